@@ -61,17 +61,21 @@ internal static class ModuleSource
 
         public sealed partial class ServerProxies
         {
-            {{modules.Where(module => !module.FromClient).Lines(1, module => $"public {module.Name}.Proxy {module.Subject} => Attach(new {module.Name}.Proxy());")}}
+            {{modules.Where(module => !module.FromClient).Lines(1, ProxyProperty)}}
         }
         """;
+
+    private static string ProxyProperty(Module module) =>
+        $"public {module.Name}.Proxy {module.Subject} => Attach(new {module.Name}.Proxy());";
 
     private static string Info(Module module, IMethodSymbol message)
     {
         var arguments = message.Parameters;
+        var writes = arguments.Join(" ", a => Write(a.Type, $"({NameOf(a.Type)})values[{a.Ordinal}]"));
         return $$"""
-            new(RmiID.Rmi_{{message.Name}}, "{{module.Subject}}", "{{message.Name}}", fromClient: {{(module.FromClient ? "true" : "false")}},
+            new(RmiID.Rmi_{{message.Name}}, "{{module.Subject}}", "{{message.Name}}", {{(module.FromClient ? "true" : "false")}},
                 [{{arguments.Join(", ", a => $"typeof({NameOf(a.Type)})")}}],
-                static (ref CPacketWriter pk, object[] values) => { {{arguments.Join(" ", a => Write(a.Type, $"({NameOf(a.Type)})values[{a.Ordinal}]"))}} },
+                static (ref CPacketWriter pk, object[] values) => { {{writes}} },
                 static pk => { {{arguments.Join(" ", a => Read(a.Type, Declare(a)))}} return [{{Names(message)}}]; }),
             """;
     }
@@ -79,7 +83,8 @@ internal static class ModuleSource
     private static string Sender(IMethodSymbol message, int index) =>
         $"public bool {message.Name}({message.Parameters.Join(", ", Declare)}) => Messages[{index}].Send(m_RmiHost, [{Names(message)}]);";
 
-    private static string Call(IMethodSymbol message) => message.Parameters.IsEmpty ? $"Rmi_{message.Name}()" : $"Receive_{message.Name}(pk)";
+    private static string Call(IMethodSymbol message) =>
+        message.Parameters.IsEmpty ? $"Rmi_{message.Name}()" : $"Receive_{message.Name}(pk)";
 
     private static string Receiver(IMethodSymbol message)
     {

@@ -46,8 +46,9 @@ internal static class SerialiserSource
     /// <summary>The public fields in declaration order, those of the base record first.</summary>
     private static IEnumerable<IFieldSymbol> FieldsOf(INamedTypeSymbol? record) => record is null
         ? []
-        : FieldsOf(record.BaseType).Concat(
-            record.GetMembers().OfType<IFieldSymbol>().Where(field => field is { IsStatic: false, DeclaredAccessibility: Accessibility.Public }));
+        : FieldsOf(record.BaseType).Concat(record.GetMembers().OfType<IFieldSymbol>().Where(Travels));
+
+    private static bool Travels(IFieldSymbol field) => field is { IsStatic: false, DeclaredAccessibility: Accessibility.Public };
 
     private static string Container(INamedTypeSymbol container)
     {

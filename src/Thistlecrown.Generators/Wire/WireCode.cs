@@ -30,7 +30,8 @@ internal static class WireCode
     public static string Refill(ITypeSymbol type, string target)
     {
         if (type.IsValueType || IsPrimitive(type)) return Read(type, target);
-        return Implements(type, "IParser") ? $"NetUtil.Read_ref<{NameOf(type)}>(pk, ref {target});" : $"NetUtil.Read_ref(pk, ref {target});";
+        if (Implements(type, "IParser")) return $"NetUtil.Read_ref<{NameOf(type)}>(pk, ref {target});";
+        return $"NetUtil.Read_ref(pk, ref {target});";
     }
 
     public static string Join<T>(this IEnumerable<T> items, string separator, Func<T, string> text) =>

@@ -4,7 +4,8 @@ namespace Thistlecrown.Protocol;
 public static partial class MessageCatalogue
 {
     /// <summary>In ascending order of number.</summary>
-    public static readonly IReadOnlyList<MessageInfo> All = [.. Modules().SelectMany(messages => messages).OrderBy(message => message.Number)];
+    public static readonly IReadOnlyList<MessageInfo> All =
+        [.. Modules().SelectMany(messages => messages).OrderBy(message => message.Number)];
 
     private static readonly Dictionary<ushort, MessageInfo> ByNumber = All.ToDictionary(message => message.Number);
 

@@ -7,7 +7,8 @@ public sealed class MessageInfo
     private readonly Func<CPacketReader, object[]> _read;
 
     internal MessageInfo(
-        Enum id, string module, string name, bool fromClient, Type[] argumentTypes, ArgumentWriter write, Func<CPacketReader, object[]> read)
+        Enum id, string module, string name, bool fromClient, Type[] argumentTypes,
+        ArgumentWriter write, Func<CPacketReader, object[]> read)
     {
         Id = id;
         Number = Convert.ToUInt16(id);
@@ -56,13 +57,13 @@ public sealed class MessageInfo
     }
 
     /// <summary>Decodes the body of a packet whose header has been read; throws a <see cref="PacketException"/> for a short one.</summary>
-    public Message Read(CPacketReader pk) => new(this, _read(pk));
+    public ReceivedMessage Read(CPacketReader pk) => new(this, _read(pk));
 
     public override string ToString() => $"{Module}.{Name} ({Number})";
 }
 
 /// <summary>A received message with its decoded arguments.</summary>
-public sealed record Message(MessageInfo Info, object[] Arguments)
+public sealed record ReceivedMessage(MessageInfo Info, object[] Arguments)
 {
     /// <summary>Leaves the arguments out, because some hold passwords.</summary>
     public override string ToString() => Info.ToString();

@@ -71,7 +71,7 @@ public class _stAbyssStageEnterAck : IWireRecord
     public CAbyssRingStage kAbyssRingStage = new(); // the current stage's opponent
     public DATA_ABYSS_RESETCOST.RESETCOUNT kAbyssRestResetCount; // resets used, key of the reset-cost row
     public uint kUserBattlePower; // the account's recorded team power
-    public bool IsRetryDungeon; // echo
+    public bool IsRetryDungeon;
 }
 
 /// <summary>An opponent in the abyss ring.</summary>
@@ -95,7 +95,7 @@ public class _stAbyssCreature : IWireRecord
     public byte kCreatureForce; // reinforcement
     public byte kCreatureTeamPos; // team position
     public byte kCreatureTeamOrder; // attack order
-    public byte kCreatureAwake; // awakening
+    public byte kCreatureAwake;
     public _vAbyssItem vEquipItems = [];
 }
 
@@ -137,7 +137,7 @@ public class _stAbyssStageEndReq : IWireRecord
     public ulong kDestCharNo;
     public _enAbyssStageResult kStageResult;
     public ulong kBattleSerialKey; // echo of the start answer's key
-    public bool bBonusCreatureClass; // set on a win by the bonus-army; false on a loss
+    public bool bBonusCreatureClass; // true on a win with the army type of the day's bonus
 }
 
 /// <summary>The server's <c>AbyssStageEnd</c>.</summary>
@@ -198,6 +198,7 @@ public partial class _vAbyssCreature : NetArrayList<_stAbyssCreature>;
 public partial class _vAbyssItem : NetArrayList<_stAbyssItem>;
 public partial class _vAbyssItemOptions : NetArrayList<_stAbyssItemOption>;
 
+/// <summary>Why an abyss-ring request was refused. A code is also the id of its text.</summary>
 public enum _enAbyssErr
 {
     enAbyssERR_Success = 0,

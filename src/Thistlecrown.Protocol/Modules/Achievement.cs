@@ -102,6 +102,7 @@ public enum _enAchieveNotice
     ACVNOTICE_REWARD = 3,
 }
 
+/// <summary>Why an achievement request was refused.</summary>
 public enum _enACVErr
 {
     Err_Success = 0,

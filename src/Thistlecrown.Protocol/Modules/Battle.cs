@@ -96,7 +96,7 @@ public class _stCreatureItem : CItem
 public class _stBattleResultReq : IWireRecord
 {
     public _stBattle stBattle = new(); // stage key and win grade
-    public bool bBonusCreatureClass; // true when more than three creatures of the fighting team belong to the bonus army type of the day
+    public bool bBonusCreatureClass; // true when at least four of the team belong to the army type of the day's bonus
 }
 
 /// <summary>The server's <c>BattleResult</c>.</summary>
@@ -150,7 +150,7 @@ public class _stBattleCreature : IWireRecord
 public class _stBattleReward : IWireRecord
 {
     public _vRewardItem vItems = [];
-    public _vRewardCreatureItem vCreatureItems = []; // the rewards, to be added to the inventory
+    public _vRewardCreatureItem vCreatureItems = []; // creatures gained
 }
 
 /// <summary>An item gained in battle.</summary>
@@ -224,7 +224,7 @@ public class _stPvPBattleSelectCreatureAck : IWireRecord
     public _vMatchCreatureInfo vMineSelectInfo = []; // own picks so far
     public _vMatchCreatureInfo vEnemySelectInfo = []; // opponent's picks so far
     public int kMineSpirit;
-    public int kEnemySpirit; // spirit points of the two sides
+    public int kEnemySpirit; // the side with more spirit acts first
     public bool bPreemtiveAttack; // true: the own side acts first
 }
 
@@ -368,7 +368,7 @@ public class _stTowerGetInfoAck : IWireRecord
     public bool bLastRewardFlag; // true: the boss floor is open
     public byte kUpdateTowerDissCount; // sweeps used
     public CGameDateTime kTowerBeginTime;
-    public CGameDateTime kTowerEndTime; // the current tower period
+    public CGameDateTime kTowerEndTime; // end of the current tower period
 }
 
 /// <summary>The server's <c>InfiniteTowerGetStageList</c>.</summary>
@@ -416,6 +416,7 @@ public enum _enPvPSelectCreatureStatus
     enSelectCreature_Complete = 1,
 }
 
+/// <summary>Why a battle request was refused. A code is also the id of its text.</summary>
 public enum _enBattleError
 {
     ERR_Success = 0,

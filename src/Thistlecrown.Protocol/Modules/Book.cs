@@ -45,7 +45,7 @@ public class _stBookRewardReq : IWireRecord
 /// <summary>The server's <c>BookReward</c>.</summary>
 public class _stBookRewardAck : IWireRecord
 {
-    public uint kRewardID; // story
+    public uint kRewardID;
     public _enWealthType kWealthType; // currency granted
     public ulong kWealthPlusCount; // amount granted
     public ulong kWealthCurrCount; // that currency's balance
@@ -60,6 +60,7 @@ public class _stBookErr : IWireRecord
 public partial class _vCreatureID : NetArrayList<DATA_CREATURE_NEWVER._enIndex>;
 public partial class _vBookStoryIDs : NetArrayList<DATA_BOOK_STORY._enBookStory>;
 
+/// <summary>Why a collection-book request was refused.</summary>
 public enum _enBookErr
 {
     enBookErr_Success = 0,

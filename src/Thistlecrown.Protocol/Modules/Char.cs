@@ -58,7 +58,7 @@ internal interface IChar_AG2CL
 /// <summary>One character of an account.</summary>
 public class _stCharList : IWireRecord
 {
-    public CChar kChar = new(); // the character record
+    public CChar kChar = new();
 }
 
 /// <summary>The client's <c>CharCreate</c>.</summary>

@@ -52,6 +52,7 @@ public class _stChargeError : IWireRecord
     public _enChargeError enError;
 }
 
+/// <summary>Why a charge request was refused.</summary>
 public enum _enChargeError
 {
     ERR_Success = 0,

@@ -125,7 +125,7 @@ public enum _enGuildChatResult
 {
     eGUILDCHAT_SUCCESS = 0,
     eGUILDCHAT_NOTGUILD = 6496,
-    eGUILDCHAT_NOTABLEushort = 6515, // spelled so
+    eGUILDCHAT_NOTABLEushort = 6515,
 }
 
 public enum _enSystemChatType
@@ -133,7 +133,7 @@ public enum _enSystemChatType
     WHISPER_NOT_USER = 1,
     NOTICE = 2,
     SERVER_INSPECT = 3,
-    _MAX_ = 4, // no value 0
+    _MAX_ = 4,
 }
 
 public enum _enChatGetItemFromContent

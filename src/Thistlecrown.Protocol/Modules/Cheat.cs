@@ -115,7 +115,7 @@ public class _stCheatAllCreatureExpUpAck : IWireRecord
 /// <summary>The server's <c>CheatAllCreatureForceUp</c>.</summary>
 public class _stCheatAllCreatureForceUp : IWireRecord
 {
-    public _vCreatureDetail vCreature = []; // the answer of CheatAllCreatureForceUp
+    public _vCreatureDetail vCreature = [];
 }
 
 /// <summary>The server's <c>CheatAllEquipItemForceUp</c>.</summary>
@@ -131,6 +131,7 @@ public enum _enCheatAddItem
     _enCheatAddItem_Creature = 2,
 }
 
+/// <summary>Why a cheat request was refused.</summary>
 public enum _enCheatError
 {
     enCheatError_None = 0,

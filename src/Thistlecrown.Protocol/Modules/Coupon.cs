@@ -35,6 +35,7 @@ public class _stCouponError : IWireRecord
     public _enCouponErr enError;
 }
 
+/// <summary>Why a coupon request was refused. A code is also the id of its text.</summary>
 public enum _enCouponErr
 {
     eCouponERR_Success = 0,

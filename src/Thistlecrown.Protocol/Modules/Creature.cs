@@ -169,7 +169,7 @@ public class _stCreatureUnEquipAck : IWireRecord
     public int kUnEquipPos;
     public ulong kResultGold;
     public ulong kResultDia;
-    public ulong kResultUnEquipWealth; // balances of gold, diamonds and unequip tickets after paying
+    public ulong kResultUnEquipWealth; // unequip tickets after paying
 }
 
 /// <summary>The client's <c>CreatureSwapEquipItem</c>.</summary>
@@ -362,7 +362,7 @@ public class _stCreatureHiddenAwakeAck : IWireRecord
 {
     public CCreature cNewCreature = new(); // the creature and its new table key
     public ulong kUpdateGold;
-    public ulong kUpdateAbyssStone; // balances
+    public ulong kUpdateAbyssStone;
 }
 
 /// <summary>The server's <c>ErrorCreature</c>.</summary>
@@ -374,6 +374,7 @@ public class _stCreatureError : IWireRecord
 public partial class _vCreatureLock : NetArrayList<_stCreatureLock>;
 public partial class _vCreatureMeterial : NetArrayList<_stCreatureMaterial>;
 
+/// <summary>Why a creature request was refused. A code is also the id of its text.</summary>
 public enum _enCreatureError
 {
     ERR_Success = 0,

@@ -78,6 +78,7 @@ public class _stDailyDungeonError : IWireRecord
 
 public partial class _vMapState : NetArrayList<DATA_MAP_STAGE._enMapStage>;
 
+/// <summary>Why a daily-dungeon request was refused. A code is also the id of its text.</summary>
 public enum _enDailyDungeonError
 {
     ERR_Success = 0,

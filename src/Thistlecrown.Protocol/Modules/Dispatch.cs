@@ -141,6 +141,7 @@ public class _stDispatchError : IWireRecord
 public partial class _vDispatch : NetArrayList<CDispatch>;
 public partial class _vCharNo : NetArrayList<ulong>;
 
+/// <summary>Why a dispatch request was refused. A code is also the id of its text.</summary>
 public enum _enDispatchErr
 {
     enDisERR_Success = 0,

@@ -202,6 +202,7 @@ public class _stEventError : IWireRecord
 
 public partial class _vEventAchieve : NetArrayList<CEventAchieve>;
 
+/// <summary>Why an event request was refused. A code is also the id of its text.</summary>
 public enum _enEventErr
 {
     eEventERR_Success = 0,

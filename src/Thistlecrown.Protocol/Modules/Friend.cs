@@ -67,7 +67,7 @@ public class CFriend : IWireRecord
     public DATA_VIP._enVIPGrade kVIPLevel;
     public DATA_CREATURE_NEWVER._enIndex kCreatureID; // the friend's leader creature
     public _enFriendState kFriendState;
-    public CGameDateTime kGameLastLogonTime; // last log-on
+    public CGameDateTime kGameLastLogonTime;
     public CGameDateTime kHeartSendTime; // last heart sent
     public CGameDateTime kHeartRecvTime; // last heart received
 }
@@ -164,7 +164,7 @@ public class _stFriendRecommendListAck : IWireRecord
 /// <summary>The client's <c>FriendSearch</c>.</summary>
 public class _stFriendSearchReq : IWireRecord
 {
-    public string kSearchCharName = ""; // empty when constructed
+    public string kSearchCharName = "";
 }
 
 /// <summary>The server's <c>FriendSearch</c>.</summary>
@@ -293,6 +293,7 @@ public enum _enFriendAlram
     _enFriendAlram_FriendAcc = 2,
 }
 
+/// <summary>Why a friend request was refused. A code is also the id of its text.</summary>
 public enum _enFriendErr
 {
     enFriendERR_Success = 0,

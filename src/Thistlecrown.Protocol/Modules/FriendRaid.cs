@@ -146,7 +146,7 @@ public class _stFriendRaid_RewardAck : IWireRecord
 /// <summary>A participant of a friend raid.</summary>
 public class CFriendRaidJoinUser : IWireRecord
 {
-    public ulong kCharNo; // character number
+    public ulong kCharNo;
     public string kCharName = "";
     public DATA_CREATURE_NEWVER._enIndex kReaderCreatureID; // leader creature
     public ushort kCharLevel;
@@ -189,6 +189,7 @@ public enum _enFriendRaidState
     FRIENDRAID_COMPLETE = 4,
 }
 
+/// <summary>Why a friend-raid request was refused. A code is also the id of its text.</summary>
 public enum _enFriendRaidErr
 {
     Err_Success = 0,

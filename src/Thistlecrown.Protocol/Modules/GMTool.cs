@@ -26,7 +26,7 @@ internal interface IGMTool_AG2CL
 public class _stGMLogon : IWireRecord
 {
     public string sID = "";
-    public string sPW = ""; // the game master's account name and password
+    public string sPW = "";
 }
 
 /// <summary>The server's <c>GM_Logon</c>.</summary>

@@ -30,6 +30,7 @@ public class _stRewardGuerrillaReq : IWireRecord;
 /// <summary>The server's <c>RewardGuerrilla</c>.</summary>
 public class _stRewardGuerrillaAck : IWireRecord;
 
+/// <summary>Why a guerrilla request was refused.</summary>
 public enum _enGuerrillaError
 {
     enGuerrillaError_MAX = 0,

@@ -82,7 +82,7 @@ public class CGuild : IWireRecord
     public string kGuildName = "";
     public string kGuildCaptainName = ""; // captain's name
     public DATA_GUILD_MAIN._enGuildLv kGuildLevel;
-    public int kGuildExp; // experience
+    public int kGuildExp;
     public byte kGuildMark; // emblem number
     public _enGuildJoinMethod kJoinMethod;
     public byte kCurrMemberCount;
@@ -93,7 +93,7 @@ public class CGuild : IWireRecord
 public class CGuildDetail : CGuild
 {
     public string kGuildNotice = "";
-    public string kGuildDesc = ""; // description
+    public string kGuildDesc = "";
     public byte kAttendanceCount;
     public _vGuildMembers vMembers = [];
 }
@@ -101,13 +101,13 @@ public class CGuildDetail : CGuild
 /// <summary>A member of a guild, or an applicant.</summary>
 public class CGuildMember : IWireRecord
 {
-    public ulong kCharNo; // character number
+    public ulong kCharNo;
     public string kCharName = "";
-    public ulong kCharExp; // experience
+    public ulong kCharExp;
     public ushort kCharLevel;
     public DATA_VIP._enVIPGrade kCharVIPLevel;
     public DATA_CREATURE_NEWVER._enIndex kLeaderCreatureID;
-    public CGameDateTime kLastLogonTime; // last log-on
+    public CGameDateTime kLastLogonTime;
     public _enGuildMemberState kMemberState;
     public _enGuildMemberAccessState kAccessState;
     public int kUserTributeExp; // tribute experience
@@ -383,7 +383,7 @@ public class _stGuildAttendanceAck : IWireRecord
 {
     public uint kGuildTributeKind;
     public ulong kResultGold;
-    public ulong kResultDia; // balances after paying
+    public ulong kResultDia; // diamonds after paying
     public int kResultUserTirbuteExp; // the member's tribute experience
     public int kResultGuildTributeExp; // the guild's experience
     public DATA_GUILD_MAIN._enGuildLv kResultGuildLevel;
@@ -431,6 +431,7 @@ public enum _enGuildMemberAccessState
     eAccess_Yes = 1,
 }
 
+/// <summary>Why a guild request was refused. A code is also the id of its text.</summary>
 public enum _enGuildErr
 {
     enGuildERR_Success = 0,

@@ -34,7 +34,7 @@ public class _stGuildRaidInfoReq : IWireRecord;
 public class _stGuildRaidInfoAck : IWireRecord
 {
     public CGameDateTime kStartDate;
-    public CGameDateTime kEndDate; // the raid period
+    public CGameDateTime kEndDate; // end of the raid period
     public CGuildRaidInfo kGuildRaidInfo = new(); // the guild's scores
     public CGuildRaidUserInfo kGuildRaidUserInfo = new(); // the account's raid state and tickets
     public byte kGuildRaidDay; // the raid day; the raids of the day are the DATA_GUILDRAID rows whose SetDay equals it
@@ -52,7 +52,7 @@ public class CGuildRaidInfo : IWireRecord
 /// <summary>The account's own standing in the guild raid.</summary>
 public class CGuildRaidUserInfo : IWireRecord
 {
-    public ulong kCharNo; // character number
+    public ulong kCharNo;
     public _enGuildRaidRewardState kGuildRaidRewardState;
     public ulong kGuildRaidScore;
     public byte kGuildRaidPlayCount;
@@ -144,7 +144,7 @@ public class _stGuildRaidGetRewardReq : IWireRecord;
 public class _stGuildRaidGetRewardAck : IWireRecord
 {
     public ulong kAddToken;
-    public ulong kUpdateToken; // guild tokens earned and the balance after
+    public ulong kUpdateToken; // guild-token balance after
 }
 
 /// <summary>The server's <c>GuildRaidUpdateData</c>.</summary>
@@ -174,6 +174,7 @@ public enum _enGuildRaidRankType
     enGuildRaidRankType_Member_Hard = 4,
 }
 
+/// <summary>Why a guild-raid request was refused. A code is also the id of its text.</summary>
 public enum _enGuildRaidError
 {
     enGuildRaidError_Faild = 0,

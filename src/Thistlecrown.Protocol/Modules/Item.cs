@@ -36,8 +36,8 @@ public class _stReqRunePageResult : IWireRecord
 /// <summary>One page of runes.</summary>
 public class CRunePage : IWireRecord
 {
-    public byte nPageIndex; // page number
-    public _vItemKey vRunes = []; // item keys
+    public byte nPageIndex;
+    public _vItemKey vRunes = [];
 }
 
 /// <summary>The client's <c>RuneEquip</c>.</summary>
@@ -122,7 +122,7 @@ public class _stMaterialItemGenerationAck : IWireRecord
 {
     public ulong kUpdateGold; // gold balance
     public ulong kNewMaterialItemKey; // the made material item
-    public DATA_ITEM_NEW.enIndex kNewMaterialItemID; // of the made item
+    public DATA_ITEM_NEW.enIndex kNewMaterialItemID;
     public ushort kNewMateiralItemLot; // count of the made material now held
     public ulong kMaterialItemKey; // the source material item
     public ushort kMateiralItemLot; // count of the source left; 0 when it is used up
@@ -137,6 +137,7 @@ public class _stItemError : IWireRecord
 public partial class _vRunePage : NetArrayList<CRunePage>;
 public partial class _vRuneEquipInfo : NetArrayList<_stRuneEquipInfo>;
 
+/// <summary>Why an item request was refused.</summary>
 public enum _enItemError
 {
     enItemError_Success = 0,

@@ -53,6 +53,7 @@ public class _stItemEquipError : IWireRecord
     public _enItemEquipErr enError;
 }
 
+/// <summary>Why an equipment request was refused. A code is also the id of its text.</summary>
 public enum _enItemEquipErr
 {
     eErr_Success = 0,

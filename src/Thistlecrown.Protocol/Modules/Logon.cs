@@ -51,7 +51,7 @@ internal interface ILogon_AG2CL
 public class _stUserLogonReq : IWireRecord
 {
     public string kUserID = "";
-    public string kUserPW = ""; // password
+    public string kUserPW = "";
     public int nServiceCode;
     public int nClientVer;
 }
@@ -106,8 +106,8 @@ public class _stUserLogon_UserIDCheckAck : IWireRecord
 /// <summary>The client's <c>Vesk_UserLogon_AccessInfo</c>.</summary>
 public class _stUserLogon_AccessInfoReq : IWireRecord
 {
-    public string sModelName = ""; // device model
-    public string sDeviceID = ""; // device identifier
+    public string sModelName = "";
+    public string sDeviceID = "";
     public _enCountryCode eCountryCode;
     public _enAccessMethod eAccessMethod;
     public string sUserID = "";
@@ -188,7 +188,7 @@ public class _stUserLogonResultData : IWireRecord
     public string ReconnectIP = ""; // address for a later reconnect
     public int ReconnectPort;
     public ulong ReconnectKey;
-    public ulong ReconnectKey2; // the two reconnect keys
+    public ulong ReconnectKey2;
     public _enLogonAccessMethod enLogonAccessMethod;
 }
 

@@ -43,10 +43,10 @@ public class _stMailListAck : IWireRecord
 public class CMail : IWireRecord
 {
     public ulong kMailKey;
-    public int kSenderNo; // sender number
+    public int kSenderNo;
     public string sFromCharName = ""; // sender's name
     public int kTitleNo; // title string id
-    public string sTitle = ""; // title text
+    public string sTitle = "";
     public _enMailCreateType kMailCreateContent;
     public _enGiveType kGiveType;
     public DATA_ITEM_NEW.enIndex kItemID;
@@ -55,7 +55,7 @@ public class CMail : IWireRecord
     public ulong kWealthCount; // currency amount
     public byte kKeepMail; // keep flag
     public CGameDateTime kRestDate; // expiry
-    public string kTransactionID = ""; // transaction text
+    public string kTransactionID = "";
 }
 
 /// <summary>The client's <c>MailRead</c>.</summary>
@@ -80,7 +80,7 @@ public class _stMailReadAck : IWireRecord
     public _vExistItem vItemBoxLotChangeItem = []; // owned items whose count grew
     public ulong kIncCharKey;
     public CGameDateTime kKeyRefleshTime;
-    public string kTransactionID = ""; // empty when constructed
+    public string kTransactionID = "";
     public _enMailCreateType kCreateMailType;
 }
 
@@ -119,7 +119,7 @@ public class _stMailGiven : IWireRecord
     public CItem kAddItem = new();
     public _enWealthType kWealthType;
     public ulong kWealthCount; // the balance of that currency after collecting
-    public string kTransactionID = ""; // empty when constructed
+    public string kTransactionID = "";
     public _enMailCreateType kCreateMailType;
 }
 
@@ -141,6 +141,7 @@ public enum _enGiveType
     eMAIL_GIVETYPE_CREATURE = 3,
 }
 
+/// <summary>Why a mail request was refused.</summary>
 public enum _enMailError
 {
     enMailError_Success = 0,

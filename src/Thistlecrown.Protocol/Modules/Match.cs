@@ -76,9 +76,9 @@ public class _stAdvertisingViewAck : IWireRecord
     public CGameDateTime kAdvTrialKeyDate;
     public CGameDateTime kAdvBattleKeyDate;
     public CGameDateTime kAdvFriendRaidRewardDate;
-    public CGameDateTime kAdvFriendRaidCreateDate; // the four ends of the advertisement cool-downs
+    public CGameDateTime kAdvFriendRaidCreateDate;
     public ulong kUpdateRaidJoinTicket;
-    public ulong kUpdateRaidTicket; // friend-raid join and creation tickets after the reset
+    public ulong kUpdateRaidTicket; // friend-raid creation tickets after the reset
     public ulong kUpdatePvPKey; // arena tickets after
     public byte nUpdateTrialKey; // daily-dungeon entries left after
     public _enAdvertisingType enAdvertisingType; // echo of the request
@@ -98,6 +98,7 @@ public enum _enAdvertisingType
     enAdv_Trial_Key = 3,
 }
 
+/// <summary>Why a match request was refused.</summary>
 public enum _enMatchError
 {
     enMatch_Success = 0,

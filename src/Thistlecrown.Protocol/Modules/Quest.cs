@@ -105,6 +105,7 @@ public enum _enQuestState
     QUEST_STOP = 4,
 }
 
+/// <summary>Why a quest request was refused.</summary>
 public enum _enQuestErr
 {
     Err_Success = 0,

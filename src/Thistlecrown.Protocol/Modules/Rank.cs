@@ -37,7 +37,7 @@ public class _stGetRankInfoListAck : IWireRecord
 {
     public ulong kCharNo; // the requesting account
     public CGameDateTime kRankStartDate;
-    public CGameDateTime kRankEndDate; // the season
+    public CGameDateTime kRankEndDate; // end of the season
     public _stRankInfoList kTopRankInfoList = new();
     public _stRankInfoList kFriendRankInfoList = new();
 }
@@ -172,6 +172,7 @@ public enum _enRankType
     eRANKTYPE_GROUP = 3,
 }
 
+/// <summary>Why a rank request was refused.</summary>
 public enum _enRankError
 {
     enRank_Success = 0,

@@ -130,12 +130,12 @@ public class _stOTShopCategoryInfoAck : IWireRecord
 /// <summary>One goods of the operator shop, which the server defines.</summary>
 public class COPToolShopGood : IWireRecord
 {
-    public ulong kOTShopGoodID; // goods key
+    public ulong kOTShopGoodID;
     public WEB_SHOP_CATEGORY._enWebUI_Category kCategoryType;
     public string kOTShopGoodName = "";
     public string kOTShopGoodEventBanner = "";
-    public string kOTShopGoodDesc = ""; // description
-    public string kOTShopGoodDetail = ""; // detail text
+    public string kOTShopGoodDesc = "";
+    public string kOTShopGoodDetail = "";
     public byte kUseBanner; // banner flag
     public WEB_SHOP_RESET_TIME_ENUM._enWebUI_Reset kReSetType;
     public int kResetCount;
@@ -216,9 +216,10 @@ public enum _enShopCountryCode
     enShopCountryCode_China = 2,
     enShopCountryCode_Korea = 3,
     enShopCountryCode_SouthEastAsia = 4,
-    enShopCountryCode_Max = 5, // the member for 1 has no Shop in its name
+    enShopCountryCode_Max = 5,
 }
 
+/// <summary>Why a shop request was refused. A code is also the id of its text.</summary>
 public enum _enShopError
 {
     enShopError_Success = 0,

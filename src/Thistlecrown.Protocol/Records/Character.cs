@@ -3,8 +3,8 @@ namespace Thistlecrown.Protocol;
 /// <summary>A character's name and level.</summary>
 public class CCharBase : IWireRecord
 {
-    public string m_CharName = ""; // character name
-    public string m_CharDesc = ""; // character description
+    public string m_CharName = "";
+    public string m_CharDesc = "";
     public ushort m_CharLevel; // account level
     public ulong m_CharExp; // account experience
 }
@@ -12,12 +12,12 @@ public class CCharBase : IWireRecord
 /// <summary>The character as the log-on sends it: balances, sizes, guild standing and cool-downs.</summary>
 public class CChar : CCharBase
 {
-    public ulong m_CharNo; // character number
+    public ulong m_CharNo;
     public ulong m_UserNo; // user (account) number
-    public byte m_CharSlot; // character slot
+    public byte m_CharSlot;
     public ulong m_Gold;
     public ulong m_Heart;
-    public ulong m_Dia; // diamonds
+    public ulong m_Dia;
     public ulong m_Key;
     public ulong m_DualTicket; // PvP tickets
     public ulong m_Feather;
@@ -30,16 +30,16 @@ public class CChar : CCharBase
     public ulong m_GuildToken;
     public ulong m_EventAsset; // event currency
     public ulong m_FriendRaidTicket; // friend-raid creation tickets
-    public ulong m_FriendRaidJoinTicket; // friend-raid join tickets
-    public ulong m_FriendRaidPoint; // friend-raid points
-    public byte m_FriendRaidGrade; // friend-raid grade
-    public CGameDateTime m_FriendRaidRefresh; // friend-raid refresh time
+    public ulong m_FriendRaidJoinTicket;
+    public ulong m_FriendRaidPoint;
+    public byte m_FriendRaidGrade;
+    public CGameDateTime m_FriendRaidRefresh;
     public uint m_FightPower; // combat power of the team in use
     public uint m_PVPFightPower; // combat power of the arena team
     public CGameDateTime m_DualTicketLastDate; // last PvP ticket refill
     public byte m_PvPRewardFlag; // arena reward state (0 = reward waiting, 1 = none)
     public byte m_RealTimePvPRewardFlag; // real-time PvP reward state
-    public _enGuildRaidRewardState m_GuildRaidRewardState; // guild-raid reward state
+    public _enGuildRaidRewardState m_GuildRaidRewardState;
     public CGameDateTime m_CharKeyLastRefresh; // last key refill
     public DATA_CREATURE_TEAM_TYPE._enCreatureTeamType m_CharCreatureTeam; // the server's current team
     public CLeaderCreature m_kLeader = new(); // leader creature (id and key)
@@ -49,16 +49,16 @@ public class CChar : CCharBase
     public DATA_INV_EXPAND_CREATURE._enCreatureExpand m_CreatureInvExpandID; // creature inventory expansion step
     public DATA_MAP_STAGE._enMapStage m_LastBattleStage; // last stage fought
     public DATA_VIP._enVIPGrade m_CharVIPLevel; // VIP grade
-    public ulong m_CharVIPExp; // VIP experience
+    public ulong m_CharVIPExp;
     public _vCharTutorialLevel m_vTutorialLevel = []; // cleared tutorial levels
     public ulong m_GuildKey;
     public _enGuildMemberState m_CharGuildState; // guild role
     public string m_GuildName = "";
-    public int m_GuildExp; // guild experience
+    public int m_GuildExp;
     public DATA_GUILD_TRIBUTE._enTributeEnum m_GuildBuffKind; // guild buff tribute
     public CGameDateTime m_GuildBuffEndTime;
     public CGameDateTime m_GuildAttendanceTime; // last guild attendance
-    public ulong m_GuildRaidTicket; // guild-raid tickets
+    public ulong m_GuildRaidTicket;
     public byte m_Ceiling; // card-draw ceiling counter
     public CGameDateTime m_TowerDissRefresh; // refresh time of the tower counter below
     public byte m_kTowerDissCount; // tower counter

@@ -15,7 +15,7 @@ public class CCreatureDetail : CCreature
     public byte kCreatureForce; // reinforcement count
     public int kCreatureForceFail; // failed reinforcements
     public byte kCreatureLevel;
-    public ulong kCreatureExp; // experience
+    public ulong kCreatureExp;
     public DATA_CREATURE_TEAM_TYPE._enCreatureTeamType kCreatureUseTeam;
     public _vCreatureEquipItems vEquipItems = [];
     public byte kCreatureLock; // lock flag, non-zero when locked

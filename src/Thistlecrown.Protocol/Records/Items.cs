@@ -6,17 +6,17 @@ public class CItem : IWireRecord
     public ulong m_ItemKey; // unique key of the owned item
     public DATA_ITEM_NEW.enIndex m_ItemID;
     public DATA_ITEM_STORAGE_TYPE._enItemStorageType m_ItemStorageType;
-    public ushort m_ItemStoragePos; // storage position
-    public ushort m_ItemLot; // count
+    public ushort m_ItemStoragePos;
+    public ushort m_ItemLot;
     public _vItemOptions m_ItemOptions = [];
 }
 
 /// <summary>One option of an item.</summary>
 public class CItemOption : IWireRecord
 {
-    public byte m_OptionNo; // option number
+    public byte m_OptionNo;
     public DATA_ITEM_OPTION._enItemOption m_OptionID;
-    public int m_OptionCreator; // creator value
+    public int m_OptionCreator;
     public byte m_OptionInt; // small value
     public uint m_OptionBigint; // large value
 }
