@@ -48,8 +48,7 @@ public sealed class Clip : Asset
     {
         Tracks.RemoveAll(track => track.Path == path && track.Channel == channel);
         Tracks.Add(new ClipTrack { Path = path, Channel = channel, Curve = curve });
-        foreach (var key in curve.Keys)
-            Length = Math.Max(Length, key.Time);
+        Length = Math.Max(Length, curve.EndTime);
         return this;
     }
 }

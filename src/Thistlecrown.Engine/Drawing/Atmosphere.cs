@@ -19,8 +19,15 @@ public static class Atmosphere
     public static float FogEnd { get; set; } = 300;
     public static Color Ambient { get; set; } = Color.White;
 
+    internal static Vector4 FogValue => FogKind switch
+    {
+        FogKind.Exponential => new Vector4(1, 0, FogDensity, 0),
+        FogKind.ExponentialSquared => new Vector4(1, 0, 0, FogDensity),
+        _ => new Vector4(FogEnd, -1, 0, 0) / Math.Max(FogEnd - FogStart, 0.001f),
+    };
+
     /// <summary>Clears the air for a new scene.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         HasFog = false;
         Ambient = Color.White;

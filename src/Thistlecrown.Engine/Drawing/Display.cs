@@ -18,14 +18,27 @@ public static class Display
     /// <summary>What the game asked for. A desktop window stays a window.</summary>
     public static bool WantsFullScreen { get; set; }
 
-    /// <summary>What the game asked for. A desktop keeps its own screen saver settings.</summary>
-    public static bool WantsToStayAwake { get; set; }
+    /// <summary>What the game asked for. Every level draws alike.</summary>
+    public static int QualityLevel { get; set; }
 
     /// <summary>Turns the scene into a draw list, which is valid until the next call.</summary>
     public static DrawList BuildFrame() => _builder.Build();
 
     internal static void Present()
     {
+        TellCameras(Hook.PreRender);
         if (BackEnd.WantsFrame) BackEnd.Draw(BuildFrame());
+        TellCameras(Hook.PostRender);
+    }
+
+    private static void TellCameras(Hook hook)
+    {
+        var cameras = SceneCamera.All;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var components = cameras[i].Owner.Components;
+            for (var j = 0; j < components.Count; j++)
+                if (components[j].IsRunning) components[j].Call(hook);
+        }
     }
 }

@@ -76,7 +76,8 @@ public sealed class DrawList
         if (_greyScreen != null && !_greyScreen.Enabled) _greyScreen = null;
 
         var background = _greyScreen != null ? _greyScreen.Apply(camera.Background) : camera.Background;
-        _passes.Add(new Pass(camera.ViewMatrix, camera.ProjectionMatrix, camera.DrawsBackground ? background : null, _batches.Count, 0));
+        _passes.Add(new Pass(
+            camera.ViewMatrix, camera.ProjectionMatrix, camera.DrawsBackground ? background : null, Atmosphere.FogColor, _batches.Count, 0));
     }
 
     internal void BeginDrawable(in Matrix4x4 matrix)

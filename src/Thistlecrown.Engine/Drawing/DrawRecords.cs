@@ -27,7 +27,7 @@ public enum Shading
     /// <summary>Plain, then turned to grey. Value: X is added to the brightness.</summary>
     Grey,
 
-    /// <summary>Plain, then faded into the fog of the pass.</summary>
+    /// <summary>Plain, then faded into the fog colour of the pass. At distance d, (X + Y·d) · exp(−Z·d − (W·d)²) of the value is left.</summary>
     Fog,
 
     /// <summary>The colour alone, with a round window. Value: centre (X, Y), radius (Z) and hardness of the rim (W).</summary>
@@ -38,7 +38,7 @@ public enum Shading
 public record struct Batch(Texture Texture, Shading Shading, Vector4 Value, Rect? Clip, int FirstVertex, int VertexCount);
 
 /// <summary>What one camera draws: its batches, over a background when it has one.</summary>
-public record struct Pass(Matrix4x4 View, Matrix4x4 Projection, Color? Background, int FirstBatch, int BatchCount);
+public record struct Pass(Matrix4x4 View, Matrix4x4 Projection, Color? Background, Color FogColor, int FirstBatch, int BatchCount);
 
 /// <summary>
 /// A drawable's place among those of one camera. The fields are compared in turn and the lower is drawn first, except that the greater
