@@ -2,11 +2,12 @@ namespace Thistlecrown.Engine.Tests;
 
 public sealed class ClipTests : PresentationTest
 {
-    private readonly ClipPlayer player = SceneObject.Spawn("Puppet").Add<ClipPlayer>();
+    private readonly ClipPlayer player;
     private readonly SceneObject arm;
 
     public ClipTests()
     {
+        player = SceneObject.Spawn("Puppet").Add<ClipPlayer>();
         arm = player.Owner.AddChild("Arm");
         arm.LocalPosition = new Vector3(0, 3, 0);
         player.Add("Attack", new Clip().SetCurve("Arm", ClipChannel.PositionX, Curve.Line(0, 0, 1, 10)));
@@ -54,5 +55,6 @@ public sealed class ClipTests : PresentationTest
         ArmIsAt(10, 3);
     }
 
-    private void ArmIsAt(float x, float y) => Assert.True(Vector3.Distance(new(x, y, 0), arm.LocalPosition) < 0.01f, $"{arm.LocalPosition}");
+    private void ArmIsAt(float x, float y) =>
+        Assert.True(Vector3.Distance(new(x, y, 0), arm.LocalPosition) < 0.01f, $"{arm.LocalPosition}");
 }

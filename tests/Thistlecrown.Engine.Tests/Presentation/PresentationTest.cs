@@ -1,15 +1,9 @@
 namespace Thistlecrown.Engine.Tests;
 
-/// <summary>A test on an empty scene, which it leaves empty again.</summary>
-public abstract class PresentationTest : IDisposable
+/// <summary>A test that runs in frames of a round length, and may look through a camera.</summary>
+public abstract class PresentationTest : EngineTest
 {
     protected const float Tick = 0.05f;
-
-    public void Dispose()
-    {
-        foreach (var root in Scenes.Roots.ToArray()) root.DestroyNow();
-        (Gestures.Enabled, Gestures.IsCovered, Mixer.Current) = (false, null, null);
-    }
 
     protected static void Run(float seconds)
     {

@@ -2,9 +2,13 @@ namespace Thistlecrown.Engine.Tests;
 
 public sealed class SoundTests : PresentationTest
 {
-    private readonly SoundSource source = SceneObject.Spawn("Speaker").Add<SoundSource>();
+    private readonly SoundSource source;
 
-    public SoundTests() => source.Sound = new Sound { SampleRate = 100, Samples = [.. Enumerable.Repeat((short)16384, 100)] };
+    public SoundTests()
+    {
+        source = SceneObject.Spawn("Speaker").Add<SoundSource>();
+        source.Sound = new Sound { SampleRate = 100, Samples = [.. Enumerable.Repeat((short)16384, 100)] };
+    }
 
     [Fact]
     public void A_sound_takes_its_time_without_a_device()
