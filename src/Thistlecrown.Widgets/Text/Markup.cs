@@ -24,6 +24,19 @@ public static class Markup
         return string.Concat(letters.Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
     }
 
+    /// <summary>The text with every colour that it leaves open closed, so that none runs on into what follows.</summary>
+    public static string Closed(string text)
+    {
+        var open = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (ColorAt(text.AsSpan(i)) != null) open++;
+            else if (open > 0 && text.AsSpan(i).StartsWith(ColorEnd)) open--;
+        }
+
+        return text + string.Concat(Enumerable.Repeat(ColorEnd, open));
+    }
+
     internal static void Parse(ReadOnlySpan<char> text, bool usesMarkup, List<Letter> letters)
     {
         letters.Clear();
