@@ -23,7 +23,7 @@ public abstract class Table(string fileName, int version, int rowSize) : IDataRe
     public abstract bool LoadFrom(Func<string, byte[]?> findFile);
 
     /// <summary>Makes this table's file.</summary>
-    /// <exception cref="InvalidDataException">A key repeats, a text or array doesn't fit, or a value is no member of its enumeration.</exception>
+    /// <exception cref="InvalidDataException">A key repeats, a text or array doesn't fit, or a member is unknown.</exception>
     public abstract byte[] Write(IEnumerable<object> rows, DATA_MODE mode = DATA_MODE.DATA_MODE_NORMAL);
 
     public override string ToString() => Name;

@@ -29,7 +29,16 @@ public sealed partial class SceneObject
         return all;
     }
 
-    public T Add<T>() where T : Component, new() => (T)Add(new T());
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    /// <summary>Attaches a component that was made with <c>new</c> and belongs to no object yet.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        component.Owner = this;
+        components.Add(component);
+        component.Sync();
+        return component;
+    }
 
     public Component Add(Type type) => Add((Component)Activator.CreateInstance(type, nonPublic: true)!);
 
@@ -99,14 +108,6 @@ public sealed partial class SceneObject
             [var only] => argument is null || only.ParameterType.IsInstanceOfType(argument),
             _ => false,
         }) ?? FindReceiver(type.BaseType, name, argument);
-    }
-
-    private Component Add(Component component)
-    {
-        component.Owner = this;
-        components.Add(component);
-        component.Sync();
-        return component;
     }
 
     private void Collect<T>(List<T> found, bool inactiveToo) where T : class

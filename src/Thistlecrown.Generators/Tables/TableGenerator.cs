@@ -18,9 +18,9 @@ public sealed class TableGenerator : IIncrementalGenerator
         context.RegisterSourceOutput(Marked(context, "HashedAttribute"), CheckHashes);
     }
 
-    private static IncrementalValuesProvider<INamedTypeSymbol> Marked(IncrementalGeneratorInitializationContext context, string attribute) =>
+    private static IncrementalValuesProvider<INamedTypeSymbol> Marked(IncrementalGeneratorInitializationContext context, string name) =>
         context.SyntaxProvider.ForAttributeWithMetadataName(
-            "Thistlecrown.Tables." + attribute, (_, _) => true, (found, _) => (INamedTypeSymbol)found.TargetSymbol);
+            "Thistlecrown.Tables." + name, (_, _) => true, (found, _) => (INamedTypeSymbol)found.TargetSymbol);
 
     private static void AddTable(SourceProductionContext output, INamedTypeSymbol row)
     {

@@ -19,7 +19,7 @@ public static class TextFile
 
     public static string PrivacyPolicyNameOf(TextLanguage language) => "PrivatePolicy" + TermsSuffix(language);
 
-    /// <summary>Reads a text table. A damaged file is logged and gives the entries before the damage; a repeated id keeps its first text.</summary>
+    /// <summary>A damaged file is logged and gives the entries before the damage; a repeated id keeps its first text.</summary>
     public static Dictionary<int, string> Read(byte[] bytes, string name)
     {
         var texts = new Dictionary<int, string>();

@@ -48,7 +48,7 @@ public sealed partial class TextSource
         foreach (var (language, text) in Columns.Zip(texts))
         {
             if (string.IsNullOrWhiteSpace(text)) return $"id {id} has no {language} text";
-            if (!Placeholders(text).SetEquals(Placeholders(texts[0]))) return $"id {id} has other placeholders in {language} than in English";
+            if (!Placeholders(text).SetEquals(Placeholders(texts[0]))) return $"id {id} has other placeholders in {language}";
         }
 
         _entries.Add((kind, id), new Entry(place, texts));
