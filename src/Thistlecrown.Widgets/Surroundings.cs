@@ -11,6 +11,10 @@ internal struct Surroundings
 
     private int version;
 
+    public readonly float WidgetAlpha => Widget != null ? Widget.ChainAlpha : 1;
+
+    public readonly float PanelAlpha => Panel != null ? Panel.ChainAlpha : 1;
+
     public static void Invalidate() => treeVersion++;
 
     public static ref Surroundings Refreshed(ref Surroundings known, Component of)

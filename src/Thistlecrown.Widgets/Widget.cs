@@ -57,7 +57,7 @@ public class Widget : Drawable
     }
 
     /// <summary>The opacity on screen, after the widgets and panels above have had their say.</summary>
-    public float FinalAlpha => Around.Panel is { } panel ? ChainAlpha * panel.ChainAlpha : ChainAlpha;
+    public float FinalAlpha => ChainAlpha * Around.PanelAlpha;
 
     /// <summary>The nearest panel on this object or above it.</summary>
     public WidgetPanel? Panel => Around.Panel;
@@ -65,7 +65,7 @@ public class Widget : Drawable
     /// <summary>The rectangle in the object's own space.</summary>
     public Rect LocalRect => Pivot.Place(Size);
 
-    internal float ChainAlpha => (Enabled ? Maths.Clamp01(Color.A) : 1) * (Around.Widget is { } above ? above.ChainAlpha : 1);
+    internal float ChainAlpha => (Enabled ? Maths.Clamp01(Color.A) : 1) * Around.WidgetAlpha;
 
     private protected Vector2 GivenSize
     {
@@ -87,14 +87,15 @@ public class Widget : Drawable
     public Rect RectIn(SceneObject space) => Geometry.Transform(LocalRect, Geometry.Between(Owner, space));
 
     public sealed override DrawOrder OrderFor(SceneCamera camera) =>
-        (Around.Panel is { } panel ? panel.OrderFor(camera) : WidgetPanel.OrderWithoutPanel(Owner, camera)) with { DepthInGroup = Depth };
+        (Panel != null ? Panel.OrderFor(camera) : WidgetPanel.OrderWithoutPanel(Owner, camera)) with { DepthInGroup = Depth };
 
     public sealed override void Draw(DrawList list)
     {
         var alpha = FinalAlpha;
         if (alpha < FaintestAlpha) return;
 
-        if (Around.Panel is { } panel)
+        var (panel, button) = (Around.Panel, Around.Button);
+        if (panel != null)
         {
             if (list.Camera.IsOrthographic && panel.CutsOff(this)) return;
 
@@ -102,7 +103,7 @@ public class Widget : Drawable
         }
 
         list.Tint = Color.White.WithAlpha(alpha);
-        if (Around.Button is { } button) button.Dress(list);
+        if (button != null) button.Dress(list);
         Paint(list);
     }
 

@@ -34,7 +34,7 @@ public sealed class PushButton : Component, IPointerHandler
 
     private Matrix4x4 SinkingMatrix()
     {
-        var middle = Owner.ToWorld(Owner.Get<HitBox>() is { } box ? box.Center : Vector3.Zero);
+        var middle = Owner.ToWorld(Owner.TryGet<HitBox>(out var box) ? box.Center : Vector3.Zero);
         return Matrix4x4.CreateScale(SunkScale, middle) * Matrix4x4.CreateTranslation(Owner.WorldMatrix.Y.AsVector3() * -SunkDistance);
     }
 }

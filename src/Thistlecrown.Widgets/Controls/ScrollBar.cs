@@ -36,7 +36,7 @@ public sealed class ScrollBar : Component, IPointerHandler
     {
         (Value, BarSize) = (Maths.Clamp01(value), Maths.Clamp01(barSize));
         Track.Enabled = Thumb.Enabled = BarSize < 1;
-        if (Owner.Get<HitBox>() is { } box) box.Enabled = BarSize < 1;
+        if (Owner.TryGet<HitBox>(out var box)) box.Enabled = BarSize < 1;
 
         Thumb.Pivot = Pivot.Center;
         Thumb.Size = IsVertical ? new(Thumb.Width, ThumbLength) : new(ThumbLength, Thumb.Height);

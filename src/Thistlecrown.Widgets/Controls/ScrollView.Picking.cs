@@ -7,7 +7,8 @@ public sealed partial class ScrollView
     /// <summary>The view that a drag or the wheel moves at a point: the one around the object hit, else an uncovered one.</summary>
     internal static ScrollView? At(Vector2 screen, PointerHit? hit)
     {
-        if (hit?.Owner is { } target)
+        var target = hit?.Owner;
+        if (target != null)
         {
             if (target.Get<ScrollBar>() != null) return null;
             if (target.Get<DragScrollView>() is { IsRunning: true } handle && handle.View != null) return handle.View;
@@ -17,8 +18,8 @@ public sealed partial class ScrollView
         ScrollView? topmost = null;
         foreach (var view in running)
         {
-            if (view.Panel is not { Clips: true } clip || SceneCamera.ForLayer(view.Owner.Layer) is not { } camera) continue;
-            if (!HitTest.Admits(clip, camera, screen)) continue;
+            var (clip, camera) = (view.Panel, SceneCamera.ForLayer(view.Owner.Layer));
+            if (clip == null || camera == null || !clip.Clips || !HitTest.Admits(clip, camera, screen)) continue;
 
             var order = clip.OrderFor(camera);
             if (hit is { } cover && (cover.Camera == camera ? cover.Order.CompareTo(order) > 0 : cover.Camera.Depth > camera.Depth)) continue;

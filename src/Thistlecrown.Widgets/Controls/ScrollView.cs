@@ -47,7 +47,7 @@ public sealed partial class ScrollView : Component
     /// <summary>The way in which the contents move to bring their end into view.</summary>
     private Vector2 Axis => Movement == Arrangement.Vertical ? Vector2.UnitY : -Vector2.UnitX;
 
-    private float ViewLength => Panel is { } view ? Math.Abs(Vector2.Dot(view.ViewSize, Axis)) : 0;
+    private float ViewLength => Panel != null ? Math.Abs(Vector2.Dot(Panel.ViewSize, Axis)) : 0;
 
     /// <summary>Stops, and brings the first active widget to the start of the view.</summary>
     public void ResetPosition() => ScrollTo(0);
@@ -74,7 +74,7 @@ public sealed partial class ScrollView : Component
 
     internal void Drag(Vector2 delta)
     {
-        var scale = Owner.GetAbove<ScreenRoot>() is { } root ? Owner.WorldScale.Y / root.Owner.WorldScale.Y : 1;
+        var scale = Owner.TryGetAbove<ScreenRoot>(out var root) ? Owner.WorldScale.Y / root.Owner.WorldScale.Y : 1;
         if (scale > 0) dragged += Vector2.Dot(delta, Axis) / scale;
     }
 
@@ -139,7 +139,8 @@ public sealed partial class ScrollView : Component
     /// <summary>How much of the contents lies before the view and after it; negative where the view has room to spare.</summary>
     private (float Before, float After) HiddenLengths()
     {
-        if (Panel is not { } clip || Geometry.BoundsOf(Owner, clip.Owner) is not { } content) return default;
+        var clip = Panel;
+        if (clip == null || Geometry.BoundsOf(Owner, clip.Owner) is not { } content) return default;
 
         var (belowOrLeft, aboveOrRight) = (clip.View.Min - content.Min + new Vector2(Padding), content.Max - clip.View.Max + new Vector2(Padding));
         return Movement == Arrangement.Vertical ? (aboveOrRight.Y, belowOrLeft.Y) : (belowOrLeft.X, aboveOrRight.X);
@@ -148,7 +149,7 @@ public sealed partial class ScrollView : Component
     private void Shift(Vector2 distance)
     {
         Owner.LocalPosition += new Vector3(distance, 0) * Owner.LocalScale;
-        if (Panel is { } clip && clip.Owner == Owner) clip.ClipOffset -= distance;
+        if (Panel != null && Panel.Owner == Owner) Panel.ClipOffset -= distance;
     }
 
     private void FollowBar(float value)

@@ -8,7 +8,7 @@ public sealed class ScreenAnchor : Component
 
     public void Apply()
     {
-        if (Owner.Parent == null || Owner.Parent.GetAbove<ScreenRoot>() is not { } root) return;
+        if (Owner.Parent == null || !Owner.Parent.TryGetAbove<ScreenRoot>(out var root)) return;
 
         var onScreen = (Side.Fraction() - new Vector2(0.5f)) * root.ActiveSize + Offset;
         Owner.LocalPosition = new(Vector2.Transform(onScreen, Geometry.Between(root.Owner, Owner.Parent)), Owner.LocalPosition.Z);
@@ -33,7 +33,7 @@ public sealed class WidgetAnchor : Component
 
     public void Apply()
     {
-        if (Target == null || Owner.Parent == null || Owner.Get<Widget>() is not { } widget) return;
+        if (Target == null || Owner.Parent == null || !Owner.TryGet<Widget>(out var widget)) return;
 
         // A target below this object would run ahead of every move, so then only the size follows.
         var carriesTarget = Target.Owner.IsWithin(Owner);

@@ -47,8 +47,9 @@ internal static class HitTest
 
     private static int DepthOf(SceneObject item, WidgetPanel? panel)
     {
-        if (item.GetBelow<Widget>() is { } own) return own.Depth;
+        var own = item.GetBelow<Widget>();
+        if (own != null) return own.Depth;
 
-        return item.GetAbove<Widget>() is { } above && above.Panel == panel ? above.Depth : 0;
+        return item.TryGetAbove<Widget>(out var above) && above.Panel == panel ? above.Depth : 0;
     }
 }

@@ -27,7 +27,8 @@ public static class PointerInput
     /// <summary>Where the pointer meets the plane of an object, in that object's space.</summary>
     public static Vector2 PositionIn(SceneObject space)
     {
-        if (SceneCamera.ForLayer(space.Layer) is not { } camera) return default;
+        var camera = SceneCamera.ForLayer(space.Layer);
+        if (camera == null) return default;
 
         return space.ToLocal(camera.ScreenToWorld(new(Input.Pointer, camera.DistanceTo(space.Position)))).AsVector2();
     }
@@ -58,7 +59,8 @@ public static class PointerInput
 
     private static void Wheel(PointerHit? hit, float notches)
     {
-        if (ScrollView.At(Input.Pointer, hit) is { } view) view.Wheel(notches);
+        var view = ScrollView.At(Input.Pointer, hit);
+        if (view != null) view.Wheel(notches);
         Send(hit?.Owner, handler => handler.OnWheel(notches));
     }
 

@@ -25,6 +25,8 @@ public sealed class InterfaceCamera : Component
         return item.GetOrAdd<InterfaceCamera>();
     }
 
+    protected override void OnCreated() => Gestures.IsCovered = static point => HitTest.At(point) != null;
+
     protected override void OnActivated() => running.Add(this);
 
     protected override void OnDeactivated() => running.Remove(this);

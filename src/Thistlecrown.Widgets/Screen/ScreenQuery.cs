@@ -14,7 +14,8 @@ public static class ScreenQuery
         var found = new List<(VisibleLabel Label, float Camera, DrawOrder Order)>();
         foreach (var label in TextLabel.Running)
         {
-            if (label.FinalAlpha < LeastVisibleAlpha || SceneCamera.ForLayer(label.Owner.Layer) is not { } camera) continue;
+            var camera = SceneCamera.ForLayer(label.Owner.Layer);
+            if (camera == null || label.FinalAlpha < LeastVisibleAlpha) continue;
             if (VisiblePart(label.PrintedRect, label.Owner) is not { } rect || string.IsNullOrWhiteSpace(label.PlainText)) continue;
 
             found.Add((new(label, label.PlainText, rect), camera.Depth, label.OrderFor(camera)));
@@ -40,11 +41,11 @@ public static class ScreenQuery
 
     private static Rect? VisiblePart(Rect local, SceneObject space)
     {
-        if (SceneCamera.ForLayer(space.Layer) is not { } camera) return null;
-        if (!camera.IsOrthographic && camera.DistanceTo(space.Position) < camera.Near) return null;
+        var camera = SceneCamera.ForLayer(space.Layer);
+        if (camera == null || (!camera.IsOrthographic && camera.DistanceTo(space.Position) < camera.Near)) return null;
 
         var rect = Geometry.OnScreen(local, space, camera).Intersect(new(0, 0, Display.Width, Display.Height));
-        if (space.GetAbove<WidgetPanel>() is { } panel && panel.ScreenClip(camera) is { } clip) rect = rect.Intersect(clip);
+        if (space.TryGetAbove<WidgetPanel>(out var panel) && panel.ScreenClip(camera) is { } clip) rect = rect.Intersect(clip);
         return rect.Width < 1 || rect.Height < 1 ? null : rect;
     }
 }

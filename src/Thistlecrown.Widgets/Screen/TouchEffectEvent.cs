@@ -15,7 +15,7 @@ public class TouchEffectEvent : Component
 
         if (uiCamera == null)
         {
-            if (InterfaceCamera.Main is { } main) uiCamera = main.Camera;
+            if (InterfaceCamera.Main != null) uiCamera = InterfaceCamera.Main.Camera;
             else Owner.Active = false;
             return;
         }

@@ -29,9 +29,9 @@ public sealed partial class WidgetPanel
     public int? StartQueue { get; set => Reorder(ref field, value); }
 
     /// <summary>The depth in effect: a nested panel never lies beneath its parent.</summary>
-    public int DrawDepth => Around.Panel is { } above && above.DrawDepth is var floor && Depth <= floor ? floor + Lift : Depth;
+    public int DrawDepth => ParentPanel != null && ParentPanel.DrawDepth is var floor && Depth <= floor ? floor + Lift : Depth;
 
-    private int DrawSortingOrder => Around.Panel is { } above ? Math.Max(SortingOrder, above.DrawSortingOrder) : SortingOrder;
+    private int DrawSortingOrder => ParentPanel != null ? Math.Max(SortingOrder, ParentPanel.DrawSortingOrder) : SortingOrder;
 
     public DrawOrder OrderFor(SceneCamera camera)
     {

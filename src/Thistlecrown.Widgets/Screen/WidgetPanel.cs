@@ -24,9 +24,9 @@ public sealed partial class WidgetPanel : Component, IDrawScope
 
     public WidgetPanel? ParentPanel => Around.Panel;
 
-    public float OpacityOfModels => Around.Widget is { } widget ? ChainAlpha * widget.ChainAlpha : ChainAlpha;
+    public float OpacityOfModels => ChainAlpha * Around.WidgetAlpha;
 
-    internal float ChainAlpha => Maths.Clamp01(Alpha) * (Around.Panel is { } above ? above.ChainAlpha : 1);
+    internal float ChainAlpha => Maths.Clamp01(Alpha) * Around.PanelAlpha;
 
     private ref Surroundings Around => ref Surroundings.Refreshed(ref surroundings, this);
 
@@ -39,7 +39,7 @@ public sealed partial class WidgetPanel : Component, IDrawScope
     /// <summary>The screen pixels to which this panel and those above confine what they draw; null when none clips.</summary>
     public Rect? ScreenClip(SceneCamera camera)
     {
-        var outer = Around.Panel is { } above ? above.ScreenClip(camera) : null;
+        var outer = ParentPanel != null ? ParentPanel.ScreenClip(camera) : null;
         if (!Clips) return outer;
 
         var key = (Clock.Frame, Owner.PlacementVersion, View, camera);
@@ -52,7 +52,7 @@ public sealed partial class WidgetPanel : Component, IDrawScope
     /// <summary>A quick test, for a flat screen, of whether drawing a widget can be skipped.</summary>
     internal bool CutsOff(Widget widget)
     {
-        if (!Clips) return Around.Panel is { } above && above.CutsOff(widget);
+        if (!Clips) return ParentPanel != null && ParentPanel.CutsOff(widget);
 
         var (view, rect) = (Geometry.Transform(View, Owner.WorldMatrix), Geometry.Transform(widget.LocalRect, widget.Owner.WorldMatrix));
         return rect.Max.X < view.X || rect.Max.Y < view.Y || rect.X > view.Max.X || rect.Y > view.Max.Y;

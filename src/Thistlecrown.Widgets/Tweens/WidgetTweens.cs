@@ -5,11 +5,11 @@ public sealed class AlphaTween() : NumberTween(1)
 {
     public override float Value
     {
-        get => Owner.Get<WidgetPanel>() is { } panel ? panel.Alpha : Owner.Get<Widget>() is { } widget ? widget.Alpha : 1;
+        get => Owner.TryGet<WidgetPanel>(out var panel) ? panel.Alpha : Owner.TryGet<Widget>(out var widget) ? widget.Alpha : 1;
         set
         {
-            if (Owner.Get<WidgetPanel>() is { } panel) panel.Alpha = value;
-            else if (Owner.Get<SpriteView>() is { } view) view.Color = view.Color.WithAlpha(value);
+            if (Owner.TryGet<WidgetPanel>(out var panel)) panel.Alpha = value;
+            else if (Owner.TryGet<SpriteView>(out var view)) view.Color = view.Color.WithAlpha(value);
             else Owner.GetOrAdd<Widget>().Alpha = value;
         }
     }
@@ -20,10 +20,10 @@ public sealed class ColorTween() : ValueTween<Color>(Color.White)
 {
     public override Color Value
     {
-        get => Owner.Get<SpriteView>() is { } view ? view.Color : Owner.GetOrAdd<Widget>().Color;
+        get => Owner.TryGet<SpriteView>(out var view) ? view.Color : Owner.GetOrAdd<Widget>().Color;
         set
         {
-            if (Owner.Get<SpriteView>() is { } view) view.Color = value;
+            if (Owner.TryGet<SpriteView>(out var view)) view.Color = value;
             else Owner.GetOrAdd<Widget>().Color = value;
         }
     }
@@ -52,10 +52,10 @@ public sealed class FillTween() : NumberTween(1)
 {
     public override float Value
     {
-        get => Owner.Get<SpriteWidget>() is { } sprite ? sprite.Fill : 1;
+        get => Owner.TryGet<SpriteWidget>(out var sprite) ? sprite.Fill : 1;
         set
         {
-            if (Owner.Get<SpriteWidget>() is { } sprite) sprite.Fill = value;
+            if (Owner.TryGet<SpriteWidget>(out var sprite)) sprite.Fill = value;
         }
     }
 }
