@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Thistlecrown.Content;
+
+/// <summary>Rendered pixels: four bytes each (red, green, blue, straight alpha), top row first.</summary>
+public sealed partial class Raster(int width, int height)
+{
+    public const int BytesPerPixel = 4;
+
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+
+    public byte[] Pixels { get; } = new byte[width * height * BytesPerPixel];
+
+    private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    public byte[] ToPng()
+    {
+        using var image = SKImage.FromPixelCopy(Info, Pixels);
+        using var pixels = image.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        return png.ToArray();
+    }
+
+    public void Save(string path) => File.WriteAllBytes(path, ToPng());
+
+    internal static Raster From(SKImage image)
+    {
+        var raster = new Raster(image.Width, image.Height);
+        using var bitmap = new SKBitmap(raster.Info);
+        image.ReadPixels(raster.Info, bitmap.GetPixels());
+        bitmap.GetPixelSpan().CopyTo(raster.Pixels);
+        return raster;
+    }
+
+    /// <summary>Copies another raster in and repeats its edge once all round, so that filtering never reaches a neighbour.</summary>
+    internal void Paste(Raster source, int left, int top)
+    {
+        for (var y = -1; y <= source.Height; y++)
+        {
+            var row = source.Span(0, Math.Clamp(y, 0, source.Height - 1), source.Width);
+            row.CopyTo(Span(left, top + y, source.Width));
+            row[..BytesPerPixel].CopyTo(Span(left - 1, top + y, 1));
+            row[^BytesPerPixel..].CopyTo(Span(left + source.Width, top + y, 1));
+        }
+    }
+
+    private Span<byte> Span(int x, int y, int count) => Pixels.AsSpan((y * Width + x) * BytesPerPixel, count * BytesPerPixel);
+}
