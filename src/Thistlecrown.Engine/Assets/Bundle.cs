@@ -1,0 +1,141 @@
+using System.IO.Compression;
+using System.IO.Hashing;
+
+namespace Thistlecrown.Engine;
+
+/// <summary>
+/// A file of named assets and templates, each compressed alone and decoded on first use. It holds no code. Open bundles
+/// find each other by name, which is how a template reaches an atlas or a sound of another bundle.
+/// </summary>
+public sealed class Bundle
+{
+    internal const uint Magic = 0x31424354;
+    private const int MostExpansion = 1100;
+
+    private static Dictionary<string, Bundle> open = [];
+
+    private readonly byte[] data;
+    private readonly Dictionary<string, List<Entry>> entries = [];
+
+    private Bundle(byte[] data)
+    {
+        this.data = data;
+        using var reader = new BinaryReader(new MemoryStream(data));
+        if (reader.ReadUInt32() != Magic) throw new InvalidDataException("This is not a bundle.");
+
+        Name = reader.ReadString();
+        for (var left = reader.ReadInt32(); left > 0; left--) ReadEntry(reader);
+    }
+
+    public string Name { get; }
+    public IEnumerable<string> Names => entries.Keys;
+
+    /// <summary>Opens a bundle in place of any earlier one of its name.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole bundle.</exception>
+    public static Bundle Open(byte[] data)
+    {
+        var bundle = Parse(data);
+        return open[bundle.Name] = bundle;
+    }
+
+    /// <summary>Whether <see cref="Open"/> would take the bytes.</summary>
+    public static bool IsWhole(byte[] data)
+    {
+        try
+        {
+            Parse(data);
+            return true;
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+    }
+
+    public static Bundle? Find(string name) => open.GetValueOrDefault(name);
+
+    /// <summary>The asset or template of a name and type. A miss gives null and is reported to the log.</summary>
+    public T? Load<T>(string name) where T : class => (T?)Load(name, typeof(T));
+
+    /// <summary>Like <see cref="Load{T}"/>, for an asset that may rightly be absent: a miss is not reported.</summary>
+    public T? TryLoad<T>(string name) where T : class => (T?)TryLoad(name, typeof(T));
+
+    public object? Load(string name, Type type)
+    {
+        var found = TryLoad(name, type);
+        if (found is null && name != "") Log.Missing(type == typeof(SceneObject) ? "template" : type.Name, $"{Name}/{name}");
+        return found;
+    }
+
+    public object? TryLoad(string name, Type type)
+    {
+        var entry = entries.GetValueOrDefault(name)?.Find(e => GameTypes.Find(e.TypeName)?.IsAssignableTo(type) == true);
+        if (entry is null) return null;
+
+        if (!entry.IsDecoded)
+        {
+            entry.IsDecoded = true;
+            entry.Value = Decode(name, entry);
+        }
+        return type.IsInstanceOfType(entry.Value) ? entry.Value : null;
+    }
+
+    /// <summary>Forgets the bundle. What was loaded from it stays usable.</summary>
+    public void Close()
+    {
+        if (Find(Name) == this) open.Remove(Name);
+    }
+
+    private static Bundle Parse(byte[] data)
+    {
+        try
+        {
+            return new(data);
+        }
+        catch (Exception exception) when (exception is IOException or FormatException)
+        {
+            throw new InvalidDataException("The bundle is cut short or damaged.", exception);
+        }
+    }
+
+    private void ReadEntry(BinaryReader reader)
+    {
+        var (name, typeName) = (reader.ReadString(), reader.ReadString());
+        var (size, packedSize, crc) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadUInt32());
+        var start = (int)reader.BaseStream.Position;
+        var fits = packedSize >= 0 && packedSize <= data.Length - start && size >= 0 && size / MostExpansion <= packedSize;
+        if (!fits || Crc32.HashToUInt32(data.AsSpan(start, packedSize)) != crc)
+        {
+            throw new InvalidDataException($"The bundle's entry \"{name}\" is damaged.");
+        }
+
+        reader.BaseStream.Position += packedSize;
+        if (!entries.TryGetValue(name, out var sameName)) entries[name] = sameName = [];
+        sameName.Add(new(typeName, start, packedSize, size));
+    }
+
+    private object? Decode(string name, Entry entry)
+    {
+        try
+        {
+            var bytes = GC.AllocateUninitializedArray<byte>(entry.Size);
+            using var packed = new DeflateStream(new MemoryStream(data, entry.Start, entry.PackedSize), CompressionMode.Decompress);
+            packed.ReadExactly(bytes);
+
+            var value = GraphReader.Read(bytes);
+            if (value is Asset asset) asset.Address = new(Name, name);
+            return value;
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Log.Error($"\"{name}\" of the bundle {Name} is damaged or was made for another version: {exception.Message}");
+            return null;
+        }
+    }
+
+    private sealed record Entry(string TypeName, int Start, int PackedSize, int Size)
+    {
+        public bool IsDecoded { get; set; }
+        public object? Value { get; set; }
+    }
+}

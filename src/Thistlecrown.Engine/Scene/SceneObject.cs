@@ -1,0 +1,192 @@
+namespace Thistlecrown.Engine;
+
+/// <summary>A node of the scene tree: a name, a placement, ordered children and ordered components.</summary>
+public sealed partial class SceneObject : SceneItem
+{
+    private readonly List<SceneObject> children = [];
+    private readonly List<Component> components = [];
+    private bool active = true;
+    private bool dying;
+
+    private SceneObject(string name) => Name = name;
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "";
+
+    /// <summary>The layer, 0 to 31, by which cameras and rays pick objects.</summary>
+    public int Layer { get; set; }
+
+    public SceneObject? Parent { get; private set; }
+    public IReadOnlyList<SceneObject> Children => children;
+    public IReadOnlyList<Component> Components => components;
+    public SceneObject Root => Parent == null ? this : Parent.Root;
+
+    /// <summary>False for a template, which can be read and cloned but runs no hooks.</summary>
+    public bool IsOnStage { get; private set; }
+
+    /// <summary>Whether this object is on stage, and it and all its ancestors are active.</summary>
+    public bool ActiveInTree { get; private set; }
+
+    internal bool IsKept { get; private set; }
+
+    /// <summary>The object's own switch.</summary>
+    public bool Active
+    {
+        get => active;
+        set
+        {
+            if (active == value || IsDestroyed) return;
+            active = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>The position among the parent's children.</summary>
+    public int SiblingIndex
+    {
+        get => Parent == null ? 0 : Parent.children.IndexOf(this);
+        set
+        {
+            if (Parent == null) return;
+            Parent.children.Remove(this);
+            Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+        }
+    }
+
+    /// <summary>Makes an empty object at the root of the running scene.</summary>
+    public static SceneObject Spawn(string name)
+    {
+        var spawned = new SceneObject(name);
+        spawned.EnterStage(null);
+        return spawned;
+    }
+
+    /// <summary>Makes an empty object off stage, to build a template from.</summary>
+    public static SceneObject Draft(string name) => new(name);
+
+    /// <summary>Makes an empty child at this object's origin and on its layer.</summary>
+    public SceneObject AddChild(string name)
+    {
+        var child = new SceneObject(name) { Layer = Layer, Parent = this, IsOnStage = IsOnStage, ActiveInTree = ActiveInTree };
+        children.Add(child);
+        return child;
+    }
+
+    /// <summary>Moves this under another parent, or to the root. It keeps its world placement unless told to keep the local one.</summary>
+    public void AttachTo(SceneObject? parent, bool keepWorld = true)
+    {
+        if (parent == null) parent = null;
+        if (IsDestroyed || ReferenceEquals(parent, Parent)) return;
+        if (parent != null && parent.IsWithin(this)) throw new InvalidOperationException($"{Path} can't lie under itself.");
+        if (parent != null && parent.IsOnStage != IsOnStage) throw new InvalidOperationException($"{Path}: a template must be cloned, not moved.");
+
+        var (position, rotation, scale) = (Position, Rotation, WorldScale);
+        Detach();
+        Link(parent);
+        if (keepWorld) SetWorldPlacement(position, rotation, scale);
+        if (!IsOnStage) return;
+
+        Refresh();
+        Dispatch(static component => component.NotifyReparented());
+    }
+
+    /// <summary>Whether this is the given object or lies below it.</summary>
+    public bool IsWithin(SceneObject ancestor) => ReferenceEquals(this, ancestor) || (Parent != null && Parent.IsWithin(ancestor));
+
+    /// <summary>Lets this root object and its subtree outlive scene changes.</summary>
+    public void KeepAcrossScenes() => IsKept = true;
+
+    /// <summary>
+    /// Puts a deep copy on stage, with this object's local placement and its references into the copied tree pointing at
+    /// the copies. The creation and activation hooks have run when it returns.
+    /// </summary>
+    public SceneObject Clone(SceneObject? parent = null)
+    {
+        var copy = Cloner.Copy(this);
+        copy.Name += "(Clone)";
+        copy.EnterStage(parent == null ? null : parent);
+        return copy;
+    }
+
+    /// <summary>A deep copy that stays off stage.</summary>
+    public SceneObject CloneDraft() => Cloner.Copy(this);
+
+    public override void DestroyNow()
+    {
+        if (dying) return;
+        Walk(static o => o.dying = true);
+        Refresh();
+        Dispatch(static component => component.Finish());
+        Detach();
+        Walk(static o => o.Bury());
+    }
+
+    public override string ToString() => Path;
+
+    internal void EnterStage(SceneObject? parent)
+    {
+        Place(parent);
+        Dispatch(static component => component.Sync());
+    }
+
+    /// <summary>Puts an off-stage tree on stage without running its hooks yet.</summary>
+    internal void Place(SceneObject? parent)
+    {
+        if (parent != null && !parent.IsOnStage) throw new InvalidOperationException($"{parent.Path} is a template.");
+        Detach();
+        Walk(static o => o.IsOnStage = true);
+        Link(parent);
+        PropagateActive();
+    }
+
+    /// <summary>Calls every component of the subtree as it stands now, since hooks may reshape the tree.</summary>
+    internal void Dispatch(Action<Component> call)
+    {
+        var pending = Stage.RentList();
+        Collect(pending, inactiveToo: true);
+        foreach (var component in pending) call(component);
+        Stage.ReturnList(pending);
+    }
+
+    private void Refresh()
+    {
+        if (IsOnStage && PropagateActive()) Dispatch(static component => component.Sync());
+    }
+
+    private bool PropagateActive()
+    {
+        var now = IsOnStage && active && !dying && (Parent == null || Parent.ActiveInTree);
+        if (now == ActiveInTree) return false;
+
+        ActiveInTree = now;
+        foreach (var child in children) child.PropagateActive();
+        return true;
+    }
+
+    private void Link(SceneObject? parent)
+    {
+        Parent = parent;
+        if (parent != null) parent.children.Add(this);
+        else if (IsOnStage) Stage.Roots.Add(this);
+        Moved();
+    }
+
+    private void Detach()
+    {
+        if (Parent != null) Parent.children.Remove(this);
+        else if (IsOnStage) Stage.Roots.Remove(this);
+        Parent = null;
+    }
+
+    private void Bury()
+    {
+        IsDestroyed = true;
+        foreach (var component in components) component.Bury();
+    }
+
+    private void Walk(Action<SceneObject> visit)
+    {
+        visit(this);
+        foreach (var child in children) child.Walk(visit);
+    }
+}

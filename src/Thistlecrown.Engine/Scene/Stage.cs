@@ -1,0 +1,104 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Thistlecrown.Engine;
+
+/// <summary>The running scene: its root objects, the components that want a call each frame, and what is about to be destroyed.</summary>
+internal static class Stage
+{
+    private static readonly ConcurrentDictionary<Type, Hook> FrameHooks = new();
+
+    private static List<Component> awaitingFirstFrame = [];
+    private static List<Component> everyFrame = [];
+    private static List<Component> afterFrame = [];
+    private static List<SceneItem> doomed = [];
+    private static Stack<List<Component>> spareLists = [];
+
+    public static List<SceneObject> Roots { get; private set; } = [];
+
+    public static void Enlist(Component component)
+    {
+        var wanted = FrameHooks.GetOrAdd(component.GetType(), FindFrameHooks) | (component.HadFirstFrame ? Hook.None : Hook.FirstFrame);
+        var missing = wanted & ~component.ListedIn;
+        component.ListedIn |= missing;
+        if (missing.HasFlag(Hook.FirstFrame)) awaitingFirstFrame.Add(component);
+        if (missing.HasFlag(Hook.Frame)) everyFrame.Add(component);
+        if (missing.HasFlag(Hook.AfterFrame)) afterFrame.Add(component);
+    }
+
+    public static void RunFirstFrames()
+    {
+        // The list grows while we walk it: what a first-frame hook creates is served in the same pass.
+        for (var i = 0; i < awaitingFirstFrame.Count; i++)
+        {
+            var component = awaitingFirstFrame[i];
+            component.ListedIn &= ~Hook.FirstFrame;
+            if (component.IsRunning && !component.HadFirstFrame) component.Call(Hook.FirstFrame);
+        }
+        awaitingFirstFrame.Clear();
+    }
+
+    public static void RunFrameHooks() => Run(everyFrame, Hook.Frame);
+
+    public static void RunAfterFrameHooks() => Run(afterFrame, Hook.AfterFrame);
+
+    /// <summary>Calls a hook on the components of all active objects.</summary>
+    public static void Broadcast(Hook hook)
+    {
+        foreach (var component in Roots.SelectMany(root => root.AllBelow<Component>()).ToArray())
+        {
+            if (component.Owner.ActiveInTree && !component.IsDestroyed) component.Call(hook);
+        }
+    }
+
+    public static void DestroyLater(SceneItem item) => doomed.Add(item);
+
+    public static void DestroyDoomed()
+    {
+        for (var i = 0; i < doomed.Count; i++) doomed[i].DestroyNow();
+        doomed.Clear();
+    }
+
+    public static void DestroyRoots(bool keptToo)
+    {
+        foreach (var root in Roots.ToArray())
+        {
+            if (root.Parent == null && (keptToo || !root.IsKept)) root.DestroyNow();
+        }
+    }
+
+    public static List<Component> RentList()
+    {
+        // Templates are built on several threads, and may destroy their own parts.
+        lock (spareLists) return spareLists.TryPop(out var list) ? list : [];
+    }
+
+    public static void ReturnList(List<Component> list)
+    {
+        list.Clear();
+        lock (spareLists) spareLists.Push(list);
+    }
+
+    private static void Run(List<Component> listed, Hook hook)
+    {
+        var count = listed.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (listed[i].IsRunning && listed[i].HadFirstFrame) listed[i].Call(hook);
+        }
+
+        var kept = 0;
+        for (var i = 0; i < listed.Count; i++)
+        {
+            if (listed[i].IsRunning) listed[kept++] = listed[i];
+            else listed[i].ListedIn &= ~hook;
+        }
+        listed.RemoveRange(kept, listed.Count - kept);
+    }
+
+    private static Hook FindFrameHooks(Type type) =>
+        (Overrides(type, "OnFrame") ? Hook.Frame : Hook.None) | (Overrides(type, "OnAfterFrame") ? Hook.AfterFrame : Hook.None);
+
+    private static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+}

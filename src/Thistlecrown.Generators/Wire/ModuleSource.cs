@@ -1,0 +1,123 @@
+using System.Collections.Generic;
+using System.Linq;
+using Microsoft.CodeAnalysis;
+using static Thistlecrown.Generators.Wire.WireCode;
+
+namespace Thistlecrown.Generators.Wire;
+
+/// <summary>The message numbers, sender and receiver of each direction of a module, and the catalogue of all of them.</summary>
+internal static class ModuleSource
+{
+    public static string Of(Module module) => $$"""
+        public static class {{module.Name}}
+        {
+            public enum RmiID
+            {
+                {{module.Messages.Lines(2, message => $"Rmi_{message.Name} = {Module.NumberOf(message)},")}}
+            }
+
+            internal static readonly MessageInfo[] Messages =
+            [
+                {{module.Messages.Lines(2, message => Info(module, message))}}
+            ];
+
+            public class Proxy : IRmiProxy
+            {
+                {{module.Messages.Lines(2, message => Sender(message, module.Messages.IndexOf(message)))}}
+
+                public string GetProxyName() => "{{module.Name}}";
+
+                public bool GetRmiName(RmiID rmiID, string? RmiNameOut) => Enum.IsDefined(rmiID);
+            }
+
+            public abstract class Stub : IRmiStub
+            {
+                public override ushort GetFirstRmiID() => {{Module.NumberOf(module.Messages.First())}};
+
+                public override ushort GetLastRmiID() => {{Module.NumberOf(module.Messages.Last())}};
+
+                public override bool ProcessReceivedPacket(CPacketReader pk)
+                {
+                    switch ((RmiID)pk.GetID())
+                    {
+                        {{module.Messages.Lines(4, message => $"case RmiID.Rmi_{message.Name}: {Call(message)}; return true;")}}
+                        default: return false;
+                    }
+                }
+
+                {{module.Messages.Lines(2, Receiver)}}
+            }
+        }
+        """;
+
+    public static string Catalogue(List<Module> modules) => $$"""
+        public static partial class MessageCatalogue
+        {
+            private static MessageInfo[][] Modules() =>
+            [
+                {{modules.Lines(2, module => module.Name + ".Messages,")}}
+            ];
+        }
+
+        public sealed partial class ServerProxies
+        {
+            {{modules.Where(module => !module.FromClient).Lines(1, ProxyProperty)}}
+        }
+        """;
+
+    private static string ProxyProperty(Module module) =>
+        $"public {module.Name}.Proxy {module.Subject} => Attach(new {module.Name}.Proxy());";
+
+    private static string Info(Module module, IMethodSymbol message)
+    {
+        var arguments = message.Parameters;
+        var writes = arguments.Join(" ", a => Write(a.Type, $"({NameOf(a.Type)})values[{a.Ordinal}]"));
+        return $$"""
+            new(RmiID.Rmi_{{message.Name}}, "{{module.Subject}}", "{{message.Name}}", {{(module.FromClient ? "true" : "false")}},
+                [{{arguments.Join(", ", a => $"typeof({NameOf(a.Type)})")}}],
+                static (ref CPacketWriter pk, object[] values) => { {{writes}} },
+                static pk => { {{arguments.Join(" ", a => Read(a.Type, Declare(a)))}} return [{{Names(message)}}]; }),
+            """;
+    }
+
+    private static string Sender(IMethodSymbol message, int index) =>
+        $"public bool {message.Name}({message.Parameters.Join(", ", Declare)}) => Messages[{index}].Send(m_RmiHost, [{Names(message)}]);";
+
+    private static string Call(IMethodSymbol message) =>
+        message.Parameters.IsEmpty ? $"Rmi_{message.Name}()" : $"Receive_{message.Name}(pk)";
+
+    private static string Receiver(IMethodSymbol message)
+    {
+        var arguments = message.Parameters;
+        var handler = $"public abstract bool Rmi_{message.Name}({arguments.Join(", ", Declare)});\n";
+        if (arguments.IsEmpty) return handler;
+
+        return $$"""
+            {{handler}}
+            public virtual bool Pooling_Rmi_{{message.Name}}({{arguments.Join(", ", a => "ref " + DeclareOptional(a))}}) => false;
+
+            private void Receive_{{message.Name}}(CPacketReader pk)
+            {
+                {{arguments.Lines(1, a => DeclareOptional(a) + " = default;")}}
+                if (Pooling_Rmi_{{message.Name}}({{arguments.Join(", ", a => "ref " + a.Name)}}))
+                {
+                    {{arguments.Lines(2, a => Refill(a.Type, a.Name))}}
+                }
+                else
+                {
+                    {{arguments.Lines(2, a => Read(a.Type, a.Name))}}
+                }
+
+                Rmi_{{message.Name}}({{Names(message)}});
+            }
+
+            """;
+    }
+
+    private static string Names(IMethodSymbol message) => message.Parameters.Join(", ", argument => argument.Name);
+
+    private static string Declare(IParameterSymbol argument) => $"{NameOf(argument.Type)} {argument.Name}";
+
+    private static string DeclareOptional(IParameterSymbol argument) =>
+        $"{NameOf(argument.Type)}{(argument.Type.IsValueType ? "" : "?")} {argument.Name}";
+}
