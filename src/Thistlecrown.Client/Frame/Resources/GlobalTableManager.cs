@@ -12,6 +12,7 @@ public sealed class GlobalTableManager : Singleton<GlobalTableManager>
     {
         ResourcePathInfo.intance.init();
         m_bActive = true;
+        ConnectTables();
         LoadStartUpTables();
         GameRule.Init();
     }
@@ -21,6 +22,13 @@ public sealed class GlobalTableManager : Singleton<GlobalTableManager>
     {
         m_bActive = false;
         StringTableManager.instance.AllClear();
+    }
+
+    /// <summary>Lets every table, also those that are loaded later on demand, find its file.</summary>
+    private static void ConnectTables()
+    {
+        TableHost.FindFile = name => ResourceBundle.intance.OptionalObject<BytesAsset>(BUNDLELIST.TABLE_TEXTDATA, name)?.GetBytes();
+        TableHost.LogError = Log.Error;
     }
 
     private static void LoadStartUpTables()

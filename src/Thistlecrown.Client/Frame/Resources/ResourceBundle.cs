@@ -16,19 +16,11 @@ public sealed class ResourceBundle
     public T? ResourceObject<T>(string bundle, string name) where T : class =>
         ResourceData.TryGetValue(bundle, out var found) ? found.Load<T>(name) : null;
 
-    /// <summary>The asset of that name and type; null also when the bundle fails to load it.</summary>
-    public T? ResourceObject<T>(BUNDLELIST bundle, string name) where T : class
-    {
-        try
-        {
-            return ResourceObject<T>(bundle.ToString(), name);
-        }
-        catch (Exception)
-        {
-            Log.Missing(typeof(T).Name, $"{bundle}/{name}");
-            return null;
-        }
-    }
+    public T? ResourceObject<T>(BUNDLELIST bundle, string name) where T : class => ResourceObject<T>(bundle.ToString(), name);
+
+    /// <summary>For an asset that may rightly be absent: a miss is not reported.</summary>
+    public T? OptionalObject<T>(BUNDLELIST bundle, string name) where T : class =>
+        ResourceData.GetValueOrDefault(bundle.ToString())?.TryLoad<T>(name);
 
     public void Clear() => ResourceData.Clear();
 }

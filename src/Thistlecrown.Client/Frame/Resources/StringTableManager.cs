@@ -61,7 +61,7 @@ public sealed class StringTableManager
     }
 
     private static Dictionary<int, string> LoadTable(string name) =>
-        ResourceBundle.intance.ResourceObject<BytesAsset>(BUNDLELIST.TABLE_STRING, name) is { } file ? TextFile.Read(file.Bytes, name) : [];
+        ResourceBundle.intance.ResourceObject<BytesAsset>(BUNDLELIST.TABLE_STRING, name) is { } file ? TextFile.Read(file.GetBytes(), name) : [];
 
     private void LoadTerms(string suffix, Func<string, TextAsset?> load)
     {

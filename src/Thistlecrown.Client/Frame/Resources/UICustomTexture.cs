@@ -21,19 +21,9 @@ public sealed class UICustomTexture
     public bool CreateTexture(BUNDLELIST bundle, string name) =>
         Load(name, () => CreateSprite(bundle, name), () => ResourceBundle.intance.ResourceObject<Texture>(bundle, name));
 
-    public Sprite? CreateSprite(string name)
-    {
-        try
-        {
-            return Sprite = BuiltIn.Load<Sprite>(name);
-        }
-        catch (Exception)
-        {
-            return Sprite = null;
-        }
-    }
+    public Sprite? CreateSprite(string name) => Sprite = BuiltIn.TryLoad<Sprite>(name);
 
-    public Sprite? CreateSprite(BUNDLELIST bundle, string name) => Sprite = UIResourceMgr.CreateSprite(bundle, name);
+    public Sprite? CreateSprite(BUNDLELIST bundle, string name) => Sprite = ResourceBundle.intance.OptionalObject<Sprite>(bundle, name);
 
     public void AddTexture() => m_iTextureCnt++;
 

@@ -54,7 +54,7 @@ public sealed partial class GameSceneManager
     public void FriendRaidBattleStart(_stFriendRaid_RaidJoinAck stResult)
     {
         UserInfo.Instance.FriendRaidBattleInfo.SetRaidInfo(stResult);
-        if (CDATA_FRIENDRAID.GetCount() < 1) CDATA_FRIENDRAID.Load();
+        CDATA_FRIENDRAID.LoadIfEmpty();
         if (CDATA_FRIENDRAID.Get(stResult.kFriendRaidID) is { } raid) StartBattle(raid.enMapStage, EnumGameScene.InGameBase);
     }
 
@@ -133,7 +133,7 @@ public sealed partial class GameSceneManager
 
     private static DATA_MAP_STAGE? FindStage(_enMapStage stage)
     {
-        if (CDATA_MAP_STAGE.GetCount() < 1) CDATA_MAP_STAGE.Load();
+        CDATA_MAP_STAGE.LoadIfEmpty();
         return CDATA_MAP_STAGE.Get(stage);
     }
 }

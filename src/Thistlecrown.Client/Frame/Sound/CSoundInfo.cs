@@ -15,7 +15,7 @@ public sealed class CSoundInfo
     {
         m_pSound = source;
         source.Sound = m_pClip = clip;
-        source.Loop = m_bLoop = loop;
+        source.Loops = m_bLoop = loop;
         SetVolume(volume);
     }
 
@@ -28,7 +28,7 @@ public sealed class CSoundInfo
     {
         if (m_pSound == null) return;
 
-        m_pSound.Loop = m_bLoop = bLoop;
+        m_pSound.Loops = m_bLoop = bLoop;
         m_pSound.Play();
     }
 
@@ -38,7 +38,7 @@ public sealed class CSoundInfo
     }
 
     /// <summary>How many seconds of the clip have been played.</summary>
-    public float GetLength() => m_pSound != null ? m_pSound.Time : 0;
+    public float GetLength() => m_pSound != null ? m_pSound.Position : 0;
 
     public bool IsPlay() => m_pSound != null && m_pSound.IsPlaying;
 

@@ -20,7 +20,7 @@ public sealed class SoundFX
 
         source.Sound = clip;
         source.Volume = row.m_fVolume;
-        source.Loop = row.m_iLoop == 1;
+        source.Loops = row.m_iLoop == 1;
         source.MinDistance = row.m_fMin;
         source.MaxDistance = row.m_Fmax;
         if (source.IsRunning) source.Play();

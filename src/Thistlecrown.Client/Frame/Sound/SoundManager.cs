@@ -139,7 +139,7 @@ public sealed class SoundManager : Component
     internal static SoundSource SourceOf(SceneObject owner)
     {
         var source = owner.GetOrAdd<SoundSource>();
-        source.PlayOnActivate = false;
+        source.PlaysOnActivation = false;
         source.Pitch = 1;
         return source;
     }
@@ -173,7 +173,7 @@ public sealed class SoundManager : Component
 
     private static void PlayBuiltIn(SoundSource source, string fileName, bool loop, float volume, float delay)
     {
-        source.Loop = loop;
+        source.Loops = loop;
         source.Volume = volume;
         source.Sound = BuiltIn.Load<Sound>(BuiltInFolder + fileName);
         source.Play(delay);

@@ -5,7 +5,7 @@ public static class FIleLog
 {
     private const long SizeLimit = 2_048_000;
 
-    public static string directory => Path.Join(Device.DataFolder, "Log");
+    public static string directory => Path.Join(DataFolder.Root, "Log");
 
     public static string LogPath => Path.Join(directory, "log.txt");
 

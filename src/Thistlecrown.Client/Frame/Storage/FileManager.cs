@@ -117,7 +117,7 @@ public sealed class FileManager
     private static T LoadWhole<T>(enSaveFileType type, T fallback) => LoadTagged(type, DeviceFile(type), null, fallback);
 
     private static T LoadTagged<T>(enSaveFileType type, string file, string? tag, T fallback) =>
-        SaveStore.Has(file, tag) ? Reveal(type, SaveStore.Load<T>(file, tag)) : fallback;
+        SaveStore.Has(file, tag) ? Reveal(type, SaveStore.Load<T>(file, tag)!) : fallback;
 
     /// <summary>A guest account is reached by its id alone, so login ids never lie in the clear.</summary>
     private static bool HoldsLogins(enSaveFileType type) => type is UserLoginInfo or FakeLoginData;

@@ -18,7 +18,7 @@ public sealed class UtilDebug
 
     public void Write(object? message)
     {
-        var path = Path.Join(Device.DataFolder, "log.txt");
+        var path = Path.Join(DataFolder.Root, "log.txt");
         var line = $"[{Clock.LocalNow:H:mm:ss}] {message}";
         if (File.Exists(path)) WriteFile(path, line, FileMode.Append, FileAccess.Write);
         else WriteFile(path, line, FileMode.Create, FileAccess.ReadWrite);

@@ -17,25 +17,25 @@ public static partial class UtilFunc
 
     public static DATA_CREATURE_NEWVER? GetCreatureDataByTID(int iCreatureTID)
     {
-        if (CDATA_CREATURE_NEWVER.GetCount() < 1) CDATA_CREATURE_NEWVER.Load();
+        CDATA_CREATURE_NEWVER.LoadIfEmpty();
         return CDATA_CREATURE_NEWVER.Rows.FirstOrDefault(row => row.m_iCreatureTID == iCreatureTID);
     }
 
     public static DATA_ITEM_NEW? GetItemDataByTID(int iTID)
     {
-        if (CDATA_ITEM_NEW.GetCount() < 1) CDATA_ITEM_NEW.Load();
+        CDATA_ITEM_NEW.LoadIfEmpty();
         return CDATA_ITEM_NEW.Rows.FirstOrDefault(row => row.m_iItemTID == iTID);
     }
 
     public static int GetItemEnum2TID(DATA_ITEM_NEW.enIndex m_enIndex)
     {
-        if (CDATA_ITEM_NEW.GetCount() < 1) CDATA_ITEM_NEW.Load();
+        CDATA_ITEM_NEW.LoadIfEmpty();
         return m_enIndex != 0 && CDATA_ITEM_NEW.Get(m_enIndex) is { } row ? row.m_iItemTID : Global.InvaildValue;
     }
 
     public static DATA_ARMY_ICON_RESOURCE? GetArmyIconResourceTable(_enCreatureArmyType enType)
     {
-        if (CDATA_ARMY_ICON_RESOURCE.GetCount() < 1) CDATA_ARMY_ICON_RESOURCE.Load();
+        CDATA_ARMY_ICON_RESOURCE.LoadIfEmpty();
         return CDATA_ARMY_ICON_RESOURCE.Get(enType);
     }
 
@@ -103,7 +103,7 @@ public static partial class UtilFunc
     /// <summary>How far <paramref name="nextUserExp"/> fills the level of <paramref name="userExp"/>; 0 at the top level.</summary>
     public static float GetUserExpPercent(ulong userExp, ulong nextUserExp)
     {
-        if (CDATA_USERLEVEL_EXP.GetCount() < 1) CDATA_USERLEVEL_EXP.Load();
+        CDATA_USERLEVEL_EXP.LoadIfEmpty();
         if (CDATA_USERLEVEL_EXP.Rows.FirstOrDefault(row => (ulong)row.m_iAccrueExp > userExp) is not { } level) return 0;
 
         return (float)(nextUserExp - (ulong)(level.m_iAccrueExp - level.m_iEXP)) / level.m_iEXP;

@@ -46,10 +46,10 @@ public static partial class UtilFunc
 
     private static void LoadSkillTextTables()
     {
-        if (CDATA_RANGETEXT.GetCount() < 1) CDATA_RANGETEXT.Load();
-        if (CDATA_SKILL_TARGET_TYPE_NEW.GetCount() < 1) CDATA_SKILL_TARGET_TYPE_NEW.Load();
-        if (CDATA_CONDITION.GetCount() < 1) CDATA_CONDITION.Load();
-        if (CDATA_TRANSCEND_MAIN.GetCount() < 1) CDATA_TRANSCEND_MAIN.Load();
+        CDATA_RANGETEXT.LoadIfEmpty();
+        CDATA_SKILL_TARGET_TYPE_NEW.LoadIfEmpty();
+        CDATA_CONDITION.LoadIfEmpty();
+        CDATA_TRANSCEND_MAIN.LoadIfEmpty();
     }
 
     private static DATA_RANGETEXT? FindRange(string name) => CDATA_RANGETEXT.Get(TryEnumParser<DATA_RANGETEXT._enRange>(name));

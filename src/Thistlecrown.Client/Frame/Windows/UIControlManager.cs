@@ -103,7 +103,7 @@ public sealed partial class UIControlManager : Component
     {
         RefreshMainButtons();
         FitFieldOfView();
-        if (Input.KeyDown(Key.Escape)) RouteBackKey();
+        if (Input.BackPressed) RouteBackKey();
     }
 
     private void init()
