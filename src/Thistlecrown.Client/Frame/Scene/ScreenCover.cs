@@ -68,6 +68,13 @@ public sealed class ScreenCover : Component
         Owner.LocalRotation = Quaternion.Identity;
     }
 
+    /// <summary>Lets a running fade go on in the next scene, for which the cover leaves its anchor.</summary>
+    public void KeepAcrossScenes()
+    {
+        SetParent(null);
+        Owner.KeepAcrossScenes();
+    }
+
     public void OnCompleted()
     {
         if (UIControlManager.instance != null) UIControlManager.instance.ReleaseBackButtonActive();
