@@ -45,5 +45,5 @@ public sealed class SystemPopupContent : Component
         m_ButtonYes.Get<HitBox>()!.Enabled = enabled;
     }
 
-    private static TextLabel CaptionOf(SceneObject button) => button.Child("Label")!.Get<TextLabel>()!;
+    private static TextLabel CaptionOf(SceneObject button) => button.GetBelow<TextLabel>(inactiveToo: true)!;
 }
