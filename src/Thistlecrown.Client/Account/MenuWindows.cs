@@ -7,8 +7,10 @@ public static class MenuWindows
     public static T? Find<T>(enUIType type) where T : UIWindow =>
         UIControlManager.instance == null ? null : UIControlManager.instance.GetWindow<T>(type);
 
+    public static bool IsRegistered(enUIType type) => Find<UIWindow>(type) != null;
+
     /// <summary>Opens a window with the answer that it shows.</summary>
-    public static void Open<T>(enUIType type, T answer) where T : class
+    public static void Open(enUIType type, object answer)
     {
         if (UIControlManager.instance != null) UIControlManager.instance.ShowWindow(type, answer);
     }

@@ -8,18 +8,18 @@ public partial class ItemSlot
     /// <summary>The first of these that an item has is its main stat.</summary>
     static readonly Stat[] StatsByRank =
     [
-        new(ItemMainstatType.ATT, NameText: 14, row => row.m_iItemStatusATK),
-        new(ItemMainstatType.DEF, NameText: 15, row => row.m_iItemStatusDEF),
-        new(ItemMainstatType.HP, NameText: 13, row => row.m_iItemStatusHP),
-        new(ItemMainstatType.ACC, NameText: 16, row => row.m_iItemStatusACC),
-        new(ItemMainstatType.EVD, NameText: 17, row => row.m_iItemStatusEVD),
-        new(ItemMainstatType.CRI, NameText: 18, row => row.m_iItemStatusCRI),
-        new(ItemMainstatType.EFF, NameText: 20, row => row.m_iItemStatusEFF),
-        new(ItemMainstatType.MOV, NameText: 21, row => row.m_iItemStatusMOV),
-        new(ItemMainstatType.SPD, NameText: 3298, row => row.m_iItemStatusSPD),
-        new(ItemMainstatType.GAT, NameText: 3299, row => row.m_iItemStatusGAT),
-        new(ItemMainstatType.CRIDMG, NameText: 4557, row => row.m_iCridmg),
-        new(ItemMainstatType.COUNTERATTRATE, NameText: 4556, row => row.m_iCounterAttackRate),
+        new(ItemMainstatType.ATT, StatText.Attack, row => row.m_iItemStatusATK),
+        new(ItemMainstatType.DEF, StatText.Defence, row => row.m_iItemStatusDEF),
+        new(ItemMainstatType.HP, StatText.Health, row => row.m_iItemStatusHP),
+        new(ItemMainstatType.ACC, StatText.Accuracy, row => row.m_iItemStatusACC),
+        new(ItemMainstatType.EVD, StatText.Evasion, row => row.m_iItemStatusEVD),
+        new(ItemMainstatType.CRI, StatText.Critical, row => row.m_iItemStatusCRI),
+        new(ItemMainstatType.EFF, StatText.Effect, row => row.m_iItemStatusEFF),
+        new(ItemMainstatType.MOV, StatText.Move, row => row.m_iItemStatusMOV),
+        new(ItemMainstatType.SPD, StatText.Speed, row => row.m_iItemStatusSPD),
+        new(ItemMainstatType.GAT, StatText.ExtraTurn, row => row.m_iItemStatusGAT),
+        new(ItemMainstatType.CRIDMG, StatText.CriticalDamage, row => row.m_iCridmg),
+        new(ItemMainstatType.COUNTERATTRATE, StatText.Counter, row => row.m_iCounterAttackRate),
     ];
 
     /// <summary>The bonuses of the open options, by the table's name of the stat.</summary>

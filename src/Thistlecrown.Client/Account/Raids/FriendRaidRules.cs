@@ -57,6 +57,3 @@ public enum enRaidState { OnGoing, Complete }
 
 /// <summary>What the raid window shows.</summary>
 public enum enFriendRaidState { RaidList, RaidReady }
-
-/// <summary>What a row of the raid list asks for.</summary>
-public enum enRaidItemState { Enter, Reward }
