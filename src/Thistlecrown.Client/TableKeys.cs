@@ -1,8 +1,8 @@
-// The tables' key enumerations by their short names, wherever only one table has that name.
-global using _enAcv_BigClass = Thistlecrown.Tables.DATA_ACV_BIGCLASS_ENUM._enAcv_BigClass;
-global using _enAcv_MiddleClass = Thistlecrown.Tables.DATA_ACV_MIDDLECLASS_ENUM._enAcv_MiddleClass;
+// The tables' key enumerations by their short names. Those whose name several tables share are written with their table.
 global using _enAcvRepeatType = Thistlecrown.Tables.DATA_ACV_REPEATTYPE_ENUM._enAcvRepeatType;
 global using _enAcvResetType = Thistlecrown.Tables.DATA_ACV_RESET_TYPE_ENUM._enAcvResetType;
+global using _enAcv_BigClass = Thistlecrown.Tables.DATA_ACV_BIGCLASS_ENUM._enAcv_BigClass;
+global using _enAcv_MiddleClass = Thistlecrown.Tables.DATA_ACV_MIDDLECLASS_ENUM._enAcv_MiddleClass;
 global using _enAvailable = Thistlecrown.Tables.DATA_EVENT_AVAILABLE._enAvailable;
 global using _enBookCategoryEnum = Thistlecrown.Tables.DATA_BOOK_CATEGORY._enBookCategoryEnum;
 global using _enBookStory = Thistlecrown.Tables.DATA_BOOK_STORY._enBookStory;
@@ -38,6 +38,7 @@ global using _enItemExpand = Thistlecrown.Tables.DATA_INV_EXPAND_ITEM._enItemExp
 global using _enItemGradeType = Thistlecrown.Tables.DATA_ITEM_GRADE_TYPE._enItemGradeType;
 global using _enItemOption = Thistlecrown.Tables.DATA_ITEM_OPTION._enItemOption;
 global using _enItemQualityType = Thistlecrown.Tables.DATA_ITEM_QUALITY._enItemQualityType;
+global using _enItemStatusSubType = Thistlecrown.Tables.DATA_ITEM_SUB_TYPE_NEW._enItemStatusSubType;
 global using _enItemStatusType = Thistlecrown.Tables.DATA_ITEM_TYPE_NEW._enItemStatusType;
 global using _enItemStorageType = Thistlecrown.Tables.DATA_ITEM_STORAGE_TYPE._enItemStorageType;
 global using _enKindTypeEnum = Thistlecrown.Tables.DATA_FIREOBJECT_REMOTE_TYPE._enKindTypeEnum;

@@ -77,7 +77,7 @@ public partial class UserInfo
         GlobalTableManager.Instance.AllClear();
         SoundManager.Instance.Allclear();
         GameSceneManager.Instance.AllClear();
-        ResourceBundle.Clear();
+        ResourceBundle.intance.Clear();
         AllClear();
         GC.Collect();
         Scenes.Load(nameof(EnumGameScene.PatchScene));
@@ -123,7 +123,7 @@ public partial class UserInfo
         EnDiffiCultyWorldMapEnable = EnDiffiCultyWorldMap = StageType.Easy;
         AchiveCount = DefaultAchiveCount;
         AchiveAll = DefaultAchiveAll;
-        RecvAcvList.vAchievement?.Clear();
+        RecvAcvList.vAchievement.Clear();
         AchievementNoticeInfo = null;
         RecvQuestList.Clear();
         QuestCategory = DATA_ACV_CATEGORY_ENUM._enCategory.Acv_Category_NONE;
@@ -133,8 +133,8 @@ public partial class UserInfo
     void ClearFriends()
     {
         FriendInfo = new _stFriendListAck();
-        AddFriendInfo.vSendFriends?.Clear();
-        RecvFriendInfo.vRecvFriends?.Clear();
+        AddFriendInfo.vSendFriends.Clear();
+        RecvFriendInfo.vRecvFriends.Clear();
         FriendRaidInfo.Clear();
         FriendRaidEnterCount = 0;
         enFriendRaidState = _enFriendRaidState.FRIENDRAID_NONE;

@@ -92,7 +92,7 @@ public class ItemCreature : ItemBase
         Grade = row.m_iGrade;
         ItemType = _enItemStatusType.ITEMTYPE_CREATUREITEM;
         CDATA_CREATURE_LIMIT_LEVEL.LoadIfEmpty();
-        if (CDATA_CREATURE_LIMIT_LEVEL.Get(Grade) is { m_iLimitLV: var caps }) _iMaxLevel = caps[Math.Min(Awake, caps.Length - 1)];
+        if (CDATA_CREATURE_LIMIT_LEVEL.Get((_enEnchantGradeType)Grade) is { m_iLimitLV: var caps }) _iMaxLevel = caps[Math.Min(Awake, caps.Length - 1)];
     }
 
     public void InitCreatureData(_enItemStatusType itemType, int forceCount, int failRate, byte awake, ulong exp)

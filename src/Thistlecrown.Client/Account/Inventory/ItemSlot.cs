@@ -44,9 +44,9 @@ public partial class ItemSlot : ItemBase
 
     public int SellValue => ItemInfo.m_iPrice;
     public int ItemGrade => ItemInfo.m_iGrade;
-    public ITEMGRADEENUM ItemGradeEnum => ItemInfo.m_enGrade;
+    public _enItemGradeType ItemGradeEnum => ItemInfo.m_enGrade;
     public int Itemqualityint => ItemInfo.m_iItemQuality;
-    public ITEMQUALITYENUM ItemqualityEnum => ItemInfo.m_enItemQuality;
+    public _enItemQualityType ItemqualityEnum => ItemInfo.m_enItemQuality;
     public string IconName => ItemInfo.m_szIconName;
     public string GetitemName => StringTableManager.GetData(ItemInfo.iItemName);
     public int ItemEquipSlot => Equipment.SlotOf(ItemSubType) ?? 0;
@@ -59,7 +59,7 @@ public partial class ItemSlot : ItemBase
         m_iStorageSlot = item.m_ItemStoragePos;
 
         ItemEnchantOptionList.Clear();
-        ItemEnchantOptionList.AddRange(item.m_ItemOptions ?? []);
+        ItemEnchantOptionList.AddRange(item.m_ItemOptions);
 
         // The upgrade state travels as one of the options.
         foreach (var upgrade in ItemEnchantOptionList.Where(option => option.m_OptionID == _enItemOption.enOption_Force))

@@ -19,7 +19,7 @@ public static class AdventureProgress
         if (NextBattle.StageIndex == 0)
         {
             var end = cleared.Where(row => row.m_enNextStage == _enMapStage.STAGE_NULL).MinBy(row => row.m_iIndex);
-            NextBattle.SetGameStartWorldMapStage(end?.STAGEKEY ?? _enMapStage.STAGE_100);
+            NextBattle.SetGameStartWorldMapStage(end?.m_enMapStage ?? _enMapStage.STAGE_100);
         }
         foreach (var reward in data.vBattleArrayRewardList) NextBattle.SetStageClearStarReward(reward);
     }

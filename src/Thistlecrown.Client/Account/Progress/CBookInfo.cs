@@ -28,7 +28,7 @@ public class CBookInfo
 
     BookStoryInfo NewStory(DATA_BOOK_STORY row)
     {
-        var story = new BookStoryInfo { m_enStory = row.STORYKEY, _BookStoryTitleNumber = row.BookStoryTitle, m_enStoryReward = row.CompleteReward };
+        var story = new BookStoryInfo { m_enStory = row.enBookStory, _BookStoryTitleNumber = row.BookStoryTitle, m_enStoryReward = row.CompleteReward };
         foreach (var id in row.NeedCreatureID)
         {
             // An unused place in the list counts as collected.

@@ -49,7 +49,7 @@ public class CUserInfiniteTowerStageInfo
         foreach (var row in CDATA_MAP_STAGE.Rows)
         {
             if (IsBoss(row)) BossStageInfo = NewFloor(row, _enMapStage.STAGE_TOWER_END_01, BossFloor);
-            else if (GetJobStageInfo(JobOf(row)) is { } track) track.Add(track.Count + 1, NewFloor(row, row.STAGEKEY, track.Count + 1));
+            else if (GetJobStageInfo(JobOf(row)) is { } track) track.Add(track.Count + 1, NewFloor(row, row.m_enMapStage, track.Count + 1));
         }
     }
 
@@ -100,7 +100,7 @@ public class CUserInfiniteTowerStageInfo
             if (BossStageInfo.m_enClearType == _enClearState.enClearState_Lock) BossStageInfo.m_enClearType = _enClearState.enClearState_New;
         }
         VIP = ack.kInfiniteTowerCashFlag != 0;
-        ReceivePurifyReward = ack.kPurifyEvent != PURIFYENUM.PURIFY_INPROGRESSING;
+        ReceivePurifyReward = ack.kPurifyEvent != _enPurifyState.PURIFY_INPROGRESSING;
         PurifyRewardCnt = ack.kPurifyNum;
         UsedSweepCount = ack.kUpdateTowerDissCount;
     }

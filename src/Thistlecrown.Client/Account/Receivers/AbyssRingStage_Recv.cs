@@ -41,7 +41,7 @@ public class AbyssRingStage_Recv : AbyssRingStage_AG2CL.Stub
     static bool LacksOpponent(_stAbyssStageEnterAck stAck)
     {
         CDATA_ABYSS.LoadIfEmpty();
-        var needsOne = CDATA_ABYSS.Get(stAck.kAbyssStageID) is not { StageType: not ABYSSTYPE.Normal };
+        var needsOne = CDATA_ABYSS.Get(stAck.kAbyssStageID) is not { StageType: not _StageType.Normal };
         return needsOne && stAck.kAbyssRingStage is { kCharNo: 0 } or { vAbyssCreature.Count: 0 };
     }
 

@@ -28,7 +28,7 @@ public partial class Char_Recv : Char_AG2CL.Stub
     public override bool Rmi_CharWealthUpdate(_stCharWealthUpdateAck stAck)
     {
         EndRequest();
-        if (stAck.kResult != WEALTHRESULT.enCharWealth_Success) return true;
+        if (stAck.kResult != _enCharWealthUpdateErr.enCharWealth_Success) return true;
 
         foreach (var balance in stAck.vCurrWealth) Account.SetWealth(balance.kWealthType, balance.kWealthCount);
         return true;
@@ -37,7 +37,7 @@ public partial class Char_Recv : Char_AG2CL.Stub
     public override bool Rmi_Char_ItemInvExpand(_stItemInvExpandAck stAck)
     {
         EndRequest();
-        if (stAck.kResult != EXPANDRESULT.enExpandERR_Success) return RefuseExpansion((int)stAck.kResult, ref ItemInvExpand);
+        if (stAck.kResult != _enCharInvExpandErr.enExpandERR_Success) return RefuseExpansion((int)stAck.kResult, ref ItemInvExpand);
 
         Account.MaxItemInvenSize = (uint)stAck.kResultItemInvSize;
         Account.ItemMaxInvExpandLevel = stAck.kExpandItemInvID;
@@ -49,7 +49,7 @@ public partial class Char_Recv : Char_AG2CL.Stub
     public override bool Rmi_Char_CreatureInvExpand(_stCreatureInvExpandAck stAck)
     {
         EndRequest();
-        if (stAck.kResult != EXPANDRESULT.enExpandERR_Success) return RefuseExpansion((int)stAck.kResult, ref CreatureInvExpand);
+        if (stAck.kResult != _enCharInvExpandErr.enExpandERR_Success) return RefuseExpansion((int)stAck.kResult, ref CreatureInvExpand);
 
         Account.MaxCreatureInvenSize = (uint)stAck.kResultCreatureInvSize;
         Account.CharMaxInvExpandLevel = stAck.kExpandCreatureInvID;
@@ -81,7 +81,7 @@ public partial class Char_Recv : Char_AG2CL.Stub
 
     static void LogOffForGood()
     {
-        CNetManager.Instance.LogonProxy.UserLogoff(LOGOFF);
+        CNetManager.Instance.LogonProxy.UserLogoff(new _stUserLogoffReq { kReason = _enLogoffClientRequest.enWorldLogoff_None });
         ForbidReconnect();
         CNetManager.Instance.OnNetClose();
     }

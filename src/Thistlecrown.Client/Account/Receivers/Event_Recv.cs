@@ -100,7 +100,7 @@ public class Event_Recv : Event_AG2CL.Stub
     }
 
     /// <summary>Shows any failure as the module's error.</summary>
-    bool IsSuccess(EVENTERR code)
+    bool IsSuccess(_enEventErr code)
     {
         if (code != 0) Rmi_ErrorEvent(new _stEventError { enError = code });
         return code == 0;

@@ -76,7 +76,7 @@ public class Shop_Recv : Shop_AG2CL.Stub
         EndRequest();
 
         // Goods for real money would need the store's prices, and the game sells none.
-        if (!stAck.vOTShopGoods.Exists(goods => goods.kPayType == PAYTYPE8)) MenuWindows.Open(enUIType.SHOP, stAck);
+        if (!stAck.vOTShopGoods.Exists(goods => goods.kPayType == _enWebListName.IAP)) MenuWindows.Open(enUIType.SHOP, stAck);
         return true;
     }
 

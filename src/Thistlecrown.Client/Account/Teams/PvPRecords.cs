@@ -7,11 +7,11 @@ public record struct PvPCreatureInfo(
 {
     public static PvPCreatureInfo From(_stMatchCreatureInfo creature) => new(
         creature.kCreatureKey, creature.kCreatureID, TidOf(creature.kCreatureID), creature.kCreatureLevel, creature.kForce,
-        creature.kCreatureAwake, creature.kPosition, sequenceIndex: 0, [.. (creature.vEquipItemID ?? []).Select(PvPItemInfo.From)]);
+        creature.kCreatureAwake, creature.kPosition, sequenceIndex: 0, [.. creature.vEquipItemID.Select(PvPItemInfo.From)]);
 
     public static PvPCreatureInfo From(_stAbyssCreature creature) => new(
         key: 0, creature.kCreatureID, TidOf(creature.kCreatureID), creature.kCreatureLevel, creature.kCreatureForce,
-        creature.kCreatureAwake, creature.kCreatureTeamPos, sequenceIndex: 0, [.. (creature.vEquipItems ?? []).Select(PvPItemInfo.From)]);
+        creature.kCreatureAwake, creature.kCreatureTeamPos, sequenceIndex: 0, [.. creature.vEquipItems.Select(PvPItemInfo.From)]);
 
     static int TidOf(DATA_CREATURE_NEWVER._enIndex id) => CDATA_CREATURE_NEWVER.Get(id)?.m_iCreatureTID ?? 0;
 }
@@ -28,11 +28,11 @@ public record struct PvPItemInfo(ulong ItemKey, uint ItemForce, DATA_ITEM_NEW.en
         }
     }
 
-    public static PvPItemInfo From(MATCHITEM item) =>
-        new(item.kItemKey, item.kItemForce, item.kItemID, [.. (item.vItemOption ?? []).Select(PvPItemOptionInfo.From)]);
+    public static PvPItemInfo From(_stMatchEquipItemInfo item) =>
+        new(item.kItemKey, item.kItemForce, item.kItemID, [.. item.vItemOption.Select(PvPItemOptionInfo.From)]);
 
     public static PvPItemInfo From(_stAbyssItem item) =>
-        new(ItemKey: 0, item.kItemForce, item.kItemID, [.. (item.vItemOptions ?? []).Select(PvPItemOptionInfo.From)]);
+        new(ItemKey: 0, item.kItemForce, item.kItemID, [.. item.vItemOptions.Select(PvPItemOptionInfo.From)]);
 }
 
 /// <summary>One option of a stored opponent's item.</summary>

@@ -30,7 +30,7 @@ public partial class TimeManager
 
     bool HasDispatchReturned(_stDispatchInfoAck? info)
     {
-        if (info?.vDispatch == null) return false;
+        if (info == null) return false;
 
         foreach (var dispatch in info.vDispatch)
         {

@@ -13,13 +13,13 @@ public static partial class BattleRule
         CDATA_ENCHANT_CREATURE_STATUS.LoadIfEmpty();
         CDATA_CREATURE_STATUS_GROWTH.LoadIfEmpty();
         var added = new CCreatureAbility();
-        if (CDATA_ENCHANT_CREATURE_STATUS.Get(row.m_iGrade, forceCount) is { } enchant)
+        if (CDATA_ENCHANT_CREATURE_STATUS.Get((_enEnchantGradeType)row.m_iGrade, forceCount) is { } enchant)
         {
             added.m_fHP = enchant.m_fEnchantHP * row.m_fHP;
             added.m_fAttackPoint = enchant.m_fEnchantATK * row.m_fAttackPoint;
             added.m_fDefencePoint = enchant.m_fEnchantDEF * row.m_fDefencePoint;
         }
-        if (CDATA_CREATURE_STATUS_GROWTH.Get(row.m_iGrade, row.m_enCreatureArmy) is { } growth)
+        if (CDATA_CREATURE_STATUS_GROWTH.Get((_enEnchantGradeType)row.m_iGrade, row.m_enCreatureArmy) is { } growth)
         {
             var levelsGained = level - 1;
             added.m_fHP += growth.iStatusGrowthHP * levelsGained;
