@@ -8,6 +8,8 @@ public static class GameLoop
     {
         if (App.HasQuit) return;
         Clock.Advance(realSeconds);
+        Input.BeginFrame();
+        Gestures.Recognise();
 
         Stage.RunFirstFrames();
         Stage.RunFrameHooks();
@@ -17,6 +19,7 @@ public static class GameLoop
         Stage.RunFirstFrames();
         Stage.RunAfterFrameHooks();
         Stage.DestroyDoomed();
+        Display.Present();
 
         Scheduler.RunEndOfFrame();
         Stage.DestroyDoomed();

@@ -34,14 +34,21 @@ public sealed class Bundle
     /// <exception cref="InvalidDataException">The bytes are not a whole bundle.</exception>
     public static Bundle Open(byte[] data)
     {
+        var bundle = Parse(data);
+        return open[bundle.Name] = bundle;
+    }
+
+    /// <summary>Whether <see cref="Open"/> would take the bytes.</summary>
+    public static bool IsWhole(byte[] data)
+    {
         try
         {
-            var bundle = new Bundle(data);
-            return open[bundle.Name] = bundle;
+            Parse(data);
+            return true;
         }
-        catch (Exception exception) when (exception is IOException or FormatException)
+        catch (InvalidDataException)
         {
-            throw new InvalidDataException("The bundle is cut short or damaged.", exception);
+            return false;
         }
     }
 
@@ -77,6 +84,18 @@ public sealed class Bundle
     public void Close()
     {
         if (Find(Name) == this) open.Remove(Name);
+    }
+
+    private static Bundle Parse(byte[] data)
+    {
+        try
+        {
+            return new(data);
+        }
+        catch (Exception exception) when (exception is IOException or FormatException)
+        {
+            throw new InvalidDataException("The bundle is cut short or damaged.", exception);
+        }
     }
 
     private void ReadEntry(BinaryReader reader)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Thistlecrown.Engine;
@@ -29,7 +30,16 @@ public sealed partial class SceneObject
         return all;
     }
 
-    public T Add<T>() where T : Component, new() => (T)Add(new T());
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    /// <summary>Attaches a component that was made with <c>new</c> and belongs to no object yet.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        component.Owner = this;
+        components.Add(component);
+        component.Sync();
+        return component;
+    }
 
     public Component Add(Type type) => Add((Component)Activator.CreateInstance(type, nonPublic: true)!);
 
@@ -47,6 +57,10 @@ public sealed partial class SceneObject
         }
         return null;
     }
+
+    public bool TryGet<T>([NotNullWhen(true)] out T? found) where T : Component => (found = Get<T>()) != null;
+
+    public bool TryGetAbove<T>([NotNullWhen(true)] out T? found) where T : Component => (found = GetAbove<T>()) != null;
 
     public T[] All<T>() where T : class => [.. components.OfType<T>()];
 
@@ -99,14 +113,6 @@ public sealed partial class SceneObject
             [var only] => argument is null || only.ParameterType.IsInstanceOfType(argument),
             _ => false,
         }) ?? FindReceiver(type.BaseType, name, argument);
-    }
-
-    private Component Add(Component component)
-    {
-        component.Owner = this;
-        components.Add(component);
-        component.Sync();
-        return component;
     }
 
     private void Collect<T>(List<T> found, bool inactiveToo) where T : class

@@ -52,6 +52,7 @@ public static class Scenes
         if (requested is not { } scene) return;
         requested = null;
         Stage.DestroyRoots(keptToo: false);
+        Atmosphere.Reset();
         (CurrentName, CurrentIndex) = (Path.GetFileName(scene.Name), scene.BuildIndex);
 
         // The whole scene stands before any hook runs, so that creation hooks can find each other's objects.

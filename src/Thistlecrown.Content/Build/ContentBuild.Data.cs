@@ -1,0 +1,24 @@
+namespace Thistlecrown.Content;
+
+public sealed partial class ContentBuild
+{
+    private readonly List<object> rows = [];
+
+    /// <summary>All texts: those of the files under Texts, and those that sources added.</summary>
+    public TextSource Texts { get; } = new();
+
+    /// <summary>Adds table rows of any types, while registering. A table's file holds its rows in the order they were added.</summary>
+    public void Rows(params IEnumerable<object> more) => rows.AddRange(more);
+
+    /// <summary>The rows added so far; in a job or a check, all of them.</summary>
+    public IEnumerable<TRow> RowsOf<TRow>() => rows.OfType<TRow>();
+
+    /// <summary>Adds a text that is made by formula, while registering, and gives its id.</summary>
+    public int Text(int id, string english, string korean, string chinese, TextKind kind = TextKind.General)
+    {
+        Texts.Add(kind, registering, string.Join('\t', id, Escape(english), Escape(korean), Escape(chinese)));
+        return id;
+    }
+
+    private static string Escape(string text) => text.Replace("\\", "\\\\").Replace("\n", "\\n").Replace("\t", "\\t");
+}

@@ -1,0 +1,118 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Thistlecrown.Desktop;
+
+/// <summary>
+/// The native window, which shows the game at 16:9 with bars. <see cref="Run"/> plays until the game quits; a test calls
+/// <see cref="Step"/> and reports input through <see cref="InputFeed"/>. A process has one at a time, used from the thread that opened it.
+/// </summary>
+public sealed class GameWindow : IDisplayBackEnd, IDisposable
+{
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 360;
+
+    private readonly GpuRenderer renderer;
+    private readonly WindowInput input = new();
+    private Viewport viewport;
+
+    /// <exception cref="InvalidOperationException">There is no display, or it has no OpenGL 3.3.</exception>
+    public GameWindow(string title, int width = Display.DesignWidth, int height = Display.DesignHeight)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("The window cannot open: DISPLAY is not set.");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window cannot open: it needs a display with OpenGL 3.3.");
+
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        renderer = new GpuRenderer();
+        Attach();
+    }
+
+    public int Width => viewport.Width;
+    public int Height => viewport.Height;
+
+    /// <summary>A test that only wants screenshots switches this off, and runs much faster.</summary>
+    public bool DrawsEveryFrame { get; set; } = true;
+
+    public bool WantsFrame => DrawsEveryFrame && !App.IsPaused;
+
+    /// <summary>How many textures the graphics device holds.</summary>
+    public int TextureCount => renderer.TextureCount;
+
+    public string Clipboard
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
+
+    /// <summary>Plays with the real mouse, keyboard, speakers and clock, at the target frame rate, until the game has quit.</summary>
+    public void Run()
+    {
+        using var speakers = new Speakers();
+        var pacer = new FramePacer();
+        while (!App.HasQuit)
+        {
+            var seconds = pacer.AwaitNextFrame(Clock.TargetFrameRate);
+            input.Poll(viewport);
+            App.IsPaused = Raylib.IsWindowMinimized();
+            if (Raylib.WindowShouldClose()) App.Quit();
+            Attach();
+            GameLoop.Step(seconds);
+        }
+    }
+
+    /// <summary>Runs one frame of the given length at once, deaf to the real mouse and keyboard.</summary>
+    public void Step(float seconds)
+    {
+        Raylib.PollInputEvents();
+        Attach();
+        GameLoop.Step(seconds);
+    }
+
+    public void Draw(DrawList frame)
+    {
+        renderer.Draw(frame, viewport);
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws the scene as it stands and returns the whole window's pixels.</summary>
+    public unsafe Texture Capture()
+    {
+        Attach();
+        renderer.Draw(Display.BuildFrame(), viewport);
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        var picture = new Texture(width, height, new Span<byte>(pixels, width * height * Texture.BytesPerPixel).ToArray());
+        Raylib.MemFree(pixels);
+        return picture;
+    }
+
+    /// <summary>Saves the scene as it stands to a PNG file, making its folder if need be.</summary>
+    public void SaveScreenshot(string path)
+    {
+        var picture = Capture();
+        var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using var image = SKImage.FromPixelCopy(format, picture.Pixels);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    public void Dispose()
+    {
+        Display.BackEnd = new NoWindow();
+        Raylib.CloseWindow();
+    }
+
+    // Done for every frame, because the window may have been resized, or the game restarted with fresh statics.
+    private void Attach()
+    {
+        viewport = Viewport.FittedTo(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Display.BackEnd = this;
+    }
+}

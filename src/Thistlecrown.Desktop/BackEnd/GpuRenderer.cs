@@ -1,0 +1,104 @@
+using Raylib_cs;
+using Color = Thistlecrown.Engine.Color;
+
+namespace Thistlecrown.Desktop;
+
+/// <summary>Draws a frame's list with OpenGL: one upload of all its vertices, then one call for each batch.</summary>
+internal sealed unsafe class GpuRenderer
+{
+    private const int FirstCapacity = 1 << 15;
+
+    private readonly GpuProgram[] programs = [.. Enum.GetValues<Shading>().Select(shading => new GpuProgram(shading))];
+    private readonly GpuTextures textures = new();
+    private readonly uint vertexArray = Rlgl.LoadVertexArray();
+    private uint vertexBuffer;
+    private int capacity;
+
+    public GpuRenderer()
+    {
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Reserve(FirstCapacity);
+    }
+
+    public int TextureCount => textures.Count;
+
+    public void Draw(DrawList frame, Viewport viewport)
+    {
+        Upload(frame.Vertices);
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+
+        var hasBars = viewport.Width != Raylib.GetRenderWidth() || viewport.Height != Raylib.GetRenderHeight();
+        if (hasBars || frame.Passes is not [{ Background: not null }, ..]) Clear(Color.Black);
+        foreach (ref readonly var pass in frame.Passes)
+        {
+            if (pass.Background is { } background)
+            {
+                if (hasBars) Confine(viewport, new Rect(0, 0, viewport.Width, viewport.Height));
+                Clear(background);
+            }
+            DrawBatches(pass, frame.Batches.Slice(pass.FirstBatch, pass.BatchCount), viewport);
+        }
+        textures.EndFrame();
+    }
+
+    private static void Clear(Color color)
+    {
+        Rlgl.ClearColor(ToByte(color.R), ToByte(color.G), ToByte(color.B), byte.MaxValue);
+        Rlgl.ClearScreenBuffers();
+
+        static byte ToByte(float channel) => (byte)MathF.Round(Maths.Clamp01(channel) * byte.MaxValue);
+    }
+
+    private static void Confine(Viewport viewport, Rect? clip)
+    {
+        if (clip is not { } area)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+
+        var min = Vector2.Round(area.Min);
+        var size = Vector2.Max(Vector2.Round(area.Max) - min, Vector2.Zero);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(viewport.X + (int)min.X, viewport.Y + (int)min.Y, (int)size.X, (int)size.Y);
+    }
+
+    private void DrawBatches(in Pass pass, ReadOnlySpan<Batch> batches, Viewport viewport)
+    {
+        for (var i = 0; i < batches.Length; i++)
+        {
+            ref readonly var batch = ref batches[i];
+            if (i == 0 || batch.Shading != batches[i - 1].Shading || batch.Value != batches[i - 1].Value)
+                programs[(int)batch.Shading].Use(pass, batch.Value);
+            if (i == 0 || batch.Clip != batches[i - 1].Clip) Confine(viewport, batch.Clip);
+
+            Rlgl.EnableTexture(textures.IdOf(batch.Texture));
+            Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private void Upload(ReadOnlySpan<Vertex> vertices)
+    {
+        if (vertices.Length > capacity) Reserve(vertices.Length * 2);
+
+        Rlgl.EnableVertexArray(vertexArray);
+        fixed (Vertex* first = vertices) Rlgl.UpdateVertexBuffer(vertexBuffer, first, vertices.Length * sizeof(Vertex), 0);
+    }
+
+    private void Reserve(int vertexCount)
+    {
+        if (vertexBuffer != 0) Rlgl.UnloadVertexBuffer(vertexBuffer);
+
+        capacity = vertexCount;
+        Rlgl.EnableVertexArray(vertexArray);
+        vertexBuffer = Rlgl.LoadVertexBuffer(null, vertexCount * sizeof(Vertex), true);
+        Rlgl.SetVertexAttribute(0, 3, Rlgl.FLOAT, false, sizeof(Vertex), 0);
+        Rlgl.SetVertexAttribute(1, 2, Rlgl.FLOAT, false, sizeof(Vertex), sizeof(Vector3));
+        Rlgl.SetVertexAttribute(2, 4, Rlgl.UNSIGNED_BYTE, true, sizeof(Vertex), sizeof(Vector3) + sizeof(Vector2));
+        for (uint attribute = 0; attribute < 3; attribute++)
+            Rlgl.EnableVertexAttribute(attribute);
+    }
+}

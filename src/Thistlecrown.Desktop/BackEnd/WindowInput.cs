@@ -1,0 +1,99 @@
+using Raylib_cs;
+
+namespace Thistlecrown.Desktop;
+
+/// <summary>Reports the real mouse and keyboard to the engine.</summary>
+internal sealed class WindowInput
+{
+    // The library's numbers for replayed events.
+    private const uint ReplayButtonUp = 5;
+    private const uint ReplayButtonDown = 6;
+
+    private static readonly Dictionary<KeyboardKey, Key> Keys = MapKeys();
+
+    private readonly List<KeyboardKey> heldKeys = [];
+    private bool isButtonHeld;
+
+    public void Poll(Viewport viewport)
+    {
+        var (wasReleased, isHeld) = PollButton();
+        InputFeed.MovePointer(PointerIn(viewport));
+        if (wasReleased)
+        {
+            if (!isButtonHeld) InputFeed.PressPointer();
+            InputFeed.ReleasePointer();
+        }
+        else if (isHeld && !isButtonHeld)
+        {
+            InputFeed.PressPointer();
+        }
+        isButtonHeld = isHeld;
+
+        if (Raylib.GetMouseWheelMoveV().Y is var notches and not 0) InputFeed.TurnWheel(notches);
+        ReportText();
+        ReportKeys();
+    }
+
+    /// <summary>
+    /// The library keeps only the button's latest state, which would lose a click that began and ended within one frame. So the button
+    /// is marked as down before the events are read: only a release clears the mark. A real press also sets the library's touch state,
+    /// which remains when the mark is taken off.
+    /// </summary>
+    private static (bool WasReleased, bool IsHeld) PollButton()
+    {
+        Raylib.PlayAutomationEvent(new AutomationEvent { Type = ReplayButtonDown });
+        Raylib.PollInputEvents();
+        var wasReleased = !Raylib.IsMouseButtonDown(MouseButton.Left);
+        Raylib.PlayAutomationEvent(new AutomationEvent { Type = ReplayButtonUp });
+        return (wasReleased, Raylib.IsMouseButtonDown(MouseButton.Left));
+    }
+
+    private static Vector2 PointerIn(Viewport viewport)
+    {
+        var mouse = Raylib.GetMousePosition() * ((float)Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth()));
+        return new Vector2(mouse.X - viewport.X, Raylib.GetRenderHeight() - mouse.Y - viewport.Y);
+    }
+
+    private static void ReportText()
+    {
+        while (Raylib.GetCharPressed() is var character and not 0)
+            if (System.Text.Rune.TryCreate(character, out var rune)) InputFeed.Type(rune.ToString());
+    }
+
+    private void ReportKeys()
+    {
+        while ((KeyboardKey)Raylib.GetKeyPressed() is var pressed and not KeyboardKey.Null)
+        {
+            if (!Keys.TryGetValue(pressed, out var key)) continue;
+            if (heldKeys.Remove(pressed)) InputFeed.ReleaseKey(key);
+            heldKeys.Add(pressed);
+            InputFeed.PressKey(key);
+        }
+
+        for (var i = heldKeys.Count - 1; i >= 0; i--)
+        {
+            if (Raylib.IsKeyPressedRepeat(heldKeys[i])) InputFeed.PressKey(Keys[heldKeys[i]]);
+            if (Raylib.IsKeyDown(heldKeys[i])) continue;
+
+            InputFeed.ReleaseKey(Keys[heldKeys[i]]);
+            heldKeys.RemoveAt(i);
+        }
+    }
+
+    private static Dictionary<KeyboardKey, Key> MapKeys()
+    {
+        var keys = new Dictionary<KeyboardKey, Key>
+        {
+            [KeyboardKey.KpEnter] = Key.Enter,
+            [KeyboardKey.LeftShift] = Key.Shift,
+            [KeyboardKey.RightShift] = Key.Shift,
+            [KeyboardKey.LeftControl] = Key.Control,
+            [KeyboardKey.RightControl] = Key.Control,
+            [KeyboardKey.LeftSuper] = Key.Control,
+            [KeyboardKey.RightSuper] = Key.Control,
+        };
+        foreach (var key in Enum.GetValues<Key>())
+            if (Enum.TryParse(key.ToString(), out KeyboardKey namesake)) keys[namesake] = key;
+        return keys;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Thistlecrown.Engine;
+
+/// <summary>A clip of a player with the name it goes by there.</summary>
+[Stored]
+public sealed class NamedClip
+{
+    public string Name = "";
+    public Clip Clip = new();
+}
+
+/// <summary>How one player is playing one of its clips.</summary>
+public sealed class ClipState(string name, Clip clip)
+{
+    public string Name => name;
+    public Clip Clip => clip;
+    public float Length => clip.Length;
+    public float Speed { get; set; } = 1;
+
+    /// <summary>Seconds into the clip. It runs on past the end of a clip that loops or holds.</summary>
+    public float Time { get; set; }
+
+    public ClipWrap Wrap { get; set; }
+    public bool IsPlaying { get; internal set; }
+
+    /// <summary>Its share of the pose, from 0 to 1.</summary>
+    public float Weight { get; internal set; }
+
+    /// <summary>For each track of the clip, the joint it moves, if that exists.</summary>
+    internal Joint?[]? Joints { get; set; }
+
+    internal bool IsAtEnd => Speed < 0 ? Time <= 0 : Time >= Length;
+
+    internal void Stop() => (IsPlaying, Time, Weight) = (false, 0, 0);
+
+    internal float TimeInClip(ClipWrap wrap) => wrap switch
+    {
+        ClipWrap.Loop when Length > 0 => Maths.Repeat(Time, Length),
+        ClipWrap.PingPong when Length > 0 => Maths.PingPong(Time, Length),
+        _ => Math.Clamp(Time, 0, Length),
+    };
+}

@@ -1,0 +1,62 @@
+namespace Thistlecrown.Engine;
+
+/// <summary>An object that clips move. It blends what they ask for with the pose it had before any of them.</summary>
+internal sealed class Joint
+{
+    private const int ChannelCount = (int)ClipChannel.Opacity + 1;
+
+    private readonly SceneObject moved;
+    private readonly ModelView? view;
+    private readonly float[] rest = new float[ChannelCount];
+    private readonly float[] offsets = new float[ChannelCount];
+    private int driven;
+    private int drivenBefore;
+
+    public Joint(SceneObject target)
+    {
+        moved = target;
+        view = target.Get<ModelView>();
+        target.LocalPosition.CopyTo(rest, (int)ClipChannel.PositionX);
+        SignedEuler(target.LocalEuler).CopyTo(rest, (int)ClipChannel.EulerX);
+        target.LocalScale.CopyTo(rest, (int)ClipChannel.ScaleX);
+        rest[(int)ClipChannel.Opacity] = view != null ? view.Opacity : 1;
+    }
+
+    public void Blend(ClipChannel channel, float value, float weight)
+    {
+        offsets[(int)channel] += (value - rest[(int)channel]) * weight;
+        driven |= 1 << (int)channel;
+    }
+
+    /// <summary>Writes the channels that were blended, and puts back to rest those that no clip moves any longer.</summary>
+    public void Apply()
+    {
+        var changed = driven | drivenBefore;
+        (drivenBefore, driven) = (driven, 0);
+        if (changed != 0 && moved != null) Write(changed);
+        Array.Clear(offsets);
+    }
+
+    private static Vector3 SignedEuler(Vector3 euler) => new(Signed(euler.X), Signed(euler.Y), Signed(euler.Z));
+
+    private static float Signed(float degrees) => Maths.Repeat(degrees + 180, 360) - 180;
+
+    private static int Axes(int channels, ClipChannel first) => channels >> (int)first & 0b111;
+
+    private void Write(int changed)
+    {
+        if (Axes(changed, ClipChannel.PositionX) != 0) moved.LocalPosition = Merge(moved.LocalPosition, changed, ClipChannel.PositionX);
+        if (Axes(changed, ClipChannel.EulerX) != 0) moved.LocalEuler = Merge(default, ~0, ClipChannel.EulerX);
+        if (Axes(changed, ClipChannel.ScaleX) != 0) moved.LocalScale = Merge(moved.LocalScale, changed, ClipChannel.ScaleX);
+        if (Axes(changed, ClipChannel.Opacity) != 0 && view != null) view.Opacity = ValueOf((int)ClipChannel.Opacity);
+    }
+
+    private Vector3 Merge(Vector3 current, int changed, ClipChannel first)
+    {
+        for (var axis = 0; axis < 3; axis++)
+            if ((Axes(changed, first) & 1 << axis) != 0) current[axis] = ValueOf((int)first + axis);
+        return current;
+    }
+
+    private float ValueOf(int channel) => rest[channel] + offsets[channel];
+}

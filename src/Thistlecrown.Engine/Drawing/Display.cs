@@ -1,0 +1,44 @@
+namespace Thistlecrown.Engine;
+
+/// <summary>The screen that the game draws on: the 16:9 part of the window, without its bars.</summary>
+public static class Display
+{
+    public const int DesignWidth = 1280;
+    public const int DesignHeight = 720;
+    public const float Aspect = (float)DesignWidth / DesignHeight;
+
+    private static FrameBuilder builder = new();
+
+    public static IDisplayBackEnd BackEnd { get; set; } = new NoWindow();
+
+    public static int Width => BackEnd.Width;
+    public static int Height => BackEnd.Height;
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>What the game asked for. A desktop window stays a window.</summary>
+    public static bool WantsFullScreen { get; set; }
+
+    /// <summary>What the game asked for. Every level draws alike.</summary>
+    public static int QualityLevel { get; set; }
+
+    /// <summary>Turns the scene into a draw list, which is valid until the next call.</summary>
+    public static DrawList BuildFrame() => builder.Build();
+
+    internal static void Present()
+    {
+        TellCameras(Hook.PreRender);
+        if (BackEnd.WantsFrame) BackEnd.Draw(BuildFrame());
+        TellCameras(Hook.PostRender);
+    }
+
+    private static void TellCameras(Hook hook)
+    {
+        var cameras = SceneCamera.All;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var components = cameras[i].Owner.Components;
+            for (var j = 0; j < components.Count; j++)
+                if (components[j].IsRunning) components[j].Call(hook);
+        }
+    }
+}

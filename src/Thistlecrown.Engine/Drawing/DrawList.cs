@@ -1,0 +1,131 @@
+using System.Runtime.InteropServices;
+
+namespace Thistlecrown.Engine;
+
+/// <summary>
+/// One frame as passes of batches of triangles. A drawable sets the state it needs and adds shapes; shapes that follow each other with
+/// the same texture, shading and clip share a batch.
+/// </summary>
+public sealed class DrawList
+{
+    private readonly List<Vertex> vertices = [];
+    private readonly List<Batch> batches = [];
+    private readonly List<Pass> passes = [];
+    private GreyScreen? greyScreen;
+    private Vector4 shadingValue;
+    private Shading currentShading;
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+    public ReadOnlySpan<Pass> Passes => CollectionsMarshal.AsSpan(passes);
+
+    /// <summary>The camera that is being drawn.</summary>
+    public SceneCamera Camera { get; private set; } = null!;
+
+    /// <summary>Takes the positions of the shapes that follow into the world.</summary>
+    public Matrix4x4 Matrix { get; set; }
+
+    /// <summary>The texture of the shapes that follow; plain white when there is none.</summary>
+    public Texture? Texture { get; set; }
+
+    /// <summary>The part of the screen, in pixels, to which the shapes that follow are confined.</summary>
+    public Rect? Clip { get; set; }
+
+    /// <summary>Multiplies the colours of the shapes that follow.</summary>
+    public Color Tint { get; set; }
+
+    public bool IsAdditive { get; set; }
+
+    public void Shade(Shading shading, Vector4 value = default) => (currentShading, shadingValue) = (shading, value);
+
+    /// <summary>Adds a rectangle of the local XY plane, from its bottom left corner to its top right.</summary>
+    public void AddQuad(Vector2 min, Vector2 max, UvRect uv, Color color) => AddQuad(min, max, uv, color, color);
+
+    /// <summary>Adds a rectangle whose colour runs from top to bottom.</summary>
+    public void AddQuad(Vector2 min, Vector2 max, UvRect uv, Color top, Color bottom)
+    {
+        var (upper, lower) = (Pack(top), Pack(bottom));
+        if ((upper | lower) == 0) return;
+
+        var added = Extend(6);
+        added[0] = added[3] = new Vertex(ToWorld(new(min.X, min.Y, 0)), new(uv.Left, uv.Bottom), lower);
+        added[1] = new Vertex(ToWorld(new(min.X, max.Y, 0)), new(uv.Left, uv.Top), upper);
+        added[2] = added[4] = new Vertex(ToWorld(new(max.X, max.Y, 0)), new(uv.Right, uv.Top), upper);
+        added[5] = new Vertex(ToWorld(new(max.X, min.Y, 0)), new(uv.Right, uv.Bottom), lower);
+    }
+
+    public void AddTriangle(in Corner a, in Corner b, in Corner c)
+    {
+        var added = Extend(3);
+        added[0] = new Vertex(ToWorld(a.Position), a.Uv, Pack(a.Color));
+        added[1] = new Vertex(ToWorld(b.Position), b.Uv, Pack(b.Color));
+        added[2] = new Vertex(ToWorld(c.Position), c.Uv, Pack(c.Color));
+    }
+
+    internal void Clear()
+    {
+        vertices.Clear();
+        batches.Clear();
+        passes.Clear();
+    }
+
+    internal void BeginPass(SceneCamera camera)
+    {
+        Camera = camera;
+        greyScreen = camera.Owner.Get<GreyScreen>();
+        if (greyScreen != null && !greyScreen.Enabled) greyScreen = null;
+
+        var background = greyScreen != null ? greyScreen.Apply(camera.Background) : camera.Background;
+        passes.Add(new Pass(
+            camera.ViewMatrix, camera.ProjectionMatrix, camera.DrawsBackground ? background : null, Atmosphere.FogColor, batches.Count, 0));
+    }
+
+    internal void BeginDrawable(in Matrix4x4 matrix)
+    {
+        Matrix = matrix;
+        Texture = null;
+        Clip = null;
+        Tint = Color.White;
+        IsAdditive = false;
+        Shade(Shading.Plain);
+    }
+
+    private Vector3 ToWorld(Vector3 position) => Vector3.Transform(position, Matrix);
+
+    // With premultiplied colours, adding light is blending with no alpha, so both kinds share a batch.
+    private uint Pack(Color color)
+    {
+        color *= Tint;
+        var alpha = Maths.Clamp01(color.A);
+        return Channel(color.R * alpha) | Channel(color.G * alpha) << 8 | Channel(color.B * alpha) << 16
+            | (IsAdditive ? 0 : Channel(alpha) << 24);
+
+        static uint Channel(float value) => (uint)(Maths.Clamp01(value) * byte.MaxValue + 0.5f);
+    }
+
+    private Span<Vertex> Extend(int count)
+    {
+        var first = vertices.Count;
+        CurrentBatch().VertexCount += count;
+        CollectionsMarshal.SetCount(vertices, first + count);
+        return CollectionsMarshal.AsSpan(vertices)[first..];
+    }
+
+    private ref Batch CurrentBatch()
+    {
+        var texture = Texture ?? Texture.White;
+        var (shading, value) = greyScreen == null
+            ? (currentShading, shadingValue)
+            : (Shading.Grey, new Vector4(greyScreen.RampOffset, 0, 0, 0));
+        ref var pass = ref CollectionsMarshal.AsSpan(passes)[^1];
+        if (pass.BatchCount > 0)
+        {
+            ref var last = ref CollectionsMarshal.AsSpan(batches)[^1];
+            if (last.Texture == texture && last.Shading == shading && last.Value == value && last.Clip == Clip) return ref last;
+        }
+
+        pass.BatchCount++;
+        batches.Add(new Batch(texture, shading, value, Clip, vertices.Count, 0));
+        return ref CollectionsMarshal.AsSpan(batches)[^1];
+    }
+}

@@ -1,0 +1,25 @@
+namespace Thistlecrown.Engine;
+
+/// <summary>A component that every camera which sees its layer draws, while it is enabled on an active object.</summary>
+public abstract class Drawable : Component
+{
+    /// <summary>Its place among the camera's drawables.</summary>
+    public abstract DrawOrder OrderFor(SceneCamera camera);
+
+    /// <summary>Adds its triangles. The list comes with this object's matrix, no texture and no clip.</summary>
+    public abstract void Draw(DrawList list);
+}
+
+/// <summary>
+/// A component, such as a panel, that takes in the sprites, meshes and particles below its object. They are drawn at its place in the
+/// order (in their own render queue, when that is not the standard one), inside its clip and with its opacity.
+/// </summary>
+public interface IDrawScope
+{
+    float OpacityOfModels { get; }
+
+    DrawOrder OrderOfModels(SceneCamera camera);
+
+    /// <summary>The clip rectangle in screen pixels, if there is one.</summary>
+    Rect? ClipOfModels(SceneCamera camera);
+}

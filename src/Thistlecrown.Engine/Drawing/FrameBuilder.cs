@@ -1,0 +1,147 @@
+using System.Runtime.InteropServices;
+
+namespace Thistlecrown.Engine;
+
+/// <summary>Gathers what each camera sees, sorts it and has it drawn into a list. It keeps its buffers from frame to frame.</summary>
+internal sealed class FrameBuilder
+{
+    private const int NoFigure = -1;
+
+    private readonly DrawList list = new();
+    private readonly List<Entry> entries = [];
+    private readonly List<Figure> figures = [];
+    private readonly List<int> sorted = [];
+    private readonly Comparison<int> byOrder;
+
+    public FrameBuilder() => byOrder = Compare;
+
+    public DrawList Build()
+    {
+        list.Clear();
+        var cameras = SceneCamera.All;
+        for (var i = 0; i < cameras.Count; i++)
+            BuildPass(cameras[i]);
+        return list;
+    }
+
+    private void BuildPass(SceneCamera camera)
+    {
+        entries.Clear();
+        figures.Clear();
+        sorted.Clear();
+        var roots = Scenes.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            Gather(roots[i], camera, null, NoFigure);
+
+        foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
+        {
+            SetOrder(ref entry, camera);
+            sorted.Add(sorted.Count);
+        }
+        sorted.Sort(byOrder);
+
+        list.BeginPass(camera);
+        foreach (var index in sorted)
+            Draw(CollectionsMarshal.AsSpan(entries)[index], camera);
+    }
+
+    private void Gather(SceneObject thing, SceneCamera camera, IDrawScope? scope, int figure)
+    {
+        if (!thing.Active) return;
+
+        var isSeen = camera.Sees(thing.Layer);
+        var components = thing.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (!components[i].Enabled) continue;
+            if (components[i] is Cutout cutout) figure = AddFigure(cutout, camera);
+            else if (isSeen && components[i] is IDrawScope inner) scope = inner;
+        }
+        for (var i = 0; isSeen && i < components.Count; i++)
+            if (components[i] is Drawable { Enabled: true } drawable) Add(drawable, scope, figure);
+
+        var children = thing.Children;
+        for (var i = 0; i < children.Count; i++)
+            Gather(children[i], camera, scope, figure);
+    }
+
+    private int AddFigure(Cutout cutout, SceneCamera camera)
+    {
+        figures.Add(new Figure(cutout.SortingOrder, ModelView.SortingDistance(camera, cutout.Owner), cutout.TurnFor(camera)));
+        return figures.Count - 1;
+    }
+
+    private void Add(Drawable drawable, IDrawScope? scope, int figure)
+    {
+        if (drawable is not ModelView model)
+        {
+            entries.Add(new Entry(drawable, null, NoFigure));
+            return;
+        }
+
+        entries.Add(new Entry(drawable, scope, figure));
+        if (figure == NoFigure || model is not SpriteView) return;
+
+        ref var lowest = ref CollectionsMarshal.AsSpan(figures)[figure].LowestOrder;
+        lowest = Math.Min(lowest, model.SortingOrder);
+    }
+
+    private void SetOrder(ref Entry entry, SceneCamera camera)
+    {
+        var order = entry.Drawable.OrderFor(camera);
+        if (entry.Figure != NoFigure)
+        {
+            ref var figure = ref CollectionsMarshal.AsSpan(figures)[entry.Figure];
+            order = new DrawOrder(figure.SortingOrder, order.Queue, figure.Distance, figure.LowestOrder, entry.Figure, order.SortingOrder);
+        }
+
+        entry.Order = order;
+        if (entry.Scope == null) return;
+
+        // What lies under a model keeps its low queue within the scope; any other queue was chosen to sort against widgets.
+        var place = entry.Scope.OrderOfModels(camera);
+        var followsScope = order.Queue is RenderQueues.Standard or RenderQueues.GroundMarks;
+        entry.Order = followsScope ? place : place with { Queue = order.Queue };
+        entry.OrderInScope = order;
+    }
+
+    private int Compare(int a, int b)
+    {
+        var all = CollectionsMarshal.AsSpan(entries);
+        var result = all[a].Order.CompareTo(all[b].Order);
+        if (result == 0) result = (all[a].Scope != null).CompareTo(all[b].Scope != null);
+        if (result == 0) result = all[a].OrderInScope.CompareTo(all[b].OrderInScope);
+        return result != 0 ? result : a - b;
+    }
+
+    private void Draw(in Entry entry, SceneCamera camera)
+    {
+        var matrix = entry.Drawable.Owner.WorldMatrix;
+        list.BeginDrawable(entry.Figure == NoFigure ? matrix : matrix * figures[entry.Figure].Turn);
+        if (entry.Scope != null)
+        {
+            list.Clip = entry.Scope.ClipOfModels(camera);
+            list.Tint = Color.White.WithAlpha(entry.Scope.OpacityOfModels);
+        }
+
+        try
+        {
+            entry.Drawable.Draw(list);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Drawing {entry.Drawable.Owner.Name} failed: {exception}");
+        }
+    }
+
+    private record struct Entry(Drawable Drawable, IDrawScope? Scope, int Figure)
+    {
+        public DrawOrder Order;
+        public DrawOrder OrderInScope;
+    }
+
+    private record struct Figure(int SortingOrder, float Distance, Matrix4x4 Turn)
+    {
+        public int LowestOrder = int.MaxValue;
+    }
+}

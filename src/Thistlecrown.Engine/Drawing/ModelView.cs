@@ -1,0 +1,62 @@
+namespace Thistlecrown.Engine;
+
+/// <summary>A drawable with a material and a scene-wide sorting order: a sprite, a mesh or particles.</summary>
+public abstract class ModelView : Drawable
+{
+    /// <summary>A higher order is drawn over a lower one, whatever their render queues and distances.</summary>
+    public int SortingOrder;
+
+    /// <summary>Multiplies the alpha of whatever it draws. Clips fade things with it.</summary>
+    public float Opacity = 1;
+
+    /// <summary>The material as the template gave it, which clones share.</summary>
+    public Material? SharedMaterial;
+
+    private Material? ownMaterial;
+
+    /// <summary>The material as a copy that only this view uses, made on first access.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (ownMaterial == null || ownMaterial != SharedMaterial) SharedMaterial = ownMaterial = SharedMaterial?.Copy() ?? new();
+            return ownMaterial;
+        }
+        set => SharedMaterial = ownMaterial = value;
+    }
+
+    public int RenderQueue => SharedMaterial?.RenderQueue ?? RenderQueues.Standard;
+
+    public override DrawOrder OrderFor(SceneCamera camera) => new(SortingOrder, RenderQueue, SortingDistance(camera, Owner));
+
+    public sealed override void Draw(DrawList list)
+    {
+        list.Tint *= new Color(1, 1, 1, Opacity);
+        if (SharedMaterial != null) Apply(SharedMaterial, list);
+        if (list.Tint.A > 0) AddShapes(list);
+    }
+
+    // Rounded, so that things on one plane count as equally far and keep their order.
+    internal static float SortingDistance(SceneCamera camera, SceneObject thing) => MathF.Round(camera.DistanceTo(thing.Position) * 4096);
+
+    protected abstract void AddShapes(DrawList list);
+
+    private static void Apply(Material material, DrawList list)
+    {
+        list.Texture = material.Texture;
+        list.Tint *= material.Tint;
+        list.IsAdditive = material.Shader == Shaders.Additive;
+        if (material.IsScenery) list.Tint *= Atmosphere.Ambient.WithAlpha(1);
+
+        if (material.Shader == Shaders.Hole) ApplyHole(material, list);
+        else if (material.Shader == Shaders.Grey) list.Shade(Shading.Grey);
+        else if (material.IsScenery && Atmosphere.HasFog) list.Shade(Shading.Fog, Atmosphere.FogValue);
+    }
+
+    private static void ApplyHole(Material material, DrawList list)
+    {
+        var centre = material.GetVector("_Center");
+        list.Tint *= new Color(0, 0, 0, material.GetNumber("_Alpha"));
+        list.Shade(Shading.Hole, new Vector4(centre.X, 1 - centre.Y, material.GetNumber("_Radius"), material.GetNumber("_Shape")));
+    }
+}

@@ -1,0 +1,17 @@
+namespace Thistlecrown.Engine;
+
+/// <summary>Shows a sprite in its object's XY plane, from both sides.</summary>
+public sealed class SpriteView : ModelView
+{
+    public Sprite? Sprite;
+    public Color Color = Color.White;
+
+    protected override void AddShapes(DrawList list)
+    {
+        if (Sprite == null) return;
+
+        var min = -Sprite.Size * Sprite.Pivot;
+        list.Texture = Sprite.Texture;
+        list.AddQuad(min, min + Sprite.Size, Sprite.Uv, Color);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Thistlecrown.Engine;
+
+/// <summary>Where a ray met a hit box.</summary>
+public readonly record struct Hit(HitBox Box, Vector3 Point, float Distance)
+{
+    public SceneObject Owner => Box.Owner;
+}
+
+/// <summary>A box in its object's space that rays can hit, while it is enabled on an active object. It may be flat.</summary>
+public sealed class HitBox : Component
+{
+    private static List<HitBox> running = [];
+
+    public Vector3 Center;
+    public Vector3 Size = Vector3.One;
+
+    /// <summary>The smallest box along the world's axes that holds it.</summary>
+    public Box Bounds
+    {
+        get
+        {
+            var matrix = Owner.WorldMatrix;
+            var size = Extent(Vector3.UnitX) + Extent(Vector3.UnitY) + Extent(Vector3.UnitZ);
+            return new Box(Vector3.Transform(Center, matrix), size);
+
+            Vector3 Extent(Vector3 axis) => Vector3.Abs(Vector3.TransformNormal(axis * Size, matrix));
+        }
+    }
+
+    /// <summary>Finds the nearest box along a ray, on the layers of a mask.</summary>
+    public static bool Cast(Ray ray, int layerMask, out Hit nearest)
+    {
+        nearest = default;
+        var found = false;
+        foreach (var box in running)
+        {
+            if (!box.IsOn(layerMask) || !box.Meets(ray, out var hit) || (found && hit.Distance >= nearest.Distance)) continue;
+            (nearest, found) = (hit, true);
+        }
+        return found;
+    }
+
+    /// <summary>Fills a list with every box along a ray, on the layers of a mask, in no particular order.</summary>
+    public static void CastAll(Ray ray, int layerMask, List<Hit> hits)
+    {
+        hits.Clear();
+        foreach (var box in running)
+            if (box.IsOn(layerMask) && box.Meets(ray, out var hit)) hits.Add(hit);
+    }
+
+    public bool Meets(Ray ray, out Hit hit)
+    {
+        hit = default;
+        if (!TryInvert(Owner.WorldMatrix, out var toLocal)) return false;
+
+        var origin = Vector3.Transform(ray.Origin, toLocal) - Center;
+        var direction = Vector3.TransformNormal(ray.Direction, toLocal);
+        var half = Vector3.Abs(Size) / 2;
+        float enter = 0, leave = float.MaxValue;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            if (direction[axis] == 0)
+            {
+                if (Math.Abs(origin[axis]) > half[axis]) return false;
+                continue;
+            }
+
+            var (a, b) = ((-half[axis] - origin[axis]) / direction[axis], (half[axis] - origin[axis]) / direction[axis]);
+            enter = Math.Max(enter, Math.Min(a, b));
+            leave = Math.Min(leave, Math.Max(a, b));
+        }
+        if (enter > leave) return false;
+
+        hit = new Hit(this, ray.Origin + ray.Direction * enter, enter);
+        return true;
+    }
+
+    protected override void OnActivated() => running.Add(this);
+
+    protected override void OnDeactivated()
+    {
+        for (var i = running.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(running[i], this)) continue;
+            running.RemoveAt(i);
+            return;
+        }
+    }
+
+    private bool IsOn(int layerMask) => (layerMask & 1 << Owner.Layer) != 0;
+
+    // A flat thing is often scaled to nothing in depth, and must still be hit.
+    private static bool TryInvert(Matrix4x4 matrix, out Matrix4x4 inverse)
+    {
+        if (Matrix4x4.Invert(matrix, out inverse)) return true;
+
+        var normal = Vector3.Cross(matrix.X.AsVector3(), matrix.Y.AsVector3());
+        matrix.Z = new Vector4(normal, 0);
+        return Matrix4x4.Invert(matrix, out inverse);
+    }
+}

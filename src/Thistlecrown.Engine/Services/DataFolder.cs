@@ -1,0 +1,35 @@
+using System.Text;
+
+namespace Thistlecrown.Engine;
+
+/// <summary>The user's folder for everything that the game keeps between runs.</summary>
+public static class DataFolder
+{
+    private const int LongestName = 200;
+
+    public static string Root { get; set; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Thistlecrown");
+
+    /// <summary>The path of a file in one of the subfolders. The name may be any text: it never acts as a path.</summary>
+    public static string FileIn(string subfolder, string name) => Path.Combine(Root, subfolder, Escape(name));
+
+    /// <summary>Turns any text into a single harmless file name; different texts give different names.</summary>
+    public static string Escape(string name)
+    {
+        var bytes = Encoding.UTF8.GetBytes(name);
+        var escaped = string.Concat(bytes.Select(b => char.IsAsciiLetterOrDigit((char)b) || b is (byte)'_' or (byte)'-' ? $"{(char)b}" : $"%{b:X2}"));
+        return escaped.Length is > 0 and <= LongestName ? escaped : "%" + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes));
+    }
+
+    /// <summary>Replaces a file in one step, so that a crash leaves the old one or the new one. Only its owner may read it.</summary>
+    public static void WriteWhole(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var draft = path + ".new";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        using (var file = new FileStream(draft, options)) file.Write(bytes);
+        File.Move(draft, path, overwrite: true);
+    }
+}

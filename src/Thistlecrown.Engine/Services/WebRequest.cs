@@ -1,0 +1,116 @@
+using System.Text;
+
+namespace Thistlecrown.Engine;
+
+public enum WebFailure
+{
+    None,
+
+    /// <summary>The server could not be reached, or the transfer broke off.</summary>
+    Network,
+
+    /// <summary>The server answered with an error status.</summary>
+    Http,
+
+    /// <summary>What came is not what was asked for.</summary>
+    Content,
+}
+
+/// <summary>An HTTP GET that runs in the background and is polled from frames, or waited for by a routine.</summary>
+public sealed class WebRequest : IPending, IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(10) });
+
+    private static int running;
+
+    private readonly CancellationTokenSource cancellation = new();
+    private volatile bool isDone;
+    private Bundle? bundle;
+
+    internal WebRequest(string url, Func<WebRequest, Task> work)
+    {
+        Url = url;
+        Interlocked.Increment(ref running);
+        Task.Run(() => Perform(work));
+    }
+
+    /// <summary>Whether any request is under way; a host with a virtual clock holds its frames meanwhile.</summary>
+    public static bool AnyRunning => Volatile.Read(ref running) > 0;
+
+    public string Url { get; }
+
+    /// <summary>True once the request has ended, well or badly.</summary>
+    public bool IsDone => isDone;
+
+    public float Progress { get; private set; }
+    public WebFailure Failure { get; private set; }
+
+    /// <summary>Why the request failed, or null.</summary>
+    public string? Error { get; private set; }
+
+    public byte[] Bytes { get; internal set; } = [];
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    /// <summary>The download opened as a bundle; null while it runs, when it failed, and when it holds none.</summary>
+    public Bundle? Bundle
+    {
+        get
+        {
+            if (bundle is not null || !IsDone || Error is not null) return bundle;
+            try
+            {
+                return bundle = Bundle.Open(Bytes);
+            }
+            catch (InvalidDataException exception)
+            {
+                Log.Warning($"{Url}: {exception.Message}");
+                return null;
+            }
+        }
+    }
+
+    public static WebRequest Get(string url) => new(url, static request => request.Download());
+
+    /// <summary>Breaks off the transfer, if it still runs.</summary>
+    public void Dispose() => cancellation.Cancel();
+
+    internal async Task Download()
+    {
+        cancellation.CancelAfter(Patience);
+        using var response = await Http.GetAsync(Url, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
+        response.EnsureSuccessStatusCode();
+
+        await using var body = await response.Content.ReadAsStreamAsync(cancellation.Token);
+        var received = new MemoryStream();
+        var chunk = new byte[1 << 16];
+        while (await body.ReadAsync(chunk, cancellation.Token) is var count and > 0)
+        {
+            received.Write(chunk, 0, count);
+            Progress = (float)received.Length / response.Content.Headers.ContentLength ?? 0f;
+            cancellation.CancelAfter(Patience);
+        }
+        Bytes = received.ToArray();
+    }
+
+    private async Task Perform(Func<WebRequest, Task> work)
+    {
+        try
+        {
+            await work(this);
+            Progress = 1f;
+        }
+        catch (Exception exception)
+        {
+            Failure = exception switch
+            {
+                HttpRequestException { StatusCode: not null } => WebFailure.Http,
+                InvalidDataException => WebFailure.Content,
+                _ => WebFailure.Network,
+            };
+            (Bytes, Error) = ([], exception.Message);
+        }
+        isDone = true;
+        Interlocked.Decrement(ref running);
+    }
+}
