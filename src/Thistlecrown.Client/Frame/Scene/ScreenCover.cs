@@ -11,7 +11,7 @@ public sealed class ScreenCover : Component
     private const float ClearAlpha = 0.001f;
     private const float RemovalDelay = 1;
 
-    public AtlasSprite uiSprite;
+    public Widget uiSprite;
     public SceneObject? uiLoadinSpriteObj;
 
     private DelegateOnceEventDone? OnEventOnce;
@@ -91,6 +91,7 @@ public sealed class ScreenCover : Component
     private void Show(float alpha, DelegateOnceEventDone? callback, SceneObject? anchor)
     {
         uiSprite.Alpha = alpha;
+        uiSprite.Owner.Active = true;
         OnEventOnce = callback;
         SetParent(anchor);
         Owner.Active = true;
@@ -138,6 +139,9 @@ public sealed class ScreenCover : Component
     private void Finish()
     {
         OnEventOnce = null;
+
+        // A cover that has faded away must not keep the pointer until it is removed.
+        uiSprite.Owner.Active = uiSprite.Alpha > ClearAlpha;
         After(RemovalDelay, OnCompleted);
     }
 }

@@ -5,7 +5,7 @@ public sealed class LoadingWindow : Component
 {
     public const string TemplatePath = "Prefabs/LoadingWindow";
 
-    public PictureSprite _Bg2DSprite;
+    public Widget _Bg2DSprite;
     public SceneObject _LoadingBar;
 
     /// <summary>Switches the parts inside the root for a pending request; a battle never shows them.</summary>

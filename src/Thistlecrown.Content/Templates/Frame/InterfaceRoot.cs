@@ -5,21 +5,14 @@ public sealed record InterfaceRoot(SceneObject Root, SceneCamera Camera, SceneOb
 {
     public const int Layer = (int)enRenderLayer.UI;
 
-    /// <summary>Above every camera that draws a world.</summary>
-    private const float CameraDepth = 10;
-
     /// <param name="overWorld">Whether another camera draws beneath the interface.</param>
     public static InterfaceRoot AddTo(SceneObject scene, bool overWorld)
     {
         var root = AddLayered(scene, "UI Root");
-        root.Add<ScreenRoot>();
-        root.Add<WidgetPanel>();
+        ScreenRoot.SetUp(root);
 
-        var camera = AddLayered(root, "Camera").Add<SceneCamera>();
-        (camera.IsOrthographic, camera.OrthographicSize, camera.Near, camera.Far) = (true, 1, -10, 10);
-        (camera.Depth, camera.LayerMask) = (CameraDepth, 1 << Layer);
+        var camera = root.GetBelow<SceneCamera>(inactiveToo: true)!;
         (camera.DrawsBackground, camera.Background) = (!overWorld, Color.Hex(Palette.Night));
-        camera.Owner.Add<InterfaceCamera>();
 
         var anchor = AddLayered(camera.Owner, "Anchor");
         var popups = AddLayered(anchor, "PopupPanel");
