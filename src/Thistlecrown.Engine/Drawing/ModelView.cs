@@ -3,8 +3,6 @@ namespace Thistlecrown.Engine;
 /// <summary>A drawable with a material and a scene-wide sorting order: a sprite, a mesh or particles.</summary>
 public abstract class ModelView : Drawable
 {
-    private const float DistanceSteps = 4096;
-
     /// <summary>A higher order is drawn over a lower one, whatever their render queues and distances.</summary>
     public int SortingOrder;
 
@@ -39,8 +37,7 @@ public abstract class ModelView : Drawable
     }
 
     // Rounded, so that things on one plane count as equally far and keep their order.
-    internal static float SortingDistance(SceneCamera camera, SceneObject thing) =>
-        MathF.Round(camera.DistanceTo(thing.Position) * DistanceSteps) / DistanceSteps;
+    internal static float SortingDistance(SceneCamera camera, SceneObject thing) => MathF.Round(camera.DistanceTo(thing.Position) * 4096);
 
     protected abstract void AddShapes(DrawList list);
 
