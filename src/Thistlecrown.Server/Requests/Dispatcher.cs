@@ -8,7 +8,7 @@ internal sealed class Dispatcher(GameServer server)
     /// <param name="connection">Who asks.</param>
     /// <param name="request">The decoded request.</param>
     /// <param name="packet">Its deciphered bytes, by which a repeat is known.</param>
-    public void Serve(Connection connection, Message request, byte[] packet)
+    public void Serve(Connection connection, ReceivedMessage request, byte[] packet)
     {
         var handler = server.Modules.HandlerOf(request.Info);
         if (connection.Session == null && handler is not { BeforeLogon: true })
@@ -33,7 +33,7 @@ internal sealed class Dispatcher(GameServer server)
         }
     }
 
-    private void RunOrRefuse(Connection connection, Handler handler, Message request, byte[] packet)
+    private void RunOrRefuse(Connection connection, Handler handler, ReceivedMessage request, byte[] packet)
     {
         try
         {
@@ -54,7 +54,7 @@ internal sealed class Dispatcher(GameServer server)
         }
     }
 
-    private void Run(Connection connection, Handler handler, Message request, byte[] packet)
+    private void Run(Connection connection, Handler handler, ReceivedMessage request, byte[] packet)
     {
         using var world = new World(server);
         handler.Run(new Caller(world, connection), request.Arguments);
