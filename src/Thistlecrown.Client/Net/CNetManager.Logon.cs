@@ -85,6 +85,6 @@ public partial class CNetManager
         if (answer.kLoginAccessFlag == 0) LoginFail();
     }
 
-    private static void LoginFail() =>
-        Device.ShowAlert(StringTableManager.GetData(SignInRefusedTitle), StringTableManager.GetData(SignInRefusedText));
+    private static void LoginFail() => SystemPopupWindow.Instance.SetSystemPopup(
+        enSystemPopupType.Ok, StringTableManager.GetData(SignInRefusedTitle), StringTableManager.GetData(SignInRefusedText));
 }

@@ -5,10 +5,11 @@ public static class NetSettings
 {
     public const string ServerHostKey = "server.host";
     public const string ServerPortKey = "server.port";
+    public const int DefaultPort = 8011;
 
     public static string ServerHost => Settings.Get(ServerHostKey, "127.0.0.1");
 
-    public static int ServerPort => Settings.Get(ServerPortKey, 8011);
+    public static int ServerPort => int.TryParse(Settings.Get(ServerPortKey), out var port) ? port : DefaultPort;
 
     public static LinkSettings Link => new(
         Settings.Get("server.clientGuid", LinkSettings.Default.ClientGuid),

@@ -82,7 +82,7 @@ public partial class NetWorkGameObjectBase : Component, IConnectionStatus
         if (!IsGameConnect) return;
 
         var wasOnline = IsinternetReachability;
-        IsinternetReachability = Device.IsOnline;
+        IsinternetReachability = Device.IsReachable;
         if (IsinternetReachability || !wasOnline) return;
 
         ConnectionState = enInternetConnect.DisConnection;
@@ -96,16 +96,14 @@ public partial class NetWorkGameObjectBase : Component, IConnectionStatus
     protected override void OnCreated()
     {
         if (!CGlobalResourcePathMgr.Instance.IsActive) CGlobalResourcePathMgr.Instance.Init();
-        if (!GlobalTableManager.Instance.IsLoad) GlobalTableManager.Instance.Init();
+        if (!GlobalTableManager.Instance.GetTableActive()) GlobalTableManager.Instance.Init();
         // TODO(login): register OnAuthLogin and OnFailLogin with the external login manager's sign-in and failure events.
-        _touchEffect = [.. Enumerable.Range(0, GameRule.intance.TotalTouchCount).Select(CreateTouchEffect).OfType<TouchEffectEvent>()];
+        _touchEffect = [.. Enumerable.Range(0, (int)GameRule.TotalTouchCount).Select(CreateTouchEffect).OfType<TouchEffectEvent>()];
     }
-
-    protected override void OnFirstFrame() => App.RunsInBackground = true;
 
     protected override void OnAfterFrame()
     {
-        if (Input.WasReleased(PointerButton.Primary)) ShowTouchEffect();
+        if (Input.PointerReleased) ShowTouchEffect();
         if (ConnectionState == enInternetConnect.TryQuit) return;
 
         // TODO(social): call UpdateChatting().
@@ -149,7 +147,7 @@ public partial class NetWorkGameObjectBase : Component, IConnectionStatus
 
         _ElapsedTime = Clock.RealNow + ReconnectCheckInterval;
         Net.ShowLoadingDisconnect(true);
-        if (!Device.IsOnline) return;
+        if (!Device.IsReachable) return;
 
         if (Net.IsDisConnect()) Net.ReConnectToServerState();
         else Net.UserLogonReconnect();

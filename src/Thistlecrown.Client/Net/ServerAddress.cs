@@ -17,9 +17,9 @@ public class IPAddressLoader
     public void LoadIPFile()
     {
         var network = NetWorkGameObjectBase.Instance;
-        if (network == null || BuiltIn.Find<BytesAsset>("IP/IP") is not { } file) return;
+        if (network == null || BuiltIn.TryLoad<BytesAsset>("IP/IP") is not { } file) return;
 
-        using var reader = new BinaryReader(new MemoryStream(file.Bytes));
+        using var reader = new BinaryReader(new MemoryStream(file.GetBytes()));
         network.SetNetworkIpAddress(reader.ReadString(), reader.ReadInt32());
     }
 }

@@ -81,7 +81,7 @@ public sealed partial class GameSceneManager
     public void CreateAchieveComplete(_stAcv_AlramAck stResult)
     {
         // A banner with nothing to list would never play, and so never make room for the next.
-        if (_AchieveComplete != null || stResult.vAchievement.Count == 0) return;
+        if (_AchieveComplete != null || stResult.vAcvIDs.Count == 0) return;
 
         if (CurrentGameScene != null) ShowBanner(stResult, TimeManager.Instance.Owner, EnumGameScene.BattleScene);
         else if (logoWindow == null && UIControlManager.instance != null)

@@ -123,10 +123,10 @@ public static partial class UtilFunc
     public static bool CheckTeamMemberPos(int iTeamIdx) => IsEdited(iTeamIdx, slot => slot.PositionIndex);
 
     public static bool IsDispatching(ulong kCreatureKey) =>
-        UserInfo.Instance.DispatchInfoAck?.vDispatchList?.Any(dispatch => dispatch.vCreatureKeys.Contains(kCreatureKey)) == true;
+        UserInfo.Instance.DispatchInfoAck?.vDispatch.Any(dispatch => dispatch.vCreatureKey.Contains(kCreatureKey)) == true;
 
     /// <summary>Puts claimable quests first and completed ones last, each group by id.</summary>
-    public static void SortQuestList() => UserInfo.Instance.RecvQuestList?.vQuest.Sort((a, b) => QuestRank(a).CompareTo(QuestRank(b)));
+    public static void SortQuestList() => UserInfo.Instance.RecvQuestList?.Sort((a, b) => QuestRank(a).CompareTo(QuestRank(b)));
 
     private static int QuestRank(CQuest quest) => (int)quest.kQuestID + quest.kQuestState switch
     {

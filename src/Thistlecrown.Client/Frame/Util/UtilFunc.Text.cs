@@ -36,7 +36,7 @@ public static partial class UtilFunc
     /// <summary>The colour of the code that a text starts with, or white.</summary>
     public static Color GetTextColor(string textColor) =>
         textColor.Length > 7 && textColor[7] == ']' && int.TryParse(textColor[1..7], NumberStyles.HexNumber, Invariant, out var rgb)
-            ? Color.Hex(rgb)
+            ? Color.Hex((uint)rgb)
             : Color.White;
 
     public static Color GetRGBColor(byte r, byte g, byte b, byte a) => new(r * ByteToUnit, g * ByteToUnit, b * ByteToUnit, a * ByteToUnit);

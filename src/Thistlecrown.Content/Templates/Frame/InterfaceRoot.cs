@@ -8,14 +8,15 @@ public sealed record InterfaceRoot(SceneObject Root, SceneCamera Camera, SceneOb
     /// <param name="overWorld">Whether another camera draws beneath the interface.</param>
     public static InterfaceRoot AddTo(SceneObject scene, bool overWorld)
     {
-        var root = AddLayered(scene, "UI Root");
+        var root = scene.AddChild("UI Root");
+        root.Layer = Layer;
         ScreenRoot.SetUp(root);
 
         var camera = root.GetBelow<SceneCamera>(inactiveToo: true)!;
         (camera.DrawsBackground, camera.Background) = (!overWorld, Color.Hex(Palette.Night));
 
-        var anchor = AddLayered(camera.Owner, "Anchor");
-        var popups = AddLayered(anchor, "PopupPanel");
+        var anchor = camera.Owner.AddChild("Anchor");
+        var popups = anchor.AddChild("PopupPanel");
         popups.Tag = SystemPopupWindow.PopupPanelTag;
         return new(root, camera, anchor, popups);
     }
@@ -25,15 +26,5 @@ public sealed record InterfaceRoot(SceneObject Root, SceneCamera Camera, SceneOb
     {
         PopupPanel.Add<UICreateDefaultPopup>();
         return this;
-    }
-
-    /// <summary>Adds an empty object under the anchor.</summary>
-    public SceneObject AddChild(string name) => AddLayered(Anchor, name);
-
-    private static SceneObject AddLayered(SceneObject parent, string name)
-    {
-        var child = parent.AddChild(name);
-        child.Layer = Layer;
-        return child;
     }
 }

@@ -15,9 +15,9 @@ public sealed class MenuScene : IContentSource
     public void Register(ContentBuild build) => build.Scene(nameof(EnumGameScene.MainMenuScene), BuildIndex, scene =>
     {
         var ui = InterfaceRoot.AddTo(scene, overWorld: true).WithDefaultPopups();
-        var manager = ui.AddChild("UIControlManager").Add<UIControlManager>();
+        var manager = ui.Anchor.AddChild("UIControlManager").Add<UIControlManager>();
         manager.m_pAnchorTrans = ui.Anchor;
-        manager.m_pContentTrans = ui.AddChild("Content");
+        manager.m_pContentTrans = ui.Anchor.AddChild("Content");
         manager.m_PopupPanelObj = ui.PopupPanel;
 
         var stage = scene.AddChild("3D Root");
