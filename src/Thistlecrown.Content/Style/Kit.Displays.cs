@@ -54,8 +54,12 @@ public static partial class Kit
     /// <summary>An empty picture that the game fills: a portrait, an item, a skill.</summary>
     public static Piece Picture(out PictureSprite picture, float width, float? height = null) => Picture(width, height).As(out picture);
 
-    public static Piece Picture(float width, float? height = null) =>
-        new Piece("Picture") { KeepsShape = true }.Size(width, height ?? width).With<PictureSprite>(picture => picture.KeepsAspect = true);
+    public static Piece Picture(float width, float? height = null)
+    {
+        var piece = new Piece("Picture") { KeepsShape = true };
+        piece.Object.Add<PictureSprite>().KeepsAspect = true;
+        return piece.Size(width, height ?? width);
+    }
 
     /// <summary>An illustration that only this template uses, and stores.</summary>
     public static Piece Picture(Drawing drawing) =>

@@ -80,21 +80,15 @@ public sealed partial class Piece
     /// <summary>Appends children, which are laid out with the others.</summary>
     public Piece Add(params Piece[] content)
     {
-        foreach (var child in content)
-        {
-            if (child.flow == Flow.Spliced) Add([.. child.children]);
-            else Adopt(child);
-        }
+        foreach (var child in Unspliced(content)) Adopt(child);
         return this;
     }
 
     /// <summary>Lays pieces over this one without affecting its layout: a badge, a lock, a selection rim.</summary>
     public Piece Over(params Piece[] overlays)
     {
-        var before = children.Count;
-        Add(overlays);
-        foreach (var overlay in children.Skip(before)) overlay.floats = true;
-        return this;
+        foreach (var overlay in Unspliced(overlays)) overlay.floats = true;
+        return Add(overlays);
     }
 
     internal void AddFirst(Piece child)
@@ -104,11 +98,14 @@ public sealed partial class Piece
         children.Insert(0, child);
     }
 
+    private static List<Piece> Unspliced(Piece[] pieces) => [.. pieces.SelectMany(piece => piece.flow == Flow.Spliced ? piece.children : [piece])];
+
     private void Adopt(Piece child)
     {
         child.Parent?.children.Remove(child);
         child.Parent = this;
         child.Object.AttachTo(Object, keepWorld: false);
+        child.Object.SiblingIndex = Object.Children.Count;
         children.Add(child);
     }
 

@@ -15,8 +15,6 @@ public interface ISpriteSource
 /// </summary>
 public sealed class SharedAtlases : IContentSource
 {
-    private const string MainSheet = "atlases/mainsheet";
-
     private const string BuiltInMain = "atlases/main";
 
     private static readonly Lazy<Dictionary<string, (string Atlas, Drawing Drawing)>> Catalogue = new(Gather);
@@ -32,30 +30,30 @@ public sealed class SharedAtlases : IContentSource
 
     public void Register(ContentBuild build)
     {
-        var main = new Lazy<PackedSheet>(() => Pack(UIResourceMgr.Main));
-        Atlas Common() => Fill(new Atlas(), main.Value, Asset.Link<Texture>(BuiltIn.BundleName, MainSheet));
-
-        build.BuiltIn(MainSheet, () => main.Value.Raster.ToTexture());
-        build.BuiltIn(BuiltInMain, Common);
-        build.Add(BUNDLELIST.ATLAS, UIResourceMgr.Main, Common);
-        foreach (var name in UIResourceMgr.AtlasNames.Except([UIResourceMgr.Main]))
+        // Storing a texture gives it an address, so the atlases that are stored after it refer to it rather than copy it.
+        var common = new Lazy<List<AtlasEntry>>(() => Pack(UIResourceMgr.Main, (name, texture) => build.Put(BuiltIn.BundleName, name, texture)));
+        build.BuiltIn(BuiltInMain, () => new Atlas { Entries = common.Value });
+        foreach (var name in UIResourceMgr.AtlasNames)
         {
-            build.Add(BUNDLELIST.ATLAS, name, () =>
-            {
-                var sheet = Pack(name);
-                return Fill(Common(), sheet, sheet.Raster.ToTexture());
-            });
+            build.Add(BUNDLELIST.ATLAS, name, () => new Atlas { Entries = [.. name == UIResourceMgr.Main ? [] : Pack(name), .. common.Value] });
         }
     }
 
-    private static Atlas Fill(Atlas atlas, PackedSheet sheet, Texture texture)
+    /// <summary>Sliced sprites get a sheet without reduced copies, which would blur the rim wherever a middle is squeezed.</summary>
+    private static List<AtlasEntry> Pack(string atlas, Action<string, Texture>? store = null)
     {
-        foreach (var packed in sheet.Sprites) atlas.Add(packed.Name, packed.ToSprite(texture, sheet.Scale));
-        return atlas;
+        var entries = new List<AtlasEntry>();
+        var sprites = Catalogue.Value.Where(entry => entry.Value.Atlas == atlas).Select(entry => (entry.Key, entry.Value.Drawing));
+        foreach (var areSliced in sprites.GroupBy(sprite => sprite.Drawing.Border != default))
+        {
+            var sheet = AtlasPacker.Pack(areSliced, EngineAssets.Sharpness);
+            var texture = sheet.Raster.ToTexture();
+            texture.Mipmaps = !areSliced.Key;
+            store?.Invoke($"atlases/{atlas}/{(areSliced.Key ? "frames" : "pictures")}", texture);
+            entries.AddRange(sheet.Sprites.Select(packed => new AtlasEntry { Name = packed.Name, Sprite = packed.ToSprite(texture, sheet.Scale) }));
+        }
+        return entries;
     }
-
-    private static PackedSheet Pack(string atlas) =>
-        AtlasPacker.Pack(Catalogue.Value.Where(entry => entry.Value.Atlas == atlas).Select(entry => (entry.Key, entry.Value.Drawing)));
 
     private static (string Atlas, Drawing Drawing) Find(string sprite) =>
         Catalogue.Value.TryGetValue(sprite, out var found) ? found : throw new InvalidDataException($"No atlas has a sprite \"{sprite}\".");
