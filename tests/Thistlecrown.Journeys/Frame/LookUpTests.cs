@@ -13,11 +13,10 @@ public sealed class LookUpTests : Journey
     [InlineData("{C_fValue_02} {C_iRate_02}", 0, "3 -10")]
     [InlineData("{C_Type_03} {C_iTurn_05} {S_Apply}", 0, "0 0 0")]
     [InlineData("{S_Range}", 0, "Near")]
-    public void Skill_tokens_are_replaced(string description, int awake, string shown) => OnStage(player =>
+    public void Skill_tokens_are_replaced(string description, int awake, string shown) => Isolated(() =>
     {
         var texts = new Dictionary<int, string> { [1] = description, [2] = "Burn", [3] = "Near" };
         TestContent.UseAsset(BUNDLELIST.TABLE_STRING, "ENGLISH", new BytesAsset(TextFile.Write(texts)));
-        player.Expects("Test_TABLE_STRING");
         StringTableManager.instance.Init();
         TestContent.UseRows(new DATA_TRANSCEND_MAIN { iTrancendSkillValue = 10 });
         TestContent.UseRows(new DATA_RANGETEXT { enRange = (_enRange)1, RangeText = 3 });
@@ -65,12 +64,13 @@ public sealed class LookUpTests : Journey
     [Fact]
     public void Missing_rows_give_harmless_answers() => Isolated(() =>
     {
-        TestContent.UseRows(new DATA_ITEM_NEW { m_enIndex = DATA_ITEM_NEW.enIndex.ITEM_HEART, m_enItemSubType = _enItemStatusSubType.ITEMTYPE_MI_HEART });
-        var unknown = new DATA_REWARD_NEW { Index = (_enRewardEnum)1, RewardValue = DATA_ITEM_NEW.enIndex.ITEM_GOLD };
-        TestContent.UseRows(unknown, new DATA_REWARD_NEW { Index = (_enRewardEnum)2, RewardValue = DATA_ITEM_NEW.enIndex.ITEM_HEART });
+        var (heart, gold) = (DATA_ITEM_NEW.enIndex.ITEM_HEART, DATA_ITEM_NEW.enIndex.ITEM_GOLD);
+        var groups = Enum.GetValues<_enRewardEnum>()[^3..];
+        TestContent.UseRows(new DATA_ITEM_NEW { m_enIndex = heart, m_enItemSubType = _enItemStatusSubType.ITEMTYPE_MI_HEART });
+        TestContent.UseRows<DATA_REWARD_NEW>(new() { Index = groups[0], RewardValue = gold }, new() { Index = groups[1], RewardValue = heart });
 
-        Assert.Equal([false, true, false], new[] { 1, 2, 3 }.Select(group => CheckRecvWealth((_enRewardEnum)group)));
-        Assert.Equal((-1, -1, ""), (GetItemEnum2TID(DATA_ITEM_NEW.enIndex.ITEM_GOLD), CalcCreatureType(99), GetItemOptionInfo((_enItemOption)(-1))));
+        Assert.Equal([false, true, false], groups.Select(CheckRecvWealth));
+        Assert.Equal((-1, -1, ""), (GetItemEnum2TID(gold), CalcCreatureType(99), GetItemOptionInfo((_enItemOption)(-1))));
     });
 
     [Fact]

@@ -9,11 +9,12 @@ public static class TestContent
         Assert.True(table.LoadFrom(_ => table.Write(rows)));
     }
 
-    /// <summary>Leaves one bundle registered, with one asset in it.</summary>
+    /// <summary>Replaces a bundle by one that holds a single asset.</summary>
     public static void UseAsset(BUNDLELIST bundle, string name, Asset asset)
     {
         var bytes = BundleEntry.Join($"Test_{bundle}", [BundleEntry.Encode(name, asset)]);
         ResourceBundle.intance.Clear();
         ResourceBundle.intance.SetAssetData(bundle.ToString(), Bundle.Open(bytes));
+        foreach (var other in Enum.GetNames<BUNDLELIST>().Select(Bundle.Find).OfType<Bundle>()) ResourceBundle.intance.SetAssetData(other.Name, other);
     }
 }
