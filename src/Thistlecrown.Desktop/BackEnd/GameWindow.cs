@@ -12,9 +12,9 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;
 
-    private readonly GpuRenderer _renderer;
-    private readonly WindowInput _input = new();
-    private Viewport _viewport;
+    private readonly GpuRenderer renderer;
+    private readonly WindowInput input = new();
+    private Viewport viewport;
 
     /// <exception cref="InvalidOperationException">There is no display, or it has no OpenGL 3.3.</exception>
     public GameWindow(string title, int width = Display.DesignWidth, int height = Display.DesignHeight)
@@ -29,12 +29,12 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        _renderer = new GpuRenderer();
+        renderer = new GpuRenderer();
         Attach();
     }
 
-    public int Width => _viewport.Width;
-    public int Height => _viewport.Height;
+    public int Width => viewport.Width;
+    public int Height => viewport.Height;
 
     /// <summary>A test that only wants screenshots switches this off, and runs much faster.</summary>
     public bool DrawsEveryFrame { get; set; } = true;
@@ -42,7 +42,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     public bool WantsFrame => DrawsEveryFrame && !App.IsPaused;
 
     /// <summary>How many textures the graphics device holds.</summary>
-    public int TextureCount => _renderer.TextureCount;
+    public int TextureCount => renderer.TextureCount;
 
     public string Clipboard
     {
@@ -58,7 +58,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         while (!App.HasQuit)
         {
             var seconds = pacer.AwaitNextFrame(Clock.TargetFrameRate);
-            _input.Poll(_viewport);
+            input.Poll(viewport);
             App.IsPaused = Raylib.IsWindowMinimized();
             if (Raylib.WindowShouldClose()) App.Quit();
             Attach();
@@ -76,7 +76,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
     public void Draw(DrawList frame)
     {
-        _renderer.Draw(frame, _viewport);
+        renderer.Draw(frame, viewport);
         Raylib.SwapScreenBuffer();
     }
 
@@ -84,7 +84,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     public unsafe Texture Capture()
     {
         Attach();
-        _renderer.Draw(Display.BuildFrame(), _viewport);
+        renderer.Draw(Display.BuildFrame(), viewport);
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var pixels = Rlgl.ReadScreenPixels(width, height);
         var picture = new Texture(width, height, new Span<byte>(pixels, width * height * Texture.BytesPerPixel).ToArray());
@@ -112,7 +112,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     // Done for every frame, because the window may have been resized, or the game restarted with fresh statics.
     private void Attach()
     {
-        _viewport = Viewport.FittedTo(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        viewport = Viewport.FittedTo(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Display.BackEnd = this;
     }
 }

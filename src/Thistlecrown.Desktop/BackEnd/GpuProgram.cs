@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Thistlecrown.Desktop;
 
-/// <summary>The GLSL program of one kind of shading. Each is as short as can be, because the game must also run on software rendering.</summary>
+/// <summary>The GLSL program of one kind of shading. They are kept short for the sake of software rendering.</summary>
 internal sealed unsafe class GpuProgram
 {
     private const string VertexSource = """
@@ -58,30 +58,30 @@ internal sealed unsafe class GpuProgram
         result = color * smoothstep(value.z - rim, value.z + rim, distance(uv, value.xy));
         """;
 
-    private readonly Shader _shader;
-    private readonly int _view;
-    private readonly int _projection;
-    private readonly int _value;
-    private readonly int _fogColor;
+    private readonly Shader shader;
+    private readonly int viewSlot;
+    private readonly int projectionSlot;
+    private readonly int valueSlot;
+    private readonly int fogColorSlot;
 
     public GpuProgram(Shading shading)
     {
         var body = shading switch { Shading.Grey => Grey, Shading.Fog => Fog, Shading.Hole => Hole, _ => Plain };
-        _shader = Raylib.LoadShaderFromMemory(VertexSource, $"{FragmentHead}void main() {{ {body} }}");
-        _view = Raylib.GetShaderLocation(_shader, "view");
-        _projection = Raylib.GetShaderLocation(_shader, "projection");
-        _value = Raylib.GetShaderLocation(_shader, "value");
-        _fogColor = Raylib.GetShaderLocation(_shader, "fogColor");
-        if (_view < 0) throw new InvalidOperationException($"The graphics driver refused the {shading} shader.");
+        shader = Raylib.LoadShaderFromMemory(VertexSource, $"{FragmentHead}void main() {{ {body} }}");
+        viewSlot = Raylib.GetShaderLocation(shader, "view");
+        projectionSlot = Raylib.GetShaderLocation(shader, "projection");
+        valueSlot = Raylib.GetShaderLocation(shader, "value");
+        fogColorSlot = Raylib.GetShaderLocation(shader, "fogColor");
+        if (viewSlot < 0) throw new InvalidOperationException($"The graphics driver refused the {shading} shader.");
     }
 
     public void Use(in Pass pass, Vector4 value)
     {
-        Rlgl.EnableShader(_shader.Id);
-        Rlgl.SetUniformMatrix(_view, Matrix4x4.Transpose(pass.View));
-        Rlgl.SetUniformMatrix(_projection, Matrix4x4.Transpose(pass.Projection));
-        Set(_value, value);
-        Set(_fogColor, new Vector4(pass.FogColor.R, pass.FogColor.G, pass.FogColor.B, 1));
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(viewSlot, Matrix4x4.Transpose(pass.View));
+        Rlgl.SetUniformMatrix(projectionSlot, Matrix4x4.Transpose(pass.Projection));
+        Set(valueSlot, value);
+        Set(fogColorSlot, new Vector4(pass.FogColor.R, pass.FogColor.G, pass.FogColor.B, 1));
     }
 
     private static void Set(int location, Vector4 value)

@@ -8,11 +8,11 @@ internal sealed unsafe class GpuRenderer
 {
     private const int FirstCapacity = 1 << 15;
 
-    private readonly GpuProgram[] _programs = [.. Enum.GetValues<Shading>().Select(shading => new GpuProgram(shading))];
-    private readonly GpuTextures _textures = new();
-    private readonly uint _vertexArray = Rlgl.LoadVertexArray();
-    private uint _vertexBuffer;
-    private int _capacity;
+    private readonly GpuProgram[] programs = [.. Enum.GetValues<Shading>().Select(shading => new GpuProgram(shading))];
+    private readonly GpuTextures textures = new();
+    private readonly uint vertexArray = Rlgl.LoadVertexArray();
+    private uint vertexBuffer;
+    private int capacity;
 
     public GpuRenderer()
     {
@@ -22,7 +22,7 @@ internal sealed unsafe class GpuRenderer
         Reserve(FirstCapacity);
     }
 
-    public int TextureCount => _textures.Count;
+    public int TextureCount => textures.Count;
 
     public void Draw(DrawList frame, Viewport viewport)
     {
@@ -40,7 +40,7 @@ internal sealed unsafe class GpuRenderer
             }
             DrawBatches(pass, frame.Batches.Slice(pass.FirstBatch, pass.BatchCount), viewport);
         }
-        _textures.EndFrame();
+        textures.EndFrame();
     }
 
     private static void Clear(Color color)
@@ -71,10 +71,10 @@ internal sealed unsafe class GpuRenderer
         {
             ref readonly var batch = ref batches[i];
             if (i == 0 || batch.Shading != batches[i - 1].Shading || batch.Value != batches[i - 1].Value)
-                _programs[(int)batch.Shading].Use(pass, batch.Value);
+                programs[(int)batch.Shading].Use(pass, batch.Value);
             if (i == 0 || batch.Clip != batches[i - 1].Clip) Confine(viewport, batch.Clip);
 
-            Rlgl.EnableTexture(_textures.IdOf(batch.Texture));
+            Rlgl.EnableTexture(textures.IdOf(batch.Texture));
             Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
         }
         Rlgl.DisableScissorTest();
@@ -82,19 +82,19 @@ internal sealed unsafe class GpuRenderer
 
     private void Upload(ReadOnlySpan<Vertex> vertices)
     {
-        if (vertices.Length > _capacity) Reserve(vertices.Length * 2);
+        if (vertices.Length > capacity) Reserve(vertices.Length * 2);
 
-        Rlgl.EnableVertexArray(_vertexArray);
-        fixed (Vertex* first = vertices) Rlgl.UpdateVertexBuffer(_vertexBuffer, first, vertices.Length * sizeof(Vertex), 0);
+        Rlgl.EnableVertexArray(vertexArray);
+        fixed (Vertex* first = vertices) Rlgl.UpdateVertexBuffer(vertexBuffer, first, vertices.Length * sizeof(Vertex), 0);
     }
 
-    private void Reserve(int capacity)
+    private void Reserve(int vertexCount)
     {
-        if (_vertexBuffer != 0) Rlgl.UnloadVertexBuffer(_vertexBuffer);
+        if (vertexBuffer != 0) Rlgl.UnloadVertexBuffer(vertexBuffer);
 
-        _capacity = capacity;
-        Rlgl.EnableVertexArray(_vertexArray);
-        _vertexBuffer = Rlgl.LoadVertexBuffer(null, capacity * sizeof(Vertex), true);
+        capacity = vertexCount;
+        Rlgl.EnableVertexArray(vertexArray);
+        vertexBuffer = Rlgl.LoadVertexBuffer(null, vertexCount * sizeof(Vertex), true);
         Rlgl.SetVertexAttribute(0, 3, Rlgl.FLOAT, false, sizeof(Vertex), 0);
         Rlgl.SetVertexAttribute(1, 2, Rlgl.FLOAT, false, sizeof(Vertex), sizeof(Vector3));
         Rlgl.SetVertexAttribute(2, 4, Rlgl.UNSIGNED_BYTE, true, sizeof(Vertex), sizeof(Vector3) + sizeof(Vector2));

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Thistlecrown.Desktop;
 
-/// <summary>The graphics device's premultiplied copies of textures: made on first use, and freed when they have not been drawn for a while.</summary>
+/// <summary>The graphics device's premultiplied copies of textures: made on first use, and freed when long unused.</summary>
 internal sealed unsafe class GpuTextures
 {
     private const int IdleFrames = 600;
@@ -14,34 +14,35 @@ internal sealed unsafe class GpuTextures
     private const int SharpnessBias = -40;
     private const int BiasParameter = 0x4000;
 
-    private readonly Dictionary<Texture, Copy> _copies = new(ReferenceEqualityComparer.Instance);
-    private int _frame;
+    private readonly Dictionary<Texture, Copy> copies = new(ReferenceEqualityComparer.Instance);
+    private int frame;
 
-    public int Count => _copies.Count;
+    public int Count => copies.Count;
 
     public uint IdOf(Texture texture)
     {
-        if (!_copies.TryGetValue(texture, out var copy)) _copies[texture] = copy = new Copy();
-        copy.LastDrawn = _frame;
+        if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new Copy();
+        copy.LastDrawn = frame;
         if (copy.Version != texture.Version) Upload(texture, copy);
         return copy.Id;
     }
 
     public void EndFrame()
     {
-        _frame++;
-        foreach (var (texture, copy) in _copies)
+        frame++;
+        foreach (var (texture, copy) in copies)
         {
-            if (_frame - copy.LastDrawn <= IdleFrames) continue;
+            if (frame - copy.LastDrawn <= IdleFrames) continue;
             Rlgl.UnloadTexture(copy.Id);
-            _copies.Remove(texture);
+            copies.Remove(texture);
         }
     }
 
     private static void Upload(Texture texture, Copy copy)
     {
         copy.Version = texture.Version;
-        if (texture.Width <= 0 || texture.Height <= 0 || texture.Pixels.Length != (long)texture.Width * texture.Height * Texture.BytesPerPixel)
+        var byteCount = (long)texture.Width * texture.Height * Texture.BytesPerPixel;
+        if (texture.Width <= 0 || texture.Height <= 0 || texture.Pixels.Length != byteCount)
         {
             Log.Error($"The pixels of the texture \"{texture.Name}\" do not match its size.");
             return;

@@ -9,7 +9,7 @@ internal sealed unsafe class Speakers : IDisposable
 {
     private const int BitsPerSample = 32;
 
-    private readonly AudioStream? _stream;
+    private readonly AudioStream? stream;
 
     public Speakers()
     {
@@ -17,16 +17,16 @@ internal sealed unsafe class Speakers : IDisposable
         if (!Raylib.IsAudioDeviceReady()) return;
 
         Mixer.Current = new Mixer();
-        _stream = Raylib.LoadAudioStream(Mixer.SampleRate, BitsPerSample, channels: 1);
-        Raylib.SetAudioStreamCallback(_stream.Value, &Fill);
-        Raylib.PlayAudioStream(_stream.Value);
+        stream = Raylib.LoadAudioStream(Mixer.SampleRate, BitsPerSample, channels: 1);
+        Raylib.SetAudioStreamCallback(stream.Value, &Fill);
+        Raylib.PlayAudioStream(stream.Value);
     }
 
     public void Dispose()
     {
-        if (_stream is not { } stream) return;
+        if (stream is not { } open) return;
 
-        Raylib.UnloadAudioStream(stream);
+        Raylib.UnloadAudioStream(open);
         Raylib.CloseAudioDevice();
         Mixer.Current = null;
     }

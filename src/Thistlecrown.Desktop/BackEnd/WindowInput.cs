@@ -11,8 +11,8 @@ internal sealed class WindowInput
 
     private static readonly Dictionary<KeyboardKey, Key> Keys = MapKeys();
 
-    private readonly List<KeyboardKey> _heldKeys = [];
-    private bool _isButtonHeld;
+    private readonly List<KeyboardKey> heldKeys = [];
+    private bool isButtonHeld;
 
     public void Poll(Viewport viewport)
     {
@@ -20,14 +20,14 @@ internal sealed class WindowInput
         InputFeed.MovePointer(PointerIn(viewport));
         if (wasReleased)
         {
-            if (!_isButtonHeld) InputFeed.PressPointer();
+            if (!isButtonHeld) InputFeed.PressPointer();
             InputFeed.ReleasePointer();
         }
-        else if (isHeld && !_isButtonHeld)
+        else if (isHeld && !isButtonHeld)
         {
             InputFeed.PressPointer();
         }
-        _isButtonHeld = isHeld;
+        isButtonHeld = isHeld;
 
         if (Raylib.GetMouseWheelMoveV().Y is var notches and not 0) InputFeed.TurnWheel(notches);
         ReportText();
@@ -65,18 +65,18 @@ internal sealed class WindowInput
         while ((KeyboardKey)Raylib.GetKeyPressed() is var pressed and not KeyboardKey.Null)
         {
             if (!Keys.TryGetValue(pressed, out var key)) continue;
-            if (_heldKeys.Remove(pressed)) InputFeed.ReleaseKey(key);
-            _heldKeys.Add(pressed);
+            if (heldKeys.Remove(pressed)) InputFeed.ReleaseKey(key);
+            heldKeys.Add(pressed);
             InputFeed.PressKey(key);
         }
 
-        for (var i = _heldKeys.Count - 1; i >= 0; i--)
+        for (var i = heldKeys.Count - 1; i >= 0; i--)
         {
-            if (Raylib.IsKeyPressedRepeat(_heldKeys[i])) InputFeed.PressKey(Keys[_heldKeys[i]]);
-            if (Raylib.IsKeyDown(_heldKeys[i])) continue;
+            if (Raylib.IsKeyPressedRepeat(heldKeys[i])) InputFeed.PressKey(Keys[heldKeys[i]]);
+            if (Raylib.IsKeyDown(heldKeys[i])) continue;
 
-            InputFeed.ReleaseKey(Keys[_heldKeys[i]]);
-            _heldKeys.RemoveAt(i);
+            InputFeed.ReleaseKey(Keys[heldKeys[i]]);
+            heldKeys.RemoveAt(i);
         }
     }
 

@@ -12,18 +12,18 @@ public sealed class ClipPlayer : Component
     /// <summary>The wrap mode of clips that have none of their own.</summary>
     public ClipWrap Wrap;
 
-    private readonly Dictionary<string, Joint> _joints = [];
-    private readonly Queue<(ClipState State, float FadeSeconds)> _queued = [];
-    private List<ClipState>? _states;
-    private ClipState? _leading;
-    private float _fadeSeconds;
+    private readonly Dictionary<string, Joint> joints = [];
+    private readonly Queue<(ClipState State, float FadeSeconds)> queued = [];
+    private List<ClipState>? states;
+    private ClipState? leading;
+    private float fadeSeconds;
 
     /// <summary>The states of all clips, in their order.</summary>
     public IReadOnlyList<ClipState> States => AllStates;
 
-    public bool IsPlayingAny => _leading != null;
+    public bool IsPlayingAny => leading != null;
 
-    private List<ClipState> AllStates => _states ??= Clips.ConvertAll(named => new ClipState(named.Name, named.Clip));
+    private List<ClipState> AllStates => states ??= Clips.ConvertAll(named => new ClipState(named.Name, named.Clip));
 
     public ClipState? this[string name] => AllStates.Find(state => state.Name == name);
 
@@ -39,7 +39,7 @@ public sealed class ClipPlayer : Component
 
     public void Remove(string name)
     {
-        if (_leading?.Name == name) Stop();
+        if (leading?.Name == name) Stop();
         AllStates.RemoveAll(state => state.Name == name);
         Clips.RemoveAll(named => named.Name == name);
     }
@@ -52,7 +52,7 @@ public sealed class ClipPlayer : Component
     {
         if (this[name] is not { } state) return null;
 
-        _queued.Clear();
+        queued.Clear();
         Lead(state, seconds);
         return state;
     }
@@ -62,16 +62,16 @@ public sealed class ClipPlayer : Component
     {
         if (this[name] is not { } state) return null;
 
-        if (_leading == null) Lead(state, seconds);
-        else _queued.Enqueue((state, seconds));
+        if (leading == null) Lead(state, seconds);
+        else queued.Enqueue((state, seconds));
         return state;
     }
 
     /// <summary>Stops and rewinds every clip, leaving the pose as it is.</summary>
     public void Stop()
     {
-        _queued.Clear();
-        _leading = null;
+        queued.Clear();
+        leading = null;
         foreach (var state in AllStates)
             state.Stop();
     }
@@ -79,17 +79,17 @@ public sealed class ClipPlayer : Component
     /// <summary>Poses the objects now, as the playing clips stand.</summary>
     public void Pose()
     {
-        if (_leading == null) return;
+        if (leading == null) return;
 
         foreach (var state in AllStates)
             if (state.IsPlaying) Blend(state);
-        foreach (var joint in _joints.Values)
+        foreach (var joint in joints.Values)
             joint.Apply();
     }
 
     protected override void OnActivated()
     {
-        if (_leading == null && Play(StartClip) != null) Pose();
+        if (leading == null && Play(StartClip) != null) Pose();
     }
 
     protected override void OnDeactivated()
@@ -99,13 +99,13 @@ public sealed class ClipPlayer : Component
 
     protected override void OnAfterFrame()
     {
-        if (_leading == null) return;
+        if (leading == null) return;
 
         foreach (var state in AllStates)
             if (state.IsPlaying) state.Time += Clock.Delta * state.Speed;
-        Fade(_leading, _fadeSeconds > 0 ? Clock.Delta / _fadeSeconds : 1);
+        Fade(leading, fadeSeconds > 0 ? Clock.Delta / fadeSeconds : 1);
         Pose();
-        if (_leading.IsAtEnd) HandleEnd(_leading);
+        if (leading.IsAtEnd) HandleEnd(leading);
     }
 
     private void HandleEnd(ClipState ended)
@@ -113,7 +113,7 @@ public sealed class ClipPlayer : Component
         var wrap = WrapOf(ended);
         if (wrap is ClipWrap.Loop or ClipWrap.PingPong) return;
 
-        if (_queued.TryDequeue(out var next))
+        if (queued.TryDequeue(out var next))
         {
             next.State.Time = 0;
             Lead(next.State, next.FadeSeconds);
@@ -121,13 +121,13 @@ public sealed class ClipPlayer : Component
         else if (wrap != ClipWrap.Hold) Stop();
     }
 
-    private void Lead(ClipState state, float fadeSeconds)
+    private void Lead(ClipState state, float seconds)
     {
         // A clip that has played out and only lingers in a fade counts as stopped.
-        if (state.IsPlaying && state != _leading && state.IsAtEnd && WrapOf(state) == ClipWrap.Once) state.Time = 0;
+        if (state.IsPlaying && state != leading && state.IsAtEnd && WrapOf(state) == ClipWrap.Once) state.Time = 0;
 
-        var isAlone = _leading == null || fadeSeconds <= 0;
-        (_leading, _fadeSeconds, state.IsPlaying) = (state, fadeSeconds, true);
+        var isAlone = leading == null || seconds <= 0;
+        (leading, fadeSeconds, state.IsPlaying) = (state, seconds, true);
         if (isAlone) Fade(state, 1);
     }
 
@@ -157,10 +157,10 @@ public sealed class ClipPlayer : Component
 
     private Joint? FindJoint(string path)
     {
-        if (_joints.TryGetValue(path, out var joint)) return joint;
+        if (joints.TryGetValue(path, out var joint)) return joint;
 
         var target = path.Length == 0 ? Owner : Owner.Child(path);
-        return target == null ? null : _joints[path] = new Joint(target);
+        return target == null ? null : joints[path] = new Joint(target);
     }
 
     private ClipWrap WrapOf(ClipState state)

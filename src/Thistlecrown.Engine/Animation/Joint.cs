@@ -5,36 +5,36 @@ internal sealed class Joint
 {
     private const int ChannelCount = (int)ClipChannel.Opacity + 1;
 
-    private readonly SceneObject _target;
-    private readonly ModelView? _view;
-    private readonly float[] _rest = new float[ChannelCount];
-    private readonly float[] _offsets = new float[ChannelCount];
-    private int _driven;
-    private int _drivenBefore;
+    private readonly SceneObject moved;
+    private readonly ModelView? view;
+    private readonly float[] rest = new float[ChannelCount];
+    private readonly float[] offsets = new float[ChannelCount];
+    private int driven;
+    private int drivenBefore;
 
     public Joint(SceneObject target)
     {
-        _target = target;
-        _view = target.Get<ModelView>();
-        target.LocalPosition.CopyTo(_rest, (int)ClipChannel.PositionX);
-        SignedEuler(target.LocalEuler).CopyTo(_rest, (int)ClipChannel.EulerX);
-        target.LocalScale.CopyTo(_rest, (int)ClipChannel.ScaleX);
-        _rest[(int)ClipChannel.Opacity] = _view != null ? _view.Opacity : 1;
+        moved = target;
+        view = target.Get<ModelView>();
+        target.LocalPosition.CopyTo(rest, (int)ClipChannel.PositionX);
+        SignedEuler(target.LocalEuler).CopyTo(rest, (int)ClipChannel.EulerX);
+        target.LocalScale.CopyTo(rest, (int)ClipChannel.ScaleX);
+        rest[(int)ClipChannel.Opacity] = view != null ? view.Opacity : 1;
     }
 
     public void Blend(ClipChannel channel, float value, float weight)
     {
-        _offsets[(int)channel] += (value - _rest[(int)channel]) * weight;
-        _driven |= 1 << (int)channel;
+        offsets[(int)channel] += (value - rest[(int)channel]) * weight;
+        driven |= 1 << (int)channel;
     }
 
     /// <summary>Writes the channels that were blended, and puts back to rest those that no clip moves any longer.</summary>
     public void Apply()
     {
-        var changed = _driven | _drivenBefore;
-        (_drivenBefore, _driven) = (_driven, 0);
-        if (changed != 0 && _target != null) Write(changed);
-        Array.Clear(_offsets);
+        var changed = driven | drivenBefore;
+        (drivenBefore, driven) = (driven, 0);
+        if (changed != 0 && moved != null) Write(changed);
+        Array.Clear(offsets);
     }
 
     private static Vector3 SignedEuler(Vector3 euler) => new(Signed(euler.X), Signed(euler.Y), Signed(euler.Z));
@@ -45,10 +45,10 @@ internal sealed class Joint
 
     private void Write(int changed)
     {
-        if (Axes(changed, ClipChannel.PositionX) != 0) _target.LocalPosition = Merge(_target.LocalPosition, changed, ClipChannel.PositionX);
-        if (Axes(changed, ClipChannel.EulerX) != 0) _target.LocalEuler = Merge(default, ~0, ClipChannel.EulerX);
-        if (Axes(changed, ClipChannel.ScaleX) != 0) _target.LocalScale = Merge(_target.LocalScale, changed, ClipChannel.ScaleX);
-        if (Axes(changed, ClipChannel.Opacity) != 0 && _view != null) _view.Opacity = ValueOf((int)ClipChannel.Opacity);
+        if (Axes(changed, ClipChannel.PositionX) != 0) moved.LocalPosition = Merge(moved.LocalPosition, changed, ClipChannel.PositionX);
+        if (Axes(changed, ClipChannel.EulerX) != 0) moved.LocalEuler = Merge(default, ~0, ClipChannel.EulerX);
+        if (Axes(changed, ClipChannel.ScaleX) != 0) moved.LocalScale = Merge(moved.LocalScale, changed, ClipChannel.ScaleX);
+        if (Axes(changed, ClipChannel.Opacity) != 0 && view != null) view.Opacity = ValueOf((int)ClipChannel.Opacity);
     }
 
     private Vector3 Merge(Vector3 current, int changed, ClipChannel first)
@@ -58,5 +58,5 @@ internal sealed class Joint
         return current;
     }
 
-    private float ValueOf(int channel) => _rest[channel] + _offsets[channel];
+    private float ValueOf(int channel) => rest[channel] + offsets[channel];
 }

@@ -20,7 +20,7 @@ public sealed class Mixer
 
     private const float FullScale = 32768;
 
-    private readonly List<Voice> _voices = [];
+    private readonly List<Voice> voices = [];
 
     /// <summary>The mixer of the audio device. Without one the game runs silently, and sounds still take their time.</summary>
     public static Mixer? Current { get; set; }
@@ -29,11 +29,11 @@ public sealed class Mixer
     public void Mix(Span<float> output)
     {
         output.Clear();
-        lock (_voices)
+        lock (voices)
         {
-            foreach (var voice in _voices)
+            foreach (var voice in voices)
                 MixIn(voice, output);
-            _voices.RemoveAll(voice => voice.IsStopped);
+            voices.RemoveAll(voice => voice.IsStopped);
         }
 
         foreach (ref var sample in output)
@@ -42,7 +42,7 @@ public sealed class Mixer
 
     internal void Start(Voice voice)
     {
-        lock (_voices) _voices.Add(voice);
+        lock (voices) voices.Add(voice);
     }
 
     private static void MixIn(Voice voice, Span<float> output)

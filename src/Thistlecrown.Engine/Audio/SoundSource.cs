@@ -15,16 +15,16 @@ public sealed class SoundSource : Component
     /// <summary>Kept for the game's tables. Every sound is heard alike, wherever its object is.</summary>
     public float MinDistance, MaxDistance;
 
-    private readonly List<Voice> _oneShots = [];
-    private Voice? _voice;
-    private float _delay;
-    private float _position;
+    private readonly List<Voice> oneShots = [];
+    private Voice? voice;
+    private float delay;
+    private float position;
 
     /// <summary>The sound plays or waits for its delay. One-shots do not count.</summary>
-    public bool IsPlaying => _voice != null;
+    public bool IsPlaying => voice != null;
 
     /// <summary>Seconds into the sound.</summary>
-    public float Position => _position;
+    public float Position => position;
 
     /// <summary>Plays the sound from its beginning, cutting off what was playing.</summary>
     public void Play(float delaySeconds = 0)
@@ -32,25 +32,25 @@ public sealed class SoundSource : Component
         StopVoice();
         if (Sound == null || !Enabled || !Owner.ActiveInTree) return;
 
-        _voice = NewVoice(Sound, Volume, Loops);
-        _delay = delaySeconds;
-        if (_delay <= 0) Mixer.Current?.Start(_voice);
+        voice = NewVoice(Sound, Volume, Loops);
+        delay = delaySeconds;
+        if (delay <= 0) Mixer.Current?.Start(voice);
     }
 
     public void PlayOneShot(Sound? sound, float volume = 1)
     {
         if (sound == null || Mixer.Current == null || !Enabled || !Owner.ActiveInTree) return;
 
-        _oneShots.RemoveAll(voice => voice.IsStopped);
-        _oneShots.Add(NewVoice(sound, Volume * volume, loops: false));
-        Mixer.Current.Start(_oneShots[^1]);
+        oneShots.RemoveAll(shot => shot.IsStopped);
+        oneShots.Add(NewVoice(sound, Volume * volume, loops: false));
+        Mixer.Current.Start(oneShots[^1]);
     }
 
     public void Stop()
     {
         StopVoice();
-        _oneShots.ForEach(voice => voice.IsStopped = true);
-        _oneShots.Clear();
+        oneShots.ForEach(shot => shot.IsStopped = true);
+        oneShots.Clear();
     }
 
     protected override void OnActivated()
@@ -62,37 +62,38 @@ public sealed class SoundSource : Component
 
     protected override void OnAfterFrame()
     {
-        if (_voice == null) return;
+        if (voice == null) return;
 
-        (_voice.Volume, _voice.Pitch, _voice.Loops) = (Maths.Clamp01(Volume), Pitch, Loops);
-        if (_delay > 0)
+        (voice.Volume, voice.Pitch, voice.Loops) = (Maths.Clamp01(Volume), Pitch, Loops);
+        if (delay > 0)
         {
-            _delay -= Clock.RealDelta;
-            if (_delay <= 0) Mixer.Current?.Start(_voice);
+            delay -= Clock.RealDelta;
+            if (delay <= 0) Mixer.Current?.Start(voice);
             return;
         }
 
-        var length = _voice.Sound.Length;
-        _position += Clock.RealDelta * Pitch;
-        if (_position < length) return;
+        var length = voice.Sound.Length;
+        position += Clock.RealDelta * Pitch;
+        if (position < length) return;
 
         if (Loops && length > 0)
         {
-            _position %= length;
+            position %= length;
             return;
         }
 
         // The device lags a little behind the clock, so the voice is left to play its tail like a one-shot.
-        _oneShots.RemoveAll(voice => voice.IsStopped);
-        if (Mixer.Current != null) _oneShots.Add(_voice);
-        (_voice, _position) = (null, 0);
+        oneShots.RemoveAll(shot => shot.IsStopped);
+        if (Mixer.Current != null) oneShots.Add(voice);
+        (voice, position) = (null, 0);
     }
 
-    private Voice NewVoice(Sound sound, float volume, bool loops) => new(sound) { Volume = Maths.Clamp01(volume), Pitch = Pitch, Loops = loops };
+    private Voice NewVoice(Sound sound, float volume, bool loops) =>
+        new(sound) { Volume = Maths.Clamp01(volume), Pitch = Pitch, Loops = loops };
 
     private void StopVoice()
     {
-        _voice?.IsStopped = true;
-        (_voice, _position) = (null, 0);
+        voice?.IsStopped = true;
+        (voice, position) = (null, 0);
     }
 }

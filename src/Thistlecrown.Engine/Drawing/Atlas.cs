@@ -5,19 +5,19 @@ public sealed class Atlas : Asset
 {
     public List<AtlasEntry> Entries = [];
 
-    private readonly Dictionary<string, Sprite> _byName = [];
-    private int _indexed;
+    private readonly Dictionary<string, Sprite> byName = [];
+    private int indexed;
 
     /// <summary>Adds a sprite. Leave the sprite's own name empty, so that it is stored with the atlas.</summary>
     public void Add(string name, Sprite sprite) => Entries.Add(new AtlasEntry { Name = name, Sprite = sprite });
 
     public Sprite? Find(string name)
     {
-        lock (_byName)
+        lock (byName)
         {
-            for (; _indexed < Entries.Count; _indexed++)
-                _byName[Entries[_indexed].Name] = Entries[_indexed].Sprite;
-            return _byName.GetValueOrDefault(name);
+            for (; indexed < Entries.Count; indexed++)
+                byName[Entries[indexed].Name] = Entries[indexed].Sprite;
+            return byName.GetValueOrDefault(name);
         }
     }
 }

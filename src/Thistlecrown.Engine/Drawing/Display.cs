@@ -7,7 +7,7 @@ public static class Display
     public const int DesignHeight = 720;
     public const float Aspect = (float)DesignWidth / DesignHeight;
 
-    private static FrameBuilder _builder = new();
+    private static FrameBuilder builder = new();
 
     public static IDisplayBackEnd BackEnd { get; set; } = new NoWindow();
 
@@ -22,7 +22,7 @@ public static class Display
     public static int QualityLevel { get; set; }
 
     /// <summary>Turns the scene into a draw list, which is valid until the next call.</summary>
-    public static DrawList BuildFrame() => _builder.Build();
+    public static DrawList BuildFrame() => builder.Build();
 
     internal static void Present()
     {

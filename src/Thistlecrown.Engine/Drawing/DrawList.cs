@@ -8,16 +8,16 @@ namespace Thistlecrown.Engine;
 /// </summary>
 public sealed class DrawList
 {
-    private readonly List<Vertex> _vertices = [];
-    private readonly List<Batch> _batches = [];
-    private readonly List<Pass> _passes = [];
-    private GreyScreen? _greyScreen;
-    private Vector4 _shadingValue;
-    private Shading _shading;
+    private readonly List<Vertex> vertices = [];
+    private readonly List<Batch> batches = [];
+    private readonly List<Pass> passes = [];
+    private GreyScreen? greyScreen;
+    private Vector4 shadingValue;
+    private Shading currentShading;
 
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
-    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(_batches);
-    public ReadOnlySpan<Pass> Passes => CollectionsMarshal.AsSpan(_passes);
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+    public ReadOnlySpan<Pass> Passes => CollectionsMarshal.AsSpan(passes);
 
     /// <summary>The camera that is being drawn.</summary>
     public SceneCamera Camera { get; private set; } = null!;
@@ -36,7 +36,7 @@ public sealed class DrawList
 
     public bool IsAdditive { get; set; }
 
-    public void Shade(Shading shading, Vector4 value = default) => (_shading, _shadingValue) = (shading, value);
+    public void Shade(Shading shading, Vector4 value = default) => (currentShading, shadingValue) = (shading, value);
 
     /// <summary>Adds a rectangle of the local XY plane, from its bottom left corner to its top right.</summary>
     public void AddQuad(Vector2 min, Vector2 max, UvRect uv, Color color) => AddQuad(min, max, uv, color, color);
@@ -47,37 +47,37 @@ public sealed class DrawList
         var (upper, lower) = (Pack(top), Pack(bottom));
         if ((upper | lower) == 0) return;
 
-        var vertices = Extend(6);
-        vertices[0] = vertices[3] = new Vertex(ToWorld(new(min.X, min.Y, 0)), new(uv.Left, uv.Bottom), lower);
-        vertices[1] = new Vertex(ToWorld(new(min.X, max.Y, 0)), new(uv.Left, uv.Top), upper);
-        vertices[2] = vertices[4] = new Vertex(ToWorld(new(max.X, max.Y, 0)), new(uv.Right, uv.Top), upper);
-        vertices[5] = new Vertex(ToWorld(new(max.X, min.Y, 0)), new(uv.Right, uv.Bottom), lower);
+        var added = Extend(6);
+        added[0] = added[3] = new Vertex(ToWorld(new(min.X, min.Y, 0)), new(uv.Left, uv.Bottom), lower);
+        added[1] = new Vertex(ToWorld(new(min.X, max.Y, 0)), new(uv.Left, uv.Top), upper);
+        added[2] = added[4] = new Vertex(ToWorld(new(max.X, max.Y, 0)), new(uv.Right, uv.Top), upper);
+        added[5] = new Vertex(ToWorld(new(max.X, min.Y, 0)), new(uv.Right, uv.Bottom), lower);
     }
 
     public void AddTriangle(in Corner a, in Corner b, in Corner c)
     {
-        var vertices = Extend(3);
-        vertices[0] = new Vertex(ToWorld(a.Position), a.Uv, Pack(a.Color));
-        vertices[1] = new Vertex(ToWorld(b.Position), b.Uv, Pack(b.Color));
-        vertices[2] = new Vertex(ToWorld(c.Position), c.Uv, Pack(c.Color));
+        var added = Extend(3);
+        added[0] = new Vertex(ToWorld(a.Position), a.Uv, Pack(a.Color));
+        added[1] = new Vertex(ToWorld(b.Position), b.Uv, Pack(b.Color));
+        added[2] = new Vertex(ToWorld(c.Position), c.Uv, Pack(c.Color));
     }
 
     internal void Clear()
     {
-        _vertices.Clear();
-        _batches.Clear();
-        _passes.Clear();
+        vertices.Clear();
+        batches.Clear();
+        passes.Clear();
     }
 
     internal void BeginPass(SceneCamera camera)
     {
         Camera = camera;
-        _greyScreen = camera.Owner.Get<GreyScreen>();
-        if (_greyScreen != null && !_greyScreen.Enabled) _greyScreen = null;
+        greyScreen = camera.Owner.Get<GreyScreen>();
+        if (greyScreen != null && !greyScreen.Enabled) greyScreen = null;
 
-        var background = _greyScreen != null ? _greyScreen.Apply(camera.Background) : camera.Background;
-        _passes.Add(new Pass(
-            camera.ViewMatrix, camera.ProjectionMatrix, camera.DrawsBackground ? background : null, Atmosphere.FogColor, _batches.Count, 0));
+        var background = greyScreen != null ? greyScreen.Apply(camera.Background) : camera.Background;
+        passes.Add(new Pass(
+            camera.ViewMatrix, camera.ProjectionMatrix, camera.DrawsBackground ? background : null, Atmosphere.FogColor, batches.Count, 0));
     }
 
     internal void BeginDrawable(in Matrix4x4 matrix)
@@ -105,25 +105,27 @@ public sealed class DrawList
 
     private Span<Vertex> Extend(int count)
     {
-        var first = _vertices.Count;
+        var first = vertices.Count;
         CurrentBatch().VertexCount += count;
-        CollectionsMarshal.SetCount(_vertices, first + count);
-        return CollectionsMarshal.AsSpan(_vertices)[first..];
+        CollectionsMarshal.SetCount(vertices, first + count);
+        return CollectionsMarshal.AsSpan(vertices)[first..];
     }
 
     private ref Batch CurrentBatch()
     {
         var texture = Texture ?? Texture.White;
-        var (shading, value) = _greyScreen == null ? (_shading, _shadingValue) : (Shading.Grey, new Vector4(_greyScreen.RampOffset, 0, 0, 0));
-        ref var pass = ref CollectionsMarshal.AsSpan(_passes)[^1];
+        var (shading, value) = greyScreen == null
+            ? (currentShading, shadingValue)
+            : (Shading.Grey, new Vector4(greyScreen.RampOffset, 0, 0, 0));
+        ref var pass = ref CollectionsMarshal.AsSpan(passes)[^1];
         if (pass.BatchCount > 0)
         {
-            ref var last = ref CollectionsMarshal.AsSpan(_batches)[^1];
-            if (ReferenceEquals(last.Texture, texture) && last.Shading == shading && last.Value == value && last.Clip == Clip) return ref last;
+            ref var last = ref CollectionsMarshal.AsSpan(batches)[^1];
+            if (last.Texture == texture && last.Shading == shading && last.Value == value && last.Clip == Clip) return ref last;
         }
 
         pass.BatchCount++;
-        _batches.Add(new Batch(texture, shading, value, Clip, _vertices.Count, 0));
-        return ref CollectionsMarshal.AsSpan(_batches)[^1];
+        batches.Add(new Batch(texture, shading, value, Clip, vertices.Count, 0));
+        return ref CollectionsMarshal.AsSpan(batches)[^1];
     }
 }

@@ -7,42 +7,42 @@ internal sealed class FrameBuilder
 {
     private const int NoFigure = -1;
 
-    private readonly DrawList _list = new();
-    private readonly List<Entry> _entries = [];
-    private readonly List<Figure> _figures = [];
-    private readonly List<int> _sorted = [];
-    private readonly Comparison<int> _byOrder;
+    private readonly DrawList list = new();
+    private readonly List<Entry> entries = [];
+    private readonly List<Figure> figures = [];
+    private readonly List<int> sorted = [];
+    private readonly Comparison<int> byOrder;
 
-    public FrameBuilder() => _byOrder = Compare;
+    public FrameBuilder() => byOrder = Compare;
 
     public DrawList Build()
     {
-        _list.Clear();
+        list.Clear();
         var cameras = SceneCamera.All;
         for (var i = 0; i < cameras.Count; i++)
             BuildPass(cameras[i]);
-        return _list;
+        return list;
     }
 
     private void BuildPass(SceneCamera camera)
     {
-        _entries.Clear();
-        _figures.Clear();
-        _sorted.Clear();
+        entries.Clear();
+        figures.Clear();
+        sorted.Clear();
         var roots = Scenes.Roots;
         for (var i = 0; i < roots.Count; i++)
             Gather(roots[i], camera, null, NoFigure);
 
-        foreach (ref var entry in CollectionsMarshal.AsSpan(_entries))
+        foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
         {
             SetOrder(ref entry, camera);
-            _sorted.Add(_sorted.Count);
+            sorted.Add(sorted.Count);
         }
-        _sorted.Sort(_byOrder);
+        sorted.Sort(byOrder);
 
-        _list.BeginPass(camera);
-        foreach (var index in _sorted)
-            Draw(CollectionsMarshal.AsSpan(_entries)[index], camera);
+        list.BeginPass(camera);
+        foreach (var index in sorted)
+            Draw(CollectionsMarshal.AsSpan(entries)[index], camera);
     }
 
     private void Gather(SceneObject thing, SceneCamera camera, IDrawScope? scope, int figure)
@@ -67,22 +67,22 @@ internal sealed class FrameBuilder
 
     private int AddFigure(Cutout cutout, SceneCamera camera)
     {
-        _figures.Add(new Figure(cutout.SortingOrder, ModelView.SortingDistance(camera, cutout.Owner), cutout.TurnFor(camera)));
-        return _figures.Count - 1;
+        figures.Add(new Figure(cutout.SortingOrder, ModelView.SortingDistance(camera, cutout.Owner), cutout.TurnFor(camera)));
+        return figures.Count - 1;
     }
 
     private void Add(Drawable drawable, IDrawScope? scope, int figure)
     {
         if (drawable is not ModelView model)
         {
-            _entries.Add(new Entry(drawable, null, NoFigure));
+            entries.Add(new Entry(drawable, null, NoFigure));
             return;
         }
 
-        _entries.Add(new Entry(drawable, scope, figure));
+        entries.Add(new Entry(drawable, scope, figure));
         if (figure == NoFigure || model is not SpriteView) return;
 
-        ref var lowest = ref CollectionsMarshal.AsSpan(_figures)[figure].LowestOrder;
+        ref var lowest = ref CollectionsMarshal.AsSpan(figures)[figure].LowestOrder;
         lowest = Math.Min(lowest, model.SortingOrder);
     }
 
@@ -91,7 +91,7 @@ internal sealed class FrameBuilder
         var order = entry.Drawable.OrderFor(camera);
         if (entry.Figure != NoFigure)
         {
-            ref var figure = ref CollectionsMarshal.AsSpan(_figures)[entry.Figure];
+            ref var figure = ref CollectionsMarshal.AsSpan(figures)[entry.Figure];
             order = new DrawOrder(figure.SortingOrder, order.Queue, figure.Distance, figure.LowestOrder, entry.Figure, order.SortingOrder);
         }
 
@@ -107,26 +107,26 @@ internal sealed class FrameBuilder
 
     private int Compare(int a, int b)
     {
-        var entries = CollectionsMarshal.AsSpan(_entries);
-        var result = entries[a].Order.CompareTo(entries[b].Order);
-        if (result == 0) result = (entries[a].Scope != null).CompareTo(entries[b].Scope != null);
-        if (result == 0) result = entries[a].OrderInScope.CompareTo(entries[b].OrderInScope);
+        var all = CollectionsMarshal.AsSpan(entries);
+        var result = all[a].Order.CompareTo(all[b].Order);
+        if (result == 0) result = (all[a].Scope != null).CompareTo(all[b].Scope != null);
+        if (result == 0) result = all[a].OrderInScope.CompareTo(all[b].OrderInScope);
         return result != 0 ? result : a - b;
     }
 
     private void Draw(in Entry entry, SceneCamera camera)
     {
         var matrix = entry.Drawable.Owner.WorldMatrix;
-        _list.BeginDrawable(entry.Figure == NoFigure ? matrix : matrix * _figures[entry.Figure].Turn);
+        list.BeginDrawable(entry.Figure == NoFigure ? matrix : matrix * figures[entry.Figure].Turn);
         if (entry.Scope != null)
         {
-            _list.Clip = entry.Scope.ClipOfModels(camera);
-            _list.Tint = Color.White.WithAlpha(entry.Scope.OpacityOfModels);
+            list.Clip = entry.Scope.ClipOfModels(camera);
+            list.Tint = Color.White.WithAlpha(entry.Scope.OpacityOfModels);
         }
 
         try
         {
-            entry.Drawable.Draw(_list);
+            entry.Drawable.Draw(list);
         }
         catch (Exception exception)
         {

@@ -12,17 +12,17 @@ public abstract class ModelView : Drawable
     /// <summary>The material as the template gave it, which clones share.</summary>
     public Material? SharedMaterial;
 
-    private Material? _ownMaterial;
+    private Material? ownMaterial;
 
     /// <summary>The material as a copy that only this view uses, made on first access.</summary>
     public Material Material
     {
         get
         {
-            if (_ownMaterial == null || _ownMaterial != SharedMaterial) SharedMaterial = _ownMaterial = SharedMaterial?.Copy() ?? new();
-            return _ownMaterial;
+            if (ownMaterial == null || ownMaterial != SharedMaterial) SharedMaterial = ownMaterial = SharedMaterial?.Copy() ?? new();
+            return ownMaterial;
         }
-        set => SharedMaterial = _ownMaterial = value;
+        set => SharedMaterial = ownMaterial = value;
     }
 
     public int RenderQueue => SharedMaterial?.RenderQueue ?? RenderQueues.Standard;

@@ -7,20 +7,20 @@ public sealed partial class Particles
     private const int MostAlive = 1000;
 
     // Not the game's dice: what is merely seen must not change how a battle goes.
-    private static Random _random = new(1);
+    private static Random random = new(1);
 
-    private readonly List<Particle> _alive = [];
-    private Vector3 _lastPosition;
-    private float _time;
-    private float _owed;
-    private int _bursts;
-    private bool _isEmitting;
+    private readonly List<Particle> alive = [];
+    private Vector3 lastPosition;
+    private float time;
+    private float owed;
+    private int bursts;
+    private bool isEmitting;
 
-    public int Count => _alive.Count;
+    public int Count => alive.Count;
     public bool IsPaused { get; private set; }
 
     /// <summary>It is not paused, and still emits or has particles alive.</summary>
-    public bool IsPlaying => !IsPaused && (_isEmitting || Count > 0);
+    public bool IsPlaying => !IsPaused && (isEmitting || Count > 0);
 
     /// <summary>Resumes or restarts this system and those below it.</summary>
     public void Play()
@@ -43,15 +43,15 @@ public sealed partial class Particles
     public void StopEmitting()
     {
         foreach (var system in Owner.AllBelow<Particles>())
-            system._isEmitting = false;
+            system.isEmitting = false;
     }
 
     protected override void OnActivated() => Restart();
 
     protected override void OnDeactivated()
     {
-        _alive.Clear();
-        _isEmitting = false;
+        alive.Clear();
+        isEmitting = false;
     }
 
     protected override void OnAfterFrame()
@@ -59,20 +59,20 @@ public sealed partial class Particles
         if (!IsPlaying) return;
 
         Advance(Clock.Delta);
-        if (_isEmitting) Emit(Clock.Delta);
-        _lastPosition = Owner.Position;
+        if (isEmitting) Emit(Clock.Delta);
+        lastPosition = Owner.Position;
     }
 
     private void Restart()
     {
-        _alive.Clear();
-        (_time, _owed, _bursts) = (-StartDelay, 0, 0);
-        (_isEmitting, IsPaused) = (true, false);
+        alive.Clear();
+        (time, owed, bursts) = (-StartDelay, 0, 0);
+        (isEmitting, IsPaused) = (true, false);
     }
 
     private void Advance(float seconds)
     {
-        var particles = CollectionsMarshal.AsSpan(_alive);
+        var particles = CollectionsMarshal.AsSpan(alive);
         var speedKept = MathF.Exp(-Drag * seconds);
         var kept = 0;
         foreach (ref var particle in particles)
@@ -83,26 +83,26 @@ public sealed partial class Particles
             particle.Angle += particle.Spin * seconds;
             if (particle.Age < particle.Lifetime) particles[kept++] = particle;
         }
-        CollectionsMarshal.SetCount(_alive, kept);
+        CollectionsMarshal.SetCount(alive, kept);
     }
 
     private void Emit(float seconds)
     {
-        var before = Math.Max(_time, 0);
-        _time += seconds;
-        if (_time < 0) return;
-        if (_bursts == 0) _lastPosition = Owner.Position;
+        var before = Math.Max(time, 0);
+        time += seconds;
+        if (time < 0) return;
+        if (bursts == 0) lastPosition = Owner.Position;
 
-        var rounds = Loops && Duration > 0 ? (int)(_time / Duration) + 1 : 1;
-        var count = rounds > _bursts ? Burst : 0;
-        _bursts = rounds;
-        _owed += Rate * ((Loops ? _time : Math.Min(_time, Duration)) - before);
-        count = Math.Min(count + (int)_owed, MostAlive - Count);
-        _owed %= 1;
-        _isEmitting = Loops || _time < Duration;
+        var rounds = Loops && Duration > 0 ? (int)(time / Duration) + 1 : 1;
+        var count = rounds > bursts ? Burst : 0;
+        bursts = rounds;
+        owed += Rate * ((Loops ? time : Math.Min(time, Duration)) - before);
+        count = Math.Min(count + (int)owed, MostAlive - Count);
+        owed %= 1;
+        isEmitting = Loops || time < Duration;
 
         for (var i = 1; i <= count; i++)
-            _alive.Add(NewParticle((float)i / count));
+            alive.Add(NewParticle((float)i / count));
     }
 
     private Particle NewParticle(float shareOfFrame)
@@ -120,7 +120,7 @@ public sealed partial class Particles
         if (!LeavesTrail) return particle;
 
         // Spread along the way that the emitter came, so that a fast trail has no gaps.
-        particle.Origin = Vector3.Lerp(_lastPosition, Owner.Position, shareOfFrame);
+        particle.Origin = Vector3.Lerp(lastPosition, Owner.Position, shareOfFrame);
         particle.Position = Vector3.Transform(particle.Position, Owner.Rotation);
         particle.Velocity = Vector3.Transform(particle.Velocity, Owner.Rotation);
         return particle;
@@ -128,12 +128,12 @@ public sealed partial class Particles
 
     private Vector3 NewPlace()
     {
-        var (sin, cos) = MathF.SinCos(_random.NextSingle() * MathF.Tau);
+        var (sin, cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
         return Area / 2 * Shape switch
         {
             EmitterShape.Ring => new Vector3(cos, 0, sin),
-            EmitterShape.Ball => AnyWay() * MathF.Cbrt(_random.NextSingle()),
-            _ => new Vector3(_random.NextSingle(), _random.NextSingle(), _random.NextSingle()) * 2 - Vector3.One,
+            EmitterShape.Ball => AnyWay() * MathF.Cbrt(random.NextSingle()),
+            _ => new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One,
         };
     }
 
@@ -153,12 +153,12 @@ public sealed partial class Particles
     private static Vector3 AnyWay()
     {
         var height = Pick(new Vector2(-1, 1));
-        var (sin, cos) = MathF.SinCos(_random.NextSingle() * MathF.Tau);
+        var (sin, cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
         var radius = MathF.Sqrt(1 - height * height);
         return new Vector3(cos * radius, height, sin * radius);
     }
 
-    private static float Pick(Vector2 range) => Maths.Lerp(range.X, range.Y, _random.NextSingle());
+    private static float Pick(Vector2 range) => Maths.Lerp(range.X, range.Y, random.NextSingle());
 
     private struct Particle
     {

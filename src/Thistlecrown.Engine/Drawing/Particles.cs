@@ -110,7 +110,7 @@ public sealed partial class Particles : ModelView
         list.Texture = Sprite?.Texture ?? list.Texture;
         list.IsAdditive |= IsAdditive;
 
-        foreach (ref var particle in CollectionsMarshal.AsSpan(_alive))
+        foreach (ref var particle in CollectionsMarshal.AsSpan(alive))
         {
             var life = particle.Age / particle.Lifetime;
             var half = new Vector2(0.5f, proportion / 2) * particle.Size * ScaleOf(emitter) * SizeAt(life);

@@ -6,7 +6,7 @@ public sealed class SceneCamera : Component
     public const string MainTag = "MainCamera";
     public const int AllLayers = -1;
 
-    private static List<SceneCamera> _running = [];
+    private static List<SceneCamera> running = [];
 
     /// <summary>A camera of greater depth draws over one of less.</summary>
     public float Depth;
@@ -38,12 +38,12 @@ public sealed class SceneCamera : Component
         get
         {
             SortByDepth();
-            return _running;
+            return running;
         }
     }
 
     /// <summary>The running camera whose object has the main camera's tag.</summary>
-    public static SceneCamera? Main => _running.Find(camera => camera.Owner.Tag == MainTag);
+    public static SceneCamera? Main => running.Find(camera => camera.Owner.Tag == MainTag);
 
     public Matrix4x4 ViewMatrix =>
         Matrix4x4.CreateTranslation(-Owner.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Owner.Rotation));
@@ -63,8 +63,8 @@ public sealed class SceneCamera : Component
     public static SceneCamera? ForLayer(int layer)
     {
         SortByDepth();
-        for (var i = _running.Count - 1; i >= 0; i--)
-            if (_running[i].Sees(layer)) return _running[i];
+        for (var i = running.Count - 1; i >= 0; i--)
+            if (running[i].Sees(layer)) return running[i];
         return null;
     }
 
@@ -101,9 +101,9 @@ public sealed class SceneCamera : Component
         return new Ray(start, Vector3.Normalize(direction));
     }
 
-    protected override void OnActivated() => _running.Add(this);
+    protected override void OnActivated() => running.Add(this);
 
-    protected override void OnDeactivated() => _running.RemoveAll(camera => ReferenceEquals(camera, this));
+    protected override void OnDeactivated() => running.RemoveAll(camera => ReferenceEquals(camera, this));
 
     private Vector2 ExtentAt(float distance) =>
         new Vector2(Display.Aspect, 1) * 2 * HalfHeight * (IsOrthographic || distance == 0 ? 1 : distance);
@@ -111,8 +111,8 @@ public sealed class SceneCamera : Component
     // An insertion sort: it keeps cameras of equal depth in order and allocates nothing.
     private static void SortByDepth()
     {
-        for (var i = 1; i < _running.Count; i++)
-            for (var j = i; j > 0 && _running[j].Depth < _running[j - 1].Depth; j--)
-                (_running[j], _running[j - 1]) = (_running[j - 1], _running[j]);
+        for (var i = 1; i < running.Count; i++)
+            for (var j = i; j > 0 && running[j].Depth < running[j - 1].Depth; j--)
+                (running[j], running[j - 1]) = (running[j - 1], running[j]);
     }
 }

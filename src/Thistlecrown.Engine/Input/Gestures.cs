@@ -22,10 +22,10 @@ public static class Gestures
 
     private const float PinchRestSeconds = 0.15f;
 
-    private static Touch _touch;
-    private static Vector2 _start;
-    private static float _heldSeconds;
-    private static float _pinchSecondsLeft;
+    private static Touch touch;
+    private static Vector2 start;
+    private static float heldSeconds;
+    private static float pinchSecondsLeft;
 
     public static event Action<Gesture>? TouchUp;
     public static event Action<Gesture>? LongTapStart;
@@ -48,13 +48,13 @@ public static class Gestures
     private static float ToDesignPixels => (float)Display.DesignHeight / Display.Height;
 
     /// <summary>Forgets the touch in progress.</summary>
-    public static void ResetTouches() => _touch = Touch.None;
+    public static void ResetTouches() => touch = Touch.None;
 
     internal static void Recognise()
     {
         if (!Enabled)
         {
-            (_touch, _pinchSecondsLeft) = (Touch.None, 0);
+            (touch, pinchSecondsLeft) = (Touch.None, 0);
             return;
         }
 
@@ -64,19 +64,19 @@ public static class Gestures
 
     private static void FollowPinch()
     {
-        var isPinching = _pinchSecondsLeft > 0;
-        if (Input.Wheel != 0 && !Input.PointerHeld && _touch == Touch.None && (isPinching || IsFree()))
+        var isPinching = pinchSecondsLeft > 0;
+        if (Input.Wheel != 0 && !Input.PointerHeld && touch == Touch.None && (isPinching || IsFree()))
         {
             var pinch = new Gesture(Input.Pointer, PinchDelta: Math.Abs(Input.Wheel) * PinchPerNotch, TouchCount: 2);
-            _pinchSecondsLeft = PinchRestSeconds;
+            pinchSecondsLeft = PinchRestSeconds;
             if (!isPinching) Raise(TwoFingerStart, pinch);
             Raise(Input.Wheel < 0 ? PinchIn : PinchOut, pinch);
             return;
         }
         if (!isPinching) return;
 
-        _pinchSecondsLeft = Input.PointerPressed ? 0 : _pinchSecondsLeft - Clock.RealDelta;
-        if (_pinchSecondsLeft > 0) return;
+        pinchSecondsLeft = Input.PointerPressed ? 0 : pinchSecondsLeft - Clock.RealDelta;
+        if (pinchSecondsLeft > 0) return;
 
         Raise(PinchEnd, new Gesture(Input.Pointer, TouchCount: 2));
         Raise(TouchUp, new Gesture(Input.Pointer));
@@ -84,27 +84,27 @@ public static class Gestures
 
     private static void FollowTouch()
     {
-        if (Input.PointerPressed && IsFree()) (_touch, _start, _heldSeconds) = (Touch.Resting, Input.Pointer, 0);
-        else if (_touch != Touch.None) FollowHeldTouch();
+        if (Input.PointerPressed && IsFree()) (touch, start, heldSeconds) = (Touch.Resting, Input.Pointer, 0);
+        else if (touch != Touch.None) FollowHeldTouch();
 
-        if (_touch == Touch.None || Input.PointerHeld) return;
+        if (touch == Touch.None || Input.PointerHeld) return;
 
-        _touch = Touch.None;
+        touch = Touch.None;
         Raise(TouchUp, new Gesture(Input.Pointer));
     }
 
     private static void FollowHeldTouch()
     {
-        _heldSeconds += Clock.RealDelta;
-        if (Vector2.Distance(Input.Pointer, _start) * ToDesignPixels > SwipeDistance) _touch = Touch.Swiping;
+        heldSeconds += Clock.RealDelta;
+        if (Vector2.Distance(Input.Pointer, start) * ToDesignPixels > SwipeDistance) touch = Touch.Swiping;
 
-        if (_touch == Touch.Swiping && Input.PointerDelta != Vector2.Zero)
+        if (touch == Touch.Swiping && Input.PointerDelta != Vector2.Zero)
         {
             Raise(Swipe, new Gesture(Input.Pointer, Input.PointerDelta * ToDesignPixels));
         }
-        else if (_touch == Touch.Resting && _heldSeconds >= LongTapSeconds)
+        else if (touch == Touch.Resting && heldSeconds >= LongTapSeconds)
         {
-            _touch = Touch.LongTap;
+            touch = Touch.LongTap;
             Raise(LongTapStart, new Gesture(Input.Pointer));
         }
     }

@@ -9,7 +9,7 @@ public readonly record struct Hit(HitBox Box, Vector3 Point, float Distance)
 /// <summary>A box in its object's space that rays can hit, while it is enabled on an active object. It may be flat.</summary>
 public sealed class HitBox : Component
 {
-    private static List<HitBox> _running = [];
+    private static List<HitBox> running = [];
 
     public Vector3 Center;
     public Vector3 Size = Vector3.One;
@@ -32,7 +32,7 @@ public sealed class HitBox : Component
     {
         nearest = default;
         var found = false;
-        foreach (var box in _running)
+        foreach (var box in running)
         {
             if (!box.IsOn(layerMask) || !box.Meets(ray, out var hit) || (found && hit.Distance >= nearest.Distance)) continue;
             (nearest, found) = (hit, true);
@@ -44,7 +44,7 @@ public sealed class HitBox : Component
     public static void CastAll(Ray ray, int layerMask, List<Hit> hits)
     {
         hits.Clear();
-        foreach (var box in _running)
+        foreach (var box in running)
             if (box.IsOn(layerMask) && box.Meets(ray, out var hit)) hits.Add(hit);
     }
 
@@ -75,14 +75,14 @@ public sealed class HitBox : Component
         return true;
     }
 
-    protected override void OnActivated() => _running.Add(this);
+    protected override void OnActivated() => running.Add(this);
 
     protected override void OnDeactivated()
     {
-        for (var i = _running.Count - 1; i >= 0; i--)
+        for (var i = running.Count - 1; i >= 0; i--)
         {
-            if (!ReferenceEquals(_running[i], this)) continue;
-            _running.RemoveAt(i);
+            if (!ReferenceEquals(running[i], this)) continue;
+            running.RemoveAt(i);
             return;
         }
     }

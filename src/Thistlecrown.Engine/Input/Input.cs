@@ -3,10 +3,10 @@ namespace Thistlecrown.Engine;
 /// <summary>The pointer, the keys and typed text as they stand in this frame. The mouse is also the only touch.</summary>
 public static class Input
 {
-    private static HashSet<Key> _held = [];
-    private static HashSet<Key> _pressed = [];
-    private static HashSet<Key> _repeated = [];
-    private static HashSet<Key> _released = [];
+    private static HashSet<Key> held = [];
+    private static HashSet<Key> pressed = [];
+    private static HashSet<Key> repeated = [];
+    private static HashSet<Key> released = [];
 
     /// <summary>In screen pixels from the bottom left corner.</summary>
     public static Vector2 Pointer { get; private set; } = new(-1);
@@ -38,14 +38,14 @@ public static class Input
         set => Display.BackEnd.Clipboard = value;
     }
 
-    public static bool IsHeld(Key key) => _held.Contains(key);
+    public static bool IsHeld(Key key) => held.Contains(key);
 
-    public static bool WasPressed(Key key) => _pressed.Contains(key);
+    public static bool WasPressed(Key key) => pressed.Contains(key);
 
     /// <summary>The key went down in this frame, or repeats because it is being held.</summary>
-    public static bool WasPressedOrRepeated(Key key) => _pressed.Contains(key) || _repeated.Contains(key);
+    public static bool WasPressedOrRepeated(Key key) => pressed.Contains(key) || repeated.Contains(key);
 
-    public static bool WasReleased(Key key) => _released.Contains(key);
+    public static bool WasReleased(Key key) => released.Contains(key);
 
     internal static void BeginFrame()
     {
@@ -53,9 +53,9 @@ public static class Input
         PointerPressed = PointerReleased = false;
         Wheel = 0;
         TypedText = "";
-        _pressed.Clear();
-        _repeated.Clear();
-        _released.Clear();
+        pressed.Clear();
+        repeated.Clear();
+        released.Clear();
 
         while (InputFeed.TryTake(out var input))
             if (Apply(input)) break;
@@ -84,10 +84,10 @@ public static class Input
                 PointerHeld = false;
                 return PointerReleased = true;
             case InputKind.KeyDown:
-                (_held.Add(input.Key) ? _pressed : _repeated).Add(input.Key);
+                (held.Add(input.Key) ? pressed : repeated).Add(input.Key);
                 return true;
-            case InputKind.KeyUp when _held.Remove(input.Key):
-                _released.Add(input.Key);
+            case InputKind.KeyUp when held.Remove(input.Key):
+                released.Add(input.Key);
                 return false;
             default:
                 return false;

@@ -10,26 +10,26 @@ internal readonly record struct InputEvent(InputKind Kind, Vector2 Amount = defa
 /// </summary>
 public static class InputFeed
 {
-    private static Queue<InputEvent> _waiting = new();
+    private static Queue<InputEvent> waiting = new();
 
     /// <summary>Everything reported has reached the game.</summary>
-    public static bool IsEmpty => _waiting.Count == 0;
+    public static bool IsEmpty => waiting.Count == 0;
 
-    internal static InputKind? NextKind => _waiting.TryPeek(out var next) ? next.Kind : null;
+    internal static InputKind? NextKind => waiting.TryPeek(out var next) ? next.Kind : null;
 
     /// <summary>Moves the pointer to a screen pixel, counted from the bottom left corner.</summary>
-    public static void MovePointer(Vector2 position) => _waiting.Enqueue(new(InputKind.Move, position));
+    public static void MovePointer(Vector2 position) => waiting.Enqueue(new(InputKind.Move, position));
 
-    public static void PressPointer() => _waiting.Enqueue(new(InputKind.Press));
+    public static void PressPointer() => waiting.Enqueue(new(InputKind.Press));
 
-    public static void ReleasePointer() => _waiting.Enqueue(new(InputKind.Release));
+    public static void ReleasePointer() => waiting.Enqueue(new(InputKind.Release));
 
-    public static void TurnWheel(float notches) => _waiting.Enqueue(new(InputKind.Wheel, new Vector2(0, notches)));
+    public static void TurnWheel(float notches) => waiting.Enqueue(new(InputKind.Wheel, new Vector2(0, notches)));
 
     /// <summary>Presses a key, or repeats one that is held.</summary>
-    public static void PressKey(Key key) => _waiting.Enqueue(new(InputKind.KeyDown, Key: key));
+    public static void PressKey(Key key) => waiting.Enqueue(new(InputKind.KeyDown, Key: key));
 
-    public static void ReleaseKey(Key key) => _waiting.Enqueue(new(InputKind.KeyUp, Key: key));
+    public static void ReleaseKey(Key key) => waiting.Enqueue(new(InputKind.KeyUp, Key: key));
 
     public static void TapKey(Key key)
     {
@@ -37,7 +37,7 @@ public static class InputFeed
         ReleaseKey(key);
     }
 
-    public static void Type(string text) => _waiting.Enqueue(new(InputKind.Text, Text: text));
+    public static void Type(string text) => waiting.Enqueue(new(InputKind.Text, Text: text));
 
-    internal static bool TryTake(out InputEvent input) => _waiting.TryDequeue(out input);
+    internal static bool TryTake(out InputEvent input) => waiting.TryDequeue(out input);
 }

@@ -15,6 +15,8 @@ public record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>The colour written 0xRRGGBB.</summary>
     public static Color Hex(uint rgb, float alpha = 1f) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 
+    public static Color Hex(int rgb, float alpha = 1f) => Hex((uint)rgb, alpha);
+
     public static Color Lerp(Color from, Color to, float amount) => new(
         Maths.Lerp(from.R, to.R, amount), Maths.Lerp(from.G, to.G, amount),
         Maths.Lerp(from.B, to.B, amount), Maths.Lerp(from.A, to.A, amount));

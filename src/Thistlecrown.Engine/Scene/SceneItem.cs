@@ -8,6 +8,9 @@ public abstract class SceneItem
 {
     public bool IsDestroyed { get; private protected set; }
 
+    /// <summary>Whether this will be gone at the end of the frame.</summary>
+    public bool IsDoomed { get; private set; }
+
     public static bool operator ==(SceneItem? a, SceneItem? b) => ReferenceEquals(Present(a), Present(b));
 
     public static bool operator !=(SceneItem? a, SceneItem? b) => !(a == b);
@@ -17,7 +20,11 @@ public abstract class SceneItem
     public sealed override int GetHashCode() => base.GetHashCode();
 
     /// <summary>Destroys this at the end of the frame.</summary>
-    public void Destroy() => Stage.DestroyLater(this);
+    public void Destroy()
+    {
+        IsDoomed = true;
+        Stage.DestroyLater(this);
+    }
 
     /// <summary>Destroys this after some game time.</summary>
     public void Destroy(float seconds) => Scheduler.Delay(this, seconds, Destroy);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Thistlecrown.Engine;
@@ -56,6 +57,10 @@ public sealed partial class SceneObject
         }
         return null;
     }
+
+    public bool TryGet<T>([NotNullWhen(true)] out T? found) where T : Component => (found = Get<T>()) != null;
+
+    public bool TryGetAbove<T>([NotNullWhen(true)] out T? found) where T : Component => (found = GetAbove<T>()) != null;
 
     public T[] All<T>() where T : class => [.. components.OfType<T>()];
 

@@ -15,3 +15,6 @@ public enum GameSpeedButtonsState : byte { SPPED1X, SPPED2X, SPPED3X }
 
 /// <summary>Whether battles play by themselves.</summary>
 public enum enAutoMode : byte { enAM_NONE, enAM_AUTO, enAM_AUTO2X, enAM_ONCEAUTO }
+
+/// <summary>The language of the interface.</summary>
+public enum enLanguage : byte { KOREAN, ENGLISH, CHINESE, NONE }

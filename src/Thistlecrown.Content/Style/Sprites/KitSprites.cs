@@ -3,12 +3,15 @@ using static Thistlecrown.Content.Palette;
 namespace Thistlecrown.Content;
 
 /// <summary>Names the style kit's sprites, all of which live in the main atlas.</summary>
-public static class KitSprites
+public sealed class KitSprites : ISpriteSource
 {
     private static readonly (string Name, int Rgb)[] Hues =
         [("gold", Amber), ("teal", Teal), ("red", Red), ("violet", 0x8a6ae0), ("green", Green), ("blue", Blue), ("grey", 0x8d88a3)];
 
-    public static IEnumerable<(string Name, Drawing Drawing)> All => [.. Surfaces, .. Coloured, .. Marks, .. Graded, .. Icons.All, .. Established];
+    public string Atlas => UIResourceMgr.Main;
+
+    public IEnumerable<(string Name, Drawing Drawing)> Sprites =>
+        [.. Surfaces, .. Coloured, .. Marks, .. Graded, .. Icons.All, .. Established];
 
     private static IEnumerable<(string, Drawing)> Surfaces =>
     [
@@ -38,6 +41,7 @@ public static class KitSprites
         ("glow", Drawing.Icon(c => c.Glow(32, 32, 32, White))),
         ("sparkle", Drawing.Icon(c => c.Glow(32, 32, 20, White, 0.6f).Sparkle(32, 32, 31))),
         ("rays", Frames.Rays),
+        ("backdrop", Backdrops.Dusk()),
         ("knob", new(32, 32, c => c.Circle(16, 16, 14, Gold).Shine("M9 14Q10 9 15 8", 2.5f))),
         ("thumb", new Drawing(8, 16, c => c.Box(0, 0, 8, 16, 4, Fill.Solid(White), outline: 0)).Sliced(3, 5)),
         ("pedestal", new(256, 72, c => c.Ellipse(128, 42, 124, 28, 0x8d7f9c, outline: 0).Ellipse(128, 32, 126, 28, Fill.Vertical(0xe6dcd2, 0xc4b7b8), outline: 0)

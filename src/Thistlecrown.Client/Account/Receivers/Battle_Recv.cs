@@ -1,0 +1,122 @@
+using static Thistlecrown.Client.Receiving;
+
+namespace Thistlecrown.Client;
+
+/// <summary>Starts battles and sweeps, hands results to whoever reported them, and applies the tower's answers.</summary>
+public partial class Battle_Recv : Battle_AG2CL.Stub
+{
+    private const int PurifyRewardText = 9402;
+
+    /// <summary>Refusals that the player can do something about; any other error is the reporting battle's business.</summary>
+    private static readonly _enBattleError[] ShownErrors =
+    [
+        _enBattleError.ERR_LimitCharLevel15,
+        _enBattleError.ERR_LimitCharLevel30,
+        _enBattleError.ERR_NoDissipation,
+        _enBattleError.ERR_NoPurify,
+        _enBattleError.ERR_NoDisspationBossStage,
+        _enBattleError.ERR_EnterLimitWARRIOR,
+        _enBattleError.ERR_EnterLimitMAGE,
+        _enBattleError.ERR_EnterLimitSHOOTER,
+        _enBattleError.ERR_EnterLimitASSASIN,
+    ];
+
+    public DelegateOnceEventDone? OnRecvBattleResultEvent;
+    public DelegateServerRecv<_stBattleError>? OnRecvBattleResultErrorEvent;
+    public DelegateServerRecv<_stBattleArrayRewardAck>? OnRecvBattleStarRewardEvent;
+
+    private static CUserInfiniteTowerStageInfo Tower => Account.UserInfiniteTowerStageInfo;
+
+    public override bool Rmi_BattleStart(_stBattleStartAck stAck)
+    {
+        EndRequest();
+        var isTower = CDATA_MAP_STAGE.Get(stAck.kStage)?.enContents == _enContentsType.InfinityTowerStage;
+        if (stAck.bDissipationFlag) return StartSweep(stAck, isTower);
+
+        if (!isTower && stAck.kStage != _enMapStage.STAGE_PvP)
+        {
+            Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_KEY, stAck.kKey);
+            TimeManager.Instance.SetKeyInfo_ToBattleStart(stAck.kStage, stAck.kKeyLastRefresh);
+        }
+        GameSceneManager.Instance.BattleStart(stAck);
+        return true;
+    }
+
+    /// <summary>A sweep has no battle: the window that asked for it reports the result itself.</summary>
+    private static bool StartSweep(_stBattleStartAck stAck, bool isTower)
+    {
+        if (isTower && MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY))
+        {
+            Tower.UsedSweepCount = stAck.kUpdateTowerDissCount;
+            // TODO(modes): call OnStageSweepResult(stAck) on that tower ready window.
+        }
+        else if (!isTower && MenuWindows.IsRegistered(enUIType.WORLDMAP))
+        {
+            Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_HEART, stAck.kHeart);
+            // TODO(lobby): call OnStageSweepResult(stAck) on that world-map window.
+        }
+        TimeManager.Instance.ResetAdsSweepTime(stAck);
+        return true;
+    }
+
+    /// <summary>Whoever receives the result applies its experience, balances and rewards.</summary>
+    public override bool Rmi_BattleResult(_stBattleResultAck stAck)
+    {
+        EndRequest();
+        // TODO(login): when Account.Level < stAck.kCharLevel, send the attribution event "progress" with "UserLevel" = stAck.kCharLevel.
+        // TODO(lobby): when the WORLDMAP window has m_SweepFlag set, call its OnStageSweepResultWin(stAck) and return.
+        // TODO(modes): when the DUNGEON_INFINITE_READY window has its sweep flag set, call its OnStageSweepResultWin(stAck) and return.
+        return FinishBattle(stAck, ref OnRecvBattleResultEvent, ref OnRecvBattleResultErrorEvent);
+    }
+
+    public override bool Rmi_BattleLoses(_stBattleLosesAck stAck)
+    {
+        EndRequest();
+        return FinishBattle(stAck, ref OnRecvBattleResultEvent, ref OnRecvBattleResultErrorEvent);
+    }
+
+    public override bool Rmi_BattleArrayReward(_stBattleArrayRewardAck stAck)
+    {
+        EndRequest();
+        if (stAck.kResult == 0) GameSceneManager.Instance.InGameData.SetStageClearStarReward(stAck.kRecvBattleArrayReward);
+        return HandOn(OnRecvBattleStarRewardEvent, stAck);
+    }
+
+    public override bool Rmi_ErrorBattle(_stBattleError stAck)
+    {
+        EndRequest();
+        if (ShownErrors.Contains(stAck.enError)) return ShowError(NoticeTitle, TextOf(stAck.enError));
+        if (stAck.enError == _enBattleError.ERR_BattleHack) return ShowError(NoticeTitle, TextOf(stAck.enError), QuitApplication);
+
+        OnRecvBattleResultEvent = null;
+        return HandOnOnce(ref OnRecvBattleResultErrorEvent, stAck);
+    }
+
+    public override bool Rmi_InfiniteTowerGetInfo(_stTowerGetInfoAck stAck)
+    {
+        EndRequest("Rmi_TowerGetInfo");
+        Tower.SetEnterTowerOfInfiniteInfo(stAck);
+        if (!MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY)) MenuWindows.Open(enUIType.DUNGEON_INFINITE, stAck);
+        return true;
+    }
+
+    public override bool Rmi_InfiniteTowerVIPReward(_stTowerVIPRewardAck stAck)
+    {
+        EndRequest();
+        Tower.UpdateVIPItemInfo(stAck);
+        // TODO(modes): on the DUNGEON_INFINITE window, call RefreshData_ReceiveVipReward().
+        return true;
+    }
+
+    public override bool Rmi_InfiniteTowerPurifyReward(_stTowerPurifyRewardAck stAck)
+    {
+        EndRequest();
+        ShowMessage(NoticeTitle, TextOf(PurifyRewardText));
+        Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_KEY, stAck.kUpdateKey);
+        Tower.ReceivePurifyReward = true;
+        // TODO(modes): on the DUNGEON_INFINITE window, call RefreshPurify().
+        return true;
+    }
+
+    public override bool Rmi_InfiniteTowerGetStageList(_stTowerGetStageListAck stAck) => true;
+}

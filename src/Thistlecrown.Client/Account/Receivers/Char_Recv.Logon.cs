@@ -1,0 +1,80 @@
+using static Thistlecrown.Client.Receiving;
+
+namespace Thistlecrown.Client;
+
+// The log-on notices, in the order in which the server sends them.
+public partial class Char_Recv
+{
+    public override bool Rmi_CharNewInfo(_stCharGameLogon stAck)
+    {
+        // TODO(login): when GameSceneManager.Instance.logoWindow != null, call its UserLoginInfo(stAck.kChar).
+        return true;
+    }
+
+    public override bool Rmi_CharData(CChar kChar, bool bTutorialCompleted)
+    {
+        Account.SetUserData(kChar);
+        TimeManager.Instance.SetTime(kChar);
+        return true;
+    }
+
+    public override bool Rmi_CharItems(_stCharItems stCharItems)
+    {
+        foreach (var item in stCharItems.vItems) Account.InventoryInfo.AddItem(item.m_ItemKey, new ItemSlot(item) { IsNewItem = false });
+        Account.rewardNew.isItemNew = Account.rewardNew.isEvolutionItemNew = false;
+        return true;
+    }
+
+    public override bool Rmi_CharCreatureData(_stCreatureData stData)
+    {
+        foreach (var detail in stData.vCreature)
+        {
+            if (ItemCreature.From(detail) is { } creature) Account.InventoryInfo.AddCreature(detail.kCreatureKey, creature);
+        }
+        Account.rewardNew.isCreatureNew = false;
+        return true;
+    }
+
+    /// <summary>A team's place in the list is its index.</summary>
+    public override bool Rmi_CharCreatureTeamData(_stCreatureTeamData stData)
+    {
+        EndRequest();
+        var teams = Account.CreatureTeam;
+        foreach (var (teamIndex, team) in stData.vCreatureTeam.Take(GameRule.MaxTeam).Index())
+        {
+            foreach (var (memberIndex, member) in team.vMembers.Take(GameRule.MaxMember).Index())
+            {
+                teams.TeamEntry[teamIndex, memberIndex] = new CreatureSlotInfo
+                {
+                    CreatureUniqueID = member.kCreatureKey,
+                    OrderIndex = member.kOrder,
+                    PositionIndex = member.kPosition,
+                    RemoveOrderIndex = memberIndex,
+                };
+            }
+        }
+        teams.ApplyTemp();
+        return true;
+    }
+
+    public override bool Rmi_CharBattleData(_stBattleData stData)
+    {
+        AdventureProgress.Restore(stData);
+        return true;
+    }
+
+    public override bool Rmi_CharInfiniteTowerStageData(_stInfiniteTowerStageData stData) =>
+        Account.UserInfiniteTowerStageInfo.SetAllStageInfo(stData);
+
+    public override bool Rmi_CharLogonOK()
+    {
+        MarkGameConnected();
+        return HandOn(OnRecvUserInfomation, _enCharLogonResult.enCharLogonResult_OK);
+    }
+
+    public override bool Rmi_CharLogonFail(_enCharLogonResult result)
+    {
+        LogOffForGood();
+        return HandOn(OnRecvUserInfomation, result);
+    }
+}

@@ -1,0 +1,37 @@
+using static Thistlecrown.Client.Receiving;
+
+namespace Thistlecrown.Client;
+
+/// <summary>Applies the item module's answers: sales and material rank-ups.</summary>
+public class Item_Recv : Item_AG2CL.Stub
+{
+    /// <summary>Does the merge into the inventory; stays set until the next request replaces it.</summary>
+    public DelegateServerRecv<_stMaterialItemGenerationAck>? OnMaterialItemGeneration;
+
+    public override bool Rmi_ItemSell(_stItemSellResult stAck)
+    {
+        EndRequest();
+        Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_GOLD, stAck.nCurrentGold);
+        foreach (var sold in stAck.vSellItemKey) Account.InventoryInfo.DeleteItem(sold.kItemKey);
+        // TODO(items): on the ItemMenu of the EDIT_TEAM window (MenuWindows.Find), call CreateInvItemList(), then ClickCancelSell().
+        return true;
+    }
+
+    public override bool Rmi_MaterialGeneration(_stMaterialItemGenerationAck stAck)
+    {
+        EndRequest();
+        return HandOn(OnMaterialItemGeneration, stAck);
+    }
+
+    public override bool Rmi_ErrorItem(_stItemError stAck)
+    {
+        EndRequest();
+        return ShowError(NoticeTitle, stAck.enError.ToString());
+    }
+
+    // The game has no runes.
+    public override bool Rmi_ReqRunePage(_stReqRunePageResult stAck) => true;
+    public override bool Rmi_RuneEquip(_stRuneEquipResult stAck) => true;
+    public override bool Rmi_RuneStrip(_stRuneStripResult stAck) => true;
+    public override bool Rmi_RuneCompound(_stRuneCompoundResult stAck) => true;
+}

@@ -1,0 +1,53 @@
+using static Thistlecrown.Client.Receiving;
+
+namespace Thistlecrown.Client;
+
+/// <summary>Opens the arena with its ranking and pays out the season's reward.</summary>
+public class Rank_Recv : Rank_AG2CL.Stub
+{
+    private const int SeasonRewardTitle = 3887;
+    private const int SeasonRewardText = 3888;
+    private const int NoRewardText = 3920;
+    private const int RankingTitle = 4276;
+
+    public DelegateServerRecv<_stGetRealTimePvPRankInfoListAck>? OnGetRankListEvent;
+
+    public override bool Rmi_GetRankInfoList(_stGetRankInfoListAck stAck)
+    {
+        EndRequest();
+        MenuWindows.Open(enUIType.DUNGEON_PVP, stAck);
+        return true;
+    }
+
+    public override bool Rmi_GetRankReward(_stGetRankRewardAck stAck)
+    {
+        EndRequest();
+        var reward = stAck.stRankReward;
+        Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_DIA, reward.m_kTotalCash);
+        Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_HEROCOIN, reward.m_kTotalHeroCoin);
+
+        CDATA_PVP_GRADE.LoadIfEmpty();
+        var grade = CDATA_PVP_GRADE.Get(reward.m_kRatingGrade) is { } row ? TextOf(row.GradeTitle) : "";
+        ShowMessage(SeasonRewardTitle, string.Format(TextOf(SeasonRewardText), grade, reward.m_kAddCash, reward.m_kAddHeroCoin));
+        // TODO(pvp): on MenuWindows.Find<PVPMainUI>(enUIType.DUNGEON_PVP), call RecvRewardSeason.
+        return true;
+    }
+
+    public override bool Rmi_GetRealTimePvPRankInfoList(_stGetRealTimePvPRankInfoListAck stAck)
+    {
+        EndRequest();
+        return HandOn(OnGetRankListEvent, stAck);
+    }
+
+    public override bool Rmi_ErrorRank(_enRankError enError)
+    {
+        EndRequest();
+        var hasText = enError is _enRankError.enRank_NotReward or _enRankError.enRank_Failed;
+        return ShowError(RankingTitle, hasText ? TextOr(NoRewardText) : enError.ToString());
+    }
+
+    // No window asks for these.
+    public override bool Rmi_GetRankDetailInfo(_stGetRankDetailInfoAck stAck) => true;
+    public override bool Rmi_GetRealTimePvPRankReward(_stGetRealTimePvPRankRewardAck stAck) => true;
+    public override bool Rmi_GetRealTimePvPRankDetailInfo(_stGetRealTimePvPRankDetailInfoAck stAck) => true;
+}

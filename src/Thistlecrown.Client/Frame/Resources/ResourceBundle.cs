@@ -1,0 +1,26 @@
+namespace Thistlecrown.Client;
+
+/// <summary>The downloaded bundles by name. Every asset that is not built in is loaded through it.</summary>
+public sealed class ResourceBundle
+{
+    private static ResourceBundle? shared;
+
+    private readonly Dictionary<string, Bundle> ResourceData = [];
+
+    public static ResourceBundle intance => shared ??= new();
+
+    /// <summary>Registers a bundle; the first one under a name stays.</summary>
+    public void SetAssetData(string key, Bundle bundle) => ResourceData.TryAdd(key, bundle);
+
+    /// <summary>The asset of that name and type, or null.</summary>
+    public T? ResourceObject<T>(string bundle, string name) where T : class =>
+        ResourceData.TryGetValue(bundle, out var found) ? found.Load<T>(name) : null;
+
+    public T? ResourceObject<T>(BUNDLELIST bundle, string name) where T : class => ResourceObject<T>(bundle.ToString(), name);
+
+    /// <summary>For an asset that may rightly be absent: a miss is not reported.</summary>
+    public T? OptionalObject<T>(BUNDLELIST bundle, string name) where T : class =>
+        ResourceData.GetValueOrDefault(bundle.ToString())?.TryLoad<T>(name);
+
+    public void Clear() => ResourceData.Clear();
+}

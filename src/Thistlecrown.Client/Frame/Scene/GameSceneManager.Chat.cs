@@ -1,0 +1,125 @@
+namespace Thistlecrown.Client;
+
+// Chat lines and the server notices that belong to no window.
+public sealed partial class GameSceneManager
+{
+    private const int ChatCapacity = 25;
+    private const int AllChatCapacity = 50;
+    private const int SystemChatCapacityAfterReset = 100;
+
+    private const int NormalLineText = 6151;
+    private const int SystemLineText = 6152;
+    private const int GotItemLineText = 6163;
+    private const int GuildLineText = 7030;
+
+    /// <summary>The object of the achievement banner, while one is up.</summary>
+    private SceneObject? _AchieveComplete;
+
+    public event DelegateChatMessage? OnNormalChat;
+
+    public event DelegateChatMessage? OnSystemChat;
+
+    public event DelegateChatMessage? OnGetItemChat;
+
+    public event DelegateChatMessageIncludeTime? OnGuildChat;
+
+    public event DelegateChatChannel? OnChangeSetChannel;
+
+    public enChatState chatState { get; set; }
+
+    public FixedArray<string> SystemChatMessage { get; private set; } = new(ChatCapacity);
+
+    public FixedArray<string> NormalChatMessage { get; } = new(ChatCapacity);
+
+    public FixedArray<string> GuildChatMessage { get; } = new(ChatCapacity);
+
+    public FixedArray<string> AllChatMessage { get; } = new(AllChatCapacity);
+
+    /// <summary>Hands an incoming line to whoever listens for its kind.</summary>
+    public void RecvChatMessage(enChatEnum enChat, string user, string data, DateTime chatTime = default)
+    {
+        switch (enChat)
+        {
+            case enChatEnum.ChangeChannel when uint.TryParse(data, out var channel):
+                OnChangeSetChannel?.Invoke(channel);
+                break;
+            case enChatEnum.Nomral:
+                OnNormalChat?.Invoke(user, data);
+                break;
+            case enChatEnum.System:
+                OnSystemChat?.Invoke(user, data);
+                break;
+            case enChatEnum.Item:
+                OnGetItemChat?.Invoke(user, data);
+                break;
+            case enChatEnum.Guild:
+                OnGuildChat?.Invoke(user, data, chatTime);
+                break;
+        }
+    }
+
+    public void OnRecvSystemChat(string user, string message) =>
+        AddLine(SystemChatMessage, SystemLineText, GameRule.ConvertSystemMeesage(message));
+
+    public void OnRecvGetItemChat(string user, string message)
+    {
+        if (message.Split(',') is [var content, var grade, var name]) AddLine(SystemChatMessage, GotItemLineText, user, content, grade, name);
+    }
+
+    public void OnDefaultChat(string user, string message) => AddLine(NormalChatMessage, NormalLineText, user, message);
+
+    public void OnRecvGuildChat(string user, string message, DateTime chatTime) =>
+        AddLine(GuildChatMessage, GuildLineText, $"[{chatTime.Hour}:{chatTime.Minute}] {user}", message);
+
+    /// <summary>Shows the maintenance notice, whose only way out quits the game.</summary>
+    public void OnCloseServerCheckTime(string message) =>
+        SystemPopupWindow.Instance.OpenSystemCheckPopup(enSystemPopupType.Ok, "NETWORK", message, OnCloseApplicationEvent);
+
+    public void OnCloseApplicationEvent(enSystemMessageFlag state) => App.Quit();
+
+    /// <summary>Announces completed achievements, one banner at a time.</summary>
+    public void CreateAchieveComplete(_stAcv_AlramAck stResult)
+    {
+        // A banner with nothing to list would never play, and so never make room for the next.
+        if (_AchieveComplete != null || stResult.vAcvIDs.Count == 0) return;
+
+        if (CurrentGameScene != null) ShowBanner(stResult, TimeManager.Instance.Owner, EnumGameScene.BattleScene);
+        else if (logoWindow == null && UIControlManager.instance != null)
+            ShowBanner(stResult, UIControlManager.instance.m_pAnchorTrans, EnumGameScene.MainMenuScene);
+    }
+
+    private void ShowBanner(_stAcv_AlramAck alarm, SceneObject parent, EnumGameScene scene)
+    {
+        _AchieveComplete = UIResourceMgr.CreatePrefab(BUNDLELIST.PREFABS_UI_ACHIEVEMENT, parent, "AchieveComplete", SetTransformType.OriginValue);
+        if (_AchieveComplete == null) return;
+
+        _AchieveComplete.Active = true;
+        // TODO(quests): _AchieveComplete.Get<AchieveComplete>()!.Init(alarm, scene);
+    }
+
+    private void RegisterChatHistories()
+    {
+        OnSystemChat -= OnRecvSystemChat;
+        OnGetItemChat -= OnRecvGetItemChat;
+        OnNormalChat -= OnDefaultChat;
+        OnGuildChat -= OnRecvGuildChat;
+
+        OnSystemChat += OnRecvSystemChat;
+        OnGetItemChat += OnRecvGetItemChat;
+        OnNormalChat += OnDefaultChat;
+        OnGuildChat += OnRecvGuildChat;
+    }
+
+    private void ResetSystemChat()
+    {
+        SystemChatMessage.Clear();
+        SystemChatMessage = new FixedArray<string>(SystemChatCapacityAfterReset);
+    }
+
+    private void AddLine(FixedArray<string> history, int pattern, params object[] values)
+    {
+        var line = string.Format(StringTableManager.GetData(pattern), values);
+        history.Add(line);
+        AllChatMessage.Add(line);
+    }
+}

@@ -1,0 +1,142 @@
+using Category = Thistlecrown.Tables.DATA_ACV_CATEGORY_ENUM._enCategory;
+using TeamType = Thistlecrown.Tables.DATA_CREATURE_TEAM_TYPE._enCreatureTeamType;
+
+namespace Thistlecrown.Client;
+
+// Small questions to the tables and to the account.
+public static partial class UtilFunc
+{
+    private const int FirstRaidDifficultyText = 3320;
+
+    /// <summary>Whether the main menu takes back its sprites' raised sorting order when it is hidden.</summary>
+    public static bool IsCharacterSorting { get; set; } = true;
+
+    private static MyCreatureTeam Teams => UserInfo.Instance.CreatureTeam;
+
+    private static IEnumerable<int> TeamSlots => Enumerable.Range(0, GameRule.MaxMember);
+
+    public static DATA_CREATURE_NEWVER? GetCreatureDataByTID(int iCreatureTID)
+    {
+        CDATA_CREATURE_NEWVER.LoadIfEmpty();
+        return CDATA_CREATURE_NEWVER.Rows.FirstOrDefault(row => row.m_iCreatureTID == iCreatureTID);
+    }
+
+    public static DATA_ITEM_NEW? GetItemDataByTID(int iTID)
+    {
+        CDATA_ITEM_NEW.LoadIfEmpty();
+        return CDATA_ITEM_NEW.Rows.FirstOrDefault(row => row.m_iItemTID == iTID);
+    }
+
+    public static int GetItemEnum2TID(DATA_ITEM_NEW.enIndex m_enIndex)
+    {
+        CDATA_ITEM_NEW.LoadIfEmpty();
+        return m_enIndex != 0 && CDATA_ITEM_NEW.Get(m_enIndex) is { } row ? row.m_iItemTID : Global.InvaildValue;
+    }
+
+    public static DATA_ARMY_ICON_RESOURCE? GetArmyIconResourceTable(_enCreatureArmyType enType)
+    {
+        CDATA_ARMY_ICON_RESOURCE.LoadIfEmpty();
+        return CDATA_ARMY_ICON_RESOURCE.Get(enType);
+    }
+
+    /// <summary>The kind of an owned creature: table ids that differ only in their last digit are of one kind.</summary>
+    public static int CalcCreatureType(ulong uCreatrueUniqueIdx) =>
+        uCreatrueUniqueIdx != 0 && UserInfo.Instance.InventoryInfo.GetMyCreature(uCreatrueUniqueIdx) is { Index: >= 0 } creature
+            ? creature.Index / 10
+            : Global.InvaildValue;
+
+    /// <summary>The name of the stat that an item option raises.</summary>
+    public static string GetItemStatTag(DATA_ITEM_OPTION._enItemOption ItemOptionID) =>
+        TextOrEmpty(CDATA_REINFORCE_STATUS_OPTION_VALUE.Get(ItemOptionID)?.enOptionStatus switch
+        {
+            "HP" => StatText.Health,
+            "ATK" => StatText.Attack,
+            "DEF" => StatText.Defence,
+            "ACC" => StatText.Accuracy,
+            "EVD" => StatText.Evasion,
+            "CRI" => StatText.Critical,
+            "ATKSPD" => StatText.Speed,
+            "MORETURN" => StatText.ExtraTurn,
+            "COUNTER" => StatText.Counter,
+            "CRIDMG" => StatText.CriticalDamage,
+            _ => null,
+        });
+
+    /// <summary>The amount of an item option, as a percentage where the stat is one.</summary>
+    public static string GetItemOptionInfo(DATA_ITEM_OPTION._enItemOption ItemOptionID) =>
+        CDATA_REINFORCE_STATUS_OPTION_VALUE.Get(ItemOptionID) switch
+        {
+            null => "",
+            { enOptionStatus: "ATK" or "DEF" or "HP" or "ATKSPD" } flat => $"{flat.iOptionValue}",
+            var share => $"{share.iOptionValue}%",
+        };
+
+    /// <summary>The name of the first stat that an item has.</summary>
+    public static string GetMainItemStatTag(DATA_ITEM_NEW Itemdata) => TextOrEmpty(Itemdata switch
+    {
+        { m_iItemStatusATK: >= 1 } => StatText.Attack,
+        { m_iItemStatusDEF: >= 1 } => StatText.Defence,
+        { m_iItemStatusHP: >= 1 } => StatText.Health,
+        { m_iItemStatusACC: >= 1 } => StatText.Accuracy,
+        { m_iItemStatusEVD: >= 1 } => StatText.Evasion,
+        { m_iItemStatusCRI: >= 1 } => StatText.Critical,
+        { m_iItemStatusEFF: >= 1 } => StatText.Effect,
+        { m_iItemStatusMOV: >= 1 } => StatText.Move,
+        { m_iItemStatusSPD: >= 1 } => StatText.Speed,
+        { m_iItemStatusGAT: >= 1 } => StatText.ExtraTurn,
+        { m_iCridmg: >= 1 } => StatText.CriticalDamage,
+        { m_iCounterAttackRate: >= 1 } => StatText.Counter,
+        _ => null,
+    });
+
+    public static string GetFriendRaidDifficultyName(int grade) => TextOrEmpty(grade is >= 1 and <= 4 ? FirstRaidDifficultyText + grade - 1 : null);
+
+    public static Category GetACVCategory(enQuestType enQuest) => enQuest switch
+    {
+        enQuestType.Daily => Category.Acv_Category_daily,
+        enQuestType.Weekely => Category.Acv_Category_Weekly,
+        enQuestType.Monthly => Category.Acv_Category_Monthly,
+        enQuestType.Event => Category.Acv_Category_Event,
+        _ => Category.Acv_Category_NONE,
+    };
+
+    /// <summary>How far <paramref name="nextUserExp"/> fills the level of <paramref name="userExp"/>; 0 at the top level.</summary>
+    public static float GetUserExpPercent(ulong userExp, ulong nextUserExp)
+    {
+        CDATA_USERLEVEL_EXP.LoadIfEmpty();
+        if (CDATA_USERLEVEL_EXP.Rows.FirstOrDefault(row => (ulong)row.m_iAccrueExp > userExp) is not { } level) return 0;
+
+        return (float)(nextUserExp - (ulong)(level.m_iAccrueExp - level.m_iEXP)) / level.m_iEXP;
+    }
+
+    public static TeamType ChangeTeamIdx2Enum(int iTeamIndex) => IsTeamIndex(iTeamIndex) ? (TeamType)iTeamIndex : TeamType.TEAM1;
+
+    /// <summary>Whether the team being edited has no member.</summary>
+    public static bool EmptyCurrentTeamMember() => TeamSlots.All(slot => Teams.TempTeamEntry[Teams.MyTempTeamIndex, slot].OrderIndex == 0);
+
+    public static bool CheckActiveTeamChange() => !Teams.EqualTeam() && Teams.GetTempMySlotCount(Teams.MyTeamIndex) > 0;
+
+    public static bool CheckTeamMemberChange(int iTeamIdx) => IsEdited(iTeamIdx, slot => slot.CreatureUniqueID);
+
+    public static bool CheckAttorderChange(int iTeamIdx) => IsEdited(iTeamIdx, slot => slot.OrderIndex);
+
+    public static bool CheckTeamMemberPos(int iTeamIdx) => IsEdited(iTeamIdx, slot => slot.PositionIndex);
+
+    public static bool IsDispatching(ulong kCreatureKey) =>
+        UserInfo.Instance.DispatchInfoAck?.vDispatch.Any(dispatch => dispatch.vCreatureKey.Contains(kCreatureKey)) == true;
+
+    /// <summary>Puts claimable quests first and completed ones last, each group by id.</summary>
+    public static void SortQuestList() => UserInfo.Instance.RecvQuestList?.Sort((a, b) => QuestRank(a).CompareTo(QuestRank(b)));
+
+    private static int QuestRank(CQuest quest) => (int)quest.kQuestID + quest.kQuestState switch
+    {
+        _enQuestState.QUEST_REWARD => -10000,
+        _enQuestState.QUEST_COMPLETE => 10000,
+        _ => 0,
+    };
+
+    private static bool IsTeamIndex(int team) => team >= 0 && team < GameRule.MaxTeam;
+
+    private static bool IsEdited<T>(int team, Func<CreatureSlotInfo, T> part) where T : struct =>
+        IsTeamIndex(team) && TeamSlots.Any(slot => !part(Teams.TeamEntry[team, slot]).Equals(part(Teams.TempTeamEntry[team, slot])));
+}

@@ -1,0 +1,115 @@
+namespace Thistlecrown.Client;
+
+public partial class CNetManager
+{
+    /// <summary>Set by a reward window, and run once by <see cref="AchieveEvent"/>.</summary>
+    public Action<bool>? OnRewardRecvAchieve;
+
+    private BaseSender? _Sender;
+
+    public delegate bool BoolDelegate();
+
+    public delegate bool BoolDelegate<in T>(T packet);
+
+    /// <summary>The answer that the pending request expects; null while no request is pending.</summary>
+    public Type? PendingAnswerType => _Sender?.ReceivePacketType;
+
+    private bool IsLive => IsConnect() && Status is { IsGameConnect: true };
+
+    /// <summary>Sends a request and keeps it, in place of any other, until an answer arrives.</summary>
+    public void SendPacket<T>(BoolDelegate<T>? evt, T packet, Type receivePacketType) =>
+        SendAsPending(new Sender<T>(evt, packet, receivePacketType));
+
+    public void SendPacket(BoolDelegate? evt, Type receivePacketType) => SendAsPending(new Sender(evt, receivePacketType));
+
+    /// <summary>Sends the pending request again once a lost connection is back.</summary>
+    public void UpdatePacket()
+    {
+        if (_Sender == null) return;
+
+        if (!IsLive)
+        {
+            _Sender.IsSend = false;
+            _Sender.IsRequestRefreshData = true;
+        }
+        else if (!_Sender.IsSend)
+        {
+            SendAsPending(_Sender);
+        }
+    }
+
+    /// <summary>Ends the pending request. One that was sent again may have missed notices, so the account is fetched anew.</summary>
+    public void ReceivePacket(string methodName)
+    {
+        if (_Sender is { IsRequestRefreshData: true }) CharProxy.CharDataRefresh();
+        ShowLoading(false);
+        _Sender = null;
+    }
+
+    public void ShowLoading(bool active)
+    {
+        if (GameSceneManager.Instance.CurrentGameScene != null) GameSceneManager.Instance.ShowLoading(active);
+        else if (UIControlManager.instance != null) UIControlManager.instance.ShowLoading(active);
+        else ShowLogoLoading(active);
+    }
+
+    public void ShowLoadingDisconnect(bool active)
+    {
+        if (GameSceneManager.Instance.CurrentGameScene != null) GameSceneManager.Instance.ShowLoadingDisconnect(active);
+        if (UIControlManager.instance != null) UIControlManager.instance.ShowLoading(active);
+        ShowLogoLoading(active);
+    }
+
+    public void AchieveEvent()
+    {
+        OnRewardRecvAchieve?.Invoke(true);
+        OnRewardRecvAchieve = null;
+    }
+
+    private static void ShowLogoLoading(bool active)
+    {
+        // TODO(login): when GameSceneManager.Instance.logoWindow != null, call its OpenLodingWindow(active).
+    }
+
+    private void SendAsPending(BaseSender sender)
+    {
+        _Sender = sender;
+
+        // No answer can come for a request that never left, and the indicator would block the back key for good.
+        if (!sender.SendPacket() && IsLive) _Sender = null;
+        ShowLoading(_Sender != null);
+    }
+
+    /// <summary>A request that waits for its answer.</summary>
+    private abstract class BaseSender(Type _ReceivePacketType)
+    {
+        public Type ReceivePacketType => _ReceivePacketType;
+
+        public bool IsSend { get; set; }
+
+        public bool IsRequestRefreshData { get; set; }
+
+        /// <summary>False when the proxy could not send the request.</summary>
+        public abstract bool SendPacket();
+    }
+
+    /// <summary>A pending request without a record.</summary>
+    private sealed class Sender(BoolDelegate? _EventDelegate, Type receivePacketType) : BaseSender(receivePacketType)
+    {
+        public override bool SendPacket()
+        {
+            IsSend = _EventDelegate != null;
+            return _EventDelegate?.Invoke() ?? true;
+        }
+    }
+
+    /// <summary>A pending request with its record.</summary>
+    private sealed class Sender<T>(BoolDelegate<T>? _EventDelegate, T _Packet, Type receivePacketType) : BaseSender(receivePacketType)
+    {
+        public override bool SendPacket()
+        {
+            IsSend = _EventDelegate != null;
+            return _EventDelegate?.Invoke(_Packet) ?? true;
+        }
+    }
+}

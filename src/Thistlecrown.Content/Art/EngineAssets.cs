@@ -1,0 +1,47 @@
+namespace Thistlecrown.Content;
+
+/// <summary>Turns drawings into the engine's textures and sprites.</summary>
+public static class EngineAssets
+{
+    /// <summary>Pixels per design pixel: enough to stay sharp in a window twice the design size.</summary>
+    public const float Sharpness = 2;
+
+    extension(Raster raster)
+    {
+        public Texture ToTexture() => new(raster.Width, raster.Height, raster.Pixels);
+    }
+
+    extension(Drawing drawing)
+    {
+        /// <summary>A sprite with a texture of its own, one unit to the design pixel.</summary>
+        public Sprite ToSprite(float scale = Sharpness)
+        {
+            var texture = drawing.Render(scale).ToTexture();
+            return new PackedSprite("", drawing, 0, 0, texture.Width, texture.Height).ToSprite(texture, scale);
+        }
+    }
+
+    extension(PackedSprite packed)
+    {
+        public Sprite ToSprite(Texture sheet, float scale) => new()
+        {
+            Texture = sheet,
+            X = packed.X,
+            Y = packed.Y,
+            Width = packed.Width,
+            Height = packed.Height,
+            Density = scale,
+            BorderLeft = (int)(packed.Drawing.Border.Left * scale),
+            BorderTop = (int)(packed.Drawing.Border.Top * scale),
+            BorderRight = (int)(packed.Drawing.Border.Right * scale),
+            BorderBottom = (int)(packed.Drawing.Border.Bottom * scale),
+        };
+    }
+
+    extension(ContentBuild build)
+    {
+        /// <summary>Adds a sprite that the client loads from a bundle by name, such as an item's icon.</summary>
+        public void Picture(BundleName bundle, string name, Drawing drawing, float scale = Sharpness) =>
+            build.Add(bundle, name, () => drawing.ToSprite(scale));
+    }
+}

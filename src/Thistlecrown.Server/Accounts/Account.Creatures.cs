@@ -1,0 +1,141 @@
+using System.Text.Json.Serialization;
+
+namespace Thistlecrown.Server;
+
+public sealed partial class Account
+{
+    public List<Creature> Creatures { get; init; } = [];
+
+    public int CreatureCapacity { get; set; }
+
+    public DATA_INV_EXPAND_CREATURE._enCreatureExpand CreatureExpansion { get; set; }
+
+    /// <summary>Every kind of creature that the account has ever owned.</summary>
+    public HashSet<CreatureId> Book { get; init; } = [];
+
+    public ulong LeaderKey { get; set; }
+
+    /// <summary>The team that last went into battle.</summary>
+    public TeamId CurrentTeam { get; set; }
+
+    /// <summary>All six teams, in index order.</summary>
+    public List<CCreatureTeam> Teams { get; init; } =
+        [.. Enumerable.Range(0, Rules.TeamCount).Select(index => new CCreatureTeam { kCreatureTeamIndex = (TeamId)index })];
+
+    public Creature? Leader => FindCreature(LeaderKey);
+
+    [JsonInclude]
+    private uint KeysIssued { get; set; }
+
+    /// <summary>A key for a creature, an item or anything else that the account owns. No two things on the server share one.</summary>
+    public ulong NewKey() => Number << 32 | ++KeysIssued;
+
+    public Creature? FindCreature(ulong key) => Creatures.Find(creature => creature.Key == key);
+
+    /// <summary>The creature, or a refusal with <paramref name="whenMissing"/>.</summary>
+    public Creature GetCreature(ulong key, Enum whenMissing) => FindCreature(key) ?? throw new Refusal(whenMissing);
+
+    /// <summary>The creatures in the order asked for, or a refusal when one is missing or named twice.</summary>
+    public List<Creature> GetCreatures(IReadOnlyCollection<ulong> keys, Enum whenMissing)
+    {
+        Refusal.If(keys.Distinct().Count() != keys.Count, whenMissing);
+        return [.. keys.Select(key => GetCreature(key, whenMissing))];
+    }
+
+    public bool HasRoomForCreatures(int count = 1) => Creatures.Count + count <= CreatureCapacity;
+
+    /// <summary>Adds a creature of level 1, room or not, and enters it in the book.</summary>
+    public Creature GrantCreature(CreatureId id)
+    {
+        var creature = new Creature { Key = NewKey(), Id = id };
+        Creatures.Add(creature);
+        EnterInBook(creature.Row.m_enIndex);
+        Report(new CreatureGained(creature));
+        return creature;
+    }
+
+    /// <summary>Enters a kind of creature in the book and tells the player, unless it is there already.</summary>
+    public void EnterInBook(CreatureId id)
+    {
+        if (Book.Add(id)) Notify.Book.BookAddCreature(new _stBookAddCreatureAck { vAddCreatureID = [id] });
+    }
+
+    /// <summary>Takes a creature out of every team and away. What it wore stays in the inventory.</summary>
+    public void Remove(Creature creature)
+    {
+        LeaveAllTeams(creature);
+        foreach (var item in EquipmentOf(creature)) item.WearerKey = 0;
+        Creatures.Remove(creature);
+    }
+
+    public CCreatureTeam Team(TeamId team) => Teams[(int)team];
+
+    /// <summary>The team's creatures, in the order of its member list.</summary>
+    public List<Creature> MembersOf(TeamId team) => [.. Team(team).vMembers.Select(member => FindCreature(member.kCreatureKey)!)];
+
+    public IEnumerable<TeamId> TeamsOf(Creature creature) =>
+        Teams.Where(team => team.vMembers.Exists(member => member.kCreatureKey == creature.Key)).Select(team => team.kCreatureTeamIndex);
+
+    public bool IsInTeam(Creature creature) => TeamsOf(creature).Any();
+
+    /// <summary>Puts a creature on a formation slot, last in the attack order.</summary>
+    public void Join(TeamId team, Creature creature, int position)
+    {
+        var members = Team(team).vMembers;
+        members.Add(new() { kCreatureKey = creature.Key, kOrder = (byte)(members.Count + 1), kPosition = (byte)position });
+    }
+
+    /// <summary>Takes a creature out of every team, and closes the gap in each attack order.</summary>
+    public void LeaveAllTeams(Creature creature)
+    {
+        foreach (var members in Teams.Select(team => team.vMembers))
+        {
+            if (members.Find(member => member.kCreatureKey == creature.Key) is not { } leaver) continue;
+
+            members.Remove(leaver);
+            foreach (var later in members.Where(member => member.kOrder > leaver.kOrder)) later.kOrder--;
+        }
+    }
+
+    /// <summary>Combat power with the worn items, as the client works it out.</summary>
+    public int PowerOf(Creature creature) => (int)EquipmentOf(creature).Aggregate(creature.BarePower, (total, item) => total + item.Power);
+
+    public int PowerOf(TeamId team) => MembersOf(team).Sum(PowerOf);
+
+    public CLeaderCreature LeaderToWire() => new() { m_kCreatureKey = LeaderKey, m_kCreatureID = Leader?.Id ?? CreatureId.CREATURE_NONE };
+
+    public CCreatureDetail ToWire(Creature creature) => new()
+    {
+        kCreatureKey = creature.Key,
+        kCreatureID = creature.Id,
+        kCreatureLevel = (byte)creature.Level,
+        kCreatureExp = (ulong)creature.Experience,
+        kCreatureForce = (byte)creature.Force,
+        kCreatureForceFail = creature.ForceFail,
+        kCreatureAwake = (byte)creature.Awake,
+        kCreatureLock = Convert.ToByte(creature.IsLocked),
+        kCreatureUseTeam = TeamsOf(creature).FirstOrDefault(TeamId._enCreatureTeamType_Max),
+        vEquipItems = [.. EquipmentOf(creature).Select(item => new _stCreatureEquipItem { kEquipItemKey = item.Key })],
+    };
+
+    public _vCreatureDetail ToWire(IEnumerable<Creature> creatures) => [.. creatures.Select(ToWire)];
+
+    /// <summary>The team as an opponent sees it, in attack order.</summary>
+    public _vMatchCreatureInfo TeamToMatchWire(TeamId team) =>
+    [
+        .. Team(team).vMembers
+            .OrderBy(member => member.kOrder)
+            .Select(member => ToMatchWire(FindCreature(member.kCreatureKey)!, member.kPosition)),
+    ];
+
+    public _stMatchCreatureInfo ToMatchWire(Creature creature, int position) => new()
+    {
+        kCreatureKey = creature.Key,
+        kCreatureID = creature.Id,
+        kCreatureLevel = (byte)creature.Level,
+        kForce = creature.Force,
+        kCreatureAwake = (byte)creature.Awake,
+        kPosition = (byte)position,
+        vEquipItemID = [.. EquipmentOf(creature).Select(item => item.ToMatchWire())],
+    };
+}

@@ -1,0 +1,79 @@
+using System.Text.Json.Serialization;
+
+namespace Thistlecrown.Server;
+
+public sealed partial class Account
+{
+    /// <summary>When the wait for the next key began.</summary>
+    public DateTime KeysRechargedAt { get; set; }
+
+    /// <summary>When the wait for the next arena ticket began.</summary>
+    public DateTime TicketsRechargedAt { get; set; }
+
+    /// <summary>Keys recharge up to this count; rewards and purchases may go beyond it.</summary>
+    public int KeyLimit => CDATA_USERLEVEL_EXP.Get(Level)?.m_iKey_Recharge_Max ?? 0;
+
+    [JsonInclude]
+    private Dictionary<_enWealthType, ulong> Purse { get; init; } = [];
+
+    public ulong Balance(_enWealthType wealth) => Purse.GetValueOrDefault(wealth);
+
+    public void SetBalance(_enWealthType wealth, long amount) => Purse[wealth] = checked((ulong)amount);
+
+    public void Earn(_enWealthType wealth, long amount) => Purse[wealth] = checked(Balance(wealth) + (ulong)amount);
+
+    public bool CanAfford(_enWealthType wealth, long amount) => Balance(wealth) >= checked((ulong)amount);
+
+    /// <summary>Pays, or refuses the request with <paramref name="whenShort"/>.</summary>
+    public void Spend(_enWealthType wealth, long amount, Enum whenShort)
+    {
+        Refusal.If(!CanAfford(wealth, amount), whenShort);
+        if (amount == 0) return;
+
+        Purse[wealth] = Balance(wealth) - (ulong)amount;
+        Report(new WealthSpent(wealth, amount));
+    }
+
+    public _stWealth WealthToWire(_enWealthType wealth) => new() { kWealthType = Wealth.SubTypeOf(wealth), kWealthCount = Balance(wealth) };
+
+    /// <summary>Every balance.</summary>
+    public _vWealth PurseToWire() => [.. Wealth.All.Select(WealthToWire)];
+
+    internal void Recharge()
+    {
+        KeysRechargedAt = Recharge(Wealth.Key, KeyLimit, Constant.Key_Recharge_Term.Whole(), KeysRechargedAt);
+        TicketsRechargedAt =
+            Recharge(Wealth.ArenaTicket, Constant.PvP_Ticket_Max.Whole(), Constant.PvP_Ticket_ChargeTime.Whole(), TicketsRechargedAt);
+    }
+
+    /// <summary>Adds one for every full term since the wait began, and returns when the present wait began.</summary>
+    private DateTime Recharge(_enWealthType wealth, int limit, int termSeconds, DateTime since)
+    {
+        var missing = limit - (long)Balance(wealth);
+        if (missing <= 0 || termSeconds <= 0 || since > World.Now) return World.Now;
+
+        var terms = (long)(World.Now - since).TotalSeconds / termSeconds;
+        Earn(wealth, Math.Min(terms, missing));
+        return terms >= missing ? World.Now : since.AddSeconds(terms * termSeconds);
+    }
+
+    private void DescribePurse(CChar character)
+    {
+        character.m_Gold = Balance(Wealth.Gold);
+        character.m_Heart = Balance(Wealth.Heart);
+        character.m_Dia = Balance(Wealth.Diamond);
+        character.m_Key = Balance(Wealth.Key);
+        character.m_DualTicket = Balance(Wealth.ArenaTicket);
+        character.m_PvPMedal = Balance(Wealth.Medal);
+        character.m_UnEquipWealth = Balance(Wealth.UnequipTicket);
+        character.m_AbyssStone = Balance(Wealth.AbyssStone);
+        character.m_HeroCoin = Balance(Wealth.HeroCoin);
+        character.m_GuildToken = Balance(Wealth.GuildToken);
+        character.m_EventAsset = Balance(Wealth.EventAsset);
+        character.m_FriendRaidTicket = Balance(Wealth.RaidTicket);
+        character.m_FriendRaidJoinTicket = Balance(Wealth.RaidJoinTicket);
+        character.m_FriendRaidPoint = Balance(Wealth.Shard);
+        character.m_CharKeyLastRefresh = KeysRechargedAt.ToWire();
+        character.m_DualTicketLastDate = TicketsRechargedAt.ToWire();
+    }
+}

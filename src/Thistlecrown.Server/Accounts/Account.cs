@@ -1,0 +1,145 @@
+using System.Text.Json.Serialization;
+
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// One player's lasting state. What the whole game shares is here; what only one module knows goes into a
+/// <see cref="Part{T}"/> of its own.
+/// </summary>
+public sealed partial class Account
+{
+    private readonly Dictionary<string, OpenDocument> _openParts = [];
+    private readonly SortedDictionary<string, string> _storedParts = new(StringComparer.Ordinal);
+
+    public ulong Number { get; init; }
+
+    public string Name { get; init; } = "";
+
+    public int Level { get; set; } = 1;
+
+    public long Experience { get; set; }
+
+    public DateTime CreatedAt { get; init; }
+
+    public DateTime LastLogonAt { get; set; }
+
+    /// <summary>The player asked to leave; logging on again takes that back.</summary>
+    public bool IsWithdrawn { get; set; }
+
+    public SortedSet<TutorialLevel> Tutorials { get; init; } = [];
+
+    /// <summary>The best stars won on each cleared stage, of whatever content.</summary>
+    public Dictionary<StageId, int> Stars { get; init; } = [];
+
+    public StageId LastStage { get; set; } = StageId.STAGE_100;
+
+    /// <summary>The star-gauge rewards taken.</summary>
+    public List<_stBattleArrayReward> StarRewards { get; init; } = [];
+
+    /// <summary>The tower floors whose VIP reward was taken.</summary>
+    public HashSet<StageId> TowerVipRewards { get; init; } = [];
+
+    /// <summary>The transaction that holds this object.</summary>
+    [JsonIgnore]
+    public World World { get; internal set; } = null!;
+
+    public bool IsOnline => World.ConnectionOf(this) != null;
+
+    /// <summary>Sends notices to the account's player, or to nobody while the player is away.</summary>
+    public ServerProxies Notify => World.Outbox.To(World.ConnectionOf(this));
+
+    [JsonInclude]
+    private SortedDictionary<string, string> Parts
+    {
+        get
+        {
+            foreach (var part in _openParts.Values) part.SaveIfChanged();
+            return _storedParts;
+        }
+        init => _storedParts = new(value, StringComparer.Ordinal);
+    }
+
+    /// <summary>A module's own state of this account, new on first use. It is stored under its type's name.</summary>
+    public T Part<T>() where T : class, new()
+    {
+        var name = typeof(T).Name;
+        if (!_openParts.TryGetValue(name, out var open))
+        {
+            var state = _storedParts.TryGetValue(name, out var text) ? Documents.Read<T>(text) : new T();
+            _openParts[name] = open = new OpenDocument(state, changed => _storedParts[name] = changed);
+        }
+
+        return (T)open.State;
+    }
+
+    /// <summary>Tells every module of a deed, once the handler has finished.</summary>
+    public void Report(Deed deed) => World.Report(this, deed);
+
+    public bool HasCleared(StageId stage) => Stars.ContainsKey(stage);
+
+    /// <summary>A stage is open when no stage leads to it, or one that does has been cleared.</summary>
+    public bool HasOpened(StageId stage)
+    {
+        var leading = CDATA_MAP_STAGE.Rows.Where(row => row.m_enNextStage == stage).ToList();
+        return leading.Count == 0 || leading.Exists(row => HasCleared(row.m_enMapStage));
+    }
+
+    /// <summary>Records a win, keeping the best stars; true when it is the stage's first.</summary>
+    public bool WinStage(StageId stage, int stars)
+    {
+        var isFirst = !HasCleared(stage);
+        stars = Math.Clamp(stars, 1, Rules.MaxStars);
+        Stars[stage] = Math.Max(stars, Stars.GetValueOrDefault(stage));
+        Report(new StageWon(stage, stars, isFirst));
+        return isFirst;
+    }
+
+    /// <summary>Adds account experience and grants the reward of each level reached, which it returns.</summary>
+    public Granted AddExperience(long amount)
+    {
+        var rewards = new Granted();
+        Experience += amount;
+        while (CDATA_USERLEVEL_EXP.Get(Level) is { } row && Experience >= row.m_iAccrueExp)
+        {
+            if (CDATA_USERLEVEL_EXP.Get(Level + 1) is not { } next)
+            {
+                Experience = row.m_iAccrueExp;
+                break;
+            }
+
+            Level++;
+            Report(new LevelReached(Level));
+            Grant(next.enLevelUpReward, rewards);
+        }
+
+        return rewards;
+    }
+
+    /// <summary>The character record, with every module's share of it.</summary>
+    public CChar ToWire()
+    {
+        var character = new CChar
+        {
+            m_CharNo = Number,
+            m_UserNo = Number,
+            m_CharName = Name,
+            m_CharLevel = (ushort)Level,
+            m_CharExp = (ulong)Experience,
+            m_vTutorialLevel = [.. Tutorials],
+            m_LastBattleStage = LastStage,
+            m_CharCreatureTeam = CurrentTeam,
+            m_FightPower = (uint)PowerOf(CurrentTeam),
+            m_PVPFightPower = (uint)PowerOf(TeamId.TEAMPVP),
+            m_kLeader = LeaderToWire(),
+            m_CharInvenSize = (ushort)ItemCapacity,
+            m_CharCreInvenSize = (ushort)CreatureCapacity,
+            m_ItemInvExpandID = ItemExpansion,
+            m_CreatureInvExpandID = CreatureExpansion,
+            m_PvPRewardFlag = 1, // no arena reward is waiting
+        };
+
+        DescribePurse(character);
+        World.Server.Modules.ForEach(module => module.Describe(this, character));
+        return character;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Thistlecrown.Server;
+
+/// <summary>How a <see cref="GameServer"/> is set up.</summary>
+public sealed record ServerOptions
+{
+    public const ushort DefaultPort = 8011;
+
+    /// <summary>Where the accounts are kept; made when it is missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The folder of table files to load; null when this process has loaded every table already.</summary>
+    public string? TableFolder { get; init; }
+
+    /// <summary>The loopback port; 0 takes any free one.</summary>
+    public int Port { get; init; } = DefaultPort;
+
+    /// <summary>New accounts start far into the game, with a wide roster and a full purse.</summary>
+    public bool Veteran { get; init; }
+
+    /// <summary>Gives each new account its last touches, before its player sees it.</summary>
+    public Action<Account>? PrepareAccount { get; init; }
+
+    public Func<DateTime> UtcNow { get; init; } = () => DateTime.UtcNow;
+
+    /// <summary>Decides drops and draws. Guest ids and session keys never come from it.</summary>
+    public Random Random { get; init; } = new();
+
+    /// <summary>When false nothing is served but in <see cref="GameServer.WaitUntilIdle"/>, so that a run repeats exactly.</summary>
+    public bool ServesInBackground { get; init; } = true;
+
+    public LinkSettings Link { get; init; } = LinkSettings.Default;
+
+    /// <summary>Gets what is wrong on the server's side: a request that nobody serves, or a handler that failed.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Gets what is wrong on a client's side: a refused request, or garbage on a connection.</summary>
+    public Action<string> LogInfo { get; init; } = _ => { };
+}

@@ -1,0 +1,147 @@
+using static Thistlecrown.Protocol._enAgentAllocateResult;
+using static Thistlecrown.Protocol._enLogonAccessMethod;
+using static Thistlecrown.Protocol._enUserLogonResult;
+using static Thistlecrown.Protocol.Logon_CL2AG.RmiID;
+
+namespace Thistlecrown.Server;
+
+/// <summary>From the agent allocation to a session: finding or making the account, reconnecting, and logging off.</summary>
+public sealed class LogonModule : ServerModule
+{
+    private const int DefaultShortestName = 2;
+    private const int DefaultLongestName = 12;
+
+    [Handles(AgentAllocate_CL2AM.RmiID.Rmi_AgentAllocate, BeforeLogon = true)]
+    public void AllocateAgent(Caller caller) =>
+        caller.Send.AgentAllocate.AgentAllocate(enAgentAllocateResult_AgentIP, GameServer.Host, caller.World.Server.Port);
+
+    /// <summary>The method None makes the client delete its saved id, so only a login that leads nowhere gets it.</summary>
+    [Handles(Rmi_Vesk_UserLogon_DeviceCheck, BeforeLogon = true)]
+    public void CheckDevice(Caller caller, _stUserLogon_DeviceCheckReq request)
+    {
+        var account = caller.World.FindAccount(new Login(request.eAccessMethod, request.sUserID));
+        caller.Send.Logon.Vesk_UserLogon_DeviceCheck(new _stUserLogon_DeviceCheckAck
+        {
+            bResult = true,
+            eCountryCode = request.eCountryCode,
+            eAccessMethod = account == null ? _enAccessMethod.enAccessMethod_None : request.eAccessMethod,
+            sUserID = account == null ? "" : request.sUserID,
+            eUserIDExist = ExistenceOf(account),
+        });
+    }
+
+    [Handles(Rmi_Vesk_UserLogon_UserIDCheck, BeforeLogon = true)]
+    public void CheckUserId(Caller caller, _stUserLogon_UserIDCheckReq request) =>
+        caller.Send.Logon.Vesk_UserLogon_UserIDCheck(new _stUserLogon_UserIDCheckAck
+        {
+            sUserID = request.sUserID,
+            eAccessMethod = request.eAccessMethod,
+            eUserIDExist = ExistenceOf(caller.World.FindAccount(new Login(request.eAccessMethod, request.sUserID))),
+        });
+
+    [Handles(Rmi_Vesk_UserLogon_NickNameCheck, BeforeLogon = true)]
+    public void CheckName(Caller caller, _stUserLogon_NickNameCheckReq request) =>
+        caller.Send.Logon.Vesk_UserLogon_NickNameCheck(new _stUserLogon_NickNameCheckAck
+        {
+            kNickNameResult = Judge(caller.World, request.sUserNickName),
+            sUserNickName = request.sUserNickName,
+        });
+
+    [Handles(Rmi_Vesk_UserLogon_CreateInfo, BeforeLogon = true)]
+    public void Create(Caller caller, _stUserLogon_AccessCreateReq request)
+    {
+        var (world, options) = (caller.World, caller.World.Server.Options);
+        var login = new Login(request.eAccessMethod, request.sUserID);
+        if (login.IsGuest) login = Login.NewGuest();
+
+        Refusal.If(!login.IsGuest && !login.IsProvided, enUserLogonResult_MethodFailed);
+        Refusal.If(world.FindAccount(login) != null, enUserLogonResult_ExistID);
+        Refusal.If(Judge(world, request.sUserNickName) != _enNickNameCheck.enNickNameCheck_Able, enUserLogonResult_Failed);
+
+        var account = world.CreateAccount(request.sUserNickName, login, options.Veteran);
+        options.PrepareAccount?.Invoke(account);
+        OpenSession(caller, account, login, enLogonAccess_CreateInfo);
+    }
+
+    [Handles(Rmi_Vesk_UserLogon_AccessInfo, BeforeLogon = true)]
+    public void LogOn(Caller caller, _stUserLogon_AccessInfoReq request)
+    {
+        var login = new Login(request.eAccessMethod, request.sUserID);
+        var account = caller.World.FindAccount(login) ?? throw new Refusal(enUserLogonResult_NotFoundUSer);
+
+        account.IsWithdrawn = false;
+        OpenSession(caller, account, login, enLogonAccess_AccessInfo);
+    }
+
+    [Handles(Rmi_UserLogonReconnect, BeforeLogon = true)]
+    public void Reconnect(Caller caller, ulong key, ulong key2, uint clientVersion)
+    {
+        var world = caller.World;
+        var session = world.Server.Sessions.Find((key, key2), world.Now) ?? throw new Refusal(enUserLogonResult_CantReconnect);
+
+        session.Attach(caller.Connection, world.Now);
+        session.Answers.NoteReconnect(world.Now);
+        caller.Send.Logon.UserLogonReconnect(enUserLogonResult_OK, ResultOf(session, caller.Account, enLogonAccess_AccessInfo));
+    }
+
+    [Handles(Rmi_UserLogoff, BeforeLogon = true)]
+    public void LogOff(Caller caller, _stUserLogoffReq request) => CloseSession(caller);
+
+    /// <summary>The client restarts after this answer, to log on as somebody else.</summary>
+    [Handles(Rmi_Vesk_UserLogon_OtherInfo, BeforeLogon = true)]
+    public void SwitchUser(Caller caller, _stUserLogon_OtherInfoReq request)
+    {
+        CloseSession(caller);
+        caller.Send.Logon.Vesk_UserLogon_OtherInfo(new _stUserLogon_OtherInfoAck { eResult = _enLogonOtherInfo.enLogonOtherInfo_Ok });
+    }
+
+    [Handles(Rmi_HeartBeat, BeforeLogon = true)]
+    public void HeartBeat(Caller caller)
+    {
+        // The beat is there to make a dead socket fail; its echo needs nothing.
+    }
+
+    private static _enUserIDExist ExistenceOf(Account? account) => account switch
+    {
+        null => _enUserIDExist.enUserID_NotExist,
+        { IsWithdrawn: true } => _enUserIDExist.enUserID_DeleteExist,
+        _ => _enUserIDExist.enUserID_Exist,
+    };
+
+    private static _enNickNameCheck Judge(World world, string name)
+    {
+        if (name.Trim().Length < Constant.Nickname_Length_Min.Whole(DefaultShortestName)) return _enNickNameCheck.enNickNameCheck_Min;
+        if (name.Length > Constant.Nickname_Length_Max.Whole(DefaultLongestName)) return _enNickNameCheck.enNickNameCheck_Max;
+
+        // Square brackets would act as colour codes wherever the name is shown.
+        var isUsable = !name.Any(letter => char.IsControl(letter) || letter is '[' or ']') && world.FindAccount(name) == null;
+        return isUsable ? _enNickNameCheck.enNickNameCheck_Able : _enNickNameCheck.enNickNameCheck_NotAble;
+    }
+
+    private static void OpenSession(Caller caller, Account account, Login login, _enLogonAccessMethod road)
+    {
+        var session = new Session(account.Number, login);
+        caller.World.AfterCommit(() => caller.World.Server.Sessions.Open(session, caller.Connection, caller.World.Now));
+        caller.Send.Logon.UserLogon(enUserLogonResult_OK, ResultOf(session, account, road));
+    }
+
+    private static void CloseSession(Caller caller)
+    {
+        if (caller.Connection.Session is { } session) caller.World.Server.Sessions.Close(session);
+    }
+
+    private static _vstUserLogonResultData ResultOf(Session session, Account account, _enLogonAccessMethod road) =>
+    [
+        new _stUserLogonResultData
+        {
+            kUserID = session.Login.UserId,
+            kUserName = account.Name,
+            enGameClientNetStatus = _enGameClientNetStatus.enGameClientNetStatus_UserLogoned,
+            ReconnectIP = GameServer.Host,
+            ReconnectPort = account.World.Server.Port,
+            ReconnectKey = session.Keys.First,
+            ReconnectKey2 = session.Keys.Second,
+            enLogonAccessMethod = road,
+        },
+    ];
+}

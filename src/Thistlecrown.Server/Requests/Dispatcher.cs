@@ -1,0 +1,74 @@
+namespace Thistlecrown.Server;
+
+/// <summary>Serves each request in a transaction of its own, and sees to it that none is left without an answer.</summary>
+internal sealed class Dispatcher(GameServer server)
+{
+    public bool CutsBeforeNextAnswer { get; set; }
+
+    /// <param name="connection">Who asks.</param>
+    /// <param name="request">The decoded request.</param>
+    /// <param name="packet">Its deciphered bytes, by which a repeat is known.</param>
+    public void Serve(Connection connection, ReceivedMessage request, byte[] packet)
+    {
+        var handler = server.Modules.HandlerOf(request.Info);
+        if (connection.Session == null && handler is not { BeforeLogon: true })
+        {
+            server.Options.LogInfo($"Refused {request} before the log-on.");
+            FailureAnswer.Send(connection, request.Info);
+        }
+        else if (handler == null)
+        {
+            server.Options.LogError($"No module serves {request}.");
+            FailureAnswer.Send(connection, request.Info);
+        }
+        else if (connection.Session?.Answers.Recall(packet, server.Options.UtcNow()) is { } answers)
+        {
+            var receipt = connection.Session.Answers.Remember(packet, answers);
+            answers.ForEach(connection.Send);
+            connection.AskForEcho(receipt);
+        }
+        else
+        {
+            RunOrRefuse(connection, handler, request, packet);
+        }
+    }
+
+    private void RunOrRefuse(Connection connection, Handler handler, ReceivedMessage request, byte[] packet)
+    {
+        try
+        {
+            Run(connection, handler, request, packet);
+        }
+        catch (Refusal refusal)
+        {
+            server.Options.LogInfo($"Refused {request}: {refusal.Code}.");
+            if (FailureAnswer.TrySend(connection, request.Info, refusal.Code)) return;
+
+            server.Options.LogError($"No answer of {request} can carry the refusal {refusal.Code}.");
+            FailureAnswer.Send(connection, request.Info);
+        }
+        catch (Exception error)
+        {
+            server.Options.LogError($"{request} failed: {error}");
+            FailureAnswer.Send(connection, request.Info);
+        }
+    }
+
+    private void Run(Connection connection, Handler handler, ReceivedMessage request, byte[] packet)
+    {
+        using var world = new World(server);
+        handler.Run(new Caller(world, connection), request.Arguments);
+        var changed = world.Commit();
+        if (!changed || handler.BeforeLogon || connection.Session is not { } session)
+        {
+            world.Outbox.Deliver();
+            return;
+        }
+
+        var receipt = session.Answers.Remember(packet, world.Outbox.PacketsFor(connection));
+        if (CutsBeforeNextAnswer) connection.Close();
+        CutsBeforeNextAnswer = false;
+        world.Outbox.Deliver();
+        connection.AskForEcho(receipt);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Reflection;
+
+namespace Thistlecrown.Server;
+
+/// <summary>Every <see cref="ServerModule"/> of the server, and which of their methods handles which request.</summary>
+internal sealed class ModuleSet
+{
+    private readonly List<ServerModule> _modules =
+    [
+        .. typeof(ServerModule).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(ServerModule)) && !type.IsAbstract)
+            .OrderBy(type => type.Name, StringComparer.Ordinal)
+            .Select(type => (ServerModule)Activator.CreateInstance(type)!),
+    ];
+
+    private readonly Dictionary<MessageInfo, Handler> _handlers = [];
+
+    public ModuleSet()
+    {
+        foreach (var module in _modules)
+        {
+            foreach (var method in module.GetType().GetMethods()) Register(module, method);
+        }
+    }
+
+    public Handler? HandlerOf(MessageInfo request) => _handlers.GetValueOrDefault(request);
+
+    public void ForEach(Action<ServerModule> action) => _modules.ForEach(action);
+
+    private void Register(ServerModule module, MethodInfo method)
+    {
+        if (method.GetCustomAttribute<HandlesAttribute>() is not { } mark) return;
+
+        var request = MessageCatalogue.Of(mark.Message);
+        var name = $"{module.GetType().Name}.{method.Name}";
+        var parameters = method.GetParameters().Select(parameter => parameter.ParameterType);
+        var fits = parameters.SequenceEqual([typeof(Caller), .. request.ArgumentTypes]);
+        if (!request.FromClient || !fits) throw new InvalidOperationException($"{name} does not fit the request {request}.");
+        if (!_handlers.TryAdd(request, new Handler(module, method, mark.BeforeLogon)))
+        {
+            throw new InvalidOperationException($"{name} is a second handler of {request}.");
+        }
+    }
+}
+
+/// <summary>The method that serves one request.</summary>
+internal sealed record Handler(ServerModule Module, MethodInfo Method, bool BeforeLogon)
+{
+    public void Run(Caller caller, object[] arguments) =>
+        Method.Invoke(Module, BindingFlags.DoNotWrapExceptions, null, [caller, .. arguments], null);
+}

@@ -1,0 +1,43 @@
+namespace Thistlecrown.Server;
+
+/// <summary>The packets of one transaction, held back until it is stored.</summary>
+internal sealed class Outbox
+{
+    private readonly List<(Connection? Receiver, byte[] Packet)> _letters = [];
+
+    /// <summary>Finishes and releases a packet, and gives its bytes.</summary>
+    public static byte[] Finish(ref CPacketWriter pk)
+    {
+        pk.SetSize();
+        var packet = pk.GetBuf()[..pk.GetSize()];
+        pk.Release();
+        return packet;
+    }
+
+    /// <summary>Senders towards a connection, or towards nobody.</summary>
+    public ServerProxies To(Connection? receiver) => new(new Address(this, receiver));
+
+    public List<byte[]> PacketsFor(Connection receiver) =>
+        [.. _letters.Where(letter => letter.Receiver == receiver).Select(letter => letter.Packet)];
+
+    /// <summary>A client takes a packet that is too long for a lost connection, so such an answer fails its request.</summary>
+    public void CheckSizes()
+    {
+        if (_letters.Find(letter => letter.Packet.Length > Packet.MaxSize).Packet is not { } packet) return;
+
+        throw new InvalidOperationException($"Message {BitConverter.ToUInt16(packet, sizeof(ushort))} is too long: {packet.Length} bytes.");
+    }
+
+    public void Deliver() => _letters.ForEach(letter => letter.Receiver?.Send(letter.Packet));
+
+    private sealed class Address(Outbox outbox, Connection? receiver) : IRmiHost
+    {
+        public bool Send(ref CPacketWriter pk, bool bEncrpyt)
+        {
+            outbox._letters.Add((receiver, Finish(ref pk)));
+            return true;
+        }
+
+        public bool SendJson(string mString) => false;
+    }
+}

@@ -1,0 +1,123 @@
+using Microsoft.Data.Sqlite;
+
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// All that the server keeps, as one transaction sees it. Handlers simply change the objects they get here: what changed is
+/// stored when the request succeeds, and forgotten when it is refused.
+/// </summary>
+public sealed class World : IDisposable
+{
+    private readonly Dictionary<ulong, OpenDocument> _accounts = [];
+    private readonly Dictionary<string, OpenDocument> _shared = [];
+    private readonly Queue<(Account Account, Deed Deed)> _deeds = new();
+    private readonly List<Action> _afterCommit = [];
+    private readonly SqliteTransaction _transaction;
+    private readonly long _changesBefore;
+
+    internal World(GameServer server)
+    {
+        Server = server;
+        var now = server.Options.UtcNow();
+        Now = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc);
+        _transaction = Database.Begin();
+        _changesBefore = Database.Changes;
+    }
+
+    /// <summary>The UTC time in whole seconds, as the protocol carries it. It stands still during a transaction.</summary>
+    public DateTime Now { get; }
+
+    public Random Random => Server.Options.Random;
+
+    /// <summary>Every account. Each is read from the store as it is reached, so keep this for rankings and searches.</summary>
+    public IEnumerable<Account> Accounts => Database.AccountNumbers().Select(number => FindAccount(number)!);
+
+    internal GameServer Server { get; }
+
+    internal Outbox Outbox { get; } = new();
+
+    private Database Database => Server.Database;
+
+    public Account? FindAccount(ulong number)
+    {
+        if (_accounts.TryGetValue(number, out var open)) return (Account)open.State;
+        return Database.LoadAccount(number) is { } state ? Open(Documents.Read<Account>(state)) : null;
+    }
+
+    /// <summary>The case of Latin letters plays no part.</summary>
+    public Account? FindAccount(string name) => Database.FindAccount(name) is { } number ? FindAccount(number) : null;
+
+    public Account? FindAccount(Login login) => Database.FindAccount(login) is { } number ? FindAccount(number) : null;
+
+    /// <summary>Makes an account that owns nothing and that nobody can log on to, such as a computer-played rival.</summary>
+    public Account CreateEmptyAccount(string name)
+    {
+        var account = new Account { Number = Database.AddAccount(name), Name = name, CreatedAt = Now, LastLogonAt = Now };
+        Database.SaveAccount(account.Number, Documents.Write(account));
+        return Open(account);
+    }
+
+    /// <summary>Makes a player's account with all that it starts with.</summary>
+    public Account CreateAccount(string name, Login login, bool veteran)
+    {
+        var account = CreateEmptyAccount(name);
+        Link(login, account);
+        if (veteran) VeteranStart.Give(account);
+        else NewcomerStart.Give(account);
+
+        // What an account starts with is nobody's achievement.
+        var others = _deeds.Where(entry => entry.Account != account).ToList();
+        _deeds.Clear();
+        others.ForEach(_deeds.Enqueue);
+
+        Server.Modules.ForEach(module => module.OnAccountCreated(account, veteran));
+        return account;
+    }
+
+    /// <summary>Makes the login lead to this account from now on.</summary>
+    public void Link(Login login, Account account) => Database.SaveLogin(login, account.Number);
+
+    /// <summary>State that belongs to no single account, such as the guilds. It is stored under its type's name.</summary>
+    public T Shared<T>() where T : class, new()
+    {
+        var name = typeof(T).Name;
+        if (!_shared.TryGetValue(name, out var open))
+        {
+            var state = Database.LoadShared(name) is { } text ? Documents.Read<T>(text) : new T();
+            _shared[name] = open = new OpenDocument(state, changed => Database.SaveShared(name, changed));
+        }
+
+        return (T)open.State;
+    }
+
+    public void Dispose() => _transaction.Dispose();
+
+    internal Connection? ConnectionOf(Account account) => Server.Sessions.Of(account.Number) is { IsInGame: true } s ? s.Connection : null;
+
+    internal void Report(Account account, Deed deed) => _deeds.Enqueue((account, deed));
+
+    /// <summary>For changes to sessions, which a rollback could not undo.</summary>
+    internal void AfterCommit(Action action) => _afterCommit.Add(action);
+
+    /// <summary>Stores the changes; false when there were none.</summary>
+    internal bool Commit()
+    {
+        while (_deeds.TryDequeue(out var entry)) Server.Modules.ForEach(module => module.OnDeed(entry.Account, entry.Deed));
+        Outbox.CheckSizes();
+
+        foreach (var document in _accounts.Values.Concat(_shared.Values)) document.SaveIfChanged();
+        var changed = Database.Changes != _changesBefore;
+        _transaction.Commit();
+        _afterCommit.ForEach(action => action());
+        return changed;
+    }
+
+    private Account Open(Account account)
+    {
+        // Recharging follows from the clock alone, so it is not a change that must be stored.
+        account.World = this;
+        account.Recharge();
+        _accounts[account.Number] = new OpenDocument(account, state => Database.SaveAccount(account.Number, state));
+        return account;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Thistlecrown.Widgets;
+
+/// <summary>A stream of short texts, such as damage numbers, that pop up, stay a moment, and then rise and fade on the game clock.</summary>
+public sealed class FloatingText : Component
+{
+    private const float PopSeconds = 0.12f;
+    private const float PopScale = 1.5f;
+    private const float FadeSeconds = 0.5f;
+
+    public int FontSize = 32;
+    public Color OutlineColor = Color.Hex(0x251A38);
+    public float OutlineWidth = 3;
+
+    /// <summary>How far a text rises while it fades.</summary>
+    public float Rise = 48;
+
+    private readonly List<Entry> entries = [];
+    private readonly Stack<TextLabel> spare = [];
+
+    private readonly record struct Entry(TextLabel Label, float Start, float Stay);
+
+    public bool IsShowing => entries.Count > 0;
+
+    public void Add(float number, Color color, float staySeconds) =>
+        Add(MathF.Round(number).ToString("0", CultureInfo.InvariantCulture), color, staySeconds);
+
+    public void Add(string text, Color color, float staySeconds)
+    {
+        if (!Owner.ActiveInTree) return;
+
+        var label = spare.Count > 0 ? spare.Pop() : Owner.AddChild("Entry").Add<TextLabel>();
+        (label.Overflow, label.FontSize, label.OutlineColor, label.OutlineWidth) = (TextOverflow.Resize, FontSize, OutlineColor, OutlineWidth);
+        (label.Text, label.Color, label.Enabled) = (text, color, true);
+        entries.Add(new(label, Clock.Now, staySeconds));
+        Animate();
+    }
+
+    public void Clear()
+    {
+        while (entries.Count > 0) Retire(0);
+    }
+
+    protected override void OnFrame() => Animate();
+
+    protected override void OnDeactivated() => Clear();
+
+    private void Animate()
+    {
+        // From the newest, since each text pushes the older ones up.
+        var lowestFree = 0f;
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            var (label, start, stay) = entries[i];
+            var age = Clock.Now - start;
+            var fade = Maths.Clamp01((age - stay) / FadeSeconds);
+            var y = Math.Max(lowestFree, Rise * fade);
+            label.Alpha = 1 - fade * fade;
+            label.Owner.LocalPosition = new(0, y, 0);
+            label.Owner.LocalScale = new(float.Lerp(PopScale, 1, Maths.Clamp01(age / PopSeconds)));
+            lowestFree = y + FontSize;
+            if (fade >= 1) Retire(i);
+        }
+    }
+
+    private void Retire(int index)
+    {
+        entries[index].Label.Enabled = false;
+        spare.Push(entries[index].Label);
+        entries.RemoveAt(index);
+    }
+}

@@ -1,0 +1,170 @@
+namespace Thistlecrown.Widgets;
+
+/// <summary>
+/// Slides the contents of its object's clipping panel. The player drags it from anywhere in its view, also from a row, or turns the
+/// wheel over it.
+/// </summary>
+public sealed partial class ScrollView : Component
+{
+    private const float WheelStep = 96;
+    private const float WheelSeconds = 0.06f;
+    private const float ThrowSeconds = 0.3f;
+    private const float SpeedMemorySeconds = 0.04f;
+    private const float ShortestStep = 0.5f;
+
+    /// <summary>A recycling list keeps up only if some of its rows stay in view from one frame to the next.</summary>
+    private const float LongestStepInViews = 0.4f;
+
+    private const int FramesBetweenBarChecks = 10;
+
+    public Arrangement Movement = Arrangement.Vertical;
+    public ScrollBar? Bar;
+
+    /// <summary>Room kept before the first row and after the last.</summary>
+    public float Padding;
+
+    /// <summary>Contents that are smaller than the view rest in its middle rather than at its start.</summary>
+    public bool CentersShortContent;
+
+    [Stored] private WidgetPanel? panel;
+
+    // Distances count along the axis, positive towards the end of the contents.
+    private float dragged;
+    private float dragSpeed;
+    private float glide;
+    private float glideSeconds;
+    private float movedByCode;
+
+    public WidgetPanel? Panel
+    {
+        get => panel != null ? panel : Owner.Get<WidgetPanel>();
+        set => panel = value;
+    }
+
+    /// <summary>The last frame's push on the contents: not zero while they move, nor in the frame after, and exactly zero at rest.</summary>
+    public Vector3 Momentum { get; private set; }
+
+    /// <summary>The way in which the contents move to bring their end into view.</summary>
+    private Vector2 Axis => Movement == Arrangement.Vertical ? Vector2.UnitY : -Vector2.UnitX;
+
+    private float ViewLength => Panel != null ? Math.Abs(Vector2.Dot(Panel.ViewSize, Axis)) : 0;
+
+    /// <summary>Stops, and brings the first active widget to the start of the view.</summary>
+    public void ResetPosition() => ScrollTo(0);
+
+    /// <summary>Stops, and goes to a place from 0 at the start of the contents to 1 at their end.</summary>
+    public void ScrollTo(float fraction)
+    {
+        StopGliding();
+        var (before, after) = HiddenLengths();
+        var range = before + after;
+        Shift(Axis * ((range > 0 ? range * fraction : CentersShortContent ? range / 2 : 0) - before));
+        if (fraction > 0) movedByCode = ShortestStep;
+        UpdateBar();
+    }
+
+    /// <summary>Moves the contents by a distance, even beyond their ends.</summary>
+    public void MoveRelative(Vector3 distance)
+    {
+        Shift(distance.AsVector2());
+        movedByCode += Vector2.Dot(distance.AsVector2(), Axis);
+    }
+
+    public void StopGliding() => glide = dragged = dragSpeed = 0;
+
+    internal void Drag(Vector2 delta)
+    {
+        var scale = Owner.TryGetAbove<ScreenRoot>(out var root) ? Owner.WorldScale.Y / root.Owner.WorldScale.Y : 1;
+        if (scale > 0) dragged += Vector2.Dot(delta, Axis) / scale;
+    }
+
+    internal void Throw() => (glide, glideSeconds) = (dragSpeed * ThrowSeconds, ThrowSeconds);
+
+    internal void Wheel(float notches)
+    {
+        var distance = -notches * WheelStep;
+        (glide, glideSeconds) = (glide * distance > 0 ? glide + distance : distance, WheelSeconds);
+    }
+
+    protected override void OnCreated()
+    {
+        if (Bar != null) Bar.Moved = FollowBar;
+    }
+
+    protected override void OnActivated() => running.Add(this);
+
+    protected override void OnDeactivated()
+    {
+        running.Remove(this);
+        StopGliding();
+        Momentum = default;
+    }
+
+    protected override void OnFirstFrame() => UpdateBar();
+
+    // After the frame hooks, so that every row sees each move, and its momentum, in the next frame.
+    protected override void OnAfterFrame()
+    {
+        var step = TakeStep();
+        var push = step != 0 ? step : movedByCode;
+        Momentum = push == 0 ? default : new(Axis * push, 0);
+        movedByCode = 0;
+        if (step != 0)
+        {
+            var (before, after) = HiddenLengths();
+            Shift(Axis * Math.Clamp(step, -Math.Max(0, before), Math.Max(0, after)));
+        }
+
+        // Rows come and go without telling the view.
+        if (push != 0 || Clock.Frame % FramesBetweenBarChecks == 0) UpdateBar();
+    }
+
+    private float TakeStep()
+    {
+        var seconds = Clock.RealDelta;
+        if (seconds <= 0 || (dragged == 0 && glide == 0 && dragSpeed == 0)) return 0;
+
+        var longest = ViewLength * LongestStepInViews;
+        var byDrag = Math.Clamp(dragged, -longest, longest);
+        dragged -= byDrag;
+        dragSpeed = PointerInput.IsDragging ? float.Lerp(byDrag / seconds, dragSpeed, MathF.Exp(-seconds / SpeedMemorySeconds)) : 0;
+        if (byDrag != 0 || glide == 0) return byDrag;
+
+        var eased = Math.Max(ShortestStep, Math.Abs(glide) * (1 - MathF.Exp(-seconds / glideSeconds)));
+        var byGlide = MathF.CopySign(Math.Min(Math.Min(eased, longest), Math.Abs(glide)), glide);
+        glide -= byGlide;
+        return byGlide;
+    }
+
+    /// <summary>How much of the contents lies before the view and after it; negative where the view has room to spare.</summary>
+    private (float Before, float After) HiddenLengths()
+    {
+        var clip = Panel;
+        if (clip == null || Geometry.BoundsOf(Owner, clip.Owner) is not { } content) return default;
+
+        var (belowOrLeft, aboveOrRight) = (clip.View.Min - content.Min + new Vector2(Padding), content.Max - clip.View.Max + new Vector2(Padding));
+        return Movement == Arrangement.Vertical ? (aboveOrRight.Y, belowOrLeft.Y) : (belowOrLeft.X, aboveOrRight.X);
+    }
+
+    private void Shift(Vector2 distance)
+    {
+        Owner.LocalPosition += new Vector3(distance, 0) * Owner.LocalScale;
+        if (Panel != null && Panel.Owner == Owner) Panel.ClipOffset -= distance;
+    }
+
+    private void FollowBar(float value)
+    {
+        var (before, after) = HiddenLengths();
+        dragged = (before + after) * value - before;
+    }
+
+    private void UpdateBar()
+    {
+        if (Bar == null) return;
+
+        var (before, after) = HiddenLengths();
+        var range = before + after;
+        if (range < 1) Bar.Show(0, 1);
+        else Bar.Show(before / range, ViewLength / (ViewLength + range));
+    }
+}

@@ -1,0 +1,45 @@
+namespace Thistlecrown.Widgets;
+
+/// <summary>Which sides of the design screen always show whole.</summary>
+public enum ScreenFit { Both, Width, Height }
+
+/// <summary>The top of a screen's widgets: origin at the centre, y up, in design pixels, scaled to be two world units high.</summary>
+public sealed class ScreenRoot : Component
+{
+    public const float WorldHeight = 2;
+
+    public ScreenFit Fit;
+    public int ManualWidth = Display.DesignWidth;
+    public int ManualHeight = Display.DesignHeight;
+
+    /// <summary>The height of the screen in design pixels.</summary>
+    public int ActiveHeight => Fit switch
+    {
+        ScreenFit.Height => ManualHeight,
+        ScreenFit.Width => HeightAtManualWidth,
+        _ => Math.Max(ManualHeight, HeightAtManualWidth),
+    };
+
+    public Vector2 ActiveSize => new(ActiveHeight * Display.Aspect, ActiveHeight);
+
+    /// <summary>Design pixels to one screen pixel.</summary>
+    public float PixelSizeAdjustment => (float)ActiveHeight / Display.Height;
+
+    private int HeightAtManualWidth => (int)MathF.Round(ManualWidth / Display.Aspect);
+
+    /// <summary>Makes an object a screen, with a panel and a camera that draws the object's layer over all else.</summary>
+    public static ScreenRoot SetUp(SceneObject screen, float cameraDepth = 10)
+    {
+        var root = screen.Add<ScreenRoot>();
+        root.ApplyScale();
+        screen.GetOrAdd<WidgetPanel>();
+        InterfaceCamera.SetUp(screen.AddChild("Camera"), cameraDepth);
+        return root;
+    }
+
+    public void ApplyScale() => Owner.LocalScale = new(WorldHeight / ActiveHeight);
+
+    protected override void OnCreated() => ApplyScale();
+
+    protected override void OnFrame() => ApplyScale();
+}

@@ -1,0 +1,82 @@
+namespace Thistlecrown.Widgets;
+
+/// <summary>A layer of the interface: it orders, fades and clips the widgets, models and particles below its object.</summary>
+public sealed partial class WidgetPanel : Component, IDrawScope
+{
+    public float Alpha = 1;
+
+    public bool Clips;
+
+    /// <summary>The clipped area in this object's space, before <see cref="ClipOffset"/>.</summary>
+    public Rect ClipRegion = new(-Display.DesignWidth / 2, -Display.DesignHeight / 2, Display.DesignWidth, Display.DesignHeight);
+
+    /// <summary>Shifts the clipped area. A scroll view moves the object one way and this the other.</summary>
+    public Vector2 ClipOffset;
+
+    private Surroundings surroundings;
+    private (int Frame, int Placement, Rect View, SceneCamera? Camera) projectedFor;
+    private Rect projectedClip;
+
+    /// <summary>The clipped area as it stands, in this object's space.</summary>
+    public Rect View => ClipRegion with { X = ClipRegion.X + ClipOffset.X, Y = ClipRegion.Y + ClipOffset.Y };
+
+    public Vector2 ViewSize => ClipRegion.Size;
+
+    public WidgetPanel? ParentPanel => Around.Panel;
+
+    public float OpacityOfModels => ChainAlpha * Around.WidgetAlpha;
+
+    internal float ChainAlpha => Maths.Clamp01(Alpha) * Around.PanelAlpha;
+
+    private ref Surroundings Around => ref Surroundings.Refreshed(ref surroundings, this);
+
+    /// <summary>Clips to an area of this size around the object's position.</summary>
+    public void ClipTo(Vector2 size) => (Clips, ClipRegion) = (true, Pivot.Center.Place(size));
+
+    /// <summary>Whether some of the widget lies inside this panel's clipped area.</summary>
+    public bool IsVisible(Widget widget) => !Clips || !View.Intersect(widget.RectIn(Owner)).IsEmpty;
+
+    /// <summary>The screen pixels to which this panel and those above confine what they draw; null when none clips.</summary>
+    public Rect? ScreenClip(SceneCamera camera)
+    {
+        var outer = ParentPanel != null ? ParentPanel.ScreenClip(camera) : null;
+        if (!Clips) return outer;
+
+        var key = (Clock.Frame, Owner.PlacementVersion, View, camera);
+        if (projectedFor != key) (projectedFor, projectedClip) = (key, Geometry.OnScreen(View, Owner, camera));
+        return outer?.Intersect(projectedClip) ?? projectedClip;
+    }
+
+    public Rect? ClipOfModels(SceneCamera camera) => ScreenClip(camera);
+
+    /// <summary>A quick test, for a flat screen, of whether drawing a widget can be skipped.</summary>
+    internal bool CutsOff(Widget widget)
+    {
+        if (!Clips) return ParentPanel != null && ParentPanel.CutsOff(widget);
+
+        var (view, rect) = (Geometry.Transform(View, Owner.WorldMatrix), Geometry.Transform(widget.LocalRect, widget.Owner.WorldMatrix));
+        return rect.Max.X < view.X || rect.Max.Y < view.Y || rect.X > view.Max.X || rect.Y > view.Max.Y;
+    }
+
+    protected override void OnCreated() => Surroundings.Invalidate();
+
+    protected override void OnActivated()
+    {
+        running.Add(this);
+        orderIsStale = true;
+    }
+
+    protected override void OnDeactivated()
+    {
+        running.Remove(this);
+        orderIsStale = true;
+    }
+
+    protected override void OnDestroyed() => Surroundings.Invalidate();
+
+    protected override void OnReparented()
+    {
+        Surroundings.Invalidate();
+        orderIsStale = true;
+    }
+}

@@ -1,4 +1,0 @@
-namespace Thistlecrown.Widgets;
-
-/// <summary>Holds the namespace open until the project has its first type.</summary>
-public static class WidgetsSeed;

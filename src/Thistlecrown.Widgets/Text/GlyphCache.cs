@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace Thistlecrown.Widgets;
+
+/// <summary>A character drawn in white on a page. The rectangle is in screen pixels from the pen, y up.</summary>
+internal readonly record struct GlyphImage(Texture Page, UvRect Uv, Rect Rect);
+
+/// <summary>Draws characters, or their outlines, at the size they have on the screen, and keeps them on shared pages.</summary>
+internal static class GlyphCache
+{
+    /// <summary>Each character is kept at this many offsets within a pixel, so that small text is spaced evenly.</summary>
+    public const int Phases = 3;
+
+    public const float LargestSize = 256;
+
+    private const int PageSide = 1024;
+    private const int MostPages = 8;
+    private const int Margin = 1;
+    private const float StepsPerPixel = 4;
+
+    private static Dictionary<Key, GlyphImage?> images = [];
+    private static List<Texture> pages = [];
+    private static int pageIndex;
+    private static int shelfX;
+    private static int shelfY;
+    private static int shelfHeight;
+    private static int tidiedInFrame;
+
+    private readonly record struct Key(int CodePoint, float Size, float Outline, int Phase);
+
+    /// <summary>Changes when the cache has started afresh and the images given out before are void.</summary>
+    public static int Generation { get; private set; }
+
+    /// <summary>Starts afresh when the pages have piled up, as they do while a window is resized. Call before drawing a label.</summary>
+    public static void Tidy()
+    {
+        if (tidiedInFrame == Clock.Frame) return;
+
+        tidiedInFrame = Clock.Frame;
+        if (pageIndex < MostPages) return;
+
+        images.Clear();
+        pages.ForEach(page => Array.Clear(page.Pixels));
+        pageIndex = shelfX = shelfY = shelfHeight = 0;
+        Generation++;
+    }
+
+    /// <summary>Null for a character that leaves no mark.</summary>
+    public static GlyphImage? ImageOf(int codePoint, float size, float outline, int phase)
+    {
+        var key = new Key(codePoint, Stepped(size), Stepped(outline), phase);
+        if (!images.TryGetValue(key, out var image)) images[key] = image = Render(key);
+        return image;
+    }
+
+    private static float Stepped(float pixels) => MathF.Round(pixels * StepsPerPixel) / StepsPerPixel;
+
+    private static GlyphImage? Render(Key key)
+    {
+        var shape = Typefaces.ShapeOf(key.CodePoint);
+        using var font = Typefaces.FontOf(shape.Face, key.Size);
+        using var path = font.GetGlyphPath(shape.Id);
+        if (path == null || path.IsEmpty) return null;
+
+        path.Offset((float)key.Phase / Phases, 0);
+        var area = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, key.Outline + Margin, key.Outline + Margin), outwards: true);
+        if (area.Width > PageSide || area.Height > PageSide) return null;
+
+        using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = 2 * key.Outline, StrokeJoin = SKStrokeJoin.Round };
+        canvas.Clear();
+        canvas.Translate(-area.Left, -area.Top);
+        canvas.DrawPath(path, paint);
+        paint.IsStroke = true;
+        if (key.Outline > 0) canvas.DrawPath(path, paint);
+
+        var (page, x, y) = Reserve(area.Width, area.Height);
+        Copy(bitmap, page, x, y);
+        return new(page, UvRect.OfPixels(page, x, y, area.Width, area.Height), new(area.Left, -area.Bottom, area.Width, area.Height));
+    }
+
+    private static (Texture Page, int X, int Y) Reserve(int width, int height)
+    {
+        if (shelfX + width > PageSide) (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
+        if (shelfY + height > PageSide) (pageIndex, shelfX, shelfY, shelfHeight) = (pageIndex + 1, 0, 0, 0);
+        if (pageIndex == pages.Count) pages.Add(new Texture(PageSide, PageSide) { Mipmaps = false });
+
+        shelfX += width;
+        shelfHeight = Math.Max(shelfHeight, height);
+        return (pages[pageIndex], shelfX - width, shelfY);
+    }
+
+    private static void Copy(SKBitmap coverage, Texture page, int left, int top)
+    {
+        var source = coverage.GetPixelSpan();
+        var (width, stride) = (coverage.Width, coverage.RowBytes);
+        for (var y = 0; y < coverage.Height; y++)
+        {
+            var row = page.Pixels.AsSpan(((top + y) * PageSide + left) * Texture.BytesPerPixel, width * Texture.BytesPerPixel);
+            row.Fill(byte.MaxValue);
+            for (var x = 0; x < width; x++) row[(x + 1) * Texture.BytesPerPixel - 1] = source[y * stride + x];
+        }
+
+        page.MarkChanged();
+    }
+}

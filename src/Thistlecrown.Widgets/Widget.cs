@@ -1,0 +1,146 @@
+namespace Thistlecrown.Widgets;
+
+/// <summary>
+/// A rectangle of the interface, in design pixels with y up. On its own it draws nothing and serves as a box to lay out, anchor or
+/// fade. Inside a panel, widgets draw by <see cref="Depth"/> and then in the order of the object tree.
+/// </summary>
+public class Widget : Drawable
+{
+    public const int DefaultSide = 100;
+
+    /// <summary>Below this opacity nothing is drawn.</summary>
+    public const float FaintestAlpha = 0.001f;
+
+    public int Depth;
+
+    /// <summary>The tint. Its alpha also fades the widgets below this one.</summary>
+    public Color Color = Color.White;
+
+    /// <summary>A hit box that follows this widget's rectangle.</summary>
+    public HitBox? FittedBox;
+
+    [Stored] private int width = DefaultSide;
+    [Stored] private int height = DefaultSide;
+
+    private Surroundings surroundings;
+
+    public int Width
+    {
+        get => (int)Size.X;
+        set => Resize(value, height);
+    }
+
+    public int Height
+    {
+        get => (int)Size.Y;
+        set => Resize(width, value);
+    }
+
+    public Vector2 Size
+    {
+        get
+        {
+            Measure();
+            return new(width, height);
+        }
+        set => Resize((int)MathF.Round(value.X), (int)MathF.Round(value.Y));
+    }
+
+    /// <summary>The point of the rectangle that sits on the object's position.</summary>
+    [field: Stored]
+    public Pivot Pivot { get; set => Change(ref field, value); } = Pivot.Center;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color.A = value;
+    }
+
+    /// <summary>The opacity on screen, after the widgets and panels above have had their say.</summary>
+    public float FinalAlpha => ChainAlpha * Around.PanelAlpha;
+
+    /// <summary>The nearest panel on this object or above it.</summary>
+    public WidgetPanel? Panel => Around.Panel;
+
+    /// <summary>The rectangle in the object's own space.</summary>
+    public Rect LocalRect => Pivot.Place(Size);
+
+    internal float ChainAlpha => (Enabled ? Maths.Clamp01(Color.A) : 1) * Around.WidgetAlpha;
+
+    private protected Vector2 GivenSize
+    {
+        get => new(width, height);
+        set => (width, height) = ((int)value.X, (int)value.Y);
+    }
+
+    private ref Surroundings Around => ref Surroundings.Refreshed(ref surroundings, this);
+
+    /// <summary>Makes the widget take the pointer, with a hit box that keeps its size.</summary>
+    public HitBox AddHitBox()
+    {
+        FittedBox = Owner.GetOrAdd<HitBox>();
+        FitBox();
+        return FittedBox;
+    }
+
+    /// <summary>The upright rectangle that holds this widget in another object's space.</summary>
+    public Rect RectIn(SceneObject space) => Geometry.Transform(LocalRect, Geometry.Between(Owner, space));
+
+    public sealed override DrawOrder OrderFor(SceneCamera camera) =>
+        (Panel != null ? Panel.OrderFor(camera) : WidgetPanel.OrderWithoutPanel(Owner, camera)) with { DepthInGroup = Depth };
+
+    public sealed override void Draw(DrawList list)
+    {
+        var alpha = FinalAlpha;
+        if (alpha < FaintestAlpha) return;
+
+        var (panel, button) = (Around.Panel, Around.Button);
+        if (panel != null)
+        {
+            if (list.Camera.IsOrthographic && panel.CutsOff(this)) return;
+
+            list.Clip = panel.ScreenClip(list.Camera);
+        }
+
+        list.Tint = Color.White.WithAlpha(alpha);
+        if (button != null) button.Dress(list);
+        Paint(list);
+    }
+
+    /// <summary>Adds the widget's shapes. The list's tint holds the opacity already.</summary>
+    protected virtual void Paint(DrawList list) { }
+
+    /// <summary>Brings the size up to date, for a widget that takes it from what it shows.</summary>
+    protected virtual void Measure() { }
+
+    /// <summary>Called when a property that affects the shape has a new value.</summary>
+    protected virtual void Changed() => FitBox();
+
+    protected void Change<T>(ref T stored, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value)) return;
+
+        stored = value;
+        Changed();
+    }
+
+    protected override void OnCreated() => Surroundings.Invalidate();
+
+    protected override void OnReparented() => Surroundings.Invalidate();
+
+    protected override void OnDestroyed() => Surroundings.Invalidate();
+
+    private void Resize(int newWidth, int newHeight)
+    {
+        Change(ref width, Math.Max(0, newWidth));
+        Change(ref height, Math.Max(0, newHeight));
+    }
+
+    private void FitBox()
+    {
+        if (FittedBox == null) return;
+
+        FittedBox.Center = new(LocalRect.Center, 0);
+        FittedBox.Size = new(Size, 0);
+    }
+}

@@ -1,0 +1,125 @@
+namespace Thistlecrown.Desktop.Tests;
+
+/// <summary>Opens the real window and looks at its pixels.</summary>
+public sealed class WindowTests
+{
+    private const int OverlayLayer = 5;
+    private const int BarHeight = 40;
+    private const float Tolerance = 4 / 255f;
+
+    private Texture picture = new();
+
+    [LinuxFact]
+    public void The_window_draws_a_scene_from_a_bundle()
+    {
+        var errors = new List<string>();
+        Log.Sink = (_, text) => errors.Add(text);
+        using var display = new VirtualDisplay();
+        using var window = new GameWindow("Test", Display.DesignWidth, Display.DesignHeight + 2 * BarHeight);
+        var bundle = Bundle.Open(BundleEntry.Join("test", [BundleEntry.Encode("scene", BuildScene())]));
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        window.Step(0.016f);
+        window.Step(0.016f);
+
+        CheckBothCameras(window);
+        CheckChangedTexture(window);
+        CheckFogAndGrey(window);
+        CheckHole(window);
+        CheckTexturesAreFreed(window);
+        Assert.Empty(errors);
+    }
+
+    private void CheckBothCameras(GameWindow window)
+    {
+        picture = window.Capture();
+        Assert.Equal(new Vector2(1280, 720), Display.Size);
+        Sees(Color.Black, 640, -10);
+        Sees(Color.Blue, 10, 10);
+
+        // The far wall is 4 units high at a distance of 4, which a view of 90 degrees shows at half the screen's height.
+        Sees(Color.Red, 640, 360 + 175);
+        Sees(Color.Blue, 640, 360 + 185);
+        Sees(Color.Green, 640, 360 - 175);
+
+        Sees(new Color(0.5f, 0.5f, 1), 1140, 660);
+        Sees(new Color(1, 0, 1), 140, 660);
+    }
+
+    private void CheckChangedTexture(GameWindow window)
+    {
+        var texture = Scenes.Find("Glow")!.Get<SpriteView>()!.Sprite!.Texture!;
+        texture.Pixels = [0, 255, 0, 255];
+        texture.MarkChanged();
+        picture = window.Capture();
+        Sees(new Color(0, 1, 1), 140, 660);
+    }
+
+    private void CheckFogAndGrey(GameWindow window)
+    {
+        (Atmosphere.HasFog, Atmosphere.FogColor, Atmosphere.FogStart, Atmosphere.FogEnd) = (true, Color.White, 2, 6);
+        picture = window.Capture();
+        Sees(new Color(1, 0.5f, 0.5f), 640, 535);
+
+        Scenes.Find("World camera")!.Add<GreyScreen>().RampOffset = -0.1f;
+        picture = window.Capture();
+        Sees(new Color(0.2f, 0.2f, 0.2f), 640, 535);
+        Sees(new Color(0.014f, 1, 0.014f), 140, 660);
+        Scenes.Find("World camera")!.Get<GreyScreen>()!.Enabled = false;
+    }
+
+    private void CheckHole(GameWindow window)
+    {
+        var hole = SceneObject.Spawn("Hole").Add<MeshView>();
+        (hole.Owner.Layer, hole.Mesh, hole.Material.Shader) = (OverlayLayer, Mesh.Upright(1500, 1500), Shaders.Hole);
+        hole.Material.SetVector("_Center", new Vector4((400 + 750) / 1500f, (-200 + 750) / 1500f, 0, 0));
+        hole.Material.SetNumber("_Radius", 0.06f);
+        hole.Material.SetNumber("_Shape", 10);
+        hole.Material.SetNumber("_Alpha", 0.7f);
+        picture = window.Capture();
+        Sees(Color.Blue, 1040 + 70, 160);
+        Sees(new Color(0, 0, 0.3f), 1040 + 110, 160);
+    }
+
+    private static void CheckTexturesAreFreed(GameWindow window)
+    {
+        Assert.NotEqual(0, window.TextureCount);
+        var nothing = new DrawList();
+        for (var frame = 0; frame < 700 && window.TextureCount > 0; frame++)
+            window.Draw(nothing);
+        Assert.Equal(0, window.TextureCount);
+    }
+
+    private static SceneAsset BuildScene()
+    {
+        var scene = new SceneAsset();
+        var world = scene.Contents.AddChild("World camera").Add<SceneCamera>();
+        (world.LayerMask, world.FieldOfView, world.Background) = (1, 90, Color.Blue);
+
+        var overlay = scene.Contents.AddChild("Overlay camera").Add<SceneCamera>();
+        (overlay.LayerMask, overlay.Depth, overlay.DrawsBackground) = (1 << OverlayLayer, 1, false);
+        (overlay.IsOrthographic, overlay.OrthographicSize, overlay.Near) = (true, 360, -10);
+
+        var wall = scene.Contents.AddChild("Wall").Add<MeshView>();
+        (wall.Owner.LocalPosition, wall.Mesh) = (new Vector3(0, 0, 4), Mesh.Upright(4, 4));
+        wall.SharedMaterial = new Material { Texture = new Texture(1, 2, [255, 0, 0, 255, 0, 255, 0, 255]), IsScenery = true };
+
+        AddPatch(scene, "Veil", x: 500, [255, 255, 255, 128]);
+        AddPatch(scene, "Glow", x: -500, [255, 0, 0, 255]).SharedMaterial = new Material { Shader = Shaders.Additive };
+        return scene;
+    }
+
+    private static SpriteView AddPatch(SceneAsset scene, string name, float x, byte[] pixel)
+    {
+        var patch = scene.Contents.AddChild(name).Add<SpriteView>();
+        (patch.Owner.Layer, patch.Owner.LocalPosition) = (OverlayLayer, new Vector3(x, 300, 0));
+        patch.Sprite = new Sprite(new Texture(1, 1, pixel)) { Density = 0.02f };
+        return patch;
+    }
+
+    private void Sees(Color expected, int x, int y)
+    {
+        var pixel = picture.Pixels.AsSpan(((picture.Height - 1 - BarHeight - y) * picture.Width + x) * Texture.BytesPerPixel);
+        var seen = new Vector3(pixel[0], pixel[1], pixel[2]) / 255;
+        Assert.True(Vector3.Distance(seen, new(expected.R, expected.G, expected.B)) < Tolerance, $"({x}, {y}) is {seen}, not {expected}.");
+    }
+}

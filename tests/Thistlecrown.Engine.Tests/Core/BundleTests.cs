@@ -1,0 +1,78 @@
+using CsCheck;
+
+namespace Thistlecrown.Engine.Tests;
+
+public sealed class BundleTests : EngineTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clone_points_into_itself_and_shares_assets(bool throughBundle)
+    {
+        Open("Notes", "note", new TextAsset { Text = "hello" });
+        var note = Bundle.Find("Notes")!.Load<TextAsset>("note")!;
+        var template = throughBundle ? Open("Things", "thing", Thing(note)).Load<SceneObject>("thing")! : Thing(note);
+
+        var root = template.Clone().Get<Probe>()!;
+        var inner = root.Owner.Child("inner")!.Get<Probe>()!;
+        root.Callback!();
+
+        Assert.Same(inner.Owner, root.Other);
+        Assert.Equal([inner, null, root], root.Friends);
+        Assert.Same(inner, root.Nests[0].Target);
+        Assert.Equal([Vector3.UnitY], root.Nests[0].Points);
+        Assert.Same(note, root.Note);
+        Assert.Equal((8, 0, false), (inner.Number, inner.Scratch, inner.Enabled));
+        Assert.Equal(("tag", 5, Vector3.UnitX), (inner.Owner.Tag, inner.Owner.Layer, inner.Owner.LocalPosition));
+        Assert.Equal(7, template.Child("inner")!.Get<Probe>()!.Number);
+    }
+
+    [Fact]
+    public void Loading_goes_by_name_and_type_and_bytes_come_as_copies()
+    {
+        var bundle = Open(BuiltIn.BundleName, "data/file", new BytesAsset([1, 2]));
+        BuiltIn.Load<BytesAsset>("Data/FILE")!.GetBytes()[0] = 9;
+        Assert.Equal([1, 2], bundle.Load<BytesAsset>("data/file")!.GetBytes());
+        Assert.Null(bundle.Load<TextAsset>("data/file"));
+        AssertComplained("data/file");
+    }
+
+    [Fact]
+    public void A_damaged_file_is_refused_and_a_forged_entry_is_only_logged()
+    {
+        var entry = BundleEntry.Encode("thing", Thing(new()));
+        var file = BundleEntry.Join("Things", [entry]);
+        Assert.All(Enumerable.Range(0, file.Length), length => Assert.Throws<InvalidDataException>(() => Bundle.Open(file[..length])));
+        Assert.Throws<InvalidDataException>(() => Bundle.Open(BundleEntry.Join("Things", [entry with { Size = int.MaxValue }])));
+
+        Gen.Select(Gen.Int[0, entry.Packed.Length - 1], Gen.Byte).Sample((at, value) =>
+        {
+            byte[] forged = [.. entry.Packed];
+            forged[at] = value;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Bundle.Open(BundleEntry.Join("Things", [entry with { Packed = forged }])).Load<SceneObject>("thing");
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 8_000_000);
+        }, iter: 1000, threads: 1);
+        Assert.Contains(Complaints, complaint => complaint.Contains("damaged"));
+        Complaints.Clear();
+    }
+
+    [Fact]
+    public void A_bundle_creates_no_foreign_type()
+    {
+        var entry = BundleEntry.Encode("thing", new TextAsset()) with { TypeName = typeof(System.Diagnostics.Process).FullName! };
+        Assert.Null(Bundle.Open(BundleEntry.Join("Things", [entry])).TryLoad<object>("thing"));
+    }
+
+    private static Bundle Open(string bundle, string name, object value) => Bundle.Open(BundleEntry.Join(bundle, [BundleEntry.Encode(name, value)]));
+
+    private static SceneObject Thing(TextAsset note)
+    {
+        var root = SceneObject.Draft("thing").Add<Probe>();
+        var inner = root.Owner.AddChild("inner").Add(new Probe { Number = 7, Scratch = 3, Enabled = false });
+        (inner.Owner.Tag, inner.Owner.Layer, inner.Owner.LocalPosition) = ("tag", 5, Vector3.UnitX);
+        (root.Other, root.Friends, root.Note, root.Callback) = (inner.Owner, [inner, null, root], note, inner.Bump);
+        root.Nests.Add(new() { Target = inner, Points = [Vector3.UnitY] });
+        return root.Owner;
+    }
+}

@@ -1,0 +1,98 @@
+namespace Thistlecrown.Engine.Tests;
+
+public sealed class LifecycleTests : EngineTest
+{
+    public LifecycleTests() => Probe.Trace = [];
+
+    [Fact]
+    public void Hooks_follow_the_object_and_the_component_switch()
+    {
+        var template = SceneObject.Draft("a");
+        template.Add<Probe>();
+        template.AddChild("b").Add<Probe>().Owner.Active = false;
+        AssertTrace("");
+
+        var a = template.Clone();
+        AssertTrace("a.created a.on");
+        Step();
+        AssertTrace("a.first a.frame a.after");
+
+        a.Child("b")!.Active = true;
+        a.Get<Probe>()!.Enabled = false;
+        Step();
+        AssertTrace("b.created b.on a.off b.first b.frame b.after");
+
+        App.Quit();
+        Step();
+        AssertTrace("b.frame b.after a.quit b.quit a.destroyed b.off b.destroyed");
+    }
+
+    [Fact]
+    public void Objects_may_be_destroyed_and_hooks_may_throw_in_mid_frame()
+    {
+        var (a, b, c) = (Spawn("a"), Spawn("b"), Spawn("c"));
+        Step();
+        Probe.Trace.Clear();
+        a.OnHook = hook =>
+        {
+            if (hook != "frame") return;
+            a.Owner.DestroyNow();
+            b.Owner.DestroyNow();
+            c.Owner.Destroy();
+            Assert.True(a == null && c != null);
+            throw new InvalidOperationException(a!.Owner.Name + " ran on");
+        };
+
+        Step();
+        AssertTrace("a.frame a.off a.destroyed b.off b.destroyed c.frame c.after c.off c.destroyed");
+        AssertComplained("a ran on");
+        Assert.Empty(Scenes.Roots);
+    }
+
+    [Fact]
+    public void A_scene_replaces_all_but_kept_objects_at_the_end_of_the_frame()
+    {
+        var scene = new SceneAsset { Name = "Next" };
+        scene.Contents.AddChild("x").Add<Probe>();
+        scene.Contents.AddChild("y").Add<Probe>();
+        Spawn("o").Enabled = false;
+        SceneObject.Spawn("kept").KeepAcrossScenes();
+        Probe.Trace.Clear();
+
+        Scenes.Load(scene);
+        AssertTrace("");
+        Step(2);
+        AssertTrace("o.destroyed x.created x.on y.created y.on x.first y.first x.frame y.frame x.after y.after");
+        Assert.Equal(["kept", "x", "y"], Scenes.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
+    public void Placement_keeps_its_conventions_across_parents()
+    {
+        var parent = SceneObject.Spawn("parent");
+        (parent.Position, parent.Euler, parent.LocalScale) = (new(1, 2, 3), new(0, 90, 0), new(2));
+        var child = SceneObject.Spawn("child");
+        (child.Position, child.Euler) = (new(5, 2, 3), new(40, 250, 10));
+
+        child.AttachTo(parent);
+        AssertNear(Vector3.UnitX, parent.Forward);
+        AssertNear(new(0, 0, 2), child.LocalPosition);
+        AssertNear(new(40, 250, 10), child.Euler);
+        AssertNear(Vector3.One, child.WorldScale);
+
+        parent.Position = Vector3.Zero;
+        child.LookAt(new(4, -3, 4));
+        AssertNear(new(0, -0.6f, 0.8f), child.Forward);
+    }
+
+    private static Probe Spawn(string name) => SceneObject.Spawn(name).Add<Probe>();
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");
+
+    private static void AssertTrace(string expected)
+    {
+        Assert.Equal(expected, string.Join(' ', Probe.Trace));
+        Probe.Trace.Clear();
+    }
+}

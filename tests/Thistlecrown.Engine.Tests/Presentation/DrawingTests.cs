@@ -1,0 +1,138 @@
+namespace Thistlecrown.Engine.Tests;
+
+public sealed class DrawingTests : PresentationTest
+{
+    [Fact]
+    public void An_unchanged_scene_allocates_nothing_and_a_shared_texture_is_one_batch()
+    {
+        AddCamera();
+        var sheet = new Texture(8, 8);
+        var figure = SceneObject.Spawn("Figure");
+        figure.Add<Cutout>();
+        for (var i = 0; i < 100; i++)
+            AddSprite(figure, $"{i}", order: i % 7).Sprite = new Sprite(sheet);
+        var sparks = figure.AddChild("Sparks").Add<Particles>();
+        (sparks.Sprite, sparks.IsAdditive, sparks.Burst, sparks.Lifetime) = (new Sprite(sheet), true, 10, new(100));
+        Run(Tick);
+
+        var frame = Display.BuildFrame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            GameLoop.Step(Tick);
+            Display.BuildFrame();
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(110 * 6, Assert.Single(frame.Batches.ToArray()).VertexCount);
+    }
+
+    [Fact]
+    public void Sorting_order_beats_render_queue_which_beats_distance()
+    {
+        AddCamera();
+        var root = SceneObject.Spawn("Root");
+        AddSprite(root, "effect", order: 1, z: 9).Material.RenderQueue = RenderQueues.Backdrop;
+        AddSprite(root, "near", z: -1);
+        AddSprite(root, "far", z: 1);
+        AddSprite(root, "ground", z: -5).Material.RenderQueue = RenderQueues.Ground;
+        AddSprite(root, "disabled").Enabled = false;
+        AddSprite(root, "inactive").Owner.Active = false;
+
+        Assert.Equal(["ground", "far", "near", "effect"], Drawn());
+    }
+
+    [Theory]
+    [InlineData(0, false, "b body,b head,a body,a head")]
+    [InlineData(142, true, "a body,a head,b body,b head")]
+    public void Figures_stand_upright_face_their_way_and_sort_whole(float cameraYaw, bool mirrored, string order)
+    {
+        var camera = AddCamera(new Vector3(40, cameraYaw, 0));
+        foreach (var (name, z, baseOrder) in new[] { ("a", 0, 2000), ("b", 2, 1000) })
+        {
+            var figure = SceneObject.Spawn(name);
+            (figure.Position, figure.Euler) = (new Vector3(0, 0, z), new Vector3(0, 90, 0));
+            figure.Add<Cutout>();
+            AddSprite(figure, $"{name} head", baseOrder + 1);
+            AddSprite(figure, $"{name} body", baseOrder);
+        }
+
+        Assert.Equal(order.Split(','), Drawn());
+        var corners = Display.BuildFrame().Vertices;
+        var diagonal = camera.WorldToScreen(corners[2].Position) - camera.WorldToScreen(corners[0].Position);
+        Assert.True(Vector3.Distance(new(mirrored ? -72 : 72, 72, 0), diagonal) < 0.01f, $"{diagonal}");
+    }
+
+    [Fact]
+    public void A_model_in_a_scope_is_drawn_at_its_place_whatever_its_own_order()
+    {
+        AddCamera();
+        var root = SceneObject.Spawn("Root");
+        AddSprite(root, "pop-up").Material.RenderQueue = 500;
+        AddSprite(root, "window").Material.RenderQueue = Panel.Queue;
+        var panel = root.AddChild("Panel");
+        panel.Add<Panel>();
+        AddSprite(panel, "spark", order: 10000);
+        AddSprite(panel, "model");
+        AddSprite(panel, "raised").Material.RenderQueue = 600;
+
+        Assert.Equal(["window", "model", "spark", "pop-up", "raised"], Drawn());
+    }
+
+    [Fact]
+    public void Changing_a_clones_material_leaves_the_others_alone()
+    {
+        var template = AddSprite(SceneObject.Draft("Root"), "Tile");
+        template.SharedMaterial = new Material { Color = Color.Red };
+        template.Owner.Clone().Get<SpriteView>()!.Material.Color = Color.Blue;
+
+        Assert.Equal(Color.Red, template.Owner.Clone().Get<SpriteView>()!.Material.Color);
+    }
+
+    [Fact]
+    public void Particles_wait_emit_pause_die_and_restart()
+    {
+        var outer = SceneObject.Spawn("Effect").Add<Particles>();
+        var inner = outer.Owner.AddChild("Ring").Add<Particles>();
+        (inner.StartDelay, inner.Duration, inner.Burst, inner.Rate, inner.Lifetime) = (0.5f, 1, 5, 10.5f, new(2));
+        outer.Owner.Active = false;
+        outer.Owner.Active = true;
+
+        Run(0.4f);
+        Assert.Equal(0, inner.Count);
+        Run(1.5f);
+        Assert.Equal(15, inner.Count);
+
+        outer.Pause();
+        Run(5);
+        Assert.Equal(15, inner.Count);
+        outer.Play();
+        Run(2);
+        Assert.False(inner.IsPlaying);
+
+        outer.Owner.Active = false;
+        outer.Owner.Active = true;
+        Run(0.55f);
+        Assert.Equal(5, inner.Count);
+    }
+
+    private static SpriteView AddSprite(SceneObject parent, string name, int order = 0, float z = 0)
+    {
+        var view = parent.AddChild(name).Add<SpriteView>();
+        (view.Sprite, view.SortingOrder, view.Owner.LocalPosition) = (new Sprite(new Texture(1, 1) { Name = name }), order, new(0, 0, z));
+        return view;
+    }
+
+    private static string[] Drawn() => [.. Display.BuildFrame().Batches.ToArray().Select(batch => batch.Texture.Name)];
+
+    private sealed class Panel : Component, IDrawScope
+    {
+        public const int Queue = 100;
+
+        public float OpacityOfModels => 1;
+
+        public DrawOrder OrderOfModels(SceneCamera camera) => new(0, Queue);
+
+        public Rect? ClipOfModels(SceneCamera camera) => null;
+    }
+}

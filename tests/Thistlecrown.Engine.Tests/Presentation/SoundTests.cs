@@ -1,0 +1,41 @@
+namespace Thistlecrown.Engine.Tests;
+
+public sealed class SoundTests : PresentationTest
+{
+    private readonly SoundSource source;
+
+    public SoundTests()
+    {
+        source = SceneObject.Spawn("Speaker").Add<SoundSource>();
+        source.Sound = new Sound { SampleRate = 100, Samples = [.. Enumerable.Repeat((short)16384, 100)] };
+    }
+
+    [Fact]
+    public void A_sound_takes_its_time_without_a_device()
+    {
+        source.Pitch = 2;
+        source.Play(delaySeconds: 0.49f);
+        Run(0.75f);
+        Assert.Equal(0.5f, source.Position, 0.01f);
+        Run(0.3f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Playing_again_cuts_the_sound_while_one_shots_add_to_it()
+    {
+        Mixer.Current = new Mixer();
+        (source.Volume, source.Loops) = (0.5f, true);
+        source.Play();
+        source.Play();
+        source.PlayOneShot(source.Sound, 0.5f);
+
+        var output = new float[Mixer.SampleRate * 2];
+        Mixer.Current.Mix(output);
+        Assert.Equal((0.375f, 0.25f), (output[0], output[^1]));
+
+        source.Owner.DestroyNow();
+        Mixer.Current.Mix(output);
+        Assert.Equal(0, output[0]);
+    }
+}

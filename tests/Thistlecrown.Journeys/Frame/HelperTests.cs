@@ -1,0 +1,100 @@
+using static Thistlecrown.Client.UtilFunc;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>The helpers that need neither tables nor a scene.</summary>
+public sealed class HelperTests
+{
+    [Fact]
+    public void A_full_history_starts_over_at_its_first_slot()
+    {
+        var history = new FixedArray<string>(3);
+        foreach (var line in new[] { "a", "b", "c", "d" }) history.Add(line);
+
+        Assert.Equal((1, "d", "b"), (history.Length, history[0], history[1]));
+    }
+
+    [Fact]
+    public void Amounts_are_grouped()
+    {
+        Assert.Equal(["0", "999", "1,000", "-1,234,567"], new[] { 0, 999, 1000, -1234567 }.Select(CurrencyFormat));
+        Assert.Equal(["0", "100", "1,234,567"], new ulong[] { 0, 100, 1234567 }.Select(amount => SpecialDigitFormat(amount, 3)));
+        Assert.Equal("123,4.5", SpecialDigitFormat(1234.5f, 3));
+        Assert.Equal("15", FloatText(0.15f * 100));
+    }
+
+    [Fact]
+    public void Colours_are_read_from_codes_and_table_texts()
+    {
+        Assert.Equal(new Color(1, 0, 0, 1), GetTextColor("[FF0000]"));
+        Assert.Equal(Color.White, GetTextColor("[FF0000"));
+        Assert.Equal(new Color(1, 0, 0.2f, 1), GetColorToString("255/0/51"));
+        Assert.Equal(new Color(1, 0, 0, 0.2f), GetColorToString("255/0/0/51"));
+        Assert.Equal(0.999855f, GetRGBColor(255, 255, 255, 255).R, 6);
+    }
+
+    [Fact]
+    public void Members_are_found_by_exact_name_and_by_hash()
+    {
+        Assert.Equal(951989348u, (uint)GetIndexWStrEnumValue("STAGE_100"));
+        Assert.Equal(enUIType.SHOP, TryEnumParser<enUIType>(" SHOP "));
+        Assert.Equal(enUIType.SHOP, TryEnumParser<enUIType>("4"));
+        Assert.Equal(default, TryEnumParser<enUIType>("shop"));
+        Assert.Equal(default, GetStringToEnum<enUIType>("4"));
+        Assert.Equal(BUNDLELIST.MAP_101, new BattleResourceManager().ConvertBundleName(BattlePathType.Map, "101"));
+        Assert.Equal(BUNDLELIST.NONE, new BattleResourceManager().ConvertBundleName(BattlePathType.Map, "102"));
+    }
+
+    [Fact]
+    public void Resource_names_follow_their_rules()
+    {
+        Assert.Equal(["CREATURE_ADELA", "", ""], new[] { "Adela_01", "Adela_01_b", "Adela" }.Select(GetCreatureBundleName));
+        Assert.Equal(["", "a", "ab/", "ab/"], new[] { "", "a", "ab", "ab/" }.Select(Redirectory));
+        Assert.Equal(["c", "c", ""], new[] { "a/b/c", "c", "a/" }.Select(GetPrefabName));
+    }
+
+    [Fact]
+    public void Stage_numbers_split_into_region_and_stage()
+    {
+        Assert.Equal("STAGE_101", GetStageEnumIndex(0, 1).ToString());
+        Assert.Equal(676, (int)GetStageEnumIndex(999, 0));
+        Assert.Equal((12, 3), (GetRegionIndex(3001203), GetStageIndex(3001203)));
+        Assert.Equal("STAGE_SCENARIO_100,MonsterSpawn_05", GetSpawnStageDataName(1000105, SpawnStageDataType.Monster));
+    }
+
+    [Theory]
+    [InlineData(13, new[] { 4, 22 }, 4, 1)] // Others in the same column don't count.
+    [InlineData(13, new[] { 13, 22 }, 5, 2)]
+    [InlineData(62, new[] { 62 }, 8, 5)] // The first four neighbours of this corner are off the grid.
+    [InlineData(0, new[] { 0, 1, 9, 10 }, -1, -1)]
+    public void A_late_monster_takes_the_first_free_cell_on_the_grid(int position, int[] taken, int x, int y)
+    {
+        var units = Array.ConvertAll(taken, cell => new Unit(cell % 9, cell / 9));
+
+        Assert.Equal([x, y], GetRespwnPosition(units[..1], units[1..], position));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, 1, 45)]
+    [InlineData(0, 0, 1, -1, -225)]
+    [InlineData(0, 0, -1, 0, 180)]
+    [InlineData(0, 0, 0, -1, 270)]
+    public void Headings_between_points(float x1, float y1, float x2, float y2, float heading) =>
+        Assert.Equal(heading, CMath.GetAngle(x1, y1, x2, y2), 0.01f);
+
+    [Fact]
+    public void Angles_wrap_snap_and_choose_a_side()
+    {
+        Assert.Equal([360, 270, 5], new float[] { 360, -90, 725 }.Select(CMath.NormalizeAngle));
+        Assert.Equal([360, 0, 0], new[] { 350, 22.5f, -30 }.Select(CMath.GetFixedAngle));
+        Assert.Equal(270, CMath.GetFixedAngle(Vector3.UnitZ, -Vector3.UnitX), 0.01f);
+        Assert.Equal([90, -90], new float[] { 90, -1 }.Select(facing => CMath.ContAngle(Vector3.UnitZ, Vector3.UnitZ, facing)));
+        Assert.Equal([90, -90], new float[] { 90, -1 }.Select(facing => CMath.ContAngle(Vector3.UnitZ, -Vector3.UnitZ, facing)));
+        Assert.Equal(5e6f, CMath.Length(new CVector3(3e6f, 4e6f, 0)), 1f);
+
+        var turned = CMath.FromQ2(Quaternion.CreateFromYawPitchRoll(-MathF.PI / 2, MathF.PI / 6, MathF.PI / 4));
+        Assert.Equal(0, Vector3.Distance(new(30, 270, 45), turned), 0.01f);
+    }
+
+    private sealed record Unit(int GridX, int GridY) : IGridUnit;
+}

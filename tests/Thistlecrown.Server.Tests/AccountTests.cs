@@ -1,0 +1,129 @@
+using static Thistlecrown.Protocol._enCreatureError;
+
+namespace Thistlecrown.Server.Tests;
+
+public class AccountTests : ServerTest
+{
+    [Fact]
+    public void Keys_recharge_term_by_term_up_to_the_limit_and_never_from_time_spent_full()
+    {
+        var client = Play();
+        Now = Now.AddDays(1);
+        var spentAt = Now;
+        Wren(account => account.Spend(Wealth.Key, 5, ERR_Failed));
+
+        foreach (var (minutes, keys, waitBegan) in new[] { (9, 15ul, 0), (25, 17ul, 20), (30, 18ul, 30), (500, 20ul, 500) })
+        {
+            Now = spentAt.AddMinutes(minutes);
+            var time = client.Ask<_stServerDateTimeAck>(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+            Assert.Equal((keys, spentAt.AddMinutes(waitBegan)), (time.kApplyKey, time.kKeyLastRefresh.GetDateTime()));
+        }
+    }
+
+    [Fact]
+    public void A_reward_set_opens_its_boxes_draws_by_weight_and_enters_the_book()
+    {
+        var client = Play();
+        var granted = Wren(account => account.Grant(RewardId.Coupon_Reserve));
+
+        Assert.Equal(CreatureId.Nami4, Assert.Single(granted.Creatures).Id);
+        Assert.Equal(0, granted.AmountOf(Wealth.Gold));
+        Assert.Equal([CreatureId.Nami4], client.Await<_stBookAddCreatureAck>().vAddCreatureID);
+        Assert.Equal(
+            [(ItemId.SWORD_1_0_L, 1), (ItemId.ITEM_GENERATION_R2_MAGE, 8), (ItemId.SWORD_1_0_L, 1)],
+            Wren(account => account.Items.Select(item => (item.Id, item.Count)).ToList()));
+        Assert.Equal([0, 3, 6, 9], Wren(account => account.Items[0].ToWire()).m_ItemOptions.Select(option => (int)option.m_OptionNo));
+    }
+
+    [Fact]
+    public void Experience_brings_levels_and_their_rewards_up_to_the_limit()
+    {
+        Play();
+        Wren(account =>
+        {
+            Assert.Equal((0, 1), (account.AddExperience(99).AmountOf(Wealth.Gold), account.Level));
+            Assert.Equal((14, 3, 300), (account.AddExperience(9999).AmountOf(Wealth.Gold), account.Level, account.Experience));
+
+            var starter = account.Creatures[0];
+            starter.AddExperience(150);
+            Assert.Equal((2, 150), (starter.Level, starter.Experience));
+            starter.AddExperience(9999);
+            Assert.Equal((3, 200), (starter.Level, starter.Experience));
+        });
+    }
+
+    [Fact]
+    public void A_refusal_undoes_every_change_and_every_notice()
+    {
+        var client = Play();
+        void Change(Account account)
+        {
+            account.Grant(ItemId.ITEM_NAMI4);
+            account.Part<Subscriptions>().Gold.Begin(Now, 30);
+            account.World.Shared<List<int>>().Add(1);
+        }
+
+        (int, bool, int) State() =>
+            Wren(a => (a.Creatures.Count, a.Part<Subscriptions>().Gold.IsActive(Now), a.World.Shared<List<int>>().Count));
+
+        Assert.Throws<Refusal>(() => Wren(account =>
+        {
+            Change(account);
+            account.Spend(Wealth.Diamond, 301, ERR_DiaLack);
+        }));
+        client.DoWork();
+        Assert.Empty(client.Inbox);
+        Assert.Equal((2, false, 0), State());
+
+        Wren(Change);
+        Assert.Equal((3, true, 1), State());
+        var gold = client.Ask<_stMonthlyGoldEventAck>(Event_CL2AG.RmiID.Rmi_MonthlyGoldEvent, new _stMonthlyGoldEventReq());
+        Assert.Equal(1, gold.kMonthlyGoldEventAble);
+    }
+
+    [Fact]
+    public void A_tutorial_level_is_accepted_twice_and_kept_once()
+    {
+        var client = Play();
+        int Report(TutorialLevel level) => (int)client.Ask<_stChar_AddTutorialAck>(
+            Char_CL2AG.RmiID.Rmi_Char_AddTutorial, new _stChar_AddTutorialReq { kTutorialLevel = level }).kResult;
+
+        Assert.Equal([0, 0, 4], [Report(TutorialLevel.Tutorial_2), Report(TutorialLevel.Tutorial_2), Report((TutorialLevel)99)]);
+        Assert.Equal([TutorialLevel.Tutorial_2], All<CChar>(client.Enter()).Single().m_vTutorialLevel);
+    }
+
+    // The second member joins the starter, who stands first on slot 2.
+    [Theory]
+    [InlineData(CreatureId.Jane3, 2, 6, ERR_Success)]
+    [InlineData(CreatureId.Jane3, 1, 6, ERR_DuplicationAttOrder)]
+    [InlineData(CreatureId.Jane3, 6, 6, ERR_AttOrderRange)]
+    [InlineData(CreatureId.Jane3, 2, 2, ERR_DuplicationCreaturePosition)]
+    [InlineData(CreatureId.Jane3, 2, 10, ERR_CreaturePositionRange)]
+    [InlineData(CreatureId.Richard1, 2, 6, ERR_DuplicationCreatureKey)]
+    [InlineData(null, 2, 6, ERR_NotFound)]
+    public void A_team_is_stored_only_when_it_is_sound(CreatureId? second, byte order, byte position, _enCreatureError verdict)
+    {
+        var client = Play();
+        var team = Wren(account => account.Team(TeamId.TEAM1));
+        var key = second == null ? 404 : Wren(account => account.GrantCreature(second.Value).Key);
+        team.vMembers.Add(new _stCreatureTeamMember { kCreatureKey = key, kOrder = order, kPosition = position });
+
+        client.Tell(Creature_CL2AG.RmiID.Rmi_CreatureTeamUpdate, new _stCreatureTeamUpdateReq { kCreatureTeam = team });
+        if (verdict == ERR_Success) Assert.Equal(2, client.Await<_stCreatureTeamUpdateAck>().kCreatureTeam.vMembers.Count);
+        else Assert.Equal(verdict, client.Await<_stCreatureError>().enError);
+        Assert.Equal(verdict == ERR_Success ? 2 : 1, Wren(account => account.MembersOf(TeamId.TEAM1).Count));
+    }
+
+    [Fact]
+    public void Leaving_the_teams_closes_the_order_but_never_empties_the_first_team()
+    {
+        var client = Play();
+        var request = new _stCreatureTeamCreatureUnRegReq { kCreatureKey = Wren(account => account.LeaderKey) };
+        var leave = Creature_CL2AG.RmiID.Rmi_CreatureTeamCreatureUnReg;
+        Assert.Equal(ERR_UnTeamCreatureTeam1, client.Ask<_stCreatureError>(leave, request).enError);
+
+        Wren(account => Array.ForEach([TeamId.TEAM1, TeamId.TEAMPVP], team => account.Join(team, account.Creatures[1], 6)));
+        var stayer = client.Ask<_stCreatureTeamCreatureUnRegAck>(leave, request).vCreatureTeam[0].vMembers.Single();
+        Assert.Equal((1, 6), ((int)stayer.kOrder, (int)stayer.kPosition));
+    }
+}

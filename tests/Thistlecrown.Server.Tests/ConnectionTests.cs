@@ -1,0 +1,191 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using CsCheck;
+using static Thistlecrown.Protocol._enUserLogonResult;
+using static Thistlecrown.Protocol.Char_CL2AG.RmiID;
+
+namespace Thistlecrown.Server.Tests;
+
+public class ConnectionTests : ServerTest
+{
+    private static readonly _stItemInvExpandReq FirstExpansion =
+        new() { kExpandItemInvID = DATA_INV_EXPAND_ITEM._enItemExpand.ItemInvEx_01 };
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_request_cut_off_and_sent_again_is_charged_once(bool reachedTheServer)
+    {
+        var client = Play();
+        if (reachedTheServer) Server.CutBeforeNextAnswer();
+        else Server.CutConnections();
+        client.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        client.PumpUntil(client.IsDisConnect);
+        Assert.Equal(reachedTheServer ? 180ul : 300ul, Wren(account => account.Balance(Wealth.Diamond)));
+
+        var again = Connect();
+        Assert.Equal(enUserLogonResult_OK, again.Reconnect(client.Ticket));
+        var answer = again.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion);
+        Assert.Equal((0, 180ul), ((int)answer.kResult, answer.kResultWealthCount));
+
+        again.Tell(Rmi_CharDataRefresh);
+        var refresh = again.Take(Char_AG2CL.RmiID.Rmi_CharInfiniteTowerStageData);
+        Assert.Equal([1522, 1527, 1532, 1537, 1547, 1552], refresh.Select(notice => (int)notice.Info.Number));
+        Assert.Equal(180ul, All<CChar>(refresh).Single().m_Dia);
+
+        // Only the repeat right after the reconnect is taken for the same request.
+        Assert.NotEqual(0, (int)again.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
+    }
+
+    [Fact]
+    public void An_equal_request_after_an_answer_that_arrived_is_a_new_one()
+    {
+        var client = Play();
+        client.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion);
+        Server.WaitUntilIdle();
+        client.DoWork();
+        Server.WaitUntilIdle();
+        Server.CutConnections();
+
+        var again = Connect();
+        again.Reconnect(client.Ticket);
+        var answer = again.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion);
+        Assert.Equal(_enCharInvExpandErr.enExpandERR_NotMatchItemInvID, answer.kResult);
+    }
+
+    [Fact]
+    public void A_reconnect_needs_the_keys_of_a_living_session()
+    {
+        var ticket = Play().Ticket;
+        Assert.Equal(enUserLogonResult_CantReconnect, Connect().Reconnect(new() { ReconnectKey = ticket.ReconnectKey }));
+
+        Server.CutConnections();
+        Now = Now.AddHours(1);
+        Assert.Equal(enUserLogonResult_CantReconnect, Connect().Reconnect(ticket));
+    }
+
+    [Fact]
+    public void A_quiet_session_gets_heartbeats_and_their_echo_no_answer()
+    {
+        var client = Play();
+        Now = Now.AddMinutes(1);
+        client.Take(Logon_AG2CL.RmiID.Rmi_HeartBeat);
+
+        client.Tell(Logon_CL2AG.RmiID.Rmi_HeartBeat);
+        Server.WaitUntilIdle();
+        Assert.True(Server.IsIdle);
+        client.DoWork();
+        Assert.Empty(client.Inbox);
+    }
+
+    [Fact]
+    public void Every_request_that_waits_for_an_answer_gets_one_even_when_it_cannot_be_served()
+    {
+        var client = Connect();
+        var answered = MessageCatalogue.FromClient.Where(request => MessageCatalogue.AnswerTo(request) != null);
+        foreach (var request in answered.Where(request => request.Name != "HeartBeat"))
+        {
+            var blanks = request.ArgumentTypes.Select(type => type == typeof(string) ? "" : Activator.CreateInstance(type)!);
+            client.Tell(request.Id, [.. blanks]);
+            client.PumpUntil(() => client.Inbox.Count > 0);
+            Assert.Equal(request.Module, Assert.Single(client.Inbox).Info.Module);
+            if (MessageCatalogue.ErrorFor(request) is { } error) Assert.Equal(error, client.Inbox[0].Info);
+            client.Inbox.Clear();
+        }
+
+        Assert.NotEqual(0, (int)client.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
+        Assert.NotEqual(0, (int)client.Ask<_enCharLogonResult>(Rmi_CharGameLogon));
+    }
+
+    [Fact]
+    public void An_unknown_or_unserved_request_keeps_the_key_stream_in_step()
+    {
+        var client = Play();
+        var unknown = new CPacketWriter((Char_CL2AG.RmiID)60000);
+        unknown.Write("no such message");
+        client.Send(ref unknown, true);
+
+        Assert.Equal(_enCharDeleteResult.enCharDeleteResult_Fail, client.Ask<_enCharDeleteResult>(Rmi_CharDelete, 7ul));
+        Assert.True(Errors.TryDequeue(out var logged) && logged.Contains("CharDelete"));
+        Assert.Equal(0, (int)client.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
+    }
+
+    [Fact]
+    public void Another_build_is_refused()
+    {
+        using var client = new WireClient(Server.Port, LinkSettings.Default with { ClientGuid = Guid.NewGuid().ToString() });
+        Assert.Equal(_enOnJoinServerComplete.Bad_Session_GUID, client.Joined);
+
+        client.Tell(AgentAllocate_CL2AM.RmiID.Rmi_AgentAllocate);
+        client.PumpUntil(client.IsDisConnect);
+        Assert.Empty(client.Inbox);
+    }
+
+    [Fact]
+    public void Garbage_closes_only_its_own_connection()
+    {
+        var bystander = Play();
+        using (var raw = new TcpClient(GameServer.Host, Server.Port) { ReceiveTimeout = 10_000 })
+        {
+            raw.GetStream().Write("GET / HTTP/1.1\r\n\r\n"u8);
+            var greeting = new MemoryStream();
+            raw.GetStream().CopyTo(greeting);
+            Assert.Equal([4, 0, 11, 0], greeting.ToArray());
+        }
+
+        var bodies = Gen.Frequency((4, Gen.Const((byte)0)), (1, Gen.Byte)).Array[0, 60];
+        Gen.Select(Gen.OneOfConst([.. MessageCatalogue.FromClient]), bodies).Sample((request, body) =>
+        {
+            using var vandal = new WireClient(Server.Port);
+            var pk = new CPacketWriter(request.Id);
+            pk.Write(body, body.Length);
+            vandal.Send(ref pk, true);
+            Server.WaitUntilIdle();
+        }, iter: 300, threads: 1);
+
+        Assert.Equal(0, (int)bystander.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
+    }
+
+    [Fact]
+    public void A_killed_server_has_lost_nothing_that_it_answered()
+    {
+        foreach (var (name, bytes) in SmallWorld.Files) File.WriteAllBytes(Path.Combine(Folder, name + TableCatalogue.Extension), bytes);
+        string[] arguments = [typeof(GameServer).Assembly.Location, "--data", Folder, "--tables", Folder, "--port", "0"];
+        using var process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
+
+        WireClient client;
+        try
+        {
+            client = Connect(int.Parse(process.StandardOutput.ReadLine()!.Split(':')[^1])).CreateGuest("Wren");
+            client.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion);
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+
+        var character = All<CChar>(Connect().LogOn(client.Ticket.kUserID).Enter()).Single();
+        Assert.Equal((180ul, 110), (character.m_Dia, (int)character.m_CharInvenSize));
+    }
+
+    [Fact]
+    public async Task The_content_server_serves_its_folder_and_nothing_else()
+    {
+        var served = Directory.CreateDirectory(Path.Combine(Folder, "content")).FullName;
+        File.WriteAllText(Path.Combine(served, "ATLAS"), "bundle");
+        File.WriteAllText(Path.Combine(Folder, "secret"), "secret");
+        using var content = ContentServer.Start(served);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+
+        Assert.Equal("bundle", await http.GetStringAsync(content.Url + "ATLAS?v=2"));
+        string[] outside = ["missing", "../secret", "%2e%2e/secret", "..%2fsecret", "..%5csecret", Path.Combine(Folder, "secret")];
+        foreach (var path in outside)
+        {
+            var url = new Uri(content.Url + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+            Assert.False((await http.GetAsync(url)).IsSuccessStatusCode, path);
+        }
+
+        Assert.Equal("ATLAS", content.Requested[0]);
+    }
+}

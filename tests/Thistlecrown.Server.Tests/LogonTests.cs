@@ -1,0 +1,135 @@
+using static Thistlecrown.Protocol._enAccessMethod;
+using static Thistlecrown.Protocol.Logon_CL2AG.RmiID;
+
+namespace Thistlecrown.Server.Tests;
+
+public class LogonTests : ServerTest
+{
+    [Fact]
+    public void A_guest_is_allocated_made_and_known_again()
+    {
+        var manager = Connect();
+        manager.Tell(AgentAllocate_CL2AM.RmiID.Rmi_AgentAllocate);
+        Assert.Equal(
+            [_enAgentAllocateResult.enAgentAllocateResult_AgentIP, "127.0.0.1", Server.Port],
+            manager.Take(AgentAllocate_AM2CL.RmiID.Rmi_AgentAllocate)[0].Arguments);
+
+        var stranger = CheckDevice("made up");
+        Assert.Equal((true, enAccessMethod_None), (stranger.bResult, stranger.eAccessMethod));
+
+        var made = Connect().CreateGuest("Wren").Ticket;
+        Assert.Equal(_enLogonAccessMethod.enLogonAccess_CreateInfo, made.enLogonAccessMethod);
+        Assert.Equal(enAccessMethod_Guest, CheckDevice(made.kUserID).eAccessMethod);
+
+        var known = Connect().LogOn(made.kUserID).Ticket;
+        Assert.Equal(("Wren", _enLogonAccessMethod.enLogonAccess_AccessInfo), (known.kUserName, known.enLogonAccessMethod));
+        Assert.All(Directory.GetFiles(Folder), file => Assert.DoesNotContain(made.kUserID, File.ReadAllText(file)));
+    }
+
+    [Theory]
+    [InlineData("Finch", _enNickNameCheck.enNickNameCheck_Able)]
+    [InlineData("wREN", _enNickNameCheck.enNickNameCheck_NotAble)]
+    [InlineData("[FF0000]Red", _enNickNameCheck.enNickNameCheck_NotAble)]
+    [InlineData(" x ", _enNickNameCheck.enNickNameCheck_Min)]
+    [InlineData("Thirteen runs", _enNickNameCheck.enNickNameCheck_Max)]
+    public void A_name_is_judged_alike_when_checked_and_when_used(string name, _enNickNameCheck verdict)
+    {
+        Play();
+        var client = Connect();
+        var check = client.Ask<_stUserLogon_NickNameCheckAck>(
+            Rmi_Vesk_UserLogon_NickNameCheck, new _stUserLogon_NickNameCheckReq { sUserNickName = name });
+        var result = client.Ask<_enUserLogonResult>(
+            Rmi_Vesk_UserLogon_CreateInfo, new _stUserLogon_AccessCreateReq { eAccessMethod = enAccessMethod_Guest, sUserNickName = name });
+
+        Assert.Equal(verdict, check.kNickNameResult);
+        Assert.Equal(verdict == _enNickNameCheck.enNickNameCheck_Able, result == _enUserLogonResult.enUserLogonResult_OK);
+    }
+
+    [Fact]
+    public void A_large_account_arrives_whole_and_in_order()
+    {
+        var client = Connect().CreateGuest("Wren");
+        Wren(account =>
+        {
+            account.Grant(ItemId.SWORD_1_0_L, 300);
+            account.Grant(ItemId.ITEM_NAMI4, 298);
+            foreach (var (creature, item) in account.Creatures.Zip(account.Items)) account.Equip(creature, item);
+        });
+
+        var notices = client.Enter();
+        Assert.Equal(
+            [1471, 1517, 1522, 1527, 1527, 1532, 1532, 1537, 1542, 1547, 1552, 1564],
+            notices.Where(notice => notice.Info.Module == "Char").Select(notice => (int)notice.Info.Number));
+
+        var items = All<_stCharItems>(notices).SelectMany(batch => batch.vItems).ToList();
+        var creatures = All<_stCreatureData>(notices).SelectMany(batch => batch.vCreature);
+        var teams = All<_stCreatureTeamData>(notices).Single().vCreatureTeam;
+        Assert.Equal(300, items.DistinctBy(item => item.m_ItemKey).Count());
+        Assert.Equal(items.Select(item => item.m_ItemKey), creatures.Select(creature => creature.vEquipItems.Single().kEquipItemKey));
+        Assert.Equal([0, 1, 2, 3, 4, 5], teams.Select(team => (int)team.kCreatureTeamIndex));
+    }
+
+    [Fact]
+    public void A_newcomer_gets_a_warrior_and_the_tutorial_creatures_that_no_stage_gives()
+    {
+        var notices = Connect().CreateGuest("Wren").Enter();
+        var creatures = All<_stCreatureData>(notices).Single().vCreature;
+        var placed = All<_stCreatureTeamData>(notices).Single().vCreatureTeam[0].vMembers.Single();
+        var character = All<CChar>(notices).Single();
+
+        Assert.Equal([CreatureId.Richard3, CreatureId.Toir2], creatures.Select(creature => creature.kCreatureID));
+        Assert.Equal((creatures[0].kCreatureKey, 1, 2), (placed.kCreatureKey, (int)placed.kOrder, (int)placed.kPosition));
+        Assert.Equal((20ul, 5ul, 100u), (character.m_Key, character.m_DualTicket, character.m_FightPower));
+        Assert.Empty(character.m_vTutorialLevel);
+        Assert.Equal(2, All<_stBookCreatureListAck>(notices).Single().vCreatureID.Count);
+    }
+
+    [Fact]
+    public void A_veteran_has_the_tutorial_and_the_early_stages_behind()
+    {
+        Veteran = true;
+        var notices = Connect().CreateGuest("Wren").Enter();
+
+        Assert.Contains(TutorialLevel.Tutorial_END, All<CChar>(notices).Single().m_vTutorialLevel);
+        Assert.Equal([StageId.STAGE_100, StageId.STAGE_709], All<_stBattleData>(notices).Single().vBattle.Select(battle => battle.kStage));
+        var team = All<_stCreatureTeamData>(notices).Single().vCreatureTeam[0];
+        Assert.Equal(4, team.vMembers.DistinctBy(member => member.kPosition).Count());
+    }
+
+    [Fact]
+    public void A_second_logon_cuts_the_first_for_good()
+    {
+        var first = Play();
+        Connect().LogOn(first.Ticket.kUserID);
+
+        Assert.Equal(_enClientCutReason.enCut_SO_DCCUserCut, first.Await<_enClientCutReason>());
+        first.PumpUntil(first.IsDisConnect);
+        Assert.Equal(_enUserLogonResult.enUserLogonResult_CantReconnect, Connect().Reconnect(first.Ticket));
+    }
+
+    [Fact]
+    public void A_guest_links_a_provider_and_a_withdrawal_lasts_until_the_next_logon()
+    {
+        var client = Play();
+        var guest = client.Ticket.kUserID;
+        var link = new _stUserLogon_CoverUserInfoReq
+        {
+            sPreUserID_Guest = guest, sSelectUserID = guest, eSelectAccessMethod = enAccessMethod_Pellarox, sNewUserID = "wren-1",
+        };
+        var withdrawal = new _stUserLogon_UserDeleteRequestReq { eAccessMethod = enAccessMethod_Guest, sUserID = guest };
+
+        var other = Play("Finch");
+        Assert.NotEqual(0, (int)other.Ask<_stUserLogon_CoverUserInfoAck>(Rmi_Vesk_UserLogon_CoverUserInfo, link).eResult);
+        Assert.NotEqual(0, (int)other.Ask<_stUserLogon_UserDeleteRequestAck>(Rmi_Vesk_UserLogon_UserDeleteRequest, withdrawal).eResult);
+
+        Assert.Equal(0, (int)client.Ask<_stUserLogon_CoverUserInfoAck>(Rmi_Vesk_UserLogon_CoverUserInfo, link).eResult);
+        Assert.Equal(0, (int)client.Ask<_stUserLogon_UserDeleteRequestAck>(Rmi_Vesk_UserLogon_UserDeleteRequest, withdrawal).eResult);
+        Assert.Equal(_enUserIDExist.enUserID_DeleteExist, CheckDevice(guest).eUserIDExist);
+
+        Assert.Equal("Wren", Connect().LogOn("wren-1", enAccessMethod_Pellarox).Ticket.kUserName);
+        Assert.Equal(_enUserIDExist.enUserID_Exist, CheckDevice(guest).eUserIDExist);
+    }
+
+    private _stUserLogon_DeviceCheckAck CheckDevice(string guestId) => Connect().Ask<_stUserLogon_DeviceCheckAck>(
+        Rmi_Vesk_UserLogon_DeviceCheck, new _stUserLogon_DeviceCheckReq { eAccessMethod = enAccessMethod_Guest, sUserID = guestId });
+}

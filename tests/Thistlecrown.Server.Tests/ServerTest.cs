@@ -1,0 +1,57 @@
+using System.Collections.Concurrent;
+
+namespace Thistlecrown.Server.Tests;
+
+/// <summary>A real server on a free port, with a folder and a clock of its own. A test fails on any error that it logs.</summary>
+public abstract class ServerTest : IDisposable
+{
+    private readonly List<WireClient> _clients = [];
+    private GameServer? _server;
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("thistlecrown-").FullName;
+
+    protected DateTime Now { get; set; } = new(2030, 5, 6, 12, 0, 0, DateTimeKind.Utc);
+
+    protected bool Veteran { get; set; }
+
+    protected ConcurrentQueue<string> Errors { get; } = [];
+
+    protected GameServer Server => _server ??= Start();
+
+    public void Dispose()
+    {
+        _clients.ForEach(client => client.Dispose());
+        _server?.Dispose();
+        Directory.Delete(Folder, recursive: true);
+        Assert.Empty(Errors);
+    }
+
+    protected static IEnumerable<T> All<T>(IEnumerable<ReceivedMessage> messages) => messages.SelectMany(m => m.Arguments).OfType<T>();
+
+    protected WireClient Connect(int? port = null)
+    {
+        _clients.Add(new WireClient(port ?? Server.Port));
+        return _clients[^1];
+    }
+
+    /// <summary>A new guest who has entered the game.</summary>
+    protected WireClient Play(string name = "Wren")
+    {
+        var client = Connect().CreateGuest(name);
+        client.Enter();
+        return client;
+    }
+
+    protected T Wren<T>(Func<Account, T> edit) => Server.Edit(world => edit(world.FindAccount("Wren")!));
+
+    protected void Wren(Action<Account> edit) => Server.Edit(world => edit(world.FindAccount("Wren")!));
+
+    private GameServer Start()
+    {
+        SmallWorld.Load();
+        return GameServer.Start(new ServerOptions
+        {
+            DataFolder = Folder, Port = 0, Veteran = Veteran, UtcNow = () => Now, Random = new Random(1), LogError = Errors.Enqueue,
+        });
+    }
+}
