@@ -16,9 +16,10 @@ public sealed class CreaturePictures
     [Fact]
     public void ContactSheetsAreWrittenOnRequest()
     {
-        if (Environment.GetEnvironmentVariable("THISTLECROWN_PICTURES") == null) return;
+        if (!Pictures.AreOn) return;
 
         var models = OnePerFamily.Select(form => (form.Family, Model: CreatureArt.Model(form))).ToList();
+        foreach (var boss in models.Where(each => each.Family.Role == FamilyRole.Boss)) boss.Model.LocalScale = new(0.68f);
         foreach (var clip in Enum.GetValues<CreatureClip>())
         {
             var posed = models.Select(each => Posed(each.Model, clip, HighPoint(each.Family, clip)));
@@ -67,7 +68,7 @@ public sealed class CreaturePictures
         var brush = new Canvas(surface.Canvas, 0, 0);
         foreach (var (index, model) in models.Index())
         {
-            var feet = new SKPoint((index % Columns + 0.5f) * Cell, (index / Columns + 1) * Cell + 20);
+            var feet = new SKPoint((index % Columns + 0.4f) * Cell, (index / Columns + 1) * Cell + 20);
             surface.Canvas.ResetMatrix();
             brush.Text(captions[index], feet.X, feet.Y + 22, 14, Fill.Solid(Palette.Cream), 1.5f);
             foreach (var view in model.AllBelow<SpriteView>(true).OrderBy(view => view.SortingOrder)) DrawSprite(surface.Canvas, view, feet);
@@ -88,10 +89,5 @@ public sealed class CreaturePictures
         canvas.DrawImage(sheet, SKRect.Create(sprite.X, sprite.Y, sprite.Width, sprite.Height), place, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
-    private static string PathOf(string name)
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Thistlecrown.slnx"))) root = root.Parent!;
-        return Path.Combine(root.CreateSubdirectory("artifacts/pictures").FullName, $"creatures-{name}.png");
-    }
+    private static string PathOf(string name) => Pictures.PathOf("creatures-" + name);
 }

@@ -10,7 +10,7 @@ public sealed class CreatureArt : IContentSource
     /// <summary>One form for each look of a family.</summary>
     public static IEnumerable<Form> LooksOf(Family family) => family.Forms.DistinctBy(form => form.Resource);
 
-    public static SceneObject Model(Form form) => Puppet.Creature(form.Resource, Figures.Of(form), form.Family.Weapon);
+    public static SceneObject Model(Form form) => Puppet.Creature(form, Figures.Of(form));
 
     /// <summary>The head and shoulders on a clear ground, to be laid over a frame's own.</summary>
     public static Drawing Head(Form form) => new(HeadSide, HeadSide, c =>
@@ -36,14 +36,12 @@ public sealed class CreatureArt : IContentSource
     {
         foreach (var family in Roster.All)
         {
-            build.Add(BUNDLELIST.TEXTURE_DIALOGUE, family.Portrait, () => SpriteOf(Portrait(family.AtGrade(3))));
+            build.Add(BUNDLELIST.TEXTURE_DIALOGUE, family.Portrait, () => Portrait(family.AtGrade(3)).ToSprite(scale: 1));
             foreach (var form in LooksOf(family))
             {
                 build.Template(family.Bundle, () => Model(form));
-                build.Add(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, form.Icon, () => SpriteOf(Head(form)));
+                build.Add(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, form.Icon, () => Head(form).ToSprite(scale: 1));
             }
         }
     }
-
-    private static Sprite SpriteOf(Drawing drawing) => new(Puppet.TextureOf(drawing.Render()));
 }

@@ -35,14 +35,14 @@ internal static class Critters
     public static Figure Wolf()
     {
         const int Fur = 0x9db6e2;
-        static void Paw(Canvas c) => c.Mass("M-8 -6H8L6 14Q13 16 11 23H-7Z", Fur, c => c.Spot(2, 22, 12, 7, White), 2);
+        static void Paw(Canvas c) => c.Mass("M-9 -4Q0 -12 9 -4L6 14Q13 16 11 23H-5Q-8 10 -9 -4Z", Fur, c => c.Spot(2, 22, 12, 7, White), 2);
+        static void Paws(Canvas c) => c.Tinted(Navy, 0.3f, c => c.At(11, -2, Paw)).At(0, 0, Paw);
         return new Figure { Closeup = (22, -70, 100) }
             .Hang(Bone.Cape, -32, -38, c => c.Mass("M6 6C-26 10 -36 -20 -22 -46Q-18 -32 -8 -26Q4 -18 8 -6Z", Fur, c => c.Spot(-24, -40, 14, 16, White)))
-            .Hang(Bone.RightLeg, -14, -25, Paw).Hang(Bone.LeftLeg, 26, -25, Paw)
+            .Hang(Bone.LeftLeg, -26, -23, Paws).Hang(Bone.RightLeg, 10, -23, Paws)
             .Add(Bone.Body, 0, -26, c => c
-                .Shape("M-30 -46L-30 -64L-18 -52L-13 -70L-2 -52Z", Ice, 2.4f).Ball(-4, -35, 35, 20, Fur)
+                .Shape("M-30 -46L-30 -64L-18 -52L-13 -70L-2 -52Z", Ice, 2.4f).Ball(-4, -35, 35, 19, Fur)
                 .Shape("M2 -44L0 -26L9 -28L12 -16L20 -24L28 -18L36 -44Z", White, 2.4f))
-            .Add(Bone.RightLeg, c => c.At(4, -23, Paw)).Add(Bone.LeftLeg, c => c.At(-28, -23, Paw))
             .Add(Bone.Head, 16, -46, c => c
                 .Mirrored(20, c => c.Mass("M26 -88L46 -114Q56 -94 48 -74Z", Fur, c => c.Shape("M36 -88L45 -102L46 -82Z", Navy), 2))
                 .Mass("M-10 -72C-8 -102 48 -102 51 -72L60 -60L52 -58L55 -50Q22 -30 -14 -50L-11 -57L-20 -60Z", Fur,

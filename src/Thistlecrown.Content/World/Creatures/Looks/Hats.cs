@@ -131,7 +131,8 @@ internal static class Hats
         .Mass("M-37 -8C-40 -48 40 -48 38 -10Q0 -20 -37 -8Z", l.Accent, c => c.Spot(-14, -24, 3, 3, Cream).Spot(6, -29, 3, 3, Cream).Spot(24, -22, 3, 3, Cream));
 
     public static Canvas Tatters(Canvas c, Look l) =>
-        c.Mass("M-41 12C-46 -20 -38 -40 -50 -54C0 -58 46 -42 42 6L35 20Q40 -14 6 -15Q-28 -14 -24 30L-32 22L-38 28Z", l.Accent);
+        c.Mass("M-41 12Q-46 -10 -39 -26Q-50 -26 -58 -14C-56 -56 48 -60 42 6L35 20Q40 -14 6 -15Q-28 -14 -24 30L-32 22L-38 28Z", l.Accent,
+            c => c.Line("M-14 -36l14 6M-9 -38l-3 7M-3 -35l-3 7", Cream, 1.8f));
 
     private static Canvas Ears(Canvas c, Look l, string ear, string inside) =>
         c.Mirrored(1, c => c.Mass(ear, l.HairColor, c => c.Shape(inside, Tint(Pink, 0.4f)), 2));

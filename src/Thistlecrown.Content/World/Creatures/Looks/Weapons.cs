@@ -58,12 +58,12 @@ internal static class Weapons
 
     public static Canvas Bow(Canvas c, Look l) => BowOf(c, l, l.Rank >= 2 ? Gold : Wood);
 
-    public static Canvas IceBow(Canvas c, Look l) => BowOf(c, l, Ice).Gem(6, -18, 4, White).Gem(6, 18, 4, White);
+    public static Canvas IceBow(Canvas c, Look l) => BowOf(c, l, Ice).Sparkle(28, -26, 6).Sparkle(24, 26, 4);
 
     public static Canvas Arrow(Canvas c, Look l) => c
-        .Tube("M-16 0H20", Paper, 2, 1.4f).Shape("M18 -5L30 0L18 5Z", l.Metal, 2).Shape("M-10 0L-15 -5H-21L-17 0L-21 5H-15Z", l.Accent, 1.6f);
+        .Tube("M0 0L30 3", Paper, 2, 1.4f).Shape("M29 -2L40 4L28 8Z", l.Metal, 2);
 
-    public static Canvas Blunderbuss(Canvas c, Look l) => c.Held(l, -16, c => c
+    public static Canvas Blunderbuss(Canvas c, Look l) => c.Held(l, -12, c => c
         .Mass("M-12 10Q-12 -8 4 -9H22V0H6L-2 12Z", Leather, depth: 2)
         .Mass("M6 -13H28Q36 -14 42 -21V5Q36 -2 28 -3H6Z", l.Rank >= 1 ? Gold : Bronze, c => c.Shine("M12 -10H28", 2), 2)
         .Ellipse(42, -8, 4, 13, DeepPlum, 2.4f).Line("M4 -13L0 -19").Inlay(l, 18, -7));
@@ -109,9 +109,9 @@ internal static class Weapons
         c.At(0, -62, top, 1 + l.Rank * 0.05f);
     }, turn: 12);
 
-    private static Canvas BowOf(Canvas c, Look l, int wood) => c.Held(l, 0, c => c
-        .Line("M-8 -31L-13 0L-8 31", Cream, 1.6f).Tube("M-6 -36Q-10 -31 -5 -27C8 -18 6 -8 2 0C6 8 8 18 -5 27Q-10 31 -6 36", wood, 4, 2.2f)
-        .Inlay(l, 3, -18).Inlay(l, 3, 18));
+    private static Canvas BowOf(Canvas c, Look l, int wood) => c.Held(l, 6, c => c
+        .Line("M-1 -32V32", Cream, 1.6f).Tube("M2 -38Q-3 -33 3 -29C22 -18 20 -6 17 0C20 6 22 18 3 29Q-3 33 2 38", wood, 4.5f, 2.2f)
+        .Inlay(l, 16, -17).Inlay(l, 16, 17));
 
     /// <summary>Weapons grow a little with rank.</summary>
     private static Canvas Held(this Canvas c, Look l, float turn, Action<Canvas> draw) => c.At(0, 0, draw, 1 + l.Rank * 0.05f, turn);

@@ -10,17 +10,35 @@ public enum Bone
 }
 
 /// <summary>One cut-out of a puppet, drawn in the figure's coordinates.</summary>
-public sealed record Piece(Bone Bone, Action<Canvas> Draw)
+public sealed record FigurePiece(Bone Bone, Action<Canvas> Draw)
 {
-    private static readonly SKRect Paper = new(-400, -600, 400, 200);
+    private const int Coarseness = 2;
 
-    /// <summary>The whole design pixels that it covers.</summary>
+    private static readonly SKRectI Paper = new(-160, -240, 160, 60);
+
+    /// <summary>The design pixels that it covers, found by a trial print: the bounds of its curves are far too generous.</summary>
     public SKRectI Measure()
     {
-        using var recorder = new SKPictureRecorder();
-        Draw(new Canvas(recorder.BeginRecording(Paper, useRTree: true), Paper.Width, Paper.Height));
-        using var picture = recorder.EndRecording();
-        return SKRectI.Ceiling(SKRect.Inflate(picture.CullRect, 1, 1), outwards: true);
+        using var print = new SKBitmap(Paper.Width / Coarseness, Paper.Height / Coarseness, SKColorType.Alpha8, SKAlphaType.Premul);
+        using var surface = new SKCanvas(print);
+        surface.Clear();
+        surface.Scale(1f / Coarseness);
+        surface.Translate(-Paper.Left, -Paper.Top);
+        Draw(new Canvas(surface, Paper.Width, Paper.Height));
+
+        int left = print.Width, top = print.Height, right = 0, bottom = 0;
+        for (var y = 0; y < print.Height; y++)
+        {
+            var row = print.GetPixelSpan().Slice(y * print.RowBytes, print.Width);
+            if (row.IndexOfAnyExcept((byte)0) is not (>= 0 and var first)) continue;
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept((byte)0) + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+
+        var bounds = new SKRectI(left * Coarseness, top * Coarseness, right * Coarseness, bottom * Coarseness);
+        bounds.Offset(Paper.Location);
+        bounds.Inflate(1, 1);
+        return Paper.Contains(bounds) && right > 0 ? bounds : throw new InvalidDataException($"A piece on {Bone} is blank or runs off the paper.");
     }
 }
 
@@ -30,10 +48,10 @@ public sealed record Piece(Bone Bone, Action<Canvas> Draw)
 /// </summary>
 public sealed class Figure
 {
-    private readonly List<Piece> pieces = [];
+    private readonly List<FigurePiece> pieces = [];
     private readonly Dictionary<Bone, Vector2> pins = new() { [Bone.Figure] = Vector2.Zero };
 
-    public IReadOnlyList<Piece> Pieces => pieces;
+    public IReadOnlyList<FigurePiece> Pieces => pieces;
 
     /// <summary>How much larger than drawn it stands in the world.</summary>
     public float Size { get; init; } = 1;
@@ -89,10 +107,10 @@ public sealed class Figure
 
     /// <summary>Adds the streak that a swing leaves in the air.</summary>
     public Figure AddTrail(int color, float x = 30, float y = -56) => Hang(Bone.Trail, x, y, c => c
-        .Shape("M8 -62C70 -56 92 6 56 50C68 6 52 -42 8 -62Z", Fill.Solid(color).Alpha(0.15f, 0.8f), 0)
+        .Shape("M8 -62C76 -60 98 6 58 50C62 6 48 -40 8 -62Z", Fill.Solid(color).Alpha(0.15f, 0.8f), 0)
         .Shape("M30 -55C72 -40 86 8 56 50C74 8 64 -32 30 -55Z", Fill.Solid(Palette.White).Alpha(0.3f, 1), 0));
 
-    public Figure AtRest(Func<Piece, bool>? keep = null)
+    public Figure AtRest(Func<FigurePiece, bool>? keep = null)
     {
         var still = new Figure();
         still.pieces.AddRange(pieces.Where(piece => !IsTuckedAway(piece.Bone) && (keep?.Invoke(piece) ?? true)));
@@ -101,5 +119,5 @@ public sealed class Figure
 
     public void Draw(Canvas canvas) => pieces.ForEach(piece => piece.Draw(canvas));
 
-    public SKRectI Measure() => new Piece(Bone.Figure, Draw).Measure();
+    public SKRectI Measure() => new FigurePiece(Bone.Figure, Draw).Measure();
 }

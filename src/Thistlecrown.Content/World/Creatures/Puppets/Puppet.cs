@@ -11,6 +11,7 @@ public sealed class Puppet
     private const float Sharpness = 2;
     private const float PanelSide = 1.9f;
     private const float ShadowSide = 1.9f;
+    private const float ChestHeight = 0.8f;
 
     /// <summary>The figure faces a camera that looks down, so a point straight above it must be higher than it is tall.</summary>
     private const float GaugeLift = 1.12f;
@@ -37,14 +38,15 @@ public sealed class Puppet
 
     private float UnitsPerPixel => figure.Size / PixelsPerUnit;
 
-    public static SceneObject Creature(string name, Figure figure, WeaponKind weapon)
+    public static SceneObject Creature(Form form, Figure figure)
     {
-        var puppet = new Puppet(name, figure, mirrors: true);
-        var clips = new PuppetClips(figure, weapon, puppet.paths);
+        var puppet = new Puppet(form.Resource, figure, mirrors: true);
+        var clips = new PuppetClips(figure, form.Family.Weapon, puppet.paths);
         var player = puppet.body.Add<ClipPlayer>();
         foreach (var kind in Enum.GetValues<CreatureClip>()) player.Add(kind.ToString(), clips.Make(kind));
 
-        // TODO(battle): add CreatureSkillEffectAnimaition to the body, and CreatureAttachEffect with _WingTran = BoneObject(Bone.Body).
+        puppet.body.Add<CreatureSkillEffectAnimaition>().m_szEffectFileName = form.Family.EffectFile;
+        puppet.AddAuraAnchor();
         puppet.AddStatePanel();
         puppet.AddShadow();
         return puppet.Root;
@@ -64,12 +66,10 @@ public sealed class Puppet
     {
         var view = owner.Add<MeshView>();
         view.Mesh = mesh;
-        view.SharedMaterial = new() { Shader = shader, RenderQueue = RenderQueues.GroundMarks, Texture = TextureOf(drawing.Render()) };
+        view.SharedMaterial = new() { Shader = shader, RenderQueue = RenderQueues.GroundMarks, Texture = drawing.Render().ToTexture() };
         owner.LocalPosition = new(0, 0.02f, 0);
         return view;
     }
-
-    public static Texture TextureOf(Raster raster) => new(raster.Width, raster.Height, raster.Pixels);
 
     private void AddSprites()
     {
@@ -77,7 +77,7 @@ public sealed class Puppet
         var cuts = figure.Pieces.Select(piece => (piece.Bone, piece.Draw, Bounds: piece.Measure())).ToList();
         var sheet = AtlasPacker.Pack(cuts.Select((cut, order) => ($"{order}", new Drawing(cut.Bounds.Width, cut.Bounds.Height,
             c => c.At(-cut.Bounds.Left, -cut.Bounds.Top, c => c.Outlined(outline, cut.Draw))))), Sharpness * MathF.Sqrt(figure.Size));
-        var texture = TextureOf(sheet.Raster);
+        var texture = sheet.Raster.ToTexture();
 
         foreach (var (order, (bone, _, bounds)) in cuts.Index())
         {
@@ -109,6 +109,13 @@ public sealed class Puppet
         joint.LocalPosition = new(offset.X, -offset.Y, 0);
         if (Figure.IsTuckedAway(bone)) joint.LocalScale = new(1, 0, 1);
         return joint;
+    }
+
+    private void AddAuraAnchor()
+    {
+        var chest = BoneObject(Bone.Body).AddChild("Chest");
+        chest.Position = new(0, ChestHeight * figure.Size * figure.Size, 0);
+        body.Add<CreatureAttachEffect>()._WingTran = chest;
     }
 
     private void AddStatePanel()
