@@ -31,7 +31,7 @@ public static partial class Kit
         box.FollowsEnd = followsEnd;
         return Row(Label(out box.Label, style).Lines(2).Fill().Top(), Bar(Arrangement.Vertical).As(out box.Bar))
             .Pad(12).On("well").Fill().Clickable().Lifted(Depths.ListLift);
-    });
+    }).Named("TextBox");
 
     private static Piece GridScroller(Arrangement movement, Vector2 cell, int lines)
     {
