@@ -105,13 +105,13 @@ public static partial class Kit
         Stack(Icon("sort_down", 24).As(out pair.Img_1), Icon("sort_up", 24).Hidden().As(out pair.Img_2)).Named("SortMark"));
 
     /// <summary>A wide text field. Its text is the part "Label".</summary>
-    public static Piece Input(out TextInput input, int limit = 0) => Part(out input, field =>
+    public static Piece TextField(out TextInput input, int limit = 0) => Part(out input, field =>
     {
         field.CharacterLimit = limit;
         return Row(Label(out field.Label).With<TextLabel>(label => label.Overflow = TextOverflow.Clamp)).On("input").Height(52).Clickable();
-    }).Named("Input");
+    }).Named("TextField");
 
-    public static Piece Input(out TextInput input, out TextLabel label, int limit = 0) => Input(out input, limit).Child("Label", out label);
+    public static Piece TextField(out TextInput input, out TextLabel label, int limit = 0) => TextField(out input, limit).Child("Label", out label);
 
     /// <summary>A field that opens a list of choices.</summary>
     public static Piece Choice(out DropDown choice) => Part(out choice, list =>
