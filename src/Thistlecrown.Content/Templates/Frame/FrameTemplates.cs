@@ -35,7 +35,7 @@ public sealed class FrameTemplates : IContentSource
         Title(out panel.TitleLabel),
         Icon("ticket", 72),
         Label(out panel.ExplainLabel).Center(),
-        Kit.Input(out panel.CouponInput, out panel.CouponInputLabel, limit: 40).Named("CouponCode"),
+        TextField(out panel.CouponInput, out panel.CouponInputLabel, limit: 40).Named("CouponCode"),
         Row(Button(out panel.NoButton, out panel.NoButtonLabel), PrimaryButton(out panel.YesButton, out panel.YesButtonLabel)).Gap(24));
 
     private static Template LoadingIndicator() => Window<LoadingWindow>("LoadingWindow", Depths.Loading, loading =>
