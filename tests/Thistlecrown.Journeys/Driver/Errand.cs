@@ -22,8 +22,8 @@ internal sealed record Errand(int Method, Errand.Captured? Target)
 
     private static Captured Capture(object scope)
     {
-        // A test class is made anew on the other side, and brings its own fields.
-        var fields = scope is Journey ? [] : scope.GetType().GetFields(InstanceFields);
+        // A test class is made anew on the other side, and brings its own fields. "<>9" marks the compiler's cached delegates.
+        var fields = scope.GetType().GetFields(InstanceFields).Where(field => scope is not Journey && !field.Name.StartsWith("<>9"));
         return new(scope.GetType().MetadataToken, fields.ToDictionary(field => field.Name, field => field.GetValue(scope) switch
         {
             Delegate inner => JsonSerializer.Serialize(From(inner)),
