@@ -138,11 +138,16 @@ public static partial class Kit
     /// <summary>A wide bar. Bind its filled <see cref="AtlasSprite"/> or a <see cref="ProgressBar"/>.</summary>
     public static Piece Gauge<T>(out T bar, string hue = "mint", float height = 22) where T : class?
     {
+        var gauge = Gauge(hue, height);
+        if (typeof(T) == typeof(ProgressBar)) gauge.With<ProgressBar>(progress => gauge.Child("Fill", out progress.Foreground));
+        return typeof(T).IsAssignableFrom(typeof(AtlasSprite)) ? gauge.Child("Fill", out bar) : gauge.As(out bar);
+    }
+
+    /// <summary>A bar that is bound to nothing yet. Its own sprite is the track, and its part "Fill" the filled one.</summary>
+    public static Piece Gauge(string hue = "mint", float height = 22)
+    {
         var fill = Image($"gauge_{hue}").Named("Fill").Fill().At(0, 0).With<AtlasSprite>(sprite => sprite.Mode = SpriteMode.Filled);
-        var gauge = Stack(fill).Pad(2).On("gauge").Wide().Height(height).Named("Gauge");
-        if (typeof(T) == typeof(ProgressBar)) gauge.With<ProgressBar>(progress => fill.As(out progress.Foreground));
-        (typeof(T).IsAssignableFrom(typeof(AtlasSprite)) ? fill : gauge).As(out bar);
-        return gauge;
+        return Stack(fill).Pad(2).On("gauge").Wide().Height(height).Named("Gauge");
     }
 
     /// <summary>A bar with a figure on it.</summary>

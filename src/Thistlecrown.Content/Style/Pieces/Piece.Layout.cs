@@ -12,6 +12,8 @@ public sealed partial class Piece
     internal Vector2 TextDirection =>
         new(alignment[X] ?? dock?.Direction().X ?? Parent?.alignment[X] ?? (Parent?.flow == Flow.Row ? -1 : 0), alignment[Y] ?? 0);
 
+    private Vector2 PlaceInTemplate => Parent == null ? default : Parent.PlaceInTemplate + Object.LocalPosition.AsVector2();
+
     private int? MainAxis => flow switch { Flow.Row => X, Flow.Column => Y, _ => null };
 
     private List<Piece> Flowing => children.FindAll(child => !child.floats && !(flow == Flow.Stack && child.isPlacedByHand));
@@ -32,7 +34,7 @@ public sealed partial class Piece
         return Object;
     }
 
-    private float Measure(int axis) => fixedSize[axis] ?? Math.Max(LeastSize[axis], MeasureContent(axis) + 2 * padding[axis]);
+    private float Measure(int axis) => scale * (fixedSize[axis] ?? Math.Max(LeastSize[axis], MeasureContent(axis) + 2 * padding[axis]));
 
     private float MeasureContent(int axis)
     {
@@ -53,6 +55,8 @@ public sealed partial class Piece
 
     private void Place(Vector2 centre, Vector2 size)
     {
+        size /= scale;
+        if (!floats && Parent != null) centre += Parent.ContentShift;
         if (KeepsShape && fixedSize is [{ } width, { } height]) size = new Vector2(width, height) * Math.Min(size.X / width, size.Y / height);
         size = Vector2.Round(Vector2.Max(size, Vector2.Zero));
         Object.LocalPosition = new(Vector2.Round((centre + offset) * 2) / 2, 0);
@@ -62,7 +66,7 @@ public sealed partial class Piece
         else if (flow == Flow.Grid) PlaceInGrid(room);
         foreach (var child in children)
         {
-            if (child.floats) child.PlaceWithin(default, size);
+            if (child.floats) child.PlaceWithin(child.isFullScreen ? -PlaceInTemplate : default, size);
             else if (flow == Flow.Stack) child.PlaceWithin(default, room);
         }
 

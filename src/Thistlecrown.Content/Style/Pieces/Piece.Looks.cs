@@ -9,13 +9,6 @@ public sealed partial class Piece
     /// <summary>Makes it, and everything in it, see-through.</summary>
     public Piece Alpha(float alpha) => With<Widget>(widget => widget.Alpha = alpha);
 
-    /// <summary>Scales it after layout: for anchors whose run-time content is made at another size.</summary>
-    public Piece Scale(float scale)
-    {
-        Object.LocalScale = new(scale, scale, 1);
-        return this;
-    }
-
     /// <summary>Turns it anticlockwise.</summary>
     public Piece Turn(float degrees)
     {
@@ -75,7 +68,7 @@ public sealed partial class Piece
 
     private void FitComponents(Vector2 size)
     {
-        if (Object.TryGet<Widget>(out var widget)) (widget.Width, widget.Height) = ((int)size.X, (int)size.Y);
+        foreach (var widget in Object.All<Widget>()) widget.Size = size;
         if (Object.TryGet<HitBox>(out var box)) box.Size = new(size, 0);
     }
 }

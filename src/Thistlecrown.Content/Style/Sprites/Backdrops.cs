@@ -15,7 +15,7 @@ public static class Backdrops
 
         c.Box(0, 0, Width, 270, 0, Fill.Vertical(sky, horizon)).Glow(470, 215, 190, 0xffe0c2, 0.45f);
         Stars(c);
-        c.Faded(0.14f, _ => c.At(120, 105, Cloud).At(400, 70, Cloud, scale: 0.7f).At(570, 130, Cloud, scale: 1.1f));
+        c.Faded(0.14f, _ => c.At(120, 115, Cloud).At(400, 100, Cloud, scale: 0.7f).At(570, 130, Cloud, scale: 1.1f));
         c.Shape("M0 235L65 170L115 205L190 150L270 220L380 182L450 222L550 165L640 215V360H0Z", Haze(0.35f));
         c.At(320, 240, _ => Castle(c, Haze(0.55f)));
         c.Shape("M0 245Q150 215 320 236T640 236V360H0Z", Haze(0.68f)).Shape("M0 285Q200 250 380 275T640 268V360H0Z", Haze(0.85f));
