@@ -34,7 +34,8 @@ public sealed class CreaturePictures
         SaveModels("obstacles", Enum.GetNames<Obstacle>(), Enum.GetValues<Obstacle>().Select(Props.Model));
 
         SaveDrawings("tiles", Enum.GetValues<GroundTile>().Select(tile => (tile.ToString(), Props.Picture(tile))), 160, 6);
-        SaveDrawings("heads", Roster.All.SelectMany(CreatureArt.LooksOf).Select(form => (form.Icon, CreatureArt.Head(form))), 120, 16);
+        SaveDrawings("heads", Roster.All.SelectMany(CreatureArt.LooksOf)
+            .Select(form => (form.Family.Name.English, CreatureArt.Head(form))), 120, 16);
         SaveDrawings("portraits", OnePerFamily.Select(form => (form.Family.Name.English, CreatureArt.Portrait(form))), 280, 7);
     }
 
@@ -68,10 +69,11 @@ public sealed class CreaturePictures
         var brush = new Canvas(surface.Canvas, 0, 0);
         foreach (var (index, model) in models.Index())
         {
-            var feet = new SKPoint((index % Columns + 0.4f) * Cell, (index / Columns + 1) * Cell + 20);
+            var feet = new SKPoint((index % Columns + 0.45f) * Cell, (index / Columns + 1) * Cell + 20);
             surface.Canvas.ResetMatrix();
             brush.Text(captions[index], feet.X, feet.Y + 22, 14, Fill.Solid(Palette.Cream), 1.5f);
-            foreach (var view in model.AllBelow<SpriteView>(true).OrderBy(view => view.SortingOrder)) DrawSprite(surface.Canvas, view, feet);
+            foreach (var view in model.AllBelow<SpriteView>(true)
+                .OrderBy(view => view.SortingOrder)) DrawSprite(surface.Canvas, view, feet);
         }
 
         using var image = surface.Snapshot();
@@ -86,7 +88,8 @@ public sealed class CreaturePictures
         using var sheet = SKImage.FromPixelCopy(info, sprite.Texture.Pixels);
         canvas.SetMatrix(new SKMatrix(world.M11, -world.M21, feet.X + world.M41, -world.M12, world.M22, feet.Y - world.M42, 0, 0, 1));
         var place = SKRect.Create(-sprite.Size.X * sprite.Pivot.X, -sprite.Size.Y * (1 - sprite.Pivot.Y), sprite.Size.X, sprite.Size.Y);
-        canvas.DrawImage(sheet, SKRect.Create(sprite.X, sprite.Y, sprite.Width, sprite.Height), place, new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.DrawImage(sheet, SKRect.Create(sprite.X, sprite.Y, sprite.Width, sprite.Height), place,
+            new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     private static string PathOf(string name) => Pictures.PathOf("creatures-" + name);

@@ -4,6 +4,7 @@ namespace Thistlecrown.Content;
 public sealed class CreatureArt : IContentSource
 {
     private const int HeadSide = 160;
+    private const int HeadCorner = 18;
     private const int PortraitSide = 512;
     private const int PortraitMargin = 6;
 
@@ -19,7 +20,8 @@ public sealed class CreatureArt : IContentSource
         var (x, y, side) = figure.Closeup;
         var scale = HeadSide / side;
         var bust = figure.AtRest(piece => piece.Bone is not (Bone.Weapon or Bone.Missile));
-        c.At(HeadSide / 2f - x * scale, HeadSide / 2f - y * scale, c => c.Outlined(Canvas.DefaultOutline, bust.Draw), scale);
+        c.Clipped(Shapes.Box(0, 0, HeadSide, HeadSide, HeadCorner), c => c
+            .At(HeadSide / 2f - x * scale, HeadSide / 2f - y * scale, c => c.Outlined(Canvas.DefaultOutline, bust.Draw), scale));
     });
 
     /// <summary>The whole figure looking to the right, standing on the lower edge. Other art may place it as any drawing.</summary>

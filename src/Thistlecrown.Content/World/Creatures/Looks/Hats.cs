@@ -9,10 +9,14 @@ internal static class Hats
     private const string Bowl = "M-40 -12C-42 -54 42 -54 40 -12Q0 -22 -40 -12Z";
     private const string Cowl = "M-42 8C-48 -52 46 -56 43 4Q42 22 32 28Q42 -16 6 -19Q-32 -18 -26 30Q-40 24 -42 8Z";
 
+    private const string Billows = "M-42 -11C-58 -12 -54 -32 -38 -28C-36 -42 -18 -42 -14 -32C-8 -42 10 -42 14 -32C20 -42 38 -40 38 -28"
+        + "C54 -32 58 -12 42 -11Q30 -8 22 -14Q4 -8 -12 -14Q-26 -6 -42 -11Z";
+
     public static Canvas PlumedHelm(Canvas c, Look l) => c
         .At(0, -40, c => c.Mass("M5 0C8 -30 -30 -36 -48 -8Q-38 -13 -33 -11L-38 -1Q-22 -14 -7 2Z", l.Accent), 0.9f + l.Rank * 0.1f)
         .Mass("M-41 16C-52 -56 46 -58 41 -10Q4 -22 -25 -10L-26 18Q-34 22 -41 16Z", Steel, c => c.Shine("M4 -35Q20 -35 28 -26", 4))
-        .Shape("M-30 -18Q6 -32 42 -18L43 -9Q6 -21 -28 -9Z", l.Rank >= 1 ? Gold : Iron, 2.4f).Circle(-31, -11, 6, l.Metal, 2.4f).Badge(l, 9, -25);
+        .Shape("M-30 -18Q6 -32 42 -18L43 -9Q6 -21 -28 -9Z", l.Rank >= 1 ? Gold : Iron, 2.4f).Circle(-31, -11, 6, l.Metal, 2.4f)
+        .Badge(l, 9, -25);
 
     public static Canvas HornedHelm(Canvas c, Look l) => c
         .Mirrored(0, c => c.At(32, -24, c => c.Mass("M-4 -8Q16 -8 16 -32C34 -12 22 10 2 8Z", Cream, depth: 3), 0.85f + l.Rank * 0.1f))
@@ -26,8 +30,10 @@ internal static class Hats
         .Mass("M-32 -12L-56 -20L-50 -8L-58 0L-48 3L-50 13L-31 6Z", l.Accent, depth: 2).Badge(l, 6, -20);
 
     public static Canvas HoneyPot(Canvas c, Look l) => c.At(2, -28, c => c
-        .Mass("M-19 0C-28 -26 28 -26 19 0Z", Bronze).Shape("M-22 -3H22V3Q18 4 17 10Q12 14 10 5H0Q-2 17 -8 13L-10 4H-22Z", Gold, 2.4f).Badge(l, 0, -11), turn: 6)
-        .Ellipse(-32, -52, 4, 6, White, 1.8f).Mass(Shapes.Ellipse(-33, -45, 8, 6), Gold, c => c.Line("M-36 -52v14M-31 -52v14", Ink, 2.4f), 1);
+        .Mass("M-19 0C-28 -26 28 -26 19 0Z", Bronze).Shape("M-22 -3H22V3Q18 4 17 10Q12 14 10 5H0Q-2 17 -8 13L-10 4H-22Z", Gold, 2.4f)
+        .Badge(l, 0, -11), turn: 6)
+        .Ellipse(-32, -52, 4, 6, White, 1.8f).Mass(Shapes.Ellipse(-33, -45, 8, 6), Gold, c =>
+            c.Line("M-36 -52v14M-31 -52v14", Ink, 2.4f), 1);
 
     public static Canvas Hood(Canvas c, Look l) => c
         .Mass("M-30 15Q4 21 36 14Q32 33 3 34Q-24 34 -30 15Z", l.Accent, depth: 3)
@@ -52,9 +58,11 @@ internal static class Hats
         .Leaf(-22, -6, -70, Palette.Leaf, 0.8f).Flower(-18, -8, 10, Red).Badge(l, 10, -12), turn: -5);
 
     public static Canvas FeatheredCap(Canvas c, Look l) => c
-        .At(-16, -32, c => c.Mass("M0 0Q-22 -14 -22 -42Q4 -30 6 -2Z", Red, c => c.Line("M2 0Q-6 -20 -18 -36", Cream, 1.6f), 2), 1 + l.Rank * 0.1f)
+        .At(-16, -32, c =>
+            c.Mass("M0 0Q-22 -14 -22 -42Q4 -30 6 -2Z", Red, c => c.Line("M2 0Q-6 -20 -18 -36", Cream, 1.6f), 2), 1 + l.Rank * 0.1f)
         .Mass("M-42 -14Q-30 -54 4 -48Q30 -42 50 -14Q0 -24 -42 -14Z", l.Cloth)
-        .Mass("M-44 -10L-42 -30Q0 -30 54 -13Q0 -18 -44 -10Z", Tint(l.Cloth, 0.2f), c => c.Line("M-42 -28Q0 -28 54 -12", l.Rank >= 1 ? Gold : Lime), 2)
+        .Mass("M-44 -10L-42 -30Q0 -30 54 -13Q0 -18 -44 -10Z", Tint(l.Cloth, 0.2f), c =>
+            c.Line("M-42 -28Q0 -28 54 -12", l.Rank >= 1 ? Gold : Lime), 2)
         .Badge(l, -18, -23);
 
     public static Canvas Tricorn(Canvas c, Look l) => c
@@ -69,7 +77,8 @@ internal static class Hats
 
     public static Canvas Goggles(Canvas c, Look l) => c
         .Shape("M-40 -14Q0 -32 40 -16L38 -25Q0 -40 -37 -23Z", Leather, 2.4f)
-        .Mirrored(6, c => c.Circle(20, -28, 12, l.Rank >= 1 ? Gold : Bronze).Circle(20, -28, 7.5f, Ice, 2).Shine("M17 -29l4 -4", 2.4f)).Badge(l, -28, -22);
+        .Mirrored(6, c => c.Circle(20, -28, 12, l.Rank >= 1 ? Gold : Bronze).Circle(20, -28, 7.5f, Ice, 2).Shine("M17 -29l4 -4", 2.4f))
+        .Badge(l, -28, -22);
 
     public static Canvas Mitre(Canvas c, Look l) => c
         .Mass("M-26 -26Q-34 -58 2 -80Q36 -58 29 -26Q2 -33 -26 -26Z", White, c => c.Line("M2 -80V-30", l.Rank >= 1 ? Gold : l.Accent, 9))
@@ -77,14 +86,16 @@ internal static class Hats
         .Star(2, -53, 12, Amber, 8, 0.62f, 2).Circle(2, -53, 4.5f, Cream, 1.6f).Badge(l, 2, -32);
 
     public static Canvas Antlers(Canvas c, Look l) => c
-        .Mirrored(1, c => c.At(18, -34, c => c.Tube("M0 0Q14 -10 14 -32M9 -11Q22 -12 27 -22M13 -21L4 -29", l.Rank >= 2 ? Gold : Paper, 4.5f, 2.4f), 0.9f + l.Rank * 0.1f))
+        .Mirrored(1, c => c.At(18, -34, c => c.Tube("M0 0Q14 -10 14 -32M9 -11Q22 -12 27 -22M13 -21L4 -29", l.Rank >= 2 ? Gold : Paper,
+            4.5f, 2.4f), 0.9f + l.Rank * 0.1f))
         .Leaf(-28, -22, -110, Palette.Leaf).Leaf(-12, -28, -70, Lime).Leaf(10, -29, 80, Lime).Leaf(26, -25, 110, Palette.Leaf)
         .Flower(-26, -23, 9, White).Flower(26, -26, 7, Pink).Flower(0, -30, 8, Pink).Badge(l, 0, -30);
 
     public static Canvas Toadstool(Canvas c, Look l) => c
         .Ellipse(0, -17, 48, 8, Paper)
         .Mass("M-55 -18C-52 -74 52 -74 56 -18Q0 -30 -55 -18Z", l.Accent, c => c
-            .Spot(-28, -40, 10, 8, Cream).Spot(6, -52, 11, 7, Cream).Spot(35, -35, 9, 8, Cream).Spot(-48, -25, 5, 5, Cream).Spot(0, -33, 5, 4, Cream))
+            .Spot(-28, -40, 10, 8, Cream).Spot(6, -52, 11, 7, Cream).Spot(35, -35, 9, 8, Cream).Spot(-48, -25, 5, 5, Cream)
+            .Spot(0, -33, 5, 4, Cream))
         .Badge(l, 0, -33);
 
     public static Canvas RamHorns(Canvas c, Look l) => c.Mirrored(1, c => c
@@ -99,7 +110,7 @@ internal static class Hats
 
     public static Canvas StormHat(Canvas c, Look l) => c
         .Mass("M-32 -24L4 -92L34 -24Z", l.Cloth, c => c.Shape("M8 -70L-6 -50H3L-2 -35L15 -56H6Z", Gold))
-        .Mass(Cloud(0, -22, 42, 8, 12, 1.3f), l.Rank >= 2 ? Paper : Steel, depth: 3).Badge(l, 4, -23);
+        .Mass(Billows, l.Rank >= 2 ? Paper : Lilac, depth: 3).Badge(l, 4, -23);
 
     public static Canvas Nightcap(Canvas c, Look l) => c
         .Mass("M38 -18C34 -62 -30 -70 -52 -36Q-62 -20 -60 0Q-50 -16 -38 -18Z", l.Cloth,
@@ -111,7 +122,8 @@ internal static class Hats
     public static Canvas Thistlecrown(Canvas c, Look _) => c
         .Shape("M-8 -52L-14 -72L-5 -66L2 -78L8 -66L17 -72L12 -52Z", Fill.Vertical(Pink, Violet), 2.4f)
         .Mass("M-26 -28L-33 -56L-15 -43L2 -54L19 -43L36 -56L29 -28Q2 -35 -26 -28Z", Gold, depth: 3)
-        .Ball(2, -51, 9, 7, Palette.Leaf).Circle(-33, -57, 4, Cream, 2).Circle(36, -57, 4, Cream, 2).Gem(-14, -36, 3, Violet).Gem(18, -36, 3, Violet);
+        .Ball(2, -51, 9, 7, Palette.Leaf).Circle(-33, -57, 4, Cream, 2).Circle(36, -57, 4, Cream, 2).Gem(-14, -36, 3, Violet)
+        .Gem(18, -36, 3, Violet);
 
     public static Canvas OwlHood(Canvas c, Look l) => c
         .Mirrored(2, c => c.Mass("M16 -38L46 -60Q48 -36 38 -20Z", Shade(l.Cloth), depth: 2))
@@ -120,15 +132,19 @@ internal static class Hats
         .Shape("M-2 -27H10L4 -13Z", Gold, 2.2f).Mirrored(6, c => c.Line(Shapes.Circle(19, 7, 11), Gold, 2));
 
     public static Canvas Saucepan(Canvas c, Look _) => c.At(0, -22, c => c
-        .Tube("M-26 -8L-52 -20", Leather, 5).Mass("M-29 0L-25 -24H25L29 0Z", Iron, c => c.Shine("M16 -18L18 -8")).Box(-34, -4, 68, 7, 3, Steel), turn: -7);
+        .Tube("M-26 -8L-52 -20", Leather, 5).Mass("M-29 0L-25 -24H25L29 0Z", Iron, c => c.Shine("M16 -18L18 -8"))
+        .Box(-34, -4, 68, 7, 3, Steel), turn: -7);
 
     public static Canvas AcornCap(Canvas c, Look _) => c
         .Tube("M0 -42Q0 -52 8 -56", Leather, 5).Leaf(4, -50, -60, Lime)
-        .Mass(Bowl, Wood, c => c.Line("M-34 -26q6 7 12 0q6 7 12 0q6 7 12 0q6 7 12 0q6 7 12 0q6 7 12 0M-22 -36q6 6 12 0q6 6 12 0q6 6 12 0q6 6 12 0", Leather, 2));
+        .Mass(Bowl, Wood, c => c
+            .Line("M-34 -26q6 7 12 0q6 7 12 0q6 7 12 0q6 7 12 0q6 7 12 0q6 7 12 0", Leather, 2)
+            .Line("M-22 -36q6 6 12 0q6 6 12 0q6 6 12 0q6 6 12 0", Leather, 2));
 
     public static Canvas Bandana(Canvas c, Look l) => c
         .Leaf(-34, -14, -70, l.Accent).Leaf(-34, -14, -130, l.Accent)
-        .Mass("M-37 -8C-40 -48 40 -48 38 -10Q0 -20 -37 -8Z", l.Accent, c => c.Spot(-14, -24, 3, 3, Cream).Spot(6, -29, 3, 3, Cream).Spot(24, -22, 3, 3, Cream));
+        .Mass("M-37 -8C-40 -48 40 -48 38 -10Q0 -20 -37 -8Z", l.Accent, c =>
+            c.Spot(-14, -24, 3, 3, Cream).Spot(6, -29, 3, 3, Cream).Spot(24, -22, 3, 3, Cream));
 
     public static Canvas Tatters(Canvas c, Look l) =>
         c.Mass("M-41 12Q-46 -10 -39 -26Q-50 -26 -58 -14C-56 -56 48 -60 42 6L35 20Q40 -14 6 -15Q-28 -14 -24 30L-32 22L-38 28Z", l.Accent,
@@ -137,7 +153,8 @@ internal static class Hats
     private static Canvas Ears(Canvas c, Look l, string ear, string inside) =>
         c.Mirrored(1, c => c.Mass(ear, l.HairColor, c => c.Shape(inside, Tint(Pink, 0.4f)), 2));
 
-    private static Canvas Band(this Canvas c, int color) => c.Shape("M-41 -19Q0 -30 41 -19Q44 -14 41 -10Q0 -20 -41 -10Q-44 -14 -41 -19Z", color, 2.4f);
+    private static Canvas Band(this Canvas c, int color) =>
+        c.Shape("M-41 -19Q0 -30 41 -19Q44 -14 41 -10Q0 -20 -41 -10Q-44 -14 -41 -19Z", color, 2.4f);
 
     /// <summary>The mark of rank on a hat: a gem, which is later set in gold and at last crowned.</summary>
     private static Canvas Badge(this Canvas c, Look l, float x, float y)

@@ -46,7 +46,8 @@ internal static class Heads
 
     public static Canvas Spiky(Canvas c, Look l) => Hair(c, l, "L32 -11L25 -4L18 -17L7 -4L0 -18L-11 -5L-17 -16L-25 -2L-27 15L-32 6Z");
 
-    public static Canvas Swept(Canvas c, Look l) => Hair(c, l, "Q34 -8 25 -19Q12 -2 -15 -5Q-9 -9 -7 -14Q-15 -4 -25 0L-26 20Q-34 12 -38 12Z");
+    public static Canvas Swept(Canvas c, Look l) =>
+        Hair(c, l, "Q34 -8 25 -19Q12 -2 -15 -5Q-9 -9 -7 -14Q-15 -4 -25 0L-26 20Q-34 12 -38 12Z");
 
     public static Canvas Blunt(Canvas c, Look l) =>
         Hair(c, l, "L35 16Q34 0 31 -7H19L17 -14L14 -7H-5L-8 -15L-11 -7L-24 -6Q-26 8 -25 24Q-36 22 -38 12Z");
@@ -58,12 +59,15 @@ internal static class Heads
     public static Canvas Blaze(Canvas c, Look l) => c
         .Shape("M-36 14Q-52 -4 -52 -30L-41 -22Q-46 -46 -32 -62L-24 -44Q-20 -68 2 -80Q-2 -60 12 -48Q16 -58 26 -62Q24 -46 34 -36L42 -42"
             + "Q48 -14 37 6L31 -11L23 -4L17 -17L7 -4L0 -17L-11 -5L-17 -15L-26 -2L-28 14Z", Fill.Vertical(Amber, l.HairColor))
-        .Shape("M-22 -22Q-28 -32 -26 -38L-17 -30Q-16 -48 -6 -56Q-4 -40 8 -32L16 -40Q22 -30 20 -22Q0 -28 -22 -22Z", Fill.Vertical(Cream, Gold), 0);
+        .Shape("M-22 -22Q-28 -32 -26 -38L-17 -30Q-16 -48 -6 -56Q-4 -40 8 -32L16 -40Q22 -30 20 -22Q0 -28 -22 -22Z",
+            Fill.Vertical(Cream, Gold), 0);
 
-    public static Canvas Long(Canvas c, Look l) => c.Mass("M-36 -14C-52 14 -40 34 -48 52Q-36 58 -28 50Q0 58 26 48Q36 54 42 46C36 30 48 10 36 -14Z",
+    public static Canvas Long(Canvas c, Look l) =>
+        c.Mass("M-36 -14C-52 14 -40 34 -48 52Q-36 58 -28 50Q0 58 26 48Q36 54 42 46C36 30 48 10 36 -14Z",
         Shade(l.HairColor, 0.08f), c => c.Line("M-36 20Q-34 36 -37 48M34 22Q32 34 34 44", Shade(l.HairColor), 2));
 
-    public static Canvas Bob(Canvas c, Look l) => c.Mass("M-36 -16Q-52 14 -44 30L-36 27Q-20 38 0 32Q22 38 36 27L43 29Q50 10 36 -16Z", l.HairColor);
+    public static Canvas Bob(Canvas c, Look l) =>
+        c.Mass("M-36 -16Q-52 14 -44 30L-36 27Q-20 38 0 32Q22 38 36 27L43 29Q50 10 36 -16Z", l.HairColor);
 
     public static Canvas Ponytail(Canvas c, Look l) => c
         .Mass("M-28 -28C-64 -44 -68 -4 -60 14Q-56 28 -66 40C-38 40 -36 14 -36 -4Z", l.HairColor,
@@ -81,7 +85,8 @@ internal static class Heads
     private static Canvas Hair(Canvas c, Look l, string fringe) =>
         c.Mass(Dome + fringe, l.HairColor, c => c.Shine("M-22 -24Q-12 -32 2 -32M10 -31L16 -29", 3.5f, 0.5f), depth: 3);
 
-    private static Canvas LongEar(Canvas c, Look l) => c.Mass("M-7 0C-18 -24 -10 -52 0 -54C10 -52 18 -24 7 0Z", l.Skin, c => c.Spot(0, -26, 4.5f, 19, Pink), 2);
+    private static Canvas LongEar(Canvas c, Look l) =>
+        c.Mass("M-7 0C-18 -24 -10 -52 0 -54C10 -52 18 -24 7 0Z", l.Skin, c => c.Spot(0, -26, 4.5f, 19, Pink), 2);
 
     private static Canvas Blush(this Canvas c) => c.Spot(-16, 18, 6.5f, 4, Coral, 0.42f).Spot(27, 17, 5, 3.6f, Coral, 0.42f);
 }

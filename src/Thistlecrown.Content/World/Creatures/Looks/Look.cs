@@ -3,7 +3,9 @@ namespace Thistlecrown.Content;
 /// <summary>Draws one part of a person in that person's colours and rank.</summary>
 internal delegate Canvas Part(Canvas c, Look look);
 
-/// <summary>Everything that tells one person from another. Parts on the head are drawn about its centre, held ones about the grip.</summary>
+/// <summary>
+/// Everything that tells one person from another. Parts on the head are drawn about its centre, held ones about the grip.
+/// </summary>
 internal sealed record Look(int Cloth, int Accent, int HairColor, Face Face)
 {
     public int Skin { get; init; } = Palette.Skin;

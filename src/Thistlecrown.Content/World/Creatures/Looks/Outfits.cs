@@ -52,7 +52,8 @@ internal static class Outfits
         if (l.Rank == 0) return c.Mass("M10 0H-8Q-24 12 -29 31Q-12 37 10 30Z", l.Accent);
 
         return c.Mass("M14 0H-8Q-32 14 -42 44Q-32 42 -26 48Q-14 43 -6 48Q8 44 24 44Z", l.Accent, c => c
-            .Line("M-42 42Q-32 40 -26 46Q-14 41 -6 46Q8 42 24 42", l.Rank >= 2 ? Gold : Cream, 6).Line("M-12 12Q-22 26 -25 40", Shade(l.Accent), 2));
+            .Line("M-42 42Q-32 40 -26 46Q-14 41 -6 46Q8 42 24 42", l.Rank >= 2 ? Gold : Cream, 6)
+            .Line("M-12 12Q-22 26 -25 40", Shade(l.Accent), 2));
     }
 
     public static Canvas Scarf(Canvas c, Look l) => c.At(0, 0, c => c
@@ -60,7 +61,8 @@ internal static class Outfits
         .Mass("M0 -2Q-24 8 -50 -2L-44 7L-52 12Q-22 20 2 8Z", l.Accent, depth: 2), 1 + l.Rank * 0.08f);
 
     public static Canvas CatTail(Canvas c, Look l) =>
-        c.Tube("M-6 30C-40 38 -30 10 -46 6", l.HairColor, 7).Tube("M-41 9Q-43 7 -47 6", Cream, 7, 0).Shape("M-28 24l-8 3l6 6ZM-28 24l3 -8l5 6Z", l.Accent, 2);
+        c.Tube("M-6 30C-40 38 -30 10 -46 6", l.HairColor, 7).Tube("M-41 9Q-43 7 -47 6", Cream, 7, 0)
+            .Shape("M-28 24l-8 3l6 6ZM-28 24l3 -8l5 6Z", l.Accent, 2);
 
     public static Canvas FoxTail(Canvas c, Look l) => c.Mass("M-4 30C-30 52 -70 34 -60 -10Q-50 2 -36 2C-20 4 -20 22 -4 22Z", l.HairColor,
         c => c.Shape("M-70 -14L-40 0L-46 8L-42 16L-52 14L-54 24L-70 18Z", White));
@@ -70,7 +72,8 @@ internal static class Outfits
         .Box(-7, -14, 14, 30, 4, Leather).Box(-8, -15, 16, 5, 2, l.Metal, 2), turn: -48);
 
     public static Canvas Pack(Canvas c, Look l) => c
-        .Mass(Shapes.Box(-36, 2, 30, 32, 8), l.Accent).Box(-40, 16, 12, 14, 3, Leather).Tube("M-34 1H-12", Cream, 8).Line("M-26 -3V5", Leather, 3);
+        .Mass(Shapes.Box(-36, 2, 30, 32, 8), l.Accent).Box(-40, 16, 12, 14, 3, Leather).Tube("M-34 1H-12", Cream, 8)
+        .Line("M-26 -3V5", Leather, 3);
 
     private static int Hem(Look l) => l.Rank >= 1 ? Gold : Tint(l.Cloth, 0.45f);
 

@@ -15,7 +15,8 @@ internal static class Person
 
         void Wear(Bone bone, float x, float y, params Part?[] parts)
         {
-            if (parts.Any(part => part != null)) figure.Add(bone, c => c.At(x, y, c => Array.ForEach(parts, part => part?.Invoke(c, look))));
+            if (parts.Any(part => part != null)) figure.Add(bone, c =>
+                c.At(x, y, c => Array.ForEach(parts, part => part?.Invoke(c, look))));
         }
 
         if (look.Rank >= 3) figure.Pair(Bone.LeftWing, Bone.RightWing, 12, -48, c => Wing(c, look));
@@ -55,7 +56,8 @@ internal static class Person
 
     private static void Wing(Canvas c, Look look)
     {
-        const string Feathers = "M0 0C20 -8 30 -44 72 -58Q76 -40 62 -30Q70 -30 72 -28Q68 -14 52 -12Q58 -10 60 -7Q52 4 38 1Q40 6 40 9Q18 14 0 0Z";
+        const string Feathers =
+            "M0 0C20 -8 30 -44 72 -58Q76 -40 62 -30Q70 -30 72 -28Q68 -14 52 -12Q58 -10 60 -7Q52 4 38 1Q40 6 40 9Q18 14 0 0Z";
         c.Shape(Feathers, Fill.Vertical(White, Tint(look.Magic, 0.1f)), 2.5f)
             .Line("M62 -30Q50 -24 42 -22M52 -12Q42 -10 34 -11M38 1Q30 1 24 -2", Shade(look.Magic), 1.8f)
             .Sparkle(74, -68, 6, Gold).Sparkle(72, 2, 4, Gold);

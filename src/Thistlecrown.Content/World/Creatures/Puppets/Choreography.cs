@@ -35,19 +35,21 @@ internal static class Choreography
         var recoil = back with { X = -12, Stride = 14, Sway = 14, IsLoosed = true };
         return weapon switch
         {
-            WeaponKind.Sword => (back with { Arm = -80, Wrist = 10 }, lunge with { Arm = 10, Wrist = 58, ShowsTrail = true }),
-            WeaponKind.Hammer => (back with { Arm = -88, Wrist = 14, Lean = -17, Squash = -0.07f },
+            WeaponKind.Sword => (back with { Arm = -44, Wrist = 24, Nod = -10 }, lunge with { Arm = 10, Wrist = 58, ShowsTrail = true }),
+            WeaponKind.Hammer => (back with { Arm = -46, Wrist = 30, Nod = -10, Lean = -19, Squash = -0.07f },
                 lunge with { Arm = -2, Wrist = 62, Lean = 18, Squash = 0.1f, ShowsTrail = true }),
             WeaponKind.Spear => (back with { X = -14, Arm = 62, Wrist = 16 }, lunge with { X = 34, Arm = -34, Wrist = 96 }),
-            WeaponKind.Daggers => (back with { Arm = -70, OffArm = -50, Squash = 0.1f },
+            WeaponKind.Daggers => (back with { Arm = -38, OffArm = -50, Squash = 0.1f },
                 lunge with { X = 36, Arm = 12, Wrist = 30, OffArm = 55, ShowsTrail = true }),
-            WeaponKind.Claws => (back with { Arm = -75, OffArm = 60, Squash = -0.04f },
+            WeaponKind.Claws => (back with { Arm = -48, OffArm = 55, Squash = -0.04f },
                 lunge with { Arm = 12, OffArm = -45, Squash = 0.06f, ShowsTrail = true }),
             WeaponKind.Bow => (back with { X = -4, Lean = -6, Arm = -6, Wrist = 2, OffArm = -105, Stride = 14 },
                 recoil with { X = -4, Lean = 3, Arm = -10, Wrist = 4, OffArm = 50 }),
-            WeaponKind.Gun => (back with { X = 4, Lean = 4, Arm = -24, Wrist = 38, OffArm = -70 }, recoil with { Arm = -26, Wrist = 24, OffArm = 40 }),
-            WeaponKind.Thrown => (back with { Arm = -105, Lean = -18, OffArm = -30 }, lunge with { X = 12, Arm = 5, IsLoosed = true }),
-            WeaponKind.Staff => (back with { Y = 5, Arm = -52, Wrist = 48, OffArm = 45, Squash = -0.04f },
+            WeaponKind.Gun =>
+                (back with { X = 4, Lean = 4, Arm = -24, Wrist = 38, OffArm = -70 }, recoil with { Arm = -26, Wrist = 24, OffArm = 40 }),
+            WeaponKind.Thrown => (back with { Arm = -46, Wrist = 60, Nod = -10, Lean = -20, OffArm = -30 },
+                lunge with { X = 12, Arm = 5, IsLoosed = true }),
+            WeaponKind.Staff => (back with { Y = 5, Arm = -40, Wrist = 44, OffArm = 45, Squash = -0.04f },
                 lunge with { X = 12, Lean = 8, Arm = -22, Wrist = 52 }),
             WeaponKind.Bite => (back with { X = -14, Squash = 0.2f, Nod = -10 }, lunge with { X = 46, Y = 8, Squash = -0.08f, Nod = 8 }),
             _ => (back with { Squash = -0.14f, Nod = -14, Arm = -35, OffArm = 35, Mood = Bone.Blink },
@@ -95,7 +97,7 @@ internal static class Choreography
     {
         var hit = timing.Hits[0];
         var bowed = new Pose { Squash = 0.1f, Nod = 10, Lean = 5, Arm = 25, Wrist = -25, OffArm = -60, Flap = -18, Mood = Bone.Blink };
-        var raised = new Pose { Y = 24, Squash = -0.08f, Nod = -8, Lean = -5, Arm = -52, Wrist = 56, OffArm = 80, Sway = 28, Flap = 26 };
+        var raised = new Pose { Y = 24, Squash = -0.08f, Nod = -8, Lean = -5, Arm = -42, Wrist = 50, OffArm = 60, Sway = 28, Flap = 26 };
         return
         [
             (0, Rest), (hit * 0.35f, bowed), (hit - 0.14f, bowed with { Squash = 0.16f, Sway = 14, Mood = Bone.Shout }),
@@ -110,14 +112,24 @@ internal static class Choreography
         var breath = new Pose { Squash = 0.028f, Nod = 2, Arm = 4, Wrist = -2, OffArm = -5, Sway = 5, Flap = 8 };
         var step = new Pose { Lean = 7, Squash = 0.05f, Stride = 30, Arm = 10, OffArm = -25, Sway = 14, Flap = -10 };
         var hop = new Pose { Y = 8, Lean = 5, Squash = -0.04f, Nod = -3, Sway = 26, Flap = 12 };
-        var flinch = new Pose { X = -14, Lean = -15, Nod = -10, Arm = -30, Wrist = 35, OffArm = 45, Stride = -14, Sway = -14, Mood = Bone.Hurt };
-        var fallen = new Pose { X = 34, Y = 16, Tilt = -76, Nod = -6, Arm = 35, Wrist = 30, OffArm = -10, Stride = -16, Sway = -22, Mood = Bone.Dizzy };
+        var flinch =
+            new Pose { X = -14, Lean = -15, Nod = -10, Arm = -30, Wrist = 35, OffArm = 45, Stride = -14, Sway = -14, Mood = Bone.Hurt };
+        var fallen = new Pose
+        {
+            X = 34, Y = 16, Tilt = -76, Nod = -6, Arm = 22, Wrist = -26, Stride = -16, Sway = -22, Flap = 30,
+            Mood = Bone.Dizzy
+        };
         var crouch = new Pose { Squash = 0.13f, Arm = 10, Flap = -12, Mood = Bone.Happy };
-        var cheer = new Pose { Y = 30, Squash = -0.07f, Nod = -7, Arm = -52, Wrist = 56, OffArm = 85, Stride = 18, Sway = 22, Flap = 24, Mood = Bone.Happy };
+        var cheer = new Pose
+        {
+            Y = 30, Squash = -0.07f, Nod = -7, Arm = -42, Wrist = 50, OffArm = 62, Stride = 18, Sway = 22, Flap = 24,
+            Mood = Bone.Happy
+        };
         var reel = new Pose { Tilt = -5, Lean = -4, Nod = -8, Squash = 0.05f, Arm = 28, Wrist = 10, Flap = -20, Mood = Bone.Dizzy };
         return clip switch
         {
-            CreatureClip.Move => [(0, step), (0.25f, hop), (0.5f, step with { Stride = -30, Arm = -10, OffArm = 25 }), (0.75f, hop), (1, step)],
+            CreatureClip.Move =>
+                [(0, step), (0.25f, hop), (0.5f, step with { Stride = -30, Arm = -10, OffArm = 25 }), (0.75f, hop), (1, step)],
             CreatureClip.Idle =>
             [
                 (0, Rest), (0.2f, breath with { Nod = -7, Lean = -3, Arm = -14, Wrist = 20 }),
@@ -130,7 +142,8 @@ internal static class Choreography
                 (0.76f, fallen with { Y = 23, Tilt = -70 }), (0.9f, fallen), (1, fallen),
             ],
             CreatureClip.Damage =>
-                [(0, Rest with { Mood = Bone.Hurt }), (0.2f, flinch), (0.6f, new() { X = -6, Squash = 0.08f, Nod = 5, Sway = 12, Mood = Bone.Hurt }), (1, Rest)],
+                [(0, Rest with { Mood = Bone.Hurt }), (0.2f, flinch),
+                    (0.6f, new() { X = -6, Squash = 0.08f, Nod = 5, Sway = 12, Mood = Bone.Hurt }), (1, Rest)],
             CreatureClip.Win =>
             [
                 (0, Rest), (0.12f, crouch), (0.3f, cheer), (0.46f, crouch), (0.64f, cheer with { Tilt = 6 }),

@@ -64,7 +64,8 @@ public sealed record Face(int Iris, Eyes Eyes = Eyes.Round, Mouth Mouth = Mouth.
 
     private void DrawMouth(Canvas c, Bone mood) => _ = (mood, Mouth) switch
     {
-        (Bone.Shout or Bone.Happy, Mouth.Fangs) => Open(c, "M-10 -2H10Q9 10 0 10Q-9 10 -10 -2Z").Shape("M-8 -2l2 6l3 -6ZM8 -2l-2 6l-3 -6Z", White, 1),
+        (Bone.Shout or Bone.Happy, Mouth.Fangs) => Open(c, "M-10 -2H10Q9 10 0 10Q-9 10 -10 -2Z")
+            .Shape("M-8 -2l2 6l3 -6ZM8 -2l-2 6l-3 -6Z", White, 1),
         (Bone.Shout, _) => Open(c, "M-5 0Q0 -4 5 0Q6 8 0 8Q-6 8 -5 0Z"),
         (Bone.Happy, _) or (Bone.Calm or Bone.Blink, Mouth.Grin) => Open(c, "M-6 -1H6Q5 7 0 7Q-5 7 -6 -1Z"),
         (Bone.Hurt or Bone.Dizzy, _) => c.Line("M-6 3Q-3 -1 0 2Q3 5 6 1", width: 2.2f),

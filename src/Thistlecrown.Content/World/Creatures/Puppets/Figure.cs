@@ -38,7 +38,8 @@ public sealed record FigurePiece(Bone Bone, Action<Canvas> Draw)
         var bounds = new SKRectI(left * Coarseness, top * Coarseness, right * Coarseness, bottom * Coarseness);
         bounds.Offset(Paper.Location);
         bounds.Inflate(1, 1);
-        return Paper.Contains(bounds) && right > 0 ? bounds : throw new InvalidDataException($"A piece on {Bone} is blank or runs off the paper.");
+        if (right == 0 || !Paper.Contains(bounds)) throw new InvalidDataException($"A piece on {Bone} is blank or runs off the paper.");
+        return bounds;
     }
 }
 
@@ -58,6 +59,9 @@ public sealed class Figure
 
     /// <summary>Hangs in the air instead of walking.</summary>
     public bool Hovers { get; init; }
+
+    /// <summary>The share of a full swing that its arms make. Arms that are held up at rest would cross the face with all of it.</summary>
+    public float ArmSwing { get; init; } = 1;
 
     /// <summary>The square that the head picture shows, by its centre and side.</summary>
     public (float X, float Y, float Side) Closeup { get; init; } = (4, -92, 104);

@@ -34,9 +34,9 @@ internal sealed class PuppetClips(Figure figure, WeaponKind weapon, IReadOnlyDic
         Turn(Bone.Figure, pose => pose.Tilt);
         Turn(Bone.Body, pose => pose.Lean * bend);
         Turn(Bone.Head, pose => pose.Nod * bend);
-        Turn(Bone.Arm, pose => pose.Arm);
+        Turn(Bone.Arm, pose => pose.Arm * figure.ArmSwing);
         Turn(Bone.Weapon, pose => pose.Wrist);
-        Turn(Bone.OffArm, pose => pose.OffArm);
+        Turn(Bone.OffArm, pose => pose.OffArm * figure.ArmSwing);
         Turn(Bone.LeftLeg, pose => pose.Stride * bend);
         Turn(Bone.RightLeg, pose => -pose.Stride * bend);
         Turn(Bone.Cape, pose => pose.Sway * bend);
