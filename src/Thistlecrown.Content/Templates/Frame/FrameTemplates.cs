@@ -51,8 +51,9 @@ public sealed class FrameTemplates : IContentSource
     private static Template ActionBlocker() => Element("ActionWindow", () => Screen(Blocker()).Depth(Depths.Toast));
 
     /// <summary>The thistle in a wheel of sparks. It keeps turning while the game's time stands still.</summary>
-    private static Piece Spinner() =>
-        Stack(Picture(SparkWheel).Spin(1.2f).With<RotationTween>(spin => spin.ignoreTimeScale = true), Icon("thistle", 72)).Named("Spinner");
+    private static Piece Spinner() => Stack(
+        Picture(SparkWheel).Spin(1.2f).With<RotationTween>(spin => spin.ignoreTimeScale = true),
+        Icon("thistle", 72)).Named("Spinner");
 
     private static Drawing SparkWheel => new(160, 160, c =>
     {
