@@ -29,7 +29,8 @@ public static partial class Kit
     {
         // Just high enough for two small lines, which a caption takes only when one would be smaller still.
         var label = Label(TextStyle.Heading).Center().Height(38).With<TextLabel>(text => text.MaxLines = 2);
-        return Raised(Row(Optional(icon, name => Icon(name, 36)), label).Gap(6), hue).WhenPlaced(size => label.With<TextLabel>(text => text.FontSize = CaptionSize(size.Y)));
+        return Raised(Row(Optional(icon, name => Icon(name, 36)), label).Gap(6), hue)
+            .WhenPlaced(size => label.With<TextLabel>(text => text.FontSize = CaptionSize(size.Y)));
     }
 
     /// <summary>A button with a column of any content on its face.</summary>
@@ -74,7 +75,8 @@ public static partial class Kit
             Row(Optional(icon, sprite => Icon(sprite, 32)), Label(new TextStyle(22, color)).Named($"{name}Label").Center())
                 .Gap(4).Pad(12, 0).On(frame).Fill();
 
-        return Switch(Face("On", "tab_on", Palette.Cream), Face("Off", "tab_off", Palette.Lilac)).Size(TabSize.X, TabSize.Y).Named("Tab").Pressable();
+        return Switch(Face("On", "tab_on", Palette.Cream), Face("Off", "tab_off", Palette.Lilac)).Size(TabSize.X, TabSize.Y).Named("Tab")
+            .Pressable();
     }
 
     /// <summary>Any two faces as "On" (hidden at first) and "Off", wired to the switch that is bound to it, as for a tab.</summary>
@@ -86,7 +88,9 @@ public static partial class Kit
         return faces.WhenPlaced(_ => WireSwitch(faces.Object, on.Object, off.Object, (none ?? off).Object));
     }
 
-    /// <summary>A box with a tick (part "Tick", hidden at first), wired to a <see cref="CheckBoxImgChanger"/> or any other switch.</summary>
+    /// <summary>
+    /// A box with a tick (part "Tick", hidden at first), wired to a <see cref="CheckBoxImgChanger"/> or any other switch.
+    /// </summary>
     public static Piece CheckBox<T>(out T box) where T : class? => CheckBox(caption: null).As(out box);
 
     public static Piece CheckBox<T>(out T box, out TextLabel label) where T : class? => CheckBox(Label(out label)).As(out box);
@@ -111,7 +115,8 @@ public static partial class Kit
         return Row(Label(out field.Label).With<TextLabel>(label => label.Overflow = TextOverflow.Clamp)).On("input").Height(52).Clickable();
     }).Named("TextField");
 
-    public static Piece TextField(out TextInput input, out TextLabel label, int limit = 0) => TextField(out input, limit).Child("Label", out label);
+    public static Piece TextField(out TextInput input, out TextLabel label, int limit = 0) =>
+        TextField(out input, limit).Child("Label", out label);
 
     /// <summary>A field that opens a list of choices.</summary>
     public static Piece Choice(out DropDown choice) => Part(out choice, list =>

@@ -72,11 +72,14 @@ public static partial class Kit
         return (movement == Arrangement.Vertical ? Row(view, bar) : Column(view, bar)).Gap(4).Pad(Spacing).On("well").Named("List");
     }
 
-    /// <summary>The list moves the mark down, or to the left, by up to the view's length; the rail turns that into a run along the track.</summary>
+    /// <summary>
+    /// The list moves the mark down, or to the left, by up to the view's length; the rail turns that into a run along the track.
+    /// </summary>
     private static Piece PlaceMark(Arrangement movement)
     {
         var isVertical = movement == Arrangement.Vertical;
-        var mark = Image("thumb").Named("Mark").Tint(Palette.Cream, 0).Size(isVertical ? BarWidth : MarkLength, isVertical ? MarkLength : BarWidth);
+        var mark = Image("thumb").Named("Mark").Tint(Palette.Cream, 0)
+            .Size(isVertical ? BarWidth : MarkLength, isVertical ? MarkLength : BarWidth);
         var rail = Stack(mark).Named("Rail").Dock(isVertical ? Pivot.Top : Pivot.Left);
         var track = Stack(rail).Named("Bar").WhenPlaced(size => rail.Object.LocalScale =
             isVertical ? new(1, 1 - MarkLength / size.Y, 1) : new(MarkLength / size.X - 1, 1, 1));

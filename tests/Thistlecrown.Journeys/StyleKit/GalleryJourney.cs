@@ -23,6 +23,13 @@ public sealed class GalleryJourney : Journey
         Assert.False(player.CanClick(words.Tabs[1]));
         player.Click(words.Ok).Click(words.Tabs[1]).SeesNo(words.Check).Picture($"gallery-lists-{language}");
         player.Click(words.Tabs[2]).SeesNo("#1").Picture($"gallery-icons-{language}");
+
+        // The controller holds the tweens back until it is started.
+        player.Click(words.Tabs[3]);
+        Assert.All(gallery.Fanfare.tweener, tween => Assert.False(tween.Enabled));
+        player.Click("Replay");
+        Assert.Equal(5, gallery.Fanfare.tweener.Count(tween => tween.Enabled));
+        player.Sees("1284").Sees(StringTableManager.GetData(GalleryTemplates.NoticeText)).Picture($"gallery-motion-{language}", settle: 1);
     });
 
     [Fact]

@@ -1,3 +1,5 @@
+using Thistlecrown.Content;
+
 namespace Thistlecrown.Journeys;
 
 /// <summary>Fills the gallery with words and makes its controls work, as a window of the game would.</summary>
@@ -13,7 +15,11 @@ public sealed class GalleryWindow : Component
     public DropDown Choice;
     public CheckBoxImgChanger Check;
     public AtlasSprite Bar;
-    public GridLayout Strip;
+    public GridLayout Strip, Prizes;
+    public PictureSprite Face;
+    public FloatingText Damage;
+    public TweenController Fanfare;
+    public SceneObject Replay;
     public TextList Log;
     public GalleryList Ranking;
     public SpriteOnOff[] Tabs;
@@ -23,16 +29,19 @@ public sealed class GalleryWindow : Component
     public void Init(GalleryWords words, Func<string, SceneObject> load)
     {
         ShowWords(words);
-        (Gold.Text, Diamonds.Text, Price.Text, Keys.Text, BarLabel.Text, Bar.Fill) = ("128,450", "1,260", "300", "24 / 30", "62.00 %", 0.62f);
+        (Gold.Text, Diamonds.Text, Price.Text, Keys.Text) = ("128,450", "1,260", "300", "24 / 30");
+        (BarLabel.Text, Bar.Fill, Face.Sprite) = ("62.00 %", 0.62f, Icons.Person.ToSprite());
         (MailDot.Active, Chosen.Active, Locked.Active, Off.IsEnabled) = (true, true, true, false);
 
         PointerEvents.Of(Check).Click = _ => Check.SetCheckEnable(!Check.IsChecked);
         PointerEvents.Of(Gold.Owner.Parent!).Press = (_, isDown) => Tip.Active = isDown;
         PointerEvents.Of(Claim).Click = _ => load("Reward").Clone(Owner.Parent).Get<GalleryPopup>()!.Init(words);
+        PointerEvents.Of(Replay).Click = _ => Celebrate();
         foreach (var (index, tab) in Tabs.Index()) PointerEvents.Of(tab).Click = _ => ShowPage(index);
         ShowPage(0);
 
         for (var i = 0; i < 12; i++) Chosen.Parent!.Clone(Strip.Owner);
+        for (var i = 0; i < 3; i++) Locked.Parent!.Clone(Prizes.Owner);
         for (var i = 1; i <= 20; i++) Log.Add($"[ffd45e]{i}.[-] {words.Story}");
         Ranking.Init(load("RankRow"), RankingRows);
     }
@@ -47,9 +56,19 @@ public sealed class GalleryWindow : Component
         foreach (var (label, text) in Stats.Zip(words.Stats)) label.Text = text;
     }
 
+    private void Celebrate()
+    {
+        Fanfare.StartTweenAll();
+        Damage.Add(1284, Color.Hex(Palette.Gold), staySeconds: 2);
+    }
+
     private void ShowPage(int shown)
     {
-        for (var i = 0; i < Pages.Count; i++) (Pages[i].Active, Tabs[i].state) = (i == shown, i == shown ? ButtonState.On : ButtonState.Off);
+        for (var i = 0; i < Pages.Count; i++)
+        {
+            Pages[i].Active = i == shown;
+            Tabs[i].state = i == shown ? ButtonState.On : ButtonState.Off;
+        }
     }
 }
 

@@ -33,7 +33,8 @@ public sealed class LayoutTests : Journey
 
     [Theory]
     [InlineData(enUIType.MAINMENU, enUIType.WORLDMAP, enUIType.EDIT_TEAM, enUIType.RESULT3D)]
-    [InlineData(enUIType.DUNGEON, enUIType.DUNGEON_PVP, enUIType.DUNGEON_PVPREADY, enUIType.EDIT_TEAM, enUIType.SHOP, enUIType.CARDDIRECTINGPANEL)]
+    [InlineData(enUIType.DUNGEON, enUIType.DUNGEON_PVP, enUIType.DUNGEON_PVPREADY, enUIType.EDIT_TEAM, enUIType.SHOP,
+        enUIType.CARDDIRECTINGPANEL)]
     [InlineData(enUIType.MYGUILDMAIN, enUIType.GUILDRAID, enUIType.GUILDRAIDREADY, enUIType.GUILDRAIDINFO, enUIType.EDIT_TEAM)]
     [InlineData(enUIType.DISPATCHWINDOW, enUIType.DISPATCHMISSIONWINDOW, enUIType.DISPATCHTEAMWINDOW, enUIType.SHOP, enUIType.UPPERMENU)]
     public void Each_window_lies_above_the_one_that_opens_it(params enUIType[] path) =>
@@ -42,7 +43,8 @@ public sealed class LayoutTests : Journey
     [Fact]
     public void Packed_sprites_keep_their_own_pixels()
     {
-        var drawings = Enumerable.Range(1, 60).Select(i => ($"{i}", new Drawing(5 + i * 7 % 40, 5 + i * 11 % 30, c => c.Background(Fill.Solid(i)))));
+        var drawings = Enumerable.Range(1, 60)
+            .Select(i => ($"{i}", new Drawing(5 + i * 7 % 40, 5 + i * 11 % 30, c => c.Background(Fill.Solid(i)))));
         var sheet = AtlasPacker.Pack(drawings);
 
         // One pixel beyond each edge too, which filtering reads.

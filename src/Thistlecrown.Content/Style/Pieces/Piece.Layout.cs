@@ -8,7 +8,9 @@ public sealed partial class Piece
 
     private Action<Vector2>? whenPlaced;
 
-    /// <summary>Where a label's text lies across its box: as told, else towards its dock or its parent's side, else leading in a row.</summary>
+    /// <summary>
+    /// Where a label's text lies across its box: as told, else towards its dock or its parent's side, else leading in a row.
+    /// </summary>
     internal Vector2 TextDirection =>
         new(alignment[X] ?? dock?.Direction().X ?? Parent?.alignment[X] ?? (Parent?.flow == Flow.Row ? -1 : 0), alignment[Y] ?? 0);
 
@@ -57,7 +59,7 @@ public sealed partial class Piece
     {
         size /= scale;
         if (!floats && Parent != null) centre += Parent.ContentShift;
-        if (KeepsShape && fixedSize is [{ } width, { } height]) size = new Vector2(width, height) * Math.Min(size.X / width, size.Y / height);
+        if (KeepsShape && fixedSize is [{ } w, { } h]) size = new Vector2(w, h) * Math.Min(size.X / w, size.Y / h);
         size = Vector2.Round(Vector2.Max(size, Vector2.Zero));
         Object.LocalPosition = new(Vector2.Round((centre + offset) * 2) / 2, 0);
 

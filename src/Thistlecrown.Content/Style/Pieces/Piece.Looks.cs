@@ -16,7 +16,9 @@ public sealed partial class Piece
         return this;
     }
 
-    /// <summary>Gives a box a sprite as its background, and padding if it has none; or changes the sprite of a piece that has one.</summary>
+    /// <summary>
+    /// Gives a box a sprite as its background, and padding if it has none; or changes the sprite of a piece that has one.
+    /// </summary>
     public Piece On(string sprite)
     {
         if (padding == default && Object.Get<AtlasSprite>() == null) Pad(Kit.Margin, Kit.Spacing);

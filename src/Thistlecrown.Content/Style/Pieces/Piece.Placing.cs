@@ -54,7 +54,9 @@ public sealed partial class Piece
 
     public Piece Fill() => Wide().Tall();
 
-    /// <summary>Scales it with all that is in it or will be, and the room it takes: for a slot whose icon is made at another size.</summary>
+    /// <summary>
+    /// Scales it with all that is in it or will be, and the room it takes: for a slot whose icon is made at another size.
+    /// </summary>
     public Piece Scale(float factor)
     {
         (scale, Object.LocalScale) = (factor, new(factor, factor, 1));
