@@ -62,7 +62,9 @@ public abstract partial class RecyclingList
         UITweener.Begin<AlphaTween>(fade.Owner, duration);
     }
 
-    /// <summary>When the row is the first out of sight on its side, moves those more than half a buffer further out to the other end.</summary>
+    /// <summary>
+    /// When the row is the first out of sight on its side, moves those more than half a buffer further out to the other end.
+    /// </summary>
     private void RecycleBeyond(int index, int towardsView)
     {
         if (!dataTracker.TryGetValue(index + towardsView, out var neighbour) || !CellIn(neighbour).verifyVisibility()) return;

@@ -2,7 +2,9 @@ namespace Thistlecrown.Widgets;
 
 public abstract partial class RecyclingList
 {
-    /// <summary>The data indices before which headers stand. A refresh starts from these, so that the headers stay where they are.</summary>
+    /// <summary>
+    /// The data indices before which headers stand. A refresh starts from these, so that the headers stay where they are.
+    /// </summary>
     private List<int> sectionPositions = [];
 
     /// <summary>The row index of every header, ascending.</summary>

@@ -129,6 +129,7 @@ public sealed partial class TextLabel : Widget
     {
         isMeasured = isBuilt = false;
         plainText = null;
+        if (Text == "") FirstLine = 0;
         base.Changed();
     }
 

@@ -5,7 +5,7 @@ public class DrawingWidgetsTests : WidgetTest
     private readonly Atlas atlas = new() { Name = "Common" };
 
     public DrawingWidgetsTests() =>
-        atlas.Add("frame", new Sprite(new Texture(40, 40)) { Density = 2, BorderLeft = 16, BorderRight = 16, BorderTop = 16, BorderBottom = 16 });
+        atlas.Add("frame", new(new(40, 40)) { Density = 2, BorderLeft = 16, BorderRight = 16, BorderTop = 16, BorderBottom = 16 });
 
     [Fact]
     public void An_idle_screen_allocates_nothing()

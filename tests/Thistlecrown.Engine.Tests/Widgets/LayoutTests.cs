@@ -11,7 +11,8 @@ public class LayoutTests : WidgetTest
         grid.Owner.Child("0")!.Destroy();
         grid.Owner.Child("1")!.Active = false;
         grid.Reposition();
-        Assert.Equal([Vector3.Zero, new(100, 0, 0), new(0, -50, 0)], "2 3 10".Split(' ').Select(name => grid.Owner.Child(name)!.LocalPosition));
+        var places = "2 3 10".Split(' ').Select(name => grid.Owner.Child(name)!.LocalPosition);
+        Assert.Equal([Vector3.Zero, new(100, 0, 0), new(0, -50, 0)], places);
     }
 
     [Fact]

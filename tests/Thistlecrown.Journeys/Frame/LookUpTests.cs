@@ -23,7 +23,13 @@ public sealed class LookUpTests : Journey
         TestContent.UseRows(
             new DATA_CONDITION { m_iIndex = 7, iConditionString = 2, en_SkillValueType = _enValueType.RAT, m_fValue = 0.15f, m_iTurn = 2 },
             new DATA_CONDITION { m_iIndex = 8, en_SkillValueType = _enValueType.ABS, m_fValue = -3, m_iRate = -0.1f });
-        var skill = new DATA_SKILL_NEW { iSkillStringID = 1, m_iSkillDamageValue = 120, m_szRange = $" {(_enRange)1} ", m_iConditions = [7, 8, 0, 0, 0] };
+        var skill = new DATA_SKILL_NEW
+        {
+            iSkillStringID = 1,
+            m_iSkillDamageValue = 120,
+            m_szRange = $" {(_enRange)1} ",
+            m_iConditions = [7, 8, 0, 0, 0],
+        };
 
         Assert.Equal(shown, ParseSkillText(skill, awake));
     });
@@ -58,7 +64,8 @@ public sealed class LookUpTests : Journey
             new DATA_USERLEVEL_EXP { iIndex = 1, m_iEXP = 100, m_iAccrueExp = 100 },
             new DATA_USERLEVEL_EXP { iIndex = 2, m_iEXP = 200, m_iAccrueExp = 300 });
 
-        Assert.Equal([0.25f, 1.5f, 0, 0], [GetUserExpPercent(150, 150), GetUserExpPercent(50, 150), GetUserExpPercent(100, 100), GetUserExpPercent(300, 300)]);
+        Assert.Equal([0.25f, 1.5f, 0, 0],
+            [GetUserExpPercent(150, 150), GetUserExpPercent(50, 150), GetUserExpPercent(100, 100), GetUserExpPercent(300, 300)]);
     });
 
     [Fact]
@@ -67,7 +74,8 @@ public sealed class LookUpTests : Journey
         var (heart, gold) = (DATA_ITEM_NEW.enIndex.ITEM_HEART, DATA_ITEM_NEW.enIndex.ITEM_GOLD);
         var groups = Enum.GetValues<_enRewardEnum>()[^3..];
         TestContent.UseRows(new DATA_ITEM_NEW { m_enIndex = heart, m_enItemSubType = _enItemStatusSubType.ITEMTYPE_MI_HEART });
-        TestContent.UseRows<DATA_REWARD_NEW>(new() { Index = groups[0], RewardValue = gold }, new() { Index = groups[1], RewardValue = heart });
+        TestContent.UseRows<DATA_REWARD_NEW>(
+            new() { Index = groups[0], RewardValue = gold }, new() { Index = groups[1], RewardValue = heart });
 
         Assert.Equal([false, true, false], groups.Select(CheckRecvWealth));
         Assert.Equal((-1, -1, ""), (GetItemEnum2TID(gold), CalcCreatureType(99), GetItemOptionInfo((_enItemOption)(-1))));
@@ -78,7 +86,10 @@ public sealed class LookUpTests : Journey
     {
         static CQuest Quest(int id, _enQuestState state) => new() { kQuestID = (DATA_ACV_MAIN._enAchievementID)id, kQuestState = state };
         UserInfo.Instance.RecvQuestList =
-            [Quest(1, _enQuestState.QUEST_COMPLETE), Quest(3, _enQuestState.QUEST_STOP), Quest(600, _enQuestState.QUEST_REWARD), Quest(2, default)];
+        [
+            Quest(1, _enQuestState.QUEST_COMPLETE), Quest(3, _enQuestState.QUEST_STOP),
+            Quest(600, _enQuestState.QUEST_REWARD), Quest(2, _enQuestState.QUEST_INPROGRESSING),
+        ];
 
         SortQuestList();
 
@@ -90,6 +101,7 @@ public sealed class LookUpTests : Journey
     {
         CafeURL();
 
-        Assert.Contains("?subject=Questions&body=Please%20fill%20in%20this%20place.%0A", Assert.Single(player.Game.OpenedAddresses).AbsoluteUri);
+        var link = Assert.Single(player.Game.OpenedAddresses);
+        Assert.Contains("?subject=Questions&body=Please%20fill%20in%20this%20place.%0A", link.AbsoluteUri);
     });
 }

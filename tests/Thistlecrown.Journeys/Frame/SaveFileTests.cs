@@ -22,7 +22,8 @@ public sealed class SaveFileTests : Journey
         player.Game.QuitAndReset();
 
         var options = GameOption.intance;
-        Assert.Equal((false, GameSpeedButtonsState.SPPED3X, true), (options.IsSoundBgm, options.Gamespeed, options.IsStopSkillDirectingAction));
+        Assert.Equal((false, GameSpeedButtonsState.SPPED3X, true),
+            (options.IsSoundBgm, options.Gamespeed, options.IsStopSkillDirectingAction));
         Assert.Equal(new(enAccessMethod_Guest, "guest-secret", ""), Files.LoadLoginData(UserLoginInfo, enAccessMethod_None));
         Assert.Equal("provider-secret", Files.LoadData<string>(UserLoginInfo));
         Assert.All(SavedFiles(), file => Assert.DoesNotContain("-secret", File.ReadAllText(file)));

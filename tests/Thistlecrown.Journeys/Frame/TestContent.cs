@@ -10,11 +10,14 @@ public static class TestContent
     }
 
     /// <summary>Replaces a bundle by one that holds a single asset.</summary>
-    public static void UseAsset(BUNDLELIST bundle, string name, Asset asset)
+    public static void UseAsset(BUNDLELIST bundle, string name, object asset)
     {
         var bytes = BundleEntry.Join($"Test_{bundle}", [BundleEntry.Encode(name, asset)]);
         ResourceBundle.intance.Clear();
         ResourceBundle.intance.SetAssetData(bundle.ToString(), Bundle.Open(bytes));
-        foreach (var other in Enum.GetNames<BUNDLELIST>().Select(Bundle.Find).OfType<Bundle>()) ResourceBundle.intance.SetAssetData(other.Name, other);
+        foreach (var other in Enum.GetNames<BUNDLELIST>().Select(Bundle.Find).OfType<Bundle>())
+        {
+            ResourceBundle.intance.SetAssetData(other.Name, other);
+        }
     }
 }

@@ -120,7 +120,7 @@ public sealed class WindowTests : Journey
         var answers = new List<string>();
         var box = SystemPopupWindow.Instance;
         box.OpenSystemPopUp(enSystemPopupType.Ok, "Notice", "Your keys are full.", answer => answers.Add($"first {answer}"));
-        box.OpenSystemPopUp(enSystemPopupType.YesNo, "Notice", "Leave the guild?\nYou can join another tomorrow.", answer => answers.Add($"{answer}"));
+        box.OpenSystemPopUp(enSystemPopupType.YesNo, "Notice", "Leave the guild?", answer => answers.Add($"{answer}"));
 
         var yes = player.Picture("message-box").Aim("Yes");
         player.ClickAt(yes).SeesNo("Leave the guild?").ClickAt(yes).Press(Key.Escape);
@@ -173,6 +173,34 @@ public sealed class WindowTests : Journey
         GameSceneManager.Instance.ShowLoadingDisconnect(true);
         player.Picture("reconnecting");
         Assert.Equal((true, 0f), (player.Finds<LoadingWindow>()._LoadingBar.ActiveInTree, Clock.Scale));
+
+        SystemPopupWindow.Instance.SetSystemPopup(enSystemPopupType.Ok, "Notice", "The server is gone.");
+        player.Click("OK").SeesNo("The server is gone.");
+    });
+
+    [Fact]
+    public void An_empty_achievement_alarm_makes_no_banner() => OnStage(player =>
+    {
+        EnterMenu(player);
+        TestContent.UseAsset(BUNDLELIST.PREFABS_UI_ACHIEVEMENT, "AchieveComplete", SceneObject.Draft("AchieveComplete"));
+
+        GameSceneManager.Instance.CreateAchieveComplete(new _stAcv_AlramAck());
+
+        Assert.True(Scenes.Find("AchieveComplete") == null);
+    });
+
+    [Theory]
+    [InlineData(SetTransformType.Default, 0, 1)]
+    [InlineData(SetTransformType.OriginValue, 8, 4)]
+    [InlineData(SetTransformType.IgnoreValue, 4, 2)]
+    public void A_clone_takes_its_parent_as_its_mode_says(SetTransformType mode, float x, float scale) => Isolated(() =>
+    {
+        var (template, parent) = (SceneObject.Draft("Template"), SceneObject.Spawn("Parent"));
+        (template.LocalPosition, template.LocalScale, parent.LocalScale) = (new(8, 0, 0), new(4), new(2));
+
+        var clone = UIResourceMgr.InstantiateGameObject(template, parent, mode)!;
+
+        Assert.Equal((x, scale), (clone.LocalPosition.X, clone.LocalScale.X));
     });
 
     [Fact]

@@ -86,11 +86,13 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
     {
         EndRequest();
         if (ShownErrors.Contains(stAck.enError)) return ShowError(NoticeTitle, TextOf(stAck.enError));
-        if (stAck.enError == _enBattleError.ERR_BattleHack) return ShowError(NoticeTitle, TextOf(stAck.enError), QuitApplication);
+        if (stAck.enError == _enBattleError.ERR_BattleHack) return ShowError(NoticeTitle, TextOf(stAck.enError), OnGameQuit);
 
         OnRecvBattleResultEvent = null;
         return HandOnOnce(ref OnRecvBattleResultErrorEvent, stAck);
     }
+
+    public void OnGameQuit(enSystemMessageFlag flag) => App.Quit();
 
     public override bool Rmi_InfiniteTowerGetInfo(_stTowerGetInfoAck stAck)
     {

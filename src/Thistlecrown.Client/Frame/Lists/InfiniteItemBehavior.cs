@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Thistlecrown.Client;
 
-/// <summary>A pooled row of an <see cref="InfiniteListPopulator"/>. It holds icons or one element, and tells the list of icon clicks.</summary>
+/// <summary>
+/// A pooled row of an <see cref="InfiniteListPopulator"/>. It holds icons or one element, and tells the list of icon clicks.
+/// </summary>
 public class InfiniteItemBehavior : RecyclingRow
 {
     // TODO(creatures): make this a List<CreatureIcon>, expose it as ItemElementList, add AddItemElement(CreatureIcon) calling AddOnce.
@@ -31,7 +33,8 @@ public class InfiniteItemBehavior : RecyclingRow
         if (!icons.Contains(icon)) icons.Add(icon);
     }
 
-    private static IEnumerable<SceneObject> Icons(IEnumerable<Component> icons) => icons.Where(icon => icon != null).Select(icon => icon.Owner);
+    private static IEnumerable<SceneObject> Icons(IEnumerable<Component> icons) =>
+        icons.Where(icon => icon != null).Select(icon => icon.Owner);
 
     private void BindIcons(Action<SceneObject>? creatureClick, Action<SceneObject>? itemClick)
     {

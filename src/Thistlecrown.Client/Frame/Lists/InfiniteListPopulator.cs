@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Thistlecrown.Client;
 
-/// <summary>The recycling list of the game's windows. Its data is only a run of row numbers: each derived list keeps its own records.</summary>
+/// <summary>
+/// The recycling list of the game's windows. Its data is only a run of row numbers: each derived list keeps its own records.
+/// </summary>
 public abstract class InfiniteListPopulator : RecyclingList
 {
     private const int DemoRows = 13;
@@ -83,7 +85,8 @@ public abstract class InfiniteListPopulator : RecyclingList
 
     protected sealed override void BuildRow(RecyclingRow row) => CreateItem((InfiniteItemBehavior)row);
 
-    protected sealed override void FillRow(RecyclingRow row, int dataIndex) => PopulateListItemWithIndex((InfiniteItemBehavior)row, dataIndex);
+    protected sealed override void FillRow(RecyclingRow row, int dataIndex) =>
+        PopulateListItemWithIndex((InfiniteItemBehavior)row, dataIndex);
 
     protected override void OnSectionIgnored(int position) =>
         Log.Warning($"InfiniteListPopulator.InitTableView() section index {position} value is larger than last data index and is ignored");

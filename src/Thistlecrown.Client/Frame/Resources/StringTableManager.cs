@@ -61,7 +61,9 @@ public sealed class StringTableManager
     }
 
     private static Dictionary<int, string> LoadTable(string name) =>
-        ResourceBundle.intance.OptionalObject<BytesAsset>(BUNDLELIST.TABLE_STRING, name) is { } file ? TextFile.Read(file.GetBytes(), name) : [];
+        ResourceBundle.intance.OptionalObject<BytesAsset>(BUNDLELIST.TABLE_STRING, name) is { } file
+            ? TextFile.Read(file.GetBytes(), name)
+            : [];
 
     private void LoadTerms(string suffix, Func<string, TextAsset?> load)
     {
