@@ -3,7 +3,9 @@ using static Thistlecrown.Protocol._enUserDeleteRequestResult;
 
 namespace Thistlecrown.Client;
 
+#pragma warning disable CS8981 // The established name is all lower case.
 public delegate void delegatefunc(_enAccessMethod method, string id, string token);
+#pragma warning restore CS8981
 
 /// <summary>Knows who is logged in, and is the door to signing in and out, withdrawing, and the game-services platform.</summary>
 public sealed class ExternalLoginManager

@@ -158,7 +158,7 @@ public sealed class LogoWindow : UIWindow
 
     protected override void OnFrame()
     {
-        if (!Input.IsDown(Key.Escape)) return;
+        if (!Input.BackPressed) return;
         SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, LoginTexts.Alert, StringTableManager.GetData(QuitQuestionText), answer =>
         {
             if (answer != enSystemMessageFlag.NO) App.Quit();
