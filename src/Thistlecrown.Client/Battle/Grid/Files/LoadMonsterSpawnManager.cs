@@ -26,7 +26,7 @@ public sealed class LoadMonsterSpawnManager
         if (stage.m_enMapStage != _enMapStage.TEST_STAGE) return null;
 
         var file = BattleResourceManager.instance.LoadResrouceText($"{TestStageBundle},{TestStageFile}", RootInfoPath.StageInfo);
-        return VersionedFile.Read(file?.Bytes, SpawnData);
+        return VersionedFile.Read(file?.GetBytes(), SpawnData);
     }
 
     public MonsterSpawnData[]? SpawnData(BinaryReader reader) => reader.ReadInt32() switch

@@ -9,7 +9,7 @@ public sealed class LoadTileRangeManager
 
     public TileRange? LoadBossRangeFile(string filename) => LoadFrom(BUNDLELIST.TABLE_BOSSTILERANGE, filename);
 
-    public TileRange? LoadFile(BytesAsset? textAsset) => VersionedFile.Read(textAsset?.Bytes, Parse);
+    public TileRange? LoadFile(BytesAsset? textAsset) => VersionedFile.Read(textAsset?.GetBytes(), Parse);
 
     private TileRange? LoadFrom(BUNDLELIST bundle, string filename) =>
         LoadFile(ResourceBundle.intance.ResourceObject<BytesAsset>(bundle, filename));
