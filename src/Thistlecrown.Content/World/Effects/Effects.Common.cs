@@ -15,7 +15,7 @@ public static partial class Effects
         [
             Burst(Motif.Wave, Gold).Flat().Size(4).Swelling().Life(0.6f),
             Burst(Motif.Streak, Cream, 16).OnRing(2).Rise(4, 9).Pointing().Size(0.3f).Tall(4).Soft().Life(0.5f),
-            Burst(Motif.Sparkle, White).At(2.2f).Size(2.2f).Growth(0, 1, 0.5f, 0).Spinning(160).Life(0.5f),
+            Burst(Motif.Sparkle, White).At(2.9f).Size(1.6f).Growth(0, 1, 0.5f, 0).Spinning(160).Life(0.5f),
         ],
         FXSKILL_BUFF => Blessing(Motif.ArrowUp, Gold),
         FXSKILL_DEBUFF => Bane(Motif.ArrowDown, Hex),
@@ -26,7 +26,7 @@ public static partial class Effects
         SKILL_HPTAKE_ABSORB => Blessing(Motif.Heart, Coral),
         SKILL_RESTORE => [.. Pillar(Gold, Cream), Burst(Motif.Wings, White).At(2).Size(4.6f).Swelling().Soft().Life(1.2f), Whirl(Motif.Feather, White)],
 
-        CA_BLEED => [Cut(new(1, 1, 0), Blood).Size(0.8f), Spatter(Blood)],
+        CA_BLEED => [Cut(-40, Blood).Size(0.8f), Spatter(Blood)],
         CA_FLAME => [Stream(Motif.Flame, White, 12, 0.4f).At(0.7f).InBall(1.4f).Rise(1.5f, 3).Size(0.8f, 1.3f).Popping()],
         CA_FROZEN => [Spikes(Motif.Shard, 0xbdf0ff), Whirl(Motif.Snowflake, White)],
         CA_POISON => Bane(Motif.Bubble, Hex),

@@ -36,7 +36,7 @@ public static partial class Effects
     public static Effect Frozen => new(71, nameof(Frozen), () =>
     [
         Steady(Motif.Glow, Ice).At(Chest).Size(3.2f).Alpha(0.55f),
-        Steady(Motif.Shard, 0xbdf0ff).With(s => s.Burst = 7).At(0.6f).OnRing(1.3f).Rise(1e-4f, 1e-4f, spread: 28).Pointing().Size(1.1f, 1.7f).Alpha(0.8f),
+        Steady(Motif.Shard, 0xbdf0ff).With(s => s.Burst = 7).At(0.9f).OnRing(1.4f).Rise(1e-4f, 1e-4f, spread: 28).Pointing().Size(1.1f, 1.7f).Alpha(0.8f),
         Hanging(Motif.Sparkle, White, 3).Size(0.5f),
     ]);
 
