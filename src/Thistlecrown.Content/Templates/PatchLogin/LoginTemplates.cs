@@ -68,8 +68,14 @@ public sealed class LoginTemplates : IContentSource
         Row(
             Column(TextBox(out w._agreementsTextList), ConsentBox(out w._agreementsCheck).Named("AgreeTerms")),
             Column(TextBox(out w._privatePolicyTextList), ConsentBox(out w._privatePolicyCheck).Named("AgreePrivacy"))).Gap(16),
-        Row(Button(out w._uiButtonNO, out w._buttonNolabel), Switch(Button("gold"), Button("grey")).As(out w._uiButtonOK).Named("Accept")).Gap(24))
+        Row(Button(out w._uiButtonNO, out w._buttonNolabel), AcceptButton(out w._uiButtonOK)).Gap(24))
         .Over(Tip(520, Label(out w._agreeText).Center()).At(0, -60).As(out w._agreeTextPopup)));
+
+    private static Piece AcceptButton(out SpriteOnOff button)
+    {
+        static Piece Face(string hue) => Stack(Label(TextStyle.Heading)).On($"button_{hue}").Size(200, 64);
+        return Switch(Face("gold"), Face("grey")).As(out button).Named("Accept");
+    }
 
     private static Piece ConsentBox(out SpriteOnOff box) =>
         Part(out box, check => CheckBox(Label(out check.uiOnLabels).Width(240)));
