@@ -59,9 +59,9 @@ public sealed class RealProgramTests : IDisposable
         Repeat(Click(424, 528), Logged("Current Client App ver"));
         Repeat(Click(752, 452), Logged("Close Button"));
         Repeat(Click(1140, 668), Logged("Scene LoginScene"));
-        Repeat($"{Click(640, 444)} {Click(752, 476)} {Click(640, 390)} key --repeat 24 BackSpace key T a n s y Return sleep 0.5 {Click(640, 624)}",
+        Repeat($"{Click(640, 444)} {Click(752, 452)} {Click(400, 382)} key --repeat 24 BackSpace key T a n s y Return sleep 0.5 {Click(640, 624)}",
             Logged("Scene MainMenuScene"));
-        Repeat($"sleep 1 key Escape sleep 0.5 {Click(752, 476)}", () => game.HasExited);
+        Repeat($"sleep 1 key Escape sleep 0.5 {Click(752, 452)}", () => game.HasExited);
 
         game.WaitForExit();
         Assert.Equal(0, game.ExitCode);

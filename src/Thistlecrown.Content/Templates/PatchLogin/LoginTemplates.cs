@@ -74,7 +74,7 @@ public sealed class LoginTemplates : IContentSource
     private static Piece AcceptButton(out SpriteOnOff button)
     {
         static Piece Face(string hue) => Stack(Label(TextStyle.Heading)).On($"button_{hue}").Size(200, 64);
-        return Switch(Face("gold"), Face("grey")).As(out button).Named("Accept");
+        return Switch(Face("gold"), Face("grey")).Pressable().As(out button).Named("Accept");
     }
 
     private static Piece ConsentBox(out SpriteOnOff box) =>
