@@ -1,5 +1,33 @@
 #!/usr/bin/env bash
+# Builds the game and its content, checks the formatting and runs the tests.
 set -euo pipefail
 cd "$(dirname "$0")"
-dotnet build -v q
-dotnet test --no-build
+source scripts/prerequisites.sh
+
+usage() {
+    cat <<'TEXT'
+usage: ./test.sh                      everything that CI runs
+       ./test.sh FILTER               the journeys whose name contains FILTER
+       ./test.sh --pictures [FILTER]  play journeys in a real window; their screens go to artifacts/pictures/
+       ./test.sh --soak [FILTER]      the long random journeys
+TEXT
+}
+
+journeys=tests/Thistlecrown.Journeys
+target=$journeys
+case "${1:-}" in
+    -h | --help) usage; exit ;;
+    --pictures) export THISTLECROWN_PICTURES=1; shift ;;
+    --soak) export THISTLECROWN_SOAK=1; shift; set -- "${1:-Soak}" ;;
+    -*) usage >&2; exit 2 ;;
+    "") target=Thistlecrown.slnx ;;
+esac
+
+need_dotnet
+need_packages "${game_packages[@]}" xvfb xauth xdotool
+dotnet build "$target" --verbosity quiet -consoleLoggerParameters:NoSummary
+dotnet src/Thistlecrown.Content/bin/Release/net10.0/Thistlecrown.Content.dll
+if [[ $target != "$journeys" ]]; then
+    dotnet format whitespace --folder --verify-no-changes --exclude '**/obj/' '**/bin/'
+fi
+xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24' dotnet test "$target" --no-build ${1:+--filter "$1"}

@@ -32,7 +32,7 @@ public class AccountTests : ServerTest
         Assert.Equal(
             [(ItemId.SWORD_1_0_L, 1), (ItemId.ITEM_GENERATION_R2_MAGE, 8), (ItemId.SWORD_1_0_L, 1)],
             Wren(account => account.Items.Select(item => (item.Id, item.Count)).ToList()));
-        Assert.Equal([0, 3, 6, 9], Wren(account => account.Items[0].ToWire().m_ItemOptions.Select(option => (int)option.m_OptionNo).ToList()));
+        Assert.Equal([0, 3, 6, 9], Wren(account => account.Items[0].ToWire()).m_ItemOptions.Select(option => (int)option.m_OptionNo));
     }
 
     [Fact]
@@ -63,7 +63,8 @@ public class AccountTests : ServerTest
             account.World.Shared<List<int>>().Add(1);
         }
 
-        (int, bool, int) State() => Wren(a => (a.Creatures.Count, a.Part<Subscriptions>().Gold.IsActive(Now), a.World.Shared<List<int>>().Count));
+        (int, bool, int) State() =>
+            Wren(a => (a.Creatures.Count, a.Part<Subscriptions>().Gold.IsActive(Now), a.World.Shared<List<int>>().Count));
 
         Assert.Throws<Refusal>(() => Wren(account =>
         {
@@ -76,15 +77,16 @@ public class AccountTests : ServerTest
 
         Wren(Change);
         Assert.Equal((3, true, 1), State());
-        Assert.Equal(1, client.Ask<_stMonthlyGoldEventAck>(Event_CL2AG.RmiID.Rmi_MonthlyGoldEvent, new _stMonthlyGoldEventReq()).kMonthlyGoldEventAble);
+        var gold = client.Ask<_stMonthlyGoldEventAck>(Event_CL2AG.RmiID.Rmi_MonthlyGoldEvent, new _stMonthlyGoldEventReq());
+        Assert.Equal(1, gold.kMonthlyGoldEventAble);
     }
 
     [Fact]
     public void A_tutorial_level_is_accepted_twice_and_kept_once()
     {
         var client = Play();
-        int Report(TutorialLevel level) =>
-            (int)client.Ask<_stChar_AddTutorialAck>(Char_CL2AG.RmiID.Rmi_Char_AddTutorial, new _stChar_AddTutorialReq { kTutorialLevel = level }).kResult;
+        int Report(TutorialLevel level) => (int)client.Ask<_stChar_AddTutorialAck>(
+            Char_CL2AG.RmiID.Rmi_Char_AddTutorial, new _stChar_AddTutorialReq { kTutorialLevel = level }).kResult;
 
         Assert.Equal([0, 0, 4], [Report(TutorialLevel.Tutorial_2), Report(TutorialLevel.Tutorial_2), Report((TutorialLevel)99)]);
         Assert.Equal([TutorialLevel.Tutorial_2], All<CChar>(client.Enter()).Single().m_vTutorialLevel);

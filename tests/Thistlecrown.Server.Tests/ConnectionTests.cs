@@ -8,7 +8,8 @@ namespace Thistlecrown.Server.Tests;
 
 public class ConnectionTests : ServerTest
 {
-    private static readonly _stItemInvExpandReq FirstExpansion = new() { kExpandItemInvID = DATA_INV_EXPAND_ITEM._enItemExpand.ItemInvEx_01 };
+    private static readonly _stItemInvExpandReq FirstExpansion =
+        new() { kExpandItemInvID = DATA_INV_EXPAND_ITEM._enItemExpand.ItemInvEx_01 };
 
     [Theory]
     [InlineData(true)]
@@ -48,8 +49,8 @@ public class ConnectionTests : ServerTest
 
         var again = Connect();
         again.Reconnect(client.Ticket);
-        Assert.Equal(
-            _enCharInvExpandErr.enExpandERR_NotMatchItemInvID, again.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
+        var answer = again.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion);
+        Assert.Equal(_enCharInvExpandErr.enExpandERR_NotMatchItemInvID, answer.kResult);
     }
 
     [Fact]
@@ -81,9 +82,11 @@ public class ConnectionTests : ServerTest
     public void Every_request_that_waits_for_an_answer_gets_one_even_when_it_cannot_be_served()
     {
         var client = Connect();
-        foreach (var request in MessageCatalogue.FromClient.Where(request => MessageCatalogue.AnswerTo(request) != null && request.Name != "HeartBeat"))
+        var answered = MessageCatalogue.FromClient.Where(request => MessageCatalogue.AnswerTo(request) != null);
+        foreach (var request in answered.Where(request => request.Name != "HeartBeat"))
         {
-            client.Tell(request.Id, [.. request.ArgumentTypes.Select(type => type == typeof(string) ? "" : Activator.CreateInstance(type)!)]);
+            var blanks = request.ArgumentTypes.Select(type => type == typeof(string) ? "" : Activator.CreateInstance(type)!);
+            client.Tell(request.Id, [.. blanks]);
             client.PumpUntil(() => client.Inbox.Count > 0);
             Assert.Equal(request.Module, Assert.Single(client.Inbox).Info.Module);
             if (MessageCatalogue.ErrorFor(request) is { } error) Assert.Equal(error, client.Inbox[0].Info);
@@ -130,7 +133,8 @@ public class ConnectionTests : ServerTest
             Assert.Equal([4, 0, 11, 0], greeting.ToArray());
         }
 
-        Gen.Select(Gen.OneOfConst([.. MessageCatalogue.FromClient]), Gen.Frequency((4, Gen.Const((byte)0)), (1, Gen.Byte)).Array[0, 60]).Sample((request, body) =>
+        var bodies = Gen.Frequency((4, Gen.Const((byte)0)), (1, Gen.Byte)).Array[0, 60];
+        Gen.Select(Gen.OneOfConst([.. MessageCatalogue.FromClient]), bodies).Sample((request, body) =>
         {
             using var vandal = new WireClient(Server.Port);
             var pk = new CPacketWriter(request.Id);
@@ -175,7 +179,8 @@ public class ConnectionTests : ServerTest
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
 
         Assert.Equal("bundle", await http.GetStringAsync(content.Url + "ATLAS?v=2"));
-        foreach (var path in new[] { "missing", "../secret", "%2e%2e/secret", "..%2fsecret", "..%5csecret", Path.Combine(Folder, "secret") })
+        string[] outside = ["missing", "../secret", "%2e%2e/secret", "..%2fsecret", "..%5csecret", Path.Combine(Folder, "secret")];
+        foreach (var path in outside)
         {
             var url = new Uri(content.Url + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
             Assert.False((await http.GetAsync(url)).IsSuccessStatusCode, path);

@@ -36,7 +36,8 @@ public class LogonTests : ServerTest
     {
         Play();
         var client = Connect();
-        var check = client.Ask<_stUserLogon_NickNameCheckAck>(Rmi_Vesk_UserLogon_NickNameCheck, new _stUserLogon_NickNameCheckReq { sUserNickName = name });
+        var check = client.Ask<_stUserLogon_NickNameCheckAck>(
+            Rmi_Vesk_UserLogon_NickNameCheck, new _stUserLogon_NickNameCheckReq { sUserNickName = name });
         var result = client.Ask<_enUserLogonResult>(
             Rmi_Vesk_UserLogon_CreateInfo, new _stUserLogon_AccessCreateReq { eAccessMethod = enAccessMethod_Guest, sUserNickName = name });
 
@@ -61,10 +62,11 @@ public class LogonTests : ServerTest
             notices.Where(notice => notice.Info.Module == "Char").Select(notice => (int)notice.Info.Number));
 
         var items = All<_stCharItems>(notices).SelectMany(batch => batch.vItems).ToList();
-        var worn = All<_stCreatureData>(notices).SelectMany(batch => batch.vCreature).Select(creature => creature.vEquipItems.Single().kEquipItemKey);
+        var creatures = All<_stCreatureData>(notices).SelectMany(batch => batch.vCreature);
+        var teams = All<_stCreatureTeamData>(notices).Single().vCreatureTeam;
         Assert.Equal(300, items.DistinctBy(item => item.m_ItemKey).Count());
-        Assert.Equal(items.Select(item => item.m_ItemKey), worn);
-        Assert.Equal([0, 1, 2, 3, 4, 5], All<_stCreatureTeamData>(notices).Single().vCreatureTeam.Select(team => (int)team.kCreatureTeamIndex));
+        Assert.Equal(items.Select(item => item.m_ItemKey), creatures.Select(creature => creature.vEquipItems.Single().kEquipItemKey));
+        Assert.Equal([0, 1, 2, 3, 4, 5], teams.Select(team => (int)team.kCreatureTeamIndex));
     }
 
     [Fact]
@@ -90,7 +92,8 @@ public class LogonTests : ServerTest
 
         Assert.Contains(TutorialLevel.Tutorial_END, All<CChar>(notices).Single().m_vTutorialLevel);
         Assert.Equal([StageId.STAGE_100, StageId.STAGE_709], All<_stBattleData>(notices).Single().vBattle.Select(battle => battle.kStage));
-        Assert.Equal(4, All<_stCreatureTeamData>(notices).Single().vCreatureTeam[0].vMembers.DistinctBy(member => member.kPosition).Count());
+        var team = All<_stCreatureTeamData>(notices).Single().vCreatureTeam[0];
+        Assert.Equal(4, team.vMembers.DistinctBy(member => member.kPosition).Count());
     }
 
     [Fact]

@@ -16,10 +16,12 @@ internal static class SmallWorld
     [
         Fixed(Constant.Key_Recharge_Term, 600), Fixed(Constant.PvP_Ticket_Max, 5), Fixed(Constant.PvP_Ticket_ChargeTime, 3600),
 
-        .. Hero(CreatureId.Nami4, 2064, Army.PRIEST), .. Hero(CreatureId.Toir2, 3162, Army.MAGE), .. Hero(CreatureId.Jane3, 1023, Army.SHOOTER),
+        .. Hero(CreatureId.Nami4, 2064, Army.PRIEST), .. Hero(CreatureId.Toir2, 3162, Army.MAGE),
+        .. Hero(CreatureId.Jane3, 1023, Army.SHOOTER),
         .. Hero(CreatureId.Richard1, 1011, Army.WARRIOR), .. Hero(CreatureId.Richard3, 1013, Army.WARRIOR),
         new DATA_CREATURE_LIMIT_LEVEL { m_enIndex = Grade3, m_iLimitLV = [3, 3, 3, 3, 3, 3, 3] },
-        .. Enumerable.Range(1, 4).Select(level => new DATA_LEVEL_EXP { m_enIndex = Grade3, m_iLV = level, m_iEXP = 100, m_iAccrueExp = (level - 1) * 100 }),
+        .. Enumerable.Range(1, 4).Select(level =>
+            new DATA_LEVEL_EXP { m_enIndex = Grade3, m_iLV = level, m_iEXP = 100, m_iAccrueExp = (level - 1) * 100 }),
         .. Enumerable.Range(1, 3).Select(level => new DATA_USERLEVEL_EXP
         {
             iIndex = level, m_iEXP = 100, m_iAccrueExp = level * 100, m_iKey_Recharge_Max = 20, enLevelUpReward = RewardId.Test_Gold_Reward,
@@ -28,15 +30,24 @@ internal static class SmallWorld
         Item(ItemId.ITEM_GOLD, ItemType.ITEMTYPE_MONEY, ItemSubType.ITEMTYPE_MI_GOLD),
         Item(ItemId.ITEM_GENERATION_R2_MAGE, ItemType.ITEMTYPE_GENERALITEM, ItemSubType.ITEMTYPE_GETARGET_MAGE),
         Item(ItemId.TEST_BOX_FIXED, ItemType.ITEMTYPE_BOX, ItemSubType.ITEMTYPE_BOX_FIXED),
-        new DATA_ITEM_NEW { m_enIndex = ItemId.ITEM_NAMI4, m_enItemType = ItemType.ITEMTYPE_CREATUREITEM, en_Creature_ID = CreatureId.Nami4 },
+        new DATA_ITEM_NEW
+        {
+            m_enIndex = ItemId.ITEM_NAMI4, m_enItemType = ItemType.ITEMTYPE_CREATUREITEM, en_Creature_ID = CreatureId.Nami4,
+        },
         new DATA_ITEM_NEW
         {
             m_enIndex = ItemId.SWORD_1_0_L, m_enItemType = ItemType.ITEMTYPE_EQUIPITEM, m_enItemSubType = ItemSubType.ITEMTYPE_EI_WEAPON,
             enSubOption1 = SwordOptions, enSubOption2 = SwordOptions, enSubOption3 = SwordOptions,
         },
-        new DATA_REINFORCE_STATUS_OPTION_NEW { enSubOptionGroup = SwordOptions, enGetOptionKind = DATA_ITEM_OPTION._enItemOption.WEAPON_1_1_ATK_01 },
+        new DATA_REINFORCE_STATUS_OPTION_NEW
+        {
+            enSubOptionGroup = SwordOptions, enGetOptionKind = DATA_ITEM_OPTION._enItemOption.WEAPON_1_1_ATK_01,
+        },
         new DATA_ITEM_BOX { enBoxTitle = ItemId.TEST_BOX_FIXED, iIndex = 1, enContentItem = ItemId.SWORD_1_0_L, iAssetCount = 1 },
-        new DATA_ITEM_BOX { enBoxTitle = ItemId.TEST_BOX_FIXED, iIndex = 2, enContentItem = ItemId.ITEM_GENERATION_R2_MAGE, iAssetCount = 4 },
+        new DATA_ITEM_BOX
+        {
+            enBoxTitle = ItemId.TEST_BOX_FIXED, iIndex = 2, enContentItem = ItemId.ITEM_GENERATION_R2_MAGE, iAssetCount = 4,
+        },
 
         Reward(RewardId.Test_Gold_Reward, 1, ItemId.ITEM_GOLD, 7),
         Reward(RewardId.FirstReward_Tutorial_Healer, 1, ItemId.ITEM_NAMI4, 1),
@@ -44,10 +55,13 @@ internal static class SmallWorld
         Reward(RewardId.Coupon_Reserve, 2, ItemId.ITEM_GOLD, 1000, weight: 0),
         Reward(RewardId.Coupon_Reserve, 3, ItemId.ITEM_NAMI4, 1, weight: 5),
 
-        Stage(StageId.STAGE_100, 100, StageId.STAGE_709), Stage(StageId.STAGE_709, 709, StageId.STAGE_800), Stage(StageId.STAGE_800, 800, StageId.STAGE_NULL),
+        Stage(StageId.STAGE_100, 100, StageId.STAGE_709),
+        Stage(StageId.STAGE_709, 709, StageId.STAGE_800),
+        Stage(StageId.STAGE_800, 800, StageId.STAGE_NULL),
         .. Enumerable.Range(1, 3).Select(step => new DATA_INV_EXPAND_ITEM
         {
-            enItemExpand = (DATA_INV_EXPAND_ITEM._enItemExpand)step, PriceType = ItemSubType.ITEMTYPE_MI_DIA, PriceValue = 120, ExpandCount = 10,
+            enItemExpand = (DATA_INV_EXPAND_ITEM._enItemExpand)step,
+            PriceType = ItemSubType.ITEMTYPE_MI_DIA, PriceValue = 120, ExpandCount = 10,
         }),
     ];
 

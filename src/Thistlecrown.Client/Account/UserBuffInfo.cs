@@ -11,12 +11,12 @@ public class UserBuffInfo
     public const int HotTimeExp = 4;
     public const int HotTimeGold = 5;
 
-    const int GoldHeaderText = 8797;
-    const int ExpHeaderText = 8798;
-    const int MonthlyGoldText = 8794;
-    const int MonthlyExpText = 8791;
-    const int GoldLabel = (int)_enTempEventType.Stage_Gold;
-    const int ExpLabel = (int)_enTempEventType.Stage_Exp;
+    private const int GoldHeaderText = 8797;
+    private const int ExpHeaderText = 8798;
+    private const int MonthlyGoldText = 8794;
+    private const int MonthlyExpText = 8791;
+    private const int GoldLabel = (int)_enTempEventType.Stage_Gold;
+    private const int ExpLabel = (int)_enTempEventType.Stage_Exp;
 
     public readonly bool[] UserBuffKind = new bool[6];
 
@@ -58,8 +58,10 @@ public class UserBuffInfo
 
     public void SetHotTime(_enTempEventType type, float percent, string label)
     {
-        if (type == _enTempEventType.Stage_Gold) (UserBuffKind[HotTimeGold], GoldBuffEvent, BuffTextEvent[GoldLabel]) = (true, percent, label);
-        if (type == _enTempEventType.Stage_Exp) (UserBuffKind[HotTimeExp], ExpBuffEvent, BuffTextEvent[ExpLabel]) = (true, percent, label);
+        if (type == _enTempEventType.Stage_Gold)
+            (UserBuffKind[HotTimeGold], GoldBuffEvent, BuffTextEvent[GoldLabel]) = (true, percent, label);
+        else if (type == _enTempEventType.Stage_Exp)
+            (UserBuffKind[HotTimeExp], ExpBuffEvent, BuffTextEvent[ExpLabel]) = (true, percent, label);
     }
 
     /// <summary>The whole bonus in percent.</summary>
@@ -85,7 +87,7 @@ public class UserBuffInfo
     };
 
     // Seven digits hide the float's noise: 0.15 shows as 15, not 15.000001.
-    static string Header(int textId, float percent) => string.Format(StringTableManager.GetData(textId), $"{percent:G7}");
+    private static string Header(int textId, float percent) => string.Format(StringTableManager.GetData(textId), $"{percent:G7}");
 
-    static string Line(string label, float percent) => percent > 0 ? $"\n{label} ({percent:G7}%)" : "";
+    private static string Line(string label, float percent) => percent > 0 ? $"\n{label} ({percent:G7}%)" : "";
 }

@@ -3,12 +3,12 @@ namespace Thistlecrown.Client;
 // The gold and experience bonuses from the guild's tribute, the monthly subscriptions and hot-time events.
 public partial class UserInfo
 {
-    const int FreeTributeText = 6900;
-    const int GoodTributeText = 6901;
-    const int ExtraTributeText = 6902;
+    private const int FreeTributeText = 6900;
+    private const int GoodTributeText = 6901;
+    private const int ExtraTributeText = 6902;
 
-    _stMonthlyExpEventAck? _MonthlyExpEventAck;
-    _stMonthlyGoldEventAck? _MonthlyGoldEventAck;
+    private _stMonthlyExpEventAck? _MonthlyExpEventAck;
+    private _stMonthlyGoldEventAck? _MonthlyGoldEventAck;
 
     public UserBuffInfo userBuffInfo { get; } = new();
     public _stMonthlyDiaEventAck? MonthlyDiaEventAck { get; set; }
@@ -51,7 +51,7 @@ public partial class UserInfo
         userBuffInfo.ExpBuffGuild = tribute.fbuff_Cexp;
     }
 
-    string? TributeLabel()
+    private string? TributeLabel()
     {
         foreach (var row in CDATA_GUILD_MAIN.Rows)
         {
@@ -106,7 +106,7 @@ public partial class UserInfo
     public CGameDateTime GetPreCheckEventTime(_enShopGoodsName goods, DATA_SHOP_NEW_CATEGORY._enCategory category) =>
         goods == _enShopGoodsName.DIAMOND_SUBSCRIBE && MonthlyDiaEventAck != null ? MonthlyDiaEventAck.kPreCheckEventTime : default;
 
-    bool CheckGoldSubscription(DateTime expires)
+    private bool CheckGoldSubscription(DateTime expires)
     {
         userBuffInfo.BuffGoldSubItemClear();
         if (MonthlyGoldEventAck is not { kEventStartTime.m_GameDateTime: not 0, kMonthlyGoldEventAble: not 0 }) return false;
@@ -120,7 +120,7 @@ public partial class UserInfo
         return true;
     }
 
-    bool CheckExpSubscription(DateTime expires)
+    private bool CheckExpSubscription(DateTime expires)
     {
         userBuffInfo.BuffExpSubItemClear();
         if (MonthlyExpEventAck is not { kEventStartTime.m_GameDateTime: not 0, kMonthlyExpEventAble: not 0 }) return false;
@@ -134,7 +134,7 @@ public partial class UserInfo
         return true;
     }
 
-    bool CheckDiamondSubscription(DateTime expires)
+    private bool CheckDiamondSubscription(DateTime expires)
     {
         if (MonthlyDiaEventAck is not { } state) return false;
 
@@ -152,15 +152,15 @@ public partial class UserInfo
     }
 
     /// <summary>A subscription lasts through the whole of its last day.</summary>
-    static bool HasRunOut(DateTime expires) => TimeManager.Instance.GetServerTime().Date > expires.Date;
+    private static bool HasRunOut(DateTime expires) => TimeManager.Instance.GetServerTime().Date > expires.Date;
 
-    static DATA_EVENT_ATTENDENCE? SubscriptionRates(_enEventList subscription)
+    private static DATA_EVENT_ATTENDENCE? SubscriptionRates(_enEventList subscription)
     {
         CDATA_EVENT_ATTENDENCE.LoadIfEmpty();
         return CDATA_EVENT_ATTENDENCE.Get(subscription, 1);
     }
 
-    void ClearBuffs()
+    private void ClearBuffs()
     {
         MonthlyDiaEventAck = null;
         _MonthlyExpEventAck = null;

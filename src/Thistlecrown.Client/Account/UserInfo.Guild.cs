@@ -3,9 +3,9 @@ namespace Thistlecrown.Client;
 // The player's standing in a guild.
 public partial class UserInfo
 {
-    DateTime _GuildBuffEndTime;
-    ulong _GuildRaidTicket;
-    _enGuildRaidRewardState _GuildRaidRewardState;
+    private DateTime _GuildBuffEndTime;
+    private ulong _GuildRaidTicket;
+    private _enGuildRaidRewardState _GuildRaidRewardState;
 
     public _enGuildMemberState CharGuildState { get; set; }
 
@@ -51,7 +51,7 @@ public partial class UserInfo
         }
     }
 
-    void TakeGuildState(CChar kChar)
+    private void TakeGuildState(CChar kChar)
     {
         _GuildRaidRewardState = kChar.m_GuildRaidRewardState;
         GuildExp = kChar.m_GuildExp;
@@ -61,7 +61,7 @@ public partial class UserInfo
         GuildRaidTicket = kChar.m_GuildRaidTicket;
     }
 
-    void ClearGuild()
+    private void ClearGuild()
     {
         guildRaidInfo.AllClear();
         CharGuildState = _enGuildMemberState.eGuildMemberState_None;

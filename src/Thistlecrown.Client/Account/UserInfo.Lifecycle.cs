@@ -3,8 +3,8 @@ namespace Thistlecrown.Client;
 // Preparing the mirror, filling it at log-on and wiping it again.
 public partial class UserInfo
 {
-    const byte PvPRewardWaiting = 0;
-    const byte PvPRewardNone = 1;
+    private const byte PvPRewardWaiting = 0;
+    private const byte PvPRewardNone = 1;
 
     /// <summary>Prepares the mirror for a log-on; runs each time the login scene starts.</summary>
     public void Init()
@@ -39,7 +39,8 @@ public partial class UserInfo
         TeamAttackPoint = kChar.m_FightPower;
         RealTimePvPPoint = kChar.m_RealTimePvPRatingPoint;
         PvPTeamAttackPoint = kChar.m_PVPFightPower;
-        if (kChar.m_PvPRewardFlag is PvPRewardWaiting or PvPRewardNone) rewardNew.isPvpRewardNew = kChar.m_PvPRewardFlag == PvPRewardWaiting;
+        if (kChar.m_PvPRewardFlag is PvPRewardWaiting or PvPRewardNone)
+            rewardNew.isPvpRewardNew = kChar.m_PvPRewardFlag == PvPRewardWaiting;
 
         LeaderInfo = kChar.m_kLeader;
         ShowWorldOf(kChar.m_LastBattleStage);
@@ -48,7 +49,7 @@ public partial class UserInfo
         Ceiling = kChar.m_Ceiling;
     }
 
-    void ShowWorldOf(_enMapStage lastStage)
+    private void ShowWorldOf(_enMapStage lastStage)
     {
         var row = lastStage == 0 ? null : CDATA_MAP_STAGE.Get(lastStage);
         CurrentWorldIdx = row is { enContents: _enContentsType.AdventureStage } ? (int)row.m_eWorldNumber - 1 : 0;
@@ -91,7 +92,7 @@ public partial class UserInfo
         UserAllClearStartPatchScene();
     }
 
-    void ClearCharacter()
+    private void ClearCharacter()
     {
         CharNo = Exp = 0;
         Level = 1;
@@ -102,7 +103,7 @@ public partial class UserInfo
         EnShopOpenCategory = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Special;
     }
 
-    void ClearBelongings()
+    private void ClearBelongings()
     {
         CreatureTeam = null!;
         TeamAttackPoint = UITeamRecordAttackPoint = PvPTeamAttackPoint = 0;
@@ -115,7 +116,7 @@ public partial class UserInfo
         ItemMaxInvExpandLevel = _enItemExpand.ItemInvEx_NONE;
     }
 
-    void ClearProgress()
+    private void ClearProgress()
     {
         UserGameStageInfo.AllClear();
         UserInfiniteTowerStageInfo.AllClear();
@@ -130,7 +131,7 @@ public partial class UserInfo
         DispatchInfoAck = null;
     }
 
-    void ClearFriends()
+    private void ClearFriends()
     {
         FriendInfo = new _stFriendListAck();
         AddFriendInfo.vSendFriends.Clear();

@@ -3,8 +3,8 @@ namespace Thistlecrown.Client;
 // The currency balances. They are only ever set to totals that the server sent.
 public partial class UserInfo
 {
-    readonly Dictionary<_enWealthType, ulong> balances = [];
-    ulong _pvpTicketMax;
+    private readonly Dictionary<_enWealthType, ulong> balances = [];
+    private ulong _pvpTicketMax;
 
     public ulong Gold => Balance(_enWealthType.eWEALTHTYPE_GOLD);
     public ulong FriendPoint => Balance(_enWealthType.eWEALTHTYPE_HEART);
@@ -32,13 +32,13 @@ public partial class UserInfo
         if (UIControlManager.instance != null) UIControlManager.instance.UpdateUpperInfo();
     }
 
-    ulong Balance(_enWealthType type) => balances.GetValueOrDefault(type);
+    private ulong Balance(_enWealthType type) => balances.GetValueOrDefault(type);
 
     /// <summary>The other kinds only name a way to pay.</summary>
-    static bool HasBalance(_enWealthType type) => type is not (_enWealthType.eWEALTHTYPE_NONE or _enWealthType.eWEALTHTYPE_FEATHER
+    private static bool HasBalance(_enWealthType type) => type is not (_enWealthType.eWEALTHTYPE_NONE or _enWealthType.eWEALTHTYPE_FEATHER
         or _enWealthType.eWEALTHTYPE_Cash or _enWealthType.eWEALTHTYPE_Free or _enWealthType.eWEALTHTYPE_ADVERTISING);
 
-    void TakeBalances(CChar kChar)
+    private void TakeBalances(CChar kChar)
     {
         SetWealth(_enWealthType.eWEALTHTYPE_KEY, kChar.m_Key);
         SetWealth(_enWealthType.eWEALTHTYPE_DIA, kChar.m_Dia);

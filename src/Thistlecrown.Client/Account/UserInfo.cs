@@ -3,10 +3,10 @@ namespace Thistlecrown.Client;
 /// <summary>The client's mirror of the logged-on account. Receive handlers write what the server says; every window reads it.</summary>
 public partial class UserInfo : Singleton<UserInfo>
 {
-    const string DayDifficultyTag = "DailyDifficulty";
-    const uint DefaultInvenSize = 299;
-    const int DefaultAchiveCount = 99;
-    const int DefaultAchiveAll = 999;
+    private const string DayDifficultyTag = "DailyDifficulty";
+    private const uint DefaultInvenSize = 299;
+    private const int DefaultAchiveCount = 99;
+    private const int DefaultAchiveAll = 999;
 
     public DATA_ACV_CATEGORY_ENUM._enCategory QuestCategory;
     public bool IsAchievementNoticeExtend = true;

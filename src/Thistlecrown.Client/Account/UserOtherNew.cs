@@ -3,7 +3,7 @@ namespace Thistlecrown.Client;
 /// <summary>Reminder marks about other players and full resources. While the player has switched them off they all read as unset.</summary>
 public class UserOtherNew
 {
-    readonly List<ulong> _friendAcceptList = [];
+    private readonly List<ulong> _friendAcceptList = [];
 
     public bool isFriendRequest { get => IsShown && field; set => field = Announced(value); }
     public bool isFriendAccept { get => IsShown && field; set => field = Announced(value); }
@@ -23,7 +23,7 @@ public class UserOtherNew
         }
     }
 
-    static bool IsShown => GameOption.intance.isOtherNew;
+    private static bool IsShown => GameOption.intance.isOtherNew;
 
     public void Init()
     {
@@ -51,7 +51,7 @@ public class UserOtherNew
 
     public bool IsFriendAccept(ulong friendCharNo) => _friendAcceptList.Contains(friendCharNo);
 
-    bool Announced(bool value)
+    private bool Announced(bool value)
     {
         MainButtonRefesh(value);
         return value;

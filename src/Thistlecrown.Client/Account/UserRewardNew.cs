@@ -3,7 +3,7 @@ namespace Thistlecrown.Client;
 /// <summary>Marks for new content and waiting rewards. Setting one asks the main menu to redraw its buttons.</summary>
 public class UserRewardNew
 {
-    bool _isShopNew;
+    private bool _isShopNew;
 
     public bool isCreatureNew { get; set => field = Announced(value); }
     public bool isItemNew { get; set => field = Announced(value); }
@@ -40,7 +40,7 @@ public class UserRewardNew
         set
         {
             field = Announced(value);
-            // TODO(battle): when value is true and CurrentGameScene is an InGameBase with a BattleUI, call BattleUI.ShowFriendRaidMark(true).
+            // TODO(battle): when value is true and CurrentGameScene is an InGameBase with a BattleUI, call its ShowFriendRaidMark(true).
         }
     }
 
@@ -57,7 +57,7 @@ public class UserRewardNew
         if (value) MenuWindows.RefreshMainButtons();
     }
 
-    bool Announced(bool value)
+    private bool Announced(bool value)
     {
         MainButtonRefesh(value);
         return value;

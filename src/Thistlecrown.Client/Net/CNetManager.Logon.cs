@@ -14,7 +14,12 @@ public partial class CNetManager
 
     public void ReqUserDevice(AppDevice appDevice, _enAccessMethod enAccessMode, string userId)
     {
-        var request = new _stUserLogon_DeviceCheckReq { eAccessMethod = enAccessMode, eCountryCode = appDevice.eCountryCode, sUserID = userId };
+        var request = new _stUserLogon_DeviceCheckReq
+        {
+            eAccessMethod = enAccessMode,
+            eCountryCode = appDevice.eCountryCode,
+            sUserID = userId,
+        };
         (request.nServiceCode, request.nClientVer) = BuildNumbers();
         LogonProxy.Vesk_UserLogon_DeviceCheck(request);
     }

@@ -41,10 +41,12 @@ public readonly record struct Fill(SKColor Top, SKColor Bottom, bool IsRadial = 
     internal SKShader? ShaderFor(SKRect bounds)
     {
         if (Top == Bottom) return null;
-        if (!IsRadial) return SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom), [Top, Bottom], SKShaderTileMode.Clamp);
+
+        SKColor[] ends = [Top, Bottom];
+        if (!IsRadial) return SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom), ends, SKShaderTileMode.Clamp);
 
         var stretch = SKMatrix.CreateScaleTranslation(bounds.Width / 2, bounds.Height / 2, bounds.MidX, bounds.MidY);
-        return SKShader.CreateRadialGradient(default, 1, [Top, Bottom], null, SKShaderTileMode.Clamp, stretch);
+        return SKShader.CreateRadialGradient(default, 1, ends, null, SKShaderTileMode.Clamp, stretch);
     }
 
     private static SKColor Opaque(int rgb) => new(0xff000000 | (uint)rgb);

@@ -1,6 +1,8 @@
 namespace Thistlecrown.Content;
 
-/// <summary>The game's colours as <c>0xRRGGBB</c>. Each converts to a <see cref="Fill"/>, and to an engine colour by <c>Color.Hex</c>.</summary>
+/// <summary>
+/// The game's colours as <c>0xRRGGBB</c>. Each converts to a <see cref="Fill"/>, and to an engine colour by <c>Color.Hex</c>.
+/// </summary>
 public static class Palette
 {
     public const int Ink = 0x251a38;

@@ -21,8 +21,10 @@ public static class Depths
     public const int Tip = 800;
     public const int Toast = 900;
     public const int Tutorial = 7900;
+
+    /// <summary>Under the message box, so that a failed reconnect can still be answered.</summary>
+    public const int Loading = 8500;
     public const int SystemMessage = 9000;
-    public const int Loading = 9500;
     public const int Cover = 9800;
     public const int TouchEffect = 10000;
 

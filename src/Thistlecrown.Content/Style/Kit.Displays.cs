@@ -98,7 +98,8 @@ public static partial class Kit
         Stack(Label(TextStyle.Small)).Pad(6, 0).On($"tag_{hue}").Size(width, 28).Named("Tag");
 
     /// <summary>The red dot that announces something new, hidden at first. Lay it <see cref="Piece.Over"/> a button.</summary>
-    public static Piece Dot<T>(out T dot) where T : class? => Icon("dot", 24).Named("Dot").Dock(Pivot.TopRight, -6, -6).Hidden().As(out dot);
+    public static Piece Dot<T>(out T dot) where T : class? =>
+        Icon("dot", 24).Named("Dot").Dock(Pivot.TopRight, -6, -6).Hidden().As(out dot);
 
     /// <summary>The glowing rim of a chosen thing, hidden at first. Lay it <see cref="Piece.Over"/> the thing.</summary>
     public static Piece Selection<T>(out T rim) where T : class? =>
@@ -114,7 +115,8 @@ public static partial class Kit
     /// <summary>An empty socket. What the game puts under it is centred in it.</summary>
     public static Piece Slot<T>(out T slot, float size = SlotSize) where T : class? => Slot(size).As(out slot);
 
-    public static Piece Slot(float size = SlotSize, params Piece[] content) => Stack(content).Pad(Spacing).On("slot").Size(size).Named("Slot");
+    public static Piece Slot(float size = SlotSize, params Piece[] content) =>
+        Stack(content).Pad(Spacing).On("slot").Size(size).Named("Slot");
 
     public static Piece Slots<T>(out T[] slots, int count, float size = SlotSize) where T : class?
     {
@@ -138,11 +140,16 @@ public static partial class Kit
     /// <summary>A wide bar. Bind its filled <see cref="AtlasSprite"/> or a <see cref="ProgressBar"/>.</summary>
     public static Piece Gauge<T>(out T bar, string hue = "mint", float height = 22) where T : class?
     {
+        var gauge = Gauge(hue, height);
+        if (typeof(T) == typeof(ProgressBar)) gauge.With<ProgressBar>(progress => gauge.Child("Fill", out progress.Foreground));
+        return typeof(T).IsAssignableFrom(typeof(AtlasSprite)) ? gauge.Child("Fill", out bar) : gauge.As(out bar);
+    }
+
+    /// <summary>A bar that is bound to nothing yet. Its own sprite is the track, and its part "Fill" the filled one.</summary>
+    public static Piece Gauge(string hue = "mint", float height = 22)
+    {
         var fill = Image($"gauge_{hue}").Named("Fill").Fill().At(0, 0).With<AtlasSprite>(sprite => sprite.Mode = SpriteMode.Filled);
-        var gauge = Stack(fill).Pad(2).On("gauge").Wide().Height(height).Named("Gauge");
-        if (typeof(T) == typeof(ProgressBar)) gauge.With<ProgressBar>(progress => fill.As(out progress.Foreground));
-        (typeof(T).IsAssignableFrom(typeof(AtlasSprite)) ? fill : gauge).As(out bar);
-        return gauge;
+        return Stack(fill).Pad(2).On("gauge").Wide().Height(height).Named("Gauge");
     }
 
     /// <summary>A bar with a figure on it.</summary>
@@ -150,7 +157,8 @@ public static partial class Kit
         Gauge(out bar, hue, height).Over(Label(out figure, TextStyle.Small));
 
     /// <summary>The place from which numbers or words float up.</summary>
-    public static Piece Floating(out FloatingText text, int size = 32) => Anchor(out text).With<FloatingText>(stream => stream.FontSize = size);
+    public static Piece Floating(out FloatingText text, int size = 32) =>
+        Anchor(out text).With<FloatingText>(stream => stream.FontSize = size);
 
     /// <summary>A piece for a value that is given, and nothing for one that is not.</summary>
     private static Piece Optional(string? value, Func<string, Piece> make) => Many(value == null ? [] : (string[])[value], make);

@@ -53,14 +53,14 @@ public static partial class Kit
 
     /// <summary>A pop-up layer: a shade with the content above it. Use it for a pop-up that is part of a window's own template.</summary>
     public static Piece Modal(params Piece[] content) =>
-        Screen([Shade(), .. content]).Named("Modal").Pad(Margin, DialogPadding).At(0, 0).Depth(Depths.Popup).With<PopupLayer>();
+        Screen([Shade(), .. content]).Named("Modal").Pad(Margin, DialogPadding).Depth(Depths.Popup).With<PopupLayer>();
 
-    /// <summary>A pop-up's frame round a column. It pins a <see cref="Title"/> or <see cref="CloseButton"/> found in it to its rim.</summary>
+    /// <summary>A pop-up's frame round a column. It pins its first <see cref="Title"/> and <see cref="CloseButton"/> to its rim.</summary>
     public static Piece Dialog(float width, params Piece[] content)
     {
         var dialog = content is [{ IsPlainColumn: true } only] ? only : Column(content);
         dialog.Named("Dialog").Gap(Margin).Pad(DialogPadding).On("popup").Width(width);
-        foreach (var piece in dialog.Descendants.Where(piece => piece.PinToDialog != null).ToList())
+        foreach (var piece in dialog.Descendants.Where(piece => piece.PinToDialog != null).DistinctBy(piece => piece.Object.Name).ToList())
         {
             piece.PinToDialog!(dialog);
             piece.PinToDialog = null;
@@ -108,5 +108,5 @@ public static partial class Kit
 
     private static Piece Layer(Piece content) => content.IsScreen ? content : Screen(content);
 
-    private static Piece CoverScreen(Piece piece) => piece.Size(ScreenSize.X, ScreenSize.Y).At(0, 0).Clickable();
+    private static Piece CoverScreen(Piece piece) => piece.FullScreen().Clickable();
 }

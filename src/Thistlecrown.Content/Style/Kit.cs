@@ -26,7 +26,7 @@ public static partial class Kit
 
     /// <summary>A stack the size of the screen, with a margin for what is docked in it: a window's content, or one layer of it.</summary>
     public static Piece Screen(params Piece[] content) =>
-        new Piece("Screen", Flow.Stack, content) { IsScreen = true }.Size(ScreenSize.X, ScreenSize.Y).Pad(Margin);
+        new Piece("Screen", Flow.Stack, content) { IsScreen = true }.FullScreen().Pad(Margin);
 
     /// <summary>Several pieces, which join the parent as if written out one by one.</summary>
     public static Piece Many(int count, Func<int, Piece> make) => Many(Enumerable.Range(0, count), make);
@@ -52,6 +52,6 @@ public static partial class Kit
         var component = Activator.CreateInstance<T>()!;
         var piece = content(component);
         piece.Object.Add<Component>(component);
-        return piece.Named(typeof(T).Name);
+        return piece;
     }
 }

@@ -18,6 +18,7 @@ public static class Atmosphere
     public static float FogStart { get; set; }
     public static float FogEnd { get; set; } = 300;
     public static Color Ambient { get; set; } = Color.White;
+    public static LightMap[] LightMaps { get; set; } = [];
 
     internal static Vector4 FogValue => FogKind switch
     {
@@ -31,5 +32,6 @@ public static class Atmosphere
     {
         HasFog = false;
         Ambient = Color.White;
+        LightMaps = [];
     }
 }

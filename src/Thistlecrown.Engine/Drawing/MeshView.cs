@@ -5,6 +5,12 @@ public sealed class MeshView : ModelView
 {
     public Mesh? Mesh;
 
+    /// <summary>Which of the scene's light maps tints the mesh's points, if any.</summary>
+    public int LightMapIndex { get; set; } = -1;
+
+    /// <summary>The part of that map which the mesh covers: a scale in X and Y, and an offset in Z and W.</summary>
+    public Vector4 LightMapPart { get; set; } = new(1, 1, 0, 0);
+
     protected override void AddShapes(DrawList list)
     {
         if (Mesh == null) return;
@@ -20,8 +26,10 @@ public sealed class MeshView : ModelView
     private Corner CornerAt(Mesh mesh, int index)
     {
         var uv = index < mesh.Uvs.Length ? mesh.Uvs[index] : Vector2.Zero;
+        var color = index < mesh.Colors.Length ? mesh.Colors[index] : Color.White;
+        if ((uint)LightMapIndex < Atmosphere.LightMaps.Length) color *= Atmosphere.LightMaps[LightMapIndex].At(uv, LightMapPart);
         if (SharedMaterial != null) uv = uv * SharedMaterial.TextureScale + SharedMaterial.TextureOffset;
-        return new Corner(mesh.Points[index], new Vector2(uv.X, 1 - uv.Y), index < mesh.Colors.Length ? mesh.Colors[index] : Color.White);
+        return new Corner(mesh.Points[index], new Vector2(uv.X, 1 - uv.Y), color);
     }
 
     private static bool FacesCamera(DrawList list, Vector3 a, Vector3 b, Vector3 c)

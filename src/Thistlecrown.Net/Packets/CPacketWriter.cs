@@ -69,7 +69,7 @@ public struct CPacketWriter
         return Write((ushort)count);
     }
 
-    /// <summary>Puts the total length into the header, and throws for a packet too long for it. Nothing may be written afterwards.</summary>
+    /// <summary>Puts the total length into the header, or throws when it does not fit. Nothing may be written afterwards.</summary>
     public readonly void SetSize()
     {
         if (Stream.Length > ushort.MaxValue) throw new PacketException($"A packet of {Stream.Length} bytes is too long to send.");

@@ -82,7 +82,7 @@ public sealed partial class Account
     public void Join(TeamId team, Creature creature, int position)
     {
         var members = Team(team).vMembers;
-        members.Add(new _stCreatureTeamMember { kCreatureKey = creature.Key, kOrder = (byte)(members.Count + 1), kPosition = (byte)position });
+        members.Add(new() { kCreatureKey = creature.Key, kOrder = (byte)(members.Count + 1), kPosition = (byte)position });
     }
 
     /// <summary>Takes a creature out of every team, and closes the gap in each attack order.</summary>
@@ -122,7 +122,11 @@ public sealed partial class Account
 
     /// <summary>The team as an opponent sees it, in attack order.</summary>
     public _vMatchCreatureInfo TeamToMatchWire(TeamId team) =>
-        [.. Team(team).vMembers.OrderBy(member => member.kOrder).Select(member => ToMatchWire(FindCreature(member.kCreatureKey)!, member.kPosition))];
+    [
+        .. Team(team).vMembers
+            .OrderBy(member => member.kOrder)
+            .Select(member => ToMatchWire(FindCreature(member.kCreatureKey)!, member.kPosition)),
+    ];
 
     public _stMatchCreatureInfo ToMatchWire(Creature creature, int position) => new()
     {

@@ -12,7 +12,10 @@ public sealed class Item
     private const int LevelsPerOption = 3;
 
     private static readonly ItemSubType[] Slots =
-        [ItemSubType.ITEMTYPE_EI_WEAPON, ItemSubType.ITEMTYPE_EI_ARMOR, ItemSubType.ITEMTYPE_EI_ACCESSORY, ItemSubType.ITEMTYPE_EI_ACCESSORY_2];
+    [
+        ItemSubType.ITEMTYPE_EI_WEAPON, ItemSubType.ITEMTYPE_EI_ARMOR,
+        ItemSubType.ITEMTYPE_EI_ACCESSORY, ItemSubType.ITEMTYPE_EI_ACCESSORY_2,
+    ];
 
     public ulong Key { get; init; }
 
@@ -70,7 +73,8 @@ public sealed class Item
         m_ItemOptions = OptionsToWire(),
     };
 
-    public _stMatchEquipItemInfo ToMatchWire() => new() { kItemKey = Key, kItemID = Id, kItemForce = (uint)Force, vItemOption = OptionsToWire() };
+    public _stMatchEquipItemInfo ToMatchWire() =>
+        new() { kItemKey = Key, kItemID = Id, kItemForce = (uint)Force, vItemOption = OptionsToWire() };
 
     /// <summary>For equipment the entry that carries the upgrade state, then the stat options; for a stack nothing.</summary>
     public _vItemOptions OptionsToWire() => !IsEquipment ? [] :

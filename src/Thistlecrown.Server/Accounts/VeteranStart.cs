@@ -45,7 +45,8 @@ internal static class VeteranStart
         }
 
         var last = CDATA_MAP_STAGE.Get(LastCleared)?.m_iIndex ?? int.MaxValue;
-        foreach (var stage in CDATA_MAP_STAGE.Rows.Where(row => row.enContents == AdventureStage && row.m_iIndex <= last).OrderBy(row => row.m_iIndex))
+        var stages = CDATA_MAP_STAGE.Rows.Where(row => row.enContents == AdventureStage && row.m_iIndex <= last);
+        foreach (var stage in stages.OrderBy(row => row.m_iIndex))
         {
             if (stage.m_enMapStage is StageId.STAGE_NULL or StageId.TEST_STAGE) continue;
 
@@ -73,7 +74,7 @@ internal static class VeteranStart
     /// <summary>Fills the first three teams with one champion of each army, strongest first; the arena team copies the first.</summary>
     private static void FormTeams(Account account, List<Creature> champions)
     {
-        foreach (var army in champions.Where(champion => champion.Row.m_enCreatureArmy < Army.NONE).GroupBy(champion => champion.Row.m_enCreatureArmy))
+        foreach (var army in champions.GroupBy(champion => champion.Row.m_enCreatureArmy).Where(army => army.Key < Army.NONE))
         {
             var ranked = army.OrderByDescending(champion => champion.BarePower).ToList();
             var position = Positions[(int)army.Key];

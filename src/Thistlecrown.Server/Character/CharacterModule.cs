@@ -54,15 +54,16 @@ public sealed class CharacterModule : ServerModule
     {
         var (account, send) = (caller.Account, caller.Send.Char);
         send.CharData(account.ToWire(), account.Tutorials.Contains(TutorialLevel.Tutorial_END));
-        foreach (var items in Split(account.Items)) send.CharItems(new _stCharItems { vItems = [.. items.Select(item => item.ToWire())] });
-        foreach (var creatures in Split(account.Creatures)) send.CharCreatureData(new _stCreatureData { vCreature = account.ToWire(creatures) });
-        send.CharCreatureTeamData(new _stCreatureTeamData { kSelectCreatureTeamIndex = account.CurrentTeam, vCreatureTeam = [.. account.Teams] });
+        foreach (var items in Split(account.Items)) send.CharItems(new() { vItems = [.. items.Select(item => item.ToWire())] });
+        foreach (var creatures in Split(account.Creatures)) send.CharCreatureData(new() { vCreature = account.ToWire(creatures) });
+        send.CharCreatureTeamData(new() { kSelectCreatureTeamIndex = account.CurrentTeam, vCreatureTeam = [.. account.Teams] });
     }
 
     private static void SendAdventure(Caller caller)
     {
         var account = caller.Account;
-        var battles = Cleared(account, AdventureStage).Select(stage => new _stBattle { kStage = stage, kWinGrade = (byte)account.Stars[stage] });
+        var battles = Cleared(account, AdventureStage)
+            .Select(stage => new _stBattle { kStage = stage, kWinGrade = (byte)account.Stars[stage] });
         caller.Send.Char.CharBattleData(new _stBattleData { vBattle = [.. battles], vBattleArrayRewardList = [.. account.StarRewards] });
     }
 

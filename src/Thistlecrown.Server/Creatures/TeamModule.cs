@@ -17,10 +17,12 @@ public sealed class TeamModule : ServerModule
         Refusal.If(members.Exists(member => member.kOrder is < 1 or > Rules.TeamSize), ERR_AttOrderRange);
         Refusal.If(Repeats(members, member => member.kPosition), ERR_DuplicationCreaturePosition);
         Refusal.If(Repeats(members, member => member.kOrder), ERR_DuplicationAttOrder);
-        Refusal.If(Repeats(members, member => caller.Account.GetCreature(member.kCreatureKey, ERR_NotFound).Family), ERR_DuplicationCreatureKey);
+        Refusal.If(Repeats(members, FamilyOf), ERR_DuplicationCreatureKey);
 
         caller.Account.Team(team.kCreatureTeamIndex).vMembers = members;
         caller.Send.Creature.CreatureTeamUpdate(new _stCreatureTeamUpdateAck { kCreatureTeam = team });
+
+        int FamilyOf(_stCreatureTeamMember member) => caller.Account.GetCreature(member.kCreatureKey, ERR_NotFound).Family;
     }
 
     /// <summary>The first team and the arena team, which others fight, are never left empty this way.</summary>
@@ -46,7 +48,11 @@ public sealed class TeamModule : ServerModule
     [Handles(Rmi_CreatureLockUpdate)]
     public void SetLocks(Caller caller, _stCreatureLockReq request)
     {
-        foreach (var entry in request.vCreatureLock) caller.Account.GetCreature(entry.kCreatureKey, ERR_NotFound).IsLocked = entry.kLock != 0;
+        foreach (var entry in request.vCreatureLock)
+        {
+            caller.Account.GetCreature(entry.kCreatureKey, ERR_NotFound).IsLocked = entry.kLock != 0;
+        }
+
         caller.Send.Creature.CreatureLockUpdate(new _stCreatureLockAck { vCreatureLock = request.vCreatureLock });
     }
 

@@ -69,7 +69,7 @@ public sealed class GameServer : IDisposable
             listener.Listen();
             server = new GameServer(options, listener);
             server.Edit(world => server.Modules.ForEach(module => module.OnStart(world)));
-            server._thread.Start();
+            if (options.ServesInBackground) server._thread.Start();
             return server;
         }
         catch
@@ -143,7 +143,7 @@ public sealed class GameServer : IDisposable
             Database.Dispose();
         }
 
-        _thread.Join();
+        if (_thread.IsAlive) _thread.Join();
     }
 
     private void Serve()

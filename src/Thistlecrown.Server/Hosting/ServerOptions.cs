@@ -25,6 +25,9 @@ public sealed record ServerOptions
     /// <summary>Decides drops and draws. Guest ids and session keys never come from it.</summary>
     public Random Random { get; init; } = new();
 
+    /// <summary>When false nothing is served but in <see cref="GameServer.WaitUntilIdle"/>, so that a run repeats exactly.</summary>
+    public bool ServesInBackground { get; init; } = true;
+
     public LinkSettings Link { get; init; } = LinkSettings.Default;
 
     /// <summary>Gets what is wrong on the server's side: a request that nobody serves, or a handler that failed.</summary>

@@ -1,3 +1,5 @@
+using static Thistlecrown.Protocol._enAgentAllocateResult;
+using static Thistlecrown.Protocol._enLogonAccessMethod;
 using static Thistlecrown.Protocol._enUserLogonResult;
 using static Thistlecrown.Protocol.Logon_CL2AG.RmiID;
 
@@ -11,7 +13,7 @@ public sealed class LogonModule : ServerModule
 
     [Handles(AgentAllocate_CL2AM.RmiID.Rmi_AgentAllocate, BeforeLogon = true)]
     public void AllocateAgent(Caller caller) =>
-        caller.Send.AgentAllocate.AgentAllocate(_enAgentAllocateResult.enAgentAllocateResult_AgentIP, GameServer.Host, caller.World.Server.Port);
+        caller.Send.AgentAllocate.AgentAllocate(enAgentAllocateResult_AgentIP, GameServer.Host, caller.World.Server.Port);
 
     /// <summary>The method None makes the client delete its saved id, so only a login that leads nowhere gets it.</summary>
     [Handles(Rmi_Vesk_UserLogon_DeviceCheck, BeforeLogon = true)]
@@ -58,7 +60,7 @@ public sealed class LogonModule : ServerModule
 
         var account = world.CreateAccount(request.sUserNickName, login, options.Veteran);
         options.PrepareAccount?.Invoke(account);
-        OpenSession(caller, account, login, _enLogonAccessMethod.enLogonAccess_CreateInfo);
+        OpenSession(caller, account, login, enLogonAccess_CreateInfo);
     }
 
     [Handles(Rmi_Vesk_UserLogon_AccessInfo, BeforeLogon = true)]
@@ -68,7 +70,7 @@ public sealed class LogonModule : ServerModule
         var account = caller.World.FindAccount(login) ?? throw new Refusal(enUserLogonResult_NotFoundUSer);
 
         account.IsWithdrawn = false;
-        OpenSession(caller, account, login, _enLogonAccessMethod.enLogonAccess_AccessInfo);
+        OpenSession(caller, account, login, enLogonAccess_AccessInfo);
     }
 
     [Handles(Rmi_UserLogonReconnect, BeforeLogon = true)]
@@ -79,7 +81,7 @@ public sealed class LogonModule : ServerModule
 
         session.Attach(caller.Connection, world.Now);
         session.Answers.NoteReconnect(world.Now);
-        caller.Send.Logon.UserLogonReconnect(enUserLogonResult_OK, ResultOf(session, caller.Account, _enLogonAccessMethod.enLogonAccess_AccessInfo));
+        caller.Send.Logon.UserLogonReconnect(enUserLogonResult_OK, ResultOf(session, caller.Account, enLogonAccess_AccessInfo));
     }
 
     [Handles(Rmi_UserLogoff, BeforeLogon = true)]

@@ -53,6 +53,6 @@ public sealed class MembershipModule : ServerModule
         Refusal.If(caller.Account.IsWithdrawn, enUserDeleteRequestResult_PreDeleteRequest);
 
         caller.Account.IsWithdrawn = true;
-        caller.Send.Logon.Vesk_UserLogon_UserDeleteRequest(new _stUserLogon_UserDeleteRequestAck { eResult = enUserDeleteRequestResult_Success });
+        caller.Send.Logon.Vesk_UserLogon_UserDeleteRequest(new() { eResult = enUserDeleteRequestResult_Success });
     }
 }

@@ -33,7 +33,8 @@ internal sealed class ModuleSet
 
         var request = MessageCatalogue.Of(mark.Message);
         var name = $"{module.GetType().Name}.{method.Name}";
-        var fits = method.GetParameters().Select(parameter => parameter.ParameterType).SequenceEqual([typeof(Caller), .. request.ArgumentTypes]);
+        var parameters = method.GetParameters().Select(parameter => parameter.ParameterType);
+        var fits = parameters.SequenceEqual([typeof(Caller), .. request.ArgumentTypes]);
         if (!request.FromClient || !fits) throw new InvalidOperationException($"{name} does not fit the request {request}.");
         if (!_handlers.TryAdd(request, new Handler(module, method, mark.BeforeLogon)))
         {

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Thistlecrown.Widgets;
 
-/// <summary>A stream of short texts, such as damage numbers, that pop up, stay a moment, and then rise and fade on the game clock.</summary>
+/// <summary>
+/// A stream of short texts, such as damage numbers, that pop up, stay a moment, and then rise and fade on the game clock.
+/// </summary>
 public sealed class FloatingText : Component
 {
     private const float PopSeconds = 0.12f;
@@ -31,7 +33,8 @@ public sealed class FloatingText : Component
         if (!Owner.ActiveInTree) return;
 
         var label = spare.Count > 0 ? spare.Pop() : Owner.AddChild("Entry").Add<TextLabel>();
-        (label.Overflow, label.FontSize, label.OutlineColor, label.OutlineWidth) = (TextOverflow.Resize, FontSize, OutlineColor, OutlineWidth);
+        label.Overflow = TextOverflow.Resize;
+        (label.FontSize, label.OutlineColor, label.OutlineWidth) = (FontSize, OutlineColor, OutlineWidth);
         (label.Text, label.Color, label.Enabled) = (text, color, true);
         entries.Add(new(label, Clock.Now, staySeconds));
         Animate();

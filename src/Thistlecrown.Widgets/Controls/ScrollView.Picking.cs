@@ -22,7 +22,8 @@ public sealed partial class ScrollView
             if (clip == null || camera == null || !clip.Clips || !HitTest.Admits(clip, camera, screen)) continue;
 
             var order = clip.OrderFor(camera);
-            if (hit is { } cover && (cover.Camera == camera ? cover.Order.CompareTo(order) > 0 : cover.Camera.Depth > camera.Depth)) continue;
+            var isCovered = hit is { } top && (top.Camera == camera ? top.Order.CompareTo(order) > 0 : top.Camera.Depth > camera.Depth);
+            if (isCovered) continue;
 
             (topmost, hit) = (view, new PointerHit(view.Owner, camera, order));
         }

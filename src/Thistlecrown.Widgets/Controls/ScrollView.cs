@@ -41,7 +41,9 @@ public sealed partial class ScrollView : Component
         set => panel = value;
     }
 
-    /// <summary>The last frame's push on the contents: not zero while they move, nor in the frame after, and exactly zero at rest.</summary>
+    /// <summary>
+    /// The last frame's push on the contents: not zero while they move, nor in the frame after, and exactly zero at rest.
+    /// </summary>
     public Vector3 Momentum { get; private set; }
 
     /// <summary>The way in which the contents move to bring their end into view.</summary>
@@ -142,7 +144,8 @@ public sealed partial class ScrollView : Component
         var clip = Panel;
         if (clip == null || Geometry.BoundsOf(Owner, clip.Owner) is not { } content) return default;
 
-        var (belowOrLeft, aboveOrRight) = (clip.View.Min - content.Min + new Vector2(Padding), content.Max - clip.View.Max + new Vector2(Padding));
+        var belowOrLeft = clip.View.Min - content.Min + new Vector2(Padding);
+        var aboveOrRight = content.Max - clip.View.Max + new Vector2(Padding);
         return Movement == Arrangement.Vertical ? (aboveOrRight.Y, belowOrLeft.Y) : (belowOrLeft.X, aboveOrRight.X);
     }
 

@@ -19,8 +19,8 @@ public sealed class TableLayout : ChildLayout
 
         for (var i = 1; i <= children.Count; i++) (lefts[i], tops[i]) = (lefts[i] + lefts[i - 1], tops[i] + tops[i - 1]);
 
-        Vector2[] places = [.. bounds.Select((rect, i) => new Vector2(lefts[CellOf(i).Column] - rect.X, -tops[CellOf(i).Row] - rect.Max.Y))];
-        return (places, new Vector2(lefts[^1], tops[^1]) - Gap);
+        var places = bounds.Select((rect, i) => new Vector2(lefts[CellOf(i).Column] - rect.X, -tops[CellOf(i).Row] - rect.Max.Y));
+        return ([.. places], new Vector2(lefts[^1], tops[^1]) - Gap);
     }
 
     private Rect BoundsAroundOrigin(SceneObject child) => Geometry.BoundsOf(child, Owner) is { } rect

@@ -1,6 +1,8 @@
 namespace Thistlecrown.Widgets;
 
-/// <summary>A component that hears what the pointer does to its object's hit box, while it is enabled. Nothing bubbles to parents.</summary>
+/// <summary>
+/// A component that hears what the pointer does to its object's hit box, while it is enabled. Nothing bubbles to parents.
+/// </summary>
 public interface IPointerHandler
 {
     void OnHover(bool isOver) { }

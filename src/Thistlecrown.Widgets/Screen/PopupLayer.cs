@@ -15,7 +15,8 @@ public sealed class PopupLayer : Component
 
     protected override void OnActivated()
     {
-        Panel.Depth = open.Where(other => other.ownDepth == ownDepth).Select(other => other.Panel.Depth + Step).DefaultIfEmpty(ownDepth).Max();
+        Panel.Depth = open.Where(other => other.ownDepth == ownDepth).Select(other => other.Panel.Depth + Step).DefaultIfEmpty(ownDepth)
+            .Max();
         open.Add(this);
     }
 

@@ -1,6 +1,8 @@
 namespace Thistlecrown.Widgets;
 
-/// <summary>Puts the models and particles on and below its object into one render queue, which fixes their place among the panels.</summary>
+/// <summary>
+/// Puts the models and particles on and below its object into one render queue, which fixes their place among the panels.
+/// </summary>
 public class RenderQueueUI : Component
 {
     public int renderque = 3000;

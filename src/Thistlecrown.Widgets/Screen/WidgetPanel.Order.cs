@@ -55,7 +55,7 @@ public sealed partial class WidgetPanel
         // An insertion sort: the list is nearly in order already, and panels of different trees keep their places.
         for (var i = 1; i < running.Count; i++)
         {
-            for (var j = i; j > 0 && running[j].LiesBeneath(running[j - 1]); j--) (running[j], running[j - 1]) = (running[j - 1], running[j]);
+            for (var j = i; j > 0 && running[j].LiesBeneath(running[j - 1]); j--) running.Reverse(j - 1, 2);
         }
 
         var queue = int.MinValue;

@@ -102,7 +102,8 @@ public abstract class SpriteWidget : Widget
         // Borders that don't fit side by side are squeezed.
         var scale = Vector2.Min(new(1 / DensityOf(sprite)), rect.Size / Vector2.Max(low + high, Vector2.One));
         ReadOnlySpan<Vector2> cuts = [rect.Min, rect.Min + low * scale, rect.Max - high * scale, rect.Max];
-        ReadOnlySpan<Vector2> uvs = [new(uv.Left, uv.Bottom), UvAt(uv, low / pixels), UvAt(uv, Vector2.One - high / pixels), new(uv.Right, uv.Top)];
+        ReadOnlySpan<Vector2> uvs =
+            [new(uv.Left, uv.Bottom), UvAt(uv, low / pixels), UvAt(uv, Vector2.One - high / pixels), new(uv.Right, uv.Top)];
         for (var y = 0; y < 3; y++)
         {
             for (var x = 0; x < 3; x++)

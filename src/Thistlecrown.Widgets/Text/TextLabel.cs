@@ -29,6 +29,7 @@ public sealed partial class TextLabel : Widget
     public const int SmallestLegibleSize = 14;
 
     private const int SmallestSize = 6;
+    private const float RoundingSlack = 0.01f;
 
     private TextLayout? layout;
     private bool isMeasured;
@@ -128,6 +129,7 @@ public sealed partial class TextLabel : Widget
     {
         isMeasured = isBuilt = false;
         plainText = null;
+        if (Text == "") FirstLine = 0;
         base.Changed();
     }
 
@@ -142,7 +144,7 @@ public sealed partial class TextLabel : Widget
         layout.Break(FontSize, room);
 
         var height = MathF.Ceiling(Math.Min(layout.Lines.Count, LineLimit) * FontSize * TextLayout.LineHeight);
-        if (Overflow == TextOverflow.Resize) GivenSize = new(MathF.Ceiling(layout.Width), height);
+        if (Overflow == TextOverflow.Resize) GivenSize = new(MathF.Ceiling(layout.Width - RoundingSlack), height);
         else if (Overflow == TextOverflow.ResizeHeight) GivenSize = new(GivenSize.X, height);
         else if (Overflow == TextOverflow.Shrink && layout.Letters.Count > 0) Shrink(layout);
     }

@@ -1,6 +1,8 @@
 namespace Thistlecrown.Widgets;
 
-/// <summary>Something to call when a tween or a timed presentation ends. A template can store one that names a component's method.</summary>
+/// <summary>
+/// Something to call when a tween or a timed presentation ends. A template can store one that names a component's method.
+/// </summary>
 [Stored]
 public sealed class FinishCallback
 {

@@ -3,7 +3,11 @@ namespace Thistlecrown.Widgets;
 /// <summary>Changes the field of view of its object's camera.</summary>
 public sealed class FieldOfViewTween() : NumberTween(45)
 {
-    public override float Value { get => Owner.GetOrAdd<SceneCamera>().FieldOfView; set => Owner.GetOrAdd<SceneCamera>().FieldOfView = value; }
+    public override float Value
+    {
+        get => Owner.GetOrAdd<SceneCamera>().FieldOfView;
+        set => Owner.GetOrAdd<SceneCamera>().FieldOfView = value;
+    }
 }
 
 /// <summary>Changes the orthographic size of its object's camera.</summary>

@@ -104,7 +104,8 @@ public class SocketTests
     [Fact]
     public void Mutated_streams_never_crash_or_hang_the_host()
     {
-        byte[] stream = [.. Frame(11), .. Frame(13, 1, 3, 0, 0, 0, 9, 9), .. Block(1, 2, 3), .. Frame(15, 1, 2, 3, 4), .. Frame(12, new byte[16])];
+        byte[] stream =
+            [.. Frame(11), .. Frame(13, 1, 3, 0, 0, 0, 9, 9), .. Block(1, 2, 3), .. Frame(15, 1, 2, 3, 4), .. Frame(12, new byte[16])];
         Gen.Select(Gen.Int[0, stream.Length - 1], Gen.Byte).Array[1, 8].Sample(mutations =>
         {
             var mutated = stream.ToArray();

@@ -3,8 +3,8 @@ namespace Thistlecrown.Client;
 /// <summary>Adds the values of one equipped item at a time to a stat block.</summary>
 public class CEquipItemValueIdentyInfo : Singleton<CEquipItemValueIdentyInfo>
 {
-    readonly float[] m_fValue = new float[CItemValueType.ValueCount];
-    ItemSlot? m_pIdentyValueItem;
+    private readonly float[] m_fValue = new float[CItemValueType.ValueCount];
+    private ItemSlot? m_pIdentyValueItem;
 
     public void SetIdentyItem(ItemSlot? pItem) => m_pIdentyValueItem = pItem;
 
@@ -29,7 +29,8 @@ public class CEquipItemValueIdentyInfo : Singleton<CEquipItemValueIdentyInfo>
         }
     }
 
-    public CItemValueType? ISSpStatValue(enItemStatType enStat) => m_pIdentyValueItem?.listItemVelueType.Find(value => value.IsSpecial(enStat));
+    public CItemValueType? ISSpStatValue(enItemStatType enStat) =>
+        m_pIdentyValueItem?.listItemVelueType.Find(value => value.IsSpecial(enStat));
 
     public float[] GeSPStat(CCreatureBase p, enItemStatType enType) => GeSPStat(p.UniqueID, enType);
 

@@ -23,7 +23,7 @@ public partial class InventoryInfo
     /// <summary>The owned items among those keys, in order.</summary>
     public IEnumerable<ItemSlot> GetItems(IEnumerable<ulong> keys) => keys.Where(key => key != 0).Select(GetItem).OfType<ItemSlot>();
 
-    /// <summary>Adds the item, or replaces the one of that key. An item that the table doesn't know can't be shown and is left out.</summary>
+    /// <summary>Adds the item, or replaces the one of that key. One without a table row can't be shown and is left out.</summary>
     public void AddItem(ulong key, ItemSlot item)
     {
         if (item.ItemInfo == null) Log.Warning($"Item {key} has no table row.");
@@ -103,14 +103,14 @@ public partial class InventoryInfo
         return wearer;
     }
 
-    List<ItemSlot> ListOf(ItemSlot item) => item.ItemType switch
+    private List<ItemSlot> ListOf(ItemSlot item) => item.ItemType switch
     {
         _enItemStatusType.ITEMTYPE_GENERALITEM => listMaterialtem,
         _enItemStatusType.ITEMTYPE_FORMATION => listFormationItem,
         _ => listInvenItem,
     };
 
-    static void MarkNew(ItemSlot item)
+    private static void MarkNew(ItemSlot item)
     {
         if (item.ItemType == _enItemStatusType.ITEMTYPE_GENERALITEM) Marks.isEvolutionItemNew = true;
         else if (item.ItemType != _enItemStatusType.ITEMTYPE_FORMATION) Marks.isItemNew = true;

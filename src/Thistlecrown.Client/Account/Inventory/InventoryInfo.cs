@@ -9,7 +9,7 @@ public partial class InventoryInfo
     public Dictionary<ulong, ItemCreature> MapInvenCreature { get; } = [];
     public int InvenCreatureCount => MapInvenCreature.Count;
 
-    static UserRewardNew Marks => UserInfo.Instance.rewardNew;
+    private static UserRewardNew Marks => UserInfo.Instance.rewardNew;
 
     /// <summary>A new inventory is ready as it is.</summary>
     public void Init()

@@ -4,10 +4,10 @@ namespace Thistlecrown.Client;
 public class ItemCreature : ItemBase
 {
     public const int EquipSlotCount = 6;
-    const int MaxAwake = 5;
-    const byte TutorialAwake = 6;
+    private const int MaxAwake = 5;
+    private const byte TutorialAwake = 6;
 
-    int _iMaxLevel;
+    private int _iMaxLevel;
 
     public ItemCreature()
     {
@@ -53,9 +53,9 @@ public class ItemCreature : ItemBase
         }
     }
 
-    DATA_CREATURE_NEWVER? Row => UtilFunc.GetCreatureDataByTID(Index);
+    private DATA_CREATURE_NEWVER? Row => UtilFunc.GetCreatureDataByTID(Index);
 
-    static InventoryInfo Inventory => UserInfo.Instance.InventoryInfo;
+    private static InventoryInfo Inventory => UserInfo.Instance.InventoryInfo;
 
     /// <summary>
     /// The creature of a full server record, wearing those of its items that the inventory already holds; null when its row is missing.
@@ -66,7 +66,8 @@ public class ItemCreature : ItemBase
 
         var creature = new ItemCreature(detail.kCreatureKey, row.m_iCreatureTID, detail.kCreatureLevel) { Lock = detail.kCreatureLock };
         creature.InitCreatureData(
-            _enItemStatusType.ITEMTYPE_CREATUREITEM, detail.kCreatureForce, detail.kCreatureForceFail, detail.kCreatureAwake, detail.kCreatureExp);
+            _enItemStatusType.ITEMTYPE_CREATUREITEM,
+            detail.kCreatureForce, detail.kCreatureForceFail, detail.kCreatureAwake, detail.kCreatureExp);
         foreach (var worn in detail.vEquipItems) creature.SetEquipItem(worn.kEquipItemKey);
         return creature;
     }
@@ -92,7 +93,8 @@ public class ItemCreature : ItemBase
         Grade = row.m_iGrade;
         ItemType = _enItemStatusType.ITEMTYPE_CREATUREITEM;
         CDATA_CREATURE_LIMIT_LEVEL.LoadIfEmpty();
-        if (CDATA_CREATURE_LIMIT_LEVEL.Get((_enEnchantGradeType)Grade) is { m_iLimitLV: var caps }) _iMaxLevel = caps[Math.Min(Awake, caps.Length - 1)];
+        if (CDATA_CREATURE_LIMIT_LEVEL.Get((_enEnchantGradeType)Grade) is { m_iLimitLV: var caps })
+            _iMaxLevel = caps[Math.Min(Awake, caps.Length - 1)];
     }
 
     public void InitCreatureData(_enItemStatusType itemType, int forceCount, int failRate, byte awake, ulong exp)
@@ -117,7 +119,7 @@ public class ItemCreature : ItemBase
         item.SetEquip(UniqueIndex);
     }
 
-    void PutInSlot(ItemSlot item)
+    private void PutInSlot(ItemSlot item)
     {
         if (Equipment.SlotOf(item.ItemSubType) is { } slot) EquipItemID[slot] = item.UniqueIndex;
     }
@@ -153,9 +155,11 @@ public class ItemCreature : ItemBase
     public static int CreatureAttackPoint(DATA_CREATURE_NEWVER._enIndex key, DATA_CREATURE_NEWVER? row, int level, int force) =>
         row == null ? 0 : (int)BarePower(row, level, force);
 
-    static float BarePower(DATA_CREATURE_NEWVER row, int level, int force)
+    private static float BarePower(DATA_CREATURE_NEWVER row, int level, int force)
     {
-        var growth = FixedConstants.Of(_enConstant.BP_Creature_Level) * (level - 1) + FixedConstants.Of(_enConstant.BP_Creature_Enchant) * force + 1;
+        var fromLevel = FixedConstants.Of(_enConstant.BP_Creature_Level) * (level - 1);
+        var fromForce = FixedConstants.Of(_enConstant.BP_Creature_Enchant) * force;
+        var growth = fromLevel + fromForce + 1;
         return growth * growth * row.iBattlePoint;
     }
 }

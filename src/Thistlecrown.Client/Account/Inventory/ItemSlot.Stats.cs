@@ -3,10 +3,10 @@ namespace Thistlecrown.Client;
 // An item's stats after enchanting, the bonuses of its open options, and its main stat.
 public partial class ItemSlot
 {
-    sealed record Stat(ItemMainstatType Type, int NameText, Func<DATA_ITEM_NEW, int> Read);
+    private sealed record Stat(ItemMainstatType Type, int NameText, Func<DATA_ITEM_NEW, int> Read);
 
     /// <summary>The first of these that an item has is its main stat.</summary>
-    static readonly Stat[] StatsByRank =
+    private static readonly Stat[] StatsByRank =
     [
         new(ItemMainstatType.ATT, StatText.Attack, row => row.m_iItemStatusATK),
         new(ItemMainstatType.DEF, StatText.Defence, row => row.m_iItemStatusDEF),
@@ -23,7 +23,7 @@ public partial class ItemSlot
     ];
 
     /// <summary>The bonuses of the open options, by the table's name of the stat.</summary>
-    readonly Dictionary<string, int> optionBonuses = [];
+    private readonly Dictionary<string, int> optionBonuses = [];
 
     public int ItemOptionVal_ATK => optionBonuses.GetValueOrDefault("ATK");
     public int ItemOptionVal_DEF => optionBonuses.GetValueOrDefault("DEF");
@@ -55,9 +55,9 @@ public partial class ItemSlot
     public int MainStatEnchantVal => MainStat is { } stat ? CalEnchantTotalStatus(stat.Read(ItemInfo)) : 0;
     public string StringMainStatus => HasFlatStat ? $"{MainStatEnchantVal}" : $"{MainStatEnchantVal}%";
 
-    Stat? MainStat => StatsByRank.FirstOrDefault(stat => stat.Read(ItemInfo) > 0);
+    private Stat? MainStat => StatsByRank.FirstOrDefault(stat => stat.Read(ItemInfo) > 0);
 
-    bool HasFlatStat =>
+    private bool HasFlatStat =>
         ItemInfo.m_iItemStatusATK > 0 || ItemInfo.m_iItemStatusDEF > 0 || ItemInfo.m_iItemStatusHP > 0 || ItemInfo.m_iItemStatusSPD > 0;
 
     /// <summary>What the item adds to its wearer's combat power.</summary>

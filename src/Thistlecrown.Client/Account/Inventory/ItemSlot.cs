@@ -76,7 +76,7 @@ public partial class ItemSlot : ItemBase
         ItemInfo = UtilFunc.GetItemDataByTID(tid)!;
     }
 
-    void TakeRow(DATA_ITEM_NEW.enIndex id, ulong key)
+    private void TakeRow(DATA_ITEM_NEW.enIndex id, ulong key)
     {
         UniqueIndex = key;
         CDATA_ITEM_NEW.LoadIfEmpty();

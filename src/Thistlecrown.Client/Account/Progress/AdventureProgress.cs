@@ -3,7 +3,7 @@ namespace Thistlecrown.Client;
 /// <summary>Rebuilds the adventure map's state from the cleared stages that the log-on lists.</summary>
 public static class AdventureProgress
 {
-    static InGameData NextBattle => GameSceneManager.Instance.InGameData;
+    private static InGameData NextBattle => GameSceneManager.Instance.InGameData;
 
     public static void Restore(_stBattleData data)
     {
@@ -24,7 +24,7 @@ public static class AdventureProgress
         foreach (var reward in data.vBattleArrayRewardList) NextBattle.SetStageClearStarReward(reward);
     }
 
-    static void OpenStageAfter(DATA_MAP_STAGE furthest)
+    private static void OpenStageAfter(DATA_MAP_STAGE furthest)
     {
         var current = furthest;
         if (furthest.m_enNextStage != _enMapStage.STAGE_NULL && CDATA_MAP_STAGE.Get(furthest.m_enNextStage) is { } next)
@@ -44,7 +44,7 @@ public static class AdventureProgress
     }
 
     /// <summary>The server keeps only the number of stars, so they are counted as the first missions.</summary>
-    static void Store(_enMapStage stage, byte stars, _enClearState state)
+    private static void Store(_enMapStage stage, byte stars, _enClearState state)
     {
         if (CDATA_MAP_STAGE.Get(stage) is not { m_iIndex: var index }) return;
 

@@ -3,8 +3,8 @@ namespace Thistlecrown.Client;
 /// <summary>The collection book: built from the tables, then marked with what the account has collected and received.</summary>
 public class CBookInfo
 {
-    readonly OrderedDictionary<DATA_CREATURE_NEWVER._enIndex, BookCreatureInfo> m_mapBookCreature = [];
-    readonly OrderedDictionary<_enBookStory, BookStoryInfo> m_mapBookStory = [];
+    private readonly OrderedDictionary<DATA_CREATURE_NEWVER._enIndex, BookCreatureInfo> m_mapBookCreature = [];
+    private readonly OrderedDictionary<_enBookStory, BookStoryInfo> m_mapBookStory = [];
 
     public OrderedDictionary<DATA_CREATURE_NEWVER._enIndex, BookCreatureInfo> GetBookData() => m_mapBookCreature;
 
@@ -26,9 +26,14 @@ public class CBookInfo
         foreach (var story in CDATA_BOOK_STORY.Rows.Select(NewStory)) m_mapBookStory.TryAdd(story.m_enStory, story);
     }
 
-    BookStoryInfo NewStory(DATA_BOOK_STORY row)
+    private BookStoryInfo NewStory(DATA_BOOK_STORY row)
     {
-        var story = new BookStoryInfo { m_enStory = row.enBookStory, _BookStoryTitleNumber = row.BookStoryTitle, m_enStoryReward = row.CompleteReward };
+        var story = new BookStoryInfo
+        {
+            m_enStory = row.enBookStory,
+            _BookStoryTitleNumber = row.BookStoryTitle,
+            m_enStoryReward = row.CompleteReward,
+        };
         foreach (var id in row.NeedCreatureID)
         {
             // An unused place in the list counts as collected.

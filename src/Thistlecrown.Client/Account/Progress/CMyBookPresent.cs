@@ -10,10 +10,10 @@ public class CMyBookPresent
         public bool bReward;
     }
 
-    readonly List<int> m_ListItem = [];
-    readonly List<int> m_ListCreature = [];
-    readonly Dictionary<int, CBookInfo> m_mapBookItem = [];
-    readonly Dictionary<int, CBookInfo> m_mapBookCreature = [];
+    private readonly List<int> m_ListItem = [];
+    private readonly List<int> m_ListCreature = [];
+    private readonly Dictionary<int, CBookInfo> m_mapBookItem = [];
+    private readonly Dictionary<int, CBookInfo> m_mapBookCreature = [];
 
     public void AddBookItem(int iIndex)
     {

@@ -3,7 +3,7 @@ namespace Thistlecrown.Client;
 /// <summary>The state, grade and missions of every adventure stage, by area (from 1) and position (from 0).</summary>
 public class CUserGameStageInfo
 {
-    const int LastStageOfArea = 9;
+    private const int LastStageOfArea = 9;
 
     public readonly Dictionary<int, List<CMyStageAreaInfo>> m_mapMyStageInfo = [];
 
@@ -63,13 +63,14 @@ public class CUserGameStageInfo
     /// <summary>By the name of the stage's key, which holds its area: "STAGE_1203" lies in area 12.</summary>
     public bool IsClearStage(string stageIndex)
     {
-        if (stageIndex.Split('_') is not [_, var digits] || !int.TryParse(digits, out var number) || number is < 100 or > 9999) return false;
+        if (stageIndex.Split('_') is not [_, var digits] || !int.TryParse(digits, out var number)) return false;
+        if (number is < 100 or > 9999) return false;
 
         return m_mapMyStageInfo.TryGetValue(number / 100, out var stages)
             && stages.Exists(stage => stage.m_enClearType == _enClearState.enClearState_Clear && stage.m_enStage.ToString() == stageIndex);
     }
 
-    static enWorldMapDifficulty? DifficultyOf(int world) => world switch
+    private static enWorldMapDifficulty? DifficultyOf(int world) => world switch
     {
         < GameRule.EasyStageEndIdx => enWorldMapDifficulty.enWMDiffi_EASY,
         < GameRule.NormalStageEndIdx => enWorldMapDifficulty.enWMDiffi_NORMAL,

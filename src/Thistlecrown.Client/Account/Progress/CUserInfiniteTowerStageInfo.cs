@@ -3,9 +3,9 @@ namespace Thistlecrown.Client;
 /// <summary>The player's progress in the infinite tower: five job tracks of floors, a boss stage, and the tower's rewards.</summary>
 public class CUserInfiniteTowerStageInfo
 {
-    const int BossFloor = -1;
+    private const int BossFloor = -1;
 
-    static readonly Dictionary<_enStageWorldType, enJobTab> JobOfWorld = new()
+    private static readonly Dictionary<_enStageWorldType, enJobTab> JobOfWorld = new()
     {
         [_enStageWorldType.StageInfinityTower_Normal] = enJobTab.Normal,
         [_enStageWorldType.StageInfinityTower_Warrior] = enJobTab.Warrior,
@@ -14,11 +14,11 @@ public class CUserInfiniteTowerStageInfo
         [_enStageWorldType.StageInfinityTower_Shooter] = enJobTab.Shooter,
     };
 
-    readonly Dictionary<enJobTab, Dictionary<int, CMyInfiniteTowerJobStageInfo>> tracks =
+    private readonly Dictionary<enJobTab, Dictionary<int, CMyInfiniteTowerJobStageInfo>> tracks =
         JobOfWorld.Values.ToDictionary(job => job, _ => new Dictionary<int, CMyInfiniteTowerJobStageInfo>());
 
     /// <summary>The highest floor reached, indexed by job.</summary>
-    readonly int[] highest = new int[Enum.GetValues<enJobTab>().Length];
+    private readonly int[] highest = new int[Enum.GetValues<enJobTab>().Length];
 
     public CMyInfiniteTowerJobStageInfo BossStageInfo { get; private set; } = new();
     public int LastNormalStageIdx { get => highest[(int)enJobTab.Normal]; set => highest[(int)enJobTab.Normal] = value; }
@@ -97,7 +97,8 @@ public class CUserInfiniteTowerStageInfo
         if (ack.bLastRewardFlag)
         {
             BossStageOpen = true;
-            if (BossStageInfo.m_enClearType == _enClearState.enClearState_Lock) BossStageInfo.m_enClearType = _enClearState.enClearState_New;
+            if (BossStageInfo.m_enClearType == _enClearState.enClearState_Lock)
+                BossStageInfo.m_enClearType = _enClearState.enClearState_New;
         }
         VIP = ack.kInfiniteTowerCashFlag != 0;
         ReceivePurifyReward = ack.kPurifyEvent != _enPurifyState.PURIFY_INPROGRESSING;
@@ -126,12 +127,12 @@ public class CUserInfiniteTowerStageInfo
         if (BossStageInfo.m_enStage == ack.kRewardStage) BossStageInfo.m_receive_VipReward = 1;
     }
 
-    CMyInfiniteTowerJobStageInfo? Floor(enJobTab job, int number) => GetJobStageInfo(job)?.GetValueOrDefault(number);
+    private CMyInfiniteTowerJobStageInfo? Floor(enJobTab job, int number) => GetJobStageInfo(job)?.GetValueOrDefault(number);
 
-    CMyInfiniteTowerJobStageInfo? FloorOf(_enMapStage stage) =>
+    private CMyInfiniteTowerJobStageInfo? FloorOf(_enMapStage stage) =>
         tracks.Values.SelectMany(track => track.Values).FirstOrDefault(floor => floor.m_enStage == stage);
 
-    CMyInfiniteTowerJobStageInfo? OpenFloor(enJobTab job, int number)
+    private CMyInfiniteTowerJobStageInfo? OpenFloor(enJobTab job, int number)
     {
         if (Floor(job, number) is not { } floor) return null;
 
@@ -140,11 +141,11 @@ public class CUserInfiniteTowerStageInfo
         return floor;
     }
 
-    static bool IsBoss(DATA_MAP_STAGE row) => row.m_eWorldNumber == _enStageWorldType.StageInfinityTower_Boss;
+    private static bool IsBoss(DATA_MAP_STAGE row) => row.m_eWorldNumber == _enStageWorldType.StageInfinityTower_Boss;
 
-    static enJobTab JobOf(DATA_MAP_STAGE row) => JobOfWorld.GetValueOrDefault(row.m_eWorldNumber);
+    private static enJobTab JobOf(DATA_MAP_STAGE row) => JobOfWorld.GetValueOrDefault(row.m_eWorldNumber);
 
-    static CMyInfiniteTowerJobStageInfo NewFloor(DATA_MAP_STAGE row, _enMapStage stage, int number) => new()
+    private static CMyInfiniteTowerJobStageInfo NewFloor(DATA_MAP_STAGE row, _enMapStage stage, int number) => new()
     {
         m_enClearType = number == 1 ? _enClearState.enClearState_New : _enClearState.enClearState_Lock,
         m_enStage = stage,

@@ -8,12 +8,12 @@ public static class FriendRaidRules
     public const int ScoreText = 3411;
     public const int ParticipantRankText = 3412;
 
-    const int HoursAndMinutesText = 4915;
-    const int MinutesText = 4916;
-    const int EndedText = 4958;
-    const int UnderAMinuteText = 4959;
+    private const int HoursAndMinutesText = 4915;
+    private const int MinutesText = 4916;
+    private const int EndedText = 4958;
+    private const int UnderAMinuteText = 4959;
 
-    static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
 
     public static TimeSpan TimeLeft(CGameDateTime end) => end.GetDateTime() - TimeManager.Instance.GetServerTime();
 
@@ -41,7 +41,7 @@ public static class FriendRaidRules
     /// <summary>Keeps the server's order; equal scores share a rank and leave no gap (1, 1, 2).</summary>
     public static void RankInOrder(List<CFriendRaidJoinUser> users) => Rank(users, (_, previousRank) => previousRank + 1);
 
-    static void Rank(List<CFriendRaidJoinUser> users, Func<int, int, int> nextRank)
+    private static void Rank(List<CFriendRaidJoinUser> users, Func<int, int, int> nextRank)
     {
         var rank = 0;
         foreach (var (place, user) in users.Index())

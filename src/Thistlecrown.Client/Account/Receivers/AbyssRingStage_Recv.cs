@@ -5,7 +5,7 @@ namespace Thistlecrown.Client;
 /// <summary>Hands the abyss ring's answers to its windows and its battle.</summary>
 public class AbyssRingStage_Recv : AbyssRingStage_AG2CL.Stub
 {
-    const _enAbyssErr Success = _enAbyssErr.enAbyssERR_Success;
+    private const _enAbyssErr Success = _enAbyssErr.enAbyssERR_Success;
 
     public DelegateServerRecv<_stAbyssStagePVPPowerRefrashAck>? OnPvpPowerRefresh;
     public DelegateServerRecv<_stAbyssStagePowerRefrashAck>? OnTeamPowerRefresh;
@@ -38,7 +38,7 @@ public class AbyssRingStage_Recv : AbyssRingStage_AG2CL.Stub
         return Refuse(stAck.kResult);
     }
 
-    static bool LacksOpponent(_stAbyssStageEnterAck stAck)
+    private static bool LacksOpponent(_stAbyssStageEnterAck stAck)
     {
         CDATA_ABYSS.LoadIfEmpty();
         var needsOne = CDATA_ABYSS.Get(stAck.kAbyssStageID) is not { StageType: not _StageType.Normal };
@@ -92,7 +92,7 @@ public class AbyssRingStage_Recv : AbyssRingStage_AG2CL.Stub
         return true;
     }
 
-    static bool Refuse(_enAbyssErr error)
+    private static bool Refuse(_enAbyssErr error)
     {
         ShowError(ErrorTitle, error.ToString());
         return false;

@@ -6,7 +6,7 @@ namespace Thistlecrown.Client;
 public class Achievement_Recv : Achievement_AG2CL.Stub
 {
     /// <summary>Larger than any achievement id, so that the state sorts before the id.</summary>
-    const int StateWeight = 10000;
+    private const int StateWeight = 10000;
 
     public override bool Rmi_Achievement_Alram(_stAcv_AlramAck stAck)
     {
@@ -23,12 +23,13 @@ public class Achievement_Recv : Achievement_AG2CL.Stub
         if (rewarded >= 0)
         {
             var next = stAck.kNewAchievement;
-            if (next.kAchieveRepeatType is _enAcvRepeatType.RepeatType_Infinite or _enAcvRepeatType.RepeatType_NextAcv) achievements[rewarded] = next;
+            var goesOn = next.kAchieveRepeatType is _enAcvRepeatType.RepeatType_Infinite or _enAcvRepeatType.RepeatType_NextAcv;
+            if (goesOn) achievements[rewarded] = next;
             else achievements.RemoveAt(rewarded);
             PlatformAchievements.Report(stAck.kPreAcvID);
         }
         UpdateSortAchieve();
-        // TODO(quests): on MenuWindows.Find<AchieveWindow>(enUIType.ACHIEVE), call OnRecvAchieveData(true, CDATA_ACV_MAIN.Get(stAck.kPreAcvID)).
+        // TODO(quests): on the ACHIEVE window (MenuWindows.Find), call OnRecvAchieveData(true, CDATA_ACV_MAIN.Get(stAck.kPreAcvID)).
         return true;
     }
 
@@ -57,7 +58,7 @@ public class Achievement_Recv : Achievement_AG2CL.Stub
     /// <summary>Waiting rewards first, completed achievements last, each group by id.</summary>
     public void UpdateSortAchieve() => Account.RecvAcvList.vAchievement.Sort((one, other) => SortKey(one).CompareTo(SortKey(other)));
 
-    static int SortKey(CAchievement achievement) => (int)achievement.kAchieveID + achievement.kAchieveState switch
+    private static int SortKey(CAchievement achievement) => (int)achievement.kAchieveID + achievement.kAchieveState switch
     {
         _enAchieveState.ACHIEVE_REWARD => -StateWeight,
         _enAchieveState.ACHIEVE_COMPLETE => StateWeight,

@@ -5,10 +5,10 @@ namespace Thistlecrown.Client;
 /// <summary>Starts battles and sweeps, hands results to whoever reported them, and applies the tower's answers.</summary>
 public partial class Battle_Recv : Battle_AG2CL.Stub
 {
-    const int PurifyRewardText = 9402;
+    private const int PurifyRewardText = 9402;
 
     /// <summary>Refusals that the player can do something about; any other error is the reporting battle's business.</summary>
-    static readonly _enBattleError[] ShownErrors =
+    private static readonly _enBattleError[] ShownErrors =
     [
         _enBattleError.ERR_LimitCharLevel15,
         _enBattleError.ERR_LimitCharLevel30,
@@ -25,7 +25,7 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
     public DelegateServerRecv<_stBattleError>? OnRecvBattleResultErrorEvent;
     public DelegateServerRecv<_stBattleArrayRewardAck>? OnRecvBattleStarRewardEvent;
 
-    static CUserInfiniteTowerStageInfo Tower => Account.UserInfiniteTowerStageInfo;
+    private static CUserInfiniteTowerStageInfo Tower => Account.UserInfiniteTowerStageInfo;
 
     public override bool Rmi_BattleStart(_stBattleStartAck stAck)
     {
@@ -43,7 +43,7 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
     }
 
     /// <summary>A sweep has no battle: the window that asked for it reports the result itself.</summary>
-    static bool StartSweep(_stBattleStartAck stAck, bool isTower)
+    private static bool StartSweep(_stBattleStartAck stAck, bool isTower)
     {
         if (isTower && MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY))
         {
@@ -86,11 +86,13 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
     {
         EndRequest();
         if (ShownErrors.Contains(stAck.enError)) return ShowError(NoticeTitle, TextOf(stAck.enError));
-        if (stAck.enError == _enBattleError.ERR_BattleHack) return ShowError(NoticeTitle, TextOf(stAck.enError), QuitApplication);
+        if (stAck.enError == _enBattleError.ERR_BattleHack) return ShowError(NoticeTitle, TextOf(stAck.enError), OnGameQuit);
 
         OnRecvBattleResultEvent = null;
         return HandOnOnce(ref OnRecvBattleResultErrorEvent, stAck);
     }
+
+    public void OnGameQuit(enSystemMessageFlag flag) => App.Quit();
 
     public override bool Rmi_InfiniteTowerGetInfo(_stTowerGetInfoAck stAck)
     {

@@ -5,8 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>Fills the account mirror at log-on; afterwards applies inventory expansions, tutorial levels and pushed balances.</summary>
 public partial class Char_Recv : Char_AG2CL.Stub
 {
-    const int FirstExpandErrorText = 5911;
-    const int LastExpandErrorText = 5919;
+    private const int FirstExpandErrorText = 5911;
+    private const int LastExpandErrorText = 5919;
 
     public DelegateServerRecv<_enCharLogonResult>? OnRecvUserInfomation;
     public DelegateServerRecv<_stCharUserInfoInquiryAck>? OnRecvLinkedEvent;
@@ -58,13 +58,13 @@ public partial class Char_Recv : Char_AG2CL.Stub
         return OfferNextExpansion(InvenExtendType.Creature);
     }
 
-    static bool RefuseExpansion<T>(int code, ref DelegateServerRecv<T>? slot)
+    private static bool RefuseExpansion<T>(int code, ref DelegateServerRecv<T>? slot)
     {
         slot = null;
         return ShowError(ErrorTitle, code is >= FirstExpandErrorText and <= LastExpandErrorText ? TextOf(code) : "");
     }
 
-    static bool OfferNextExpansion(InvenExtendType inventory)
+    private static bool OfferNextExpansion(InvenExtendType inventory)
     {
         var windows = UIControlManager.instance;
         if (windows != null) windows.OpenInvenExtendPopup(InvenExtendClickType.ExtendButton, inventory, InvenExtendPopupType.Continue);
@@ -79,7 +79,7 @@ public partial class Char_Recv : Char_AG2CL.Stub
         return true;
     }
 
-    static void LogOffForGood()
+    private static void LogOffForGood()
     {
         CNetManager.Instance.LogonProxy.UserLogoff(new _stUserLogoffReq { kReason = _enLogoffClientRequest.enWorldLogoff_None });
         ForbidReconnect();

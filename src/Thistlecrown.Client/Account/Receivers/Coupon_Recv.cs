@@ -5,8 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>Tells the player what became of a coupon code. The gift itself comes separately.</summary>
 public class Coupon_Recv : Coupon_AG2CL.Stub
 {
-    const int CouponTitle = 8843;
-    const int AcceptedText = 8844;
+    private const int CouponTitle = 8843;
+    private const int AcceptedText = 8844;
 
     public override bool Rmi_InputCoupon(_stInputCouponAck stAck)
     {

@@ -83,7 +83,7 @@ public class Event_Recv : Event_AG2CL.Stub
         return ShowError(ErrorTitle, TextOr(stAck.enError));
     }
 
-    bool TakeSubscription(_stMonthlyExpEventAck state)
+    private bool TakeSubscription(_stMonthlyExpEventAck state)
     {
         if (!IsSuccess(state.kResult)) return true;
 
@@ -91,7 +91,7 @@ public class Event_Recv : Event_AG2CL.Stub
         return HandOnOnce(ref OnSpecialGoodEventExp, state);
     }
 
-    bool TakeSubscription(_stMonthlyGoldEventAck state)
+    private bool TakeSubscription(_stMonthlyGoldEventAck state)
     {
         if (!IsSuccess(state.kResult)) return true;
 
@@ -100,7 +100,7 @@ public class Event_Recv : Event_AG2CL.Stub
     }
 
     /// <summary>Shows any failure as the module's error.</summary>
-    bool IsSuccess(_enEventErr code)
+    private bool IsSuccess(_enEventErr code)
     {
         if (code != 0) Rmi_ErrorEvent(new _stEventError { enError = code });
         return code == 0;

@@ -8,15 +8,15 @@ namespace Thistlecrown.Client;
 /// </summary>
 public class Friend_Recv : Friend_AG2CL.Stub
 {
-    const int HeartsReceivedText = 3945;
-    const int HeartsSentText = 3946;
+    private const int HeartsReceivedText = 3945;
+    private const int HeartsSentText = 3946;
 
     public DelegateServerRecv<_stFriendAllHeartSendAck>? OnFriendAllHeartSendEvent;
     public DelegateServerRecv<_stFriendAllHeartRecvAck>? OnFriendAllHeartRecvEvent;
 
-    static List<CFriend> Friends => Account.FriendInfo.vFriends;
-    static List<CFriend> ReceivedRequests => Account.RecvFriendInfo.vRecvFriends;
-    static List<CFriend> SentRequests => Account.AddFriendInfo.vSendFriends;
+    private static List<CFriend> Friends => Account.FriendInfo.vFriends;
+    private static List<CFriend> ReceivedRequests => Account.RecvFriendInfo.vRecvFriends;
+    private static List<CFriend> SentRequests => Account.AddFriendInfo.vSendFriends;
 
     public override bool Rmi_ServerDateTime(_stServerDateTimeAck stAck)
     {
@@ -141,7 +141,7 @@ public class Friend_Recv : Friend_AG2CL.Stub
         return OfferPlayers(new _stFriendRecommendListAck { vRecommendFriends = [stAck.kSFriendInfo] });
     }
 
-    static bool OfferPlayers(_stFriendRecommendListAck players)
+    private static bool OfferPlayers(_stFriendRecommendListAck players)
     {
         // TODO(social): on MenuWindows.Find<FriendWindow>(enUIType.FRIEND), call SetAddFriendData(players).
         return true;
@@ -194,26 +194,26 @@ public class Friend_Recv : Friend_AG2CL.Stub
     public override bool Rmi_RequestFriendRequestRecvList(_stFriendRequestRecListAck stAck) => HideLoading();
     public override bool Rmi_RequestFriendRequestSendList(_stFriendRequestSendListAck stAck) => HideLoading();
 
-    static IEnumerable<CFriend> FriendsWith(ulong charNo) => Friends.Where(friend => friend.kFriendCharNo == charNo);
+    private static IEnumerable<CFriend> FriendsWith(ulong charNo) => Friends.Where(friend => friend.kFriendCharNo == charNo);
 
-    static void SetHearts(ulong total) => Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_HEART, total);
+    private static void SetHearts(ulong total) => Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_HEART, total);
 
-    static void MarkHeartTaken(ulong senderNo)
+    private static void MarkHeartTaken(ulong senderNo)
     {
         foreach (var friend in FriendsWith(senderNo)) friend.kHeartRecvTime = default;
     }
 
-    static void SortByLastLogon(List<CFriend> players) =>
+    private static void SortByLastLogon(List<CFriend> players) =>
         players.Sort((one, other) => other.kGameLastLogonTime.m_GameDateTime.CompareTo(one.kGameLastLogonTime.m_GameDateTime));
 
     /// <summary>Tells the list row that sent the request that it went through.</summary>
-    static bool TellRow()
+    private static bool TellRow()
     {
         CNetManager.Instance.AchieveEvent();
         return true;
     }
 
-    static bool HideLoading()
+    private static bool HideLoading()
     {
         MenuWindows.HideLoading();
         return true;

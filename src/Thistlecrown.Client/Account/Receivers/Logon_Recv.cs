@@ -9,8 +9,8 @@ public class Logon_Recv : Logon_AG2CL.Stub
 
     public delegate void DelegateBackOutEvent(_stUserLogon_UserDeleteRequestAck answer);
 
-    const int CannotReconnectText = 6599;
-    const int LoggedOnElsewhereText = 8495;
+    private const int CannotReconnectText = 6599;
+    private const int LoggedOnElsewhereText = 8495;
 
     public DelegateNewLinkedEvent? OnRecvNewLinkedEvent;
     public DelegateBackOutEvent? OnRecvBackOutEvent;
@@ -84,7 +84,7 @@ public class Logon_Recv : Logon_AG2CL.Stub
 
     public override bool Rmi_HeartBeat() => service.LogonProxy.HeartBeat();
 
-    void KeepReconnectInfo(_stUserLogonResultData? entry)
+    private void KeepReconnectInfo(_stUserLogonResultData? entry)
     {
         if (entry != null) service.SetReconnectInfo(entry.ReconnectIP, entry.ReconnectPort, entry.ReconnectKey, entry.ReconnectKey2);
     }

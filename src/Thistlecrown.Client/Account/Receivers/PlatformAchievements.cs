@@ -5,7 +5,7 @@ namespace Thistlecrown.Client;
 /// <summary>The achievements that the game-services platform also hears of, as unlocks or as leaderboard scores.</summary>
 public static class PlatformAchievements
 {
-    static readonly DATA_ACV_MAIN._enAchievementID[] Unlocks =
+    private static readonly DATA_ACV_MAIN._enAchievementID[] Unlocks =
     [
         Acv_Achievement_01, Acv_Achievement_10, Acv_Achievement_19, Acv_Achievement_37, Acv_Achievement_47,
         Acv_Achievement_50, Acv_Achievement_55, Acv_Achievement_73, Acv_Achievement_82, Acv_Achievement_102,
@@ -13,7 +13,7 @@ public static class PlatformAchievements
         Acv_Achievement_334, Acv_Achievement_361, Acv_Achievement_418, Acv_Achievement_421, Acv_Achievement_423,
     ];
 
-    static readonly Dictionary<DATA_ACV_MAIN._enAchievementID, int> Scores = new()
+    private static readonly Dictionary<DATA_ACV_MAIN._enAchievementID, int> Scores = new()
     {
         [Acv_Achievement_45] = 100,
         [Acv_Achievement_63] = 200,

@@ -5,8 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>Keeps the account's quest list.</summary>
 public class Quest_Recv : Quest_AG2CL.Stub
 {
-    const int NewDayTitle = 8928;
-    const int NewDayText = 8929;
+    private const int NewDayTitle = 8928;
+    private const int NewDayText = 8929;
 
     public override bool Rmi_Quest_Alram(_stQuestAlramAck stAck)
     {
@@ -52,7 +52,7 @@ public class Quest_Recv : Quest_AG2CL.Stub
         return ShowError(NoticeTitle, TextOf(stAck.enError));
     }
 
-    static void TakeList(_vQuest quests)
+    private static void TakeList(_vQuest quests)
     {
         Account.RecvQuestList = quests;
         UtilFunc.SortQuestList();

@@ -5,10 +5,10 @@ namespace Thistlecrown.Client;
 /// <summary>Opens the arena with its ranking and pays out the season's reward.</summary>
 public class Rank_Recv : Rank_AG2CL.Stub
 {
-    const int SeasonRewardTitle = 3887;
-    const int SeasonRewardText = 3888;
-    const int NoRewardText = 3920;
-    const int RankingTitle = 4276;
+    private const int SeasonRewardTitle = 3887;
+    private const int SeasonRewardText = 3888;
+    private const int NoRewardText = 3920;
+    private const int RankingTitle = 4276;
 
     public DelegateServerRecv<_stGetRealTimePvPRankInfoListAck>? OnGetRankListEvent;
 

@@ -32,7 +32,7 @@ public class Shop_Recv : Shop_AG2CL.Stub
         return HandOnOnce(ref OnSpeacialGoodsBuy, stAck);
     }
 
-    static void TakeBalances(_stShopBuyAck stAck)
+    private static void TakeBalances(_stShopBuyAck stAck)
     {
         foreach (var balance in stAck.vCurrWealth)
         {
@@ -42,7 +42,7 @@ public class Shop_Recv : Shop_AG2CL.Stub
         }
     }
 
-    static void AddCreature(CCreatureDetail bought)
+    private static void AddCreature(CCreatureDetail bought)
     {
         if (CDATA_CREATURE_NEWVER.Get(bought.kCreatureID) is not { } row) return;
 
@@ -50,7 +50,7 @@ public class Shop_Recv : Shop_AG2CL.Stub
         Account.InventoryInfo.AddCreature(bought.kCreatureKey, creature);
     }
 
-    static void AddItem(CItem bought)
+    private static void AddItem(CItem bought)
     {
         if (CDATA_ITEM_NEW.Get(bought.m_ItemID) is not { m_enItemType: not _enItemStatusType.ITEMTYPE_MONEY }) return;
 
@@ -59,7 +59,7 @@ public class Shop_Recv : Shop_AG2CL.Stub
         Account.InventoryInfo.AddItem(bought.m_ItemKey, held ?? new ItemSlot(bought));
     }
 
-    static void TellWindows(_stShopBuyAck stAck)
+    private static void TellWindows(_stShopBuyAck stAck)
     {
         if (UIControlManager.instance == null) return;
 

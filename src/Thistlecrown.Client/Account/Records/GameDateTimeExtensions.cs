@@ -15,5 +15,6 @@ public static class GameDateTimeExtensions
     }
 
     // Systems differ in what they call this zone, and it has no summer time, so it is spelled out.
-    static readonly TimeZoneInfo KoreaTime = TimeZoneInfo.CreateCustomTimeZone("Korea Standard Time", TimeSpan.FromHours(9), null, null);
+    private static readonly TimeZoneInfo KoreaTime =
+        TimeZoneInfo.CreateCustomTimeZone("Korea Standard Time", TimeSpan.FromHours(9), null, null);
 }

@@ -3,10 +3,10 @@ namespace Thistlecrown.Client;
 // The edit copy: what the team windows show and change until the player confirms.
 public partial class MyCreatureTeam
 {
-    const int AbyssTeamCount = 3;
+    private const int AbyssTeamCount = 3;
 
     /// <summary>Table ids that differ only in the last digit are forms of one creature.</summary>
-    const int FormsPerFamily = 10;
+    private const int FormsPerFamily = 10;
 
     public int AbyssTeamAttackTotalPoint => Enumerable.Range(0, AbyssTeamCount).Sum(GetTeamAttackPoint);
 
@@ -93,9 +93,9 @@ public partial class MyCreatureTeam
     public int GetTeamAttackPoint(int team) =>
         TempMembers(team).Select(slot => Inventory.GetMyCreature(slot.CreatureUniqueID)).OfType<ItemCreature>().Sum(EstimatePower);
 
-    IEnumerable<CreatureSlotInfo> AllTempSlots => TempTeamEntry.Cast<CreatureSlotInfo>();
+    private IEnumerable<CreatureSlotInfo> AllTempSlots => TempTeamEntry.Cast<CreatureSlotInfo>();
 
-    static int EstimatePower(ItemCreature creature)
+    private static int EstimatePower(ItemCreature creature)
     {
         var items = Inventory.GetItems(creature.EquipItemID).ToList();
         var own = creature.Grade * (20 + 20 * creature.Level + 40 * creature.ForceCount);
@@ -103,10 +103,10 @@ public partial class MyCreatureTeam
         return own + worn;
     }
 
-    static bool AreKin(ulong oneKey, ulong otherKey) =>
+    private static bool AreKin(ulong oneKey, ulong otherKey) =>
         Inventory.GetMyCreature(oneKey) is { } one
         && Inventory.GetMyCreature(otherKey) is { } other
         && one.Index / FormsPerFamily == other.Index / FormsPerFamily;
 
-    static void Vacate(CreatureSlotInfo slot) => (slot.CreatureUniqueID, slot.OrderIndex, slot.PositionIndex) = (0, 0, None);
+    private static void Vacate(CreatureSlotInfo slot) => (slot.CreatureUniqueID, slot.OrderIndex, slot.PositionIndex) = (0, 0, None);
 }

@@ -3,7 +3,7 @@ namespace Thistlecrown.Client;
 /// <summary>The player's six teams, twice: as the server has stored them, and as an edit copy that the team windows change.</summary>
 public partial class MyCreatureTeam
 {
-    const int None = CreatureSlotInfo.None;
+    private const int None = CreatureSlotInfo.None;
 
     public readonly CreatureSlotInfo[] RealTimePvPTeam = new CreatureSlotInfo[GameRule.MaxMember];
     public readonly CreatureSlotInfo[,] TeamEntry = new CreatureSlotInfo[GameRule.MaxTeam, GameRule.MaxMember];
@@ -24,7 +24,7 @@ public partial class MyCreatureTeam
     public (int Team, int Power) AbyssStageBestOfTeamAttackPoint =>
         Enumerable.Range(0, GameRule.MaxTeam - 1).Select(team => (Team: team, Power: GetAttackPoint(team))).MaxBy(pair => pair.Power);
 
-    static InventoryInfo Inventory => UserInfo.Instance.InventoryInfo;
+    private static InventoryInfo Inventory => UserInfo.Instance.InventoryInfo;
 
     public void Init()
     {
@@ -103,15 +103,15 @@ public partial class MyCreatureTeam
 
     public CreatureSlotInfo GetRealTimePvPMember(int index) => RealTimePvPTeam[index];
 
-    static CreatureSlotInfo[] Row(CreatureSlotInfo[,] grid, int team) =>
+    private static CreatureSlotInfo[] Row(CreatureSlotInfo[,] grid, int team) =>
         [.. Enumerable.Range(0, GameRule.MaxMember).Select(member => grid[team, member])];
 
-    static int CountTaken(CreatureSlotInfo[] slots) => slots.Count(slot => !slot.IsEmpty);
+    private static int CountTaken(CreatureSlotInfo[] slots) => slots.Count(slot => !slot.IsEmpty);
 
-    static bool Holds(CreatureSlotInfo[] slots, ulong creatureKey) => slots.Any(slot => slot.CreatureUniqueID == creatureKey);
+    private static bool Holds(CreatureSlotInfo[] slots, ulong creatureKey) => slots.Any(slot => slot.CreatureUniqueID == creatureKey);
 
     /// <summary>Follows the attack order from 1 to its first creature. Members are expected in the leading slots.</summary>
-    static bool HasOrderedMember(CreatureSlotInfo[] slots)
+    private static bool HasOrderedMember(CreatureSlotInfo[] slots)
     {
         var leading = slots[..CountTaken(slots)];
         var order = 1;

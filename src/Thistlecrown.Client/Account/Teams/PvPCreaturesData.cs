@@ -5,7 +5,7 @@ namespace Thistlecrown.Client;
 /// <summary>The creatures of a stored opponent.</summary>
 public class PvPCreaturesData : IReadOnlyList<PvPCreatureInfo>
 {
-    readonly PvPCreatureInfo[] _creatureInfodatas = [];
+    private readonly PvPCreatureInfo[] _creatureInfodatas = [];
 
     public PvPCreaturesData()
     {

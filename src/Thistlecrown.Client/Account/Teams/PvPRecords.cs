@@ -13,7 +13,7 @@ public record struct PvPCreatureInfo(
         key: 0, creature.kCreatureID, TidOf(creature.kCreatureID), creature.kCreatureLevel, creature.kCreatureForce,
         creature.kCreatureAwake, creature.kCreatureTeamPos, sequenceIndex: 0, [.. creature.vEquipItems.Select(PvPItemInfo.From)]);
 
-    static int TidOf(DATA_CREATURE_NEWVER._enIndex id) => CDATA_CREATURE_NEWVER.Get(id)?.m_iCreatureTID ?? 0;
+    private static int TidOf(DATA_CREATURE_NEWVER._enIndex id) => CDATA_CREATURE_NEWVER.Get(id)?.m_iCreatureTID ?? 0;
 }
 
 /// <summary>One item that a stored opponent's creature wears; <paramref name="ItemForce"/> is its upgrade level.</summary>
@@ -36,7 +36,8 @@ public record struct PvPItemInfo(ulong ItemKey, uint ItemForce, DATA_ITEM_NEW.en
 }
 
 /// <summary>One option of a stored opponent's item.</summary>
-public record struct PvPItemOptionInfo(byte optionNo, _enItemOption optionID, int optionCreator = 0, byte optionInt = 0, uint optionBigint = 0)
+public record struct PvPItemOptionInfo(
+    byte optionNo, _enItemOption optionID, int optionCreator = 0, byte optionInt = 0, uint optionBigint = 0)
 {
     public static PvPItemOptionInfo From(CItemOption option) =>
         new(option.m_OptionNo, option.m_OptionID, option.m_OptionCreator, option.m_OptionInt, option.m_OptionBigint);

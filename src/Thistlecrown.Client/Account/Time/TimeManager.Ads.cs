@@ -47,7 +47,7 @@ public partial class TimeManager
 
     public void ResetAdsDispatchTime(_stDispatchFastAck stAck) => AdvDispatchRewardDate = stAck.kAdvDispatchDate.GetDateTime();
 
-    void TakeAdsDates(CChar kChar)
+    private void TakeAdsDates(CChar kChar)
     {
         AdvHeroCoinDate = kChar.m_AdvHeroCoinDate.GetDateTime();
         AdvTenHeroDate = kChar.m_AdvTenHeroDate.GetDateTime();

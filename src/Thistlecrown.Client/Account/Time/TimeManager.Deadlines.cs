@@ -3,22 +3,22 @@ namespace Thistlecrown.Client;
 // What falls due as the server clock advances: marks light up, buffs run out, a guild raid ends.
 public partial class TimeManager
 {
-    const float GuildRaidPollSeconds = 3;
+    private const float GuildRaidPollSeconds = 3;
 
     /// <summary>What a time stamp of zero converts to.</summary>
-    static readonly DateTime _serverDefaultDate = DateTime.UnixEpoch;
+    private static readonly DateTime _serverDefaultDate = DateTime.UnixEpoch;
 
-    DateTime _monthlyExpExpiresTime;
-    DateTime _monthlyGoldExpiresTime;
-    _vHotTimeEventInfo _hotTimeEventInfo = [];
-    DATA_SHOP_NEW? _SpecialGoodsTableData;
-    float _guildRaidUpdateTerm;
+    private DateTime _monthlyExpExpiresTime;
+    private DateTime _monthlyGoldExpiresTime;
+    private _vHotTimeEventInfo _hotTimeEventInfo = [];
+    private DATA_SHOP_NEW? _SpecialGoodsTableData;
+    private float _guildRaidUpdateTerm;
 
     public void SetMonthlyExpTime(DateTime expiresTime) => _monthlyExpExpiresTime = expiresTime;
 
     public void SetMonthlyGoldTime(DateTime expiresTime) => _monthlyGoldExpiresTime = expiresTime;
 
-    void RaiseMarks(UserInfo user)
+    private void RaiseMarks(UserInfo user)
     {
         if (!user.rewardNew.isDispatchNew && HasDispatchReturned(user.DispatchInfoAck)) user.rewardNew.isDispatchNew = true;
 
@@ -28,7 +28,7 @@ public partial class TimeManager
         if (!user.rewardNew.isSpecialGoodsNew && AreDailyDiamondsDue(user.MonthlyDiaEventAck)) user.rewardNew.isSpecialGoodsNew = true;
     }
 
-    bool HasDispatchReturned(_stDispatchInfoAck? info)
+    private bool HasDispatchReturned(_stDispatchInfoAck? info)
     {
         if (info == null) return false;
 
@@ -40,11 +40,12 @@ public partial class TimeManager
         return false;
     }
 
-    bool AreDailyDiamondsDue(_stMonthlyDiaEventAck? subscription)
+    private bool AreDailyDiamondsDue(_stMonthlyDiaEventAck? subscription)
     {
         if (subscription is not { kResult: 0, kMonthlyDiaEventAble: not 0 }) return false;
 
-        _SpecialGoodsTableData ??= CDATA_SHOP_NEW.Get(DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_MISC, _enShopGoodsName.DIAMOND_SUBSCRIBE);
+        _SpecialGoodsTableData ??=
+            CDATA_SHOP_NEW.Get(DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_MISC, _enShopGoodsName.DIAMOND_SUBSCRIBE);
         if (_SpecialGoodsTableData == null) return false;
 
         var end = subscription.kStartEventTime.GetDateTime().AddDays(_SpecialGoodsTableData.iResetTime);
@@ -52,7 +53,7 @@ public partial class TimeManager
     }
 
     /// <summary>Once the raid is over, keeps asking until the server names the next one.</summary>
-    void PollEndedGuildRaid(UserInfo user)
+    private void PollEndedGuildRaid(UserInfo user)
     {
         var end = user.GuildRaidEndDate;
         if (user.GuildKey == 0 || end == DateTime.MinValue || end == _serverDefaultDate || end >= m_RealTime) return;
@@ -65,7 +66,7 @@ public partial class TimeManager
         net.SendPacket(net.GuildRaidProxy.GuildRaidUpdateData, typeof(_stGuildRaidUpdateDataAck));
     }
 
-    void ExpireBuffs(UserInfo user)
+    private void ExpireBuffs(UserInfo user)
     {
         var buffs = user.userBuffInfo;
         if (user.GuildBuffEndTime < m_RealTime) buffs.BuffGuildClear();
@@ -80,5 +81,5 @@ public partial class TimeManager
         }
     }
 
-    bool IsPastDay(DateTime time) => time.Date < m_RealTime.Date;
+    private bool IsPastDay(DateTime time) => time.Date < m_RealTime.Date;
 }

@@ -8,17 +8,17 @@ public partial class TimeManager : Component
     public delegate void DelegateDundeonBonus();
 
     public const string Name = "TIMEMANAGER";
-    const float _ServerUpdateTime = 60;
+    private const float _ServerUpdateTime = 60;
 
-    static TimeManager? _Instance;
-    static bool isQuitting;
+    private static TimeManager? _Instance;
+    private static bool isQuitting;
 
-    readonly RechargeTimer keys = new();
-    readonly RechargeTimer pvpTickets = new();
-    bool m_bInit;
-    bool m_bServerTime;
-    DateTime m_RealTime;
-    Routine? _IEUpdateServerTime;
+    private readonly RechargeTimer keys = new();
+    private readonly RechargeTimer pvpTickets = new();
+    private bool m_bInit;
+    private bool m_bServerTime;
+    private DateTime m_RealTime;
+    private Routine? _IEUpdateServerTime;
 
     /// <summary>Runs once, on the next frame at which the server time is known.</summary>
     public DelegateTimeEvent? OnGuildBuffCalcurate { get; set; }
@@ -163,13 +163,13 @@ public partial class TimeManager : Component
         }
     }
 
-    void RestartServerTimeRoutine()
+    private void RestartServerTimeRoutine()
     {
         StopServerTimeRoutine();
         _IEUpdateServerTime = Run(IeUpdateServerTime());
     }
 
-    void StopServerTimeRoutine()
+    private void StopServerTimeRoutine()
     {
         if (_IEUpdateServerTime != null) Stop(_IEUpdateServerTime);
         _IEUpdateServerTime = null;

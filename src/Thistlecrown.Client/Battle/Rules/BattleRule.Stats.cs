@@ -66,7 +66,7 @@ public static partial class BattleRule
         return sum;
     }
 
-    static void AddEnchantedStats(CCreatureAbility sum, DATA_ITEM_NEW row, float factor)
+    private static void AddEnchantedStats(CCreatureAbility sum, DATA_ITEM_NEW row, float factor)
     {
         float Enchanted(float stat) => factor * stat + stat;
 
@@ -84,7 +84,8 @@ public static partial class BattleRule
         sum.m_iMoveRange += Equipment.Enchanted(row.m_iItemStatusMOV, factor);
     }
 
-    public static CCreatureAbility AbyssCreatureItemAbility(_vAbyssItem items) => PvPCreatureItemAbility([.. items.Select(PvPItemInfo.From)]);
+    public static CCreatureAbility AbyssCreatureItemAbility(_vAbyssItem items) =>
+        PvPCreatureItemAbility([.. items.Select(PvPItemInfo.From)]);
 
     /// <summary>The stats that a creature window shows: the row's, plus growth, plus items.</summary>
     public static CCreatureAbility CreatureAbilityUI(DATA_CREATURE_NEWVER row, CCreatureAbility? added, CCreatureAbility? items)

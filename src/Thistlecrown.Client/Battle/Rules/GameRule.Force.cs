@@ -28,10 +28,10 @@ public partial class GameRule
         return force;
     }
 
-    static int WornSpeed(ItemCreature creature, EquipSlotNum slot) =>
+    private static int WornSpeed(ItemCreature creature, EquipSlotNum slot) =>
         UserInfo.Instance.InventoryInfo.GetItem(creature.EquipItemID[(int)slot])?.ItemSPD ?? 0;
 
-    static int OpponentItemSpeed(PvPItemInfo item)
+    private static int OpponentItemSpeed(PvPItemInfo item)
     {
         if (CDATA_ITEM_NEW.Get(item.ItemID) is not { } row) return 0;
 

@@ -5,10 +5,10 @@ namespace Thistlecrown.Client;
 // Wrapping of the server's system messages for the chat.
 public partial class GameRule
 {
-    const int SystemMessageLineLength = 80;
+    private const int SystemMessageLineLength = 80;
 
     /// <summary>How far a line may run past its limit while waiting for the end of a word.</summary>
-    const int MaxOverrun = 5;
+    private const int MaxOverrun = 5;
 
     public static string ConvertSystemMeesage(string? message) =>
         string.IsNullOrEmpty(message) ? "" : ChangeTextWithLine(message.Replace(@"\n", " "), SystemMessageLineLength, false);
@@ -27,8 +27,7 @@ public partial class GameRule
             var length = output.Length;
             if (!IsIgnoreblank && length - limit > MaxOverrun)
             {
-                BreakEarlier(output, limit);
-                limit += readMaxLength;
+                limit = BreakEarlier(output, limit, readMaxLength);
             }
             else if (IsInsertNextLine(letter, length, limit) || (IsIgnoreblank && length >= limit))
             {
@@ -41,13 +40,21 @@ public partial class GameRule
 
     public static bool IsInsertNextLine(char aWard, int curLength, int maxLength) => curLength >= maxLength && aWard is ' ' or '\n' or ',';
 
-    /// <summary>Breaks the last line at its last space or comma, or at the limit when it is one long word.</summary>
-    static void BreakEarlier(StringBuilder output, int limit)
+    /// <summary>Breaks the last line at its last space or comma, or within a word that is too long; returns the next limit.</summary>
+    private static int BreakEarlier(StringBuilder output, int limit, int lineLength)
     {
         var gap = output.Length - 2;
         while (gap >= 0 && output[gap] is not (' ' or ',' or '\n')) gap--;
+        if (gap >= 0 && output[gap] != '\n')
+        {
+            output[gap] = '\n';
+            return limit + lineLength;
+        }
 
-        if (gap < 0 || output[gap] == '\n') output.Insert(Math.Max(limit, gap + 1), '\n');
-        else output[gap] = '\n';
+        var lineEnd = gap + 1 + lineLength;
+        if (output.Length <= lineEnd) return lineEnd;
+
+        output.Insert(lineEnd, '\n');
+        return lineEnd + 1 + lineLength;
     }
 }

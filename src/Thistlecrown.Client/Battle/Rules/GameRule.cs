@@ -103,7 +103,7 @@ public partial class GameRule
     /// <summary>The persistent network object, once the logo window has made it.</summary>
     public static SceneObject? NetworkObject { get; set; }
 
-    static GameRule? shared;
+    private static GameRule? shared;
 
     public static GameRule intance => shared ??= new GameRule();
 
@@ -135,7 +135,7 @@ public partial class GameRule
     /// <summary>The episode rows of a stage in table order; null when it has none.</summary>
     public static List<DATA_EPISODE>? GetEpisodeStageData(int mapIndex) => Episodes(row => row.MapStageIndex == mapIndex);
 
-    static List<DATA_EPISODE>? Episodes(Func<DATA_EPISODE, bool> matches)
+    private static List<DATA_EPISODE>? Episodes(Func<DATA_EPISODE, bool> matches)
     {
         CDATA_EPISODE.LoadIfEmpty();
         var rows = CDATA_EPISODE.Rows.Where(matches).ToList();

@@ -3,7 +3,7 @@ namespace Thistlecrown.Client;
 /// <summary>The set-up of the coming or running battle. Each battle start overwrites it; nothing clears it in between.</summary>
 public class InGameData
 {
-    readonly Dictionary<_enStageWorldType, StageClearStarData> dic_StageClearStarReward = [];
+    private readonly Dictionary<_enStageWorldType, StageClearStarData> dic_StageClearStarReward = [];
 
     public _enMapStage StageEnum { get; private set; }
     public int StageIndex { get; private set; }

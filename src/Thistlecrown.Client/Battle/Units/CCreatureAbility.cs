@@ -140,6 +140,8 @@ public class CCreatureAbility
         return this;
     }
 
+    // TODO(battle): CreatureAbilityData is m_pCalcurateAbility.SetUnitTotal(m_pAbility, m_pPlusAbility, m_pBuffDebuffAbility).
+
     /// <summary>Sums the visible stats of three blocks. The rates of the last two scale the base attack and defence only.</summary>
     public void SetTotal(CCreatureAbility basis, CCreatureAbility plus, CCreatureAbility extra)
     {
@@ -159,7 +161,7 @@ public class CCreatureAbility
         m_fItemMoreTurn = basis.m_fItemMoreTurn + plus.m_fItemMoreTurn + extra.m_fItemMoreTurn;
     }
 
-    CCreatureAbility Combine(CCreatureAbility other, Func<float, float, float> combine)
+    private CCreatureAbility Combine(CCreatureAbility other, Func<float, float, float> combine)
     {
         m_fAttackPoint = combine(m_fAttackPoint, other.m_fAttackPoint);
         m_fAttackRate = combine(m_fAttackRate, other.m_fAttackRate);

@@ -39,7 +39,7 @@ public sealed class StringTableManager
         m_pDialogueDic = LoadTable($"{language}_DIALOGUE");
         _HelpDic = LoadTable($"{language}_HELP");
         var suffix = language switch { enLanguage.KOREAN => "", enLanguage.CHINESE => "_J", _ => "_E" };
-        LoadTerms(suffix, name => ResourceBundle.intance.ResourceObject<TextAsset>(BUNDLELIST.TABLE_STRING, name));
+        LoadTerms(suffix, name => ResourceBundle.intance.OptionalObject<TextAsset>(BUNDLELIST.TABLE_STRING, name));
     }
 
     public void AllClear()
@@ -61,7 +61,9 @@ public sealed class StringTableManager
     }
 
     private static Dictionary<int, string> LoadTable(string name) =>
-        ResourceBundle.intance.ResourceObject<BytesAsset>(BUNDLELIST.TABLE_STRING, name) is { } file ? TextFile.Read(file.GetBytes(), name) : [];
+        ResourceBundle.intance.OptionalObject<BytesAsset>(BUNDLELIST.TABLE_STRING, name) is { } file
+            ? TextFile.Read(file.GetBytes(), name)
+            : [];
 
     private void LoadTerms(string suffix, Func<string, TextAsset?> load)
     {

@@ -66,8 +66,8 @@ public static class UIResourceMgr
         return clone;
     }
 
-    public static T? InstantiateGameObject<T>(T component, SceneObject? parent, SetTransformType mode, string name = "") where T : Component =>
-        ComponentOf<T>(InstantiateGameObject(component.Owner, parent, mode, name));
+    public static T? InstantiateGameObject<T>(T component, SceneObject? parent, SetTransformType mode, string name = "")
+        where T : Component => ComponentOf<T>(InstantiateGameObject(component.Owner, parent, mode, name));
 
     public static SceneObject? CreateCreatureModel(string resourceName, string changeName, SceneObject? parent, SetTransformType mode) =>
         InstantiateGameObject(LoadCreature(resourceName), parent, mode, string.IsNullOrEmpty(changeName) ? resourceName : changeName);

@@ -63,7 +63,8 @@ public sealed partial class GameSceneManager
 
     public void OnRecvGetItemChat(string user, string message)
     {
-        if (message.Split(',') is [var content, var grade, var name]) AddLine(SystemChatMessage, GotItemLineText, user, content, grade, name);
+        if (message.Split(',') is not [var content, var grade, var name]) return;
+        AddLine(SystemChatMessage, GotItemLineText, user, content, grade, name);
     }
 
     public void OnDefaultChat(string user, string message) => AddLine(NormalChatMessage, NormalLineText, user, message);
@@ -90,7 +91,8 @@ public sealed partial class GameSceneManager
 
     private void ShowBanner(_stAcv_AlramAck alarm, SceneObject parent, EnumGameScene scene)
     {
-        _AchieveComplete = UIResourceMgr.CreatePrefab(BUNDLELIST.PREFABS_UI_ACHIEVEMENT, parent, "AchieveComplete", SetTransformType.OriginValue);
+        _AchieveComplete = UIResourceMgr.CreatePrefab(
+            BUNDLELIST.PREFABS_UI_ACHIEVEMENT, parent, "AchieveComplete", SetTransformType.OriginValue);
         if (_AchieveComplete == null) return;
 
         _AchieveComplete.Active = true;

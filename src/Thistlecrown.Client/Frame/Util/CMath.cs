@@ -26,7 +26,8 @@ public static class CMath
         return NormalizeAngles(radians * DegreesPerRadian);
     }
 
-    public static Vector3 NormalizeAngles(Vector3 angles) => new(NormalizeAngle(angles.X), NormalizeAngle(angles.Y), NormalizeAngle(angles.Z));
+    public static Vector3 NormalizeAngles(Vector3 angles) =>
+        new(NormalizeAngle(angles.X), NormalizeAngle(angles.Y), NormalizeAngle(angles.Z));
 
     /// <summary>Brings an angle into 0 to 360; 360 itself stays.</summary>
     public static float NormalizeAngle(float angle)
@@ -66,7 +67,8 @@ public static class CMath
         MathF.Atan2(next.X - current.X, next.Y - current.Y) * 180 / MathF.PI + addAngle;
 
     /// <summary>The unsigned angle between two directions.</summary>
-    public static float Angle(Vector3 from, Vector3 to) => MathF.Acos(Math.Clamp(Vector3.Dot(Unit(from), Unit(to)), -1, 1)) * DegreesPerRadian;
+    public static float Angle(Vector3 from, Vector3 to) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(Unit(from), Unit(to)), -1, 1)) * DegreesPerRadian;
 
     /// <summary>The cosine between two directions, scaled as if it were an angle in radians.</summary>
     public static float Angle_2(Vector2 from, Vector2 to) => Vector_Dot(Unit(new Vector3(from, 0)), Unit(new Vector3(to, 0)));
@@ -87,7 +89,8 @@ public static class CMath
         _ => 0,
     };
 
-    public static float ContAngle(Vector3 fwd, Vector3 targetDir, float _selfAngle) => TwoD_Angle(GetFixedAngle(fwd, targetDir), _selfAngle);
+    public static float ContAngle(Vector3 fwd, Vector3 targetDir, float _selfAngle) =>
+        TwoD_Angle(GetFixedAngle(fwd, targetDir), _selfAngle);
 
     public static float GetFixedAngle1(Vector3 fwd, Vector3 targetDir, float _selfAngle) => ContAngle(fwd, targetDir, _selfAngle);
 

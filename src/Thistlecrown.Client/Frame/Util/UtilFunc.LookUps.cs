@@ -89,7 +89,8 @@ public static partial class UtilFunc
         _ => null,
     });
 
-    public static string GetFriendRaidDifficultyName(int grade) => TextOrEmpty(grade is >= 1 and <= 4 ? FirstRaidDifficultyText + grade - 1 : null);
+    public static string GetFriendRaidDifficultyName(int grade) =>
+        TextOrEmpty(grade is >= 1 and <= 4 ? FirstRaidDifficultyText + grade - 1 : null);
 
     public static Category GetACVCategory(enQuestType enQuest) => enQuest switch
     {

@@ -9,7 +9,8 @@ public static partial class UtilFunc
     private const int GridHeight = 7;
 
     /// <summary>A cell, then its neighbours clockwise from above.</summary>
-    private static readonly (int X, int Y)[] RespawnOffsets = [(0, 0), (0, 1), (1, 1), (1, 0), (1, -1), (0, -1), (-1, -1), (-1, 0), (-1, 1)];
+    private static readonly (int X, int Y)[] RespawnOffsets =
+        [(0, 0), (0, 1), (1, 1), (1, 0), (1, -1), (0, -1), (-1, -1), (-1, 0), (-1, 1)];
 
     /// <summary>The key of a world-map stage, or <c>_enMapStage_Max</c> when there is no such stage.</summary>
     public static _enMapStage GetStageEnumIndex(int area, int stage) =>

@@ -56,7 +56,8 @@ public static partial class UtilFunc
         return new(float.Parse(parts[0], Invariant), float.Parse(parts[1], Invariant), float.Parse(parts[2], Invariant));
     }
 
-    public static int[] GetIntToString(string data, char parser) => Array.ConvertAll(data.Split(parser), part => int.Parse(part, Invariant));
+    public static int[] GetIntToString(string data, char parser) =>
+        Array.ConvertAll(data.Split(parser), part => int.Parse(part, Invariant));
 
     public static void SetUILabelColor(Color color, TextLabel? label, string text)
     {
@@ -88,7 +89,8 @@ public static partial class UtilFunc
     public static bool IsCompareEnum(Enum a, Enum b) => a.ToString() == b.ToString();
 
     /// <summary>The member with exactly that name, or zero.</summary>
-    public static T GetStringToEnum<T>(string data) where T : struct, Enum => Enum.IsDefined(typeof(T), data) ? Enum.Parse<T>(data) : default;
+    public static T GetStringToEnum<T>(string data) where T : struct, Enum =>
+        Enum.IsDefined(typeof(T), data) ? Enum.Parse<T>(data) : default;
 
     /// <summary>The member with that name or number, or zero.</summary>
     public static T TryEnumParser<T>(string? data) where T : struct, Enum => Enum.TryParse<T>(data, out var member) ? member : default;

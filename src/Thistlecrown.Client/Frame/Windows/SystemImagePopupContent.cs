@@ -49,7 +49,8 @@ public sealed class SystemImagePopupContent : Component
     {
         SetGroup(m_OneImageObj, type == enPopupImageType.One, (m_OneImageSprite, s1));
         SetGroup(m_TwoImageObj, type == enPopupImageType.Two, (m_TwoImageSprite1, s1), (m_TwoImageSprite2, s2));
-        SetGroup(m_ThreeImageObj, type == enPopupImageType.Three, (m_ThreeImageSprite1, s1), (m_ThreeImageSprite2, s2), (m_ThreeImageSprite3, s3));
+        SetGroup(m_ThreeImageObj, type == enPopupImageType.Three,
+            (m_ThreeImageSprite1, s1), (m_ThreeImageSprite2, s2), (m_ThreeImageSprite3, s3));
     }
 
     public void SetIamge(enPopupImageType type, Sprite? s1, Sprite? s2, Sprite? s3) => SetSprite(type, s1, s2, s3);

@@ -47,7 +47,8 @@ public sealed class UIBattleWindowManager
     public static UIBattleWindowManager instance => shared ??= new();
 
     /// <summary>The window of a kind. The first request clones it, inactive; later ones ignore the parent and the mode.</summary>
-    public T? CreateUIWindow<T>(EnumBattleUI kind, SceneObject? parent, SetTransformType mode = SetTransformType.Default) where T : Component
+    public T? CreateUIWindow<T>(EnumBattleUI kind, SceneObject? parent, SetTransformType mode = SetTransformType.Default)
+        where T : Component
     {
         if (dicUIContainer.ContainsKey(kind)) return GetUIWindow<T>(kind);
 
@@ -88,5 +89,7 @@ public sealed class UIBattleWindowManager
     }
 
     public SceneObject? LoadResrouceGameObject(EnumBattleUI kind) =>
-        Templates.TryGetValue(kind, out var template) ? ResourceBundle.intance.ResourceObject<SceneObject>(template.Bundle, template.Name) : null;
+        Templates.TryGetValue(kind, out var template)
+            ? ResourceBundle.intance.ResourceObject<SceneObject>(template.Bundle, template.Name)
+            : null;
 }

@@ -145,7 +145,8 @@ public sealed partial class UIControlManager : Component
     {
         if (_MainMenuBG != null) return;
 
-        _MainMenuBG = UIResourceMgr.CreatePrefab(BUNDLELIST.PREFABS_UI_MAINMENU, m_MainMenuBaseObj, "MainMenuBG", SetTransformType.OriginValue);
+        _MainMenuBG = UIResourceMgr.CreatePrefab(
+            BUNDLELIST.PREFABS_UI_MAINMENU, m_MainMenuBaseObj, "MainMenuBG", SetTransformType.OriginValue);
         // TODO(lobby): if (_MainMenuBG != null) _MainMenuBG.Get<MainMenuBG>()!.Init();
     }
 

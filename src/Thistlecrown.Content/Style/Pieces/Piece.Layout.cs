@@ -8,9 +8,13 @@ public sealed partial class Piece
 
     private Action<Vector2>? whenPlaced;
 
-    /// <summary>Where a label's text lies across its box: as told, else towards its dock or its parent's side, else leading in a row.</summary>
+    /// <summary>
+    /// Where a label's text lies across its box: as told, else towards its dock or its parent's side, else leading in a row.
+    /// </summary>
     internal Vector2 TextDirection =>
         new(alignment[X] ?? dock?.Direction().X ?? Parent?.alignment[X] ?? (Parent?.flow == Flow.Row ? -1 : 0), alignment[Y] ?? 0);
+
+    private Vector2 PlaceInTemplate => Parent == null ? default : Parent.PlaceInTemplate + Object.LocalPosition.AsVector2();
 
     private int? MainAxis => flow switch { Flow.Row => X, Flow.Column => Y, _ => null };
 
@@ -32,7 +36,7 @@ public sealed partial class Piece
         return Object;
     }
 
-    private float Measure(int axis) => fixedSize[axis] ?? Math.Max(LeastSize[axis], MeasureContent(axis) + 2 * padding[axis]);
+    private float Measure(int axis) => scale * (fixedSize[axis] ?? Math.Max(LeastSize[axis], MeasureContent(axis) + 2 * padding[axis]));
 
     private float MeasureContent(int axis)
     {
@@ -53,7 +57,9 @@ public sealed partial class Piece
 
     private void Place(Vector2 centre, Vector2 size)
     {
-        if (KeepsShape && fixedSize is [{ } width, { } height]) size = new Vector2(width, height) * Math.Min(size.X / width, size.Y / height);
+        size /= scale;
+        if (!floats && Parent != null) centre += Parent.ContentShift;
+        if (KeepsShape && fixedSize is [{ } w, { } h]) size = new Vector2(w, h) * Math.Min(size.X / w, size.Y / h);
         size = Vector2.Round(Vector2.Max(size, Vector2.Zero));
         Object.LocalPosition = new(Vector2.Round((centre + offset) * 2) / 2, 0);
 
@@ -62,7 +68,7 @@ public sealed partial class Piece
         else if (flow == Flow.Grid) PlaceInGrid(room);
         foreach (var child in children)
         {
-            if (child.floats) child.PlaceWithin(default, size);
+            if (child.floats) child.PlaceWithin(child.isFullScreen ? -PlaceInTemplate : default, size);
             else if (flow == Flow.Stack) child.PlaceWithin(default, room);
         }
 

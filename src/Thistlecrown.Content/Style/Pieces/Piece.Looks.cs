@@ -9,13 +9,6 @@ public sealed partial class Piece
     /// <summary>Makes it, and everything in it, see-through.</summary>
     public Piece Alpha(float alpha) => With<Widget>(widget => widget.Alpha = alpha);
 
-    /// <summary>Scales it after layout: for anchors whose run-time content is made at another size.</summary>
-    public Piece Scale(float scale)
-    {
-        Object.LocalScale = new(scale, scale, 1);
-        return this;
-    }
-
     /// <summary>Turns it anticlockwise.</summary>
     public Piece Turn(float degrees)
     {
@@ -23,7 +16,9 @@ public sealed partial class Piece
         return this;
     }
 
-    /// <summary>Gives a box a sprite as its background, and padding if it has none; or changes the sprite of a piece that has one.</summary>
+    /// <summary>
+    /// Gives a box a sprite as its background, and padding if it has none; or changes the sprite of a piece that has one.
+    /// </summary>
     public Piece On(string sprite)
     {
         if (padding == default && Object.Get<AtlasSprite>() == null) Pad(Kit.Margin, Kit.Spacing);
@@ -75,7 +70,7 @@ public sealed partial class Piece
 
     private void FitComponents(Vector2 size)
     {
-        if (Object.TryGet<Widget>(out var widget)) (widget.Width, widget.Height) = ((int)size.X, (int)size.Y);
+        foreach (var widget in Object.All<Widget>()) widget.Size = size;
         if (Object.TryGet<HitBox>(out var box)) box.Size = new(size, 0);
     }
 }

@@ -11,11 +11,16 @@ public sealed partial class Piece
     private Vector2 offset;
     private Pivot? dock;
     private float gap = Kit.Spacing;
+    private float scale = 1;
     private bool floats;
+    private bool isFullScreen;
     private bool isPlacedByHand;
 
     /// <summary>The least size of a piece whose content says nothing about it.</summary>
     internal Vector2 LeastSize { get; set; }
+
+    /// <summary>Moves the content off the middle, for a frame that is not symmetrical.</summary>
+    internal Vector2 ContentShift { get; set; }
 
     internal int Columns { get; init; } = 1;
 
@@ -48,6 +53,15 @@ public sealed partial class Piece
     public Piece Tall(float share = 1) => Stretch(Y, share);
 
     public Piece Fill() => Wide().Tall();
+
+    /// <summary>
+    /// Scales it with all that is in it or will be, and the room it takes: for a slot whose icon is made at another size.
+    /// </summary>
+    public Piece Scale(float factor)
+    {
+        (scale, Object.LocalScale) = (factor, new(factor, factor, 1));
+        return this;
+    }
 
     /// <summary>Keeps the children away from the edges.</summary>
     public Piece Pad(float sides, float? ends = null)
@@ -87,6 +101,13 @@ public sealed partial class Piece
         var inwards = -edge.Direction();
         dock = edge;
         return At(insetX * (inwards.X == 0 ? 1 : inwards.X), insetY * (inwards.Y == 0 ? 1 : inwards.Y));
+    }
+
+    /// <summary>Makes it coincide with the screen and take no room, wherever in a window it is written.</summary>
+    internal Piece FullScreen()
+    {
+        isFullScreen = floats = true;
+        return Size(Kit.ScreenSize.X, Kit.ScreenSize.Y);
     }
 
     private Piece Fix(int axis, float length)

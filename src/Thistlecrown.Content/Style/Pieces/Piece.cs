@@ -98,7 +98,8 @@ public sealed partial class Piece
         children.Insert(0, child);
     }
 
-    private static List<Piece> Unspliced(Piece[] pieces) => [.. pieces.SelectMany(piece => piece.flow == Flow.Spliced ? piece.children : [piece])];
+    private static List<Piece> Unspliced(Piece[] pieces) =>
+        [.. pieces.SelectMany(piece => piece.flow == Flow.Spliced ? piece.children : [piece])];
 
     private void Adopt(Piece child)
     {
@@ -124,8 +125,7 @@ public sealed partial class Piece
                 ?? throw new InvalidOperationException($"\"{Object.Name}\" holds no {typeof(T).Name}.");
         }
 
-        if (Activator.CreateInstance<T>() is not Component added) throw new InvalidOperationException($"{typeof(T).Name} is not a component.");
-        Object.Add(added);
-        return (T)(object)added;
+        if (!typeof(T).IsSubclassOf(typeof(Component))) throw new InvalidOperationException($"{typeof(T).Name} is not a component.");
+        return (T)(object)Object.Add(typeof(T));
     }
 }

@@ -15,9 +15,9 @@ public static class Backdrops
 
         c.Box(0, 0, Width, 270, 0, Fill.Vertical(sky, horizon)).Glow(470, 215, 190, 0xffe0c2, 0.45f);
         Stars(c);
-        c.Faded(0.14f, _ => c.At(120, 105, Cloud).At(400, 70, Cloud, scale: 0.7f).At(570, 130, Cloud, scale: 1.1f));
+        c.Faded(0.14f, _ => c.At(120, 115, Cloud).At(400, 100, Cloud, scale: 0.7f).At(570, 130, Cloud, scale: 1.1f));
         c.Shape("M0 235L65 170L115 205L190 150L270 220L380 182L450 222L550 165L640 215V360H0Z", Haze(0.35f));
-        c.At(320, 240, _ => Castle(c, Haze(0.55f)));
+        c.At(320, 248, _ => Castle(c, Haze(0.55f)));
         c.Shape("M0 245Q150 215 320 236T640 236V360H0Z", Haze(0.68f)).Shape("M0 285Q200 250 380 275T640 268V360H0Z", Haze(0.85f));
         c.Mirrored(Width / 2f, _ => c.At(22, 300, _ => Tree(c, Haze(1)), scale: 1.4f).At(85, 296, _ => Tree(c, Haze(1)), scale: 0.8f));
         c.Shape("M0 296Q120 285 250 318T640 292V360H0Z", Haze(1));
@@ -34,10 +34,11 @@ public static class Backdrops
     }
 
     private static void Cloud(Canvas c) =>
-        c.Shape(Shapes.Union(Shapes.Ellipse(0, 0, 48, 10), Shapes.Ellipse(-13, -8, 22, 12), Shapes.Ellipse(15, -6, 19, 10)), Fill.Solid(White));
+        c.Shape(Shapes.Union(Shapes.Ellipse(0, 0, 48, 10), Shapes.Ellipse(-13, -8, 22, 12), Shapes.Ellipse(15, -6, 19, 10)),
+            Fill.Solid(White));
 
     private static void Tree(Canvas c, Fill fill) =>
-        c.Box(-4, -30, 8, 34, 0, fill).Circle(0, -58, 24, fill).Circle(-17, -39, 18, fill).Circle(18, -40, 17, fill);
+        c.Box(-4, -30, 8, 50, 0, fill).Circle(0, -58, 24, fill).Circle(-17, -39, 18, fill).Circle(18, -40, 17, fill);
 
     private static void Castle(Canvas c, Fill fill) => c.Mirrored(0, _ => c
         .Shape("M-1 0V-112L14 -84H11V-38H27V-60H24L37 -82L50 -60H47V0Z", fill)

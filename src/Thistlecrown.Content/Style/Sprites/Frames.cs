@@ -30,7 +30,7 @@ public static class Frames
         .Box(1.5f, 1.5f, 37, 37, 11, Fill.Solid(Night)).Line(Shapes.Box(3, 3, 34, 34, 9.5f), 0x7a68ad, 1.6f)).Sliced(14);
 
     /// <summary>A white rounded plate, to be tinted.</summary>
-    public static Drawing Plate => new Drawing(28, 28, c => c.Box(0, 0, 28, 28, 10, Fill.Solid(White), outline: 0)).Sliced(11);
+    public static Drawing Plate => new Drawing(36, 36, c => c.Box(0, 0, 36, 36, 14, Fill.Solid(White), outline: 0)).Sliced(15);
 
     public static Drawing Tip => Trimmed(Fill.Vertical(DeepPlum, Night), radius: 12);
 
@@ -46,7 +46,8 @@ public static class Frames
 
     /// <summary>A band that fades out at both ends, for banners across the screen.</summary>
     public static Drawing Band => new(256, 64, c => c.At(0, 64, _ => c
-        .Box(0, 0, 64, 64, 0, Fill.Solid(Night).Alpha(0, 0.85f), outline: 0).Box(0, 64, 64, 128, 0, Fill.Solid(Night).Alpha(0.85f), outline: 0)
+        .Box(0, 0, 64, 64, 0, Fill.Solid(Night).Alpha(0, 0.85f), outline: 0)
+        .Box(0, 64, 64, 128, 0, Fill.Solid(Night).Alpha(0.85f), outline: 0)
         .Box(0, 192, 64, 64, 0, Fill.Solid(Night).Alpha(0.85f, 0), outline: 0), turn: -90));
 
     public static Drawing Divider => new Drawing(48, 8, c => c
@@ -100,6 +101,7 @@ public static class Frames
     });
 
     /// <summary>Sunbeams, to turn slowly behind a prize.</summary>
-    public static Drawing Rays => new(192, 192, c => c.Clipped(Shapes.Star(96, 96, 400, points: 12, inner: 0.035f), _ => c.Glow(96, 96, 96, White))
+    public static Drawing Rays =>
+        new(192, 192, c => c.Clipped(Shapes.Star(96, 96, 400, points: 12, inner: 0.035f), _ => c.Glow(96, 96, 96, White))
         .Glow(96, 96, 56, White, 0.8f));
 }

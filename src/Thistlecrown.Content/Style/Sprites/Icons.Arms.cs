@@ -28,7 +28,8 @@ public static partial class Icons
         .Tube("M32 32V56", Gold, 5).Star(32, 23, 18, 0xffe680));
 
     public static Drawing Shield => Icon(c => c
-        .Shape(ShieldPath, Steel).Shape("M32 13Q39 17 47 18V30Q46 44 32 51Q18 44 17 30V18Q25 17 32 13Z", Blue, outline: 2).Shine("M22 23V31"));
+        .Shape(ShieldPath, Steel).Shape("M32 13Q39 17 47 18V30Q46 44 32 51Q18 44 17 30V18Q25 17 32 13Z", Blue, outline: 2)
+        .Shine("M22 23V31"));
 
     public static Drawing Helmet => Icon(c => c
         .Shape("M30 16Q32 0 54 6Q42 9 40 19Z", Red).Shape("M10 52V36Q10 14 32 14Q54 14 54 36V52L39 58V44H25V58Z", Steel)

@@ -73,7 +73,8 @@ public static partial class Icons
 
     public static Drawing Question => Sign("M20 21C21 6 45 7 45 21C45 30 32 29 32 38M32 54V54.1", width: 8);
 
-    public static Drawing Warning => Icon(c => c.Shape("M28 9Q32 3 36 9L59 50Q61 56 55 56H9Q3 56 5 50Z", Gold).Line("M32 22V37M32 47V47.1", width: 6));
+    public static Drawing Warning =>
+        Icon(c => c.Shape("M28 9Q32 3 36 9L59 50Q61 56 55 56H9Q3 56 5 50Z", Gold).Line("M32 22V37M32 47V47.1", width: 6));
 
     public static Drawing Alert => Icon(c => c.Circle(32, 32, 27, 0xff5a5a, outline: 4).Line("M32 17V34M32 46V46.1", Cream, 8));
 
@@ -86,9 +87,11 @@ public static partial class Icons
         .Box(-8, -32, 16, 14, 4, Pink).Box(-8, -21, 16, 37, 0, Gold).Shape("M-8 16H8L0 33Z", Paper).Line("M0 29V31", width: 4), turn: 45));
 
     public static Drawing Trash => Icon(c => c
-        .Box(25, 6, 14, 10, 3, Iron).Shape("M14 20H50L46 58H18Z", Steel).Box(9, 13, 46, 9, 4, Steel).Line("M26 30L27 50M38 30L37 50", Iron));
+        .Box(25, 6, 14, 10, 3, Iron).Shape("M14 20H50L46 58H18Z", Steel).Box(9, 13, 46, 9, 4, Steel)
+        .Line("M26 30L27 50M38 30L37 50", Iron));
 
-    public static Drawing Copy => Icon(c => c.Box(9, 6, 33, 40, 5, Lilac).Box(22, 18, 33, 40, 5, Cream).Line("M30 31H47M30 39H47M30 47H40", Wood));
+    public static Drawing Copy =>
+        Icon(c => c.Box(9, 6, 33, 40, 5, Lilac).Box(22, 18, 33, 40, 5, Cream).Line("M30 31H47M30 39H47M30 47H40", Wood));
 
     public static Drawing Send => Icon(c => c.Shape("M5 29L58 7L47 54L32 44L25 55L22 37Z", Cream).Line("M22 37L57 8L32 44", width: 2.5f));
 
@@ -97,11 +100,13 @@ public static partial class Icons
 
     public static Drawing Gear => Icon(c =>
     {
-        var teeth = Enumerable.Range(0, 8).Select(i => Shapes.Circle(32 + 21 * MathF.Sin(i * MathF.PI / 4), 32 + 21 * MathF.Cos(i * MathF.PI / 4), 6.5f));
+        var teeth = Enumerable.Range(0, 8)
+            .Select(i => Shapes.Circle(32 + 21 * MathF.Sin(i * MathF.PI / 4), 32 + 21 * MathF.Cos(i * MathF.PI / 4), 6.5f));
         c.Shape(Shapes.Union([Shapes.Circle(32, 32, 21), .. teeth]), Steel).Circle(32, 32, 8, Plum);
     });
 
-    public static Drawing Sound => Icon(c => c.Shape(SpeakerPath, Cream).Tube("M43 25Q47 32 43 39M50 16Q62 32 50 48", Gold, 3.5f, outline: 2.5f));
+    public static Drawing Sound =>
+        Icon(c => c.Shape(SpeakerPath, Cream).Tube("M43 25Q47 32 43 39M50 16Q62 32 50 48", Gold, 3.5f, outline: 2.5f));
 
     public static Drawing Mute => Icon(c => c.Shape(SpeakerPath, Lilac).Tube("M43 25L56 39M56 25L43 39", Red, 4, outline: 2.5f));
 
@@ -128,7 +133,8 @@ public static partial class Icons
 
     private const string SpeakerPath = "M6 23H17L34 9V55L17 41H6Z";
 
-    private static Drawing LockBody => Icon(c => c.Box(11, 27, 42, 31, 7, Gold).Circle(32, 39, 3, Fill.Solid(Ink)).Line("M32 40V49", width: 4));
+    private static Drawing LockBody =>
+        Icon(c => c.Box(11, 27, 42, 31, 7, Gold).Circle(32, 39, 3, Fill.Solid(Ink)).Line("M32 40V49", width: 4));
 
     private static Drawing Sign(string path, float width = 10) => Icon(c => c.Tube(path, Cream, width));
 }

@@ -24,17 +24,20 @@ public static partial class Icons
     public static Drawing Scroll => Icon(c => c
         .Box(13, 10, 38, 44, 0, Paper).Box(8, 5, 48, 10, 5, Wood).Box(8, 49, 48, 10, 5, Wood).Line("M21 24H43M21 32H43M21 40H34", Wood));
 
-    public static Drawing Guild => Icon(c => c.Shape("M10 8H54V33Q52 51 32 59Q12 51 10 33Z", Blue).Star(32, 31, 15, 0xffe680, outline: 2.5f));
+    public static Drawing Guild =>
+        Icon(c => c.Shape("M10 8H54V33Q52 51 32 59Q12 51 10 33Z", Blue).Star(32, 31, 15, 0xffe680, outline: 2.5f));
 
     public static Drawing Shop => Icon(c =>
     {
         const string awning = "M12 8H52L60 26A7 7 0 0 1 46 26A7 7 0 0 1 32 26A7 7 0 0 1 18 26A7 7 0 0 1 4 26Z";
         c.Box(10, 26, 44, 31, 2, Wood).Box(16, 38, 13, 19, 2, DeepPlum, outline: 2.5f).Box(35, 38, 13, 11, 2, Ice, outline: 2.5f);
-        c.Shape(awning, Cream).Clipped(awning, _ => c.Shape("M12 8H22L18 26V34H0ZM32 8H42L46 26V34H32Z", Red, outline: 0)).Shape(awning, Fill.None);
+        c.Shape(awning, Cream).Clipped(awning, _ => c.Shape("M12 8H22L18 26V34H0ZM32 8H42L46 26V34H32Z", Red, outline: 0))
+            .Shape(awning, Fill.None);
     });
 
     public static Drawing Bag => Icon(c => c
-        .Tube("M24 14Q24 6 32 6Q40 6 40 14", Leather, 3, outline: 2.5f).Shape("M16 14H48Q58 34 56 50Q55 58 47 58H17Q9 58 8 50Q6 34 16 14Z", Wood)
+        .Tube("M24 14Q24 6 32 6Q40 6 40 14", Leather, 3, outline: 2.5f)
+        .Shape("M16 14H48Q58 34 56 50Q55 58 47 58H17Q9 58 8 50Q6 34 16 14Z", Wood)
         .Shape("M15 13H49L53 30Q32 44 11 30Z", Leather).Box(27, 31, 10, 13, 3, Gold, outline: 2.5f));
 
     public static Drawing Mail => Icon(c => c
@@ -56,7 +59,8 @@ public static partial class Icons
         .Around(32, 32, 4, _ => c.Star(0, -24, 6, Ice, points: 4, inner: 0.7f, outline: 2)));
 
     public static Drawing Map => Icon(c => c
-        .Shape("M5 14L23 8L41 14L59 8V50L41 56L23 50L5 56Z", Paper).Shape("M23 10L41 16V54L23 48Z", Fill.Solid(Wood).Alpha(0.3f), outline: 0)
+        .Shape("M5 14L23 8L41 14L59 8V50L41 56L23 50L5 56Z", Paper)
+        .Shape("M23 10L41 16V54L23 48Z", Fill.Solid(Wood).Alpha(0.3f), outline: 0)
         .Line("M12 44Q18 28 28 37T42 32", Leaf).Line("M44 19L53 28M53 19L44 28", Red, 4));
 
     public static Drawing Compass => Icon(c => c
@@ -64,7 +68,8 @@ public static partial class Icons
         .At(32, 32, _ => c.Shape("M-7 0L0 -18L7 0Z", Red, outline: 2).Shape("M-7 0L0 18L7 0Z", Blue, outline: 2), turn: 40));
 
     public static Drawing Flag => Icon(c => c
-        .Shape("M15 10Q26 4 36 11T57 12L51 24L57 36Q46 42 36 35T15 34Z", Red).Tube("M14 9V57", Wood, 4).Circle(14, 8, 4.5f, Gold, outline: 2.5f));
+        .Shape("M15 10Q26 4 36 11T57 12L51 24L57 36Q46 42 36 35T15 34Z", Red).Tube("M14 9V57", Wood, 4)
+        .Circle(14, 8, 4.5f, Gold, outline: 2.5f));
 
     public static Drawing Home => Icon(c => c
         .Box(13, 28, 38, 29, 2, Paper).Shape("M32 6L60 33H4Z", Red).Shape("M26 57V45Q32 36 38 45V57Z", Leather, outline: 2.5f));
@@ -74,10 +79,12 @@ public static partial class Icons
         .Tube("M21 7V14M43 7V14", Steel, 3, outline: 2.5f).Star(32, 42, 12, Gold, outline: 2));
 
     public static Drawing Megaphone => Icon(c => c
-        .Tube("M20 40L24 54", Leather, 6).Shape("M8 25H20L46 10V52L20 39H8Z", Coral).Ellipse(47, 31, 7, 22, Cream).Box(5, 23, 12, 18, 4, Gold));
+        .Tube("M20 40L24 54", Leather, 6).Shape("M8 25H20L46 10V52L20 39H8Z", Coral).Ellipse(47, 31, 7, 22, Cream)
+        .Box(5, 23, 12, 18, 4, Gold));
 
     public static Drawing Bell => Icon(c => c
-        .Circle(32, 52, 7, Orange).Circle(32, 9, 4, Amber).Shape("M8 49Q16 42 16 28Q16 11 32 11Q48 11 48 28Q48 42 56 49Z", Gold).Shine("M23 28Q23 20 28 18"));
+        .Circle(32, 52, 7, Orange).Circle(32, 9, 4, Amber).Shape("M8 49Q16 42 16 28Q16 11 32 11Q48 11 48 28Q48 42 56 49Z", Gold)
+        .Shine("M23 28Q23 20 28 18"));
 
     public static Drawing Vip => Icon(c => c.Place(Gem(Violet), 32, 41, 50).Place(Crown, 32, 17, 36));
 
@@ -85,7 +92,8 @@ public static partial class Icons
         .Box(-4, -12, 8, 44, 3, Wood).Box(-19, -26, 38, 21, 5, Steel).Box(-5, -27, 10, 23, 2, Gold, outline: 2.5f), turn: 40));
 
     public static Drawing Anvil => Icon(c => c
-        .Shape("M4 22H58V31Q44 33 43 43L52 50V57H17V50L26 43Q25 36 18 35Q7 32 4 22Z", Iron).Shine("M20 27H50", 2.5f).Sparkle(36, 11, 9, Gold));
+        .Shape("M4 22H58V31Q44 33 43 43L52 50V57H17V50L26 43Q25 36 18 35Q7 32 4 22Z", Iron).Shine("M20 27H50", 2.5f)
+        .Sparkle(36, 11, 9, Gold));
 
     public static Drawing Evolve => Icon(c => c
         .Shape("M32 28L54 46V58L32 42L10 58V46Z", Orange).Shape("M32 6L54 24V37L32 21L10 37V24Z", Gold));
@@ -103,9 +111,11 @@ public static partial class Icons
 
     public static Drawing Hourglass => Icon(c => c
         .Shape("M17 10H47Q47 26 36 32Q47 38 47 54H17Q17 38 28 32Q17 26 17 10Z", 0xeef7ff)
-        .Shape("M23 20H41Q38 27 32 30Q26 27 23 20ZM20 52Q32 34 44 52Z", Amber, outline: 0).Box(12, 5, 40, 7, 3, Wood).Box(12, 52, 40, 7, 3, Wood));
+        .Shape("M23 20H41Q38 27 32 30Q26 27 23 20ZM20 52Q32 34 44 52Z", Amber, outline: 0).Box(12, 5, 40, 7, 3, Wood)
+        .Box(12, 52, 40, 7, 3, Wood));
 
-    public static Drawing Clock => Icon(c => c.Circle(32, 32, 27, Blue).Circle(32, 32, 20, Cream, outline: 2).Line("M32 19V33L41 38", width: 4));
+    public static Drawing Clock =>
+        Icon(c => c.Circle(32, 32, 27, Blue).Circle(32, 32, 20, Cream, outline: 2).Line("M32 19V33L41 38", width: 4));
 
     public static Drawing Sun => Icon(c => c.Star(32, 32, 30, Orange, points: 10, inner: 0.7f).Circle(32, 32, 16, 0xffe680, outline: 2.5f));
 
@@ -113,7 +123,8 @@ public static partial class Icons
         .Shape(Shapes.Subtract(Shapes.Circle(31, 33, 25), Shapes.Circle(44, 23, 20)), 0xffefb0).Sparkle(47, 21, 9, Cream));
 
     public static Drawing Hand => Icon(c => c
-        .Shape("M21 35V10C21 2 32 2 32 10V24Q39 20 41 27Q47 24 49 31Q56 29 56 38Q56 48 50 54H26L9 37C6 30 14 27 21 35Z", Fill.Vertical(White, Lilac))
+        .Shape("M21 35V10C21 2 32 2 32 10V24Q39 20 41 27Q47 24 49 31Q56 29 56 38Q56 48 50 54H26L9 37C6 30 14 27 21 35Z",
+            Fill.Vertical(White, Lilac))
         .Box(24, 52, 28, 9, 3, Gold).Line("M32 25V33M41 28V34M49 32V36", width: 2));
 
     private static Drawing Bust(Fill clothes, Fill hair) => Icon(c => c

@@ -58,14 +58,16 @@ public static partial class Icons
         .Box(5, 11, 54, 42, 9, Violet).Box(11, 17, 42, 30, 4, DeepPlum, outline: 2).Shape("M27 23L42 32L27 41Z", Cream, outline: 0));
 
     public static Drawing Exp => Icon(c => c
-        .Circle(32, 32, 27, Fill.Radial(0xc8ffe0, 0x38c492)).Shape("M32 13L47 30H38V48H26V30H17Z", Cream, outline: 2.5f).Sparkle(50, 13, 9));
+        .Circle(32, 32, 27, Fill.Radial(0xc8ffe0, 0x38c492)).Shape("M32 13L47 30H38V48H26V30H17Z", Cream, outline: 2.5f)
+        .Sparkle(50, 13, 9));
 
     public static Drawing Chest => ChestOf(Wood, Gold);
 
     public static Drawing ChestRoyal => ChestOf(Violet, Gold);
 
     public static Drawing ChestOpen => Icon(c => c
-        .Shape("M10 34L6 16Q6 7 16 7H48Q58 7 58 16L54 34Z", Leather).Place(Coin, 21, 31, 24).Place(Coin, 43, 31, 24).Place(Diamond, 32, 26, 26)
+        .Shape("M10 34L6 16Q6 7 16 7H48Q58 7 58 16L54 34Z", Leather).Place(Coin, 21, 31, 24).Place(Coin, 43, 31, 24)
+        .Place(Diamond, 32, 26, 26)
         .Box(7, 34, 50, 24, 3, Wood).Mirrored(32, _ => c.Box(14, 34, 7, 24, 0, Gold, outline: 2)).Box(27, 34, 10, 11, 3, Gold, outline: 2));
 
     public static Drawing Gift => Icon(c => c

@@ -20,7 +20,8 @@ public sealed class KitSprites : ISpriteSource
         ("row", Frames.Card(Fill.Vertical(Heather, 0x4a3a73))), ("row_lit", Frames.Card(Fill.Vertical(0x3f8f9c, 0x2f6680))),
         ("row_gold", Frames.Card(Fill.Vertical(0xb9853c, 0x8a5a34))), ("row_dim", Frames.Card(Fill.Vertical(0x392d58, 0x30254c))),
         ("paper", Frames.Card(Fill.Vertical(Cream, 0xf5dfae))), ("tab_on", Frames.Tab(isOn: true)), ("tab_off", Frames.Tab(isOn: false)),
-        ("slot", Frames.Slot(Heather, Fill.Vertical(Night, DeepPlum))), ("gauge", Frames.GaugeTrack), ("gauge_white", Frames.GaugeFill(White)),
+        ("slot", Frames.Slot(Heather, Fill.Vertical(Night, DeepPlum))), ("gauge", Frames.GaugeTrack),
+        ("gauge_white", Frames.GaugeFill(White)),
         ("gauge_mint", Frames.GaugeFill(Mint)), ("round_plum", Frames.RoundButton(Plum)),
         ("white", new Drawing(8, 8, c => c.Background(Fill.Solid(White))).Sliced(2)),
     ];
@@ -44,7 +45,8 @@ public sealed class KitSprites : ISpriteSource
         ("backdrop", Backdrops.Dusk()),
         ("knob", new(32, 32, c => c.Circle(16, 16, 14, Gold).Shine("M9 14Q10 9 15 8", 2.5f))),
         ("thumb", new Drawing(8, 16, c => c.Box(0, 0, 8, 16, 4, Fill.Solid(White), outline: 0)).Sliced(3, 5)),
-        ("pedestal", new(256, 72, c => c.Ellipse(128, 42, 124, 28, 0x8d7f9c, outline: 0).Ellipse(128, 32, 126, 28, Fill.Vertical(0xe6dcd2, 0xc4b7b8), outline: 0)
+        ("pedestal", new(256, 72, c =>
+            c.Ellipse(128, 42, 124, 28, 0x8d7f9c, outline: 0).Ellipse(128, 32, 126, 28, Fill.Vertical(0xe6dcd2, 0xc4b7b8), outline: 0)
             .Line(Shapes.Ellipse(128, 32, 104, 20), 0xa99aab, 2))),
     ];
 

@@ -1,6 +1,8 @@
 namespace Thistlecrown.Content;
 
-/// <summary>An area's sprites for one of the shared atlases. Every such class is found by itself; a name is used once in the game.</summary>
+/// <summary>
+/// An area's sprites for one of the shared atlases. Every such class is found by itself; a name is used once in the game.
+/// </summary>
 public interface ISpriteSource
 {
     /// <summary>One of the atlas names of <see cref="UIResourceMgr"/>.</summary>
@@ -31,11 +33,13 @@ public sealed class SharedAtlases : IContentSource
     public void Register(ContentBuild build)
     {
         // Storing a texture gives it an address, so the atlases that are stored after it refer to it rather than copy it.
-        var common = new Lazy<List<AtlasEntry>>(() => Pack(UIResourceMgr.Main, (name, texture) => build.Put(BuiltIn.BundleName, name, texture)));
+        var common = new Lazy<List<AtlasEntry>>(() =>
+            Pack(UIResourceMgr.Main, (name, texture) => build.Put(BuiltIn.BundleName, name, texture)));
         build.BuiltIn(BuiltInMain, () => new Atlas { Entries = common.Value });
         foreach (var name in UIResourceMgr.AtlasNames)
         {
-            build.Add(BUNDLELIST.ATLAS, name, () => new Atlas { Entries = [.. name == UIResourceMgr.Main ? [] : Pack(name), .. common.Value] });
+            build.Add(BUNDLELIST.ATLAS, name, () =>
+                new Atlas { Entries = [.. name == UIResourceMgr.Main ? [] : Pack(name), .. common.Value] });
         }
     }
 
@@ -50,7 +54,8 @@ public sealed class SharedAtlases : IContentSource
             var texture = sheet.Raster.ToTexture();
             texture.Mipmaps = !areSliced.Key;
             store?.Invoke($"atlases/{atlas}/{(areSliced.Key ? "frames" : "pictures")}", texture);
-            entries.AddRange(sheet.Sprites.Select(packed => new AtlasEntry { Name = packed.Name, Sprite = packed.ToSprite(texture, sheet.Scale) }));
+            entries.AddRange(sheet.Sprites.Select(packed =>
+                new AtlasEntry { Name = packed.Name, Sprite = packed.ToSprite(texture, sheet.Scale) }));
         }
         return entries;
     }
@@ -64,10 +69,10 @@ public sealed class SharedAtlases : IContentSource
         foreach (var source in ContentBuilder.FindAll<ISpriteSource>())
         {
             var owner = source.GetType().Name;
-            if (!UIResourceMgr.AtlasNames.Contains(source.Atlas)) throw new InvalidDataException($"{owner}: there is no atlas {source.Atlas}.");
+            if (!UIResourceMgr.AtlasNames.Contains(source.Atlas)) throw new InvalidDataException($"{owner} names no shared atlas.");
             foreach (var (name, drawing) in source.Sprites)
             {
-                if (!all.TryAdd(name, (source.Atlas, drawing))) throw new InvalidDataException($"{owner}: the sprite name \"{name}\" is taken.");
+                if (!all.TryAdd(name, (source.Atlas, drawing))) throw new InvalidDataException($"{owner}: \"{name}\" is taken.");
             }
         }
         return all;

@@ -35,7 +35,7 @@ public sealed class FrameTemplates : IContentSource
         Title(out panel.TitleLabel),
         Icon("ticket", 72),
         Label(out panel.ExplainLabel).Center(),
-        Kit.Input(out panel.CouponInput, out panel.CouponInputLabel, limit: 40).Named("CouponCode"),
+        TextField(out panel.CouponInput, out panel.CouponInputLabel, limit: 40).Named("CouponCode"),
         Row(Button(out panel.NoButton, out panel.NoButtonLabel), PrimaryButton(out panel.YesButton, out panel.YesButtonLabel)).Gap(24));
 
     private static Template LoadingIndicator() => Window<LoadingWindow>("LoadingWindow", Depths.Loading, loading =>
@@ -51,8 +51,9 @@ public sealed class FrameTemplates : IContentSource
     private static Template ActionBlocker() => Element("ActionWindow", () => Screen(Blocker()).Depth(Depths.Toast));
 
     /// <summary>The thistle in a wheel of sparks. It keeps turning while the game's time stands still.</summary>
-    private static Piece Spinner() =>
-        Stack(Picture(SparkWheel).Spin(1.2f).With<RotationTween>(spin => spin.ignoreTimeScale = true), Icon("thistle", 72)).Named("Spinner");
+    private static Piece Spinner() => Stack(
+        Picture(SparkWheel).Spin(1.2f).With<RotationTween>(spin => spin.ignoreTimeScale = true),
+        Icon("thistle", 72)).Named("Spinner");
 
     private static Drawing SparkWheel => new(160, 160, c =>
     {

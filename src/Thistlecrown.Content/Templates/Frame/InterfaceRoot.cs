@@ -21,7 +21,7 @@ public sealed record InterfaceRoot(SceneObject Root, SceneCamera Camera, SceneOb
         return new(root, camera, anchor, popups);
     }
 
-    /// <summary>Gives the scene its message box and loading indicator. Call it before adding whatever needs them in its first frame.</summary>
+    /// <summary>Gives the scene its message box and loading indicator. Call it before adding what needs them at once.</summary>
     public InterfaceRoot WithDefaultPopups()
     {
         PopupPanel.Add<UICreateDefaultPopup>();

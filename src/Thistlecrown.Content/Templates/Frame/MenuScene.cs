@@ -60,6 +60,7 @@ public sealed class MenuScene : IContentSource
     {
         var view = Place(camera, "Backdrop", new(0, 0, BackdropZ)).Add<SpriteView>();
         view.Sprite = Backdrops.Dusk().ToSprite();
+        view.Sprite.Texture!.Mipmaps = false;
         view.SortingOrder = short.MinValue;
         view.Owner.LocalScale = new(2 * BackdropZ * MathF.Tan(Maths.ToRadians(FieldOfView / 2)) / view.Sprite.Size.Y);
     }

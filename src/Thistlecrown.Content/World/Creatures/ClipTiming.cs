@@ -6,7 +6,9 @@ public enum CreatureClip { Attack, Skill1, Skill2, Skill3, Move, Idle, Death, Da
 /// <summary>How long a clip lasts and when its blows land or its shots leave, in seconds. Effect files are timed by this.</summary>
 public sealed record ClipTiming(float Length, params float[] Hits)
 {
-    /// <summary>"Attack" is a plain blow, "Skill1" a leaping heavy one, "Skill2" a flurry of three and "Skill3" a gathering of power.</summary>
+    /// <summary>
+    /// "Attack" is a plain blow, "Skill1" a leaping heavy one, "Skill2" a flurry of three and "Skill3" a gathering of power.
+    /// </summary>
     public static ClipTiming Of(WeaponKind weapon, CreatureClip clip) => clip switch
     {
         CreatureClip.Attack => weapon switch
@@ -22,7 +24,7 @@ public sealed record ClipTiming(float Length, params float[] Hits)
         CreatureClip.Idle => new(2f),
         CreatureClip.Death => new(1f),
         CreatureClip.Damage => new(0.45f),
-        CreatureClip.Stand => new(1.6f),
+        CreatureClip.Stand => new(3.2f),
         _ => new(1.2f),
     };
 }

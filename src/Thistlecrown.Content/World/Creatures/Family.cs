@@ -30,6 +30,9 @@ public sealed record Family(string Stem, int Number, FamilyRole Role, Army Army,
     /// <summary>The large picture in the dialogue bundle.</summary>
     public string Portrait => "Portrait_" + Stem;
 
+    /// <summary>The name of the effect file and the sound file that its models ask for.</summary>
+    public string EffectFile => Stem;
+
     public IReadOnlyList<Form> Forms => Only is var (key, templateId, grade)
         ? [new(this, key, templateId, grade)]
         : [.. Enumerable.Range(1, TopGrade).Select(each => new Form(this, Enum.Parse<CreatureKey>(Stem + each), Number * 10 + each, each))];

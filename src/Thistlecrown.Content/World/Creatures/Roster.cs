@@ -86,13 +86,15 @@ public static class Roster
     { Only = (CreatureKey.CREATURE_SUGAR6, 38001, 6) };
 
     public static readonly Family Goblin = new("Goblin", 601, Monster, WARRIOR, Hammer, Earth, new("Hedge Goblin", "덤불 고블린", "树篱哥布林"));
-    public static readonly Family Slinger = new("GeneralGoblin", 602, Monster, SHOOTER, Thrown, Earth, new("Acorn Slinger", "도토리 투척병", "橡果投手"));
+    public static readonly Family Slinger =
+        new("GeneralGoblin", 602, Monster, SHOOTER, Thrown, Earth, new("Acorn Slinger", "도토리 투척병", "橡果投手"));
     public static readonly Family Jelly = new("Molus", 603, Monster, WARRIOR, Bite, Water, new("Dew Jelly", "이슬 젤리", "露珠冻"));
     public static readonly Family Toadstool = new("Summo", 604, Monster, PRIEST, Breath, Poison, new("Grumpcap", "심술버섯", "臭脸菇"));
     public static readonly Family Wolf = new("Rapty", 605, Monster, ASSASSIN, Bite, Ice, new("Frost Pup", "서리 늑대", "霜狼崽"));
     public static readonly Family Crab = new("Caram", 606, Monster, WARRIOR, Claws, Water, new("Pinchpot", "집게단지", "罐子蟹"));
     public static readonly Family Skeleton = new("Skeleton", 607, Monster, WARRIOR, Sword, Shadow, new("Rattler", "달그락 해골", "咔嗒骷髅"));
-    public static readonly Family BoneArcher = new("GeneralSkeleton", 608, Monster, SHOOTER, Bow, Shadow, new("Bone Archer", "해골 궁수", "骸骨弓手"));
+    public static readonly Family BoneArcher =
+        new("GeneralSkeleton", 608, Monster, SHOOTER, Bow, Shadow, new("Bone Archer", "해골 궁수", "骸骨弓手"));
     public static readonly Family Bat = new("Tricus", 609, Monster, ASSASSIN, Bite, Shadow, new("Dusk Bat", "땅거미 박쥐", "暮色蝠"));
     public static readonly Family Wisp = new("Aethoks", 610, Monster, MAGE, Breath, Fire, new("Cinder Wisp", "불씨 도깨비", "余烬精"));
     public static readonly Family Cactus = new("Bolg", 611, Monster, SHOOTER, Breath, Nature, new("Prickler", "따끔 선인장", "刺刺球"));

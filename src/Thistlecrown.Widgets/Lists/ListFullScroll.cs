@@ -48,7 +48,11 @@ public class ListFullScroll : Component
             uipanel.ClipOffset += scrollpos2;
             if (uipanel.ClipOffset.X >= WrapOffset) (Owner.LocalPosition, uipanel.ClipOffset) = (Vector3.Zero, Vector2.Zero);
 
-            foreach (var item in trans!) item.Active = Vector2.Distance(uipanel.ClipOffset, item.LocalPosition.AsVector2()) <= uipanel.ViewSize.X;
+            foreach (var item in trans!)
+            {
+                item.Active = Vector2.Distance(uipanel.ClipOffset, item.LocalPosition.AsVector2()) <= uipanel.ViewSize.X;
+            }
+
             yield return Wait.Frame;
         }
     }

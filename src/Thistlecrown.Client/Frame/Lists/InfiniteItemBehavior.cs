@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Thistlecrown.Client;
+
+/// <summary>
+/// A pooled row of an <see cref="InfiniteListPopulator"/>. It holds icons or one element, and tells the list of icon clicks.
+/// </summary>
+public class InfiniteItemBehavior : RecyclingRow
+{
+    // TODO(creatures): make this a List<CreatureIcon>, expose it as ItemElementList, add AddItemElement(CreatureIcon) calling AddOnce.
+    private readonly List<Component> _ItemElement = [];
+
+    // TODO(items): make this a List<IteminfoElement>, expose it as IteminfoElement, add AddItemElement(IteminfoElement) calling AddOnce.
+    private readonly List<Component> _IteminfoElement = [];
+
+    // TODO(pvp): add pvpRankElement, set by AddItemElement(PVP_RankingListElemental), and destroy its object in OnDestroyed.
+    // TODO(modes): add towerOfInfiniteElement, set by AddItemElement(TowerOfInfiniteListElemental), and destroy its object in OnDestroyed.
+    // TODO(modes): add guildRaidRankElement, set by AddItemElement(GuildRaidRankingItem); it goes with the row as its child.
+
+    public InfiniteListPopulator? ListPopulator => (InfiniteListPopulator?)List;
+
+    protected override void OnActivated() => BindIcons(OnItemClick, OnItemClick_Item);
+
+    protected override void OnDeactivated() => BindIcons(null, null);
+
+    protected override void OnDestroyed()
+    {
+        foreach (var icon in Icons(_ItemElement).Concat(Icons(_IteminfoElement))) icon.DestroyNow();
+    }
+
+    private static void AddOnce<T>(List<T> icons, T icon)
+    {
+        if (!icons.Contains(icon)) icons.Add(icon);
+    }
+
+    private static IEnumerable<SceneObject> Icons(IEnumerable<Component> icons) =>
+        icons.Where(icon => icon != null).Select(icon => icon.Owner);
+
+    private void BindIcons(Action<SceneObject>? creatureClick, Action<SceneObject>? itemClick)
+    {
+        foreach (var icon in Icons(_ItemElement)) PointerEvents.Of(icon).Click = creatureClick;
+        foreach (var icon in Icons(_IteminfoElement)) PointerEvents.Of(icon).Click = itemClick;
+    }
+
+    private void OnItemClick(SceneObject icon) => ReportClick(icon, _ItemElement.Count);
+
+    private void OnItemClick_Item(SceneObject icon) => ReportClick(icon, _IteminfoElement.Count);
+
+    private void ReportClick(SceneObject icon, int iconsPerRow) =>
+        ListPopulator!.itemClicked(icon, int.Parse(icon.Name, CultureInfo.InvariantCulture) + itemDataIndex * iconsPerRow);
+}

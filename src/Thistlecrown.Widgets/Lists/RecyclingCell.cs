@@ -1,0 +1,86 @@
+namespace Thistlecrown.Widgets;
+
+/// <summary>A pooled object of a <see cref="RecyclingList"/>. While the list moves, it watches for the moment it leaves the view.</summary>
+public abstract class RecyclingCell : Component
+{
+    [RunTime] public WidgetPanel? panel;
+
+    /// <summary>The slot in the pool.</summary>
+    [RunTime] public int itemNumber;
+
+    /// <summary>The row index shown.</summary>
+    [RunTime] public int itemDataIndex;
+
+    private bool _IsVisible = true;
+
+    public RecyclingList? List { get; internal set; }
+
+    public WidgetPanel? Panel { get => panel; set => panel = value; }
+
+    public int ItemNumber { get => itemNumber; set => itemNumber = value; }
+
+    public int ItemDataIndex { get => itemDataIndex; set => itemDataIndex = value; }
+
+    /// <summary>Whether the cell's hit box is on, which follows its visibility. This is not the component's own switch.</summary>
+    public new bool Enabled { get => Collider.Enabled; set => Collider.Enabled = value; }
+
+    protected virtual HitBox Collider => Owner.GetOrAdd<HitBox>();
+
+    /// <summary>The widget that stands for the cell in the visibility test.</summary>
+    protected abstract Widget Extent { get; }
+
+    private protected abstract bool ListMoves { get; }
+
+    public bool verifyVisibility() => panel == null || panel.IsVisible(Extent);
+
+    public void CheckVisibilty()
+    {
+        var isVisible = verifyVisibility();
+        if (isVisible == _IsVisible) return;
+
+        Enabled = _IsVisible = isVisible;
+
+        // The list runs the pass, since the pass may exchange this very object.
+        if (!isVisible && List != null) List.Run(List.ItemIsInvisible(itemNumber));
+    }
+
+    /// <summary>What happens to a cell that lies before the start of a rebuilt list.</summary>
+    internal abstract void SwitchOff();
+
+    protected override void OnFirstFrame() => Owner.LocalScale = Vector3.One;
+
+    protected override void OnFrame()
+    {
+        if (List != null && ListMoves) CheckVisibilty();
+    }
+}
+
+/// <summary>A pooled row that shows one record.</summary>
+public class RecyclingRow : RecyclingCell, IPointerHandler
+{
+    /// <summary>As large as the row; it need not draw anything.</summary>
+    public Widget backgroundSprite;
+
+    protected override Widget Extent => backgroundSprite;
+
+    private protected override bool ListMoves => List!.MomentumAlongAxis != 0;
+
+    void IPointerHandler.OnPress(bool isDown)
+    {
+        if (List != null) List.itemIsPressed(itemDataIndex, isDown);
+    }
+
+    internal override void SwitchOff() => Enabled = false;
+}
+
+/// <summary>A pooled header between rows. It reacts to vertical movement only.</summary>
+public class InfiniteSectionBehavior : RecyclingCell
+{
+    public TextLabel label;
+
+    protected override Widget Extent => label;
+
+    private protected override bool ListMoves => List!.uiScrollView.Momentum.Y != 0;
+
+    internal override void SwitchOff() => ((Component)this).Enabled = false;
+}

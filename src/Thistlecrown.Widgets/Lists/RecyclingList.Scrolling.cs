@@ -1,0 +1,94 @@
+namespace Thistlecrown.Widgets;
+
+public abstract partial class RecyclingList
+{
+    private const float IndicatorAlpha = 0.25f;
+    private const float IndicatorStaySeconds = 1;
+    private const float IndicatorFadeSeconds = 0.25f;
+    private const float CreepSeconds = 0.1f;
+
+    /// <summary>A mark that shows the place in the list while it moves.</summary>
+    public SceneObject? _ScrollIndicator;
+    public bool m_isEnableScrollBar;
+
+    private int scrollCursor;
+    private bool isUpdatingList;
+
+    /// <summary>The recycling pass, which a row or header starts when it has left the view.</summary>
+    public IEnumerator<Wait> ItemIsInvisible(int itemNumber)
+    {
+        if (isUpdatingList) yield return Wait.Frame;
+        if (dataList.Count <= poolSize) yield break;
+
+        isUpdatingList = true;
+        try
+        {
+            var index = CellIn(itemNumber).itemDataIndex;
+            RecycleBeyond(index, towardsView: 1);
+            RecycleBeyond(index, towardsView: -1);
+        }
+        finally
+        {
+            isUpdatingList = false;
+        }
+    }
+
+    /// <summary>Creeps sideways without end.</summary>
+    public IEnumerator<Wait> IEMoveScroll()
+    {
+        while (true)
+        {
+            _uiScrollView.MoveRelative(new(-0.1f, 0, 0));
+            yield return Wait.Seconds(CreepSeconds);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (originalData.Count == 0 || !m_isEnableScrollBar || _ScrollIndicator == null) return;
+
+        var fade = _ScrollIndicator.GetOrAdd<AlphaTween>();
+        if (MomentumAlongAxis != 0 && fade.From > 0) Restart(fade, 0, IndicatorAlpha, delay: 0, duration: 0);
+        else if (MomentumAlongAxis == 0 && fade.To > 0) Restart(fade, IndicatorAlpha, 0, IndicatorStaySeconds, IndicatorFadeSeconds);
+
+        var along = -(float)scrollCursor / dataList.Count * ViewLength;
+        var position = _ScrollIndicator.LocalPosition;
+        _ScrollIndicator.LocalPosition = IsVertical ? position with { Y = along } : position with { X = along };
+    }
+
+    private static void Restart(AlphaTween fade, float from, float to, float delay, float duration)
+    {
+        (fade.From, fade.To, fade.delay) = (from, to, delay);
+        UITweener.Begin<AlphaTween>(fade.Owner, duration);
+    }
+
+    /// <summary>
+    /// When the row is the first out of sight on its side, moves those more than half a buffer further out to the other end.
+    /// </summary>
+    private void RecycleBeyond(int index, int towardsView)
+    {
+        if (!dataTracker.TryGetValue(index + towardsView, out var neighbour) || !CellIn(neighbour).verifyVisibility()) return;
+
+        var nearest = index - towardsView * (extraBuffer / 2);
+        if (!dataTracker.ContainsKey(nearest)) return;
+
+        for (var row = nearest; row >= 0 && row < dataList.Count; row -= towardsView)
+        {
+            if (!dataTracker.TryGetValue(row, out var slot))
+            {
+                scrollCursor = index - towardsView;
+                return;
+            }
+
+            var target = row + towardsView * poolSize;
+            if (target >= 0 && target < dataList.Count && !CellIn(slot).verifyVisibility()) Move(slot, row, target);
+        }
+    }
+
+    private void Move(int slot, int from, int to)
+    {
+        itemsPool[slot].LocalPosition += (IsVertical ? -Vector3.UnitY : Vector3.UnitX) * CellLength * (to - from);
+        dataTracker.Remove(from);
+        Show(slot, to);
+    }
+}

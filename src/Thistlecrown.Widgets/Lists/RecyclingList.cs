@@ -1,0 +1,223 @@
+namespace Thistlecrown.Widgets;
+
+/// <summary>
+/// A scrolling list that shows any number of rows with a small pool of objects: what leaves the view moves to the other end and is
+/// filled anew. Headers may stand between the data, so a row index counts both.
+/// </summary>
+public abstract partial class RecyclingList : Component
+{
+    public const string listItemTag = "listItem";
+    public const string listSectionTag = "listSection";
+
+    private const float RepositionDelay = 0.03f;
+
+    public GridLayout? _uiGrid;
+    public ScrollView _uiScrollView;
+    public ScrollBar? _uiScrollBar;
+    public Arrangement _Arrangement = Arrangement.Vertical;
+    public float _cellWidth = 100;
+    public float _cellHeight = 100;
+
+    /// <summary>The panel against which rows test whether they are in view; the scroll view's when not set.</summary>
+    public WidgetPanel? _uiPanel;
+
+    public SceneObject? itemPrefab;
+    public SceneObject? sectionPrefab;
+
+    /// <summary>Pooled objects beyond those in view.</summary>
+    public int extraBuffer = 10;
+
+    /// <summary>The rows that stay in view when the list starts at its very end.</summary>
+    public int _LastviewCount = 4;
+
+    /// <summary>The pool slot of each row index that is shown.</summary>
+    private readonly Dictionary<int, int> dataTracker = [];
+    private bool _IsRePosition;
+    private bool _isStartEnable;
+
+    public event Action<int, bool>? InfiniteItemIsPressedEvent;
+
+    public GridLayout? uiGrid => _uiGrid;
+
+    public ScrollView uiScrollView => _uiScrollView;
+
+    public ScrollBar? uiScrollBar => _uiScrollBar;
+
+    public Arrangement arrangement { get => _Arrangement; set => _Arrangement = value; }
+
+    public float cellWidth { get => _cellWidth; set => _cellWidth = value; }
+
+    public float cellHeight { get => _cellHeight; set => _cellHeight = value; }
+
+    public int poolSize { get; private set; } = 6;
+
+    /// <summary>The first row to show at the next rebuild.</summary>
+    public int startIndex { get; protected set; }
+
+    public int itemPoolCount => itemsPool.Count;
+
+    /// <summary>The pooled objects by slot.</summary>
+    protected List<SceneObject> itemsPool { get; } = [];
+
+    protected List<object?> originalData { get; private set; } = [];
+
+    /// <summary>The data with an empty entry at every header.</summary>
+    protected List<object?> dataList { get; private set; } = [];
+
+    /// <summary>The rows and headers of the pool, shown or not.</summary>
+    protected IEnumerable<RecyclingCell> Cells => itemsPool.SelectMany(item => item.All<RecyclingCell>());
+
+    internal float MomentumAlongAxis => IsVertical ? _uiScrollView.Momentum.Y : _uiScrollView.Momentum.X;
+
+    private bool IsVertical => _Arrangement == Arrangement.Vertical;
+
+    private float CellLength => IsVertical ? _cellHeight : _cellWidth;
+
+    private float ViewLength => _uiScrollView.Panel == null ? 0 : _uiScrollView.Panel.ViewSize[IsVertical ? 1 : 0];
+
+    /// <summary>Rebuilds the list. The headers stand before the given data indices, which ascend.</summary>
+    public void InitTableView(IEnumerable<object?> data, IEnumerable<int>? sectionsIndices, int inStartIndex) =>
+        InitTableViewImp([.. data], [.. sectionsIndices ?? []], inStartIndex);
+
+    public virtual void RefreshTableView() => InitTableView(originalData, sectionPositions, startIndex);
+
+    public virtual void SetStartIndex(int inStartIndex) => startIndex = GetJumpIndexForItem(inStartIndex);
+
+    public void SetOriginalData(IEnumerable<object?> data) => originalData = [.. data];
+
+    public SceneObject? GetItemSlotObj(int index) => itemsPool.ElementAtOrDefault(index);
+
+    public virtual void itemIsPressed(int itemDataIndex, bool isDown) =>
+        InfiniteItemIsPressedEvent?.Invoke(GetRealIndexForItem(itemDataIndex), isDown);
+
+    /// <summary>Lines the pool up, brings the starting row to the front of the view, and shows the rows before it again.</summary>
+    public virtual void RepositionList()
+    {
+        LineUp();
+        if (!_isStartEnable) return;
+
+        _isStartEnable = false;
+        foreach (var item in itemsPool.Take(dataList.Count)) item.Active = true;
+    }
+
+    /// <summary>Makes the content of a new pooled row, which is still inactive.</summary>
+    protected abstract void BuildRow(RecyclingRow row);
+
+    /// <summary>Shows the record at an index in a row, at first and whenever the row is recycled.</summary>
+    protected abstract void FillRow(RecyclingRow row, int dataIndex);
+
+    /// <summary>The first row to fill, and how many rows from there on lie before the one that the view starts at.</summary>
+    protected virtual (int First, int Hidden) FirstRowFor(int start)
+    {
+        var rowsAfter = dataList.Count - 1 - start;
+        if (rowsAfter >= poolSize) return (start, 0);
+
+        var target = rowsAfter < _LastviewCount ? dataList.Count - _LastviewCount : start;
+        var first = Math.Max(0, dataList.Count - poolSize);
+        return (first, Math.Max(0, target - first));
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (!_IsRePosition) return;
+
+        _IsRePosition = false;
+        After(RepositionDelay, RepositionList);
+    }
+
+    private void InitTableViewImp(List<object?> data, List<int> headerPositions, int start)
+    {
+        if (!RefreshPool()) return;
+
+        scrollCursor = start = Math.Max(0, start);
+        dataTracker.Clear();
+        (originalData, dataList) = (data, [.. data]);
+        InsertSections(headerPositions);
+
+        (startIndex, var hidden) = FirstRowFor(start);
+        for (var slot = 0; slot < poolSize && startIndex + slot < dataList.Count; slot++)
+        {
+            var cell = Show(slot, startIndex + slot);
+            if (slot < hidden) Hide(cell);
+        }
+
+        // At once too, or the rows would lie on one heap until the reposition.
+        LineUp();
+        _IsRePosition = true;
+    }
+
+    private bool RefreshPool()
+    {
+        if (_uiScrollView.Panel != null) poolSize = extraBuffer + (int)(ViewLength / CellLength);
+        Log.Info($"REFRESH POOL SIZE:::{poolSize}");
+        if (itemPrefab == null)
+        {
+            Log.Error("=== NO PREFAB");
+            return false;
+        }
+
+        itemsPool.ForEach(item => item.DestroyNow());
+        itemsPool.Clear();
+        for (var slot = 0; slot < poolSize; slot++) itemsPool.Add(MakeCell(slot, isHeader: false).Owner);
+        return true;
+    }
+
+    private RecyclingCell MakeCell(int slot, bool isHeader)
+    {
+        var item = (isHeader ? sectionPrefab : itemPrefab)!.Clone(_uiGrid != null ? _uiGrid.Owner : null);
+        item.Active = false;
+        item.Tag = isHeader ? listSectionTag : listItemTag;
+
+        var cell = item.Get<RecyclingCell>()!;
+        (cell.itemNumber, cell.List, cell.panel) = (slot, this, _uiPanel != null ? _uiPanel : _uiScrollView.Panel);
+        if (cell is RecyclingRow row) BuildRow(row);
+        item.Name = $"item{slot}";
+        return cell;
+    }
+
+    /// <summary>Makes a slot show a row index, exchanging its object when a row turns into a header or back.</summary>
+    private RecyclingCell Show(int slot, int index)
+    {
+        var cell = CellIn(slot);
+        var section = sectionsIndices.IndexOf(index);
+        if (cell is InfiniteSectionBehavior != section >= 0) cell = Exchange(cell, isHeader: section >= 0);
+
+        cell.itemDataIndex = index;
+        cell.Owner.Name = $"item{index}";
+        cell.Owner.Active = true;
+        dataTracker[index] = slot;
+        if (cell is RecyclingRow row) FillRow(row, index);
+        else if (cell is InfiniteSectionBehavior header) header.label.Text = GetTitleForSection(section);
+        return cell;
+    }
+
+    private RecyclingCell Exchange(RecyclingCell old, bool isHeader)
+    {
+        var cell = MakeCell(old.itemNumber, isHeader);
+        (cell.Owner.LocalPosition, cell.Owner.SiblingIndex) = (old.Owner.LocalPosition, old.Owner.SiblingIndex);
+        itemsPool[old.itemNumber] = cell.Owner;
+        old.Owner.DestroyNow();
+        return cell;
+    }
+
+    private void Hide(RecyclingCell cell)
+    {
+        _isStartEnable = true;
+        cell.Owner.Active = false;
+        cell.SwitchOff();
+    }
+
+    private void LineUp()
+    {
+        if (_uiGrid != null)
+        {
+            // The rows hidden before the start need their places too.
+            _uiGrid.SkipsInactive = false;
+            _uiGrid.Reposition();
+        }
+
+        _uiScrollView.ResetPosition();
+    }
+
+    private RecyclingCell CellIn(int slot) => itemsPool[slot].Get<RecyclingCell>()!;
+}

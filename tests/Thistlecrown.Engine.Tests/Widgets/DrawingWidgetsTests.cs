@@ -1,0 +1,63 @@
+namespace Thistlecrown.Engine.Tests;
+
+public class DrawingWidgetsTests : WidgetTest
+{
+    private readonly Atlas atlas = new() { Name = "Common" };
+
+    public DrawingWidgetsTests() =>
+        atlas.Add("frame", new(new(40, 40)) { Density = 2, BorderLeft = 16, BorderRight = 16, BorderTop = 16, BorderBottom = 16 });
+
+    [Fact]
+    public void An_idle_screen_allocates_nothing()
+    {
+        var view = ScrollViewOf(new(600));
+        for (var i = 0; i < 100; i++)
+        {
+            var row = Frame(view.Owner).Owner;
+            row.Add<PushButton>();
+            var label = Put<TextLabel>(row);
+            (label.Text, label.OutlineWidth) = ($"Row {i} 한글", 2);
+        }
+
+        MoveTo(0, 0);
+        Idle();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Idle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static void Idle()
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                Step();
+                Display.BuildFrame();
+            }
+        }
+    }
+
+    [Fact]
+    public void A_half_filled_bar_keeps_both_its_ends()
+    {
+        Screen.Add<ProgressBar>().Foreground = Frame(Screen);
+        Screen.Get<ProgressBar>()!.Value = 0.5f;
+        var cuts = Display.BuildFrame().Vertices.ToArray().Select(vertex => MathF.Round(Screen.ToLocal(vertex.Position).X));
+        Assert.Equal([-50f, -42f, -8f, 0f], cuts.Distinct().Order());
+    }
+
+    [Fact]
+    public void An_unknown_sprite_is_reported_once_even_without_a_window()
+    {
+        var sprite = Frame(Screen);
+        sprite.SpriteName = "passing";
+        sprite.SpriteName = "unknown";
+        Step(3);
+        AssertComplained("Common/unknown");
+    }
+
+    private AtlasSprite Frame(SceneObject parent)
+    {
+        var sprite = Put<AtlasSprite>(parent);
+        (sprite.Atlas, sprite.SpriteName, sprite.Mode) = (atlas, "frame", SpriteMode.Sliced);
+        return sprite;
+    }
+}

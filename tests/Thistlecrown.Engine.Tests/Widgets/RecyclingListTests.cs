@@ -1,0 +1,143 @@
+namespace Thistlecrown.Engine.Tests;
+
+public class RecyclingListTests : WidgetTest
+{
+    private const int ViewHeight = 600;
+
+    private readonly NumberList list;
+
+    public RecyclingListTests()
+    {
+        var view = ScrollViewOf(new(400, ViewHeight));
+        list = view.Owner.Add<NumberList>();
+        list._uiScrollView = view;
+        list._uiGrid = view.Owner.AddChild("grid").Add<GridLayout>();
+        list._uiGrid.Arrangement = Arrangement.Vertical;
+
+        var (row, header) = (CellTemplate(), CellTemplate());
+        row.Owner.Add<RecyclingRow>().backgroundSprite = row;
+        header.Owner.Add<InfiniteSectionBehavior>().label = header;
+        (list.itemPrefab, list.sectionPrefab) = (row.Owner, header.Owner);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(50, 50, 50)]
+    [InlineData(90, 84, 90)]
+    [InlineData(98, 84, 96)]
+    public void A_list_opens_at_its_start_and_can_be_scrolled_back_from_there(int start, int firstFilled, int firstShown)
+    {
+        Fill(100, start);
+        Assert.Equal((16, firstFilled, firstShown), (list.poolSize, list.startIndex, Rows()[0]));
+
+        WheelWithoutGaps(notches: 20, turns: 12);
+        Assert.Equal(0, Rows()[0]);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(3)]
+    public void A_long_list_scrolls_end_to_end_with_the_same_objects(int extraBuffer)
+    {
+        list.extraBuffer = extraBuffer;
+        Fill(500);
+        WheelWithoutGaps(notches: -30, turns: 60);
+        Assert.Equal(499, Rows()[^1]);
+
+        for (var i = 0; i < 10; i++)
+        {
+            PressAt(0, 250);
+            for (var y = 150; y >= -250; y -= 100) MoveTo(0, y);
+            Step(30);
+            Release();
+        }
+
+        Assert.InRange(Rows()[0], 443, 444);
+        Assert.Equal(list.poolSize, list.Built);
+    }
+
+    [Fact]
+    public void Headers_take_rows_and_stay_put_over_a_refresh_and_recycling()
+    {
+        list.InitTableView(new object?[40], [0, 2, 100], 0);
+        list.RefreshTableView();
+        Step(5);
+        string[] top = ["Section 0", "1", "2", "Section 1", "4", "5"];
+        Assert.Equal(top, Texts());
+        Assert.Equal((2, 2, 4), (list.numberOfSections, list.GetRealIndexForItem(4), list.GetJumpIndexForItem(3)));
+
+        MoveTo(0, 0);
+        foreach (var notches in (int[])[-100, 100])
+        {
+            InputFeed.TurnWheel(notches);
+            Step(120);
+        }
+
+        Assert.Equal(top, Texts());
+    }
+
+    [Fact]
+    public void A_press_names_its_row_and_the_indicator_shows_only_while_the_list_moves()
+    {
+        var mark = Put<Widget>(Screen);
+        (list._ScrollIndicator, list.m_isEnableScrollBar) = (mark.Owner, true);
+        var presses = new List<(int, bool)>();
+        list.InfiniteItemIsPressedEvent += (index, isDown) => presses.Add((index, isDown));
+        Fill(100);
+        ClickAt(0, 50);
+        Assert.Equal([(2, true), (2, false)], presses);
+
+        InputFeed.TurnWheel(-20);
+        Step(10);
+        Assert.Equal(0.25f, mark.Alpha);
+        Step(120);
+        Assert.Equal(0, mark.Alpha);
+        Assert.True(mark.Owner.LocalPosition.Y < 0);
+    }
+
+    private static TextLabel CellTemplate()
+    {
+        var label = SceneObject.Draft("cell").Add<TextLabel>();
+        label.Width = 400;
+        label.AddHitBox();
+        return label;
+    }
+
+    private string[] Texts() =>
+    [
+        .. list.Owner.AllBelow<TextLabel>().Where(label => ScreenQuery.VisibleRect(label) != null)
+            .OrderByDescending(label => label.Owner.Position.Y).Select(label => label.Text),
+    ];
+
+    private int[] Rows() => [.. Texts().Select(int.Parse)];
+
+    private void Fill(int count, int start = 0)
+    {
+        list.InitTableView(new object?[count], null, start);
+        Step(5);
+    }
+
+    private void WheelWithoutGaps(int notches, int turns)
+    {
+        MoveTo(0, 0);
+        for (var frame = 0; frame < turns * 20; frame++)
+        {
+            if (frame % 20 == 0) InputFeed.TurnWheel(notches);
+            Step();
+            var rows = Rows();
+            Assert.Equal(Enumerable.Range(rows[0], rows.Length), rows);
+            Assert.True(rows.Length >= ViewHeight / 100 || rows[^1] == 99);
+        }
+
+        Step(60);
+    }
+
+    private sealed class NumberList : RecyclingList
+    {
+        public int Built;
+
+        protected override void BuildRow(RecyclingRow row) => Built++;
+
+        protected override void FillRow(RecyclingRow row, int dataIndex) => row.Owner.Get<TextLabel>()!.Text = $"{dataIndex}";
+    }
+}

@@ -1,0 +1,210 @@
+using static Thistlecrown.Protocol._enClearState;
+using static Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+using Stage = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>What the server's notices and answers make of the account mirror.</summary>
+public sealed class MirrorTests : AccountTest
+{
+    private static InventoryInfo Inventory => Mirror.InventoryInfo;
+    private static CUserInfiniteTowerStageInfo Tower => Mirror.UserInfiniteTowerStageInfo;
+    private static Stage NextStage => GameSceneManager.Instance.InGameData.StageEnum;
+
+    [Fact]
+    public void The_logon_links_worn_items_both_ways_and_marks_nothing_new() => WithAccount(() =>
+    {
+        Own([Item(1, Ring), Item(2, Sword), Item(3, default)], Creature(10, Hero, 1, 2, 99), Creature(11, default));
+
+        Assert.Equal([2, 0, 1, 0, 0, 0], Assert.Single(Inventory.MapInvenCreature.Values).EquipItemID);
+        Assert.Equal([10, 10], Inventory.listInvenItem.Select(item => item.EquipCreatureIndex));
+        Assert.False(Mirror.rewardNew.isItemNew || Mirror.rewardNew.isCreatureNew || Inventory.GetItem(1)!.IsNewItem);
+
+        Inventory.UnEquipItem_TargetCreature(10);
+        Assert.False(Inventory.GetMyCreature(10)!.HaveEquipItem() || Inventory.listInvenItem.Any(item => item.IsEquip));
+    });
+
+    [Fact]
+    public void A_creature_without_a_key_does_not_wear_the_players_spare_items() => WithAccount(() =>
+    {
+        Own([Item(1, Sword)]);
+
+        Assert.False(new ItemCreature(0, 10011, 1).HaveEquipItem());
+    });
+
+    [Fact]
+    public void Teams_go_by_list_position_and_what_does_not_fit_is_skipped() => WithAccount(() =>
+    {
+        _stCreatureTeamMember Member(int team, int order) => new() { kCreatureKey = (ulong)(10 * team + order), kOrder = (byte)order };
+        CCreatureTeam Team(int team) => new() { vMembers = [.. Enumerable.Range(1, 7).Select(order => Member(team, order))] };
+        Handlers.CharStub.Rmi_CharCreatureTeamData(new() { vCreatureTeam = [.. Enumerable.Range(0, 8).Select(Team)] });
+        var teams = Mirror.CreatureTeam;
+        teams.RemoveCreatureAllTeam(52);
+
+        Assert.Equal([51, 0, 53, 54, 55], teams.Members(5).Select(slot => slot.CreatureUniqueID));
+        Assert.Equal([1, -1, 2, 3, 4], teams.Members(5).Select(slot => slot.OrderIndex));
+        Assert.Equal(2, teams.GetTempCreatureOrder(5, 52));
+    });
+
+    [Fact]
+    public void Forms_of_one_creature_count_as_the_same_team_member() => WithAccount(() =>
+    {
+        Own([], Creature(10, Hero), Creature(11, EvolvedHero));
+        var teams = Mirror.CreatureTeam;
+        teams.TempTeamEntry[0, 2].CreatureUniqueID = 10;
+
+        Assert.Same(teams.TempTeamEntry[0, 2], teams.HasTempSameCreature(11));
+        Assert.Equal((2, -1), (teams.GetTempCreatureInfo(11, 0).RemoveOrderIndex, teams.GetTempCreatureInfo(11, 1).RemoveOrderIndex));
+        Assert.True(teams.HasTempSameCreature(99).IsEmpty);
+    });
+
+    [Theory]
+    [InlineData(STAGE_608, STAGE_609, StageType.Easy)]
+    [InlineData(STAGE_609, STAGE_700, StageType.Normal)]
+    [InlineData(STAGE_709, STAGE_709, StageType.Normal)]
+    [InlineData(STAGE_TOWER_NORMAL_01, STAGE_100, StageType.Easy)]
+    [InlineData(STAGE_1809, STAGE_100, StageType.Easy)]
+    public void The_logon_opens_the_stage_after_the_furthest_one(Stage cleared, Stage next, StageType difficulty) => WithAccount(() =>
+    {
+        Handlers.CharStub.Rmi_CharBattleData(new() { vBattle = [new() { kStage = cleared, kWinGrade = 3 }] });
+
+        Assert.Equal((next, difficulty), (NextStage, Mirror.EnDiffiCultyWorldMapEnable));
+    });
+
+    [Fact]
+    public void Each_stage_keeps_its_own_stars() => WithAccount(() =>
+    {
+        _vBattle cleared = [new() { kStage = STAGE_101, kWinGrade = 3 }, new() { kStage = STAGE_100, kWinGrade = 1 }];
+        Handlers.CharStub.Rmi_CharBattleData(new() { vBattle = cleared });
+        var area = Mirror.UserGameStageInfo.m_mapMyStageInfo[1];
+
+        Assert.Equal([[1, 0, 0], [1, 1, 1], [0, 0, 0], []], area.Take(4).Select(stage => stage.m_isMissionClearList));
+        Assert.Equal([true, false, false], new[] { STAGE_101, STAGE_102, STAGE_PvP }.Select(Mirror.IsClearStage));
+    });
+
+    [Theory]
+    [InlineData(5, STAGE_509, true)]
+    [InlineData(6, STAGE_609, false)]
+    public void An_areas_first_clear_is_reported_once_unless_it_ends_a_difficulty(int area, Stage last, bool reported) => WithAccount(() =>
+    {
+        bool Clear() => Mirror.UserGameStageInfo.RecvStageInfo(area, 9, last, 1, enClearState_Clear, 1, 0, 0);
+        Mirror.UserGameStageInfo.SetLockClear(area, 9, enClearState_New);
+
+        Assert.Equal((reported, false), (Clear(), Clear()));
+    });
+
+    [Fact]
+    public void The_tower_is_climbed_floor_by_floor_and_its_boss_closes_for_the_next_account() => WithAccount(() =>
+    {
+        Tower.SetAllStageInfo(new() { vTowerStage = [new() { kStage = STAGE_TOWER_NORMAL_01 }] });
+        Assert.Equal((2, false), (Tower.LastNormalStageIdx, Tower.JobClearCheck(enJobTab.Normal)));
+
+        Tower.CurrentStageIdx = 2;
+        Tower.UpdateStageInfoWin();
+        Assert.Equal((2, true), (Tower.CurrentStageIdx, Tower.JobClearCheck(enJobTab.Normal)));
+
+        Tower.SetEnterTowerOfInfiniteInfo(new() { bLastRewardFlag = true });
+        Assert.Equal(STAGE_TOWER_END_01, Tower.GetCurrentStageInfo()!.m_enStage);
+
+        Mirror.AllClear();
+        Mirror.Init();
+        Assert.Equal((false, 1), (Tower.BossStageOpen, Tower.LastNormalStageIdx));
+    });
+
+    [Fact]
+    public void Wiping_the_account_leaves_nothing_of_it() => WithAccount(() =>
+    {
+        var character = new CChar { m_CharName = "Wren", m_CharLevel = 1, m_Gold = 7, m_DualTicket = 5, m_GuildRaidTicket = 3 };
+        Handlers.CharStub.Rmi_CharData(character, true);
+        Own([Item(1, Sword)], Creature(10, Hero));
+        Assert.True(Mirror is { Gold: 7, otherNew: { isPvpKeyFull: true, isGuildRaidTicketFull: true }, rewardNew.isPvpRewardNew: true });
+        SetServerTime(Noon);
+
+        Mirror.AllClear();
+        Assert.True(Mirror is { Gold: 0, NickName: "", otherNew.isGuildRaidTicketFull: false, rewardNew.isPvpRewardNew: false });
+        Assert.Equal((0, 0), (Inventory.InvenCreatureCount, Inventory.listInvenItem.Count));
+        Assert.Equal(DateTime.MinValue, TimeManager.Instance.GetServerTime());
+    });
+
+    [Fact]
+    public void Buying_more_of_an_item_grows_its_stack() => WithAccount(() =>
+    {
+        Own([Item(1, Sword)]);
+        var calls = 0;
+        Handlers.ShopStub.OnSpeacialGoodsBuy = _ => calls++;
+        for (var purchase = 0; purchase < 2; purchase++) Handlers.ShopStub.Rmi_ShopBuy(new() { vAddItems = [Item(1, Sword)] });
+
+        Assert.Equal((3, 1), (Assert.Single(Inventory.listInvenItem).ItemCount, calls));
+    });
+
+    [Fact]
+    public void A_subscription_answer_ends_only_its_own_request() => WithAccount(() =>
+    {
+        Handlers.SendPacket(() => true, typeof(_stMonthlyGoldEventAck));
+        Handlers.EventStub.Rmi_MonthlyExpEvent(new());
+        Handlers.EventStub.Rmi_MonthlyGoldEventAble(new());
+        Assert.NotNull(Handlers.PendingAnswerType);
+
+        Handlers.EventStub.Rmi_MonthlyGoldEvent(new());
+        Assert.Null(Handlers.PendingAnswerType);
+    });
+
+    [Fact]
+    public void A_refusal_leaves_the_battles_callbacks_armed_and_a_failure_fires_the_error_one() => WithAccount(() =>
+    {
+        var (battle, failures) = (Handlers.BattleStub, 0);
+        battle.OnRecvBattleResultEvent = () => Assert.Fail("No result came.");
+        battle.OnRecvBattleResultErrorEvent = _ => failures++;
+
+        battle.Rmi_ErrorBattle(new() { enError = _enBattleError.ERR_NoDissipation });
+        Assert.True(failures == 0 && battle.OnRecvBattleResultEvent != null);
+
+        battle.Rmi_ErrorBattle(new() { enError = _enBattleError.ERR_KeyLack });
+        Assert.True(failures == 1 && battle is { OnRecvBattleResultEvent: null, OnRecvBattleResultErrorEvent: null });
+    });
+
+    [Fact]
+    public void A_story_waits_from_its_last_creature_until_its_reward_is_received() => WithAccount(() =>
+    {
+        var book = Mirror.BookInfo;
+        book.ModifyBookInfo(Hero, true);
+        Assert.Equal((true, false), (book.GetBookData()[Hero].m_isHave, book.ChkGetStoryReward()));
+
+        book.ModifyBookInfo(EvolvedHero, true);
+        Assert.True(book.ChkGetStoryReward());
+
+        book.RecvStoryReward(DATA_BOOK_STORY._enBookStory.BookStory_FirstStep);
+        book.ModifyBookInfo(Hero, true);
+        Assert.False(book.ChkGetStoryReward());
+    });
+
+    [Fact]
+    public void Each_module_words_its_failures_in_its_own_way() => OnStage(player =>
+    {
+        SceneObject.Spawn("Popups").Add<UICreateDefaultPopup>();
+        player.Wait(0.1f).Expects("999999");
+        bool Says(string text) => SystemPopupWindow.Instance.Owner.AllBelow<TextLabel>(true).Any(label => label.Text.Contains(text));
+
+        Handlers.ChargeStub.Rmi_ErrorCharge(new() { enError = _enChargeError.ERR_KeyGapLastTime });
+        Assert.False(SystemPopupWindow.Instance.IsOpen);
+        Handlers.ItemStub.Rmi_ErrorItem(new() { enError = _enItemError.enItemError_InventoryFull });
+        Assert.True(Says("enItemError_InventoryFull"));
+        Handlers.EquipItemStub.Rmi_ErrorItemEquip(new() { enError = _enItemEquipErr.eErr_GoldNotFit });
+        Assert.True(Says("enough gold"));
+        Handlers.EquipItemStub.Rmi_ErrorItemEquip(new() { enError = (_enItemEquipErr)999999 });
+        Assert.True(Says("ERROR_SERVER_MESSAGE"));
+    });
+
+    [Fact]
+    public void Every_failure_code_has_a_text() => Isolated(() =>
+    {
+        Type[] modules =
+        [
+            typeof(_enBattleError), typeof(_enBookErr), typeof(_enChargeError), typeof(_enCharCreateResult), typeof(_enCharInvExpandErr),
+            typeof(_enCouponErr), typeof(_enCreatureError), typeof(_enEventErr), typeof(_enItemEquipErr), typeof(_enItemError),
+        ];
+        var ids = modules.SelectMany(codes => Enum.GetNames(codes).Except(["_MAX_"]).Select(name => (int)Enum.Parse(codes, name)));
+
+        Assert.All(ids.Where(id => id > 0), id => Assert.NotEmpty(StringTableManager.GetData(id)));
+    });
+}

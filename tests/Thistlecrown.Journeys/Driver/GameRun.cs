@@ -1,0 +1,142 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>
+/// The world of one journey: a data folder, a virtual clock, seeded random numbers and a watch on the log, in which the game
+/// can be started again and again.
+/// </summary>
+public sealed partial class GameRun : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+
+    private static readonly FreshStatics Statics = new(typeof(SceneObject).Assembly, typeof(Widget).Assembly, typeof(BUNDLELIST).Assembly);
+    private static readonly Lazy<GameWindow?> Window = new(() => Pictures.AreOn ? new("Thistlecrown") { DrawsEveryFrame = false } : null);
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thistlecrown-");
+    private readonly ConcurrentQueue<string> complaints = [];
+    private readonly List<string> excuses = [];
+    private readonly Queue<string> lastLines = [];
+
+    internal GameRun(int seed)
+    {
+        Seed = seed;
+        ContentBuilder.EnsureBuilt(Content);
+        StartEngine();
+    }
+
+    public int Seed { get; }
+    public VirtualCalendar Calendar { get; } = new();
+    public ContentFolder Content { get; } = ContentFolder.Default;
+
+    /// <summary>The addresses that the game has asked to open in a browser.</summary>
+    public List<Uri> OpenedAddresses { get; } = [];
+
+    /// <summary>Runs one frame. The clock stands still while the servers work, so that their speed makes no difference.</summary>
+    public void Step()
+    {
+        Calendar.Advance(TimeSpan.FromSeconds(FrameTime));
+        if (Window.Value is { } window) window.Step(FrameTime);
+        else GameLoop.Step(FrameTime);
+
+        AwaitBackgroundWork();
+        CheckLog();
+    }
+
+    /// <summary>Closes the game as the player would, and leaves a fresh engine with the same data folder.</summary>
+    public void QuitAndReset()
+    {
+        Quit();
+        StartEngine();
+    }
+
+    /// <summary>Puts every bundle and table in place without the patch scene, for tests that don't start the whole game.</summary>
+    public void OpenAllContent()
+    {
+        foreach (var file in Directory.GetFiles(Content.Web, "*." + ContentFolder.BundleSuffix))
+        {
+            var bundle = Bundle.Open(File.ReadAllBytes(file));
+            ResourceBundle.intance.SetAssetData(bundle.Name, bundle);
+        }
+        TableCatalogue.LoadFolder(Content.Tables);
+        UIResourceMgr.LoadAtlas();
+        StringTableManager.instance.Init();
+        GlobalTableManager.Instance.Init();
+    }
+
+    public void Excuse(string complaint) => excuses.Add(complaint);
+
+    /// <summary>Fails the journey at its next frame, unless it expects the complaint. Any thread may call it.</summary>
+    public void Complain(string text) => complaints.Enqueue(text);
+
+    /// <summary>A failure that tells what was on the screen.</summary>
+    public JourneyFailure Failure(string what)
+    {
+        SavePicture("failure");
+        return new($"{what}\nSeed {Seed}, scene {Scenes.CurrentName}, at {Clock.RealNow:F1} s.\n{Screen.Describe()}\n"
+            + $"Last warnings: {string.Join(" | ", lastLines)}");
+    }
+
+    public void Dispose()
+    {
+        Log.Sink = (_, _) => { };
+        App.Quit();
+        GameLoop.Step(FrameTime);
+        StopServers();
+        folder.Delete(recursive: true);
+    }
+
+    internal void Quit()
+    {
+        App.Quit();
+        Step();
+    }
+
+    internal void SavePicture(string name) => Window.Value?.SaveScreenshot(Pictures.PathOf(name));
+
+    partial void StopServers();
+
+    private void StartEngine()
+    {
+        Statics.Reset();
+        DataFolder.Root = folder.FullName;
+        (Clock.Calendar, Dice.Source) = (Calendar, new(Seed));
+        (Device.Language, Device.Opener) = (DeviceLanguage.English, OpenedAddresses.Add);
+        Log.Sink = Watch;
+        TableHost.LogError = Log.Error;
+        if (Window.Value is { } window) Display.BackEnd = window;
+        if (File.Exists(Content.BuiltInFile)) Bundle.Open(File.ReadAllBytes(Content.BuiltInFile));
+    }
+
+    private void Watch(LogLevel level, string text)
+    {
+        if (level >= LogLevel.Missing) Complain($"{level}: {text}");
+        if (level != LogLevel.Warning) return;
+
+        lastLines.Enqueue(text);
+        if (lastLines.Count > 8) lastLines.Dequeue();
+    }
+
+    private void CheckLog()
+    {
+        if (complaints.IsEmpty) return;
+        var unexpected = new List<string>();
+        while (complaints.TryDequeue(out var complaint))
+        {
+            if (!excuses.Exists(complaint.Contains)) unexpected.Add(complaint);
+        }
+        if (unexpected.Count > 0) throw Failure(string.Join('\n', unexpected.Distinct().Take(30)));
+    }
+
+    private void AwaitBackgroundWork()
+    {
+        var started = Stopwatch.GetTimestamp();
+        for (var spin = new SpinWait(); WebRequest.AnyRunning || IsServerBusy; spin.SpinOnce())
+        {
+            if (Stopwatch.GetElapsedTime(started) > TimeSpan.FromMinutes(1)) throw Failure("A server never finished its work.");
+        }
+    }
+
+    private bool IsServerBusy => false;
+}
