@@ -61,6 +61,7 @@ public partial class CCreatureBase
         CloseHud(enCREATURE_HUD.ALL);
         if (creatureHUD != null) creatureHUD.Owner.Active = false;
         GameClearState();
+        ShowVfxMark(false);
         SetSelect(false);
         m_bActive = false;
 

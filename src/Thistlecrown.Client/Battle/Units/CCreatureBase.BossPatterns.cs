@@ -45,7 +45,8 @@ public partial class CCreatureBase
         var replaced = GetSkill(PatternSlot);
         if (skilldata.DrawSkill() is not { } id || AddSkill(PatternSlot, id) == null) return;
 
-        if (!m_bCheckBeforeChange) (OriginalActiveSkill, OriginalMp, m_bCheckBeforeChange) = (replaced, replaced?.GetCurrentSkillPoint() ?? 0, true);
+        if (!m_bCheckBeforeChange)
+            (OriginalActiveSkill, OriginalMp, m_bCheckBeforeChange) = (replaced, replaced?.GetCurrentSkillPoint() ?? 0, true);
         MakeReady(m_mapCreatureSkill[PatternSlot]);
     }
 
@@ -62,7 +63,8 @@ public partial class CCreatureBase
     /// <summary>A guild-raid boss announces the given skill, or with -1 what its pattern holds for the next round.</summary>
     public void VerifyGuildRaidBossNextSkill(int defaultSkillIndex)
     {
-        if (SkillPattern is < _enSkillPatternID.STAGE_GUILD_RAID_TEST or > _enSkillPatternID.GUILD_RAID02 || TurnSkillPattern.Count == 0) return;
+        var announces = SkillPattern is >= _enSkillPatternID.STAGE_GUILD_RAID_TEST and <= _enSkillPatternID.GUILD_RAID02;
+        if (!announces || TurnSkillPattern.Count == 0) return;
 
         var next = defaultSkillIndex != NoSkill
             ? new BossSkillPatternData { iSkillID_01 = defaultSkillIndex }

@@ -156,7 +156,8 @@ public partial class CCreatureBase
     }
 
     /// <summary>Rolls whether a row takes hold as a buff.</summary>
-    public bool IsTakeBuffDebuff(DATA_CONDITION pCondition) => BattleRule.IsTakenAbilityType(pCondition) && Dice.Range(0f, 1f) <= pCondition.m_iRate;
+    public bool IsTakeBuffDebuff(DATA_CONDITION pCondition) =>
+        BattleRule.IsTakenAbilityType(pCondition) && Dice.Range(0f, 1f) <= pCondition.m_iRate;
 
     public void DirectingBuffDebuff(bool IsDsiplay)
     {

@@ -101,6 +101,8 @@ public partial class CCreatureBase
     public virtual void SetSelect(bool select)
     {
         _IsSelect = select;
+        if (m_SpriteRenderers.Length == 0) return;
+
         if (!select)
         {
             ShowMark(false);

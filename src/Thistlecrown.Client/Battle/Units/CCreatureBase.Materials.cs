@@ -72,7 +72,8 @@ public partial class CCreatureBase
 
         var highlight = UtilFunc.GetColorToString(map.m_cHighlightColor);
         var main = IsPlayer ? highlight : new Color((highlight.R + 1) / 2, highlight.G / 2, highlight.B / 2, 1);
-        SetToonColours(material, main, UtilFunc.GetColorToString(map.m_cShadowColor), UtilFunc.GetColorToString(map.m_cRimColor), map.m_fRimPower);
+        var (shadow, rim) = (UtilFunc.GetColorToString(map.m_cShadowColor), UtilFunc.GetColorToString(map.m_cRimColor));
+        SetToonColours(material, main, shadow, rim, map.m_fRimPower);
         material.SetNumber(GameRule.OutLineSize, 0);
         material.SetColor(GameRule.TintColor, highlight);
     }

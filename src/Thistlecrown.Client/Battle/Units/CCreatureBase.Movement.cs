@@ -35,7 +35,8 @@ public partial class CCreatureBase
 
     private bool Teleports => CreatureTable.m_MoveType == _enCreatureMoveType.Teleport;
 
-    private bool HasMoveEffects => CreatureTable.m_MoveType is _enCreatureMoveType.Teleport or _enCreatureMoveType.Change or _enCreatureMoveType.Deco;
+    private bool HasMoveEffects =>
+        CreatureTable.m_MoveType is _enCreatureMoveType.Teleport or _enCreatureMoveType.Change or _enCreatureMoveType.Deco;
 
     /// <summary>Turns the unit toward a point of the world, unless a status effect has it rigid.</summary>
     public void SetAngle(Vector3 vTargetPos)
@@ -143,7 +144,8 @@ public partial class CCreatureBase
     }
 
     /// <summary>Starts a swap with the user of a skill. The callback runs twice, once for each unit.</summary>
-    public void SetSpecialSkill(enSPECAILSKILLSTATE enSpecialSkillType, CCreatureBase pCreatureTarget, DelegateOnceEventDone? OnEndActionEvent)
+    public void SetSpecialSkill(enSPECAILSKILLSTATE enSpecialSkillType, CCreatureBase pCreatureTarget,
+        DelegateOnceEventDone? OnEndActionEvent)
     {
         BeginForcedMove(enSpecialSkillType, OnEndActionEvent);
         if (enSpecialSkillType != enSPECAILSKILLSTATE.CHANGEPOSITION) return;
@@ -189,9 +191,10 @@ public partial class CCreatureBase
     }
 
     /// <summary>Where a forced move ends. A fixed boss can't be pushed, and neither can a unit for which no cell was found.</summary>
-    private Position2 ForcedCell => !IsPrearrangedForciblyMove || (IsFixedBoss && m_enSpeaicalSkillState != enSPECAILSKILLSTATE.CHANGEPOSITION)
-        ? new(GridX, GridY)
-        : ForciblyMoveTile;
+    private Position2 ForcedCell =>
+        IsPrearrangedForciblyMove && (!IsFixedBoss || m_enSpeaicalSkillState == enSPECAILSKILLSTATE.CHANGEPOSITION)
+            ? ForciblyMoveTile
+            : new(GridX, GridY);
 
     private Vector3 GlideGoal => CellPosition(ForcedCell.x, ForcedCell.y) with { Y = baseGameObject.Position.Y };
 

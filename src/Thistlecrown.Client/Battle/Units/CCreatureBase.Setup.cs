@@ -63,7 +63,8 @@ public partial class CCreatureBase
         if (!IsFixedBoss) return;
 
         CDATA_BOSSTILERANGE.LoadIfEmpty();
-        if (CDATA_BOSSTILERANGE.Get(tileRangeIndex) is { } row) fixedMonsterRange = new LoadTileRangeManager().LoadBossRangeFile(row.sBossTileRange);
+        if (CDATA_BOSSTILERANGE.Get(tileRangeIndex) is { } row)
+            fixedMonsterRange = new LoadTileRangeManager().LoadBossRangeFile(row.sBossTileRange);
     }
 
     /// <summary>Enlarges the model, while its HUD and its panels keep their size.</summary>
@@ -109,14 +110,17 @@ public partial class CCreatureBase
         if (record == null) return;
 
         (Level, forceCount, awake) = (record.Level, record.ForceCount, record.Awake);
-        var items = IsPlayer ? BattleRule.PlayerCreatureEquipItemStat(record.EquipItemID) : BattleRule.PvPCreatureItemAbility(storedItems ?? []);
+        var items = IsPlayer
+            ? BattleRule.PlayerCreatureEquipItemStat(record.EquipItemID)
+            : BattleRule.PvPCreatureItemAbility(storedItems ?? []);
         m_pPlusAbility += BattleRule.AddCreatureStatAbility(Level, forceCount, CreatureTable) + items;
     }
 
     private void CreateHud(ItemCreature? record, MonsterSpawnData? spawn)
     {
         var anchor = FindHpBar();
-        if (anchor == null || CreatureSubType is not (enCreatureSubType.LEADER or enCreatureSubType.CREATURE or enCreatureSubType.FRIEND)) return;
+        var wantsHud = CreatureSubType is enCreatureSubType.LEADER or enCreatureSubType.CREATURE or enCreatureSubType.FRIEND;
+        if (anchor == null || !wantsHud) return;
 
         creatureHUD = UIBattleWindowManager.instance.CreateUIWithoutRigister<CreatureHUD>(EnumBattleUI.BattleCreatureHUD, anchor);
         if (creatureHUD == null) return;
@@ -153,7 +157,8 @@ public partial class CCreatureBase
     private void SetUpSkills(MonsterSpawnData? spawn)
     {
         var row = CreatureTable;
-        PreApplicableBuffDebuffFromPassiveSkill(AddSkill(enCreatureSkillType.enCSkill_PASSIVE_0, spawn?.passiveSkill_0 ?? row.m_PassiveSkill_0));
+        var passive = AddSkill(enCreatureSkillType.enCSkill_PASSIVE_0, spawn?.passiveSkill_0 ?? row.m_PassiveSkill_0);
+        PreApplicableBuffDebuffFromPassiveSkill(passive);
         PreloadProjectile(AddSkill(enCreatureSkillType.enCSkill_SKILL_0, spawn?.monsterSkill_0 ?? row.m_Skill_0));
         PreloadProjectile(AddSkill(enCreatureSkillType.enCSkill_SKILL_1, spawn?.monsterSkill_1 ?? row.m_Skill_1));
         PreloadProjectile(AddSkill(enCreatureSkillType.enCSkill_SKILL_2, spawn?.monsterSkill_2 ?? row.m_Skill_2));

@@ -44,7 +44,8 @@ public partial class CCreatureBase
     public List<CCreatureStatusEffectInfo>? GetStatusEffectData(_enConditionEnum kind) => FindStatus(kind) is { } status ? [status] : null;
 
     /// <summary>The id of the table's last row of a kind, or -1. Releasing by id needs no more than the right kind.</summary>
-    public int GetConditionID(_enConditionEnum kind) => CDATA_CONDITION.Rows.LastOrDefault(row => row.m_enCreatureCondition == kind)?.m_iIndex ?? -1;
+    public int GetConditionID(_enConditionEnum kind) =>
+        CDATA_CONDITION.Rows.LastOrDefault(row => row.m_enCreatureCondition == kind)?.m_iIndex ?? -1;
 
     /// <summary>Adds a status effect, or refreshes the one of its kind. Damage over time is fixed now, from the caster's attack.</summary>
     public void AddCreatureStatusEffect(DATA_CONDITION pCondition, CCreatureAbility pTakenCreatureAbility, CCreatureBase? pTakeOverCreature)

@@ -100,10 +100,11 @@ public partial class CCreatureBase
         }
     }
 
-    /// <summary>Lists the conditions in a tooltip, status effects before buffs and the latest first, as far as there are rows.</summary>
+    /// <summary>Lists the conditions in a tooltip, status effects before buffs and the latest first, while rows last.</summary>
     public void ShowDetailStatusIcon(TextLabel statusEffectLabel, AtlasSprite[] iconsprite, TextLabel[] statusname, TextLabel[] reaminTurnlbl)
     {
-        foreach (var (row, icon) in iconsprite.Index()) icon.Owner.Active = statusname[row].Owner.Active = reaminTurnlbl[row].Owner.Active = false;
+        foreach (var (row, icon) in iconsprite.Index())
+            icon.Owner.Active = statusname[row].Owner.Active = reaminTurnlbl[row].Owner.Active = false;
 
         var anyListed = false;
         foreach (var condition in m_ListBuffDebuff.Concat<HeldCondition>(m_ListStatusEffect).Reverse())

@@ -16,7 +16,8 @@ public sealed class CSkillBuffDebuffInfo(CCreatureBase pOwner, DATA_CONDITION pC
 
     public bool HasCondition(DATA_CONDITION row) => HasCondition(row.m_enCreatureCondition) && conditionSubType == row.m_enConditionSubType;
 
-    public bool IsBuff() => conditionSubType == _enConditionSubType.BUFF || (conditionSubType == _enConditionSubType.IMMUNE && fConditionValue > 0);
+    public bool IsBuff() =>
+        conditionSubType == _enConditionSubType.BUFF || (conditionSubType == _enConditionSubType.IMMUNE && fConditionValue > 0);
 
     public bool IsDebuff() =>
         conditionSubType == _enConditionSubType.DEBUFF || (conditionSubType == _enConditionSubType.IMMUNE && fConditionValue < 0);
@@ -34,7 +35,7 @@ public sealed class CSkillBuffDebuffInfo(CCreatureBase pOwner, DATA_CONDITION pC
     /// <summary>Called when the immunity has refused something. Nothing shows for that.</summary>
     public void ResetImmunDisplay() { }
 
-    /// <summary>Meets another row of its kind: a stronger one replaces it, one of the other sign is laid on top, a weaker one is lost.</summary>
+    /// <summary>Meets a row of its kind: a stronger one replaces it, one of the other sign is added, a weaker one is lost.</summary>
     public void ResetBuffDebuff(DATA_CONDITION pNewConditionTable)
     {
         var value = pNewConditionTable.m_fValue;

@@ -12,7 +12,8 @@ public abstract class GridObject : CCreatureBase
         int iGridPosY, int degree, int iObstacleID, int iIndex, DATA_ENVIRONMENT_BARRIERS pTable)
     {
         SetUniqueString($"CCreatureBase:{iObstacleID}");
-        (m_iCreatureTaebleID, CreatureSubType, CreatureTypeOfUser, SpawnIndex, EvnvironmentTable) = (iObstacleID, enSubType, enType, iIndex, pTable);
+        (CreatureTypeOfUser, CreatureSubType, SpawnIndex) = (enType, enSubType, iIndex);
+        (m_iCreatureTaebleID, EvnvironmentTable) = (iObstacleID, pTable);
         if (!Load(iGridPosX, iGridPosY)) return;
 
         SetUpFacing(degree);

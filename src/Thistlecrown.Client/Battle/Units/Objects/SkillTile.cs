@@ -18,7 +18,8 @@ public sealed class SkillTile : GridObject
     protected override enGridProperty LandState => enGridProperty.SKILL_TILE;
 
     /// <summary>Unlike a unit's own buffs, those of a tile take hold without a roll.</summary>
-    public new bool IsTakeBuffDebuff(DATA_CONDITION? pTakenCondition) => pTakenCondition != null && BattleRule.IsTakenAbilityType(pTakenCondition);
+    public new bool IsTakeBuffDebuff(DATA_CONDITION? pTakenCondition) =>
+        pTakenCondition != null && BattleRule.IsTakenAbilityType(pTakenCondition);
 
     /// <summary>Works the tile on a unit that has just stepped on it. Always false: the caller runs the callback itself, at once.</summary>
     public bool UseSkillTile(CCreatureBase pTargetCreature, DelegateOnceEventDone? OnEvent)
@@ -81,7 +82,8 @@ public sealed class SkillTile : GridObject
 
         if (heals) target.SetHPPlus(amount);
         else target.SetDamage(amount, IsAdjustCondition: false, IsDotDamage: condition.m_enConditionSubType == _enConditionSubType.DOT);
-        CParticleManager.Instance.DisplayParticle(skillTable.m_iParticleID, baseGameObject.Position, Vector3.Zero, target.GetBiggestOrderNumber());
+        var order = target.GetBiggestOrderNumber();
+        CParticleManager.Instance.DisplayParticle(skillTable.m_iParticleID, baseGameObject.Position, Vector3.Zero, order);
         return true;
     }
 }

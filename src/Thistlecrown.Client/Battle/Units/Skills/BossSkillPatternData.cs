@@ -27,7 +27,7 @@ public sealed class BossSkillPatternData
         (enSkillType_03, iSkillID_03, iProbability_03) = (row.enSkillType_03, row.iSkillID_03, row.iProbability_03);
     }
 
-    /// <summary>Draws a candidate, or none. The bounds are inclusive, which gives the first one outcome more and the last one fewer.</summary>
+    /// <summary>Draws a candidate, or none. Inclusive bounds give the first one outcome more and the last one fewer.</summary>
     public int? DrawSkill()
     {
         var firstTwo = iProbability_01 + iProbability_02;

@@ -75,7 +75,7 @@ public class CCreatureSkill
     public Position2[] GetTargetSkillRange(int ownerPosX, int ownerPosY)
     {
         var cells = m_pInGameScene.CreatureSkillManager.TagetSkillRangeBuffer;
-        foreach (var offset in targetSkillRange) Gather(cells, new(ownerPosX + offset.x, ownerPosY + offset.y));
+        foreach (var offset in targetSkillRange) Gather(cells, new Position2(ownerPosX + offset.x, ownerPosY + offset.y));
         return Drain(cells);
     }
 
@@ -90,7 +90,7 @@ public class CCreatureSkill
         return false;
     }
 
-    /// <summary>The cells that are hit. A directional pattern turns about the owner toward the target; any other lies around the target.</summary>
+    /// <summary>The cells that are hit. A directional pattern turns about the owner; any other lies around the target.</summary>
     public Position2[] GetAttackSkillRange(int ownerPosX, int ownerPosY, int targetPosX, int targetPosY)
     {
         var owner = new Position2(ownerPosX, ownerPosY);
