@@ -140,7 +140,7 @@ public sealed partial class CMain3DCamera : Component
         return true;
     }
 
-    private static Vector3 PositionOf(CCreatureBase unit) => unit.baseGameObject!.Position;
+    private static Vector3 PositionOf(CCreatureBase unit) => unit.baseGameObject.Position;
 
     private static float EaseOut(float t) => 1 - MathF.Pow(1 - t, 3);
 

@@ -16,7 +16,7 @@ public sealed class SkillGrid : GridLayer
 
     private readonly SkillGridTile[] m_ListSkillTile;
     private readonly HashSet<int> _changedSkillTileList = [];
-    private readonly UICustomTexture? _attMarkTexture;
+    private readonly UICustomTexture _attMarkTexture;
 
     public SkillGrid(SceneObject parent, int sizeX, int sizeY) : base(enGridName.SKILLMARK, parent, sizeX, sizeY)
     {
@@ -43,7 +43,7 @@ public sealed class SkillGrid : GridLayer
         if (IndexOf(x, y) >= m_ListSkillTile.Length) return;
 
         var color = GetSkillTile(x, y).pTileColor;
-        if (color != null) color.SetAttributeGridType(colorType, _attMarkTexture?.Texture);
+        if (color != null) color.SetAttributeGridType(colorType, _attMarkTexture.Texture);
     }
 
     /// <summary>Hides the tiles that have been shown.</summary>
@@ -65,7 +65,7 @@ public sealed class SkillGrid : GridLayer
     {
         foreach (var tile in m_ListSkillTile) tile.AllClear();
         _changedSkillTileList.Clear();
-        UICustomTextureManager.Instance.RemoveTexture(_attMarkTexture);
+        UICustomTextureManager.Instance.RemoveTexture(MarkTexture);
         base.AllClear();
     }
 }
