@@ -8,9 +8,8 @@ public sealed partial class GameSceneManager : Singleton<GameSceneManager>
     /// <summary>The parent under which the lobby's creature models wait out a scene load.</summary>
     private SceneObject? _CreatureBaseObj;
 
-    // TODO(login): narrow the type of logoWindow to LogoWindow?
     /// <summary>The login scene's window; it equals null once that scene is gone.</summary>
-    public Component? logoWindow { get; set; }
+    public LogoWindow? logoWindow { get; set; }
 
     /// <summary>The parent of the menu scene's 3D camera and of its "CreatureSlot".</summary>
     public SceneObject? GUI3DBase { get; set; }

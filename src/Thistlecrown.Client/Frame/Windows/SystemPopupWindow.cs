@@ -142,10 +142,7 @@ public sealed class SystemPopupWindow : Component
         Hide();
     }
 
-    protected override void OnFirstFrame()
-    {
-        // TODO(login): show the message that was held back, ExternalLoginManager's ShowMessageEvent()
-    }
+    protected override void OnFirstFrame() => ExternalLoginManager.Instance.ShowMessageEvent();
 
     protected override void OnDestroyed() => _IsDestroy = true;
 

@@ -96,7 +96,7 @@ public sealed partial class UIControlManager : Component
     {
         init();
         _UIRoot = Owner.GetAbove<ScreenRoot>();
-        // TODO(login): start the game-services sign-in, ExternalLoginManager's LoginGoogleplay_Gamecenter()
+        ExternalLoginManager.Instance.LoginGoogleplay_Gamecenter();
     }
 
     protected override void OnFrame()
