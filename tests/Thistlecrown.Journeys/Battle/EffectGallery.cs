@@ -28,10 +28,11 @@ public sealed class EffectGallery : Journey
     public void Projectiles_marks_and_weather_are_shown() => OnStage(player =>
     {
         SetStage(0);
-        foreach (var (index, row) in CDATA_FIREOBJECT_REMOTE.Rows.Index().Where(row => row.Index % 3 == 1)
-            .Select(row => row.Item).Take(Columns * Rows).Index())
-            CFireObjectManager.Instance.GetFireObject(row.m_iIndex, default)!.PlayFire(Place(index) - Vector3.UnitX * 2,
-                Place(index) + Vector3.UnitX * 30);
+        foreach (var (index, row) in CDATA_FIREOBJECT_REMOTE.Rows.Where((_, i) => i % 3 == 1).Take(Columns * Rows).Index())
+        {
+            var projectile = CFireObjectManager.Instance.GetFireObject(row.m_iIndex, default)!;
+            projectile.PlayFire(Place(index) - Vector3.UnitX * 2, Place(index) + Vector3.UnitX * 30);
+        }
         player.Picture("effects-projectiles", settle: 0.25f);
 
         string[] marks =

@@ -48,8 +48,8 @@ public sealed class EffectPlayerTests : Journey
     [Fact]
     public void Effects_and_sounds_keep_their_times() => OnStage(player =>
     {
-        var riding = Effects.Dust.At(0.3f) with { LifeTime = 0.3f, AttachMode = EffectAttachMode.Ride,
-            Bone = new(new("Tip"), [new("Arm")]) };
+        var tip = new EffectBone(new("Tip"), [new("Arm")]);
+        var riding = Effects.Dust.At(0.3f) with { LifeTime = 0.3f, AttachMode = EffectAttachMode.Ride, Bone = tip };
         var file = new CreatureEffectFile { Effects = { ["Idle"] = [riding, Effects.Heal.At(0) with { LifeTime = 0, PlayType = 1 }] } };
         var effects = Model(file, sounds: new() { Sounds = { ["Idle"] = [BattleSound.Step.At(0.3f) with { Loops = true }] } });
         var model = effects.Owner.Root;

@@ -23,8 +23,8 @@ public sealed class EffectTemplates : IContentSource
             [Marks.Selection, Marks.AllyTarget, Marks.EnemyTarget, Marks.TutorialTarget, DropBoxes.DropEffect, DropBoxes.OpenEffect];
         foreach (var make in named) build.Template(Common, make);
         foreach (var level in Enumerable.Range(1, Marks.HighestTranscendence)) build.Template(Common, () => Marks.Transcendence(level));
-        foreach (var weather in Enum.GetValues<Weather>()) build.Template(BUNDLELIST.PREFABS_EFFECT_ENV, () =>
-            WeatherEffects.Make(weather));
+        foreach (var weather in Enum.GetValues<Weather>())
+            build.Template(BUNDLELIST.PREFABS_EFFECT_ENV, () => WeatherEffects.Make(weather));
 
         build.Template(BUNDLELIST.PREFABS_EFFECT_DROPITEMS, DropBoxes.GoldBox);
         build.Template(BUNDLELIST.PREFABS_EFFECT_DROPITEMS, DropBoxes.ItemBox);
