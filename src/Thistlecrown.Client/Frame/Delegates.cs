@@ -6,6 +6,8 @@ public delegate void DelegateOnceEventDone();
 /// <summary>Reports that something has finished, and how.</summary>
 public delegate void DelegateOnceEventDoneWithFlag(bool flag);
 
+public delegate void DelegateOnceEventDoneWithString(string text);
+
 /// <summary>Receives the button that ended a system message.</summary>
 public delegate void DelegateSystemPopoupEvent(enSystemMessageFlag state);
 

@@ -81,8 +81,8 @@ public partial class CNetManager
 
     private static (int ServiceCode, int ReleaseVersion) BuildNumbers()
     {
-        // TODO(login): return serviceCode and releaseVersion of PatchVersionState.ZelkPatchVersion(); these are its values without a build version.
-        return (-1, 0);
+        var build = PatchVersionState.ZelkPatchVersion();
+        return (build.serviceCode, build.releaseVersion);
     }
 
     private static void OnGpgLoginState(_stGPGCheckAck answer)

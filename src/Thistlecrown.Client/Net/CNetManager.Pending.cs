@@ -68,7 +68,8 @@ public partial class CNetManager
 
     private static void ShowLogoLoading(bool active)
     {
-        // TODO(login): when GameSceneManager.Instance.logoWindow != null, call its OpenLodingWindow(active).
+        var logo = GameSceneManager.Instance.logoWindow;
+        if (logo != null) logo.OpenLodingWindow(active);
     }
 
     private void SendAsPending(BaseSender sender)

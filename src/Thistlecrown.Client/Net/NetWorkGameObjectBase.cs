@@ -52,9 +52,8 @@ public partial class NetWorkGameObjectBase : Component, IConnectionStatus
 
     public IEnumerator<Wait> IEServerInit()
     {
-        // TODO(login): first `yield return Wait.Frame` until the external login manager reports Init.
+        while (!Logins.Init) yield return Wait.Frame;
         if (loginState <= enLoginState.AccoutOut) ConnectToServer();
-        yield break;
     }
 
     /// <summary>Starts the first connect of a log-on.</summary>
@@ -63,7 +62,7 @@ public partial class NetWorkGameObjectBase : Component, IConnectionStatus
         Net.Init();
         IsGameConnect = false;
         _UserLogonResult = _enUserLogonResult.enUserLogonResult_NONE;
-        // TODO(login): call the external login manager's SetCompareUserInfo(enAccessMethod_None, "", "").
+        Logins.SetCompareUserInfo(_enAccessMethod.enAccessMethod_None, "", "");
         Net.ConnectToServer(_NetWorkAdress._IpAddress, _NetWorkAdress._Port);
     }
 
@@ -97,7 +96,8 @@ public partial class NetWorkGameObjectBase : Component, IConnectionStatus
     {
         if (!CGlobalResourcePathMgr.Instance.IsActive) CGlobalResourcePathMgr.Instance.Init();
         if (!GlobalTableManager.Instance.GetTableActive()) GlobalTableManager.Instance.Init();
-        // TODO(login): register OnAuthLogin and OnFailLogin with the external login manager's sign-in and failure events.
+        Logins.OnAuthLogin += OnAuthLogin;
+        Logins.OnFailEvent += OnFailLogin;
         _touchEffect = [.. Enumerable.Range(0, (int)GameRule.TotalTouchCount).Select(CreateTouchEffect).OfType<TouchEffectEvent>()];
     }
 

@@ -66,6 +66,9 @@ public sealed partial class ContentBuild
     /// <summary>For checks: whether a bundle holds something of a name and type.</summary>
     public bool Has<T>(BundleName bundle, string name) => entries.ContainsKey((bundle.Text, KeyOf(bundle, name), typeof(T).FullName!));
 
+    /// <summary>For checks: the bundles that hold anything.</summary>
+    public IEnumerable<string> BundleNames => entries.Keys.Select(key => key.Bundle).Distinct().Order(StringComparer.Ordinal);
+
     public void Fail(string fault) => faults.Add(fault);
 
     /// <summary>Builds the sources into bundle files, by bundle name.</summary>

@@ -11,7 +11,7 @@ public static class ContentBuilder
 
     /// <summary>The content is all code, so it is the same for as long as these assemblies are.</summary>
     private static string Stamp => string.Join('\n',
-        new[] { typeof(ContentBuilder), typeof(BUNDLELIST), typeof(Asset), typeof(Table) }
+        new[] { typeof(ContentBuilder), typeof(BUNDLELIST), typeof(Widget), typeof(Asset), typeof(Table) }
             .Select(type => type.Module.ModuleVersionId));
 
     /// <exception cref="InvalidDataException">Lists every fault of the content.</exception>

@@ -42,6 +42,7 @@ public sealed partial class GameRun : IDisposable
 
         AwaitBackgroundWork();
         CheckLog();
+        CheckPendingRequest();
     }
 
     /// <summary>Closes the game as the player would, and leaves a fresh engine with the same data folder.</summary>
@@ -95,8 +96,6 @@ public sealed partial class GameRun : IDisposable
 
     internal void SavePicture(string name) => Window.Value?.SaveScreenshot(Pictures.PathOf(name));
 
-    partial void StopServers();
-
     private void StartEngine()
     {
         Statics.Reset();
@@ -131,12 +130,11 @@ public sealed partial class GameRun : IDisposable
 
     private void AwaitBackgroundWork()
     {
+        server?.WaitUntilIdle();
         var started = Stopwatch.GetTimestamp();
-        for (var spin = new SpinWait(); WebRequest.AnyRunning || IsServerBusy; spin.SpinOnce())
+        for (var spin = new SpinWait(); WebRequest.AnyRunning; spin.SpinOnce(sleep1Threshold: 200))
         {
-            if (Stopwatch.GetElapsedTime(started) > TimeSpan.FromMinutes(1)) throw Failure("A server never finished its work.");
+            if (Stopwatch.GetElapsedTime(started) > TimeSpan.FromMinutes(1)) throw Failure("A download never ended.");
         }
     }
-
-    private bool IsServerBusy => false;
 }

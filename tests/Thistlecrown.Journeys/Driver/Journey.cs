@@ -1,11 +1,37 @@
+using Thistlecrown.Server;
+
 namespace Thistlecrown.Journeys;
+
+/// <summary>Who plays. A veteran comes in at the lobby, and a new player at the story's opening.</summary>
+public enum Start { Veteran, KoreanVeteran, ChineseVeteran, NewPlayer }
 
 /// <summary>
 /// The base of tests that run the game or a part of it. Each runs in a worker process with fresh statics, and fails on any
 /// logged error or missing asset. Its lambda may capture plain data, such as a theory's arguments.
 /// </summary>
-public abstract partial class Journey
+public abstract class Journey
 {
+    /// <summary>Plays the whole game against the real servers. The steps begin where the player comes in after pressing start.</summary>
+    protected static void Play(Start start, Action<Player> steps, int seed = 1) => Play(start, null, steps, seed);
+
+    /// <param name="prepare">Gives the account its last touches on the server, before the player first sees it.</param>
+    protected static void Play(Start start, Action<Account>? prepare, Action<Player> steps, int seed = 1) =>
+        Worker.Run(() => Perform(seed, player =>
+        {
+            player.Game.StartServers(start != Start.NewPlayer, prepare);
+            player.Game.Launch();
+            player.ComeIn(start switch { Start.KoreanVeteran => "KOR", Start.ChineseVeteran => "CHI", _ => "ENG" });
+            steps(player);
+        }));
+
+    /// <summary>Plays from the very first frame of a fresh install, whose new accounts are veterans.</summary>
+    protected static void PlayFromInstall(Action<Player> steps, int seed = 1) => Worker.Run(() => Perform(seed, player =>
+    {
+        player.Game.StartServers(veteran: true, prepare: null);
+        player.Game.Launch();
+        steps(player);
+    }));
+
     /// <summary>Plays on an empty stage with all content in place but no server: the steps set up what they try.</summary>
     protected static void OnStage(Action<Player> steps, int seed = 1) => Worker.Run(() => Perform(seed, player =>
     {

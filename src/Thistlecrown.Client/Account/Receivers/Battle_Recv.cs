@@ -63,7 +63,7 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
     public override bool Rmi_BattleResult(_stBattleResultAck stAck)
     {
         EndRequest();
-        // TODO(login): when Account.Level < stAck.kCharLevel, send the attribution event "progress" with "UserLevel" = stAck.kCharLevel.
+        if (Account.Level < stAck.kCharLevel) OutsideServices.Attribution.Send("progress", ("UserLevel", stAck.kCharLevel));
         // TODO(lobby): when the WORLDMAP window has m_SweepFlag set, call its OnStageSweepResultWin(stAck) and return.
         // TODO(modes): when the DUNGEON_INFINITE_READY window has its sweep flag set, call its OnStageSweepResultWin(stAck) and return.
         return FinishBattle(stAck, ref OnRecvBattleResultEvent, ref OnRecvBattleResultErrorEvent);

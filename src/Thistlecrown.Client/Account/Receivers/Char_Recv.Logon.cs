@@ -7,7 +7,8 @@ public partial class Char_Recv
 {
     public override bool Rmi_CharNewInfo(_stCharGameLogon stAck)
     {
-        // TODO(login): when GameSceneManager.Instance.logoWindow != null, call its UserLoginInfo(stAck.kChar).
+        var logo = GameSceneManager.Instance.logoWindow;
+        if (logo != null) logo.UserLoginInfo(stAck.kChar);
         return true;
     }
 

@@ -27,11 +27,11 @@ public static class PlatformAchievements
     {
         if (Unlocks.Contains(achievement))
         {
-            // TODO(login): call the external login manager's SetAchivement(PlatformId(achievement)).
+            ExternalLoginManager.Instance.SetAchivement(PlatformId(achievement));
         }
         else if (Scores.TryGetValue(achievement, out var score))
         {
-            // TODO(login): call the external login manager's SetLeaderBoard(PlatformId(achievement), score).
+            ExternalLoginManager.Instance.SetLeaderBoard(PlatformId(achievement), score);
         }
     }
 

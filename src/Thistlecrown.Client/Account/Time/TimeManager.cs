@@ -39,7 +39,7 @@ public partial class TimeManager : Component
 
     public ulong KeyRechargeMax => keys.Ceiling;
 
-    // TODO(shop): add public AdvertisementManager adsManager, and set it to AddGameObject<AdvertisementManager>() in OnCreated.
+    public AdvertisementManager adsManager => Owner.GetOrAdd<AdvertisementManager>();
 
     /// <summary>The one clock, made on first use. While the application quits no new one is made.</summary>
     public static TimeManager Instance

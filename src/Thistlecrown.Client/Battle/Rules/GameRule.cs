@@ -127,7 +127,7 @@ public partial class GameRule
         RetainChatOneLineTime = FixedConstants.Of(_enConstant.LineChat_ShowTime);
     }
 
-    // TODO(login): add LoadVersion(), the text "VER(R) : {0}" filled with the patch version label.
+    public static string LoadVersion() => $"VER(R) : {PatchVersionState.VersionLabel()}";
 
     /// <summary>The rows of an episode in table order; null when it has none.</summary>
     public static List<DATA_EPISODE>? GetEpisodeData(int Index) => Episodes(row => row.EpisodeIndex == Index);

@@ -8,9 +8,8 @@ public sealed partial class GameSceneManager : Singleton<GameSceneManager>
     /// <summary>The parent under which the lobby's creature models wait out a scene load.</summary>
     private SceneObject? _CreatureBaseObj;
 
-    // TODO(login): narrow the type of logoWindow to LogoWindow?
     /// <summary>The login scene's window; it equals null once that scene is gone.</summary>
-    public Component? logoWindow { get; set; }
+    public LogoWindow? logoWindow { get; set; }
 
     /// <summary>The parent of the menu scene's 3D camera and of its "CreatureSlot".</summary>
     public SceneObject? GUI3DBase { get; set; }
@@ -28,7 +27,7 @@ public sealed partial class GameSceneManager : Singleton<GameSceneManager>
     /// <summary>The window that the menu scene opens when it next starts.</summary>
     public SceneUIOpenType UIOpenType { get; private set; }
 
-    // TODO(tutorial): public Tutorial TutorialManager { get; } = new();
+    public Tutorial TutorialManager { get; } = new();
 
     public bool IsRepeatBattle { get; set; }
 
@@ -86,7 +85,7 @@ public sealed partial class GameSceneManager : Singleton<GameSceneManager>
     /// <summary>Forgets the session, for a restart through the patch scene.</summary>
     public void AllClear()
     {
-        // TODO(lobby): ClearCreatureModel();
+        ClearCreatureModel();
         CurrentUIType = enUIType.MAINMENU;
         SetBattleSceneMode(EnumGameScene.None);
         IsRepeatBattle = false;
@@ -97,7 +96,7 @@ public sealed partial class GameSceneManager : Singleton<GameSceneManager>
         InGameData.AllClear();
 
         if (UIControlManager.instance != null) UIControlManager.instance.AllClear();
-        // TODO(tutorial): TutorialManager.AllClear();
+        TutorialManager.AllClear();
         if (_CreatureBaseObj != null) _CreatureBaseObj.DestroyNow();
         if (_AchieveComplete != null) _AchieveComplete.DestroyNow();
         FileManager.instance.RemoveFile(enSaveFileType.UserEvent);

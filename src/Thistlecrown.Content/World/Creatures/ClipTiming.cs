@@ -24,7 +24,7 @@ public sealed record ClipTiming(float Length, params float[] Hits)
         CreatureClip.Idle => new(2f),
         CreatureClip.Death => new(1f),
         CreatureClip.Damage => new(0.45f),
-        CreatureClip.Stand => new(1.6f),
+        CreatureClip.Stand => new(3.2f),
         _ => new(1.2f),
     };
 }

@@ -36,6 +36,7 @@ public sealed class CreatureArt : IContentSource
 
     public void Register(ContentBuild build)
     {
+        build.BuiltIn("Texture/Rim/shadow", () => Puppet.Shadow.Render(scale: 2).ToTexture());
         foreach (var family in Roster.All)
         {
             build.Add(BUNDLELIST.TEXTURE_DIALOGUE, family.Portrait, () => Portrait(family.AtGrade(3)).ToSprite(scale: 1));

@@ -59,6 +59,9 @@ public sealed partial class CreatureSkillEffectAnimaition : Component
 
     public void OnDelegateEffectPlayAniEnd() => m_aniSequenceName = "";
 
+    /// <summary>Advances the hit clock. A unit that acts while its model is switched off does this itself.</summary>
+    public void UpdateHits(float seconds) => currentTimeStepElement?.Update(seconds);
+
     protected override void OnFrame()
     {
         foreach (var (_, effects) in m_dicEffect)
@@ -69,7 +72,7 @@ public sealed partial class CreatureSkillEffectAnimaition : Component
         {
             foreach (var sound in sounds) sound.Update(Clock.Delta);
         }
-        if (!m_bViewer) currentTimeStepElement?.Update(Clock.Delta);
+        if (!m_bViewer) UpdateHits(Clock.Delta);
     }
 
     protected override void OnDestroyed()

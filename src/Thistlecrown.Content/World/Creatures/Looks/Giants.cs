@@ -70,7 +70,7 @@ internal static class Giants
     public static Figure Golem()
     {
         const int Sand = 0xe0b673;
-        return new Figure { Size = Size, Closeup = (4, -128, 108) }
+        return new Figure { Size = Size, ArmSwing = 1.9f, Closeup = (4, -128, 108) }
             .Pair(Bone.LeftLeg, Bone.RightLeg, 22, -36, c =>
                 c.Mass(Shapes.Box(-13, -4, 26, 26, 5), Shade(Sand, 0.12f)).Mass("M-17 18H16L22 36H-19Z", Sand))
             .Add(Bone.Body, 0, -34, c => c
@@ -97,7 +97,7 @@ internal static class Giants
     {
         const int Fur = 0xf2f6ff;
         const int Hide = 0x7fa6e0;
-        return new Figure { Size = Size, Closeup = (6, -118, 116) }
+        return new Figure { Size = Size, ArmSwing = 1.9f, Closeup = (6, -118, 116) }
             .Pair(Bone.LeftLeg, Bone.RightLeg, 24, -32, c => Foot(c, Hide).Mass(Cloud(0, 2, 17, 13, 8), Fur))
             .Add(Bone.Body, 0, -30, c => c
                 .Mirrored(0, c => c.Shape("M30 -112L48 -152L54 -122L74 -136L64 -100Z", Fill.Vertical(White, Blue)))

@@ -37,7 +37,7 @@ internal static class Heads
     public static Canvas Goblin(Canvas c, Look l) => c
         .Mirrored(1, c => c.Mass("M28 -10Q44 -22 62 -22Q56 6 30 14Z", l.Skin, c => c.Shape("M36 -4L53 -15Q48 1 36 6Z", 0xe89a8a), 2))
         .Mass(Round, l.Skin, c => c.Spot(-22, -6, 3, 2, Shade(l.Skin)).Spot(-26, 1, 2, 2, Shade(l.Skin)))
-        .Shape("M4 11Q18 10 15 15Q10 18 4 16", Shade(l.Skin, 0.1f), 2);
+        .Spot(7, 14, 4.5f, 3, Shade(l.Skin));
 
     public static Canvas Skull(Canvas c, Look l) => c
         .Mass("M-34 -4C-36 -42 38 -42 36 -4Q38 16 25 20V27Q6 34 -14 27V20Q-34 16 -34 -4Z", l.Skin)

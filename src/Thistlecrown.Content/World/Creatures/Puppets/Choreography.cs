@@ -116,7 +116,7 @@ internal static class Choreography
             new Pose { X = -14, Lean = -15, Nod = -10, Arm = -30, Wrist = 35, OffArm = 45, Stride = -14, Sway = -14, Mood = Bone.Hurt };
         var fallen = new Pose
         {
-            X = 34, Y = 16, Tilt = -76, Nod = -6, Arm = 22, Wrist = -26, Stride = -16, Sway = -22, Flap = 30,
+            X = 34, Y = 16, Tilt = -76, Nod = -6, Arm = 22, Wrist = -12, Stride = -16, Sway = -22, Flap = 30,
             Mood = Bone.Dizzy
         };
         var crouch = new Pose { Squash = 0.13f, Arm = 10, Flap = -12, Mood = Bone.Happy };
@@ -142,15 +142,17 @@ internal static class Choreography
                 (0.76f, fallen with { Y = 23, Tilt = -70 }), (0.9f, fallen), (1, fallen),
             ],
             CreatureClip.Damage =>
-                [(0, Rest with { Mood = Bone.Hurt }), (0.2f, flinch),
-                    (0.6f, new() { X = -6, Squash = 0.08f, Nod = 5, Sway = 12, Mood = Bone.Hurt }), (1, Rest)],
+            [
+                (0, Rest with { Mood = Bone.Hurt }), (0.2f, flinch),
+                (0.6f, new() { X = -6, Squash = 0.08f, Nod = 5, Sway = 12, Mood = Bone.Hurt }), (1, Rest),
+            ],
             CreatureClip.Win =>
             [
                 (0, Rest), (0.12f, crouch), (0.3f, cheer), (0.46f, crouch), (0.64f, cheer with { Tilt = 6 }),
                 (0.82f, cheer with { Y = 0, Squash = 0.06f, Stride = 0 }), (1, Rest with { Mood = Bone.Happy }),
             ],
             CreatureClip.Stun => [(0, reel), (0.5f, reel with { Tilt = 5, Lean = 6, Nod = 10, Sway = 8 }), (1, reel)],
-            _ => [(0, Rest), (0.5f, breath), (1, Rest)],
+            _ => [(0, Rest), (0.25f, breath), (0.48f, Rest with { Mood = Bone.Blink }), (0.52f, Rest), (0.75f, breath), (1, Rest)],
         };
     }
 }

@@ -60,7 +60,7 @@ public sealed class Figure
     /// <summary>Hangs in the air instead of walking.</summary>
     public bool Hovers { get; init; }
 
-    /// <summary>The share of a full swing that its arms make. Arms that are held up at rest would cross the face with all of it.</summary>
+    /// <summary>How far its arms swing, next to a person's: less if they are held up at rest, more if they hang.</summary>
     public float ArmSwing { get; init; } = 1;
 
     /// <summary>The square that the head picture shows, by its centre and side.</summary>

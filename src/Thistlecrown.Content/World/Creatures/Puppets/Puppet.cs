@@ -12,9 +12,7 @@ public sealed class Puppet
     private const float PanelSide = 1.9f;
     private const float ShadowSide = 1.9f;
     private const float ChestHeight = 0.8f;
-
-    /// <summary>The figure faces a camera that looks down, so a point straight above it must be higher than it is tall.</summary>
-    private const float GaugeLift = 1.12f;
+    private const float GaugeGap = 0.12f;
 
     private readonly Figure figure;
     private readonly SceneObject body;
@@ -28,11 +26,15 @@ public sealed class Puppet
         body.Add<Cutout>().Mirrors = mirrors;
         AddSprites();
 
-        var height = -figure.AtRest(piece => piece.Bone is Bone.Body or Bone.Head).Measure().Top * UnitsPerPixel;
-        Root.AddChild("HPBar").LocalPosition = new(0, height * GaugeLift, 0);
+        var height = -figure.AtRest(piece => piece.Bone is Bone.Body or Bone.Head or Bone.Hair).Measure().Top * UnitsPerPixel;
+        var gauge = Root.AddChild("HPBar");
+        gauge.LocalPosition = new(0, height + GaugeGap, 0);
+        gauge.Add<CutoutAnchor>().Height = gauge.LocalPosition.Y;
         body.AddChild("CameraPosition").LocalPosition = new(0, height / 2, 0);
         body.AddChild("CameraPosition1").LocalPosition = new(0, height / 2, 0);
     }
+
+    public static Drawing Shadow { get; } = Drawing.Icon(c => c.Shadow(32, 32, 30, 30));
 
     private SceneObject Root { get; }
 
@@ -129,7 +131,7 @@ public sealed class Puppet
     {
         var shadow = Root.AddChild("Battle_Shadow");
         var side = ShadowSide * figure.Size * figure.Size;
-        LayOnGround(shadow, Mesh.Upright(side, side), Drawing.Icon(c => c.Shadow(32, 32, 30, 30)));
+        LayOnGround(shadow, Mesh.Upright(side, side), Shadow);
         shadow.LocalEuler = new(90, 0, 0);
         shadow.Active = false;
     }

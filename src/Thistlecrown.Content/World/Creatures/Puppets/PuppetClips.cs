@@ -10,7 +10,7 @@ internal sealed class PuppetClips(Figure figure, WeaponKind weapon, IReadOnlyDic
     {
         var keys = Choreography.Of(kind, weapon);
         var clip = new Clip { Length = keys[^1].Time };
-        if (figure.Hovers && kind is CreatureClip.Stand) keys[1] = (keys[1].Time, keys[1].Pose with { Y = HoverPixels });
+        if (figure.Hovers && kind is CreatureClip.Stand) keys = keys.ConvertAll(key => (key.Time, Floated(key.Pose)));
 
         void Track(Bone bone, ClipChannel channel, Func<Pose, float> value, float rest = 0, float slope = 0)
         {
@@ -50,6 +50,9 @@ internal sealed class PuppetClips(Figure figure, WeaponKind weapon, IReadOnlyDic
         if (figure.Hovers && kind != CreatureClip.Death && paths.ContainsKey(Bone.LeftWing)) BeatWings(clip);
         return clip;
     }
+
+    // What hovers rises with each breath.
+    private static Pose Floated(Pose pose) => pose.Squash > 0 ? pose with { Y = HoverPixels } : pose;
 
     private void BeatWings(Clip clip) => clip
         .SetCurve(paths[Bone.LeftWing], ClipChannel.EulerZ, Choreography.WingBeat(clip.Length, -WingBeatDegrees))

@@ -1,0 +1,10 @@
+#!/usr/bin/env bash
+# Builds the game and its content if need be, and plays it. "./play.sh --help" lists the options.
+set -euo pipefail
+root=$(dirname "$0")
+source "$root/scripts/prerequisites.sh"
+
+need_dotnet
+need_packages "${game_packages[@]}"
+dotnet build "$root/src/Thistlecrown.Desktop" --verbosity quiet --nologo
+exec dotnet "$root/src/Thistlecrown.Desktop/bin/Release/net10.0/Thistlecrown.Desktop.dll" "$@"

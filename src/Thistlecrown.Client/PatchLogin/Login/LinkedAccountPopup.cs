@@ -1,0 +1,77 @@
+namespace Thistlecrown.Client;
+
+public enum enLinkedPopupButtonsState { None, ConnectPreAccount, RewriteAccount }
+
+public delegate void DelegateOnButtonEvent(enLinkedPopupButtonsState choice);
+
+/// <summary>Shown when the provider's id already has a character: play on with that one, or write the current account over it.</summary>
+public sealed class LinkedAccountPopup : UIWindow
+{
+    public const string TemplatePath = "Prefabs/LinkedAccountPopup";
+
+    private const int TitleText = 8310;
+    private const int BodyText = 8311;
+    private const int ExistingText = 8312;
+    private const int CurrentText = 8313;
+    private const int CancelText = 8314;
+    private const int ConfirmExistingText = 8315;
+    private const int ConfirmCurrentText = 8316;
+
+    public TextLabel m_pTitle;
+    public TextLabel m_pContent;
+    public SceneObject m_pExistConnectPlay;
+    public TextLabel m_pExistLabel;
+    public SceneObject m_pCurrentConnectPlay;
+    public TextLabel m_pCurrentConnectLabel;
+    public SceneObject m_pCancelConnect;
+    public TextLabel m_pCancelLabel;
+
+    private DelegateOnButtonEvent? OnAccountEvent;
+    private string nickname = "";
+    private int level;
+
+    public void OpenUI(DelegateOnButtonEvent? onEvent, _stCharUserInfoInquiryAck data)
+    {
+        (OnAccountEvent, level, nickname) = (onEvent, (int)data.kChar.m_CharLevel, data.kChar.m_CharName);
+        m_pContent.Text = AboutCharacter(BodyText);
+        OpenUI();
+    }
+
+    public override bool OnClickBack()
+    {
+        base.OnClickBack();
+        return false;
+    }
+
+    protected override void OnCreated()
+    {
+        m_pTitle.Text = StringTableManager.GetData(TitleText);
+        m_pCancelLabel.Text = StringTableManager.GetData(CancelText);
+        m_pCurrentConnectLabel.Text = StringTableManager.GetData(CurrentText);
+        m_pExistLabel.Text = StringTableManager.GetData(ExistingText);
+        PointerEvents.Of(m_pExistConnectPlay).Click = OnPlayPreAccount;
+        PointerEvents.Of(m_pCurrentConnectPlay).Click = OnCurrentAccount;
+        PointerEvents.Of(m_pCancelConnect).Click = OnCancelPlay;
+    }
+
+    private void OnPlayPreAccount(SceneObject button) => Confirm(ConfirmExistingText, enLinkedPopupButtonsState.ConnectPreAccount);
+
+    private void OnCurrentAccount(SceneObject button) => Confirm(ConfirmCurrentText, enLinkedPopupButtonsState.RewriteAccount);
+
+    private void OnCancelPlay(SceneObject button) => CloseUI();
+
+    private string AboutCharacter(int textId) => string.Format(StringTableManager.GetData(textId), level, nickname);
+
+    private void Confirm(int questionText, enLinkedPopupButtonsState choice) =>
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, m_pTitle.Text, AboutCharacter(questionText), answer =>
+        {
+            if (answer == enSystemMessageFlag.YES)
+            {
+                OnAccountEvent?.Invoke(choice);
+                return;
+            }
+
+            OnAccountEvent = null;
+            CloseUI();
+        });
+}

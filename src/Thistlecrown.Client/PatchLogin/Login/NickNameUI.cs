@@ -1,0 +1,98 @@
+namespace Thistlecrown.Client;
+
+/// <summary>Asks a new player for a name, checks it here and on the server, and then has the account created.</summary>
+public sealed class NickNameUI : UIWindow
+{
+    private const int OkText = 2;
+    private const int TitleText = 31;
+    private const int CaptionText = 128;
+    private const int WrongLengthText = 2790;
+    private const int TakenText = 2791;
+    private const int NotAllowedText = 3006;
+    private const int ReservedText = 6529;
+
+    public SceneObject m_ConnectButton;
+    public TextInput m_InputText;
+    public TextLabel m_TitleLbl;
+    public TextLabel m_InputNickNameLbl;
+    public TextLabel m_OKLbl;
+
+    private LogoWindow m_logoWindow;
+    private string m_szUserName = "";
+    private int _NicknameLengthMin;
+    private int _NicknameLengthMax;
+
+    public void InitUI(LogoWindow logoWindow) => m_logoWindow = logoWindow;
+
+    public override void OpenUI()
+    {
+        base.OpenUI();
+        m_InputText.Value = "";
+    }
+
+    public override bool OnClickBack()
+    {
+        base.OnClickBack();
+        return false;
+    }
+
+    protected override void OnCreated()
+    {
+        CNetManager.Instance.OnNickNameCheck = OnNickNameCheck;
+        PointerEvents.Of(m_ConnectButton).Click = OnLogIn;
+        m_InputText.Submitted = () => OnLogIn(null);
+        m_TitleLbl.Text = StringTableManager.GetData(TitleText);
+        m_InputNickNameLbl.Text = StringTableManager.GetData(CaptionText);
+        m_OKLbl.Text = StringTableManager.GetData(OkText);
+    }
+
+    private void OnLogIn(SceneObject? button)
+    {
+        if (button != null) SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
+        if (m_InputText.Value == "") return;
+
+        if (CleanName() is { } faultText)
+        {
+            SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, LoginTexts.Alert, StringTableManager.GetData(faultText));
+            return;
+        }
+
+        m_logoWindow.OpenLodingWindow(true);
+        CNetManager.Instance.ReqCheckNickName(m_szUserName);
+    }
+
+    /// <returns>The id of the text that says what is wrong with the name, or null.</returns>
+    private int? CleanName()
+    {
+        m_szUserName = m_InputText.Value.TrimEnd();
+        if (m_szUserName.Contains(' ')) return NotAllowedText;
+
+        m_szUserName = string.Join(' ', m_szUserName.Split('\t', StringSplitOptions.RemoveEmptyEntries));
+        if (_NicknameLengthMin == 0 || _NicknameLengthMax == 0)
+        {
+            _NicknameLengthMin = (int)FixedConstants.Of(_enConstant.Nickname_Length_Min);
+            _NicknameLengthMax = (int)FixedConstants.Of(_enConstant.Nickname_Length_Max);
+        }
+
+        if (m_szUserName.Length < _NicknameLengthMin || m_szUserName.Length > _NicknameLengthMax) return WrongLengthText;
+        return UtilFunc.IsSpecialAndFiterCharacters(m_szUserName) ? NotAllowedText : null;
+    }
+
+    private void OnNickNameCheck(_stUserLogon_NickNameCheckAck answer)
+    {
+        if (answer.kNickNameResult == _enNickNameCheck.enNickNameCheck_Able)
+        {
+            NetWorkGameObjectBase.Instance!.RequstCreatureUser(m_szUserName);
+            return;
+        }
+
+        m_logoWindow.OpenLodingWindow(false);
+        SystemPopupWindow.Instance.OpenSystemServerPopup(enSystemPopupType.Ok, LoginTexts.Alert, answer.kNickNameResult switch
+        {
+            _enNickNameCheck.enNickNameCheck_NotAble => StringTableManager.GetData(TakenText),
+            _enNickNameCheck.enNickNameCheck_FixedTB => StringTableManager.GetData(ReservedText),
+            _enNickNameCheck.enNickNameCheck_Min or _enNickNameCheck.enNickNameCheck_Max => StringTableManager.GetData(WrongLengthText),
+            _ => "",
+        });
+    }
+}

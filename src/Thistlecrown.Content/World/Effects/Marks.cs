@@ -1,0 +1,86 @@
+using static Thistlecrown.Content.Emitter;
+using static Thistlecrown.Content.Palette;
+
+namespace Thistlecrown.Content;
+
+/// <summary>
+/// The effects that point something out: the selected unit, a skill's targets, the tutorial's cell, and a transcended creature.
+/// </summary>
+public static class Marks
+{
+    public const int HighestTranscendence = 6;
+
+    private const float BobSeconds = 1.2f;
+    private const int OverEffects = 300;
+
+    /// <summary>White, since the unit tints its three named parts by side.</summary>
+    public static SceneObject Selection()
+    {
+        var mark = Template("vfx_MySelect",
+            Steady(Motif.Reticle, White).Named("fx_ui_rangemark01").Flat().Size(2.5f).Spinning(40),
+            Loop(Motif.Streak, White, 7).Named("center_ray_sm_long").OnRing(1.6f).Rise(1, 1.8f).Pointing().Size(0.22f)
+                .Tall(3.5f).Soft().Life(0.9f)
+                .With(s => s.SharedMaterial = new() { Shader = Shaders.Tinted }));
+
+        var glow = mark.AddChild("vfx_Glow");
+        glow.Layer = mark.Layer;
+        glow.Add(new MeshView
+        {
+            Mesh = Motifs.FlatMeshOf(Motif.Glow, 2.8f),
+            SharedMaterial = new() { Shader = Shaders.Tinted, Texture = Motifs.Sheet, RenderQueue = RenderQueues.GroundMarks + 1 },
+            Opacity = 0.7f,
+        });
+        return mark;
+    }
+
+    public static SceneObject AllyTarget() => Pin("vfx_skill_sign01", Icons.Health, Leaf);
+
+    public static SceneObject EnemyTarget() => Pin("vfx_skill_sign02", Icons.Swords, Red);
+
+    public static SceneObject TutorialTarget()
+    {
+        var mark = Template("Fx_Tutorial_select",
+            Steady(Motif.Ring, Gold).Flat().Size(2.2f),
+            Loop(Motif.Wave, Cream, 1).Flat().Size(3.2f).Growth(0.4f, 1).Life(1.3f));
+        Bobbing(mark, Drawing.Icon(c => c.Shape("M32 60L8 32H22V6H42V32H56Z", Gold).Shine("M27 12V30")), height: 2.4f, size: 1.3f);
+        return mark;
+    }
+
+    /// <summary>
+    /// Wings of light behind a creature, which grow and change colour with each level. It lies in the puppet's own plane.
+    /// </summary>
+    public static SceneObject Transcendence(int level)
+    {
+        var rgb = new[] { Ice, Mint, 0xc9a0ff, Pink, Coral, Gold }[level - 1];
+        return Template($"Fx_Transcendence_0{level}",
+            Behind(Steady(Motif.Glow, rgb).Size(3).Alpha(0.5f)),
+            Behind(Steady(Motif.Wings, rgb).At(0.3f).Size(2.6f + 0.2f * level)),
+            Behind(Loop(Motif.Wings, Cream, 0.7f).At(0.3f).Glowing().Size(2.6f + 0.2f * level).Growth(0.9f, 1.15f).Soft()
+                .Alpha(0.5f).Life(1.5f)),
+            Loop(Motif.Sparkle, rgb, 2 + level).InBox(2.4f, 1.6f, 0).Rise(0.3f, 0.8f).Size(0.25f, 0.45f).Growth(0, 1, 0).Life(1.2f));
+
+        static Emitter Behind(Emitter layer) => layer.With(s => s.SortingOrder = -1);
+    }
+
+    private static SceneObject Pin(string name, Drawing emblem, int rgb)
+    {
+        var mark = Template(name);
+        var pin = Drawing.Icon(c => c.Shape("M32 61L19 44A22 22 0 1 1 45 44Z", rgb).Circle(32, 26, 16, Cream, 0).Place(emblem, 32, 26, 28));
+        Bobbing(mark, pin, height: 0, size: 1.05f);
+        return mark;
+    }
+
+    private static void Bobbing(SceneObject mark, Drawing picture, float height, float size)
+    {
+        var sign = mark.AddChild("Sign");
+        sign.Layer = mark.Layer;
+        sign.Add(new Cutout { Mirrors = false, SortingOrder = OverEffects });
+        var sprite = picture.ToSprite();
+        sprite.Density = sprite.Width / size;
+        sign.Add(new SpriteView { Sprite = sprite });
+
+        var bob = new Curve(new(0, height), new(BobSeconds / 2, height + 0.3f), new(BobSeconds, height));
+        mark.Add(new ClipPlayer { StartClip = "Bob", Wrap = ClipWrap.Loop })
+            .Add("Bob", new Clip().SetCurve(sign.Name, ClipChannel.PositionY, bob));
+    }
+}

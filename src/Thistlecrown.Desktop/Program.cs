@@ -1,0 +1,118 @@
+using System.CommandLine;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using Thistlecrown.Client;
+using Thistlecrown.Content;
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Desktop;
+
+/// <summary>Reads the settings, starts the local servers that they leave to us, and plays in a window.</summary>
+internal static class Program
+{
+    private static readonly Option<bool> Veteran = new("--veteran") { Description = "New accounts start far into the game, with a wide roster." };
+    private static readonly Option<string> Data = new("--data") { HelpName = "DIR", Description = "Where settings, saves and accounts are kept." };
+    private static readonly Option<string> Server = new("--server") { HelpName = "HOST:PORT", Description = "Play on that game server." };
+    private static readonly Option<string> Content = new("--content") { HelpName = "URL", Description = "Download from that content server." };
+    private static readonly Option<bool> Verbose = new("--verbose") { Description = "Print the whole log, not only the errors." };
+
+    private static int Main(string[] arguments)
+    {
+        var command = new RootCommand("Thistlecrown, a turn-based tactical role-playing game.") { Veteran, Data, Server, Content, Verbose };
+        command.SetAction(options =>
+        {
+            try
+            {
+                Play(options);
+                return 0;
+            }
+            catch (Exception fault) when (fault is InvalidDataException or InvalidOperationException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine(fault.Message);
+                return 1;
+            }
+        });
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static void Play(ParseResult options)
+    {
+        ReadSettings(options);
+        var content = ContentFolder.Default;
+        ContentBuilder.EnsureBuilt(content, Console.Out);
+
+        using var gameServer = Settings.Get(NetSettings.ServerHostKey) == "" ? StartGameServer(content, options.GetValue(Veteran)) : null;
+        using var contentServer = Settings.Get(GameStart.ContentUrlKey) == "" ? ContentServer.Start(content.Web) : null;
+        if (gameServer is not null) Settings.Set(NetSettings.ServerPortKey, $"{gameServer.Port}");
+        if (contentServer is not null) Settings.Set(GameStart.ContentUrlKey, contentServer.Url);
+
+        using var window = new GameWindow("Thistlecrown");
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        GameStart.Begin(content);
+        window.Run();
+
+        // The log-off was sent in the last frame.
+        gameServer?.WaitUntilIdle();
+    }
+
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        App.Quit();
+    }
+
+    private static void ReadSettings(ParseResult options)
+    {
+        var leastShown = options.GetValue(Verbose) ? LogLevel.Info : LogLevel.Missing;
+        Log.Sink = (level, text) =>
+        {
+            if (level >= leastShown) Console.Error.WriteLine($"{level}: {text}");
+        };
+
+        if (options.GetValue(Data) is { } folder) DataFolder.Root = Path.GetFullPath(folder);
+        Directory.CreateDirectory(DataFolder.Root);
+        Settings.Read(Path.Combine(DataFolder.Root, Settings.FileName));
+        if (options.GetValue(Content) is { } url) Settings.Set(GameStart.ContentUrlKey, url);
+        if (options.GetValue(Server) is { } address)
+        {
+            if (address.Split(':') is not [{ Length: > 0 } host, var port]) throw new InvalidDataException($"--server wants HOST:PORT, not \"{address}\".");
+            Settings.Set(NetSettings.ServerHostKey, host);
+            Settings.Set(NetSettings.ServerPortKey, port);
+        }
+        CheckSettings();
+    }
+
+    private static void CheckSettings()
+    {
+        if (Settings.Get(NetSettings.ServerPortKey, "0") is var port && !ushort.TryParse(port, out _))
+        {
+            throw new InvalidDataException($"The server's port must be a number up to 65535, not \"{port}\".");
+        }
+
+        var url = Settings.Get(GameStart.ContentUrlKey);
+        if (url != "" && !(Uri.TryCreate(url, UriKind.Absolute, out var parsed) && parsed.Scheme is "http" or "https"))
+        {
+            throw new InvalidDataException($"The content server's address must be an http URL, not \"{url}\".");
+        }
+    }
+
+    private static GameServer StartGameServer(ContentFolder content, bool veteran)
+    {
+        try
+        {
+            return GameServer.Start(new()
+            {
+                DataFolder = Path.Combine(DataFolder.Root, "server"),
+                TableFolder = content.Tables,
+                Port = NetSettings.ServerPort,
+                Link = NetSettings.Link,
+                Veteran = veteran,
+            });
+        }
+        catch (SocketException)
+        {
+            throw new IOException($"Port {NetSettings.ServerPort} is taken. Is the game running already? The setting \"{NetSettings.ServerPortKey}\" picks another.");
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Journeys;
+
+public sealed partial class GameRun
+{
+    private const float LongestUnansweredSeconds = 10f;
+
+    private static readonly Lazy<ContentServer> SharedContentServer = new(() => ContentServer.Start(ContentFolder.Default.Web));
+
+    private GameServer? server;
+    private ContentServer? ownContentServer;
+    private float unansweredSeconds;
+
+    public GameServer Server => server ?? throw new InvalidOperationException("This journey has no game server.");
+    public ContentServer ContentServer => ownContentServer ?? SharedContentServer.Value;
+
+    public void StartServers(bool veteran, Action<Account>? prepare) => server = GameServer.Start(new()
+    {
+        DataFolder = Path.Combine(folder.FullName, "server"),
+        TableFolder = Content.Tables,
+        Port = 0,
+        Veteran = veteran,
+        PrepareAccount = prepare,
+        UtcNow = () => Calendar.GetUtcNow().UtcDateTime,
+        Random = new(Seed),
+        ServesInBackground = false,
+        LogError = text => Complain($"Server: {text}"),
+        LogInfo = text => Watch(LogLevel.Warning, $"Server: {text}"),
+    });
+
+    /// <summary>Starts the game at its patch scene.</summary>
+    public void Launch()
+    {
+        Settings.Set(NetSettings.ServerPortKey, $"{Server.Port}");
+        Settings.Set(GameStart.ContentUrlKey, ContentServer.Url);
+        GameStart.Begin(Content);
+    }
+
+    /// <summary>Closes the game and starts it again, with the same data folder and servers.</summary>
+    public void Relaunch()
+    {
+        QuitAndReset();
+        Launch();
+    }
+
+    /// <summary>From the next launch on, serves a copy of the content that the journey may change, and gives its folder.</summary>
+    public ContentFolder ServeOwnContent()
+    {
+        var copy = new ContentFolder(Path.Combine(folder.FullName, "content"));
+        foreach (var file in Directory.GetFiles(Content.Root, "*", SearchOption.AllDirectories).Where(file => Path.HasExtension(file)))
+        {
+            var target = Path.Combine(copy.Root, Path.GetRelativePath(Content.Root, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        ownContentServer = ContentServer.Start(copy.Web);
+        return copy;
+    }
+
+    private void StopServers()
+    {
+        server?.Dispose();
+        ownContentServer?.Dispose();
+    }
+
+    // The client has no time-out of its own: it would wait for ever.
+    private void CheckPendingRequest()
+    {
+        var awaited = server is null ? null : CNetManager.Instance.PendingAnswerType;
+        unansweredSeconds = awaited is null ? 0f : unansweredSeconds + FrameTime;
+        if (unansweredSeconds < LongestUnansweredSeconds) return;
+
+        unansweredSeconds = 0f;
+        Complain($"A request is unanswered: no {awaited!.Name} came.");
+    }
+}

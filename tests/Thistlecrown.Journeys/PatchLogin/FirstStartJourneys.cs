@@ -1,0 +1,27 @@
+namespace Thistlecrown.Journeys;
+
+public sealed class FirstStartJourneys : Journey
+{
+    [Fact]
+    public void A_first_start_leads_through_download_and_nickname_to_the_menu() => PlayFromInstall(player =>
+    {
+        player.Sees("English").Picture("patch-language").Click("ServerChange").Picture("patch-servers").Click("Btn_Korea").Sees("Korea Server");
+        player.Click("English").Sees("Additional data download required.").Picture("patch-question").Click("OK");
+        player.Sees("FILE : ").Picture("patch-download", settle: 0f).Click("Deal");
+
+        var cards = player.Finds<CardGameUI>().Owner.AllBelow<CardItem>().OrderBy(card => card.cardIndex).ToArray();
+        player.Click(cards[0]).Click(cards[1]).Sees("SCORE: 10");
+        player.Click(cards[2]).Click(cards[4]).Click(cards[6]).Sees("SCORE: 8").Wait(0.5f);
+        Assert.Equal(cards[..2], cards.Where(card => card.IsOpendCard));
+        player.WaitUntil(() => player.CanClick("NextScene")).Picture("patch-cards").Click("NextScene");
+
+        player.Sees("present").Picture("login-logo").Sees("Play as Guest").Picture("login-methods");
+        player.Click("Google").Sees("not available").Click("Ok").Click("Play as Guest").Sees("Create one now?").Click("Yes");
+        player.Click("Nickname").Type("admin").Click("Connect").Sees("not allowed").Click("Ok");
+        player.Click("Nickname").Press(Key.End).Press(Key.Backspace, times: 5).Type("Tansy ").Picture("login-nickname").Click("Connect");
+        player.Sees("Start Game").Picture("login-title").Click("Start Game");
+
+        player.WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.MainMenuScene)).Wait(1f);
+        Assert.Equal("Tansy", UserInfo.Instance.NickName);
+    });
+}
