@@ -138,5 +138,10 @@ public static class Roster
 
     public static IReadOnlyList<Family> All { get; } = [.. Heroes, Puff, .. Champions, .. Monsters, .. Bosses, Usurper];
 
+    /// <summary>The families that a player can own.</summary>
+    public static IEnumerable<Family> Ownable => Heroes.Append(Puff);
+
+    public static IReadOnlyList<_enCreatureArmyType> Armies { get; } = [WARRIOR, ASSASSIN, SHOOTER, PRIEST, MAGE];
+
     public static IEnumerable<Form> Forms => All.SelectMany(family => family.Forms);
 }

@@ -10,5 +10,10 @@ public sealed record Effect(int Id, string Name, Func<Emitter[]> Layers)
     public static implicit operator int(Effect effect) => effect.Id;
 
     /// <summary>The effect as an entry of an effect file: at the creature's feet, facing as it does, for as long as it lasts.</summary>
-    public EffectCue At(float seconds) => new(TemplateName, Math.Max(seconds, 0), Seconds);
+    public EffectCue At(float seconds) => new(TemplateName, Math.Max(seconds, 0), Seconds)
+    {
+        // In battle only the mesh parent turns, and not the root that holds the effects.
+        AttachMode = EffectAttachMode.TakeDirection,
+        Bone = new("MeshRender"),
+    };
 }

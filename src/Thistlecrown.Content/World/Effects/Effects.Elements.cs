@@ -18,8 +18,8 @@ public static partial class Effects
     [
         Burst(Motif.Glow, look.Deep).Flat().Size(4.5f).Life(1),
         Burst(Motif.Wave, look.Bright).Flat().Size(4.6f).Swelling().Life(0.7f),
-        .. Signature(element, look),
         .. Impact(look.Deep, look.Bright, 1.3f),
+        .. Signature(element, look),
         look.Bits(12).At(0.6f).Rise(5, 10, spread: 65).Slowing(2.5f).Size(0.55f, 0.95f).Life(0.7f, 1.1f),
     ]);
 
@@ -121,12 +121,12 @@ public static partial class Effects
             Burst(Motif.Puff, look.Deep, 10).At(0.9f).Fly(2, 4.5f).Falling(-2).Size(1.2f, 1.8f).Swelling().Tumbling(50).Alpha(0.7f).Life(1.1f),
             Sign(Motif.Skull, look.Bright),
         ],
-        _ => [Cut(new(1, 1, 0), look.Bright), Cut(new(-1, 1, 0), look.Bright).After(0.1f)],
+        _ => [Cut(40, look.Bright), Cut(-40, look.Bright).After(0.1f)],
     };
 
     private static Emitter Spikes(Motif motif, int rgb) =>
-        Burst(motif, rgb, 8).At(0.3f).OnRing(1.3f).Rise(7, 12, spread: 32).Slowing(12).Pointing().Size(1.5f, 2.2f).Growth(0.3f, 1, 1, 1, 1, 1, 0.9f).Life(1);
+        Burst(motif, rgb, 8).At(0.6f).OnRing(1.5f).Rise(7, 12, spread: 32).Slowing(12).Pointing().Size(1.5f, 2.2f).Growth(0.3f, 1, 1, 1, 1, 1, 0.9f).Life(1);
 
-    private static Emitter Cut(Vector3 way, int rgb) =>
-        Burst(Motif.Streak, rgb).At(Chest).Toward(way, 0.1f, 0.1f).Pointing().Size(1.3f).Tall(3.6f).Popping().Life(0.55f);
+    private static Emitter Cut(float degrees, int rgb) =>
+        Burst(Motif.Streak, rgb).At(Chest).With(s => s.Angle = new(degrees)).Size(1.3f).Tall(3.6f).Popping().Life(0.55f);
 }

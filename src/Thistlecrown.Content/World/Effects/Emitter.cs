@@ -10,7 +10,7 @@ public sealed class Emitter
     public const float Chest = 1.3f;
 
     /// <summary>The height just above a creature's head.</summary>
-    public const float Overhead = 3.1f;
+    public const float Overhead = 4.1f;
 
     private const int OverCreatures = 200;
     private const float Forever = 1e6f;

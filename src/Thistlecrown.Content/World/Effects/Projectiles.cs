@@ -83,7 +83,7 @@ public sealed class Projectiles : IContentSource
         Crumbs(look, 22 * size).InBall(0.5f * size),
         Steady(Motif.Dot, look.Deep).Size(1.7f * size),
         Steady(Motif.Dot, look.Bright).Size(1.1f * size),
-        Steady(Motif.Sparkle, Palette.White).Size(1.2f * size).Spinning(400),
+        Steady(Motif.Sparkle, Palette.White).Size(0.8f * size).Spinning(400),
     ];
 
     private static Emitter Tail(ElementLook look, float width) => Loop(Motif.Dot, look.Deep, 90).Size(width).Growth(1, 0.1f).Alpha(0.6f).Life(0.25f).Trailing();

@@ -1,0 +1,77 @@
+using static Thistlecrown.Tables.DATA_BOOK_CATEGORY._enBookCategoryEnum;
+using static Thistlecrown.Tables.DATA_CREATURE_ARMY_TYPE._enCreatureArmyType;
+
+namespace Thistlecrown.Content;
+
+/// <summary>The creature table, and the places of those that can be owned in the collection book.</summary>
+public sealed class CreatureRows : IContentSource
+{
+    private const float PowerPerStrength = 100;
+    private const int LowestSummonPrice = 200;
+
+    public void Register(ContentBuild build)
+    {
+        build.Rows(Roster.Forms.Select(form => Row(build, form)));
+        foreach (var page in Roster.Ownable.GroupBy(PageOf))
+        {
+            build.Rows(page.SelectMany((family, line) => family.Forms.Select(form => BookEntry(form, page.Key, line + 1))));
+        }
+    }
+
+    private static DATA_CREATURE_NEWVER Row(ContentBuild build, Form form)
+    {
+        var family = form.Family;
+        var profile = Profile.Of(family);
+        var stats = Profile.StatsOf(family, Stats.StrengthOf(form.Grade));
+        return new()
+        {
+            m_enIndex = form.Key,
+            m_iCreatureTID = form.TemplateId,
+            iCreatureName = build.Text(family.Name),
+            iCreatureTip = build.Text(profile.Tip),
+            m_enCreatureArmy = family.Army,
+            m_enGrade = (_enEnchantGradeType)form.Grade,
+            m_iGrade = form.Grade,
+            m_iQuality = profile.Quality,
+            iBattlePoint = (int)(PowerPerStrength * MathF.Pow(Stats.StrengthOf(form.Grade), 1.5f) * (0.9f + 0.1f * profile.Quality)),
+            m_iMoveRange = stats.Move,
+            m_fAttackPoint = stats.Attack,
+            m_fDefencePoint = stats.Defence,
+            m_fHP = stats.Health,
+            m_fCri = stats.Critical,
+            m_fCridmg = stats.CriticalDamage,
+            m_fCounterAttackRate = stats.Counter,
+            m_fEvade = stats.Evasion,
+            m_fAcc = stats.Accuracy,
+            m_fAtkspd = stats.Speed,
+            m_LeaderSkill = -1,
+            m_PassiveSkill_0 = -1,
+            m_Skill_0 = -1,
+            m_Skill_1 = -1,
+            m_Skill_2 = -1,
+            m_szResourceName = form.Resource,
+            m_szIcon = form.Icon,
+            m_szTexName = family.Stem,
+            m_fScale = 1,
+            m_MoveType = profile.Gait,
+        };
+    }
+
+    private static _enBookCategoryEnum PageOf(Family family) => family.Army switch
+    {
+        WARRIOR => Category_01,
+        ASSASSIN => Category_02,
+        SHOOTER => Category_Outer,
+        _ => Category_03,
+    };
+
+    private static DATA_BOOK_MAIN BookEntry(Form form, _enBookCategoryEnum page, int line) => new()
+    {
+        CreatureIndex = form.Key,
+        SlotNumber = form.Grade,
+        enBookCategory = page,
+        CreatureGroup = line,
+        ePriceType = _enItemStatusSubType.ITEMTYPE_MI_HEROCOIN,
+        iPriceValue = LowestSummonPrice * Profile.Of(form.Family).Quality * (1 << (form.Grade - 1)),
+    };
+}
