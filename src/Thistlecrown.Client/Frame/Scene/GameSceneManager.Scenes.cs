@@ -31,7 +31,7 @@ public sealed partial class GameSceneManager
     /// <summary>Loads the battle scene for the stage that <see cref="InGameData"/> already holds.</summary>
     public void LoadScene(EnumGameScene inGameScene, _enContentsType enContentType)
     {
-        // TODO(lobby): CreatureConservation(false);
+        CreatureConservation(false);
         var mapName = InGameData.DataMapStageInfo is { } stage ? StringTableManager.GetData(stage.iAreaName) : "";
         InGameData.SetInGameContentType(enContentType, mapName == "" ? UnnamedMap : mapName);
         SetBattleSceneMode(inGameScene);
