@@ -32,7 +32,7 @@ public partial class CCreatureAI
     /// <summary>The target around which most health is missing; then the hardest hitters, then the frailest.</summary>
     public CCreatureBase? FindHealTargetCreature(List<CCreatureBase>? targetCreatureList, CCreatureSkill pSkill, CCreatureBase pOwner) =>
         BestArea(targetCreatureList, pSkill, pOwner, area => (
-            area.Sum(unit => (int)unit.MaxHP - (int)unit.HP),
+            area.Sum(unit => (int)unit.MaxHP - unit.HP),
             SumOf(area, NextTurnsDamage),
             -SumOf(area, Sturdiness)));
 
