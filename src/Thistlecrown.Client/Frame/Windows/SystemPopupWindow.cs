@@ -53,7 +53,7 @@ public sealed class SystemPopupWindow : Component
 
         systemPopupContent.SetMessage(type, title, text);
         m_enSystemPopupType = type;
-        // TODO(tutorial): unless Tutorial.IsCompletedTutorial, register m_ButtonOk as SystemMessageOKBtn (OnOkButtonClick) and m_ButtonYes as SystemMessageYesBtn (OnYesButtonClick), in a method SetTutorialButtonEvent
+        SetTutorialButtonEvent();
         systemPopupContent.Owner.Active = true;
     }
 
@@ -102,7 +102,8 @@ public sealed class SystemPopupWindow : Component
     {
         IsOpen = false;
         if (source != null) PlayClick();
-        // TODO(tutorial): if (GameSceneManager.Instance.TutorialManager.IsTutorialStart) return;
+        if (GameSceneManager.Instance.TutorialManager.IsTutorialStart) return;
+
         Answer(enSystemMessageFlag.NO);
         Hide();
     }
@@ -182,6 +183,15 @@ public sealed class SystemPopupWindow : Component
         PointerEvents.Of(m_CouponPopupContent.YesButton).Click = OnSendCouponButtonClick;
         PointerEvents.Of(m_CouponPopupContent.NoButton).Click = OnNoButtonClick;
         m_CouponPopupContent.Init();
+    }
+
+    private void SetTutorialButtonEvent()
+    {
+        if (Tutorial.IsCompletedTutorial) return;
+
+        var tutorial = GameSceneManager.Instance.TutorialManager;
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.SystemMessageOKBtn, systemPopupContent.m_ButtonOk, OnOkButtonClick);
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.SystemMessageYesBtn, systemPopupContent.m_ButtonYes, OnYesButtonClick);
     }
 
     private void Register()
