@@ -88,7 +88,7 @@ public sealed partial class CMain3DCamera : Component
     public Vector3 GetPosition(CCreatureBase pCreature)
     {
         var position = PositionOf(pCreature);
-        if (pCreature.IsAbNormalStatePassNextCreature()) return position;
+        if (pCreature.IsAbNormalStatePassNextCreature) return position;
 
         var toFarthest = m_pInGameScene.spawnManager.AllListAllCreature
             .Where(unit => !unit.IsDead && unit.CreatureTypeOfUser != pCreature.CreatureTypeOfUser)
