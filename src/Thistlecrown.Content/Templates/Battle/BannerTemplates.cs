@@ -2,7 +2,7 @@ using static Thistlecrown.Content.Kit;
 
 namespace Thistlecrown.Content;
 
-/// <summary>The short announcements of a battle, the boss gauges and the tutorial's overlay.</summary>
+/// <summary>The short announcements of a battle, and the boss gauges.</summary>
 public sealed class BannerTemplates : IContentSource
 {
     private const int RoundText = 142;
@@ -14,7 +14,7 @@ public sealed class BannerTemplates : IContentSource
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_BATTLEUI,
         Start(), Round(), CutIn(), WeatherBanner(), WeatherPopup(), BossName(),
         NamedGauge<BossGaugeUI>("BossGaugeUI", "red"), NamedGauge<BossGaugeRaidUI>("BossGaugeRaidUI", "violet"),
-        GuildGauge(), GuildSkillPopup(), TutorialOverlay());
+        GuildGauge(), GuildSkillPopup(), SystemMessage());
 
     /// <summary>The content of the weather pop-up, which the screens before a battle also hold.</summary>
     public static Piece WeatherDialog(BattleWeatherInfoUI popup) => Modal(Dialog(560,
@@ -93,11 +93,6 @@ public sealed class BannerTemplates : IContentSource
         Row(Picture(out popup._mainSKillTexture, 160), Paragraph(out popup._detailSkillInfo, 6, TextStyle.Body with { Size = 18 })).Gap(16))
         .At(30, -210));
 
-    private static Template TutorialOverlay() => Window<BattleTutorialUI>("BattleTutorialUI", Depths.Tutorial, overlay => Screen(
-        Stack(
-                Panel(Paragraph(out overlay.m_pTextUILabel, 3, TextStyle.Heading),
-                    Label(out overlay.m_pTouchLabel, TextStyle.Muted).Right().Blink()).Gap(0).Width(760).At(0, -170).PopIn(from: 0.85f))
-            .Size(ScreenSize.X, ScreenSize.Y).Clickable().As(out overlay.m_pTextObject),
-        Stack(Icon("selection", 120).Pulse(1.15f), Icon("arrow_down", 64).At(0, 100).Bob(y: 16, seconds: 0.4f)).Pressable()
-            .As(out overlay.m_pPointer)));
+    private static Template SystemMessage() =>
+        Element("BattleSystemMessage", () => Floating(out _, 28).Depth(Depths.Toast));
 }

@@ -61,8 +61,8 @@ public sealed class HudTemplates : IContentSource
     private static Piece Ticker(BattleUI hud) =>
         Row(Icon("megaphone", 28), Label(out hud.cahtOneLineLabel, TextStyle.Body with { Size = 18 })).Pad(14, 0).On("well").Size(680, 40)
             .As(out hud.chatOneLineParentObj).Clickable()
-            .With<UIButtonMessageWithData>(message => message.functionName = nameof(BattleUI.OnCloseChatOneLine))
-            .WhenPlaced(_ => hud.chatOneLineParentObj.Get<UIButtonMessageWithData>()!.target = hud.Owner);
+            .As(out UIButtonMessageWithData click)
+            .WhenPlaced(_ => (click.target, click.functionName) = (hud.Owner, nameof(BattleUI.OnCloseChatOneLine)));
 
     private static Piece TurnOrder(BattleUI hud) => Row(
         UnitTemplates.TurnPortrait(out hud.m_BigCreatureIcon, isCurrent: true),

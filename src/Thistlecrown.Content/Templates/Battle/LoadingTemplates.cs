@@ -22,9 +22,9 @@ public sealed class LoadingTemplates : IContentSource
         {
             // The pictures hold no words, so the three languages share them.
             var name = $"Loading_{index + 1}";
-            var sprite = new Lazy<Sprite>(() => picture.ToSprite());
+            var texture = new Lazy<Texture>(() => picture.Render(scale: 2).ToTexture());
             foreach (var suffix in (string[])["", GameRule.englishImageName, GameRule.chineseImageName])
-                build.Add(BUNDLELIST.UI_LOADING, name + suffix, () => new Sprite(sprite.Value));
+                build.Add(BUNDLELIST.UI_LOADING, name + suffix, () => new Sprite(texture.Value));
             build.Rows(TypesWithTips.Select(type =>
                 new DATA_LOADING { enContentsType = type, sImage = name, iStringID = FirstTipText + index, iImgChance = 10 }));
         }
