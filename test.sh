@@ -25,7 +25,7 @@ esac
 
 need_dotnet
 need_packages "${game_packages[@]}" xvfb xauth xdotool
-dotnet build "$target" --verbosity quiet -consoleLoggerParameters:NoSummary
+dotnet build "$target" --verbosity quiet --nologo
 dotnet src/Thistlecrown.Content/bin/Release/net10.0/Thistlecrown.Content.dll
 if [[ $target != "$journeys" ]]; then
     dotnet format whitespace --folder --verify-no-changes --exclude '**/obj/' '**/bin/'

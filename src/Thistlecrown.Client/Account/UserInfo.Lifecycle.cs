@@ -44,7 +44,7 @@ public partial class UserInfo
 
         LeaderInfo = kChar.m_kLeader;
         ShowWorldOf(kChar.m_LastBattleStage);
-        // TODO(tutorial): GameSceneManager.Instance.TutorialManager.SetUserTutorialStatus(kChar.m_vTutorialLevel);
+        GameSceneManager.Instance.TutorialManager.SetUserTutorialStatus(kChar.m_vTutorialLevel);
         TakeGuildState(kChar);
         Ceiling = kChar.m_Ceiling;
     }

@@ -54,6 +54,7 @@ public static class Scenes
         Stage.DestroyRoots(keptToo: false);
         Atmosphere.Reset();
         (CurrentName, CurrentIndex) = (Path.GetFileName(scene.Name), scene.BuildIndex);
+        Log.Info($"Scene {CurrentName}");
 
         // The whole scene stands before any hook runs, so that creation hooks can find each other's objects.
         var roots = scene.Contents.CloneDraft().Children.ToArray();

@@ -28,11 +28,15 @@ public sealed class EffectGallery : Journey
     public void Projectiles_marks_and_weather_are_shown() => OnStage(player =>
     {
         SetStage(0);
-        foreach (var (index, row) in CDATA_FIREOBJECT_REMOTE.Rows.Index().Where(row => row.Index % 3 == 1).Select(row => row.Item).Take(Columns * Rows).Index())
-            CFireObjectManager.Instance.GetFireObject(row.m_iIndex, default)!.PlayFire(Place(index) - Vector3.UnitX * 2, Place(index) + Vector3.UnitX * 30);
+        foreach (var (index, row) in CDATA_FIREOBJECT_REMOTE.Rows.Where((_, i) => i % 3 == 1).Take(Columns * Rows).Index())
+        {
+            var projectile = CFireObjectManager.Instance.GetFireObject(row.m_iIndex, default)!;
+            projectile.PlayFire(Place(index) - Vector3.UnitX * 2, Place(index) + Vector3.UnitX * 30);
+        }
         player.Picture("effects-projectiles", settle: 0.25f);
 
-        string[] marks = ["vfx_MySelect", "vfx_skill_sign01", "vfx_skill_sign02", "Fx_Tutorial_select", "Fx_Transcendence_01", "Fx_Transcendence_05"];
+        string[] marks =
+            ["vfx_MySelect", "vfx_skill_sign01", "vfx_skill_sign02", "Fx_Tutorial_select", "Fx_Transcendence_01", "Fx_Transcendence_05"];
         SetStage(1);
         foreach (var (index, name) in marks.Index()) Show(name, BattlePathType.EffectCommon).Position = Place(index);
         player.Picture("effects-marks");
@@ -45,6 +49,42 @@ public sealed class EffectGallery : Journey
         }
     });
 
+    [Theory]
+    [InlineData(enCreatureAnimationType.SKILL_0, CreatureClip.Attack, 0.45f)]
+    [InlineData(enCreatureAnimationType.SKILL_1, CreatureClip.Skill1, 0.9f)]
+    [InlineData(enCreatureAnimationType.SKILL_2, CreatureClip.Skill2, 0.8f)]
+    [InlineData(enCreatureAnimationType.SKILL_3, CreatureClip.Skill3, 0.6f)]
+    public void Every_family_hits_when_its_clip_does(enCreatureAnimationType type, CreatureClip clip, float pictureTime) =>
+        OnStage(player =>
+    {
+        foreach (var (page, families) in Roster.All.Chunk(Columns * Rows).Index())
+        {
+            SetStage(0);
+            var hits = new int[families.Length];
+            foreach (var (index, family) in families.Index())
+            {
+                var model = Model(family.Forms[^1], index);
+                var effects = model.GetBelow<CreatureSkillEffectAnimaition>()!;
+                effects.Init(index, bViewer: false);
+                effects.SetSkillHitAnimationEvent(() => hits[index]++);
+                effects.SetPlay(type, clip.ToString(), model.GetBelow<ClipPlayer>()!.Play(clip.ToString())!.Length);
+            }
+            player.Picture($"effects-{clip}-{page}", pictureTime);
+            Assert.All(Scenes.Roots.SelectMany(root => root.AllBelow<Particles>()).Where(system => system.Facing == ParticleFacing.Motion
+                && system.Direction.Z > 0), stroke => Assert.Equal(1, Math.Abs(stroke.Owner.Forward.X), 0.01));
+            player.Wait(1);
+            Assert.Equal(families.Select(family => ClipTiming.Of(family.Weapon, clip).Hits.Length), hits);
+        }
+    });
+
+    private static SceneObject Model(Form form, int place)
+    {
+        var model = UIResourceMgr.CreateCreatureModel(form.Resource, "", null, SetTransformType.Default)!;
+        model.Position = Place(place);
+        model.Child("MeshRender")!.Euler = new(0, place < Columns * 2 ? 90 : -90, 0);
+        return model;
+    }
+
     private static SceneObject Show(string name, BattlePathType kind) => BattleResourceManager.instance.CreateGameObject(name, kind)!;
 
     private static Vector3 Place(int index) => new(-2.5f + 4.2f * (index % Columns), 0, 11 - 7 * (index / Columns));
@@ -55,17 +95,10 @@ public sealed class EffectGallery : Journey
 
         var eye = SceneObject.Spawn("Camera");
         eye.Add(new SceneCamera { IsOrthographic = true, OrthographicSize = 7.2f, Background = Color.Hex(0x66b366) });
+        eye.Tag = SceneCamera.MainTag;
         eye.Euler = new(40, 0, 0);
         eye.Position = new Vector3(8, 0, 6) - eye.Forward * 30;
 
-        var figure = Icons.Person.ToSprite();
-        (figure.Pivot, figure.Density) = (new(0.5f, 0.05f), figure.Height / 2.3f);
-        for (var i = 0; i < creatures; i++)
-        {
-            var standIn = SceneObject.Spawn("Creature");
-            standIn.Position = Place(i);
-            standIn.Add<Cutout>();
-            standIn.Add(new SpriteView { Sprite = figure });
-        }
+        for (var i = 0; i < creatures; i++) Model(Roster.Heroes[i].Forms[2], i);
     }
 }

@@ -21,7 +21,7 @@ public partial class Char_Recv : Char_AG2CL.Stub
     public override bool Rmi_Char_AddTutorial(_stChar_AddTutorialAck stAck)
     {
         EndRequest();
-        // TODO(tutorial): GameSceneManager.Instance.TutorialManager.RecvTutorial(stAck);
+        GameSceneManager.Instance.TutorialManager.RecvTutorial(stAck);
         return true;
     }
 

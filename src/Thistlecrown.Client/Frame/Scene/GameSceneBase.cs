@@ -13,7 +13,9 @@ public class GameSceneBase
     {
         SoundManager.Instance.StopBGM();
         SoundManager.Instance.Allclear();
-        // TODO(battle): AllClear() of CParticleManager, then CAnimationEventManager.Instance, then CFireObjectManager
+        CParticleManager.Instance.AllClear();
+        CAnimationEventManager.Instance.AllClear();
+        CFireObjectManager.Instance.AllClear();
         GC.Collect();
     }
 

@@ -5,7 +5,6 @@ public sealed partial class GameSceneManager
 {
     private const int BattleSceneIndex = 3;
     private const string UnnamedMap = "NO MAP NAME";
-    private const int TutorialIntroEpisode = 9100;
 
     /// <summary>Returns to the menu, or makes the object that runs the battle which has just loaded.</summary>
     public GameSceneBase? SetSceneChange(EnumGameScene enType, SceneUIOpenType openType)
@@ -18,7 +17,9 @@ public sealed partial class GameSceneManager
         {
             // TODO(pvp): case EnumGameScene.BattlePvPScene: EnterBattle(new InGamePvPBase()); break;
 
-            // TODO(battle): case EnumGameScene.BattleScene: EnterBattle(new InGameBase()); break;
+            case EnumGameScene.BattleScene:
+                EnterBattle(new InGameBase());
+                break;
 
             case EnumGameScene.MainMenuScene:
                 Scenes.Load(nameof(EnumGameScene.MainMenuScene));
@@ -32,7 +33,7 @@ public sealed partial class GameSceneManager
     /// <summary>Loads the battle scene for the stage that <see cref="InGameData"/> already holds.</summary>
     public void LoadScene(EnumGameScene inGameScene, _enContentsType enContentType)
     {
-        // TODO(lobby): CreatureConservation(false);
+        CreatureConservation(false);
         var mapName = InGameData.DataMapStageInfo is { } stage ? StringTableManager.GetData(stage.iAreaName) : "";
         InGameData.SetInGameContentType(enContentType, mapName == "" ? UnnamedMap : mapName);
         SetBattleSceneMode(inGameScene);
@@ -76,14 +77,23 @@ public sealed partial class GameSceneManager
     /// <summary>Leads a player who has just logged on to the menu, or a new one into the tutorial.</summary>
     public void MainMenuScene()
     {
-        // TODO(tutorial): if (!TutorialManager.IsClearTutorial(_enTutorialLevel.Tutorial_1)) { TutorialBattleStartEvent(); return; }
-        SetSceneChange(EnumGameScene.MainMenuScene, SceneUIOpenType.MainMenu);
+        if (!TutorialManager.IsClearTutorial(_enTutorialLevel.Tutorial_1)) TutorialBattleStartEvent();
+        else SetSceneChange(EnumGameScene.MainMenuScene, SceneUIOpenType.MainMenu);
     }
 
     public void TutorialBattleStartEvent()
     {
         SoundManager.Instance.LoadSoundBGMPlay(enSoundBGM.TUTORIAL_INTRO, true);
-        // TODO(tutorial): on logoWindow.dialogueUI: InitTextData(GameRule.GetEpisodeData(TutorialIntroEpisode)), OnExternalCloseEvent = OnDialogueClose, OpenUI()
+        var dialogue = logoWindow != null ? logoWindow.dialogueUI : null;
+        if (dialogue == null)
+        {
+            OnDialogueClose();
+            return;
+        }
+
+        dialogue.InitTextData(GameRule.GetEpisodeData((int)Episode.Prologue));
+        dialogue.OnExternalCloseEvent = OnDialogueClose;
+        dialogue.OpenUI();
     }
 
     public void OnDialogueClose()
@@ -116,7 +126,7 @@ public sealed partial class GameSceneManager
 
     private void EnterBattle(GameSceneBase battle)
     {
-        // TODO(tutorial): TutorialManager.Clear();
+        TutorialManager.Clear();
         CurrentGameScene = battle;
         battle.Init();
     }

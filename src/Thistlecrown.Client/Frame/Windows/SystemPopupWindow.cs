@@ -53,7 +53,7 @@ public sealed class SystemPopupWindow : Component
 
         systemPopupContent.SetMessage(type, title, text);
         m_enSystemPopupType = type;
-        // TODO(tutorial): unless Tutorial.IsCompletedTutorial, register m_ButtonOk as SystemMessageOKBtn (OnOkButtonClick) and m_ButtonYes as SystemMessageYesBtn (OnYesButtonClick), in a method SetTutorialButtonEvent
+        SetTutorialButtonEvent();
         systemPopupContent.Owner.Active = true;
     }
 
@@ -102,7 +102,8 @@ public sealed class SystemPopupWindow : Component
     {
         IsOpen = false;
         if (source != null) PlayClick();
-        // TODO(tutorial): if (GameSceneManager.Instance.TutorialManager.IsTutorialStart) return;
+        if (GameSceneManager.Instance.TutorialManager.IsTutorialStart) return;
+
         Answer(enSystemMessageFlag.NO);
         Hide();
     }
@@ -148,7 +149,10 @@ public sealed class SystemPopupWindow : Component
 
     protected override void OnApplicationPause(bool paused)
     {
-        // TODO(battle): return unless CurrentGameScene is an InGameBase with a BattleUI, outside a tutorial stage (IsTutorialStage); then ShowPauseNotice() when battleResultUI is open, else BattleUI.OpenPauseUI() unless the option window is open
+        if (InGameBase.Current is not { IsTutorialStage: false } battle || battle.BattleUI == null) return;
+
+        if (battle.battleResultUI != null && battle.battleResultUI.IsOpen) ShowPauseNotice();
+        else if (!battle.IsGameEnd && !battle.BattleUI.isOpenOptionUI) battle.BattleUI.OpenPauseUI();
     }
 
     /// <summary>Brings one panel up, and tells whether it may be given new content.</summary>
@@ -182,6 +186,15 @@ public sealed class SystemPopupWindow : Component
         PointerEvents.Of(m_CouponPopupContent.YesButton).Click = OnSendCouponButtonClick;
         PointerEvents.Of(m_CouponPopupContent.NoButton).Click = OnNoButtonClick;
         m_CouponPopupContent.Init();
+    }
+
+    private void SetTutorialButtonEvent()
+    {
+        if (Tutorial.IsCompletedTutorial) return;
+
+        var tutorial = GameSceneManager.Instance.TutorialManager;
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.SystemMessageOKBtn, systemPopupContent.m_ButtonOk, OnOkButtonClick);
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.SystemMessageYesBtn, systemPopupContent.m_ButtonYes, OnYesButtonClick);
     }
 
     private void Register()

@@ -87,7 +87,7 @@ public sealed partial class UIControlManager
     private void RouteBackKey()
     {
         if (IsStopBackButtonActive || IsLoading || !UserInfo.Instance.IsClearStage(GameRule.ForceTutorialLastStage)) return;
-        // TODO(tutorial): if (GameSceneManager.Instance.TutorialManager.IsTutorialStart) return;
+        if (GameSceneManager.Instance.TutorialManager.IsTutorialStart) return;
         if (IsAction || CheckPopupWindow()) return;
 
         var top = GetLastWindow();

@@ -28,11 +28,20 @@ public sealed class LogoWindow : UIWindow
     private SceneObject? LoadingObj;
     private SceneObject? anchorTrans;
     private SceneObject? popupPanel;
+    private DialogueUI? pDialogeUI;
 
     public PlaySequence currentPalySequence { get; private set; } = PlaySequence.None;
     public NickNameUI? NickNameUI { get; private set; }
 
-    // TODO(tutorial): add dialogueUI, which on first use calls CreateDialoguUI: CreateUIWithoutRigister(DaialogueUI, Owner.Parent, OriginValue), then CloseUI; destroy it in OnDestroyed.
+    /// <summary>The window of a new player's prologue, made on first use.</summary>
+    public DialogueUI? dialogueUI
+    {
+        get
+        {
+            if (pDialogeUI == null) CreateDialoguUI();
+            return pDialogeUI;
+        }
+    }
 
     private static string koreaIP => NetSettings.ServerHost;
     private static string globalIP => NetSettings.ServerHost;
@@ -168,6 +177,7 @@ public sealed class LogoWindow : UIWindow
     protected override void OnDestroyed()
     {
         if (Network != null) Network.OnGameStartEvent = null;
+        if (pDialogeUI != null) pDialogeUI.Owner.Destroy();
     }
 
     private static void ApplyServerChoice() => Network!.SetNetworkIpAddress(
@@ -195,6 +205,12 @@ public sealed class LogoWindow : UIWindow
         UIResourceMgr.InstantiatePrefab(SystemPopupWindow.TemplatePath, popupPanel);
         LoadingObj = UIResourceMgr.InstantiatePrefab(LoadingWindow.TemplatePath, popupPanel);
         OpenLodingWindow(false);
+    }
+
+    private void CreateDialoguUI()
+    {
+        if (pDialogeUI == null) pDialogeUI = DialogueUI.Create(Owner.Parent);
+        if (pDialogeUI != null) pDialogeUI.CloseUI();
     }
 
     private void BuildFrame()

@@ -10,7 +10,6 @@ public sealed class LoginTemplates : IContentSource
     private const int GoogleText = 90002;
     private const int FacebookText = 90003;
     private const int GuestText = 90004;
-    private const int PresentsText = 90005;
     private const int AdvertTitle = 90006;
     private const int AdvertText = 90007;
     private const int SkipText = 90008;
@@ -33,7 +32,7 @@ public sealed class LoginTemplates : IContentSource
     private static Template Logo() => Window<LogoWindow>("LogoWindow", enUIType.LOGO, logo => Screen(
         Backdrop(TitleArt.SceneryWithHeroes).As(out logo.ImgBgObj),
         Stack(Picture(TitleArt.Logo).Bob(0, 5, 2f)).At(0, 208).PopIn(0.5f, from: 0.8f).As(out logo.ImgTitleObj),
-        Column(Picture(TitleArt.Emblem), Label(PresentsText, TextStyle.Large).Width(640).Center()).Gap(24).At(0, 0).As(out logo._companyTitle)
+        Column(Picture(TitleArt.Emblem), Label(TextStyle.Large).Text("The Thistlecrown Players present").Width(640).Center()).Gap(24).At(0, 0).As(out logo._companyTitle)
             .Tween<AlphaTween>(LogoSeconds, 0, fade =>
                 (fade.From, fade.To, fade.animationCurve) = (0, 1, new(new(0, 0), new(0.25f, 1), new(0.8f, 1), new(1, 0)))),
         Button(out logo.selectLoginButton, out logo.selectLoginButtonLabel, "person").Size(280, 72).Dock(Pivot.Bottom, 0, 56).Hidden(),
@@ -69,8 +68,14 @@ public sealed class LoginTemplates : IContentSource
         Row(
             Column(TextBox(out w._agreementsTextList), ConsentBox(out w._agreementsCheck).Named("AgreeTerms")),
             Column(TextBox(out w._privatePolicyTextList), ConsentBox(out w._privatePolicyCheck).Named("AgreePrivacy"))).Gap(16),
-        Row(Button(out w._uiButtonNO, out w._buttonNolabel), Switch(Button("gold"), Button("grey")).As(out w._uiButtonOK).Named("Accept")).Gap(24))
+        Row(Button(out w._uiButtonNO, out w._buttonNolabel), AcceptButton(out w._uiButtonOK)).Gap(24))
         .Over(Tip(520, Label(out w._agreeText).Center()).At(0, -60).As(out w._agreeTextPopup)));
+
+    private static Piece AcceptButton(out SpriteOnOff button)
+    {
+        static Piece Face(string hue) => Stack(Label(TextStyle.Heading)).On($"button_{hue}").Size(200, 64);
+        return Switch(Face("gold"), Face("grey")).Pressable().As(out button).Named("Accept");
+    }
 
     private static Piece ConsentBox(out SpriteOnOff box) =>
         Part(out box, check => CheckBox(Label(out check.uiOnLabels).Width(240)));

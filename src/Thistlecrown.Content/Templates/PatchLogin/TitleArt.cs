@@ -27,7 +27,7 @@ public sealed class TitleArt : ISpriteSource
         .Polygon(80, 108, 12, 4, Violet).Shine("M26 90L31 116"));
 
     public static Drawing Logo => new(760, 270, c => c
-        .Glow(380, 90, 130, Cream, 0.5f)
+        .Glow(380, 96, 94, Cream, 0.6f)
         .Mirrored(380, c => c
             .Tube("M318 136C260 150 230 96 170 116S90 140 60 118", Leaf, 6)
             .Shape("M250 122C246 96 226 88 210 84C212 104 226 120 250 122Z", Green)

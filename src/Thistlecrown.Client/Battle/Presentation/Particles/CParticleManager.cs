@@ -1,6 +1,8 @@
 namespace Thistlecrown.Client;
 
-/// <summary>Makes the effects of the particle table. There is no pool: each is a new instance, which removes itself or is its owner's.</summary>
+/// <summary>
+/// Makes the effects of the particle table. There is no pool: each is a new instance, which removes itself or is its owner's.
+/// </summary>
 public sealed class CParticleManager : Singleton<CParticleManager>
 {
     public enum enParticlePlayType { enParticleType_ONESHOT, enParticleType_INFINITY }
@@ -8,9 +10,13 @@ public sealed class CParticleManager : Singleton<CParticleManager>
     /// <summary>A sorting order in front of every unit.</summary>
     public const int FrontDepth = 10000;
 
+    /// <summary>What lies on the ground keeps its order: with no depth buffer, it would be drawn over the feet that stand on it.</summary>
     public static void SetSortingOrder(SceneObject effect, int order)
     {
-        foreach (var system in effect.AllBelow<Particles>(inactiveToo: true)) system.SortingOrder = order;
+        foreach (var system in effect.AllBelow<Particles>(inactiveToo: true))
+        {
+            if (system.Facing != ParticleFacing.Ground) system.SortingOrder = order;
+        }
     }
 
     /// <summary>Makes a template once, out of sight, so that its first use in the battle costs no loading.</summary>

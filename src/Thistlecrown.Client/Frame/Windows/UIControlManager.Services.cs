@@ -1,0 +1,137 @@
+using ShopCategory = Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
+
+namespace Thistlecrown.Client;
+
+// What the manager does for every window: team updates, the upper bar, and the 3D stage.
+public sealed partial class UIControlManager
+{
+    private static readonly Vector3 BlackBgAtRest = new(0, 1.83f, 0);
+    private static readonly Vector3 BlackBgBehindResult = new(0, 1.83f, -2);
+
+    /// <summary>The parent of another player's team, with the same stand points as the player's own.</summary>
+    public SceneObject m_OtherAttackTeam3DObj;
+
+    /// <summary>The dark backdrop of the 3D result screens.</summary>
+    public SceneObject m_BlackBgObj;
+
+    public List<SceneObject> m_3DOtherCreatureList = [];
+    public SceneObject _GUI3DObj;
+
+    public SceneObject MainMenuBaseObj => m_MainMenuBaseObj;
+
+    public List<SceneObject> OtherCreatureList => m_3DOtherCreatureList;
+
+    public SceneObject GUI3DObj => _GUI3DObj;
+
+    /// <summary>Sends the edited line-up of one team.</summary>
+    public void CreatureTeamUpdateReq(int iTeamIndex)
+    {
+        var team = new CCreatureTeam { kCreatureTeamIndex = UtilFunc.ChangeTeamIdx2Enum(iTeamIndex) };
+        foreach (var slot in UserInfo.Instance.CreatureTeam.TempMembers((int)team.kCreatureTeamIndex).Where(slot => !slot.IsEmpty))
+        {
+            team.vMembers.Add(new() { kCreatureKey = slot.CreatureUniqueID, kOrder = (byte)slot.OrderIndex, kPosition = (byte)slot.PositionIndex });
+        }
+
+        var request = new _stCreatureTeamUpdateReq { kCreatureTeam = team };
+        Net.SendPacket(Net.CreatureProxy.CreatureTeamUpdate, request, typeof(_stCreatureTeamUpdateAck));
+    }
+
+    public void CreatureTeamUpdateAck(_stCreatureTeamUpdateAck stAck)
+    {
+        var (teamIndex, members) = ((int)stAck.kCreatureTeam.kCreatureTeamIndex, stAck.kCreatureTeam.vMembers);
+        if (teamIndex is < 0 or >= GameRule.MaxTeam) return;
+
+        var teams = UserInfo.Instance.CreatureTeam;
+        FileManager.instance.SaveEditTeamIndex(teamIndex);
+        for (var index = 0; index < GameRule.MaxMember; index++)
+        {
+            teams.TeamEntry[teamIndex, index] = members.ElementAtOrDefault(index) is { } member
+                ? new() { CreatureUniqueID = member.kCreatureKey, OrderIndex = member.kOrder, PositionIndex = member.kPosition }
+                : new() { PositionIndex = CreatureSlotInfo.None };
+        }
+
+        GameSceneManager.Instance.CreatureTeamUpdate(teamIndex, members);
+        teams.CopyData(teamIndex);
+        RecvCreatureTeam(teamIndex);
+    }
+
+    /// <summary>Replaces a reinforced item in the inventory, and on its wearer.</summary>
+    public void updateItemEnchantItem(CItem? baseitem)
+    {
+        if (baseitem == null) return;
+
+        var inventory = UserInfo.Instance.InventoryInfo;
+        var (key, upgraded) = (baseitem.m_ItemKey, new ItemSlot(baseitem));
+
+        // TODO(items): on the EDIT_TEAM window, if any, call ClearReinForcePannel().
+        if (inventory.GetItem(key) is { IsEquip: true } worn && Equipment.SlotOf(worn.ItemSubType) is { } slot)
+        {
+            var wearer = worn.EquipCreatureIndex;
+            inventory.UnEquipItem(key, wearer);
+            inventory.UpdateCreatureStatus_UnEquipItem(wearer, slot, key);
+            Replace();
+            inventory.EquipItem(key, wearer);
+            inventory.UpdateCreatureStatus_EquipItem(wearer, slot, key);
+
+            // TODO(items): on that window, SetClickItem(key), then UpdateEQuipItem_EquipFlagSet_onlyInvEquipFlg for key with false and with true.
+        }
+        else
+        {
+            Replace();
+        }
+
+        // TODO(items): when that window has its item page, the page's CreateInvItemList(), then SetReinforceBaseItermAfterUpgrade(upgraded).
+        void Replace()
+        {
+            inventory.DeleteItem(key);
+            inventory.AddItem(key, upgraded);
+        }
+    }
+
+    /// <summary>Lets the upper bar show the currencies of a shop category.</summary>
+    public void SetChangeWealth(ShopCategory ChangeWealthType)
+    {
+        if (UpperParts != null) UpperParts.SetChangeWealth(ChangeWealthType);
+    }
+
+    public void SetGuildRaidWealth(ShopCategory ChangeWealthType)
+    {
+        if (UpperParts != null) UpperParts.SetGuildRaidWealth(ChangeWealthType);
+    }
+
+    public void UpperMenuActive(bool aIsActive)
+    {
+        if (UpperParts != null) UpperParts.SetActive(aIsActive);
+    }
+
+    public bool IsActiveUpperMenu() => UpperParts != null && UpperParts.Owner.Active;
+
+    // TODO(social): add SetMailServerDate, SetMailList, SetMailPage and GetMailPageNow, which forward to UpperParts.MailBox if there is a bar.
+
+    /// <summary>A 3D result screen passes false when it opens and true when it closes.</summary>
+    public void Set3DProduction(bool isActive)
+    {
+        UpperMenuActive(isActive);
+        m_BlackBgObj.LocalPosition = isActive ? BlackBgAtRest : BlackBgBehindResult;
+    }
+
+    /// <summary>Stands another player's team in the lobby's scenery, in place of the player's own.</summary>
+    public void SetOtherUser3DObject(bool bIsActive)
+    {
+        m_MainMenuBaseObj.Active = true;
+        _MainMenuBG.SetShown(bIsActive);
+        m_OtherAttackTeam3DObj.Active = bIsActive;
+        m_MainMenuMyAttackTeam3DObj.Active = !bIsActive;
+    }
+
+    public void Set3DCameraDepth(int aDepth) => m_3DCamera.Depth = aDepth;
+
+    public void Set3DCameraPos(Vector3 pos) => CameraObject.LocalPosition = pos;
+
+    public Vector3 Get3DCameraPos() => CameraObject.LocalPosition;
+
+    /// <summary>Lets models answer touches again after so many seconds.</summary>
+    public void ResetAnimation(float fTime) => After(fTime, ResetAnimationFlag);
+
+    public void ResetAnimationFlag() => UserInfo.Instance.IsResetAnimation = false;
+}

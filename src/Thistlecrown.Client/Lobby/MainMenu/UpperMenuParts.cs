@@ -1,0 +1,185 @@
+using static Thistlecrown.Client.StringTableManager;
+using ShopCategory = Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
+
+namespace Thistlecrown.Client;
+
+/// <summary>The bar along the top of the menu scene: currencies, mail, chat, settings and the line of announcements.</summary>
+public sealed partial class UpperMenuParts : Component
+{
+    private const int SystemLineText = 6152;
+    private const int GotItemLineText = 6163;
+    private const int TutorialListenerIndex = 0;
+
+    /// <summary>The parent of the options window.</summary>
+    [RunTime] public SceneObject? m_PopupPanelObj;
+
+    public SceneObject? _KeyPlusButton;
+    public SceneObject? _PvPKeyPlusButton;
+    public MenuButton goldPlusButton;
+    public MenuButton diaPlusButton;
+    public SceneObject m_ChatObj;
+    public MenuButton m_MailOnOffButton;
+    public TextLabel? m_MailLabel;
+    public SceneObject? m_NewMailNoti;
+    public SceneObject m_SettingObj;
+    public TextLabel? m_SettingLabel;
+    public SceneObject m_ChatOneLineParentObj;
+    public TextLabel m_ChatOneLineLabel;
+
+    private WidgetPanel? m_Panel;
+    private int m_iOriginDepth;
+
+    // TODO(social): add MailBox, which on first use creates "MailBox" of PREFABS_UI_MAILBOX under the bar (mode Default), Init()s and closes it.
+
+    // OPTIONS-PROPERTY
+
+    private static UserInfo Account => UserInfo.Instance;
+
+    private static GameSceneManager Game => GameSceneManager.Instance;
+
+    public void Init()
+    {
+        OnCloseSystemChat();
+        _PvPTicketMax = (ulong)FixedConstants.Of(_enConstant.PvP_Ticket_Max);
+    }
+
+    public void SetActive(bool aIsActive) => Owner.Active = aIsActive;
+
+    public void SetMailNew(bool isActive) => m_NewMailNoti.SetShown(isActive);
+
+    /// <summary>Undoes what a window did to the bar's depth.</summary>
+    public void SetOriginDepth()
+    {
+        if (m_Panel != null) m_Panel.Depth = m_iOriginDepth;
+    }
+
+    /// <summary>Opens the shop on a category. A shop that is there already takes the category when it next opens.</summary>
+    public bool ShowShop(SceneObject? go, ShopCategory enCategory)
+    {
+        if (Game.IsRepeatBattle || diaPlusButton.Refuses()) return false;
+
+        // TODO(shop): delete the next line, which keeps the shop locked.
+        if (MenuButton.ShowLocked()) return false;
+
+        go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
+        Account.EnShopOpenCategory = enCategory;
+        if (MenuWindows.IsRegistered(enUIType.SHOP)) return true;
+
+        CNetManager.Instance.SendPacket(CNetManager.Instance.ShopProxy.ShopOpen, new _stShopOpenReq(), typeof(_stShopOpenAck));
+        return true;
+    }
+
+    /// <summary>The shortcut of pop-ups that lack diamonds. It leads nowhere else.</summary>
+    public void GotoShop(ShopCategory category)
+    {
+        if (category == ShopCategory.Shop_Category_Diamonds) ShowShop(null, category);
+    }
+
+    public void OnRecvSystemChat(string user, string message) => Announce(string.Format(GetData(SystemLineText), message));
+
+    public void OnRecvGetItemChat(string user, string message) => Announce(message.Split(',') is [var content, var grade, var name]
+        ? string.Format(GetData(GotItemLineText), user, content, grade, name)
+        : m_ChatOneLineLabel.Text);
+
+    public void OnCloseSystemChat()
+    {
+        m_ChatOneLineParentObj.Active = false;
+        m_ChatOneLineLabel.SetShown(false);
+    }
+
+    protected override void OnCreated()
+    {
+        if (_KeyPlusButton != null) PointerEvents.Of(_KeyPlusButton).Click = OnShowShopKey;
+        PointerEvents.Of(goldPlusButton).Click = OnShowShopGold;
+        PointerEvents.Of(diaPlusButton).Click = OnShowShopDia;
+        PointerEvents.Of(m_ChatObj).Click = OpChat;
+        PointerEvents.Of(m_MailOnOffButton).Click = OpenMailBox;
+        // OPTIONS-CLICK
+        PointerEvents.Of(m_ChatOneLineParentObj).Click = OnCloseChatOneLine;
+        BindHelpTips();
+        InfoUpdate();
+
+        m_Panel = Owner.Get<WidgetPanel>();
+        if (m_Panel != null) m_iOriginDepth = m_Panel.Depth;
+    }
+
+    protected override void OnActivated()
+    {
+        InfoUpdate();
+        InitButtons();
+        SetTutorialButtons();
+        SetTutorialButtonEvent();
+        Game.OnSystemChat += OnRecvSystemChat;
+        Game.OnGetItemChat += OnRecvGetItemChat;
+    }
+
+    protected override void OnDeactivated()
+    {
+        Game.OnSystemChat -= OnRecvSystemChat;
+        Game.OnGetItemChat -= OnRecvGetItemChat;
+    }
+
+    protected override void OnFrame()
+    {
+        SetKeyCountLabel(Account.KeyCount);
+        SetPvPKeyCountLabel(Account.DualTicketCount);
+        SetMailNew(Account.rewardNew.isMailNew);
+    }
+
+    private void InitButtons() => goldPlusButton.state = diaPlusButton.state = m_MailOnOffButton.state = ButtonState.On;
+
+    private void SetTutorialButtons()
+    {
+        // TUTORIAL-BUTTONS
+    }
+
+    private void SetTutorialButtonEvent()
+    {
+        // TUTORIAL-EVENT
+    }
+
+    private void OnShowShopKey(SceneObject? go) => ShowShop(go, ShopCategory.Shop_Category_Assets);
+
+    private void OnShowShopGold(SceneObject? go) => ShowShop(go, ShopCategory.Shop_Category_Diamonds);
+
+    private void OnShowShopDia(SceneObject? go) => ShowShop(go, ShopCategory.Shop_Category_Diamonds);
+
+    private void OpChat(SceneObject? go)
+    {
+        if (Game.IsRepeatBattle) return;
+
+        // TODO(social): delete the next line, which keeps the chat locked.
+        if (MenuButton.ShowLocked()) return;
+
+        go.PlayClick(enSoundFXUI.UI_OPEN);
+        UIControlManager.instance.ShowWindow(enUIType.CHAT);
+    }
+
+    private void OpenMailBox(SceneObject? go)
+    {
+        if (Game.IsRepeatBattle) return;
+
+        // TUTORIAL-MAIL
+        if (m_MailOnOffButton.Refuses()) return;
+
+        go.PlayClick(enSoundFXUI.UI_OPEN);
+
+        // TODO(social): call MailBox.OpenUI() in place of the next line.
+        MenuButton.ShowLocked();
+    }
+
+    // OPTIONS-HANDLER
+
+    private void OnCloseChatOneLine(SceneObject? go)
+    {
+        go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
+        OnCloseSystemChat();
+    }
+
+    private void Announce(string line)
+    {
+        m_ChatOneLineParentObj.Active = true;
+        m_ChatOneLineLabel.ShowText(line);
+        After(GameRule.RetainChatOneLineTime, OnCloseSystemChat);
+    }
+}

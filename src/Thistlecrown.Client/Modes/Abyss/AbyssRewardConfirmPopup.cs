@@ -1,0 +1,116 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Client;
+
+/// <summary>Shows one reward that was received, with OK or with a question. Each use makes a new one, which goes when it closes.</summary>
+public sealed class AbyssRewardConfirmPopup : UIWindowPopup
+{
+    private const int TitleText = 86;
+    private const int DispatchTitleText = 6737;
+    private const int ExplanationText = 6638;
+    private const int OkText = 2;
+    private const int YesText = 121;
+    private const int NoText = 122;
+
+    public TextLabel titleLabel;
+    public TextLabel contentLabel;
+    public TextLabel contentLabel2;
+    public TextLabel buttonLabel;
+    public TextLabel YesbuttonLabel;
+    public TextLabel NobuttonLabel;
+    public SceneObject confirmOKButton;
+    public SceneObject confirmYesButton;
+    public SceneObject confirmNoButton;
+    public ItemBaseIcon itemIcons;
+
+    // What shines behind the icon, for a double and for a single dispatch reward.
+    public ItemBaseIcon bigCompleteRewarditemIcons;
+    public ItemBaseIcon CompleteRewarditemIcons;
+
+    private DelegateOnceEventDone? OnOnceClosePopupEvent;
+
+    /// <summary>Makes one under a parent, to be filled by <c>SetUI</c> and opened.</summary>
+    public static AbyssRewardConfirmPopup? Create(SceneObject? parent) => UIResourceMgr.CreatePrefab<AbyssRewardConfirmPopup>(
+        BUNDLELIST.PREFABS_UI_ABYSSRING, parent, nameof(AbyssRewardConfirmPopup), SetTransformType.OriginValue);
+
+    /// <summary>Shows the last row of a reward that is not a creature.</summary>
+    public void SetUI(int recvRewardID, DelegateOnceEventDone? OnCompletedEvent)
+    {
+        Prepare(OnCompletedEvent, asks: false);
+        CDATA_REWARD_NEW.LoadIfEmpty();
+        contentLabel.SetShown(false);
+        itemIcons.CloseUI();
+
+        var rows = CDATA_REWARD_NEW.Get((_enRewardEnum)recvRewardID)?.Values;
+        if (rows?.LastOrDefault(row => row.ItemType != _enItemStatusType.ITEMTYPE_CREATUREITEM) is not { } reward) return;
+
+        ShowItem(CDATA_ITEM_NEW.Get(reward.RewardValue), reward.RewardCount);
+        contentLabel.SetShown(reward.ItemType != _enItemStatusType.ITEMTYPE_EQUIPITEM);
+    }
+
+    /// <summary>Shows an amount of the item with that table key.</summary>
+    public void SetUI(int recvRewardID, int count, string explaintext, DelegateOnceEventDone? OnCompletedEvent)
+    {
+        Prepare(OnCompletedEvent, asks: false);
+        ShowItem(CDATA_ITEM_NEW.Get((DATA_ITEM_NEW.enIndex)recvRewardID), count);
+        contentLabel2.Text = explaintext;
+    }
+
+    /// <summary>Shows a dispatch's reward with a question. Only Yes runs the callback.</summary>
+    public void SetUI(DATA_ITEM_NEW? item, int count, string explaintext, DelegateOnceEventDone? OnCompletedEvent, bool BigComplete)
+    {
+        Prepare(OnCompletedEvent, asks: true);
+        (BigComplete ? bigCompleteRewarditemIcons : CompleteRewarditemIcons).SetShown(true);
+        ShowItem(item, count);
+        contentLabel2.Text = explaintext;
+        titleLabel.Text = GetData(DispatchTitleText);
+    }
+
+    public override void OpenUI()
+    {
+        if (UIControlManager.instance != null) UIControlManager.instance.ReleaseBackButtonActive();
+        base.OpenUI();
+    }
+
+    protected override void OnCreated()
+    {
+        PointerEvents.Of(confirmOKButton).Click = OnCloseEvent;
+        PointerEvents.Of(confirmYesButton).Click = OnYesEvent;
+        PointerEvents.Of(confirmNoButton).Click = OnNoEvent;
+        isDestroy = true;
+        titleLabel.Text = GetData(TitleText);
+        contentLabel2.Text = GetData(ExplanationText);
+        (buttonLabel.Text, YesbuttonLabel.Text, NobuttonLabel.Text) = (GetData(OkText), GetData(YesText), GetData(NoText));
+    }
+
+    private void Prepare(DelegateOnceEventDone? callback, bool asks)
+    {
+        OnOnceClosePopupEvent = callback;
+        bigCompleteRewarditemIcons.SetShown(false);
+        CompleteRewarditemIcons.SetShown(false);
+        confirmOKButton.Active = !asks;
+        confirmYesButton.Active = confirmNoButton.Active = asks;
+    }
+
+    private void ShowItem(DATA_ITEM_NEW? item, int count)
+    {
+        itemIcons.Init(item);
+        itemIcons.OpenUI();
+        contentLabel.ShowText(UtilFunc.CurrencyFormat(count));
+    }
+
+    private void OnCloseEvent(SceneObject? go) => Finish(OnOnceClosePopupEvent);
+
+    private void OnYesEvent(SceneObject? go) => Finish(OnOnceClosePopupEvent);
+
+    private void OnNoEvent(SceneObject? go) => Finish(null);
+
+    private void Finish(DelegateOnceEventDone? callback)
+    {
+        SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
+        callback?.Invoke();
+
+        // The callback may have removed the window that this pop-up hangs from.
+        if (this != null) CloseUI();
+    }
+}

@@ -1,0 +1,27 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Client;
+
+/// <summary>Explains the rewards of the abyss ring.</summary>
+public sealed class AbyssRewardInfoPopup : UIWindowPopup
+{
+    private const int TitleText = 6627;
+    private const int ContentsText = 6632;
+    private const int OkText = 2;
+
+    /// <summary>Four headings, each followed by what it gives.</summary>
+    private static readonly int[] RewardTexts = [6628, 7073, 6629, 7074, 6630, 7075, 6631, 7076];
+
+    public TextLabel[] _RewardInofLabels;
+    public TextLabel _Contents;
+    public TextLabel _labelComfirm;
+    public SceneObject _ConfirmButton;
+    public TextLabel _TitleLabel;
+
+    protected override void OnCreated()
+    {
+        foreach (var (label, text) in _RewardInofLabels.Zip(RewardTexts)) label.Text = GetData(text);
+        (_TitleLabel.Text, _Contents.Text, _labelComfirm.Text) = (GetData(TitleText), GetData(ContentsText), GetData(OkText));
+        PointerEvents.Of(_ConfirmButton).Click = OnClickBack;
+    }
+}

@@ -1,0 +1,94 @@
+using static Thistlecrown.Client.enTutorialButtonEvent;
+
+namespace Thistlecrown.Client;
+
+// Button steps: the pointer, which takes the click in the button's place, and the bright hole around it.
+public sealed partial class TutorialUIManager
+{
+    /// <summary>The width and height, around the middle of the screen, over which the hole layer's texture coordinates run.</summary>
+    public const float HoleSpan = 1500;
+
+    private const float HoleRadius = 0.06f;
+    private const float HoleShape = 10;
+    private const float HoleAlpha = 0.7f;
+    private const int PointerDepth = 8000;
+    private const int PointerDepthOverMessageBox = 9999;
+
+    private TutorialTargetEvent? _outResourceData;
+
+    /// <summary>What the pointer sits on. A newer registration empties the entry, but doesn't move the pointer.</summary>
+    private SceneObject? pointedAt;
+
+    private Material? holeMat;
+
+    /// <summary>Places the hole anew, for a button that has moved.</summary>
+    public void CalculateHolePos()
+    {
+        if (_IsExcuteTutorial) ShowHoleView(CurrentStep.enEventType);
+    }
+
+    public void OnEndTouchEvent(SceneObject? source)
+    {
+        PutPointerAway();
+        if (Registered(CurrentStep.enEventType) is { } button) button.onButtonEvent?.Invoke(button.targetGo!);
+
+        // The button may have started another level, which then begins at its own first step, or have left the scene.
+        if (this != null && IsStepShown) EndStep();
+    }
+
+    /// <summary>A button whose window is gone counts as not registered.</summary>
+    private TutorialTargetEvent? Registered(enTutorialButtonEvent type) =>
+        pTutorialButtonDic.TryGetValue(type, out var button) && button.targetGo != null ? button : null;
+
+    private void PointAt(enTutorialButtonEvent type)
+    {
+        _outResourceData = Registered(type)!;
+        pointedAt = _outResourceData.targetGo;
+        pTransPointer.Active = true;
+        PointerEvents.Of(pTransPointer).Click = OnEndTouchEvent;
+        UtilTransform.AttachTransForm(pointedAt, pTransPointer, SetTransformType.Default);
+        SetPanelValue(type);
+        CalculateHolePos();
+    }
+
+    /// <summary>Follows a button that slides in, and starts the step over when the button was destroyed with the pointer on it.</summary>
+    private void KeepPointing()
+    {
+        if (pTransPointer != null)
+        {
+            CalculateHolePos();
+            return;
+        }
+
+        PutPointerAway();
+        _compareDataIndex = NoStep;
+    }
+
+    private void PutPointerAway()
+    {
+        if (pTransPointer == null) pTransPointer = BuiltIn.Load<SceneObject>(TemplatePath)!.Get<TutorialUIManager>()!.pTransPointer.Clone();
+
+        UtilTransform.AttachTransForm(Owner, pTransPointer, SetTransformType.OriginValue);
+        PointerEvents.Of(pTransPointer).Click = null;
+        pTransPointer.Active = pTransHole.Active = false;
+        pointedAt = null;
+    }
+
+    private void SetPanelValue(enTutorialButtonEvent type) => UtilFunc.SetPanelDepth(
+        pTransPointer.Get<WidgetPanel>(), type is SystemMessageYesBtn or SystemMessageOKBtn ? PointerDepthOverMessageBox : PointerDepth);
+
+    private void ShowHoleView(enTutorialButtonEvent type)
+    {
+        if (pointedAt == null || type is SystemMessageYesBtn or SystemMessageOKBtn or ItemSlot1Btn or ItemSlot2Btn) return;
+
+        holeMat ??= pTransHole.TryGet<MeshView>(out var layer) ? layer.SharedMaterial : null;
+        if (holeMat == null) return;
+
+        var position = pointedAt.Root.ToLocal(pointedAt.Position);
+        pTransHole.Active = true;
+        holeMat.SetVector("_Center", new Vector4(position.X / HoleSpan + 0.5f, position.Y / HoleSpan + 0.5f, 0, 0));
+        holeMat.SetNumber("_Radius", HoleRadius);
+        holeMat.SetNumber("_Shape", HoleShape);
+        holeMat.SetNumber("_Alpha", HoleAlpha);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Thistlecrown.Journeys;
+
+public sealed class LoginJourneys : Journey
+{
+    [Theory]
+    [InlineData("English", "I agree")]
+    [InlineData("한국어", "동의합니다")]
+    [InlineData("中文", "我同意")]
+    public void The_terms_need_both_ticks_before_the_nickname(string language, string agree) => PlayFromInstall(player =>
+    {
+        player.Click(language).Click("Download").Click("NextScene").Click("Close");
+        var logo = player.Finds<LogoWindow>();
+        logo.OpenAgreementUI();
+
+        player.Click(agree).Sees("2026-03-04").Picture($"login-terms-{language}").Click("Accept").SeesNo("2026-03-04");
+        Assert.True(logo.NickNameUI == null);
+        player.Click(agree, index: 1).Click("Accept").Finds<NickNameUI>();
+        player.Picture($"login-nickname-{language}");
+    });
+
+    [Fact]
+    public void A_providers_id_makes_a_linked_account() => PlayFromInstall(player =>
+    {
+        player.Click("English").Click("OK").Click("NextScene").Click("Close");
+        UIResourceMgr.InstantiatePrefab("Prefabs/FakeLoginWindowUI", Scenes.Find(NetWorkGameObjectBase.LoginAnchorPath));
+        player.Click("Id").Type("abc").Click("Google").Click("Id").Press(Key.End).Type("d").Click("Google");
+        player.Click("Nickname").Type("Tansy").Click("Connect").Sees("Start Game");
+        Assert.True(ExternalLoginManager.Instance.IsCompletedLinkedAccount);
+        Assert.Equal("abcd", FileManager.instance.LoadLoginData(enSaveFileType.UserLoginInfo, _enAccessMethod.enAccessMethod_None).LoginID);
+    });
+
+    [Theory]
+    [InlineData(true, ResultType.Skipped)]
+    [InlineData(false, ResultType.Finished)]
+    public void An_advert_rewards_only_those_who_watch_it_to_the_end(bool skips, ResultType expected) => Play(Start.Veteran, player =>
+    {
+        var results = new List<ResultType>();
+        TimeManager.Instance.adsManager.ShowReward(results.Add);
+        player.Sees("Mushroom Tea").Picture("advert", settle: 2f);
+        if (skips) player.Click("SkipAdvert");
+        player.SeesNo("Mushroom Tea").Wait(1f);
+        Assert.Equal([expected], results);
+    });
+}

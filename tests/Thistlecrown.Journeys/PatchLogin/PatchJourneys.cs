@@ -1,0 +1,92 @@
+using System.IO.Hashing;
+
+namespace Thistlecrown.Journeys;
+
+public sealed class PatchJourneys : Journey
+{
+    private const string Question = "Additional data download required.";
+    private const string Changed = nameof(BUNDLELIST.TEXTURE_DIALOGUE);
+
+    [Fact]
+    public void A_second_start_asks_nothing_and_only_a_changed_bundle_is_fetched_again() => Play(Start.Veteran, player =>
+    {
+        var content = player.Game.ServeOwnContent();
+        player.Game.Relaunch();
+        player.WaitUntil(() => player.CanClick("NextScene")).Picture("patch-quiet").Click("NextScene").Click("Start Game");
+        player.WaitUntil(() => UserInfo.Instance.NickName == Player.Nickname);
+        Assert.Empty(FetchedBundles(player));
+
+        Publish(content, BundleEntry.Join(Changed, [BundleEntry.Encode("note", new TextAsset { Text = "new" })]));
+        player.Game.Relaunch();
+        player.Sees(Question).Click("OK").WaitUntil(() => player.CanClick("NextScene"));
+        Assert.Equal([Changed], FetchedBundles(player));
+        Assert.Equal("new", ResourceBundle.intance.ResourceObject<TextAsset>(Changed, "note")!.Text);
+    });
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("damaged")]
+    [InlineData("no bundle")]
+    public void A_failed_bundle_is_shown_and_fetched_at_the_next_start(string mishap) => PlayFromInstall(player =>
+    {
+        var content = player.Game.ServeOwnContent();
+        var whole = File.ReadAllBytes(content.BundleFile(Changed));
+        if (mishap == "missing") File.Delete(content.BundleFile(Changed));
+        if (mishap == "damaged") File.WriteAllBytes(content.BundleFile(Changed), whole[..^1]);
+        if (mishap == "no bundle") Publish(content, [1, 2, 3]);
+
+        player.Game.Relaunch();
+        player.Expects("Fail Download File").Click("English").Click("OK").WaitUntil(() => player.CanClick("NextScene"));
+        player.Sees($"No File : {Changed}", seconds: 0).Picture("patch-failure");
+        Assert.Null(PatchVersionState.LoadPatchVersion());
+
+        Publish(content, whole);
+        player.Game.Relaunch();
+        player.Sees(Question).Click("OK").Sees("COMPLETED").WaitUntil(() => PatchVersionState.LoadPatchVersion() is not null);
+    });
+
+    [Theory]
+    [InlineData("[state]\nregularcheck,Back at noon", "Back at noon", "Ok")]
+    [InlineData("[state]\nopen,Hello\n[version]\n9999,Please update", "Please update", "No")]
+    public void A_notice_or_a_newer_store_version_ends_the_game(string versionFile, string message, string answer) => PlayFromInstall(player =>
+    {
+        File.WriteAllText(Path.Combine(player.Game.ServeOwnContent().Web, PatchSettings.VersionFilePath), versionFile);
+        player.Game.Relaunch();
+        player.Click("English").Sees(message).Picture($"patch-notice-{answer}").Click(answer);
+        Assert.True(App.HasQuit);
+    });
+
+    [Fact]
+    public void Without_a_content_server_the_game_gives_up_with_a_message() => PlayFromInstall(player =>
+    {
+        player.Game.ServeOwnContent();
+        player.Game.Relaunch();
+        player.Game.ContentServer.Dispose();
+        player.Expects("SERVER TOO BUSY").Click("English").Sees("SERVER TOO BUSY").Click("Ok");
+        Assert.True(App.HasQuit);
+    });
+
+    [Fact]
+    public void Without_a_game_server_the_title_says_so_and_Escape_leads_out() => PlayFromInstall(player =>
+    {
+        Settings.Set(NetSettings.ServerPortKey, "1");
+        player.Click("English").Click("OK").Click("NextScene").Sees("can't be reached").Click("Ok");
+        player.Press(Key.Escape).Sees("Quit the game?").Click("Yes");
+        Assert.True(App.HasQuit);
+    });
+
+    private static IEnumerable<string> FetchedBundles(Player player) =>
+        player.Game.ContentServer.Requested.Where(path => path.EndsWith(ContentFolder.BundleSuffix)).Select(Path.GetFileNameWithoutExtension)!;
+
+    /// <summary>Replaces one bundle, and publishes the catalogue as the content build would.</summary>
+    private static void Publish(ContentFolder content, byte[] bundle)
+    {
+        File.WriteAllBytes(content.BundleFile(Changed), bundle);
+        new Catalogue().Publish(content,
+        [
+            .. from file in Directory.GetFiles(content.Web, "*." + ContentFolder.BundleSuffix).Order(StringComparer.Ordinal)
+               let bytes = File.ReadAllBytes(file)
+               select new BuiltBundle(Path.GetFileNameWithoutExtension(file), bytes.Length, Crc32.HashToUInt32(bytes)),
+        ]);
+    }
+}
