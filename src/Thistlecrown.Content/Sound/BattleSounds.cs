@@ -3,7 +3,9 @@ using static Thistlecrown.Content.Instrument;
 
 namespace Thistlecrown.Content;
 
-/// <summary>The sounds that creatures make. A member's name is its clip's, for sound files; its value is its row's, for projectiles.</summary>
+/// <summary>
+/// The sounds that creatures make. A member's name is its clip's, for sound files; its value is its row's, for projectiles.
+/// </summary>
 public enum BattleSound
 {
     Swing = 100, HeavySwing, QuickSwing, BowShot, GunShot, Throw, Spell, Snarl, Roar,
@@ -73,7 +75,8 @@ public static class BattleSounds
             .Scatter(7, 0.4f, (at, pitch) => tape.Glide(500 * pitch, 1100 * pitch, 0.05f, at, 0.5f)),
         Earth => tape.Glide(110, 38, 0.5f, edge: 0.3f).Scatter(6, 0.4f, (at, pitch) => tape.Noise(480 * pitch, 150, 0.14f, at, 0.8f)),
         Light => tape.Notes(Bell, "A5+E6 C#6+A6:3", 0.06f, gain: 0.4f).Noise(1500, 3200, 0.3f, gain: 0.25f, swell: 0.2f).Hall(0.35f),
-        Shadow => tape.Glide(310, 85, 0.55f, swell: 0.15f, edge: 0.6f, wobble: 0.03f).Glide(328, 92, 0.55f, gain: 0.6f, swell: 0.15f).Hall(0.4f),
+        Shadow => tape.Glide(310, 85, 0.55f, swell: 0.15f, edge: 0.6f, wobble: 0.03f)
+            .Glide(328, 92, 0.55f, gain: 0.6f, swell: 0.15f).Hall(0.4f),
         Poison => tape.Noise(2200, 1500, 0.5f, gain: 0.25f, swell: 0.3f)
             .Scatter(7, 0.45f, (at, pitch) => tape.Glide(190 * pitch, 460 * pitch, 0.08f, at, swell: 0.2f)),
         Gather => tape.Glide(165, 660, 0.75f, gain: 0.6f, swell: 0.8f, wobble: 0.02f).Noise(300, 1900, 0.75f, gain: 0.5f, swell: 0.8f),
@@ -82,7 +85,8 @@ public static class BattleSounds
         Curse => tape.Notes(Reed, "Eb4 D4 Ab3:3", 0.09f).Glide(400, 120, 0.45f, gain: 0.4f, wobble: 0.05f).Hall(),
         Step => tape.Noise(420, 200, 0.07f).Glide(140, 80, 0.06f, gain: 0.6f),
         Hurt => tape.Glide(200, 70, 0.11f).Noise(1200, 400, 0.08f, gain: 0.7f).Glide(520, 340, 0.12f, 0.02f, 0.3f, swell: 0.2f, edge: 0.5f),
-        Fall => tape.Glide(560, 170, 0.4f, gain: 0.5f, swell: 0.1f, edge: 0.4f, wobble: 0.03f).Glide(130, 50, 0.2f, 0.4f).Noise(500, 200, 0.2f, 0.4f, 0.5f),
+        Fall => tape.Glide(560, 170, 0.4f, gain: 0.5f, swell: 0.1f, edge: 0.4f, wobble: 0.03f).Glide(130, 50, 0.2f, 0.4f)
+            .Noise(500, 200, 0.2f, 0.4f, 0.5f),
         BossFall => tape.Add(Of(Roar)).Add(Of(Earth), 0.45f).Hall(),
         Cheer => tape.Notes(Flute, "G5 E5 C6:2", 0.08f),
         _ => throw new InvalidDataException($"The sound {sound} has no recipe."),

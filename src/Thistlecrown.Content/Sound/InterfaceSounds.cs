@@ -75,7 +75,8 @@ public static class InterfaceSounds
     private static Tape Rising(float seconds) =>
         new Tape().Noise(300, 2400, seconds, gain: 0.4f, swell: 0.85f).Glide(196, 784, seconds, gain: 0.35f, swell: 0.85f, wobble: 0.015f);
 
-    private static Tape Clash() => new Tape().Notes(Anvil, "A5", 0.1f, gain: 0.6f).Noise(2800, 1500, 0.06f, gain: 0.5f).Glide(180, 90, 0.08f);
+    private static Tape Clash() =>
+        new Tape().Notes(Anvil, "A5", 0.1f, gain: 0.6f).Noise(2800, 1500, 0.06f, gain: 0.5f).Glide(180, 90, 0.08f);
 
     private static Tape Lid() => new Tape().Glide(150, 260, 0.12f, gain: 0.4f, swell: 0.5f, edge: 0.9f).Glide(190, 80, 0.12f, 0.1f);
 

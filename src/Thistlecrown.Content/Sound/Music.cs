@@ -28,13 +28,21 @@ public sealed class Music : IContentSource
         foreach (var (name, compose, numbers) in Pieces)
         {
             build.Add(BUNDLELIST.SOUND_BGM, name, () => compose().ToSound());
-            build.Rows(numbers.Select(number => new DATA_SOUND_BGM { m_iIndex = (int)number, m_szCurDir = name, m_iLoop = 1, m_fVolume = Volume }));
+            build.Rows(numbers.Select(number => new DATA_SOUND_BGM
+            {
+                m_iIndex = (int)number,
+                m_szCurDir = name,
+                m_iLoop = 1,
+                m_fVolume = Volume,
+            }));
         }
     }
 
     private static Tune Title() => new Tune(96, 6, "D G D A Bm G Em A D F#m G D Em Bm A D")
-        .Melody(Flute, "F#5:3 E5 D5:2 | B4:2 D5:2 G5:2 | A5:3 F#5 D5:2 | E5:6 | F#5:3 G5 F#5:2 | B5:3 A5 G5:2 | G5:2 E5:2 B4:2 | C#5:2 E5:3 -")
-        .Melody(Horn, "A4:2 D5:2 F#5:2 | A5:4 F#5:2 | G5:3 A5 B5:2 | A5:4 F#5:2 | G5:3 F#5 E5:2 | F#5:2 D5:2 B4:2 | C#5:3 D5 E5:2 | D5:5 -", 8, 0.9f)
+        .Melody(Flute, "F#5:3 E5 D5:2 | B4:2 D5:2 G5:2 | A5:3 F#5 D5:2 | E5:6 | F#5:3 G5 F#5:2 | B5:3 A5 G5:2 |"
+            + "G5:2 E5:2 B4:2 | C#5:2 E5:3 -")
+        .Melody(Horn, "A4:2 D5:2 F#5:2 | A5:4 F#5:2 | G5:3 A5 B5:2 | A5:4 F#5:2 | G5:3 F#5 E5:2 | F#5:2 D5:2 B4:2 |"
+            + "C#5:3 D5 E5:2 | D5:5 -", 8, 0.9f)
         .Figure(Harp, "023453", 0.42f).Figure(Bass, "0", 0.6f, -1).Pad(0.2f);
 
     private static Tune Lobby() => new Tune(108, 8, "F Dm Bb C F Am Bb C Bb C Am Dm Gm C F F")
@@ -45,8 +53,10 @@ public sealed class Music : IContentSource
         .Figure(Lute, ".23.4.32", 0.42f).Figure(Bass, "0--2-.0.", 0.6f, -1).Pad(0.13f).Drums("T.h.h.hh", 0.25f);
 
     private static Tune Road() => new Tune(132, 6, "G G F C G Em D D C G Am Em C G D G")
-        .Melody(Reed, "D5:2 B4 G4:2 B4 | D5 E5 D5 G5:3 | F5:2 C5 A4:2 C5 | E5:3 C5:2 - | B4:2 D5 G5:2 A5 | B5:2 G5 E5:3 | F#5 G5 A5 F#5:2 E5 | D5:5 -", gain: 0.8f)
-        .Melody(Flute, "E5:2 G5 C6:3 | B5:2 A5 G5:2 D5 | C5:2 E5 A5:3 | G5:2 F#5 E5:3 | E5 F#5 G5 E5:2 C5 | D5:2 G5 B5:3 | A5:2 F#5 D5 E5 F#5 | G5:5 -", 8)
+        .Melody(Reed, "D5:2 B4 G4:2 B4 | D5 E5 D5 G5:3 | F5:2 C5 A4:2 C5 | E5:3 C5:2 - | B4:2 D5 G5:2 A5 | B5:2 G5 E5:3 |"
+            + "F#5 G5 A5 F#5:2 E5 | D5:5 -", gain: 0.8f)
+        .Melody(Flute, "E5:2 G5 C6:3 | B5:2 A5 G5:2 D5 | C5:2 E5 A5:3 | G5:2 F#5 E5:3 | E5 F#5 G5 E5:2 C5 | D5:2 G5 B5:3 |"
+            + "A5:2 F#5 D5 E5 F#5 | G5:5 -", 8)
         .Figure(Lute, "234243", 0.36f).Figure(Bass, "0-.2-.", 0.65f, -1).Pad(0.11f).Drums("K.hT.h", 0.35f);
 
     private static Tune Skirmish() => new Tune(138, 8, "Am Am F G Am C Dm E F G Em Am F Dm E E")
@@ -59,7 +69,8 @@ public sealed class Music : IContentSource
     private static Tune Chase() => new Tune(150, 6, "Em Em D D Em G A B C D G Em C Am B B")
         .Melody(Reed, "E5 B4 E5 G5:2 E5 | B5:2 A5 G5 F#5 E5 | D5 A4 D5 F#5:2 D5 | A5:2 G5 F#5 E5 D5 |"
             + "E5 B4 E5 G5:2 A5 | B5:2 G5 D5:2 G5 | A5 E5 C#5 E5:2 A5 | F#5:5 -", gain: 0.85f)
-        .Melody(Horn, "G5:3 E5:2 G5 | F#5:3 A5:3 | G5:2 D5 B4:2 D5 | E5:5 - | C5:2 E5 G5:3 | A5:2 E5 C5:3 | B4:2 D#5 F#5:3 | B4 C#5 D#5 F#5:2 D#5", 8)
+        .Melody(Horn, "G5:3 E5:2 G5 | F#5:3 A5:3 | G5:2 D5 B4:2 D5 | E5:5 - | C5:2 E5 G5:3 | A5:2 E5 C5:3 | B4:2 D#5 F#5:3 |"
+            + "B4 C#5 D#5 F#5:2 D#5", 8)
         .Figure(Marimba, "345435", 0.42f).Figure(Bass, "0.02.0", 0.75f, -1).Pad(0.14f).Drums("KhhShT", 0.55f);
 
     private static Tune Duel() => new Tune(144, 8, "Dm Bb C Dm Dm F Gm A Bb F C Dm Bb Gm A A")

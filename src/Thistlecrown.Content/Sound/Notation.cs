@@ -28,7 +28,9 @@ public static class Notation
         return notes;
     }
 
-    /// <summary>The key of a chord's n-th tone, counting up from its root near the C below middle C. Chords are major, or minor with "m".</summary>
+    /// <summary>
+    /// The key of a chord's n-th tone, counting up from its root near the C below middle C. Chords are major, or minor with "m".
+    /// </summary>
     public static int ChordTone(string chord, int tone)
     {
         var root = 43 + (PitchClass(chord.TrimEnd('m')) + 5) % Octave;

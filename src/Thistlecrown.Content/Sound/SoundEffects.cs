@@ -29,6 +29,12 @@ public sealed class SoundEffects : IContentSource
     {
         var isClick = number is <= (int)enSoundFXUI.BUTTON_LARGE or (int)enSoundFXBattle.TURNCHANGE or (int)enSoundFXBattle.CREATURE_CLICK;
         build.Add(BUNDLELIST.SOUND_FX_FX, name, () => record().ToSound());
-        build.Rows(new DATA_SOUND_FX { m_iIndex = number, m_enSoundType = type, m_ResourceName = name, m_fVolume = isClick ? ClickVolume : Volume });
+        build.Rows(new DATA_SOUND_FX
+        {
+            m_iIndex = number,
+            m_enSoundType = type,
+            m_ResourceName = name,
+            m_fVolume = isClick ? ClickVolume : Volume,
+        });
     }
 }

@@ -38,7 +38,8 @@ public sealed class Tape
     /// <summary>A tone that slides between two pitches in hertz. It swells for a share of its length, and dies away for the rest.</summary>
     /// <param name="edge">From 0, a pure tone, to 1, a voice-like buzz.</param>
     /// <param name="wobble">The share by which the pitch trembles.</param>
-    public Tape Glide(float from, float to, float seconds, float at = 0, float gain = 1, float swell = 0.02f, float edge = 0, float wobble = 0)
+    public Tape Glide(float from, float to, float seconds, float at = 0, float gain = 1, float swell = 0.02f, float edge = 0,
+        float wobble = 0)
     {
         var phase = 0f;
         return Shape(seconds, at, gain, swell, part =>

@@ -22,17 +22,21 @@ public sealed class Tune(float beatsAMinute, int eighthsInBar, string chordNames
         return this;
     }
 
-    /// <summary>Repeats a figure in every bar. Its signs share the bar evenly: a digit is a tone of the chord, "-" holds and "." rests.</summary>
+    /// <summary>
+    /// Repeats a figure in every bar. Its signs share the bar evenly: a digit is a tone of the chord, "-" holds and "." rests.
+    /// </summary>
     public Tune Figure(Instrument instrument, string figure, float gain, int octave = 0) => EveryStep(figure, (chord, step, at) =>
     {
         if (!char.IsDigit(figure[step])) return;
 
         var held = 1 + figure.Skip(step + 1).TakeWhile(sign => sign == '-').Count();
-        tape.Note(instrument, Notation.ChordTone(chord, figure[step] - '0') + 12 * octave, held * Bar / figure.Length, at, gain * Stress(step));
+        tape.Note(instrument, Notation.ChordTone(chord, figure[step] - '0') + 12 * octave, held * Bar / figure.Length, at,
+            gain * Stress(step));
     });
 
     /// <summary>Holds each bar's chord on the strings.</summary>
-    public Tune Pad(float gain) => Figure(Instrument.Strings, "2", gain).Figure(Instrument.Strings, "3", gain).Figure(Instrument.Strings, "4", gain);
+    public Tune Pad(float gain) =>
+        Figure(Instrument.Strings, "2", gain).Figure(Instrument.Strings, "3", gain).Figure(Instrument.Strings, "4", gain);
 
     /// <summary>Repeats a beat in every bar: "K" is the big drum, "T" a small one, "S" the snare, "h" a shaker and "." a rest.</summary>
     public Tune Drums(string beat, float gain)

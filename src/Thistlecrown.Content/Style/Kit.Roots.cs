@@ -92,7 +92,7 @@ public static partial class Kit
 
     /// <summary>A small dark note that draws above whatever shows it.</summary>
     public static Piece Tip(float width, params Piece[] content) =>
-        Column(content).Gap(4).Pad(20, 16).On("tip").Width(width).Named("Tip").Depth(Depths.Tip).Lifted(Depths.TipLift);
+        Column(content).Gap(4).Pad(20, 16).On("tip").Width(width).Named("Tip").AsTip().With<StayOnScreen>();
 
     /// <summary>A tip of one text, which hangs from its position and grows downwards with the text.</summary>
     public static Piece Note(out TextLabel label, out AtlasSprite backing, float width = 320)
@@ -103,8 +103,11 @@ public static partial class Kit
             text.As(out anchor.Target);
             (anchor.Left, anchor.Right, anchor.Top, anchor.Bottom) = (-20, 20, 14, -18);
         });
-        return Stack(frame, text).Named("Note").Depth(Depths.Tip).Lifted(Depths.TipLift);
+        return Stack(frame, text).Named("Note").AsTip();
     }
+
+    private static Piece AsTip(this Piece piece) =>
+        piece.Depth(Depths.Tip).Lifted(Depths.TipLift).With<WidgetPanel>(panel => panel.EscapesClipping = true);
 
     private static Piece Layer(Piece content) => content.IsScreen ? content : Screen(content);
 

@@ -22,6 +22,14 @@ public sealed class ScreenRoot : Component
 
     public Vector2 ActiveSize => new(ActiveHeight * Display.Aspect, ActiveHeight);
 
+    /// <summary>The size that layouts reckon with. A root that fits the height alone has none.</summary>
+    public Vector2 VirtualSize => Fit switch
+    {
+        ScreenFit.Width => new Vector2(Display.Width, Display.Height) * PixelSizeAdjustment,
+        ScreenFit.Both => new(ManualWidth, ManualHeight),
+        _ => Vector2.Zero,
+    };
+
     /// <summary>Design pixels to one screen pixel.</summary>
     public float PixelSizeAdjustment => (float)ActiveHeight / Display.Height;
 

@@ -7,6 +7,9 @@ public sealed partial class WidgetPanel : Component, IDrawScope
 
     public bool Clips;
 
+    /// <summary>Whether it ignores the clipping of the panels above, as the tip of an icon in a list must.</summary>
+    public bool EscapesClipping;
+
     /// <summary>The clipped area in this object's space, before <see cref="ClipOffset"/>.</summary>
     public Rect ClipRegion = new(-Display.DesignWidth / 2, -Display.DesignHeight / 2, Display.DesignWidth, Display.DesignHeight);
 
@@ -39,7 +42,7 @@ public sealed partial class WidgetPanel : Component, IDrawScope
     /// <summary>The screen pixels to which this panel and those above confine what they draw; null when none clips.</summary>
     public Rect? ScreenClip(SceneCamera camera)
     {
-        var outer = ParentPanel != null ? ParentPanel.ScreenClip(camera) : null;
+        var outer = ParentPanel != null && !EscapesClipping ? ParentPanel.ScreenClip(camera) : null;
         if (!Clips) return outer;
 
         var key = (Clock.Frame, Owner.PlacementVersion, View, camera);
@@ -52,7 +55,7 @@ public sealed partial class WidgetPanel : Component, IDrawScope
     /// <summary>A quick test, for a flat screen, of whether drawing a widget can be skipped.</summary>
     internal bool CutsOff(Widget widget)
     {
-        if (!Clips) return ParentPanel != null && ParentPanel.CutsOff(widget);
+        if (!Clips) return ParentPanel != null && !EscapesClipping && ParentPanel.CutsOff(widget);
 
         var (view, rect) = (Geometry.Transform(View, Owner.WorldMatrix), Geometry.Transform(widget.LocalRect, widget.Owner.WorldMatrix));
         return rect.Max.X < view.X || rect.Max.Y < view.Y || rect.X > view.Max.X || rect.Y > view.Max.Y;

@@ -18,7 +18,8 @@ public sealed class EffectFileTests
         file.Read(Sample(version));
 
         var cue = Assert.Single(file.Effects["Attack"]);
-        Assert.Equal(("Spark", "A/EFFECT/B/Effect/", "A_EFFECT_B", 0.25f, "clang"), (cue.EffectName, cue.Directory, cue.BundleName, cue.StartTime, cue.SoundName));
+        Assert.Equal(("Spark", "A/EFFECT/B/Effect/", "A_EFFECT_B", 0.25f, "clang"),
+            (cue.EffectName, cue.Directory, cue.BundleName, cue.StartTime, cue.SoundName));
         Assert.Equal((version >= 1.02f ? 5 : 0, version >= 1.03f ? 1 : 0), ((int)cue.AttachMode, cue.PlayType));
         Assert.Equal(("Hand", version >= 1.05f ? 1 : 0), (cue.Bone!.Node.Name, cue.Bone.Path.Count));
         Assert.Equal(version >= 1.04f, file.Timings.TryGetValue("Attack", out var timing));

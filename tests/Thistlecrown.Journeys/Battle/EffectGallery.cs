@@ -28,11 +28,15 @@ public sealed class EffectGallery : Journey
     public void Projectiles_marks_and_weather_are_shown() => OnStage(player =>
     {
         SetStage(0);
-        foreach (var (index, row) in CDATA_FIREOBJECT_REMOTE.Rows.Index().Where(row => row.Index % 3 == 1).Select(row => row.Item).Take(Columns * Rows).Index())
-            CFireObjectManager.Instance.GetFireObject(row.m_iIndex, default)!.PlayFire(Place(index) - Vector3.UnitX * 2, Place(index) + Vector3.UnitX * 30);
+        foreach (var (index, row) in CDATA_FIREOBJECT_REMOTE.Rows.Where((_, i) => i % 3 == 1).Take(Columns * Rows).Index())
+        {
+            var projectile = CFireObjectManager.Instance.GetFireObject(row.m_iIndex, default)!;
+            projectile.PlayFire(Place(index) - Vector3.UnitX * 2, Place(index) + Vector3.UnitX * 30);
+        }
         player.Picture("effects-projectiles", settle: 0.25f);
 
-        string[] marks = ["vfx_MySelect", "vfx_skill_sign01", "vfx_skill_sign02", "Fx_Tutorial_select", "Fx_Transcendence_01", "Fx_Transcendence_05"];
+        string[] marks =
+            ["vfx_MySelect", "vfx_skill_sign01", "vfx_skill_sign02", "Fx_Tutorial_select", "Fx_Transcendence_01", "Fx_Transcendence_05"];
         SetStage(1);
         foreach (var (index, name) in marks.Index()) Show(name, BattlePathType.EffectCommon).Position = Place(index);
         player.Picture("effects-marks");
@@ -50,7 +54,8 @@ public sealed class EffectGallery : Journey
     [InlineData(enCreatureAnimationType.SKILL_1, CreatureClip.Skill1, 0.9f)]
     [InlineData(enCreatureAnimationType.SKILL_2, CreatureClip.Skill2, 0.8f)]
     [InlineData(enCreatureAnimationType.SKILL_3, CreatureClip.Skill3, 0.6f)]
-    public void Every_family_hits_when_its_clip_does(enCreatureAnimationType type, CreatureClip clip, float pictureTime) => OnStage(player =>
+    public void Every_family_hits_when_its_clip_does(enCreatureAnimationType type, CreatureClip clip, float pictureTime) =>
+        OnStage(player =>
     {
         foreach (var (page, families) in Roster.All.Chunk(Columns * Rows).Index())
         {

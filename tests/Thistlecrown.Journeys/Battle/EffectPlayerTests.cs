@@ -48,11 +48,13 @@ public sealed class EffectPlayerTests : Journey
     [Fact]
     public void Effects_and_sounds_keep_their_times() => OnStage(player =>
     {
-        var riding = Effects.Dust.At(0.3f) with { LifeTime = 0.3f, AttachMode = EffectAttachMode.Ride, Bone = new(new("Tip"), [new("Arm")]) };
+        var tip = new EffectBone(new("Tip"), [new("Arm")]);
+        var riding = Effects.Dust.At(0.3f) with { LifeTime = 0.3f, AttachMode = EffectAttachMode.Ride, Bone = tip };
         var file = new CreatureEffectFile { Effects = { ["Idle"] = [riding, Effects.Heal.At(0) with { LifeTime = 0, PlayType = 1 }] } };
         var effects = Model(file, sounds: new() { Sounds = { ["Idle"] = [BattleSound.Step.At(0.3f) with { Loops = true }] } });
         var model = effects.Owner.Root;
-        var (dust, heal, sound) = (model.Child("CREATUREPARTICLE")!.Children[0], model.Child("CREATUREPARTICLE")!.Children[1], model.GetBelow<SoundSource>()!);
+        var (dust, heal, sound) = (model.Child("CREATUREPARTICLE")!.Children[0], model.Child("CREATUREPARTICLE")!.Children[1],
+            model.GetBelow<SoundSource>()!);
 
         effects.SetPlay(IDLE, "Idle", 2);
         Assert.Equal((false, true, false), (dust.Active, heal.Active, sound.IsPlaying));
@@ -85,7 +87,8 @@ public sealed class EffectPlayerTests : Journey
 
     private static CreatureSkillEffectAnimaition Model(CreatureEffectFile file, bool isViewer = false, CreatureSoundFile? sounds = null)
     {
-        var common = new[] { BUNDLELIST.PREFABS_EFFECT_COMMON, BUNDLELIST.SOUND_FX_FX }.Select(name => Bundle.Find(name.ToString())!).ToList();
+        var common = new[] { BUNDLELIST.PREFABS_EFFECT_COMMON, BUNDLELIST.SOUND_FX_FX }.Select(name =>
+            Bundle.Find(name.ToString())!).ToList();
         ResourceBundle.intance.Clear();
         common.ForEach(bundle => ResourceBundle.intance.SetAssetData(bundle.Name, bundle));
         Provide(BUNDLELIST.TABLE_EFFECT, file.ToBytes());

@@ -5,7 +5,8 @@ public sealed class SoundTests : Journey
     [Fact]
     public void Every_effect_number_has_a_sound_of_a_fair_level_that_starts_and_ends_softly() => Isolated(() =>
     {
-        int[] numbers = [.. Enum.GetValues<enSoundFXUI>().Cast<int>(), .. Enum.GetValues<enSoundFXBattle>().Cast<int>(), .. Enum.GetValues<BattleSound>().Cast<int>()];
+        int[] numbers = [.. Enum.GetValues<enSoundFXUI>().Cast<int>(), .. Enum.GetValues<enSoundFXBattle>().Cast<int>(),
+            .. Enum.GetValues<BattleSound>().Cast<int>()];
         Assert.All(numbers, number =>
         {
             var samples = Load(BUNDLELIST.SOUND_FX_FX, CDATA_SOUND_FX.Get(number)!.m_ResourceName);

@@ -10,7 +10,7 @@ public class EquipItem_Recv : ItemEquip_AG2CL.Stub
         EndRequest();
         Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_GOLD, stAck.kCurrentGold);
         foreach (var used in stAck.vDeleteKey) Account.InventoryInfo.DeleteItem(used);
-        // TODO(items): when UIControlManager.instance != null, call its updateItemEnchantItem(stAck.cItem).
+        if (UIControlManager.instance != null) UIControlManager.instance.updateItemEnchantItem(stAck.cItem);
         return true;
     }
 

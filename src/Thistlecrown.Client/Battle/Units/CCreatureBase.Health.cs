@@ -23,6 +23,10 @@ public partial class CCreatureBase
     public bool IsDead { get; private set; }
     public bool IsReborn { get; private set; }
 
+    /// <summary>The player can't lose a creature in the first stages, and the foe of the first battle can't be beaten.</summary>
+    private bool IsSparedByTutorial =>
+        IsPlayer ? m_pTutorialManager.IsTutorialStageState() : m_pTutorialManager.IsTutorialStageStateOpponent();
+
     private float FullHP => m_pAbility.m_fHP + m_pPlusAbility.m_fHP;
 
     /// <summary>Takes one blow of the given size, whatever its sign. True when no HP is left.</summary>
@@ -60,7 +64,7 @@ public partial class CCreatureBase
     public void SetHP(float fcalculatedHP)
     {
         _fHP = Math.Max(0, Math.Min(fcalculatedHP, MathF.Truncate(MaxHP)));
-        // TODO(tutorial): if (_fHP <= 0 && (IsPlayer ? TutorialManager.IsTutorialStageState() : TutorialManager.IsTutorialStageStateOpponent())) _fHP = 1;
+        if (_fHP <= 0 && IsSparedByTutorial) _fHP = 1;
         if (creatureHUD != null) creatureHUD.SetHpBar(_fHP, MaxHP);
         if (_fHP <= 0) SetDeadCreatureReady();
         SetBossPatternChaeckHP();

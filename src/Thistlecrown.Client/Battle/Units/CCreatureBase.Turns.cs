@@ -101,7 +101,8 @@ public partial class CCreatureBase
     }
 
     /// <summary>Lists the conditions in a tooltip, status effects before buffs and the latest first, while rows last.</summary>
-    public void ShowDetailStatusIcon(TextLabel statusEffectLabel, AtlasSprite[] iconsprite, TextLabel[] statusname, TextLabel[] reaminTurnlbl)
+    public void ShowDetailStatusIcon(TextLabel statusEffectLabel, AtlasSprite[] iconsprite, TextLabel[] statusname,
+        TextLabel[] reaminTurnlbl)
     {
         foreach (var (row, icon) in iconsprite.Index())
             icon.Owner.Active = statusname[row].Owner.Active = reaminTurnlbl[row].Owner.Active = false;

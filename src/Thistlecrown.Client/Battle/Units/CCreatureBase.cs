@@ -13,6 +13,7 @@ public partial class CCreatureBase : CCreatureModelBase, IGridUnit
 
     protected readonly InGameBase pInGameBase = (InGameBase)GameSceneManager.Instance.CurrentGameScene!;
 
+    private readonly Tutorial m_pTutorialManager = GameSceneManager.Instance.TutorialManager;
     private readonly Dictionary<enCreatureSkillType, CCreatureSkill> m_mapCreatureSkill = [];
     private readonly CCreatureAbility m_pCalcurateAbility = new();
     private DelegateOnceEventDone? OnAddMeessageEvent;

@@ -88,7 +88,7 @@ public sealed class CreatureResultIcon : UIElement
     private static float ShareOfLevel(ItemCreature creature, DATA_CREATURE_NEWVER row)
     {
         CDATA_LEVEL_EXP.LoadIfEmpty();
-        return CDATA_LEVEL_EXP.Get(row.m_iGrade, creature.Level) is { m_iEXP: > 0 } level
+        return CDATA_LEVEL_EXP.Get((_enEnchantGradeType)row.m_iGrade, creature.Level) is { m_iEXP: > 0 } level
             ? ((float)creature.Exp - level.m_iAccrueExp) / level.m_iEXP
             : 0;
     }

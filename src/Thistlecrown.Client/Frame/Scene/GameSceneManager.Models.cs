@@ -47,7 +47,7 @@ public sealed partial class GameSceneManager
         }
 
         (fitting.TeamPosition, fitting.OrderIndex) = (SlotInfo.PositionIndex, SlotInfo.OrderIndex);
-        fitting.baseGameObject!.AttachTo(parent, keepWorld: false);
+        fitting.baseGameObject.AttachTo(parent, keepWorld: false);
         fitting.CreateTranscendenceEffect(enRenderLayer.EFFECT, TableData.m_enGrade, awake, 1);
         return true;
     }
@@ -114,7 +114,7 @@ public sealed partial class GameSceneManager
     {
         foreach (var model in AllModels)
         {
-            model.baseGameObject!.AttachTo(_CreatureBaseObj, keepWorld: false);
+            model.baseGameObject.AttachTo(_CreatureBaseObj, keepWorld: false);
             model.baseGameObject.Active = IsActive;
         }
     }
@@ -137,7 +137,7 @@ public sealed partial class GameSceneManager
     private static void Present(MainMenuCreatureContainer model)
     {
         model.SetActive(true);
-        (model.baseGameObject!.LocalPosition, model.baseGameObject.LocalEuler) = (Vector3.Zero, LobbyFacing);
+        (model.baseGameObject.LocalPosition, model.baseGameObject.LocalEuler) = (Vector3.Zero, LobbyFacing);
         model.SetActiveCharPanel(true);
         model.SetEnableCharPanel(true);
     }

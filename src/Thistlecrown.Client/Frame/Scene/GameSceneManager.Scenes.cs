@@ -17,7 +17,9 @@ public sealed partial class GameSceneManager
         {
             // TODO(pvp): case EnumGameScene.BattlePvPScene: EnterBattle(new InGamePvPBase()); break;
 
-            // TODO(battle): case EnumGameScene.BattleScene: EnterBattle(new InGameBase()); break;
+            case EnumGameScene.BattleScene:
+                EnterBattle(new InGameBase());
+                break;
 
             case EnumGameScene.MainMenuScene:
                 Scenes.Load(nameof(EnumGameScene.MainMenuScene));
@@ -31,7 +33,7 @@ public sealed partial class GameSceneManager
     /// <summary>Loads the battle scene for the stage that <see cref="InGameData"/> already holds.</summary>
     public void LoadScene(EnumGameScene inGameScene, _enContentsType enContentType)
     {
-        // TODO(lobby): CreatureConservation(false);
+        CreatureConservation(false);
         var mapName = InGameData.DataMapStageInfo is { } stage ? StringTableManager.GetData(stage.iAreaName) : "";
         InGameData.SetInGameContentType(enContentType, mapName == "" ? UnnamedMap : mapName);
         SetBattleSceneMode(inGameScene);

@@ -85,7 +85,7 @@ public sealed partial class GameSceneManager : Singleton<GameSceneManager>
     /// <summary>Forgets the session, for a restart through the patch scene.</summary>
     public void AllClear()
     {
-        // TODO(lobby): ClearCreatureModel();
+        ClearCreatureModel();
         CurrentUIType = enUIType.MAINMENU;
         SetBattleSceneMode(EnumGameScene.None);
         IsRepeatBattle = false;

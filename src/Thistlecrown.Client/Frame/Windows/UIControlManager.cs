@@ -33,7 +33,7 @@ public sealed partial class UIControlManager : Component
 
     public SceneCamera Camera3D => m_3DCamera;
 
-    // TODO(lobby): public UpperMenuParts? UpperParts { get; private set; }
+    public UpperMenuParts? UpperParts { get; private set; }
 
     /// <summary>Whether the marks of the lobby buttons are to be redrawn in the next frame.</summary>
     public bool isMainButtonRefesh { private get; set; } = true;
@@ -56,7 +56,7 @@ public sealed partial class UIControlManager : Component
         m_MainMenuBaseObj.Active = true;
         if (_MainMenuBG != null) _MainMenuBG.Active = bIsActive;
         m_MainMenuMyAttackTeam3DObj.Active = bIsActive;
-        // TODO(lobby): GameSceneManager.Instance.ActiveTeam(bIsActive);
+        GameSceneManager.Instance.ActiveTeam(bIsActive);
     }
 
     /// <summary>Lets the default lights reach one more layer, until <see cref="OriginLightCullingMask"/>.</summary>
@@ -72,7 +72,7 @@ public sealed partial class UIControlManager : Component
     /// <summary>Redraws the currencies of the upper bar.</summary>
     public void UpdateUpperInfo()
     {
-        // TODO(lobby): if (UpperParts != null) UpperParts.InfoUpdate();
+        if (UpperParts != null) UpperParts.InfoUpdate();
     }
 
     /// <summary>Applies the frame rate of the stored quality.</summary>
@@ -90,6 +90,9 @@ public sealed partial class UIControlManager : Component
         Device.KeepAwake = true;
         instance = this;
         IsAction = false;
+
+        // The delayed call that clears it has died with the last scene, if a model was acting then.
+        ResetAnimationFlag();
     }
 
     protected override void OnFirstFrame()

@@ -46,7 +46,7 @@ public class MainMenuCreatureContainer : CCreatureModelBase
 
     private ClipPlayer? Clips => m_pAnimationController?.Animation;
 
-    private IEnumerable<MeshView> Panels => addStatePanel.TakeWhile(panel => panel != null);
+    private IEnumerable<ModelView> Panels => addStatePanel.TakeWhile(panel => panel != null);
 
     public static Texture? GetNormalTexture(string resName) => resName.Split('_') is [var family, var form, ..]
         ? ResourceBundle.intance.ResourceObject<Texture>(UtilFunc.GetCreatureBundleName(resName), $"{family}{form}_NRM")

@@ -80,7 +80,7 @@ public sealed class UserLevelUp : Component
     public void ChangeDepth()
     {
         UtilFunc.SetPanelDepth(Owner.Get<WidgetPanel>(), RaisedDepth);
-        _UIScrollView.Panel.Depth = RaisedListDepth;
+        _UIScrollView.Panel!.Depth = RaisedListDepth;
     }
 
     private void SetString()

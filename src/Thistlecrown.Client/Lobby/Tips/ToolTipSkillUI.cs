@@ -6,10 +6,11 @@ public sealed class ToolTipSkillUI : Component
     public TextLabel skillNameLabel;
     public TextLabel SkillExplain;
 
-    public void OpenUI(CCreatureSkill? skillinfo, int awake)
+    /// <summary>Shows the row of a unit's skill, or that the unit has no such skill.</summary>
+    public void OpenUI(DATA_SKILL_NEW? skill, int awake)
     {
         Owner.Active = true;
-        (skillNameLabel.Text, SkillExplain.Text) = skillinfo?.SkillTable is { } row
+        (skillNameLabel.Text, SkillExplain.Text) = skill is { } row
             ? (StringTableManager.GetData(row.iSkillNameStringID), UtilFunc.ParseSkillText(row, awake))
             : ("NOT OPEN", "해당 스킬이 없습니다.");
     }

@@ -23,7 +23,12 @@ public sealed class MenuScene : IContentSource
         var stage = scene.AddChild("3D Root");
         manager.m_3DCamera = AddCamera(stage);
         manager.m_MainMenuBaseObj = stage.AddChild("MainMenuBase");
-        manager.m_MainMenuMyAttackTeam3DObj = AddTeamPlaces(manager.m_MainMenuBaseObj);
+        manager.m_MainMenuMyAttackTeam3DObj = AddTeamPlaces(manager.m_MainMenuBaseObj, "MyAttackTeam");
+        manager.m_OtherAttackTeam3DObj = AddTeamPlaces(manager.m_MainMenuBaseObj, "OtherAttackTeam");
+        manager.m_OtherAttackTeam3DObj.Active = false;
+        manager.m_3DOtherCreatureList = [.. manager.m_OtherAttackTeam3DObj.Children];
+        manager.m_BlackBgObj = stage.AddChild("BlackBg");
+        manager._GUI3DObj = stage;
         manager.m_BookWindowBg = stage.AddChild("BookWindowBg");
         manager.m_DEFAULTLIGHT1 = AddLight(stage, "KeyLight");
         manager.m_DEFAULTLIGHT2 = AddLight(stage, "FillLight");
@@ -39,9 +44,9 @@ public sealed class MenuScene : IContentSource
         return camera;
     }
 
-    private static SceneObject AddTeamPlaces(SceneObject lobby)
+    private static SceneObject AddTeamPlaces(SceneObject lobby, string name)
     {
-        var team = lobby.AddChild("MyAttackTeam");
+        var team = lobby.AddChild(name);
         foreach (var (order, position) in TeamPlaces.Index()) Place(team, $"Creature{order}", position);
         return team;
     }

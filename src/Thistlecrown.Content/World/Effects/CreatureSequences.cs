@@ -58,7 +58,8 @@ public sealed class CreatureSequences : IContentSource
         _ => Effects.Muzzle(family.Element),
     };
 
-    private static bool Gathers(Family family, CreatureClip clip) => clip == Skill3 || (clip == Skill1 && family.Weapon == WeaponKind.Staff);
+    private static bool Gathers(Family family, CreatureClip clip) =>
+        clip == Skill3 || (clip == Skill1 && family.Weapon == WeaponKind.Staff);
 
     private static CreatureSoundFile SoundFileOf(Family family)
     {

@@ -16,7 +16,8 @@ public static class DropBoxes
     public static SceneObject GoldBox()
     {
         var box = Box("Obj_Gold", Icons.Coins, Icons.Coins, -Aside);
-        Burst(Motif.Coin, White, 9).At(new Vector3(-Aside, 0.5f, 0)).Rise(6, 9, spread: 22).Falling(16).Size(0.5f).Life(0.85f).After(DropSeconds).AddTo(box);
+        Burst(Motif.Coin, White, 9).At(new Vector3(-Aside, 0.5f, 0)).Rise(6, 9, spread: 22).Falling(16).Size(0.5f).Life(0.85f)
+            .After(DropSeconds).AddTo(box);
         Glints(Cream).At(new Vector3(-Aside, 0.7f, 0)).After(Lands).AddTo(box);
         GameRule.SetLayerRecursively(box, box.Layer);
         return box;
@@ -59,7 +60,8 @@ public static class DropBoxes
     }
 
     private static Clip DropClip() => new Clip()
-        .SetCurve("Body", ClipChannel.PositionY, new(new(0, 0.8f, 0, 12), new(0.24f, 2.3f), new(Lands, 0, -14, 6), new(0.82f, 0, -6, 0), new(DropSeconds, 0)))
+        .SetCurve("Body", ClipChannel.PositionY,
+            new(new(0, 0.8f, 0, 12), new(0.24f, 2.3f), new(Lands, 0, -14, 6), new(0.82f, 0, -6, 0), new(DropSeconds, 0)))
         .SetCurve("Body", ClipChannel.ScaleX, new(new(0, 0.2f), new(0.25f, 1), new(0.5f, 0.9f), new(0.6f, 1.2f), new(0.75f, 1)))
         .SetCurve("Body", ClipChannel.ScaleY, new(new(0, 0.2f), new(0.25f, 1), new(0.5f, 1.1f), new(0.6f, 0.78f), new(0.75f, 1)));
 

@@ -24,7 +24,8 @@ public static partial class Effects
         SKILL_MORAIL => Blessing(Motif.Star, Orange),
         TRAIT_ENHANCEMENT => Blessing(Motif.Sword, Amber),
         SKILL_HPTAKE_ABSORB => Blessing(Motif.Heart, Coral),
-        SKILL_RESTORE => [.. Pillar(Gold, Cream), Burst(Motif.Wings, White).At(2).Size(4.6f).Swelling().Soft().Life(1.2f), Whirl(Motif.Feather, White)],
+        SKILL_RESTORE => [.. Pillar(Gold, Cream), Burst(Motif.Wings, White).At(2).Size(4.6f).Swelling().Soft().Life(1.2f),
+            Whirl(Motif.Feather, White)],
 
         CA_BLEED => [Cut(-40, Blood).Size(0.8f), Spatter(Blood)],
         CA_FLAME => [Stream(Motif.Flame, White, 12, 0.4f).At(0.7f).InBall(1.4f).Rise(1.5f, 3).Size(0.8f, 1.3f).Popping()],
@@ -57,15 +58,19 @@ public static partial class Effects
         SHOT_1 => Muzzle(Element.Steel).Layers(),
         SHOT_2 => Muzzle(Element.Fire).Layers(),
         SHOT_3 => Muzzle(Element.Light).Layers(),
-        KNOCKBACK => [Stream(Motif.Puff, Sand, 14, 0.3f).At(0.2f).InBall(0.7f).Rise(0.5f, 1.5f).Size(0.7f, 1).Popping().Tumbling(90).Life(0.3f).Trailing()],
-        CRITICAL => [.. Impact(Red, Gold, 1.6f), Burst(Motif.Star, Gold, 8).At(Chest).Fly(6, 10).Falling(8).Size(0.6f).Popping().Tumbling().Life(0.7f)],
+        KNOCKBACK => [Stream(Motif.Puff, Sand, 14, 0.3f).At(0.2f).InBall(0.7f).Rise(0.5f, 1.5f).Size(0.7f, 1).Popping()
+            .Tumbling(90).Life(0.3f).Trailing()],
+        CRITICAL => [.. Impact(Red, Gold, 1.6f), Burst(Motif.Star, Gold, 8).At(Chest).Fly(6, 10).Falling(8).Size(0.6f)
+            .Popping().Tumbling().Life(0.7f)],
 
         INFI_BIND => [Steady(Motif.Chain, Steel).Flat().Size(2.2f).Spinning(25), Steady(Motif.Chain, Steel).At(0.8f).Size(1.8f).Tall(0.4f)],
         INFI_STUN => [Loop(Motif.Star, Gold, 6).At(-0.1f).OnRing(1.3f).Size(0.5f).Popping().Spinning(240).Life(0.8f)],
         INFI_SHOCK => [Loop(Motif.Lightning, 0xfff06a, 7).At(Chest).InBall(1.8f).Size(0.7f, 1.1f).Tumbling(0).Life(0.2f)],
         INFI_BURN => [Hanging(Motif.Flame, White, 7).At(0.6f).Size(0.6f, 0.95f).Life(0.8f)],
-        INFI_BLEED => [Loop(Motif.Drop, Blood, 3).At(1.5f).InBall(1.2f).Rise(-0.4f, -0.2f).Falling(4).Pointing().Size(0.45f).Soft().Life(0.8f)],
-        INFI_SLEEP => [Loop(Motif.Snore, 0xd0dcff, 1.5f).At(3.4f).Rise(0.8f, 0.9f, spread: 35).Size(0.7f).Growth(0.4f, 1).Soft().Life(1.7f)],
+        INFI_BLEED =>
+            [Loop(Motif.Drop, Blood, 3).At(1.5f).InBall(1.2f).Rise(-0.4f, -0.2f).Falling(4).Pointing().Size(0.45f).Soft().Life(0.8f)],
+        INFI_SLEEP =>
+            [Loop(Motif.Snore, 0xd0dcff, 1.5f).At(3.4f).Rise(0.8f, 0.9f, spread: 35).Size(0.7f).Growth(0.4f, 1).Soft().Life(1.7f)],
         INFI_SILENCE => [Loop(Motif.Hush, White, 0.7f).At(Overhead).Size(0.95f).Popping().Life(1.4f)],
         _ => throw new InvalidDataException($"The effect {id} has no recipe."),
     };

@@ -36,25 +36,29 @@ public static partial class Effects
     public static Effect Frozen => new(71, nameof(Frozen), () =>
     [
         Steady(Motif.Glow, Ice).At(Chest).Size(3.2f).Alpha(0.55f),
-        Steady(Motif.Shard, 0xbdf0ff).With(s => s.Burst = 7).At(0.9f).OnRing(1.4f).Rise(1e-4f, 1e-4f, spread: 28).Pointing().Size(1.1f, 1.7f).Alpha(0.8f),
+        Steady(Motif.Shard, 0xbdf0ff).With(s => s.Burst = 7).At(0.9f).OnRing(1.4f).Rise(1e-4f, 1e-4f, spread: 28).Pointing()
+            .Size(1.1f, 1.7f).Alpha(0.8f),
         Hanging(Motif.Sparkle, White, 3).Size(0.5f),
     ]);
 
     public static Effect Charmed => new(72, nameof(Charmed), () => [Hanging(Motif.Heart, Pink, 3).At(3.2f).Size(0.5f, 0.7f)]);
 
     /// <summary>Like the stun's stars, it is put at the unit's health bar and not at its feet.</summary>
-    public static Effect Taunted => new(73, nameof(Taunted), () => [Loop(Motif.Anger, Blood, 1.6f).At(0.2f).Size(0.9f).Popping().Life(0.62f)]);
+    public static Effect Taunted =>
+        new(73, nameof(Taunted), () => [Loop(Motif.Anger, Blood, 1.6f).At(0.2f).Size(0.9f).Popping().Life(0.62f)]);
 
     public static Effect Shielded => new(74, nameof(Shielded), () =>
         [Steady(Motif.Dome, 0xaee8ff).At(1.8f).Size(3.8f), Hanging(Motif.Sparkle, White, 2).Size(0.4f)]);
 
-    public static Effect Marked => new(75, nameof(Marked), () => [Steady(Motif.Reticle, Blood).At(Chest).Size(1.7f).Spinning(60).Alpha(0.85f)]);
+    public static Effect Marked =>
+        new(75, nameof(Marked), () => [Steady(Motif.Reticle, Blood).At(Chest).Size(1.7f).Spinning(60).Alpha(0.85f)]);
 
     public static Effect Veiled => new(76, nameof(Veiled), () => [Hanging(Motif.Mist, 0x5a4a8c, 4).At(0.6f).Size(1.7f).Alpha(0.6f)]);
 
     public static Effect Strengthened => new(77, nameof(Strengthened), () => [Hanging(Motif.ArrowUp, Gold, 1.6f).Size(0.42f)]);
 
-    public static Effect Weakened => new(78, nameof(Weakened), () => [Hanging(Motif.ArrowDown, Hex, 1.6f).At(2).Rise(-1.2f, -0.8f).Size(0.42f)]);
+    public static Effect Weakened =>
+        new(78, nameof(Weakened), () => [Hanging(Motif.ArrowDown, Hex, 1.6f).At(2).Rise(-1.2f, -0.8f).Size(0.42f)]);
 
     public static Effect Mending => new(79, nameof(Mending), () => [Hanging(Motif.Plus, Healing, 2).Size(0.38f)]);
 
@@ -72,7 +76,8 @@ public static partial class Effects
         Burst(Motif.Flash, deep).At(Chest).Size(2.2f * scale).Popping().Tumbling(40).Life(0.3f),
         Burst(Motif.Flash, bright).At(Chest).Size(1.5f * scale).Popping().Tumbling(40).Life(0.26f),
         Burst(Motif.Ring, bright).At(Chest).Size(2.8f * scale).Swelling().Alpha(0.8f).Life(0.35f),
-        Burst(Motif.Streak, bright, 9).At(Chest).Fly(7 * scale, 12 * scale, drag: 6).Pointing().Size(0.35f).Tall(2.4f).Shrinking().Life(0.3f, 0.45f),
+        Burst(Motif.Streak, bright, 9).At(Chest).Fly(7 * scale, 12 * scale, drag: 6).Pointing().Size(0.35f).Tall(2.4f)
+            .Shrinking().Life(0.3f, 0.45f),
     ];
 
     private static Emitter[] Pillar(int deep, int bright) =>

@@ -43,7 +43,8 @@ public sealed class Emitter
     public float Seconds => system.Loops ? LoopSeconds : system.StartDelay + system.Duration + system.Lifetime.Y;
 
     /// <summary>Particles that all start at once.</summary>
-    public static Emitter Burst(Motif motif, int rgb, int count = 1) => new Emitter(motif, rgb).With(s => (s.Burst, s.Duration) = (count, 0));
+    public static Emitter Burst(Motif motif, int rgb, int count = 1) =>
+        new Emitter(motif, rgb).With(s => (s.Burst, s.Duration) = (count, 0));
 
     /// <summary>Particles that start one after another over some seconds.</summary>
     public static Emitter Stream(Motif motif, int rgb, int count, float seconds) =>
@@ -108,7 +109,8 @@ public sealed class Emitter
 
     public Emitter Spinning(float degreesASecond) => With(s => s.Spin = new(degreesASecond));
 
-    public Emitter Tumbling(float degreesASecond = 300) => With(s => (s.Angle, s.Spin) = (new(0, 360), new(-degreesASecond, degreesASecond)));
+    public Emitter Tumbling(float degreesASecond = 300) =>
+        With(s => (s.Angle, s.Spin) = (new(0, 360), new(-degreesASecond, degreesASecond)));
 
     /// <summary>Points the way that it flies; one that stands still points forward.</summary>
     public Emitter Pointing()

@@ -3,7 +3,9 @@ using static Thistlecrown.Content.Palette;
 
 namespace Thistlecrown.Content;
 
-/// <summary>The effects that point something out: the selected unit, a skill's targets, the tutorial's cell, and a transcended creature.</summary>
+/// <summary>
+/// The effects that point something out: the selected unit, a skill's targets, the tutorial's cell, and a transcended creature.
+/// </summary>
 public static class Marks
 {
     public const int HighestTranscendence = 6;
@@ -16,7 +18,8 @@ public static class Marks
     {
         var mark = Template("vfx_MySelect",
             Steady(Motif.Reticle, White).Named("fx_ui_rangemark01").Flat().Size(2.5f).Spinning(40),
-            Loop(Motif.Streak, White, 7).Named("center_ray_sm_long").OnRing(1.6f).Rise(1, 1.8f).Pointing().Size(0.22f).Tall(3.5f).Soft().Life(0.9f)
+            Loop(Motif.Streak, White, 7).Named("center_ray_sm_long").OnRing(1.6f).Rise(1, 1.8f).Pointing().Size(0.22f)
+                .Tall(3.5f).Soft().Life(0.9f)
                 .With(s => s.SharedMaterial = new() { Shader = Shaders.Tinted }));
 
         var glow = mark.AddChild("vfx_Glow");
@@ -43,14 +46,17 @@ public static class Marks
         return mark;
     }
 
-    /// <summary>Wings of light behind a creature, which grow and change colour with each level. It lies in the puppet's own plane.</summary>
+    /// <summary>
+    /// Wings of light behind a creature, which grow and change colour with each level. It lies in the puppet's own plane.
+    /// </summary>
     public static SceneObject Transcendence(int level)
     {
         var rgb = new[] { Ice, Mint, 0xc9a0ff, Pink, Coral, Gold }[level - 1];
         return Template($"Fx_Transcendence_0{level}",
             Behind(Steady(Motif.Glow, rgb).Size(3).Alpha(0.5f)),
             Behind(Steady(Motif.Wings, rgb).At(0.3f).Size(2.6f + 0.2f * level)),
-            Behind(Loop(Motif.Wings, Cream, 0.7f).At(0.3f).Glowing().Size(2.6f + 0.2f * level).Growth(0.9f, 1.15f).Soft().Alpha(0.5f).Life(1.5f)),
+            Behind(Loop(Motif.Wings, Cream, 0.7f).At(0.3f).Glowing().Size(2.6f + 0.2f * level).Growth(0.9f, 1.15f).Soft()
+                .Alpha(0.5f).Life(1.5f)),
             Loop(Motif.Sparkle, rgb, 2 + level).InBox(2.4f, 1.6f, 0).Rise(0.3f, 0.8f).Size(0.25f, 0.45f).Growth(0, 1, 0).Life(1.2f));
 
         static Emitter Behind(Emitter layer) => layer.With(s => s.SortingOrder = -1);
@@ -74,6 +80,7 @@ public static class Marks
         sign.Add(new SpriteView { Sprite = sprite });
 
         var bob = new Curve(new(0, height), new(BobSeconds / 2, height + 0.3f), new(BobSeconds, height));
-        mark.Add(new ClipPlayer { StartClip = "Bob", Wrap = ClipWrap.Loop }).Add("Bob", new Clip().SetCurve(sign.Name, ClipChannel.PositionY, bob));
+        mark.Add(new ClipPlayer { StartClip = "Bob", Wrap = ClipWrap.Loop })
+            .Add("Bob", new Clip().SetCurve(sign.Name, ClipChannel.PositionY, bob));
     }
 }

@@ -74,7 +74,8 @@ public sealed class Projectiles : IContentSource
         Missile.Blade => [Tail(look, 0.7f), Crumbs(look, 12), Steady(Motif.Blade, look.Bright).Size(1.1f).Spinning(1000)],
         Missile.Bolt => Ball(look, 1),
         Missile.Comet => Ball(look, 1.9f),
-        _ => [Burst(Motif.Runes, look.Bright).At(2.4f).Size(2.6f).Swelling().Spinning(200), .. Ball(look, 1.3f).Select(layer => layer.At(2.4f))],
+        _ => [Burst(Motif.Runes, look.Bright).At(2.4f).Size(2.6f).Swelling().Spinning(200), .. Ball(look, 1.3f)
+            .Select(layer => layer.At(2.4f))],
     };
 
     private static Emitter[] Ball(ElementLook look, float size) =>
@@ -86,7 +87,8 @@ public sealed class Projectiles : IContentSource
         Steady(Motif.Sparkle, Palette.White).Size(0.8f * size).Spinning(400),
     ];
 
-    private static Emitter Tail(ElementLook look, float width) => Loop(Motif.Dot, look.Deep, 90).Size(width).Growth(1, 0.1f).Alpha(0.6f).Life(0.25f).Trailing();
+    private static Emitter Tail(ElementLook look, float width) =>
+        Loop(Motif.Dot, look.Deep, 90).Size(width).Growth(1, 0.1f).Alpha(0.6f).Life(0.25f).Trailing();
 
     private static Emitter Crumbs(ElementLook look, float perSecond) =>
         look.Bits((motif, rgb) => Loop(motif, rgb, perSecond)).Fly(0.5f, 2).Size(0.35f, 0.55f).Life(0.4f).Trailing();

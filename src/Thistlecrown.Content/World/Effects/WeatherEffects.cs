@@ -20,10 +20,13 @@ public static class WeatherEffects
     {
         Weather.Rain => Rain(130),
         Weather.Thunder => [.. Rain(190), Over(Loop(Motif.Lightning, 0xfffab0, 0.6f), 4.5f, 0).Size(3.5f).Tall(2.2f).Life(0.25f)],
-        Weather.Snow => [Drifting(Motif.Dot, White, 45, new(0.4f, -1, 0), 1.8f).Size(0.2f, 0.4f), Drifting(Motif.Snowflake, White, 10, new(0.4f, -1, 0), 1.5f)],
-        Weather.Sandstorm => [Banks(0xe8c080, 6), Drifting(Motif.Streak, 0xffe6b8, 60, Vector3.UnitX, 13).Pointing().Size(0.2f).Tall(7).Life(0.8f)],
+        Weather.Snow => [Drifting(Motif.Dot, White, 45, new(0.4f, -1, 0), 1.8f).Size(0.2f, 0.4f),
+            Drifting(Motif.Snowflake, White, 10, new(0.4f, -1, 0), 1.5f)],
+        Weather.Sandstorm =>
+            [Banks(0xe8c080, 6), Drifting(Motif.Streak, 0xffe6b8, 60, Vector3.UnitX, 13).Pointing().Size(0.2f).Tall(7).Life(0.8f)],
         Weather.Fog => [Banks(0xf0f4ff, 0.7f)],
-        Weather.Embers => [Drifting(Motif.Dot, Orange, 35, new(0.3f, 1, 0), 1.4f).Size(0.25f, 0.5f), Drifting(Motif.Flame, White, 4, Vector3.UnitY, 1)],
+        Weather.Embers => [Drifting(Motif.Dot, Orange, 35, new(0.3f, 1, 0), 1.4f).Size(0.25f, 0.5f),
+            Drifting(Motif.Flame, White, 4, Vector3.UnitY, 1)],
         Weather.Wind =>
         [
             Drifting(Motif.Streak, White, 9, Vector3.UnitX, 11).Pointing().Size(0.25f).Tall(12).Alpha(0.6f).Life(1),
@@ -32,7 +35,8 @@ public static class WeatherEffects
         ],
         Weather.Sunshine =>
         [
-            Over(Loop(Motif.Beam, 0xffe9a0, 2), 4, 0).Toward(new(-0.4f, 1, 0), 0.1f, 0.1f).Pointing().Size(3.5f).Tall(3).Alpha(0.4f).Soft().Life(4),
+            Over(Loop(Motif.Beam, 0xffe9a0, 2), 4, 0).Toward(new(-0.4f, 1, 0), 0.1f, 0.1f).Pointing().Size(3.5f).Tall(3)
+                .Alpha(0.4f).Soft().Life(4),
             Drifting(Motif.Sparkle, Cream, 12, Vector3.UnitY, 0.4f),
         ],
         Weather.Miasma => [Banks(0x9a4fd0, 0.6f), Drifting(Motif.Bubble, 0xc8f55a, 9, Vector3.UnitY, 0.8f)],
@@ -51,10 +55,12 @@ public static class WeatherEffects
 
     /// <summary>Few and wide, since every bank is painted over much of the screen.</summary>
     private static Emitter Banks(int rgb, float speed) =>
-        Over(Loop(Motif.Mist, rgb, 4), 1, 1).With(s => s.Burst = 8).Toward(Vector3.UnitX, speed / 2, speed).Size(8, 11).Tall(0.5f).Alpha(0.45f).Soft().Life(4);
+        Over(Loop(Motif.Mist, rgb, 4), 1, 1).With(s => s.Burst = 8).Toward(Vector3.UnitX, speed / 2, speed).Size(8, 11)
+            .Tall(0.5f).Alpha(0.45f).Soft().Life(4);
 
     private static Emitter Drifting(Motif motif, int rgb, float perSecond, Vector3 way, float speed) =>
-        Over(Loop(motif, rgb, perSecond), 3.5f, 6).Toward(way, speed * 0.7f, speed * 1.3f, spread: speed > 8 ? 0 : 15).Size(0.45f, 0.7f).Soft().Life(3);
+        Over(Loop(motif, rgb, perSecond), 3.5f, 6).Toward(way, speed * 0.7f, speed * 1.3f, spread: speed > 8 ? 0 : 15)
+            .Size(0.45f, 0.7f).Soft().Life(3);
 
     private static Emitter Over(Emitter layer, float height, float depth) => layer.At(BoardCentre with { Y = height }).InBox(28, depth, 22);
 }

@@ -24,7 +24,9 @@ public enum EffectAttachMode
 /// <summary>One particle object of an animation: a template, switched on after a start time for a lifetime.</summary>
 public sealed record EffectCue(string EffectName, float StartTime, float LifeTime)
 {
-    /// <summary>Names the bundle of skill effects. The capitals keep the first "EFFECT" from being dropped from the bundle's name.</summary>
+    /// <summary>
+    /// Names the bundle of skill effects. The capitals keep the first "EFFECT" from being dropped from the bundle's name.
+    /// </summary>
     public const string SkillDirectory = "PREFABS/EFFECT/SKILL/Effect/";
 
     public const string CommonDirectory = "PREFABS/EFFECT/COMMON/Effect/";

@@ -1,6 +1,8 @@
 namespace Thistlecrown.Client;
 
-/// <summary>Makes the effects of the particle table. There is no pool: each is a new instance, which removes itself or is its owner's.</summary>
+/// <summary>
+/// Makes the effects of the particle table. There is no pool: each is a new instance, which removes itself or is its owner's.
+/// </summary>
 public sealed class CParticleManager : Singleton<CParticleManager>
 {
     public enum enParticlePlayType { enParticleType_ONESHOT, enParticleType_INFINITY }

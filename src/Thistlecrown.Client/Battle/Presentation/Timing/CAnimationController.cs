@@ -70,7 +70,9 @@ public class CAnimationController
         m_bAnimationEventStop = true;
     }
 
-    /// <summary>The length of the clip at a place in the model's list, which starts with the attack and the skills; 0 beyond its end.</summary>
+    /// <summary>
+    /// The length of the clip at a place in the model's list, which starts with the attack and the skills; 0 beyond its end.
+    /// </summary>
     public float GetAnimationTime(enCreatureAnimationType type) =>
         Animation != null && listAnimationNames.ElementAtOrDefault((int)type) is { } name ? Animation[name]?.Length ?? 0 : 0;
 

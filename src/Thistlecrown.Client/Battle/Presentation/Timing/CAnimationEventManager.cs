@@ -40,7 +40,9 @@ public sealed class CAnimationEventManager : Singleton<CAnimationEventManager>
         m_ListDeleteEvent.Clear();
     }
 
-    /// <summary>Drops an event at the end of the next pass, in which it may still fire. An unknown number, such as -1, does nothing.</summary>
+    /// <summary>
+    /// Drops an event at the end of the next pass, in which it may still fire. An unknown number, such as -1, does nothing.
+    /// </summary>
     public void StopEvent(int iEventCount)
     {
         if (m_ListAnimationEvent.Find(entry => entry.m_iIndex == iEventCount) is { } found) m_ListDeleteEvent.Add(found);

@@ -7,7 +7,7 @@ public partial class CCreatureModelBase : CGameObjectBase
     private const float BattleShadowScale = 0.7f;
     private const int CellSize = 2;
 
-    protected readonly List<ModelView> addStatePanel = [];
+    protected List<ModelView> addStatePanel = [];
     protected SceneObject? m_MeshRenderParentGO;
     protected SpriteView[] m_SpriteRenderers = [];
     protected CAnimationController? m_pAnimationController;
