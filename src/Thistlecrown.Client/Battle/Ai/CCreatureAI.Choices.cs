@@ -75,13 +75,13 @@ public partial class CCreatureAI
     {
         var battle = m_pInGameScene;
         var bonus = baseBonus
-            + battle.GetBleedingStrikeValue(skill, target, release: false)
-            + battle.GetBurnStrikeValue(skill, target, release: false)
-            + battle.GetPoisonStrikeValue(skill, target, release: false)
-            + battle.GetTargetingValue(target)
+            + battle.GetBleedingStrikeValue(skill, target)
+            + battle.GetBurnStrikeValue(skill, target)
+            + battle.GetPoisonStrikeValue(skill, target)
+            + battle.GetTargetingValue(skill, target)
             + battle.GetAgrroStrikeValue(owner, target)
             + battle.GetCCStrikeValue(owner, target)
-            + battle.GetSkillDMGDownValue(target)
+            + battle.GetSkillDMGDownValue(skill, target)
             + battle.GetSkillLGDMGDownValue(owner, target)
             + battle.GetShooterDMGDownValue(owner, target);
         var stats = owner.CreatureAbilityData();

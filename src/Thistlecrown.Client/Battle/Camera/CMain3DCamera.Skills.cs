@@ -47,7 +47,7 @@ public sealed partial class CMain3DCamera
 
         BeginSkillCamera();
         mayStartSlowMotion = true;
-        m_pInGameScene.BattleUI?.ShowBottomButtonState(UIBottomButtonState.UsingSkill);
+        m_pInGameScene.BattleUI.ShowBottomButtonState(UIBottomButtonState.UsingSkill);
         ShowOverlays(enShowUIType.AllDisable);
         foreach (var unit in pList.Prepend(pMyCreature)) unit.SetUI(enShowUIType.OnlyHUD);
 

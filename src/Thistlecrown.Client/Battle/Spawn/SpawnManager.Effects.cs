@@ -14,7 +14,7 @@ public sealed partial class SpawnManager
     {
         if (row == null) return;
 
-        foreach (var condition in BattleRule.ConditionsOf(row))
+        foreach (var condition in row.ConditionRows())
         {
             foreach (var unit in units.Where(unit => IsPassiveTargetType(row.m_enSkillTargetType, owner, unit)))
             {
@@ -52,7 +52,7 @@ public sealed partial class SpawnManager
         CDATA_SKILL_NEW.LoadIfEmpty();
         if (CDATA_SKILL_NEW.Get(skillId) is not { } row) return;
 
-        foreach (var condition in BattleRule.ConditionsOf(row))
+        foreach (var condition in row.ConditionRows())
         {
             foreach (var unit in Living) unit.AddBuffDebuff(condition, false);
         }

@@ -42,7 +42,7 @@ public sealed partial class SpawnManager
     public IEnumerator<Wait> Init(int iGridX, int iGridY, bool IsCameraEvent, BattleLoadingUI? battleLoadingUI, int gaugeValue)
     {
         SetUniqueString(UniqueName);
-        baseGameObject = SceneObject.Spawn(nameof(BattleGoName.SPAWNROOT));
+        SetGameObject(nameof(BattleGoName.SPAWNROOT));
         foreach (var _ in PlaceAll(IsCameraEvent))
         {
             BattleLoadingProcess(battleLoadingUI, gaugeValue += GaugeStep);
@@ -65,11 +65,8 @@ public sealed partial class SpawnManager
         if (GetCreatureTableData(creatureId) is not { } row || NewUnit(row.m_enCreatureArmy) is not { } unit) return null;
 
         var index = m_iCreatureSequenceIndex;
-        if (!unit.Init(side, subType, monsterType, x, y, creatureId, index, row, uniqueId, monsterSpawnData, creatureInfo, pvpItemInfo))
-        {
-            unit.AllClear();
-            return null;
-        }
+        unit.Init(side, subType, monsterType, x, y, creatureId, index, row, uniqueId, monsterSpawnData, creatureInfo, pvpItemInfo);
+        if (IsDiscarded(unit)) return null;
 
         AddDiretingCreature(unit, directingData);
         return unit;
@@ -163,6 +160,13 @@ public sealed partial class SpawnManager
         _ => null,
     };
 
+    /// <summary>Clears away a unit that could be set up only in part.</summary>
+    private static bool IsDiscarded(CCreatureBase unit)
+    {
+        if (!unit.IsSetUp) unit.AllClear();
+        return !unit.IsSetUp;
+    }
+
     /// <summary>Yields once for each thing placed.</summary>
     private IEnumerable<CCreatureBase?> PlaceAll(bool hasEntrances)
     {
@@ -250,6 +254,8 @@ public sealed partial class SpawnManager
         CCreatureBase placed = row.enObjectType == _enObjectType.SkillTile
             ? AddSkilTile(row, enCreatureType.SKILLTILE, enCreatureSubType.SKILLTILE, id, index, x, y, degree)
             : AddObstacle(row, enCreatureType.OBSTACLE, enCreatureSubType.OBSTACLE, id, index, x, y, degree);
+
+        if (IsDiscarded(placed)) return null;
 
         if (placed is SkillTile tile) m_SkillTile.Add(tile);
         else m_ListObstacle.Add(placed);

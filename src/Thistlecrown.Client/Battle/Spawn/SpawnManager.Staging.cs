@@ -59,7 +59,7 @@ public sealed partial class SpawnManager
     public void SetAllCreatureAni(enCreatureAnimationType animation, enCreatureType side) =>
         TeamOf(side).ForEach(unit => unit.SetChangeAnimation(animation, true));
 
-    public void SetAllCreatureAniStop() => AllListAllCreature.ForEach(unit => unit.OnDelgateAnimationStop(null, true));
+    public void SetAllCreatureAniStop() => AllListAllCreature.ForEach(unit => unit.OnDelgateAnimationStop(null, 0));
 
     public void PlayerVictoryAnimation() => SetAllCreatureAni(enCreatureAnimationType.VICTORY, enCreatureType.PLAYER);
 

@@ -3,6 +3,9 @@ namespace Thistlecrown.Client;
 /// <summary>How the two teams' turns are arranged: one team after the other, alternating, or as the server says.</summary>
 public enum enTeamOrder { SEQUENCE, MIX, REALTIME }
 
+/// <summary>What the units are told about the course of the battle.</summary>
+public enum enCreatureGameSceneType { enCGameSceneType_NONE, enCGameSceneType_START, enCGameSceneType_MYTURN, enCGameSceneType_ENEMYTURN }
+
 // The order of turns, and the cursor that walks it.
 public sealed partial class SpawnManager
 {
@@ -62,7 +65,7 @@ public sealed partial class SpawnManager
     /// <summary>A turn granted by a skill is always kept; the roll for one is made once a round.</summary>
     public bool IsKeepTurnCurrentCreature(CCreatureBase? unit)
     {
-        if (unit == null || unit.IsDead || unit.IsAbNormalStatePassNextCreature()) return false;
+        if (unit == null || unit.IsDead || unit.IsAbNormalStatePassNextCreature) return false;
 
         var (isGranted, hasRolled) = (unit.IsMoreTurnSkill, unit.IsUsedTurn);
         unit.IsMoreTurnSkill = false;

@@ -203,7 +203,7 @@ public partial class BattleManager
         };
         foreach (var unit in receivers)
         {
-            foreach (var condition in BattleRule.ConditionsOf(row)) unit.AddBuffDebuff(condition, true);
+            foreach (var condition in row.ConditionRows()) unit.AddBuffDebuff(condition, true);
         }
     }
 

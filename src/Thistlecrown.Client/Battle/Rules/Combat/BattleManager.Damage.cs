@@ -9,8 +9,8 @@ public partial class BattleManager
         record.m_fDmg = 0;
         if (BattleRule.HasDamageImmune(target, row.m_enSkillDamageType)) return;
 
-        var attacker = owner.CreatureAbilityData;
-        var defender = target.CreatureAbilityData;
+        var attacker = owner.CreatureAbilityData();
+        var defender = target.CreatureAbilityData();
         var skillValue = row.m_iSkillDamageValue + (int)BonusPoints(owner, target, skill);
         var lostHealth = _pInGameScene.GetLostHPDMGValue(skill, owner);
         var penetration = _pInGameScene.GetShieldPenetrationValue(skill, target);
@@ -41,7 +41,7 @@ public partial class BattleManager
     public bool IsTakeAbNormal(DATA_CONDITION condition, CCreatureBase owner, CCreatureBase target) =>
         !BattleRule.HasStatusImmune(target, condition.m_enCreatureCondition)
         && BattleRule.IsStatusType(condition.m_enCreatureCondition)
-        && BattleRule.Rolls(condition.m_iRate + target.CreatureAbilityData.m_fEff);
+        && BattleRule.Rolls(condition.m_iRate + target.CreatureAbilityData().m_fEff);
 
     public bool IsTakeBuffDebuff(DATA_CONDITION condition, CCreatureBase owner, CCreatureBase target) =>
         !(condition.m_enCreatureCondition == _enConditionEnum.MOVERANGE && IsFixedBoss(target))
@@ -63,7 +63,7 @@ public partial class BattleManager
             if (!IsTakeAbNormal(condition, record.pOwner, record.pTarget)) continue;
 
             record.IsAdjustCondition = true;
-            record.pTarget.AddCreatureStatusEffect(condition, record.pOwner.CreatureAbilityData, record.pOwner);
+            record.pTarget.AddCreatureStatusEffect(condition, record.pOwner.CreatureAbilityData(), record.pOwner);
         }
     }
 
@@ -81,7 +81,7 @@ public partial class BattleManager
     public void PreApplicableClearSkill(CSkillDmageInfo record, DATA_SKILL_NEW row)
     {
         var target = record.pTarget;
-        foreach (var condition in BattleRule.ConditionsOf(row).Where(_ => target.HaveBuffDebuffCCDot()))
+        foreach (var condition in row.ConditionRows().Where(_ => target.HaveBuffDebuffCCDot()))
         {
             var kind = condition.m_enCreatureCondition;
             if (kind is _enConditionEnum.CLEAR_BUFF or _enConditionEnum.CLEAR_DEBUFF) target.ClearBuffDeBuff(kind);
@@ -99,7 +99,7 @@ public partial class BattleManager
 
     /// <summary>Each is tested only when its turn comes, as one that has landed can change who suits the next.</summary>
     private static IEnumerable<DATA_CONDITION> SuitableConditions(CSkillDmageInfo record, DATA_SKILL_NEW row) =>
-        BattleRule.ConditionsOf(row).Where(condition => BattleRule.IsAppropriateTarget(record.pOwner, record.pTarget, condition.m_enSkillTargetType));
+        row.ConditionRows().Where(condition => BattleRule.IsAppropriateTarget(record.pOwner, record.pTarget, condition.m_enSkillTargetType));
 
     /// <summary>The percentage points that conditions and transcendence add to the skill's value. Strikes use up their status here.</summary>
     private float BonusPoints(CCreatureBase owner, CCreatureBase target, CCreatureSkill skill)
@@ -123,7 +123,7 @@ public partial class BattleManager
 
     private void ConsiderCounter(CCreatureBase target, CCreatureBase owner)
     {
-        if (target.CreatureAbilityData.m_fCountAttackRate <= _CountAttackRate) return;
+        if (target.CreatureAbilityData().m_fCountAttackRate <= _CountAttackRate) return;
         if (target.GetSkill(enCreatureSkillType.enCSkill_SKILL_0) is not { } basic) return;
 
         if (_pCreatureAIManager.FindTargetCreatureForCounterAttack(target, owner, basic)) _pCountAttackCreature = target;

@@ -40,7 +40,7 @@ public partial class BattleManager(InGameBase battle)
         if (owner == null || target == null || targets.Count == 0 || BeginSkill(owner, slot) is not { } skill) return false;
 
         _pTargetCreature = target;
-        if (owner.GridX != target.GridX || owner.GridY != target.GridY) owner.SetAngle(new Vector3(2 * target.GridX, 0, 2 * target.GridY));
+        if (owner.GridX != target.GridX || owner.GridY != target.GridY) owner.SetAngle(CCreatureBase.CellPosition(target.GridX, target.GridY));
 
         var release = enReleaseBuffDebuffState.NONE;
         if (counter == enCountAttackState.Enable)
@@ -138,7 +138,7 @@ public partial class BattleManager(InGameBase battle)
     private bool Counter(CCreatureBase defender, CCreatureBase attacker)
     {
         const enCreatureSkillType basic = enCreatureSkillType.enCSkill_SKILL_0;
-        if (defender.IsDead || !defender.IsCountAttackState() || defender.IsAbnormalStatusNotControll()) return false;
+        if (defender.IsDead || !defender.IsCountAttackState || defender.IsAbnormalStatusNotControll) return false;
         if (attacker.IsHideCreature() || attacker.CreatureTypeOfUser == defender.CreatureTypeOfUser) return false;
         if (defender.GetSkill(basic) is not { } skill || !defender.IsCountAttack(skill)) return false;
         if (!_pCreatureAIManager.FindTargetCreatureForCounterAttack(defender, attacker, skill)) return false;

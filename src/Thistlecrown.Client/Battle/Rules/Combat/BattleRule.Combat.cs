@@ -12,15 +12,8 @@ public enum enReleaseBuffDebuffState : byte { NONE, ALREADY_TAKE_INVISIBLE, CURR
 // Whom a skill may affect, and the rolls and rates of a blow.
 public static partial class BattleRule
 {
-    /// <summary>The conditions of a skill in order, without its empty slots and unknown ids.</summary>
-    public static IEnumerable<DATA_CONDITION> ConditionsOf(DATA_SKILL_NEW skill)
-    {
-        CDATA_CONDITION.LoadIfEmpty();
-        return skill.m_iConditions.Where(id => id != Global.InvaildValue).Select(id => CDATA_CONDITION.Get(id)).OfType<DATA_CONDITION>();
-    }
-
     public static DATA_CONDITION? FindCondition(DATA_SKILL_NEW skill, _enConditionEnum kind) =>
-        ConditionsOf(skill).FirstOrDefault(condition => condition.m_enCreatureCondition == kind);
+        skill.ConditionRows().FirstOrDefault(condition => condition.m_enCreatureCondition == kind);
 
     public static bool IsEvade(CCreatureAbility attacker, CCreatureAbility defender) =>
         attacker.m_fAcc * (defender.m_fEvd / -100f + 1f) < RollPercent();

@@ -182,7 +182,7 @@ public partial class InGameBase
         }
 
         if (selectTargetCreature != null) SetCreatureMoveWithAttack(creature.GridX, creature.GridY);
-        else if (IsComputerPlayed(creature) || creature.IsAbnormalStatusNotControll()) OnNextTurnPassCreatureEvent();
+        else if (IsComputerPlayed(creature) || creature.IsAbnormalStatusNotControll) OnNextTurnPassCreatureEvent();
         else AskForTarget(creature);
     }
 

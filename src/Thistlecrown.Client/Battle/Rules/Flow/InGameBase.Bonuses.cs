@@ -13,7 +13,7 @@ public partial class InGameBase
 
     public float GetWideningValue(CCreatureBase owner)
     {
-        var rate = owner.CreatureAbilityData.m_fWideRate;
+        var rate = owner.CreatureAbilityData().m_fWideRate;
         if (rate <= 0) return 0;
 
         var fallen = spawnManager.OurTeamAllCreature.Concat(spawnManager.OpponentCreature)

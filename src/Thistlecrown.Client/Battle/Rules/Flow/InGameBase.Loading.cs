@@ -22,7 +22,7 @@ public partial class InGameBase
     public IEnumerator<Wait> InitLoadGame()
     {
         IsLoading = true;
-        // TODO(lobby): when BattleSceneManager.instance.playMode is GameMode, have GameSceneManager create the current team's lobby models.
+        if (BattleSceneManager.instance.playMode == EnumGamePlayMode.GameMode) GameSceneManager.Instance.CheckModel();
         loadingWindow = UIBattleWindowManager.instance.GetUIWindow<BattleLoadingUI>(EnumBattleUI.BattleLoadingUI);
         InGameData = GameSceneManager.Instance.InGameData;
         TutorialManager.SetTutorialStage(InGameData.StageEnum);
@@ -102,7 +102,7 @@ public partial class InGameBase
     private void LoadField()
     {
         MapBase = new MapBase();
-        MapBase.Init(Stage.m_iMapIndex, false);
+        MapBase.Init(Stage.m_iMapIndex, 0);
         GridManager = new GridManager(iGridSizeX, iGridSizeY, UtilFunc.GetColorToString(MapBase.mapInfoTable.m_cGridColor));
         pMissionManger = new MissionManager();
         ShaderTextureContainer = new CInGameShaderTexture();

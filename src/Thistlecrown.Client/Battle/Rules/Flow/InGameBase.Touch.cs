@@ -5,10 +5,6 @@ namespace Thistlecrown.Client;
 // What taps, long presses and the skill button do during the player's turn.
 public partial class InGameBase
 {
-    // The grid's answers to a tap on a tile.
-    private const int MoveConfirmed = 1;
-    private const int GoalPlaced = 2;
-
     private readonly LongTabCreatureInfo _longTabInfo = new();
 
     /// <summary>The allowed touch actions, one bit each.</summary>
@@ -42,9 +38,9 @@ public partial class InGameBase
 
         SoundManager.Instance.PlayFX(enSoundFXUI.UI_BATTLE_CREATURE_CLICK);
         var answer = GridManager.FindEnableMoveToTile(tile, creature);
-        if (answer == MoveConfirmed) WalkToGoal();
-        else if (answer == GoalPlaced) PreviewGoal(creature);
-        return answer is MoveConfirmed or GoalPlaced;
+        if (answer == MoveTap.Confirmed) WalkToGoal();
+        else if (answer == MoveTap.GoalPlaced) PreviewGoal(creature);
+        return answer != MoveTap.Nothing;
     }
 
     public bool ShowSkillRangeWithTargetAtPosition(int x, int y, enCreatureSkillType slot, bool searchAgain)
@@ -103,8 +99,8 @@ public partial class InGameBase
 
         DropChosenTarget();
         var answer = GridManager.FindEnableMoveToTile(tile, creature);
-        if (answer == MoveConfirmed) WalkToGoal();
-        else if (answer == GoalPlaced) ShowPathToGoal(creature);
+        if (answer == MoveTap.Confirmed) WalkToGoal();
+        else if (answer == MoveTap.GoalPlaced) ShowPathToGoal(creature);
     }
 
     /// <summary>Previews the chosen skill on the unit that stands on the pressed tile.</summary>
@@ -126,7 +122,7 @@ public partial class InGameBase
         }
 
         IsLongTab = true;
-        _longTabInfo.SetInfo(start.X, start.Y);
+        _longTabInfo.SetInfo(start);
         SetFindCreatureInSkillRange(creature, unit, SelectCreature.CurrentSkill, from.x, from.y);
     }
 
@@ -136,7 +132,7 @@ public partial class InGameBase
         IsLongTab = false;
         if (!AcceptsTouch) return;
 
-        var isPick = UnitOn(tile) != null && _longTabInfo.IsNearDistanceAfterPosition(end.X, end.Y) && SelectTouchTargetCreature(tile);
+        var isPick = UnitOn(tile) != null && _longTabInfo.IsNearDistanceAfterPosition(end) && SelectTouchTargetCreature(tile);
         if (!isPick) ResetSKillInRange();
     }
 
@@ -205,7 +201,7 @@ public partial class InGameBase
         return true;
     }
 
-    private Position2? CellOf(SceneObject? tile) => tile != null ? GridManager.GetStringToTileInfo(tile.Name) : null;
+    private static Position2? CellOf(SceneObject? tile) => tile != null ? GridManager.GetStringToTileInfo(tile.Name) : null;
 
     private CCreatureBase? UnitOn(SceneObject? tile) => CellOf(tile) is { } cell ? spawnManager.GetGridCreature(cell.x, cell.y) : null;
 

@@ -33,7 +33,7 @@ public partial class InGameBase
         }
 
         BattleUI.ShowBottomButtonState(UIBottomButtonState.Turn);
-        BattleUI.OpenTurnUI(RoundCount, phase, OnCompletedNextTurnEvent);
+        BattleUI.OpenTurnUI(RoundCount, (int)phase, ended => OnCompletedNextTurnEvent((enRoundType)ended));
     }
 
     /// <summary>The round banner has gone.</summary>
@@ -123,7 +123,7 @@ public partial class InGameBase
     {
         if (IsGameEnd || CurrentCreature is not { } creature) return;
 
-        if (creature.IsAbNormalStatePassNextCreature())
+        if (creature.IsAbNormalStatePassNextCreature)
         {
             OnNextTurnPassCreatureEvent();
             return;
@@ -135,7 +135,7 @@ public partial class InGameBase
 
         StartCollectingTargetUsingSkill(enCreatureSkillType.enCSkill_SKILL_0, AnyCell, AnyCell);
         GridManager.SetSkillGridParent(IsPlayers(creature));
-        if (creature.IsAbnormalStatusNotControll() || IsComputerPlayed(creature)) StartCreatureAI();
+        if (creature.IsAbnormalStatusNotControll || IsComputerPlayed(creature)) StartCreatureAI();
     }
 
     public void AllCreatureInActivationMark()
@@ -202,7 +202,7 @@ public partial class InGameBase
         {
             BattleUI.ShowBottomButtonState(UIBottomButtonState.EnemyTurn);
         }
-        else if (creature.IsAbNormalStatePassNextCreature() || creature.IsAbnormalStatusNotControll())
+        else if (creature.IsAbNormalStatePassNextCreature || creature.IsAbnormalStatusNotControll)
         {
             BattleUI.ShowBottomButtonState(UIBottomButtonState.AbnormalState);
         }

@@ -77,12 +77,12 @@ public partial class InGameBase
 
         DropChosenTarget();
         var answer = GridManager.FindEnableMoveToTile(tile, creature);
-        if (answer == GoalPlaced)
+        if (answer == MoveTap.GoalPlaced)
         {
             PreviewGoal(creature);
             AdvanceAfterGoal();
         }
-        else if (answer == MoveConfirmed)
+        else if (answer == MoveTap.Confirmed)
         {
             WalkToGoal();
             TutorialManager.OffTargetMark();

@@ -87,7 +87,7 @@ public partial class InGameBase : GameSceneBase
         if (IsGameEnd) return;
 
         CheckGameResult();
-        if (IsGameStart && Input.WasPressed(Key.Back))
+        if (IsGameStart && Input.BackPressed)
         {
             if (IsTutorialStage) return;
             OnBackKey();

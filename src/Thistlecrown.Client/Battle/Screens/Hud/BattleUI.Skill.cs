@@ -119,7 +119,7 @@ public sealed partial class BattleUI
         if (CurrentCreature is not { } unit) return;
 
         var skill = m_iLongButtonSkillIndex == (int)EnumSkillIndex.Skill_1 ? unit.GetSkill(enCreatureSkillType.enCSkill_SKILL_1) : null;
-        m_ToolTipSkillUI.OpenUI(skill, unit.Awake);
+        m_ToolTipSkillUI.OpenUI(skill?.SkillTable, unit.awake);
     }
 
     private void OnSkillButtonEvent(SceneObject source)

@@ -152,7 +152,7 @@ public sealed partial class BattleUI : UIWindow
 
     protected override void OnDestroyed()
     {
-        if (m_pInGameScene?.Main3DCamera is { } camera) camera.OnRestoreGameSpeed -= OnRestoreCameraSpeed;
+        if (m_pInGameScene is { } battle && battle.Main3DCamera != null) battle.Main3DCamera.OnRestoreGameSpeed -= OnRestoreCameraSpeed;
         foreach (var portrait in Portraits) portrait.OnPressEvent = null;
         addItems.Clear();
     }

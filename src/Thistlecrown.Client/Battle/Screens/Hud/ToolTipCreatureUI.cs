@@ -44,7 +44,7 @@ public sealed class ToolTipCreatureUI : Component
         foreach (var icon in m_pImgaStatus) icon.Owner.Active = false;
         foreach (var turns in m_pStatusCount) turns.Owner.Active = false;
 
-        CCreatureAbilityUI.SetValues(unit.CreatureAbilityData, (int)unit.HP, values);
+        CCreatureAbilityUI.SetValues(unit.CreatureAbilityData(), (int)unit.HP, values);
         SetSkillUI(unit);
         SetCreatureTip(unit.CreatureTable.iCreatureTip);
         unit.ShowDetailStatusIcon(_uiStateEffectLabel, m_pImgaStatus, m_pStatusName, m_pStatusCount);
@@ -88,9 +88,9 @@ public sealed class ToolTipCreatureUI : Component
 
     private void SetSkillText(int row, DATA_SKILL_NEW skill, enCreatureSkillType slot, CCreatureBase unit)
     {
-        var description = UtilFunc.ParseSkillText(skill, unit.Awake);
+        var description = UtilFunc.ParseSkillText(skill, unit.awake);
         if (slot == enCreatureSkillType.enCSkill_SKILL_1 && unit.GetSkill(enCreatureSkillType.enCSkill_SKILL_2)?.SkillTable is { } sequel)
-            description += UtilFunc.ParseSkillText(sequel, unit.Awake);
+            description += UtilFunc.ParseSkillText(sequel, unit.awake);
 
         m_pSkillNames[row].Text = GetData(skill.iSkillNameStringID);
         m_pSkillDetails[row].Text = description;
@@ -106,6 +106,6 @@ public sealed class ToolTipCreatureUI : Component
 
         var isOwn = unit.CreatureTypeOfUser == enCreatureType.PLAYER;
         var type = isOwn ? enCreatureIcon_Type.BattleToolTipPlayer : enCreatureIcon_Type.BattleToolTipEnemy;
-        _CreatureIcon.SetIcon(unit.Level, unit.ForceCount, unit.Awake, unit.CreatureTable, type);
+        _CreatureIcon.SetIcon(unit.Level, unit.forceCount, unit.awake, unit.CreatureTable, type);
     }
 }

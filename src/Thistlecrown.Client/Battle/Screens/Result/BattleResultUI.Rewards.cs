@@ -96,7 +96,7 @@ public sealed partial class BattleResultUI
 
         var icon = AddIcon<WealthIcon>(EnumBattleUI.WealthIcon);
         icon.Init(row, TipParent);
-        icon.SetIltemLot(amount);
+        icon.SetIltemLot(int.CreateSaturating(amount));
         icon.ActiveGoldBuffIcon(hasBonus);
     }
 

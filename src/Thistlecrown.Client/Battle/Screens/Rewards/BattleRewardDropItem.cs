@@ -23,7 +23,7 @@ public sealed class BattleRewardDropItem
 
     public void AddItemBox(IReadOnlyList<CCreatureBase> enemyList)
     {
-        var monsters = enemyList.ToLookup(enemy => UtilFunc.IsBossType(enemy.MonsterType), enemy => enemy.SpawnIndex);
+        var monsters = enemyList.ToLookup(enemy => UtilFunc.IsBossType(enemy.enMonsterType), enemy => enemy.SpawnIndex);
         _dropMonsterSpanwIndexlist.Clear();
         _dropMonsterSpanwIndexlist.AddRange(Deal(_dropRewardUniqueIdxList.Count, [.. monsters[true]], [.. monsters[false]]));
     }
