@@ -47,8 +47,8 @@ public sealed class SceneryField : ModelView
         var slope = MathF.Tan(Maths.ToRadians(camera.FieldOfView) / 2);
 
         // The ground that one unit of a picture's height hides.
-        var hidden = camera.IsOrthographic ? new Vector2(forward.X, forward.Z) / Math.Max(-forward.Y * (1 - forward.Y * forward.Y), 0.1f) : default;
-        hidden *= MathF.Sqrt(1 - Math.Min(forward.Y * forward.Y, 1));
+        var heading = (forward with { Y = 0 }).Direction();
+        var hidden = camera.IsOrthographic && forward.Y < 0 ? new Vector2(heading.X, heading.Z) / -forward.Y : Vector2.Zero;
 
         seen.Clear();
         for (var index = 0; index < Places.Length; index++)
