@@ -39,7 +39,7 @@ public sealed class DialogueTemplates : IContentSource
 
     /// <summary>Portraits look to the right, so those on the right are mirrored.</summary>
     private static Piece Speaker(int x) =>
-        Picture(out PictureSprite _, Story.PortraitSide, Story.PortraitSide).With<PictureSprite>(picture => picture.FlipX = x > 0).At(x, 0);
+        Picture(out PictureSprite _, Story.PortraitSide, Story.PortraitSide).With<PictureSprite>(picture => picture.FlipX = x > 0).At(x, 24);
 
     private static Piece Bar(out SceneObject bar) => Image("white").Tint(Palette.Night).Size(BarWidth, BarHeight).As(out bar);
 
@@ -48,7 +48,7 @@ public sealed class DialogueTemplates : IContentSource
             .At(-16, -8).As(out w.uiDialogueTextPanel).With<WidgetPanel>(ClipAboveText),
         Stack(Label(out w.uiNameLabel, TextStyle.Heading), Label(out w.uiIconNameLabel, TextStyle.Heading).Hidden())
             .On("tag_violet").Size(280, 48).Dock(Pivot.TopLeft, 16, -32),
-        Icon("down", 36).Dock(Pivot.BottomRight, 4, 12).Bob(y: -6, seconds: 0.4f).As(out w.uiBottomMark).Hidden())
+        Icon("down", 36).Tint(Palette.Amber).Dock(Pivot.BottomRight, 4, 12).Bob(y: -6, seconds: 0.4f).As(out w.uiBottomMark).Hidden())
         .On("paper").Size(1120, 168).Named("Page");
 
     private static void ClipAboveText(WidgetPanel panel)
