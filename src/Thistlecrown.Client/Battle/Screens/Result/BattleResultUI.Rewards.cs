@@ -95,8 +95,8 @@ public sealed partial class BattleResultUI
         if (CDATA_ITEM_NEW.Get(currency) is not { } row) return;
 
         var icon = AddIcon<WealthIcon>(EnumBattleUI.WealthIcon);
-        icon.Init(row, TipParent);
         icon.SetIltemLot(int.CreateSaturating(amount));
+        icon.Init(row, TipParent);
         icon.ActiveGoldBuffIcon(hasBonus);
     }
 
