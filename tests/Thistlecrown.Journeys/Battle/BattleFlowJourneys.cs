@@ -34,7 +34,7 @@ public sealed class BattleFlowJourneys : Journey
         PassUntil(player, () => player.Actor == boss && battle.InGameSceneState == enInGameState.CREATURE_USESKILL);
         Assert.Equal(2, battle.RoundCount);
         Assert.NotSame(ownSkill, battle.SelectCreature.CurrentSkill);
-        Assert.True(battle.Main3DCamera.AnimationQueManager.IsPlaying);
+        Assert.True(battle.Main3DCamera.AnimationQueManager.IsSkillCameraPlay);
         player.Picture("boss-skill");
 
         PassUntil(player, () => battle.RoundCount >= weather.startRound);
