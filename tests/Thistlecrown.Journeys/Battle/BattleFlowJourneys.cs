@@ -97,10 +97,10 @@ public sealed class BattleFlowJourneys : Journey
         Assert.Null(InGameBase.Current);
     });
 
-    /// <summary>Each seed fights one stage of every world, so that the ten of them cover the whole adventure.</summary>
+    /// <summary>Each seed fights one stage of every world, so that the ten of a long run cover the whole adventure.</summary>
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void RandomTeamsFinishEveryStage(int seed) => Play(Start.Veteran, OpenAllStages, player =>
+    public void SoakRandomTeamsFinishEveryStage(int seed) => Play(Start.Veteran, OpenAllStages, player =>
     {
         var random = new Random(seed);
         GameOption.intance.Gamespeed = GameSpeedButtonsState.SPPED3X;
@@ -112,7 +112,7 @@ public sealed class BattleFlowJourneys : Journey
         }
     }, seed);
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 10)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, Soak.IsOn ? 10 : 2)];
 
     private static void OpenAllStages(Account account)
     {
