@@ -40,7 +40,7 @@ public class UserRewardNew
         set
         {
             field = Announced(value);
-            // TODO(battle): when value is true and CurrentGameScene is an InGameBase with a BattleUI, call its ShowFriendRaidMark(true).
+            if (value && InGameBase.Current is { } battle && battle.BattleUI != null) battle.BattleUI.ShowFriendRaidMark(true);
         }
     }
 

@@ -32,7 +32,7 @@ public class CEquipItemValueIdentyInfo : Singleton<CEquipItemValueIdentyInfo>
     public CItemValueType? ISSpStatValue(enItemStatType enStat) =>
         m_pIdentyValueItem?.listItemVelueType.Find(value => value.IsSpecial(enStat));
 
-    // TODO(battle): add GeSPStat(CCreatureBase p, enItemStatType enType), which passes the unit's unique id on to this one.
+    public float[] GeSPStat(CCreatureBase p, enItemStatType enType) => GeSPStat(p.UniqueID, enType);
 
     /// <summary>The first special stat of that type on the creature's items, or zeros. The array is reused by the next call.</summary>
     public float[] GeSPStat(ulong creatureKey, enItemStatType enType)

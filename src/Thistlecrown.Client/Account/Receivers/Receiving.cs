@@ -53,9 +53,9 @@ public static class Receiving
     /// <summary>Gives a result to the running battle; false when there is none.</summary>
     public static bool HandToBattle<T>(T result)
     {
-        if (GameSceneManager.Instance.CurrentGameScene == null) return false;
+        if (InGameBase.Current is not { } battle) return false;
 
-        // TODO(battle): call RecvGameResult(result) on the current scene, taken as InGameBase.
+        battle.RecvGameResult(result);
         return true;
     }
 

@@ -100,7 +100,8 @@ public static partial class BattleRule
 
     public static bool IsCountAttack(float rate) => rate >= Dice.Range(0, 100);
 
-    // TODO(battle): add IsEnableMove(BaseTile tile) => tile.bVisible && IsEnableMoveType(the tile's attribute).
+    public static bool IsEnableMove(BaseTile tile) => tile.bVisible && IsEnableMoveType(tile.m_pAttribute);
+
     public static bool IsEnableMoveType(enGridProperty state) => state is not (enGridProperty.STATIC_OBJECT or enGridProperty.NO_MOVE);
 
     public static bool IsNotSuitableRange(int x, int y, int maxX, int maxY) => x < 0 || y < 0 || x >= maxX || y >= maxY;

@@ -140,8 +140,6 @@ public class CCreatureAbility
         return this;
     }
 
-    // TODO(battle): CreatureAbilityData is m_pCalcurateAbility.SetUnitTotal(m_pAbility, m_pPlusAbility, m_pBuffDebuffAbility).
-
     /// <summary>Sums the visible stats of three blocks. The rates of the last two scale the base attack and defence only.</summary>
     public void SetTotal(CCreatureAbility basis, CCreatureAbility plus, CCreatureAbility extra)
     {

@@ -17,7 +17,9 @@ public sealed partial class GameSceneManager
         {
             // TODO(pvp): case EnumGameScene.BattlePvPScene: EnterBattle(new InGamePvPBase()); break;
 
-            // TODO(battle): case EnumGameScene.BattleScene: EnterBattle(new InGameBase()); break;
+            case EnumGameScene.BattleScene:
+                EnterBattle(new InGameBase());
+                break;
 
             case EnumGameScene.MainMenuScene:
                 Scenes.Load(nameof(EnumGameScene.MainMenuScene));

@@ -149,7 +149,10 @@ public sealed class SystemPopupWindow : Component
 
     protected override void OnApplicationPause(bool paused)
     {
-        // TODO(battle): return unless CurrentGameScene is an InGameBase with a BattleUI, outside a tutorial stage (IsTutorialStage); then ShowPauseNotice() when battleResultUI is open, else BattleUI.OpenPauseUI() unless the option window is open
+        if (InGameBase.Current is not { IsTutorialStage: false } battle || battle.BattleUI == null) return;
+
+        if (battle.battleResultUI != null && battle.battleResultUI.IsOpen) ShowPauseNotice();
+        else if (!battle.IsGameEnd && !battle.BattleUI.isOpenOptionUI) battle.BattleUI.OpenPauseUI();
     }
 
     /// <summary>Brings one panel up, and tells whether it may be given new content.</summary>

@@ -15,7 +15,8 @@ public sealed class LoadMonsterSpawnManager
     public MonsterSpawnData[]? ReSpawnGetMonsters(DATA_MAP_STAGE stage)
     {
         var monsters = MonstersOf(stage, firstWave: false);
-        // TODO(battle): CCreatureModelBase.PreCashLoadModel for the creature row of each monster.
+        foreach (var monster in monsters ?? [])
+            if (UtilFunc.GetCreatureDataByTID(monster.CreatureID) is { } row) CCreatureModelBase.PreCashLoadModel(row.m_szResourceName);
         return monsters;
     }
 

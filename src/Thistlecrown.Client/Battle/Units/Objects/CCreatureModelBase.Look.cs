@@ -35,7 +35,8 @@ public partial class CCreatureModelBase
         var bone = FindAuraBone();
         if (bone == null) return;
 
-        var aura = UIResourceMgr.CreatePrefab(BUNDLELIST.PREFABS_EFFECT_COMMON, bone, $"Fx_Transcendence_0{awake}", SetTransformType.Default);
+        var name = $"Fx_Transcendence_0{awake}";
+        var aura = UIResourceMgr.CreatePrefab(BUNDLELIST.PREFABS_EFFECT_COMMON, bone, name, SetTransformType.Default);
         _transcendenceEffect = aura;
         if (aura == null) return;
 
@@ -45,7 +46,9 @@ public partial class CCreatureModelBase
     }
 
     private static CreatureJsonColor? LoadColours(string name) =>
-        ResourceBundle.intance.ResourceObject<TextAsset>(BUNDLELIST.TABLE_STRING, name) is { } asset ? CreatureJsonColor.FromJson(asset.Text) : null;
+        ResourceBundle.intance.ResourceObject<TextAsset>(BUNDLELIST.TABLE_STRING, name) is { } asset
+            ? CreatureJsonColor.FromJson(asset.Text)
+            : null;
 
     private static void FitToWindow(SceneObject aura, float effectSize)
     {

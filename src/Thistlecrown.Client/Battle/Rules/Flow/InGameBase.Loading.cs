@@ -1,0 +1,163 @@
+namespace Thistlecrown.Client;
+
+// Building the battle behind the loading window, a step each frame.
+public partial class InGameBase
+{
+    private const string CameraTemplate = "MainCamera";
+
+    // The loading gauge after each step.
+    private const int CameraLoaded = 10;
+    private const int FieldLoaded = 20;
+    private const int WindowsLoaded = 30;
+    private const int StoryLoaded = 50;
+    private const int AllLoaded = 100;
+
+    private BattleLoadingUI? loadingWindow;
+    private BossAppearence? bossAppearence;
+
+    protected static SceneObject Anchor => BattleSceneManager.instance.anchorTrans;
+
+    private DATA_MAP_STAGE Stage => InGameData.DataMapStageInfo;
+
+    public IEnumerator<Wait> InitLoadGame()
+    {
+        IsLoading = true;
+        if (BattleSceneManager.instance.playMode == EnumGamePlayMode.GameMode) GameSceneManager.Instance.CheckModel();
+        loadingWindow = UIBattleWindowManager.instance.GetUIWindow<BattleLoadingUI>(EnumBattleUI.BattleLoadingUI);
+        InGameData = GameSceneManager.Instance.InGameData;
+        TutorialManager.SetTutorialStage(InGameData.StageEnum);
+        if (!LoadCamera() || Stage == null) yield break;
+
+        PrepareBattle();
+        ShowProgress(CameraLoaded);
+        yield return Wait.Frame;
+
+        LoadField();
+        yield return Wait.Frame;
+
+        BattleDropItem.SetDraopItem(Stage.m_iIndex);
+        ShowProgress(FieldLoaded);
+        Main3DCamera.Init3DCamera(this);
+        LoadWindows();
+        ShowProgress(WindowsLoaded);
+        yield return Wait.Frame;
+
+        LoadDialogue();
+        if (ContentType == _enContentsType.AdventureStage) BattleUI.SetAutoButtonState(ButtonState.On);
+        ShowProgress(StoryLoaded);
+        yield return Wait.Frame;
+
+        SetGuildRaidData();
+        for (var spawning = spawnManager.Init(iGridSizeX, iGridSizeY, false, loadingWindow, StoryLoaded); spawning.MoveNext();)
+        {
+            yield return spawning.Current;
+        }
+
+        LoadStageServices();
+        ShowProgress(AllLoaded);
+        yield return Wait.Frame;
+
+        RevealBattle();
+        yield return Wait.EndOfFrame;
+
+        IsLoading = false;
+        _InputController = new InputController();
+    }
+
+    public void SetEnvironmentEffect(int pattern)
+    {
+        EnviornmentEffectManager = SceneObject.Spawn(nameof(BattleGoName.ENVIRONMENT)).Add<EnvironmentEffectManager>();
+        EnviornmentEffectManager.InitEnvironment(pattern, this);
+    }
+
+    /// <summary>A battle window under the anchor, made on first use.</summary>
+    protected static T? CreateWindow<T>(EnumBattleUI kind) where T : Component => UIBattleWindowManager.instance.CreateUIWindow<T>(kind, Anchor);
+
+    private void ShowProgress(int percent)
+    {
+        if (loadingWindow != null) loadingWindow.SetGaugeValue(percent);
+    }
+
+    private bool LoadCamera()
+    {
+        pMainCameraGo = BattleResourceManager.instance.CreateGameObject(CameraTemplate, BattlePathType.Camera);
+        if (pMainCameraGo == null) return false;
+
+        Main3DCamera = pMainCameraGo.GetOrAdd<CMain3DCamera>();
+        Main3DCamera.Init();
+        _pGraySkillEffect = pMainCameraGo.Get<GreyScreen>();
+        return true;
+    }
+
+    private void PrepareBattle()
+    {
+        MaxRound = Stage.m_iMaxTurn;
+        SceneGameType = EnumGameScene.BattleScene;
+        CParticleManager.Instance.InitParticle();
+        CFireObjectManager.Instance.InitObject();
+        iGridSizeX = GameRule.MapSizeX;
+        iGridSizeY = GameRule.MapSizeY;
+    }
+
+    private void LoadField()
+    {
+        MapBase = new MapBase();
+        MapBase.Init(Stage.m_iMapIndex, 0);
+        GridManager = new GridManager(iGridSizeX, iGridSizeY, UtilFunc.GetColorToString(MapBase.mapInfoTable.m_cGridColor));
+        pMissionManger = new MissionManager();
+        ShaderTextureContainer = new CInGameShaderTexture();
+        spawnManager = new SpawnManager(this);
+        BattleDropItem = new BattleRewardDropItem();
+        // TODO(pvp): a RealtimePvPStage battle takes new BattlePvPManager(this) instead.
+        pBattleManager = new BattleManager(this);
+    }
+
+    private void LoadWindows()
+    {
+        BattleUI = CreateWindow<BattleUI>(EnumBattleUI.BattleUI)!;
+        BattleUI.InitBattleUI(InGameData, this);
+        LoadResultWindow();
+        bossAppearence = CreateWindow<BossAppearence>(EnumBattleUI.BossAppearenceUI);
+        OnGetItme = BattleUI.OnGetItem;
+    }
+
+    private void LoadResultWindow()
+    {
+        switch (ContentType)
+        {
+            case _enContentsType.AdventureStage:
+                battleResultUI = CreateWindow<BattleResultUI>(EnumBattleUI.BattleResultUI);
+                if (battleResultUI != null) battleResultUI.CloseUI();
+                break;
+
+                // TODO(pvp): PvPStage, RealtimePvPStage: create and close _PVPVsMe (pvpVsMe, filled with GameSceneManager's PVPUserData), _PVPVsOther (pvpVsEnemy, PVPOpponentData) and _PvpResultUI (PvpResultUI).
+                // TODO(modes): create and close _pDailyResultUI (DailyStage: DailyResultUI), _AbyssRingResultUI (AbyssRing: AbyssRingResultUI), _pTowerOfInfiniteResultUI (InfinityTowerStage: TowerOfInfiniteResultUI).
+        }
+    }
+
+    private void LoadStageServices()
+    {
+        pMissionManger.SetMission(MISSIONTYPE.SURVIVAL, this);
+        ItemBoxManager = new CItemBoxManager(this);
+        SoundManager.Instance.LoadFXSound();
+        SoundManager.Instance.LoadSoundBGMPlay((enSoundBGM)Stage.m_StageSound, false);
+        SetEnvironmentEffect(Stage.m_iWeatherPattern);
+    }
+
+    private void RevealBattle()
+    {
+        if (loadingWindow != null) loadingWindow.CloseUI();
+        spawnManager.SetAllCreatureVisible(true);
+        After(ReadyDelay, OnReadyGameStart);
+
+        OnUIStartRoundEvent += BattleUI.OnChangeTurn;
+        OnUIStartRoundEvent += EnviornmentEffectManager.OnResetRound;
+        OnUIStartRoundEvent += spawnManager.OnResetCreatureInfomation;
+        OnUIDirectingRoundEvent += BattleUI.OnDirectingWeatherUI;
+        if (IsTutorialBattle) BeginTutorial();
+
+        GameRule.intance.GameSpeed = GameRule.GameNormalSpeed;
+        // Reading the option applies it.
+        _ = GameOption.intance.QualityOption;
+    }
+}

@@ -1,0 +1,34 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Client;
+
+/// <summary>The pop-up that explains a weather, in battle and on the screens before one.</summary>
+public sealed class BattleWeatherInfoUI : UIWindowPopup
+{
+    public const int WeatherText = 3118;
+    private const int ConfirmText = 2;
+
+    public TextLabel uiTitle;
+    public TextLabel uiWeatherName;
+    public TextLabel uiWeatherDesc;
+    public AtlasSprite uiWeatherSprite;
+    public PushButton uiButtonConfirm;
+    public TextLabel uiButtonLabel;
+
+    public void OpenUI(EnvironmentData? environmentData)
+    {
+        if (environmentData == null) return;
+
+        uiWeatherName.Text = environmentData.szTitle;
+        uiWeatherDesc.Text = environmentData.szDesc;
+        uiWeatherSprite.SpriteName = environmentData.IconSpriteName;
+        OpenUI();
+    }
+
+    protected override void OnCreated()
+    {
+        PointerEvents.Of(uiButtonConfirm).Click = OnClickBack;
+        uiTitle.Text = GetData(WeatherText);
+        uiButtonLabel.Text = GetData(ConfirmText);
+    }
+}

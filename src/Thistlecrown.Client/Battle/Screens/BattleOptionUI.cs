@@ -1,0 +1,170 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Client;
+
+/// <summary>The pause window. Time stands still while it is open. Each pair of buttons is "on", then "off".</summary>
+public sealed class BattleOptionUI : UIWindow
+{
+    private const int TitleText = 2691;
+    private const int WorldMapText = 2692;
+    private const int GiveUpText = 3347;
+    private const int MusicText = 2681;
+    private const int EffectsText = 2682;
+    private const int QualityText = 2683;
+    private const int CutInText = 8493;
+    private const int QuestionTitleText = 30;
+    private const int LeaveArenaText = 3827;
+    private const int LeaveDailyText = 3348;
+    private const int LeaveRaidText = 4961;
+    private const int LeaveClimbText = 8898;
+    private static readonly int[] QualityLevelTexts = [2719, 2717, 2718];
+
+    public TextLabel uiLblPause;
+    public TextLabel uiLblWorldMap;
+    public TextLabel uiLblBGM;
+    public TextLabel uiLblEffectSound;
+    public TextLabel uiLblQuality;
+    public PushButton uiButtonClose;
+    public PushButton uiButtonWorldMap;
+    public CustomButtonUI[] uiCustomButtonBGM = [];
+    public CustomButtonUI[] uiCustomButtonEffect = [];
+    public CustomButtonUI[] uiCustommButtonSkillDirecting = [];
+    public CustomButtonUI[] uiCustomMenuButtonQuality = [];
+
+    /// <summary>The game speed to go on with.</summary>
+    public float restoreTime { get; set; }
+
+    private static GameOption Options => GameOption.intance;
+
+    private static _enContentsType ContentType => GameSceneManager.Instance.InGameData.InGameType;
+
+    public override void Init()
+    {
+        restoreTime = GameRule.intance.GameSpeed;
+        GameRule.intance.GameSpeed = GameRule.GameStopSpeed;
+        SetButton(Options.IsSoundBgm, uiCustomButtonBGM);
+        SetButton(Options.IsSoundEffect, uiCustomButtonEffect);
+        SetQuailtyButton(Options.QualityOption, uiCustomMenuButtonQuality);
+        SetButton(!Options.IsStopSkillDirectingAction, uiCustommButtonSkillDirecting);
+    }
+
+    public override void OpenUI()
+    {
+        if (Options.IsOpenOption) return;
+
+        Init();
+        base.OpenUI();
+        Options.IsOpenOption = true;
+    }
+
+    public override void CloseUI()
+    {
+        GameRule.intance.GameSpeed = restoreTime;
+        Options.IsOpenOption = false;
+        base.CloseUI();
+    }
+
+    protected override void OnCreated()
+    {
+        PointerEvents.Of(uiButtonClose).Click = OnCloseEvent;
+        PointerEvents.Of(uiButtonWorldMap).Click = OnMoveWorldMap;
+        Wire(uiCustomButtonBGM, index => SwitchMusic(index == 0));
+        Wire(uiCustomButtonEffect, index => SwitchEffects(index == 0));
+        Wire(uiCustomMenuButtonQuality, index => ChooseQuality((enGraphicQuality)index));
+        Wire(uiCustommButtonSkillDirecting, index => SwitchCutIns(index == 0));
+        SetString();
+    }
+
+    // A battle can be torn down under the open window, and the flag would then block every later pause.
+    protected override void OnDestroyed()
+    {
+        if (IsOpen) Options.IsOpenOption = false;
+    }
+
+    private static void Wire(CustomButtonUI[] buttons, Action<int> choose)
+    {
+        foreach (var (index, button) in buttons.Index()) PointerEvents.Of(button).Click = _ => choose(index);
+    }
+
+    private static void PlayClick() => SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
+
+    private static void SetButton(bool isActive, CustomButtonUI[] customButtons) => Light(isActive ? 0 : 1, customButtons);
+
+    private static void SetQuailtyButton(enGraphicQuality quality, CustomButtonUI[] customButtons) => Light((int)quality, customButtons);
+
+    private static void Light(int chosen, CustomButtonUI[] buttons)
+    {
+        foreach (var (index, button) in buttons.Index()) button.state = index == chosen ? ButtonState.On : ButtonState.Off;
+    }
+
+    private void SetString()
+    {
+        uiLblPause.Text = GetData(TitleText);
+        uiLblWorldMap.Text = GetData(ContentType == _enContentsType.AdventureStage ? WorldMapText : GiveUpText);
+        uiLblBGM.Text = GetData(MusicText);
+        uiLblEffectSound.Text = GetData(EffectsText);
+        uiLblQuality.Text = GetData(QualityText);
+        foreach (var (button, text) in uiCustomMenuButtonQuality.Zip(QualityLevelTexts)) button.SetLabel(GetData(text));
+        foreach (var button in uiCustommButtonSkillDirecting) button.SetLabel(GetData(CutInText));
+    }
+
+    private void OnCloseEvent(SceneObject source)
+    {
+        SoundManager.Instance.PlayFX(enSoundFXUI.UI_OPEN);
+        CloseUI();
+    }
+
+    private void SwitchMusic(bool isOn)
+    {
+        PlayClick();
+        Options.IsSoundBgm = isOn;
+        SetButton(isOn, uiCustomButtonBGM);
+        if (isOn) SoundManager.Instance.PlayBGM();
+        else SoundManager.Instance.StopBGM();
+    }
+
+    private void SwitchEffects(bool isOn)
+    {
+        PlayClick();
+        Options.IsSoundEffect = isOn;
+        SetButton(isOn, uiCustomButtonEffect);
+    }
+
+    private void ChooseQuality(enGraphicQuality quality)
+    {
+        PlayClick();
+        Options.QualityOption = quality;
+        SetQuailtyButton(quality, uiCustomMenuButtonQuality);
+    }
+
+    private void SwitchCutIns(bool isOn)
+    {
+        Options.IsStopSkillDirectingAction = !isOn;
+        SetButton(isOn, uiCustommButtonSkillDirecting);
+    }
+
+    private void OnMoveWorldMap(SceneObject go)
+    {
+        PlayClick();
+        switch (ContentType)
+        {
+            case _enContentsType.AdventureStage: OnMoveWorldMap(enSystemMessageFlag.YES); break;
+            case _enContentsType.PvPStage: AskToGiveUp(LeaveArenaText); break;
+            case _enContentsType.DailyStage: AskToGiveUp(LeaveDailyText); break;
+            case _enContentsType.RaidStage or _enContentsType.GuildRaidStage: AskToGiveUp(LeaveRaidText); break;
+            case _enContentsType.AbyssRing or _enContentsType.InfinityTowerStage: AskToGiveUp(LeaveClimbText); break;
+        }
+    }
+
+    private void AskToGiveUp(int questionText) =>
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(QuestionTitleText), GetData(questionText), OnMoveWorldMap);
+
+    private void OnMoveWorldMap(enSystemMessageFlag enFlag)
+    {
+        if (enFlag == enSystemMessageFlag.NO || GameSceneManager.Instance.CurrentGameScene is not InGameBase battle) return;
+
+        battle.IsStopAutoPlaying = true;
+        CloseUI();
+        battle.SetGameResult(enGameResultState.LOSE);
+    }
+}

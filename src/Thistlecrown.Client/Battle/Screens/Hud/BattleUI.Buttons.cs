@@ -1,0 +1,238 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Client;
+
+// The bottom row, the camera buttons and the repeat battle.
+public sealed partial class BattleUI
+{
+    private const int AutoOffText = 137;
+    private const int AutoOnText = 5851;
+    private const int NoticeTitleText = 3954;
+    private const int BusyRepeatingText = 8368;
+    private const int StopRepeatingText = 8371;
+    private const int CameraRefusedText = 6310;
+
+    // Bit n of a mask says whether the control shows in state n.
+    private const int AttackOrderMask = 0b1110_1011;
+    private const int EndTurnMask = 0b1100_0001;
+    private const int SkillMask = 0b0000_0001;
+    private const int SummonMask = 0b1110_1111;
+
+    private static readonly (float Speed, int Text)[] Speeds =
+        [(GameRule.GameNormal1XSpeed, 8817), (GameRule.GameNormal2XSpeed, 8818), (GameRule.GameNormal3XSpeed, 8819)];
+
+    public CustomButtonUI m_AutoButton;
+    public SceneObject _AutoButtonEffect;
+    public CustomButtonUI m_SpeedButton;
+    public CustomButtonUI m_EndTurnButton;
+    public CustomButtonUI m_SummonButton;
+    public PushButton uiButtonPasue;
+    public PushButton uiButtonPvpPasue;
+    public PushButton uiCameraButton;
+    public PushButton uiCameraPvpButton;
+    public SceneObject _RepeatBattleButton;
+    public TextLabel _RepeatBattleButtonLabel;
+
+    /// <summary>Whether the phases of a turn show and hide the friend-summon button.</summary>
+    public bool m_bActiveFriendButton;
+
+    private bool IsPushEndTurnButton;
+    private bool IsEnableAutoPlay;
+    private GameSpeedButtonsState enGameSpeend;
+
+    private (SceneObject Control, Action<SceneObject> Click)[] Clicks =>
+    [
+        (m_AutoButton.Owner, OnAutoButtonEvent), (m_SpeedButton.Owner, OnGameSpeedButton), (m_EndTurnButton.Owner, OnEndTurnButtonEvent),
+        (m_SummonButton.Owner, OnSummonFriendEvent), (m_pSkillButton.Owner, OnSkillButtonEvent),
+        (uiCameraButton.Owner, OnCameraRotationEvent), (uiCameraPvpButton.Owner, OnCameraRotationEvent),
+        (uiButtonPasue.Owner, OnPauseEvent), (uiButtonPvpPasue.Owner, OnPauseEvent),
+        (m_WeatherButton.Owner, OnWeathrerInfoEvent), (chatButton.Owner, OnChatEventButton), (_RepeatBattleButton, OnCancleRepeatBattle),
+    ];
+
+    private bool IsCreatureDoNotAction =>
+        m_pInGameScene.IsCreatureAction || CurrentCreature is not { CreatureTypeOfUser: enCreatureType.PLAYER, IsDead: false };
+
+    private CCreatureBase? CurrentCreature => m_pInGameScene.SelectCreature?.CurrentCreature;
+
+    public void ShowBottomButtonState(UIBottomButtonState state)
+    {
+        bool Shows(int mask) => state <= UIBottomButtonState.ExtraAttack && (mask >> (int)state & 1) != 0;
+
+        IsPushEndTurnButton = false;
+        m_AttackOrderGo.Active = Shows(AttackOrderMask);
+        m_EndTurnButton.Owner.Active = Shows(EndTurnMask);
+        m_pSkillButton.Owner.Active = Shows(SkillMask);
+        if (m_bActiveFriendButton) m_SummonButton.Owner.Active = Shows(SummonMask);
+    }
+
+    public SceneObject? GetButtonTrans(enUIButton button) => button switch
+    {
+        enUIButton.SkillButton => m_pSkillButton.Owner,
+        enUIButton.EndTurnButton => m_EndTurnButton.Owner,
+        enUIButton.AutoButton => m_AutoButton.Owner,
+        _ => null,
+    };
+
+    public void SetAutoButtonState(ButtonState state)
+    {
+        var isOn = state == ButtonState.On;
+        m_AutoButton.state = state;
+        GameRule.intance.SetAutoMode(isOn ? GameOption.intance.AutoMode : enAutoMode.enAM_NONE);
+        PointerEvents.Of(m_AutoButton).Click = isOn ? OnAutoButtonEvent : OnDisableAutoText;
+    }
+
+    public void TutorialAutoButtonEvent() => OnAutoButtonEvent(m_AutoButton.Owner);
+
+    public void UseSummonFriend() => m_SummonButton.state = ButtonState.Off;
+
+    public bool CanChangeGameSpeed(GameSpeedButtonsState state) => true;
+
+    public void ChangeGameSpeed(GameSpeedButtonsState state)
+    {
+        if ((int)state >= Speeds.Length) return;
+
+        enGameSpeend = state;
+        GameRule.intance.GameSpeed = Speeds[(int)state].Speed;
+        GameOption.intance.Gamespeed = state;
+        m_SpeedButton.SetLabel(GetData(Speeds[(int)state].Text));
+    }
+
+    /// <summary>Ends slow motion or the cut-in's standstill. Behind the pause window, time stays stopped until that closes.</summary>
+    public void OnRestoreCameraSpeed()
+    {
+        var speed = m_pInGameScene.IsGameEnd ? GameRule.GameEndSpeed : Speeds[(int)enGameSpeend].Speed;
+        if (isOpenOptionUI) m_pOptionUI!.restoreTime = speed;
+        else GameRule.intance.GameSpeed = speed;
+    }
+
+    private void InitButton()
+    {
+        GameRule.intance.SetAutoMode(enAutoMode.enAM_NONE);
+        if (IsTutorialContent)
+        {
+            m_SpeedButton.state = m_AutoButton.state = ButtonState.Off;
+            m_SpeedButton.Owner.Active = m_AutoButton.Owner.Active = false;
+        }
+        else if (IsEnableAutoPlay)
+        {
+            m_AutoButton.state = ButtonState.On;
+            m_SpeedButton.state = ButtonState.Off;
+            m_AutoButton.Owner.Active = true;
+            m_SpeedButton.Owner.Active = ContentType != _enContentsType.RealtimePvPStage;
+        }
+
+        m_pSkillButton.state = ButtonState.None;
+        m_pSkillButtonGaugeSprite.Fill = 0;
+        CloseSkillDetailUI();
+    }
+
+    private void InitAutoPlay()
+    {
+        IsEnableAutoPlay = !IsTutorialContent;
+        if (ContentType == _enContentsType.PvPStage)
+        {
+            GameRule.intance.SetAutoMode(enAutoMode.enAM_AUTO);
+            m_AutoButton.Owner.Active = false;
+            return;
+        }
+
+        if (IsTutorialContent)
+        {
+            m_AutoButton.state = ButtonState.Off;
+            AnnounceAutoMode(enAutoMode.enAM_NONE);
+            m_AutoButton.Owner.Active = m_SpeedButton.Owner.Active = false;
+            return;
+        }
+
+        var stored = GameOption.intance.AutoMode;
+        m_AutoButton.state = ButtonState.On;
+        GameRule.intance.SetAutoMode(stored);
+        AnnounceAutoMode(stored == enAutoMode.enAM_AUTO ? stored : enAutoMode.enAM_NONE);
+        m_AutoButton.Owner.Active = true;
+    }
+
+    /// <summary>Brings the button, the battle and the saved option in line with a mode.</summary>
+    private void AnnounceAutoMode(enAutoMode mode)
+    {
+        var isAuto = mode == enAutoMode.enAM_AUTO;
+        m_AutoButton.SetLabel(GetData(isAuto ? AutoOnText : AutoOffText));
+        m_pInGameScene.PushAutoButton();
+        GameOption.intance.AutoMode = mode;
+        _AutoButtonEffect.Active = isAuto;
+    }
+
+    private void OnAutoButtonEvent(SceneObject source)
+    {
+        if (m_AutoButton.state == ButtonState.Off) return;
+
+        PlayClick();
+        if (AsksToStopRepeating(BusyRepeatingText)) return;
+
+        CloseToolTipButton();
+        if (GameRule.intance.enAutoMode is not (enAutoMode.enAM_NONE or enAutoMode.enAM_AUTO)) return;
+
+        var mode = GameRule.intance.IsAutoPlay ? enAutoMode.enAM_NONE : enAutoMode.enAM_AUTO;
+        GameRule.intance.SetAutoMode(mode);
+        AnnounceAutoMode(mode);
+    }
+
+    private void OnDisableAutoText(SceneObject source)
+    {
+        if (_DisableAutoButtonTextBubble == null) return;
+
+        _DisableAutoButtonTextBubble.Owner.Active = true;
+        _DisableAutoButtonTextBubble.ShowBubble();
+    }
+
+    private void OnGameSpeedButton(SceneObject source)
+    {
+        PlayClick();
+        if (m_pInGameScene.Main3DCamera.IsPlaySkillCamera) return;
+
+        ChangeGameSpeed((GameSpeedButtonsState)(((int)enGameSpeend + 1) % Speeds.Length));
+    }
+
+    private void OnEndTurnButtonEvent(SceneObject source)
+    {
+        PlayClick();
+        if (IsPushEndTurnButton || IsCreatureDoNotAction || GameRule.intance.enAutoMode == enAutoMode.enAM_ONCEAUTO) return;
+        if (AsksToStopRepeating(BusyRepeatingText)) return;
+
+        // TODO(tutorial): with IsTutorialContent and enBattleStep before EndBattleTutorial, RefuseInTutorial() and return.
+        IsPushEndTurnButton = true;
+        m_pInGameScene.EndTurnEvent(false);
+    }
+
+    /// <summary>Friends can't be summoned into a battle.</summary>
+    private void OnSummonFriendEvent(SceneObject source) { }
+
+    private void OnCameraRotationEvent(SceneObject source)
+    {
+        PlayClick();
+        if (AsksToStopRepeating(BusyRepeatingText)) return;
+
+        if (IsTutorialContent) RefuseInTutorial();
+        else if (!m_pInGameScene.Main3DCamera.SetRotation()) m_pInGameScene.BattleSystemMessage(GetData(CameraRefusedText));
+    }
+
+    private void OnCancleRepeatBattle(SceneObject? source)
+    {
+        if (source != null) PlayClick();
+        AsksToStopRepeating(StopRepeatingText);
+    }
+
+    /// <summary>Puts the question while the stage is being repeated, and tells whether it did.</summary>
+    private bool AsksToStopRepeating(int questionText)
+    {
+        if (!GameSceneManager.Instance.IsRepeatBattle) return false;
+
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(NoticeTitleText), GetData(questionText), answer =>
+        {
+            if (answer != enSystemMessageFlag.YES) return;
+
+            GameSceneManager.Instance.IsRepeatBattle = false;
+            _RepeatBattleButton.Active = false;
+        });
+        return true;
+    }
+}

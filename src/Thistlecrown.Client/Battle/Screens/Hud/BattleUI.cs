@@ -1,0 +1,212 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Client;
+
+/// <summary>The window that lies over every battle. It also owns the battle's banners, gauges and pop-ups.</summary>
+public sealed partial class BattleUI : UIWindow
+{
+    private const int StageTitleText = 143;
+    private const int TutorialTitleText = 4302;
+    private const int FriendRaidTitleText = 4960;
+    private const int AbyssRingTitleText = 3318;
+    private const int GuildRaidTitleText = 8753;
+    private const int TowerTitleText = 3454;
+    private const int RoundCaptionText = 142;
+    private const int EndTurnText = 140;
+    private const int SummonText = 2250;
+    private const int SummonedText = 2251;
+    private const int RepeatingText = 8363;
+    private const int NewRaidText = 3852;
+    private const int SpeedBubbleText = 6196;
+    private const int NoAutoBubbleText = 8870;
+    private const int NotInTutorialText = 4303;
+
+    private const int ArenaTopBar = 1;
+
+    public List<SceneObject> TopUIGameObject = [];
+    public TextLabel m_StageContentLbl;
+    public TextLabel m_FlowLbl;
+    public TextLabel m_RemainTurnLbl;
+    public TextLabel m_CurrentTurnLbl;
+    public TextLabel m_TotalTurnLbl;
+    public TextLabel m_CurrentPvpTurnLbl;
+    public TextLabel m_TotalPvpTurnLbl;
+    public ToolTipCreatureUI m_ToolTipCreatureUI;
+    public ToolTipSkillUI m_ToolTipSkillUI;
+    public BattleCreatureIcon m_BigCreatureIcon;
+    public BattleCreatureIcon m_SmallCreatureIcon;
+    public BattleCreatureIcon m_SmallCreatureIcon2;
+    public SceneObject m_AttackOrderGo;
+    public BattleGameSpeedBubble? GameSpeedTextBubbleGo;
+    public BattleGameSpeedBubble? _DisableAutoButtonTextBubble;
+    public SceneObject? _FriendRaidNewMark;
+    public TextLabel? _FriendRaidNewMarkLabel;
+
+    // TODO(pvp): add public PVP_BattleUI_Top m_pvpBattleGauge, and put it into the arena's top bar in HudTemplates.
+
+    private InGameData _InGameData = null!;
+    private InGameBase m_pInGameScene = null!;
+
+    /// <summary>Told, with the round type that follows, when the round banner has gone.</summary>
+    public delegate void OnDelegateFunc(int nextTurnType);
+
+    private _enContentsType ContentType => _InGameData.InGameType;
+
+    private bool IsTutorialContent => ContentType == _enContentsType.TutorialStage;
+
+    // TODO(tutorial): also true while m_pTutorialManager.IsTutorialStageState(); take the controller in InitBattleUI.
+    private bool IsTutorialBattle => IsTutorialContent;
+
+    private BattleCreatureIcon[] Portraits => [m_BigCreatureIcon, m_SmallCreatureIcon, m_SmallCreatureIcon2];
+
+    public void InitBattleUI(InGameData gameData, InGameBase gameScene)
+    {
+        _iGetGold = 0;
+        _InGameData = gameData;
+        m_pInGameScene = gameScene;
+
+        ShowStageTitle();
+        InitRoundLabels();
+        CreateBanners();
+        m_GoldLbl.Text = m_GoldBoxLbl.Text = UtilFunc.CurrencyFormat(0);
+        ShowTopBar();
+        InitButton();
+        foreach (var effect in pSkillGaugeFullEffectGo) effect.Active = true;
+        pSkillCountLabel.Owner.Active = true;
+        pSkillCountLabel.Text = "0";
+        m_pInGameScene.Main3DCamera.OnRestoreGameSpeed += OnRestoreCameraSpeed;
+        CreateLootTip();
+        InitWeatherDefaultInformation();
+        InitAutoPlay();
+        PrepareBubble(GameSpeedTextBubbleGo, SpeedBubbleText);
+        PrepareBubble(_DisableAutoButtonTextBubble, NoAutoBubbleText);
+        _RepeatBattleButton.Active = GameSceneManager.Instance.IsRepeatBattle;
+    }
+
+    public override void OpenUI()
+    {
+        base.OpenUI();
+        if (m_pStartUI != null) m_pStartUI.CloseUI();
+        CloseToolTipButton();
+        // TODO(pvp): close m_pvpstartUI.
+        m_SummonButton.state = ButtonState.None;
+        m_SummonButton.Owner.Active = false;
+        if (m_pBossGaugeUI != null) m_pBossGaugeUI.OpenUI();
+        if (_BossGaugeRaidUI != null) _BossGaugeRaidUI.OpenUI();
+        if (_bossGaugeGuildRiadinUI != null) _bossGaugeGuildRiadinUI.OpenUI();
+    }
+
+    public override void CloseUI()
+    {
+        StopRoutines();
+        base.CloseUI();
+    }
+
+    public void ChangeCreatureIcon(CCreatureBase? currentCreatureData, CCreatureBase? nextCreatureData, CCreatureBase? nextToNextCreatureData)
+    {
+        m_BigCreatureIcon.SetSelectCreature(currentCreatureData);
+        m_SmallCreatureIcon.SetSelectCreature(nextCreatureData);
+        m_SmallCreatureIcon2.SetSelectCreature(nextToNextCreatureData);
+    }
+
+    public void CloseToolTipButton()
+    {
+        m_ToolTipCreatureUI.CloseUI();
+        m_ToolTipSkillUI.CloseUI();
+    }
+
+    public void ShowFriendRaidMark(bool isShown)
+    {
+        if (_FriendRaidNewMark != null) _FriendRaidNewMark.Active = isShown;
+    }
+
+    public void ChatMessageText(string text) => m_FlowLbl.Text = text;
+
+    protected override void OnCreated()
+    {
+        foreach (var portrait in Portraits) portrait.OnPressEvent = OnCreatureInfoUI;
+        foreach (var (control, click) in Clicks) PointerEvents.Of(control).Click = click;
+        PointerEvents.Of(m_pSkillButton).Press = OnPressSkillFirst;
+        PointerEvents.Of(_rewardParentButton).Press = OnPressGetItemUI;
+
+        m_EndTurnButton.SetLabel(GetData(EndTurnText));
+        m_AutoButton.SetLabel(GetData(AutoOffText));
+        m_SummonButton.SetOnLabel(GetData(SummonText));
+        m_SummonButton.SetNoneLabel(GetData(SummonedText));
+        _RepeatBattleButtonLabel.Text = GetData(RepeatingText);
+        ChangeGameSpeed(GameOption.intance.Gamespeed);
+
+        WeatherButtonTween.Owner.Active = false;
+        WeatherParentTrnsformTween.Owner.Active = true;
+        cahtOneLineLabel.Text = "";
+        chatOneLineParentObj.Active = false;
+
+        CreateClosed(ref BattleSkillDirectingUI, EnumBattleUI.BattleSkillDirectingUI, Anchor);
+        CreateLootWindow();
+        CreateClosed(ref _pWeatherDirectingUI, EnumBattleUI.BattleWeatherDirectingUI, Anchor);
+
+        ShowFriendRaidMark(false);
+        if (_FriendRaidNewMarkLabel != null) _FriendRaidNewMarkLabel.Text = GetData(NewRaidText);
+        if (m_chainLock != null) m_chainLock.Owner.Active = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (m_pInGameScene is { } battle && battle.Main3DCamera != null) battle.Main3DCamera.OnRestoreGameSpeed -= OnRestoreCameraSpeed;
+        foreach (var portrait in Portraits) portrait.OnPressEvent = null;
+        addItems.Clear();
+    }
+
+    private static void PlayClick() => SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
+
+    private static void PrepareBubble(BattleGameSpeedBubble? bubble, int textId)
+    {
+        if (bubble == null) return;
+
+        bubble.Init(textId);
+        bubble.Owner.Active = false;
+    }
+
+    private void ShowStageTitle()
+    {
+        var index = _InGameData.StageIndex;
+        m_StageContentLbl.Text = ContentType switch
+        {
+            _enContentsType.AdventureStage => string.Format(
+                GetData(StageTitleText), UtilFunc.GetRegionIndex(index), UtilFunc.GetStageIndex(index) + 1, _InGameData.MapName),
+            _enContentsType.DailyStage => _InGameData.MapName,
+            _enContentsType.TutorialStage => GetData(TutorialTitleText),
+            _enContentsType.RaidStage => GetData(FriendRaidTitleText),
+            _enContentsType.AbyssRing => GetData(AbyssRingTitleText),
+            _enContentsType.GuildRaidStage => GetData(GuildRaidTitleText),
+            _enContentsType.InfinityTowerStage => GetData(TowerTitleText),
+            _ => m_StageContentLbl.Text,
+        };
+        if (ContentType is _enContentsType.RaidStage or _enContentsType.AbyssRing or _enContentsType.GuildRaidStage) _RewardObj.Active = false;
+    }
+
+    private void InitRoundLabels()
+    {
+        m_CurrentTurnLbl.Text = m_CurrentPvpTurnLbl.Text = "1";
+        m_TotalTurnLbl.Text = m_TotalPvpTurnLbl.Text = $"{m_pInGameScene.MaxRound}";
+        m_RemainTurnLbl.Text = GetData(RoundCaptionText);
+        m_FlowLbl.Text = "";
+        m_pTurnTweenControll = m_CurrentTurnLbl.Owner.Get<TweenController>();
+    }
+
+    private void ShowTopBar()
+    {
+        foreach (var bar in TopUIGameObject) bar.Active = false;
+        TopUIGameObject[ContentType == _enContentsType.PvPStage ? ArenaTopBar : 0].Active = true;
+        m_AttackOrderGo.Parent!.Active = true;
+    }
+
+    private void OnCreatureInfoUI(CCreatureBase creature, bool pressed)
+    {
+        PlayClick();
+        if (m_ToolTipCreatureUI.IsOpend || !pressed) m_ToolTipCreatureUI.CloseUI();
+        else m_ToolTipCreatureUI.OpenUI(creature);
+    }
+
+    private void RefuseInTutorial() => m_pInGameScene.BattleSystemMessage(GetData(NotInTutorialText));
+}

@@ -1,0 +1,207 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Client;
+
+// The gauges, and the pop-ups and the repeat battle that wait for them.
+public sealed partial class BattleResultUI
+{
+    private const int RatingText = 8484;
+    private const int LevelCapTitleText = 3950;
+    private const int LevelCapText = 3947;
+    private const int RepeatEndedText = 8369;
+    private const string RatingShownTag = "RatingPoup";
+
+    /// <summary>The seconds of the presentation that one frame of the gauges stands for.</summary>
+    private const float framrate = 0.03f;
+    private const float CreatureGainDelay = 1;
+    private const float RepeatDelay = 4;
+    private const float RepeatDelayAfterLevelUp = 2;
+
+    private UserLevelUp? m_UserLevelUp;
+    private ushort m_AfterUserLev;
+    private bool _IsCloseUserLevelUp;
+
+    private float m_fFinishTime => Math.Max(m_RewardTweenController.TweenFinishTime, framrate);
+
+    public bool IsOpenUserLevelUp() => m_UserLevelUp != null && m_UserLevelUp.Owner.Active;
+
+    public void OnCloseUserLevup()
+    {
+        if (_IsCloseUserLevelUp) return;
+
+        _IsCloseUserLevelUp = true;
+        if (m_UserLevelUp != null) m_UserLevelUp.CloseUI();
+
+        var capped = CountCreaturesNewlyAtCap();
+        if (capped > 0)
+            SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, GetData(LevelCapTitleText), string.Format(GetData(LevelCapText), capped));
+    }
+
+    private static int? LevelCapRow(ItemCreature creature)
+    {
+        CDATA_CREATURE_LIMIT_LEVEL.LoadIfEmpty();
+        return CDATA_CREATURE_LIMIT_LEVEL.Get((_enEnchantGradeType)creature.Grade)?.m_iLimitLV.ElementAtOrDefault(creature.Awake);
+    }
+
+    private static LevelClimb ClimbOf(_stBattleCreature creature, float share)
+    {
+        CDATA_LEVEL_EXP.LoadIfEmpty();
+        var grade = (_enEnchantGradeType)(User.InventoryInfo.GetMyCreature(creature.kCreatureKey)?.Grade ?? 0);
+
+        (int, float) At(int level, ulong exp) =>
+            (level, CDATA_LEVEL_EXP.Get(grade, level) is { m_iEXP: > 0 } row ? (float)((long)exp - row.m_iAccrueExp) / row.m_iEXP : 0);
+
+        var before = At(creature.kApplyLevel - creature.kIncLevel, creature.kApplyExp - creature.kIncExp);
+        return new(before, At(creature.kApplyLevel, creature.kApplyExp), creature.kIncExp, share);
+    }
+
+    private static void StepCreature(LevelClimb climb, CreatureResultIcon icon)
+    {
+        if (climb.Step())
+        {
+            icon.ActiveLevUpEff();
+            icon.SetLev(climb.Level);
+        }
+
+        icon.SetExpImg(climb.Fill);
+        icon.SetExpPercentageLabel(climb.Fill);
+        icon.SetExpIncreaseLabel(climb.ShownGain);
+    }
+
+    private static void OnGoRatingURL(enSystemMessageFlag state)
+    {
+        if (state == enSystemMessageFlag.YES) UtilFunc.DownLoadAppURL();
+    }
+
+    private void CreateLevelUpPopup()
+    {
+        if (m_UserLevelUp != null) return;
+
+        m_UserLevelUp = UIResourceMgr.CreatePrefab<UserLevelUp>(BUNDLELIST.PREFABS_UI_BATTLEUI, Owner, "UserLevelUp", SetTransformType.Default)!;
+        m_UserLevelUp.Init(OnCloseUserLevup);
+        if (IsSweep()) m_UserLevelUp.ChangeDepth();
+    }
+
+    private int CountCreaturesNewlyAtCap()
+    {
+        var (count, cap) = (0, 0);
+        foreach (var fighter in m_BattleResultData?.vBattleCreature ?? [])
+        {
+            if (User.InventoryInfo.GetMyCreature(fighter.kCreatureKey) is not { } owned) continue;
+
+            cap = LevelCapRow(owned) ?? cap;
+            if (fighter.kApplyLevel >= cap && fighter.kIncLevel != 0) count++;
+        }
+
+        return count;
+    }
+
+    private IEnumerator<Wait> IEChkUserLvUp(_stBattleResultAck result, _enMapStage enMapType)
+    {
+        // A sweep is applied to the account while the gauges still run.
+        var levelBefore = User.Level;
+        yield return Wait.For(Run(IEDirectingGaugeIncrease(result)));
+
+        var confirmTime = 0f;
+        if (ShowRatingPopUP() || levelBefore >= m_AfterUserLev)
+        {
+            OnCloseUserLevup();
+        }
+        else
+        {
+            if (m_UserLevelUp!.OpenUI(enMapType)) confirmTime = m_UserLevelUp.ConfirmTime;
+            else OnCloseUserLevup();
+            if (IsSweep()) OnBottomButtonMenuEvent();
+        }
+
+        if (Game.IsRepeatBattle) yield return Wait.For(Run(IERepeatBattle(confirmTime)));
+    }
+
+    private IEnumerator<Wait> IEDirectingGaugeIncrease(_stBattleResultAck result)
+    {
+        var share = framrate / m_fFinishTime;
+        var (gold, goldGained) = (0ul, result.stCurrency.kInc.kGold);
+        var goldStep = Math.Max((ulong)(goldGained * share), 1);
+        var account = new LevelClimb(
+            (User.Level, UtilFunc.GetUserExpPercent(User.Exp, User.Exp)),
+            (result.kCharLevel, UtilFunc.GetUserExpPercent(result.kCharExp, result.kCharExp)),
+            Math.Max(result.kCharExp, User.Exp) - User.Exp, share);
+        var creatures = result.vBattleCreature.Zip(m_CreatureResultRewardIcon, (creature, icon) => (Climb: ClimbOf(creature, share), Icon: icon))
+            .ToList();
+
+        do
+        {
+            gold = Math.Min(gold + goldStep, goldGained);
+            m_uiMoneyLabel.Text = UtilFunc.CurrencyFormat(gold);
+            StepAccount(account);
+            foreach (var (climb, icon) in creatures) StepCreature(climb, icon);
+            yield return Wait.Frame;
+            if (!Enabled) yield break;
+        }
+        while (gold < goldGained || !account.IsFinished || creatures.Exists(creature => !creature.Climb.IsFinished));
+
+        IncreaseExpStartTweenAll();
+    }
+
+    private void StepAccount(LevelClimb climb)
+    {
+        if (climb.Step())
+        {
+            ShowLevel(climb.Level);
+            AddLevelUpRewards(climb.Level);
+        }
+
+        ShowAccountGauge(climb.Fill);
+        m_uiIncreaseExpLabel.Text = $"+{climb.ShownGain:n0}";
+    }
+
+    private void AddLevelUpRewards(int level)
+    {
+        if (CDATA_USERLEVEL_EXP.Get(level) is not { } row) return;
+
+        CDATA_REWARD_NEW.LoadIfEmpty();
+        foreach (var reward in CDATA_REWARD_NEW.Rows.Where(reward => reward.Index == row.enLevelUpReward))
+            m_UserLevelUp!.SetData(level, reward.RewardValue, reward.RewardCount);
+        m_UserLevelUp!.ResetPosition();
+    }
+
+    private void IncreaseExpStartTweenAll()
+    {
+        m_UIIncreaseExpTweenController.StartTweenAll();
+        Run(IECreatureResultReward());
+    }
+
+    private void OnIncreaseExpLabelEvent() => m_uiIncreaseExpLabel.Owner.Active = true;
+
+    private IEnumerator<Wait> IECreatureResultReward()
+    {
+        yield return Wait.Seconds(CreatureGainDelay);
+        foreach (var icon in m_CreatureResultRewardIcon) icon.StartTweenAll();
+    }
+
+    private bool ShowRatingPopUP()
+    {
+        if (!IsCleared || m_BattleResultData?.stBattle.kStage != _enMapStage.STAGE_200) return false;
+        if (FileManager.instance.LoadDataOption(enSaveFileType.UserEtcData, RatingShownTag, false)) return false;
+
+        FileManager.instance.SaveDataOption(enSaveFileType.UserEtcData, RatingShownTag, true);
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(NoticeTitleText), GetData(RatingText), OnGoRatingURL);
+        return true;
+    }
+
+    private IEnumerator<Wait> IERepeatBattle(float UserLevelUpConfirmTime)
+    {
+        if (UserLevelUpConfirmTime != 0)
+        {
+            yield return Wait.Seconds(UserLevelUpConfirmTime);
+            OnCloseUserLevup();
+        }
+
+        yield return Wait.Seconds(UserLevelUpConfirmTime != 0 ? RepeatDelayAfterLevelUp : RepeatDelay);
+
+        // Applying the result also ends the repetition when a creature has reached its cap.
+        if (IsCleared) SetRecvData();
+        if (Game.IsRepeatBattle) ScreenCoverNextScene(SceneUIOpenType.ReplayMap);
+        else AlertRepeatingEnded(RepeatEndedText);
+    }
+}

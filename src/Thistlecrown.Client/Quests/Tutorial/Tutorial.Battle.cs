@@ -1,0 +1,158 @@
+using static Thistlecrown.Client.enBattleTutorialStep;
+
+namespace Thistlecrown.Client;
+
+// The scripted first battle. The battle filters the touches and moves the lesson on; this shows each step's hint and target.
+public sealed partial class Tutorial
+{
+    public const string TargetMarkName = "Fx_Tutorial_select";
+
+    private const string PlayerNamePrefix = "PLAYER_";
+    private const string ScriptedOpponent = "OPPONENT_3";
+
+    /// <summary>Lets the player see the skill's range before the next hint covers it.</summary>
+    private const float SkillHintDelay = 1.5f;
+
+    private static readonly Dictionary<enBattleTutorialStep, int> HintTexts = new()
+    {
+        [StartMove] = 4454,
+        [EndMove] = 4455,
+        [IntroAttack_1] = 4457,
+        [IntroAttack_2] = 4459,
+        [IntroAttack_3] = 4463,
+        [EndPushSkillButton] = 4464,
+        [AttackSkillTarget] = 4466,
+        [MoveAttack_0] = 4622,
+        [MoveAttack_0_1] = 6597,
+        [MoveAttack_0_2] = 6598,
+        [EndBattleTutorial] = 4467,
+        [TextAutoButton] = 6173,
+    };
+
+    /// <summary>The cells that the lesson has the player touch, as column and row.</summary>
+    private static readonly int[,] TargetPos = { { 5, 2 }, { 6, 2 }, { 6, 1 }, { 4, 1 }, { 3, 2 } };
+
+    // These go with the battle scene; each scripted battle sets them anew.
+    private SceneObject? m_pTargetMark;
+    private BattleTutorialUI? m_pBattleTutorialUI;
+    private GridManager? m_pGridManager;
+    private BattleUI? m_pBattleUI;
+
+    private BattleTutorialTileInfo m_pTileInfo;
+    private enBattleTutorialStep m_enBattleStep;
+    private int targetPosIndex;
+
+    public enBattleTutorialStep enBattleStep => m_enBattleStep;
+
+    /// <summary>How the name of the cell last marked begins.</summary>
+    public string TargetPosStr => $"{TargetPos[targetPosIndex, 0]}_{TargetPos[targetPosIndex, 1]}_";
+
+    public void InitBattleTutorial(GridManager gridmgr, BattleUI battleUI)
+    {
+        (m_pGridManager, m_pBattleUI) = (gridmgr, battleUI);
+        m_pTargetMark = BattleResourceManager.instance.CreateGameObject(TargetMarkName, BattlePathType.EffectCommon);
+        OffTargetMark();
+
+        var anchor = battleUI.Owner.Parent;
+        m_pBattleTutorialUI = UIBattleWindowManager.instance.CreateUIWindow<BattleTutorialUI>(EnumBattleUI.BattleTutorialUI, anchor);
+        if (m_pBattleTutorialUI != null) m_pBattleTutorialUI.Init(OnBattleTutorialButtonClick, null);
+    }
+
+    public void SetBattleTutorialState(enBattleTutorialStep step)
+    {
+        m_enBattleStep = step;
+        if (step == StartPushSkillButton) PointAt(enUIButton.SkillButton);
+        else if (step == ClickAutoButton) PointAt(enUIButton.AutoButton);
+        else if (HintTexts.TryGetValue(step, out var text)) ShowHint(StringTableManager.GetData(text), isDelayed: step == EndPushSkillButton);
+    }
+
+    /// <summary>Whether the lesson lets the player pick the creature of this name.</summary>
+    public bool IsTargetTouch(string name) => name.Contains(PlayerNamePrefix) || name == ScriptedOpponent;
+
+    /// <summary>The cell of the current step, or the previous cell for a step that has none.</summary>
+    public BattleTutorialTileInfo GetTileInfo()
+    {
+        int? row = m_enBattleStep switch
+        {
+            StartMove or IntroAttack_2 => 0,
+            IntroAttack_1 or AttackSkillTarget => 1,
+            EndPushSkillButton => 2,
+            MoveAttack_0_1 => 3,
+            MoveAttack_0_2 => 4,
+            _ => null,
+        };
+        if (row is not { } index) return m_pTileInfo = m_pTileInfo with { markObj = m_pTargetMark };
+
+        targetPosIndex = index;
+        return m_pTileInfo = new(TargetPos[index, 0], TargetPos[index, 1], m_pTargetMark);
+    }
+
+    public void OffTargetMark()
+    {
+        if (m_pTargetMark != null) m_pTargetMark.Active = false;
+    }
+
+    public void OffUIMark()
+    {
+        Hide(enBattleTutorialUI.Pointer);
+        Hide(enBattleTutorialUI.Text);
+    }
+
+    /// <summary>The player has tapped the hint away.</summary>
+    public void OnBattleTutorialButtonClick(SceneObject? source)
+    {
+        switch (m_enBattleStep)
+        {
+            case StartMove or EndMove or IntroAttack_1 or IntroAttack_2 or EndPushSkillButton or AttackSkillTarget or MoveAttack_0_1
+                or MoveAttack_0_2:
+                Hide(enBattleTutorialUI.Text);
+                MarkTarget();
+                break;
+            case IntroAttack_3:
+                MoveOnTo(StartPushSkillButton);
+                break;
+            case MoveAttack_0:
+                MoveOnTo(MoveAttack_0_1);
+                break;
+            case EndBattleTutorial:
+                Hide(enBattleTutorialUI.Text);
+                break;
+        }
+    }
+
+    public void OnTextTouchEvent(SceneObject? source)
+    {
+        if (m_enBattleStep == TextAutoButton) MoveOnTo(ClickAutoButton);
+    }
+
+    private void MarkTarget()
+    {
+        var (x, y, mark) = GetTileInfo();
+        if (mark != null) m_pGridManager!.ShowLandGridTutoMark(new Position2(x, y), mark);
+    }
+
+    private void MoveOnTo(enBattleTutorialStep step)
+    {
+        Hide(enBattleTutorialUI.Text);
+        SetBattleTutorialState(step);
+    }
+
+    private void ShowHint(string text, bool isDelayed)
+    {
+        if (m_pBattleTutorialUI == null) return;
+
+        if (isDelayed) m_pBattleTutorialUI.ShowUI(enBattleTutorialUI.Text, text, null, SkillHintDelay);
+        else m_pBattleTutorialUI.ShowUI(enBattleTutorialUI.Text, text, null);
+    }
+
+    private void PointAt(enUIButton button)
+    {
+        if (m_pBattleTutorialUI != null && m_pBattleUI != null)
+            m_pBattleTutorialUI.ShowUI(enBattleTutorialUI.Pointer, "", m_pBattleUI.GetButtonTrans(button));
+    }
+
+    private void Hide(enBattleTutorialUI part)
+    {
+        if (m_pBattleTutorialUI != null) m_pBattleTutorialUI.OffUI(part);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Thistlecrown.Content;
+
+/// <summary>What the battle's templates need beyond the kit.</summary>
+internal static class BattlePieces
+{
+    extension(Piece piece)
+    {
+        /// <summary>Lets the game choose the sprite from another atlas than its first one's.</summary>
+        public Piece InAtlas(string name) =>
+            piece.With<AtlasSprite>(sprite => (sprite.AtlasName, sprite.Atlas) = (name, Asset.Link<Atlas>(nameof(BUNDLELIST.ATLAS), name)));
+
+        /// <summary>Has its tweens follow the game speed, as the timers that end a banner do.</summary>
+        public Piece OnGameClock() => piece.WhenPlaced(_ =>
+        {
+            foreach (var tween in piece.Object.AllBelow<UITweener>(inactiveToo: true)) tween.ignoreTimeScale = false;
+        });
+
+        /// <summary>Has each tween of its controller start the next.</summary>
+        public Piece StepByStep() => piece.WhenPlaced(_ =>
+        {
+            foreach (var tween in piece.Object.Get<TweenController>()!.tweener)
+                (tween.eventReceiver, tween.callWhenFinished) = (piece.Object, nameof(TweenController.OnNext));
+        });
+    }
+}

@@ -1,0 +1,96 @@
+using static Thistlecrown.Content.Kit;
+
+namespace Thistlecrown.Content;
+
+/// <summary>What shows a single unit in battle: the display over its head, its portrait and its tooltip.</summary>
+public sealed class UnitTemplates : IContentSource
+{
+    private const int ConditionIcons = 5;
+    private const int ConditionRows = 8;
+    private const int AwakeningStars = 6;
+    private const int StatCount = 10;
+    private const int SkillRows = 3;
+
+    /// <summary>Makes a design pixel about a screen pixel at the camera's usual zoom, after the game has scaled the root by 0.3.</summary>
+    private const float WorldScale = 0.058f;
+
+    /// <summary>Over the units and their effects.</summary>
+    private const int WorldOrder = 500;
+
+    private static readonly TextStyle Fine = TextStyle.Small;
+
+    public void Register(ContentBuild build) => build.Add(BUNDLELIST.PREFABS_UI_BATTLEUI, "CreatureHUD", () =>
+    {
+        var display = Element<CreatureHUD>("CreatureHUD", Display).Make();
+        GameRule.SetLayerRecursively(display, (int)enRenderLayer.CREATURE);
+        return display;
+    });
+
+    public static Piece TurnPortrait(out BattleCreatureIcon portrait, bool isCurrent) => Part(out portrait, icon =>
+    {
+        var side = isCurrent ? 112 : 84;
+        var name = Label(out icon.m_lblName).Left().Width(200).Dock(Pivot.TopLeft, side + 10, -2).Hidden(!isCurrent);
+        return Stack(
+            Image("battle_ally").Size(side),
+            Image("battle_foe").Size(side).As(out icon.m_GoEnemyMark),
+            Picture(out icon.m_2DSprite, side - 14),
+            Icon(out icon.m_ImgTypeIcon, "UI_WARRIOR", side * 0.3f).Dock(Pivot.TopLeft, -4, -4),
+            Label(out icon.m_lblLevel, Fine).Right().Width(side - 16).Dock(Pivot.BottomRight, 8, 16),
+            HealthBar(out icon.m_ImgGaugeBar, "gauge_green").Width(side - 12).Dock(Pivot.Bottom, 0, 4),
+            name).Size(side).Named("Portrait").Clickable().Hidden();
+    });
+
+    public static Piece CreatureTip(out ToolTipCreatureUI tooltip) => Part(out tooltip, tip => Tip(1080,
+        Row(Profile(tip).Width(250), Column(Many(SkillRows, _ => SkillRow(tip))).Top().Fill(), Conditions(tip).Width(240)).Gap(12).Height(432))
+        .Pad(20).Clickable());
+
+    private static Piece Display(CreatureHUD hud)
+    {
+        hud.m_pColor = [Color.Hex(0x8dff9c), Color.Hex(Palette.Gold), Color.White];
+        var content = Stack(
+            Image("gauge").Size(72, 14).As(out hud.m_BarBG),
+            Filled("battle_health").Size(67, 9).As(out hud.m_ImgHpBar),
+            Filled("gauge_white").Tint(Palette.Ice).Size(67, 5).At(0, -4).As(out hud.m_ImgAddHpBar),
+            Icon(out hud.m_ImgType, "UI_WARRIOR", 24).At(-44, 0).Over(Icon(out hud.m_pBossMark, "boss", 30).At(92, 2)),
+            Row(Many(AwakeningStars, _ => Icon("star_red", 13).Into(ref hud._transcendenceIcon))).Gap(-2).At(0, -12)
+                .As(out hud._transcendenceParent),
+            Row(Many(ConditionIcons, _ => ConditionIcon(22).Into(ref hud.m_ImgBuffIcon))).Gap(0).At(19, 20).As(out hud.m_BuffIconParent),
+            Floating(out hud.m_HudPropertyText, 22).At(0, 62),
+            Floating(out hud.m_HudNumText, 38).At(0, 28));
+        return Stack(content.Scale(WorldScale)).With<WidgetPanel>(panel => panel.SortingOrder = WorldOrder)
+            .WhenPlaced(_ => content.Object.LocalPosition = Vector3.Zero);
+    }
+
+    private static Piece Filled(string sprite) => Image(sprite).With<AtlasSprite>(bar => bar.Mode = SpriteMode.Filled);
+
+    private static Piece HealthBar(out SpriteWidget bar, string sprite) =>
+        Stack(Filled(sprite).Fill().At(0, 0).As(out bar)).Pad(2).On("gauge").Height(13);
+
+    private static Piece ConditionIcon(float size) => Icon("alert", size).InAtlas(UIResourceMgr.StatusIcon);
+
+    private static Piece Profile(ToolTipCreatureUI tip)
+    {
+        var stats = Enumerable.Range(0, StatCount).Select(_ => Row(
+            Label(TextStyle.Muted).Wide(3).Into(ref tip.contents), Label(TextStyle.Body with { Size = 18 }).Right().Wide(2).Into(ref tip.values)));
+        var rows = stats.ToList();
+        var unused = rows[CCreatureAbilityUI.HiddenRow];
+        return Column(
+            Anchor(out tip._CreatureParent, 128, 128),
+            Well([.. rows.Where(row => row != unused)]).Gap(3).Fill().Over(unused.Hidden()));
+    }
+
+    private static Piece SkillRow(ToolTipCreatureUI tip) => Row(
+            Picture(64).Into(ref tip.m_pSkillSprites),
+            Column(
+                Row(Label(TextStyle.Accent).Into(ref tip.m_pSkillNames), Tag("violet", 104).Child("Label", kind => kind.Into(ref tip.m_pSkillType))),
+                Label(Fine).Lines(4).Left().Top().Into(ref tip.m_pSkillDetails)).Gap(2))
+        .Gap(12).Pad(12, 6).On("row").Height(138).Into(ref tip.m_pSkillGameObjects);
+
+    private static Piece Conditions(ToolTipCreatureUI tip) => Column(
+        Well(Many(ConditionRows, _ => Row(
+                ConditionIcon(28).Into(ref tip.m_pImgaStatus),
+                Label(Fine).Into(ref tip.m_pStatusName),
+                Label(Fine).Tint(Palette.Gold).Right().Width(60).Into(ref tip.m_pStatusCount)).Gap(6)))
+            .Gap(4).Over(Paragraph(out tip._uiStateEffectLabel, 2, TextStyle.Muted).Width(200)),
+        Column(Paragraph(out tip.m_ptipText, 5, TextStyle.OnPaper with { Size = 16 })).Pad(14, 8).On("paper").Fill());
+}
