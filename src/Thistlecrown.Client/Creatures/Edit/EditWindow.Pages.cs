@@ -179,8 +179,8 @@ public sealed partial class EditWindow
                 m_CreatureDetailElement.init(this);
                 m_CreatureDetailElement.AddSkillBtnEvent(CreatureSkillDetailButtonClick);
                 break;
-            // TODO(creatures): case Reinforce, Transcend: AddPage, Init(this). Decomposition: AddPage, Init(). Evolution, Synthesis: AddPage, bind XCloseClick and XOkClick, Init(). HiddenAwakening: AddPage, bind HiddenAwakeningOkClick, Init().
-            // TODO(items): case Item (ItemMenu), ReinforceItem (ItemReinforceControl), SynthesisItem (ItemSynthesisControl): AddPage, then Init(this) (init for the last).
+                // TODO(creatures): case Reinforce, Transcend: AddPage, Init(this). Decomposition: AddPage, Init(). Evolution, Synthesis: AddPage, bind XCloseClick and XOkClick, Init(). HiddenAwakening: AddPage, bind HiddenAwakeningOkClick, Init().
+                // TODO(items): case Item (ItemMenu), ReinforceItem (ItemReinforceControl), SynthesisItem (ItemSynthesisControl): AddPage, then Init(this) (init for the last).
         }
     }
 
