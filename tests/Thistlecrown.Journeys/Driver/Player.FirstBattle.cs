@@ -26,18 +26,24 @@ public sealed partial class Player
         }
     }
 
-    /// <summary>Passes every turn that is left of the first battle, and skips its end.</summary>
+    /// <summary>Passes every turn that is left of the first battle, until it is lost.</summary>
     public Player LoseFirstBattle()
     {
-        while (WaitUntil(() => Battle.IsGameEnd || Battle.IsWaitingForPlayer) is var _ && !Battle.IsGameEnd)
+        while (!WaitUntil(() => Battle.IsGameEnd || Battle.IsWaitingForPlayer).Battle.IsGameEnd)
         {
             Click(Battle.BattleUI.GetButtonTrans(enUIButton.EndTurnButton)!).Wait(1);
         }
 
-        return SkipDialoguesUntil(() => Scenes.CurrentName == nameof(EnumGameScene.MainMenuScene));
+        return this;
     }
 
-    private SceneObject TargetMark() =>
-        Scenes.Roots.SelectMany(root => root.Subtree()).FirstOrDefault(item => item is { Name: Tutorial.TargetMarkName, ActiveInTree: true })
-        is var mark && mark != null ? mark : throw game.Failure($"No cell is marked at {LessonStep}.");
+    /// <summary>Takes a new player from the prologue to the lobby by the shortest way.</summary>
+    public Player PlayFirstBattle() => FollowLesson().LoseFirstBattle().SkipDialogue()
+        .WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.MainMenuScene));
+
+    private SceneObject TargetMark()
+    {
+        var mark = Scenes.Roots.SelectMany(root => root.Subtree()).FirstOrDefault(item => item.Name == Tutorial.TargetMarkName);
+        return mark != null && mark.ActiveInTree ? mark : throw game.Failure($"No cell is marked at {LessonStep}.");
+    }
 }

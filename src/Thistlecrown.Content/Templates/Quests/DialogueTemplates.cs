@@ -24,13 +24,13 @@ public sealed class DialogueTemplates : IContentSource
     {
         (w.panelVerticalStartValue, w.panelVerticalEndValue, w.flowSpeed) = (SlideStart, SlideEnd, SlidePerFrame);
         var screen = Screen(
-            Image("white").Tint(Palette.Night, 0.45f).FullScreen(),
+            Image("white").Tint(Palette.Night, 0.6f).FullScreen(),
             Picture(out w.uiBgSprite, ScreenSize.X, ScreenSize.Y).FullScreen(),
             Picture(out w.uiBgSprite2, 320, 300).At(0, 80).Bob(seconds: 1.4f),
             Many(PortraitPlaces, x => Speaker(x).Into(ref w.uiSprites)),
             Bar(out w._TopBG).Dock(Pivot.Top, 0, -Margin),
             Bar(out w._BottomBG).Dock(Pivot.Bottom, 0, -Margin),
-            Row(Icon("book", 44), Label(out w.uiStageLebel, TextStyle.Heading)).Size(720, 56).Dock(Pivot.TopLeft),
+            Row(Icon("book", 40), Label(out w.uiStageLebel, TextStyle.Heading)).On("panel").Pad(Margin, 0).Size(480, 64).Dock(Pivot.TopLeft),
             Button(out w.uiCloseButton, out w._CloseButtonLabel, "skip").Named("Skip").Size(184, 56).Dock(Pivot.TopRight),
             TextPage(w).Dock(Pivot.Bottom)).With<Widget>().Clickable();
         w.TweenController = [Fade(screen, from: 0, to: 1), Fade(screen, from: 1, to: 0)];

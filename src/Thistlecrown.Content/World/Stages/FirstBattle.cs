@@ -28,13 +28,14 @@ public sealed class FirstBattle : IContentSource
             m_iMapIndex = Region.All[^1].MapId,
             m_iMaxTurn = LastRound,
             m_iMissionIndex = Adventure.SurvivalMissions,
+            m_iWeatherPattern = Terrain.NoWeather,
             m_StageSound = (byte)enSoundBGM.TUTORIAL_BATTLESTART,
             m_enFirstReward = RewardSets.None,
             m_enDefaulutReward = RewardSets.None,
             m_enDropReward = RewardSets.None,
         },
         Foe(Roster.Wolf, 7, 2),
-        Foe(Roster.Usurper, 7, 5),
+        Foe(Roster.Usurper, 7, 4),
         Thorns(3, 6),
         Thorns(2, 0));
 
