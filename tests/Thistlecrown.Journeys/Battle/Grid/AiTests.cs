@@ -60,7 +60,7 @@ public sealed class AiTests : Journey
     {
         var field = new Skirmish(player);
         var (unit, near, far) = (field.Foe(4, 3, move: 2), field.Hero(5, 3), field.Hero(0, 3));
-        var ai = field.Battle.pBattleManager.CreatureAIManager.GetAI(unit);
+        var ai = field.Minds.GetAI(unit);
         var decision = "";
         ai.SetDelgateAIUseSkill((slot, target) => decision = $"{slot} on {target!.GridX}");
         ai.SetDelgateAIMove(cell => decision = $"walk to {cell.X},{cell.Y}");

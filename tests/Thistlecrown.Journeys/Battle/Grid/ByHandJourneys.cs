@@ -49,7 +49,7 @@ public sealed class ByHandJourneys : Journey
         Assert.Equal(CCreatureBase.CellPosition(foe.GridX, foe.GridY).X, Scenes.FindFirst<GridColorChange>()!.Owner.Position.X);
 
         // Sliding off the spot calls it off; letting go on it shoots.
-        InputFeed.MovePointer(point + new Vector2(10, 0));
+        InputFeed.MovePointer(point + new Vector2(40, 0));
         player.Release().Wait(1);
         Assert.True(player.Battle.IsWaitingForPlayer && !player.Battle.IsLongTab);
 

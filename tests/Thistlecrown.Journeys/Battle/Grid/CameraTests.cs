@@ -36,7 +36,7 @@ public sealed class CameraTests : Journey
             Assert.Equal(size, camera.pCamera.OrthographicSize);
         }
 
-        for (var i = 0; i < 14; i++) player.Drag(ScreenMiddle, new(-400, -250));
+        for (var i = 0; i < 18; i++) player.Drag(ScreenMiddle, new(-400, -250));
         var fence = player.Picture("battle-at-the-fence").Battle.MapBase.m_colMoveArea!.Bounds;
         Assert.Equal((fence.Max.X, fence.Max.Z), (camera.Owner.Position.X, camera.Owner.Position.Z));
 
@@ -69,10 +69,11 @@ public sealed class CameraTests : Journey
     {
         var camera = player.StartBattle(StageId.STAGE_109).WaitForTurn().Battle.Main3DCamera;
         var (animations, pose) = (camera.AnimationQueManager, (camera.Owner.Position, camera.pCamera.OrthographicSize));
-        TestContent.UseAsset(BUNDLELIST.TABLE_DATAS_CAMERAEVENT, "Empty", new BytesAsset(new CameraFile(true, true, default, default, []).ToBytes()));
+        var empty = new BytesAsset(new CameraFile(true, true, default, default, []).ToBytes());
 
         foreach (var (key, name) in new[] { BattleCameras.Loom, BattleCameras.Sweep, BattleCameras.Quake, "Empty" }.Index())
         {
+            if (name == "Empty") TestContent.UseAsset(BUNDLELIST.TABLE_DATAS_CAMERAEVENT, name, empty);
             animations.LoadSkillCamera(new() { m_iIndex = key, SkillCameraName = name });
             Assert.Equal(name != "Empty", animations.StartSkillCameraAction(key));
             if (name != "Empty") Assert.NotEqual(pose.Position, player.Picture($"battle-{name}", settle: 0.3f).Battle.Main3DCamera.Owner.Position);

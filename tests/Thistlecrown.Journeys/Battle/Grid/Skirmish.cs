@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Thistlecrown.Client.enCreatureSkillType;
 
 namespace Thistlecrown.Journeys;
@@ -19,6 +20,9 @@ public sealed class Skirmish
     public InGameBase Battle { get; }
     public GridManager Grid => Battle.GridManager;
 
+    public CreatureAIManager Minds => (CreatureAIManager)typeof(BattleManager)
+        .GetField("_pCreatureAIManager", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Battle.pBattleManager)!;
+
     public static string Text(IEnumerable<Position2> cells) => string.Join(' ', cells.Select(cell => $"{cell.x},{cell.y}"));
 
     public static IEnumerable<Position2> Cells(string text) =>
@@ -37,11 +41,9 @@ public sealed class Skirmish
         foreach (var (x, y) in Cells(cells)) Grid.SetLandGridMap(x, y, enGridProperty.STATIC_OBJECT);
     }
 
-    public CCreatureBase Hero(int x, int y, int move = 3, int reach = 1, _enCreatureArmyType army = _enCreatureArmyType.WARRIOR) =>
-        Unit(enCreatureType.PLAYER, x, y, move, reach, army);
+    public CCreatureBase Hero(int x, int y, int move = 3, int reach = 1) => Unit(enCreatureType.PLAYER, x, y, move, reach);
 
-    public CCreatureBase Foe(int x, int y, int move = 3, int reach = 1) =>
-        Unit(enCreatureType.OPPONENT, x, y, move, reach, _enCreatureArmyType.WARRIOR);
+    public CCreatureBase Foe(int x, int y, int move = 3, int reach = 1) => Unit(enCreatureType.OPPONENT, x, y, move, reach);
 
     /// <summary>Makes it a unit's turn, as far as the grid and the AI can tell.</summary>
     public void TurnOf(CCreatureBase unit)
@@ -51,15 +53,14 @@ public sealed class Skirmish
         Grid.SetDrawMoveTile(unit);
     }
 
-    private CCreatureBase Unit(enCreatureType side, int x, int y, int move, int reach, _enCreatureArmyType army)
+    private CCreatureBase Unit(enCreatureType side, int x, int y, int move, int reach)
     {
-        var row = new DATA_CREATURE_NEWVER { m_szResourceName = Roster.Goblin.AtGrade(1).Resource, m_enCreatureArmy = army };
+        var row = new DATA_CREATURE_NEWVER { m_szResourceName = Roster.Goblin.AtGrade(1).Resource, m_iMoveRange = move };
         var spawn = new MonsterSpawnData { bosstype = MonsterType.Default, monsterSkill_0 = Skill(reach, 0), monsterSkill_1 = Skill(reach, 100) };
+        spawn.m_pAddCreatureAblilty = new() { m_fAttackPoint = 100, m_fHP = 1000, m_fDefencePoint = 2500 };
         var unit = new CCreatureWarrior();
         unit.Init(enCreatureType.OPPONENT, enCreatureSubType.PASSIVE, spawn.bosstype, x, y, 0, FirstId + units++, row, 0, spawn, null, null);
         typeof(CCreatureBase).GetProperty(nameof(unit.CreatureTypeOfUser))!.SetValue(unit, side);
-        unit.RecvAbility(new() { m_fAttackPoint = 100, m_fHP = 1000, m_fDefencePoint = 2500, m_iMoveRange = move }, new(), new());
-        unit.SetHP(1000);
         Battle.spawnManager.AllListAllCreature.Add(unit);
         Battle.spawnManager.TeamOf(side).Add(unit);
         return unit;
