@@ -32,7 +32,6 @@ public class DialogueControllerTests : Journey
     [Fact]
     public void The_letter_reader_comes_to_the_whole_text() => Isolated(() =>
     {
-        StringTableManager.instance.Init();
         var entry = new DialogueData(new() { StringID = LineText, characterNameID = LineText }, new());
         var (controller, _, label) = Create([entry, entry]);
 

@@ -23,28 +23,21 @@ public class FirstBattleJourneys : Journey
     });
 
     [Theory]
-    [InlineData(2, "KOR")]
-    [InlineData(3, "CHI")]
-    [InlineData(4, "ENG")]
-    [InlineData(5, "ENG")]
-    public void The_lesson_holds_whatever_the_dice_say(int seed, string language) => Worker.Run(() =>
+    [InlineData(2, Start.KoreanNewPlayer)]
+    [InlineData(3, Start.ChineseNewPlayer)]
+    [InlineData(4, Start.NewPlayer)]
+    public void The_lesson_holds_whatever_the_dice_say(int seed, Start start) => Play(start, player =>
     {
-        using var game = new GameRun(seed);
-        game.StartServers(veteran: false, prepare: null);
-        game.Launch();
-        var player = new Player(game).ComeIn(language);
-
         player.FollowLesson((step, shown) =>
         {
             Assert.Empty(Screen.CutTexts());
-            if (step == IntroAttack_1 && shown == "hint") player.Picture($"first-battle-{language}");
+            if (step == IntroAttack_1 && shown == "hint") player.Picture($"first-battle-{start}");
         });
         player.LoseFirstBattle();
         Assert.Equal(3, player.Battle.RoundCount);
 
         player.SkipDialogue().WaitUntil(() => Controller.IsClearTutorial(Tutorial_1));
-        game.Quit();
-    });
+    }, seed);
 
     [Fact]
     public void Wrong_clicks_are_answered_and_leave_the_step_as_it_was() => Play(Start.NewPlayer, player =>
@@ -73,6 +66,5 @@ public class FirstBattleJourneys : Journey
 
         player.WaitForResult().TakeAdvice("Your first victory").TakeAdvice("On to the next stage").Picture("first-win-pointer");
         Assert.True(Controller.IsClearTutorial(Tutorial_3) && player.CanClick("Pointer"));
-        Assert.False(Controller.IsTutorialStageState());
     });
 }

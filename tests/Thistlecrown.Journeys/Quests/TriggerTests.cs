@@ -13,7 +13,7 @@ public class TriggerTests : Journey
     [InlineData(1, false, Tutorial_4, false)]
     [InlineData(1, true, Tutorial_NONE, true)]
     [InlineData(2, false, Tutorial_NONE, false)]
-    public void The_second_stage_teaches_placing_unless_the_player_has_done_it(int stageIndex, bool isPlaced, Level started, bool isReported) =>
+    public void The_second_stage_teaches_placing_unless_it_is_done(int stageIndex, bool isPlaced, Level started, bool isReported) =>
         Play(Start.NewPlayer, account =>
         {
             account.Tutorials.Add(Tutorial_1);

@@ -30,7 +30,8 @@ public sealed class DialogueTemplates : IContentSource
             Many(PortraitPlaces, x => Speaker(x).Into(ref w.uiSprites)),
             Bar(out w._TopBG).Dock(Pivot.Top, 0, -Margin),
             Bar(out w._BottomBG).Dock(Pivot.Bottom, 0, -Margin),
-            Row(Icon("book", 40), Label(out w.uiStageLebel, TextStyle.Heading)).On("panel").Pad(Margin, 0).Size(480, 64).Dock(Pivot.TopLeft),
+            Row(Icon("book", 40), Label(out w.uiStageLebel, TextStyle.Heading))
+                .On("panel").Pad(Margin, 0).Size(480, 64).Dock(Pivot.TopLeft),
             Button(out w.uiCloseButton, out w._CloseButtonLabel, "skip").Named("Skip").Size(184, 56).Dock(Pivot.TopRight),
             TextPage(w).Dock(Pivot.Bottom)).With<Widget>().Clickable();
         w.TweenController = [Fade(screen, from: 0, to: 1), Fade(screen, from: 1, to: 0)];
@@ -39,7 +40,8 @@ public sealed class DialogueTemplates : IContentSource
 
     /// <summary>Portraits look to the right, so those on the right are mirrored.</summary>
     private static Piece Speaker(int x) =>
-        Picture(out PictureSprite _, Story.PortraitSide, Story.PortraitSide).With<PictureSprite>(picture => picture.FlipX = x > 0).At(x, 24);
+        Picture(out PictureSprite _, Story.PortraitSide, Story.PortraitSide)
+            .With<PictureSprite>(picture => picture.FlipX = x > 0).At(x, 24);
 
     private static Piece Bar(out SceneObject bar) => Image("white").Tint(Palette.Night).Size(BarWidth, BarHeight).As(out bar);
 
