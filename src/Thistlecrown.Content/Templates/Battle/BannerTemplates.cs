@@ -59,7 +59,7 @@ public sealed class BannerTemplates : IContentSource
 
     private static Template WeatherBanner() => Window<BattleWeatherDirectingUI>("BattleWeatherDirectingUI", Depths.Overlay, banner => Screen(
             Band(132, Row(
-                Picture(out banner._weathersprite, 200, 104),
+                Picture(out banner._weathersprite, 148),
                 Column(
                     Row(Icon(out banner._weatherIcon, "sun", 32).InAtlas(UIResourceMgr.StatusIcon), Label(out banner._titlelabel, TextStyle.Accent)),
                     Label(out banner._titleWeatherlabel, TextStyle.Large).Left()).Gap(2).Width(380)).Gap(24).SlideIn(120, 0, 0.5f))
