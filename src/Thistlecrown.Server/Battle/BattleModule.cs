@@ -1,0 +1,106 @@
+using static Thistlecrown.Protocol._enBattleError;
+using static Thistlecrown.Tables.DATA_CONTENTS_TYPE._enContentsType;
+
+namespace Thistlecrown.Server;
+
+/// <summary>What the server remembers of an account's battles.</summary>
+public sealed class BattleState
+{
+    /// <summary>The battle that has been paid for and not yet reported.</summary>
+    public OpenBattle? Open { get; set; }
+
+    public DateTime AdvertisedSweepReadyAt { get; set; } = DateTime.UnixEpoch;
+}
+
+/// <summary>A battle under way, with the drops that it was promised.</summary>
+public sealed record OpenBattle(StageId Stage, TeamId Team, List<Drop> Drops);
+
+/// <summary>A stored prize.</summary>
+public sealed record Drop(ItemType Type, ItemId Item, int Count);
+
+/// <summary>Starts battles and sweeps, and settles their results. The client fights; the server charges and rewards.</summary>
+public sealed class BattleModule : ServerModule
+{
+    [Handles(Battle_CL2AG.RmiID.Rmi_BattleStart)]
+    public void Start(Caller caller, _stBattleStartReq request)
+    {
+        var (account, state) = (caller.Account, caller.Account.Part<BattleState>());
+        var stage = StageOf(request.kStage);
+        // TODO(pvp): let STAGE_PvP start here for an arena ticket, and fill stRatingInfo of its result and its loss.
+        // TODO(modes): let tower floors start and be swept here, and settle daily dungeons, whose start sets BattleState.Open.
+        Refusal.If(stage.enContents != AdventureStage, ERR_DataMapStage);
+        Refusal.If(!account.HasOpened(request.kStage), ERR_WrongEnterLimit);
+        Refusal.If((uint)request.kBattleTeamIndex >= Rules.TeamCount || account.MembersOf(request.kBattleTeamIndex).Count == 0, ERR_TeamData);
+
+        if (request.bDissipationFlag) PayForSweep(account, stage, request.bAdvertisingFlag);
+        else account.Spend(Wealth.Key, stage.m_iKeyCount, ERR_KeyLack);
+
+        var drops = Spoils.RollDrops(stage, caller.World.Random);
+        state.Open = new(request.kStage, request.kBattleTeamIndex, [.. drops.Select(prize => new Drop(prize.Type, prize.Item, prize.Count))]);
+        account.LastStage = request.kStage;
+        caller.Send.Battle.BattleStart(new()
+        {
+            kStage = request.kStage,
+            kBattleTeamIndex = request.kBattleTeamIndex,
+            bDissipationFlag = request.bDissipationFlag,
+            stDrop = Spoils.Announce(drops),
+            kKey = account.Balance(Wealth.Key),
+            kKeyLastRefresh = account.KeysRechargedAt.ToWire(),
+            kHeart = account.Balance(Wealth.Heart),
+            kUpdateDia = account.Balance(Wealth.Diamond),
+            kAdvAdventureClearDate = state.AdvertisedSweepReadyAt.ToWire(),
+        });
+    }
+
+    [Handles(Battle_CL2AG.RmiID.Rmi_BattleResult)]
+    public void Win(Caller caller, _stBattleResultReq request)
+    {
+        var account = caller.Account;
+        var (stage, stars) = (StageOf(request.stBattle.kStage), request.stBattle.kWinGrade);
+        Refusal.If(stars is < 1 or > Rules.MaxStars, ERR_WinGrade_Zero);
+        var battle = Close(account, stage.m_enMapStage);
+
+        var granted = account.Grant(stage.m_enDefaulutReward);
+        account.Grant(battle.Drops.Select(drop => new Prize(drop.Type, drop.Item, drop.Count)), granted);
+        if (stars == Rules.MaxStars && account.Stars.GetValueOrDefault(battle.Stage) < stars) account.Grant(stage.m_enFirstReward, granted);
+
+        var result = Spoils.Settle(account, battle.Team, granted);
+        result.stBattle = request.stBattle;
+        result.bFirstClear = account.WinStage(battle.Stage, stars);
+        result.bBonusCreatureClass = request.bBonusCreatureClass;
+        caller.Send.Battle.BattleResult(result);
+    }
+
+    [Handles(Battle_CL2AG.RmiID.Rmi_BattleLoses)]
+    public void Lose(Caller caller, _stBattleLosesReq request) =>
+        caller.Send.Battle.BattleLoses(new() { kStage = Close(caller.Account, request.stBattle.kStage).Stage });
+
+    public override void Describe(Account account, CChar character) =>
+        character.m_AdvAdventureClearDate = account.Part<BattleState>().AdvertisedSweepReadyAt.ToWire();
+
+    /// <summary>Ends the open battle. A result for any other stage, or a second one for this, is refused.</summary>
+    public static OpenBattle Close(Account account, StageId stage)
+    {
+        var state = account.Part<BattleState>();
+        if (state.Open is not { } battle || battle.Stage != stage) throw new Refusal(ERR_SameStage);
+
+        state.Open = null;
+        return battle;
+    }
+
+    private static DATA_MAP_STAGE StageOf(StageId stage) => CDATA_MAP_STAGE.Get(stage) ?? throw new Refusal(ERR_DataMapStage);
+
+    private static void PayForSweep(Account account, DATA_MAP_STAGE stage, bool byAdvertisement)
+    {
+        Refusal.If(account.Stars.GetValueOrDefault(stage.m_enMapStage) < Rules.MaxStars, ERR_NoDissipation);
+        if (!byAdvertisement)
+        {
+            account.Spend(Wealth.Heart, stage.m_iHeartCount, ERR_NoDissipation);
+            return;
+        }
+
+        var state = account.Part<BattleState>();
+        Refusal.If(account.World.Now < state.AdvertisedSweepReadyAt, ERR_ADVCOOLTIME);
+        state.AdvertisedSweepReadyAt = account.World.Now.AddSeconds(Constant.Adv_Adventure_Clear_CoolTime.Whole());
+    }
+}

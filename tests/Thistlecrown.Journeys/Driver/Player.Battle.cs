@@ -1,0 +1,37 @@
+using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+
+namespace Thistlecrown.Journeys;
+
+public sealed partial class Player
+{
+    private const float LongestBattle = 900f;
+
+    public InGameBase Battle => InGameBase.Current ?? throw game.Failure("No battle is running.");
+
+    /// <summary>The unit whose turn it is.</summary>
+    public CCreatureBase Actor => Battle.SelectCreature.CurrentCreature ?? throw game.Failure("It is nobody's turn.");
+
+    /// <summary>Asks the server for a battle, as the world map's start button does, and waits until it has loaded.</summary>
+    public Player StartBattle(StageId stage, bool automatic = false)
+    {
+        var (net, before) = (CNetManager.Instance, InGameBase.Current);
+        var team = (DATA_CREATURE_TEAM_TYPE._enCreatureTeamType)UserInfo.Instance.CreatureTeam.MyTeamIndex;
+        GameOption.intance.AutoMode = automatic ? enAutoMode.enAM_AUTO : enAutoMode.enAM_NONE;
+        net.SendPacket(net.BattleProxy.BattleStart, new _stBattleStartReq { kStage = stage, kBattleTeamIndex = team }, typeof(_stBattleStartAck));
+        return WaitUntil(() => InGameBase.Current is { IsLoading: false } battle && battle != before, what: "the battle to load");
+    }
+
+    /// <summary>Waits until the battle waits for the player, and the camera has come to rest.</summary>
+    public Player WaitForTurn() => WaitUntil(() => Battle.IsWaitingForPlayer && !GameRule.intance.IsAutoPlay, 120, "the player's turn").Wait(0.6f);
+
+    /// <summary>Waits out the battle, until its result window is open.</summary>
+    public Player WaitForResult() =>
+        WaitUntil(() => Battle.IsGameEnd, LongestBattle).WaitUntil(() => Battle.battleResultUI != null && Battle.battleResultUI.IsOpen);
+
+    /// <summary>Where the middle of a cell is on the screen.</summary>
+    public Vector2 PointOfCell(int x, int y) => Battle.Main3DCamera.pCamera.WorldToScreen(CCreatureBase.CellPosition(x, y)).AsVector2();
+
+    public Player TapCell(int x, int y) => ClickAt(PointOfCell(x, y));
+
+    public Player Tap(CCreatureBase unit) => TapCell(unit.GridX, unit.GridY);
+}
