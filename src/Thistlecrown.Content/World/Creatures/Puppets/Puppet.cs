@@ -30,8 +30,7 @@ public sealed class Puppet
         var gauge = Root.AddChild("HPBar");
         gauge.LocalPosition = new(0, height + GaugeGap, 0);
         gauge.Add<CutoutAnchor>().Height = gauge.LocalPosition.Y;
-        body.AddChild("CameraPosition").LocalPosition = new(0, height / 2, 0);
-        body.AddChild("CameraPosition1").LocalPosition = new(0, height / 2, 0);
+        foreach (var anchor in GameRule.CameraPosNames) AddCloseUpAnchor(anchor, height);
     }
 
     public static Drawing Shadow { get; } = Drawing.Icon(c => c.Shadow(32, 32, 30, 30));
@@ -111,6 +110,14 @@ public sealed class Puppet
         joint.LocalPosition = new(offset.X, -offset.Y, 0);
         if (Figure.IsTuckedAway(bone)) joint.LocalScale = new(1, 0, 1);
         return joint;
+    }
+
+    // The camera rides here during a close-up: at the figure's side and a little ahead, with room for what it strikes.
+    private void AddCloseUpAnchor(string name, float height)
+    {
+        var anchor = body.AddChild(name);
+        anchor.LocalPosition = new Vector3(1.7f, 1.05f, 0.9f) * height;
+        anchor.LookAt(new Vector3(0, 0.5f, 0.45f) * height);
     }
 
     private void AddAuraAnchor()

@@ -1,0 +1,148 @@
+namespace Thistlecrown.Content;
+
+/// <summary>Lays a landscape out around the grid: repeating ground, a road, and scenery that faces every view.</summary>
+public sealed class MapModel(Landscape land)
+{
+    // From the fence, at the widest zoom and in any of the three views, the camera sees no farther than this from the centre.
+    private const float Reach = 64;
+
+    private const float Sharpness = 1.5f;
+    private const float RoadHalfWidth = Landscape.RoadWidth / Puppet.PixelsPerUnit / 2;
+    private const float PoolRadius = 3;
+
+    private static readonly Rect Grid = new(-1, -1, GameRule.MapSizeX * BaseTile.Size, GameRule.MapSizeY * BaseTile.Size);
+
+    // Just wide enough to hold the camera where it stands when it frames any cell in any view.
+    private static readonly Box Fence = Box.Between(new(-10, 0, -17), new(26.5f, 30, 25));
+
+    private static readonly Vector2[] NearPools = [new(-5.4f, 12.4f), new(21.6f, 0.4f), new(3, -5.2f), new(13, 21)];
+
+    private readonly Random dice = new(land.Id);
+    private readonly List<Vector2> pools = [.. NearPools];
+    private int queue = RenderQueues.Ground;
+
+    private static Vector3 Centre => new(Grid.Center.X, 0, Grid.Center.Y);
+
+    public SceneObject Build()
+    {
+        var root = SceneObject.Draft($"{land.Id}");
+        var world = AddWorldSpace(root);
+        world.AddChild(MapBase.CenterName).LocalPosition = Centre;
+        var fence = world.AddChild(MapBase.FenceName).Add<HitBox>();
+        (fence.Center, fence.Size) = (Fence.Center, Fence.Size);
+
+        AddGround(world);
+        AddRoad(world);
+        AddScenery(world);
+        VictoryPicture.AddTo(world, land);
+        GameRule.SetLayerRecursively(root, (int)enRenderLayer.MAP);
+        return root;
+    }
+
+    // Undoes the placement that the battle gives a map, so that all below is in the coordinates of the scene.
+    private static SceneObject AddWorldSpace(SceneObject root)
+    {
+        var unscaled = root.AddChild("Unscaled");
+        unscaled.LocalScale = Vector3.One / MapBase.MapScale;
+        var world = unscaled.AddChild("World");
+        world.LocalRotation = Quaternion.Conjugate(Rotations.FromEuler(MapBase.MapRotation));
+        world.LocalPosition = world.LocalRotation.Turn(-MapBase.MapPosition);
+        return world;
+    }
+
+    private static float DistanceToGrid(Vector2 point) => Vector2.Distance(point, Vector2.Clamp(point, Grid.Min, Grid.Max));
+
+    private float RoadAt(float x) => Grid.Center.Y + land.RoadBend * (MathF.Sin(x * 0.26f + 1.2f) + 0.6f * MathF.Sin(x * 0.11f - 1));
+
+    private float DistanceToRoad(Vector2 point) => Math.Abs(point.Y - RoadAt(point.X));
+
+    private bool IsDry(Vector2 point) => pools.All(pool => Vector2.Distance(pool, point) > PoolRadius);
+
+    private void AddGround(SceneObject world)
+    {
+        var mesh = Mesh.Flat(2 * Reach, 2 * Reach);
+        mesh.Points = [.. mesh.Points.Select(point => point + Centre)];
+        mesh.Uvs = [.. mesh.Points.Select(point => (new Vector2(point.X, point.Z) - Grid.Min) * Puppet.PixelsPerUnit / Landscape.GroundSide)];
+        AddSurface(world, "Ground", mesh, new(Landscape.GroundSide, Landscape.GroundSide, land.PaintGround));
+    }
+
+    private void AddRoad(SceneObject world)
+    {
+        var steps = Enumerable.Range(0, (int)(2 * Reach) + 1).ToArray();
+        var edges = steps.Select(step => Centre.X - Reach + step).SelectMany(x => new[] { (X: x, Side: 0), (X: x, Side: 1) }).ToArray();
+        var mesh = new Mesh
+        {
+            Points = [.. edges.Select(edge => new Vector3(edge.X, 0, RoadAt(edge.X) + (edge.Side * 2 - 1) * RoadHalfWidth))],
+            Uvs = [.. edges.Select(edge => new Vector2((edge.X - Grid.X) * Puppet.PixelsPerUnit / Landscape.RoadLength, edge.Side))],
+            Triangles = [.. steps.SkipLast(1).SelectMany(step => new[] { 0, 1, 3, 0, 3, 2 }.Select(corner => step * 2 + corner))],
+        };
+        AddSurface(world, "Road", mesh, new(Landscape.RoadLength, Landscape.RoadWidth, land.PaintRoad));
+    }
+
+    private void AddSurface(SceneObject world, string name, Mesh mesh, Drawing picture)
+    {
+        // These fill the screen, and without mipmaps they are far cheaper to draw in software.
+        var texture = (picture with { Draw = c => c.Outlined(0, picture.Draw) }).Render().ToTexture();
+        (texture.Repeats, texture.Mipmaps) = (true, false);
+
+        var view = world.AddChild(name).Add<MeshView>();
+        view.Mesh = mesh;
+        view.SharedMaterial = NextMaterial(texture);
+    }
+
+    private void AddScenery(SceneObject world)
+    {
+        pools.AddRange(Scatter(17, point => DistanceToGrid(point) > 14 && DistanceToRoad(point) > 5.5f));
+        AddField(world, "Pools", liesFlat: true, (land.Pools, pools));
+        AddField(world, "Litter", liesFlat: false, (land.Litter, Scatter(1.7f, point => IsDry(point) && DistanceToRoad(point) > 1.9f)));
+
+        // A thick ring close to the field reads as a forest; farther out it thins, which keeps the overdraw low.
+        bool IsOpen(Vector2 point, float least, float most) =>
+            DistanceToGrid(point) >= least && DistanceToGrid(point) < most && IsDry(point) && DistanceToRoad(point) > 2.9f;
+        var tall = Scatter(3.1f, point => IsOpen(point, 1.7f, 7)).Concat(Scatter(5.2f, point => IsOpen(point, 7.5f, float.MaxValue)));
+        var low = Scatter(3.3f, point => IsOpen(point, 1, 6)).Concat(Scatter(7, point => IsOpen(point, 6, float.MaxValue)));
+        AddField(world, "Scenery", liesFlat: false, (land.Tall, tall), (land.Low, low)).Clearing =
+            Rect.Between(Grid.Min - new Vector2(0.6f), Grid.Max + new Vector2(0.6f));
+    }
+
+    // One point somewhere in each square of a lattice: natural, but without clumps or gaps.
+    private List<Vector2> Scatter(float spacing, Func<Vector2, bool> suits)
+    {
+        List<Vector2> points = [];
+        for (var x = -Reach; x < Reach - spacing; x += spacing)
+            for (var z = -Reach; z < Reach - spacing; z += spacing)
+                points.Add(Grid.Center + new Vector2(x, z) + new Vector2(dice.Between(0.12f, 0.88f), dice.Between(0.12f, 0.88f)) * spacing);
+        return points.FindAll(point => suits(point));
+    }
+
+    private SceneryField AddField(SceneObject world, string name, bool liesFlat, params (Drawing[] Pictures, IEnumerable<Vector2> Points)[] groups)
+    {
+        List<Drawing> pictures = [];
+        List<Vector4> places = [];
+        foreach (var (choices, points) in groups)
+        {
+            var first = pictures.Count;
+            pictures.AddRange(choices);
+            places.AddRange(points.Select(point => new Vector4(point, first + dice.Next(choices.Length), dice.Between(0.82f, 1.12f))));
+        }
+
+        var sheet = AtlasPacker.Pack(pictures.Select((picture, index) => ($"{index:D2}", picture)), Sharpness);
+        var texture = sheet.Raster.ToTexture();
+        var field = world.AddChild(name).Add<SceneryField>();
+        field.Sprites = [.. sheet.Sprites.OrderBy(packed => packed.Name).Select(packed => SpriteOf(packed, texture, liesFlat))];
+        field.Places = [.. places];
+        field.LiesFlat = liesFlat;
+        field.SharedMaterial = NextMaterial(texture);
+        return field;
+    }
+
+    private static Sprite SpriteOf(PackedSprite packed, Texture sheet, bool liesFlat)
+    {
+        var sprite = packed.ToSprite(sheet, Sharpness * Puppet.PixelsPerUnit);
+        if (!liesFlat) sprite.Pivot = new(0.5f, (float)Scenery.FootMargin / packed.Drawing.Height);
+        return sprite;
+    }
+
+    // Each layer is drawn over the one before, and all of them beneath the tiles.
+    private Material NextMaterial(Texture texture) => new() { Texture = texture, RenderQueue = queue++, IsScenery = true };
+}

@@ -1,0 +1,71 @@
+namespace Thistlecrown.Engine;
+
+/// <summary>
+/// Draws thousands of small pictures on level ground as one thing: only those in view, the nearer over the farther. They stand upright to
+/// the view, or lie flat.
+/// </summary>
+public sealed class SceneryField : ModelView
+{
+    // In a perspective view, what stands closer than this would fill the screen.
+    private const float NearestShown = 2.5f;
+
+    public Sprite[] Sprites = [];
+
+    /// <summary>For each picture: its X and Z on the ground, the index of its sprite, and its scale, which mirrors when negative.</summary>
+    public Vector4[] Places = [];
+
+    public bool LiesFlat;
+
+    /// <summary>Ground, in X and Z, that must stay in sight: a picture that would cover some of it is left out of that view.</summary>
+    public Rect Clearing;
+
+    private readonly List<(float Nearness, int Index)> seen = [];
+
+    protected override void AddShapes(DrawList list)
+    {
+        var (camera, toWorld) = (list.Camera, list.Matrix);
+        FindSeen(camera, toWorld);
+
+        var turn = Matrix4x4.CreateFromQuaternion(LiesFlat ? Rotations.FromEuler(90, 0, 0) : camera.Owner.Rotation);
+        foreach (var (_, index) in seen)
+        {
+            var place = Places[index];
+            var sprite = Sprites[(int)place.Z];
+            var min = -sprite.Size * sprite.Pivot;
+            list.Matrix = Matrix4x4.CreateScale(place.W, Math.Abs(place.W), 1) * turn * Matrix4x4.CreateTranslation(FootOf(place, toWorld));
+            list.Texture = sprite.Texture;
+            list.AddQuad(min, min + sprite.Size, sprite.Uv, Color.White);
+        }
+    }
+
+    private static Vector3 FootOf(Vector4 place, in Matrix4x4 toWorld) => Vector3.Transform(new Vector3(place.X, 0, place.Y), toWorld);
+
+    private void FindSeen(SceneCamera camera, in Matrix4x4 toWorld)
+    {
+        var toView = camera.ViewMatrix;
+        var forward = camera.Owner.Forward;
+        var slope = MathF.Tan(Maths.ToRadians(camera.FieldOfView) / 2);
+
+        // The ground that one unit of a picture's height hides.
+        var heading = (forward with { Y = 0 }).Direction();
+        var hidden = camera.IsOrthographic && forward.Y < 0 ? new Vector2(heading.X, heading.Z) / -forward.Y : Vector2.Zero;
+
+        seen.Clear();
+        for (var index = 0; index < Places.Length; index++)
+        {
+            var place = Places[index];
+            var size = Sprites[(int)place.Z].Size * Math.Abs(place.W);
+            var foot = Vector3.Transform(FootOf(place, toWorld), toView);
+            if (!camera.IsOrthographic && foot.Z < NearestShown) continue;
+
+            var halfHeight = camera.IsOrthographic ? camera.OrthographicSize : foot.Z * slope;
+            var reach = Math.Max(size.X, size.Y);
+            if (Math.Abs(foot.X) > halfHeight * Display.Aspect + reach || Math.Abs(foot.Y) > halfHeight + reach) continue;
+            if (!CoversClearing(new(place.X, place.Y), hidden * size.Y)) seen.Add((-foot.Z, index));
+        }
+        seen.Sort();
+    }
+
+    private bool CoversClearing(Vector2 foot, Vector2 hidden) =>
+        !Clearing.IsEmpty && (Clearing.Contains(foot + hidden * 0.4f) || Clearing.Contains(foot + hidden * 0.8f));
+}
