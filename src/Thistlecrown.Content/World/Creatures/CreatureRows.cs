@@ -44,18 +44,23 @@ public sealed class CreatureRows : IContentSource
             m_fEvade = stats.Evasion,
             m_fAcc = stats.Accuracy,
             m_fAtkspd = stats.Speed,
-            m_LeaderSkill = -1,
-            m_PassiveSkill_0 = -1,
-            m_Skill_0 = -1,
-            m_Skill_1 = -1,
-            m_Skill_2 = -1,
+            m_LeaderSkill = SkillSets.NoSkill,
+            m_PassiveSkill_0 = SkillSets.IdOf(family, SkillSlot.Passive),
+            m_Skill_0 = SkillSets.IdOf(family, SkillSlot.Basic),
+            m_Skill_1 = SkillSets.IdOf(family, SkillSlot.Special),
+            m_Skill_2 = SkillSets.IdOf(family, SkillSlot.FollowUp),
             m_szResourceName = form.Resource,
             m_szIcon = form.Icon,
             m_szTexName = family.Stem,
             m_fScale = 1,
             m_MoveType = profile.Gait,
+            m_MoveStartFx = GaitEffect(profile.Gait),
+            m_MoveEndFx = GaitEffect(profile.Gait),
+            m_MovingFx = Effects.Aura(family.Element),
         };
     }
+
+    private static int GaitEffect(_enCreatureMoveType gait) => gait == _enCreatureMoveType.Teleport ? Effects.Blink : Effects.Dust;
 
     private static _enBookCategoryEnum PageOf(Family family) => family.Army switch
     {

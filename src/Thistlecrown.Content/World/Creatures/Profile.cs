@@ -59,7 +59,7 @@ public sealed record Profile(int Quality, float Fierceness, ShownName Tip, _enCr
         [Yeti] = new(3, 0.05f, new("Shatters whoever he has frozen.", "얼어붙은 상대를 산산이 부숩니다.", "先冻住，再砸碎。")),
         [Dragon] = new(3, 0, new("Breathes down the middle. Come from the sides.", "정면으로 불을 뿜습니다. 옆으로 다가가세요.", "朝正前方喷火，从两侧靠近。")),
         [BlightKing] = new(3, 0, new("Withers your blessings and turns friend on friend.", "축복을 시들게 하고 아군끼리 싸우게 합니다.", "令祝福枯萎，让伙伴反目。"), Teleport),
-        [Usurper] = new(3, 0, new("Nothing can harm him while the crown is in his reach.", "왕관이 가까이 있는 한 누구도 그를 해칠 수 없습니다.", "只要王冠近在咫尺，谁也伤不了他。")),
+        [Usurper] = new(3, 0, new("Nothing can fell him while the crown is in his reach.", "왕관이 가까이 있는 한 누구도 그를 쓰러뜨릴 수 없습니다.", "只要王冠近在咫尺，谁也打不倒他。")),
     };
 
     public static Profile Of(Family family) => All[family];
