@@ -66,12 +66,18 @@ public sealed partial class TutorialUIManager
 
     private void PutPointerAway()
     {
-        if (pTransPointer == null) pTransPointer = BuiltIn.Load<SceneObject>(TemplatePath)!.Get<TutorialUIManager>()!.pTransPointer.Clone();
+        if (pTransPointer == null) pTransPointer = NewPointer();
 
         UtilTransform.AttachTransForm(Owner, pTransPointer, SetTransformType.OriginValue);
         PointerEvents.Of(pTransPointer).Click = null;
         pTransPointer.Active = pTransHole.Active = false;
         pointedAt = null;
+    }
+
+    private SceneObject NewPointer()
+    {
+        var template = BuiltIn.Load<SceneObject>(TemplatePath)!.Get<TutorialUIManager>()!.pTransPointer;
+        return UIResourceMgr.InstantiateGameObject(template, Owner, SetTransformType.Default, template.Name)!;
     }
 
     private void SetPanelValue(enTutorialButtonEvent type) => UtilFunc.SetPanelDepth(

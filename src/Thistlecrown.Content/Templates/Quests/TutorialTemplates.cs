@@ -1,0 +1,49 @@
+using static Thistlecrown.Content.Kit;
+
+namespace Thistlecrown.Content;
+
+/// <summary>The tutorial's overlays: Marigold guides through the menus, and the archmage through the first battle.</summary>
+public sealed class TutorialTemplates : IContentSource
+{
+    /// <summary>How often the hole's span fits across its layer, so that the widest window is covered too.</summary>
+    private const int HoleLayerSpans = 3;
+
+    public void Register(ContentBuild build)
+    {
+        build.BuiltIn("Prefabs", Overlay());
+        build.Templates(BUNDLELIST.PREFABS_UI_BATTLEUI, BattleOverlay());
+    }
+
+    private static Template Overlay() => Window<TutorialUIManager>("TutorialUIManager", Depths.Tutorial, w => Screen(
+        Shade(0.08f).As(out w.pBlackBG),
+        Stack(Anchor(out w.pTransHole).With<MeshView>(MakeHole).Hidden()).Depth(Depths.Tutorial).As(out w.pTransHoleParent),
+        Screen(Advice(Roster.Marigold, 0.4f, out w.pLabelText, out w.pLabelTouchText).As(out w.pTextButton)).Above(),
+        Pointer().Clickable().Above().As(out w.pTransPointer)));
+
+    private static Template BattleOverlay() => Window<BattleTutorialUI>("BattleTutorialUI", Depths.Overlay + 10, w => Screen(
+        Advice(Roster.Sage, 0.15f, out w.m_pTextUILabel, out w.m_pTouchLabel).As(out w.m_pTextObject),
+        Pointer().As(out w.m_pPointer)));
+
+    /// <summary>A guide with a page of text. A click anywhere counts as one on the page.</summary>
+    private static Piece Advice(Family guide, float shade, out TextLabel text, out TextLabel caption) => Screen(
+        Image("white").Tint(Palette.Night, shade).FullScreen(),
+        Column(
+            Paragraph(out text, lines: 3, TextStyle.OnPaper with { Size = 24 }).Left(),
+            Row(Label(out caption, TextStyle.OnPaper with { Size = 18, Color = Palette.Heather }).Right(), Icon("down", 24).Bob(y: -4)))
+            .Gap(0).On("paper").Pad(40, 20).Width(760).Dock(Pivot.Bottom, 100).PopIn(0.18f, from: 0.9f),
+        Picture(CreatureArt.Portrait(guide.AtGrade(3))).Size(280).Dock(Pivot.Bottom, -376, -8).SlideIn(-48, 0))
+        .With<Widget>().Clickable().Named("Advice").Hidden();
+
+    private static Piece Pointer() => Stack(
+        Image("ring_white").Tint(Palette.Gold).Size(96).Pulse(1.2f, 0.45f),
+        Icon("hand", 72).Turn(40).At(34, -22).Bob(8, -10, 0.45f)).Size(128).Named("Pointer").Hidden();
+
+    private static void MakeHole(MeshView layer)
+    {
+        const float side = TutorialUIManager.HoleSpan * HoleLayerSpans;
+        var middle = new Vector2(0.5f);
+        layer.Mesh = Mesh.Upright(side, side);
+        layer.Mesh.Uvs = [.. layer.Mesh.Uvs.Select(uv => middle + (uv - middle) * HoleLayerSpans)];
+        layer.SharedMaterial = new Material { Shader = Shaders.Hole };
+    }
+}

@@ -1,0 +1,40 @@
+using static Thistlecrown.Tables.DATA_TUTORIAL._enTutorialLevel;
+
+namespace Thistlecrown.Content;
+
+/// <summary>The switches of the tutorial levels. A level that points at buttons which don't exist would hold the player for ever.</summary>
+public sealed class TutorialRows : IContentSource
+{
+    private static readonly _enTutorialLevel[] NeverShown =
+    [
+        // TODO(shop): take levels 12 and 13 out of this list once the free draw can be walked through.
+        Tutorial_12, Tutorial_13,
+
+        // TODO(social): take level 14 out of this list once the mail box opens.
+        Tutorial_14,
+    ];
+
+    /// <summary>A side content's pair of levels goes off by its switch: hiding level 24 instead would close the abyss ring itself.</summary>
+    private static readonly _enTutorialLevel[] SwitchedOff =
+    [
+        // TODO(social): take levels 15 and 16 (friends) out of this list.
+        Tutorial_15, Tutorial_16,
+
+        // TODO(pvp): take levels 19 and 20 (arena) out of this list.
+        Tutorial_19, Tutorial_20,
+
+        // TODO(modes): take each pair out of this list with its content: friend raid, daily dungeon, abyss ring, dispatch.
+        Tutorial_17, Tutorial_18, Tutorial_21, Tutorial_22, Tutorial_23, Tutorial_24, Tutorial_35, Tutorial_36,
+    ];
+
+    public void Register(ContentBuild build) => build.Rows(
+        from level in Enum.GetValues<_enTutorialLevel>()
+        where level is > Tutorial_NONE and <= Tutorial_END
+        select new DATA_TUTORIAL
+        {
+            enTutorialLevel = level,
+            Value = (int)level,
+            UIControl = Convert.ToByte(NeverShown.Contains(level)),
+            TutorialSwitch = Convert.ToByte(SwitchedOff.Contains(level)),
+        });
+}

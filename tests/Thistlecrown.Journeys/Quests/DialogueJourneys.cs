@@ -1,0 +1,77 @@
+namespace Thistlecrown.Journeys;
+
+public class DialogueJourneys : Journey
+{
+    private const int UnknownEpisode = 1;
+
+    [Theory]
+    [InlineData(Start.Veteran)]
+    [InlineData(Start.KoreanVeteran)]
+    [InlineData(Start.ChineseVeteran)]
+    public void Every_line_of_the_story_shows_in_order_and_fits(Start start) => Play(start, player =>
+    {
+        var window = NewWindow();
+        foreach (var episode in CDATA_EPISODE.Rows)
+        {
+            var seen = new List<string>();
+            window.Init();
+            window.InitTextData([new DATA_EPISODE { EpisodeIndex = episode.EpisodeIndex, EpisodeType = (int)enTypeDialogueSequence.UI }], null, false);
+            window.OpenUI();
+            player.ReadDialogue(line =>
+            {
+                seen.Add(line);
+                Assert.Empty(Screen.CutTexts());
+                if (line.Contains("pointy end") || line.Contains("뾰족한") || line.Contains("尖的那头")) player.Picture($"dialogue-{start}");
+            });
+
+            var lines = CDATA_DIALOG_EVENT.Rows.Where(line => line.EpisodeIndex == episode.EpisodeIndex);
+            Assert.Equal(lines.Select(line => StringTableManager.GetDialogue(line.StringID)), seen);
+        }
+    });
+
+    [Fact]
+    public void The_prologue_runs_by_itself_and_waits_at_its_last_line() => Play(Start.NewPlayer, player =>
+    {
+        player.Sees("Once there was").Wait(1).Picture("prologue-1").Sees("Its gardens").Picture("prologue-2");
+        player.Sees("Three hundred fairs").Wait(20).Picture("prologue-3");
+        Assert.True(player.IsInDialogue);
+    });
+
+    [Fact]
+    public void A_stage_plays_its_opening_then_its_end_and_tells_of_each_once() => Play(Start.Veteran, player =>
+    {
+        var (window, closed) = (NewWindow(), new List<enTypeDialogueSequence>());
+        var battle = new InGameData();
+        battle.SetGameStartWorldMapStage(DATA_MAP_STAGE._enMapStage.STAGE_100);
+        battle.SetInGameContentType(DATA_CONTENTS_TYPE._enContentsType.AdventureStage, "Meadow");
+        window.InitTextData(GameRule.GetEpisodeStageData(battle.StageIndex), battle, IsBattleScene: true);
+        window.OnExternalCloseEvent = () => closed.Add(window.sequenedialogue);
+
+        window.OpenUI();
+        var skip = player.Sees("1-1 Meadow").Sees("Halt!").Aim("Skip");
+        player.ClickAt(skip).ClickAt(skip).Wait(1);
+        window.OpenUI();
+        player.Sees("Dreadful footwork").ReadDialogue();
+
+        Assert.Equal([enTypeDialogueSequence.START, enTypeDialogueSequence.END], closed);
+    });
+
+    [Fact]
+    public void A_missing_episode_closes_at_once() => Play(Start.Veteran, player =>
+    {
+        var (window, closings) = (NewWindow(), 0);
+        window.InitTextData(GameRule.GetEpisodeData(UnknownEpisode), null, IsBattleScene: false);
+        window.OnExternalCloseEvent = () => closings++;
+        window.OpenUI();
+        player.Wait(0.5f);
+
+        Assert.Equal((1, false), (closings, window.IsOpen));
+    });
+
+    private static DialogueUI NewWindow()
+    {
+        var window = DialogueUI.Create(SystemPopupWindow.Instance.pAnchorTrans)!;
+        window.Owner.Get<WidgetPanel>()!.Depth = Content.Depths.Tutorial;
+        return window;
+    }
+}
