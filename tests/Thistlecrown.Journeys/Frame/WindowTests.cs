@@ -235,8 +235,6 @@ public sealed class WindowTests : Journey
 
     private static void EnterMenu(Player player)
     {
-        // TODO(lobby): drop this excuse once the lobby's background is built
-        player.Expects("MainMenuBG");
         SetFirstStagesCleared(true);
         GameSceneManager.Instance.Init();
         GameSceneManager.Instance.SetSceneChange(EnumGameScene.MainMenuScene, SceneUIOpenType.None);

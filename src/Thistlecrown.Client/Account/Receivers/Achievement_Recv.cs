@@ -45,7 +45,8 @@ public class Achievement_Recv : Achievement_AG2CL.Stub
     public override bool Rmi_Achievement_Notice(_stAcv_NoticeAck stAck)
     {
         Account.AchievementNoticeInfo = stAck;
-        // TODO(lobby): on the MAINMENU window (MenuWindows.Find), call AchievementNotice with this notice.
+        var lobby = MenuWindows.Find<MainMenuWindow>(enUIType.MAINMENU);
+        if (lobby != null) lobby.AchievementNotice(stAck);
         return true;
     }
 

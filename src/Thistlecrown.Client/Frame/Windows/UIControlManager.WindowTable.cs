@@ -46,7 +46,7 @@ public sealed partial class UIControlManager
         var camera = CameraObject;
         switch (type)
         {
-            // TODO(lobby): case MAINMENU: Show<MainMenuWindow>(type, w => w.Init(type, camera, m_MainMenuMyAttackTeam3DObj)); break;
+            case MAINMENU: Show<MainMenuWindow>(type, w => w.Init(type, camera, m_MainMenuMyAttackTeam3DObj)); break;
 
             // TODO(lobby): case WORLDMAP: Show<WorldMapWindow>(type, w => w.Init(type, camera)); break;
 

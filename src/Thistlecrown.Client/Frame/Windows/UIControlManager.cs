@@ -66,7 +66,15 @@ public sealed partial class UIControlManager : Component
 
     public void LoadUpperMenu()
     {
-        // TODO(lobby): if UpperParts == null, Create<UpperMenuParts>(BUNDLELIST.PREFABS_UI_COMMON, "UpperMenuParts") and Init(); then UpperParts.m_PopupPanelObj = m_PopupPanelObj
+        if (UpperParts == null)
+        {
+            UpperParts = Create<UpperMenuParts>(BUNDLELIST.PREFABS_UI_COMMON, nameof(UpperMenuParts));
+            if (UpperParts == null) return;
+
+            UpperParts.Init();
+        }
+
+        UpperParts.m_PopupPanelObj = m_PopupPanelObj;
     }
 
     /// <summary>Redraws the currencies of the upper bar.</summary>
@@ -150,7 +158,7 @@ public sealed partial class UIControlManager : Component
 
         _MainMenuBG = UIResourceMgr.CreatePrefab(
             BUNDLELIST.PREFABS_UI_MAINMENU, m_MainMenuBaseObj, "MainMenuBG", SetTransformType.OriginValue);
-        // TODO(lobby): if (_MainMenuBG != null) _MainMenuBG.Get<MainMenuBG>()!.Init();
+        if (_MainMenuBG != null) _MainMenuBG.Get<MainMenuBG>()!.Init();
     }
 
     private void LoadActionBlocker()
@@ -165,7 +173,7 @@ public sealed partial class UIControlManager : Component
     {
         if (!isMainButtonRefesh || GetWindow(enUIType.MAINMENU) == null) return;
 
-        // TODO(lobby): GetWindow<MainMenuWindow>(enUIType.MAINMENU)!.SetBottomButtonOnOffUpdate();
+        GetWindow<MainMenuWindow>(enUIType.MAINMENU)!.SetBottomButtonOnOffUpdate();
         isMainButtonRefesh = false;
     }
 

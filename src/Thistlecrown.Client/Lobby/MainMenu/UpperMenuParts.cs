@@ -9,6 +9,7 @@ public sealed partial class UpperMenuParts : Component
     private const int SystemLineText = 6152;
     private const int GotItemLineText = 6163;
     private const int TutorialListenerIndex = 0;
+    private const _enTutorialLevel MailLesson = _enTutorialLevel.Tutorial_14;
 
     /// <summary>The parent of the options window.</summary>
     [RunTime] public SceneObject? m_PopupPanelObj;
@@ -130,12 +131,25 @@ public sealed partial class UpperMenuParts : Component
 
     private void SetTutorialButtons()
     {
-        // TUTORIAL-BUTTONS
+        if (Tutorial.IsCompletedTutorial || Account.IsClearStage(GameRule.ForceTutorialLastStage)) return;
+
+        diaPlusButton.state = goldPlusButton.state = ButtonState.Off;
+        if (Game.TutorialManager.IsClearTutorial(MailLesson)) return;
+
+        m_MailOnOffButton.state = ButtonState.Off;
+        SetMailNew(false);
     }
 
     private void SetTutorialButtonEvent()
     {
-        // TUTORIAL-EVENT
+        if (!Tutorial.IsCompletedTutorial) Game.TutorialManager.SetRegisterButtonEvent(TutorialListenerIndex, OnRegisterButton);
+    }
+
+    /// <summary>The tutorial keeps the first listener that it was given, so this may be the bar of an earlier scene: ask for the present one.</summary>
+    private static void OnRegisterButton()
+    {
+        var bar = UIControlManager.instance != null ? UIControlManager.instance.UpperParts : null;
+        if (bar != null) Game.TutorialManager.RegisterButtonEvent(enTutorialButtonEvent.MailBtn, bar.m_MailOnOffButton.Owner, bar.OpenMailBox);
     }
 
     private void OnShowShopKey(SceneObject? go) => ShowShop(go, ShopCategory.Shop_Category_Assets);
@@ -159,7 +173,7 @@ public sealed partial class UpperMenuParts : Component
     {
         if (Game.IsRepeatBattle) return;
 
-        // TUTORIAL-MAIL
+        if (Game.TutorialManager.CurrentTutorialLevel == MailLesson) m_MailOnOffButton.state = ButtonState.On;
         if (m_MailOnOffButton.Refuses()) return;
 
         go.PlayClick(enSoundFXUI.UI_OPEN);

@@ -65,7 +65,8 @@ public sealed class UserLevelUp : Component
     /// <summary>False when the tutorial keeps level-ups quiet on that stage; the caller then goes on without waiting.</summary>
     public bool OpenUI(_enMapStage enMapType)
     {
-        // TODO(tutorial): if (GameSceneManager.Instance.TutorialManager.IsHideLevelDirecting(enMapType)) return false;
+        if (GameSceneManager.Instance.TutorialManager.IsHideLevelDirecting(enMapType)) return false;
+
         SoundManager.Instance.PlayFX(enSoundFXUI.UI_CONGRATURATION);
         _OriginWealthIcon.SetShown(false);
         Owner.Active = true;

@@ -36,6 +36,9 @@ public sealed class MenuScene : IContentSource
         AddBackdrop(manager.m_3DCamera.Owner);
     });
 
+    /// <summary>The height of the lobby's view, in world units, so far behind the origin.</summary>
+    public static float ViewHeightAt(float z) => 2 * (CameraDistance + z) * MathF.Tan(Maths.ToRadians(FieldOfView / 2));
+
     private static SceneCamera AddCamera(SceneObject stage)
     {
         var camera = Place(stage, "3D Camera", new(0, 0, -CameraDistance)).Add<SceneCamera>();

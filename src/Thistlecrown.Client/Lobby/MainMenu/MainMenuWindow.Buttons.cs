@@ -1,0 +1,255 @@
+using static Thistlecrown.Client.StringTableManager;
+using QuestCategory = Thistlecrown.Tables.DATA_ACV_CATEGORY_ENUM._enCategory;
+
+namespace Thistlecrown.Client;
+
+// The lobby's buttons and where they lead. Most remove the lobby, which the window manager builds anew on the way back.
+public sealed partial class MainMenuWindow
+{
+    private const int FriendsLockedText = 5886;
+    private const int RaidLockedText = 5887;
+    private const int DispatchLockedText = 6906;
+    private const int GuildLockedText = 8320;
+    private const int ViewNoticeText = 3432;
+
+    public MenuButton m_ButtonTeam;
+    public MenuButton m_ButtonFriend;
+    public MenuButton m_ButtonAchieve;
+    public MenuButton m_ButtonQuest;
+    public MenuButton m_ButtonUserEvent;
+    public MenuButton m_ButtonBook;
+    public MenuButton m_ButtonShop;
+    public MenuButton m_ButtonDungeon;
+    public MenuButton m_ButtonAdventure;
+    public MenuButton m_ButtonFriendRaid;
+    public MenuButton m_ButtonGuild;
+    public MenuButton m_ButtonDispatch;
+    public MenuButton m_ButtonSpecialGoods;
+    public MenuButton _buttonQuestEvent;
+    public MenuButton m_ButtonGrowthPackage;
+
+    /// <summary>Opens the achievements of the device's game services.</summary>
+    public MenuButton m_ButtonServiceAchievements;
+
+    public MenuButton? m_ButtonVIP;
+
+    private static CNetManager Net => CNetManager.Instance;
+
+    private (MenuButton Button, int CaptionText, Action<SceneObject?> Handler)[] LobbyButtons =>
+    [
+        (m_ButtonTeam, 36, OnShowEditWindow),
+        (m_ButtonFriend, 32, OnShowFriendWindow),
+        (m_ButtonAchieve, 33, OnShowAchieveWindow),
+        (m_ButtonQuest, 4486, OnShowQuestWindow),
+        (_buttonQuestEvent, 8737, OnShowEventQuestWindow),
+        (m_ButtonBook, 35, OnShowBookWindow),
+        (m_ButtonShop, 37, OnShowCashShopWindow),
+        (m_ButtonDungeon, 39, OnShowDungeonWindow),
+        (m_ButtonAdventure, 38, OnShowAdventureWindow),
+        (m_ButtonFriendRaid, 4912, OnShowFriendRaidWindow),
+        (m_ButtonGuild, 3494, OnShowGuild),
+        (m_ButtonDispatch, 6722, OnShowDispatchWindow),
+        (m_ButtonUserEvent, 6226, OnShowEventList),
+        (m_ButtonSpecialGoods, 8402, OnShowSpecialGoods),
+        (m_ButtonGrowthPackage, 8899, OnShowGrowthPackage),
+    ];
+
+    /// <summary>An event that was checked already today still shows its window.</summary>
+    public static bool IsEventSuccessCheck(int kResult) => kResult is 0 or (int)_enEventErr.eEventERR_PreCheckEvent;
+
+    public void OnShowAdventureWindow(SceneObject? source)
+    {
+        // TODO(lobby): delete the next line once the world map is there.
+        if (MenuButton.ShowLocked()) return;
+
+        Leave(source);
+        Manager.ShowWindow(enUIType.WORLDMAP);
+    }
+
+    private void BindButtons()
+    {
+        foreach (var (button, _, handler) in LobbyButtons) PointerEvents.Of(button).Click = handler;
+        foreach (var target in m_CretureCollList) PointerEvents.Of(target).Click = OnCreatureClick;
+        PointerEvents.Of(m_AchievementNoticeButton).Click = OnToggleNotice;
+        PointerEvents.Of(m_AchievementNoticeRewardButton).Click = OnViewNotice;
+        PointerEvents.Of(m_EventGroupButton).Click = OnToggleEventGroup;
+
+        m_ButtonServiceAchievements.state = ButtonState.On;
+        PointerEvents.Of(m_ButtonServiceAchievements).Click = _ => ExternalLoginManager.Instance.ShowGoogleAchievement();
+    }
+
+    private void SetString()
+    {
+        foreach (var (button, caption, _) in LobbyButtons) button.SetLabel(GetData(caption));
+        m_AchievementNoticeRewardButton.SetLabel(GetData(ViewNoticeText));
+    }
+
+    private void InitButtons()
+    {
+        foreach (var (button, _, _) in LobbyButtons) button.state = ButtonState.On;
+    }
+
+    private void OnShowEditWindow(SceneObject? source)
+    {
+        // TODO(creatures): delete the next line, which keeps the team locked.
+        if (MenuButton.ShowLocked()) return;
+        if (m_ButtonTeam.Refuses()) return;
+
+        Leave(source);
+        Manager.ShowWindow(enUIType.EDIT_TEAM);
+    }
+
+    private void OnShowBookWindow(SceneObject? source)
+    {
+        // TODO(creatures): delete the next line, which keeps the book locked.
+        if (MenuButton.ShowLocked()) return;
+        if (m_ButtonBook.Refuses()) return;
+
+        Leave(source);
+        Manager.ShowWindow(enUIType.BOOK);
+    }
+
+    private void OnShowFriendWindow(SceneObject? source)
+    {
+        // TODO(social): delete the next line, which keeps the friends locked.
+        if (MenuButton.ShowLocked()) return;
+        if (m_ButtonFriend.Refuses(FriendsLockedText)) return;
+
+        Leave(source);
+        Net.SendPacket(Net.FriendProxy.FriendAllList, new _stFriendAllListReq(), typeof(_stFriendAllListAck));
+    }
+
+    private void OnShowAchieveWindow(SceneObject? source)
+    {
+        // TODO(quests): delete the next line, which keeps the achievements locked.
+        if (MenuButton.ShowLocked()) return;
+        if (m_ButtonAchieve.Refuses()) return;
+
+        Leave(source);
+        Net.SendPacket(Net.AchieveProxy.Achievement_ListRequest, new _stAcv_ListReq(), typeof(_stAcv_ListAck));
+    }
+
+    private void OnShowQuestWindow(SceneObject? source)
+    {
+        if (!m_ButtonQuest.Refuses()) RequestQuests(source, QuestCategory.Acv_Category_daily);
+    }
+
+    private void OnShowEventQuestWindow(SceneObject? source)
+    {
+        if (!_buttonQuestEvent.Refuses(textId: 0)) RequestQuests(source, QuestCategory.Acv_Category_Event);
+    }
+
+    private static void RequestQuests(SceneObject? source, QuestCategory category)
+    {
+        // TODO(quests): delete the next line, which keeps the quests locked.
+        if (MenuButton.ShowLocked()) return;
+
+        Leave(source);
+        Account.QuestCategory = category;
+        Net.SendPacket(Net.QuestProxy.Quest_ListRequest, new _stQuestListReq(), typeof(_stQuestListAck));
+    }
+
+    private void OnShowCashShopWindow(SceneObject? source)
+    {
+        // TODO(shop): delete the next line, which keeps the shop locked.
+        if (MenuButton.ShowLocked()) return;
+        if (m_ButtonShop.Refuses()) return;
+
+        // The lobby only hides under the shop, and is not placed anew afterwards.
+        UtilFunc.IsCharacterSorting = false;
+        source.PlayClick(enSoundFXUI.UI_OPEN);
+        Account.EnShopOpenCategory = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Special;
+        Net.SendPacket(Net.ShopProxy.ShopOpen, new _stShopOpenReq(), typeof(_stShopOpenAck));
+    }
+
+    private void OnShowDungeonWindow(SceneObject? source)
+    {
+        // TODO(lobby): delete the next line once the dungeon entrance is there.
+        if (MenuButton.ShowLocked()) return;
+        if (m_ButtonDungeon.Refuses()) return;
+
+        source.PlayClick(enSoundFXUI.UI_OPEN);
+        Manager.ShowWindow(enUIType.DUNGEON);
+    }
+
+    private void OnShowFriendRaidWindow(SceneObject? source)
+    {
+        // TODO(modes): delete the next line, which keeps the raids locked.
+        if (MenuButton.ShowLocked()) return;
+        if (m_ButtonFriendRaid.Refuses(RaidLockedText)) return;
+
+        Leave(source);
+        Net.SendPacket(Net.FriendRaidProxy.FriendRaid_GetList, new _stFriendRaid_RaidListReq(), typeof(_stFriendRaid_RaidListAck));
+    }
+
+    private void OnShowGuild(SceneObject? source)
+    {
+        // TODO(guild): delete the next line, which keeps the guild locked.
+        if (MenuButton.ShowLocked()) return;
+        if (m_ButtonGuild.Refuses(GuildLockedText)) return;
+
+        Leave(source);
+        Net.SendPacket(Net.GuildProxy.GuildRecommendList, new _stGuildRecommendListReq(), typeof(_stGuildRecommendListAck));
+    }
+
+    private void OnShowDispatchWindow(SceneObject? source)
+    {
+        // TODO(modes): in place of the next line, set the dispatch receiver's OnOpenDispatchWindow to OpenDispatchWindow before the request.
+        if (MenuButton.ShowLocked()) return;
+        if (m_ButtonDispatch.Refuses(DispatchLockedText)) return;
+
+        source.PlayClick(enSoundFXUI.UI_OPEN);
+        Net.SendPacket(Net.DispatchProxy.DispatchInfo, new _stDispatchInfoReq(), typeof(_stDispatchInfoAck));
+    }
+
+    private static void OpenDispatchWindow(_stDispatchInfoAck answer)
+    {
+        if (Manager == null) return;
+
+        Manager.RemoveWindow(enUIType.MAINMENU);
+        Manager.ShowWindow(enUIType.DISPATCHWINDOW, answer);
+    }
+
+    private void OnShowEventList(SceneObject? source)
+    {
+        source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
+        if (m_ButtonUserEvent.state == ButtonState.Off) return;
+
+        // TODO(events): call the event manager's UserEventMenu() in place of the next line.
+        MenuButton.ShowLocked();
+    }
+
+    private void OnShowSpecialGoods(SceneObject? source)
+    {
+        source.PlayClick(enSoundFXUI.UI_OPEN);
+        if (Account.MonthlyDiaEventAck == null || m_ButtonSpecialGoods.Refuses()) return;
+
+        // TODO(shop): in place of the next line, create "SpecialGoods" of PREFABS_UI_CASHSHOP under Owner (OriginValue) once, as _SpecialGoods, and OpenSpecial().
+        MenuButton.ShowLocked();
+    }
+
+    private void OnShowGrowthPackage(SceneObject? source)
+    {
+        // TODO(events): delete the next line, which keeps the growth package locked.
+        if (MenuButton.ShowLocked()) return;
+
+        source.PlayClick(enSoundFXUI.UI_OPEN);
+        if (Account.MonthlyDiaEventAck == null) return;
+
+        Net.EventStub.OnGrowthPackageEvent = OnRecvGrowthEvent;
+        Net.SendPacket(Net.EventProxy.GrowthPackageEvent, new _stGrowthPackageEventReq(), typeof(_stGrowthPackageEventAck));
+    }
+
+    private void OnRecvGrowthEvent(_stGrowthPackageEventAck answer)
+    {
+        if (!IsEventSuccessCheck((int)answer.kResult)) return;
+
+        // TODO(events): once, create "PackageGrowthEventUI" of PREFABS_UI_EVENTUI under Manager.m_pAnchorTrans (OriginValue), Init() it and register it as PACKAGEGROWTHEVENT; then OpenUI(answer, PACKAGEGROWTHEVENT, null, true).
+    }
+
+    private static void Leave(SceneObject? source)
+    {
+        source.PlayClick(enSoundFXUI.UI_OPEN);
+        Manager.RemoveWindow(enUIType.MAINMENU);
+    }
+}

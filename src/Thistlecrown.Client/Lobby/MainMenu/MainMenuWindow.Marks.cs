@@ -1,0 +1,57 @@
+namespace Thistlecrown.Client;
+
+// The marks that tell which buttons have something waiting behind them.
+public sealed partial class MainMenuWindow
+{
+    public void SetBottomButtonOnOffUpdate()
+    {
+        var (rewards, others) = (Account.rewardNew, Account.otherNew);
+        var hasGuildNews = others.GuildAlram != _enGuildAlram.eGuildNewMark_None || others.IsGuildAttendance || others.isGuildRaidTicketFull;
+
+        Mark(m_ButtonTeam, rewards.isCreatureNew || rewards.isItemNew || rewards.isEvolutionItemNew);
+        Mark(m_ButtonFriend, rewards.isFriendHeartNew, others.isFriendRequest || others.isFriendAccept);
+        Mark(m_ButtonBook, rewards.isBookStoryNew);
+        Mark(m_ButtonShop, rewards.IsShopNew);
+        Mark(m_ButtonDungeon, Account.IsClearStage(_enMapStage.STAGE_409) && rewards.isPvpRewardNew, HasDungeonReminder(others));
+        Mark(m_ButtonAchieve, rewards.isAchieveNew);
+        Mark(m_ButtonQuest, rewards.isQuestNew || rewards.isQuestEventNew);
+        Mark(_buttonQuestEvent, rewards.isQuestEventNew);
+        Mark(m_ButtonFriendRaid, rewards.isFriendRaidNew);
+        Mark(m_ButtonDispatch, rewards.isDispatchNew);
+        Mark(m_ButtonGuild, rewards.isGuildRaidRewardNew || rewards.isGuildAttendanceRewardNew, hasGuildNews);
+        Mark(m_ButtonSpecialGoods, rewards.isSpecialGoodsNew);
+        Mark(m_ButtonGrowthPackage, rewards.isGrowthPackageNew);
+        Mark(m_ButtonAdventure, Enumerable.Range(0, GameRule.HardStageEndIdx).Any(HasStarReward));
+    }
+
+    /// <summary>Only a button that is on shows a mark, and something new outranks an event.</summary>
+    private static void Mark(MenuButton button, bool isNew, bool hasEvent = false)
+    {
+        var isOn = button.state == ButtonState.On;
+        button.SetNew(isOn && isNew);
+        button.SetEvent(isOn && !isNew && hasEvent);
+    }
+
+    private static bool HasDungeonReminder(UserOtherNew others)
+    {
+        var isRingOpen = Account.IsClearStage(_enMapStage.STAGE_709) && CDATA_TUTORIAL.Get(_enTutorialLevel.Tutorial_24)?.UIControl != 1;
+        return (Account.IsClearStage(_enMapStage.STAGE_409) && others.isPvpKeyFull)
+            || (Account.IsClearStage(_enMapStage.STAGE_309) && others.IsDailyKeyFull)
+            || (isRingOpen && others.IsAbyssRingResetFree);
+    }
+
+    private static bool HasStarReward(int world)
+    {
+        var (stars, worldType) = (0, _enStageWorldType._enStageWorldType_Max);
+        for (var i = 0; i < (CDATA_WORLDMAP_INFO.GetByIndex(world)?.m_iStageCnt ?? 0); i++)
+        {
+            var stage = Account.UserGameStageInfo.GetStage(world + 1, i, _enContentsType.AdventureStage);
+            if (stage == null || stage.m_enClearType == _enClearState.enClearState_Lock) continue;
+
+            stars += stage.m_iClearGrade;
+            worldType = CDATA_MAP_STAGE.Get(UtilFunc.GetStageEnumIndex(world, i))?.m_eWorldNumber ?? worldType;
+        }
+
+        return CDATA_STAGE_WORLD_TYPE.Get(worldType) is { } gauge && Game.InGameData.GetStageClearStarData(worldType).IsAble(stars, gauge);
+    }
+}

@@ -1,0 +1,45 @@
+using static Thistlecrown.Content.Kit;
+
+namespace Thistlecrown.Content;
+
+/// <summary>The tips that show while an icon or a help button is held.</summary>
+public sealed class TipTemplates : IContentSource
+{
+    private const int HelpWidth = 300;
+    private const int OptionCount = 3;
+
+    public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_MAINMENU, Creature(), Etc(), Equipment(), Help());
+
+    private static Template Creature() => Element<SimpleCreatureTip>(nameof(SimpleCreatureTip), tip => Tip(280,
+        Label(out tip.creatureName, TextStyle.Accent),
+        Divider(),
+        CreaturePieces.StatRows(out tip.statName, out tip.statState),
+        Divider(),
+        Skill(out tip.skillsprite0, out tip.skill0),
+        Skill(out tip.skillsprite1, out tip.skill1),
+        Skill(out tip.skillsprite2, out tip.skill2)));
+
+    private static Piece Skill(out PictureSprite icon, out TextLabel name) =>
+        Row(Picture(out icon, 36), Label(out name, TextStyle.Body with { Size = 18 }));
+
+    private static Template Etc() => Element<SimpleEtcTip>(nameof(SimpleEtcTip), tip => Tip(300,
+        Label(out tip.titlelabel, TextStyle.Accent),
+        Divider(),
+        Paragraph(out tip.contentsLabal, lines: 3, TextStyle.Body with { Size = 18 })));
+
+    private static Template Equipment() => Element<SimpleItemTip>(nameof(SimpleItemTip), tip => Tip(300,
+        Label(out tip.itemName, TextStyle.Accent),
+        Stat(out tip.attackLabel, out tip.attackNumLabel),
+        Divider(),
+        Many(OptionCount, _ => Stack(Option(tip), Label(TextStyle.Muted).Into(ref tip.NoStatName).Into(ref tip.OnOffObjects)))));
+
+    // The plate keeps the dark grey of an option that is not open yet apart from the tip.
+    private static Piece Option(SimpleItemTip tip) => Row(
+        Label(TextStyle.Small).Width(32).Into(ref tip.statForce),
+        Label(TextStyle.Small).Into(ref tip.statName),
+        Label(TextStyle.Small).Width(56).Right().Into(ref tip.statNumber)).Pad(10, 4).On("row").Into(ref tip.OnOffObjects);
+
+    /// <summary>It starts at its parent's centre and a little below, so that it leaves what is held in sight.</summary>
+    private static Template Help() => Element<SimpleHelpTip>(nameof(SimpleHelpTip), tip =>
+        Stack(Note(out tip._ContentsLabel, out tip._ContentsBackSprite, HelpWidth).At(HelpWidth / 2f + 12, -58)));
+}
