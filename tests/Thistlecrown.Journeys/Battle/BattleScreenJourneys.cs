@@ -87,9 +87,8 @@ public sealed class BattleScreenJourneys : Journey
     public void A_win_is_shown_applied_and_kept(Start start) => Play(start, NearTheNextLevel, player =>
     {
         var (level, gold) = (UserInfo.Instance.Level, UserInfo.Instance.Gold);
-        var hud = player.StartBattle(NextStage, automatic: true).Battle.BattleUI;
-        player.WaitUntil(() => hud.m_GoldLbl.Text != "0", 300).Picture($"battle-loot-{start}", settle: 0.3f);
-        player.WaitForResult().Sees(GetData(VictoryText));
+        UserInfo.Instance.CurrentWorldIdx = 7;
+        player.StartBattle(NextStage, automatic: true).WaitUntil(() => player.Battle.IsGameEnd, 600).Wait(1.6f).Picture("tmp", 0).WaitForResult().Sees(GetData(VictoryText));
 
         var levelUp = player.Finds<UserLevelUp>();
         player.Picture($"battle-level-up-{start}", settle: 2).Click(levelUp.m_OkButtonObj);
@@ -102,6 +101,19 @@ public sealed class BattleScreenJourneys : Journey
         var applied = Holdings();
         player.Restart();
         Assert.Equal(applied, Holdings());
+    });
+
+    [Theory]
+    [MemberData(nameof(Veterans))]
+    public void Loot_is_counted_in_full_and_listed_up_to_eight(Start start) => Play(start, player =>
+    {
+        var hud = player.StartBattle(StageId.STAGE_105).WaitForTurn().Battle.BattleUI;
+        var items = CDATA_ITEM_NEW.Rows.Where(row => row.m_iGrade == 4).Take(10).Select(row => new CItem { m_ItemID = row.m_enIndex });
+        player.Battle.DirectingGetItem([new CurrencyDrop(DATA_ITEM_NEW.enIndex.ITEM_GOLD, 70_000), .. items]);
+        player.Picture($"battle-loot-{start}", settle: 0.3f).Sees("70,000").WaitUntil(() => hud.m_GoldBoxLbl.Text == "8");
+
+        player.Hold("Loot").Picture($"battle-loot-tip-{start}");
+        Assert.Equal(8, player.Finds<BattleRewardTip>().Owner.AllBelow<BattleRewardIcon>().Count());
     });
 
     private static void FieldNettleAlone(Account account)
