@@ -9,6 +9,8 @@ namespace Thistlecrown.Journeys;
 /// <summary>Battles as the player sees them through the HUD, the pause window and the result.</summary>
 public sealed class BattleScreenJourneys : Journey
 {
+    private const int OkText = 2;
+    private const int NoText = 122;
     private const int VictoryText = 131;
     private const int DefeatText = 132;
     private const int LobbyText = 133;
@@ -79,7 +81,7 @@ public sealed class BattleScreenJourneys : Journey
         player.Press(Key.Escape).WaitUntil(() => Clock.Scale > 0);
 
         player.Click("pause").Click(GetData(RetreatText)).WaitForResult().Sees(GetData(DefeatText)).Picture($"battle-defeat-{start}", settle: 2);
-        player.Click("Menu/Button", index: 2).WaitUntil(() => InGameBase.Current == null);
+        player.Click(GetData(LobbyText)).WaitUntil(() => InGameBase.Current == null);
     });
 
     [Theory]
@@ -87,12 +89,12 @@ public sealed class BattleScreenJourneys : Journey
     public void A_win_is_shown_applied_and_kept(Start start) => Play(start, NearTheNextLevel, player =>
     {
         var (level, gold) = (UserInfo.Instance.Level, UserInfo.Instance.Gold);
-        UserInfo.Instance.CurrentWorldIdx = 7;
-        player.StartBattle(NextStage, automatic: true).WaitUntil(() => player.Battle.IsGameEnd, 600).Wait(1.6f).Picture("tmp", 0).WaitForResult().Sees(GetData(VictoryText));
+        UserInfo.Instance.CurrentWorldIdx = UtilFunc.GetRegionIndex(CDATA_MAP_STAGE.Get(NextStage)!.m_iIndex) - 1;
+        player.StartBattle(NextStage, automatic: true).WaitForResult().Sees(GetData(VictoryText));
 
         var levelUp = player.Finds<UserLevelUp>();
         player.Picture($"battle-level-up-{start}", settle: 2).Click(levelUp.m_OkButtonObj);
-        if (SystemPopupWindow.Instance.IsOpen) player.Click(GetData(2));
+        if (SystemPopupWindow.Instance.IsOpen) player.Click(GetData(OkText));
         player.Picture($"battle-victory-{start}", settle: 1.5f);
         Assert.EndsWith($"{level + 1}", player.Finds<BattleResultUI>().m_uiLevelLabel.Text);
 
@@ -114,6 +116,56 @@ public sealed class BattleScreenJourneys : Journey
 
         player.Hold("Loot").Picture($"battle-loot-tip-{start}");
         Assert.Equal(8, player.Finds<BattleRewardTip>().Owner.AllBelow<BattleRewardIcon>().Count());
+    });
+
+    [Fact]
+    public void The_ticker_shows_a_notice_until_it_is_clicked() => Play(Start.Veteran, player =>
+    {
+        var hud = player.StartBattle(StageId.STAGE_105).WaitForTurn().Battle.BattleUI;
+        GameSceneManager.Instance.RecvChatMessage(enChatEnum.System, "", "The fair opens at noon.");
+        hud.ShowFriendRaidMark(true);
+        player.Sees("The fair opens at noon.").Picture("battle-ticker").Click(hud.chatOneLineParentObj);
+        Assert.False(hud.chatOneLineParentObj.Active);
+    });
+
+    [Fact]
+    public void A_repeat_battle_refuses_the_buttons_and_leaves_by_itself() => Play(Start.Veteran, player =>
+    {
+        GameSceneManager.Instance.IsRepeatBattle = true;
+        player.StartBattle(StageId.STAGE_105, automatic: true).Click("Auto").Click(GetData(NoText)).Picture("battle-repeating");
+        Assert.True(GameRule.intance.IsAutoPlay);
+
+        var (battle, gold) = (player.Battle, UserInfo.Instance.Gold);
+        player.WaitForResult().Click(GetData(LobbyText)).Wait(1);
+        Assert.Same(battle, InGameBase.Current);
+        player.WaitUntil(() => InGameBase.Current != battle);
+        Assert.True(UserInfo.Instance.Gold > gold);
+    });
+
+    [Fact]
+    public void A_sweep_is_applied_at_once_and_still_shows_the_level_up() => Play(Start.Veteran, NearTheNextLevel, player =>
+    {
+        var (user, anchor) = (UserInfo.Instance, UIControlManager.instance.m_pAnchorTrans);
+        var level = user.Level;
+        var template = ResultTemplates.Result("Sweep", isSweep: true).Make();
+        var window = Bundle.Open(BundleEntry.Join("Sweep", [BundleEntry.Encode("Sweep", template)])).Load<SceneObject>("Sweep");
+        var result = UIResourceMgr.InstantiateGameObject(window, anchor, SetTransformType.Default)!.Get<BattleResultUI>()!;
+        var gained = new _stCurrency { kDia = 5, kEventAsset = 7 };
+        GameSceneManager.Instance.InGameData.SetGameStartWorldMapStage(StageId.STAGE_105);
+
+        result.SetResult(_enClearState.enClearState_Clear, new _stBattleResultAck
+        {
+            stBattle = new() { kStage = StageId.STAGE_105, kWinGrade = 3 },
+            kCharLevel = (ushort)(level + 2),
+            kCharExp = (ulong)CDATA_USERLEVEL_EXP.Get(level + 1)!.m_iAccrueExp + 1,
+            stCurrency = new() { kInc = gained, kApply = gained },
+        }, isWin: true);
+
+        Assert.Equal((level + 2, 5ul), ((int)user.Level, user.iDiaCount));
+        player.Click(player.Finds<UserLevelUp>().m_OkButtonObj).Picture("battle-sweep", settle: 1.5f);
+        Assert.EndsWith($"{level + 2}", result.m_uiLevelLabel.Text);
+        Assert.Equal(["7", "5"], result._Grid.Owner.AllBelow<WealthIcon>().Select(icon => icon._CountLabel.Text));
+        player.Click("Menu/back").WaitUntil(() => !result.IsOpen);
     });
 
     private static void FieldNettleAlone(Account account)
