@@ -20,7 +20,7 @@ public sealed class TeamJourneys : Journey
     [InlineData(Start.Veteran)]
     [InlineData(Start.KoreanVeteran)]
     [InlineData(Start.ChineseVeteran)]
-    public void Every_page_fits_its_texts(Start start) => Play(start, player =>
+    public void Every_page_fits_its_texts(Start start) => Play(start, LineUp, player =>
     {
         OpenEditor(player).Picture($"edit-team-{start}");
         player.Hold("CreatureTeamMenuElement/Panel/Row/Row/help").Picture($"edit-help-{start}").Release();
@@ -35,7 +35,7 @@ public sealed class TeamJourneys : Journey
     });
 
     [Fact]
-    public void A_newcomer_joins_takes_the_first_turn_and_leads() => Play(Start.Veteran, player =>
+    public void A_newcomer_joins_takes_the_first_turn_and_leads() => Play(Start.Veteran, LineUp, player =>
     {
         OpenEditor(player).Click("Places/8/Marks/Eject").Sees("4 / 5");
         var newcomer = Stranger();
@@ -60,7 +60,7 @@ public sealed class TeamJourneys : Journey
     });
 
     [Fact]
-    public void Members_are_replaced_swapped_and_taken_out() => Play(Start.Veteran, player =>
+    public void Members_are_replaced_swapped_and_taken_out() => Play(Start.Veteran, LineUp, player =>
     {
         OpenEditor(player);
         var (turn, stranger) = (At(1).OrderIndex, Stranger());
@@ -125,13 +125,13 @@ public sealed class TeamJourneys : Journey
         ulong[] kept = [byLevel[0].Key, leader, spares[0]];
         foreach (var key in kept)
         {
-            var icon = ScrollFromTop(player, key);
+            var icon = player.ScrollTo(key);
             Assert.True(icon.m_NoClickSprite!.Owner.Active);
             player.ClickAt(ScreenQuery.VisibleRect(icon.m_Creature2DSprite!)!.Value.Center);
         }
 
         Assert.Empty(Editor.CreatureMenuElement.CreatureScrollView.SellCreatureList());
-        player.Click(ScrollFromTop(player, spares[1])).Click(ScrollFromTop(player, wearer));
+        player.OpenCreature(spares[1]).OpenCreature(wearer);
         var (coins, price) = (UserInfo.Instance.HeroCoin, ulong.Parse(Editor.CreatureMenuElement.m_SellCreatureDetailCostLbl.Text));
         player.Click("SellMarked").Click("Yes").Sees($"You received {price:N0} hero coins").Click("OK").Sees($"{ManyCreatures - 2}");
         Assert.NotEqual(0UL, price);
@@ -161,10 +161,15 @@ public sealed class TeamJourneys : Journey
     /// <summary>A spare creature of which the first team holds no form.</summary>
     private static ulong Stranger() => Spares.First(creature => Teams.HasTempSameCreature(creature.UniqueIndex).IsEmpty).UniqueIndex;
 
+    private static void LineUp(Account account)
+    {
+        foreach (var (member, place) in account.Teams[0].vMembers.Zip<_stCreatureTeamMember, byte>([1, 3, 6, 7, 8])) member.kPosition = place;
+    }
+
     /// <summary>Creatures of mixed grades and levels. The leader is in no team, and another wears an item.</summary>
     private static void FillList(Account account)
     {
-        CreatureId[] kinds = [CreatureId.Nami4, CreatureId.Toir2, CreatureId.Rowan3, CreatureId.Serena3];
+        CreatureId[] kinds = [CreatureId.Nami4, CreatureId.Toir2, CreatureId.Brigit6, .. account.Creatures.Select(owned => owned.Id).Take(6)];
         account.CreatureCapacity = ManyCreatures;
         for (var i = 0; account.Creatures.Count < ManyCreatures; i++)
         {
@@ -175,12 +180,6 @@ public sealed class TeamJourneys : Journey
 
         account.LeaderKey = account.Creatures[^1].Key;
         account.Equip(account.Creatures[^2], account.Items.First(item => item is { IsEquipment: true, WearerKey: 0 }));
-    }
-
-    private static CreatureIcon ScrollFromTop(Player player, ulong key)
-    {
-        for (var turn = 0; turn < 40; turn++) player.TurnWheel("CreatureMenuElement/List/View", 3).Wait(0.1f);
-        return player.ScrollTo(key);
     }
 
     /// <summary>Every creature that comes into view on the way to the list's end, in reading order.</summary>

@@ -13,18 +13,18 @@ public sealed partial class Player
             $"Only the client had: {string.Join(" | ", believed.Except(stored))}\nOnly the server has: {string.Join(" | ", stored.Except(believed))}");
     }
 
-    /// <summary>Scrolls the edit window's list down to a creature, and gives its icon.</summary>
+    /// <summary>Scrolls the edit window's list to a creature, first to its end and then to its start, and gives the icon.</summary>
     public CreatureIcon ScrollTo(ulong creatureKey)
     {
-        const int longestList = 400;
         var list = Finds<CreatureInfiniteScrollView>();
+        var turns = UserInfo.Instance.InventoryInfo.InvenCreatureCount / 2;
         Wait(0.1f);
-        for (var turn = 0; turn < longestList; turn++)
+        for (var turn = -turns; turn < turns; turn++)
         {
             var icon = list.GetCreatureIcon(creatureKey);
             if (icon != null && ScreenQuery.VisibleRect(icon.m_Creature2DSprite!) is { Size.Y: > 60 }) return icon;
 
-            TurnWheel(Screen.PointOf(list.Owner) ?? default, -1).Wait(0.3f);
+            TurnWheel(Screen.PointOf(list.Owner) ?? default, turn < 0 ? -2 : 2).Wait(0.3f);
         }
 
         throw game.Failure($"The list has no creature {creatureKey}.");

@@ -7,7 +7,7 @@ namespace Thistlecrown.Content;
 /// <summary>The two pages on one creature: what it looks like and wears, and what it can do and become.</summary>
 public sealed class CreaturePageTemplates : IContentSource
 {
-    private const int TrinketText = 121003;
+    private const int PendantText = 121003;
     private const int LeaderText = 121004;
     private const int ButtonHeight = 56;
 
@@ -54,7 +54,7 @@ public sealed class CreaturePageTemplates : IContentSource
         Column(
             Socket("ring", Label(out page.m_AccessoryLbl, TextStyle.Small), out page.extraButton0,
                 out worn.m_AccyImg, out worn.m_ItemGrade3, out worn.m_UpgradeCount3Lbl),
-            Socket("amulet", Label(TrinketText, TextStyle.Small), out page.extraButton1,
+            Socket("amulet", Label(PendantText, TextStyle.Small), out page.extraButton1,
                 out worn.m_ExtraAccyImg_0, out worn.m_ItemGrade4, out worn.m_UpgradeCount4Lbl)).Gap(24)).Gap(12).Tall();
 
     /// <summary>The page stands the model at a fixed place and size, which this brings onto the alcove's floor.</summary>
