@@ -56,12 +56,12 @@ public sealed partial class BattleResultUI
 
     public void OnSweepAds(SceneObject? source)
     {
-        // TODO(lobby): when the WorldMapWindow exists, call its OnStageSweepAds(source).
+        if (MenuWindows.WorldMap is { } map) map.OnStageSweepAds(source);
     }
 
     public void OnSweep(SceneObject? source)
     {
-        // TODO(lobby): when the WorldMapWindow exists, call its OnStageSweep(source).
+        if (MenuWindows.WorldMap is { } map) map.OnStageSweep(source);
     }
 
     protected override void OnFrame()
