@@ -53,12 +53,12 @@ public sealed record Profile(int Quality, float Fierceness, ShownName Tip, _enCr
         [Cactus] = new(1, -0.1f, new("Its needles are poisoned.", "가시에 독이 있습니다.", "它的刺有毒。")),
         [Ghost] = new(1, 0, new("Don't look into the lantern: you will doze off.", "등불을 보지 마세요. 잠이 듭니다.", "别盯着灯笼看，会睡着的。"), Teleport),
 
-        [Ogre] = new(3, 0, new("Stamps when he loses patience. Don't crowd him.", "참을성이 다하면 발을 구릅니다. 둘러싸지 마세요.", "不耐烦了就跺脚，别围得太紧。")),
+        [Ogre] = new(3, 0.1f, new("Stamps when he loses patience. Don't crowd him.", "참을성이 다하면 발을 구릅니다. 둘러싸지 마세요.", "不耐烦了就跺脚，别围得太紧。")),
         [Kraken] = new(3, -0.1f, new("Never leaves her pool, but her waves reach far.", "웅덩이를 떠나지 않지만 파도는 멀리 닿습니다.", "从不离开水潭，浪却打得很远。")),
-        [Golem] = new(3, -0.2f, new("Slow to wake, and shields itself in sand.", "느리게 깨어나 모래로 몸을 감쌉니다.", "醒得很慢，还会用沙子护身。")),
-        [Yeti] = new(3, 0.05f, new("Shatters whoever he has frozen.", "얼어붙은 상대를 산산이 부숩니다.", "先冻住，再砸碎。")),
+        [Golem] = new(3, -0.05f, new("Slow to wake, and shields itself in sand.", "느리게 깨어나 모래로 몸을 감쌉니다.", "醒得很慢，还会用沙子护身。")),
+        [Yeti] = new(3, -0.05f, new("Shatters whoever he has frozen.", "얼어붙은 상대를 산산이 부숩니다.", "先冻住，再砸碎。")),
         [Dragon] = new(3, 0, new("Breathes down the middle. Come from the sides.", "정면으로 불을 뿜습니다. 옆으로 다가가세요.", "朝正前方喷火，从两侧靠近。")),
-        [BlightKing] = new(3, 0, new("Withers your blessings and turns friend on friend.", "축복을 시들게 하고 아군끼리 싸우게 합니다.", "令祝福枯萎，让伙伴反目。"), Teleport),
+        [BlightKing] = new(3, -0.2f, new("Withers your blessings and turns friend on friend.", "축복을 시들게 하고 아군끼리 싸우게 합니다.", "令祝福枯萎，让伙伴反目。"), Teleport),
         [Usurper] = new(3, 0, new("Nothing can fell him while the crown is in his reach.", "왕관이 가까이 있는 한 누구도 그를 쓰러뜨릴 수 없습니다.", "只要王冠近在咫尺，谁也打不倒他。")),
     };
 

@@ -18,7 +18,7 @@ public static class Goods
 
     private static readonly ShownName[] MaterialRanks =
     [
-        new("{0} Seed", "{0}의 씨앗", "{0}之种"), new("{0} Sprout", "{0}의 새싹", "{0}之芽"), new("{0} Bud", "{0}의 봉오리", "{0}之蕾"),
+        new("{0} Acorn", "{0}의 도토리", "{0}橡果"), new("{0} Sprout", "{0}의 새싹", "{0}之芽"), new("{0} Bud", "{0}의 봉오리", "{0}之蕾"),
         new("{0} Bloom", "{0}의 꽃", "{0}之花"), new("{0} Fruit", "{0}의 열매", "{0}之果"),
     ];
 

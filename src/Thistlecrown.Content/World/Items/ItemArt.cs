@@ -33,8 +33,8 @@ public static class ItemArt
         .Shape("M0 20L7 25V32L0 28L-7 32V25Z", f.Cloth, outline: 2).Jewel(grade, 0, -11, 4.5f));
 
     public static Drawing Wand(int grade) => Slanted(grade, (c, f) => c
-        .Tube("M0 34V-10", f.Trim, 6).Tube("M-11 -24Q-12 -8 0 -8Q12 -8 11 -24", f.Metal, 4)
-        .Polygon(0, -23, 10, 4, f.Cloth).Shine("M-4 -23L0 -28", 2).Jewel(grade, 0, 2, 4.5f));
+        .Tube("M0 35V-10", f.Trim, 5).Shape("M0 -40L11 -24L0 -6L-11 -24Z", f.Cloth).Shine("M-5 -24L0 -32", 2.5f)
+        .Mirrored(0, _ => c.Shape("M0 -2Q-17 -3 -17 -19Q-3 -16 0 -2Z", f.Metal, outline: 2.5f)).Jewel(grade, 0, 2, 4.5f));
 
     public static Drawing Tome(int grade) => Graded(grade, (c, f) => c.At(32, 32, _ => c
         .Box(-19, -18, 40, 44, 4, Paper).Box(-21, -25, 42, 44, 4, f.Cloth).Box(-21, -25, 8, 50, 3, f.Trim)
@@ -65,14 +65,15 @@ public static class ItemArt
     public static Drawing Material(_enCreatureArmyType army, int rank) =>
         Icons.Badged(Plant(rank, ArmyColors[(int)army]), SkillArt.EmblemOf(army));
 
-    /// <summary>A plant from seed (1) to fruit (5).</summary>
+    /// <summary>A plant from acorn (1) to fruit (5).</summary>
     public static Drawing Plant(int rank, Fill color) => Drawing.Icon(c =>
     {
         if (rank > 1) c.Tube("M32 58V28", Leaf, 4);
         if (rank is > 1 and < 5) c.Mirrored(32, _ => c.Shape("M31 54Q12 56 8 40Q26 36 31 54Z", Green));
         _ = rank switch
         {
-            1 => c.Shape("M36 8Q58 34 46 50Q32 62 20 50Q8 32 36 8Z", color).Shine("M22 42Q19 32 28 22"),
+            1 => c.Tube("M32 14L35 6", Wood, 3).Shape("M15 28H49Q50 50 32 59Q14 50 15 28Z", color).Shine("M21 37Q22 46 27 50")
+                .Shape("M11 31Q11 12 32 12T53 31Z", Wood),
             2 => c.Mirrored(32, _ => c.Shape("M32 32Q12 32 12 12Q32 12 32 32Z", color)),
             3 => c.Shape("M32 4Q54 26 40 38H24Q10 26 32 4Z", color).Line("M32 8Q38 24 32 37", width: 2).Shape("M20 31L32 37L44 31Q42 44 32 44T20 31Z", Leaf),
             4 => c.Around(32, 25, 6, _ => c.Ellipse(0, -13, 7.5f, 10, color)).Circle(32, 25, 7, Cream),

@@ -31,7 +31,7 @@ public sealed class Ranges : IContentSource
     private const int WidestDiamond = 7;
 
     public static readonly CellShape One = new(SkillPattern_AttackRange_00, new("self", "자신", "自身"), new("on one cell", "한 칸", "单格"), (x, y) => x == 0 && y == 0);
-    public static readonly CellShape Field = Shape(SkillPattern_AttackRange_ALL, new("anywhere", "전장 전체", "全场"), (_, _) => true);
+    public static readonly CellShape Field = Shape(SkillPattern_AttackRange_ALL, new("all over the field", "전장 전체", "全场"), (_, _) => true);
     public static readonly CellShape Square = Shape(SkillPattern_AttackRange_BossCounter01, new("in a 3×3 square", "3×3 범위", "3×3范围"), (x, y) => InSquare(x, y, 1));
     public static readonly CellShape GreatSquare = Shape(SkillPattern_AttackRange_BossCounter02, new("in a 5×5 square", "5×5 범위", "5×5范围"), (x, y) => InSquare(x, y, 2));
     public static readonly CellShape Straight =

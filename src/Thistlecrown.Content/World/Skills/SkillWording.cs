@@ -6,7 +6,8 @@ namespace Thistlecrown.Content;
 /// <summary>Describes a skill from what it does. The placeholders in braces are filled by the client, from the rows.</summary>
 public static class SkillWording
 {
-    private static readonly ShownName Whom = new("{S_idf} {S_TargetClass} {S_Apply}", "{S_Apply}의 {S_idf} {S_TargetClass}", "{S_Apply}的{S_idf}{S_TargetClass}");
+    private static readonly ShownName Area = new("{S_idf} {S_TargetClass} {S_Apply}", "{S_Apply}의 {S_idf} {S_TargetClass}", "{S_Apply}的{S_idf}{S_TargetClass}");
+    private static readonly ShownName Single = new("one {S_idf} unit", "{S_idf} 하나", "一名{S_idf}单位");
     private static readonly ShownName Reach = new("Range: {S_Range}.", "사거리: {S_Range}.", "射程：{S_Range}。");
 
     public static ShownName Describe(Skill skill, Skill? followUp = null)
@@ -34,15 +35,18 @@ public static class SkillWording
             army == null ? new("units", "유닛", "单位") : army with { English = army.English.ToLowerInvariant() + "s" });
     }
 
+    private static ShownName Whom(Skill skill) => skill.Area == Ranges.One ? Single : Area;
+
     private static ShownName? Opening(Skill skill) => skill.Kind switch
     {
-        ATTACK or SHOOT => new ShownName("Hits {0} for {S_Dmg}% of attack.", "{0}에게 공격력의 {S_Dmg}% 피해를 줍니다.", "对{0}造成攻击{S_Dmg}%的伤害。").With(Whom),
-        HEAL => new ShownName("Heals {0} by {S_Dmg}% of attack.", "{0}의 체력을 공격력의 {S_Dmg}%만큼 회복합니다.", "为{0}恢复攻击{S_Dmg}%的生命。").With(Whom),
+        ATTACK or HEAL when !skill.IsActive => null,
+        ATTACK or SHOOT => new ShownName("Hits {0} for {S_Dmg}% of attack.", "{0}에게 공격력의 {S_Dmg}% 피해를 줍니다.", "对{0}造成攻击{S_Dmg}%的伤害。").With(Whom(skill)),
+        HEAL => new ShownName("Heals {0} by {S_Dmg}% of attack.", "{0}의 체력을 공격력의 {S_Dmg}%만큼 회복합니다.", "为{0}恢复攻击{S_Dmg}%的生命。").With(Whom(skill)),
         PASSIVE_EXTRAMOVE => new ShownName("{0}% chance to move again after acting.", "행동 후 {0}% 확률로 다시 이동합니다.", "行动后有{0}%几率再次移动。").With(skill.Power),
         PASSIVE_EXTRAATTACK => new ShownName("{0}% chance to attack again after acting.", "행동 후 {0}% 확률로 다시 공격합니다.", "行动后有{0}%几率再次攻击。").With(skill.Power),
         _ when skill.Target == SELF => null,
         PASSIVE => new("All {S_idf} {S_TargetClass}:", "모든 {S_idf} {S_TargetClass}:", "所有{S_idf}{S_TargetClass}："),
-        _ => new ShownName("For {0}:", "{0}:", "{0}：").With(Whom),
+        _ => new ShownName("For {0}:", "{0}:", "{0}：").With(Whom(skill)),
     };
 
     private static ShownName? Shove(Skill skill) => skill.Shove.Kind switch
