@@ -82,7 +82,7 @@ public sealed class BattleFlowJourneys : Journey
     [Fact]
     public void AStageWithoutMonstersIsWon() => Play(Start.Veteran, player =>
     {
-        TestContent.UseRows<DATA_SPAWN>();
+        CDATA_MAP_STAGE.Get(StageId.STAGE_101)!.m_enMonsterPattern = default;
         player.StartBattle(StageId.STAGE_101).WaitForResult().Sees(Victory);
     });
 
