@@ -29,7 +29,8 @@ public sealed class References<TRow>(ContentBuild build, Func<TRow, bool>? appli
         return this;
     }
 
-    public References<TRow> One<TKey>(Referent<TKey> target, Func<TRow, TKey> field, [CallerArgumentExpression(nameof(field))] string source = "") =>
+    public References<TRow> One<TKey>(Referent<TKey> target, Func<TRow, TKey> field,
+        [CallerArgumentExpression(nameof(field))] string source = "") =>
         Each(target, row => [field(row)], source);
 
     public References<TRow> Require(Func<TRow, bool> holds, string otherwise)

@@ -51,7 +51,8 @@ public sealed class WorldCheck : IContentSource
         {
             var range = In<BytesAsset>(TABLE_SKILLRANGE);
             Rows<DATA_SKILL_NEW>()
-                .One(text, row => row.iSkillNameStringID).One(text, row => row.iSkillStringID).One(text.Or(None), row => row.iSkillCutinStringID)
+                .One(text, row => row.iSkillNameStringID).One(text, row => row.iSkillStringID)
+                .One(text.Or(None), row => row.iSkillCutinStringID)
                 .One(range, row => row.m_szRange).One(range, row => row.m_enPatternTileID)
                 .One(In<Sprite>(TEXTURE_ICON_SKILL), row => row.m_szIConIndex)
                 .One(In<BytesAsset>(TABLE_DATAS_CAMERAEVENT).Or(""), row => row.SkillCameraName)
@@ -65,7 +66,8 @@ public sealed class WorldCheck : IContentSource
                 .One(skill.Or(0), row => row.iSkillID_01).One(skill.Or(0), row => row.iSkillID_02).One(skill.Or(0), row => row.iSkillID_03);
             Rows<DATA_FIREOBJECT_REMOTE>()
                 .One(particle, row => row.m_iHitParticleIndex).One(sound, row => row.m_iSoundResrouceIndex)
-                .Require(row => row.m_szResourceName.Split('/') is [_, _, _, var name] && build.Has<SceneObject>(PREFABS_EFFECT_COMMON, name),
+                .Require(row => row.m_szResourceName.Split('/') is [_, _, _, var name]
+                    && build.Has<SceneObject>(PREFABS_EFFECT_COMMON, name),
                     "m_szResourceName does not end in a common effect");
             Rows<DATA_PARTICLE_RESOURCE>(row => !row.m_szResourceName.Contains('/'))
                 .One(In<SceneObject>(PREFABS_EFFECT_COMMON), row => row.m_szResourceName);
@@ -92,14 +94,17 @@ public sealed class WorldCheck : IContentSource
         {
             var icon = In<Sprite>(TEXTURE_ICON_ITEMICON).Or("");
             var anyReward = reward.Or(RewardSets.None, 0);
-            var firstWaves = build.RowsOf<DATA_SPAWN>().Where(row => row.Round == Spawns.AtStart).Select(row => row.enPatternID).ToHashSet();
+            var firstWaves =
+                build.RowsOf<DATA_SPAWN>().Where(row => row.Round == Spawns.AtStart).Select(row => row.enPatternID).ToHashSet();
             Rows<DATA_MAP_STAGE>()
                 .One(Keys(build, (DATA_MAP_STAGE row) => row.m_enMapStage).Or(_enMapStage.STAGE_NULL, 0), row => row.m_enNextStage)
                 .One(Keys(build, (DATA_MAP_INFO row) => row.m_iIndex), row => row.m_iMapIndex)
                 .One(Keys(build, (DATA_SOUND_BGM row) => (byte)row.m_iIndex), row => row.m_StageSound)
-                .One(Keys(build, (DATA_ENVIRONMENT_WEATHERPATTERN row) => row.iPatternIndex).Or(Terrain.NoWeather, None), row => row.m_iWeatherPattern)
+                .One(Keys(build, (DATA_ENVIRONMENT_WEATHERPATTERN row) => row.iPatternIndex).Or(Terrain.NoWeather, None),
+                    row => row.m_iWeatherPattern)
                 .One(text, row => row.iAreaName)
-                .One(anyReward, row => row.m_enFirstReward).One(anyReward, row => row.m_enDefaulutReward).One(anyReward, row => row.m_enDropReward)
+                .One(anyReward, row => row.m_enFirstReward).One(anyReward, row => row.m_enDefaulutReward)
+                .One(anyReward, row => row.m_enDropReward)
                 .One(icon, row => row.FirstClearIcon).One(icon, row => row.szDropicon_1).One(icon, row => row.szDropicon_2);
             Rows<DATA_MAP_STAGE>(row => row.enContents == _enContentsType.AdventureStage)
                 .One(new("a pattern with a first wave", firstWaves.Contains), row => row.m_enMonsterPattern)
@@ -111,8 +116,10 @@ public sealed class WorldCheck : IContentSource
                 .Require(row => row.iStarCount01 < row.iStarCount02 && row.iStarCount02 < row.iStarCount03, "the star counts don't rise");
             Rows<DATA_WORLDMAP_INFO>().One(text, row => row.iWorldName);
             Rows<DATA_MISSION_INFO>()
-                .One(text.Or(0), row => row.iMission1_String).One(text.Or(0), row => row.iMission2_String).One(text.Or(0), row => row.iMission3_String);
-            Rows<DATA_MAP_INFO>().One(new Referent<string>("a map", name => build.Has<SceneObject>("MAP_" + name, name)), row => row.m_szResourceName);
+                .One(text.Or(0), row => row.iMission1_String).One(text.Or(0), row => row.iMission2_String)
+                .One(text.Or(0), row => row.iMission3_String);
+            Rows<DATA_MAP_INFO>()
+                .One(new Referent<string>("a map", name => build.Has<SceneObject>("MAP_" + name, name)), row => row.m_szResourceName);
         }
 
         public void CheckBattlefields()
@@ -133,7 +140,8 @@ public sealed class WorldCheck : IContentSource
                 .One(In<SceneObject>(PREFABS_EFFECT_ENV), row => row.szWeatherResources).One(skill, row => row.iBuffID)
                 .One(statusIcon, row => row.szWeatherIcon).One(statusIcon, row => row.szWeatherImage)
                 .One(text, row => row.iWeatherTitle).One(text, row => row.iSimpleDesc).One(text, row => row.iDetailDesc);
-            Rows<DATA_ENVIRONMENT_WEATHERPATTERN>().One(Keys(build, (DATA_ENVIRONMENT_WEATHER row) => row.iWeatherIndex), row => row.iWeatherIndex);
+            Rows<DATA_ENVIRONMENT_WEATHERPATTERN>()
+                .One(Keys(build, (DATA_ENVIRONMENT_WEATHER row) => row.iWeatherIndex), row => row.iWeatherIndex);
         }
 
         private static Referent<TKey> Keys<TRow, TKey>(ContentBuild build, Func<TRow, TKey> key) =>
@@ -146,7 +154,8 @@ public sealed class WorldCheck : IContentSource
             var model = build.TemplateOf(UtilFunc.GetCreatureBundleName(name), name);
             if (model == null) return false;
 
-            var (clips, effects) = (model.GetBelow<ClipPlayer>(inactiveToo: true), model.GetBelow<CreatureSkillEffectAnimaition>(inactiveToo: true));
+            var (clips, effects) =
+                (model.GetBelow<ClipPlayer>(inactiveToo: true), model.GetBelow<CreatureSkillEffectAnimaition>(inactiveToo: true));
             return clips != null && clips.Clips.Select(clip => clip.Name).SequenceEqual(Enum.GetNames<CreatureClip>())
                 && effects != null && build.Has<BytesAsset>(TABLE_EFFECT, effects.m_szEffectFileName)
                 && build.Has<BytesAsset>(TABLE_SOUND_FX, effects.m_szEffectFileName);

@@ -44,7 +44,8 @@ public sealed class DifficultyJourneys : Journey
         foreach (var stage in Stage.All) account.WinStage(stage.Key, Rules.MaxStars);
         foreach (var member in account.MembersOf(TEAM1)) account.LeaveAllTeams(member);
 
-        (Family Family, int Grade)[] gifts = [(Roster.Rowan, 3), (Roster.Briar, 4), (Roster.Poppy, 2), (Roster.Marigold, 3), (Roster.Viola, 3)];
+        (Family Family, int Grade)[] gifts =
+            [(Roster.Rowan, 3), (Roster.Briar, 4), (Roster.Poppy, 2), (Roster.Marigold, 3), (Roster.Viola, 3)];
         foreach (var (gift, position) in gifts.Take(heroes).Zip(Positions))
         {
             var hero = account.GrantCreature(gift.Family.AtGrade(Math.Max(gift.Grade, grade)).Key);

@@ -17,14 +17,16 @@ public sealed class WorldTests : Journey
         var build = new ContentBuild();
         build.Rows(
             new DATA_SKILL_NEW { m_iIndex = 7, iSkillNameStringID = 12, m_szRange = "Nowhere", m_iConditions = [-1, 44, -1, -1, -1] },
-            new DATA_SPAWN { enPatternID = _enPatternID.SPAWN_STAGE_100, Index = 2, Round = 1, m_iMonsterSkill_0 = 7, m_iMonsterSkill_1 = 8 });
+            new DATA_SPAWN { enPatternID = _enPatternID.SPAWN_STAGE_100, Index = 2, Round = 1, m_iMonsterSkill_0 = 7,
+                m_iMonsterSkill_1 = 8 });
 
         var faults = Assert.Throws<InvalidDataException>(() => build.Run([new WorldCheck()])).Message.Split('\n');
         Assert.Contains("DATA_SKILL_NEW 7: iSkillNameStringID = 12 is not a text", faults);
         Assert.Contains("DATA_SKILL_NEW 7: m_szRange = Nowhere is not a BytesAsset of TABLE_SKILLRANGE", faults);
         Assert.Contains("DATA_SPAWN SPAWN_STAGE_100/2: m_iMonsterSkill_1 = 8 is not in DATA_SKILL_NEW", faults);
         Assert.Contains("DATA_SPAWN SPAWN_STAGE_100/2: Round never comes", faults);
-        Assert.Equal("DATA_SKILL_NEW 7: m_iConditions = 44 is not in DATA_CONDITION", faults.Single(fault => fault.Contains("m_iConditions")));
+        Assert.Equal("DATA_SKILL_NEW 7: m_iConditions = 44 is not in DATA_CONDITION",
+            faults.Single(fault => fault.Contains("m_iConditions")));
         Assert.DoesNotContain(faults, fault => fault.Contains("m_iMonsterSkill_0"));
     }
 
@@ -49,7 +51,8 @@ public sealed class WorldTests : Journey
         Assert.Equal([_enSkillTargetType.ACTIVE_ALL], Unused(targets));
         Assert.Empty(Unused(skills.SelectMany(skill => new[] { skill.m_szRange, skill.m_enPatternTileID }).Select(Enum.Parse<_enRange>)));
         Assert.Empty(Unused(skills.Select(skill => skill.m_enSkillSpecialType)));
-        Assert.Empty(Unused(skills.Where(skill => skill.m_iFireEffectID > 0).Select(skill => CDATA_FIREOBJECT_REMOTE.Get(skill.m_iFireEffectID)!.m_enKindType)));
+        Assert.Empty(Unused(skills.Where(skill => skill.m_iFireEffectID > 0)
+            .Select(skill => CDATA_FIREOBJECT_REMOTE.Get(skill.m_iFireEffectID)!.m_enKindType)));
     });
 
     [Fact]
@@ -66,7 +69,8 @@ public sealed class WorldTests : Journey
     {
         var rows = Spawns.Of(stage).ToList();
         var cells = rows.OfType<DATA_OBJECT_SPAWN>().Select(row => row.iLocation).Concat(rows.OfType<DATA_SPAWN>().SelectMany(row =>
-            (row.iBossTileRange < 0 ? Ranges.One : Ranges.Square).Cells.Select(offset => row.iLocation + offset.y * Board.Width + offset.x))).ToList();
+            (row.iBossTileRange < 0 ? Ranges.One : Ranges.Square)
+                .Cells.Select(offset => row.iLocation + offset.y * Board.Width + offset.x))).ToList();
         Assert.Distinct(cells);
         Assert.DoesNotContain(cells, cell => cell % Board.Width < 2);
     });
@@ -77,7 +81,8 @@ public sealed class WorldTests : Journey
         var sheets = new Dictionary<string, IEnumerable<(string Name, Drawing Drawing)>>
         {
             ["skills"] = FamilySkills.Select(each => (each.Skill.Name.English, each.Icon)),
-            ["items"] = Goods.All.Where(ware => ware.Icon != null).DistinctBy(ware => ware.IconName).Select(ware => (ware.Name.English, ware.Icon!)),
+            ["items"] = Goods.All.Where(ware => ware.Icon != null).DistinctBy(ware => ware.IconName)
+                .Select(ware => (ware.Name.English, ware.Icon!)),
 
             // Flat and proportional changes of a stat, and the three kinds of healing, are one thing to the player.
             ["conditions"] = new StatusIcons().Sprites.Where(sprite => !Regex.IsMatch(sprite.Name, "^status_(atk|def)(_heal)?$")),
@@ -86,7 +91,8 @@ public sealed class WorldTests : Journey
         {
             if (Pictures.AreOn) Drawing.ContactSheet(icons, columns: 16).Render().Save(Pictures.PathOf($"icons-{sheet}"));
 
-            var alike = icons.GroupBy(icon => Convert.ToBase64String(icon.Drawing.Render().Pixels), icon => icon.Name).Where(same => same.Count() > 1);
+            var alike = icons.GroupBy(icon => Convert.ToBase64String(icon.Drawing.Render().Pixels), icon => icon.Name)
+                .Where(same => same.Count() > 1);
             Assert.Empty(alike.Select(names => string.Join(" = ", names)));
         }
     }

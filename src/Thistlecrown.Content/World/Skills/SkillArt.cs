@@ -19,7 +19,8 @@ public static class SkillArt
         if (slot is not (SkillSlot.Basic or SkillSlot.FollowUp) && family.Role != FamilyRole.Boss) return icon;
 
         return icon.With(c => c.Circle(15, 49, 12, Cream, outline: 0)
-            .Clipped(Shapes.Circle(15, 49, 12), _ => c.Place(CreatureArt.Head(family.AtGrade(1)), 15, 49, 26)).Circle(15, 49, 12, Fill.None, outline: 2));
+            .Clipped(Shapes.Circle(15, 49, 12), _ => c.Place(CreatureArt.Head(family.AtGrade(1)), 15, 49, 26))
+            .Circle(15, 49, 12, Fill.None, outline: 2));
     }
 
     public static Drawing Of(Skill skill, Element element) => Drawing.Icon(c =>

@@ -49,7 +49,8 @@ public sealed class SkillRows : IContentSource
             m_iSkillSPCost = skill.Charge * PointsPerTurn,
             m_iSkillSPGain = skill.Charge > 0 ? PointsPerTurn : 0,
             m_iSkillSPTurnGain = skill.Charge > 0 ? PointsPerTurn : 0,
-            m_iConditions = [.. conditions.Select(condition => condition.m_iIndex), .. Enumerable.Repeat(None, ConditionSlots - conditions.Count)],
+            m_iConditions =
+                [.. conditions.Select(condition => condition.m_iIndex), .. Enumerable.Repeat(None, ConditionSlots - conditions.Count)],
             m_iParticleID = particle,
             m_iSoundID = sound,
             m_iFireEffectID = skill.Missile is { } missile ? Projectiles.Id(missile, element) : None,
@@ -104,7 +105,8 @@ public sealed class SkillRows : IContentSource
     private static (int Particle, int Sound) Landing(Skill skill, Element element) => skill.Kind switch
     {
         ATTACK or SHOOT when skill.Charge == 0 => (Effects.Hit(element), (int)(skill.Missile == null ? BattleSound.Cut : BattleSound.Stab)),
-        ATTACK or SHOOT => (skill.Missile == Missile.Comet ? Effects.Hit(element) : Effects.Blast(element), (int)BattleSounds.Burst(element)),
+        ATTACK or SHOOT =>
+            (skill.Missile == Missile.Comet ? Effects.Hit(element) : Effects.Blast(element), (int)BattleSounds.Burst(element)),
         HEAL => (Effects.Heal, (int)BattleSound.Heal),
         BUFF => (Effects.Buff, (int)BattleSound.Bless),
         DEBUFF => (Effects.Debuff, (int)BattleSound.Curse),

@@ -56,7 +56,8 @@ public static class Spawns
     public static IEnumerable<DATA_SKILLPATTERN> BossPattern(_enSkillPatternID key, Family boss)
     {
         (_enPatternType Type, int At, int FirstWeight)[] triggers =
-            [(_enPatternType.TURN, 2, 100), (_enPatternType.TURN, 5, 20), (_enPatternType.TURN, 8, 50), (_enPatternType.TURN, 11, 50), (_enPatternType.HP, 50, 50)];
+            [(_enPatternType.TURN, 2, 100), (_enPatternType.TURN, 5, 20), (_enPatternType.TURN, 8, 50), (_enPatternType.TURN, 11, 50),
+                (_enPatternType.HP, 50, 50)];
         return triggers.Select((trigger, place) => new DATA_SKILLPATTERN
         {
             enSkillPattern = key,
@@ -98,7 +99,8 @@ public static class Spawns
         if (char.IsDigit(sign)) row.Round = WaveRound;
 
         // On easy, monsters leave the heroes' stats alone.
-        if (stage.Difficulty == 0 && SkillSets.Of(family).Passive?.Target != _enSkillTargetType.SELF) row.m_iMonsterPassive = SkillSets.NoSkill;
+        var weakensHeroes = SkillSets.Of(family).Passive?.Target != _enSkillTargetType.SELF;
+        if (weakensHeroes && stage.Difficulty == 0) row.m_iMonsterPassive = SkillSets.NoSkill;
         return row;
     }
 

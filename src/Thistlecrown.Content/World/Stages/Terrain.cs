@@ -40,7 +40,8 @@ public sealed class Terrain : IContentSource
 
     public void Register(ContentBuild build)
     {
-        build.Rows(Enum.GetValues<Obstacle>().Select(obstacle => Barrier(IdOf(obstacle), _enObjectType.Barrier, obstacle, SkillSets.NoSkill)));
+        build.Rows(Enum.GetValues<Obstacle>()
+            .Select(obstacle => Barrier(IdOf(obstacle), _enObjectType.Barrier, obstacle, SkillSets.NoSkill)));
         foreach (var tile in Enum.GetValues<GroundTile>())
         {
             var element = tile switch { GroundTile.FireTile => Element.Fire, GroundTile.PoisonTile => Element.Poison, _ => Element.Light };
@@ -76,7 +77,11 @@ public sealed class Terrain : IContentSource
 
     private static DATA_ENVIRONMENT_BARRIERS Barrier(int id, _enObjectType type, Enum template, int skill) => new()
     {
-        iIndex = id, enObjectType = type, szResources = template.ToString(), enBarrierDestructible = _enDestructible.Indestructible, iSkillID = skill,
+        iIndex = id,
+        enObjectType = type,
+        szResources = template.ToString(),
+        enBarrierDestructible = _enDestructible.Indestructible,
+        iSkillID = skill,
     };
 
     private static Skill Tile(_enCreatureSkillTypeEnum kind, ShownName name, Condition condition) =>
