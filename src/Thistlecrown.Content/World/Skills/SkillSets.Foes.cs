@@ -137,6 +137,9 @@ public static partial class SkillSets
             ],
         },
         [Roster.Usurper] =
-            new(Attack(new("Long Winter", "기나긴 겨울", "漫漫长冬"), Icons.Boss, 400, Field).Over(Field).Cast().Filmed(BattleCameras.Loom)),
+            new(Attack(new("Long Winter", "기나긴 겨울", "漫漫长冬"), Icons.Boss, 2000, Field).Over(Field).Cast().Filmed(BattleCameras.Loom))
+        {
+            Sweep = Field,
+        },
     };
 }
