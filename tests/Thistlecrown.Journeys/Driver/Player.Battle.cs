@@ -17,12 +17,14 @@ public sealed partial class Player
         var (net, before) = (CNetManager.Instance, InGameBase.Current);
         var team = (DATA_CREATURE_TEAM_TYPE._enCreatureTeamType)UserInfo.Instance.CreatureTeam.MyTeamIndex;
         GameOption.intance.AutoMode = automatic ? enAutoMode.enAM_AUTO : enAutoMode.enAM_NONE;
-        net.SendPacket(net.BattleProxy.BattleStart, new _stBattleStartReq { kStage = stage, kBattleTeamIndex = team }, typeof(_stBattleStartAck));
+        var request = new _stBattleStartReq { kStage = stage, kBattleTeamIndex = team };
+        net.SendPacket(net.BattleProxy.BattleStart, request, typeof(_stBattleStartAck));
         return WaitUntil(() => InGameBase.Current is { IsLoading: false } battle && battle != before, what: "the battle to load");
     }
 
     /// <summary>Waits until the battle waits for the player, and the camera has come to rest.</summary>
-    public Player WaitForTurn() => WaitUntil(() => Battle.IsWaitingForPlayer && !GameRule.intance.IsAutoPlay, 120, "the player's turn").Wait(0.6f);
+    public Player WaitForTurn() =>
+        WaitUntil(() => Battle.IsWaitingForPlayer && !GameRule.intance.IsAutoPlay, 120, "the player's turn").Wait(0.6f);
 
     /// <summary>Waits out the battle, until its result window is open.</summary>
     public Player WaitForResult() =>
