@@ -22,10 +22,10 @@ public partial class CNetManager
     // TODO(devtools): public readonly Cheat_Recv CheatStub = new();
 
     public readonly Creature_CL2AG.Proxy CreatureProxy = new();
-    // TODO(creatures): public readonly Creature_Recv CreatureStub = new();
+    public readonly Creature_Recv CreatureStub = new();
 
     public readonly Book_CL2AG.Proxy BookProxy = new();
-    // TODO(creatures): public readonly Book_Recv BookStub = new();
+    public readonly Book_Recv BookStub = new();
 
     public readonly Battle_CL2AG.Proxy BattleProxy = new();
     public readonly Battle_Recv BattleStub = new();

@@ -32,7 +32,6 @@ public abstract partial class RecyclingList : Component
 
     /// <summary>The pool slot of each row index that is shown.</summary>
     private readonly Dictionary<int, int> dataTracker = [];
-    private bool _IsRePosition;
     private bool _isStartEnable;
 
     public event Action<int, bool>? InfiniteItemIsPressedEvent;
@@ -53,6 +52,9 @@ public abstract partial class RecyclingList : Component
 
     /// <summary>The first row to show at the next rebuild.</summary>
     public int startIndex { get; protected set; }
+
+    /// <summary>Set to have the rows lined up again shortly.</summary>
+    public bool IsRePosition { get; set; }
 
     public int itemPoolCount => itemsPool.Count;
 
@@ -119,9 +121,9 @@ public abstract partial class RecyclingList : Component
 
     protected override void OnAfterFrame()
     {
-        if (!_IsRePosition) return;
+        if (!IsRePosition) return;
 
-        _IsRePosition = false;
+        IsRePosition = false;
         After(RepositionDelay, RepositionList);
     }
 
@@ -143,7 +145,7 @@ public abstract partial class RecyclingList : Component
 
         // At once too, or the rows would lie on one heap until the reposition.
         LineUp();
-        _IsRePosition = true;
+        IsRePosition = true;
     }
 
     private bool RefreshPool()

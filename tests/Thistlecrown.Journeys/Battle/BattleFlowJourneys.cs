@@ -1,14 +1,52 @@
+using Thistlecrown.Server;
 using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+using TeamId = Thistlecrown.Tables.DATA_CREATURE_TEAM_TYPE._enCreatureTeamType;
 
 namespace Thistlecrown.Journeys;
 
 public sealed class BattleFlowJourneys : Journey
 {
+    private const string Victory = "Victory";
+
+    [Fact]
+    public void ABossStageHasItsGaugePatternCameraWeatherObstaclesAndSecondWave() => Play(Start.Veteran, player =>
+    {
+        player.StartBattle(StageId.STAGE_709).WaitForTurn().Picture("boss-stage");
+        var (battle, units) = (player.Battle, player.Battle.spawnManager);
+        var boss = units.OpponentCreature.Single(unit => unit.enMonsterType == MonsterType.Boss);
+        var ownSkill = boss.GetSkill(enCreatureSkillType.enCSkill_SKILL_1);
+        var firstWave = units.OpponentCreature.Count;
+        player.Sees(StringTableManager.GetData(units.BossNameIndex));
+
+        var obstacle = CDATA_OBJECT_SPAWN.Rows.First(row =>
+            row.enPatternID == battle.InGameData.DataMapStageInfo.m_enMonsterPattern
+            && units.GetObstacleData(row.iObjectID)!.enObjectType == DATA_ENVIRONMENT_OBJECT_TYPE._enObjectType.Barrier);
+        Assert.False(battle.GridManager.FindEmptyGrid(obstacle.iLocation % 9, obstacle.iLocation / 9));
+
+        // The boss's pattern skill needs somebody in reach.
+        foreach (var unit in units.OurTeamCreature) unit.m_pAbility.m_fEvd = 100;
+        player.Actor.SetGrid(boss.GridX - 1, boss.GridY);
+        var weather = EnvironmentData.OfPattern(battle.InGameData.DataMapStageInfo.m_iWeatherPattern).First().Entry;
+        var weatherCondition = CDATA_SKILL_NEW.Get(weather.pSkillTableIndex)!.ConditionRows().First().m_enCreatureCondition;
+
+        PassUntil(player, () => battle.RoundCount == 2 && units.OpponentCreature.Count > firstWave);
+        player.Picture("second-wave");
+        PassUntil(player, () => player.Actor == boss && battle.InGameSceneState == enInGameState.CREATURE_USESKILL);
+        Assert.Equal(2, battle.RoundCount);
+        Assert.NotSame(ownSkill, battle.SelectCreature.CurrentSkill);
+        Assert.True(battle.Main3DCamera.AnimationQueManager.IsSkillCameraPlay);
+        player.Picture("boss-skill");
+
+        PassUntil(player, () => battle.RoundCount >= weather.startRound);
+        Assert.All(units.OurTeamCreature, unit => Assert.True(unit.HasBuffDebuffCondtion(weatherCondition)));
+        player.Picture("weather", settle: 1.5f);
+    });
+
     [Fact]
     public void ABattleCutOffFromTheServerStandsStillAndResumesAtItsSpeed() => Play(Start.Veteran, player =>
     {
         GameOption.intance.Gamespeed = GameSpeedButtonsState.SPPED2X;
-        player.StartBattle(StageId.STAGE_105, automatic: true).WaitUntil(() => player.Battle.IsCreatureAction);
+        player.StartBattle(StageId.STAGE_105, automatic: true).WaitUntil(() => player.Battle.RoundCount == 1);
 
         player.Game.Server.CutConnections();
         player.WaitUntil(() => Clock.Scale == 0);
@@ -17,6 +55,98 @@ public sealed class BattleFlowJourneys : Journey
 
         Assert.Equal(frozenAt, Clock.Now, 0.1);
         Assert.Equal(GameRule.GameNormal2XSpeed, Clock.Scale);
-        player.WaitForResult().Sees(StringTableManager.GetData(131));
+        player.WaitForResult().Sees(Victory);
     });
+
+    [Fact]
+    public void SidesAlternateAndTheRoundLimitLosesTheBattle() => Play(Start.Veteran, player =>
+    {
+        CDATA_MAP_STAGE.Get(StageId.STAGE_101)!.m_iMaxTurn = 2;
+        player.StartBattle(StageId.STAGE_101).WaitForTurn();
+        var units = player.Battle.spawnManager;
+        Assert.Equal("POPOPOPP", string.Concat(units.AllListAllCreature.Select(unit => unit.baseGameObject.Name[0])));
+
+        // A death ahead of the cursor must not cost the next unit its turn.
+        var (fallen, next) = (player.Actor, units.AllListAllCreature[3]);
+        foreach (var unit in units.AllListAllCreature) (unit.m_pAbility.m_fItemMoreTurn, unit.m_pAbility.m_fCountAttackRate) = (-100, -100);
+        PassUntil(player, () => player.Actor == units.AllListAllCreature[2]);
+        fallen.SetHP(0);
+        Assert.Same(next, units.GetNextCreuate(1));
+        Assert.Equal(MISSIONGRADE.GRADE2, player.Battle.pMissionManger.GetMissionGrade());
+
+        PassUntil(player, () => player.Battle.IsGameEnd);
+        Assert.Equal((enGameResultState.LOSE, 3), (player.Battle.GameResultState, player.Battle.RoundCount));
+        player.WaitForResult();
+    });
+
+    [Fact]
+    public void AStageWithoutMonstersIsWon() => Play(Start.Veteran, player =>
+    {
+        CDATA_MAP_STAGE.Get(StageId.STAGE_101)!.m_enMonsterPattern = default;
+        player.StartBattle(StageId.STAGE_101).WaitForResult().Sees(Victory);
+    });
+
+    [Fact]
+    public void ARefusedResultLeadsBackToTheMenu() => Play(Start.Veteran, player =>
+    {
+        player.StartBattle(StageId.STAGE_100, automatic: true).Expects("ERR_SameStage");
+        player.Game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.Part<BattleState>().Open = null);
+
+        player.WaitUntil(() => SystemPopupWindow.Instance.IsOpen, 120).Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk);
+        player.WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.MainMenuScene)).Wait(2);
+        Assert.Null(InGameBase.Current);
+    });
+
+    /// <summary>Each seed fights one stage of every world, so that the ten of a long run cover the whole adventure.</summary>
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void SoakRandomTeamsFinishEveryStage(int seed) => Play(Start.Veteran, OpenAllStages, player =>
+    {
+        var random = new Random(seed);
+        GameOption.intance.Gamespeed = GameSpeedButtonsState.SPPED3X;
+        GameOption.intance.IsStopSkillDirectingAction = seed % 2 == 0;
+        for (var world = 1; world <= 18; world++)
+        {
+            FieldRandomTeam(player, random, veterans: world > 4);
+            player.StartBattle(Enum.Parse<StageId>($"STAGE_{world * 100 + (seed + world) % 10}"), automatic: true).WaitForResult();
+        }
+    }, seed);
+
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, Soak.IsOn ? 10 : 2)];
+
+    private static void OpenAllStages(Account account)
+    {
+        foreach (var stage in CDATA_MAP_STAGE.Rows) account.Stars.TryAdd(stage.m_enMapStage, 1);
+    }
+
+    private static void FieldRandomTeam(Player player, Random random, bool veterans)
+    {
+        var teams = UserInfo.Instance.CreatureTeam;
+        var size = random.Next(3, GameRule.MaxMember + 1);
+        var positions = Enumerable.Range(0, GameRule.MaxMemberSlot).OrderBy(_ => random.Next()).ToList();
+        player.Game.Server.Edit(world =>
+        {
+            var account = world.FindAccount(UserInfo.Instance.CharNo)!;
+            var picks = account.Creatures.Where(creature => creature.Force > 0 == veterans && UserInfo.Instance.InventoryInfo.GetMyCreature(creature.Key) != null)
+                .OrderBy(_ => random.Next()).Take(size).ToList();
+            account.Team((TeamId)teams.MyTeamIndex).vMembers.Clear();
+            foreach (var slot in teams.Members(teams.MyTeamIndex)) slot.ResetValues();
+            foreach (var (order, creature) in picks.Index())
+            {
+                account.Join((TeamId)teams.MyTeamIndex, creature, positions[order]);
+                var slot = teams.GetCreatureSpawnData(order);
+                (slot.CreatureUniqueID, slot.OrderIndex, slot.PositionIndex) = (creature.Key, order + 1, positions[order]);
+            }
+        });
+    }
+
+    /// <summary>Ends each of the player's turns at once.</summary>
+    private static void PassUntil(Player player, Func<bool> isReached)
+    {
+        while (!isReached())
+        {
+            player.WaitUntil(() => isReached() || player.Battle.IsWaitingForPlayer, 120, "the next turn");
+            if (!isReached()) player.ClickAt(player.Aim(player.Battle.BattleUI.m_EndTurnButton.Owner));
+        }
+    }
 }

@@ -149,8 +149,6 @@ public class NetworkTests : Journey
             ScreenRoot.SetUp(anchor);
             anchor.AddChild("Popups").Add<UICreateDefaultPopup>();
 
-            // TODO(login): drop these excuses once the touch ripple and the terms are built.
-            _player.Expects("eff_touchevent").Expects("Agreements_E");
             SceneObject.Spawn(NetWorkGameObjectBase.ObjectName).Add<NetWorkGameObjectBase>();
             Net.UsePacketRecvStatus();
             Net.OnInitConnectServerEvent = OnConnect;

@@ -81,6 +81,6 @@ public sealed partial class SpawnManager
 
     private static void Show(IEnumerable<CCreatureBase> units, bool visible)
     {
-        foreach (var unit in units) unit.SetActive(visible);
+        foreach (var unit in units) unit.baseGameObject.Active = visible;
     }
 }

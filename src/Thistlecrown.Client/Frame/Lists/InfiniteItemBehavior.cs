@@ -7,8 +7,7 @@ namespace Thistlecrown.Client;
 /// </summary>
 public class InfiniteItemBehavior : RecyclingRow
 {
-    // TODO(creatures): make this a List<CreatureIcon>, expose it as ItemElementList, add AddItemElement(CreatureIcon) calling AddOnce.
-    private readonly List<Component> _ItemElement = [];
+    private readonly List<CreatureIcon> _ItemElement = [];
 
     // TODO(items): make this a List<IteminfoElement>, expose it as IteminfoElement, add AddItemElement(IteminfoElement) calling AddOnce.
     private readonly List<Component> _IteminfoElement = [];
@@ -18,6 +17,10 @@ public class InfiniteItemBehavior : RecyclingRow
     // TODO(modes): add guildRaidRankElement, set by AddItemElement(GuildRaidRankingItem); it goes with the row as its child.
 
     public InfiniteListPopulator? ListPopulator => (InfiniteListPopulator?)List;
+
+    public IReadOnlyList<CreatureIcon> ItemElementList => _ItemElement;
+
+    public void AddItemElement(CreatureIcon icon) => AddOnce(_ItemElement, icon);
 
     protected override void OnActivated() => BindIcons(OnItemClick, OnItemClick_Item);
 

@@ -52,7 +52,9 @@ public sealed partial class UIControlManager
 
             // TODO(shop): case SHOP: Show<CashShopWindow>(type, w => w.Init(type, camera), fill: w => w.SetCashShopOpenData(answer as _stShopOpenAck)); break;
 
-            // TODO(creatures): case EDIT_TEAM: Show<EditWindow>(type, w => w.Init(), open: w => w.OpenUI(type, camera)); break;
+            case EDIT_TEAM:
+                Show<EditWindow>(type, w => w.Init(), open: w => w.OpenUI(type, camera));
+                break;
 
             // TODO(lobby): case DUNGEON: Show<DungeonEnterance>(type, w => w.Init(type), open: w => w.OpenUI(GetWindow<MainMenuWindow>(MAINMENU)!.OnExtuteTutorialAfterEvent)); break;
 

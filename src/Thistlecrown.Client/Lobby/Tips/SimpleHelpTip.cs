@@ -8,6 +8,21 @@ public sealed class SimpleHelpTip : UIWindow
 
     private ScreenRoot? _UIRoot;
 
+    /// <summary>Shows a help text at a button while it is held. The tip is made on the first press, and kept.</summary>
+    public static void Hold(ref SimpleHelpTip? tip, SceneObject button, int contentIndex, bool isPressed)
+    {
+        if (isPressed && tip == null)
+        {
+            tip = TipPlacement.Create<SimpleHelpTip>(button);
+            if (tip != null) tip.Init(contentIndex);
+        }
+
+        if (tip == null) return;
+
+        if (isPressed) tip.OpenUI();
+        else tip.CloseUI();
+    }
+
     public void Init(int contentIndex) =>
         Init(StringTableManager.GetHelp(contentIndex switch { 37 => 27, 38 => 28, 39 => 29, _ => contentIndex }));
 

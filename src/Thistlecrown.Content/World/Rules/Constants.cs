@@ -17,7 +17,8 @@ public sealed class Constants : IContentSource
         [Storage_Creature_Default] = CreatureRoom, [Storage_Item_Default] = ItemRoom,
 
         // Battle and combat power.
-        [Heal_Constant] = 1, [BP_Creature_Level] = 0.015f, [BP_Creature_Enchant] = 0.03f,
+        [Heal_Constant] = 1, [Adv_Adventure_Clear_CoolTime] = 10 * Minute,
+        [BP_Creature_Level] = 0.015f, [BP_Creature_Enchant] = 0.03f,
         [BP_Item_Grade] = 40, [BP_Item_Enchant] = 0.1f, [BP_Item_Suboption] = 10,
 
         // Creatures and the shop.

@@ -9,10 +9,6 @@ namespace Thistlecrown.Content;
 // The skills of the monsters and bosses.
 public static partial class SkillSets
 {
-    private const string Loom = "BossCamera_Loom";
-    private const string Pan = "BossCamera_Sweep";
-    private const string Quake = "BossCamera_Quake";
-
     /// <summary>Keeps a boss from being held helpless for a whole battle.</summary>
     private static Condition Stubborn => new(IMMUNE_STATUS_ALL, 0.5f);
 
@@ -55,60 +51,60 @@ public static partial class SkillSets
             Passive(new("Hardly There", "있는 듯 없는 듯", "若有若无"), SELF, new Condition(IMMUNE_PHYSIC, 0.15f))),
 
         [Roster.Ogre] = new(
-            Attack(new("Timber!", "넘어간다!", "倒树喽！"), Icons.Hammer, 150, Adjacent).Over(Line(3)).Pushing(2).Filmed(Pan),
+            Attack(new("Timber!", "넘어간다!", "倒树喽！"), Icons.Hammer, 150, Adjacent).Over(Line(3)).Pushing(2).Filmed(BattleCameras.Sweep),
             Passive(new("Thick Skull", "돌머리", "铁脑壳"), SELF, Stubborn))
         {
             Pattern =
             [
-                Attack(new("Tantrum", "발 구르기", "暴跳如雷"), Glyphs.Rock, 100, Adjacent, Control(STUN, 0.3f)).Over(Square).Filmed(Quake),
-                Attack(new("Bellow", "고함", "怒吼"), Glyphs.Anger, 70, Within(2), new Condition(ATK_RAT, -0.2f, 2)).Over(Within(2)).Cast().Filmed(Loom),
+                Attack(new("Tantrum", "발 구르기", "暴跳如雷"), Glyphs.Rock, 100, Adjacent, Control(STUN, 0.3f)).Over(Square).Filmed(BattleCameras.Quake),
+                Attack(new("Bellow", "고함", "怒吼"), Glyphs.Anger, 70, Within(2), new Condition(ATK_RAT, -0.2f, 2)).Over(Within(2)).Cast().Filmed(BattleCameras.Loom),
             ],
         },
         [Roster.Kraken] = new(
-            Attack(new("Spring Tide", "한사리", "大潮"), Glyphs.Wave, 100, Field).Over(Surf).Pushing(2).Filmed(Pan),
+            Attack(new("Spring Tide", "한사리", "大潮"), Glyphs.Wave, 100, Field).Over(Surf).Pushing(2).Filmed(BattleCameras.Sweep),
             Passive(new("Slippery", "미끌미끌", "滑不溜手"), SELF, Stubborn, new(IMMUNE_BIND, 1)))
         {
             Sweep = Surf,
             Pattern =
             [
-                Attack(new("Ink Cloud", "먹물 구름", "墨云"), Glyphs.Cloud(Palette.Heather), 90, Field, new Condition(ACC, -0.25f, 2)).Over(Chequers).Cast().Filmed(Loom),
-                Attack(new("Eight Arms", "여덟 개의 팔", "八臂齐出"), Glyphs.Chain, 120, Field).Over(Stripes).Pulling(2).Flurry().Filmed(Quake),
+                Attack(new("Ink Cloud", "먹물 구름", "墨云"), Glyphs.Cloud(Palette.Heather), 90, Field, new Condition(ACC, -0.25f, 2)).Over(Chequers).Cast().Filmed(BattleCameras.Loom),
+                Attack(new("Eight Arms", "여덟 개의 팔", "八臂齐出"), Glyphs.Chain, 120, Field).Over(Stripes).Pulling(2).Flurry().Filmed(BattleCameras.Quake),
             ],
         },
         [Roster.Golem] = new(
-            Attack(new("Dune Fist", "모래 주먹", "沙丘之拳"), Glyphs.Rock, 150, Adjacent, new Condition(SHIELD, 800, 3).For(SELF)).Over(Line(1)).Filmed(Quake),
+            Attack(new("Dune Fist", "모래 주먹", "沙丘之拳"), Glyphs.Rock, 150, Adjacent, new Condition(SHIELD, 800, 3).For(SELF)).Over(Line(1)).Filmed(BattleCameras.Quake),
             Passive(new("Sandstone", "사암", "砂岩之躯"), SELF, Stubborn, new(IMMUNE_MAGIC, 0.15f)))
         {
             Pattern =
             [
-                Attack(new("Quicksand", "유사", "流沙"), Icons.Hourglass, 80, Within(3), Control(BIND, 0.35f)).Over(GreatSquare).Cast().Filmed(Pan),
-                Blessing(new("Stand Like Stone", "바위처럼", "不动如山"), Icons.Tower, One, new Condition(IMMUNE_DAMAGE_ALL, 0.6f, 2)).Filmed(Loom) with { Target = SELF },
+                Attack(new("Quicksand", "유사", "流沙"), Icons.Hourglass, 80, Within(3), Control(BIND, 0.35f)).Over(GreatSquare).Cast().Filmed(BattleCameras.Sweep),
+                Blessing(new("Stand Like Stone", "바위처럼", "不动如山"), Icons.Tower, One, new Condition(IMMUNE_DAMAGE_ALL, 0.6f, 2)).Filmed(BattleCameras.Loom) with { Target = SELF },
             ],
         },
         [Roster.Yeti] = new(
-            Attack(new("Ice Breaker", "얼음 깨기", "碎冰"), Glyphs.Claws, 170, Adjacent).Over(Within(1)).Flurry().Filmed(Quake),
+            Attack(new("Ice Breaker", "얼음 깨기", "碎冰"), Glyphs.Claws, 170, Adjacent).Over(Within(1)).Flurry().Filmed(BattleCameras.Quake),
             Passive(new("King of the Peaks", "설산의 왕", "雪峰之王"), SELF, new(CC_STRIKE, 0.4f), Stubborn))
         {
             Pattern =
             [
-                Attack(new("Whiteout", "눈보라", "暴风雪"), Glyphs.Snowflake, 70, Within(3), Control(FREEZE, 0.4f)).Over(Within(2)).Cast().Filmed(Loom),
-                Attack(new("Avalanche", "눈사태", "雪崩"), Icons.Crystals(Palette.White), 120, Straight).Over(Swathe).Pushing(2).Filmed(Pan),
+                Attack(new("Whiteout", "눈보라", "暴风雪"), Glyphs.Snowflake, 70, Within(3), Control(FREEZE, 0.4f)).Over(Within(2)).Cast().Filmed(BattleCameras.Loom),
+                Attack(new("Avalanche", "눈사태", "雪崩"), Icons.Crystals(Palette.White), 120, Straight).Over(Swathe).Pushing(2).Filmed(BattleCameras.Sweep),
             ],
         },
         [Roster.Dragon] = new(
-            Attack(new("Furnace Breath", "용광로의 숨결", "熔炉吐息"), Icons.Flame, 130, Field, Lingering(BURN, 0.2f)).Over(LongSwathe).Cast().Filmed(Pan),
+            Attack(new("Furnace Breath", "용광로의 숨결", "熔炉吐息"), Icons.Flame, 130, Field, Lingering(BURN, 0.2f)).Over(LongSwathe).Cast().Filmed(BattleCameras.Sweep),
             Passive(new("Molten Scales", "녹아내리는 비늘", "熔岩鳞甲"), SELF, new(IMMUNE_BURN, 1), Stubborn))
         {
             Sweep = LongSwathe,
             Pattern =
             [
-                Attack(new("Wingbeat", "날갯짓", "振翼"), Icons.Wings, 100, Field).Over(Surf).Pushing(3).Filmed(Quake),
-                Attack(new("Ember Rain", "잉걸불 비", "余烬之雨"), Glyphs.Burst(Palette.Red), 130, Field, Edge(BURN_STRIKE)).Over(Chequers).Cast().Filmed(Loom),
+                Attack(new("Wingbeat", "날갯짓", "振翼"), Icons.Wings, 100, Field).Over(Surf).Pushing(3).Filmed(BattleCameras.Quake),
+                Attack(new("Ember Rain", "잉걸불 비", "余烬之雨"), Glyphs.Burst(Palette.Red), 130, Field, Edge(BURN_STRIKE)).Over(Chequers).Cast().Filmed(BattleCameras.Loom),
             ],
         },
         [Roster.BlightKing] = new(
             Attack(new("Wither", "시들어라", "凋零"), Icons.Badged(Glyphs.Rose, Icons.Skull), 110, Within(4), Instant(CLEAR_BUFF), Lingering(POISON, 0.2f)).Over(Square)
-                .Cast(Missile.Comet).Filmed(Loom),
+                .Cast(Missile.Comet).Filmed(BattleCameras.Loom),
             Passive(new("Stolen Crown", "빼앗은 왕관", "窃来的王冠"), SELF, Stubborn, new(IMMUNE_CHARM, 1)))
         {
             Pattern =
@@ -116,11 +112,11 @@ public static partial class SkillSets
                 Attack(new("Crown of Thorns", "가시 왕관", "荆棘之冠"), Icons.Crown, 70, Within(7),
                     new Condition(DEF_RAT, -0.4f, 2).For(ACTIVE_OPPONENT_SIDE_WARRIOR), new Condition(MOVERANGE, -2, 2).For(ACTIVE_OPPONENT_SIDE_ASSASSIN),
                     new Condition(ACC, -0.3f, 2).For(ACTIVE_OPPONENT_SIDE_SHOOTER), new Condition(SILENCE, 0, 1).For(ACTIVE_OPPONENT_SIDE_PRIEST),
-                    new Condition(ATK_RAT, -0.3f, 2).For(ACTIVE_OPPONENT_SIDE_MAGE)).Over(Field).Cast().Filmed(Quake) with
+                    new Condition(ATK_RAT, -0.3f, 2).For(ACTIVE_OPPONENT_SIDE_MAGE)).Over(Field).Cast().Filmed(BattleCameras.Quake) with
                 { Summary = new("Curses each class where it hurts most.", "직업마다 가장 아픈 저주를 겁니다.", "对各职业施以最致命的诅咒。") },
-                Curse(new("Honeyed Lies", "달콤한 거짓말", "甜言蜜语"), Icons.Heart, Within(5), Control(CHARM, 0.7f)).Over(Within(1)).Filmed(Pan),
+                Curse(new("Honeyed Lies", "달콤한 거짓말", "甜言蜜语"), Icons.Heart, Within(5), Control(CHARM, 0.7f)).Over(Within(1)).Filmed(BattleCameras.Sweep),
             ],
         },
-        [Roster.Usurper] = new(Attack(new("Long Winter", "기나긴 겨울", "漫漫长冬"), Icons.Boss, 400, Field).Over(Field).Cast().Filmed(Loom)),
+        [Roster.Usurper] = new(Attack(new("Long Winter", "기나긴 겨울", "漫漫长冬"), Icons.Boss, 400, Field).Over(Field).Cast().Filmed(BattleCameras.Loom)),
     };
 }

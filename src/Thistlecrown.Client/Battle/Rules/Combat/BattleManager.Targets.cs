@@ -17,7 +17,7 @@ public partial class BattleManager
 
     public void SetUseSkillGatherinTargets(Position2[] cells, CCreatureBase owner, CCreatureSkill skill, CCreatureBase mainTarget)
     {
-        ClearTargetListMark();
+        ClearTargetCreatureWithMark();
         _pCreatureAIManager.SetFindTargetCreature(TargetCreatureList, cells, owner, skill);
 
         var type = skill.SkillTable.m_enSkillTargetType;

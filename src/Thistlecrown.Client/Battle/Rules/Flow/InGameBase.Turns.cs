@@ -141,7 +141,7 @@ public partial class InGameBase
     public void AllCreatureInActivationMark()
     {
         spawnManager.HideCreatureMark();
-        pBattleManager.ClearTargetListMark();
+        pBattleManager.ClearTargetCreatureWithMark();
         GridManager.UpdateGridWithStartTurn();
         GridManager.AllGridActive(false);
     }

@@ -1,0 +1,147 @@
+using static Thistlecrown.Client.EditPrompts;
+
+namespace Thistlecrown.Client;
+
+// The growth buttons: which of them a creature has, and what each asks of it before its page opens.
+public sealed partial class CreatureDetailElement
+{
+    private const int TranscendencesToAwaken = 6;
+
+    private const int ReinforceText = 55;
+    private const int EvolveText = 56;
+    private const int SynthesiseText = 57;
+    private const int DecomposeText = 6570;
+    private const int TranscendText = 8930;
+    private const int AwakenText = 9199;
+
+    private const int UnripeForSynthesisText = 70;
+    private const int IsLeaderText = 3329;
+    private const int InTeamText = 3876;
+    private const int FullyReinforcedText = 3886;
+    private const int LockedText = 6198;
+    private const int LockedForSynthesisText = 6199;
+    private const int UnripeForEvolutionText = 6829;
+    private const int UnripeForTranscendenceText = 8931;
+    private const int FullyTranscendedText = 8932;
+
+    public MenuButton m_ButtonReinForceObj;
+    public MenuButton m_ButtonEvolutionObj;
+    public MenuButton m_ButtonSyntheslsObj;
+    public MenuButton m_ButtonDecompositionObj;
+    public MenuButton m_Buttontranscendence;
+    public SceneObject m_HiddenAwakeningButton;
+    public TextLabel m_HiddenAwakeningLbl;
+
+    public SceneObject ReinForceButton => m_ButtonReinForceObj.Owner;
+
+    /// <summary>The evolution page opens or closes beside this one.</summary>
+    public void EvolutionButtonClick(bool bOpen) => StandAside(bOpen, m_ButtonReinForceObj, m_ButtonEvolutionObj, m_ButtonSyntheslsObj);
+
+    public void HiddenAwakeningButtonClick(bool bOpen)
+    {
+        StandAside(bOpen, m_ButtonReinForceObj, m_ButtonDecompositionObj, m_Buttontranscendence);
+        m_HiddenAwakeningButton.Active = !bOpen;
+    }
+
+    public void OnCreatureReinForceButtonClick(SceneObject? go)
+    {
+        if (m_ButtonReinForceObj.state == ButtonState.Off || _Owner.CurrentCreature is not { } creature) return;
+
+        if (!RefuseIf(creature.IsMaxForceCount, NoticeTitle, FullyReinforcedText)) _Owner.SetContentType(enEditContentType.Reinforce);
+    }
+
+    public void CreatureEvolutonButtonClick(SceneObject? go)
+    {
+        if (CreatureFor(m_ButtonEvolutionObj, ErrorTitle) is not { } creature) return;
+        if (RefuseIf(!IsRipe(creature), NoticeTitle, UnripeForEvolutionText)) return;
+
+        EvolutionButtonClick(true);
+        _Owner.SetContentType(enEditContentType.Evolution);
+    }
+
+    public void OnAwakeningClick(SceneObject? go)
+    {
+        HiddenAwakeningButtonClick(true);
+        _Owner.SetContentType(enEditContentType.HiddenAwakening);
+    }
+
+    public void CreatureSynthesisButtonClick(SceneObject? go)
+    {
+        if (CreatureFor(m_ButtonSyntheslsObj, ErrorTitle) is not { } creature) return;
+        if (RefuseIf(Teams.HasTempCreatureAll(creature.UniqueIndex), NoticeTitle, InTeamText)) return;
+        if (RefuseIf(creature.Lock == 1, NoticeTitle, LockedForSynthesisText)) return;
+        if (RefuseIf(!IsRipe(creature), NoticeTitle, UnripeForSynthesisText)) return;
+
+        _Owner.SetContentType(enEditContentType.Synthesis);
+    }
+
+    public void CreatureDecompositionButtonClick(SceneObject? go)
+    {
+        if (CreatureFor(m_ButtonDecompositionObj, NoticeTitle) is not { } creature) return;
+        if (RefuseIf(creature.UniqueIndex == UserInfo.Instance.LeaderInfo.m_kCreatureKey, NoticeTitle, IsLeaderText)) return;
+        if (RefuseIf(creature.Lock == 1, NoticeTitle, LockedText)) return;
+        if (RefuseIf(Teams.HasTempCreatureAll(creature.UniqueIndex), NoticeTitle, InTeamText)) return;
+
+        _Owner.SetContentType(enEditContentType.Decomposition);
+    }
+
+    public void OnTranscendenceButtonClick(SceneObject? go)
+    {
+        CDATA_TRANSCEND_MAIN.LoadIfEmpty();
+        if (CreatureFor(m_Buttontranscendence, ErrorTitle) is not { } creature) return;
+        if (RefuseIf(CDATA_TRANSCEND_MAIN.Rows.All(step => step.iTranscendGrade <= creature.Awake), NoticeTitle, FullyTranscendedText)) return;
+
+        var isRipe = creature.IsMaxForceCount && creature.Level == CDATA_TRANSCEND_MAIN.Get(creature.Awake + 1)?.iTrancendNeedLevel;
+        if (!RefuseIf(!isRipe, NoticeTitle, UnripeForTranscendenceText)) _Owner.SetContentType(enEditContentType.Transcend);
+    }
+
+    private static bool IsRipe(ItemCreature creature) => creature is { IsMaxForceCount: true, IsMaxLevel: true };
+
+    private static bool CanAwaken(ItemCreature creature)
+    {
+        CDATA_ENCHANT_CREATURE_HIDDENAWAKE.LoadIfEmpty();
+        return IsRipe(creature) && creature.Awake >= TranscendencesToAwaken
+            && UtilFunc.GetCreatureDataByTID(creature.Index) is { } row && CDATA_ENCHANT_CREATURE_HIDDENAWAKE.Get(row.m_enIndex) != null;
+    }
+
+    private static void Offer(bool isOffered, params ReadOnlySpan<MenuButton> buttons)
+    {
+        foreach (var button in buttons) (button.Owner.Active, button.state) = (isOffered, isOffered ? ButtonState.On : ButtonState.Off);
+    }
+
+    private static void Bind(MenuButton button, int captionId, Action<SceneObject> onClick)
+    {
+        button.SetLabel(StringTableManager.GetData(captionId));
+        PointerEvents.Of(button.Owner).Click = onClick;
+    }
+
+    private void InitGrowthButtons()
+    {
+        Bind(m_ButtonReinForceObj, ReinforceText, OnCreatureReinForceButtonClick);
+        Bind(m_ButtonEvolutionObj, EvolveText, CreatureEvolutonButtonClick);
+        Bind(m_ButtonSyntheslsObj, SynthesiseText, CreatureSynthesisButtonClick);
+        Bind(m_ButtonDecompositionObj, DecomposeText, CreatureDecompositionButtonClick);
+        Bind(m_Buttontranscendence, TranscendText, OnTranscendenceButtonClick);
+        m_HiddenAwakeningLbl.Text = StringTableManager.GetData(AwakenText);
+        PointerEvents.Of(m_HiddenAwakeningButton).Click = OnAwakeningClick;
+    }
+
+    private void ShowGrowthButtons(ItemCreature? creature)
+    {
+        Offer(true, m_ButtonReinForceObj);
+        Offer(creature is { Grade: < GameRule.MaxGrade }, m_ButtonEvolutionObj, m_ButtonSyntheslsObj);
+        Offer(creature is { Grade: >= GameRule.MaxGrade }, m_ButtonDecompositionObj, m_Buttontranscendence);
+        m_HiddenAwakeningButton.Active = creature != null && _Owner.CurrentCreature is { } current && CanAwaken(current);
+    }
+
+    /// <summary>While a growth page is open beside this one, nothing else may be started.</summary>
+    private void StandAside(bool isAside, params ReadOnlySpan<MenuButton> buttons)
+    {
+        foreach (var button in buttons) button.state = isAside ? ButtonState.Off : ButtonState.On;
+        m_JoinButtonObj.Active = m_LeaveButtonObj.Active = m_LeaveAllButtonObj.Active = !isAside;
+    }
+
+    /// <summary>The creature that a tap on a growth button means; null when the tap is to do nothing more.</summary>
+    private ItemCreature? CreatureFor(MenuButton button, int refusalTitle) =>
+        button.state == ButtonState.Off || RefuseIf(_Owner.CurrentCreatureKey == 0, refusalTitle, NoCreatureText) ? null : _Owner.CurrentCreature;
+}

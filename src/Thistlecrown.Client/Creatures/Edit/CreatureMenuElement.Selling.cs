@@ -1,0 +1,123 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Client;
+
+// Sell mode, in which taps mark creatures for sale.
+public sealed partial class CreatureMenuElement
+{
+    private const int NothingMarkedTitle = 30;
+    private const int SellText = 73;
+    private const int SaleTitle = 8644;
+    private const int RareWarningText = 8645;
+    private const int SaleQuestionText = 8646;
+    private const int FilterText = 9084;
+    private const int SellMarkedText = 9085;
+
+    public SceneObject _sellSelectButton;
+    public TextLabel _sellSelectButtonLabel;
+    public SceneObject m_SellCreatureButton;
+    public TextLabel _CreatureSellButtonLabel;
+    public SceneObject m_SellCreatureDetailBaseObj;
+    public SceneObject m_SellCreatureDetailButton;
+    public SceneObject m_SellCreatureDetailCloseButton;
+    public TextLabel m_SellCreatureDetailLbl;
+    public TextLabel m_SellCreatureDetailCloseLbl;
+    public TextLabel m_SellCreatureDetailCostLbl;
+
+    private SellSelectMenu? _sellSelectMenu;
+
+    private List<ulong> MarkedKeys => _CreatureScrollView.SellCreatureList();
+
+    private IEnumerable<CreatureItemInfo> MarkedEntries => _CreatureDataList.Where(entry => MarkedKeys.Contains(entry.CreatureKey));
+
+    /// <summary>Without the button the list is one of materials, and says so when it has none.</summary>
+    public void ActiveSellButton(bool IsActive)
+    {
+        m_SellCreatureButton.Active = IsActive;
+        m_CreatureNoItemLbl.Text = !IsActive && _CreatureDataList.Count == 0 ? GetData(NoMaterialText) : "";
+    }
+
+    public void CreatureScrollViewSell(bool IsSell)
+    {
+        (m_CreatureTopBaseObj.Active, m_SellCreatureDetailBaseObj.Active) = (!IsSell, IsSell);
+        if (!IsSell)
+        {
+            _CreatureScrollView.ClearSellCreature();
+            ShowSellPrice();
+        }
+
+        if (_Owner.TeamMenu != null) _Owner.TeamMenu.SetTeamItemCondition(IsSell ? enTeamItemCondition.Sell : enTeamItemCondition.Remove_Detail);
+        _CreatureScrollView.IsCreatureSell = IsSell;
+        ShowCount();
+    }
+
+    public void SellSelctCreature(SceneObject? go)
+    {
+        go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
+        CreatureScrollViewSell(true);
+        RefreshCreatureScrollViewData();
+        _Owner.TeamMenu.SetEnableSelectFrameTeamItem(false);
+    }
+
+    public void CreatureSellDetailCloseClick(SceneObject? go)
+    {
+        go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
+        CreatureScrollViewSell(false);
+        RefreshCreatureScrollViewData();
+    }
+
+    public void OnSellSelectMenu(SceneObject? go)
+    {
+        if (_sellSelectMenu == null)
+        {
+            _sellSelectMenu = EditWindow.Create<SellSelectMenu>(nameof(SellSelectMenu), _Owner.Owner);
+            _sellSelectMenu.Init(_Owner, SellSelect.creature);
+        }
+
+        _sellSelectMenu.OpenUI();
+    }
+
+    public void CreatureSellDetailClick(SceneObject? go)
+    {
+        go.PlayClick(enSoundFXUI.UI_OPEN);
+        if (EditPrompts.RefuseIf(MarkedKeys.Count == 0, NothingMarkedTitle, EditPrompts.NoCreatureText)) return;
+
+        var warning = MarkedEntries.Any(entry => entry.Quality > 1) ? GetData(RareWarningText) : "";
+        EditPrompts.Ask(SaleTitle, warning + GetData(SaleQuestionText), OnSendSellCharacter);
+    }
+
+    public void OnSendSellCharacter(enSystemMessageFlag flag)
+    {
+        if (flag == enSystemMessageFlag.NO) return;
+
+        var net = CNetManager.Instance;
+        net.CreatureStub.CreatureSell = CreatureSell;
+        net.SendPacket(net.CreatureProxy.CreatureSell, new _stCreatureSellReq { vSellCreatureKey = [.. MarkedKeys] }, typeof(_stCreatureSellAck));
+    }
+
+    public void CreatureSell(_stCreatureSellAck stAck)
+    {
+        CreatureScrollViewSell(false);
+        CreateCreatureScrollViewData();
+    }
+
+    private void BindSellButtons()
+    {
+        _sellSelectButton.Active = true;
+        PointerEvents.Of(_sellSelectButton).Click = OnSellSelectMenu;
+        PointerEvents.Of(m_SellCreatureButton).Click = SellSelctCreature;
+        PointerEvents.Of(m_SellCreatureDetailButton).Click = CreatureSellDetailClick;
+        PointerEvents.Of(m_SellCreatureDetailCloseButton).Click = CreatureSellDetailCloseClick;
+    }
+
+    private void WriteSellTexts()
+    {
+        m_SellCreatureDetailLbl.Text = GetData(SellMarkedText);
+        m_SellCreatureDetailCloseLbl.Text = GetData(EditPrompts.CancelText);
+        _CreatureSellButtonLabel.Text = GetData(SellText);
+        _sellSelectButtonLabel.Text = GetData(FilterText);
+        ShowSellPrice();
+    }
+
+    private void ShowSellPrice() => m_SellCreatureDetailCostLbl.Text = $"{MarkedEntries.Sum(entry => entry.SellCost)}";
+}

@@ -1,0 +1,288 @@
+using System.Globalization;
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Client;
+
+/// <summary>
+/// One team as the ten places of its formation. In the edit window it is changed here, and each change is sent at once; the windows
+/// that lead into battle only show it.
+/// </summary>
+public sealed partial class CreatureTeamMenuElement : UIWindow
+{
+    public const int PlacesPerRow = 5;
+    public const float PlaceSpacing = 120;
+    public const float UpperRowY = 105;
+    public const float LowerRowY = -90;
+
+    private const int Free = -1;
+    private const int Blocked = -2;
+    private const int OwnPanelDepth = 60;
+    private const int PanelLift = 10;
+    private const float RecordDelay = 0.2f;
+    private const int HelpText = 1;
+
+    private const int TeamText = 5;
+    private const int ArenaTeamText = 6;
+    private const int EditTeamText = 36;
+    private const int PowerText = 6894;
+    private const int RecordPowerText = 7031;
+
+    public TextLabel m_TeamNameLbl;
+    public SceneObject m_LeftTeamButtonObj;
+    public SceneObject m_RightTeamButtonObj;
+    public SceneObject m_AttackOrderButtonObj;
+    public AtlasSprite m_AttackOrderButtonImg;
+    public TextLabel m_AttackOrderButtonLbl;
+    public SceneObject m_TrsCreatureCardParent;
+    public TextLabel m_TeamCountLbl;
+
+    /// <summary>Keeps clicks from everything but the formation while the attack order is entered.</summary>
+    public SceneObject m_NoClickObj;
+
+    public TextLabel[] _teamBattlePointTitle = [];
+    public TextLabel[] _teamBattlePoint = [];
+    public TextLabel? _teamRecordBattlePointContent;
+    public TextLabel? _teamRecordBattlePoint;
+
+    /// <summary>The group with the team's combat power, and the one that also has the account's record.</summary>
+    public SceneObject[] _battlePointParent = [];
+
+    public SceneObject? _HelpButton;
+
+    [RunTime] public bool m_isRemoveEnable = true;
+
+    private readonly List<CreatureIcon> m_TeamItemElementList = [];
+    private CreatureSlot[] m_TeamItemInfoList = EmptyPlaces();
+    private enUIType m_CurrentUI;
+    private enTeamItemCondition m_TeamItemCondition;
+
+    /// <summary>The team that was last made the current one.</summary>
+    private int UICompareTeamIndex;
+
+    private SimpleHelpTip? _SimpleHelpTip;
+
+    /// <summary>Raised with the creature of a tapped place, which is 0 for a free one.</summary>
+    public event Action<ulong>? BaseUlongEventHandler;
+
+    /// <summary>While set, the arrows and the attack order's button do nothing.</summary>
+    public bool IsTeamFormation { get; set; }
+
+    public int TotalCreatureCount { get; private set; }
+
+    /// <summary>The team that is shown.</summary>
+    public int UITeamIndex { get; set; }
+
+    private static MyCreatureTeam Teams => UserInfo.Instance.CreatureTeam;
+
+    private static InventoryInfo Inventory => UserInfo.Instance.InventoryInfo;
+
+    private bool IsEditing => m_CurrentUI == enUIType.EDIT_TEAM;
+
+    private CreatureSlotInfo[] Members => Teams.TempMembers(UITeamIndex);
+
+    private IEnumerable<(CreatureSlot Place, CreatureIcon Icon)> Places => m_TeamItemInfoList.Zip(m_TeamItemElementList);
+
+    private IEnumerable<CreatureIcon> TakenIcons => Places.Where(pair => pair.Place.PositionIdx >= 0).Select(pair => pair.Icon);
+
+    /// <summary>Builds the page, once. An owner that only shows the team passes the way to the edit window.</summary>
+    public void SetUI(enUIType enType, bool IsHideTeamPageButton, bool RemoveEnable, Action<SceneObject>? onTeamEditEvent)
+    {
+        (m_CurrentUI, m_isRemoveEnable) = (enType, RemoveEnable);
+        if (IsEditing) LiftAboveWindow();
+        ShowPower(0);
+        ShowPowerGroup(withRecord: false);
+        SetTeamBattlePoint(enType == enUIType.DUNGEON_ABYSSRING);
+        ChooseFirstTeam();
+        CreatePlaces();
+
+        m_AttackOrderButtonObj.Active = true;
+        m_AttackOrderButtonLbl.Text = GetData(onTeamEditEvent != null ? EditTeamText : AttackOrderText);
+        PointerEvents.Of(m_AttackOrderButtonObj).Click = onTeamEditEvent ?? OnAttackOrderEvent;
+        m_LeftTeamButtonObj.Active = m_RightTeamButtonObj.Active = !IsHideTeamPageButton;
+        SetTutorialButtonEvent();
+    }
+
+    /// <summary>Redraws the team. A full one leaves no free place for the creature about to join, unless it would replace its kin.</summary>
+    public void UpdateTeamInfo(enUIType uiType, ulong uRightCreatureUniqueIdx)
+    {
+        if (UITeamIndex == GameRule.TeamPVPIndex) m_TeamNameLbl.Text = GetData(ArenaTeamText);
+        else if (UITeamIndex is >= 0 and <= GameRule.TeamMaxIndex) m_TeamNameLbl.Text = $"{GetData(TeamText)}{UITeamIndex + 1}";
+
+        var placed = Array.FindAll(Members, member => member.PositionIndex >= 0);
+        m_TeamItemInfoList = EmptyPlaces();
+        foreach (var member in placed)
+        {
+            var place = m_TeamItemInfoList[member.PositionIndex];
+            (place.CreatureUniqueID, place.OrderIdx) = (member.CreatureUniqueID, member.OrderIndex);
+            if (!member.IsEmpty) place.PositionIdx = member.PositionIndex;
+        }
+
+        TotalCreatureCount = placed.Length;
+        ShowPower(placed.Sum(member => Inventory.CreatureAttackPoint(member.CreatureUniqueID)));
+        if (placed.Length >= GameRule.MaxMember && !placed.Any(member => AreKin(member.CreatureUniqueID, uRightCreatureUniqueIdx)))
+        {
+            foreach (var place in m_TeamItemInfoList.Where(place => place.PositionIdx == Free)) place.PositionIdx = Blocked;
+        }
+
+        SetEnableSelectFrameTeamItem(false);
+        foreach (var (place, icon) in Places) ShowPlace(place, icon);
+        SetTeamCountLabel();
+    }
+
+    /// <summary>Makes the shown team the current one, and remembers it for the next start unless it is empty.</summary>
+    public void SaveTeamIndex()
+    {
+        MakeCurrent();
+        if (Teams.IsCurrentTeamHasMembers(UITeamIndex) && (IsEditing || UITeamIndex < GameRule.TeamPVPIndex))
+            FileManager.instance.SaveEditTeamIndex(UITeamIndex);
+    }
+
+    public void SetTeamItemCondition(enTeamItemCondition condition) => m_TeamItemCondition = condition;
+
+    public void SetTeamCountLabel() => m_TeamCountLbl.Text = $"{Teams.GetTempMySlotCount(UITeamIndex)} / {GameRule.MaxMember}";
+
+    /// <summary>Shows or hides the account's record of combat power.</summary>
+    public void SetTeamBattlePoint(bool IsActive)
+    {
+        _teamRecordBattlePointContent.SetShown(IsActive);
+        _teamRecordBattlePoint.SetShown(IsActive);
+        if (!IsActive) return;
+
+        OnUpdateTeamRecordPoint();
+        ShowPowerGroup(withRecord: true);
+    }
+
+    public void OnUpdateTeamRecordPoint() => _teamRecordBattlePoint.Write(UtilFunc.CurrencyFormat(UserInfo.Instance.UITeamRecordAttackPoint));
+
+    public void HideTeamChangeButton() => m_LeftTeamButtonObj.Active = m_RightTeamButtonObj.Active = false;
+
+    public void OnTeamLeftClick(SceneObject? go) => SwitchTeam(go, -1);
+
+    public void OnTeamRightClick(SceneObject? go) => SwitchTeam(go, +1);
+
+    public void OnCreatureDatailPopup(SceneObject go)
+    {
+        if (!go.TryGet<CreatureIcon>(out var icon)) return;
+
+        go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
+        // TODO(lobby): keep an EnemyDetailElement (PREFABS_UI_COMMON, under Owner.Parent or else Owner; Init(enDetailType.Creature)) in _CreatureDetailPopup; then SetCreatureData(icon.CreatureKey) and OpenUI()
+    }
+
+    public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, go, HelpText, state);
+
+    protected override void OnCreated()
+    {
+        foreach (var title in _teamBattlePointTitle) title.Text = GetData(PowerText);
+        _teamRecordBattlePointContent.Write(GetData(RecordPowerText));
+        PointerEvents.Of(m_LeftTeamButtonObj).Click = OnTeamLeftClick;
+        PointerEvents.Of(m_RightTeamButtonObj).Click = OnTeamRightClick;
+        if (_HelpButton != null) PointerEvents.Of(_HelpButton).Press = OnHelpTooltip;
+    }
+
+    protected override void OnActivated() => After(RecordDelay, OnUpdateTeamRecordPoint);
+
+    protected override void OnDeactivated()
+    {
+        if (IsAttOrder && !Owner.IsDoomed) CancleAttackOrder();
+    }
+
+    private static CreatureSlot[] EmptyPlaces() =>
+        [.. Enumerable.Range(0, GameRule.MaxMemberSlot).Select(_ => new CreatureSlot { PositionIdx = Free })];
+
+    /// <summary>Whether two creatures are forms of one, of which a team may hold only one.</summary>
+    private static bool AreKin(ulong one, ulong other) =>
+        one != 0 && other != 0 && UtilFunc.CalcCreatureType(one) == UtilFunc.CalcCreatureType(other);
+
+    private static int IndexOf(SceneObject place) => int.Parse(place.Name, CultureInfo.InvariantCulture);
+
+    private void LiftAboveWindow()
+    {
+        if (!Owner.TryGet<WidgetPanel>(out var panel)) (panel = Owner.Add<WidgetPanel>()).Depth = OwnPanelDepth;
+
+        var around = UtilFunc.GetParentPanel(Owner);
+        if (around != null) panel.Depth = around.Depth + PanelLift;
+    }
+
+    private void ChooseFirstTeam()
+    {
+        var isForArena = m_CurrentUI == enUIType.DUNGEON_PVPREADY || MenuWindows.IsRegistered(enUIType.DUNGEON_PVPREADY);
+        var team = isForArena ? GameRule.TeamPVPIndex : FileManager.instance.GetEditTeamIndex(-1);
+        UITeamIndex = Math.Max(0, team);
+        if (team < 0) SaveTeamIndex();
+        MakeCurrent();
+        Teams.ApplyTemp();
+    }
+
+    private void MakeCurrent() => Teams.MyTeamIndex = Teams.MyTempTeamIndex = UICompareTeamIndex = UITeamIndex;
+
+    private void CreatePlaces()
+    {
+        for (var index = 0; index < GameRule.MaxMemberSlot; index++)
+        {
+            var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(
+                BUNDLELIST.PREFABS_UI_COMMON, m_TrsCreatureCardParent, nameof(CreatureIcon), SetTransformType.Default)!;
+            icon.Owner.Name = $"{index}";
+            icon.Owner.LocalPosition = new((index % PlacesPerRow - PlacesPerRow / 2) * PlaceSpacing, index < PlacesPerRow ? UpperRowY : LowerRowY, 0);
+            PointerEvents.Of(icon.Owner).Click = OnArrangeCreatureOnTeam;
+            if (icon.EjectButton != null) PointerEvents.Of(icon.EjectButton).Click = OnRemoveCreatureOnTeam;
+            m_TeamItemElementList.Add(icon);
+        }
+    }
+
+    private void SetTutorialButtonEvent()
+    {
+        if (Tutorial.IsCompletedTutorial) return;
+
+        var tutorial = GameSceneManager.Instance.TutorialManager;
+        var button = m_AttackOrderButtonObj;
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.TeamFormationBtn, button, PointerEvents.Of(button).Click);
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.OrderSlot3Btn, m_TeamItemElementList[2].Owner, OnArrangeCreatureOnTeam);
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.OrderSlot7Btn, m_TeamItemElementList[6].Owner, OnArrangeCreatureOnTeam);
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.OrderSlot9Btn, m_TeamItemElementList[8].Owner, OnArrangeCreatureOnTeam);
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.AttackOrderBtn, button, OnAttackOrderEvent);
+    }
+
+    private void SwitchTeam(SceneObject? go, int step)
+    {
+        if (IsTeamFormation) return;
+
+        go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
+        UITeamIndex = Math.Clamp(UITeamIndex + step, 0, GameRule.TeamMaxIndex);
+        if (UITeamIndex == UICompareTeamIndex) return;
+
+        SaveTeamIndex();
+        Redraw();
+    }
+
+    private void Redraw() => UpdateTeamInfo(m_CurrentUI, 0);
+
+    private void ShowPower(int power)
+    {
+        foreach (var label in _teamBattlePoint) label.Text = UtilFunc.CurrencyFormat(power);
+    }
+
+    private void ShowPowerGroup(bool withRecord) => (_battlePointParent[0].Active, _battlePointParent[1].Active) = (!withRecord, withRecord);
+
+    private void ShowPlace(CreatureSlot place, CreatureIcon icon)
+    {
+        var isTaken = place.PositionIdx >= 0;
+        if (!IsEditing) PointerEvents.Of(icon.Owner).Click = isTaken ? OnCreatureDatailPopup : null;
+        icon.SetActiveDefaultInfo(isTaken);
+        if (!isTaken)
+        {
+            CreatureText.ShowQuality(icon._CreatureBgList, 0);
+            icon.SetActiveAll(false);
+            icon.SetActiveCardEmpty(place.PositionIdx == Blocked);
+            icon.SetActiveCardBg(true);
+            return;
+        }
+
+        if (Inventory.GetMyCreature(place.CreatureUniqueID) is not { } creature) return;
+
+        icon.SetIcon(place.CreatureUniqueID, enCreatureIcon_Type.TeamEditDisplay);
+        icon.SetOrderNumberLabel($"{place.OrderIdx}");
+        icon.SetOrderNumberSprite($"team_cardRedflag0{UITeamIndex + 1}");
+        icon.SetActiveLock(creature.Lock == 1);
+        icon.SetActiveEjectButton(m_isRemoveEnable);
+    }
+}

@@ -1,0 +1,204 @@
+using static Thistlecrown.Client.enEditContentType;
+
+namespace Thistlecrown.Client;
+
+// The pages, and which of them each view shows. A page equals null until a view first needs it, and then lives as long as the window.
+public sealed partial class EditWindow
+{
+    private const int TeamTitle = 40;
+    private const int CreatureTitle = 3884;
+
+    private readonly Dictionary<enEditContentType, SceneObject> m_DicEditMenuWindow = [];
+    private CreatureInfoElement m_CreatureInfoElement = null!;
+    private CreatureDetailElement m_CreatureDetailElement = null!;
+
+    public CreatureMenuElement CreatureMenuElement { get; private set; } = null!;
+
+    public CreatureTeamMenuElement TeamMenu { get; private set; } = null!;
+
+    private CreatureInfiniteScrollView CreatureList => CreatureMenuElement.CreatureScrollView;
+
+    public void SetContentType(enEditContentType contentType)
+    {
+        SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
+        switch (contentType)
+        {
+            case Team: ShowTeam(); break;
+            case Join: ShowJoin(); break;
+            case CreatureDetail: ShowCreatureDetail(); break;
+            case Reinforce: ShowReinforce(); break;
+            case Evolution: ShowEvolution(); break;
+            case HiddenAwakening: ShowHiddenAwakening(); break;
+            case Synthesis: ShowSynthesis(); break;
+            case Decomposition: ShowDecomposition(); break;
+            case Transcend: ShowTranscend(); break;
+            case Item: ShowItems(); break;
+            case ReinforceItem: ShowReinforceItem(); break;
+            case SynthesisItem: ShowSynthesisItem(); break;
+        }
+    }
+
+    private void ShowTeam()
+    {
+        Enter(Team, [Creature, Team]);
+        m_TitleLbl.Text = StringTableManager.GetData(TeamTitle);
+        m_enSelectSkillType = enSkillDetailType.None;
+        CreatureMenuElement.MakeUseCreatureData();
+        CreatureMenuElement.CreateCreatureItemList();
+        CreatureMenuElement.ActiveSellButton(true);
+        TeamMenu.SetCreatureKey(CurrentCreatureKey);
+        TeamMenu.SetTeamItemCondition(enTeamItemCondition.Remove_Detail);
+        AllowTeamChanges(true);
+        TeamMenu.UpdateTeamInfo(WindowType, 0);
+        SetTutorialButtonEvent();
+    }
+
+    private void ShowJoin()
+    {
+        ShowTeam();
+        EditContentType = Join;
+        AllowTeamChanges(false);
+        TeamMenu.SetTeamItemCondition(enTeamItemCondition.Allocate);
+        TeamMenu.UpdateTeamInfo(WindowType, CurrentCreatureKey);
+        TeamMenu.SetEnableSelectFrameCreatureUniqueIdx(CurrentCreatureKey);
+    }
+
+    private void ShowCreatureDetail()
+    {
+        if (EditPrompts.RefuseIf(CurrentCreatureKey == 0, EditPrompts.ErrorTitle, EditPrompts.NoCreatureText)) return;
+
+        Enter(CreatureDetail, [CreatureDetail, CreatureInfo]);
+        AllowTeamChanges(false);
+        ShowCurrentCreature();
+        CreatureList.SetBeforeIdx(0);
+        RefreshCreatureScrollViewData();
+    }
+
+    /// <summary>Fills the two pages of the detail view.</summary>
+    private void ShowCurrentCreature()
+    {
+        m_TitleLbl.Text = StringTableManager.GetData(CreatureTitle);
+        m_CreatureInfoElement.CreateCreatureContainer(CurrentCreatureKey);
+        m_CreatureDetailElement.SetCreatureDetailInfo(CurrentCreatureKey);
+        m_CreatureDetailElement.SetDeatilButtons(CurrentCreatureKey);
+    }
+
+    private void ShowReinforce()
+    {
+        Enter(Reinforce, [Creature, Reinforce]);
+        // TODO(creatures): hand CreatureList to ReinForceElement, then ReinForceElement.OnCreatureReinForceButtonClick(CurrentCreatureKey);
+        OfferMaterials();
+        SetTutorialUpgradeHeroButtonEvent();
+    }
+
+    private void ShowEvolution()
+    {
+        Enter(Evolution, [CreatureDetail, Evolution]);
+        m_CreatureDetailElement.EvolutionButtonClick(true);
+        // TODO(creatures): if (m_EvolutionElement.CreatureEvolutonButtonClick(CurrentCreatureKey) is var result and not -1) SetCreatureEvolutionInfo(result);
+    }
+
+    private void ShowHiddenAwakening()
+    {
+        Enter(HiddenAwakening, [CreatureDetail, HiddenAwakening]);
+        m_CreatureDetailElement.HiddenAwakeningButtonClick(true);
+        // TODO(creatures): if (m_AwakeningElement.CreatureHiddenAwakeningButtonClick(CurrentCreatureKey) is var result and not -1) SetCreatureHiddenAwakeningInfo(result);
+    }
+
+    private void ShowSynthesis()
+    {
+        // The material's place starts empty, so an earlier pick must not be the one that OK uses up.
+        SelectCreatureKey = 0;
+        Enter(Synthesis, [Creature, Synthesis]);
+        // TODO(creatures): CreatureList.CreatureGrade = m_SynthesisElement.CreatureSynthesisButtonClick(CurrentCreatureKey);
+        OfferMaterials();
+    }
+
+    private void ShowDecomposition()
+    {
+        Enter(Decomposition, [Creature, Decomposition]);
+        // TODO(creatures): m_DecompositionElement.CreatureDecompositionButtonClick(CurrentCreature);
+        CreatureMenuElement.ActiveSellButton(false);
+        CreatureList.SetBeforeIdx(CurrentCreatureKey);
+        RefreshCreatureScrollViewData();
+    }
+
+    private void ShowTranscend()
+    {
+        Enter(Transcend, [Creature, Transcend]);
+        if (CurrentCreature is { } creature && UtilFunc.GetCreatureDataByTID(creature.Index) is { } row) creatureTID = row.m_iCreatureTID;
+        // TODO(creatures): _transcendenceElement.TranscendenceButtonClick(CurrentCreatureKey);
+        OfferMaterials();
+    }
+
+    /// <summary>Makes the list one of materials for the current creature, which can't be its own.</summary>
+    private void OfferMaterials()
+    {
+        CreatureList.DeleteCreature(CurrentCreatureKey);
+        CreatureMenuElement.ActiveSellButton(false);
+    }
+
+    private void AllowTeamChanges(bool isAllowed) => (TeamMenu.m_isRemoveEnable, TeamMenu.IsTeamFormation) = (isAllowed, !isAllowed);
+
+    private void Enter(enEditContentType view, enEditContentType[] pages)
+    {
+        EditContentType = view;
+        SetActiveMenuWindow(pages);
+    }
+
+    private void SetActiveMenuWindow(enEditContentType[] types)
+    {
+        foreach (var type in types) CreateMenuWindow(type);
+        foreach (var (type, page) in m_DicEditMenuWindow)
+        {
+            // Also a page that stays is hidden first, which ends whatever it was in the middle of.
+            page.Active = false;
+            page.Active = types.Contains(type);
+        }
+    }
+
+    private void CreateMenuWindow(enEditContentType type)
+    {
+        if (m_DicEditMenuWindow.ContainsKey(type)) return;
+
+        switch (type)
+        {
+            case Team:
+                CreateTeamPage();
+                break;
+            case Creature:
+                CreatureMenuElement = AddPage<CreatureMenuElement>(type);
+                CreatureMenuElement.Init(this);
+                break;
+            case CreatureInfo:
+                m_CreatureInfoElement = AddPage<CreatureInfoElement>(type);
+                m_CreatureInfoElement.Init(this);
+                break;
+            case CreatureDetail:
+                m_CreatureDetailElement = AddPage<CreatureDetailElement>(type);
+                m_CreatureDetailElement.init(this);
+                m_CreatureDetailElement.AddSkillBtnEvent(CreatureSkillDetailButtonClick);
+                break;
+                // TODO(creatures): case Reinforce, Transcend: AddPage, Init(this). Decomposition: AddPage, Init(). Evolution, Synthesis: AddPage, bind XCloseClick and XOkClick, Init(). HiddenAwakening: AddPage, bind HiddenAwakeningOkClick, Init().
+                // TODO(items): case Item (ItemMenu), ReinforceItem (ItemReinforceControl), SynthesisItem (ItemSynthesisControl): AddPage, then Init(this) (init for the last).
+        }
+    }
+
+    private void CreateTeamPage()
+    {
+        TeamMenu = AddPage<CreatureTeamMenuElement>(Team);
+        TeamMenu.SetUI(WindowType, IsHideTeamPageButton: false, RemoveEnable: true, onTeamEditEvent: null);
+        TeamMenu.SetCreatureScrollView(CreatureList);
+        TeamMenu.BaseUlongEventHandler += CreatureGoDetailEvent;
+        TeamMenu.SetCreatureKey(0);
+        TeamMenu.OpenUI();
+    }
+
+    /// <summary>Clones the page whose template has its class's name.</summary>
+    private T AddPage<T>(enEditContentType type) where T : Component
+    {
+        var page = Create<T>(typeof(T).Name, Owner);
+        m_DicEditMenuWindow.Add(type, page.Owner);
+        return page;
+    }
+}

@@ -1,0 +1,68 @@
+using static Thistlecrown.Protocol._enBattleError;
+using static Thistlecrown.Protocol.Battle_CL2AG.RmiID;
+
+namespace Thistlecrown.Server.Tests;
+
+public sealed class BattleTests : ServerTest
+{
+    private const StageId First = StageId.STAGE_100;
+
+    private readonly WireClient _client;
+
+    public BattleTests()
+    {
+        _client = Play();
+        var row = CDATA_MAP_STAGE.Get(First)!;
+        (row.m_iKeyCount, row.m_iHeartCount, row.m_enDropReward) = (6, 5, RewardId.Test_Gold_Reward);
+    }
+
+    [Fact]
+    public void A_win_gives_the_announced_drops_once_and_the_first_reward_waits_for_three_stars()
+    {
+        var gold = Wren(account => account.Balance(Wealth.Gold));
+        var start = Start<_stBattleStartAck>(First);
+        Assert.Equal((14ul, 7ul), (start.kKey, Assert.Single(start.stDrop.vGolds)));
+
+        var first = Win<_stBattleResultAck>(2);
+        Assert.Equal((true, 7ul, gold + 7), (first.bFirstClear, first.stCurrency.kInc.kGold, first.stCurrency.kApply.kGold));
+        Assert.Empty(first.stReward.vCreatureItems);
+        Assert.Equal(ERR_SameStage, Win<_stBattleError>(3).enError);
+
+        foreach (var creatures in new[] { 1, 0 })
+        {
+            Start<_stBattleStartAck>(First);
+            var again = Win<_stBattleResultAck>(3);
+            Assert.Equal((false, creatures), (again.bFirstClear, again.stReward.vCreatureItems.Count));
+        }
+
+        Assert.Equal(ERR_KeyLack, Start<_stBattleError>(First).enError);
+    }
+
+    [Fact]
+    public void A_loss_closes_the_battle_and_opens_nothing()
+    {
+        Start<_stBattleStartAck>(First);
+        _client.Ask<_stBattleLosesAck>(Rmi_BattleLoses, new _stBattleLosesReq { stBattle = new() { kStage = First } });
+
+        Assert.Equal(ERR_SameStage, Win<_stBattleError>(3).enError);
+        Assert.Equal(ERR_WrongEnterLimit, Start<_stBattleError>(StageId.STAGE_709).enError);
+    }
+
+    [Fact]
+    public void A_sweep_needs_three_stars_and_costs_hearts_instead_of_keys()
+    {
+        Wren(account => account.SetBalance(Wealth.Heart, 5));
+        Assert.Equal(ERR_NoDissipation, Start<_stBattleError>(First, sweep: true).enError);
+
+        Wren(account => account.WinStage(First, 3));
+        var start = Start<_stBattleStartAck>(First, sweep: true);
+        Assert.Equal((true, 0ul, 20ul), (start.bDissipationFlag, start.kHeart, start.kKey));
+        Assert.Equal(7ul, Win<_stBattleResultAck>(3).stCurrency.kInc.kGold);
+        Assert.Equal(ERR_NoDissipation, Start<_stBattleError>(First, sweep: true).enError);
+    }
+
+    private T Start<T>(StageId stage, bool sweep = false) =>
+        _client.Ask<T>(Rmi_BattleStart, new _stBattleStartReq { kStage = stage, bDissipationFlag = sweep });
+
+    private T Win<T>(byte stars) => _client.Ask<T>(Rmi_BattleResult, new _stBattleResultReq { stBattle = new() { kStage = First, kWinGrade = stars } });
+}
