@@ -76,7 +76,7 @@ public sealed partial class AbyssResetConfirmPopup : UIWindowPopup
 
     private void RequestButtonEventAds()
     {
-        OutsideServices.Attribution.Send("RV_finish", (Settings.Get("ADKEY"), "AbyssReset"));
+        OutsideServices.Attribution.Send("RV_finish", (AdvertisementManager.AD_REWARD_UNIT_ID, "AbyssReset"));
         RequestReset(_isAds);
     }
 
