@@ -67,6 +67,7 @@ public sealed class BattleCameras : IContentSource
         eye.Position = CMain3DCamera.cameraStartPosition;
         eye.Euler = CMain3DCamera.cameraDefalultRotation;
         eye.Add<CMain3DCamera>();
+        eye.Add<GreyScreen>().Enabled = false;
 
         var camera = eye.Add<SceneCamera>();
         camera.Depth = -1;

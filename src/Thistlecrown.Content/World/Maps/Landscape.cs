@@ -20,7 +20,7 @@ public abstract class Landscape
 
     public abstract (int Plain, int Light, int Dark) Soil { get; }
 
-    public virtual Color GridLines => Color.White.WithAlpha(0.26f);
+    public virtual Color GridLines => Color.White.WithAlpha(0.32f);
 
     /// <summary>How far the road swings from side to side, in world units.</summary>
     public virtual float RoadBend => 1.5f;

@@ -15,7 +15,7 @@ public sealed class MapModel(Landscape land)
     // Just wide enough to hold the camera where it stands when it frames any cell in any view.
     private static readonly Box Fence = Box.Between(new(-10, 0, -17), new(26.5f, 30, 25));
 
-    private static readonly Vector2[] NearPools = [new(-5.4f, 12.4f), new(21.6f, 0.4f), new(3, -5.2f), new(13, 21)];
+    private static readonly Vector2[] NearPools = [new(-5.2f, 11.6f), new(21.4f, 0.4f), new(3, -5.4f), new(13, 21)];
 
     private readonly Random dice = new(land.Id);
     private readonly List<Vector2> pools = [.. NearPools];
@@ -93,16 +93,35 @@ public sealed class MapModel(Landscape land)
     private void AddScenery(SceneObject world)
     {
         pools.AddRange(Scatter(17, point => DistanceToGrid(point) > 14 && DistanceToRoad(point) > 5.5f));
-        AddField(world, "Pools", liesFlat: true, (land.Pools, pools));
-        AddField(world, "Litter", liesFlat: false, (land.Litter, Scatter(1.7f, point => IsDry(point) && DistanceToRoad(point) > 1.9f)));
+        AddField(world, "Pools", liesFlat: true, new Group(land.Pools, pools));
+        AddField(world, "Litter", liesFlat: false, new Group(land.Litter, Scatter(1.7f, point => IsDry(point) && DistanceToRoad(point) > 1.9f)));
 
-        // A thick ring close to the field reads as a forest; farther out it thins, which keeps the overdraw low.
-        bool IsOpen(Vector2 point, float least, float most) =>
-            DistanceToGrid(point) >= least && DistanceToGrid(point) < most && IsDry(point) && DistanceToRoad(point) > 2.9f;
-        var tall = Scatter(3.1f, point => IsOpen(point, 1.7f, 7)).Concat(Scatter(5.2f, point => IsOpen(point, 7.5f, float.MaxValue)));
-        var low = Scatter(3.3f, point => IsOpen(point, 1, 6)).Concat(Scatter(7, point => IsOpen(point, 6, float.MaxValue)));
-        AddField(world, "Scenery", liesFlat: false, (land.Tall, tall), (land.Low, low)).Clearing =
-            Rect.Between(Grid.Min - new Vector2(0.6f), Grid.Max + new Vector2(0.6f));
+        // A hedge frames the grid and a thick ring reads as a forest; farther out it thins, which keeps the overdraw low.
+        var (tall, low) = (land.Tall, land.Low);
+        var scenery = AddField(world, "Scenery", liesFlat: false,
+            new(low, Ring(0.75f, spacing: 3.1f), Scale: 0.62f),
+            new(tall, Ring(1.3f, spacing: 2.1f), Scale: 0.66f),
+            new(tall, Scatter(3.3f, point => IsOpen(point, 2.6f, 7))),
+            new(low, Scatter(3.6f, point => IsOpen(point, 1.8f, 6))),
+            new(tall, Scatter(5.2f, point => IsOpen(point, 7.5f, float.MaxValue))),
+            new(low, Scatter(7, point => IsOpen(point, 6, float.MaxValue))));
+        scenery.Clearing = Around(0.5f);
+    }
+
+    private bool IsOpen(Vector2 point, float nearest, float farthest) =>
+        DistanceToGrid(point) >= nearest && DistanceToGrid(point) < farthest && IsDry(point) && DistanceToRoad(point) > 2.5f;
+
+    private static Rect Around(float margin) => Rect.Between(Grid.Min - new Vector2(margin), Grid.Max + new Vector2(margin));
+
+    private List<Vector2> Ring(float margin, float spacing)
+    {
+        var ring = Around(margin);
+        List<Vector2> points = [];
+        for (var x = ring.X; x < ring.Max.X; x += spacing) points.AddRange(new(x, ring.Y), new(x + spacing / 3, ring.Max.Y));
+        for (var z = ring.Y + spacing; z < ring.Max.Y; z += spacing) points.AddRange(new(ring.X, z), new(ring.Max.X, z - spacing / 3));
+        return points
+            .ConvertAll(point => point + new Vector2(dice.Between(-0.3f, 0.3f), dice.Between(-0.3f, 0.3f)))
+            .FindAll(point => IsOpen(point, 0.3f, float.MaxValue));
     }
 
     // One point somewhere in each square of a lattice: natural, but without clumps or gaps.
@@ -115,16 +134,13 @@ public sealed class MapModel(Landscape land)
         return points.FindAll(point => suits(point));
     }
 
-    private SceneryField AddField(SceneObject world, string name, bool liesFlat, params (Drawing[] Pictures, IEnumerable<Vector2> Points)[] groups)
+    private SceneryField AddField(SceneObject world, string name, bool liesFlat, params Group[] groups)
     {
-        List<Drawing> pictures = [];
+        var pictures = groups.SelectMany(group => group.Pictures).Distinct().ToList();
         List<Vector4> places = [];
-        foreach (var (choices, points) in groups)
-        {
-            var first = pictures.Count;
-            pictures.AddRange(choices);
-            places.AddRange(points.Select(point => new Vector4(point, first + dice.Next(choices.Length), dice.Between(0.82f, 1.12f))));
-        }
+        foreach (var (choices, points, scale) in groups)
+            foreach (var point in points)
+                places.Add(new(point, pictures.IndexOf(choices[dice.Next(choices.Length)]), scale * dice.Between(0.82f, 1.12f)));
 
         var sheet = AtlasPacker.Pack(pictures.Select((picture, index) => ($"{index:D2}", picture)), Sharpness);
         var texture = sheet.Raster.ToTexture();
@@ -145,4 +161,6 @@ public sealed class MapModel(Landscape land)
 
     // Each layer is drawn over the one before, and all of them beneath the tiles.
     private Material NextMaterial(Texture texture) => new() { Texture = texture, RenderQueue = queue++, IsScenery = true };
+
+    private sealed record Group(Drawing[] Pictures, List<Vector2> Points, float Scale = 1);
 }

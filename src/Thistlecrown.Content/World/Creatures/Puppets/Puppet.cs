@@ -12,6 +12,7 @@ public sealed class Puppet
     private const float PanelSide = 1.9f;
     private const float ShadowSide = 1.9f;
     private const float ChestHeight = 0.8f;
+    private const float CloseUpHeight = 2.6f;
     private const float GaugeGap = 0.12f;
 
     private readonly Figure figure;
@@ -112,12 +113,13 @@ public sealed class Puppet
         return joint;
     }
 
-    // The camera rides here during a close-up: at the figure's side and a little ahead, with room for what it strikes.
+    // The camera rides here during a close-up: beside the figure, and high enough to look over its neighbours.
     private void AddCloseUpAnchor(string name, float height)
     {
         var anchor = body.AddChild(name);
-        anchor.LocalPosition = new Vector3(1.7f, 1.05f, 0.9f) * height;
-        anchor.LookAt(new Vector3(0, 0.5f, 0.45f) * height);
+        var room = Math.Max(height / CloseUpHeight, 1);
+        anchor.LocalPosition = new Vector3(5.2f, 5.4f, 2) * room;
+        anchor.LookAt(new Vector3(0, 1.6f, 1) * room);
     }
 
     private void AddAuraAnchor()

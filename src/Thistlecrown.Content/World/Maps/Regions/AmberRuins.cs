@@ -6,7 +6,7 @@ namespace Thistlecrown.Content;
 /// <summary>The paved way of a fallen city, half sunk in the dunes.</summary>
 public sealed class AmberRuins : Landscape
 {
-    private const int Sandstone = 0xf2d7a6;
+    private const int Sandstone = 0xfbeac8;
     private const int Weathered = 0xc8875a;
     private const int Straw = 0xb08444;
 
@@ -14,7 +14,7 @@ public sealed class AmberRuins : Landscape
     public override string Name => "Amber ruins";
     public override (int Top, int Horizon) Sky => (0x58b0d8, 0xffe6b0);
     public override (int Plain, int Light, int Dark) Soil => (0xe2b26c, 0xf5d28c, 0xd0955a);
-    public override Color GridLines => Color.Hex(0x8a5230, 0.26f);
+    public override Color GridLines => Color.Hex(0x8a5230, 0.36f);
     public override float RoadBend => 0.5f;
 
     public override Drawing[] Tall => [Palm(), Column(196), Arch(), Palm(), Column(120), Obelisk(), Cactus(1.7f)];

@@ -13,7 +13,7 @@ public sealed class FrostPeaks : Landscape
     public override string Name => "Frost peaks";
     public override (int Top, int Horizon) Sky => (0x5a84d0, 0xdcecff);
     public override (int Plain, int Light, int Dark) Soil => (0xd3e2f4, 0xf4f9ff, 0xb0c4ea);
-    public override Color GridLines => Color.Hex(0x5a72b0, 0.28f);
+    public override Color GridLines => Color.Hex(0x5a72b0, 0.38f);
     public override float RoadBend => 1.9f;
 
     public override Drawing[] Tall => [Fir(0x3a7f80), Fir(0x2f6a7c), Fir(0x478c88), Fir(0x356f86), Crag(), BareTree(0x74688c)];

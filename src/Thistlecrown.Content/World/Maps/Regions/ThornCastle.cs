@@ -12,7 +12,7 @@ public sealed class ThornCastle : Landscape
 
     public override int Id => 600;
     public override string Name => "Thorn castle";
-    public override (int Top, int Horizon) Sky => (0x171238, 0x54448c);
+    public override (int Top, int Horizon) Sky => (0x241c50, 0x6a58a8);
     public override (int Plain, int Light, int Dark) Soil => (0x55527f, 0x8288c0, 0x363058);
     public override Color GridLines => Color.Hex(0xd8dcff, 0.24f);
     public override float RoadBend => 0;
@@ -52,10 +52,10 @@ public sealed class ThornCastle : Landscape
         var dice = new Random(Id);
         for (var i = 0; i < 70; i++) c.Sparkle(dice.Between(-850, 850), dice.Between(-480, -120), dice.Between(2, 6), Lilac);
         c.Orb(330, -330, 70, 0xf0eeff).Circle(310, -346, 13, Flat(Lilac, 0.6f)).Circle(352, -308, 9, Flat(Lilac, 0.6f));
-        c.Hills(110, 520, 0, Flat(0x3a3068)).Box(-330, -150, 560, 160, 0, Flat(0x2a2250));
+        c.Hills(110, 520, 0, Flat(0x3a3068)).Box(-330, -150, 560, 160, 0, Flat(0x201a44));
         foreach (var (x, height) in new[] { (-330, 200), (-190, 250), (-50, 320), (90, 240), (230, 190) })
         {
-            c.Shape($"M{x - 36} 10V{-height}h-12l48 -96l48 96h-12V10Z", Flat(0x2a2250));
+            c.Shape($"M{x - 36} 10V{-height}h-12l48 -96l48 96h-12V10Z", Flat(0x201a44));
             c.Glow(x, 44 - height, 30, Amber, 0.4f).Box(x - 7, 30 - height, 14, 28, 7, Flat(Gold));
         }
     }

@@ -1,0 +1,40 @@
+namespace Thistlecrown.Journeys;
+
+/// <summary>Looks at every map as the battle camera does.</summary>
+public sealed class MapGallery : Journey
+{
+    private static readonly Vector3 Middle = new(8, 0, 6);
+
+    private static readonly Vector3[] Views =
+        [CMain3DCamera.cameraDefalultRotation, CMain3DCamera.QuarterRotation, CMain3DCamera.FrontRotation];
+
+    public static TheoryData<int> Maps => [.. BattleMaps.Landscapes.Select(land => land.Id)];
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void The_fence_holds_every_framing_and_the_backdrop_shows_only_for_the_victory(int id) => OnStage(player =>
+    {
+        var eye = BattleResourceManager.instance.CreateGameObject(nameof(enBattleCamera.MainCamera), BattlePathType.Camera)!;
+        var (camera, map) = (eye.Get<SceneCamera>()!, new MapBase());
+        map.Init(id);
+        _ = new LandGrid(SceneObject.Spawn("Grid"), GameRule.MapSizeX, GameRule.MapSizeY, UtilFunc.GetColorToString(map.mapInfoTable.m_cGridColor));
+        var backdrop = player.Finds<VictoryBackdrop>().Picture;
+        Assert.True(Vector3.Distance(Middle, map.m_vCenter) < 0.01f);
+
+        foreach (var (index, view) in Views.Index())
+        {
+            eye.Euler = view;
+            foreach (var corner in new[] { Vector3.Zero, new(16, 0, 0), new(0, 0, 12), Middle * 2 })
+                Assert.True(map.m_colMoveArea!.Bounds.Contains(corner - eye.Forward * CMain3DCamera.m_fCurZoomValue));
+
+            eye.Position = Middle - eye.Forward * CMain3DCamera.m_fCurZoomValue;
+            camera.OrthographicSize = index == 1 ? CMain3DCamera.LargestSize : CMain3DCamera.DefaultSize;
+            player.Picture($"map-{id}-view{index}", settle: 0.05f);
+            Assert.False(backdrop.Enabled);
+        }
+
+        (eye.Position, eye.Euler, camera.OrthographicSize) = (CMain3DCamera.VictoryPosition, Vector3.Zero, CMain3DCamera.VictorySize);
+        player.Picture($"map-{id}-victory", settle: 0.05f);
+        Assert.True(backdrop.Enabled);
+    });
+}
