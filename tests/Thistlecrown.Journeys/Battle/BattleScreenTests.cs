@@ -92,9 +92,9 @@ public sealed class BattleScreenTests : Journey
             loading.SetGaugeValue(62);
         });
         var backdrop = UIBattleWindowManager.instance.GetUIWindow<BattleLoadingUI>(EnumBattleUI.BattleLoadingUI)!;
-        backdrop.Owner.Get<WidgetPanel>()!.Depth = -1;
+        backdrop.Owner.Get<WidgetPanel>()!.Depth = Depths.Hud;
 
-        var gauge = Create<BossGaugeGuildRaidUI>(EnumBattleUI.BossGaugeGuildUI, screen);
+        var gauge = Create<BossGaugeGuildRaidUI>(EnumBattleUI.BossGaugeGuildUI, backdrop.Owner);
         gauge.OpenUI();
         gauge.SetHpBar(0.5f);
         gauge.UpdateNextSkill(new(new DATA_SKILLPATTERN { iSkillID_01 = boss.m_Skill_1 }));

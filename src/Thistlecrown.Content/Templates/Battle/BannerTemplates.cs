@@ -8,7 +8,7 @@ public sealed class BannerTemplates : IContentSource
     private const int RoundText = 142;
     private const int BossText = 110001;
     private const float RoundSeconds = 1.5f;
-    private const float WeatherSeconds = 3;
+    private const float WeatherSeconds = 2.4f;
     private const float CutInSeconds = 1.4f;
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_BATTLEUI,
@@ -32,8 +32,7 @@ public sealed class BannerTemplates : IContentSource
     private static Template Start() => Window<BattleStartUI>("BattleStartUI", Depths.Overlay, banner => Screen(Band(168,
             Label(out banner.uiBattleLabel, TextStyle.Banner).Right().Width(400).At(-262, 0).SlideIn(-700, 0, 0.25f),
             Label(out banner.uiStartLabel, TextStyle.Banner).Left().Width(400).At(262, 0).SlideIn(700, 0, 0.25f),
-            Icon("swords", 104).PopIn(0.25f)).At(0, 40))
-        .Controlled(out _).StepByStep().OnGameClock());
+            Icon("swords", 104).PopIn(0.3f, 0.15f)).At(0, 40).FadeIn(0.15f)).OnGameClock());
 
     private static Template Round() => Window<BattleTurnUI>("BattleTurnUI", Depths.Overlay, banner => Screen(Band(120,
             Row(Label(RoundText, TextStyle.Huge).Right().Width(230).SlideIn(-160, 0),
@@ -59,7 +58,7 @@ public sealed class BannerTemplates : IContentSource
 
     private static Template WeatherBanner() => Window<BattleWeatherDirectingUI>("BattleWeatherDirectingUI", Depths.Overlay, banner => Screen(
             Band(132, Row(
-                Picture(out banner._weathersprite, 200, 104),
+                Picture(out banner._weathersprite, 148),
                 Column(
                     Row(Icon(out banner._weatherIcon, "sun", 32).InAtlas(UIResourceMgr.StatusIcon), Label(out banner._titlelabel, TextStyle.Accent)),
                     Label(out banner._titleWeatherlabel, TextStyle.Large).Left()).Gap(2).Width(380)).Gap(24).SlideIn(120, 0, 0.5f))

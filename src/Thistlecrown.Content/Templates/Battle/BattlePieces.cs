@@ -14,12 +14,5 @@ internal static class BattlePieces
         {
             foreach (var tween in piece.Object.AllBelow<UITweener>(inactiveToo: true)) tween.ignoreTimeScale = false;
         });
-
-        /// <summary>Has each tween of its controller start the next.</summary>
-        public Piece StepByStep() => piece.WhenPlaced(_ =>
-        {
-            foreach (var tween in piece.Object.Get<TweenController>()!.tweener)
-                (tween.eventReceiver, tween.callWhenFinished) = (piece.Object, nameof(TweenController.OnNext));
-        });
     }
 }

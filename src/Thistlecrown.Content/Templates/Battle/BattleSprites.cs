@@ -15,7 +15,13 @@ public sealed class BattleSprites : ISpriteSource
         // Opponents' bars are this sprite with only its red left, so the green must have plenty of red in it.
         ("battle_health", Frames.GaugeFill(Fill.Vertical(0xe0ff7a, 0xb4e84a))),
         ("battle_streak", Streak),
+        ("battle_ring", Ring(Heather)),
+        ("battle_ring_ready", Ring(Gold)),
     ];
+
+    /// <summary>The rim of the skill button, wide enough to hide the corners of a skill's square picture.</summary>
+    private static Drawing Ring(Fill fill) => new(128, 128, c => c
+        .Tube(Shapes.Ellipse(64, 64, 53, 53), fill, 14).Line(Shapes.Ellipse(64, 64, 53, 53), Fill.Solid(Cream).Alpha(0.45f), 1.5f));
 
     /// <summary>A strip that trails off to the right in speed lines, to be tinted.</summary>
     private static Drawing Streak => new(380, 54, c => c

@@ -25,7 +25,7 @@ public sealed class HudTemplates : IContentSource
         SkillTip(hud).Dock(Pivot.BottomRight, 0, SkillButtonSize + 12).Hidden()));
 
     private static Piece StageBar(BattleUI hud) => Screen(
-        Plate(Label(out hud.m_StageContentLbl, TextStyle.Body with { Size = 22 }))
+        Plate(Label(out hud.m_StageContentLbl, TextStyle.Body with { Size = 22 }).Text("VS"))
             .Width(320).Dock(Pivot.TopLeft, 0, -4),
         Plate(Label(out hud.m_RemainTurnLbl, TextStyle.Heading).Center(), Rounds(out hud.m_CurrentTurnLbl, out hud.m_TotalTurnLbl))
             .Width(224).Dock(Pivot.Top, 0, -4),
@@ -81,17 +81,17 @@ public sealed class HudTemplates : IContentSource
 
     private static Piece SkillButton(BattleUI hud) => Part(out hud.m_pSkillButton, button =>
     {
-        const float face = SkillButtonSize - 30;
-        var ready = Image("round_red").Size(SkillButtonSize).Hidden();
-        var resting = Image("round_plum").Size(SkillButtonSize);
-        var picture = Picture(out button.uiOnSpriteImage, face - 6).At(0, 1);
-        var cover = Icon("disc", face).Tint(Palette.Night, 0.7f).At(0, 1).As(out hud.m_pSkillButtonGaugeSprite)
+        const float face = SkillButtonSize - 34;
+        var ready = Image("battle_ring_ready").Size(SkillButtonSize).Hidden();
+        var resting = Image("battle_ring").Size(SkillButtonSize);
+        var picture = Picture(out button.uiOnSpriteImage, face + 4);
+        var cover = Icon("disc", face + 8).Tint(Palette.Night, 0.62f).As(out hud.m_pSkillButtonGaugeSprite)
             .With<AtlasSprite>(sprite => (sprite.Mode, sprite.FillDirection, sprite.FillsBackwards) = (SpriteMode.Filled, FillDirection.Radial, true));
         (button._uiOnImages, button._uiOffImages, button._uiNoneImages) = ([ready.Object], [resting.Object], [resting.Object]);
         return Stack(
             Icon("glow", 170).Tint(Palette.Night, 0.35f).At(0, 0).Into(ref hud.pSkillGaugeFullEffectGo),
             Stack(Icon("glow", 220).Tint(Palette.Gold).Pulse(), Rays(210)).At(0, 0).Into(ref hud.pSkillGaugeFullEffectGo),
-            resting, ready, picture, cover,
+            Icon("disc", face + 8).Tint(Palette.Ink), picture, cover, resting, ready,
             Label(out hud.pSkillCountLabel, TextStyle.Huge).Width(face),
             Icon(out hud.m_chainLock, "lock", 56)).Size(SkillButtonSize).Named("Skill").Pressable().Hidden();
     });

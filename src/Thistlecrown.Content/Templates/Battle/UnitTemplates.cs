@@ -29,13 +29,13 @@ public sealed class UnitTemplates : IContentSource
     public static Piece TurnPortrait(out BattleCreatureIcon portrait, bool isCurrent) => Part(out portrait, icon =>
     {
         var side = isCurrent ? 112 : 84;
-        var name = Label(out icon.m_lblName).Left().Width(200).Dock(Pivot.TopLeft, side + 10, -2).Hidden(!isCurrent);
+        var name = Label(out icon.m_lblName).Left().Width(200).Dock(Pivot.TopLeft, side + 10, -10).Hidden(!isCurrent);
         return Stack(
             Image("battle_ally").Size(side),
             Image("battle_foe").Size(side).As(out icon.m_GoEnemyMark),
             Picture(out icon.m_2DSprite, side - 14),
             Icon(out icon.m_ImgTypeIcon, "UI_WARRIOR", side * 0.3f).Dock(Pivot.TopLeft, -4, -4),
-            Label(out icon.m_lblLevel, Fine).Right().Width(side - 16).Dock(Pivot.BottomRight, 8, 16),
+            Label(out icon.m_lblLevel, Fine).Right().Width(side - 30).Dock(Pivot.TopRight, 4, -8),
             HealthBar(out icon.m_ImgGaugeBar, "gauge_green").Width(side - 12).Dock(Pivot.Bottom, 0, 4),
             name).Size(side).Named("Portrait").Clickable().Hidden();
     });
@@ -75,16 +75,16 @@ public sealed class UnitTemplates : IContentSource
         var rows = stats.ToList();
         var unused = rows[CCreatureAbilityUI.HiddenRow];
         return Column(
-            Anchor(out tip._CreatureParent, 128, 128),
+            Anchor(out tip._CreatureParent, 128, 128).At(0, 12),
             Well([.. rows.Where(row => row != unused)]).Gap(3).Fill().Over(unused.Hidden()));
     }
 
     private static Piece SkillRow(ToolTipCreatureUI tip) => Row(
-            Picture(64).Into(ref tip.m_pSkillSprites),
+            Picture(80).Into(ref tip.m_pSkillSprites),
             Column(
                 Row(Label(TextStyle.Accent).Into(ref tip.m_pSkillNames), Tag("violet", 104).Child("Label", kind => kind.Into(ref tip.m_pSkillType))),
-                Label(Fine).Lines(4).Left().Top().Into(ref tip.m_pSkillDetails)).Gap(2))
-        .Gap(12).Pad(12, 6).On("row").Height(138).Into(ref tip.m_pSkillGameObjects);
+                Label(TextStyle.Body with { Size = 18 }).Lines(3).Tall().Left().Top().Into(ref tip.m_pSkillDetails)).Gap(2))
+        .Gap(12).Pad(12, 10).On("row").Height(138).Into(ref tip.m_pSkillGameObjects);
 
     private static Piece Conditions(ToolTipCreatureUI tip) => Column(
         Well(Many(ConditionRows, _ => Row(

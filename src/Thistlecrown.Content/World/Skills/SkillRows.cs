@@ -69,7 +69,7 @@ public sealed class SkillRows : IContentSource
     {
         var followUp = slot == SkillSlot.Special ? SkillSets.Of(family).FollowUp : null;
         var row = Add(build, SkillSets.IdOf(family, slot), skill, family.Element, SkillArt.Of(family, slot), followUp);
-        if (skill.Charge > 0 && family.Role != FamilyRole.Monster) row.iSkillCutinStringID = row.iSkillNameStringID;
+        if (skill.Charge > 0 && family.Role != FamilyRole.Monster) row.iSkillCutinStringID = build.Text(family.Name);
     }
 
     private static DATA_CONDITION ConditionRow(ContentBuild build, int id, Condition condition, Skill skill)

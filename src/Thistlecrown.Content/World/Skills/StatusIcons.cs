@@ -8,7 +8,7 @@ public sealed class StatusIcons : ISpriteSource
     public IEnumerable<(string Name, Drawing Drawing)> Sprites =>
     [
         .. Conditions.DistinctBy(NameOf).Select(condition => (NameOf(condition), ConditionLook.Of(condition).Icon)),
-        .. Climate.All.SelectMany(climate => new[] { (climate.IconName, climate.Glyph), (climate.BannerName, climate.Banner) }),
+        .. Climate.All.Select(climate => (climate.IconName, climate.Glyph)),
     ];
 
     private static IEnumerable<Condition> Conditions =>

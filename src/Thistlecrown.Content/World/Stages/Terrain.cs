@@ -52,7 +52,8 @@ public sealed class Terrain : IContentSource
 
     private static void AddWeather(ContentBuild build, Climate climate)
     {
-        var rule = climate.Conditions is [var condition] ? SkillWording.Describe(condition) : new("No effect.", "효과 없음.", "没有效果。");
+        var rule = climate.Conditions is [var condition] ? SkillWording.Describe(condition) : null;
+        build.Picture(BUNDLELIST.TEXTURE_WEATHER, climate.BannerName, climate.Banner);
         build.Rows(new DATA_ENVIRONMENT_WEATHER
         {
             iWeatherIndex = climate.Id,
@@ -61,9 +62,10 @@ public sealed class Terrain : IContentSource
             szWeatherIcon = climate.IconName,
             szWeatherImage = climate.BannerName,
             iWeatherTitle = build.Text(climate.Name),
-            iSimpleDesc = build.Text(rule),
-            iDetailDesc = build.Text(climate.Flavour.Then(new ShownName("Both sides: {0}", "양측 모두: {0}", "敌我双方：{0}").With(rule))),
-            iBuffID = SkillRows.Add(build, FirstWeatherSkillId + climate.Id, climate.Skill, Element.Storm).m_iIndex,
+            iSimpleDesc = build.Text(rule ?? climate.Name),
+            iDetailDesc = build.Text(
+                rule == null ? climate.Flavour : climate.Flavour.Then(new ShownName("Both sides: {0}", "양측 모두: {0}", "敌我双方：{0}").With(rule))),
+            iBuffID = rule == null ? -1 : SkillRows.Add(build, FirstWeatherSkillId + climate.Id, climate.Skill, Element.Storm).m_iIndex,
         });
         if (climate.Weather is not { } weather) return;
 

@@ -38,7 +38,7 @@ public sealed class BattleCreatureIcon : Component
         m_lblLevel.Owner.Active = !isOpponent;
         if (isOpponent || UserInfo.Instance.InventoryInfo.GetMyCreature(unit.UniqueID) is not { } owned) return;
 
-        m_lblLevel.Text = $"{GetData(LevelText)}.{owned.Level}";
+        m_lblLevel.Text = $"{GetData(LevelText).TrimEnd('.')}.{owned.Level}";
         m_lblLevel.Color = owned is { Grade: >= GameRule.MaxGrade, Awake: > 0 } ? GameRule.TranscendenceGageColor : GameRule.NormalGageColor;
     }
 

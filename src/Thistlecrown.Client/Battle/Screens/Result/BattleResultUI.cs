@@ -140,6 +140,8 @@ public sealed partial class BattleResultUI : UIWindow
 
         HideButtons(MenuButtonType.NextStage, MenuButtonType.MainMenu, MenuButtonType.WorldMap, MenuButtonType.Replay);
         DestroyRewardIcons();
+        CancelDelayed(InvokeNoItemShow);
+        m_WinNoItemLabel.Owner.Active = false;
         _IsCloseUserLevelUp = false;
     }
 
