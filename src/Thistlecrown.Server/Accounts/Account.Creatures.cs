@@ -42,6 +42,17 @@ public sealed partial class Account
         return [.. keys.Select(key => GetCreature(key, whenMissing))];
     }
 
+    /// <summary>Creatures that are to be sold or used up, or a refusal when the player has a use for one of them.</summary>
+    public List<Creature> GetSpares(IReadOnlyCollection<ulong> keys)
+    {
+        var creatures = GetCreatures(keys, _enCreatureError.ERR_NotFound);
+        Refusal.If(keys.Contains(LeaderKey), _enCreatureError.ERR_LeaderCreature);
+        Refusal.If(creatures.Exists(creature => creature.IsLocked), _enCreatureError.ERR_CreatureLock);
+        Refusal.If(creatures.Exists(IsInTeam), _enCreatureError.ERR_CreatureBelongTeam);
+        // TODO(modes): refuse a creature that is away on a dispatch with ERR_DispatchTeamCreature
+        return creatures;
+    }
+
     public bool HasRoomForCreatures(int count = 1) => Creatures.Count + count <= CreatureCapacity;
 
     /// <summary>Adds a creature of level 1, room or not, and enters it in the book.</summary>

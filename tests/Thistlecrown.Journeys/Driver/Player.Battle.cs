@@ -22,11 +22,13 @@ public sealed partial class Player
     }
 
     /// <summary>Waits until the battle waits for the player, and the camera has come to rest.</summary>
-    public Player WaitForTurn() => WaitUntil(() => Battle.IsWaitingForPlayer && !GameRule.intance.IsAutoPlay, 120, "the player's turn").Wait(0.6f);
+    public Player WaitForTurn() =>
+        SkipDialoguesUntil(() => Battle.IsWaitingForPlayer && !GameRule.intance.IsAutoPlay, 120, "the player's turn").Wait(0.6f);
 
     /// <summary>Waits out the battle, until its result window is open.</summary>
     public Player WaitForResult() =>
-        WaitUntil(() => Battle.IsGameEnd, LongestBattle).WaitUntil(() => Battle.battleResultUI != null && Battle.battleResultUI.IsOpen);
+        SkipDialoguesUntil(() => Battle.IsGameEnd, LongestBattle)
+            .SkipDialoguesUntil(() => Battle.battleResultUI != null && Battle.battleResultUI.IsOpen);
 
     /// <summary>Where the middle of a cell is on the screen.</summary>
     public Vector2 PointOfCell(int x, int y) => Battle.Main3DCamera.pCamera.WorldToScreen(CCreatureBase.CellPosition(x, y)).AsVector2();

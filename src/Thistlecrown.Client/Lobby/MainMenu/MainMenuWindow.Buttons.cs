@@ -91,8 +91,6 @@ public sealed partial class MainMenuWindow
 
     private void OnShowEditWindow(SceneObject? source)
     {
-        // TODO(creatures): delete the next line, which keeps the team locked.
-        if (MenuButton.ShowLocked()) return;
         if (m_ButtonTeam.Refuses()) return;
 
         Leave(source);

@@ -37,13 +37,14 @@ public static class CreaturePieces
     }
 
     /// <summary>The three skill buttons of a page: plain attack, active skill, passive skill.</summary>
-    public static Piece SkillButtons(CreatureSkillInfoElement page, float size = 72)
+    public static Piece SkillButtons(CreatureSkillInfoElement page, float size = 72, bool isUpright = false)
     {
         enSkillDetailType[] types = [enSkillDetailType.Creature, enSkillDetailType.Active0, enSkillDetailType.Passive0];
         page.m_ArrSkillInfo = [.. types.Select(type => new SkillInfo { m_Type = type })];
-        return Row(Many(page.m_ArrSkillInfo, skill =>
+        var buttons = Many(page.m_ArrSkillInfo, skill =>
             Slot(size, Picture(out skill.m_SkillImg, size - 12)).Named($"Skill{skill.Type}").Pressable().As(out skill.m_SkillObj)
-                .Over(Rim(out skill.m_SelectImg, size)))).Gap(12);
+                .Over(Rim(out skill.m_SelectImg, size)));
+        return isUpright ? Column(buttons) : Row(buttons).Gap(12);
     }
 
     /// <summary>A page's skill panel: name, kind, description and the map of the skill's reach. It needs about 420 by 300.</summary>
@@ -67,7 +68,7 @@ public static class CreaturePieces
     {
         var face = Stack(
             Image("slot").Size(IconSide).Hidden().As(out icon.m_CardBg),
-            Slot(IconSide, Icon("plus", 32).Alpha(0.5f)).Hidden().As(out icon.m_CardEmptyImg),
+            Slot(IconSide, Icon("thistle", 44).Alpha(0.15f)).Hidden().As(out icon.m_CardEmptyImg),
             Image("slot").Size(IconSide).Hidden().As(out icon._CreatureBgEmpty),
             QualityBackgrounds(icon._CreatureBgList),
             Picture(out icon.m_Creature2DSprite, IconSide - 10).At(0, 0),

@@ -1,0 +1,60 @@
+namespace Thistlecrown.Journeys;
+
+public sealed partial class Player
+{
+    /// <summary>Restarts, and checks that a fresh log-on brings what the client believed before. It ends in the lobby.</summary>
+    public Player AgreesWithServer()
+    {
+        WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
+        var believed = DescribeAccount();
+        Restart();
+        var stored = DescribeAccount();
+        return believed.SetEquals(stored) ? this : throw game.Failure(
+            $"Only the client had: {string.Join(" | ", believed.Except(stored))}\nOnly the server has: {string.Join(" | ", stored.Except(believed))}");
+    }
+
+    /// <summary>Scrolls the edit window's list to a creature, first to its end and then to its start, and gives the icon.</summary>
+    public CreatureIcon ScrollTo(ulong creatureKey)
+    {
+        var list = Finds<CreatureInfiniteScrollView>();
+        var turns = UserInfo.Instance.InventoryInfo.InvenCreatureCount / 2;
+        Wait(0.1f);
+        for (var turn = -turns; turn < turns; turn++)
+        {
+            var icon = list.GetCreatureIcon(creatureKey);
+            if (icon != null && ScreenQuery.VisibleRect(icon.m_Creature2DSprite!) is { Size.Y: > 60 }) return icon;
+
+            TurnWheel(Screen.PointOf(list.Owner) ?? default, turn < 0 ? -2 : 2).Wait(0.3f);
+        }
+
+        throw game.Failure($"The list has no creature {creatureKey}.");
+    }
+
+    /// <summary>Clicks a creature in the edit window's list, which opens it or, on a growth page, picks it.</summary>
+    public Player OpenCreature(ulong creatureKey) => Click(ScrollTo(creatureKey));
+
+    /// <summary>One line for each fact. Keys and tickets are left out, since they come back with time.</summary>
+    private static HashSet<string> DescribeAccount()
+    {
+        var account = UserInfo.Instance;
+        return
+        [
+            $"leader {account.LeaderInfo.m_kCreatureKey}, room for {account.MaxCreatureInvenSize} and {account.MaxItemInvenSize}",
+            $"{account.Gold} gold, {account.iDiaCount} diamonds, {account.HeroCoin} hero coins, {account.AbyssStone} abyss stones",
+            $"{account.FriendPoint} hearts, {account.MedalCount} medals, {account.ItemUnequipWealthCount} unequip tickets",
+            .. account.InventoryInfo.MapInvenCreature.Select(owned => $"creature {owned.Key}: {Describe(owned.Value)}"),
+            .. account.InventoryInfo.MapInvenItem.Values.Select(item =>
+                $"item {item.UniqueIndex}: {item.ItemCount} of {item.Index} +{item.UpgradeLevel} on {item.EquipCreatureIndex}"),
+            .. from team in Enumerable.Range(0, GameRule.MaxTeam)
+               from member in account.CreatureTeam.Members(team)
+               where !member.IsEmpty
+               select $"team {team}: {member.CreatureUniqueID} at {member.PositionIndex}, turn {member.OrderIndex}",
+            .. account.BookInfo.GetBookData().Where(entry => entry.Value.m_isHave).Select(entry => $"book has {entry.Key}"),
+            .. account.BookInfo.GetStoryData().Where(story => story.Value.m_isRecv).Select(story => $"reward of {story.Key} taken"),
+        ];
+    }
+
+    private static string Describe(ItemCreature creature) =>
+        $"{creature.UniqueIndex} is {creature.Index}, level {creature.Level} ({creature.Exp}), +{creature.ForceCount} ({creature.ForceFailRate}), "
+        + $"awake {creature.Awake}, lock {creature.Lock}, wears {string.Join(' ', creature.EquipItemID)}";
+}
