@@ -3,7 +3,7 @@ using Thistlecrown.Server;
 namespace Thistlecrown.Journeys;
 
 /// <summary>Who plays. A veteran comes in at the lobby, and a new player at the story's opening.</summary>
-public enum Start { Veteran, KoreanVeteran, ChineseVeteran, NewPlayer }
+public enum Start { Veteran, KoreanVeteran, ChineseVeteran, NewPlayer, KoreanNewPlayer, ChineseNewPlayer }
 
 /// <summary>
 /// The base of tests that run the game or a part of it. Each runs in a worker process with fresh statics, and fails on any
@@ -18,9 +18,9 @@ public abstract class Journey
     protected static void Play(Start start, Action<Account>? prepare, Action<Player> steps, int seed = 1) =>
         Worker.Run(() => Perform(seed, player =>
         {
-            player.Game.StartServers(start != Start.NewPlayer, prepare);
+            player.Game.StartServers(veteran: start < Start.NewPlayer, prepare);
             player.Game.Launch();
-            player.ComeIn(start switch { Start.KoreanVeteran => "KOR", Start.ChineseVeteran => "CHI", _ => "ENG" });
+            player.ComeIn(LanguageOf(start));
             steps(player);
         }));
 
@@ -41,6 +41,13 @@ public abstract class Journey
 
     /// <summary>Runs a unit test that touches the client's statics, with all content in place.</summary>
     protected static void Isolated(Action test) => OnStage(_ => test());
+
+    private static string LanguageOf(Start start) => start switch
+    {
+        Start.KoreanVeteran or Start.KoreanNewPlayer => "KOR",
+        Start.ChineseVeteran or Start.ChineseNewPlayer => "CHI",
+        _ => "ENG",
+    };
 
     private static void Perform(int seed, Action<Player> steps)
     {

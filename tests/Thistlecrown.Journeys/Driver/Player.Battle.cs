@@ -17,16 +17,19 @@ public sealed partial class Player
         var (net, before) = (CNetManager.Instance, InGameBase.Current);
         var team = (DATA_CREATURE_TEAM_TYPE._enCreatureTeamType)UserInfo.Instance.CreatureTeam.MyTeamIndex;
         GameOption.intance.AutoMode = automatic ? enAutoMode.enAM_AUTO : enAutoMode.enAM_NONE;
-        net.SendPacket(net.BattleProxy.BattleStart, new _stBattleStartReq { kStage = stage, kBattleTeamIndex = team }, typeof(_stBattleStartAck));
+        var request = new _stBattleStartReq { kStage = stage, kBattleTeamIndex = team };
+        net.SendPacket(net.BattleProxy.BattleStart, request, typeof(_stBattleStartAck));
         return WaitUntil(() => InGameBase.Current is { IsLoading: false } battle && battle != before, what: "the battle to load");
     }
 
     /// <summary>Waits until the battle waits for the player, and the camera has come to rest.</summary>
-    public Player WaitForTurn() => WaitUntil(() => Battle.IsWaitingForPlayer && !GameRule.intance.IsAutoPlay, 120, "the player's turn").Wait(0.6f);
+    public Player WaitForTurn() =>
+        SkipDialoguesUntil(() => Battle.IsWaitingForPlayer && !GameRule.intance.IsAutoPlay, 120, "the player's turn").Wait(0.6f);
 
     /// <summary>Waits out the battle, until its result window is open.</summary>
     public Player WaitForResult() =>
-        WaitUntil(() => Battle.IsGameEnd, LongestBattle).WaitUntil(() => Battle.battleResultUI != null && Battle.battleResultUI.IsOpen);
+        SkipDialoguesUntil(() => Battle.IsGameEnd, LongestBattle)
+            .SkipDialoguesUntil(() => Battle.battleResultUI != null && Battle.battleResultUI.IsOpen);
 
     /// <summary>Where the middle of a cell is on the screen.</summary>
     public Vector2 PointOfCell(int x, int y) => Battle.Main3DCamera.pCamera.WorldToScreen(CCreatureBase.CellPosition(x, y)).AsVector2();

@@ -15,17 +15,18 @@ public class DialogueJourneys : Journey
         {
             var seen = new List<string>();
             window.Init();
-            window.InitTextData([new DATA_EPISODE { EpisodeIndex = episode.EpisodeIndex, EpisodeType = (int)enTypeDialogueSequence.UI }], null, false);
+            var byClicks = new DATA_EPISODE { EpisodeIndex = episode.EpisodeIndex, EpisodeType = (int)enTypeDialogueSequence.UI };
+            window.InitTextData([byClicks], null, IsBattleScene: false);
             window.OpenUI();
             player.ReadDialogue(line =>
             {
                 seen.Add(line);
                 Assert.Empty(Screen.CutTexts());
-                if (line.Contains("pointy end") || line.Contains("뾰족한") || line.Contains("尖的那头")) player.Picture($"dialogue-{start}");
+                if (episode.EpisodeIndex == (int)Episode.Arena && seen.Count == 2) player.Picture($"dialogue-{start}");
             });
 
             var lines = CDATA_DIALOG_EVENT.Rows.Where(line => line.EpisodeIndex == episode.EpisodeIndex);
-            Assert.Equal(lines.Select(line => StringTableManager.GetDialogue(line.StringID)), seen);
+            Assert.Equal(lines.Select(line => StringTableManager.GetDialogue(line.StringID).Replace('/', '\n')), seen);
         }
     });
 

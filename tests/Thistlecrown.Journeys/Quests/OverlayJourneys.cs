@@ -71,7 +71,8 @@ public class OverlayJourneys : Journey
     {
         Controller.ExcuteUITutorial(Tutorial_3);
         player.Sees("Your first victory");
-        Controller.RecvTutorial(new() { kResult = _enCharTutorialLevelResult.enCharTutorialLevelResult_FailMakeLevel, kTutorialLevel = Tutorial_3 });
+        const _enCharTutorialLevelResult refusal = _enCharTutorialLevelResult.enCharTutorialLevelResult_FailMakeLevel;
+        Controller.RecvTutorial(new() { kResult = refusal, kTutorialLevel = Tutorial_3 });
 
         Assert.Equal((false, Tutorial_NONE), (Controller.IsTutorialStart, Controller.CurrentTutorialLevel));
         Assert.True(Controller.ExcuteUITutorial(Tutorial_3));
@@ -99,7 +100,8 @@ public class OverlayJourneys : Journey
         player.Wait(1).Picture($"tutorial-dialogue-{start}").ReadDialogue().Picture($"tutorial-message-{start}");
 
         var scripts = new TutorialStep(Tutorial_NONE, STAGE_NULL);
-        var steps = typeof(TutorialStep).GetFields().SelectMany(field => (TutorialStepData[])field.GetValue(scripts)!).ToLookup(step => step.enEventType);
+        var steps = typeof(TutorialStep).GetFields().SelectMany(field => (TutorialStepData[])field.GetValue(scripts)!)
+            .ToLookup(step => step.enEventType);
         Assert.All(steps[Dialogue], step => Assert.NotNull(GameRule.GetEpisodeData(step.strIndex)));
         foreach (var step in steps[Message])
         {

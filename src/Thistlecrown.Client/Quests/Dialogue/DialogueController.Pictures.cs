@@ -13,7 +13,8 @@ public sealed partial class DialogueController
     private PictureSprite? foreground;
 
     public void SetShowImage(
-        int position, _enImageDirectionType enDialogueType, string spirtename, string spriteBgName, string spriteBgName2, int width, int height)
+        int position, _enImageDirectionType enDialogueType, string spirtename, string spriteBgName, string spriteBgName2,
+        int width, int height)
     {
         ShowBackground(background, spriteBgName, atOwnSize: false);
         ShowBackground(foreground, spriteBgName2, atOwnSize: true);

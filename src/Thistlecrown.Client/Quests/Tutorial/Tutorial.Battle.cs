@@ -63,7 +63,7 @@ public sealed partial class Tutorial
         m_enBattleStep = step;
         if (step == StartPushSkillButton) PointAt(enUIButton.SkillButton);
         else if (step == ClickAutoButton) PointAt(enUIButton.AutoButton);
-        else if (HintTexts.TryGetValue(step, out var text)) ShowHint(StringTableManager.GetData(text), isDelayed: step == EndPushSkillButton);
+        else if (HintTexts.TryGetValue(step, out var text)) ShowHint(text, isDelayed: step == EndPushSkillButton);
     }
 
     /// <summary>Whether the lesson lets the player pick the creature of this name.</summary>
@@ -137,10 +137,11 @@ public sealed partial class Tutorial
         SetBattleTutorialState(step);
     }
 
-    private void ShowHint(string text, bool isDelayed)
+    private void ShowHint(int textId, bool isDelayed)
     {
         if (m_pBattleTutorialUI == null) return;
 
+        var text = StringTableManager.GetData(textId);
         if (isDelayed) m_pBattleTutorialUI.ShowUI(enBattleTutorialUI.Text, text, null, SkillHintDelay);
         else m_pBattleTutorialUI.ShowUI(enBattleTutorialUI.Text, text, null);
     }

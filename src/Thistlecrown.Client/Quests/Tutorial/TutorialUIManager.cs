@@ -1,6 +1,6 @@
 namespace Thistlecrown.Client;
 
-/// <summary>The overlay that plays a tutorial level above every window: dialogues, messages, and a pointer on one button at a time.</summary>
+/// <summary>Plays a tutorial level above every window: dialogues, messages, and a pointer on one button at a time.</summary>
 public sealed partial class TutorialUIManager : UIWindow
 {
     public const string TemplatePath = "Prefabs/TutorialUIManager";
@@ -49,7 +49,8 @@ public sealed partial class TutorialUIManager : UIWindow
     private bool IsStepShown => _compareDataIndex == _currentTutorialStep;
 
     public void OpenUI(
-        _enTutorialLevel tutorialDepth, Dictionary<enTutorialButtonEvent, TutorialTargetEvent> dicTutorialButtonEvent, _enMapStage enMapStage)
+        _enTutorialLevel tutorialDepth, Dictionary<enTutorialButtonEvent, TutorialTargetEvent> dicTutorialButtonEvent,
+        _enMapStage enMapStage)
     {
         OpenUI();
         InitData();

@@ -24,13 +24,14 @@ public sealed class DialogueTemplates : IContentSource
     {
         (w.panelVerticalStartValue, w.panelVerticalEndValue, w.flowSpeed) = (SlideStart, SlideEnd, SlidePerFrame);
         var screen = Screen(
-            Image("white").Tint(Palette.Night, 0.45f).FullScreen(),
+            Image("white").Tint(Palette.Night, 0.6f).FullScreen(),
             Picture(out w.uiBgSprite, ScreenSize.X, ScreenSize.Y).FullScreen(),
             Picture(out w.uiBgSprite2, 320, 300).At(0, 80).Bob(seconds: 1.4f),
             Many(PortraitPlaces, x => Speaker(x).Into(ref w.uiSprites)),
             Bar(out w._TopBG).Dock(Pivot.Top, 0, -Margin),
             Bar(out w._BottomBG).Dock(Pivot.Bottom, 0, -Margin),
-            Row(Icon("book", 44), Label(out w.uiStageLebel, TextStyle.Heading)).Size(720, 56).Dock(Pivot.TopLeft),
+            Row(Icon("book", 40), Label(out w.uiStageLebel, TextStyle.Heading))
+                .On("panel").Pad(Margin, 0).Size(480, 64).Dock(Pivot.TopLeft),
             Button(out w.uiCloseButton, out w._CloseButtonLabel, "skip").Named("Skip").Size(184, 56).Dock(Pivot.TopRight),
             TextPage(w).Dock(Pivot.Bottom)).With<Widget>().Clickable();
         w.TweenController = [Fade(screen, from: 0, to: 1), Fade(screen, from: 1, to: 0)];
@@ -39,7 +40,8 @@ public sealed class DialogueTemplates : IContentSource
 
     /// <summary>Portraits look to the right, so those on the right are mirrored.</summary>
     private static Piece Speaker(int x) =>
-        Picture(out PictureSprite _, Story.PortraitSide, Story.PortraitSide).With<PictureSprite>(picture => picture.FlipX = x > 0).At(x, 0);
+        Picture(out PictureSprite _, Story.PortraitSide, Story.PortraitSide)
+            .With<PictureSprite>(picture => picture.FlipX = x > 0).At(x, 24);
 
     private static Piece Bar(out SceneObject bar) => Image("white").Tint(Palette.Night).Size(BarWidth, BarHeight).As(out bar);
 
@@ -48,7 +50,7 @@ public sealed class DialogueTemplates : IContentSource
             .At(-16, -8).As(out w.uiDialogueTextPanel).With<WidgetPanel>(ClipAboveText),
         Stack(Label(out w.uiNameLabel, TextStyle.Heading), Label(out w.uiIconNameLabel, TextStyle.Heading).Hidden())
             .On("tag_violet").Size(280, 48).Dock(Pivot.TopLeft, 16, -32),
-        Icon("down", 36).Dock(Pivot.BottomRight, 4, 12).Bob(y: -6, seconds: 0.4f).As(out w.uiBottomMark).Hidden())
+        Icon("down", 36).Tint(Palette.Amber).Dock(Pivot.BottomRight, 4, 12).Bob(y: -6, seconds: 0.4f).As(out w.uiBottomMark).Hidden())
         .On("paper").Size(1120, 168).Named("Page");
 
     private static void ClipAboveText(WidgetPanel panel)

@@ -29,9 +29,10 @@ public sealed class TutorialTemplates : IContentSource
         Image("white").Tint(Palette.Night, shade).FullScreen(),
         Column(
             Paragraph(out text, lines: 3, TextStyle.OnPaper with { Size = 24 }).Left(),
-            Row(Label(out caption, TextStyle.OnPaper with { Size = 18, Color = Palette.Heather }).Right(), Icon("down", 24).Bob(y: -4)))
+            Row(Label(out caption, TextStyle.OnPaper with { Size = 18, Color = Palette.Heather }).Right(),
+                Icon("down", 24).Tint(Palette.Amber).Bob(y: -4)))
             .Gap(0).On("paper").Pad(40, 20).Width(760).Dock(Pivot.Bottom, 100).PopIn(0.18f, from: 0.9f),
-        Picture(CreatureArt.Portrait(guide.AtGrade(3))).Size(280).Dock(Pivot.Bottom, -376, -8).SlideIn(-48, 0))
+        Picture(CreatureArt.Portrait(guide.AtGrade(3))).Size(280).Dock(Pivot.Bottom, -376).SlideIn(-48, 0))
         .With<Widget>().Clickable().Named("Advice").Hidden();
 
     private static Piece Pointer() => Stack(

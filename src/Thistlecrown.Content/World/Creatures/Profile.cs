@@ -36,9 +36,9 @@ public sealed record Profile(int Quality, float Fierceness, ShownName Tip, _enCr
         [Damson] = new(3, 0, new("Yawns, and the enemy forgets whose side it is on.", "하품 한 번에 적이 제 편을 잊습니다.", "打个哈欠，敌人就忘了自己是哪边的。"), Teleport),
         [Puff] = new(1, -0.5f, new("No fighter, but glad to make another stronger.", "싸움은 못해도 기꺼이 동료의 힘이 됩니다.", "不会打架，却乐意让伙伴变强。")),
 
-        [Queen] = new(3, 0, new("The rightful wearer of the Thistlecrown.", "엉겅퀴 왕관의 정당한 주인입니다.", "蓟之王冠真正的主人。")),
+        [Queen] = new(3, 0, new("The rightful wearer of the Thistlecrown.", "엉겅퀴 왕관의 정당한 주인입니다.", "蓟之王冠真正的主人。")) { Move = 4 },
         [Foxglove] = new(3, 0, new("The queen's blade, a step ahead of the thunder.", "천둥보다 한발 빠른 여왕의 칼입니다.", "女王的利刃，比雷声还快一步。")),
-        [Sage] = new(3, 0, new("Has read every book, and set fire to a few.", "모든 책을 읽었고 몇 권은 태웠습니다.", "读遍了所有的书，还烧掉过几本。")),
+        [Sage] = new(3, 0.2f, new("Has read every book, and set fire to a few.", "모든 책을 읽었고 몇 권은 태웠습니다.", "读遍了所有的书，还烧掉过几本。")) { Move = 3 },
 
         [Goblin] = new(1, 0, new("Its club can leave you seeing stars.", "몽둥이에 맞으면 별이 보입니다.", "挨它一棒，眼冒金星。")),
         [Slinger] = new(1, 0, new("Pelts you from afar. Close in quickly.", "멀리서 던져 댑니다. 빨리 다가가세요.", "在远处乱扔东西，快贴上去。")),
@@ -62,6 +62,9 @@ public sealed record Profile(int Quality, float Fierceness, ShownName Tip, _enCr
         [Usurper] = new(3, 0, new("Nothing can fell him while the crown is in his reach.", "왕관이 가까이 있는 한 누구도 그를 쓰러뜨릴 수 없습니다.", "只要王冠近在咫尺，谁也打不倒他。")),
     };
 
+    /// <summary>The cells that it walks in a turn, where that isn't its army's number.</summary>
+    public int? Move { get; init; }
+
     public static Profile Of(Family family) => All[family];
 
     /// <summary>A family's numbers at a strength.</summary>
@@ -69,6 +72,7 @@ public sealed record Profile(int Quality, float Fierceness, ShownName Tip, _enCr
     {
         var profile = Of(family);
         strength *= 1 + StrengthPerQuality * (profile.Quality - 1);
-        return Stats.Of(family.Army).Times(strength * (1 + profile.Fierceness), strength, strength * (1 - profile.Fierceness));
+        var stats = Stats.Of(family.Army).Times(strength * (1 + profile.Fierceness), strength, strength * (1 - profile.Fierceness));
+        return stats with { Move = profile.Move ?? stats.Move };
     }
 }

@@ -68,6 +68,9 @@ public sealed record Skill(_enCreatureSkillTypeEnum Kind, _enSkillTargetType Tar
 /// <summary>A family's skills, beside the basic attack that its weapon gives it.</summary>
 public sealed record SkillSet(Skill Special, Skill? Passive = null)
 {
+    /// <summary>Takes the place of the weapon's basic attack.</summary>
+    public Skill? Basic { get; init; }
+
     /// <summary>Its conditions go to the user, or to the whole team, whenever the special skill is used.</summary>
     public Skill? FollowUp { get; init; }
 

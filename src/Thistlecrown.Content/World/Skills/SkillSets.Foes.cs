@@ -117,6 +117,9 @@ public static partial class SkillSets
                 Curse(new("Honeyed Lies", "달콤한 거짓말", "甜言蜜语"), Icons.Heart, Within(5), Control(CHARM, 0.7f)).Over(Within(1)).Filmed(BattleCameras.Sweep),
             ],
         },
-        [Roster.Usurper] = new(Attack(new("Long Winter", "기나긴 겨울", "漫漫长冬"), Icons.Boss, 400, Field).Over(Field).Cast().Filmed(BattleCameras.Loom)),
+        [Roster.Usurper] = new(Attack(new("Long Winter", "기나긴 겨울", "漫漫长冬"), Icons.Boss, 2000, Field).Over(Field).Cast().Filmed(BattleCameras.Loom))
+        {
+            Sweep = Field,
+        },
     };
 }

@@ -86,14 +86,21 @@ public static partial class SkillSets
             Passive(new("Catching Yawn", "옮는 하품", "会传染的哈欠"), PASSIVE_OPPONENT_SIDE, new Condition(ACC, -0.08f))),
         [Roster.Puff] = new(Blessing(new("Fluff Up", "부풀기", "蓬起来"), Icons.Thistle, One, new Condition(EVD, 0.5f, 3)) with { Target = SELF }),
 
+        // The first battle's script depends on these reaches and on the queen's charge: see FirstBattle.
         [Roster.Queen] = new(
-            Attack(new("Royal Decree", "여왕의 칙령", "女王敕令"), Icons.Crown, 260, Adjacent).Over(Line(5)),
+            Attack(new("Royal Decree", "여왕의 칙령", "女王敕令"), Icons.Crown, 260, Adjacent).Over(Line(5)).Every(1),
             Passive(new("Thistlecrown", "엉겅퀴 왕관", "蓟之王冠"), PASSIVE_OUR_SIDE, new Condition(ACC, 0.5f))),
         [Roster.Foxglove] = new(
             Attack(new("Foxfire Dance", "여우불 춤", "狐火之舞"), Icons.Badged(Icons.Dagger, Icons.Bolt), 300, Adjacent, Edge(CRIDMG, 0.5f)).Flurry(),
-            Passive(new("Fleet Foot", "날랜 발", "疾足"), SELF, new Condition(IMMUNE_BIND, 1))),
+            Passive(new("Fleet Foot", "날랜 발", "疾足"), SELF, new Condition(IMMUNE_BIND, 1)))
+        {
+            Basic = Attack(new("Lunge", "파고들기", "突进斩"), Icons.Dagger, 100, Square) with { Charge = 0, Clip = CreatureClip.Attack },
+        },
         [Roster.Sage] = new(
             Attack(new("Burning Library", "불타는 서고", "焚书"), Icons.Badged(Icons.Book, Icons.Flame), 240, Within(4)).Over(Within(2)).Cast(Missile.Comet),
-            Passive(new("Well Read", "박학다식", "博览群书"), SELF, new Condition(SKILL_COOL_DOWN, SkillRows.PointsPerTurn))),
+            Passive(new("Well Read", "박학다식", "博览群书"), SELF, new Condition(SKILL_COOL_DOWN, SkillRows.PointsPerTurn)))
+        {
+            Basic = Heal(new("Kind Word", "다정한 주문", "暖心咒"), Icons.Book, 80, Within(3)) with { Charge = 0 },
+        },
     };
 }

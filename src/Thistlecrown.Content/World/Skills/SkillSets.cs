@@ -23,7 +23,7 @@ public static partial class SkillSets
 
     public static Skill? Find(Family family, SkillSlot slot) => slot switch
     {
-        SkillSlot.Basic => Basic(family),
+        SkillSlot.Basic => Of(family).Basic ?? Basic(family),
         SkillSlot.Special => Of(family).Special,
         SkillSlot.FollowUp => Of(family).FollowUp,
         SkillSlot.Passive => Of(family).Passive,

@@ -16,7 +16,7 @@ public sealed partial class Story
                 "从前有个绿油油的小王国，那里从来不出什么大事，人人都为此自豪。") with { Backdrop = StoryArt.Morning },
             Tell("Its gardens bloomed for as long as the queen wore the Thistlecrown. It prickled, but she never complained.",
                 "여왕이 엉겅퀴 왕관을 쓰고 있는 한 정원에는 꽃이 피었어요. 좀 따가웠지만 여왕은 한 번도 불평하지 않았답니다.",
-                "只要女王戴着蓟花王冠，花园就四季盛开。王冠有点扎人，可她从不抱怨。") with { Backdrop = StoryArt.Morning, Prop = StoryArt.Crown },
+                "只要女王戴着蓟之王冠，花园就四季盛开。王冠有点扎人，可她从不抱怨。") with { Backdrop = StoryArt.Morning, Prop = StoryArt.Crown },
             Tell("Then, on the night of the Harvest Fair, came someone who had not been invited.",
                 "그러던 수확 축제의 밤, 초대받지 못한 손님이 찾아왔어요.",
                 "直到丰收节的那个夜晚，来了一位没收到请柬的客人。") with { Backdrop = StoryArt.Blight },

@@ -16,6 +16,9 @@ public sealed partial class Story : IContentSource, IContentCollector
 
     private static readonly ShownName Chronicle = new("The Chronicle", "연대기", "编年史");
 
+    /// <summary>A film shows no continue mark, although its last line waits for a click.</summary>
+    private static readonly ShownName WithCue = new("{0}/[9A6FE8]Click to continue[-]", "{0}/[9A6FE8]클릭해서 계속[-]", "{0}/[9A6FE8]点击继续[-]");
+
     private readonly Dictionary<ShownName, int> textIds = [];
     private int lineCount;
 
@@ -63,9 +66,7 @@ public sealed partial class Story : IContentSource, IContentCollector
             bgSpriteName = line.Backdrop,
             bgSpriteName2 = line.Prop,
             characterNameID = IdOf(line.Speaker?.Name ?? Chronicle),
-            StringID = IdOf(line.Words),
-
-            // The last line waits for a tap anyway.
+            StringID = IdOf(scene.IsFilm && line == scene.Lines[^1] ? WithCue.With(line.Words) : line.Words),
             AutoTime = scene.IsFilm && line != scene.Lines[^1] ? SecondsPerFilmLine : 0,
         });
     }

@@ -198,7 +198,12 @@ public sealed partial class BattleUI
         if (IsPushEndTurnButton || IsCreatureDoNotAction || GameRule.intance.enAutoMode == enAutoMode.enAM_ONCEAUTO) return;
         if (AsksToStopRepeating(BusyRepeatingText)) return;
 
-        // TODO(tutorial): with IsTutorialContent and enBattleStep before EndBattleTutorial, RefuseInTutorial() and return.
+        if (IsInLesson)
+        {
+            RefuseInTutorial();
+            return;
+        }
+
         IsPushEndTurnButton = true;
         m_pInGameScene.EndTurnEvent(false);
     }

@@ -127,8 +127,11 @@ public sealed partial class BattleUI
         PlayClick();
         if (GameRule.intance.IsAutoPlay || m_bDisableClick || IsCreatureDoNotAction || m_pSkillButton.state == ButtonState.Off) return;
 
-        // TODO(tutorial): with IsTutorialContent before step EndBattleTutorial, return; but first, at StartPushSkillButton and if PushTutorialSkillButton(enCSkill_SKILL_1): state None, SetBattleTutorialState(EndPushSkillButton), After(1.7f, ResetTouchAction).
-        if (m_pSkillButton.state == ButtonState.On)
+        if (IsInLesson)
+        {
+            PushSkillButtonInLesson();
+        }
+        else if (m_pSkillButton.state == ButtonState.On)
         {
             if (m_pInGameScene.PushSkillButton(enCreatureSkillType.enCSkill_SKILL_1)) m_pSkillButton.state = ButtonState.None;
         }
@@ -136,5 +139,16 @@ public sealed partial class BattleUI
         {
             m_pSkillButton.state = ButtonState.On;
         }
+    }
+
+    private void PushSkillButtonInLesson()
+    {
+        const float rangeShownSeconds = 1.7f;
+        if (m_pTutorialManager.enBattleStep != enBattleTutorialStep.StartPushSkillButton) return;
+        if (!m_pInGameScene.PushTutorialSkillButton(enCreatureSkillType.enCSkill_SKILL_1)) return;
+
+        m_pSkillButton.state = ButtonState.None;
+        m_pTutorialManager.SetBattleTutorialState(enBattleTutorialStep.EndPushSkillButton);
+        After(rangeShownSeconds, m_pInGameScene.ResetTouchAction);
     }
 }

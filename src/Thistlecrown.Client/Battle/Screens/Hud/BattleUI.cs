@@ -50,12 +50,16 @@ public sealed partial class BattleUI : UIWindow
     /// <summary>Told, with the round type that follows, when the round banner has gone.</summary>
     public delegate void OnDelegateFunc(int nextTurnType);
 
+    private static Tutorial m_pTutorialManager => GameSceneManager.Instance.TutorialManager;
+
     private _enContentsType ContentType => _InGameData.InGameType;
 
     private bool IsTutorialContent => ContentType == _enContentsType.TutorialStage;
 
-    // TODO(tutorial): also true while m_pTutorialManager.IsTutorialStageState(); take the controller in InitBattleUI.
-    private bool IsTutorialBattle => IsTutorialContent;
+    private bool IsTutorialBattle => IsTutorialContent || m_pTutorialManager.IsTutorialStageState();
+
+    /// <summary>Whether the first battle still follows its script.</summary>
+    private bool IsInLesson => IsTutorialContent && m_pTutorialManager.enBattleStep < enBattleTutorialStep.EndBattleTutorial;
 
     private BattleCreatureIcon[] Portraits => [m_BigCreatureIcon, m_SmallCreatureIcon, m_SmallCreatureIcon2];
 

@@ -113,8 +113,15 @@ public sealed partial class BattleResultUI
         }
 
         if (m_MenuButtonParentGo.TryGet<GridLayout>(out var row)) row.Reposition();
+        if (IsCleared && Game.TutorialManager.IsBattleResultTutorial()) SetTutorialButtonEvent();
+    }
 
-        // TODO(tutorial): after a victory, if IsBattleResultTutorial() and not IsCompletedTutorial, SetTutorialButtonEvent(): RegisterButtonEvent for NextStage (GameResultNextStageBtn, OnNextPlay), MainMenu (GameResultMainMenuBtn, OnMainMenu) and WorldMap (GameResultWorldMapBtn, OnWorldMap).
+    private void SetTutorialButtonEvent()
+    {
+        var tutorial = Game.TutorialManager;
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.GameResultNextStageBtn, Button(MenuButtonType.NextStage), OnNextPlay);
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.GameResultMainMenuBtn, Button(MenuButtonType.MainMenu), OnMainMenu);
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.GameResultWorldMapBtn, Button(MenuButtonType.WorldMap), OnWorldMap);
     }
 
     private void Choose(SceneObject? source, SceneUIOpenType next)
