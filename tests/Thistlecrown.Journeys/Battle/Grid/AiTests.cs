@@ -41,7 +41,8 @@ public sealed class AiTests : Journey
             var (unit, target) = (field.Hero(2, 3, move: 3, reach), field.Foe(targetX, 3));
             field.TurnOf(unit);
             var moveList = cells is null ? field.Grid.moveGrid.ListEnableMoveTile : [.. Skirmish.Cells(cells)];
-            return Skirmish.Text([ai.FindBestUseSkillTile(moveList, field.Battle.SelectCreature, target, unit.GetSkill(enCSkill_SKILL_0)!)!.Cell]);
+            return Skirmish.Text([ai.FindBestUseSkillTile(moveList, field.Battle.SelectCreature,
+                target, unit.GetSkill(enCSkill_SKILL_0)!)!.Cell]);
         }
 
         Assert.Equal("4,3", CellFor(new CCreatureAIWarrior(), targetX: 5, reach: 1));
