@@ -138,7 +138,7 @@ public sealed class WorldCheck : IContentSource
             Rows<DATA_BOSSTILERANGE>().One(In<BytesAsset>(TABLE_BOSSTILERANGE), row => row.sBossTileRange);
             Rows<DATA_ENVIRONMENT_WEATHER>()
                 .One(In<SceneObject>(PREFABS_EFFECT_ENV), row => row.szWeatherResources).One(skill, row => row.iBuffID)
-                .One(statusIcon, row => row.szWeatherIcon).One(statusIcon, row => row.szWeatherImage)
+                .One(statusIcon, row => row.szWeatherIcon).One(In<Sprite>(TEXTURE_WEATHER), row => row.szWeatherImage)
                 .One(text, row => row.iWeatherTitle).One(text, row => row.iSimpleDesc).One(text, row => row.iDetailDesc);
             Rows<DATA_ENVIRONMENT_WEATHERPATTERN>()
                 .One(Keys(build, (DATA_ENVIRONMENT_WEATHER row) => row.iWeatherIndex), row => row.iWeatherIndex);

@@ -29,7 +29,7 @@ public sealed class SkillRows : IContentSource
     }
 
     /// <summary>Adds a skill's row, conditions and icon, and gives the row.</summary>
-    public static DATA_SKILL_NEW Add(ContentBuild build, int id, Skill skill, Element element, Drawing? icon = null, Skill? followUp = null)
+    public static DATA_SKILL_NEW Add(ContentBuild build, int id, Skill skill, Element element, Drawing? icon = null)
     {
         var conditions = skill.Conditions.Select((condition, place) => ConditionRow(build, id * 10 + place, condition, skill)).ToList();
         var (particle, sound) = Landing(skill, element);
@@ -57,7 +57,7 @@ public sealed class SkillRows : IContentSource
             BySkillAni = (byte)skill.Clip,
             m_szIConIndex = $"Skill_{id}",
             iSkillNameStringID = build.Text(skill.Name),
-            iSkillStringID = build.Text(SkillWording.Describe(skill, followUp)),
+            iSkillStringID = build.Text(SkillWording.Describe(skill)),
             iSkillCutinStringID = None,
             SkillCameraName = skill.Camera,
         };
@@ -68,8 +68,7 @@ public sealed class SkillRows : IContentSource
 
     private static void AddFamilySkill(ContentBuild build, Family family, SkillSlot slot, Skill skill)
     {
-        var followUp = slot == SkillSlot.Special ? SkillSets.Of(family).FollowUp : null;
-        var row = Add(build, SkillSets.IdOf(family, slot), skill, family.Element, SkillArt.Of(family, slot), followUp);
+        var row = Add(build, SkillSets.IdOf(family, slot), skill, family.Element, SkillArt.Of(family, slot));
         if (skill.Charge > 0 && family.Role != FamilyRole.Monster) row.iSkillCutinStringID = build.Text(family.Name);
     }
 

@@ -11,15 +11,16 @@ public static class SkillWording
     private static readonly ShownName Single = new("one {S_idf} unit", "{S_idf} 하나", "一名{S_idf}单位");
     private static readonly ShownName Reach = new("Range: {S_Range}.", "사거리: {S_Range}.", "射程：{S_Range}。");
 
-    public static ShownName Describe(Skill skill, Skill? followUp = null)
+    public static ShownName Describe(Skill skill)
     {
+        if (skill is { Kind: BUFF, IsActive: false }) return ForWhom(skill.Target).With(Join(Conditions(skill)));
+
         ShownName?[] sentences =
         [
             Opening(skill), Shove(skill), .. skill.Summary is { } summary ? [summary] : Conditions(skill),
-            .. followUp == null ? [] : followUp.Conditions.Select(condition => ForWhom(followUp.Target).With(Describe(condition))),
             skill.Reach == Ranges.One ? null : Reach,
         ];
-        return sentences.OfType<ShownName>().DefaultIfEmpty(skill.Name).Aggregate((text, next) => text.Then(next));
+        return Join(sentences.OfType<ShownName>().DefaultIfEmpty(skill.Name));
     }
 
     /// <summary>A condition with its numbers written out, for texts that the client doesn't expand.</summary>
@@ -35,6 +36,8 @@ public static class SkillWording
             name.Contains("OPPONENT") ? new("enemy", "적", "敌方") : new("allied", "아군", "我方"),
             army == null ? new("units", "유닛", "单位") : army with { English = army.English.ToLowerInvariant() + "s" });
     }
+
+    private static ShownName Join(IEnumerable<ShownName> sentences) => sentences.Aggregate((text, next) => text.Then(next));
 
     private static ShownName Whom(Skill skill) => skill.Area == Ranges.One ? Single : Area;
 
@@ -68,8 +71,9 @@ public static class SkillWording
         return Sentence(condition, Slot("Type"), Slot("fValue"), Slot("iRate"), Slot("iTurn"));
     });
 
+    /// <summary>For a follow-up, whose text the client puts straight after that of the special skill.</summary>
     private static ShownName ForWhom(_enSkillTargetType target) =>
-        target == SELF ? new("Self: {0}", "자신: {0}", "自身：{0}") : new("Team: {0}", "아군 전체: {0}", "全队：{0}");
+        target == SELF ? new(" Self: {0}", " 자신: {0}", "自身：{0}") : new(" Team: {0}", " 아군 전체: {0}", "全队：{0}");
 
     private static ShownName Sentence(Condition condition, object name, object value, object chance, object turns)
     {
