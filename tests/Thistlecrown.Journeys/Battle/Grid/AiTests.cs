@@ -90,6 +90,41 @@ public sealed class AiTests : Journey
     });
 
     [Fact]
+    public void Choosing_the_charged_skill_gives_the_third_skills_conditions_to_the_own_side() => Play(Start.Veteran, player =>
+    {
+        var field = new Skirmish(player);
+        var (unit, ally, enemy) = (field.Foe(4, 3), field.Foe(8, 0), field.Hero(5, 3));
+        var third = unit.GetSkill(enCSkill_SKILL_2)!.SkillTable;
+        third.m_enSkillTargetType = _enSkillTargetType.ACTIVE_OUR_SIDE;
+        third.m_iConditions = [-1, Duel.Condition(_enConditionEnum.ATK, 10).m_iIndex];
+        IEnumerable<bool> Blessed()
+        {
+            field.TurnOf(unit);
+            field.Minds.GetAI(unit).StartAI(unit, enCreatureAIState.FINDTARGET);
+            return new[] { unit, ally, enemy }.Select(other => other.HasBuffDebuffCondtion(_enConditionEnum.ATK));
+        }
+
+        Assert.Equal([false, false, false], Blessed());
+        unit.GetSkill(enCSkill_SKILL_1)!.SetCurrentSkillPoint(100);
+        Assert.Equal([true, true, false], Blessed());
+    });
+
+    [Fact]
+    public void A_fixed_boss_acts_where_it_stands_even_when_silenced_or_alone() => Play(Start.Veteran, player =>
+    {
+        var field = new Skirmish(player);
+        var (boss, ai) = (field.Foe(7, 3), new CreatureAIFixedBoss());
+        List<enCreatureSkillType> used = [];
+        ai.SetDelgateAIUseSkillNonTarget(used.Add);
+        boss.GetSkill(enCSkill_SKILL_1)!.SetCurrentSkillPoint(100);
+        boss.AddBuffDebuff(Duel.Condition(_enConditionEnum.SILENCE, 1, _enConditionSubType.DEBUFF), false);
+
+        foreach (var state in Enum.GetValues<enCreatureAIState>()) ai.StartAI(boss, state);
+
+        Assert.Equal([enCSkill_SKILL_1, enCSkill_SKILL_0], used);
+    });
+
+    [Fact]
     public void A_turn_ends_when_there_is_no_cell_to_act_from() => Play(Start.Veteran, player =>
     {
         var (unit, battle) = (player.StartBattle(DATA_MAP_STAGE._enMapStage.STAGE_100).WaitForTurn().Actor, player.Battle);

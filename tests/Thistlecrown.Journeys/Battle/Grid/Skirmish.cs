@@ -61,6 +61,7 @@ public sealed class Skirmish
             bosstype = MonsterType.Default,
             monsterSkill_0 = Skill(reach, cost: 0),
             monsterSkill_1 = Skill(reach, cost: 100),
+            monsterSkill_2 = Skill(reach, cost: 0),
             m_pAddCreatureAblilty = { m_fAttackPoint = 100, m_fHP = 1000, m_fDefencePoint = 2500 },
         };
         var unit = new CCreatureWarrior();
