@@ -116,7 +116,7 @@ public sealed class LobbyJourneys : Journey
         player.Picture("inventory-extension-short").Click("Extend again").SeesNo("Pay for this").Click("Cancel").SeesNo("Extended!");
     });
 
-    private static void LeaveThreeKeys(Account account) => account.SetBalance(_enWealthType.eWEALTHTYPE_KEY, 3);
+    private static void LeaveThreeKeys(Server.Account account) => account.SetBalance(_enWealthType.eWEALTHTYPE_KEY, 3);
 
     private static List<SceneObject> Models() => [.. StandPoints.SelectMany(point => point.Children)];
 
