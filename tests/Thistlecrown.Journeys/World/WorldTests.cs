@@ -17,8 +17,11 @@ public sealed class WorldTests : Journey
         var build = new ContentBuild();
         build.Rows(
             new DATA_SKILL_NEW { m_iIndex = 7, iSkillNameStringID = 12, m_szRange = "Nowhere", m_iConditions = [-1, 44, -1, -1, -1] },
-            new DATA_SPAWN { enPatternID = _enPatternID.SPAWN_STAGE_100, Index = 2, Round = 1, m_iMonsterSkill_0 = 7,
-                m_iMonsterSkill_1 = 8 });
+            new DATA_SPAWN
+            {
+                enPatternID = _enPatternID.SPAWN_STAGE_100, Index = 2, Round = 1, m_iMonsterSkill_0 = 7,
+                m_iMonsterSkill_1 = 8
+            });
 
         var faults = Assert.Throws<InvalidDataException>(() => build.Run([new WorldCheck()])).Message.Split('\n');
         Assert.Contains("DATA_SKILL_NEW 7: iSkillNameStringID = 12 is not a text", faults);

@@ -87,7 +87,8 @@ public static class Goods
 
     private static Ware Currency(ItemId id, Drawing icon, ShownName name, ShownName description) =>
         new(id, ITEMTYPE_MONEY, Enum.Parse<_enItemStatusSubType>(id.ToString().Replace("ITEM_", "ITEMTYPE_MI_")), name,
-            description) { Icon = icon };
+            description)
+        { Icon = icon };
 
     private static IEnumerable<Ware> Materials()
     {

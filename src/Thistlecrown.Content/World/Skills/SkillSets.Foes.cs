@@ -138,8 +138,8 @@ public static partial class SkillSets
         },
         [Roster.Usurper] =
             new(Attack(new("Long Winter", "기나긴 겨울", "漫漫长冬"), Icons.Boss, 2000, Field).Over(Field).Cast().Filmed(BattleCameras.Loom))
-        {
-            Sweep = Field,
-        },
+            {
+                Sweep = Field,
+            },
     };
 }

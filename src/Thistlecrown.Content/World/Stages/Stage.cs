@@ -11,7 +11,7 @@ public sealed record Stage(int World, int Step)
     /// <summary>
     /// How strong the monsters are as the adventure begins and at each world's end, on the scale of <see cref="Stats.StrengthOf"/>.
     /// </summary>
-    private static readonly float[] Strengths = 
+    private static readonly float[] Strengths =
         [0.5f, 2, 2.6f, 3.2f, 3.9f, 4.6f, 5.4f, 6, 6.6f, 7.2f, 7.8f, 8.4f, 9, 9.6f, 10.2f, 10.8f, 11.4f, 12, 12.6f];
 
     public static IEnumerable<Stage> All =>
