@@ -152,6 +152,7 @@ public sealed class TeamJourneys : Journey
 
         player.OpenCreature(Spares.First(creature => creature.Grade == GameRule.MaxGrade).UniqueIndex);
         Assert.Equal(50, marked.Count);
+        player.Click("Attack Order").Click("AttackOrder").Click("Places/1").Sees("Edit Team", seconds: 0);
         player.Click("SellMarked").Click("Yes").Click("OK").Sees($"{ManyCreatures - 50}").AgreesWithServer();
     });
 

@@ -60,10 +60,10 @@ public sealed class CreaturePageTemplates : IContentSource
     /// <summary>The page stands the model at a fixed place and size, which this brings onto the alcove's floor.</summary>
     private static Piece ModelStand(CreatureInfoElement page)
     {
-        const float scale = 0.72f;
+        const float scale = 0.66f;
         const float floor = -152;
         var feet = CreatureInfoElement.ModelPosition.Y;
-        return Anchor(out page.m_TrsCreatureColl, 300, -2 * feet).Named("Model").Clickable().Scale(scale).At(0, floor - feet * scale);
+        return Anchor(out page.m_TrsCreatureColl, 460, 520).Named("Model").Clickable().Scale(scale).At(0, floor - feet * scale);
     }
 
     /// <summary>An equipment slot. The faint picture of its kind shows while it is empty.</summary>
@@ -72,7 +72,7 @@ public sealed class CreaturePageTemplates : IContentSource
         Slot(96, Icon(kind, 40).Alpha(0.2f), Picture(out item, 76)).Named(kind).Pressable().As(out button).Over(
             Image(out stars, "comm_thumbnailStar01").At(0, -41),
             Label(out upgrade, TextStyle.Accent with { Size = 18 }).Size(48, 26).Right().At(17, 32)),
-        caption).Gap(6).Width(108);
+        caption).Gap(6).Width(108).Above();
 
     private static Piece TeamMarker(CreatureInfoElement page, int team)
     {
