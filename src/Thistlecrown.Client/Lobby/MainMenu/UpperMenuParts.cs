@@ -32,7 +32,8 @@ public sealed partial class UpperMenuParts : Component
 
     // TODO(social): add MailBox, which on first use creates "MailBox" of PREFABS_UI_MAILBOX under the bar (mode Default), Init()s and closes it.
 
-    // OPTIONS-PROPERTY
+    /// <summary>The options window, once the settings button has been pressed.</summary>
+    public MainMenuOptionUI? mainMenuOptionUI { get; private set; }
 
     private static UserInfo Account => UserInfo.Instance;
 
@@ -95,7 +96,7 @@ public sealed partial class UpperMenuParts : Component
         PointerEvents.Of(diaPlusButton).Click = OnShowShopDia;
         PointerEvents.Of(m_ChatObj).Click = OpChat;
         PointerEvents.Of(m_MailOnOffButton).Click = OpenMailBox;
-        // OPTIONS-CLICK
+        PointerEvents.Of(m_SettingObj).Click = OnShowSetting;
         PointerEvents.Of(m_ChatOneLineParentObj).Click = OnCloseChatOneLine;
         BindHelpTips();
         InfoUpdate();
@@ -182,7 +183,19 @@ public sealed partial class UpperMenuParts : Component
         MenuButton.ShowLocked();
     }
 
-    // OPTIONS-HANDLER
+    private void OnShowSetting(SceneObject? go)
+    {
+        if (Game.IsRepeatBattle) return;
+
+        go.PlayClick(enSoundFXUI.UI_OPEN);
+        if (mainMenuOptionUI == null)
+        {
+            mainMenuOptionUI = UIResourceMgr.CreatePrefab<MainMenuOptionUI>(
+                BUNDLELIST.PREFABS_UI_COMMON, m_PopupPanelObj, nameof(MainMenuOptionUI), SetTransformType.OriginValue);
+        }
+
+        if (mainMenuOptionUI != null) mainMenuOptionUI.OpenUI();
+    }
 
     private void OnCloseChatOneLine(SceneObject? go)
     {

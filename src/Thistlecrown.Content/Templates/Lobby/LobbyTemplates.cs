@@ -14,7 +14,7 @@ public sealed class LobbyTemplates : IContentSource
     private const int ServicesText = 111002;
 
     /// <summary>The middle of each team member on the screen, in attack order.</summary>
-    private static readonly Vector2[] TouchPlaces = [new(0, -100), new(-160, -80), new(160, -80), new(-310, -60), new(310, -60)];
+    private static readonly Vector2[] TouchPlaces = [new(0, -100), new(-180, -80), new(180, -80), new(-345, -60), new(345, -60)];
 
     public void Register(ContentBuild build)
     {
@@ -24,7 +24,7 @@ public sealed class LobbyTemplates : IContentSource
 
     private static Template Lobby() => Window<MainMenuWindow>(nameof(MainMenuWindow), enUIType.MAINMENU, w => Screen(
         Many(TouchPlaces.Length, i =>
-            Anchor(148, 220).Named($"{i}").At(TouchPlaces[i].X, TouchPlaces[i].Y).Clickable().Into(ref w.m_CretureCollList)),
+            Anchor(160, 220).Named($"{i}").At(TouchPlaces[i].X, TouchPlaces[i].Y).Clickable().Into(ref w.m_CretureCollList)),
         Profile(w).Dock(Pivot.TopLeft),
         EventBar(w).At(MainMenuWindow.m_eventGroupOpenPosX, 196),
         Notice(w).At(ScreenSize.X, 206),
@@ -60,8 +60,8 @@ public sealed class LobbyTemplates : IContentSource
             Shortcut(out w._buttonQuestEvent, LobbySprites.EventQuest),
             Shortcut(out w.m_ButtonSpecialGoods, LobbySprites.SpecialGoods),
             Shortcut(out w.m_ButtonGrowthPackage, LobbySprites.GrowthPackage),
-            Shortcut(out w.m_ButtonServiceAchievements, "medal").Text(ServicesText)).Gap(0).At(-252, 0),
-        RoundButton(out w.m_EventGroupButton, "right", "plum", 44).Child("Icon", out w.m_EventGroupButtonSprite).Named("FoldEvents").At(-6, 10))
+            Shortcut(out w.m_ButtonServiceAchievements, "medal").Text(ServicesText)).Gap(0).At(-247, 0),
+        RoundButton(out w.m_EventGroupButton, "right", "plum", 44).Child("Icon", out w.m_EventGroupButtonSprite).Named("FoldEvents").At(4, 10))
         .Named("EventBar").As(out w.m_EventGroupObject);
 
     private static Piece Shortcut(out MenuButton button, string icon)
