@@ -18,7 +18,8 @@ public sealed class SaleTests : ServerTest
         });
 
         (ulong Key, _enCreatureError Refusal)[] cases =
-            [(leader, ERR_LeaderCreature), (locked, ERR_CreatureLock), (member, ERR_CreatureBelongTeam), (spare, ERR_NotFound), (1, ERR_NotFound)];
+            [(leader, ERR_LeaderCreature), (locked, ERR_CreatureLock), (member, ERR_CreatureBelongTeam), (spare, ERR_NotFound),
+                (1, ERR_NotFound)];
         foreach (var (key, refusal) in cases)
         {
             var request = new _stCreatureSellReq { vSellCreatureKey = [spare, key] };

@@ -34,9 +34,11 @@ public sealed class CreaturePageJourneys : Journey
         var wearer = Inventory.GetMyCreature(UserInfo.Instance.LeaderInfo.m_kCreatureKey)!;
         player.Click("Team").OpenCreature(wearer.UniqueIndex);
         var (key, page, sword) = (wearer.UniqueIndex, player.Finds<CreatureEquimentElement>(), wearer.EquipItemID[0]);
-        var spares = Inventory.listInvenItem.Where(item => item is { IsEquip: false, ItemEquipSlot: 0 }).Select(item => item.UniqueIndex).ToList();
+        var spares =
+            Inventory.listInvenItem.Where(item => item is { IsEquip: false, ItemEquipSlot: 0 }).Select(item => item.UniqueIndex).ToList();
 
-        Receiver.Rmi_CreatureUnEquipItem(new() { kCreatureKey = key, kItemKey = sword, kResultGold = 7, kResultDia = 8, kResultUnEquipWealth = 9 });
+        Receiver.Rmi_CreatureUnEquipItem(new() { kCreatureKey = key, kItemKey = sword, kResultGold = 7, kResultDia = 8,
+            kResultUnEquipWealth = 9 });
         Wears(0);
         Assert.Equal((7UL, 8UL, 9UL), (UserInfo.Instance.Gold, UserInfo.Instance.iDiaCount, UserInfo.Instance.ItemUnequipWealthCount));
 
@@ -72,7 +74,8 @@ public sealed class CreaturePageJourneys : Journey
     {
         var creature = account.GrantCreature(account.Creatures.First(owned => owned.Row.m_iGrade == grade).Id);
         creature.IsLocked = state.Contains("locked");
-        if (state.Contains("transcended")) creature.Awake = CDATA_TRANSCEND_MAIN.Rows.Select(step => step.iTranscendGrade).DefaultIfEmpty(6).Max();
+        if (state.Contains("transcended"))
+            creature.Awake = CDATA_TRANSCEND_MAIN.Rows.Select(step => step.iTranscendGrade).DefaultIfEmpty(6).Max();
         if (state.Contains("leader")) account.LeaderKey = creature.Key;
         if (state.Contains("teamed")) account.Join(_enCreatureTeamType.TEAM5, creature, 0);
         if (!state.Contains("ripe")) return;

@@ -16,14 +16,16 @@ public sealed partial class EditWindow
     public void SynthesisOkClick(SceneObject? go)
     {
         if (RefuseIf(SelectCreatureKey == 0, EditTitle, NoMaterialPickedText)) return;
-        if (Inventory.GetMyCreature(SelectCreatureKey) is not { } material || UtilFunc.GetCreatureDataByTID(material.Index) is not { } row) return;
+        if (Inventory.GetMyCreature(SelectCreatureKey) is not { } material || UtilFunc.GetCreatureDataByTID(material.Index) is not { } row)
+            return;
 
         CDATA_ENCHANT_CREATURE_COMPOUND_GOLD.LoadIfEmpty();
         if (CDATA_ENCHANT_CREATURE_COMPOUND_GOLD.Get((_enEnchantGradeType)row.m_iGrade) is not { } price) return;
 
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         var wearsEquipment = material.HaveEquipItem() || CurrentCreature?.HaveEquipItem() == true;
-        if (!RefuseIfPoor(price.m_iGold)) Ask(EditTitle, WithEquipmentWarning(SynthesisQuestionText, wearsEquipment), OnSendServerSynthesisOk);
+        if (!RefuseIfPoor(price.m_iGold))
+            Ask(EditTitle, WithEquipmentWarning(SynthesisQuestionText, wearsEquipment), OnSendServerSynthesisOk);
     }
 
     public void OnSendServerSynthesisOk(enSystemMessageFlag flag)
@@ -40,7 +42,8 @@ public sealed partial class EditWindow
         CDATA_ENCHANT_CREATURE_GENERATION.LoadIfEmpty();
         if (CurrentRow is not { } row || CDATA_ENCHANT_CREATURE_GENERATION.Get(row.m_enIndex) is not { } recipe) return;
 
-        var isShort = recipe.stMeterial.Any(need => CDATA_ITEM_NEW.Get(need.Imat) is { } item && Inventory.GetMaterialCount(item.m_iItemTID) < need.iCount);
+        var isShort = recipe.stMeterial.Any(need =>
+            CDATA_ITEM_NEW.Get(need.Imat) is { } item && Inventory.GetMaterialCount(item.m_iItemTID) < need.iCount);
         AskIfAffordable(recipe.m_iGold, isShort, EvolutionQuestionText, OnSendServerEvolutionOk);
     }
 
@@ -58,7 +61,8 @@ public sealed partial class EditWindow
         CDATA_ENCHANT_CREATURE_HIDDENAWAKE.LoadIfEmpty();
         if (CurrentRow is not { } row || CDATA_ENCHANT_CREATURE_HIDDENAWAKE.Get(row.m_enIndex) is not { } recipe) return;
 
-        var isShort = recipe.stMeterial.Any(need => CDATA_ITEM_NEW.Get(need.Imat) != null && (long)UserInfo.Instance.AbyssStone < need.iCount);
+        var isShort =
+            recipe.stMeterial.Any(need => CDATA_ITEM_NEW.Get(need.Imat) != null && (long)UserInfo.Instance.AbyssStone < need.iCount);
         AskIfAffordable(recipe.m_iGold, isShort, AwakeningQuestionText, OnSendServerAwakeningOk);
     }
 
