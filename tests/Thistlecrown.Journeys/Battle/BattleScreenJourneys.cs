@@ -46,7 +46,7 @@ public sealed class BattleScreenJourneys : Journey
             .WaitUntil(() => victim.HasStatusEffectCondtion(DATA_CONDITION_ENUM._enConditionEnum.POISON))
             .Picture($"battle-skill-hit-{start}", settle: 0.15f)
             .WaitUntil(() => (victim.GridX, victim.GridY) != cell)
-            .WaitUntil(() => victim.creatureHUD!.m_ImgBuffIcon[0].Owner.Active);
+            .WaitUntil(() => victim.creatureHUD!.m_ImgBuffIcon.Exists(icon => icon.Owner.Active && icon.SpriteName == "status_poison"));
 
         var health = victim.HP;
         player.WaitUntil(() => IsTurnOf(victim) && victim.HP < health).WaitUntil(() => IsTurnOf(hero), 120).WaitForTurn();
