@@ -37,8 +37,11 @@ public sealed class CreaturePageJourneys : Journey
         var spares =
             Inventory.listInvenItem.Where(item => item is { IsEquip: false, ItemEquipSlot: 0 }).Select(item => item.UniqueIndex).ToList();
 
-        Receiver.Rmi_CreatureUnEquipItem(new() { kCreatureKey = key, kItemKey = sword, kResultGold = 7, kResultDia = 8,
-            kResultUnEquipWealth = 9 });
+        Receiver.Rmi_CreatureUnEquipItem(new()
+        {
+            kCreatureKey = key, kItemKey = sword, kResultGold = 7, kResultDia = 8,
+            kResultUnEquipWealth = 9
+        });
         Wears(0);
         Assert.Equal((7UL, 8UL, 9UL), (UserInfo.Instance.Gold, UserInfo.Instance.iDiaCount, UserInfo.Instance.ItemUnequipWealthCount));
 
