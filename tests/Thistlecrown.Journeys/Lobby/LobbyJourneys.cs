@@ -36,7 +36,7 @@ public sealed class LobbyJourneys : Journey
     });
 
     [Fact]
-    public void Holding_the_keys_counts_down_to_the_next() => Play(Start.Veteran, account => account.SetBalance(_enWealthType.eWEALTHTYPE_KEY, 3), player =>
+    public void Holding_the_keys_counts_down_to_the_next() => Play(Start.Veteran, LeaveThreeKeys, player =>
     {
         player.Hold("Keys", seconds: 0.1f);
         var left = (int)TimeManager.Instance.GetKeyRemainTime();
@@ -79,7 +79,8 @@ public sealed class LobbyJourneys : Journey
         Assert.Equal(orders[..4], Models().ConvertAll(LowestSortingOrder));
         Assert.True(before[4] == null);
 
-        UIControlManager.instance.CreatureTeamUpdateAck(new() { kCreatureTeam = { kCreatureTeamIndex = (DATA_CREATURE_TEAM_TYPE._enCreatureTeamType)9 } });
+        UIControlManager.instance.CreatureTeamUpdateAck(
+            new() { kCreatureTeam = { kCreatureTeamIndex = (DATA_CREATURE_TEAM_TYPE._enCreatureTeamType)9 } });
         Assert.Equal(0, FileManager.instance.GetEditTeamIndex(0));
 
         static int LowestSortingOrder(SceneObject model) => model.AllBelow<SpriteView>(true).Min(sprite => sprite.SortingOrder);
@@ -104,14 +105,18 @@ public sealed class LobbyJourneys : Journey
     {
         var account = UserInfo.Instance;
         var (size, step) = (account.MaxItemInvenSize, CDATA_INV_EXPAND_ITEM.Get(account.ItemMaxInvExpandLevel + 1)!);
-        player.Game.Server.Edit(world => world.Accounts.Single(each => each.Name == Player.Nickname).SetBalance(UtilFunc.WealthTypeConversion(step.PriceType), step.PriceValue));
+        player.Game.Server.Edit(world => world.Accounts.Single(each => each.Name == Player.Nickname)
+            .SetBalance(UtilFunc.WealthTypeConversion(step.PriceType), step.PriceValue));
 
-        UIControlManager.instance.OpenInvenExtendPopup(InvenExtendClickType.DungeonEnterButton, InvenExtendType.Item, InvenExtendPopupType.First);
+        UIControlManager.instance.OpenInvenExtendPopup(
+            InvenExtendClickType.DungeonEnterButton, InvenExtendType.Item, InvenExtendPopupType.First);
         player.Sees("no room for another item").Picture("inventory-extension").Click("Extend").Click("Yes").Sees("Extended!");
         Assert.Equal(size + step.ExpandCount, account.MaxItemInvenSize);
 
         player.Picture("inventory-extension-short").Click("Extend again").SeesNo("Pay for this").Click("Cancel").SeesNo("Extended!");
     });
+
+    private static void LeaveThreeKeys(Server.Account account) => account.SetBalance(_enWealthType.eWEALTHTYPE_KEY, 3);
 
     private static List<SceneObject> Models() => [.. StandPoints.SelectMany(point => point.Children)];
 

@@ -5,6 +5,9 @@ public sealed class OptionsJourneys : Journey
 {
     private static GameOption Options => GameOption.intance;
 
+    private static _enAccessMethod SavedMethod =>
+        FileManager.instance.LoadLoginData(enSaveFileType.UserLoginInfo, _enAccessMethod.enAccessMethod_None).enAccessMethod;
+
     [Fact]
     public void Choices_and_language_outlast_a_restart() => Play(Start.Veteran, player =>
     {
@@ -40,7 +43,8 @@ public sealed class OptionsJourneys : Journey
         Redeem("DIA_300", "You have already used that coupon.");
         player.Click("Close").Sees($"{diamonds + 300:N0}");
 
-        void Redeem(string code, string answer) => player.Click("Coupon").Click("CouponCode").Type(code).Click("Confirm").Sees(answer).Click("OK");
+        void Redeem(string code, string answer) =>
+            player.Click("Coupon").Click("CouponCode").Type(code).Click("Confirm").Sees(answer).Click("OK");
     });
 
     [Theory]
@@ -55,27 +59,54 @@ public sealed class OptionsJourneys : Journey
         Assert.True(Options.IsSoundBgm && Options.isOtherNew);
     });
 
-    [Theory]
-    [InlineData(true, _enAccessMethod.enAccessMethod_Google)]
-    [InlineData(false, _enAccessMethod.enAccessMethod_Guest)]
-    public void A_link_is_remembered_only_once_the_server_agrees(bool agrees, _enAccessMethod saved) => Play(Start.Veteran, player =>
+    [Fact]
+    public void A_guest_links_to_a_provider_and_keeps_the_character() => Play(Start.Veteran, player =>
     {
-        player.Restart().Click("gear").Click("AccountTab").Click("Link");
-        var guest = ExternalLoginManager.Instance.LoginUserID;
+        OutsideServices.GameServices = new SignedInServices();
+        player.Click("gear").Click("AccountTab").Click("Link").Picture("options-link").Click("Google").SeesNo("Adventure");
+        Assert.Equal(_enAccessMethod.enAccessMethod_Google, SavedMethod);
+
+        player.ComeIn(nickname: "Stranger").Sees(Player.Nickname);
+        player.Click("gear").Click("AccountTab").Sees("Account linked").Picture("options-linked").Click("Link");
+        Assert.False(player.CanClick("Google"));
+    });
+
+    [Fact]
+    public void A_refused_link_leaves_the_guest_as_the_saved_login() => Play(Start.Veteran, player =>
+    {
+        player.Click("gear").Click("AccountTab").Click("Link");
         CNetManager.Instance.CharStub.Rmi_CharUserInfoInquiry(new()
         {
             eResult = _enCharUserInQuiryResult.enCharUserInQuiryResult_NotFoundUserNoErr,
             eAccessMethod = _enAccessMethod.enAccessMethod_Google,
             sUserID = "provider-id",
-            sGuestID = agrees ? guest : "somebody else",
+            sGuestID = "somebody else",
         });
 
-        player.Wait(1f);
-        Assert.Equal(saved, FileManager.instance.LoadLoginData(enSaveFileType.UserLoginInfo, _enAccessMethod.enAccessMethod_None).enAccessMethod);
+        player.Wait(1f).Sees("Link account");
+        Assert.Equal(_enAccessMethod.enAccessMethod_Guest, SavedMethod);
     });
 
     private static Player PictureTabs(Player player, string language) => player
         .Picture($"options-game-{language}")
         .Click("AccountTab").Picture($"options-account-{language}")
         .Click("LanguageTab").Picture($"options-language-{language}");
+
+    /// <summary>A platform on which the player is signed in.</summary>
+    private sealed class SignedInServices : IGameServices
+    {
+        public bool IsAuthenticated => true;
+
+        public string UserName => "provider-id";
+
+        public void Activate() { }
+
+        public void Authenticate(Action<bool, string> onDone) => onDone(true, "");
+
+        public void ReportProgress(string achievementId, double percent) { }
+
+        public void ReportScore(string leaderboardId, int score) { }
+
+        public void ShowAchievements() { }
+    }
 }

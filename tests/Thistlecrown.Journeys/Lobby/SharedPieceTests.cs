@@ -21,7 +21,7 @@ public sealed class SharedPieceTests : Journey
         Action<CreatureIcon>[] marks =
         [
             icon => icon.SetActiveSelect(true),
-            icon => new List<Action<bool>> { icon.SetActiveTeam, icon.SetActiveLock, icon.SetActiveNew, icon.SetActiveCrown }.ForEach(show => show(true)),
+            ShowCornerMarks,
             icon => icon.SetActiveCheck(true),
             icon => icon.SetActiveDispatching(true),
             icon => icon.SetActiveBookLockBg(true),
@@ -75,7 +75,8 @@ public sealed class SharedPieceTests : Journey
         var page = Show(Element<CreatureSkillInfoElement>("Skills", skills => Modal(Dialog(520,
             CreaturePieces.SkillButtons(skills), CreaturePieces.SkillPanel(skills).Height(300))))).Get<CreatureSkillInfoElement>()!;
         page.AddSkillBtnEvent(button => page.ShowSkillDetail(page.GetSkillType(button), LeaderRow, 0));
-        player.Click("SkillPassive0").Sees("Passive").Click("SkillCreature").Sees("Ready every turn").Click("SkillActive0").Picture("skill-panel");
+        player.Click("SkillPassive0").Sees("Passive").Click("SkillCreature").Sees("Ready every turn")
+            .Click("SkillActive0").Picture("skill-panel");
 
         page.ResetTile();
         TileRange range = new([new(3, 0), new(-5, 0)]), coverage = new([new(0, 0), new(0, 5), new(0, -5)]);
@@ -93,7 +94,7 @@ public sealed class SharedPieceTests : Journey
     [InlineData(Start.ChineseVeteran)]
     public void A_level_up_lists_its_rewards_and_can_be_used_again(Start start) => Play(start, player =>
     {
-        var popup = UIResourceMgr.CreatePrefab<UserLevelUp>(BUNDLELIST.PREFABS_UI_BATTLEUI, Layer, "UserLevelUp", SetTransformType.Default)!;
+        var popup = Create<UserLevelUp>(BUNDLELIST.PREFABS_UI_BATTLEUI, Layer);
         popup.Init(popup.CloseUI);
         foreach (var level in (int[])[41, 42])
         {
@@ -123,19 +124,21 @@ public sealed class SharedPieceTests : Journey
         }
 
         Assert.Equal(1, accepted);
-        UIResourceMgr.CreatePrefab<AbyssRewardInfoPopup>(BUNDLELIST.PREFABS_UI_ABYSSRING, Layer, "AbyssRewardInfoPopup", SetTransformType.Default)!.OpenUI();
+        Create<AbyssRewardInfoPopup>(BUNDLELIST.PREFABS_UI_ABYSSRING, Layer).OpenUI();
         player.Picture("reward-info").Click("OK").SeesNo("Rewards of the ring");
 
-        var reset = UIResourceMgr.CreatePrefab<AbyssResetConfirmPopup>(BUNDLELIST.PREFABS_UI_ABYSSRING, Layer, "AbyssResetConfirmPopup", SetTransformType.Default)!;
+        var reset = Create<AbyssResetConfirmPopup>(BUNDLELIST.PREFABS_UI_ABYSSRING, Layer);
         reset.Init(0, null, isAds: true);
         reset.OpenUI();
-        player.Picture("ring-reset").Click(reset._confirmbutton).Wait(2f).Click("SkipAdvert").Wait(1f).Click("Cancel").SeesNo("Start the ring anew");
+        player.Picture("ring-reset").Click(reset._confirmbutton).Wait(2f).Click("SkipAdvert").Wait(1f)
+            .Click("Cancel").SeesNo("Start the ring anew");
     });
 
     [Fact]
     public void Items_sort_as_worn_then_new_then_by_their_keys() => Play(Start.Veteran, _ =>
     {
-        ItemSlot[] expected = [Item(2, worn: true), Item(1, worn: true, level: 9), Item(1, isNew: true), Item(1, level: 5), Item(3), Item(2)];
+        ItemSlot[] expected =
+            [Item(2, worn: true), Item(1, worn: true, level: 9), Item(1, isNew: true), Item(1, level: 5), Item(3), Item(2)];
         Assert.Equal(expected, Enumerable.Reverse(expected).Order(Comparer<ItemSlot>.Create(CustomSort.SortByUpLev_Down)));
         Assert.Equal(Enumerable.Reverse(expected), expected.Order(Comparer<ItemSlot>.Create(CustomSort.SortByUpLev_Up)));
 
@@ -148,11 +151,23 @@ public sealed class SharedPieceTests : Journey
         }
     });
 
-    private static SceneObject Show(Template template) => UIResourceMgr.InstantiateGameObject(template.Make(), Layer, SetTransformType.Default)!;
+    private static SceneObject Show(Template template) =>
+        UIResourceMgr.InstantiateGameObject(template.Make(), Layer, SetTransformType.Default)!;
+
+    private static void ShowCornerMarks(CreatureIcon icon)
+    {
+        icon.SetActiveTeam(true);
+        icon.SetActiveLock(true);
+        icon.SetActiveNew(true);
+        icon.SetActiveCrown(true);
+    }
+
+    private static T Create<T>(BUNDLELIST bundle, SceneObject parent) where T : Component =>
+        UIResourceMgr.CreatePrefab<T>(bundle, parent, typeof(T).Name, SetTransformType.Default)!;
 
     private static T Place<T>(SceneObject sheet, float x, float y) where T : Component
     {
-        var icon = UIResourceMgr.CreatePrefab<T>(BUNDLELIST.PREFABS_UI_COMMON, sheet, typeof(T).Name, SetTransformType.Default)!;
+        var icon = Create<T>(BUNDLELIST.PREFABS_UI_COMMON, sheet);
         icon.Owner.LocalPosition = new(x, y, 0);
         return icon;
     }

@@ -146,11 +146,12 @@ public sealed partial class UpperMenuParts : Component
         if (!Tutorial.IsCompletedTutorial) Game.TutorialManager.SetRegisterButtonEvent(TutorialListenerIndex, OnRegisterButton);
     }
 
-    /// <summary>The tutorial keeps the first listener that it was given, so this may be the bar of an earlier scene: ask for the present one.</summary>
+    /// <summary>The tutorial keeps its first listener across scenes, so this one must not belong to any one bar.</summary>
     private static void OnRegisterButton()
     {
         var bar = UIControlManager.instance != null ? UIControlManager.instance.UpperParts : null;
-        if (bar != null) Game.TutorialManager.RegisterButtonEvent(enTutorialButtonEvent.MailBtn, bar.m_MailOnOffButton.Owner, bar.OpenMailBox);
+        if (bar != null)
+            Game.TutorialManager.RegisterButtonEvent(enTutorialButtonEvent.MailBtn, bar.m_MailOnOffButton.Owner, bar.OpenMailBox);
     }
 
     private void OnShowShopKey(SceneObject? go) => ShowShop(go, ShopCategory.Shop_Category_Assets);

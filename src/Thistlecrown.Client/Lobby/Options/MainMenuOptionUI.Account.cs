@@ -147,7 +147,8 @@ public sealed partial class MainMenuOptionUI
         Net.ReqReWriteUserID(LinkRequest(enAccess, userID, guestID), OnRecvNewLinkedEvent);
 
     /// <summary>Links to an account that has a character, keeping either that one or the guest's.</summary>
-    private void RequestCoverdCurrentGuest(_enAccessMethod enAccess, string userID, string guestID, string userNickName, bool IsUseAnotherPreID)
+    private void RequestCoverdCurrentGuest(
+        _enAccessMethod enAccess, string userID, string guestID, string userNickName, bool IsUseAnotherPreID)
     {
         var request = LinkRequest(enAccess, userID, guestID);
         (request.ePreAccessAnotherMethod, request.sPreUserID_Another) = (enAccess, userID);

@@ -61,7 +61,8 @@ public sealed partial class MainMenuOptionUI : UIWindow
 
         PointerEvents.Of(m_pCloseButton).Click = OnCloseEvent;
         foreach (var tab in m_pTabButtons) PointerEvents.Of(tab).Click = OnTopTabButtonEvent;
-        foreach (var button in new[] { m_pKoreanButton, m_pEnglishButton, m_pChiniseButton }) PointerEvents.Of(button).Click = OnChangeLanguage;
+        foreach (var button in new[] { m_pKoreanButton, m_pEnglishButton, m_pChiniseButton })
+            PointerEvents.Of(button).Click = OnChangeLanguage;
         SetUpGamePage();
         SetUpAccountPage();
     }

@@ -81,8 +81,10 @@ public sealed partial class AbyssResetConfirmPopup
         PointerEvents.Of(_invenExtendConfirmButton).Click = _ => AskToExtend(step);
 
         var (button, caption, currency, price) = Account.GetWealth(step.Currency) < (ulong)step.Price
-            ? (_invenExtendWealthNoneButton, _invenExtendWealthNoneButtonLabel, _invenExtendWealthNoneButtonJewel, _invenExtendWealthNoneButtonJewelCount)
-            : (_invenExtendConfirmButton, _invenExtendConfirmButtonLabel, _invenExtendConfirmButtonJewel, _invenExtendConfirmButtonJewelCount);
+            ? (_invenExtendWealthNoneButton, _invenExtendWealthNoneButtonLabel,
+                _invenExtendWealthNoneButtonJewel, _invenExtendWealthNoneButtonJewelCount)
+            : (_invenExtendConfirmButton, _invenExtendConfirmButtonLabel,
+                _invenExtendConfirmButtonJewel, _invenExtendConfirmButtonJewelCount);
         button.Active = true;
         caption.Text = GetData(confirmNum);
         currency.SpriteName = UtilFunc.GetWealthIconName(step.Currency);

@@ -2,7 +2,7 @@ using static Thistlecrown.Client.StringTableManager;
 
 namespace Thistlecrown.Client;
 
-/// <summary>A pop-up with two panels, of which one shows: this one confirms a reset of the abyss ring, the other extends an inventory.</summary>
+/// <summary>A pop-up with two panels: this one confirms a reset of the abyss ring, the other extends an inventory.</summary>
 public sealed partial class AbyssResetConfirmPopup : UIWindowPopup
 {
     private const int ResetText = 6637;

@@ -31,12 +31,15 @@ public sealed class ExtensionTemplate : IContentSource
         Row(
             Button(out p._invenExtendCancleButton, out p._invenExtendCancleButtonLabel),
             Stack(
-                PriceButton(out p._invenExtendConfirmButton, out p._invenExtendConfirmButtonLabel, "diamond", out p._invenExtendConfirmButtonJewelCount)
+                PriceButton(out p._invenExtendConfirmButton, out p._invenExtendConfirmButtonLabel, "diamond",
+                        out p._invenExtendConfirmButtonJewelCount)
                     .Child("Icon", out p._invenExtendConfirmButtonJewel).Width(PriceWidth),
                 PriceButton(out p._invenExtendWealthNoneButton, out p._invenExtendWealthNoneButtonLabel, "diamond",
                         out p._invenExtendWealthNoneButtonJewelCount, "grey")
-                    .Child("Icon", out p._invenExtendWealthNoneButtonJewel).Child("Price", price => price.Tint(Palette.Coral)).Width(PriceWidth),
-                Button("grey").Child("Label", out p._invenExtendImpossibleButtonLabel).Width(PriceWidth).As(out p._invenExtendImpossibleButton)))
+                    .Child("Icon", out p._invenExtendWealthNoneButtonJewel).Child("Price", price => price.Tint(Palette.Coral))
+                    .Width(PriceWidth),
+                Button("grey").Child("Label", out p._invenExtendImpossibleButtonLabel).Width(PriceWidth)
+                    .As(out p._invenExtendImpossibleButton)))
             .Gap(Margin)).As(out p._invenExtend);
 
     /// <summary>One face of a switch, which leaves the click to the switch.</summary>
