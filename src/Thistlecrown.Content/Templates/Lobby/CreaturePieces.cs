@@ -95,7 +95,7 @@ public static class CreaturePieces
         Icon(out icon.m_CheckSprite, "check", 64).Named("Check").Hidden(),
         OrderNumber(out icon.m_OrderNumberLabel, out icon.m_OrderNumberSprite),
         OrderNumber(out icon.m_OrderNumberRealTimePvPLabel, out icon.m_OrderNumberRealTimePvPSprite),
-        RoundButton(out icon.m_EjectButton, "minus", "red", 40).Named("Eject").At(42, 42).Hidden()).Named("Marks");
+        RoundButton(out icon.m_EjectButton, "minus", "red", 36).Named("Eject").At(44, 58).Hidden()).Named("Marks");
 
     // The lock takes no clicks: a creature that is not owned can still be looked at.
     private static Piece BookMarks(CreatureIcon icon) => Stack(
