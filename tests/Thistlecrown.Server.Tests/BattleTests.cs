@@ -64,5 +64,6 @@ public sealed class BattleTests : ServerTest
     private T Start<T>(StageId stage, bool sweep = false) =>
         _client.Ask<T>(Rmi_BattleStart, new _stBattleStartReq { kStage = stage, bDissipationFlag = sweep });
 
-    private T Win<T>(byte stars) => _client.Ask<T>(Rmi_BattleResult, new _stBattleResultReq { stBattle = new() { kStage = First, kWinGrade = stars } });
+    private T Win<T>(byte stars) =>
+        _client.Ask<T>(Rmi_BattleResult, new _stBattleResultReq { stBattle = new() { kStage = First, kWinGrade = stars } });
 }

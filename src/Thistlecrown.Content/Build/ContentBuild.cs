@@ -12,6 +12,7 @@ public sealed partial class ContentBuild
     private readonly List<(string What, Action Work)> checks = [];
     private readonly List<IContentCollector> collectors = [];
     private readonly ConcurrentDictionary<(string Bundle, string Name, string Type), BundleEntry> entries = [];
+    private readonly ConcurrentDictionary<(string Bundle, string Name), SceneObject> templates = [];
     private readonly ConcurrentBag<string> faults = [];
     private string registering = "";
 
@@ -44,6 +45,7 @@ public sealed partial class ContentBuild
     {
         var key = KeyOf(bundle, name);
         if (value is Asset asset) (asset.Name, asset.Address) = (name, new(bundle.Text, key));
+        if (value is SceneObject template) templates[(bundle.Text, key)] = template;
         foreach (var field in TemplateCheck.UnsetFields(value)) Fail($"{bundle}/{name}: {field} is not set");
 
         var entry = BundleEntry.Encode(key, value);
@@ -68,6 +70,9 @@ public sealed partial class ContentBuild
 
     /// <summary>For checks: the bundles that hold anything.</summary>
     public IEnumerable<string> BundleNames => entries.Keys.Select(key => key.Bundle).Distinct().Order(StringComparer.Ordinal);
+
+    /// <summary>For checks: a template that was stored, if there is one.</summary>
+    public SceneObject? TemplateOf(BundleName bundle, string name) => templates.GetValueOrDefault((bundle.Text, KeyOf(bundle, name)));
 
     public void Fail(string fault) => faults.Add(fault);
 

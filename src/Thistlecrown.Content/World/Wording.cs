@@ -28,9 +28,12 @@ public static class Wordings
 
     extension(ShownName text)
     {
-        /// <summary>Fills the placeholders {0}, {1} and so on; a value that is a text goes in in each language. Other braces stay.</summary>
+        /// <summary>
+        /// Fills the placeholders {0}, {1} and so on; a value that is itself a text is put in the same language. Other braces stay.
+        /// </summary>
         public ShownName With(params object[] values) =>
-            new(Fill(text.English, values, v => v.English), Fill(text.Korean, values, v => v.Korean), Fill(text.Chinese, values, v => v.Chinese));
+            new(Fill(text.English, values, v => v.English), Fill(text.Korean, values, v => v.Korean),
+                Fill(text.Chinese, values, v => v.Chinese));
 
         /// <summary>This sentence followed by another.</summary>
         public ShownName Then(ShownName next) =>

@@ -14,7 +14,7 @@ internal static class VeteranStart
     private const int FreeRoom = 60;
 
     /// <summary>The formation slots in the order of the armies: the two fighters in front, the others behind.</summary>
-    private static readonly int[] Positions = [1, 3, 6, 7, 8];
+    private static readonly int[] Positions = [1, 3, 5, 7, 9];
 
     private static readonly (_enWealthType Wealth, int Amount)[] Purse =
     [

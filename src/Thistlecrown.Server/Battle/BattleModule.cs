@@ -25,23 +25,23 @@ public sealed class BattleModule : ServerModule
     public void Start(Caller caller, _stBattleStartReq request)
     {
         var (account, state) = (caller.Account, caller.Account.Part<BattleState>());
-        var stage = StageOf(request.kStage);
+        var (stage, team) = (StageOf(request.kStage), request.kBattleTeamIndex);
         // TODO(pvp): let STAGE_PvP start here for an arena ticket, and fill stRatingInfo of its result and its loss.
         // TODO(modes): let tower floors start and be swept here, and settle daily dungeons, whose start sets BattleState.Open.
         Refusal.If(stage.enContents != AdventureStage, ERR_DataMapStage);
         Refusal.If(!account.HasOpened(request.kStage), ERR_WrongEnterLimit);
-        Refusal.If((uint)request.kBattleTeamIndex >= Rules.TeamCount || account.MembersOf(request.kBattleTeamIndex).Count == 0, ERR_TeamData);
+        Refusal.If((uint)team >= Rules.TeamCount || account.MembersOf(team).Count == 0, ERR_TeamData);
 
         if (request.bDissipationFlag) PayForSweep(account, stage, request.bAdvertisingFlag);
         else account.Spend(Wealth.Key, stage.m_iKeyCount, ERR_KeyLack);
 
         var drops = Spoils.RollDrops(stage, caller.World.Random);
-        state.Open = new(request.kStage, request.kBattleTeamIndex, [.. drops.Select(prize => new Drop(prize.Type, prize.Item, prize.Count))]);
+        state.Open = new(request.kStage, team, [.. drops.Select(prize => new Drop(prize.Type, prize.Item, prize.Count))]);
         account.LastStage = request.kStage;
         caller.Send.Battle.BattleStart(new()
         {
             kStage = request.kStage,
-            kBattleTeamIndex = request.kBattleTeamIndex,
+            kBattleTeamIndex = team,
             bDissipationFlag = request.bDissipationFlag,
             stDrop = Spoils.Announce(drops),
             kKey = account.Balance(Wealth.Key),
@@ -69,6 +69,9 @@ public sealed class BattleModule : ServerModule
         result.bFirstClear = account.WinStage(battle.Stage, stars);
         result.bBonusCreatureClass = request.bBonusCreatureClass;
         caller.Send.Battle.BattleResult(result);
+
+        // The client takes only four balances from a result, and a new level's reward may be paid in any.
+        caller.Send.Char.CharWealthUpdate(new() { vAddWealth = granted.WealthToWire(), vCurrWealth = account.PurseToWire() });
     }
 
     [Handles(Battle_CL2AG.RmiID.Rmi_BattleLoses)]

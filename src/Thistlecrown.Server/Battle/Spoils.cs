@@ -18,7 +18,7 @@ public static class Spoils
         {
             if (drop.Wealth == Wealth.Gold) announced.vGolds.Add((ulong)drop.Count);
             else if (drop.Wealth == Wealth.EventAsset) announced.vEventAssets.Add((ulong)drop.Count);
-            else if (drop.Type == ItemType.ITEMTYPE_CREATUREITEM) announced.vCreatureItems.Add(new() { m_ItemID = drop.Item, m_ItemLot = 1 });
+            else if (IsCreature(drop)) announced.vCreatureItems.Add(new() { m_ItemID = drop.Item, m_ItemLot = 1 });
             else if (drop.Item != ItemId.ITEM_NONE) announced.vItems.Add(new() { m_ItemID = drop.Item, m_ItemLot = (ushort)drop.Count });
         }
 
@@ -34,6 +34,8 @@ public static class Spoils
         stCurrency = new() { kInc = Currencies(wealth => (ulong)granted.AmountOf(wealth)), kApply = Currencies(account.Balance) },
         stReward = new() { vItems = [.. ItemsOf(granted)], vCreatureItems = [.. CreaturesOf(account, granted)] },
     };
+
+    private static bool IsCreature(Prize prize) => prize.Type == ItemType.ITEMTYPE_CREATUREITEM;
 
     private static _stBattleCreature Train(Creature creature, long experience)
     {
@@ -73,7 +75,7 @@ public static class Spoils
     }
 
     private static IEnumerable<_stRewardCreatureItem> CreaturesOf(Account account, Granted granted) => granted.Prizes
-        .Where(prize => prize.Type == ItemType.ITEMTYPE_CREATUREITEM)
+        .Where(IsCreature)
         .SelectMany(prize => Enumerable.Repeat(prize.Item, prize.Count))
         .Zip(granted.Creatures, (item, creature) => new _stRewardCreatureItem
         {

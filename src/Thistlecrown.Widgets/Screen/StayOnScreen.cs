@@ -1,6 +1,6 @@
 namespace Thistlecrown.Widgets;
 
-/// <summary>Nudges its object's widget back whenever it would stick out of the screen, as a tip beside an icon near the edge does.</summary>
+/// <summary>Nudges its object's widget back when it would stick out of the screen, as the tip of an icon near the edge does.</summary>
 public sealed class StayOnScreen : Component
 {
     private const float Margin = 8;

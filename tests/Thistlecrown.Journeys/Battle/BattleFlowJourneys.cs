@@ -80,6 +80,27 @@ public sealed class BattleFlowJourneys : Journey
     });
 
     [Fact]
+    public void AStoredTeamStandsMirroredAndMayStrikeFirst() => Play(Start.Veteran, player =>
+    {
+        var game = GameSceneManager.Instance;
+        var team = player.Game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.TeamToMatchWire(TeamId.TEAMPVP));
+        game.SetOpponentData(new(team));
+        game.SetPreAttack(IsPlayer: false);
+        game.InGameData.SetGameStartWorldMapStage(StageId.STAGE_100);
+        game.LoadScene(EnumGameScene.InGameBase, DATA_CONTENTS_TYPE._enContentsType.PvPStage);
+        player.WaitUntil(() => InGameBase.Current is { IsLoading: false });
+
+        var units = player.Battle.spawnManager;
+        Assert.Equal("OPOPOPOPOP", string.Concat(units.AllListAllCreature.Select(unit => unit.baseGameObject.Name[0])));
+        Assert.All(units.OurTeamCreature.Zip(units.OpponentCreature), twins =>
+        {
+            Assert.Equal((8 - twins.First.GridX, 6 - twins.First.GridY), (twins.Second.GridX, twins.Second.GridY));
+            Assert.Equal(twins.First.MaxHP, twins.Second.MaxHP, 5.0);
+        });
+        player.WaitUntil(() => units.DeadEnemyCreatureCount + units.DeadMyCreatureCount > 0, 300);
+    });
+
+    [Fact]
     public void AStageWithoutMonstersIsWon() => Play(Start.Veteran, player =>
     {
         CDATA_MAP_STAGE.Get(StageId.STAGE_101)!.m_enMonsterPattern = default;
@@ -112,6 +133,29 @@ public sealed class BattleFlowJourneys : Journey
         }
     }, seed);
 
+    /// <summary>Whatever is pressed, and whenever, the battle goes on and no two units share a cell.</summary>
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void SoakRandomInputNeverStallsABattle(int seed) => Play(Start.Veteran, OpenAllStages, player =>
+    {
+        var random = new Random(seed);
+        GameOption.intance.IsStopSkillDirectingAction = seed % 2 == 0;
+        for (var battles = 0; battles < 4; battles++)
+        {
+            FieldRandomTeam(player, random, veterans: true);
+            player.StartBattle(Enum.Parse<StageId>($"STAGE_{random.Next(8, 19) * 100 + random.Next(3, 10)}"));
+            for (var presses = 0; presses < 400 && !player.Battle.IsGameEnd; presses++)
+            {
+                PressSomething(player, random);
+                var cells = player.Battle.spawnManager.AllListAllCreature.Select(unit => (unit.GridX, unit.GridY));
+                if (player.Battle.IsWaitingForPlayer) Assert.Distinct(cells);
+            }
+
+            if (!GameRule.intance.IsAutoPlay && !player.Battle.IsGameEnd) player.Click(player.Battle.BattleUI.m_AutoButton);
+            player.WaitForResult();
+        }
+    }, seed);
+
     public static TheoryData<int> Seeds => [.. Enumerable.Range(0, Soak.IsOn ? 10 : 2)];
 
     private static void OpenAllStages(Account account)
@@ -127,7 +171,8 @@ public sealed class BattleFlowJourneys : Journey
         player.Game.Server.Edit(world =>
         {
             var account = world.FindAccount(UserInfo.Instance.CharNo)!;
-            var picks = account.Creatures.Where(creature => creature.Force > 0 == veterans && UserInfo.Instance.InventoryInfo.GetMyCreature(creature.Key) != null)
+            var picks = account.Creatures.Where(creature => creature.Force > 0 == veterans)
+                .Where(creature => UserInfo.Instance.InventoryInfo.GetMyCreature(creature.Key) != null)
                 .OrderBy(_ => random.Next()).Take(size).ToList();
             account.Team((TeamId)teams.MyTeamIndex).vMembers.Clear();
             foreach (var slot in teams.Members(teams.MyTeamIndex)) slot.ResetValues();
@@ -138,6 +183,29 @@ public sealed class BattleFlowJourneys : Journey
                 (slot.CreatureUniqueID, slot.OrderIndex, slot.PositionIndex) = (creature.Key, order + 1, positions[order]);
             }
         });
+    }
+
+    private static void PressSomething(Player player, Random random)
+    {
+        var (hud, units) = (player.Battle.BattleUI, player.Battle.spawnManager.AllListAllCreature);
+        Component[] buttons = [hud.m_pSkillButton, hud.m_pSkillButton, hud.m_EndTurnButton, hud.m_AutoButton, hud.m_SpeedButton];
+        var (unit, reachable) = (units[random.Next(units.Count)], player.Battle.GridManager.moveGrid.ListEnableMoveTile);
+        var cell = reachable.ElementAtOrDefault(random.Next(reachable.Count));
+        var button = GameRule.intance.IsAutoPlay ? hud.m_AutoButton : buttons[random.Next(buttons.Length)];
+
+        switch (random.Next(6))
+        {
+            case 0: Press(player.PointOfCell(cell.x, cell.y), times: random.Next(1, 3)); break;
+            case 1 or 2: Press(player.PointOfCell(unit.GridX, unit.GridY)); break;
+            case 3: Press(player.PointOfCell(unit.GridX, unit.GridY), seconds: 0.7f); break;
+            case 4 when Screen.PointOf(button.Owner) is { } point: player.ClickAt(point); break;
+            default: player.Wait(random.NextSingle()); break;
+        }
+
+        void Press(Vector2 point, int times = 1, float seconds = 0)
+        {
+            for (var i = 0; i < times && Gestures.IsCovered?.Invoke(point) != true; i++) player.PressAt(point).Wait(seconds).Release();
+        }
     }
 
     /// <summary>Ends each of the player's turns at once.</summary>

@@ -46,7 +46,7 @@ public sealed class BattleScreenJourneys : Journey
             .WaitUntil(() => victim.HasStatusEffectCondtion(DATA_CONDITION_ENUM._enConditionEnum.POISON))
             .Picture($"battle-skill-hit-{start}", settle: 0.15f)
             .WaitUntil(() => (victim.GridX, victim.GridY) != cell)
-            .WaitUntil(() => victim.creatureHUD!.m_ImgBuffIcon[0].Owner.Active);
+            .WaitUntil(() => victim.creatureHUD!.m_ImgBuffIcon.Exists(icon => icon.Owner.Active && icon.SpriteName == "status_poison"));
 
         var health = victim.HP;
         player.WaitUntil(() => IsTurnOf(victim) && victim.HP < health).WaitUntil(() => IsTurnOf(hero), 120).WaitForTurn();
@@ -71,7 +71,8 @@ public sealed class BattleScreenJourneys : Journey
         }
 
         player.Click("pause").Click("CutInOn").Click(GetData(HighQualityText)).Picture($"battle-pause-{start}");
-        Assert.Equal((0, false, enGraphicQuality.Good), (Clock.Scale, GameOption.intance.IsStopSkillDirectingAction, GameOption.intance.QualityOption));
+        Assert.Equal((0, false, enGraphicQuality.Good),
+            (Clock.Scale, GameOption.intance.IsStopSkillDirectingAction, GameOption.intance.QualityOption));
         player.Click("Close");
         Assert.Equal(GameRule.GameNormal1XSpeed, Clock.Scale);
 
@@ -80,7 +81,8 @@ public sealed class BattleScreenJourneys : Journey
         Assert.Equal(0, Clock.Scale);
         player.Press(Key.Escape).WaitUntil(() => Clock.Scale > 0);
 
-        player.Click("pause").Click(GetData(RetreatText)).WaitForResult().Sees(GetData(DefeatText)).Picture($"battle-defeat-{start}", settle: 2);
+        player.Click("pause").Click(GetData(RetreatText)).WaitForResult().Sees(GetData(DefeatText))
+            .Picture($"battle-defeat-{start}", settle: 2);
         player.Click(GetData(LobbyText)).WaitUntil(() => InGameBase.Current == null);
     });
 
@@ -191,7 +193,8 @@ public sealed class BattleScreenJourneys : Journey
         [
             $"level {user.Level}, {user.Exp} experience, {user.Gold} gold, {user.iDiaCount} diamonds",
             .. stages.Select(stage => $"{stage.m_enStage} {stage.m_enClearType} {stage.m_iClearGrade}").Order(),
-            .. user.InventoryInfo.MapInvenCreature.Values.Select(hero => $"{hero.UniqueIndex} {hero.Index} {hero.Level} {hero.Exp}").Order(),
+            .. user.InventoryInfo.MapInvenCreature.Values
+            .Select(hero => $"{hero.UniqueIndex} {hero.Index} {hero.Level} {hero.Exp}").Order(),
             .. user.InventoryInfo.MapInvenItem.Values.Select(item => $"{item.UniqueIndex} {item.Index} {item.ItemCount}").Order(),
         ];
     }

@@ -98,7 +98,8 @@ public sealed class BattleScreenTests : Journey
         gauge.OpenUI();
         gauge.SetHpBar(0.5f);
         gauge.UpdateNextSkill(new(new DATA_SKILLPATTERN { iSkillID_01 = boss.m_Skill_1 }));
-        player.Sees("50.00%").Hold(gauge._detailButton).Sees("NO DATA").Picture($"battle-guild-gauge-{language}").Release().SeesNo("NO DATA");
+        player.Sees("50.00%").Hold(gauge._detailButton).Sees("NO DATA").Picture($"battle-guild-gauge-{language}")
+            .Release().SeesNo("NO DATA");
 
         Show<BattleSkillDirectingUI>(EnumBattleUI.BattleSkillDirectingUI, cutIn => cutIn.OpenUI((int)enCreatureType.OPPONENT, boss, skill));
         Show<BattleWeatherDirectingUI>(EnumBattleUI.BattleWeatherDirectingUI, banner => banner.OpenUI(weather, null));

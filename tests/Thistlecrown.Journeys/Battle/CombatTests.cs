@@ -116,7 +116,7 @@ public sealed class CombatTests : Journey
     [InlineData(-1, 1, 1, "2,4 2,4")]
     [InlineData(2, 1, 2, "4,3 5,4 6,4")]
     public void ASlantedPushTriesOneStepMore(int dx, int dy, float distance, string cells) =>
-        Assert.Equal(cells, string.Join(' ', BattleManager.PushPath(new(3, 3), new(dx, dy), distance).Select(cell => $"{cell.x},{cell.y}")));
+        Assert.Equal(cells, string.Join(' ', BattleManager.PushPath(new(3, 3), new(dx, dy), distance).Select(to => $"{to.x},{to.y}")));
 
     [Theory]
     [InlineData(DATA_FIREOBJECT_REMOTE_TYPE._enKindTypeEnum.FIRE_NORMAL, 0)]

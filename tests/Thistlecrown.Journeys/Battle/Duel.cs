@@ -22,7 +22,8 @@ public sealed class Duel
         Strip(Foe, 3);
 
         Skill = Hero.GetSkill(enCreatureSkillType.enCSkill_SKILL_0)!;
-        (Row.m_enSkillType, Row.m_enSkillDamageType) = (DATA_SKILL_TYPE_NEW._enCreatureSkillTypeEnum.ATTACK, DATA_SKILL_DAMAGE_TYPE_NEW._enSkillDamageType.PHYSIC);
+        Row.m_enSkillType = DATA_SKILL_TYPE_NEW._enCreatureSkillTypeEnum.ATTACK;
+        Row.m_enSkillDamageType = DATA_SKILL_DAMAGE_TYPE_NEW._enSkillDamageType.PHYSIC;
         (Row.m_iSkillDamageValue, Row.m_iConditions) = (100, []);
     }
 

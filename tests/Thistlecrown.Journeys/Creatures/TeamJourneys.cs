@@ -27,7 +27,8 @@ public sealed class TeamJourneys : Journey
         player.Click("AttackOrder").Click("Places/3").Picture($"edit-order-{start}").Click("AttackOrder");
         player.Click("Sort").Picture($"edit-sort-{start}").Click("ByLevel");
         player.Click(Editor.CreatureMenuElement.m_SellCreatureButton).Click(Editor.CreatureMenuElement._sellSelectButton);
-        player.Picture($"edit-filter-{start}").Click("Grade3").Click(player.Finds<SellSelectMenu>()._confirmButton).Picture($"edit-sell-{start}");
+        player.Picture($"edit-filter-{start}").Click("Grade3").Click(player.Finds<SellSelectMenu>()._confirmButton)
+            .Picture($"edit-sell-{start}");
         player.Click(Editor.CreatureMenuElement.m_SellCreatureDetailCloseButton);
         player.Click("Places/1").Picture($"edit-hero-{start}").Click("SkillActive0").Hold("sword").Picture($"edit-worn-{start}").Release();
         player.Press(Key.Escape, times: 2).OpenCreature(Spares.First(creature => creature.Grade < GameRule.MaxGrade).UniqueIndex);
@@ -96,7 +97,8 @@ public sealed class TeamJourneys : Journey
         OpenEditor(player).Click("PreviousTeam").Sees("Team 1").Click("NextTeam").Click("NextTeam").Sees("Team 3");
         player.Click("NextTeam").Click("NextTeam").Click("NextTeam").Sees("Team 5").Sees("0 / 5");
         UserInfo.Instance.TeamAttackPoint = 0;
-        player.Click("Back").Sees("Adventure").WaitUntil(() => UserInfo.Instance.TeamAttackPoint == Teams.AbyssStageBestOfTeamAttackPoint.Power);
+        player.Click("Back").Sees("Adventure")
+            .WaitUntil(() => UserInfo.Instance.TeamAttackPoint == Teams.AbyssStageBestOfTeamAttackPoint.Power);
         Assert.Equal(2, Teams.MyTeamIndex);
     });
 
@@ -148,11 +150,26 @@ public sealed class TeamJourneys : Journey
         var marked = Editor.CreatureMenuElement.CreatureScrollView.SellCreatureList();
         Assert.Equal(50, marked.Count);
         Assert.All(Owned.Where(creature => marked.Contains(creature.UniqueIndex)), creature =>
-            Assert.True(creature is { Grade: 3 or 4, ForceCount: 0 } && creature.UniqueIndex != UserInfo.Instance.LeaderInfo.m_kCreatureKey));
+            Assert.True(creature is { Grade: 3 or 4, ForceCount: 0 }
+                && creature.UniqueIndex != UserInfo.Instance.LeaderInfo.m_kCreatureKey));
 
         player.OpenCreature(Spares.First(creature => creature.Grade == GameRule.MaxGrade).UniqueIndex);
         Assert.Equal(50, marked.Count);
+        player.Click("Attack Order").Click("AttackOrder").Click("Places/1").Sees("Edit Team", seconds: 0);
         player.Click("SellMarked").Click("Yes").Click("OK").Sees($"{ManyCreatures - 50}").AgreesWithServer();
+    });
+
+    [Fact]
+    public void The_tutorial_leads_a_new_companion_into_the_team() => Play(Start.Veteran, MeetCompanion, player =>
+    {
+        var (tutorial, entrance) = (GameSceneManager.Instance.TutorialManager, player.Finds<MainMenuWindow>().m_ButtonTeam.Owner);
+        tutorial.ExcuteForceTestTutorial(_enTutorialLevel.Tutorial_4);
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.TeamFormationBtn, entrance, PointerEvents.Of(entrance).Click);
+
+        player.TakeAdvice().FollowPointer().Picture("edit-tutorial").FollowPointer().TakeAdvice().FollowPointer().FollowPointer();
+        player.TakeAdvice().FollowPointer().Sees("Adventure");
+        var placed = Teams.Members(0).Single(member => member.PositionIndex == 6);
+        Assert.Equal((int)enTutorialCreature.Haku, UserInfo.Instance.InventoryInfo.GetMyCreatureID(placed.CreatureUniqueID));
     });
 
     private static Player OpenEditor(Player player) =>
@@ -161,15 +178,24 @@ public sealed class TeamJourneys : Journey
     /// <summary>A spare creature of which the first team holds no form.</summary>
     private static ulong Stranger() => Spares.First(creature => Teams.HasTempSameCreature(creature.UniqueIndex).IsEmpty).UniqueIndex;
 
+    private static void MeetCompanion(Account account)
+    {
+        account.Tutorials.ExceptWith([_enTutorialLevel.Tutorial_4, _enTutorialLevel.Tutorial_END]);
+        account.Creatures.FindAll(creature => creature != account.Leader).ForEach(account.Remove);
+        account.GrantCreature(CreatureId.Nami4);
+    }
+
     private static void LineUp(Account account)
     {
-        foreach (var (member, place) in account.Teams[0].vMembers.Zip<_stCreatureTeamMember, byte>([1, 3, 6, 7, 8])) member.kPosition = place;
+        byte[] places = [1, 3, 6, 7, 8];
+        foreach (var (member, place) in account.Teams[0].vMembers.Zip(places)) member.kPosition = place;
     }
 
     /// <summary>Creatures of mixed grades and levels. The leader is in no team, and another wears an item.</summary>
     private static void FillList(Account account)
     {
-        CreatureId[] kinds = [CreatureId.Nami4, CreatureId.Toir2, CreatureId.Brigit6, .. account.Creatures.Select(owned => owned.Id).Take(6)];
+        CreatureId[] kinds =
+            [CreatureId.Nami4, CreatureId.Toir2, CreatureId.Brigit6, .. account.Creatures.Select(owned => owned.Id).Take(6)];
         account.CreatureCapacity = ManyCreatures;
         for (var i = 0; account.Creatures.Count < ManyCreatures; i++)
         {

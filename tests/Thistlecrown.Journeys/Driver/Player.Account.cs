@@ -10,7 +10,8 @@ public sealed partial class Player
         Restart();
         var stored = DescribeAccount();
         return believed.SetEquals(stored) ? this : throw game.Failure(
-            $"Only the client had: {string.Join(" | ", believed.Except(stored))}\nOnly the server has: {string.Join(" | ", stored.Except(believed))}");
+            $"Only the client had: {string.Join(" | ", believed.Except(stored))}\n"
+            + $"Only the server has: {string.Join(" | ", stored.Except(believed))}");
     }
 
     /// <summary>Scrolls the edit window's list to a creature, first to its end and then to its start, and gives the icon.</summary>
@@ -55,6 +56,7 @@ public sealed partial class Player
     }
 
     private static string Describe(ItemCreature creature) =>
-        $"{creature.UniqueIndex} is {creature.Index}, level {creature.Level} ({creature.Exp}), +{creature.ForceCount} ({creature.ForceFailRate}), "
-        + $"awake {creature.Awake}, lock {creature.Lock}, wears {string.Join(' ', creature.EquipItemID)}";
+        $"{creature.UniqueIndex} is {creature.Index}, level {creature.Level} ({creature.Exp}), "
+        + $"+{creature.ForceCount} ({creature.ForceFailRate}), awake {creature.Awake}, lock {creature.Lock}, "
+        + $"wears {string.Join(' ', creature.EquipItemID)}";
 }

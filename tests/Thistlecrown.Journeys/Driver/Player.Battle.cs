@@ -17,7 +17,8 @@ public sealed partial class Player
         var (net, before) = (CNetManager.Instance, InGameBase.Current);
         var team = (DATA_CREATURE_TEAM_TYPE._enCreatureTeamType)UserInfo.Instance.CreatureTeam.MyTeamIndex;
         GameOption.intance.AutoMode = automatic ? enAutoMode.enAM_AUTO : enAutoMode.enAM_NONE;
-        net.SendPacket(net.BattleProxy.BattleStart, new _stBattleStartReq { kStage = stage, kBattleTeamIndex = team }, typeof(_stBattleStartAck));
+        var request = new _stBattleStartReq { kStage = stage, kBattleTeamIndex = team };
+        net.SendPacket(net.BattleProxy.BattleStart, request, typeof(_stBattleStartAck));
         return WaitUntil(() => InGameBase.Current is { IsLoading: false } battle && battle != before, what: "the battle to load");
     }
 

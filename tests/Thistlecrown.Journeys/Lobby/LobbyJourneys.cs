@@ -17,5 +17,110 @@ public sealed class LobbyJourneys : Journey
         player.Picture($"lobby-{start}").Hold("Keys").Picture($"lobby-key-tip-{start}").Release();
     });
 
+    [Fact]
+    public void A_tapped_model_acts_and_the_others_wait_for_it() => Play(Start.Veteran, player =>
+    {
+        player.Click("1").Click("2").Wait(0.25f);
+        Assert.Equal([false, true, false, false, false], Acting());
+
+        player.WaitUntil(() => !UserInfo.Instance.IsResetAnimation).Wait(0.5f).Click("2").Wait(0.25f);
+        Assert.Equal([false, false, true, false, false], Acting());
+
+        // The scene goes, and with it the call that would have released the models.
+        var models = Models();
+        GameSceneManager.Instance.CreatureConservation(false);
+        GameSceneManager.Instance.SetSceneChange(EnumGameScene.MainMenuScene, SceneUIOpenType.MainMenu);
+        player.Wait(0.2f).Click("0").Wait(0.25f);
+        Assert.Equal([true, false, false, false, false], Acting());
+        Assert.Equal(models, Models());
+    });
+
+    [Fact]
+    public void Holding_the_keys_counts_down_to_the_next() => Play(Start.Veteran, LeaveThreeKeys, player =>
+    {
+        player.Hold("Keys", seconds: 0.1f);
+        var left = (int)TimeManager.Instance.GetKeyRemainTime();
+        Assert.True(left > 0);
+        player.Sees($"Next key in {left / 60} min").Release().SeesNo("Next key in");
+    });
+
+    [Fact]
+    public void Escape_closes_the_options_and_then_asks_to_quit() => Play(Start.Veteran, player =>
+    {
+        player.Click("gear").Sees("Options").Press(Key.Escape).SeesNo("Options").SeesNo("Quit the game?");
+        player.Press(Key.Escape).Sees("Quit the game?").Click("No").Sees("Adventure");
+        Assert.False(App.HasQuit);
+
+        player.Press(Key.Escape).Click("Yes");
+        Assert.True(App.HasQuit);
+    });
+
+    [Fact]
+    public void The_event_bar_stays_folded_after_a_restart() => Play(Start.Veteran, player =>
+    {
+        Assert.True(player.CanClick("Events"));
+        Assert.False(player.Click("FoldEvents").CanClick("Events"));
+        Assert.False(player.Restart().CanClick("Events"));
+        Assert.True(player.Click("FoldEvents").CanClick("Events"));
+    });
+
+    [Fact]
+    public void A_changed_team_is_placed_anew_and_keeps_its_sorting() => Play(Start.Veteran, player =>
+    {
+        var (teams, before) = (UserInfo.Instance.CreatureTeam, Models());
+        var orders = before.ConvertAll(LowestSortingOrder);
+        var edited = teams.TempMembers(0).OrderBy(slot => slot.OrderIndex).ToList();
+        (edited[0].OrderIndex, edited[3].OrderIndex) = (4, 1);
+        teams.RemoveTempSelectCreature(0, edited[4].CreatureUniqueID);
+
+        UIControlManager.instance.CreatureTeamUpdateReq(0);
+        player.WaitUntil(() => teams.GetMySlotCount(0) == 4);
+        Assert.Equal([before[3], before[1], before[2], before[0]], Models());
+        Assert.Equal(orders[..4], Models().ConvertAll(LowestSortingOrder));
+        Assert.True(before[4] == null);
+
+        UIControlManager.instance.CreatureTeamUpdateAck(
+            new() { kCreatureTeam = { kCreatureTeamIndex = (DATA_CREATURE_TEAM_TYPE._enCreatureTeamType)9 } });
+        Assert.Equal(0, FileManager.instance.GetEditTeamIndex(0));
+
+        static int LowestSortingOrder(SceneObject model) => model.AllBelow<SpriteView>(true).Min(sprite => sprite.SortingOrder);
+    });
+
+    [Fact]
+    public void Bonuses_announcements_and_further_currencies_find_room() => Play(Start.Veteran, player =>
+    {
+        var buffs = UserInfo.Instance.userBuffInfo;
+        buffs.SetHotTime(_enTempEventType.Stage_Gold, 50, "Market day");
+        buffs.SetHotTime(_enTempEventType.Stage_Exp, 20, "Training day");
+        UIControlManager.instance.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Creature);
+        GameSceneManager.Instance.RecvChatMessage(enChatEnum.System, "", "The gates open at noon.");
+
+        player.Sees("The gates open at noon.").Hold(LobbySprites.GoldBuff).Sees("Market day (50%)").Picture("lobby-bonuses").Release();
+        Assert.True(player.Aim(LobbySprites.ExpBuff).X < player.Aim(LobbySprites.GoldBuff).X);
+        player.SeesNo("The gates open at noon.");
+    });
+
+    [Fact]
+    public void An_inventory_is_extended_until_the_diamonds_run_out() => Play(Start.Veteran, player =>
+    {
+        var account = UserInfo.Instance;
+        var (size, step) = (account.MaxItemInvenSize, CDATA_INV_EXPAND_ITEM.Get(account.ItemMaxInvExpandLevel + 1)!);
+        player.Game.Server.Edit(world => world.Accounts.Single(each => each.Name == Player.Nickname)
+            .SetBalance(UtilFunc.WealthTypeConversion(step.PriceType), step.PriceValue));
+
+        UIControlManager.instance.OpenInvenExtendPopup(
+            InvenExtendClickType.DungeonEnterButton, InvenExtendType.Item, InvenExtendPopupType.First);
+        player.Sees("no room for another item").Picture("inventory-extension").Click("Extend").Click("Yes").Sees("Extended!");
+        Assert.Equal(size + step.ExpandCount, account.MaxItemInvenSize);
+
+        player.Picture("inventory-extension-short").Click("Extend again").SeesNo("Pay for this").Click("Cancel").SeesNo("Extended!");
+    });
+
+    private static void LeaveThreeKeys(Server.Account account) => account.SetBalance(_enWealthType.eWEALTHTYPE_KEY, 3);
+
+    private static List<SceneObject> Models() => [.. StandPoints.SelectMany(point => point.Children)];
+
+    private static IEnumerable<bool> Acting() => Models().Select(model => !model.GetBelow<ClipPlayer>()!.IsPlaying("Stand"));
+
     private static IEnumerable<SceneObject> StandPoints => UIControlManager.instance.m_MainMenuMyAttackTeam3DObj.Children;
 }

@@ -59,9 +59,10 @@ public class FirstBattleJourneys : Journey
     });
 
     [Fact]
-    public void The_first_win_leads_on_to_the_next_stage() => Play(Start.NewPlayer, account => account.Tutorials.Add(Tutorial_1), player =>
+    public void The_first_win_leads_on_to_the_next_stage() => Play(Start.NewPlayer, player =>
     {
-        player.Sees(Arrival).SkipDialogue().StartBattle(STAGE_100, automatic: true).Sees("Halt!").Picture("stage-opening");
+        player.PlayFirstBattle().Sees(Arrival).SkipDialogue();
+        player.StartBattle(STAGE_100, automatic: true).Sees("Halt!").Picture("stage-opening");
         Assert.True(Controller.IsTutorialStageState());
 
         player.WaitForResult().TakeAdvice("Your first victory").TakeAdvice("On to the next stage").Picture("first-win-pointer");

@@ -87,7 +87,8 @@ public partial class Creature_Recv
         {
             if (CDATA_CREATURE_NEWVER.Get(gained.kCreatureID) is not { } row) continue;
 
-            Inventory.AddCreature(gained.kCreatureKey, new(gained.kCreatureKey, row.m_iCreatureTID, gained.kCreatureLevel) { IsNewItem = true });
+            Inventory.AddCreature(gained.kCreatureKey,
+                new(gained.kCreatureKey, row.m_iCreatureTID, gained.kCreatureLevel) { IsNewItem = true });
         }
 
         // TODO(creatures): if (Editor != null) Editor.OpenDecomposition3DResult(stAck);

@@ -40,7 +40,8 @@ public partial class Creature_Recv : Creature_AG2CL.Stub
     public override bool Rmi_CreatureTeamCreatureUnReg(_stCreatureTeamCreatureUnRegAck stAck) =>
         EndRequest() && HandOnOnce(ref CreatureTeamCreatureUnReg, stAck);
 
-    public override bool Rmi_CreatureLeaderUpdate(_stCreatureLeaderUpdateAck stAck) => EndRequest() && HandOnOnce(ref CreatureLeaderUpdate, stAck);
+    public override bool Rmi_CreatureLeaderUpdate(_stCreatureLeaderUpdateAck stAck) =>
+        EndRequest() && HandOnOnce(ref CreatureLeaderUpdate, stAck);
 
     public override bool Rmi_CreatureLockUpdate(_stCreatureLockAck stAck) => EndRequest() && HandOnOnce(ref CreatureLockUpdate, stAck);
 

@@ -14,7 +14,8 @@ internal static class Aiming
 
         public bool Suits(CCreatureBase owner, CCreatureBase target) => BattleRule.IsAppropriateTarget(owner, target, skill.TargetType);
 
-        public bool Reaches(Position2 from, CCreatureBase target) => skill.IsTargetInRange(from.x, from.y, target.GridX, target.GridY, target);
+        public bool Reaches(Position2 from, CCreatureBase target) =>
+            skill.IsTargetInRange(from.x, from.y, target.GridX, target.GridY, target);
     }
 
     public static int StepsTo(this Position2 cell, CCreatureBase unit) => cell.StepsTo(unit.GridX, unit.GridY);

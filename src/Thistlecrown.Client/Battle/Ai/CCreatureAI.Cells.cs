@@ -14,7 +14,8 @@ public partial class CCreatureAI
         if (pSelectedCreature.CurrentCreature is not { } unit) return null;
 
         var cells = moveList.FindAll(CanStandOn);
-        if (CellInReach(cells.Where(cell => pOwnerSkill.Reaches(cell, targetCreature)), unit, targetCreature) is { } inReach) return inReach;
+        if (CellInReach(cells.Where(cell => pOwnerSkill.Reaches(cell, targetCreature)), unit, targetCreature) is { } inReach)
+            return inReach;
 
         m_pInGameScene.selectTargetCreature = null;
         return CellToApproach(cells, unit, targetCreature);
@@ -36,7 +37,8 @@ public partial class CCreatureAI
     }
 
     /// <summary>Adds the cells of the unit's enemies to a point, and divides it by their number.</summary>
-    public void GetEnemyAvrPos(ref Vector2 vPosAvr) => Average(ref vPosAvr, IsOnPlayersSide ? Units.OpponentCreature : Units.OurTeamCreature);
+    public void GetEnemyAvrPos(ref Vector2 vPosAvr) =>
+        Average(ref vPosAvr, IsOnPlayersSide ? Units.OpponentCreature : Units.OurTeamCreature);
 
     /// <summary>Adds the cells of the unit's own side to a point, and divides it by their number.</summary>
     public void GetMyAvrPos(ref Vector2 vPosAvr) => Average(ref vPosAvr, IsOnPlayersSide ? Units.OurTeamCreature : Units.OpponentCreature);

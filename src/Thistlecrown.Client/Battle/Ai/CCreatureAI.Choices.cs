@@ -22,7 +22,7 @@ public partial class CCreatureAI
         });
     }
 
-    /// <summary>The target around which most units are about to use their charged skill; then the hardest hitters, then the toughest.</summary>
+    /// <summary>The target around which most units are almost charged; then the hardest hitters, then the toughest.</summary>
     public CCreatureBase? FindBuffTargetCreature(List<CCreatureBase>? targetCreatureList, CCreatureSkill pSkill, CCreatureBase pOwner) =>
         BestArea(targetCreatureList, pSkill, pOwner, area => (
             area.Count(IsAlmostCharged),

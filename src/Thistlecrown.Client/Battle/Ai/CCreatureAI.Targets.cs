@@ -57,13 +57,17 @@ public partial class CCreatureAI
         }
     }
 
+    public static bool IsSkillAttckEnable(DATA_SKILL_NEW row) =>
+        row.m_enSkillType is _enCreatureSkillTypeEnum.ATTACK or _enCreatureSkillTypeEnum.SHOOT;
+
     private static CCreatureBase? ProvokerOf(CCreatureBase unit) => unit.GetStatusAbonormalTarget(_enConditionEnum.AGGRO);
 
     private List<CCreatureBase> UnitsSuiting(CCreatureBase owner, CCreatureSkill skill) =>
         [.. Units.AllListAllCreature.Where(unit => skill.Suits(owner, unit))];
 
     // One entry for each cell, so a fixed boss may come several times.
-    private List<CCreatureBase> UnitsOn(Position2[] cells) => [.. cells.Select(cell => Grid.UnitOn(cell.x, cell.y)).OfType<CCreatureBase>()];
+    private List<CCreatureBase> UnitsOn(Position2[] cells) =>
+        [.. cells.Select(cell => Grid.UnitOn(cell.x, cell.y)).OfType<CCreatureBase>()];
 
     private IEnumerable<Position2> CellsToActFrom(CCreatureBase owner) => Grid.moveGrid.Tiles
         .Where(tile => tile.bVisible && (Grid.UnitOn(tile.m_iPosX, tile.m_iPosY) ?? owner) == owner)

@@ -67,7 +67,8 @@ public sealed class CreatureAIManager
     public void SetFindTargetCreature(List<CCreatureBase> targets, Position2[] cells, CCreatureBase owner, CCreatureSkill skill) =>
         GetAI(owner).GetheringToUseSkillTarget(targets, cells, owner, skill);
 
-    public BaseTile? FindBestUseSkillTile(List<Position2> moveList, SelectedCreatureInfo selection, CCreatureBase target, CCreatureSkill skill) =>
+    public BaseTile? FindBestUseSkillTile(List<Position2> moveList, SelectedCreatureInfo selection,
+        CCreatureBase target, CCreatureSkill skill) =>
         selection.CurrentCreature is { } unit ? GetAI(unit).FindBestUseSkillTile(moveList, selection, target, skill) : null;
 
     public void ClearTargetMark()

@@ -47,7 +47,8 @@ public sealed partial class CMain3DCamera : Component
         m_pInGameScene = pInGameScene;
         m_enAngleValue = enCameraAngle.NormalView;
         (m_curPosition, m_curRotation) = (cameraStartPosition, cameraDefalultRotation);
-        m_pCameraShaking = new(Owner, BattleSceneManager.instance.cameraShakingDurationTime, BattleSceneManager.instance.cameraWaveIntention);
+        m_pCameraShaking = new(Owner, BattleSceneManager.instance.cameraShakingDurationTime,
+            BattleSceneManager.instance.cameraWaveIntention);
         AnimationQueManager = new(this);
     }
 
@@ -136,7 +137,8 @@ public sealed partial class CMain3DCamera : Component
             _ => (enCameraAngle.NormalView, cameraDefalultRotation),
         };
         var (from, to) = (Owner.Rotation, Rotations.FromEuler(angles));
-        Tweens.Value(Owner, 0, 1, ViewTurnSeconds, t => Owner.Rotation = Quaternion.Slerp(from, to, t), () => OnCompletedUpdateRotation(rotationPos));
+        Tweens.Value(Owner, 0, 1, ViewTurnSeconds, t => Owner.Rotation = Quaternion.Slerp(from, to, t),
+            () => OnCompletedUpdateRotation(rotationPos));
         return true;
     }
 

@@ -1,6 +1,6 @@
 namespace Thistlecrown.Client;
 
-/// <summary>Shows a map's picture for the victory line-up once the camera is there. It hangs above the field, in the way of other views.</summary>
+/// <summary>Shows the picture behind the victory line-up only once the camera is there: it hangs in the way of other views.</summary>
 public sealed class VictoryBackdrop : Component
 {
     public MeshView Picture;

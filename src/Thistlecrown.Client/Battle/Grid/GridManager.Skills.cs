@@ -11,7 +11,8 @@ public sealed partial class GridManager
 
     /// <summary>Shows the cells at which a skill can be aimed from a cell, in place of what was shown.</summary>
     public void SetVisiableSkillInRangeTile(CCreatureSkill skill, int x, int y) =>
-        ShowSkillTiles(skill.GetTargetSkillRange(x, y), IsForOwnSide(skill) ? _enColorType.OUR_INRANGE_COLOR : _enColorType.OPPONENT_INRANGE_COLOR);
+        ShowSkillTiles(skill.GetTargetSkillRange(x, y),
+            IsForOwnSide(skill) ? _enColorType.OUR_INRANGE_COLOR : _enColorType.OPPONENT_INRANGE_COLOR);
 
     public void ResetSkillGird() => _skillGrid.Reset();
 

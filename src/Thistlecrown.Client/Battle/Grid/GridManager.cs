@@ -35,7 +35,8 @@ public sealed partial class GridManager
 
     /// <summary>The cell that a tile's name tells, or null for a name that is no tile's.</summary>
     public static Position2? GetStringToTileInfo(string? name) =>
-        name?.Split('_') is [var column, var row, _] && byte.TryParse(column, out var x) && byte.TryParse(row, out var y) ? new(x, y) : null;
+        name?.Split('_') is [var column, var row, _] && byte.TryParse(column, out var x) && byte.TryParse(row, out var y)
+            ? new(x, y) : null;
 
     /// <summary>The living unit that stands on a cell.</summary>
     public CCreatureBase? UnitOn(int x, int y) => m_pInGameScene.spawnManager.GetGridCreature(x, y);

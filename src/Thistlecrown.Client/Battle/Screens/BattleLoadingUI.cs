@@ -92,9 +92,9 @@ public sealed class BattleLoadingUI : UIWindow
         }
 
         var type = GameSceneManager.Instance.InGameData.InGameType;
+        if (type == _enContentsType.InfinityTowerStage) type = _enContentsType.AdventureStage;
         CDATA_LOADING.LoadIfEmpty();
-        if (CDATA_LOADING.Get(type == _enContentsType.InfinityTowerStage ? _enContentsType.AdventureStage : type) is not { Count: > 0 } rows)
-            return;
+        if (CDATA_LOADING.Get(type) is not { Count: > 0 } rows) return;
 
         var chosen = rows.Values.ElementAt(ChooseRandomImageIndex([.. rows.Values.Select(row => row.iImgChance)]));
         ShowImage(chosen.sImage + LanguageSuffix());

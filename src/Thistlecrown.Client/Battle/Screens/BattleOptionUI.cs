@@ -68,10 +68,10 @@ public sealed class BattleOptionUI : UIWindow
     {
         PointerEvents.Of(uiButtonClose).Click = OnCloseEvent;
         PointerEvents.Of(uiButtonWorldMap).Click = OnMoveWorldMap;
-        Wire(uiCustomButtonBGM, index => SwitchMusic(index == 0));
-        Wire(uiCustomButtonEffect, index => SwitchEffects(index == 0));
-        Wire(uiCustomMenuButtonQuality, index => ChooseQuality((enGraphicQuality)index));
-        Wire(uiCustommButtonSkillDirecting, index => SwitchCutIns(index == 0));
+        Wire(uiCustomButtonBGM, OnBGMOnEvent, OnBGMOffEvent);
+        Wire(uiCustomButtonEffect, OnEffectSoundOnEvent, OnEffectSoundOffEvent);
+        Wire(uiCustomMenuButtonQuality, OnQuality1Event, OnQuality2Event, OnQuality3Event);
+        Wire(uiCustommButtonSkillDirecting, OnSkillDirectingOnEvent, OnSkillDirectingOffEvent);
         SetString();
     }
 
@@ -81,9 +81,9 @@ public sealed class BattleOptionUI : UIWindow
         if (IsOpen) Options.IsOpenOption = false;
     }
 
-    private static void Wire(CustomButtonUI[] buttons, Action<int> choose)
+    private static void Wire(CustomButtonUI[] buttons, params Action<SceneObject>[] clicks)
     {
-        foreach (var (index, button) in buttons.Index()) PointerEvents.Of(button).Click = _ => choose(index);
+        foreach (var (button, click) in buttons.Zip(clicks)) PointerEvents.Of(button).Click = click;
     }
 
     private static void PlayClick() => SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
@@ -113,6 +113,24 @@ public sealed class BattleOptionUI : UIWindow
         SoundManager.Instance.PlayFX(enSoundFXUI.UI_OPEN);
         CloseUI();
     }
+
+    private void OnBGMOnEvent(SceneObject source) => SwitchMusic(true);
+
+    private void OnBGMOffEvent(SceneObject source) => SwitchMusic(false);
+
+    private void OnEffectSoundOnEvent(SceneObject source) => SwitchEffects(true);
+
+    private void OnEffectSoundOffEvent(SceneObject source) => SwitchEffects(false);
+
+    private void OnQuality1Event(SceneObject source) => ChooseQuality(enGraphicQuality.Fast);
+
+    private void OnQuality2Event(SceneObject source) => ChooseQuality(enGraphicQuality.Normal);
+
+    private void OnQuality3Event(SceneObject source) => ChooseQuality(enGraphicQuality.Good);
+
+    private void OnSkillDirectingOnEvent(SceneObject source) => SwitchCutIns(true);
+
+    private void OnSkillDirectingOffEvent(SceneObject source) => SwitchCutIns(false);
 
     private void SwitchMusic(bool isOn)
     {
@@ -157,7 +175,8 @@ public sealed class BattleOptionUI : UIWindow
     }
 
     private void AskToGiveUp(int questionText) =>
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(QuestionTitleText), GetData(questionText), OnMoveWorldMap);
+        SystemPopupWindow.Instance.OpenSystemPopUp(
+            enSystemPopupType.YesNo, GetData(QuestionTitleText), GetData(questionText), OnMoveWorldMap);
 
     private void OnMoveWorldMap(enSystemMessageFlag enFlag)
     {

@@ -95,7 +95,8 @@ public sealed partial class SpawnManager
     }
 
     public CObstacle AddObstacle(
-        DATA_ENVIRONMENT_BARRIERS row, enCreatureType side, enCreatureSubType subType, int objectId, int objectIndex, int x, int y, int degree)
+        DATA_ENVIRONMENT_BARRIERS row, enCreatureType side, enCreatureSubType subType, int objectId, int objectIndex,
+        int x, int y, int degree)
     {
         var obstacle = new CObstacle();
         obstacle.Init(side, subType, MonsterType.None, x, y, degree, objectId, objectIndex, row);
@@ -103,7 +104,8 @@ public sealed partial class SpawnManager
     }
 
     public SkillTile AddSkilTile(
-        DATA_ENVIRONMENT_BARRIERS row, enCreatureType side, enCreatureSubType subType, int objectId, int objectIndex, int x, int y, int degree)
+        DATA_ENVIRONMENT_BARRIERS row, enCreatureType side, enCreatureSubType subType, int objectId, int objectIndex,
+        int x, int y, int degree)
     {
         var tile = new SkillTile();
         tile.Init(side, subType, MonsterType.None, x, y, degree, objectId, objectIndex, row);
@@ -199,7 +201,8 @@ public sealed partial class SpawnManager
             // TODO(pvp): in RealtimePvPStage the cell is InGameData.RealTimePvPData.Getposition(key).
             var entrance = GetDirectingSpawnData(walksIn, enCreatureType.PLAYER, team.Length % 2 == 1, OurTeamCreature.Count, false);
             var unit = AddCreature(
-                enCreatureType.PLAYER, enCreatureSubType.CREATURE, MonsterType.None, creatureId, cell.x, cell.y, key, directingData: entrance);
+                enCreatureType.PLAYER, enCreatureSubType.CREATURE, MonsterType.None, creatureId, cell.x, cell.y, key,
+                directingData: entrance);
             SetSpwanCreature(unit, order, OurTeamCreature);
             // TODO(pvp): in PvPStage and RealtimePvPStage, add (int)unit.MaxHP to MyMaxHp of PVP_BattleUI_Top and call its CalGageMyhp().
             yield return unit;
@@ -240,7 +243,8 @@ public sealed partial class SpawnManager
 
     private CCreatureBase? PlaceMonster(MonsterSpawnData entry, int[] cell, DirectinSpawnData? entrance)
     {
-        var unit = AddCreature(enCreatureType.OPPONENT, enCreatureSubType.CREATURE, entry.bosstype, entry.CreatureID, cell[0], cell[1], 0, entry, entrance);
+        var unit = AddCreature(
+            enCreatureType.OPPONENT, enCreatureSubType.CREATURE, entry.bosstype, entry.CreatureID, cell[0], cell[1], 0, entry, entrance);
         SetSpwanCreature(unit, _reMonsterSpawnIndex++, OpponentCreature);
         return unit;
     }

@@ -53,7 +53,8 @@ public sealed partial class SpawnManager
     }
 
     /// <summary>Every unit plays the animation in a loop.</summary>
-    public void SetAllCreatureAni(enCreatureAnimationType animation) => AllListAllCreature.ForEach(unit => unit.SetChangeAnimation(animation, false));
+    public void SetAllCreatureAni(enCreatureAnimationType animation) =>
+        AllListAllCreature.ForEach(unit => unit.SetChangeAnimation(animation, false));
 
     /// <summary>Every unit of a side plays the animation once.</summary>
     public void SetAllCreatureAni(enCreatureAnimationType animation, enCreatureType side) =>

@@ -116,7 +116,8 @@ public partial class CreatureIcon
     /// <summary>Shows or hides everything that tells of the creature itself.</summary>
     public void SetActiveDefaultInfo(bool bIsActive)
     {
-        ShowAll(bIsActive, m_CreatureNameLabel, m_Creature2DSprite, m_ClassSprite, m_StartSprite, m_RingFrameSprite, _transcendnceStarSprite);
+        ShowAll(bIsActive, m_CreatureNameLabel, m_Creature2DSprite, m_ClassSprite, m_RingFrameSprite);
+        ShowAll(bIsActive, m_StartSprite, _transcendnceStarSprite);
         ShowGrowth(bIsActive);
     }
 

@@ -101,7 +101,8 @@ public partial class CreatureIcon : Component
         var entry = ItemInfo;
         CreatureTableData = UtilFunc.GetCreatureDataByTID(entry.Tid);
         WriteGrowth(entry.Level, entry.ForceCount);
-        SetDefaultIcon(CreatureTableData?.iCreatureName ?? 0, entry.IconName, $"{entry.CreatureArmyType}", entry.Grade, entry.awake, entry.Quality);
+        var name = CreatureTableData?.iCreatureName ?? 0;
+        SetDefaultIcon(name, entry.IconName, $"{entry.CreatureArmyType}", entry.Grade, entry.awake, entry.Quality);
 
         (CreatureKey, m_iCreatureTID, m_szName, m_szIcon) = (entry.CreatureKey, entry.Tid, entry.Name, entry.IconName);
         (m_iGrade, m_iLevel, m_Reinforce, m_enCreatureArmy) = (entry.Grade, entry.Level, entry.ForceCount, entry.CreatureArmyType);

@@ -30,7 +30,8 @@ public partial class CreatureSkillInfoElement
     {
         var files = new LoadTileRangeManager();
         var isAll = pSkillTbl.m_szRange.Contains("all", StringComparison.OrdinalIgnoreCase);
-        SetSkillTileMapData(pSkillTbl.m_enDirection, files.LoadSkillFile(pSkillTbl.m_enPatternTileID), files.LoadSkillFile(pSkillTbl.m_szRange), isAll);
+        var (coverage, range) = (files.LoadSkillFile(pSkillTbl.m_enPatternTileID), files.LoadSkillFile(pSkillTbl.m_szRange));
+        SetSkillTileMapData(pSkillTbl.m_enDirection, coverage, range, isAll);
         SetCreatureTile(pSkillTbl.m_enDirection, isPassive);
     }
 

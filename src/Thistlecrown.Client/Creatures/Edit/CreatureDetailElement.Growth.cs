@@ -89,7 +89,8 @@ public sealed partial class CreatureDetailElement
     {
         CDATA_TRANSCEND_MAIN.LoadIfEmpty();
         if (CreatureFor(m_Buttontranscendence, ErrorTitle) is not { } creature) return;
-        if (RefuseIf(CDATA_TRANSCEND_MAIN.Rows.All(step => step.iTranscendGrade <= creature.Awake), NoticeTitle, FullyTranscendedText)) return;
+        if (RefuseIf(CDATA_TRANSCEND_MAIN.Rows.All(step => step.iTranscendGrade <= creature.Awake), NoticeTitle, FullyTranscendedText))
+            return;
 
         var isRipe = creature.IsMaxForceCount && creature.Level == CDATA_TRANSCEND_MAIN.Get(creature.Awake + 1)?.iTrancendNeedLevel;
         if (!RefuseIf(!isRipe, NoticeTitle, UnripeForTranscendenceText)) _Owner.SetContentType(enEditContentType.Transcend);
@@ -143,5 +144,7 @@ public sealed partial class CreatureDetailElement
 
     /// <summary>The creature that a tap on a growth button means; null when the tap is to do nothing more.</summary>
     private ItemCreature? CreatureFor(MenuButton button, int refusalTitle) =>
-        button.state == ButtonState.Off || RefuseIf(_Owner.CurrentCreatureKey == 0, refusalTitle, NoCreatureText) ? null : _Owner.CurrentCreature;
+        button.state == ButtonState.Off || RefuseIf(_Owner.CurrentCreatureKey == 0, refusalTitle, NoCreatureText)
+            ? null
+            : _Owner.CurrentCreature;
 }

@@ -60,7 +60,8 @@ public sealed partial class CreatureInfiniteScrollView
     {
         if (!IsReinforcing) return;
 
-        foreach (var entry in _UseCreatureList.Where(entry => entry is { IsReinforceSelect: true, ForceCount: 0, Grade: <= MaxAutoMaterialGrade }))
+        var chosen = _UseCreatureList.Where(entry => entry is { IsReinforceSelect: true, ForceCount: 0, Grade: <= MaxAutoMaterialGrade });
+        foreach (var entry in chosen)
         {
             entry.IsReinforceSelect = false;
             // TODO(creatures): _EditWindow.ReinForceElement.SetAutoDeselectDestMaterial(entry.CreatureKey);

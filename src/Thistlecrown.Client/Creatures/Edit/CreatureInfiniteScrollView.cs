@@ -77,7 +77,9 @@ public sealed partial class CreatureInfiniteScrollView : InfiniteListPopulator
         CretureClickEvent?.Invoke(entry, isSelected);
     }
 
-    /// <summary>Moves the frame to a creature, or takes it from the one that has it. True when the creature became the selected one.</summary>
+    /// <summary>
+    /// Moves the frame to a creature, or takes it from the one that has it. True when the creature became the selected one.
+    /// </summary>
     public bool SetSelect(ulong CreatureKey)
     {
         var icon = GetCreatureIcon(CreatureKey);

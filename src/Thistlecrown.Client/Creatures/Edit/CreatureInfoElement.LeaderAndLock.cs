@@ -35,7 +35,8 @@ public sealed partial class CreatureInfoElement
     public void OnSelectLeaderCreature(SceneObject? go)
     {
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-        if (updateCreature == null || EditPrompts.RefuseIf(IsLeader(updateCreature.UniqueIndex), EditPrompts.EditTitle, AlreadyLeaderText)) return;
+        if (updateCreature == null || EditPrompts.RefuseIf(IsLeader(updateCreature.UniqueIndex), EditPrompts.EditTitle, AlreadyLeaderText))
+            return;
 
         EditPrompts.Ask(LeaderTitle, LeaderQuestionText, CreatureLeaderUpdateReq);
     }

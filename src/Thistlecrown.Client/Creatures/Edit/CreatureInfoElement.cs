@@ -42,10 +42,6 @@ public sealed partial class CreatureInfoElement : Component
     public AtlasSprite _expGaugeBar;
     public SceneObject _uiMaterialButtonObj;
     public TextLabel _EvolutionMaterialsButtonLabel;
-    public SceneObject weaponeButton;
-    public SceneObject armorButton;
-    public SceneObject extraButton0;
-    public SceneObject extraButton1;
     public TextLabel _battlePointTitle;
     public TextLabel _battlePoint;
     public SceneObject _itemNew;
@@ -68,10 +64,7 @@ public sealed partial class CreatureInfoElement : Component
         PointerEvents.Of(m_TrsCreatureColl).Click = OnPlayCretureAnimation;
         PointerEvents.Of(m_ButtonItemObj).Click = OnItemClick;
         PointerEvents.Of(_uiMaterialButtonObj).Click = OnMaterialButtonEvent;
-        BindSlot(weaponeButton, EquipSlotNum.WeaponSlot);
-        BindSlot(armorButton, EquipSlotNum.ArmorSlot);
-        BindSlot(extraButton0, EquipSlotNum.AccSlot);
-        BindSlot(extraButton1, EquipSlotNum.Etc_1);
+        BindEquipmentSlots();
     }
 
     public void CreateCreatureContainer(ulong CreatureKey)
@@ -187,17 +180,6 @@ public sealed partial class CreatureInfoElement : Component
         _battlePointTitle.Text = GetData(PowerText);
         foreach (var (team, label) in m_TeamOnLblList.Index().Concat(m_TeamOffLblList.Index()))
             label.Text = team == GameRule.TeamPVPIndex ? GetData(ArenaText) : $"{team + 1}";
-    }
-
-    /// <summary>A click on a slot opens the equipment there, and holding it shows what it has.</summary>
-    private void BindSlot(SceneObject button, EquipSlotNum slot)
-    {
-        PointerEvents.Of(button).Press = (source, isDown) => _Owner.OnPresseButtonEvent(source, (int)slot, isDown);
-        PointerEvents.Of(button).Click = source =>
-        {
-            source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-            _Owner.EquipItemElementalClick(slot);
-        };
     }
 
     private bool ShowModel(ItemCreature creature, DATA_CREATURE_NEWVER row)

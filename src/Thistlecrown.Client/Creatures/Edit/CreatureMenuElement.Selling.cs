@@ -46,7 +46,8 @@ public sealed partial class CreatureMenuElement
             ShowSellPrice();
         }
 
-        if (_Owner.TeamMenu != null) _Owner.TeamMenu.SetTeamItemCondition(IsSell ? enTeamItemCondition.Sell : enTeamItemCondition.Remove_Detail);
+        if (_Owner.TeamMenu != null)
+            _Owner.TeamMenu.SetTeamItemCondition(IsSell ? enTeamItemCondition.Sell : enTeamItemCondition.Remove_Detail);
         _CreatureScrollView.IsCreatureSell = IsSell;
         ShowCount();
     }
@@ -92,7 +93,8 @@ public sealed partial class CreatureMenuElement
 
         var net = CNetManager.Instance;
         net.CreatureStub.CreatureSell = CreatureSell;
-        net.SendPacket(net.CreatureProxy.CreatureSell, new _stCreatureSellReq { vSellCreatureKey = [.. MarkedKeys] }, typeof(_stCreatureSellAck));
+        var request = new _stCreatureSellReq { vSellCreatureKey = [.. MarkedKeys] };
+        net.SendPacket(net.CreatureProxy.CreatureSell, request, typeof(_stCreatureSellAck));
     }
 
     public void CreatureSell(_stCreatureSellAck stAck)

@@ -57,11 +57,13 @@ public sealed partial class CreatureMenuElement : Component
     /// <summary>Builds the entries anew from the inventory. A creature that is to be fed others is left out.</summary>
     public void MakeUseCreatureData()
     {
-        var listsMaterials = _Owner.EditContentType is enEditContentType.Reinforce or enEditContentType.Synthesis or enEditContentType.Transcend;
+        var listsMaterials =
+            _Owner.EditContentType is enEditContentType.Reinforce or enEditContentType.Synthesis or enEditContentType.Transcend;
         _CreatureDataList.Clear();
         foreach (var (key, creature) in Inventory.MapInvenCreature)
         {
-            if ((listsMaterials && key == _Owner.CurrentCreatureKey) || UtilFunc.GetCreatureDataByTID(creature.Index) is not { } row) continue;
+            if ((listsMaterials && key == _Owner.CurrentCreatureKey) || UtilFunc.GetCreatureDataByTID(creature.Index) is not { } row)
+                continue;
 
             var entry = new CreatureItemInfo();
             entry.Init(key, creature, row);
@@ -97,7 +99,7 @@ public sealed partial class CreatureMenuElement : Component
     }
 
     public void CreateCreatureItemList() =>
-        _CreatureScrollView.ResetScroll((_CreatureDataList.Count + CreatureInfiniteScrollView.Columns - 1) / CreatureInfiniteScrollView.Columns);
+        _CreatureScrollView.ResetScroll((int)Math.Ceiling((double)_CreatureDataList.Count / CreatureInfiniteScrollView.Columns));
 
     /// <summary>Rebuilds the entries and the rows, and leaves sell mode.</summary>
     public void CreateCreatureScrollViewData()
@@ -142,7 +144,8 @@ public sealed partial class CreatureMenuElement : Component
     {
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         CNetManager.Instance.CharStub.CreatureInvExpand = CreatureInvExpand;
-        UIControlManager.instance.OpenInvenExtendPopup(InvenExtendClickType.ExtendButton, InvenExtendType.Creature, InvenExtendPopupType.First);
+        UIControlManager.instance.OpenInvenExtendPopup(InvenExtendClickType.ExtendButton, InvenExtendType.Creature,
+            InvenExtendPopupType.First);
     }
 
     public void CreatureInvExpand(_stCreatureInvExpandAck data) => ShowCapacity();

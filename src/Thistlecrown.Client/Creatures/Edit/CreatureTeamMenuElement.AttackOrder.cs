@@ -19,6 +19,10 @@ public sealed partial class CreatureTeamMenuElement
 
     public bool IsAttOrder { get; private set; }
 
+    /// <summary>While the list sells, no place may lead to another view: the sale would follow the player there.</summary>
+    private enTeamItemCondition RestingCondition =>
+        m_CreatureScrollView != null && m_CreatureScrollView.IsCreatureSell ? enTeamItemCondition.Sell : enTeamItemCondition.Remove_Detail;
+
     /// <summary>Begins the entry, or ends the one that is under way.</summary>
     public void OnAttackOrderEvent(SceneObject? go)
     {
@@ -85,7 +89,7 @@ public sealed partial class CreatureTeamMenuElement
     private void SetOrdering(bool isOrdering)
     {
         m_NoClickObj.Active = IsAttOrder = isOrdering;
-        m_TeamItemCondition = isOrdering ? enTeamItemCondition.AttOrder : enTeamItemCondition.Remove_Detail;
+        m_TeamItemCondition = isOrdering ? enTeamItemCondition.AttOrder : RestingCondition;
         m_AttackOrderButtonImg.SpriteName = isOrdering ? CancelButtonSprite : OrderButtonSprite;
         m_AttackOrderButtonLbl.Text = StringTableManager.GetData(isOrdering ? EditPrompts.CancelText : AttackOrderText);
         SetSelectFrameTeamItem(isOrdering);

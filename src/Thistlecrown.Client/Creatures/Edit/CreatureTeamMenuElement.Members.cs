@@ -27,7 +27,9 @@ public sealed partial class CreatureTeamMenuElement
 
     public void SetEnableSelectFrameTeamItem(bool aisOn) => m_TeamItemElementList.ForEach(icon => icon.SetActiveSelect(aisOn));
 
-    /// <summary>Frames the places where a creature may go: that of its kin if the team has one, and otherwise any that isn't blocked.</summary>
+    /// <summary>
+    /// Frames the places where a creature may go: that of its kin if the team has one, and otherwise any that isn't blocked.
+    /// </summary>
     public void SetEnableSelectFrameCreatureUniqueIdx(ulong key)
     {
         SetEnableSelectFrameTeamItem(false);

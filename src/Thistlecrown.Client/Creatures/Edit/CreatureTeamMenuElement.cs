@@ -103,7 +103,9 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
         SetTutorialButtonEvent();
     }
 
-    /// <summary>Redraws the team. A full one leaves no free place for the creature about to join, unless it would replace its kin.</summary>
+    /// <summary>
+    /// Redraws the team. A full one leaves no free place for the creature about to join, unless it would replace its kin.
+    /// </summary>
     public void UpdateTeamInfo(enUIType uiType, ulong uRightCreatureUniqueIdx)
     {
         if (UITeamIndex == GameRule.TeamPVPIndex) m_TeamNameLbl.Text = GetData(ArenaTeamText);
@@ -153,7 +155,8 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
         ShowPowerGroup(withRecord: true);
     }
 
-    public void OnUpdateTeamRecordPoint() => _teamRecordBattlePoint.Write(UtilFunc.CurrencyFormat(UserInfo.Instance.UITeamRecordAttackPoint));
+    public void OnUpdateTeamRecordPoint() =>
+        _teamRecordBattlePoint.Write(UtilFunc.CurrencyFormat(UserInfo.Instance.UITeamRecordAttackPoint));
 
     public void HideTeamChangeButton() => m_LeftTeamButtonObj.Active = m_RightTeamButtonObj.Active = false;
 
@@ -229,7 +232,8 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
             var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(
                 BUNDLELIST.PREFABS_UI_COMMON, m_TrsCreatureCardParent, nameof(CreatureIcon), SetTransformType.Default)!;
             icon.Owner.Name = $"{index}";
-            icon.Owner.LocalPosition = new((index % PlacesPerRow - PlacesPerRow / 2) * PlaceSpacing, index < PlacesPerRow ? UpperRowY : LowerRowY, 0);
+            icon.Owner.LocalPosition =
+                new((index % PlacesPerRow - PlacesPerRow / 2) * PlaceSpacing, index < PlacesPerRow ? UpperRowY : LowerRowY, 0);
             PointerEvents.Of(icon.Owner).Click = OnArrangeCreatureOnTeam;
             if (icon.EjectButton != null) PointerEvents.Of(icon.EjectButton).Click = OnRemoveCreatureOnTeam;
             m_TeamItemElementList.Add(icon);
@@ -268,7 +272,8 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
         foreach (var label in _teamBattlePoint) label.Text = UtilFunc.CurrencyFormat(power);
     }
 
-    private void ShowPowerGroup(bool withRecord) => (_battlePointParent[0].Active, _battlePointParent[1].Active) = (!withRecord, withRecord);
+    private void ShowPowerGroup(bool withRecord) =>
+        (_battlePointParent[0].Active, _battlePointParent[1].Active) = (!withRecord, withRecord);
 
     private void ShowPlace(CreatureSlot place, CreatureIcon icon)
     {

@@ -1,6 +1,8 @@
 namespace Thistlecrown.Client;
 
-/// <summary>A view of the edit window, and the page that goes with it. <see cref="Creature"/> and <see cref="CreatureInfo"/> are only pages.</summary>
+/// <summary>
+/// A view of the edit window, and the page that goes with it. <see cref="Creature"/> and <see cref="CreatureInfo"/> are only pages.
+/// </summary>
 public enum enEditContentType
 {
     Team, Creature, CreatureInfo, CreatureDetail, Reinforce, Evolution, Synthesis, Item, ReinforceItem, SynthesisItem, Decomposition, Join,

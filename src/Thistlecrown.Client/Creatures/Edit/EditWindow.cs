@@ -166,7 +166,8 @@ public sealed partial class EditWindow : UIWindow
 
     protected override void OnActivated()
     {
-        if (UIControlManager.instance != null) UIControlManager.instance.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Creature);
+        if (UIControlManager.instance != null)
+            UIControlManager.instance.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Creature);
     }
 
     protected override void OnDestroyed()

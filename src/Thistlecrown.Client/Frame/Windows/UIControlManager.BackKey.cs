@@ -56,8 +56,7 @@ public sealed partial class UIControlManager
 
         // TODO(social): if (UpperParts != null && UpperParts.MailBox.IsOpen) { UpperParts.MailBox.CloseWindow(null); return true; }
 
-        // TODO(lobby): return UpperParts != null && CloseIfOpen(UpperParts.mainMenuOptionUI);
-        return false;
+        return UpperParts != null && CloseIfOpen(UpperParts.mainMenuOptionUI);
     }
 
     /// <summary>Leaves a window, if it agrees, for the one below it or for the main menu.</summary>

@@ -6,6 +6,7 @@ public sealed partial class UIControlManager
     private readonly OrderedDictionary<enUIType, UIWindow> m_CurrentWindow = [];
     private readonly Queue<UIWindow> m_ActiveShopWindow = [];
     private readonly Queue<UIWindow> m_ActiveWindow = [];
+    private AbyssResetConfirmPopup? _invenExtendPopup;
 
     // TODO(items): narrow the type of materialWindow to MaterialItemWindow?
     public UIWindowPopup? materialWindow { get; private set; }
@@ -85,7 +86,12 @@ public sealed partial class UIControlManager
 
     public void OpenInvenExtendPopup(InvenExtendClickType clickType, InvenExtendType extendType, InvenExtendPopupType extendPopupType)
     {
-        // TODO(modes): keep Create<AbyssResetConfirmPopup>(BUNDLELIST.PREFABS_UI_ABYSSRING, "AbyssResetConfirmPopup") in _invenExtendPopup when absent; then Init(clickType, extendType, extendPopupType) and OpenUI()
+        if (_invenExtendPopup == null)
+            _invenExtendPopup = Create<AbyssResetConfirmPopup>(BUNDLELIST.PREFABS_UI_ABYSSRING, nameof(AbyssResetConfirmPopup));
+        if (_invenExtendPopup == null) return;
+
+        _invenExtendPopup.Init(clickType, extendType, extendPopupType);
+        _invenExtendPopup.OpenUI();
     }
 
     /// <summary>Shows or hides the shop and its cards around a creature's 3D presentation.</summary>

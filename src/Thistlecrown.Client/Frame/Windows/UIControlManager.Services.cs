@@ -29,7 +29,8 @@ public sealed partial class UIControlManager
         var team = new CCreatureTeam { kCreatureTeamIndex = UtilFunc.ChangeTeamIdx2Enum(iTeamIndex) };
         foreach (var slot in UserInfo.Instance.CreatureTeam.TempMembers((int)team.kCreatureTeamIndex).Where(slot => !slot.IsEmpty))
         {
-            team.vMembers.Add(new() { kCreatureKey = slot.CreatureUniqueID, kOrder = (byte)slot.OrderIndex, kPosition = (byte)slot.PositionIndex });
+            var (order, position) = ((byte)slot.OrderIndex, (byte)slot.PositionIndex);
+            team.vMembers.Add(new() { kCreatureKey = slot.CreatureUniqueID, kOrder = order, kPosition = position });
         }
 
         var request = new _stCreatureTeamUpdateReq { kCreatureTeam = team };

@@ -126,7 +126,8 @@ public class ItemBaseIcon : UIElement
 
         if (itemSlot != null) _simpleItemTip.OpenUI(row, itemSlot, Owner);
         else _simpleItemTip.OpenUI(row, itemDetailInfo!, Owner);
-        if (pressed.TryGet<WidgetPanel>(out var panel)) UtilFunc.SetPanelDepth(_simpleItemTip.Owner.Get<WidgetPanel>(), panel.Depth + ItemTipLift);
+        if (pressed.TryGet<WidgetPanel>(out var panel))
+            UtilFunc.SetPanelDepth(_simpleItemTip.Owner.Get<WidgetPanel>(), panel.Depth + ItemTipLift);
     }
 
     private void OpenEtcTip(DATA_ITEM_NEW row)

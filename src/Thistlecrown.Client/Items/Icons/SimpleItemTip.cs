@@ -64,7 +64,8 @@ public sealed class SimpleItemTip : UIWindow
             ShowRow(row, true);
             UtilFunc.SetUILabelColor(isOpen ? UtilFunc.ITEM_REINFORCE : UtilFunc.GRAY, statForce[row], $"+{OptionLevels[row]}");
             UtilFunc.SetUILabelColor(isOpen ? Color.White : UtilFunc.GRAY, statName[row], UtilFunc.GetItemStatTag(option.m_OptionID));
-            UtilFunc.SetUILabelColor(isOpen ? UtilFunc.ITEM_OPTION : UtilFunc.GRAY, statNumber[row], UtilFunc.GetItemOptionInfo(option.m_OptionID));
+            UtilFunc.SetUILabelColor(
+                isOpen ? UtilFunc.ITEM_OPTION : UtilFunc.GRAY, statNumber[row], UtilFunc.GetItemOptionInfo(option.m_OptionID));
         }
     }
 
@@ -77,5 +78,6 @@ public sealed class SimpleItemTip : UIWindow
         OpenUI();
     }
 
-    private void ShowRow(int row, bool hasOption) => (OnOffObjects[2 * row].Active, OnOffObjects[2 * row + 1].Active) = (hasOption, !hasOption);
+    private void ShowRow(int row, bool hasOption) =>
+        (OnOffObjects[2 * row].Active, OnOffObjects[2 * row + 1].Active) = (hasOption, !hasOption);
 }

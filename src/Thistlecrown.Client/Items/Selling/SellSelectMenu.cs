@@ -102,7 +102,8 @@ public sealed class SellSelectMenu : UIWindowPopup
     private static void Toggle(MenuButton[] buttons, SceneObject tapped)
     {
         var button = Array.Find(buttons, candidate => candidate.Owner == tapped);
-        if (button != null && button.state != ButtonState.None) button.state = button.state == ButtonState.On ? ButtonState.Off : ButtonState.On;
+        if (button != null && button.state != ButtonState.None)
+            button.state = button.state == ButtonState.On ? ButtonState.Off : ButtonState.On;
     }
 
     private static List<int> Chosen(MenuButton[] buttons, int first) =>

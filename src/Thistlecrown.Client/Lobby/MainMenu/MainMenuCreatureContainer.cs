@@ -68,7 +68,8 @@ public class MainMenuCreatureContainer : CCreatureModelBase
         if (!LoadCreatureModelUI(szResourceName, changeName, parnet)) return false;
 
         ActiveRecieveShadows(true);
-        if (Clips != null) m_ListAnimation.AddRange([.. Clips.States.Select(state => state.Name).Intersect(ActionClips).Except(m_ListAnimation)]);
+        if (Clips != null)
+            m_ListAnimation.AddRange([.. Clips.States.Select(state => state.Name).Intersect(ActionClips).Except(m_ListAnimation)]);
         m_pAnimationController?.SetAnimationFade(StandClip, FadeSeconds, 1, ClipWrap.Loop);
         return true;
     }

@@ -6,7 +6,8 @@ public sealed partial class MainMenuWindow
     public void SetBottomButtonOnOffUpdate()
     {
         var (rewards, others) = (Account.rewardNew, Account.otherNew);
-        var hasGuildNews = others.GuildAlram != _enGuildAlram.eGuildNewMark_None || others.IsGuildAttendance || others.isGuildRaidTicketFull;
+        var hasGuildNews = others.GuildAlram != _enGuildAlram.eGuildNewMark_None
+            || others.IsGuildAttendance || others.isGuildRaidTicketFull;
 
         Mark(m_ButtonTeam, rewards.isCreatureNew || rewards.isItemNew || rewards.isEvolutionItemNew);
         Mark(m_ButtonFriend, rewards.isFriendHeartNew, others.isFriendRequest || others.isFriendAccept);

@@ -40,7 +40,8 @@ public sealed partial class MainMenuWindow
     public void AchievementNotice(_stAcv_NoticeAck? ack)
     {
         m_AchievementNoticeObject.Active = m_AchievementNoticeButton.Active = false;
-        if (ack == null || ack.kNoticeState == _enAchieveNotice.ACVNOTICE_NONE || CDATA_ACV_MAIN.Get(ack.kAchievementID) is not { } row) return;
+        if (ack == null || ack.kNoticeState == _enAchieveNotice.ACVNOTICE_NONE) return;
+        if (CDATA_ACV_MAIN.Get(ack.kAchievementID) is not { } row) return;
 
         m_AchievementNoticeTitleLabel.Text = row.iAcv_SmallClass != 0
             ? string.Format(GetData(row.iMissionDesc), row.iAcv_SmallClass, ack.kPurposeCount)

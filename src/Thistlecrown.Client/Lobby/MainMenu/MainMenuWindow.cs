@@ -73,7 +73,8 @@ public sealed partial class MainMenuWindow : UIWindow
     public override bool OnClickBack()
     {
         base.OnClickBack();
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(QuitTitleText), GetData(QuitQuestionText), Manager.OnQuitGame);
+        SystemPopupWindow.Instance.OpenSystemPopUp(
+            enSystemPopupType.YesNo, GetData(QuitTitleText), GetData(QuitQuestionText), Manager.OnQuitGame);
         return false;
     }
 
@@ -110,7 +111,8 @@ public sealed partial class MainMenuWindow : UIWindow
         m_ExpPercentLbl.Text = $"{share * 100:F2} %";
 
         var leader = Account.LeaderInfo;
-        if (Account.InventoryInfo.GetMyCreature(leader.m_kCreatureKey) != null && CDATA_CREATURE_NEWVER.Get(leader.m_kCreatureID) is { } row)
+        var isOwned = Account.InventoryInfo.GetMyCreature(leader.m_kCreatureKey) != null;
+        if (isOwned && CDATA_CREATURE_NEWVER.Get(leader.m_kCreatureID) is { } row)
             m_MainCharImg.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, row.m_szIcon);
     }
 
@@ -121,7 +123,7 @@ public sealed partial class MainMenuWindow : UIWindow
         if (!teams.IsTempTeamHasMembers(teams.MyTeamIndex)) FileManager.instance.SaveEditTeamIndex(teams.MyTeamIndex = 0);
 
         RestoreSorting();
-        foreach (var slot in teams.Members(teams.MyTeamIndex).Where(slot => !slot.IsEmpty && slot.OrderIndex is > 0 and <= GameRule.MaxMember))
+        foreach (var slot in teams.Members(teams.MyTeamIndex).Where(slot => slot.OrderIndex is > 0 and <= GameRule.MaxMember))
         {
             Game.CreateCreautreModels(teams.MyTeamIndex, slot, m_CreturePosList[slot.OrderIndex - 1]);
             if (Game.FindCreature(teams.MyTeamIndex, slot.CreatureUniqueID) is not { } model) continue;

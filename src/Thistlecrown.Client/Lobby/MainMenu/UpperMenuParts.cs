@@ -32,7 +32,8 @@ public sealed partial class UpperMenuParts : Component
 
     // TODO(social): add MailBox, which on first use creates "MailBox" of PREFABS_UI_MAILBOX under the bar (mode Default), Init()s and closes it.
 
-    // OPTIONS-PROPERTY
+    /// <summary>The options window, once the settings button has been pressed.</summary>
+    public MainMenuOptionUI? mainMenuOptionUI { get; private set; }
 
     private static UserInfo Account => UserInfo.Instance;
 
@@ -95,7 +96,7 @@ public sealed partial class UpperMenuParts : Component
         PointerEvents.Of(diaPlusButton).Click = OnShowShopDia;
         PointerEvents.Of(m_ChatObj).Click = OpChat;
         PointerEvents.Of(m_MailOnOffButton).Click = OpenMailBox;
-        // OPTIONS-CLICK
+        PointerEvents.Of(m_SettingObj).Click = OnShowSetting;
         PointerEvents.Of(m_ChatOneLineParentObj).Click = OnCloseChatOneLine;
         BindHelpTips();
         InfoUpdate();
@@ -145,11 +146,12 @@ public sealed partial class UpperMenuParts : Component
         if (!Tutorial.IsCompletedTutorial) Game.TutorialManager.SetRegisterButtonEvent(TutorialListenerIndex, OnRegisterButton);
     }
 
-    /// <summary>The tutorial keeps the first listener that it was given, so this may be the bar of an earlier scene: ask for the present one.</summary>
+    /// <summary>The tutorial keeps its first listener across scenes, so this one must not belong to any one bar.</summary>
     private static void OnRegisterButton()
     {
         var bar = UIControlManager.instance != null ? UIControlManager.instance.UpperParts : null;
-        if (bar != null) Game.TutorialManager.RegisterButtonEvent(enTutorialButtonEvent.MailBtn, bar.m_MailOnOffButton.Owner, bar.OpenMailBox);
+        if (bar != null)
+            Game.TutorialManager.RegisterButtonEvent(enTutorialButtonEvent.MailBtn, bar.m_MailOnOffButton.Owner, bar.OpenMailBox);
     }
 
     private void OnShowShopKey(SceneObject? go) => ShowShop(go, ShopCategory.Shop_Category_Assets);
@@ -182,7 +184,19 @@ public sealed partial class UpperMenuParts : Component
         MenuButton.ShowLocked();
     }
 
-    // OPTIONS-HANDLER
+    private void OnShowSetting(SceneObject? go)
+    {
+        if (Game.IsRepeatBattle) return;
+
+        go.PlayClick(enSoundFXUI.UI_OPEN);
+        if (mainMenuOptionUI == null)
+        {
+            mainMenuOptionUI = UIResourceMgr.CreatePrefab<MainMenuOptionUI>(
+                BUNDLELIST.PREFABS_UI_COMMON, m_PopupPanelObj, nameof(MainMenuOptionUI), SetTransformType.OriginValue);
+        }
+
+        if (mainMenuOptionUI != null) mainMenuOptionUI.OpenUI();
+    }
 
     private void OnCloseChatOneLine(SceneObject? go)
     {

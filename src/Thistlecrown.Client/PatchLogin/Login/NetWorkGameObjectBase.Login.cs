@@ -47,7 +47,7 @@ public partial class NetWorkGameObjectBase
         {
             OnRecvAndroid(LoginResult.Text(stateType, LoginResult.Google, id));
         }
-        else if (Scenes.Find(LoginAnchorPath) is var anchor && anchor != null)
+        else if (FindLoginAnchor() is var anchor && anchor != null)
         {
             UIResourceMgr.InstantiatePrefab(LoginWindowUI.TemplatePath, anchor)!.Get<LoginWindowUI>()!.Init(stateType);
         }
@@ -118,6 +118,10 @@ public partial class NetWorkGameObjectBase
             case enAccessMethod_FaceBook: Logins.AutoLogin(LOGINTYPE.ONAUTH_FACEBOOK_LOGIN); break;
         }
     }
+
+    /// <summary>The menu scene needs one too, for linking an account from its options.</summary>
+    private static SceneObject? FindLoginAnchor() =>
+        UIControlManager.instance != null ? UIControlManager.instance.m_pAnchorTrans : Scenes.Find(LoginAnchorPath);
 
     private void LoginProcess(string loginstatetype, string logintryType, string loginid)
     {

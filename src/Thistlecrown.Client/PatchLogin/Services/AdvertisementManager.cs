@@ -12,7 +12,7 @@ public sealed class AdvertisementManager : Component
     private bool _isLoadFailed;
     private bool _isResult;
 
-    private static string AD_REWARD_UNIT_ID => Settings.Get("adverts.rewardUnit");
+    public static string AD_REWARD_UNIT_ID => Settings.Get("adverts.rewardUnit");
 
     /// <summary>Plays the advert. It serves one request at a time: a new one takes the place of the last.</summary>
     public void ShowReward(Action<ResultType>? callback)

@@ -59,7 +59,7 @@ public sealed partial class Piece
     /// </summary>
     public Piece Scale(float factor)
     {
-        (scale, Object.LocalScale) = (factor, new(factor, factor, 1));
+        (scale, Object.LocalScale) = (factor, new(factor));
         return this;
     }
 

@@ -23,6 +23,10 @@ public sealed class SharedAtlases : IContentSource
 
     public static Drawing DrawingOf(string sprite) => Find(sprite).Drawing;
 
+    /// <summary>Whether a widget that uses an atlas can switch to a sprite.</summary>
+    public static bool Offers(string atlas, string sprite) =>
+        Catalogue.Value.TryGetValue(sprite, out var found) && (found.Atlas == atlas || found.Atlas == UIResourceMgr.Main);
+
     /// <summary>The name of the atlas that holds a sprite, and a link to that atlas.</summary>
     public static (string Name, Atlas Link) AtlasOf(string sprite) => Find(sprite).Atlas switch
     {

@@ -20,7 +20,8 @@ public sealed class BannerTemplates : IContentSource
     public static Piece WeatherDialog(BattleWeatherInfoUI popup) => Modal(Dialog(560,
         Title(out popup.uiTitle, "teal"),
         Row(Slot(104, Icon(out popup.uiWeatherSprite, "sun", 76).InAtlas(UIResourceMgr.StatusIcon)),
-            Column(Label(out popup.uiWeatherName, TextStyle.Accent with { Size = 26 }), Paragraph(out popup.uiWeatherDesc)).Gap(2).Left()).Gap(20),
+            Column(Label(out popup.uiWeatherName, TextStyle.Accent), Paragraph(out popup.uiWeatherDesc)).Gap(2).Left())
+            .Gap(20),
         PrimaryButton(out popup.uiButtonConfirm, out popup.uiButtonLabel)));
 
     private static Piece Band(float height, params Piece[] content) => Stack([
@@ -36,7 +37,8 @@ public sealed class BannerTemplates : IContentSource
 
     private static Template Round() => Window<BattleTurnUI>("BattleTurnUI", Depths.Overlay, banner => Screen(Band(120,
             Row(Label(RoundText, TextStyle.Huge).Right().Width(230).SlideIn(-160, 0),
-                Label(out banner.uiLabel, TextStyle.Banner).Center().Width(120).PopIn(0.4f, 0.1f)).At(-36, 0)).At(0, 60).Flash(RoundSeconds))
+                Label(out banner.uiLabel, TextStyle.Banner).Center().Width(120).PopIn(0.4f, 0.1f)).At(-36, 0))
+            .At(0, 60).Flash(RoundSeconds))
         .Controlled(out _).OnGameClock().As(out banner.tweenCompleted).With<TweenCompleted>(hold => hold.m_fTime = RoundSeconds));
 
     private static Template CutIn() => Window<BattleSkillDirectingUI>("BattleSkillDirectingUI", Depths.Overlay,
@@ -49,18 +51,22 @@ public sealed class BannerTemplates : IContentSource
         var words = Column(
             Label(TextStyle.Huge with { Size = 36, Outline = 3 }).Into(ref banner.skillNameLabel),
             Label(TextStyle.Body).Into(ref banner.skillContentsLabel)).Gap(0).Width(420);
-        var strip = Image("battle_streak").Size(760, 108).With<AtlasSprite>(sprite => sprite.FlipX = !isOwn).Tint(isOwn ? 0x4a3aa8 : 0x9c2f45);
+        var strip = Image("battle_streak").Size(760, 108)
+            .With<AtlasSprite>(sprite => sprite.FlipX = !isOwn).Tint(isOwn ? 0x4a3aa8 : 0x9c2f45);
         var side = isOwn ? -1 : 1;
         var row = isOwn ? Row(head, words.Left()) : Row(words.Right(), head);
-        return Stack(strip, row.Gap(20).At(side * 56, 0)).At(side * 260, 140).SlideIn(side * 760, 0, 0.2f).Controlled(out var tweens)
-            .WhenPlaced(_ => tweens.TweenFinishTime = CutInSeconds).Into(ref banner.tweenContrioller).Into(ref banner.childGameObjects).Hidden();
+        return Stack(strip, row.Gap(20).At(side * 56, 0)).At(side * 260, -152).SlideIn(side * 760, 0, 0.2f).Controlled(out var tweens)
+            .WhenPlaced(_ => tweens.TweenFinishTime = CutInSeconds)
+            .Into(ref banner.tweenContrioller).Into(ref banner.childGameObjects).Hidden();
     }
 
-    private static Template WeatherBanner() => Window<BattleWeatherDirectingUI>("BattleWeatherDirectingUI", Depths.Overlay, banner => Screen(
+    private static Template WeatherBanner() => Window<BattleWeatherDirectingUI>(
+        "BattleWeatherDirectingUI", Depths.Overlay, banner => Screen(
             Band(132, Row(
                 Picture(out banner._weathersprite, 148),
                 Column(
-                    Row(Icon(out banner._weatherIcon, "sun", 32).InAtlas(UIResourceMgr.StatusIcon), Label(out banner._titlelabel, TextStyle.Accent)),
+                    Row(Icon(out banner._weatherIcon, "sun", 32).InAtlas(UIResourceMgr.StatusIcon),
+                        Label(out banner._titlelabel, TextStyle.Accent)),
                     Label(out banner._titleWeatherlabel, TextStyle.Large).Left()).Gap(2).Width(380)).Gap(24).SlideIn(120, 0, 0.5f))
                 .At(0, -110).Flash(WeatherSeconds))
         .Controlled(out banner._tweencomtroller).OnGameClock());

@@ -29,7 +29,8 @@ public sealed class HudTemplates : IContentSource
             .Width(320).Dock(Pivot.TopLeft, 0, -4),
         Plate(Label(out hud.m_RemainTurnLbl, TextStyle.Heading).Center(), Rounds(out hud.m_CurrentTurnLbl, out hud.m_TotalTurnLbl))
             .Width(224).Dock(Pivot.Top, 0, -4),
-        Row(Loot(hud), IconButton(out hud.uiCameraButton, "camera"), IconButton(out hud.uiButtonPasue, "pause")).Dock(Pivot.TopRight, 0, -4))
+        Row(Loot(hud), IconButton(out hud.uiCameraButton, "camera"), IconButton(out hud.uiButtonPasue, "pause"))
+            .Dock(Pivot.TopRight, 0, -4))
         .Named("StageBar");
 
     private static Piece ArenaBar(BattleUI hud) => Screen(
@@ -86,7 +87,8 @@ public sealed class HudTemplates : IContentSource
         var resting = Image("battle_ring").Size(SkillButtonSize);
         var picture = Picture(out button.uiOnSpriteImage, face + 4);
         var cover = Icon("disc", face + 8).Tint(Palette.Night, 0.62f).As(out hud.m_pSkillButtonGaugeSprite)
-            .With<AtlasSprite>(sprite => (sprite.Mode, sprite.FillDirection, sprite.FillsBackwards) = (SpriteMode.Filled, FillDirection.Radial, true));
+            .With<AtlasSprite>(sprite =>
+                (sprite.Mode, sprite.FillDirection, sprite.FillsBackwards) = (SpriteMode.Filled, FillDirection.Radial, true));
         (button._uiOnImages, button._uiOffImages, button._uiNoneImages) = ([ready.Object], [resting.Object], [resting.Object]);
         return Stack(
             Icon("glow", 170).Tint(Palette.Night, 0.35f).At(0, 0).Into(ref hud.pSkillGaugeFullEffectGo),

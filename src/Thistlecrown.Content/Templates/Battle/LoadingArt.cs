@@ -29,7 +29,8 @@ public static class LoadingArt
 
     private static Drawing Meeting(int sky, int horizon, Family[] heroes, Family[] foes) => Backdrops.Dusk(sky, horizon).With(c =>
     {
-        foreach (var (place, hero) in heroes.Index().Reverse()) Stand(c, hero, (foes.Length > 0 ? 215 : 425) - place * 105, facesLeft: false);
+        foreach (var (place, hero) in heroes.Index().Reverse())
+            Stand(c, hero, (foes.Length > 0 ? 215 : 425) - place * 105, facesLeft: false);
         foreach (var (place, foe) in foes.Index().Reverse()) Stand(c, foe, (heroes.Length > 0 ? 450 : 320) + place * 100, facesLeft: true);
         c.Box(0, 250, 640, 110, 0, Fill.Solid(Palette.Night).Alpha(0, 0.9f), outline: 0);
     });

@@ -29,5 +29,6 @@ public sealed class LootTemplates : IContentSource
     private static Template LootTip() => Element<BattleRewardTip>("BattleRewardTip", tip => Stack(
         Tip(496, Grid(4, Many(TipPlaces, _ => Stack(Slot(72).At(0, 22), Anchor().Into(ref tip.IconTrans)).Size(108, 120)))).At(-90, -144),
         Part(out tip._tempRewradIcon, icon =>
-            Column(Item(icon, 72), Paragraph(out icon._iconName, 2, TextStyle.Small).Top()).Gap(0).Size(108, 118).Above().Depth(Depths.Tip + 50))));
+            Column(Item(icon, 72), Paragraph(out icon._iconName, 2, TextStyle.Small).Top()).Gap(0).Size(108, 118)
+                .Above().Depth(Depths.Tip + 50))));
 }

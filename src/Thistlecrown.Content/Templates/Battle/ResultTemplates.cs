@@ -79,7 +79,7 @@ public sealed class ResultTemplates : IContentSource
     });
 
     private static Piece Team(BattleResultUI result) => Stack(Many(GameRule.MaxMember, size =>
-            Row(Many(size + 1, _ => Anchor(136, 176).Scale(0.87f))).Gap(0).At(0, 0).Hidden().Into(ref result.m_pPlayreCreauteTrans)))
+            Row(Many(size + 1, _ => Anchor(136, 176).Scale(0.85f))).Gap(4).At(0, 0).Hidden().Into(ref result.m_pPlayreCreauteTrans)))
         .On("panel").Size(Half.X, Half.Y);
 
     private static Piece Account(BattleResultUI result) => Panel(
@@ -87,7 +87,8 @@ public sealed class ResultTemplates : IContentSource
             Gauge("blue", 24).Child("Fill", out result.m_uiGaugeSprite).Over(Label(out result.m_uiExpLabel, TextStyle.Small)),
             Row(Icon("coin", 32), Label(out result.m_uiMoneyLabel, TextStyle.Accent),
                 Row(Label(out result.m_uiIncreaseExpLabel, TextStyle.Good).Right(), Icon("exp", 32))
-                    .Tween<ScaleTween>(0.3f, 0, pop => pop.From = new(1.25f, 1.25f, 1)).Controlled(out result.m_UIIncreaseExpTweenController)))
+                    .Tween<ScaleTween>(0.3f, 0, pop => pop.From = new(1.25f, 1.25f, 1))
+                    .Controlled(out result.m_UIIncreaseExpTweenController)))
         .Gap(4).Pad(22, 10).Size(Corner.X, Corner.Y).Named("Account").FadeIn(0.3f).As(out result.m_BottomBarTweenController)
         .With<TweenController>(bar => (bar.tween, bar.TweenFinishTime) = ([bar.Owner.Get<AlphaTween>()!], 0.9f));
 
@@ -121,7 +122,8 @@ public sealed class ResultTemplates : IContentSource
         {
             menu.Add(
                 Choice("teal", "back", true),
-                Choice("violet", "advert", true).Over(Label(out result.m_SweepAdsRemainTimeLbl, TextStyle.Small).Right().Width(80).At(60, 30)),
+                Choice("violet", "advert", true)
+                    .Over(Label(out result.m_SweepAdsRemainTimeLbl, TextStyle.Small).Right().Width(80).At(60, 30)),
                 Choice("gold", "heart", true));
         }
 

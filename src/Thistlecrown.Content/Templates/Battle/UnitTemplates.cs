@@ -35,13 +35,14 @@ public sealed class UnitTemplates : IContentSource
             Image("battle_foe").Size(side).As(out icon.m_GoEnemyMark),
             Picture(out icon.m_2DSprite, side - 14),
             Icon(out icon.m_ImgTypeIcon, "UI_WARRIOR", side * 0.3f).Dock(Pivot.TopLeft, -4, -4),
-            Label(out icon.m_lblLevel, Fine).Right().Width(side - 30).Dock(Pivot.TopRight, 4, -8),
+            Label(out icon.m_lblLevel, Fine).Right().Width(side - 30).Dock(Pivot.TopRight, 6, 0),
             HealthBar(out icon.m_ImgGaugeBar, "gauge_green").Width(side - 12).Dock(Pivot.Bottom, 0, 4),
             name).Size(side).Named("Portrait").Clickable().Hidden();
     });
 
     public static Piece CreatureTip(out ToolTipCreatureUI tooltip) => Part(out tooltip, tip => Tip(1080,
-        Row(Profile(tip).Width(250), Column(Many(SkillRows, _ => SkillRow(tip))).Top().Fill(), Conditions(tip).Width(240)).Gap(12).Height(432))
+        Row(Profile(tip).Width(250), Column(Many(SkillRows, _ => SkillRow(tip))).Top().Fill(), Conditions(tip).Width(240))
+            .Gap(12).Height(432))
         .Pad(20).Clickable());
 
     private static Piece Display(CreatureHUD hud)
@@ -71,7 +72,8 @@ public sealed class UnitTemplates : IContentSource
     private static Piece Profile(ToolTipCreatureUI tip)
     {
         var stats = Enumerable.Range(0, StatCount).Select(_ => Row(
-            Label(TextStyle.Muted).Wide(3).Into(ref tip.contents), Label(TextStyle.Body with { Size = 18 }).Right().Wide(2).Into(ref tip.values)));
+            Label(TextStyle.Muted).Wide(3).Into(ref tip.contents),
+            Label(TextStyle.Body with { Size = 18 }).Right().Wide(2).Into(ref tip.values)));
         var rows = stats.ToList();
         var unused = rows[CCreatureAbilityUI.HiddenRow];
         return Column(
@@ -82,7 +84,8 @@ public sealed class UnitTemplates : IContentSource
     private static Piece SkillRow(ToolTipCreatureUI tip) => Row(
             Picture(80).Into(ref tip.m_pSkillSprites),
             Column(
-                Row(Label(TextStyle.Accent).Into(ref tip.m_pSkillNames), Tag("violet", 104).Child("Label", kind => kind.Into(ref tip.m_pSkillType))),
+                Row(Label(TextStyle.Accent).Into(ref tip.m_pSkillNames),
+                    Tag("violet", 104).Child("Label", kind => kind.Into(ref tip.m_pSkillType))),
                 Label(TextStyle.Body with { Size = 18 }).Lines(3).Tall().Left().Top().Into(ref tip.m_pSkillDetails)).Gap(2))
         .Gap(12).Pad(12, 10).On("row").Height(138).Into(ref tip.m_pSkillGameObjects);
 

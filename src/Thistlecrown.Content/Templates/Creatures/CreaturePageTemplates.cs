@@ -16,7 +16,8 @@ public sealed class CreaturePageTemplates : IContentSource
     private static Template InfoPage() => Element<CreatureInfoElement>(nameof(CreatureInfoElement), page => LeftPage(
         NamePlate(page),
         Part(out page.m_CreatureEquimentElement, worn => Showcase(page, worn)),
-        Row(Row(Icon("flame", 32), Label(out page._battlePointTitle, TextStyle.Muted), Label(out page._battlePoint, TextStyle.Accent).Right())
+        Row(Row(Icon("flame", 32), Label(out page._battlePointTitle, TextStyle.Muted), Label(out page._battlePoint, TextStyle.Accent)
+            .Right())
                 .Pad(Margin, 0).On("pill").Size(272, 44),
             Spacer(),
             Row(Many(GameRule.MaxTeam, team => TeamMarker(page, team))).Gap(4)),
@@ -32,8 +33,10 @@ public sealed class CreaturePageTemplates : IContentSource
                 Label(TextStyle.Accent).Right().Width(56).Into(ref page._creatureTopInfoLabels)),
             Gauge(out page._expGaugeBar, "white", 16)).Gap(2),
         Stack(
-            RoundButton(out page.m_MainCreatureButtonOff, "crown", "plum", 56).Named("MakeLeader").Child("Icon", crown => crown.Alpha(0.55f)),
-            Stack(Icon("glow", 56).Tint(Palette.Gold), Icon("crown", 44).At(0, 6), Label(LeaderText, TextStyle.Small).Size(72, 23).At(0, -22))
+            RoundButton(out page.m_MainCreatureButtonOff, "crown", "plum", 56).Named("MakeLeader")
+                .Child("Icon", crown => crown.Alpha(0.55f)),
+            Stack(Icon("glow", 56).Tint(Palette.Gold), Icon("crown", 44).At(0, 6), Label(LeaderText, TextStyle.Small).Size(72, 23)
+                .At(0, -22))
                 .Size(56).Named("Leader").As(out page.m_MainCreatureButton)),
         Stack(
             RoundButton(out page.m_LockButtonOff, "unlock", "plum", 56).Named("LockIt"),
@@ -60,10 +63,10 @@ public sealed class CreaturePageTemplates : IContentSource
     /// <summary>The page stands the model at a fixed place and size, which this brings onto the alcove's floor.</summary>
     private static Piece ModelStand(CreatureInfoElement page)
     {
-        const float scale = 0.72f;
+        const float scale = 0.66f;
         const float floor = -152;
         var feet = CreatureInfoElement.ModelPosition.Y;
-        return Anchor(out page.m_TrsCreatureColl, 300, -2 * feet).Named("Model").Clickable().Scale(scale).At(0, floor - feet * scale);
+        return Anchor(out page.m_TrsCreatureColl, 460, 520).Named("Model").Clickable().Scale(scale).At(0, floor - feet * scale);
     }
 
     /// <summary>An equipment slot. The faint picture of its kind shows while it is empty.</summary>
@@ -72,14 +75,16 @@ public sealed class CreaturePageTemplates : IContentSource
         Slot(96, Icon(kind, 40).Alpha(0.2f), Picture(out item, 76)).Named(kind).Pressable().As(out button).Over(
             Image(out stars, "comm_thumbnailStar01").At(0, -41),
             Label(out upgrade, TextStyle.Accent with { Size = 18 }).Size(48, 26).Right().At(17, 32)),
-        caption).Gap(6).Width(108);
+        caption).Gap(6).Width(108).Above();
 
     private static Piece TeamMarker(CreatureInfoElement page, int team)
     {
         var width = team == GameRule.TeamPVPIndex ? 76 : 40;
         return Stack(
-            Stack(Label(TextStyle.Small with { Color = Palette.Iron }).Width(width - 8).Into(ref page.m_TeamOffLblList)).Pad(2).On("well").Size(width, 32),
-            Tag("gold", width).Height(32).Child("Label", label => label.Width(width - 8).Into(ref page.m_TeamOnLblList)).Into(ref page.m_TeamObjList));
+            Stack(Label(TextStyle.Small with { Color = Palette.Iron }).Width(width - 8).Into(ref page.m_TeamOffLblList)).Pad(2)
+                .On("well").Size(width, 32),
+            Tag("gold", width).Height(32).Child("Label", label => label.Width(width - 8).Into(ref page.m_TeamOnLblList))
+                .Into(ref page.m_TeamObjList));
     }
 
     private static Template DetailPage() => Element<CreatureDetailElement>(nameof(CreatureDetailElement), page => RightPage(

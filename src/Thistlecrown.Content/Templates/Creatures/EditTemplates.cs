@@ -62,14 +62,18 @@ public sealed class EditTemplates : IContentSource
         .Pad(12, Margin));
 
     private static Piece SortBar(CreatureMenuElement page) => Row(
-        Row(Icon("person", 32), Label(out page._CurrentCreatureCntLbl).Right(), Label().Text("/").Center().Width(12),
-                Label(out page._MaxCreatureCntLbl), RoundButton(out page.m_CreatureInvExPutton, "plus", "green", 40).Named("Extend"))
-            .Gap(4).Pad(Spacing, 0).On("pill").Size(200, 52),
+        Row(Icon("person", 32), Label(out page._CurrentCreatureCntLbl).Right().Width(52), Label().Text("/").Center().Width(12),
+                Label(out page._MaxCreatureCntLbl).Width(52), RoundButton(out page.m_CreatureInvExPutton, "plus", "green", 40)
+                    .Named("Extend"))
+            .Gap(4).Pad(Spacing, 0).On("pill").Size(224, 52),
         Spacer(),
         SortButton("teal", out page.m_SortCreatureListButton, out page.m_SortCreatureListButtonLbl, out page.buttonSort_imgchange)
-            .Named("Sort").Over(SortChoices(page)),
+            .Named("Sort").Over(SortChoices(page)).Child("SortMark", Reverse),
         DangerButton(out page.m_SellCreatureButton, out page._CreatureSellButtonLabel, "hero_coin").Size(168, BarButtonHeight))
         .Pad(Spacing, 0).As(out page.m_CreatureTopBaseObj);
+
+    /// <summary>The page switches the sort button's two arrows the other way round from those of the choices.</summary>
+    private static void Reverse(Piece mark) => mark.With<SetImgActiveSet>(pair => (pair.Img_1, pair.Img_2) = (pair.Img_2, pair.Img_1));
 
     private static Piece SortChoices(CreatureMenuElement page) => Column(
         SortButton("violet", out page.m_SortCreatureListButton_GRADE, out page.m_SortCreatureListButton_GRADE_Lbl,
@@ -85,7 +89,8 @@ public sealed class EditTemplates : IContentSource
 
     private static Piece SellBar(CreatureMenuElement page) => Row(
         Button(out page._sellSelectButton, out page._sellSelectButtonLabel, "filter").Size(164, BarButtonHeight),
-        PriceButton(out page.m_SellCreatureDetailButton, out page.m_SellCreatureDetailLbl, "hero_coin", out page.m_SellCreatureDetailCostLbl, "red")
+        PriceButton(out page.m_SellCreatureDetailButton, out page.m_SellCreatureDetailLbl, "hero_coin",
+            out page.m_SellCreatureDetailCostLbl, "red")
             .Named("SellMarked").Wide().Height(BarButtonHeight),
         Button(out page.m_SellCreatureDetailCloseButton, out page.m_SellCreatureDetailCloseLbl).Size(124, BarButtonHeight))
         .Pad(Spacing, 0).Hidden().As(out page.m_SellCreatureDetailBaseObj);
@@ -98,7 +103,8 @@ public sealed class EditTemplates : IContentSource
                 .As(out popup._creatureParent),
             Row(Many(4, _ => Tab().Width(148).Into(ref popup._itemQualityButtons))).As(out popup._itemParent))),
         Well(Label(out popup._titleGrade, TextStyle.Accent), GradeToggles(popup)),
-        Row(Button(out popup._closeButton, out popup._closeButtonLabel), PrimaryButton(out popup._confirmButton, out popup._confirmButtonLabel))
+        Row(Button(out popup._closeButton, out popup._closeButtonLabel),
+            PrimaryButton(out popup._confirmButton, out popup._confirmButtonLabel))
             .Gap(Margin)));
 
     /// <summary>Nothing has grade 0, so its toggle stays out of sight.</summary>

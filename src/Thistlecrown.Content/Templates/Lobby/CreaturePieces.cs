@@ -24,7 +24,7 @@ public static class CreaturePieces
             Icon(out small._ResultFailSprite, "cross", 64).PopIn().Hidden(),
             Icon(out small._ResultReturnSprite, "back", 56).PopIn().Hidden()).As(out small._ResultMarkParent)));
 
-    /// <summary>The stat rows that <see cref="CCreatureAbilityUI"/> fills, of which nine show. They are 28 high and take the width.</summary>
+    /// <summary>The stat rows that <see cref="CCreatureAbilityUI"/> fills. Nine show, each 28 high and as wide as there is room.</summary>
     public static Piece StatRows(out TextLabel[] captions, out TextLabel[] values, int columns = 1)
     {
         string[] icons = ["health", "sword", "shield", "shield", "critical", "flame", "swords", "speed", "dodge", "repeat"];
@@ -51,7 +51,8 @@ public static class CreaturePieces
     public static Piece SkillPanel(CreatureSkillInfoElement page) => Column(
         Row(Label(out page.m_SkillNameLbl, TextStyle.Accent), Tag(out page.m_SkillAttributeLbl, "violet", 96)),
         Label(out page.m_SkillDescriptionLbl, TextStyle.Body with { Size = 18 }).Lines(3).Tall().Left().Top(),
-        Row(SkillMap(page), Column(Label(out page.m_SkillCoolTimeLbl, TextStyle.Good with { Size = 18 }).Left(), Legend(page)).Gap(2)).Gap(12))
+        Row(SkillMap(page),
+            Column(Label(out page.m_SkillCoolTimeLbl, TextStyle.Good with { Size = 18 }).Left(), Legend(page)).Gap(2)).Gap(12))
         .Named("SkillPanel").As(out page.m_SkillPrefabObj);
 
     /// <summary>A background for each quality, hidden but for the first.</summary>
@@ -73,6 +74,7 @@ public static class CreaturePieces
             QualityBackgrounds(icon._CreatureBgList),
             Picture(out icon.m_Creature2DSprite, IconSide - 10).At(0, 0),
             Image(out icon.m_RingFrameSprite, "comm_thumbnailFrame01").Hidden(),
+            Rim(out icon.m_SelectSprite, IconSide),
             ArmyMark(out icon.m_ClassSprite),
             Label(out icon.m_ReinforceLevelLabel, TextStyle.Accent with { Size = 18 }).Size(48, 26).Right().At(19, 33),
             Label(out icon.m_LevelLabel, TextStyle.Small).Size(80, 23).Left().At(-2, -21),
@@ -91,10 +93,9 @@ public static class CreaturePieces
         Icon(out icon.m_NewSprite, "dot", 20).Named("New").At(44, 44).Hidden(),
         Cover().As(out icon.m_NoClickSprite).Named("NoClick").Clickable(),
         Icon(out icon.m_CheckSprite, "check", 64).Named("Check").Hidden(),
-        Rim(out icon.m_SelectSprite, IconSide),
         OrderNumber(out icon.m_OrderNumberLabel, out icon.m_OrderNumberSprite),
         OrderNumber(out icon.m_OrderNumberRealTimePvPLabel, out icon.m_OrderNumberRealTimePvPSprite),
-        RoundButton(out icon.m_EjectButton, "minus", "red", 40).Named("Eject").At(42, 42).Hidden()).Named("Marks");
+        RoundButton(out icon.m_EjectButton, "minus", "red", 36).Named("Eject").At(44, 58).Hidden()).Named("Marks");
 
     // The lock takes no clicks: a creature that is not owned can still be looked at.
     private static Piece BookMarks(CreatureIcon icon) => Stack(
@@ -108,7 +109,8 @@ public static class CreaturePieces
         Cover().Add(Icon("ban", 44)).As(out icon.m_DispatchImpossibleObj),
         Cover().Add(Icon("flag", 36).At(0, 14), Label(InTeamText, TextStyle.Small).Size(88, 23).At(0, -20))
             .As(out icon.m_DispatchImpossibleTeamObj),
-        Cover(CreatureSprites.LightCover).Add(Icon("round_gold", 48), Label(out icon.m_DispatchSelectNumberLabel, TextStyle.Heading).Size(40, 34).At(0, 1))
+        Cover(CreatureSprites.LightCover).Add(
+            Icon("round_gold", 48), Label(out icon.m_DispatchSelectNumberLabel, TextStyle.Heading).Size(40, 34).At(0, 1))
             .As(out icon.m_DispatchSelectObj)).Named("Dispatch").As(out icon.m_DispatchParentObj);
 
     /// <summary>The label is what gets switched, so its badge is its child and the label is raised over it.</summary>

@@ -31,10 +31,10 @@ public sealed class CreatureSprites : ISpriteSource
         (UserTile, new(Pitch, Pitch, c => c.Circle(7, 7, 5.5f, Mint, outline: 1.5f))),
         (EnemyTile, new(Pitch, Pitch, c => c.Polygon(7, 7, 6, 4, Red, outline: 1.5f))),
         (RangeTile, new(Pitch, Pitch, c => c.Box(1, 1, 12, 12, 2, Blue, outline: 0))),
-        (CoverageTile, new(Pitch, Pitch, c => c.Box(1, 1, 12, 12, 2, Gold, outline: 0))),
+        (CoverageTile, new(Pitch, Pitch, c => c.Box(2.5f, 2.5f, 9, 9, 2, Gold, outline: 0))),
     ];
 
-    private static Drawing Board => new(Pitch * GameRule.MaxSkillTileWidth + 2 * BoardRim, Pitch * GameRule.MaxSkillTileHeight + 2 * BoardRim, c =>
+    private static Drawing Board => new(BoardSide(GameRule.MaxSkillTileWidth), BoardSide(GameRule.MaxSkillTileHeight), c =>
     {
         c.Box(0, 0, c.Width, c.Height, 8, Fill.Solid(Night), outline: 0);
         for (var cell = 0; cell < GameRule.MaxSkillTile; cell++)
@@ -45,6 +45,8 @@ public sealed class CreatureSprites : ISpriteSource
     });
 
     public static string Quality(int quality) => $"creature_quality{quality}";
+
+    private static int BoardSide(int cells) => Pitch * cells + 2 * BoardRim;
 
     private static Drawing Background(Fill color) =>
         new(96, 96, c => c.Box(3, 3, 90, 90, 14, Fill.Vertical(color.Lighter(8).Rgb, color.Mix(Plum, 0.55f).Rgb), outline: 2.5f));

@@ -39,7 +39,8 @@ public sealed class IconTemplates : IContentSource
             Stack(Tag(out icon.m_lblLevelUp, "gold", 112).PopIn()).At(0, 56).Hidden().As(out icon.m_LvUpEffObj)).Size(IconSide),
         Label(out icon.m_lblName, TextStyle.Small).At(0, -2),
         Gauge(out icon.m_ImgGaugeBar, out icon.m_lbl_expPercentage, "white"),
-        Stack(Label(out icon.m_lblIncreaseExp, TextStyle.Good with { Size = 18 }).PopIn()).Controlled(out icon.m_UIIncreaseExpTweenController))
+        Stack(Label(out icon.m_lblIncreaseExp, TextStyle.Good with { Size = 18 }).PopIn())
+            .Controlled(out icon.m_UIIncreaseExpTweenController))
         .Gap(2).Size(136, 176));
 
     private static Template CreatureReward() => Element<CreatureResultRewardIcon>(nameof(CreatureResultRewardIcon), icon => Appearing(
@@ -58,7 +59,7 @@ public sealed class IconTemplates : IContentSource
                 Icon(LobbySprites.LevelBadge, 168),
                 Label(out popup.m_LevLabel, TextStyle.Accent).Width(80).At(0, 32),
                 Label(out popup.m_LevValueLabel, TextStyle.Huge).Width(100).At(0, -6)).Height(168).PopIn(0.6f),
-            Row(Icon("key", 32), Label(out popup._KeyIncreaseLabel, TextStyle.Good).Center().Width(360)),
+            Label(out popup._KeyIncreaseLabel, TextStyle.Good),
             Label(out popup.m_PostContentLabel, TextStyle.Muted),
             ScrollStrip(out popup._UIScrollView, out popup._UIGrid, RewardCell).Size(376, 136)
                 .Child("Grid", grid => grid.Add(WealthIconPiece(out popup._OriginWealthIcon))),

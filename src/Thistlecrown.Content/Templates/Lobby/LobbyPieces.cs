@@ -9,8 +9,8 @@ public static class LobbyPieces
     public static Piece AsMenuButton(this Piece piece, out MenuButton button, float lockSize = 32)
     {
         piece.As(out button).Over(
-            Stack(Image("plate").Tint(Palette.Night, 0.55f).Fill(), Icon("lock", lockSize).Dock(Pivot.TopRight, 2, 2)).Pad(2).Named("Locked")
-                .Hidden().Into(ref button._uiOffImages),
+            Stack(Image("plate").Tint(Palette.Night, 0.55f).Fill(), Icon("lock", lockSize).Dock(Pivot.TopRight, 2, 2))
+                .Pad(2).Named("Locked").Hidden().Into(ref button._uiOffImages),
             Icon("bell", 28).Named("Event").Dock(Pivot.TopRight, -6, -8).Hidden().Into(ref button.uiEventImages),
             Dot(out SceneObject _).Into(ref button.uiNewImages));
         return piece;

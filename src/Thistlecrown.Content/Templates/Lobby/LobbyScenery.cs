@@ -29,7 +29,8 @@ public static class LobbyScenery
     }));
 
     public static Drawing Cloud => new(220, 84, c => c.Shape(
-        Shapes.Union(Shapes.Ellipse(110, 60, 104, 21), Shapes.Ellipse(78, 42, 46, 28), Shapes.Ellipse(120, 34, 38, 30), Shapes.Ellipse(158, 48, 34, 20)),
+        Shapes.Union(Shapes.Ellipse(110, 60, 104, 21), Shapes.Ellipse(78, 42, 46, 28),
+            Shapes.Ellipse(120, 34, 38, 30), Shapes.Ellipse(158, 48, 34, 20)),
         Fill.Vertical(White, 0xe9ddf5).Alpha(0.9f), outline: 0));
 
     private static void Sky(Canvas c)
@@ -42,7 +43,8 @@ public static class LobbyScenery
 
     private static void Mountains(Canvas c)
     {
-        c.Shape("M0 330L120 250L210 310L330 262L520 350L760 272L900 340L1010 300L1200 236L1280 290V420H0Z", Fill.Vertical(0xb3a5e3, 0xdcc0d6));
+        c.Shape("M0 330L120 250L210 310L330 262L520 350L760 272L900 340L1010 300L1200 236L1280 290V420H0Z",
+            Fill.Vertical(0xb3a5e3, 0xdcc0d6));
         c.At(372, 214, Peak).At(1096, 250, Peak, scale: 0.85f, flip: true).At(40, 262, Peak, scale: 0.8f);
     }
 
@@ -62,7 +64,8 @@ public static class LobbyScenery
             c.At(-118, 6, _ => Tower(c, 44, 118, Wall));
             c.Shape("M-72 -62H-48V-22L-60 -13L-72 -22Z", Fill.Vertical(0xe8739f, 0xc2508a)).Star(-60, -42, 7, Fill.Solid(Lamplight));
         });
-        c.Shape("M-25 0V-32A25 25 0 0 1 25 -32V0Z", Fill.Solid(0xd3c9f5)).Shape("M-18 0V-31A18 18 0 0 1 18 -31V0Z", Fill.Vertical(0x54439c, 0xf0b98c));
+        c.Shape("M-25 0V-32A25 25 0 0 1 25 -32V0Z", Fill.Solid(0xd3c9f5))
+            .Shape("M-18 0V-31A18 18 0 0 1 18 -31V0Z", Fill.Vertical(0x54439c, 0xf0b98c));
     }
 
     private static void Tower(Canvas c, float width, float height, int stone)
@@ -71,7 +74,8 @@ public static class LobbyScenery
         c.Box(-half, -height, width, height, 0, Fill.Vertical(stone, 0x9587d0))
             .Box(-half, -height, width * 0.28f, height, 0, Fill.Solid(Roof).Alpha(0.22f))
             .Line($"M0 {top}v-18", Roof, 2).Shape($"M1 {top - 18}q10 -1 20 5q-10 6 -20 5Z", Fill.Solid(0xff8fb4))
-            .Shape($"M0 {top}Q{half * 0.5f} {-height - 14} {half + 8} {-height}H{-half - 8}Q{-half * 0.5f} {-height - 14} 0 {top}Z", Fill.Vertical(0x8570d8, Roof))
+            .Shape($"M0 {top}Q{half * 0.5f} {-height - 14} {half + 8} {-height}H{-half - 8}Q{-half * 0.5f} {-height - 14} 0 {top}Z",
+                Fill.Vertical(0x8570d8, Roof))
             .Glow(0, 26 - height, 18, Lamplight, 0.5f).Box(-5, 16 - height, 10, 20, 5, Fill.Solid(Lamplight));
     }
 
@@ -96,7 +100,8 @@ public static class LobbyScenery
             var (x, y) = (random.Next(Width), 440 + random.Next(Height - 440));
             var nearness = 0.6f + (y - 440) / 350f;
             if (i % 3 != 0) c.At(x, y, _ => c.Line("M-3 0L-6 -7M0 0V-10M3 0L6 -7", 0x448f58, 1.8f), nearness);
-            else c.At(x, y, _ => c.Star(0, 0, 5, Fill.Solid(petals[i / 3 % petals.Length]), inner: 0.65f).Circle(0, 0, 1.6f, Orange), nearness);
+            else c.At(x, y, _ => c.Star(0, 0, 5, Fill.Solid(petals[i / 3 % petals.Length]), inner: 0.65f)
+                .Circle(0, 0, 1.6f, Orange), nearness);
         }
     }
 

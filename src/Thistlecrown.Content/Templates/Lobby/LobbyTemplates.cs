@@ -14,7 +14,7 @@ public sealed class LobbyTemplates : IContentSource
     private const int ServicesText = 111002;
 
     /// <summary>The middle of each team member on the screen, in attack order.</summary>
-    private static readonly Vector2[] TouchPlaces = [new(0, -100), new(-160, -80), new(160, -80), new(-310, -60), new(310, -60)];
+    private static readonly Vector2[] TouchPlaces = [new(0, -100), new(-180, -80), new(180, -80), new(-345, -60), new(345, -60)];
 
     public void Register(ContentBuild build)
     {
@@ -24,7 +24,7 @@ public sealed class LobbyTemplates : IContentSource
 
     private static Template Lobby() => Window<MainMenuWindow>(nameof(MainMenuWindow), enUIType.MAINMENU, w => Screen(
         Many(TouchPlaces.Length, i =>
-            Anchor(148, 220).Named($"{i}").At(TouchPlaces[i].X, TouchPlaces[i].Y).Clickable().Into(ref w.m_CretureCollList)),
+            Anchor(160, 220).Named($"{i}").At(TouchPlaces[i].X, TouchPlaces[i].Y).Clickable().Into(ref w.m_CretureCollList)),
         Profile(w).Dock(Pivot.TopLeft),
         EventBar(w).At(MainMenuWindow.m_eventGroupOpenPosX, 196),
         Notice(w).At(ScreenSize.X, 206),
@@ -60,25 +60,29 @@ public sealed class LobbyTemplates : IContentSource
             Shortcut(out w._buttonQuestEvent, LobbySprites.EventQuest),
             Shortcut(out w.m_ButtonSpecialGoods, LobbySprites.SpecialGoods),
             Shortcut(out w.m_ButtonGrowthPackage, LobbySprites.GrowthPackage),
-            Shortcut(out w.m_ButtonServiceAchievements, "medal").Text(ServicesText)).Gap(0).At(-252, 0),
-        RoundButton(out w.m_EventGroupButton, "right", "plum", 44).Child("Icon", out w.m_EventGroupButtonSprite).Named("FoldEvents").At(-6, 10))
+            Shortcut(out w.m_ButtonServiceAchievements, "medal").Text(ServicesText)).Gap(0).At(-247, 0),
+        RoundButton(out w.m_EventGroupButton, "right", "plum", 44).Child("Icon", out w.m_EventGroupButtonSprite)
+            .Named("FoldEvents").At(4, 10))
         .Named("EventBar").As(out w.m_EventGroupObject);
 
     private static Piece Shortcut(out MenuButton button, string icon)
     {
         var disc = Stack(Icon(icon, 42).At(0, 1)).Pad(1).On("round_plum").Size(64);
-        var shortcut = Column(disc, Label(out var caption, TextStyle.Small)).Gap(-6).Size(ShortcutWidth, 84).Named(icon).Pressable().As(out button);
+        var shortcut = Column(disc, Label(out var caption, TextStyle.Small)).Gap(-6).Size(ShortcutWidth, 84)
+            .Named(icon).Pressable().As(out button);
         button.uiOnLabels = caption;
-        disc.Over(Icon("lock", 26).Dock(Pivot.TopRight, -2, -2).Hidden().Into(ref button._uiOffImages), Dot(out SceneObject _).Into(ref button.uiNewImages));
+        disc.Over(Icon("lock", 26).Dock(Pivot.TopRight, -2, -2).Hidden().Into(ref button._uiOffImages),
+            Dot(out SceneObject _).Into(ref button.uiNewImages));
         return shortcut;
     }
 
     /// <summary>The texts start at the notice's position and take the width they need; the window places the rest by that width.</summary>
     private static Piece Notice(MainMenuWindow w) => Stack(
-        Image("panel").Size(800, 76).At(384, 0),
-        NoticeLine(out w.m_AchievementNoticeTitleLabel, TextStyle.Body with { Size = 18 }).At(4, 13),
-        NoticeLine(out w.m_AchievementNoticeRewardContentLabel, TextStyle.Small with { Color = Palette.Gold }).At(4, -11),
-        Button("green").Size(108, 48).As(out w.m_AchievementNoticeRewardButton).With<MenuButton>(button => button.state = ButtonState.On).At(0, 0),
+        Image("panel").Size(800, 76).At(388, 0),
+        NoticeLine(out w.m_AchievementNoticeTitleLabel, TextStyle.Body with { Size = 18 }).At(7, 13),
+        NoticeLine(out w.m_AchievementNoticeRewardContentLabel, TextStyle.Small with { Color = Palette.Gold }).At(7, -11),
+        Button("green").Size(108, 48).As(out w.m_AchievementNoticeRewardButton)
+            .With<MenuButton>(button => button.state = ButtonState.On).At(0, 0),
         RoundButton(out w.m_AchievementNoticeButton, "left", "plum", 44).Child("Icon", out w.m_AchievementNoticeButtonSprite)
             .Named("FoldNotice").At(-42, 0))
         .Named("Notice").Hidden().As(out w.m_AchievementNoticeObject);
@@ -89,7 +93,8 @@ public sealed class LobbyTemplates : IContentSource
     /// <summary>The first icon's place is the display's own, and the second follows to the right.</summary>
     private static Template Buffs() => Element<UserBuffDisplay>(nameof(UserBuffDisplay), display => Stack(
         ScrollStrip(out display._scrollView, out display._grid, new(48, 48)).Size(120, 76).With<AtlasSprite>(well => well.Enabled = false)
-            .Child("Grid", grid => grid.Add(Buff(display, enUserBuff.GOLD, LobbySprites.GoldBuff), Buff(display, enUserBuff.EXP, LobbySprites.ExpBuff)))
+            .Child("Grid", grid => grid.Add(
+                Buff(display, enUserBuff.GOLD, LobbySprites.GoldBuff), Buff(display, enUserBuff.EXP, LobbySprites.ExpBuff)))
             .Child("Bar", bar => bar.Hidden()).At(48, -8)));
 
     private static Piece Buff(UserBuffDisplay display, enUserBuff type, string icon) =>

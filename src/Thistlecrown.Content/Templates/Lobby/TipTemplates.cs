@@ -8,6 +8,8 @@ public sealed class TipTemplates : IContentSource
     private const int HelpWidth = 300;
     private const int OptionCount = 3;
 
+    private static readonly TextStyle OptionText = new(18, Outline: 1);
+
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_MAINMENU, Creature(), Etc(), Equipment(), Help());
 
     private static Template Creature() => Element<SimpleCreatureTip>(nameof(SimpleCreatureTip), tip => Tip(280,
@@ -33,11 +35,11 @@ public sealed class TipTemplates : IContentSource
         Divider(),
         Many(OptionCount, _ => Stack(Option(tip), Label(TextStyle.Muted).Into(ref tip.NoStatName).Into(ref tip.OnOffObjects)))));
 
-    // The plate keeps the dark grey of an option that is not open yet apart from the tip.
+    // On a pale plate both the dark grey of a closed option and the bright colours of an open one can be read.
     private static Piece Option(SimpleItemTip tip) => Row(
-        Label(TextStyle.Small).Width(32).Into(ref tip.statForce),
-        Label(TextStyle.Small).Into(ref tip.statName),
-        Label(TextStyle.Small).Width(56).Right().Into(ref tip.statNumber)).Pad(10, 4).On("row").Into(ref tip.OnOffObjects);
+        Label(OptionText).Width(32).Into(ref tip.statForce),
+        Label(OptionText).Into(ref tip.statName),
+        Label(OptionText).Width(56).Right().Into(ref tip.statNumber)).Pad(10, 3).On("plate").Tint(0xaaa2c8).Into(ref tip.OnOffObjects);
 
     /// <summary>It starts at its parent's centre and a little below, so that it leaves what is held in sight.</summary>
     private static Template Help() => Element<SimpleHelpTip>(nameof(SimpleHelpTip), tip =>

@@ -18,7 +18,8 @@ public sealed class UpperBarTemplate : IContentSource
                 Purse("duel_ticket", out bar._PvPKeyCountLabel, out bar._PvPKeySimpleHelpTipButton, 172)
                     .Named("Tickets").Hidden().As(out bar._PvPKeyObj)),
             Purse("coin", out bar.m_GoldCntLabel, out bar._GoldSimpleHelpTipButton, 196).Add(Plus(out bar.goldPlusButton)).Named("Gold"),
-            Purse("diamond", out bar.m_DiaCntLabel, out bar._DiaSimpleHelpTipButton, 168).Add(Plus(out bar.diaPlusButton)).Named("Diamonds"),
+            Purse("diamond", out bar.m_DiaCntLabel, out bar._DiaSimpleHelpTipButton, 168).Add(Plus(out bar.diaPlusButton))
+                .Named("Diamonds"),
             IconButton(out bar.m_ChatObj, "chat", ButtonSide),
             IconButton(out SceneObject _, "mail", ButtonSide).AsMenuButton(out bar.m_MailOnOffButton, lockSize: 22)
                 .Child("Dot", out bar.m_NewMailNoti),

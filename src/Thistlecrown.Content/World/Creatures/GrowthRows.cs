@@ -59,7 +59,8 @@ public sealed class GrowthRows : IContentSource
     {
         m_enIndex = (_enEnchantGradeType)grade,
         m_iEnchantLv = count,
-        m_iEnchantRate = [.. Enumerable.Range(1, Family.TopGrade).Select(material => Certain >> Math.Max(GradesBelow(grade, material, count), 0))],
+        m_iEnchantRate =
+            [.. Enumerable.Range(1, Family.TopGrade).Select(material => Certain >> Math.Max(GradesBelow(grade, material, count), 0))],
         m_iEnchantFailBonus = 5,
         m_iEnchantCost = 100 * grade * grade,
         m_fEnchantATK = count * Stats.PerReinforcement,

@@ -18,7 +18,8 @@ public sealed record Profile(int Quality, float Fierceness, ShownName Tip, _enCr
         [Hildy] = new(2, 0.1f, new("Treats every problem as hot iron.", "모든 문제를 달군 쇠처럼 다룹니다.", "把每个难题都当作烧红的铁来敲。")),
         [Marlin] = new(1, 0.05f, new("Hauls in foes who thought they were out of reach.", "멀리 있다고 안심한 적을 낚아챕니다.", "专钓那些自以为躲得够远的敌人。")),
         [Barley] = new(3, -0.15f, new("Draws every blow to himself and hardly notices.", "모든 공격을 대신 맞고도 태연합니다.", "把攻击全引到自己身上，却浑不在意。")),
-        [Sloe] = new(3, 0.1f, new("Trades places with a foe, then is not there at all.", "적과 자리를 바꾸고는 감쪽같이 사라집니다.", "与敌人互换位置，随即无影无踪。"), Teleport),
+        [Sloe] = new(3, 0.1f, new("Trades places with a foe, then is not there at all.", "적과 자리를 바꾸고는 감쪽같이 사라집니다.", "与敌人互换位置，随即无影无踪。"),
+            Teleport),
         [Catkin] = new(2, 0.05f, new("Strikes, and is often gone before the reply.", "치고 나면 반격이 오기 전에 달아나곤 합니다.", "一击得手，常在对方还手前溜走。"), Deco),
         [Nettle] = new(1, 0, new("One prick, one kick, and the poison does the rest.", "찌르고 걷어차면 나머지는 독이 합니다.", "一刺一踢，剩下的交给毒药。")),
         [Briar] = new(2, 0, new("Runs through whole rows, and likes the last word.", "한 줄을 통째로 꿰뚫고, 꼭 한 번 더 찌릅니다.", "一剑贯穿整排，还总要再补一下。")),
@@ -33,7 +34,8 @@ public sealed record Profile(int Quality, float Fierceness, ShownName Tip, _enCr
         [Viola] = new(2, 0, new("Brings winter down on foes who stand together.", "모여 있는 적에게 겨울을 불러옵니다.", "为聚在一起的敌人降下寒冬。")),
         [Sorrel] = new(1, 0.1f, new("Burns brighter with every foe that falls.", "적이 쓰러질수록 더 세게 타오릅니다.", "敌人倒下得越多，他烧得越旺。"), Change),
         [Yarrow] = new(2, 0, new("His forecast is lightning, in all four directions.", "오늘의 예보는 사방으로 치는 번개입니다.", "他的预报是：四面八方都有雷。")),
-        [Damson] = new(3, 0, new("Yawns, and the enemy forgets whose side it is on.", "하품 한 번에 적이 제 편을 잊습니다.", "打个哈欠，敌人就忘了自己是哪边的。"), Teleport),
+        [Damson] =
+            new(3, 0, new("Yawns, and the enemy forgets whose side it is on.", "하품 한 번에 적이 제 편을 잊습니다.", "打个哈欠，敌人就忘了自己是哪边的。"), Teleport),
         [Puff] = new(1, -0.5f, new("No fighter, but glad to make another stronger.", "싸움은 못해도 기꺼이 동료의 힘이 됩니다.", "不会打架，却乐意让伙伴变强。")),
 
         [Queen] = new(3, 0, new("The rightful wearer of the Thistlecrown.", "엉겅퀴 왕관의 정당한 주인입니다.", "蓟之王冠真正的主人。")) { Move = 4 },
@@ -53,13 +55,15 @@ public sealed record Profile(int Quality, float Fierceness, ShownName Tip, _enCr
         [Cactus] = new(1, -0.1f, new("Its needles are poisoned.", "가시에 독이 있습니다.", "它的刺有毒。")),
         [Ghost] = new(1, 0, new("Don't look into the lantern: you will doze off.", "등불을 보지 마세요. 잠이 듭니다.", "别盯着灯笼看，会睡着的。"), Teleport),
 
-        [Ogre] = new(3, 0, new("Stamps when he loses patience. Don't crowd him.", "참을성이 다하면 발을 구릅니다. 둘러싸지 마세요.", "不耐烦了就跺脚，别围得太紧。")),
+        [Ogre] = new(3, 0.1f, new("Stamps when he loses patience. Don't crowd him.", "참을성이 다하면 발을 구릅니다. 둘러싸지 마세요.", "不耐烦了就跺脚，别围得太紧。")),
         [Kraken] = new(3, -0.1f, new("Never leaves her pool, but her waves reach far.", "웅덩이를 떠나지 않지만 파도는 멀리 닿습니다.", "从不离开水潭，浪却打得很远。")),
-        [Golem] = new(3, -0.2f, new("Slow to wake, and shields itself in sand.", "느리게 깨어나 모래로 몸을 감쌉니다.", "醒得很慢，还会用沙子护身。")),
-        [Yeti] = new(3, 0.05f, new("Shatters whoever he has frozen.", "얼어붙은 상대를 산산이 부숩니다.", "先冻住，再砸碎。")),
+        [Golem] = new(3, -0.05f, new("Slow to wake, and shields itself in sand.", "느리게 깨어나 모래로 몸을 감쌉니다.", "醒得很慢，还会用沙子护身。")),
+        [Yeti] = new(3, -0.05f, new("Shatters whoever he has frozen.", "얼어붙은 상대를 산산이 부숩니다.", "先冻住，再砸碎。")),
         [Dragon] = new(3, 0, new("Breathes down the middle. Come from the sides.", "정면으로 불을 뿜습니다. 옆으로 다가가세요.", "朝正前方喷火，从两侧靠近。")),
-        [BlightKing] = new(3, 0, new("Withers your blessings and turns friend on friend.", "축복을 시들게 하고 아군끼리 싸우게 합니다.", "令祝福枯萎，让伙伴反目。"), Teleport),
-        [Usurper] = new(3, 0, new("Nothing can fell him while the crown is in his reach.", "왕관이 가까이 있는 한 누구도 그를 쓰러뜨릴 수 없습니다.", "只要王冠近在咫尺，谁也打不倒他。")),
+        [BlightKing] =
+            new(3, -0.2f, new("Withers your blessings and turns friend on friend.", "축복을 시들게 하고 아군끼리 싸우게 합니다.", "令祝福枯萎，让伙伴反目。"), Teleport),
+        [Usurper] =
+            new(3, 0, new("Nothing can fell him while the crown is in his reach.", "왕관이 가까이 있는 한 누구도 그를 쓰러뜨릴 수 없습니다.", "只要王冠近在咫尺，谁也打不倒他。")),
     };
 
     /// <summary>The cells that it walks in a turn, where that isn't its army's number.</summary>

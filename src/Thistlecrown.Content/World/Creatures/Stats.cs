@@ -34,6 +34,10 @@ public sealed record Stats(float Attack, float Defence, float Health, int Move, 
 
     public Stats Times(float strength) => Times(strength, strength, strength);
 
-    public Stats Times(float attack, float defence, float health) =>
-        this with { Attack = MathF.Round(Attack * attack), Defence = MathF.Round(Defence * defence), Health = MathF.Round(Health * health) };
+    public Stats Times(float attack, float defence, float health) => this with
+    {
+        Attack = MathF.Round(Attack * attack),
+        Defence = MathF.Round(Defence * defence),
+        Health = MathF.Round(Health * health),
+    };
 }

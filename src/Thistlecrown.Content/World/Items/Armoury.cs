@@ -20,12 +20,16 @@ public static class Armoury
         new("BOW", ITEMTYPE_EI_WEAPON, new("Bow", "활", "弓"), ItemArt.Bow, (row, worth) => row.m_iItemStatusATK = worth.Times(21)),
         new("BLADE", ITEMTYPE_EI_WEAPON, new("Dagger", "단검", "匕首"), ItemArt.Dagger, (row, worth) => row.m_iItemStatusATK = worth.Times(24)),
         new("WAND", ITEMTYPE_EI_WEAPON, new("Wand", "지팡이", "法杖"), ItemArt.Wand, (row, worth) => row.m_iItemStatusATK = worth.Times(20)),
-        new("MAGICBOOK", ITEMTYPE_EI_WEAPON, new("Tome", "마도서", "魔典"), ItemArt.Tome, (row, worth) => row.m_iItemStatusATK = worth.Times(23)),
+        new("MAGICBOOK", ITEMTYPE_EI_WEAPON, new("Tome", "마도서", "魔典"), ItemArt.Tome,
+            (row, worth) => row.m_iItemStatusATK = worth.Times(23)),
         new("ARMORMAGIC", ITEMTYPE_EI_ARMOR, new("Robe", "로브", "长袍"), ItemArt.Robe, (row, worth) => row.m_iItemStatusHP = worth.Times(70)),
-        new("ARMORLEATHER", ITEMTYPE_EI_ARMOR, new("Jerkin", "가죽옷", "皮甲"), ItemArt.Jerkin, (row, worth) => row.m_iItemStatusDEF = worth.Times(60)),
-        new("ARMORIRON", ITEMTYPE_EI_ARMOR, new("Plate", "판금 갑옷", "板甲"), ItemArt.Plate, (row, worth) => row.m_iItemStatusDEF = worth.Times(75)),
+        new("ARMORLEATHER", ITEMTYPE_EI_ARMOR, new("Jerkin", "가죽옷", "皮甲"), ItemArt.Jerkin,
+            (row, worth) => row.m_iItemStatusDEF = worth.Times(60)),
+        new("ARMORIRON", ITEMTYPE_EI_ARMOR, new("Plate", "판금 갑옷", "板甲"), ItemArt.Plate,
+            (row, worth) => row.m_iItemStatusDEF = worth.Times(75)),
         new("RING", ITEMTYPE_EI_ACCESSORY, new("Ring", "반지", "戒指"), ItemArt.Ring, (row, worth) => row.m_iItemStatusCRI = worth.Times(2.5f)),
-        new("NECKLACE", ITEMTYPE_EI_ACCESSORY_2, new("Pendant", "목걸이", "项链"), ItemArt.Pendant, (row, worth) => row.m_iItemStatusHP = worth.Times(50)),
+        new("NECKLACE", ITEMTYPE_EI_ACCESSORY_2, new("Pendant", "목걸이", "项链"), ItemArt.Pendant,
+            (row, worth) => row.m_iItemStatusHP = worth.Times(50)),
     ];
 
     public static IEnumerable<Ware> All =>
@@ -35,7 +39,8 @@ public static class Armoury
         select Piece(kind, grade, quality);
 
     private static Ware Piece(Kind kind, int grade, int quality) => new(
-        Goods.Named($"{kind.Stem}_{grade}_0_{QualityLetters[quality - 1]}"), _enItemStatusType.ITEMTYPE_EQUIPITEM, kind.Slot, Makes[grade - 1].With(kind.Name),
+        Goods.Named($"{kind.Stem}_{grade}_0_{QualityLetters[quality - 1]}"), _enItemStatusType.ITEMTYPE_EQUIPITEM, kind.Slot,
+        Makes[grade - 1].With(kind.Name),
         new("Gains a bonus at +3, +6 and +9.", "+3, +6, +9에서 추가 능력이 열립니다.", "强化至+3、+6、+9时解锁附加属性。"))
     {
         Grade = grade,
@@ -59,7 +64,8 @@ public static class Armoury
         _ => "NECKLACE",
     };
 
-    private sealed record Kind(string Stem, _enItemStatusSubType Slot, ShownName Name, Func<int, Drawing> Draw, Action<DATA_ITEM_NEW, Worth> SetStat);
+    private sealed record Kind(
+        string Stem, _enItemStatusSubType Slot, ShownName Name, Func<int, Drawing> Draw, Action<DATA_ITEM_NEW, Worth> SetStat);
 
     /// <summary>How many times better than the plainest of its kind a piece is.</summary>
     private readonly record struct Worth(float Factor)

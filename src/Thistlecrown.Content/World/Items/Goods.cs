@@ -18,7 +18,7 @@ public static class Goods
 
     private static readonly ShownName[] MaterialRanks =
     [
-        new("{0} Seed", "{0}의 씨앗", "{0}之种"), new("{0} Sprout", "{0}의 새싹", "{0}之芽"), new("{0} Bud", "{0}의 봉오리", "{0}之蕾"),
+        new("{0} Acorn", "{0}의 도토리", "{0}橡果"), new("{0} Sprout", "{0}의 새싹", "{0}之芽"), new("{0} Bud", "{0}의 봉오리", "{0}之蕾"),
         new("{0} Bloom", "{0}의 꽃", "{0}之花"), new("{0} Fruit", "{0}의 열매", "{0}之果"),
     ];
 
@@ -59,48 +59,63 @@ public static class Goods
     [
         Currency(ITEM_GOLD, Icons.Coins, new("Gold", "골드", "金币"), new("Pays for growth of every kind.", "온갖 성장에 쓰입니다.", "各种成长都要用到。")),
         Currency(ITEM_DIA, Icons.Diamond, new("Diamonds", "다이아", "钻石"), new("Welcome in every shop.", "어느 상점에서나 환영받습니다.", "每家商店都欢迎。")),
-        Currency(ITEM_KEY, Icons.Key, new("Keys", "열쇠", "钥匙"), new("Open stages, and come back with time.", "스테이지를 열며, 시간이 지나면 충전됩니다.", "用于开启关卡，会随时间恢复。")),
-        Currency(ITEM_HEART, Icons.Heart, new("Hearts", "하트", "爱心"), new("Sent by friends. They pay for sweeps.", "친구가 보내 줍니다. 소탕에 쓰입니다.", "好友所赠，可用于扫荡。")),
+        Currency(ITEM_KEY, Icons.Key, new("Keys", "열쇠", "钥匙"),
+            new("Open stages, and come back with time.", "스테이지를 열며, 시간이 지나면 충전됩니다.", "用于开启关卡，会随时间恢复。")),
+        Currency(ITEM_HEART, Icons.Heart, new("Hearts", "하트", "爱心"),
+            new("Sent by friends. They pay for sweeps.", "친구가 보내 줍니다. 소탕에 쓰입니다.", "好友所赠，可用于扫荡。")),
         Currency(ITEM_MEDAL, Icons.Medal, new("Medals", "메달", "勋章"), new("Won in the arena.", "아레나에서 얻습니다.", "在竞技场中赢得。")),
-        Currency(ITEM_SHARD, Icons.Shard, new("Raid shards", "레이드 조각", "讨伐碎片"), new("Chipped off raid bosses.", "레이드 보스에게서 떨어진 조각입니다.", "从讨伐首领身上敲下的碎片。")),
-        Currency(ITEM_FRIENDRAIDTICKET, Icons.RaidTicket, new("Raid calls", "레이드 소환권", "讨伐召唤券"), new("Call up a raid boss.", "레이드 보스를 불러냅니다.", "可召唤讨伐首领。")),
+        Currency(ITEM_SHARD, Icons.Shard, new("Raid shards", "레이드 조각", "讨伐碎片"),
+            new("Chipped off raid bosses.", "레이드 보스에게서 떨어진 조각입니다.", "从讨伐首领身上敲下的碎片。")),
+        Currency(ITEM_FRIENDRAIDTICKET, Icons.RaidTicket, new("Raid calls", "레이드 소환권", "讨伐召唤券"),
+            new("Call up a raid boss.", "레이드 보스를 불러냅니다.", "可召唤讨伐首领。")),
         Currency(ITEM_FRIENDRAIDJOINTICKET, Icons.TicketOf(Palette.Mint, Icons.Friends), new("Raid passes", "레이드 참가권", "讨伐参加券"),
             new("Let you join a friend's raid.", "친구의 레이드에 참가합니다.", "可加入好友的讨伐。")),
         Currency(ITEM_CASH, Icons.Cash, new("Money", "현금", "现金"), new("Paid through the store.", "스토어에서 결제합니다.", "通过商店支付。")),
-        Currency(ITEM_UNEQUIP, Icons.UnequipToken, new("Unequip tickets", "장비 해제권", "卸装券"), new("Take equipment off unharmed.", "장비를 안전하게 해제합니다.", "可完好地卸下装备。")),
-        Currency(ITEM_ABYSS_STONE, Icons.AbyssStone, new("Abyss stones", "심연석", "深渊石"), new("Wake what sleeps in a hero.", "영웅 안에 잠든 힘을 깨웁니다.", "能唤醒英雄沉睡的力量。")),
+        Currency(ITEM_UNEQUIP, Icons.UnequipToken, new("Unequip tickets", "장비 해제권", "卸装券"),
+            new("Take equipment off unharmed.", "장비를 안전하게 해제합니다.", "可完好地卸下装备。")),
+        Currency(ITEM_ABYSS_STONE, Icons.AbyssStone, new("Abyss stones", "심연석", "深渊石"),
+            new("Wake what sleeps in a hero.", "영웅 안에 잠든 힘을 깨웁니다.", "能唤醒英雄沉睡的力量。")),
         Currency(ITEM_AD, Icons.Advert, new("Advertisement", "광고", "广告"), new("Yours for watching.", "시청하면 받을 수 있습니다.", "观看即可获得。")),
         Currency(ITEM_FREE, Icons.Gift, new("Free", "무료", "免费"), new("Costs nothing.", "비용이 들지 않습니다.", "无需任何花费。")),
-        Currency(ITEM_HEROCOIN, Icons.HeroCoin, new("Hero coins", "영웅 코인", "英雄币"), new("Summon the hero of your choice.", "원하는 영웅을 소환합니다.", "可召唤指定的英雄。")),
-        Currency(ITEM_GUILDTOKEN, Icons.GuildToken, new("Guild tokens", "길드 토큰", "公会代币"), new("A guild's thanks.", "길드가 주는 감사의 표시입니다.", "来自公会的谢礼。")),
-        Currency(ITEM_EVENTASSET, Icons.EventToken, new("Event tokens", "이벤트 토큰", "活动代币"), new("Spend them while the festival lasts.", "축제가 끝나기 전에 쓰세요.", "请在庆典结束前使用。")),
+        Currency(ITEM_HEROCOIN, Icons.HeroCoin, new("Hero coins", "영웅 코인", "英雄币"),
+            new("Summon the hero of your choice.", "원하는 영웅을 소환합니다.", "可召唤指定的英雄。")),
+        Currency(ITEM_GUILDTOKEN, Icons.GuildToken, new("Guild tokens", "길드 토큰", "公会代币"),
+            new("A guild's thanks.", "길드가 주는 감사의 표시입니다.", "来自公会的谢礼。")),
+        Currency(ITEM_EVENTASSET, Icons.EventToken, new("Event tokens", "이벤트 토큰", "活动代币"),
+            new("Spend them while the festival lasts.", "축제가 끝나기 전에 쓰세요.", "请在庆典结束前使用。")),
     ];
 
     private static Ware Currency(ItemId id, Drawing icon, ShownName name, ShownName description) =>
-        new(id, ITEMTYPE_MONEY, Enum.Parse<_enItemStatusSubType>(id.ToString().Replace("ITEM_", "ITEMTYPE_MI_")), name, description) { Icon = icon };
+        new(id, ITEMTYPE_MONEY, Enum.Parse<_enItemStatusSubType>(id.ToString().Replace("ITEM_", "ITEMTYPE_MI_")), name,
+            description)
+        { Icon = icon };
 
     private static IEnumerable<Ware> Materials()
     {
         _enItemStatusSubType[] tabs =
-            [ITEMTYPE_GETARGET_WARRIOR, ITEMTYPE_GETARGET_ASSASIN, ITEMTYPE_GETARGET_SHOOTER, ITEMTYPE_GETARGET_PRIEST, ITEMTYPE_GETARGET_MAGE];
+            [ITEMTYPE_GETARGET_WARRIOR, ITEMTYPE_GETARGET_ASSASIN, ITEMTYPE_GETARGET_SHOOTER, ITEMTYPE_GETARGET_PRIEST,
+                ITEMTYPE_GETARGET_MAGE];
         var use = new ShownName("{0} heroes need it to evolve to {1} stars.", "{0} 영웅이 {1}성으로 진화할 때 필요합니다.", "{0}英雄进化至{1}星时所需。");
         foreach (var (army, tab) in Roster.Armies.Zip(tabs))
         {
             for (var rank = 1; rank <= TopMaterialRank; rank++)
             {
-                yield return new(Material(army, rank), ITEMTYPE_GENERALITEM, tab, MaterialRanks[rank - 1].With(NameOf(army)), use.With(NameOf(army), rank + 1))
+                yield return new(Material(army, rank), ITEMTYPE_GENERALITEM, tab, MaterialRanks[rank - 1].With(NameOf(army)),
+                    use.With(NameOf(army), rank + 1))
                 { Grade = rank, Price = 50 * rank * rank, Icon = ItemArt.Material(army, rank) };
             }
         }
 
-        yield return new(ITEM_GENERATION_R6_SPECIAL, ITEMTYPE_GENERALITEM, ITEMTYPE_GETARGET_SPECIAL, new("Royal Thistle", "왕가의 엉겅퀴", "王室之蓟"),
+        yield return new(ITEM_GENERATION_R6_SPECIAL, ITEMTYPE_GENERALITEM, ITEMTYPE_GETARGET_SPECIAL,
+            new("Royal Thistle", "왕가의 엉겅퀴", "王室之蓟"),
             new("Crowns a hero's last evolution.", "영웅의 마지막 진화를 완성합니다.", "为英雄的最终进化加冕。"))
         { Grade = Family.TopGrade, Price = 5000, Icon = ItemArt.RoyalThistle };
 
         for (var step = 1; step <= TranscendenceStones; step++)
         {
             yield return new(Named($"ITEM_TRANSCEND_STONE_R{step}"), ITEMTYPE_GENERALITEM, ITEMTYPE_GETARGET_TRANSCEND,
-                new ShownName("Starstone {0}", "별의 돌 {0}", "星辰石{0}").With(step), new("Holds a little of the night sky.", "밤하늘이 조금 담겨 있습니다.", "里面藏着一小片夜空。"))
+                new ShownName("Starstone {0}", "별의 돌 {0}", "星辰石{0}").With(step),
+                new("Holds a little of the night sky.", "밤하늘이 조금 담겨 있습니다.", "里面藏着一小片夜空。"))
             { Grade = Math.Min(step, Family.TopGrade), Price = 1000 * step, Icon = ItemArt.Starstone(step) };
         }
     }
@@ -136,6 +151,8 @@ public static class Goods
         {
             Grade = grade,
             Icon = ItemArt.Box(grade, emblem),
-            Contents = [.. wares.Where(ware => ware.Grade == grade).Select(ware => (ware.Id, (int)Math.Pow(3, Profile.TopQuality - ware.Quality)))],
+            Contents =
+                [.. wares.Where(ware => ware.Grade == grade)
+                    .Select(ware => (ware.Id, (int)Math.Pow(3, Profile.TopQuality - ware.Quality)))],
         };
 }

@@ -83,7 +83,8 @@ public sealed class ItemRows : IContentSource
     {
         foreach (var option in Enum.GetValues<_enItemOption>())
         {
-            if (option.ToString().Split('_') is not [.. var group, var stat, var ordinal] || !OptionValues.TryGetValue(stat, out var lowest)) continue;
+            if (option.ToString().Split('_') is not [.. var group, var stat, var ordinal]) continue;
+            if (!OptionValues.TryGetValue(stat, out var lowest)) continue;
 
             var (grade, tier) = (int.Parse(group[^2]), int.Parse(ordinal));
             var value = (int)MathF.Ceiling(lowest * Stats.StrengthOf(grade) * (1 + tier) / 2);

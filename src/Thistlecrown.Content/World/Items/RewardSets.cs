@@ -36,7 +36,7 @@ public static class RewardSets
             foreach (var (draw, loot) in contents.Index())
             {
                 Add(loot, loot.Chance, draw);
-                if (loot.Chance < Certain) Add(new(ItemId.ITEM_NONE, 0) { Chance = 0 }, Certain - loot.Chance, draw);
+                if (loot.Chance < Certain) Add(new(ItemId.ITEM_NONE, 0) { Chance = loot.Chance }, Certain - loot.Chance, draw);
             }
 
             return key;

@@ -17,9 +17,7 @@ public sealed class GridObjects : IContentSource
     // The trail's marks are shown at three times their size.
     private const float TrailMarkSide = 0.2f;
 
-    private static Drawing Land => Drawing.Icon(c => c
-        .Box(1.5f, 1.5f, 61, 61, 6, Fill.Solid(White).Alpha(0.14f), outline: 0)
-        .Line(Shapes.Box(1.5f, 1.5f, 61, 61, 6), White, 1.1f));
+    private static Drawing Land => Drawing.Icon(c => c.Line(Shapes.Box(1.5f, 1.5f, 61, 61, 6), White, 1.3f));
 
     private static Drawing Move => Drawing.Icon(c => c
         .Box(2, 2, 60, 60, 6, Fill.Solid(Azure).Alpha(0.56f, 0.68f), outline: 0)
@@ -42,21 +40,35 @@ public sealed class GridObjects : IContentSource
 
     public void Register(ContentBuild build)
     {
-        build.Template(BUNDLELIST.PREFABS_ETC_GRID, () => Tile(LandGrid.Template, Land, LandQueue));
+        build.Template(BUNDLELIST.PREFABS_ETC_GRID, () => Tile(LandGrid.Template, Land, LandQueue, Rim()));
         build.Template(BUNDLELIST.PREFABS_ETC_GRID, () => Tile(MoveGrid.Template, Move, MoveQueue));
         build.Template(BUNDLELIST.PREFABS_ETC_GRID, () => Tile(SkillGrid.Template, Skill, SkillQueue).Add<GridColorChange>().Owner);
         build.BuiltIn(SkillGrid.MarkTexture, () => Skill.Render(EngineAssets.Sharpness).ToTexture());
 
         build.Template(BUNDLELIST.PREFABS_ETC_MARK, () => Mark(GridManager.GoalMarkTemplate, Square(BaseTile.Size), Goal, GoalQueue));
         build.Template(BUNDLELIST.PREFABS_ETC_MARK, () => Mark(PathMark.TargetTemplate, Square(1.3f), Target, PathQueue));
-        build.Template(BUNDLELIST.PREFABS_ETC_MARK, () => Mark(PathMark.Template, Mesh.Upright(TrailMarkSide, TrailMarkSide), Trail, PathQueue));
+        build.Template(BUNDLELIST.PREFABS_ETC_MARK,
+            () => Mark(PathMark.Template, Mesh.Upright(TrailMarkSide, TrailMarkSide), Trail, PathQueue));
     }
 
     private static Mesh Square(float side) => Mesh.Flat(side, side);
 
-    private static SceneObject Tile(string name, Drawing picture, int queue)
+    // The ground tiles are only lines. Leaving out their empty middles saves filling half a screen in every frame.
+    private static Mesh Rim()
     {
-        var tile = Mark(name, Square(BaseTile.Size), picture, queue);
+        const float Hole = 0.86f;
+        var outer = Square(BaseTile.Size);
+        return new()
+        {
+            Points = [.. outer.Points, .. outer.Points.Select(point => point * Hole)],
+            Uvs = [.. outer.Uvs, .. outer.Uvs.Select(uv => Vector2.Lerp(new(0.5f), uv, Hole))],
+            Triangles = [0, 1, 5, 0, 5, 4, 1, 2, 6, 1, 6, 5, 2, 3, 7, 2, 7, 6, 3, 0, 4, 3, 4, 7],
+        };
+    }
+
+    private static SceneObject Tile(string name, Drawing picture, int queue, Mesh? mesh = null)
+    {
+        var tile = Mark(name, mesh ?? Square(BaseTile.Size), picture, queue);
         tile.Add<HitBox>().Size = new(BaseTile.Size, 0, BaseTile.Size);
         return tile;
     }

@@ -62,7 +62,8 @@ public sealed class MapModel(Landscape land)
     {
         var mesh = Mesh.Flat(2 * Reach, 2 * Reach);
         mesh.Points = [.. mesh.Points.Select(point => point + Centre)];
-        mesh.Uvs = [.. mesh.Points.Select(point => (new Vector2(point.X, point.Z) - Grid.Min) * Puppet.PixelsPerUnit / Landscape.GroundSide)];
+        const float RepeatsAfter = Landscape.GroundSide / Puppet.PixelsPerUnit;
+        mesh.Uvs = [.. mesh.Points.Select(point => (new Vector2(point.X, point.Z) - Grid.Min) / RepeatsAfter)];
         AddSurface(world, "Ground", mesh, new(Landscape.GroundSide, Landscape.GroundSide, land.PaintGround));
     }
 
@@ -94,7 +95,8 @@ public sealed class MapModel(Landscape land)
     {
         pools.AddRange(Scatter(17, point => DistanceToGrid(point) > 14 && DistanceToRoad(point) > 5.5f));
         AddField(world, "Pools", liesFlat: true, new Group(land.Pools, pools));
-        AddField(world, "Litter", liesFlat: false, new Group(land.Litter, Scatter(1.7f, point => IsDry(point) && DistanceToRoad(point) > 1.9f)));
+        AddField(world, "Litter", liesFlat: false,
+            new Group(land.Litter, Scatter(1.7f, point => IsDry(point) && DistanceToRoad(point) > 1.9f)));
 
         // A hedge frames the grid and a thick ring reads as a forest; farther out it thins, which keeps the overdraw low.
         var (tall, low) = (land.Tall, land.Low);

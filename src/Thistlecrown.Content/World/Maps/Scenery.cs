@@ -57,7 +57,8 @@ public static class Scenery
     {
         c.Glow(0, -38, 56, rgb, 0.35f);
         foreach (var (x, scale, turn) in new[] { (-20, 0.62f, -26), (20, 0.7f, 22), (0, 1f, -2) })
-            c.At(x, 3, c => c.Shape("M-11 0L-16 -68L0 -96L16 -68L11 0Z", rgb).Shape("M0 0V-96L-16 -68L-11 0Z", Flat(White, 0.35f)), scale, turn);
+            c.At(x, 3, c => c.Shape("M-11 0L-16 -68L0 -96L16 -68L11 0Z", rgb).Shape("M0 0V-96L-16 -68L-11 0Z", Flat(White, 0.35f)),
+                scale, turn);
     });
 
     public static Drawing BareTree(int bark) => Standing(190, 230, 50, c => c
@@ -81,9 +82,11 @@ public static class Scenery
             .Shape("M0 -290L80 -170L112 -184L260 0H50L12 -130L26 -190Z", Flat(Ink, 0.13f)), scale);
 
         public Canvas Cloud(float x, float y, float scale, int rgb = White) => c.At(x, y, c => c.Shape(
-            Shapes.Union(Shapes.Box(-100, -20, 200, 40, 20), Shapes.Circle(-28, -26, 40), Shapes.Circle(32, -18, 30)), Flat(rgb, 0.8f)), scale);
+            Shapes.Union(Shapes.Box(-100, -20, 200, 40, 20), Shapes.Circle(-28, -26, 40), Shapes.Circle(32, -18, 30)), Flat(rgb, 0.8f)),
+                scale);
 
         /// <summary>The sun or the moon.</summary>
-        public Canvas Orb(float x, float y, float radius, int rgb) => c.Glow(x, y, radius * 3.2f, rgb, 0.5f).Circle(x, y, radius, Flat(rgb));
+        public Canvas Orb(float x, float y, float radius, int rgb) =>
+            c.Glow(x, y, radius * 3.2f, rgb, 0.5f).Circle(x, y, radius, Flat(rgb));
     }
 }

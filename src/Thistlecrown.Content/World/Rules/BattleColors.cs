@@ -8,7 +8,6 @@ public sealed class BattleColors : IContentSource
 {
     private const byte Opaque = 255;
     private const byte Strong = 200;
-    private const byte Faint = 140;
 
     public void Register(ContentBuild build) => build.Rows(
         Row(NONE, White, Opaque),
@@ -16,8 +15,8 @@ public sealed class BattleColors : IContentSource
         Row(OUR_OUTLINE_SELECT_COLOR, Gold, Opaque), Row(OPPONENT_OUTLINE_SELECT_COLOR, Coral, Opaque),
         Row(OUR_INRANGE_MESH_OUTLINE_COLOR, Mint, Opaque), Row(OPPONENT_INRANGE_MESH_OUTLINE_COLOR, Red, Opaque),
         Row(OUR_INRANGE_VFX_SELECT_COLOR, Mint, Opaque), Row(OPPONENT_INRANGE_VFX_SELECT_COLOR, Coral, Opaque),
-        Row(OUR_ATTACKRANGE_COLOR, Mint, Strong), Row(OPPONENT_ATTACKRANGE_COLOR, Red, Strong),
-        Row(OUR_INRANGE_COLOR, Ice, Faint), Row(OPPONENT_INRANGE_COLOR, Orange, Faint),
+        Row(OUR_ATTACKRANGE_COLOR, Mint, Opaque), Row(OPPONENT_ATTACKRANGE_COLOR, Red, Opaque),
+        Row(OUR_INRANGE_COLOR, Lime, Opaque), Row(OPPONENT_INRANGE_COLOR, Orange, Opaque),
         Row(OUR_SELECT_CREATURE_PANEL_COLOR, Mint, Strong), Row(OPPONENT_SELECT_CREATURE_PANEL_COLOR, Red, Strong),
         Row(CURRENT_SELECT_PANEL_COLOR, Gold, Strong));
 

@@ -35,7 +35,8 @@ public sealed class Constants : IContentSource
         [LineChat_ShowTime] = 5, [Chat_Flood_Control_Time] = 10, [Chat_Flood_Control_Value] = 6, [Chat_Flood_Punishment] = 30,
 
         // Guilds.
-        [Guild_CreateLevel] = 10, [Guild_Create_Count_Gold] = 50_000, [Guild_Delegate_Count_Gold] = 10_000, [Guild_MarkChange_Count_Dia] = 100,
+        [Guild_CreateLevel] = 10, [Guild_Create_Count_Gold] = 50_000, [Guild_Delegate_Count_Gold] = 10_000,
+        [Guild_MarkChange_Count_Dia] = 100,
         [Guild_SearchString_Count] = 12, [Guild_CreateString_Count] = 12, [Guild_IntroString_Count] = 60, [Guild_Notify_Count] = 80,
         [Guild_Waiting_Count] = 5, [GuildRaid_DailyEnterMax] = 3, [GuildRaid_OpenSwitch] = 1,
         [GuildRaid_Score_Easy] = 1, [GuildRaid_Score_Normal] = 1.5f, [GuildRaid_Score_Hard] = 2,

@@ -9,13 +9,16 @@ public sealed record Condition(_enConditionEnum Kind, float Value = 0, int Turns
 {
     public const int Forever = 99;
 
-    /// <summary>Who takes it, when that is not whoever the skill is for.</summary>
+    /// <summary>Narrows down which of the skill's targets take it. What is for the user goes in a follow-up skill.</summary>
     public _enSkillTargetType? Target { get; init; }
 
     public bool IsFlat => Kind is SHIELD or ATK or DEF or MOVERANGE or ABS_HEAL or SKILL_COOL_DOWN;
 
-    /// <summary>A status that costs its holder a turn or the control of it. A sleeper takes half as much again from the blow that wakes it.</summary>
-    public static Condition Control(_enConditionEnum kind, float chance, int turns = 1) => new(kind, kind == SLEEP ? 1.5f : 0, turns, chance);
+    /// <summary>
+    /// A status that costs its holder a turn or the control of it. A sleeper takes half as much again from the blow that wakes it.
+    /// </summary>
+    public static Condition Control(_enConditionEnum kind, float chance, int turns = 1) =>
+        new(kind, kind == SLEEP ? 1.5f : 0, turns, chance);
 
     /// <summary>Damage at each turn, as a share of the caster's attack.</summary>
     public static Condition Lingering(_enConditionEnum kind, float share, float chance = 1) => new(kind, share, Turns: 2, chance);

@@ -78,9 +78,13 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
         BLEEDING_STRIKE => Strike(BLEED),
         BURN_STRIKE => Strike(BURN),
         POISON_STRIKE => Strike(POISON),
-        SHIELD_PENETRATION => Told(ETC, new("Pierce", "관통", "穿透"), Icons.Split, new("Ignores a shielded foe's defence.", "보호막이 있는 적의 방어력을 무시합니다.", "无视持盾敌人的防御。")),
-        LOST_HP_DMG => Told(ETC, new("Grudge", "원한", "怨恨"), Icons.Skull, new("Adds the user's lost health.", "잃은 체력만큼 피해가 늘어납니다.", "附加自身已损失的生命。")),
-        MORETURN_OK => Told(ETC, new("Encore", "연속 행동", "再动"), Icons.Repeat, new("A kill gives another turn.", "처치하면 한 번 더 행동합니다.", "击败敌人后可再次行动。")),
+        SHIELD_PENETRATION =>
+            Told(ETC, new("Pierce", "관통", "穿透"), Icons.Split,
+                new("Ignores a shielded foe's defence.", "보호막이 있는 적의 방어력을 무시합니다.", "无视持盾敌人的防御。")),
+        LOST_HP_DMG =>
+            Told(ETC, new("Grudge", "원한", "怨恨"), Icons.Skull, new("Adds the user's lost health.", "잃은 체력만큼 피해가 늘어납니다.", "附加自身已损失的生命。")),
+        MORETURN_OK =>
+            Told(ETC, new("Encore", "연속 행동", "再动"), Icons.Repeat, new("A kill gives another turn.", "처치하면 한 번 더 행동합니다.", "击败敌人后可再次行动。")),
         _ => throw new InvalidDataException($"The condition {kind} does nothing in battle."),
     };
 
@@ -88,7 +92,8 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
         ? new(BUFF, Raised.With(stat), Icons.Badged(glyph, Glyphs.Arrow(Green, isUp: true)), Effects.Strengthened)
         : new(DEBUFF, Lowered.With(stat), Icons.Badged(glyph, Glyphs.Arrow(Coral, isUp: false)), Effects.Weakened);
 
-    private static ConditionLook Ward(ShownName against, Drawing glyph) => new(IMMUNE, Resisted.With(against), Icons.Badged(glyph, Icons.Shield));
+    private static ConditionLook Ward(ShownName against, Drawing glyph) =>
+        new(IMMUNE, Resisted.With(against), Icons.Badged(glyph, Icons.Shield));
 
     private static ConditionLook Told(_enConditionSubType type, ShownName name, Drawing glyph, ShownName explanation) =>
         new(type, name, glyph) { Explanation = explanation };
@@ -96,6 +101,8 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
     private static ConditionLook Mending(ShownName explanation) =>
         Told(BUFF, new("Mend", "회복", "恢复"), Glyphs.Mend, explanation) with { Effect = Effects.Mending };
 
-    private static ConditionLook Strike(_enConditionEnum status) => Told(ETC, new ShownName("{0} strike", "{0} 강타", "{0}重击").With(Of(status).Name),
-        Icons.Badged(Of(status).Glyph, Icons.Sword), new ShownName("Uses up {0} for extra damage.", "{0} 효과를 소모해 추가 피해를 줍니다.", "消耗{0}造成额外伤害。").With(Of(status).Name));
+    private static ConditionLook Strike(_enConditionEnum status) =>
+        Told(ETC, new ShownName("{0} strike", "{0} 강타", "{0}重击").With(Of(status).Name),
+            Icons.Badged(Of(status).Glyph, Icons.Sword),
+            new ShownName("Uses up {0} for extra damage.", "{0} 효과를 소모해 추가 피해를 줍니다.", "消耗{0}造成额外伤害。").With(Of(status).Name));
 }

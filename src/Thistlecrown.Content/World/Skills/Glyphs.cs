@@ -10,7 +10,8 @@ public static class Glyphs
 
     public static Drawing Claws => Drawing.Icon(c =>
     {
-        for (var i = -1; i <= 1; i++) c.At(32 + 13 * i, 32 + 5 * i, _ => c.Shape("M14 -24Q10 6 -14 24Q-8 -6 14 -24Z", Cream, outline: 2.5f));
+        for (var i = -1; i <= 1; i++)
+            c.At(32 + 13 * i, 32 + 5 * i, _ => c.Shape("M14 -24Q10 6 -14 24Q-8 -6 14 -24Z", Cream, outline: 2.5f));
     });
 
     public static Drawing Fangs => Drawing.Icon(c => c
@@ -21,12 +22,14 @@ public static class Glyphs
         .Tube("M8 46L24 30M14 54L28 40M24 57L35 46", Amber, 3, outline: 2).Circle(41, 23, 16, Iron).Shine("M32 20Q34 13 41 13"));
 
     public static Drawing Bomb => Drawing.Icon(c => c
-        .Tube("M40 20Q44 8 52 11", Paper, 3, outline: 2).Circle(28, 38, 21, Heather).Shine("M14 36Q15 26 24 23", 4).Star(53, 11, 9, Amber, points: 6, outline: 2));
+        .Tube("M40 20Q44 8 52 11", Paper, 3, outline: 2).Circle(28, 38, 21, Heather).Shine("M14 36Q15 26 24 23", 4)
+        .Star(53, 11, 9, Amber, points: 6, outline: 2));
 
     public static Drawing Anger => Drawing.Icon(c => c.Around(32, 32, 4, _ => c.Tube("M8 -24Q8 -8 24 -8", Coral, 7)));
 
     public static Drawing Chain => Drawing.Icon(c => c.At(32, 32, _ => c
-        .Tube(Shapes.Box(-30, -9, 25, 18, 9), Steel, 5).Tube(Shapes.Box(5, -9, 25, 18, 9), Steel, 5).Tube("M-12 0H12", Iron, 6), turn: -40));
+        .Tube(Shapes.Box(-30, -9, 25, 18, 9), Steel, 5).Tube(Shapes.Box(5, -9, 25, 18, 9), Steel, 5).Tube("M-12 0H12", Iron, 6),
+        turn: -40));
 
     public static Drawing Snowflake => Drawing.Icon(c => c
         .Outlined(2.5f, _ => c.Around(32, 32, 6, _ => c.Line("M0 0V-26M-7 -22L0 -15L7 -22", 0xe6fbff, 4.5f))));
@@ -34,9 +37,11 @@ public static class Glyphs
     public static Drawing Snore => Drawing.Icon(c => c.Tube("M10 30H32L10 54H33", Cream, 6).Tube("M40 10H55L40 27H56", Ice, 4.5f));
 
     public static Drawing Dizzy => Drawing.Icon(c => c
-        .Tube(Shapes.Ellipse(32, 36, 24, 11), Cream, 3, outline: 2).Star(44, 23, 12, Gold, outline: 2.5f).Star(21, 43, 16, Gold, outline: 2.5f));
+        .Tube(Shapes.Ellipse(32, 36, 24, 11), Cream, 3, outline: 2).Star(44, 23, 12, Gold, outline: 2.5f)
+        .Star(21, 43, 16, Gold, outline: 2.5f));
 
-    public static Drawing Mend => Drawing.Icon(c => c.Shape(Shapes.Union(Shapes.Box(23, 8, 18, 48, 4), Shapes.Box(8, 23, 48, 18, 4)), Green).Shine("M28 14V24"));
+    public static Drawing Mend =>
+        Drawing.Icon(c => c.Shape(Shapes.Union(Shapes.Box(23, 8, 18, 48, 4), Shapes.Box(8, 23, 48, 18, 4)), Green).Shine("M28 14V24"));
 
     public static Drawing Sprig => Drawing.Icon(c => c
         .Shape("M56 7Q60 50 18 48Q8 10 56 7Z", Lime).Line("M8 58Q22 34 44 19M24 37L25 25M31 30L42 33", width: 2.5f));
@@ -58,13 +63,15 @@ public static class Glyphs
     public static Drawing Gust => Drawing.Icon(c => c
         .Tube("M7 25H36Q47 24 45 14Q41 7 34 12", Cream, 5).Tube("M12 38H47Q58 39 56 49Q52 56 45 51", Cream, 5).Tube("M7 51H28", Mint, 5));
 
-    public static Drawing Drop(Fill fill) => Drawing.Icon(c => c.Shape("M32 5Q52 30 52 40A20 19 0 0 1 12 40Q12 30 32 5Z", fill).Shine("M20 40Q20 48 27 51", 4));
+    public static Drawing Drop(Fill fill) =>
+        Drawing.Icon(c => c.Shape("M32 5Q52 30 52 40A20 19 0 0 1 12 40Q12 30 32 5Z", fill).Shine("M20 40Q20 48 27 51", 4));
 
     public static Drawing Burst(Fill fill) => Drawing.Icon(c => c
         .Star(32, 32, 30, fill, points: 9, inner: 0.55f).Star(32, 32, 15, Cream, points: 9, inner: 0.55f, outline: 0));
 
     public static Drawing Cloud(Fill fill) => Drawing.Icon(c => c
-        .Shape(Shapes.Union(Shapes.Box(5, 28, 54, 22, 11), Shapes.Circle(25, 27, 14), Shapes.Circle(42, 30, 11)), fill).Shine("M17 27Q18 20 25 19"));
+        .Shape(Shapes.Union(Shapes.Box(5, 28, 54, 22, 11), Shapes.Circle(25, 27, 14), Shapes.Circle(42, 30, 11)), fill)
+        .Shine("M17 27Q18 20 25 19"));
 
     public static Drawing Arrow(Fill fill, bool isUp) =>
         Drawing.Icon(c => c.At(32, 32, _ => c.Shape("M0 -28L26 2H12V27H-12V2H-26Z", fill, outline: 5), turn: isUp ? 0 : 180));

@@ -29,11 +29,13 @@ public sealed record Skill(_enCreatureSkillTypeEnum Kind, _enSkillTargetType Tar
     public bool IsActive => Reach != Ranges.One || Charge > 0;
 
     public static Skill Attack(ShownName name, Drawing glyph, int power, CellShape reach, params Condition[] conditions) =>
-        new(ATTACK, ACTIVE_OPPONENT_SIDE, name, glyph) { Power = power, Reach = reach, Conditions = conditions, Charge = 2, Clip = CreatureClip.Skill1 };
+        new(ATTACK, ACTIVE_OPPONENT_SIDE, name, glyph)
+        { Power = power, Reach = reach, Conditions = conditions, Charge = 2, Clip = CreatureClip.Skill1 };
 
     /// <summary>Its clip has one beat, since a heal is given in full at each.</summary>
     public static Skill Heal(ShownName name, Drawing glyph, int power, CellShape reach, params Condition[] conditions) =>
-        new(HEAL, ACTIVE_OUR_SIDE, name, glyph) { Power = power, Reach = reach, Conditions = conditions, Charge = 2, Clip = CreatureClip.Skill3 };
+        new(HEAL, ACTIVE_OUR_SIDE, name, glyph)
+        { Power = power, Reach = reach, Conditions = conditions, Charge = 2, Clip = CreatureClip.Skill3 };
 
     public static Skill Blessing(ShownName name, Drawing glyph, CellShape reach, params Condition[] conditions) =>
         Heal(name, glyph, 0, reach, conditions) with { Kind = BUFF };

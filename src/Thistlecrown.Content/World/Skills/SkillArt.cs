@@ -12,14 +12,15 @@ public static class SkillArt
     public static Drawing EmblemOf(_enCreatureArmyType army) =>
         new[] { Icons.Warrior, Icons.Assassin, Icons.Shooter, Icons.Priest, Icons.Mage }[(int)army];
 
-    /// <summary>Many families share a weapon, so a basic attack also shows whose it is.</summary>
+    /// <summary>What many families have in common, and all that a boss does, also shows whose it is.</summary>
     public static Drawing Of(Family family, SkillSlot slot)
     {
         var icon = Of(SkillSets.Find(family, slot)!, family.Element);
-        if (slot != SkillSlot.Basic) return icon;
+        if (slot is not (SkillSlot.Basic or SkillSlot.FollowUp) && family.Role != FamilyRole.Boss) return icon;
 
-        return icon.With(c => c.Circle(49, 49, 12, Cream, outline: 0)
-            .Clipped(Shapes.Circle(49, 49, 12), _ => c.Place(CreatureArt.Head(family.AtGrade(1)), 49, 49, 26)).Circle(49, 49, 12, Fill.None, outline: 2));
+        return icon.With(c => c.Circle(15, 49, 12, Cream, outline: 0)
+            .Clipped(Shapes.Circle(15, 49, 12), _ => c.Place(CreatureArt.Head(family.AtGrade(1)), 15, 49, 26))
+            .Circle(15, 49, 12, Fill.None, outline: 2));
     }
 
     public static Drawing Of(Skill skill, Element element) => Drawing.Icon(c =>

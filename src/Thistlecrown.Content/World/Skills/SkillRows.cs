@@ -29,7 +29,7 @@ public sealed class SkillRows : IContentSource
     }
 
     /// <summary>Adds a skill's row, conditions and icon, and gives the row.</summary>
-    public static DATA_SKILL_NEW Add(ContentBuild build, int id, Skill skill, Element element, Drawing? icon = null, Skill? followUp = null)
+    public static DATA_SKILL_NEW Add(ContentBuild build, int id, Skill skill, Element element, Drawing? icon = null)
     {
         var conditions = skill.Conditions.Select((condition, place) => ConditionRow(build, id * 10 + place, condition, skill)).ToList();
         var (particle, sound) = Landing(skill, element);
@@ -49,14 +49,15 @@ public sealed class SkillRows : IContentSource
             m_iSkillSPCost = skill.Charge * PointsPerTurn,
             m_iSkillSPGain = skill.Charge > 0 ? PointsPerTurn : 0,
             m_iSkillSPTurnGain = skill.Charge > 0 ? PointsPerTurn : 0,
-            m_iConditions = [.. conditions.Select(condition => condition.m_iIndex), .. Enumerable.Repeat(None, ConditionSlots - conditions.Count)],
+            m_iConditions =
+                [.. conditions.Select(condition => condition.m_iIndex), .. Enumerable.Repeat(None, ConditionSlots - conditions.Count)],
             m_iParticleID = particle,
             m_iSoundID = sound,
             m_iFireEffectID = skill.Missile is { } missile ? Projectiles.Id(missile, element) : None,
             BySkillAni = (byte)skill.Clip,
             m_szIConIndex = $"Skill_{id}",
             iSkillNameStringID = build.Text(skill.Name),
-            iSkillStringID = build.Text(SkillWording.Describe(skill, followUp)),
+            iSkillStringID = build.Text(SkillWording.Describe(skill)),
             iSkillCutinStringID = None,
             SkillCameraName = skill.Camera,
         };
@@ -67,8 +68,7 @@ public sealed class SkillRows : IContentSource
 
     private static void AddFamilySkill(ContentBuild build, Family family, SkillSlot slot, Skill skill)
     {
-        var followUp = slot == SkillSlot.Special ? SkillSets.Of(family).FollowUp : null;
-        var row = Add(build, SkillSets.IdOf(family, slot), skill, family.Element, SkillArt.Of(family, slot), followUp);
+        var row = Add(build, SkillSets.IdOf(family, slot), skill, family.Element, SkillArt.Of(family, slot));
         if (skill.Charge > 0 && family.Role != FamilyRole.Monster) row.iSkillCutinStringID = build.Text(family.Name);
     }
 
@@ -104,7 +104,8 @@ public sealed class SkillRows : IContentSource
     private static (int Particle, int Sound) Landing(Skill skill, Element element) => skill.Kind switch
     {
         ATTACK or SHOOT when skill.Charge == 0 => (Effects.Hit(element), (int)(skill.Missile == null ? BattleSound.Cut : BattleSound.Stab)),
-        ATTACK or SHOOT => (skill.Missile == Missile.Comet ? Effects.Hit(element) : Effects.Blast(element), (int)BattleSounds.Burst(element)),
+        ATTACK or SHOOT =>
+            (skill.Missile == Missile.Comet ? Effects.Hit(element) : Effects.Blast(element), (int)BattleSounds.Burst(element)),
         HEAL => (Effects.Heal, (int)BattleSound.Heal),
         BUFF => (Effects.Buff, (int)BattleSound.Bless),
         DEBUFF => (Effects.Debuff, (int)BattleSound.Curse),

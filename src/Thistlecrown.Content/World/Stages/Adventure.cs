@@ -77,7 +77,9 @@ public sealed class Adventure : IContentSource
     }
 
     private static ShownName Label(Loot loot) =>
-        loot.Count == 1 ? Goods.Of(loot.Item).Name : new ShownName("{0} ×{1}", "{0} ×{1}", "{0} ×{1}").With(Goods.Of(loot.Item).Name, loot.Count);
+        loot.Count == 1
+            ? Goods.Of(loot.Item).Name
+            : new ShownName("{0} ×{1}", "{0} ×{1}", "{0} ×{1}").With(Goods.Of(loot.Item).Name, loot.Count);
 
     private DATA_MAP_STAGE Row(ContentBuild build, Stage stage)
     {
@@ -103,7 +105,8 @@ public sealed class Adventure : IContentSource
             FirstClear_WorldMap = Goods.Of(first.Contents[0].Item).Type == _enItemStatusType.ITEMTYPE_MONEY ? 0 : 1,
             FirstClearIcon = IconOf(build, first.Contents[0]),
             FirstClearText = build.Text(Label(first.Contents[0])),
-            m_enDefaulutReward = build.Reward(RewardSets.Named($"DefaultReward_STAGE_{stage.Number:0000}"), Source, StageRewards.ForWin(stage)),
+            m_enDefaulutReward =
+                build.Reward(RewardSets.Named($"DefaultReward_STAGE_{stage.Number:0000}"), Source, StageRewards.ForWin(stage)),
             m_enDropReward = build.Reward(RewardSets.Named($"RandomReward_STAGE_{stage.Number:0000}"), Source, drops),
             szDropicon_1 = IconOf(build, drops[0]),
             iDropinfo_1 = build.Text(Goods.Of(drops[0].Item).Name),

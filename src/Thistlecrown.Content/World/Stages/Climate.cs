@@ -9,7 +9,8 @@ public sealed record Climate(Weather? Weather, ShownName Name, ShownName Flavour
 {
     public static IReadOnlyList<Climate> All { get; } =
     [
-        new(null, new("Fair", "맑음", "晴朗"), new("A fine day for a fight.", "싸우기 좋은 날입니다.", "正是打仗的好天气。"), Icons.Badged(Icons.Sun, Glyphs.Cloud(White))),
+        new(null, new("Fair", "맑음", "晴朗"), new("A fine day for a fight.", "싸우기 좋은 날입니다.", "正是打仗的好天气。"),
+            Icons.Badged(Icons.Sun, Glyphs.Cloud(White))),
         new(Content.Weather.Rain, new("Rain", "비", "下雨"), new("Fires are slow to catch.", "불이 잘 붙지 않습니다.", "火很难点着。"),
             Glyphs.Shower(Steel, Glyphs.Drop(Blue)), new Condition(IMMUNE_BURN, 0.7f)),
         new(Content.Weather.Thunder, new("Thunder", "뇌우", "雷雨"), new("Every blow crackles.", "일격마다 불꽃이 튑니다.", "每一击都噼啪作响。"),

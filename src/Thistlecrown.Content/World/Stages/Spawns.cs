@@ -6,12 +6,14 @@ public static class Spawns
     public const int AtStart = -1;
 
     private const int WaveRound = 2;
-    private const float LairScale = 1.25f;
 
     // Against heroes of the same strength, as shares of attack, defence and health.
-    private static readonly Rank Common = new(0.7f, 0.8f, 0.75f, Scale: 1);
-    private static readonly Rank Champion = new(0.85f, 1, 1.7f, Scale: 1.25f);
-    private static readonly Rank Boss = new(1.3f, 1, 6, Scale: 1);
+    private static readonly Rank Common = new(0.9f, 0.8f, 0.85f, Scale: 1);
+    private static readonly Rank Champion = new(1.05f, 1, 1.9f, Scale: 1.25f);
+    private static readonly Rank Boss = new(1.45f, 0.6f, 5, Scale: 1);
+
+    /// <summary>Each of its blows sweeps much of the board.</summary>
+    private static readonly Rank FixedBoss = new(0.95f, 0.8f, 7, Scale: 1.1f);
 
     /// <summary>The spawn row of a monster or boss with its own skills. A boss that never moves covers the cells around its own.</summary>
     public static DATA_SPAWN Monster(_enPatternID pattern, int cell, Form form, float strength, bool isChampion = false)
@@ -19,7 +21,7 @@ public static class Spawns
         var family = form.Family;
         var isBoss = family.Role == FamilyRole.Boss;
         var isFixed = SkillSets.Of(family).Sweep != null;
-        var rank = isBoss ? Boss : isChampion ? Champion : Common;
+        var rank = isFixed ? FixedBoss : isBoss ? Boss : isChampion ? Champion : Common;
         var stats = Profile.StatsOf(family, strength).Times(rank.Attack, rank.Defence, rank.Health);
         return new()
         {
@@ -30,7 +32,7 @@ public static class Spawns
             iCreatureID = form.TemplateId,
             m_MonsterType = (int)(isFixed ? MonsterType.FixedBoss : isBoss ? MonsterType.Boss : MonsterType.Default),
             iBossTileRange = isFixed ? Ranges.LairId : -1,
-            fScale = isFixed ? LairScale : rank.Scale,
+            fScale = rank.Scale,
             m_fAttackPoint = stats.Attack,
             m_fDefencePoint = stats.Defence,
             m_fHP = stats.Health,
@@ -54,7 +56,8 @@ public static class Spawns
     public static IEnumerable<DATA_SKILLPATTERN> BossPattern(_enSkillPatternID key, Family boss)
     {
         (_enPatternType Type, int At, int FirstWeight)[] triggers =
-            [(_enPatternType.TURN, 2, 100), (_enPatternType.TURN, 5, 20), (_enPatternType.TURN, 8, 50), (_enPatternType.TURN, 11, 50), (_enPatternType.HP, 50, 50)];
+            [(_enPatternType.TURN, 2, 100), (_enPatternType.TURN, 5, 20), (_enPatternType.TURN, 8, 50), (_enPatternType.TURN, 11, 50),
+                (_enPatternType.HP, 50, 50)];
         return triggers.Select((trigger, place) => new DATA_SKILLPATTERN
         {
             enSkillPattern = key,
@@ -96,12 +99,22 @@ public static class Spawns
         if (char.IsDigit(sign)) row.Round = WaveRound;
 
         // On easy, monsters leave the heroes' stats alone.
-        if (stage.Difficulty == 0 && SkillSets.Of(family).Passive?.Target != _enSkillTargetType.SELF) row.m_iMonsterPassive = SkillSets.NoSkill;
+        var weakensHeroes = SkillSets.Of(family).Passive?.Target != _enSkillTargetType.SELF;
+        if (weakensHeroes && stage.Difficulty == 0) row.m_iMonsterPassive = SkillSets.NoSkill;
         return row;
     }
 
-    /// <summary>A world's first stages have few monsters, so after the first world those are tougher.</summary>
-    private static float CrowdAllowance(Stage stage) => stage.World == 1 ? 1 : stage.Step switch { 0 => 1.7f, 1 => 1.35f, 2 or 3 => 1.15f, _ => 1 };
+    /// <summary>Where monsters are few they are tougher, except for a new team, and where they are many they are weaker.</summary>
+    private static float CrowdAllowance(Stage stage) => stage.Step switch
+    {
+        8 => 0.8f,
+        9 => 0.85f,
+        _ when stage.World == 1 => 1,
+        0 => 1.7f,
+        1 => 1.35f,
+        2 or 3 => 1.15f,
+        _ => 0.95f,
+    };
 
     private static IEnumerable<object> BossOf(Stage stage, int cell)
     {

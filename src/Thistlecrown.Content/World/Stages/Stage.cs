@@ -8,8 +8,11 @@ public sealed record Stage(int World, int Step)
     public const int Worlds = 18;
     public const int Steps = 10;
 
-    /// <summary>How strong the monsters are as the adventure begins and at each world's end, on the scale of <see cref="Stats.StrengthOf"/>.</summary>
-    private static readonly float[] Strengths = [0.5f, 1.7f, 2.3f, 3, 3.8f, 4.7f, 5.6f, 6.4f, 7.2f, 8, 8.8f, 9.6f, 10.4f, 11.2f, 12, 12.8f, 13.6f, 14.4f, 15.2f];
+    /// <summary>
+    /// How strong the monsters are as the adventure begins and at each world's end, on the scale of <see cref="Stats.StrengthOf"/>.
+    /// </summary>
+    private static readonly float[] Strengths =
+        [0.5f, 2, 2.6f, 3.2f, 3.9f, 4.6f, 5.4f, 6, 6.6f, 7.2f, 7.8f, 8.4f, 9, 9.6f, 10.2f, 10.8f, 11.4f, 12, 12.6f];
 
     public static IEnumerable<Stage> All =>
         from world in Enumerable.Range(1, Worlds) from step in Enumerable.Range(0, Steps) select new Stage(world, step);

@@ -31,7 +31,8 @@ public static class StageRewards
         var grade = Math.Min(stage.Grade, Goods.TopBoxGrade - 1) + (stage.HasBoss ? 1 : 0);
         var goods = stage.Step % 2 == 0 ? Goods.EquipmentBox(grade) : Goods.MaterialBox(Math.Min(grade + 1, Goods.TopMaterialRank));
         Loot[] heroes = stage.Progress < FirstSteps.Length ? [] : [new(Goods.HeroBox(grade)) { Chance = HeroChance }];
-        return [new(goods) { Chance = stage.HasBoss ? RewardSets.Certain : GoodsChance }, .. heroes, new(ITEM_GOLD, 50 + 10 * stage.Progress)];
+        return [new(goods) { Chance = stage.HasBoss ? RewardSets.Certain : GoodsChance }, .. heroes,
+            new(ITEM_GOLD, 50 + 10 * stage.Progress)];
     }
 
     public static (_enRewardEnum Key, Loot[] Contents) First(Stage stage)
@@ -43,15 +44,20 @@ public static class StageRewards
     /// <summary>The three tiers of a world. They give currencies only, since the answer to a claim carries nothing else.</summary>
     public static _enRewardEnum[] ForStars(ContentBuild build, int world) =>
     [
-        .. new[] { Money("Gold", ITEM_GOLD, 1000 * Math.Min(3 + 2 * world, 35)), Money("Key", ITEM_KEY, 10 + 5 * world), Money("Dia", ITEM_DIA, 90 + 10 * world) }
-            .Select(tier => build.Reward(RewardSets.Named("StarReward_" + tier.Key), _enContentsEnum.Reward_Stage, tier.Contents)),
+        Tier(build, Money("Gold", ITEM_GOLD, 1000 * Math.Min(3 + 2 * world, 35))),
+        Tier(build, Money("Key", ITEM_KEY, 10 + 5 * world)),
+        Tier(build, Money("Dia", ITEM_DIA, 90 + 10 * world)),
     ];
+
+    private static _enRewardEnum Tier(ContentBuild build, (string Key, Loot[] Contents) tier) =>
+        build.Reward(RewardSets.Named("StarReward_" + tier.Key), _enContentsEnum.Reward_Stage, tier.Contents);
 
     private static (string Key, Loot[] Contents) LaterFirst(Stage stage)
     {
         var grade = Math.Clamp(stage.Grade + 1, 3, Goods.TopBoxGrade);
         var heroGrade = Math.Min(4 + (stage.World - 1) / 3, Family.TopGrade);
-        var (slot, kind) = new[] { ("WEAPON", "BLADE"), ("ARMOR", "ARMORIRON"), ("RING", "RING"), ("NECKLACE", "NECKLACE") }[stage.World % 4];
+        var (slot, kind) =
+            new[] { ("WEAPON", "BLADE"), ("ARMOR", "ARMORIRON"), ("RING", "RING"), ("NECKLACE", "NECKLACE") }[stage.World % 4];
         return stage.Step switch
         {
             4 => ($"{slot}_{grade}", [new(Goods.Named($"{kind}_{grade}_0_H"))]),

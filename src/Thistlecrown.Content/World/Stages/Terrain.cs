@@ -31,7 +31,8 @@ public sealed class Terrain : IContentSource
     {
         GroundTile.AttackTile => Tile(SKILLTILE_BUFF, new("Rune of Might", "힘의 룬", "力量符文"), new(ATK_RAT, 0.3f)),
         GroundTile.DefenceTile => Tile(SKILLTILE_BUFF, new("Rune of Shelter", "수호의 룬", "守护符文"), new(SKILL_DMG_DOWN, 0.3f)),
-        GroundTile.HealTile => Tile(_enCreatureSkillTypeEnum.HEAL, new("Spring", "샘물", "清泉"), Condition.Instant(ABS_HEAL)) with { Power = 12 },
+        GroundTile.HealTile => Tile(_enCreatureSkillTypeEnum.HEAL, new("Spring", "샘물", "清泉"), Condition.Instant(ABS_HEAL)) with
+        { Power = 12, Summary = new("Restores {S_Dmg}% of health.", "체력을 {S_Dmg}% 회복합니다.", "恢复{S_Dmg}%的生命。") },
         GroundTile.FireTile => Tile(ATTACK, new("Hot Coals", "숯불", "炭火"), Condition.Lingering(BURN, 0.12f)),
         GroundTile.PoisonTile => Tile(ATTACK, new("Bog", "독늪", "毒沼"), Condition.Lingering(POISON, 0.08f)),
         _ => Tile(SKILLTILE_DEBUFF, new("Thin Ice", "살얼음", "薄冰"), new(DEF_RAT, -0.5f)),
@@ -39,7 +40,8 @@ public sealed class Terrain : IContentSource
 
     public void Register(ContentBuild build)
     {
-        build.Rows(Enum.GetValues<Obstacle>().Select(obstacle => Barrier(IdOf(obstacle), _enObjectType.Barrier, obstacle, SkillSets.NoSkill)));
+        build.Rows(Enum.GetValues<Obstacle>()
+            .Select(obstacle => Barrier(IdOf(obstacle), _enObjectType.Barrier, obstacle, SkillSets.NoSkill)));
         foreach (var tile in Enum.GetValues<GroundTile>())
         {
             var element = tile switch { GroundTile.FireTile => Element.Fire, GroundTile.PoisonTile => Element.Poison, _ => Element.Light };
@@ -77,7 +79,11 @@ public sealed class Terrain : IContentSource
 
     private static DATA_ENVIRONMENT_BARRIERS Barrier(int id, _enObjectType type, Enum template, int skill) => new()
     {
-        iIndex = id, enObjectType = type, szResources = template.ToString(), enBarrierDestructible = _enDestructible.Indestructible, iSkillID = skill,
+        iIndex = id,
+        enObjectType = type,
+        szResources = template.ToString(),
+        enBarrierDestructible = _enDestructible.Indestructible,
+        iSkillID = skill,
     };
 
     private static Skill Tile(_enCreatureSkillTypeEnum kind, ShownName name, Condition condition) =>

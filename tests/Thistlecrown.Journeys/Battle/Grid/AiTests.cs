@@ -41,7 +41,8 @@ public sealed class AiTests : Journey
             var (unit, target) = (field.Hero(2, 3, move: 3, reach), field.Foe(targetX, 3));
             field.TurnOf(unit);
             var moveList = cells is null ? field.Grid.moveGrid.ListEnableMoveTile : [.. Skirmish.Cells(cells)];
-            return Skirmish.Text([ai.FindBestUseSkillTile(moveList, field.Battle.SelectCreature, target, unit.GetSkill(enCSkill_SKILL_0)!)!.Cell]);
+            return Skirmish.Text([ai.FindBestUseSkillTile(moveList, field.Battle.SelectCreature,
+                target, unit.GetSkill(enCSkill_SKILL_0)!)!.Cell]);
         }
 
         Assert.Equal("4,3", CellFor(new CCreatureAIWarrior(), targetX: 5, reach: 1));
@@ -86,6 +87,41 @@ public sealed class AiTests : Journey
 
         unit.AddCreatureStatusEffect(Duel.Condition(_enConditionEnum.AGGRO, 1, _enConditionSubType.CC), new(), far);
         Assert.Equal(("walk to 2,3", "nothing"), (Decide(), Decide(enCreatureAIState.FINDTARGET)));
+    });
+
+    [Fact]
+    public void Choosing_the_charged_skill_gives_the_third_skills_conditions_to_the_own_side() => Play(Start.Veteran, player =>
+    {
+        var field = new Skirmish(player);
+        var (unit, ally, enemy) = (field.Foe(4, 3), field.Foe(8, 0), field.Hero(5, 3));
+        var third = unit.GetSkill(enCSkill_SKILL_2)!.SkillTable;
+        third.m_enSkillTargetType = _enSkillTargetType.ACTIVE_OUR_SIDE;
+        third.m_iConditions = [-1, Duel.Condition(_enConditionEnum.ATK, 10).m_iIndex];
+        IEnumerable<bool> Blessed()
+        {
+            field.TurnOf(unit);
+            field.Minds.GetAI(unit).StartAI(unit, enCreatureAIState.FINDTARGET);
+            return new[] { unit, ally, enemy }.Select(other => other.HasBuffDebuffCondtion(_enConditionEnum.ATK));
+        }
+
+        Assert.Equal([false, false, false], Blessed());
+        unit.GetSkill(enCSkill_SKILL_1)!.SetCurrentSkillPoint(100);
+        Assert.Equal([true, true, false], Blessed());
+    });
+
+    [Fact]
+    public void A_fixed_boss_acts_where_it_stands_even_when_silenced_or_alone() => Play(Start.Veteran, player =>
+    {
+        var field = new Skirmish(player);
+        var (boss, ai) = (field.Foe(7, 3), new CreatureAIFixedBoss());
+        List<enCreatureSkillType> used = [];
+        ai.SetDelgateAIUseSkillNonTarget(used.Add);
+        boss.GetSkill(enCSkill_SKILL_1)!.SetCurrentSkillPoint(100);
+        boss.AddBuffDebuff(Duel.Condition(_enConditionEnum.SILENCE, 1, _enConditionSubType.DEBUFF), false);
+
+        foreach (var state in Enum.GetValues<enCreatureAIState>()) ai.StartAI(boss, state);
+
+        Assert.Equal([enCSkill_SKILL_1, enCSkill_SKILL_0], used);
     });
 
     [Fact]

@@ -24,18 +24,21 @@ public sealed class BattleFileTests
 
         var old = Assert.Single(Read(Bytes([0, 1, .. entry]))!);
         var stats = old.AddCreatureAblilty;
-        Assert.Equal((36001, 14, MonsterType.Boss, 1f, -1, -1), (old.CreatureID, old.SpawnPosition, old.bosstype, old.fCreatureScale, old.monsterSkill_0, old.SpawnRound));
+        Assert.Equal((36001, 14, MonsterType.Boss, 1f, -1, -1),
+            (old.CreatureID, old.SpawnPosition, old.bosstype, old.fCreatureScale, old.monsterSkill_0, old.SpawnRound));
         Assert.Equal((120f, 30f, 900f), (stats.m_fAttackPoint, stats.m_fDefencePoint, stats.m_fHP));
 
         var file = Bytes([1, 1, .. entry, 1.5f, 7, 8, 9]);
         var later = Assert.Single(Read(file)!);
-        Assert.Equal((1.5f, 7, 8, 9, -1), (later.fCreatureScale, later.passiveSkill_0, later.monsterSkill_0, later.monsterSkill_1, later.monsterSkill_2));
+        Assert.Equal((1.5f, 7, 8, 9, -1),
+            (later.fCreatureScale, later.passiveSkill_0, later.monsterSkill_0, later.monsterSkill_1, later.monsterSkill_2));
         Assert.Equal(file, LoadMonsterSpawnManager.ToBytes([later]));
         Assert.Null(Read(Bytes([2, 0])));
         Assert.Null(Read(file[..^1]));
 
         var obstacles = Bytes([0, 1, 5, 62, 90]);
-        Assert.Equal(obstacles, LoadEtcObjectSpawnManager.ToBytes(new LoadEtcObjectSpawnManager().SpawnData(new(new MemoryStream(obstacles)))!));
+        Assert.Equal(obstacles,
+            LoadEtcObjectSpawnManager.ToBytes(new LoadEtcObjectSpawnManager().SpawnData(new(new MemoryStream(obstacles)))!));
     }
 
     [Fact]

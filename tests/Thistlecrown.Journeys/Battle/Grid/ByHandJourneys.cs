@@ -8,7 +8,7 @@ namespace Thistlecrown.Journeys;
 public sealed class ByHandJourneys : Journey
 {
     [Fact]
-    public void A_warrior_plans_a_walk_walks_strikes_and_collects_the_loot_once() => Play(Start.Veteran, account => Field(account, Roster.Rowan), player =>
+    public void A_warrior_plans_walks_strikes_and_collects_the_loot_once() => Play(Start.Veteran, OnlyRowan, player =>
     {
         var hero = player.StartBattle(StageId.STAGE_100).WaitForTurn().Picture("by-hand-move-range").Actor;
         var (battle, grid) = (player.Battle, player.Battle.GridManager);
@@ -27,7 +27,8 @@ public sealed class ByHandJourneys : Journey
 
         var health = foe.HP;
         player.Tap(foe).WaitUntil(() => foe.HP < health).Picture("by-hand-hit", settle: 0.15f);
-        Assert.Contains(ScreenQuery.VisibleLabels(), label => int.TryParse(label.Text.Replace(",", ""), out var shown) && shown >= health - foe.HP);
+        Assert.Contains(ScreenQuery.VisibleLabels(),
+            label => int.TryParse(label.Text.Replace(",", ""), out var shown) && shown >= health - foe.HP);
 
         player.Click("Auto").WaitUntil(() => Scenes.FindFirst<FxItemDropBase>() != null, 300).Picture("by-hand-drop", settle: 0.3f);
         player.WaitForResult();
@@ -36,7 +37,7 @@ public sealed class ByHandJourneys : Journey
     });
 
     [Fact]
-    public void A_long_press_previews_a_shot_whose_damage_lands_with_the_arrow() => Play(Start.Veteran, account => Field(account, Roster.Wren), player =>
+    public void A_long_press_previews_a_shot_whose_damage_lands_with_the_arrow() => Play(Start.Veteran, OnlyWren, player =>
     {
         var hero = player.StartBattle(StageId.STAGE_200).WaitForTurn().Actor;
         var foe = player.Battle.spawnManager.OpponentCreature[0];
@@ -64,6 +65,10 @@ public sealed class ByHandJourneys : Journey
         });
         Assert.Equal(CCreatureBase.CellPosition(foe.GridX, foe.GridY).X, lastSeen.X, 1.0);
     });
+
+    private static void OnlyRowan(Account account) => Field(account, Roster.Rowan);
+
+    private static void OnlyWren(Account account) => Field(account, Roster.Wren);
 
     private static void Field(Account account, Family hero)
     {

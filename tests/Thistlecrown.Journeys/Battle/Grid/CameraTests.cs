@@ -76,7 +76,8 @@ public sealed class CameraTests : Journey
             if (name == "Empty") TestContent.UseAsset(BUNDLELIST.TABLE_DATAS_CAMERAEVENT, name, empty);
             animations.LoadSkillCamera(new() { m_iIndex = key, SkillCameraName = name });
             Assert.Equal(name != "Empty", animations.StartSkillCameraAction(key));
-            if (name != "Empty") Assert.NotEqual(pose.Position, player.Picture($"battle-{name}", settle: 0.3f).Battle.Main3DCamera.Owner.Position);
+            if (name != "Empty")
+                Assert.NotEqual(pose.Position, player.Picture($"battle-{name}", settle: 0.3f).Battle.Main3DCamera.Owner.Position);
 
             player.WaitUntil(() => !animations.IsSkillCameraPlay);
             Assert.Equal(pose, (camera.Owner.Position, camera.pCamera.OrthographicSize));
@@ -94,17 +95,19 @@ public sealed class CameraTests : Journey
         player.WaitUntil(() => !camera.AnimationQueManager.IsPlay);
 
         Assert.Equal([enCameraShowTarget.OPPONENTTEAM, enCameraShowTarget.BOSS, enCameraShowTarget.OURTEAM], shown);
-        Assert.Equal((CMain3DCamera.cameraStartPosition, CMain3DCamera.DefaultSize), (camera.Owner.Position, camera.pCamera.OrthographicSize));
+        Assert.Equal((CMain3DCamera.cameraStartPosition, CMain3DCamera.DefaultSize),
+            (camera.Owner.Position, camera.pCamera.OrthographicSize));
     });
 
     [Theory]
     [InlineData(StageId.STAGE_504)]
     [InlineData(StageId.STAGE_604)]
-    public void A_close_up_rides_on_the_unit_in_slow_motion_and_the_victory_view_stays(StageId stage) => Play(Start.Veteran, player =>
+    public void A_close_up_rides_on_the_unit_and_the_victory_view_stays(StageId stage) => Play(Start.Veteran, player =>
     {
         GameOption.intance.IsStopSkillDirectingAction = false;
         var camera = player.StartBattle(stage).WaitForTurn().Picture($"battle-{stage}").Battle.Main3DCamera;
-        foreach (var hero in player.Battle.spawnManager.OurTeamCreature) hero.GetSkill(enCreatureSkillType.enCSkill_SKILL_1)!.SetCurrentSkillPoint(1000);
+        foreach (var hero in player.Battle.spawnManager.OurTeamCreature)
+            hero.GetSkill(enCreatureSkillType.enCSkill_SKILL_1)!.SetCurrentSkillPoint(1000);
 
         player.Click("Auto").WaitUntil(() => Clock.Scale == GameRule.DelayTime, 200).Picture($"battle-close-up-{stage}");
         Assert.True(camera.Owner.Parent != null && !camera.pCamera.IsOrthographic);

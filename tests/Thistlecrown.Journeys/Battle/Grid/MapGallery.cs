@@ -3,6 +3,9 @@ namespace Thistlecrown.Journeys;
 /// <summary>Looks at every map as the battle camera does.</summary>
 public sealed class MapGallery : Journey
 {
+    // Drawing in software costs by the area filled, and creatures and windows need their share.
+    private const float MostOverdraw = 2.5f;
+
     private static readonly Vector3 Middle = new(8, 0, 6);
 
     private static readonly Vector3[] Views =
@@ -12,12 +15,13 @@ public sealed class MapGallery : Journey
 
     [Theory]
     [MemberData(nameof(Maps))]
-    public void The_fence_holds_every_framing_and_the_backdrop_shows_only_for_the_victory(int id) => OnStage(player =>
+    public void A_map_is_cheap_holds_every_framing_and_shows_its_backdrop_only_for_the_victory(int id) => OnStage(player =>
     {
         var eye = BattleResourceManager.instance.CreateGameObject(nameof(enBattleCamera.MainCamera), BattlePathType.Camera)!;
         var (camera, map) = (eye.Get<SceneCamera>()!, new MapBase());
         map.Init(id);
-        _ = new LandGrid(SceneObject.Spawn("Grid"), GameRule.MapSizeX, GameRule.MapSizeY, UtilFunc.GetColorToString(map.mapInfoTable.m_cGridColor));
+        _ = new LandGrid(SceneObject.Spawn("Grid"), GameRule.MapSizeX, GameRule.MapSizeY,
+            UtilFunc.GetColorToString(map.mapInfoTable.m_cGridColor));
         var backdrop = player.Finds<VictoryBackdrop>().Picture;
         Assert.True(Vector3.Distance(Middle, map.m_vCenter) < 0.01f);
 
@@ -31,10 +35,24 @@ public sealed class MapGallery : Journey
             camera.OrthographicSize = index == 1 ? CMain3DCamera.LargestSize : CMain3DCamera.DefaultSize;
             player.Picture($"map-{id}-view{index}", settle: 0.05f);
             Assert.False(backdrop.Enabled);
+            Assert.InRange(Overdraw(camera), 1, MostOverdraw);
         }
 
         (eye.Position, eye.Euler, camera.OrthographicSize) = (CMain3DCamera.VictoryPosition, Vector3.Zero, CMain3DCamera.VictorySize);
         player.Picture($"map-{id}-victory", settle: 0.05f);
         Assert.True(backdrop.Enabled);
     });
+
+    /// <summary>How many triangles cover a point of the screen, on average.</summary>
+    private static double Overdraw(SceneCamera camera)
+    {
+        var triangles = Display.BuildFrame().Vertices.ToArray()
+            .Select(vertex => camera.WorldToViewport(vertex.Position).AsVector2()).Chunk(3).ToList();
+        return Enumerable.Range(0, 400).Average(i =>
+        {
+            var point = new Vector2(i % 20 + 0.37f, i / 20 + 0.61f) / 20;
+            int Side(Vector2 from, Vector2 to) => Math.Sign(Vector2.Cross(to - from, point - from));
+            return triangles.Count(t => Math.Abs(Side(t[0], t[1]) + Side(t[1], t[2]) + Side(t[2], t[0])) == 3);
+        });
+    }
 }

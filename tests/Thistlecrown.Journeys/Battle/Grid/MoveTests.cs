@@ -45,7 +45,8 @@ public sealed class MoveTests : Journey
         field.Foe(5, 3);
         field.Block("4,2");
         Assert.Equal("3,2 2,3 3,4 4,4 5,4 4,5 4,3", Reachable(mover));
-        Assert.Equal("2,3 3,2 3,3 3,4 4,3 4,4 4,5 5,4", Skirmish.Text(field.Grid.moveGrid.Tiles.Where(tile => tile.bVisible).Select(tile => tile.Cell)));
+        Assert.Equal("2,3 3,2 3,3 3,4 4,3 4,4 4,5 5,4",
+            Skirmish.Text(field.Grid.moveGrid.Tiles.Where(tile => tile.bVisible).Select(tile => tile.Cell)));
 
         foreach (var (x, move) in new[] { (0, 0), (8, -1) })
         {

@@ -56,10 +56,17 @@ public sealed class Skirmish
     private CCreatureBase Unit(enCreatureType side, int x, int y, int move, int reach)
     {
         var row = new DATA_CREATURE_NEWVER { m_szResourceName = Roster.Goblin.AtGrade(1).Resource, m_iMoveRange = move };
-        var spawn = new MonsterSpawnData { bosstype = MonsterType.Default, monsterSkill_0 = Skill(reach, 0), monsterSkill_1 = Skill(reach, 100) };
-        spawn.m_pAddCreatureAblilty = new() { m_fAttackPoint = 100, m_fHP = 1000, m_fDefencePoint = 2500 };
+        var spawn = new MonsterSpawnData
+        {
+            bosstype = MonsterType.Default,
+            monsterSkill_0 = Skill(reach, cost: 0),
+            monsterSkill_1 = Skill(reach, cost: 100),
+            monsterSkill_2 = Skill(reach, cost: 0),
+            m_pAddCreatureAblilty = { m_fAttackPoint = 100, m_fHP = 1000, m_fDefencePoint = 2500 },
+        };
         var unit = new CCreatureWarrior();
-        unit.Init(enCreatureType.OPPONENT, enCreatureSubType.PASSIVE, spawn.bosstype, x, y, 0, FirstId + units++, row, 0, spawn, null, null);
+        unit.Init(enCreatureType.OPPONENT, enCreatureSubType.PASSIVE, spawn.bosstype,
+            x, y, 0, FirstId + units++, row, 0, spawn, null, null);
         typeof(CCreatureBase).GetProperty(nameof(unit.CreatureTypeOfUser))!.SetValue(unit, side);
         Battle.spawnManager.AllListAllCreature.Add(unit);
         Battle.spawnManager.TeamOf(side).Add(unit);

@@ -11,7 +11,7 @@ public sealed class LoadMonsterSpawnManager
     /// <summary>The first wave; null when the stage has none.</summary>
     public MonsterSpawnData[]? LoadSpawnInformation(DATA_MAP_STAGE stage) => MonstersOf(stage, firstWave: true);
 
-    /// <summary>The monsters of later rounds; null when the stage has none. Loads their models, so that they appear without a stall.</summary>
+    /// <summary>The monsters of later rounds, or null. Loads their models, so that they appear without a stall.</summary>
     public MonsterSpawnData[]? ReSpawnGetMonsters(DATA_MAP_STAGE stage)
     {
         var monsters = MonstersOf(stage, firstWave: false);

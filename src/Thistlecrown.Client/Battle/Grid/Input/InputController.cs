@@ -1,6 +1,6 @@
 namespace Thistlecrown.Client;
 
-/// <summary>Turns gestures into battle actions: a tap picks a tile, a long press previews a skill, a swipe pans and a pinch zooms.</summary>
+/// <summary>Reads the battle's gestures: a tap picks a tile, a long press previews a skill, a swipe pans and a pinch zooms.</summary>
 public sealed class InputController
 {
     private const int GroundLayers = 1 << (int)enRenderLayer.GRID;

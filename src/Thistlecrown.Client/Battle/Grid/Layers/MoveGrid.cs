@@ -11,7 +11,8 @@ public sealed class MoveGrid : GridLayer
     public MoveGrid(GridManager grid, SceneObject parent, int sizeX, int sizeY) : base(enGridName.MOVEGRID, parent, sizeX, sizeY)
     {
         this.grid = grid;
-        m_ListTile = LayTiles(Template, enRenderLayer.MOVEGRID, GameRule.MoveGridYpos, (x, y, tileObject) => new BaseTile(x, y, tileObject));
+        m_ListTile = LayTiles(Template, enRenderLayer.MOVEGRID, GameRule.MoveGridYpos,
+            (x, y, tileObject) => new BaseTile(x, y, tileObject));
     }
 
     /// <summary>The cells on which the current unit can stop, its own cell last.</summary>

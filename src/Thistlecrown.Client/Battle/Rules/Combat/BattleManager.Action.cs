@@ -17,6 +17,9 @@ public partial class BattleManager
 
     private CMain3DCamera Camera => _pInGameScene.Main3DCamera;
 
+    /// <summary>An animation that reports no hits still deals one, or its skill would never end.</summary>
+    private int HitCount => Math.Max(_iHitCount, 1);
+
     public virtual bool SkillAction()
     {
         if (_pUseSkillOwner is not { } owner || _pCurrentSkill is not { } skill) return false;
@@ -51,7 +54,7 @@ public partial class BattleManager
     public void OnDelegateSkillStartAnmationEvent(enCreatureAnimationType enType, float fAniMaxLength, float fFirstTime, int iHitCount)
     {
         _fSkillAniLenth = fAniMaxLength;
-        _iHitCount = Math.Max(iHitCount, 1);
+        _iHitCount = iHitCount;
         Camera.SetSlowTime(fFirstTime);
     }
 
@@ -78,7 +81,7 @@ public partial class BattleManager
         if (isAnyCritical) Camera.SetCameraShaking(enCameraShakingType.enCST_SMALL);
 
         // TODO(pvp): in PvPStage and RealtimePvPStage, reset both gauges of PVP_BattleUI_Top, add each living unit's HP to its side and recompute them.
-        if (++_iIncreaseHitCount == Math.Max(_iHitCount, 1)) CAnimationEventManager.Instance.AddEvent(_DelayAniEndFrame, OnDelegateSkillUseDone);
+        if (++_iIncreaseHitCount == HitCount) CAnimationEventManager.Instance.AddEvent(_DelayAniEndFrame, OnDelegateSkillUseDone);
     }
 
     public void OnDelegateSkillUseDone()
@@ -179,12 +182,12 @@ public partial class BattleManager
 
     private void Strike(CSkillDmageInfo record, CCreatureSkill skill)
     {
-        var (target, row, hits) = (record.pTarget, skill.SkillTable, Math.Max(_iHitCount, 1));
+        var (target, row) = (record.pTarget, skill.SkillTable);
         ShowImpact(record, row);
-        var isKilled = target.SetDamage(record, hits);
+        var isKilled = target.SetDamage(record, HitCount);
         if (isKilled && BattleRule.FindCondition(row, _enConditionEnum.MORETURN_OK) != null) record.pOwner.IsMoreTurnSkill = true;
 
-        target.DamageMessage(record, _iIncreaseHitCount, hits);
+        target.DamageMessage(record, _iIncreaseHitCount, HitCount);
         if (record.IsCritical) CParticleManager.Instance.DisPlayParticle(enCommonParticle.CRITICAL, PositionOf(target), Vector3.Zero);
         if (skill.enCreatureSkillType == enCreatureSkillType.enCSkill_SKILL_1) GrantFollowUp(record.pOwner);
         if (isKilled) ShowImpact(record, row);

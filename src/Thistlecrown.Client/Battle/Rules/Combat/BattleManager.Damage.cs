@@ -3,7 +3,8 @@ namespace Thistlecrown.Client;
 // Working out what a skill does to one target: the amount, then the conditions.
 public partial class BattleManager
 {
-    public void PreCalcurateSkillDamage(CSkillDmageInfo record, CCreatureSkill skill, enReleaseBuffDebuffState release, enCountAttackState counter)
+    public void PreCalcurateSkillDamage(
+        CSkillDmageInfo record, CCreatureSkill skill, enReleaseBuffDebuffState release, enCountAttackState counter)
     {
         var (owner, target, row) = (record.pOwner, record.pTarget, skill.SkillTable);
         record.m_fDmg = 0;
@@ -89,7 +90,8 @@ public partial class BattleManager
         }
     }
 
-    private static bool IsDamaging(DATA_SKILL_NEW row) => row.m_enSkillType is _enCreatureSkillTypeEnum.ATTACK or _enCreatureSkillTypeEnum.SHOOT;
+    private static bool IsDamaging(DATA_SKILL_NEW row) =>
+        row.m_enSkillType is _enCreatureSkillTypeEnum.ATTACK or _enCreatureSkillTypeEnum.SHOOT;
 
     private static bool IsFixedBoss(CCreatureBase unit) => unit.enMonsterType == MonsterType.FixedBoss;
 
@@ -99,9 +101,10 @@ public partial class BattleManager
 
     /// <summary>Each is tested only when its turn comes, as one that has landed can change who suits the next.</summary>
     private static IEnumerable<DATA_CONDITION> SuitableConditions(CSkillDmageInfo record, DATA_SKILL_NEW row) =>
-        row.ConditionRows().Where(condition => BattleRule.IsAppropriateTarget(record.pOwner, record.pTarget, condition.m_enSkillTargetType));
+        row.ConditionRows()
+            .Where(condition => BattleRule.IsAppropriateTarget(record.pOwner, record.pTarget, condition.m_enSkillTargetType));
 
-    /// <summary>The percentage points that conditions and transcendence add to the skill's value. Strikes use up their status here.</summary>
+    /// <summary>The points that conditions and transcendence add to the skill's value. Strikes use up their status here.</summary>
     private float BonusPoints(CCreatureBase owner, CCreatureBase target, CCreatureSkill skill)
     {
         var battle = _pInGameScene;

@@ -46,7 +46,8 @@ public partial class BattleManager
     {
         var start = new Position2(target.GridX, target.GridY);
         var away = new Vector2(target.GridX - owner.GridX, target.GridY - owner.GridY);
-        return PushPath(start, IsFar ? away : -away, pushDistance).TakeWhile(cell => Grid.FindEmptyGrid(cell.x, cell.y)).LastOrDefault(start);
+        var path = PushPath(start, IsFar ? away : -away, pushDistance);
+        return path.TakeWhile(cell => Grid.FindEmptyGrid(cell.x, cell.y)).LastOrDefault(start);
     }
 
     /// <summary>Starts the skill's forced moves; false when there are none to wait for.</summary>

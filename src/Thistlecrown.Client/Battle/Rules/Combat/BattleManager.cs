@@ -40,7 +40,7 @@ public partial class BattleManager(InGameBase battle)
         if (owner == null || target == null || targets.Count == 0 || BeginSkill(owner, slot) is not { } skill) return false;
 
         _pTargetCreature = target;
-        if (owner.GridX != target.GridX || owner.GridY != target.GridY) owner.SetAngle(CCreatureBase.CellPosition(target.GridX, target.GridY));
+        if (owner.Cell != target.Cell) owner.SetAngle(CCreatureBase.CellPosition(target.GridX, target.GridY));
 
         var release = enReleaseBuffDebuffState.NONE;
         if (counter == enCountAttackState.Enable)
@@ -65,8 +65,9 @@ public partial class BattleManager(InGameBase battle)
         return true;
     }
 
-    public enReleaseBuffDebuffState PreHasBuffDebuff(CCreatureBase owner) =>
-        owner.HasBuffDebuffCondtion(_enConditionEnum.INVISIBLE) ? enReleaseBuffDebuffState.ALREADY_TAKE_INVISIBLE : enReleaseBuffDebuffState.NONE;
+    public enReleaseBuffDebuffState PreHasBuffDebuff(CCreatureBase owner) => owner.HasBuffDebuffCondtion(_enConditionEnum.INVISIBLE)
+        ? enReleaseBuffDebuffState.ALREADY_TAKE_INVISIBLE
+        : enReleaseBuffDebuffState.NONE;
 
     public void PreApplicableCountAttack() => OnEventAfterCreatureActionDone = OnCounterAttackEvent;
 

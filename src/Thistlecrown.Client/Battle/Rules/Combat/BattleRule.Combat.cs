@@ -52,7 +52,8 @@ public static partial class BattleRule
         _enCreatureArmyType.WARRIOR =>
             type is ACTIVE_OPPONENT_SIDE_WARRIOR or ACTIVE_OUR_SIDE_WARRIOR or PASSIVE_OPPONENT_SIDE_WARRIOR or PASSIVE_OUR_SIDE_WARRIOR,
         _enCreatureArmyType.ASSASSIN =>
-            type is ACTIVE_OPPONENT_SIDE_ASSASSIN or ACTIVE_OUR_SIDE_ASSASSIN or PASSIVE_OPPONENT_SIDE_ASSASSIN or PASSIVE_OUR_SIDE_ASSASSIN,
+            type is ACTIVE_OPPONENT_SIDE_ASSASSIN or ACTIVE_OUR_SIDE_ASSASSIN
+                or PASSIVE_OPPONENT_SIDE_ASSASSIN or PASSIVE_OUR_SIDE_ASSASSIN,
         _enCreatureArmyType.SHOOTER =>
             type is ACTIVE_OPPONENT_SIDE_SHOOTER or ACTIVE_OUR_SIDE_SHOOTER or PASSIVE_OPPONENT_SIDE_SHOOTER or PASSIVE_OUR_SIDE_SHOOTER,
         _enCreatureArmyType.PRIEST =>
@@ -68,7 +69,8 @@ public static partial class BattleRule
         || (type == _enSkillDamageType.MAGIC && target.HasImmunResetDisPlay(IMMUNE_MAGIC));
 
     public static bool HasStatusImmune(CCreatureBase pTarget, _enConditionEnum condition) =>
-        pTarget.HasImmunResetDisPlay(IMMUNE_STATUS_ALL) || (ImmunityTo(condition) is { } immunity && pTarget.HasImmunResetDisPlay(immunity));
+        pTarget.HasImmunResetDisPlay(IMMUNE_STATUS_ALL)
+        || (ImmunityTo(condition) is { } immunity && pTarget.HasImmunResetDisPlay(immunity));
 
     /// <summary>Whether a condition is held as a status effect.</summary>
     public static bool IsStatusType(_enConditionEnum kind) => kind == CLEAR_CCDOT || ImmunityTo(kind) != null;

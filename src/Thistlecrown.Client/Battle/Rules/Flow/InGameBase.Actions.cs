@@ -207,7 +207,8 @@ public partial class InGameBase
     private bool OfferExtraAction()
     {
         if (CurrentCreature is not { IsDead: false } creature || creature.IsAbNormalState()) return false;
-        if (creature.GetExtraActionFromePassiveSkill()?.SkillTable is not { } row || row.m_iPassiveChance < Dice.Range(0, 100)) return false;
+        if (creature.GetExtraActionFromePassiveSkill()?.SkillTable is not { } row) return false;
+        if (row.m_iPassiveChance < Dice.Range(0, 100)) return false;
 
         return row.m_enSkillType switch
         {

@@ -38,7 +38,8 @@ public partial class InGameBase
 
     public float GetCriRegValue(CCreatureBase target) => BuffPoints(target, CRI_RESISTANCE);
 
-    public float GetTargetingValue(CCreatureSkill skill, CCreatureBase target) => target.HasBuffDebuffCondtion(TARGETING) ? TargetingBonus : 0;
+    public float GetTargetingValue(CCreatureSkill skill, CCreatureBase target) =>
+        target.HasBuffDebuffCondtion(TARGETING) ? TargetingBonus : 0;
 
     /// <summary>The factor on the target's defence.</summary>
     public float GetShieldPenetrationValue(CCreatureSkill skill, CCreatureBase target) =>
@@ -75,7 +76,8 @@ public partial class InGameBase
     private static float BuffPoints(CCreatureBase unit, _enConditionEnum buff) =>
         unit.HasBuffDebuffCondtion(buff) ? unit.GetBuffDebuffCondtionValue(buff) * Hundred : 0;
 
-    private static float StrikeValue(CCreatureSkill skill, _enConditionEnum strike, CCreatureBase target, _enConditionEnum status, bool consume)
+    private static float StrikeValue(
+        CCreatureSkill skill, _enConditionEnum strike, CCreatureBase target, _enConditionEnum status, bool consume)
     {
         if (!target.HasStatusEffectCondtion(status) || BattleRule.FindCondition(skill.SkillTable, strike) == null) return 0;
 

@@ -71,8 +71,8 @@ public partial class InGameBase
     {
         if (UserInfo.Instance.IsClearStage(InGameData.StageEnum) || GameRule.GetEpisodeStageData(Stage.m_iIndex) is not { } rows) return;
 
-        _dialogueDialogueUI =
-            UIBattleWindowManager.instance.CreateUIWithoutRigister<DialogueUI>(EnumBattleUI.DaialogueUI, Anchor, SetTransformType.OriginValue);
+        var windows = UIBattleWindowManager.instance;
+        _dialogueDialogueUI = windows.CreateUIWithoutRigister<DialogueUI>(EnumBattleUI.DaialogueUI, Anchor, SetTransformType.OriginValue);
         if (_dialogueDialogueUI == null) return;
 
         _dialogueDialogueUI.InitTextData(rows, InGameData, true);
@@ -93,8 +93,6 @@ public partial class InGameBase
             return;
         }
 
-        // Closing must not report a second time.
-        _dialogueDialogueUI.OnExternalCloseEvent = null;
         _dialogueDialogueUI.CloseUI();
         OnCloseDialogueEvent();
     }

@@ -71,7 +71,8 @@ public partial class InGameBase
     }
 
     /// <summary>A battle window under the anchor, made on first use.</summary>
-    protected static T? CreateWindow<T>(EnumBattleUI kind) where T : Component => UIBattleWindowManager.instance.CreateUIWindow<T>(kind, Anchor);
+    protected static T? CreateWindow<T>(EnumBattleUI kind) where T : Component =>
+        UIBattleWindowManager.instance.CreateUIWindow<T>(kind, Anchor);
 
     private void ShowProgress(int percent)
     {

@@ -82,7 +82,8 @@ public partial class InGameBase
         cover.StartToEndCover(GameExit, anchor, ScreenCover.DefaultStep);
     }
 
-    private void EndTutorialBattle() => GameResultEvent(_IsRemainHasDialogue ? OnDelegateGameShowEndDialogue : ReportTutorialBattle, StagingDelay);
+    private void EndTutorialBattle() =>
+        GameResultEvent(_IsRemainHasDialogue ? OnDelegateGameShowEndDialogue : ReportTutorialBattle, StagingDelay);
 
     private _stBattle BattleReport(byte grade) => new() { kStage = InGameData.StageEnum, kWinGrade = grade };
 

@@ -65,7 +65,9 @@ public partial class InGameBase
         if (tile == null) return false;
 
         SoundManager.Instance.PlayFX(enSoundFXBattle.CREATURE_CLICK);
-        return SelectCreature.CurrentSkill != null && pBattleManager.GetTargetCreature(tile) is { } target && SetTouchTargetUsingSkill(target);
+        return SelectCreature.CurrentSkill != null
+            && pBattleManager.GetTargetCreature(tile) is { } target
+            && SetTouchTargetUsingSkill(target);
     }
 
     public bool SetTouchTargetUsingSkill(CCreatureBase target)
@@ -90,7 +92,7 @@ public partial class InGameBase
     {
         if (!IsCreatureMoveCompleted || CurrentCreature is not { } creature || CellOf(tile) is not { } cell) return false;
 
-        return IsOwnCell(creature, cell) && ShowSkillRangeWithTargetAtPosition(cell.x, cell.y, SelectCreature.currentSkillType, true);
+        return cell == creature.Cell && ShowSkillRangeWithTargetAtPosition(cell.x, cell.y, SelectCreature.currentSkillType, true);
     }
 
     public void TouchTileWhenOneMoreMove(SceneObject? tile)
@@ -110,12 +112,12 @@ public partial class InGameBase
         // A preview replaces the gathered targets, which must not happen under an action that is using them.
         if (!AcceptsTouch || IsAllowed(MORE_MOVETILE) || CurrentCreature is not { } creature || UnitOn(tile) is not { } unit) return;
 
-        var from = GridManager.IsGoalMarkVisiable ? GridManager.GoalMarkPosition : new Position2(creature.GridX, creature.GridY);
+        var from = GridManager.IsGoalMarkVisiable ? GridManager.GoalMarkPosition : creature.Cell;
         if (!SelectCreature.IsInRangeTarget(from.x, from.y, unit))
         {
             if (GridManager.IsGoalMarkVisiable || IsCreatureMoveCompleted || FindTileToReach(unit) is not { } reach) return;
 
-            from = new Position2(reach.m_iPosX, reach.m_iPosY);
+            from = reach.Cell;
             if (!SelectCreature.IsInRangeTarget(from.x, from.y, unit)) return;
 
             GridManager.SetVisiblePathMark(creature, from.x, from.y);
@@ -186,8 +188,6 @@ public partial class InGameBase
 
     protected void AllowMoveAndTarget() => AllowTouch(MOVETILE, SELECTTARGETCREATURE);
 
-    private static bool IsOwnCell(CCreatureBase creature, Position2 cell) => cell.x == creature.GridX && cell.y == creature.GridY;
-
     private bool IsAllowed(enTouchActionInGamePlay action) => (_iTouchActionPlay & (1 << (int)action)) != 0;
 
     private bool HandleTap(SceneObject touched)
@@ -233,7 +233,7 @@ public partial class InGameBase
     private void PreviewGoal(CCreatureBase creature)
     {
         ShowPathToGoal(creature);
-        if (ShowReachFromGoal(false) || !GridManager.IsGoalMarkVisiable || !IsOwnCell(creature, GridManager.GoalMarkPosition)) return;
+        if (ShowReachFromGoal(false) || !GridManager.IsGoalMarkVisiable || GridManager.GoalMarkPosition != creature.Cell) return;
 
         StartCollectingTargetUsingSkill(SelectCreature.currentSkillType, AnyCell, AnyCell);
         GridManager.SetGoalMark(false, enGridProperty.NONE);
@@ -256,7 +256,9 @@ public partial class InGameBase
     private void ShowChosenSkill()
     {
         GridManager.ResetHidePathMark();
-        if (MarkReachableTargets() && IsCreatureMoveCompleted && CurrentCreature is { } creature && SelectCreature.CurrentSkill is { } skill)
+        if (!MarkReachableTargets() || !IsCreatureMoveCompleted) return;
+
+        if (SelectCreature is { CurrentCreature: { } creature, CurrentSkill: { } skill })
         {
             GridManager.SetVisiableSkillInRangeTile(skill, creature.GridX, creature.GridY);
         }

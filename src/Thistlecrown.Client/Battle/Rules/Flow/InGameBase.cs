@@ -123,6 +123,9 @@ public partial class InGameBase : GameSceneBase
         UICustomTextureManager.Instance.AllClear();
         UIBattleWindowManager.instance.Clear();
         GameSceneManager.Instance.RemoveCurrentScene();
+
+        // A session can end in mid-battle, and the next scene must not inherit its speed or its pause.
+        GameRule.intance.GameSpeed = GameRule.GameNormalSpeed;
         base.AllClear();
     }
 

@@ -23,7 +23,8 @@ public sealed class BossGuildRaidSkillPopup : UIWindow
     {
         _titleSkillName.Text = _tipdata != null ? GetData(_tipdata.Tooltip_Skill_Name) : NoData;
         _detailSkillInfo.Text = _tipdata != null ? GetData(_tipdata.Tooltip_Skill_Desc) : NoData;
-        if (_tipdata != null) _mainSKillTexture.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_GUILDRAID, _tipdata.Tooltip_Resource);
+        if (_tipdata != null)
+            _mainSKillTexture.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_GUILDRAID, _tipdata.Tooltip_Resource);
         base.OpenUI();
     }
 }

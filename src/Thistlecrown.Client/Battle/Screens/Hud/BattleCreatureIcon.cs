@@ -39,7 +39,8 @@ public sealed class BattleCreatureIcon : Component
         if (isOpponent || UserInfo.Instance.InventoryInfo.GetMyCreature(unit.UniqueID) is not { } owned) return;
 
         m_lblLevel.Text = $"{GetData(LevelText).TrimEnd('.')}.{owned.Level}";
-        m_lblLevel.Color = owned is { Grade: >= GameRule.MaxGrade, Awake: > 0 } ? GameRule.TranscendenceGageColor : GameRule.NormalGageColor;
+        var isAwakened = owned is { Grade: >= GameRule.MaxGrade, Awake: > 0 };
+        m_lblLevel.Color = isAwakened ? GameRule.TranscendenceGageColor : GameRule.NormalGageColor;
     }
 
     protected override void OnCreated() => PointerEvents.Of(this).Press = (_, pressed) =>

@@ -35,7 +35,8 @@ public sealed partial class BattleUI
             WeatherParentTrnsformTween.StartTweenAll();
         }
 
-        if (_pWeatherDirectingUI != null) _pWeatherDirectingUI.OpenUI(weather, m_pInGameScene.spawnManager.OnRoundDirectingEnvironmentEffect);
+        if (_pWeatherDirectingUI != null)
+            _pWeatherDirectingUI.OpenUI(weather, m_pInGameScene.spawnManager.OnRoundDirectingEnvironmentEffect);
     }
 
     /// <summary>A weather has ended.</summary>

@@ -106,7 +106,8 @@ public sealed partial class BattleUI : UIWindow
         base.CloseUI();
     }
 
-    public void ChangeCreatureIcon(CCreatureBase? currentCreatureData, CCreatureBase? nextCreatureData, CCreatureBase? nextToNextCreatureData)
+    public void ChangeCreatureIcon(
+        CCreatureBase? currentCreatureData, CCreatureBase? nextCreatureData, CCreatureBase? nextToNextCreatureData)
     {
         m_BigCreatureIcon.SetSelectCreature(currentCreatureData);
         m_SmallCreatureIcon.SetSelectCreature(nextCreatureData);
@@ -186,7 +187,8 @@ public sealed partial class BattleUI : UIWindow
             _enContentsType.InfinityTowerStage => GetData(TowerTitleText),
             _ => m_StageContentLbl.Text,
         };
-        if (ContentType is _enContentsType.RaidStage or _enContentsType.AbyssRing or _enContentsType.GuildRaidStage) _RewardObj.Active = false;
+        if (ContentType is _enContentsType.RaidStage or _enContentsType.AbyssRing or _enContentsType.GuildRaidStage)
+            _RewardObj.Active = false;
     }
 
     private void InitRoundLabels()

@@ -54,7 +54,8 @@ public sealed class CreatureHUD : Component
         SetPanelDepth(uiPanelDepth);
         Owner.Active = true;
 
-        if (monsterSpawnData != null && UtilFunc.IsBossType(monsterSpawnData.bosstype)) SetUpBoss(monsterSpawnData.bosstype, pCreatureTable);
+        if (monsterSpawnData != null && UtilFunc.IsBossType(monsterSpawnData.bosstype))
+            SetUpBoss(monsterSpawnData.bosstype, pCreatureTable);
     }
 
     public void OpenHUD(enCREATURE_HUD type) => Show(type, true);
@@ -76,7 +77,8 @@ public sealed class CreatureHUD : Component
 
     public void SetBonusHPBar(int curHP, int maxHP) => m_ImgAddHpBar.Fill = Ratio(curHP, maxHP);
 
-    public void ShowDamageText(int value, enHUDColorType enColorType) => m_HudNumText.Add(value, m_pColor[(int)enColorType], m_NumberStayTime);
+    public void ShowDamageText(int value, enHUDColorType enColorType) =>
+        m_HudNumText.Add(value, m_pColor[(int)enColorType], m_NumberStayTime);
 
     public void ShowPropertyText(string? text)
     {

@@ -46,7 +46,8 @@ public sealed partial class BattleResultUI
         if (stage == _enMapStage.STAGE_NULL || CDATA_MAP_STAGE.Get(stage) is not { } row) return;
 
         var (area, position) = PlaceOf(row);
-        if (User.UserGameStageInfo.GetStage(area, position, _enContentsType.AdventureStage) is { m_enClearType: _enClearState.enClearState_Lock })
+        var record = User.UserGameStageInfo.GetStage(area, position, _enContentsType.AdventureStage);
+        if (record is { m_enClearType: _enClearState.enClearState_Lock })
             User.UserGameStageInfo.RecvStageInfo(area, position, stage, 0, _enClearState.enClearState_New, 0, 0, 0);
     }
 

@@ -33,8 +33,10 @@ public sealed partial class BattleResultUI
         if (m_UserLevelUp != null) m_UserLevelUp.CloseUI();
 
         var capped = CountCreaturesNewlyAtCap();
-        if (capped > 0)
-            SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, GetData(LevelCapTitleText), string.Format(GetData(LevelCapText), capped));
+        if (capped == 0) return;
+
+        var notice = string.Format(GetData(LevelCapText), capped);
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, GetData(LevelCapTitleText), notice);
     }
 
     private static int? LevelCapRow(ItemCreature creature)
@@ -77,7 +79,8 @@ public sealed partial class BattleResultUI
     {
         if (m_UserLevelUp != null) return;
 
-        m_UserLevelUp = UIResourceMgr.CreatePrefab<UserLevelUp>(BUNDLELIST.PREFABS_UI_BATTLEUI, Owner, "UserLevelUp", SetTransformType.Default)!;
+        m_UserLevelUp = UIResourceMgr.CreatePrefab<UserLevelUp>(
+            BUNDLELIST.PREFABS_UI_BATTLEUI, Owner, "UserLevelUp", SetTransformType.Default)!;
         m_UserLevelUp.Init(OnCloseUserLevup);
         if (IsSweep()) m_UserLevelUp.ChangeDepth();
     }
@@ -126,8 +129,8 @@ public sealed partial class BattleResultUI
             (User.Level, UtilFunc.GetUserExpPercent(User.Exp, User.Exp)),
             (result.kCharLevel, UtilFunc.GetUserExpPercent(result.kCharExp, result.kCharExp)),
             Math.Max(result.kCharExp, User.Exp) - User.Exp, share);
-        var creatures = result.vBattleCreature.Zip(m_CreatureResultRewardIcon, (creature, icon) => (Climb: ClimbOf(creature, share), Icon: icon))
-            .ToList();
+        var creatures = result.vBattleCreature
+            .Zip(m_CreatureResultRewardIcon, (creature, icon) => (Climb: ClimbOf(creature, share), Icon: icon)).ToList();
 
         do
         {

@@ -69,7 +69,8 @@ public sealed partial class BattleResultUI
         if (m_SweepAdsRemainTimeLbl == null || !m_SweepAdsRemainTimeLbl.Owner.Active) return;
 
         var time = TimeManager.Instance;
-        if (!time.IsReadyAds(time.AdvAdventureClearDate)) m_SweepAdsRemainTimeLbl.Text = $@"{time.GetAdsRemainTime(time.AdvAdventureClearDate):mm\:ss}";
+        if (!time.IsReadyAds(time.AdvAdventureClearDate))
+            m_SweepAdsRemainTimeLbl.Text = $@"{time.GetAdsRemainTime(time.AdvAdventureClearDate):mm\:ss}";
     }
 
     private static void OpenDifficulties()

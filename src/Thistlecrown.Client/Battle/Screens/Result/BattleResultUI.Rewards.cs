@@ -69,7 +69,8 @@ public sealed partial class BattleResultUI
     /// <summary>One icon for each reward, except the first-clear reward, which has its own panel.</summary>
     private void FillRewardList(_stBattleResultAck result, DATA_REWARD_NEW? firstClear)
     {
-        bool IsListed(ItemKey item, ulong count) => firstClear == null || item != firstClear.RewardValue || count != (ulong)firstClear.RewardCount;
+        bool IsListed(ItemKey item, ulong count) =>
+            firstClear == null || item != firstClear.RewardValue || count != (ulong)firstClear.RewardCount;
 
         var (gained, items, creatures) = (result.stCurrency.kInc, result.stReward.vItems, result.stReward.vCreatureItems);
         if (gained.kGold != 0 && IsListed(ItemKey.ITEM_GOLD, gained.kGold))
@@ -102,7 +103,8 @@ public sealed partial class BattleResultUI
 
     private void AddItemIcon(_stRewardItem item, bool isNemesis)
     {
-        if (CDATA_ITEM_NEW.Get(item.m_ItemID) is { } row) AddIcon<ItemBaseIcon>(EnumBattleUI.ItemBaseIcon).Init(row, item, TipParent, isNemesis);
+        if (CDATA_ITEM_NEW.Get(item.m_ItemID) is { } row)
+            AddIcon<ItemBaseIcon>(EnumBattleUI.ItemBaseIcon).Init(row, item, TipParent, isNemesis);
     }
 
     private T AddIcon<T>(EnumBattleUI kind) where T : UIElement

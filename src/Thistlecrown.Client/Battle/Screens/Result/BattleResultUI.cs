@@ -134,8 +134,8 @@ public sealed partial class BattleResultUI : UIWindow
     {
         var stage = result.stBattle.kStage;
         if (CDATA_MAP_STAGE.Get(stage) is { m_enNextStage: _enMapStage.STAGE_NULL }) HideButtons(MenuButtonType.NextStage);
-        if (result.bFirstClear && stage is _enMapStage.STAGE_609 or _enMapStage.STAGE_1209 or _enMapStage.STAGE_1809 or _enMapStage.STAGE_1909)
-            IsLevelLastStageFirstClear = true;
+        IsLevelLastStageFirstClear = result.bFirstClear
+            && stage is _enMapStage.STAGE_609 or _enMapStage.STAGE_1209 or _enMapStage.STAGE_1809 or _enMapStage.STAGE_1909;
         if (!IsSweep()) return;
 
         HideButtons(MenuButtonType.NextStage, MenuButtonType.MainMenu, MenuButtonType.WorldMap, MenuButtonType.Replay);

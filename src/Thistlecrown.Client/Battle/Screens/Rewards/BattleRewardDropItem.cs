@@ -18,7 +18,8 @@ public sealed class BattleRewardDropItem
         _dropRewardUniqueIdxList.AddRange(drop.vItems);
         _dropRewardUniqueIdxList.AddRange(drop.vCreatureItems);
         _dropRewardUniqueIdxList.AddRange(drop.vGolds.Select(amount => new CurrencyDrop(DATA_ITEM_NEW.enIndex.ITEM_GOLD, amount)));
-        _dropRewardUniqueIdxList.AddRange(drop.vEventAssets.Select(amount => new CurrencyDrop(DATA_ITEM_NEW.enIndex.ITEM_EVENTASSET, amount)));
+        _dropRewardUniqueIdxList.AddRange(
+            drop.vEventAssets.Select(amount => new CurrencyDrop(DATA_ITEM_NEW.enIndex.ITEM_EVENTASSET, amount)));
     }
 
     public void AddItemBox(IReadOnlyList<CCreatureBase> enemyList)

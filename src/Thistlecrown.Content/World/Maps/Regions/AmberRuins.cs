@@ -34,7 +34,8 @@ public sealed class AmberRuins : Landscape
     {
         base.PaintGround(c);
         Tile(c, 22, Id + 1, (c, dice) => c.At(0, 0, c => c
-            .Line("M-70 0Q-35 -18 0 0T70 0M-40 26Q-10 10 20 26T76 26", Flat(Soil.Dark, 0.42f), 4), dice.Between(0.6f, 1.1f), dice.Between(-18, 4)));
+            .Line("M-70 0Q-35 -18 0 0T70 0M-40 26Q-10 10 20 26T76 26", Flat(Soil.Dark, 0.42f), 4),
+                dice.Between(0.6f, 1.1f), dice.Between(-18, 4)));
     }
 
     public override void PaintRoad(Canvas c)
@@ -80,7 +81,8 @@ public sealed class AmberRuins : Landscape
 
     private static Drawing Arch() => Standing(220, 206, 100, c => c
         .Shape("M-86 4V-170H-60V-196H22V-176H56V-140H86V4H42V-90A42 46 0 0 0 -42 -90V4Z", Fill.Vertical(Sandstone, 0xd9a870))
-        .Line("M-84 -40H-44M-84 -84H-44M44 -40H84M44 -84H84M-84 -128H-34M36 -128H84M-64 -40V-84M64 -84V-128M-30 -170V-194", Flat(Weathered, 0.55f), 3)
+        .Line("M-84 -40H-44M-84 -84H-44M44 -40H84M44 -84H84M-84 -128H-34M36 -128H84M-64 -40V-84M64 -84V-128M-30 -170V-194",
+            Flat(Weathered, 0.55f), 3)
         .Box(-84, -168, 138, 12, 0, Flat(0x5cb0ac)).Polygon(0, -160, 17, 4, Amber));
 
     private static Drawing Obelisk() => Standing(110, 250, 48, c => c

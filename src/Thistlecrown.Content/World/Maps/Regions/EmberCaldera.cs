@@ -43,7 +43,8 @@ public sealed class EmberCaldera : Landscape
             {
                 var (stone, turn, radius) = (Flat(0x866a6c).Lighter(dice.Between(-5, 3)), dice.Between(-5, 5), dice.Between(32, 35));
                 var middle = x + Math.Abs(row) * Step / 2;
-                foreach (var copy in new[] { middle, middle + RoadLength }) c.At(copy, 150 + row * 57, c => c.Polygon(0, 0, radius, 6, stone), turn: turn);
+                foreach (var copy in new[] { middle, middle + RoadLength })
+                    c.At(copy, 150 + row * 57, c => c.Polygon(0, 0, radius, 6, stone), turn: turn);
             }
         }
     }
@@ -65,7 +66,8 @@ public sealed class EmberCaldera : Landscape
         foreach (var (x, y, height) in new[] { (-8, -8, 168), (40, -4, 118), (-48, 0, 92), (6, 8, 56) })
         {
             c.At(x, y, c => c
-                .Shape($"M-26 -4V{-height}H26V-4L10 4H-10Z", Fill.Vertical(0x5c485c, 0x70403f)).Box(10, -height, 16, height - 3, 0, Flat(Ink, 0.25f))
+                .Shape($"M-26 -4V{-height}H26V-4L10 4H-10Z", Fill.Vertical(0x5c485c, 0x70403f))
+                .Box(10, -height, 16, height - 3, 0, Flat(Ink, 0.25f))
                 .Shape($"M-26 {-height}l16 -9h20l16 9l-16 9h-20Z", Flat(0x8c7080)));
         }
     });
@@ -73,7 +75,8 @@ public sealed class EmberCaldera : Landscape
     private static Drawing Vent() => Standing(190, 216, 88, c => c
         .Circle(14, -184, 26, Flat(0x9c8490, 0.4f)).Circle(-6, -152, 20, Flat(0xb08c8c, 0.5f)).Glow(0, -112, 62, Lava, 0.6f)
         .Shape("M-86 4Q-44 -40 -28 -112H28Q44 -40 86 4Q0 18 -86 4Z", 0x604456).Ellipse(0, -112, 28, 9, Flat(Gold))
-        .Shape("M-28 -112Q0 -100 28 -112L31 -94Q20 -98 18 -68Q10 -58 6 -88Q-6 -92 -10 -40Q-20 -30 -20 -88L-32 -92Z", Fill.Vertical(Amber, 0xe8502c)));
+        .Shape("M-28 -112Q0 -100 28 -112L31 -94Q20 -98 18 -68Q10 -58 6 -88Q-6 -92 -10 -40Q-20 -30 -20 -88L-32 -92Z",
+            Fill.Vertical(Amber, 0xe8502c)));
 
     private static Drawing Spire() => Standing(150, 236, 66, c => c
         .Shape("M-60 4L-44 -96L-28 -70L2 -228L30 -100L44 -128L62 4Q0 14 -60 4Z", Fill.Vertical(0x54406a, 0x3c2c40))

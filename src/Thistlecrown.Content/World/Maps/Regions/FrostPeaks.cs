@@ -28,7 +28,8 @@ public sealed class FrostPeaks : Landscape
 
     public override void PaintRoad(Canvas c)
     {
-        c.Shape(Band(112, ripple: 10), Flat(Snow, 0.85f)).Shape(Band(94, ripple: 10), Flat(0xa8c8e8)).Shape(Band(86, ripple: 10), Flat(0xbcdff0));
+        c.Shape(Band(112, ripple: 10), Flat(Snow, 0.85f)).Shape(Band(94, ripple: 10), Flat(0xa8c8e8))
+            .Shape(Band(86, ripple: 10), Flat(0xbcdff0));
         c.Clipped(Band(82, ripple: 10), c => Tile(c, 16, Id, (c, dice) => c.At(0, 0, c => c
             .Shine("M-50 6L-16 -6L6 12L48 0M-16 -6L-8 -30", 2.5f, 0.6f), dice.Between(0.6f, 1.1f), dice.Between(0, 360))));
     }
@@ -46,7 +47,8 @@ public sealed class FrostPeaks : Landscape
         {
             c.At(0, y, c => c
                 .Shape("M0 -140Q-34 -56 -80 -6Q0 16 80 -6Q34 -56 0 -140Z", needles)
-                .Shape("M0 -144Q-26 -76 -56 -38Q-38 -26 -26 -44Q-10 -22 6 -44Q26 -26 34 -46Q46 -36 54 -42Q26 -76 0 -144Z", Fill.Vertical(Snow, 0xdfeafa)), scale);
+                .Shape("M0 -144Q-26 -76 -56 -38Q-38 -26 -26 -44Q-10 -22 6 -44Q26 -26 34 -46Q46 -36 54 -42Q26 -76 0 -144Z",
+                    Fill.Vertical(Snow, 0xdfeafa)), scale);
         }
     });
 

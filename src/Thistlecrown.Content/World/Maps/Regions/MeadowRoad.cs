@@ -18,7 +18,8 @@ public sealed class MeadowRoad : Landscape
     public override Drawing[] Low => [Bush(0x47a45c, Pink), Bush(0x3d9659, Cream), Boulder(0xb4b4c4, 0x86c765), Stump(), Paling()];
 
     public override Drawing[] Litter =>
-        [Tuft(Grass), Tuft(Grass), Tuft(Grass), Tuft(0x9ad777), Tuft(Grass), Flower(Cream, Grass), Flower(0xe3b8ff, Grass), Flower(0xffe680, Grass)];
+        [Tuft(Grass), Tuft(Grass), Tuft(Grass), Tuft(0x9ad777), Tuft(Grass), Flower(Cream, Grass),
+         Flower(0xe3b8ff, Grass), Flower(0xffe680, Grass)];
 
     public override Drawing[] Pools =>
     [
@@ -30,7 +31,8 @@ public sealed class MeadowRoad : Landscape
     public override void PaintRoad(Canvas c)
     {
         c.Shape(Band(104), Flat(0x9fbf72, 0.7f)).Shape(Band(88), Flat(0xc4bb82)).Shape(Band(40, ripple: 11), Flat(0xcfc48e, 0.8f));
-        c.Clipped(Band(84), c => Tile(c, 60, Id, (c, dice) => c.Ellipse(0, 0, dice.Between(3, 9), dice.Between(3, 6), Flat(0xa89a6c, 0.5f))));
+        c.Clipped(Band(84), c => Tile(c, 60, Id,
+            (c, dice) => c.Ellipse(0, 0, dice.Between(3, 9), dice.Between(3, 6), Flat(0xa89a6c, 0.5f))));
     }
 
     public override void PaintSkyline(Canvas c) => c
@@ -43,7 +45,8 @@ public sealed class MeadowRoad : Landscape
         c.Shape("M-17 3Q-8 -20 -9 -100H9Q8 -20 17 3Q0 8 -17 3Z", Bark).Line("M0 -62L-26 -96M2 -72L24 -100", Bark, 7);
         c.Circle(-50, -116, 43, leaves.Darker(7)).Circle(50, -118, 43, leaves.Darker(7)).Circle(0, -118, 42, leaves.Darker(9));
         c.Circle(0, -166, 59, leaves).Circle(-46, -148, 34, leaves).Circle(48, -150, 31, leaves);
-        c.Circle(-18, -186, 27, leaves.Lighter(8).Flat).Circle(-52, -158, 14, leaves.Lighter(6).Flat).Circle(20, -198, 11, leaves.Lighter(8).Flat);
+        c.Circle(-18, -186, 27, leaves.Lighter(8).Flat).Circle(-52, -158, 14, leaves.Lighter(6).Flat)
+            .Circle(20, -198, 11, leaves.Lighter(8).Flat);
         if (fruit is not { } color) return;
 
         foreach (var (x, y) in new[] { (-58, -116), (-14, -134), (30, -164), (56, -120), (-34, -166) }) c.Circle(x, y, 6.5f, color);

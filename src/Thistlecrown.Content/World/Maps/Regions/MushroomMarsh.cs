@@ -16,8 +16,10 @@ public sealed class MushroomMarsh : Landscape
     public override float RoadBend => 1.1f;
 
     public override Drawing[] Tall => [Toadstool(0xd9587a), Toadstool(0x8f68d6), Bellcap(0x58b9d6), Willow(), Bellcap(0xe89a58), Willow()];
-    public override Drawing[] Low => [Reeds(), Reeds(), Cluster(0xe06a8a), Cluster(0x7fd8e8), Boulder(0x77839c, 0x6fb072), Bush(0x357a66, Violet)];
-    public override Drawing[] Litter => [Tuft(Sedge), Tuft(Sedge), Tuft(0x86bd84), Tuft(Sedge), Button(Coral), Button(0xc9a2ff), Spark(0xd6ff8a)];
+    public override Drawing[] Low =>
+        [Reeds(), Reeds(), Cluster(0xe06a8a), Cluster(0x7fd8e8), Boulder(0x77839c, 0x6fb072), Bush(0x357a66, Violet)];
+    public override Drawing[] Litter =>
+        [Tuft(Sedge), Tuft(Sedge), Tuft(0x86bd84), Tuft(Sedge), Button(Coral), Button(0xc9a2ff), Spark(0xd6ff8a)];
 
     public override Drawing[] Pools => [Bog(Pink), Bog(Cream)];
 
@@ -64,7 +66,8 @@ public sealed class MushroomMarsh : Landscape
         {
             c.At(x, 2, c => c
                 .Shape("M-13 0Q-3 -80 -8 -160H8Q8 -80 15 0Z", Stalk).Glow(0, -140, 56, cap, 0.4f)
-                .Shape("M-56 -146C-44 -190 -34 -240 0 -240C34 -240 44 -190 56 -146Q38 -136 28 -148Q14 -134 0 -146Q-14 -134 -28 -148Q-38 -136 -56 -146Z", cap)
+                .Shape("M-56 -146C-44 -190 -34 -240 0 -240C34 -240 44 -190 56 -146"
+                    + "Q38 -136 28 -148Q14 -134 0 -146Q-14 -134 -28 -148Q-38 -136 -56 -146Z", cap)
                 .Shine("M-14 -222Q-28 -200 -32 -170", 6, 0.4f), scale, turn);
         }
     });
@@ -72,7 +75,8 @@ public sealed class MushroomMarsh : Landscape
     private static Drawing Willow() => Standing(200, 226, 66, c =>
     {
         c.Shape("M-28 3Q-4 -30 -14 -130H12Q6 -40 28 3Q0 10 -28 3Z", 0x5c4a52).Ellipse(0, -158, 86, 60, 0x2f7468);
-        for (var i = -3; i <= 3; i++) c.Line($"M{i * 16} {-190 + i * i * 3}Q{i * 28} -160 {i * 27} {-92 + i * i % 3 * 16}", i % 2 == 0 ? 0x4a9678 : 0x3b856e, 21);
+        for (var i = -3; i <= 3; i++)
+            c.Line($"M{i * 16} {-190 + i * i * 3}Q{i * 28} -160 {i * 27} {-92 + i * i % 3 * 16}", i % 2 == 0 ? 0x4a9678 : 0x3b856e, 21);
     });
 
     private static Drawing Reeds() => Standing(84, 92, 28, c => c

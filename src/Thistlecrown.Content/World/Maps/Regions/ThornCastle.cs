@@ -24,8 +24,10 @@ public sealed class ThornCastle : Landscape
     public override Drawing[] Pools =>
     [
         new(260, 260, c => c.Outlined(0, c => c
-            .Circle(130, 130, 126, Flat(0x3a345c)).Circle(130, 130, 118, Flat(0x8c86b4)).Circle(130, 130, 98, Fill.Radial(0x4c6cb8, 0x2c3470))
-            .Around(130, 130, 12, c => c.Line("M0 -100V-117", Masonry, 3)).Orb(150, 112, 18, 0xe4e8ff).Shine("M70 150H120M110 176H170", 4, 0.3f))),
+            .Circle(130, 130, 126, Flat(0x3a345c)).Circle(130, 130, 118, Flat(0x8c86b4))
+            .Circle(130, 130, 98, Fill.Radial(0x4c6cb8, 0x2c3470))
+            .Around(130, 130, 12, c => c.Line("M0 -100V-117", Masonry, 3)).Orb(150, 112, 18, 0xe4e8ff)
+            .Shine("M70 150H120M110 176H170", 4, 0.3f))),
     ];
 
     public override void PaintGround(Canvas c)
@@ -69,8 +71,10 @@ public sealed class ThornCastle : Landscape
 
     private static Drawing Wall() => Standing(230, 150, 110, c => c
         .Shape("M-104 4V-140h34v22h24v-22h34v22h24v-22h34v22h24v-22h34V4Z", Masonry)
-        .Line("M-102 -88H102M-102 -56H102M-102 -24H102M-60 -88V-56M10 -88V-56M70 -88V-56M-26 -56V-24M44 -56V-24M-70 -24V0", Flat(Ink, 0.18f), 3)
-        .Line("M-90 2Q-80 -70 -30 -70T20 -112M60 2Q90 -40 76 -84", Briar, 6).Circle(-62, -58, 7, Rose).Circle(4, -84, 6, Rose).Circle(78, -46, 7, Rose));
+        .Line("M-102 -88H102M-102 -56H102M-102 -24H102M-60 -88V-56M10 -88V-56M70 -88V-56M-26 -56V-24M44 -56V-24M-70 -24V0",
+            Flat(Ink, 0.18f), 3)
+        .Line("M-90 2Q-80 -70 -30 -70T20 -112M60 2Q90 -40 76 -84", Briar, 6).Circle(-62, -58, 7, Rose)
+        .Circle(4, -84, 6, Rose).Circle(78, -46, 7, Rose));
 
     private static Drawing Bramble() => Standing(200, 220, 70, c =>
     {
@@ -79,7 +83,8 @@ public sealed class ThornCastle : Landscape
             c.At(0, 0, c => c
                 .Line("M0 -4C-60 -60 -60 -150 0 -186C50 -208 84 -160 56 -134C36 -120 16 -144 34 -154", rgb, 16)
                 .Shape("M-34 -44l-30 4l20 -24ZM-48 -104l-28 -16l30 -8ZM-24 -172l-8 -30l26 16ZM40 -196l24 -18l-4 30ZM-34 -84l28 -12l-30 -12Z", Flat(rgb))
-                .Glow(-42, -140, 28, Rose, 0.4f).Around(-42, -140, 5, c => c.Circle(0, -8, 8, Rose)).Circle(-42, -140, 5, Flat(Pink)), scale, flip: flip);
+                .Glow(-42, -140, 28, Rose, 0.4f).Around(-42, -140, 5, c => c.Circle(0, -8, 8, Rose)).Circle(-42, -140, 5, Flat(Pink)),
+                    scale, flip: flip);
         }
     });
 
@@ -90,9 +95,11 @@ public sealed class ThornCastle : Landscape
     private static Drawing Lantern() => Standing(130, 210, 28, c => c
         .Ellipse(0, 0, 62, 17, Fill.Radial(Amber, Amber).Alpha(0.4f, 0)).Glow(0, -146, 62, Amber, 0.5f)
         .Line("M0 0V-124", 0x2c2444, 8).Box(-13, -14, 26, 17, 4, 0x3a3050)
-        .Shape("M-11 -126L-17 -164H17L11 -126Z", Fill.Vertical(Paper, Amber)).Shape("M-23 -163L0 -186L23 -163ZM-14 -128H14V-121H-14Z", Flat(0x2c2444)));
+        .Shape("M-11 -126L-17 -164H17L11 -126Z", Fill.Vertical(Paper, Amber))
+        .Shape("M-23 -163L0 -186L23 -163ZM-14 -128H14V-121H-14Z", Flat(0x2c2444)));
 
     private static Drawing Brazier() => Standing(100, 100, 28, c => c
-        .Glow(0, -54, 46, Violet, 0.6f).Shape("M0 -36C-30 -42 -14 -66 -8 -72Q-4 -62 0 -66Q-2 -80 6 -90C10 -70 32 -42 0 -36Z", Fill.Vertical(0xf0d8ff, Violet))
+        .Glow(0, -54, 46, Violet, 0.6f)
+        .Shape("M0 -36C-30 -42 -14 -66 -8 -72Q-4 -62 0 -66Q-2 -80 6 -90C10 -70 32 -42 0 -36Z", Fill.Vertical(0xf0d8ff, Violet))
         .Line("M-14 2L0 -26L14 2", 0x2c2444, 5).Shape("M-26 -42H26Q20 -20 0 -20Q-20 -20 -26 -42Z", 0x4a4068));
 }

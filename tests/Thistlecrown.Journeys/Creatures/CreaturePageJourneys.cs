@@ -1,0 +1,89 @@
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>The pages on one creature: what its growth buttons refuse, and how answers about it show.</summary>
+public sealed class CreaturePageJourneys : Journey
+{
+    private static InventoryInfo Inventory => UserInfo.Instance.InventoryInfo;
+
+    private static Creature_Recv Receiver => CNetManager.Instance.CreatureStub;
+
+    [Theory]
+    [InlineData(3, "", "Evolve", "can evolve")]
+    [InlineData(3, "", "Synthesise", "can be synthesised")]
+    [InlineData(3, "ripe", "Reinforce", "fully reinforced")]
+    [InlineData(3, "ripe locked", "Synthesise", "A locked hero")]
+    [InlineData(3, "ripe locked teamed", "Synthesise", "out of every team")]
+    [InlineData(6, "locked leader", "Decompose", "Your leader")]
+    [InlineData(6, "locked teamed", "Decompose", "is locked")]
+    [InlineData(6, "teamed", "Decompose", "out of every team")]
+    [InlineData(6, "ripe transcended", "Transcend", "no further")]
+    public void A_growth_button_gives_the_first_reason_against_it(int grade, string state, string button, string reason) =>
+        Play(Start.Veteran, account => Prepare(account, grade, state), player =>
+        {
+            player.Click("Team").OpenCreature(Inventory.MapInvenCreature.Keys.Max());
+            if (state.Contains("transcended")) player.Picture("edit-transcended");
+            player.Click(button).Sees(reason).Click("OK");
+            Assert.Equal(enEditContentType.CreatureDetail, player.Finds<EditWindow>().EditContentType);
+        });
+
+    [Fact]
+    public void Answers_about_equipment_reach_the_mirror_and_the_page() => Play(Start.Veteran, player =>
+    {
+        var wearer = Inventory.GetMyCreature(UserInfo.Instance.LeaderInfo.m_kCreatureKey)!;
+        player.Click("Team").OpenCreature(wearer.UniqueIndex);
+        var (key, page, sword) = (wearer.UniqueIndex, player.Finds<CreatureEquimentElement>(), wearer.EquipItemID[0]);
+        var spares =
+            Inventory.listInvenItem.Where(item => item is { IsEquip: false, ItemEquipSlot: 0 }).Select(item => item.UniqueIndex).ToList();
+
+        Receiver.Rmi_CreatureUnEquipItem(new()
+        {
+            kCreatureKey = key, kItemKey = sword, kResultGold = 7, kResultDia = 8,
+            kResultUnEquipWealth = 9
+        });
+        Wears(0);
+        Assert.Equal((7UL, 8UL, 9UL), (UserInfo.Instance.Gold, UserInfo.Instance.iDiaCount, UserInfo.Instance.ItemUnequipWealthCount));
+
+        Receiver.Rmi_CreatureEquipItem(new() { kCreatureKey = key, kItemKey = spares[0] });
+        Wears(spares[0]);
+        Receiver.Rmi_CreatureSwapEquipItem(new() { kCreatureKey = key, kClearItemKey = spares[0], kEquipItemKey = spares[1] });
+        Wears(spares[1]);
+        Receiver.Rmi_CreatureCompulsionEquipItem(new() { kCreatureKey = key, kDeleteITemKey = spares[1], kItemKey = sword });
+        Wears(sword);
+        Assert.False(Inventory.GetItem(spares[0])!.IsEquip);
+        Assert.Null(Inventory.GetItem(spares[1]));
+
+        void Wears(ulong item)
+        {
+            Assert.Equal((item, item != 0), (wearer.EquipItemID[0], page.m_WeaponImg.Sprite != null));
+            player.Sees($"{wearer.BattlePoint():N0}");
+        }
+    });
+
+    [Fact]
+    public void A_refusal_is_shown_unless_it_is_about_a_team_that_is_right_already() => Play(Start.Veteran, player =>
+    {
+        Receiver.Rmi_ErrorCreature(new() { enError = _enCreatureError.ERR_TeamAlreadyCreature });
+        Assert.False(SystemPopupWindow.Instance.IsOpen);
+
+        UIControlManager.instance.ActiveAction(true);
+        Receiver.Rmi_ErrorCreature(new() { enError = _enCreatureError.ERR_CreatureLock });
+        player.Sees("That hero is locked").Click("OK");
+        Assert.False(UIControlManager.instance.IsAction);
+    });
+
+    private static void Prepare(Account account, int grade, string state)
+    {
+        var creature = account.GrantCreature(account.Creatures.First(owned => owned.Row.m_iGrade == grade).Id);
+        creature.IsLocked = state.Contains("locked");
+        if (state.Contains("transcended"))
+            creature.Awake = CDATA_TRANSCEND_MAIN.Rows.Select(step => step.iTranscendGrade).DefaultIfEmpty(6).Max();
+        if (state.Contains("leader")) account.LeaderKey = creature.Key;
+        if (state.Contains("teamed")) account.Join(_enCreatureTeamType.TEAM5, creature, 0);
+        if (!state.Contains("ripe")) return;
+
+        creature.Force = GameRule.MaxReinForce;
+        creature.SetLevel(creature.LevelLimit);
+    }
+}

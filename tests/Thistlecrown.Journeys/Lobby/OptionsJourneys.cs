@@ -1,0 +1,112 @@
+namespace Thistlecrown.Journeys;
+
+/// <summary>The lobby's options: the game's settings, the language, coupons and the account.</summary>
+public sealed class OptionsJourneys : Journey
+{
+    private static GameOption Options => GameOption.intance;
+
+    private static _enAccessMethod SavedMethod =>
+        FileManager.instance.LoadLoginData(enSaveFileType.UserLoginInfo, _enAccessMethod.enAccessMethod_None).enAccessMethod;
+
+    [Fact]
+    public void Choices_and_language_outlast_a_restart() => Play(Start.Veteran, player =>
+    {
+        Assert.True(SoundManager.Instance.IsBGMPlay);
+        player.Click("gear").Click("MusicOff").Click("QualityLow").Sees("High");
+        Assert.False(SoundManager.Instance.IsBGMPlay);
+        Assert.Equal(50, Clock.TargetFrameRate);
+
+        PictureTabs(player, "en").Click("Korean").Sees("모험").Click("gear");
+        PictureTabs(player, "ko").Click("Chinese").Sees("冒险").Click("gear");
+        PictureTabs(player, "zh").Restart().Sees("冒险");
+        Assert.False(SoundManager.Instance.IsBGMPlay);
+        Assert.Equal(enGraphicQuality.Fast, Options.QualityOption);
+    });
+
+    [Fact]
+    public void Declining_alarms_by_day_declines_those_by_night_too() => Play(Start.Veteran, player =>
+    {
+        player.Click("gear").Click("NightAlarm").Sees("you agreed to alarms by night").Picture("options-consent");
+        Assert.True(Options.IsNightAlram);
+
+        player.Click("DayAlarm").Sees("You withdrew your consent").SeesNo("You withdrew your consent", seconds: 3.5f);
+        Assert.False(Options.IsDayTimeAlram || Options.IsNightAlram);
+    });
+
+    [Fact]
+    public void A_coupon_pays_once() => Play(Start.Veteran, player =>
+    {
+        var diamonds = UserInfo.Instance.iDiaCount;
+        player.Click("gear").Click("AccountTab");
+        Redeem("nonsense", "There is no such coupon.");
+        Redeem("dia_300", "Coupon accepted!");
+        Redeem("DIA_300", "You have already used that coupon.");
+        player.Click("Close").Sees($"{diamonds + 300:N0}");
+
+        void Redeem(string code, string answer) =>
+            player.Click("Coupon").Click("CouponCode").Type(code).Click("Confirm").Sees(answer).Click("OK");
+    });
+
+    [Theory]
+    [InlineData("Log out")]
+    [InlineData("Delete account")]
+    public void Leaving_returns_to_the_title_with_default_options(string way) => Play(Start.Veteran, player =>
+    {
+        player.Click("gear").Click("MusicOff").Click("RemindersOff").Click("AccountTab").Click(way);
+        if (way == "Delete account") player.Click("Yes");
+
+        player.SeesNo("Adventure").ComeIn(nickname: "Tansy").Sees("Tansy");
+        Assert.True(Options.IsSoundBgm && Options.isOtherNew);
+    });
+
+    [Fact]
+    public void A_guest_links_to_a_provider_and_keeps_the_character() => Play(Start.Veteran, player =>
+    {
+        OutsideServices.GameServices = new SignedInServices();
+        player.Click("gear").Click("AccountTab").Click("Link").Picture("options-link").Click("Google").SeesNo("Adventure");
+        Assert.Equal(_enAccessMethod.enAccessMethod_Google, SavedMethod);
+
+        player.ComeIn(nickname: "Stranger").Sees(Player.Nickname);
+        player.Click("gear").Click("AccountTab").Sees("Account linked").Picture("options-linked").Click("Link");
+        Assert.False(player.CanClick("Google"));
+    });
+
+    [Fact]
+    public void A_refused_link_leaves_the_guest_as_the_saved_login() => Play(Start.Veteran, player =>
+    {
+        player.Click("gear").Click("AccountTab").Click("Link");
+        CNetManager.Instance.CharStub.Rmi_CharUserInfoInquiry(new()
+        {
+            eResult = _enCharUserInQuiryResult.enCharUserInQuiryResult_NotFoundUserNoErr,
+            eAccessMethod = _enAccessMethod.enAccessMethod_Google,
+            sUserID = "provider-id",
+            sGuestID = "somebody else",
+        });
+
+        player.Wait(1f).Sees("Link account");
+        Assert.Equal(_enAccessMethod.enAccessMethod_Guest, SavedMethod);
+    });
+
+    private static Player PictureTabs(Player player, string language) => player
+        .Picture($"options-game-{language}")
+        .Click("AccountTab").Picture($"options-account-{language}")
+        .Click("LanguageTab").Picture($"options-language-{language}");
+
+    /// <summary>A platform on which the player is signed in.</summary>
+    private sealed class SignedInServices : IGameServices
+    {
+        public bool IsAuthenticated => true;
+
+        public string UserName => "provider-id";
+
+        public void Activate() { }
+
+        public void Authenticate(Action<bool, string> onDone) => onDone(true, "");
+
+        public void ReportProgress(string achievementId, double percent) { }
+
+        public void ReportScore(string leaderboardId, int score) { }
+
+        public void ShowAchievements() { }
+    }
+}
