@@ -15,11 +15,11 @@ public sealed class StarRewardModule : ServerModule
         Refusal.If(account.StarRewards.Exists(taken => (taken.kBattleArea, taken.kStarCount) == (claim.kBattleArea, claim.kStarCount)), ERR_SameStage);
 
         account.StarRewards.Add(claim);
-        account.Grant(reward);
+        var granted = account.Grant(reward);
 
         // The answer names no amounts, so the new balances follow it.
         caller.Send.Battle.BattleArrayReward(new() { kRecvBattleArrayReward = claim });
-        caller.Send.Char.CharWealthUpdate(new() { vWealth = account.PurseToWire() });
+        caller.Send.Char.CharWealthUpdate(new() { vAddWealth = granted.WealthToWire(), vCurrWealth = account.PurseToWire() });
     }
 
     private static RewardId? RewardOf(_stBattleArrayReward claim)

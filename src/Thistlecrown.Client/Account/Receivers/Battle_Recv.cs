@@ -50,10 +50,10 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
             Tower.UsedSweepCount = stAck.kUpdateTowerDissCount;
             // TODO(modes): call OnStageSweepResult(stAck) on that tower ready window.
         }
-        else if (!isTower && MenuWindows.WorldMap is { } map)
+        else if (!isTower && MenuWindows.WorldMap != null)
         {
             Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_HEART, stAck.kHeart);
-            map.OnStageSweepResult(stAck);
+            MenuWindows.WorldMap.OnStageSweepResult(stAck);
         }
         TimeManager.Instance.ResetAdsSweepTime(stAck);
         return true;

@@ -84,7 +84,7 @@ public sealed class EnemyDetailElement : UIWindowPopup
     {
         if (UserInfo.Instance.InventoryInfo.GetMyCreature(CreatureKey) is not { } creature) return;
 
-        _awake = creature.awake;
+        _awake = creature.Awake;
         if (UtilFunc.GetCreatureDataByTID(creature.Index) is not { } row) return;
 
         m_EnemyIcon.SetEnemyIconBG("comm_creatureSlotBG");

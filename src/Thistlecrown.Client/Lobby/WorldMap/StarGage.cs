@@ -26,7 +26,7 @@ public sealed class StarGage : Component
         if (CDATA_STAGE_WORLD_TYPE.Get(type) is not { } row) return;
 
         var taken = GameSceneManager.Instance.InGameData.GetStageClearStarData(type);
-        _Gage.FillAmount = row.iStarCount03 > 0 ? (float)_TotalStarCount / row.iStarCount03 : 1;
+        _Gage.Fill = row.iStarCount03 > 0 ? (float)_TotalStarCount / row.iStarCount03 : 1;
         Show(_FirstBox, row.enStarReward01, row.iStarCount01, taken.isReward1);
         Show(_SecondBox, row.enStarReward02, row.iStarCount02, taken.isReward2);
         Show(_ThirdBox, row.enStarReward03, row.iStarCount03, taken.isReward3);

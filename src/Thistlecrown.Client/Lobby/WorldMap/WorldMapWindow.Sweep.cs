@@ -38,7 +38,7 @@ public sealed partial class WorldMapWindow
 
     public void StageSweepAds()
     {
-        OutsideServices.Attribution.Send("RV_finish", (AdvertisementManager.UnitId, "SweepAdventureStage"));
+        OutsideServices.Attribution.Send("RV_finish", (AdvertisementManager.AD_REWARD_UNIT_ID, "SweepAdventureStage"));
         if (SweepableStage(Panel.SetSweepAdsButtonState) != null && !RefusesEmptyTeam()) OnStageSweepStart(true);
     }
 

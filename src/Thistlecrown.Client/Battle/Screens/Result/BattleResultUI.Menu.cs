@@ -56,12 +56,12 @@ public sealed partial class BattleResultUI
 
     public void OnSweepAds(SceneObject? source)
     {
-        if (MenuWindows.WorldMap is { } map) map.OnStageSweepAds(source);
+        if (MenuWindows.WorldMap != null) MenuWindows.WorldMap.OnStageSweepAds(source);
     }
 
     public void OnSweep(SceneObject? source)
     {
-        if (MenuWindows.WorldMap is { } map) map.OnStageSweep(source);
+        if (MenuWindows.WorldMap != null) MenuWindows.WorldMap.OnStageSweep(source);
     }
 
     protected override void OnFrame()
