@@ -16,7 +16,7 @@ public sealed class BookJourneys : Journey
         var (coins, diamonds, owned) = (Mirror.HeroCoin, Mirror.iDiaCount, Mirror.InventoryInfo.InvenCreatureCount);
         player.Click("Book").Sees("1 / 4").Click("Stories").Click("Claim").Wait(0.5f).SeesNo("You received");
         player.Click("Heroes").Click("Shooter").Sees("No hero of this kind").Click("NextPage").Click("NextPage").Sees("Seeds on the Wind");
-        player.SeesNo("No hero of this kind").Drag(player.Aim("Samphire"), new(-500, 0)).Wait(1);
+        player.SeesNo("No hero of this kind").Drag(new Vector2(900, 330), new(-500, 0)).Wait(1);
         Assert.True(IconOf(CreatureKey.Toir2)._BookLockBg!.Active);
 
         player.Click(IconOf(CreatureKey.Toir2)).Click("Summon").Sees("for 400 hero coins").Click("Yes").Finds<DefiniteSummonResult3D>();
@@ -59,7 +59,7 @@ public sealed class BookJourneys : Journey
 
     [Fact]
     public void A_summon_that_comes_to_nothing_leaves_the_screen_free() =>
-        Play(Start.Veteran, account => account.Spend(Wealth.HeroCoin, account.Balance(Wealth.HeroCoin), _enCreatureError.ERR_Failed), player =>
+        Play(Start.Veteran, SpendAllCoins, player =>
         {
             player.Click("Book").Sees("1 / 4").Click(IconOf(CreatureKey.Richard1)).Click("Summon");
             Assert.False(SystemPopupWindow.Instance.IsOpen);
@@ -117,6 +117,9 @@ public sealed class BookJourneys : Journey
         account.Book.Clear();
         account.Book.UnionWith([CreatureKey.Richard3, CreatureKey.Nami4, CreatureKey.Serena3, CreatureKey.Rheana3]);
     }
+
+    private static void SpendAllCoins(Account account) =>
+        account.Spend(Wealth.HeroCoin, (long)account.Balance(Wealth.HeroCoin), _enCreatureError.ERR_Failed);
 
     private static CreatureIcon IconOf(CreatureKey key) =>
         Scenes.FindFirst<BookInfiniteScrollView>()!.Owner.AllBelow<CreatureIcon>(false).First(icon => icon.CreatureTableData?.m_enIndex == key);

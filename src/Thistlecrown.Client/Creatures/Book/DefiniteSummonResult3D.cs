@@ -15,6 +15,7 @@ public sealed class DefiniteSummonResult3D : UIWindowPopup
 
     private const int HintText = 6311;
     private const float ModelTurn = 180;
+    private const string VictoryClip = "Win";
 
     private static readonly Vector3 CameraPosition = new(0, 0, -12);
 
@@ -73,7 +74,6 @@ public sealed class DefiniteSummonResult3D : UIWindowPopup
         _Model.SetEnableCharPanel(false);
         _Model.SetCharPanelShadowTexture(MainMenuCreatureContainer.ShadowTexture);
         _Model.SetAnimationMode(ClipWrap.Loop);
-        _Model.SetCharacterShader_2D();
         _Model.CreateTranscendenceEffect(enRenderLayer.EFFECT, CreatureTableData.m_enGrade, creatureInfo.Awake, 1);
         body.Active = false;
     }
@@ -159,7 +159,7 @@ public sealed class DefiniteSummonResult3D : UIWindowPopup
         yield return Wait.Seconds(fTime);
         ShowBars(true);
         _Model?.SetActive(true);
-        _Model?.SetAnimation(nameof(EnumAnimation.Win));
+        _Model?.SetAnimation(VictoryClip);
 
         yield return Wait.Seconds(_EndTime);
         ShowExit(true);
