@@ -110,6 +110,20 @@ public class ConnectionTests : ServerTest
         Assert.Equal(0, (int)client.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
     }
 
+    [Theory]
+    [InlineData(10_000)] // beyond what a client accepts
+    [InlineData(40_000)] // beyond what a packet can hold
+    public void A_change_whose_packet_cannot_arrive_is_undone(int letters)
+    {
+        Play();
+        Assert.Throws<InvalidOperationException>(() => Wren(account =>
+        {
+            account.SetBalance(Wealth.Diamond, 1);
+            account.Notify.Char.CharBlockUser(default, new string('x', letters));
+        }));
+        Assert.Equal(300ul, Wren(account => account.Balance(Wealth.Diamond)));
+    }
+
     [Fact]
     public void Another_build_is_refused()
     {

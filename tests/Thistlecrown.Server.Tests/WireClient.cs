@@ -6,10 +6,14 @@ namespace Thistlecrown.Server.Tests;
 public sealed class WireClient : HalvoNetService, IDisposable
 {
     private readonly LinkSettings _link;
+    private readonly Action? _serve;
 
-    public WireClient(int port, LinkSettings? link = null) : base((link ?? LinkSettings.Default).CreateCipher())
+    /// <summary>Connects and shakes hands. A server that has no thread of its own is run by <paramref name="serve"/>.</summary>
+    public WireClient(int port, LinkSettings? link = null, Action? serve = null)
+        : base((link ?? LinkSettings.Default).CreateCipher())
     {
         _link = link ?? LinkSettings.Default;
+        _serve = serve;
         AttachStub(new Recorder(Inbox));
         Assert.True(ConnectTcp(GameServer.Host, port));
         PumpUntil(() => Joined != null);
@@ -70,6 +74,7 @@ public sealed class WireClient : HalvoNetService, IDisposable
         {
             Assert.False(IsDisConnect(), "The server closed the connection.");
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"Still waiting, after: {string.Join(", ", Inbox)}");
+            _serve?.Invoke();
             DoWork();
             Thread.Yield();
         }

@@ -1,10 +1,10 @@
 namespace Thistlecrown.Client;
 
 /// <summary>The difficulty of the adventure map.</summary>
-public enum StageType : byte { Easy, Normal, Hard, Hell }
+public enum StageType : byte { Easy, Normal, Hard, Hell, Max }
 
 /// <summary>The difficulty of a daily dungeon.</summary>
-public enum enDayDifficulty { Easy, Normal, Hard, Hell }
+public enum enDayDifficulty { Easy, Normal, Hard, Hell, Max }
 
 /// <summary>The difficulty that an adventure area belongs to.</summary>
 public enum enWorldMapDifficulty { enWMDiffi_EASY, enWMDiffi_NORMAL, enWMDiffi_HARD, enWMDiffi_HELL, enWMDiffi_BOSS, enWMDiffi_BOSS2 }

@@ -3,6 +3,8 @@ namespace Thistlecrown.Client;
 /// <summary>The window manager as the account sees it: outside the menu scene there is none, and each of these does nothing.</summary>
 public static class MenuWindows
 {
+    public static WorldMapWindow? WorldMap => Find<WorldMapWindow>(enUIType.WORLDMAP);
+
     /// <summary>The registered window of that type, if any.</summary>
     public static T? Find<T>(enUIType type) where T : UIWindow =>
         UIControlManager.instance == null ? null : UIControlManager.instance.GetWindow<T>(type);

@@ -94,6 +94,8 @@ public partial class NetWorkGameObjectBase : Component, IConnectionStatus
 
     protected override void OnCreated()
     {
+        // Lost connections, dropped packets and failed sends would otherwise leave no trace.
+        TQX_LOG.m_LogDelegate = Log.Warning;
         if (!CGlobalResourcePathMgr.Instance.IsActive) CGlobalResourcePathMgr.Instance.Init();
         if (!GlobalTableManager.Instance.GetTableActive()) GlobalTableManager.Instance.Init();
         Logins.OnAuthLogin += OnAuthLogin;

@@ -22,13 +22,13 @@ public sealed partial record Drawing(int Width, int Height, Action<Canvas> Draw)
 
     public Raster Render(float scale = 1)
     {
-        var info = new SKImageInfo((int)MathF.Ceiling(Width * scale), (int)MathF.Ceiling(Height * scale), SKColorType.Rgba8888);
+        // The library's fast fills exist only for the platform's own order of colours, which is the default.
+        var info = new SKImageInfo((int)MathF.Ceiling(Width * scale), (int)MathF.Ceiling(Height * scale));
         using var surface = SKSurface.Create(info);
-        surface.Canvas.Clear();
         surface.Canvas.Scale(scale);
         Draw(new Canvas(surface.Canvas, Width, Height));
-        using var image = surface.Snapshot();
-        return Raster.From(image);
+        using var drawn = surface.PeekPixels();
+        return Raster.From(drawn);
     }
 
     /// <summary>A captioned overview of many drawings, for looking them over.</summary>

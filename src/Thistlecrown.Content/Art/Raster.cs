@@ -25,12 +25,10 @@ public sealed partial class Raster(int width, int height)
 
     public void Save(string path) => File.WriteAllBytes(path, ToPng());
 
-    internal static Raster From(SKImage image)
+    internal static unsafe Raster From(SKPixmap drawn)
     {
-        var raster = new Raster(image.Width, image.Height);
-        using var bitmap = new SKBitmap(raster.Info);
-        image.ReadPixels(raster.Info, bitmap.GetPixels());
-        bitmap.GetPixelSpan().CopyTo(raster.Pixels);
+        var raster = new Raster(drawn.Width, drawn.Height);
+        fixed (byte* pixels = raster.Pixels) drawn.ReadPixels(raster.Info, (nint)pixels, raster.Info.RowBytes);
         return raster;
     }
 

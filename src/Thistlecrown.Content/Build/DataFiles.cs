@@ -24,8 +24,7 @@ public sealed class DataFiles : IContentSource
         }
     }
 
-    internal static byte[] FileOf(Table table, ContentBuild build) =>
-        table.Write(build.RowsOf<object>().Where(row => row.GetType() == table.RowType));
+    internal static byte[] FileOf(Table table, ContentBuild build) => table.Write(build.RowsOf(table.RowType));
 
     private static void ReadTexts(ContentBuild build, string resource)
     {

@@ -1,7 +1,5 @@
 using System.Collections;
-using System.IO.Hashing;
 using System.Runtime.CompilerServices;
-using System.Text;
 
 namespace Thistlecrown.Engine;
 
@@ -22,10 +20,6 @@ internal sealed class GraphReader(byte[] data)
         while (reader.unread.TryDequeue(out var component)) reader.ReadFields(component);
         return root;
     }
-
-    /// <summary>A mark of a type's stored fields, by which a bundle made for another version of the game is told.</summary>
-    public static uint LayoutOf(StoredType type) =>
-        Crc32.HashToUInt32(Encoding.UTF8.GetBytes(string.Join(' ', type.Fields.Select(field => $"{field.Info.Name}:{field.Type.Type}"))));
 
     private object? ReadReference() => (ReferenceForm)input.ReadByte() switch
     {
@@ -78,7 +72,7 @@ internal sealed class GraphReader(byte[] data)
 
         var name = input.ReadString();
         var type = StoredType.Of(GameTypes.Find(name) ?? throw new InvalidDataException($"{name} is not a type of this game."));
-        if (input.ReadUInt32() != LayoutOf(type)) throw new InvalidDataException($"The fields of {name} have changed.");
+        if (input.ReadUInt32() != type.Layout) throw new InvalidDataException($"The fields of {name} have changed.");
         types.Add(type);
         return type;
     }

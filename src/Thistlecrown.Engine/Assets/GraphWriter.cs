@@ -12,6 +12,7 @@ internal sealed class GraphWriter(object root, BinaryWriter output)
     private readonly Dictionary<Type, int> types = [];
     private readonly Queue<Component> unwritten = [];
     private readonly HashSet<AssetLink> links = [];
+    private readonly Dictionary<StoredType, Array> oneNumber = [];
 
     public static (ArraySegment<byte> Bytes, AssetLink[] Links) Write(object root)
     {
@@ -95,7 +96,7 @@ internal sealed class GraphWriter(object root, BinaryWriter output)
 
         if (GameTypes.Find(type.FullName!) != type) throw new NotSupportedException($"A bundle can't hold a {type}.");
         output.Write(type.FullName!);
-        output.Write(GraphReader.LayoutOf(StoredType.Of(type)));
+        output.Write(StoredType.Of(type).Layout);
     }
 
     private void WriteFields(object owner)
@@ -128,7 +129,7 @@ internal sealed class GraphWriter(object root, BinaryWriter output)
 
     private void WriteNumber(object value, StoredType type)
     {
-        var one = Array.CreateInstance(type.Type, 1);
+        if (!oneNumber.TryGetValue(type, out var one)) oneNumber[type] = one = Array.CreateInstance(type.Type, 1);
         one.SetValue(value, 0);
         output.Write(Blittable.BytesOf(one, type));
     }

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.IO.Hashing;
 using System.Reflection;
+using System.Text;
 
 namespace Thistlecrown.Engine;
 
@@ -12,6 +14,8 @@ public sealed class StoredType
     internal const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, StoredType> Known = new();
+
+    private uint layout;
 
     private StoredType(Type type)
     {
@@ -33,6 +37,10 @@ public sealed class StoredType
 
     /// <summary>The stored fields, those of base classes first.</summary>
     public StoredField[] Fields => field ??= [.. FindFields(Type)];
+
+    /// <summary>A mark of the stored fields, by which a bundle made for another version of the game is told.</summary>
+    internal uint Layout => layout != 0 ? layout : layout = Crc32.HashToUInt32(
+        Encoding.UTF8.GetBytes(string.Join(' ', Fields.Select(stored => $"{stored.Info.Name}:{stored.Type.Type}"))));
 
     public static StoredType Of(Type type) => Known.GetOrAdd(type, static t => new(t));
 

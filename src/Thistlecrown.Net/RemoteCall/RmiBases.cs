@@ -7,6 +7,11 @@ public interface IRmiHost
     bool Send(ref CPacketWriter pk, bool bEncrpyt);
 
     bool SendJson(string mString);
+
+    /// <summary>Hears of a message that could not be written or sent.</summary>
+    void OnSendFailed(string reason)
+    {
+    }
 }
 
 /// <summary>Base of every module's sender.</summary>

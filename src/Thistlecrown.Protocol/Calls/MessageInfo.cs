@@ -51,7 +51,9 @@ public sealed class MessageInfo
         catch (Exception failure)
         {
             pk.Release();
-            TQX_LOG.WriteLog($"{failure.Message} Packet Proxy-{Name}");
+            var reason = $"{failure.Message} Packet Proxy-{Name}";
+            TQX_LOG.WriteLog(reason);
+            host?.OnSendFailed(reason);
             return false;
         }
     }

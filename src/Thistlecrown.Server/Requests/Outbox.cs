@@ -4,6 +4,7 @@ namespace Thistlecrown.Server;
 internal sealed class Outbox
 {
     private readonly List<(Connection? Receiver, byte[] Packet)> _letters = [];
+    private string? _failure;
 
     /// <summary>Finishes and releases a packet, and gives its bytes.</summary>
     public static byte[] Finish(ref CPacketWriter pk)
@@ -20,9 +21,13 @@ internal sealed class Outbox
     public List<byte[]> PacketsFor(Connection receiver) =>
         [.. _letters.Where(letter => letter.Receiver == receiver).Select(letter => letter.Packet)];
 
-    /// <summary>A client takes a packet that is too long for a lost connection, so such an answer fails its request.</summary>
-    public void CheckSizes()
+    /// <summary>
+    /// Fails the request unless all its packets can arrive: a client would wait for ever for one that could not be written, and takes
+    /// one that is too long for a lost connection.
+    /// </summary>
+    public void CheckDeliverable()
     {
+        if (_failure != null) throw new InvalidOperationException(_failure);
         if (_letters.Find(letter => letter.Packet.Length > Packet.MaxSize).Packet is not { } packet) return;
 
         throw new InvalidOperationException($"Message {BitConverter.ToUInt16(packet, sizeof(ushort))} is too long: {packet.Length} bytes.");
@@ -39,5 +44,7 @@ internal sealed class Outbox
         }
 
         public bool SendJson(string mString) => false;
+
+        public void OnSendFailed(string reason) => outbox._failure ??= reason;
     }
 }

@@ -103,7 +103,7 @@ public sealed class World : IDisposable
     internal bool Commit()
     {
         while (_deeds.TryDequeue(out var entry)) Server.Modules.ForEach(module => module.OnDeed(entry.Account, entry.Deed));
-        Outbox.CheckSizes();
+        Outbox.CheckDeliverable();
 
         foreach (var document in _accounts.Values.Concat(_shared.Values)) document.SaveIfChanged();
         var changed = Database.Changes != _changesBefore;

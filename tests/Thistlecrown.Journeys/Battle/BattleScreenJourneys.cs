@@ -149,7 +149,7 @@ public sealed class BattleScreenJourneys : Journey
     {
         var (user, anchor) = (UserInfo.Instance, UIControlManager.instance.m_pAnchorTrans);
         var level = user.Level;
-        var template = ResultTemplates.Result("Sweep", isSweep: true).Make();
+        var template = Kit.Window<BattleResultUI>("Sweep", Depths.Sheet, result => ResultTemplates.Layers(result, isSweep: true)).Make();
         var window = Bundle.Open(BundleEntry.Join("Sweep", [BundleEntry.Encode("Sweep", template)])).Load<SceneObject>("Sweep");
         var result = UIResourceMgr.InstantiateGameObject(window, anchor, SetTransformType.Default)!.Get<BattleResultUI>()!;
         var gained = new _stCurrency { kDia = 5, kEventAsset = 7 };

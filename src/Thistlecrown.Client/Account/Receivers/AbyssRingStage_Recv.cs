@@ -42,7 +42,7 @@ public class AbyssRingStage_Recv : AbyssRingStage_AG2CL.Stub
     {
         CDATA_ABYSS.LoadIfEmpty();
         var needsOne = CDATA_ABYSS.Get(stAck.kAbyssStageID) is not { StageType: not _StageType.Normal };
-        return needsOne && stAck.kAbyssRingStage is { kCharNo: 0 } or { vAbyssCreature.Count: 0 };
+        return needsOne && stAck.kAbyssRingStage is ({ kCharNo: 0 } or { vAbyssCreature.Count: 0 });
     }
 
     public override bool Rmi_AbyssStageStart(_stAbyssStageStartAck stAck)

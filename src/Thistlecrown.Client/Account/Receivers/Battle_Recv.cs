@@ -50,10 +50,10 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
             Tower.UsedSweepCount = stAck.kUpdateTowerDissCount;
             // TODO(modes): call OnStageSweepResult(stAck) on that tower ready window.
         }
-        else if (!isTower && MenuWindows.IsRegistered(enUIType.WORLDMAP))
+        else if (!isTower && MenuWindows.WorldMap != null)
         {
             Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_HEART, stAck.kHeart);
-            // TODO(lobby): call OnStageSweepResult(stAck) on that world-map window.
+            MenuWindows.WorldMap.OnStageSweepResult(stAck);
         }
         TimeManager.Instance.ResetAdsSweepTime(stAck);
         return true;
@@ -64,7 +64,12 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
     {
         EndRequest();
         if (Account.Level < stAck.kCharLevel) OutsideServices.Attribution.Send("progress", ("UserLevel", stAck.kCharLevel));
-        // TODO(lobby): when the WORLDMAP window has m_SweepFlag set, call its OnStageSweepResultWin(stAck) and return.
+        if (MenuWindows.WorldMap is { m_SweepFlag: true } map)
+        {
+            map.OnStageSweepResultWin(stAck);
+            return true;
+        }
+
         // TODO(modes): when the DUNGEON_INFINITE_READY window has its sweep flag set, call its OnStageSweepResultWin(stAck) and return.
         return FinishBattle(stAck, ref OnRecvBattleResultEvent, ref OnRecvBattleResultErrorEvent);
     }

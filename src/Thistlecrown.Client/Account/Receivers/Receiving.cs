@@ -108,7 +108,7 @@ public static class Receiving
         if (NetWorkGameObjectBase.Instance != null) NetWorkGameObjectBase.Instance.IsGameConnect = true;
     }
 
-    /// <summary>Makes the coming loss of the connection end the game instead of starting a reconnect.</summary>
+    /// <summary>Stops all network work for good, so that the coming loss of the connection starts no reconnect.</summary>
     public static void ForbidReconnect()
     {
         if (NetWorkGameObjectBase.Instance != null) NetWorkGameObjectBase.Instance.ConnectionState = enInternetConnect.TryQuit;

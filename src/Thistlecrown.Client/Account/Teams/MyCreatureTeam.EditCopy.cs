@@ -8,6 +8,12 @@ public partial class MyCreatureTeam
     /// <summary>Table ids that differ only in the last digit are forms of one creature.</summary>
     private const int FormsPerFamily = 10;
 
+    // The weights of the rough combat power, for each grade of a creature or of an item.
+    private const int BasePower = 20;
+    private const int LevelPower = 20;
+    private const int ReinforcementPower = 40;
+    private const int ItemPower = 8;
+
     public int AbyssTeamAttackTotalPoint => Enumerable.Range(0, AbyssTeamCount).Sum(GetTeamAttackPoint);
 
     /// <summary>The edited slots of a team, in member order.</summary>
@@ -98,8 +104,8 @@ public partial class MyCreatureTeam
     private static int EstimatePower(ItemCreature creature)
     {
         var items = Inventory.GetItems(creature.EquipItemID).ToList();
-        var own = creature.Grade * (20 + 20 * creature.Level + 40 * creature.ForceCount);
-        var worn = 8 * items.Sum(item => item.ItemGrade) * (1 + items.Sum(item => item.UpgradeLevel));
+        var own = creature.Grade * (BasePower + LevelPower * creature.Level + ReinforcementPower * creature.ForceCount);
+        var worn = ItemPower * items.Sum(item => item.ItemGrade) * (1 + items.Sum(item => item.UpgradeLevel));
         return own + worn;
     }
 

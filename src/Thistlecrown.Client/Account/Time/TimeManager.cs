@@ -39,7 +39,7 @@ public partial class TimeManager : Component
 
     public ulong KeyRechargeMax => keys.Ceiling;
 
-    public AdvertisementManager adsManager => Owner.GetOrAdd<AdvertisementManager>();
+    public AdvertisementManager adsManager { get; private set; } = null!;
 
     /// <summary>The one clock, made on first use. While the application quits no new one is made.</summary>
     public static TimeManager Instance
@@ -59,7 +59,11 @@ public partial class TimeManager : Component
         if (_Instance != null) _Instance.Owner.DestroyNow();
     }
 
-    protected override void OnCreated() => Owner.KeepAcrossScenes();
+    protected override void OnCreated()
+    {
+        Owner.KeepAcrossScenes();
+        adsManager = AddGameObject<AdvertisementManager>();
+    }
 
     protected override void OnQuit() => isQuitting = true;
 

@@ -60,6 +60,15 @@ public partial class CCreatureAI
     public static bool IsSkillAttckEnable(DATA_SKILL_NEW row) =>
         row.m_enSkillType is _enCreatureSkillTypeEnum.ATTACK or _enCreatureSkillTypeEnum.SHOOT;
 
+    /// <summary>Never: a skill for its user alone goes through the same search as the others.</summary>
+    public static bool IsSkillOwnEnable(DATA_SKILL_NEW row) => false;
+
+    /// <summary>Passes every unit: it is the rules' target test that keeps the hidden ones out.</summary>
+    public static bool IsHideCreatureFindUnit(ref CCreatureBase pUnit) => true;
+
+    /// <summary>Never: no AI goes looking for hidden units.</summary>
+    public static bool IsHideCreatureFindUnit() => false;
+
     private static CCreatureBase? ProvokerOf(CCreatureBase unit) => unit.GetStatusAbonormalTarget(_enConditionEnum.AGGRO);
 
     private List<CCreatureBase> UnitsSuiting(CCreatureBase owner, CCreatureSkill skill) =>

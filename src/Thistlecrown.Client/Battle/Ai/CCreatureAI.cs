@@ -99,6 +99,9 @@ public partial class CCreatureAI
         return true;
     }
 
+    /// <summary>Never: a heal is chosen like any other skill, and no AI puts it first.</summary>
+    public virtual bool IsHeal() => false;
+
     /// <summary>The unit's skill of a slot, when it has a target.</summary>
     protected CCreatureSkill? Search(CCreatureBase unit, enCreatureSkillType slot)
     {
@@ -118,9 +121,9 @@ public partial class CCreatureAI
             (_enSkillTargetType.ACTIVE_OUR_SIDE, enCreatureType.OPPONENT) => Units.OpponentCreature,
             _ => [],
         };
-        CDATA_CONDITION.LoadIfEmpty();
         foreach (var receiver in receivers.Where(receiver => !receiver.IsDead))
-            foreach (var key in third.SkillTable.m_iConditions)
-                if (key != -1 && CDATA_CONDITION.Get(key) is { } condition) receiver.AddBuffDebuff(condition, true, true);
+        {
+            foreach (var condition in third.SkillTable.ConditionRows()) receiver.AddBuffDebuff(condition, IsPassiveBuffDebuff: true);
+        }
     }
 }

@@ -135,6 +135,13 @@ public sealed partial class CMain3DCamera
 
     private void OnDelegateTimeStart()
     {
+        // An event that has just come due fires in a pause too. Setting a speed then would run the battle behind the pause window.
+        if (Clock.Scale == 0)
+        {
+            CAnimationEventManager.Instance.AddEvent(float.Epsilon, OnDelegateTimeStart);
+            return;
+        }
+
         GameRule.intance.GameSpeed = GameRule.DelayTime;
         CAnimationEventManager.Instance.AddEvent(SlowMotionSeconds, OnDelegateTimeEnd);
     }

@@ -67,11 +67,16 @@ public sealed partial class CMain3DCamera : Component
 
     public void ResotoreTransform() => (m_curPosition, m_curRotation) = (Owner.Position, Owner.Euler);
 
+    /// <summary>Does nothing: a new round keeps the view, until its first turn is framed.</summary>
+    public void ResetRound() { }
+
     /// <summary>The step that the battle runs after every frame.</summary>
     public void Udpate()
     {
         if (IsCameraMoveStop) return;
 
+        // A unit that turns invisible during its close-up would switch the camera off with it.
+        if (!Owner.ActiveInTree) LeaveUnit();
         AnimationQueManager.Update();
         m_pCameraShaking.Update();
     }

@@ -119,6 +119,15 @@ public partial class GameRule
 
     public void SetAutoMode(enAutoMode mode) => enAutoMode = mode;
 
+    /// <summary>The game speed of a speed option; null for a stored value that is none of the three.</summary>
+    public static float? SpeedOf(GameSpeedButtonsState option) => option switch
+    {
+        GameSpeedButtonsState.SPPED1X => GameNormal1XSpeed,
+        GameSpeedButtonsState.SPPED2X => GameNormal2XSpeed,
+        GameSpeedButtonsState.SPPED3X => GameNormal3XSpeed,
+        _ => null,
+    };
+
     /// <summary>Takes the chat timings from the fixed constants; runs after the start-up tables have loaded.</summary>
     public static void Init()
     {

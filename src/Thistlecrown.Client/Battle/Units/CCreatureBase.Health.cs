@@ -148,6 +148,10 @@ public partial class CCreatureBase
         IsReborn = true;
         SetChangeAnimation(enCreatureAnimationType.STAND, false);
         SetHP(FullHP);
+
+        // Dying left the sprites blinked out and the HUD closed.
+        SetColor(Color.White);
+        OpenHud(enCREATURE_HUD.ALL);
         if (CreatureTypeOfUser is enCreatureType.PLAYER or enCreatureType.OPPONENT)
         {
             Angle = m_fTargetAngle = IsPlayer ? FacingRight : -FacingRight;
@@ -190,35 +194,6 @@ public partial class CCreatureBase
         m_bActive = false;
         base.AllClear();
     }
-
-    /// <summary>The AI's measure of how hard the unit is to kill. A defence below 1 counts as 1, to keep it finite.</summary>
-    public float GetvalidHp() => HP / BattleRule.DefRate(Math.Max(CreatureAbilityData().m_fDefencePoint, 1));
-
-    /// <summary>The AI's measure of the damage that a skill will do.</summary>
-    public float GetWishAttackPoint(enCreatureSkillType SkillType)
-    {
-        if (GetSkill(SkillType) is not { } skill) return 0;
-
-        var stats = CreatureAbilityData();
-        return stats.m_fAttackPoint * (skill.SkillTable.m_iSkillDamageValue / 100f) * (stats.m_fCri * stats.m_fCriDmg + 1);
-    }
-
-    public DATA_INTERACTION? GetInteractionData(_enCreatureArmyType pTargetType) => CDATA_INTERACTION.Get(pTargetType);
-
-    public float AdvantageAttckPoint(CCreatureBase target, CSkillDmageInfo pSkillDmageInfom)
-    {
-        if (AdvantageOver(target) is not { } advantage) return GameRule.FixedPoint;
-
-        pSkillDmageInfom.IsInteraction = true;
-        return advantage.m_iATKSynergy;
-    }
-
-    public float UpgradeCriticalPoint(CCreatureBase target) => AdvantageOver(target)?.m_iCRISynergy ?? GameRule.FixedPoint;
-
-    public float UpgradeAccuratePoint(CCreatureBase target) => GetInteractionData(enCreatureArmy)?.m_iACCSynergy ?? GameRule.FixedPoint;
-
-    private DATA_INTERACTION? AdvantageOver(CCreatureBase target) =>
-        GetInteractionData(enCreatureArmy) is { } row && row.m_enTargetEnum == target.enCreatureArmy ? row : null;
 
     private float ShareOfMaxHP(float hp) => MaxHP > 0 ? hp / MaxHP : 0;
 

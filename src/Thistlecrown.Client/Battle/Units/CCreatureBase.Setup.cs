@@ -179,7 +179,7 @@ public partial class CCreatureBase
 
     private static void PreloadProjectile(DATA_SKILL_NEW? skill)
     {
-        if (skill is { m_iFireEffectID: not -1 }) CFireObjectManager.Instance.AddFireObject(skill.m_iFireEffectID);
+        if (skill is { m_iFireEffectID: not Global.InvaildValue }) CFireObjectManager.Instance.AddFireObject(skill.m_iFireEffectID);
     }
 
     private void TakeStand()

@@ -6,10 +6,12 @@ public partial class CCreatureBase
     /// <summary>The wait after start-of-turn damage when there is no clip to wait for.</summary>
     private const float BriefPause = 0.1f;
 
+    private const float PauseAfterClip = 0.2f;
+
     /// <summary>The two ways for the turn to go on, kept while the unit reacts to its skill tile.</summary>
     private (DelegateOnceEventDone? Pass, DelegateOnceEventDone? Continue) m_pStatusAnimationEvent;
 
-    private float TimeToEndOfClip => CurrentAniLength + GameRule.DelayTime;
+    private float TimeToEndOfClip => CurrentAniLength + PauseAfterClip;
 
     public virtual void StartTurn()
     {
@@ -92,7 +94,7 @@ public partial class CCreatureBase
     public void ReleaseStatusIcon()
     {
         if (creatureHUD != null) creatureHUD.HideIconStatus();
-        foreach (var condition in m_ListStatusEffect.Concat<HeldCondition>(m_ListBuffDebuff).Reverse())
+        foreach (var condition in LatestFirst(m_ListBuffDebuff).Concat(LatestFirst(m_ListStatusEffect)))
         {
             condition.ResetIConIndex();
             condition.IconRefresh();
@@ -108,10 +110,12 @@ public partial class CCreatureBase
             icon.Owner.Active = statusname[row].Owner.Active = reaminTurnlbl[row].Owner.Active = false;
 
         var anyListed = false;
-        foreach (var condition in m_ListBuffDebuff.Concat<HeldCondition>(m_ListStatusEffect).Reverse())
+        foreach (var condition in LatestFirst(m_ListStatusEffect).Concat(LatestFirst(m_ListBuffDebuff)))
             anyListed |= condition.IconRefresh(iconsprite, statusname, reaminTurnlbl);
         statusEffectLabel.Text = anyListed ? "" : StringTableManager.GetData(UnitText.NoConditions);
     }
+
+    private static IEnumerable<HeldCondition> LatestFirst(IEnumerable<HeldCondition> conditions) => conditions.Reverse();
 
     /// <summary>Ends and drops the conditions that pass a test, asking once for each, from the latest to the first.</summary>
     private static void Remove<T>(List<T> conditions, Predicate<T> isOver) where T : HeldCondition

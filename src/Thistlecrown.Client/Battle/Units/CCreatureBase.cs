@@ -210,7 +210,7 @@ public partial class CCreatureBase : CCreatureModelBase, IGridUnit
         return false;
     }
 
-    // Moments of the battle that the spawn manager reports, and that no unit has a use for so far.
+    // Moments of the battle at which a unit has nothing to do.
     public virtual void ResetRound() { }
 
     public virtual void DelegateUIAnimateSummonAppear() { }

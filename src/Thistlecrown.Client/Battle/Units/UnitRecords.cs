@@ -15,7 +15,7 @@ public sealed class SpecialSkillData
     /// <summary>The progress of a knock-back or pull, or the seconds that a swap has lasted.</summary>
     public float spectialDelayTime;
 
-    public Position2 forciblyMoveTile = new(-1, -1);
+    public Position2 forciblyMoveTile = Position2.None;
 
     /// <summary>The other unit of a swap.</summary>
     public CCreatureBase? targetCreature;
@@ -23,7 +23,7 @@ public sealed class SpecialSkillData
     /// <summary>Clears everything but the destination, which is chosen before the move starts.</summary>
     public void Reset() => (targetCreature, distanceForcibly, spectialDelayTime) = (null, 0, 0);
 
-    public void ResetPosition() => forciblyMoveTile = new(-1, -1);
+    public void ResetPosition() => forciblyMoveTile = Position2.None;
 
     public void SetPosition(Position2 pos) => forciblyMoveTile = pos;
 }

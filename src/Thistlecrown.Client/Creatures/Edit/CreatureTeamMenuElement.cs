@@ -60,6 +60,7 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
     private int UICompareTeamIndex;
 
     private SimpleHelpTip? _SimpleHelpTip;
+    private EnemyDetailElement? _CreatureDetailPopup;
 
     /// <summary>Raised with the creature of a tapped place, which is 0 for a free one.</summary>
     public event Action<ulong>? BaseUlongEventHandler;
@@ -168,7 +169,13 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
         if (!go.TryGet<CreatureIcon>(out var icon)) return;
 
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-        // TODO(lobby): keep an EnemyDetailElement (PREFABS_UI_COMMON, under Owner.Parent or else Owner; Init(enDetailType.Creature)) in _CreatureDetailPopup; then SetCreatureData(icon.CreatureKey) and OpenUI()
+        if (_CreatureDetailPopup == null)
+        {
+            _CreatureDetailPopup = EnemyDetailElement.Create(Owner.Parent != null ? Owner.Parent : Owner, EnemyDetailElement.enDetailType.Creature);
+        }
+
+        _CreatureDetailPopup.SetCreatureData(icon.CreatureKey);
+        _CreatureDetailPopup.OpenUI();
     }
 
     public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, go, HelpText, state);

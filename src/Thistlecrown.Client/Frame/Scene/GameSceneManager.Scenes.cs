@@ -6,6 +6,8 @@ public sealed partial class GameSceneManager
     private const int BattleSceneIndex = 3;
     private const string UnnamedMap = "NO MAP NAME";
 
+    public bool IsReconnecting => LoadingWindow != null && LoadingWindow.Owner.Active;
+
     /// <summary>Returns to the menu, or makes the object that runs the battle which has just loaded.</summary>
     public GameSceneBase? SetSceneChange(EnumGameScene enType, SceneUIOpenType openType)
     {

@@ -48,7 +48,7 @@ public sealed partial class UIControlManager
         {
             case MAINMENU: Show<MainMenuWindow>(type, w => w.Init(type, camera, m_MainMenuMyAttackTeam3DObj)); break;
 
-            // TODO(lobby): case WORLDMAP: Show<WorldMapWindow>(type, w => w.Init(type, camera)); break;
+            case WORLDMAP: Show<WorldMapWindow>(type, w => w.Init(type, camera)); break;
 
             // TODO(shop): case SHOP: Show<CashShopWindow>(type, w => w.Init(type, camera), fill: w => w.SetCashShopOpenData(answer as _stShopOpenAck)); break;
 
@@ -56,7 +56,9 @@ public sealed partial class UIControlManager
                 Show<EditWindow>(type, w => w.Init(), open: w => w.OpenUI(type, camera));
                 break;
 
-            // TODO(lobby): case DUNGEON: Show<DungeonEnterance>(type, w => w.Init(type), open: w => w.OpenUI(GetWindow<MainMenuWindow>(MAINMENU)!.OnExtuteTutorialAfterEvent)); break;
+            case DUNGEON:
+                Show<DungeonEnterance>(type, w => w.Init(type), open: w => w.OpenUI(GetWindow<MainMenuWindow>(MAINMENU)!.OnExtuteTutorialAfterEvent));
+                break;
 
             // TODO(modes): case DUNGEON_DAILY: Show<DailyDungeonReady>(type, w => w.Init(type, camera), fill: w => w.SetOpenData(answer as _stDailyDungeonEnterAck)); break;
 

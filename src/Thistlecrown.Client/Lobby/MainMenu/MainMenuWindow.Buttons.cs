@@ -59,9 +59,6 @@ public sealed partial class MainMenuWindow
 
     public void OnShowAdventureWindow(SceneObject? source)
     {
-        // TODO(lobby): delete the next line once the world map is there.
-        if (MenuButton.ShowLocked()) return;
-
         Leave(source);
         Manager.ShowWindow(enUIType.WORLDMAP);
     }
@@ -162,8 +159,6 @@ public sealed partial class MainMenuWindow
 
     private void OnShowDungeonWindow(SceneObject? source)
     {
-        // TODO(lobby): delete the next line once the dungeon entrance is there.
-        if (MenuButton.ShowLocked()) return;
         if (m_ButtonDungeon.Refuses()) return;
 
         source.PlayClick(enSoundFXUI.UI_OPEN);

@@ -20,20 +20,20 @@ public sealed class ResultTemplates : IContentSource
     private static readonly Vector2 RewardCell = new(116, 132);
     private static readonly Vector2 ButtonCell = new(232, 64);
 
-    public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_BATTLEUI, Result("BattleResultUI", isSweep: false));
+    public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_BATTLEUI,
+        Window<BattleResultUI>(nameof(BattleResultUI), Depths.Overlay, result => Layers(result, isSweep: false)));
 
     /// <summary>The window. A sweep's lies over the world map and has three buttons more.</summary>
-    public static Template Result(string name, bool isSweep) =>
-        Window<BattleResultUI>(name, isSweep ? Depths.Sheet : Depths.Overlay, result => Screen(
-            isSweep ? Shade(0.8f) : Blocker(),
-            Stack(
-                Victory(result).Into(ref result.m_WinDefeatGos),
-                Defeat(result).Into(ref result.m_WinDefeatGos),
-                Account(result).At(-Outermost(Corner), UpperRow),
-                Team(result).At(-Outermost(Half), LowerRow)).At(0, isSweep ? -150 : 0),
-            Many(2, _ => Anchor().At(0, isSweep ? -176 : -314).Into(ref result.m_ParentButtonTrans)),
-            Menu(result, isSweep),
-            Anchor(out result.detailPopupPanel)));
+    public static Piece Layers(BattleResultUI result, bool isSweep) => Screen(
+        isSweep ? Shade(0.8f) : Blocker(),
+        Stack(
+            Victory(result).Into(ref result.m_WinDefeatGos),
+            Defeat(result).Into(ref result.m_WinDefeatGos),
+            Account(result).At(-Outermost(Corner), UpperRow),
+            Team(result).At(-Outermost(Half), LowerRow)).At(0, isSweep ? -150 : 0),
+        Many(2, _ => Anchor().At(0, isSweep ? -176 : -314).Into(ref result.m_ParentButtonTrans)),
+        Menu(result, isSweep),
+        Anchor(out result.detailPopupPanel));
 
     /// <summary>How far from the middle a panel stands that touches the screen's margin.</summary>
     private static float Outermost(Vector2 size) => (ScreenSize.X - size.X) / 2 - Margin;

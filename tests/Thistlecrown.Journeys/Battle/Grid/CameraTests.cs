@@ -65,6 +65,45 @@ public sealed class CameraTests : Journey
     });
 
     [Fact]
+    public void A_close_up_outlasts_its_vanishing_unit_and_its_slow_motion_waits_out_a_pause() => Play(Start.Veteran, player =>
+    {
+        GameOption.intance.IsStopSkillDirectingAction = false;
+        var field = new Skirmish(player);
+        var (camera, foe) = (field.Battle.Main3DCamera, field.Foe(3, 0));
+        camera.SetUseSkillStart([field.Hero(0, 0)], foe);
+        Assert.NotNull(camera.Owner.Parent);
+
+        foe.SetVisible(false);
+        player.Game.Step();
+        Assert.True(camera.pCamera.IsRunning);
+
+        camera.SetSlowTime(0);
+        GameRule.intance.GameSpeed = GameRule.GameStopSpeed;
+        player.Wait(0.2f);
+        Assert.Equal(0, Clock.Scale);
+
+        GameRule.intance.GameSpeed = GameRule.GameNormalSpeed;
+        player.WaitUntil(() => Clock.Scale == GameRule.DelayTime);
+    });
+
+    [Fact]
+    public void The_follow_camera_cuts_to_behind_its_target_and_then_circles_it() => OnStage(player =>
+    {
+        var (target, view) = (SceneObject.Spawn("Target"), SceneObject.Spawn("View").Add<SceneCamera>());
+        var follow = new CThirdPersonCameraCS();
+        (target.Position, target.Euler) = (new(10, 0, 0), new(0, 5, 0));
+        follow.Set(target, view);
+        player.Game.Step();
+
+        follow.Cut();
+        Assert.True(Vector3.Distance(view.Owner.Position, target.ToWorld(new(0, 2, -4))) < 0.1f);
+
+        for (var frame = 0; frame < 4 / GameRun.FrameTime; frame++) follow.Apply();
+        Assert.InRange(view.Owner.Euler.Y, 50, 70);
+        Assert.True(Vector3.Distance(view.Owner.Forward, (target.Position - view.Owner.Position).Direction()) < 0.01f);
+    });
+
+    [Fact]
     public void A_skill_camera_returns_the_view_and_one_without_keys_only_fails() => Play(Start.Veteran, player =>
     {
         var camera = player.StartBattle(StageId.STAGE_109).WaitForTurn().Battle.Main3DCamera;

@@ -184,5 +184,20 @@ public class UnitConditionTests : UnitTest
         Assert.False(unit.HaveBuffDebuffCCDot());
     });
 
+    [Fact]
+    public void A_unit_that_was_swapped_onto_a_buff_tile_gives_the_buff_back_too() => InBattle(ground =>
+    {
+        var (target, user) = (ground.Unit(x: 1), ground.Unit(x: 2));
+        ground.Tile(0, 0, _enCreatureSkillTypeEnum.SKILLTILE_BUFF, ground.Condition(ATK, BUFF, 25, turns: 99));
+        target.SetGrid(0, 0);
+
+        target.SetSpecialSkill(enSPECAILSKILLSTATE.CHANGEPOSITION, user, null);
+        ground.Wait(1);
+        Assert.Equal((100, 125), (Attack(target), Attack(user)));
+
+        user.SetGrid(0, 1);
+        Assert.Equal(100, Attack(user));
+    });
+
     private static float Attack(CCreatureBase unit) => unit.CreatureAbilityData().m_fAttackPoint;
 }

@@ -52,6 +52,7 @@ public class UnitHealthTests : UnitTest
 
         unit.SetRestoreCreature(2, 5);
         Assert.Equal((false, true, 50, true), (unit.IsDead, unit.IsReborn, unit.HP, unit.baseGameObject.Active));
+        Assert.All(unit.MeshRenderParentGo!.AllBelow<SpriteView>(), sprite => Assert.Equal(1, sprite.Color.A));
     });
 
     [Fact]

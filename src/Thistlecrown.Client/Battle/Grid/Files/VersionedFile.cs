@@ -1,6 +1,6 @@
 namespace Thistlecrown.Client;
 
-/// <summary>What the range, spawn and camera files share.</summary>
+/// <summary>What the binary files of a battle share.</summary>
 internal static class VersionedFile
 {
     /// <summary>Null for a missing or damaged file.</summary>

@@ -31,15 +31,12 @@ public sealed class CreatureEffectFile
         if (Version == TrailerVersion && reader.ReadInt32() == 1) reader.ReadString();
     }
 
-    public byte[] ToBytes()
+    public byte[] ToBytes() => VersionedFile.Write(writer =>
     {
-        using var bytes = new MemoryStream();
-        using var writer = new BinaryWriter(bytes);
         writer.Write(DirectingVersion);
         writer.WriteBlocks(Effects, cues => writer.WriteCounted(cues, cue => WriteCue(writer, cue)));
         writer.WriteBlocks(Timings, timing => WriteTiming(writer, timing));
-        return bytes.ToArray();
-    }
+    });
 
     private EffectCue ReadCue(BinaryReader reader)
     {
@@ -47,7 +44,7 @@ public sealed class CreatureEffectFile
         {
             EditorIndex = reader.ReadInt32(),
             EffectName = reader.ReadString(),
-            Directory = PresentationFields.AsFolder(reader.ReadString()),
+            Directory = UtilFunc.Redirectory(reader.ReadString()),
             Position = reader.ReadVector(),
             Euler = reader.ReadVector(),
             Scale = reader.ReadVector(),

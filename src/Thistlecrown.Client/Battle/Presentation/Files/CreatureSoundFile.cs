@@ -25,20 +25,17 @@ public sealed class CreatureSoundFile
         reader.ReadBlocks(Sounds, () => reader.ReadCounted(() => ReadCue(reader)));
     }
 
-    public byte[] ToBytes()
+    public byte[] ToBytes() => VersionedFile.Write(writer =>
     {
-        using var bytes = new MemoryStream();
-        using var writer = new BinaryWriter(bytes);
         writer.Write(Version);
         writer.WriteBlocks(Sounds, cues => writer.WriteCounted(cues, cue => WriteCue(writer, cue)));
-        return bytes.ToArray();
-    }
+    });
 
     private static SoundCue ReadCue(BinaryReader reader) => new("", 0)
     {
         Index = reader.ReadInt32(),
         SoundName = reader.ReadString(),
-        Directory = PresentationFields.AsFolder(reader.ReadString()),
+        Directory = UtilFunc.Redirectory(reader.ReadString()),
         StartTime = reader.ReadSingle(),
         LifeTime = reader.ReadSingle(),
         Volume = reader.ReadSingle(),

@@ -1,10 +1,8 @@
 namespace Thistlecrown.Client;
 
-/// <summary>The compound fields of the effect and sound files.</summary>
+/// <summary>The compound fields of the camera, effect and sound files.</summary>
 internal static class PresentationFields
 {
-    public static string AsFolder(string path) => path is [_, .., not '/'] ? path + "/" : path;
-
     public static Vector3 ReadVector(this BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
 
     public static void WriteVector(this BinaryWriter writer, Vector3 vector)

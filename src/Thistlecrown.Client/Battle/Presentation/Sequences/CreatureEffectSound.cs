@@ -19,6 +19,9 @@ public sealed class CreatureEffectSound
 
     public void Reset() => m_bPlay = false;
 
+    /// <summary>Does nothing: the element that owns the sound keeps its clock.</summary>
+    public void Update(float fElapsedTime) { }
+
     public void SetPlay()
     {
         if (m_pAudioSource == null) return;

@@ -1,5 +1,6 @@
 namespace Thistlecrown.Client;
 
+// Turning the effect and sound files into objects on the model.
 public sealed partial class CreatureSkillEffectAnimaition
 {
     /// <summary>Objects with this in their name are launch points, which follow the whole model and not one of its bones.</summary>

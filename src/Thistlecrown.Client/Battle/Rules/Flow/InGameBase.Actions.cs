@@ -9,8 +9,6 @@ public partial class InGameBase
     private const int AnyCell = -1;
 
     private const float ActionEndDelay = 0.03f;
-    private const int ExtraMoveText = 3330;
-    private const int ExtraAttackText = 3365;
     private const int PickTargetText = 3872;
 
     protected bool _IsAttack;
@@ -117,10 +115,10 @@ public partial class InGameBase
         if (!IsHalted) After(ActionEndDelay, OnOnceActionCreature);
     }
 
-    /// <summary>Ends the turn. A passive extra action is offered only when no action is under way, which a used skill rules out.</summary>
+    /// <summary>Ends the turn, unless the creature's passive skill gives it something more to do.</summary>
     public void OnOnceActionCreature()
     {
-        if (_enExtraAction != enExtraAction.NONE || !OfferExtraAction()) FinishAction();
+        if (!OfferExtraAction()) FinishAction();
     }
 
     protected void FinishAction()
@@ -202,55 +200,5 @@ public partial class InGameBase
 
         _IsAIAutoDone = false;
         AllowTouch(enTouchActionInGamePlay.SELECTTARGETCREATURE);
-    }
-
-    private bool OfferExtraAction()
-    {
-        if (CurrentCreature is not { IsDead: false } creature || creature.IsAbNormalState()) return false;
-        if (creature.GetExtraActionFromePassiveSkill()?.SkillTable is not { } row) return false;
-        if (row.m_iPassiveChance < Dice.Range(0, 100)) return false;
-
-        return row.m_enSkillType switch
-        {
-            _enCreatureSkillTypeEnum.PASSIVE_EXTRAMOVE => OfferExtraMove(creature),
-            _enCreatureSkillTypeEnum.PASSIVE_EXTRAATTACK => OfferExtraAttack(creature),
-            _ => false,
-        };
-    }
-
-    private bool OfferExtraMove(CCreatureBase creature)
-    {
-        BeginExtraAction(creature, enExtraAction.EXTRAMOVE, UIBottomButtonState.ExtraMove, ExtraMoveText);
-        ReDrawMoveGrid(creature);
-        HandOver(creature, enTouchActionInGamePlay.MORE_MOVETILE);
-        return true;
-    }
-
-    private bool OfferExtraAttack(CCreatureBase creature)
-    {
-        BeginExtraAction(creature, enExtraAction.EXTRAATTACK, UIBottomButtonState.ExtraAttack, ExtraAttackText);
-        var hasTargets = CollectTargetUsingSkill(creature.GridX, creature.GridY, enCSkill_SKILL_0, true);
-        GridManager.SetSkillGridParent(true);
-        if (hasTargets) HandOver(creature, enTouchActionInGamePlay.MORE_ATTACK);
-        return hasTargets;
-    }
-
-    private void BeginExtraAction(CCreatureBase creature, enExtraAction phase, UIBottomButtonState buttons, int textId)
-    {
-        _enExtraAction = phase;
-        _IsAttack = false;
-        _IsAIAutoDone = false;
-        SelectCreature.SetSkill(enCSkill_SKILL_0);
-        AllCreatureInActivationMark();
-        BattleUI.ShowBottomButtonState(buttons);
-        creature.SetSelect(true);
-        Main3DCamera.StartTurn(creature);
-        if (creature.creatureHUD != null) creature.creatureHUD.ShowPropertyText(StringTableManager.GetData(textId));
-    }
-
-    private void HandOver(CCreatureBase creature, enTouchActionInGamePlay playerAction)
-    {
-        if (IsComputerPlayed(creature)) StartCreatureAI();
-        else AllowTouch(playerAction);
     }
 }

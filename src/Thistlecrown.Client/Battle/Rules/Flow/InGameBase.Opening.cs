@@ -87,12 +87,7 @@ public partial class InGameBase
     private void ApplySpeedOption()
     {
         var option = GameOption.intance.Gamespeed;
-        GameRule.intance.GameSpeed = (BattleUI.CanChangeGameSpeed(option) ? option : GameSpeedButtonsState.SPPED1X) switch
-        {
-            GameSpeedButtonsState.SPPED1X => GameRule.GameNormal1XSpeed,
-            GameSpeedButtonsState.SPPED2X => GameRule.GameNormal2XSpeed,
-            GameSpeedButtonsState.SPPED3X => GameRule.GameNormal3XSpeed,
-            _ => GameRule.intance.GameSpeed,
-        };
+        if (!BattleUI.CanChangeGameSpeed(option)) option = GameSpeedButtonsState.SPPED1X;
+        if (GameRule.SpeedOf(option) is { } speed) GameRule.intance.GameSpeed = speed;
     }
 }

@@ -65,7 +65,7 @@ public partial class InGameBase
         Receiving.ShowError(Receiving.AlertTitle, Receiving.TextOr(code), BattleResultErrorPopup);
         if (UIControlManager.instance == null) return;
 
-        // TODO(lobby): call ErrorBattleStart() on the WORLDMAP window when it is open.
+        if (MenuWindows.WorldMap is { IsOpen: true } map) map.ErrorBattleStart();
         GameSceneManager.Instance.ShowLoading(false);
     }
 

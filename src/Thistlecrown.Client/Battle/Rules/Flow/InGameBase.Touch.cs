@@ -29,7 +29,7 @@ public partial class InGameBase
         if (CurrentCreature == null) return;
 
         GridManager.ResetHidePathMark();
-        MarkReachableTargets();
+        if (!IsAllowed(MORE_MOVETILE)) MarkReachableTargets();
     }
 
     public bool TouchTileToMove(SceneObject? tile)

@@ -191,6 +191,7 @@ public partial class InGameBase
         _IsAIAutoDone = false;
         IsCreatureMoveCompleted = false;
         _IsPushSkillButton = false;
+        hasHadExtraAction = false;
         selectTargetCreature = null;
         _enExtraAction = enExtraAction.ENABLECONTROL;
         SetGameSceneState(enInGameState.CREATURE_READY);

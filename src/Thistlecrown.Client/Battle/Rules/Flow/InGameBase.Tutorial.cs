@@ -11,7 +11,7 @@ public partial class InGameBase
     private const int PushSkillButtonText = 4470;
     private const int AttackTargetText = 4471;
     private const string FirstWalkTile = "5_2_37";
-    private const string SkillTile = "6_1_43";
+    private const string SkillLessonTile = "6_1_43";
     private const string TutorialOpener = "PLAYER_2";
     private const string TutorialHero = "PLAYER_0";
 
@@ -145,11 +145,16 @@ public partial class InGameBase
         return true;
     }
 
+    public void OnTutorialDirecting(object answer) =>
+        ScreenCover.GetScreenCover().StartToEndCover(OnEndScreenOver, Anchor, ScreenCover.DefaultStep);
+
+    public void OnEndScreenOver() => GameExit();
+
     private static bool IsScriptedTile(string name) => TutorialStep switch
     {
         StartMove or MoveAttack_0_1 => name.Contains(TutorialManager.TargetPosStr),
         EndMove => name == FirstWalkTile,
-        EndPushSkillButton => name == SkillTile,
+        EndPushSkillButton => name == SkillLessonTile,
         _ => true,
     };
 
@@ -184,9 +189,4 @@ public partial class InGameBase
             : creature;
 
     private void ReportTutorialBattle() => TutorialManager.SendTutorial(_enTutorialLevel.Tutorial_1, OnTutorialDirecting);
-
-    public void OnTutorialDirecting(object answer) =>
-        ScreenCover.GetScreenCover().StartToEndCover(OnEndScreenOver, Anchor, ScreenCover.DefaultStep);
-
-    public void OnEndScreenOver() => GameExit();
 }

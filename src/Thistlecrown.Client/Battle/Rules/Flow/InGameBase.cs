@@ -163,6 +163,8 @@ public partial class InGameBase : GameSceneBase
         battleSystemMessage.Add(text, MessageColor, MessageSeconds);
     }
 
+    public void ShowMessage(int textId) => BattleSystemMessage(StringTableManager.GetData(textId));
+
     public void GameExit()
     {
         GameSceneManager.Instance.SetBattleSceneMode(EnumGameScene.None);
@@ -177,8 +179,6 @@ public partial class InGameBase : GameSceneBase
     protected static void After(float seconds, DelegateOnceEventDone step) => CAnimationEventManager.Instance.AddEvent(seconds, step);
 
     protected static bool IsPlayers(CCreatureBase creature) => creature.CreatureTypeOfUser == enCreatureType.PLAYER;
-
-    private void ShowMessage(int textId) => BattleSystemMessage(StringTableManager.GetData(textId));
 
     private void UpdateGreyFade(float seconds)
     {

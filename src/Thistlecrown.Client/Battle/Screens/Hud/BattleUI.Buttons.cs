@@ -18,8 +18,8 @@ public sealed partial class BattleUI
     private const int SkillMask = 0b0000_0001;
     private const int SummonMask = 0b1110_1111;
 
-    private static readonly (float Speed, int Text)[] Speeds =
-        [(GameRule.GameNormal1XSpeed, 8817), (GameRule.GameNormal2XSpeed, 8818), (GameRule.GameNormal3XSpeed, 8819)];
+    /// <summary>The speed button's captions, by <see cref="GameSpeedButtonsState"/>.</summary>
+    private static readonly int[] SpeedTexts = [8817, 8818, 8819];
 
     public CustomButtonUI m_AutoButton;
     public SceneObject _AutoButtonEffect;
@@ -49,10 +49,13 @@ public sealed partial class BattleUI
         (m_WeatherButton.Owner, OnWeathrerInfoEvent), (chatButton.Owner, OnChatEventButton), (_RepeatBattleButton, OnCancleRepeatBattle),
     ];
 
+    /// <summary>
+    /// Also while poison or a tile is still working on the unit: those go on with its turn when they end, whoever's turn it is by then.
+    /// </summary>
     private bool IsCreatureDoNotAction =>
-        m_pInGameScene.IsCreatureAction || CurrentCreature is not { CreatureTypeOfUser: enCreatureType.PLAYER, IsDead: false };
+        m_pInGameScene.IsCreatureAction || !m_pInGameScene.IsWaitingForPlayer || CurrentCreature is not { IsDead: false };
 
-    private CCreatureBase? CurrentCreature => m_pInGameScene.SelectCreature?.CurrentCreature;
+    private CCreatureBase? CurrentCreature => m_pInGameScene.SelectCreature.CurrentCreature;
 
     public void ShowBottomButtonState(UIBottomButtonState state)
     {
@@ -89,18 +92,19 @@ public sealed partial class BattleUI
 
     public void ChangeGameSpeed(GameSpeedButtonsState state)
     {
-        if ((int)state >= Speeds.Length) return;
+        if (GameRule.SpeedOf(state) is not { } speed) return;
 
         enGameSpeend = state;
-        GameRule.intance.GameSpeed = Speeds[(int)state].Speed;
+        GameRule.intance.GameSpeed = speed;
         GameOption.intance.Gamespeed = state;
-        m_SpeedButton.SetLabel(GetData(Speeds[(int)state].Text));
+        m_SpeedButton.SetLabel(GetData(SpeedTexts[(int)state]));
     }
 
     /// <summary>Ends slow motion or the cut-in's standstill. Behind the pause window, time stays stopped until that closes.</summary>
     public void OnRestoreCameraSpeed()
     {
-        var speed = m_pInGameScene.IsGameEnd ? GameRule.GameEndSpeed : Speeds[(int)enGameSpeend].Speed;
+        if ((m_pInGameScene.IsGameEnd ? GameRule.GameEndSpeed : GameRule.SpeedOf(enGameSpeend)) is not { } speed) return;
+
         if (isOpenOptionUI) m_pOptionUI!.restoreTime = speed;
         else GameRule.intance.GameSpeed = speed;
     }
@@ -189,7 +193,7 @@ public sealed partial class BattleUI
         PlayClick();
         if (m_pInGameScene.Main3DCamera.IsPlaySkillCamera) return;
 
-        ChangeGameSpeed((GameSpeedButtonsState)(((int)enGameSpeend + 1) % Speeds.Length));
+        ChangeGameSpeed((GameSpeedButtonsState)(((int)enGameSpeend + 1) % SpeedTexts.Length));
     }
 
     private void OnEndTurnButtonEvent(SceneObject source)
@@ -217,7 +221,7 @@ public sealed partial class BattleUI
         if (AsksToStopRepeating(BusyRepeatingText)) return;
 
         if (IsTutorialContent) RefuseInTutorial();
-        else if (!m_pInGameScene.Main3DCamera.SetRotation()) m_pInGameScene.BattleSystemMessage(GetData(CameraRefusedText));
+        else if (!m_pInGameScene.Main3DCamera.SetRotation()) m_pInGameScene.ShowMessage(CameraRefusedText);
     }
 
     private void OnCancleRepeatBattle(SceneObject? source)

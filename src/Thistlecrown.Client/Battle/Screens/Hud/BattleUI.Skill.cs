@@ -9,6 +9,7 @@ public sealed partial class BattleUI
     private const int PointsPerCount = 100;
     private const float LongPressSeconds = 0.3f;
     private const float CutInSeconds = 1;
+    private const float LessonRangeSeconds = 1.7f;
 
     public CustomButtonUI m_pSkillButton;
 
@@ -85,7 +86,7 @@ public sealed partial class BattleUI
     /// <summary>Shows the cut-in of a skill that has one.</summary>
     public void DirectingSkillEvent(int enCreaureType, CCreatureBase pCreature, CCreatureSkill pSkill)
     {
-        if (pSkill.SkillTable is not { iSkillCutinStringID: not -1 } row || BattleSkillDirectingUI == null) return;
+        if (pSkill.SkillTable is not { iSkillCutinStringID: not Global.InvaildValue } row || BattleSkillDirectingUI == null) return;
 
         BattleSkillDirectingUI.OpenUI(enCreaureType, pCreature.CreatureTable, row);
     }
@@ -109,6 +110,10 @@ public sealed partial class BattleUI
     private IEnumerator<Wait> ResumeAfterCutIn(float elapsed)
     {
         yield return Wait.RealSeconds(CutInSeconds);
+
+        // Real time runs on while the connection is lost, and must not set the frozen battle going.
+        while (GameSceneManager.Instance.IsReconnecting) yield return Wait.Frame;
+
         OnRestoreCameraSpeed();
         OnReActionEvent?.Invoke(elapsed);
     }
@@ -143,12 +148,11 @@ public sealed partial class BattleUI
 
     private void PushSkillButtonInLesson()
     {
-        const float rangeShownSeconds = 1.7f;
         if (m_pTutorialManager.enBattleStep != enBattleTutorialStep.StartPushSkillButton) return;
         if (!m_pInGameScene.PushTutorialSkillButton(enCreatureSkillType.enCSkill_SKILL_1)) return;
 
         m_pSkillButton.state = ButtonState.None;
         m_pTutorialManager.SetBattleTutorialState(enBattleTutorialStep.EndPushSkillButton);
-        After(rangeShownSeconds, m_pInGameScene.ResetTouchAction);
+        After(LessonRangeSeconds, m_pInGameScene.ResetTouchAction);
     }
 }

@@ -214,5 +214,5 @@ public sealed partial class BattleUI : UIWindow
         else m_ToolTipCreatureUI.OpenUI(creature);
     }
 
-    private void RefuseInTutorial() => m_pInGameScene.BattleSystemMessage(GetData(NotInTutorialText));
+    private void RefuseInTutorial() => m_pInGameScene.ShowMessage(NotInTutorialText);
 }

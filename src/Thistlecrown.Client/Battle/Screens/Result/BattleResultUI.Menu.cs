@@ -56,12 +56,12 @@ public sealed partial class BattleResultUI
 
     public void OnSweepAds(SceneObject? source)
     {
-        // TODO(lobby): when the WorldMapWindow exists, call its OnStageSweepAds(source).
+        if (MenuWindows.WorldMap != null) MenuWindows.WorldMap.OnStageSweepAds(source);
     }
 
     public void OnSweep(SceneObject? source)
     {
-        // TODO(lobby): when the WorldMapWindow exists, call its OnStageSweep(source).
+        if (MenuWindows.WorldMap != null) MenuWindows.WorldMap.OnStageSweep(source);
     }
 
     protected override void OnFrame()

@@ -5,7 +5,6 @@ public partial class CCreatureModelBase : CGameObjectBase
 {
     private const string BodyName = "MeshRender";
     private const float BattleShadowScale = 0.7f;
-    private const int CellSize = 2;
 
     protected List<ModelView> addStatePanel = [];
     protected SceneObject? m_MeshRenderParentGO;
@@ -21,7 +20,7 @@ public partial class CCreatureModelBase : CGameObjectBase
     public string resName { get; private set; } = "";
 
     /// <summary>The middle of a cell, on the ground.</summary>
-    public static Vector3 CellPosition(int x, int y) => new(CellSize * x, 0, CellSize * y);
+    public static Vector3 CellPosition(int x, int y) => BaseTile.CentreOf(x, y);
 
     /// <summary>Loads a model and throws it away, so that it costs no loading when it appears in mid-battle.</summary>
     public static void PreCashLoadModel(string resName)

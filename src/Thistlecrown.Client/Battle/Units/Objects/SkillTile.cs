@@ -9,7 +9,10 @@ public sealed class SkillTile : GridObject
     /// <summary>An amount up to this has no effect and shows nothing.</summary>
     private const float Negligible = 0.001f;
 
-    private bool IsTakenSkillToTarget;
+    /// <summary>The units that hold the tile's conditions. In a swap or a push the next one arrives before the last has left.</summary>
+    private readonly HashSet<CCreatureBase> borrowers = [];
+
+    public bool IsTakenSkillToTarget => borrowers.Count > 0;
 
     public DATA_SKILL_NEW skillTable { get; private set; } = null!;
 
@@ -32,7 +35,7 @@ public sealed class SkillTile : GridObject
 
         foreach (var condition in skillTable.ConditionRows().Where(IsTakeBuffDebuff))
         {
-            IsTakenSkillToTarget = true;
+            borrowers.Add(pTargetCreature);
             pTargetCreature.SetBuffDebuff(condition, IsPassiveBuffDebuff: false, IsDisplay: true);
         }
         return false;
@@ -50,10 +53,7 @@ public sealed class SkillTile : GridObject
 
     public void LeaveTile(CCreatureBase pOccupyTileCreature)
     {
-        if (!IsTakenSkillToTarget) return;
-
-        IsTakenSkillToTarget = false;
-        pOccupyTileCreature.ReleaseBuffDebuffFromSkillID(skillTable.m_iIndex);
+        if (borrowers.Remove(pOccupyTileCreature)) pOccupyTileCreature.ReleaseBuffDebuffFromSkillID(skillTable.m_iIndex);
     }
 
     public bool IsImmuneTarget(CCreatureBase pTargetCreature) =>

@@ -1,0 +1,184 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Client;
+
+public enum enWorldMapContent { WorldMap, BattleReady }
+
+/// <summary>The adventure's map: six pages of stages for each difficulty, and the panel from which a stage is played.</summary>
+public sealed partial class WorldMapWindow : UIWindow
+{
+    /// <summary>Where the weather pop-up goes under the panel's stage information.</summary>
+    public static readonly Vector3 WeatherPopupPosition = new(-313, 66, 0);
+
+    private const int TeamEditLockedText = 5850;
+    private const DATA_SHOP_NEW_CATEGORY._enCategory Assets = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Assets;
+    private static readonly Vector3 BuffPosition = new(-427.9f, 252.5f, 0);
+
+    public SceneObject? _CloseButton;
+    public TextLabel _CloseButtonLabel;
+    public TextLabel m_WorldNameLbl;
+    public StarGage _StarGage;
+    public BattleReadyElement m_BattleReadyElement;
+    public BattleResultUI? m_StageSweepResult;
+
+    private CreatureTeamMenuElement m_CreatureTeamMenuElement = null!;
+    private UserBuffDisplay? _userBuffDisplay;
+    private enWorldMapContent m_WorldMapContent;
+
+    private static UserInfo Account => UserInfo.Instance;
+    private static GameSceneManager Game => GameSceneManager.Instance;
+    private static UIControlManager Manager => UIControlManager.instance;
+    private static CNetManager Net => CNetManager.Instance;
+    private BattleReadyElement Panel => m_BattleReadyElement;
+
+    private (SceneObject? Button, Action<SceneObject> Click)[] Buttons =>
+    [
+        (m_ButtonLeftObj, OnWorldLeftButtonEvent),
+        (m_ButtonRightObj, OnWorldRightButtonEvent),
+        (m_CurrEasyObj.Owner, StageDifficultyEasyClick),
+        (m_CurrNormalObj.Owner, StageDifficultyNormalClick),
+        (m_CurrHardObj.Owner, StageDifficultyHardClick),
+        (Panel.m_ButtonMissionObj, ShowMissionInfoClick),
+        (Panel.m_ButtonMissionOkObj, HideMissionInfoClick),
+        (Panel.m_BuyKeyBynObj, BuyKeyEvent),
+        (_CloseButton, OnClickBack),
+    ];
+
+    public void Init(enUIType type, SceneObject camera3D)
+    {
+        WindowType = type;
+        Set3DCamera(camera3D);
+        (m_enCurrentStage, m_iClickWorldIndex) = (StageType.Max, -1);
+        SetUpPanel();
+        _StarGage.Init(this);
+        CreateTeamPage();
+
+        if (Game.UIOpenType is SceneUIOpenType.NextMap or SceneUIOpenType.ReplayMap) ReturnFromBattle();
+        else LoadAllWorld();
+
+        CreateWeatherPopup();
+        SetString();
+        m_WorldNameLbl.SetShown(false);
+        Panel.m_RefillTime = FixedConstants.Of(_enConstant.Key_Recharge_Term);
+        if (Game.IsDirectingStage) Congratulate();
+        // TODO(social): give the panel its hidden FriendInfoElement (m_PopupFriendElement) and Init() it here; add ShowGameStart, FriendWindowClose and Enable/DisableFriendItemEvent.
+        if (_userBuffDisplay == null) _userBuffDisplay = UserBuffDisplay.Create(Owner, BuffPosition);
+        SetTutorialButtonEvent();
+    }
+
+    public enWorldMapContent GetWorldMapContent() => m_WorldMapContent;
+
+    /// <summary>With the panel open, the way back leads only as far as the map.</summary>
+    public override bool OnClickBack()
+    {
+        base.OnClickBack();
+        if (m_WorldMapContent != enWorldMapContent.BattleReady) return true;
+
+        if (Game.IsRepeatBattle) AskToStopRepeating();
+        else HideBattleReady();
+        return false;
+    }
+
+    public override void CreatureTeamUpdateRecv(int iRecvTeamIndex)
+    {
+        m_CreatureTeamMenuElement.UITeamIndex = iRecvTeamIndex;
+        m_CreatureTeamMenuElement.SaveTeamIndex();
+        UpdateTeamInfo();
+    }
+
+    public void UpdateTeamInfo() => m_CreatureTeamMenuElement.UpdateTeamInfo(WindowType, 0);
+
+    public void CreatureTeamEventHandler() => UpdateTeamInfo();
+
+    public void OnTeamEditMenu(SceneObject? source)
+    {
+        source.PlayClick(enSoundFXUI.UI_OPEN);
+        if (Tutorial.IsCompletedTutorial || Account.IsClearStage(_enMapStage.STAGE_100)) GoToTeamEdit();
+        else Tell(Receiving.NoticeTitle, TeamEditLockedText);
+    }
+
+    public void BuyKeyEvent(SceneObject? source)
+    {
+        // TODO(shop): delete the next line, which keeps the shop locked.
+        if (MenuButton.ShowLocked()) return;
+
+        PlayClick();
+        Account.EnShopOpenCategory = Assets;
+        Net.SendPacket(Net.ShopProxy.ShopOpen, new _stShopOpenReq(), typeof(_stShopOpenAck));
+    }
+
+    protected override void OnCreated()
+    {
+        foreach (var (button, click) in Buttons)
+        {
+            if (button != null) PointerEvents.Of(button).Click = click;
+        }
+
+        m_WorldParentTweenPos.SetOnFinished(EnableWorldMove);
+        if (m_StageSweepResult != null) m_StageSweepResult.CloseUI();
+    }
+
+    protected override void OnActivated() => Manager.SetChangeWealth(Assets);
+
+    protected override void OnFrame() => WatchSwipe();
+
+    private static void PlayClick() => SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
+
+    private static void Tell(int title, int text) => Receiving.ShowMessage(title, GetData(text));
+
+    private static void Ask(int title, int text, DelegateSystemPopoupEvent onAnswer) =>
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(title), GetData(text), onAnswer);
+
+    private void CreateTeamPage()
+    {
+        var parent = Panel.m_TeamItemParentObj;
+        var page = m_CreatureTeamMenuElement = UIResourceMgr.CreatePrefab<CreatureTeamMenuElement>(
+            BUNDLELIST.PREFABS_UI_EDIT, parent, nameof(CreatureTeamMenuElement), SetTransformType.OriginValue)!;
+
+        page.Owner.LocalPosition = (page.Owner.LocalPosition - parent.LocalPosition) with { Z = 0 };
+        page.SetUI(WindowType, false, false, OnTeamEditMenu);
+    }
+
+    /// <summary>Opens the panel of the stage that the result screen has chosen.</summary>
+    private void ReturnFromBattle()
+    {
+        var index = Game.InGameData.StageIndex;
+        var world = UtilFunc.GetRegionIndex(index) - 1;
+        Account.EnDiffiCultyWorldMap = DifficultyOf(world);
+        LoadAllWorld();
+        ShowBattleReady(world, UtilFunc.GetStageIndex(index));
+        Game.ResetUIType();
+        if (!Game.IsRepeatBattle) return;
+
+        StopRepeatStep();
+        _IERepeatBattle = Run(IERepeatBattle());
+    }
+
+    private void Congratulate()
+    {
+        Game.IsDirectingStage = false;
+        var display = UIResourceMgr.CreatePrefab<WorldMapClearUI>(
+            BUNDLELIST.PREFABS_UI_WORLDMAP, Owner, nameof(WorldMapClearUI), SetTransformType.Default);
+        if (display != null) display.OpenUI(OnNextStage);
+    }
+
+    private void GoToTeamEdit()
+    {
+        CloseUI();
+        Manager.ShowWindow(enUIType.EDIT_TEAM);
+    }
+
+    private void SetTutorialButtonEvent()
+    {
+        if (Tutorial.IsCompletedTutorial) return;
+
+        var tutorial = Game.TutorialManager;
+        foreach (var (position, stage) in _StageList.Index())
+        {
+            tutorial.RegisterButtonEvent(enTutorialButtonEvent.Stage1Btn + position, stage.Owner, OnTutorialStageItemEvent);
+        }
+
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.EnterStartGameBtn, Panel.m_ButtonNextObj, OnButtonNextClickEvent);
+        if (_CloseButton != null) tutorial.RegisterButtonEvent(enTutorialButtonEvent.BackButtnBtn, _CloseButton, OnClickBack);
+    }
+}

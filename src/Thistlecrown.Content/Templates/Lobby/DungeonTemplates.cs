@@ -1,0 +1,69 @@
+using static Thistlecrown.Content.Kit;
+
+namespace Thistlecrown.Content;
+
+/// <summary>The dungeon entrance, and the pop-up with a creature's details that the ways into battle share.</summary>
+public sealed class DungeonTemplates : IContentSource
+{
+    private const int FirstBlurbText = 142011;
+    private const int SkillSide = 72;
+
+    public void Register(ContentBuild build)
+    {
+        build.Templates(BUNDLELIST.PREFABS_UI_DUNGEON, Entrance());
+        build.Templates(BUNDLELIST.PREFABS_EFFECT_UI, DungeonEnterance.DoorEffects.Select(Twinkles));
+        build.Templates(BUNDLELIST.PREFABS_UI_COMMON, Detail(), Element("CreatureIconEnemy", () => CreaturePieces.CreatureIconPiece<CreatureIcon>()));
+    }
+
+    private static Template Entrance() => Window<DungeonEnterance>(nameof(DungeonEnterance), enUIType.DUNGEON, entrance => Screen(
+        Shade(),
+        Dialog(1120,
+            Title(out entrance.m_DungeonTitleLbl),
+            CloseButton(out entrance.m_CloseButtonObj),
+            Label(out entrance.m_SelectDungeonLbl, TextStyle.Muted with { Size = 20 }),
+            Row(
+                Door(out entrance.m_DailyButton, out entrance.dailyLockLabel, DungeonArt.Vault, 0, entrance).Named("Daily"),
+                Door(out entrance.m_PvpButton, out entrance.pvpLockLabel, DungeonArt.Arena, 1, entrance).Named("Arena"),
+                Door(out entrance.m_AbyssRingButton, out entrance.abyssLockkLabel, DungeonArt.Abyss, 2, entrance).Named("Abyss"),
+                Door(out entrance.m_InfiniteTowerButton, out entrance.m_InfiniteTowerLockLbl, DungeonArt.Tower, 3, entrance).Named("Tower")).Gap(Margin),
+            Row(Label(out entrance.m_DeckConfig1, TextStyle.Accent).Right(), Label(out entrance.m_DeckConfig2)).Gap(12)).At(0, -36),
+        Anchor(out entrance.m_RealTimePvpButton).Hidden()).As(out entrance.m_Panel));
+
+    private static Piece Door(out MenuButton button, out TextLabel lockLabel, Drawing scene, int index, DungeonEnterance entrance)
+    {
+        var door = Column(
+                Picture(scene).Over(Anchor().Into(ref entrance._targetEffectParent)),
+                Label(out var name, TextStyle.Heading),
+                Label(FirstBlurbText + index, TextStyle.Small with { Color = Palette.Lilac }).Lines(2).Top())
+            .Gap(4).On("row").Pad(10).Width(252).Pressable().As(out button);
+
+        button.uiOnLabels = button.uiOffLabels = button.uiNoneLabels = name;
+        return door.Over(
+            Veil(out SceneObject _, icon: null).Fill().Into(ref button._uiOffImages)
+                .Over(Icon("lock", 72).At(0, 70), Paragraph(out lockLabel, 2).Width(220).At(0, -4)),
+            Icon("bell", 36).Dock(Pivot.TopRight, -6, -8).Hidden().Into(ref button.uiEventImages),
+            Dot(out SceneObject _).Into(ref button.uiNewImages));
+    }
+
+    private static Template Twinkles(string name) => Element(name, () =>
+    {
+        (int X, int Y)[] places = [(-82, 84), (74, 100), (90, -10), (-70, -44), (20, 56)];
+        return Stack(Many(places.Length, i => Icon("sparkle", 16 + 6 * (i % 3)).At(places[i].X, places[i].Y).Blink(0.5f + 0.17f * i)));
+    });
+
+    private static Template Detail() => Popup<EnemyDetailElement>(nameof(EnemyDetailElement), 680, popup => Column(
+        Title(out popup.m_EnemyInfoLbl),
+        Row(
+            Column(
+                Anchor(out popup.m_CreatureItemElement, 96, 136).Scale(1.25f),
+                Row(
+                    Skill(Picture(out popup.m_Skill0, SkillSide).Named("BasicSkill"), Label(out popup.m_Skill0Lbl, TextStyle.Small)),
+                    Skill(Picture(SkillSide).Named("ActiveSkill").Into(ref popup.m_ArrActiveSkill), Label(TextStyle.Small).Into(ref popup.m_ArrActiveSkillLbl)),
+                    Skill(Picture(SkillSide).Named("PassiveSkill").Into(ref popup.m_ArrPassiveSkill), Label(TextStyle.Small).Into(ref popup.m_ArrPassiveSkillLbl)))),
+            Well(CreaturePieces.StatRows(out popup.m_StatContents, out popup.m_StatValues))).Gap(20)
+            .Over(Tip(440, Label(out popup.m_SkillNameLbl, TextStyle.Accent), Divider(), Paragraph(out popup.m_SkillDetailLbl, 5, TextStyle.Body with { Size = 18 }))
+                .At(-150, 90).Hidden().As(out popup.m_ToolTipObj)),
+        PrimaryButton(out popup.m_CloseButtonObj, out popup._CloseButtonLabel)));
+
+    private static Piece Skill(Piece icon, Piece caption) => Column(Slot(SkillSide + 12, icon.Clickable()), caption).Gap(2).Width(SkillSide + 16);
+}

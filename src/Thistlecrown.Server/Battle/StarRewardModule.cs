@@ -1,0 +1,33 @@
+using static Thistlecrown.Protocol._enBattleError;
+
+namespace Thistlecrown.Server;
+
+/// <summary>Pays each of a world's three star rewards once.</summary>
+public sealed class StarRewardModule : ServerModule
+{
+    [Handles(Battle_CL2AG.RmiID.Rmi_BattleArrayReward)]
+    public void Claim(Caller caller, _stBattleArrayRewardReq request)
+    {
+        var (account, claim) = (caller.Account, request.kRecvBattleArrayReward);
+        var reward = RewardOf(claim) ?? throw new Refusal(ERR_DataMapStage);
+        var stars = account.Stars.Where(stage => CDATA_MAP_STAGE.Get(stage.Key)?.m_eWorldNumber == claim.kBattleArea).Sum(stage => stage.Value);
+        Refusal.If(stars < claim.kStarCount, ERR_WinGrade_Zero);
+        Refusal.If(account.StarRewards.Exists(taken => (taken.kBattleArea, taken.kStarCount) == (claim.kBattleArea, claim.kStarCount)), ERR_SameStage);
+
+        account.StarRewards.Add(claim);
+        var granted = account.Grant(reward);
+
+        // The answer names no amounts, so the new balances follow it.
+        caller.Send.Battle.BattleArrayReward(new() { kRecvBattleArrayReward = claim });
+        caller.Send.Char.CharWealthUpdate(new() { vAddWealth = granted.WealthToWire(), vCurrWealth = account.PurseToWire() });
+    }
+
+    private static RewardId? RewardOf(_stBattleArrayReward claim)
+    {
+        if (CDATA_STAGE_WORLD_TYPE.Get(claim.kBattleArea) is not { } world) return null;
+        if (claim.kStarCount == world.iStarCount01) return world.enStarReward01;
+        if (claim.kStarCount == world.iStarCount02) return world.enStarReward02;
+
+        return claim.kStarCount == world.iStarCount03 ? world.enStarReward03 : null;
+    }
+}

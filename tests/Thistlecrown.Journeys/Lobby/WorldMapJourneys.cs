@@ -1,0 +1,158 @@
+using Thistlecrown.Server;
+using StageKey = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>The world map, the ways to play a stage, and the dungeon entrance.</summary>
+public sealed class WorldMapJourneys : Journey
+{
+    private const float SlideTime = 0.6f;
+
+    private static UserInfo User => UserInfo.Instance;
+    private static WorldMapWindow Map => MenuWindows.WorldMap!;
+
+    [Fact]
+    public void Arrows_swipes_and_world_buttons_turn_the_pages() => Play(Start.Veteran, player =>
+    {
+        player.Click("Adventure").Sees("7-1").Picture("map-1");
+        player.Click("PreviousWorld").Wait(SlideTime).Sees("Thorn Castle").Sees("6-1");
+        Assert.Equal((StageType.Easy, -6400), (User.EnDiffiCultyWorldMap, Map.m_WorldParentObj.LocalPosition.X));
+        player.Picture("map-6");
+
+        Swipe(player, 200).Sees("6-1");
+        Swipe(player, 260).Sees("5-1").Picture("map-5");
+        player.Click("WorldRollUpItem2").Wait(SlideTime).Sees("3-1").Picture("map-3");
+        Swipe(player, -260).Sees("4-1").Picture("map-4");
+        player.Click("WorldRollUpItem0").Wait(SlideTime).Sees("1-1");
+        Assert.False(player.CanClick("PreviousWorld"));
+
+        player.Click("NextWorld").Wait(SlideTime).Click(Map.m_CurrNormalObj).Sees("8-1").Picture("map-2");
+        player.Click("DifficultyLock").Click("WorldRollUpItem1").Click(Map.m_WorldRollUpGrid.Owner.Children[3].Child("Veil")!).Wait(SlideTime);
+        Assert.Equal(7, User.CurrentWorldIdx);
+        player.Press(Key.Escape).Sees("Adventure");
+    });
+
+    [Fact]
+    public void A_stage_is_inspected_fought_and_opens_the_next() => Play(Start.Veteran, ForgetFrom(StageKey.STAGE_104), player =>
+    {
+        OpenStage(player, 4).Sees("Meadow Road 5").Click("CreatureEnemy0").Hold("BasicSkill");
+        var detail = player.Finds<EnemyDetailElement>();
+        Assert.True(detail.m_ToolTipObj.Active);
+        player.Release();
+        Assert.False(detail.m_ToolTipObj.Active);
+
+        player.Click("OK").Click(Member()).Sees("Hero").Click("OK").Click("NextTeam").Sees("2");
+        player.Click("HeartSweep").Sees("three stars can be swept").Click("OK").Click("Repeat").Sees("three stars can be repeated").Click("OK");
+
+        var keys = User.KeyCount;
+        GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
+        player.Click("Start").WaitUntil(() => InGameBase.Current != null);
+        Assert.Equal((keys - 3, 1), (User.KeyCount, User.CreatureTeam.MyTeamIndex));
+
+        player.WaitForResult().Click(player.Finds<BattleResultUI>().m_MenuButtons[(int)BattleResultUI.MenuButtonType.WorldMap]).Sees("1-6");
+        Assert.True(StageButton(4).m_RankObj[2].Active);
+        Assert.True(StageButton(5).m_CurrentObj.Active);
+        Assert.False(StageButton(6).m_OnObj.Active);
+        player.Picture("map-progress").Click("Preview").Picture("star-preview");
+    });
+
+    [Fact]
+    public void Sweeps_cost_hearts_or_an_advert_and_a_star_box_pays_once() => Play(Start.Veteran, player =>
+    {
+        var (hearts, keys) = (User.FriendPoint, User.KeyCount);
+        OpenStage(player, 0).Click("HeartSweep");
+        CloseSweepResult(player);
+        Assert.Equal((hearts - 10, keys), (User.FriendPoint, User.KeyCount));
+
+        player.Click("AdvertSweep");
+        CloseSweepResult(player).Click("AdvertSweep").Sees("isn't ready").Click("OK").Picture("ready-cooling");
+        Assert.Equal(hearts - 10, User.FriendPoint);
+
+        var gold = User.Gold;
+        player.Press(Key.Escape).Click("Claim").Sees("Your stars have earned").Picture("star-claimed").Click("OK");
+        Assert.Equal(gold + 17_000, User.Gold);
+        player.AgreesWithServer();
+        player.Click("Adventure").Click("Taken").Sees("already received");
+    });
+
+    [Fact]
+    public void Battles_repeat_until_the_player_stops_them() => Play(Start.Veteran, ForgetFrom(StageKey.STAGE_105), player =>
+    {
+        var keys = User.KeyCount;
+        OpenStage(player, 3).Click("Repeat").Click("Yes");
+        player.WaitUntil(() => User.KeyCount == keys - 6 && InGameBase.Current != null, 300).WaitUntil(() => MenuWindows.WorldMap != null, 300);
+
+        player.Click("Start").Click("Stop repeating").Click("Yes").Wait(6).Sees("Meadow Road 4");
+        Assert.Equal((keys - 6, false), (User.KeyCount, GameSceneManager.Instance.IsRepeatBattle));
+    });
+
+    [Fact]
+    public void A_start_waits_for_the_last_key_to_recharge() => Play(Start.Veteran, account => account.SetBalance(Wealth.Key, 3), player =>
+    {
+        OpenStage(player, 0).Click("Start").Sees("enough keys").Click("OK");
+        player.Game.Calendar.Advance(TimeSpan.FromSeconds(Map.m_BattleReadyElement.m_RefillTime));
+        player.WaitUntil(() => User.KeyCount == 4, Map.m_BattleReadyElement.m_RefillTime).Click("Start").WaitUntil(() => InGameBase.Current != null);
+        Assert.Equal(0ul, User.KeyCount);
+    });
+
+    [Fact]
+    public void Finishing_a_difficulty_is_celebrated_and_leads_to_the_next() => Play(Start.Veteran, ForgetFrom(StageKey.STAGE_700), player =>
+    {
+        GameSceneManager.Instance.IsDirectingStage = true;
+        player.Click("Adventure").ClickAt(new(640, 360)).Wait(2).Sees("You have finished Easy.").Picture("difficulty-finished");
+        player.Click("OK").Wait(SlideTime).Sees("7-1");
+        Assert.Equal((StageType.Normal, false), (User.EnDiffiCultyWorldMap, UIControlManager.instance.IsAction));
+    });
+
+    [Fact]
+    public void The_dungeon_doors_open_with_the_adventure() => Play(Start.Veteran, ForgetFrom(StageKey.STAGE_400), player =>
+    {
+        var entrance = player.Click("Dungeon").Finds<DungeonEnterance>();
+        Assert.Equal((ButtonState.On, ButtonState.Off), (entrance.m_DailyButton.state, entrance.m_AbyssRingButton.state));
+        player.Picture("dungeon-locked").Click(entrance.m_PvpButton).Sees("The arena opens").Click("OK").Click("Close").Click("Adventure").Sees("3-1");
+    });
+
+    [Theory]
+    [InlineData(Start.Veteran)]
+    [InlineData(Start.KoreanVeteran)]
+    [InlineData(Start.ChineseVeteran)]
+    public void Every_screen_fits_its_texts(Start start) => Play(start, player =>
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Picture($"dungeon-{start}").Click("Close");
+        OpenStage(player, 9).Picture($"ready-{start}");
+        player.Click("Weather").Picture($"ready-weather-{start}").Press(Key.Escape);
+        player.Click("MissionInfo").Picture($"ready-stars-{start}").Press(Key.Escape);
+        player.Click("CreatureEnemy0").Picture($"enemy-{start}").Hold("ActiveSkill").Picture($"enemy-skill-{start}").Release().Press(Key.Escape);
+
+        player.Click("AttackOrder").Finds<EditWindow>();
+        player.Press(Key.Escape).WaitUntil(() => Map.IsOpen).Press(Key.Escape).Picture($"map-{start}");
+        Assert.Equal(enWorldMapContent.WorldMap, Map.GetWorldMapContent());
+    });
+
+    /// <summary>Takes the veteran back to before a stage.</summary>
+    private static Action<Account> ForgetFrom(StageKey first) => account =>
+    {
+        var index = CDATA_MAP_STAGE.Get(first)!.m_iIndex;
+        foreach (var stage in CDATA_MAP_STAGE.Rows.Where(row => row.m_iIndex >= index)) account.Stars.Remove(stage.m_enMapStage);
+        account.LastStage = account.Stars.Keys.MaxBy(stage => CDATA_MAP_STAGE.Get(stage)!.m_iIndex);
+    };
+
+    private static Player Swipe(Player player, float distance) => player.Drag(new Vector2(640, 540), new(distance, 0)).Wait(SlideTime);
+
+    private static Player OpenStage(Player player, int position)
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonAdventure).Finds<WorldMapWindow>();
+        return player.Click(StageButton(position).m_OnObj);
+    }
+
+    private static StageItemElement StageButton(int position) =>
+        Map.Owner.AllBelow<StageItemElement>().Single(button => button.Owner.Name == $"{position}");
+
+    private static CreatureIcon Member() => Map.m_BattleReadyElement.m_TeamItemParentObj.AllBelow<CreatureIcon>().First(icon => icon.CreatureKey != 0);
+
+    private static Player CloseSweepResult(Player player)
+    {
+        var back = Map.m_StageSweepResult!.m_MenuButtons[(int)BattleResultUI.MenuButtonType.GoBack];
+        return player.WaitUntil(() => back.Owner.ActiveInTree, 60).Picture("sweep-result", settle: 2).Click(back);
+    }
+}

@@ -1,0 +1,169 @@
+using Thistlecrown.Server;
+using Thistlecrown.Server.Tests;
+using static Thistlecrown.Client.CNetManager.enConnectState;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>The whole game on a network that fails, and with a server that ends its session.</summary>
+public sealed class NetworkJourneys : Journey
+{
+    private const int CannotConnectText = 98;
+    private const int CannotReconnectText = 6599;
+    private const int LoggedOnElsewhereText = 8495;
+    private const _enItemExpand FirstExpansion = _enItemExpand.ItemInvEx_01;
+
+    private static CNetManager Net => CNetManager.Instance;
+
+    private static NetWorkGameObjectBase Network => NetWorkGameObjectBase.Instance!;
+
+    private static UserInfo Mirror => UserInfo.Instance;
+
+    [Fact]
+    public void A_logon_fills_the_mirror_of_a_large_account() => Play(Start.Veteran, GiveThreeHundredArmedCreatures, player =>
+    {
+        var (lastKey, creatures, items, power) = OnServer(player, account =>
+            (account.Creatures[^1].Key, account.Creatures.Count, account.Items.Count, account.PowerOf(account.CurrentTeam)));
+        var inventory = Mirror.InventoryInfo;
+        var sword = inventory.GetItem(inventory.GetEquipItem(lastKey, (int)EquipSlotNum.WeaponSlot));
+
+        Assert.Equal((Player.Nickname, creatures, items), (Mirror.NickName, inventory.InvenCreatureCount, inventory.MapInvenItem.Count));
+        Assert.Equal(lastKey, sword?.EquipCreatureIndex);
+        Assert.Equal(power, Mirror.CreatureTeam.GetAttackPoint(Mirror.CreatureTeam.MyTeamIndex));
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_purchase_cut_off_is_sent_once_more_and_paid_once(bool reachedTheServer) => Play(Start.Veteran, player =>
+    {
+        var step = CDATA_INV_EXPAND_ITEM.Get(FirstExpansion)!;
+        var expected = (Mirror.MaxItemInvenSize + (uint)step.ExpandCount, Mirror.GetWealth(step.PriceType) - (ulong)step.PriceValue);
+        player.Game.Server.Edit(world => AccountIn(world).SetBalance(Wealth.Medal, 77));
+        Net.UsePacketRecvStatus();
+        if (reachedTheServer) player.Game.Server.CutBeforeNextAnswer();
+        else player.Game.Server.CutConnections();
+
+        BuyRoom();
+        player.WaitUntil(() => Net.PendingAnswerType == null).Wait(1f);
+
+        Assert.Equal((1, 1), (Arrived(Char_AG2CL.RmiID.Rmi_Char_ItemInvExpand), Arrived(Char_AG2CL.RmiID.Rmi_CharData)));
+        Assert.Equal(expected, (Mirror.MaxItemInvenSize, Mirror.GetWealth(step.PriceType)));
+        Assert.Equal(77ul, Mirror.MedalCount);
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void A_battle_stands_still_while_offline_and_its_result_counts_afterwards() => Play(Start.Veteran, player =>
+    {
+        player.StartBattle(_enMapStage.STAGE_100, automatic: true).Wait(1f);
+        Device.IsReachable = false;
+        player.Game.Server.CutConnections();
+        player.Wait(2f);
+        Assert.Equal((false, 0f), (Network.IsGameConnect, Clock.Scale));
+
+        var gold = Mirror.Gold;
+        Device.IsReachable = true;
+        player.WaitForResult();
+        Assert.True(OnServer(player, account => account.Balance(Wealth.Gold)) > gold);
+    });
+
+    [Fact]
+    public void A_reconnect_waits_for_the_device_and_is_tried_once() => Play(Start.Veteran, player =>
+    {
+        Device.IsReachable = false;
+        player.Game.Server.Dispose();
+        player.Wait(3f);
+        Assert.False(SystemPopupWindow.Instance.IsOpen);
+
+        Device.IsReachable = true;
+        Dismiss(player, CannotConnectText).Wait(3f);
+        Assert.Equal((NONE, false, false), (Net.m_enConnectState, SystemPopupWindow.Instance.IsOpen, App.HasQuit));
+    });
+
+    [Fact]
+    public void A_refused_reconnect_starts_the_game_over_and_drops_the_request() => Play(Start.Veteran, player =>
+    {
+        player.Expects("A request is unanswered");
+        var (number, room) = (Mirror.CharNo, Mirror.MaxItemInvenSize);
+        player.Game.Server.CutConnections();
+        player.Game.Server.EndSessions();
+        BuyRoom();
+
+        Dismiss(player, CannotReconnectText).WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.PatchScene));
+        Assert.Equal((0ul, 0), (Mirror.CharNo, Mirror.InventoryInfo.InvenCreatureCount));
+
+        player.ComeIn().Finds<MainMenuWindow>();
+        Assert.Equal((number, room, null), (Mirror.CharNo, Mirror.MaxItemInvenSize, Net.PendingAnswerType));
+        BuyRoom();
+        player.WaitUntil(() => Mirror.MaxItemInvenSize > room);
+    });
+
+    [Fact]
+    public void A_second_logon_ends_the_game_without_a_reconnect() => Play(Start.Veteran, player =>
+    {
+        var guest = FileManager.instance.LoadLoginData(enSaveFileType.UserLoginInfo, _enAccessMethod.enAccessMethod_Guest).LoginID;
+        Net.UsePacketRecvStatus();
+        using var rival = new WireClient(player.Game.Server.Port, serve: player.Game.Server.WaitUntilIdle).LogOn(guest);
+
+        player.Sees(StringTableManager.GetData(LoggedOnElsewhereText)).Wait(3f);
+        Assert.Equal((0, false), (Arrived(Connection_ALL2ALL.RmiID.Rmi_ConnectGUIDReq), App.HasQuit));
+
+        Dismiss(player, LoggedOnElsewhereText).WaitUntil(() => App.HasQuit);
+        Assert.NotEmpty(rival.Enter());
+    });
+
+    [Fact]
+    public void A_blocked_account_is_told_why_before_the_game_ends() => Play(Start.Veteran, player =>
+    {
+        const string Reason = "Blocked until Monday.";
+        player.Game.Server.Edit(world => AccountIn(world).Notify.Char.CharBlockUser(_enCharBlockUserResult.enCharBlockUser_Logon, Reason));
+
+        player.Sees(Reason).Wait(3f);
+        Assert.Equal((false, false), (OnServer(player, account => account.IsOnline), App.HasQuit));
+        player.Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk).WaitUntil(() => App.HasQuit);
+    });
+
+    [Fact]
+    public void A_request_that_cannot_be_written_leaves_the_game_usable() => Play(Start.Veteran, player =>
+    {
+        Net.SendPacket<_stItemInvExpandReq>(Net.CharProxy.Char_ItemInvExpand, null!, typeof(_stItemInvExpandAck));
+        Assert.Null(Net.PendingAnswerType);
+
+        // The back key asks whether to quit.
+        player.Press(Key.Escape).WaitUntil(() => SystemPopupWindow.Instance.IsOpen);
+    });
+
+    [Fact]
+    public void A_quiet_lobby_keeps_its_session_and_learns_of_recharged_keys() =>
+        Play(Start.Veteran, account => account.SetBalance(Wealth.Key, 0), player =>
+        {
+            player.Game.Calendar.Advance(TimeSpan.FromSeconds(FixedConstants.Of(_enConstant.Key_Recharge_Term)));
+            Net.UsePacketRecvStatus();
+            player.WaitUntil(() => Mirror.KeyCount == 1, seconds: 61f);
+
+            Assert.Equal(1, Arrived(Friend_AG2CL.RmiID.Rmi_ServerDateTime));
+            Assert.NotEqual(0, Arrived(Logon_AG2CL.RmiID.Rmi_HeartBeat));
+            Assert.Equal(enInternetConnect.Connection, Network.ConnectionState);
+        });
+
+    private static void GiveThreeHundredArmedCreatures(Account account)
+    {
+        for (var i = 0; i < 300; i++)
+        {
+            var creature = account.GrantCreature(DATA_CREATURE_NEWVER._enIndex.Nami4);
+            account.Equip(creature, account.GrantEquipment(DATA_ITEM_NEW.enIndex.SWORD_1_0_L));
+        }
+    }
+
+    private static void BuyRoom() => Net.SendPacket(
+        Net.CharProxy.Char_ItemInvExpand, new _stItemInvExpandReq { kExpandItemInvID = FirstExpansion }, typeof(_stItemInvExpandAck));
+
+    private static Player Dismiss(Player player, int textId) =>
+        player.Sees(StringTableManager.GetData(textId)).Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk);
+
+    private static int Arrived(Enum message) => Net.m_mPacketIDRecvStatus!.GetValueOrDefault(Convert.ToUInt16(message));
+
+    private static Account AccountIn(World world) => world.FindAccount(Player.Nickname)!;
+
+    private static T OnServer<T>(Player player, Func<Account, T> read) => player.Game.Server.Edit(world => read(AccountIn(world)));
+}
