@@ -83,7 +83,7 @@ public sealed class BookDetailTemplates : IContentSource
         const float heart = 1.5f;
         return Emitter.Template(DefiniteSummonResult3D.EffectName,
             Behind(Steady(Motif.Glow, Palette.Gold).At(heart).Size(9).Alpha(0.6f).Glowing()),
-            Behind(Steady(Motif.Runes, Palette.Gold).At(heart).Size(5.6f).Spinning(24).Alpha(0.8f)),
+            Behind(Steady(Motif.Runes, Palette.Gold).At(heart).Size(4.8f).Spinning(24).Alpha(0.8f)),
             Behind(Steady(Motif.Runes, Palette.Cream).Flat().Size(5).Spinning(-40)),
             Behind(Loop(Motif.Sparkle, Palette.Cream, 9).At(heart).InBox(7, 4, 0).Rise(0.3f, 0.9f).Size(0.2f, 0.5f).Life(1.6f).Soft()),
             Stream(Motif.Ring, Palette.Gold, 6, RevealSeconds).Named(DefiniteSummonResult3D.RevealLayer).At(heart).Size(8).Shrinking().Soft(),

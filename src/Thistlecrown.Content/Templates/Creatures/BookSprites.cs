@@ -15,7 +15,7 @@ public sealed class BookSprites : ISpriteSource
     public string Atlas => UIResourceMgr.newEditInfo;
 
     public IEnumerable<(string Name, Drawing Drawing)> Sprites =>
-        [(LineLeaf, LeafOf(402, 340)), (StoryLeaf, LeafOf(438, 416)), (OpenBook, OpenBookArt), (Wings, WingsArt)];
+        [(LineLeaf, LeafOf(402, 340)), (StoryLeaf, LeafOf(438, 434)), (OpenBook, OpenBookArt), (Wings, WingsArt)];
 
     /// <summary>Hills and a castle fold up out of the pages.</summary>
     private static Drawing OpenBookArt => new(440, 370, c =>
@@ -44,6 +44,7 @@ public sealed class BookSprites : ISpriteSource
         var ruling = Fill.Solid(Sepia);
         c.Box(4, 8, width - 8, height - 10, 14, Sepia).Box(2, 2, width - 4, height - 10, 14, Fill.Vertical(Cream, 0xf2d9a4));
         c.Line(Shapes.Box(10, 10, width - 20, height - 26, 8), ruling, 2);
+        c.Faded(0.16f, _ => c.Tinted(Leather, 0.7f, _ => c.Place(Icons.Thistle, width / 2f, height * 0.6f, 150)));
         c.Mirrored(width / 2f, _ => c
             .Line("M10 34 Q26 34 24 24 Q34 26 34 10", ruling, 2)
             .Line($"M10 {height - 40} Q26 {height - 40} 24 {height - 30} Q34 {height - 32} 34 {height - 16}", ruling, 2));

@@ -11,7 +11,7 @@ public sealed class BookTemplates : IContentSource
 
     // The lists put a row's icons to the right of its origin and above it. These are the middles of what they cover.
     private static readonly Vector2 LineCentre = new(130, 64);
-    private static readonly Vector2 StoryCentre = new(125, 60);
+    private static readonly Vector2 StoryCentre = new(125, 55);
 
     public void Register(ContentBuild build) =>
         build.Templates(BUNDLELIST.PREFABS_UI_BOOK, Book(), HeroTab(), StoryTab(), LineRow(), StoryRow());
@@ -75,12 +75,12 @@ public sealed class BookTemplates : IContentSource
     private static Template StoryRow() => Element<InfiniteBookStoryBehavior>(nameof(InfiniteBookStoryBehavior), row =>
         Leaf(row, BookSprites.StoryLeaf, StoryCentre,
             Title(out row.m_StoryTitleLbl).Size(430, 56).Child("Label", label => label.With<TextLabel>(title => title.FontSize = 22))
-                .At(0, 180),
+                .At(0, 188),
             Row(Row(Stack(Icon("coin", 32).As(out row.m_RewardGoldObj), Icon("diamond", 32).As(out row.m_RewardDiaObj)),
                         Label(out row.m_RewardCountLbl).Right())
                     .Pad(12, 0).On("pill").Size(148, 44),
                 Spacer(),
-                Stack(RewardButton(row), Ending(row))).Size(380, 48).At(0, -164)));
+                Stack(RewardButton(row).Dock(Pivot.Right), Ending(row))).Size(380, 48).At(0, -169)));
 
     private static Piece RewardButton(InfiniteBookStoryBehavior row) => Stack(
         Button("grey").Child("Label", out row.m_RewardButtonOffLbl).Size(160, 48).With<HitBox>(box => box.Enabled = false),
