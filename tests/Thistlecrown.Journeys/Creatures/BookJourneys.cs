@@ -78,6 +78,17 @@ public sealed class BookJourneys : Journey
             player.Click("Summon").Click("Yes").Sees("can't be summoned").Click("OK").Click("Back").Sees("1 / 4");
         });
 
+    [Fact]
+    public void A_full_inventory_offers_its_extension_in_place_of_the_summon() =>
+        Play(Start.Veteran, account => account.CreatureCapacity = account.Creatures.Count, player =>
+        {
+            player.Click("Book").Sees("1 / 4").Click(IconOf(CreatureKey.Richard1)).Click("Summon").Finds<POPUP>();
+            player.SeesNo("Summon this hero", seconds: 0).Press(Key.Escape);
+
+            player.Finds<BookDetailCreatureElement>().DefiniteSummonRequest(enSystemMessageFlag.YES);
+            player.Sees(StringTableManager.GetData((int)_enCreatureError.ERR_LackCreatureInventory));
+        });
+
     [Theory]
     [InlineData(Start.Veteran)]
     [InlineData(Start.KoreanVeteran)]
@@ -106,7 +117,8 @@ public sealed class BookJourneys : Journey
     [InlineData("1 7 0 5", "1 7 0 - 5")]
     public void Blanks_bring_each_entry_to_its_slot(string slots, string places)
     {
-        List<BookCreatureInfo> entries = [.. slots.Split(' ').Select(slot => new BookCreatureInfo(new() { SlotNumber = int.Parse(slot) }, new()))];
+        List<BookCreatureInfo> entries =
+            [.. slots.Split(' ').Select(slot => new BookCreatureInfo(new() { SlotNumber = int.Parse(slot) }, new()))];
         BookTapElement.FillGaps(entries);
         Assert.Equal(places, string.Join(' ', entries.Select(entry => entry.IsBlank ? "-" : $"{entry.m_SlotIdx}")));
     }
@@ -122,7 +134,8 @@ public sealed class BookJourneys : Journey
         account.Spend(Wealth.HeroCoin, (long)account.Balance(Wealth.HeroCoin), _enCreatureError.ERR_Failed);
 
     private static CreatureIcon IconOf(CreatureKey key) =>
-        Scenes.FindFirst<BookInfiniteScrollView>()!.Owner.AllBelow<CreatureIcon>(false).First(icon => icon.CreatureTableData?.m_enIndex == key);
+        Scenes.FindFirst<BookInfiniteScrollView>()!.Owner.AllBelow<CreatureIcon>(false)
+            .First(icon => icon.CreatureTableData?.m_enIndex == key);
 
     private static void Claim(Player player, _enBookStory story, _enBookErr refusal)
     {

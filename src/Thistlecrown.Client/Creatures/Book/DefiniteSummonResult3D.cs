@@ -31,7 +31,7 @@ public sealed class DefiniteSummonResult3D : UIWindowPopup
     public SceneObject _exitPanelObj;
     public SceneObject? _HiddenHeroObj;
 
-    /// <summary>Seconds from the start to the model's appearance, and from then to the end. The effect's own timing replaces them.</summary>
+    /// <summary>Seconds until the model appears, and from then to the end. The effect's own timing replaces them.</summary>
     public float _ResultDelayTime;
     public float _EndTime;
 

@@ -46,7 +46,8 @@ public sealed class InfiniteBookStoryBehavior : InfiniteItemBehavior
 
     public void RecvButtonClick(SceneObject? go)
     {
-        if (ListPopulator != null && ListPopulator.Owner.TryGet<BookInfiniteScrollView>(out var list)) list.RecvitemClicked(go, itemDataIndex);
+        if (ListPopulator != null && ListPopulator.Owner.TryGet<BookInfiniteScrollView>(out var list))
+            list.RecvitemClicked(go, itemDataIndex);
     }
 
     protected override void OnCreated() => PointerEvents.Of(m_RewardButtonObj).Click = RecvButtonClick;
@@ -67,7 +68,8 @@ public sealed class InfiniteBookStoryBehavior : InfiniteItemBehavior
 
         foreach (var row in rows.Values)
         {
-            var (isGold, isDiamonds) = (row.RewardValue == DATA_ITEM_NEW.enIndex.ITEM_GOLD, row.RewardValue == DATA_ITEM_NEW.enIndex.ITEM_DIA);
+            var isGold = row.RewardValue == DATA_ITEM_NEW.enIndex.ITEM_GOLD;
+            var isDiamonds = row.RewardValue == DATA_ITEM_NEW.enIndex.ITEM_DIA;
             if (isGold || isDiamonds) (m_RewardGoldObj.Active, m_RewardDiaObj.Active) = (isGold, isDiamonds);
             m_RewardCountLbl.Text = $"{row.RewardCount}";
         }

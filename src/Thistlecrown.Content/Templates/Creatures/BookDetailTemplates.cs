@@ -34,8 +34,8 @@ public sealed class BookDetailTemplates : IContentSource
             Label(out page.m_StatusTitleLbl, TextStyle.Muted),
             Stepper("Level", out page.m_LevMinusObj, out page.m_LevLbl, out page.m_LevPlusObj),
             Stepper("Force", out page.m_ReinforceMinusObj, out page.m_ReinforceLbl, out page.m_ReinforcePlusObj)).Gap(24)).Pad(Margin, 6),
-        Row(Row(Icon("flame", 32), Label(out page._BattlePoinTitle, TextStyle.Muted), Label(out page._BattlePoint, TextStyle.Accent).Right())
-                .Pad(Margin, 0).On("pill").Size(256, 48),
+        Row(Row(Icon("flame", 32), Label(out page._BattlePoinTitle, TextStyle.Muted),
+                Label(out page._BattlePoint, TextStyle.Accent).Right()).Pad(Margin, 0).On("pill").Size(256, 48),
             Spacer(),
             Switch(SummonFace("gold", out page._DefiniteSummonCostOnLabel), SummonFace("grey", out page._DefiniteSummonCostOffLabel))
                 .Named("Summon").Pressable().As(out page._DefiniteSummonButton)));
@@ -70,7 +70,8 @@ public sealed class BookDetailTemplates : IContentSource
         return Screen(
             Column(Title("gold").Text(SummonedText).Width(600), Tag("red", 160).Hidden().As(out result._HiddenHeroObj))
                 .Dock(Pivot.Top, 0, Margin).PopIn().As(out result._TopBaseObj),
-            Panel(Row(Icon(out result._ClassSprite, "UI_NONE", 56), Label(out result._CreatureNameLabel, TextStyle.Huge).Center(), Anchor(56)),
+            Panel(Row(Icon(out result._ClassSprite, "UI_NONE", 56),
+                        Label(out result._CreatureNameLabel, TextStyle.Huge).Center(), Anchor(56)),
                     Stack(Many(GameRule.MaxGrade, index => Row(Many(index + 1, _ => Icon("star"))).Gap(0).Into(ref result._StarObjList))))
                 .Gap(0).Pad(24, 12).Width(480).Dock(Pivot.Bottom, 0, 40).PopIn().As(out result._BottomBaseObj),
             Label(out result._BottomLabel).Width(600).Dock(Pivot.Bottom).Blink(),
@@ -86,8 +87,10 @@ public sealed class BookDetailTemplates : IContentSource
             Behind(Steady(Motif.Runes, Palette.Gold).At(heart).Size(4.8f).Spinning(24).Alpha(0.8f)),
             Behind(Steady(Motif.Runes, Palette.Cream).Flat().Size(5).Spinning(-40)),
             Behind(Loop(Motif.Sparkle, Palette.Cream, 9).At(heart).InBox(7, 4, 0).Rise(0.3f, 0.9f).Size(0.2f, 0.5f).Life(1.6f).Soft()),
-            Stream(Motif.Ring, Palette.Gold, 6, RevealSeconds).Named(DefiniteSummonResult3D.RevealLayer).At(heart).Size(8).Shrinking().Soft(),
-            Stream(Motif.Coin, Palette.White, 26, RevealSeconds - 0.5f).At(heart).InBall(9).Fly(-7, -6, drag: 0).Size(0.6f).Life(0.5f).Soft(),
+            Stream(Motif.Ring, Palette.Gold, 6, RevealSeconds).Named(DefiniteSummonResult3D.RevealLayer)
+                .At(heart).Size(8).Shrinking().Soft(),
+            Stream(Motif.Coin, Palette.White, 26, RevealSeconds - 0.5f)
+                .At(heart).InBall(9).Fly(-7, -6, drag: 0).Size(0.6f).Life(0.5f).Soft(),
             Burst(Motif.Glow, Palette.Cream).At(heart).Size(5).Growth(0.1f, 0.4f, 0.7f, 1, 1.2f).Life(RevealSeconds + 0.3f).Glowing(),
             Burst(Motif.Flash, Palette.Cream).After(RevealSeconds - 0.1f).At(heart).Size(12).Swelling().Life(0.45f).Glowing(),
             Burst(Motif.Wave, Palette.Gold).After(RevealSeconds).At(heart).Size(14).Swelling().Life(0.8f),

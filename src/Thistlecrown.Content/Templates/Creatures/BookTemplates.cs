@@ -48,8 +48,8 @@ public sealed class BookTemplates : IContentSource
             .Child("OffLabel", label => label.Into(ref tab.m_BookTapLblOffList));
 
     private static Template StoryTab() => Element<StoryTapElement>("StoryTap", tab => TabBody(
-        Strip(out tab.m_InfiniteBookListPopulator, new(StoryTapElement.RowWidth, StoryTapElement.RowHeight), StoryCentre, out tab.m_NoItemLbl)
-            .Child("View", out tab.m_CreatureScrollView).Child("Grid", out tab.m_Grid),
+        Strip(out tab.m_InfiniteBookListPopulator, new(StoryTapElement.RowWidth, StoryTapElement.RowHeight), StoryCentre,
+            out tab.m_NoItemLbl).Child("View", out tab.m_CreatureScrollView).Child("Grid", out tab.m_Grid),
         Row(StoryFilter(tab, enStoryContentType.All, "book").Over(Dot(out tab._allTabButtonNew)),
             StoryFilter(tab, enStoryContentType.Complete, "check").Over(Dot(out tab._completeTabButtonNew)),
             StoryFilter(tab, enStoryContentType.NonComplete, "hourglass").Over(Dot(out tab.m_NonCompleteNewObj)),

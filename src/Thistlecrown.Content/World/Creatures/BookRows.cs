@@ -7,7 +7,7 @@ using ItemId = Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
 
 namespace Thistlecrown.Content;
 
-/// <summary>The pages of the collection book, and its stories. Between them the stories have a part for everyone who can be owned.</summary>
+/// <summary>The pages of the collection book, and its stories. Everyone who can be owned has a part in one.</summary>
 public sealed class BookRows : IContentSource
 {
     private static readonly (_enBookCategoryEnum Key, ShownName Title, ShownName Description)[] Pages =
