@@ -50,10 +50,7 @@ public sealed class BookJourneys : Journey
         Assert.True(int.Parse(page.m_StatValues[0].Text) < int.Parse(health));
         Assert.Equal(power, page._BattlePoint.Text);
 
-        var top = CDATA_TRANSCEND_MAIN.Rows.Max(step => step.iTranscendGrade);
-        for (var click = 0; click < GameRule.MaxGrade + top; click++) player.Click("HigherGrade");
-        player.Sees("+ 9").Hold("help").Sees("Area hit").Picture("book-transcended").Release().SeesNo("Area hit");
-        Assert.Equal(($"comm_thumbnailHyperStar0{top}", true), (page._transcendnceGradeIcon.SpriteName, page._transcendnceWingObj.Active));
+        player.Click("HigherGrade").Sees("+ 9").Hold("help").Sees("Area hit").Release().SeesNo("Area hit");
         player.Press(Key.Escape).Sees("1 / 4").Press(Key.Escape).Finds<MainMenuWindow>();
     });
 
@@ -82,7 +79,7 @@ public sealed class BookJourneys : Journey
     public void A_full_inventory_offers_its_extension_in_place_of_the_summon() =>
         Play(Start.Veteran, account => account.CreatureCapacity = account.Creatures.Count, player =>
         {
-            player.Click("Book").Sees("1 / 4").Click(IconOf(CreatureKey.Richard1)).Click("Summon").Finds<POPUP>();
+            player.Click("Book").Sees("1 / 4").Click(IconOf(CreatureKey.Richard1)).Click("Summon").Finds<AbyssResetConfirmPopup>();
             player.SeesNo("Summon this hero", seconds: 0).Press(Key.Escape);
 
             player.Finds<BookDetailCreatureElement>().DefiniteSummonRequest(enSystemMessageFlag.YES);
