@@ -9,7 +9,7 @@ public static class GameStart
     /// <summary>The setting that names the content server's folder.</summary>
     public const string ContentUrlKey = "content.url";
 
-    /// <summary>Opens the built-in resources, points the client at the content server of the settings, and asks for the patch scene.</summary>
+    /// <summary>Opens the built-in resources, points the client at the content server, and asks for the patch scene.</summary>
     public static void Begin(ContentFolder content)
     {
         Bundle.Open(File.ReadAllBytes(content.BuiltInFile));

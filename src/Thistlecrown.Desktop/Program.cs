@@ -10,10 +10,13 @@ namespace Thistlecrown.Desktop;
 /// <summary>Reads the settings, starts the local servers that they leave to us, and plays in a window.</summary>
 internal static class Program
 {
-    private static readonly Option<bool> Veteran = new("--veteran") { Description = "New accounts start far into the game, with a wide roster." };
-    private static readonly Option<string> Data = new("--data") { HelpName = "DIR", Description = "Where settings, saves and accounts are kept." };
+    private static readonly Option<bool> Veteran =
+        new("--veteran") { Description = "New accounts start far into the game, with a wide roster." };
+    private static readonly Option<string> Data =
+        new("--data") { HelpName = "DIR", Description = "Where settings, saves and accounts are kept." };
     private static readonly Option<string> Server = new("--server") { HelpName = "HOST:PORT", Description = "Play on that game server." };
-    private static readonly Option<string> Content = new("--content") { HelpName = "URL", Description = "Download from that content server." };
+    private static readonly Option<string> Content =
+        new("--content") { HelpName = "URL", Description = "Download from that content server." };
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "Print the whole log, not only the errors." };
 
     private static int Main(string[] arguments)
@@ -26,7 +29,8 @@ internal static class Program
                 Play(options);
                 return 0;
             }
-            catch (Exception fault) when (fault is InvalidDataException or InvalidOperationException or IOException or UnauthorizedAccessException)
+            catch (Exception fault)
+                when (fault is InvalidDataException or InvalidOperationException or IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine(fault.Message);
                 return 1;
@@ -76,7 +80,11 @@ internal static class Program
         if (options.GetValue(Content) is { } url) Settings.Set(GameStart.ContentUrlKey, url);
         if (options.GetValue(Server) is { } address)
         {
-            if (address.Split(':') is not [{ Length: > 0 } host, var port]) throw new InvalidDataException($"--server wants HOST:PORT, not \"{address}\".");
+            if (address.Split(':') is not [{ Length: > 0 } host, var port])
+            {
+                throw new InvalidDataException($"--server wants HOST:PORT, not \"{address}\".");
+            }
+
             Settings.Set(NetSettings.ServerHostKey, host);
             Settings.Set(NetSettings.ServerPortKey, port);
         }
@@ -112,7 +120,8 @@ internal static class Program
         }
         catch (SocketException)
         {
-            throw new IOException($"Port {NetSettings.ServerPort} is taken. Is the game running already? The setting \"{NetSettings.ServerPortKey}\" picks another.");
+            throw new IOException($"Port {NetSettings.ServerPort} is taken. Is the game running already? "
+                + $"The setting \"{NetSettings.ServerPortKey}\" picks another.");
         }
     }
 }

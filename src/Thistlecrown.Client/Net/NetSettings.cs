@@ -4,10 +4,14 @@ namespace Thistlecrown.Client;
 public static class NetSettings
 {
     public const string ServerHostKey = "server.host";
+    public const string KoreaHostKey = "server.koreaHost";
     public const string ServerPortKey = "server.port";
     public const int DefaultPort = 8011;
 
     public static string ServerHost => Settings.Get(ServerHostKey, "127.0.0.1");
+
+    /// <summary>The host for a player who picks the Korea server. Unless it is set, one server stands for both.</summary>
+    public static string KoreaHost => Settings.Get(KoreaHostKey, ServerHost);
 
     public static int ServerPort => int.TryParse(Settings.Get(ServerPortKey), out var port) ? port : DefaultPort;
 

@@ -79,6 +79,22 @@ public sealed partial class Account
         Creatures.Remove(creature);
     }
 
+    /// <summary>Uses a creature up together with what it wears, and returns the keys of those items.</summary>
+    public List<ulong> Consume(Creature creature)
+    {
+        var worn = DiscardEquipment(creature);
+        Remove(creature);
+        return worn;
+    }
+
+    /// <summary>Destroys what a creature wears, and returns the keys of those items.</summary>
+    public List<ulong> DiscardEquipment(Creature creature)
+    {
+        var worn = EquipmentOf(creature);
+        worn.ForEach(Remove);
+        return worn.ConvertAll(item => item.Key);
+    }
+
     public CCreatureTeam Team(TeamId team) => Teams[(int)team];
 
     /// <summary>The team's creatures, in the order of its member list.</summary>

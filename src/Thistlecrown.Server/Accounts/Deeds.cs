@@ -20,3 +20,9 @@ public sealed record ItemGained(Item Item, int Count) : Deed;
 
 /// <summary>A stage was won, for the first time or again.</summary>
 public sealed record StageWon(StageId Stage, int Stars, bool IsFirstClear) : Deed;
+
+/// <summary>The ways in which creatures are made stronger or turned into others.</summary>
+public enum Growth { Reinforcement, Evolution, Awakening, Synthesis, Transcendence, Decomposition }
+
+/// <summary>A creature went through growth; one deed for each request.</summary>
+public sealed record CreatureGrown(Creature Creature, Growth Growth) : Deed;

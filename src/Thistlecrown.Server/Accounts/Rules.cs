@@ -7,6 +7,8 @@ public static class Rules
     public const int TeamSize = 5;
     public const int FormationSlots = 10;
     public const int EquipmentSlots = 4;
+    public const int MaxForce = 9;
+    public const int MaxGrade = 6;
     public const int MaxStars = 3;
 
     /// <summary>The value of a fixed constant, or <paramref name="fallback"/> when the table has no row for it.</summary>

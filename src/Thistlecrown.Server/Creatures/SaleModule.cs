@@ -12,15 +12,13 @@ public sealed class SaleModule : ServerModule
         Refusal.If(request.vSellCreatureKey.Count == 0, ERR_NotFound);
         var creatures = account.GetSpares(request.vSellCreatureKey);
 
-        var worn = creatures.SelectMany(account.EquipmentOf).ToList();
-        worn.ForEach(account.Remove);
-        creatures.ForEach(account.Remove);
+        var worn = creatures.SelectMany(account.Consume).ToList();
         account.Earn(Wealth.HeroCoin, creatures.Sum(PriceOf));
         caller.Send.Creature.CreatureSell(new _stCreatureSellAck
         {
             vSellCreatureKey = request.vSellCreatureKey,
             kCurrentHeroCoin = (ulong)account.Balance(Wealth.HeroCoin),
-            vDelEqipItemKey = [.. worn.Select(item => new _stItemSellInfo { kItemKey = item.Key })],
+            vDelEqipItemKey = [.. worn.Select(key => new _stItemSellInfo { kItemKey = key })],
         });
     }
 

@@ -1,11 +1,16 @@
 namespace Thistlecrown.Widgets;
 
-/// <summary>Fades the panel or widget of its object, and with it everything below.</summary>
+/// <summary>Fades the panel or widget of its object with everything below, or else its sprite view.</summary>
 public sealed class AlphaTween() : NumberTween(1)
 {
     public override float Value
     {
-        get => Owner.TryGet<WidgetPanel>(out var panel) ? panel.Alpha : Owner.TryGet<Widget>(out var widget) ? widget.Alpha : 1;
+        get
+        {
+            if (Owner.TryGet<WidgetPanel>(out var panel)) return panel.Alpha;
+            if (Owner.TryGet<SpriteView>(out var view)) return view.Color.A;
+            return Owner.TryGet<Widget>(out var widget) ? widget.Alpha : 1;
+        }
         set
         {
             if (Owner.TryGet<WidgetPanel>(out var panel)) panel.Alpha = value;

@@ -97,8 +97,12 @@ public sealed class LookUpTests : Journey
     });
 
     [Fact]
-    public void The_support_mail_is_escaped() => OnStage(player =>
+    public void The_support_mail_needs_its_setting_and_is_escaped() => OnStage(player =>
     {
+        CafeURL();
+        Assert.Empty(player.Game.OpenedAddresses);
+
+        Settings.Set(SupportMailKey, "help@thistlecrown.example");
         CafeURL();
 
         var link = Assert.Single(player.Game.OpenedAddresses);

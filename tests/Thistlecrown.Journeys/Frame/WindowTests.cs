@@ -129,6 +129,17 @@ public sealed class WindowTests : Journey
     });
 
     [Fact]
+    public void A_message_opened_by_an_answer_goes_with_the_box_and_does_not_keep_the_back_key() => OnStage(player =>
+    {
+        EnterMenu(player);
+        var box = SystemPopupWindow.Instance;
+        box.OpenSystemPopUp(enSystemPopupType.Ok, "Notice", "First", _ => box.SetSystemPopup(enSystemPopupType.Ok, "Notice", "Second"));
+
+        player.Click("OK").SeesNo("Second", seconds: 0);
+        Assert.False(box.IsOpen);
+    });
+
+    [Fact]
     public void The_maintenance_notice_cannot_be_replaced_and_ends_the_game() => OnStage(player =>
     {
         EnterMenu(player);

@@ -56,7 +56,10 @@ public sealed class OptionsJourneys : Journey
         if (way == "Delete account") player.Click("Yes");
 
         player.SeesNo("Adventure").ComeIn(nickname: "Tansy").Sees("Tansy");
-        Assert.True(Options.IsSoundBgm && Options.isOtherNew);
+        Assert.True(Options.IsSoundBgm);
+
+        // The reminders' switch is read only once in a run.
+        Assert.False(Options.isOtherNew);
     });
 
     [Fact]

@@ -39,6 +39,20 @@ public sealed class DownloadTests : Journey
         Assert.Equal(asked is not ("orphan one" or "loop"), DownloadManager.Instance.ProgressOfBundles(files) == 1f);
     });
 
+    [Fact]
+    public void A_redirect_moves_the_content_root() => OnStage(player =>
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(DataFolder.Root, "web")).FullName;
+        using var server = ContentServer.Start(folder);
+        File.WriteAllText(Path.Combine(folder, "ZelkRedirect.txt"), server.Url + "$(Platform)\n");
+        var moved = Directory.CreateDirectory(Path.Combine(folder, nameof(BuildPlatform.Standalones))).FullName;
+        File.WriteAllBytes(Path.Combine(moved, DownloadManager.CatalogueFile), Catalogue.CatalogueFile([], [], new(), 7));
+
+        DownloadManager.SetManualUrl(server.Url);
+        player.WaitUntil(() => DownloadManager.Instance.IsInitStart);
+        Assert.Equal(7, DownloadManager.Instance.PatchVersionState.patchversion);
+    });
+
     [Theory]
     [InlineData("; nothing\n\n", VersionVerdict.CarryOn, "")]
     [InlineData("[version]\r\n105,Update, please\r\n", VersionVerdict.Update, "Update")]

@@ -5,7 +5,8 @@ public sealed class FirstStartJourneys : Journey
     [Fact]
     public void A_first_start_leads_through_download_and_nickname_to_the_menu() => PlayFromInstall(player =>
     {
-        player.Sees("English").Picture("patch-language").Click("ServerChange").Picture("patch-servers").Click("Btn_Korea").Sees("Korea Server");
+        player.Sees("English").Picture("patch-language").Click("ServerChange").Picture("patch-servers");
+        player.Click("Btn_Korea").Sees("Korea Server");
         player.Click("English").Sees("Additional data download required.").Picture("patch-question").Click("OK");
         player.Sees("FILE : ").Picture("patch-download", settle: 0f).Click("Deal");
 
@@ -13,6 +14,8 @@ public sealed class FirstStartJourneys : Journey
         player.Click(cards[0]).Click(cards[1]).Sees("SCORE: 10");
         player.Click(cards[2]).Click(cards[4]).Click(cards[6]).Sees("SCORE: 8").Wait(0.5f);
         Assert.Equal(cards[..2], cards.Where(card => card.IsOpendCard));
+        foreach (var card in cards[2..]) player.Click(card).Wait(0.4f);
+        player.Sees("SCORE: 48").WaitUntil(() => !cards.Any(card => card.IsOpendCard));
         player.WaitUntil(() => player.CanClick("NextScene")).Picture("patch-cards").Click("NextScene");
 
         player.Sees("present").Picture("login-logo").Sees("Play as Guest").Picture("login-methods");

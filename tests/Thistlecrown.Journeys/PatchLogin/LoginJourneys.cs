@@ -1,7 +1,11 @@
+using static Thistlecrown.Protocol._enUserLogonResult;
+
 namespace Thistlecrown.Journeys;
 
 public sealed class LoginJourneys : Journey
 {
+    private const int AccountRestoredText = 4299;
+
     [Theory]
     [InlineData("English", "I agree")]
     [InlineData("한국어", "동의합니다")]
@@ -27,6 +31,37 @@ public sealed class LoginJourneys : Journey
         player.Click("Nickname").Type("Tansy").Click("Connect").Sees("Start Game");
         Assert.True(ExternalLoginManager.Instance.IsCompletedLinkedAccount);
         Assert.Equal("abcd", FileManager.instance.LoadLoginData(enSaveFileType.UserLoginInfo, _enAccessMethod.enAccessMethod_None).LoginID);
+    });
+
+    [Theory]
+    [InlineData(enUserLogonResult_OK, false)]
+    [InlineData(enUserLogonResult_Block, true)]
+    [InlineData(enUserLogonResult_ClientCodeVersionMissmatch, true)]
+    public void A_log_on_result_without_a_record_is_shown(_enUserLogonResult result, bool endsTheGame) => PlayFromInstall(player =>
+    {
+        Settings.Set(UtilFunc.StoreAddressKey, "https://store.thistlecrown.example/");
+        player.Click("English").Click("OK").Click("NextScene").Click("Close");
+
+        CNetManager.Instance.OnCompletedUserLoginEvent!(result, null);
+        Assert.False(player.CanClick("GameStart"));
+        player.Click("Ok");
+        Assert.Equal(endsTheGame, App.HasQuit);
+        Assert.Equal(result == enUserLogonResult_ClientCodeVersionMissmatch, player.Game.OpenedAddresses.Count == 1);
+    });
+
+    [Fact]
+    public void A_withdrawn_account_that_logs_on_again_is_told_once_that_it_is_back() => Play(Start.Veteran, player =>
+    {
+        var guestId = ExternalLoginManager.Instance.LoginUserID;
+        ExternalLoginManager.Instance.ExternalAccountBackOut(UserInfo.Instance.UserAllClearStartPatchScene);
+        player.WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.PatchScene));
+
+        // A withdrawal forgets the login, so only an id from elsewhere leads back.
+        player.Click("NextScene").Sees("Play as Guest");
+        FileManager.instance.SaveLoginData(enSaveFileType.UserLoginInfo, _enAccessMethod.enAccessMethod_Guest, guestId);
+        player.Click("Play as Guest").Click("Start Game").Sees(StringTableManager.GetData(AccountRestoredText)).Click("Ok");
+        Assert.Equal(Player.Nickname, UserInfo.Instance.NickName);
+        Assert.False(player.Restart().CanClick("Ok"));
     });
 
     [Theory]

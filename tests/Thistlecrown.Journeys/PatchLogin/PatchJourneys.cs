@@ -48,11 +48,11 @@ public sealed class PatchJourneys : Journey
     [Theory]
     [InlineData("[state]\nregularcheck,Back at noon", "Back at noon", "Ok")]
     [InlineData("[state]\nopen,Hello\n[version]\n9999,Please update", "Please update", "No")]
-    public void A_notice_or_a_newer_store_version_ends_the_game(string versionFile, string message, string answer) => PlayFromInstall(player =>
+    public void A_notice_or_a_newer_store_version_ends_the_game(string file, string text, string button) => PlayFromInstall(player =>
     {
-        File.WriteAllText(Path.Combine(player.Game.ServeOwnContent().Web, PatchSettings.VersionFilePath), versionFile);
+        File.WriteAllText(Path.Combine(player.Game.ServeOwnContent().Web, PatchSettings.VersionFilePath), file);
         player.Game.Relaunch();
-        player.Click("English").Sees(message).Picture($"patch-notice-{answer}").Click(answer);
+        player.Click("English").Sees(text).Picture($"patch-notice-{button}").Click(button);
         Assert.True(App.HasQuit);
     });
 
@@ -75,8 +75,16 @@ public sealed class PatchJourneys : Journey
         Assert.True(App.HasQuit);
     });
 
+    [Fact]
+    public void The_Korea_server_is_the_host_of_its_own_setting() => PlayFromInstall(player =>
+    {
+        Settings.Set(NetSettings.KoreaHostKey, "127.0.0.2");
+        player.Click("ServerChange").Click("Btn_Korea").Click("English").Click("OK").Click("NextScene").Sees("can't be reached");
+    });
+
     private static IEnumerable<string> FetchedBundles(Player player) =>
-        player.Game.ContentServer.Requested.Where(path => path.EndsWith(ContentFolder.BundleSuffix)).Select(Path.GetFileNameWithoutExtension)!;
+        player.Game.ContentServer.Requested.Where(path => path.EndsWith(ContentFolder.BundleSuffix))
+            .Select(Path.GetFileNameWithoutExtension)!;
 
     /// <summary>Replaces one bundle, and publishes the catalogue as the content build would.</summary>
     private static void Publish(ContentFolder content, byte[] bundle)

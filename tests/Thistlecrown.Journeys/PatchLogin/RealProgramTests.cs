@@ -49,7 +49,8 @@ public sealed class RealProgramTests : IDisposable
         {
             for (var waited = Stopwatch.StartNew(); !isDone(); Thread.Sleep(300))
             {
-                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(90) && !game.HasExited || isDone(), $"{input}:\n{string.Join('\n', log)}");
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(90) && !game.HasExited || isDone(),
+                    $"{input}:\n{string.Join('\n', log)}");
                 Start("xdotool", display, input.Split(' ')).WaitForExit();
             }
         }
@@ -59,7 +60,8 @@ public sealed class RealProgramTests : IDisposable
         Repeat(Click(424, 528), Logged("Current Client App ver"));
         Repeat(Click(752, 452), Logged("Close Button"));
         Repeat(Click(1140, 668), Logged("Scene LoginScene"));
-        Repeat($"{Click(640, 444)} {Click(752, 452)} {Click(400, 382)} key --repeat 24 BackSpace key T a n s y Return sleep 0.5 {Click(640, 624)}",
+        Repeat($"{Click(640, 444)} {Click(752, 452)} {Click(400, 382)} "
+            + $"key --repeat 24 BackSpace key T a n s y Return sleep 0.5 {Click(640, 624)}",
             Logged("Scene MainMenuScene"));
         Repeat($"sleep 1 key Escape sleep 0.5 {Click(752, 452)}", () => game.HasExited);
 
@@ -71,7 +73,8 @@ public sealed class RealProgramTests : IDisposable
     private Process StartGame(string settings, string display, params string[] options)
     {
         File.WriteAllText(Path.Combine(data.FullName, Settings.FileName), settings);
-        return Start(Environment.ProcessPath!, display, [typeof(GameStart).Assembly.Location, "--data", data.FullName, .. options.Except([""])]);
+        var program = typeof(GameStart).Assembly.Location;
+        return Start(Environment.ProcessPath!, display, [program, "--data", data.FullName, .. options.Except([""])]);
     }
 
     private Process Start(string program, string display, params string[] arguments)

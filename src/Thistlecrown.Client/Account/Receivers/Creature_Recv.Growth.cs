@@ -42,7 +42,7 @@ public partial class Creature_Recv
     public override bool Rmi_CreatureArrayForce(_stCreatureArrayForceAck stAck)
     {
         EndRequest();
-        // TODO(creatures): if (Editor != null) Editor.RecvCreatureArrayForce(stAck);
+        if (Editor != null) Editor.RecvCreatureArrayForce(stAck);
         return true;
     }
 

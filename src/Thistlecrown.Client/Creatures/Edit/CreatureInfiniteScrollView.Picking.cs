@@ -18,7 +18,7 @@ public sealed partial class CreatureInfiniteScrollView
     }
 
     /// <summary>Notes that these creatures are chosen as materials.</summary>
-    public void SetCreatureItemInfo(List<ulong> keys)
+    public void SetCreatureItemInfo(IReadOnlyList<ulong> keys)
     {
         foreach (var entry in _UseCreatureList.Where(entry => keys.Contains(entry.CreatureKey))) entry.IsReinforceSelect = true;
     }
@@ -49,10 +49,10 @@ public sealed partial class CreatureInfiniteScrollView
 
         foreach (var entry in Spares.Where(entry => !entry.IsReinforceSelect && entry.Grade == grade).OrderBy(entry => entry.Quality))
         {
-            // TODO(creatures): _EditWindow.ReinForceElement.SetAutoSelectDestMaterial(entry.CreatureKey);
+            _EditWindow.ReinForceElement.SetAutoSelectDestMaterial(entry.CreatureKey);
         }
 
-        // TODO(creatures): SetCreatureItemInfo(_EditWindow.ReinForceElement.MaterialKeyList);
+        SetCreatureItemInfo(_EditWindow.ReinForceElement.MaterialKeyList);
         RefreshItemVisable();
     }
 
@@ -64,7 +64,7 @@ public sealed partial class CreatureInfiniteScrollView
         foreach (var entry in chosen)
         {
             entry.IsReinforceSelect = false;
-            // TODO(creatures): _EditWindow.ReinForceElement.SetAutoDeselectDestMaterial(entry.CreatureKey);
+            _EditWindow.ReinForceElement.SetAutoDeselectDestMaterial(entry.CreatureKey);
         }
 
         RefreshItemVisable();

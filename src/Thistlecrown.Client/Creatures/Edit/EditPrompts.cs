@@ -12,6 +12,7 @@ public static class EditPrompts
     public const int CancelText = 3;
     public const int NotEnoughGoldText = 92;
     public const int NoCreatureText = 102;
+    public const int NoMaterialPickedText = 104;
 
     private const int WearsEquipmentText = 4957;
 

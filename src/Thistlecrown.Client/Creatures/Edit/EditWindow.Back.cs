@@ -13,7 +13,7 @@ public sealed partial class EditWindow
         {
             case Team or Join: return LeaveTeam();
             case CreatureDetail: SetContentType(Team); break;
-            // TODO(creatures): case Reinforce: ReinForceElement.Close(); break;
+            case Reinforce: ReinForceElement.Close(); break;
             case Evolution: EvolutionCloseClick(null); break;
             case HiddenAwakening: HiddenAwakeningCloseClick(null); break;
             case Synthesis: SynthesisCloseClick(null); break;

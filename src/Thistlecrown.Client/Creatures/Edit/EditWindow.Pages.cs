@@ -16,6 +16,8 @@ public sealed partial class EditWindow
 
     public CreatureTeamMenuElement TeamMenu { get; private set; } = null!;
 
+    public ReinForceElement ReinForceElement { get; private set; } = null!;
+
     private CreatureInfiniteScrollView CreatureList => CreatureMenuElement.CreatureScrollView;
 
     public void SetContentType(enEditContentType contentType)
@@ -86,7 +88,8 @@ public sealed partial class EditWindow
     private void ShowReinforce()
     {
         Enter(Reinforce, [Creature, Reinforce]);
-        // TODO(creatures): hand CreatureList to ReinForceElement, then ReinForceElement.OnCreatureReinForceButtonClick(CurrentCreatureKey);
+        ReinForceElement.SetCreatureScrollView(CreatureList);
+        ReinForceElement.OnCreatureReinForceButtonClick(CurrentCreatureKey);
         OfferMaterials();
         SetTutorialUpgradeHeroButtonEvent();
     }
@@ -179,7 +182,11 @@ public sealed partial class EditWindow
                 m_CreatureDetailElement.init(this);
                 m_CreatureDetailElement.AddSkillBtnEvent(CreatureSkillDetailButtonClick);
                 break;
-                // TODO(creatures): case Reinforce, Transcend: AddPage, Init(this). Decomposition: AddPage, Init(). Evolution, Synthesis: AddPage, bind XCloseClick and XOkClick, Init(). HiddenAwakening: AddPage, bind HiddenAwakeningOkClick, Init().
+            case Reinforce:
+                ReinForceElement = AddPage<ReinForceElement>(type);
+                ReinForceElement.Init(this);
+                break;
+                // TODO(creatures): case Transcend: AddPage, Init(this). Decomposition: AddPage, Init(). Evolution, Synthesis: AddPage, bind XCloseClick and XOkClick, Init(). HiddenAwakening: AddPage, bind HiddenAwakeningOkClick, Init().
                 // TODO(items): case Item (ItemMenu), ReinforceItem (ItemReinforceControl), SynthesisItem (ItemSynthesisControl): AddPage, then Init(this) (init for the last).
         }
     }

@@ -7,7 +7,6 @@ public sealed partial class EditWindow
 {
     private const int EvolutionQuestionText = 100;
     private const int SynthesisQuestionText = 101;
-    private const int NoMaterialPickedText = 104;
     private const int NotEnoughMaterialText = 2816;
     private const int AwakeningQuestionText = 9208;
 

@@ -18,7 +18,7 @@ public sealed partial class EditWindow
             RegisterPlacing(SofiaCreatureBtn, CreatureId.Toir2);
             PreparePage(enEditContentType.Reinforce);
             Register(CreatureTryForceBtn, m_CreatureDetailElement.ReinForceButton);
-            // TODO(creatures): Register(CreatureForceBtn, the reinforce button of ReinForceElement);
+            Register(CreatureForceBtn, ReinForceElement.ReinForceButton);
         }
 
         Register(BackButtnBtn, m_MainBackBtnObj);

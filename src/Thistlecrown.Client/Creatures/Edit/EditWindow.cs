@@ -56,7 +56,7 @@ public sealed partial class EditWindow : UIWindow
         if (EditContentType == Reinforce)
         {
             SelectCreatureKey = CreatureKey;
-            // TODO(creatures): ReinForceElement.SetReinforceDestCreature(CreatureKey);
+            ReinForceElement.SetReinforceDestCreature(CreatureKey);
             return;
         }
 

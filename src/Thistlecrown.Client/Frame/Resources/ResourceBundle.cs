@@ -12,9 +12,15 @@ public sealed class ResourceBundle
     /// <summary>Registers a bundle; the first one under a name stays.</summary>
     public void SetAssetData(string key, Bundle bundle) => ResourceData.TryAdd(key, bundle);
 
-    /// <summary>The asset of that name and type, or null.</summary>
-    public T? ResourceObject<T>(string bundle, string name) where T : class =>
-        ResourceData.TryGetValue(bundle, out var found) ? found.Load<T>(name) : null;
+    /// <summary>The asset of that name and type, or null. A miss is reported, also that of the whole bundle.</summary>
+    public T? ResourceObject<T>(string bundle, string name) where T : class
+    {
+        if (ResourceData.TryGetValue(bundle, out var found)) return found.Load<T>(name);
+
+        // Before the download there is no bundle to miss.
+        if (ResourceData.Count > 0 && name != "") Log.Missing("bundle", $"{bundle}/{name}");
+        return null;
+    }
 
     public T? ResourceObject<T>(BUNDLELIST bundle, string name) where T : class => ResourceObject<T>(bundle.ToString(), name);
 

@@ -15,3 +15,6 @@ public sealed class GameResultData
 {
     public object? ResultData;
 }
+
+/// <summary>Reserved for a frame counter; it holds nothing.</summary>
+public sealed class CFPS;

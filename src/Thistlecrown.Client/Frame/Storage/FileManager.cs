@@ -69,7 +69,6 @@ public sealed class FileManager
         RemoveFile(TeamFormation);
         RemoveFile(UserEvent);
         RemoveFile(enSaveFileType.GameOption);
-        GameOption.intance.Forget();
     }
 
     /// <summary>A value of the logged-on account. The first read of a missing file saves the default.</summary>

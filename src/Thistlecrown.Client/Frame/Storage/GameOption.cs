@@ -74,9 +74,6 @@ public sealed class GameOption
     /// <summary>Reads the sound and quality options, which creates the file on a new device and applies the quality.</summary>
     public void InitGameOption() => _ = (IsSoundBgm, IsSoundEffect, QualityOption);
 
-    /// <summary>Drops what was read only once, for when the file has been deleted.</summary>
-    public void Forget() => _isOtherNew = null;
-
     public void SetDayTimeAlram(bool value, DelegateOnceEventDoneWithFlag? subscribeComplete = null)
     {
         Save(DayAlarmTag, value);

@@ -17,6 +17,3 @@ public sealed class CVector3(float fx, float fy, float fz)
 
     public static CVector3 operator /(CVector3 v, float s) => new(v.x / s, v.y / s, v.z / s);
 }
-
-/// <summary>Reserved for a frame counter; it holds nothing.</summary>
-public sealed class CFPS;

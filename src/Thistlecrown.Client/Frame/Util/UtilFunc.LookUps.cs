@@ -8,6 +8,9 @@ public static partial class UtilFunc
 {
     private const int FirstRaidDifficultyText = 3320;
 
+    /// <summary>More than any quest id, so that the groups of the sorted quest list never mix.</summary>
+    private const int QuestGroupGap = 10000;
+
     /// <summary>Whether the main menu takes back its sprites' raised sorting order when it is hidden.</summary>
     public static bool IsCharacterSorting { get; set; } = true;
 
@@ -131,8 +134,8 @@ public static partial class UtilFunc
 
     private static int QuestRank(CQuest quest) => (int)quest.kQuestID + quest.kQuestState switch
     {
-        _enQuestState.QUEST_REWARD => -10000,
-        _enQuestState.QUEST_COMPLETE => 10000,
+        _enQuestState.QUEST_REWARD => -QuestGroupGap,
+        _enQuestState.QUEST_COMPLETE => QuestGroupGap,
         _ => 0,
     };
 

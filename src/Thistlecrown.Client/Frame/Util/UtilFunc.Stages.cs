@@ -5,6 +5,9 @@ public static partial class UtilFunc
 {
     private const int StagesPerKind = 100000;
     private const int StagesPerRegion = 100;
+    private const int StoryKind = 10;
+    private const int DailyKind = 30;
+    private const int TutorialKind = 90;
     private const int GridWidth = 9;
     private const int GridHeight = 7;
 
@@ -29,9 +32,9 @@ public static partial class UtilFunc
     {
         var prefix = (stageIndex / StagesPerKind) switch
         {
-            10 => "STAGE_SCENARIO_",
-            30 => "STAGE_DAILY_",
-            90 => "STAGE_TUTORIAL_",
+            StoryKind => "STAGE_SCENARIO_",
+            DailyKind => "STAGE_DAILY_",
+            TutorialKind => "STAGE_TUTORIAL_",
             _ => "",
         };
         var area = GetRegionIndex(stageIndex) * StagesPerRegion;

@@ -1,6 +1,6 @@
 namespace Thistlecrown.Client;
 
-/// <summary>The helpers that many screens share. This file has those for scene objects, resource names and outside links.</summary>
+/// <summary>The helpers that many screens share. This file has those for scene objects and resource names.</summary>
 public static partial class UtilFunc
 {
     private const int QueuesPerDepth = 10;
@@ -68,27 +68,4 @@ public static partial class UtilFunc
 
     /// <summary>Ends a folder name of two characters or more with a slash.</summary>
     public static string Redirectory(string dirctory) => dirctory is [_, .., not '/'] ? dirctory + "/" : dirctory;
-
-    /// <summary>Opens the game's page in the application store.</summary>
-    public static void DownLoadAppURL() =>
-        Device.OpenUrl(Settings.Get("StorePage", "https://store.thistlecrown.example/apps/details?id=example.thistlecrown"));
-
-    /// <summary>Opens the community page for Korean players, and a mail to support for the others.</summary>
-    public static void CafeURL()
-    {
-        var language = UserInfo.Instance.enLanguageType;
-        Device.OpenUrl(language == enLanguage.KOREAN
-            ? Settings.Get("CommunityPage", "https://community.thistlecrown.example/")
-            : SupportMailLink(language));
-    }
-
-    private static string SupportMailLink(enLanguage language)
-    {
-        var (subject, prompt) = language == enLanguage.CHINESE
-            ? ("お問い合わせ", "このところの内容を入力してください.")
-            : ("Questions", "Please fill in this place.");
-        var body = $"{prompt}\n\n\n\n________\n\nDevice Model : {Device.Model}\n\nDevice OS : {Device.OperatingSystem}\n\n________";
-        var address = Settings.Get("SupportMail", "support@thistlecrown.example");
-        return $"mailto:{address}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
-    }
 }

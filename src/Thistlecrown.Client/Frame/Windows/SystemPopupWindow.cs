@@ -85,6 +85,12 @@ public sealed class SystemPopupWindow : Component
         if (Open(m_CouponPopupContent.Owner, systemPopupContent.Owner, callback)) m_CouponPopupContent.Owner.Active = true;
     }
 
+    /// <summary>Does nothing: this box has no panel for pictures.</summary>
+    public void SetImage(enPopupImageType type, Sprite? s1, Sprite? s2, Sprite? s3) { }
+
+    /// <summary>Does nothing: the panels are set up by the first message.</summary>
+    public void InitSystemPopupContent() { }
+
     /// <summary>Closes the box as the back key does: a question is answered with No.</summary>
     public void CloseUI()
     {
@@ -236,6 +242,7 @@ public sealed class SystemPopupWindow : Component
 
     private void Hide()
     {
+        IsOpen = false;
         systemPopupContent.Owner.Active = false;
         m_CouponPopupContent.Owner.Active = false;
         m_NoClickBg.Active = false;

@@ -1,5 +1,6 @@
 namespace Thistlecrown.Client;
 
+/// <summary>The platforms, whose names are the keys of the content addresses.</summary>
 public enum BuildPlatform { WebPlayer, Standalones, IOS, Android, WP8, WebGL, WinStoreApp }
 
 /// <summary>One bundle of the catalogue. The lists describe the build, and are only carried.</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Thistlecrown.Client;
 
+// Finding the content root, loading the catalogue, and the addresses and ancestors of its bundles.
 public sealed partial class DownloadManager
 {
     public const string CatalogueFile = "Zelk.data";
@@ -90,7 +91,9 @@ public sealed partial class DownloadManager
         curPlatform = BuildPlatform.Standalones;
         if (manualUrl == "")
         {
-            return TrySetRoot(zelkUrl.downloadFromOutput ? zelkUrl.GetInterpretedOutputPath(curPlatform) : zelkUrl.GetInterpretedDownloadUrl(curPlatform));
+            return TrySetRoot(zelkUrl.downloadFromOutput
+                ? zelkUrl.GetInterpretedOutputPath(curPlatform)
+                : zelkUrl.GetInterpretedDownloadUrl(curPlatform));
         }
 
         var root = ZelkUtility.InterpretPath(manualUrl, curPlatform);
@@ -117,11 +120,13 @@ public sealed partial class DownloadManager
         if (!ConfigLoaded) return false;
 
         bundleDict = bundles.OfType<BundleData>().DistinctBy(bundle => bundle.name).ToDictionary(bundle => bundle.name);
-        buildStatesDict = buildStates.OfType<BundleBuildState>().DistinctBy(state => state.bundleName).ToDictionary(state => state.bundleName);
+        buildStatesDict = buildStates.OfType<BundleBuildState>().DistinctBy(state => state.bundleName)
+            .ToDictionary(state => state.bundleName);
         return true;
     }
 
-    private string formatUrl(string url) => (IsAbsolute(url) ? new(url) : new Uri(new(downloadRootUrl.TrimEnd('/') + "/"), url)).AbsoluteUri;
+    private string formatUrl(string url) =>
+        (IsAbsolute(url) ? new(url) : new Uri(new(downloadRootUrl.TrimEnd('/') + "/"), url)).AbsoluteUri;
 
     private bool IsBundleUrl(string url) => url.EndsWith(BundleSuffix, StringComparison.OrdinalIgnoreCase);
 

@@ -9,6 +9,9 @@ public sealed partial class DownloadManager : Component
     private const int CataloguePriority = -1;
     private const int MostInitFailures = 20;
 
+    private const string LateManualUrl = "Cannot use SetManualUrl after accessed DownloadManager.Instance. "
+        + "Make sure call SetManualUrl before access to DownloadManager.Instance.";
+
     private static DownloadManager? instance;
     private static string manualUrl = "";
     private static int InitFailedCount;
@@ -49,7 +52,7 @@ public sealed partial class DownloadManager : Component
     public static void SetManualUrl(string url)
     {
         if (instance == null) manualUrl = url;
-        else Log.Error("Cannot use SetManualUrl after accessed DownloadManager.Instance. Make sure call SetManualUrl before access to DownloadManager.Instance.");
+        else Log.Error(LateManualUrl);
     }
 
     /// <summary>Asks for a file, and ends when it is neither waiting nor downloading.</summary>

@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Thistlecrown.Client;
 
+/// <summary>Receives a fetched text, or the error's text.</summary>
 public delegate void DelegateOnceEventDownloadText(bool isSuccess, string text);
 
 /// <summary>Fetches a text from any address.</summary>
@@ -23,6 +24,8 @@ public sealed class DownLoadURLTexture : Component
 
     public IEnumerator<Wait> GetTexture()
     {
+        if (PatchSettings.PictureAddress == "") yield break;
+
         using var request = WebRequest.Get(PatchSettings.PictureAddress);
         yield return Wait.For(request);
         if (request.Failure == WebFailure.Network) Log.Info(request.Error!);

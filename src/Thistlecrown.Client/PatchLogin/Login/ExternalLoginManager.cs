@@ -28,7 +28,7 @@ public sealed class ExternalLoginManager
     public bool IsCompletedLinkedAccount { get; set; }
     public bool Init { get; private set; }
 
-    // Raised by no sign-in that this client has; the flow and the options window listen all the same.
+    // For a provider that reports by event. The present ones report through the login-method window.
     public delegatefunc? OnRegisterEvent { get; set; }
     public DelegateOnceEventDone? OnFailEvent { get; set; }
     public DelegateOnceEventDone? OnLinkedEvent { get; set; }
@@ -39,7 +39,8 @@ public sealed class ExternalLoginManager
     public static void OnVisibilityChanged(bool isGameShown) => Clock.Scale = isGameShown ? 1f : 0f;
 
     public static void OfferNewGuest(DelegateSystemPopoupEvent onAnswer) =>
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, LoginTexts.NewGuestTitle, LoginTexts.NewGuestQuestion, onAnswer);
+        SystemPopupWindow.Instance.OpenSystemPopUp(
+            enSystemPopupType.YesNo, LoginTexts.NewGuestTitle, LoginTexts.NewGuestQuestion, onAnswer);
 
     public void CustomAwake()
     {
@@ -67,6 +68,15 @@ public sealed class ExternalLoginManager
     public void SignOut() => CallLoginNative(LOGINTYPE.LOGOUT);
 
     public void OnGoogleLogout(SceneObject? button) => SignOut();
+
+    // Entry points of platforms that have a sign-in of their own. There is nothing for them to do here.
+    public void AutoLoginIOS() { }
+
+    public void OnIOSLoginEvent(SceneObject? button) { }
+
+    public void LinkedIOS() { }
+
+    public void ChinaExcuteLogOutEvent(bool isSuccess) { }
 
     public void OnRequestGuestLoginEvent(SceneObject? button)
     {

@@ -1,7 +1,9 @@
 namespace Thistlecrown.Client;
 
+/// <summary>Which of the two characters the player keeps.</summary>
 public enum enLinkedPopupButtonsState { None, ConnectPreAccount, RewriteAccount }
 
+/// <summary>Receives that choice, once it is confirmed.</summary>
 public delegate void DelegateOnButtonEvent(enLinkedPopupButtonsState choice);
 
 /// <summary>Shown when the provider's id already has a character: play on with that one, or write the current account over it.</summary>

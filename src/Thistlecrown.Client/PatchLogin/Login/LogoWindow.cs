@@ -1,5 +1,6 @@
 namespace Thistlecrown.Client;
 
+/// <summary>The steps of the login scene, from the makers' logo to the start of the game.</summary>
 public enum PlaySequence : byte { ChinaPublisher, Company, TeamLogo, Init, GameTitle, InitServer, GameStart, None }
 
 /// <summary>The login scene's window. It builds what every later scene relies on, shows logo and title, and starts the login.</summary>
@@ -43,7 +44,7 @@ public sealed class LogoWindow : UIWindow
         }
     }
 
-    private static string koreaIP => NetSettings.ServerHost;
+    private static string koreaIP => NetSettings.KoreaHost;
     private static string globalIP => NetSettings.ServerHost;
     private static NetWorkGameObjectBase? Network => NetWorkGameObjectBase.Instance;
 
@@ -168,16 +169,19 @@ public sealed class LogoWindow : UIWindow
     protected override void OnFrame()
     {
         if (!Input.BackPressed) return;
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, LoginTexts.Alert, StringTableManager.GetData(QuitQuestionText), answer =>
-        {
-            if (answer != enSystemMessageFlag.NO) App.Quit();
-        });
+        var question = StringTableManager.GetData(QuitQuestionText);
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, LoginTexts.Alert, question, OnQuitAnswer);
     }
 
     protected override void OnDestroyed()
     {
         if (Network != null) Network.OnGameStartEvent = null;
         if (pDialogeUI != null) pDialogeUI.Owner.Destroy();
+    }
+
+    private static void OnQuitAnswer(enSystemMessageFlag answer)
+    {
+        if (answer != enSystemMessageFlag.NO) App.Quit();
     }
 
     private static void ApplyServerChoice() => Network!.SetNetworkIpAddress(

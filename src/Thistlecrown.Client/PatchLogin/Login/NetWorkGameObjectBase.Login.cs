@@ -1,4 +1,5 @@
 using static Thistlecrown.Protocol._enAccessMethod;
+using static Thistlecrown.Protocol._enLogonAccessMethod;
 using static Thistlecrown.Protocol._enUserLogonResult;
 
 namespace Thistlecrown.Client;
@@ -21,6 +22,8 @@ public partial class NetWorkGameObjectBase
 
     private static ExternalLoginManager Logins => ExternalLoginManager.Instance;
     private static LogoWindow? Logo => GameSceneManager.Instance.logoWindow;
+    private static string? SavedProviderId => FileManager.instance.LoadData<string>(enSaveFileType.UserLoginInfo);
+
     private static AppDevice ThisDevice => new(Device.Id, Device.Model, GameRule.conturyCode);
 
     public void InitNetworkBase()
@@ -43,7 +46,7 @@ public partial class NetWorkGameObjectBase
         {
             OnRecvAndroid(LoginResult.Text(stateType, LoginResult.Logout));
         }
-        else if (stateType == LOGINTYPE.ONAUTH_GOOGLE_LOGIN && FileManager.instance.LoadData<string>(enSaveFileType.UserLoginInfo) is { Length: > 0 } id)
+        else if (stateType == LOGINTYPE.ONAUTH_GOOGLE_LOGIN && SavedProviderId is { Length: > 0 } id)
         {
             OnRecvAndroid(LoginResult.Text(stateType, LoginResult.Google, id));
         }
@@ -69,7 +72,8 @@ public partial class NetWorkGameObjectBase
         Net.ReqCreateUser(ThisDevice, nickName, Logins.enUserAccess, Logins.LoginUserID, Logins.accessToken);
     }
 
-    private static LoginSaveData SavedLogin(_enAccessMethod method) => FileManager.instance.LoadLoginData(enSaveFileType.UserLoginInfo, method);
+    private static LoginSaveData SavedLogin(_enAccessMethod method) =>
+        FileManager.instance.LoadLoginData(enSaveFileType.UserLoginInfo, method);
 
     private static void ShowLogoLoading(bool isShown)
     {
@@ -217,15 +221,15 @@ public partial class NetWorkGameObjectBase
     {
         _UserLogonResult = enUserLogonResult_OK;
         if (UIControlManager.instance != null) UIControlManager.instance.ShowLoading(false);
-        if (record?.enLogonAccessMethod == _enLogonAccessMethod.enLogonAccess_Dev) return;
-        if (record?.enLogonAccessMethod is not (_enLogonAccessMethod.enLogonAccess_CreateInfo or _enLogonAccessMethod.enLogonAccess_AccessInfo))
+        if (record?.enLogonAccessMethod == enLogonAccess_Dev) return;
+        if (record?.enLogonAccessMethod is not (enLogonAccess_CreateInfo or enLogonAccess_AccessInfo))
         {
             ShowLoginFailure(LoginTexts.LogonFailed);
             return;
         }
 
         var method = Logins.enUserAccess;
-        var isNew = record.enLogonAccessMethod == _enLogonAccessMethod.enLogonAccess_CreateInfo || SavedLogin(method).enAccessMethod == enAccessMethod_None;
+        var isNew = record.enLogonAccessMethod == enLogonAccess_CreateInfo || SavedLogin(method).enAccessMethod == enAccessMethod_None;
         FileManager.instance.SaveCurrentLoginMode(enSaveFileType.UserLoginInfo, method);
         if (isNew) FileManager.instance.SaveLoginData(enSaveFileType.UserLoginInfo, method, record.kUserID);
 

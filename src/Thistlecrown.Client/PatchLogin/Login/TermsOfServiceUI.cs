@@ -4,6 +4,8 @@ namespace Thistlecrown.Client;
 public sealed class TermsOfServiceUI : UIWindow
 {
     private const float NoticeSeconds = 3f;
+    private const int TextLift = 10;
+    private const int NoticeLift = 20;
     private const int AgreeText = 8837;
     private const int RefuseText = 8838;
     private const int AcceptText = 8839;
@@ -70,9 +72,9 @@ public sealed class TermsOfServiceUI : UIWindow
     private void RaisePanels()
     {
         if (!Owner.TryGet<WidgetPanel>(out var panel)) return;
-        UtilFunc.SetPanelDepth(_agreementsTextList.Owner.GetBelow<WidgetPanel>(), panel.Depth + 10);
-        UtilFunc.SetPanelDepth(_privatePolicyTextList.Owner.GetBelow<WidgetPanel>(), panel.Depth + 10);
-        UtilFunc.SetPanelDepth(_agreeTextPopup.Get<WidgetPanel>(), panel.Depth + 20);
+        UtilFunc.SetPanelDepth(_agreementsTextList.Owner.GetBelow<WidgetPanel>(), panel.Depth + TextLift);
+        UtilFunc.SetPanelDepth(_privatePolicyTextList.Owner.GetBelow<WidgetPanel>(), panel.Depth + TextLift);
+        UtilFunc.SetPanelDepth(_agreeTextPopup.Get<WidgetPanel>(), panel.Depth + NoticeLift);
     }
 
     private void SetButton()
@@ -91,7 +93,8 @@ public sealed class TermsOfServiceUI : UIWindow
     private void SubscribeCompleteDayTime(bool agrees)
     {
         _agreementsCheck.state = agrees ? ButtonState.On : ButtonState.Off;
-        _agreeText.Text = string.Format(StringTableManager.GetData(agrees ? AgreedOnText : WithdrawnOnText), $"{Clock.LocalNow:yyyy-MM-dd}");
+        var pattern = StringTableManager.GetData(agrees ? AgreedOnText : WithdrawnOnText);
+        _agreeText.Text = string.Format(pattern, $"{Clock.LocalNow:yyyy-MM-dd}");
     }
 
     private void OnPrivatePolicyCheck(SceneObject box)

@@ -9,6 +9,9 @@ public sealed class CardGameUI : UIWindow
     private const int NoCard = -1;
     private const int PairPoints = 10;
     private const int MissPoints = 2;
+    private const int ShuffleRange = 1000;
+    private const float MissSeconds = 0.2f;
+    private const float NewDealSeconds = 0.5f;
 
     public SceneObject[] _positionTrans;
     public TextLabel _uiScoreLabel;
@@ -71,7 +74,10 @@ public sealed class CardGameUI : UIWindow
 
     private void RandomCardMix()
     {
-        for (var i = _cardNumbers.Length - 1; i >= 0; i--) UtilFunc.Swap(ref _cardNumbers[i], ref _cardNumbers[Dice.Range(0, 1000) % (i + 1)]);
+        for (var i = _cardNumbers.Length - 1; i >= 0; i--)
+        {
+            UtilFunc.Swap(ref _cardNumbers[i], ref _cardNumbers[Dice.Range(0, ShuffleRange) % (i + 1)]);
+        }
     }
 
     private void OnOpenCards(SceneObject button)
@@ -106,7 +112,7 @@ public sealed class CardGameUI : UIWindow
         }
 
         foreach (var card in _cardItems.Where(card => card.cardIndex == number)) card.DirectingSuccessCard();
-        if (_cardItems.Count(card => card.IsOpendCard) >= CardCount) After(0.5f, InvokeSuccessGame);
+        if (_cardItems.Count(card => card.IsOpendCard) >= CardCount) After(NewDealSeconds, InvokeSuccessGame);
         EndTurn();
         AddScore(PairPoints);
         SoundManager.Instance.LoadSoundFXOnBuildPlay("Card_Match");
@@ -115,7 +121,7 @@ public sealed class CardGameUI : UIWindow
 
     private IEnumerator<Wait> IECloseCard(int number)
     {
-        yield return Wait.Seconds(0.2f);
+        yield return Wait.Seconds(MissSeconds);
         foreach (var card in _cardItems) card.ReverseCard(number, _selectedCardIndex);
         EndTurn();
     }

@@ -1,7 +1,9 @@
 namespace Thistlecrown.Client;
 
+/// <summary>The game's answer to a card that asks to open, or has opened.</summary>
 public enum enCardState { None, Close, Success, Fail, Wait, Open }
 
+/// <summary>Tells the game of a card by its number.</summary>
 public delegate enCardState DelegateCardOpen(int number);
 
 /// <summary>One card of the game of pairs.</summary>

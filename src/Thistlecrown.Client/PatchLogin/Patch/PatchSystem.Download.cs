@@ -1,5 +1,6 @@
 namespace Thistlecrown.Client;
 
+// The download run: every bundle of the file list is fetched and registered, quietly or behind the card game.
 public sealed partial class PatchSystem
 {
     public const string FileListResource = "Patch/PatchFileList";
@@ -7,6 +8,7 @@ public sealed partial class PatchSystem
     // A run's number is also the line of the patch display that it writes to.
     private const int FullRun = PatchUI.FileLine;
     private const int QuietRun = PatchUI.CircleLine;
+    private const int ArrowSteps = 4;
     private const float CardGameLeadSeconds = 0.3f;
     private const float ClosingStepSeconds = 0.1f;
 
@@ -84,7 +86,7 @@ public sealed partial class PatchSystem
         var updateCount = 0;
         foreach (var (assetCount, name) in lines.Select(line => line.TrimEnd()).Index().Where(line => line.Item != ""))
         {
-            updateCount = (updateCount + 1) % 4;
+            updateCount = (updateCount + 1) % ArrowSteps;
             UpdateUIPatch(option, assetCount, lines.Length, updateCount, name);
             yield return Wait.For(Run(DownloadManager.Instance.WaitDownload(GetAssetName(name))));
             if (!RegisterBundle(name)) uiPatchUI.UpdateText(option, failure = "[ff0000] No File : " + name);

@@ -1,5 +1,6 @@
 namespace Thistlecrown.Client;
 
+/// <summary>The saved choice of server; <see cref="NONE"/> until the player has made one.</summary>
 public enum enServerSelect : byte { NONE, GLOBAL, KOREA }
 
 /// <summary>The choice between the global and the Korea server, in the device's own language.</summary>

@@ -1,5 +1,6 @@
 namespace Thistlecrown.Client;
 
+/// <summary>How the start goes on after the version file.</summary>
 public enum VersionVerdict { CarryOn, Update, Notice }
 
 /// <summary>The content server's version file: key lines, each followed by a value line. A line with a semicolon is a comment.</summary>
@@ -47,7 +48,8 @@ public sealed class VersionFile(int releaseVersion)
         }
     }
 
-    private static (string Head, string Message) Split(string value) => value.Split(',') is [var head, var message, ..] ? (head, message) : (value, "");
+    private static (string Head, string Message) Split(string value) =>
+        value.Split(',') is [var head, var message, ..] ? (head, message) : (value, "");
 
     /// <returns>Whether the value line was used up.</returns>
     private bool TakeEntry(string key, string value)

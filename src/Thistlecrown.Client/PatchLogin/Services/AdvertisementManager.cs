@@ -1,5 +1,6 @@
 namespace Thistlecrown.Client;
 
+/// <summary>How a request for an advert ended. Only <see cref="Finished"/> earns the reward.</summary>
 public enum ResultType { None, Finished, Failed, Skipped }
 
 /// <summary>Keeps one rewarded advert loaded, plays it on request, and tells the caller how it went.</summary>

@@ -38,6 +38,7 @@ public interface ISocialLogin
     void LogIn(string readPermission, Action<SocialLoginResult?> onDone);
 }
 
+/// <summary>How a social network's login ended.</summary>
 public sealed record SocialLoginResult(string? Error = null, bool IsCancelled = false, bool IsEmpty = false);
 
 /// <summary>A source of rewarded adverts.</summary>
@@ -49,6 +50,7 @@ public interface IAdvertService
     IRewardedAdvert Load(string unitId, Action<AdvertEvent, string> listener);
 }
 
+/// <summary>One advert, which can be shown once.</summary>
 public interface IRewardedAdvert
 {
     bool IsLoaded { get; }
@@ -56,6 +58,7 @@ public interface IRewardedAdvert
     void Show();
 }
 
+/// <summary>What an advert reports to its listener.</summary>
 public enum AdvertEvent { Loaded, LoadFailed, Opening, ShowFailed, RewardEarned, Closed }
 
 /// <summary>Learns where installs came from, and how far players get.</summary>

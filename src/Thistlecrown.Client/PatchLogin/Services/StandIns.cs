@@ -31,7 +31,8 @@ internal sealed class NoSocialLogin : ISocialLogin
 
     public void ReportActivated() => Log.Info("No social login is set up.");
 
-    public void LogIn(string readPermission, Action<SocialLoginResult?> onDone) => onDone(new(Error: "There is no social network to log in to."));
+    public void LogIn(string readPermission, Action<SocialLoginResult?> onDone) =>
+        onDone(new(Error: "There is no social network to log in to."));
 }
 
 /// <summary>Writes attribution events to the log, and sends them nowhere.</summary>
@@ -39,7 +40,8 @@ internal sealed class LoggedAttribution : IAttribution
 {
     public void Start(string developerKey, string receiverName) => Log.Info($"Attribution started for {receiverName}.");
 
-    public void Send(string eventName, params (string Key, object Value)[] values) => Log.Info($"Attribution {eventName} {string.Join(' ', values)}");
+    public void Send(string eventName, params (string Key, object Value)[] values) =>
+        Log.Info($"Attribution {eventName} {string.Join(' ', values)}");
 }
 
 /// <summary>Shows the game's own placard in place of an advert.</summary>

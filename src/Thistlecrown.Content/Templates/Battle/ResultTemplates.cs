@@ -25,7 +25,7 @@ public sealed class ResultTemplates : IContentSource
 
     /// <summary>The window. A sweep's lies over the world map and has three buttons more.</summary>
     public static Piece Layers(BattleResultUI result, bool isSweep) => Screen(
-        isSweep ? Shade(0.8f) : Blocker(),
+        isSweep ? Shade(0.93f) : Blocker(),
         Stack(
             Victory(result).Into(ref result.m_WinDefeatGos),
             Defeat(result).Into(ref result.m_WinDefeatGos),

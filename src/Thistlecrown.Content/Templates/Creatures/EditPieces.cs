@@ -18,5 +18,9 @@ public static class EditPieces
 
     public static Piece OnLeft(this Piece page) => page.At(-PageX, PageY);
 
+    /// <summary>The first line of a growth page.</summary>
+    public static Piece GrowthHeading(string icon, out TextLabel title, out SceneObject help) =>
+        Row(Icon(icon, 36), Label(out title, TextStyle.Heading), BareButton(out help, "help", 36)).Pad(Spacing, 0).Height(40);
+
     private static Piece Frame(Piece[] content) => Panel(content).Pad(Margin).Size(PageWidth, PageHeight);
 }

@@ -13,6 +13,7 @@ public sealed class IconTemplates : IContentSource
     {
         build.Templates(BUNDLELIST.PREFABS_UI_COMMON,
             Element(nameof(CreatureIcon), () => CreatureIconPiece<CreatureIcon>(named: true)),
+            Element(nameof(CreatureIconSmall), () => MaterialIconPiece(out _)),
             Element<ItemBaseIcon>(nameof(ItemBaseIcon), icon => Appearing(ItemFace(icon, named: true), out icon.m_Tweener)),
             Element<WealthIcon>(nameof(WealthIcon), icon => Appearing(WealthFace(icon), out icon.m_Tweener)),
             TeamMemberResult(),

@@ -10,6 +10,7 @@ public sealed class LoginTemplates : IContentSource
     private const int GoogleText = 90002;
     private const int FacebookText = 90003;
     private const int GuestText = 90004;
+    private const int LinkHintText = 90005;
     private const int AdvertTitle = 90006;
     private const int AdvertText = 90007;
     private const int SkipText = 90008;
@@ -23,7 +24,8 @@ public sealed class LoginTemplates : IContentSource
             ui.Anchor.Add<CreateLogoWindow>();
         });
 
-        foreach (var template in (Template[])[Logo(), LoginMethods(), DeveloperLogin(), LinkedAccount(), Placard()]) build.BuiltIn("Prefabs", template);
+        Template[] builtIn = [Logo(), LoginMethods(), DeveloperLogin(), LinkedAccount(), Placard()];
+        foreach (var template in builtIn) build.BuiltIn("Prefabs", template);
         build.BuiltIn("Effect/UI/eff_TouchEvent", TouchRipple);
         build.Templates(BUNDLELIST.PREFABS_UI_COMMON, Nickname(), Consent(), TermsToRead());
         build.Templates(BUNDLELIST.PREFABS_EFFECT_UI, TitleSparkles());
@@ -32,7 +34,8 @@ public sealed class LoginTemplates : IContentSource
     private static Template Logo() => Window<LogoWindow>("LogoWindow", enUIType.LOGO, logo => Screen(
         Backdrop(TitleArt.SceneryWithHeroes).As(out logo.ImgBgObj),
         Stack(Picture(TitleArt.Logo).Bob(0, 5, 2f)).At(0, 208).PopIn(0.5f, from: 0.8f).As(out logo.ImgTitleObj),
-        Column(Picture(TitleArt.Emblem), Label(TextStyle.Large).Text("The Thistlecrown Players present").Width(640).Center()).Gap(24).At(0, 0).As(out logo._companyTitle)
+        Column(Picture(TitleArt.Emblem), Label(TextStyle.Large).Text("The Thistlecrown Players present").Width(640).Center())
+            .Gap(24).At(0, 0).As(out logo._companyTitle)
             .Tween<AlphaTween>(LogoSeconds, 0, fade =>
                 (fade.From, fade.To, fade.animationCurve) = (0, 1, new(new(0, 0), new(0.25f, 1), new(0.8f, 1), new(1, 0)))),
         Button(out logo.selectLoginButton, out logo.selectLoginButtonLabel, "person").Size(280, 72).Dock(Pivot.Bottom, 0, 56).Hidden(),
@@ -48,7 +51,9 @@ public sealed class LoginTemplates : IContentSource
         Title().Text(SignInTitle), CloseButton(out w.closebtn),
         Button(out w.googlebtn, "trophy").Text(GoogleText).Wide().Named("Google"),
         Button(out w.facebookbtn, "friends").Text(FacebookText).Wide().Named("Facebook"),
-        PrimaryButton(out w.guestbtn, "person").Text(GuestText).Wide().Named("Guest"))
+        Stack(
+            PrimaryButton(out w.guestbtn, "person").Text(GuestText).Wide().Named("Guest"),
+            Label(LinkHintText, TextStyle.Small).Lines(2).Center().Wide().Hidden().As(out w.linkHint)).Wide())
         .Over(Icon("hourglass", 64).Spin(1f).At(0, 0).As(out w.loadingObj)));
 
     private static Template DeveloperLogin() => Popup<FakeLoginWindowUI>("FakeLoginWindowUI", 520, w => Column(
@@ -101,8 +106,8 @@ public sealed class LoginTemplates : IContentSource
     /// <summary>It hangs outside the interface's root, so it brings that root's scale with it.</summary>
     private static SceneObject TouchRipple()
     {
-        var ripple = Part<TouchEffectEvent>(_ => Stack(Image("ring_white").Tint(Palette.Cream).Size(56).PopIn(0.3f, from: 0.2f).FadeOut(0.3f)))
-            .Depth(Depths.TouchEffect).Named("eff_TouchEvent").Build();
+        var ring = Image("ring_white").Tint(Palette.Cream).Size(56).PopIn(0.3f, from: 0.2f).FadeOut(0.3f);
+        var ripple = Part<TouchEffectEvent>(_ => Stack(ring)).Depth(Depths.TouchEffect).Named("eff_TouchEvent").Build();
         ripple.LocalScale = new(2f / ScreenSize.Y);
         GameRule.SetLayerRecursively(ripple, InterfaceRoot.Layer);
         return ripple;

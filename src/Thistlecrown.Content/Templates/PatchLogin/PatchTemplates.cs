@@ -2,7 +2,7 @@ using static Thistlecrown.Content.Kit;
 
 namespace Thistlecrown.Content;
 
-/// <summary>The patch scene with its display, question box and card game. Their texts are fixed, since no text table is loaded yet.</summary>
+/// <summary>The patch scene with its display, question box and card game. No text table is loaded yet, so texts are fixed.</summary>
 public sealed class PatchTemplates : IContentSource
 {
     private const float FlipSeconds = 0.12f;
@@ -52,7 +52,8 @@ public sealed class PatchTemplates : IContentSource
         Title(out box.uiTitlelbl),
         Icon("scroll", 80),
         Paragraph(out box.uiMessagelbl, lines: 2, TextStyle.Heading).Center(),
-        Row(Button(out box.buttonNO, out box.uibuttonNolbl), PrimaryButton(out box.mbuttonOK, out box.uibuttonYeslbl).Named("Download")).Gap(24)));
+        Row(Button(out box.buttonNO, out box.uibuttonNolbl), PrimaryButton(out box.mbuttonOK, out box.uibuttonYeslbl).Named("Download"))
+            .Gap(24)));
 
     private static Template CardGame() => Window<CardGameUI>("CardGameUI", Depths.Window, game => Screen(
         Backdrop(TitleArt.Scenery),
@@ -87,7 +88,8 @@ public sealed class PatchTemplates : IContentSource
             Image("sparkle").Size(96).At(44, 64).Flash(0.4f).Hidden().As(out card.effectFilpCard)).Size(CardSize.X, CardSize.Y).Clickable();
     });
 
-    private static Piece NextButton(out SceneObject button) => PrimaryButton(out button, "play").Text("START").Size(240, 72).Named("NextScene");
+    private static Piece NextButton(out SceneObject button) =>
+        PrimaryButton(out button, "play").Text("START").Size(240, 72).Named("NextScene");
 
     private static Piece ServerButton(out SceneObject button, out TextLabel label) =>
         Button(out button, out label, "globe").Size(232, 56).Named("ServerChange").Dock(Pivot.TopRight);
@@ -99,7 +101,8 @@ public sealed class PatchTemplates : IContentSource
             Title(out w.m_SelectServerLabel),
             Label(out w.m_SelectServerStrLabel).Center(),
             Card(Icon("globe", 56), Label(out w.m_ServerGlobalLabel, TextStyle.Heading), Icon("check", 40).As(out w.m_serverGlobalMark),
-                Button(out w.m_ServerGlobalButton, out w.m_ServerSelectGlobalLabel).Width(160).Named(ServerSelectWindow.GlobalButtonName)).Wide(),
+                Button(out w.m_ServerGlobalButton, out w.m_ServerSelectGlobalLabel).Width(160)
+                    .Named(ServerSelectWindow.GlobalButtonName)).Wide(),
             Card(Icon("flag", 56), Label(out w.m_ServerKoreaLabel, TextStyle.Heading), Icon("check", 40).As(out w.m_serverKoreaMark),
                 Button(out w.m_ServerKoreaButton, out w.m_ServerSelectKoreaLabel).Width(160).Named("Btn_Korea")).Wide()));
     }).Hidden();

@@ -8,7 +8,7 @@ public sealed class Terms : IContentSource
         (TextLanguage.English, """
             [e9c46a]Terms of Service[-]
             1. Thistlecrown is played for fun. Nothing in it costs real money, and its coins and gems are worth none.
-            2. Your account lives on the server that you play on. A guest account is reached only from this device, so keep its data folder safe.
+            2. Your account lives on your server. A guest account is reached only from this device, so keep its data folder safe.
             3. Choose a name that you would be glad to hear called across a village square.
             4. Be kind to other players. Whoever runs a server may close accounts that spoil the game for others.
             5. You may leave at any time: withdraw your account in the options.
@@ -53,7 +53,8 @@ public sealed class Terms : IContentSource
     {
         foreach (var (language, terms, privacy) in Texts)
         {
-            foreach (var (name, text) in new[] { (TextFile.TermsNameOf(language), terms), (TextFile.PrivacyPolicyNameOf(language), privacy) })
+            (string, string)[] files = [(TextFile.TermsNameOf(language), terms), (TextFile.PrivacyPolicyNameOf(language), privacy)];
+            foreach (var (name, text) in files)
             {
                 build.Add(BUNDLELIST.TABLE_STRING, name, () => new TextAsset { Text = text });
                 if (language == TextLanguage.English) build.BuiltIn("Table/String/" + name, () => new TextAsset { Text = text });

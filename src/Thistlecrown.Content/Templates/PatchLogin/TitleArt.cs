@@ -2,7 +2,7 @@ using static Thistlecrown.Content.Palette;
 
 namespace Thistlecrown.Content;
 
-/// <summary>The title picture, the logo and the playing cards. They ship with the application, so their sprites lie in the main atlas.</summary>
+/// <summary>The title picture, the logo and the playing cards. They are built in, so their sprites lie in the main atlas.</summary>
 public sealed class TitleArt : ISpriteSource
 {
     private const int Far = 0x7d68bd;
@@ -15,7 +15,8 @@ public sealed class TitleArt : ISpriteSource
         ("card_closed", CardClosed), ("card_open", CardOpen),
         ("ring_white", new(128, 128, c => c.Line(Shapes.Ellipse(64, 64, 56, 56), Fill.Solid(White), 11))),
         .. new[] { Roster.Rowan, Roster.Sloe, Roster.Wren, Roster.Marigold, Roster.Viola }
-            .Select((hero, i) => ($"thumbnail0{i + 1}", new Drawing(112, 112, c => c.Place(CreatureArt.Head(hero.AtGrade(3)), 56, 56, 112)))),
+            .Select((hero, i) =>
+                ($"thumbnail0{i + 1}", new Drawing(112, 112, c => c.Place(CreatureArt.Head(hero.AtGrade(3)), 56, 56, 112)))),
     ];
 
     /// <summary>A crown from which a thistle grows.</summary>
@@ -42,18 +43,22 @@ public sealed class TitleArt : ISpriteSource
         c.Box(0, 0, 1280, 520, 0, Fill.Vertical(0x45409c, 0xffc1a6), outline: 0).Glow(640, 440, 420, 0xfff0c0, 0.9f);
         var stars = new Random(7);
         for (var i = 0; i < 36; i++) c.Sparkle(stars.Next(1280), stars.Next(190), 2 + stars.Next(5), Cream);
-        foreach (var (x, y, size) in new[] { (130, 250, 1.2f), (1130, 220, 1f), (930, 330, 0.7f), (350, 350, 0.6f) }) c.At(x, y, Cloud, size);
+        (int, int, float)[] clouds = [(130, 250, 1.2f), (1130, 220, 1f), (930, 330, 0.7f), (350, 350, 0.6f)];
+        foreach (var (x, y, size) in clouds) c.At(x, y, Cloud, size);
 
-        c.Shape("M0 430L150 310L300 420L420 360L560 470L760 460L900 350L1010 410L1140 300L1280 420V560H0Z", Fill.Vertical(0x9b86d6, 0xc9a3cf), outline: 0);
+        c.Shape("M0 430L150 310L300 420L420 360L560 470L760 460L900 350L1010 410L1140 300L1280 420V560H0Z",
+            Fill.Vertical(0x9b86d6, 0xc9a3cf), outline: 0);
         c.At(640, 486, Castle, 0.86f);
         c.Shape("M0 500Q250 450 470 486Q640 462 810 486Q1040 450 1280 500V720H0Z", Fill.Vertical(0x6fb58c, 0x4c9a72), outline: 0);
-        foreach (var (x, y, size) in new[] { (50, 540, 1.5f), (190, 505, 0.8f), (1230, 540, 1.5f), (1090, 505, 0.8f), (420, 500, 0.45f), (862, 500, 0.45f) })
-        {
-            c.At(x, y, Tree, size);
-        }
+        (int, int, float)[] trees =
+            [(50, 540, 1.5f), (190, 505, 0.8f), (1230, 540, 1.5f), (1090, 505, 0.8f), (420, 500, 0.45f), (862, 500, 0.45f)];
+        foreach (var (x, y, size) in trees) c.At(x, y, Tree, size);
         c.Shape("M0 570Q300 520 640 560T1280 556V720H0Z", Fill.Vertical(0x8fd072, 0x4ea362), outline: 0);
         c.Shape("M626 484H654Q640 520 700 560T800 720H480Q620 620 612 560T626 484Z", Fill.Vertical(0xf3dcb0, 0xd9b98a), outline: 0);
-        for (var i = 0; i < 70; i++) c.Circle(stars.Next(1280), 580 + stars.Next(140), 3, Fill.Solid(i % 2 == 0 ? Cream : 0xe2b8ff), outline: 0);
+        for (var flower = 0; flower < 70; flower++)
+        {
+            c.Circle(stars.Next(1280), 580 + stars.Next(140), 3, Fill.Solid(flower % 2 == 0 ? Cream : 0xe2b8ff), outline: 0);
+        }
     });
 
     public static Drawing SceneryWithHeroes => Scenery.With(c =>
@@ -65,7 +70,8 @@ public sealed class TitleArt : ISpriteSource
         ];
         foreach (var (hero, x, feet, size) in party)
         {
-            c.Shadow(x, feet - 6, size * 0.28f, size * 0.06f).Place(CreatureArt.Portrait(hero.AtGrade(5)), x, feet - size / 2f, size, flip: x > 640);
+            c.Shadow(x, feet - 6, size * 0.28f, size * 0.06f)
+                .Place(CreatureArt.Portrait(hero.AtGrade(5)), x, feet - size / 2f, size, flip: x > 640);
         }
     });
 
@@ -93,7 +99,8 @@ public sealed class TitleArt : ISpriteSource
         foreach (var (x, width, height) in new[] { (-158, 46, 112), (-78, 42, 142), (0, 64, 176) })
         {
             c.Box(x - width / 2f, -height, width, height + 6, 0, Fill.Solid(Far), outline: 0)
-                .Shape($"M{x - width / 2 - 8} {-height}L{x} {-height - width * 1.1f}L{x + width / 2 + 8} {-height}Z", Fill.Solid(Keep), outline: 0)
+                .Shape($"M{x - width / 2 - 8} {-height}L{x} {-height - width * 1.1f}L{x + width / 2 + 8} {-height}Z",
+                    Fill.Solid(Keep), outline: 0)
                 .Box(x - 5, 20 - height, 10, 20, 5, Fill.Solid(0xffe9a0), outline: 0);
         }
         c.Box(-18, -50, 36, 70, 18, Fill.Solid(Keep), outline: 0);
