@@ -11,14 +11,20 @@ public partial class CNetManager
 
     public delegate bool BoolDelegate<in T>(T packet);
 
+    /// <summary>Tells the record type of each new request, however often it then has to be sent.</summary>
+    public event Action<Type>? RequestMade;
+
     /// <summary>The answer that the pending request expects; null while no request is pending.</summary>
     public Type? PendingAnswerType => _Sender?.ReceivePacketType;
 
     private bool IsLive => IsConnect() && Status is { IsGameConnect: true };
 
     /// <summary>Sends a request and keeps it, in place of any other, until an answer arrives.</summary>
-    public void SendPacket<T>(BoolDelegate<T>? evt, T packet, Type receivePacketType) =>
+    public void SendPacket<T>(BoolDelegate<T>? evt, T packet, Type receivePacketType)
+    {
+        RequestMade?.Invoke(typeof(T));
         SendAsPending(new Sender<T>(evt, packet, receivePacketType));
+    }
 
     public void SendPacket(BoolDelegate? evt, Type receivePacketType) => SendAsPending(new Sender(evt, receivePacketType));
 

@@ -1,0 +1,60 @@
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>The random journeys. They are one class so that they run one after the other, each on all processors.</summary>
+public sealed partial class Soaks : Journey
+{
+    private const int ActionsPerRound = 250;
+
+    [Fact]
+    public void Random_play_breaks_nothing_and_always_has_a_way_out() => Soak.Run(20, seed => PlayFromLobby(seed, player =>
+    {
+        var wanderer = new Wanderer(player, new(seed));
+        for (var round = 0; round < (Soak.IsOn ? 10 : 2); round++)
+        {
+            for (var action = 0; action < ActionsPerRound; action++) wanderer.Act();
+            wanderer.FindLobby();
+            if (round % 2 == 1) player.AgreesWithServer();
+        }
+
+        Soak.Report("play", seed, wanderer.Summary);
+    }));
+
+    [Fact]
+    public void Cut_connections_lose_nothing_and_grant_nothing_twice() => Soak.Run(20, seed => PlayFromLobby(seed, player =>
+    {
+        var wanderer = new Wanderer(player, new(seed));
+        var line = new BadLine(player, wanderer, new(seed));
+        while (line.Cuts < (Soak.IsOn ? 10 : 4))
+        {
+            line.PlayThroughCut();
+            if (line.Cuts % 2 == 1) continue;
+
+            // A later answer with new totals would hide a loss, so the mirror is compared soon.
+            player.AgreesWithServer();
+            line.WatchClient();
+        }
+
+        Soak.Report("cuts", seed, $"{line.Summary}; {wanderer.Summary}");
+    }));
+
+    /// <summary>Every fourth seed is a new player who has just finished the lessons that cannot be left; the others are veterans.</summary>
+    private static void PlayFromLobby(int seed, Action<Player> steps)
+    {
+        if (seed % 4 == 0) Play(Start.NewPlayer, FinishForcedLessons, steps, seed);
+        else Play(Start.Veteran, steps, seed);
+    }
+
+    private static void FinishForcedLessons(Account account)
+    {
+        account.Tutorials.UnionWith(Enum.GetValues<_enTutorialLevel>().Where(level => level is > 0 and <= _enTutorialLevel.Tutorial_7));
+        foreach (var stage in (_enMapStage[])[_enMapStage.STAGE_100, _enMapStage.STAGE_101, GameRule.ForceTutorialLastStage])
+        {
+            var row = CDATA_MAP_STAGE.Get(stage)!;
+            account.WinStage(stage, Rules.MaxStars);
+            account.Grant(row.m_enFirstReward);
+            account.LastStage = stage;
+        }
+    }
+}
