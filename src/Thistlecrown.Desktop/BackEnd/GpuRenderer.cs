@@ -23,6 +23,7 @@ internal sealed unsafe class GpuRenderer
     }
 
     public int TextureCount => textures.Count;
+    public long TextureBytes => textures.Bytes;
 
     public void Draw(DrawList frame, Viewport viewport)
     {

@@ -15,24 +15,25 @@ internal sealed unsafe class GpuTextures
     private const int BiasParameter = 0x4000;
 
     private readonly Dictionary<Texture, Copy> copies = new(ReferenceEqualityComparer.Instance);
-    private int frame;
 
     public int Count => copies.Count;
+
+    /// <summary>Reduced copies add a third.</summary>
+    public long Bytes => copies.Keys.Sum(texture => (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.Mipmaps ? 4 : 3) / 3);
 
     public uint IdOf(Texture texture)
     {
         if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new Copy();
-        copy.LastDrawn = frame;
+        copy.LastDrawn = Clock.Frame;
         if (copy.Version != texture.Version) Upload(texture, copy);
         return copy.Id;
     }
 
     public void EndFrame()
     {
-        frame++;
         foreach (var (texture, copy) in copies)
         {
-            if (frame - copy.LastDrawn <= IdleFrames) continue;
+            if (Math.Abs(Clock.Frame - copy.LastDrawn) <= IdleFrames) continue;
             Rlgl.UnloadTexture(copy.Id);
             copies.Remove(texture);
         }
