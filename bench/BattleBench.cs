@@ -1,4 +1,6 @@
 using Thistlecrown.Server;
+using Thistlecrown.Tables;
+using PatternId = Thistlecrown.Tables.DATA_SPAWN._enPatternID;
 using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
 
 namespace Thistlecrown.Bench;
@@ -60,6 +62,10 @@ internal static class BattleBench
 
     private static void StartBossBattle(Session session)
     {
+        // No boss stage has ten units, so this one borrows a monster for its second wave.
+        var borrowed = CDATA_SPAWN.Rows.First(row => row.enPatternID == PatternId.SPAWN_STAGE_708 && row.Round > 1);
+        borrowed.enPatternID = PatternId.SPAWN_STAGE_709;
+
         var player = session.Player.StartBattle(BossStage, automatic: true);
         session.DrawsOneIn = DrawnOneIn;
         player.SkipDialoguesUntil(() => player.Battle.RoundCount > 0);
