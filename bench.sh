@@ -9,6 +9,11 @@ source scripts/prerequisites.sh
     need_dotnet
     need_packages "${game_packages[@]}" xvfb xauth
     dotnet build bench --verbosity quiet --nologo
-    dotnet src/Thistlecrown.Content/bin/Release/net10.0/Thistlecrown.Content.dll
+    dotnet publish src/Thistlecrown.Desktop --verbosity quiet --nologo
+
+    # What is measured is the game as play.sh runs it.
+    mkdir -p artifacts/bench
+    cp -r bench/bin/Release/net10.0/. artifacts/game/. artifacts/bench
+    dotnet artifacts/bench/Thistlecrown.Content.dll
 } >&2
-xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24' dotnet bench/bin/Release/net10.0/Thistlecrown.Bench.dll "$@"
+xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24' dotnet artifacts/bench/Thistlecrown.Bench.dll "$@"

@@ -1,6 +1,6 @@
 using Thistlecrown.Server;
 using Thistlecrown.Tables;
-using PatternId = Thistlecrown.Tables.DATA_SPAWN._enPatternID;
+using PatternId = Thistlecrown.Tables.DATA_PATTERN_ENUM._enPatternID;
 using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
 
 namespace Thistlecrown.Bench;

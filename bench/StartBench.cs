@@ -47,10 +47,9 @@ internal static class StartBench
         throw new InvalidOperationException("The game ended before its next button showed.");
     }
 
-    /// <summary>Runs a program from where the scripts run it.</summary>
     private static Process Start(string project, params string[] arguments)
     {
-        var program = Path.Combine(ContentFolder.SourceTree!, "src", project, "bin", "Release", "net10.0", project + ".dll");
+        var program = Path.Combine(AppContext.BaseDirectory, project + ".dll");
         return Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [program, .. arguments])
         {
             RedirectStandardOutput = true,
