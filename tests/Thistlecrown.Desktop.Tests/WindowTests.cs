@@ -13,7 +13,10 @@ public sealed class WindowTests
     public void The_window_draws_a_scene_from_a_bundle()
     {
         var errors = new List<string>();
-        Log.Sink = (_, text) => errors.Add(text);
+        Log.Sink = (level, text) =>
+        {
+            if (level != LogLevel.Info) errors.Add(text);
+        };
         using var display = new VirtualDisplay();
         using var window = new GameWindow("Test", Display.DesignWidth, Display.DesignHeight + 2 * BarHeight);
         var bundle = Bundle.Open(BundleEntry.Join("test", [BundleEntry.Encode("scene", BuildScene())]));

@@ -19,7 +19,7 @@ public sealed class HudTemplates : IContentSource
         Tag(out hud._FriendRaidNewMarkLabel, "red", 168).As(out hud._FriendRaidNewMark).Dock(Pivot.TopRight, 64, 74).Pulse(1.05f),
         Label(out hud.m_FlowLbl).Width(640).Dock(Pivot.Bottom, 0, 168),
         Stack(TurnOrder(hud).As(out hud.m_AttackOrderGo)).Named("Order").Dock(Pivot.BottomLeft),
-        DangerButton(out hud._RepeatBattleButton, out hud._RepeatBattleButtonLabel, "repeat").Size(232, 60).Dock(Pivot.Bottom, -60),
+        DangerButton(out hud._RepeatBattleButton, out hud._RepeatBattleButtonLabel, "repeat").Size(232, 60).Dock(Pivot.Top, 0, 58),
         Controls(hud),
         Anchor().Add(UnitTemplates.CreatureTip(out hud.m_ToolTipCreatureUI).Hidden()).At(0, 36),
         SkillTip(hud).Dock(Pivot.BottomRight, 0, SkillButtonSize + 12).Hidden()));
@@ -54,7 +54,7 @@ public sealed class HudTemplates : IContentSource
     {
         var flash = Icon("glow", 110).Tint(Palette.Gold).At(0, 0).Flash(1.6f).Controlled(out hud.WeatherButtonTween);
         var icon = Stack(flash, Icon(out hud.m_WeatherButtonSprite, "sun", 36).InAtlas(UIResourceMgr.StatusIcon));
-        var face = Row(icon, Label(out hud.m_WeatherSimpleLabel, TextStyle.Small)).Gap(6).Pad(12, 0).On("pill").Size(216, 48)
+        var face = Row(icon, Label(out hud.m_WeatherSimpleLabel, TextStyle.Small)).Gap(6).Pad(12, 0).On("pill").Size(288, 48)
             .Named("Weather").Pressable().As(out hud.m_WeatherButton);
         return Stack(face).PopIn(0.4f, from: 0.6f).Controlled(out hud.WeatherParentTrnsformTween);
     }

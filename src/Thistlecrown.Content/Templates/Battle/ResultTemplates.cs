@@ -79,7 +79,7 @@ public sealed class ResultTemplates : IContentSource
     });
 
     private static Piece Team(BattleResultUI result) => Stack(Many(GameRule.MaxMember, size =>
-            Row(Many(size + 1, _ => Anchor(136, 176).Scale(0.85f))).Gap(4).At(0, 0).Hidden().Into(ref result.m_pPlayreCreauteTrans)))
+            Row(Many(size + 1, _ => Anchor(136, 176).Scale(0.88f))).Gap(0).At(0, 0).Hidden().Into(ref result.m_pPlayreCreauteTrans)))
         .On("panel").Size(Half.X, Half.Y);
 
     private static Piece Account(BattleResultUI result) => Panel(

@@ -10,14 +10,16 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
     private static readonly ShownName Raised = new("{0} up", "{0} 증가", "{0}提升");
     private static readonly ShownName Lowered = new("{0} down", "{0} 감소", "{0}降低");
     private static readonly ShownName Resisted = new("{0} ward", "{0} 저항", "{0}抗性");
+    private static readonly ShownName Good = new("[A8ECFF]{0}[-]", "[A8ECFF]{0}[-]", "[A8ECFF]{0}[-]");
+    private static readonly ShownName Bad = new("[FFA8B4]{0}[-]", "[FFA8B4]{0}[-]", "[FFA8B4]{0}[-]");
 
     /// <summary>What descriptions say of it, when its name and numbers don't tell. {0} is its value.</summary>
     public ShownName? Explanation { get; init; }
 
     public static ConditionLook Of(Condition condition) => condition.Kind switch
     {
-        ATK or ATK_RAT => Stat(condition, new("Attack", "공격력", "攻击"), Icons.Sword),
-        DEF or DEF_RAT => Stat(condition, new("Defence", "방어력", "防御"), Icons.Shield),
+        ATK or ATK_RAT => Stat(condition, new("Attack", "공격력", "攻击"), condition.IsFlat ? Icons.Anvil : Icons.Sword),
+        DEF or DEF_RAT => Stat(condition, new("Defence", "방어력", "防御"), condition.IsFlat ? Glyphs.Rock : Icons.Shield),
         ACC => Stat(condition, new("Accuracy", "명중", "命中"), Icons.Eye),
         CRI => Stat(condition, new("Critical", "치명타", "暴击"), Icons.Critical),
         CRIDMG => Stat(condition, new("Critical damage", "치명타 피해", "暴击伤害"), Glyphs.Burst(Red)),
@@ -33,6 +35,9 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
             Ward(warded.Name, warded.Glyph),
         var kind => Of(kind),
     };
+
+    /// <summary>The name in the colour that tells good from bad, as it floats over a unit.</summary>
+    public ShownName ColouredName => Class switch { BUFF or IMMUNE => Good.With(Name), DEBUFF or CC or DOT => Bad.With(Name), _ => Name };
 
     /// <summary>The picture in the battle's status rows: the glyph on a tile whose colour tells good from bad.</summary>
     public Drawing Icon => Drawing.Icon(c => c
@@ -53,7 +58,7 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
         POISON => new(DOT, new("Poison", "중독", "中毒"), Icons.Flask(Lime), Effects.Poisoned),
         SILENCE => new(DEBUFF, new("Silence", "침묵", "沉默"), Icons.Mute, Effects.Common(enCommonParticle.INFI_SILENCE)),
         TARGETING => new(DEBUFF, new("Marked", "표적", "标记"), Icons.Target, Effects.Marked),
-        NOT_RECOVERY => new(DEBUFF, new("No healing", "회복 불가", "禁疗"), Icons.Badged(Glyphs.Mend, Icons.Ban)),
+        NOT_RECOVERY => new(DEBUFF, new("No healing", "회복 불가", "禁疗"), Glyphs.Struck(Glyphs.Mend)),
         INVISIBLE => new(BUFF, new("Hidden", "은신", "隐身"), Glyphs.Cloud(Lilac), Effects.Veiled),
         SHIELD => new(BUFF, new("Shield", "보호막", "护盾"), Icons.MagicShield, Effects.Shielded),
         SKILL_DMG_DOWN => new(BUFF, new("Damage guard", "피해 경감", "伤害减免"), Icons.Armor),
@@ -67,9 +72,11 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
             new("+{0}% damage to helpless foes.", "행동 불가 적에게 피해 +{0}%.", "对受控的敌人伤害+{0}%。")),
         AGGRO_STRIKE => Told(BUFF, new("Goad", "약 올리기", "激将"), Icons.Badged(Icons.Hammer, Glyphs.Anger),
             new("+{0}% damage to taunted foes.", "도발된 적에게 피해 +{0}%.", "对被嘲讽的敌人伤害+{0}%。")),
-        ATK_HEAL => Mending(new("Heals by {0}% of attack.", "공격력의 {0}%만큼 회복합니다.", "恢复攻击{0}%的生命。")),
-        DEF_HEAL => Mending(new("Heals by {0}% of defence.", "방어력의 {0}%만큼 회복합니다.", "恢复防御{0}%的生命。")),
-        ABS_HEAL => Mending(new("Heals {0} health.", "체력을 {0} 회복합니다.", "恢复{0}点生命。")),
+        ATK_HEAL => Mending(Icons.Badged(Glyphs.Mend, Icons.Sword),
+            new("Heals by {0}% of attack.", "공격력의 {0}%만큼 회복합니다.", "恢复攻击{0}%的生命。")),
+        DEF_HEAL => Mending(Icons.Badged(Glyphs.Mend, Icons.Shield),
+            new("Heals by {0}% of defence.", "방어력의 {0}%만큼 회복합니다.", "恢复防御{0}%的生命。")),
+        ABS_HEAL => Mending(Glyphs.Mend, new("Heals {0} health.", "체력을 {0} 회복합니다.", "恢复{0}点生命。")),
         CLEAR_BUFF => Told(ETC, new("Dispel", "강화 해제", "驱散"), Icons.Broom, new("Removes buffs.", "강화 효과를 없앱니다.", "驱散增益。")),
         CLEAR_DEBUFF => Told(ETC, new("Cleanse", "정화", "净化"), Icons.Sun, new("Removes debuffs.", "약화 효과를 없앱니다.", "净化减益。")),
 
@@ -82,7 +89,8 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
             Told(ETC, new("Pierce", "관통", "穿透"), Icons.Split,
                 new("Ignores a shielded foe's defence.", "보호막이 있는 적의 방어력을 무시합니다.", "无视持盾敌人的防御。")),
         LOST_HP_DMG =>
-            Told(ETC, new("Grudge", "원한", "怨恨"), Icons.Skull, new("Adds the user's lost health.", "잃은 체력만큼 피해가 늘어납니다.", "附加自身已损失的生命。")),
+            Told(ETC, new("Grudge", "원한", "怨恨"), Icons.Badged(Icons.Skull, Glyphs.Drop(Coral)),
+                new("Adds the user's lost health.", "잃은 체력만큼 피해가 늘어납니다.", "附加自身已损失的生命。")),
         MORETURN_OK =>
             Told(ETC, new("Encore", "연속 행동", "再动"), Icons.Repeat, new("A kill gives another turn.", "처치하면 한 번 더 행동합니다.", "击败敌人后可再次行动。")),
         _ => throw new InvalidDataException($"The condition {kind} does nothing in battle."),
@@ -98,8 +106,8 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
     private static ConditionLook Told(_enConditionSubType type, ShownName name, Drawing glyph, ShownName explanation) =>
         new(type, name, glyph) { Explanation = explanation };
 
-    private static ConditionLook Mending(ShownName explanation) =>
-        Told(BUFF, new("Mend", "회복", "恢复"), Glyphs.Mend, explanation) with { Effect = Effects.Mending };
+    private static ConditionLook Mending(Drawing glyph, ShownName explanation) =>
+        Told(BUFF, new("Mend", "회복", "恢复"), glyph, explanation) with { Effect = Effects.Mending };
 
     private static ConditionLook Strike(_enConditionEnum status) =>
         Told(ETC, new ShownName("{0} strike", "{0} 강타", "{0}重击").With(Of(status).Name),

@@ -13,7 +13,7 @@ public static class Spawns
     private static readonly Rank Boss = new(1.45f, 0.6f, 5, Scale: 1);
 
     /// <summary>Each of its blows sweeps much of the board.</summary>
-    private static readonly Rank FixedBoss = new(0.95f, 0.8f, 7, Scale: 1.1f);
+    private static readonly Rank FixedBoss = new(0.95f, 0.8f, 7, Scale: 1.25f);
 
     /// <summary>The spawn row of a monster or boss with its own skills. A boss that never moves covers the cells around its own.</summary>
     public static DATA_SPAWN Monster(_enPatternID pattern, int cell, Form form, float strength, bool isChampion = false)
