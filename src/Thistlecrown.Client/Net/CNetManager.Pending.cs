@@ -82,8 +82,11 @@ public partial class CNetManager
     {
         _Sender = sender;
 
+        // A new socket has no session yet: the request waits for UpdatePacket, which would otherwise send it a second time.
+        var waitsForSession = IsConnect() && !IsLive;
+
         // No answer can come for a request that never left, and the indicator would block the back key for good.
-        if (!sender.SendPacket() && IsLive) _Sender = null;
+        if (!waitsForSession && !sender.SendPacket() && IsLive) _Sender = null;
         ShowLoading(_Sender != null);
     }
 

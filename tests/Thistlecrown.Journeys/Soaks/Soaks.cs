@@ -8,9 +8,8 @@ public sealed partial class Soaks : Journey
     private const int ActionsPerRound = 250;
 
     [Fact]
-    public void Random_play_breaks_nothing_and_always_has_a_way_out() => Soak.Run(20, seed => PlayFromLobby(seed, player =>
+    public void Random_play_breaks_nothing_and_always_has_a_way_out() => Soak.Run(20, seed => PlayFromLobby(seed, (player, wanderer) =>
     {
-        var wanderer = new Wanderer(player, new(seed));
         for (var round = 0; round < (Soak.IsOn ? 10 : 2); round++)
         {
             for (var action = 0; action < ActionsPerRound; action++) wanderer.Act();
@@ -22,9 +21,8 @@ public sealed partial class Soaks : Journey
     }));
 
     [Fact]
-    public void Cut_connections_lose_nothing_and_grant_nothing_twice() => Soak.Run(20, seed => PlayFromLobby(seed, player =>
+    public void Cut_connections_lose_nothing_and_grant_nothing_twice() => Soak.Run(20, seed => PlayFromLobby(seed, (player, wanderer) =>
     {
-        var wanderer = new Wanderer(player, new(seed));
         var line = new BadLine(player, wanderer, new(seed));
         while (line.Cuts < (Soak.IsOn ? 10 : 4))
         {
@@ -40,10 +38,22 @@ public sealed partial class Soaks : Journey
     }));
 
     /// <summary>Every fourth seed is a new player who has just finished the lessons that cannot be left; the others are veterans.</summary>
-    private static void PlayFromLobby(int seed, Action<Player> steps)
+    private static void PlayFromLobby(int seed, Action<Player, Wanderer> steps)
     {
-        if (seed % 4 == 0) Play(Start.NewPlayer, FinishForcedLessons, steps, seed);
-        else Play(Start.Veteran, steps, seed);
+        var isNew = seed % 4 == 0;
+        Play(isNew ? Start.NewPlayer : Start.Veteran, isNew ? FinishForcedLessons : null, player =>
+        {
+            var wanderer = new Wanderer(player, new(seed));
+            try
+            {
+                steps(player, wanderer);
+            }
+            catch
+            {
+                Console.WriteLine(wanderer.Trail);
+                throw;
+            }
+        }, seed);
     }
 
     private static void FinishForcedLessons(Account account)

@@ -20,6 +20,8 @@ public sealed class Wanderer(Player player, Random random)
 
     public string Summary => $"{actions} actions on {presses.Count} kinds of button in {string.Join(' ', windows)}";
 
+    public string Trail => $"After {actions} actions, the last of them:\n{string.Join('\n', trail)}";
+
     private static bool IsAskedToQuit =>
         SystemPopupWindow.Instance is var box && box != null && box.IsOpen && Screen.Shows(StringTableManager.GetData(QuitQuestionText));
 
@@ -28,7 +30,7 @@ public sealed class Wanderer(Player player, Random random)
         && Screen.PointOf(lobby.m_ButtonTeam.Owner) != null && !UIControlManager.instance.IsStopBackButtonActive;
 
     /// <summary>Does one thing, and waits for a moment or not at all.</summary>
-    public void Act() => LeavingTrail(() =>
+    public void Act()
     {
         actions++;
         if (random.Next(12) == 0 && player.Game.LagFrames == 0 && CNetManager.Instance.PendingAnswerType == null)
@@ -41,10 +43,10 @@ public sealed class Wanderer(Player player, Random random)
 
         player.Wait(random.Next(3) == 0 ? 0 : random.NextSingle() * 0.6f);
         LookAround();
-    });
+    }
 
     /// <summary>Goes back to the lobby by the back key, and by buttons where that does nothing. Failing that, the screen is a trap.</summary>
-    public void FindLobby() => LeavingTrail(() =>
+    public void FindLobby()
     {
         for (var step = 0; !IsInLobby; step++)
         {
@@ -57,7 +59,7 @@ public sealed class Wanderer(Player player, Random random)
             player.Wait(0.5f);
             LookAround();
         }
-    });
+    }
 
     /// <summary>Rows of one list, and like buttons of like rows, are of one kind.</summary>
     private static string KindOf(SceneObject button) => string.Concat(button.Path.Where(letter => !char.IsDigit(letter)));
@@ -152,18 +154,5 @@ public sealed class Wanderer(Player player, Random random)
         trail.Enqueue($"{Clock.RealNow:F2} {what}");
         if (trail.Count > TrailLength) trail.Dequeue();
         return player;
-    }
-
-    private void LeavingTrail(Action act)
-    {
-        try
-        {
-            act();
-        }
-        catch (Exception)
-        {
-            Console.WriteLine($"After {actions} actions, the last of them:\n{string.Join('\n', trail)}");
-            throw;
-        }
     }
 }
