@@ -4,13 +4,14 @@ using static Thistlecrown.Content.Palette;
 namespace Thistlecrown.Content;
 
 /// <summary>The effects with which growth is celebrated.</summary>
-public sealed class GrowthEffects : IContentSource
+public sealed partial class GrowthEffects : IContentSource
 {
     private const BUNDLELIST Bundle = BUNDLELIST.PREFABS_EFFECT_UI;
 
     public void Register(ContentBuild build)
     {
         build.Template(Bundle, ReinforcementTrail);
+        RegisterStage(build);
     }
 
     /// <summary>It keeps its size among the widgets, where a unit is half the screen's height.</summary>
