@@ -44,6 +44,9 @@ public sealed class WorldCheck : IContentSource
                 .One(particle, row => row.m_MoveStartFx).One(particle, row => row.m_MoveEndFx).One(particle, row => row.m_MovingFx)
                 .Require(row => templateIds[row.m_iCreatureTID].Count() == 1, "m_iCreatureTID is taken");
             Rows<DATA_BOOK_MAIN>().One(keys, row => row.CreatureIndex);
+            Rows<DATA_BOOK_STORY>().One(reward, row => row.CompleteReward)
+                .Each(Keys(build, (DATA_BOOK_MAIN row) => row.CreatureIndex).Or(DATA_CREATURE_NEWVER._enIndex.CREATURE_NONE),
+                    row => row.NeedCreatureID);
             Rows<DATA_USERLEVEL_EXP>().One(reward, row => row.enLevelUpReward);
         }
 

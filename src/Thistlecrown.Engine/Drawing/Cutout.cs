@@ -29,7 +29,7 @@ public sealed class Cutout : Component
     public Matrix4x4 TurnFor(SceneCamera camera) =>
         Matrix4x4.CreateTranslation(-Owner.Position)
         * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Owner.Rotation))
-        * Matrix4x4.CreateScale(IsMirroredFor(camera) ? -1 : 1, 1, 1)
+        * Matrix4x4.CreateScale(new Vector3(IsMirroredFor(camera) ? -1 : 1, 1, 1) * camera.CutoutScale)
         * Matrix4x4.CreateFromQuaternion(camera.Owner.Rotation)
         * Matrix4x4.CreateTranslation(Owner.Position);
 }

@@ -19,6 +19,9 @@ public sealed class SceneCamera : Component
     /// <summary>Half the height of an orthographic view, in world units.</summary>
     public float OrthographicSize = 5;
 
+    /// <summary>How large it shows each <see cref="Cutout"/>, next to the world that the figure stands in.</summary>
+    public float CutoutScale = 1;
+
     /// <summary>The vertical angle of a perspective view, in degrees.</summary>
     public float FieldOfView = 60;
 

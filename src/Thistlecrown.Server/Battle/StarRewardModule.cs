@@ -10,9 +10,11 @@ public sealed class StarRewardModule : ServerModule
     {
         var (account, claim) = (caller.Account, request.kRecvBattleArrayReward);
         var reward = RewardOf(claim) ?? throw new Refusal(ERR_DataMapStage);
-        var stars = account.Stars.Where(stage => CDATA_MAP_STAGE.Get(stage.Key)?.m_eWorldNumber == claim.kBattleArea).Sum(stage => stage.Value);
+        var stars = account.Stars.Where(stage => CDATA_MAP_STAGE.Get(stage.Key)?.m_eWorldNumber == claim.kBattleArea)
+            .Sum(stage => stage.Value);
         Refusal.If(stars < claim.kStarCount, ERR_WinGrade_Zero);
-        Refusal.If(account.StarRewards.Exists(taken => (taken.kBattleArea, taken.kStarCount) == (claim.kBattleArea, claim.kStarCount)), ERR_SameStage);
+        Refusal.If(account.StarRewards.Exists(taken => (taken.kBattleArea, taken.kStarCount) == (claim.kBattleArea, claim.kStarCount)),
+            ERR_SameStage);
 
         account.StarRewards.Add(claim);
         var granted = account.Grant(reward);

@@ -10,6 +10,7 @@ public sealed class WorldMapJourneys : Journey
 
     private static UserInfo User => UserInfo.Instance;
     private static WorldMapWindow Map => MenuWindows.WorldMap!;
+    private static PushButton SweepBack => Map.m_StageSweepResult!.m_MenuButtons[(int)BattleResultUI.MenuButtonType.GoBack];
 
     [Fact]
     public void Arrows_swipes_and_world_buttons_turn_the_pages() => Play(Start.Veteran, player =>
@@ -27,7 +28,8 @@ public sealed class WorldMapJourneys : Journey
         Assert.False(player.CanClick("PreviousWorld"));
 
         player.Click("NextWorld").Wait(SlideTime).Click(Map.m_CurrNormalObj).Sees("8-1").Picture("map-2");
-        player.Click("DifficultyLock").Click("WorldRollUpItem1").Click(Map.m_WorldRollUpGrid.Owner.Children[3].Child("Veil")!).Wait(SlideTime);
+        player.Click("DifficultyLock").Click("WorldRollUpItem1").Click(Map.m_WorldRollUpGrid.Owner.Children[3].Child("Veil")!)
+            .Wait(SlideTime);
         Assert.Equal(7, User.CurrentWorldIdx);
         player.Press(Key.Escape).Sees("Adventure");
     });
@@ -42,7 +44,8 @@ public sealed class WorldMapJourneys : Journey
         Assert.False(detail.m_ToolTipObj.Active);
 
         player.Click("OK").Click(Member()).Sees("Hero").Click("OK").Click("NextTeam").Sees("2");
-        player.Click("HeartSweep").Sees("three stars can be swept").Click("OK").Click("Repeat").Sees("three stars can be repeated").Click("OK");
+        player.Click("HeartSweep").Sees("three stars can be swept").Click("OK").Click("Repeat").Sees("three stars can be repeated")
+            .Click("OK");
 
         var keys = User.KeyCount;
         GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
@@ -61,11 +64,12 @@ public sealed class WorldMapJourneys : Journey
     {
         var (hearts, keys) = (User.FriendPoint, User.KeyCount);
         OpenStage(player, 0).Click("HeartSweep");
-        CloseSweepResult(player);
+        WaitForSweep(player).Press(Key.Escape).WaitUntil(() => player.CanClick("Start"));
         Assert.Equal((hearts - 10, keys), (User.FriendPoint, User.KeyCount));
 
         player.Click("AdvertSweep");
-        CloseSweepResult(player).Click("AdvertSweep").Sees("isn't ready").Click("OK").Picture("ready-cooling");
+        WaitForSweep(player).Picture("sweep-result", settle: 2).Click(SweepBack);
+        player.Click("AdvertSweep").Sees("isn't ready").Click("OK").Picture("ready-cooling");
         Assert.Equal(hearts - 10, User.FriendPoint);
 
         var gold = User.Gold;
@@ -80,7 +84,8 @@ public sealed class WorldMapJourneys : Journey
     {
         var keys = User.KeyCount;
         OpenStage(player, 3).Click("Repeat").Click("Yes");
-        player.WaitUntil(() => User.KeyCount == keys - 6 && InGameBase.Current != null, 300).WaitUntil(() => MenuWindows.WorldMap != null, 300);
+        player.WaitUntil(() => User.KeyCount == keys - 6 && InGameBase.Current != null, 300)
+            .WaitUntil(() => MenuWindows.WorldMap != null, 300);
 
         player.Click("Start").Click("Stop repeating").Click("Yes").Wait(6).Sees("Meadow Road 4");
         Assert.Equal((keys - 6, false), (User.KeyCount, GameSceneManager.Instance.IsRepeatBattle));
@@ -91,12 +96,14 @@ public sealed class WorldMapJourneys : Journey
     {
         OpenStage(player, 0).Click("Start").Sees("enough keys").Click("OK");
         player.Game.Calendar.Advance(TimeSpan.FromSeconds(Map.m_BattleReadyElement.m_RefillTime));
-        player.WaitUntil(() => User.KeyCount == 4, Map.m_BattleReadyElement.m_RefillTime).Click("Start").WaitUntil(() => InGameBase.Current != null);
+        player.WaitUntil(() => User.KeyCount == 4, Map.m_BattleReadyElement.m_RefillTime).Click("Start")
+            .WaitUntil(() => InGameBase.Current != null);
         Assert.Equal(0ul, User.KeyCount);
     });
 
     [Fact]
-    public void Finishing_a_difficulty_is_celebrated_and_leads_to_the_next() => Play(Start.Veteran, ForgetFrom(StageKey.STAGE_700), player =>
+    public void Finishing_a_difficulty_is_celebrated_and_leads_to_the_next() =>
+        Play(Start.Veteran, ForgetFrom(StageKey.STAGE_700), player =>
     {
         GameSceneManager.Instance.IsDirectingStage = true;
         player.Click("Adventure").ClickAt(new(640, 360)).Wait(2).Sees("You have finished Easy.").Picture("difficulty-finished");
@@ -105,11 +112,20 @@ public sealed class WorldMapJourneys : Journey
     });
 
     [Fact]
+    public void The_tutorial_points_the_way_into_the_first_stage() => Play(Start.NewPlayer, player =>
+    {
+        player.PlayFirstBattle().FollowTutorial(target => player.Picture($"map-pointer-{target.Name}"));
+        player.WaitUntil(() => InGameBase.Current != null);
+        Assert.Equal(StageKey.STAGE_100, GameSceneManager.Instance.InGameData.StageEnum);
+    });
+
+    [Fact]
     public void The_dungeon_doors_open_with_the_adventure() => Play(Start.Veteran, ForgetFrom(StageKey.STAGE_400), player =>
     {
         var entrance = player.Click("Dungeon").Finds<DungeonEnterance>();
         Assert.Equal((ButtonState.On, ButtonState.Off), (entrance.m_DailyButton.state, entrance.m_AbyssRingButton.state));
-        player.Picture("dungeon-locked").Click(entrance.m_PvpButton).Sees("The arena opens").Click("OK").Click("Close").Click("Adventure").Sees("3-1");
+        player.Picture("dungeon-locked").Click(entrance.m_PvpButton).Sees("The arena opens").Click("OK").Click("Close").Click("Adventure")
+            .Sees("3-1");
     });
 
     [Theory]
@@ -118,11 +134,13 @@ public sealed class WorldMapJourneys : Journey
     [InlineData(Start.ChineseVeteran)]
     public void Every_screen_fits_its_texts(Start start) => Play(start, player =>
     {
+        TimeManager.Instance.dungeonBonusCreature = DATA_CREATURE_ARMY_TYPE._enCreatureArmyType.MAGE;
         player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Picture($"dungeon-{start}").Click("Close");
         OpenStage(player, 9).Picture($"ready-{start}");
         player.Click("Weather").Picture($"ready-weather-{start}").Press(Key.Escape);
         player.Click("MissionInfo").Picture($"ready-stars-{start}").Press(Key.Escape);
-        player.Click("CreatureEnemy0").Picture($"enemy-{start}").Hold("ActiveSkill").Picture($"enemy-skill-{start}").Release().Press(Key.Escape);
+        player.Click("CreatureEnemy0").Picture($"enemy-{start}").Hold("ActiveSkill").Picture($"enemy-skill-{start}").Release()
+            .Press(Key.Escape);
 
         player.Click("AttackOrder").Finds<EditWindow>();
         player.Press(Key.Escape).WaitUntil(() => Map.IsOpen).Press(Key.Escape).Picture($"map-{start}");
@@ -148,11 +166,8 @@ public sealed class WorldMapJourneys : Journey
     private static StageItemElement StageButton(int position) =>
         Map.Owner.AllBelow<StageItemElement>().Single(button => button.Owner.Name == $"{position}");
 
-    private static CreatureIcon Member() => Map.m_BattleReadyElement.m_TeamItemParentObj.AllBelow<CreatureIcon>().First(icon => icon.CreatureKey != 0);
+    private static CreatureIcon Member() =>
+        Map.m_BattleReadyElement.m_TeamItemParentObj.AllBelow<CreatureIcon>().First(icon => icon.CreatureKey != 0);
 
-    private static Player CloseSweepResult(Player player)
-    {
-        var back = Map.m_StageSweepResult!.m_MenuButtons[(int)BattleResultUI.MenuButtonType.GoBack];
-        return player.WaitUntil(() => back.Owner.ActiveInTree, 60).Picture("sweep-result", settle: 2).Click(back);
-    }
+    private static Player WaitForSweep(Player player) => player.WaitUntil(() => SweepBack.Owner.ActiveInTree, 60);
 }

@@ -5,7 +5,7 @@ public class BookCreatureInfo(DATA_BOOK_MAIN entry, DATA_CREATURE_NEWVER creatur
 {
     public readonly DATA_CREATURE_NEWVER._enIndex m_enCreature = entry.CreatureIndex;
     public readonly int m_Grade = (int)creature.m_enGrade;
-    public readonly string m_Name = StringTableManager.GetData(creature.iCreatureName);
+    public readonly string m_Name = creature.iCreatureName != 0 ? StringTableManager.GetData(creature.iCreatureName) : "";
     public readonly int m_TID = creature.m_iCreatureTID;
     public readonly string m_szIcon = creature.m_szIcon;
     public readonly _enCreatureArmyType m_enCreatureArmy = creature.m_enCreatureArmy;
@@ -18,6 +18,14 @@ public class BookCreatureInfo(DATA_BOOK_MAIN entry, DATA_CREATURE_NEWVER creatur
     public readonly int _HeroCoin = entry.iPriceValue;
 
     public bool m_isHave;
+
+    public bool IsBlank => m_enCreature == DATA_CREATURE_NEWVER._enIndex.CREATURE_NONE;
+
+    /// <summary>An empty place in a line of creatures.</summary>
+    public static BookCreatureInfo Blank(int slot) =>
+        new(new() { CreatureIndex = DATA_CREATURE_NEWVER._enIndex.CREATURE_NONE, SlotNumber = slot }, new());
+
+    public BookCreatureInfo Copy() => (BookCreatureInfo)MemberwiseClone();
 }
 
 /// <summary>One story of the book: the creatures that it asks for and the state of its reward.</summary>
@@ -38,4 +46,7 @@ public class BookStoryInfo
 
     /// <summary>Every creature is collected.</summary>
     public bool m_isActiveRecv;
+
+    /// <summary>A copy with flags of its own, which shares the lists.</summary>
+    public BookStoryInfo Copy() => (BookStoryInfo)MemberwiseClone();
 }

@@ -36,7 +36,8 @@ public class Book_Recv : Book_AG2CL.Stub
         Account.SetWealth(stAck.kWealthType, stAck.kWealthCurrCount);
         Book.ModifyStoryInfoisRecv(story, true);
         Account.rewardNew.isBookStoryNew = Book.ChkGetStoryReward();
-        // TODO(creatures): on MenuWindows.Find<BookWindow>(enUIType.BOOK), if any, call RewardStory()
+        var window = MenuWindows.Find<BookWindow>(enUIType.BOOK);
+        if (window != null) window.RewardStory();
         if (CDATA_BOOK_STORY.Get(story) is { } row) ShowMessage(RewardTitle, string.Format(TextOf(RewardText), TextOf(row.BookStoryTitle)));
         return true;
     }

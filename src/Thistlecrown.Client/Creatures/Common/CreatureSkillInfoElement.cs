@@ -105,11 +105,16 @@ public partial class CreatureSkillInfoElement : UIWindow
     protected override void OnCreated()
     {
         m_EnemyTileObj.Active = m_SkillCoverageTileObj.Active = m_SkillRangeTileObj.Active = false;
+        WriteLegend();
+        m_SkillNameLbl.Text = m_SkillDescriptionLbl.Text = m_SkillAttributeLbl.Text = m_SkillCoolTimeLbl.Text = "";
+    }
+
+    protected void WriteLegend()
+    {
         m_SkillToopTipUserLabel.Text = GetData(UserLegendText);
         m_SkillToopTipEnemyLabel.Text = GetData(EnemyLegendText);
         m_SkillToopTipRangeLabel.Text = GetData(RangeLegendText);
         m_SkillToopTipCoverageLabel.Text = GetData(CoverageLegendText);
-        m_SkillNameLbl.Text = m_SkillDescriptionLbl.Text = m_SkillAttributeLbl.Text = m_SkillCoolTimeLbl.Text = "";
     }
 
     private static int? SkillKey(enSkillDetailType type, DATA_CREATURE_NEWVER creature) => type switch

@@ -14,8 +14,6 @@ public sealed partial class CreatureInfoElement : Component
     private const int PowerText = 6893;
 
     private const float ModelScale = 180;
-    private const float ModelTurn = 90;
-    private const float EffectScale = 0.5f;
 
     public static readonly Vector3 ModelPosition = new(0, -220, 500);
 
@@ -185,20 +183,8 @@ public sealed partial class CreatureInfoElement : Component
     private bool ShowModel(ItemCreature creature, DATA_CREATURE_NEWVER row)
     {
         ClearCreatureContainer();
-        var model = new MainMenuCreatureContainer();
-        if (!model.LoadCreatureModel(row, m_TrsCreatureColl)) return false;
-
-        m_CreatureInfoContainer = model;
-        var body = model.baseTransform;
-        (body.LocalPosition, body.LocalEuler, body.LocalScale) = (ModelPosition, new(0, ModelTurn, 0), new(ModelScale));
-        model.SetEnableCharPanel(false);
-        model.SetActiveCharPanel(true);
-        model.SetCharPanelShadowTexture(MainMenuCreatureContainer.ShadowTexture);
-        model.SetAnimationMode(ClipWrap.Loop);
-        GameRule.SetLayerRecursively(body, (int)enRenderLayer.UI);
-        foreach (var particles in body.AllBelow<Particles>(true)) particles.Owner.LocalScale *= EffectScale;
-        model.CreateTranscendenceEffect(enRenderLayer.UI, row.m_enGrade, creature.Awake, EffectScale);
-        return true;
+        m_CreatureInfoContainer = MainMenuCreatureContainer.OnPage(row, creature.Awake, m_TrsCreatureColl, ModelPosition, ModelScale);
+        return m_CreatureInfoContainer != null;
     }
 
     private void ShowStars(int grade, int awake)

@@ -72,7 +72,7 @@ public sealed partial class UIControlManager
 
             // TODO(modes): case DUNGEON_ABYSSRING: Show<AbyssRingWindow>(type, fill: w => w.Init(answer as _stAbyssStageEnterAck), open: w => w.OpenUI(type)); break;
 
-            // TODO(creatures): case BOOK: Show<BookWindow>(type, w => w.Init(type, camera, m_BookWindowBg)); break;
+            case BOOK: Show<BookWindow>(type, w => w.Init(type, camera, m_BookWindowBg)); break;
 
             // TODO(social): case FRIEND: Show<FriendWindow>(type, w => w.Init(type, camera)); break;
 

@@ -17,6 +17,10 @@ public sealed partial class DungeonEnterance : UIWindow
     private const int AbyssText = 3318;
     private const int InstructionText = 3328;
     private const int TowerText = 3454;
+    private const int ShooterBonusText = 3847;
+    private const int WarriorBonusText = 3848;
+    private const int MageBonusText = 3849;
+    private const int AssassinBonusText = 3850;
     private const int BonusText = 3851;
     private const int PvpLockText = 6131;
     private const int DailyLockText = 6132;
@@ -141,10 +145,10 @@ public sealed partial class DungeonEnterance : UIWindow
     {
         int? army = TimeManager.Instance.dungeonBonusCreature switch
         {
-            _enCreatureArmyType.SHOOTER => 3847,
-            _enCreatureArmyType.WARRIOR => 3848,
-            _enCreatureArmyType.MAGE => 3849,
-            _enCreatureArmyType.ASSASSIN => 3850,
+            _enCreatureArmyType.SHOOTER => ShooterBonusText,
+            _enCreatureArmyType.WARRIOR => WarriorBonusText,
+            _enCreatureArmyType.MAGE => MageBonusText,
+            _enCreatureArmyType.ASSASSIN => AssassinBonusText,
             _ => null,
         };
         (m_DeckConfig1.Text, m_DeckConfig2.Text) = army is { } text ? (GetData(text), GetData(BonusText)) : ("", "");

@@ -53,7 +53,8 @@ public sealed class EnemyDetailElement : UIWindowPopup
     /// <summary>Makes the icon that stands for an enemy, here and in the lists that lead here.</summary>
     public static CreatureIcon CreateIcon(SceneObject parent)
     {
-        var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, parent, "CreatureIconEnemy", SetTransformType.OriginValue)!;
+        var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, parent, "CreatureIconEnemy",
+            SetTransformType.OriginValue)!;
         icon.SetShown(true);
         return icon;
     }
@@ -112,7 +113,10 @@ public sealed class EnemyDetailElement : UIWindowPopup
     /// <summary>The second active skill has no icon, so its text follows the first one's.</summary>
     public void ActiveSkill0Press(SceneObject go, bool aisState)
     {
-        if (Explain(aisState, _skill1, _awake) && RowOf(_skill2) is { } second) m_SkillDetailLbl.Text += UtilFunc.ParseSkillText(second, _awake);
+        if (Explain(aisState, _skill1, _awake) && RowOf(_skill2) is { } second)
+        {
+            m_SkillDetailLbl.Text += UtilFunc.ParseSkillText(second, _awake);
+        }
     }
 
     public void PassiveSkill0Press(SceneObject go, bool aisState) => Explain(aisState, _passive, awake: 0);

@@ -8,6 +8,7 @@ public class MainMenuCreatureContainer : CCreatureModelBase
     private const string StandClip = nameof(EnumAnimation.Stand);
     private const float FadeSeconds = 0.2f;
     private const float TurnDegrees = 90;
+    private const float PageEffectScale = 0.5f;
 
     private static readonly string[] ActionClips = ["Skill1", "Skill2", "Attack", "Win"];
 
@@ -51,6 +52,24 @@ public class MainMenuCreatureContainer : CCreatureModelBase
     public static Texture? GetNormalTexture(string resName) => resName.Split('_') is [var family, var form, ..]
         ? ResourceBundle.intance.ResourceObject<Texture>(UtilFunc.GetCreatureBundleName(resName), $"{family}{form}_NRM")
         : null;
+
+    /// <summary>A model that stands on a page and is drawn with the interface; null when it cannot be loaded.</summary>
+    public static MainMenuCreatureContainer? OnPage(DATA_CREATURE_NEWVER row, int awake, SceneObject parent, Vector3 position, float scale)
+    {
+        var model = new MainMenuCreatureContainer();
+        if (!model.LoadCreatureModel(row, parent)) return null;
+
+        var body = model.baseTransform;
+        (body.LocalPosition, body.LocalEuler, body.LocalScale) = (position, new(0, TurnDegrees, 0), new(scale));
+        model.SetEnableCharPanel(false);
+        model.SetActiveCharPanel(true);
+        model.SetCharPanelShadowTexture(ShadowTexture);
+        model.SetAnimationMode(ClipWrap.Loop);
+        GameRule.SetLayerRecursively(body, (int)enRenderLayer.UI);
+        foreach (var particles in body.AllBelow<Particles>(true)) particles.Owner.LocalScale *= PageEffectScale;
+        model.CreateTranscendenceEffect(enRenderLayer.UI, row.m_enGrade, (byte)awake, PageEffectScale);
+        return model;
+    }
 
     public void SetCreatureTableData(DATA_CREATURE_NEWVER? data) => CreatureTableData = data;
 

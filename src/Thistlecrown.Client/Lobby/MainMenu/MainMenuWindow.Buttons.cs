@@ -10,7 +10,7 @@ public sealed partial class MainMenuWindow
     private const int RaidLockedText = 5887;
     private const int DispatchLockedText = 6906;
     private const int GuildLockedText = 8320;
-    private const int ViewNoticeText = 3432;
+    private const int ClaimText = 3432;
 
     public MenuButton m_ButtonTeam;
     public MenuButton m_ButtonFriend;
@@ -78,7 +78,7 @@ public sealed partial class MainMenuWindow
     private void SetString()
     {
         foreach (var (button, caption, _) in LobbyButtons) button.SetLabel(GetData(caption));
-        m_AchievementNoticeRewardButton.SetLabel(GetData(ViewNoticeText));
+        m_AchievementNoticeRewardButton.SetLabel(GetData(ClaimText));
     }
 
     private void InitButtons()
@@ -96,8 +96,6 @@ public sealed partial class MainMenuWindow
 
     private void OnShowBookWindow(SceneObject? source)
     {
-        // TODO(creatures): delete the next line, which keeps the book locked.
-        if (MenuButton.ShowLocked()) return;
         if (m_ButtonBook.Refuses()) return;
 
         Leave(source);

@@ -60,7 +60,11 @@ public sealed class StarGageRewardBox : Component
     {
         source.PlayClick(enSoundFXUI.UI_OPEN);
         var net = CNetManager.Instance;
-        var request = new _stBattleArrayRewardReq { kRecvBattleArrayReward = new() { kBattleArea = _worldType, kStarCount = (byte)_NeedStarCount } };
+        var request = new _stBattleArrayRewardReq
+        {
+            kRecvBattleArrayReward =
+            new() { kBattleArea = _worldType, kStarCount = (byte)_NeedStarCount }
+        };
         net.SendPacket(net.BattleProxy.BattleArrayReward, request, typeof(_stBattleArrayRewardAck));
     }
 

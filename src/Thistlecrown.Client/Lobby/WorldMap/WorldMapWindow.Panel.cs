@@ -102,7 +102,8 @@ public sealed partial class WorldMapWindow
     /// <summary>Shows the weather in which the battle begins.</summary>
     public void SetWeather(int iStageWeatherPattern)
     {
-        var opening = CDATA_ENVIRONMENT_WEATHERPATTERN.Rows.LastOrDefault(row => row.iPatternIndex == iStageWeatherPattern && row.iStartRound == 1);
+        var opening = CDATA_ENVIRONMENT_WEATHERPATTERN.Rows.LastOrDefault(row =>
+            row.iPatternIndex == iStageWeatherPattern && row.iStartRound == 1);
         if (CDATA_ENVIRONMENT_WEATHER.Get(opening?.iWeatherIndex ?? FairWeather) is not { } weather) return;
 
         m_WeatherData.szTitle = GetData(weather.iWeatherTitle);

@@ -123,7 +123,8 @@ public sealed partial class WorldMapWindow
         return isEmpty;
     }
 
-    private static void SendStart(_stBattleStartReq request) => Net.SendPacket(Net.BattleProxy.BattleStart, request, typeof(_stBattleStartAck));
+    private static void SendStart(_stBattleStartReq request) =>
+        Net.SendPacket(Net.BattleProxy.BattleStart, request, typeof(_stBattleStartAck));
 
     private _stBattleStartReq StartRequest() =>
         new() { kStage = Selected.Key, kBattleTeamIndex = UtilFunc.ChangeTeamIdx2Enum(Account.CreatureTeam.MyTeamIndex) };

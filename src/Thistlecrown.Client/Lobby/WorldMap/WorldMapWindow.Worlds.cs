@@ -105,7 +105,9 @@ public sealed partial class WorldMapWindow
         m_iClickWorldIndex = slot;
     }
 
-    /// <summary>Redraws the stage buttons and the star gauge, and marks every world and difficulty that has a star reward waiting.</summary>
+    /// <summary>
+    /// Redraws the stage buttons and the star gauge, and marks every world and difficulty that has a star reward waiting.
+    /// </summary>
     public void SetDataStageNBottom(StageType difficulty)
     {
         foreach (var button in DifficultyButtons) button.SetNew(false);

@@ -68,13 +68,14 @@ public sealed partial class WorldMapWindow : UIWindow
 
     public enWorldMapContent GetWorldMapContent() => m_WorldMapContent;
 
-    /// <summary>With the panel open, the way back leads only as far as the map.</summary>
+    /// <summary>The way back leads from a sweep's result to the panel, from there to the map, and only then out.</summary>
     public override bool OnClickBack()
     {
         base.OnClickBack();
         if (m_WorldMapContent != enWorldMapContent.BattleReady) return true;
 
-        if (Game.IsRepeatBattle) AskToStopRepeating();
+        if (m_StageSweepResult != null && m_StageSweepResult.IsOpen) m_StageSweepResult.OnGoBack(null);
+        else if (Game.IsRepeatBattle) AskToStopRepeating();
         else HideBattleReady();
         return false;
     }

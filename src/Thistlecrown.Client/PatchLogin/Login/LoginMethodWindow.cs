@@ -7,12 +7,16 @@ public abstract class LoginMethodWindow : Component
     public SceneObject guestbtn;
     public SceneObject closebtn;
 
+    /// <summary>Stands in the guest button's place while an account is being linked.</summary>
+    public SceneObject? linkHint;
+
     private LOGINTYPE _LoginType;
 
     public void Init(LOGINTYPE type)
     {
         _LoginType = type;
         guestbtn.Active = type != LOGINTYPE.LINK_ACCOUNT;
+        linkHint.SetShown(!guestbtn.Active);
     }
 
     protected override void OnFirstFrame()

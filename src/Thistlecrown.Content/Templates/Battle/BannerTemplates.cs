@@ -11,6 +11,9 @@ public sealed class BannerTemplates : IContentSource
     private const float WeatherSeconds = 2.4f;
     private const float CutInSeconds = 1.4f;
 
+    /// <summary>A boss's gauge lies between the portraits and the buttons, where it hides none of the field's far rows.</summary>
+    private const float BossBarX = -112;
+
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_BATTLEUI,
         Start(), Round(), CutIn(), WeatherBanner(), WeatherPopup(), BossName(),
         NamedGauge<BossGaugeUI>("BossGaugeUI", "red"), NamedGauge<BossGaugeRaidUI>("BossGaugeRaidUI", "violet"),
@@ -81,22 +84,22 @@ public sealed class BannerTemplates : IContentSource
         BossBar(gauge, hue, Label(out gauge.BossNameLabel).Left()));
 
     private static Piece BossBar(BossGauge gauge, string hue, Piece caption) => Row(
-            Icon("boss", 56),
+            Icon("boss", 44),
             Column(
                 Row(caption, Label(out gauge.HpPercentage, TextStyle.Small).Text("100.00%").Right().Width(88)),
                 Gauge(hue).Child("Fill", out gauge.GaugeSprite)).Gap(0))
-        .Gap(6).Size(520, 56).Dock(Pivot.Top, 0, 54);
+        .Gap(6).Pad(14, 6).On("panel").Size(416, 68).Dock(Pivot.Bottom, BossBarX, -2);
 
     private static Template GuildGauge() => Element<BossGaugeGuildRaidUI>("BossGaugeGuildRaidUI", gauge =>
         BossBar(gauge, "gold", Label(out gauge._pointLabel, TextStyle.Accent).Left()
                 .Tween<ScaleTween>(0.25f, 0, pulse => pulse.From = new(1.12f, 1.12f, 1)).Into(ref gauge.tweenScales))
             .Over(Row(Label(out gauge._nextTitleLabel, TextStyle.Muted), Label(out gauge._nextSkillLabel).Wide(1.6f), Icon("info", 30))
-                .Pad(16, 0).On("pill").Size(400, 46).At(30, -56).Pressable().As(out gauge._detailButton)));
+                .Pad(16, 0).On("pill").Size(340, 46).At(38, 58).Pressable().As(out gauge._detailButton)));
 
     private static Template GuildSkillPopup() => Element<BossGuildRaidSkillPopup>("BossGuildRaidSkillPopup", popup => Tip(520,
         Label(out popup._titleSkillName, TextStyle.Accent), Divider(),
         Row(Picture(out popup._mainSKillTexture, 160), Paragraph(out popup._detailSkillInfo, 6, TextStyle.Body with { Size = 18 })).Gap(16))
-        .At(30, -210));
+        .At(30, 220));
 
     private static Template SystemMessage() =>
         Element("BattleSystemMessage", () => Floating(out _, 28).Depth(Depths.Toast));

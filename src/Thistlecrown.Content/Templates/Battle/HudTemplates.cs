@@ -19,7 +19,7 @@ public sealed class HudTemplates : IContentSource
         Tag(out hud._FriendRaidNewMarkLabel, "red", 168).As(out hud._FriendRaidNewMark).Dock(Pivot.TopRight, 64, 74).Pulse(1.05f),
         Label(out hud.m_FlowLbl).Width(640).Dock(Pivot.Bottom, 0, 168),
         Stack(TurnOrder(hud).As(out hud.m_AttackOrderGo)).Named("Order").Dock(Pivot.BottomLeft),
-        DangerButton(out hud._RepeatBattleButton, out hud._RepeatBattleButtonLabel, "repeat").Size(232, 60).Dock(Pivot.Bottom, -60),
+        DangerButton(out hud._RepeatBattleButton, out hud._RepeatBattleButtonLabel, "repeat").Size(232, 60).Dock(Pivot.Top, 0, 58),
         Controls(hud),
         Anchor().Add(UnitTemplates.CreatureTip(out hud.m_ToolTipCreatureUI).Hidden()).At(0, 36),
         SkillTip(hud).Dock(Pivot.BottomRight, 0, SkillButtonSize + 12).Hidden()));

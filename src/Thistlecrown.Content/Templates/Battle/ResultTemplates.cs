@@ -25,7 +25,7 @@ public sealed class ResultTemplates : IContentSource
 
     /// <summary>The window. A sweep's lies over the world map and has three buttons more.</summary>
     public static Piece Layers(BattleResultUI result, bool isSweep) => Screen(
-        isSweep ? Shade(0.8f) : Blocker(),
+        isSweep ? Shade(0.93f) : Blocker(),
         Stack(
             Victory(result).Into(ref result.m_WinDefeatGos),
             Defeat(result).Into(ref result.m_WinDefeatGos),
@@ -79,7 +79,7 @@ public sealed class ResultTemplates : IContentSource
     });
 
     private static Piece Team(BattleResultUI result) => Stack(Many(GameRule.MaxMember, size =>
-            Row(Many(size + 1, _ => Anchor(136, 176).Scale(0.85f))).Gap(4).At(0, 0).Hidden().Into(ref result.m_pPlayreCreauteTrans)))
+            Row(Many(size + 1, _ => Anchor(136, 176).Scale(0.88f))).Gap(0).At(0, 0).Hidden().Into(ref result.m_pPlayreCreauteTrans)))
         .On("panel").Size(Half.X, Half.Y);
 
     private static Piece Account(BattleResultUI result) => Panel(

@@ -2,10 +2,10 @@ using static Thistlecrown.Content.Kit;
 
 namespace Thistlecrown.Content;
 
-/// <summary>What shows a single unit in battle: the display over its head, its portrait and its tooltip.</summary>
+/// <summary>What shows a single unit in battle: its bars and floating texts, its portrait and its tooltip.</summary>
 public sealed class UnitTemplates : IContentSource
 {
-    private const int ConditionIcons = 5;
+    private const int ConditionIcons = 4;
     private const int ConditionRows = 8;
     private const int AwakeningStars = 6;
     private const int StatCount = 10;
@@ -35,7 +35,7 @@ public sealed class UnitTemplates : IContentSource
             Image("battle_foe").Size(side).As(out icon.m_GoEnemyMark),
             Picture(out icon.m_2DSprite, side - 14),
             Icon(out icon.m_ImgTypeIcon, "UI_WARRIOR", side * 0.3f).Dock(Pivot.TopLeft, -4, -4),
-            Label(out icon.m_lblLevel, Fine).Right().Width(side - 30).Dock(Pivot.TopRight, 6, 0),
+            LevelPlate(out icon.m_lblLevel).Dock(Pivot.BottomRight, 5, 15),
             HealthBar(out icon.m_ImgGaugeBar, "gauge_green").Width(side - 12).Dock(Pivot.Bottom, 0, 4),
             name).Size(side).Named("Portrait").Clickable().Hidden();
     });
@@ -49,20 +49,30 @@ public sealed class UnitTemplates : IContentSource
     {
         hud.m_pColor = [Color.Hex(0x8dff9c), Color.Hex(Palette.Gold), Color.White];
         var content = Stack(
-            Image("gauge").Size(72, 14).As(out hud.m_BarBG),
-            Filled("battle_health").Size(67, 9).As(out hud.m_ImgHpBar),
-            Filled("gauge_white").Tint(Palette.Ice).Size(67, 5).At(0, -4).As(out hud.m_ImgAddHpBar),
-            Icon(out hud.m_ImgType, "UI_WARRIOR", 24).At(-44, 0).Over(Icon(out hud.m_pBossMark, "boss", 30).At(92, 2)),
-            Row(Many(AwakeningStars, _ => Icon("star_red", 13).Into(ref hud._transcendenceIcon))).Gap(-2).At(0, -12)
-                .As(out hud._transcendenceParent),
-            Row(Many(ConditionIcons, _ => ConditionIcon(22).Into(ref hud.m_ImgBuffIcon))).Gap(0).At(19, 20).As(out hud.m_BuffIconParent),
-            Floating(out hud.m_HudPropertyText, 22).At(0, 62),
-            Floating(out hud.m_HudNumText, 38).At(0, 28));
+            Stack(Bars(hud).At(0, -7)).Named("Feet").With<CutoutFoot>(_ => { }),
+            Floating(out hud.m_HudPropertyText, 22).At(0, 42),
+            Floating(out hud.m_HudNumText, 38).At(0, 8));
         return Stack(content.Scale(WorldScale)).With<WidgetPanel>(panel => panel.SortingOrder = WorldOrder)
             .WhenPlaced(_ => content.Object.LocalPosition = Vector3.Zero);
     }
 
+    // The bar is slim and the icons climb the cell's edge, since the head of the unit in front reaches up to here.
+    private static Piece Bars(CreatureHUD hud) => Stack(
+        Image("gauge").Size(66, 12).As(out hud.m_BarBG),
+        Filled("battle_health").Size(62, 8).As(out hud.m_ImgHpBar),
+        Filled("gauge_white").Tint(Palette.Ice).Size(62, 4).At(0, -3).As(out hud.m_ImgAddHpBar),
+        Icon(out hud.m_ImgType, "UI_WARRIOR", 21).At(-41, 0).Over(Icon(out hud.m_pBossMark, "boss", 28).At(-22, 2)),
+        Row(Many(AwakeningStars, _ => Icon("star_red", 12).Into(ref hud._transcendenceIcon))).Gap(-2).At(0, -10)
+            .As(out hud._transcendenceParent),
+        Stack(Many(ConditionIcons, slot => ConditionIcon(23).At(46, 2 + 21 * slot).Into(ref hud.m_ImgBuffIcon)))
+            .As(out hud.m_BuffIconParent));
+
     private static Piece Filled(string sprite) => Image(sprite).With<AtlasSprite>(bar => bar.Mode = SpriteMode.Filled);
+
+    /// <summary>The label is what gets switched, so its plate is its child and the label is raised over it.</summary>
+    private static Piece LevelPlate(out TextLabel level) =>
+        Label(out level, Fine).Center().Size(54, 22).With<TextLabel>(label => label.Depth = 1)
+            .Over(Image("plate").Tint(Palette.Ink, 0.9f).Size(54, 20).At(0, 0));
 
     private static Piece HealthBar(out SpriteWidget bar, string sprite) =>
         Stack(Filled(sprite).Fill().At(0, 0).As(out bar)).Pad(2).On("gauge").Height(13);

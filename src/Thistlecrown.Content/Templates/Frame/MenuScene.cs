@@ -15,7 +15,7 @@ public sealed class MenuScene : IContentSource
 
     /// <summary>Where the lobby's team stands, in attack order: the first in front, the others fanning out behind.</summary>
     private static readonly Vector3[] TeamPlaces =
-        [new(0, -2.05f, 0), new(-1.85f, -1.85f, 0.2f), new(1.85f, -1.85f, 0.2f), new(-3.55f, -1.7f, 0.4f), new(3.55f, -1.7f, 0.4f)];
+        [new(0, -2.05f, 0), new(-1.9f, -1.85f, 0.2f), new(1.9f, -1.85f, 0.2f), new(-3.75f, -1.7f, 0.4f), new(3.75f, -1.7f, 0.4f)];
 
     public void Register(ContentBuild build) => build.Scene(nameof(EnumGameScene.MainMenuScene), BuildIndex, scene =>
     {

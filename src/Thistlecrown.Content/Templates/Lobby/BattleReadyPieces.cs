@@ -32,7 +32,8 @@ public static class BattleReadyPieces
     private static Piece Missions(BattleReadyElement panel) => Well(Many(GameRule.MissionCount, _ => Row(
             Stack(Icon("star_empty", 28), Icon("star", 28).Into(ref panel.m_MissionOnImgList)),
             Label().Into(ref panel.m_MissionDescriptLblList))))
-        .Gap(4).Pad(12, 8).Fill().Over(BareButton(out panel.m_ButtonMissionObj, "help", 36).Named("MissionInfo").Dock(Pivot.TopRight, 6, 6));
+        .Gap(4).Pad(12, 8).Fill()
+            .Over(BareButton(out panel.m_ButtonMissionObj, "help", 36).Named("MissionInfo").Dock(Pivot.TopRight, 6, 6));
 
     private static Piece Weather(BattleReadyElement panel) => Well(
             Label(out panel.m_WeatherTitleLbl, TextStyle.Muted),
@@ -40,7 +41,8 @@ public static class BattleReadyPieces
         .Gap(2).Pad(8).Width(120).Tall().Named("Weather").Pressable().As(out panel.m_WeatherButtonObj);
 
     private static Piece Enemies(BattleReadyElement panel) => Column(
-        Row(Icon("skull", 24), Label(out panel._EnemyInfoTitleLabel, TextStyle.Muted), Tag(out panel._BossDisplayLabel, width: 84).As(out panel._BossDisplay))
+        Row(Icon("skull", 24), Label(out panel._EnemyInfoTitleLabel, TextStyle.Muted), Tag(out panel._BossDisplayLabel, width: 84)
+            .As(out panel._BossDisplay))
             .Pad(4, 0),
         ScrollStrip(out panel._uiScrollView, out panel._uiGrid, EnemyCell).Pad(Spacing, 2).Gap(0).Height(120)
             .Over(Stack(Icon("right", 28).Bob(4, 0)).Dock(Pivot.Right, 4).Above().As(out panel._EnemyNextArrow))).Gap(2);
@@ -63,11 +65,14 @@ public static class BattleReadyPieces
                 Face(out panel._battleRepeatOffButton, "grey", "repeat"),
                 Face(out panel._battleRepeatOnButton, "teal", "repeat"),
                 Face(out panel._battleRepeatingButton, "red", "repeat")).Named("Repeat"),
-            Stack(Face(out panel.m_ButtonOffSweepObj, "grey", "broom"), Face(out panel.m_ButtonOnSweepObj, "teal", "broom")).Named("HeartSweep")
+            Stack(Face(out panel.m_ButtonOffSweepObj, "grey", "broom"), Face(out panel.m_ButtonOnSweepObj, "teal", "broom"))
+                .Named("HeartSweep")
                 .Over(Row(Icon("heart", 22), Label(out panel.m_SweepHeartCntLbl, TextStyle.Small).Center().Width(26))
                     .Gap(0).On("tag_violet").Pad(6, 0).Height(28).Dock(Pivot.TopRight, -2, -10)),
-            Stack(Face(out panel.m_ButtonOffSweepAdsObj, "grey", "advert"), Face(out panel.m_ButtonOnSweepAdsObj, "teal", "advert")).Named("AdvertSweep")
-                .Over(Label(out panel.m_SweepAdsRemainTimeLbl, TextStyle.Accent with { Size = 18 }).Width(64).Dock(Pivot.TopRight, 8, -10))),
+            Stack(Face(out panel.m_ButtonOffSweepAdsObj, "grey", "advert"), Face(out panel.m_ButtonOnSweepAdsObj, "teal", "advert"))
+                .Named("AdvertSweep")
+                .Over(Label(out panel.m_SweepAdsRemainTimeLbl, TextStyle.Accent with { Size = 18 }).Width(64)
+                    .Dock(Pivot.TopRight, 8, -10))),
         Row(
             Stack(Icon("key", 40).At(-4, 3), Icon("add", 26).At(20, -10)).On("button_violet").Size(88, 72).Named("BuyKeys").Pressable()
                 .As(out panel.m_BuyKeyBynObj),

@@ -12,7 +12,8 @@ public static class DungeonArt
 
     public static Drawing Vault => Scene(0x2f6a7c, 0x7fd0b0, c => c
         .Shape("M-10 260V120Q20 40 116 26Q212 40 242 120V260Z", 0x5c7088, 3)
-        .Shape("M40 230V140A76 84 0 0 1 192 140V230Z", 0x9aa8bc, 3).Shape("M58 230V142A58 66 0 0 1 174 142V230Z", Fill.Vertical(Night, 0x6b4a2c), 3)
+        .Shape("M40 230V140A76 84 0 0 1 192 140V230Z", 0x9aa8bc, 3)
+            .Shape("M58 230V142A58 66 0 0 1 174 142V230Z", Fill.Vertical(Night, 0x6b4a2c), 3)
         .Line("M40 180H58M174 180H192M46 112L62 120M186 112L170 120M84 64L92 82M148 64L140 82")
         .Box(0, 222, Width, 40, 0, 0x47586e).Glow(Middle, 186, 92, Gold, 0.75f)
         .Place(Crystals(Mint), 26, 208, 84).Place(Crystals(Ice), 208, 214, 72)
@@ -20,8 +21,13 @@ public static class DungeonArt
 
     public static Drawing Arena => Scene(0xe8784c, 0xffe6b0, c =>
     {
-        c.Orb(Middle, 96, 40, Cream).Shape("M-4 124Q116 164 236 124V230H-4Z", 0xe2b07c, 3).Shape("M-4 124Q116 164 236 124V140Q116 180 -4 140Z", Paper, 3);
-        foreach (var arch in Enumerable.Range(-2, 5)) c.At(Middle + arch * 48, 212 - arch * arch * 3, _ => c.Shape("M-13 14V-22A13 13 0 0 1 13 -22V14Z", 0x7d4230));
+        c.Orb(Middle, 96, 40, Cream).Shape("M-4 124Q116 164 236 124V230H-4Z", 0xe2b07c, 3)
+            .Shape("M-4 124Q116 164 236 124V140Q116 180 -4 140Z", Paper, 3);
+        foreach (var arch in Enumerable.Range(-2, 5))
+        {
+            c.At(Middle + arch * 48, 212 - arch * arch * 3, _ => c.Shape("M-13 14V-22A13 13 0 0 1 13 -22V14Z", 0x7d4230));
+        }
+
         c.Ellipse(Middle, 250, 170, 38, 0xf5d28c, 3);
         foreach (var (x, rgb, flip) in new[] { (18, Red, false), (214, Navy, true) })
         {
@@ -36,7 +42,8 @@ public static class DungeonArt
         c.Glow(Middle, 120, 130, Violet, 0.8f).Circle(Middle, 120, 70, Fill.Radial(Night, 0xb070f0))
             .Around(Middle, 120, 5, _ => c.Line("M0 -8Q34 -14 38 -52", Flat(Pink, 0.6f), 4))
             .Around(Middle, 120, 10, _ => c.Shape("M-25 -92H25L19 -64H-19Z", 0x77709f, 3).Polygon(0, -78, 6, 4, Flat(Ice)));
-        c.Shape("M-4 264V226L40 212L80 222H152L196 208L236 224V264Z", 0x3a345c, 3).Place(Crystals(Violet), 30, 206, 84).Place(Crystals(Pink), 204, 208, 70);
+        c.Shape("M-4 264V226L40 212L80 222H152L196 208L236 224V264Z", 0x3a345c, 3).Place(Crystals(Violet), 30, 206, 84)
+            .Place(Crystals(Pink), 204, 208, 70);
     });
 
     public static Drawing Tower => Scene(0x3c58b8, 0xbfe0ff, c =>

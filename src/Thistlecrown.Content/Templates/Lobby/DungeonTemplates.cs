@@ -12,7 +12,8 @@ public sealed class DungeonTemplates : IContentSource
     {
         build.Templates(BUNDLELIST.PREFABS_UI_DUNGEON, Entrance());
         build.Templates(BUNDLELIST.PREFABS_EFFECT_UI, DungeonEnterance.DoorEffects.Select(Twinkles));
-        build.Templates(BUNDLELIST.PREFABS_UI_COMMON, Detail(), Element("CreatureIconEnemy", () => CreaturePieces.CreatureIconPiece<CreatureIcon>()));
+        build.Templates(BUNDLELIST.PREFABS_UI_COMMON, Detail(),
+            Element("CreatureIconEnemy", () => CreaturePieces.CreatureIconPiece<CreatureIcon>()));
     }
 
     private static Template Entrance() => Window<DungeonEnterance>(nameof(DungeonEnterance), enUIType.DUNGEON, entrance => Screen(
@@ -25,7 +26,8 @@ public sealed class DungeonTemplates : IContentSource
                 Door(out entrance.m_DailyButton, out entrance.dailyLockLabel, DungeonArt.Vault, 0, entrance).Named("Daily"),
                 Door(out entrance.m_PvpButton, out entrance.pvpLockLabel, DungeonArt.Arena, 1, entrance).Named("Arena"),
                 Door(out entrance.m_AbyssRingButton, out entrance.abyssLockkLabel, DungeonArt.Abyss, 2, entrance).Named("Abyss"),
-                Door(out entrance.m_InfiniteTowerButton, out entrance.m_InfiniteTowerLockLbl, DungeonArt.Tower, 3, entrance).Named("Tower")).Gap(Margin),
+                Door(out entrance.m_InfiniteTowerButton, out entrance.m_InfiniteTowerLockLbl, DungeonArt.Tower, 3, entrance)
+                    .Named("Tower")).Gap(Margin),
             Row(Label(out entrance.m_DeckConfig1, TextStyle.Accent).Right(), Label(out entrance.m_DeckConfig2)).Gap(12)).At(0, -36),
         Anchor(out entrance.m_RealTimePvpButton).Hidden()).As(out entrance.m_Panel));
 
@@ -51,19 +53,25 @@ public sealed class DungeonTemplates : IContentSource
         return Stack(Many(places.Length, i => Icon("sparkle", 16 + 6 * (i % 3)).At(places[i].X, places[i].Y).Blink(0.5f + 0.17f * i)));
     });
 
-    private static Template Detail() => Popup<EnemyDetailElement>(nameof(EnemyDetailElement), 680, popup => Column(
+    private static Template Detail() => Popup<EnemyDetailElement>(nameof(EnemyDetailElement), 700, popup => Column(
         Title(out popup.m_EnemyInfoLbl),
         Row(
-            Column(
-                Anchor(out popup.m_CreatureItemElement, 96, 136).Scale(1.25f),
-                Row(
-                    Skill(Picture(out popup.m_Skill0, SkillSide).Named("BasicSkill"), Label(out popup.m_Skill0Lbl, TextStyle.Small)),
-                    Skill(Picture(SkillSide).Named("ActiveSkill").Into(ref popup.m_ArrActiveSkill), Label(TextStyle.Small).Into(ref popup.m_ArrActiveSkillLbl)),
-                    Skill(Picture(SkillSide).Named("PassiveSkill").Into(ref popup.m_ArrPassiveSkill), Label(TextStyle.Small).Into(ref popup.m_ArrPassiveSkillLbl)))),
-            Well(CreaturePieces.StatRows(out popup.m_StatContents, out popup.m_StatValues))).Gap(20)
-            .Over(Tip(440, Label(out popup.m_SkillNameLbl, TextStyle.Accent), Divider(), Paragraph(out popup.m_SkillDetailLbl, 5, TextStyle.Body with { Size = 18 }))
-                .At(-150, 90).Hidden().As(out popup.m_ToolTipObj)),
+            Column(Anchor(out popup.m_CreatureItemElement, 96, 112).Scale(1.4f), Skills(popup)),
+            Well(CreaturePieces.StatRows(out popup.m_StatContents, out popup.m_StatValues)).Over(SkillTip(popup))).Gap(20),
         PrimaryButton(out popup.m_CloseButtonObj, out popup._CloseButtonLabel)));
 
-    private static Piece Skill(Piece icon, Piece caption) => Column(Slot(SkillSide + 12, icon.Clickable()), caption).Gap(2).Width(SkillSide + 16);
+    private static Piece Skills(EnemyDetailElement popup) => Row(
+        Skill(Picture(out popup.m_Skill0, SkillSide).Named("BasicSkill"), Label(out popup.m_Skill0Lbl, TextStyle.Small)),
+        Skill(Picture(SkillSide).Named("ActiveSkill").Into(ref popup.m_ArrActiveSkill),
+            Label(TextStyle.Small).Into(ref popup.m_ArrActiveSkillLbl)),
+        Skill(Picture(SkillSide).Named("PassiveSkill").Into(ref popup.m_ArrPassiveSkill),
+            Label(TextStyle.Small).Into(ref popup.m_ArrPassiveSkillLbl)));
+
+    /// <summary>It takes the place of the stats, and so leaves the held icon in sight.</summary>
+    private static Piece SkillTip(EnemyDetailElement popup) =>
+        Tip(0, Label(out popup.m_SkillNameLbl, TextStyle.Accent), Divider(), Paragraph(out popup.m_SkillDetailLbl).Tall().Top())
+            .Fill().Hidden().As(out popup.m_ToolTipObj);
+
+    private static Piece Skill(Piece icon, Piece caption) =>
+        Column(Slot(SkillSide + 12, icon.Clickable()), caption).Gap(2).Width(SkillSide + 16);
 }

@@ -33,15 +33,15 @@ public sealed class IconTemplates : IContentSource
             QualityBackgrounds(icon._CreatureBgList),
             Picture(out icon.m_pCreatureSprite, IconSide - 10),
             ArmyMark(out icon.m_ImgTypeIcon),
-            Label(out icon.m_lblRainforce, TextStyle.Accent with { Size = 18 }).Size(48, 26).Right().At(19, 33),
-            Label(out icon.m_lblLevel, TextStyle.Small).Size(80, 23).Left().At(-2, -21),
+            Label(out icon.m_lblRainforce, TextStyle.Accent with { Size = 18, Outline = 3 }).Size(48, 26).Right().At(28, 38),
             Stars(out icon.m_ImgGradeIcon, out icon._transcendnceGradeIcon),
             Icon(LobbySprites.ExpBuff, 32).At(44, -14).Hidden().As(out icon._expBuffIcon),
             Stack(Tag(out icon.m_lblLevelUp, "gold", 112).PopIn()).At(0, 56).Hidden().As(out icon.m_LvUpEffObj)).Size(IconSide),
-        Label(out icon.m_lblName, TextStyle.Small).At(0, -2),
-        Gauge(out icon.m_ImgGaugeBar, out icon.m_lbl_expPercentage, "white"),
-        Stack(Label(out icon.m_lblIncreaseExp, TextStyle.Good with { Size = 18 }).PopIn())
-            .Controlled(out icon.m_UIIncreaseExpTweenController))
+        Label(out icon.m_lblName, TextStyle.Body with { Size = 18 }).Height(26),
+        Row(Label(out icon.m_lblLevel, TextStyle.Small).Left().Width(68),
+            Stack(Label(out icon.m_lblIncreaseExp, TextStyle.Good with { Size = 16 }).Right().PopIn())
+                .Controlled(out icon.m_UIIncreaseExpTweenController)).Gap(0).Size(128, 23),
+        Gauge(out icon.m_ImgGaugeBar, out icon.m_lbl_expPercentage, "white").Width(128))
         .Gap(2).Size(136, 176));
 
     private static Template CreatureReward() => Element<CreatureResultRewardIcon>(nameof(CreatureResultRewardIcon), icon => Appearing(

@@ -10,7 +10,8 @@ public sealed class WorldMapSprites : ISpriteSource
     public const string Bubble = "map_bubble";
 
     /// <summary>By <see cref="enWorldMapDifficulty"/>.</summary>
-    public static readonly IReadOnlyList<(string Hue, int Color)> Difficulties = [("green", Green), ("blue", Blue), ("red", Red), ("violet", Violet)];
+    public static readonly IReadOnlyList<(string Hue, int Color)> Difficulties =
+        [("green", Green), ("blue", Blue), ("red", Red), ("violet", Violet)];
 
     public string Atlas => UIResourceMgr.Local;
 
@@ -18,7 +19,8 @@ public sealed class WorldMapSprites : ISpriteSource
     [
         (LockedStage, Marker(0x7d7896, rim: Stone)),
         (OpenStage, Marker(Amber, rim: Cream)),
-        (Bubble, new(56, 62, c => c.Shape(Shapes.Union(Shapes.Circle(28, 27, 24), "M10 42L8 58L26 48Z"), Fill.Vertical(White, Paper), 2.5f))),
+        (Bubble, new(56, 62, c =>
+            c.Shape(Shapes.Union(Shapes.Circle(28, 27, 24), "M10 42L8 58L26 48Z"), Fill.Vertical(White, Paper), 2.5f))),
         .. Difficulties.Select((difficulty, index) => (ClearedStage(index), Marker(difficulty.Color, rim: Gold))),
         .. WorldPage.All.Select((page, slot) => (WorldMapWindow.WorldSprite(slot), page.Emblem)),
         (WorldMapClearUI.DifficultySprite(StageType.Easy), Crest(Green, Icons.Sword)),
@@ -35,7 +37,10 @@ public sealed class WorldMapSprites : ISpriteSource
     private static Drawing Crest(Fill field, Drawing charge) => new(176, 176, c => c
         .Mirrored(88, _ =>
         {
-            foreach (var leaf in Enumerable.Range(0, 6)) c.At(88, 86, _ => c.At(0, 70, _ => c.Ellipse(-6, 3, 16, 8, Gold), turn: -28), turn: 18 + leaf * 21);
+            foreach (var leaf in Enumerable.Range(0, 6))
+            {
+                c.At(88, 86, _ => c.At(0, 70, _ => c.Ellipse(-6, 3, 16, 8, Gold), turn: -28), turn: 18 + leaf * 21);
+            }
         })
         .Shape("M88 18L140 34V84Q138 128 88 152Q38 128 36 84V34Z", Gold, 4)
         .Shape("M88 29L130 42V84Q128 120 88 140Q48 120 46 84V42Z", field, 2.5f)

@@ -20,14 +20,16 @@ public sealed class WorldMapTemplates : IContentSource
         Arrow(out map.m_ButtonRightObj, "right").Named("NextWorld").Dock(Pivot.Right),
         Row(Part(out map._StarGage, StarGauge), RollUp(map), Difficulties(map)).Wide().Height(BarHeight).Dock(Pivot.Bottom, 0, -Spacing),
         Part(out map.m_BattleReadyElement, BattleReadyPieces.ReadyPanel).Hidden(),
-        Part(out map.m_StageSweepResult, result => ResultTemplates.Layers(result!, isSweep: true)).Named("SweepResult").Depth(Depths.Sheet).Hidden()));
+        Part(out map.m_StageSweepResult, result => ResultTemplates.Layers(result!, isSweep: true)).Named("SweepResult").Depth(Depths.Sheet)
+            .Hidden()));
 
     private static Piece Arrow(out SceneObject button, string icon) => RoundButton(out button, icon, "gold", 64);
 
     /// <summary>The map itself lays the pages side by side.</summary>
     private static Piece Strip(WorldMapWindow map) => Stack(
             Many(WorldPage.All, page => Picture(page.Picture).Named(page.Land.Name).At(0, 0).Into(ref map._BgSprites)),
-            Many(WorldPage.All, page => Part<WorldElement>(element => Stack(Many(page.Stops.Length, stop => StagePlace(page, stop, element))))
+            Many(WorldPage.All, page =>
+                Part<WorldElement>(element => Stack(Many(page.Stops.Length, stop => StagePlace(page, stop, element))))
                 .Named($"Page{page.Land.Id}").Into(ref map._WorldList)))
         .Named("Strip").At(0, 0).As(out map.m_WorldParentObj)
         .Tween<PositionTween>(0.45f, 0, slide => (slide.Enabled, slide.method) = (false, UITweener.Method.EaseInOut))
@@ -66,7 +68,8 @@ public sealed class WorldMapTemplates : IContentSource
 
     private static Piece RewardBox(out StarGageRewardBox bound, int third) => Part(out bound, box => Stack(
         Slot(56, Picture(out box._disablegoodsImage, 42).Alpha(0.7f)).Named("Preview").Pressable().As(out box._disabledButton),
-        Stack(Rays(110), Stack(Picture(out box._ablegoodsImage, 44)).On("inventory_slot05").Pad(0).Size(56).Pulse()).Named("Claim").Pressable()
+        Stack(Rays(110), Stack(Picture(out box._ablegoodsImage, 44)).On("inventory_slot05").Pad(0).Size(56).Pulse()).Named("Claim")
+            .Pressable()
             .As(out box._ableButton),
         Slot(56, Picture(out box._offgoodsImage, 42).Alpha(0.35f), Icon("check", 36)).Named("Taken").Pressable().As(out box._offButton),
         Row(Icon("star", 18), Label(out box._StarCountLabel, TextStyle.Small).Width(24)).Gap(2).At(0, -40)))
@@ -74,11 +77,12 @@ public sealed class WorldMapTemplates : IContentSource
 
     private static Piece RollUp(WorldMapWindow map) => Stack(
         ScrollStrip(out map.m_WorldRollUpScrollView, out map.m_WorldRollUpGrid, WorldCell).On("panel").Pad(12, 4).Gap(0).Fill(),
-        Part(out map.m_WorldRollUpBaseItemObj, WorldButton).Hidden()).Size(WorldCell.X * WorldMapWindow.WorldsPerDifficulty + 24, BarHeight);
+        Part(out map.m_WorldRollUpBaseItemObj, WorldButton).Hidden())
+            .Size(WorldCell.X * WorldMapWindow.WorldsPerDifficulty + 24, BarHeight);
 
     private static Piece WorldButton(WorldRollUpItemElement item) => Part(out item._stageWorldButton, button => Stack(
         Image(out item.m_ItemImg, WorldMapWindow.WorldSprite(0)).Size(68),
-        Veil(out item.m_LockObj).Size(66).Clickable(),
+        Veil(out item.m_LockObj, icon: null).Size(66).Clickable().Over(Icon("lock", 30).At(12, 11)),
         Image("selection").Size(78).At(0, 0).Into(ref button._uiOnImages),
         Label(out item.m_SectorNumberlbl).Size(32, 28).Left().At(-11, -18),
         Icon("dot", 22).At(26, 27).Into(ref button.uiNewImages))).Size(68).Pressable();
@@ -94,7 +98,8 @@ public sealed class WorldMapTemplates : IContentSource
     private static Piece Difficulty(out MenuButton button, StageType type)
     {
         Piece Face(string frame, int color) =>
-            Stack(Label(WorldMapWindow.FirstDifficultyText + (int)type, TextStyle.Body with { Color = color }).At(0, 2)).On(frame).Pad(8, 0).Fill();
+            Stack(Label(WorldMapWindow.FirstDifficultyText + (int)type, TextStyle.Body with { Color = color }).At(0, 2)).On(frame)
+                .Pad(8, 0).Fill();
 
         var faces = Switch(Face($"button_{WorldMapSprites.Difficulties[(int)type].Hue}", Palette.Cream), Face("tab_off", Palette.Lilac));
         return faces.Size(100, 52).Named($"{type}").Pressable().As(out button).Over(Dot(out SceneObject _).Into(ref button.uiNewImages));
@@ -104,7 +109,7 @@ public sealed class WorldMapTemplates : IContentSource
         Veil(out veil, icon: null).Named("DifficultyLock").Size(100, 52).Clickable().Over(Icon("lock", 28).Dock(Pivot.TopRight, -4, -8));
 
     private static Template Cleared() => Window<WorldMapClearUI>(nameof(WorldMapClearUI), Depths.Sheet, display => Screen(
-            Shade(0.84f).As(out display._ExitPanel),
+            Shade(0.92f).As(out display._ExitPanel),
             Stack(Rays(520), Icon(out display.uiSpriteLevel, WorldMapClearUI.DifficultySprite(StageType.Easy), 220).PopIn(0.6f)).At(0, 70),
             Label(out display.uiCongratulationLabel, TextStyle.Huge with { Size = 60 }).Width(900).At(0, 250).PopIn(0.4f, 0.3f),
             Label(out display.uiClearCommentLabel, TextStyle.Large).Width(900).At(0, -90).FadeIn(0.4f, 0.7f),

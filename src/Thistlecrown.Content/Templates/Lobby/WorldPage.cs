@@ -35,7 +35,7 @@ public sealed record WorldPage(Landscape Land, (int Verge, int Surface, int Mark
         PaintGround(c);
 
         var (road, dice) = (RoadPoints(), new Random(Land.Id));
-        var pools = Scatter(dice, 300, Horizon + 70, spot => Distance(road, spot) > 92, apart: 330).Take(3).ToList();
+        var pools = Scatter(dice, 300, Horizon + 70, spot => IsInPlainSight(spot) && Distance(road, spot) > 84, apart: 330);
         foreach (var spot in pools) c.Place(Land.Pools[dice.Next(Land.Pools.Length)], spot.X, spot.Y, 128);
         PaintRoad(c, road);
         foreach (var (foot, thing, scale) in Growth(dice, road, pools).OrderBy(growth => growth.Foot.Y)) Stand(c, thing, foot, scale);
@@ -46,13 +46,17 @@ public sealed record WorldPage(Landscape Land, (int Verge, int Surface, int Mark
     public Drawing Emblem => new(72, 72, c => c
         .Clipped(Shapes.Box(2, 2, 68, 68, 14), _ => c.Outlined(0, _ =>
         {
-            c.Background(Fill.Vertical(Land.Sky.Top, Land.Sky.Horizon)).Ellipse(36, 70, 70, 26, Land.Soil.Plain);
+            c.Background(Fill.Vertical(Land.Sky.Top, Land.Sky.Horizon)).Ellipse(36, 70, 70, 26, Land.Soil.Light)
+                .Glow(36, 32, 38, Cream, 0.7f);
             Stand(c, Land.Tall[0], new(36, 60), 58f / Land.Tall[0].Height);
         }))
         .Box(2, 2, 68, 68, 14, Fill.None));
 
     /// <summary>A stop's place from the middle of the screen, with y up.</summary>
     public Vector2 PlaceOf(int stop) => new(Stops[stop].X - Width / 2, Height / 2 - Stops[stop].Y);
+
+    /// <summary>Clear of the arrows at the sides and of the bar along the foot.</summary>
+    private static bool IsInPlainSight(Vector2 spot) => spot is { X: > 150 and < Width - 280, Y: < Height - 165 };
 
     private static float Distance(IEnumerable<Vector2> points, Vector2 spot) =>
         points.Select(point => Vector2.Distance(point, spot)).DefaultIfEmpty(Width).Min();
@@ -79,7 +83,8 @@ public sealed record WorldPage(Landscape Land, (int Verge, int Surface, int Mark
         c.Box(0, Horizon, Width, Height - Horizon, 0, Flat(Land.Soil.Plain));
         foreach (var left in (int[])[0, Width / 2])
         {
-            c.Clipped(Shapes.Box(left, Horizon, Width / 2, Height, 0), _ => c.Place(tile, left + Width / 4, Horizon + Width / 4, Width / 2));
+            c.Clipped(Shapes.Box(left, Horizon, Width / 2, Height, 0), _ =>
+                c.Place(tile, left + Width / 4, Horizon + Width / 4, Width / 2));
         }
 
         c.Box(0, Horizon, Width, 130, 0, Fill.Solid(Land.Sky.Horizon).Alpha(0.35f, 0));
@@ -101,7 +106,8 @@ public sealed record WorldPage(Landscape Land, (int Verge, int Surface, int Mark
             new(-160, Crossing), new(-20, Crossing), .. Stops.Select(stop => new Vector2(stop.X, stop.Y)),
             new(Width - 100, Crossing - 20), new(Width + 20, Crossing), new(Width + 160, Crossing),
         ];
-        return [.. from leg in Enumerable.Range(0, knots.Length - 3) from step in Enumerable.Range(0, StepsPerLeg) select Along(leg, step), knots[^2]];
+        return [.. from leg in Enumerable.Range(0, knots.Length - 3) from step in Enumerable.Range(0, StepsPerLeg) select Along(leg, step),
+            knots[^2]];
 
         Vector2 Along(int leg, int step)
         {
@@ -118,10 +124,18 @@ public sealed record WorldPage(Landscape Land, (int Verge, int Surface, int Mark
         var trees = Scatter(dice, 900, Horizon + 60, spot => IsClear(spot, 56) && IsClear(spot - new Vector2(0, 62), 62), apart: 62);
         var shrubs = Scatter(dice, 160, Horizon + 40, spot => IsClear(spot, 56) && Distance(trees, spot) > 40, apart: 84);
 
-        for (var x = 0f; x < Width; x += dice.Between(26, 74)) yield return (new(x, Horizon + dice.Between(4, 22)), Pick(tall), dice.Between(0.17f, 0.25f));
+        for (var x = 0f; x < Width; x += dice.Between(26, 74))
+        {
+            yield return (new(x, Horizon + dice.Between(4, 22)), Pick(tall), dice.Between(0.17f, 0.25f));
+        }
+
         foreach (var spot in trees.Where((spot, index) => index % 2 == 0 || spot.Y > 590)) yield return (spot, Pick(tall), Nearness(spot));
         foreach (var spot in shrubs) yield return (spot, Pick(low), Nearness(spot));
-        foreach (var spot in Scatter(dice, 420, Horizon + 24, spot => IsClear(spot, 34), apart: 34)) yield return (spot, Pick(litter), Nearness(spot) * 1.5f);
+        foreach (var spot in Scatter(dice, 420, Horizon + 24, spot => IsClear(spot, 34), apart: 34))
+        {
+            yield return (spot, Pick(litter), Nearness(spot) * 1.5f);
+        }
+
         yield return (boss + new Vector2(-58, -36), tall[1], 0.5f);
         yield return (boss + new Vector2(62, -32), tall[2], 0.5f);
         yield return (boss + new Vector2(0, -44), tall[0], 0.68f);

@@ -10,6 +10,7 @@ public sealed class LoginTemplates : IContentSource
     private const int GoogleText = 90002;
     private const int FacebookText = 90003;
     private const int GuestText = 90004;
+    private const int LinkHintText = 90005;
     private const int AdvertTitle = 90006;
     private const int AdvertText = 90007;
     private const int SkipText = 90008;
@@ -50,7 +51,9 @@ public sealed class LoginTemplates : IContentSource
         Title().Text(SignInTitle), CloseButton(out w.closebtn),
         Button(out w.googlebtn, "trophy").Text(GoogleText).Wide().Named("Google"),
         Button(out w.facebookbtn, "friends").Text(FacebookText).Wide().Named("Facebook"),
-        PrimaryButton(out w.guestbtn, "person").Text(GuestText).Wide().Named("Guest"))
+        Stack(
+            PrimaryButton(out w.guestbtn, "person").Text(GuestText).Wide().Named("Guest"),
+            Label(LinkHintText, TextStyle.Small).Lines(2).Center().Wide().Hidden().As(out w.linkHint)).Wide())
         .Over(Icon("hourglass", 64).Spin(1f).At(0, 0).As(out w.loadingObj)));
 
     private static Template DeveloperLogin() => Popup<FakeLoginWindowUI>("FakeLoginWindowUI", 520, w => Column(

@@ -10,7 +10,7 @@ public sealed class EffectTemplates : IContentSource
         build.Add(Common, Motifs.SheetName, Motifs.DrawSheet);
         foreach (var effect in Effects.All)
         {
-            build.Template(Common, () => Emitter.Template(effect.TemplateName, effect.Layers()));
+            build.Template(Common, () => Emitter.FieldTemplate(effect.TemplateName, effect.Layers()));
             build.Rows(new DATA_PARTICLE_RESOURCE
             {
                 m_iIndex = effect.Id,

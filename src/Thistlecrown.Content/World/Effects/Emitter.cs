@@ -145,6 +145,15 @@ public sealed class Emitter
         return root;
     }
 
+    /// <summary>A template shrunk to fit the figures as the battle shows them.</summary>
+    public static SceneObject FieldTemplate(string name, params Emitter[] layers)
+    {
+        var root = Template(name, layers);
+        foreach (var layer in root.Children)
+            (layer.LocalPosition, layer.LocalScale) = (layer.LocalPosition * BattleCameras.FigureScale, new(BattleCameras.FigureScale));
+        return root;
+    }
+
     public SceneObject AddTo(SceneObject parent)
     {
         var child = parent.AddChild(name);

@@ -17,7 +17,7 @@ public static class Marks
     public static SceneObject Selection()
     {
         var mark = Template("vfx_MySelect",
-            Steady(Motif.Reticle, White).Named("fx_ui_rangemark01").Flat().Size(2.5f).Spinning(40),
+            Steady(Motif.Reticle, White).Named("fx_ui_rangemark01").Flat().Size(2.2f).Spinning(40),
             Loop(Motif.Streak, White, 7).Named("center_ray_sm_long").OnRing(1.6f).Rise(1, 1.8f).Pointing().Size(0.22f)
                 .Tall(3.5f).Soft().Life(0.9f)
                 .With(s => s.SharedMaterial = new() { Shader = Shaders.Tinted }));
@@ -42,7 +42,7 @@ public static class Marks
         var mark = Template("Fx_Tutorial_select",
             Steady(Motif.Ring, Gold).Flat().Size(2.2f),
             Loop(Motif.Wave, Cream, 1).Flat().Size(3.2f).Growth(0.4f, 1).Life(1.3f));
-        Bobbing(mark, Drawing.Icon(c => c.Shape("M32 60L8 32H22V6H42V32H56Z", Gold).Shine("M27 12V30")), height: 2.4f, size: 1.3f);
+        Bobbing(mark, Drawing.Icon(c => c.Shape("M32 60L8 32H22V6H42V32H56Z", Gold).Shine("M27 12V30")), height: 2.1f, size: 1.6f);
         return mark;
     }
 
@@ -54,8 +54,8 @@ public static class Marks
         var rgb = new[] { Ice, Mint, 0xc9a0ff, Pink, Coral, Gold }[level - 1];
         return Template($"Fx_Transcendence_0{level}",
             Behind(Steady(Motif.Glow, rgb).Size(3).Alpha(0.5f)),
-            Behind(Steady(Motif.Wings, rgb).At(0.3f).Size(2.6f + 0.2f * level)),
-            Behind(Loop(Motif.Wings, Cream, 0.7f).At(0.3f).Glowing().Size(2.6f + 0.2f * level).Growth(0.9f, 1.15f).Soft()
+            Behind(Steady(Motif.Wings, rgb).At(0.3f).Size(2.2f + 0.12f * level)),
+            Behind(Loop(Motif.Wings, Cream, 0.7f).At(0.3f).Glowing().Size(2.2f + 0.12f * level).Growth(0.9f, 1.15f).Soft()
                 .Alpha(0.5f).Life(1.5f)),
             Loop(Motif.Sparkle, rgb, 2 + level).InBox(2.4f, 1.6f, 0).Rise(0.3f, 0.8f).Size(0.25f, 0.45f).Growth(0, 1, 0).Life(1.2f));
 
@@ -66,7 +66,7 @@ public static class Marks
     {
         var mark = Template(name);
         var pin = Drawing.Icon(c => c.Shape("M32 61L19 44A22 22 0 1 1 45 44Z", rgb).Circle(32, 26, 16, Cream, 0).Place(emblem, 32, 26, 28));
-        Bobbing(mark, pin, height: 0, size: 1.05f);
+        Bobbing(mark, pin, height: 0, size: 1.1f);
         return mark;
     }
 

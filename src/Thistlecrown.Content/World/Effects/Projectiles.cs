@@ -41,7 +41,7 @@ public sealed class Projectiles : IContentSource
             foreach (var element in Enum.GetValues<Element>())
             {
                 var name = $"FX_{missile}_{element}";
-                build.Template(BUNDLELIST.PREFABS_EFFECT_COMMON, () => Template(name, Layers(missile, ElementLook.Of(element))));
+                build.Template(BUNDLELIST.PREFABS_EFFECT_COMMON, () => FieldTemplate(name, Layers(missile, ElementLook.Of(element))));
                 build.Rows(Row(missile, element, name));
             }
         }

@@ -46,8 +46,8 @@ public static class Armoury
         Grade = grade,
         Quality = quality,
         Price = 50 * grade * grade * (1 + quality),
-        IconName = $"{kind.Stem}_{grade}",
-        Icon = kind.Draw(grade),
+        IconName = $"{kind.Stem}_{grade}_{quality}",
+        Icon = ItemArt.OfQuality(kind.Draw(grade), quality),
         Details = row =>
         {
             kind.SetStat(row, new(Stats.StrengthOf(grade) * (1 + BonusPerQuality * (quality - 1))));

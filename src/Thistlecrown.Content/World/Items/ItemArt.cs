@@ -16,6 +16,7 @@ public static class ItemArt
     ];
 
     private static readonly int[] ArmyColors = [Red, Violet, Lime, Gold, Blue];
+    private static readonly int[] StudColors = [Bronze, Steel, Gold];
 
     public static Drawing RoyalThistle =>
         Drawing.Icon(c => c.Glow(32, 32, 32, Gold).Place(Icons.Thistle, 32, 33, 56).Sparkle(52, 12, 8).Sparkle(11, 40, 6));
@@ -66,6 +67,14 @@ public static class ItemArt
         .Shape("M32 24Q52 42 44 54Q32 66 20 54Q12 42 32 24Z", f.Metal).Circle(32, 47, 6 + grade / 2f, f.Cloth, outline: 2)
         .Sparkle(29, 44, 4));
 
+    /// <summary>A piece of equipment with a stud for each step of its quality: one of bronze, two of silver or three of gold.</summary>
+    public static Drawing OfQuality(Drawing piece, int quality) => Drawing.Icon(c =>
+    {
+        c.Place(piece, 32, 32, 64);
+        for (var stud = 0; stud < quality; stud++)
+            c.At(57 - 10 * stud, 56, _ => c.Shape("M0 -7L5.5 0L0 7L-5.5 0Z", StudColors[quality - 1], outline: 2));
+    });
+
     public static Drawing Material(_enCreatureArmyType army, int rank) =>
         Icons.Badged(Plant(rank, ArmyColors[(int)army]), SkillArt.EmblemOf(army));
 
@@ -104,7 +113,7 @@ public static class ItemArt
         if (grade >= GlowingFrom) c.Glow(32, 32, 32, finish.Cloth.Lighter().Rgb);
         draw(c, finish);
         if (grade >= GlowingFrom) c.Sparkle(11, 13, 7);
-        if (grade == Family.TopGrade) c.Sparkle(54, 50, 8, Gold);
+        if (grade == Family.TopGrade) c.Sparkle(55, 38, 7, Gold);
     });
 
     private static Canvas Jewel(this Canvas c, int grade, float x, float y, float radius) =>

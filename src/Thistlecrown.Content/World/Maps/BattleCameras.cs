@@ -5,6 +5,9 @@ namespace Thistlecrown.Content;
 /// <summary>The battle camera and its animation files.</summary>
 public sealed class BattleCameras : IContentSource
 {
+    /// <summary>How large figures and their effects are on the field: small enough that a face shows over the head in front.</summary>
+    public const float FigureScale = 0.76f;
+
     /// <summary>Sinks and leans in on the field.</summary>
     public const string Loom = "BossCamera_Loom";
 
@@ -74,6 +77,7 @@ public sealed class BattleCameras : IContentSource
         camera.LayerMask = ~(1 << (int)enRenderLayer.UI);
         camera.IsOrthographic = true;
         camera.OrthographicSize = CMain3DCamera.DefaultSize;
+        camera.CutoutScale = FigureScale;
 
         // Zoomed out, the ground at the bottom of the screen lies behind the camera.
         (camera.Near, camera.Far) = (-30, 200);

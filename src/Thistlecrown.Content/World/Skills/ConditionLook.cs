@@ -16,8 +16,8 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
 
     public static ConditionLook Of(Condition condition) => condition.Kind switch
     {
-        ATK or ATK_RAT => Stat(condition, new("Attack", "공격력", "攻击"), Icons.Sword),
-        DEF or DEF_RAT => Stat(condition, new("Defence", "방어력", "防御"), Icons.Shield),
+        ATK or ATK_RAT => Stat(condition, new("Attack", "공격력", "攻击"), condition.IsFlat ? Icons.Anvil : Icons.Sword),
+        DEF or DEF_RAT => Stat(condition, new("Defence", "방어력", "防御"), condition.IsFlat ? Glyphs.Rock : Icons.Shield),
         ACC => Stat(condition, new("Accuracy", "명중", "命中"), Icons.Eye),
         CRI => Stat(condition, new("Critical", "치명타", "暴击"), Icons.Critical),
         CRIDMG => Stat(condition, new("Critical damage", "치명타 피해", "暴击伤害"), Glyphs.Burst(Red)),
@@ -67,9 +67,11 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
             new("+{0}% damage to helpless foes.", "행동 불가 적에게 피해 +{0}%.", "对受控的敌人伤害+{0}%。")),
         AGGRO_STRIKE => Told(BUFF, new("Goad", "약 올리기", "激将"), Icons.Badged(Icons.Hammer, Glyphs.Anger),
             new("+{0}% damage to taunted foes.", "도발된 적에게 피해 +{0}%.", "对被嘲讽的敌人伤害+{0}%。")),
-        ATK_HEAL => Mending(new("Heals by {0}% of attack.", "공격력의 {0}%만큼 회복합니다.", "恢复攻击{0}%的生命。")),
-        DEF_HEAL => Mending(new("Heals by {0}% of defence.", "방어력의 {0}%만큼 회복합니다.", "恢复防御{0}%的生命。")),
-        ABS_HEAL => Mending(new("Heals {0} health.", "체력을 {0} 회복합니다.", "恢复{0}点生命。")),
+        ATK_HEAL => Mending(Icons.Badged(Glyphs.Mend, Icons.Sword),
+            new("Heals by {0}% of attack.", "공격력의 {0}%만큼 회복합니다.", "恢复攻击{0}%的生命。")),
+        DEF_HEAL => Mending(Icons.Badged(Glyphs.Mend, Icons.Shield),
+            new("Heals by {0}% of defence.", "방어력의 {0}%만큼 회복합니다.", "恢复防御{0}%的生命。")),
+        ABS_HEAL => Mending(Glyphs.Mend, new("Heals {0} health.", "체력을 {0} 회복합니다.", "恢复{0}点生命。")),
         CLEAR_BUFF => Told(ETC, new("Dispel", "강화 해제", "驱散"), Icons.Broom, new("Removes buffs.", "강화 효과를 없앱니다.", "驱散增益。")),
         CLEAR_DEBUFF => Told(ETC, new("Cleanse", "정화", "净化"), Icons.Sun, new("Removes debuffs.", "약화 효과를 없앱니다.", "净化减益。")),
 
@@ -82,7 +84,8 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
             Told(ETC, new("Pierce", "관통", "穿透"), Icons.Split,
                 new("Ignores a shielded foe's defence.", "보호막이 있는 적의 방어력을 무시합니다.", "无视持盾敌人的防御。")),
         LOST_HP_DMG =>
-            Told(ETC, new("Grudge", "원한", "怨恨"), Icons.Skull, new("Adds the user's lost health.", "잃은 체력만큼 피해가 늘어납니다.", "附加自身已损失的生命。")),
+            Told(ETC, new("Grudge", "원한", "怨恨"), Icons.Badged(Icons.Skull, Glyphs.Drop(Coral)),
+                new("Adds the user's lost health.", "잃은 체력만큼 피해가 늘어납니다.", "附加自身已损失的生命。")),
         MORETURN_OK =>
             Told(ETC, new("Encore", "연속 행동", "再动"), Icons.Repeat, new("A kill gives another turn.", "처치하면 한 번 더 행동합니다.", "击败敌人后可再次行动。")),
         _ => throw new InvalidDataException($"The condition {kind} does nothing in battle."),
@@ -98,8 +101,8 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
     private static ConditionLook Told(_enConditionSubType type, ShownName name, Drawing glyph, ShownName explanation) =>
         new(type, name, glyph) { Explanation = explanation };
 
-    private static ConditionLook Mending(ShownName explanation) =>
-        Told(BUFF, new("Mend", "회복", "恢复"), Glyphs.Mend, explanation) with { Effect = Effects.Mending };
+    private static ConditionLook Mending(Drawing glyph, ShownName explanation) =>
+        Told(BUFF, new("Mend", "회복", "恢复"), glyph, explanation) with { Effect = Effects.Mending };
 
     private static ConditionLook Strike(_enConditionEnum status) =>
         Told(ETC, new ShownName("{0} strike", "{0} 강타", "{0}重击").With(Of(status).Name),

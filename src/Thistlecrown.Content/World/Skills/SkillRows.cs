@@ -87,9 +87,9 @@ public sealed class SkillRows : IContentSource
             m_iTurn = condition.Turns,
             m_iRate = condition.Chance,
 
-            // What lasts all battle would only clutter the board.
+            // What lasts all battle would only clutter the board. The unit's tooltip and the weather button tell of it.
             m_particleID = condition.Turns < Condition.Forever ? look.Effect?.Id ?? None : None,
-            m_enIcon = StatusIcons.NameOf(condition),
+            m_enIcon = skill.Kind == PASSIVE && condition.Turns == Condition.Forever ? "" : StatusIcons.NameOf(condition),
         };
     }
 

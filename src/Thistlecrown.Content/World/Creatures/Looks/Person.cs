@@ -8,7 +8,7 @@ internal static class Person
 {
     private const float HeadX = 1, HeadY = -83;
     private const float HandX = 38, HandY = -35;
-    private const float AwakenedWingScale = 1.5f;
+    private const float WingSize = 0.68f, AwakenedWingSize = 1.25f;
 
     public static Figure Dress(Look look, WeaponKind weapon)
     {
@@ -20,8 +20,8 @@ internal static class Person
                 c.At(x, y, c => Array.ForEach(parts, part => part?.Invoke(c, look))));
         }
 
-        if (look.Rank >= 3)
-            figure.Pair(Bone.LeftWing, Bone.RightWing, 12, -48, c => c.At(0, 0, c => Wing(c, look), look.Rank > 3 ? AwakenedWingScale : 1));
+        var wingSize = look.Rank > 3 ? AwakenedWingSize : WingSize;
+        if (look.Rank >= 3) figure.Pair(Bone.LeftWing, Bone.RightWing, 9, -44, c => c.At(0, 0, c => Wing(c, look), wingSize));
         figure.Pin(Bone.Cape, -4, -52).Pin(Bone.Weapon, HandX, HandY);
         Wear(Bone.Cape, -4, -52, look.Back);
         Wear(Bone.Hair, HeadX, HeadY, look.Mane);
@@ -60,8 +60,7 @@ internal static class Person
     {
         const string Feathers =
             "M0 0C20 -8 30 -44 72 -58Q76 -40 62 -30Q70 -30 72 -28Q68 -14 52 -12Q58 -10 60 -7Q52 4 38 1Q40 6 40 9Q18 14 0 0Z";
-        c.Shape(Feathers, Fill.Vertical(White, Tint(look.Magic, 0.1f)), 2.5f)
-            .Line("M62 -30Q50 -24 42 -22M52 -12Q42 -10 34 -11M38 1Q30 1 24 -2", Shade(look.Magic), 1.8f)
-            .Sparkle(74, -68, 6, Gold).Sparkle(72, 2, 4, Gold);
+        c.Shape(Feathers, Fill.Vertical(White, Tint(look.Magic, 0.1f)), 3.4f)
+            .Line("M62 -30Q50 -24 42 -22M52 -12Q42 -10 34 -11M38 1Q30 1 24 -2", Shade(look.Magic), 2.4f);
     }
 }

@@ -10,10 +10,11 @@ public sealed class Puppet
 
     private const float Sharpness = 2;
     private const float PanelSide = 1.9f;
-    private const float ShadowSide = 1.9f;
+    private const float ShadowSide = 1.9f * BattleCameras.FigureScale;
     private const float ChestHeight = 0.8f;
     private const float CloseUpHeight = 2.6f;
     private const float GaugeGap = 0.12f;
+    private const float PropSize = 1.15f;
 
     private readonly Figure figure;
     private readonly SceneObject body;
@@ -57,7 +58,7 @@ public sealed class Puppet
     /// <summary>A thing that stands still and looks the same from every side.</summary>
     public static SceneObject Prop(string name, Action<Canvas> draw)
     {
-        var puppet = new Puppet(name, new Figure().Add(Bone.Body, draw), mirrors: false);
+        var puppet = new Puppet(name, new Figure { Size = PropSize }.Add(Bone.Body, draw), mirrors: false);
         puppet.body.Add<ClipPlayer>().Add(nameof(CreatureClip.Stand), new Clip { Length = 1 });
         puppet.AddStatePanel();
         return puppet.Root;
@@ -118,8 +119,8 @@ public sealed class Puppet
     {
         var anchor = body.AddChild(name);
         var room = Math.Max(height / CloseUpHeight, 1);
-        anchor.LocalPosition = new Vector3(5.2f, 5.4f, 2) * room;
-        anchor.LookAt(new Vector3(0, 1.6f, 1) * room);
+        anchor.LocalPosition = new Vector3(4.4f, 4.5f, 1.8f) * room;
+        anchor.LookAt(new Vector3(0, 1.1f, 1) * room);
     }
 
     private void AddAuraAnchor()

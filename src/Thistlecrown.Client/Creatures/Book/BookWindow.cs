@@ -1,0 +1,175 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Client;
+
+/// <summary>The collection book: a tab with every creature that can be owned, and a tab with the stories that they make.</summary>
+public sealed class BookWindow : UIWindow
+{
+    private const int HelpText = 11;
+    private const int TitleText = 3391;
+    private const int BookTabText = 3392;
+    private const int StoryTabText = 3393;
+
+    public TextLabel m_TitleLbl;
+
+    /// <summary>The captions of both tabs, by <see cref="enBookType"/>.</summary>
+    public List<TextLabel> m_BookTabOnLblList = [];
+    public List<TextLabel> m_BookTabOffLblList = [];
+
+    public SceneObject _BookTabButton;
+    public SceneObject _StoryTabButton;
+
+    /// <summary>A tab's resting look, then its chosen one.</summary>
+    public List<SceneObject> m_BookOnOffObjList = [];
+    public List<SceneObject> m_StoryOnOffObjList = [];
+
+    /// <summary>The story tab's background, then the book tab's.</summary>
+    public List<SceneObject> m_BookTapBgObj = [];
+
+    public SceneObject m_CloseButtonObj;
+    public SceneObject m_StoryButtonNewObj;
+    public SceneObject _HelpButton;
+
+    private enBookType m_enBookType;
+    private BookTapElement m_BookTapElement = null!;
+    private StoryTapElement m_StoryTapElement = null!;
+    private BookDetailCreatureElement? m_BookDetailCreatureElement;
+    private SimpleHelpTip? _SimpleHelpTip;
+
+    public void Init(enUIType type, SceneObject Param3DCameraObj, SceneObject BookWindowBg)
+    {
+        WindowType = type;
+        Set3DCamera(Param3DCameraObj);
+        SetString();
+
+        m_BookTapElement = AddTab<BookTapElement>("BookTap");
+        m_BookTapElement.CreatureEnEventHandler += BookCreatureEvent;
+        m_StoryTapElement = AddTab<StoryTapElement>("StoryTap");
+        m_StoryTapElement.CreatureEnEventHandler += BookCreatureEvent;
+
+        m_enBookType = enBookType.Book;
+        OnBookTapEvent();
+    }
+
+    public void SetString()
+    {
+        m_TitleLbl.Text = GetData(TitleText);
+        m_BookTabOnLblList[0].Text = m_BookTabOffLblList[0].Text = GetData(BookTabText);
+        m_BookTabOnLblList[1].Text = m_BookTabOffLblList[1].Text = GetData(StoryTabText);
+    }
+
+    /// <summary>Shows the chosen tab as it was left.</summary>
+    public void OnBookTapEvent()
+    {
+        var isBook = m_enBookType == enBookType.Book;
+        ShowOneOf(m_BookOnOffObjList, second: isBook);
+        ShowOneOf(m_StoryOnOffObjList, second: !isBook);
+        ShowOneOf(m_BookTapBgObj, second: isBook);
+        ShowOneOf(m_BookTabOnLblList.Select(label => label.Owner), second: !isBook);
+        ShowOneOf(m_BookTabOffLblList.Select(label => label.Owner), second: isBook);
+
+        if (isBook)
+        {
+            m_StoryTapElement.CloseUI();
+            m_BookTapElement.OpenUI();
+            m_BookTapElement.Init();
+        }
+        else
+        {
+            m_BookTapElement.CloseUI();
+            m_StoryTapElement.OpenUI();
+            m_StoryTapElement.Init();
+        }
+    }
+
+    public void OnBookTabClick(SceneObject? source) => ChooseTab(source, enBookType.Book);
+
+    public void OnStoryTabClick(SceneObject? source) => ChooseTab(source, enBookType.Story);
+
+    /// <summary>Gives way to the page on a creature and the rest of its line.</summary>
+    public void BookCreatureEvent(DATA_CREATURE_NEWVER._enIndex creatureKey)
+    {
+        if (CDATA_BOOK_MAIN.Get(creatureKey) is not { } entry) return;
+
+        var group = CDATA_BOOK_MAIN.Rows
+            .Where(row => row.enBookCategory == entry.enBookCategory && row.CreatureGroup == entry.CreatureGroup)
+            .OrderBy(row => row.SlotNumber);
+        CloseUI();
+        if (m_BookDetailCreatureElement == null) m_BookDetailCreatureElement = CreateDetailPage();
+        m_BookDetailCreatureElement.SetCreatureData([.. group], creatureKey);
+    }
+
+    public void RefreshTab()
+    {
+        m_BookTapElement.CalcLeftRight();
+        CalcStoryData();
+    }
+
+    public void CalcStoryData()
+    {
+        if (m_StoryTapElement.IsInit) m_StoryTapElement.CalcStoryData();
+    }
+
+    /// <summary>A story's reward has been collected.</summary>
+    public void RewardStory()
+    {
+        m_StoryTapElement.isCompleteNew = true;
+        CalcStoryData();
+    }
+
+    public override bool OnClickBack()
+    {
+        base.OnClickBack();
+        if (!UserInfo.Instance.BookInfo.ChkGetStoryReward()) UserInfo.Instance.rewardNew.isBookStoryNew = false;
+        return true;
+    }
+
+    public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, go, HelpText, state);
+
+    protected override void OnCreated()
+    {
+        PointerEvents.Of(_BookTabButton).Click = OnBookTabClick;
+        PointerEvents.Of(_StoryTabButton).Click = OnStoryTabClick;
+        PointerEvents.Of(m_CloseButtonObj).Click = OnClickBack;
+        PointerEvents.Of(_HelpButton).Press = OnHelpTooltip;
+    }
+
+    protected override void OnActivated()
+    {
+        if (UIControlManager.instance != null)
+            UIControlManager.instance.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Creature);
+    }
+
+    protected override void OnFrame() => m_StoryButtonNewObj.Active = UserInfo.Instance.rewardNew.isBookStoryNew;
+
+    private static void ShowOneOf(IEnumerable<SceneObject> pair, bool second)
+    {
+        foreach (var (index, look) in pair.Index()) look.Active = index == (second ? 1 : 0);
+    }
+
+    private void ChooseTab(SceneObject? source, enBookType tab)
+    {
+        source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
+        m_enBookType = tab;
+        OnBookTapEvent();
+    }
+
+    private T AddTab<T>(string template) where T : Component
+    {
+        var tab = UIResourceMgr.CreatePrefab<T>(BUNDLELIST.PREFABS_UI_BOOK, Owner, template, SetTransformType.Default)!;
+        tab.Owner.LocalRotation = Quaternion.Identity;
+        return tab;
+    }
+
+    private BookDetailCreatureElement CreateDetailPage()
+    {
+        var page = UIResourceMgr.CreatePrefab<BookDetailCreatureElement>(
+            BUNDLELIST.PREFABS_UI_BOOK, Owner.Parent, "BookDetailCreature", SetTransformType.OriginValue)!;
+        page.Init(RefreshTab);
+        page.Owner.LocalScale = Vector3.One;
+        page.WindowType = enUIType.BOOKDETAILCREATURE;
+        page.SetBookWindow(this);
+        UIControlManager.instance.AddWindow(page.WindowType, page);
+        return page;
+    }
+}

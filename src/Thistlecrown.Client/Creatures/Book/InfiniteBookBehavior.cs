@@ -1,0 +1,4 @@
+namespace Thistlecrown.Client;
+
+/// <summary>A row of the book's creature list: the six places of one line of creatures.</summary>
+public sealed class InfiniteBookBehavior : InfiniteItemBehavior;
