@@ -21,7 +21,7 @@ public sealed class EvolutionModule : ServerModule
         caller.Send.Creature.CreatureGeneration(new _stCreatureGenerationAck
         {
             cNewCreature = new() { kCreatureKey = creature.Key, kCreatureID = creature.Id },
-            nCurrentGold = (ulong)account.Balance(Wealth.Gold),
+            nCurrentGold = account.Balance(Wealth.Gold),
             vMaterialItem =
             [
                 .. from stack in stacks where stack.Count > 0 select new _stItemMove { kItemKey = stack.Key, kItemLot = (ushort)stack.Count },
@@ -51,7 +51,7 @@ public sealed class EvolutionModule : ServerModule
             kDelCreatureKey = copy.Key,
             KUpdateAwake = (byte)creature.Awake,
             kDeltemKey = [.. worn],
-            kUpdateGold = (ulong)account.Balance(Wealth.Gold),
+            kUpdateGold = account.Balance(Wealth.Gold),
         });
     }
 
@@ -71,8 +71,8 @@ public sealed class EvolutionModule : ServerModule
         caller.Send.Creature.CreatureHiddenAwake(new _stCreatureHiddenAwakeAck
         {
             cNewCreature = new() { kCreatureKey = creature.Key, kCreatureID = creature.Id },
-            kUpdateGold = (ulong)account.Balance(Wealth.Gold),
-            kUpdateAbyssStone = (ulong)account.Balance(Wealth.AbyssStone),
+            kUpdateGold = account.Balance(Wealth.Gold),
+            kUpdateAbyssStone = account.Balance(Wealth.AbyssStone),
         });
     }
 }

@@ -36,7 +36,7 @@ public sealed class SynthesisModule : ServerModule
         caller.Send.Creature.CreatureCompound(new _stCreatureCompoundAck
         {
             kNewCreature = account.ToWire(creature),
-            kCurrentGold = (ulong)account.Balance(Wealth.Gold),
+            kCurrentGold = account.Balance(Wealth.Gold),
             kDeleteCreatureKey = material.Key,
             vDeleteItemKey = worn,
         });
@@ -57,7 +57,7 @@ public sealed class SynthesisModule : ServerModule
         {
             kCreatureKey = creature.Key,
             kCreatureID = creature.Id,
-            kUpdateDia = (ulong)account.Balance(Wealth.Diamond),
+            kUpdateDia = account.Balance(Wealth.Diamond),
             kCreatureNextCount = byte.CreateSaturating(last.Redraws + 1),
         });
     }
@@ -97,7 +97,7 @@ public sealed class SynthesisModule : ServerModule
             kMaterialCreatureKey = creature.Key,
             vDeleteItemKey = [.. worn],
             vNewCreature = account.ToWire(gained),
-            kUpdateDia = (ulong)account.Balance(Wealth.Diamond),
+            kUpdateDia = account.Balance(Wealth.Diamond),
         });
     }
 

@@ -129,6 +129,35 @@ public sealed class GrowthJourneys : Journey
         player.AgreesWithServer();
     });
 
+    [Fact]
+    public void What_the_server_refuses_is_told_and_changes_nothing() => Play(Start.Veteran, account =>
+    {
+        GiveRipe(account, CreatureId.Jane5);
+        GiveRipe(account, CreatureId.Daisy5);
+        account.GrantCreature(CreatureId.Jane6);
+        account.Spend(Wealth.Diamond, (long)account.Balance(Wealth.Diamond) - 99, _enCreatureError.ERR_DiaLack);
+    }, player =>
+    {
+        var (keys, net) = (Newest(3), CNetManager.Instance);
+        Open(player, Inventory.GetMyCreature(keys[0])!, "Synthesise").OpenCreature(keys[1]).Click("Pay").Click("Yes");
+        Behold(player, "Synthesised!").Click("Try again").Sees("Go to the shop?").Click("No");
+
+        var send = net.CreatureProxy;
+        Refused(_enCreatureError.ERR_DiaLack, () => send.CreatureReCompound(new() { kCreatureKey = keys[0] }));
+        Refused(_enCreatureError.ERR_ConditionNotFit, () => send.CreatureReCompound(new() { kCreatureKey = keys[2] }));
+        Refused(_enCreatureError.ERR_ConditionNotFit, () => send.CreatureReCompoundBack(new() { kCreatureKey = keys[0] }));
+        Refused(_enCreatureError.ERR_DiaLack, () => send.CreatureDecompound(new() { kMaterialCreatureKey = keys[2] }));
+        Refused(_enCreatureError.ERR_MaterialError, () => send.CreatureAwake(new() { kCreatureKey = keys[2], kMaterialKey = keys[2] }));
+        Refused(_enCreatureError.ERR_MaterialError, () => send.CreatureArrayForce(new() { kCreatureKey = keys[2], vMaterialKeys = [keys[2]] }));
+        player.Picture("growth-refused").Click("OK").AgreesWithServer();
+
+        void Refused(_enCreatureError error, Action request)
+        {
+            request();
+            player.Sees(StringTableManager.GetData((int)error)).Click("OK").WaitUntil(() => !SystemPopupWindow.Instance.IsOpen);
+        }
+    });
+
     [Theory]
     [InlineData(Start.KoreanVeteran)]
     [InlineData(Start.ChineseVeteran)]
@@ -139,7 +168,7 @@ public sealed class GrowthJourneys : Journey
     }, player =>
     {
         var keys = Newest(2);
-        var window = player.Click(StringTableManager.GetData(40)).Finds<EditWindow>();
+        var window = player.Click("team").Finds<EditWindow>();
         Show(keys[0], enEditContentType.Reinforce, enEditContentType.Evolution, enEditContentType.Synthesis);
         Show(keys[1], enEditContentType.HiddenAwakening, enEditContentType.Transcend, enEditContentType.Decomposition);
 

@@ -44,7 +44,7 @@ public sealed class EvolutionElement : NextFormElement
         {
             var item = CDATA_ITEM_NEW.Get(need.Imat);
             ShowMaterial(index, item, need.iCount, item == null ? 0 : GrowthParts.Inventory.GetMaterialCount(item.m_iItemTID));
-            if (item != null) m_MaterialImgGrade.SpriteName = $"inventory_slot0{item.m_iGrade}";
+            if (item != null) m_MaterialImgGrade.UseSprite($"inventory_slot0{item.m_iGrade}");
         }
 
         return recipe.m_iNext;

@@ -25,7 +25,7 @@ public abstract class NextFormElement : Component
     public SceneObject m_AfterCreatureItemElement;
     public List<SceneObject> m_MaterialObjList = [];
     public List<PictureSprite> m_MaterialImgList = [];
-    public AtlasSprite m_MaterialImgGrade;
+    public AtlasSprite? m_MaterialImgGrade;
     public List<TextLabel> m_MaterialNeedCountLblList = [];
     public List<TextLabel> m_MaterialHaveCountLblList = [];
     public TextLabel _beforeBattlePointContentLabel;

@@ -29,7 +29,7 @@ public sealed class RevertCompositeResultPopup : UIWindowPopup
 
     private MainMenuCreatureContainer? m_PreCreatureClone;
     private ulong m_kCreatureKey;
-    private int cameraDepthBefore;
+    private float cameraDepthBefore;
 
     private static UIControlManager Manager => UIControlManager.instance;
 
@@ -65,7 +65,7 @@ public sealed class RevertCompositeResultPopup : UIWindowPopup
 
     public override void OpenUI()
     {
-        if (!IsOpen) cameraDepthBefore = (int)Manager.m_3DCamera.Depth;
+        if (!IsOpen) cameraDepthBefore = Manager.m_3DCamera.Depth;
         Manager.Set3DCameraDepth(CameraDepth);
         base.OpenUI();
     }
@@ -74,7 +74,7 @@ public sealed class RevertCompositeResultPopup : UIWindowPopup
     {
         base.CloseUI();
         Manager.OriginLightCullingMask();
-        Manager.Set3DCameraDepth(cameraDepthBefore);
+        Manager.m_3DCamera.Depth = cameraDepthBefore;
     }
 
     /// <summary>The pop-up stays open until the answer has come.</summary>

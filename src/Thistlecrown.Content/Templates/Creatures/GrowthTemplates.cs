@@ -55,26 +55,25 @@ public sealed class GrowthTemplates : IContentSource
     /// <summary>The creature and its next form, each above its combat power.</summary>
     private static Piece Forms(NextFormElement page, int glow) => Well(Row(
         Column(
-            Place(out page.m_BaseCreatureItemElement),
+            Stack(Place(out page.m_BaseCreatureItemElement).At(0, 16)).Height(168),
             Stat(out page._beforeBattlePointContentLabel, out page._beforeBattlePointLabel, "flame"),
             Anchor(0, 28)).Gap(2).Width(236),
         Column(Icon("arrow_right", 56).Pulse(1.12f), Anchor(0, 64)),
         Column(
-            Stack(Rays(210, glow), Place(out page.m_AfterCreatureItemElement)).Height(168),
+            Stack(Rays(210, glow).At(0, 16), Place(out page.m_AfterCreatureItemElement).At(0, 16)).Height(168),
             Stat(out page._afterCurrentBattlePointContentLabel, out page._afterBattlePointLabel, "flame"),
             Stat(out page._afterMaxBattlePointContentLabel, out page._afterMaxBattlePointLabel, "crown")).Gap(2).Width(236))).Wide().Tall();
 
-    /// <summary>Only the first slot's frame shows a grade, since the page has one for all materials.</summary>
     private static Piece Recipe(NextFormElement page, int slots) => Well(Row(Many(slots, index => Column(
         Slot(84, Picture(68).Into(ref page.m_MaterialImgList)),
         Label(TextStyle.Muted).Into(ref page.m_MaterialNeedCountLblList),
         Label().Into(ref page.m_MaterialHaveCountLblList)).Gap(0).Width(140).Into(ref page.m_MaterialObjList))))
-        .Pad(12, Spacing).Wide().Over(Image(out page.m_MaterialImgGrade, "inventory_slot01").Size(84).Hidden());
+        .Pad(12, Spacing).Wide();
 
     private static Piece Merger(Piece first, Piece second, Piece outcome) =>
         Diagram(Row(first, Icon("plus", 48), second).Gap(36), outcome.Height(150));
 
-    private static Piece Diagram(Piece before, Piece after) => Well(before, Icon("arrow_down", 40).Bob(), after).Gap(0).Wide().Tall();
+    private static Piece Diagram(Piece before, Piece after) => Well(before, Icon("arrow_right", 40).Turn(-90), after).Gap(12).Wide().Tall();
 
     /// <summary>An empty slot for an icon, with room for its name. The shift undoes the one that the page gives the icon.</summary>
     private static Piece Place(out SceneObject anchor, Vector2 shift = default) =>

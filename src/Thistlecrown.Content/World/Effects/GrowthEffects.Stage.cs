@@ -27,7 +27,8 @@ public sealed partial class GrowthEffects
 
         void Charge(string name, int rgb, float[] from, float[] to, float hide, float reveal) => build.Template(Bundle, () => Template(name,
         [
-            .. from.Union(to).SelectMany(Pedestal),
+            .. from.Except(to).Select(x => Pedestal(x).Life(reveal)),
+            .. to.Select(Pedestal),
             .. from.SelectMany(x => Gathering(x, rgb, hide)),
             .. from.SelectMany(x => to.SelectMany(goal => Orb(x, goal, rgb, hide, reveal))),
             .. to.SelectMany(x => Swelling(x, rgb, hide, reveal)),
@@ -44,7 +45,7 @@ public sealed partial class GrowthEffects
         return effect;
     }
 
-    private static Emitter[] Pedestal(float x) => [Scenery(PedestalArt, 3.3f, Behind + 2).At(new Vector3(x, -0.12f, 0))];
+    private static Emitter Pedestal(float x) => Scenery(PedestalArt, 3.3f, Behind + 2).At(new Vector3(x, -0.12f, 0));
 
     private static Emitter[] Gathering(float x, int rgb, float seconds)
     {
@@ -54,7 +55,7 @@ public sealed partial class GrowthEffects
             Burst(Motif.Runes, rgb).At(middle).Life(seconds + 0.3f).Size(4.4f).Swelling().Spinning(70).Soft().Glowing().With(InBackground),
             Stream(Motif.Streak, rgb, 40, seconds).At(feet).InBox(2.4f, 0.2f, 0).Rise(4, 8).Size(0.8f, 1.4f).Pointing().Soft().Glowing(),
             Stream(Motif.Ring, rgb, 5, seconds - 0.4f).At(middle).Size(6).Growth(1, 0.7f, 0.1f).Soft().Glowing(),
-            Burst(Motif.Glow, White, 2).At(middle).Life(seconds + 0.2f).Size(6).Growth(0, 0.1f, 0.2f, 0.45f, 1).Glowing().With(Unfading),
+            Burst(Motif.Glow, White, 2).At(middle).After(seconds - 0.35f).Life(0.6f).Size(6).Swelling().Glowing(),
             Burst(Motif.Flash, White).At(middle).After(seconds - 0.1f).Life(0.45f).Size(8).Swelling(),
             Burst(Motif.Sparkle, rgb, 24).At(middle).After(seconds).Fly(5, 10).Size(0.3f, 0.7f).Life(0.6f, 1).Shrinking(),
         ];
@@ -66,8 +67,8 @@ public sealed partial class GrowthEffects
         var speed = (goal - x) / (end - start);
         Emitter[] layers =
         [
-            Burst(Motif.Glow, rgb, 2).Size(3.4f).Glowing(),
-            Burst(Motif.Spiral, rgb).Size(1.9f).Spinning(-520).Glowing(),
+            Burst(Motif.Glow, rgb).Size(3.2f).Alpha(0.8f),
+            Burst(Motif.Spiral, rgb).Size(1.9f).Spinning(-520),
             Burst(Motif.Sparkle, White).Size(1.7f).Spinning(200),
         ];
         return
@@ -93,8 +94,8 @@ public sealed partial class GrowthEffects
         var middle = new Vector3(x, Middle, 0);
         return
         [
-            Steady(Motif.Glow, rgb).At(middle).Size(8).Alpha(0.6f).Glowing().With(InBackground),
-            Scenery(Frames.Rays, 9, Behind, rgb).At(middle).Spinning(10).Glowing(),
+            Steady(Motif.Glow, rgb).At(middle).Size(8).Alpha(0.3f).Glowing().With(InBackground),
+            Scenery(Frames.Rays, 9, Behind, rgb).At(middle).Spinning(10).Alpha(0.6f).Glowing(),
             Loop(motif, rgb, 6).At(middle).InBox(6, 3, 0).Rise(0.4f, 1).Life(1.6f, 2.4f).Size(0.2f, 0.45f).Tumbling(40).Soft().With(InBackground),
             Loop(Motif.Sparkle, White, 6).At(middle).InBox(5, 4, 0).Life(0.7f).Size(0.2f, 0.5f).Growth(0, 1, 0),
             Burst(Motif.Wave, rgb).At(middle).Life(0.7f).Size(14).Swelling().Glowing(),

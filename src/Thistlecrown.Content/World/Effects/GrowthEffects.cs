@@ -21,7 +21,7 @@ public sealed partial class GrowthEffects : IContentSource
         var head = root.AddChild(TailEffect.TrailName).AddChild(TailEffect.HeadName);
         Emitter[] layers =
         [
-            Loop(Motif.Glow, Orange, 90).Life(0.3f).Size(0.2f).Shrinking().Glowing().Trailing(),
+            Loop(Motif.Glow, Orange, 90).Life(0.3f).Size(0.14f).Alpha(0.6f).Shrinking().Glowing().Trailing(),
             Loop(Motif.Sparkle, Cream, 50).Life(0.3f, 0.5f).InBall(0.1f).Size(0.06f, 0.11f).Shrinking().Trailing(),
             Steady(Motif.Star, Gold).Size(0.13f).Spinning(540),
         ];
