@@ -24,7 +24,7 @@ public sealed class LifecycleTests : EngineTest
 
         App.Quit();
         Step();
-        AssertTrace("b.frame b.after a.quit b.quit a.destroyed b.off b.destroyed");
+        AssertTrace("b.frame b.after a.quit b.quit b.off a.destroyed b.destroyed");
     }
 
     [Fact]
