@@ -33,11 +33,11 @@ public sealed class RequestLedger
 
     private void OnAsked(Type record)
     {
-        var tally = tallies.GetValueOrDefault(record);
+        var (tally, replaces) = (tallies.GetValueOrDefault(record), CNetManager.Instance.PendingAnswerType != null);
 
-        // With nothing pending, no earlier request can come again.
-        var earlier = CNetManager.Instance.PendingAnswerType == null && !tally.IsWaiting ? 0 : tally.Open;
-        tallies[record] = new(earlier + 1, IsWaiting: true);
+        // The server cannot tell the second half of a double click from a repeat, and may answer both as one.
+        var isWaiting = tally.IsWaiting || !replaces || record != LastAsked;
+        tallies[record] = new((replaces || tally.IsWaiting ? tally.Open : 0) + 1, isWaiting);
         LastAsked = record;
     }
 

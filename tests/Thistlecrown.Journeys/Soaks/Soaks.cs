@@ -44,6 +44,7 @@ public sealed partial class Soaks : Journey
         Play(isNew ? Start.NewPlayer : Start.Veteran, isNew ? FinishForcedLessons : null, player =>
         {
             var wanderer = new Wanderer(player, new(seed));
+            player.Game.Served += wanderer.NoteServed;
             try
             {
                 steps(player, wanderer);

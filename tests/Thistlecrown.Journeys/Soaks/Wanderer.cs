@@ -16,9 +16,12 @@ public sealed class Wanderer(Player player, Random random)
     private readonly Dictionary<string, int> presses = [];
     private readonly SortedSet<string> windows = [];
     private readonly Queue<string> trail = [];
+    private readonly SortedSet<string> deeds = [];
+    private HashSet<string> lastSeen = [];
     private int actions;
 
-    public string Summary => $"{actions} actions on {presses.Count} kinds of button in {string.Join(' ', windows)}";
+    public string Summary => $"{actions} actions on {presses.Count} kinds of button\n"
+        + $"  windows: {string.Join(' ', windows)}\n  requests: {string.Join(' ', deeds)}";
 
     public string Trail => $"After {actions} actions, the last of them:\n{string.Join('\n', trail)}";
 
@@ -28,6 +31,11 @@ public sealed class Wanderer(Player player, Random random)
     private static bool IsInLobby =>
         Scenes.FindFirst<MainMenuWindow>() is var lobby && lobby != null && UIControlManager.instance.GetLastWindow() == lobby
         && Screen.PointOf(lobby.m_ButtonTeam.Owner) != null && !UIControlManager.instance.IsStopBackButtonActive;
+
+    public void NoteServed(ReceivedMessage request, bool changed)
+    {
+        if (changed) deeds.Add($"{request}".Split(' ')[0]);
+    }
 
     /// <summary>Does one thing, and waits for a moment or not at all.</summary>
     public void Act()
@@ -88,8 +96,9 @@ public sealed class Wanderer(Player player, Random random)
         var kinds = Screen.Buttons.GroupBy(button => KindOf(button.Target)).ToList();
         if (kinds.Count == 0) return;
 
-        // The least of exponential draws picks by weight. A kind with many buttons, such as a list, deserves more presses.
-        var kind = kinds.MinBy(kind => -Math.Log(random.NextDouble()) * (1 + presses.GetValueOrDefault(kind.Key)) / Math.Sqrt(kind.Count()))!;
+        // The least of exponential draws picks by weight.
+        var kind = kinds.MinBy(kind => -Math.Log(random.NextDouble()) / Appeal(kind.Key, kind.Count()))!;
+        lastSeen = [.. kinds.Select(seen => seen.Key)];
         presses[kind.Key] = presses.GetValueOrDefault(kind.Key) + 1;
 
         var (target, point) = Pick([.. kind]);
@@ -102,6 +111,10 @@ public sealed class Wanderer(Player player, Random random)
             default: Click(point, name); break;
         }
     }
+
+    /// <summary>A list deserves more presses than a single button, and what the last press brought up more than what was there.</summary>
+    private double Appeal(string kind, int buttons) =>
+        Math.Sqrt(buttons) * (lastSeen.Contains(kind) ? 1 : 4) / (1 + presses.GetValueOrDefault(kind));
 
     private void Click(Vector2 point, string what, float seconds = 0)
     {
