@@ -5,7 +5,8 @@ namespace Thistlecrown.Content;
 /// <summary>The skill and condition tables, with the skills' icons.</summary>
 public sealed class SkillRows : IContentSource
 {
-    public const int PointsPerTurn = 10;
+    /// <summary>The skill button shows the missing points in hundreds, as the turns left.</summary>
+    public const int PointsPerTurn = 100;
 
     /// <summary>The battle multiplies the value of a charging buff by this to get its skill points.</summary>
     private const float PointsPerValue = 10_000;
