@@ -30,6 +30,7 @@ public sealed partial class Soaks : Journey
             if (line.Cuts % 2 == 1) continue;
 
             // A later answer with new totals would hide a loss, so the mirror is compared soon.
+            wanderer.FindLobby();
             player.AgreesWithServer();
             line.WatchClient();
         }
@@ -41,7 +42,7 @@ public sealed partial class Soaks : Journey
     private static void PlayFromLobby(int seed, Action<Player, Wanderer> steps)
     {
         var isNew = seed % 4 == 0;
-        Play(isNew ? Start.NewPlayer : Start.Veteran, isNew ? FinishForcedLessons : null, player =>
+        Play(isNew ? Start.NewPlayer : Start.Veteran, isNew ? FinishForcedLessons : GiveCreaturesToGrow, player =>
         {
             var wanderer = new Wanderer(player, new(seed));
             player.Game.Served += wanderer.NoteServed;
@@ -55,6 +56,20 @@ public sealed partial class Soaks : Journey
                 throw;
             }
         }, seed);
+    }
+
+    /// <summary>Twins of few families and of every grade, most of them ripe, so that a blind choice often suits some growth.</summary>
+    private static void GiveCreaturesToGrow(Account account)
+    {
+        var families = account.Creatures.Select(creature => Creature.FamilyOf(creature.Row)).Distinct().Take(2).ToList();
+        var forms = CDATA_CREATURE_NEWVER.Rows.Where(row => families.Contains(Creature.FamilyOf(row)) && CDATA_BOOK_MAIN.Get(row.m_enIndex) != null);
+        foreach (var (copy, form) in forms.SelectMany(form => Enumerable.Repeat(form, 4).Index()))
+        {
+            var creature = account.GrantCreature(form.m_enIndex);
+            creature.SetLevel(creature.LevelLimit);
+            creature.Force = copy == 0 ? 0 : Rules.MaxForce;
+            account.CreatureCapacity++;
+        }
     }
 
     private static void FinishForcedLessons(Account account)

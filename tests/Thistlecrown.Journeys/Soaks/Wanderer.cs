@@ -87,6 +87,7 @@ public sealed class Wanderer(Player player, Random random)
             case < 17: Drag(AnyPoint()); break;
             case < 23: Click(AnyPoint(), "anywhere"); break;
             case < 27 when InGameBase.Current is { IsGameStart: true, IsGameEnd: false }: SitBack(); break;
+            case < 45: ChooseAndConfirm(); break;
             default: PressButton(); break;
         }
     }
@@ -110,6 +111,18 @@ public sealed class Wanderer(Player player, Random random)
             case < 5: Click(point, name); Click(point, "the same spot"); break;
             default: Click(point, name); break;
         }
+    }
+
+    /// <summary>Picks from the longest list, presses a button with a caption and agrees: the three steps of most deeds.</summary>
+    private void ChooseAndConfirm()
+    {
+        var list = Screen.Buttons.GroupBy(button => KindOf(button.Target)).MaxBy(kind => kind.Count());
+        if (list == null) return;
+
+        Click(Pick([.. list]).Point, "in the list");
+        var captioned = Screen.Buttons.Where(button => button.Target.Name == "Button").ToArray();
+        if (captioned.Length > 0) Click(Pick(captioned).Point, "to go on");
+        if (player.Wait(0.2f).CanClick("Yes")) Click(Screen.PointsOf("Yes")[0], "yes");
     }
 
     /// <summary>A list deserves more presses than a single button, and what the last press brought up more than what was there.</summary>
