@@ -166,6 +166,7 @@ public sealed class GrowthJourneys : Journey
         account.Tutorials.ExceptWith([_enTutorialLevel.Tutorial_6, _enTutorialLevel.Tutorial_END]);
         account.Creatures.FindAll(creature => creature != account.Leader).ForEach(account.Remove);
         foreach (var id in new[] { CreatureId.Nami4, CreatureId.Toir2, CreatureId.Brigit6 }) account.GrantCreature(id);
+        account.Transform(account.Leader!, CreatureId.Richard3);
         account.Teams[0].vMembers[0].kPosition = 2;
         account.Join(_enCreatureTeamType.TEAM1, account.Creatures[1], position: 6);
     }, player =>
