@@ -23,9 +23,9 @@ public record struct Rect(float X, float Y, float Width, float Height)
 /// <summary>An axis-aligned box.</summary>
 public record struct Box(Vector3 Center, Vector3 Size)
 {
-    public readonly Vector3 Extents => Size / 2f;
-    public readonly Vector3 Min => Center - Extents;
-    public readonly Vector3 Max => Center + Extents;
+    public readonly Vector3 HalfSize => Size / 2f;
+    public readonly Vector3 Min => Center - HalfSize;
+    public readonly Vector3 Max => Center + HalfSize;
 
     public static Box Between(Vector3 min, Vector3 max) => new((min + max) / 2f, max - min);
 

@@ -42,7 +42,7 @@ public sealed partial class SceneObject : SceneItem
     }
 
     /// <summary>The position among the parent's children.</summary>
-    public int SiblingIndex
+    public int IndexInParent
     {
         get => Parent == null ? 0 : Parent.children.IndexOf(this);
         set
@@ -103,7 +103,7 @@ public sealed partial class SceneObject : SceneItem
     public SceneObject Clone(SceneObject? parent = null)
     {
         var copy = Cloner.Copy(this);
-        copy.Name += "(Clone)";
+        copy.Name += " (copy)";
         copy.EnterStage(parent == null ? null : parent);
         return copy;
     }

@@ -14,7 +14,7 @@ public sealed class BuildVersion
 
     public static BuildVersion? LoadVersion()
     {
-        if (BuiltIn.TryLoad<TextAsset>(Resource) is not { } file)
+        if (BuiltIn.TryLoad<StringAsset>(Resource) is not { } file)
         {
             Log.Error("Cannot find BuildVersion.txt");
             return new();

@@ -123,7 +123,7 @@ public sealed class Emitter
     public Emitter Flat() => With(s =>
     {
         (s.Facing, s.SortingOrder) = (ParticleFacing.Ground, 0);
-        s.SharedMaterial = new() { Shader = Shaders.Tinted, RenderQueue = RenderQueues.GroundMarks + 1 };
+        s.BaseMaterial = new() { Shader = Shaders.Tinted, RenderQueue = RenderQueues.GroundMarks + 1 };
     });
 
     /// <summary>Stays where it was born while the effect moves on.</summary>
