@@ -30,4 +30,4 @@ dotnet src/Thistlecrown.Content/bin/Release/net10.0/Thistlecrown.Content.dll
 if [[ $target != "$journeys" ]]; then
     dotnet format whitespace --folder --verify-no-changes --exclude '**/obj/' '**/bin/'
 fi
-xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24' dotnet test "$target" --no-build ${1:+--filter "$1"}
+xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24' dotnet test "$target" --no-build ${1:+--filter "$1" -- RunConfiguration.TreatNoTestsAsError=true}

@@ -14,9 +14,6 @@ public static class Maths
 
     public static Vector3 Lerp(Vector3 from, Vector3 to, float amount) => from + (to - from) * ClampToUnit(amount);
 
-    /// <summary>Where a value lies between two others, held to 0..1.</summary>
-    public static float Unlerp(float from, float to, float value) => from == to ? 0f : ClampToUnit((value - from) / (to - from));
-
     public static float Approach(float from, float to, float step) =>
         MathF.Abs(to - from) <= step ? to : from + MathF.Sign(to - from) * step;
 

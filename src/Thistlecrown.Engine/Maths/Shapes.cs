@@ -30,8 +30,6 @@ public record struct Box(Vector3 Center, Vector3 Size)
     public static Box Between(Vector3 min, Vector3 max) => new((min + max) / 2f, max - min);
 
     public readonly bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
-
-    public readonly Box Including(Vector3 point) => Between(Vector3.Min(Min, point), Vector3.Max(Max, point));
 }
 
 /// <summary>A half-line from an origin.</summary>

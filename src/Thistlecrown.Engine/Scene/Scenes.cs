@@ -33,8 +33,6 @@ public static class Scenes
 
     public static SceneObject? FindByTag(string tag) => ActiveObjects().FirstOrDefault(o => o.Tag == tag);
 
-    public static SceneObject[] FindAllByTag(string tag) => [.. ActiveObjects().Where(o => o.Tag == tag)];
-
     /// <summary>The first component of a type on an active object.</summary>
     public static T? FindFirst<T>() where T : class
     {

@@ -23,8 +23,6 @@ public sealed class FloatingText : Component
 
     private readonly record struct Entry(TextLabel Label, float Start, float Stay);
 
-    public bool IsShowing => entries.Count > 0;
-
     public void Add(float number, Color color, float staySeconds) =>
         Add(MathF.Round(number).ToString("0", CultureInfo.InvariantCulture), color, staySeconds);
 

@@ -19,8 +19,6 @@ public sealed class TextList : Component, IPointerHandler
     private readonly List<string> paragraphs = [];
     private float firstLine;
 
-    public IReadOnlyList<string> Paragraphs => paragraphs;
-
     /// <summary>From 0 at the first line to 1 at the last.</summary>
     public float ScrollFraction
     {

@@ -63,14 +63,7 @@ public sealed class PatchVersionState
     public void Store()
     {
         ResetZelkPatch();
-        try
-        {
-            DataFolder.WriteWhole(FilePath, System.Text.Encoding.UTF8.GetBytes(PatchJson.Write(this)));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The patch version was not stored: {exception.Message}");
-        }
+        DataFolder.WriteWhole(FilePath, System.Text.Encoding.UTF8.GetBytes(PatchJson.Write(this)));
     }
 }
 
