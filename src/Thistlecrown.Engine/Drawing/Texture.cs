@@ -7,6 +7,7 @@ public sealed class Texture : Asset
 {
     public const int BytesPerPixel = 4;
 
+    private const int LongestSide = 4096;
     private const uint FullAlpha = 0xFF000000;
 
     public int Width;
@@ -47,6 +48,8 @@ public sealed class Texture : Asset
         get
         {
             if (packed.Count == 0) return pixels;
+
+            if ((uint)Width > LongestSide || (uint)Height > LongestSide) throw new InvalidDataException($"{Name} is impossibly large.");
 
             pixels = new byte[Width * Height * BytesPerPixel];
             using (var source = ReadPixels()) source.ReadExactly(pixels);
