@@ -42,9 +42,9 @@ public sealed partial class TutorialUIManager : UIWindow
     /// <summary>False while a report waits for its answer.</summary>
     private bool IsNextProcessTutorialStep;
 
-    private static Tutorial Controller => GameSceneManager.Instance.TutorialManager;
+    public TutorialStepData CurrentStep => _tutorialStepData[Math.Min(_currentTutorialStep, _tutorialStepData.Length - 1)];
 
-    private TutorialStepData CurrentStep => _tutorialStepData[Math.Min(_currentTutorialStep, _tutorialStepData.Length - 1)];
+    private static Tutorial Controller => GameSceneManager.Instance.TutorialManager;
 
     private bool IsStepShown => _compareDataIndex == _currentTutorialStep;
 
