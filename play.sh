@@ -6,5 +6,5 @@ source "$root/scripts/prerequisites.sh"
 
 need_dotnet
 need_packages "${game_packages[@]}"
-dotnet build "$root/src/Thistlecrown.Desktop" --verbosity quiet --nologo
-exec dotnet "$root/src/Thistlecrown.Desktop/bin/Release/net10.0/Thistlecrown.Desktop.dll" "$@"
+dotnet publish "$root/src/Thistlecrown.Desktop" --verbosity quiet --nologo
+exec dotnet "$root/artifacts/game/Thistlecrown.Desktop.dll" "$@"

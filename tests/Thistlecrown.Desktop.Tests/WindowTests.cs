@@ -51,8 +51,8 @@ public sealed class WindowTests
     private void CheckChangedTexture(GameWindow window)
     {
         var texture = Scenes.Find("Glow")!.Get<SpriteView>()!.Sprite!.Texture!;
-        texture.Pixels = [0, 255, 0, 255];
-        texture.MarkChanged();
+        (texture.Pixels[0], texture.Pixels[1]) = (0, 255);
+        texture.MarkChanged(top: 0, rows: 1);
         picture = window.Capture();
         Sees(new Color(0, 1, 1), 140, 660);
     }
@@ -86,9 +86,9 @@ public sealed class WindowTests
     private static void CheckTexturesAreFreed(GameWindow window)
     {
         Assert.NotEqual(0, window.TextureCount);
-        var nothing = new DrawList();
-        for (var frame = 0; frame < 700 && window.TextureCount > 0; frame++)
-            window.Draw(nothing);
+        window.DrawsEveryFrame = false;
+        for (var frame = 0; frame < 700; frame++) window.Step(0.016f);
+        window.Draw(new DrawList());
         Assert.Equal(0, window.TextureCount);
     }
 
@@ -104,9 +104,9 @@ public sealed class WindowTests
 
         var wall = scene.Contents.AddChild("Wall").Add<MeshView>();
         (wall.Owner.LocalPosition, wall.Mesh) = (new Vector3(0, 0, 4), Mesh.Upright(4, 4));
-        wall.SharedMaterial = new Material { Texture = new Texture(1, 2, [255, 0, 0, 255, 0, 255, 0, 255]), IsScenery = true };
+        wall.SharedMaterial = new Material { Texture = Texture.Packed(1, 2, [255, 0, 0, 255, 0, 255, 0, 255]), IsScenery = true };
 
-        AddPatch(scene, "Veil", x: 500, [255, 255, 255, 128]);
+        AddPatch(scene, "Veil", x: 500, [128, 128, 128, 128]);
         AddPatch(scene, "Glow", x: -500, [255, 0, 0, 255]).SharedMaterial = new Material { Shader = Shaders.Additive };
         return scene;
     }

@@ -8,7 +8,7 @@ public static class EngineAssets
 
     extension(Raster raster)
     {
-        public Texture ToTexture() => new(raster.Width, raster.Height, raster.Pixels);
+        public Texture ToTexture() => Texture.Packed(raster.Width, raster.Height, raster.Pixels);
     }
 
     extension(Drawing drawing)

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Thistlecrown.Content;
 
-/// <summary>Rendered pixels: four bytes each (red, green, blue, straight alpha), top row first.</summary>
+/// <summary>Rendered pixels, as a <see cref="Texture"/> has them.</summary>
 public sealed partial class Raster(int width, int height)
 {
     public const int BytesPerPixel = 4;
@@ -13,7 +13,7 @@ public sealed partial class Raster(int width, int height)
 
     public byte[] Pixels { get; } = new byte[width * height * BytesPerPixel];
 
-    private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+    private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     public byte[] ToPng()
     {

@@ -44,6 +44,8 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     /// <summary>How many textures the graphics device holds.</summary>
     public int TextureCount => renderer.TextureCount;
 
+    public long TextureBytes => renderer.TextureBytes;
+
     public string Clipboard
     {
         get => Raylib.GetClipboardText_() ?? "";

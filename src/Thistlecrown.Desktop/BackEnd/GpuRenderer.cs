@@ -17,12 +17,14 @@ internal sealed unsafe class GpuRenderer
     public GpuRenderer()
     {
         Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Reserve(FirstCapacity);
     }
 
     public int TextureCount => textures.Count;
+    public long TextureBytes => textures.Bytes;
 
     public void Draw(DrawList frame, Viewport viewport)
     {
@@ -30,15 +32,18 @@ internal sealed unsafe class GpuRenderer
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
 
         var hasBars = viewport.Width != Raylib.GetRenderWidth() || viewport.Height != Raylib.GetRenderHeight();
-        if (hasBars || frame.Passes is not [{ Background: not null }, ..]) Clear(Color.Black);
+        var cover = Occlusion.LastCover(frame);
+        if (hasBars || (cover < 0 && frame.Passes is not [{ Background: not null }, ..])) Clear(Color.Black);
         foreach (ref readonly var pass in frame.Passes)
         {
-            if (pass.Background is { } background)
+            if (pass.FirstBatch > cover && pass.Background is { } background)
             {
                 if (hasBars) Confine(viewport, new Rect(0, 0, viewport.Width, viewport.Height));
                 Clear(background);
             }
-            DrawBatches(pass, frame.Batches.Slice(pass.FirstBatch, pass.BatchCount), viewport);
+
+            var end = pass.FirstBatch + pass.BatchCount;
+            DrawBatches(pass, frame.Batches[Math.Clamp(cover, pass.FirstBatch, end)..end], viewport);
         }
         textures.EndFrame();
     }

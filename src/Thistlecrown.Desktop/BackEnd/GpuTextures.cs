@@ -1,10 +1,8 @@
-using System.Buffers;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Thistlecrown.Desktop;
 
-/// <summary>The graphics device's premultiplied copies of textures: made on first use, and freed when long unused.</summary>
+/// <summary>The graphics device's copies of textures: made on first use, and freed when long unused.</summary>
 internal sealed unsafe class GpuTextures
 {
     private const int IdleFrames = 600;
@@ -15,45 +13,66 @@ internal sealed unsafe class GpuTextures
     private const int BiasParameter = 0x4000;
 
     private readonly Dictionary<Texture, Copy> copies = new(ReferenceEqualityComparer.Instance);
-    private int frame;
+    private readonly byte[] band = new byte[1 << 19];
 
     public int Count => copies.Count;
 
+    /// <summary>Reduced copies add a third.</summary>
+    public long Bytes => copies.Keys.Sum(texture => (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.Mipmaps ? 4 : 3) / 3);
+
     public uint IdOf(Texture texture)
     {
-        if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new Copy();
-        copy.LastDrawn = frame;
-        if (copy.Version != texture.Version) Upload(texture, copy);
+        var changedRows = texture.TakeChangedRows();
+        if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new(Upload(texture));
+        else if (changedRows is var (top, end) && copy.Id != 0) SendRows(texture, copy.Id, top, end);
+
+        copy.LastDrawn = Clock.Frame;
         return copy.Id;
     }
 
     public void EndFrame()
     {
-        frame++;
         foreach (var (texture, copy) in copies)
         {
-            if (frame - copy.LastDrawn <= IdleFrames) continue;
+            if (Math.Abs(Clock.Frame - copy.LastDrawn) <= IdleFrames) continue;
             Rlgl.UnloadTexture(copy.Id);
             copies.Remove(texture);
         }
     }
 
-    private static void Upload(Texture texture, Copy copy)
+    private uint Upload(Texture texture)
     {
-        copy.Version = texture.Version;
-        var byteCount = (long)texture.Width * texture.Height * Texture.BytesPerPixel;
-        if (texture.Width <= 0 || texture.Height <= 0 || texture.Pixels.Length != byteCount)
+        var rowBytes = (long)texture.Width * Texture.BytesPerPixel;
+        if (texture.Width <= 0 || texture.Height <= 0 || rowBytes > band.Length)
         {
-            Log.Error($"The pixels of the texture \"{texture.Name}\" do not match its size.");
-            return;
+            Log.Error($"The texture \"{texture.Name}\" has an impossible size.");
+            return 0;
         }
 
-        var premultiplied = ArrayPool<uint>.Shared.Rent(texture.Width * texture.Height);
-        Premultiply(MemoryMarshal.Cast<byte, uint>(texture.Pixels), premultiplied);
-        if (copy.Id != 0) Rlgl.UnloadTexture(copy.Id);
-        fixed (uint* pixels = premultiplied) copy.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Format, 1);
-        ArrayPool<uint>.Shared.Return(premultiplied);
-        SetSampling(texture, copy.Id);
+        var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, 1);
+        SendRows(texture, id, 0, texture.Height);
+        return id;
+    }
+
+    // Band by band, so that a packed texture never lies in memory whole.
+    private void SendRows(Texture texture, uint id, int top, int end)
+    {
+        var rowBytes = texture.Width * Texture.BytesPerPixel;
+        using var source = texture.ReadPixels();
+        if (top > 0) source.Position = top * rowBytes;
+        while (top < end)
+        {
+            var rows = Math.Min(end - top, band.Length / rowBytes);
+            if (source.ReadAtLeast(band.AsSpan(0, rows * rowBytes), rows * rowBytes, throwOnEndOfStream: false) < rows * rowBytes)
+            {
+                Log.Error($"The pixels of the texture \"{texture.Name}\" do not match its size.");
+                break;
+            }
+
+            fixed (byte* pixels = band) Rlgl.UpdateTexture(id, 0, top, texture.Width, rows, Format, pixels);
+            top += rows;
+        }
+        SetSampling(texture, id);
     }
 
     private static void SetSampling(Texture texture, uint id)
@@ -70,21 +89,9 @@ internal sealed unsafe class GpuTextures
         if (levels > 1) Rlgl.TextureParameters(id, BiasParameter, SharpnessBias);
     }
 
-    private static void Premultiply(ReadOnlySpan<uint> straight, Span<uint> premultiplied)
+    private sealed class Copy(uint id)
     {
-        for (var i = 0; i < straight.Length; i++)
-        {
-            // Red and blue are scaled in one multiplication, as they lie a byte apart.
-            var pixel = straight[i];
-            var scale = (pixel >> 24) + (pixel >> 31);
-            premultiplied[i] = pixel & 0xFF000000 | (pixel & 0xFF00FF) * scale >> 8 & 0xFF00FF | (pixel & 0xFF00) * scale >> 8 & 0xFF00;
-        }
-    }
-
-    private sealed class Copy
-    {
-        public uint Id;
-        public int? Version;
+        public readonly uint Id = id;
         public int LastDrawn;
     }
 }

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.IO.Hashing;
 
 namespace Thistlecrown.Engine;
@@ -119,7 +118,7 @@ public sealed class Bundle
         try
         {
             var bytes = GC.AllocateUninitializedArray<byte>(entry.Size);
-            using var packed = new DeflateStream(new MemoryStream(data, entry.Start, entry.PackedSize), CompressionMode.Decompress);
+            using var packed = Packing.Unpack(data, entry.Start, entry.PackedSize);
             packed.ReadExactly(bytes);
 
             var value = GraphReader.Read(bytes);

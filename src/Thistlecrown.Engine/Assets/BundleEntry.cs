@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.IO.Hashing;
 
 namespace Thistlecrown.Engine;
@@ -10,9 +9,7 @@ public sealed record BundleEntry(string Name, string TypeName, int Size, byte[] 
     public static BundleEntry Encode(string name, object value)
     {
         var (bytes, links) = GraphWriter.Write(value);
-        using var packed = new MemoryStream();
-        using (var deflate = new DeflateStream(packed, new ZLibCompressionOptions { CompressionLevel = 2 })) deflate.Write(bytes);
-        return new(name, value.GetType().FullName!, bytes.Count, packed.ToArray(), links);
+        return new(name, value.GetType().FullName!, bytes.Count, Packing.Pack(bytes), links);
     }
 
     /// <summary>The bytes of a bundle file. The same entries give the same bytes, in whatever order they come.</summary>

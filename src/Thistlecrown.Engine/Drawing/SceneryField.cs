@@ -43,12 +43,8 @@ public sealed class SceneryField : ModelView
     private void FindSeen(SceneCamera camera, in Matrix4x4 toWorld)
     {
         var toView = camera.ViewMatrix;
-        var forward = camera.Owner.Forward;
+        var (eye, forward) = (camera.Owner.Position, camera.Owner.Forward);
         var slope = MathF.Tan(Maths.ToRadians(camera.FieldOfView) / 2);
-
-        // The ground that one unit of a picture's height hides.
-        var heading = (forward with { Y = 0 }).Direction();
-        var hidden = camera.IsOrthographic && forward.Y < 0 ? new Vector2(heading.X, heading.Z) / -forward.Y : Vector2.Zero;
 
         seen.Clear();
         for (var index = 0; index < Places.Length; index++)
@@ -61,9 +57,18 @@ public sealed class SceneryField : ModelView
             var halfHeight = camera.IsOrthographic ? camera.OrthographicSize : foot.Z * slope;
             var reach = Math.Max(size.X, size.Y);
             if (Math.Abs(foot.X) > halfHeight * Display.Aspect + reach || Math.Abs(foot.Y) > halfHeight + reach) continue;
-            if (!CoversClearing(new(place.X, place.Y), hidden * size.Y)) seen.Add((-foot.Z, index));
+
+            var sight = camera.IsOrthographic ? forward : (FootOf(place, toWorld) - eye).Direction();
+            if (!CoversClearing(new(place.X, place.Y), GroundHidden(sight) * size.Y)) seen.Add((-foot.Z, index));
         }
         seen.Sort();
+    }
+
+    /// <summary>The ground that one unit of a picture's height hides, along a line of sight.</summary>
+    private static Vector2 GroundHidden(Vector3 sight)
+    {
+        var heading = (sight with { Y = 0 }).Direction();
+        return sight.Y < 0 ? new Vector2(heading.X, heading.Z) / -sight.Y : Vector2.Zero;
     }
 
     private bool CoversClearing(Vector2 foot, Vector2 hidden) =>

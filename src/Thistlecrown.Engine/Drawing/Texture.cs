@@ -1,13 +1,16 @@
+using System.Runtime.InteropServices;
+
 namespace Thistlecrown.Engine;
 
-/// <summary>A picture: four bytes a pixel (red, green, blue and straight alpha), top row first.</summary>
+/// <summary>A picture: four bytes a pixel (red, green and blue, each multiplied by the alpha that follows), top row first.</summary>
 public sealed class Texture : Asset
 {
     public const int BytesPerPixel = 4;
 
+    private const uint FullAlpha = 0xFF000000;
+
     public int Width;
     public int Height;
-    public byte[] Pixels = [];
 
     /// <summary>Tiles outside its edges instead of stretching them.</summary>
     public bool Repeats;
@@ -15,21 +18,62 @@ public sealed class Texture : Asset
     /// <summary>Keeps reduced copies so that it stays smooth when drawn small. Switch it off for pictures drawn at their own size.</summary>
     public bool Mipmaps = true;
 
+    [Stored] private byte[] bytes = [];
+    [Stored] private bool isPacked;
+    private (int Top, int End)? changedRows;
+
     public Texture() { }
 
     public Texture(int width, int height, byte[]? pixels = null)
     {
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * BytesPerPixel];
+        bytes = pixels ?? new byte[width * height * BytesPerPixel];
     }
 
     /// <summary>What is drawn where there is no texture.</summary>
     public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]) { Mipmaps = false };
 
-    /// <summary>Counts the changes, so that a back end knows when its copy is stale.</summary>
-    public int Version { get; private set; }
+    /// <summary>Known to let nothing shine through.</summary>
+    [field: Stored]
+    public bool IsOpaque { get; private set; }
 
-    /// <summary>Call after writing to the pixels of a texture that may have been drawn already.</summary>
-    public void MarkChanged() => Version++;
+    /// <summary>The pixels, to read or write. Asking for them unpacks a packed texture for good.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (!isPacked) return bytes;
+
+            var pixels = new byte[Width * Height * BytesPerPixel];
+            using (var source = ReadPixels()) source.ReadExactly(pixels);
+            (bytes, isPacked) = (pixels, false);
+            return bytes;
+        }
+    }
+
+    /// <summary>A texture that stays compressed in memory, so that only the graphics device holds its pixels, and only while it is drawn.</summary>
+    public static Texture Packed(int width, int height, byte[] pixels)
+    {
+        var isOpaque = !MemoryMarshal.Cast<byte, uint>(pixels).ContainsAnyExceptInRange(FullAlpha, uint.MaxValue);
+        return new(width, height, Packing.Pack(pixels)) { isPacked = true, IsOpaque = isOpaque };
+    }
+
+    /// <summary>Reads the pixels without keeping them.</summary>
+    public Stream ReadPixels() => isPacked ? Packing.Unpack(bytes, 0, bytes.Length) : new MemoryStream(bytes);
+
+    /// <summary>Call after writing to some rows of a texture that may have been drawn already.</summary>
+    public void MarkChanged(int top, int rows)
+    {
+        var (oldTop, oldEnd) = changedRows ?? (top, top);
+        changedRows = (Math.Min(oldTop, top), Math.Max(oldEnd, top + rows));
+        IsOpaque = false;
+    }
+
+    /// <summary>For the back end: the rows that have changed since it last asked.</summary>
+    public (int Top, int End)? TakeChangedRows()
+    {
+        (var rows, changedRows) = (changedRows, null);
+        return rows;
+    }
 }

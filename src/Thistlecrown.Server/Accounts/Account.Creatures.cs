@@ -65,6 +65,14 @@ public sealed partial class Account
         return creature;
     }
 
+    /// <summary>Turns a creature into another kind, which starts all growth again. It keeps its key and what it wears.</summary>
+    public void Transform(Creature creature, CreatureId id)
+    {
+        (creature.Id, creature.Force, creature.ForceFail, creature.Awake) = (id, 0, 0, 0);
+        creature.SetLevel(1);
+        EnterInBook(id);
+    }
+
     /// <summary>Enters a kind of creature in the book and tells the player, unless it is there already.</summary>
     public void EnterInBook(CreatureId id)
     {

@@ -44,6 +44,13 @@ public sealed class Creature
     /// <summary>All grades of one creature are a family.</summary>
     public static int FamilyOf(DATA_CREATURE_NEWVER row) => row.m_iCreatureTID / 10;
 
+    /// <summary>Refuses unless the creature is fully reinforced and at its level limit, as all further growth asks.</summary>
+    public void RefuseUnlessRipe()
+    {
+        Refusal.If(Force < Rules.MaxForce, _enCreatureError.ERR_ForceError);
+        Refusal.If(Level < LevelLimit, _enCreatureError.ERR_LevelError);
+    }
+
     /// <summary>Adds experience and the levels it brings; what goes beyond the level limit is lost.</summary>
     public void AddExperience(long amount)
     {

@@ -29,8 +29,8 @@ public sealed class ReinforcementModule : ServerModule
         }
 
         (answer.kForce, answer.kForceFail) = ((byte)target.Force, target.ForceFail);
-        answer.kCurrentGold = (ulong)account.Balance(Wealth.Gold);
-        answer.kNeedGold = (ulong)goldBefore - answer.kCurrentGold;
+        answer.kCurrentGold = account.Balance(Wealth.Gold);
+        answer.kNeedGold = goldBefore - answer.kCurrentGold;
         account.Report(new CreatureGrown(target, Growth.Reinforcement));
         caller.Send.Creature.CreatureArrayForce(answer);
     }

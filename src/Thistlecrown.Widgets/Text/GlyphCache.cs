@@ -40,7 +40,7 @@ internal static class GlyphCache
         if (pageIndex < MostPages) return;
 
         images.Clear();
-        pages.ForEach(page => Array.Clear(page.Pixels));
+        pages.Clear();
         pageIndex = shelfX = shelfY = shelfHeight = 0;
         Generation++;
     }
@@ -98,10 +98,9 @@ internal static class GlyphCache
         for (var y = 0; y < coverage.Height; y++)
         {
             var row = page.Pixels.AsSpan(((top + y) * PageSide + left) * Texture.BytesPerPixel, width * Texture.BytesPerPixel);
-            row.Fill(byte.MaxValue);
-            for (var x = 0; x < width; x++) row[(x + 1) * Texture.BytesPerPixel - 1] = source[y * stride + x];
+            for (var i = 0; i < row.Length; i++) row[i] = source[y * stride + i / Texture.BytesPerPixel];
         }
 
-        page.MarkChanged();
+        page.MarkChanged(top, coverage.Height);
     }
 }

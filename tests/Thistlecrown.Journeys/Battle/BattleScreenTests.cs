@@ -22,6 +22,7 @@ public sealed class BattleScreenTests : Journey
     [InlineData(150, 100, 300, 1, 0.5f)]
     [InlineData(0, 100, 300, 3, 0)]
     [InlineData(300, 100, 300, 0, 1)]
+    [InlineData(400, 100, 300, 0, 1)]
     [InlineData(0, 100, 0, 0, 1)]
     [InlineData(0, 0, 300, 0, 0)]
     public void The_skill_gauge_counts_the_turns_left(float points, float gain, float cost, int count, float charge) =>

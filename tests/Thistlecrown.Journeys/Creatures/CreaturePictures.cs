@@ -84,7 +84,7 @@ public sealed class CreaturePictures
     private static void DrawSprite(SKCanvas canvas, SpriteView view, SKPoint feet)
     {
         var (sprite, world) = (view.Sprite!, view.Owner.WorldMatrix * PixelsPerUnit);
-        var info = new SKImageInfo(sprite.Texture!.Width, sprite.Texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var info = new SKImageInfo(sprite.Texture!.Width, sprite.Texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var sheet = SKImage.FromPixelCopy(info, sprite.Texture.Pixels);
         canvas.SetMatrix(new SKMatrix(world.M11, -world.M21, feet.X + world.M41, -world.M12, world.M22, feet.Y - world.M42, 0, 0, 1));
         var place = SKRect.Create(-sprite.Size.X * sprite.Pivot.X, -sprite.Size.Y * (1 - sprite.Pivot.Y), sprite.Size.X, sprite.Size.Y);

@@ -19,7 +19,7 @@ public sealed partial class GameRun : IDisposable
     private readonly List<string> excuses = [];
     private readonly Queue<string> lastLines = [];
 
-    internal GameRun(int seed)
+    public GameRun(int seed)
     {
         Seed = seed;
         ContentBuilder.EnsureBuilt(Content);
@@ -33,13 +33,18 @@ public sealed partial class GameRun : IDisposable
     /// <summary>The addresses that the game has asked to open in a browser.</summary>
     public List<Uri> OpenedAddresses { get; } = [];
 
+    /// <summary>What runs the engine's frame. A benchmark puts its own window and stopwatch here.</summary>
+    public Action RunFrame { get; init; } = () =>
+    {
+        if (Window.Value is { } window) window.Step(FrameTime);
+        else GameLoop.Step(FrameTime);
+    };
+
     /// <summary>Runs one frame. The clock stands still while the servers work, so that their speed makes no difference.</summary>
     public void Step()
     {
         Calendar.Advance(TimeSpan.FromSeconds(FrameTime));
-        if (Window.Value is { } window) window.Step(FrameTime);
-        else GameLoop.Step(FrameTime);
-
+        RunFrame();
         AwaitBackgroundWork();
         CheckLog();
         CheckPendingRequest();

@@ -32,7 +32,7 @@ public partial class Creature_Recv
         Inventory.UnEquipItem_TargetCreature(stAck.kDeleteCreatureKey);
         DeleteItems(stAck.vDeleteItemKey);
         // TODO(items): when items were deleted and Editor has its ItemMenu, ItemMenu.CreateInvItemList()
-        // TODO(creatures): if (Editor != null) Editor.SynthesisRecv(stAck.kNewCreature, stAck.kDeleteCreatureKey);
+        if (Editor != null) Editor.SynthesisRecv(stAck.kNewCreature, stAck.kDeleteCreatureKey);
         return true;
     }
 
@@ -50,7 +50,7 @@ public partial class Creature_Recv
     {
         EndRequest();
         SetGold(stAck.nCurrentGold);
-        // TODO(creatures): if (Editor != null) Editor.EvolutionRecv(stAck.cNewCreature, stAck.vMaterialItem, stAck.vDeleteItemKey);
+        if (Editor != null) Editor.EvolutionRecv(stAck.cNewCreature, stAck.vMaterialItem, stAck.vDeleteItemKey);
         return true;
     }
 
@@ -58,7 +58,7 @@ public partial class Creature_Recv
     {
         EndRequest();
         SetGold(stAck.kUpdateGold);
-        // TODO(creatures): if (Editor != null) Editor.AwakeningRecv(stAck.cNewCreature, stAck.kUpdateGold, stAck.kUpdateAbyssStone);
+        if (Editor != null) Editor.AwakeningRecv(stAck.cNewCreature, stAck.kUpdateGold, stAck.kUpdateAbyssStone);
         return true;
     }
 
@@ -66,14 +66,14 @@ public partial class Creature_Recv
     {
         EndRequest();
         SetDiamonds(stAck.kUpdateDia);
-        // TODO(creatures): if (Editor != null && Editor.Result3D != null) Editor.Result3D.CreatureReCompound(stAck);
+        if (Editor != null && Editor.Result3D != null) Editor.Result3D.CreatureReCompound(stAck);
         return true;
     }
 
     public override bool Rmi_CreatureReCompoundBack(_stCreatureReCompoundBackAck stAck)
     {
         EndRequest();
-        // TODO(creatures): if (Editor != null && Editor.Result3D != null) Editor.Result3D.CreatureReCompoundBack(stAck);
+        if (Editor != null && Editor.Result3D != null) Editor.Result3D.CreatureReCompoundBack(stAck);
         return true;
     }
 
@@ -91,7 +91,7 @@ public partial class Creature_Recv
                 new(gained.kCreatureKey, row.m_iCreatureTID, gained.kCreatureLevel) { IsNewItem = true });
         }
 
-        // TODO(creatures): if (Editor != null) Editor.OpenDecomposition3DResult(stAck);
+        if (Editor != null) Editor.OpenDecomposition3DResult(stAck);
         return true;
     }
 }

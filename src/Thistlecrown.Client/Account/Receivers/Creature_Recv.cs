@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>Applies the creature module's answers. Much of the work is the edit window's, and is left undone when it is gone.</summary>
 public partial class Creature_Recv : Creature_AG2CL.Stub
 {
+    private const int ResultCameraDepth = 3;
+
     private const int SoldTitle = 8647;
     private const int SoldText = 8648;
 
@@ -58,8 +60,11 @@ public partial class Creature_Recv : Creature_AG2CL.Stub
         if (stAck.enError is _enCreatureError.ERR_TeamAlreadyCreature or _enCreatureError.ERR_CreatureTeamIndex) return true;
 
         MenuWindows.EndAction();
-        // TODO(creatures): when Editor's Result3D exists and IsOpen: OpenSystemPopUp(Ok, TextOf(ErrorTitle), TextOr(stAck.enError), _ => UIControlManager.instance.Set3DCameraDepth(3)) and return
-        return ShowError(ErrorTitle, TextOr(stAck.enError));
+        if (Editor == null || Editor.Result3D == null || !Editor.Result3D.IsOpen) return ShowError(ErrorTitle, TextOr(stAck.enError));
+
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, TextOf(ErrorTitle), TextOr(stAck.enError),
+            _ => UIControlManager.instance.Set3DCameraDepth(ResultCameraDepth));
+        return true;
     }
 
     private static void SetGold(ulong gold) => Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_GOLD, gold);

@@ -15,10 +15,7 @@ public sealed partial class CreatureDetailElement
     private const int AwakenText = 9199;
 
     private const int UnripeForSynthesisText = 70;
-    private const int IsLeaderText = 3329;
-    private const int InTeamText = 3876;
     private const int FullyReinforcedText = 3886;
-    private const int LockedText = 6198;
     private const int LockedForSynthesisText = 6199;
     private const int UnripeForEvolutionText = 6829;
     private const int UnripeForTranscendenceText = 8931;
@@ -77,10 +74,7 @@ public sealed partial class CreatureDetailElement
 
     public void CreatureDecompositionButtonClick(SceneObject? go)
     {
-        if (CreatureFor(m_ButtonDecompositionObj, NoticeTitle) is not { } creature) return;
-        if (RefuseIf(creature.UniqueIndex == UserInfo.Instance.LeaderInfo.m_kCreatureKey, NoticeTitle, IsLeaderText)) return;
-        if (RefuseIf(creature.Lock == 1, NoticeTitle, LockedText)) return;
-        if (RefuseIf(Teams.HasTempCreatureAll(creature.UniqueIndex), NoticeTitle, InTeamText)) return;
+        if (CreatureFor(m_ButtonDecompositionObj, NoticeTitle) is not { } creature || RefuseUnlessSpare(creature)) return;
 
         _Owner.SetContentType(enEditContentType.Decomposition);
     }

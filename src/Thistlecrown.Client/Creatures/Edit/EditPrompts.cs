@@ -10,11 +10,15 @@ public static class EditPrompts
     public const int NoticeTitle = Receiving.NoticeTitle;
 
     public const int CancelText = 3;
+    public const int PickMaterialText = 59;
     public const int NotEnoughGoldText = 92;
     public const int NoCreatureText = 102;
     public const int NoMaterialPickedText = 104;
+    public const int InTeamText = 3876;
 
+    private const int IsLeaderText = 3329;
     private const int WearsEquipmentText = 4957;
+    private const int LockedText = 6198;
 
     public static void Tell(int titleId, int textId) => Receiving.ShowMessage(titleId, GetData(textId));
 
@@ -24,6 +28,13 @@ public static class EditPrompts
         if (condition) Tell(titleId, textId);
         return condition;
     }
+
+    /// <summary>Tells the player why a creature can't be given up, if so: there is none, or it is the leader, locked or in a team.</summary>
+    public static bool RefuseUnlessSpare(ItemCreature? creature) => creature == null
+        ? RefuseIf(true, NoticeTitle, NoCreatureText)
+        : RefuseIf(creature.UniqueIndex == UserInfo.Instance.LeaderInfo.m_kCreatureKey, NoticeTitle, IsLeaderText)
+            || RefuseIf(creature.Lock == 1, NoticeTitle, LockedText)
+            || RefuseIf(UserInfo.Instance.CreatureTeam.HasTempCreatureAll(creature.UniqueIndex), NoticeTitle, InTeamText);
 
     public static void Ask(int titleId, int textId, DelegateSystemPopoupEvent onAnswer) => Ask(titleId, GetData(textId), onAnswer);
 

@@ -31,7 +31,8 @@ public sealed partial class EditWindow
     {
         go.PlayClick(enSoundFXUI.UI_OPEN);
         SetContentType(CreatureDetail);
-        // TODO(creatures): hide m_SynthesisElement's target creature icon and show its material label
+        m_SynthesisElement.TargetCreatureIcon.Owner.Active = false;
+        m_SynthesisElement.ResourceCreatureLbl.SetShown(true);
         CreatureMenuElement.ActiveSellButton(true);
     }
 
@@ -39,7 +40,7 @@ public sealed partial class EditWindow
     {
         go.PlayClick(enSoundFXUI.UI_OPEN);
         SetContentType(CreatureDetail);
-        // TODO(creatures): _transcendenceElement.Clear();
+        _transcendenceElement.Clear();
         CreatureMenuElement.ActiveSellButton(true);
     }
 

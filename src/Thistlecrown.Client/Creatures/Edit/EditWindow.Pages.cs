@@ -11,6 +11,11 @@ public sealed partial class EditWindow
     private readonly Dictionary<enEditContentType, SceneObject> m_DicEditMenuWindow = [];
     private CreatureInfoElement m_CreatureInfoElement = null!;
     private CreatureDetailElement m_CreatureDetailElement = null!;
+    private EvolutionElement m_EvolutionElement = null!;
+    private AwakeningElement m_AwakeningElement = null!;
+    private SynthesisElement m_SynthesisElement = null!;
+    private DecompositionElement m_DecompositionElement = null!;
+    private TranscendenceElement _transcendenceElement = null!;
 
     public CreatureMenuElement CreatureMenuElement { get; private set; } = null!;
 
@@ -98,14 +103,16 @@ public sealed partial class EditWindow
     {
         Enter(Evolution, [CreatureDetail, Evolution]);
         m_CreatureDetailElement.EvolutionButtonClick(true);
-        // TODO(creatures): if (m_EvolutionElement.CreatureEvolutonButtonClick(CurrentCreatureKey) is var result and not -1) SetCreatureEvolutionInfo(result);
+        var result = m_EvolutionElement.CreatureEvolutonButtonClick(CurrentCreatureKey);
+        if (result != NextFormElement.NoForm) SetCreatureEvolutionInfo(result);
     }
 
     private void ShowHiddenAwakening()
     {
         Enter(HiddenAwakening, [CreatureDetail, HiddenAwakening]);
         m_CreatureDetailElement.HiddenAwakeningButtonClick(true);
-        // TODO(creatures): if (m_AwakeningElement.CreatureHiddenAwakeningButtonClick(CurrentCreatureKey) is var result and not -1) SetCreatureHiddenAwakeningInfo(result);
+        var result = m_AwakeningElement.CreatureHiddenAwakeningButtonClick(CurrentCreatureKey);
+        if (result != NextFormElement.NoForm) SetCreatureHiddenAwakeningInfo(result);
     }
 
     private void ShowSynthesis()
@@ -113,14 +120,14 @@ public sealed partial class EditWindow
         // The material's place starts empty, so an earlier pick must not be the one that OK uses up.
         SelectCreatureKey = 0;
         Enter(Synthesis, [Creature, Synthesis]);
-        // TODO(creatures): CreatureList.CreatureGrade = m_SynthesisElement.CreatureSynthesisButtonClick(CurrentCreatureKey);
+        CreatureList.CreatureGrade = m_SynthesisElement.CreatureSynthesisButtonClick(CurrentCreatureKey);
         OfferMaterials();
     }
 
     private void ShowDecomposition()
     {
         Enter(Decomposition, [Creature, Decomposition]);
-        // TODO(creatures): m_DecompositionElement.CreatureDecompositionButtonClick(CurrentCreature);
+        m_DecompositionElement.CreatureDecompositionButtonClick(CurrentCreature);
         CreatureMenuElement.ActiveSellButton(false);
         CreatureList.SetBeforeIdx(CurrentCreatureKey);
         RefreshCreatureScrollViewData();
@@ -130,7 +137,7 @@ public sealed partial class EditWindow
     {
         Enter(Transcend, [Creature, Transcend]);
         if (CurrentCreature is { } creature && UtilFunc.GetCreatureDataByTID(creature.Index) is { } row) creatureTID = row.m_iCreatureTID;
-        // TODO(creatures): _transcendenceElement.TranscendenceButtonClick(CurrentCreatureKey);
+        _transcendenceElement.TranscendenceButtonClick(CurrentCreatureKey);
         OfferMaterials();
     }
 
@@ -182,12 +189,46 @@ public sealed partial class EditWindow
                 m_CreatureDetailElement.init(this);
                 m_CreatureDetailElement.AddSkillBtnEvent(CreatureSkillDetailButtonClick);
                 break;
+            default:
+                CreateGrowthPage(type);
+                break;
+                // TODO(items): case Item (ItemMenu), ReinforceItem (ItemReinforceControl), SynthesisItem (ItemSynthesisControl): AddPage, then Init(this) (init for the last).
+        }
+    }
+
+    private void CreateGrowthPage(enEditContentType type)
+    {
+        switch (type)
+        {
             case Reinforce:
                 ReinForceElement = AddPage<ReinForceElement>(type);
                 ReinForceElement.Init(this);
                 break;
-                // TODO(creatures): case Transcend: AddPage, Init(this). Decomposition: AddPage, Init(). Evolution, Synthesis: AddPage, bind XCloseClick and XOkClick, Init(). HiddenAwakening: AddPage, bind HiddenAwakeningOkClick, Init().
-                // TODO(items): case Item (ItemMenu), ReinforceItem (ItemReinforceControl), SynthesisItem (ItemSynthesisControl): AddPage, then Init(this) (init for the last).
+            case Evolution:
+                m_EvolutionElement = AddPage<EvolutionElement>(type);
+                PointerEvents.Of(m_EvolutionElement.CloseBtnObj).Click = EvolutionCloseClick;
+                PointerEvents.Of(m_EvolutionElement.EvolutionOkBtnObj).Click = EvolutionOkClick;
+                m_EvolutionElement.Init();
+                break;
+            case HiddenAwakening:
+                m_AwakeningElement = AddPage<AwakeningElement>(type);
+                PointerEvents.Of(m_AwakeningElement.AwakeningOkBtnObj).Click = HiddenAwakeningOkClick;
+                m_AwakeningElement.Init();
+                break;
+            case Synthesis:
+                m_SynthesisElement = AddPage<SynthesisElement>(type);
+                PointerEvents.Of(m_SynthesisElement.CloseBtnObj).Click = SynthesisCloseClick;
+                PointerEvents.Of(m_SynthesisElement.SynthesisOkBtnObj).Click = SynthesisOkClick;
+                m_SynthesisElement.Init();
+                break;
+            case Decomposition:
+                m_DecompositionElement = AddPage<DecompositionElement>(type);
+                m_DecompositionElement.Init();
+                break;
+            case Transcend:
+                _transcendenceElement = AddPage<TranscendenceElement>(type);
+                _transcendenceElement.Init(this);
+                break;
         }
     }
 

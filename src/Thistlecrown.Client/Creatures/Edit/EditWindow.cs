@@ -69,8 +69,8 @@ public sealed partial class EditWindow : UIWindow
 
         SelectCreatureKey = IsSelect ? CreatureKey : 0;
         if (EditContentType == Synthesis) SetSynthesisMaterialCreature();
-        // TODO(creatures): if (EditContentType == Decomposition) m_DecompositionElement.CreatureDecompositionButtonClick(Inventory.GetMyCreature(SelectCreatureKey));
-        // TODO(creatures): if (EditContentType == Transcend) _transcendenceElement.SetMaterialCreature(SelectCreatureKey);
+        if (EditContentType == Decomposition) m_DecompositionElement.CreatureDecompositionButtonClick(Inventory.GetMyCreature(SelectCreatureKey));
+        if (EditContentType == Transcend) _transcendenceElement.SetMaterialCreature(SelectCreatureKey);
     }
 
     /// <summary>Shows the creature that was tapped on the team page.</summary>
@@ -101,7 +101,7 @@ public sealed partial class EditWindow : UIWindow
     public void SetSynthesisMaterialCreature()
     {
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
-        // TODO(creatures): m_SynthesisElement.SetSynthesisMaterialCreature(SelectCreatureKey);
+        m_SynthesisElement.SetSynthesisMaterialCreature(SelectCreatureKey);
     }
 
     public void CreatureSkillDetailButtonClick(SceneObject go) => CreatureSkillDetailButtonClick(m_CreatureDetailElement.GetSkillType(go));
@@ -172,6 +172,6 @@ public sealed partial class EditWindow : UIWindow
 
     protected override void OnDestroyed()
     {
-        // TODO(creatures): if (m_Decomposition3DResultElement != null) m_Decomposition3DResultElement.Owner.DestroyNow(); it lies beside the window
+        if (m_Decomposition3DResultElement != null) m_Decomposition3DResultElement.Owner.DestroyNow();
     }
 }

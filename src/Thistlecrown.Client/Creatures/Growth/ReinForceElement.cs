@@ -150,7 +150,7 @@ public sealed class ReinForceElement : Component
         SoundManager.Instance.PlayFX(enSoundFXUI.CREATURE_REINFORCE);
         if (_ReinforcResultWindow == null)
         {
-            _ReinforcResultWindow = EditWindow.Create<ReinforcementResultElement>(nameof(ReinforcementResultElement), Owner);
+            _ReinforcResultWindow = EditWindow.Create<ReinforcementResultElement>(nameof(ReinforcementResultElement), _Owner.Owner);
             _ReinforcResultWindow.Init(this);
         }
 

@@ -38,7 +38,7 @@ public sealed class DownLoadURLTexture : Component
         var size = SKBitmap.DecodeBounds(file);
         if (size.IsEmpty) return null;
 
-        using var picture = SKBitmap.Decode(file, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var picture = SKBitmap.Decode(file, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         return picture is null ? null : new(new(size.Width, size.Height, picture.Bytes)) { Density = PixelsPerUnit };
     }
 }

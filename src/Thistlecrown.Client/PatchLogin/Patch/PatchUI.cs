@@ -4,6 +4,7 @@ namespace Thistlecrown.Client;
 public sealed class PatchUI : Component
 {
     public const string TemplatePath = "UI/PatchUI/PatchUI";
+    public const string NextButtonNote = "The bundles are in place.";
     public const int FileLine = 0;
     public const int CircleLine = 1;
     public const int BothLines = -1;
@@ -67,7 +68,11 @@ public sealed class PatchUI : Component
         else (LanguagePanel.Active, loadingCircleWhite.Active) = (true, false);
     }
 
-    public void ShowNextButton() => _uiNextSceneButton.Active = true;
+    public void ShowNextButton()
+    {
+        _uiNextSceneButton.Active = true;
+        Log.Info(NextButtonNote);
+    }
 
     public void CloseUI() => Owner.Active = false;
 

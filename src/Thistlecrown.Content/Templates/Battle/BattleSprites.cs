@@ -13,7 +13,7 @@ public sealed class BattleSprites : ISpriteSource
         ("battle_foe", Frames.Slot(Red, Fill.Vertical(0xe8a58f, 0xa8505a))),
 
         // Opponents' bars are this sprite with only its red left, so the green must have plenty of red in it.
-        ("battle_health", Frames.GaugeFill(Fill.Vertical(0xe0ff7a, 0xb4e84a))),
+        ("battle_health", Frames.GaugeFill(Fill.Vertical(0xf0ff8c, 0xb8ee4a))),
         ("battle_streak", Streak),
         ("battle_ring", Ring(Heather)),
         ("battle_ring_ready", Ring(Gold)),

@@ -18,6 +18,7 @@ public sealed class UnitTemplates : IContentSource
     private const int WorldOrder = 500;
 
     private static readonly TextStyle Fine = TextStyle.Small;
+    private static readonly TextStyle Level = new(18, Outline: 4.5f);
 
     public void Register(ContentBuild build) => build.Add(BUNDLELIST.PREFABS_UI_BATTLEUI, "CreatureHUD", () =>
     {
@@ -29,13 +30,13 @@ public sealed class UnitTemplates : IContentSource
     public static Piece TurnPortrait(out BattleCreatureIcon portrait, bool isCurrent) => Part(out portrait, icon =>
     {
         var side = isCurrent ? 112 : 84;
-        var name = Label(out icon.m_lblName).Left().Width(200).Dock(Pivot.TopLeft, side + 10, -10).Hidden(!isCurrent);
+        var name = Label(out icon.m_lblName).Left().Width(200).Dock(Pivot.TopLeft, side + 10, -18).Hidden(!isCurrent);
         return Stack(
             Image("battle_ally").Size(side),
             Image("battle_foe").Size(side).As(out icon.m_GoEnemyMark),
             Picture(out icon.m_2DSprite, side - 14),
             Icon(out icon.m_ImgTypeIcon, "UI_WARRIOR", side * 0.3f).Dock(Pivot.TopLeft, -4, -4),
-            LevelPlate(out icon.m_lblLevel).Dock(Pivot.BottomRight, 5, 15),
+            Label(out icon.m_lblLevel, Level).Right().Size(side - 24, 26).Dock(Pivot.TopRight, 0, -12),
             HealthBar(out icon.m_ImgGaugeBar, "gauge_green").Width(side - 12).Dock(Pivot.Bottom, 0, 4),
             name).Size(side).Named("Portrait").Clickable().Hidden();
     });
@@ -49,9 +50,9 @@ public sealed class UnitTemplates : IContentSource
     {
         hud.m_pColor = [Color.Hex(0x8dff9c), Color.Hex(Palette.Gold), Color.White];
         var content = Stack(
-            Stack(Bars(hud).At(0, -7)).Named("Feet").With<CutoutFoot>(_ => { }),
-            Floating(out hud.m_HudPropertyText, 22).At(0, 42),
-            Floating(out hud.m_HudNumText, 38).At(0, 8));
+            Stack(Bars(hud).At(0, -4)).Named("Feet").With<CutoutFoot>(_ => { }),
+            Floating(out hud.m_HudPropertyText, 18).At(0, 36),
+            Floating(out hud.m_HudNumText, 36).At(0, 0));
         return Stack(content.Scale(WorldScale)).With<WidgetPanel>(panel => panel.SortingOrder = WorldOrder)
             .WhenPlaced(_ => content.Object.LocalPosition = Vector3.Zero);
     }
@@ -61,23 +62,21 @@ public sealed class UnitTemplates : IContentSource
         Image("gauge").Size(66, 12).As(out hud.m_BarBG),
         Filled("battle_health").Size(62, 8).As(out hud.m_ImgHpBar),
         Filled("gauge_white").Tint(Palette.Ice).Size(62, 4).At(0, -3).As(out hud.m_ImgAddHpBar),
-        Icon(out hud.m_ImgType, "UI_WARRIOR", 21).At(-41, 0).Over(Icon(out hud.m_pBossMark, "boss", 28).At(-22, 2)),
-        Row(Many(AwakeningStars, _ => Icon("star_red", 12).Into(ref hud._transcendenceIcon))).Gap(-2).At(0, -10)
+        Icon(out hud.m_ImgType, "UI_WARRIOR", 21).At(-43, 0).Over(Icon(out hud.m_pBossMark, "boss", 26).At(0, 21)),
+        Row(Many(AwakeningStars, _ => Icon("star_red", 12).Into(ref hud._transcendenceIcon))).Gap(-2).At(0, 9)
             .As(out hud._transcendenceParent),
         Stack(Many(ConditionIcons, slot => ConditionIcon(23).At(46, 2 + 21 * slot).Into(ref hud.m_ImgBuffIcon)))
             .As(out hud.m_BuffIconParent));
 
     private static Piece Filled(string sprite) => Image(sprite).With<AtlasSprite>(bar => bar.Mode = SpriteMode.Filled);
 
-    /// <summary>The label is what gets switched, so its plate is its child and the label is raised over it.</summary>
-    private static Piece LevelPlate(out TextLabel level) =>
-        Label(out level, Fine).Center().Size(54, 22).With<TextLabel>(label => label.Depth = 1)
-            .Over(Image("plate").Tint(Palette.Ink, 0.9f).Size(54, 20).At(0, 0));
-
     private static Piece HealthBar(out SpriteWidget bar, string sprite) =>
         Stack(Filled(sprite).Fill().At(0, 0).As(out bar)).Pad(2).On("gauge").Height(13);
 
     private static Piece ConditionIcon(float size) => Icon("alert", size).InAtlas(UIResourceMgr.StatusIcon);
+
+    /// <summary>Lies beneath a condition's icon, and so shows for the passive ones, which have none.</summary>
+    private static Piece LastingMark() => Icon("thistle", 20);
 
     private static Piece Profile(ToolTipCreatureUI tip)
     {
@@ -101,7 +100,7 @@ public sealed class UnitTemplates : IContentSource
 
     private static Piece Conditions(ToolTipCreatureUI tip) => Column(
         Well(Many(ConditionRows, _ => Row(
-                ConditionIcon(28).Into(ref tip.m_pImgaStatus),
+                ConditionIcon(28).Into(ref tip.m_pImgaStatus).With<AtlasSprite>(icon => icon.Depth = 1).Over(LastingMark()),
                 Label(Fine).Into(ref tip.m_pStatusName),
                 Label(Fine).Tint(Palette.Gold).Right().Width(60).Into(ref tip.m_pStatusCount)).Gap(6)))
             .Gap(4).Over(Paragraph(out tip._uiStateEffectLabel, 2, TextStyle.Muted).Width(200)),

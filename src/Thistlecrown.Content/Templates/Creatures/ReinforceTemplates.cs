@@ -39,11 +39,10 @@ public sealed class ReinforceTemplates : IContentSource
                 Stack(Rays(280), Icon("glow", 300).Tint(Palette.Gold).Flash(1.2f)).Hidden().As(out popup._ReinforceEndEffect),
                 Anchor(out popup._BaseCreatureTransform).Scale(1.2f)).Size(176, 168),
             Well(Many(FigureIcons.Length, index => ReplayedFigure(popup, index))).Gap(2)),
-        Grid(MaterialColumns, Many(GameRule.Max_CreatureReinforce_Mat_Count, _ => MaterialSlot(popup._MaterialCreaturePosList))).Gap(14),
+        Grid(MaterialColumns, Many(GameRule.Max_CreatureReinforce_Mat_Count, _ => MaterialSlot(popup._MaterialCreaturePosList))).Gap(14)
+            .Over(Anchor(out popup._BezierPoint1).At(260, 120), Anchor(out popup._BezierPoint2).At(-60, 380)),
         Column(Label(out popup._TotalUsedGold), Label(out popup._TotalNotUsedGold, TextStyle.Good)).Gap(0),
-        PrimaryButton(out popup._ConfirmButton, out popup._ConfirmButtonLabel),
-        Anchor(out popup._BezierPoint1).At(260, 120),
-        Anchor(out popup._BezierPoint2).At(-60, 320)).At(0, 0));
+        PrimaryButton(out popup._ConfirmButton, out popup._ConfirmButtonLabel)));
 
     private static Piece ReplayedFigure(ReinforcementResultElement popup, int index)
     {

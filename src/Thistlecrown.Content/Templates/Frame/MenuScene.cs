@@ -3,6 +3,11 @@ namespace Thistlecrown.Content;
 /// <summary>The menu scene: the window manager, and a stage on which a world unit is about 100 pixels.</summary>
 public sealed class MenuScene : IContentSource
 {
+    /// <summary>How far from the middle the outer slots of the result stage are.</summary>
+    public const float SideSlotX = 3.2f;
+
+    public static readonly Vector3 ResultStagePosition = new(0, -1.6f, 0);
+
     private const int BuildIndex = 2;
     private const float CameraDistance = 10;
     private const float FieldOfView = 40;
@@ -57,9 +62,9 @@ public sealed class MenuScene : IContentSource
     /// <summary>Where the result screens stand their models: two ingredients, and the outcome between them.</summary>
     private static void AddResultSlots(SceneObject stage)
     {
-        var slots = Place(stage, "CreatureSlot", new(0, -1.6f, 0));
-        Place(slots, "Slot_Base", new(-3.2f, 0, 0));
-        Place(slots, "Slot_Target", new(3.2f, 0, 0));
+        var slots = Place(stage, "CreatureSlot", ResultStagePosition);
+        Place(slots, "Slot_Base", new(-SideSlotX, 0, 0));
+        Place(slots, "Slot_Target", new(SideSlotX, 0, 0));
         Place(slots, "Slot_Result", Vector3.Zero);
     }
 

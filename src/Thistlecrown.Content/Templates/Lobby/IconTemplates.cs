@@ -38,10 +38,10 @@ public sealed class IconTemplates : IContentSource
             Icon(LobbySprites.ExpBuff, 32).At(44, -14).Hidden().As(out icon._expBuffIcon),
             Stack(Tag(out icon.m_lblLevelUp, "gold", 112).PopIn()).At(0, 56).Hidden().As(out icon.m_LvUpEffObj)).Size(IconSide),
         Label(out icon.m_lblName, TextStyle.Body with { Size = 18 }).Height(26),
-        Row(Label(out icon.m_lblLevel, TextStyle.Small).Left().Width(68),
+        Row(Label(out icon.m_lblLevel, TextStyle.Small).Left().Width(64),
             Stack(Label(out icon.m_lblIncreaseExp, TextStyle.Good with { Size = 16 }).Right().PopIn())
-                .Controlled(out icon.m_UIIncreaseExpTweenController)).Gap(0).Size(128, 23),
-        Gauge(out icon.m_ImgGaugeBar, out icon.m_lbl_expPercentage, "white").Width(128))
+                .Controlled(out icon.m_UIIncreaseExpTweenController)).Gap(0).Size(118, 23),
+        Gauge(out icon.m_ImgGaugeBar, out icon.m_lbl_expPercentage, "white").Width(122))
         .Gap(2).Size(136, 176));
 
     private static Template CreatureReward() => Element<CreatureResultRewardIcon>(nameof(CreatureResultRewardIcon), icon => Appearing(

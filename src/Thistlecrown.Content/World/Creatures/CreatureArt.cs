@@ -9,7 +9,8 @@ public sealed class CreatureArt : IContentSource
     private const int PortraitMargin = 6;
 
     /// <summary>One form for each look of a family.</summary>
-    public static IEnumerable<Form> LooksOf(Family family) => family.Forms.DistinctBy(form => form.Resource);
+    public static IEnumerable<Form> LooksOf(Family family) =>
+        Roster.Forms.Where(form => form.Family == family).DistinctBy(form => form.Resource);
 
     public static SceneObject Model(Form form) => Puppet.Creature(form, Figures.Of(form));
 

@@ -8,6 +8,9 @@ public sealed class CreatureRows : IContentSource
 {
     private const float PowerPerStrength = 100;
     private const int LowestSummonPrice = 200;
+    private const float AwakenedStrength = 1.5f;
+
+    private static readonly ShownName AwakenedName = new("Radiant {0}", "빛나는 {0}", "辉耀{0}");
 
     public void Register(ContentBuild build)
     {
@@ -22,18 +25,20 @@ public sealed class CreatureRows : IContentSource
     {
         var family = form.Family;
         var profile = Profile.Of(family);
-        var stats = Profile.StatsOf(family, Stats.StrengthOf(form.Grade));
+        var strength = Stats.StrengthOf(form.Grade) * (form.IsAwakened ? AwakenedStrength : 1);
+        var stats = Profile.StatsOf(family, strength);
         return new()
         {
             m_enIndex = form.Key,
             m_iCreatureTID = form.TemplateId,
-            iCreatureName = build.Text(family.Name),
+            iCreatureName = build.Text(form.IsAwakened ? AwakenedName.With(family.Name) : family.Name),
+            m_HiddenCreatureFlag = Convert.ToByte(form.IsAwakened),
             iCreatureTip = build.Text(profile.Tip),
             m_enCreatureArmy = family.Army,
             m_enGrade = (_enEnchantGradeType)form.Grade,
             m_iGrade = form.Grade,
             m_iQuality = profile.Quality,
-            iBattlePoint = (int)(PowerPerStrength * MathF.Pow(Stats.StrengthOf(form.Grade), 1.5f) * (0.9f + 0.1f * profile.Quality)),
+            iBattlePoint = (int)(PowerPerStrength * MathF.Pow(strength, 1.5f) * (0.9f + 0.1f * profile.Quality)),
             m_iMoveRange = stats.Move,
             m_fAttackPoint = stats.Attack,
             m_fDefencePoint = stats.Defence,

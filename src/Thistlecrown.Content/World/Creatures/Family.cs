@@ -43,9 +43,13 @@ public sealed record Family(string Stem, int Number, FamilyRole Role, Army Army,
 /// <summary>A family at one grade: one row of the creature table.</summary>
 public sealed record Form(Family Family, CreatureKey Key, int TemplateId, int Grade)
 {
-    /// <summary>How richly it is dressed, from 0 to 3. Heroes change at grades 3, 5 and 6; the others have one look.</summary>
+    /// <summary>Whether it is the hidden form that a hero of the top grade can be awakened to.</summary>
+    public bool IsAwakened { get; init; }
+
+    /// <summary>How richly it is dressed, from 0 to 4. Heroes change at grades 3, 5 and 6 and on awakening; others have one look.</summary>
     public int Rank => Family.Role switch
     {
+        FamilyRole.Hero when IsAwakened => 4,
         FamilyRole.Hero => Grade < 5 ? (Grade - 1) / 2 : Grade - 3,
         FamilyRole.Champion => 3,
         _ => 0,

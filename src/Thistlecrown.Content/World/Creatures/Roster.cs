@@ -143,5 +143,15 @@ public static class Roster
 
     public static IReadOnlyList<_enCreatureArmyType> Armies { get; } = [WARRIOR, ASSASSIN, SHOOTER, PRIEST, MAGE];
 
-    public static IEnumerable<Form> Forms => All.SelectMany(family => family.Forms);
+    /// <summary>The hidden forms. Only awakening leads to them.</summary>
+    public static IReadOnlyList<Form> Awakened { get; } =
+    [
+        Awake(Marlin, CreatureKey.LClark6), Awake(Barley, CreatureKey.LMighty6), Awake(Briar, CreatureKey.LNami6),
+        Awake(Viola, CreatureKey.LRheana6),
+    ];
+
+    public static IEnumerable<Form> Forms => All.SelectMany(family => family.Forms).Concat(Awakened);
+
+    private static Form Awake(Family hero, CreatureKey key) =>
+        new(hero, key, hero.AtGrade(Family.TopGrade).TemplateId + 1, Family.TopGrade) { IsAwakened = true };
 }

@@ -55,7 +55,7 @@ public static class DropBoxes
     private static Sprite Standing(Drawing picture)
     {
         var sprite = picture.ToSprite();
-        (sprite.Pivot, sprite.Density) = (new(0.5f, 0.12f), sprite.Width / 1.25f);
+        (sprite.Pivot, sprite.Density) = (new(0.5f, 0.12f), sprite.Width / 1.5f);
         return sprite;
     }
 

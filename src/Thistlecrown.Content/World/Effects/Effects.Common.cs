@@ -49,7 +49,12 @@ public static partial class Effects
         TRAIT_MOVE_DMG => Emblem(Motif.Sword, Coral),
         REPLECT => [Burst(Motif.Dome, Gold).At(1.8f).Size(3.8f).Popping(), .. Impact(Gold, White, 0.7f)],
 
-        CREATURE_START => [.. Pillar(Ice, White), Twinkles(White)],
+        CREATURE_START =>
+        [
+            Burst(Motif.Wave, White).Flat().Size(3).Swelling().Life(0.9f),
+            Burst(Motif.Beam, Ice).At(2).Size(2.6f).Tall(1.5f).Soft().Alpha(0.4f).Life(0.7f),
+            Twinkles(White),
+        ],
         SUMMON_START => Cast(Element.Shadow).Layers(),
         SUMMON_TARGET => [Burst(Motif.Runes, 0xf0dcff).Flat().Size(3).Swelling().Spinning(120).Life(1.1f), .. Blink.Layers()],
 

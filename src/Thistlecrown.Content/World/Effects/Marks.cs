@@ -11,6 +11,10 @@ public static class Marks
     public const int HighestTranscendence = 6;
 
     private const float BobSeconds = 1.2f;
+
+    /// <summary>The unit hangs a pin a whole unit over its head, where it would seem to point at the one behind.</summary>
+    private const float PinHeight = -0.7f;
+
     private const int OverEffects = 300;
 
     /// <summary>White, since the unit tints its three named parts by side.</summary>
@@ -53,7 +57,7 @@ public static class Marks
     {
         var rgb = new[] { Ice, Mint, 0xc9a0ff, Pink, Coral, Gold }[level - 1];
         return Template($"Fx_Transcendence_0{level}",
-            Behind(Steady(Motif.Glow, rgb).Size(3).Alpha(0.5f)),
+            Behind(Steady(Motif.Glow, rgb).Size(2.4f).Alpha(0.35f)),
             Behind(Steady(Motif.Wings, rgb).At(0.3f).Size(2.2f + 0.12f * level)),
             Behind(Loop(Motif.Wings, Cream, 0.7f).At(0.3f).Glowing().Size(2.2f + 0.12f * level).Growth(0.9f, 1.15f).Soft()
                 .Alpha(0.5f).Life(1.5f)),
@@ -66,7 +70,7 @@ public static class Marks
     {
         var mark = Template(name);
         var pin = Drawing.Icon(c => c.Shape("M32 61L19 44A22 22 0 1 1 45 44Z", rgb).Circle(32, 26, 16, Cream, 0).Place(emblem, 32, 26, 28));
-        Bobbing(mark, pin, height: 0, size: 1.1f);
+        Bobbing(mark, pin, height: PinHeight, size: 1.1f);
         return mark;
     }
 

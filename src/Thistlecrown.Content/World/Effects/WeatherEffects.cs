@@ -39,7 +39,7 @@ public static class WeatherEffects
                 .Alpha(0.4f).Soft().Life(4),
             Drifting(Motif.Sparkle, Cream, 12, Vector3.UnitY, 0.4f),
         ],
-        Weather.Miasma => [Banks(0x9a4fd0, 0.6f), Drifting(Motif.Bubble, 0xc8f55a, 9, Vector3.UnitY, 0.8f)],
+        Weather.Miasma => [Banks(0x8fd06a, 0.6f), Drifting(Motif.Bubble, 0xc8f55a, 9, Vector3.UnitY, 0.8f)],
         _ =>
         [
             Drifting(Motif.Sparkle, 0xd8e4ff, 14, Vector3.UnitY, 0.2f),
@@ -53,10 +53,10 @@ public static class WeatherEffects
         Drifting(Motif.Streak, 0xdcf0ff, drops * 1.5f, new(0.15f, -1, 0), 11).Pointing().Size(0.24f).Tall(4.5f).Alpha(0.85f).Life(0.5f),
     ];
 
-    /// <summary>Few and wide, since every bank is painted over much of the screen.</summary>
+    /// <summary>Few and wide, since each is painted over much of the screen. They drift behind the units, which stay clear.</summary>
     private static Emitter Banks(int rgb, float speed) =>
-        Over(Loop(Motif.Mist, rgb, 4), 1, 1).With(s => s.Burst = 8).Toward(Vector3.UnitX, speed / 2, speed).Size(8, 11)
-            .Tall(0.5f).Alpha(0.45f).Soft().Life(4);
+        Over(Loop(Motif.Mist, rgb, 3), 1, 1).With(s => (s.Burst, s.SortingOrder) = (6, -1)).Toward(Vector3.UnitX, speed / 2, speed).Size(8, 11)
+            .Tall(0.5f).Alpha(0.4f).Soft().Life(4);
 
     private static Emitter Drifting(Motif motif, int rgb, float perSecond, Vector3 way, float speed) =>
         Over(Loop(motif, rgb, perSecond), 3.5f, 6).Toward(way, speed * 0.7f, speed * 1.3f, spread: speed > 8 ? 0 : 15)

@@ -10,6 +10,8 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
     private static readonly ShownName Raised = new("{0} up", "{0} 증가", "{0}提升");
     private static readonly ShownName Lowered = new("{0} down", "{0} 감소", "{0}降低");
     private static readonly ShownName Resisted = new("{0} ward", "{0} 저항", "{0}抗性");
+    private static readonly ShownName Good = new("[A8ECFF]{0}[-]", "[A8ECFF]{0}[-]", "[A8ECFF]{0}[-]");
+    private static readonly ShownName Bad = new("[FFA8B4]{0}[-]", "[FFA8B4]{0}[-]", "[FFA8B4]{0}[-]");
 
     /// <summary>What descriptions say of it, when its name and numbers don't tell. {0} is its value.</summary>
     public ShownName? Explanation { get; init; }
@@ -34,6 +36,9 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
         var kind => Of(kind),
     };
 
+    /// <summary>The name in the colour that tells good from bad, as it floats over a unit.</summary>
+    public ShownName ColouredName => Class switch { BUFF or IMMUNE => Good.With(Name), DEBUFF or CC or DOT => Bad.With(Name), _ => Name };
+
     /// <summary>The picture in the battle's status rows: the glyph on a tile whose colour tells good from bad.</summary>
     public Drawing Icon => Drawing.Icon(c => c
         .Box(3, 3, 58, 58, 13, Class switch { BUFF => Navy, IMMUNE => Teal, DEBUFF => 0x8a3fa8, CC => Heather, DOT => 0x8c2f45, _ => Iron })
@@ -53,7 +58,7 @@ public sealed record ConditionLook(_enConditionSubType Class, ShownName Name, Dr
         POISON => new(DOT, new("Poison", "중독", "中毒"), Icons.Flask(Lime), Effects.Poisoned),
         SILENCE => new(DEBUFF, new("Silence", "침묵", "沉默"), Icons.Mute, Effects.Common(enCommonParticle.INFI_SILENCE)),
         TARGETING => new(DEBUFF, new("Marked", "표적", "标记"), Icons.Target, Effects.Marked),
-        NOT_RECOVERY => new(DEBUFF, new("No healing", "회복 불가", "禁疗"), Icons.Badged(Glyphs.Mend, Icons.Ban)),
+        NOT_RECOVERY => new(DEBUFF, new("No healing", "회복 불가", "禁疗"), Glyphs.Struck(Glyphs.Mend)),
         INVISIBLE => new(BUFF, new("Hidden", "은신", "隐身"), Glyphs.Cloud(Lilac), Effects.Veiled),
         SHIELD => new(BUFF, new("Shield", "보호막", "护盾"), Icons.MagicShield, Effects.Shielded),
         SKILL_DMG_DOWN => new(BUFF, new("Damage guard", "피해 경감", "伤害减免"), Icons.Armor),

@@ -76,6 +76,8 @@ public static class Glyphs
     public static Drawing Arrow(Fill fill, bool isUp) =>
         Drawing.Icon(c => c.At(32, 32, _ => c.Shape("M0 -28L26 2H12V27H-12V2H-26Z", fill, outline: 5), turn: isUp ? 0 : 180));
 
+    public static Drawing Struck(Drawing glyph) => Drawing.Icon(c => c.Place(glyph, 32, 32, 64).Tube("M11 53L53 11", Coral, 7));
+
     /// <summary>A cloud with two of something falling from it.</summary>
     public static Drawing Shower(Fill cloud, Drawing falling) =>
         Drawing.Icon(c => c.Place(Cloud(cloud), 32, 21, 56).Place(falling, 21, 48, 25).Place(falling, 43, 48, 25));

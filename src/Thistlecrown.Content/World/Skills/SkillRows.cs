@@ -5,7 +5,11 @@ namespace Thistlecrown.Content;
 /// <summary>The skill and condition tables, with the skills' icons.</summary>
 public sealed class SkillRows : IContentSource
 {
-    public const int PointsPerTurn = 10;
+    /// <summary>The skill button shows the missing points in hundreds, as the turns left.</summary>
+    public const int PointsPerTurn = 100;
+
+    /// <summary>The battle multiplies the value of a charging buff by this to get its skill points.</summary>
+    private const float PointsPerValue = 10_000;
 
     private const int None = -1;
     private const int ConditionSlots = 5;
@@ -81,9 +85,9 @@ public sealed class SkillRows : IContentSource
             m_enCreatureCondition = condition.Kind,
             m_enConditionSubType = look.Class,
             m_enSkillTargetType = condition.Target ?? skill.Target,
-            iConditionString = build.Text(look.Name),
+            iConditionString = build.Text(look.ColouredName),
             en_SkillValueType = condition.IsFlat ? _enValueType.ABS : _enValueType.RAT,
-            m_fValue = condition.Value,
+            m_fValue = condition.Kind == _enConditionEnum.SKILL_COOL_DOWN ? condition.Value / PointsPerValue : condition.Value,
             m_iTurn = condition.Turns,
             m_iRate = condition.Chance,
 

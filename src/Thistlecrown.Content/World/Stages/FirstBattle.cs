@@ -44,6 +44,9 @@ public sealed class FirstBattle : IContentSource
         var foe = Spawns.Monster(Pattern, CellAt(x, y), family.AtGrade(Family.TopGrade), Strength);
         (foe.m_fCri, foe.m_fEvade, foe.m_fCounterAttackRate, foe.m_fAcc) = (0, 0, 0, UnerringAim);
         foe.m_fHP *= Toughness;
+
+        // Any larger, and the king's head would be off the screen for most of the lesson.
+        foe.fScale = 1;
         foe.m_iMonsterPassive = SkillSets.NoSkill;
         if (family.Role == FamilyRole.Monster) foe.m_iMonsterSkill_1 = SkillSets.NoSkill;
         return foe;

@@ -15,6 +15,8 @@ public sealed class Terrain : IContentSource
     private const int SpellStart = 2;
     private const int SpellRounds = 2;
 
+    private static readonly ShownName NameAndRule = new("{0}: {1}", "{0}: {1}", "{0}：{1}");
+
     public static int IdOf(Obstacle obstacle) => (int)obstacle + 1;
 
     /// <summary>The key of a tile's row and of its skill.</summary>
@@ -64,7 +66,7 @@ public sealed class Terrain : IContentSource
             szWeatherIcon = climate.IconName,
             szWeatherImage = climate.BannerName,
             iWeatherTitle = build.Text(climate.Name),
-            iSimpleDesc = build.Text(rule ?? climate.Name),
+            iSimpleDesc = build.Text(rule == null ? climate.Name : NameAndRule.With(climate.Name, rule)),
             iDetailDesc = build.Text(
                 rule == null ? climate.Flavour : climate.Flavour.Then(new ShownName("Both sides: {0}", "양측 모두: {0}", "敌我双方：{0}").With(rule))),
             iBuffID = rule == null ? -1 : SkillRows.Add(build, FirstWeatherSkillId + climate.Id, climate.Skill, Element.Storm).m_iIndex,

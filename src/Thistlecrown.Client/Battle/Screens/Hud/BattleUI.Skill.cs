@@ -59,8 +59,9 @@ public sealed partial class BattleUI
         if (cost == 0) return (0, 1);
         if (points <= 0) return (gainPerTurn != 0 ? (int)(cost / gainPerTurn) : 0, 0);
 
-        var missing = (int)(cost - points);
-        return (missing >= 1 ? missing / PointsPerCount : missing, Maths.Clamp01(points / cost));
+        // A charging buff can carry the points past the cost.
+        var missing = Math.Max((int)(cost - points), 0);
+        return (missing / PointsPerCount, Maths.Clamp01(points / cost));
     }
 
     public void OnPressSkillFirst(SceneObject source, bool state) => PressButtonEvent((int)EnumSkillIndex.Skill_1, state);

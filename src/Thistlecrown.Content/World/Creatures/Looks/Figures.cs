@@ -276,7 +276,14 @@ public static class Figures
 
     public static Figure Of(Form form) => Beasts.TryGetValue(form.Family, out var beast)
         ? beast()
-        : Person.Dress(People[form.Family] with { Rank = form.Rank, Magic = ColorOf(form.Family.Element) }, form.Family.Weapon);
+        : Person.Dress(LookOf(form), form.Family.Weapon);
+
+    /// <summary>The awakened wear white and gold.</summary>
+    private static Look LookOf(Form form)
+    {
+        var look = People[form.Family] with { Rank = form.Rank, Magic = ColorOf(form.Family.Element) };
+        return form.IsAwakened ? look with { Cloth = Palette.Cream, Accent = Palette.Amber, Boots = Palette.Trim } : look;
+    }
 
     public static int ColorOf(Element element) => element switch
     {

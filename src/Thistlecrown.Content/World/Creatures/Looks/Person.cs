@@ -8,7 +8,7 @@ internal static class Person
 {
     private const float HeadX = 1, HeadY = -83;
     private const float HandX = 38, HandY = -35;
-    private const float WingSize = 0.68f;
+    private const float WingSize = 0.68f, AwakenedWingSize = 1.25f;
 
     public static Figure Dress(Look look, WeaponKind weapon)
     {
@@ -20,7 +20,8 @@ internal static class Person
                 c.At(x, y, c => Array.ForEach(parts, part => part?.Invoke(c, look))));
         }
 
-        if (look.Rank >= 3) figure.Pair(Bone.LeftWing, Bone.RightWing, 9, -44, c => c.At(0, 0, c => Wing(c, look), WingSize));
+        var wingSize = look.Rank > 3 ? AwakenedWingSize : WingSize;
+        if (look.Rank >= 3) figure.Pair(Bone.LeftWing, Bone.RightWing, 9, -44, c => c.At(0, 0, c => Wing(c, look), wingSize));
         figure.Pin(Bone.Cape, -4, -52).Pin(Bone.Weapon, HandX, HandY);
         Wear(Bone.Cape, -4, -52, look.Back);
         Wear(Bone.Hair, HeadX, HeadY, look.Mane);

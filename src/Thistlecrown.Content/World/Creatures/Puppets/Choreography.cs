@@ -139,7 +139,7 @@ internal static class Choreography
             CreatureClip.Death =>
             [
                 (0, Rest with { Mood = Bone.Hurt }), (0.14f, flinch), (0.38f, flinch with { X = 4, Y = 26, Tilt = -30 }), (0.62f, fallen),
-                (0.76f, fallen with { Y = 23, Tilt = -70 }), (0.9f, fallen), (1, fallen),
+                (0.68f, fallen with { Y = 23, Tilt = -70 }), (0.8f, fallen with { Shrink = 1 }), (1, fallen with { Shrink = 1 }),
             ],
             CreatureClip.Damage =>
             [

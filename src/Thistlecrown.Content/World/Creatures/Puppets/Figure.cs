@@ -64,7 +64,7 @@ public sealed class Figure
     public float ArmSwing { get; init; } = 1;
 
     /// <summary>The square that the head picture shows, by its centre and side.</summary>
-    public (float X, float Y, float Side) Closeup { get; init; } = (4, -92, 104);
+    public (float X, float Y, float Side) Closeup { get; init; } = (4, -83, 106);
 
     public static Bone ParentOf(Bone bone) => bone switch
     {

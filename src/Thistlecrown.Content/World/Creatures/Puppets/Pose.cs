@@ -12,6 +12,9 @@ internal readonly record struct Pose
     /// <summary>The share of its height that it loses, and gains in width. Below zero it stretches.</summary>
     public float Squash { get; init; }
 
+    /// <summary>At 1 nothing is left of it.</summary>
+    public float Shrink { get; init; }
+
     public float Lean { get; init; }
     public float Nod { get; init; }
     public float Arm { get; init; }

@@ -119,8 +119,8 @@ public sealed class Puppet
     {
         var anchor = body.AddChild(name);
         var room = Math.Max(height / CloseUpHeight, 1);
-        anchor.LocalPosition = new Vector3(4.4f, 4.5f, 1.8f) * room;
-        anchor.LookAt(new Vector3(0, 1.1f, 1) * room);
+        anchor.LocalPosition = new Vector3(3.9f, 5, 1.4f) * room;
+        anchor.LookAt(new Vector3(0, 0.9f, 1) * room);
     }
 
     private void AddAuraAnchor()

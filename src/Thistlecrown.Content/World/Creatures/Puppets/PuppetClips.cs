@@ -26,8 +26,8 @@ internal sealed class PuppetClips(Figure figure, WeaponKind weapon, IReadOnlyDic
 
         Track(Bone.Figure, ClipChannel.PositionX, pose => pose.X / Puppet.PixelsPerUnit);
         Track(Bone.Figure, ClipChannel.PositionY, pose => pose.Y / Puppet.PixelsPerUnit);
-        Track(Bone.Figure, ClipChannel.ScaleX, pose => 1 + pose.Squash * 0.7f, rest: 1);
-        Track(Bone.Figure, ClipChannel.ScaleY, pose => 1 - pose.Squash, rest: 1);
+        Track(Bone.Figure, ClipChannel.ScaleX, pose => (1 + pose.Squash * 0.7f) * (1 - pose.Shrink), rest: 1);
+        Track(Bone.Figure, ClipChannel.ScaleY, pose => (1 - pose.Squash) * (1 - pose.Shrink), rest: 1);
 
         // The larger the figure, the less it bends: that is what makes it look heavy.
         var bend = 1 / figure.Size;

@@ -13,8 +13,8 @@ public sealed class ThornCastle : Landscape
     public override int Id => 600;
     public override string Name => "Thorn castle";
     public override (int Top, int Horizon) Sky => (0x241c50, 0x6a58a8);
-    public override (int Plain, int Light, int Dark) Soil => (0x55527f, 0x8288c0, 0x363058);
-    public override Color GridLines => Color.Hex(0xd8dcff, 0.24f);
+    public override (int Plain, int Light, int Dark) Soil => (0x66709a, 0x93a2cc, 0x434870);
+    public override Color GridLines => Color.Hex(0xe8ecff, 0.32f);
     public override float RoadBend => 0;
 
     public override Drawing[] Tall => [Turret(), Bramble(), Wall(), Bramble(), Banner(), Lantern()];
@@ -35,7 +35,7 @@ public sealed class ThornCastle : Landscape
         // Two flagstones to a cell each way, so that the joints agree with the grid.
         const int Flagstone = 60;
         var dice = new Random(Id);
-        c.Background(Flat(0x4b4773));
+        c.Background(Flat(0x5c648e));
         for (var x = 0; x < GroundSide; x += Flagstone)
             for (var y = 0; y < GroundSide; y += Flagstone)
                 c.Box(x + 2, y + 2, Flagstone - 4, Flagstone - 4, 8, Flat(Soil.Plain).Lighter(dice.Between(-2, 2.5f)));

@@ -1,0 +1,110 @@
+using Thistlecrown.Server;
+using Thistlecrown.Tables;
+using PatternId = Thistlecrown.Tables.DATA_PATTERN_ENUM._enPatternID;
+using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+
+namespace Thistlecrown.Bench;
+
+/// <summary>The time of a battle's frames, and the memory of many battles.</summary>
+internal static class BattleBench
+{
+    private const StageId BossStage = StageId.STAGE_709;
+    private const int Units = 10;
+    private const int MeasuredSeconds = 20;
+    private const int Battles = 50;
+    private const int Regions = 7;
+    private const int SettledAfterBattles = 5;
+
+    /// <summary>Often enough that all that shows gets its texture.</summary>
+    private const int DrawnOneIn = 20;
+
+    public static double[] InWindow()
+    {
+        using var window = Session.OpenWindow();
+        using var session = new Session(window);
+        StartBossBattle(session);
+
+        // Each list is drawn again right after its frame, so that both meet the machine in the same state.
+        var replays = new List<Frame>();
+        session.OnFrame = _ =>
+        {
+            var (list, started) = (Display.BuildFrame(), Stopwatch.GetTimestamp());
+            window.Draw(list);
+            replays.Add(new(Stopwatch.GetElapsedTime(started).TotalMilliseconds));
+        };
+        var frames = session.Record(Fight);
+        return [Frame.Percentile(frames, 99), Frame.Median(frames), Frame.Median(frames) / Frame.Median(replays)];
+    }
+
+    public static double[] WithoutWindow()
+    {
+        using var session = new Session(window: null);
+        StartBossBattle(session);
+        return [Frame.Median(session.Record(Fight))];
+    }
+
+    public static double[] Memory()
+    {
+        using var window = Session.OpenWindow();
+        using var session = new Session(window, MakeRoomForLoot) { DrawsOneIn = DrawnOneIn };
+        GameOption.intance.Gamespeed = GameSpeedButtonsState.SPPED3X;
+
+        var held = new List<double>();
+        for (var battle = 1; battle <= Battles; battle++)
+        {
+            // Every battle is another stage, so that new maps, monsters and effects keep coming.
+            session.Player.StartBattle(new Stage(1 + battle % Regions, battle / Regions).Key, automatic: true).WaitForResult();
+            ReturnToLobby(session.Player);
+            if (battle is SettledAfterBattles or Battles) held.Add(GC.GetTotalMemory(forceFullCollection: true) + window.TextureBytes);
+        }
+        return [Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, held[1] / held[0]];
+    }
+
+    private static void StartBossBattle(Session session)
+    {
+        // No boss stage has ten units, so this one borrows a monster for its second wave.
+        var borrowed = CDATA_SPAWN.Rows.First(row => row.enPatternID == PatternId.SPAWN_STAGE_708 && row.Round > 1);
+        borrowed.enPatternID = PatternId.SPAWN_STAGE_709;
+
+        var player = session.Player.StartBattle(BossStage, automatic: true);
+        session.DrawsOneIn = DrawnOneIn;
+        player.SkipDialoguesUntil(() => player.Battle.RoundCount > 0);
+
+        // The second wave fills the field. Nobody may fall, or it would empty while it is measured.
+        var spawns = player.Battle.spawnManager;
+        Toughen(spawns.AllListAllCreature);
+        player.WaitUntil(() => spawns.AllListAllCreature.Count >= Units, seconds: 120);
+        Toughen(spawns.AllListAllCreature);
+    }
+
+    private static void Toughen(IEnumerable<CCreatureBase> units)
+    {
+        foreach (var unit in units)
+        {
+            unit.m_pAbility.m_fHP *= 100;
+            unit.SetHP(unit.MaxHP);
+        }
+    }
+
+    private static void Fight(Player player)
+    {
+        if (player.Wait(MeasuredSeconds).Battle.IsGameEnd) throw new InvalidOperationException("The battle ended while it was measured.");
+    }
+
+    private static void MakeRoomForLoot(Account account)
+    {
+        (account.CreatureCapacity, account.ItemCapacity) = (1000, 1000);
+        account.SetBalance(Protocol._enWealthType.eWEALTHTYPE_KEY, 1000);
+    }
+
+    private static void ReturnToLobby(Player player)
+    {
+        string[] buttons = ["OK", "Lobby"];
+        while (InGameBase.Current != null)
+        {
+            if (Array.Find(buttons, player.CanClick) is { } button) player.ClickAt(Screen.PointsOf(button)[0]);
+            player.Wait(0.5f);
+        }
+        player.Sees("Adventure").Wait(1);
+    }
+}

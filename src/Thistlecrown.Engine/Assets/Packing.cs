@@ -1,0 +1,17 @@
+using System.IO.Compression;
+
+namespace Thistlecrown.Engine;
+
+/// <summary>The compression of bundle entries and textures. It is a light one, since the content is built on the player's machine.</summary>
+internal static class Packing
+{
+    public static byte[] Pack(ReadOnlySpan<byte> bytes)
+    {
+        using var packed = new MemoryStream();
+        using (var deflate = new DeflateStream(packed, new ZLibCompressionOptions { CompressionLevel = 2 })) deflate.Write(bytes);
+        return packed.ToArray();
+    }
+
+    public static Stream Unpack(byte[] data, int start, int count) =>
+        new DeflateStream(new MemoryStream(data, start, count), CompressionMode.Decompress);
+}
