@@ -50,7 +50,10 @@ public sealed class BookJourneys : Journey
         Assert.True(int.Parse(page.m_StatValues[0].Text) < int.Parse(health));
         Assert.Equal(power, page._BattlePoint.Text);
 
-        player.Click("HigherGrade").Sees("+ 9").Hold("help").Sees("Area hit").Release().SeesNo("Area hit");
+        var top = CDATA_TRANSCEND_MAIN.Rows.Max(step => step.iTranscendGrade);
+        for (var click = 0; click < GameRule.MaxGrade + top; click++) player.Click("HigherGrade");
+        player.Sees("+ 9").Hold("help").Sees("Area hit").Picture("book-transcended").Release().SeesNo("Area hit");
+        Assert.Equal(($"comm_thumbnailHyperStar0{top}", true), (page._transcendnceGradeIcon.SpriteName, page._transcendnceWingObj.Active));
         player.Press(Key.Escape).Sees("1 / 4").Press(Key.Escape).Finds<MainMenuWindow>();
     });
 
