@@ -115,6 +115,16 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void An_update_cannot_take_a_team_s_last_member()
+    {
+        var client = Play();
+        client.Tell(Creature_CL2AG.RmiID.Rmi_CreatureTeamUpdate, new _stCreatureTeamUpdateReq());
+
+        Assert.Equal(ERR_TeamMember, client.Await<_stCreatureError>().enError);
+        Assert.Single(Wren(account => account.MembersOf(TeamId.TEAM1)));
+    }
+
+    [Fact]
     public void Leaving_the_teams_closes_the_order_but_never_empties_the_first_team()
     {
         var client = Play();

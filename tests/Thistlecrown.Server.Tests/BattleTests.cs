@@ -49,6 +49,15 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void An_empty_team_starts_no_battle_and_pays_no_keys()
+    {
+        var request = new _stBattleStartReq { kStage = First, kBattleTeamIndex = TeamId.TEAM3 };
+
+        Assert.Equal(ERR_TeamData, _client.Ask<_stBattleError>(Rmi_BattleStart, request).enError);
+        Assert.Equal(20ul, Wren(account => account.Balance(Wealth.Key)));
+    }
+
+    [Fact]
     public void A_sweep_needs_three_stars_and_costs_hearts_instead_of_keys()
     {
         Wren(account => account.SetBalance(Wealth.Heart, 5));

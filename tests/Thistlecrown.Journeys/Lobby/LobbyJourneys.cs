@@ -116,6 +116,44 @@ public sealed class LobbyJourneys : Journey
         player.Picture("inventory-extension-short").Click("Extend again").SeesNo("Pay for this").Click("Cancel").SeesNo("Extended!");
     });
 
+    [Fact]
+    public void Something_new_outranks_a_reminder_and_reminders_can_be_switched_off() => Play(Start.Veteran, player =>
+    {
+        var (account, dungeon) = (UserInfo.Instance, player.Finds<MainMenuWindow>().m_ButtonDungeon);
+        (account.rewardNew.isPvpRewardNew, account.otherNew.isPvpKeyFull) = (true, true);
+        Assert.Equal((true, false), Marks());
+
+        account.rewardNew.isPvpRewardNew = false;
+        UIControlManager.instance.isMainButtonRefesh = true;
+        Assert.Equal((false, true), Marks());
+
+        player.Click("gear").Click("RemindersOff");
+        Assert.Equal((false, false), Marks());
+
+        (bool IsNew, bool HasEvent) Marks()
+        {
+            player.Wait(0.1f);
+            return (dungeon.uiNewImages[0].Active, dungeon.uiEventImages[0].Active);
+        }
+    });
+
+    [Fact]
+    public void A_newcomer_finds_the_side_contents_locked_and_Escape_idle() => Play(Start.Veteran, account =>
+    {
+        account.Stars.Clear();
+        account.WinStage(account.LastStage = DATA_MAP_STAGE._enMapStage.STAGE_100, stars: 3);
+        account.Tutorials.ExceptWith([DATA_TUTORIAL._enTutorialLevel.Tutorial_16, DATA_TUTORIAL._enTutorialLevel.Tutorial_END]);
+    }, player =>
+    {
+        var (lobby, bar) = (player.Finds<MainMenuWindow>(), player.Finds<UpperMenuParts>());
+        player.Picture("lobby-locked").Press(Key.Escape).Wait(0.2f);
+        Assert.False(Screen.Shows("Quit the game?"));
+
+        MenuButton[] locked = [lobby.m_ButtonTeam, lobby.m_ButtonDungeon, lobby.m_ButtonFriend, bar.diaPlusButton];
+        Assert.All(locked, button => Assert.Equal(ButtonState.Off, button.state));
+        Assert.Equal(ButtonState.On, lobby.m_ButtonAdventure.state);
+    });
+
     private static void LeaveThreeKeys(Server.Account account) => account.SetBalance(_enWealthType.eWEALTHTYPE_KEY, 3);
 
     private static List<SceneObject> Models() => [.. StandPoints.SelectMany(point => point.Children)];

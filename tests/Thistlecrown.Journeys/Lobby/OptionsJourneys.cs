@@ -74,6 +74,34 @@ public sealed class OptionsJourneys : Journey
         Assert.False(player.CanClick("Google"));
     });
 
+    [Theory]
+    [InlineData("Play that character", "Tansy")]
+    [InlineData("Replace it with this one", Player.Nickname)]
+    public void A_provider_with_a_character_lets_the_player_choose(string choice, string kept) => Play(Start.Veteran, player =>
+    {
+        var services = OutsideServices.GameServices = new SignedInServices();
+        player.Game.Server.Edit(world =>
+            world.CreateAccount("Tansy", new(_enAccessMethod.enAccessMethod_Google, services.UserName), veteran: true));
+
+        player.Click("gear").Click("AccountTab").Click("Link").Click("Google").Sees("Tansy").Picture("options-link-choice").Click("Cancel");
+        Assert.Equal(_enAccessMethod.enAccessMethod_Guest, SavedMethod);
+
+        player.Click("Link").Click("Google").Click(choice).Click("Yes").SeesNo("Adventure").ComeIn(nickname: "Stranger");
+        Assert.Equal((kept, _enAccessMethod.enAccessMethod_Google), (UserInfo.Instance.NickName, SavedMethod));
+    });
+
+    [Fact]
+    public void A_deleted_account_is_restored_by_signing_in_to_its_provider_again() => Play(Start.Veteran, player =>
+    {
+        OutsideServices.GameServices = new SignedInServices();
+        player.Click("gear").Click("AccountTab").Click("Link").Click("Google").SeesNo("Adventure").ComeIn();
+        player.Click("gear").Click("AccountTab").Click("Delete account").Click("Yes").SeesNo("Adventure");
+        player.Game.Server.Edit(world => Assert.True(world.FindAccount(Player.Nickname)!.IsWithdrawn));
+
+        player.Click("NextScene").Click("Google").Click("GameStart").Click("Ok").Sees("Adventure").Sees(Player.Nickname);
+        player.Game.Server.Edit(world => Assert.False(world.FindAccount(Player.Nickname)!.IsWithdrawn));
+    });
+
     [Fact]
     public void A_refused_link_leaves_the_guest_as_the_saved_login() => Play(Start.Veteran, player =>
     {

@@ -102,11 +102,63 @@ public sealed class WorldMapJourneys : Journey
     });
 
     [Fact]
-    public void Finishing_a_difficulty_is_celebrated_and_leads_to_the_next() =>
-        Play(Start.Veteran, ForgetFrom(StageKey.STAGE_700), player =>
+    public void Repeating_ends_with_the_keys() => Play(Start.Veteran, account =>
     {
-        GameSceneManager.Instance.IsDirectingStage = true;
-        player.Click("Adventure").ClickAt(new(640, 360)).Wait(2).Sees("You have finished Easy.").Picture("difficulty-finished");
+        ForgetFrom(StageKey.STAGE_105)(account);
+        account.SetBalance(Wealth.Key, 3);
+    }, player =>
+    {
+        OpenStage(player, 3).Click("Repeat").Click("Yes").Sees("enough keys", seconds: 300).Click("OK");
+        Assert.Equal((enRepeatState.On, false), (Map.m_BattleReadyElement.RepeatState, GameSceneManager.Instance.IsRepeatBattle));
+    });
+
+    [Fact]
+    public void A_start_without_room_for_a_hero_offers_more() =>
+        Play(Start.Veteran, account => account.CreatureCapacity = account.Creatures.Count, player =>
+    {
+        var size = User.MaxCreatureInvenSize;
+        OpenStage(player, 0).Click("Repeat").Click("Yes").Sees("no room for another hero");
+        Assert.False(GameSceneManager.Instance.IsRepeatBattle);
+
+        player.Click("Extend").Click("Yes").Sees("Extended!").Click("Cancel").Click("AttackOrder");
+        var list = player.Finds<CreatureMenuElement>();
+        player.Click(list.m_CreatureInvExPutton).Click("Extend").Click("Yes").Sees("Extended!").Click("Cancel");
+        Assert.Equal(size + CDATA_INV_EXPAND_CREATURE.Get(User.CharMaxInvExpandLevel)!.ExpandCount * 2, User.MaxCreatureInvenSize);
+
+        player.Sees($"{User.MaxCreatureInvenSize}").AgreesWithServer();
+        OpenStage(player, 0).Click("Start").WaitUntil(() => InGameBase.Current != null);
+    });
+
+    [Fact]
+    public void A_sweep_that_brings_a_level_shows_it() => Play(Start.Veteran, account =>
+    {
+        account.Level = 5;
+        account.Experience = CDATA_USERLEVEL_EXP.Get(5)!.m_iAccrueExp - 1;
+    }, player =>
+    {
+        OpenStage(player, 0).Click("HeartSweep");
+        var popup = player.Finds<UserLevelUp>(60);
+        player.Picture("sweep-level-up", settle: 2).Click(popup.m_OkButtonObj);
+        WaitForSweep(player).Click(SweepBack).Sees($"/ {CDATA_USERLEVEL_EXP.Get(User.Level)!.m_iKey_Recharge_Max}").AgreesWithServer();
+    });
+
+    [Fact]
+    public void A_stage_that_slides_away_takes_no_click() => Play(Start.Veteran, player =>
+    {
+        player.Click("Adventure").Click("WorldRollUpItem1");
+        player.ClickAt(Screen.PointOf(StageButton(9).m_OnObj)!.Value).Wait(SlideTime).Sees("8-10");
+        Assert.Equal(enWorldMapContent.WorldMap, Map.GetWorldMapContent());
+    });
+
+    [Fact]
+    public void Finishing_a_difficulty_is_celebrated_and_leads_to_the_next() =>
+        Play(Start.Veteran, ForgetFrom(StageKey.STAGE_609), player =>
+    {
+        GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
+        OpenStage(player, 9).Click("Start").WaitUntil(() => InGameBase.Current != null).WaitForResult();
+        player.Click(player.Finds<BattleResultUI>().m_MenuButtons[(int)BattleResultUI.MenuButtonType.WorldMap]);
+        player.Finds<WorldMapClearUI>();
+        player.ClickAt(new(640, 360)).Wait(2).Sees("You have finished Easy.").Sees("6-10").Picture("difficulty-finished");
         player.Click("OK").Wait(SlideTime).Sees("7-1");
         Assert.Equal((StageType.Normal, false), (User.EnDiffiCultyWorldMap, UIControlManager.instance.IsAction));
     });

@@ -171,7 +171,8 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (_CreatureDetailPopup == null)
         {
-            _CreatureDetailPopup = EnemyDetailElement.Create(Owner.Parent != null ? Owner.Parent : Owner, EnemyDetailElement.enDetailType.Creature);
+            var parent = Owner.Parent != null ? Owner.Parent : Owner;
+            _CreatureDetailPopup = EnemyDetailElement.Create(parent, EnemyDetailElement.enDetailType.Creature);
         }
 
         _CreatureDetailPopup.SetCreatureData(icon.CreatureKey);

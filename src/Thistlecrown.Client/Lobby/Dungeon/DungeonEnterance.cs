@@ -8,9 +8,6 @@ public sealed partial class DungeonEnterance : UIWindow
     /// <summary>The effects of the doors, in the order of <see cref="_targetEffectParent"/>.</summary>
     public static readonly IReadOnlyList<string> DoorEffects = ["FX_UI_DailyDungeon", "FX_UI_Pvc", "FX_UI_AbyssRing"];
 
-    private const _enMapStage PvpStage = _enMapStage.STAGE_409;
-    private const _enMapStage DailyStage = _enMapStage.STAGE_309;
-    private const _enMapStage AbyssStage = _enMapStage.STAGE_709;
     private const int TitleText = 39;
     private const int PvpText = 3316;
     private const int DailyText = 3317;
@@ -54,6 +51,8 @@ public sealed partial class DungeonEnterance : UIWindow
     private bool _isAbyssRingStageClear = true;
     private DelegateOnceEventDone? OnCloseUIEvent;
 
+    public static bool IsAbyssSwitchedOff => AbyssLesson is { UIControl: 1 };
+
     private static UserInfo Account => UserInfo.Instance;
 
     /// <summary>The ring's lesson, whose row can also switch the ring itself off.</summary>
@@ -66,8 +65,6 @@ public sealed partial class DungeonEnterance : UIWindow
         }
     }
 
-    private static bool IsAbyssSwitchedOff => AbyssLesson is { UIControl: 1 };
-
     public void Init(enUIType UIType)
     {
         WindowType = UIType;
@@ -77,9 +74,9 @@ public sealed partial class DungeonEnterance : UIWindow
             button.SetEvent(false);
         }
 
-        _isPvpStageClear = Account.IsClearStage(PvpStage);
-        _isDailyStageClear = Account.IsClearStage(DailyStage);
-        _isAbyssRingStageClear = Account.IsClearStage(AbyssStage) && !IsAbyssSwitchedOff;
+        _isPvpStageClear = Account.IsClearStage(UnlockStage.Arena);
+        _isDailyStageClear = Account.IsClearStage(UnlockStage.DailyDungeon);
+        _isAbyssRingStageClear = Account.IsClearStage(UnlockStage.AbyssRing) && !IsAbyssSwitchedOff;
         TimeManager.Instance.OnDungeonBonus ??= DungeonBonusCreature;
         SetString();
     }
@@ -100,9 +97,9 @@ public sealed partial class DungeonEnterance : UIWindow
 
     public void SetInitButton()
     {
-        SetOpen(m_PvpButton, Account.IsClearStage(PvpStage));
-        SetOpen(m_DailyButton, Account.IsClearStage(DailyStage));
-        SetOpen(m_AbyssRingButton, Account.IsClearStage(AbyssStage) && AbyssLesson != null && !IsAbyssSwitchedOff);
+        SetOpen(m_PvpButton, Account.IsClearStage(UnlockStage.Arena));
+        SetOpen(m_DailyButton, Account.IsClearStage(UnlockStage.DailyDungeon));
+        SetOpen(m_AbyssRingButton, Account.IsClearStage(UnlockStage.AbyssRing) && AbyssLesson != null && !IsAbyssSwitchedOff);
         SetOpen(m_InfiniteTowerButton, true);
         m_RealTimePvpButton.SetShown(false);
     }

@@ -11,7 +11,7 @@ public sealed class EnemyDetailElement : UIWindowPopup
     private const int FirstPassiveText = 24;
     private const int EnemyText = 88;
     private const int BasicSkillText = 3143;
-    private const int CreatureText = 3884;
+    private const int OwnCreatureText = 3884;
 
     public SceneObject m_CreatureItemElement;
     public TextLabel m_EnemyInfoLbl;
@@ -62,7 +62,7 @@ public sealed class EnemyDetailElement : UIWindowPopup
     public void Init(enDetailType type)
     {
         if (m_EnemyIcon == null) m_EnemyIcon = CreateIcon(m_CreatureItemElement);
-        m_EnemyInfoLbl.Text = GetData(type == enDetailType.Enemy ? EnemyText : CreatureText);
+        m_EnemyInfoLbl.Text = GetData(type == enDetailType.Enemy ? EnemyText : OwnCreatureText);
     }
 
     public void OpenUI(int worldIndex, int stageIndex)
@@ -105,15 +105,15 @@ public sealed class EnemyDetailElement : UIWindowPopup
 
     public void SetSkillInfo()
     {
-        m_ArrPassiveSkill[0].Sprite = IconOf(_passive);
-        m_Skill0.Sprite = IconOf(_skill0);
-        m_ArrActiveSkill[0].Sprite = IconOf(_skill1);
+        m_ArrPassiveSkill[0].Sprite = CreatureSkillInfoElement.GetSkillImg(_passive);
+        m_Skill0.Sprite = CreatureSkillInfoElement.GetSkillImg(_skill0);
+        m_ArrActiveSkill[0].Sprite = CreatureSkillInfoElement.GetSkillImg(_skill1);
     }
 
     /// <summary>The second active skill has no icon, so its text follows the first one's.</summary>
     public void ActiveSkill0Press(SceneObject go, bool aisState)
     {
-        if (Explain(aisState, _skill1, _awake) && RowOf(_skill2) is { } second)
+        if (Explain(aisState, _skill1, _awake) && CreatureSkillInfoElement.FindSkill(_skill2) is { } second)
         {
             m_SkillDetailLbl.Text += UtilFunc.ParseSkillText(second, _awake);
         }
@@ -142,11 +142,6 @@ public sealed class EnemyDetailElement : UIWindowPopup
         SetString();
     }
 
-    private static DATA_SKILL_NEW? RowOf(int skill) => skill == NoSkill ? null : CDATA_SKILL_NEW.Get(skill);
-
-    private static Sprite? IconOf(int skill) =>
-        RowOf(skill) is { } row ? UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_SKILL, row.m_szIConIndex) : null;
-
     private void ShowGrown(DATA_CREATURE_NEWVER row, int level, int force, CCreatureAbility equipment)
     {
         var growth = BattleRule.AddCreatureStatAbility(level, force, row);
@@ -158,7 +153,7 @@ public sealed class EnemyDetailElement : UIWindowPopup
     /// <summary>Shows or hides the tip, and tells whether it shows.</summary>
     private bool Explain(bool isPressed, int skill, int awake)
     {
-        var row = isPressed ? RowOf(skill) : null;
+        var row = isPressed ? CreatureSkillInfoElement.FindSkill(skill) : null;
         m_ToolTipObj.Active = row != null;
         if (row == null) return false;
 

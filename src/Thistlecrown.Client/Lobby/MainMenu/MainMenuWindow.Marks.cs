@@ -13,7 +13,7 @@ public sealed partial class MainMenuWindow
         Mark(m_ButtonFriend, rewards.isFriendHeartNew, others.isFriendRequest || others.isFriendAccept);
         Mark(m_ButtonBook, rewards.isBookStoryNew);
         Mark(m_ButtonShop, rewards.IsShopNew);
-        Mark(m_ButtonDungeon, Account.IsClearStage(_enMapStage.STAGE_409) && rewards.isPvpRewardNew, HasDungeonReminder(others));
+        Mark(m_ButtonDungeon, Account.IsClearStage(UnlockStage.Arena) && rewards.isPvpRewardNew, HasDungeonReminder(others));
         Mark(m_ButtonAchieve, rewards.isAchieveNew);
         Mark(m_ButtonQuest, rewards.isQuestNew || rewards.isQuestEventNew);
         Mark(_buttonQuestEvent, rewards.isQuestEventNew);
@@ -35,9 +35,9 @@ public sealed partial class MainMenuWindow
 
     private static bool HasDungeonReminder(UserOtherNew others)
     {
-        var isRingOpen = Account.IsClearStage(_enMapStage.STAGE_709) && CDATA_TUTORIAL.Get(_enTutorialLevel.Tutorial_24)?.UIControl != 1;
-        return (Account.IsClearStage(_enMapStage.STAGE_409) && others.isPvpKeyFull)
-            || (Account.IsClearStage(_enMapStage.STAGE_309) && others.IsDailyKeyFull)
+        var isRingOpen = Account.IsClearStage(UnlockStage.AbyssRing) && !DungeonEnterance.IsAbyssSwitchedOff;
+        return (Account.IsClearStage(UnlockStage.Arena) && others.isPvpKeyFull)
+            || (Account.IsClearStage(UnlockStage.DailyDungeon) && others.IsDailyKeyFull)
             || (isRingOpen && others.IsAbyssRingResetFree);
     }
 
@@ -46,11 +46,11 @@ public sealed partial class MainMenuWindow
         var (stars, worldType) = (0, _enStageWorldType._enStageWorldType_Max);
         for (var i = 0; i < (CDATA_WORLDMAP_INFO.GetByIndex(world)?.m_iStageCnt ?? 0); i++)
         {
-            var stage = Account.UserGameStageInfo.GetStage(world + 1, i, _enContentsType.AdventureStage);
-            if (stage == null || stage.m_enClearType == _enClearState.enClearState_Lock) continue;
+            var stage = new MapStage(world, i);
+            if (stage.Progress is null or { m_enClearType: _enClearState.enClearState_Lock }) continue;
 
-            stars += stage.m_iClearGrade;
-            worldType = CDATA_MAP_STAGE.Get(UtilFunc.GetStageEnumIndex(world, i))?.m_eWorldNumber ?? worldType;
+            stars += stage.Stars;
+            worldType = stage.Row?.m_eWorldNumber ?? worldType;
         }
 
         return CDATA_STAGE_WORLD_TYPE.Get(worldType) is { } gauge && Game.InGameData.GetStageClearStarData(worldType).IsAble(stars, gauge);

@@ -39,10 +39,10 @@ public sealed partial class MainMenuWindow
             foreach (var button in closed) button.state = ButtonState.Off;
         }
 
-        OpenAfter(m_ButtonFriend, _enTutorialLevel.Tutorial_16, _enMapStage.STAGE_109);
-        OpenAfter(m_ButtonGuild, _enTutorialLevel.Tutorial_26, _enMapStage.STAGE_509);
-        OpenAfter(m_ButtonFriendRaid, _enTutorialLevel.Tutorial_18, _enMapStage.STAGE_209);
-        OpenAfter(m_ButtonDispatch, _enTutorialLevel.Tutorial_36, _enMapStage.STAGE_509);
+        OpenAfter(m_ButtonFriend, _enTutorialLevel.Tutorial_16, UnlockStage.Friends);
+        OpenAfter(m_ButtonGuild, _enTutorialLevel.Tutorial_26, UnlockStage.Guild);
+        OpenAfter(m_ButtonFriendRaid, _enTutorialLevel.Tutorial_18, UnlockStage.FriendRaid);
+        OpenAfter(m_ButtonDispatch, _enTutorialLevel.Tutorial_36, UnlockStage.Dispatch);
     }
 
     /// <summary>Until its lesson is over, a button is on only when its stage is cleared.</summary>

@@ -55,9 +55,9 @@ public sealed partial class MainMenuOptionUI
         PointerEvents.Of(_pConnectButton).Click = OnLinkedAccount;
         Bind(m_pLogOutButton, m_pLogOutLbl, LogOutText, OnLogoutEvent);
         Bind(m_pBackOutButton, _BackOutButtonLabel, WithdrawText, OnPopupAccountOutEvent);
-        Bind(m_pCouponButton, m_pCouponLbl, CouponText, _ => SystemPopupWindow.Instance.CouponPopUp());
+        Bind(m_pCouponButton, m_pCouponLbl, CouponText, OnCouponEvent);
         Bind(_termsAndConditions, _TermsAndConditionsLabel, TermsText, OnTermsAndConditionEvent);
-        Bind(_communityGo, _communityLabel, CommunityText, _ => UtilFunc.CafeURL());
+        Bind(_communityGo, _communityLabel, CommunityText, OnCommunityEvent);
 
         if (!Login.IsCompletedLinkedAccount) return;
 
@@ -80,6 +80,10 @@ public sealed partial class MainMenuOptionUI
         caption.Text = GetData(textId);
         PointerEvents.Of(button).Click = handler;
     }
+
+    private static void OnCouponEvent(SceneObject go) => SystemPopupWindow.Instance.CouponPopUp();
+
+    private static void OnCommunityEvent(SceneObject go) => UtilFunc.CafeURL();
 
     private void OnTermsAndConditionEvent(SceneObject go)
     {

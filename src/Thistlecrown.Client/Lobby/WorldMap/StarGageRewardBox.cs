@@ -60,11 +60,8 @@ public sealed class StarGageRewardBox : Component
     {
         source.PlayClick(enSoundFXUI.UI_OPEN);
         var net = CNetManager.Instance;
-        var request = new _stBattleArrayRewardReq
-        {
-            kRecvBattleArrayReward =
-            new() { kBattleArea = _worldType, kStarCount = (byte)_NeedStarCount }
-        };
+        var claim = new _stBattleArrayReward { kBattleArea = _worldType, kStarCount = (byte)_NeedStarCount };
+        var request = new _stBattleArrayRewardReq { kRecvBattleArrayReward = claim };
         net.SendPacket(net.BattleProxy.BattleArrayReward, request, typeof(_stBattleArrayRewardAck));
     }
 

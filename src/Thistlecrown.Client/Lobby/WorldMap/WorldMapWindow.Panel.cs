@@ -155,6 +155,9 @@ public sealed partial class WorldMapWindow
 
     private void ChooseStage(SceneObject source, SceneObject numbered)
     {
+        // The buttons that slide away still show the world that is being left, whose stages may be open where the next one's are not.
+        if (!m_isEnableWorldMove) return;
+
         source.PlayClick(enSoundFXUI.UI_OPEN);
         ShowBattleReady(Account.CurrentWorldIdx, int.Parse(numbered.Name));
     }
