@@ -30,7 +30,8 @@ public sealed class TutorialTemplates : IContentSource
         Pointer().As(out w.m_pPointer)));
 
     /// <summary>A guide with a page of text. A click anywhere counts as one on the page.</summary>
-    private static Piece Advice(Family guide, float shade, (float Page, float Guide) x, out TextLabel text, out TextLabel caption) => Screen(
+    private static Piece Advice(
+        Family guide, float shade, (float Page, float Guide) x, out TextLabel text, out TextLabel caption) => Screen(
         Image("white").Tint(Palette.Night, shade).FullScreen(),
         Column(
             Paragraph(out text, lines: 3, TextStyle.OnPaper with { Size = 24 }).Left(),
