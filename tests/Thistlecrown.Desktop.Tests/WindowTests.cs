@@ -100,14 +100,14 @@ public sealed class WindowTests
 
         var overlay = scene.Contents.AddChild("Overlay camera").Add<SceneCamera>();
         (overlay.LayerMask, overlay.Depth, overlay.DrawsBackground) = (1 << OverlayLayer, 1, false);
-        (overlay.IsOrthographic, overlay.OrthographicSize, overlay.Near) = (true, 360, -10);
+        (overlay.IsOrthographic, overlay.HalfViewHeight, overlay.Near) = (true, 360, -10);
 
         var wall = scene.Contents.AddChild("Wall").Add<MeshView>();
         (wall.Owner.LocalPosition, wall.Mesh) = (new Vector3(0, 0, 4), Mesh.Upright(4, 4));
-        wall.SharedMaterial = new Material { Texture = Texture.Packed(1, 2, [255, 0, 0, 255, 0, 255, 0, 255]), IsScenery = true };
+        wall.BaseMaterial = new Material { Texture = Texture.Packed(1, 2, [255, 0, 0, 255, 0, 255, 0, 255]), IsScenery = true };
 
         AddPatch(scene, "Veil", x: 500, [128, 128, 128, 128]);
-        AddPatch(scene, "Glow", x: -500, [255, 0, 0, 255]).SharedMaterial = new Material { Shader = Shaders.Additive };
+        AddPatch(scene, "Glow", x: -500, [255, 0, 0, 255]).BaseMaterial = new Material { Shader = Shaders.Additive };
         return scene;
     }
 

@@ -53,7 +53,7 @@ internal sealed unsafe class GpuRenderer
         Rlgl.ClearColor(ToByte(color.R), ToByte(color.G), ToByte(color.B), byte.MaxValue);
         Rlgl.ClearScreenBuffers();
 
-        static byte ToByte(float channel) => (byte)MathF.Round(Maths.Clamp01(channel) * byte.MaxValue);
+        static byte ToByte(float channel) => (byte)MathF.Round(Maths.ClampToUnit(channel) * byte.MaxValue);
     }
 
     private static void Confine(Viewport viewport, Rect? clip)

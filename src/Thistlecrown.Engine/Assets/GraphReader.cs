@@ -6,6 +6,9 @@ namespace Thistlecrown.Engine;
 /// <summary>Reads what <see cref="GraphWriter"/> wrote. It trusts no count, and creates nothing but <see cref="GameTypes"/>.</summary>
 internal sealed class GraphReader(byte[] data)
 {
+    // Whoever walks a tree does so by recursion.
+    private const int DeepestTree = 200;
+
     public static readonly StoredType Placement = StoredType.Of(typeof((Vector3, Quaternion, Vector3)));
 
     private readonly BinaryReader input = new(new MemoryStream(data));
@@ -41,7 +44,7 @@ internal sealed class GraphReader(byte[] data)
     {
         if (type.Kind == StoredKind.Item)
         {
-            ReadTree(SceneObject.Draft(input.ReadString()));
+            ReadTree(SceneObject.Draft(input.ReadString()), level: 0);
             return objects[input.Read7BitEncodedInt()];
         }
 
@@ -50,8 +53,10 @@ internal sealed class GraphReader(byte[] data)
         return ReadFields(value);
     }
 
-    private void ReadTree(SceneObject node)
+    private void ReadTree(SceneObject node, int level)
     {
+        if (level > DeepestTree) throw new InvalidDataException("A tree is impossibly deep.");
+
         objects.Add(node);
         (node.Tag, node.Layer, node.Active) = (input.ReadString(), input.ReadByte(), input.ReadBoolean());
         (node.LocalPosition, node.LocalRotation, node.LocalScale) = ((Vector3, Quaternion, Vector3))ReadValue(Placement)!;
@@ -62,7 +67,7 @@ internal sealed class GraphReader(byte[] data)
             objects.Add(component);
             unread.Enqueue(component);
         }
-        for (var left = ReadCount(); left > 0; left--) ReadTree(node.AddChild(input.ReadString()));
+        for (var left = ReadCount(); left > 0; left--) ReadTree(node.AddChild(input.ReadString()), level + 1);
     }
 
     private StoredType ReadType()

@@ -96,11 +96,11 @@ public sealed class DrawList
     private uint Pack(Color color)
     {
         color *= Tint;
-        var alpha = Maths.Clamp01(color.A);
+        var alpha = Maths.ClampToUnit(color.A);
         return Channel(color.R * alpha) | Channel(color.G * alpha) << 8 | Channel(color.B * alpha) << 16
             | (IsAdditive ? 0 : Channel(alpha) << 24);
 
-        static uint Channel(float value) => (uint)(Maths.Clamp01(value) * byte.MaxValue + 0.5f);
+        static uint Channel(float value) => (uint)(Maths.ClampToUnit(value) * byte.MaxValue + 0.5f);
     }
 
     private Span<Vertex> Extend(int count)

@@ -159,7 +159,7 @@ public sealed partial class Particles : ModelView
 
     private static (int From, int To, float Blend) Between(int count, float life)
     {
-        var place = Maths.Clamp01(life) * (count - 1);
+        var place = Maths.ClampToUnit(life) * (count - 1);
         return ((int)place, Math.Min((int)place + 1, count - 1), place % 1);
     }
 }

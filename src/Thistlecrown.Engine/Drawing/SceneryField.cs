@@ -54,7 +54,7 @@ public sealed class SceneryField : ModelView
             var foot = Vector3.Transform(FootOf(place, toWorld), toView);
             if (!camera.IsOrthographic && foot.Z < NearestShown) continue;
 
-            var halfHeight = camera.IsOrthographic ? camera.OrthographicSize : foot.Z * slope;
+            var halfHeight = camera.IsOrthographic ? camera.HalfViewHeight : foot.Z * slope;
             var reach = Math.Max(size.X, size.Y);
             if (Math.Abs(foot.X) > halfHeight * Display.Aspect + reach || Math.Abs(foot.Y) > halfHeight + reach) continue;
 

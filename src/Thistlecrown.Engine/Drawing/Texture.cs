@@ -7,6 +7,7 @@ public sealed class Texture : Asset
 {
     public const int BytesPerPixel = 4;
 
+    private const int LongestSide = 4096;
     private const uint FullAlpha = 0xFF000000;
 
     public int Width;
@@ -44,6 +45,8 @@ public sealed class Texture : Asset
         get
         {
             if (!isPacked) return bytes;
+
+            if ((uint)Width > LongestSide || (uint)Height > LongestSide) throw new InvalidDataException($"{Name} is impossibly large.");
 
             var pixels = new byte[Width * Height * BytesPerPixel];
             using (var source = ReadPixels()) source.ReadExactly(pixels);

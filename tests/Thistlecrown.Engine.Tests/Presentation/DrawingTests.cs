@@ -83,7 +83,7 @@ public sealed class DrawingTests : PresentationTest
     public void Changing_a_clones_material_leaves_the_others_alone()
     {
         var template = AddSprite(SceneObject.Draft("Root"), "Tile");
-        template.SharedMaterial = new Material { Color = Color.Red };
+        template.BaseMaterial = new Material { Color = Color.Red };
         template.Owner.Clone().Get<SpriteView>()!.Material.Color = Color.Blue;
 
         Assert.Equal(Color.Red, template.Owner.Clone().Get<SpriteView>()!.Material.Color);

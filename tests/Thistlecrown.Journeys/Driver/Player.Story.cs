@@ -35,7 +35,7 @@ public sealed partial class Player
     {
         var window = Finds<DialogueUI>();
         bool IsOver() => window == null || !window.IsOpen;
-        bool IsUncovered() => window.uiDialogueTextPanel.ClipOffset.Y <= window.panelVerticalEndValue;
+        bool IsUncovered() => window.uiDialogueTextPanel.ClipShift.Y <= window.panelVerticalEndValue;
 
         for (var read = ""; ; ClickAt(Display.Size / 2))
         {

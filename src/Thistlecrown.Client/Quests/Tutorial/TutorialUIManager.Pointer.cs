@@ -108,7 +108,7 @@ public sealed partial class TutorialUIManager
     {
         if (pointedAt == null || type is SystemMessageYesBtn or SystemMessageOKBtn or ItemSlot1Btn or ItemSlot2Btn) return;
 
-        holeMat ??= pTransHole.TryGet<MeshView>(out var layer) ? layer.SharedMaterial : null;
+        holeMat ??= pTransHole.TryGet<MeshView>(out var layer) ? layer.BaseMaterial : null;
         if (holeMat == null) return;
 
         var position = pointedAt.Root.ToLocal(pointedAt.Position);

@@ -51,6 +51,6 @@ public sealed class TutorialTemplates : IContentSource
         var middle = new Vector2(0.5f);
         layer.Mesh = Mesh.Upright(side, side);
         layer.Mesh.Uvs = [.. layer.Mesh.Uvs.Select(uv => middle + (uv - middle) * HoleLayerSpans)];
-        layer.SharedMaterial = new Material { Shader = Shaders.Hole };
+        layer.BaseMaterial = new Material { Shader = Shaders.Hole };
     }
 }
