@@ -11,16 +11,16 @@ public class CSVParserTests
 
     private sealed class Collector : CSVParser
     {
-        private readonly List<string> _lines = [];
+        private readonly List<string> lines = [];
 
         public override bool VarifyKey(string keyValue) => !keyValue.StartsWith('#');
 
-        public override void Parse(string[] inputData) => _lines.Add(string.Join('|', inputData));
+        public override void Parse(string[] inputData) => lines.Add(string.Join('|', inputData));
 
         public string Collect(string text)
         {
             ParseText(text);
-            return string.Join(';', _lines);
+            return string.Join(';', lines);
         }
     }
 }
