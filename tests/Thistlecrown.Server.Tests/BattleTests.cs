@@ -3,6 +3,7 @@ using static Thistlecrown.Protocol.Battle_CL2AG.RmiID;
 
 namespace Thistlecrown.Server.Tests;
 
+/// <summary>Starting, winning, losing and sweeping a stage.</summary>
 public sealed class BattleTests : ServerTest
 {
     private const StageId First = StageId.STAGE_100;

@@ -92,7 +92,8 @@ public sealed partial class ContentBuild
             .ToDictionary(bundle => bundle.Key, bundle => BundleEntry.Join(bundle.Key, [.. bundle])), StringComparer.Ordinal);
     }
 
-    private static string KeyOf(BundleName bundle, string name) => bundle.Text == Engine.BuiltIn.BundleName ? name.ToLowerInvariant() : name;
+    private static string KeyOf(BundleName bundle, string name) =>
+        bundle.Text == Engine.BuiltIn.BundleName ? name.ToLowerInvariant() : name;
 
     private void Register(object source, Action register) => Try(registering = source.GetType().Name, register);
 

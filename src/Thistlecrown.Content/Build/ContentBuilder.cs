@@ -46,7 +46,10 @@ public static class ContentBuilder
         Directory.CreateDirectory(folder.Tables);
         foreach (var stale in Directory.GetFiles(folder.Web, "*." + ContentFolder.BundleSuffix)) File.Delete(stale);
 
-        foreach (var (name, bytes) in bundles) File.WriteAllBytes(name == BuiltIn.BundleName ? folder.BuiltInFile : folder.BundleFile(name), bytes);
+        foreach (var (name, bytes) in bundles)
+        {
+            File.WriteAllBytes(name == BuiltIn.BundleName ? folder.BuiltInFile : folder.BundleFile(name), bytes);
+        }
         foreach (var table in TableCatalogue.All)
         {
             var file = DataFiles.FileOf(table, build);

@@ -11,7 +11,8 @@ public enum StoredKind { None, Number, Text, Attachment, Optional, Struct, Recor
 /// <summary>What cloning, bundles and the template check need to know of a type.</summary>
 public sealed class StoredType
 {
-    internal const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    internal const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, StoredType> Known = new();
 
@@ -79,4 +80,5 @@ public sealed class StoredType
             .Where(f => f.Type.Kind != StoredKind.None));
 }
 
+/// <summary>A field that templates store and clones copy.</summary>
 public sealed record StoredField(FieldInfo Info, StoredType Type);

@@ -37,5 +37,6 @@ internal sealed class AnswerMemory
     public List<byte[]>? Recall(byte[] request, DateTime now) =>
         now - reconnectedAt > RepeatTime ? null : inDoubt.LastOrDefault(exchange => exchange.Request.SequenceEqual(request))?.Answers;
 
+    /// <summary>A request and the packets that answered it.</summary>
     private sealed record Exchange(uint Number, byte[] Request, List<byte[]> Answers);
 }

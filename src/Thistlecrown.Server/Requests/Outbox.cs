@@ -35,6 +35,7 @@ internal sealed class Outbox
 
     public void Deliver() => letters.ForEach(letter => letter.Receiver?.Send(letter.Packet));
 
+    /// <summary>Files what a proxy sends under its receiver.</summary>
     private sealed class Address(Outbox outbox, Connection? receiver) : IRmiHost
     {
         public bool Send(ref CPacketWriter pk, bool bEncrpyt)

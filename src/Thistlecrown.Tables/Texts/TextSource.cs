@@ -70,5 +70,6 @@ public sealed partial class TextSource
     [GeneratedRegex(@"\\[nt\\]")]
     private static partial Regex Escape();
 
+    /// <summary>One text in every language, and where it was written.</summary>
     private sealed record Entry(string Place, string[] Texts);
 }

@@ -2,6 +2,7 @@ using CsCheck;
 
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Cloning object trees, and storing them in bundles.</summary>
 public sealed class BundleTests : EngineTest
 {
     [Theory]
@@ -64,7 +65,8 @@ public sealed class BundleTests : EngineTest
         Assert.Null(Bundle.Open(BundleEntry.Join("Things", [entry])).TryLoad<object>("thing"));
     }
 
-    private static Bundle Open(string bundle, string name, object value) => Bundle.Open(BundleEntry.Join(bundle, [BundleEntry.Encode(name, value)]));
+    private static Bundle Open(string bundle, string name, object value) =>
+        Bundle.Open(BundleEntry.Join(bundle, [BundleEntry.Encode(name, value)]));
 
     private static SceneObject Thing(StringAsset note)
     {

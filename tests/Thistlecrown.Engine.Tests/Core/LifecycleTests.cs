@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>The order of hooks, scene changes and placement.</summary>
 public sealed class LifecycleTests : EngineTest
 {
     public LifecycleTests() => Probe.Trace = [];

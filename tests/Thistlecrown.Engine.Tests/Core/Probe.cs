@@ -32,6 +32,7 @@ public sealed class Probe : Component
         OnHook?.Invoke(hook);
     }
 
+    /// <summary>A stored record inside a component.</summary>
     [Stored]
     public sealed class Nest
     {

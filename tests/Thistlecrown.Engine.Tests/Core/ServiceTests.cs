@@ -5,6 +5,7 @@ using System.Text;
 
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Saves, protected texts and the download cache.</summary>
 public sealed class ServiceTests : EngineTest
 {
     [Fact]

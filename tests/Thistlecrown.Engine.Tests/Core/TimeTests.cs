@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Routines, delayed calls and tweens against the clocks.</summary>
 public sealed class TimeTests : EngineTest
 {
     private readonly Probe probe = SceneObject.Spawn("probe").Add<Probe>();

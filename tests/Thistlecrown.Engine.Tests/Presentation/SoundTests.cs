@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Playing sounds without an audio device.</summary>
 public sealed class SoundTests : PresentationTest
 {
     private readonly SoundSource source;

@@ -9,6 +9,7 @@ public class CSVParserTests
     public void Lines_after_the_header_are_split_at_every_comma(string text, string parsed) =>
         Assert.Equal(parsed, new Collector().Collect(text));
 
+    /// <summary>A parser that keeps the lines it is given.</summary>
     private sealed class Collector : CSVParser
     {
         private readonly List<string> lines = [];

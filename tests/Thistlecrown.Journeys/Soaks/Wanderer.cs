@@ -53,7 +53,9 @@ public sealed class Wanderer(Player player, Random random)
         LookAround();
     }
 
-    /// <summary>Goes back to the lobby by the back key, and by buttons where that does nothing. Failing that, the screen is a trap.</summary>
+    /// <summary>
+    /// Goes back to the lobby by the back key, and by buttons where that does nothing. Failing that, the screen is a trap.
+    /// </summary>
     public void FindLobby()
     {
         for (var step = 0; !IsInLobby; step++)

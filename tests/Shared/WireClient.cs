@@ -96,6 +96,7 @@ public sealed class WireClient : HalvoNetService, IDisposable
         return taken;
     }
 
+    /// <summary>Decodes every message into the inbox.</summary>
     private sealed class Recorder(List<ReceivedMessage> inbox) : IRmiStub
     {
         public override ushort GetFirstRmiID() => 0;
