@@ -28,6 +28,7 @@ public sealed class WindowTests
         CheckChangedTexture(window);
         CheckFogAndGrey(window);
         CheckHole(window);
+        CheckBackdrop(window);
         CheckTexturesAreFreed(window);
         Assert.Empty(errors);
     }
@@ -81,6 +82,25 @@ public sealed class WindowTests
         picture = window.Capture();
         Sees(Color.Blue, 1040 + 70, 160);
         Sees(new Color(0, 0, 0.3f), 1040 + 110, 160);
+    }
+
+    /// <summary>What a backdrop hides is not drawn, so one that hides less than all must not be taken for one.</summary>
+    private void CheckBackdrop(GameWindow window)
+    {
+        var backdrop = SceneObject.Spawn("Backdrop").Add<SpriteView>();
+        (backdrop.Owner.Layer, backdrop.Owner.LocalScale, backdrop.SortingOrder) = (OverlayLayer, new(1280, 720, 1), 1);
+        backdrop.Sprite = new Sprite(Texture.Packed(1, 1, [255, 0, 0, 255]));
+        picture = window.Capture();
+        Sees(Color.Red, 1040, 160);
+        Sees(Color.Black, 640, -10);
+
+        backdrop.Opacity = 0.5f;
+        picture = window.Capture();
+        Sees(new Color(0.5f, 0, 0.5f), 1040, 160);
+
+        (backdrop.Opacity, backdrop.Owner.LocalPosition) = (1, new(-300, 0, 0));
+        picture = window.Capture();
+        Sees(Color.Blue, 1040, 160);
     }
 
     private static void CheckTexturesAreFreed(GameWindow window)

@@ -8,7 +8,7 @@ namespace Thistlecrown.Engine;
 /// </summary>
 public sealed class Bundle
 {
-    internal const uint Magic = 0x31424354;
+    internal const uint Magic = 0x32424354;
     private const int MostExpansion = 1100;
     private const int LargestEntry = 64 << 20;
 
@@ -128,10 +128,12 @@ public sealed class Bundle
         try
         {
             var bytes = GC.AllocateUninitializedArray<byte>(entry.Size);
-            using var packed = Packing.Unpack(data, entry.Start, entry.PackedSize);
+            var stored = new ArraySegment<byte>(data, entry.Start, entry.PackedSize);
+            var attachments = stored.Slice(sizeof(int), BitConverter.ToInt32(stored));
+            using var packed = Packing.Unpack(stored[(sizeof(int) + attachments.Count)..]);
             packed.ReadExactly(bytes);
 
-            var value = GraphReader.Read(bytes);
+            var value = GraphReader.Read(bytes, attachments);
             if (value is Asset asset) asset.Address = new(Name, name);
             return value;
         }

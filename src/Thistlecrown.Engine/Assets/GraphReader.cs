@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Thistlecrown.Engine;
 
 /// <summary>Reads what <see cref="GraphWriter"/> wrote. It trusts no count, and creates nothing but <see cref="GameTypes"/>.</summary>
-internal sealed class GraphReader(byte[] data)
+internal sealed class GraphReader(byte[] data, ArraySegment<byte> attachments)
 {
     // Whoever walks a tree does so by recursion.
     private const int DeepestTree = 200;
@@ -16,9 +16,9 @@ internal sealed class GraphReader(byte[] data)
     private readonly List<StoredType> types = [];
     private readonly Queue<Component> unread = [];
 
-    public static object? Read(byte[] data)
+    public static object? Read(byte[] data, ArraySegment<byte> attachments)
     {
-        var reader = new GraphReader(data);
+        var reader = new GraphReader(data, attachments);
         var root = reader.ReadReference();
         while (reader.unread.TryDequeue(out var component)) reader.ReadFields(component);
         return root;
@@ -105,6 +105,7 @@ internal sealed class GraphReader(byte[] data)
             StoredKind.Struct => ReadFields(type.Create()),
             _ when !input.ReadBoolean() => null,
             StoredKind.Text => input.ReadString(),
+            StoredKind.Attachment => attachments.Slice(input.Read7BitEncodedInt(), input.Read7BitEncodedInt()),
             StoredKind.Optional => ReadValue(type.Parts[0]),
             StoredKind.Callback => ReadCallback(type.Type),
             StoredKind.Array => ReadArray(type.Parts[0]),

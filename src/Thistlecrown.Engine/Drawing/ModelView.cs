@@ -50,7 +50,7 @@ public abstract class ModelView : Drawable
 
         if (material.Shader == Shaders.Hole) ApplyHole(material, list);
         else if (material.Shader == Shaders.Grey) list.Shade(Shading.Grey);
-        else if (material.IsScenery && Atmosphere.HasFog) list.Shade(Shading.Fog, Atmosphere.FogValue);
+        else if (material.IsScenery && Atmosphere.IsFoggyFor(list.Camera)) list.Shade(Shading.Fog, Atmosphere.FogValue);
     }
 
     private static void ApplyHole(Material material, DrawList list)

@@ -33,8 +33,7 @@ public sealed class SceneryField : ModelView
             var sprite = Sprites[(int)place.Z];
             var min = -sprite.Size * sprite.Pivot;
             list.Matrix = Matrix4x4.CreateScale(place.W, Math.Abs(place.W), 1) * turn * Matrix4x4.CreateTranslation(FootOf(place, toWorld));
-            list.Texture = sprite.Texture;
-            list.AddQuad(min, min + sprite.Size, sprite.Uv, Color.White);
+            list.AddSprite(sprite, min, min + sprite.Size, Color.White);
         }
     }
 
