@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Thistlecrown.Server;
 
-namespace Thistlecrown.Server.Tests;
+namespace Thistlecrown.Testing;
 
 /// <summary>A client without a game: the real transport and cipher, and a list of what arrived.</summary>
 public sealed class WireClient : HalvoNetService, IDisposable

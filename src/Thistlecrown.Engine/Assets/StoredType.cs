@@ -61,7 +61,8 @@ public sealed class StoredType
         if (type.IsArray) return type.IsSZArray ? StoredKind.Array : StoredKind.None;
         if (IsContainer(type))
         {
-            return type.IsValueType ? StoredKind.Optional : type.GetGenericArguments().Length == 1 ? StoredKind.List : StoredKind.Dictionary;
+            return type.IsValueType ? StoredKind.Optional
+                : type.GetGenericArguments().Length == 1 ? StoredKind.List : StoredKind.Dictionary;
         }
         if (type.IsValueType) return StoredKind.Struct;
         if (type.IsSubclassOf(typeof(Delegate))) return StoredKind.Callback;

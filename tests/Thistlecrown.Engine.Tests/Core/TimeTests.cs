@@ -63,6 +63,26 @@ public sealed class TimeTests : EngineTest
         Assert.Equal((0, Vector3.One), (probe.Number, probe.Owner.Position));
     }
 
+    [Fact]
+    public void A_routine_that_destroys_its_object_runs_on_to_its_wait_and_frees_whoever_awaits_it()
+    {
+        var other = SceneObject.Spawn("other").Add<Probe>();
+        other.After(0.05f, Mark);
+        probe.Run(Marks(Wait.For(other.Run(SelfDestruction()))));
+        Step(10);
+
+        Assert.Equal([0, 1, 1], frames);
+
+        IEnumerator<Wait> SelfDestruction()
+        {
+            yield return Wait.Frame;
+            other.Owner.DestroyNow();
+            Mark();
+            yield return Wait.Frame;
+            Mark();
+        }
+    }
+
     private void Mark() => frames.Add(Clock.Frame);
 
     private IEnumerator<Wait> Marks(params Wait[] waits)

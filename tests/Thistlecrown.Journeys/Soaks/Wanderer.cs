@@ -169,7 +169,8 @@ public sealed class Wanderer(Player player, Random random)
     {
         if (App.HasQuit) throw player.Game.Failure("The game quit unasked.");
 
-        windows.UnionWith(Scenes.FindAll<UIWindow>().Concat<Component>(Scenes.FindAll<UIElement>()).Select(window => window.GetType().Name));
+        windows.UnionWith(Scenes.FindAll<UIWindow>().Concat<Component>(Scenes.FindAll<UIElement>())
+            .Select(window => window.GetType().Name));
     }
 
     private Vector2 AnyPoint() => Display.Size * new Vector2(random.NextSingle(), random.NextSingle());

@@ -91,7 +91,8 @@ public sealed class GalleryJourney : Journey
     private static GalleryWindow Open(GalleryWords words)
     {
         var load = Stored([.. GalleryTemplates.All]);
-        var gallery = UIResourceMgr.InstantiateGameObject(load("Gallery"), TestContent.SpawnScreen(), SetTransformType.OriginValue, "Gallery")!;
+        var screen = TestContent.SpawnScreen();
+        var gallery = UIResourceMgr.InstantiateGameObject(load("Gallery"), screen, SetTransformType.OriginValue, "Gallery")!;
         var window = gallery.Get<GalleryWindow>()!;
         window.Init(words, load);
         return window;

@@ -64,7 +64,7 @@ public sealed class TurnJourneys : Journey
     });
 
     [Fact]
-    public void A_stage_tried_again_at_once_skips_its_story() => Play(Start.Veteran, account => account.Stars.Remove(StageId.STAGE_200), player =>
+    public void A_stage_tried_again_at_once_skips_its_story() => Play(Start.Veteran, ForgetStage200, player =>
     {
         player.StartBattle(StageId.STAGE_200).WaitUntil(() => player.IsInDialogue).WaitForTurn();
         player.Battle.SetGameResult(enGameResultState.LOSE);
@@ -83,4 +83,6 @@ public sealed class TurnJourneys : Journey
         Assert.Same(duel.Hero, player.WaitForTurn().Actor);
         return duel;
     }
+
+    private static void ForgetStage200(Server.Account account) => account.Stars.Remove(StageId.STAGE_200);
 }
