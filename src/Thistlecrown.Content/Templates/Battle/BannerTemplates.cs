@@ -21,7 +21,7 @@ public sealed class BannerTemplates : IContentSource
 
     /// <summary>The content of the weather pop-up, which the screens before a battle also hold.</summary>
     public static Piece WeatherDialog(BattleWeatherInfoUI popup) => Modal(Dialog(560,
-        Title(out popup.uiTitle, "teal"),
+        Title(out popup.uiTitle),
         Row(Slot(104, Icon(out popup.uiWeatherSprite, "sun", 76).InAtlas(UIResourceMgr.StatusIcon)),
             Column(Label(out popup.uiWeatherName, TextStyle.Accent), Paragraph(out popup.uiWeatherDesc)).Gap(2).Left())
             .Gap(20),
@@ -70,7 +70,8 @@ public sealed class BannerTemplates : IContentSource
                 Column(
                     Row(Icon(out banner._weatherIcon, "sun", 32).InAtlas(UIResourceMgr.StatusIcon),
                         Label(out banner._titlelabel, TextStyle.Accent)),
-                    Label(out banner._titleWeatherlabel, TextStyle.Heading).Lines(2).Left()).Gap(2).Width(340)).Gap(24).SlideIn(120, 0, 0.5f))
+                    Label(out banner._titleWeatherlabel, TextStyle.Heading).Lines(2).Left()).Gap(2).Width(340))
+                    .Gap(24).SlideIn(120, 0, 0.5f))
                 .At(0, -110).Flash(WeatherSeconds))
         .Controlled(out banner._tweencomtroller).OnGameClock());
 

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Testing;
+
+/// <summary>A client without a game: the real transport and cipher, and a list of what arrived.</summary>
+public sealed class WireClient : HalvoNetService, IDisposable
+{
+    private readonly LinkSettings link;
+    private readonly Action? serve;
+
+    /// <summary>Connects and shakes hands. A server that has no thread of its own is run by <paramref name="serve"/>.</summary>
+    public WireClient(int port, LinkSettings? link = null, Action? serve = null)
+        : base((link ?? LinkSettings.Default).CreateCipher())
+    {
+        this.link = link ?? LinkSettings.Default;
+        this.serve = serve;
+        AttachStub(new Recorder(Inbox));
+        Assert.True(ConnectTcp(GameServer.Host, port));
+        PumpUntil(() => Joined != null);
+    }
+
+    public _enOnJoinServerComplete? Joined { get; private set; }
+
+    /// <summary>What has arrived and not been taken yet.</summary>
+    public List<ReceivedMessage> Inbox { get; } = [];
+
+    /// <summary>The record of the last log-on.</summary>
+    public _stUserLogonResultData Ticket { get; private set; } = new();
+
+    public override void OnJoinServerComplete(_enOnJoinServerComplete result) => Joined = result;
+
+    public override void OnLeaveServer(_enOnLeaveServer reason)
+    {
+    }
+
+    public override GUID GetClientGuid() => link.CreateGuid();
+
+    public void Tell(Enum request, params object[] arguments) => Assert.True(MessageCatalogue.Of(request).Send(this, arguments));
+
+    /// <summary>Sends a request and waits for the first message that carries a <typeparamref name="T"/>.</summary>
+    public T Ask<T>(Enum request, params object[] arguments)
+    {
+        Tell(request, arguments);
+        return Await<T>();
+    }
+
+    public T Await<T>() => Take(message => message.Arguments.OfType<T>().Any())[^1].Arguments.OfType<T>().First();
+
+    /// <summary>Waits for a message, and takes it with everything before it.</summary>
+    public List<ReceivedMessage> Take(Enum last) => Take(message => message.Info.Id.Equals(last));
+
+    public WireClient CreateGuest(string name) => KeepTicket(Ask<_vstUserLogonResultData>(
+        Logon_CL2AG.RmiID.Rmi_Vesk_UserLogon_CreateInfo,
+        new _stUserLogon_AccessCreateReq { eAccessMethod = _enAccessMethod.enAccessMethod_Guest, sUserNickName = name }));
+
+    public WireClient LogOn(string userId, _enAccessMethod method = _enAccessMethod.enAccessMethod_Guest) =>
+        KeepTicket(Ask<_vstUserLogonResultData>(
+            Logon_CL2AG.RmiID.Rmi_Vesk_UserLogon_AccessInfo, new _stUserLogon_AccessInfoReq { eAccessMethod = method, sUserID = userId }));
+
+    public _enUserLogonResult Reconnect(_stUserLogonResultData ticket) =>
+        Ask<_enUserLogonResult>(Logon_CL2AG.RmiID.Rmi_UserLogonReconnect, ticket.ReconnectKey, ticket.ReconnectKey2, 0u);
+
+    /// <summary>Enters the game, and returns the notices that this brings.</summary>
+    public List<ReceivedMessage> Enter()
+    {
+        Tell(Char_CL2AG.RmiID.Rmi_CharGameLogon);
+        return Take(Char_AG2CL.RmiID.Rmi_CharLogonOK);
+    }
+
+    public void PumpUntil(Func<bool> done)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.False(IsDisConnect(), "The server closed the connection.");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"Still waiting, after: {string.Join(", ", Inbox)}");
+            serve?.Invoke();
+            DoWork();
+            Thread.Yield();
+        }
+    }
+
+    public void Dispose() => DisConnect();
+
+    private WireClient KeepTicket(_vstUserLogonResultData results)
+    {
+        Ticket = Assert.Single(results);
+        return this;
+    }
+
+    private List<ReceivedMessage> Take(Predicate<ReceivedMessage> isLast)
+    {
+        PumpUntil(() => Inbox.Exists(isLast));
+        var taken = Inbox[..(Inbox.FindIndex(isLast) + 1)];
+        Inbox.RemoveRange(0, taken.Count);
+        return taken;
+    }
+
+    /// <summary>Decodes every message into the inbox.</summary>
+    private sealed class Recorder(List<ReceivedMessage> inbox) : IRmiStub
+    {
+        public override ushort GetFirstRmiID() => 0;
+
+        public override ushort GetLastRmiID() => ushort.MaxValue;
+
+        public override bool ProcessReceivedPacket(CPacketReader pk)
+        {
+            inbox.Add(MessageCatalogue.Find(pk.GetID())!.Read(pk));
+            return true;
+        }
+    }
+}

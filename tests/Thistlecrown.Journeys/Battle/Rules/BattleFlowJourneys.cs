@@ -1,0 +1,131 @@
+using Thistlecrown.Server;
+using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+using TeamId = Thistlecrown.Tables.DATA_CREATURE_TEAM_TYPE._enCreatureTeamType;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>Whole battles of each shape, from loading to their end.</summary>
+public sealed class BattleFlowJourneys : Journey
+{
+    private const string Victory = "Victory";
+
+    [Fact]
+    public void A_boss_stage_has_its_gauge_pattern_camera_weather_obstacles_and_second_wave() => Play(Start.Veteran, player =>
+    {
+        player.StartBattle(StageId.STAGE_709).WaitForTurn().Picture("boss-stage");
+        var (battle, units) = (player.Battle, player.Battle.spawnManager);
+        var boss = units.OpponentCreature.Single(unit => unit.enMonsterType == MonsterType.Boss);
+        var ownSkill = boss.GetSkill(enCreatureSkillType.enCSkill_SKILL_1);
+        var firstWave = units.OpponentCreature.Count;
+        player.Sees(StringTableManager.GetData(units.BossNameIndex));
+
+        var obstacle = CDATA_OBJECT_SPAWN.Rows.First(row =>
+            row.enPatternID == battle.InGameData.DataMapStageInfo.m_enMonsterPattern
+            && units.GetObstacleData(row.iObjectID)!.enObjectType == DATA_ENVIRONMENT_OBJECT_TYPE._enObjectType.Barrier);
+        Assert.False(battle.GridManager.FindEmptyGrid(obstacle.iLocation % 9, obstacle.iLocation / 9));
+
+        // The boss's pattern skill needs somebody in reach.
+        foreach (var unit in units.OurTeamCreature) unit.m_pAbility.m_fEvd = 100;
+        player.Actor.SetGrid(boss.GridX - 1, boss.GridY);
+        var weather = EnvironmentData.OfPattern(battle.InGameData.DataMapStageInfo.m_iWeatherPattern).First().Entry;
+        var weatherCondition = CDATA_SKILL_NEW.Get(weather.pSkillTableIndex)!.ConditionRows().First().m_enCreatureCondition;
+
+        PassUntil(player, () => battle.RoundCount == 2 && units.OpponentCreature.Count > firstWave);
+        player.Picture("second-wave");
+        PassUntil(player, () => player.Actor == boss && battle.InGameSceneState == enInGameState.CREATURE_USESKILL);
+        Assert.Equal(2, battle.RoundCount);
+        Assert.NotSame(ownSkill, battle.SelectCreature.CurrentSkill);
+        Assert.True(battle.Main3DCamera.AnimationQueManager.IsSkillCameraPlay);
+        player.Picture("boss-skill");
+
+        PassUntil(player, () => battle.RoundCount >= weather.startRound);
+        Assert.All(units.OurTeamCreature, unit => Assert.True(unit.HasBuffDebuffCondtion(weatherCondition)));
+        player.Picture("weather", settle: 1.5f);
+    });
+
+    [Fact]
+    public void A_battle_cut_off_from_the_server_stands_still_and_resumes_at_its_speed() => Play(Start.Veteran, player =>
+    {
+        GameOption.intance.Gamespeed = GameSpeedButtonsState.SPPED2X;
+        player.StartBattle(StageId.STAGE_105, automatic: true).WaitUntil(() => player.Battle.RoundCount == 1);
+
+        player.Game.Server.CutConnections();
+        player.WaitUntil(() => Clock.Scale == 0);
+        var frozenAt = Clock.Now;
+        player.WaitUntil(() => Clock.Scale > 0);
+
+        Assert.Equal(frozenAt, Clock.Now, 0.1);
+        Assert.Equal(GameRule.GameNormal2XSpeed, Clock.Scale);
+        player.WaitForResult().Sees(Victory);
+    });
+
+    [Fact]
+    public void Sides_alternate_and_the_round_limit_loses_the_battle() => Play(Start.Veteran, player =>
+    {
+        CDATA_MAP_STAGE.Get(StageId.STAGE_101)!.m_iMaxTurn = 2;
+        player.StartBattle(StageId.STAGE_101).WaitForTurn();
+        var units = player.Battle.spawnManager;
+        Assert.Equal("POPOPOPP", string.Concat(units.AllListAllCreature.Select(unit => unit.baseGameObject.Name[0])));
+
+        // A death ahead of the cursor must not cost the next unit its turn.
+        var (fallen, next) = (player.Actor, units.AllListAllCreature[3]);
+        foreach (var unit in units.AllListAllCreature) (unit.m_pAbility.m_fItemMoreTurn, unit.m_pAbility.m_fCountAttackRate) = (-100, -100);
+        PassUntil(player, () => player.Actor == units.AllListAllCreature[2]);
+        fallen.SetHP(0);
+        Assert.Same(next, units.GetNextCreuate(1));
+        Assert.Equal(MISSIONGRADE.GRADE2, player.Battle.pMissionManger.GetMissionGrade());
+
+        PassUntil(player, () => player.Battle.IsGameEnd);
+        Assert.Equal((enGameResultState.LOSE, 3), (player.Battle.GameResultState, player.Battle.RoundCount));
+        player.WaitForResult();
+    });
+
+    [Fact]
+    public void A_stored_team_stands_mirrored_and_may_strike_first() => Play(Start.Veteran, player =>
+    {
+        var game = GameSceneManager.Instance;
+        var team = player.Game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.TeamToMatchWire(TeamId.TEAMPVP));
+        game.SetOpponentData(new(team));
+        game.SetPreAttack(IsPlayer: false);
+        game.InGameData.SetGameStartWorldMapStage(StageId.STAGE_100);
+        game.LoadScene(EnumGameScene.InGameBase, DATA_CONTENTS_TYPE._enContentsType.PvPStage);
+        player.WaitUntil(() => InGameBase.Current is { IsLoading: false });
+
+        var units = player.Battle.spawnManager;
+        Assert.Equal("OPOPOPOPOP", string.Concat(units.AllListAllCreature.Select(unit => unit.baseGameObject.Name[0])));
+        Assert.All(units.OurTeamCreature.Zip(units.OpponentCreature), twins =>
+        {
+            Assert.Equal((8 - twins.First.GridX, 6 - twins.First.GridY), (twins.Second.GridX, twins.Second.GridY));
+            Assert.Equal(twins.First.MaxHP, twins.Second.MaxHP, 5.0);
+        });
+        player.WaitUntil(() => units.DeadEnemyCreatureCount + units.DeadMyCreatureCount > 0, 300);
+    });
+
+    [Fact]
+    public void A_stage_without_monsters_is_won() => Play(Start.Veteran, player =>
+    {
+        CDATA_MAP_STAGE.Get(StageId.STAGE_101)!.m_enMonsterPattern = default;
+        player.StartBattle(StageId.STAGE_101).WaitForResult().Sees(Victory);
+    });
+
+    [Fact]
+    public void A_refused_result_leads_back_to_the_menu() => Play(Start.Veteran, player =>
+    {
+        player.StartBattle(StageId.STAGE_100, automatic: true).Expects("ERR_SameStage");
+        player.Game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.Part<BattleState>().Open = null);
+
+        player.WaitUntil(() => SystemPopupWindow.Instance.IsOpen, 120).Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk);
+        player.WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.MainMenuScene)).Wait(2);
+        Assert.Null(InGameBase.Current);
+    });
+
+    /// <summary>Ends each of the player's turns at once.</summary>
+    private static void PassUntil(Player player, Func<bool> isReached)
+    {
+        while (!isReached())
+        {
+            player.WaitUntil(() => isReached() || player.Battle.IsWaitingForPlayer, 120, "the next turn");
+            if (!isReached()) player.ClickAt(player.Aim(player.Battle.BattleUI.m_EndTurnButton.Owner));
+        }
+    }
+}

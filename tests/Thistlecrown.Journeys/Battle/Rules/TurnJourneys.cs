@@ -1,0 +1,88 @@
+using static Thistlecrown.Tables.DATA_SKILL_TYPE_NEW._enCreatureSkillTypeEnum;
+using Kind = Thistlecrown.Tables.DATA_CONDITION_ENUM._enConditionEnum;
+using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+using SubType = Thistlecrown.Tables.DATA_SKILL_CONDITION_SUB_TYPE._enConditionSubType;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>What may lengthen a turn, and what must not disturb one.</summary>
+public sealed class TurnJourneys : Journey
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_passive_grants_one_more_attack(bool automatic) => Play(Start.Veteran, player =>
+    {
+        var duel = AttackWithPassive(player, PASSIVE_EXTRAATTACK);
+        if (automatic) player.Click("Auto");
+        else player.Tap(duel.Foe);
+
+        player.WaitUntil(() => player.Actor != duel.Hero);
+        Assert.Equal(Duel.Health - 2000, duel.Foe.HP, 1.0);
+        Assert.Equal((2, 3), (duel.Hero.GridX, duel.Hero.GridY));
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_passive_grants_one_more_walk_without_an_attack(bool automatic) => Play(Start.Veteran, player =>
+    {
+        var duel = AttackWithPassive(player, PASSIVE_EXTRAMOVE);
+        if (automatic) player.Click("Auto");
+        else player.TapCell(2, 1).Wait(0.3f).TapCell(2, 1);
+
+        player.WaitUntil(() => player.Actor != duel.Hero);
+        Assert.Equal(Duel.Health - 1000, duel.Foe.HP, 1.0);
+        if (!automatic) Assert.Equal((2, 1), (duel.Hero.GridX, duel.Hero.GridY));
+    });
+
+    [Fact]
+    public void A_turn_cannot_be_ended_while_poison_is_still_working() => Play(Start.Veteran, player =>
+    {
+        var duel = new Duel(player);
+        duel.Hero.AddCreatureStatusEffect(Duel.Condition(Kind.POISON, 0.1f, SubType.DOT), duel.Foe.CreatureAbilityData(), duel.Foe);
+        duel.Hero.IsMoreTurnSkill = true;
+        player.Click("EndTurn").WaitUntil(() => duel.Hero.HP < Duel.Health);
+
+        player.Click("EndTurn");
+        Assert.False(duel.Battle.IsWaitingForPlayer);
+        Assert.Equal(enInGameState.CREATURE_READY, duel.Battle.InGameSceneState);
+        Assert.Same(duel.Hero, player.WaitForTurn().Actor);
+    });
+
+    [Fact]
+    public void A_cut_in_does_not_end_while_the_connection_is_lost() => Play(Start.Veteran, player =>
+    {
+        var hasEnded = false;
+        player.StartBattle(StageId.STAGE_102).WaitForTurn().Battle.BattleUI.DirectingSkillEvent(_ => hasEnded = true, 0, null);
+        GameSceneManager.Instance.ShowLoadingDisconnect(true);
+        player.Wait(2);
+        Assert.Equal((0, false), (Clock.Scale, hasEnded));
+
+        GameSceneManager.Instance.ShowLoadingDisconnect(false);
+        player.WaitUntil(() => hasEnded && Clock.Scale > 0);
+    });
+
+    [Fact]
+    public void A_stage_tried_again_at_once_skips_its_story() => Play(Start.Veteran, ForgetStage200, player =>
+    {
+        player.StartBattle(StageId.STAGE_200).WaitUntil(() => player.IsInDialogue).WaitForTurn();
+        player.Battle.SetGameResult(enGameResultState.LOSE);
+
+        player.WaitForResult().StartBattle(StageId.STAGE_200).WaitUntil(() => player.Battle.IsWaitingForPlayer || player.IsInDialogue, 60);
+        Assert.Equal((false, 1), (player.IsInDialogue, player.Battle.RoundCount));
+    });
+
+    private static Duel AttackWithPassive(Player player, DATA_SKILL_TYPE_NEW._enCreatureSkillTypeEnum kind)
+    {
+        var duel = new Duel(player);
+        var passive = duel.Hero.GetSkill(enCreatureSkillType.enCSkill_PASSIVE_0)!.SkillTable;
+        (passive.m_enSkillType, passive.m_iPassiveChance) = (kind, 100);
+        duel.Hero.m_pAbility.m_iMoveRange = 2;
+        duel.Attack();
+        Assert.Same(duel.Hero, player.WaitForTurn().Actor);
+        return duel;
+    }
+
+    private static void ForgetStage200(Server.Account account) => account.Stars.Remove(StageId.STAGE_200);
+}

@@ -1,0 +1,214 @@
+using Thistlecrown.Content;
+using Thistlecrown.Server;
+using static Thistlecrown.Client.StringTableManager;
+using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+using TeamId = Thistlecrown.Tables.DATA_CREATURE_TEAM_TYPE._enCreatureTeamType;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>Battles as the player sees them through the HUD, the pause window and the result.</summary>
+public sealed class BattleScreenJourneys : Journey
+{
+    private const int OkText = 2;
+    private const int NoText = 122;
+    private const int VictoryText = 131;
+    private const int DefeatText = 132;
+    private const int LobbyText = 133;
+    private const int RetreatText = 2692;
+    private const int HighQualityText = 2718;
+    private const StageId NextStage = StageId.STAGE_800;
+
+    public static TheoryData<Start> Veterans => [Start.Veteran, Start.KoreanVeteran, Start.ChineseVeteran];
+
+    [Theory]
+    [MemberData(nameof(Veterans))]
+    public void A_skill_charges_poisons_and_knocks_back(Start start) => Play(start, FieldNettleAlone, player =>
+    {
+        var hero = player.StartBattle(StageId.STAGE_203).WaitForTurn().Actor;
+        var (hud, foes) = (player.Battle.BattleUI, player.Battle.spawnManager.OpponentCreature);
+        var skill = hero.GetSkill(enCreatureSkillType.enCSkill_SKILL_1)!;
+        bool IsTurnOf(CCreatureBase unit)
+        {
+            hero.SetHP(hero.CreatureAbilityData().m_fHP);
+            return player.Battle.SelectCreature.CurrentCreature == unit;
+        }
+
+        CCreatureBase? Neighbour() => foes.Find(foe => Math.Abs(foe.GridX - hero.GridX) + Math.Abs(foe.GridY - hero.GridY) == 1);
+
+        Assert.NotEqual(ButtonState.On, hud.m_pSkillButton.state);
+        player.Hold("Skill").Sees(GetData(skill.SkillTable!.iSkillNameStringID)).Picture($"battle-skill-tip-{start}").Release();
+        while (!skill.IsEnableSkill || Neighbour() == null)
+        {
+            Assert.Equal(skill.IsEnableSkill, hud.pSkillCountLabel.Text == "");
+            player.Click("EndTurn").WaitUntil(() => !IsTurnOf(hero)).WaitUntil(() => IsTurnOf(hero), 120).WaitForTurn();
+        }
+
+        var victim = Neighbour()!;
+        var cell = (victim.GridX, victim.GridY);
+        player.Picture($"battle-skill-ready-{start}").Click("Skill").Wait(0.5f).Tap(victim)
+            .WaitUntil(() => victim.HasStatusEffectCondtion(DATA_CONDITION_ENUM._enConditionEnum.POISON))
+            .Picture($"battle-skill-hit-{start}", settle: 0.15f)
+            .WaitUntil(() => (victim.GridX, victim.GridY) != cell)
+            .WaitUntil(() => victim.creatureHUD!.m_ImgBuffIcon.Exists(icon => icon.Owner.Active && icon.SpriteName == "status_poison"));
+
+        var health = victim.HP;
+        player.WaitUntil(() => IsTurnOf(victim) && victim.HP < health).WaitUntil(() => IsTurnOf(hero), 120).WaitForTurn();
+
+        hud.ChangeCreatureIcon(hero, victim, null);
+        player.Hold(hud.m_SmallCreatureIcon.Owner).Picture($"battle-unit-tip-{start}");
+        Assert.Contains("1", player.Finds<ToolTipCreatureUI>().m_pStatusCount[0].Text);
+        player.Release().WaitUntil(() => !hud.m_ToolTipCreatureUI.IsOpend);
+    });
+
+    [Theory]
+    [MemberData(nameof(Veterans))]
+    public void Speeds_pause_cut_ins_and_giving_up(Start start) => Play(start, player =>
+    {
+        player.StartBattle(StageId.STAGE_709).WaitForTurn().Picture($"battle-hud-{start}");
+        player.Click("Weather").Picture($"battle-weather-{start}").Press(Key.Escape).Click("Auto");
+        Assert.Equal(enAutoMode.enAM_AUTO, GameOption.intance.AutoMode);
+        foreach (var speed in (float[])[GameRule.GameNormal2XSpeed, GameRule.GameNormal3XSpeed, GameRule.GameNormal1XSpeed])
+        {
+            player.WaitUntil(() => !player.Battle.Main3DCamera.IsPlaySkillCamera).Click("Speed");
+            Assert.Equal(speed, Clock.Scale);
+        }
+
+        player.Click("pause").Click("CutInOn").Click(GetData(HighQualityText)).Picture($"battle-pause-{start}");
+        Assert.Equal((0, false, enGraphicQuality.Good),
+            (Clock.Scale, GameOption.intance.IsStopSkillDirectingAction, GameOption.intance.QualityOption));
+        player.Click("Close");
+        Assert.Equal(GameRule.GameNormal1XSpeed, Clock.Scale);
+
+        // A pause during a cut-in outlasts it, and time goes on only when the window closes.
+        player.WaitUntil(() => Clock.Scale == 0, 300).Picture($"battle-cut-in-{start}", settle: 0.4f).Press(Key.Escape).Wait(2);
+        Assert.Equal(0, Clock.Scale);
+        player.Press(Key.Escape).WaitUntil(() => Clock.Scale > 0);
+
+        player.Click("pause").Click(GetData(RetreatText)).WaitForResult().Sees(GetData(DefeatText))
+            .Picture($"battle-defeat-{start}", settle: 2);
+        player.Click(GetData(LobbyText)).WaitUntil(() => InGameBase.Current == null);
+    });
+
+    [Theory]
+    [MemberData(nameof(Veterans))]
+    public void A_win_is_shown_applied_and_kept(Start start) => Play(start, NearTheNextLevel, player =>
+    {
+        var (level, gold) = (UserInfo.Instance.Level, UserInfo.Instance.Gold);
+        UserInfo.Instance.CurrentWorldIdx = UtilFunc.GetRegionIndex(CDATA_MAP_STAGE.Get(NextStage)!.m_iIndex) - 1;
+        player.StartBattle(NextStage, automatic: true).WaitForResult().Sees(GetData(VictoryText));
+
+        var levelUp = player.Finds<UserLevelUp>();
+        player.Picture($"battle-level-up-{start}", settle: 2).Click(levelUp.m_OkButtonObj);
+        if (SystemPopupWindow.Instance.IsOpen) player.Click(GetData(OkText));
+        player.Picture($"battle-victory-{start}", settle: 1.5f);
+        Assert.EndsWith($"{level + 1}", player.Finds<BattleResultUI>().m_uiLevelLabel.Text);
+
+        player.Click(GetData(LobbyText)).WaitUntil(() => InGameBase.Current == null).Wait(2);
+        Assert.True(UserInfo.Instance.Gold > gold && UserInfo.Instance.IsClearStage(NextStage));
+        var applied = Holdings();
+        player.Restart();
+        Assert.Equal(applied, Holdings());
+    });
+
+    [Theory]
+    [MemberData(nameof(Veterans))]
+    public void Loot_is_counted_in_full_and_listed_up_to_eight(Start start) => Play(start, player =>
+    {
+        var hud = player.StartBattle(StageId.STAGE_105).WaitForTurn().Battle.BattleUI;
+        var items = CDATA_ITEM_NEW.Rows.Where(row => row.m_iGrade == 4).Take(10).Select(row => new CItem { m_ItemID = row.m_enIndex });
+        player.Battle.DirectingGetItem([new CurrencyDrop(DATA_ITEM_NEW.enIndex.ITEM_GOLD, 70_000), .. items]);
+        player.Picture($"battle-loot-{start}", settle: 0.3f).Sees("70,000").WaitUntil(() => hud.m_GoldBoxLbl.Text == "8");
+
+        player.Hold("Loot").Picture($"battle-loot-tip-{start}");
+        Assert.Equal(8, player.Finds<BattleRewardTip>().Owner.AllBelow<BattleRewardIcon>().Count());
+    });
+
+    [Fact]
+    public void Health_bars_lie_at_the_feet_of_large_and_small_in_every_view() => Play(Start.Veteran, player =>
+    {
+        var camera = player.StartBattle(StageId.STAGE_209).WaitForTurn().Battle.Main3DCamera.pCamera;
+        for (var view = 0; view < 3; view++)
+        {
+            Assert.All(player.Click("camera").Wait(0.3f).Battle.spawnManager.AllListAllCreature, unit =>
+            {
+                var bar = camera.WorldToScreen(unit.creatureHUD!.m_BarBG.Owner.Position).AsVector2();
+                Assert.InRange(Vector2.Distance(bar, player.PointOfCell(unit.GridX, unit.GridY)), 0, 10);
+            });
+        }
+    });
+
+    [Fact]
+    public void The_ticker_shows_a_notice_until_it_is_clicked() => Play(Start.Veteran, player =>
+    {
+        var hud = player.StartBattle(StageId.STAGE_105).WaitForTurn().Battle.BattleUI;
+        GameSceneManager.Instance.RecvChatMessage(enChatEnum.System, "", "The fair opens at noon.");
+        hud.ShowFriendRaidMark(true);
+        player.Sees("The fair opens at noon.").Picture("battle-ticker").Click(hud.chatOneLineParentObj);
+        Assert.False(hud.chatOneLineParentObj.Active);
+    });
+
+    [Fact]
+    public void A_repeat_battle_refuses_the_buttons_and_leaves_by_itself() => Play(Start.Veteran, player =>
+    {
+        GameSceneManager.Instance.IsRepeatBattle = true;
+        player.StartBattle(StageId.STAGE_105, automatic: true).Click("Auto").Click(GetData(NoText)).Picture("battle-repeating");
+        Assert.True(GameRule.intance.IsAutoPlay);
+
+        var (battle, gold) = (player.Battle, UserInfo.Instance.Gold);
+        player.WaitForResult().Click(GetData(LobbyText)).Wait(1);
+        Assert.Same(battle, InGameBase.Current);
+        player.WaitUntil(() => InGameBase.Current != battle);
+        Assert.True(UserInfo.Instance.Gold > gold);
+    });
+
+    [Fact]
+    public void A_sweep_is_applied_at_once_and_still_shows_the_level_up() => Play(Start.Veteran, NearTheNextLevel, player =>
+    {
+        var (user, anchor) = (UserInfo.Instance, UIControlManager.instance.m_pAnchorTrans);
+        var level = user.Level;
+        var template = Kit.Window<BattleResultUI>("Sweep", Depths.Sheet, result => ResultTemplates.Layers(result, isSweep: true)).Make();
+        var window = Bundle.Open(BundleEntry.Join("Sweep", [BundleEntry.Encode("Sweep", template)])).Load<SceneObject>("Sweep");
+        var result = UIResourceMgr.InstantiateGameObject(window, anchor, SetTransformType.Default)!.Get<BattleResultUI>()!;
+        var gained = new _stCurrency { kDia = 5, kEventAsset = 7 };
+        GameSceneManager.Instance.InGameData.SetGameStartWorldMapStage(StageId.STAGE_105);
+
+        result.SetResult(_enClearState.enClearState_Clear, new _stBattleResultAck
+        {
+            stBattle = new() { kStage = StageId.STAGE_105, kWinGrade = 3 },
+            kCharLevel = (ushort)(level + 2),
+            kCharExp = (ulong)CDATA_USERLEVEL_EXP.Get(level + 1)!.m_iAccrueExp + 1,
+            stCurrency = new() { kInc = gained, kApply = gained },
+        }, isWin: true);
+
+        Assert.Equal((level + 2, 5ul), ((int)user.Level, user.iDiaCount));
+        player.Click(player.Finds<UserLevelUp>().m_OkButtonObj).Picture("battle-sweep", settle: 1.5f);
+        Assert.EndsWith($"{level + 2}", result.m_uiLevelLabel.Text);
+        Assert.Equal(["7", "5"], result._Grid.Owner.AllBelow<WealthIcon>().Select(icon => icon._CountLabel.Text));
+        player.Click("Menu/back").WaitUntil(() => !result.IsOpen);
+    });
+
+    private static void FieldNettleAlone(Account account) => account.FieldAlone(Roster.Nettle.AtGrade(3));
+
+    private static void NearTheNextLevel(Account account)
+    {
+        account.Experience = CDATA_USERLEVEL_EXP.Get(account.Level)!.m_iAccrueExp - 1;
+        var pupil = account.MembersOf(TeamId.TEAM1)[^1];
+        pupil.SetLevel(pupil.Level - 2);
+    }
+
+    /// <summary>All that a result can change, as text that compares.</summary>
+    private static List<string> Holdings()
+    {
+        var user = UserInfo.Instance;
+        var stages = user.UserGameStageInfo.m_mapMyStageInfo.Values.SelectMany(area => area)
+            .Where(stage => stage.m_enClearType != _enClearState.enClearState_Lock);
+        return
+        [
+            $"level {user.Level}, {user.Exp} experience, {user.Gold} gold, {user.iDiaCount} diamonds",
+            .. stages.Select(stage => $"{stage.m_enStage} {stage.m_enClearType} {stage.m_iClearGrade}").Order(),
+            .. user.InventoryInfo.MapInvenCreature.Values
+            .Select(hero => $"{hero.UniqueIndex} {hero.Index} {hero.Level} {hero.Exp}").Order(),
+            .. user.InventoryInfo.MapInvenItem.Values.Select(item => $"{item.UniqueIndex} {item.Index} {item.ItemCount}").Order(),
+        ];
+    }
+}
