@@ -9,7 +9,7 @@ usage() {
 usage: ./test.sh                      everything that CI runs
        ./test.sh FILTER               the journeys whose name contains FILTER
        ./test.sh --pictures [FILTER]  play journeys in a real window; their screens go to artifacts/pictures/
-       ./test.sh --soak [FILTER]      the long random journeys
+       ./test.sh --soak [FILTER]      the long random journeys; SEEDS=3,7 before it repeats only those seeds
 TEXT
 }
 
@@ -18,7 +18,7 @@ target=$journeys
 case "${1:-}" in
     -h | --help) usage; exit ;;
     --pictures) export THISTLECROWN_PICTURES=1; shift ;;
-    --soak) export THISTLECROWN_SOAK=1; shift; set -- "${1:-Soak}" ;;
+    --soak) export THISTLECROWN_SOAK=${SEEDS:-all}; shift; set -- "Soaks.${1:-}" ;;
     -*) usage >&2; exit 2 ;;
     "") target=Thistlecrown.slnx ;;
 esac
@@ -29,5 +29,9 @@ dotnet build "$target" --verbosity quiet --nologo
 dotnet src/Thistlecrown.Content/bin/Release/net10.0/Thistlecrown.Content.dll
 if [[ $target != "$journeys" ]]; then
     dotnet format whitespace --folder --verify-no-changes --exclude '**/obj/' '**/bin/'
+fi
+if [[ -n ${THISTLECROWN_SOAK:-} ]]; then
+    rm -rf artifacts/soak
+    trap 'cat artifacts/soak/*.txt' EXIT
 fi
 xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24' dotnet test "$target" --no-build ${1:+--filter "$1"}

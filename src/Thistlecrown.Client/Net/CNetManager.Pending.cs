@@ -11,14 +11,20 @@ public partial class CNetManager
 
     public delegate bool BoolDelegate<in T>(T packet);
 
+    /// <summary>Tells the record type of each new request, however often it then has to be sent.</summary>
+    public event Action<Type>? RequestMade;
+
     /// <summary>The answer that the pending request expects; null while no request is pending.</summary>
     public Type? PendingAnswerType => _Sender?.ReceivePacketType;
 
     private bool IsLive => IsConnect() && Status is { IsGameConnect: true };
 
     /// <summary>Sends a request and keeps it, in place of any other, until an answer arrives.</summary>
-    public void SendPacket<T>(BoolDelegate<T>? evt, T packet, Type receivePacketType) =>
+    public void SendPacket<T>(BoolDelegate<T>? evt, T packet, Type receivePacketType)
+    {
+        RequestMade?.Invoke(typeof(T));
         SendAsPending(new Sender<T>(evt, packet, receivePacketType));
+    }
 
     public void SendPacket(BoolDelegate? evt, Type receivePacketType) => SendAsPending(new Sender(evt, receivePacketType));
 
@@ -76,8 +82,11 @@ public partial class CNetManager
     {
         _Sender = sender;
 
+        // A new socket has no session yet: the request waits for UpdatePacket, which would otherwise send it a second time.
+        var waitsForSession = IsConnect() && !IsLive;
+
         // No answer can come for a request that never left, and the indicator would block the back key for good.
-        if (!sender.SendPacket() && IsLive) _Sender = null;
+        if (!waitsForSession && !sender.SendPacket() && IsLive) _Sender = null;
         ShowLoading(_Sender != null);
     }
 

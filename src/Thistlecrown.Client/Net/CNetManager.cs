@@ -22,6 +22,7 @@ public partial class CNetManager : HalvoNetService
     private string m_Ip = "";
     private int m_nPort;
     private bool m_IsEnableReconnect;
+    private bool awaitsHandshake;
     private string m_sReconnectIP = "";
     private int m_nReconnectPort;
     private ulong m_nReconnectKey;
@@ -81,6 +82,17 @@ public partial class CNetManager : HalvoNetService
         return connected;
     }
 
+    public override bool ConnectTcp(string sIP, int kPort) => awaitsHandshake = base.ConnectTcp(sIP, kPort);
+
+    /// <summary>Nothing can be enciphered before the handshake has brought the seed, and the server hangs up on whoever tries.</summary>
+    public override bool Send(ref CPacketWriter pk, bool bEncrpyt)
+    {
+        if (!bEncrpyt || !awaitsHandshake || !IsConnect()) return base.Send(ref pk, bEncrpyt);
+
+        pk.Release();
+        return false;
+    }
+
     /// <summary>One step of the state machine. Every receive handler runs inside it.</summary>
     public void DoNetWork()
     {
@@ -120,6 +132,7 @@ public partial class CNetManager : HalvoNetService
                 m_enConnectState = CONNECT_TO_SERVER_FAIL_CONNNECT;
                 break;
             case _enOnJoinServerComplete.OK:
+                awaitsHandshake = false;
                 if (m_enConnectState is RECONNECT_TO_SERVER or RECONNECT_TO_SERVER_WAIT) InitConnectToServer();
                 else if (m_enConnectState is CONNECT_TO_SERVER or CONNECT_TO_SERVER_WAIT) ContinueAfterHandshake();
                 m_enConnectState = UPDATESERVER;

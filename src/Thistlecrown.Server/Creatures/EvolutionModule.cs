@@ -24,7 +24,8 @@ public sealed class EvolutionModule : ServerModule
             nCurrentGold = account.Balance(Wealth.Gold),
             vMaterialItem =
             [
-                .. from stack in stacks where stack.Count > 0 select new _stItemMove { kItemKey = stack.Key, kItemLot = (ushort)stack.Count },
+                .. from stack in stacks where stack.Count > 0
+                    select new _stItemMove { kItemKey = stack.Key, kItemLot = (ushort)stack.Count },
             ],
             vDeleteItemKey = [.. from stack in stacks where stack.Count == 0 select stack.Key],
         });

@@ -35,4 +35,7 @@ public sealed record ServerOptions
 
     /// <summary>Gets what is wrong on a client's side: a refused request, or garbage on a connection.</summary>
     public Action<string> LogInfo { get; init; } = _ => { };
+
+    /// <summary>Told each time a handler has run or refused, and whether it changed anything. A repeated answer does not count.</summary>
+    public Action<ReceivedMessage, bool> OnServed { get; init; } = (_, _) => { };
 }

@@ -42,6 +42,7 @@ internal sealed class Dispatcher(GameServer server)
         catch (Refusal refusal)
         {
             server.Options.LogInfo($"Refused {request}: {refusal.Code}.");
+            server.Options.OnServed(request, false);
             if (FailureAnswer.TrySend(connection, request.Info, refusal.Code)) return;
 
             server.Options.LogError($"No answer of {request} can carry the refusal {refusal.Code}.");
@@ -61,11 +62,13 @@ internal sealed class Dispatcher(GameServer server)
         var changed = world.Commit();
         if (!changed || handler.BeforeLogon || connection.Session is not { } session)
         {
+            server.Options.OnServed(request, changed);
             world.Outbox.Deliver();
             return;
         }
 
         var receipt = session.Answers.Remember(packet, world.Outbox.PacketsFor(connection));
+        server.Options.OnServed(request, changed);
         if (CutsBeforeNextAnswer) connection.Close();
         CutsBeforeNextAnswer = false;
         world.Outbox.Deliver();

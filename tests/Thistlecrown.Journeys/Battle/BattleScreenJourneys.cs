@@ -38,7 +38,10 @@ public sealed class BattleScreenJourneys : Journey
         Assert.NotEqual(ButtonState.On, hud.m_pSkillButton.state);
         player.Hold("Skill").Sees(GetData(skill.SkillTable!.iSkillNameStringID)).Picture($"battle-skill-tip-{start}").Release();
         while (!skill.IsEnableSkill || Neighbour() == null)
+        {
+            Assert.Equal(skill.IsEnableSkill, hud.pSkillCountLabel.Text == "");
             player.Click("EndTurn").WaitUntil(() => !IsTurnOf(hero)).WaitUntil(() => IsTurnOf(hero), 120).WaitForTurn();
+        }
 
         var victim = Neighbour()!;
         var cell = (victim.GridX, victim.GridY);
@@ -118,6 +121,20 @@ public sealed class BattleScreenJourneys : Journey
 
         player.Hold("Loot").Picture($"battle-loot-tip-{start}");
         Assert.Equal(8, player.Finds<BattleRewardTip>().Owner.AllBelow<BattleRewardIcon>().Count());
+    });
+
+    [Fact]
+    public void Health_bars_lie_at_the_feet_of_large_and_small_in_every_view() => Play(Start.Veteran, player =>
+    {
+        var camera = player.StartBattle(StageId.STAGE_209).WaitForTurn().Battle.Main3DCamera.pCamera;
+        for (var view = 0; view < 3; view++)
+        {
+            Assert.All(player.Click("camera").Wait(0.3f).Battle.spawnManager.AllListAllCreature, unit =>
+            {
+                var bar = camera.WorldToScreen(unit.creatureHUD!.m_BarBG.Owner.Position).AsVector2();
+                Assert.InRange(Vector2.Distance(bar, player.PointOfCell(unit.GridX, unit.GridY)), 0, 10);
+            });
+        }
     });
 
     [Fact]

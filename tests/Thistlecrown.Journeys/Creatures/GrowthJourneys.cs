@@ -92,7 +92,8 @@ public sealed class GrowthJourneys : Journey
     {
         var keys = Newest(2);
         var hero = Inventory.GetMyCreature(keys[0])!;
-        Open(player, hero, "Synthesise").OpenCreature(keys[1]).Click("Cancel").Click("Synthesise").Click("Pay").Sees("Choose a hero").Click("OK");
+        Open(player, hero, "Synthesise").OpenCreature(keys[1]).Click("Cancel").Click("Synthesise")
+            .Click("Pay").Sees("Choose a hero").Click("OK");
         player.OpenCreature(keys[1]).Picture("growth-synthesise").Click("Pay").Sees("wearing equipment").Click("Yes");
         player.Wait(1.5f).Picture("growth-merging", settle: 0).Wait(1.7f).Picture("growth-merging-orbs", settle: 0);
         Behold(player, "Synthesised!");
@@ -148,7 +149,8 @@ public sealed class GrowthJourneys : Journey
         Refused(_enCreatureError.ERR_ConditionNotFit, () => send.CreatureReCompoundBack(new() { kCreatureKey = keys[0] }));
         Refused(_enCreatureError.ERR_DiaLack, () => send.CreatureDecompound(new() { kMaterialCreatureKey = keys[2] }));
         Refused(_enCreatureError.ERR_MaterialError, () => send.CreatureAwake(new() { kCreatureKey = keys[2], kMaterialKey = keys[2] }));
-        Refused(_enCreatureError.ERR_MaterialError, () => send.CreatureArrayForce(new() { kCreatureKey = keys[2], vMaterialKeys = [keys[2]] }));
+        Refused(_enCreatureError.ERR_MaterialError,
+            () => send.CreatureArrayForce(new() { kCreatureKey = keys[2], vMaterialKeys = [keys[2]] }));
         player.Picture("growth-refused").Click("OK").AgreesWithServer();
 
         void Refused(_enCreatureError error, Action request)
@@ -156,6 +158,34 @@ public sealed class GrowthJourneys : Journey
             request();
             player.Sees(StringTableManager.GetData((int)error)).Click("OK").WaitUntil(() => !SystemPopupWindow.Instance.IsOpen);
         }
+    });
+
+    [Fact]
+    public void The_tutorial_leads_through_a_reinforcement() => Play(Start.Veteran, account =>
+    {
+        account.Tutorials.ExceptWith([_enTutorialLevel.Tutorial_6, _enTutorialLevel.Tutorial_END]);
+        account.Creatures.FindAll(creature => creature != account.Leader).ForEach(account.Remove);
+        foreach (var id in new[] { CreatureId.Nami4, CreatureId.Toir2, CreatureId.Brigit6 }) account.GrantCreature(id);
+        account.Transform(account.Leader!, CreatureId.Richard3);
+        account.Teams[0].vMembers[0].kPosition = 2;
+        account.Join(_enCreatureTeamType.TEAM1, account.Creatures[1], position: 6);
+    }, player =>
+    {
+        var (tutorial, entrance) = (GameSceneManager.Instance.TutorialManager, player.Finds<MainMenuWindow>().m_ButtonTeam.Owner);
+        var fodder = Newest(1)[0];
+        tutorial.ExcuteForceTestTutorial(_enTutorialLevel.Tutorial_6);
+        tutorial.RegisterButtonEvent(enTutorialButtonEvent.TeamFormationBtn, entrance, PointerEvents.Of(entrance).Click);
+
+        // Placing the companion, reinforcing, and the way back. The last step would be on the world map.
+        foreach (var clicks in new[] { 4, 6, 3 })
+        {
+            player.TakeAdvice();
+            for (var i = 0; i < clicks; i++) player.FollowPointer();
+        }
+
+        player.Sees("Adventure");
+        Assert.Null(Inventory.GetMyCreature(fodder));
+        Assert.Contains(Inventory.MapInvenCreature.Values, creature => creature.ForceCount == 1);
     });
 
     [Theory]

@@ -12,6 +12,12 @@ public sealed partial class GameRun
     private ContentServer? ownContentServer;
     private float unansweredSeconds;
 
+    /// <summary>A handler has run or refused; true when it changed something.</summary>
+    public event Action<ReceivedMessage, bool>? Served;
+
+    /// <summary>For this many more frames the game server reads nothing, as on a slow line.</summary>
+    public int LagFrames { get; set; }
+
     public GameServer Server => server ?? throw new InvalidOperationException("This journey has no game server.");
     public ContentServer ContentServer => ownContentServer ?? SharedContentServer.Value;
 
@@ -27,6 +33,7 @@ public sealed partial class GameRun
         ServesInBackground = false,
         LogError = text => Complain($"Server: {text}"),
         LogInfo = text => Watch(LogLevel.Warning, $"Server: {text}"),
+        OnServed = (request, changed) => Served?.Invoke(request, changed),
     });
 
     /// <summary>Starts the game at its patch scene.</summary>

@@ -135,7 +135,10 @@ public sealed partial class GameRun : IDisposable
 
     private void AwaitBackgroundWork()
     {
-        server?.WaitUntilIdle();
+        if (LagFrames > 0) LagFrames--;
+        else server?.WaitUntilIdle();
+
+
         var started = Stopwatch.GetTimestamp();
         for (var spin = new SpinWait(); WebRequest.AnyRunning; spin.SpinOnce(sleep1Threshold: 200))
         {

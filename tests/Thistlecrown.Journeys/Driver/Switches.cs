@@ -10,10 +10,4 @@ public static class Pictures
         Path.Combine(Directory.CreateDirectory(Path.Combine(ContentFolder.SourceTree!, "artifacts", "pictures")).FullName, name + ".png");
 }
 
-/// <summary>Whether this run includes the long journeys, as <c>./test.sh --soak</c> asks.</summary>
-public static class Soak
-{
-    public static bool IsOn => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("THISTLECROWN_SOAK"));
-}
-
 public sealed class JourneyFailure(string message) : Exception(message);

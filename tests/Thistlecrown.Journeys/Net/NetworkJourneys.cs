@@ -68,6 +68,37 @@ public sealed class NetworkJourneys : Journey
     });
 
     [Fact]
+    public void A_request_made_at_any_step_of_a_reconnect_is_served_once() => Play(Start.Veteran, player =>
+    {
+        var (key, served) = (Mirror.LeaderInfo.m_kCreatureKey, 0);
+        player.Game.Served += (request, _) => served += request.Arguments is [_stCreatureLeaderUpdateReq] ? 1 : 0;
+        for (var frames = 0; frames < 8; frames++)
+        {
+            player.Game.Server.CutConnections();
+            player.Wait(frames * GameRun.FrameTime);
+            Net.FriendProxy.ServerDateTime(new());
+            var request = new _stCreatureLeaderUpdateReq { kLeaderCreatureKey = key };
+            Net.SendPacket(Net.CreatureProxy.CreatureLeaderUpdate, request, typeof(_stCreatureLeaderUpdateAck));
+
+            player.WaitUntil(() => Net.PendingAnswerType == null).Wait(1f);
+            Assert.Equal(frames + 1, served);
+        }
+    });
+
+    [Fact]
+    public void The_back_key_does_not_start_a_battle_that_waits_for_the_connection() => Play(Start.Veteran, player =>
+    {
+        player.StartBattle(_enMapStage.STAGE_100).WaitForTurn().Press(Key.Escape);
+        Device.IsReachable = false;
+        player.Game.Server.CutConnections();
+        player.Wait(1f).Press(Key.Escape);
+        Assert.Equal(0f, Clock.Scale);
+
+        Device.IsReachable = true;
+        player.WaitUntil(() => Network.IsGameConnect).Press(Key.Escape).WaitUntil(() => Clock.Scale > 0);
+    });
+
+    [Fact]
     public void A_reconnect_waits_for_the_device_and_is_tried_once() => Play(Start.Veteran, player =>
     {
         Device.IsReachable = false;

@@ -29,7 +29,7 @@ public static class EditPrompts
         return condition;
     }
 
-    /// <summary>Tells the player why a creature can't be given up, if so: there is none, or it is the leader, locked or in a team.</summary>
+    /// <summary>Refuses to give up a creature that is missing, the leader, locked or in a team, and tells whether it did.</summary>
     public static bool RefuseUnlessSpare(ItemCreature? creature) => creature == null
         ? RefuseIf(true, NoticeTitle, NoCreatureText)
         : RefuseIf(creature.UniqueIndex == UserInfo.Instance.LeaderInfo.m_kCreatureKey, NoticeTitle, IsLeaderText)

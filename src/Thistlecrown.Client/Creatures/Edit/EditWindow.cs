@@ -69,7 +69,8 @@ public sealed partial class EditWindow : UIWindow
 
         SelectCreatureKey = IsSelect ? CreatureKey : 0;
         if (EditContentType == Synthesis) SetSynthesisMaterialCreature();
-        if (EditContentType == Decomposition) m_DecompositionElement.CreatureDecompositionButtonClick(Inventory.GetMyCreature(SelectCreatureKey));
+        if (EditContentType == Decomposition)
+            m_DecompositionElement.CreatureDecompositionButtonClick(Inventory.GetMyCreature(SelectCreatureKey));
         if (EditContentType == Transcend) _transcendenceElement.SetMaterialCreature(SelectCreatureKey);
     }
 

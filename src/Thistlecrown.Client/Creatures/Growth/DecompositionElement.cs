@@ -36,7 +36,8 @@ public sealed class DecompositionElement : Component
         m_ContentLabel1.Text = GetData(ExplanationText);
         m_ContentLabel2.Text = GetData(WarningText);
         CDATA_FIXED_CONSTANTS.LoadIfEmpty();
-        if (CDATA_FIXED_CONSTANTS.Get(_enConstant.Hero_Decompound_Price) is { } price) m_DecompositionButtonCountLabel.Text = $"{price.Value}";
+        if (CDATA_FIXED_CONSTANTS.Get(_enConstant.Hero_Decompound_Price) is { } price)
+            m_DecompositionButtonCountLabel.Text = $"{price.Value}";
         m_TargetCreatureIcon = CreateIcon<CreatureIcon>(m_TargetCreatureItemElement, IconPosition);
     }
 

@@ -204,7 +204,8 @@ public sealed class ReinForceElement : Component
         target.SetForceData(answer.kForce, answer.kForceFail);
         Inventory.AddCreature(answer.kCreatureKey, target);
         foreach (var key in answer.vDeleteItemKey) Inventory.DeleteItem(key);
-        foreach (var material in answer.vMaterialCreatures.Where(material => material.bUsed)) Inventory.DeleteCreature(material.kCreatureKey);
+        foreach (var material in answer.vMaterialCreatures.Where(material => material.bUsed))
+            Inventory.DeleteCreature(material.kCreatureKey);
 
         _MaterialKeyList.Clear();
         RefreshMaterialIcon();

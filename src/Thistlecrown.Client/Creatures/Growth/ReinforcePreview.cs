@@ -31,5 +31,6 @@ internal static class ReinforcePreview
 
     /// <summary>The chances and the price of the attempt that lies so many reinforcements ahead.</summary>
     public static DATA_ENCHANT_CREATURE_STATUS? Attempt(ItemCreature creature, int ahead) =>
-        CDATA_ENCHANT_CREATURE_STATUS.Get((_enEnchantGradeType)creature.Grade, Math.Min(creature.ForceCount + ahead, GameRule.MaxReinForce));
+        CDATA_ENCHANT_CREATURE_STATUS.Get(
+            (_enEnchantGradeType)creature.Grade, Math.Min(creature.ForceCount + ahead, GameRule.MaxReinForce));
 }

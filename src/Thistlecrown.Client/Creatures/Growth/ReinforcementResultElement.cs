@@ -44,7 +44,8 @@ public sealed class ReinforcementResultElement : UIWindowPopup
         _ReinforceEndEffect.Active = false;
 
         if (!Tutorial.IsCompletedTutorial)
-            GameSceneManager.Instance.TutorialManager.RegisterButtonEvent(enTutorialButtonEvent.ForceSuccessOKBtn, _ConfirmButton, OnConfirm);
+            GameSceneManager.Instance.TutorialManager
+                .RegisterButtonEvent(enTutorialButtonEvent.ForceSuccessOKBtn, _ConfirmButton, OnConfirm);
     }
 
     public IEnumerator<Wait> StartAction(_stCreatureArrayForceAck stAck)

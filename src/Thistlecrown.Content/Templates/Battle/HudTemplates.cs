@@ -55,7 +55,7 @@ public sealed class HudTemplates : IContentSource
         var flash = Icon("glow", 110).Tint(Palette.Gold).At(0, 0).Flash(1.6f).Controlled(out hud.WeatherButtonTween);
         var icon = Stack(flash, Icon(out hud.m_WeatherButtonSprite, "sun", 36).InAtlas(UIResourceMgr.StatusIcon));
         var face = Row(icon, Label(out hud.m_WeatherSimpleLabel, TextStyle.Small).Lines(2)).Gap(6).Pad(12, 0).On("pill")
-            .Size(224, 54).Named("Weather").Pressable().As(out hud.m_WeatherButton);
+            .Size(240, 56).Named("Weather").Pressable().As(out hud.m_WeatherButton);
         return Stack(face).PopIn(0.4f, from: 0.6f).Controlled(out hud.WeatherParentTrnsformTween);
     }
 

@@ -29,7 +29,8 @@ public sealed class GrowthResultTemplates : IContentSource
         Button(out stage.m_RevertCompositeResultButton, out stage.m_RevertCompositeResultButtonLabel, "back").Width(280).At(-280, ButtonY)
             .PopIn(),
         PrimaryButton(out stage.m_ButtonCloseObj, out stage._ButtonCloseLabel).Width(240).At(0, ButtonY).PopIn(),
-        PriceButton(out stage.m_ReCompoundButton, out stage.m_ReCompoundButtonLabel, "diamond", out stage.m_RecompoundDiaCountLabel, "violet")
+        PriceButton(out stage.m_ReCompoundButton, out stage.m_ReCompoundButtonLabel, "diamond",
+            out stage.m_RecompoundDiaCountLabel, "violet")
             .Size(280, 64).At(280, ButtonY).PopIn()));
 
     private static Template Decomposed() => Window<Decomposition3DResult>(nameof(Decomposition3DResult), Depths.Popup, result => Stack(
@@ -70,7 +71,8 @@ public sealed class GrowthResultTemplates : IContentSource
         Stack(Title(out title, "gold").Size(400, 64).PopIn()).Scale(1.3f).At(0, TitleY);
 
     private static Piece NamePlate(out AtlasSprite army, out TextLabel name) =>
-        Row(Icon(out army, "UI_NONE", 44), Label(out name, TextStyle.Large).Center(), Anchor(44)).Pad(12, 0).On("pill").Size(400, 60).FadeIn();
+        Row(Icon(out army, "UI_NONE", 44), Label(out name, TextStyle.Large).Center(), Anchor(44))
+            .Pad(12, 0).On("pill").Size(400, 60).FadeIn();
 
     /// <summary>The stars are listed from the middle outwards, so that the first few of them are centred too.</summary>
     private static Piece Stars(int count, List<SceneObject> stars) => Stack(Many(

@@ -77,7 +77,7 @@ public static class CreaturePieces
             Rim(out icon.m_SelectSprite, IconSide),
             ArmyMark(out icon.m_ClassSprite),
             Label(out icon.m_ReinforceLevelLabel, TextStyle.Accent with { Size = 18, Outline = 3 }).Size(48, 26).Right().At(21, 35),
-            Label(out icon.m_LevelLabel, TextStyle.Small with { Outline = 3.5f }).Size(80, 23).Left().At(-2, -22),
+            Label(out icon.m_LevelLabel, TextStyle.Small with { Size = 15, Outline = 3.5f }).Size(80, 23).Left().At(-4, -25),
             Stars(out icon.m_StartSprite, out icon._transcendnceStarSprite),
             BookMarks(icon),
             Marks(icon),

@@ -19,7 +19,8 @@ public sealed class RecipeRows : IContentSource
     {
         for (var grade = 1; grade < Family.TopGrade; grade++)
         {
-            build.Rows(new DATA_ENCHANT_CREATURE_COMPOUND_GOLD { m_enIndex = (_enEnchantGradeType)grade, m_iGold = SynthesisGold[grade - 1] });
+            build.Rows(
+                new DATA_ENCHANT_CREATURE_COMPOUND_GOLD { m_enIndex = (_enEnchantGradeType)grade, m_iGold = SynthesisGold[grade - 1] });
             foreach (var hero in Roster.Heroes)
             {
                 build.Rows(Evolution(hero.AtGrade(grade), hero.AtGrade(grade + 1)));
@@ -39,7 +40,8 @@ public sealed class RecipeRows : IContentSource
 
     private static DATA_ENCHANT_CREATURE_GENERATION Evolution(Form form, Form next)
     {
-        List<DATA_ENCHANT_CREATURE_GENERATION._stMeterial> needs = [new() { Imat = Goods.Material(form.Family.Army, form.Grade), iCount = 5 }];
+        List<DATA_ENCHANT_CREATURE_GENERATION._stMeterial> needs =
+            [new() { Imat = Goods.Material(form.Family.Army, form.Grade), iCount = 5 }];
         if (form.Grade > 1) needs.Insert(0, new() { Imat = Goods.Material(form.Family.Army, form.Grade - 1), iCount = 10 });
         if (next.Grade == Family.TopGrade) needs.Add(new() { Imat = ItemId.ITEM_GENERATION_R6_SPECIAL, iCount = 1 });
         while (needs.Count < MaterialSlots) needs.Add(new());

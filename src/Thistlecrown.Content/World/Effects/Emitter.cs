@@ -120,9 +120,12 @@ public sealed class Emitter
     }
 
     /// <summary>Lies on the ground, beneath the creatures.</summary>
-    public Emitter Flat() => With(s =>
+    public Emitter Flat() => Beneath().With(s => s.Facing = ParticleFacing.Ground);
+
+    /// <summary>Is drawn over the ground but beneath the creatures.</summary>
+    public Emitter Beneath() => With(s =>
     {
-        (s.Facing, s.SortingOrder) = (ParticleFacing.Ground, 0);
+        s.SortingOrder = 0;
         s.SharedMaterial = new() { Shader = Shaders.Tinted, RenderQueue = RenderQueues.GroundMarks + 1 };
     });
 

@@ -84,8 +84,10 @@ public sealed partial class GrowthEffects
         return
         [
             Stream(Motif.Ring, rgb, 7, end - start - 0.4f).At(middle).After(start).Size(8).Growth(1, 0.7f, 0.1f).Soft().Glowing(),
-            Stream(Motif.Sparkle, Cream, 70, end - start - 0.5f).At(middle).After(start).InBall(8).Fly(-5, -4, drag: 0).Size(0.2f, 0.5f).Soft(),
-            Burst(Motif.Glow, White, 2).At(middle).After(end - 0.7f).Life(0.75f).Size(12).Growth(0, 0.15f, 0.4f, 1).Glowing().With(Unfading),
+            Stream(Motif.Sparkle, Cream, 70, end - start - 0.5f).At(middle).After(start).InBall(8)
+                .Fly(-5, -4, drag: 0).Size(0.2f, 0.5f).Soft(),
+            Burst(Motif.Glow, White, 2).At(middle).After(end - 0.7f).Life(0.75f).Size(12)
+                .Growth(0, 0.15f, 0.4f, 1).Glowing().With(Unfading),
         ];
     }
 
@@ -96,7 +98,8 @@ public sealed partial class GrowthEffects
         [
             Steady(Motif.Glow, rgb).At(middle).Size(8).Alpha(0.3f).Glowing().With(InBackground),
             Scenery(Frames.Rays, 9, Behind, rgb).At(middle).Spinning(10).Alpha(0.6f).Glowing(),
-            Loop(motif, rgb, 6).At(middle).InBox(6, 3, 0).Rise(0.4f, 1).Life(1.6f, 2.4f).Size(0.2f, 0.45f).Tumbling(40).Soft().With(InBackground),
+            Loop(motif, rgb, 6).At(middle).InBox(6, 3, 0).Rise(0.4f, 1).Life(1.6f, 2.4f).Size(0.2f, 0.45f).Tumbling(40)
+                .Soft().With(InBackground),
             Loop(Motif.Sparkle, White, 6).At(middle).InBox(5, 4, 0).Life(0.7f).Size(0.2f, 0.5f).Growth(0, 1, 0),
             Burst(Motif.Wave, rgb).At(middle).Life(0.7f).Size(14).Swelling().Glowing(),
             Burst(motif, rgb, 26).At(middle).Fly(7, 16, drag: 3).Life(0.9f, 1.5f).Size(0.3f, 0.7f).Tumbling(),

@@ -55,8 +55,8 @@ public static class WeatherEffects
 
     /// <summary>Few and wide, since each is painted over much of the screen. They drift behind the units, which stay clear.</summary>
     private static Emitter Banks(int rgb, float speed) =>
-        Over(Loop(Motif.Mist, rgb, 3), 1, 1).With(s => (s.Burst, s.SortingOrder) = (6, -1)).Toward(Vector3.UnitX, speed / 2, speed).Size(8, 11)
-            .Tall(0.5f).Alpha(0.4f).Soft().Life(4);
+        Over(Loop(Motif.Mist, rgb, 3), 1, 1).With(s => s.Burst = 6).Toward(Vector3.UnitX, speed / 2, speed).Size(8, 11)
+            .Tall(0.5f).Alpha(0.4f).Soft().Life(4).Beneath();
 
     private static Emitter Drifting(Motif motif, int rgb, float perSecond, Vector3 way, float speed) =>
         Over(Loop(motif, rgb, perSecond), 3.5f, 6).Toward(way, speed * 0.7f, speed * 1.3f, spread: speed > 8 ? 0 : 15)

@@ -15,7 +15,7 @@ public sealed class Terrain : IContentSource
     private const int SpellStart = 2;
     private const int SpellRounds = 2;
 
-    private static readonly ShownName NameAndRule = new("{0}: {1}", "{0}: {1}", "{0}：{1}");
+    private static readonly ShownName NameAndRule = new("{0}\n{1}", "{0}\n{1}", "{0}\n{1}");
 
     public static int IdOf(Obstacle obstacle) => (int)obstacle + 1;
 

@@ -191,6 +191,9 @@ public partial class InGameBase : GameSceneBase
 
     private void OnBackKey()
     {
+        // The indicator covers the buttons but not the key, and closing the pause window would set the held battle going.
+        if (GameSceneManager.Instance.IsReconnecting) return;
+
         var popup = SystemPopupWindow.Instance;
         if (popup != null && popup.IsOpen) popup.CloseUI();
         else BattleUI.OnClickBack();

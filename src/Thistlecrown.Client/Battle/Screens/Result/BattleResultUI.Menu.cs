@@ -39,7 +39,13 @@ public sealed partial class BattleResultUI
 
     public void OnGoEditWindow(SceneObject? source) => Choose(source, SceneUIOpenType.Edit);
 
-    public void OnGoShopWindow(SceneObject? source) => Choose(source, SceneUIOpenType.CashShop);
+    public void OnGoShopWindow(SceneObject? source)
+    {
+        // TODO(shop): delete the next line, which keeps the shop locked.
+        if (MenuButton.ShowLocked()) return;
+
+        Choose(source, SceneUIOpenType.CashShop);
+    }
 
     /// <summary>Leaves for the main menu, even during a repeat battle.</summary>
     public void GoMenu()

@@ -1,0 +1,83 @@
+namespace Thistlecrown.Journeys;
+
+/// <summary>Cuts the connection under a wanderer, who plays on regardless, and keeps the books on what got through.</summary>
+public sealed class BadLine
+{
+    private const int LongestWait = 3000;
+
+    private readonly Player player;
+    private readonly Wanderer wanderer;
+    private readonly Random random;
+    private readonly RequestLedger ledger;
+    private readonly SortedSet<string> hit = [];
+    private Moment? armed;
+
+    public BadLine(Player player, Wanderer wanderer, Random random)
+    {
+        (this.player, this.wanderer, this.random, ledger) = (player, wanderer, random, new(player.Game));
+        player.Game.Served += OnServed;
+        WatchClient();
+    }
+
+    private enum Moment { Anytime, BeforeRequest, BeforeAnswer }
+
+    public int Cuts { get; private set; }
+
+    public string Summary => $"{Cuts} cuts ({string.Join(' ', hit)})";
+
+    private static bool IsSettled => NetWorkGameObjectBase.Instance!.IsGameConnect && CNetManager.Instance.PendingAnswerType == null;
+
+    /// <summary>Must follow each restart of the game.</summary>
+    public void WatchClient()
+    {
+        ledger.WatchClient();
+        CNetManager.Instance.RequestMade += OnRequest;
+    }
+
+    /// <summary>Plays up to a cut, through the time without a connection, and until all is answered.</summary>
+    public void PlayThroughCut()
+    {
+        Play(random.Next(150));
+
+        // Few moments have a request under way, so most cuts lie in wait for one.
+        armed = (Moment)Math.Min(random.Next(4), (int)Moment.BeforeAnswer);
+        if (armed == Moment.Anytime) Cut(InGameBase.Current == null ? "menu" : "battle");
+        for (var action = 0; armed != null; action++)
+        {
+            if (action == LongestWait) throw player.Game.Failure($"{LongestWait} actions made no request.");
+            wanderer.Act();
+        }
+
+        Play(random.Next(6));
+        player.WaitUntil(() => IsSettled).Wait(1.5f).WaitUntil(() => IsSettled);
+        ledger.CheckNothingIsLost();
+    }
+
+    private void Play(int actions)
+    {
+        for (var action = 0; action < actions; action++) wanderer.Act();
+    }
+
+    private void OnRequest(Type record)
+    {
+        if (armed == Moment.BeforeRequest) Cut(record.Name);
+    }
+
+    // The answer is still in the server's outbox.
+    private void OnServed(ReceivedMessage request, bool changed)
+    {
+        if (armed == Moment.BeforeAnswer && changed && request.Arguments is [var record] && record.GetType() == ledger.LastAsked)
+        {
+            Cut(record.GetType().Name);
+        }
+    }
+
+    private void Cut(string where)
+    {
+        wanderer.Note($"CUT {armed} {where}");
+        hit.Add($"{armed}:{where}");
+        (armed, Cuts) = (null, Cuts + 1);
+        player.Game.Server.CutConnections();
+        player.Game.LagFrames = random.Next(2) * random.Next(90);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Thistlecrown.Journeys;
+
+/// <summary>
+/// Sets what the client asked for against what the server did, by the type of the request's record. The mirror cannot show a
+/// deed done twice, because it takes its totals from the server.
+/// </summary>
+public sealed class RequestLedger
+{
+    private readonly GameRun game;
+    private readonly Dictionary<Type, Tally> tallies = [];
+
+    public RequestLedger(GameRun game)
+    {
+        this.game = game;
+        game.Served += OnServed;
+    }
+
+    public Type? LastAsked { get; private set; }
+
+    /// <summary>Starts afresh with the client that runs now.</summary>
+    public void WatchClient()
+    {
+        tallies.Clear();
+        LastAsked = null;
+        CNetManager.Instance.RequestMade += OnAsked;
+    }
+
+    /// <summary>The client keeps only its newest request, so that is the one which must have got through.</summary>
+    public void CheckNothingIsLost()
+    {
+        if (LastAsked != null && tallies[LastAsked].IsWaiting) throw game.Failure($"{LastAsked.Name} never reached the server.");
+    }
+
+    private void OnAsked(Type record)
+    {
+        var (tally, replaces) = (tallies.GetValueOrDefault(record), CNetManager.Instance.PendingAnswerType != null);
+
+        // The server cannot tell the second half of a double click from a repeat, and may answer both as one.
+        var isWaiting = tally.IsWaiting || !replaces || record != LastAsked;
+        tallies[record] = new((replaces || tally.IsWaiting ? tally.Open : 0) + 1, isWaiting);
+        LastAsked = record;
+    }
+
+    private void OnServed(ReceivedMessage request, bool changed)
+    {
+        if (request.Arguments is not [var record] || !tallies.TryGetValue(record.GetType(), out var tally)) return;
+
+        if (tally.Open == 0) game.Complain($"{request} was served again after it had taken effect.");
+        tallies[record.GetType()] = new(tally.Open - (changed ? 1 : 0), IsWaiting: false);
+    }
+
+    /// <param name="Open">The requests that have not taken effect, and so may still be served.</param>
+    /// <param name="IsWaiting">The newest has not been served at all.</param>
+    private readonly record struct Tally(int Open, bool IsWaiting);
+}

@@ -1,0 +1,115 @@
+using Thistlecrown.Server;
+using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+using TeamId = Thistlecrown.Tables.DATA_CREATURE_TEAM_TYPE._enCreatureTeamType;
+
+namespace Thistlecrown.Journeys;
+
+public sealed partial class Soaks
+{
+    private const int BattleSeeds = 20;
+
+    /// <summary>The seeds take the stages in turns, so that a long run fights each of them five times or more.</summary>
+    [Fact]
+    public void Random_teams_finish_every_stage() => Soak.Run(BattleSeeds, seed => Play(Start.Veteran, OpenAllStages, player =>
+    {
+        var (random, stages, battles) = (new Random(seed), AdventureStages(), Soak.IsOn ? 50 : 12);
+        var wins = 0;
+        GameOption.intance.Gamespeed = seed % 5 == 0 ? GameSpeedButtonsState.SPPED1X : GameSpeedButtonsState.SPPED3X;
+        GameOption.intance.IsStopSkillDirectingAction = seed % 2 == 0;
+
+        // The stride shares no factor with the number of stages, and spreads even a short run over all difficulties.
+        const int Stride = 17;
+        for (var battle = 0; battle < battles; battle++)
+        {
+            FieldRandomTeam(player, random);
+            player.StartBattle(stages[(seed * battles + battle) * Stride % stages.Count], automatic: true).WaitForResult();
+            if (player.Battle.GameResultState != enGameResultState.LOSE) wins++;
+        }
+
+        player.AgreesWithServer();
+        Soak.Report("battles", seed, $"{battles} battles, {wins} won");
+    }, seed));
+
+    /// <summary>Whatever is pressed, and whenever, the battle goes on and no two units share a cell.</summary>
+    [Fact]
+    public void Random_input_never_stalls_a_battle() => Soak.Run(10, seed => Play(Start.Veteran, OpenAllStages, player =>
+    {
+        var (random, stages, battles) = (new Random(seed), AdventureStages(), Soak.IsOn ? 4 : 2);
+        GameOption.intance.IsStopSkillDirectingAction = seed % 2 == 0;
+        for (var battle = 0; battle < battles; battle++)
+        {
+            FieldRandomTeam(player, random);
+            player.StartBattle(stages[random.Next(stages.Count)]);
+            for (var presses = 0; presses < 400 && !player.Battle.IsGameEnd; presses++)
+            {
+                PressSomething(player, random);
+                var cells = player.Battle.spawnManager.AllListAllCreature.Select(unit => (unit.GridX, unit.GridY));
+                if (player.Battle.IsWaitingForPlayer) Assert.Distinct(cells);
+            }
+
+            if (!GameRule.intance.IsAutoPlay && !player.Battle.IsGameEnd) player.Click(player.Battle.BattleUI.m_AutoButton);
+            player.WaitForResult();
+        }
+
+        Soak.Report("battle-input", seed, $"{battles} battles");
+    }, seed));
+
+    private static List<StageId> AdventureStages() =>
+    [
+        .. from row in CDATA_MAP_STAGE.Rows
+           where row.enContents == DATA_CONTENTS_TYPE._enContentsType.AdventureStage
+           where row.m_enMapStage is not (StageId.STAGE_NULL or StageId.TEST_STAGE)
+           select row.m_enMapStage,
+    ];
+
+    private static void OpenAllStages(Account account)
+    {
+        account.Earn(Wealth.Key, 1000);
+        foreach (var stage in AdventureStages()) account.Stars.TryAdd(stage, 1);
+    }
+
+    /// <summary>From one to five creatures; every other team is of champions alone, so that late stages are seen to their end.</summary>
+    private static void FieldRandomTeam(Player player, Random random)
+    {
+        var teams = UserInfo.Instance.CreatureTeam;
+        var (size, championsOnly) = (Math.Min(random.Next(1, 9), GameRule.MaxMember), random.Next(2) == 0);
+        var positions = Enumerable.Range(0, GameRule.MaxMemberSlot).OrderBy(_ => random.Next()).ToList();
+        player.Game.Server.Edit(world =>
+        {
+            var account = world.FindAccount(UserInfo.Instance.CharNo)!;
+            var picks = account.Creatures.Where(creature => creature.Force > 0 || !championsOnly)
+                .OrderBy(_ => random.Next()).Take(size).ToList();
+            account.Team((TeamId)teams.MyTeamIndex).vMembers.Clear();
+            foreach (var slot in teams.Members(teams.MyTeamIndex)) slot.ResetValues();
+            foreach (var (order, creature) in picks.Index())
+            {
+                account.Join((TeamId)teams.MyTeamIndex, creature, positions[order]);
+                var slot = teams.GetCreatureSpawnData(order);
+                (slot.CreatureUniqueID, slot.OrderIndex, slot.PositionIndex) = (creature.Key, order + 1, positions[order]);
+            }
+        });
+    }
+
+    private static void PressSomething(Player player, Random random)
+    {
+        var (hud, units) = (player.Battle.BattleUI, player.Battle.spawnManager.AllListAllCreature);
+        Component[] buttons = [hud.m_pSkillButton, hud.m_pSkillButton, hud.m_EndTurnButton, hud.m_AutoButton, hud.m_SpeedButton];
+        var (unit, reachable) = (units[random.Next(units.Count)], player.Battle.GridManager.moveGrid.ListEnableMoveTile);
+        var cell = reachable.ElementAtOrDefault(random.Next(reachable.Count));
+        var button = GameRule.intance.IsAutoPlay ? hud.m_AutoButton : buttons[random.Next(buttons.Length)];
+
+        switch (random.Next(6))
+        {
+            case 0: Press(player.PointOfCell(cell.x, cell.y), times: random.Next(1, 3)); break;
+            case 1 or 2: Press(player.PointOfCell(unit.GridX, unit.GridY)); break;
+            case 3: Press(player.PointOfCell(unit.GridX, unit.GridY), seconds: 0.7f); break;
+            case 4 when Screen.PointOf(button.Owner) is { } point: player.ClickAt(point); break;
+            default: player.Wait(random.NextSingle()); break;
+        }
+
+        void Press(Vector2 point, int times = 1, float seconds = 0)
+        {
+            for (var i = 0; i < times && Gestures.IsCovered?.Invoke(point) != true; i++) player.PressAt(point).Wait(seconds).Release();
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>The random journeys. They are one class so that they run one after the other, each on all processors.</summary>
+public sealed partial class Soaks : Journey
+{
+    private const int ActionsPerRound = 250;
+
+    [Fact]
+    public void Random_play_breaks_nothing_and_always_has_a_way_out() => Soak.Run(20, seed => PlayFromLobby(seed, (player, wanderer) =>
+    {
+        for (var round = 0; round < (Soak.IsOn ? 10 : 2); round++)
+        {
+            for (var action = 0; action < ActionsPerRound; action++) wanderer.Act();
+            wanderer.FindLobby();
+            if (round % 2 == 1) player.AgreesWithServer();
+        }
+
+        Soak.Report("play", seed, wanderer.Summary);
+    }));
+
+    [Fact]
+    public void Cut_connections_lose_nothing_and_grant_nothing_twice() => Soak.Run(20, seed => PlayFromLobby(seed, (player, wanderer) =>
+    {
+        var line = new BadLine(player, wanderer, new(seed));
+        while (line.Cuts < (Soak.IsOn ? 10 : 4))
+        {
+            line.PlayThroughCut();
+            if (line.Cuts % 2 == 1) continue;
+
+            // A later answer with new totals would hide a loss, so the mirror is compared soon.
+            wanderer.FindLobby();
+            player.AgreesWithServer();
+            line.WatchClient();
+        }
+
+        Soak.Report("cuts", seed, $"{line.Summary}; {wanderer.Summary}");
+    }));
+
+    /// <summary>Every fourth seed is a new player who has just finished the lessons that cannot be left; the others are veterans.</summary>
+    private static void PlayFromLobby(int seed, Action<Player, Wanderer> steps)
+    {
+        var isNew = seed % 4 == 0;
+        Play(isNew ? Start.NewPlayer : Start.Veteran, isNew ? FinishForcedLessons : GiveCreaturesToGrow, player =>
+        {
+            var wanderer = new Wanderer(player, new(seed));
+            player.Game.Served += wanderer.NoteServed;
+            try
+            {
+                steps(player, wanderer);
+            }
+            catch
+            {
+                Console.WriteLine(wanderer.Trail);
+                throw;
+            }
+        }, seed);
+    }
+
+    /// <summary>Twins of few families and of every grade, most of them ripe, so that a blind choice often suits some growth.</summary>
+    private static void GiveCreaturesToGrow(Account account)
+    {
+        var families = account.Creatures.Select(creature => Creature.FamilyOf(creature.Row)).Distinct().Take(2).ToList();
+        var forms = CDATA_CREATURE_NEWVER.Rows.Where(row => families.Contains(Creature.FamilyOf(row)) && CDATA_BOOK_MAIN.Get(row.m_enIndex) != null);
+        foreach (var (copy, form) in forms.SelectMany(form => Enumerable.Repeat(form, 4).Index()))
+        {
+            var creature = account.GrantCreature(form.m_enIndex);
+            creature.SetLevel(creature.LevelLimit);
+            creature.Force = copy == 0 ? 0 : Rules.MaxForce;
+            account.CreatureCapacity++;
+        }
+    }
+
+    private static void FinishForcedLessons(Account account)
+    {
+        account.Tutorials.UnionWith(Enum.GetValues<_enTutorialLevel>().Where(level => level is > 0 and <= _enTutorialLevel.Tutorial_7));
+        foreach (var stage in (_enMapStage[])[_enMapStage.STAGE_100, _enMapStage.STAGE_101, GameRule.ForceTutorialLastStage])
+        {
+            var row = CDATA_MAP_STAGE.Get(stage)!;
+            account.WinStage(stage, Rules.MaxStars);
+            account.Grant(row.m_enFirstReward);
+            account.LastStage = stage;
+        }
+    }
+}

@@ -1,0 +1,184 @@
+namespace Thistlecrown.Journeys;
+
+/// <summary>
+/// A player who clicks, drags and types at random, often without waiting for an animation or an answer. Buttons that it has
+/// seldom pressed draw it most, which takes it deep into the game.
+/// </summary>
+public sealed class Wanderer(Player player, Random random)
+{
+    private const int QuitQuestionText = 2861;
+    private const int LongestWayOut = 400;
+    private const int TrailLength = 25;
+
+    private static readonly Key[] Keys = [Key.Enter, Key.Backspace, Key.Delete, Key.Tab, Key.Space, Key.Left, Key.Home, Key.End];
+    private static readonly string[] Words = ["a", "Wren", "LAUNCH", "KEY_50", "0", "-1", "[FF0000]", "{0}", "엉겅퀴", " ", new('W', 80)];
+
+    private readonly Dictionary<string, int> presses = [];
+    private readonly SortedSet<string> windows = [];
+    private readonly Queue<string> trail = [];
+    private readonly SortedSet<string> deeds = [];
+    private HashSet<string> lastSeen = [];
+    private int actions;
+
+    public string Summary => $"{actions} actions on {presses.Count} kinds of button\n"
+        + $"  windows: {string.Join(' ', windows)}\n  requests: {string.Join(' ', deeds)}";
+
+    public string Trail => $"After {actions} actions, the last of them:\n{string.Join('\n', trail)}";
+
+    private static bool IsAskedToQuit =>
+        SystemPopupWindow.Instance is var box && box != null && box.IsOpen && Screen.Shows(StringTableManager.GetData(QuitQuestionText));
+
+    private static bool IsInLobby =>
+        Scenes.FindFirst<MainMenuWindow>() is var lobby && lobby != null && UIControlManager.instance.GetLastWindow() == lobby
+        && Screen.PointOf(lobby.m_ButtonTeam.Owner) != null && !UIControlManager.instance.IsStopBackButtonActive;
+
+    public void NoteServed(ReceivedMessage request, bool changed)
+    {
+        if (changed) deeds.Add($"{request}".Split(' ')[0]);
+    }
+
+    /// <summary>Does one thing, and waits for a moment or not at all.</summary>
+    public void Act()
+    {
+        actions++;
+        if (random.Next(12) == 0 && player.Game.LagFrames == 0 && CNetManager.Instance.PendingAnswerType == null)
+        {
+            player.Game.LagFrames = random.Next(60);
+        }
+
+        if (IsAskedToQuit) StayInGame();
+        else DoSomething();
+
+        player.Wait(random.Next(3) == 0 ? 0 : random.NextSingle() * 0.6f);
+        LookAround();
+    }
+
+    /// <summary>Goes back to the lobby by the back key, and by buttons where that does nothing. Failing that, the screen is a trap.</summary>
+    public void FindLobby()
+    {
+        for (var step = 0; !IsInLobby; step++)
+        {
+            if (step == LongestWayOut) throw player.Game.Failure("There is no way back to the lobby.");
+
+            if (IsAskedToQuit) StayInGame();
+            else if (step % 3 == 2 || InGameBase.Current != null) PressButton();
+            else Note("back key").Press(Key.Escape);
+
+            player.Wait(0.5f);
+            LookAround();
+        }
+    }
+
+    /// <summary>Rows of one list, and like buttons of like rows, are of one kind.</summary>
+    private static string KindOf(SceneObject button) => string.Concat(button.Path.Where(letter => !char.IsDigit(letter)));
+
+    /// <summary>These would end the account whose mirror is to be checked.</summary>
+    private static IEnumerable<SceneObject> Exits() =>
+        Scenes.FindAll<MainMenuOptionUI>().SelectMany(options => new[] { options.m_pLogOutButton, options.m_pBackOutButton });
+
+    private void DoSomething()
+    {
+        switch (random.Next(100))
+        {
+            case < 3: Note("back key").Press(Key.Escape, times: random.Next(1, 3)); break;
+            case < 5: Note("key").Press(Pick(Keys)); break;
+            case < 8: Note("type").Type(Pick(Words)); break;
+            case < 11: Note("wheel").TurnWheel(AnyPoint(), random.Next(-5, 6)); break;
+            case < 17: Drag(AnyPoint()); break;
+            case < 23: Click(AnyPoint(), "anywhere"); break;
+            case < 27 when InGameBase.Current is { IsGameStart: true, IsGameEnd: false }: SitBack(); break;
+            case < 45: ChooseAndConfirm(); break;
+            default: PressButton(); break;
+        }
+    }
+
+    private void PressButton()
+    {
+        var kinds = Screen.Buttons.GroupBy(button => KindOf(button.Target)).ToList();
+        if (kinds.Count == 0) return;
+
+        // The least of exponential draws picks by weight.
+        var kind = kinds.MinBy(kind => -Math.Log(random.NextDouble()) / Appeal(kind.Key, kind.Count()))!;
+        lastSeen = [.. kinds.Select(seen => seen.Key)];
+        presses[kind.Key] = presses.GetValueOrDefault(kind.Key) + 1;
+
+        var (target, point) = Pick([.. kind]);
+        var name = string.Join('/', target.Path.Split('/').TakeLast(3));
+        switch (random.Next(20))
+        {
+            case 0: Drag(point); break;
+            case 1: Click(point, $"{name} held", seconds: 0.8f); break;
+            case < 5: Click(point, name); Click(point, "the same spot"); break;
+            default: Click(point, name); break;
+        }
+    }
+
+    /// <summary>Picks from the longest list, presses a button with a caption and agrees: the three steps of most deeds.</summary>
+    private void ChooseAndConfirm()
+    {
+        var list = Screen.Buttons.GroupBy(button => KindOf(button.Target)).MaxBy(kind => kind.Count());
+        if (list == null) return;
+
+        Click(Pick([.. list]).Point, "in the list");
+        var captioned = Screen.Buttons.Where(button => button.Target.Name == "Button").ToArray();
+        if (captioned.Length > 0) Click(Pick(captioned).Point, "to go on");
+        if (player.Wait(0.2f).CanClick("Yes")) Click(Screen.PointsOf("Yes")[0], "yes");
+    }
+
+    /// <summary>A list deserves more presses than a single button, and what the last press brought up more than what was there.</summary>
+    private double Appeal(string kind, int buttons) =>
+        Math.Sqrt(buttons) * (lastSeen.Contains(kind) ? 1 : 4) / (1 + presses.GetValueOrDefault(kind));
+
+    private void Click(Vector2 point, string what, float seconds = 0)
+    {
+        if (!IsSafe(point)) return;
+
+        Note($"click {what} {point:F0}").PressAt(point).Wait(seconds);
+
+        // The back key works while a button is held, too.
+        if (seconds > 0 && random.Next(4) == 0) Note("back key meanwhile").Press(Key.Escape);
+        player.Release();
+    }
+
+    private void Drag(Vector2 from)
+    {
+        var by = (AnyPoint() - from) * random.NextSingle();
+        if (IsSafe(from)) Note($"drag {from:F0} by {by:F0}").Drag(from, by);
+    }
+
+    private static bool IsSafe(Vector2 point) => !IsAskedToQuit && !Exits().Contains(ScreenQuery.ObjectAt(point));
+
+    /// <summary>Lets the battle play itself for a while, or few would ever be won.</summary>
+    private void SitBack()
+    {
+        var battle = player.Battle;
+        if (!GameRule.intance.IsAutoPlay && Screen.PointOf(battle.BattleUI.m_AutoButton.Owner) is { } point) Click(point, "auto");
+
+        Note("sit back");
+        for (var second = 0; second < 90 && GameRule.intance.IsAutoPlay && !battle.IsGameEnd && Clock.Scale > 0; second++) player.Wait(1);
+    }
+
+    private void StayInGame()
+    {
+        if (Screen.PointOf(SystemPopupWindow.Instance.systemPopupContent.m_ButtonNo) is { } point) Note("stay").ClickAt(point);
+    }
+
+    private void LookAround()
+    {
+        if (App.HasQuit) throw player.Game.Failure("The game quit unasked.");
+
+        windows.UnionWith(Scenes.FindAll<UIWindow>().Concat<Component>(Scenes.FindAll<UIElement>()).Select(window => window.GetType().Name));
+    }
+
+    private Vector2 AnyPoint() => Display.Size * new Vector2(random.NextSingle(), random.NextSingle());
+
+    private T Pick<T>(T[] choices) => choices[random.Next(choices.Length)];
+
+    /// <summary>Adds a line to the trail that a finding is told with.</summary>
+    public Player Note(string what)
+    {
+        trail.Enqueue($"{Clock.RealNow:F2} {what}");
+        if (trail.Count > TrailLength) trail.Dequeue();
+        return player;
+    }
+}
