@@ -170,7 +170,8 @@ public sealed class GrowthJourneys : Journey
         player.IsRefused(_enCreatureError.ERR_ConditionNotFit, () => send.CreatureReCompound(new() { kCreatureKey = keys[2] }));
         player.IsRefused(_enCreatureError.ERR_ConditionNotFit, () => send.CreatureReCompoundBack(new() { kCreatureKey = keys[0] }));
         player.IsRefused(_enCreatureError.ERR_DiaLack, () => send.CreatureDecompound(new() { kMaterialCreatureKey = keys[2] }));
-        player.IsRefused(_enCreatureError.ERR_MaterialError, () => send.CreatureAwake(new() { kCreatureKey = keys[2], kMaterialKey = keys[2] }));
+        player.IsRefused(_enCreatureError.ERR_MaterialError,
+            () => send.CreatureAwake(new() { kCreatureKey = keys[2], kMaterialKey = keys[2] }));
         player.IsRefused(_enCreatureError.ERR_MaterialError,
             () => send.CreatureArrayForce(new() { kCreatureKey = keys[2], vMaterialKeys = [keys[2]] }));
         player.Picture("growth-refused").Click("OK").AgreesWithServer();
