@@ -34,4 +34,5 @@ if [[ -n ${THISTLECROWN_SOAK:-} ]]; then
     rm -rf artifacts/soak
     trap 'cat artifacts/soak/*.txt' EXIT
 fi
-xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24' dotnet test "$target" --no-build ${1:+--filter "$1"}
+xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24' dotnet test "$target" --no-build \
+    ${1:+--filter "$1" -- RunConfiguration.TreatNoTestsAsError=true}

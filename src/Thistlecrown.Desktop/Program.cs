@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Data.Common;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Thistlecrown.Client;
@@ -107,11 +108,12 @@ internal static class Program
 
     private static GameServer StartGameServer(ContentFolder content, bool veteran)
     {
+        var folder = Path.Combine(DataFolder.Root, "server");
         try
         {
             return GameServer.Start(new()
             {
-                DataFolder = Path.Combine(DataFolder.Root, "server"),
+                DataFolder = folder,
                 TableFolder = content.Tables,
                 Port = NetSettings.ServerPort,
                 Link = NetSettings.Link,
@@ -122,6 +124,10 @@ internal static class Program
         {
             throw new IOException($"Port {NetSettings.ServerPort} is taken. Is the game running already? "
                 + $"The setting \"{NetSettings.ServerPortKey}\" picks another.");
+        }
+        catch (DbException fault)
+        {
+            throw new IOException($"The accounts in {folder} can't be opened: {fault.Message}");
         }
     }
 }

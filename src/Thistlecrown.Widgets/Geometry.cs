@@ -44,7 +44,7 @@ public static class Geometry
         if (a == b) return depthA - depthB;
 
         while (a.Parent != b.Parent) (a, b) = (a.Parent!, b.Parent!);
-        return a.SiblingIndex - b.SiblingIndex;
+        return a.IndexInParent - b.IndexInParent;
     }
 
     private static int LevelOf(SceneObject item) => item.Parent == null ? 0 : LevelOf(item.Parent) + 1;

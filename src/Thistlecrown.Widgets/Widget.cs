@@ -57,7 +57,7 @@ public class Widget : Drawable
     }
 
     /// <summary>The opacity on screen, after the widgets and panels above have had their say.</summary>
-    public float FinalAlpha => ChainAlpha * Around.PanelAlpha;
+    public float ShownAlpha => ChainAlpha * Around.PanelAlpha;
 
     /// <summary>The nearest panel on this object or above it.</summary>
     public WidgetPanel? Panel => Around.Panel;
@@ -65,7 +65,7 @@ public class Widget : Drawable
     /// <summary>The rectangle in the object's own space.</summary>
     public Rect LocalRect => Pivot.Place(Size);
 
-    internal float ChainAlpha => (Enabled ? Maths.Clamp01(Color.A) : 1) * Around.WidgetAlpha;
+    internal float ChainAlpha => (Enabled ? Maths.ClampToUnit(Color.A) : 1) * Around.WidgetAlpha;
 
     private protected Vector2 GivenSize
     {
@@ -91,7 +91,7 @@ public class Widget : Drawable
 
     public sealed override void Draw(DrawList list)
     {
-        var alpha = FinalAlpha;
+        var alpha = ShownAlpha;
         if (alpha < FaintestAlpha) return;
 
         var (panel, button) = (Around.Panel, Around.Button);

@@ -28,6 +28,7 @@ public sealed class WindowTests
         CheckChangedTexture(window);
         CheckFogAndGrey(window);
         CheckHole(window);
+        CheckBackdrop(window);
         CheckTexturesAreFreed(window);
         Assert.Empty(errors);
     }
@@ -83,6 +84,25 @@ public sealed class WindowTests
         Sees(new Color(0, 0, 0.3f), 1040 + 110, 160);
     }
 
+    /// <summary>What a backdrop hides is not drawn, so one that hides less than all must not be taken for one.</summary>
+    private void CheckBackdrop(GameWindow window)
+    {
+        var backdrop = SceneObject.Spawn("Backdrop").Add<SpriteView>();
+        (backdrop.Owner.Layer, backdrop.Owner.LocalScale, backdrop.SortingOrder) = (OverlayLayer, new(1280, 720, 1), 1);
+        backdrop.Sprite = new Sprite(Texture.Packed(1, 1, [255, 0, 0, 255]));
+        picture = window.Capture();
+        Sees(Color.Red, 1040, 160);
+        Sees(Color.Black, 640, -10);
+
+        backdrop.Opacity = 0.5f;
+        picture = window.Capture();
+        Sees(new Color(0.5f, 0, 0.5f), 1040, 160);
+
+        (backdrop.Opacity, backdrop.Owner.LocalPosition) = (1, new(-300, 0, 0));
+        picture = window.Capture();
+        Sees(Color.Blue, 1040, 160);
+    }
+
     private static void CheckTexturesAreFreed(GameWindow window)
     {
         Assert.NotEqual(0, window.TextureCount);
@@ -100,14 +120,14 @@ public sealed class WindowTests
 
         var overlay = scene.Contents.AddChild("Overlay camera").Add<SceneCamera>();
         (overlay.LayerMask, overlay.Depth, overlay.DrawsBackground) = (1 << OverlayLayer, 1, false);
-        (overlay.IsOrthographic, overlay.OrthographicSize, overlay.Near) = (true, 360, -10);
+        (overlay.IsOrthographic, overlay.HalfViewHeight, overlay.Near) = (true, 360, -10);
 
         var wall = scene.Contents.AddChild("Wall").Add<MeshView>();
         (wall.Owner.LocalPosition, wall.Mesh) = (new Vector3(0, 0, 4), Mesh.Upright(4, 4));
-        wall.SharedMaterial = new Material { Texture = Texture.Packed(1, 2, [255, 0, 0, 255, 0, 255, 0, 255]), IsScenery = true };
+        wall.BaseMaterial = new Material { Texture = Texture.Packed(1, 2, [255, 0, 0, 255, 0, 255, 0, 255]), IsScenery = true };
 
         AddPatch(scene, "Veil", x: 500, [128, 128, 128, 128]);
-        AddPatch(scene, "Glow", x: -500, [255, 0, 0, 255]).SharedMaterial = new Material { Shader = Shaders.Additive };
+        AddPatch(scene, "Glow", x: -500, [255, 0, 0, 255]).BaseMaterial = new Material { Shader = Shaders.Additive };
         return scene;
     }
 

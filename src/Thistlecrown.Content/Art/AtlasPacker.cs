@@ -1,7 +1,10 @@
 namespace Thistlecrown.Content;
 
 /// <summary>Where one drawing lies on a sheet, in the sheet's pixels from its top left corner.</summary>
-public sealed record PackedSprite(string Name, Drawing Drawing, int X, int Y, int Width, int Height);
+public sealed record PackedSprite(string Name, Drawing Drawing, int X, int Y, int Width, int Height)
+{
+    public Rect Inked { get; init; } = new(0, 0, 1, 1);
+}
 
 /// <summary>Many drawings rendered onto one sheet at <paramref name="Scale"/> pixels per design pixel.</summary>
 public sealed partial record PackedSheet(Raster Raster, float Scale, IReadOnlyList<PackedSprite> Sprites);
@@ -24,7 +27,7 @@ public static class AtlasPacker
         foreach (var (name, drawing, raster) in rendered)
         {
             if (x + raster.Width + 2 * Gutter > width) (x, shelfTop) = (0, height);
-            sprites.Add(new(name, drawing, x + Gutter, shelfTop + Gutter, raster.Width, raster.Height));
+            sprites.Add(new(name, drawing, x + Gutter, shelfTop + Gutter, raster.Width, raster.Height) { Inked = raster.FindInk() });
             x += raster.Width + 2 * Gutter;
             height = Math.Max(height, shelfTop + raster.Height + 2 * Gutter);
         }

@@ -17,6 +17,12 @@ public static class EngineAssets
         public Sprite ToSprite(float scale = Sharpness)
         {
             var texture = drawing.Render(scale).ToTexture();
+            if (scale > 1 && drawing.Width >= Display.DesignWidth)
+            {
+                // A picture that fills the screen takes long to unpack at full sharpness, and most windows can't show it.
+                texture.AtDesignSize = drawing.Render().ToTexture();
+                texture.AtDesignSize.Mipmaps = false;
+            }
             return new PackedSprite("", drawing, 0, 0, texture.Width, texture.Height).ToSprite(texture, scale);
         }
     }
@@ -31,6 +37,7 @@ public static class EngineAssets
             Width = packed.Width,
             Height = packed.Height,
             Density = scale,
+            Inked = packed.Inked,
             BorderLeft = (int)(packed.Drawing.Border.Left * scale),
             BorderTop = (int)(packed.Drawing.Border.Top * scale),
             BorderRight = (int)(packed.Drawing.Border.Right * scale),

@@ -25,6 +25,23 @@ public sealed partial class Raster(int width, int height)
 
     public void Save(string path) => File.WriteAllBytes(path, ToPng());
 
+    /// <summary>The part that is not clear, with room for filtering, as <see cref="Sprite.Inked"/> has it.</summary>
+    public Rect FindInk()
+    {
+        const int Margin = 3;
+        var size = new Vector2(Width, Height);
+        var (min, max) = (size, Vector2.Zero);
+        for (var y = 0; y < Height; y++)
+        {
+            var row = Span(0, Height - 1 - y, Width);
+            if (row.IndexOfAnyExcept((byte)0) is not (>= 0 and var first)) continue;
+
+            min = Vector2.Min(min, new(first / BytesPerPixel - Margin, y - Margin));
+            max = Vector2.Max(max, new(row.LastIndexOfAnyExcept((byte)0) / BytesPerPixel + 1 + Margin, y + 1 + Margin));
+        }
+        return max == Vector2.Zero ? default : Rect.Between(Vector2.Max(min, Vector2.Zero) / size, Vector2.Min(max, size) / size);
+    }
+
     internal static unsafe Raster From(SKPixmap drawn)
     {
         var raster = new Raster(drawn.Width, drawn.Height);

@@ -11,11 +11,11 @@ public sealed class Catalogue : IContentSource, IContentPublisher
     {
         // The host names the real address at start-up.
         var urls = new ZelkUrls { downloadUrls = ZelkUrls.PerPlatform("http://127.0.0.1/") };
-        build.BuiltIn(DownloadManager.UrlsResource, () => new TextAsset { Text = PatchJson.Write(urls) });
-        build.BuiltIn(BuildVersion.Resource, () => new TextAsset { Text = PatchJson.Write(Build) });
+        build.BuiltIn(DownloadManager.UrlsResource, () => new StringAsset { Text = PatchJson.Write(urls) });
+        build.BuiltIn(BuildVersion.Resource, () => new StringAsset { Text = PatchJson.Write(Build) });
 
         // Only when all jobs have run is it known which bundles there are.
-        build.Check(() => build.Put(BuiltIn.BundleName, PatchSystem.FileListResource, new TextAsset
+        build.Check(() => build.Put(BuiltIn.BundleName, PatchSystem.FileListResource, new StringAsset
         {
             Text = string.Join('\n', build.BundleNames.Where(name => name != BuiltIn.BundleName)),
         }));
@@ -48,7 +48,7 @@ public sealed class Catalogue : IContentSource, IContentPublisher
 
     public static byte[] CatalogueFile(BundleData[] bundles, BundleBuildState[] states, ZelkConfiger settings, int patchVersion)
     {
-        static BundleEntry Json<T>(string name, T record) => BundleEntry.Encode(name, new TextAsset { Text = PatchJson.Write(record) });
+        static BundleEntry Json<T>(string name, T record) => BundleEntry.Encode(name, new StringAsset { Text = PatchJson.Write(record) });
 
         return BundleEntry.Join(DownloadManager.CatalogueFile,
         [

@@ -30,9 +30,9 @@ public sealed partial class ContentBuild
     public void BuiltIn(string path, Func<object> make) => Add(Engine.BuiltIn.BundleName, path, make);
 
     /// <summary>Adds a scene; the children that <paramref name="fill"/> gives the object become its roots.</summary>
-    public void Scene(string name, int buildIndex, Action<SceneObject> fill) => BuiltIn(Scenes.Folder + name, () =>
+    public void Scene(string name, int sceneNumber, Action<SceneObject> fill) => BuiltIn(Scenes.Folder + name, () =>
     {
-        var scene = new SceneAsset { BuildIndex = buildIndex };
+        var scene = new SceneAsset { SceneNumber = sceneNumber };
         fill(scene.Contents);
         return scene;
     });

@@ -111,7 +111,7 @@ public static partial class Kit
     /// <summary>A wide text field. Its text is the part "Label".</summary>
     public static Piece TextField(out TextInput input, int limit = 0) => Part(out input, field =>
     {
-        field.CharacterLimit = limit;
+        field.MaxCharacters = limit;
         return Row(Label(out field.Label).With<TextLabel>(label => label.Overflow = TextOverflow.Clamp)).On("input").Height(52).Clickable();
     }).Named("TextField");
 

@@ -58,7 +58,7 @@ public static partial class Kit
     }
 
     private static Piece CellGrid(Vector2 cell, Arrangement filling, int perLine) => new Piece("Grid").With<GridLayout>(grid =>
-        (grid.CellWidth, grid.CellHeight, grid.Arrangement, grid.MaxPerLine) = (cell.X, cell.Y, filling, perLine));
+        (grid.CellWidth, grid.CellHeight, grid.Arrangement, grid.CellsPerLine) = (cell.X, cell.Y, filling, perLine));
 
     private static Piece Scroller(Arrangement movement, Piece content, Piece? bar = null)
     {

@@ -59,7 +59,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         var pacer = new FramePacer();
         while (!App.HasQuit)
         {
-            var seconds = pacer.AwaitNextFrame(Clock.TargetFrameRate);
+            var seconds = pacer.AwaitNextFrame(Clock.FramesPerSecond);
             input.Poll(viewport);
             App.IsPaused = Raylib.IsWindowMinimized();
             if (Raylib.WindowShouldClose()) App.Quit();

@@ -43,7 +43,7 @@ internal sealed unsafe class GpuRenderer
             }
 
             var end = pass.FirstBatch + pass.BatchCount;
-            DrawBatches(pass, frame.Batches[Math.Clamp(cover, pass.FirstBatch, end)..end], viewport);
+            DrawBatches(pass, frame.Vertices, frame.Batches[Math.Clamp(cover, pass.FirstBatch, end)..end], viewport);
         }
         textures.EndFrame();
     }
@@ -53,7 +53,7 @@ internal sealed unsafe class GpuRenderer
         Rlgl.ClearColor(ToByte(color.R), ToByte(color.G), ToByte(color.B), byte.MaxValue);
         Rlgl.ClearScreenBuffers();
 
-        static byte ToByte(float channel) => (byte)MathF.Round(Maths.Clamp01(channel) * byte.MaxValue);
+        static byte ToByte(float channel) => (byte)MathF.Round(Maths.ClampToUnit(channel) * byte.MaxValue);
     }
 
     private static void Confine(Viewport viewport, Rect? clip)
@@ -70,7 +70,7 @@ internal sealed unsafe class GpuRenderer
         Rlgl.Scissor(viewport.X + (int)min.X, viewport.Y + (int)min.Y, (int)size.X, (int)size.Y);
     }
 
-    private void DrawBatches(in Pass pass, ReadOnlySpan<Batch> batches, Viewport viewport)
+    private void DrawBatches(in Pass pass, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<Batch> batches, Viewport viewport)
     {
         for (var i = 0; i < batches.Length; i++)
         {
@@ -78,8 +78,10 @@ internal sealed unsafe class GpuRenderer
             if (i == 0 || batch.Shading != batches[i - 1].Shading || batch.Value != batches[i - 1].Value)
                 programs[(int)batch.Shading].Use(pass, batch.Value);
             if (i == 0 || batch.Clip != batches[i - 1].Clip) Confine(viewport, batch.Clip);
+            if (Occlusion.IsQuadOffScreen(vertices.Slice(batch.FirstVertex, batch.VertexCount), pass)) continue;
 
-            Rlgl.EnableTexture(textures.IdOf(batch.Texture));
+            var texture = viewport.Height <= Display.DesignHeight ? batch.Texture.AtDesignSize ?? batch.Texture : batch.Texture;
+            Rlgl.EnableTexture(textures.IdOf(texture));
             Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
         }
         Rlgl.DisableScissorTest();

@@ -1,6 +1,6 @@
 namespace Thistlecrown.Desktop;
 
-/// <summary>Finds the backdrop that hides all that was drawn before it. In software, every screenful of pixels spared counts.</summary>
+/// <summary>Finds batches that nobody would see. In software, every screenful of pixels spared counts.</summary>
 internal static class Occlusion
 {
     private const int QuadVertices = 6;
@@ -22,6 +22,21 @@ internal static class Occlusion
             }
         }
         return last;
+    }
+
+    /// <summary>Whether a lone picture lies beside the screen, as a map's other pages do. Its texture need not be loaded then.</summary>
+    public static bool IsQuadOffScreen(ReadOnlySpan<Vertex> vertices, in Pass pass)
+    {
+        if (vertices.Length != QuadVertices) return false;
+
+        var (toClip, min, max) = (pass.View * pass.Projection, new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var vertex in vertices)
+        {
+            var point = Vector4.Transform(vertex.Position, toClip);
+            if (point.W <= 0) return false;
+            (min, max) = (Vector2.Min(min, point.AsVector2() / point.W), Vector2.Max(max, point.AsVector2() / point.W));
+        }
+        return Math.Max(min.X, min.Y) > 1 - Slack || Math.Min(max.X, max.Y) < Slack - 1;
     }
 
     /// <summary>Only an upright rectangle is recognised, with its corners in the order in which a draw list adds them.</summary>

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using Raylib_cs;
 
 namespace Thistlecrown.Desktop;
@@ -8,12 +9,13 @@ namespace Thistlecrown.Desktop;
 internal sealed unsafe class Speakers : IDisposable
 {
     private const int BitsPerSample = 32;
+    private const int ErrorStream = 2;
 
     private readonly AudioStream? stream;
 
     public Speakers()
     {
-        Raylib.InitAudioDevice();
+        WithoutNativeComplaints(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady()) return;
 
         Mixer.Current = new Mixer();
@@ -30,6 +32,35 @@ internal sealed unsafe class Speakers : IDisposable
         Raylib.CloseAudioDevice();
         Mixer.Current = null;
     }
+
+    // While a device is looked for, Linux's sound libraries write of every one they don't find straight to the terminal.
+    private static void WithoutNativeComplaints(Action work)
+    {
+        var terminal = OperatingSystem.IsLinux() ? Duplicate(ErrorStream) : -1;
+        if (terminal < 0)
+        {
+            work();
+            return;
+        }
+
+        using var kept = new SafeFileHandle(terminal, ownsHandle: true);
+        using var nowhere = File.OpenHandle("/dev/null", FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+        Redirect((int)nowhere.DangerousGetHandle(), ErrorStream);
+        try
+        {
+            work();
+        }
+        finally
+        {
+            Redirect(terminal, ErrorStream);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "dup")]
+    private static extern int Duplicate(int stream);
+
+    [DllImport("libc", EntryPoint = "dup2")]
+    private static extern int Redirect(int target, int stream);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* buffer, uint count) => Mixer.Current?.Mix(new Span<float>(buffer, (int)count));

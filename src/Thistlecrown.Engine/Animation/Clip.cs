@@ -10,7 +10,7 @@ public enum ClipWrap
     Once,
 
     Loop,
-    PingPong,
+    BackAndForth,
 
     /// <summary>Goes on playing its last pose.</summary>
     Hold,
@@ -44,7 +44,7 @@ public sealed class Clip : Asset
     public List<ClipTrack> Tracks = [];
 
     /// <summary>Adds or replaces a track, and lengthens the clip to the curve's last key.</summary>
-    public Clip SetCurve(string path, ClipChannel channel, Curve curve)
+    public Clip SetTrack(string path, ClipChannel channel, Curve curve)
     {
         Tracks.RemoveAll(track => track.Path == path && track.Channel == channel);
         Tracks.Add(new ClipTrack { Path = path, Channel = channel, Curve = curve });

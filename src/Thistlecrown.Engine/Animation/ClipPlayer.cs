@@ -45,10 +45,10 @@ public sealed class ClipPlayer : Component
     }
 
     /// <summary>Plays a clip at once and stops the others. One that is already playing is not rewound.</summary>
-    public ClipState? Play(string name) => CrossFade(name, 0);
+    public ClipState? Play(string name) => BlendTo(name, 0);
 
     /// <summary>Fades a clip in and the others out, and forgets what was queued.</summary>
-    public ClipState? CrossFade(string name, float seconds)
+    public ClipState? BlendTo(string name, float seconds)
     {
         if (this[name] is not { } state) return null;
 
@@ -58,7 +58,7 @@ public sealed class ClipPlayer : Component
     }
 
     /// <summary>Cross-fades to a clip when the one playing has reached its end, which one that loops never does.</summary>
-    public ClipState? QueueCrossFade(string name, float seconds)
+    public ClipState? QueueBlendTo(string name, float seconds)
     {
         if (this[name] is not { } state) return null;
 
@@ -111,7 +111,7 @@ public sealed class ClipPlayer : Component
     private void HandleEnd(ClipState ended)
     {
         var wrap = WrapOf(ended);
-        if (wrap is ClipWrap.Loop or ClipWrap.PingPong) return;
+        if (wrap is ClipWrap.Loop or ClipWrap.BackAndForth) return;
 
         if (queued.TryDequeue(out var next))
         {

@@ -34,8 +34,8 @@ public sealed class ClipState(string name, Clip clip)
 
     internal float TimeInClip(ClipWrap wrap) => wrap switch
     {
-        ClipWrap.Loop when Length > 0 => Maths.Repeat(Time, Length),
-        ClipWrap.PingPong when Length > 0 => Maths.PingPong(Time, Length),
+        ClipWrap.Loop when Length > 0 => Maths.Wrap(Time, Length),
+        ClipWrap.BackAndForth when Length > 0 => Maths.BackAndForth(Time, Length),
         _ => Math.Clamp(Time, 0, Length),
     };
 }

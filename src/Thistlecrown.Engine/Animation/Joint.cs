@@ -39,7 +39,7 @@ internal sealed class Joint
 
     private static Vector3 SignedEuler(Vector3 euler) => new(Signed(euler.X), Signed(euler.Y), Signed(euler.Z));
 
-    private static float Signed(float degrees) => Maths.Repeat(degrees + 180, 360) - 180;
+    private static float Signed(float degrees) => Maths.Wrap(degrees + 180, 360) - 180;
 
     private static int Axes(int channels, ClipChannel first) => channels >> (int)first & 0b111;
 

@@ -16,7 +16,7 @@ public abstract class Asset
     public static T Link<T>(string bundle, string name) where T : Asset, new() => new() { Name = name, Address = new(bundle, name) };
 }
 
-public sealed class TextAsset : Asset
+public sealed class StringAsset : Asset
 {
     public string Text = "";
 }
@@ -36,6 +36,6 @@ public sealed class BytesAsset : Asset
 /// <summary>A scene: the children of <see cref="Contents"/> become the root objects when it is loaded.</summary>
 public sealed class SceneAsset : Asset
 {
-    public int BuildIndex;
+    public int SceneNumber;
     public SceneObject Contents = SceneObject.Draft("Scene");
 }

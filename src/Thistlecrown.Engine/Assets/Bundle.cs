@@ -8,8 +8,9 @@ namespace Thistlecrown.Engine;
 /// </summary>
 public sealed class Bundle
 {
-    internal const uint Magic = 0x31424354;
+    internal const uint Magic = 0x32424354;
     private const int MostExpansion = 1100;
+    private const int LargestEntry = 64 << 20;
 
     private static Dictionary<string, Bundle> open = [];
 
@@ -85,6 +86,14 @@ public sealed class Bundle
         if (Find(Name) == this) open.Remove(Name);
     }
 
+    /// <summary>Like <see cref="Open"/>, but what came from outside never takes the place of the built-in resources.</summary>
+    internal static Bundle OpenDownload(byte[] data)
+    {
+        var bundle = Parse(data);
+        if (bundle.Name == BuiltIn.BundleName) throw new InvalidDataException("A download may not replace the built-in resources.");
+        return open[bundle.Name] = bundle;
+    }
+
     private static Bundle Parse(byte[] data)
     {
         try
@@ -102,7 +111,8 @@ public sealed class Bundle
         var (name, typeName) = (reader.ReadString(), reader.ReadString());
         var (size, packedSize, crc) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadUInt32());
         var start = (int)reader.BaseStream.Position;
-        var fits = packedSize >= 0 && packedSize <= data.Length - start && size >= 0 && size / MostExpansion <= packedSize;
+        var fits = packedSize >= 0 && packedSize <= data.Length - start && size is >= 0 and <= LargestEntry
+            && size / MostExpansion <= packedSize;
         if (!fits || Crc32.HashToUInt32(data.AsSpan(start, packedSize)) != crc)
         {
             throw new InvalidDataException($"The bundle's entry \"{name}\" is damaged.");
@@ -118,10 +128,12 @@ public sealed class Bundle
         try
         {
             var bytes = GC.AllocateUninitializedArray<byte>(entry.Size);
-            using var packed = Packing.Unpack(data, entry.Start, entry.PackedSize);
+            var stored = new ArraySegment<byte>(data, entry.Start, entry.PackedSize);
+            var attachments = stored.Slice(sizeof(int), BitConverter.ToInt32(stored));
+            using var packed = Packing.Unpack(stored[(sizeof(int) + attachments.Count)..]);
             packed.ReadExactly(bytes);
 
-            var value = GraphReader.Read(bytes);
+            var value = GraphReader.Read(bytes, attachments);
             if (value is Asset asset) asset.Address = new(Name, name);
             return value;
         }

@@ -8,8 +8,11 @@ public sealed record BundleEntry(string Name, string TypeName, int Size, byte[] 
     /// <summary>Encodes an <see cref="Asset"/>, or a <see cref="SceneObject"/> as a template.</summary>
     public static BundleEntry Encode(string name, object value)
     {
-        var (bytes, links) = GraphWriter.Write(value);
-        return new(name, value.GetType().FullName!, bytes.Count, Packing.Pack(bytes), links);
+        // The stored form is the size of the attachments, the attachments, and all else compressed.
+        using var attachments = new MemoryStream();
+        var (bytes, links) = GraphWriter.Write(value, attachments);
+        byte[] packed = [.. BitConverter.GetBytes((int)attachments.Length), .. attachments.ToArray(), .. Packing.Pack(bytes)];
+        return new(name, value.GetType().FullName!, bytes.Count, packed, links);
     }
 
     /// <summary>The bytes of a bundle file. The same entries give the same bytes, in whatever order they come.</summary>

@@ -4,8 +4,11 @@ using System.Runtime.CompilerServices;
 namespace Thistlecrown.Engine;
 
 /// <summary>Reads what <see cref="GraphWriter"/> wrote. It trusts no count, and creates nothing but <see cref="GameTypes"/>.</summary>
-internal sealed class GraphReader(byte[] data)
+internal sealed class GraphReader(byte[] data, ArraySegment<byte> attachments)
 {
+    // Whoever walks a tree does so by recursion.
+    private const int DeepestTree = 200;
+
     public static readonly StoredType Placement = StoredType.Of(typeof((Vector3, Quaternion, Vector3)));
 
     private readonly BinaryReader input = new(new MemoryStream(data));
@@ -13,9 +16,9 @@ internal sealed class GraphReader(byte[] data)
     private readonly List<StoredType> types = [];
     private readonly Queue<Component> unread = [];
 
-    public static object? Read(byte[] data)
+    public static object? Read(byte[] data, ArraySegment<byte> attachments)
     {
-        var reader = new GraphReader(data);
+        var reader = new GraphReader(data, attachments);
         var root = reader.ReadReference();
         while (reader.unread.TryDequeue(out var component)) reader.ReadFields(component);
         return root;
@@ -41,7 +44,7 @@ internal sealed class GraphReader(byte[] data)
     {
         if (type.Kind == StoredKind.Item)
         {
-            ReadTree(SceneObject.Draft(input.ReadString()));
+            ReadTree(SceneObject.Draft(input.ReadString()), level: 0);
             return objects[input.Read7BitEncodedInt()];
         }
 
@@ -50,8 +53,10 @@ internal sealed class GraphReader(byte[] data)
         return ReadFields(value);
     }
 
-    private void ReadTree(SceneObject node)
+    private void ReadTree(SceneObject node, int level)
     {
+        if (level > DeepestTree) throw new InvalidDataException("A tree is impossibly deep.");
+
         objects.Add(node);
         (node.Tag, node.Layer, node.Active) = (input.ReadString(), input.ReadByte(), input.ReadBoolean());
         (node.LocalPosition, node.LocalRotation, node.LocalScale) = ((Vector3, Quaternion, Vector3))ReadValue(Placement)!;
@@ -62,7 +67,7 @@ internal sealed class GraphReader(byte[] data)
             objects.Add(component);
             unread.Enqueue(component);
         }
-        for (var left = ReadCount(); left > 0; left--) ReadTree(node.AddChild(input.ReadString()));
+        for (var left = ReadCount(); left > 0; left--) ReadTree(node.AddChild(input.ReadString()), level + 1);
     }
 
     private StoredType ReadType()
@@ -100,6 +105,7 @@ internal sealed class GraphReader(byte[] data)
             StoredKind.Struct => ReadFields(type.Create()),
             _ when !input.ReadBoolean() => null,
             StoredKind.Text => input.ReadString(),
+            StoredKind.Attachment => attachments.Slice(input.Read7BitEncodedInt(), input.Read7BitEncodedInt()),
             StoredKind.Optional => ReadValue(type.Parts[0]),
             StoredKind.Callback => ReadCallback(type.Type),
             StoredKind.Array => ReadArray(type.Parts[0]),

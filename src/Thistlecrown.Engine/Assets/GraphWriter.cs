@@ -6,7 +6,7 @@ namespace Thistlecrown.Engine;
 internal enum ReferenceForm : byte { Null, New, Seen, Link }
 
 /// <summary>Writes an asset or template with all that it refers to; <see cref="GraphReader"/> reads it back.</summary>
-internal sealed class GraphWriter(object root, BinaryWriter output)
+internal sealed class GraphWriter(object root, BinaryWriter output, Stream attachments)
 {
     private readonly Dictionary<object, int> numbers = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Type, int> types = [];
@@ -14,10 +14,11 @@ internal sealed class GraphWriter(object root, BinaryWriter output)
     private readonly HashSet<AssetLink> links = [];
     private readonly Dictionary<StoredType, Array> oneNumber = [];
 
-    public static (ArraySegment<byte> Bytes, AssetLink[] Links) Write(object root)
+    /// <param name="attachments">Takes the byte segments, which are compressed already and are later used where they lie.</param>
+    public static (ArraySegment<byte> Bytes, AssetLink[] Links) Write(object root, Stream attachments)
     {
         var stream = new MemoryStream();
-        var writer = new GraphWriter(root, new(stream));
+        var writer = new GraphWriter(root, new(stream), attachments);
         writer.WriteReference(root);
 
         // Fields come after the tree, so that they can point anywhere in it.
@@ -119,6 +120,7 @@ internal sealed class GraphWriter(object root, BinaryWriter output)
         {
             case StoredKind.Number: WriteNumber(value, type); break;
             case StoredKind.Text: output.Write((string)value); break;
+            case StoredKind.Attachment: WriteAttachment((ArraySegment<byte>)value); break;
             case StoredKind.Optional: WriteValue(value, type.Parts[0]); break;
             case StoredKind.Struct: WriteFields(value); break;
             case StoredKind.Callback: WriteCallback((Delegate)value); break;
@@ -132,6 +134,13 @@ internal sealed class GraphWriter(object root, BinaryWriter output)
         if (!oneNumber.TryGetValue(type, out var one)) oneNumber[type] = one = Array.CreateInstance(type.Type, 1);
         one.SetValue(value, 0);
         output.Write(Blittable.BytesOf(one, type));
+    }
+
+    private void WriteAttachment(ArraySegment<byte> bytes)
+    {
+        output.Write7BitEncodedInt((int)attachments.Position);
+        output.Write7BitEncodedInt(bytes.Count);
+        attachments.Write(bytes);
     }
 
     private void WriteSequence(IList items, StoredType element)

@@ -12,6 +12,6 @@ internal static class Packing
         return packed.ToArray();
     }
 
-    public static Stream Unpack(byte[] data, int start, int count) =>
-        new DeflateStream(new MemoryStream(data, start, count), CompressionMode.Decompress);
+    public static Stream Unpack(ArraySegment<byte> packed) =>
+        new DeflateStream(new MemoryStream(packed.Array!, packed.Offset, packed.Count), CompressionMode.Decompress);
 }

@@ -6,7 +6,7 @@ using System.Text;
 namespace Thistlecrown.Engine;
 
 /// <summary>How the values of a type are copied and stored.</summary>
-public enum StoredKind { None, Number, Text, Optional, Struct, Record, Array, List, Dictionary, Callback, Item, Asset }
+public enum StoredKind { None, Number, Text, Attachment, Optional, Struct, Record, Array, List, Dictionary, Callback, Item, Asset }
 
 /// <summary>What cloning, bundles and the template check need to know of a type.</summary>
 public sealed class StoredType
@@ -22,7 +22,7 @@ public sealed class StoredType
         Type = type;
         Parts = type.IsArray ? [Of(type.GetElementType()!)] : IsContainer(type) ? [.. type.GetGenericArguments().Select(Of)] : [];
         Kind = Parts.Any(part => part.Kind == StoredKind.None) ? StoredKind.None : Classify(type);
-        IsPlain = Kind is StoredKind.Number or StoredKind.Text or StoredKind.Asset
+        IsPlain = Kind is StoredKind.Number or StoredKind.Text or StoredKind.Attachment or StoredKind.Asset
             || (Kind is StoredKind.Struct or StoredKind.Optional && !MentionsObjects(type));
     }
 
@@ -56,6 +56,7 @@ public sealed class StoredType
     {
         if (type.IsPrimitive || type.IsEnum) return StoredKind.Number;
         if (type == typeof(string)) return StoredKind.Text;
+        if (type == typeof(ArraySegment<byte>)) return StoredKind.Attachment;
         if (type.IsArray) return type.IsSZArray ? StoredKind.Array : StoredKind.None;
         if (IsContainer(type))
         {

@@ -42,13 +42,17 @@ public sealed class Mixer
 
     internal void Start(Voice voice)
     {
+        // An exception on the device's thread would end the process, so a sound that can't be played stops here.
+        voice.IsStopped |= voice.Sound is not { SampleRate: > 0, Samples.Length: > 0 };
+        if (voice.IsStopped) return;
+
         lock (voices) voices.Add(voice);
     }
 
     private static void MixIn(Voice voice, Span<float> output)
     {
         var samples = voice.Sound.Samples;
-        var step = (double)Math.Max(voice.Pitch, 0) * voice.Sound.SampleRate / SampleRate;
+        var step = (double)float.MaxNumber(voice.Pitch, 0) * voice.Sound.SampleRate / SampleRate;
         foreach (ref var sample in output)
         {
             if (voice.Loops && samples.Length > 0) voice.Cursor %= samples.Length;

@@ -37,7 +37,7 @@ public sealed class SoundSource : Component
         if (delay <= 0) Mixer.Current?.Start(voice);
     }
 
-    public void PlayOneShot(Sound? sound, float volume = 1)
+    public void PlayAlongside(Sound? sound, float volume = 1)
     {
         if (sound == null || Mixer.Current == null || !Enabled || !Owner.ActiveInTree) return;
 
@@ -64,7 +64,7 @@ public sealed class SoundSource : Component
     {
         if (voice == null) return;
 
-        (voice.Volume, voice.Pitch, voice.Loops) = (Maths.Clamp01(Volume), Pitch, Loops);
+        (voice.Volume, voice.Pitch, voice.Loops) = (Maths.ClampToUnit(Volume), Pitch, Loops);
         if (delay > 0)
         {
             delay -= Clock.RealDelta;
@@ -89,7 +89,7 @@ public sealed class SoundSource : Component
     }
 
     private Voice NewVoice(Sound sound, float volume, bool loops) =>
-        new(sound) { Volume = Maths.Clamp01(volume), Pitch = Pitch, Loops = loops };
+        new(sound) { Volume = Maths.ClampToUnit(volume), Pitch = Pitch, Loops = loops };
 
     private void StopVoice()
     {

@@ -27,6 +27,9 @@ public static class Atmosphere
         _ => new Vector4(FogEnd, -1, 0, 0) / Math.Max(FogEnd - FogStart, 0.001f),
     };
 
+    /// <summary>Only a perspective view has a horizon to soften, and fog is dear to draw.</summary>
+    internal static bool IsFoggyFor(SceneCamera camera) => HasFog && !camera.IsOrthographic;
+
     /// <summary>Clears the air for a new scene.</summary>
     internal static void Reset()
     {

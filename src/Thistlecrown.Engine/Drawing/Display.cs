@@ -27,7 +27,7 @@ public static class Display
     internal static void Present()
     {
         TellCameras(Hook.PreRender);
-        if (BackEnd.WantsFrame) BackEnd.Draw(BuildFrame());
+        if (BackEnd.WantsFrame) Log.Guard(static () => BackEnd.Draw(BuildFrame()));
         TellCameras(Hook.PostRender);
     }
 

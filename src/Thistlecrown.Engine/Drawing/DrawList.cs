@@ -54,6 +54,16 @@ public sealed class DrawList
         added[5] = new Vertex(ToWorld(new(max.X, min.Y, 0)), new(uv.Right, uv.Bottom), lower);
     }
 
+    /// <summary>Stretches a sprite over a rectangle, leaving out its clear margins.</summary>
+    public void AddSprite(Sprite sprite, Vector2 min, Vector2 max, Color color)
+    {
+        var (uv, low, high) = (sprite.Uv, sprite.Inked.Min, sprite.Inked.Max);
+        var inkedUv = new UvRect(float.Lerp(uv.Left, uv.Right, low.X), float.Lerp(uv.Bottom, uv.Top, high.Y),
+            float.Lerp(uv.Left, uv.Right, high.X), float.Lerp(uv.Bottom, uv.Top, low.Y));
+        Texture = sprite.Texture;
+        AddQuad(Vector2.Lerp(min, max, low), Vector2.Lerp(min, max, high), inkedUv, color);
+    }
+
     public void AddTriangle(in Corner a, in Corner b, in Corner c)
     {
         var added = Extend(3);
@@ -96,11 +106,11 @@ public sealed class DrawList
     private uint Pack(Color color)
     {
         color *= Tint;
-        var alpha = Maths.Clamp01(color.A);
+        var alpha = Maths.ClampToUnit(color.A);
         return Channel(color.R * alpha) | Channel(color.G * alpha) << 8 | Channel(color.B * alpha) << 16
             | (IsAdditive ? 0 : Channel(alpha) << 24);
 
-        static uint Channel(float value) => (uint)(Maths.Clamp01(value) * byte.MaxValue + 0.5f);
+        static uint Channel(float value) => (uint)(Maths.ClampToUnit(value) * byte.MaxValue + 0.5f);
     }
 
     private Span<Vertex> Extend(int count)

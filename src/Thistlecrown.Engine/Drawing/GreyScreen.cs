@@ -8,7 +8,7 @@ public sealed class GreyScreen : Component
 
     internal Color Apply(Color color)
     {
-        var grey = Maths.Clamp01(0.299f * color.R + 0.587f * color.G + 0.114f * color.B + RampOffset);
+        var grey = Maths.ClampToUnit(0.299f * color.R + 0.587f * color.G + 0.114f * color.B + RampOffset);
         return new Color(grey, grey, grey, color.A);
     }
 }

@@ -28,7 +28,7 @@ public sealed class MeshView : ModelView
         var uv = index < mesh.Uvs.Length ? mesh.Uvs[index] : Vector2.Zero;
         var color = index < mesh.Colors.Length ? mesh.Colors[index] : Color.White;
         if ((uint)LightMapIndex < Atmosphere.LightMaps.Length) color *= Atmosphere.LightMaps[LightMapIndex].At(uv, LightMapPart);
-        if (SharedMaterial != null) uv = uv * SharedMaterial.TextureScale + SharedMaterial.TextureOffset;
+        if (BaseMaterial != null) uv = uv * BaseMaterial.TextureScale + BaseMaterial.TextureOffset;
         return new Corner(mesh.Points[index], new Vector2(uv.X, 1 - uv.Y), color);
     }
 

@@ -10,7 +10,7 @@ public abstract class ModelView : Drawable
     public float Opacity = 1;
 
     /// <summary>The material as the template gave it, which clones share.</summary>
-    public Material? SharedMaterial;
+    public Material? BaseMaterial;
 
     private Material? ownMaterial;
 
@@ -19,20 +19,20 @@ public abstract class ModelView : Drawable
     {
         get
         {
-            if (ownMaterial == null || ownMaterial != SharedMaterial) SharedMaterial = ownMaterial = SharedMaterial?.Copy() ?? new();
+            if (ownMaterial == null || ownMaterial != BaseMaterial) BaseMaterial = ownMaterial = BaseMaterial?.Copy() ?? new();
             return ownMaterial;
         }
-        set => SharedMaterial = ownMaterial = value;
+        set => BaseMaterial = ownMaterial = value;
     }
 
-    public int RenderQueue => SharedMaterial?.RenderQueue ?? RenderQueues.Standard;
+    public int RenderQueue => BaseMaterial?.RenderQueue ?? RenderQueues.Standard;
 
     public override DrawOrder OrderFor(SceneCamera camera) => new(SortingOrder, RenderQueue, SortingDistance(camera, Owner));
 
     public sealed override void Draw(DrawList list)
     {
         list.Tint *= new Color(1, 1, 1, Opacity);
-        if (SharedMaterial != null) Apply(SharedMaterial, list);
+        if (BaseMaterial != null) Apply(BaseMaterial, list);
         if (list.Tint.A > 0) AddShapes(list);
     }
 
@@ -50,7 +50,7 @@ public abstract class ModelView : Drawable
 
         if (material.Shader == Shaders.Hole) ApplyHole(material, list);
         else if (material.Shader == Shaders.Grey) list.Shade(Shading.Grey);
-        else if (material.IsScenery && Atmosphere.HasFog) list.Shade(Shading.Fog, Atmosphere.FogValue);
+        else if (material.IsScenery && Atmosphere.IsFoggyFor(list.Camera)) list.Shade(Shading.Fog, Atmosphere.FogValue);
     }
 
     private static void ApplyHole(Material material, DrawList list)

@@ -39,13 +39,6 @@ public sealed partial class Particles
             system.IsPaused = true;
     }
 
-    /// <summary>Ends the emission of this system and those below it. What is alive lives on.</summary>
-    public void StopEmitting()
-    {
-        foreach (var system in Owner.AllBelow<Particles>())
-            system.isEmitting = false;
-    }
-
     protected override void OnActivated() => Restart();
 
     protected override void OnDeactivated()

@@ -106,8 +106,6 @@ public sealed partial class Particles : ModelView
         var emitter = Scaled(list.Matrix);
         var toWorld = LeavesTrail ? Matrix4x4.CreateScale(ScaleOf(emitter)) : emitter;
         var proportion = Stretch * (Sprite != null ? (float)Sprite.Height / Sprite.Width : 1);
-        var uv = Sprite?.Uv ?? UvRect.Whole;
-        list.Texture = Sprite?.Texture ?? list.Texture;
         list.IsAdditive |= IsAdditive;
 
         foreach (ref var particle in CollectionsMarshal.AsSpan(alive))
@@ -118,7 +116,8 @@ public sealed partial class Particles : ModelView
             var (sin, cos) = MathF.SinCos(Maths.ToRadians(particle.Angle));
             var position = particle.Origin + Vector3.Transform(particle.Position, toWorld);
             list.Matrix = Matrix4x4.Create(new(right * cos + up * sin, 0), new(up * cos - right * sin, 0), Vector4.Zero, new(position, 1));
-            list.AddQuad(-half, half, uv, Tint * ColorAt(life));
+            if (Sprite?.Texture != null) list.AddSprite(Sprite, -half, half, Tint * ColorAt(life));
+            else list.AddQuad(-half, half, UvRect.Whole, Tint * ColorAt(life));
         }
     }
 
@@ -165,7 +164,7 @@ public sealed partial class Particles : ModelView
 
     private static (int From, int To, float Blend) Between(int count, float life)
     {
-        var place = Maths.Clamp01(life) * (count - 1);
+        var place = Maths.ClampToUnit(life) * (count - 1);
         return ((int)place, Math.Min((int)place + 1, count - 1), place % 1);
     }
 }

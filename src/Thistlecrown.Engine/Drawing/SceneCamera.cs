@@ -17,7 +17,7 @@ public sealed class SceneCamera : Component
     public bool IsOrthographic;
 
     /// <summary>Half the height of an orthographic view, in world units.</summary>
-    public float OrthographicSize = 5;
+    public float HalfViewHeight = 5;
 
     /// <summary>How large it shows each <see cref="Cutout"/>, next to the world that the figure stands in.</summary>
     public float CutoutScale = 1;
@@ -60,7 +60,7 @@ public sealed class SceneCamera : Component
     private float PerspectiveNear => Math.Max(Near, 0.01f);
 
     // For a perspective view: at a distance of one unit.
-    private float HalfHeight => IsOrthographic ? OrthographicSize : MathF.Tan(Maths.ToRadians(FieldOfView) / 2);
+    private float HalfHeight => IsOrthographic ? HalfViewHeight : MathF.Tan(Maths.ToRadians(FieldOfView) / 2);
 
     /// <summary>The topmost running camera that sees a layer.</summary>
     public static SceneCamera? ForLayer(int layer)
@@ -77,14 +77,14 @@ public sealed class SceneCamera : Component
     public float DistanceTo(Vector3 world) => Vector3.Dot(world - Owner.Position, Owner.Forward);
 
     /// <summary>Where a point appears, from (0, 0) at the bottom left to (1, 1) at the top right; Z is its distance ahead.</summary>
-    public Vector3 WorldToViewport(Vector3 world)
+    public Vector3 ToViewFraction(Vector3 world)
     {
         var seen = Vector3.Transform(world - Owner.Position, Quaternion.Conjugate(Owner.Rotation));
         var extent = ExtentAt(seen.Z);
         return new Vector3(seen.X / extent.X + 0.5f, seen.Y / extent.Y + 0.5f, seen.Z);
     }
 
-    public Vector3 ViewportToWorld(Vector3 viewport)
+    public Vector3 FromViewFraction(Vector3 viewport)
     {
         var extent = ExtentAt(viewport.Z);
         var seen = new Vector3((viewport.X - 0.5f) * extent.X, (viewport.Y - 0.5f) * extent.Y, viewport.Z);
@@ -92,9 +92,9 @@ public sealed class SceneCamera : Component
     }
 
     /// <summary>The pixel at which a point appears; Z is its distance ahead.</summary>
-    public Vector3 WorldToScreen(Vector3 world) => WorldToViewport(world) * new Vector3(Display.Size, 1);
+    public Vector3 WorldToScreen(Vector3 world) => ToViewFraction(world) * new Vector3(Display.Size, 1);
 
-    public Vector3 ScreenToWorld(Vector3 screen) => ViewportToWorld(screen / new Vector3(Display.Size, 1));
+    public Vector3 ScreenToWorld(Vector3 screen) => FromViewFraction(screen / new Vector3(Display.Size, 1));
 
     /// <summary>The ray from the nearest distance seen, through a pixel.</summary>
     public Ray RayThrough(Vector2 screen)

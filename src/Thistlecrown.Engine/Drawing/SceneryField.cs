@@ -33,8 +33,7 @@ public sealed class SceneryField : ModelView
             var sprite = Sprites[(int)place.Z];
             var min = -sprite.Size * sprite.Pivot;
             list.Matrix = Matrix4x4.CreateScale(place.W, Math.Abs(place.W), 1) * turn * Matrix4x4.CreateTranslation(FootOf(place, toWorld));
-            list.Texture = sprite.Texture;
-            list.AddQuad(min, min + sprite.Size, sprite.Uv, Color.White);
+            list.AddSprite(sprite, min, min + sprite.Size, Color.White);
         }
     }
 
@@ -54,7 +53,7 @@ public sealed class SceneryField : ModelView
             var foot = Vector3.Transform(FootOf(place, toWorld), toView);
             if (!camera.IsOrthographic && foot.Z < NearestShown) continue;
 
-            var halfHeight = camera.IsOrthographic ? camera.OrthographicSize : foot.Z * slope;
+            var halfHeight = camera.IsOrthographic ? camera.HalfViewHeight : foot.Z * slope;
             var reach = Math.Max(size.X, size.Y);
             if (Math.Abs(foot.X) > halfHeight * Display.Aspect + reach || Math.Abs(foot.Y) > halfHeight + reach) continue;
 

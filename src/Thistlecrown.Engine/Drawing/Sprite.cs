@@ -18,6 +18,9 @@ public sealed class Sprite : Asset
     /// <summary>The rims, in pixels, that keep their size when the sprite is sliced.</summary>
     public int BorderLeft, BorderTop, BorderRight, BorderBottom;
 
+    /// <summary>The part outside which all is clear, as fractions from the bottom left corner. Models draw no more than this.</summary>
+    public Rect Inked = new(0, 0, 1, 1);
+
     public Sprite() { }
 
     /// <summary>A sprite of a whole texture.</summary>

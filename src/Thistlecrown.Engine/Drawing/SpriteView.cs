@@ -11,7 +11,6 @@ public sealed class SpriteView : ModelView
         if (Sprite == null) return;
 
         var min = -Sprite.Size * Sprite.Pivot;
-        list.Texture = Sprite.Texture;
-        list.AddQuad(min, min + Sprite.Size, Sprite.Uv, Color);
+        list.AddSprite(Sprite, min, min + Sprite.Size, Color);
     }
 }

@@ -7,6 +7,7 @@ public sealed class Texture : Asset
 {
     public const int BytesPerPixel = 4;
 
+    private const int LongestSide = 4096;
     private const uint FullAlpha = 0xFF000000;
 
     public int Width;
@@ -18,8 +19,11 @@ public sealed class Texture : Asset
     /// <summary>Keeps reduced copies so that it stays smooth when drawn small. Switch it off for pictures drawn at their own size.</summary>
     public bool Mipmaps = true;
 
-    [Stored] private byte[] bytes = [];
-    [Stored] private bool isPacked;
+    /// <summary>The same picture at fewer pixels, if any. A screen no larger than the design size draws it instead.</summary>
+    public Texture? AtDesignSize;
+
+    [Stored] private byte[] pixels = [];
+    [Stored] private ArraySegment<byte> packed;
     private (int Top, int End)? changedRows;
 
     public Texture() { }
@@ -28,7 +32,7 @@ public sealed class Texture : Asset
     {
         Width = width;
         Height = height;
-        bytes = pixels ?? new byte[width * height * BytesPerPixel];
+        this.pixels = pixels ?? new byte[width * height * BytesPerPixel];
     }
 
     /// <summary>What is drawn where there is no texture.</summary>
@@ -43,12 +47,14 @@ public sealed class Texture : Asset
     {
         get
         {
-            if (!isPacked) return bytes;
+            if (packed.Count == 0) return pixels;
 
-            var pixels = new byte[Width * Height * BytesPerPixel];
+            if ((uint)Width > LongestSide || (uint)Height > LongestSide) throw new InvalidDataException($"{Name} is impossibly large.");
+
+            pixels = new byte[Width * Height * BytesPerPixel];
             using (var source = ReadPixels()) source.ReadExactly(pixels);
-            (bytes, isPacked) = (pixels, false);
-            return bytes;
+            packed = default;
+            return pixels;
         }
     }
 
@@ -56,11 +62,11 @@ public sealed class Texture : Asset
     public static Texture Packed(int width, int height, byte[] pixels)
     {
         var isOpaque = !MemoryMarshal.Cast<byte, uint>(pixels).ContainsAnyExceptInRange(FullAlpha, uint.MaxValue);
-        return new(width, height, Packing.Pack(pixels)) { isPacked = true, IsOpaque = isOpaque };
+        return new(width, height, []) { packed = Packing.Pack(pixels), IsOpaque = isOpaque };
     }
 
     /// <summary>Reads the pixels without keeping them.</summary>
-    public Stream ReadPixels() => isPacked ? Packing.Unpack(bytes, 0, bytes.Length) : new MemoryStream(bytes);
+    public Stream ReadPixels() => packed.Count > 0 ? Packing.Unpack(packed) : new MemoryStream(pixels);
 
     /// <summary>Call after writing to some rows of a texture that may have been drawn already.</summary>
     public void MarkChanged(int top, int rows)

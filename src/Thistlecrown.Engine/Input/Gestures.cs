@@ -3,9 +3,9 @@ namespace Thistlecrown.Engine;
 /// <summary>What is known of a gesture when it is reported. Positions and amounts are in pixels.</summary>
 /// <param name="Position">Where the pointer is on the screen.</param>
 /// <param name="Swipe">How far it moved in this frame, in pixels of the design screen, so that panning feels alike at any size.</param>
-/// <param name="PinchDelta">How far the fingers closed or parted; never negative.</param>
+/// <param name="PinchAmount">How far the fingers closed or parted; never negative.</param>
 /// <param name="TouchCount">The touches that count, the one that is lifting included.</param>
-public readonly record struct Gesture(Vector2 Position, Vector2 Swipe = default, float PinchDelta = 0, int TouchCount = 1);
+public readonly record struct Gesture(Vector2 Position, Vector2 Swipe = default, float PinchAmount = 0, int TouchCount = 1);
 
 /// <summary>
 /// Reads taps, long taps and swipes from the pointer while it is enabled. The wheel acts as a pinch, from its two-finger start to its end
@@ -28,9 +28,9 @@ public static class Gestures
     private static float pinchSecondsLeft;
 
     public static event Action<Gesture>? TouchUp;
-    public static event Action<Gesture>? LongTapStart;
+    public static event Action<Gesture>? LongTapped;
     public static event Action<Gesture>? Swipe;
-    public static event Action<Gesture>? TwoFingerStart;
+    public static event Action<Gesture>? PinchStart;
 
     /// <summary>The fingers close: the wheel turns toward the player.</summary>
     public static event Action<Gesture>? PinchIn;
@@ -67,9 +67,9 @@ public static class Gestures
         var isPinching = pinchSecondsLeft > 0;
         if (Input.Wheel != 0 && !Input.PointerHeld && touch == Touch.None && (isPinching || IsFree()))
         {
-            var pinch = new Gesture(Input.Pointer, PinchDelta: Math.Abs(Input.Wheel) * PinchPerNotch, TouchCount: 2);
+            var pinch = new Gesture(Input.Pointer, PinchAmount: Math.Abs(Input.Wheel) * PinchPerNotch, TouchCount: 2);
             pinchSecondsLeft = PinchRestSeconds;
-            if (!isPinching) Raise(TwoFingerStart, pinch);
+            if (!isPinching) Raise(PinchStart, pinch);
             Raise(Input.Wheel < 0 ? PinchIn : PinchOut, pinch);
             return;
         }
@@ -105,7 +105,7 @@ public static class Gestures
         else if (touch == Touch.Resting && heldSeconds >= LongTapSeconds)
         {
             touch = Touch.LongTap;
-            Raise(LongTapStart, new Gesture(Input.Pointer));
+            Raise(LongTapped, new Gesture(Input.Pointer));
         }
     }
 

@@ -9,7 +9,6 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public static Color Red => new(1f, 0f, 0f);
     public static Color Green => new(0f, 1f, 0f);
     public static Color Blue => new(0f, 0f, 1f);
-    public static Color Yellow => new(1f, 0.92f, 0.016f);
     public static Color Clear => default;
 
     /// <summary>The colour written 0xRRGGBB.</summary>

@@ -23,15 +23,13 @@ public record struct Rect(float X, float Y, float Width, float Height)
 /// <summary>An axis-aligned box.</summary>
 public record struct Box(Vector3 Center, Vector3 Size)
 {
-    public readonly Vector3 Extents => Size / 2f;
-    public readonly Vector3 Min => Center - Extents;
-    public readonly Vector3 Max => Center + Extents;
+    public readonly Vector3 HalfSize => Size / 2f;
+    public readonly Vector3 Min => Center - HalfSize;
+    public readonly Vector3 Max => Center + HalfSize;
 
     public static Box Between(Vector3 min, Vector3 max) => new((min + max) / 2f, max - min);
 
     public readonly bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
-
-    public readonly Box Including(Vector3 point) => Between(Vector3.Min(Min, point), Vector3.Max(Max, point));
 }
 
 /// <summary>A half-line from an origin.</summary>

@@ -36,7 +36,5 @@ public abstract partial class Component
     /// <summary>Cancels this component's delayed calls of one action, or all of them.</summary>
     public void CancelDelayed(Action? action = null) => Scheduler.Cancel(this, action);
 
-    public bool HasDelayed(Action? action = null) => Scheduler.IsDelayed(this, action);
-
     internal void Forget(Routine routine) => routines?.Remove(routine);
 }

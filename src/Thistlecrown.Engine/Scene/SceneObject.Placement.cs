@@ -100,14 +100,6 @@ public sealed partial class SceneObject
         if (worldPoint != Position) Rotation = Rotations.Looking(worldPoint - Position);
     }
 
-    /// <summary>Swings this object about an axis through a world point.</summary>
-    public void Orbit(Vector3 pivot, Vector3 axis, float degrees)
-    {
-        var turn = Rotations.About(axis, degrees);
-        Position = pivot + turn.Turn(Position - pivot);
-        Rotation = turn * Rotation;
-    }
-
     // An axis scaled to nothing has no inverse; zero keeps the placement finite.
     private static Vector3 Divide(Vector3 a, Vector3 b) =>
         new(b.X == 0f ? 0f : a.X / b.X, b.Y == 0f ? 0f : a.Y / b.Y, b.Z == 0f ? 0f : a.Z / b.Z);

@@ -42,7 +42,7 @@ public sealed partial class SceneObject : SceneItem
     }
 
     /// <summary>The position among the parent's children.</summary>
-    public int SiblingIndex
+    public int IndexInParent
     {
         get => Parent == null ? 0 : Parent.children.IndexOf(this);
         set
@@ -76,9 +76,17 @@ public sealed partial class SceneObject : SceneItem
     public void AttachTo(SceneObject? parent, bool keepWorld = true)
     {
         if (parent == null) parent = null;
-        if (IsDestroyed || ReferenceEquals(parent, Parent)) return;
+        if (dying || IsDestroyed || ReferenceEquals(parent, Parent)) return;
         if (parent != null && parent.IsWithin(this)) throw new InvalidOperationException($"{Path} can't lie under itself.");
-        if (parent != null && parent.IsOnStage != IsOnStage) throw new InvalidOperationException($"{Path}: a template must be cloned, not moved.");
+        if (parent != null && parent.IsOnStage != IsOnStage)
+            throw new InvalidOperationException($"{Path}: a template must be cloned, not moved.");
+
+        if (parent != null && parent.dying)
+        {
+            // The parent's last hooks are under way, and this would go with it without having had its own.
+            DestroyNow();
+            return;
+        }
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
         Detach();
@@ -103,7 +111,7 @@ public sealed partial class SceneObject : SceneItem
     public SceneObject Clone(SceneObject? parent = null)
     {
         var copy = Cloner.Copy(this);
-        copy.Name += "(Clone)";
+        copy.Name += " (copy)";
         copy.EnterStage(parent == null ? null : parent);
         return copy;
     }

@@ -18,8 +18,8 @@ public static class Scenes
 
     public static void Load(string name) => Request(BuiltIn.Load<SceneAsset>(Folder + name), name);
 
-    public static void Load(int buildIndex) =>
-        Request(BuiltIn.LoadAll<SceneAsset>(Folder).FirstOrDefault(scene => scene.BuildIndex == buildIndex), $"number {buildIndex}");
+    public static void Load(int sceneNumber) =>
+        Request(BuiltIn.LoadAll<SceneAsset>(Folder).FirstOrDefault(scene => scene.SceneNumber == sceneNumber), $"number {sceneNumber}");
 
     /// <summary>The first active object with a name, or at a path such as "a/b" that may start anywhere in the tree.</summary>
     public static SceneObject? Find(string path)
@@ -32,8 +32,6 @@ public static class Scenes
     }
 
     public static SceneObject? FindByTag(string tag) => ActiveObjects().FirstOrDefault(o => o.Tag == tag);
-
-    public static SceneObject[] FindAllByTag(string tag) => [.. ActiveObjects().Where(o => o.Tag == tag)];
 
     /// <summary>The first component of a type on an active object.</summary>
     public static T? FindFirst<T>() where T : class
@@ -53,7 +51,7 @@ public static class Scenes
         requested = null;
         Stage.DestroyRoots(keptToo: false);
         Atmosphere.Reset();
-        (CurrentName, CurrentIndex) = (Path.GetFileName(scene.Name), scene.BuildIndex);
+        (CurrentName, CurrentIndex) = (Path.GetFileName(scene.Name), scene.SceneNumber);
         Log.Info($"Scene {CurrentName}");
 
         // The whole scene stands before any hook runs, so that creation hooks can find each other's objects.

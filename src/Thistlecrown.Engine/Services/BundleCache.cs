@@ -16,7 +16,7 @@ public static class BundleCache
         var path = PathOf(NameOf(url), version);
         return new(url, async request =>
         {
-            if (File.Exists(path) && await File.ReadAllBytesAsync(path) is var cached && Matches(cached, crc) && Bundle.IsWhole(cached))
+            if (DataFolder.ReadWhole(path) is { } cached && Matches(cached, crc) && Bundle.IsWhole(cached))
             {
                 request.Bytes = cached;
                 return;
@@ -31,18 +31,21 @@ public static class BundleCache
     public static bool Has(string url, int version) => File.Exists(PathOf(NameOf(url), version));
 
     public static int[] Versions(string name) => Directory.Exists(FolderOf(name))
-        ? [.. Directory.GetFiles(FolderOf(name)).Select(Path.GetFileName).Where(file => int.TryParse(file, out _)).Select(file => int.Parse(file!)).Order()]
+        ? [.. Directory.GetFiles(FolderOf(name)).Select(VersionOf).OfType<int>().Order()]
         : [];
 
     /// <summary>Drops every cached version of a bundle.</summary>
     public static void Clear(string name)
     {
-        if (Directory.Exists(FolderOf(name))) Directory.Delete(FolderOf(name), recursive: true);
+        if (!Directory.Exists(FolderOf(name))) return;
+        DataFolder.Attempt($"The cached {name} was not dropped", () => Directory.Delete(FolderOf(name), recursive: true));
     }
 
     private static bool Matches(byte[] bytes, uint? crc) => crc is null || Crc32.HashToUInt32(bytes) == crc;
 
     private static string NameOf(string url) => Path.GetFileNameWithoutExtension(Uri.UnescapeDataString(url.Split('?')[0]));
+
+    private static int? VersionOf(string file) => int.TryParse(Path.GetFileName(file), out var version) ? version : null;
 
     private static string FolderOf(string name) => DataFolder.FileIn(Subfolder, name);
 

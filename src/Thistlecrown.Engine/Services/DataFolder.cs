@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Thistlecrown.Engine;
@@ -8,7 +9,8 @@ public static class DataFolder
     private const int LongestName = 200;
 
     public static string Root { get; set; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Thistlecrown");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Thistlecrown");
 
     /// <summary>The path of a file in one of the subfolders. The name may be any text: it never acts as a path.</summary>
     public static string FileIn(string subfolder, string name) => Path.Combine(Root, subfolder, Escape(name));
@@ -17,19 +19,49 @@ public static class DataFolder
     public static string Escape(string name)
     {
         var bytes = Encoding.UTF8.GetBytes(name);
-        var escaped = string.Concat(bytes.Select(b => char.IsAsciiLetterOrDigit((char)b) || b is (byte)'_' or (byte)'-' ? $"{(char)b}" : $"%{b:X2}"));
-        return escaped.Length is > 0 and <= LongestName ? escaped : "%" + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes));
+        var escaped = string.Concat(bytes.Select(b => IsHarmless((char)b) ? $"{(char)b}" : $"%{b:X2}"));
+        return escaped.Length is > 0 and <= LongestName ? escaped : "%" + Convert.ToHexString(SHA256.HashData(bytes));
+
+        static bool IsHarmless(char letter) => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-';
     }
 
     /// <summary>Replaces a file in one step, so that a crash leaves the old one or the new one. Only its owner may read it.</summary>
-    public static void WriteWhole(string path, ReadOnlySpan<byte> bytes)
+    public static void WriteWhole(string path, byte[] bytes) => Attempt($"{path} was not written", () =>
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var draft = path + ".new";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-        using (var file = new FileStream(draft, options)) file.Write(bytes);
-        File.Move(draft, path, overwrite: true);
+        try
+        {
+            using (var file = new FileStream(draft, options)) file.Write(bytes);
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    });
+
+    /// <summary>A file's bytes; null when it is absent or can't be read.</summary>
+    public static byte[]? ReadWhole(string path)
+    {
+        byte[]? bytes = null;
+        if (File.Exists(path)) Attempt($"{path} was not read", () => bytes = File.ReadAllBytes(path));
+        return bytes;
+    }
+
+    /// <summary>Does some work on files. The game plays on when the folder is full or closed to it, so that is only logged.</summary>
+    public static void Attempt(string failure, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{failure}: {exception.Message}");
+        }
     }
 }

@@ -11,6 +11,9 @@ public static class KeyStore
     private const int NonceSize = 12;
     private const int TagSize = 16;
 
+    // Serves for this run when the folder would not take it.
+    private static byte[]? madeKey;
+
     public static string Protect(string text)
     {
         var plain = Encoding.UTF8.GetBytes(text);
@@ -45,10 +48,12 @@ public static class KeyStore
     private static byte[] Key()
     {
         var path = DataFolder.FileIn("keys", "device");
-        if (File.Exists(path) && File.ReadAllBytes(path) is { Length: KeySize } stored) return stored;
+        var stored = DataFolder.ReadWhole(path);
+        if (stored is { Length: KeySize }) return stored;
 
-        var key = RandomNumberGenerator.GetBytes(KeySize);
-        DataFolder.WriteWhole(path, key);
-        return key;
+        madeKey ??= RandomNumberGenerator.GetBytes(KeySize);
+        // A key that merely can't be read just now still guards what was saved with it.
+        if (stored is not null || !File.Exists(path)) DataFolder.WriteWhole(path, madeKey);
+        return madeKey;
     }
 }

@@ -34,7 +34,7 @@ public static class SaveStore
         }
     }
 
-    /// <summary>Creates the file or replaces one of its values; the others stay.</summary>
+    /// <summary>Creates the file or replaces one of its values; the others stay. What can't be written holds for this run.</summary>
     public static void Save<T>(string file, string? tag, T value)
     {
         var values = files[file] = Read(file) ?? [];
@@ -44,7 +44,7 @@ public static class SaveStore
 
     public static void Delete(string file)
     {
-        if (File.Exists(PathOf(file))) File.Delete(PathOf(file));
+        if (File.Exists(PathOf(file))) DataFolder.Attempt($"The save file {file} was not deleted", () => File.Delete(PathOf(file)));
         files[file] = null;
     }
 
@@ -53,10 +53,10 @@ public static class SaveStore
     private static Dictionary<string, JsonElement>? Read(string file)
     {
         if (files.TryGetValue(file, out var known)) return known;
-        if (!File.Exists(PathOf(file))) return files[file] = null;
+        if (DataFolder.ReadWhole(PathOf(file)) is not { } bytes) return files[file] = null;
         try
         {
-            return files[file] = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(PathOf(file)));
+            return files[file] = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(bytes);
         }
         catch (JsonException)
         {

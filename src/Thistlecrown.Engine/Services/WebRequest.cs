@@ -19,6 +19,8 @@ public enum WebFailure
 /// <summary>An HTTP GET that runs in the background and is polled from frames, or waited for by a routine.</summary>
 public sealed class WebRequest : IPending, IDisposable
 {
+    private const int LargestDownload = 128 << 20;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly HttpClient Http = new(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(10) });
 
@@ -60,7 +62,7 @@ public sealed class WebRequest : IPending, IDisposable
             if (bundle is not null || !IsDone || Error is not null) return bundle;
             try
             {
-                return bundle = Bundle.Open(Bytes);
+                return bundle = Bundle.OpenDownload(Bytes);
             }
             catch (InvalidDataException exception)
             {
@@ -86,6 +88,7 @@ public sealed class WebRequest : IPending, IDisposable
         var chunk = new byte[1 << 16];
         while (await body.ReadAsync(chunk, cancellation.Token) is var count and > 0)
         {
+            if (received.Length + count > LargestDownload) throw new InvalidDataException("The download is impossibly large.");
             received.Write(chunk, 0, count);
             Progress = (float)received.Length / response.Content.Headers.ContentLength ?? 0f;
             cancellation.CancelAfter(Patience);

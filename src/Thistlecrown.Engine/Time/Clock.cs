@@ -9,7 +9,7 @@ public static class Clock
     /// <summary>The speed of game time; at 0 frames still run. A change holds from the next frame.</summary>
     public static float Scale { get; set => field = MathF.Max(0f, value); } = 1f;
 
-    public static int TargetFrameRate { get; set; } = 60;
+    public static int FramesPerSecond { get; set; } = 60;
     public static int Frame { get; private set; }
 
     /// <summary>The game seconds of this frame.</summary>

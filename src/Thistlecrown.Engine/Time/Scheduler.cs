@@ -23,8 +23,6 @@ internal static class Scheduler
         }
     }
 
-    public static bool IsDelayed(SceneItem owner, Action? action) => calls.Exists(call => call.Matches(owner, action));
-
     public static void RunDue()
     {
         for (var i = 0; i < calls.Count; i++)

@@ -20,7 +20,8 @@ public sealed class DestroyedTestAnalyser : DiagnosticAnalyzer
         context.EnableConcurrentExecution();
         context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
         context.RegisterOperationAction(
-            Check, OperationKind.ConditionalAccess, OperationKind.Coalesce, OperationKind.CoalesceAssignment, OperationKind.IsPattern);
+            Check, OperationKind.ConditionalAccess, OperationKind.Coalesce, OperationKind.CoalesceAssignment, OperationKind.IsPattern,
+            OperationKind.SwitchExpression);
     }
 
     private static void Check(OperationAnalysisContext context)
@@ -31,6 +32,7 @@ public sealed class DestroyedTestAnalyser : DiagnosticAnalyzer
             ICoalesceOperation coalesce => coalesce.Value,
             ICoalesceAssignmentOperation assignment => assignment.Target,
             IIsPatternOperation test when IsNullTest(test.Pattern) => test.Value,
+            ISwitchExpressionOperation choice when choice.Arms.Any(arm => IsNullTest(arm.Pattern)) => choice.Value,
             _ => null,
         };
         if (tested?.Type is { } type && type.DerivesFrom("SceneItem"))

@@ -23,8 +23,6 @@ public sealed class FloatingText : Component
 
     private readonly record struct Entry(TextLabel Label, float Start, float Stay);
 
-    public bool IsShowing => entries.Count > 0;
-
     public void Add(float number, Color color, float staySeconds) =>
         Add(MathF.Round(number).ToString("0", CultureInfo.InvariantCulture), color, staySeconds);
 
@@ -33,7 +31,7 @@ public sealed class FloatingText : Component
         if (!Owner.ActiveInTree) return;
 
         var label = spare.Count > 0 ? spare.Pop() : Owner.AddChild("Entry").Add<TextLabel>();
-        label.Overflow = TextOverflow.Resize;
+        label.Overflow = TextOverflow.Grow;
         (label.FontSize, label.OutlineColor, label.OutlineWidth) = (FontSize, OutlineColor, OutlineWidth);
         (label.Text, label.Color, label.Enabled) = (text, color, true);
         entries.Add(new(label, Clock.Now, staySeconds));
@@ -57,11 +55,11 @@ public sealed class FloatingText : Component
         {
             var (label, start, stay) = entries[i];
             var age = Clock.Now - start;
-            var fade = Maths.Clamp01((age - stay) / FadeSeconds);
+            var fade = Maths.ClampToUnit((age - stay) / FadeSeconds);
             var y = Math.Max(lowestFree, Rise * fade);
             label.Alpha = 1 - fade * fade;
             label.Owner.LocalPosition = new(0, y, 0);
-            label.Owner.LocalScale = new(float.Lerp(PopScale, 1, Maths.Clamp01(age / PopSeconds)));
+            label.Owner.LocalScale = new(float.Lerp(PopScale, 1, Maths.ClampToUnit(age / PopSeconds)));
             lowestFree = y + FontSize;
             if (fade >= 1) Retire(i);
         }

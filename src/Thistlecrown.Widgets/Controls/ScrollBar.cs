@@ -18,13 +18,13 @@ public sealed class ScrollBar : Component, IPointerHandler
     public float Value { get; private set; }
 
     /// <summary>The part of the whole that is in view. At 1 there is nothing to scroll, and the bar hides.</summary>
-    public float BarSize { get; private set; } = 1;
+    public float ShareInView { get; private set; } = 1;
 
     private bool IsVertical => Arrangement == Arrangement.Vertical;
 
     private float TrackLength => IsVertical ? Track.Height : Track.Width;
 
-    private float ThumbLength => Math.Min(TrackLength, Math.Max(ShortestThumb, TrackLength * BarSize));
+    private float ThumbLength => Math.Min(TrackLength, Math.Max(ShortestThumb, TrackLength * ShareInView));
 
     private float Travel => TrackLength - ThumbLength;
 
@@ -32,11 +32,11 @@ public sealed class ScrollBar : Component, IPointerHandler
         ? Track.LocalRect.Max.Y - point.Y
         : point.X - Track.LocalRect.X;
 
-    public void Show(float value, float barSize)
+    public void Show(float value, float shareInView)
     {
-        (Value, BarSize) = (Maths.Clamp01(value), Maths.Clamp01(barSize));
-        Track.Enabled = Thumb.Enabled = BarSize < 1;
-        if (Owner.TryGet<HitBox>(out var box)) box.Enabled = BarSize < 1;
+        (Value, ShareInView) = (Maths.ClampToUnit(value), Maths.ClampToUnit(shareInView));
+        Track.Enabled = Thumb.Enabled = ShareInView < 1;
+        if (Owner.TryGet<HitBox>(out var box)) box.Enabled = ShareInView < 1;
 
         Thumb.Pivot = Pivot.Center;
         Thumb.Size = IsVertical ? new(Thumb.Width, ThumbLength) : new(ThumbLength, Thumb.Height);
@@ -59,7 +59,7 @@ public sealed class ScrollBar : Component, IPointerHandler
     {
         if (Travel <= 0) return;
 
-        Show((PointerOnTrack - grip) / Travel, BarSize);
+        Show((PointerOnTrack - grip) / Travel, ShareInView);
         Moved?.Invoke(Value);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class ScrollView
         if (target != null)
         {
             if (target.Get<ScrollBar>() != null) return null;
-            if (target.Get<DragScrollView>() is { IsRunning: true } handle && handle.View != null) return handle.View;
+            if (target.Get<ScrollHandle>() is { IsRunning: true } handle && handle.View != null) return handle.View;
             if (target.GetAbove<ScrollView>() is { IsRunning: true } around) return around;
         }
 
@@ -33,7 +33,7 @@ public sealed partial class ScrollView
 }
 
 /// <summary>Passes drags on its object to a scroll view, also to one that it doesn't lie in.</summary>
-public sealed class DragScrollView : Component
+public sealed class ScrollHandle : Component
 {
     public ScrollView? View;
 }

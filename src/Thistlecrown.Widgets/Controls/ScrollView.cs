@@ -66,7 +66,7 @@ public sealed partial class ScrollView : Component
     }
 
     /// <summary>Moves the contents by a distance, even beyond their ends.</summary>
-    public void MoveRelative(Vector3 distance)
+    public void MoveBy(Vector3 distance)
     {
         Shift(distance.AsVector2());
         movedByCode += Vector2.Dot(distance.AsVector2(), Axis);
@@ -152,7 +152,7 @@ public sealed partial class ScrollView : Component
     private void Shift(Vector2 distance)
     {
         Owner.LocalPosition += new Vector3(distance, 0) * Owner.LocalScale;
-        if (Panel != null && Panel.Owner == Owner) Panel.ClipOffset -= distance;
+        if (Panel != null && Panel.Owner == Owner) Panel.ClipShift -= distance;
     }
 
     private void FollowBar(float value)

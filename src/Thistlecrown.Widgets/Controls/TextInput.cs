@@ -11,7 +11,7 @@ public sealed class TextInput : Component, IPointerHandler
     public TextLabel Label;
 
     /// <summary>0 for no limit.</summary>
-    public int CharacterLimit;
+    public int MaxCharacters;
 
     /// <summary>The player pressed Enter.</summary>
     public Action? Submitted;
@@ -34,7 +34,7 @@ public sealed class TextInput : Component, IPointerHandler
         set
         {
             var characters = CharactersOf(value ?? "");
-            if (CharacterLimit > 0) characters = [.. characters.Take(CharacterLimit)];
+            if (MaxCharacters > 0) characters = [.. characters.Take(MaxCharacters)];
             Show(characters, characters.Count);
         }
     }
@@ -101,7 +101,7 @@ public sealed class TextInput : Component, IPointerHandler
     private void Insert(string text)
     {
         var characters = CharactersOf(Value);
-        var room = CharacterLimit > 0 ? CharacterLimit - characters.Count : int.MaxValue;
+        var room = MaxCharacters > 0 ? MaxCharacters - characters.Count : int.MaxValue;
         var added = CharactersOf(text.ReplaceLineEndings(" ")).Where(character => !char.IsControl(character[0])).Take(room).ToList();
         if (added.Count == 0) return;
 

@@ -19,10 +19,8 @@ public sealed class TextList : Component, IPointerHandler
     private readonly List<string> paragraphs = [];
     private float firstLine;
 
-    public IReadOnlyList<string> Paragraphs => paragraphs;
-
     /// <summary>From 0 at the first line to 1 at the last.</summary>
-    public float ScrollValue
+    public float ScrollFraction
     {
         get => HiddenLines == 0 ? 0 : firstLine / HiddenLines;
         set => ScrollTo(value * HiddenLines);
@@ -52,7 +50,7 @@ public sealed class TextList : Component, IPointerHandler
 
     protected override void OnCreated()
     {
-        if (Bar != null) Bar.Moved = value => ScrollValue = value;
+        if (Bar != null) Bar.Moved = value => ScrollFraction = value;
         Refill();
         ScrollTo(firstLine);
     }
@@ -67,6 +65,6 @@ public sealed class TextList : Component, IPointerHandler
     {
         firstLine = Math.Clamp(line, 0, HiddenLines);
         Label.FirstLine = (int)MathF.Round(firstLine);
-        if (Bar != null) Bar.Show(ScrollValue, (float)Label.LineCapacity / Label.LineCount);
+        if (Bar != null) Bar.Show(ScrollFraction, (float)Label.LineCapacity / Label.LineCount);
     }
 }

@@ -10,7 +10,7 @@ public sealed class ScreenAnchor : Component
     {
         if (Owner.Parent == null || !Owner.Parent.TryGetAbove<ScreenRoot>(out var root)) return;
 
-        var onScreen = (Side.Fraction() - new Vector2(0.5f)) * root.ActiveSize + Offset;
+        var onScreen = (Side.Fraction() - new Vector2(0.5f)) * root.ShownSize + Offset;
         Owner.LocalPosition = new(Vector2.Transform(onScreen, Geometry.Between(root.Owner, Owner.Parent)), Owner.LocalPosition.Z);
     }
 

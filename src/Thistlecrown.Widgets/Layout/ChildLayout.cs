@@ -7,7 +7,7 @@ public abstract class ChildLayout : Component
     public Arrangement Arrangement;
 
     /// <summary>The children on one line; 0 puts all of them on one.</summary>
-    public int MaxPerLine;
+    public int CellsPerLine;
 
     public float CellWidth;
     public float CellHeight;
@@ -47,7 +47,7 @@ public abstract class ChildLayout : Component
 
     protected (int Column, int Row) CellOf(int index)
     {
-        var (line, place) = MaxPerLine > 0 ? Math.DivRem(index, MaxPerLine) : (0, index);
+        var (line, place) = CellsPerLine > 0 ? Math.DivRem(index, CellsPerLine) : (0, index);
         return Arrangement == Arrangement.Horizontal ? (place, line) : (line, place);
     }
 

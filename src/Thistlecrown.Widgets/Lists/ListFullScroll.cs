@@ -45,12 +45,12 @@ public class ListFullScroll : Component
         while (true)
         {
             Owner.LocalPosition += scrollpos;
-            uipanel.ClipOffset += scrollpos2;
-            if (uipanel.ClipOffset.X >= WrapOffset) (Owner.LocalPosition, uipanel.ClipOffset) = (Vector3.Zero, Vector2.Zero);
+            uipanel.ClipShift += scrollpos2;
+            if (uipanel.ClipShift.X >= WrapOffset) (Owner.LocalPosition, uipanel.ClipShift) = (Vector3.Zero, Vector2.Zero);
 
             foreach (var item in trans!)
             {
-                item.Active = Vector2.Distance(uipanel.ClipOffset, item.LocalPosition.AsVector2()) <= uipanel.ViewSize.X;
+                item.Active = Vector2.Distance(uipanel.ClipShift, item.LocalPosition.AsVector2()) <= uipanel.ViewSize.X;
             }
 
             yield return Wait.Frame;

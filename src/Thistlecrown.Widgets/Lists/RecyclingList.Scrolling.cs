@@ -38,7 +38,7 @@ public abstract partial class RecyclingList
     {
         while (true)
         {
-            _uiScrollView.MoveRelative(new(-0.1f, 0, 0));
+            _uiScrollView.MoveBy(new(-0.1f, 0, 0));
             yield return Wait.Seconds(CreepSeconds);
         }
     }

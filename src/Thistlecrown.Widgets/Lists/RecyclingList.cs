@@ -196,7 +196,7 @@ public abstract partial class RecyclingList : Component
     private RecyclingCell Exchange(RecyclingCell old, bool isHeader)
     {
         var cell = MakeCell(old.itemNumber, isHeader);
-        (cell.Owner.LocalPosition, cell.Owner.SiblingIndex) = (old.Owner.LocalPosition, old.Owner.SiblingIndex);
+        (cell.Owner.LocalPosition, cell.Owner.IndexInParent) = (old.Owner.LocalPosition, old.Owner.IndexInParent);
         itemsPool[old.itemNumber] = cell.Owner;
         old.Owner.DestroyNow();
         return cell;

@@ -21,9 +21,6 @@ public static class PointerInput
 
     public static bool IsDragging { get; private set; }
 
-    /// <summary>Whether the pointer rests on the interface, so that the world behind should leave it alone.</summary>
-    public static bool IsOverInterface => HitTest.At(Input.Pointer) != null;
-
     /// <summary>Where the pointer meets the plane of an object, in that object's space.</summary>
     public static Vector2 PositionIn(SceneObject space)
     {

@@ -17,7 +17,7 @@ public sealed class InterfaceCamera : Component
     {
         var camera = item.GetOrAdd<SceneCamera>();
         camera.IsOrthographic = true;
-        camera.OrthographicSize = ScreenRoot.WorldHeight / 2;
+        camera.HalfViewHeight = ScreenRoot.WorldHeight / 2;
         (camera.Near, camera.Far) = (-Reach, Reach);
         camera.Depth = depth;
         camera.LayerMask = 1 << item.Layer;

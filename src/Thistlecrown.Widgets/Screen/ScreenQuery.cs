@@ -15,8 +15,8 @@ public static class ScreenQuery
         foreach (var label in TextLabel.Running)
         {
             var camera = SceneCamera.ForLayer(label.Owner.Layer);
-            if (camera == null || label.FinalAlpha < LeastVisibleAlpha) continue;
-            if (VisiblePart(label.PrintedRect, label.Owner) is not { } rect || string.IsNullOrWhiteSpace(label.PlainText)) continue;
+            if (camera == null || label.ShownAlpha < LeastVisibleAlpha) continue;
+            if (VisiblePart(label.TextRect, label.Owner) is not { } rect || string.IsNullOrWhiteSpace(label.PlainText)) continue;
 
             found.Add((new(label, label.PlainText, rect), camera.Depth, label.OrderFor(camera)));
         }
@@ -27,7 +27,7 @@ public static class ScreenQuery
 
     /// <summary>The screen pixels in which a widget shows; null when it is off, faded out or clipped away.</summary>
     public static Rect? VisibleRect(Widget widget) =>
-        widget.IsRunning && widget.FinalAlpha >= LeastVisibleAlpha ? VisiblePart(widget.LocalRect, widget.Owner) : null;
+        widget.IsRunning && widget.ShownAlpha >= LeastVisibleAlpha ? VisiblePart(widget.LocalRect, widget.Owner) : null;
 
     /// <summary>The screen pixels in which a hit box lies open to the pointer, unless another covers it.</summary>
     public static Rect? VisibleRect(HitBox box)

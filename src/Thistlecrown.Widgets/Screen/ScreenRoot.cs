@@ -9,31 +9,31 @@ public sealed class ScreenRoot : Component
     public const float WorldHeight = 2;
 
     public ScreenFit Fit;
-    public int ManualWidth = Display.DesignWidth;
-    public int ManualHeight = Display.DesignHeight;
+    public int DesignWidth = Display.DesignWidth;
+    public int DesignHeight = Display.DesignHeight;
 
     /// <summary>The height of the screen in design pixels.</summary>
-    public int ActiveHeight => Fit switch
+    public int ShownHeight => Fit switch
     {
-        ScreenFit.Height => ManualHeight,
-        ScreenFit.Width => HeightAtManualWidth,
-        _ => Math.Max(ManualHeight, HeightAtManualWidth),
+        ScreenFit.Height => DesignHeight,
+        ScreenFit.Width => HeightAtDesignWidth,
+        _ => Math.Max(DesignHeight, HeightAtDesignWidth),
     };
 
-    public Vector2 ActiveSize => new(ActiveHeight * Display.Aspect, ActiveHeight);
+    public Vector2 ShownSize => new(ShownHeight * Display.Aspect, ShownHeight);
 
     /// <summary>The size that layouts reckon with. A root that fits the height alone has none.</summary>
     public Vector2 VirtualSize => Fit switch
     {
-        ScreenFit.Width => new Vector2(Display.Width, Display.Height) * PixelSizeAdjustment,
-        ScreenFit.Both => new(ManualWidth, ManualHeight),
+        ScreenFit.Width => new Vector2(Display.Width, Display.Height) * DesignPerPixel,
+        ScreenFit.Both => new(DesignWidth, DesignHeight),
         _ => Vector2.Zero,
     };
 
     /// <summary>Design pixels to one screen pixel.</summary>
-    public float PixelSizeAdjustment => (float)ActiveHeight / Display.Height;
+    public float DesignPerPixel => (float)ShownHeight / Display.Height;
 
-    private int HeightAtManualWidth => (int)MathF.Round(ManualWidth / Display.Aspect);
+    private int HeightAtDesignWidth => (int)MathF.Round(DesignWidth / Display.Aspect);
 
     /// <summary>Makes an object a screen, with a panel and a camera that draws the object's layer over all else.</summary>
     public static ScreenRoot SetUp(SceneObject screen, float cameraDepth = 10)
@@ -45,7 +45,7 @@ public sealed class ScreenRoot : Component
         return root;
     }
 
-    public void ApplyScale() => Owner.LocalScale = new(WorldHeight / ActiveHeight);
+    public void ApplyScale() => Owner.LocalScale = new(WorldHeight / ShownHeight);
 
     protected override void OnCreated() => ApplyScale();
 

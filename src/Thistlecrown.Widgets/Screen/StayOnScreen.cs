@@ -9,7 +9,7 @@ public sealed class StayOnScreen : Component
     {
         if (!Owner.TryGetAbove<ScreenRoot>(out var root) || !Owner.TryGet<Widget>(out var widget)) return;
 
-        var (rect, limit) = (widget.RectIn(root.Owner), root.ActiveSize / 2 - new Vector2(Margin));
+        var (rect, limit) = (widget.RectIn(root.Owner), root.ShownSize / 2 - new Vector2(Margin));
         var shift = Vector2.Max(Vector2.Zero, -limit - new Vector2(rect.X, rect.Y)) + Vector2.Min(Vector2.Zero, limit - rect.Max);
         if (shift != Vector2.Zero) Owner.Position += new Vector3(shift, 0) * root.Owner.WorldScale;
     }

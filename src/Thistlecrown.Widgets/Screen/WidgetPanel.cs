@@ -10,31 +10,31 @@ public sealed partial class WidgetPanel : Component, IDrawScope
     /// <summary>Whether it ignores the clipping of the panels above, as the tip of an icon in a list must.</summary>
     public bool EscapesClipping;
 
-    /// <summary>The clipped area in this object's space, before <see cref="ClipOffset"/>.</summary>
-    public Rect ClipRegion = new(-Display.DesignWidth / 2, -Display.DesignHeight / 2, Display.DesignWidth, Display.DesignHeight);
+    /// <summary>The clipped area in this object's space, before <see cref="ClipShift"/>.</summary>
+    public Rect ClipArea = new(-Display.DesignWidth / 2, -Display.DesignHeight / 2, Display.DesignWidth, Display.DesignHeight);
 
     /// <summary>Shifts the clipped area. A scroll view moves the object one way and this the other.</summary>
-    public Vector2 ClipOffset;
+    public Vector2 ClipShift;
 
     private Surroundings surroundings;
     private (int Frame, int Placement, Rect View, SceneCamera? Camera) projectedFor;
     private Rect projectedClip;
 
     /// <summary>The clipped area as it stands, in this object's space.</summary>
-    public Rect View => ClipRegion with { X = ClipRegion.X + ClipOffset.X, Y = ClipRegion.Y + ClipOffset.Y };
+    public Rect View => ClipArea with { X = ClipArea.X + ClipShift.X, Y = ClipArea.Y + ClipShift.Y };
 
-    public Vector2 ViewSize => ClipRegion.Size;
+    public Vector2 ViewSize => ClipArea.Size;
 
     public WidgetPanel? ParentPanel => Around.Panel;
 
     public float OpacityOfModels => ChainAlpha * Around.WidgetAlpha;
 
-    internal float ChainAlpha => Maths.Clamp01(Alpha) * Around.PanelAlpha;
+    internal float ChainAlpha => Maths.ClampToUnit(Alpha) * Around.PanelAlpha;
 
     private ref Surroundings Around => ref Surroundings.Refreshed(ref surroundings, this);
 
     /// <summary>Clips to an area of this size around the object's position.</summary>
-    public void ClipTo(Vector2 size) => (Clips, ClipRegion) = (true, Pivot.Center.Place(size));
+    public void ClipTo(Vector2 size) => (Clips, ClipArea) = (true, Pivot.Center.Place(size));
 
     /// <summary>Whether some of the widget lies inside this panel's clipped area.</summary>
     public bool IsVisible(Widget widget) => !Clips || !View.Intersect(widget.RectIn(Owner)).IsEmpty;

@@ -39,7 +39,7 @@ public abstract class SpriteWidget : Widget
 
     /// <summary>How much of a filled or sliced sprite shows, 0 to 1.</summary>
     [field: Stored]
-    public float Fill { get; set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value); } = 1;
+    public float Fill { get; set => field = float.IsNaN(value) ? 0 : Maths.ClampToUnit(value); } = 1;
 
     /// <summary>The sprite that is drawn, if there is one.</summary>
     public abstract Sprite? Shown { get; }

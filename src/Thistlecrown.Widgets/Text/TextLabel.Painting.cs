@@ -119,7 +119,7 @@ public sealed partial class TextLabel
         Color ColorAt(float height)
         {
             var color = asOutline ? OutlineColor : letter.Tint ?? Color.Lerp(
-                GradientBottom ?? builtFor.Color, builtFor.Color, Maths.Clamp01(height / (size * CapitalHeight)));
+                GradientBottom ?? builtFor.Color, builtFor.Color, Maths.ClampToUnit(height / (size * CapitalHeight)));
             return Text == "" ? color.WithAlpha(color.A * HintAlpha) : color;
         }
     }

@@ -16,10 +16,10 @@ public enum TextOverflow
     Clamp,
 
     /// <summary>Takes its width and height from the text.</summary>
-    Resize,
+    Grow,
 
     /// <summary>Wraps, and takes its height from the text.</summary>
-    ResizeHeight,
+    GrowInHeight,
 }
 
 /// <summary>Shows a text, with the colours and line breaks of <see cref="Markup"/>. It can be measured on any thread.</summary>
@@ -72,21 +72,21 @@ public sealed partial class TextLabel : Widget
     public string PlainText => plainText ??= Text == "" ? Markup.Strip(Hint) : UsesMarkup ? Markup.Strip(Text) : Text;
 
     /// <summary>The size of the letters after shrinking.</summary>
-    public int PrintedFontSize => (int)Layout.FontSize;
+    public int FittedFontSize => (int)Layout.FontSize;
 
     public int LineCount => Layout.Lines.Count;
 
     /// <summary>The size of the text that shows, which may be less than the label's.</summary>
-    public Vector2 PrintedSize => new(Math.Min(Layout.Width, Width), ShownLines * LineHeight);
+    public Vector2 TextSize => new(Math.Min(Layout.Width, Width), ShownLines * LineHeight);
 
     /// <summary>Where the text lies in the object's space.</summary>
-    public Rect PrintedRect => new(LeftOf(PrintedSize.X), Top - PrintedSize.Y, PrintedSize.X, PrintedSize.Y);
+    public Rect TextRect => new(LeftOf(TextSize.X), Top - TextSize.Y, TextSize.X, TextSize.Y);
 
     /// <summary>Some of the text is left out, and no scrolling brings it into view.</summary>
     public bool Overflows => !Scrolls && Layout.Letters.Count > 0 && !Fits(Layout);
 
     /// <summary>The text fits only at a size that is hard to read.</summary>
-    public bool IsTooSmall => PrintedFontSize < Math.Min(FontSize, SmallestLegibleSize);
+    public bool IsTooSmall => FittedFontSize < Math.Min(FontSize, SmallestLegibleSize);
 
     /// <summary>From the top of one line to the top of the next.</summary>
     public float LineHeight => Layout.FontSize * TextLayout.LineHeight;
@@ -140,12 +140,12 @@ public sealed partial class TextLabel : Widget
         isMeasured = true;
         layout ??= new();
         Markup.Parse(Text == "" ? Hint : Text, UsesMarkup || Text == "", layout.Letters);
-        var room = Overflow == TextOverflow.Resize || IsOneEndlessLine ? float.PositiveInfinity : GivenSize.X;
+        var room = Overflow == TextOverflow.Grow || IsOneEndlessLine ? float.PositiveInfinity : GivenSize.X;
         layout.Break(FontSize, room);
 
         var height = MathF.Ceiling(Math.Min(layout.Lines.Count, LineLimit) * FontSize * TextLayout.LineHeight);
-        if (Overflow == TextOverflow.Resize) GivenSize = new(MathF.Ceiling(layout.Width - RoundingSlack), height);
-        else if (Overflow == TextOverflow.ResizeHeight) GivenSize = new(GivenSize.X, height);
+        if (Overflow == TextOverflow.Grow) GivenSize = new(MathF.Ceiling(layout.Width - RoundingSlack), height);
+        else if (Overflow == TextOverflow.GrowInHeight) GivenSize = new(GivenSize.X, height);
         else if (Overflow == TextOverflow.Shrink && layout.Letters.Count > 0) Shrink(layout);
     }
 

@@ -11,12 +11,12 @@ public sealed class FieldOfViewTween() : NumberTween(45)
 }
 
 /// <summary>Changes the orthographic size of its object's camera.</summary>
-public sealed class OrthographicSizeTween() : NumberTween(1)
+public sealed class HalfViewHeightTween() : NumberTween(1)
 {
     public override float Value
     {
-        get => Owner.GetOrAdd<SceneCamera>().OrthographicSize;
-        set => Owner.GetOrAdd<SceneCamera>().OrthographicSize = value;
+        get => Owner.GetOrAdd<SceneCamera>().HalfViewHeight;
+        set => Owner.GetOrAdd<SceneCamera>().HalfViewHeight = value;
     }
 }
 

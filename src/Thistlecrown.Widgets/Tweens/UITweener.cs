@@ -46,7 +46,7 @@ public abstract partial class UITweener : Component
     public float tweenFactor
     {
         get => mFactor;
-        set => mFactor = Maths.Clamp01(value);
+        set => mFactor = Maths.ClampToUnit(value);
     }
 
     public int direction => mAmountPerDelta < 0 ? -1 : 1;
@@ -123,7 +123,7 @@ public abstract partial class UITweener : Component
 
     public void Sample(float factor, bool isFinished)
     {
-        var eased = Ease(Maths.Clamp01(factor));
+        var eased = Ease(Maths.ClampToUnit(factor));
         OnUpdate(animationCurve?.At(eased) ?? eased, isFinished);
     }
 
@@ -166,7 +166,7 @@ public abstract partial class UITweener : Component
     private void Finish()
     {
         // A pass of no length ends at its end even in a frame in which no time has passed.
-        mFactor = duration == 0 ? Math.Max(direction, 0) : Maths.Clamp01(mFactor);
+        mFactor = duration == 0 ? Math.Max(direction, 0) : Maths.ClampToUnit(mFactor);
         Sample(mFactor, true);
 
         // Something called from the sample may have turned the tween round.

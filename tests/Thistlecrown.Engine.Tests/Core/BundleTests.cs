@@ -9,8 +9,8 @@ public sealed class BundleTests : EngineTest
     [InlineData(true)]
     public void A_clone_points_into_itself_and_shares_assets(bool throughBundle)
     {
-        Open("Notes", "note", new TextAsset { Text = "hello" });
-        var note = Bundle.Find("Notes")!.Load<TextAsset>("note")!;
+        Open("Notes", "note", new StringAsset { Text = "hello" });
+        var note = Bundle.Find("Notes")!.Load<StringAsset>("note")!;
         var template = throughBundle ? Open("Things", "thing", Thing(note)).Load<SceneObject>("thing")! : Thing(note);
 
         var root = template.Clone().Get<Probe>()!;
@@ -33,7 +33,7 @@ public sealed class BundleTests : EngineTest
         var bundle = Open(BuiltIn.BundleName, "data/file", new BytesAsset([1, 2]));
         BuiltIn.Load<BytesAsset>("Data/FILE")!.GetBytes()[0] = 9;
         Assert.Equal([1, 2], bundle.Load<BytesAsset>("data/file")!.GetBytes());
-        Assert.Null(bundle.Load<TextAsset>("data/file"));
+        Assert.Null(bundle.Load<StringAsset>("data/file"));
         AssertComplained("data/file");
     }
 
@@ -60,13 +60,13 @@ public sealed class BundleTests : EngineTest
     [Fact]
     public void A_bundle_creates_no_foreign_type()
     {
-        var entry = BundleEntry.Encode("thing", new TextAsset()) with { TypeName = typeof(System.Diagnostics.Process).FullName! };
+        var entry = BundleEntry.Encode("thing", new StringAsset()) with { TypeName = typeof(System.Diagnostics.Process).FullName! };
         Assert.Null(Bundle.Open(BundleEntry.Join("Things", [entry])).TryLoad<object>("thing"));
     }
 
     private static Bundle Open(string bundle, string name, object value) => Bundle.Open(BundleEntry.Join(bundle, [BundleEntry.Encode(name, value)]));
 
-    private static SceneObject Thing(TextAsset note)
+    private static SceneObject Thing(StringAsset note)
     {
         var root = SceneObject.Draft("thing").Add<Probe>();
         var inner = root.Owner.AddChild("inner").Add(new Probe { Number = 7, Scratch = 3, Enabled = false });

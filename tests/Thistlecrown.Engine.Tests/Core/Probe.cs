@@ -7,7 +7,7 @@ public sealed class Probe : Component
     public SceneObject? Other;
     public Probe?[] Friends = [];
     public List<Nest> Nests = [];
-    public TextAsset? Note;
+    public StringAsset? Note;
     public Action? Callback;
     [RunTime] public int Scratch;
 

@@ -52,7 +52,7 @@ public sealed class ServiceTests : EngineTest
     [Fact]
     public void The_cache_keeps_a_checked_download_and_failures_are_told_apart()
     {
-        var file = BundleEntry.Join("Notes", [BundleEntry.Encode("note", new TextAsset { Text = "hello" })]);
+        var file = BundleEntry.Join("Notes", [BundleEntry.Encode("note", new StringAsset { Text = "hello" })]);
         var crc = Crc32.HashToUInt32(file);
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
@@ -64,7 +64,7 @@ public sealed class ServiceTests : EngineTest
         Assert.Null(Answer(listener, BundleCache.Fetch(url, 3, crc), 200, file).Error);
 
         listener.Stop();
-        Assert.Equal("hello", Finished(BundleCache.Fetch(url, 3, crc)).Bundle!.Load<TextAsset>("note")!.Text);
+        Assert.Equal("hello", Finished(BundleCache.Fetch(url, 3, crc)).Bundle!.Load<StringAsset>("note")!.Text);
         Assert.Equal(WebFailure.Network, Finished(BundleCache.Fetch(url, 4, crc)).Failure);
         Assert.Equal([3], BundleCache.Versions("Notes"));
     }

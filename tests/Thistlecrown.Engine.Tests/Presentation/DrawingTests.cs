@@ -28,6 +28,17 @@ public sealed class DrawingTests : PresentationTest
     }
 
     [Fact]
+    public void A_sprites_clear_margins_are_left_out_and_the_rest_stays_in_place()
+    {
+        AddCamera();
+        AddSprite(SceneObject.Spawn("Root"), "Leaf").Sprite = new Sprite(new Texture(8, 8)) { Inked = new(0.25f, 0.5f, 0.5f, 0.5f) };
+
+        var corners = Display.BuildFrame().Vertices;
+        Assert.Equal((new Vector3(-2, 0, 0), new Vector2(0.25f, 0.5f)), (corners[0].Position, corners[0].Uv));
+        Assert.Equal((new Vector3(2, 4, 0), new Vector2(0.75f, 0)), (corners[2].Position, corners[2].Uv));
+    }
+
+    [Fact]
     public void Sorting_order_beats_render_queue_which_beats_distance()
     {
         AddCamera();
@@ -83,7 +94,7 @@ public sealed class DrawingTests : PresentationTest
     public void Changing_a_clones_material_leaves_the_others_alone()
     {
         var template = AddSprite(SceneObject.Draft("Root"), "Tile");
-        template.SharedMaterial = new Material { Color = Color.Red };
+        template.BaseMaterial = new Material { Color = Color.Red };
         template.Owner.Clone().Get<SpriteView>()!.Material.Color = Color.Blue;
 
         Assert.Equal(Color.Red, template.Owner.Clone().Get<SpriteView>()!.Material.Color);

@@ -52,9 +52,9 @@ public sealed class InputTests : PresentationTest
         var seen = new List<string>();
         Gestures.Enabled = true;
         Gestures.TouchUp += gesture => seen.Add($"up {gesture.TouchCount}");
-        Gestures.LongTapStart += _ => seen.Add("long");
+        Gestures.LongTapped += _ => seen.Add("long");
         Gestures.Swipe += gesture => seen.Add($"swipe {gesture.Swipe.X}");
-        Gestures.TwoFingerStart += _ => seen.Add("two");
+        Gestures.PinchStart += _ => seen.Add("two");
         Gestures.PinchIn += _ => seen.Add("in");
         Gestures.PinchEnd += _ => seen.Add("end");
 

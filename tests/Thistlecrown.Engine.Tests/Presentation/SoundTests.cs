@@ -28,7 +28,7 @@ public sealed class SoundTests : PresentationTest
         (source.Volume, source.Loops) = (0.5f, true);
         source.Play();
         source.Play();
-        source.PlayOneShot(source.Sound, 0.5f);
+        source.PlayAlongside(source.Sound, 0.5f);
 
         var output = new float[Mixer.SampleRate * 2];
         Mixer.Current.Mix(output);

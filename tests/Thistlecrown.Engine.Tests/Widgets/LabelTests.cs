@@ -14,7 +14,7 @@ public class LabelTests : WidgetTest
     public void A_label_has_its_size_as_soon_as_it_has_its_text_even_off_stage()
     {
         var label = Put<TextLabel>(SceneObject.Draft("template"));
-        label.Overflow = TextOverflow.Resize;
+        label.Overflow = TextOverflow.Grow;
         label.Text = "[FF0000]模[-]拟战";
         Assert.Equal(new Vector2(60, 25), label.Size);
 
@@ -31,7 +31,7 @@ public class LabelTests : WidgetTest
     public void Lines_break_where_the_language_allows(string text, int lines)
     {
         var label = Put<TextLabel>(Screen);
-        (label.Overflow, label.Text) = (TextOverflow.ResizeHeight, text);
+        (label.Overflow, label.Text) = (TextOverflow.GrowInHeight, text);
         Assert.Equal((lines, lines * 25), (label.LineCount, label.Height));
     }
 
@@ -71,7 +71,7 @@ public class LabelTests : WidgetTest
         var draft = Put<TextLabel>(SceneObject.Draft("template"), width: 300, height: 30);
         draft.AddHitBox().Owner.Add<TextInput>().Label = draft;
         var input = draft.Owner.Clone(label.Owner).Get<TextInput>()!;
-        (input.CharacterLimit, input.Placeholder) = (6, "Name");
+        (input.MaxCharacters, input.Placeholder) = (6, "Name");
         Assert.Equal(("", "Name"), (input.Label.Text, VisibleTexts().Single()));
 
         ClickAt(0, 0);
@@ -99,12 +99,12 @@ public class LabelTests : WidgetTest
         var list = draft.Owner.Clone(Screen).Get<TextList>()!;
         list.FollowsEnd = true;
         for (var i = 0; i < 10; i++) list.Add($"line {i}");
-        Assert.Equal(1, list.ScrollValue);
+        Assert.Equal(1, list.ScrollFraction);
 
         MoveTo(0, 0);
         InputFeed.TurnWheel(5);
         Step();
         list.Add("more");
-        Assert.Equal(0, list.ScrollValue);
+        Assert.Equal(0, list.ScrollFraction);
     }
 }

@@ -6,7 +6,7 @@ public class LayoutTests : WidgetTest
     public void A_grid_sorts_wraps_and_leaves_out_what_is_hidden_or_about_to_go()
     {
         var grid = Screen.AddChild("grid").Add<GridLayout>();
-        (grid.MaxPerLine, grid.CellHeight, grid.CustomSort) = (2, 50, (a, b) => int.Parse(a.Name) - int.Parse(b.Name));
+        (grid.CellsPerLine, grid.CellHeight, grid.CustomSort) = (2, 50, (a, b) => int.Parse(a.Name) - int.Parse(b.Name));
         foreach (var name in "10 2 0 1 3".Split(' ')) grid.Owner.AddChild(name);
         grid.Owner.Child("0")!.Destroy();
         grid.Owner.Child("1")!.Active = false;
@@ -61,6 +61,6 @@ public class LayoutTests : WidgetTest
         Assert.Equal([true, true, false, false, false], strip.Children.Select(child => child.Active));
 
         Step(4000);
-        Assert.InRange(strip.Get<WidgetPanel>()!.ClipOffset.X, 0.5f, 5);
+        Assert.InRange(strip.Get<WidgetPanel>()!.ClipShift.X, 0.5f, 5);
     }
 }

@@ -26,7 +26,7 @@ public class PointerTests : WidgetTest
         cover.Get<HitBox>()!.Enabled = false;
         Assert.Same(nested, Topmost());
 
-        (low.Clips, low.ClipRegion) = (true, new(10, 10, 50, 50));
+        (low.Clips, low.ClipArea) = (true, new(10, 10, 50, 50));
         Assert.Null(Topmost());
 
         static SceneObject? Topmost() => ScreenQuery.ObjectAt(Pixel(0, 0));

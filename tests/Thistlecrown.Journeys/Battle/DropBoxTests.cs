@@ -8,7 +8,7 @@ public sealed class DropBoxTests : Journey
     public void A_mixed_drop_hands_each_item_over_once_and_its_boxes_go() => OnStage(player =>
     {
         var eye = SceneObject.Spawn("Camera");
-        eye.Add(new SceneCamera { IsOrthographic = true, OrthographicSize = 3, Background = Color.Hex(0x66b366) });
+        eye.Add(new SceneCamera { IsOrthographic = true, HalfViewHeight = 3, Background = Color.Hex(0x66b366) });
         eye.Euler = new(40, 0, 0);
         eye.Position = Vector3.UnitY - eye.Forward * 30;
 

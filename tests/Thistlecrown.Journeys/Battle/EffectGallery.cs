@@ -94,7 +94,7 @@ public sealed class EffectGallery : Journey
         foreach (var root in Scenes.Roots.Where(root => root.Get<SoundManager>() == null).ToList()) root.DestroyNow();
 
         var eye = SceneObject.Spawn("Camera");
-        eye.Add(new SceneCamera { IsOrthographic = true, OrthographicSize = 7.2f, Background = Color.Hex(0x66b366) });
+        eye.Add(new SceneCamera { IsOrthographic = true, HalfViewHeight = 7.2f, Background = Color.Hex(0x66b366) });
         eye.Tag = SceneCamera.MainTag;
         eye.Euler = new(40, 0, 0);
         eye.Position = new Vector3(8, 0, 6) - eye.Forward * 30;

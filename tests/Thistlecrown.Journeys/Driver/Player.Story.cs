@@ -8,6 +8,16 @@ public sealed partial class Player
 
     public bool IsInDialogue => Scenes.FindFirst<DialogueUI>() != null;
 
+    /// <summary>The tutorial's message or pointer that waits for a click, if one does.</summary>
+    public TutorialStepData? TutorialStep
+    {
+        get
+        {
+            var overlay = Scenes.FindFirst<TutorialUIManager>();
+            return overlay != null && (overlay.pTextButton.Active || CanClick(Pointer)) ? overlay.CurrentStep : null;
+        }
+    }
+
     /// <summary>Waits for a dialogue and skips it.</summary>
     public Player SkipDialogue() => Click("Skip").WaitUntil(() => !IsInDialogue);
 
@@ -25,7 +35,7 @@ public sealed partial class Player
     {
         var window = Finds<DialogueUI>();
         bool IsOver() => window == null || !window.IsOpen;
-        bool IsUncovered() => window.uiDialogueTextPanel.ClipOffset.Y <= window.panelVerticalEndValue;
+        bool IsUncovered() => window.uiDialogueTextPanel.ClipShift.Y <= window.panelVerticalEndValue;
 
         for (var read = ""; ; ClickAt(Display.Size / 2))
         {

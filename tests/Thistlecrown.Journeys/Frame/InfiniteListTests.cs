@@ -12,7 +12,7 @@ public class InfiniteListTests : Journey
         Frames(5);
         for (var i = 0; i < 41; i++)
         {
-            list.uiScrollView.MoveRelative(new(0, 50, 0));
+            list.uiScrollView.MoveBy(new(0, 50, 0));
             Frames(2);
         }
 

@@ -37,7 +37,8 @@ public sealed class LookUpTests : Journey
     [Fact]
     public void Names_are_checked_by_character_and_by_word() => Isolated(() =>
     {
-        TestContent.UseAsset(BUNDLELIST.TABLE_STRING, "ENGLISHFILTER", new TextAsset { Text = "// rude\r\n*toad\r\n\r\n{ newt\r\n*\r\n" });
+        TestContent.UseAsset(BUNDLELIST.TABLE_STRING, "ENGLISHFILTER",
+            new StringAsset { Text = "// rude\r\n*toad\r\n\r\n{ newt\r\n*\r\n" });
 
         Assert.All(["Rowan7", "엉겅퀴1", "rude", "newt", ""], name => Assert.False(IsSpecialAndFiterCharacters(name)));
         Assert.All(["BigTOAD", "a b", "a_b", "ㅇ", "蓟", "é"], name => Assert.True(IsSpecialAndFiterCharacters(name)));

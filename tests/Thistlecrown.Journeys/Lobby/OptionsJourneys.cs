@@ -14,7 +14,7 @@ public sealed class OptionsJourneys : Journey
         Assert.True(SoundManager.Instance.IsBGMPlay);
         player.Click("gear").Click("MusicOff").Click("QualityLow").Sees("High");
         Assert.False(SoundManager.Instance.IsBGMPlay);
-        Assert.Equal(50, Clock.TargetFrameRate);
+        Assert.Equal(50, Clock.FramesPerSecond);
 
         PictureTabs(player, "en").Click("Korean").Sees("모험").Click("gear");
         PictureTabs(player, "ko").Click("Chinese").Sees("冒险").Click("gear");

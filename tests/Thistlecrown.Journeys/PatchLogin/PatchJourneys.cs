@@ -16,11 +16,11 @@ public sealed class PatchJourneys : Journey
         player.WaitUntil(() => UserInfo.Instance.NickName == Player.Nickname);
         Assert.Empty(FetchedBundles(player));
 
-        Publish(content, BundleEntry.Join(Changed, [BundleEntry.Encode("note", new TextAsset { Text = "new" })]));
+        Publish(content, BundleEntry.Join(Changed, [BundleEntry.Encode("note", new StringAsset { Text = "new" })]));
         player.Game.Relaunch();
         player.Sees(Question).Click("OK").WaitUntil(() => player.CanClick("NextScene"));
         Assert.Equal([Changed], FetchedBundles(player));
-        Assert.Equal("new", ResourceBundle.intance.ResourceObject<TextAsset>(Changed, "note")!.Text);
+        Assert.Equal("new", ResourceBundle.intance.ResourceObject<StringAsset>(Changed, "note")!.Text);
     });
 
     [Theory]

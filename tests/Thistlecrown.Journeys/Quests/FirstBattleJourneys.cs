@@ -13,6 +13,8 @@ public class FirstBattleJourneys : Journey
     [Fact]
     public void A_new_player_goes_through_the_lesson_to_the_lobby_once() => Play(Start.NewPlayer, player =>
     {
+        player.Finds<DialogueUI>();
+        Assert.False(player.Wait(1).Press(Key.Escape).CanClick("Yes"), "Escape belongs to the prologue.");
         player.SkipDialogue().Sees("The crown, Heather").Picture("first-battle-opening").ReadDialogue();
         player.FollowLesson((step, shown) => player.Picture($"first-battle-{(int)step:00}-{shown}", settle: 0));
         player.LoseFirstBattle().Sees("Mine at last").Picture("first-battle-end").ReadDialogue();

@@ -23,7 +23,7 @@ public class OverlayJourneys : Journey
         var clicks = new List<string>();
         Register(GameResultNextStageBtn, new(400, -200), _ => clicks.Add("replaced"));
         player.Picture("tutorial-pointer").Press(Key.Escape).ClickAt(Display.Size / 2);
-        var centre = Overlay.pTransHole.Get<MeshView>()!.SharedMaterial!.GetVector("_Center");
+        var centre = Overlay.pTransHole.Get<MeshView>()!.BaseMaterial!.GetVector("_Center");
         Assert.Equal((1150, 550), (MathF.Round(centre.X * 1500), MathF.Round(centre.Y * 1500)));
 
         Register(GameResultNextStageBtn, new(-400, 0), button => clicks.Add(button.Name));

@@ -94,7 +94,7 @@ public sealed partial class CMain3DCamera
         yield return Wait.Seconds(VictoryDelay);
 
         pCamera.IsOrthographic = true;
-        pCamera.OrthographicSize = VictorySize;
+        pCamera.HalfViewHeight = VictorySize;
         Owner.Position = VictoryPosition;
         Owner.LookAt(VictoryPosition + Vector3.UnitZ);
     }

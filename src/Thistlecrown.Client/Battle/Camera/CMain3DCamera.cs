@@ -56,7 +56,7 @@ public sealed partial class CMain3DCamera : Component
     public void StartSetCamera()
     {
         UseOrthographicView();
-        pCamera.OrthographicSize = DefaultSize;
+        pCamera.HalfViewHeight = DefaultSize;
         Owner.Position = cameraStartPosition;
         Owner.LocalEuler = cameraDefalultRotation;
     }
@@ -125,7 +125,7 @@ public sealed partial class CMain3DCamera : Component
     {
         if (IsCameraMoveStop || IsActionCamera) return;
 
-        pCamera.OrthographicSize = Math.Clamp(pCamera.OrthographicSize + deltaValue, SmallestSize, LargestSize);
+        pCamera.HalfViewHeight = Math.Clamp(pCamera.HalfViewHeight + deltaValue, SmallestSize, LargestSize);
     }
 
     /// <summary>Turns to the next of the three views, around the current unit. False when that is not allowed now.</summary>

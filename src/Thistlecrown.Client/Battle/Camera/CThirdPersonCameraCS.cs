@@ -30,7 +30,7 @@ public sealed class CThirdPersonCameraCS
     private bool snap;
     private float mouseLookAngleOffsetX;
 
-    public static float AngleDistance(float a, float b) => MathF.Abs(Maths.Repeat(b, 360) - Maths.Repeat(a, 360));
+    public static float AngleDistance(float a, float b) => MathF.Abs(Maths.Wrap(b, 360) - Maths.Wrap(a, 360));
 
     public void Set(SceneObject pTarget, SceneCamera pCamera)
     {
@@ -95,7 +95,7 @@ public sealed class CThirdPersonCameraCS
     }
 
     private float SmoothAngle(float from, float to, float lag, float maxSpeed) =>
-        Smooth(from, from + Maths.Repeat(to - from + 180, 360) - 180, ref angleVelocity, lag, maxSpeed);
+        Smooth(from, from + Maths.Wrap(to - from + 180, 360) - 180, ref angleVelocity, lag, maxSpeed);
 
     // One frame of a critically damped spring.
     private static float Smooth(float value, float goal, ref float velocity, float lag, float maxSpeed)

@@ -7,7 +7,7 @@ public delegate void DelegateCreatureActionEvent(enCameraShowTarget enTargetType
 public sealed record CameraAnimationInfo(int eventIndex, float targetTime, float orthoSize, Vector3 targetPos, Quaternion targetQuaternion)
 {
     public static CameraAnimationInfo From(CameraKey key) =>
-        new((int)key.Shows, key.Seconds, key.OrthographicSize, key.Position, Rotations.FromEuler(key.Rotation));
+        new((int)key.Shows, key.Seconds, key.HalfViewHeight, key.Position, Rotations.FromEuler(key.Rotation));
 }
 
 /// <summary>A loaded skill camera.</summary>
@@ -97,10 +97,10 @@ public sealed class CameraAnimationQueManager(CMain3DCamera pMainCamera)
         if (nextInfo is not { } to || segmentStart is not { } from) return;
 
         timer += Clock.Delta;
-        var t = to.targetTime > 0 ? Maths.Clamp01(timer / to.targetTime) : 1;
+        var t = to.targetTime > 0 ? Maths.ClampToUnit(timer / to.targetTime) : 1;
         pCameraTrans.Position = Vector3.Lerp(from.targetPos, to.targetPos, t);
         pCameraTrans.LocalRotation = Quaternion.Lerp(from.targetQuaternion, to.targetQuaternion, t);
-        if (IsOrtho) _camera.OrthographicSize = Maths.Lerp(from.orthoSize, to.orthoSize, t);
+        if (IsOrtho) _camera.HalfViewHeight = Maths.Lerp(from.orthoSize, to.orthoSize, t);
         if (to.targetTime <= timer) SetNextTarget();
     }
 
@@ -128,7 +128,7 @@ public sealed class CameraAnimationQueManager(CMain3DCamera pMainCamera)
         if (IsSkillCameraPlay && returnPose is { } pose)
         {
             _camera.IsOrthographic = true;
-            _camera.OrthographicSize = pose.orthoSize;
+            _camera.HalfViewHeight = pose.orthoSize;
             (pCameraTrans.Position, pCameraTrans.LocalRotation) = (pose.targetPos, pose.targetQuaternion);
         }
         else
@@ -152,7 +152,7 @@ public sealed class CameraAnimationQueManager(CMain3DCamera pMainCamera)
     private static CameraFile? Read(string name) =>
         CameraFile.Read(BattleResourceManager.instance.LoadResrouceText(name, RootInfoPath.CameraEvent)?.GetBytes());
 
-    private CameraAnimationInfo CurrentPose() => new(0, 0, _camera.OrthographicSize, pCameraTrans.Position, pCameraTrans.LocalRotation);
+    private CameraAnimationInfo CurrentPose() => new(0, 0, _camera.HalfViewHeight, pCameraTrans.Position, pCameraTrans.LocalRotation);
 
     private void Play(List<CameraAnimationInfo> keys)
     {

@@ -5,7 +5,7 @@ public enum enCameraShowTarget { NORMAL, OPPONENTTEAM, OURTEAM, BOSS }
 
 /// <summary>A pose that the camera moves to, over some seconds. The rotation is in Euler degrees.</summary>
 public sealed record CameraKey(
-    float Seconds, Vector3 Position, Vector3 Rotation, float OrthographicSize = 0, enCameraShowTarget Shows = enCameraShowTarget.NORMAL);
+    float Seconds, Vector3 Position, Vector3 Rotation, float HalfViewHeight = 0, enCameraShowTarget Shows = enCameraShowTarget.NORMAL);
 
 /// <summary>A camera animation file: a start pose, which only an opening camera uses, and the keys.</summary>
 public sealed record CameraFile(bool IsSkillCamera, bool IsOrtho, Vector3 StartPosition, Vector3 StartRotation, List<CameraKey> Keys)
@@ -39,7 +39,7 @@ public sealed record CameraFile(bool IsSkillCamera, bool IsOrtho, Vector3 StartP
             writer.Write((int)key.Shows);
             writer.WriteVector(key.Position);
             writer.WriteVector(key.Rotation);
-            writer.Write(key.OrthographicSize);
+            writer.Write(key.HalfViewHeight);
         });
     });
 
@@ -48,5 +48,5 @@ public sealed record CameraFile(bool IsSkillCamera, bool IsOrtho, Vector3 StartP
         Shows: version >= EventsVersion ? (enCameraShowTarget)reader.ReadInt32() : enCameraShowTarget.NORMAL,
         Position: reader.ReadVector(),
         Rotation: reader.ReadVector(),
-        OrthographicSize: version >= OrthographicVersion ? reader.ReadSingle() : 0);
+        HalfViewHeight: version >= OrthographicVersion ? reader.ReadSingle() : 0);
 }

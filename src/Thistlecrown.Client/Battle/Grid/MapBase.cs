@@ -90,7 +90,7 @@ public sealed class MapBase
         if (m_MainCamera == null) return;
 
         m_MainCamera.IsOrthographic = true;
-        m_MainCamera.OrthographicSize = CMain3DCamera.DefaultSize;
+        m_MainCamera.HalfViewHeight = CMain3DCamera.DefaultSize;
         m_MainCamera.Owner.LocalPosition = CameraPosition;
         m_MainCamera.Owner.Euler = CMain3DCamera.cameraDefalultRotation;
     }

@@ -39,7 +39,7 @@ public sealed class BattleLoadingUI : UIWindow
     {
         hasProgress = true;
         if (IsEspecialMode && IsNextImage(processingValue)) ShowNextImage();
-        uiLoaingBarSprite.Fill = Maths.Clamp01(processingValue / 100f);
+        uiLoaingBarSprite.Fill = Maths.ClampToUnit(processingValue / 100f);
         uiPercentageLabel.Text = $"{GetData(LoadingText)}{processingValue}%";
     }
 

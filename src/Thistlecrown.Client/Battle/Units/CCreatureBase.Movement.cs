@@ -129,7 +129,7 @@ public partial class CCreatureBase
     /// <summary>Turns the shorter way round, by a fixed share of what is left in each frame.</summary>
     private void TurnTowardFacing()
     {
-        var left = Maths.Repeat(m_fTargetAngle - Angle, 360);
+        var left = Maths.Wrap(m_fTargetAngle - Angle, 360);
         Angle += (left > 180 ? left - 360 : left) * GameRule.RotatationSpeed;
         if (m_MeshRenderParentGO != null) m_MeshRenderParentGO.Euler = new(0, Angle, 0);
     }

@@ -192,7 +192,7 @@ public partial class CreatureIcon : Component
 
     public void RemoveDragScrollView()
     {
-        if (Owner.TryGet<DragScrollView>(out var drag)) drag.Destroy();
+        if (Owner.TryGet<ScrollHandle>(out var drag)) drag.Destroy();
     }
 
     public void OnDispatchSelectIcon(SceneObject? go)

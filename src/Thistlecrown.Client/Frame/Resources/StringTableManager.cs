@@ -31,7 +31,7 @@ public sealed class StringTableManager
         var language = UserInfo.Instance.enLanguageType;
         if (language >= enLanguage.NONE)
         {
-            LoadTerms("_E", name => BuiltIn.Load<TextAsset>(BuiltInFolder + name));
+            LoadTerms("_E", name => BuiltIn.Load<StringAsset>(BuiltInFolder + name));
             return;
         }
 
@@ -39,7 +39,7 @@ public sealed class StringTableManager
         m_pDialogueDic = LoadTable($"{language}_DIALOGUE");
         _HelpDic = LoadTable($"{language}_HELP");
         var suffix = language switch { enLanguage.KOREAN => "", enLanguage.CHINESE => "_J", _ => "_E" };
-        LoadTerms(suffix, name => ResourceBundle.intance.OptionalObject<TextAsset>(BUNDLELIST.TABLE_STRING, name));
+        LoadTerms(suffix, name => ResourceBundle.intance.OptionalObject<StringAsset>(BUNDLELIST.TABLE_STRING, name));
     }
 
     public void AllClear()
@@ -65,7 +65,7 @@ public sealed class StringTableManager
             ? TextFile.Read(file.GetBytes(), name)
             : [];
 
-    private void LoadTerms(string suffix, Func<string, TextAsset?> load)
+    private void LoadTerms(string suffix, Func<string, StringAsset?> load)
     {
         if (load("Agreements" + suffix) is not { } terms || load("PrivatePolicy" + suffix) is not { } policy) return;
 

@@ -62,7 +62,7 @@ public class CSVParser(string szKey = "")
         return ConvertByteToString(cipher.DecryptCbc(bytes, iv: cipher.Key));
     }
 
-    private static string? LoadFileToString(string fileName) => BuiltIn.Load<TextAsset>(fileName)?.Text;
+    private static string? LoadFileToString(string fileName) => BuiltIn.Load<StringAsset>(fileName)?.Text;
 
     private static byte[]? LoadBytes(string path) => BuiltIn.Load<BytesAsset>(path)?.GetBytes();
 

@@ -15,7 +15,7 @@ public static partial class UtilFunc
 
         var language = UserInfo.Instance.enLanguageType;
         if (language == enLanguage.NONE) return;
-        if (ResourceBundle.intance.ResourceObject<TextAsset>(BUNDLELIST.TABLE_STRING, $"{language}FILTER") is not { } list) return;
+        if (ResourceBundle.intance.ResourceObject<StringAsset>(BUNDLELIST.TABLE_STRING, $"{language}FILTER") is not { } list) return;
 
         // The chat filter reads the same file; its comments, groups and wildcards mean nothing here.
         forbiddenWords =

@@ -89,7 +89,7 @@ public sealed partial class UIControlManager : Component
         var quality = GameOption.intance.QualityOption;
         if (quality == m_CurrentQulity) return;
 
-        Clock.TargetFrameRate = quality == enGraphicQuality.Fast ? FastFrameRate : FullFrameRate;
+        Clock.FramesPerSecond = quality == enGraphicQuality.Fast ? FastFrameRate : FullFrameRate;
         m_CurrentQulity = quality;
     }
 
@@ -181,6 +181,6 @@ public sealed partial class UIControlManager : Component
     private void FitFieldOfView()
     {
         if (_UIRoot == null) return;
-        m_3DCamera.FieldOfView = (float)Display.Height / _UIRoot.ManualHeight * _UIRoot.PixelSizeAdjustment * _Origin3DCameraFov;
+        m_3DCamera.FieldOfView = (float)Display.Height / _UIRoot.DesignHeight * _UIRoot.DesignPerPixel * _Origin3DCameraFov;
     }
 }

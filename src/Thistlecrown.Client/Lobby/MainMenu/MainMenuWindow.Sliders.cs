@@ -87,7 +87,7 @@ public sealed partial class MainMenuWindow
     {
         if (!m_bAchievementNoticeClick) return;
 
-        var x = Maths.MoveTowards(m_AchievementNoticeObject.LocalPosition.X, m_iAchievementNoticePosX, NoticeSpeed * Clock.Delta);
+        var x = Maths.Approach(m_AchievementNoticeObject.LocalPosition.X, m_iAchievementNoticePosX, NoticeSpeed * Clock.Delta);
         MoveTo(m_AchievementNoticeObject, x);
         if (x == m_iAchievementNoticePosX) (m_iAchievementNoticePosX, m_bAchievementNoticeClick) = (0, false);
     }

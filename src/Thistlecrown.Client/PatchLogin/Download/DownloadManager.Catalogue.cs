@@ -87,7 +87,7 @@ public sealed partial class DownloadManager
 
     private bool initRootUrl()
     {
-        zelkUrl = PatchJson.Read<ZelkUrls>(BuiltIn.Load<TextAsset>(UrlsResource)?.Text) ?? new();
+        zelkUrl = PatchJson.Read<ZelkUrls>(BuiltIn.Load<StringAsset>(UrlsResource)?.Text) ?? new();
         curPlatform = BuildPlatform.Standalones;
         if (manualUrl == "")
         {
@@ -110,7 +110,7 @@ public sealed partial class DownloadManager
 
     private bool ReadCatalogue(Bundle catalogue)
     {
-        T? Read<T>(string name) where T : class => PatchJson.Read<T>(catalogue.TryLoad<TextAsset>(name)?.Text);
+        T? Read<T>(string name) where T : class => PatchJson.Read<T>(catalogue.TryLoad<StringAsset>(name)?.Text);
 
         bundles = Read<List<BundleData>>("BundleData");
         buildStates = Read<List<BundleBuildState>>("BuildStates");

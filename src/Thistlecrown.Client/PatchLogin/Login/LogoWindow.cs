@@ -168,7 +168,9 @@ public sealed class LogoWindow : UIWindow
 
     protected override void OnFrame()
     {
-        if (!Input.BackPressed) return;
+        // In the prologue the key turns the page.
+        if (!Input.BackPressed || (pDialogeUI != null && pDialogeUI.IsOpen)) return;
+
         var question = StringTableManager.GetData(QuitQuestionText);
         SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, LoginTexts.Alert, question, OnQuitAnswer);
     }

@@ -70,7 +70,7 @@ public sealed partial class PatchSystem
 
     private IEnumerator<Wait> PatchStart(int option)
     {
-        if (BuiltIn.TryLoad<TextAsset>(FileListResource)?.Text.Split('\n') is not { } lines)
+        if (BuiltIn.TryLoad<StringAsset>(FileListResource)?.Text.Split('\n') is not { } lines)
         {
             Log.Error("No Data");
             yield break;

@@ -22,7 +22,7 @@ public sealed partial class PatchSystem : Component
         Display.WantsFullScreen = true;
         Device.KeepAwake = true;
         GameRule.intance.GameSpeed = GameRule.GameEndSpeed;
-        Clock.TargetFrameRate = 60;
+        Clock.FramesPerSecond = 60;
 
         var downloads = DownloadManager.Instance;
         downloads.onEventTimeoutServer = OnTimeOutEvent;

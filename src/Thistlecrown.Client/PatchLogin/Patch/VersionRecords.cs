@@ -14,7 +14,7 @@ public sealed class BuildVersion
 
     public static BuildVersion? LoadVersion()
     {
-        if (BuiltIn.TryLoad<TextAsset>(Resource) is not { } file)
+        if (BuiltIn.TryLoad<StringAsset>(Resource) is not { } file)
         {
             Log.Error("Cannot find BuildVersion.txt");
             return new();
@@ -63,14 +63,7 @@ public sealed class PatchVersionState
     public void Store()
     {
         ResetZelkPatch();
-        try
-        {
-            DataFolder.WriteWhole(FilePath, System.Text.Encoding.UTF8.GetBytes(PatchJson.Write(this)));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The patch version was not stored: {exception.Message}");
-        }
+        DataFolder.WriteWhole(FilePath, System.Text.Encoding.UTF8.GetBytes(PatchJson.Write(this)));
     }
 }
 

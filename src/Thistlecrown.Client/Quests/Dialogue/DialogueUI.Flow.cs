@@ -98,7 +98,7 @@ public sealed partial class DialogueUI
     private void SlideTo(float offset)
     {
         panelFlowOffset.Y = offset;
-        uiDialogueTextPanel.ClipOffset = panelFlowOffset;
+        uiDialogueTextPanel.ClipShift = panelFlowOffset;
     }
 
     private void DialogueStep()

@@ -98,11 +98,14 @@ public sealed partial class Tutorial
 
     private bool TeachReinforcing()
     {
-        if (!IsPlaced(enTutorialCreature.Sofia)) return IsOwned(enTutorialCreature.Sofia) && ExcuteUITutorial(Tutorial_6);
-        if (IsOwned(enTutorialCreature.Pong)) return true;
+        // The script needs its material, and the small team and short list of a player who is still being led.
+        if (!IsOwned(enTutorialCreature.Pong) || IsCleared(GameRule.ForceTutorialLastStage))
+        {
+            SendTutorial(Tutorial_6);
+            return false;
+        }
 
-        SendTutorial(Tutorial_6);
-        return false;
+        return IsPlaced(enTutorialCreature.Sofia) || (IsOwned(enTutorialCreature.Sofia) && ExcuteUITutorial(Tutorial_6));
     }
 
     private bool StartIfSwitchedOn(enTutorialEnumWrapper level) => ExcutetTutorialState(level) && ExcuteUITutorial((_enTutorialLevel)level);

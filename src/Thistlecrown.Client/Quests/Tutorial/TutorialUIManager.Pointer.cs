@@ -14,12 +14,20 @@ public sealed partial class TutorialUIManager
     private const int PointerDepth = 8000;
     private const int PointerDepthOverMessageBox = 9999;
 
+    /// <summary>How many seconds a step waits for its button while nothing else is going on.</summary>
+    private const float ButtonPatience = 15;
+
     private TutorialTargetEvent? _outResourceData;
 
     /// <summary>What the pointer sits on. A newer registration empties the entry, but doesn't move the pointer.</summary>
     private SceneObject? pointedAt;
 
     private Material? holeMat;
+    private float secondsWithoutButton;
+
+    /// <summary>A window that plays an animation takes no clicks, and the pointer must not slip one past it.</summary>
+    private static bool IsHeldByAnimation =>
+        UIControlManager.instance != null && UIControlManager.instance.IsAction && !SystemPopupWindow.Instance.IsOpen;
 
     /// <summary>Places the hole anew, for a button that has moved.</summary>
     public void CalculateHolePos()
@@ -64,6 +72,19 @@ public sealed partial class TutorialUIManager
         _compareDataIndex = NoStep;
     }
 
+    /// <summary>Ends a level whose button never shows, as after a refused request: the overlay would hold the player for good.</summary>
+    private void GiveUpOnMissingButton()
+    {
+        var isMissing = _IsExcuteTutorial && CurrentStep.IsButton && !pTransPointer.ActiveInTree;
+        var isBusy = IsHeldByAnimation || SystemPopupWindow.Instance.IsOpen || CNetManager.Instance.PendingAnswerType != null;
+        secondsWithoutButton = isMissing && !isBusy ? secondsWithoutButton + Clock.RealDelta : 0;
+        if (secondsWithoutButton < ButtonPatience) return;
+
+        Log.Error($"{currentTutorialLevel} ends early: its {CurrentStep.enEventType} never showed.");
+        PutPointerAway();
+        CloseUI();
+    }
+
     private void PutPointerAway()
     {
         if (pTransPointer == null) pTransPointer = NewPointer();
@@ -87,7 +108,7 @@ public sealed partial class TutorialUIManager
     {
         if (pointedAt == null || type is SystemMessageYesBtn or SystemMessageOKBtn or ItemSlot1Btn or ItemSlot2Btn) return;
 
-        holeMat ??= pTransHole.TryGet<MeshView>(out var layer) ? layer.SharedMaterial : null;
+        holeMat ??= pTransHole.TryGet<MeshView>(out var layer) ? layer.BaseMaterial : null;
         if (holeMat == null) return;
 
         var position = pointedAt.Root.ToLocal(pointedAt.Position);

@@ -42,9 +42,9 @@ public sealed partial class TutorialUIManager : UIWindow
     /// <summary>False while a report waits for its answer.</summary>
     private bool IsNextProcessTutorialStep;
 
-    private static Tutorial Controller => GameSceneManager.Instance.TutorialManager;
+    public TutorialStepData CurrentStep => _tutorialStepData[Math.Min(_currentTutorialStep, _tutorialStepData.Length - 1)];
 
-    private TutorialStepData CurrentStep => _tutorialStepData[Math.Min(_currentTutorialStep, _tutorialStepData.Length - 1)];
+    private static Tutorial Controller => GameSceneManager.Instance.TutorialManager;
 
     private bool IsStepShown => _compareDataIndex == _currentTutorialStep;
 
@@ -107,6 +107,7 @@ public sealed partial class TutorialUIManager : UIWindow
     {
         KeepPointing();
         ExcuteTutorial();
+        GiveUpOnMissingButton();
     }
 
     protected override void OnDestroyed()
@@ -123,6 +124,7 @@ public sealed partial class TutorialUIManager : UIWindow
         _IsInit = true;
         (_currentTutorialStep, _EndTutorialStep, m_enMapStage) = (0, NoStep, _enMapStage.STAGE_NULL);
         IsNextProcessTutorialStep = _IsExcuteTutorial = false;
+        secondsWithoutButton = 0;
         pBlackBG.Active = true;
         pTextButton.Active = false;
         PutPointerAway();
@@ -160,12 +162,11 @@ public sealed partial class TutorialUIManager : UIWindow
         if (!_IsExcuteTutorial || IsStepShown || !IsNextProcessTutorialStep) return;
 
         var step = CurrentStep;
-        var isButton = step.enEventType is not (enTutorialButtonEvent.Dialogue or enTutorialButtonEvent.Message);
-        if (isButton && Registered(step.enEventType) == null) return;
+        if (step.IsButton && (Registered(step.enEventType) == null || IsHeldByAnimation)) return;
 
         _compareDataIndex = _currentTutorialStep;
         IsTrySendTutorial = step.IsSendData;
-        if (isButton) PointAt(step.enEventType);
+        if (step.IsButton) PointAt(step.enEventType);
         else if (step.enEventType == enTutorialButtonEvent.Message) ShowMessage(step.strIndex);
         else SetTutorialState(step.strIndex);
     }

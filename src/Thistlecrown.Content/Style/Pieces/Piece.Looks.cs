@@ -40,7 +40,7 @@ public sealed partial class Piece
     public Piece Growing() => Top().WhenPlaced(size =>
     {
         var label = Resolve<TextLabel>();
-        (label.Overflow, label.MaxLines, label.Pivot) = (TextOverflow.ResizeHeight, 0, Pivot.Top);
+        (label.Overflow, label.MaxLines, label.Pivot) = (TextOverflow.GrowInHeight, 0, Pivot.Top);
         label.Owner.LocalPosition += new Vector3(0, size.Y / 2, 0);
     });
 

@@ -106,7 +106,7 @@ public sealed partial class Piece
         child.Parent?.children.Remove(child);
         child.Parent = this;
         child.Object.AttachTo(Object, keepWorld: false);
-        child.Object.SiblingIndex = Object.Children.Count;
+        child.Object.IndexInParent = Object.Children.Count;
         children.Add(child);
     }
 

@@ -18,6 +18,7 @@ public interface ISpriteSource
 public sealed class SharedAtlases : IContentSource
 {
     private const string BuiltInMain = "atlases/main";
+    private const int LargeArea = 200 * 200;
 
     private static readonly Lazy<Dictionary<string, (string Atlas, Drawing Drawing)>> Catalogue = new(Gather);
 
@@ -47,12 +48,22 @@ public sealed class SharedAtlases : IContentSource
         }
     }
 
-    /// <summary>Sliced sprites get a sheet without reduced copies, which would blur the rim wherever a middle is squeezed.</summary>
+    /// <summary>
+    /// Sliced sprites get a sheet without reduced copies, which would blur the rim wherever a middle is squeezed. A large picture gets
+    /// a texture of its own, so that only the windows which show it have to load it.
+    /// </summary>
     private static List<AtlasEntry> Pack(string atlas, Action<string, Texture>? store = null)
     {
         var entries = new List<AtlasEntry>();
         var sprites = Catalogue.Value.Where(entry => entry.Value.Atlas == atlas).Select(entry => (entry.Key, entry.Value.Drawing));
-        foreach (var areSliced in sprites.GroupBy(sprite => sprite.Drawing.Border != default))
+        var byIsLarge = sprites.ToLookup(sprite => sprite.Drawing.Border == default && sprite.Drawing.Width * sprite.Drawing.Height > LargeArea);
+        foreach (var (name, drawing) in byIsLarge[true])
+        {
+            entries.Add(new() { Name = name, Sprite = drawing.ToSprite() });
+            store?.Invoke($"atlases/{atlas}/large/{name}", entries[^1].Sprite.Texture!);
+        }
+
+        foreach (var areSliced in byIsLarge[false].GroupBy(sprite => sprite.Drawing.Border != default))
         {
             var sheet = AtlasPacker.Pack(areSliced, EngineAssets.Sharpness);
             var texture = sheet.Raster.ToTexture();

@@ -22,7 +22,7 @@ public sealed class LoadingTemplates : IContentSource
         {
             // The pictures hold no words, so the three languages share them.
             var name = $"Loading_{index + 1}";
-            var texture = new Lazy<Texture>(() => picture.Render(scale: 2).ToTexture());
+            var texture = new Lazy<Texture>(() => picture.ToSprite().Texture!);
             foreach (var suffix in (string[])["", GameRule.englishImageName, GameRule.chineseImageName])
                 build.Add(BUNDLELIST.UI_LOADING, name + suffix, () => new Sprite(texture.Value));
             build.Rows(TypesWithTips.Select(type =>

@@ -102,9 +102,9 @@ public sealed class ResultTemplates : IContentSource
         .Pad(20, 10).On("panel").Size(Corner.X, Corner.Y).As(out result._FirstRewardObj);
 
     private static Piece Rewards(BattleResultUI result) => Stack(
-            ScrollStrip(out result._ScrollView, out result._Grid, RewardCell).Pad(4, 2).Gap(0).Child("Grid", grid => grid.At(0, 14)),
+            ScrollStrip(out result._ScrollView, out result._Grid, RewardCell).Pad(4, 2).Gap(0).Child("Grid", grid => grid.At(0, 18)),
             Label(out result.m_WinNoItemLabel, TextStyle.Muted).Hidden().Above())
-        .Pad(12, 11).On("panel").Size(Half.X, Half.Y);
+        .Pad(12, 8).On("panel").Size(Half.X, Half.Y);
 
     private static Piece Menu(BattleResultUI result, bool isSweep)
     {

@@ -8,7 +8,7 @@ public sealed class MenuScene : IContentSource
 
     public static readonly Vector3 ResultStagePosition = new(0, -1.6f, 0);
 
-    private const int BuildIndex = 2;
+    private const int SceneNumber = 2;
     private const float CameraDistance = 10;
     private const float FieldOfView = 40;
     private const float BackdropZ = 30;
@@ -17,7 +17,7 @@ public sealed class MenuScene : IContentSource
     private static readonly Vector3[] TeamPlaces =
         [new(0, -2.05f, 0), new(-1.9f, -1.85f, 0.2f), new(1.9f, -1.85f, 0.2f), new(-3.75f, -1.7f, 0.4f), new(3.75f, -1.7f, 0.4f)];
 
-    public void Register(ContentBuild build) => build.Scene(nameof(EnumGameScene.MainMenuScene), BuildIndex, scene =>
+    public void Register(ContentBuild build) => build.Scene(nameof(EnumGameScene.MainMenuScene), SceneNumber, scene =>
     {
         var ui = InterfaceRoot.AddTo(scene, overWorld: true).WithDefaultPopups();
         var manager = ui.Anchor.AddChild("UIControlManager").Add<UIControlManager>();

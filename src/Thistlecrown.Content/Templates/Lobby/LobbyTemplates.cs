@@ -88,7 +88,7 @@ public sealed class LobbyTemplates : IContentSource
         .Named("Notice").Hidden().As(out w.m_AchievementNoticeObject);
 
     private static Piece NoticeLine(out TextLabel label, TextStyle style) =>
-        Label(out label, style).Left().With<TextLabel>(line => (line.Overflow, line.Pivot) = (TextOverflow.Resize, Pivot.Left));
+        Label(out label, style).Left().With<TextLabel>(line => (line.Overflow, line.Pivot) = (TextOverflow.Grow, Pivot.Left));
 
     /// <summary>The first icon's place is the display's own, and the second follows to the right.</summary>
     private static Template Buffs() => Element<UserBuffDisplay>(nameof(UserBuffDisplay), display => Stack(

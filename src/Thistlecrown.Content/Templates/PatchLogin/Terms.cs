@@ -56,8 +56,8 @@ public sealed class Terms : IContentSource
             (string, string)[] files = [(TextFile.TermsNameOf(language), terms), (TextFile.PrivacyPolicyNameOf(language), privacy)];
             foreach (var (name, text) in files)
             {
-                build.Add(BUNDLELIST.TABLE_STRING, name, () => new TextAsset { Text = text });
-                if (language == TextLanguage.English) build.BuiltIn("Table/String/" + name, () => new TextAsset { Text = text });
+                build.Add(BUNDLELIST.TABLE_STRING, name, () => new StringAsset { Text = text });
+                if (language == TextLanguage.English) build.BuiltIn("Table/String/" + name, () => new StringAsset { Text = text });
             }
         }
     }

@@ -14,7 +14,7 @@ public sealed class WordLists : IContentSource
     {
         foreach (var (language, words) in Lists)
         {
-            build.Add(BUNDLELIST.TABLE_STRING, $"{language}FILTER", () => new TextAsset { Text = string.Join('\n', words) });
+            build.Add(BUNDLELIST.TABLE_STRING, $"{language}FILTER", () => new StringAsset { Text = string.Join('\n', words) });
         }
     }
 }

@@ -56,7 +56,7 @@ public sealed class DialogueTemplates : IContentSource
     private static void ClipAboveText(WidgetPanel panel)
     {
         panel.ClipTo(TextSize + new Vector2(Margin));
-        panel.ClipRegion = panel.ClipRegion with { Y = panel.ClipRegion.Y - SlideEnd };
+        panel.ClipArea = panel.ClipArea with { Y = panel.ClipArea.Y - SlideEnd };
     }
 
     /// <summary>Both fades work on the one widget, so that an opening undoes the closing before it.</summary>

@@ -8,6 +8,11 @@ public sealed class TutorialTemplates : IContentSource
     /// <summary>How often the hole's span fits across its layer, so that the widest window is covered too.</summary>
     private const int HoleLayerSpans = 3;
 
+    /// <summary>In the menus the guide stands on the right, clear of the team's slots, the first stages and the Adventure button.</summary>
+    private static readonly (float Page, float Guide) MenuPlaces = (-224, 252);
+
+    private static readonly (float Page, float Guide) BattlePlaces = (100, -376);
+
     public void Register(ContentBuild build)
     {
         build.BuiltIn("Prefabs", Overlay());
@@ -17,22 +22,23 @@ public sealed class TutorialTemplates : IContentSource
     private static Template Overlay() => Window<TutorialUIManager>("TutorialUIManager", Depths.Tutorial, w => Screen(
         Shade(0.08f).As(out w.pBlackBG),
         Stack(Anchor(out w.pTransHole).With<MeshView>(MakeHole).Hidden()).Depth(Depths.Tutorial).As(out w.pTransHoleParent),
-        Screen(Advice(Roster.Marigold, 0.4f, out w.pLabelText, out w.pLabelTouchText).As(out w.pTextButton)).Above(),
+        Screen(Advice(Roster.Marigold, 0.4f, MenuPlaces, out w.pLabelText, out w.pLabelTouchText).As(out w.pTextButton)).Above(),
         Pointer().Clickable().Above().As(out w.pTransPointer)));
 
     private static Template BattleOverlay() => Window<BattleTutorialUI>("BattleTutorialUI", Depths.Overlay + 10, w => Screen(
-        Advice(Roster.Sage, 0.15f, out w.m_pTextUILabel, out w.m_pTouchLabel).As(out w.m_pTextObject),
+        Advice(Roster.Sage, 0.15f, BattlePlaces, out w.m_pTextUILabel, out w.m_pTouchLabel).As(out w.m_pTextObject),
         Pointer().As(out w.m_pPointer)));
 
     /// <summary>A guide with a page of text. A click anywhere counts as one on the page.</summary>
-    private static Piece Advice(Family guide, float shade, out TextLabel text, out TextLabel caption) => Screen(
+    private static Piece Advice(
+        Family guide, float shade, (float Page, float Guide) x, out TextLabel text, out TextLabel caption) => Screen(
         Image("white").Tint(Palette.Night, shade).FullScreen(),
         Column(
             Paragraph(out text, lines: 3, TextStyle.OnPaper with { Size = 24 }).Left(),
             Row(Label(out caption, TextStyle.OnPaper with { Size = 18, Color = Palette.Heather }).Right(),
                 Icon("down", 24).Tint(Palette.Amber).Bob(y: -4)))
-            .Gap(0).On("paper").Pad(40, 20).Width(760).Dock(Pivot.Bottom, 100).PopIn(0.18f, from: 0.9f),
-        Picture(CreatureArt.Portrait(guide.AtGrade(3))).Size(280).Dock(Pivot.Bottom, -376).SlideIn(-48, 0))
+            .Gap(0).On("paper").Pad(40, 20).Width(760).Dock(Pivot.Bottom, x.Page).PopIn(0.18f, from: 0.9f),
+        Picture(CreatureArt.Portrait(guide.AtGrade(3))).Size(280).Dock(Pivot.Bottom, x.Guide).SlideIn(48 * Math.Sign(x.Guide), 0))
         .With<Widget>().Clickable().Named("Advice").Hidden();
 
     private static Piece Pointer() => Stack(
@@ -45,6 +51,6 @@ public sealed class TutorialTemplates : IContentSource
         var middle = new Vector2(0.5f);
         layer.Mesh = Mesh.Upright(side, side);
         layer.Mesh.Uvs = [.. layer.Mesh.Uvs.Select(uv => middle + (uv - middle) * HoleLayerSpans)];
-        layer.SharedMaterial = new Material { Shader = Shaders.Hole };
+        layer.BaseMaterial = new Material { Shader = Shaders.Hole };
     }
 }

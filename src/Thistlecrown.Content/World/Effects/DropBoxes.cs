@@ -60,18 +60,18 @@ public static class DropBoxes
     }
 
     private static Clip DropClip() => new Clip()
-        .SetCurve("Body", ClipChannel.PositionY,
+        .SetTrack("Body", ClipChannel.PositionY,
             new(new(0, 0.8f, 0, 12), new(0.24f, 2.3f), new(Lands, 0, -14, 6), new(0.82f, 0, -6, 0), new(DropSeconds, 0)))
-        .SetCurve("Body", ClipChannel.ScaleX, new(new(0, 0.2f), new(0.25f, 1), new(0.5f, 0.9f), new(0.6f, 1.2f), new(0.75f, 1)))
-        .SetCurve("Body", ClipChannel.ScaleY, new(new(0, 0.2f), new(0.25f, 1), new(0.5f, 1.1f), new(0.6f, 0.78f), new(0.75f, 1)));
+        .SetTrack("Body", ClipChannel.ScaleX, new(new(0, 0.2f), new(0.25f, 1), new(0.5f, 0.9f), new(0.6f, 1.2f), new(0.75f, 1)))
+        .SetTrack("Body", ClipChannel.ScaleY, new(new(0, 0.2f), new(0.25f, 1), new(0.5f, 1.1f), new(0.6f, 0.78f), new(0.75f, 1)));
 
     private static Clip OpenClip()
     {
         var swell = new Curve(new(0, 1), new(0.25f, 1.3f), new(0.45f, 1.1f), new(0.95f, 1.1f), new(OpenSeconds, 0.01f));
         return new Clip()
-            .SetCurve("Body", ClipChannel.ScaleX, swell)
-            .SetCurve("Body", ClipChannel.ScaleY, swell)
-            .SetCurve("Body/Shut", ClipChannel.Opacity, new(new(0.1f, 1), new(0.25f, 0)))
-            .SetCurve("Body/Open", ClipChannel.Opacity, new(new CurveKey(0, 1)));
+            .SetTrack("Body", ClipChannel.ScaleX, swell)
+            .SetTrack("Body", ClipChannel.ScaleY, swell)
+            .SetTrack("Body/Shut", ClipChannel.Opacity, new(new(0.1f, 1), new(0.25f, 0)))
+            .SetTrack("Body/Open", ClipChannel.Opacity, new(new CurveKey(0, 1)));
     }
 }

@@ -126,7 +126,7 @@ public sealed class Emitter
     public Emitter Beneath() => With(s =>
     {
         s.SortingOrder = 0;
-        s.SharedMaterial = new() { Shader = Shaders.Tinted, RenderQueue = RenderQueues.GroundMarks + 1 };
+        s.BaseMaterial = new() { Shader = Shaders.Tinted, RenderQueue = RenderQueues.GroundMarks + 1 };
     });
 
     /// <summary>Stays where it was born while the effect moves on.</summary>

@@ -24,14 +24,14 @@ public static class Marks
             Steady(Motif.Reticle, White).Named("fx_ui_rangemark01").Flat().Size(2.2f).Spinning(40),
             Loop(Motif.Streak, White, 7).Named("center_ray_sm_long").OnRing(1.6f).Rise(1, 1.8f).Pointing().Size(0.22f)
                 .Tall(3.5f).Soft().Life(0.9f)
-                .With(s => s.SharedMaterial = new() { Shader = Shaders.Tinted }));
+                .With(s => s.BaseMaterial = new() { Shader = Shaders.Tinted }));
 
         var glow = mark.AddChild("vfx_Glow");
         glow.Layer = mark.Layer;
         glow.Add(new MeshView
         {
             Mesh = Motifs.FlatMeshOf(Motif.Glow, 2.8f),
-            SharedMaterial = new() { Shader = Shaders.Tinted, Texture = Motifs.Sheet, RenderQueue = RenderQueues.GroundMarks + 1 },
+            BaseMaterial = new() { Shader = Shaders.Tinted, Texture = Motifs.Sheet, RenderQueue = RenderQueues.GroundMarks + 1 },
             Opacity = 0.7f,
         });
         return mark;
@@ -86,6 +86,6 @@ public static class Marks
 
         var bob = new Curve(new(0, height), new(BobSeconds / 2, height + 0.3f), new(BobSeconds, height));
         mark.Add(new ClipPlayer { StartClip = "Bob", Wrap = ClipWrap.Loop })
-            .Add("Bob", new Clip().SetCurve(sign.Name, ClipChannel.PositionY, bob));
+            .Add("Bob", new Clip().SetTrack(sign.Name, ClipChannel.PositionY, bob));
     }
 }

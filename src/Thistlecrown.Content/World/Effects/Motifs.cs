@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static Thistlecrown.Content.Palette;
 
 namespace Thistlecrown.Content;
@@ -26,6 +27,8 @@ public static class Motifs
     private static readonly Fill Pure = Fill.Solid(White);
     private static readonly Fill Body = Fill.Vertical(White, 0xd8d4e4);
 
+    private static readonly ConcurrentDictionary<Motif, Rect> Inks = [];
+
     public static Texture Sheet => Asset.Link<Texture>(nameof(BUNDLELIST.PREFABS_EFFECT_COMMON), SheetName);
 
     public static Texture DrawSheet() => new Drawing(Cell * Columns, Cell * Columns, canvas =>
@@ -33,7 +36,7 @@ public static class Motifs
         foreach (var motif in Enum.GetValues<Motif>())
         {
             var (row, column) = Math.DivRem((int)motif, Columns);
-            canvas.At((column + 0.5f) * Cell, (row + 0.5f) * Cell, c => c.Outlined(2.5f, _ => Draw(motif, c), Rim));
+            DrawInCell(motif, canvas, row, column);
         }
     }).Render(Scale).ToTexture();
 
@@ -42,7 +45,8 @@ public static class Motifs
     {
         const int Side = Cell * Scale;
         var (row, column) = Math.DivRem((int)motif, Columns);
-        return new() { Texture = Sheet, X = column * Side, Y = row * Side, Width = Side, Height = Side, Density = Side };
+        var inked = Inks.GetOrAdd(motif, _ => new Drawing(Cell, Cell, canvas => DrawInCell(motif, canvas, 0, 0)).Render(Scale).FindInk());
+        return new() { Texture = Sheet, X = column * Side, Y = row * Side, Width = Side, Height = Side, Density = Side, Inked = inked };
     }
 
     /// <summary>A square on the ground that shows a motif when its material has the sheet.</summary>
@@ -53,6 +57,9 @@ public static class Motifs
         mesh.Uvs = [.. mesh.Uvs.Select(uv => (uv + new Vector2(column, Columns - 1 - row)) / Columns)];
         return mesh;
     }
+
+    private static void DrawInCell(Motif motif, Canvas canvas, int row, int column) =>
+        canvas.At((column + 0.5f) * Cell, (row + 0.5f) * Cell, c => c.Outlined(2.5f, _ => Draw(motif, c), Rim));
 
     private static Canvas Draw(Motif motif, Canvas c) => motif switch
     {

@@ -76,7 +76,7 @@ public sealed class BattleCameras : IContentSource
         camera.Depth = -1;
         camera.LayerMask = ~(1 << (int)enRenderLayer.UI);
         camera.IsOrthographic = true;
-        camera.OrthographicSize = CMain3DCamera.DefaultSize;
+        camera.HalfViewHeight = CMain3DCamera.DefaultSize;
         camera.CutoutScale = FigureScale;
 
         // Zoomed out, the ground at the bottom of the screen lies behind the camera.

@@ -78,7 +78,7 @@ public sealed class GridObjects : IContentSource
         var view = SceneObject.Draft(name).Add<MeshView>();
         view.Owner.Layer = (int)enRenderLayer.GRID;
         view.Mesh = mesh;
-        view.SharedMaterial = new() { RenderQueue = queue, Texture = picture.Render(EngineAssets.Sharpness).ToTexture() };
+        view.BaseMaterial = new() { RenderQueue = queue, Texture = picture.Render(EngineAssets.Sharpness).ToTexture() };
         return view.Owner;
     }
 }

@@ -55,8 +55,8 @@ public abstract class Landscape
         for (var i = 0; i < count; i++)
         {
             var shapeSeed = seed * 7919 + i * i * 31 + i;
-            var at = new Vector2(Maths.Repeat(i * 0.7549f + seed * 0.13f, 1) * c.Width,
-                Maths.Repeat(i * 0.5698f + seed * 0.29f, 1) * c.Height);
+            var at = new Vector2(Maths.Wrap(i * 0.7549f + seed * 0.13f, 1) * c.Width,
+                Maths.Wrap(i * 0.5698f + seed * 0.29f, 1) * c.Height);
             for (var copy = 0; copy < 9; copy++)
                 c.At(at.X + (copy % 3 - 1) * c.Width, at.Y + (copy / 3 - 1) * c.Height, c => draw(c, new Random(shapeSeed)));
         }

@@ -88,7 +88,7 @@ public sealed class MapModel(Landscape land)
 
         var view = world.AddChild(name).Add<MeshView>();
         view.Mesh = mesh;
-        view.SharedMaterial = NextMaterial(texture);
+        view.BaseMaterial = NextMaterial(texture);
     }
 
     private void AddScenery(SceneObject world)
@@ -150,7 +150,7 @@ public sealed class MapModel(Landscape land)
         field.Sprites = [.. sheet.Sprites.OrderBy(packed => packed.Name).Select(packed => SpriteOf(packed, texture, liesFlat))];
         field.Places = [.. places];
         field.LiesFlat = liesFlat;
-        field.SharedMaterial = NextMaterial(texture);
+        field.BaseMaterial = NextMaterial(texture);
         return field;
     }
 

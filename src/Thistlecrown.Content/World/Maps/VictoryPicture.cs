@@ -28,7 +28,7 @@ public static class VictoryPicture
         var view = world.AddChild("VictoryBackdrop").Add<MeshView>();
         view.Owner.LocalPosition = CMain3DCamera.VictoryPosition + Vector3.UnitZ * Distance;
         view.Mesh = Mesh.Upright(Width * UnitsPerPixel, Height * UnitsPerPixel);
-        view.SharedMaterial = new() { Texture = texture, RenderQueue = RenderQueues.Backdrop };
+        view.BaseMaterial = new() { Texture = texture, RenderQueue = RenderQueues.Backdrop };
         view.Enabled = false;
         view.Owner.Add<VictoryBackdrop>().Picture = view;
     }

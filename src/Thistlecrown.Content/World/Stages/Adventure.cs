@@ -102,9 +102,9 @@ public sealed class Adventure : IContentSource
             m_iWeatherPattern = WeatherOf(stage),
             m_StageSound = (byte)MusicOf(stage),
             m_enFirstReward = build.Reward(first.Key, Source, first.Contents),
-            FirstClear_WorldMap = Goods.Of(first.Contents[0].Item).Type == _enItemStatusType.ITEMTYPE_MONEY ? 0 : 1,
-            FirstClearIcon = IconOf(build, first.Contents[0]),
-            FirstClearText = build.Text(Label(first.Contents[0])),
+            FirstClear_WorldMap = Goods.Of(first.Contents[^1].Item).Type == _enItemStatusType.ITEMTYPE_MONEY ? 0 : 1,
+            FirstClearIcon = IconOf(build, first.Contents[^1]),
+            FirstClearText = build.Text(Label(first.Contents[^1])),
             m_enDefaulutReward =
                 build.Reward(RewardSets.Named($"DefaultReward_STAGE_{stage.Number:0000}"), Source, StageRewards.ForWin(stage)),
             m_enDropReward = build.Reward(RewardSets.Named($"RandomReward_STAGE_{stage.Number:0000}"), Source, drops),

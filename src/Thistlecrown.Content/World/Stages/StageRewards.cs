@@ -12,7 +12,7 @@ public static class StageRewards
     private static readonly (string Key, Loot[] Contents)[] FirstSteps =
     [
         ("Tutorial_Creature", [Hero(Roster.Briar, 4)]),
-        ("Tutorial_EnchantCreature", [Hero(Roster.Poppy, 2), Hero(Roster.Puff, 2)]),
+        ("Tutorial_EnchantCreature", [Hero(Roster.Puff, 2), Hero(Roster.Poppy, 2)]),
         ("Tutorial_Healer", [Hero(Roster.Marigold, 3)]),
         ("Tutorial_Mage", [Hero(Roster.Viola, 3)]),
         ("Tutorial_Equip", [new(SWORD_3_0_N)]),
@@ -35,6 +35,7 @@ public static class StageRewards
             new(ITEM_GOLD, 50 + 10 * stage.Progress)];
     }
 
+    /// <summary>The last of the contents is the one that the first-clear panel shows; any others are listed with the loot.</summary>
     public static (_enRewardEnum Key, Loot[] Contents) First(Stage stage)
     {
         var (name, contents) = stage.Progress < FirstSteps.Length ? FirstSteps[stage.Progress] : LaterFirst(stage);

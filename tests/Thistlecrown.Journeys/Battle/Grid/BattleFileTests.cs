@@ -50,7 +50,7 @@ public sealed class BattleFileTests
 
         Assert.Equal([key], CameraFile.Read(Bytes([1f, .. pose, 1, 0.5f, .. pose]))!.Keys);
         Assert.Equal([key with { Shows = enCameraShowTarget.BOSS }], CameraFile.Read(Bytes([1.01f, .. pose, 1, 0.5f, 3, .. pose]))!.Keys);
-        Assert.Equal([key with { Shows = enCameraShowTarget.BOSS, OrthographicSize = 4 }], CameraFile.Read(latest)!.Keys);
+        Assert.Equal([key with { Shows = enCameraShowTarget.BOSS, HalfViewHeight = 4 }], CameraFile.Read(latest)!.Keys);
         Assert.Equal(latest, CameraFile.Read(latest)!.ToBytes());
         Assert.Null(CameraFile.Read(latest[..^1]));
     }

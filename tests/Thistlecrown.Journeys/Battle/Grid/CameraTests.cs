@@ -33,7 +33,7 @@ public sealed class CameraTests : Journey
         foreach (var (notches, size) in new[] { (20, CMain3DCamera.SmallestSize), (-40, CMain3DCamera.LargestSize) })
         {
             player.TurnWheel(ScreenMiddle, notches).Picture($"battle-zoom-{size}");
-            Assert.Equal(size, camera.pCamera.OrthographicSize);
+            Assert.Equal(size, camera.pCamera.HalfViewHeight);
         }
 
         for (var i = 0; i < 18; i++) player.Drag(ScreenMiddle, new(-400, -250));
@@ -107,7 +107,7 @@ public sealed class CameraTests : Journey
     public void A_skill_camera_returns_the_view_and_one_without_keys_only_fails() => Play(Start.Veteran, player =>
     {
         var camera = player.StartBattle(StageId.STAGE_109).WaitForTurn().Battle.Main3DCamera;
-        var (animations, pose) = (camera.AnimationQueManager, (camera.Owner.Position, camera.pCamera.OrthographicSize));
+        var (animations, pose) = (camera.AnimationQueManager, (camera.Owner.Position, camera.pCamera.HalfViewHeight));
         var empty = new BytesAsset(new CameraFile(true, true, default, default, []).ToBytes());
 
         foreach (var (key, name) in new[] { BattleCameras.Loom, BattleCameras.Sweep, BattleCameras.Quake, "Empty" }.Index())
@@ -119,7 +119,7 @@ public sealed class CameraTests : Journey
                 Assert.NotEqual(pose.Position, player.Picture($"battle-{name}", settle: 0.3f).Battle.Main3DCamera.Owner.Position);
 
             player.WaitUntil(() => !animations.IsSkillCameraPlay);
-            Assert.Equal(pose, (camera.Owner.Position, camera.pCamera.OrthographicSize));
+            Assert.Equal(pose, (camera.Owner.Position, camera.pCamera.HalfViewHeight));
         }
     });
 
@@ -135,7 +135,7 @@ public sealed class CameraTests : Journey
 
         Assert.Equal([enCameraShowTarget.OPPONENTTEAM, enCameraShowTarget.BOSS, enCameraShowTarget.OURTEAM], shown);
         Assert.Equal((CMain3DCamera.cameraStartPosition, CMain3DCamera.DefaultSize),
-            (camera.Owner.Position, camera.pCamera.OrthographicSize));
+            (camera.Owner.Position, camera.pCamera.HalfViewHeight));
     });
 
     [Theory]
@@ -157,6 +157,6 @@ public sealed class CameraTests : Journey
 
         player.WaitUntil(() => camera.Owner.Position == CMain3DCamera.VictoryPosition, 900).Picture($"battle-line-up-{stage}");
         player.Drag(ScreenMiddle, new(100, 0)).TurnWheel(ScreenMiddle, 3);
-        Assert.Equal((CMain3DCamera.VictoryPosition, CMain3DCamera.VictorySize), (camera.Owner.Position, camera.pCamera.OrthographicSize));
+        Assert.Equal((CMain3DCamera.VictoryPosition, CMain3DCamera.VictorySize), (camera.Owner.Position, camera.pCamera.HalfViewHeight));
     });
 }

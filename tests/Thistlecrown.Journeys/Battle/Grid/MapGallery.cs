@@ -32,13 +32,13 @@ public sealed class MapGallery : Journey
                 Assert.True(map.m_colMoveArea!.Bounds.Contains(corner - eye.Forward * CMain3DCamera.m_fCurZoomValue));
 
             eye.Position = Middle - eye.Forward * CMain3DCamera.m_fCurZoomValue;
-            camera.OrthographicSize = index == 1 ? CMain3DCamera.LargestSize : CMain3DCamera.DefaultSize;
+            camera.HalfViewHeight = index == 1 ? CMain3DCamera.LargestSize : CMain3DCamera.DefaultSize;
             player.Picture($"map-{id}-view{index}", settle: 0.05f);
             Assert.False(backdrop.Enabled);
             Assert.InRange(Overdraw(camera), 1, MostOverdraw);
         }
 
-        (eye.Position, eye.Euler, camera.OrthographicSize) = (CMain3DCamera.VictoryPosition, Vector3.Zero, CMain3DCamera.VictorySize);
+        (eye.Position, eye.Euler, camera.HalfViewHeight) = (CMain3DCamera.VictoryPosition, Vector3.Zero, CMain3DCamera.VictorySize);
         player.Picture($"map-{id}-victory", settle: 0.05f);
         Assert.True(backdrop.Enabled);
     });
@@ -47,7 +47,7 @@ public sealed class MapGallery : Journey
     private static double Overdraw(SceneCamera camera)
     {
         var triangles = Display.BuildFrame().Vertices.ToArray()
-            .Select(vertex => camera.WorldToViewport(vertex.Position).AsVector2()).Chunk(3).ToList();
+            .Select(vertex => camera.ToViewFraction(vertex.Position).AsVector2()).Chunk(3).ToList();
         return Enumerable.Range(0, 400).Average(i =>
         {
             var point = new Vector2(i % 20 + 0.37f, i / 20 + 0.61f) / 20;

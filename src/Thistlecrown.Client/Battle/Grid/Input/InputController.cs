@@ -24,13 +24,13 @@ public sealed class InputController
         AllClear();
         Gestures.Enabled = true;
         Gestures.TouchUp += OnSimpleTouchUp;
-        Gestures.LongTapStart += OnStartLongTab;
+        Gestures.LongTapped += OnStartLongTab;
         Gestures.Swipe += OnDrag;
         Gestures.TouchUp += OnTouch1FingerUp;
         Gestures.PinchIn += OnPinchIn;
         Gestures.PinchOut += OnPinchOut;
         Gestures.PinchEnd += OnPinchEnd;
-        Gestures.TwoFingerStart += OnPinch2FingerStart;
+        Gestures.PinchStart += OnPinch2FingerStart;
 
         m_pInGameScene = (InGameBase)GameSceneManager.Instance.CurrentGameScene!;
         IsTutorialMode = subType == _enContentsType.TutorialStage;
@@ -40,13 +40,13 @@ public sealed class InputController
     {
         Gestures.Enabled = false;
         Gestures.TouchUp -= OnSimpleTouchUp;
-        Gestures.LongTapStart -= OnStartLongTab;
+        Gestures.LongTapped -= OnStartLongTab;
         Gestures.Swipe -= OnDrag;
         Gestures.TouchUp -= OnTouch1FingerUp;
         Gestures.PinchIn -= OnPinchIn;
         Gestures.PinchOut -= OnPinchOut;
         Gestures.PinchEnd -= OnPinchEnd;
-        Gestures.TwoFingerStart -= OnPinch2FingerStart;
+        Gestures.PinchStart -= OnPinch2FingerStart;
     }
 
     /// <summary>Hands the scripted battle over to the player.</summary>
@@ -94,9 +94,9 @@ public sealed class InputController
 
     private void OnPinch2FingerStart(Gesture gesture) => IsPinching = true;
 
-    private void OnPinchIn(Gesture gesture) => Zoom(gesture.PinchDelta);
+    private void OnPinchIn(Gesture gesture) => Zoom(gesture.PinchAmount);
 
-    private void OnPinchOut(Gesture gesture) => Zoom(-gesture.PinchDelta);
+    private void OnPinchOut(Gesture gesture) => Zoom(-gesture.PinchAmount);
 
     private void OnPinchEnd(Gesture gesture) => Gestures.ResetTouches();
 

@@ -14,7 +14,7 @@ public sealed class LandGrid : GridLayer
         foreach (var tile in m_Tiles)
         {
             tile.SetVisible(true);
-            if (tile.TileObject != null && tile.TileObject.TryGet<MeshView>(out var view)) view.SharedMaterial?.Color = gridColor;
+            if (tile.TileObject != null && tile.TileObject.TryGet<MeshView>(out var view)) view.BaseMaterial?.Color = gridColor;
         }
     }
 

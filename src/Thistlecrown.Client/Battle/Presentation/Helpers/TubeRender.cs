@@ -52,7 +52,7 @@ public sealed class TubeRender : Component
     protected override void OnFirstFrame()
     {
         Reset();
-        view = Owner.Add(new MeshView { Mesh = mesh, SharedMaterial = material });
+        view = Owner.Add(new MeshView { Mesh = mesh, BaseMaterial = material });
         usingBumpmap = material?.GetTexture(BumpMapName) != null;
     }
 

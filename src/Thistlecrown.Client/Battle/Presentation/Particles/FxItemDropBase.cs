@@ -66,7 +66,7 @@ public sealed class FxItemDropBase : Component
 
         var clip = Clips[_playAniCount++];
         After(clip.Length - Overlap, AnimationEventPlay);
-        _animation.CrossFade(clip.Name, FadeSeconds);
+        _animation.BlendTo(clip.Name, FadeSeconds);
     }
 
     /// <summary>Hands the loot over, once.</summary>

@@ -40,7 +40,7 @@ public sealed class CreatureEffectSound
 
         m_pAudioSource.Loops = false;
         m_pAudioSource.Volume = m_fVolume;
-        m_pAudioSource.PlayOneShot(m_pAudioClip);
+        m_pAudioSource.PlayAlongside(m_pAudioClip);
     }
 
     public void SetStop()

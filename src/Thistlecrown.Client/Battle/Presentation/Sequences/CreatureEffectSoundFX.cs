@@ -24,7 +24,7 @@ public sealed class CreatureEffectSoundFX
         if (pAudioSource == null || pAudioClip == null) return;
 
         pAudioSource.Loops = false;
-        pAudioSource.PlayOneShot(pAudioClip);
+        pAudioSource.PlayAlongside(pAudioClip);
         IsPlay = false;
     }
 

@@ -49,7 +49,7 @@ public class CAnimationController
 
         SetAnimationFade(szAniName, fBelndTIme, 1, ClipWrap.Once);
         first.Time = 0;
-        Animation.QueueCrossFade(szNextName, fBelndTIme);
+        Animation.QueueBlendTo(szNextName, fBelndTIme);
         next.Wrap = ClipWrap.Loop;
         next.Speed = 1;
     }
@@ -57,7 +57,7 @@ public class CAnimationController
     /// <summary>Fades to a clip without rewinding it.</summary>
     public void SetAnimationFade(string szName, float fBelndTIme, float fAniSpeed, ClipWrap mode)
     {
-        if (Animation == null || Animation.CrossFade(szName, fBelndTIme) is not { } state) return;
+        if (Animation == null || Animation.BlendTo(szName, fBelndTIme) is not { } state) return;
 
         state.Speed = fAniSpeed;
         state.Wrap = mode;

@@ -25,7 +25,7 @@ public sealed class CAnimationEventCreaturePos : CAnimationEventBase
         if (!_IsActive) return base.Update(fElapsedTime);
 
         _fTimer += _fTargetTime * fElapsedTime;
-        _vCurPos = Vector2.Lerp(_vOriPos, _vTargetPos, Maths.Clamp01(_fTimer));
+        _vCurPos = Vector2.Lerp(_vOriPos, _vTargetPos, Maths.ClampToUnit(_fTimer));
         if (_pTranform != null) _pTranform.Position = new(_vCurPos.X, 0, _vCurPos.Y);
         if (_fTimer >= 1) _IsActive = false;
         return true;

@@ -27,7 +27,7 @@ public sealed class CAnimationEventPosition : CAnimationEventBase
         {
             enAnimationType.enANITYPE_VESSEL => m_vCurPos with { X = m_vOriPos.X * (1 - progress) + progress * m_vTargetPos.X },
             enAnimationType.enANITYPE_SIN => m_vCurPos with { X = m_vOriPos.X - MathF.Abs(MathF.Sin(_fTimer * _fSpeed)) * _fVelopcity },
-            enAnimationType.enANITYPE_LERP => Vector2.Lerp(m_vCurPos, m_vTargetPos, Maths.Clamp01(progress)),
+            enAnimationType.enANITYPE_LERP => Vector2.Lerp(m_vCurPos, m_vTargetPos, Maths.ClampToUnit(progress)),
             _ => m_vCurPos,
         };
         return true;

@@ -146,7 +146,7 @@ public partial class InGameBase
     }
 
     public void OnTutorialDirecting(object answer) =>
-        ScreenCover.GetScreenCover().StartToEndCover(OnEndScreenOver, Anchor, ScreenCover.DefaultStep);
+        ScreenCover.GetScreenCover().StartCover(OnEndScreenOver, Anchor, IsShowLoadinMark: false, ScreenCover.DefaultStep);
 
     public void OnEndScreenOver() => GameExit();
 

@@ -61,7 +61,7 @@ public sealed partial class BattleUI
 
         // A charging buff can carry the points past the cost.
         var missing = Math.Max((int)(cost - points), 0);
-        return (missing / PointsPerCount, Maths.Clamp01(points / cost));
+        return (missing / PointsPerCount, Maths.ClampToUnit(points / cost));
     }
 
     public void OnPressSkillFirst(SceneObject source, bool state) => PressButtonEvent((int)EnumSkillIndex.Skill_1, state);

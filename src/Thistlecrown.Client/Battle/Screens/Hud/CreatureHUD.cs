@@ -125,7 +125,7 @@ public sealed class CreatureHUD : Component
         if (m_cameraTrans != null) Owner.Rotation = m_cameraTrans.Rotation;
     }
 
-    private static float Ratio(float value, float most) => most > 0 ? Maths.Clamp01(value / most) : 0;
+    private static float Ratio(float value, float most) => most > 0 ? Maths.ClampToUnit(value / most) : 0;
 
     private void SetUpBoss(MonsterType type, DATA_CREATURE_NEWVER creature)
     {

@@ -119,7 +119,9 @@ public sealed partial class BattleResultUI
         }
 
         if (m_MenuButtonParentGo.TryGet<GridLayout>(out var row)) row.Reposition();
-        if (IsCleared && Game.TutorialManager.IsBattleResultTutorial()) SetTutorialButtonEvent();
+
+        // A sweep has none of the buttons that a level points at, and the tutorial would take it for the battle played last.
+        if (IsCleared && !IsSweep() && Game.TutorialManager.IsBattleResultTutorial()) SetTutorialButtonEvent();
     }
 
     private void SetTutorialButtonEvent()

@@ -111,7 +111,7 @@ public sealed partial class BattleResultUI
     {
         var icon = UIBattleWindowManager.instance.CreateUIWithoutRigister<T>(kind, _Grid.Owner)!;
         icon.Owner.Name = $"{uiList.Count}";
-        icon.Owner.GetOrAdd<DragScrollView>();
+        icon.Owner.GetOrAdd<ScrollHandle>();
         if (IsSweep() && icon.Owner.TryGet<WidgetPanel>(out var panel)) (panel.Depth, panel.StartQueue) = (SweepIconDepth, SweepIconQueue);
         uiList.Add(icon);
         return icon;

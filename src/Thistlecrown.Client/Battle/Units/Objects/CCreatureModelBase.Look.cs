@@ -46,7 +46,7 @@ public partial class CCreatureModelBase
     }
 
     private static CreatureJsonColor? LoadColours(string name) =>
-        ResourceBundle.intance.ResourceObject<TextAsset>(BUNDLELIST.TABLE_STRING, name) is { } asset
+        ResourceBundle.intance.ResourceObject<StringAsset>(BUNDLELIST.TABLE_STRING, name) is { } asset
             ? CreatureJsonColor.FromJson(asset.Text)
             : null;
 

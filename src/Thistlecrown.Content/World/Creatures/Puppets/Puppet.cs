@@ -69,7 +69,7 @@ public sealed class Puppet
     {
         var view = owner.Add<MeshView>();
         view.Mesh = mesh;
-        view.SharedMaterial = new() { Shader = shader, RenderQueue = RenderQueues.GroundMarks, Texture = drawing.Render().ToTexture() };
+        view.BaseMaterial = new() { Shader = shader, RenderQueue = RenderQueues.GroundMarks, Texture = drawing.Render().ToTexture() };
         owner.LocalPosition = new(0, 0.02f, 0);
         return view;
     }

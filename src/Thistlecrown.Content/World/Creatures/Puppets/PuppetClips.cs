@@ -15,7 +15,7 @@ internal sealed class PuppetClips(Figure figure, WeaponKind weapon, IReadOnlyDic
         void Track(Bone bone, ClipChannel channel, Func<Pose, float> value, float rest = 0, float slope = 0)
         {
             if (!paths.TryGetValue(bone, out var path) || keys.All(key => value(key.Pose) == rest)) return;
-            clip.SetCurve(path, channel, new([.. keys.Select(key => new CurveKey(key.Time, value(key.Pose), slope, slope))]));
+            clip.SetTrack(path, channel, new([.. keys.Select(key => new CurveKey(key.Time, value(key.Pose), slope, slope))]));
         }
 
         void Turn(Bone bone, Func<Pose, float> clockwise) => Track(bone, ClipChannel.EulerZ, pose => -clockwise(pose));
@@ -55,6 +55,6 @@ internal sealed class PuppetClips(Figure figure, WeaponKind weapon, IReadOnlyDic
     private static Pose Floated(Pose pose) => pose.Squash > 0 ? pose with { Y = HoverPixels } : pose;
 
     private void BeatWings(Clip clip) => clip
-        .SetCurve(paths[Bone.LeftWing], ClipChannel.EulerZ, Choreography.WingBeat(clip.Length, -WingBeatDegrees))
-        .SetCurve(paths[Bone.RightWing], ClipChannel.EulerZ, Choreography.WingBeat(clip.Length, WingBeatDegrees));
+        .SetTrack(paths[Bone.LeftWing], ClipChannel.EulerZ, Choreography.WingBeat(clip.Length, -WingBeatDegrees))
+        .SetTrack(paths[Bone.RightWing], ClipChannel.EulerZ, Choreography.WingBeat(clip.Length, WingBeatDegrees));
 }

@@ -1,0 +1,170 @@
+using Thistlecrown.Server;
+using static Thistlecrown.Client.enTutorialButtonEvent;
+using static Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+using static Thistlecrown.Tables.DATA_TUTORIAL._enTutorialLevel;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>A new player's way to a free lobby, by nothing but the tutorial's hints and pointer.</summary>
+public class OnboardingJourneys : Journey
+{
+    private static readonly _enTutorialLevel[] LobbyLevels = [Tutorial_16, Tutorial_18, Tutorial_20, Tutorial_22, Tutorial_24, Tutorial_36];
+
+    private static Tutorial Guide => GameSceneManager.Instance.TutorialManager;
+
+    private static UserInfo User => UserInfo.Instance;
+
+    [Theory]
+    [InlineData(1, Start.NewPlayer)]
+    [InlineData(2, Start.KoreanNewPlayer)]
+    [InlineData(3, Start.ChineseNewPlayer)]
+    public void A_new_guest_is_led_to_a_free_lobby(int seed, Start start) => Play(start, player =>
+    {
+        var shown = 0;
+        player.PlayFirstBattle();
+        FollowToLobby(player, step =>
+        {
+            player.Picture($"onboarding-{seed}-{++shown:00}-{step.enEventType}");
+            var hasHole = step.IsButton && step.enEventType != SystemMessageYesBtn;
+            Assert.Equal(hasHole, player.Finds<TutorialUIManager>().pTransHole.Active);
+            if (step.enEventType == ForceSuccessOKBtn) Assert.False(UIControlManager.instance.IsAction, "The replay is still running.");
+            return false;
+        });
+
+        Assert.All([Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11], level => Assert.True(Guide.IsClearTutorial(level)));
+        var team = User.CreatureTeam.Members(0).Where(member => !member.IsEmpty).OrderBy(member => member.PositionIndex).ToList();
+        Assert.Equal([2, 6, 8], team.Select(member => (int)member.PositionIndex));
+        Assert.Equal(1, (int)User.InventoryInfo.GetMyCreature(team[0].CreatureUniqueID)!.ForceCount);
+        player.Picture($"onboarding-{seed}-free").AgreesWithServer();
+    }, seed);
+
+    [Fact]
+    public void A_restart_after_each_level_picks_the_way_up_again() => Play(Start.NewPlayer, player =>
+    {
+        HashSet<_enTutorialLevel> played = [];
+        player.PlayFirstBattle().Restart();
+        FollowToLobby(player, afterLevel: played.Add);
+        Assert.Superset(new HashSet<_enTutorialLevel> { Tutorial_2, Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11 }, played);
+    }, seed: 4);
+
+    [Fact]
+    public void A_restart_at_any_step_picks_the_way_up_again() => Play(Start.NewPlayer, PastFirstBattle, player =>
+    {
+        HashSet<(_enTutorialLevel, TutorialStepData)> seen = [];
+        FollowToLobby(player, step => seen.Add((Guide.CurrentTutorialLevel, step)));
+    }, seed: 5);
+
+    [Fact]
+    public void The_leader_is_taught_once_the_fourth_stage_is_won() => Play(Start.NewPlayer, PastFirstBattle, player =>
+    {
+        FollowToLobby(player);
+        player.StartBattle(STAGE_103, automatic: true).WaitForResult().Restart();
+        var companion = User.CreatureTeam.Members(0).Single(member => !member.IsEmpty && member.PositionIndex == 6).CreatureUniqueID;
+
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonTeam).OpenCreature(companion).Sees("Your leader").Picture("leader-advice");
+        player.FollowTutorial(_ => player.Picture("leader-pointer")).Click("Yes").Click("OK");
+        Assert.Equal((companion, true), (User.LeaderInfo.m_kCreatureKey, Guide.IsClearTutorial(Tutorial_25)));
+    });
+
+    [Fact]
+    public void Every_side_content_that_is_switched_on_can_be_followed_from_the_lobby() => Play(Start.Veteran, NewToSideContents, player =>
+    {
+        for (var visits = LobbyLevels.Length; visits > 0 && Guide.IsOpen(); visits--) player.FollowTutorial().Wait(1).Restart();
+
+        var switchedOn = LobbyLevels.Where(level => Guide.ExcutetTutorialState((enTutorialEnumWrapper)level));
+        Assert.Equal(switchedOn, LobbyLevels.Where(Guide.IsClearTutorial));
+        Assert.False(Guide.IsOpen());
+    });
+
+    [Fact]
+    public void The_win_that_unlocks_a_side_content_leads_home() => Play(Start.Veteran, HearsNoNews, player =>
+    {
+        CDATA_TUTORIAL.LoadIfEmpty();
+        CDATA_TUTORIAL.Get(Tutorial_15)!.TutorialSwitch = 0;
+        player.StartBattle(STAGE_109, automatic: true).WaitForResult().Sees("Something new").FollowTutorial().Finds<MainMenuWindow>();
+        Assert.True(Guide.IsClearTutorial(Tutorial_15));
+    });
+
+    [Fact]
+    public void Reinforcing_is_not_taught_without_its_material() => Play(Start.NewPlayer, WithoutMaterial, player =>
+    {
+        FollowToLobby(player, step =>
+        {
+            Assert.NotEqual(Tutorial_6, Guide.CurrentTutorialLevel);
+            return false;
+        });
+        Assert.True(Guide.IsClearTutorial(Tutorial_6));
+    });
+
+    [Fact]
+    public void A_level_whose_button_never_shows_lets_the_player_go() => Play(Start.Veteran, Unfinished, player =>
+    {
+        Guide.ExcuteForceTestTutorial(Tutorial_25);
+        player.Expects("SelectLeaderBtn never showed").TakeAdvice().Wait(10);
+        Assert.False(player.CanClick("Adventure"));
+
+        player.Click("Adventure");
+        Assert.False(Guide.IsTutorialStart);
+    });
+
+    [Fact]
+    public void A_sweep_starts_no_level_of_the_battle_before_it() => Play(Start.Veteran, Unfinished, player =>
+    {
+        Guide.SetTutorialStage(STAGE_100);
+        player.Click("Adventure").Finds<WorldMapWindow>().ShowBattleReady(User.CurrentWorldIdx = 0, 0);
+        var result = player.Click("HeartSweep").Finds<BattleResultUI>();
+        player.WaitUntil(() => result.m_MenuButtonParentGo.Active);
+        Assert.False(Guide.IsTutorialStart);
+    });
+
+    private static void PastFirstBattle(Account account) => account.Tutorials.Add(Tutorial_1);
+
+    private static void Unfinished(Account account) => account.Tutorials.ExceptWith([Tutorial_3, Tutorial_END]);
+
+    private static void HearsNoNews(Account account) => account.Tutorials.ExceptWith([Tutorial_15, Tutorial_END]);
+
+    private static void NewToSideContents(Account account)
+    {
+        account.Tutorials.ExceptWith([.. LobbyLevels, Tutorial_END]);
+        account.WinStage(STAGE_709, stars: 3);
+    }
+
+    private static void WithoutMaterial(Account account)
+    {
+        account.Tutorials.UnionWith([Tutorial_1, Tutorial_4]);
+        account.WinStage(STAGE_100, stars: 3);
+        account.WinStage(STAGE_101, stars: 3);
+        account.GrantCreature(DATA_CREATURE_NEWVER._enIndex.Toir2);
+    }
+
+    /// <summary>Follows every level, and leaves the battles between them to auto play. Either callback may ask for a restart.</summary>
+    private static void FollowToLobby(
+        Player player, Func<TutorialStepData, bool>? atStep = null, Func<_enTutorialLevel, bool>? afterLevel = null)
+    {
+        bool IsInLobby() => Scenes.FindFirst<MainMenuWindow>() != null && User.IsClearStage(GameRule.ForceTutorialLastStage);
+        bool IsMyTurn() => InGameBase.Current is { IsWaitingForPlayer: true, IsGameEnd: false } && !GameRule.intance.IsAutoPlay;
+
+        while (true)
+        {
+            player.SkipDialoguesUntil(() => player.TutorialStep != null || IsMyTurn() || (IsInLobby() && !Guide.IsOpen()), seconds: 300);
+            if (player.TutorialStep is not { } step)
+            {
+                if (IsInLobby()) return;
+
+                player.Click(player.Battle.BattleUI.GetButtonTrans(enUIButton.AutoButton)!);
+            }
+            else if (atStep?.Invoke(step) == true)
+            {
+                player.Restart();
+            }
+            else
+            {
+                var level = Guide.CurrentTutorialLevel;
+                if (step.IsButton) player.FollowPointer();
+                else player.TakeAdvice();
+
+                if (!Guide.IsOpen() && afterLevel?.Invoke(level) == true) player.Restart();
+            }
+        }
+    }
+}
