@@ -71,7 +71,7 @@ public abstract partial class RecyclingList
         var (before, after) = _uiScrollView.HiddenLengths();
         before += dataTracker.Keys.Min() * CellLength;
         after += (dataList.Count - 1 - dataTracker.Keys.Max()) * CellLength;
-        return before + after > 0 ? Maths.Clamp01(before / (before + after)) : 0;
+        return before + after > 0 ? Maths.ClampToUnit(before / (before + after)) : 0;
     }
 
     /// <summary>

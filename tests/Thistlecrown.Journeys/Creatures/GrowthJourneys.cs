@@ -115,6 +115,36 @@ public sealed class GrowthJourneys : Journey
     });
 
     [Fact]
+    public void A_synthesis_answered_with_a_new_key_leaves_nothing_under_the_old() => Play(Start.Veteran, account =>
+    {
+        account.GrantRipe(CreatureId.Jane5);
+        account.GrantRipe(CreatureId.Daisy5);
+    }, player =>
+    {
+        var (keys, newKey) = (Newest(2), ulong.MaxValue);
+        var window = Open(player, Inventory.GetMyCreature(keys[0])!, "Synthesise").Finds<EditWindow>();
+        window.SynthesisRecv(new() { kCreatureKey = newKey, kCreatureID = CreatureId.Jane6 }, keys[1]);
+        Behold(player, "Synthesised!").Click("OK").Sees("Decompose");
+        Assert.Equal(newKey, window.CurrentCreature!.UniqueIndex);
+        Assert.DoesNotContain(keys, Inventory.MapInvenCreature.ContainsKey);
+    });
+
+    [Fact]
+    public void A_trail_that_passes_its_goal_between_two_frames_still_ends() => OnStage(player =>
+    {
+        var (start, goal, trail) = (SceneObject.Spawn("Start"), SceneObject.Spawn("Goal"), new TailEffect());
+        goal.Position = new(100_000, 0, 0);
+        trail.Init(goal, start, start, start);
+        var head = start.Children[0].Child($"{TailEffect.TrailName}/{TailEffect.HeadName}")!;
+        trail.Action();
+        player.Wait(0.1f).WaitUntil(() =>
+        {
+            trail.Update();
+            return !head.Active;
+        });
+    });
+
+    [Fact]
     public void A_copy_is_transcended_into_and_another_decomposed() => Play(Start.Veteran, account =>
     {
         account.GrantRipe(CreatureId.Jack6, awake: 2);
