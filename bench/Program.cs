@@ -1,6 +1,8 @@
 namespace Thistlecrown.Bench;
 
-/// <summary>Takes the figures that are asked for. Each benchmark gets a process of its own, so that none warms up or fills another.</summary>
+/// <summary>
+/// Takes the figures that are asked for. Each benchmark gets a process of its own, so that none warms up or fills another.
+/// </summary>
 internal static class Program
 {
     private const string HereOption = "--here";

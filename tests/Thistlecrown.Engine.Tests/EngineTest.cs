@@ -7,7 +7,7 @@ public abstract class EngineTest : IDisposable
 {
     protected const float FrameTime = 1f / 60f;
 
-    private static readonly FreshStatics Statics = new(typeof(SceneObject).Assembly, System.Reflection.Assembly.Load("Thistlecrown.Widgets"));
+    private static readonly FreshStatics Statics = new(typeof(SceneObject).Assembly, typeof(Widget).Assembly);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thistlecrown-");
 

@@ -2,6 +2,7 @@ using static Thistlecrown.Protocol._enCreatureError;
 
 namespace Thistlecrown.Server.Tests;
 
+/// <summary>Recharging, rewards, levels and teams of an account.</summary>
 public class AccountTests : ServerTest
 {
     [Fact]

@@ -3,15 +3,16 @@ using static Thistlecrown.Protocol.Battle_CL2AG.RmiID;
 
 namespace Thistlecrown.Server.Tests;
 
+/// <summary>Starting, winning, losing and sweeping a stage.</summary>
 public sealed class BattleTests : ServerTest
 {
     private const StageId First = StageId.STAGE_100;
 
-    private readonly WireClient _client;
+    private readonly WireClient client;
 
     public BattleTests()
     {
-        _client = Play();
+        client = Play();
         var row = CDATA_MAP_STAGE.Get(First)!;
         (row.m_iKeyCount, row.m_iHeartCount, row.m_enDropReward) = (6, 5, RewardId.Test_Gold_Reward);
     }
@@ -42,7 +43,7 @@ public sealed class BattleTests : ServerTest
     public void A_loss_closes_the_battle_and_opens_nothing()
     {
         Start<_stBattleStartAck>(First);
-        _client.Ask<_stBattleLosesAck>(Rmi_BattleLoses, new _stBattleLosesReq { stBattle = new() { kStage = First } });
+        client.Ask<_stBattleLosesAck>(Rmi_BattleLoses, new _stBattleLosesReq { stBattle = new() { kStage = First } });
 
         Assert.Equal(ERR_SameStage, Win<_stBattleError>(3).enError);
         Assert.Equal(ERR_WrongEnterLimit, Start<_stBattleError>(StageId.STAGE_709).enError);
@@ -53,7 +54,7 @@ public sealed class BattleTests : ServerTest
     {
         var request = new _stBattleStartReq { kStage = First, kBattleTeamIndex = TeamId.TEAM3 };
 
-        Assert.Equal(ERR_TeamData, _client.Ask<_stBattleError>(Rmi_BattleStart, request).enError);
+        Assert.Equal(ERR_TeamData, client.Ask<_stBattleError>(Rmi_BattleStart, request).enError);
         Assert.Equal(20ul, Wren(account => account.Balance(Wealth.Key)));
     }
 
@@ -71,8 +72,8 @@ public sealed class BattleTests : ServerTest
     }
 
     private T Start<T>(StageId stage, bool sweep = false) =>
-        _client.Ask<T>(Rmi_BattleStart, new _stBattleStartReq { kStage = stage, bDissipationFlag = sweep });
+        client.Ask<T>(Rmi_BattleStart, new _stBattleStartReq { kStage = stage, bDissipationFlag = sweep });
 
     private T Win<T>(byte stars) =>
-        _client.Ask<T>(Rmi_BattleResult, new _stBattleResultReq { stBattle = new() { kStage = First, kWinGrade = stars } });
+        client.Ask<T>(Rmi_BattleResult, new _stBattleResultReq { stBattle = new() { kStage = First, kWinGrade = stars } });
 }

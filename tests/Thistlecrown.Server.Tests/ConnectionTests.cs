@@ -6,6 +6,7 @@ using static Thistlecrown.Protocol.Char_CL2AG.RmiID;
 
 namespace Thistlecrown.Server.Tests;
 
+/// <summary>Cuts, reconnects, heartbeats and requests that nobody serves.</summary>
 public class ConnectionTests : ServerTest
 {
     private static readonly _stItemInvExpandReq FirstExpansion =

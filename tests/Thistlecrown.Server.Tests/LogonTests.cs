@@ -3,6 +3,7 @@ using static Thistlecrown.Protocol.Logon_CL2AG.RmiID;
 
 namespace Thistlecrown.Server.Tests;
 
+/// <summary>Making an account, and entering the game with it.</summary>
 public class LogonTests : ServerTest
 {
     [Fact]

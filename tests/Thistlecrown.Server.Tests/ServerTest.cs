@@ -5,8 +5,8 @@ namespace Thistlecrown.Server.Tests;
 /// <summary>A real server on a free port, with a folder and a clock of its own. A test fails on any error that it logs.</summary>
 public abstract class ServerTest : IDisposable
 {
-    private readonly List<WireClient> _clients = [];
-    private GameServer? _server;
+    private readonly List<WireClient> clients = [];
+    private GameServer? server;
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("thistlecrown-").FullName;
 
@@ -16,12 +16,12 @@ public abstract class ServerTest : IDisposable
 
     protected ConcurrentQueue<string> Errors { get; } = [];
 
-    protected GameServer Server => _server ??= Start();
+    protected GameServer Server => server ??= Start();
 
     public void Dispose()
     {
-        _clients.ForEach(client => client.Dispose());
-        _server?.Dispose();
+        clients.ForEach(client => client.Dispose());
+        server?.Dispose();
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(Errors);
     }
@@ -30,8 +30,8 @@ public abstract class ServerTest : IDisposable
 
     protected WireClient Connect(int? port = null)
     {
-        _clients.Add(new WireClient(port ?? Server.Port));
-        return _clients[^1];
+        clients.Add(new WireClient(port ?? Server.Port));
+        return clients[^1];
     }
 
     /// <summary>A new guest who has entered the game.</summary>

@@ -9,7 +9,7 @@ public class CatalogueTests : LoggedTest
 {
     private static readonly JsonSerializerOptions AllFields = new() { IncludeFields = true };
 
-    private int _serial;
+    private int serial;
 
     public static TheoryData<object[], string> RefusedRows => new()
     {
@@ -84,12 +84,12 @@ public class CatalogueTests : LoggedTest
 
     private object MakeValue(Type type, int length, int rowNumber)
     {
-        _serial++;
-        if (type == typeof(string)) return $"글{_serial}".PadRight(length * rowNumber, '字');
-        if (type == typeof(byte)) return (byte)_serial;
-        if (type == typeof(int)) return -_serial * 65_539;
-        if (type == typeof(long)) return (long)_serial << 33;
-        if (type == typeof(float)) return _serial / 7f;
+        serial++;
+        if (type == typeof(string)) return $"글{serial}".PadRight(length * rowNumber, '字');
+        if (type == typeof(byte)) return (byte)serial;
+        if (type == typeof(int)) return -serial * 65_539;
+        if (type == typeof(long)) return (long)serial << 33;
+        if (type == typeof(float)) return serial / 7f;
         if (type.IsEnum) return Enum.GetValues(type).GetValue(rowNumber)!;
         if (!type.IsArray) return MakeRecord(type, rowNumber);
 

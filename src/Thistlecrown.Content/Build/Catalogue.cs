@@ -64,5 +64,6 @@ public sealed class Catalogue : IContentSource, IContentPublisher
         return new() { bundleName = bundle.Name, version = version, crc = bundle.Crc, size = bundle.Size };
     }
 
+    /// <summary>The versions that the last build published.</summary>
     private sealed record Ledger(int PatchVersion, BundleBuildState[] States);
 }

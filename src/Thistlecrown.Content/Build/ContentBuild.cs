@@ -92,7 +92,8 @@ public sealed partial class ContentBuild
             .ToDictionary(bundle => bundle.Key, bundle => BundleEntry.Join(bundle.Key, [.. bundle])), StringComparer.Ordinal);
     }
 
-    private static string KeyOf(BundleName bundle, string name) => bundle.Text == Engine.BuiltIn.BundleName ? name.ToLowerInvariant() : name;
+    private static string KeyOf(BundleName bundle, string name) =>
+        bundle.Text == Engine.BuiltIn.BundleName ? name.ToLowerInvariant() : name;
 
     private void Register(object source, Action register) => Try(registering = source.GetType().Name, register);
 
@@ -123,7 +124,8 @@ public sealed partial class ContentBuild
     {
         foreach (var ((bundle, name, _), entry) in entries)
         {
-            foreach (var (to, type) in entry.Links.Where(link => !entries.ContainsKey((link.Address.Bundle, link.Address.Name, link.TypeName))))
+            var broken = entry.Links.Where(link => !entries.ContainsKey((link.Address.Bundle, link.Address.Name, link.TypeName)));
+            foreach (var (to, type) in broken)
             {
                 Fail($"{bundle}/{name} refers to the {type} {to.Bundle}/{to.Name}, which nothing makes");
             }

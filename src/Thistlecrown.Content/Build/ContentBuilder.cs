@@ -31,7 +31,8 @@ public static class ContentBuilder
 
         Write(folder, build, bundles);
         File.WriteAllText(stampFile, Stamp);
-        progress?.WriteLine($"\rBuilt {bundles.Count} bundles, {bundles.Values.Sum(b => b.Length) / 1e6:F1} MB, in {watch.Elapsed.TotalSeconds:F1} s.");
+        var megabytes = bundles.Values.Sum(bytes => bytes.Length) / 1e6;
+        progress?.WriteLine($"\rBuilt {bundles.Count} bundles, {megabytes:F1} MB, in {watch.Elapsed.TotalSeconds:F1} s.");
     }
 
     /// <summary>One instance of every class of the content project that implements an interface, in the order of their names.</summary>
@@ -46,7 +47,10 @@ public static class ContentBuilder
         Directory.CreateDirectory(folder.Tables);
         foreach (var stale in Directory.GetFiles(folder.Web, "*." + ContentFolder.BundleSuffix)) File.Delete(stale);
 
-        foreach (var (name, bytes) in bundles) File.WriteAllBytes(name == BuiltIn.BundleName ? folder.BuiltInFile : folder.BundleFile(name), bytes);
+        foreach (var (name, bytes) in bundles)
+        {
+            File.WriteAllBytes(name == BuiltIn.BundleName ? folder.BuiltInFile : folder.BundleFile(name), bytes);
+        }
         foreach (var table in TableCatalogue.All)
         {
             var file = DataFiles.FileOf(table, build);

@@ -19,7 +19,8 @@ public sealed class DataFiles : IContentSource
         {
             foreach (var kind in Enum.GetValues<TextKind>())
             {
-                build.Add(BUNDLELIST.TABLE_STRING, TextFile.NameOf(language, kind), () => new BytesAsset(build.Texts.Write(language, kind)));
+                var name = TextFile.NameOf(language, kind);
+                build.Add(BUNDLELIST.TABLE_STRING, name, () => new BytesAsset(build.Texts.Write(language, kind)));
             }
         }
     }

@@ -31,5 +31,6 @@ public static class TemplateCheck
         return ((IList)value).Cast<object?>().SelectMany((item, index) => InValue($"{name}[{index}]", item, type.Parts[0], element));
     }
 
-    private static NullabilityInfo NullabilityOf(FieldInfo field) => Nullability.GetOrAdd(field, f => new NullabilityInfoContext().Create(f));
+    private static NullabilityInfo NullabilityOf(FieldInfo field) =>
+        Nullability.GetOrAdd(field, f => new NullabilityInfoContext().Create(f));
 }

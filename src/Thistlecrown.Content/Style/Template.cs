@@ -3,6 +3,7 @@ namespace Thistlecrown.Content;
 /// <summary>A named template, made when the content build gets to it.</summary>
 public sealed record Template(string Name, Func<SceneObject> Make);
 
+/// <summary>Lets a content source hand its templates to the build.</summary>
 public static class TemplateRegistration
 {
     extension(ContentBuild build)

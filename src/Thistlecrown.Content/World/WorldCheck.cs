@@ -16,6 +16,7 @@ public sealed class WorldCheck : IContentSource
         world.CheckBattlefields();
     });
 
+    /// <summary>One pass over the rows of a build.</summary>
     private sealed class Inspection(ContentBuild build)
     {
         private const int None = -1;

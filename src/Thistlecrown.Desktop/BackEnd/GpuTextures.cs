@@ -18,7 +18,8 @@ internal sealed unsafe class GpuTextures
     public int Count => copies.Count;
 
     /// <summary>Reduced copies add a third.</summary>
-    public long Bytes => copies.Keys.Sum(texture => (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.Mipmaps ? 4 : 3) / 3);
+    public long Bytes =>
+        copies.Keys.Sum(texture => (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.Mipmaps ? 4 : 3) / 3);
 
     public uint IdOf(Texture texture)
     {
@@ -89,6 +90,7 @@ internal sealed unsafe class GpuTextures
         if (levels > 1) Rlgl.TextureParameters(id, BiasParameter, SharpnessBias);
     }
 
+    /// <summary>A texture as the GPU holds it.</summary>
     private sealed class Copy(uint id)
     {
         public readonly uint Id = id;

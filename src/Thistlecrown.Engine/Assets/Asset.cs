@@ -16,11 +16,13 @@ public abstract class Asset
     public static T Link<T>(string bundle, string name) where T : Asset, new() => new() { Name = name, Address = new(bundle, name) };
 }
 
+/// <summary>A text stored in a bundle.</summary>
 public sealed class StringAsset : Asset
 {
     public string Text = "";
 }
 
+/// <summary>A file's bytes stored in a bundle.</summary>
 public sealed class BytesAsset : Asset
 {
     [Stored] private byte[] bytes = [];

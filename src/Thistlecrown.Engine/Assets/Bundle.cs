@@ -144,6 +144,7 @@ public sealed class Bundle
         }
     }
 
+    /// <summary>Where an asset lies in the file, and its value once it is decoded.</summary>
     private sealed record Entry(string TypeName, int Start, int PackedSize, int Size)
     {
         public bool IsDecoded { get; set; }

@@ -32,7 +32,10 @@ internal sealed class Cloner
 
     private object CopyFields(object from, object to)
     {
-        foreach (var field in StoredType.Of(from.GetType()).Fields) field.Info.SetValue(to, CopyValue(field.Info.GetValue(from), field.Type));
+        foreach (var field in StoredType.Of(from.GetType()).Fields)
+        {
+            field.Info.SetValue(to, CopyValue(field.Info.GetValue(from), field.Type));
+        }
         return to;
     }
 

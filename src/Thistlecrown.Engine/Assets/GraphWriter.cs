@@ -170,7 +170,10 @@ internal sealed class GraphWriter(object root, BinaryWriter output, Stream attac
         output.Write7BitEncodedInt(handlers.Length);
         foreach (var handler in handlers)
         {
-            if (handler.Target is not Component) throw new NotSupportedException($"The callback {handler.Method} is no method of a component.");
+            if (handler.Target is not Component)
+            {
+                throw new NotSupportedException($"The callback {handler.Method} is no method of a component.");
+            }
             WriteReference(handler.Target);
             output.Write(handler.Method.Name);
         }

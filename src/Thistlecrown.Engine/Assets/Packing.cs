@@ -2,7 +2,9 @@ using System.IO.Compression;
 
 namespace Thistlecrown.Engine;
 
-/// <summary>The compression of bundle entries and textures. It is a light one, since the content is built on the player's machine.</summary>
+/// <summary>
+/// The compression of bundle entries and textures. It is a light one, since the content is built on the player's machine.
+/// </summary>
 internal static class Packing
 {
     public static byte[] Pack(ReadOnlySpan<byte> bytes)

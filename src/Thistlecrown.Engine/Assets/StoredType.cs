@@ -11,7 +11,8 @@ public enum StoredKind { None, Number, Text, Attachment, Optional, Struct, Recor
 /// <summary>What cloning, bundles and the template check need to know of a type.</summary>
 public sealed class StoredType
 {
-    internal const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    internal const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, StoredType> Known = new();
 
@@ -60,7 +61,8 @@ public sealed class StoredType
         if (type.IsArray) return type.IsSZArray ? StoredKind.Array : StoredKind.None;
         if (IsContainer(type))
         {
-            return type.IsValueType ? StoredKind.Optional : type.GetGenericArguments().Length == 1 ? StoredKind.List : StoredKind.Dictionary;
+            return type.IsValueType ? StoredKind.Optional
+                : type.GetGenericArguments().Length == 1 ? StoredKind.List : StoredKind.Dictionary;
         }
         if (type.IsValueType) return StoredKind.Struct;
         if (type.IsSubclassOf(typeof(Delegate))) return StoredKind.Callback;
@@ -79,4 +81,5 @@ public sealed class StoredType
             .Where(f => f.Type.Kind != StoredKind.None));
 }
 
+/// <summary>A field that templates store and clones copy.</summary>
 public sealed record StoredField(FieldInfo Info, StoredType Type);

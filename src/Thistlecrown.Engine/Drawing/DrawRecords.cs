@@ -27,7 +27,9 @@ public enum Shading
     /// <summary>Plain, then turned to grey. Value: X is added to the brightness.</summary>
     Grey,
 
-    /// <summary>Plain, then faded into the fog colour of the pass. At distance d, (X + Y·d) · exp(−Z·d − (W·d)²) of the value is left.</summary>
+    /// <summary>
+    /// Plain, then faded into the fog colour of the pass. At distance d, (X + Y·d) · exp(−Z·d − (W·d)²) of the value is left.
+    /// </summary>
     Fog,
 
     /// <summary>The colour alone, with a round window. Value: centre (X, Y), radius (Z) and hardness of the rim (W).</summary>

@@ -134,12 +134,14 @@ internal sealed class FrameBuilder
         }
     }
 
+    /// <summary>Something to draw in this frame, with its place in the order.</summary>
     private record struct Entry(Drawable Drawable, IDrawScope? Scope, int Figure)
     {
         public DrawOrder Order;
         public DrawOrder OrderInScope;
     }
 
+    /// <summary>A model whose pieces are sorted and turned as one.</summary>
     private record struct Figure(int SortingOrder, float Distance, Matrix4x4 Turn)
     {
         public int LowestOrder = int.MaxValue;

@@ -153,6 +153,7 @@ public sealed partial class Particles
 
     private static float Pick(Vector2 range) => Maths.Lerp(range.X, range.Y, random.NextSingle());
 
+    /// <summary>One living particle.</summary>
     private struct Particle
     {
         // Where in the world a trail's particle was born; zero for one that follows its emitter.

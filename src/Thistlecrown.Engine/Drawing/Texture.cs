@@ -16,7 +16,9 @@ public sealed class Texture : Asset
     /// <summary>Tiles outside its edges instead of stretching them.</summary>
     public bool Repeats;
 
-    /// <summary>Keeps reduced copies so that it stays smooth when drawn small. Switch it off for pictures drawn at their own size.</summary>
+    /// <summary>
+    /// Keeps reduced copies so that it stays smooth when drawn small. Switch it off for pictures drawn at their own size.
+    /// </summary>
     public bool Mipmaps = true;
 
     /// <summary>The same picture at fewer pixels, if any. A screen no larger than the design size draws it instead.</summary>
@@ -58,7 +60,9 @@ public sealed class Texture : Asset
         }
     }
 
-    /// <summary>A texture that stays compressed in memory, so that only the graphics device holds its pixels, and only while it is drawn.</summary>
+    /// <summary>
+    /// A texture that stays compressed in memory, so that only the graphics device holds its pixels, and only while it is drawn.
+    /// </summary>
     public static Texture Packed(int width, int height, byte[] pixels)
     {
         var isOpaque = !MemoryMarshal.Cast<byte, uint>(pixels).ContainsAnyExceptInRange(FullAlpha, uint.MaxValue);

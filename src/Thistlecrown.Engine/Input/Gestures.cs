@@ -38,6 +38,7 @@ public static class Gestures
     public static event Action<Gesture>? PinchOut;
     public static event Action<Gesture>? PinchEnd;
 
+    /// <summary>What the present press has turned out to be.</summary>
     private enum Touch { None, Resting, LongTap, Swiping }
 
     public static bool Enabled { get; set; }

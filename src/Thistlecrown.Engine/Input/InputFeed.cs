@@ -1,7 +1,9 @@
 namespace Thistlecrown.Engine;
 
+/// <summary>What the mouse or the keyboard did.</summary>
 internal enum InputKind { Move, Press, Release, Wheel, KeyDown, KeyUp, Text }
 
+/// <summary>One piece of input that waits for its frame.</summary>
 internal readonly record struct InputEvent(InputKind Kind, Vector2 Amount = default, Key Key = default, string Text = "");
 
 /// <summary>

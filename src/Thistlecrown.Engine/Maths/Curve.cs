@@ -40,6 +40,7 @@ public sealed class Curve
         var span = b.Time - a.Time;
         var t = (time - a.Time) / span;
         var rest = 1f - t;
-        return rest * rest * ((1f + 2f * t) * a.Value + t * span * a.SlopeOut) + t * t * ((3f - 2f * t) * b.Value - rest * span * b.SlopeIn);
+        return rest * rest * ((1f + 2f * t) * a.Value + t * span * a.SlopeOut)
+            + t * t * ((3f - 2f * t) * b.Value - rest * span * b.SlopeIn);
     }
 }

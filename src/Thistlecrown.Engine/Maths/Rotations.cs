@@ -36,5 +36,6 @@ public static class Rotations
     public static Vector3 Turn(this Quaternion rotation, Vector3 vector) => Vector3.Transform(vector, rotation);
 
     // Rounding noise just below zero must read as 0, not as 360.
-    private static float Positive(float radians) => radians < -1e-5f ? Maths.ToDegrees(radians) + 360f : MathF.Max(0f, Maths.ToDegrees(radians));
+    private static float Positive(float radians) =>
+        radians < -1e-5f ? Maths.ToDegrees(radians) + 360f : MathF.Max(0f, Maths.ToDegrees(radians));
 }

@@ -67,7 +67,9 @@ public sealed partial class SceneObject
     /// <summary>The nearest component of a type on this object or an ancestor, active or not.</summary>
     public T? GetAbove<T>() where T : class => Get<T>() ?? (Parent == null ? null : Parent.GetAbove<T>());
 
-    /// <summary>The first component of a type on this object or below it. Inactive branches below it are skipped unless asked for.</summary>
+    /// <summary>
+    /// The first component of a type on this object or below it. Inactive branches below it are skipped unless asked for.
+    /// </summary>
     public T? GetBelow<T>(bool inactiveToo = false) where T : class
     {
         if (Get<T>() is { } own) return own;
@@ -86,7 +88,9 @@ public sealed partial class SceneObject
         return [.. found];
     }
 
-    /// <summary>Calls the method of a name, with the argument or with none, on each component that has one. Tells whether any had.</summary>
+    /// <summary>
+    /// Calls the method of a name, with the argument or with none, on each component that has one. Tells whether any had.
+    /// </summary>
     public bool Send(string methodName, object? argument = null)
     {
         if (!ActiveInTree) return false;

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Thistlecrown.Engine;
 
+/// <summary>The language that the player's system is set to.</summary>
 public enum DeviceLanguage { English, Korean, Chinese, Japanese }
 
 /// <summary>What the game asks of the machine it runs on.</summary>

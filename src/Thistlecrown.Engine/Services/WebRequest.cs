@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Thistlecrown.Engine;
 
+/// <summary>Why a web request brought nothing.</summary>
 public enum WebFailure
 {
     None,

@@ -52,6 +52,7 @@ internal static class Scheduler
         routines.RemoveAll(static routine => routine.IsDone);
     }
 
+    /// <summary>An action that waits for its time.</summary>
     private sealed record DelayedCall(SceneItem Owner, double Due, int Frame)
     {
         /// <summary>Null once made or cancelled.</summary>

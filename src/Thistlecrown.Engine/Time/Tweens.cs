@@ -40,6 +40,7 @@ public static class Tweens
         running.RemoveAll(static tween => tween.IsOver || tween.Owner == null);
     }
 
+    /// <summary>A change that is under way.</summary>
     private sealed record Tween(SceneObject Owner, float Seconds, bool RealTime, Action? OnDone, Action<float> Apply)
     {
         public float Elapsed { get; set; }

@@ -15,6 +15,7 @@ public readonly struct Wait
 
     private Wait(Kind kind, double until = 0, IPending? work = null) => (this.kind, this.until, this.work) = (kind, until, work);
 
+    /// <summary>What is waited for.</summary>
     private enum Kind { Frame, EndOfFrame, GameTime, RealTime, Work }
 
     public static Wait Frame => default;

@@ -2,6 +2,7 @@ using Microsoft.CodeAnalysis;
 
 namespace Thistlecrown.Generators;
 
+/// <summary>Recognises the engine's types in the code being compiled.</summary>
 internal static class EngineSymbols
 {
     /// <summary>Whether a type, or the constraint of a type parameter, is or derives from the engine's class of that name.</summary>

@@ -5,7 +5,7 @@ namespace Thistlecrown.Generators.Tables;
 /// <summary>One field of a row record: its size and the code that reads and writes it.</summary>
 internal sealed class Column(IFieldSymbol symbol)
 {
-    private readonly int _length = symbol.Attribute("FixedAttribute")?.ConstructorArguments[0].Value as int? ?? 0;
+    private readonly int length = symbol.Attribute("FixedAttribute")?.ConstructorArguments[0].Value as int? ?? 0;
 
     public string Name => symbol.Name;
 
@@ -36,8 +36,8 @@ internal sealed class Column(IFieldSymbol symbol)
 
     private int SizeOf(ITypeSymbol type) => type switch
     {
-        IArrayTypeSymbol array => _length * SizeOf(array.ElementType),
-        { SpecialType: SpecialType.System_String } => _length * 2,
+        IArrayTypeSymbol array => length * SizeOf(array.ElementType),
+        { SpecialType: SpecialType.System_String } => length * 2,
         { SpecialType: SpecialType.System_Byte } => 1,
         { SpecialType: SpecialType.System_Int32 or SpecialType.System_Single } or { TypeKind: TypeKind.Enum } => 4,
         { SpecialType: SpecialType.System_Int64 } => 8,
@@ -47,8 +47,8 @@ internal sealed class Column(IFieldSymbol symbol)
 
     private string ReadValue(ITypeSymbol type) => type switch
     {
-        IArrayTypeSymbol array => $"[{string.Join(", ", Enumerable.Repeat(ReadValue(array.ElementType), _length))}]",
-        { SpecialType: SpecialType.System_String } => $"reader.ReadText({_length})",
+        IArrayTypeSymbol array => $"[{string.Join(", ", Enumerable.Repeat(ReadValue(array.ElementType), length))}]",
+        { SpecialType: SpecialType.System_String } => $"reader.ReadText({length})",
         { TypeKind: TypeKind.Enum } => $"({type.ToDisplayString()})reader.ReadInt32()",
         { SpecialType: SpecialType.None } => $"new() {{ {string.Join(", ", Of(type).Select(column => column.Read))} }}",
         _ => $"reader.Read{type.Name}()",
@@ -57,8 +57,8 @@ internal sealed class Column(IFieldSymbol symbol)
     private string WriteValue(ITypeSymbol type, string value) => type switch
     {
         IArrayTypeSymbol array =>
-            $"foreach (var element in writer.Elements(\"{Name}\", {value}, {_length})) {{ {WriteValue(array.ElementType, "element")} }}",
-        { SpecialType: SpecialType.System_String } => $"writer.WriteText(\"{Name}\", {value}, {_length});",
+            $"foreach (var element in writer.Elements(\"{Name}\", {value}, {length})) {{ {WriteValue(array.ElementType, "element")} }}",
+        { SpecialType: SpecialType.System_String } => $"writer.WriteText(\"{Name}\", {value}, {length});",
         { TypeKind: TypeKind.Enum } => $"writer.WriteMember(\"{Name}\", {value}, (int){value}, isKey: {(IsKey ? "true" : "false")});",
         { SpecialType: SpecialType.None } => string.Join(" ", Of(type).Select(column => column.Write(value))),
         _ => $"writer.Write({value});",

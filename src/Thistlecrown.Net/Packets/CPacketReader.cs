@@ -11,25 +11,25 @@ public class CPacketReader(byte[] InBuf) : PacketPoolManager
 {
     private ushort m_Size;
     private ushort m_Id;
-    private int _position;
-    private int _end = InBuf.Length;
+    private int position;
+    private int end = InBuf.Length;
 
-    public int Remaining => _end - _position;
+    public int Remaining => end - position;
 
     public void ReadHeader()
     {
-        _position = 0;
-        _end = InBuf.Length;
+        position = 0;
+        end = InBuf.Length;
         Read(out m_Size);
         Read(out m_Id);
-        _end = Math.Clamp(m_Size, Packet.HeaderSize, InBuf.Length);
+        end = Math.Clamp(m_Size, Packet.HeaderSize, InBuf.Length);
     }
 
     public ushort GetSize() => m_Size;
 
     public ushort GetID() => m_Id;
 
-    public void ReadReset() => _position = 0;
+    public void ReadReset() => position = 0;
 
     public bool Read(out bool arg) => Store(out arg, Take(1)[0] != 0);
     public bool Read(out byte arg) => Store(out arg, Take(1)[0]);
@@ -113,7 +113,7 @@ public class CPacketReader(byte[] InBuf) : PacketPoolManager
     {
         Read(out ushort size);
         if (size < Packet.HeaderSize) throw EndsEarly();
-        _position -= sizeof(ushort);
+        position -= sizeof(ushort);
         return new CPacketReader(Take(size).ToArray());
     }
 
@@ -122,8 +122,8 @@ public class CPacketReader(byte[] InBuf) : PacketPoolManager
     private ReadOnlySpan<byte> Take(int count)
     {
         if (count > Remaining) throw EndsEarly();
-        _position += count;
-        return InBuf.AsSpan(_position - count, count);
+        position += count;
+        return InBuf.AsSpan(position - count, count);
     }
 
     private PacketException EndsEarly() => new($"Packet {m_Id} of {m_Size} bytes ends before its content does.");

@@ -43,11 +43,11 @@ public static class CMemStreamArrayPool
 public class CByteArrayPool(int nBufferSize)
 {
     private readonly int m_nBufferSize = nBufferSize;
-    private readonly RefillingPool<byte[]> _arrays = new(() => new byte[nBufferSize]);
+    private readonly RefillingPool<byte[]> arrays = new(() => new byte[nBufferSize]);
 
-    public byte[] Pop() => _arrays.Pop();
+    public byte[] Pop() => arrays.Pop();
 
-    public void Push(byte[]? inData) => _arrays.Push(inData);
+    public void Push(byte[]? inData) => arrays.Push(inData);
 
     public int GetBufferUnitSize() => m_nBufferSize;
 }

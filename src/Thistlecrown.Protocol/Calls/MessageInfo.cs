@@ -3,8 +3,8 @@ namespace Thistlecrown.Protocol;
 /// <summary>One message of the protocol, with the means to send and to read it without knowing its module's classes.</summary>
 public sealed class MessageInfo
 {
-    private readonly ArgumentWriter _write;
-    private readonly Func<CPacketReader, object[]> _read;
+    private readonly ArgumentWriter write;
+    private readonly Func<CPacketReader, object[]> read;
 
     internal MessageInfo(
         Enum id, string module, string name, bool fromClient, Type[] argumentTypes,
@@ -16,8 +16,8 @@ public sealed class MessageInfo
         Name = name;
         FromClient = fromClient;
         ArgumentTypes = argumentTypes;
-        _write = write;
-        _read = read;
+        this.write = write;
+        this.read = read;
     }
 
     internal delegate void ArgumentWriter(ref CPacketWriter pk, object[] values);
@@ -45,7 +45,7 @@ public sealed class MessageInfo
         {
             ArgumentNullException.ThrowIfNull(host);
             ArgumentOutOfRangeException.ThrowIfNotEqual(arguments.Length, ArgumentTypes.Count);
-            _write(ref pk, arguments);
+            write(ref pk, arguments);
             return host.Send(ref pk, FromClient);
         }
         catch (Exception failure)
@@ -59,7 +59,7 @@ public sealed class MessageInfo
     }
 
     /// <summary>Decodes the body of a packet whose header has been read; throws a <see cref="PacketException"/> for a short one.</summary>
-    public ReceivedMessage Read(CPacketReader pk) => new(this, _read(pk));
+    public ReceivedMessage Read(CPacketReader pk) => new(this, read(pk));
 
     public override string ToString() => $"{Module}.{Name} ({Number})";
 }

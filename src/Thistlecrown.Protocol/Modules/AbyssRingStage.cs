@@ -233,6 +233,7 @@ public enum _enAbyssErr
     enAbyssERR_AdvCoolTime = 9482,
 }
 
+/// <summary>How an abyss ring battle ended.</summary>
 public enum _enAbyssStageResult
 {
     enAbyssStageResult_None = 0,

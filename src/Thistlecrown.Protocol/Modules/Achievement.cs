@@ -85,6 +85,7 @@ public class _stACVErr : IWireRecord
 public partial class _vACVIDs : NetArrayList<DATA_ACV_MAIN._enAchievementID>;
 public partial class _vAchievement : NetArrayList<CAchievement>;
 
+/// <summary>How far an achievement has come.</summary>
 public enum _enAchieveState
 {
     ACHIEVE_NONE = 0,
@@ -94,6 +95,7 @@ public enum _enAchieveState
     ACHIEVE_STOP = 4,
 }
 
+/// <summary>What a notice about an achievement tells.</summary>
 public enum _enAchieveNotice
 {
     ACVNOTICE_NONE = 0,

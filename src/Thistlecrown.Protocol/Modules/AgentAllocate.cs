@@ -14,6 +14,7 @@ internal interface IAgentAllocate_AM2CL
     [Rmi(4603)] void AgentAllocate(_enAgentAllocateResult enResult, string sData, int nPort);
 }
 
+/// <summary>The agent manager's answer to a client that asks for a server.</summary>
 public enum _enAgentAllocateResult
 {
     enAgentAllocateResult_AgentIP = 0,

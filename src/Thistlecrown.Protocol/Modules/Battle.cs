@@ -404,12 +404,14 @@ public partial class _vRewardItem : NetArrayList<_stRewardItem>;
 public partial class _vRewardCreatureItem : NetArrayList<_stRewardCreatureItem>;
 public partial class _vPvPBattleSkillCreatureInfo : NetArrayList<_stPvPBattleSkillCreatureInfo>;
 
+/// <summary>Whether an opponent was found.</summary>
 public enum _enPvPMatchingStatus
 {
     enMatching_Fail = 0,
     enMatching_Complete = 1,
 }
 
+/// <summary>Whether the picking of creatures is over.</summary>
 public enum _enPvPSelectCreatureStatus
 {
     enSelectCreature_Ing = 0, // picking goes on
@@ -487,6 +489,7 @@ public enum _enBattleError
     _MAX_ = 3053,
 }
 
+/// <summary>Whether a purification's reward is still to be taken.</summary>
 public enum _enPurifyState
 {
     PURIFY_INPROGRESSING = 0,

@@ -18,6 +18,7 @@ internal interface IChannelMove_AG2CL
     [Rmi(2198)] void ClientMoveSocial_Test3(int nSerial);
 }
 
+/// <summary>How a change of channel went.</summary>
 public enum _enChannelMoveResult
 {
     enChannelMoveResult_OK = 0,

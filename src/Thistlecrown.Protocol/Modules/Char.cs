@@ -249,12 +249,14 @@ public enum _enCharCreateResult
     enCharCreateResult_Fail_DB = 2804,
 }
 
+/// <summary>How deleting a character went.</summary>
 public enum _enCharDeleteResult
 {
     enCharDeleteResult_OK = 0,
     enCharDeleteResult_Fail = 1,
 }
 
+/// <summary>How exchanging two character slots went.</summary>
 public enum _enCharSlotExchangeReault
 {
     enCharSlotExchangeReault_OK = 0,
@@ -262,6 +264,7 @@ public enum _enCharSlotExchangeReault
     enCharSlotExchangeReault_Fail_DB = 2,
 }
 
+/// <summary>Why a character could not enter the game.</summary>
 public enum _enCharLogonResult
 {
     enCharLogonResult_OK = 0,
@@ -282,6 +285,7 @@ public enum _enCharLogonResult
     enCharLogonResult_BlockUser = 15,
 }
 
+/// <summary>What the search for a provider's id found.</summary>
 public enum _enCharUserInQuiryResult
 {
     enCharUserInQuiryResult_Success = 0,
@@ -293,6 +297,7 @@ public enum _enCharUserInQuiryResult
     enCharUserInQuiryResult_NotFoundUserNoErr = 6,
 }
 
+/// <summary>How recording a tutorial level went.</summary>
 public enum _enCharTutorialLevelResult
 {
     enCharTutorialLevelResult_Success = 0,
@@ -302,6 +307,7 @@ public enum _enCharTutorialLevelResult
     nCharTutorialLevelResult_NotExistLevelTB = 4,
 }
 
+/// <summary>Why more room was refused.</summary>
 public enum _enCharInvExpandErr
 {
     enExpandERR_Success = 0,
@@ -316,6 +322,7 @@ public enum _enCharInvExpandErr
     enExpandERR_DB = 5919,
 }
 
+/// <summary>Where in the game a player is.</summary>
 public enum _enCharState
 {
     enCharState_None = 0,
@@ -326,12 +333,14 @@ public enum _enCharState
     enCharState_Tutorial = 5,
 }
 
+/// <summary>When a player learns of being blocked.</summary>
 public enum _enCharBlockUserResult
 {
     enCharBlockUser_Logon = 0,
     enCharBlockUser_GamePlaying = 1,
 }
 
+/// <summary>Why the balances could not be updated.</summary>
 public enum _enCharWealthUpdateErr
 {
     enCharWealth_Success = 0,

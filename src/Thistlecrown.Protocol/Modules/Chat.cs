@@ -107,6 +107,7 @@ public class _stGetItemChatAck : IWireRecord
 
 public partial class _vGuildChatMSG : NetArrayList<_stGuildChatMSG>;
 
+/// <summary>Whether a line reached the channel.</summary>
 public enum _enChatNormalChatResult
 {
     eNormalChat_Success = 0,
@@ -114,6 +115,7 @@ public enum _enChatNormalChatResult
     eNormalChat_Block = 2,
 }
 
+/// <summary>How a change of chat channel went.</summary>
 public enum _enChatChannelMoveResult
 {
     SUCC = 0,
@@ -121,6 +123,7 @@ public enum _enChatChannelMoveResult
     FAIL_NOTNUM = 2,
 }
 
+/// <summary>Whether a line reached the guild.</summary>
 public enum _enGuildChatResult
 {
     eGUILDCHAT_SUCCESS = 0,
@@ -128,6 +131,7 @@ public enum _enGuildChatResult
     eGUILDCHAT_NOTABLEushort = 6515,
 }
 
+/// <summary>The kinds of line that the server itself puts in the chat.</summary>
 public enum _enSystemChatType
 {
     WHISPER_NOT_USER = 1,
@@ -136,6 +140,7 @@ public enum _enSystemChatType
     _MAX_ = 4,
 }
 
+/// <summary>Where a find that the chat announces came from.</summary>
 public enum _enChatGetItemFromContent
 {
     eGETITEMFROM_Mail_Creature = 0,

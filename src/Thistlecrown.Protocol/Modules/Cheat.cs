@@ -124,6 +124,7 @@ public class _stCheatAllEquipItemUpAck : IWireRecord
     public _vItem vItems = []; // the items after the raise
 }
 
+/// <summary>What a cheat adds.</summary>
 public enum _enCheatAddItem
 {
     _enCheatAddItem_None = 0,

@@ -179,6 +179,7 @@ public enum _enDispatchErr
     enDisERR_DB = 6788,
 }
 
+/// <summary>How far a dispatch has come.</summary>
 public enum _enDispatchState
 {
     eDispatchState_None = 0, // the slot is free

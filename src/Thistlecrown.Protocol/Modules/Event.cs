@@ -233,6 +233,7 @@ public enum _enEventErr
     eEventERR_DB = 5901,
 }
 
+/// <summary>How far an event's achievement has come.</summary>
 public enum _enEventAchieveState
 {
     EVENTACHIEVE_NONE = 0,

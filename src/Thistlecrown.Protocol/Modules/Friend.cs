@@ -279,6 +279,7 @@ public class _stFriendError : IWireRecord
 public partial class _vFriend : NetArrayList<CFriend>;
 public partial class _vFriendAlram : NetArrayList<_enFriendAlram>;
 
+/// <summary>Whether a friend is playing.</summary>
 public enum _enFriendState
 {
     eFriendState_OffLine = 0,
@@ -286,6 +287,7 @@ public enum _enFriendState
     eFriendState_Max = 2,
 }
 
+/// <summary>The kinds of news from friends.</summary>
 public enum _enFriendAlram
 {
     _enFriendAlram_Heart = 0,

@@ -180,6 +180,7 @@ public class _stFriendRaidErr : IWireRecord
 public partial class _vFriendRaid : NetArrayList<CFriendRaid>;
 public partial class _vFriendRaidJoinUsers : NetArrayList<CFriendRaidJoinUser>;
 
+/// <summary>How far a friend raid has come.</summary>
 public enum _enFriendRaidState
 {
     FRIENDRAID_NONE = 0,

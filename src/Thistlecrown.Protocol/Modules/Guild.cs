@@ -419,12 +419,14 @@ public partial class _vGuild : NetArrayList<CGuild>;
 public partial class _vGuildMembers : NetArrayList<CGuildMember>;
 public partial class _vCreatureIDTeamMembers : NetArrayList<_stCreatureIDTeamMember>;
 
+/// <summary>How players get into a guild.</summary>
 public enum _enGuildJoinMethod
 {
     eGuildJoinMethod_Free = 0, // anyone may join at once
     eGuildJoinMethod_Approval = 1, // the captain decides
 }
 
+/// <summary>Whether a guild member is playing.</summary>
 public enum _enGuildMemberAccessState
 {
     eAccess_No = 0,
@@ -475,12 +477,14 @@ public enum _enGuildErr
     enGuildERR_DoublePaket = 6875,
 }
 
+/// <summary>The captain's answer to an applicant.</summary>
 public enum _enGuildJoinRequestAnswer
 {
     eGuildJoinRequestAnswer_YES = 0,
     eGuildJoinRequestAnswer_NO = 1,
 }
 
+/// <summary>The kinds of news from the guild.</summary>
 public enum _enGuildAlram
 {
     eGuildNewMark_None = 0,

@@ -165,6 +165,7 @@ public class _stGuildRaidError : IWireRecord
 public partial class _vGuildRaidRankInfo : NetArrayList<CGuildRaidRankInfo>;
 public partial class _vGuildRaidUserRankInfo : NetArrayList<CGuildRaidUserRankInfo>;
 
+/// <summary>The rankings of the guild raid.</summary>
 public enum _enGuildRaidRankType
 {
     enGuildRaidRankType_Total_Week = 0,

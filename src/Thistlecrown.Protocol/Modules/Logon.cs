@@ -217,6 +217,7 @@ public class _stWorldLogoffAck : IWireRecord
 public partial class _vstUserLogonResultData : NetArrayList<_stUserLogonResultData>;
 public partial class _vstWorldInfo : NetArrayList<_stWorldInfo>;
 
+/// <summary>Whether an id leads to an account.</summary>
 public enum _enUserIDExist
 {
     enUserID_NotExist = 0,
@@ -224,6 +225,7 @@ public enum _enUserIDExist
     enUserID_DeleteExist = 2,
 }
 
+/// <summary>How a withdrawal went.</summary>
 public enum _enUserDeleteRequestResult
 {
     enUserDeleteRequestResult_Success = 0,
@@ -234,12 +236,14 @@ public enum _enUserDeleteRequestResult
     enUserDeleteRequestResult_DBServerErr = 5,
 }
 
+/// <summary>Whether the player may switch to another account.</summary>
 public enum _enLogonOtherInfo
 {
     enLogonOtherInfo_Ok = 0,
     enLogonOtherInfo_Fail = 1,
 }
 
+/// <summary>How linking a guest to a provider went.</summary>
 public enum _enCoverUserInfoResult
 {
     enCoverUserInfoResult_Success = 0,
@@ -252,6 +256,7 @@ public enum _enCoverUserInfoResult
     enCoverUserInfoResult_GameDBFail = 7,
 }
 
+/// <summary>Whether a nickname can be had, or why not.</summary>
 public enum _enNickNameCheck
 {
     enNickNameCheck_Able = 0,
@@ -261,6 +266,7 @@ public enum _enNickNameCheck
     enNickNameCheck_FixedTB = 4,
 }
 
+/// <summary>How a log-on went.</summary>
 public enum _enUserLogonResult
 {
     enUserLogonResult_OK = 0,
@@ -289,6 +295,7 @@ public enum _enUserLogonResult
     enUserLogonResult_SessionTimeOver = 23,
 }
 
+/// <summary>How far a client has come in logging on.</summary>
 public enum _enGameClientNetStatus
 {
     enGameClientNetStatus_None = 0,
@@ -304,6 +311,7 @@ public enum _enGameClientNetStatus
     enGameClientNetStatus_Closed = 10,
 }
 
+/// <summary>The request by which a client logged on.</summary>
 public enum _enLogonAccessMethod
 {
     enLogonAccess_Dev = 0,
@@ -311,6 +319,7 @@ public enum _enLogonAccessMethod
     enLogonAccess_CreateInfo = 2,
 }
 
+/// <summary>What to do when the account is logged on elsewhere.</summary>
 public enum _enDoubleConnectHowCut
 {
     enDoubleConnectHowCut_Continue = 0,
@@ -318,12 +327,14 @@ public enum _enDoubleConnectHowCut
     enDoubleConnectHowCut_Abort = 2,
 }
 
+/// <summary>Whether the client itself asked to log off.</summary>
 public enum _enLogoffClientRequest
 {
     enWorldLogoff_None = 0,
     enWorldLogoff_Client = 1,
 }
 
+/// <summary>How entering a world went.</summary>
 public enum _enWorldLogonResult
 {
     enWorldLogonResult_OK = 0,
@@ -338,6 +349,7 @@ public enum _enWorldLogonResult
     enWorldLogonResult_MapFail = 9,
 }
 
+/// <summary>Why the server closes a connection.</summary>
 public enum _enClientCutReason
 {
     enCut_Unknowned = 0,

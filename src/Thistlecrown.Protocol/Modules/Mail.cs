@@ -133,6 +133,7 @@ public partial class _vMail : NetArrayList<CMail>;
 public partial class _vExistItem : NetArrayList<_stExistItem>;
 public partial class _vMailGiven : NetArrayList<_stMailGiven>;
 
+/// <summary>What a letter carries.</summary>
 public enum _enGiveType
 {
     eMAIL_GIVETYPE_NONE = 0,

@@ -84,12 +84,14 @@ public class _stAdvertisingViewAck : IWireRecord
     public _enAdvertisingType enAdvertisingType; // echo of the request
 }
 
+/// <summary>Whether a report of an opponent was taken.</summary>
 public enum _enPvPReportState
 {
     enPvPReportState_Accept = 0,
     enPvPReportState_Aleady = 1,
 }
 
+/// <summary>What an advert was watched for.</summary>
 public enum _enAdvertisingType
 {
     enAdv_FriendRaid_Reward = 0,

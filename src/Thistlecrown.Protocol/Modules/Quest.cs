@@ -96,6 +96,7 @@ public class _stQuestErr : IWireRecord
 public partial class _vQuest : NetArrayList<CQuest>;
 public partial class _vChangeQuest : NetArrayList<_stChangeQuest>;
 
+/// <summary>How far a quest has come.</summary>
 public enum _enQuestState
 {
     QUEST_NONE = 0,

@@ -164,6 +164,7 @@ public class _stPvPRankReward : IWireRecord
 public partial class _vRankInfo : NetArrayList<_stRankInfo>;
 public partial class _vPvPRankInfo : NetArrayList<_stPvPRankInfo>;
 
+/// <summary>Whom a ranking lists.</summary>
 public enum _enRankType
 {
     eRANKTYPE_NONE = 0,

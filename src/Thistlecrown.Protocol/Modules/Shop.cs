@@ -203,12 +203,14 @@ public partial class _vShopGood : NetArrayList<CShopGood>;
 public partial class _vShopGoodPreBuy : NetArrayList<_stShopGoodPreBuy>;
 public partial class _vOPToolShopGood : NetArrayList<COPToolShopGood>;
 
+/// <summary>The kinds of discount on a draw.</summary>
 public enum _enGachaDiscountType
 {
     enGachaDiscountType_First = 0,
     enGachaDiscountType_Continue = 1,
 }
 
+/// <summary>The region whose goods the shop offers.</summary>
 public enum _enShopCountryCode
 {
     enShopCountryCode_None = 0,

@@ -22,10 +22,6 @@ public sealed partial class Account
         return [.. keys.Select(key => GetItem(key, whenMissing))];
     }
 
-    public int CountOf(ItemId id) => Items.Where(item => item.Id == id).Sum(item => item.Count);
-
-    public bool HasRoomForItems(int count = 1) => Items.Count(item => item.IsEquipment) + count <= ItemCapacity;
-
     public List<Item> EquipmentOf(Creature creature) => Items.FindAll(item => item.WearerKey == creature.Key);
 
     /// <summary>Puts a piece of equipment on, and returns the piece that had to come off for it.</summary>

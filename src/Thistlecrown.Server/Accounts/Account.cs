@@ -8,8 +8,8 @@ namespace Thistlecrown.Server;
 /// </summary>
 public sealed partial class Account
 {
-    private readonly Dictionary<string, OpenDocument> _openParts = [];
-    private readonly SortedDictionary<string, string> _storedParts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, OpenDocument> openParts = [];
+    private readonly SortedDictionary<string, string> storedParts = new(StringComparer.Ordinal);
 
     public ulong Number { get; init; }
 
@@ -53,20 +53,20 @@ public sealed partial class Account
     {
         get
         {
-            foreach (var part in _openParts.Values) part.SaveIfChanged();
-            return _storedParts;
+            foreach (var part in openParts.Values) part.SaveIfChanged();
+            return storedParts;
         }
-        init => _storedParts = new(value, StringComparer.Ordinal);
+        init => storedParts = new(value, StringComparer.Ordinal);
     }
 
     /// <summary>A module's own state of this account, new on first use. It is stored under its type's name.</summary>
     public T Part<T>() where T : class, new()
     {
         var name = typeof(T).Name;
-        if (!_openParts.TryGetValue(name, out var open))
+        if (!openParts.TryGetValue(name, out var open))
         {
-            var state = _storedParts.TryGetValue(name, out var text) ? Documents.Read<T>(text) : new T();
-            _openParts[name] = open = new OpenDocument(state, changed => _storedParts[name] = changed);
+            var state = storedParts.TryGetValue(name, out var text) ? Documents.Read<T>(text) : new T();
+            openParts[name] = open = new OpenDocument(state, changed => storedParts[name] = changed);
         }
 
         return (T)open.State;

@@ -6,7 +6,6 @@ public static class Rules
     public const int TeamCount = 6;
     public const int TeamSize = 5;
     public const int FormationSlots = 10;
-    public const int EquipmentSlots = 4;
     public const int MaxForce = 9;
     public const int MaxGrade = 6;
     public const int MaxStars = 3;

@@ -3,21 +3,6 @@ using static Thistlecrown.Tables.DATA_CONTENTS_TYPE._enContentsType;
 
 namespace Thistlecrown.Server;
 
-/// <summary>What the server remembers of an account's battles.</summary>
-public sealed class BattleState
-{
-    /// <summary>The battle that has been paid for and not yet reported.</summary>
-    public OpenBattle? Open { get; set; }
-
-    public DateTime AdvertisedSweepReadyAt { get; set; } = DateTime.UnixEpoch;
-}
-
-/// <summary>A battle under way, with the drops that it was promised.</summary>
-public sealed record OpenBattle(StageId Stage, TeamId Team, List<Drop> Drops);
-
-/// <summary>A stored prize.</summary>
-public sealed record Drop(ItemType Type, ItemId Item, int Count);
-
 /// <summary>Starts battles and sweeps, and settles their results. The client fights; the server charges and rewards.</summary>
 public sealed class BattleModule : ServerModule
 {
@@ -71,7 +56,7 @@ public sealed class BattleModule : ServerModule
         caller.Send.Battle.BattleResult(result);
 
         // The client takes only four balances from a result, and a new level's reward may be paid in any.
-        caller.Send.Char.CharWealthUpdate(new() { vAddWealth = granted.WealthToWire(), vCurrWealth = account.PurseToWire() });
+        caller.SendBalances(granted);
     }
 
     [Handles(Battle_CL2AG.RmiID.Rmi_BattleLoses)]

@@ -21,7 +21,7 @@ public sealed class StarRewardModule : ServerModule
 
         // The answer names no amounts, so the new balances follow it.
         caller.Send.Battle.BattleArrayReward(new() { kRecvBattleArrayReward = claim });
-        caller.Send.Char.CharWealthUpdate(new() { vAddWealth = granted.WealthToWire(), vCurrWealth = account.PurseToWire() });
+        caller.SendBalances(granted);
     }
 
     private static RewardId? RewardOf(_stBattleArrayReward claim)

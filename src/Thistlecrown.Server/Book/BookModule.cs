@@ -37,7 +37,7 @@ public sealed class BookModule : ServerModule
             kRewardID = (uint)story.enBookStory,
             kWealthType = prize.Wealth,
             kWealthPlusCount = (ulong)prize.Count,
-            kWealthCurrCount = (ulong)account.Balance(prize.Wealth),
+            kWealthCurrCount = account.Balance(prize.Wealth),
         });
     }
 
@@ -55,7 +55,7 @@ public sealed class BookModule : ServerModule
         {
             kSummonCreatureKey = creature.Key,
             kSummonCreatureID = creature.Id,
-            kUpdateHeroCoin = (ulong)account.Balance(Wealth.HeroCoin),
+            kUpdateHeroCoin = account.Balance(Wealth.HeroCoin),
         });
     }
 }

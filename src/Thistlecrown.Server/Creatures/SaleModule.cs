@@ -17,7 +17,7 @@ public sealed class SaleModule : ServerModule
         caller.Send.Creature.CreatureSell(new _stCreatureSellAck
         {
             vSellCreatureKey = request.vSellCreatureKey,
-            kCurrentHeroCoin = (ulong)account.Balance(Wealth.HeroCoin),
+            kCurrentHeroCoin = account.Balance(Wealth.HeroCoin),
             vDelEqipItemKey = [.. worn.Select(key => new _stItemSellInfo { kItemKey = key })],
         });
     }

@@ -10,32 +10,33 @@ internal sealed class AnswerMemory
     private const int Capacity = 16;
     private static readonly TimeSpan RepeatTime = TimeSpan.FromSeconds(30);
 
-    private readonly List<Exchange> _unconfirmed = [];
-    private Exchange[] _inDoubt = [];
-    private DateTime _reconnectedAt;
-    private uint _lastNumber;
+    private readonly List<Exchange> unconfirmed = [];
+    private Exchange[] inDoubt = [];
+    private DateTime reconnectedAt;
+    private uint lastNumber;
 
     /// <summary>Returns the number that the client must echo to confirm the answers.</summary>
     public uint Remember(byte[] request, List<byte[]> answers)
     {
         // The pending request is the first to come again, so whatever follows a change is new.
-        _inDoubt = [];
-        if (_unconfirmed.Count == Capacity) _unconfirmed.RemoveAt(0);
-        _unconfirmed.Add(new Exchange(++_lastNumber, request, answers));
-        return _lastNumber;
+        inDoubt = [];
+        if (unconfirmed.Count == Capacity) unconfirmed.RemoveAt(0);
+        unconfirmed.Add(new Exchange(++lastNumber, request, answers));
+        return lastNumber;
     }
 
-    public void Confirm(uint number) => _unconfirmed.RemoveAll(exchange => exchange.Number <= number);
+    public void Confirm(uint number) => unconfirmed.RemoveAll(exchange => exchange.Number <= number);
 
     public void NoteReconnect(DateTime now)
     {
-        _inDoubt = [.. _unconfirmed];
-        _reconnectedAt = now;
+        inDoubt = [.. unconfirmed];
+        reconnectedAt = now;
     }
 
     /// <summary>The answers that this request has had already, or null for a new request.</summary>
     public List<byte[]>? Recall(byte[] request, DateTime now) =>
-        now - _reconnectedAt > RepeatTime ? null : _inDoubt.LastOrDefault(exchange => exchange.Request.SequenceEqual(request))?.Answers;
+        now - reconnectedAt > RepeatTime ? null : inDoubt.LastOrDefault(exchange => exchange.Request.SequenceEqual(request))?.Answers;
 
+    /// <summary>A request and the packets that answered it.</summary>
     private sealed record Exchange(uint Number, byte[] Request, List<byte[]> Answers);
 }

@@ -11,29 +11,29 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     private const int LongestBacklog = 4 << 20;
     private static readonly TimeSpan HeartbeatInterval = TimeSpan.FromSeconds(30);
 
-    private readonly ServerOptions _options;
-    private readonly Dispatcher _dispatcher;
-    private readonly CPacketEncrypt _cipher;
-    private readonly Connection_ALL2ALL.Proxy _proxy = new();
-    private readonly PacketRingBuffer _received = new(2);
-    private readonly byte[] _buffer = new byte[Packet.MaxSize];
-    private readonly Queue<byte[]> _unsent = new();
-    private int _written;
-    private int _backlog;
-    private bool _shookHands;
-    private DateTime _lastHeartbeat;
+    private readonly ServerOptions options;
+    private readonly Dispatcher dispatcher;
+    private readonly CPacketEncrypt cipher;
+    private readonly Connection_ALL2ALL.Proxy proxy = new();
+    private readonly PacketRingBuffer received = new(2);
+    private readonly byte[] buffer = new byte[Packet.MaxSize];
+    private readonly Queue<byte[]> unsent = new();
+    private int written;
+    private int backlog;
+    private bool shookHands;
+    private DateTime lastHeartbeat;
 
     public Connection(Socket socket, ServerOptions options, Dispatcher dispatcher)
     {
         Socket = socket;
         Socket.Blocking = false;
         Socket.NoDelay = true;
-        _options = options;
-        _dispatcher = dispatcher;
-        _cipher = options.Link.CreateCipher();
-        _lastHeartbeat = options.UtcNow();
-        _proxy.SetRmiHost(this);
-        _proxy.ConnectGUIDReq();
+        this.options = options;
+        this.dispatcher = dispatcher;
+        cipher = options.Link.CreateCipher();
+        lastHeartbeat = options.UtcNow();
+        proxy.SetRmiHost(this);
+        proxy.ConnectGUIDReq();
     }
 
     public Socket Socket { get; }
@@ -42,7 +42,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
 
     public bool IsClosed { get; private set; }
 
-    public bool HasWork => !IsClosed && (_unsent.Count > 0 || Socket.Poll(0, SelectMode.SelectRead));
+    public bool HasWork => !IsClosed && (unsent.Count > 0 || Socket.Poll(0, SelectMode.SelectRead));
 
     /// <summary>Writes what is waiting, reads once and serves every whole packet; true when anything came in.</summary>
     public bool Pump()
@@ -51,25 +51,25 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         BeatIfDue();
         if (IsClosed || !Socket.Poll(0, SelectMode.SelectRead)) return false;
 
-        var count = Socket.Receive(_buffer, SocketFlags.None, out var error);
+        var count = Socket.Receive(buffer, SocketFlags.None, out var error);
         if (error == SocketError.WouldBlock) return false;
 
-        if (count > 0 && _received.WriteDataToBuffer(_buffer, (uint)count)) ServePackets();
+        if (count > 0 && received.WriteDataToBuffer(buffer, (uint)count)) ServePackets();
         else Close();
         return true;
     }
 
     /// <summary>Asks the client to echo a number, which it does once it has handled everything sent before.</summary>
-    public void AskForEcho(uint number) => _proxy.HeartBeatReq(number);
+    public void AskForEcho(uint number) => proxy.HeartBeatReq(number);
 
     public void Send(byte[] packet)
     {
         if (IsClosed) return;
 
-        _unsent.Enqueue(packet);
-        _backlog += packet.Length;
+        unsent.Enqueue(packet);
+        backlog += packet.Length;
         Flush();
-        if (_backlog > LongestBacklog) Drop("it does not read its answers");
+        if (backlog > LongestBacklog) Drop("it does not read its answers");
     }
 
     public bool Send(ref CPacketWriter pk, bool bEncrpyt)
@@ -85,7 +85,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         if (IsClosed) return;
 
         IsClosed = true;
-        Session?.Detach(_options.UtcNow());
+        Session?.Detach(options.UtcNow());
         try
         {
             Socket.Shutdown(SocketShutdown.Both);
@@ -100,14 +100,14 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
 
     public override bool Rmi_ConnectGUIDAck(GUID guid)
     {
-        if (_shookHands) throw new PacketException("A second handshake.");
+        if (shookHands) throw new PacketException("A second handshake.");
 
-        _shookHands = guid.Matches(_options.Link.CreateGuid());
-        if (!_shookHands) return _proxy.ConnectGUIDRet(BuildRefused, HostID.HostID_None, 0);
+        shookHands = guid.Matches(options.Link.CreateGuid());
+        if (!shookHands) return proxy.ConnectGUIDRet(BuildRefused, HostID.HostID_None, 0);
 
         var seed = (ushort)RandomNumberGenerator.GetInt32(ushort.MaxValue);
-        _cipher.SetDecryptSeed(seed);
-        return _proxy.ConnectGUIDRet(Connection_ALL2ALL.Accepted, HostID.HostID_UsableStart, seed);
+        cipher.SetDecryptSeed(seed);
+        return proxy.ConnectGUIDRet(Connection_ALL2ALL.Accepted, HostID.HostID_UsableStart, seed);
     }
 
     public override bool Rmi_HeartBeatAck(uint nPing)
@@ -116,7 +116,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         return true;
     }
 
-    public override bool Rmi_HeartBeatReq(uint nPing) => _proxy.HeartBeatAck(nPing);
+    public override bool Rmi_HeartBeatReq(uint nPing) => proxy.HeartBeatAck(nPing);
 
     public override bool Rmi_ConnectGUIDReq() => false;
 
@@ -126,8 +126,8 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     {
         try
         {
-            while (!IsClosed && _received.GetNewPacket(_buffer) == enIsValidPacket_Valid) ServePacket();
-            if (_received.IsValidPacket() == enIsValidPacket_Error) Drop("a packet has an impossible length");
+            while (!IsClosed && received.GetNewPacket(buffer) == enIsValidPacket_Valid) ServePacket();
+            if (received.IsValidPacket() == enIsValidPacket_Error) Drop("a packet has an impossible length");
         }
         catch (PacketException error)
         {
@@ -137,7 +137,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
 
     private void ServePacket()
     {
-        var reader = new CPacketReader(_buffer);
+        var reader = new CPacketReader(buffer);
         reader.ReadHeader();
         if (reader.GetID() >= GetFirstRmiID() && reader.GetID() <= GetLastRmiID())
         {
@@ -145,44 +145,44 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
             return;
         }
 
-        if (!_shookHands) throw new PacketException("A request before the handshake.");
+        if (!shookHands) throw new PacketException("A request before the handshake.");
 
         // The key stream runs through every body, also of a request that is then ignored.
-        _cipher.Decrypt(_buffer, Packet.HeaderSize, reader.GetSize());
+        cipher.Decrypt(buffer, Packet.HeaderSize, reader.GetSize());
         if (MessageCatalogue.Find(reader.GetID()) is { FromClient: true } request)
         {
-            _dispatcher.Serve(this, request.Read(reader), _buffer[..reader.GetSize()]);
+            dispatcher.Serve(this, request.Read(reader), buffer[..reader.GetSize()]);
         }
         else
         {
-            _options.LogInfo($"Ignored the unknown message {reader.GetID()}.");
+            options.LogInfo($"Ignored the unknown message {reader.GetID()}.");
         }
     }
 
     private void BeatIfDue()
     {
-        if (Session == null || _options.UtcNow() - _lastHeartbeat < HeartbeatInterval) return;
+        if (Session == null || options.UtcNow() - lastHeartbeat < HeartbeatInterval) return;
 
-        _lastHeartbeat = _options.UtcNow();
+        lastHeartbeat = options.UtcNow();
         new ServerProxies(this).Logon.HeartBeat();
     }
 
     private void Flush()
     {
-        while (!IsClosed && _unsent.TryPeek(out var packet))
+        while (!IsClosed && unsent.TryPeek(out var packet))
         {
-            _written += Socket.Send(packet.AsSpan(_written), SocketFlags.None, out var error);
+            written += Socket.Send(packet.AsSpan(written), SocketFlags.None, out var error);
             if (error is not (SocketError.Success or SocketError.WouldBlock)) Close();
-            if (_written < packet.Length) return;
+            if (written < packet.Length) return;
 
-            _written = 0;
-            _backlog -= _unsent.Dequeue().Length;
+            written = 0;
+            backlog -= unsent.Dequeue().Length;
         }
     }
 
     private void Drop(string reason)
     {
-        _options.LogInfo($"Closed a connection: {reason}");
+        options.LogInfo($"Closed a connection: {reason}");
         Close();
     }
 }

@@ -10,8 +10,8 @@ namespace Thistlecrown.Server;
 /// <summary>Serves the files of one folder, and nothing outside it, over HTTP on loopback.</summary>
 public sealed class ContentServer : IDisposable
 {
-    private readonly WebApplication _web;
-    private readonly List<string> _requested = [];
+    private readonly WebApplication web;
+    private readonly List<string> requested = [];
 
     private ContentServer(string folder, int port)
     {
@@ -20,24 +20,24 @@ public sealed class ContentServer : IDisposable
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
 
-        _web = builder.Build();
-        _web.Use((context, next) =>
+        web = builder.Build();
+        web.Use((context, next) =>
         {
-            lock (_requested) _requested.Add(context.Request.Path.Value?.TrimStart('/') ?? "");
+            lock (requested) requested.Add(context.Request.Path.Value?.TrimStart('/') ?? "");
             return next(context);
         });
-        _web.UseStaticFiles(new StaticFileOptions { FileProvider = files, ServeUnknownFileTypes = true });
+        web.UseStaticFiles(new StaticFileOptions { FileProvider = files, ServeUnknownFileTypes = true });
     }
 
     /// <summary>The address of the folder, ending in a slash.</summary>
-    public string Url => _web.Urls.Single() + "/";
+    public string Url => web.Urls.Single() + "/";
 
     /// <summary>The paths asked for so far, relative to the folder.</summary>
     public IReadOnlyList<string> Requested
     {
         get
         {
-            lock (_requested) return [.. _requested];
+            lock (requested) return [.. requested];
         }
     }
 
@@ -49,7 +49,7 @@ public sealed class ContentServer : IDisposable
         var server = new ContentServer(folder, port);
         try
         {
-            server._web.Start();
+            server.web.Start();
             return server;
         }
         catch
@@ -59,7 +59,7 @@ public sealed class ContentServer : IDisposable
         }
     }
 
-    public void Dispose() => ((IDisposable)_web).Dispose();
+    public void Dispose() => ((IDisposable)web).Dispose();
 
     /// <summary>Leaves the process's signals to whoever owns the server.</summary>
     private sealed class OwnedLifetime : IHostLifetime

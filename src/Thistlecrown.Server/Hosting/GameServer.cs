@@ -14,21 +14,21 @@ public sealed class GameServer : IDisposable
 
     private static readonly TimeSpan LongestSleep = TimeSpan.FromMilliseconds(50);
 
-    private readonly Lock _gate = new();
-    private readonly List<Connection> _connections = [];
-    private readonly Socket _listener;
-    private readonly Dispatcher _dispatcher;
-    private readonly Thread _thread;
-    private volatile bool _stopped;
+    private readonly Lock gate = new();
+    private readonly List<Connection> connections = [];
+    private readonly Socket listener;
+    private readonly Dispatcher dispatcher;
+    private readonly Thread thread;
+    private volatile bool stopped;
 
     private GameServer(ServerOptions options, Socket listener)
     {
         Options = options;
-        _listener = listener;
+        this.listener = listener;
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
-        _dispatcher = new Dispatcher(this);
+        dispatcher = new Dispatcher(this);
         Database = new Database(options.DataFolder);
-        _thread = new Thread(Serve) { Name = "Game server", IsBackground = true };
+        thread = new Thread(Serve) { Name = "Game server", IsBackground = true };
     }
 
     public ServerOptions Options { get; }
@@ -40,7 +40,7 @@ public sealed class GameServer : IDisposable
     {
         get
         {
-            lock (_gate) return _stopped || !(HasVisitor || _connections.Any(connection => connection.HasWork));
+            lock (gate) return stopped || !(HasVisitor || connections.Any(connection => connection.HasWork));
         }
     }
 
@@ -50,7 +50,7 @@ public sealed class GameServer : IDisposable
 
     internal ModuleSet Modules { get; } = new();
 
-    private bool HasVisitor => _listener.Poll(0, SelectMode.SelectRead);
+    private bool HasVisitor => listener.Poll(0, SelectMode.SelectRead);
 
     /// <exception cref="SocketException">The port is taken.</exception>
     /// <exception cref="IOException">A table file is missing or damaged.</exception>
@@ -69,7 +69,7 @@ public sealed class GameServer : IDisposable
             listener.Listen();
             server = new GameServer(options, listener);
             server.Edit(world => server.Modules.ForEach(module => module.OnStart(world)));
-            if (options.ServesInBackground) server._thread.Start();
+            if (options.ServesInBackground) server.thread.Start();
             return server;
         }
         catch
@@ -86,9 +86,9 @@ public sealed class GameServer : IDisposable
     /// </summary>
     public void WaitUntilIdle()
     {
-        lock (_gate)
+        lock (gate)
         {
-            while (!_stopped && Pump())
+            while (!stopped && Pump())
             {
             }
         }
@@ -97,25 +97,25 @@ public sealed class GameServer : IDisposable
     /// <summary>Drops every connection as a failing network would: what is still unread is lost, and the sessions stay.</summary>
     public void CutConnections()
     {
-        lock (_gate) _connections.ForEach(connection => connection.Close());
+        lock (gate) connections.ForEach(connection => connection.Close());
     }
 
     /// <summary>Serves the next request that changes something, but drops the connection in place of the answer.</summary>
     public void CutBeforeNextAnswer()
     {
-        lock (_gate) _dispatcher.CutsBeforeNextAnswer = true;
+        lock (gate) dispatcher.CutsBeforeNextAnswer = true;
     }
 
     /// <summary>Forgets every session, as if its time had run out, so that no reconnect succeeds.</summary>
     public void EndSessions()
     {
-        lock (_gate) Sessions.CloseAll();
+        lock (gate) Sessions.CloseAll();
     }
 
     /// <summary>Reads or changes the stored world outside any request, in one transaction.</summary>
     public T Edit<T>(Func<World, T> edit)
     {
-        lock (_gate)
+        lock (gate)
         {
             using var world = new World(this);
             var result = edit(world);
@@ -133,22 +133,22 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
-        if (_stopped) return;
+        if (stopped) return;
 
-        _stopped = true;
-        lock (_gate)
+        stopped = true;
+        lock (gate)
         {
-            _connections.ForEach(connection => connection.Close());
-            _listener.Dispose();
+            connections.ForEach(connection => connection.Close());
+            listener.Dispose();
             Database.Dispose();
         }
 
-        if (_thread.IsAlive) _thread.Join();
+        if (thread.IsAlive) thread.Join();
     }
 
     private void Serve()
     {
-        while (!_stopped)
+        while (!stopped)
         {
             WaitUntilIdle();
             SleepUntilNeeded();
@@ -159,8 +159,8 @@ public sealed class GameServer : IDisposable
     private bool Pump()
     {
         var moved = Accept();
-        foreach (var connection in _connections) moved |= connection.Pump();
-        _connections.RemoveAll(connection => connection.IsClosed);
+        foreach (var connection in connections) moved |= connection.Pump();
+        connections.RemoveAll(connection => connection.IsClosed);
         return moved;
     }
 
@@ -170,7 +170,7 @@ public sealed class GameServer : IDisposable
 
         try
         {
-            _connections.Add(new Connection(_listener.Accept(), Options, _dispatcher));
+            connections.Add(new Connection(listener.Accept(), Options, dispatcher));
             return true;
         }
         catch (SocketException error)
@@ -183,7 +183,7 @@ public sealed class GameServer : IDisposable
     private void SleepUntilNeeded()
     {
         List<Socket> sockets;
-        lock (_gate) sockets = [_listener, .. _connections.Select(connection => connection.Socket)];
+        lock (gate) sockets = [listener, .. connections.Select(connection => connection.Socket)];
 
         try
         {

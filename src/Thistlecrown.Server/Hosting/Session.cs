@@ -7,7 +7,7 @@ internal sealed class Session(ulong accountNumber, Login login)
 {
     private static readonly TimeSpan ReconnectTime = TimeSpan.FromMinutes(30);
 
-    private DateTime _detachedAt;
+    private DateTime detachedAt;
 
     public ulong AccountNumber => accountNumber;
 
@@ -23,7 +23,7 @@ internal sealed class Session(ulong accountNumber, Login login)
 
     public AnswerMemory Answers { get; } = new();
 
-    public bool HasExpired(DateTime now) => Connection == null && now - _detachedAt > ReconnectTime;
+    public bool HasExpired(DateTime now) => Connection == null && now - detachedAt > ReconnectTime;
 
     public void Attach(Connection connection, DateTime now)
     {
@@ -37,41 +37,8 @@ internal sealed class Session(ulong accountNumber, Login login)
     {
         Connection?.Session = null;
         Connection = null;
-        _detachedAt = now;
+        detachedAt = now;
     }
 
     private static ulong NewKey() => BitConverter.ToUInt64(RandomNumberGenerator.GetBytes(sizeof(ulong)));
-}
-
-/// <summary>The open sessions, at most one for each account.</summary>
-internal sealed class Sessions
-{
-    private readonly Dictionary<ulong, Session> _byAccount = [];
-
-    public Session? Of(ulong accountNumber) => _byAccount.GetValueOrDefault(accountNumber);
-
-    public Session? Find((ulong, ulong) keys, DateTime now) =>
-        _byAccount.Values.FirstOrDefault(session => session.Keys == keys && !session.HasExpired(now));
-
-    /// <summary>Opens a session on the connection, and cuts whoever else is logged on to the account.</summary>
-    public void Open(Session session, Connection connection, DateTime now)
-    {
-        if (connection.Session is { } own) Close(own);
-        if (Of(session.AccountNumber)?.Connection is { } rival)
-        {
-            new ServerProxies(rival).Logon.ClientCut(_enClientCutReason.enCut_SO_DCCUserCut);
-            rival.Close();
-        }
-
-        _byAccount[session.AccountNumber] = session;
-        session.Attach(connection, now);
-    }
-
-    public void Close(Session session)
-    {
-        session.Detach(DateTime.MinValue);
-        _byAccount.Remove(session.AccountNumber);
-    }
-
-    public void CloseAll() => _byAccount.Values.ToList().ForEach(Close);
 }

@@ -20,4 +20,8 @@ public sealed class Caller
     internal Connection Connection { get; }
 
     internal Session Session => Connection.Session ?? throw new InvalidOperationException("Nobody is logged on.");
+
+    /// <summary>Tells the client what was granted and every balance, after an answer that has no room for them.</summary>
+    public void SendBalances(Granted granted) =>
+        Send.Char.CharWealthUpdate(new() { vAddWealth = granted.WealthToWire(), vCurrWealth = Account.PurseToWire() });
 }

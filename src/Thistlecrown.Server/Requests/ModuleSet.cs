@@ -5,7 +5,7 @@ namespace Thistlecrown.Server;
 /// <summary>Every <see cref="ServerModule"/> of the server, and which of their methods handles which request.</summary>
 internal sealed class ModuleSet
 {
-    private readonly List<ServerModule> _modules =
+    private readonly List<ServerModule> modules =
     [
         .. typeof(ServerModule).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(ServerModule)) && !type.IsAbstract)
@@ -13,19 +13,19 @@ internal sealed class ModuleSet
             .Select(type => (ServerModule)Activator.CreateInstance(type)!),
     ];
 
-    private readonly Dictionary<MessageInfo, Handler> _handlers = [];
+    private readonly Dictionary<MessageInfo, Handler> handlers = [];
 
     public ModuleSet()
     {
-        foreach (var module in _modules)
+        foreach (var module in modules)
         {
             foreach (var method in module.GetType().GetMethods()) Register(module, method);
         }
     }
 
-    public Handler? HandlerOf(MessageInfo request) => _handlers.GetValueOrDefault(request);
+    public Handler? HandlerOf(MessageInfo request) => handlers.GetValueOrDefault(request);
 
-    public void ForEach(Action<ServerModule> action) => _modules.ForEach(action);
+    public void ForEach(Action<ServerModule> action) => modules.ForEach(action);
 
     private void Register(ServerModule module, MethodInfo method)
     {
@@ -36,16 +36,9 @@ internal sealed class ModuleSet
         var parameters = method.GetParameters().Select(parameter => parameter.ParameterType);
         var fits = parameters.SequenceEqual([typeof(Caller), .. request.ArgumentTypes]);
         if (!request.FromClient || !fits) throw new InvalidOperationException($"{name} does not fit the request {request}.");
-        if (!_handlers.TryAdd(request, new Handler(module, method, mark.BeforeLogon)))
+        if (!handlers.TryAdd(request, new Handler(module, method, mark.BeforeLogon)))
         {
             throw new InvalidOperationException($"{name} is a second handler of {request}.");
         }
     }
-}
-
-/// <summary>The method that serves one request.</summary>
-internal sealed record Handler(ServerModule Module, MethodInfo Method, bool BeforeLogon)
-{
-    public void Run(Caller caller, object[] arguments) =>
-        Method.Invoke(Module, BindingFlags.DoNotWrapExceptions, null, [caller, .. arguments], null);
 }

@@ -3,8 +3,8 @@ namespace Thistlecrown.Server;
 /// <summary>The packets of one transaction, held back until it is stored.</summary>
 internal sealed class Outbox
 {
-    private readonly List<(Connection? Receiver, byte[] Packet)> _letters = [];
-    private string? _failure;
+    private readonly List<(Connection? Receiver, byte[] Packet)> letters = [];
+    private string? failure;
 
     /// <summary>Finishes and releases a packet, and gives its bytes.</summary>
     public static byte[] Finish(ref CPacketWriter pk)
@@ -19,7 +19,7 @@ internal sealed class Outbox
     public ServerProxies To(Connection? receiver) => new(new Address(this, receiver));
 
     public List<byte[]> PacketsFor(Connection receiver) =>
-        [.. _letters.Where(letter => letter.Receiver == receiver).Select(letter => letter.Packet)];
+        [.. letters.Where(letter => letter.Receiver == receiver).Select(letter => letter.Packet)];
 
     /// <summary>
     /// Fails the request unless all its packets can arrive: a client would wait for ever for one that could not be written, and takes
@@ -27,24 +27,25 @@ internal sealed class Outbox
     /// </summary>
     public void CheckDeliverable()
     {
-        if (_failure != null) throw new InvalidOperationException(_failure);
-        if (_letters.Find(letter => letter.Packet.Length > Packet.MaxSize).Packet is not { } packet) return;
+        if (failure != null) throw new InvalidOperationException(failure);
+        if (letters.Find(letter => letter.Packet.Length > Packet.MaxSize).Packet is not { } packet) return;
 
         throw new InvalidOperationException($"Message {BitConverter.ToUInt16(packet, sizeof(ushort))} is too long: {packet.Length} bytes.");
     }
 
-    public void Deliver() => _letters.ForEach(letter => letter.Receiver?.Send(letter.Packet));
+    public void Deliver() => letters.ForEach(letter => letter.Receiver?.Send(letter.Packet));
 
+    /// <summary>Files what a proxy sends under its receiver.</summary>
     private sealed class Address(Outbox outbox, Connection? receiver) : IRmiHost
     {
         public bool Send(ref CPacketWriter pk, bool bEncrpyt)
         {
-            outbox._letters.Add((receiver, Finish(ref pk)));
+            outbox.letters.Add((receiver, Finish(ref pk)));
             return true;
         }
 
         public bool SendJson(string mString) => false;
 
-        public void OnSendFailed(string reason) => outbox._failure ??= reason;
+        public void OnSendFailed(string reason) => outbox.failure ??= reason;
     }
 }

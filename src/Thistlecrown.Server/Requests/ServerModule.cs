@@ -31,28 +31,3 @@ public abstract class ServerModule
     {
     }
 }
-
-/// <summary>Marks the handler of a request. Its parameters are a <see cref="Caller"/> and then the message's own.</summary>
-/// <param name="message">A member of a client-to-server <c>RmiID</c>.</param>
-[AttributeUsage(AttributeTargets.Method)]
-public sealed class HandlesAttribute(object message) : Attribute
-{
-    public Enum Message => (Enum)message;
-
-    /// <summary>The request is served without a session too.</summary>
-    public bool BeforeLogon { get; set; }
-}
-
-/// <summary>
-/// Thrown by a handler to refuse its request. All that the handler changed or sent is undone, and the client gets the code in
-/// whichever of the module's error message and the request's own answer has a place for it.
-/// </summary>
-public sealed class Refusal(Enum code) : Exception(code.ToString())
-{
-    public Enum Code => code;
-
-    public static void If(bool refused, Enum code)
-    {
-        if (refused) throw new Refusal(code);
-    }
-}

@@ -14,20 +14,20 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS shared (name TEXT PRIMARY KEY, state TEXT NOT NULL);
         """;
 
-    private readonly SqliteConnection _connection;
+    private readonly SqliteConnection connection;
 
     public Database(string folder)
     {
         var file = Path.Combine(Directory.CreateDirectory(folder).FullName, "accounts.db");
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
-        _connection.Open();
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        connection.Open();
         Run(Schema);
     }
 
     /// <summary>Grows with every row written.</summary>
     public long Changes => (long)Run("SELECT total_changes()")!;
 
-    public SqliteTransaction Begin() => _connection.BeginTransaction();
+    public SqliteTransaction Begin() => connection.BeginTransaction();
 
     public ulong AddAccount(string name) => (ulong)(long)Run("INSERT INTO accounts (name) VALUES ($0) RETURNING number", name)!;
 
@@ -54,7 +54,7 @@ internal sealed class Database : IDisposable
 
     public void SaveShared(string name, string state) => Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", name, state);
 
-    public void Dispose() => _connection.Dispose();
+    public void Dispose() => connection.Dispose();
 
     private object? Run(string sql, params object[] values)
     {
@@ -64,7 +64,7 @@ internal sealed class Database : IDisposable
 
     private SqliteCommand Command(string sql, params object[] values)
     {
-        var command = _connection.CreateCommand();
+        var command = connection.CreateCommand();
         command.CommandText = sql;
         for (var i = 0; i < values.Length; i++) command.Parameters.AddWithValue($"${i}", values[i]);
         return command;

@@ -29,13 +29,13 @@ internal static class Documents
 /// <summary>A stored object while a transaction has it, with what it takes to write it back if it changed.</summary>
 internal sealed class OpenDocument(object state, Action<string> save)
 {
-    private readonly string _asOpened = Documents.Write(state);
+    private readonly string asOpened = Documents.Write(state);
 
     public object State => state;
 
     public void SaveIfChanged()
     {
         var text = Documents.Write(state);
-        if (text != _asOpened) save(text);
+        if (text != asOpened) save(text);
     }
 }

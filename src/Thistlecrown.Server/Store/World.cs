@@ -8,20 +8,20 @@ namespace Thistlecrown.Server;
 /// </summary>
 public sealed class World : IDisposable
 {
-    private readonly Dictionary<ulong, OpenDocument> _accounts = [];
-    private readonly Dictionary<string, OpenDocument> _shared = [];
-    private readonly Queue<(Account Account, Deed Deed)> _deeds = new();
-    private readonly List<Action> _afterCommit = [];
-    private readonly SqliteTransaction _transaction;
-    private readonly long _changesBefore;
+    private readonly Dictionary<ulong, OpenDocument> accounts = [];
+    private readonly Dictionary<string, OpenDocument> shared = [];
+    private readonly Queue<(Account Account, Deed Deed)> deeds = new();
+    private readonly List<Action> afterCommit = [];
+    private readonly SqliteTransaction transaction;
+    private readonly long changesBefore;
 
     internal World(GameServer server)
     {
         Server = server;
         var now = server.Options.UtcNow();
         Now = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc);
-        _transaction = Database.Begin();
-        _changesBefore = Database.Changes;
+        transaction = Database.Begin();
+        changesBefore = Database.Changes;
     }
 
     /// <summary>The UTC time in whole seconds, as the protocol carries it. It stands still during a transaction.</summary>
@@ -40,7 +40,7 @@ public sealed class World : IDisposable
 
     public Account? FindAccount(ulong number)
     {
-        if (_accounts.TryGetValue(number, out var open)) return (Account)open.State;
+        if (accounts.TryGetValue(number, out var open)) return (Account)open.State;
         return Database.LoadAccount(number) is { } state ? Open(Documents.Read<Account>(state)) : null;
     }
 
@@ -66,9 +66,9 @@ public sealed class World : IDisposable
         else NewcomerStart.Give(account);
 
         // What an account starts with is nobody's achievement.
-        var others = _deeds.Where(entry => entry.Account != account).ToList();
-        _deeds.Clear();
-        others.ForEach(_deeds.Enqueue);
+        var others = deeds.Where(entry => entry.Account != account).ToList();
+        deeds.Clear();
+        others.ForEach(deeds.Enqueue);
 
         Server.Modules.ForEach(module => module.OnAccountCreated(account, veteran));
         return account;
@@ -81,34 +81,34 @@ public sealed class World : IDisposable
     public T Shared<T>() where T : class, new()
     {
         var name = typeof(T).Name;
-        if (!_shared.TryGetValue(name, out var open))
+        if (!shared.TryGetValue(name, out var open))
         {
             var state = Database.LoadShared(name) is { } text ? Documents.Read<T>(text) : new T();
-            _shared[name] = open = new OpenDocument(state, changed => Database.SaveShared(name, changed));
+            shared[name] = open = new OpenDocument(state, changed => Database.SaveShared(name, changed));
         }
 
         return (T)open.State;
     }
 
-    public void Dispose() => _transaction.Dispose();
+    public void Dispose() => transaction.Dispose();
 
     internal Connection? ConnectionOf(Account account) => Server.Sessions.Of(account.Number) is { IsInGame: true } s ? s.Connection : null;
 
-    internal void Report(Account account, Deed deed) => _deeds.Enqueue((account, deed));
+    internal void Report(Account account, Deed deed) => deeds.Enqueue((account, deed));
 
     /// <summary>For changes to sessions, which a rollback could not undo.</summary>
-    internal void AfterCommit(Action action) => _afterCommit.Add(action);
+    internal void AfterCommit(Action action) => afterCommit.Add(action);
 
     /// <summary>Stores the changes; false when there were none.</summary>
     internal bool Commit()
     {
-        while (_deeds.TryDequeue(out var entry)) Server.Modules.ForEach(module => module.OnDeed(entry.Account, entry.Deed));
+        while (deeds.TryDequeue(out var entry)) Server.Modules.ForEach(module => module.OnDeed(entry.Account, entry.Deed));
         Outbox.CheckDeliverable();
 
-        foreach (var document in _accounts.Values.Concat(_shared.Values)) document.SaveIfChanged();
-        var changed = Database.Changes != _changesBefore;
-        _transaction.Commit();
-        _afterCommit.ForEach(action => action());
+        foreach (var document in accounts.Values.Concat(shared.Values)) document.SaveIfChanged();
+        var changed = Database.Changes != changesBefore;
+        transaction.Commit();
+        afterCommit.ForEach(action => action());
         return changed;
     }
 
@@ -117,7 +117,7 @@ public sealed class World : IDisposable
         // Recharging follows from the clock alone, so it is not a change that must be stored.
         account.World = this;
         account.Recharge();
-        _accounts[account.Number] = new OpenDocument(account, state => Database.SaveAccount(account.Number, state));
+        accounts[account.Number] = new OpenDocument(account, state => Database.SaveAccount(account.Number, state));
         return account;
     }
 }

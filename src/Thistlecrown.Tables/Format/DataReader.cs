@@ -9,7 +9,7 @@ public abstract partial class DataReader<ID, STRUCT_TYPE>(string fileName, int v
 {
     private const string CutFile = "File Size Miss Match";
 
-    private readonly Lock _loading = new();
+    private readonly Lock loading = new();
     private volatile STRUCT_TYPE[] m_rowDatas = [];
     private HEAD m_headInfo;
     private protected string m_sLastErrorMsg = "None Error";
@@ -21,7 +21,7 @@ public abstract partial class DataReader<ID, STRUCT_TYPE>(string fileName, int v
     /// <summary>The header of the last file read, even of a rejected one.</summary>
     public HEAD GetHeadInfo()
     {
-        lock (_loading) return m_headInfo;
+        lock (loading) return m_headInfo;
     }
 
     /// <summary>The last failure; a later success doesn't clear it.</summary>
@@ -43,7 +43,7 @@ public abstract partial class DataReader<ID, STRUCT_TYPE>(string fileName, int v
     public bool LoadResource(int nVersionInfo, string sLoadFileName, Func<string, byte[]?> findFile)
     {
         var file = findFile(GetResourceName(sLoadFileName));
-        lock (_loading)
+        lock (loading)
         {
             if (file == null)
             {
@@ -60,7 +60,7 @@ public abstract partial class DataReader<ID, STRUCT_TYPE>(string fileName, int v
     /// <summary>Loads a file from its bytes and logs nothing.</summary>
     public bool LoadResource(int nVersionInfo, byte[]? InByteBuffer)
     {
-        lock (_loading)
+        lock (loading)
         {
             var rows = InByteBuffer == null ? Fail("Resources.Load Fail") : ReadBuffer(nVersionInfo, InByteBuffer);
             return rows != null && Adopt(rows);

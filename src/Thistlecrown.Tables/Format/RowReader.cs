@@ -7,7 +7,7 @@ namespace Thistlecrown.Tables;
 /// <summary>Takes the fields of one row from its bytes, one after the other.</summary>
 public ref struct RowReader(ReadOnlySpan<byte> row)
 {
-    private ReadOnlySpan<byte> _rest = row;
+    private ReadOnlySpan<byte> rest = row;
 
     public byte ReadByte() => Take(1)[0];
 
@@ -26,8 +26,8 @@ public ref struct RowReader(ReadOnlySpan<byte> row)
 
     private ReadOnlySpan<byte> Take(int count)
     {
-        var taken = _rest[..count];
-        _rest = _rest[count..];
+        var taken = rest[..count];
+        rest = rest[count..];
         return taken;
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class TextSource
 {
     private static readonly TextLanguage[] Columns = [TextLanguage.English, TextLanguage.Korean, TextLanguage.Chinese];
 
-    private readonly Dictionary<(TextKind Kind, int Id), Entry> _entries = [];
+    private readonly Dictionary<(TextKind Kind, int Id), Entry> entries = [];
 
     /// <exception cref="InvalidDataException">Names every faulty line of the file.</exception>
     public void Add(TextKind kind, string fileName, string tsv)
@@ -31,7 +31,7 @@ public sealed partial class TextSource
     public SortedDictionary<int, string> Texts(TextLanguage language, TextKind kind)
     {
         var column = Array.IndexOf(Columns, language);
-        return new(_entries.Where(entry => entry.Key.Kind == kind).ToDictionary(entry => entry.Key.Id, entry => entry.Value.Texts[column]));
+        return new(entries.Where(entry => entry.Key.Kind == kind).ToDictionary(entry => entry.Key.Id, entry => entry.Value.Texts[column]));
     }
 
     /// <summary>Makes the file that goes into the bundle under <see cref="TextFile.NameOf"/>.</summary>
@@ -42,7 +42,7 @@ public sealed partial class TextSource
     {
         if (cells.Length != Columns.Length + 1) return "a line needs an id and three texts, separated by tabs";
         if (!int.TryParse(cells[0], out var id)) return $"\"{cells[0]}\" is not an id";
-        if (_entries.TryGetValue((kind, id), out var first)) return $"id {id} is already used at {first.Place}";
+        if (entries.TryGetValue((kind, id), out var first)) return $"id {id} is already used at {first.Place}";
 
         var texts = Array.ConvertAll(cells[1..], Unescape);
         foreach (var (language, text) in Columns.Zip(texts))
@@ -51,7 +51,7 @@ public sealed partial class TextSource
             if (!Placeholders(text).SetEquals(Placeholders(texts[0]))) return $"id {id} has other placeholders in {language}";
         }
 
-        _entries.Add((kind, id), new Entry(place, texts));
+        entries.Add((kind, id), new Entry(place, texts));
         return null;
     }
 
@@ -70,5 +70,6 @@ public sealed partial class TextSource
     [GeneratedRegex(@"\\[nt\\]")]
     private static partial Regex Escape();
 
+    /// <summary>One text in every language, and where it was written.</summary>
     private sealed record Entry(string Place, string[] Texts);
 }

@@ -21,6 +21,7 @@ public sealed class FloatingText : Component
     private readonly List<Entry> entries = [];
     private readonly Stack<TextLabel> spare = [];
 
+    /// <summary>A text that is on its way up.</summary>
     private readonly record struct Entry(TextLabel Label, float Start, float Stay);
 
     public void Add(float number, Color color, float staySeconds) =>

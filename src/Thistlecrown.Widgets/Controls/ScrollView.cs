@@ -88,11 +88,6 @@ public sealed partial class ScrollView : Component
         (glide, glideSeconds) = (glide * distance > 0 ? glide + distance : distance, WheelSeconds);
     }
 
-    protected override void OnCreated()
-    {
-        if (Bar != null) Bar.Moved = FollowBar;
-    }
-
     protected override void OnActivated() => running.Add(this);
 
     protected override void OnDeactivated()
@@ -165,6 +160,7 @@ public sealed partial class ScrollView : Component
     {
         if (Bar == null) return;
 
+        Bar.Moved ??= FollowBar;
         var (before, after) = HiddenLengths();
         var range = before + after;
         if (range < 1) Bar.Show(0, 1);

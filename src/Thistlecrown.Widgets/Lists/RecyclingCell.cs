@@ -54,33 +54,3 @@ public abstract class RecyclingCell : Component
         if (List != null && ListMoves) CheckVisibilty();
     }
 }
-
-/// <summary>A pooled row that shows one record.</summary>
-public class RecyclingRow : RecyclingCell, IPointerHandler
-{
-    /// <summary>As large as the row; it need not draw anything.</summary>
-    public Widget backgroundSprite;
-
-    protected override Widget Extent => backgroundSprite;
-
-    private protected override bool ListMoves => List!.MomentumAlongAxis != 0;
-
-    void IPointerHandler.OnPress(bool isDown)
-    {
-        if (List != null) List.itemIsPressed(itemDataIndex, isDown);
-    }
-
-    internal override void SwitchOff() => Enabled = false;
-}
-
-/// <summary>A pooled header between rows. It reacts to vertical movement only.</summary>
-public class InfiniteSectionBehavior : RecyclingCell
-{
-    public TextLabel label;
-
-    protected override Widget Extent => label;
-
-    private protected override bool ListMoves => List!.uiScrollView.Momentum.Y != 0;
-
-    internal override void SwitchOff() => ((Component)this).Enabled = false;
-}

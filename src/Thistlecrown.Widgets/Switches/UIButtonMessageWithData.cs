@@ -3,6 +3,7 @@ namespace Thistlecrown.Widgets;
 /// <summary>Sends a named message, with a payload, when the pointer does something to its object.</summary>
 public class UIButtonMessageWithData : Component, IPointerHandler
 {
+    /// <summary>The pointer event that sends the message.</summary>
     public enum Trigger { OnClick, OnMouseOver, OnMouseOut, OnPress, OnRelease, OnDoubleClick }
 
     public SceneObject? target;

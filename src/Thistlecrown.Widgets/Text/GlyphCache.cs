@@ -26,6 +26,7 @@ internal static class GlyphCache
     private static int shelfHeight;
     private static int tidiedInFrame;
 
+    /// <summary>All that makes one drawn glyph differ from another.</summary>
     private readonly record struct Key(int CodePoint, float Size, float Outline, int Phase);
 
     /// <summary>Changes when the cache has started afresh and the images given out before are void.</summary>

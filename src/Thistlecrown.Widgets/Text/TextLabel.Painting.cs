@@ -12,6 +12,7 @@ public sealed partial class TextLabel
     private bool isBuilt;
     private (float Scale, Color Color, int Generation) builtFor;
 
+    /// <summary>Where a glyph is drawn, from which page and in which colours.</summary>
     private readonly record struct LetterQuad(Texture Page, Vector2 Min, Vector2 Max, UvRect Uv, Color Top, Color Bottom);
 
     /// <summary>The line at the top of the label.</summary>

@@ -6,8 +6,10 @@ namespace Thistlecrown.Widgets;
 /// </summary>
 public abstract partial class UITweener : Component
 {
+    /// <summary>How a tween eases.</summary>
     public enum Method { Linear, EaseIn, EaseOut, EaseInOut, BounceIn, BounceOut }
 
+    /// <summary>What a tween does at its end.</summary>
     public enum Style { Once, Loop, PingPong }
 
     private const float InstantSpeed = 1000;

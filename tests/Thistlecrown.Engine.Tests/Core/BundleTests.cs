@@ -2,6 +2,7 @@ using CsCheck;
 
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Cloning object trees, and storing them in bundles.</summary>
 public sealed class BundleTests : EngineTest
 {
     [Theory]
@@ -64,7 +65,22 @@ public sealed class BundleTests : EngineTest
         Assert.Null(Bundle.Open(BundleEntry.Join("Things", [entry])).TryLoad<object>("thing"));
     }
 
-    private static Bundle Open(string bundle, string name, object value) => Bundle.Open(BundleEntry.Join(bundle, [BundleEntry.Encode(name, value)]));
+    [Fact]
+    public void What_is_well_formed_but_impossibly_large_or_deep_is_refused()
+    {
+        var bomb = BundleEntry.Encode("bytes", new BytesAsset()) with { Size = 1 << 30, Packed = new byte[1 << 20] };
+        Assert.False(Bundle.IsWhole(BundleEntry.Join("Things", [bomb])));
+
+        var picture = Texture.Packed(20_000, 20_000, [0, 0, 0, 0]);
+        Assert.Throws<InvalidDataException>(() => Open("Things", "picture", picture).Load<Texture>("picture")!.Pixels);
+
+        var tower = Enumerable.Range(0, 500).Aggregate(SceneObject.Draft("tower"), (top, _) => top.AddChild("floor")).Root;
+        Assert.Null(Open("Things", "tower", tower).TryLoad<SceneObject>("tower"));
+        AssertComplained("deep");
+    }
+
+    private static Bundle Open(string bundle, string name, object value) =>
+        Bundle.Open(BundleEntry.Join(bundle, [BundleEntry.Encode(name, value)]));
 
     private static SceneObject Thing(StringAsset note)
     {

@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>The order of hooks, scene changes and placement.</summary>
 public sealed class LifecycleTests : EngineTest
 {
     public LifecycleTests() => Probe.Trace = [];
@@ -83,6 +84,57 @@ public sealed class LifecycleTests : EngineTest
         parent.Position = Vector3.Zero;
         child.LookAt(new(4, -3, 4));
         AssertNear(new(0, -0.6f, 0.8f), child.Forward);
+    }
+
+    [Fact]
+    public void A_last_hook_neither_rescues_a_child_nor_buries_a_newcomer_without_its_hooks()
+    {
+        var (parent, child, newcomer) = (Spawn("p"), Spawn("c"), Spawn("n"));
+        child.Owner.AttachTo(parent.Owner);
+        parent.OnHook = hook =>
+        {
+            if (hook != "destroyed") return;
+            child.Owner.AttachTo(null);
+            newcomer.Owner.AttachTo(parent.Owner);
+        };
+        Probe.Trace.Clear();
+
+        parent.Owner.DestroyNow();
+
+        AssertTrace("p.off c.off p.destroyed n.off n.destroyed c.destroyed");
+        Assert.True(child == null && newcomer == null);
+        Assert.Empty(Scenes.Roots);
+    }
+
+    [Theory]
+    [InlineData("created", "a.created a.destroyed")]
+    [InlineData("on", "a.created a.on a.off a.destroyed")]
+    [InlineData("first", "a.created a.on a.first a.off a.destroyed")]
+    [InlineData("off", "a.created a.on a.first a.frame a.after a.off a.destroyed")]
+    [InlineData("destroyed", "a.created a.on a.first a.frame a.after a.off a.destroyed")]
+    public void An_object_may_destroy_itself_in_any_hook(string fatal, string trace)
+    {
+        var item = SceneObject.Spawn("a");
+        item.Add(new Probe { OnHook = hook => { if (hook == fatal) item.DestroyNow(); } });
+        Step();
+        item.Active = false;
+        item.Destroy();
+        Step();
+
+        AssertTrace(trace);
+        Assert.Empty(Scenes.Roots);
+    }
+
+    [Fact]
+    public void Minimising_and_restoring_are_each_told_once()
+    {
+        Spawn("a");
+        Spawn("b").Owner.Active = false;
+        Probe.Trace.Clear();
+
+        foreach (var isMinimised in (bool[])[false, true, true, false]) App.IsPaused = isMinimised;
+
+        AssertTrace("a.paused a.resumed");
     }
 
     private static Probe Spawn(string name) => SceneObject.Spawn(name).Add<Probe>();

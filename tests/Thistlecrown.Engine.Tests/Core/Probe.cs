@@ -24,6 +24,8 @@ public sealed class Probe : Component
     protected override void OnAfterFrame() => Write("after");
     protected override void OnDeactivated() => Write("off");
     protected override void OnDestroyed() => Write("destroyed");
+    protected override void OnApplicationPause(bool paused) => Write(paused ? "paused" : "resumed");
+
     protected override void OnQuit() => Write("quit");
 
     private void Write(string hook)
@@ -32,6 +34,7 @@ public sealed class Probe : Component
         OnHook?.Invoke(hook);
     }
 
+    /// <summary>A stored record inside a component.</summary>
     [Stored]
     public sealed class Nest
     {

@@ -5,6 +5,7 @@ using System.Text;
 
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Saves, protected texts and the download cache.</summary>
 public sealed class ServiceTests : EngineTest
 {
     [Fact]
@@ -45,6 +46,7 @@ public sealed class ServiceTests : EngineTest
         var keyFile = DataFolder.FileIn("keys", "device");
         if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
         File.Delete(keyFile);
+        Restart();
         Assert.Equal("", KeyStore.Unprotect(stored));
         AssertComplained("key is gone");
     }
@@ -54,9 +56,7 @@ public sealed class ServiceTests : EngineTest
     {
         var file = BundleEntry.Join("Notes", [BundleEntry.Encode("note", new StringAsset { Text = "hello" })]);
         var crc = Crc32.HashToUInt32(file);
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var url = $"http://{listener.LocalEndpoint}/Notes.bundle";
+        using var listener = Listen(out var url);
 
         Assert.Equal(WebFailure.Http, Answer(listener, WebRequest.Get(url), 404, []).Failure);
         Assert.Equal(WebFailure.Content, Answer(listener, BundleCache.Fetch(url, 3, crc), 200, file[1..]).Failure);
@@ -69,11 +69,87 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal([3], BundleCache.Versions("Notes"));
     }
 
+    [Fact]
+    public void The_game_plays_on_when_the_folder_takes_nothing()
+    {
+        // Files in the place of the subfolders keep even an administrator out.
+        foreach (var subfolder in (string[])["saves", "keys", "cache"]) File.WriteAllText(Path.Combine(DataFolder.Root, subfolder), "");
+        using var listener = Listen(out var url);
+
+        Assert.Equal(Device.Id, Device.Id);
+        Assert.Equal("secret", KeyStore.Unprotect(KeyStore.Protect("secret")));
+        Assert.NotNull(Answer(listener, BundleCache.Fetch(url, 1), 200, BundleEntry.Join("Notes", [])).Bundle);
+
+        Assert.NotEmpty(Complaints);
+        Assert.All(Complaints, complaint => Assert.Contains("was not written", complaint));
+        Complaints.Clear();
+    }
+
+    [Fact]
+    public void A_save_that_fills_the_disk_leaves_the_old_file_and_no_draft()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        SaveStore.Save("options", "volume", 1);
+        var file = Directory.GetFiles(DataFolder.Root, "*", SearchOption.AllDirectories).Single();
+        File.CreateSymbolicLink(file + ".new", "/dev/full");
+        SaveStore.Save("options", "volume", 2);
+        AssertComplained("was not written");
+
+        Restart();
+        Assert.Equal(1, SaveStore.Load<int>("options", "volume"));
+        Assert.Equal([file], Directory.GetFiles(Path.GetDirectoryName(file)!));
+    }
+
+    [Fact]
+    public void Mutated_save_files_never_crash_the_store()
+    {
+        SaveStore.Save("options", "names", new Dictionary<string, int[]> { ["가"] = [1, 2] });
+        SaveStore.Save("options", "name", "Tansy");
+        var path = Directory.GetFiles(DataFolder.Root, "*", SearchOption.AllDirectories).Single();
+        var file = File.ReadAllBytes(path);
+
+        foreach (var (at, value) in Enumerable.Range(0, file.Length).SelectMany(at => "\0\\9ÿ".Select(value => (at, (byte)value))))
+        {
+            File.WriteAllBytes(path, [.. file[..at], value, .. file[(at + 1)..]]);
+            Restart();
+            SaveStore.Load<Dictionary<string, int[]>>("options", "names");
+            SaveStore.Load<string>("options", "name");
+            SaveStore.Save("options", "music", true);
+        }
+        Complaints.Clear();
+    }
+
+    [Fact]
+    public void A_download_neither_replaces_the_built_in_resources_nor_goes_on_for_ever()
+    {
+        var builtIn = Bundle.Open(BundleEntry.Join(BuiltIn.BundleName, []));
+        using var listener = Listen(out var url);
+        Assert.Null(Answer(listener, WebRequest.Get(url), 200, BundleEntry.Join(BuiltIn.BundleName, [])).Bundle);
+        Assert.Same(builtIn, Bundle.Find(BuiltIn.BundleName));
+
+        var request = WebRequest.Get(url);
+        using var client = listener.AcceptSocket();
+        client.Send("HTTP/1.1 200 X\r\n\r\n"u8);
+        var megabyte = new byte[1 << 20];
+        for (var sent = 0; sent < 200; sent++) client.Send(megabyte, SocketFlags.None, out _);
+        Assert.Equal(WebFailure.Content, Finished(request).Failure);
+    }
+
+    private static TcpListener Listen(out string url)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        url = $"http://{listener.LocalEndpoint}/Notes.bundle";
+        return listener;
+    }
+
     private static WebRequest Answer(TcpListener listener, WebRequest request, int status, byte[] body)
     {
         using var client = listener.AcceptSocket();
         client.Receive(new byte[4096]);
-        client.Send([.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n"), .. body]);
+        var head = $"HTTP/1.1 {status} X\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n";
+        client.Send([.. Encoding.ASCII.GetBytes(head), .. body]);
         return Finished(request);
     }
 

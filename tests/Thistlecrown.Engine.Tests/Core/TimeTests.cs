@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Routines, delayed calls and tweens against the clocks.</summary>
 public sealed class TimeTests : EngineTest
 {
     private readonly Probe probe = SceneObject.Spawn("probe").Add<Probe>();
@@ -60,6 +61,26 @@ public sealed class TimeTests : EngineTest
         Step(10);
         Assert.Equal([2, 3, 5], frames);
         Assert.Equal((0, Vector3.One), (probe.Number, probe.Owner.Position));
+    }
+
+    [Fact]
+    public void A_routine_that_destroys_its_object_runs_on_to_its_wait_and_frees_whoever_awaits_it()
+    {
+        var other = SceneObject.Spawn("other").Add<Probe>();
+        other.After(0.05f, Mark);
+        probe.Run(Marks(Wait.For(other.Run(SelfDestruction()))));
+        Step(10);
+
+        Assert.Equal([0, 1, 1], frames);
+
+        IEnumerator<Wait> SelfDestruction()
+        {
+            yield return Wait.Frame;
+            other.Owner.DestroyNow();
+            Mark();
+            yield return Wait.Frame;
+            Mark();
+        }
     }
 
     private void Mark() => frames.Add(Clock.Frame);

@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Playing, queueing and cross-fading clips.</summary>
 public sealed class ClipTests : PresentationTest
 {
     private readonly ClipPlayer player;

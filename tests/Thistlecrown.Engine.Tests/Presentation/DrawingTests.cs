@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>What a frame draws, and in which order.</summary>
 public sealed class DrawingTests : PresentationTest
 {
     [Fact]
@@ -136,6 +137,7 @@ public sealed class DrawingTests : PresentationTest
 
     private static string[] Drawn() => [.. Display.BuildFrame().Batches.ToArray().Select(batch => batch.Texture.Name)];
 
+    /// <summary>A draw scope that stands in for a widget panel.</summary>
     private sealed class Panel : Component, IDrawScope
     {
         public const int Queue = 100;

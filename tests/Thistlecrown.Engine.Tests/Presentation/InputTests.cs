@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Hit tests, the input queue and gestures.</summary>
 public sealed class InputTests : PresentationTest
 {
     [Theory]

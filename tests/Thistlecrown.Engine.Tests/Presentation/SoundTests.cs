@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Playing sounds without an audio device.</summary>
 public sealed class SoundTests : PresentationTest
 {
     private readonly SoundSource source;
@@ -37,5 +38,17 @@ public sealed class SoundTests : PresentationTest
         source.Owner.DestroyNow();
         Mixer.Current.Mix(output);
         Assert.Equal(0, output[0]);
+    }
+
+    [Fact]
+    public void A_forged_sound_never_reaches_the_device()
+    {
+        Mixer.Current = new Mixer();
+        source.PlayAlongside(new Sound { SampleRate = -44100, Samples = [100, 100] });
+        source.PlayAlongside(new Sound { Samples = null! });
+
+        var output = new float[8];
+        Mixer.Current.Mix(output);
+        Assert.Equal(new float[8], output);
     }
 }

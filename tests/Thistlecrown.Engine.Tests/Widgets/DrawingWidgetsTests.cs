@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>What widgets put into a frame.</summary>
 public class DrawingWidgetsTests : WidgetTest
 {
     private readonly Atlas atlas = new() { Name = "Common" };

@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Markup, line breaks and fitting in labels, and typing into fields.</summary>
 public class LabelTests : WidgetTest
 {
     [Theory]

@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Grids, tables and scroll views placing their children.</summary>
 public class LayoutTests : WidgetTest
 {
     [Fact]

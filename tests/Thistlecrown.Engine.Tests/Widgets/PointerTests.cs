@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Who gets a press, a click or a drag.</summary>
 public class PointerTests : WidgetTest
 {
     private readonly List<string> heard = [];
@@ -97,6 +98,7 @@ public class PointerTests : WidgetTest
         return item;
     }
 
+    /// <summary>Adds up the messages that it is sent.</summary>
     private sealed class Inbox : Component
     {
         public int Sum;

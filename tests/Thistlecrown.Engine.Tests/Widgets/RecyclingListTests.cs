@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Long lists that scroll with a few reused rows.</summary>
 public class RecyclingListTests : WidgetTest
 {
     private const int ViewHeight = 600;
@@ -147,6 +148,7 @@ public class RecyclingListTests : WidgetTest
         Step(60);
     }
 
+    /// <summary>A list of numbers that counts the rows it builds.</summary>
     private sealed class NumberList : RecyclingList
     {
         public int Built;

@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Buttons and menus that show one of several states.</summary>
 public class SwitchTests : WidgetTest
 {
     [Theory]

@@ -1,5 +1,6 @@
 namespace Thistlecrown.Engine.Tests;
 
+/// <summary>Easing, wrapping, groups and callbacks of widget tweens.</summary>
 public class TweenerTests : EngineTest
 {
     private readonly SceneObject thing = SceneObject.Spawn("thing");

@@ -25,7 +25,7 @@ public abstract class WidgetTest : EngineTest
         return panel;
     }
 
-    protected static Vector2 Pixel(float x, float y) => Display.Size / 2 + new Vector2(x, y);
+    protected static Vector2 Pixel(float x, float y) => Display.Size / 2 + new Vector2(x, y) * Display.Height / Display.DesignHeight;
 
     protected static void MoveTo(float x, float y)
     {

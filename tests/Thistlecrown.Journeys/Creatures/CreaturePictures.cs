@@ -14,7 +14,7 @@ public sealed class CreaturePictures
     private static IEnumerable<Form> OnePerFamily => Roster.All.Select(family => family.AtGrade(3));
 
     [Fact]
-    public void ContactSheetsAreWrittenOnRequest()
+    public void Contact_sheets_are_written_on_request()
     {
         if (!Pictures.AreOn) return;
 

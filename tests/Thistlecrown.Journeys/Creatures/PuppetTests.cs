@@ -4,10 +4,11 @@ using Thistlecrown.Engine;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>Every creature's model has what the game looks for in it.</summary>
 public sealed class PuppetTests : Journey
 {
     [Fact]
-    public void TheRosterHasDistinctIdsAndThoseThatTheTutorialNames()
+    public void The_roster_has_distinct_ids_and_those_that_the_tutorial_names()
     {
         var keys = Roster.Forms.ToDictionary(form => form.TemplateId, form => form.Key.ToString());
 
@@ -17,7 +18,7 @@ public sealed class PuppetTests : Journey
     }
 
     [Fact]
-    public void EveryModelLoadsByItsNameWithWhatTheBattleLooksFor() => OnStage(player =>
+    public void Every_model_loads_by_its_name_with_what_the_battle_looks_for() => OnStage(player =>
     {
         string[] children = ["MeshRender/CameraPosition", "MeshRender/CameraPosition1", "HPBar", "CharStatePanel", "Battle_Shadow"];
         string[] clips = ["Attack", "Skill1", "Skill2", "Skill3", "Move", "Idle", "Death", "Damage", "Stand", "Win", "Stun"];
@@ -34,7 +35,7 @@ public sealed class PuppetTests : Journey
     });
 
     [Fact]
-    public void AFaceShowsOneExpressionAtATimeAndEndsCalm() => OnStage(player =>
+    public void A_face_shows_one_expression_at_a_time_and_ends_calm() => OnStage(player =>
     {
         var model = UIResourceMgr.CreateCreatureModel(Roster.Rowan.AtGrade(1).Resource, "", null, SetTransformType.IgnoreValue)!;
         var clips = model.Child("MeshRender")!.Get<ClipPlayer>()!;

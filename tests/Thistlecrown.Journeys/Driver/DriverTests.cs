@@ -6,7 +6,12 @@ public sealed class DriverTests : Journey
     [Theory]
     [InlineData("error", "the roof fell in")]
     [InlineData("missing", "no_such_template")]
+    [InlineData("text", "text \"987654321\"")]
+    [InlineData("sprite", "no_such_sprite")]
+    [InlineData("exception", "the floor gave way")]
     [InlineData("covered", "\"Go\" to be clickable")]
+    [InlineData("hidden", "\"Go\" to be clickable")]
+    [InlineData("hidden", "Texts: Welcome\nButtons: Panel/Cover")]
     public void A_journey_fails_on(string mishap, string expected)
     {
         var failure = Assert.ThrowsAny<Exception>(() => OnStage(player =>
@@ -14,11 +19,30 @@ public sealed class DriverTests : Journey
             if (mishap == "error") Log.Error("the roof fell in");
             if (mishap == "missing") BuiltIn.Load<SceneObject>("no_such_template");
             var panel = Panel();
-            panel.AddChild("Go").Add<Widget>().AddHitBox();
-            panel.AddChild("Cover").Add<Widget>().AddHitBox();
+            var go = panel.AddChild("Go").Add<Widget>().AddHitBox();
+            var cover = panel.AddChild("Cover").Add<TextLabel>();
+            cover.AddHitBox();
+            cover.Text = mishap == "text" ? StringTableManager.GetData(987654321) : "Welcome";
+            if (mishap != "covered") cover.Owner.LocalPosition = new(200, 0, 0);
+            if (mishap == "hidden") go.Owner.Active = false;
+            if (mishap == "sprite") panel.AddChild("Icon").Add<AtlasSprite>().SpriteName = "no_such_sprite";
+            if (mishap == "exception") PointerEvents.Of(go).Click = _ => throw new InvalidOperationException("the floor gave way");
             player.Click("Go");
         }));
         Assert.Contains(expected, failure.Message);
+    }
+
+    [Fact]
+    public void A_journey_fails_on_a_request_whose_answer_never_comes()
+    {
+        var failure = Assert.ThrowsAny<Exception>(() => Play(Start.Veteran, player =>
+        {
+            var net = CNetManager.Instance;
+            var request = new _stItemInvExpandReq { kExpandItemInvID = _enItemExpand.ItemInvEx_01 };
+            net.SendPacket(_ => true, request, typeof(_stItemInvExpandAck));
+            player.Wait(15);
+        }));
+        Assert.Contains("no _stItemInvExpandAck came", failure.Message);
     }
 
     [Fact]

@@ -16,7 +16,8 @@ internal sealed record Errand(int Method, Errand.Captured? Target)
 
     public static Errand From(Delegate work) => new(work.Method.MetadataToken, work.Target is null ? null : Capture(work.Target));
 
-    public Delegate ToDelegate(Type delegateType) => ((MethodInfo)Home.ResolveMethod(Method)!).CreateDelegate(delegateType, Target?.Restore());
+    public Delegate ToDelegate(Type delegateType) =>
+        ((MethodInfo)Home.ResolveMethod(Method)!).CreateDelegate(delegateType, Target?.Restore());
 
     private static bool IsScope(Type type) => type.Module == Home && (type.Name.StartsWith('<') || type.IsSubclassOf(typeof(Journey)));
 
@@ -32,6 +33,7 @@ internal sealed record Errand(int Method, Errand.Captured? Target)
         }));
     }
 
+    /// <summary>The variables of one closure, as JSON.</summary>
     internal sealed record Captured(int Type, Dictionary<string, string> Fields)
     {
         public object Restore()

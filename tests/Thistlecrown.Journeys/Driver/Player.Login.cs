@@ -17,7 +17,8 @@ public sealed partial class Player
         string[] buttons = [language, "Download", "NextScene", "Yes", "Guest", "Nickname", "GameStart"];
         for (string? next = null; next != "GameStart";)
         {
-            WaitUntil(() => (next = Clock.Frame % 8 == 0 ? Array.Find(buttons, CanClick) : null) is not null, what: "the next step of the login");
+            WaitUntil(() => (next = Clock.Frame % 8 == 0 ? Array.Find(buttons, CanClick) : null) is not null,
+                what: "the next step of the login");
             Click(next!);
             if (next == "Nickname") Type(nickname).Click("Connect").WaitUntil(() => CanClick("GameStart"));
         }

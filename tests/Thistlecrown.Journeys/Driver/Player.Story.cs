@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Thistlecrown.Journeys;
 
 // Dialogues and the tutorial's overlay.
@@ -23,7 +25,7 @@ public sealed partial class Player
 
     /// <summary>Waits for something, and skips every dialogue that comes up meanwhile.</summary>
     public Player SkipDialoguesUntil(Func<bool> condition, float seconds = Patience,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         while (WaitUntil(() => IsInDialogue || condition(), seconds, what).IsInDialogue) SkipDialogue();
         return this;

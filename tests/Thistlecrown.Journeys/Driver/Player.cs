@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Thistlecrown.Journeys;
 
 /// <summary>
@@ -80,7 +82,7 @@ public sealed partial class Player(GameRun game)
     }
 
     public Player WaitUntil(Func<bool> condition, float seconds = Patience,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var frames = seconds / GameRun.FrameTime; !condition(); frames--)
         {

@@ -53,7 +53,8 @@ public static class Screen
     ];
 
     public static string Describe() =>
-        $"Texts: {string.Join(" | ", Texts.Select(OnOneLine))}\nButtons: {string.Join(", ", Buttons.Select(button => ShortPath(button.Target)))}";
+        $"Texts: {string.Join(" | ", Texts.Select(OnOneLine))}\n"
+        + $"Buttons: {string.Join(", ", Buttons.Select(button => ShortPath(button.Target)))}";
 
     private static string ShortPath(SceneObject item) => item.Parent == null ? item.Name : $"{item.Parent.Name}/{item.Name}";
 

@@ -1,7 +1,9 @@
+using System.Security.Cryptography;
+
 namespace Thistlecrown.Journeys;
 
-/// <summary>How comma-separated text is cut into lines and columns.</summary>
-public class CSVParserTests
+/// <summary>How comma-separated text is loaded and cut into lines and columns.</summary>
+public class CSVParserTests : Journey
 {
     [Theory]
     [InlineData("only,a,header", "")]
@@ -9,18 +11,40 @@ public class CSVParserTests
     public void Lines_after_the_header_are_split_at_every_comma(string text, string parsed) =>
         Assert.Equal(parsed, new Collector().Collect(text));
 
-    private sealed class Collector : CSVParser
+    [Fact]
+    public void Plain_shifted_and_enciphered_resources_are_read() => Isolated(() =>
     {
-        private readonly List<string> _lines = [];
+        const string Shifted = "EditorTable/EditorCreatureEffectTool/Rowan";
+        using var cipher = DES.Create();
+        cipher.Key = "thistles"u8.ToArray();
+        Bundle.Open(BundleEntry.Join(BuiltIn.BundleName,
+        [
+            BundleEntry.Encode("plain", new StringAsset { Text = "head\na,b" }),
+            BundleEntry.Encode(Shifted.ToLowerInvariant(), new BytesAsset([.. "head\n가,c"u8.ToArray().Select(b => (byte)(b - 23))])),
+            BundleEntry.Encode("secret", new BytesAsset(cipher.EncryptCbc("나,d"u8, cipher.Key))),
+        ]));
+
+        var parser = new Collector();
+        parser.LoadFile("Plain");
+        parser.LoadFile(Shifted);
+        Assert.Equal(("a|b;가|c", "나,d"), (parser.Collect(""), parser.Open("secret")));
+    });
+
+    /// <summary>A parser that keeps the lines it is given.</summary>
+    private sealed class Collector() : CSVParser("thistles")
+    {
+        private readonly List<string> lines = [];
 
         public override bool VarifyKey(string keyValue) => !keyValue.StartsWith('#');
 
-        public override void Parse(string[] inputData) => _lines.Add(string.Join('|', inputData));
+        public override void Parse(string[] inputData) => lines.Add(string.Join('|', inputData));
+
+        public string? Open(string resource) => Decrypt(resource);
 
         public string Collect(string text)
         {
             ParseText(text);
-            return string.Join(';', _lines);
+            return string.Join(';', lines);
         }
     }
 }

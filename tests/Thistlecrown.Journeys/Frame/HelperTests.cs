@@ -96,5 +96,6 @@ public sealed class HelperTests
         Assert.Equal(0, Vector3.Distance(new(30, 270, 45), turned), 0.01f);
     }
 
+    /// <summary>Something that only stands on a cell.</summary>
     private sealed record Unit(int GridX, int GridY) : IGridUnit;
 }

@@ -1,5 +1,6 @@
 namespace Thistlecrown.Journeys;
 
+/// <summary>The client's recycling list.</summary>
 public class InfiniteListTests : Journey
 {
     [Fact]
@@ -44,6 +45,7 @@ public class InfiniteListTests : Journey
         return list;
     }
 
+    /// <summary>The least that a list must be.</summary>
     private sealed class NumberList : InfiniteListPopulator
     {
         public override void itemClicked(SceneObject icon, int itemDataIndex) { }

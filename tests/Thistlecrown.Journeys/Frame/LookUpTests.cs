@@ -35,6 +35,25 @@ public sealed class LookUpTests : Journey
     });
 
     [Fact]
+    public void A_keyword_table_is_chosen_by_its_exact_path_and_keeps_a_keywords_first_number() => Isolated(() =>
+    {
+        DATA_SKILL_KEY_WORD[] rows =
+        [
+            new() { m_iIndex = 1, m_szKeyword = "Burn", m_keywordNum = 7 },
+            new() { m_iIndex = 2, m_szKeyword = "Burn", m_keywordNum = 8 },
+            new() { m_iIndex = 3, m_szKeyword = "Rest" },
+        ];
+        var file = new BytesAsset(CDATA_SKILL_KEY_WORD.Instance.Write(rows));
+        TestContent.UseAsset(BUNDLELIST.TABLE_TEXTDATA, CDATA_SKILL_KEY_WORD.Instance.Name, file);
+        var path = CGlobalResourcePathMgr.Instance.SkillKeyWordTablePath;
+
+        var table = new KeywordTable(path);
+        Assert.Equal((2, 7, 0), (table.GetSize(), table.GetKeyword("Burn"), table.GetKeyword("burn")));
+        Assert.Equal((0, null), (table.GetData("Rest")?.m_iIndex, table.GetData("burn")));
+        Assert.Equal(0, new KeywordTable(path.ToUpperInvariant()).GetSize());
+    });
+
+    [Fact]
     public void Names_are_checked_by_character_and_by_word() => Isolated(() =>
     {
         TestContent.UseAsset(BUNDLELIST.TABLE_STRING, "ENGLISHFILTER",

@@ -271,6 +271,7 @@ public sealed class WindowTests : Journey
         return popup;
     }
 
+    /// <summary>A window without widgets, which can refuse to be left.</summary>
     private sealed class BareWindow : UIWindow
     {
         public bool Stays { get; set; }
@@ -278,6 +279,7 @@ public sealed class WindowTests : Journey
         public override bool OnClickBack() => !Stays;
     }
 
+    /// <summary>A pop-up without widgets, which can be made busy.</summary>
     private sealed class BarePopup : UIWindowPopup
     {
         public bool IsBusy { set => m_bAction = value; }

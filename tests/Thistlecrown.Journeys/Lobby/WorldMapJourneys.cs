@@ -1,5 +1,5 @@
 using Thistlecrown.Server;
-using StageKey = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
 
 namespace Thistlecrown.Journeys;
 
@@ -35,7 +35,7 @@ public sealed class WorldMapJourneys : Journey
     });
 
     [Fact]
-    public void A_stage_is_inspected_fought_and_opens_the_next() => Play(Start.Veteran, ForgetFrom(StageKey.STAGE_104), player =>
+    public void A_stage_is_inspected_fought_and_opens_the_next() => Play(Start.Veteran, ForgetFrom(StageId.STAGE_104), player =>
     {
         OpenStage(player, 4).Sees("Meadow Road 5").Click("CreatureEnemy0").Hold("BasicSkill");
         var detail = player.Finds<EnemyDetailElement>();
@@ -80,7 +80,7 @@ public sealed class WorldMapJourneys : Journey
     });
 
     [Fact]
-    public void Battles_repeat_until_the_player_stops_them() => Play(Start.Veteran, ForgetFrom(StageKey.STAGE_105), player =>
+    public void Battles_repeat_until_the_player_stops_them() => Play(Start.Veteran, ForgetFrom(StageId.STAGE_105), player =>
     {
         var keys = User.KeyCount;
         OpenStage(player, 3).Click("Repeat").Click("Yes");
@@ -104,7 +104,7 @@ public sealed class WorldMapJourneys : Journey
     [Fact]
     public void Repeating_ends_with_the_keys() => Play(Start.Veteran, account =>
     {
-        ForgetFrom(StageKey.STAGE_105)(account);
+        ForgetFrom(StageId.STAGE_105)(account);
         account.SetBalance(Wealth.Key, 3);
     }, player =>
     {
@@ -152,7 +152,7 @@ public sealed class WorldMapJourneys : Journey
 
     [Fact]
     public void Finishing_a_difficulty_is_celebrated_and_leads_to_the_next() =>
-        Play(Start.Veteran, ForgetFrom(StageKey.STAGE_609), player =>
+        Play(Start.Veteran, ForgetFrom(StageId.STAGE_609), player =>
     {
         GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
         OpenStage(player, 9).Click("Start").WaitUntil(() => InGameBase.Current != null).WaitForResult();
@@ -168,11 +168,11 @@ public sealed class WorldMapJourneys : Journey
     {
         player.PlayFirstBattle().FollowTutorial(target => player.Picture($"map-pointer-{target.Name}"));
         player.WaitUntil(() => InGameBase.Current != null);
-        Assert.Equal(StageKey.STAGE_100, GameSceneManager.Instance.InGameData.StageEnum);
+        Assert.Equal(StageId.STAGE_100, GameSceneManager.Instance.InGameData.StageEnum);
     });
 
     [Fact]
-    public void The_dungeon_doors_open_with_the_adventure() => Play(Start.Veteran, ForgetFrom(StageKey.STAGE_400), player =>
+    public void The_dungeon_doors_open_with_the_adventure() => Play(Start.Veteran, ForgetFrom(StageId.STAGE_400), player =>
     {
         var entrance = player.Click("Dungeon").Finds<DungeonEnterance>();
         Assert.Equal((ButtonState.On, ButtonState.Off), (entrance.m_DailyButton.state, entrance.m_AbyssRingButton.state));
@@ -200,7 +200,7 @@ public sealed class WorldMapJourneys : Journey
     });
 
     /// <summary>Takes the veteran back to before a stage.</summary>
-    private static Action<Account> ForgetFrom(StageKey first) => account =>
+    private static Action<Account> ForgetFrom(StageId first) => account =>
     {
         var index = CDATA_MAP_STAGE.Get(first)!.m_iIndex;
         foreach (var stage in CDATA_MAP_STAGE.Rows.Where(row => row.m_iIndex >= index)) account.Stars.Remove(stage.m_enMapStage);

@@ -1,5 +1,4 @@
 using Thistlecrown.Server;
-using Thistlecrown.Server.Tests;
 using static Thistlecrown.Client.CNetManager.enConnectState;
 
 namespace Thistlecrown.Journeys;

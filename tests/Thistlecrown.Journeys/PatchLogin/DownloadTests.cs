@@ -2,6 +2,7 @@ using Thistlecrown.Server;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>The order of downloads, redirects and the version file.</summary>
 public sealed class DownloadTests : Journey
 {
     [Theory]

@@ -1,5 +1,6 @@
 namespace Thistlecrown.Journeys;
 
+/// <summary>From a fresh install into the game.</summary>
 public sealed class FirstStartJourneys : Journey
 {
     [Fact]

@@ -2,6 +2,7 @@ using static Thistlecrown.Protocol._enUserLogonResult;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>Terms, sign-in providers, withdrawal and adverts.</summary>
 public sealed class LoginJourneys : Journey
 {
     private const int AccountRestoredText = 4299;

@@ -2,6 +2,7 @@ using System.IO.Hashing;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>Later starts, and starts on which a server fails.</summary>
 public sealed class PatchJourneys : Journey
 {
     private const string Question = "Additional data download required.";

@@ -35,6 +35,16 @@ public sealed class RealProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_account_store_is_named_and_left_as_it_is()
+    {
+        var store = Path.Combine(data.CreateSubdirectory("server").FullName, "accounts.db");
+        File.WriteAllText(store, "These are not the accounts.");
+
+        What_keeps_the_game_from_starting_is_said_in_one_line("{\"server.port\": 0}", "", "can't be opened");
+        Assert.Equal("These are not the accounts.", File.ReadAllText(store));
+    }
+
+    [Fact]
     public void Real_clicks_and_keys_lead_to_the_menu_and_out_again()
     {
         var screen = Start("Xvfb", "", "-displayfd", "1", "-screen", "0", "1280x720x24");
@@ -67,7 +77,8 @@ public sealed class RealProgramTests : IDisposable
 
         game.WaitForExit();
         Assert.Equal(0, game.ExitCode);
-        Assert.DoesNotContain(log, line => line.StartsWith("Error") || line.StartsWith("Missing"));
+        // No errors, and nothing from the native libraries either.
+        Assert.DoesNotContain(log, line => line.StartsWith("Error") || line.StartsWith("Missing") || line.StartsWith("ALSA"));
     }
 
     private Process StartGame(string settings, string display, params string[] options)

@@ -2,6 +2,7 @@ using static Thistlecrown.Tables.DATA_IMAGE_DIRECTION_TYPE._enImageDirectionType
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>Portraits and letters of a dialogue.</summary>
 public class DialogueControllerTests : Journey
 {
     private const int LineText = 100_001;

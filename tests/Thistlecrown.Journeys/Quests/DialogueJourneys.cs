@@ -1,5 +1,6 @@
 namespace Thistlecrown.Journeys;
 
+/// <summary>The story, as the player reads it.</summary>
 public class DialogueJourneys : Journey
 {
     private const int UnknownEpisode = 1;

@@ -4,6 +4,7 @@ using static Thistlecrown.Tables.DATA_TUTORIAL._enTutorialLevel;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>A new player's lesson, and the way from it to the first win.</summary>
 public class FirstBattleJourneys : Journey
 {
     private const string Arrival = "They only had gooseberry";

@@ -19,6 +19,7 @@ public sealed class BadLine
         WatchClient();
     }
 
+    /// <summary>When the line is cut.</summary>
     private enum Moment { Anytime, BeforeRequest, BeforeAnswer }
 
     public int Cuts { get; private set; }

@@ -51,5 +51,6 @@ public sealed class RequestLedger
 
     /// <param name="Open">The requests that have not taken effect, and so may still be served.</param>
     /// <param name="IsWaiting">The newest has not been served at all.</param>
+    /// <summary>Where one request stands in the ledger.</summary>
     private readonly record struct Tally(int Open, bool IsWaiting);
 }

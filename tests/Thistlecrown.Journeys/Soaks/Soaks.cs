@@ -62,7 +62,8 @@ public sealed partial class Soaks : Journey
     private static void GiveCreaturesToGrow(Account account)
     {
         var families = account.Creatures.Select(creature => Creature.FamilyOf(creature.Row)).Distinct().Take(2).ToList();
-        var forms = CDATA_CREATURE_NEWVER.Rows.Where(row => families.Contains(Creature.FamilyOf(row)) && CDATA_BOOK_MAIN.Get(row.m_enIndex) != null);
+        var forms = CDATA_CREATURE_NEWVER.Rows
+            .Where(row => families.Contains(Creature.FamilyOf(row)) && CDATA_BOOK_MAIN.Get(row.m_enIndex) != null);
         foreach (var (copy, form) in forms.SelectMany(form => Enumerable.Repeat(form, 4).Index()))
         {
             var creature = account.GrantCreature(form.m_enIndex);

@@ -53,7 +53,9 @@ public sealed class Wanderer(Player player, Random random)
         LookAround();
     }
 
-    /// <summary>Goes back to the lobby by the back key, and by buttons where that does nothing. Failing that, the screen is a trap.</summary>
+    /// <summary>
+    /// Goes back to the lobby by the back key, and by buttons where that does nothing. Failing that, the screen is a trap.
+    /// </summary>
     public void FindLobby()
     {
         for (var step = 0; !IsInLobby; step++)
@@ -167,7 +169,8 @@ public sealed class Wanderer(Player player, Random random)
     {
         if (App.HasQuit) throw player.Game.Failure("The game quit unasked.");
 
-        windows.UnionWith(Scenes.FindAll<UIWindow>().Concat<Component>(Scenes.FindAll<UIElement>()).Select(window => window.GetType().Name));
+        windows.UnionWith(Scenes.FindAll<UIWindow>().Concat<Component>(Scenes.FindAll<UIElement>())
+            .Select(window => window.GetType().Name));
     }
 
     private Vector2 AnyPoint() => Display.Size * new Vector2(random.NextSingle(), random.NextSingle());

@@ -2,6 +2,7 @@ using Thistlecrown.Content;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>Clicks through a window that holds nearly every piece of the kit.</summary>
 public sealed class GalleryJourney : Journey
 {
     [Theory]
@@ -61,7 +62,7 @@ public sealed class GalleryJourney : Journey
     [Fact]
     public void A_later_popup_covers_an_earlier_one_and_its_list() => OnStage(player =>
     {
-        var root = SpawnScreen();
+        var root = TestContent.SpawnScreen();
         var (first, second) = (Popup("First").Clone(root), Popup("Second").Clone(root));
         Assert.Equal((false, true), (player.Wait(0.5f).CanClick("FirstRow"), player.CanClick("SecondRow")));
 
@@ -90,7 +91,8 @@ public sealed class GalleryJourney : Journey
     private static GalleryWindow Open(GalleryWords words)
     {
         var load = Stored([.. GalleryTemplates.All]);
-        var gallery = UIResourceMgr.InstantiateGameObject(load("Gallery"), SpawnScreen(), SetTransformType.OriginValue, "Gallery")!;
+        var screen = TestContent.SpawnScreen();
+        var gallery = UIResourceMgr.InstantiateGameObject(load("Gallery"), screen, SetTransformType.OriginValue, "Gallery")!;
         var window = gallery.Get<GalleryWindow>()!;
         window.Init(words, load);
         return window;
@@ -103,12 +105,5 @@ public sealed class GalleryJourney : Journey
         Assert.Empty(made.SelectMany(TemplateCheck.UnsetFields));
         var bundle = Bundle.Open(BundleEntry.Join("Gallery", [.. made.Select(template => BundleEntry.Encode(template.Name, template))]));
         return name => bundle.Load<SceneObject>(name)!;
-    }
-
-    private static SceneObject SpawnScreen()
-    {
-        var root = SceneObject.Spawn("Root");
-        root.Layer = InterfaceRoot.Layer;
-        return ScreenRoot.SetUp(root).Owner;
     }
 }

@@ -22,6 +22,7 @@ public sealed class GalleryList : InfiniteListPopulator
     }
 }
 
+/// <summary>A line of the gallery's ranking.</summary>
 public sealed class GalleryRow : InfiniteItemBehavior
 {
     public TextLabel Rank, Score;

@@ -72,6 +72,7 @@ public sealed class GalleryWindow : Component
     }
 }
 
+/// <summary>The gallery's reward pop-up.</summary>
 public sealed class GalleryPopup : Component
 {
     public TextLabel Title, Text, OkLabel;

@@ -3,6 +3,7 @@ using static Thistlecrown.Content.Kit;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>The kit's layout, depths and sprite packing.</summary>
 public sealed class LayoutTests : Journey
 {
     [Theory]

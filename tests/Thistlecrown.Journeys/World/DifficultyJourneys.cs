@@ -42,7 +42,7 @@ public sealed class DifficultyJourneys : Journey
     private static void Field(Account account, int heroes, int grade, int level, int force)
     {
         foreach (var stage in Stage.All) account.WinStage(stage.Key, Rules.MaxStars);
-        foreach (var member in account.MembersOf(TEAM1)) account.LeaveAllTeams(member);
+        account.DisbandFirstTeam();
 
         (Family Family, int Grade)[] gifts =
             [(Roster.Rowan, 3), (Roster.Briar, 4), (Roster.Poppy, 2), (Roster.Marigold, 3), (Roster.Viola, 3)];

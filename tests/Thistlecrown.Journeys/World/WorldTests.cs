@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>What must hold for the world's rows, skills and icons as a whole.</summary>
 public sealed class WorldTests : Journey
 {
     private static IEnumerable<(Skill Skill, Drawing Icon)> FamilySkills =>

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Thistlecrown.Protocol.Tests;
 
+/// <summary>Messages on their way from a proxy to a handler.</summary>
 public class MessageTests
 {
     [Fact]
@@ -137,6 +138,7 @@ public class MessageTests
         }
     }
 
+    /// <summary>A receiver that supplies its own record to be filled.</summary>
     private sealed class PoolingReceiver : Book_CL2AG.Stub
     {
         public _stBookRewardReq Kept { get; } = new() { kRewardID = (DATA_BOOK_STORY._enBookStory)7 };

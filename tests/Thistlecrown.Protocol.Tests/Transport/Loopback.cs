@@ -75,6 +75,7 @@ internal sealed class Loopback : HalvoNetService, IConnectionStatus, IDisposable
         Peer.Dispose();
     }
 
+    /// <summary>Collects the blocks that arrive.</summary>
     private sealed class BlockStub(List<byte[]> blocks) : IRmiStub
     {
         public override ushort GetFirstRmiID() => Message;

@@ -1,5 +1,6 @@
 namespace Thistlecrown.Protocol.Tests;
 
+/// <summary>The wire form of values, and framing.</summary>
 public class PacketTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using static Thistlecrown.Protocol.Tests.Loopback;
 
 namespace Thistlecrown.Protocol.Tests;
 
+/// <summary>The client's socket against a peer on loopback.</summary>
 public class SocketTests
 {
     [Fact]

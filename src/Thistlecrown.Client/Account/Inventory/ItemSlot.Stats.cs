@@ -3,6 +3,7 @@ namespace Thistlecrown.Client;
 // An item's stats after enchanting, the bonuses of its open options, and its main stat.
 public partial class ItemSlot
 {
+    /// <summary>A main stat: the text that names it, and where an item's row holds it.</summary>
     private sealed record Stat(ItemMainstatType Type, int NameText, Func<DATA_ITEM_NEW, int> Read);
 
     /// <summary>The first of these that an item has is its main stat.</summary>

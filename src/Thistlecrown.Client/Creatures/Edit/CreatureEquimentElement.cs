@@ -41,6 +41,7 @@ public sealed class CreatureEquimentElement : Component
 
     private Slot? SlotFor(_enItemStatusSubType subType) => Equipment.SlotOf(subType) is { } index ? Slots.ElementAtOrDefault(index) : null;
 
+    /// <summary>The widgets that show one worn item.</summary>
     private sealed record Slot(PictureSprite Icon, AtlasSprite Grade, TextLabel Upgrade)
     {
         public void Show(ItemSlot item)

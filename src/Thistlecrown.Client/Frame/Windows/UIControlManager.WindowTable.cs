@@ -57,7 +57,8 @@ public sealed partial class UIControlManager
                 break;
 
             case DUNGEON:
-                Show<DungeonEnterance>(type, w => w.Init(type), open: w => w.OpenUI(GetWindow<MainMenuWindow>(MAINMENU)!.OnExtuteTutorialAfterEvent));
+                Show<DungeonEnterance>(type, w => w.Init(type),
+                    open: w => w.OpenUI(GetWindow<MainMenuWindow>(MAINMENU)!.OnExtuteTutorialAfterEvent));
                 break;
 
             // TODO(modes): case DUNGEON_DAILY: Show<DailyDungeonReady>(type, w => w.Init(type, camera), fill: w => w.SetOpenData(answer as _stDailyDungeonEnterAck)); break;

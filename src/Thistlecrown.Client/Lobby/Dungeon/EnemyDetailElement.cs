@@ -36,6 +36,7 @@ public sealed class EnemyDetailElement : UIWindowPopup
     private CreatureIcon m_EnemyIcon = null!;
     private int _awake;
 
+    /// <summary>Whether a creature or a stage's enemy is described.</summary>
     public enum enDetailType { Creature, Enemy }
 
     /// <summary>The stage whose monster is shown, where the caller has named one.</summary>

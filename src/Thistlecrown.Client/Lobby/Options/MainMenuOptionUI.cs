@@ -5,6 +5,7 @@ namespace Thistlecrown.Client;
 /// <summary>The lobby's options window, with a tab each for the game, the account and the language.</summary>
 public sealed partial class MainMenuOptionUI : UIWindow
 {
+    /// <summary>The tabs of the options.</summary>
     public enum TabButtonState { GameMenu, Account, Language }
 
     private const int TitleText = 2678;

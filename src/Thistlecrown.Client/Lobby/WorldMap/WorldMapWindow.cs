@@ -2,6 +2,7 @@ using static Thistlecrown.Client.StringTableManager;
 
 namespace Thistlecrown.Client;
 
+/// <summary>The two pages of the world map's window.</summary>
 public enum enWorldMapContent { WorldMap, BattleReady }
 
 /// <summary>The adventure's map: six pages of stages for each difficulty, and the panel from which a stage is played.</summary>

@@ -55,6 +55,7 @@ internal sealed class PlacardAdverts : IAdvertService
         return new Placard(listener);
     }
 
+    /// <summary>An advert that is always ready, and only shows a placard.</summary>
     private sealed record Placard(Action<AdvertEvent, string> Listener) : IRewardedAdvert
     {
         public bool IsLoaded => true;

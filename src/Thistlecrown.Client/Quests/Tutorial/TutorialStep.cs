@@ -148,6 +148,7 @@ public sealed class TutorialStep
 
     private static TutorialStepData Reported(TutorialStepData step) => step with { IsSendData = true };
 
+    /// <summary>The ids of what the guide says.</summary>
     private enum Text
     {
         FirstVictory = 4473, OnToNextStage = 4474, NewCompanion = 4475, PlaceCompanion = 4476, TeamReady = 4477, StartBattle = 4478,

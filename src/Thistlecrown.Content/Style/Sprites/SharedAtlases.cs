@@ -56,7 +56,8 @@ public sealed class SharedAtlases : IContentSource
     {
         var entries = new List<AtlasEntry>();
         var sprites = Catalogue.Value.Where(entry => entry.Value.Atlas == atlas).Select(entry => (entry.Key, entry.Value.Drawing));
-        var byIsLarge = sprites.ToLookup(sprite => sprite.Drawing.Border == default && sprite.Drawing.Width * sprite.Drawing.Height > LargeArea);
+        var byIsLarge = sprites.ToLookup(sprite =>
+            sprite.Drawing.Border == default && sprite.Drawing.Width * sprite.Drawing.Height > LargeArea);
         foreach (var (name, drawing) in byIsLarge[true])
         {
             entries.Add(new() { Name = name, Sprite = drawing.ToSprite() });

@@ -70,7 +70,8 @@ public sealed class BannerTemplates : IContentSource
                 Column(
                     Row(Icon(out banner._weatherIcon, "sun", 32).InAtlas(UIResourceMgr.StatusIcon),
                         Label(out banner._titlelabel, TextStyle.Accent)),
-                    Label(out banner._titleWeatherlabel, TextStyle.Heading).Lines(2).Left()).Gap(2).Width(340)).Gap(24).SlideIn(120, 0, 0.5f))
+                    Label(out banner._titleWeatherlabel, TextStyle.Heading).Lines(2).Left()).Gap(2).Width(340))
+                    .Gap(24).SlideIn(120, 0, 0.5f))
                 .At(0, -110).Flash(WeatherSeconds))
         .Controlled(out banner._tweencomtroller).OnGameClock());
 

@@ -12,9 +12,6 @@ public enum WeaponKind { Sword, Hammer, Spear, Daggers, Claws, Bow, Gun, Thrown,
 /// <summary>The theme of a family's skills and effects.</summary>
 public enum Element { Steel, Fire, Ice, Storm, Nature, Water, Earth, Light, Shadow, Poison }
 
-/// <summary>A name in each of the game's languages.</summary>
-public sealed record ShownName(string English, string Korean, string Chinese);
-
 /// <summary>A creature through all its grades.</summary>
 /// <param name="Stem">What its keys, models and pictures are named after; its bundle is "CREATURE_" and this in capitals.</param>
 /// <param name="Number">Its template ids divided by 10.</param>
@@ -38,26 +35,4 @@ public sealed record Family(string Stem, int Number, FamilyRole Role, Army Army,
         : [.. Enumerable.Range(1, TopGrade).Select(each => new Form(this, Enum.Parse<CreatureKey>(Stem + each), Number * 10 + each, each))];
 
     public Form AtGrade(int grade) => Only == null ? Forms[grade - 1] : Forms[0];
-}
-
-/// <summary>A family at one grade: one row of the creature table.</summary>
-public sealed record Form(Family Family, CreatureKey Key, int TemplateId, int Grade)
-{
-    /// <summary>Whether it is the hidden form that a hero of the top grade can be awakened to.</summary>
-    public bool IsAwakened { get; init; }
-
-    /// <summary>How richly it is dressed, from 0 to 4. Heroes change at grades 3, 5 and 6 and on awakening; others have one look.</summary>
-    public int Rank => Family.Role switch
-    {
-        FamilyRole.Hero when IsAwakened => 4,
-        FamilyRole.Hero => Grade < 5 ? (Grade - 1) / 2 : Grade - 3,
-        FamilyRole.Champion => 3,
-        _ => 0,
-    };
-
-    /// <summary>The model's template in the family's bundle.</summary>
-    public string Resource => $"{Family.Stem}_{Rank}";
-
-    /// <summary>The head picture.</summary>
-    public string Icon => $"Head_{Family.Stem}_{Rank}";
 }

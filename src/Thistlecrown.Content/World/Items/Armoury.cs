@@ -64,6 +64,7 @@ public static class Armoury
         _ => "NECKLACE",
     };
 
+    /// <summary>A kind of equipment through all its grades.</summary>
     private sealed record Kind(
         string Stem, _enItemStatusSubType Slot, ShownName Name, Func<int, Drawing> Draw, Action<DATA_ITEM_NEW, Worth> SetStat);
 

@@ -119,5 +119,6 @@ public static class ItemArt
     private static Canvas Jewel(this Canvas c, int grade, float x, float y, float radius) =>
         grade < JewelledFrom ? c : c.Circle(x, y, radius, Finishes[grade - 1].Cloth.Lighter(6), outline: 2);
 
+    /// <summary>The materials in which a piece of equipment is drawn.</summary>
     private sealed record Finish(Fill Metal, Fill Trim, Fill Cloth);
 }

@@ -164,5 +164,6 @@ public sealed class MapModel(Landscape land)
     // Each layer is drawn over the one before, and all of them beneath the tiles.
     private Material NextMaterial(Texture texture) => new() { Texture = texture, RenderQueue = queue++, IsScenery = true };
 
+    /// <summary>Pictures that are set out together, and where.</summary>
     private sealed record Group(Drawing[] Pictures, List<Vector2> Points, float Scale = 1);
 }

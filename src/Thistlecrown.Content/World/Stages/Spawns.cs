@@ -130,5 +130,6 @@ public static class Spawns
         return [boss, .. BossPattern(boss.enSpecialSkill, stage.Region.Boss)];
     }
 
+    /// <summary>The factors on the stats and the size of a rank of monster.</summary>
     private sealed record Rank(float Attack, float Defence, float Health, float Scale);
 }

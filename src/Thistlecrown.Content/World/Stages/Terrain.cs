@@ -68,7 +68,9 @@ public sealed class Terrain : IContentSource
             iWeatherTitle = build.Text(climate.Name),
             iSimpleDesc = build.Text(rule == null ? climate.Name : NameAndRule.With(climate.Name, rule)),
             iDetailDesc = build.Text(
-                rule == null ? climate.Flavour : climate.Flavour.Then(new ShownName("Both sides: {0}", "양측 모두: {0}", "敌我双方：{0}").With(rule))),
+                rule == null
+                    ? climate.Flavour
+                    : climate.Flavour.Then(new ShownName("Both sides: {0}", "양측 모두: {0}", "敌我双方：{0}").With(rule))),
             iBuffID = rule == null ? -1 : SkillRows.Add(build, FirstWeatherSkillId + climate.Id, climate.Skill, Element.Storm).m_iIndex,
         });
         if (climate.Weather is not { } weather) return;

@@ -82,7 +82,8 @@ public sealed partial class Story : IContentSource, IContentCollector
 
     private int IdOf(ShownName text) => textIds.TryGetValue(text, out var id) ? id : textIds[text] = FirstTextId + textIds.Count;
 
-    private static StoryLine Say(Family speaker, string english, string korean, string chinese) => new(speaker, new(english, korean, chinese));
+    private static StoryLine Say(Family speaker, string english, string korean, string chinese) =>
+        new(speaker, new(english, korean, chinese));
 
     private static StoryLine Tell(string english, string korean, string chinese) => new(null, new(english, korean, chinese));
 

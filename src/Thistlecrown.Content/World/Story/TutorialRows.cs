@@ -14,7 +14,9 @@ public sealed class TutorialRows : IContentSource
         Tutorial_14,
     ];
 
-    /// <summary>A side content's pair of levels goes off by its switch: hiding level 24 instead would close the abyss ring itself.</summary>
+    /// <summary>
+    /// A side content's pair of levels goes off by its switch: hiding level 24 instead would close the abyss ring itself.
+    /// </summary>
     private static readonly _enTutorialLevel[] SwitchedOff =
     [
         // TODO(social): take levels 15 and 16 (friends) out of this list.

@@ -2,6 +2,7 @@ using static Thistlecrown.Client.enCreatureSkillType;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>How automatic units choose a target, a cell and a skill.</summary>
 public sealed class AiTests : Journey
 {
     [Fact]

@@ -1,5 +1,8 @@
+using static Thistlecrown.Journeys.TestContent;
+
 namespace Thistlecrown.Journeys;
 
+/// <summary>The range, spawn and camera files, in each of their versions.</summary>
 public sealed class BattleFileTests
 {
     [Theory]
@@ -54,11 +57,4 @@ public sealed class BattleFileTests
         Assert.Equal(latest, CameraFile.Read(latest)!.ToBytes());
         Assert.Null(CameraFile.Read(latest[..^1]));
     }
-
-    private static byte[] Bytes(object[] fields) => [.. fields.SelectMany(field => field switch
-    {
-        int number => BitConverter.GetBytes(number),
-        float number => BitConverter.GetBytes(number),
-        _ => [(byte)field],
-    })];
 }

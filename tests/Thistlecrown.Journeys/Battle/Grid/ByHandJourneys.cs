@@ -66,13 +66,7 @@ public sealed class ByHandJourneys : Journey
         Assert.Equal(CCreatureBase.CellPosition(foe.GridX, foe.GridY).X, lastSeen.X, 1.0);
     });
 
-    private static void OnlyRowan(Account account) => Field(account, Roster.Rowan);
+    private static void OnlyRowan(Account account) => account.FieldAlone(Roster.Rowan.AtGrade(4));
 
-    private static void OnlyWren(Account account) => Field(account, Roster.Wren);
-
-    private static void Field(Account account, Family hero)
-    {
-        foreach (var member in account.MembersOf(TeamId.TEAM1)) account.LeaveAllTeams(member);
-        account.Join(TeamId.TEAM1, account.GrantCreature(hero.AtGrade(4).Key), position: 2);
-    }
+    private static void OnlyWren(Account account) => account.FieldAlone(Roster.Wren.AtGrade(4));
 }

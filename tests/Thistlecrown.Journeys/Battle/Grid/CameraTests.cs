@@ -2,6 +2,7 @@ using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>The battle's view under the player's hand and the game's.</summary>
 public sealed class CameraTests : Journey
 {
     private static readonly Vector2 ScreenMiddle = new(640, 360);

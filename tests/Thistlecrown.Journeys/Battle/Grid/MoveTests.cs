@@ -1,5 +1,6 @@
 namespace Thistlecrown.Journeys;
 
+/// <summary>Paths, reach and choosing a cell to walk to.</summary>
 public sealed class MoveTests : Journey
 {
     [Fact]

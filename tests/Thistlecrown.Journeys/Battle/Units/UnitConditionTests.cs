@@ -3,6 +3,7 @@ using static Thistlecrown.Tables.DATA_SKILL_CONDITION_SUB_TYPE._enConditionSubTy
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>How conditions land on a unit, meet each other and end.</summary>
 public class UnitConditionTests : UnitTest
 {
     [Fact]

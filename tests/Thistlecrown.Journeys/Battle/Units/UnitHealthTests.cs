@@ -3,6 +3,7 @@ using static Thistlecrown.Tables.DATA_SKILL_CONDITION_SUB_TYPE._enConditionSubTy
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>Shields, blows, healing and death.</summary>
 public class UnitHealthTests : UnitTest
 {
     [Theory]

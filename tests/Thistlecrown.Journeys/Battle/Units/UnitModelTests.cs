@@ -1,5 +1,6 @@
 namespace Thistlecrown.Journeys;
 
+/// <summary>A unit's model: its size, aura and clips.</summary>
 public class UnitModelTests : UnitTest
 {
     [Fact]

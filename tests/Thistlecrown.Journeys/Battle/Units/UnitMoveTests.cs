@@ -1,5 +1,6 @@
 namespace Thistlecrown.Journeys;
 
+/// <summary>Setting units up, walking them and pushing them about.</summary>
 public class UnitMoveTests : UnitTest
 {
     [Fact]

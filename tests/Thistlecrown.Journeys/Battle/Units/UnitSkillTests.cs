@@ -2,6 +2,7 @@ using static Thistlecrown.Tables.DATA_PATTERNTYPE_ENUM._enPatternType;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>Charging skills, their patterns, and a boss's changing ones.</summary>
 public class UnitSkillTests : UnitTest
 {
     [Fact]

@@ -8,6 +8,7 @@ public abstract class UnitTest : Journey
     /// <summary>Makes every roll land at this share of its range.</summary>
     protected static void LoadDice(float share) => Dice.Source = new LoadedDice(share);
 
+    /// <summary>Random numbers that always fall at one share of their range.</summary>
     private sealed class LoadedDice(float share) : Random
     {
         public override int Next(int maxValue) => Next(0, maxValue);

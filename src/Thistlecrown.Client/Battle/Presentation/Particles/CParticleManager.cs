@@ -5,6 +5,7 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class CParticleManager : Singleton<CParticleManager>
 {
+    /// <summary>Whether an effect plays once or until it is stopped.</summary>
     public enum enParticlePlayType { enParticleType_ONESHOT, enParticleType_INFINITY }
 
     /// <summary>A sorting order in front of every unit.</summary>

@@ -6,6 +6,7 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class CreatureSkillEffectAnimaition : Component
 {
+    /// <summary>How far the attack's clip has come.</summary>
     public enum enAttckAnimationTime { NONE, END, PLAYING }
 
     private const string IdleName = "Idle";

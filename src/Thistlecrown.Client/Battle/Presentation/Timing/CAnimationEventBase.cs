@@ -3,8 +3,10 @@ namespace Thistlecrown.Client;
 /// <summary>A one-shot timed event: a delay and the callback that the queue calls after it.</summary>
 public class CAnimationEventBase
 {
+    /// <summary>The curve along which a value moves.</summary>
     public enum enAnimationType { enANITYPE_LERP, enANITYPE_SIN, enANITYPE_VESSEL }
 
+    /// <summary>What a timed event changes.</summary>
     public enum enEventType
     {
         enEVENTTYPE_POS, enEVENTTYPE_ANGLE, enEVENTTYPE_SCALE, enEVENTTYPE_COLOR, enEVENTTYPE_TEXTCOUNT, enEVENTTYPE_TIME,

@@ -12,6 +12,7 @@ public sealed class InGameResultEvent : Component
     private DelegateOnceEventDone? onBaseEvent;
     private DelegateOnceEventDoneWithFlag? onGameResultEvent;
 
+    /// <summary>How far the end of the battle has come.</summary>
     private enum updateState { NONE, START, DESTROY, END }
 
     public void Init(DelegateOnceEventDoneWithFlag callback, enGameResultState state, float seconds)

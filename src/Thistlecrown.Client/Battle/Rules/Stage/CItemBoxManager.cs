@@ -15,6 +15,7 @@ public sealed class CItemBoxManager
         m_BoxResrouceItem = [.. BoxNames.Select(LoadBox)];
     }
 
+    /// <summary>What a monster has dropped.</summary>
     public enum ItemBoxType { GOLD, ITEMBOX }
 
     public void ShowItemBox(CItem[] rewardData, Vector3 pos)

@@ -187,11 +187,7 @@ public sealed class BattleScreenJourneys : Journey
         player.Click("Menu/back").WaitUntil(() => !result.IsOpen);
     });
 
-    private static void FieldNettleAlone(Account account)
-    {
-        foreach (var member in account.MembersOf(TeamId.TEAM1)) account.LeaveAllTeams(member);
-        account.Join(TeamId.TEAM1, account.GrantCreature(Roster.Nettle.AtGrade(3).Key), position: 2);
-    }
+    private static void FieldNettleAlone(Account account) => account.FieldAlone(Roster.Nettle.AtGrade(3));
 
     private static void NearTheNextLevel(Account account)
     {

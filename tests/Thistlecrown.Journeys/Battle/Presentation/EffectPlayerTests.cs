@@ -2,6 +2,7 @@ using static Thistlecrown.Client.enCreatureAnimationType;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>The timing of a skill's hits, effects, sounds and missiles.</summary>
 public sealed class EffectPlayerTests : Journey
 {
     [Fact]

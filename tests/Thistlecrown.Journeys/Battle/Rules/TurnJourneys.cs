@@ -11,7 +11,7 @@ public sealed class TurnJourneys : Journey
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void APassiveGrantsOneMoreAttack(bool automatic) => Play(Start.Veteran, player =>
+    public void A_passive_grants_one_more_attack(bool automatic) => Play(Start.Veteran, player =>
     {
         var duel = AttackWithPassive(player, PASSIVE_EXTRAATTACK);
         if (automatic) player.Click("Auto");
@@ -25,7 +25,7 @@ public sealed class TurnJourneys : Journey
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void APassiveGrantsOneMoreWalkWithoutAnAttack(bool automatic) => Play(Start.Veteran, player =>
+    public void A_passive_grants_one_more_walk_without_an_attack(bool automatic) => Play(Start.Veteran, player =>
     {
         var duel = AttackWithPassive(player, PASSIVE_EXTRAMOVE);
         if (automatic) player.Click("Auto");
@@ -37,7 +37,7 @@ public sealed class TurnJourneys : Journey
     });
 
     [Fact]
-    public void ATurnCannotBeEndedWhilePoisonIsStillWorking() => Play(Start.Veteran, player =>
+    public void A_turn_cannot_be_ended_while_poison_is_still_working() => Play(Start.Veteran, player =>
     {
         var duel = new Duel(player);
         duel.Hero.AddCreatureStatusEffect(Duel.Condition(Kind.POISON, 0.1f, SubType.DOT), duel.Foe.CreatureAbilityData(), duel.Foe);
@@ -51,7 +51,7 @@ public sealed class TurnJourneys : Journey
     });
 
     [Fact]
-    public void ACutInDoesNotEndWhileTheConnectionIsLost() => Play(Start.Veteran, player =>
+    public void A_cut_in_does_not_end_while_the_connection_is_lost() => Play(Start.Veteran, player =>
     {
         var hasEnded = false;
         player.StartBattle(StageId.STAGE_102).WaitForTurn().Battle.BattleUI.DirectingSkillEvent(_ => hasEnded = true, 0, null);
@@ -64,7 +64,7 @@ public sealed class TurnJourneys : Journey
     });
 
     [Fact]
-    public void AStageTriedAgainAtOnceSkipsItsStory() => Play(Start.Veteran, account => account.Stars.Remove(StageId.STAGE_200), player =>
+    public void A_stage_tried_again_at_once_skips_its_story() => Play(Start.Veteran, ForgetStage200, player =>
     {
         player.StartBattle(StageId.STAGE_200).WaitUntil(() => player.IsInDialogue).WaitForTurn();
         player.Battle.SetGameResult(enGameResultState.LOSE);
@@ -83,4 +83,6 @@ public sealed class TurnJourneys : Journey
         Assert.Same(duel.Hero, player.WaitForTurn().Actor);
         return duel;
     }
+
+    private static void ForgetStage200(Server.Account account) => account.Stars.Remove(StageId.STAGE_200);
 }

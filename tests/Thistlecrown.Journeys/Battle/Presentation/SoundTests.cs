@@ -1,5 +1,6 @@
 namespace Thistlecrown.Journeys;
 
+/// <summary>Every sound and piece of music is there, and at a fair level.</summary>
 public sealed class SoundTests : Journey
 {
     [Fact]

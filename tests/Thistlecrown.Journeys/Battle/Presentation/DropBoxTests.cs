@@ -2,6 +2,7 @@ using BoxType = Thistlecrown.Client.CItemBoxManager.ItemBoxType;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>The boxes that fallen monsters leave.</summary>
 public sealed class DropBoxTests : Journey
 {
     [Fact]

@@ -43,7 +43,7 @@ public sealed class BattleScreenTests : Journey
     [Fact]
     public void The_weather_banner_shows_only_changes() => OnStage(player =>
     {
-        var banner = Create<BattleWeatherDirectingUI>(EnumBattleUI.BattleWeatherDirectingUI, SpawnScreen());
+        var banner = Create<BattleWeatherDirectingUI>(EnumBattleUI.BattleWeatherDirectingUI, TestContent.SpawnScreen());
         var sample = EnvironmentOf(CDATA_ENVIRONMENT_WEATHER.Rows[^1]);
         List<int> shownIn = [];
         foreach (var (round, skill) in new[] { -1, -1, 5, 5, 7, -1, -1 }.Index())
@@ -59,7 +59,7 @@ public sealed class BattleScreenTests : Journey
     [Fact]
     public void Guild_raid_points_are_counted_up_gain_by_gain() => OnStage(player =>
     {
-        var gauge = Create<BossGaugeGuildRaidUI>(EnumBattleUI.BossGaugeGuildUI, SpawnScreen());
+        var gauge = Create<BossGaugeGuildRaidUI>(EnumBattleUI.BossGaugeGuildUI, TestContent.SpawnScreen());
         gauge.updateSpeed = 500;
         gauge.OpenUI();
         gauge.SetPoint(1200);
@@ -76,7 +76,7 @@ public sealed class BattleScreenTests : Journey
         UserInfo.Instance.enLanguageType = language;
         StringTableManager.instance.Init();
         GameSceneManager.Instance.InGameData.SetInGameContentType(_enContentsType.AdventureStage, "");
-        var screen = SpawnScreen();
+        var screen = TestContent.SpawnScreen();
         var boss = CDATA_CREATURE_NEWVER.Get(Roster.Kraken.Forms[0].Key)!;
         var skill = CDATA_SKILL_NEW.Get(boss.m_Skill_1)!;
         var weather = EnvironmentOf(CDATA_ENVIRONMENT_WEATHER.Rows[^1]);
@@ -126,11 +126,4 @@ public sealed class BattleScreenTests : Journey
 
     private static T Create<T>(EnumBattleUI kind, SceneObject parent) where T : Component =>
         UIBattleWindowManager.instance.CreateUIWindow<T>(kind, parent, SetTransformType.OriginValue)!;
-
-    private static SceneObject SpawnScreen()
-    {
-        var root = SceneObject.Spawn("Root");
-        root.Layer = InterfaceRoot.Layer;
-        return ScreenRoot.SetUp(root).Owner;
-    }
 }

@@ -1,5 +1,6 @@
 namespace Thistlecrown.Journeys;
 
+/// <summary>The queue of timed events that paces a battle.</summary>
 public sealed class TimedEventTests : Journey
 {
     private readonly CAnimationEventManager queue = new();

@@ -4,12 +4,13 @@ using TeamId = Thistlecrown.Tables.DATA_CREATURE_TEAM_TYPE._enCreatureTeamType;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>Whole battles of each shape, from loading to their end.</summary>
 public sealed class BattleFlowJourneys : Journey
 {
     private const string Victory = "Victory";
 
     [Fact]
-    public void ABossStageHasItsGaugePatternCameraWeatherObstaclesAndSecondWave() => Play(Start.Veteran, player =>
+    public void A_boss_stage_has_its_gauge_pattern_camera_weather_obstacles_and_second_wave() => Play(Start.Veteran, player =>
     {
         player.StartBattle(StageId.STAGE_709).WaitForTurn().Picture("boss-stage");
         var (battle, units) = (player.Battle, player.Battle.spawnManager);
@@ -43,7 +44,7 @@ public sealed class BattleFlowJourneys : Journey
     });
 
     [Fact]
-    public void ABattleCutOffFromTheServerStandsStillAndResumesAtItsSpeed() => Play(Start.Veteran, player =>
+    public void A_battle_cut_off_from_the_server_stands_still_and_resumes_at_its_speed() => Play(Start.Veteran, player =>
     {
         GameOption.intance.Gamespeed = GameSpeedButtonsState.SPPED2X;
         player.StartBattle(StageId.STAGE_105, automatic: true).WaitUntil(() => player.Battle.RoundCount == 1);
@@ -59,7 +60,7 @@ public sealed class BattleFlowJourneys : Journey
     });
 
     [Fact]
-    public void SidesAlternateAndTheRoundLimitLosesTheBattle() => Play(Start.Veteran, player =>
+    public void Sides_alternate_and_the_round_limit_loses_the_battle() => Play(Start.Veteran, player =>
     {
         CDATA_MAP_STAGE.Get(StageId.STAGE_101)!.m_iMaxTurn = 2;
         player.StartBattle(StageId.STAGE_101).WaitForTurn();
@@ -80,7 +81,7 @@ public sealed class BattleFlowJourneys : Journey
     });
 
     [Fact]
-    public void AStoredTeamStandsMirroredAndMayStrikeFirst() => Play(Start.Veteran, player =>
+    public void A_stored_team_stands_mirrored_and_may_strike_first() => Play(Start.Veteran, player =>
     {
         var game = GameSceneManager.Instance;
         var team = player.Game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.TeamToMatchWire(TeamId.TEAMPVP));
@@ -101,14 +102,14 @@ public sealed class BattleFlowJourneys : Journey
     });
 
     [Fact]
-    public void AStageWithoutMonstersIsWon() => Play(Start.Veteran, player =>
+    public void A_stage_without_monsters_is_won() => Play(Start.Veteran, player =>
     {
         CDATA_MAP_STAGE.Get(StageId.STAGE_101)!.m_enMonsterPattern = default;
         player.StartBattle(StageId.STAGE_101).WaitForResult().Sees(Victory);
     });
 
     [Fact]
-    public void ARefusedResultLeadsBackToTheMenu() => Play(Start.Veteran, player =>
+    public void A_refused_result_leads_back_to_the_menu() => Play(Start.Veteran, player =>
     {
         player.StartBattle(StageId.STAGE_100, automatic: true).Expects("ERR_SameStage");
         player.Game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.Part<BattleState>().Open = null);

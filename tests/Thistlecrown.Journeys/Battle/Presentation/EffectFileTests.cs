@@ -1,5 +1,8 @@
+using static Thistlecrown.Journeys.TestContent;
+
 namespace Thistlecrown.Journeys;
 
+/// <summary>Reading and writing the effect and sound files of creatures.</summary>
 public sealed class EffectFileTests
 {
     [Theory]
@@ -62,13 +65,5 @@ public sealed class EffectFileTests
         ]);
 
         static object[] When(bool isPresent, params object[] fields) => isPresent ? fields : [];
-    }
-
-    private static byte[] Bytes(object[] fields)
-    {
-        using var bytes = new MemoryStream();
-        using var writer = new BinaryWriter(bytes);
-        foreach (dynamic field in fields) writer.Write(field);
-        return bytes.ToArray();
     }
 }

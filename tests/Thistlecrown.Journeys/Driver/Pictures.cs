@@ -9,5 +9,3 @@ public static class Pictures
     public static string PathOf(string name) =>
         Path.Combine(Directory.CreateDirectory(Path.Combine(ContentFolder.SourceTree!, "artifacts", "pictures")).FullName, name + ".png");
 }
-
-public sealed class JourneyFailure(string message) : Exception(message);

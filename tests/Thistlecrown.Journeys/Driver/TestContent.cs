@@ -1,6 +1,6 @@
 namespace Thistlecrown.Journeys;
 
-/// <summary>Puts a test's own rows and assets in place of the game's, until the next test opens the content again.</summary>
+/// <summary>A test's own rows, assets, files and screen. What replaces the game's lasts until the next test opens the content.</summary>
 public static class TestContent
 {
     public static void UseRows<TRow>(params TRow[] rows) where TRow : class
@@ -19,5 +19,22 @@ public static class TestContent
         {
             ResourceBundle.intance.SetAssetData(other.Name, other);
         }
+    }
+
+    /// <summary>An empty screen to put windows on.</summary>
+    public static SceneObject SpawnScreen()
+    {
+        var root = SceneObject.Spawn("Root");
+        root.Layer = InterfaceRoot.Layer;
+        return ScreenRoot.SetUp(root).Owner;
+    }
+
+    /// <summary>A data file laid out field by field, without the game's own writers.</summary>
+    public static byte[] Bytes(object[] fields)
+    {
+        using var bytes = new MemoryStream();
+        using var writer = new BinaryWriter(bytes);
+        foreach (dynamic field in fields) writer.Write(field);
+        return bytes.ToArray();
     }
 }

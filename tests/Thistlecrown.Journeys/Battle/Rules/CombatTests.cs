@@ -5,12 +5,13 @@ using SubType = Thistlecrown.Tables.DATA_SKILL_CONDITION_SUB_TYPE._enConditionSu
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>What a blow does, between two units with round numbers.</summary>
 public sealed class CombatTests : Journey
 {
     private const double Tolerance = 0.01;
 
     [Fact]
-    public void DamageFollowsDefenceCriticalsAndBonuses() => InDuel(duel =>
+    public void Damage_follows_defence_criticals_and_bonuses() => InDuel(duel =>
     {
         var (hero, foe) = (duel.Hero, duel.Foe);
         Assert.Equal(1000, duel.Reckon().m_fDmg, Tolerance);
@@ -36,7 +37,7 @@ public sealed class CombatTests : Journey
     });
 
     [Fact]
-    public void EvasionImmunityAndHealing() => InDuel(duel =>
+    public void Evasion_immunity_and_healing() => InDuel(duel =>
     {
         duel.Hero.SetHP(Duel.Health - 70);
         duel.Foe.m_pAbility.m_fEvd = 101;
@@ -55,7 +56,7 @@ public sealed class CombatTests : Journey
     });
 
     [Fact]
-    public void OnlyARealStrikeUsesUpTheBleed() => InDuel(duel =>
+    public void Only_a_real_strike_uses_up_the_bleed() => InDuel(duel =>
     {
         duel.Foe.AddCreatureStatusEffect(Duel.Condition(BLEED, 0.25f, SubType.DOT), duel.Hero.CreatureAbilityData(), duel.Hero);
         duel.GiveSkill(Duel.Condition(BLEEDING_STRIKE));
@@ -66,7 +67,7 @@ public sealed class CombatTests : Journey
     });
 
     [Fact]
-    public void CharmTurnsSidesAndHidingStopsOnlyPlainAttacks() => InDuel(duel =>
+    public void Charm_turns_sides_and_hiding_stops_only_plain_attacks() => InDuel(duel =>
     {
         var (hero, foe, ally) = (duel.Hero, duel.Foe, duel.Battle.spawnManager.OurTeamCreature.First(unit => unit != duel.Hero));
         CCreatureBase[] Suitable(DATA_SKILL_TARGET_TYPE_NEW._enSkillTargetType type) =>
@@ -86,7 +87,7 @@ public sealed class CombatTests : Journey
     });
 
     [Fact]
-    public void ACounterattackIsNotCountered() => InDuel(duel =>
+    public void A_counterattack_is_not_countered() => InDuel(duel =>
     {
         duel.Hero.m_pAbility.m_fCountAttackRate = duel.Foe.m_pAbility.m_fCountAttackRate = 100;
         duel.Attack();
@@ -101,7 +102,7 @@ public sealed class CombatTests : Journey
     [InlineData(Special.PULL, false, 2, 3)]
     [InlineData(Special.CHANGEPOSITION, false, 3, 2)]
     [InlineData(Special.CHANGEPOSITION, true, 2, 3)]
-    public void ForcedMovesSpareAnEvadedTarget(Special move, bool evades, int heroColumn, int foeColumn) => InDuel(duel =>
+    public void Forced_moves_spare_an_evaded_target(Special move, bool evades, int heroColumn, int foeColumn) => InDuel(duel =>
     {
         (duel.Row.m_enSkillSpecialType, duel.Row.m_iSpecialValue) = (move, 2);
         duel.Foe.m_pAbility.m_fEvd = evades ? 101 : 0;
@@ -115,13 +116,13 @@ public sealed class CombatTests : Journey
     [InlineData(0, -3, 1, "3,2")]
     [InlineData(-1, 1, 1, "2,4 2,4")]
     [InlineData(2, 1, 2, "4,3 5,4 6,4")]
-    public void ASlantedPushTriesOneStepMore(int dx, int dy, float distance, string cells) =>
+    public void A_slanted_push_tries_one_step_more(int dx, int dy, float distance, string cells) =>
         Assert.Equal(cells, string.Join(' ', BattleManager.PushPath(new(3, 3), new(dx, dy), distance).Select(to => $"{to.x},{to.y}")));
 
     [Theory]
     [InlineData(DATA_FIREOBJECT_REMOTE_TYPE._enKindTypeEnum.FIRE_NORMAL, 0)]
     [InlineData(DATA_FIREOBJECT_REMOTE_TYPE._enKindTypeEnum.FIRE_WIDEAREA, 1)]
-    public void EveryKindOfProjectileLands(DATA_FIREOBJECT_REMOTE_TYPE._enKindTypeEnum kind, float speed) => InDuel(duel =>
+    public void Every_kind_of_projectile_lands(DATA_FIREOBJECT_REMOTE_TYPE._enKindTypeEnum kind, float speed) => InDuel(duel =>
     {
         var projectile = CDATA_FIREOBJECT_REMOTE.Rows[0];
         (projectile.m_enKindType, projectile.m_fSpeed, duel.Row.m_iFireEffectID) = (kind, speed, projectile.m_iIndex);

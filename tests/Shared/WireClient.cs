@@ -1,19 +1,20 @@
 using System.Diagnostics;
+using Thistlecrown.Server;
 
-namespace Thistlecrown.Server.Tests;
+namespace Thistlecrown.Testing;
 
 /// <summary>A client without a game: the real transport and cipher, and a list of what arrived.</summary>
 public sealed class WireClient : HalvoNetService, IDisposable
 {
-    private readonly LinkSettings _link;
-    private readonly Action? _serve;
+    private readonly LinkSettings link;
+    private readonly Action? serve;
 
     /// <summary>Connects and shakes hands. A server that has no thread of its own is run by <paramref name="serve"/>.</summary>
     public WireClient(int port, LinkSettings? link = null, Action? serve = null)
         : base((link ?? LinkSettings.Default).CreateCipher())
     {
-        _link = link ?? LinkSettings.Default;
-        _serve = serve;
+        this.link = link ?? LinkSettings.Default;
+        this.serve = serve;
         AttachStub(new Recorder(Inbox));
         Assert.True(ConnectTcp(GameServer.Host, port));
         PumpUntil(() => Joined != null);
@@ -33,7 +34,7 @@ public sealed class WireClient : HalvoNetService, IDisposable
     {
     }
 
-    public override GUID GetClientGuid() => _link.CreateGuid();
+    public override GUID GetClientGuid() => link.CreateGuid();
 
     public void Tell(Enum request, params object[] arguments) => Assert.True(MessageCatalogue.Of(request).Send(this, arguments));
 
@@ -74,7 +75,7 @@ public sealed class WireClient : HalvoNetService, IDisposable
         {
             Assert.False(IsDisConnect(), "The server closed the connection.");
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"Still waiting, after: {string.Join(", ", Inbox)}");
-            _serve?.Invoke();
+            serve?.Invoke();
             DoWork();
             Thread.Yield();
         }
@@ -96,6 +97,7 @@ public sealed class WireClient : HalvoNetService, IDisposable
         return taken;
     }
 
+    /// <summary>Decodes every message into the inbox.</summary>
     private sealed class Recorder(List<ReceivedMessage> inbox) : IRmiStub
     {
         public override ushort GetFirstRmiID() => 0;

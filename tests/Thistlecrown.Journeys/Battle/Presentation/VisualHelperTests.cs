@@ -2,6 +2,7 @@ using PlayMode = Thistlecrown.Client.SpriteSheetPlayer.SequenceTexrturePlayMode;
 
 namespace Thistlecrown.Journeys;
 
+/// <summary>The small components that effects are made of.</summary>
 public sealed class VisualHelperTests : Journey
 {
     [Theory]

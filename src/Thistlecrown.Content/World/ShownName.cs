@@ -1,0 +1,7 @@
+using Army = Thistlecrown.Tables.DATA_CREATURE_ARMY_TYPE._enCreatureArmyType;
+using CreatureKey = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
+
+namespace Thistlecrown.Content;
+
+/// <summary>A name in each of the game's languages.</summary>
+public sealed record ShownName(string English, string Korean, string Chinese);
