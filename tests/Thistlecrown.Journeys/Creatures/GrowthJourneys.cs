@@ -105,11 +105,11 @@ public sealed class GrowthJourneys : Journey
         Behold(player, "Synthesised!");
 
         var (first, diamonds, depth) = (hero.Index, UserInfo.Instance.iDiaCount, UIControlManager.instance.m_3DCamera.Depth);
-        player.Click("Try again").Picture("growth-redraw").Click("Spend").SeesNo("Synthesised!");
+        player.Click("Draw again").Picture("growth-redraw").Click("Spend").SeesNo("Synthesised!");
         Behold(player, "Synthesised!", "growth-redrawn").Sees("200");
         Assert.NotEqual(first, hero.Index);
 
-        player.Click("Go back").Picture("growth-revert").Click("Confirm").SeesNo("Go back");
+        player.Click("Take back").Picture("growth-revert").Click("Confirm").SeesNo("Take back");
         Assert.Equal((first, diamonds - 100, depth), (hero.Index, UserInfo.Instance.iDiaCount, UIControlManager.instance.m_3DCamera.Depth));
         player.Click("OK").Sees("Decompose").AgreesWithServer();
     });
@@ -161,7 +161,7 @@ public sealed class GrowthJourneys : Journey
 
         var owned = Inventory.InvenCreatureCount;
         player.Click("Decompose").OpenCreature(keys[2]).Picture("growth-decompose").Click("Pay").Click("Yes");
-        Behold(player, "Decomposed!", "growth-decomposed").Click("OK").Sees("Attack Order");
+        Behold(player, "Decomposed!", "growth-decomposed").Click("OK").Sees("Attack order");
         Assert.Equal((owned + 1, null), (Inventory.InvenCreatureCount, Inventory.GetMyCreature(keys[2])));
         player.AgreesWithServer();
     });
@@ -193,7 +193,7 @@ public sealed class GrowthJourneys : Journey
     {
         var (keys, net) = (Newest(3), CNetManager.Instance);
         Open(player, Inventory.GetMyCreature(keys[0])!, "Synthesise").OpenCreature(keys[1]).Click("Pay").Click("Yes");
-        Behold(player, "Synthesised!").Click("Try again").Sees("Go to the shop?").Click("No");
+        Behold(player, "Synthesised!").Click("Draw again").Sees("Go to the shop?").Click("No");
 
         var send = net.CreatureProxy;
         player.IsRefused(_enCreatureError.ERR_DiaLack, () => send.CreatureReCompound(new() { kCreatureKey = keys[0] }));
@@ -259,6 +259,22 @@ public sealed class GrowthJourneys : Journey
                 player.Picture($"growth-{start}-{page}");
             }
         }
+    });
+
+    [Theory]
+    [InlineData(Start.KoreanVeteran)]
+    [InlineData(Start.ChineseVeteran)]
+    public void The_results_hold_their_texts_in_every_language(Start start) => Play(start, account =>
+    {
+        GiveRipe(account, CreatureId.Jane5);
+        GiveRipe(account, CreatureId.Daisy5);
+    }, player =>
+    {
+        var keys = Newest(2);
+        player.Click("team").OpenCreature(keys[0]).Click("merge").OpenCreature(keys[1]).Click("Pay").Picture($"growth-{start}-question");
+        var result = player.Click("Yes").Finds<Result3DElement>();
+        player.Click(result.m_ReCompoundButton).Picture($"growth-{start}-redraw").Click("Spend").Aim(result.m_RevertCompositeResultButton);
+        player.Picture($"growth-{start}-redrawn").Click(result.m_RevertCompositeResultButton).Picture($"growth-{start}-revert");
     });
 
     /// <summary>Waits through a result until it can be closed.</summary>
