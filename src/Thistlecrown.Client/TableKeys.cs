@@ -85,3 +85,9 @@ global using _enWorldStatus = Thistlecrown.Tables.DATA_WORLD_STATUS._enWorldStat
 global using _ProgressEnum = Thistlecrown.Tables.DATA_GUILDRAID_PROGRESS._ProgressEnum;
 global using _StageType = Thistlecrown.Tables.DATA_ABYSS_STAGETYPE._StageType;
 global using _szSubName = Thistlecrown.Tables.DATA_MAP_INFO._szSubName;
+
+// The keys that nearly every area uses, under the names that the server has for them.
+global using CreatureId = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
+global using ItemId = Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
+global using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+global using TeamId = Thistlecrown.Tables.DATA_CREATURE_TEAM_TYPE._enCreatureTeamType;

@@ -1,5 +1,4 @@
 using Thistlecrown.Server;
-using CreatureId = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
 
 namespace Thistlecrown.Journeys;
 
