@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Thistlecrown.Client;
 
 /// <summary>Fetches a text from any address.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Thistlecrown.Client;
 
 /// <summary>Receives a fetched text, or the error's text.</summary>

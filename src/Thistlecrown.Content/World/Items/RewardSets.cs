@@ -1,4 +1,3 @@
-using static Thistlecrown.Tables.DATA_ITEM_TYPE_NEW._enItemStatusType;
 using static Thistlecrown.Tables.DATA_REWARD_TYPE_ENUM._enRewardType;
 
 namespace Thistlecrown.Content;

@@ -1,4 +1,3 @@
-using Thistlecrown.Content;
 using Thistlecrown.Server;
 using static Thistlecrown.Client.StringTableManager;
 

@@ -1,5 +1,3 @@
-using static Thistlecrown.Client.StringTableManager;
-
 namespace Thistlecrown.Client;
 
 /// <summary>The large health gauge of a battle's first boss.</summary>

@@ -1,5 +1,3 @@
-using static Thistlecrown.Client.StringTableManager;
-
 namespace Thistlecrown.Client;
 
 /// <summary>The gauge of a friend raid, which differs only in its look.</summary>
