@@ -123,10 +123,16 @@ public sealed partial class Particles : ModelView
 
     private static float ScaleOf(in Matrix4x4 matrix) => matrix.Y.Length();
 
-    private Matrix4x4 Scaled(in Matrix4x4 matrix) => Scaling == ParticleScaling.Inherited
-        ? matrix
-        : Matrix4x4.CreateScale(Owner.LocalScale) * Matrix4x4.CreateFromQuaternion(Owner.Rotation)
-            * Matrix4x4.CreateTranslation(matrix.Translation);
+    /// <summary>The matrix's directions are kept, since a cut-out figure has turned them toward the camera.</summary>
+    private Matrix4x4 Scaled(in Matrix4x4 matrix)
+    {
+        if (Scaling == ParticleScaling.Inherited) return matrix;
+
+        var scale = Vector3.Abs(Owner.LocalScale);
+        return Matrix4x4.Create(Resized(matrix.X, scale.X), Resized(matrix.Y, scale.Y), Resized(matrix.Z, scale.Z), matrix.W);
+
+        static Vector4 Resized(Vector4 axis, float length) => axis == Vector4.Zero ? axis : Vector4.Normalize(axis) * length;
+    }
 
     private (Vector3 Right, Vector3 Up) Axes(SceneObject camera, in Matrix4x4 emitter, Vector3 velocity)
     {

@@ -134,7 +134,7 @@ public sealed partial class ScrollView : Component
     }
 
     /// <summary>How much of the contents lies before the view and after it; negative where the view has room to spare.</summary>
-    private (float Before, float After) HiddenLengths()
+    internal (float Before, float After) HiddenLengths()
     {
         var clip = Panel;
         if (clip == null || Geometry.BoundsOf(Owner, clip.Owner) is not { } content) return default;

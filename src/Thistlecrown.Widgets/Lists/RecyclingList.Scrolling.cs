@@ -51,6 +51,7 @@ public abstract partial class RecyclingList
         if (MomentumAlongAxis != 0 && fade.From > 0) Restart(fade, 0, IndicatorAlpha, delay: 0, duration: 0);
         else if (MomentumAlongAxis == 0 && fade.To > 0) Restart(fade, IndicatorAlpha, 0, IndicatorStaySeconds, IndicatorFadeSeconds);
 
+        if (MomentumAlongAxis != 0) scrollCursor = (int)MathF.Round(ShareScrolled() * dataList.Count);
         var along = -(float)scrollCursor / dataList.Count * ViewLength;
         var position = _ScrollIndicator.LocalPosition;
         _ScrollIndicator.LocalPosition = IsVertical ? position with { Y = along } : position with { X = along };
@@ -62,6 +63,17 @@ public abstract partial class RecyclingList
         UITweener.Begin<AlphaTween>(fade.Owner, duration);
     }
 
+    /// <summary>From 0 at the start of the whole list to 1 at its end. The scroll view knows only the rows of the pool.</summary>
+    private float ShareScrolled()
+    {
+        if (dataTracker.Count == 0) return 0;
+
+        var (before, after) = _uiScrollView.HiddenLengths();
+        before += dataTracker.Keys.Min() * CellLength;
+        after += (dataList.Count - 1 - dataTracker.Keys.Max()) * CellLength;
+        return before + after > 0 ? Maths.ClampToUnit(before / (before + after)) : 0;
+    }
+
     /// <summary>
     /// When the row is the first out of sight on its side, moves those more than half a buffer further out to the other end.
     /// </summary>
@@ -70,16 +82,8 @@ public abstract partial class RecyclingList
         if (!dataTracker.TryGetValue(index + towardsView, out var neighbour) || !CellIn(neighbour).verifyVisibility()) return;
 
         var nearest = index - towardsView * (extraBuffer / 2);
-        if (!dataTracker.ContainsKey(nearest)) return;
-
-        for (var row = nearest; row >= 0 && row < dataList.Count; row -= towardsView)
+        for (var row = nearest; dataTracker.TryGetValue(row, out var slot); row -= towardsView)
         {
-            if (!dataTracker.TryGetValue(row, out var slot))
-            {
-                scrollCursor = index - towardsView;
-                return;
-            }
-
             var target = row + towardsView * poolSize;
             if (target >= 0 && target < dataList.Count && !CellIn(slot).verifyVisibility()) Move(slot, row, target);
         }

@@ -96,6 +96,21 @@ public class RecyclingListTests : WidgetTest
         Assert.True(mark.Owner.LocalPosition.Y < 0);
     }
 
+    [Theory]
+    [InlineData(8)]
+    [InlineData(18)]
+    public void The_indicator_runs_the_whole_way_however_few_rows_are_recycled(int rows)
+    {
+        var mark = Put<Widget>(Screen).Owner;
+        (list._ScrollIndicator, list.m_isEnableScrollBar) = (mark, true);
+        Fill(rows);
+        WheelWithoutGaps(notches: -30, turns: 3);
+        Assert.Equal(-ViewHeight, mark.LocalPosition.Y);
+
+        WheelWithoutGaps(notches: 30, turns: 3);
+        Assert.Equal(0, mark.LocalPosition.Y);
+    }
+
     private static TextLabel CellTemplate()
     {
         var label = SceneObject.Draft("cell").Add<TextLabel>();

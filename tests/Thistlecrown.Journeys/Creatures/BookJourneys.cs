@@ -19,7 +19,7 @@ public sealed class BookJourneys : Journey
         Assert.True(IconOf(CreatureId.Toir2)._BookLockBg!.Active);
 
         player.Click(IconOf(CreatureId.Toir2)).Click("Summon").Sees("for 400 hero coins").Click("Yes").Finds<DefiniteSummonResult3D>();
-        player.Press(Key.Escape).Sees("Tap the screen").Press(Key.Escape).Sees("Hero Details").Click("Back").Sees("3 / 4");
+        player.Press(Key.Escape).Sees("Click to continue").Press(Key.Escape).Sees("Hero details").Click("Back").Sees("3 / 4");
         Assert.Equal((coins - 400, owned + 1), (Mirror.HeroCoin, Mirror.InventoryInfo.InvenCreatureCount));
         Assert.False(IconOf(CreatureId.Toir2)._BookLockBg!.Active);
         Assert.True(player.Finds<BookWindow>().m_StoryButtonNewObj.Active);
@@ -27,7 +27,7 @@ public sealed class BookJourneys : Journey
         player.Click("Stories").Click("Button_complete").Sees("No story has").Click("Button_incomplete");
         player.Click("Claim").Sees("reward for \"Five for the Road\"").Click("OK").SeesNo("Five for the Road");
         Assert.Equal((diamonds + 50, false), (Mirror.iDiaCount, Mirror.rewardNew.isBookStoryNew));
-        player.Click("Button_complete").Sees("The End").Click(IconOf(CreatureId.Nami4)).Sees("Hero Details").Sees("Briar");
+        player.Click("Button_complete").Sees("The End").Click(IconOf(CreatureId.Nami4)).Sees("Hero details").Sees("Briar");
 
         player.AgreesWithServer();
         Claim(player, _enBookStory.BookStory_FirstStep, _enBookErr.enBookErr_BookRewardExist);

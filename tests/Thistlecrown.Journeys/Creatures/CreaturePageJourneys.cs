@@ -28,6 +28,21 @@ public sealed class CreaturePageJourneys : Journey
             Assert.Equal(enEditContentType.CreatureDetail, player.Finds<EditWindow>().EditContentType);
         });
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Awakening_waits_for_the_levels_that_the_last_transcendence_added(int levelsShort, bool isOffered) =>
+        Play(Start.Veteran, account =>
+        {
+            var creature = account.GrantCreature(CDATA_ENCHANT_CREATURE_HIDDENAWAKE.Rows.First().m_enIndex);
+            (creature.Force, creature.Awake) = (GameRule.MaxReinForce, 6);
+            creature.SetLevel(creature.LevelLimit - levelsShort);
+        }, player =>
+        {
+            player.Click("Team").OpenCreature(Inventory.MapInvenCreature.Keys.Max()).Sees("Transcend");
+            Assert.Equal(isOffered, player.CanClick("Awaken"));
+        });
+
     [Fact]
     public void Answers_about_equipment_reach_the_mirror_and_the_page() => Play(Start.Veteran, player =>
     {

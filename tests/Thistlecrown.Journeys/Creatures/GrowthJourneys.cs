@@ -1,4 +1,5 @@
 using Thistlecrown.Server;
+using static Thistlecrown.Journeys.GrowthSteps;
 
 namespace Thistlecrown.Journeys;
 
@@ -51,7 +52,7 @@ public sealed class GrowthJourneys : Journey
     [Fact]
     public void Evolving_spends_the_recipe_and_keeps_the_equipment() => Play(Start.Veteran, account =>
     {
-        Arm(account, GiveRipe(account, CreatureId.Jane5));
+        Arm(account, account.GrantRipe(CreatureId.Jane5));
         var needs = CDATA_ENCHANT_CREATURE_GENERATION.Get(CreatureId.Jane5)!.stMeterial;
         account.Items.RemoveAll(item => needs.Any(need => need.Imat == item.Id));
         foreach (var (spare, need) in needs.Index()) account.GrantMaterial(need.Imat, need.iCount + spare);
@@ -69,7 +70,9 @@ public sealed class GrowthJourneys : Journey
     [Fact]
     public void Awakening_takes_abyss_stones_and_brings_the_hidden_form() => Play(Start.Veteran, account =>
     {
-        GiveRipe(account, CreatureId.Rheana6, awake: 6);
+        var hero = account.GrantRipe(CreatureId.Rheana6, awake: 6);
+        account.Team(_enCreatureTeamType.TEAM1).vMembers.Clear();
+        account.Join(_enCreatureTeamType.TEAM1, hero, 0);
         account.Earn(Wealth.AbyssStone, 100);
     }, player =>
     {
@@ -79,14 +82,17 @@ public sealed class GrowthJourneys : Journey
         Open(player, hero, "Awaken").Picture("growth-awaken").Click("Pay").Click("Yes");
         Behold(player, "Radiant Viola", "growth-awakened").Click("OK");
         Assert.Equal((0, stones - 100), (hero.Awake, UserInfo.Instance.AbyssStone));
+
+        player.Press(Key.Escape, times: 2).Sees("Adventure");
+        Assert.Equal(hero.Index, GameSceneManager.Instance.FindCreature(0, hero.UniqueIndex)!.CreatureTableData!.m_iCreatureTID);
         player.AgreesWithServer();
     });
 
     [Fact]
     public void A_synthesis_can_be_drawn_again_and_taken_back() => Play(Start.Veteran, account =>
     {
-        Arm(account, GiveRipe(account, CreatureId.Jane5));
-        Arm(account, GiveRipe(account, CreatureId.Daisy5));
+        Arm(account, account.GrantRipe(CreatureId.Jane5));
+        Arm(account, account.GrantRipe(CreatureId.Daisy5));
     }, player =>
     {
         var keys = Newest(2);
@@ -98,19 +104,49 @@ public sealed class GrowthJourneys : Journey
         Behold(player, "Synthesised!");
 
         var (first, diamonds, depth) = (hero.Index, UserInfo.Instance.iDiaCount, UIControlManager.instance.m_3DCamera.Depth);
-        player.Click("Try again").Picture("growth-redraw").Click("Spend").SeesNo("Synthesised!");
+        player.Click("Draw again").Picture("growth-redraw").Click("Spend").SeesNo("Synthesised!");
         Behold(player, "Synthesised!", "growth-redrawn").Sees("200");
         Assert.NotEqual(first, hero.Index);
 
-        player.Click("Go back").Picture("growth-revert").Click("Confirm").SeesNo("Go back");
+        player.Click("Take back").Picture("growth-revert").Click("Confirm").SeesNo("Take back");
         Assert.Equal((first, diamonds - 100, depth), (hero.Index, UserInfo.Instance.iDiaCount, UIControlManager.instance.m_3DCamera.Depth));
         player.Click("OK").Sees("Decompose").AgreesWithServer();
     });
 
     [Fact]
+    public void A_synthesis_answered_with_a_new_key_leaves_nothing_under_the_old() => Play(Start.Veteran, account =>
+    {
+        account.GrantRipe(CreatureId.Jane5);
+        account.GrantRipe(CreatureId.Daisy5);
+    }, player =>
+    {
+        var (keys, newKey) = (Newest(2), ulong.MaxValue);
+        var window = Open(player, Inventory.GetMyCreature(keys[0])!, "Synthesise").Finds<EditWindow>();
+        window.SynthesisRecv(new() { kCreatureKey = newKey, kCreatureID = CreatureId.Jane6 }, keys[1]);
+        Behold(player, "Synthesised!").Click("OK").Sees("Decompose");
+        Assert.Equal(newKey, window.CurrentCreature!.UniqueIndex);
+        Assert.DoesNotContain(keys, Inventory.MapInvenCreature.ContainsKey);
+    });
+
+    [Fact]
+    public void A_trail_that_passes_its_goal_between_two_frames_still_ends() => OnStage(player =>
+    {
+        var (start, goal, trail) = (SceneObject.Spawn("Start"), SceneObject.Spawn("Goal"), new TailEffect());
+        goal.Position = new(100_000, 0, 0);
+        trail.Init(goal, start, start, start);
+        var head = start.Children[0].Child($"{TailEffect.TrailName}/{TailEffect.HeadName}")!;
+        trail.Action();
+        player.Wait(0.1f).WaitUntil(() =>
+        {
+            trail.Update();
+            return !head.Active;
+        });
+    });
+
+    [Fact]
     public void A_copy_is_transcended_into_and_another_decomposed() => Play(Start.Veteran, account =>
     {
-        GiveRipe(account, CreatureId.Jack6, awake: 2);
+        account.GrantRipe(CreatureId.Jack6, awake: 2);
         Arm(account, account.GrantCreature(CreatureId.Jack6));
         Arm(account, account.GrantCreature(CreatureId.Jack6));
     }, player =>
@@ -124,39 +160,50 @@ public sealed class GrowthJourneys : Journey
 
         var owned = Inventory.InvenCreatureCount;
         player.Click("Decompose").OpenCreature(keys[2]).Picture("growth-decompose").Click("Pay").Click("Yes");
-        Behold(player, "Decomposed!", "growth-decomposed").Click("OK").Sees("Attack Order");
+        Behold(player, "Decomposed!", "growth-decomposed").Click("OK").Sees("Attack order");
         Assert.Equal((owned + 1, null), (Inventory.InvenCreatureCount, Inventory.GetMyCreature(keys[2])));
         player.AgreesWithServer();
     });
 
     [Fact]
+    public void The_list_to_decompose_from_has_a_row_for_its_last_creature() => Play(Start.Veteran, account =>
+    {
+        while (account.Creatures.Count % CreatureInfiniteScrollView.Columns != 0) account.GrantCreature(CreatureId.Daisy2);
+        account.GrantCreature(CreatureId.Jane6);
+    }, player =>
+    {
+        // The rows are counted anew on the page of materials, where one creature fewer is listed.
+        Open(player, Inventory.GetMyCreature(Newest(1)[0])!, "Reinforce").Finds<EditWindow>().CreateCreatureScrollViewData();
+        player.Press(Key.Escape).Click("Decompose");
+        var last = Inventory.MapInvenCreature.Keys.Where(key => !UserInfo.Instance.CreatureTeam.HasTempCreatureAll(key))
+            .Select(key => (Key: key, Row: UtilFunc.GetCreatureDataByTID(Inventory.GetMyCreatureID(key))!))
+            .OrderByDescending(owned => (owned.Row.m_iGrade, owned.Row.m_iQuality, StringTableManager.GetData(owned.Row.iCreatureName)));
+        player.ScrollTo(last.Last().Key);
+    });
+
+    [Fact]
     public void What_the_server_refuses_is_told_and_changes_nothing() => Play(Start.Veteran, account =>
     {
-        GiveRipe(account, CreatureId.Jane5);
-        GiveRipe(account, CreatureId.Daisy5);
+        account.GrantRipe(CreatureId.Jane5);
+        account.GrantRipe(CreatureId.Daisy5);
         account.GrantCreature(CreatureId.Jane6);
         account.Spend(Wealth.Diamond, (long)account.Balance(Wealth.Diamond) - 99, _enCreatureError.ERR_DiaLack);
     }, player =>
     {
         var (keys, net) = (Newest(3), CNetManager.Instance);
         Open(player, Inventory.GetMyCreature(keys[0])!, "Synthesise").OpenCreature(keys[1]).Click("Pay").Click("Yes");
-        Behold(player, "Synthesised!").Click("Try again").Sees("Go to the shop?").Click("No");
+        Behold(player, "Synthesised!").Click("Draw again").Sees("Go to the shop?").Click("No");
 
         var send = net.CreatureProxy;
-        Refused(_enCreatureError.ERR_DiaLack, () => send.CreatureReCompound(new() { kCreatureKey = keys[0] }));
-        Refused(_enCreatureError.ERR_ConditionNotFit, () => send.CreatureReCompound(new() { kCreatureKey = keys[2] }));
-        Refused(_enCreatureError.ERR_ConditionNotFit, () => send.CreatureReCompoundBack(new() { kCreatureKey = keys[0] }));
-        Refused(_enCreatureError.ERR_DiaLack, () => send.CreatureDecompound(new() { kMaterialCreatureKey = keys[2] }));
-        Refused(_enCreatureError.ERR_MaterialError, () => send.CreatureAwake(new() { kCreatureKey = keys[2], kMaterialKey = keys[2] }));
-        Refused(_enCreatureError.ERR_MaterialError,
+        player.IsRefused(_enCreatureError.ERR_DiaLack, () => send.CreatureReCompound(new() { kCreatureKey = keys[0] }));
+        player.IsRefused(_enCreatureError.ERR_ConditionNotFit, () => send.CreatureReCompound(new() { kCreatureKey = keys[2] }));
+        player.IsRefused(_enCreatureError.ERR_ConditionNotFit, () => send.CreatureReCompoundBack(new() { kCreatureKey = keys[0] }));
+        player.IsRefused(_enCreatureError.ERR_DiaLack, () => send.CreatureDecompound(new() { kMaterialCreatureKey = keys[2] }));
+        player.IsRefused(_enCreatureError.ERR_MaterialError,
+            () => send.CreatureAwake(new() { kCreatureKey = keys[2], kMaterialKey = keys[2] }));
+        player.IsRefused(_enCreatureError.ERR_MaterialError,
             () => send.CreatureArrayForce(new() { kCreatureKey = keys[2], vMaterialKeys = [keys[2]] }));
         player.Picture("growth-refused").Click("OK").AgreesWithServer();
-
-        void Refused(_enCreatureError error, Action request)
-        {
-            request();
-            player.Sees(StringTableManager.GetData((int)error)).Click("OK").WaitUntil(() => !SystemPopupWindow.Instance.IsOpen);
-        }
     });
 
     [Fact]
@@ -192,8 +239,8 @@ public sealed class GrowthJourneys : Journey
     [InlineData(Start.ChineseVeteran)]
     public void The_pages_hold_their_texts_in_every_language(Start start) => Play(start, account =>
     {
-        GiveRipe(account, CreatureId.Jane5);
-        GiveRipe(account, CreatureId.Rheana6, awake: 5);
+        account.GrantRipe(CreatureId.Jane5);
+        account.GrantRipe(CreatureId.Rheana6, awake: 5);
     }, player =>
     {
         var keys = Newest(2);
@@ -213,6 +260,22 @@ public sealed class GrowthJourneys : Journey
         }
     });
 
+    [Theory]
+    [InlineData(Start.KoreanVeteran)]
+    [InlineData(Start.ChineseVeteran)]
+    public void The_results_hold_their_texts_in_every_language(Start start) => Play(start, account =>
+    {
+        GiveRipe(account, CreatureId.Jane5);
+        GiveRipe(account, CreatureId.Daisy5);
+    }, player =>
+    {
+        var keys = Newest(2);
+        player.Click("team").OpenCreature(keys[0]).Click("merge").OpenCreature(keys[1]).Click("Pay").Picture($"growth-{start}-question");
+        var result = player.Click("Yes").Finds<Result3DElement>();
+        player.Click(result.m_ReCompoundButton).Picture($"growth-{start}-redraw").Click("Spend").Aim(result.m_RevertCompositeResultButton);
+        player.Picture($"growth-{start}-redrawn").Click(result.m_RevertCompositeResultButton).Picture($"growth-{start}-revert");
+    });
+
     /// <summary>Waits through a result until it can be closed.</summary>
     private static Player Behold(Player player, string title, string? picture = null)
     {
@@ -223,17 +286,6 @@ public sealed class GrowthJourneys : Journey
     private static void Arm(Account account, Creature creature) =>
         account.Equip(creature, account.GrantEquipment(account.Items.First(item => item.IsEquipment).Id));
 
-    private static Creature GiveRipe(Account account, CreatureId id, int awake = 0)
-    {
-        var creature = account.GrantCreature(id);
-        (creature.Force, creature.Awake) = (GameRule.MaxReinForce, awake);
-        creature.SetLevel(creature.LevelLimit);
-        return creature;
-    }
-
     private static Player Open(Player player, ItemCreature hero, string page) =>
         player.Click("Team").OpenCreature(hero.UniqueIndex).Click(page);
-
-    /// <summary>The keys of the creatures that the journey has granted, in that order.</summary>
-    private static List<ulong> Newest(int count) => [.. Inventory.MapInvenCreature.Keys.Order().TakeLast(count)];
 }

@@ -38,10 +38,10 @@ public sealed class TeamJourneys : Journey
         OpenEditor(player).Click("Places/8/Marks/Eject").Sees("4 / 5");
         var newcomer = Stranger();
         player.OpenCreature(newcomer).Click("MakeLeader").Click("Yes").Sees("now your leader").Click("OK");
-        player.Click("Join").Click("Places/0").Sees("5 / 5").Click("Attack Order");
+        player.Click("Join").Click("Places/0").Sees("5 / 5").Click("Attack order");
         int[] order = [0, 7, 1, 6, 3];
         foreach (var place in order) player.Click($"Places/{place}");
-        player.Sees("Attack Order").Click("Back").Sees("Adventure");
+        player.Sees("Attack order").Click("Back").Sees("Adventure");
 
         Check();
         player.AgreesWithServer();
@@ -74,10 +74,10 @@ public sealed class TeamJourneys : Journey
         Assert.Equal(kin, At(6).CreatureUniqueID);
 
         var turns = Turns();
-        player.Click("Attack Order").Click("Places/8").Click("Places/7").Press(Key.Escape).Sees("Attack Order");
+        player.Click("Attack order").Click("Places/8").Click("Places/7").Press(Key.Escape).Sees("Attack order");
         Assert.Equal(turns, Turns());
 
-        player.Click("Places/1").Click("Leave All").Click("Yes").Sees("4 / 5").Click("Places/3").Click("Leave").Sees("3 / 5");
+        player.Click("Places/1").Click("Leave all").Click("Yes").Sees("4 / 5").Click("Places/3").Click("Leave").Sees("3 / 5");
         Assert.False(Teams.HasTempCreatureAll(other));
         Assert.Equal([1, 2, 3], Turns().Order());
         player.Click("Places/6/Marks/Eject").Sees("2 / 5").Click("Places/7/Marks/Eject").Sees("1 / 5");
@@ -152,7 +152,7 @@ public sealed class TeamJourneys : Journey
 
         player.OpenCreature(Spares.First(creature => creature.Grade == GameRule.MaxGrade).UniqueIndex);
         Assert.Equal(50, marked.Count);
-        player.Click("Attack Order").Click("AttackOrder").Click("Places/1").Sees("Edit Team", seconds: 0);
+        player.Click("Attack order").Click("AttackOrder").Click("Places/1").Sees("Edit team", seconds: 0);
         player.Click("SellMarked").Click("Yes").Click("OK").Sees($"{ManyCreatures - 50}").AgreesWithServer();
     });
 

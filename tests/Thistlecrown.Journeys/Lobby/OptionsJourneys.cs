@@ -26,7 +26,7 @@ public sealed class OptionsJourneys : Journey
     [Fact]
     public void Declining_alarms_by_day_declines_those_by_night_too() => Play(Start.Veteran, player =>
     {
-        player.Click("gear").Click("NightAlarm").Sees("you agreed to alarms by night").Picture("options-consent");
+        player.Click("gear").Click("NightAlarm").Sees("you agreed to notifications by night").Picture("options-consent");
         Assert.True(Options.IsNightAlram);
 
         player.Click("DayAlarm").Sees("You withdrew your consent").SeesNo("You withdrew your consent", seconds: 3.5f);

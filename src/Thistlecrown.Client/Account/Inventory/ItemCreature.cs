@@ -7,7 +7,8 @@ public class ItemCreature : ItemBase
     private const int MaxAwake = 5;
     private const byte TutorialAwake = 6;
 
-    private int _iMaxLevel;
+    /// <summary>The level cap of the grade at each step of transcendence.</summary>
+    private int[] levelCaps = [0];
 
     public ItemCreature()
     {
@@ -39,6 +40,7 @@ public class ItemCreature : ItemBase
     /// <summary>The item key in each <see cref="EquipSlotNum"/>; 0 for an empty slot.</summary>
     public ulong[] EquipItemID { get; } = new ulong[EquipSlotCount];
 
+    public bool IsLocked => Lock == 1;
     public bool IsMaxLevel => Level >= _iMaxLevel;
     public bool IsMaxForceCount => ForceCount >= GameRule.MaxReinForce;
     public bool IsAwakeForceCount => Awake >= MaxAwake;
@@ -52,6 +54,8 @@ public class ItemCreature : ItemBase
             return Row is { } row && CDATA_ENCHANT_CREATURE_GENERATION.Get(row.m_enIndex) is { m_iNext: not 0 };
         }
     }
+
+    private int _iMaxLevel => levelCaps[Math.Min(Awake, levelCaps.Length - 1)];
 
     private DATA_CREATURE_NEWVER? Row => UtilFunc.GetCreatureDataByTID(Index);
 
@@ -93,8 +97,7 @@ public class ItemCreature : ItemBase
         Grade = row.m_iGrade;
         ItemType = _enItemStatusType.ITEMTYPE_CREATUREITEM;
         CDATA_CREATURE_LIMIT_LEVEL.LoadIfEmpty();
-        if (CDATA_CREATURE_LIMIT_LEVEL.Get((_enEnchantGradeType)Grade) is { m_iLimitLV: var caps })
-            _iMaxLevel = caps[Math.Min(Awake, caps.Length - 1)];
+        if (CDATA_CREATURE_LIMIT_LEVEL.Get((_enEnchantGradeType)Grade) is { } limits) levelCaps = limits.m_iLimitLV;
     }
 
     public void InitCreatureData(_enItemStatusType itemType, int forceCount, int failRate, byte awake, ulong exp)

@@ -33,14 +33,7 @@ public sealed partial class BookDetailCreatureElement
         if (_DefiniteSummonButton.state != ButtonState.On) return;
 
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-        if (UserInfo.Instance.InventoryInfo.InvenCreatureCount >= UserInfo.Instance.MaxCreatureInvenSize)
-        {
-            UIControlManager.instance.OpenInvenExtendPopup(
-                InvenExtendClickType.DungeonEnterButton, InvenExtendType.Creature, InvenExtendPopupType.First);
-            return;
-        }
-
-        if (EditPrompts.RefuseIf(!CanAfford, SummonTitle, TooFewCoinsText)) return;
+        if (EditPrompts.RefuseIfNoRoom() || EditPrompts.RefuseIf(!CanAfford, SummonTitle, TooFewCoinsText)) return;
 
         EditPrompts.Ask(SummonTitle, string.Format(GetData(SummonQuestionText), _HeroCoinPrice), DefiniteSummonRequest);
     }

@@ -18,6 +18,8 @@ public class CreatureItemInfo
     /// <summary>1 while locked.</summary>
     public byte Lock { get; private set; }
 
+    public bool IsLocked => Lock == 1;
+
     public bool IsSell { get; set; }
     public bool IsNew { get; set; }
     public bool IsReinforceSelect { get; set; }

@@ -66,7 +66,7 @@ public sealed partial class CreatureDetailElement
     {
         if (CreatureFor(m_ButtonSyntheslsObj, ErrorTitle) is not { } creature) return;
         if (RefuseIf(Teams.HasTempCreatureAll(creature.UniqueIndex), NoticeTitle, InTeamText)) return;
-        if (RefuseIf(creature.Lock == 1, NoticeTitle, LockedForSynthesisText)) return;
+        if (RefuseIf(creature.IsLocked, NoticeTitle, LockedForSynthesisText)) return;
         if (RefuseIf(!IsRipe(creature), NoticeTitle, UnripeForSynthesisText)) return;
 
         _Owner.SetContentType(enEditContentType.Synthesis);

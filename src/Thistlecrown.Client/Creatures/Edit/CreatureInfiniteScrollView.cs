@@ -143,7 +143,7 @@ public sealed partial class CreatureInfiniteScrollView : InfiniteListPopulator
     private static bool IsInTeam(CreatureItemInfo entry) => UserInfo.Instance.CreatureTeam.HasTempCreatureAll(entry.CreatureKey);
 
     /// <summary>Whether the creature may be neither sold nor used up.</summary>
-    private static bool IsKept(CreatureItemInfo entry) => IsLeader(entry) || entry.Lock == 1 || IsInTeam(entry);
+    private static bool IsKept(CreatureItemInfo entry) => IsLeader(entry) || entry.IsLocked || IsInTeam(entry);
 
     private void MarkForSale(CreatureItemInfo entry, bool isMarked)
     {
@@ -157,7 +157,7 @@ public sealed partial class CreatureInfiniteScrollView : InfiniteListPopulator
         icon.SetIcon(entry, enCreatureIcon_Type.TeamEdit);
         icon.SetActiveSelect(entry.CreatureKey == _PreItemKey && !IsCreatureSell);
         icon.SetActiveCrown(IsLeader(entry));
-        icon.SetActiveLock(entry.Lock == 1);
+        icon.SetActiveLock(entry.IsLocked);
         icon.SetActiveCheck(IsReinforcing ? entry.IsReinforceSelect : entry.IsSell);
         icon.SetActiveNew(entry.IsNew);
         icon.SetActiveTeam(IsInTeam(entry));
@@ -173,7 +173,8 @@ public sealed partial class CreatureInfiniteScrollView : InfiniteListPopulator
         return _EditWindow.EditContentType switch
         {
             enEditContentType.Synthesis =>
-                creature is { IsMaxLevel: true, IsMaxForceCount: true, Lock: not 1 } && entry.Grade == CreatureGrade && !IsInTeam(entry),
+                creature is { IsMaxLevel: true, IsMaxForceCount: true, IsLocked: false }
+                && entry.Grade == CreatureGrade && !IsInTeam(entry),
             enEditContentType.Decomposition => isSpareOfTopGrade,
             enEditContentType.Transcend => isSpareOfTopGrade && creature.Index == _EditWindow.creatureTID,
             _ => true,

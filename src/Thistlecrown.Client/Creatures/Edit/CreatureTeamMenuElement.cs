@@ -295,7 +295,7 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
         icon.SetIcon(place.CreatureUniqueID, enCreatureIcon_Type.TeamEditDisplay);
         icon.SetOrderNumberLabel($"{place.OrderIdx}");
         icon.SetOrderNumberSprite($"team_cardRedflag0{UITeamIndex + 1}");
-        icon.SetActiveLock(creature.Lock == 1);
+        icon.SetActiveLock(creature.IsLocked);
         icon.SetActiveEjectButton(m_isRemoveEnable);
     }
 }

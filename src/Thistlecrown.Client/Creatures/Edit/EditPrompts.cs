@@ -33,8 +33,18 @@ public static class EditPrompts
     public static bool RefuseUnlessSpare(ItemCreature? creature) => creature == null
         ? RefuseIf(true, NoticeTitle, NoCreatureText)
         : RefuseIf(creature.UniqueIndex == UserInfo.Instance.LeaderInfo.m_kCreatureKey, NoticeTitle, IsLeaderText)
-            || RefuseIf(creature.Lock == 1, NoticeTitle, LockedText)
+            || RefuseIf(creature.IsLocked, NoticeTitle, LockedText)
             || RefuseIf(UserInfo.Instance.CreatureTeam.HasTempCreatureAll(creature.UniqueIndex), NoticeTitle, InTeamText);
+
+    /// <summary>Offers to extend the inventory when it has no room for another creature, and tells whether that was so.</summary>
+    public static bool RefuseIfNoRoom()
+    {
+        if (UserInfo.Instance.InventoryInfo.InvenCreatureCount < UserInfo.Instance.MaxCreatureInvenSize) return false;
+
+        UIControlManager.instance.OpenInvenExtendPopup(
+            InvenExtendClickType.DungeonEnterButton, InvenExtendType.Creature, InvenExtendPopupType.First);
+        return true;
+    }
 
     public static void Ask(int titleId, int textId, DelegateSystemPopoupEvent onAnswer) => Ask(titleId, GetData(textId), onAnswer);
 

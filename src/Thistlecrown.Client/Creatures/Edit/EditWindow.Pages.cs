@@ -129,6 +129,9 @@ public sealed partial class EditWindow
         Enter(Decomposition, [Creature, Decomposition]);
         m_DecompositionElement.CreatureDecompositionButtonClick(CurrentCreature);
         CreatureMenuElement.ActiveSellButton(false);
+
+        // After another growth the rows were counted without the current creature, which this view lists too.
+        CreatureMenuElement.CreateCreatureItemList();
         CreatureList.SetBeforeIdx(CurrentCreatureKey);
         RefreshCreatureScrollViewData();
     }

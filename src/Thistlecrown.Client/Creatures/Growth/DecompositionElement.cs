@@ -56,14 +56,7 @@ public sealed class DecompositionElement : Component
 
     public void CreatureDecompoundReq(enSystemMessageFlag state)
     {
-        if (state == enSystemMessageFlag.NO) return;
-
-        if (Inventory.InvenCreatureCount >= UserInfo.Instance.MaxCreatureInvenSize)
-        {
-            UIControlManager.instance.OpenInvenExtendPopup(
-                InvenExtendClickType.DungeonEnterButton, InvenExtendType.Creature, InvenExtendPopupType.First);
-            return;
-        }
+        if (state == enSystemMessageFlag.NO || RefuseIfNoRoom()) return;
 
         var request = new _stCreatureDecompoundReq { kMaterialCreatureKey = m_kMaterialCreatureKey };
         Network.SendPacket(Network.CreatureProxy.CreatureDecompound, request, typeof(_stCreatureDecompoundAck));

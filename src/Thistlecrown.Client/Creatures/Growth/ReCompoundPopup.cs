@@ -51,6 +51,9 @@ public sealed class ReCompoundPopup : UIWindowPopup
         OnEventDone?.Invoke();
     }
 
+    /// <summary>For a button that closes the pop-up by other means.</summary>
+    public void OnClose(SceneObject? source) => source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
+
     protected override void OnCreated()
     {
         PointerEvents.Of(m_CancleButton).Click = OnClickBack;

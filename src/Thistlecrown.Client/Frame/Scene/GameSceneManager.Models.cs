@@ -38,8 +38,10 @@ public sealed partial class GameSceneManager
     public bool ContainsCreature(int teamIndex, CreatureSlotInfo SlotInfo, DATA_CREATURE_NEWVER TableData, SceneObject? parent, byte awake)
     {
         var models = ModelsOf(teamIndex);
+
+        // By form and not by grade, which a hidden awakening leaves as it was.
         var fitting = models.Find(model =>
-            model.m_uCreatureUniqueID == SlotInfo.CreatureUniqueID && model.CreatureTableData?.m_enGrade == TableData.m_enGrade);
+            model.m_uCreatureUniqueID == SlotInfo.CreatureUniqueID && model.CreatureTableData?.m_enIndex == TableData.m_enIndex);
         if (fitting == null)
         {
             Discard(models, model => model.TeamPosition == SlotInfo.PositionIndex || model.OrderIndex == SlotInfo.OrderIndex);

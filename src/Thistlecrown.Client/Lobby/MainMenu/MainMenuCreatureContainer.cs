@@ -65,8 +65,7 @@ public class MainMenuCreatureContainer : CCreatureModelBase
         model.SetActiveCharPanel(true);
         model.SetCharPanelShadowTexture(ShadowTexture);
         model.SetAnimationMode(ClipWrap.Loop);
-        GameRule.SetLayerRecursively(body, (int)enRenderLayer.UI);
-        foreach (var particles in body.AllBelow<Particles>(true)) particles.Owner.LocalScale *= PageEffectScale;
+        FitToWindow(body, PageEffectScale);
         model.CreateTranscendenceEffect(enRenderLayer.UI, row.m_enGrade, (byte)awake, PageEffectScale);
         return model;
     }

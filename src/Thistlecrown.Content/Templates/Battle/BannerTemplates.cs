@@ -21,7 +21,7 @@ public sealed class BannerTemplates : IContentSource
 
     /// <summary>The content of the weather pop-up, which the screens before a battle also hold.</summary>
     public static Piece WeatherDialog(BattleWeatherInfoUI popup) => Modal(Dialog(560,
-        Title(out popup.uiTitle, "teal"),
+        Title(out popup.uiTitle),
         Row(Slot(104, Icon(out popup.uiWeatherSprite, "sun", 76).InAtlas(UIResourceMgr.StatusIcon)),
             Column(Label(out popup.uiWeatherName, TextStyle.Accent), Paragraph(out popup.uiWeatherDesc)).Gap(2).Left())
             .Gap(20),

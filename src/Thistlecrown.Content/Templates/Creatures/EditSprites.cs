@@ -7,7 +7,8 @@ public sealed class EditSprites : ISpriteSource
 {
     public const string Alcove = "edit_alcove";
 
-    private static readonly int[] TeamColors = [Red, Orange, Leaf, Navy, Violet, Bronze];
+    // No red: that is the button beside the badge, which takes the member out.
+    private static readonly int[] TeamColors = [Blue, Orange, Leaf, Navy, Violet, Bronze];
 
     public string Atlas => UIResourceMgr.newEditInfo;
 

@@ -8,6 +8,7 @@ public sealed class EditTemplates : IContentSource
 {
     private const int FrontRowText = 121001;
     private const int BackRowText = 121002;
+    private const int FilterText = 9084;
     private const int BarButtonHeight = 56;
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_EDIT,
@@ -96,6 +97,7 @@ public sealed class EditTemplates : IContentSource
         .Pad(Spacing, 0).Hidden().As(out page.m_SellCreatureDetailBaseObj);
 
     private static Template SellFilter() => Popup<SellSelectMenu>(nameof(SellSelectMenu), 720, popup => Column(
+        Title(out TextLabel _).Text(FilterText),
         Paragraph(out popup._noticeLabel, lines: 2),
         Well(Label(out popup._titleQuality, TextStyle.Accent), Stack(
             // The last is never shown, and must not push the others off the middle.

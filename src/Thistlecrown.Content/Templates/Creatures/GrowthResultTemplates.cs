@@ -26,12 +26,12 @@ public sealed class GrowthResultTemplates : IContentSource
                     Row(Many(step + 1, index => Star("star_red", index))).Gap(0).Into(ref stage._transcendenceStarList))).At(0, 228))
             .At(0, 0).As(out stage.m_TopBaseObj),
         NamePlate(out stage.m_ClassImg, out stage.m_CreatureNameLbl).At(0, NameY).As(out stage.m_BottomBaseObj),
-        Button(out stage.m_RevertCompositeResultButton, out stage.m_RevertCompositeResultButtonLabel, "back").Width(280).At(-280, ButtonY)
+        Button(out stage.m_RevertCompositeResultButton, out stage.m_RevertCompositeResultButtonLabel, "back").Width(304).At(-288, ButtonY)
             .PopIn(),
         PrimaryButton(out stage.m_ButtonCloseObj, out stage._ButtonCloseLabel).Width(240).At(0, ButtonY).PopIn(),
         PriceButton(out stage.m_ReCompoundButton, out stage.m_ReCompoundButtonLabel, "diamond",
             out stage.m_RecompoundDiaCountLabel, "violet")
-            .Size(280, 64).At(280, ButtonY).PopIn()));
+            .Size(304, 64).At(288, ButtonY).PopIn()));
 
     private static Template Decomposed() => Window<Decomposition3DResult>(nameof(Decomposition3DResult), Depths.Popup, result => Stack(
         Stack(

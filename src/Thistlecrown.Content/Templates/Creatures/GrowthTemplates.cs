@@ -40,7 +40,7 @@ public sealed class GrowthTemplates : IContentSource
             Place(out page._targetCreature),
             Place(out page._materialCreature).Over(Prompt(out page._materialCreatureEmptyLabel)),
             Stack(Rays(190, Palette.Coral), Icon("star_red", 104).Pulse(1.08f))),
-        Paragraph(out page._contents, lines: 2),
+        Label(out page._contents),
         Pay(out page._transcendenceButton, out page._transcendenceButtonLabel, out page._transcendenceButtonCount)));
 
     private static Template Decomposition() => Element<DecompositionElement>(nameof(DecompositionElement), page => LeftPage(
@@ -50,7 +50,8 @@ public sealed class GrowthTemplates : IContentSource
             Row(Stack(Rays(190, Palette.Ice), Mystery()).Size(180, 150), Stack(Rays(190, Palette.Ice), Mystery()).Size(180, 150))),
         Label(out page.m_ContentLabel1),
         Label(out page.m_ContentLabel2, TextStyle.Bad),
-        Pay(out page.m_DecompositionButton, out page.m_DecompositionButtonLabel, out page.m_DecompositionButtonCountLabel, "diamond")));
+        Pay(out page.m_DecompositionButton, out page.m_DecompositionButtonLabel, out page.m_DecompositionButtonCountLabel,
+            "diamond", "red")));
 
     /// <summary>The creature and its next form, each above its combat power.</summary>
     private static Piece Forms(NextFormElement page, int glow) => Well(Row(
@@ -85,6 +86,7 @@ public sealed class GrowthTemplates : IContentSource
 
     private static Piece Cancel(out SceneObject button) => Button(out button).Text(EditPrompts.CancelText).Size(180, 64);
 
-    private static Piece Pay(out SceneObject button, out TextLabel label, out TextLabel price, string currency = "coin") =>
-        PriceButton(out button, out label, currency, out price).Named("Pay").Size(320, 64);
+    private static Piece Pay(
+        out SceneObject button, out TextLabel label, out TextLabel price, string currency = "coin", string hue = "gold") =>
+        PriceButton(out button, out label, currency, out price, hue).Named("Pay").Size(344, 64);
 }

@@ -25,13 +25,13 @@ public sealed class ReinforceTemplates : IContentSource
             Figure(3, out page.m_DefLbl, out page.m_BeforeDefValueLbl, out page.m_AfterDefValueLbl),
             Figure(4, out page._battlePointContentLabel, out page._battlePointLabel, out page._nextBattleLabel)).Gap(0))).Pad(12, 6),
         Grid(MaterialColumns, Many(GameRule.Max_CreatureReinforce_Mat_Count, _ =>
-            Stack(MaterialSlot(page._MaterialCreaturePosList).Scale(0.9f).At(0, 14)).Size(112, 116))).Gap(0),
+            Stack(MaterialSlot(page._MaterialCreaturePosList).At(0, 10)).Size(116, 126))).Gap(0),
         Row(StarButton(out page._1StarItemSelectButton, 1), StarButton(out page._2StarItemSelectButton, 2),
             StarButton(out page._3StarItemSelectButton, 3), StarButton(out page._4StarItemSelectButton, 4),
-            DangerButton(out page._ItemDeselectButton).Text(ClearText).Size(140, 48)),
+            Button(out page._ItemDeselectButton).Text(ClearText).Size(140, 48)),
         Row(Paragraph(out page._BottomContentsLabel, 2, TextStyle.Muted).Left(),
             PriceButton(out page.m_ReinForceButtonObj, out page.m_ReinForceButtonLbl, "coin", out page.m_GoldCostLbl).Size(280, 64)))
-        .Gap(6));
+        .Gap(2).Pad(Margin, 12));
 
     private static Template Replay() => Popup<ReinforcementResultElement>(nameof(ReinforcementResultElement), 700, popup => Column(
         Title(out popup._TitleLabel, "gold"),
@@ -39,7 +39,7 @@ public sealed class ReinforceTemplates : IContentSource
                 Stack(Rays(280), Icon("glow", 300).Tint(Palette.Gold).Flash(1.2f)).Hidden().As(out popup._ReinforceEndEffect),
                 Anchor(out popup._BaseCreatureTransform).Scale(1.2f)).Size(176, 168),
             Well(Many(FigureIcons.Length, index => ReplayedFigure(popup, index))).Gap(2)),
-        Grid(MaterialColumns, Many(GameRule.Max_CreatureReinforce_Mat_Count, _ => MaterialSlot(popup._MaterialCreaturePosList))).Gap(14)
+        Grid(MaterialColumns, Many(GameRule.Max_CreatureReinforce_Mat_Count, _ => MaterialSlot(popup._MaterialCreaturePosList))).Gap(Margin)
             .Over(Anchor(out popup._BezierPoint1).At(260, 120), Anchor(out popup._BezierPoint2).At(-60, 380)),
         Column(Label(out popup._TotalUsedGold), Label(out popup._TotalNotUsedGold, TextStyle.Good)).Gap(0),
         PrimaryButton(out popup._ConfirmButton, out popup._ConfirmButtonLabel)));

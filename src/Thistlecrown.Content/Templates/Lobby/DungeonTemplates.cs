@@ -28,7 +28,8 @@ public sealed class DungeonTemplates : IContentSource
                 Door(out entrance.m_AbyssRingButton, out entrance.abyssLockkLabel, DungeonArt.Abyss, 2, entrance).Named("Abyss"),
                 Door(out entrance.m_InfiniteTowerButton, out entrance.m_InfiniteTowerLockLbl, DungeonArt.Tower, 3, entrance)
                     .Named("Tower")).Gap(Margin),
-            Row(Label(out entrance.m_DeckConfig1, TextStyle.Accent).Right(), Label(out entrance.m_DeckConfig2)).Gap(12)).At(0, -36),
+            Column(Label(out entrance.m_DeckConfig1, TextStyle.Accent), Label(out entrance.m_DeckConfig2, TextStyle.Muted)).Gap(0))
+            .At(0, -40),
         Anchor(out entrance.m_RealTimePvpButton).Hidden()).As(out entrance.m_Panel));
 
     private static Piece Door(out MenuButton button, out TextLabel lockLabel, Drawing scene, int index, DungeonEnterance entrance)
@@ -36,7 +37,7 @@ public sealed class DungeonTemplates : IContentSource
         var door = Column(
                 Picture(scene).Over(Anchor().Into(ref entrance._targetEffectParent)),
                 Label(out var name, TextStyle.Heading),
-                Label(FirstBlurbText + index, TextStyle.Small with { Color = Palette.Lilac }).Lines(2).Top())
+                Label(FirstBlurbText + index, TextStyle.Small with { Color = Palette.Lilac }).Lines(2).Width(216).Top())
             .Gap(4).On("row").Pad(10).Width(252).Pressable().As(out button);
 
         button.uiOnLabels = button.uiOffLabels = button.uiNoneLabels = name;

@@ -8,7 +8,7 @@ public sealed class TipTemplates : IContentSource
     private const int HelpWidth = 300;
     private const int OptionCount = 3;
 
-    private static readonly TextStyle OptionText = new(18, Outline: 1);
+    private static readonly TextStyle OptionText = new(18, Outline: 0.5f);
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_MAINMENU, Creature(), Etc(), Equipment(), Help());
 
@@ -39,7 +39,7 @@ public sealed class TipTemplates : IContentSource
     private static Piece Option(SimpleItemTip tip) => Row(
         Label(OptionText).Width(32).Into(ref tip.statForce),
         Label(OptionText).Into(ref tip.statName),
-        Label(OptionText).Width(56).Right().Into(ref tip.statNumber)).Pad(10, 3).On("plate").Tint(0xaaa2c8).Into(ref tip.OnOffObjects);
+        Label(OptionText).Width(56).Right().Into(ref tip.statNumber)).Pad(10, 3).On("plate").Tint(0xa49cc8).Into(ref tip.OnOffObjects);
 
     /// <summary>It starts at its parent's centre and a little below, so that it leaves what is held in sight.</summary>
     private static Template Help() => Element<SimpleHelpTip>(nameof(SimpleHelpTip), tip =>

@@ -13,9 +13,9 @@ public sealed class UpperBarTemplate : IContentSource
         OptionalCounters(bar).At(64, 0),
         Row(
             Stack(
-                Purse("key", out bar._KeyCountLabel, out bar._KeySimpleHelpTipButton, 172).Add(Plus(out bar._KeyPlusButton))
+                Purse("key", out bar._KeyCountLabel, out bar._KeySimpleHelpTipButton, 186).Add(Plus(out bar._KeyPlusButton))
                     .Named("Keys").As(out bar._KeyObj),
-                Purse("duel_ticket", out bar._PvPKeyCountLabel, out bar._PvPKeySimpleHelpTipButton, 172)
+                Purse("duel_ticket", out bar._PvPKeyCountLabel, out bar._PvPKeySimpleHelpTipButton, 186)
                     .Named("Tickets").Hidden().As(out bar._PvPKeyObj)),
             Purse("coin", out bar.m_GoldCntLabel, out bar._GoldSimpleHelpTipButton, 196).Add(Plus(out bar.goldPlusButton)).Named("Gold"),
             Purse("diamond", out bar.m_DiaCntLabel, out bar._DiaSimpleHelpTipButton, 168).Add(Plus(out bar.diaPlusButton))

@@ -24,7 +24,7 @@ public sealed class DialogueTemplates : IContentSource
     {
         (w.panelVerticalStartValue, w.panelVerticalEndValue, w.flowSpeed) = (SlideStart, SlideEnd, SlidePerFrame);
         var screen = Screen(
-            Image("white").Tint(Palette.Night, 0.6f).FullScreen(),
+            Image("white").Tint(Palette.Night, 0.72f).FullScreen(),
             Picture(out w.uiBgSprite, ScreenSize.X, ScreenSize.Y).FullScreen(),
             Picture(out w.uiBgSprite2, 320, 300).At(0, 80).Bob(seconds: 1.4f),
             Many(PortraitPlaces, x => Speaker(x).Into(ref w.uiSprites)),

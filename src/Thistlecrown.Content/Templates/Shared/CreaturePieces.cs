@@ -10,6 +10,9 @@ public static class CreaturePieces
     private const int StatCount = 10;
     private const int InTeamText = 111001;
 
+    /// <summary>Army, level and reinforcement share a band along the icon's top edge, so that the face stays clear.</summary>
+    private const int HeadbandY = 39;
+
     /// <summary>A creature's icon with every mark, 96 square. Its name, if it has one, hangs 30 below that.</summary>
     public static Piece CreatureIconPiece<T>(out T icon, bool named = false) where T : CreatureIcon? =>
         CreatureIconPiece<T>(named).As(out icon);
@@ -18,19 +21,19 @@ public static class CreaturePieces
 
     /// <summary>The icon of a reinforcement material, with its chance below it.</summary>
     public static Piece MaterialIconPiece(out CreatureIconSmall icon) => Part(out icon, small => Face(small, named: false).Over(
-        Label(out small._PercentLabel).Size(IconSide, 28).At(0, -66),
+        Label(out small._PercentLabel, TextStyle.Body with { Size = 18 }).Size(IconSide, 26).At(0, -62),
         Stack(
-            Icon(out small._ResultSuccessSprite, "check", 64).PopIn().Hidden(),
-            Icon(out small._ResultFailSprite, "cross", 64).PopIn().Hidden(),
-            Icon(out small._ResultReturnSprite, "back", 56).PopIn().Hidden()).As(out small._ResultMarkParent)));
+            Verdict(out small._ResultSuccessSprite, "check"),
+            Verdict(out small._ResultFailSprite, "cross"),
+            Verdict(out small._ResultReturnSprite, "back")).As(out small._ResultMarkParent)));
 
     /// <summary>The stat rows that <see cref="CCreatureAbilityUI"/> fills. Nine show, each 28 high and as wide as there is room.</summary>
     public static Piece StatRows(out TextLabel[] captions, out TextLabel[] values, int columns = 1)
     {
-        string[] icons = ["health", "sword", "shield", "shield", "critical", "flame", "swords", "speed", "dodge", "repeat"];
+        string[] icons = ["health", "sword", "shield", "shield", "critical", "bolt", "swords", "speed", "dodge", "repeat"];
         (captions, values) = (new TextLabel[StatCount], new TextLabel[StatCount]);
         var rows = new List<Piece>();
-        for (var i = 0; i < StatCount; i++) rows.Add(Stat(out captions[i], out values[i], icons[i]).Pad(columns > 1 ? 6 : 0, 0));
+        for (var i = 0; i < StatCount; i++) rows.Add(Stat(out captions[i], out values[i], icons[i]).Pad(columns > 1 ? 8 : 0, 0));
 
         var unseen = rows[CCreatureAbilityUI.HiddenRow].Hidden();
         return Grid(columns, [.. rows.Where(row => row != unseen)]).Gap(2).Named("Stats").Over(unseen);
@@ -59,7 +62,11 @@ public static class CreaturePieces
     internal static Piece QualityBackgrounds(List<SceneObject> backgrounds) => Stack(Many(CreatureSprites.QualityColors.Count, i =>
         Image(CreatureSprites.Quality(i + 1)).Size(IconSide).Hidden(i > 0).Into(ref backgrounds))).Named("Backgrounds");
 
-    internal static Piece ArmyMark(out AtlasSprite mark) => Icon(out mark, "UI_NONE", 30).Named("Army").At(-34, 34);
+    internal static Piece ArmyMark(out AtlasSprite mark) => Icon(out mark, "UI_NONE", 28).Named("Army").At(-40, HeadbandY);
+
+    /// <summary>A creature's head in a thin rim, which shows and hides with it.</summary>
+    internal static Piece Head<T>(out T head) where T : class? =>
+        Picture(IconSide - 10).As(out head).At(0, 0).Over(Image(CreatureSprites.HeadRim).At(0, 0));
 
     internal static Piece Stars(out AtlasSprite stars, out AtlasSprite transcendenceStars) => Stack(
         Image(out stars, "comm_thumbnailStar01").At(0, -41),
@@ -72,12 +79,11 @@ public static class CreaturePieces
             Slot(IconSide, Icon("thistle", 44).Alpha(0.15f)).Hidden().As(out icon.m_CardEmptyImg),
             Image("slot").Size(IconSide).Hidden().As(out icon._CreatureBgEmpty),
             QualityBackgrounds(icon._CreatureBgList),
-            Picture(out icon.m_Creature2DSprite, IconSide - 10).At(0, 0),
+            Head(out icon.m_Creature2DSprite),
             Image(out icon.m_RingFrameSprite, "comm_thumbnailFrame01").Hidden(),
             Rim(out icon.m_SelectSprite, IconSide),
+            Headband(icon),
             ArmyMark(out icon.m_ClassSprite),
-            Label(out icon.m_ReinforceLevelLabel, TextStyle.Accent with { Size = 18, Outline = 3 }).Size(48, 26).Right().At(21, 35),
-            Label(out icon.m_LevelLabel, TextStyle.Small with { Size = 15, Outline = 3.5f }).Size(80, 23).Left().At(-4, -25),
             Stars(out icon.m_StartSprite, out icon._transcendnceStarSprite),
             BookMarks(icon),
             Marks(icon),
@@ -85,17 +91,24 @@ public static class CreaturePieces
         return named ? face.Over(Label(out icon.m_CreatureNameLabel, TextStyle.Small).Size(116, 23).Named("Name").At(0, -67)) : face;
     }
 
+    /// <summary>The level's label is what gets switched, so the band is its child and the label is raised over it.</summary>
+    private static Piece Headband(CreatureIcon icon) => Stack(
+        Label(out icon.m_LevelLabel, TextStyle.Small).Size(48, 23).Left().At(0, 0).With<TextLabel>(level => level.Depth = 1)
+            .Over(Image(CreatureSprites.Headband).At(4, 0)),
+        Label(out icon.m_ReinforceLevelLabel, TextStyle.Small with { Color = Palette.Gold }).Size(28, 23).Right().At(33, 0))
+        .Named("Headband").At(0, HeadbandY);
+
     private static Piece Marks(CreatureIcon icon) => Stack(
-        Icon(out icon.m_TeamSprite, "flag", 26).Named("Team").At(-35, 6).Hidden(),
-        Icon(out icon.m_LockSprite, "lock", 26).Named("Lock").At(35, 6).Hidden(),
-        Icon(out icon.m_CrownSprite, "crown", 34).Named("Crown").At(0, 46).Hidden(),
+        Icon(out icon.m_TeamSprite, "flag", 26).Named("Team").At(46, -14).Hidden(),
+        Icon(out icon.m_LockSprite, "lock", 24).Named("Lock").At(-44, -16).Hidden(),
+        Icon(out icon.m_CrownSprite, "crown", 28).Named("Crown").At(-44, 10).Hidden(),
         Icon("skull", 32).Named("Boss").At(34, 34).Hidden().As(out icon._EnemyBoss),
-        Icon(out icon.m_NewSprite, "dot", 20).Named("New").At(44, 44).Hidden(),
+        Icon(out icon.m_NewSprite, "dot", 20).Named("New").At(46, 18).Hidden(),
         Cover().As(out icon.m_NoClickSprite).Named("NoClick").Clickable(),
-        Icon(out icon.m_CheckSprite, "check", 64).Named("Check").Hidden(),
+        Icon(out icon.m_CheckSprite, CreatureSprites.Verdict("check"), 56).Named("Check").Hidden(),
         OrderNumber(out icon.m_OrderNumberLabel, out icon.m_OrderNumberSprite),
         OrderNumber(out icon.m_OrderNumberRealTimePvPLabel, out icon.m_OrderNumberRealTimePvPSprite),
-        RoundButton(out icon.m_EjectButton, "minus", "red", 36).Named("Eject").At(44, 58).Hidden()).Named("Marks");
+        RoundButton(out icon.m_EjectButton, "minus", "red", 32).Named("Eject").At(44, 64).Hidden()).Named("Marks");
 
     // The lock takes no clicks: a creature that is not owned can still be looked at.
     private static Piece BookMarks(CreatureIcon icon) => Stack(
@@ -115,8 +128,11 @@ public static class CreaturePieces
 
     /// <summary>The label is what gets switched, so its badge is its child and the label is raised over it.</summary>
     private static Piece OrderNumber(out TextLabel label, out AtlasSprite badge) =>
-        Label(out label).Size(32, 28).Center().Named("Order").At(38, -16).With<TextLabel>(number => number.Depth = 1).Hidden()
-            .Over(Icon(out badge, CreatureSprites.OrderBadge, 34));
+        Label(out label).Size(32, 28).Center().Named("Order").At(43, -14).With<TextLabel>(number => number.Depth = 1).Hidden()
+            .Over(Icon(out badge, CreatureSprites.OrderBadge, 32));
+
+    private static Piece Verdict<T>(out T mark, string sign) where T : class? =>
+        Icon(CreatureSprites.Verdict(sign), 56).As(out mark).PopIn().Hidden();
 
     private static Piece Cover(string sprite = CreatureSprites.DarkCover) =>
         Stack().On(sprite).Pad(1).Size(IconSide).Named("Cover").Hidden();

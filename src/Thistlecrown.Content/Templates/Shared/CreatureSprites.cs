@@ -6,6 +6,8 @@ namespace Thistlecrown.Content;
 public sealed class CreatureSprites : ISpriteSource
 {
     public const string OrderBadge = "order_badge";
+    public const string HeadRim = "icon_rim";
+    public const string Headband = "icon_headband";
     public const string DarkCover = "icon_cover_dark";
     public const string LightCover = "icon_cover_light";
     public const string SkillBoard = "skill_board";
@@ -25,6 +27,12 @@ public sealed class CreatureSprites : ISpriteSource
     [
         .. QualityColors.Select((color, index) => (Quality(index + 1), Background(color))),
         (OrderBadge, Frames.RoundButton(Amber)),
+        (HeadRim, new(96, 96, c => c.Tube(Shapes.Box(4.5f, 4.5f, 87, 87, 13), Lilac, 2, outline: 2))),
+        (Headband, new(96, 24, c => c
+            .Box(1, 1, 94, 22, 11, Fill.Solid(Night), outline: 0).Line(Shapes.Box(1, 1, 94, 22, 11), Heather, 1.5f))),
+        (Verdict("check"), OnDisc(Icons.Check)),
+        (Verdict("cross"), OnDisc(Icons.Cross)),
+        (Verdict("back"), OnDisc(Icons.Back)),
         (DarkCover, Cover(0.68f)),
         (LightCover, Cover(0.5f)),
         (SkillBoard, Board),
@@ -45,6 +53,12 @@ public sealed class CreatureSprites : ISpriteSource
     });
 
     public static string Quality(int quality) => $"creature_quality{quality}";
+
+    /// <summary>A sign on a dark disc, which stands out against any head.</summary>
+    public static string Verdict(string sign) => $"icon_verdict_{sign}";
+
+    private static Drawing OnDisc(Drawing sign) => new(64, 64, c => c.Circle(32, 32, 30, Fill.Solid(Night).Alpha(0.85f), outline: 0)
+        .Place(sign, 32, 32, 46));
 
     private static int BoardSide(int cells) => Pitch * cells + 2 * BoardRim;
 

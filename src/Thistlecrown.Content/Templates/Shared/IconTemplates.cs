@@ -31,7 +31,7 @@ public sealed class IconTemplates : IContentSource
     private static Template TeamMemberResult() => Element<CreatureResultIcon>(nameof(CreatureResultIcon), icon => Column(
         Stack(
             QualityBackgrounds(icon._CreatureBgList),
-            Picture(out icon.m_pCreatureSprite, IconSide - 10),
+            Head(out icon.m_pCreatureSprite),
             ArmyMark(out icon.m_ImgTypeIcon),
             Label(out icon.m_lblRainforce, TextStyle.Accent with { Size = 18, Outline = 3 }).Size(48, 26).Right().At(28, 38),
             Stars(out icon.m_ImgGradeIcon, out icon._transcendnceGradeIcon),
@@ -47,7 +47,7 @@ public sealed class IconTemplates : IContentSource
     private static Template CreatureReward() => Element<CreatureResultRewardIcon>(nameof(CreatureResultRewardIcon), icon => Appearing(
         Stack(
             QualityBackgrounds(icon._CreatureBgList),
-            Picture(out icon.m_pCreatureIcon, IconSide - 10),
+            Head(out icon.m_pCreatureIcon),
             ArmyMark(out icon.m_pClassType),
             Stars(out icon.m_pGradeStar, out icon._transcendnceGradeIcon),
             Label(out icon.m_pCreatureName, TextStyle.Small).Size(112, 23).At(0, -66)).Size(IconSide).Clickable(),
@@ -96,6 +96,6 @@ public sealed class IconTemplates : IContentSource
     private static Template SuccessShine() => Element(CreatureIconSmall.SuccessEffectName, () =>
         Stack(Icon("glow", 150).Tint(Palette.Gold).Flash(0.8f), Twinkles(Palette.Gold)));
 
-    private static Piece Twinkles(int color) => Many<Vector2>([new(-40, -10), new(42, 14), new(10, 44), new(22, -36)], place =>
+    private static Piece Twinkles(int color) => Many<Vector2>([new(-40, -10), new(42, 14), new(-34, 16), new(34, -26)], place =>
         Icon("sparkle", 26).Tint(color).At(place.X, place.Y).Pulse(0.3f, 0.7f + place.Y / 200));
 }

@@ -7,7 +7,6 @@ namespace Thistlecrown.Content;
 public sealed class CreatureRows : IContentSource
 {
     private const float PowerPerStrength = 100;
-    private const int LowestSummonPrice = 200;
     private const float AwakenedStrength = 1.5f;
 
     private static readonly ShownName AwakenedName = new("Radiant {0}", "빛나는 {0}", "辉耀{0}");
@@ -82,6 +81,6 @@ public sealed class CreatureRows : IContentSource
         enBookCategory = page,
         CreatureGroup = line,
         ePriceType = _enItemStatusSubType.ITEMTYPE_MI_HEROCOIN,
-        iPriceValue = LowestSummonPrice * Profile.Of(form.Family).Quality * (1 << (form.Grade - 1)),
+        iPriceValue = GrowthRows.SummonPrice(form.Grade, Profile.Of(form.Family).Quality),
     };
 }

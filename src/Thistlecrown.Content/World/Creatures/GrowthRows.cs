@@ -11,6 +11,12 @@ public sealed class GrowthRows : IContentSource
     public const int TopReinforcement = 9;
 
     private const int Certain = 100;
+    private const int LowestSummonPrice = 200;
+    private const int SalePercent = 10;
+    private const int SalePercentPerReinforcement = 5;
+
+    /// <summary>In hero coins.</summary>
+    public static int SummonPrice(int grade, int quality) => LowestSummonPrice * quality * (1 << (grade - 1));
 
     public void Register(ContentBuild build)
     {
@@ -71,6 +77,7 @@ public sealed class GrowthRows : IContentSource
     /// <summary>The first reinforcement forgives two grades, so that the one that the tutorial shows succeeds.</summary>
     private static int GradesBelow(int grade, int material, int count) => grade - material - (count <= 1 ? 2 : 0);
 
+    /// <summary>A sale brings back a share of the price of a summon, so that summoning to sell never pays.</summary>
     private static IEnumerable<DATA_HERO_PRICE> Prices(int grade) =>
         from quality in Enumerable.Range(1, Profile.TopQuality)
         from count in Enumerable.Range(0, TopReinforcement + 1)
@@ -80,7 +87,7 @@ public sealed class GrowthRows : IContentSource
             iIndex = quality * 100 + count,
             iEnchant = count,
             m_iQuality = quality,
-            ePriceType = ITEMTYPE_MI_GOLD,
-            iPriceValue = 50 * grade * grade * quality * (2 + count),
+            ePriceType = ITEMTYPE_MI_HEROCOIN,
+            iPriceValue = SummonPrice(grade, quality) * (SalePercent + count * SalePercentPerReinforcement) / 100,
         };
 }

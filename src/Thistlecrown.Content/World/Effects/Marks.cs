@@ -61,7 +61,8 @@ public static class Marks
             Behind(Steady(Motif.Wings, rgb).At(0.3f).Size(2.2f + 0.12f * level)),
             Behind(Loop(Motif.Wings, Cream, 0.7f).At(0.3f).Glowing().Size(2.2f + 0.12f * level).Growth(0.9f, 1.15f).Soft()
                 .Alpha(0.5f).Life(1.5f)),
-            Loop(Motif.Sparkle, rgb, 2 + level).InBox(2.4f, 1.6f, 0).Rise(0.3f, 0.8f).Size(0.25f, 0.45f).Growth(0, 1, 0).Life(1.2f));
+            Behind(Loop(Motif.Sparkle, rgb, 2 + level).InBox(2.4f, 1.6f, 0).Rise(0.3f, 0.8f).Size(0.25f, 0.45f).Growth(0, 1, 0)
+                .Life(1.2f)));
 
         static Emitter Behind(Emitter layer) => layer.With(s => s.SortingOrder = -1);
     }

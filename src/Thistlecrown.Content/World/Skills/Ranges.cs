@@ -12,14 +12,14 @@ public sealed class Ranges : IContentSource
     private const int WidestDiamond = 7;
 
     public static readonly CellShape One =
-        new(SkillPattern_AttackRange_00, new("self", "자신", "自身"), new("on one cell", "한 칸", "单格"), (x, y) => x == 0 && y == 0);
+        new(SkillPattern_AttackRange_00, new("self", "자신", "自身"), new("on one tile", "한 칸", "单格"), (x, y) => x == 0 && y == 0);
     public static readonly CellShape Field = Shape(SkillPattern_AttackRange_ALL, new("all over the field", "전장 전체", "全场"), (_, _) => true);
     public static readonly CellShape Square =
         Shape(SkillPattern_AttackRange_BossCounter01, new("in a 3×3 square", "3×3 범위", "3×3范围"), (x, y) => InSquare(x, y, 1));
     public static readonly CellShape GreatSquare =
         Shape(SkillPattern_AttackRange_BossCounter02, new("in a 5×5 square", "5×5 범위", "5×5范围"), (x, y) => InSquare(x, y, 2));
     public static readonly CellShape Straight =
-        Shape(SkillPattern_AttackRange_BossCounter03, new("up to 3 cells straight", "직선 3칸", "直线3格"),
+        Shape(SkillPattern_AttackRange_BossCounter03, new("up to 3 tiles straight", "직선 3칸", "直线3格"),
             (x, y) => x * y == 0 && InSquare(x, y, 3));
 
     public static readonly CellShape Cross =
@@ -33,7 +33,7 @@ public sealed class Ranges : IContentSource
             (x, y) => y <= 1 && x % 2 == 0 && Math.Abs(x) <= 3);
 
     public static readonly CellShape Chequers =
-        Aimed(SkillPattern_AttackRange_BossCounter06, new("on every other cell", "한 칸 건너 한 칸", "每隔一格"),
+        Aimed(SkillPattern_AttackRange_BossCounter06, new("on every other tile", "한 칸 건너 한 칸", "每隔一格"),
             (x, y) => y <= 1 && (x + y) % 2 == 0 && Math.Abs(x) <= 3);
 
     public static readonly CellShape Swathe = Lane(SkillPattern_AttackRangeDirection_3x5, 5);
@@ -49,7 +49,7 @@ public sealed class Ranges : IContentSource
 
     /// <summary>All cells up to a number of steps away.</summary>
     public static CellShape Within(int steps) => new(SkillPattern_AttackRange_00 + steps, new ShownName("{0}", "{0}칸", "{0}格").With(steps),
-        steps == 1 ? new("in a small cross", "작은 십자 범위", "小十字范围") : new ShownName("within {0} cells", "주변 {0}칸", "周围{0}格").With(steps),
+        steps == 1 ? new("in a small cross", "작은 십자 범위", "小十字范围") : new ShownName("within {0} tiles", "주변 {0}칸", "周围{0}格").With(steps),
         (x, y) => Math.Abs(x) + Math.Abs(y) <= steps);
 
     /// <summary>Like every aimed shape it only lands true along a row or column, so give it a straight reach.</summary>

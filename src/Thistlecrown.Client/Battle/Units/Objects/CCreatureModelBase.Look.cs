@@ -50,10 +50,11 @@ public partial class CCreatureModelBase
             ? CreatureJsonColor.FromJson(asset.Text)
             : null;
 
-    private static void FitToWindow(SceneObject aura, float effectSize)
+    /// <summary>Has an object drawn with the interface, whose scale its particles must not take on.</summary>
+    protected static void FitToWindow(SceneObject root, float effectSize)
     {
-        GameRule.SetLayerRecursively(aura, (int)enRenderLayer.UI);
-        foreach (var system in aura.AllBelow<Particles>(inactiveToo: true))
+        GameRule.SetLayerRecursively(root, (int)enRenderLayer.UI);
+        foreach (var system in root.AllBelow<Particles>(inactiveToo: true))
         {
             system.Scaling = ParticleScaling.Local;
             system.Owner.LocalScale *= effectSize;

@@ -68,7 +68,7 @@ public static class BattleReadyPieces
             Stack(Face(out panel.m_ButtonOffSweepObj, "grey", "broom"), Face(out panel.m_ButtonOnSweepObj, "teal", "broom"))
                 .Named("HeartSweep")
                 .Over(Row(Icon("heart", 22), Label(out panel.m_SweepHeartCntLbl, TextStyle.Small).Center().Width(26))
-                    .Gap(0).On("tag_violet").Pad(6, 0).Height(28).Dock(Pivot.TopRight, -2, -10)),
+                    .Gap(0).On("tag_violet").Pad(6, 0).Height(28).Dock(Pivot.TopRight, -4, -14)),
             Stack(Face(out panel.m_ButtonOffSweepAdsObj, "grey", "advert"), Face(out panel.m_ButtonOnSweepAdsObj, "teal", "advert"))
                 .Named("AdvertSweep")
                 .Over(Label(out panel.m_SweepAdsRemainTimeLbl, TextStyle.Accent with { Size = 18 }).Width(64)

@@ -23,7 +23,7 @@ public sealed class WorldMapTemplates : IContentSource
         Part(out map.m_StageSweepResult, result => ResultTemplates.Layers(result!, isSweep: true)).Named("SweepResult").Depth(Depths.Sheet)
             .Hidden()));
 
-    private static Piece Arrow(out SceneObject button, string icon) => RoundButton(out button, icon, "gold", 64);
+    private static Piece Arrow(out SceneObject button, string icon) => RoundButton(out button, icon, size: 64);
 
     /// <summary>The map itself lays the pages side by side.</summary>
     private static Piece Strip(WorldMapWindow map) => Stack(
