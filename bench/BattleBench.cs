@@ -13,10 +13,11 @@ internal static class BattleBench
     private const int MeasuredSeconds = 20;
     private const int Battles = 50;
     private const int Regions = 7;
+    private const int MostClicksToLobby = 60;
     private const int SettledAfterBattles = 5;
 
     /// <summary>Often enough that all that shows gets its texture.</summary>
-    private const int DrawnOneIn = 20;
+    private const int DrawnOneIn = 30;
 
     public static double[] InWindow()
     {
@@ -55,9 +56,13 @@ internal static class BattleBench
             // Every battle is another stage, so that new maps, monsters and effects keep coming.
             session.Player.StartBattle(new Stage(1 + battle % Regions, battle / Regions).Key, automatic: true).WaitForResult();
             ReturnToLobby(session.Player);
-            if (battle is SettledAfterBattles or Battles) held.Add(GC.GetTotalMemory(forceFullCollection: true) + window.TextureBytes);
+            if (battle % SettledAfterBattles != 0) continue;
+
+            var (heap, textures) = (GC.GetTotalMemory(forceFullCollection: true), window.TextureBytes);
+            Console.Error.WriteLine($"  after {battle} battles: heap {heap / 1e6:F0} MB, textures {textures / 1e6:F0} MB");
+            held.Add(heap + textures);
         }
-        return [Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, held[1] / held[0]];
+        return [Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, held[^1] / held[0]];
     }
 
     private static void StartBossBattle(Session session)
@@ -99,9 +104,10 @@ internal static class BattleBench
 
     private static void ReturnToLobby(Player player)
     {
-        string[] buttons = ["OK", "Lobby"];
-        while (InGameBase.Current != null)
+        string[] buttons = ["OK", "No", "Lobby"];
+        for (var tries = 0; InGameBase.Current != null; tries++)
         {
+            if (tries == MostClicksToLobby) throw player.Game.Failure("The result doesn't lead back to the lobby.");
             if (Array.Find(buttons, player.CanClick) is { } button) player.ClickAt(Screen.PointsOf(button)[0]);
             player.Wait(0.5f);
         }

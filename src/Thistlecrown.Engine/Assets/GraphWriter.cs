@@ -14,7 +14,7 @@ internal sealed class GraphWriter(object root, BinaryWriter output, Stream attac
     private readonly HashSet<AssetLink> links = [];
     private readonly Dictionary<StoredType, Array> oneNumber = [];
 
-    /// <param name="attachments">Takes the byte segments, which are compressed already and are later used where they lie.</param>
+    /// <param name="attachments">Takes the byte segments, which are not compressed, so that they can be used where they lie.</param>
     public static (ArraySegment<byte> Bytes, AssetLink[] Links) Write(object root, Stream attachments)
     {
         var stream = new MemoryStream();

@@ -85,7 +85,7 @@ public sealed class WebRequest : IPending, IDisposable
         response.EnsureSuccessStatusCode();
 
         await using var body = await response.Content.ReadAsStreamAsync(cancellation.Token);
-        var received = new MemoryStream();
+        var received = new MemoryStream((int)Math.Min(response.Content.Headers.ContentLength ?? 0, LargestDownload));
         var chunk = new byte[1 << 16];
         while (await body.ReadAsync(chunk, cancellation.Token) is var count and > 0)
         {
@@ -94,7 +94,7 @@ public sealed class WebRequest : IPending, IDisposable
             Progress = (float)received.Length / response.Content.Headers.ContentLength ?? 0f;
             cancellation.CancelAfter(Patience);
         }
-        Bytes = received.ToArray();
+        Bytes = received.Length == received.Capacity ? received.GetBuffer() : received.ToArray();
     }
 
     private async Task Perform(Func<WebRequest, Task> work)

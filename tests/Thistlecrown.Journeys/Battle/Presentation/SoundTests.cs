@@ -26,7 +26,7 @@ public sealed class SoundTests : Journey
         }));
 
     private static float[] Load(BUNDLELIST bundle, string name) =>
-        Array.ConvertAll(ResourceBundle.intance.ResourceObject<Sound>(bundle, name)!.Samples, sample => sample / 32768f);
+        Array.ConvertAll(ResourceBundle.intance.ResourceObject<Sound>(bundle, name)!.Samples.ToArray(), sample => sample / 32768f);
 
     /// <summary>How steep a wave is for its strength tells its mean pitch, which is high in a harsh sound.</summary>
     private static void CheckLevels(float[] samples, float quietest, float brightest)
