@@ -265,8 +265,8 @@ public sealed class GrowthJourneys : Journey
     [InlineData(Start.ChineseVeteran)]
     public void The_results_hold_their_texts_in_every_language(Start start) => Play(start, account =>
     {
-        GiveRipe(account, CreatureId.Jane5);
-        GiveRipe(account, CreatureId.Daisy5);
+        account.GrantRipe(CreatureId.Jane5);
+        account.GrantRipe(CreatureId.Daisy5);
     }, player =>
     {
         var keys = Newest(2);
