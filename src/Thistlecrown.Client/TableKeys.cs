@@ -1,8 +1,8 @@
 // The tables' key enumerations by their short names. Those whose name several tables share are written with their table.
-global using _enAcvRepeatType = Thistlecrown.Tables.DATA_ACV_REPEATTYPE_ENUM._enAcvRepeatType;
-global using _enAcvResetType = Thistlecrown.Tables.DATA_ACV_RESET_TYPE_ENUM._enAcvResetType;
 global using _enAcv_BigClass = Thistlecrown.Tables.DATA_ACV_BIGCLASS_ENUM._enAcv_BigClass;
 global using _enAcv_MiddleClass = Thistlecrown.Tables.DATA_ACV_MIDDLECLASS_ENUM._enAcv_MiddleClass;
+global using _enAcvRepeatType = Thistlecrown.Tables.DATA_ACV_REPEATTYPE_ENUM._enAcvRepeatType;
+global using _enAcvResetType = Thistlecrown.Tables.DATA_ACV_RESET_TYPE_ENUM._enAcvResetType;
 global using _enAvailable = Thistlecrown.Tables.DATA_EVENT_AVAILABLE._enAvailable;
 global using _enBookCategoryEnum = Thistlecrown.Tables.DATA_BOOK_CATEGORY._enBookCategoryEnum;
 global using _enBookStory = Thistlecrown.Tables.DATA_BOOK_STORY._enBookStory;
@@ -85,3 +85,8 @@ global using _enWorldStatus = Thistlecrown.Tables.DATA_WORLD_STATUS._enWorldStat
 global using _ProgressEnum = Thistlecrown.Tables.DATA_GUILDRAID_PROGRESS._ProgressEnum;
 global using _StageType = Thistlecrown.Tables.DATA_ABYSS_STAGETYPE._StageType;
 global using _szSubName = Thistlecrown.Tables.DATA_MAP_INFO._szSubName;
+// The keys that nearly every area uses, under the names that the server has for them.
+global using CreatureId = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
+global using ItemId = Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
+global using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+global using TeamId = Thistlecrown.Tables.DATA_CREATURE_TEAM_TYPE._enCreatureTeamType;

@@ -16,10 +16,10 @@ public partial class CNetManager
     public readonly Item_Recv ItemStub = new();
 
     public readonly Chat_CL2AG.Proxy ChatProxy = new();
-    // TODO(social): public readonly Chat_Recv ChatStub = new();
+    // TODO(social): add public readonly Chat_Recv ChatStub = new();
 
     public readonly Cheat_CL2AG.Proxy CheatProxy = new();
-    // TODO(devtools): public readonly Cheat_Recv CheatStub = new();
+    // TODO(devtools): add public readonly Cheat_Recv CheatStub = new();
 
     public readonly Creature_CL2AG.Proxy CreatureProxy = new();
     public readonly Creature_Recv CreatureStub = new();
@@ -40,13 +40,13 @@ public partial class CNetManager
     public readonly Shop_Recv ShopStub = new();
 
     public readonly Mail_CL2AG.Proxy MailProxy = new();
-    // TODO(social): public readonly Mail_Recv MailStub = new();
+    // TODO(social): add public readonly Mail_Recv MailStub = new();
 
     public readonly Match_CL2AG.Proxy MatchProxy = new();
-    // TODO(pvp): public readonly Match_Recv MatchStub = new();
+    // TODO(pvp): add public readonly Match_Recv MatchStub = new();
 
     public readonly DailyDungeon_CL2AG.Proxy DailyDungeonProxy = new();
-    // TODO(modes): public readonly DailyDungeon_Recv m_DailyDungeonStub = new();
+    // TODO(modes): add public readonly DailyDungeon_Recv m_DailyDungeonStub = new();
 
     public readonly Rank_CL2AG.Proxy PVPRankProxy = new();
     public readonly Rank_Recv PvpRankStub = new();
@@ -61,7 +61,7 @@ public partial class CNetManager
     public readonly Quest_Recv QuestStub = new();
 
     public readonly FriendRaid_CL2AG.Proxy FriendRaidProxy = new();
-    // TODO(modes): public readonly FriendRaid_Recv FriendRaidStub = new();
+    // TODO(modes): add public readonly FriendRaid_Recv FriendRaidStub = new();
 
     public readonly Event_CL2AG.Proxy EventProxy = new();
     public readonly Event_Recv EventStub = new();
@@ -70,22 +70,22 @@ public partial class CNetManager
     public readonly Coupon_Recv CouponStub = new();
 
     public readonly GMTool_CL2AG.Proxy GMToolProxy = new();
-    // TODO(devtools): public readonly GMTool_Recv GMToolStub = new();
+    // TODO(devtools): add public readonly GMTool_Recv GMToolStub = new();
 
     public readonly Guild_CL2AG.Proxy GuildProxy = new();
-    // TODO(guild): public readonly Guild_Recv GuildStub = new();
+    // TODO(guild): add public readonly Guild_Recv GuildStub = new();
 
     public readonly GuildRaid_CL2AG.Proxy GuildRaidProxy = new();
-    // TODO(guild): public readonly GuildRaid_Recv GuildRaidStub = new();
+    // TODO(guild): add public readonly GuildRaid_Recv GuildRaidStub = new();
 
     public readonly AbyssRingStage_CL2AG.Proxy AbyssRingStageProxy = new();
     public readonly AbyssRingStage_Recv AbyssRingStage = new();
 
     public readonly Dispatch_CL2AG.Proxy DispatchProxy = new();
-    // TODO(modes): public readonly Dispatch_Recv DispatchStub = new();
+    // TODO(modes): add public readonly Dispatch_Recv DispatchStub = new();
 
     public readonly Guerrilla_CL2AG.Proxy GuerrillaProxy = new();
-    // TODO(events): public readonly Guerrilla_Recv GuerrillaStub = new();
+    // TODO(events): add public readonly Guerrilla_Recv GuerrillaStub = new();
 
     private bool isProxyInit;
 

@@ -1,6 +1,3 @@
-using Army = Thistlecrown.Tables.DATA_CREATURE_ARMY_TYPE._enCreatureArmyType;
-using CreatureKey = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
-
 namespace Thistlecrown.Content;
 
 /// <summary>A name in each of the game's languages.</summary>

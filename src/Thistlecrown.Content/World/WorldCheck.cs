@@ -1,5 +1,4 @@
 using static Thistlecrown.Client.BUNDLELIST;
-using ItemId = Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
 
 namespace Thistlecrown.Content;
 

@@ -1,5 +1,3 @@
-using static Thistlecrown.Tables.DATA_REWARD_TYPE_ENUM._enRewardType;
-
 namespace Thistlecrown.Server;
 
 /// <summary>What a grant gave, for the answer that reports it.</summary>

@@ -1,5 +1,3 @@
-using static Thistlecrown.Tables.DATA_REWARD_TYPE_ENUM._enRewardType;
-
 namespace Thistlecrown.Server;
 
 /// <summary>A drawn amount of one thing, never a box.</summary>

@@ -1,6 +1,3 @@
-using static Thistlecrown.Protocol._enBattleError;
-using static Thistlecrown.Tables.DATA_CONTENTS_TYPE._enContentsType;
-
 namespace Thistlecrown.Server;
 
 /// <summary>What the server remembers of an account's battles.</summary>

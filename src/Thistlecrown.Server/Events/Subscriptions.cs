@@ -1,5 +1,3 @@
-using static Thistlecrown.Protocol.Event_CL2AG.RmiID;
-
 namespace Thistlecrown.Server;
 
 /// <summary>An account's three subscriptions.</summary>

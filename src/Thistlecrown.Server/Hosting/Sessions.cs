@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Thistlecrown.Server;
 
 /// <summary>The open sessions, at most one for each account.</summary>

@@ -3,7 +3,6 @@ using static Thistlecrown.Tables.DATA_FIXED_CONSTANTS._enConstant;
 using static Thistlecrown.Tables.DATA_ITEM_SUB_TYPE_NEW._enItemStatusSubType;
 using static Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
 using static Thistlecrown.Tables.DATA_STAGE_WORLD_TYPE._enStageWorldType;
-using CreatureId = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
 using ItemOption = Thistlecrown.Tables.DATA_ITEM_OPTION._enItemOption;
 
 namespace Thistlecrown.Journeys;

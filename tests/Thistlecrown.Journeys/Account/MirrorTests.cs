@@ -1,6 +1,5 @@
 using static Thistlecrown.Protocol._enClearState;
 using static Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
-using Stage = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
 
 namespace Thistlecrown.Journeys;
 
@@ -9,7 +8,7 @@ public sealed class MirrorTests : AccountTest
 {
     private static InventoryInfo Inventory => Mirror.InventoryInfo;
     private static CUserInfiniteTowerStageInfo Tower => Mirror.UserInfiniteTowerStageInfo;
-    private static Stage NextStage => GameSceneManager.Instance.InGameData.StageEnum;
+    private static StageId NextStage => GameSceneManager.Instance.InGameData.StageEnum;
 
     [Fact]
     public void The_logon_links_worn_items_both_ways_and_marks_nothing_new() => WithAccount(() =>
@@ -64,7 +63,7 @@ public sealed class MirrorTests : AccountTest
     [InlineData(STAGE_709, STAGE_709, StageType.Normal)]
     [InlineData(STAGE_TOWER_NORMAL_01, STAGE_100, StageType.Easy)]
     [InlineData(STAGE_1809, STAGE_100, StageType.Easy)]
-    public void The_logon_opens_the_stage_after_the_furthest_one(Stage cleared, Stage next, StageType difficulty) => WithAccount(() =>
+    public void The_logon_opens_the_stage_after_the_furthest_one(StageId cleared, StageId next, StageType difficulty) => WithAccount(() =>
     {
         Handlers.CharStub.Rmi_CharBattleData(new() { vBattle = [new() { kStage = cleared, kWinGrade = 3 }] });
 
@@ -85,7 +84,7 @@ public sealed class MirrorTests : AccountTest
     [Theory]
     [InlineData(5, STAGE_509, true)]
     [InlineData(6, STAGE_609, false)]
-    public void An_areas_first_clear_is_reported_once_unless_it_ends_a_difficulty(int area, Stage last, bool reported) => WithAccount(() =>
+    public void An_areas_first_clear_is_reported_once_unless_it_ends_a_difficulty(int area, StageId last, bool reported) => WithAccount(() =>
     {
         bool Clear() => Mirror.UserGameStageInfo.RecvStageInfo(area, 9, last, 1, enClearState_Clear, 1, 0, 0);
         Mirror.UserGameStageInfo.SetLockClear(area, 9, enClearState_New);

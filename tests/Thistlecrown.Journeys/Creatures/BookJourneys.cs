@@ -1,5 +1,4 @@
 using Thistlecrown.Server;
-using CreatureKey = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
 
 namespace Thistlecrown.Journeys;
 
@@ -17,18 +16,18 @@ public sealed class BookJourneys : Journey
         player.Click("Book").Sees("1 / 4").Click("Stories").Click("Claim").Wait(0.5f).SeesNo("You received");
         player.Click("Heroes").Click("Shooter").Sees("No hero of this kind").Click("NextPage").Click("NextPage").Sees("Seeds on the Wind");
         player.SeesNo("No hero of this kind").Drag(new Vector2(900, 330), new(-500, 0)).Wait(1);
-        Assert.True(IconOf(CreatureKey.Toir2)._BookLockBg!.Active);
+        Assert.True(IconOf(CreatureId.Toir2)._BookLockBg!.Active);
 
-        player.Click(IconOf(CreatureKey.Toir2)).Click("Summon").Sees("for 400 hero coins").Click("Yes").Finds<DefiniteSummonResult3D>();
+        player.Click(IconOf(CreatureId.Toir2)).Click("Summon").Sees("for 400 hero coins").Click("Yes").Finds<DefiniteSummonResult3D>();
         player.Press(Key.Escape).Sees("Click to continue").Press(Key.Escape).Sees("Hero details").Click("Back").Sees("3 / 4");
         Assert.Equal((coins - 400, owned + 1), (Mirror.HeroCoin, Mirror.InventoryInfo.InvenCreatureCount));
-        Assert.False(IconOf(CreatureKey.Toir2)._BookLockBg!.Active);
+        Assert.False(IconOf(CreatureId.Toir2)._BookLockBg!.Active);
         Assert.True(player.Finds<BookWindow>().m_StoryButtonNewObj.Active);
 
         player.Click("Stories").Click("Button_complete").Sees("No story has").Click("Button_incomplete");
         player.Click("Claim").Sees("reward for \"Five for the Road\"").Click("OK").SeesNo("Five for the Road");
         Assert.Equal((diamonds + 50, false), (Mirror.iDiaCount, Mirror.rewardNew.isBookStoryNew));
-        player.Click("Button_complete").Sees("The End").Click(IconOf(CreatureKey.Nami4)).Sees("Hero details").Sees("Briar");
+        player.Click("Button_complete").Sees("The End").Click(IconOf(CreatureId.Nami4)).Sees("Hero details").Sees("Briar");
 
         player.AgreesWithServer();
         Claim(player, _enBookStory.BookStory_FirstStep, _enBookErr.enBookErr_BookRewardExist);
@@ -39,7 +38,7 @@ public sealed class BookJourneys : Journey
     [Fact]
     public void The_detail_page_steps_through_grades_levels_and_reinforcements() => Play(Start.Veteran, player =>
     {
-        player.Click("Book").Sees("1 / 4").Click(IconOf(CreatureKey.Richard1));
+        player.Click("Book").Sees("1 / 4").Click(IconOf(CreatureId.Richard1));
         var page = player.Finds<BookDetailCreatureElement>();
         var (level, health, power) = (page.m_LevLbl.Text, page.m_StatValues[0].Text, page._BattlePoint.Text);
         player.Click("LowerGrade").Click("Level/plus").Click("Force/plus");
@@ -61,7 +60,7 @@ public sealed class BookJourneys : Journey
     public void A_summon_that_comes_to_nothing_leaves_the_screen_free() =>
         Play(Start.Veteran, SpendAllCoins, player =>
         {
-            player.Click("Book").Sees("1 / 4").Click(IconOf(CreatureKey.Richard1)).Click("Summon");
+            player.Click("Book").Sees("1 / 4").Click(IconOf(CreatureId.Richard1)).Click("Summon");
             Assert.False(SystemPopupWindow.Instance.IsOpen);
 
             var page = player.Finds<BookDetailCreatureElement>();
@@ -69,10 +68,10 @@ public sealed class BookJourneys : Journey
             player.Sees(StringTableManager.GetData((int)_enCreatureError.ERR_ConditionNotFit)).Click("OK");
 
             UIControlManager.instance.ActiveAction(true);
-            page.DefiniteSummonRecv(new() { kSummonCreatureID = CreatureKey.CREATURE_NONE });
+            page.DefiniteSummonRecv(new() { kSummonCreatureID = CreatureId.CREATURE_NONE });
             Assert.False(UIControlManager.instance.IsAction);
 
-            CDATA_ITEM_NEW.Rows.First(item => item.en_Creature_ID == CreatureKey.Richard1).m_iItemCreatureTID = 0;
+            CDATA_ITEM_NEW.Rows.First(item => item.en_Creature_ID == CreatureId.Richard1).m_iItemCreatureTID = 0;
             page.SetDefiniteSummonButtonState(ButtonState.On, 0);
             Mirror.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_HEROCOIN, 1000);
             player.Click("Summon").Click("Yes").Sees("can't be summoned").Click("OK").Click("Back").Sees("1 / 4");
@@ -82,7 +81,7 @@ public sealed class BookJourneys : Journey
     public void A_full_inventory_offers_its_extension_in_place_of_the_summon() =>
         Play(Start.Veteran, account => account.CreatureCapacity = account.Creatures.Count, player =>
         {
-            player.Click("Book").Sees("1 / 4").Click(IconOf(CreatureKey.Richard1)).Click("Summon").Finds<AbyssResetConfirmPopup>();
+            player.Click("Book").Sees("1 / 4").Click(IconOf(CreatureId.Richard1)).Click("Summon").Finds<AbyssResetConfirmPopup>();
             player.SeesNo("Summon this hero", seconds: 0).Press(Key.Escape);
 
             player.Finds<BookDetailCreatureElement>().DefiniteSummonRequest(enSystemMessageFlag.YES);
@@ -90,9 +89,7 @@ public sealed class BookJourneys : Journey
         });
 
     [Theory]
-    [InlineData(Start.Veteran)]
-    [InlineData(Start.KoreanVeteran)]
-    [InlineData(Start.ChineseVeteran)]
+    [MemberData(nameof(EveryLanguage))]
     public void Every_screen_fits_its_texts(Start start) => Play(start, player =>
     {
         player.Click(player.Finds<MainMenuWindow>().m_ButtonBook);
@@ -102,7 +99,7 @@ public sealed class BookJourneys : Journey
         // The veteran has the last story complete, at the far end of the list.
         for (var drag = 0; drag < 6; drag++) player.Drag(new Vector2(1100, 330), new(-900, 0)).Picture($"book-{start}-stories-end");
         player.Click("Claim", index: 2).WaitUntil(() => SystemPopupWindow.Instance.IsOpen).Press(Key.Escape);
-        player.Click("Button_complete").Picture($"book-{start}-collected").Click(IconOf(CreatureKey.Hera6)).Picture($"book-{start}-detail");
+        player.Click("Button_complete").Picture($"book-{start}-collected").Click(IconOf(CreatureId.Hera6)).Picture($"book-{start}-detail");
 
         player.Finds<BookDetailCreatureElement>().DefiniteSummonRequest(enSystemMessageFlag.YES);
         player.Finds<DefiniteSummonResult3D>();
@@ -127,13 +124,13 @@ public sealed class BookJourneys : Journey
     private static void LackOnlyPoppy(Account account)
     {
         account.Book.Clear();
-        account.Book.UnionWith([CreatureKey.Richard3, CreatureKey.Nami4, CreatureKey.Serena3, CreatureKey.Rheana3]);
+        account.Book.UnionWith([CreatureId.Richard3, CreatureId.Nami4, CreatureId.Serena3, CreatureId.Rheana3]);
     }
 
     private static void SpendAllCoins(Account account) =>
         account.Spend(Wealth.HeroCoin, (long)account.Balance(Wealth.HeroCoin), _enCreatureError.ERR_Failed);
 
-    private static CreatureIcon IconOf(CreatureKey key) =>
+    private static CreatureIcon IconOf(CreatureId key) =>
         Scenes.FindFirst<BookInfiniteScrollView>()!.Owner.AllBelow<CreatureIcon>(false)
             .First(icon => icon.CreatureTableData?.m_enIndex == key);
 

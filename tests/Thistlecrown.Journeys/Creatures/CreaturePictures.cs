@@ -1,6 +1,4 @@
 using SkiaSharp;
-using Thistlecrown.Content;
-using Thistlecrown.Engine;
 
 namespace Thistlecrown.Journeys;
 

@@ -1,6 +1,5 @@
 using Thistlecrown.Server;
 using static Thistlecrown.Protocol._enCreatureError;
-using CreatureId = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
 
 namespace Thistlecrown.Journeys;
 

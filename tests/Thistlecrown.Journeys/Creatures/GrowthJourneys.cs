@@ -1,6 +1,5 @@
 using Thistlecrown.Server;
 using static Thistlecrown.Journeys.GrowthSteps;
-using CreatureId = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
 
 namespace Thistlecrown.Journeys;
 

@@ -6,7 +6,7 @@ namespace Thistlecrown.Journeys;
 internal static class GrowthSteps
 {
     /// <summary>Grants a creature that is fully reinforced and at its level limit.</summary>
-    public static Creature GrantRipe(this Account account, DATA_CREATURE_NEWVER._enIndex id, int awake = 0)
+    public static Creature GrantRipe(this Account account, CreatureId id, int awake = 0)
     {
         var creature = account.GrantCreature(id);
         (creature.Force, creature.Awake) = (GameRule.MaxReinForce, awake);

@@ -1,7 +1,3 @@
-using Thistlecrown.Client;
-using Thistlecrown.Content;
-using Thistlecrown.Engine;
-
 namespace Thistlecrown.Journeys;
 
 /// <summary>Every creature's model has what the game looks for in it.</summary>

@@ -1,5 +1,4 @@
 using Thistlecrown.Server;
-using CreatureId = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
 
 namespace Thistlecrown.Journeys;
 
@@ -17,9 +16,7 @@ public sealed class TeamJourneys : Journey
     private static EditWindow Editor => Scenes.FindFirst<EditWindow>()!;
 
     [Theory]
-    [InlineData(Start.Veteran)]
-    [InlineData(Start.KoreanVeteran)]
-    [InlineData(Start.ChineseVeteran)]
+    [MemberData(nameof(EveryLanguage))]
     public void Every_page_fits_its_texts(Start start) => Play(start, LineUp, player =>
     {
         OpenEditor(player).Picture($"edit-team-{start}");

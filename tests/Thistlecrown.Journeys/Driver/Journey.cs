@@ -11,6 +11,9 @@ public enum Start { Veteran, KoreanVeteran, ChineseVeteran, NewPlayer, KoreanNew
 /// </summary>
 public abstract class Journey
 {
+    /// <summary>A veteran in each language, for a theory.</summary>
+    public static TheoryData<Start> EveryLanguage => [Start.Veteran, Start.KoreanVeteran, Start.ChineseVeteran];
+
     /// <summary>Plays the whole game against the real servers. The steps begin where the player comes in after pressing start.</summary>
     protected static void Play(Start start, Action<Player> steps, int seed = 1) => Play(start, null, steps, seed);
 

@@ -1,5 +1,3 @@
-using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
-
 namespace Thistlecrown.Journeys;
 
 public sealed partial class Player
@@ -15,7 +13,7 @@ public sealed partial class Player
     public Player StartBattle(StageId stage, bool automatic = false)
     {
         var (net, before) = (CNetManager.Instance, InGameBase.Current);
-        var team = (DATA_CREATURE_TEAM_TYPE._enCreatureTeamType)UserInfo.Instance.CreatureTeam.MyTeamIndex;
+        var team = (TeamId)UserInfo.Instance.CreatureTeam.MyTeamIndex;
         GameOption.intance.AutoMode = automatic ? enAutoMode.enAM_AUTO : enAutoMode.enAM_NONE;
         var request = new _stBattleStartReq { kStage = stage, kBattleTeamIndex = team };
         net.SendPacket(net.BattleProxy.BattleStart, request, typeof(_stBattleStartAck));

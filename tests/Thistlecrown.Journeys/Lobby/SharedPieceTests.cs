@@ -12,9 +12,7 @@ public sealed class SharedPieceTests : Journey
     private static DATA_CREATURE_NEWVER LeaderRow => UtilFunc.GetCreatureDataByTID(Leader.Index)!;
 
     [Theory]
-    [InlineData(Start.Veteran)]
-    [InlineData(Start.KoreanVeteran)]
-    [InlineData(Start.ChineseVeteran)]
+    [MemberData(nameof(EveryLanguage))]
     public void Icons_show_their_marks_and_their_tips_stay_on_the_screen(Start start) => Play(start, player =>
     {
         var sheet = Show(Window<UIWindowPopup>("Sheet", Depths.Sheet, _ => Backdrop()));
@@ -89,9 +87,7 @@ public sealed class SharedPieceTests : Journey
     });
 
     [Theory]
-    [InlineData(Start.Veteran)]
-    [InlineData(Start.KoreanVeteran)]
-    [InlineData(Start.ChineseVeteran)]
+    [MemberData(nameof(EveryLanguage))]
     public void A_level_up_lists_its_rewards_and_can_be_used_again(Start start) => Play(start, player =>
     {
         var popup = Create<UserLevelUp>(BUNDLELIST.PREFABS_UI_BATTLEUI, Layer);

@@ -1,5 +1,4 @@
 using Thistlecrown.Server;
-using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
 
 namespace Thistlecrown.Journeys;
 
@@ -181,9 +180,7 @@ public sealed class WorldMapJourneys : Journey
     });
 
     [Theory]
-    [InlineData(Start.Veteran)]
-    [InlineData(Start.KoreanVeteran)]
-    [InlineData(Start.ChineseVeteran)]
+    [MemberData(nameof(EveryLanguage))]
     public void Every_screen_fits_its_texts(Start start) => Play(start, player =>
     {
         TimeManager.Instance.dungeonBonusCreature = DATA_CREATURE_ARMY_TYPE._enCreatureArmyType.MAGE;

@@ -6,9 +6,7 @@ public class DialogueJourneys : Journey
     private const int UnknownEpisode = 1;
 
     [Theory]
-    [InlineData(Start.Veteran)]
-    [InlineData(Start.KoreanVeteran)]
-    [InlineData(Start.ChineseVeteran)]
+    [MemberData(nameof(EveryLanguage))]
     public void Every_line_of_the_story_shows_in_order_and_fits(Start start) => Play(start, player =>
     {
         var window = NewWindow();

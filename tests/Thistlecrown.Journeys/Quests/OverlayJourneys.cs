@@ -91,9 +91,7 @@ public class OverlayJourneys : Journey
     });
 
     [Theory]
-    [InlineData(Start.Veteran)]
-    [InlineData(Start.KoreanVeteran)]
-    [InlineData(Start.ChineseVeteran)]
+    [MemberData(nameof(EveryLanguage))]
     public void Every_message_and_dialogue_of_every_script_fits(Start start) => Play(start, Unschool, player =>
     {
         Controller.ExcuteUITutorialWithoutClearCheck(Tutorial_2, STAGE_100);

@@ -1,5 +1,3 @@
-using Thistlecrown.Content;
-
 namespace Thistlecrown.Journeys;
 
 /// <summary>The content build must refuse what the game would trip over.</summary>

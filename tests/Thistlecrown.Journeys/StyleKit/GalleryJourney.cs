@@ -1,5 +1,3 @@
-using Thistlecrown.Content;
-
 namespace Thistlecrown.Journeys;
 
 /// <summary>Clicks through a window that holds nearly every piece of the kit.</summary>

@@ -1,5 +1,3 @@
-using Thistlecrown.Content;
-
 namespace Thistlecrown.Journeys;
 
 /// <summary>Fills the gallery with words and makes its controls work, as a window of the game would.</summary>

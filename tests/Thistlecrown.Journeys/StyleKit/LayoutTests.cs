@@ -1,4 +1,3 @@
-using Thistlecrown.Content;
 using static Thistlecrown.Content.Kit;
 
 namespace Thistlecrown.Journeys;

@@ -35,9 +35,7 @@ public sealed class WorldTests : Journey
     }
 
     [Theory]
-    [InlineData(Start.Veteran)]
-    [InlineData(Start.KoreanVeteran)]
-    [InlineData(Start.ChineseVeteran)]
+    [MemberData(nameof(EveryLanguage))]
     public void Every_skill_description_expands_to_plain_words_and_round_numbers(Start language) => Play(language, _ =>
     {
         var descriptions = CDATA_SKILL_NEW.Rows.Select(skill => UtilFunc.ParseSkillText(skill, 0)).ToList();

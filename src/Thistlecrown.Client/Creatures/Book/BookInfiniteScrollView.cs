@@ -1,5 +1,3 @@
-using CreatureKey = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
-
 namespace Thistlecrown.Client;
 
 /// <summary>The sideways list of both tabs of the book. Each row holds six creature icons, in two lines of three.</summary>
@@ -22,7 +20,7 @@ public sealed class BookInfiniteScrollView : InfiniteListPopulator
     public event SendEvent.BaseEventHandler? BaseEventHandler;
 
     /// <summary>The creature of the icon that was touched last.</summary>
-    public CreatureKey SelectCreature { get; private set; }
+    public CreatureId SelectCreature { get; private set; }
 
     /// <summary>Colours every picture and text under an object.</summary>
     public static void SetColor(SceneObject go, Color color)
@@ -143,7 +141,7 @@ public sealed class BookInfiniteScrollView : InfiniteListPopulator
 
     private void ShowStoryCreature(CreatureIcon icon, BookStoryInfo story, int place)
     {
-        if (place >= story.m_enCreatureIDList.Count || story.m_enCreatureIDList[place] == CreatureKey.CREATURE_NONE)
+        if (place >= story.m_enCreatureIDList.Count || story.m_enCreatureIDList[place] == CreatureId.CREATURE_NONE)
         {
             icon.Owner.Active = false;
             return;

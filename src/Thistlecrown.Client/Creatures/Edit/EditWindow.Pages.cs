@@ -195,7 +195,7 @@ public sealed partial class EditWindow
             default:
                 CreateGrowthPage(type);
                 break;
-                // TODO(items): case Item (ItemMenu), ReinforceItem (ItemReinforceControl), SynthesisItem (ItemSynthesisControl): AddPage, then Init(this) (init for the last).
+                // TODO(items): add case Item (ItemMenu), ReinforceItem (ItemReinforceControl), SynthesisItem (ItemSynthesisControl): AddPage, then Init(this) (init for the last).
         }
     }
 

@@ -1,5 +1,4 @@
 using static Thistlecrown.Client.enTutorialButtonEvent;
-using CreatureId = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
 
 namespace Thistlecrown.Client;
 

@@ -17,7 +17,7 @@ public sealed partial class GameSceneManager
         CurrentGameScene = null;
         switch (enType)
         {
-            // TODO(pvp): case EnumGameScene.BattlePvPScene: EnterBattle(new InGamePvPBase()); break;
+            // TODO(pvp): add case EnumGameScene.BattlePvPScene: EnterBattle(new InGamePvPBase()); break;
 
             case EnumGameScene.BattleScene:
                 EnterBattle(new InGameBase());

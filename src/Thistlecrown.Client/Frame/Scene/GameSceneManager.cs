@@ -38,7 +38,7 @@ public sealed partial class GameSceneManager : Singleton<GameSceneManager>
 
     public PvPCharacterData? PVPUserData { get; set; }
 
-    // TODO(pvp): public RealTimePvPManager RealTimePVPManager { get; } = new();
+    // TODO(pvp): add public RealTimePvPManager RealTimePVPManager { get; } = new();
 
     /// <summary>The loading indicator of the current scene.</summary>
     public LoadingWindow? LoadingWindow { private get; set; }

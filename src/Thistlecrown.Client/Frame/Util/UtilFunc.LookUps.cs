@@ -1,5 +1,4 @@
 using Category = Thistlecrown.Tables.DATA_ACV_CATEGORY_ENUM._enCategory;
-using TeamType = Thistlecrown.Tables.DATA_CREATURE_TEAM_TYPE._enCreatureTeamType;
 
 namespace Thistlecrown.Client;
 
@@ -113,7 +112,7 @@ public static partial class UtilFunc
         return (float)(nextUserExp - (ulong)(level.m_iAccrueExp - level.m_iEXP)) / level.m_iEXP;
     }
 
-    public static TeamType ChangeTeamIdx2Enum(int iTeamIndex) => IsTeamIndex(iTeamIndex) ? (TeamType)iTeamIndex : TeamType.TEAM1;
+    public static TeamId ChangeTeamIdx2Enum(int iTeamIndex) => IsTeamIndex(iTeamIndex) ? (TeamId)iTeamIndex : TeamId.TEAM1;
 
     /// <summary>Whether the team being edited has no member.</summary>
     public static bool EmptyCurrentTeamMember() => TeamSlots.All(slot => Teams.TempTeamEntry[Teams.MyTempTeamIndex, slot].OrderIndex == 0);

@@ -1,5 +1,4 @@
 using static Thistlecrown.Protocol._enWealthType;
-using ItemKey = Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
 using PriceType = Thistlecrown.Tables.WEB_SHOP_UI_PRICETYPE._enWebListName;
 using SubType = Thistlecrown.Tables.DATA_ITEM_SUB_TYPE_NEW._enItemStatusSubType;
 
@@ -41,19 +40,19 @@ public static partial class UtilFunc
         _ => eWEALTHTYPE_NONE,
     };
 
-    public static _enWealthType WealthTypeConversion(ItemKey ItemTableType) => ItemTableType switch
+    public static _enWealthType WealthTypeConversion(ItemId ItemTableType) => ItemTableType switch
     {
-        ItemKey.ITEM_GOLD => eWEALTHTYPE_GOLD,
-        ItemKey.ITEM_HEART => eWEALTHTYPE_HEART,
-        ItemKey.ITEM_DIA => eWEALTHTYPE_DIA,
-        ItemKey.ITEM_KEY => eWEALTHTYPE_KEY,
-        ItemKey.ITEM_MEDAL => eWEALTHTYPE_PVPMEDAL,
-        ItemKey.ITEM_SHARD => eWEALTHTYPE_FRIENDRAIDPOINT,
-        ItemKey.ITEM_UNEQUIP => eWEALTHTYPE_UNEQUIPWEALTH,
-        ItemKey.ITEM_ABYSS_STONE => eWEALTHTYPE_ABYSSSTONE,
-        ItemKey.ITEM_HEROCOIN => eWEALTHTYPE_HEROCOIN,
-        ItemKey.ITEM_FREE => eWEALTHTYPE_Free,
-        ItemKey.ITEM_EVENTASSET => eWEALTHTYPE_EventAsset,
+        ItemId.ITEM_GOLD => eWEALTHTYPE_GOLD,
+        ItemId.ITEM_HEART => eWEALTHTYPE_HEART,
+        ItemId.ITEM_DIA => eWEALTHTYPE_DIA,
+        ItemId.ITEM_KEY => eWEALTHTYPE_KEY,
+        ItemId.ITEM_MEDAL => eWEALTHTYPE_PVPMEDAL,
+        ItemId.ITEM_SHARD => eWEALTHTYPE_FRIENDRAIDPOINT,
+        ItemId.ITEM_UNEQUIP => eWEALTHTYPE_UNEQUIPWEALTH,
+        ItemId.ITEM_ABYSS_STONE => eWEALTHTYPE_ABYSSSTONE,
+        ItemId.ITEM_HEROCOIN => eWEALTHTYPE_HEROCOIN,
+        ItemId.ITEM_FREE => eWEALTHTYPE_Free,
+        ItemId.ITEM_EVENTASSET => eWEALTHTYPE_EventAsset,
         _ => eWEALTHTYPE_NONE,
     };
 

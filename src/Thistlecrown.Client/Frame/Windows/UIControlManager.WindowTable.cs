@@ -50,7 +50,7 @@ public sealed partial class UIControlManager
 
             case WORLDMAP: Show<WorldMapWindow>(type, w => w.Init(type, camera)); break;
 
-            // TODO(shop): case SHOP: Show<CashShopWindow>(type, w => w.Init(type, camera), fill: w => w.SetCashShopOpenData(answer as _stShopOpenAck)); break;
+            // TODO(shop): add case SHOP: Show<CashShopWindow>(type, w => w.Init(type, camera), fill: w => w.SetCashShopOpenData(answer as _stShopOpenAck)); break;
 
             case EDIT_TEAM:
                 Show<EditWindow>(type, w => w.Init(), open: w => w.OpenUI(type, camera));
@@ -61,43 +61,43 @@ public sealed partial class UIControlManager
                     open: w => w.OpenUI(GetWindow<MainMenuWindow>(MAINMENU)!.OnExtuteTutorialAfterEvent));
                 break;
 
-            // TODO(modes): case DUNGEON_DAILY: Show<DailyDungeonReady>(type, w => w.Init(type, camera), fill: w => w.SetOpenData(answer as _stDailyDungeonEnterAck)); break;
+            // TODO(modes): add case DUNGEON_DAILY: Show<DailyDungeonReady>(type, w => w.Init(type, camera), fill: w => w.SetOpenData(answer as _stDailyDungeonEnterAck)); break;
 
-            // TODO(pvp): case DUNGEON_PVP: Show<PVPMainUI>(type, w => w.Init(type, camera), fill: w => w.SetData(answer as _stGetRankInfoListAck)); break;
+            // TODO(pvp): add case DUNGEON_PVP: Show<PVPMainUI>(type, w => w.Init(type, camera), fill: w => w.SetData(answer as _stGetRankInfoListAck)); break;
 
-            // TODO(modes): case DUNGEON_INFINITE: Show<TowerOfInfiniteMainUI>(type, w => w.Init(type, camera), fill: w => w.SetData(answer as _stTowerGetInfoAck)); break;
+            // TODO(modes): add case DUNGEON_INFINITE: Show<TowerOfInfiniteMainUI>(type, w => w.Init(type, camera), fill: w => w.SetData(answer as _stTowerGetInfoAck)); break;
 
-            // TODO(modes): case DUNGEON_INFINITE_READY: Show<TowerOfInfiniteReady>(type, w => w.Init(type, camera)); break;
+            // TODO(modes): add case DUNGEON_INFINITE_READY: Show<TowerOfInfiniteReady>(type, w => w.Init(type, camera)); break;
 
-            // TODO(pvp): case DUNGEON_PVPREADY: Show<PvpReady>(type, w => w.Init(type, camera)); break;
+            // TODO(pvp): add case DUNGEON_PVPREADY: Show<PvpReady>(type, w => w.Init(type, camera)); break;
 
-            // TODO(modes): case DUNGEON_ABYSSRING: Show<AbyssRingWindow>(type, fill: w => w.Init(answer as _stAbyssStageEnterAck), open: w => w.OpenUI(type)); break;
+            // TODO(modes): add case DUNGEON_ABYSSRING: Show<AbyssRingWindow>(type, fill: w => w.Init(answer as _stAbyssStageEnterAck), open: w => w.OpenUI(type)); break;
 
             case BOOK: Show<BookWindow>(type, w => w.Init(type, camera, m_BookWindowBg)); break;
 
-            // TODO(social): case FRIEND: Show<FriendWindow>(type, w => w.Init(type, camera)); break;
+            // TODO(social): add case FRIEND: Show<FriendWindow>(type, w => w.Init(type, camera)); break;
 
-            // TODO(quests): case QUEST: Show<QuestWindow>(type, w => w.Init(type, camera), opened: w => w.SetData()); break;
+            // TODO(quests): add case QUEST: Show<QuestWindow>(type, w => w.Init(type, camera), opened: w => w.SetData()); break;
 
-            // TODO(quests): case ACHIEVE: Show<AchieveWindow>(type, w => w.Init(type, camera)); break;
+            // TODO(quests): add case ACHIEVE: Show<AchieveWindow>(type, w => w.Init(type, camera)); break;
 
-            // TODO(modes): case RAID: Show<FriendRaidWindow>(type, w => w.Init(type, camera), fill: w => { w.SetData(answer as _stFriendRaid_RaidListAck); w.CalcData(true); }, opened: w => { if (ReturnsToFriendRaid) w.BattleResult2RaidReady(); }); break;
+            // TODO(modes): add case RAID: Show<FriendRaidWindow>(type, w => w.Init(type, camera), fill: w => { w.SetData(answer as _stFriendRaid_RaidListAck); w.CalcData(true); }, opened: w => { if (ReturnsToFriendRaid) w.BattleResult2RaidReady(); }); break;
 
-            // TODO(shop): case VIPMAINWINDOW: Show<UIVipMainWindow>(type, w => w.Init(type, camera)); break;
+            // TODO(shop): add case VIPMAINWINDOW: Show<UIVipMainWindow>(type, w => w.Init(type, camera)); break;
 
-            // TODO(social): case CHAT: Show<Chat_Main>(type, w => w.Init(type, camera)); break;
+            // TODO(social): add case CHAT: Show<Chat_Main>(type, w => w.Init(type, camera)); break;
 
-            // TODO(shop): case CARDDIRECTINGPANEL: Show<GachaCardPanel>(type, w => w.Init(), fill: w => { if (answer is _stShopBuyAck bought) w.InitCard(bought); if (answer is _stMailReadAck mail) w.InitCard(mail); }); break;
+            // TODO(shop): add case CARDDIRECTINGPANEL: Show<GachaCardPanel>(type, w => w.Init(), fill: w => { if (answer is _stShopBuyAck bought) w.InitCard(bought); if (answer is _stMailReadAck mail) w.InitCard(mail); }); break;
 
-            // TODO(guild): case GUILDMAIN: Show<GuildMain>(type, w => { w.Init(); its guild list's CreateJoinRequestGuildList(answer as _stGuildRecommendListAck) }, fill: w => its guild list's CreateRecommendGuildList(the same)); break;
+            // TODO(guild): add case GUILDMAIN: Show<GuildMain>(type, w => { w.Init(); its guild list's CreateJoinRequestGuildList(answer as _stGuildRecommendListAck) }, fill: w => its guild list's CreateRecommendGuildList(the same)); break;
 
-            // TODO(guild): case MYGUILDMAIN: Show<MyGuildMain>(type, w => w.Init(), fill: w => w.GuildDetailInfoAck(answer as CGuildDetail)); if (TakeGuildRaidMark()) GetWindow<MyGuildMain>(type)!.ReopenGuildRaid(); break;
+            // TODO(guild): add case MYGUILDMAIN: Show<MyGuildMain>(type, w => w.Init(), fill: w => w.GuildDetailInfoAck(answer as CGuildDetail)); if (TakeGuildRaidMark()) GetWindow<MyGuildMain>(type)!.ReopenGuildRaid(); break;
 
-            // TODO(modes): case DISPATCHWINDOW: Show<DispatchWindow>(type, w => w.Init()); break;
+            // TODO(modes): add case DISPATCHWINDOW: Show<DispatchWindow>(type, w => w.Init()); break;
 
-            // TODO(modes): case GUILDRAIDREWARD: Show<GuildRaidReward>(type, w => w.Init(), fill: w => w.InitCard(answer as _stShopBuyAck)); break;
+            // TODO(modes): add case GUILDRAIDREWARD: Show<GuildRaidReward>(type, w => w.Init(), fill: w => w.InitCard(answer as _stShopBuyAck)); break;
 
-            // TODO(social): case OTHERUSERINFO: Show<OtherUserInfomation>(type, w => w.Init(), opened: w => w.CreatreOtherUserTeamInfo(answer as _stGuildUserTeamInfoAck)); break;
+            // TODO(social): add case OTHERUSERINFO: Show<OtherUserInfomation>(type, w => w.Init(), opened: w => w.CreatreOtherUserTeamInfo(answer as _stGuildUserTeamInfoAck)); break;
 
             default:
                 break;

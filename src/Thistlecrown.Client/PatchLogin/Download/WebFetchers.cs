@@ -1,44 +1,4 @@
-using SkiaSharp;
-
 namespace Thistlecrown.Client;
 
 /// <summary>Receives a fetched text, or the error's text.</summary>
 public delegate void DelegateOnceEventDownloadText(bool isSuccess, string text);
-
-/// <summary>Fetches a text from any address.</summary>
-public sealed class DownLoadURLText
-{
-    /// <summary>Hands on the body, or else the error's text.</summary>
-    public IEnumerator<Wait> IEGetText(string url, DelegateOnceEventDownloadText? onEvent)
-    {
-        using var request = WebRequest.Get(url);
-        yield return Wait.For(request);
-        onEvent?.Invoke(request.Error is null, request.Error ?? request.Text);
-    }
-}
-
-/// <summary>Fetches the picture that the settings name and turns it into a sprite.</summary>
-public sealed class DownLoadURLTexture : Component
-{
-    private const float PixelsPerUnit = 100f;
-
-    public IEnumerator<Wait> GetTexture()
-    {
-        if (PatchSettings.PictureAddress == "") yield break;
-
-        using var request = WebRequest.Get(PatchSettings.PictureAddress);
-        yield return Wait.For(request);
-        if (request.Failure == WebFailure.Network) Log.Info(request.Error!);
-        else _ = ToSprite(request.Bytes);
-    }
-
-    /// <summary>The picture in a PNG file, or null when it holds none.</summary>
-    public static Sprite? ToSprite(byte[] file)
-    {
-        var size = SKBitmap.DecodeBounds(file);
-        if (size.IsEmpty) return null;
-
-        using var picture = SKBitmap.Decode(file, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        return picture is null ? null : new(new(size.Width, size.Height, picture.Bytes)) { Density = PixelsPerUnit };
-    }
-}

@@ -2,8 +2,6 @@ using static Thistlecrown.Content.Roster;
 using static Thistlecrown.Tables.DATA_BOOK_CATEGORY._enBookCategoryEnum;
 using static Thistlecrown.Tables.DATA_BOOK_STORY._enBookStory;
 using static Thistlecrown.Tables.DATA_REWARD_ENUM._enRewardEnum;
-using CreatureKey = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
-using ItemId = Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
 
 namespace Thistlecrown.Content;
 
@@ -69,7 +67,7 @@ public sealed class BookRows : IContentSource
             BookStoryTitle = build.Text(tale.Title),
             CompleteReward = build.Reward(tale.RewardKey, _enContentsEnum.Reward_CreatureBook, tale.Reward),
         };
-        Array.Fill(row.NeedCreatureID, CreatureKey.CREATURE_NONE);
+        Array.Fill(row.NeedCreatureID, CreatureId.CREATURE_NONE);
         foreach (var (place, part) in tale.Cast.Index()) row.NeedCreatureID[place] = part.Family.AtGrade(part.Grade).Key;
         return row;
     }

@@ -1,5 +1,4 @@
 using Army = Thistlecrown.Tables.DATA_CREATURE_ARMY_TYPE._enCreatureArmyType;
-using CreatureKey = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
 
 namespace Thistlecrown.Content;
 
@@ -20,7 +19,7 @@ public sealed record Family(string Stem, int Number, FamilyRole Role, Army Army,
     public const int TopGrade = 6;
 
     /// <summary>The key and template id of a family that has one form only.</summary>
-    public (CreatureKey Key, int TemplateId, int Grade)? Only { get; init; }
+    public (CreatureId Key, int TemplateId, int Grade)? Only { get; init; }
 
     public BUNDLELIST Bundle => Enum.Parse<BUNDLELIST>("CREATURE_" + Stem.ToUpperInvariant());
 
@@ -32,7 +31,7 @@ public sealed record Family(string Stem, int Number, FamilyRole Role, Army Army,
 
     public IReadOnlyList<Form> Forms => Only is var (key, templateId, grade)
         ? [new(this, key, templateId, grade)]
-        : [.. Enumerable.Range(1, TopGrade).Select(each => new Form(this, Enum.Parse<CreatureKey>(Stem + each), Number * 10 + each, each))];
+        : [.. Enumerable.Range(1, TopGrade).Select(each => new Form(this, Enum.Parse<CreatureId>(Stem + each), Number * 10 + each, each))];
 
     public Form AtGrade(int grade) => Only == null ? Forms[grade - 1] : Forms[0];
 }

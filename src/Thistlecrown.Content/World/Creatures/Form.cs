@@ -1,10 +1,7 @@
-using Army = Thistlecrown.Tables.DATA_CREATURE_ARMY_TYPE._enCreatureArmyType;
-using CreatureKey = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
-
 namespace Thistlecrown.Content;
 
 /// <summary>A family at one grade: one row of the creature table.</summary>
-public sealed record Form(Family Family, CreatureKey Key, int TemplateId, int Grade)
+public sealed record Form(Family Family, CreatureId Key, int TemplateId, int Grade)
 {
     /// <summary>Whether it is the hidden form that a hero of the top grade can be awakened to.</summary>
     public bool IsAwakened { get; init; }

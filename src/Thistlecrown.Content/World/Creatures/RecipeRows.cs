@@ -1,5 +1,3 @@
-using ItemId = Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
-
 namespace Thistlecrown.Content;
 
 /// <summary>What it takes to turn a hero into another form, and what synthesis and decomposition can bring.</summary>

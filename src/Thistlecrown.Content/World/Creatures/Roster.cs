@@ -2,7 +2,6 @@ using static Thistlecrown.Content.Element;
 using static Thistlecrown.Content.FamilyRole;
 using static Thistlecrown.Content.WeaponKind;
 using static Thistlecrown.Tables.DATA_CREATURE_ARMY_TYPE._enCreatureArmyType;
-using CreatureKey = Thistlecrown.Tables.DATA_CREATURE_NEWVER._enIndex;
 
 namespace Thistlecrown.Content;
 
@@ -71,19 +70,19 @@ public static class Roster
 
     /// <summary>A ball of thistledown that makes others stronger.</summary>
     public static readonly Family Puff = new("Brigit", 418, Fodder, PRIEST, Bite, Light, new("Thistlepuff", "엉겅퀴 솜털", "蓟绒球"))
-    { Only = (CreatureKey.Brigit6, 4182, 2) };
+    { Only = (CreatureId.Brigit6, 4182, 2) };
 
     /// <summary>The queen who wears the Thistlecrown.</summary>
     public static readonly Family Queen = new("Valencia", 3600, Champion, WARRIOR, Sword, Light, new("Queen Heather", "헤더 여왕", "石楠女王"))
-    { Only = (CreatureKey.CREATURE_VALENCIA6, 36001, 6) };
+    { Only = (CreatureId.CREATURE_VALENCIA6, 36001, 6) };
 
     /// <summary>The queen's fox-eared blade master.</summary>
     public static readonly Family Foxglove = new("LNami", 3700, Champion, ASSASSIN, Daggers, Storm, new("Foxglove", "폭스글러브", "狐铃"))
-    { Only = (CreatureKey.CREATURE_NAMI6, 37001, 6) };
+    { Only = (CreatureId.CREATURE_NAMI6, 37001, 6) };
 
     /// <summary>The queen's owl-hooded court mage.</summary>
     public static readonly Family Sage = new("Sugar", 3800, Champion, MAGE, Staff, Fire, new("Archmage Sage", "대마법사 세이지", "大法师赛吉"))
-    { Only = (CreatureKey.CREATURE_SUGAR6, 38001, 6) };
+    { Only = (CreatureId.CREATURE_SUGAR6, 38001, 6) };
 
     public static readonly Family Goblin = new("Goblin", 601, Monster, WARRIOR, Hammer, Earth, new("Hedge Goblin", "덤불 고블린", "树篱哥布林"));
     public static readonly Family Slinger =
@@ -120,7 +119,7 @@ public static class Roster
 
     /// <summary>The Blight King as the champions meet him in the first battle.</summary>
     public static readonly Family Usurper = new("Nargal", 3900, Boss, MAGE, Staff, Shadow, BlightKing.Name)
-    { Only = (CreatureKey.BOSS_CREATURE_NERGAL_TUTO, 39001, 6) };
+    { Only = (CreatureId.BOSS_CREATURE_NERGAL_TUTO, 39001, 6) };
 
     public static IReadOnlyList<Family> Heroes { get; } =
     [
@@ -146,12 +145,12 @@ public static class Roster
     /// <summary>The hidden forms. Only awakening leads to them.</summary>
     public static IReadOnlyList<Form> Awakened { get; } =
     [
-        Awake(Marlin, CreatureKey.LClark6), Awake(Barley, CreatureKey.LMighty6), Awake(Briar, CreatureKey.LNami6),
-        Awake(Viola, CreatureKey.LRheana6),
+        Awake(Marlin, CreatureId.LClark6), Awake(Barley, CreatureId.LMighty6), Awake(Briar, CreatureId.LNami6),
+        Awake(Viola, CreatureId.LRheana6),
     ];
 
     public static IEnumerable<Form> Forms => All.SelectMany(family => family.Forms).Concat(Awakened);
 
-    private static Form Awake(Family hero, CreatureKey key) =>
+    private static Form Awake(Family hero, CreatureId key) =>
         new(hero, key, hero.AtGrade(Family.TopGrade).TemplateId + 1, Family.TopGrade) { IsAwakened = true };
 }

@@ -2,7 +2,6 @@ using static Thistlecrown.Tables.DATA_CREATURE_ARMY_TYPE._enCreatureArmyType;
 using static Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
 using static Thistlecrown.Tables.DATA_ITEM_SUB_TYPE_NEW._enItemStatusSubType;
 using static Thistlecrown.Tables.DATA_ITEM_TYPE_NEW._enItemStatusType;
-using ItemId = Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
 
 namespace Thistlecrown.Content;
 

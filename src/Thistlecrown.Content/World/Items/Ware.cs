@@ -1,5 +1,3 @@
-using ItemId = Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
-
 namespace Thistlecrown.Content;
 
 /// <summary>An item of any kind, with all that its row and its picture are made from.</summary>

@@ -1,5 +1,3 @@
-using static Thistlecrown.Tables.DATA_RANGETEXT._enRange;
-
 namespace Thistlecrown.Content;
 
 /// <summary>A set of cells that serves as a skill's reach or as its area.</summary>

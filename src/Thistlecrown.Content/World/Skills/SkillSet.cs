@@ -1,6 +1,3 @@
-using static Thistlecrown.Tables.DATA_SKILL_TARGET_TYPE_NEW._enSkillTargetType;
-using static Thistlecrown.Tables.DATA_SKILL_TYPE_NEW._enCreatureSkillTypeEnum;
-
 namespace Thistlecrown.Content;
 
 /// <summary>A family's skills, beside the basic attack that its weapon gives it.</summary>

@@ -3,9 +3,9 @@ namespace Thistlecrown.Content;
 /// <summary>The scripted battle in which the queen and her champions lose the crown.</summary>
 /// <remarks>
 /// The lesson names its cells, so nothing here may depend on the dice. In round 1 the queen walks to (5,2); the wolf, which can reach
-/// nobody else, comes to (6,2); Foxglove strikes it from (5,3); Sage walks to (2,2) and heals the queen. In round 2 the queen uses her skill from
-/// (6,1); the wolf goes for Sage, the frailest, and so ends on (3,2), where Foxglove reaches it from (4,1). The king never moves, and
-/// his skill, charged by round 3, fells them all.
+/// nobody else, comes to (6,2); Foxglove strikes it from (5,3); Sage walks to (2,2) and heals the queen. In round 2 the queen uses her
+/// skill from (6,1); the wolf goes for Sage, the frailest, and so ends on (3,2), where Foxglove reaches it from (4,1). The king never
+/// moves, and his skill, charged by round 3, fells them all.
 /// </remarks>
 public sealed class FirstBattle : IContentSource
 {

@@ -1,6 +1,4 @@
 using Thistlecrown.Server;
-using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
-using TeamId = Thistlecrown.Tables.DATA_CREATURE_TEAM_TYPE._enCreatureTeamType;
 
 namespace Thistlecrown.Journeys;
 

@@ -1,5 +1,3 @@
-using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
-
 namespace Thistlecrown.Journeys;
 
 /// <summary>The battle's view under the player's hand and the game's.</summary>

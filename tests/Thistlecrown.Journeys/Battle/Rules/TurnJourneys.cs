@@ -1,6 +1,5 @@
 using static Thistlecrown.Tables.DATA_SKILL_TYPE_NEW._enCreatureSkillTypeEnum;
 using Kind = Thistlecrown.Tables.DATA_CONDITION_ENUM._enConditionEnum;
-using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
 using SubType = Thistlecrown.Tables.DATA_SKILL_CONDITION_SUB_TYPE._enConditionSubType;
 
 namespace Thistlecrown.Journeys;

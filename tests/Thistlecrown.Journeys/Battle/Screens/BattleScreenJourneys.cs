@@ -1,8 +1,5 @@
-using Thistlecrown.Content;
 using Thistlecrown.Server;
 using static Thistlecrown.Client.StringTableManager;
-using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
-using TeamId = Thistlecrown.Tables.DATA_CREATURE_TEAM_TYPE._enCreatureTeamType;
 
 namespace Thistlecrown.Journeys;
 

@@ -1,5 +1,3 @@
-using Thistlecrown.Content;
-
 namespace Thistlecrown.Journeys;
 
 /// <summary>The battle's smaller windows and their arithmetic, without a battle.</summary>

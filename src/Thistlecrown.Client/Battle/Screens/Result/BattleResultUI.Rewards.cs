@@ -1,5 +1,4 @@
 using static Thistlecrown.Client.StringTableManager;
-using ItemKey = Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
 
 namespace Thistlecrown.Client;
 
@@ -69,21 +68,21 @@ public sealed partial class BattleResultUI
     /// <summary>One icon for each reward, except the first-clear reward, which has its own panel.</summary>
     private void FillRewardList(_stBattleResultAck result, DATA_REWARD_NEW? firstClear)
     {
-        bool IsListed(ItemKey item, ulong count) =>
+        bool IsListed(ItemId item, ulong count) =>
             firstClear == null || item != firstClear.RewardValue || count != (ulong)firstClear.RewardCount;
 
         var (gained, items, creatures) = (result.stCurrency.kInc, result.stReward.vItems, result.stReward.vCreatureItems);
-        if (gained.kGold != 0 && IsListed(ItemKey.ITEM_GOLD, gained.kGold))
+        if (gained.kGold != 0 && IsListed(ItemId.ITEM_GOLD, gained.kGold))
         {
             var hasBonus = HasHotTime(_enTempEventType.Stage_Gold, _enTempEventType.GuildAttendence, _enTempEventType.PayGoldEvent);
-            AddWealthIcon(ItemKey.ITEM_GOLD, gained.kGold, hasBonus);
+            AddWealthIcon(ItemId.ITEM_GOLD, gained.kGold, hasBonus);
         }
 
         foreach (var item in items.Where(item => IsListed(item.m_ItemID, item.kIncLot))) AddItemIcon(item, isNemesis: false);
         foreach (var creature in creatures.Where(creature => IsListed(creature.m_ItemID, creature.kIncLot)))
             AddIcon<CreatureResultRewardIcon>(EnumBattleUI.CreatureResultRewardIcon).Init(creature.kCreatureInfo, TipParent);
-        if (gained.kEventAsset != 0) AddWealthIcon(ItemKey.ITEM_EVENTASSET, gained.kEventAsset);
-        if (gained.kDia != 0 && IsListed(ItemKey.ITEM_DIA, gained.kDia)) AddWealthIcon(ItemKey.ITEM_DIA, gained.kDia);
+        if (gained.kEventAsset != 0) AddWealthIcon(ItemId.ITEM_EVENTASSET, gained.kEventAsset);
+        if (gained.kDia != 0 && IsListed(ItemId.ITEM_DIA, gained.kDia)) AddWealthIcon(ItemId.ITEM_DIA, gained.kDia);
 
         var hasNemesisItem = result.stNemesisItem.m_ItemID != 0;
         if (hasNemesisItem) AddItemIcon(result.stNemesisItem, isNemesis: true);
@@ -91,7 +90,7 @@ public sealed partial class BattleResultUI
             After(NoRewardDelay, InvokeNoItemShow);
     }
 
-    private void AddWealthIcon(ItemKey currency, ulong amount, bool hasBonus = false)
+    private void AddWealthIcon(ItemId currency, ulong amount, bool hasBonus = false)
     {
         if (CDATA_ITEM_NEW.Get(currency) is not { } row) return;
 
