@@ -3,6 +3,43 @@ namespace Thistlecrown.Protocol.Tests;
 /// <summary>The wire form of values, and framing.</summary>
 public class PacketTests
 {
+    /// <summary>Byte i is i modulo 251, so that the expected key stream is plain to see.</summary>
+    private static readonly string KeyTable = string.Concat(Enumerable.Range(0, 599).Select(i => (char)(i % 251)));
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(599, 0)]
+    [InlineData(600, 1)]
+    [InlineData(65_535, 244)]
+    public void A_seed_is_a_place_in_the_key_table(int seed, int place)
+    {
+        var cipher = new CPacketEncrypt(KeyTable);
+        cipher.SetEncryptSeed((ushort)seed);
+        cipher.SetDecryptSeed((ushort)seed);
+
+        Assert.Equal((place, place), (cipher.GetEncryptSeed(), cipher.GetDecyptSeed()));
+    }
+
+    [Fact]
+    public void The_key_stream_wraps_and_deciphering_takes_an_end_index()
+    {
+        var cipher = new CPacketEncrypt(KeyTable);
+        cipher.SetEncryptSeed(596);
+        cipher.SetDecryptSeed(596);
+        byte[] bytes = [7, 7, 0, 0, 0, 0, 0, 0, 7];
+
+        cipher.Encrypt(bytes, 2, 0);
+        cipher.Encrypt(bytes, 2, -3);
+        cipher.Encrypt(bytes, 2, 6);
+        Assert.Equal([7, 7, 94, 95, 96, 0, 1, 2, 7], bytes);
+        Assert.Equal(3, cipher.GetEncryptSeed());
+
+        cipher.Decrypt(bytes, 5, 5);
+        cipher.Decrypt(bytes, 2, 8);
+        Assert.Equal([7, 7, 0, 0, 0, 0, 0, 0, 7], bytes);
+        Assert.Equal(3, cipher.GetDecyptSeed());
+    }
+
     [Fact]
     public void Values_have_their_fixed_wire_form()
     {
