@@ -58,10 +58,6 @@ public class CatalogueTests : LoggedTest
     [InlineData(_enMapStage.STAGE_NULL, 1151587102)]
     [InlineData(_enMapStage.STAGE_PvP, 951999529)]
     [InlineData(_enMapStage.TEST_STAGE, 1364087651)]
-    public void Hashed_keys_follow_from_their_names(_enMapStage stage, int value) =>
-        Assert.Equal((value, value), ((int)stage, KeyHash.Of(stage.ToString())));
-
-    [Theory]
     [InlineData(DATA_CREATURE_NEWVER._enIndex.CREATURE_NONE, 144346074)]
     [InlineData(DATA_CREATURE_NEWVER._enIndex.Brigit6, 1764251367)]
     [InlineData(DATA_ITEM_NEW.enIndex.ITEM_GOLD, 21023892)]
@@ -72,7 +68,7 @@ public class CatalogueTests : LoggedTest
     [InlineData(DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.GOLD_SUBSCRIBE, 2062346759)]
     [InlineData(_enMapStage.STAGE_TOWER_END_01, 128080810)]
     [InlineData(_enMapStage.TUTORIAL_STAGE_01, 1367942823)]
-    public void Hashed_keys_of_every_kind_have_the_values_that_the_server_knows(Enum key, int value) =>
+    public void Hashed_keys_follow_from_their_names(Enum key, int value) =>
         Assert.Equal((value, value), (Convert.ToInt32(key), KeyHash.Of(key.ToString())));
 
     [Fact]
