@@ -69,6 +69,21 @@ public class TweenerTests : EngineTest
         Assert.True(UITweener.current == null);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_tween_of_no_length_ends_on_its_goal_while_time_stands_still(bool forward, float goal)
+    {
+        var tween = Tween(duration: 0);
+        tween.ignoreTimeScale = false;
+        Clock.Scale = 0;
+        Step();
+
+        tween.tweenFactor = 0.5f;
+        tween.Play(forward);
+        Assert.Equal((goal, false), (tween.Value.X, tween.Enabled));
+    }
+
     [Fact]
     public void A_skip_passes_over_the_start_delay_and_has_a_wait_of_its_own()
     {
