@@ -3,6 +3,7 @@ namespace Thistlecrown.Journeys;
 public sealed partial class Player
 {
     private const float LongestBattle = 900f;
+    private const float LoadingPatience = 60f;
 
     public InGameBase Battle => InGameBase.Current ?? throw game.Failure("No battle is running.");
 
@@ -28,6 +29,26 @@ public sealed partial class Player
     public Player WaitForResult() =>
         SkipDialoguesUntil(() => Battle.IsGameEnd, LongestBattle)
             .SkipDialoguesUntil(() => Battle.battleResultUI != null && Battle.battleResultUI.IsOpen);
+
+    /// <summary>
+    /// Leaves the result window by its main-menu button, which is when a win is written into the account, and waits for the lobby.
+    /// </summary>
+    public Player LeaveResult()
+    {
+        var home = Finds<BattleResultUI>().m_MenuButtons[(int)BattleResultUI.MenuButtonType.MainMenu].Owner;
+        // A level-up or rating pop-up may stand in front of the menu.
+        WaitUntil(() => Screen.PointOf(home) != null || DismissPopup(), what: "the result's menu");
+        Click(home);
+        Finds<MainMenuWindow>(LoadingPatience);
+        return this;
+    }
+
+    /// <summary>Answers a pop-up that asks nothing of consequence, if one is open. It never ends the wait itself.</summary>
+    private bool DismissPopup()
+    {
+        if (new[] { "OK", "No" }.FirstOrDefault(CanClick) is { } answer) Click(answer);
+        return false;
+    }
 
     /// <summary>Where the middle of a cell is on the screen.</summary>
     public Vector2 PointOfCell(int x, int y) => Battle.Main3DCamera.pCamera.WorldToScreen(CCreatureBase.CellPosition(x, y)).AsVector2();

@@ -22,6 +22,7 @@ public sealed partial class Soaks
             FieldRandomTeam(player, random);
             player.StartBattle(stages[(seed * battles + battle) * Stride % stages.Count], automatic: true).WaitForResult();
             if (player.Battle.GameResultState != enGameResultState.LOSE) wins++;
+            player.LeaveResult();
         }
 
         player.AgreesWithServer();
