@@ -49,6 +49,10 @@ public sealed class WorldTests : Journey
             row.m_szResourceName.Count(letter => letter == '_') == 1 && Enum.IsDefined(
                 Enum.Parse<BUNDLELIST>(UtilFunc.GetCreatureBundleName(row.m_szResourceName))), row.m_szResourceName));
 
+        // Hits come only from the effect file, so every clip that strikes has a step in it.
+        CreatureClip[] strikes = [CreatureClip.Attack, CreatureClip.Skill1, CreatureClip.Skill2, CreatureClip.Skill3];
+        Assert.All(Roster.All, family => Assert.All(strikes, clip => Assert.NotEmpty(ClipTiming.Of(family.Weapon, clip).Hits)));
+
         // Six regions in three difficulties, ten stages each, numbered as the world map counts them.
         var adventure = CDATA_MAP_STAGE.Rows.Where(row => row.enContents == DATA_CONTENTS_TYPE._enContentsType.AdventureStage
             && row.m_enMapStage is not (StageId.STAGE_NULL or StageId.TEST_STAGE)).ToList();
