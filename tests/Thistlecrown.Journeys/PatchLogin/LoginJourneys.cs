@@ -55,6 +55,18 @@ public sealed class LoginJourneys : Journey
         Assert.DoesNotContain(lines, line => line.Contains(userId));
     });
 
+    [Fact]
+    public void Quitting_from_the_menu_logs_off() => Play(Start.Veteran, player =>
+    {
+        var loggedOff = false;
+        player.Game.Served += (request, _) => loggedOff |= request.Arguments is [_stUserLogoffReq];
+
+        player.Press(Key.Escape).Click("Yes");
+        player.Game.Server.WaitUntilIdle();
+
+        Assert.True(App.HasQuit && loggedOff);
+    });
+
     [Theory]
     [InlineData(enUserLogonResult_OK, false)]
     [InlineData(enUserLogonResult_Block, true)]
