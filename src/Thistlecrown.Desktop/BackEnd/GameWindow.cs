@@ -19,8 +19,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     /// <exception cref="InvalidOperationException">There is no display, or it has no OpenGL 3.3.</exception>
     public GameWindow(string title, int width = Display.DesignWidth, int height = Display.DesignHeight)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("The window cannot open: DISPLAY is not set.");
+        if (OperatingSystem.IsLinux()) CheckDisplay(Environment.GetEnvironmentVariable("DISPLAY"));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
@@ -109,6 +108,12 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     {
         Display.BackEnd = new NoWindow();
         Raylib.CloseWindow();
+    }
+
+    private static void CheckDisplay(string? display)
+    {
+        if (string.IsNullOrEmpty(display)) throw new InvalidOperationException("The window cannot open: DISPLAY is not set.");
+        if (!XDisplay.CanConnect(display)) throw new InvalidOperationException($"The window cannot open: there is no display at {display}.");
     }
 
     // Done for every frame, because the window may have been resized, or the game restarted with fresh statics.
