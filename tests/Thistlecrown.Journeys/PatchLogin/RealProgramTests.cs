@@ -24,6 +24,7 @@ public sealed class RealProgramTests : IDisposable
     [InlineData("{\"server.port\": ", "", "settings.json")]
     [InlineData("{}", "--server=nowhere", "HOST:PORT")]
     [InlineData("{}", "--content=ftp://x", "http URL")]
+    [InlineData("{}", "--bogus", "\"--help\" lists the options")]
     [InlineData("{\"server.port\": 0}", "", "no display at", UnreachableDisplay)]
     public void What_keeps_the_game_from_starting_is_said_in_one_line(string settings, string option, string expected, string display = "")
     {
