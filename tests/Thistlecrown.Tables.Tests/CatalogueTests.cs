@@ -58,8 +58,21 @@ public class CatalogueTests : LoggedTest
     [InlineData(_enMapStage.STAGE_NULL, 1151587102)]
     [InlineData(_enMapStage.STAGE_PvP, 951999529)]
     [InlineData(_enMapStage.TEST_STAGE, 1364087651)]
-    public void Hashed_keys_follow_from_their_names(_enMapStage stage, int value) =>
-        Assert.Equal((value, value), ((int)stage, KeyHash.Of(stage.ToString())));
+    [InlineData(DATA_CREATURE_NEWVER._enIndex.CREATURE_NONE, 144346074)]
+    [InlineData(DATA_CREATURE_NEWVER._enIndex.Brigit6, 1764251367)]
+    [InlineData(DATA_ITEM_NEW.enIndex.ITEM_GOLD, 21023892)]
+    [InlineData(DATA_ITEM_NEW.enIndex.ITEM_DIA, 2022396796)]
+    [InlineData(DATA_ITEM_SUB_TYPE_NEW._enItemStatusSubType.ITEMTPYE_ADVERTISING, 1976183952)]
+    [InlineData(DATA_FIXED_CONSTANTS._enConstant.Guild_CreateLevel, 443561024)]
+    [InlineData(DATA_STATUS_DEFINE._enStatus.NONE, 407440)]
+    [InlineData(DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.GOLD_SUBSCRIBE, 2062346759)]
+    [InlineData(_enMapStage.STAGE_TOWER_END_01, 128080810)]
+    [InlineData(_enMapStage.TUTORIAL_STAGE_01, 1367942823)]
+    public void Hashed_keys_follow_from_their_names(Enum key, int value) =>
+        Assert.Equal((value, value), (Convert.ToInt32(key), KeyHash.Of(key.ToString())));
+
+    [Fact]
+    public void The_hash_of_a_short_name_can_be_worked_out_by_hand() => Assert.Equal(29798, KeyHash.Of("abc"));
 
     [Theory]
     [InlineData(DATA_ITEM_OPTION._enItemOption.WEAPON_2_1_ATK_01, 12)]

@@ -86,6 +86,18 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void Only_web_and_mail_addresses_reach_the_browser()
+    {
+        var opened = new List<Uri>();
+        Device.Opener = opened.Add;
+        string[] addresses =
+            ["https://thistlecrown.example/news", "mailto:help@thistlecrown.example", "file:///bin/sh", "/usr/bin/xterm", "ssh://host", "news"];
+        foreach (var address in addresses) Device.OpenUrl(address);
+
+        Assert.Equal(["https", "mailto"], opened.Select(uri => uri.Scheme));
+    }
+
+    [Fact]
     public void A_save_that_fills_the_disk_leaves_the_old_file_and_no_draft()
     {
         if (!OperatingSystem.IsLinux()) return;

@@ -57,6 +57,34 @@ public class TweenerTests : EngineTest
     }
 
     [Fact]
+    public void A_callback_that_throws_silences_no_later_tween()
+    {
+        var (cracked, sound) = (Tween(duration: 0.1f), Tween(duration: 0.2f));
+        cracked.AddOnFinished(() => throw new InvalidOperationException("the bell cracked"));
+        sound.AddOnFinished(() => heard.Add("rang"));
+        Step(20);
+
+        AssertComplained("the bell cracked");
+        Assert.Equal(["rang"], heard);
+        Assert.True(UITweener.current == null);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_tween_of_no_length_ends_on_its_goal_while_time_stands_still(bool forward, float goal)
+    {
+        var tween = Tween(duration: 0);
+        tween.ignoreTimeScale = false;
+        Clock.Scale = 0;
+        Step();
+
+        tween.tweenFactor = 0.5f;
+        tween.Play(forward);
+        Assert.Equal((goal, false), (tween.Value.X, tween.Enabled));
+    }
+
+    [Fact]
     public void A_skip_passes_over_the_start_delay_and_has_a_wait_of_its_own()
     {
         var tween = Tween();

@@ -10,6 +10,8 @@ public sealed class GalleryJourney : Journey
     public void Every_piece_works_and_fits(TextLanguage language) => OnStage(player =>
     {
         var words = GalleryWords.In(language);
+        UserInfo.Instance.enLanguageType = (enLanguage)language;
+        StringTableManager.instance.Init();
         var gallery = Open(words);
 
         player.Click("TextField").Type(words.Typed).Sees(words.Typed).Click(words.Check);

@@ -92,6 +92,24 @@ public class MessageTests
     }
 
     [Fact]
+    public void The_connection_proxy_sends_in_the_clear_and_reports_a_refusal()
+    {
+        var guid = GUID.Parser("00112233-4455-6677-8899-AABBCCDDEEFF");
+        var outbox = new Outbox();
+        var proxy = outbox.Attach(new Connection_ALL2ALL.Proxy());
+        var refusing = new Outbox { Accepts = false }.Attach(new Connection_ALL2ALL.Proxy());
+
+        Assert.True(proxy.HeartBeatAck(uint.MaxValue));
+        Assert.True(proxy.ConnectGUIDAck(guid));
+        Assert.False(refusing.HeartBeatAck(1));
+        Assert.False(refusing.ConnectGUIDAck(guid));
+
+        Assert.Equal(
+            [("08001000FFFFFFFF", false), ("14000C00" + "33221100554477668899AABBCCDDEEFF", false)],
+            outbox.Sent.Select(sent => (Convert.ToHexString(sent.Bytes), sent.Enciphered)));
+    }
+
+    [Fact]
     public void A_receiver_can_supply_the_record_to_fill()
     {
         var stub = new PoolingReceiver();

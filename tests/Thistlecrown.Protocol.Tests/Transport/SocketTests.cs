@@ -102,6 +102,24 @@ public class SocketTests
         Assert.True(link.IsDisConnect());
     }
 
+    [Theory]
+    [InlineData(enInternetConnect.Connection, enInternetConnect.DisConnection)]
+    [InlineData(enInternetConnect.TryQuit, enInternetConnect.TryQuit)]
+    public void After_a_handler_closes_the_connection_the_pump_reads_on_and_reports_the_loss_again(
+        enInternetConnect before, enInternetConnect after)
+    {
+        using var link = new Loopback { ConnectionState = before };
+        link.AttachStub(new ClosingStub(link));
+        link.Peer.Send([.. Frame(ClosingStub.Number), .. Block(1, 2)]);
+
+        link.PumpUntil(() => link.Losses > 0);
+
+        // The host's own close, then the read that finds no socket.
+        Assert.Equal(2, link.Losses);
+        Assert.Equal(after, link.ConnectionState);
+        Assert.Empty(link.Blocks);
+    }
+
     [Fact]
     public void Mutated_streams_never_crash_or_hang_the_host()
     {
@@ -117,5 +135,21 @@ public class SocketTests
             link.Peer.Close();
             link.PumpUntil(() => link.Losses > 0);
         }, threads: 1);
+    }
+
+    /// <summary>Closes the connection on its one message, as a refusal of the log-on does.</summary>
+    private sealed class ClosingStub(HalvoNetService host) : IRmiStub
+    {
+        public const ushort Number = Message + 1;
+
+        public override ushort GetFirstRmiID() => Number;
+
+        public override ushort GetLastRmiID() => Number;
+
+        public override bool ProcessReceivedPacket(CPacketReader pk)
+        {
+            host.OnNetClose();
+            return true;
+        }
     }
 }
