@@ -19,11 +19,12 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     /// <exception cref="InvalidOperationException">There is no display, or it has no OpenGL 3.3.</exception>
     public GameWindow(string title, int width = Display.DesignWidth, int height = Display.DesignHeight)
     {
-        if (OperatingSystem.IsLinux()) CheckDisplay(Environment.GetEnvironmentVariable("DISPLAY"));
+        var probe = OperatingSystem.IsLinux() ? ReachDisplay(Environment.GetEnvironmentVariable("DISPLAY")) : 0;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, title);
+        XDisplay.Disconnect(probe);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window cannot open: it needs a display with OpenGL 3.3.");
 
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
@@ -110,10 +111,13 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         Raylib.CloseWindow();
     }
 
-    private static void CheckDisplay(string? display)
+    private static nint ReachDisplay(string? display)
     {
         if (string.IsNullOrEmpty(display)) throw new InvalidOperationException("The window cannot open: DISPLAY is not set.");
-        if (!XDisplay.CanConnect(display)) throw new InvalidOperationException($"The window cannot open: there is no display at {display}.");
+
+        var connection = XDisplay.Connect(display);
+        if (connection == 0) throw new InvalidOperationException($"The window cannot open: there is no display at {display}.");
+        return connection;
     }
 
     // Done for every frame, because the window may have been resized, or the game restarted with fresh statics.
