@@ -15,6 +15,19 @@ public sealed class HelperTests
     }
 
     [Fact]
+    public void A_shared_instance_is_made_once_and_is_not_yet_there_while_it_is_being_made()
+    {
+        var first = Selfish.Instance;
+        Assert.Same(first, Selfish.Instance);
+        Assert.Null(first.SeenWhileMade);
+        Assert.NotSame(Selfish.Instance, new Selfish());
+
+        first.Clear();
+        Assert.NotSame(first, Selfish.Instance);
+        Assert.Null(Selfish.Instance.SeenWhileMade);
+    }
+
+    [Fact]
     public void Amounts_are_grouped()
     {
         Assert.Equal(["0", "999", "1,000", "-1,234,567"], new[] { 0, 999, 1000, -1234567 }.Select(CurrencyFormat));
@@ -98,4 +111,11 @@ public sealed class HelperTests
 
     /// <summary>Something that only stands on a cell.</summary>
     private sealed record Unit(int GridX, int GridY) : IGridUnit;
+
+    private sealed class Selfish : Singleton<Selfish>
+    {
+        public Selfish() => SeenWhileMade = Instance;
+
+        public Selfish? SeenWhileMade { get; }
+    }
 }
