@@ -178,6 +178,25 @@ public sealed class MirrorTests : AccountTest
     });
 
     [Fact]
+    public void An_answer_that_names_a_creature_or_story_without_a_row_skips_it() => WithAccount(player =>
+    {
+        const ulong Known = 7, Unknown = 8;
+        SceneObject.Spawn("Popups").Add<UICreateDefaultPopup>();
+        player.Wait(0.1f);
+
+        Handlers.CreatureStub.Rmi_CreatureDecompound(new()
+        {
+            vNewCreature = [Creature(Known, Hero), Creature(Unknown, (CreatureId)999_999)],
+            kUpdateDia = 40,
+        });
+        var owned = Mirror.InventoryInfo;
+        Assert.Equal((true, false, 40UL), (owned.GetMyCreature(Known) != null, owned.GetMyCreature(Unknown) != null, Mirror.iDiaCount));
+
+        Handlers.BookStub.Rmi_BookReward(new() { kRewardID = 999_999, kWealthType = _enWealthType.eWEALTHTYPE_GOLD, kWealthCurrCount = 500 });
+        Assert.Equal((500UL, false), (Mirror.Gold, SystemPopupWindow.Instance.IsOpen));
+    });
+
+    [Fact]
     public void Each_module_words_its_failures_in_its_own_way() => OnStage(player =>
     {
         SceneObject.Spawn("Popups").Add<UICreateDefaultPopup>();
