@@ -52,6 +52,25 @@ public sealed class NetworkJourneys : Journey
     });
 
     [Fact]
+    public void A_refresh_after_a_cut_takes_out_a_member_that_left_meanwhile() => Play(Start.Veteran, player =>
+    {
+        // As if the answer that took it out of its teams had been lost with the connection.
+        var leaving = OnServer(player, account =>
+        {
+            var creature = account.MembersOf(TeamId.TEAM1)[^1];
+            account.LeaveAllTeams(creature);
+            return creature.Key;
+        });
+        Assert.True(Mirror.CreatureTeam.IsTeam(0, leaving));
+
+        player.Game.Server.CutBeforeNextAnswer();
+        BuyRoom();
+        player.WaitUntil(() => Net.PendingAnswerType == null).Wait(1f);
+        Assert.DoesNotContain(Enumerable.Range(0, GameRule.MaxTeam), team => Mirror.CreatureTeam.IsTeam(team, leaving));
+        player.AgreesWithServer();
+    });
+
+    [Fact]
     public void A_battle_stands_still_while_offline_and_its_result_counts_afterwards() => Play(Start.Veteran, player =>
     {
         player.StartBattle(_enMapStage.STAGE_100, automatic: true).Wait(1f);
