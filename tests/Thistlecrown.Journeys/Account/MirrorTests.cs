@@ -137,11 +137,13 @@ public sealed class MirrorTests : AccountTest
     });
 
     [Fact]
-    public void A_subscription_answer_ends_only_its_own_request() => WithAccount(() =>
+    public void A_subscription_or_clock_answer_ends_only_its_own_request() => WithAccount(() =>
     {
         Handlers.SendPacket(() => true, typeof(_stMonthlyGoldEventAck));
         Handlers.EventStub.Rmi_MonthlyExpEvent(new());
+        Handlers.EventStub.Rmi_MonthlyExpEvent(new() { kResult = _enEventErr.eEventERR_Finished });
         Handlers.EventStub.Rmi_MonthlyGoldEventAble(new());
+        Handlers.FriendStub.Rmi_ServerDateTime(new() { kServerDateTime = Stamp(Noon) });
         Assert.NotNull(Handlers.PendingAnswerType);
 
         Handlers.EventStub.Rmi_MonthlyGoldEvent(new());
