@@ -71,6 +71,26 @@ public sealed class NetworkJourneys : Journey
     });
 
     [Fact]
+    public void An_answer_to_a_replaced_request_leaves_the_newer_one_to_be_sent_again() => Play(Start.Veteran, player =>
+    {
+        var room = Mirror.MaxItemInvenSize + (uint)CDATA_INV_EXPAND_ITEM.Get(FirstExpansion)!.ExpandCount;
+        player.Game.Served += (request, _) =>
+        {
+            if (request.Arguments is [_stItemInvExpandReq]) player.Game.Server.CutConnections();
+        };
+
+        // The server reads both at once and answers the first, with a notice of the balances behind it; the line fails with the
+        // second answer still in its outbox.
+        player.Click("Adventure").Finds<WorldMapWindow>();
+        player.Game.LagFrames = 30;
+        player.Click("Claim");
+        BuyRoom();
+        player.WaitUntil(() => Net.PendingAnswerType == null).Wait(1f);
+        Assert.Equal(room, Mirror.MaxItemInvenSize);
+        player.AgreesWithServer();
+    });
+
+    [Fact]
     public void A_battle_stands_still_while_offline_and_its_result_counts_afterwards() => Play(Start.Veteran, player =>
     {
         player.StartBattle(_enMapStage.STAGE_100, automatic: true).Wait(1f);
