@@ -66,7 +66,11 @@ public partial class CNetManager
             if (_ReplacedAnswerFrame == Clock.Frame && !IsRefusal(answer)) return;
         }
 
-        if (_Sender is { IsRequestRefreshData: true }) CharProxy.CharDataRefresh();
+        if (_Sender is { IsRequestRefreshData: true })
+        {
+            CharStub.ExpectRefresh();
+            CharProxy.CharDataRefresh();
+        }
         ShowLoading(false);
         _Sender = null;
     }

@@ -71,6 +71,28 @@ public sealed class NetworkJourneys : Journey
     });
 
     [Fact]
+    public void A_refresh_after_a_cut_takes_out_what_was_used_up_meanwhile() => Play(Start.Veteran, player =>
+    {
+        // As if a creature had gone as material, and an item been sold, with the answers lost with the connection.
+        var (creature, item) = OnServer(player, account =>
+        {
+            var material = account.Creatures.First(creature => !account.IsInTeam(creature) && creature.Key != account.LeaderKey);
+            account.Consume(material);
+            var sold = account.Items.First(item => !item.IsWorn);
+            account.Remove(sold);
+            return (material.Key, sold.Key);
+        });
+        var inventory = Mirror.InventoryInfo;
+        Assert.True(inventory.MapInvenCreature.ContainsKey(creature) && inventory.MapInvenItem.ContainsKey(item));
+
+        player.Game.Server.CutBeforeNextAnswer();
+        BuyRoom();
+        player.WaitUntil(() => Net.PendingAnswerType == null).Wait(1f);
+        Assert.False(inventory.MapInvenCreature.ContainsKey(creature) || inventory.MapInvenItem.ContainsKey(item));
+        player.AgreesWithServer();
+    });
+
+    [Fact]
     public void An_answer_to_a_replaced_request_leaves_the_newer_one_to_be_sent_again() => Play(Start.Veteran, player =>
     {
         var room = Mirror.MaxItemInvenSize + (uint)CDATA_INV_EXPAND_ITEM.Get(FirstExpansion)!.ExpandCount;

@@ -19,8 +19,19 @@ public partial class Char_Recv
         return true;
     }
 
+    /// <summary>
+    /// Set while a fetch of the whole account is under way. The lists come split over several notices, so the first of each kind
+    /// drops what the mirror held, which may have gone while an answer was lost.
+    /// </summary>
+    private bool _RefreshesItems, _RefreshesCreatures;
+
+    /// <summary>The account is about to be sent again in whole.</summary>
+    public void ExpectRefresh() => _RefreshesItems = _RefreshesCreatures = true;
+
     public override bool Rmi_CharItems(_stCharItems stCharItems)
     {
+        if (_RefreshesItems) Account.InventoryInfo.ClearItem();
+        _RefreshesItems = false;
         foreach (var item in stCharItems.vItems) Account.InventoryInfo.AddItem(item.m_ItemKey, new ItemSlot(item) { IsNewItem = false });
         Account.rewardNew.isItemNew = Account.rewardNew.isEvolutionItemNew = false;
         return true;
@@ -28,6 +39,8 @@ public partial class Char_Recv
 
     public override bool Rmi_CharCreatureData(_stCreatureData stData)
     {
+        if (_RefreshesCreatures) Account.InventoryInfo.ClearCreature();
+        _RefreshesCreatures = false;
         foreach (var detail in stData.vCreature)
         {
             if (ItemCreature.From(detail) is { } creature) Account.InventoryInfo.AddCreature(detail.kCreatureKey, creature);
