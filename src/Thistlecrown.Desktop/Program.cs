@@ -37,7 +37,14 @@ internal static class Program
                 return 1;
             }
         });
-        return command.Parse(arguments).Invoke();
+        var parsed = command.Parse(arguments);
+        if (parsed.Errors is [var error, ..])
+        {
+            Console.Error.WriteLine($"{error.Message} \"--help\" lists the options.");
+            return 1;
+        }
+
+        return parsed.Invoke();
     }
 
     private static void Play(ParseResult options)
@@ -75,7 +82,12 @@ internal static class Program
             if (level >= leastShown) Console.Error.WriteLine($"{level}: {text}");
         };
 
-        if (options.GetValue(Data) is { } folder) DataFolder.Root = Path.GetFullPath(folder);
+        if (options.GetValue(Data) is { } folder)
+        {
+            if (File.Exists(folder)) throw new InvalidDataException($"--data wants a folder, and \"{folder}\" is a file.");
+            DataFolder.Root = Path.GetFullPath(folder);
+        }
+
         Directory.CreateDirectory(DataFolder.Root);
         Settings.Read(Path.Combine(DataFolder.Root, Settings.FileName));
         if (options.GetValue(Content) is { } url) Settings.Set(GameStart.ContentUrlKey, url);

@@ -19,12 +19,12 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     /// <exception cref="InvalidOperationException">There is no display, or it has no OpenGL 3.3.</exception>
     public GameWindow(string title, int width = Display.DesignWidth, int height = Display.DesignHeight)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("The window cannot open: DISPLAY is not set.");
+        var probe = OperatingSystem.IsLinux() ? ReachDisplay(Environment.GetEnvironmentVariable("DISPLAY")) : 0;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, title);
+        XDisplay.Disconnect(probe);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window cannot open: it needs a display with OpenGL 3.3.");
 
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
@@ -109,6 +109,15 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     {
         Display.BackEnd = new NoWindow();
         Raylib.CloseWindow();
+    }
+
+    private static nint ReachDisplay(string? display)
+    {
+        if (string.IsNullOrEmpty(display)) throw new InvalidOperationException("The window cannot open: DISPLAY is not set.");
+
+        var connection = XDisplay.Connect(display);
+        if (connection == 0) throw new InvalidOperationException($"The window cannot open: there is no display at {display}.");
+        return connection;
     }
 
     // Done for every frame, because the window may have been resized, or the game restarted with fresh statics.

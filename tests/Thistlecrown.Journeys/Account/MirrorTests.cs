@@ -137,11 +137,13 @@ public sealed class MirrorTests : AccountTest
     });
 
     [Fact]
-    public void A_subscription_answer_ends_only_its_own_request() => WithAccount(() =>
+    public void A_subscription_or_clock_answer_ends_only_its_own_request() => WithAccount(() =>
     {
         Handlers.SendPacket(() => true, typeof(_stMonthlyGoldEventAck));
         Handlers.EventStub.Rmi_MonthlyExpEvent(new());
+        Handlers.EventStub.Rmi_MonthlyExpEvent(new() { kResult = _enEventErr.eEventERR_Finished });
         Handlers.EventStub.Rmi_MonthlyGoldEventAble(new());
+        Handlers.FriendStub.Rmi_ServerDateTime(new() { kServerDateTime = Stamp(Noon) });
         Assert.NotNull(Handlers.PendingAnswerType);
 
         Handlers.EventStub.Rmi_MonthlyGoldEvent(new());
@@ -175,6 +177,25 @@ public sealed class MirrorTests : AccountTest
         book.RecvStoryReward(DATA_BOOK_STORY._enBookStory.BookStory_FirstStep);
         book.ModifyBookInfo(Hero, true);
         Assert.False(book.ChkGetStoryReward());
+    });
+
+    [Fact]
+    public void An_answer_that_names_a_creature_or_story_without_a_row_skips_it() => WithAccount(player =>
+    {
+        const ulong Known = 7, Unknown = 8;
+        SceneObject.Spawn("Popups").Add<UICreateDefaultPopup>();
+        player.Wait(0.1f);
+
+        Handlers.CreatureStub.Rmi_CreatureDecompound(new()
+        {
+            vNewCreature = [Creature(Known, Hero), Creature(Unknown, (CreatureId)999_999)],
+            kUpdateDia = 40,
+        });
+        var owned = Mirror.InventoryInfo;
+        Assert.Equal((true, false, 40UL), (owned.GetMyCreature(Known) != null, owned.GetMyCreature(Unknown) != null, Mirror.iDiaCount));
+
+        Handlers.BookStub.Rmi_BookReward(new() { kRewardID = 999_999, kWealthType = _enWealthType.eWEALTHTYPE_GOLD, kWealthCurrCount = 500 });
+        Assert.Equal((500UL, false), (Mirror.Gold, SystemPopupWindow.Instance.IsOpen));
     });
 
     [Fact]

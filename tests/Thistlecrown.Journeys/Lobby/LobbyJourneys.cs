@@ -119,13 +119,18 @@ public sealed class LobbyJourneys : Journey
     [Fact]
     public void Something_new_outranks_a_reminder_and_reminders_can_be_switched_off() => Play(Start.Veteran, player =>
     {
-        var (account, dungeon) = (UserInfo.Instance, player.Finds<MainMenuWindow>().m_ButtonDungeon);
+        var (account, lobby) = (UserInfo.Instance, player.Finds<MainMenuWindow>());
+        var dungeon = lobby.m_ButtonDungeon;
+        lobby.m_ButtonQuest.SetEvent(true);
         (account.rewardNew.isPvpRewardNew, account.otherNew.isPvpKeyFull) = (true, true);
         Assert.Equal((true, false), Marks());
 
         account.rewardNew.isPvpRewardNew = false;
         UIControlManager.instance.isMainButtonRefesh = true;
         Assert.Equal((false, true), Marks());
+
+        // The lobby follows no event of the quests, so it leaves the mark that another gave them.
+        Assert.True(lobby.m_ButtonQuest.uiEventImages[0].Active);
 
         player.Click("gear").Click("RemindersOff");
         Assert.Equal((false, false), Marks());

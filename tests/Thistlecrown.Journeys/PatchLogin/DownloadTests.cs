@@ -41,6 +41,27 @@ public sealed class DownloadTests : Journey
     });
 
     [Fact]
+    public void A_name_from_the_catalogue_never_leads_out_of_the_content_root() => OnStage(player =>
+    {
+        var web = Directory.CreateDirectory(Path.Combine(DataFolder.Root, "web")).FullName;
+        var root = Directory.CreateDirectory(Path.Combine(web, "root")).FullName;
+        BundleData[] bundles = [new() { name = "../up" }, new() { name = "child", parent = "../up" }];
+        File.WriteAllBytes(Path.Combine(web, "up.assetBundle"), BundleEntry.Join("up", []));
+        File.WriteAllBytes(Path.Combine(root, "child.assetBundle"), BundleEntry.Join("child", []));
+        File.WriteAllBytes(Path.Combine(root, DownloadManager.CatalogueFile), Catalogue.CatalogueFile(
+            bundles, [.. bundles.Select(bundle => new BundleBuildState { bundleName = bundle.name, size = 100 })], new(), 1));
+
+        using var server = ContentServer.Start(web);
+        DownloadManager.SetManualUrl(server.Url + "root/");
+        DownloadManager.Instance.StartDownload("child.assetBundle");
+        player.WaitUntil(() => DownloadManager.Instance.GetError("child.assetBundle") is not null);
+
+        Assert.DoesNotContain("up.assetBundle", server.Requested);
+        Assert.All(server.Requested, path => Assert.StartsWith("root/", path));
+        Assert.Null(DownloadManager.Instance.GetWWW("child.assetBundle"));
+    });
+
+    [Fact]
     public void A_redirect_moves_the_content_root() => OnStage(player =>
     {
         var folder = Directory.CreateDirectory(Path.Combine(DataFolder.Root, "web")).FullName;

@@ -34,6 +34,39 @@ public sealed class LoginJourneys : Journey
         Assert.Equal("abcd", FileManager.instance.LoadLoginData(enSaveFileType.UserLoginInfo, _enAccessMethod.enAccessMethod_None).LoginID);
     });
 
+    [Fact]
+    public void A_social_login_keeps_its_user_id_out_of_the_log() => PlayFromInstall(player =>
+    {
+        const string userId = "fb-7731";
+        OutsideServices.SocialLogin = new SignedInSocialLogin(userId);
+        var lines = new List<string>();
+        var watch = Log.Sink;
+        Log.Sink = (level, text) =>
+        {
+            lines.Add(text);
+            watch(level, text);
+        };
+
+        player.Click("English").Click("OK").Click("NextScene").Click("Facebook");
+        player.Click("Nickname").Type("Tansy").Click("Connect").Sees("Start Game");
+
+        Assert.Equal((_enAccessMethod.enAccessMethod_FaceBook, userId),
+            (ExternalLoginManager.Instance.enUserAccess, FileManager.instance.LoadData<string>(enSaveFileType.UserLoginInfo)));
+        Assert.DoesNotContain(lines, line => line.Contains(userId));
+    });
+
+    [Fact]
+    public void Quitting_from_the_menu_logs_off() => Play(Start.Veteran, player =>
+    {
+        var loggedOff = false;
+        player.Game.Served += (request, _) => loggedOff |= request.Arguments is [_stUserLogoffReq];
+
+        player.Press(Key.Escape).Click("Yes");
+        player.Game.Server.WaitUntilIdle();
+
+        Assert.True(App.HasQuit && loggedOff);
+    });
+
     [Theory]
     [InlineData(enUserLogonResult_OK, false)]
     [InlineData(enUserLogonResult_Block, true)]
@@ -77,4 +110,21 @@ public sealed class LoginJourneys : Journey
         player.SeesNo("Mushroom Tea").Wait(1f);
         Assert.Equal([expected], results);
     });
+
+    /// <summary>A social network on which somebody is already logged in.</summary>
+    private sealed class SignedInSocialLogin(string userId) : ISocialLogin
+    {
+        public bool IsInitialised { get; private set; }
+        public string? UserId => IsInitialised ? userId : null;
+
+        public void Initialise(Action onDone, Action<bool> onGameShown)
+        {
+            IsInitialised = true;
+            onDone();
+        }
+
+        public void ReportActivated() { }
+
+        public void LogIn(string readPermission, Action<SocialLoginResult?> onDone) => onDone(new());
+    }
 }

@@ -7,6 +7,8 @@ namespace Thistlecrown.Journeys;
 /// <summary>Runs the program itself, in its own process and window, with the display's own mouse and keyboard.</summary>
 public sealed class RealProgramTests : IDisposable
 {
+    private const string UnreachableDisplay = "unreachable";
+
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("thistlecrown-");
     private readonly List<Process> started = [];
 
@@ -22,11 +24,14 @@ public sealed class RealProgramTests : IDisposable
     [InlineData("{\"server.port\": ", "", "settings.json")]
     [InlineData("{}", "--server=nowhere", "HOST:PORT")]
     [InlineData("{}", "--content=ftp://x", "http URL")]
-    public void What_keeps_the_game_from_starting_is_said_in_one_line(string settings, string option, string expected)
+    [InlineData("{}", "--bogus", "\"--help\" lists the options")]
+    [InlineData("{\"server.port\": 0}", "", "no display at", UnreachableDisplay)]
+    public void What_keeps_the_game_from_starting_is_said_in_one_line(string settings, string option, string expected, string display = "")
     {
         using var taken = new TcpListener(IPAddress.Loopback, 0);
         taken.Start();
-        var game = StartGame(settings.Replace("TAKEN", $"{((IPEndPoint)taken.LocalEndpoint).Port}"), display: "", option);
+        if (display == UnreachableDisplay) display = UnusedDisplay();
+        var game = StartGame(settings.Replace("TAKEN", $"{((IPEndPoint)taken.LocalEndpoint).Port}"), display, option);
 
         var complaint = game.StandardError.ReadToEnd().TrimEnd();
         game.WaitForExit();
@@ -80,6 +85,10 @@ public sealed class RealProgramTests : IDisposable
         // No errors, and nothing from the native libraries either.
         Assert.DoesNotContain(log, line => line.StartsWith("Error") || line.StartsWith("Missing") || line.StartsWith("ALSA"));
     }
+
+    /// <summary>A display that no X server serves, found by the socket that a server would have made.</summary>
+    private static string UnusedDisplay() =>
+        ":" + Enumerable.Range(4000, 1000).First(number => !File.Exists($"/tmp/.X11-unix/X{number}"));
 
     private Process StartGame(string settings, string display, params string[] options)
     {

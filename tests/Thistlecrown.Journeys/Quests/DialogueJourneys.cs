@@ -30,6 +30,24 @@ public class DialogueJourneys : Journey
     });
 
     [Fact]
+    public void Every_named_episode_and_every_region_has_its_story() => Play(Start.Veteran, _ =>
+    {
+        Assert.All(Enum.GetValues<Episode>(), episode => Assert.NotEmpty(GameRule.GetEpisodeData((int)episode) ?? []));
+
+        // The lesson is reported only once its closing dialogue is over.
+        Assert.True(HasEpisode(StageId.TUTORIAL_STAGE_01, enTypeDialogueSequence.END));
+        for (var region = 1; region <= 6; region++)
+        {
+            Assert.True(HasEpisode(Enum.Parse<StageId>($"STAGE_{region}00"), enTypeDialogueSequence.START), $"region {region}");
+            Assert.True(HasEpisode(Enum.Parse<StageId>($"STAGE_{region}09"), enTypeDialogueSequence.END), $"region {region}");
+        }
+
+        static bool HasEpisode(StageId stage, enTypeDialogueSequence when) =>
+            GameRule.GetEpisodeStageData(CDATA_MAP_STAGE.Get(stage)!.m_iIndex) is { } episodes
+            && episodes.Exists(episode => episode.EpisodeType == (int)when);
+    });
+
+    [Fact]
     public void The_prologue_runs_by_itself_and_waits_at_its_last_line() => Play(Start.NewPlayer, player =>
     {
         player.Sees("Once there was").Wait(1).Picture("prologue-1").Sees("Its gardens").Picture("prologue-2");

@@ -31,6 +31,24 @@ public class TriggerTests : Journey
         });
 
     [Fact]
+    public void A_level_without_a_row_is_off_and_a_stage_without_a_record_is_not_won() => Play(Start.Veteran, player =>
+    {
+        CDATA_TUTORIAL.LoadIfEmpty();
+        foreach (var row in CDATA_TUTORIAL.Rows) row.TutorialSwitch = 0;
+        TestContent.UseRows([.. CDATA_TUTORIAL.Rows.Where(row => row.enTutorialLevel != Tutorial_16)]);
+        Assert.False(Controller.ExcutetTutorialState(enTutorialEnumWrapper.FriendLobbyTutorial));
+        Assert.True(Controller.ExcutetTutorialState(enTutorialEnumWrapper.FriendRaidLobbyTutorial));
+
+        // The veteran has won the first stage: without its record it counts as not won.
+        Controller.SetTutorialStage(STAGE_100);
+        Assert.False(Controller.IsTutorialStageState());
+        UserInfo.Instance.UserGameStageInfo.AllClear();
+        Assert.True(Controller.IsTutorialStageState());
+        Controller.SetTutorialStage(TUTORIAL_STAGE_01);
+        Assert.True(Controller.IsTutorialStageStateOpponent());
+    });
+
+    [Fact]
     public void Side_contents_are_introduced_one_at_a_time_while_switched_on() => Play(Start.Veteran, player =>
     {
         Controller.AllClear();

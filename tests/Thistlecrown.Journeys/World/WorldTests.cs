@@ -34,6 +34,40 @@ public sealed class WorldTests : Journey
         Assert.DoesNotContain(faults, fault => fault.Contains("m_iMonsterSkill_0"));
     }
 
+    [Fact]
+    public void The_world_has_the_shape_that_the_client_counts_on() => Play(Start.Veteran, _ =>
+    {
+        // Four hero families to an army, each through every grade, under template ids whose tenth is the family.
+        var byFamily = CDATA_CREATURE_NEWVER.Rows.ToLookup(row => row.m_iCreatureTID / 10);
+        var heroes = Roster.Heroes.Select(family => byFamily[family.Number].ToList()).ToList();
+        Assert.All(heroes, grades => Assert.Equal([1, 2, 3, 4, 5, 6], grades.Select(row => row.m_iGrade).Distinct().Order()));
+        Assert.All(heroes.GroupBy(grades => grades.Select(row => row.m_enCreatureArmy).Distinct().Single()),
+            army => Assert.True(army.Count() >= 4, $"{army.Key} has {army.Count()} families"));
+        Assert.Equal(5, heroes.Select(grades => grades[0].m_enCreatureArmy).Distinct().Count());
+        Assert.True(Roster.Monsters.Count >= 10 && Roster.Bosses.Count >= 6);
+        Assert.All(CDATA_CREATURE_NEWVER.Rows, row => Assert.True(
+            row.m_szResourceName.Count(letter => letter == '_') == 1 && Enum.IsDefined(
+                Enum.Parse<BUNDLELIST>(UtilFunc.GetCreatureBundleName(row.m_szResourceName))), row.m_szResourceName));
+
+        // Hits come only from the effect file, so every clip that strikes has a step in it.
+        CreatureClip[] strikes = [CreatureClip.Attack, CreatureClip.Skill1, CreatureClip.Skill2, CreatureClip.Skill3];
+        Assert.All(Roster.All, family => Assert.All(strikes, clip => Assert.NotEmpty(ClipTiming.Of(family.Weapon, clip).Hits)));
+
+        // Six regions in three difficulties, ten stages each, numbered as the world map counts them.
+        var adventure = CDATA_MAP_STAGE.Rows.Where(row => row.enContents == DATA_CONTENTS_TYPE._enContentsType.AdventureStage
+            && row.m_enMapStage is not (StageId.STAGE_NULL or StageId.TEST_STAGE)).ToList();
+        Assert.Equal(Enumerable.Repeat(10, 18), adventure.GroupBy(row => row.m_eWorldNumber).OrderBy(world => world.Key)
+            .Select(world => world.Select(row => UtilFunc.GetStageIndex(row.m_iIndex)).Distinct().Count()));
+        Assert.Equal(1000100, CDATA_MAP_STAGE.Get(StageId.STAGE_100)!.m_iIndex);
+        Assert.NotNull(CDATA_ENVIRONMENT_WEATHER.Get(0));
+
+        // Each world's three star thresholds rise, and each pays a reward of its own.
+        var worlds = CDATA_STAGE_WORLD_TYPE.Rows.Where(row => row.enStageWorldType != DATA_STAGE_WORLD_TYPE._enStageWorldType._enStageWorldType_Max).ToList();
+        Assert.Equal(18, worlds.Count);
+        Assert.All(worlds, world => Assert.Distinct(new[] { world.enStarReward01, world.enStarReward02, world.enStarReward03 }));
+        Assert.All(CDATA_SPAWN.Rows, spawn => Assert.True(spawn.Round is -1 or >= 2, $"{spawn.enPatternID}/{spawn.Index}"));
+    });
+
     [Theory]
     [MemberData(nameof(EveryLanguage))]
     public void Every_skill_description_expands_to_plain_words_and_round_numbers(Start language) => Play(language, _ =>

@@ -80,7 +80,7 @@ public class Event_Recv : Event_AG2CL.Stub
     public override bool Rmi_ErrorEvent(_stEventError stAck)
     {
         EndRequest();
-        return ShowError(ErrorTitle, TextOr(stAck.enError));
+        return ShowEventError(stAck.enError);
     }
 
     private bool TakeSubscription(_stMonthlyExpEventAck state)
@@ -99,10 +99,15 @@ public class Event_Recv : Event_AG2CL.Stub
         return HandOnOnce(ref OnSpecialGoodEventGold, state);
     }
 
-    /// <summary>Shows any failure as the module's error.</summary>
-    private bool IsSuccess(_enEventErr code)
+    /// <summary>
+    /// Shows any failure as the module's error does, but leaves the pending request alone: the subscription answers come to
+    /// questions sent straight through the proxy, while another module's request may be waiting.
+    /// </summary>
+    private static bool IsSuccess(_enEventErr code)
     {
-        if (code != 0) Rmi_ErrorEvent(new _stEventError { enError = code });
+        if (code != 0) ShowEventError(code);
         return code == 0;
     }
+
+    private static bool ShowEventError(_enEventErr code) => ShowError(ErrorTitle, TextOr(code));
 }

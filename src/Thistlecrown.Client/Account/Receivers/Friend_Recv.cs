@@ -20,7 +20,9 @@ public class Friend_Recv : Friend_AG2CL.Stub
 
     public override bool Rmi_ServerDateTime(_stServerDateTimeAck stAck)
     {
-        EndRequest();
+        // The time is asked for straight through the proxy, so the request that is pending belongs to another answer, and would be
+        // lost with its re-send if a cut followed.
+        if (CNetManager.Instance.PendingAnswerType == typeof(_stServerDateTimeAck)) EndRequest();
         var clock = TimeManager.Instance;
         clock.SetServerTime(stAck);
 

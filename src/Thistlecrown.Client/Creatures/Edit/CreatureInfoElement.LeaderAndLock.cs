@@ -48,9 +48,9 @@ public sealed partial class CreatureInfoElement
         if (updateCreature != null) CheckMainCreature(updateCreature.UniqueIndex);
     }
 
-    public void OnCreatureLockEvent(SceneObject? go) => CreatureLockReq(1);
+    public void OnCreatureLockEvent(SceneObject? go) => CreatureLockReq(go, 1);
 
-    public void OnCreatureUnLockEvent(SceneObject? go) => CreatureLockReq(0);
+    public void OnCreatureUnLockEvent(SceneObject? go) => CreatureLockReq(go, 0);
 
     public void CreatureLockUpdate(_stCreatureLockAck stAck)
     {
@@ -91,9 +91,9 @@ public sealed partial class CreatureInfoElement
         Net.SendPacket(Net.CreatureProxy.CreatureLeaderUpdate, request, typeof(_stCreatureLeaderUpdateAck));
     }
 
-    private void CreatureLockReq(byte kLock)
+    private void CreatureLockReq(SceneObject? go, byte kLock)
     {
-        SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
+        go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (updateCreature == null) return;
 
         Net.CreatureStub.CreatureLockUpdate = CreatureLockUpdate;

@@ -134,9 +134,13 @@ public sealed partial class CreatureInfoElement : Component
     protected override void OnActivated()
     {
         _uiMaterialButtonObj.Active = true;
-        var tutorial = GameSceneManager.Instance.TutorialManager;
-        tutorial.RegisterButtonEvent(enTutorialButtonEvent.CreatureItemBtn, m_ButtonItemObj, OnItemClick);
-        tutorial.RegisterButtonEvent(enTutorialButtonEvent.SelectLeaderBtn, m_MainCreatureButtonOff, OnSelectLeaderCreature);
+        if (!Tutorial.IsCompletedTutorial)
+        {
+            var tutorial = GameSceneManager.Instance.TutorialManager;
+            tutorial.RegisterButtonEvent(enTutorialButtonEvent.CreatureItemBtn, m_ButtonItemObj, OnItemClick);
+            tutorial.RegisterButtonEvent(enTutorialButtonEvent.SelectLeaderBtn, m_MainCreatureButtonOff, OnSelectLeaderCreature);
+        }
+
         ActiveCreatureContainer(true);
         if (UIControlManager.instance != null) UIControlManager.instance.AddLightCullingMask(enRenderLayer.UI);
     }

@@ -12,6 +12,7 @@ public sealed partial class EditWindow
         switch (EditContentType)
         {
             case Team or Join: return LeaveTeam();
+            case Creature or CreatureInfo: return true;
             case CreatureDetail: SetContentType(Team); break;
             case Reinforce: ReinForceElement.Close(); break;
             case Evolution: EvolutionCloseClick(null); break;

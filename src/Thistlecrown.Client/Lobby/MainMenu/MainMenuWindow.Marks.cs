@@ -25,12 +25,15 @@ public sealed partial class MainMenuWindow
         Mark(m_ButtonAdventure, Enumerable.Range(0, GameRule.HardStageEndIdx).Any(HasStarReward));
     }
 
-    /// <summary>Only a button that is on shows a mark, and something new outranks an event.</summary>
-    private static void Mark(MenuButton button, bool isNew, bool hasEvent = false)
+    /// <summary>
+    /// Only a button that is on shows a mark, and something new outranks an event. A button whose event the lobby
+    /// doesn't follow keeps the event mark that others gave it.
+    /// </summary>
+    private static void Mark(MenuButton button, bool isNew, bool? hasEvent = null)
     {
         var isOn = button.state == ButtonState.On;
         button.SetNew(isOn && isNew);
-        button.SetEvent(isOn && !isNew && hasEvent);
+        if (hasEvent is { } isEvent) button.SetEvent(isOn && !isNew && isEvent);
     }
 
     private static bool HasDungeonReminder(UserOtherNew others)

@@ -107,14 +107,23 @@ public sealed class CameraTests : Journey
     {
         var camera = player.StartBattle(StageId.STAGE_109).WaitForTurn().Battle.Main3DCamera;
         var (animations, pose) = (camera.AnimationQueManager, (camera.Owner.Position, camera.pCamera.HalfViewHeight));
-        var empty = new BytesAsset(new CameraFile(true, true, default, default, []).ToBytes());
-
-        foreach (var (key, name) in new[] { BattleCameras.Loom, BattleCameras.Sweep, BattleCameras.Quake, "Empty" }.Index())
+        var made = new Dictionary<string, List<CameraKey>>
         {
-            if (name == "Empty") TestContent.UseAsset(BUNDLELIST.TABLE_DATAS_CAMERAEVENT, name, empty);
+            ["Empty"] = [],
+            ["Instant"] = [new(0, new(1, 8, -6), new(40, 0, 0), 4)], // reached at once, and left whole
+        };
+
+        string[] names = [BattleCameras.Loom, BattleCameras.Sweep, BattleCameras.Quake, "Instant", "Empty"];
+        foreach (var (key, name) in names.Index())
+        {
+            if (made.TryGetValue(name, out var keys))
+            {
+                var file = new BytesAsset(new CameraFile(true, true, default, default, keys).ToBytes());
+                TestContent.UseAsset(BUNDLELIST.TABLE_DATAS_CAMERAEVENT, name, file);
+            }
             animations.LoadSkillCamera(new() { m_iIndex = key, SkillCameraName = name });
             Assert.Equal(name != "Empty", animations.StartSkillCameraAction(key));
-            if (name != "Empty")
+            if (name is not ("Empty" or "Instant"))
                 Assert.NotEqual(pose.Position, player.Picture($"battle-{name}", settle: 0.3f).Battle.Main3DCamera.Owner.Position);
 
             player.WaitUntil(() => !animations.IsSkillCameraPlay);

@@ -112,6 +112,20 @@ public sealed class CombatTests : Journey
     });
 
     [Theory]
+    [InlineData(Special.KNOCKBACK)]
+    [InlineData(Special.PULL)]
+    [InlineData(Special.CHANGEPOSITION)]
+    public void A_fixed_boss_stays_where_it_stands_and_the_blow_still_ends(Special move) => InDuel(duel =>
+    {
+        (duel.Row.m_enSkillSpecialType, duel.Row.m_iSpecialValue) = (move, 2);
+        typeof(CCreatureBase).GetProperty(nameof(CCreatureBase.enMonsterType))!.SetValue(duel.Foe, MonsterType.FixedBoss);
+        duel.Attack();
+
+        Assert.Equal((2, 3), (duel.Hero.GridX, duel.Foe.GridX));
+        Assert.Equal(Duel.Health - 1000, duel.Foe.HP, 1.0);
+    });
+
+    [Theory]
     [InlineData(1, 0, 2, "4,3 5,3")]
     [InlineData(0, -3, 1, "3,2")]
     [InlineData(-1, 1, 1, "2,4 2,4")]

@@ -17,6 +17,16 @@ public sealed class BattleScreenTests : Journey
         Assert.Equal(carriers, BattleRewardDropItem.Deal(drops, bosses, others));
 
     [Theory]
+    [InlineData(70_000ul, 4464)]
+    [InlineData(65_535ul, 65_535)]
+    [InlineData(131_077ul, 5)]
+    public void A_currency_drop_keeps_its_whole_amount_beside_a_short_count(ulong amount, int count)
+    {
+        var drop = new CurrencyDrop(DATA_ITEM_NEW.enIndex.ITEM_GOLD, amount);
+        Assert.Equal((count, amount), ((int)drop.m_ItemLot, CurrencyDrop.AmountOf(drop)));
+    }
+
+    [Theory]
     [InlineData(150, 100, 300, 1, 0.5f)]
     [InlineData(0, 100, 300, 3, 0)]
     [InlineData(300, 100, 300, 0, 1)]

@@ -124,11 +124,14 @@ public sealed partial class BattleResultUI
     {
         var share = framrate / m_fFinishTime;
         var (gold, goldGained) = (0ul, result.stCurrency.kInc.kGold);
-        var goldStep = Math.Max((ulong)(goldGained * share), 1);
+        var goldStep = Math.Max((ulong)(goldGained / m_fFinishTime * framrate), 1);
+
+        // The account's gain is counted in whole points, so a small gain can take longer to count than the gauge to fill.
+        var (exp, expGained) = (0ul, Math.Max(result.kCharExp, User.Exp) - User.Exp);
+        var expStep = Math.Max((ulong)(expGained / m_fFinishTime * framrate), 1);
         var account = new LevelClimb(
             (User.Level, UtilFunc.GetUserExpPercent(User.Exp, User.Exp)),
-            (result.kCharLevel, UtilFunc.GetUserExpPercent(result.kCharExp, result.kCharExp)),
-            Math.Max(result.kCharExp, User.Exp) - User.Exp, share);
+            (result.kCharLevel, UtilFunc.GetUserExpPercent(result.kCharExp, result.kCharExp)), gain: 0, share);
         var creatures = result.vBattleCreature
             .Zip(m_CreatureResultRewardIcon, (creature, icon) => (Climb: ClimbOf(creature, share), Icon: icon)).ToList();
 
@@ -136,17 +139,18 @@ public sealed partial class BattleResultUI
         {
             gold = Math.Min(gold + goldStep, goldGained);
             m_uiMoneyLabel.Text = UtilFunc.CurrencyFormat(gold);
-            StepAccount(account);
+            exp = Math.Min(exp + expStep, expGained);
+            StepAccount(account, exp);
             foreach (var (climb, icon) in creatures) StepCreature(climb, icon);
             yield return Wait.Frame;
             if (!Enabled) yield break;
         }
-        while (gold < goldGained || !account.IsFinished || creatures.Exists(creature => !creature.Climb.IsFinished));
+        while (gold < goldGained || exp < expGained || !account.IsFinished || creatures.Exists(creature => !creature.Climb.IsFinished));
 
         IncreaseExpStartTweenAll();
     }
 
-    private void StepAccount(LevelClimb climb)
+    private void StepAccount(LevelClimb climb, ulong shownGain)
     {
         if (climb.Step())
         {
@@ -155,7 +159,7 @@ public sealed partial class BattleResultUI
         }
 
         ShowAccountGauge(climb.Fill);
-        m_uiIncreaseExpLabel.Text = $"+{climb.ShownGain:n0}";
+        m_uiIncreaseExpLabel.Text = $"+{shownGain:n0}";
     }
 
     private void AddLevelUpRewards(int level)
