@@ -31,6 +31,19 @@ public sealed class MirrorTests : AccountTest
         Assert.False(new ItemCreature(0, 10011, 1).HaveEquipItem());
     });
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void Any_lock_flag_but_zero_locks_the_creature(byte flag, bool isLocked) => WithAccount(() =>
+    {
+        var locked = Creature(10, Hero);
+        locked.kCreatureLock = flag;
+        Own([], locked);
+
+        Assert.Equal(isLocked, Inventory.GetMyCreature(10)!.IsLocked);
+    });
+
     [Fact]
     public void Teams_go_by_list_position_and_what_does_not_fit_is_skipped() => WithAccount(() =>
     {

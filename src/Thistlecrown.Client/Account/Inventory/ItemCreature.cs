@@ -40,7 +40,7 @@ public class ItemCreature : ItemBase
     /// <summary>The item key in each <see cref="EquipSlotNum"/>; 0 for an empty slot.</summary>
     public ulong[] EquipItemID { get; } = new ulong[EquipSlotCount];
 
-    public bool IsLocked => Lock == 1;
+    public bool IsLocked => Lock != 0;
     public bool IsMaxLevel => Level >= _iMaxLevel;
     public bool IsMaxForceCount => ForceCount >= GameRule.MaxReinForce;
     public bool IsAwakeForceCount => Awake >= MaxAwake;

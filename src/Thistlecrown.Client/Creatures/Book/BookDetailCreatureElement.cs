@@ -54,6 +54,9 @@ public sealed partial class BookDetailCreatureElement : CreatureSkillInfoElement
     private int _awake;
     private int _maxAwake;
 
+    /// <summary>The skill on show.</summary>
+    private enSkillDetailType m_enSelectSkillType = enSkillDetailType.None;
+
     private int LevelLimit => CDATA_CREATURE_LIMIT_LEVEL.Get(m_SelectCreatureData.m_enGrade) is { } limits
         ? limits.m_iLimitLV[Math.Min(_awake, limits.m_iLimitLV.Length - 1)]
         : GameRule.MaxLevel;
@@ -136,7 +139,11 @@ public sealed partial class BookDetailCreatureElement : CreatureSkillInfoElement
 
     public void CreatureSkillDetailButtonClick(SceneObject go) => CreatureSkillDetailButtonClick(GetSkillType(go));
 
-    public void CreatureSkillDetailButtonClick(enSkillDetailType type) => ShowSkillDetail(type, m_SelectCreatureData, _awake);
+    public void CreatureSkillDetailButtonClick(enSkillDetailType type)
+    {
+        m_enSelectSkillType = type;
+        ShowSkillDetail(m_enSelectSkillType, m_SelectCreatureData, _awake);
+    }
 
     public void OnPress_SkillToolTipButton(SceneObject go, bool state) => m_SkillToolTip.Active = state;
 

@@ -40,7 +40,11 @@ public sealed class TranscendenceElement : Component
         Clear();
     }
 
-    public void Clear() => SetMaterialCreature(0);
+    public void Clear()
+    {
+        _targetCreatureIcon.Owner.Active = true;
+        SetMaterialCreature(0);
+    }
 
     public void TranscendenceButtonClick(ulong creatureKey)
     {

@@ -36,6 +36,35 @@ public sealed class TurnJourneys : Journey
     });
 
     [Fact]
+    public void Luck_keeps_a_turn_once_a_round_and_a_skill_always_does() => Play(Start.Veteran, player =>
+    {
+        var duel = new Duel(player);
+        var (units, hero) = (duel.Battle.spawnManager, duel.Hero);
+        bool Keeps() => units.IsKeepTurnCurrentCreature(hero);
+
+        // A rate of 100 beats every roll.
+        (hero.m_pAbility.m_fItemMoreTurn, hero.IsUsedTurn) = (100, false);
+        Assert.Equal((true, false), (Keeps(), Keeps()));
+
+        hero.IsMoreTurnSkill = true;
+        Assert.Equal((true, false, false), (Keeps(), hero.IsMoreTurnSkill, Keeps()));
+
+        // A skill's extra turn uses up the round's roll too.
+        units.OnResetCreatureInfomation(2);
+        hero.IsMoreTurnSkill = true;
+        Assert.Equal((true, false), (Keeps(), Keeps()));
+
+        units.OnResetCreatureInfomation(3);
+        hero.m_pAbility.m_fItemMoreTurn = 0;
+        Assert.Equal((false, true), (Keeps(), hero.IsUsedTurn));
+
+        units.OnResetCreatureInfomation(4);
+        hero.IsMoreTurnSkill = true;
+        hero.AddCreatureStatusEffect(Duel.Condition(Kind.STUN, 0, SubType.CC), duel.Foe.CreatureAbilityData(), duel.Foe);
+        Assert.Equal((false, false), (Keeps(), hero.IsUsedTurn));
+    });
+
+    [Fact]
     public void A_turn_cannot_be_ended_while_poison_is_still_working() => Play(Start.Veteran, player =>
     {
         var duel = new Duel(player);
