@@ -15,7 +15,7 @@ public sealed class StoredType
     internal const BindingFlags OwnMembers =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    /// <summary>Compiling costs about as much as this many copies by reflection, so a type is compiled only once it is this common.</summary>
+    /// <summary>Compiling costs far more than one copy by reflection, so only a type that has been copied this often is compiled.</summary>
     private const int CopiesBeforeCompiling = 16;
 
     private static readonly ConcurrentDictionary<Type, StoredType> Known = new();
