@@ -4,13 +4,33 @@ namespace Thistlecrown.Client;
 public class Singleton<T> where T : class, new()
 {
     private static T? instance;
+    private static bool creating;
 
-    public static T Instance => instance ??= new T();
+    /// <summary>The shared instance. Read from inside T's own constructor it is still null, as it is not made yet.</summary>
+    public static T Instance
+    {
+        get
+        {
+            if (instance != null || creating) return instance!;
+
+            creating = true;
+            try
+            {
+                instance = new T();
+            }
+            finally
+            {
+                creating = false;
+            }
+
+            return instance;
+        }
+    }
 
     /// <summary>Replaces the shared instance. Whoever kept the old one keeps it.</summary>
     public virtual void Clear()
     {
         instance = null;
-        instance = new T();
+        _ = Instance;
     }
 }

@@ -1,4 +1,7 @@
 using static Thistlecrown.Client.UtilFunc;
+using Category = Thistlecrown.Tables.DATA_ACV_CATEGORY_ENUM._enCategory;
+using PriceType = Thistlecrown.Tables.WEB_SHOP_UI_PRICETYPE._enWebListName;
+using SubType = Thistlecrown.Tables.DATA_ITEM_SUB_TYPE_NEW._enItemStatusSubType;
 
 namespace Thistlecrown.Journeys;
 
@@ -12,6 +15,19 @@ public sealed class HelperTests
         foreach (var line in new[] { "a", "b", "c", "d" }) history.Add(line);
 
         Assert.Equal((1, "d", "b"), (history.Length, history[0], history[1]));
+    }
+
+    [Fact]
+    public void A_shared_instance_is_made_once_and_is_not_yet_there_while_it_is_being_made()
+    {
+        var first = Selfish.Instance;
+        Assert.Same(first, Selfish.Instance);
+        Assert.Null(first.SeenWhileMade);
+        Assert.NotSame(Selfish.Instance, new Selfish());
+
+        first.Clear();
+        Assert.NotSame(first, Selfish.Instance);
+        Assert.Null(Selfish.Instance.SeenWhileMade);
     }
 
     [Fact]
@@ -37,6 +53,7 @@ public sealed class HelperTests
     public void Members_are_found_by_exact_name_and_by_hash()
     {
         Assert.Equal(951989348u, (uint)GetIndexWStrEnumValue("STAGE_100"));
+        Assert.Equal((0ul, 0ul), (GetIndexWStrEnumValue(""), GetIndexWStrEnumValue(null)));
         Assert.Equal(enUIType.SHOP, TryEnumParser<enUIType>(" SHOP "));
         Assert.Equal(enUIType.SHOP, TryEnumParser<enUIType>("4"));
         Assert.Equal(default, TryEnumParser<enUIType>("shop"));
@@ -56,10 +73,45 @@ public sealed class HelperTests
     [Fact]
     public void Stage_numbers_split_into_region_and_stage()
     {
-        Assert.Equal("STAGE_101", GetStageEnumIndex(0, 1).ToString());
+        Assert.Equal(["STAGE_100", "STAGE_101"], new[] { 0, 1 }.Select(stage => GetStageEnumIndex(0, stage).ToString()));
         Assert.Equal(676, (int)GetStageEnumIndex(999, 0));
-        Assert.Equal((12, 3), (GetRegionIndex(3001203), GetStageIndex(3001203)));
+        Assert.Equal((1, 5, 12, 3), (GetRegionIndex(1000105), GetStageIndex(1000105), GetRegionIndex(3001203), GetStageIndex(3001203)));
         Assert.Equal("STAGE_SCENARIO_100,MonsterSpawn_05", GetSpawnStageDataName(1000105, SpawnStageDataType.Monster));
+        Assert.Equal("STAGE_DAILY_1200,ObstacleSpawn_03", GetSpawnStageDataName(3001203, SpawnStageDataType.Obstacle));
+        Assert.Equal(["MonsterSpawn_05", "MonsterSpawn_123"], new[] { 5, 123 }.Select(GetMonsterSpawnFileName));
+        Assert.Equal([[8, 1], [0, 1], [0, 0]], new[] { 17, 9, 0 }.Select(GetPosToString));
+        Assert.Equal([false, true, true], new[] { MonsterType.Default, MonsterType.Boss, MonsterType.FixedBoss }.Select(IsBossType));
+    }
+
+    [Fact]
+    public void An_event_shows_from_its_first_day_to_its_last()
+    {
+        var february = new DATA_EVENT_MAIN { iEventStart = 260201, iEventEnd = 260228 };
+
+        Assert.Equal([false, true, true, false], new[] { 20260131, 20260201, 20260228, 20260301 }.Select(day => IsShowEventUI(february, day)));
+    }
+
+    [Fact]
+    public void Currencies_have_the_icons_and_names_of_their_wealth_type()
+    {
+        Assert.Equal(["", "", "Common_AD_Btn", "comm_iconHeart"],
+            new[] { SubType.ITEMTYPE_MI_FEATHER, SubType.ITEMTYPE_MI_AD, SubType.ITEMTPYE_ADVERTISING, SubType.ITEMTYPE_MI_HEART }
+                .Select(GetWealthIconName));
+        Assert.Equal(["comm_iconKey", "comm_iconCash", "", ""],
+            new[] { PriceType.Keys, PriceType.IAP, PriceType.Free, (PriceType)11 }.Select(GetWealthIconName));
+        Assert.Equal(["", ""], new[] { _enWealthType.eWEALTHTYPE_FRIENDRAIDTICKET, _enWealthType.eWEALTHTYPE_GUILDTOKEN }.Select(GetWealthString));
+        Assert.Equal([_enWealthType.eWEALTHTYPE_FRIENDRAIDPOINT, _enWealthType.eWEALTHTYPE_NONE],
+            new[] { DATA_ITEM_NEW.enIndex.ITEM_SHARD, default }.Select(WealthTypeConversion));
+    }
+
+    [Fact]
+    public void Small_names_and_numbers_follow_their_tables()
+    {
+        Assert.Equal(("inventory_slot03", "inventory_slot012", "UI_MAGE", "UI_9"),
+            (ItemSpriteName(3), ItemSpriteName(12), IconSpriteName(_enCreatureArmyType.MAGE), IconSpriteName((_enCreatureArmyType)9)));
+        Assert.Equal(["", ""], new[] { 0, 5 }.Select(GetFriendRaidDifficultyName));
+        Assert.Equal([TeamId.TEAMPVP, TeamId.TEAM1, TeamId.TEAM1], new[] { 5, 6, -1 }.Select(ChangeTeamIdx2Enum));
+        Assert.Equal([Category.Acv_Category_Event, Category.Acv_Category_NONE], new[] { enQuestType.Event, enQuestType.None }.Select(GetACVCategory));
     }
 
     [Theory]
@@ -85,12 +137,18 @@ public sealed class HelperTests
     [Fact]
     public void Angles_wrap_snap_and_choose_a_side()
     {
+        var (quarter, small) = (1.57f, 0.5f);
+        Assert.Equal((0, 0, MathF.Sin(0.5f), 0.5f), (CMath.AbsSin(ref quarter), quarter, CMath.AbsSin(ref small), small));
         Assert.Equal([360, 270, 5], new float[] { 360, -90, 725 }.Select(CMath.NormalizeAngle));
         Assert.Equal([360, 0, 0], new[] { 350, 22.5f, -30 }.Select(CMath.GetFixedAngle));
         Assert.Equal(270, CMath.GetFixedAngle(Vector3.UnitZ, -Vector3.UnitX), 0.01f);
         Assert.Equal([90, -90], new float[] { 90, -1 }.Select(facing => CMath.ContAngle(Vector3.UnitZ, Vector3.UnitZ, facing)));
         Assert.Equal([90, -90], new float[] { 90, -1 }.Select(facing => CMath.ContAngle(Vector3.UnitZ, -Vector3.UnitZ, facing)));
         Assert.Equal(5e6f, CMath.Length(new CVector3(3e6f, 4e6f, 0)), 1f);
+        var vector = new CVector3(2, 4, 6);
+        var half = vector / 2;
+        Assert.Equal((2f, 4f, 6f, 1f, 2f, 3f), (vector.x, vector.y, vector.z, half.x, half.y, half.z));
+        Assert.Equal(new Color(1, 0, 0, 1), CMath.GetColor(255, 255, 0, 0));
 
         var turned = CMath.FromQ2(Quaternion.CreateFromYawPitchRoll(-MathF.PI / 2, MathF.PI / 6, MathF.PI / 4));
         Assert.Equal(0, Vector3.Distance(new(30, 270, 45), turned), 0.01f);
@@ -98,4 +156,11 @@ public sealed class HelperTests
 
     /// <summary>Something that only stands on a cell.</summary>
     private sealed record Unit(int GridX, int GridY) : IGridUnit;
+
+    private sealed class Selfish : Singleton<Selfish>
+    {
+        public Selfish() => SeenWhileMade = Instance;
+
+        public Selfish? SeenWhileMade { get; }
+    }
 }

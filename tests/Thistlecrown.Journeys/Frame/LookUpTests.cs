@@ -91,14 +91,42 @@ public sealed class LookUpTests : Journey
     [Fact]
     public void Missing_rows_give_harmless_answers() => Isolated(() =>
     {
-        var (heart, gold) = (DATA_ITEM_NEW.enIndex.ITEM_HEART, DATA_ITEM_NEW.enIndex.ITEM_GOLD);
+        var (heart, gold, advert) = (DATA_ITEM_NEW.enIndex.ITEM_HEART, DATA_ITEM_NEW.enIndex.ITEM_GOLD, DATA_ITEM_NEW.enIndex.ITEM_AD);
         var groups = Enum.GetValues<_enRewardEnum>()[^3..];
-        TestContent.UseRows(new DATA_ITEM_NEW { m_enIndex = heart, m_enItemSubType = _enItemStatusSubType.ITEMTYPE_MI_HEART });
+        TestContent.UseRows(
+            new DATA_ITEM_NEW { m_enIndex = heart, m_enItemSubType = _enItemStatusSubType.ITEMTYPE_MI_HEART },
+            new DATA_ITEM_NEW { m_enIndex = advert, m_enItemSubType = _enItemStatusSubType.ITEMTYPE_MI_AD });
         TestContent.UseRows<DATA_REWARD_NEW>(
-            new() { Index = groups[0], RewardValue = gold }, new() { Index = groups[1], RewardValue = heart });
+            new() { Index = groups[0], RewardValue = gold }, new() { Index = groups[0], iIndex = 1, RewardValue = advert },
+            new() { Index = groups[1], RewardValue = advert }, new() { Index = groups[1], iIndex = 1, RewardValue = heart });
 
         Assert.Equal([false, true, false], groups.Select(CheckRecvWealth));
         Assert.Equal((-1, -1, ""), (GetItemEnum2TID(gold), CalcCreatureType(99), GetItemOptionInfo((_enItemOption)(-1))));
+    });
+
+    [Fact]
+    public void Item_stats_and_options_are_named_and_shown() => Isolated(() =>
+    {
+        var (speed, critical) = ((_enItemOption)1, (_enItemOption)2);
+        TestContent.UseRows(
+            new DATA_REINFORCE_STATUS_OPTION_VALUE { enOptionKind = speed, enOptionStatus = "ATKSPD", iOptionValue = 5 },
+            new DATA_REINFORCE_STATUS_OPTION_VALUE { enOptionKind = critical, enOptionStatus = "CRI", iOptionValue = 5 });
+
+        Assert.Equal(("5", "5%"), (GetItemOptionInfo(speed), GetItemOptionInfo(critical)));
+        Assert.Equal(StringTableManager.GetData(StatText.Critical), GetItemStatTag(critical));
+        Assert.Equal(StringTableManager.GetData(StatText.Health), GetMainItemStatTag(new() { m_iItemStatusHP = 3 }));
+        Assert.Equal("", GetMainItemStatTag(new()));
+    });
+
+    [Fact]
+    public void Creatures_are_of_one_kind_when_only_their_last_digit_differs() => Isolated(() =>
+    {
+        foreach (var (key, tid) in new[] { (1ul, 10031), (2ul, 10035) }) UserInfo.Instance.InventoryInfo.AddCreature(key, new(key, tid, 1));
+
+        Assert.Equal((1003, 1003, -1), (CalcCreatureType(1), CalcCreatureType(2), CalcCreatureType(0)));
+        Assert.Null(GetCreatureDataByTID(-5));
+        UserInfo.Instance.DispatchInfoAck = null;
+        Assert.False(IsDispatching(1));
     });
 
     [Fact]
@@ -127,5 +155,34 @@ public sealed class LookUpTests : Journey
 
         var link = Assert.Single(player.Game.OpenedAddresses);
         Assert.Contains("?subject=Questions&body=Please%20fill%20in%20this%20place.%0A", link.AbsoluteUri);
+
+        // Only Korean players are sent to the community page; any other language gets the English mail.
+        Settings.Set(CommunityAddressKey, "https://community.thistlecrown.example/");
+        foreach (var language in new[] { enLanguage.NONE, enLanguage.KOREAN })
+        {
+            UserInfo.Instance.enLanguageType = language;
+            CafeURL();
+        }
+
+        Assert.Equal(["mailto", "https"], player.Game.OpenedAddresses[1..].Select(address => address.Scheme));
+        Assert.Contains("subject=Questions", player.Game.OpenedAddresses[1].AbsoluteUri);
+    });
+
+    [Fact]
+    public void Panels_take_their_queues_from_their_depth_and_clones_their_place_from_the_mode() => Isolated(() =>
+    {
+        var panel = SceneObject.Spawn("Panel").Add<WidgetPanel>();
+        Assert.Equal([0, 10000, 9999], new[] { 0, 1000, 1001 }.Select(depth =>
+        {
+            SetPanelDepth(panel, depth);
+            return panel.StartQueue;
+        }));
+
+        var child = SceneObject.Spawn("Parent").AddChild("Child");
+        (child.LocalPosition, child.LocalScale) = (new(8, 0, 0), new(4));
+        UtilTransform.AttachTransForm(null, child, SetTransformType.Default);
+        Assert.Equal(("Parent", Vector3.Zero, Vector3.One), (child.Parent!.Name, child.LocalPosition, child.LocalScale));
+        Assert.Same(panel, GetParentPanel(panel.Owner.AddChild("Inner")));
+        Assert.Null(GetParentPanel(panel.Owner));
     });
 }

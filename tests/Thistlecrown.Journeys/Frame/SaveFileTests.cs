@@ -33,6 +33,7 @@ public sealed class SaveFileTests : Journey
     public void A_plain_login_of_an_earlier_install_is_read_but_is_not_the_current_one() => Isolated(() =>
     {
         SaveStore.Save(nameof(UserLoginInfo), nameof(enAccessMethod_Guest), "old-id");
+        SaveStore.Save(nameof(UserLoginInfo), nameof(enAccessMethod_None), "stray-id");
 
         Assert.Equal("old-id", Files.LoadLoginData(UserLoginInfo, enAccessMethod_Guest).LoginID);
         Assert.Equal(new(enAccessMethod_None, "", ""), Files.LoadLoginData(UserLoginInfo, enAccessMethod_None));

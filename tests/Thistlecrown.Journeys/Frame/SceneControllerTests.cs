@@ -64,6 +64,18 @@ public sealed class SceneControllerTests : Journey
     });
 
     [Fact]
+    public void A_cleared_music_channel_loses_its_source_at_once() => Isolated(() =>
+    {
+        var (channel, source) = (new CSoundInfo(), SceneObject.Spawn("Player").Add<SoundSource>());
+        channel.Load(source, new Sound(), 1, loop: true);
+
+        channel.Clear();
+
+        Assert.True(source == null);
+        Assert.Equal((null, null, false), (channel.m_pSound, channel.m_pClip, channel.IsPlay()));
+    });
+
+    [Fact]
     public void An_effect_player_made_before_the_tables_is_filled_later() => Isolated(() =>
     {
         TestContent.UseAsset(BUNDLELIST.SOUND_FX_FX, "click", new Sound());

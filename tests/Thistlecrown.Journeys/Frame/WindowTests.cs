@@ -215,6 +215,18 @@ public sealed class WindowTests : Journey
     });
 
     [Fact]
+    public void Kinds_without_a_bundle_load_nothing_and_report_nothing() => Isolated(() =>
+    {
+        var loader = BattleResourceManager.instance;
+        TestContent.UseAsset(BUNDLELIST.PREFABS_ETC_MARK, "Mark", SceneObject.Draft("Mark"));
+
+        Assert.Null(loader.LoadResrouceGameObject("Mark", BattlePathType.Texture));
+        Assert.Null(loader.LoadResrouceGameObject("Mark", BattlePathType.Creature));
+        Assert.Null(ResourceBundle.intance.ResourceObject<SceneObject>((BUNDLELIST)250, "Mark"));
+        Assert.NotNull(loader.LoadResrouceGameObject("Mark", BattlePathType.Mark));
+    });
+
+    [Fact]
     public void The_cover_fades_across_a_scene_change() => OnStage(player =>
     {
         EnterMenu(player);

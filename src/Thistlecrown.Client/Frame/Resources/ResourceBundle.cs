@@ -22,7 +22,9 @@ public sealed class ResourceBundle
         return null;
     }
 
-    public T? ResourceObject<T>(BUNDLELIST bundle, string name) where T : class => ResourceObject<T>(bundle.ToString(), name);
+    /// <summary>Like the load by name; <see cref="BUNDLELIST.NONE"/> and numbers without a member name no bundle, so nothing is missed.</summary>
+    public T? ResourceObject<T>(BUNDLELIST bundle, string name) where T : class =>
+        bundle != BUNDLELIST.NONE && Enum.IsDefined(bundle) ? ResourceObject<T>(bundle.ToString(), name) : null;
 
     /// <summary>For an asset that may rightly be absent: a miss is not reported.</summary>
     public T? OptionalObject<T>(BUNDLELIST bundle, string name) where T : class =>

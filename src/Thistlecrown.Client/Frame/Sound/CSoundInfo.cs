@@ -50,7 +50,7 @@ public sealed class CSoundInfo
     public void Clear()
     {
         Stop();
-        if (m_pSound != null) m_pSound.Destroy();
+        if (m_pSound != null) m_pSound.DestroyNow();
         m_pSound = null;
         m_pClip = null;
     }

@@ -41,7 +41,7 @@ public sealed class FileManager
     {
         const _enAccessMethod none = _enAccessMethod.enAccessMethod_None;
         var mode = getDesignedMode != none ? getDesignedMode : (_enAccessMethod)LoadDataWithoutNick(filetype, CurrentAccessTag, (byte)none);
-        var id = LoadDataWithoutNick<string?>(filetype, mode.ToString(), null);
+        var id = mode != none ? LoadDataWithoutNick<string?>(filetype, mode.ToString(), null) : null;
         return id != null ? LoginDataParser(mode, id) : LoginDataParser(none, "");
     }
 
