@@ -5,7 +5,18 @@ public partial class CNetManager
     /// <summary>Set by a reward window, and run once by <see cref="AchieveEvent"/>.</summary>
     public Action<bool>? OnRewardRecvAchieve;
 
+    private const int RememberedReplacements = 8;
+
     private BaseSender? _Sender;
+
+    /// <summary>The answers still owed to requests that a newer one replaced while they were unanswered.</summary>
+    private readonly List<Type> _OwedToReplaced = [];
+
+    /// <summary>The record of the message whose handler runs now.</summary>
+    private Type? _AnswerInHand;
+
+    /// <summary>The frame in which the answer to a replaced request came; the notices that come with it are its own.</summary>
+    private int _ReplacedAnswerFrame = -1;
 
     public delegate bool BoolDelegate();
 
@@ -47,6 +58,14 @@ public partial class CNetManager
     /// <summary>Ends the pending request. One that was sent again may have missed notices, so the account is fetched anew.</summary>
     public void ReceivePacket(string methodName)
     {
+        // The answer to a replaced request, and the notices that come with it: the newer request waits on, or a lost connection
+        // would never send it again. A refusal may be the newer one's, so it ends the wait as ever.
+        if (_Sender != null && _AnswerInHand is { } answer && answer != _Sender.ReceivePacketType)
+        {
+            if (_OwedToReplaced.Remove(answer)) _ReplacedAnswerFrame = Clock.Frame;
+            if (_ReplacedAnswerFrame == Clock.Frame && !IsRefusal(answer)) return;
+        }
+
         if (_Sender is { IsRequestRefreshData: true }) CharProxy.CharDataRefresh();
         ShowLoading(false);
         _Sender = null;
@@ -78,8 +97,30 @@ public partial class CNetManager
         if (logo != null) logo.OpenLodingWindow(active);
     }
 
+    public override void OnPacketParser(CPacketReader pkReader)
+    {
+        pkReader.ReadHeader();
+        _AnswerInHand = MessageCatalogue.Find(pkReader.GetID()) is { FromClient: false, ArgumentTypes: [var record] } ? record : null;
+        try
+        {
+            base.OnPacketParser(pkReader);
+        }
+        finally
+        {
+            _AnswerInHand = null;
+        }
+    }
+
+    private static bool IsRefusal(Type record) => record.Name.Contains("Err", StringComparison.Ordinal);
+
     private void SendAsPending(BaseSender sender)
     {
+        if (_Sender is { } replaced && replaced != sender && replaced.ReceivePacketType != sender.ReceivePacketType)
+        {
+            if (_OwedToReplaced.Count == RememberedReplacements) _OwedToReplaced.RemoveAt(0);
+            _OwedToReplaced.Add(replaced.ReceivePacketType);
+        }
+
         _Sender = sender;
 
         // A new socket has no session yet: the request waits for UpdatePacket, which would otherwise send it a second time.

@@ -53,9 +53,14 @@ public static class AnimationUtil
     public static UITweener? GetTweenAtGroupIDInThisObject(SceneObject go, int group) =>
         go.All<UITweener>().FirstOrDefault(tween => tween.tweenGroup == group);
 
-    /// <summary>Stops the tweens where they are, with no last sample and no report.</summary>
+    /// <summary>
+    /// Stops the tweens where they are, with no last sample and no report. It does not wake the owner, so the tweens of an owner that
+    /// is not active in the scene are left to run when it is.
+    /// </summary>
     public static void ForceFinishAllTween(SceneObject owner)
     {
+        if (!owner.ActiveInTree) return;
+
         foreach (var tween in owner.AllBelow<UITweener>()) tween.Enabled = false;
     }
 

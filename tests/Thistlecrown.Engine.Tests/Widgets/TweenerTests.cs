@@ -124,6 +124,10 @@ public class TweenerTests : EngineTest
 
         AnimationUtil.PlayTweenWithChildren(thing, true);
         Assert.True(grouped.Enabled);
+
+        thing.Active = false;
+        AnimationUtil.ForceFinishAllTween(thing);
+        Assert.Equal((false, true, true), (thing.Active, plain.Enabled, grouped.Enabled));
     }
 
     [Fact]

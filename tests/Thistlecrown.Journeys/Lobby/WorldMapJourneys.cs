@@ -79,6 +79,16 @@ public sealed class WorldMapJourneys : Journey
     });
 
     [Fact]
+    public void A_start_pressed_while_a_sweep_is_unanswered_starts_nothing() => Play(Start.Veteran, player =>
+    {
+        OpenStage(player, 0);
+        player.Game.LagFrames = 40;
+        player.Click("HeartSweep").Click("Start").Wait(3);
+        Assert.Null(InGameBase.Current);
+        WaitForSweep(player).Click(SweepBack).AgreesWithServer();
+    });
+
+    [Fact]
     public void Battles_repeat_until_the_player_stops_them() => Play(Start.Veteran, ForgetFrom(StageId.STAGE_105), player =>
     {
         var keys = User.KeyCount;

@@ -52,6 +52,45 @@ public sealed class NetworkJourneys : Journey
     });
 
     [Fact]
+    public void A_refresh_after_a_cut_takes_out_a_member_that_left_meanwhile() => Play(Start.Veteran, player =>
+    {
+        // As if the answer that took it out of its teams had been lost with the connection.
+        var leaving = OnServer(player, account =>
+        {
+            var creature = account.MembersOf(TeamId.TEAM1)[^1];
+            account.LeaveAllTeams(creature);
+            return creature.Key;
+        });
+        Assert.True(Mirror.CreatureTeam.IsTeam(0, leaving));
+
+        player.Game.Server.CutBeforeNextAnswer();
+        BuyRoom();
+        player.WaitUntil(() => Net.PendingAnswerType == null).Wait(1f);
+        Assert.DoesNotContain(Enumerable.Range(0, GameRule.MaxTeam), team => Mirror.CreatureTeam.IsTeam(team, leaving));
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void An_answer_to_a_replaced_request_leaves_the_newer_one_to_be_sent_again() => Play(Start.Veteran, player =>
+    {
+        var room = Mirror.MaxItemInvenSize + (uint)CDATA_INV_EXPAND_ITEM.Get(FirstExpansion)!.ExpandCount;
+        player.Game.Served += (request, _) =>
+        {
+            if (request.Arguments is [_stItemInvExpandReq]) player.Game.Server.CutConnections();
+        };
+
+        // The server reads both at once and answers the first, with a notice of the balances behind it; the line fails with the
+        // second answer still in its outbox.
+        player.Click("Adventure").Finds<WorldMapWindow>();
+        player.Game.LagFrames = 30;
+        player.Click("Claim");
+        BuyRoom();
+        player.WaitUntil(() => Net.PendingAnswerType == null).Wait(1f);
+        Assert.Equal(room, Mirror.MaxItemInvenSize);
+        player.AgreesWithServer();
+    });
+
+    [Fact]
     public void A_battle_stands_still_while_offline_and_its_result_counts_afterwards() => Play(Start.Veteran, player =>
     {
         player.StartBattle(_enMapStage.STAGE_100, automatic: true).Wait(1f);

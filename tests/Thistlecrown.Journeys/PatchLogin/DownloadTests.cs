@@ -11,6 +11,7 @@ public sealed class DownloadTests : Journey
     [InlineData("leaf", "root middle leaf")]
     [InlineData("orphan one", "gone gone gone one")]
     [InlineData("loop", "")]
+    [InlineData("ring one", "one")]
     public void Bundles_come_by_priority_and_after_their_ancestors(string asked, string fetched) => OnStage(player =>
     {
         BundleData[] bundles =
@@ -19,6 +20,7 @@ public sealed class DownloadTests : Journey
             new() { name = "five", priority = 5 }, new() { name = "root", priority = 9 }, new() { name = "middle", parent = "root" },
             new() { name = "leaf", parent = "middle" }, new() { name = "gone" }, new() { name = "orphan", parent = "gone" },
             new() { name = "loop", parent = "loop2" }, new() { name = "loop2", parent = "missing-link" },
+            new() { name = "ring", parent = "ring2" }, new() { name = "ring2", parent = "ring" },
         ];
         var folder = Directory.CreateDirectory(Path.Combine(DataFolder.Root, "web")).FullName;
         foreach (var bundle in bundles.Where(bundle => bundle.name is not ("gone" or "loop2")))
@@ -32,12 +34,12 @@ public sealed class DownloadTests : Journey
         DownloadManager.SetManualUrl(server.Url);
         var files = asked.Split(' ').Select(PatchSystem.GetAssetName).ToArray();
         foreach (var file in files) DownloadManager.Instance.StartDownload(file);
-        player.Expects("missing-link").WaitUntil(() =>
+        player.Expects("missing-link").Expects("round in a ring").WaitUntil(() =>
             files.All(file => DownloadManager.Instance.GetWWW(file) is not null || DownloadManager.Instance.GetError(file) is not null));
 
         var requests = server.Requested.Where(path => path.EndsWith(ContentFolder.BundleSuffix) && !path.StartsWith("loop2"));
         Assert.Equal(fetched, string.Join(' ', requests.Select(Path.GetFileNameWithoutExtension)));
-        Assert.Equal(asked is not ("orphan one" or "loop"), DownloadManager.Instance.ProgressOfBundles(files) == 1f);
+        Assert.Equal(asked is not ("orphan one" or "loop" or "ring one"), DownloadManager.Instance.ProgressOfBundles(files) == 1f);
     });
 
     [Fact]

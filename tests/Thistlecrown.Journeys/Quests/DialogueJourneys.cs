@@ -75,6 +75,18 @@ public class DialogueJourneys : Journey
     });
 
     [Fact]
+    public void The_continue_mark_shows_after_every_line_but_the_last() => Play(Start.Veteran, player =>
+    {
+        var (window, marks) = (NewWindow(), new List<bool>());
+        var byClicks = new DATA_EPISODE { EpisodeIndex = (int)Episode.Arena, EpisodeType = (int)enTypeDialogueSequence.UI };
+        window.InitTextData([byClicks], null, IsBattleScene: false);
+        window.OpenUI();
+        player.ReadDialogue(_ => marks.Add(player.Wait(0.5f) is { } && window.uiBottomMark.Active));
+
+        Assert.Equal([.. Enumerable.Repeat(true, marks.Count - 1), false], marks);
+    });
+
+    [Fact]
     public void A_missing_episode_closes_at_once() => Play(Start.Veteran, player =>
     {
         var (window, closings) = (NewWindow(), 0);

@@ -36,13 +36,18 @@ public partial class Char_Recv
         return true;
     }
 
-    /// <summary>A team's place in the list is its index.</summary>
+    /// <summary>
+    /// A team's place in the list is its index. The list holds only members, and a refresh after a lost connection comes on top
+    /// of the old teams, so each listed team is emptied first.
+    /// </summary>
     public override bool Rmi_CharCreatureTeamData(_stCreatureTeamData stData)
     {
         EndRequest();
         var teams = Account.CreatureTeam;
         foreach (var (teamIndex, team) in stData.vCreatureTeam.Take(GameRule.MaxTeam).Index())
         {
+            for (var memberIndex = 0; memberIndex < GameRule.MaxMember; memberIndex++)
+                teams.TeamEntry[teamIndex, memberIndex] = new CreatureSlotInfo { PositionIndex = CreatureSlotInfo.None };
             foreach (var (memberIndex, member) in team.vMembers.Take(GameRule.MaxMember).Index())
             {
                 teams.TeamEntry[teamIndex, memberIndex] = new CreatureSlotInfo

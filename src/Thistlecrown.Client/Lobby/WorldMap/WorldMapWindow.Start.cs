@@ -123,8 +123,16 @@ public sealed partial class WorldMapWindow
         return isEmpty;
     }
 
-    private static void SendStart(_stBattleStartReq request) =>
+    /// <summary>
+    /// The server keeps one open battle, so a start or a sweep is not sent while another is still unanswered or a sweep is
+    /// being settled: the sweep's result would close the battle begun after it.
+    /// </summary>
+    private static void SendStart(_stBattleStartReq request)
+    {
+        if (Net.PendingAnswerType is { } answer && (answer == typeof(_stBattleStartAck) || answer == typeof(_stBattleResultAck))) return;
+
         Net.SendPacket(Net.BattleProxy.BattleStart, request, typeof(_stBattleStartAck));
+    }
 
     private _stBattleStartReq StartRequest() =>
         new() { kStage = Selected.Key, kBattleTeamIndex = UtilFunc.ChangeTeamIdx2Enum(Account.CreatureTeam.MyTeamIndex) };

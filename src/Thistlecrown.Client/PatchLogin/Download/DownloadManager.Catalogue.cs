@@ -137,6 +137,16 @@ public sealed partial class DownloadManager
 
     private string BundleUrl(string name) => formatUrl(BundleFile(name));
 
+    private bool HasRingOfParents(string name)
+    {
+        var met = new HashSet<string>();
+        for (var next = name; next != "" && bundleDict.TryGetValue(next, out var bundle); next = bundle.parent)
+        {
+            if (!met.Add(next)) return true;
+        }
+        return false;
+    }
+
     /// <summary>A bundle's ancestors, root first. A chain that loops ends where it meets itself.</summary>
     private List<string> getDependList(string name)
     {

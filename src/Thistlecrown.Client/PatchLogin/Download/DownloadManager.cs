@@ -196,6 +196,14 @@ public sealed partial class DownloadManager : Component
                 return;
             }
 
+            if (HasRingOfParents(name))
+            {
+                // Each bundle of the ring would wait for the next one for ever.
+                Log.Error($"The parents of bundle [{name}] go round in a ring.");
+                Fail(request);
+                return;
+            }
+
             foreach (var ancestor in getDependList(name).Where(ancestor => !IsRunningOrFinished(BundleUrl(ancestor))))
             {
                 addRequestToWaitingList(Describe(new(BundleFile(ancestor), BundleUrl(ancestor), CataloguePriority), ancestor));

@@ -62,7 +62,6 @@ public sealed partial class DialogueUI
         }
 
         yield return Wait.Seconds(dialogueController.AutoModeTalkTime());
-        SetBottomMark(!dialogueController.IsAutoMode());
         foreach (var wait in AwaitTap()) yield return wait;
         BeginClosing();
     }

@@ -118,6 +118,7 @@ public partial class InGameBase
             return false;
         }
 
+        selectTargetCreature = null;
         TutorialManager.OffTargetMark();
         return true;
     }
