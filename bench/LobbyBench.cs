@@ -25,8 +25,9 @@ internal static class LobbyBench
         using var window = Session.OpenWindow();
         List<Frame> few = [], many = [];
 
-        // In turns, so that neither size alone pays for the code's warming up.
-        foreach (var isMany in (bool[])[false, true, true, false]) (isMany ? many : few).AddRange(ScrollList(window, isMany ? 500 : 50));
+        // In turns, so that neither size alone pays for the code's warming up, nor for a busy spell of the machine.
+        foreach (var isMany in (bool[])[false, true, true, false, false, true, true, false])
+            (isMany ? many : few).AddRange(ScrollList(window, isMany ? 500 : 50));
         return [many.Average(frame => frame.Milliseconds) / few.Average(frame => frame.Milliseconds)];
     }
 

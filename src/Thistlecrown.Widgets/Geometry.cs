@@ -74,15 +74,25 @@ public static class Geometry
             bounds = bounds is { } known ? Around(known.Min, known.Max, rect.Min, rect.Max) : rect;
         }
 
-        for (var i = 0; i < item.Children.Count; i++)
+        var children = item.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var child = item.Children[i];
+            var child = children[i];
             if (!child.Active || child.IsDoomed) continue;
 
             // What a nested list has scrolled out of sight takes no room.
             if (child.Get<WidgetPanel>() is { Clips: true }) continue;
 
-            Include(child, LocalMatrix(child) * matrix, ref bounds);
+            Include(child, IsUnturned(child) ? Moved(matrix, child.LocalPosition) : LocalMatrix(child) * matrix, ref bounds);
         }
+    }
+
+    /// <summary>Most objects of an interface are neither turned nor scaled, and only shift what holds them.</summary>
+    private static bool IsUnturned(SceneObject item) => item.LocalRotation.IsIdentity && item.LocalScale == Vector3.One;
+
+    private static Matrix4x4 Moved(Matrix4x4 matrix, Vector3 offset)
+    {
+        matrix.Translation = Vector3.Transform(offset, matrix);
+        return matrix;
     }
 }

@@ -32,10 +32,9 @@ internal sealed class Cloner
 
     private object CopyFields(object from, object to)
     {
-        foreach (var field in StoredType.Of(from.GetType()).Fields)
-        {
-            field.Info.SetValue(to, CopyValue(field.Info.GetValue(from), field.Type));
-        }
+        var type = StoredType.Of(from.GetType());
+        if (!type.Type.IsValueType) type.CopyPlainFields(from, to);
+        foreach (var field in type.DeepFields) field.Info.SetValue(to, CopyValue(field.Info.GetValue(from), field.Type));
         return to;
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Hashing;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Text;
 
@@ -14,9 +15,14 @@ public sealed class StoredType
     internal const BindingFlags OwnMembers =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    /// <summary>Compiling costs far more than one copy by reflection, so only a type that has been copied this often is compiled.</summary>
+    private const int CopiesBeforeCompiling = 16;
+
     private static readonly ConcurrentDictionary<Type, StoredType> Known = new();
 
     private uint layout;
+    private int copiesMade;
+    private Action<object, object>? compiledCopy;
 
     private StoredType(Type type)
     {
@@ -43,9 +49,44 @@ public sealed class StoredType
     internal uint Layout => layout != 0 ? layout : layout = Crc32.HashToUInt32(
         Encoding.UTF8.GetBytes(string.Join(' ', Fields.Select(stored => $"{stored.Info.Name}:{stored.Type.Type}"))));
 
+    /// <summary>The stored fields that a copy cannot share with its original; of a class, the others go by <see cref="CopyPlainFields"/>.</summary>
+    internal StoredField[] DeepFields => field ??= [.. Fields.Where(stored => !IsCopiedPlainly(stored))];
+
     public static StoredType Of(Type type) => Known.GetOrAdd(type, static t => new(t));
 
+    /// <summary>Copies the stored fields of a class that a copy may share, from one instance of it to another.</summary>
+    internal void CopyPlainFields(object from, object to)
+    {
+        if (compiledCopy != null)
+        {
+            compiledCopy(from, to);
+            return;
+        }
+
+        if (Interlocked.Increment(ref copiesMade) == CopiesBeforeCompiling) compiledCopy = CompilePlainCopy();
+        foreach (var stored in Fields.Where(IsCopiedPlainly)) stored.Info.SetValue(to, stored.Info.GetValue(from));
+    }
+
     internal object Create() => Activator.CreateInstance(Type, nonPublic: true)!;
+
+    private bool IsCopiedPlainly(StoredField stored) => !Type.IsValueType && stored.Type.IsPlain && !stored.Info.IsInitOnly;
+
+    // Assignments between the typed fields, which spares the boxing of every value that reflection does.
+    private Action<object, object> CompilePlainCopy()
+    {
+        var (from, to) = (Expression.Parameter(typeof(object), "from"), Expression.Parameter(typeof(object), "to"));
+        var (source, target) = (Expression.Variable(Type, "source"), Expression.Variable(Type, "target"));
+        var body = Expression.Block(
+            [source, target],
+            [
+                Expression.Assign(source, Expression.Convert(from, Type)),
+                Expression.Assign(target, Expression.Convert(to, Type)),
+                .. Fields.Where(IsCopiedPlainly).Select(stored =>
+                    Expression.Assign(Expression.Field(target, stored.Info), Expression.Field(source, stored.Info))),
+                Expression.Empty(),
+            ]);
+        return Expression.Lambda<Action<object, object>>(body, from, to).Compile();
+    }
 
     private static bool IsContainer(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() is var open
         && (open == typeof(List<>) || open == typeof(Dictionary<,>) || open == typeof(Nullable<>));

@@ -51,9 +51,10 @@ public sealed partial class SceneObject
 
     public T? Get<T>() where T : class
     {
-        foreach (var component in components)
+        // By index rather than by enumerator: this runs for nearly every object of every frame.
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is T match) return match;
+            if (components[i] is T match) return match;
         }
         return null;
     }

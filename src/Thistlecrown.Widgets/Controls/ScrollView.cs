@@ -106,14 +106,19 @@ public sealed partial class ScrollView : Component
         var push = step != 0 ? step : movedByCode;
         Momentum = push == 0 ? default : new(Axis * push, 0);
         movedByCode = 0;
-        if (step != 0)
+        if (step == 0)
         {
-            var (before, after) = HiddenLengths();
-            Shift(Axis * Math.Clamp(step, -Math.Max(0, before), Math.Max(0, after)));
+            // Rows come and go without telling the view.
+            if (push != 0 || Clock.Frame % FramesBetweenBarChecks == 0) UpdateBar();
+            return;
         }
 
-        // Rows come and go without telling the view.
-        if (push != 0 || Clock.Frame % FramesBetweenBarChecks == 0) UpdateBar();
+        var content = ContentBounds();
+        var (before, after) = HiddenLengths(content);
+        Shift(Axis * Math.Clamp(step, -Math.Max(0, before), Math.Max(0, after)));
+
+        // A view that clips itself moves its window over the contents, which keep their place in its space.
+        if (Bar != null) ShowOnBar(Panel != null && Panel.Owner == Owner ? content : ContentBounds());
     }
 
     private float TakeStep()
@@ -134,10 +139,15 @@ public sealed partial class ScrollView : Component
     }
 
     /// <summary>How much of the contents lies before the view and after it; negative where the view has room to spare.</summary>
-    internal (float Before, float After) HiddenLengths()
+    internal (float Before, float After) HiddenLengths() => HiddenLengths(ContentBounds());
+
+    /// <summary>The active widgets of the contents in the space of the clipping panel; null without either.</summary>
+    private Rect? ContentBounds() => Panel != null ? Geometry.BoundsOf(Owner, Panel.Owner) : null;
+
+    private (float Before, float After) HiddenLengths(Rect? bounds)
     {
         var clip = Panel;
-        if (clip == null || Geometry.BoundsOf(Owner, clip.Owner) is not { } content) return default;
+        if (clip == null || bounds is not { } content) return default;
 
         var belowOrLeft = clip.View.Min - content.Min + new Vector2(Padding);
         var aboveOrRight = content.Max - clip.View.Max + new Vector2(Padding);
@@ -158,10 +168,13 @@ public sealed partial class ScrollView : Component
 
     private void UpdateBar()
     {
-        if (Bar == null) return;
+        if (Bar != null) ShowOnBar(ContentBounds());
+    }
 
-        Bar.Moved ??= FollowBar;
-        var (before, after) = HiddenLengths();
+    private void ShowOnBar(Rect? content)
+    {
+        Bar!.Moved ??= FollowBar;
+        var (before, after) = HiddenLengths(content);
         var range = before + after;
         if (range < 1) Bar.Show(0, 1);
         else Bar.Show(before / range, ViewLength / (ViewLength + range));

@@ -29,6 +29,23 @@ public sealed class BundleTests : EngineTest
     }
 
     [Fact]
+    public void A_template_cloned_many_times_gives_the_same_copy_every_time()
+    {
+        var note = new StringAsset { Text = "hello" };
+        var template = SceneObject.Draft("marked");
+        template.Add<Mark>().Fill(new(1, 2, 3), "flag", 4, new(0.5f, 0.25f, 1), note);
+        template.Add<Probe>().Other = template;
+
+        // Common types are copied by compiled code after a while, and it must copy what reflection did, fields of base classes too.
+        foreach (var clone in Enumerable.Range(0, 40).Select(_ => template.Clone()))
+        {
+            Assert.Equal(template.Get<Mark>()!.Describe(), clone.Get<Mark>()!.Describe());
+            Assert.Same(note, clone.Get<Mark>()!.Note);
+            Assert.Same(clone, clone.Get<Probe>()!.Other);
+        }
+    }
+
+    [Fact]
     public void Loading_goes_by_name_and_type_and_bytes_come_as_copies()
     {
         var bundle = Open(BuiltIn.BundleName, "data/file", new BytesAsset([1, 2]));
@@ -90,5 +107,26 @@ public sealed class BundleTests : EngineTest
         (root.Other, root.Friends, root.Note, root.Callback) = (inner.Owner, [inner, null, root], note, inner.Bump);
         root.Nests.Add(new() { Target = inner, Points = [Vector3.UnitY] });
         return root.Owner;
+    }
+
+    /// <summary>Plain fields of several kinds, some private and some in a base class.</summary>
+    private class MarkBase : Component
+    {
+        public string Label = "";
+        [Stored] private Vector3 place;
+
+        public Vector3 Place { get => place; set => place = value; }
+    }
+
+    private sealed class Mark : MarkBase
+    {
+        public StringAsset? Note;
+        [Stored] private int count;
+        [Stored] private Color tint;
+
+        public void Fill(Vector3 place, string label, int count, Color tint, StringAsset note) =>
+            (Place, Label, this.count, this.tint, Note) = (place, label, count, tint, note);
+
+        public string Describe() => $"{Place} {Label} {count} {tint}";
     }
 }
