@@ -11,6 +11,9 @@ public sealed class LogonModule : ServerModule
     private const int DefaultShortestName = 2;
     private const int DefaultLongestName = 12;
 
+    /// <summary>A player makes one account, and a few more after withdrawing; making them costs a client nothing else.</summary>
+    private const int MostAccountsPerConnection = 3;
+
     [Handles(AgentAllocate_CL2AM.RmiID.Rmi_AgentAllocate, BeforeLogon = true)]
     public void AllocateAgent(Caller caller) =>
         caller.Send.AgentAllocate.AgentAllocate(enAgentAllocateResult_AgentIP, GameServer.Host, caller.World.Server.Port);
@@ -56,10 +59,12 @@ public sealed class LogonModule : ServerModule
 
         Refusal.If(!login.IsGuest && !login.IsProvided || !world.Admits(login), enUserLogonResult_MethodFailed);
         Refusal.If(world.FindAccount(login) != null, enUserLogonResult_ExistID);
+        Refusal.If(caller.Connection.AccountsMade >= MostAccountsPerConnection, enUserLogonResult_CantLogonAccept);
         Refusal.If(Judge(world, request.sUserNickName) != _enNickNameCheck.enNickNameCheck_Able, enUserLogonResult_Failed);
 
         var account = world.CreateAccount(request.sUserNickName, login, options.Veteran);
         options.PrepareAccount?.Invoke(account);
+        world.AfterCommit(() => caller.Connection.AccountsMade++);
         OpenSession(caller, account, login, enLogonAccess_CreateInfo);
     }
 
