@@ -61,7 +61,7 @@ public sealed partial class UIControlManager
                     open: w => w.OpenUI(GetWindow<MainMenuWindow>(MAINMENU)!.OnExtuteTutorialAfterEvent));
                 break;
 
-            // TODO(modes): add case DUNGEON_DAILY: Show<DailyDungeonReady>(type, w => w.Init(type, camera), fill: w => w.SetOpenData(answer as _stDailyDungeonEnterAck)); break;
+            case DUNGEON_DAILY: Show<DailyDungeonReady>(type, w => w.Init(type, camera), fill: w => w.SetOpenData(answer as _stDailyDungeonEnterAck)); break;
 
             // TODO(pvp): add case DUNGEON_PVP: Show<PVPMainUI>(type, w => w.Init(type, camera), fill: w => w.SetData(answer as _stGetRankInfoListAck)); break;
 
