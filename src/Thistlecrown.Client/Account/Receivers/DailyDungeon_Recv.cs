@@ -5,7 +5,7 @@ namespace Thistlecrown.Client;
 /// <summary>Opens the day's dungeon, hands a lost daily battle to its scene, and passes on a bought entry.</summary>
 public class DailyDungeon_Recv : DailyDungeon_AG2CL.Stub
 {
-    private const int DayTurnedText = 3364;
+    private const int DayTurnedText = GeneralText.NewDayNewDungeon;
 
     public DelegateOnceEventDone? OnRecvBattleResultEvent;
     public DelegateServerRecv<_stDailyDungeonError>? OnRecvBattleResultErrorEvent;
@@ -45,7 +45,7 @@ public class DailyDungeon_Recv : DailyDungeon_AG2CL.Stub
         if (stAck.enError != _enDailyDungeonError.ERR_DungeonGroupMapStage) return ShowError(NoticeTitle, TextOr(stAck.enError));
 
         var box = SystemPopupWindow.Instance;
-        if (box != null) box.OpenSystemPopUp(enSystemPopupType.Ok, TextOf(30), TextOf(DayTurnedText), OnDailyDungeonRefresh);
+        if (box != null) box.OpenSystemPopUp(enSystemPopupType.Ok, TextOf(GeneralText.NoticeBattleScreens), TextOf(DayTurnedText), OnDailyDungeonRefresh);
         return true;
     }
 

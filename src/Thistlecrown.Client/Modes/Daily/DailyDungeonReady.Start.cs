@@ -5,18 +5,18 @@ namespace Thistlecrown.Client;
 // The start buttons, buying an entry, the advertisement, and the smaller controls.
 public sealed partial class DailyDungeonReady
 {
-    private const int RefusalTitle = 30;
-    private const int AlertTitle = 3954;
-    private const int NoticeTitle = 4300;
-    private const int EmptyTeamText = 28;
-    private const int ArenaTeamText = 4263;
-    private const int NothingLeftText = 4277;
-    private const int FreeEntriesText = 3324;
-    private const int BoughtEntriesText = 8778;
-    private const int BuyEntryText = 8773;
-    private const int NoDiamondsText = 8774;
-    private const int AdvertNotReadyText = 9482;
-    private const int AdvertFailedText = 9486;
+    private const int RefusalTitle = GeneralText.NoticeBattleScreens;
+    private const int AlertTitle = GeneralText.AlertTitle;
+    private const int NoticeTitle = GeneralText.NoticeTitle;
+    private const int EmptyTeamText = GeneralText.EmptyTeam;
+    private const int ArenaTeamText = (int)_enDailyDungeonError.ERR_SelectTeamPVP;
+    private const int NothingLeftText = GeneralText.NoEntriesLeft;
+    private const int FreeEntriesText = GeneralText.DailyEntries;
+    private const int BoughtEntriesText = GeneralText.ExtraEntries;
+    private const int BuyEntryText = GeneralText.BuyEntryQuestion;
+    private const int NoDiamondsText = GeneralText.NotEnoughDiamondsForEntry;
+    private const int AdvertNotReadyText = GeneralText.AbyssERRAdvCoolTime;
+    private const int AdvertFailedText = GeneralText.AdvertFailed;
 
     private (SceneObject Button, Action<SceneObject> Click)[] Buttons =>
     [

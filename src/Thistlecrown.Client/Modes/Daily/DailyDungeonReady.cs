@@ -7,17 +7,17 @@ public sealed partial class DailyDungeonReady : UIWindow
 {
     public const string EnemyIconName = "CreatureEnemy";
 
-    private const int TitleText = 3317;
-    private const int TeamEditText = 80;
-    private const int RewardInfoText = 3319;
-    private const int RewardText = 86;
-    private const int WeatherText = 3118;
-    private const int DifficultyText = 3953;
-    private const int FirstDifficultyText = 3320;
-    private const int StartText = 90;
-    private const int AdvertText = 9483;
-    private const int FirstWeekdayText = 3300;
-    private const int HelpText = 22;
+    private const int TitleText = GeneralText.DailyDungeon;
+    private const int TeamEditText = GeneralText.EditTeamWorldmap;
+    private const int RewardInfoText = GeneralText.RewardsByDay;
+    private const int RewardText = GeneralText.RewardLobby86;
+    private const int WeatherText = GeneralText.Weather;
+    private const int DifficultyText = GeneralText.Difficulty;
+    private const int FirstDifficultyText = GeneralText.EasyFrame;
+    private const int StartText = GeneralText.StartBattle;
+    private const int AdvertText = GeneralText.ResetEntries;
+    private const int FirstWeekdayText = GeneralText.Sunday;
+    private const int HelpText = ModesHelp.DailyDungeon;
     private const int FairWeather = 0;
     private const int TipDepth = 150;
     private const float EnemySpacing = 120;

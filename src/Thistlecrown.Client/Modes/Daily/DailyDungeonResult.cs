@@ -5,14 +5,14 @@ namespace Thistlecrown.Client;
 /// <summary>The end of a daily-dungeon battle: its rewards and gold after a win, the ways to grow after a defeat.</summary>
 public sealed class DailyDungeonResult : UIWindow
 {
-    private const int WinText = 3325;
-    private const int LoseText = 3326;
-    private const int NoRewardUpText = 3858;
-    private const int NoRewardDownText = 3859;
-    private const int EditText = 4;
-    private const int ShopText = 6164;
-    private const int DailyText = 3317;
-    private const int MainMenuText = 133;
+    private const int WinText = GeneralText.DailyVictory;
+    private const int LoseText = GeneralText.DailyDefeat;
+    private const int NoRewardUpText = GeneralText.ComeBackStronger;
+    private const int NoRewardDownText = GeneralText.DefeatMoreAdvice;
+    private const int EditText = GeneralText.EditTeamBattleScreens;
+    private const int ShopText = GeneralText.ShopBattleScreens;
+    private const int DailyText = GeneralText.DailyDungeon;
+    private const int MainMenuText = GeneralText.Lobby;
     private const float CoverStep = 0.04f;
 
     public TextLabel m_TitleLbl;

@@ -5,9 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>The pop-up with what each weekday's dungeon pays, today's marked.</summary>
 public sealed class DailyDungeonRewardInfoElement : UIWindowPopup
 {
-    private const int TitleText = 3314;
-    private const int TodayText = 3315;
-    private const int ConfirmText = 2;
+    private const int TitleText = GeneralText.WeeklyRewards;
+    private const int TodayText = GeneralText.Today;
+    private const int ConfirmText = GeneralText.OK;
 
     public TextLabel m_TitleLbl;
     public SceneObject[] m_DayObjList = [];
