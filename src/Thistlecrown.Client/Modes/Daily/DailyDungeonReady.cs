@@ -5,6 +5,16 @@ namespace Thistlecrown.Client;
 /// <summary>The day's dungeon: its four difficulties, the chosen stage's reward, enemies and weather, the team, and the start.</summary>
 public sealed partial class DailyDungeonReady : UIWindow
 {
+    public static readonly WindowDeclaration Window = new WindowDeclaration<DailyDungeonReady>(
+        enUIType.DUNGEON_DAILY, BUNDLELIST.PREFABS_UI_DUNGEON, nameof(DailyDungeonReady))
+    {
+        MakeWay = at => at.Manager.RemoveWindow(enUIType.MAINMENU),
+        SetUp = (w, at) => w.Init(at.Type, at.Camera),
+        Fill = (w, at) => w.SetOpenData(at.Answer as _stDailyDungeonEnterAck),
+        ClosesMenu = true,
+        MenuModels = false,
+    };
+
     public const string EnemyIconName = "CreatureEnemy";
 
     private const int TitleText = GeneralText.DailyDungeon;
