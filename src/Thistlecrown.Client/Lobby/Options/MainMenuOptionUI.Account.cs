@@ -14,6 +14,7 @@ public sealed partial class MainMenuOptionUI
     private const int CommunityText = 8840;
     private const int WithdrawText = 4907;
     private const int WithdrawQuestionText = 4298;
+    private const int GuestLogOutQuestionText = 111003;
 
     public TextLabel m_pIDLbl;
     public TextLabel m_pVersionLbl;
@@ -92,10 +93,23 @@ public sealed partial class MainMenuOptionUI
         if (terms != null) terms.OpenUI();
     }
 
+    // Logging out deletes the login files, and a guest's login is the only way back to its account: ask first.
     private void OnLogoutEvent(SceneObject go)
     {
         PlayClick(go);
-        Login.ExternalLogOut(OnSendLogOut);
+        if (Login.enUserAccess != enAccessMethod_Guest)
+        {
+            Login.ExternalLogOut(OnSendLogOut);
+            return;
+        }
+
+        SystemPopupWindow.Instance.OpenSystemPopUp(
+            enSystemPopupType.YesNo, GetData(Receiving.NoticeTitle), GetData(GuestLogOutQuestionText), OnGuestLogOutAnswer);
+    }
+
+    private void OnGuestLogOutAnswer(enSystemMessageFlag answer)
+    {
+        if (answer == enSystemMessageFlag.YES) Login.ExternalLogOut(OnSendLogOut);
     }
 
     private void OnSendLogOut(bool IsSuccess)
