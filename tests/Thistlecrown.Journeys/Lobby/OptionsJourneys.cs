@@ -16,7 +16,9 @@ public sealed class OptionsJourneys : Journey
         Assert.False(SoundManager.Instance.IsBGMPlay);
         Assert.Equal(50, Clock.FramesPerSecond);
 
+        Assert.Equal(["English"], CurrentLanguageMarks(player));
         PictureTabs(player, "en").Click("Korean").Sees("모험").Click("gear");
+        Assert.Equal(["Korean"], CurrentLanguageMarks(player));
         PictureTabs(player, "ko").Click("Chinese").Sees("冒险").Click("gear");
         PictureTabs(player, "zh").Restart().Sees("冒险");
         Assert.False(SoundManager.Instance.IsBGMPlay);
@@ -133,6 +135,13 @@ public sealed class OptionsJourneys : Journey
         player.Wait(1f).Sees("Link account");
         Assert.Equal(_enAccessMethod.enAccessMethod_Guest, SavedMethod);
     });
+
+    private static string[] CurrentLanguageMarks(Player player) =>
+    [
+        .. new[] { "English", "Korean", "Chinese" }
+            .Where(name => player.Finds<MainMenuOptionUI>().Owner.Subtree().First(item => item.Name == name)
+                .Child(MainMenuOptionUI.CurrentLanguageMark)!.Active),
+    ];
 
     private static Player PictureTabs(Player player, string language) => player
         .Picture($"options-game-{language}")
