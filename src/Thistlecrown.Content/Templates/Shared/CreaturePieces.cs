@@ -146,6 +146,9 @@ public static class CreaturePieces
         var firstCell = Stack(
             Anchor(out page._SkillRangeTileTrs),
             Anchor(out page._SkillCoverageTile),
+
+            // A passive skill reaches no cell: it glows about its owner instead.
+            Icon("aura", pitch * 5).At(user, -user).Alpha(0.8f).Hidden().As(out page._PassiveLock),
             Tile(CreatureSprites.UserTile).At(user, -user).As(out page.m_UserTileObj),
             Anchor(out page.m_SkillBaseTileTrs),
             Tile(CreatureSprites.EnemyTile).Hidden().As(out page.m_EnemyTileObj),
@@ -153,8 +156,8 @@ public static class CreaturePieces
             Tile(CreatureSprites.CoverageTile).Hidden().As(out page.m_SkillCoverageTileObj));
         return Stack(
             Image(CreatureSprites.SkillBoard),
-            firstCell.At(-pitch * (GameRule.MaxSkillTileWidth - 1) / 2f, pitch * (GameRule.MaxSkillTileHeight - 1) / 2f),
-            Icon("hourglass", 24).Dock(Pivot.TopRight, 6, 6).Hidden().As(out page._PassiveLock)).Named("SkillMap");
+            firstCell.At(-pitch * (GameRule.MaxSkillTileWidth - 1) / 2f, pitch * (GameRule.MaxSkillTileHeight - 1) / 2f))
+            .Named("SkillMap");
     }
 
     private static Piece Legend(CreatureSkillInfoElement page) => Column(
