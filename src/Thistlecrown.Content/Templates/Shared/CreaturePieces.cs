@@ -45,7 +45,9 @@ public static class CreaturePieces
         enSkillDetailType[] types = [enSkillDetailType.Creature, enSkillDetailType.Active0, enSkillDetailType.Passive0];
         page.m_ArrSkillInfo = [.. types.Select(type => new SkillInfo { m_Type = type })];
         var buttons = Many(page.m_ArrSkillInfo, skill =>
-            Slot(size, Picture(out skill.m_SkillImg, size - 12)).Named($"Skill{skill.Type}").Pressable().As(out skill.m_SkillObj)
+            // A creature without that skill leaves the picture empty, and the slot shows a faint empty star.
+            Slot(size, Stack(Icon("star_empty", size * 0.55f).Alpha(0.45f), Picture(out skill.m_SkillImg, size - 12)))
+                .Named($"Skill{skill.Type}").Pressable().As(out skill.m_SkillObj)
                 .Over(Rim(out skill.m_SelectImg, size)));
         return isUpright ? Column(buttons) : Row(buttons).Gap(12);
     }
