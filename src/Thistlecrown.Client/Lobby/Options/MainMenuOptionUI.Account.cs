@@ -14,7 +14,6 @@ public sealed partial class MainMenuOptionUI
     private const int CommunityText = 8840;
     private const int WithdrawText = 4907;
     private const int WithdrawQuestionText = 4298;
-    private const int GuestLogOutQuestionText = 111003;
 
     public TextLabel m_pIDLbl;
     public TextLabel m_pVersionLbl;
@@ -104,7 +103,7 @@ public sealed partial class MainMenuOptionUI
         }
 
         SystemPopupWindow.Instance.OpenSystemPopUp(
-            enSystemPopupType.YesNo, GetData(Receiving.NoticeTitle), GetData(GuestLogOutQuestionText), OnGuestLogOutAnswer);
+            enSystemPopupType.YesNo, GetData(Receiving.NoticeTitle), GetData(GeneralText.GuestLogOutQuestion), OnGuestLogOutAnswer);
     }
 
     private void OnGuestLogOutAnswer(enSystemMessageFlag answer)
@@ -198,7 +197,7 @@ public sealed partial class MainMenuOptionUI
     {
         PlayClick(go);
         SystemPopupWindow.Instance.OpenSystemPopUp(
-            enSystemPopupType.YesNo, GetData(Receiving.NoticeTitle), GetData(WithdrawQuestionText), OnMessageBoxWithdrawlEvent);
+            enSystemPopupType.YesNo, GetData(GeneralText.NoticeTitle), GetData(WithdrawQuestionText), OnMessageBoxWithdrawlEvent);
     }
 
     private void OnMessageBoxWithdrawlEvent(enSystemMessageFlag answer)
