@@ -78,7 +78,7 @@ public sealed class OptionsJourneys : Journey
         OutsideServices.GameServices = new SignedInServices();
         player.Click("gear").Click("AccountTab").Click("Link").Click("Google").SeesNo("Adventure").ComeIn();
         player.Click("gear").Click("AccountTab").Click("Log out").SeesNo("Adventure").SeesNo("can never be reached again");
-    });
+    }, trustsProviderIds: true);
 
     [Fact]
     public void A_guest_links_to_a_provider_and_keeps_the_character() => Play(Start.Veteran, player =>
