@@ -8,9 +8,9 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class ItemCompareComponent : Component
 {
-    private const int RefusalTitle = 30;
-    private const int FullyReinforcedText = 2808;
-    private const int WornSuffixText = 3937;
+    private const int RefusalTitle = GeneralText.NoticeBattleScreens;
+    private const int FullyReinforcedText = GeneralText.MaxForceErrors2808;
+    private const int WornSuffixText = GeneralText.WornSuffix;
     private const string Lower = "[FF0000]";
     private const string Higher = "[33FF33]";
 

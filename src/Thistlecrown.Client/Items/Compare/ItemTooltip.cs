@@ -5,19 +5,24 @@ namespace Thistlecrown.Client;
 /// <summary>What one owned piece of equipment is, and what can be done with it: equip, take off, reinforce, synthesise.</summary>
 public sealed class ItemTooltip : Component
 {
-    public const int QualityTextBase = 110;
+    /// <summary>The name of each quality, from 1.</summary>
+    public static readonly int[] QualityTexts =
+    [
+        GeneralText.QualityCommon, GeneralText.QualityFine, GeneralText.QualityRare, GeneralText.QualityLegendary, GeneralText.QualityMythic,
+        GeneralText.QualityAncient, GeneralText.QualityCelestial,
+    ];
 
-    private const int ReinforceText = 55;
-    private const int SynthesisText = 57;
-    private const int UnequipText = 77;
-    private const int EquipText = 78;
-    private const int NoStatsText = 3874;
-    private const int NoButtonsText = 3882;
-    private const int NoOptionText = 6182;
-    private const int NotFullyReinforcedText = 6830;
-    private const int TopGradeText = 3069;
-    private const int WornText = 3875;
-    private const int AtMaximumText = 105;
+    private const int ReinforceText = GeneralText.Reinforce;
+    private const int SynthesisText = GeneralText.Synthesise;
+    private const int UnequipText = GeneralText.UnequipButton;
+    private const int EquipText = GeneralText.EquipButton;
+    private const int NoStatsText = GeneralText.ChooseAnItemFirst;
+    private const int NoButtonsText = GeneralText.ChosenForTheWorkOnTheLeft;
+    private const int NoOptionText = GeneralText.NoOption;
+    private const int NotFullyReinforcedText = GeneralText.OnlyPlusNineSynthesise;
+    private const int TopGradeText = GeneralText.GradeMax;
+    private const int WornText = GeneralText.WornItemCantBeUsed;
+    private const int AtMaximumText = GeneralText.AtMaximum;
 
     /// <summary>The level at which each option row opens, which is also the number of its option.</summary>
     private static readonly int[] OptionLevels = [3, 6, 9];
@@ -237,7 +242,7 @@ public sealed class ItemTooltip : Component
         }
 
         m_Upgrade.Text = $"+{level}";
-        m_Quality.Text = item.Itemqualityint is >= 1 and <= 7 ? GetData(QualityTextBase + item.Itemqualityint) : "";
+        m_Quality.Text = item.Itemqualityint is >= 1 and <= 7 ? GetData(QualityTexts[item.Itemqualityint - 1]) : "";
         (m_Item_Synthesis_On.Active, m_Button_Synthesisitem.Active) = (true, true);
         m_Item_Synthesis_Off.SetShown(false);
         m_ItemReinforceLook_On.Active = true;

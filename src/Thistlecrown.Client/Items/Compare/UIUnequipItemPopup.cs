@@ -6,17 +6,17 @@ namespace Thistlecrown.Client;
 /// <summary>Takes a worn item off for a price, or, given a replacement, destroys the worn item to make room for it free of charge.</summary>
 public sealed class UIUnequipItemPopup : UIWindowPopup
 {
-    private const int CancelText = 3;
-    private const int UnequipTitle = 6559;
-    private const int UnequipPriceText = 6560;
-    private const int BalanceText = 6561;
-    private const int ShortText = 6562;
-    private const int UnequipButtonText = 6564;
-    private const int WornCaptionText = 6565;
-    private const int ReplacementCaptionText = 6566;
-    private const int DestroysWornText = 6567;
-    private const int ChangeButtonText = 6568;
-    private const int ChangeTitle = 6569;
+    private const int CancelText = GeneralText.CancelFrame;
+    private const int UnequipTitle = GeneralText.UnequipTitle;
+    private const int UnequipPriceText = GeneralText.UnequipPrice;
+    private const int BalanceText = GeneralText.YouHave;
+    private const int ShortText = GeneralText.NotEnoughOf;
+    private const int UnequipButtonText = GeneralText.UnequipConfirm;
+    private const int WornCaptionText = GeneralText.WornNow;
+    private const int ReplacementCaptionText = GeneralText.Replacement;
+    private const int DestroysWornText = GeneralText.WornItemIsDestroyed;
+    private const int ChangeButtonText = GeneralText.ReplaceButton;
+    private const int ChangeTitle = GeneralText.ReplaceEquipment;
 
     public TextLabel m_TitleLbl;
     public TextLabel m_Cancellbl;
@@ -146,9 +146,9 @@ public sealed class UIUnequipItemPopup : UIWindowPopup
 
     private static (string Name, ulong Balance) Currency(_enItemStatusSubType priceType) => priceType switch
     {
-        ITEMTYPE_MI_GOLD => (GetData(392), UserInfo.Instance.Gold),
-        ITEMTYPE_MI_DIA => (GetData(3144), UserInfo.Instance.iDiaCount),
-        ITEMTYPE_MI_UNEQUIP => (GetData(6524), UserInfo.Instance.ItemUnequipWealthCount),
+        ITEMTYPE_MI_GOLD => (GetData(GeneralText.Gold), UserInfo.Instance.Gold),
+        ITEMTYPE_MI_DIA => (GetData(GeneralText.DiamondsName), UserInfo.Instance.iDiaCount),
+        ITEMTYPE_MI_UNEQUIP => (GetData(GeneralText.UnequipTickets), UserInfo.Instance.ItemUnequipWealthCount),
         _ => ("", 0),
     };
 

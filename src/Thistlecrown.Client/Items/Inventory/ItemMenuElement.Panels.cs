@@ -3,7 +3,7 @@ namespace Thistlecrown.Client;
 // Handing base and material items to the reinforcement and synthesis panels, and coming back from them.
 public sealed partial class ItemMenuElement
 {
-    private const int WornMaterialText = 3875;
+    private const int WornMaterialText = GeneralText.WornItemCantBeUsed;
 
     public ItemSlot? SetReinforceBaseItem(ulong itemKey)
     {

@@ -7,12 +7,12 @@ public sealed partial class ItemMenuElement
 {
     public const int MaxSellCount = 20;
 
-    private const int SellText = 106;
-    private const int SellTitle = 120;
-    private const int SellQuestionText = 119;
-    private const int ClearText = 3;
-    private const int NothingMarkedText = 3874;
-    private const int FilterText = 9084;
+    private const int SellText = GeneralText.SellMarked;
+    private const int SellTitle = GeneralText.SellItems;
+    private const int SellQuestionText = GeneralText.SellMarkedItemsQuestion;
+    private const int ClearText = GeneralText.CancelFrame;
+    private const int NothingMarkedText = GeneralText.ChooseAnItemFirst;
+    private const int FilterText = GeneralText.Filter;
 
     private static CNetManager Net => CNetManager.Instance;
 

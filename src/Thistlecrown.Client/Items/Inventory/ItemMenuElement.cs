@@ -12,14 +12,14 @@ public sealed partial class ItemMenuElement : Component
     public const float CellWidth = 620;
     public const float CellHeight = 110;
 
-    private const int GradeText = 44;
-    private const int QualityText = 118;
-    private const int UpgradeLevelText = 55;
-    private const int ChooseItemText = 3874;
-    private const int NoItemText = 3912;
-    private const int NotFullyReinforcedText = 3072;
-    private const int RefusalTitle = 30;
-    private const int HelpText = 8;
+    private const int GradeText = GeneralText.GradeTeam44;
+    private const int QualityText = GeneralText.Quality;
+    private const int UpgradeLevelText = GeneralText.Reinforce;
+    private const int ChooseItemText = GeneralText.ChooseAnItemFirst;
+    private const int NoItemText = GeneralText.NoEquipmentOfThisKind;
+    private const int NotFullyReinforcedText = GeneralText.ForceNotMax;
+    private const int RefusalTitle = GeneralText.NoticeBattleScreens;
+    private const int HelpText = ItemsHelp.Equipment;
     private const int LastUpgradeLevel = 10;
 
     public MenuButton[] _ItemTeabMenu = [];

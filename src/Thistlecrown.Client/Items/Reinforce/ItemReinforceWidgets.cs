@@ -66,7 +66,7 @@ public sealed class ItemProgressBar : Component
 /// <summary>One of the three option rows of the reinforcement panel, lit once the preview reaches its level.</summary>
 public sealed class ItemOption : Component
 {
-    private const int NoOptionText = 6182;
+    private const int NoOptionText = GeneralText.NoOption;
 
     public SceneObject _OptionParent;
     public TextLabel _NoOptionLabel;

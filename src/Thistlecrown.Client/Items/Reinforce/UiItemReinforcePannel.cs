@@ -8,17 +8,17 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class UiItemReinforcePannel : Component
 {
-    private const int RefusalTitle = 30;
-    private const int ReinforceText = 55;
-    private const int LevelText = 79;
-    private const int NothingChosenText = 3881;
-    private const int TooMuchTitle = 3895;
-    private const int TooMuchText = 3889;
-    private const int DoneTitle = 3952;
-    private const int DoneText = 3949;
-    private const int DeselectText = 8635;
-    private const int AdviceText = 8636;
-    private const int HelpText = 9;
+    private const int RefusalTitle = GeneralText.NoticeBattleScreens;
+    private const int ReinforceText = GeneralText.Reinforce;
+    private const int LevelText = GeneralText.UpgradeLevelCaption;
+    private const int NothingChosenText = GeneralText.ChooseAtLeastOneMaterial;
+    private const int TooMuchTitle = GeneralText.ThatWillDo;
+    private const int TooMuchText = GeneralText.ChosenAlreadyReachesTop;
+    private const int DoneTitle = GeneralText.Reinforced;
+    private const int DoneText = GeneralText.ItemGrewStronger;
+    private const int DeselectText = GeneralText.ClearMaterials;
+    private const int AdviceText = GeneralText.FeedItemsAdvice;
+    private const int HelpText = ItemsHelp.Reinforcement;
     private const float PopupDelay = 2;
     private const float StepWait = 0.01f;
     private const float Step = 0.1f;

@@ -5,9 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>The item that a synthesis made, with its main stat and the options that it will open.</summary>
 public sealed class ItemSynthesisResultElement : UIElement
 {
-    private const int TitleText = 108;
-    private const int ConfirmText = 2;
-    private const int NoOptionText = 6182;
+    private const int TitleText = GeneralText.SynthesisComplete;
+    private const int ConfirmText = GeneralText.OK;
+    private const int NoOptionText = GeneralText.NoOption;
 
     private static readonly int[] OptionNumbers = [3, 6, 9];
 

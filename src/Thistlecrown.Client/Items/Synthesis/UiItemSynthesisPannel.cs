@@ -5,11 +5,11 @@ namespace Thistlecrown.Client;
 /// <summary>Synthesises two fully reinforced items into one new item, with an effect of 3.2 seconds before the result.</summary>
 public sealed class UiItemSynthesisPannel : Component
 {
-    private const int SynthesisText = 57;
-    private const int DangerText = 130;
-    private const int ContentsText = 8633;
-    private const int NotEnoughGoldText = 3065;
-    private const int HelpText = 10;
+    private const int SynthesisText = GeneralText.Synthesise;
+    private const int DangerText = GeneralText.BothItemsUsedUp;
+    private const int ContentsText = GeneralText.SynthesisExplained;
+    private const int NotEnoughGoldText = GeneralText.GoldNotFit;
+    private const int HelpText = ItemsHelp.Synthesis;
 
     /// <summary>In single precision, as the effect's own clock compares it.</summary>
     private const double EffectSeconds = 3.2f;

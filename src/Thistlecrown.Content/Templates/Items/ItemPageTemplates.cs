@@ -7,11 +7,11 @@ namespace Thistlecrown.Content;
 /// <summary>The equipment page of the edit window: its tabs, list and compare panels, and the pop-up that takes an item off.</summary>
 public sealed class ItemPageTemplates : IContentSource
 {
-    public const int WeaponTabText = 131001;
-    public const int ArmourTabText = 131002;
-    public const int RingTabText = 131003;
-    public const int PendantTabText = 131004;
-    public const int WearerText = 131005;
+    public const int WeaponTabText = GeneralText.WeaponTab;
+    public const int ArmourTabText = GeneralText.ArmourTab;
+    public const int RingTabText = GeneralText.RingTab;
+    public const int PendantTabText = GeneralText.PendantTab;
+    public const int WearerText = GeneralText.WornBy;
 
     private const int BarHeight = 52;
     private const int ListRows = 2;

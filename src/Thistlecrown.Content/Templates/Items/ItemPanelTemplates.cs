@@ -7,7 +7,7 @@ namespace Thistlecrown.Content;
 /// <summary>The panels that reinforce and synthesise equipment beside its list, and what a synthesis made.</summary>
 public sealed class ItemPanelTemplates : IContentSource
 {
-    private const int MaterialsText = 131006;
+    private const int MaterialsText = GeneralText.MaterialsChosen;
     private const float BarWidth = 236;
 
     private static readonly string[] BarHues = ["mint", "teal", "gold"];
@@ -71,7 +71,7 @@ public sealed class ItemPanelTemplates : IContentSource
         Paragraph(out panel._ContentsLabel, 3, TextStyle.Muted),
         Paragraph(out panel.Label_Danger!, 2, TextStyle.Bad),
         Filler(),
-        Row(Button(out panel.m_Button_Close, "close").Text(3).Named("CloseSynthesis").Size(180, 64),
+        Row(Button(out panel.m_Button_Close, "close").Text(GeneralText.CancelFrame).Named("CloseSynthesis").Size(180, 64),
             Spacer(),
             PriceButton(out panel.m_Button_StartSynthesisItem, out panel.Label_StartSynthsis!, "coin", out panel.Label_Cost)
                 .Named("StartSynthesis").As(out panel.StartSynthesisButton).Size(300, 64))));
