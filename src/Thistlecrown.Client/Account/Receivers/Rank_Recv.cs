@@ -29,7 +29,8 @@ public class Rank_Recv : Rank_AG2CL.Stub
         CDATA_PVP_GRADE.LoadIfEmpty();
         var grade = CDATA_PVP_GRADE.Get(reward.m_kRatingGrade) is { } row ? TextOf(row.GradeTitle) : "";
         ShowMessage(SeasonRewardTitle, string.Format(TextOf(SeasonRewardText), grade, reward.m_kAddCash, reward.m_kAddHeroCoin));
-        // TODO(pvp): on MenuWindows.Find<PVPMainUI>(enUIType.DUNGEON_PVP), call RecvRewardSeason.
+        var arena = MenuWindows.Find<PVPMainUI>(enUIType.DUNGEON_PVP);
+        if (arena != null) arena.RecvRewardSeason();
         return true;
     }
 

@@ -63,7 +63,7 @@ public sealed partial class UIControlManager
 
             // TODO(modes): add case DUNGEON_DAILY: Show<DailyDungeonReady>(type, w => w.Init(type, camera), fill: w => w.SetOpenData(answer as _stDailyDungeonEnterAck)); break;
 
-            // TODO(pvp): add case DUNGEON_PVP: Show<PVPMainUI>(type, w => w.Init(type, camera), fill: w => w.SetData(answer as _stGetRankInfoListAck)); break;
+            case DUNGEON_PVP: Show<PVPMainUI>(type, w => w.Init(type, camera), fill: w => w.SetData(answer as _stGetRankInfoListAck)); break;
 
             // TODO(modes): add case DUNGEON_INFINITE: Show<TowerOfInfiniteMainUI>(type, w => w.Init(type, camera), fill: w => w.SetData(answer as _stTowerGetInfoAck)); break;
 
