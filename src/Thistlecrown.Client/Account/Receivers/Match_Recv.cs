@@ -5,11 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>Turns an arena match into the opponent and the battle start, and answers reports, players' teams and adverts.</summary>
 public class Match_Recv : Match_AG2CL.Stub
 {
-    private const int ReportTitle = 8894;
-    private const int ReportTaken = 8896;
-    private const int ReportAlready = 8897;
-    private const int ClosedText = 4279;
-    private const int NobodyText = 4280;
 
     public DelegateServerRecv<_stPvPUserDetailInfoAck>? OnPvPUserDetailInfo;
 
@@ -45,11 +40,11 @@ public class Match_Recv : Match_AG2CL.Stub
         EndRequest();
         var text = stAck.enState switch
         {
-            _enPvPReportState.enPvPReportState_Accept => ReportTaken,
-            _enPvPReportState.enPvPReportState_Aleady => ReportAlready,
+            _enPvPReportState.enPvPReportState_Accept => GeneralText.ReportTaken,
+            _enPvPReportState.enPvPReportState_Aleady => GeneralText.ReportAlready,
             _ => 0,
         };
-        if (text != 0) SystemPopupWindow.Instance.OpenSystemServerPopup(enSystemPopupType.Ok, TextOf(ReportTitle), TextOf(text));
+        if (text != 0) SystemPopupWindow.Instance.OpenSystemServerPopup(enSystemPopupType.Ok, TextOf(GeneralText.ReportTitle), TextOf(text));
         return true;
     }
 
@@ -63,7 +58,7 @@ public class Match_Recv : Match_AG2CL.Stub
     {
         EndRequest();
         OnPvPUserDetailInfo = null;
-        var textId = enError switch { _enMatchError.enMatch_CloseMatch => ClosedText, _enMatchError.enMatch_NotGetMatchUser => NobodyText, _ => 0 };
+        var textId = enError switch { _enMatchError.enMatch_CloseMatch => GeneralText.ArenaClosed, _enMatchError.enMatch_NotGetMatchUser => GeneralText.NoOpponent, _ => 0 };
         if (textId == 0) return true;
 
         var text = TextOf(textId);

@@ -10,25 +10,15 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class PVPMainUI : UIWindow
 {
-    private const int TitleText = 3316;
-    private const int RecordTitleText = 3408;
-    private const int WinRateText = 3413;
-    private const int WinsText = 3414;
-    private const int LossesText = 3415;
-    private const int ExplanationText = 3416;
-    private const int RewardInfoText = 3410;
-    private const int TopTabText = 3407;
-    private const int FriendTabText = 3409;
-    private const int ShopText = 3331;
-    private const int StartText = 87;
-    private const int RewardText = 3432;
-    private const int NoSeasonText = 4281;
-    private const int EmptyText = 3861;
-    private const int MedalText = 4906;
-    private const int RatingFormat = 3411;
-    private const int RankingFormat = 3412;
-    private const int TimeLeftFormat = 3822;
-    private const int HelpText = 21;
+    public static readonly WindowDeclaration Window = new WindowDeclaration<PVPMainUI>(
+        enUIType.DUNGEON_PVP, BUNDLELIST.PREFABS_UI_DUNGEON, "PvpMain")
+    {
+        MakeWay = at => at.Manager.RemoveWindow(enUIType.MAINMENU),
+        SetUp = (w, at) => w.Init(at.Type, at.Camera),
+        Fill = (w, at) => w.SetData(at.Answer as _stGetRankInfoListAck),
+        ClosesMenu = true,
+        MenuModels = false,
+    };
     private const int ListWidth = 720;
     private const int ListHeight = 85;
     private const string NoValue = "-";
@@ -108,19 +98,19 @@ public sealed partial class PVPMainUI : UIWindow
         WindowType = type;
         Set3DCamera(camera);
         _pvpRankInfiniteScrollView.Init(ListWidth, ListHeight);
-        m_Title.Text = GetData(TitleText);
-        m_RecordTitle.Text = GetData(RecordTitleText);
-        (m_WinRateTag.Text, m_WinsTag.Text, m_LossesTag.Text) = (GetData(WinRateText), GetData(WinsText), GetData(LossesText));
-        m_Explanation.Text = GetData(ExplanationText);
-        m_RewardInfoLabel.Text = GetData(RewardInfoText);
-        m_TotalTabOnLabel.Text = m_TotalTabOffLabel.Text = GetData(TopTabText);
-        m_FriendTabOnLabel.Text = m_FriendTabOffLabel.Text = GetData(FriendTabText);
-        m_ShopLabel.Text = GetData(ShopText);
-        m_StartLabel.Text = GetData(StartText);
-        m_RewardLabel.Text = m_RewardDisabledLabel.Text = GetData(RewardText);
-        m_RemainTime.Text = GetData(NoSeasonText);
-        m_Notice_Empty.Text = GetData(EmptyText);
-        m_MedalTag.Text = GetData(MedalText);
+        m_Title.Text = GetData(GeneralText.ArenaWorldmap);
+        m_RecordTitle.Text = GetData(GeneralText.MyRecord);
+        (m_WinRateTag.Text, m_WinsTag.Text, m_LossesTag.Text) = (GetData(GeneralText.WinRate), GetData(GeneralText.Wins), GetData(GeneralText.Losses));
+        m_Explanation.Text = GetData(GeneralText.ArenaExplanation);
+        m_RewardInfoLabel.Text = GetData(GeneralText.ArenaGrades);
+        m_TotalTabOnLabel.Text = m_TotalTabOffLabel.Text = GetData(GeneralText.TopPlayers);
+        m_FriendTabOnLabel.Text = m_FriendTabOffLabel.Text = GetData(GeneralText.FriendRanking);
+        m_ShopLabel.Text = GetData(GeneralText.MedalShop);
+        m_StartLabel.Text = GetData(GeneralText.Fight);
+        m_RewardLabel.Text = m_RewardDisabledLabel.Text = GetData(GeneralText.Claim);
+        m_RemainTime.Text = GetData(GeneralText.SeasonOver);
+        m_Notice_Empty.Text = GetData(GeneralText.NobodyRanked);
+        m_MedalTag.Text = GetData(GeneralText.MedalsTag);
         _enRankTab = enRankTab.TopRank;
     }
 
@@ -252,8 +242,8 @@ public sealed partial class PVPMainUI : UIWindow
         var now = TimeManager.Instance.GetServerTime();
         var left = _RankEndTime - now;
         m_RemainTime.Text = now > _RankStartTime && left.TotalSeconds > 0
-            ? string.Format(CultureInfo.InvariantCulture, GetData(TimeLeftFormat), left.Days, left.Hours, left.Minutes)
-            : GetData(NoSeasonText);
+            ? string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.SeasonEndsIn), left.Days, left.Hours, left.Minutes)
+            : GetData(GeneralText.SeasonOver);
         _isPvpKeyFullNew.SetShown(Account.otherNew.isPvpKeyFull);
     }
 
@@ -279,8 +269,8 @@ public sealed partial class PVPMainUI : UIWindow
         m_Wins.Text = own.kWinCount.ToString(CultureInfo.InvariantCulture);
         m_Losses.Text = own.kLoseCount.ToString(CultureInfo.InvariantCulture);
         m_WinRate.Text = WinRate(own.kWinCount, own.kLoseCount);
-        m_Ranking.Text = own.kRanking == 0 ? NoValue : string.Format(CultureInfo.InvariantCulture, GetData(RankingFormat), own.kRanking);
-        m_RatingPoint.Text = string.Format(CultureInfo.InvariantCulture, GetData(RatingFormat), own.kRatingPoint);
+        m_Ranking.Text = own.kRanking == 0 ? NoValue : string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.RankNumber), own.kRanking);
+        m_RatingPoint.Text = string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.Pts), own.kRatingPoint);
         if (CDATA_PVP_GRADE.Get(own.kRatingGrade) is { } grade)
         {
             m_GradeName.Text = GetData(grade.GradeTitle);

@@ -7,12 +7,6 @@ namespace Thistlecrown.Client;
 /// <summary>One grade of the reward table: emblem, name, what it takes, its reward, and a mark on the player's own.</summary>
 public sealed class PVP_Rankinfo : Component
 {
-    private const int RewardFormat = 3426;
-    private const int PlacesFormat = 3452;
-    private const int FromFormat = 3450;
-    private const int BelowFormat = 3451;
-    private const int SpanFormat = 3421;
-    private const int MyRankText = 4806;
 
     public TextLabel m_RewardCount;
     public TextLabel m_RankName;
@@ -25,18 +19,18 @@ public sealed class PVP_Rankinfo : Component
     {
         if (CDATA_PVP_GRADE.Get(grade) is not { } row) return;
 
-        m_RewardCount.Text = Format(RewardFormat, row.DisplayRewardCount);
+        m_RewardCount.Text = Format(GeneralText.RewardCount, row.DisplayRewardCount);
         m_RankName.Text = GetData(row.GradeTitle);
         PVPMainUI.ShowRankingIcon(m_pRankingIcon, row.GradeIcon);
         m_MyRankFlag.SetShown(grade == userGrade);
         m_RankPercent.Text = grade switch
         {
-            Grade.Grade_Champion or Grade.Grade_Legend => Format(PlacesFormat, row.GradeCon1, row.GradeCon2),
-            Grade.Grade_Master_01 => Format(FromFormat, row.GradeCon1),
-            Grade.Grade_Rookie_03 => Format(BelowFormat, row.GradeCon2),
-            _ => Format(SpanFormat, row.GradeCon1, row.GradeCon2),
+            Grade.Grade_Champion or Grade.Grade_Legend => Format(GeneralText.GradePlaces, row.GradeCon1, row.GradeCon2),
+            Grade.Grade_Master_01 => Format(GeneralText.GradeFrom, row.GradeCon1),
+            Grade.Grade_Rookie_03 => Format(GeneralText.GradeBelow, row.GradeCon2),
+            _ => Format(GeneralText.GradeSpan, row.GradeCon1, row.GradeCon2),
         };
-        m_lbMyRanking.Write(GetData(MyRankText));
+        m_lbMyRanking.Write(GetData(GeneralText.MyGradeMark));
     }
 
     private static string Format(int textId, params object[] values) => string.Format(CultureInfo.InvariantCulture, GetData(textId), values);

@@ -6,8 +6,6 @@ namespace Thistlecrown.Client;
 /// <summary>One row of an arena ranking: place, grade, leader, level, name, rating, VIP grade, and a way to the player's team.</summary>
 public sealed class PVP_RankingListElemental : Component
 {
-    private const int LevelText = 12;
-    private const int VipFormat = 4984;
 
     public TextLabel m_PVPRanking;
     public TextLabel m_PVPCharacterLevel;
@@ -76,7 +74,7 @@ public sealed class PVP_RankingListElemental : Component
         m_PVPRanking.Text = ranking.ToString(CultureInfo.InvariantCulture);
         m_PVPCharacterName.Text = name;
         m_PVPRankingPoint.Text = rating.ToString(CultureInfo.InvariantCulture);
-        m_PVPCharacterLevel.Text = $"{GetData(LevelText)}{level}";
+        m_PVPCharacterLevel.Text = $"{GetData(GeneralText.Lv)}{level}";
         if (title is { } text) m_PvPRankingGrade.Text = GetData(text);
         if (icon != null) PVPMainUI.ShowRankingIcon(m_pRankingIcon, icon);
         if (CDATA_CREATURE_NEWVER.Get(leader) is { } row && UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, row.m_szIcon) is { } head)
@@ -85,7 +83,7 @@ public sealed class PVP_RankingListElemental : Component
         }
 
         var grade = vip < _enVIPGrade.VIP_Grade_1 ? 0 : (int)vip;
-        m_vipLevellbl.Text = string.Format(CultureInfo.InvariantCulture, GetData(VipFormat), grade);
+        m_vipLevellbl.Text = string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.VipLevel), grade);
         if (CDATA_VIP.Get((_enVIPGrade)grade) is { szGradeImg.Length: > 0 } row2) m_vipLevelimg.UseSprite(row2.szGradeImg);
     }
 }

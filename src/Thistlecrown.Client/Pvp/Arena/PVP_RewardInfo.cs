@@ -6,13 +6,6 @@ namespace Thistlecrown.Client;
 /// <summary>The table of the arena's seventeen grades and their season rewards. It is filled once, when first shown.</summary>
 public sealed class PVP_RewardInfo : UIWindowPopup
 {
-    private const int TitleText = 3410;
-    private const int RewardHeadText = 4489;
-    private const int EmblemHeadText = 4490;
-    private const int GradeHeadText = 4491;
-    private const int ConditionHeadText = 4492;
-    private const int MineHeadText = 4498;
-    private const int OkText = 2;
 
     public TextLabel Title;
     public TextLabel title_AddReward;
@@ -42,11 +35,11 @@ public sealed class PVP_RewardInfo : UIWindowPopup
 
     public void init()
     {
-        title_AddReward.Text = GetData(RewardHeadText);
+        title_AddReward.Text = GetData(GeneralText.GradeRewardHead);
         (rank_1.Text, rank_2.Text, rank_3.Text, rank_4.Text) =
-            (GetData(EmblemHeadText), GetData(GradeHeadText), GetData(ConditionHeadText), GetData(MineHeadText));
-        Title.Text = GetData(TitleText);
-        m_BtnAccept.Text = GetData(OkText);
+            (GetData(GeneralText.GradeEmblemHead), GetData(GeneralText.GradeNameHead), GetData(GeneralText.GradeNeedsHead), GetData(GeneralText.GradeMineHead));
+        Title.Text = GetData(GeneralText.ArenaGrades);
+        m_BtnAccept.Text = GetData(GeneralText.OK);
 
         CDATA_PVP_GRADE.LoadIfEmpty();
         var userGrade = GameSceneManager.Instance.PVPUserData is { } user ? user.ratingGrade : (Grade)(-1);

@@ -10,13 +10,6 @@ namespace Thistlecrown.Client;
 public sealed class PvpDetailInfo : UIWindowPopup
 {
     private const int NoSkill = -1;
-    private const int ReportText = 8893;
-    private const int ReportTitle = 8894;
-    private const int ReportQuestion = 8895;
-    private const int BasicSkillText = 3143;
-    private const int ActiveSkillText = 22;
-    private const int PassiveSkillText = 24;
-    private const int RankingFormat = 3412;
     private const int ItemDepthAbove = 10;
     private const int ItemDepthWithoutPanel = 410;
 
@@ -91,7 +84,7 @@ public sealed class PvpDetailInfo : UIWindowPopup
 
     public void SetRankInfo(uint ranking, string name)
     {
-        _rank.Text = string.Format(CultureInfo.InvariantCulture, GetData(RankingFormat), ranking);
+        _rank.Text = string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.RankNumber), ranking);
         _level.SetShown(false);
         _charName = _userName.Text = name;
     }
@@ -206,8 +199,8 @@ public sealed class PvpDetailInfo : UIWindowPopup
     public void OnReport(SceneObject? go)
     {
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-        var question = string.Format(CultureInfo.InvariantCulture, GetData(ReportQuestion), _userName.Text);
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(ReportTitle), question, RquestReport);
+        var question = string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.ReportQuestion), _userName.Text);
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(GeneralText.ReportTitle), question, RquestReport);
     }
 
     public void RquestReport(enSystemMessageFlag flag)
@@ -239,9 +232,9 @@ public sealed class PvpDetailInfo : UIWindowPopup
     {
         _panel = Owner.TryGet<WidgetPanel>(out var panel) ? panel : null;
         CCreatureAbilityUI.SetContents(_statContentsTitle);
-        _reportButtonLabel.Text = GetData(ReportText);
+        _reportButtonLabel.Text = GetData(GeneralText.Report);
         (_skill0Label.Text, _activeSkillLabel.Text, _passiveSkillLabel.Text) =
-            (GetData(BasicSkillText), GetData(ActiveSkillText), GetData(PassiveSkillText));
+            (GetData(GeneralText.AttackWorldmap), GetData(GeneralText.ActiveWorldmap), GetData(GeneralText.PassiveWorldmap));
         PointerEvents.Of(_skill0Sprite).Press = OnPressSkill0;
         PointerEvents.Of(_passiveSkillSprite).Press = OnPressPassive;
         PointerEvents.Of(_activeSkillSprite).Press = OnPressSkill1;
