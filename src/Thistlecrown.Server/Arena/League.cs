@@ -16,10 +16,10 @@ public sealed class League
 
     private static readonly string[] Names =
     [
-        "Bramble", "Marigold", "Thornwick", "Ivy Bell", "Puck", "Sorrel", "Hawthorn", "Wren", "Tansy", "Foxglove", "Nettle", "Bryony",
-        "Elder", "Yarrow", "Campion", "Teasel Jo", "Sedge", "Rue", "Larkspur", "Burdock", "Clover", "Moss", "Hazel", "Fennel", "Mallow",
-        "Pip", "Quill", "Bracken", "Juniper", "Aster", "Sloe", "Vetch", "Kestrel", "Linnet", "Pimpernel", "Robin Hob", "Tumble",
-        "Cinder", "Nuthatch", "Woad",
+        "Bramblewick", "Marigoldie", "Thornwick", "Ivybell", "Puckerel", "Sorrelkin", "Hawthorne", "Wrenna", "Tansyra", "Foxgloven",
+        "Nettlecap", "Bryonia", "Elderwyn", "Yarrowby", "Campionne", "Teaselby", "Sedgewick", "Ruebell", "Larkspurr", "Burdockle",
+        "Cloverly", "Mossfoot", "Hazelnip", "Fennelby", "Mallowmere", "Pipkin", "Quillon", "Brackenby", "Juniperra", "Asterly",
+        "Sloeberry", "Vetchling", "Kestrelle", "Linnetta", "Pimpernel", "Robinhob", "Tumbledown", "Cinderby", "Nuthatcher", "Woadley",
     ];
 
     /// <summary>The formation slots that a rival's team takes, front first.</summary>
