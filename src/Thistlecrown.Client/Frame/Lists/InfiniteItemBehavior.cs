@@ -9,8 +9,7 @@ public class InfiniteItemBehavior : RecyclingRow
 {
     private readonly List<CreatureIcon> _ItemElement = [];
 
-    // TODO(items): make this a List<IteminfoElement>, expose it as IteminfoElement, add AddItemElement(IteminfoElement) calling AddOnce.
-    private readonly List<Component> _IteminfoElement = [];
+    private readonly List<IteminfoElement> _IteminfoElement = [];
 
     /// <summary>The arena's ranking row that this row holds, if it is one of a ranking list.</summary>
     public PVP_RankingListElemental? pvpRankElement { get; private set; }
@@ -21,9 +20,15 @@ public class InfiniteItemBehavior : RecyclingRow
 
     public IReadOnlyList<CreatureIcon> ItemElementList => _ItemElement;
 
+    public IReadOnlyList<IteminfoElement> IteminfoElement => _IteminfoElement;
+
     public void AddItemElement(CreatureIcon icon) => AddOnce(_ItemElement, icon);
 
+<<<<<<< HEAD
     public void AddItemElement(PVP_RankingListElemental element) => pvpRankElement = element;
+=======
+    public void AddItemElement(IteminfoElement element) => AddOnce(_IteminfoElement, element);
+>>>>>>> main
 
     protected override void OnActivated() => BindIcons(OnItemClick, OnItemClick_Item);
 
