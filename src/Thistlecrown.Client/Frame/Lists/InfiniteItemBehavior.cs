@@ -13,6 +13,7 @@ public class InfiniteItemBehavior : RecyclingRow
 
     /// <summary>The arena's ranking row that this row holds, if it is one of a ranking list.</summary>
     public PVP_RankingListElemental? pvpRankElement { get; private set; }
+
     // TODO(modes): add towerOfInfiniteElement, set by AddItemElement(TowerOfInfiniteListElemental), and destroy its object in OnDestroyed.
     // TODO(modes): add guildRaidRankElement, set by AddItemElement(GuildRaidRankingItem); it goes with the row as its child.
 
@@ -24,11 +25,9 @@ public class InfiniteItemBehavior : RecyclingRow
 
     public void AddItemElement(CreatureIcon icon) => AddOnce(_ItemElement, icon);
 
-<<<<<<< HEAD
-    public void AddItemElement(PVP_RankingListElemental element) => pvpRankElement = element;
-=======
     public void AddItemElement(IteminfoElement element) => AddOnce(_IteminfoElement, element);
->>>>>>> main
+
+    public void AddItemElement(PVP_RankingListElemental element) => pvpRankElement = element;
 
     protected override void OnActivated() => BindIcons(OnItemClick, OnItemClick_Item);
 

@@ -4,11 +4,6 @@ namespace Thistlecrown.Client;
 //
 // The windows of areas still to come, each to be declared as a static field of its component, like WorldMapWindow's:
 // TODO(shop): declare in CashShopWindow: new WindowDeclaration<CashShopWindow>(SHOP, PREFABS_UI_CASHSHOP, "CashShopWindow") { SetUp = (w, at) => w.Init(at.Type, at.Camera), Fill = (w, at) => w.SetCashShopOpenData(at.Answer as _stShopOpenAck), MenuModels = false }
-<<<<<<< HEAD
-// TODO(modes): declare in DailyDungeonReady: new WindowDeclaration<DailyDungeonReady>(DUNGEON_DAILY, PREFABS_UI_DUNGEON, "DailyDungeonReady") { MakeWay = at => at.Manager.RemoveWindow(MAINMENU), SetUp = (w, at) => w.Init(at.Type, at.Camera), Fill = (w, at) => w.SetOpenData(at.Answer as _stDailyDungeonEnterAck), ClosesMenu = true, MenuModels = false }
-=======
-// TODO(pvp): declare in PVPMainUI: new WindowDeclaration<PVPMainUI>(DUNGEON_PVP, PREFABS_UI_DUNGEON, "PvpMain") { MakeWay = at => at.Manager.RemoveWindow(MAINMENU), SetUp = (w, at) => w.Init(at.Type, at.Camera), Fill = (w, at) => w.SetData(at.Answer as _stGetRankInfoListAck), ClosesMenu = true, MenuModels = false }
->>>>>>> main
 // TODO(modes): declare in TowerOfInfiniteMainUI: new WindowDeclaration<TowerOfInfiniteMainUI>(DUNGEON_INFINITE, PREFABS_UI_DUNGEON, "TowerOfInfiniteMain") { MakeWay = at => at.Manager.RemoveWindow(MAINMENU), SetUp = (w, at) => w.Init(at.Type, at.Camera), Fill = (w, at) => w.SetData(at.Answer as _stTowerGetInfoAck), ClosesMenu = true, MenuModels = false }
 // TODO(modes): declare in TowerOfInfiniteReady: new WindowDeclaration<TowerOfInfiniteReady>(DUNGEON_INFINITE_READY, PREFABS_UI_DUNGEON, "TowerOfInfiniteReady") { MakeWay = at => at.Manager.CloseWindow(DUNGEON_INFINITE), SetUp = (w, at) => w.Init(at.Type, at.Camera), ClosesMenu = true }
 // TODO(pvp): declare in PvpReady: new WindowDeclaration<PvpReady>(DUNGEON_PVPREADY, PREFABS_UI_DUNGEON, "PvpReady") { MakeWay = at => at.Manager.CloseWindow(DUNGEON_PVP), SetUp = (w, at) => w.Init(at.Type, at.Camera), ClosesMenu = true }
