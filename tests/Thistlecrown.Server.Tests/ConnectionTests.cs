@@ -107,6 +107,7 @@ public class ConnectionTests : ServerTest
         client.Send(ref unknown, true);
 
         Assert.Equal(_enCharDeleteResult.enCharDeleteResult_Fail, client.Ask<_enCharDeleteResult>(Rmi_CharDelete, 7ul));
+        Assert.Equal(_enCharDeleteResult.enCharDeleteResult_Fail, client.Ask<_enCharDeleteResult>(Rmi_CharDelete, 8ul));
         Assert.Contains("CharDelete", Assert.Single(Warnings));
         Assert.Equal(0, (int)client.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
     }

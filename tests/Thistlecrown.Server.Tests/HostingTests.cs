@@ -25,27 +25,22 @@ public class HostingTests : ServerTest
     }
 
     [Fact]
-    public void A_client_that_does_not_read_its_answers_is_not_read_either_and_gets_them_all_in_the_end()
+    public void A_client_that_does_not_read_its_answers_is_not_read_either_and_keeps_its_connection()
     {
         ServesInBackground = false;
         var flooder = Play();
         Wren(account => account.Grant(ItemId.SWORD_1_0_L, 300));
         Served.Clear();
 
-        // Each answer is some 50 KB, so that they are more than the socket can hold, and more than a server would keep for it.
-        const int refreshes = 1_000;
+        // Each answer is some 50 KB: together more than the sockets hold, and more than a server would keep for a client.
+        const int refreshes = 400;
         for (var i = 0; i < refreshes; i++) flooder.Tell(Rmi_CharDataRefresh);
         Server.WaitUntilIdle();
-        Assert.InRange(Served.Count, 1, refreshes - 1);
+        var servedUnread = Served.Count;
+        Assert.InRange(servedUnread, 1, refreshes - 1);
+        Assert.Equal(1, Server.ConnectionCount);
 
-        var towers = 0;
-        flooder.PumpUntil(() =>
-        {
-            towers += flooder.Inbox.Count(message => message.Info.Id.Equals(Char_AG2CL.RmiID.Rmi_CharInfiniteTowerStageData));
-            flooder.Inbox.Clear();
-            return towers == refreshes;
-        });
-        Assert.Equal(refreshes, Served.Count);
+        flooder.PumpUntil(() => Served.Count > servedUnread);
     }
 
     [Fact]

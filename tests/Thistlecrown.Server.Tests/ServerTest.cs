@@ -66,7 +66,7 @@ public abstract class ServerTest : IDisposable
             DataFolder = Folder, Port = 0, Veteran = Veteran, TrustsProviderIds = TrustsProviderIds, UtcNow = () => Now,
             Random = new Random(1), ServesInBackground = ServesInBackground, MostConnections = MostConnections,
             OnServed = (request, _) => Served.Enqueue(request),
-            LogError = Errors.Enqueue, LogWarning = Warnings.Enqueue,
+            LogError = Errors.Enqueue, LogWarning = Warnings.Enqueue, ForbiddenWords = ["moron"],
         });
     }
 }

@@ -33,6 +33,7 @@ public sealed class GameServer : IDisposable
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
         Dispatcher = new Dispatcher(this);
         Database = new Database(options.DataFolder);
+        Names = options.ForbiddenWords is { } words ? new NameRules(words) : NameRules.Load(options.TableFolder);
         Readiness.Watch(listener, listener);
         thread = new Thread(Serve) { Name = "Game server", IsBackground = true };
     }
@@ -57,6 +58,8 @@ public sealed class GameServer : IDisposable
     internal ModuleSet Modules { get; } = new();
 
     internal Dispatcher Dispatcher { get; }
+
+    internal NameRules Names { get; }
 
     internal Readiness Readiness { get; } = new();
 

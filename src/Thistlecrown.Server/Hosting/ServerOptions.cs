@@ -14,6 +14,9 @@ public sealed record ServerOptions
     /// <summary>The loopback port; 0 takes any free one.</summary>
     public int Port { get; init; } = DefaultPort;
 
+    /// <summary>The words that no nickname may hold; null reads them from the table folder.</summary>
+    public IReadOnlyList<string>? ForbiddenWords { get; init; }
+
     /// <summary>New accounts start far into the game, with a wide roster and a full purse.</summary>
     public bool Veteran { get; init; }
 
