@@ -13,12 +13,16 @@ public class InfiniteItemBehavior : RecyclingRow
     private readonly List<Component> _IteminfoElement = [];
 
     // TODO(pvp): add pvpRankElement, set by AddItemElement(PVP_RankingListElemental), and destroy its object in OnDestroyed.
-    // TODO(modes): add towerOfInfiniteElement, set by AddItemElement(TowerOfInfiniteListElemental), and destroy its object in OnDestroyed.
     // TODO(modes): add guildRaidRankElement, set by AddItemElement(GuildRaidRankingItem); it goes with the row as its child.
 
     public InfiniteListPopulator? ListPopulator => (InfiniteListPopulator?)List;
 
     public IReadOnlyList<CreatureIcon> ItemElementList => _ItemElement;
+
+    /// <summary>The tower floor that the row shows, if it is a row of the tower's list.</summary>
+    public TowerOfInfiniteListElemental? towerOfInfiniteElement { get; private set; }
+
+    public void AddItemElement(TowerOfInfiniteListElemental element) => towerOfInfiniteElement = element;
 
     public void AddItemElement(CreatureIcon icon) => AddOnce(_ItemElement, icon);
 
@@ -29,6 +33,7 @@ public class InfiniteItemBehavior : RecyclingRow
     protected override void OnDestroyed()
     {
         foreach (var icon in Icons(_ItemElement).Concat(Icons(_IteminfoElement))) icon.DestroyNow();
+        if (towerOfInfiniteElement != null) towerOfInfiniteElement.Owner.DestroyNow();
     }
 
     private static void AddOnce<T>(List<T> icons, T icon)
