@@ -9,8 +9,7 @@ public class InfiniteItemBehavior : RecyclingRow
 {
     private readonly List<CreatureIcon> _ItemElement = [];
 
-    // TODO(items): make this a List<IteminfoElement>, expose it as IteminfoElement, add AddItemElement(IteminfoElement) calling AddOnce.
-    private readonly List<Component> _IteminfoElement = [];
+    private readonly List<IteminfoElement> _IteminfoElement = [];
 
     // TODO(pvp): add pvpRankElement, set by AddItemElement(PVP_RankingListElemental), and destroy its object in OnDestroyed.
     // TODO(modes): add guildRaidRankElement, set by AddItemElement(GuildRaidRankingItem); it goes with the row as its child.
@@ -19,12 +18,16 @@ public class InfiniteItemBehavior : RecyclingRow
 
     public IReadOnlyList<CreatureIcon> ItemElementList => _ItemElement;
 
+    public IReadOnlyList<IteminfoElement> IteminfoElement => _IteminfoElement;
+
     /// <summary>The tower floor that the row shows, if it is a row of the tower's list.</summary>
     public TowerOfInfiniteListElemental? towerOfInfiniteElement { get; private set; }
 
     public void AddItemElement(TowerOfInfiniteListElemental element) => towerOfInfiniteElement = element;
 
     public void AddItemElement(CreatureIcon icon) => AddOnce(_ItemElement, icon);
+
+    public void AddItemElement(IteminfoElement element) => AddOnce(_IteminfoElement, element);
 
     protected override void OnActivated() => BindIcons(OnItemClick, OnItemClick_Item);
 
