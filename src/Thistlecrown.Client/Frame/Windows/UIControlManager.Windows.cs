@@ -4,7 +4,6 @@ namespace Thistlecrown.Client;
 //
 // The windows of areas still to come, each to be declared as a static field of its component, like WorldMapWindow's:
 // TODO(shop): declare in CashShopWindow: new WindowDeclaration<CashShopWindow>(SHOP, PREFABS_UI_CASHSHOP, "CashShopWindow") { SetUp = (w, at) => w.Init(at.Type, at.Camera), Fill = (w, at) => w.SetCashShopOpenData(at.Answer as _stShopOpenAck), MenuModels = false }
-// TODO(pvp): declare in PVPMainUI: new WindowDeclaration<PVPMainUI>(DUNGEON_PVP, PREFABS_UI_DUNGEON, "PvpMain") { MakeWay = at => at.Manager.RemoveWindow(MAINMENU), SetUp = (w, at) => w.Init(at.Type, at.Camera), Fill = (w, at) => w.SetData(at.Answer as _stGetRankInfoListAck), ClosesMenu = true, MenuModels = false }
 // TODO(pvp): declare in PvpReady: new WindowDeclaration<PvpReady>(DUNGEON_PVPREADY, PREFABS_UI_DUNGEON, "PvpReady") { MakeWay = at => at.Manager.CloseWindow(DUNGEON_PVP), SetUp = (w, at) => w.Init(at.Type, at.Camera), ClosesMenu = true }
 // TODO(modes): declare in AbyssRingWindow: new WindowDeclaration<AbyssRingWindow>(DUNGEON_ABYSSRING, PREFABS_UI_ABYSSRING, "AbyssRingWindow") { Mode = SetTransformType.Default, MakeWay = at => at.Manager.SetMainMenu_3DObject(false), Fill = (w, at) => w.Init(at.Answer as _stAbyssStageEnterAck), Open = (w, at) => w.OpenUI(at.Type), ClosesMenu = true }
 // TODO(social): declare in FriendWindow: new WindowDeclaration<FriendWindow>(FRIEND, PREFABS_UI_FRIEND, "FriendWindow") { SetUp = (w, at) => w.Init(at.Type, at.Camera), MenuModels = false }
