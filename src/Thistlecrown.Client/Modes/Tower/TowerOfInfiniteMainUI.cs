@@ -17,7 +17,7 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
 
     private const int TitleText = GeneralText.InfiniteTowerBattleScreens;
     private const int SeasonOverText = GeneralText.SeasonOver;
-    private const int SeasonLeftText = GeneralText.SeasonLeft;
+    private const int SeasonLeftText = GeneralText.SeasonEndsIn;
     private const int VipContentText = GeneralText.TowerVip;
     private const int VipOffText = GeneralText.TowerVipOff;
     private const int VipOnText = GeneralText.TowerVipOn;
