@@ -21,6 +21,7 @@ public sealed class BattleModule : ServerModule
         Refusal.If(stage.enContents != AdventureStage, ERR_DataMapStage);
         Refusal.If(!account.HasOpened(request.kStage), ERR_WrongEnterLimit);
         Refusal.If((uint)team >= Rules.TeamCount || account.MembersOf(team).Count == 0, ERR_TeamData);
+        Refusal.If(!account.HasRoomForItems(), ERR_ItemInvenLack);
 
         if (request.bDissipationFlag) PayForSweep(account, stage, request.bAdvertisingFlag);
         else account.Spend(Wealth.Key, stage.m_iKeyCount, ERR_KeyLack);
