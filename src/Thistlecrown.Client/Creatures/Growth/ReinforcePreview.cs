@@ -9,7 +9,7 @@ internal static class ReinforcePreview
 
     public static void WriteCaptions(IEnumerable<TextLabel> labels)
     {
-        int[] captions = [ReinforceText, StatText.Health, StatText.Attack, StatText.Defence, PowerText];
+        int[] captions = [ReinforceText, GeneralText.Health, GeneralText.AttackStat, GeneralText.Defence, PowerText];
         foreach (var (label, caption) in labels.Zip(captions)) label.Text = StringTableManager.GetData(caption);
     }
 
