@@ -9,7 +9,6 @@ public sealed class BookTapElement : Component
     public const float RowWidth = 410;
     public const float RowHeight = 350;
 
-    private const int EmptyText = 8318;
     private const int Places = BookInfiniteScrollView._BaseCreatureCount;
     private const _enBookCategoryEnum FirstPage = _enBookCategoryEnum.Category_01;
     private const _enBookCategoryEnum LastPage = _enBookCategoryEnum._enBookCategoryEnum_Max - 1;
@@ -74,7 +73,7 @@ public sealed class BookTapElement : Component
     {
         foreach (var (index, filter) in Filters.Index())
             m_BookTapLblOnList[index].Text = m_BookTapLblOffList[index].Text = GetData(filter.Caption);
-        _EmptyLabel.Text = GetData(EmptyText);
+        _EmptyLabel.Text = GetData(GeneralText.Empty);
     }
 
     public void BookTapEvent(SceneObject source)

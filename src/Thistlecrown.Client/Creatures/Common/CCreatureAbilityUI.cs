@@ -6,14 +6,12 @@ public static class CCreatureAbilityUI
     /// <summary>The row of the share of damage that defence stops. It is written but never shown.</summary>
     public const int HiddenRow = 3;
 
-    private const int DamageReductionText = 4558;
-
     private static readonly (int Caption, Func<CCreatureAbility, string> Value)[] Rows =
     [
         (GeneralText.Health, stats => Whole(stats.m_fHP)),
         (GeneralText.AttackStat, stats => Whole(stats.m_fAttackPoint)),
         (GeneralText.Defence, stats => Whole(stats.m_fDefencePoint)),
-        (DamageReductionText, stats => $"{BattleRule.DefRate(stats.m_fDefencePoint) * 100:F2} %"),
+        (GeneralText.DamageCut, stats => $"{BattleRule.DefRate(stats.m_fDefencePoint) * 100:F2} %"),
         (GeneralText.CriticalStat, stats => Chance(stats.m_fCri)),
         (GeneralText.CriticalDamage, stats => $"+{Whole(GetLimitValue(stats.m_fCriDmg, 100, true))}%"),
         (GeneralText.CounterStat, stats => Chance(stats.m_fCountAttackRate)),

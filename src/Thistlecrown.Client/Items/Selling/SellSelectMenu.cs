@@ -69,7 +69,7 @@ public sealed class SellSelectMenu : UIWindowPopup
     {
         _titleQuality.Text = GetData(GeneralText.Quality);
         _titleGrade.Text = GetData(GeneralText.Grade);
-        _closeButtonLabel.Text = GetData(EditPrompts.CancelText);
+        _closeButtonLabel.Text = GetData(GeneralText.Cancel);
         _confirmButtonLabel.Text = GetData(GeneralText.ConfirmTeam);
         foreach (var (button, text) in _creatureQualityButtons.Zip(CreatureQualityTexts).Concat(_itemQualityButtons.Zip(ItemQualityTexts)))
             button.SetLabel(GetData(text));

@@ -75,7 +75,7 @@ public sealed partial class BattleReadyElement : Component
         m_StageInfoLbl.Text = GetData(StageInfoText);
         m_RewardLbl.Text = GetData(RewardText);
         m_ButtonNextLbl.Text = GetData(StartText);
-        m_WeatherTitleLbl.Text = GetData(BattleWeatherInfoUI.WeatherText);
+        m_WeatherTitleLbl.Text = GetData(GeneralText.Weather);
         m_FirstRewardTitleLbl.Text = GetData(FirstRewardText);
         m_StageClearInfoTitleLbl.Text = GetData(MissionInfoText);
         _EnemyInfoTitleLabel.Text = GetData(EnemyText);

@@ -3,7 +3,7 @@ namespace Thistlecrown.Client;
 /// <summary>The texts that several steps of the login share.</summary>
 internal static class LoginTexts
 {
-    public static string Alert => StringTableManager.GetData(GeneralText.LoginNotice);
+    public static string Alert => StringTableManager.GetData(GeneralText.Notice);
     public static string ConnectionTitle => StringTableManager.GetData(GeneralText.LoginConnection);
     public static string LogonFailed => StringTableManager.GetData(GeneralText.LogonFailed);
     public static string CannotConnect => StringTableManager.GetData(GeneralText.CannotConnect);
