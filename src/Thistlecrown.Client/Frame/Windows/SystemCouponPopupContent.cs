@@ -16,7 +16,7 @@ public sealed class SystemCouponPopupContent : Component
 
     public void Init()
     {
-        TitleLabel.Text = StringTableManager.GetData(GeneralText.CouponFrame);
+        TitleLabel.Text = StringTableManager.GetData(GeneralText.Coupon);
         ExplainLabel.Text = StringTableManager.GetData(GeneralText.EnterYourCouponCode);
         YesButtonLabel.Text = StringTableManager.GetData(GeneralText.Confirm);
         NoButtonLabel.Text = StringTableManager.GetData(GeneralText.Cancel);

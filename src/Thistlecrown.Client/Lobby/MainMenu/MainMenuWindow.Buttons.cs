@@ -6,12 +6,6 @@ namespace Thistlecrown.Client;
 // The lobby's buttons and where they lead. Most remove the lobby, which the window manager builds anew on the way back.
 public sealed partial class MainMenuWindow
 {
-    private const int FriendsLockedText = 5886;
-    private const int RaidLockedText = 5887;
-    private const int DispatchLockedText = 6906;
-    private const int GuildLockedText = 8320;
-    private const int ClaimText = 3432;
-
     public MenuButton m_ButtonTeam;
     public MenuButton m_ButtonFriend;
     public MenuButton m_ButtonAchieve;
@@ -78,7 +72,7 @@ public sealed partial class MainMenuWindow
     private void SetString()
     {
         foreach (var (button, caption, _) in LobbyButtons) button.SetLabel(GetData(caption));
-        m_AchievementNoticeRewardButton.SetLabel(GetData(ClaimText));
+        m_AchievementNoticeRewardButton.SetLabel(GetData(GeneralText.Claim));
     }
 
     private void InitButtons()
@@ -106,7 +100,7 @@ public sealed partial class MainMenuWindow
     {
         // TODO(social): delete the next line, which keeps the friends locked.
         if (MenuButton.ShowLocked()) return;
-        if (m_ButtonFriend.Refuses(FriendsLockedText)) return;
+        if (m_ButtonFriend.Refuses(GeneralText.FriendsLocked)) return;
 
         Leave(source);
         Net.SendPacket(Net.FriendProxy.FriendAllList, new _stFriendAllListReq(), typeof(_stFriendAllListAck));
@@ -167,7 +161,7 @@ public sealed partial class MainMenuWindow
     {
         // TODO(modes): delete the next line, which keeps the raids locked.
         if (MenuButton.ShowLocked()) return;
-        if (m_ButtonFriendRaid.Refuses(RaidLockedText)) return;
+        if (m_ButtonFriendRaid.Refuses(GeneralText.RaidLocked)) return;
 
         Leave(source);
         Net.SendPacket(Net.FriendRaidProxy.FriendRaid_GetList, new _stFriendRaid_RaidListReq(), typeof(_stFriendRaid_RaidListAck));
@@ -177,7 +171,7 @@ public sealed partial class MainMenuWindow
     {
         // TODO(guild): delete the next line, which keeps the guild locked.
         if (MenuButton.ShowLocked()) return;
-        if (m_ButtonGuild.Refuses(GuildLockedText)) return;
+        if (m_ButtonGuild.Refuses(GeneralText.GuildLocked)) return;
 
         Leave(source);
         Net.SendPacket(Net.GuildProxy.GuildRecommendList, new _stGuildRecommendListReq(), typeof(_stGuildRecommendListAck));
@@ -187,7 +181,7 @@ public sealed partial class MainMenuWindow
     {
         // TODO(modes): in place of the next line, set the dispatch receiver's OnOpenDispatchWindow to OpenDispatchWindow before the request.
         if (MenuButton.ShowLocked()) return;
-        if (m_ButtonDispatch.Refuses(DispatchLockedText)) return;
+        if (m_ButtonDispatch.Refuses(GeneralText.DispatchLocked)) return;
 
         source.PlayClick(enSoundFXUI.UI_OPEN);
         Net.SendPacket(Net.DispatchProxy.DispatchInfo, new _stDispatchInfoReq(), typeof(_stDispatchInfoAck));

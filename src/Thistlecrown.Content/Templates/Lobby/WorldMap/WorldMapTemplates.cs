@@ -98,7 +98,7 @@ public sealed class WorldMapTemplates : IContentSource
     private static Piece Difficulty(out MenuButton button, StageType type)
     {
         Piece Face(string frame, int color) =>
-            Stack(Label(WorldMapWindow.FirstDifficultyText + (int)type, TextStyle.Body with { Color = color }).At(0, 2)).On(frame)
+            Stack(Label(WorldMapWindow.DifficultyText(type), TextStyle.Body with { Color = color }).At(0, 2)).On(frame)
                 .Pad(8, 0).Fill();
 
         var faces = Switch(Face($"button_{WorldMapSprites.Difficulties[(int)type].Hue}", Palette.Cream), Face("tab_off", Palette.Lilac));
