@@ -5,7 +5,7 @@ namespace Thistlecrown.Client;
 /// <summary>The pause window. Time stands still while it is open. Each pair of buttons is "on", then "off".</summary>
 public sealed class BattleOptionUI : UIWindow
 {
-    private static readonly int[] QualityLevelTexts = [2719, 2717, 2718];
+    private static readonly int[] QualityLevelTexts = [GeneralText.QualityLow, GeneralText.QualityNormal, GeneralText.QualityHigh];
 
     public TextLabel uiLblPause;
     public TextLabel uiLblWorldMap;

@@ -15,7 +15,10 @@ public sealed class BookTapElement : Component
 
     /// <summary>What each filter lets through, and the text of its caption, by <see cref="enBookClassType"/>.</summary>
     private static readonly (_enCreatureArmyType? Army, int Caption)[] Filters =
-        [(null, 3394), (WARRIOR, 2554), (ASSASSIN, 2555), (SHOOTER, 2557), (MAGE, 2558), (PRIEST, 2556)];
+    [
+        (null, GeneralText.All), (WARRIOR, GeneralText.Warrior), (ASSASSIN, GeneralText.Assassin), (SHOOTER, GeneralText.Shooter),
+        (MAGE, GeneralText.Mage), (PRIEST, GeneralText.Priest),
+    ];
 
     public List<SceneObject> m_BookTapObjList = [];
     public List<SceneObject> m_BookTapOnObjList = [];

@@ -56,7 +56,7 @@ public sealed class BookWindow : UIWindow
 
     public void SetString()
     {
-        m_TitleLbl.Text = GetData(GeneralText.BookBook);
+        m_TitleLbl.Text = GetData(GeneralText.BookTitle);
         m_BookTabOnLblList[0].Text = m_BookTabOffLblList[0].Text = GetData(GeneralText.Heroes);
         m_BookTabOnLblList[1].Text = m_BookTabOffLblList[1].Text = GetData(GeneralText.Stories);
     }

@@ -54,7 +54,7 @@ public sealed class DefiniteSummonResult3D : UIWindowPopup
     {
         (_RefreshTabEvent, _RefreshModelEvent) = (RefreshTabEvt, RefreshModelEvt);
         _CreatureSlotResultObj = GameSceneManager.Instance.GUI3DBase!.Child("CreatureSlot/Slot_Result");
-        _BottomLabel.Text = GetData(GeneralText.ClickToContinueBook);
+        _BottomLabel.Text = GetData(GeneralText.BookClickToContinue);
         _BottomLabel.SetShown(false);
         CreateModel(creatureInfo, CreatureTableData);
         SetEffect();

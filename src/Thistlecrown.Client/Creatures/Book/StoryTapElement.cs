@@ -11,7 +11,7 @@ public sealed class StoryTapElement : Component
 
     /// <summary>The name of each filter's button, and the text of its caption, by <see cref="enStoryContentType"/>.</summary>
     private static readonly (string Button, int Caption)[] Filters =
-        [("Button_All", 3394), ("Button_complete", 3395), ("Button_incomplete", 3396)];
+        [("Button_All", GeneralText.All), ("Button_complete", GeneralText.Complete), ("Button_incomplete", GeneralText.Incomplete)];
 
     public List<SceneObject> m_StoryTapObjList = [];
     public List<SceneObject> m_StoryTapOnObjList = [];

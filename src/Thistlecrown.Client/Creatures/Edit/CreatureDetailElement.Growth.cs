@@ -30,14 +30,14 @@ public sealed partial class CreatureDetailElement
     {
         if (m_ButtonReinForceObj.state == ButtonState.Off || _Owner.CurrentCreature is not { } creature) return;
 
-        if (!RefuseIf(creature.IsMaxForceCount, NoticeTitle, GeneralText.FullyReinforced))
+        if (!RefuseIf(creature.IsMaxForceCount, GeneralText.NoticeTitle, GeneralText.FullyReinforced))
             _Owner.SetContentType(enEditContentType.Reinforce);
     }
 
     public void CreatureEvolutonButtonClick(SceneObject? go)
     {
-        if (CreatureFor(m_ButtonEvolutionObj, ErrorTitle) is not { } creature) return;
-        if (RefuseIf(!IsRipe(creature), NoticeTitle, GeneralText.UnripeForEvolution)) return;
+        if (CreatureFor(m_ButtonEvolutionObj, GeneralText.ErrorTitle) is not { } creature) return;
+        if (RefuseIf(!IsRipe(creature), GeneralText.NoticeTitle, GeneralText.UnripeForEvolution)) return;
 
         EvolutionButtonClick(true);
         _Owner.SetContentType(enEditContentType.Evolution);
@@ -51,17 +51,17 @@ public sealed partial class CreatureDetailElement
 
     public void CreatureSynthesisButtonClick(SceneObject? go)
     {
-        if (CreatureFor(m_ButtonSyntheslsObj, ErrorTitle) is not { } creature) return;
-        if (RefuseIf(Teams.HasTempCreatureAll(creature.UniqueIndex), NoticeTitle, GeneralText.TakeOutOfTeamsFirst)) return;
-        if (RefuseIf(creature.IsLocked, NoticeTitle, GeneralText.LockedForSynthesis)) return;
-        if (RefuseIf(!IsRipe(creature), NoticeTitle, GeneralText.Condition)) return;
+        if (CreatureFor(m_ButtonSyntheslsObj, GeneralText.ErrorTitle) is not { } creature) return;
+        if (RefuseIf(Teams.HasTempCreatureAll(creature.UniqueIndex), GeneralText.NoticeTitle, GeneralText.TakeOutOfTeamsFirst)) return;
+        if (RefuseIf(creature.IsLocked, GeneralText.NoticeTitle, GeneralText.LockedForSynthesis)) return;
+        if (RefuseIf(!IsRipe(creature), GeneralText.NoticeTitle, GeneralText.Condition)) return;
 
         _Owner.SetContentType(enEditContentType.Synthesis);
     }
 
     public void CreatureDecompositionButtonClick(SceneObject? go)
     {
-        if (CreatureFor(m_ButtonDecompositionObj, NoticeTitle) is not { } creature || RefuseUnlessSpare(creature)) return;
+        if (CreatureFor(m_ButtonDecompositionObj, GeneralText.NoticeTitle) is not { } creature || RefuseUnlessSpare(creature)) return;
 
         _Owner.SetContentType(enEditContentType.Decomposition);
     }
@@ -69,13 +69,14 @@ public sealed partial class CreatureDetailElement
     public void OnTranscendenceButtonClick(SceneObject? go)
     {
         CDATA_TRANSCEND_MAIN.LoadIfEmpty();
-        if (CreatureFor(m_Buttontranscendence, ErrorTitle) is not { } creature) return;
+        if (CreatureFor(m_Buttontranscendence, GeneralText.ErrorTitle) is not { } creature) return;
         if (RefuseIf(CDATA_TRANSCEND_MAIN.Rows.All(step =>
-            step.iTranscendGrade <= creature.Awake), NoticeTitle, GeneralText.FullyTranscended))
+            step.iTranscendGrade <= creature.Awake), GeneralText.NoticeTitle, GeneralText.FullyTranscended))
             return;
 
         var isRipe = creature.IsMaxForceCount && creature.Level == CDATA_TRANSCEND_MAIN.Get(creature.Awake + 1)?.iTrancendNeedLevel;
-        if (!RefuseIf(!isRipe, NoticeTitle, GeneralText.UnripeForTranscendence)) _Owner.SetContentType(enEditContentType.Transcend);
+        if (!RefuseIf(!isRipe, GeneralText.NoticeTitle, GeneralText.UnripeForTranscendence))
+            _Owner.SetContentType(enEditContentType.Transcend);
     }
 
     private static bool IsRipe(ItemCreature creature) => creature is { IsMaxForceCount: true, IsMaxLevel: true };

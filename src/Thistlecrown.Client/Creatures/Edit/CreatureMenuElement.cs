@@ -43,7 +43,7 @@ public sealed partial class CreatureMenuElement : Component
     {
         _Owner = owner;
         _CreatureScrollView.Init(owner, RowWidth, RowHeight);
-        m_SortCreatureListButtonLbl.Text = m_SortCreatureListButton_GRADE_Lbl.Text = GetData(GeneralText.GradeTeam44);
+        m_SortCreatureListButtonLbl.Text = m_SortCreatureListButton_GRADE_Lbl.Text = GetData(GeneralText.GradeCaption);
         m_SortCreatureListButton_CLASS_Lbl.Text = GetData(GeneralText.Class);
         m_SortCreatureListButton_LEVEL_Lbl.Text = GetData(GeneralText.Level);
         WriteSellTexts();
@@ -129,7 +129,7 @@ public sealed partial class CreatureMenuElement : Component
         ToggleSortChoices();
     }
 
-    public void SetSort_GRADE(SceneObject? go) => ChooseSort(go, enSortCondition.Grade, GeneralText.GradeTeam44);
+    public void SetSort_GRADE(SceneObject? go) => ChooseSort(go, enSortCondition.Grade, GeneralText.GradeCaption);
 
     public void SetSort_CLASS(SceneObject? go) => ChooseSort(go, enSortCondition.Class, GeneralText.Class);
 

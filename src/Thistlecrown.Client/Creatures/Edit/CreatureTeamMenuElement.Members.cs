@@ -91,7 +91,7 @@ public sealed partial class CreatureTeamMenuElement
     {
         var key = m_TeamItemInfoList[iClickIdx].CreatureUniqueID;
         var isLast = key != 0 && Teams.GetTempMySlotCount(UITeamIndex) == 1;
-        if (EditPrompts.RefuseIf(isLast, EditPrompts.ErrorTitle, GeneralText.LastMember) || MemberWith(key) == null) return false;
+        if (EditPrompts.RefuseIf(isLast, GeneralText.ErrorTitle, GeneralText.LastMember) || MemberWith(key) == null) return false;
 
         TakeOut(key, UITeamIndex);
         Redraw();

@@ -90,7 +90,7 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
         CreatePlaces();
 
         m_AttackOrderButtonObj.Active = true;
-        m_AttackOrderButtonLbl.Text = GetData(onTeamEditEvent != null ? GeneralText.TeamLobby : GeneralText.AttackOrder);
+        m_AttackOrderButtonLbl.Text = GetData(onTeamEditEvent != null ? GeneralText.TeamButton : GeneralText.AttackOrder);
         PointerEvents.Of(m_AttackOrderButtonObj).Click = onTeamEditEvent ?? OnAttackOrderEvent;
         m_LeftTeamButtonObj.Active = m_RightTeamButtonObj.Active = !IsHideTeamPageButton;
         SetTutorialButtonEvent();
@@ -101,7 +101,7 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
     /// </summary>
     public void UpdateTeamInfo(enUIType uiType, ulong uRightCreatureUniqueIdx)
     {
-        if (UITeamIndex == GameRule.TeamPVPIndex) m_TeamNameLbl.Text = GetData(GeneralText.ArenaTeam6);
+        if (UITeamIndex == GameRule.TeamPVPIndex) m_TeamNameLbl.Text = GetData(GeneralText.ArenaTeamTitle);
         else if (UITeamIndex is >= 0 and <= GameRule.TeamMaxIndex) m_TeamNameLbl.Text = $"{GetData(GeneralText.TeamTeam)}{UITeamIndex + 1}";
 
         var placed = Array.FindAll(Members, member => member.PositionIndex >= 0);

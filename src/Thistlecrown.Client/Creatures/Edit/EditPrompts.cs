@@ -5,9 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The refusals and questions of the edit window's pages, and the texts that several of them share.</summary>
 public static class EditPrompts
 {
-    public const int ErrorTitle = GeneralText.ErrorTitle;
-    public const int NoticeTitle = GeneralText.NoticeTitle;
-
     public static void Tell(int titleId, int textId) => Receiving.ShowMessage(titleId, GetData(textId));
 
     /// <summary>Tells the player why, when the condition holds, and hands the condition back.</summary>
@@ -19,11 +16,11 @@ public static class EditPrompts
 
     /// <summary>Refuses to give up a creature that is missing, the leader, locked or in a team, and tells whether it did.</summary>
     public static bool RefuseUnlessSpare(ItemCreature? creature) => creature == null
-        ? RefuseIf(true, NoticeTitle, GeneralText.NoCreature)
-        : RefuseIf(creature.UniqueIndex == UserInfo.Instance.LeaderInfo.m_kCreatureKey, NoticeTitle, GeneralText.LeaderCreature)
-            || RefuseIf(creature.IsLocked, NoticeTitle, GeneralText.CreatureLock)
-            || RefuseIf(
-                UserInfo.Instance.CreatureTeam.HasTempCreatureAll(creature.UniqueIndex), NoticeTitle, GeneralText.TakeOutOfTeamsFirst);
+        ? RefuseIf(true, GeneralText.NoticeTitle, GeneralText.NoCreature)
+        : RefuseIf(creature.UniqueIndex == UserInfo.Instance.LeaderInfo.m_kCreatureKey, GeneralText.NoticeTitle, GeneralText.LeaderCreature)
+            || RefuseIf(creature.IsLocked, GeneralText.NoticeTitle, GeneralText.CreatureLock)
+            || RefuseIf(UserInfo.Instance.CreatureTeam.HasTempCreatureAll(creature.UniqueIndex),
+                GeneralText.NoticeTitle, GeneralText.TakeOutOfTeamsFirst);
 
     /// <summary>Offers to extend the inventory when it has no room for another creature, and tells whether that was so.</summary>
     public static bool RefuseIfNoRoom()

@@ -69,7 +69,7 @@ public sealed partial class EditWindow
 
     private void ShowCreatureDetail()
     {
-        if (EditPrompts.RefuseIf(CurrentCreatureKey == 0, EditPrompts.ErrorTitle, GeneralText.NoCreature)) return;
+        if (EditPrompts.RefuseIf(CurrentCreatureKey == 0, GeneralText.ErrorTitle, GeneralText.NoCreature)) return;
 
         Enter(CreatureDetail, [CreatureDetail, CreatureInfo]);
         AllowTeamChanges(false);

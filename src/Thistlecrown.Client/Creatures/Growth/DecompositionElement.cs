@@ -45,7 +45,7 @@ public sealed class DecompositionElement : Component
     public void OnDecompound(SceneObject? go)
     {
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-        if (!RefuseUnlessSpare(_ItemCreature)) Ask(NoticeTitle, GeneralText.DecomposeHeroGoneGood, CreatureDecompoundReq);
+        if (!RefuseUnlessSpare(_ItemCreature)) Ask(GeneralText.NoticeTitle, GeneralText.DecomposeHeroGoneGood, CreatureDecompoundReq);
     }
 
     public void CreatureDecompoundReq(enSystemMessageFlag state)

@@ -39,7 +39,7 @@ public sealed partial class Result3DElement
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (UserInfo.Instance.iDiaCount < m_kReCompoundConsumptionDia)
         {
-            EditPrompts.Ask(EditPrompts.NoticeTitle, GeneralText.ShopQuestion, RequestShopOpen);
+            EditPrompts.Ask(GeneralText.NoticeTitle, GeneralText.ShopQuestion, RequestShopOpen);
             return;
         }
 

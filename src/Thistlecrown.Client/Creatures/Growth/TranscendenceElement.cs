@@ -61,7 +61,8 @@ public sealed class TranscendenceElement : Component
     public void OnTranscendence(SceneObject? go)
     {
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-        if (!RefuseUnlessSpare(_materialCreatureData)) Ask(NoticeTitle, GeneralText.TranscendHeroMaterialGone, TranscendenceReq);
+        if (!RefuseUnlessSpare(_materialCreatureData))
+            Ask(GeneralText.NoticeTitle, GeneralText.TranscendHeroMaterialGone, TranscendenceReq);
     }
 
     public void TranscendenceReq(enSystemMessageFlag state)

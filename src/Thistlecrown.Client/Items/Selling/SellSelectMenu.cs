@@ -10,8 +10,8 @@ public sealed class SellSelectMenu : UIWindowPopup
 {
     private const string WrongListError = "sell select error";
 
-    private static readonly int[] CreatureQualityTexts = [9073, 9075, 9076];
-    private static readonly int[] ItemQualityTexts = [9073, 9074, 9075, 9076];
+    private static readonly int[] CreatureQualityTexts = [GeneralText.Common, GeneralText.Rare, GeneralText.Legendary];
+    private static readonly int[] ItemQualityTexts = [GeneralText.Common, GeneralText.Fine, GeneralText.Rare, GeneralText.Legendary];
 
     public TextLabel _titleQuality;
     public SceneObject _creatureParent;

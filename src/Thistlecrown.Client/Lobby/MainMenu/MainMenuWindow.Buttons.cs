@@ -31,21 +31,21 @@ public sealed partial class MainMenuWindow
 
     private (MenuButton Button, int CaptionText, Action<SceneObject?> Handler)[] LobbyButtons =>
     [
-        (m_ButtonTeam, 36, OnShowEditWindow),
-        (m_ButtonFriend, 32, OnShowFriendWindow),
-        (m_ButtonAchieve, 33, OnShowAchieveWindow),
-        (m_ButtonQuest, 4486, OnShowQuestWindow),
-        (_buttonQuestEvent, 8737, OnShowEventQuestWindow),
-        (m_ButtonBook, 35, OnShowBookWindow),
-        (m_ButtonShop, 37, OnShowCashShopWindow),
-        (m_ButtonDungeon, 39, OnShowDungeonWindow),
-        (m_ButtonAdventure, 38, OnShowAdventureWindow),
-        (m_ButtonFriendRaid, 4912, OnShowFriendRaidWindow),
-        (m_ButtonGuild, 3494, OnShowGuild),
-        (m_ButtonDispatch, 6722, OnShowDispatchWindow),
-        (m_ButtonUserEvent, 6226, OnShowEventList),
-        (m_ButtonSpecialGoods, 8402, OnShowSpecialGoods),
-        (m_ButtonGrowthPackage, 8899, OnShowGrowthPackage),
+        (m_ButtonTeam, GeneralText.TeamButton, OnShowEditWindow),
+        (m_ButtonFriend, GeneralText.Friends, OnShowFriendWindow),
+        (m_ButtonAchieve, GeneralText.Feats, OnShowAchieveWindow),
+        (m_ButtonQuest, GeneralText.Quests, OnShowQuestWindow),
+        (_buttonQuestEvent, GeneralText.Festival, OnShowEventQuestWindow),
+        (m_ButtonBook, GeneralText.BookButton, OnShowBookWindow),
+        (m_ButtonShop, GeneralText.ShopButton, OnShowCashShopWindow),
+        (m_ButtonDungeon, GeneralText.Dungeon, OnShowDungeonWindow),
+        (m_ButtonAdventure, GeneralText.Adventure, OnShowAdventureWindow),
+        (m_ButtonFriendRaid, GeneralText.Raid, OnShowFriendRaidWindow),
+        (m_ButtonGuild, GeneralText.Guild, OnShowGuild),
+        (m_ButtonDispatch, GeneralText.Dispatch, OnShowDispatchWindow),
+        (m_ButtonUserEvent, GeneralText.Events, OnShowEventList),
+        (m_ButtonSpecialGoods, GeneralText.Specials, OnShowSpecialGoods),
+        (m_ButtonGrowthPackage, GeneralText.Growth, OnShowGrowthPackage),
     ];
 
     /// <summary>An event that was checked already today still shows its window.</summary>

@@ -12,10 +12,10 @@ public class MenuButton : SpriteOnOff
     public AtlasSprite? spSpecialImg;
 
     /// <summary>Tells the player why a content is closed. Always true, so that a handler can test it and leave.</summary>
-    public static bool ShowLocked(int textId = GeneralText.LockedLobby) => Receiving.ShowMessage(GeneralText.NoticeTitle, GetData(textId));
+    public static bool ShowLocked(int textId = GeneralText.NotOpenYet) => Receiving.ShowMessage(GeneralText.NoticeTitle, GetData(textId));
 
     /// <summary>Whether the button is off, in which case the player is told why.</summary>
-    public bool Refuses(int textId = GeneralText.LockedLobby) => state == ButtonState.Off && ShowLocked(textId);
+    public bool Refuses(int textId = GeneralText.NotOpenYet) => state == ButtonState.Off && ShowLocked(textId);
 
     public void SetNew(bool isNew)
     {

@@ -8,7 +8,7 @@ public sealed partial class MainMenuOptionUI
     /// <summary>The seconds for which the consent notice shows.</summary>
     private const float _elapsed = 3;
 
-    private static readonly int[] QualityTexts = [2719, 2717, 2718];
+    private static readonly int[] QualityTexts = [GeneralText.QualityLow, GeneralText.QualityNormal, GeneralText.QualityHigh];
 
     public TextLabel m_pBgmLbl;
     public TextLabel m_pEffectSoundLbl;

@@ -8,7 +8,7 @@ public sealed partial class MainMenuOptionUI : UIWindow
     /// <summary>The tabs of the options.</summary>
     public enum TabButtonState { GameMenu, Account, Language }
 
-    private static readonly int[] TabTexts = [2679, 2680, GeneralText.Language];
+    private static readonly int[] TabTexts = [GeneralText.Game, GeneralText.Account, GeneralText.Language];
 
     public TextLabel m_pOptionLbl;
     public SceneObject m_pCloseButton;

@@ -6,7 +6,13 @@ namespace Thistlecrown.Client;
 public sealed class AbyssRewardInfoPopup : UIWindowPopup
 {
     /// <summary>Four headings, each followed by what it gives.</summary>
-    private static readonly int[] RewardTexts = [6628, 7073, 6629, 7074, 6630, 7075, 6631, 7076];
+    private static readonly int[] RewardTexts =
+    [
+        GeneralText.AbyssStage, GeneralText.FewAbyssStonesEach,
+        GeneralText.BossStage, GeneralText.MoreAbyssStonesHarder,
+        GeneralText.TreasureBox, GeneralText.PrizeOpensOnceReach,
+        GeneralText.LastTreasure, GeneralText.RichestPrizeRing,
+    ];
 
     public TextLabel[] _RewardInofLabels;
     public TextLabel _Contents;

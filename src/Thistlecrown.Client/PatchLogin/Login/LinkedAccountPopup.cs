@@ -39,8 +39,8 @@ public sealed class LinkedAccountPopup : UIWindow
 
     protected override void OnCreated()
     {
-        m_pTitle.Text = StringTableManager.GetData(GeneralText.LinkAccountLogin);
-        m_pCancelLabel.Text = StringTableManager.GetData(GeneralText.CancelLogin);
+        m_pTitle.Text = StringTableManager.GetData(GeneralText.LinkAccountTitle);
+        m_pCancelLabel.Text = StringTableManager.GetData(GeneralText.CancelChoice);
         m_pCurrentConnectLabel.Text = StringTableManager.GetData(GeneralText.Current);
         m_pExistLabel.Text = StringTableManager.GetData(GeneralText.PlayThatCharacter);
         PointerEvents.Of(m_pExistConnectPlay).Click = OnPlayPreAccount;

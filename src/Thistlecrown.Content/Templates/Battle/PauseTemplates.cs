@@ -5,9 +5,6 @@ namespace Thistlecrown.Content;
 /// <summary>The pause window.</summary>
 public sealed class PauseTemplates : IContentSource
 {
-    private const int OnText = 110002;
-    private const int OffText = 110003;
-    private const int CutInCaptionText = 110004;
     private const float ChoicesWidth = 408;
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_BATTLEUI, Pause());
@@ -18,7 +15,7 @@ public sealed class PauseTemplates : IContentSource
             Option("music", Label(out pause.uiLblBGM), OnOff(out pause.uiCustomButtonBGM)),
             Option("sound", Label(out pause.uiLblEffectSound), OnOff(out pause.uiCustomButtonEffect)),
             Option("screen", Label(out pause.uiLblQuality), Row(Many(3, _ => Tab().Wide().Into(ref pause.uiCustomMenuButtonQuality)))),
-            Option("bolt", Label(CutInCaptionText), Row(
+            Option("bolt", Label(GeneralText.SkillCloseUps), Row(
                 Tab("check").Named("CutInOn").Wide().Into(ref pause.uiCustommButtonSkillDirecting),
                 Tab("cross").Named("CutInOff").Wide().Into(ref pause.uiCustommButtonSkillDirecting)))),
         DangerButton(out pause.uiButtonWorldMap, out pause.uiLblWorldMap, "flag").Width(280)));
@@ -28,7 +25,7 @@ public sealed class PauseTemplates : IContentSource
     private static Piece OnOff(out CustomButtonUI[] pair)
     {
         CustomButtonUI[] made = [];
-        var row = Row(Many([OnText, OffText], text =>
+        var row = Row(Many([GeneralText.CutInsOn, GeneralText.CutInsOff], text =>
             Tab().Wide().Child("OnLabel", label => label.Text(text)).Child("OffLabel", label => label.Text(text)).Into(ref made)));
         pair = made;
         return row;

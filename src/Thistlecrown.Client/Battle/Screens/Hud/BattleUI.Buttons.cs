@@ -12,7 +12,7 @@ public sealed partial class BattleUI
     private const int SummonMask = 0b1110_1111;
 
     /// <summary>The speed button's captions, by <see cref="GameSpeedButtonsState"/>.</summary>
-    private static readonly int[] SpeedTexts = [8817, 8818, 8819];
+    private static readonly int[] SpeedTexts = [GeneralText.X1, GeneralText.X2, GeneralText.X3];
 
     public CustomButtonUI m_AutoButton;
     public SceneObject _AutoButtonEffect;
