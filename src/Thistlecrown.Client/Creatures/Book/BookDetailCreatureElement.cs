@@ -75,7 +75,7 @@ public sealed partial class BookDetailCreatureElement : CreatureSkillInfoElement
     {
         m_TitleLbl.Text = GetData(GeneralText.HeroDetails);
         m_StatusTitleLbl.Text = GetData(GeneralText.Preview);
-        _BattlePoinTitle.Text = GetData(GeneralText.Power);
+        _BattlePoinTitle.Text = GetData(GeneralText.HeroPower);
         _StatsTitleLabel.Text = GetData(GeneralText.Stats);
         _SkillTitleLabel.Text = GetData(GeneralText.Skills);
         _DefiniteSummonButton.SetLabel(GetData(GeneralText.Summon));

@@ -171,7 +171,7 @@ public sealed partial class CreatureInfoElement : Component
         m_ArmorLbl.Text = GetData(GeneralText.Armour);
         m_AccessoryLbl.Text = GetData(GeneralText.Ring);
         _EvolutionMaterialsButtonLabel.Text = GetData(GeneralText.Materials);
-        _battlePointTitle.Text = GetData(GeneralText.Power);
+        _battlePointTitle.Text = GetData(GeneralText.HeroPower);
         foreach (var (team, label) in m_TeamOnLblList.Index().Concat(m_TeamOffLblList.Index()))
             label.Text = team == GameRule.TeamPVPIndex ? GetData(GeneralText.Arena) : $"{team + 1}";
     }

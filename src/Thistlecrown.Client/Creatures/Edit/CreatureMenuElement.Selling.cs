@@ -106,7 +106,7 @@ public sealed partial class CreatureMenuElement
 
     private void WriteSellTexts()
     {
-        m_SellCreatureDetailLbl.Text = GetData(GeneralText.SellMarked);
+        m_SellCreatureDetailLbl.Text = GetData(GeneralText.SellMarkedHeroes);
         m_SellCreatureDetailCloseLbl.Text = GetData(GeneralText.Cancel);
         _CreatureSellButtonLabel.Text = GetData(GeneralText.Sell);
         _sellSelectButtonLabel.Text = GetData(GeneralText.Filter);

@@ -5,7 +5,7 @@ internal static class ReinforcePreview
 {
     public static void WriteCaptions(IEnumerable<TextLabel> labels)
     {
-        int[] captions = [GeneralText.Reinforce, GeneralText.Health, GeneralText.AttackStat, GeneralText.Defence, GeneralText.Power];
+        int[] captions = [GeneralText.Reinforce, GeneralText.Health, GeneralText.AttackStat, GeneralText.Defence, GeneralText.HeroPower];
         foreach (var (label, caption) in labels.Zip(captions)) label.Text = StringTableManager.GetData(caption);
     }
 

@@ -9,9 +9,6 @@ public sealed partial class DungeonEnterance
     {
         if (!Admits(source, m_PvpButton, GeneralText.PvpClosed)) return;
 
-        // TODO(pvp): delete the next line, which keeps the arena locked.
-        if (MenuButton.ShowLocked()) return;
-
         var request = new _stGetRankInfoListReq { kRankType = _enRankType.eRANKTYPE_TOP, kPageIndex = 1 };
         Net.SendPacket(Net.PVPRankProxy.GetRankInfoList, request, typeof(_stGetRankInfoListAck));
     }
@@ -19,9 +16,6 @@ public sealed partial class DungeonEnterance
     public void OnEnterDailyEvent(SceneObject? source)
     {
         if (!Admits(source, m_DailyButton, GeneralText.DailyClosed)) return;
-
-        // TODO(modes): delete the next line, which keeps the daily dungeon locked.
-        if (MenuButton.ShowLocked()) return;
 
         Net.SendPacket(Net.DailyDungeonProxy.DailyDungeonEnter, new _stDailyDungeonEnterReq(), typeof(_stDailyDungeonEnterAck));
     }
