@@ -113,8 +113,7 @@ public sealed class LiveArenaModule : ServerModule
         if (fits) match.Mine.Add(new(request.kCreatureKey, request.kPosition));
 
         var team = rival!.TeamToMatchWire(TeamId.TEAMPVP);
-        if (fits && match.Theirs.Count < team.Count)
-            match.Theirs.Add(new(team[match.Theirs.Count].kCreatureKey, team[match.Theirs.Count].kPosition));
+        if (fits && match.Theirs.Count < team.Count) match.Theirs.Add(new(team[match.Theirs.Count].kCreatureKey, team[match.Theirs.Count].kPosition));
 
         var isComplete = match.Mine.Count == Math.Min(TeamSize, record.LiveTeam.Count) && match.Theirs.Count == team.Count;
         var (mine, theirs) = (Spirit(account, match.Mine), Spirit(rival, match.Theirs));

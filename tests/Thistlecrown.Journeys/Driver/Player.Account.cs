@@ -40,8 +40,7 @@ public sealed partial class Player
         for (var turn = -turns; turn < turns; turn++)
         {
             var element = list.GetItemInfo(itemKey);
-            if (element != null && element.Owner.ActiveInTree && ScreenQuery.VisibleRect(element.m_ItemImg) is { Size.Y: > 50 })
-                return element;
+            if (element != null && element.Owner.ActiveInTree && ScreenQuery.VisibleRect(element.m_ItemImg) is { Size.Y: > 50 }) return element;
 
             TurnWheel(Screen.PointOf(list.Owner) ?? default, turn < 0 ? -2 : 2).Wait(0.3f);
         }

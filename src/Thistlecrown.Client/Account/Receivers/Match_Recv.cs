@@ -44,8 +44,7 @@ public class Match_Recv : Match_AG2CL.Stub
             _enPvPReportState.enPvPReportState_Aleady => GeneralText.ReportAlready,
             _ => 0,
         };
-        if (text != 0)
-            SystemPopupWindow.Instance.OpenSystemServerPopup(enSystemPopupType.Ok, TextOf(GeneralText.ReportTitle), TextOf(text));
+        if (text != 0) SystemPopupWindow.Instance.OpenSystemServerPopup(enSystemPopupType.Ok, TextOf(GeneralText.ReportTitle), TextOf(text));
         return true;
     }
 
@@ -59,8 +58,7 @@ public class Match_Recv : Match_AG2CL.Stub
     {
         EndRequest();
         OnPvPUserDetailInfo = null;
-        var textId = enError switch { _enMatchError.enMatch_CloseMatch =>
-            GeneralText.ArenaClosed, _enMatchError.enMatch_NotGetMatchUser => GeneralText.NoOpponent, _ => 0 };
+        var textId = enError switch { _enMatchError.enMatch_CloseMatch => GeneralText.ArenaClosed, _enMatchError.enMatch_NotGetMatchUser => GeneralText.NoOpponent, _ => 0 };
         if (textId == 0) return true;
 
         var text = TextOf(textId);
@@ -73,8 +71,7 @@ public class Match_Recv : Match_AG2CL.Stub
         EndRequest();
         TimeManager.Instance.ResetAdsDungeonFriendTime(stAck);
         // TODO(modes): when DUNGEON_DAILY is registered, call its AdsResetCount(stAck.nUpdateTrialKey).
-        if (MenuWindows.IsRegistered(enUIType.DUNGEON_PVPREADY))
-            Account.SetWealth(_enWealthType.eWEALTHTYPE_DUALTICKET, stAck.kUpdatePvPKey);
+        if (MenuWindows.IsRegistered(enUIType.DUNGEON_PVPREADY)) Account.SetWealth(_enWealthType.eWEALTHTYPE_DUALTICKET, stAck.kUpdatePvPKey);
         // TODO(modes): when RAID is registered, set both raid tickets from the answer, then CalcMyRaidCall() and RefreshDailyTicketCount().
         return true;
     }

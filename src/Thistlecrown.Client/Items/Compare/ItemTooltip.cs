@@ -203,8 +203,7 @@ public sealed class ItemTooltip : Component
 
         if (m_compareChar != 0 && m_compareChar != item.EquipCreatureIndex)
         {
-            if (m_OtherEquipCreatureIcon != null)
-                m_OtherEquipCreatureIcon.SetIcon(item.EquipCreatureIndex, enCreatureIcon_Type.CreatureTooltip);
+            if (m_OtherEquipCreatureIcon != null) m_OtherEquipCreatureIcon.SetIcon(item.EquipCreatureIndex, enCreatureIcon_Type.CreatureTooltip);
             OtherEquipCharacterInfoObj.Active = true;
             ButtonGroupObj.Active = false;
             return;

@@ -123,8 +123,7 @@ public sealed class DailyDungeonResult : UIWindow
     private void ShowGold(int index, _stRewardCurrency currency)
     {
         Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_GOLD, currency.kApply.kGold);
-        if (index >= m_DailyBattleRewardItemElementList.Count || CDATA_ITEM_NEW.Get(DATA_ITEM_NEW.enIndex.ITEM_GOLD) is not { } gold)
-            return;
+        if (index >= m_DailyBattleRewardItemElementList.Count || CDATA_ITEM_NEW.Get(DATA_ITEM_NEW.enIndex.ITEM_GOLD) is not { } gold) return;
 
         m_DailyBattleRewardItemElementList[index].SetItem(gold.m_szIconName,
             string.Format("{0} {1}", GetData(gold.iItemName), currency.kInc.kGold), "", "");

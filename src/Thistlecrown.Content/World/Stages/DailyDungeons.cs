@@ -131,8 +131,7 @@ public sealed class DailyDungeons : IContentSource
             RewardSets.Named(Key == "Equipitem" ? $"Reward_Daily_Display_Equipitem_00{difficulty + 1}" : $"Reward_Daily_{Key}_00{difficulty + 1}");
 
         /// <summary>Sunday's first wins pay Saturday's equipment, since the result credits only gold and items.</summary>
-        public _enRewardEnum FirstKey(int difficulty) =>
-            RewardSets.Named($"Bonus_Daily_{(Key == "Gold" ? "Equipitem" : Key)}_00{difficulty + 1}");
+        public _enRewardEnum FirstKey(int difficulty) => RewardSets.Named($"Bonus_Daily_{(Key == "Gold" ? "Equipitem" : Key)}_00{difficulty + 1}");
 
         /// <summary>The last loot is the one that the windows show.</summary>
         public Loot[] Loot(int difficulty, bool isFirst)
