@@ -79,7 +79,7 @@ public sealed partial class UIControlManager
 
             // TODO(quests): add case QUEST: Show<QuestWindow>(type, w => w.Init(type, camera), opened: w => w.SetData()); break;
 
-            // TODO(quests): add case ACHIEVE: Show<AchieveWindow>(type, w => w.Init(type, camera)); break;
+            case ACHIEVE: Show<AchieveWindow>(type, w => w.Init(type, camera)); break;
 
             // TODO(modes): add case RAID: Show<FriendRaidWindow>(type, w => w.Init(type, camera), fill: w => { w.SetData(answer as _stFriendRaid_RaidListAck); w.CalcData(true); }, opened: w => { if (ReturnsToFriendRaid) w.BattleResult2RaidReady(); }); break;
 
@@ -195,7 +195,7 @@ public sealed partial class UIControlManager
             case DUNGEON_INFINITE_READY or DUNGEON_PVPREADY or DUNGEON_ABYSSRING:
                 CloseMenuAndEntrance();
                 break;
-            case WORLDMAP or SHOP or FRIEND or RAID or GUILDMAIN or MYGUILDMAIN or DISPATCHWINDOW:
+            case WORLDMAP or SHOP or FRIEND or RAID or GUILDMAIN or MYGUILDMAIN or DISPATCHWINDOW or QUEST or ACHIEVE:
                 SetMainMenu_3DObject(false);
                 break;
         }

@@ -114,8 +114,6 @@ public sealed partial class MainMenuWindow
 
     private void OnShowAchieveWindow(SceneObject? source)
     {
-        // TODO(quests): delete the next line, which keeps the achievements locked.
-        if (MenuButton.ShowLocked()) return;
         if (m_ButtonAchieve.Refuses()) return;
 
         Leave(source);
