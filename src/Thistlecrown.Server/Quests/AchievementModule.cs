@@ -52,7 +52,7 @@ public sealed class AchievementModule : ServerModule
 
         var row = Missions.Row(request.kAcvID);
         progress.IsClaimed = true;
-        Missions.Deliver(caller.Account, row.enRewardID);
+        Missions.Deliver(caller.Account, _enMailCreateType.enMailType_Achievement, row.enRewardID);
 
         var next = NextStep(row);
         if (next != null)

@@ -9,10 +9,6 @@ public sealed class MissionBook
     public Dictionary<MissionId, MissionProgress> Achievements { get; init; } = [];
 
     public Dictionary<MissionId, MissionProgress> Quests { get; init; } = [];
-
-    // TODO(social): post these by Account.Mail(_enMailCreateType, reward) and drop this list, once the mail box is there.
-    /// <summary>Rewards that were claimed and wait for the mail box.</summary>
-    public List<RewardId> Unposted { get; init; } = [];
 }
 
 /// <summary>How far one quest or achievement has come.</summary>

@@ -41,5 +41,5 @@ public static class Missions
     };
 
     /// <summary>A reward that was claimed goes to the mail box.</summary>
-    public static void Deliver(Account account, RewardId reward) => account.Part<MissionBook>().Unposted.Add(reward);
+    public static void Deliver(Account account, _enMailCreateType kind, RewardId reward) => account.Mail(kind, reward);
 }

@@ -25,7 +25,7 @@ public sealed class AchievementJourneys : Journey
             ClaimAll(player);
             player.Sees("Victor II").TurnWheel("Victor II", -10).Sees("Done").Picture("feats-claimed");
             Assert.False(UserInfo.Instance.rewardNew.isAchieveNew);
-            Assert.Contains(_enRewardEnum.Reward_Achievements_Dia_20, Waiting(player));
+            Assert.Contains((_enMailCreateType.enMailType_Achievement, ItemId.ITEM_DIA, 20), Letters(player));
             player.AgreesWithServer();
         });
 
@@ -49,8 +49,8 @@ public sealed class AchievementJourneys : Journey
         }
     }
 
-    private static List<_enRewardEnum> Waiting(Player player) =>
-        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Part<MissionBook>().Unposted.ToList());
+    private static List<(_enMailCreateType, ItemId, int)> Letters(Player player) => player.Game.Server.Edit(world =>
+        world.FindAccount(Player.Nickname)!.Mailbox.Letters.Select(letter => (letter.Kind, letter.Prize.Item, letter.Prize.Count)).ToList());
 
     private static StageItemElement StageButton(int position) =>
         MenuWindows.WorldMap!.Owner.AllBelow<StageItemElement>().Single(button => button.Owner.Name == $"{position}");

@@ -8,7 +8,6 @@ public sealed class AchieveComplete : Component
 {
     public const int LineHeight = 32;
 
-    private const int TitleText = 7461;
     private static readonly Vector3 Place = new(0, 148, 0);
 
     public TextLabel _TitleLabel;
@@ -64,7 +63,7 @@ public sealed class AchieveComplete : Component
 
     public void OnDestroyUI() => Owner.Destroy();
 
-    protected override void OnCreated() => _TitleLabel.Text = StringTableManager.GetData(TitleText);
+    protected override void OnCreated() => _TitleLabel.Text = StringTableManager.GetData(GeneralText.FeatComplete);
 
     // After a battle the toast rides along with the time manager, until the lobby is there to show it.
     protected override void OnFrame()

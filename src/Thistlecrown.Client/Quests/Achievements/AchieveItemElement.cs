@@ -56,7 +56,7 @@ public sealed class AchieveItemElement : Component
 
     protected override void OnCreated()
     {
-        _receiveButtonLabel.Text = _receiveDisableButtonLabel.Text = GetData(QuestTexts.Claim);
-        _completeLabel.Text = GetData(QuestTexts.Complete);
+        _receiveButtonLabel.Text = _receiveDisableButtonLabel.Text = GetData(GeneralText.Claim);
+        _completeLabel.Text = GetData(GeneralText.Done);
     }
 }

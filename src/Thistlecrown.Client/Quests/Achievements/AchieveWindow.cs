@@ -3,7 +3,6 @@ namespace Thistlecrown.Client;
 /// <summary>Every achievement of the account in a recycling list, where a finished one's reward is claimed.</summary>
 public sealed class AchieveWindow : UIWindow
 {
-    private const int TitleText = 33;
     private const int HelpText = 13;
 
     public TextLabel _TitleLabel;
@@ -21,7 +20,7 @@ public sealed class AchieveWindow : UIWindow
     {
         WindowType = type;
         Set3DCamera(Param3DCameraObj);
-        _TitleLabel.Text = StringTableManager.GetData(TitleText);
+        _TitleLabel.Text = StringTableManager.GetData(GeneralText.Feats);
         _AchieveList.InitScrollView(UserInfo.Instance.RecvAcvList.vAchievement.Count, OnAchieveSendEvent);
         Net.OnRewardRecvAchieve = null;
     }

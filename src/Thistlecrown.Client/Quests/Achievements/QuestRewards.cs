@@ -3,9 +3,6 @@ namespace Thistlecrown.Client;
 /// <summary>How the quest, achievement and attendance windows announce a claimed reward.</summary>
 public static class QuestRewards
 {
-    private const int ItemsOnlyTitle = 3950;
-    private const int ItemsOnlyText = 4540;
-
     /// <summary>A reward with a currency shows in the reward pop-up; one of items only gets a short message.</summary>
     public static void Announce(SceneObject parent, _enRewardEnum reward, DelegateOnceEventDone? onClosed = null)
     {
@@ -21,7 +18,7 @@ public static class QuestRewards
         }
 
         var box = SystemPopupWindow.Instance;
-        if (box != null) box.SetSystemPopup(enSystemPopupType.Ok, StringTableManager.GetData(ItemsOnlyTitle),
-            StringTableManager.GetData(ItemsOnlyText));
+        if (box != null) box.SetSystemPopup(enSystemPopupType.Ok, StringTableManager.GetData(GeneralText.KeepItUp),
+            StringTableManager.GetData(GeneralText.RewardInMailBox));
     }
 }
