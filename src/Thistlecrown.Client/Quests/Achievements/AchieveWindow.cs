@@ -3,6 +3,13 @@ namespace Thistlecrown.Client;
 /// <summary>Every achievement of the account in a recycling list, where a finished one's reward is claimed.</summary>
 public sealed class AchieveWindow : UIWindow
 {
+    public static readonly WindowDeclaration Window = new WindowDeclaration<AchieveWindow>(
+        enUIType.ACHIEVE, BUNDLELIST.PREFABS_UI_ACHIEVEMENT, nameof(AchieveWindow))
+    {
+        SetUp = (w, at) => w.Init(at.Type, at.Camera),
+        MenuModels = false,
+    };
+
     private const int HelpText = 13;
 
     public TextLabel _TitleLabel;
