@@ -6,8 +6,8 @@ namespace Thistlecrown.Journeys;
 public sealed class AchievementJourneys : Journey
 {
     [Fact]
-    public void A_won_battle_finishes_a_feat_whose_toast_shows_in_the_lobby_and_whose_reward_is_claimed() =>
-        Play(Start.Veteran, ForgetFrom(StageId.STAGE_104), player =>
+    public void A_won_battle_finishes_a_feat_and_a_quest_whose_rewards_come_by_mail() =>
+        Play(Start.Veteran, ForgetFrom(StageId.STAGE_104) + OneWinShort, player =>
         {
             var menu = player.Finds<MainMenuWindow>();
             player.Click(menu.m_ButtonAdventure).Finds<WorldMapWindow>();
@@ -26,6 +26,21 @@ public sealed class AchievementJourneys : Journey
             player.Sees("Victor II").TurnWheel("Victor II", -10).Sees("Done").Picture("feats-claimed");
             Assert.False(UserInfo.Instance.rewardNew.isAchieveNew);
             Assert.Contains((_enMailCreateType.enMailType_Achievement, ItemId.ITEM_DIA, 20), Letters(player));
+
+            Assert.True(UserInfo.Instance.rewardNew.isQuestNew);
+            player.Click("Back").Click(player.Finds<MainMenuWindow>().m_ButtonQuest);
+            var quests = player.Finds<QuestWindow>();
+            player.Sees("Morning Skirmish").Sees("3 / 3").Picture("quests");
+            Assert.Equal([-205f, -15f, 175f, 365f], quests.Tabs.Select(tab => tab.Owner.LocalPosition.X));
+            Assert.True(quests.Tabs[0]._categoryButton.uiNewImages[0]!.Active);
+
+            player.Click("Claim").Sees("You received a reward!").Click("OK").WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
+            player.Sees("Done").Picture("quest-claimed");
+            Assert.Equal(DATA_ACV_CATEGORY_ENUM._enCategory.Acv_Category_daily, quests.CurrentCategory);
+            Assert.False(UserInfo.Instance.rewardNew.isQuestNew);
+            Assert.Contains((_enMailCreateType.enMailType_Quest, ItemId.ITEM_GOLD, 3000), Letters(player));
+
+            player.Click("Event").Sees("Thistle Festival").Sees("1 / 5");
             player.AgreesWithServer();
         });
 
@@ -51,6 +66,10 @@ public sealed class AchievementJourneys : Journey
 
     private static List<(_enMailCreateType, ItemId, int)> Letters(Player player) => player.Game.Server.Edit(world =>
         world.FindAccount(Player.Nickname)!.Mailbox.Letters.Select(letter => (letter.Kind, letter.Prize.Item, letter.Prize.Count)).ToList());
+
+    /// <summary>Two of the three wins of the first daily quest.</summary>
+    private static void OneWinShort(Account account) => account.Part<MissionBook>().Quests[DATA_ACV_MAIN._enAchievementID.Acv_daily_01] =
+        new MissionProgress { Count = 2, Period = QuestModule.PeriodOf(DATA_ACV_CATEGORY_ENUM._enCategory.Acv_Category_daily, account.World.Now) };
 
     private static StageItemElement StageButton(int position) =>
         MenuWindows.WorldMap!.Owner.AllBelow<StageItemElement>().Single(button => button.Owner.Name == $"{position}");
