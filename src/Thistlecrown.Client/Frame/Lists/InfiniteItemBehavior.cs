@@ -9,8 +9,7 @@ public class InfiniteItemBehavior : RecyclingRow
 {
     private readonly List<CreatureIcon> _ItemElement = [];
 
-    // TODO(items): make this a List<IteminfoElement>, expose it as IteminfoElement, add AddItemElement(IteminfoElement) calling AddOnce.
-    private readonly List<Component> _IteminfoElement = [];
+    private readonly List<IteminfoElement> _IteminfoElement = [];
 
     // TODO(pvp): add pvpRankElement, set by AddItemElement(PVP_RankingListElemental), and destroy its object in OnDestroyed.
     // TODO(modes): add towerOfInfiniteElement, set by AddItemElement(TowerOfInfiniteListElemental), and destroy its object in OnDestroyed.
@@ -20,7 +19,11 @@ public class InfiniteItemBehavior : RecyclingRow
 
     public IReadOnlyList<CreatureIcon> ItemElementList => _ItemElement;
 
+    public IReadOnlyList<IteminfoElement> IteminfoElement => _IteminfoElement;
+
     public void AddItemElement(CreatureIcon icon) => AddOnce(_ItemElement, icon);
+
+    public void AddItemElement(IteminfoElement element) => AddOnce(_IteminfoElement, element);
 
     protected override void OnActivated() => BindIcons(OnItemClick, OnItemClick_Item);
 
