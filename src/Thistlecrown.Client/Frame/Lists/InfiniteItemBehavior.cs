@@ -11,7 +11,9 @@ public class InfiniteItemBehavior : RecyclingRow
 
     private readonly List<IteminfoElement> _IteminfoElement = [];
 
-    // TODO(pvp): add pvpRankElement, set by AddItemElement(PVP_RankingListElemental), and destroy its object in OnDestroyed.
+    /// <summary>The arena's ranking row that this row holds, if it is one of a ranking list.</summary>
+    public PVP_RankingListElemental? pvpRankElement { get; private set; }
+
     // TODO(modes): add towerOfInfiniteElement, set by AddItemElement(TowerOfInfiniteListElemental), and destroy its object in OnDestroyed.
     // TODO(modes): add guildRaidRankElement, set by AddItemElement(GuildRaidRankingItem); it goes with the row as its child.
 
@@ -25,6 +27,8 @@ public class InfiniteItemBehavior : RecyclingRow
 
     public void AddItemElement(IteminfoElement element) => AddOnce(_IteminfoElement, element);
 
+    public void AddItemElement(PVP_RankingListElemental element) => pvpRankElement = element;
+
     protected override void OnActivated() => BindIcons(OnItemClick, OnItemClick_Item);
 
     protected override void OnDeactivated() => BindIcons(null, null);
@@ -32,6 +36,7 @@ public class InfiniteItemBehavior : RecyclingRow
     protected override void OnDestroyed()
     {
         foreach (var icon in Icons(_ItemElement).Concat(Icons(_IteminfoElement))) icon.DestroyNow();
+        if (pvpRankElement != null) pvpRankElement.Owner.DestroyNow();
     }
 
     private static void AddOnce<T>(List<T> icons, T icon)
