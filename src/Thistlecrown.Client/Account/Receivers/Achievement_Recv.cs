@@ -29,7 +29,8 @@ public class Achievement_Recv : Achievement_AG2CL.Stub
             PlatformAchievements.Report(stAck.kPreAcvID);
         }
         UpdateSortAchieve();
-        // TODO(quests): on the ACHIEVE window (MenuWindows.Find), call OnRecvAchieveData(true, CDATA_ACV_MAIN.Get(stAck.kPreAcvID)).
+        var window = MenuWindows.Find<AchieveWindow>(enUIType.ACHIEVE);
+        if (window != null) window.OnRecvAchieveData(true, CDATA_ACV_MAIN.Get(stAck.kPreAcvID));
         return true;
     }
 

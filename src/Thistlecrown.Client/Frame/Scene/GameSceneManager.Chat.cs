@@ -91,7 +91,7 @@ public sealed partial class GameSceneManager
         if (_AchieveComplete == null) return;
 
         _AchieveComplete.Active = true;
-        // TODO(quests): _AchieveComplete.Get<AchieveComplete>()!.Init(alarm, scene);
+        _AchieveComplete.Get<AchieveComplete>()!.Init(alarm, scene);
     }
 
     private void RegisterChatHistories()

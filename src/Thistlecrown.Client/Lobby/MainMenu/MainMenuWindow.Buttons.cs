@@ -108,8 +108,6 @@ public sealed partial class MainMenuWindow
 
     private void OnShowAchieveWindow(SceneObject? source)
     {
-        // TODO(quests): delete the next line, which keeps the achievements locked.
-        if (MenuButton.ShowLocked()) return;
         if (m_ButtonAchieve.Refuses()) return;
 
         Leave(source);
@@ -128,9 +126,6 @@ public sealed partial class MainMenuWindow
 
     private static void RequestQuests(SceneObject? source, QuestCategory category)
     {
-        // TODO(quests): delete the next line, which keeps the quests locked.
-        if (MenuButton.ShowLocked()) return;
-
         Leave(source);
         Account.QuestCategory = category;
         Net.SendPacket(Net.QuestProxy.Quest_ListRequest, new _stQuestListReq(), typeof(_stQuestListAck));
