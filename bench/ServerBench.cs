@@ -14,28 +14,38 @@ namespace Thistlecrown.Bench;
 internal static class ServerBench
 {
     private const int Requests = 2000;
+    private const int Turns = 5;
     private const int Changes = 300;
     private const int IdleConnections = 5000;
     private const int FloodInFlight = 2000;
 
-    /// <summary>The idle round trip's p99 in ms; the ratio of the p99 under a flood, and of the median among idle connections.</summary>
+    /// <summary>
+    /// The idle round trip's p99 in ms; the ratio of the p99 under a flood (the median of several turns), and of the median among
+    /// idle connections.
+    /// </summary>
     public static double[] Fairness()
     {
         using var server = new BenchServer();
         var player = server.Player("Wren");
+        var flooder = server.Player("Finch");
         Ask(player, Requests);
-        var alone = Ask(player, Requests);
 
-        using var flood = new Flood(server.Player("Finch"));
-        var flooded = Ask(player, Requests);
-        flood.Stop();
+        // The machine's other work weighs on both alike when they take turns, and the median turn leaves out a turn that it spoilt.
+        List<double> alone = [], slowdowns = [];
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            var quiet = Ask(player, Requests / Turns);
+            using var flood = new Flood(flooder);
+            slowdowns.Add(Percentile(Ask(player, Requests / Turns), 99) / Percentile(quiet, 99));
+            alone.AddRange(quiet);
+        }
 
         var idle = Enumerable.Range(0, IdleConnections).Select(_ => IdleConnection(server.Port)).ToList();
         Ask(player, Requests / 4);
         var crowded = Ask(player, Requests);
         idle.ForEach(socket => socket.Dispose());
 
-        return [Percentile(alone, 99), Percentile(flooded, 99) / Percentile(alone, 99), Percentile(crowded, 50) / Percentile(alone, 50)];
+        return [Percentile(alone, 99), Percentile(slowdowns, 50), Percentile(crowded, 50) / Percentile(alone, 50)];
     }
 
     /// <summary>A change's round trip in ms, and what a commit that waits for the disk costs over one that doesn't.</summary>
@@ -167,6 +177,7 @@ internal static class ServerBench
         private readonly WireClient client;
         private readonly Thread thread;
         private volatile bool stopped;
+        private int inFlight;
 
         public Flood(WireClient client)
         {
@@ -176,24 +187,32 @@ internal static class ServerBench
             Thread.Sleep(200);
         }
 
-        public void Stop()
+        /// <summary>Stops sending, and takes the answers still on their way.</summary>
+        public void Dispose()
         {
             stopped = true;
             thread.Join();
+            for (var watch = Stopwatch.StartNew(); inFlight > 0 && watch.Elapsed < TimeSpan.FromSeconds(10); Thread.Yield()) TakeAnswers();
         }
-
-        public void Dispose() => Stop();
 
         private void Run()
         {
-            var inFlight = 0;
             while (!stopped)
             {
                 for (; inFlight < FloodInFlight; inFlight++) client.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
-                client.DoWork();
-                inFlight -= client.Inbox.Count(message => message.Arguments is [_stServerDateTimeAck]);
-                client.Inbox.Clear();
+
+                // Thousands still wait at the server, so a pause keeps it as busy while leaving the processor to what is measured.
+                if (TakeAnswers() == 0) Thread.Sleep(1);
             }
+        }
+
+        private int TakeAnswers()
+        {
+            client.DoWork();
+            var answered = client.Inbox.Count(message => message.Arguments is [_stServerDateTimeAck]);
+            inFlight -= answered;
+            client.Inbox.Clear();
+            return answered;
         }
     }
 
