@@ -89,7 +89,7 @@ public class FriendRaid_Recv : FriendRaid_AG2CL.Stub
     public override bool Rmi_ErrorFriendRaid(_stFriendRaidErr stAck)
     {
         EndRequest();
-        ShowError(NoticeTitle, TextOf(stAck.enError));
+        ShowError(GeneralText.NoticeTitle, TextOf(stAck.enError));
         if (stAck.enError == _enFriendRaidErr.Err_OverTimeFriendRaid)
         {
             var raid = Account.FriendRaidBattleInfo;

@@ -45,8 +45,8 @@ public sealed class FriendRaidItemElement : Component
         m_HpLbl.Text = string.Format("{0}{1}", (int)Math.Floor(ratio * 100), "%");
         m_RemainTimeLbl.Text = FriendRaidRules.ListTimeText(FriendRaidRules.TimeLeft(aRaidData.kRaidEndTime));
         m_BossImage.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_FRIENDRAID, row.enRaidCardImage);
-        m_MyRankLbl.Text = string.Format(GetData(FriendRaidRules.RankText), aRaidData.kMyRank);
-        m_MyEntryLbl.Text = string.Format(GetData(FriendRaidRules.EntryCountText), aRaidData.kMyJoinCount);
+        m_MyRankLbl.Text = string.Format(GetData(GeneralText.Rank), aRaidData.kMyRank);
+        m_MyEntryLbl.Text = string.Format(GetData(GeneralText.Battles), aRaidData.kMyJoinCount);
 
         if (aRaidData.kFriedRaidState is _enFriendRaidState.FRIENDRAID_REWARD_WIN or _enFriendRaidState.FRIENDRAID_REWARD_LOSE)
         {

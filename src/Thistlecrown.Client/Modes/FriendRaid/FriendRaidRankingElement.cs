@@ -17,12 +17,12 @@ public sealed class FriendRaidRankingElement : Component
 
     public void SetRaidRanking(CFriendRaidJoinUser user)
     {
-        m_RankLbl.Text = string.Format(GetData(FriendRaidRules.ParticipantRankText), user.kRaidRank);
+        m_RankLbl.Text = string.Format(GetData(GeneralText.RankNumber), user.kRaidRank);
         m_HeadSpr.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD,
             CDATA_CREATURE_NEWVER.Get(user.kReaderCreatureID)?.m_szIcon ?? "");
         m_NickNameLbl.Text = user.kCharName;
         m_EntryCountLbl.Text = $"{user.kJoinCount}";
-        m_PointLbl.Text = string.Format(GetData(FriendRaidRules.ScoreText), UtilFunc.CurrencyFormat(user.kScore));
+        m_PointLbl.Text = string.Format(GetData(GeneralText.Pts), UtilFunc.CurrencyFormat(user.kScore));
         m_MyRowObj.Active = user.kCharNo == UserInfo.Instance.CharNo;
         if (CDATA_VIP.Get(user.kVIPLevel) is { } vip) m_VipSpr.SpriteName = vip.szGradeImg;
         m_VipLbl.Text = string.Format(GetData(GeneralText.VipLevel), (int)user.kVIPLevel);

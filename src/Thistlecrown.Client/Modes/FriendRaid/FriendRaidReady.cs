@@ -73,7 +73,7 @@ public sealed class FriendRaidReady : UIWindow
         if (m_RaidMapTblData != null) SetWeather(m_RaidMapTblData.m_iWeatherPattern);
         CreateWeatherPopup();
 
-        m_MyRankLbl.Text = string.Format(GetData(FriendRaidRules.RankText), m_MyRaidUserData.kRaidRank);
+        m_MyRankLbl.Text = string.Format(GetData(GeneralText.Rank), m_MyRaidUserData.kRaidRank);
         if (m_RaidTblData is { } row)
         {
             m_BossSpr.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_FRIENDRAID, row.enRaidBannerImage);
@@ -138,7 +138,7 @@ public sealed class FriendRaidReady : UIWindow
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
         if (UtilFunc.EmptyCurrentTeamMember())
         {
-            Receiving.ShowMessage(GeneralText.NoticeBattleScreens, GetData(GeneralText.EmptyTeam));
+            Receiving.ShowMessage(GeneralText.NoticeCaption, GetData(GeneralText.EmptyTeam));
             return;
         }
 
@@ -234,7 +234,7 @@ public sealed class FriendRaidReady : UIWindow
     {
         m_TitleLbl.Text = GetData(GeneralText.Raid);
         m_ClearInfoLbl.Text = GetData(GeneralText.RaidRules);
-        m_TeamEditLbl.Text = GetData(GeneralText.EditTeamWorldmap);
+        m_TeamEditLbl.Text = GetData(GeneralText.GoTeamEdit);
         m_StartLbl.Text = GetData(GeneralText.StartBattle);
     }
 

@@ -38,11 +38,11 @@ public sealed class FriendRaidResult : UIWindow
         m_TitleLbl.Text = GetData(GeneralText.RaidWon);
         m_BossLevelLbl.Text = FriendRaidRules.DifficultyName(row.iIndex);
         m_BossNameLbl.Text = GetData(row.iRaidStageName);
-        m_CurrScoreLbl.Text = string.Format(GetData(FriendRaidRules.ScoreText), 0);
-        m_TotalScoreLbl.Text = string.Format(GetData(FriendRaidRules.ScoreText), UtilFunc.CurrencyFormat(FriendRaidResultData.kTotalScore));
+        m_CurrScoreLbl.Text = string.Format(GetData(GeneralText.Pts), 0);
+        m_TotalScoreLbl.Text = string.Format(GetData(GeneralText.Pts), UtilFunc.CurrencyFormat(FriendRaidResultData.kTotalScore));
         (m_MainMenuLbl.Text, m_RaidLbl.Text, m_RaidReadyLbl.Text) =
             (GetData(GeneralText.Lobby), GetData(GeneralText.Raid), GetData(GeneralText.PlayAgain));
-        m_EntryCountLbl.Text = string.Format(GetData(FriendRaidRules.EntryCountText), iEnterCount);
+        m_EntryCountLbl.Text = string.Format(GetData(GeneralText.Battles), iEnterCount);
         if (FriendRaidResultData.kRemainBossHP == 0)
         {
             m_MainMenuButton.LocalPosition = m_MainMenuButton.LocalPosition with { X = -SideX };
@@ -59,7 +59,7 @@ public sealed class FriendRaidResult : UIWindow
     public void CurrScoreCounter(int value)
     {
         var shown = value == _roundToInt ? _score : (ulong)Math.Max(value, 0);
-        m_CurrScoreLbl.Text = string.Format(GetData(FriendRaidRules.ScoreText), UtilFunc.CurrencyFormat(shown));
+        m_CurrScoreLbl.Text = string.Format(GetData(GeneralText.Pts), UtilFunc.CurrencyFormat(shown));
     }
 
     public void ScreenCoverNextScene(SceneUIOpenType NextScene)

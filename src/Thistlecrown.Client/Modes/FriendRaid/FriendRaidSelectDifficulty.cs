@@ -32,7 +32,7 @@ public sealed class FriendRaidSelectDifficulty : UIWindowPopup
         foreach (var (index, label) in m_DifficultyLbls.Index()) label.Text = FriendRaidRules.DifficultyName(index + 1);
         m_Content1Lbl.Text = GetData(GeneralText.CallRaidExplained);
         m_Content2Lbl.Text = GetData(GeneralText.CallRaidHarder);
-        m_CloseLbl.Text = GetData(GeneralText.CancelFrame);
+        m_CloseLbl.Text = GetData(GeneralText.Cancel);
         m_ConfirmLbl.Text = GetData(GeneralText.CallThisRaid);
     }
 

@@ -183,7 +183,7 @@ public sealed partial class FriendRaidWindow
         var time = TimeManager.Instance;
         if (!time.IsReadyAds(coolDownEnd))
         {
-            Receiving.ShowMessage(GeneralText.NoticeBattleScreens, GetData(GeneralText.AbyssERRAdvCoolTime));
+            Receiving.ShowMessage(GeneralText.NoticeCaption, GetData(GeneralText.AbyssERRAdvCoolTime));
             return;
         }
 
