@@ -78,7 +78,7 @@ public sealed class ItemPageTemplates : IContentSource
         Button("violet").Add(SortMark(out mark)).Size(168, BarHeight).As(out button).Child("Label", out label).Named(name);
 
     private static Piece SellBar(ItemMenuElement page) => Row(
-        Button(out page._sellSelectButton, out page._sellSelectButtonLabel, "filter").Size(150, BarHeight),
+        Button(out page._sellSelectButton, out page._sellSelectButtonLabel, "filter").Named("Filter").Size(150, BarHeight),
         PriceButton(out page.m_Button_ItemSell, out page.m_SellItem_buttonSell, "coin", out page.m_SellItemCost, "red")
             .Named("SellMarked").Wide().Height(BarHeight),
         Button(out page.m_Button_ItemSellListClear, out page.m_SellItem_ButtonClearList).Named("ClearSale").Size(124, BarHeight))

@@ -46,7 +46,8 @@ public sealed class ForgeRows : IContentSource
             {
                 var list = Enum.Parse<_enResultItemListEnum>($"Compound_Grade{grade}_{name}");
                 build.Rows(new DATA_ITEM_COMPOUND_LIST { m_enIndex = (_enItemGradeType)grade, m_enItemSubType = slot, m_enItemCompoundItem = list });
-                build.Rows(pieces.Where(piece => piece.SubType == slot && piece.Grade == grade + 1).Select((piece, place) =>
+                var made = pieces.Where(piece => piece.SubType == slot && piece.Grade == grade + 1 && piece.Quality <= Profile.TopQuality);
+                build.Rows(made.Select((piece, place) =>
                     new DATA_ITEM_COMPOUND_ITEM_LIST
                     {
                         en_ResultItemList_ID = list, en_ResultItem_ID = piece.Id, m_iItemIndex = place + 1,
