@@ -20,7 +20,8 @@ public sealed class ItemTests : ServerTest
 
         // Three materials give 180: one level of 100, and 80 towards the next.
         var force = answer.cItem.m_ItemOptions[0];
-        Assert.Equal((target, DATA_ITEM_OPTION._enItemOption.enOption_Force, (byte)1, 80u), (answer.cItem.m_ItemKey, force.m_OptionID, force.m_OptionInt, force.m_OptionBigint));
+        Assert.Equal((target, DATA_ITEM_OPTION._enItemOption.enOption_Force, (byte)1, 80u),
+            (answer.cItem.m_ItemKey, force.m_OptionID, force.m_OptionInt, force.m_OptionBigint));
         Assert.Equal(materials, [.. answer.vDeleteKey]);
         Assert.Equal(gold - 30, answer.kCurrentGold);
         Assert.All(materials, key => Assert.Null(Wren(account => account.FindItem(key))));
@@ -40,7 +41,8 @@ public sealed class ItemTests : ServerTest
 
         (ulong Target, ulong[] Materials, _enItemEquipErr Refusal)[] cases =
         [
-            (target, [spare, worn], eErr_MeterItemEquiped), (target, [spare, 1], eErr_MItemNotFound), (target, [target], eErr_ConditionNoFit),
+            (target, [spare, worn], eErr_MeterItemEquiped), (target, [spare, 1], eErr_MItemNotFound),
+            (target, [target], eErr_ConditionNoFit),
             (done, [spare], eErr_MaxForce), (target, [], eErr_ConditionNoFit),
         ];
         foreach (var (item, materials, refusal) in cases)
@@ -145,7 +147,7 @@ public sealed class ItemTests : ServerTest
 
         var answer = client.Ask<_stMaterialItemGenerationAck>(Item_CL2AG.RmiID.Rmi_MaterialGeneration,
             new _stMaterialItemGenerationReq { kMaterialItemKey = source, kMakeItemLot = 2 });
-        Assert.Equal((stack, (ushort)5, source, (ushort)2), (answer.kNewMaterialItemKey, answer.kNewMateiralItemLot, answer.kMaterialItemKey,
-            answer.kMateiralItemLot));
+        Assert.Equal((stack, (ushort)5, source, (ushort)2),
+            (answer.kNewMaterialItemKey, answer.kNewMateiralItemLot, answer.kMaterialItemKey, answer.kMateiralItemLot));
     }
 }

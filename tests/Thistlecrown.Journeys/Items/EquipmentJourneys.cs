@@ -29,7 +29,8 @@ public sealed class EquipmentJourneys : Journey
         player.Sees(" (worn)").Picture("items-compare");
 
         var power = info._battlePoint.Text;
-        player.Click("Right/Equip").Sees("destroyed to make room").Picture("items-replace").Click("Change").SeesNo("destroyed to make room");
+        player.Click("Right/Equip").Sees("destroyed to make room").Picture("items-replace");
+        player.Click("Change").SeesNo("destroyed to make room");
         player.WaitUntil(() => better.IsEquip);
         Assert.Null(Inventory.GetItem(worn.UniqueIndex));
         Assert.Equal(better.UniqueIndex, Inventory.GetMyCreature(hero)!.EquipItemID[0]);
