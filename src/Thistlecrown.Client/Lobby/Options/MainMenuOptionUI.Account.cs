@@ -184,7 +184,7 @@ public sealed partial class MainMenuOptionUI
     {
         PlayClick(go);
         SystemPopupWindow.Instance.OpenSystemPopUp(
-            enSystemPopupType.YesNo, GetData(Receiving.NoticeTitle), GetData(WithdrawQuestionText), OnMessageBoxWithdrawlEvent);
+            enSystemPopupType.YesNo, GetData(GeneralText.NoticeTitle), GetData(WithdrawQuestionText), OnMessageBoxWithdrawlEvent);
     }
 
     private void OnMessageBoxWithdrawlEvent(enSystemMessageFlag answer)

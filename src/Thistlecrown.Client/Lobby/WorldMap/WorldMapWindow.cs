@@ -96,7 +96,7 @@ public sealed partial class WorldMapWindow : UIWindow
     {
         source.PlayClick(enSoundFXUI.UI_OPEN);
         if (Tutorial.IsCompletedTutorial || Account.IsClearStage(_enMapStage.STAGE_100)) GoToTeamEdit();
-        else Tell(Receiving.NoticeTitle, TeamEditLockedText);
+        else Tell(GeneralText.NoticeTitle, TeamEditLockedText);
     }
 
     public void BuyKeyEvent(SceneObject? source)

@@ -62,7 +62,7 @@ public partial class InGameBase
         if (code == 0) return;
 
         GameSceneManager.Instance.IsRepeatBattle = false;
-        Receiving.ShowError(Receiving.AlertTitle, Receiving.TextOr(code), BattleResultErrorPopup);
+        Receiving.ShowError(GeneralText.AlertTitle, Receiving.TextOr(code), BattleResultErrorPopup);
         if (UIControlManager.instance == null) return;
 
         if (MenuWindows.WorldMap is { IsOpen: true } map) map.ErrorBattleStart();
