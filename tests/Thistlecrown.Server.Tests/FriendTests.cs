@@ -13,10 +13,10 @@ public sealed class FriendTests : ServerTest
         var arrived = client.Enter();
 
         var friends = Assert.Single(All<_stFriendListAck>(arrived)).vFriends;
-        Assert.Equal(["Bramblewick", "Tansy", "Marigold"], friends.Select(friend => friend.kCharName));
+        Assert.Equal(["Ambervale", "Cobblefoot", "Dewdrop"], friends.Select(friend => friend.kCharName));
         Assert.All(friends, friend => Assert.Equal(Now, friend.kHeartRecvTime.GetDateTime()));
         var askers = Assert.Single(All<_stFriendRequestRecListAck>(arrived)).vRecvFriends;
-        Assert.Equal(["Fennel", "Hollis"], askers.Select(asker => asker.kCharName));
+        Assert.Equal(["Emberly", "Fernwhistle"], askers.Select(asker => asker.kCharName));
         var wren = Wren(account => account.Number);
         Assert.All(askers, asker => Assert.Equal(wren, asker.kFriendCharNo));
         Assert.Equal(
@@ -34,41 +34,41 @@ public sealed class FriendTests : ServerTest
     {
         var client = Play();
         var all = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq());
-        var (fennel, hollis) = (all.vRecvFriends[0].kCharNo, all.vRecvFriends[1].kCharNo);
+        var (emberly, fernwhistle) = (all.vRecvFriends[0].kCharNo, all.vRecvFriends[1].kCharNo);
 
         var accepted = client.Ask<_stFriendRequestRecAcceptAck>(Rmi_FriendRequestRecAccept, new _stFriendRequestRecAcceptReq
         {
-            kRequestAcceptCharNo = fennel,
+            kRequestAcceptCharNo = emberly,
         });
-        Assert.Equal((fennel, "Fennel"), (accepted.kFriendInfo.kCharNo, accepted.kFriendInfo.kCharName));
-        client.Tell(Rmi_FriendRequestRecCancel, new _stFriendRequestRecCancelReq { kRequestCancelCharNo = hollis });
+        Assert.Equal((emberly, "Emberly"), (accepted.kFriendInfo.kCharNo, accepted.kFriendInfo.kCharName));
+        client.Tell(Rmi_FriendRequestRecCancel, new _stFriendRequestRecCancelReq { kRequestCancelCharNo = fernwhistle });
         client.Await<_stFriendRequestRecCancelAck>();
 
-        var juniper = Search(client, "juniper");
-        Assert.Equal("Juniper", juniper.kCharName);
+        var gorseby = Search(client, "gorseby");
+        Assert.Equal("Gorseby", gorseby.kCharName);
         Assert.Equal(0ul, Search(client, "Nobody").kFriendCharNo);
-        var asking = new _stFriendRequestSendReq { kRequestCharNo = juniper.kFriendCharNo };
+        var asking = new _stFriendRequestSendReq { kRequestCharNo = gorseby.kFriendCharNo };
         client.Ask<_stFriendRequestSendAck>(Rmi_FriendRequestSend, asking);
         Assert.Equal(enFriendERR_ExistSendRequest, Refusal(client, Rmi_FriendRequestSend, asking));
-        var askingFriend = new _stFriendRequestSendReq { kRequestCharNo = fennel };
+        var askingFriend = new _stFriendRequestSendReq { kRequestCharNo = emberly };
         Assert.Equal(enFriendERR_ExistFriend, Refusal(client, Rmi_FriendRequestSend, askingFriend));
-        var cancelling = new _stFriendRequestSendCancelReq { kRequestCancelCharNo = juniper.kFriendCharNo };
+        var cancelling = new _stFriendRequestSendCancelReq { kRequestCancelCharNo = gorseby.kFriendCharNo };
         client.Ask<_stFriendRequestSendCancelAck>(Rmi_FriendRequestSendCancel, cancelling);
         var removing = new _stFriendDeleteReq { kDeleteCharNo = all.vFriends[0].kFriendCharNo };
         client.Ask<_stFriendDeleteAck>(Rmi_FriendDelete, removing);
         Assert.Equal(enFriendERR_NotExistFriend, Refusal(client, Rmi_FriendDelete, removing));
 
         var after = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq());
-        Assert.Equal(["Fennel", "Marigold", "Tansy"], after.vFriends.Select(friend => friend.kCharName).Order());
+        Assert.Equal(["Cobblefoot", "Dewdrop", "Emberly"], after.vFriends.Select(friend => friend.kCharName).Order());
         Assert.Empty(after.vRecvFriends);
         Assert.Empty(after.vSendFriends);
         var wren = Wren(account => account.Number);
         Server.Edit(world =>
         {
-            Assert.True(world.FindAccount("Fennel")!.Part<Friendships>().Friends.ContainsKey(wren));
-            Assert.Empty(world.FindAccount("Hollis")!.Part<Friendships>().Sent);
-            Assert.Empty(world.FindAccount("Juniper")!.Part<Friendships>().Received);
-            Assert.False(world.FindAccount("Bramblewick")!.Part<Friendships>().Friends.ContainsKey(wren));
+            Assert.True(world.FindAccount("Emberly")!.Part<Friendships>().Friends.ContainsKey(wren));
+            Assert.Empty(world.FindAccount("Fernwhistle")!.Part<Friendships>().Sent);
+            Assert.Empty(world.FindAccount("Gorseby")!.Part<Friendships>().Received);
+            Assert.False(world.FindAccount("Ambervale")!.Part<Friendships>().Friends.ContainsKey(wren));
         });
     }
 

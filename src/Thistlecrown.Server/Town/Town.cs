@@ -22,9 +22,9 @@ public static class Town
 
     private static readonly string[] Names =
     [
-        "Bramblewick", "Tansy", "Marigold", "Fennel", "Hollis", "Juniper", "Corwin", "Isolde", "Pipkin", "Elspeth", "Thorne",
-        "Sorrel", "Linden", "Quillon", "Maribel", "Oswin", "Briar", "Clover", "Hazelnut", "Rookery", "Saffron", "Mosswell",
-        "Nettle", "Wistera",
+        "Ambervale", "Cobblefoot", "Dewdrop", "Emberly", "Fernwhistle", "Gorseby", "Hobbleton", "Inkwell", "Jasperine", "Kettlewick",
+        "Lanternjaw", "Mumblethorn", "Nimbleroot", "Oakhollow", "Puddlejump", "Quibble", "Rustlewind", "Sprocket", "Tumbledown",
+        "Umberlee", "Velvetpaw", "Willowisp", "Yarrowby", "Zephyrine",
     ];
 
     /// <summary>The residents, in the order they moved in; the first call makes them.</summary>
