@@ -72,7 +72,7 @@ public sealed class OptionsJourneys : Journey
         player.ComeIn(nickname: "Stranger").Sees(Player.Nickname);
         player.Click("gear").Click("AccountTab").Sees("Account linked").Picture("options-linked").Click("Link");
         Assert.False(player.CanClick("Google"));
-    });
+    }, trustsProviderIds: true);
 
     [Theory]
     [InlineData("Play that character", "Tansy")]
@@ -88,7 +88,7 @@ public sealed class OptionsJourneys : Journey
 
         player.Click("Link").Click("Google").Click(choice).Click("Yes").SeesNo("Adventure").ComeIn(nickname: "Stranger");
         Assert.Equal((kept, _enAccessMethod.enAccessMethod_Google), (UserInfo.Instance.NickName, SavedMethod));
-    });
+    }, trustsProviderIds: true);
 
     [Fact]
     public void A_deleted_account_is_restored_by_signing_in_to_its_provider_again() => Play(Start.Veteran, player =>
@@ -100,7 +100,7 @@ public sealed class OptionsJourneys : Journey
 
         player.Click("NextScene").Click("Google").Click("GameStart").Click("Ok").Sees("Adventure").Sees(Player.Nickname);
         player.Game.Server.Edit(world => Assert.False(world.FindAccount(Player.Nickname)!.IsWithdrawn));
-    });
+    }, trustsProviderIds: true);
 
     [Fact]
     public void A_refused_link_leaves_the_guest_as_the_saved_login() => Play(Start.Veteran, player =>
