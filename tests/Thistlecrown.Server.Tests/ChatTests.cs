@@ -19,6 +19,7 @@ public sealed class ChatTests : ServerTest
 
         Move(wren, 7);
         wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = "again" });
+        Assert.Contains(Lines(wren), line => line.stMSG.sMessage == "again");
         var heard = Lines(ash);
         Assert.Contains(heard, line => line is { sSender: "Wren", kChannelNum: 7 });
         Assert.DoesNotContain(heard, line => line.stMSG.sMessage == "[FF0000]hi[-]");

@@ -11,10 +11,11 @@ public sealed class MailModule : ServerModule
 {
     public const int PageSize = 10;
 
-    /// <summary>The titles and senders of letters that name none, one text a kind from these ids on.</summary>
+    /// <summary>The titles of letters that name none, one text a kind from this id on.</summary>
     public const int FirstTitleText = 990_100;
 
-    public const int FirstSenderText = 990_200;
+    /// <summary>The sender of letters that name none.</summary>
+    public const int SenderText = 990_200;
 
     private static readonly HashSet<ItemSubType> Stacking =
     [
@@ -105,7 +106,7 @@ public sealed class MailModule : ServerModule
     public static CMail ToWire(Letter letter) => new()
     {
         kMailKey = letter.Key,
-        kSenderNo = letter.From != "" ? 0 : letter.Sender > 0 ? letter.Sender : FirstSenderText + (int)letter.Kind,
+        kSenderNo = letter.From != "" ? 0 : letter.Sender > 0 ? letter.Sender : SenderText,
         sFromCharName = letter.From,
         kTitleNo = letter.Title > 0 ? letter.Title : FirstTitleText + (int)letter.Kind,
         kMailCreateContent = letter.Kind,
