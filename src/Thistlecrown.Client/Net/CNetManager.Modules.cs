@@ -73,7 +73,7 @@ public partial class CNetManager
     // TODO(devtools): add public readonly GMTool_Recv GMToolStub = new();
 
     public readonly Guild_CL2AG.Proxy GuildProxy = new();
-    // TODO(guild): add public readonly Guild_Recv GuildStub = new();
+    public readonly Guild_Recv GuildStub = new();
 
     public readonly GuildRaid_CL2AG.Proxy GuildRaidProxy = new();
     // TODO(guild): add public readonly GuildRaid_Recv GuildRaidStub = new();

@@ -66,6 +66,7 @@ public static class Town
 
             var resident = world.CreateEmptyAccount(name);
             resident.Level = random.Next(MinLevel, MaxLevel + 1);
+            resident.Experience = ExperienceWithin(resident.Level, random);
             resident.Part<Resident>().IsResident = true;
             resident.Part<Resident>().RoundOffset = random.Next(RoundMinutes);
             GiveTeam(resident, heroes, random);
@@ -85,6 +86,14 @@ public static class Town
             if (slot == 0) resident.LeaderKey = creature.Key;
             resident.Join(TeamId.TEAM1, creature, slot * 3 % 10);
         }
+    }
+
+    /// <summary>Somewhere between the start of a level and the next.</summary>
+    private static long ExperienceWithin(int level, Random random)
+    {
+        var start = CDATA_USERLEVEL_EXP.Get(level - 1)?.m_iAccrueExp ?? 0;
+        var next = CDATA_USERLEVEL_EXP.Get(level)?.m_iAccrueExp ?? start;
+        return start + random.NextInt64(Math.Max(1, next - start));
     }
 
     private static int StableHash(string text) => text.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));

@@ -41,4 +41,23 @@ public sealed class FriendJourneys : Journey
         player.Press(Key.Escape).Finds<MainMenuWindow>();
         player.AgreesWithServer();
     });
+
+    [Fact]
+    public void A_friends_profile_stands_the_friends_team_on_the_stage() => Play(Start.Veteran, player =>
+    {
+        var manager = UIControlManager.instance;
+        var camera = manager.Get3DCameraPos();
+        player.Click("friends");
+        var friend = player.Finds<FriendListTapElement>().Rows[0].m_FriendData.kCharName;
+        player.Click("Face").Sees(friend);
+        var profile = player.Finds<OtherUserInfomation>();
+        player.WaitUntil(() => profile.Models.Count > 0).Picture("friend-profile");
+        Assert.True(manager.m_OtherAttackTeam3DObj.Active);
+        Assert.False(manager.m_MainMenuMyAttackTeam3DObj.Active);
+
+        player.Click("Member0").Wait(0.5f).Click("AskToBeFriends").Sees(GetData(GeneralText.AlreadyFriends)).Click("Ok");
+        player.Click("Back").WaitUntil(() => profile == null, what: "the profile to close");
+        Assert.Equal(camera, manager.Get3DCameraPos());
+        Assert.True(manager.m_MainMenuMyAttackTeam3DObj.Active);
+    });
 }

@@ -15,7 +15,6 @@ namespace Thistlecrown.Client;
 // TODO(guild): declare in MyGuildMain: new WindowDeclaration<MyGuildMain>(MYGUILDMAIN, PREFABS_UI_GUILD, "MyGuildMain") { SetUp = (w, _) => w.Init(), Fill = (w, at) => w.GuildDetailInfoAck(at.Answer as CGuildDetail), Opened = (w, at) => { if (at.Manager.TakeGuildRaidMark()) w.ReopenGuildRaid(); }, MenuModels = false }
 // TODO(modes): declare in DispatchWindow: new WindowDeclaration<DispatchWindow>(DISPATCHWINDOW, PREFABS_UI_DISPATCH, "DispatchWindow") { SetUp = (w, _) => w.Init(), MenuModels = false }
 // TODO(modes): declare in GuildRaidReward: new WindowDeclaration<GuildRaidReward>(GUILDRAIDREWARD, PREFABS_UI_GUILDRAID, "GuildRaidReward") { NewEachTime = true, SetUp = (w, _) => w.Init(), Fill = (w, at) => w.InitCard(at.Answer as _stShopBuyAck) }
-// TODO(social): declare in OtherUserInfomation: new WindowDeclaration<OtherUserInfomation>(OTHERUSERINFO, PREFABS_UI_GUILD, "OtherUserInfomation") { Keeping = WindowKeeping.RegisteredWhenSetUp, SetUp = (w, _) => w.Init(), Opened = (w, at) => w.CreatreOtherUserTeamInfo(at.Answer as _stGuildUserTeamInfoAck) }
 public sealed partial class UIControlManager
 {
     /// <summary>The windows kept beside the registry: the chat lies above the windows and is not one of them.</summary>

@@ -72,7 +72,8 @@ public sealed class AddFriendListItem : Component
         var refusal = 0;
         if (sent.Count >= (int)FixedConstants.Of(_enConstant.Friends_Send_Max)) refusal = (int)_enFriendErr.enFriendERR_MaxSendRequestList;
         if (target == Account.CharNo) refusal = (int)_enFriendErr.enFriendERR_NotAbleSendSelf;
-        if ((Account.FriendInfo.vFriends ?? []).Exists(friend => friend.kFriendCharNo == target)) refusal = (int)_enFriendErr.enFriendERR_ExistFriend;
+        if ((Account.FriendInfo.vFriends ?? []).Exists(friend => friend.kFriendCharNo == target))
+            refusal = (int)_enFriendErr.enFriendERR_ExistFriend;
         if (sent.Exists(request => request.kFriendCharNo == target)) refusal = (int)_enFriendErr.enFriendERR_ExistSendRequest;
         if ((Account.RecvFriendInfo.vRecvFriends ?? []).Exists(request => request.kCharNo == target))
             refusal = (int)_enFriendErr.enFriendERR_ExistRecvRequest;
@@ -101,16 +102,16 @@ public sealed class AddFriendListItem : Component
     {
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         Net.OnRewardRecvAchieve = RecvData;
-        Net.SendPacket(Net.FriendProxy.FriendRequestRecAccept, new _stFriendRequestRecAcceptReq { kRequestAcceptCharNo = m_FriendData.kCharNo },
-            typeof(_stFriendRequestRecAcceptAck));
+        var request = new _stFriendRequestRecAcceptReq { kRequestAcceptCharNo = m_FriendData.kCharNo };
+        Net.SendPacket(Net.FriendProxy.FriendRequestRecAccept, request, typeof(_stFriendRequestRecAcceptAck));
     }
 
     public void RefuseFriendEvent(SceneObject? source)
     {
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         Net.OnRewardRecvAchieve = RecvData;
-        Net.SendPacket(Net.FriendProxy.FriendRequestRecCancel, new _stFriendRequestRecCancelReq { kRequestCancelCharNo = m_FriendData.kCharNo },
-            typeof(_stFriendRequestRecCancelAck));
+        var request = new _stFriendRequestRecCancelReq { kRequestCancelCharNo = m_FriendData.kCharNo };
+        Net.SendPacket(Net.FriendProxy.FriendRequestRecCancel, request, typeof(_stFriendRequestRecCancelAck));
     }
 
     public void CancleAddFriendEvent(SceneObject? source)

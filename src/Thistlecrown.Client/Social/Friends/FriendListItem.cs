@@ -6,6 +6,7 @@ namespace Thistlecrown.Client;
 public sealed class FriendListItem : Component
 {
     public PictureSprite m_HeadSprite;
+    public SceneObject m_FaceButton;
     public TextLabel m_LevelLabel;
     public TextLabel m_NameLabel;
     public TextLabel m_LastLogonLabel;
@@ -37,6 +38,7 @@ public sealed class FriendListItem : Component
         PointerEvents.Of(m_RecvHeartButton).Click = RecvHeartEvent;
         PointerEvents.Of(m_SendHeartButton).Click = SendHeartEvent;
         PointerEvents.Of(m_CutFriendButton).Click = CutFriendEvent;
+        PointerEvents.Of(m_FaceButton).Click = ShowProfile;
         m_PendingAction = enFriendListRecvType.None;
     }
 
@@ -94,7 +96,8 @@ public sealed class FriendListItem : Component
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         var text = string.Format(GetData(GeneralText.RemoveFriendQuestion), m_FriendData.kCharName,
             (int)FixedConstants.Of(_enConstant.Friends_Delete_Max));
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(GeneralText.NoticeBattleScreens), text, OnSendCutFriend);
+        var title = GetData(GeneralText.NoticeBattleScreens);
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, title, text, OnSendCutFriend);
     }
 
     public void OnSendCutFriend(enSystemMessageFlag answer)
@@ -123,5 +126,13 @@ public sealed class FriendListItem : Component
     {
         FriendListEventHandler?.Invoke(enFriendListRecvType.CutFriend, m_FriendData.kFriendCharNo);
         m_PendingAction = enFriendListRecvType.None;
+    }
+
+    /// <summary>The friend's face leads to the friend's profile, where the friend's team stands.</summary>
+    private void ShowProfile(SceneObject? source)
+    {
+        source.PlayClick(enSoundFXUI.UI_OPEN);
+        var request = new _stGuildUserTeamInfoReq { kDestCharNo = m_FriendData.kFriendCharNo };
+        Net.SendPacket(Net.GuildProxy.GuildUserTeamInfo, request, typeof(_stGuildUserTeamInfoAck));
     }
 }

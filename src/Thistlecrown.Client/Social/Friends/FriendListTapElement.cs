@@ -68,7 +68,8 @@ public sealed class FriendListTapElement : Component
 
         foreach (var (index, friend) in ordered.Index())
         {
-            var row = UIResourceMgr.CreatePrefab<FriendListItem>(BUNDLELIST.PREFABS_UI_FRIEND, m_Grid.Owner, RowTemplate, SetTransformType.OriginValue);
+            var row = UIResourceMgr.CreatePrefab<FriendListItem>(
+                BUNDLELIST.PREFABS_UI_FRIEND, m_Grid.Owner, RowTemplate, SetTransformType.OriginValue);
             if (row == null) continue;
 
             row.Owner.Name = index.ToString(System.Globalization.CultureInfo.InvariantCulture);

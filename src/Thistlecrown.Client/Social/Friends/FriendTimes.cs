@@ -9,7 +9,8 @@ public static class FriendTimes
     public static bool IsHeartWaiting(CFriend friend) => friend.kHeartRecvTime.GetDateTime().Year > 2009;
 
     /// <summary>A friend's heart may go when the last one went on another UTC day.</summary>
-    public static bool CanSendHeart(CFriend friend) => TimeManager.Instance.GetServerTime().Date != friend.kHeartSendTime.GetDateTime().Date;
+    public static bool CanSendHeart(CFriend friend) =>
+        TimeManager.Instance.GetServerTime().Date != friend.kHeartSendTime.GetDateTime().Date;
 
     /// <summary>"3 h ago", in days, hours or at least one minute.</summary>
     public static string LastSeen(CFriend friend)

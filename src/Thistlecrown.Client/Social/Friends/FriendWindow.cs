@@ -48,10 +48,8 @@ public sealed class FriendWindow : UIWindow
         int[] tabs = [GeneralText.FriendListTab, GeneralText.AddFriendTab];
         for (var i = 0; i < tabs.Length; i++) m_TabOnLabels[i].Text = m_TabOffLabels[i].Text = GetData(tabs[i]);
 
-        if (friendList == null) friendList = UIResourceMgr.CreatePrefab<FriendListTapElement>(BUNDLELIST.PREFABS_UI_FRIEND, Owner, "FriendListTap",
-            SetTransformType.OriginValue);
-        if (addFriend == null) addFriend = UIResourceMgr.CreatePrefab<AddFriendTapElement>(BUNDLELIST.PREFABS_UI_FRIEND, Owner, "AddFriendTap",
-            SetTransformType.OriginValue);
+        if (friendList == null) friendList = Panel<FriendListTapElement>("FriendListTap");
+        if (addFriend == null) addFriend = Panel<AddFriendTapElement>("AddFriendTap");
         if (friendList != null)
         {
             friendList.BaseVoidEventHandler += CalcNewCheck;
@@ -62,6 +60,9 @@ public sealed class FriendWindow : UIWindow
         OnFriendTapEvent(enFrindTapType.FriendList);
         CalcNewCheck();
     }
+
+    private T? Panel<T>(string template) where T : Component =>
+        UIResourceMgr.CreatePrefab<T>(BUNDLELIST.PREFABS_UI_FRIEND, Owner, template, SetTransformType.OriginValue);
 
     public void OnFriendTapEvent(enFrindTapType tab)
     {
@@ -134,7 +135,8 @@ public sealed class FriendWindow : UIWindow
         var tutorial = GameSceneManager.Instance.TutorialManager;
         if (!Tutorial.IsCompletedTutorial && tutorial.CurrentTutorialLevel == _enTutorialLevel.Tutorial_16)
             tutorial.RegisterButtonEvent(enTutorialButtonEvent.AddFriendBtn, m_TabOffObjects[1], OnFriendAdd);
-        if (UIControlManager.instance != null) UIControlManager.instance.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Assets);
+        var manager = UIControlManager.instance;
+        if (manager != null) manager.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Assets);
     }
 
     protected override void OnFrame()

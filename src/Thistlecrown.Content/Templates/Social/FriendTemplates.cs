@@ -12,7 +12,8 @@ public sealed class FriendTemplates : IContentSource
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_FRIEND,
         Window(), ListTab(), AddTab(), FriendItem(), PlayerItem());
 
-    private static Template Window() => Window<FriendWindow>("FriendWindow", enUIType.FRIEND, w => Page(out w.m_CloseButton, out w.m_TitleLabel,
+    private static Template Window() => Window<FriendWindow>("FriendWindow", enUIType.FRIEND, w => Page(
+        out w.m_CloseButton, out w.m_TitleLabel,
         Row(
             MainTab(w, 0, "friends", "FriendListTab").Over(Dot(out w.m_HeartNewMark), Dot(out w.m_AcceptNewMark).At(-30, 0)),
             MainTab(w, 1, "add_friend", "AddFriendTab").Over(Dot(out w.m_RequestNewMark)),
@@ -29,8 +30,9 @@ public sealed class FriendTemplates : IContentSource
         Row(
             Counter("friends", out tab.m_FriendCountLabel, 160),
             Spacer(),
-            Row(Label(out tab.m_SortLabel), Stack(Icon("sort_up", 24).As(out tab.m_SortUpArrow), Icon("sort_down", 24).Hidden()
-                .As(out tab.m_SortDownArrow))).Pad(12, 0).On("pill").Size(160, 52).Named("SortFriends").Pressable().As(out tab.m_SortButton),
+            Row(Label(out tab.m_SortLabel),
+                    Stack(Icon("sort_up", 24).As(out tab.m_SortUpArrow), Icon("sort_down", 24).Hidden().As(out tab.m_SortDownArrow)))
+                .Pad(12, 0).On("pill").Size(160, 52).Named("SortFriends").Pressable().As(out tab.m_SortButton),
             Button(out tab.m_RecvAllButton, out tab.m_RecvAllLabel, "heart").Named("CollectAllHearts").Width(230)
                 .Over(Dot(out tab.m_RecvAllNewMark)),
             PrimaryButton(out tab.m_SendAllButton, out tab.m_SendAllLabel, "send").Named("SendAllHearts").Width(230)).Wide().Height(64),
@@ -59,7 +61,7 @@ public sealed class FriendTemplates : IContentSource
             .Child("OnLabel", label => label.Into(ref labels)).Child("OffLabel", label => label.Into(ref labels));
 
     private static Template FriendItem() => Element<FriendListItem>("FriendListItem", row => Card(
-        Portrait(out row.m_HeadSprite, 80).Named("Face").Clickable(),
+        Portrait(out row.m_HeadSprite, 80).Named("Face").Clickable().As(out row.m_FaceButton),
         Column(
             Row(Label(out row.m_LevelLabel, TextStyle.Accent).Width(90), Label(out row.m_NameLabel, TextStyle.Heading).Left()).Wide(),
             Stack(Label(out row.m_LastLogonLabel, TextStyle.Muted).Left(), Label(out row.m_OnlineLabel, TextStyle.Good).Left())).Wide(),
