@@ -43,7 +43,7 @@ public class Chat_Recv : Chat_AG2CL.Stub
                 Game.RecvChatMessage(enChatEnum.Guild, stAck.sSender, stAck.stMSG.sMessage, stAck.kGuildChatTime.GetDateTime());
                 break;
             case _enGuildChatResult.eGUILDCHAT_NOTGUILD or _enGuildChatResult.eGUILDCHAT_NOTABLEushort:
-                ShowMessage(NoticeTitle, TextOf(stAck.kResult));
+                ShowMessage(GeneralText.NoticeTitle, TextOf(stAck.kResult));
                 break;
         }
 
@@ -69,7 +69,7 @@ public class Chat_Recv : Chat_AG2CL.Stub
         eGETITEMFROM_Mail_Creature or eGETITEMFROM_Mail_Item => GeneralText.MailBoxTitle,
         eGETITEMFROM_Generation_Creature => GeneralText.FromSummoning,
         eGETITEMFROM_Compound_Creature or eGETITEMFROM_Compound_Item => GeneralText.FromSynthesis,
-        eGETITEMFROM_Shop_Creature or eGETITEMFROM_Shop_Item => GeneralText.ShopBattleScreens,
+        eGETITEMFROM_Shop_Creature or eGETITEMFROM_Shop_Item => GeneralText.Shop,
         eGETITEMFROM_Decompound_Creature => GeneralText.Decompose,
         eGETITEMFROM_HiddenAwake_Creature => GeneralText.Awaken,
         _ => 0,

@@ -15,7 +15,7 @@ public class Guild_Recv : Guild_AG2CL.Stub
     public override bool Rmi_ErrorGuild(_stGuildError stAck)
     {
         EndRequest();
-        ShowError(NoticeTitle, TextOr(stAck.enError));
+        ShowError(GeneralText.NoticeTitle, TextOr(stAck.enError));
         MenuWindows.HideLoading();
         return true;
     }

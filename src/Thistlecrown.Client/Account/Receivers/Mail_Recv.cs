@@ -72,7 +72,7 @@ public class Mail_Recv : Mail_AG2CL.Stub
             return true;
         }
 
-        return ShowMessage(GeneralText.RewardLobby86, summary.ToString());
+        return ShowMessage(GeneralText.Reward, summary.ToString());
     }
 
     public override bool Rmi_MailPageRead(_stMailReadPageAck stAck)
@@ -97,7 +97,7 @@ public class Mail_Recv : Mail_AG2CL.Stub
 
         var summary = new System.Text.StringBuilder(TextOf(GeneralText.YouCollected));
         AppendGains(summary, gains, names);
-        ShowMessage(GeneralText.RewardLobby86, summary.ToString());
+        ShowMessage(GeneralText.Reward, summary.ToString());
 
         Account.rewardNew.isMailNew = stAck.kMailTotalCount != 0;
         ShowPage(stAck.kServerDate, stAck.kMailPage, stAck.kMailTotalCount, stAck.vMails);
@@ -113,7 +113,7 @@ public class Mail_Recv : Mail_AG2CL.Stub
             _enMailError.enMailError_LackCreatureInventory => TextOf(GeneralText.CreatureRoomFull),
             var other => Enum.IsDefined(other) ? other.ToString() : ((int)other).ToString(CultureInfo.InvariantCulture),
         };
-        return ShowError(NoticeTitle, text);
+        return ShowError(GeneralText.NoticeTitle, text);
     }
 
     private static void ShowPage(CGameDateTime date, byte page, uint total, IEnumerable<CMail?> mails)

@@ -7,11 +7,6 @@ public sealed partial class GameSceneManager
     private const int AllChatCapacity = 50;
     private const int SystemChatCapacityAfterReset = 100;
 
-    private const int NormalLineText = 6151;
-    private const int SystemLineText = 6152;
-    private const int GotItemLineText = 6163;
-    private const int GuildLineText = 7030;
-
     /// <summary>The object of the achievement banner, while one is up.</summary>
     private SceneObject? _AchieveComplete;
 
@@ -59,19 +54,19 @@ public sealed partial class GameSceneManager
     }
 
     public void OnRecvSystemChat(string user, string message) =>
-        AddLine(SystemChatMessage, SystemLineText, GameRule.ConvertSystemMeesage(message));
+        AddLine(SystemChatMessage, GeneralText.SystemLine, GameRule.ConvertSystemMeesage(message));
 
     public void OnRecvGetItemChat(string user, string message)
     {
         if (message.Split(',') is not [var content, var grade, var name]) return;
-        AddLine(SystemChatMessage, GotItemLineText, user, content, grade, name);
+        AddLine(SystemChatMessage, GeneralText.GotItemLine, user, content, grade, name);
     }
 
     /// <summary>Players' words are kept with their brackets blanked, so that a line shown again can bring no colour of its own.</summary>
-    public void OnDefaultChat(string user, string message) => AddLine(NormalChatMessage, NormalLineText, Escape(user), Escape(message));
+    public void OnDefaultChat(string user, string message) => AddLine(NormalChatMessage, GeneralText.NormalLine, Escape(user), Escape(message));
 
     public void OnRecvGuildChat(string user, string message, DateTime chatTime) =>
-        AddLine(GuildChatMessage, GuildLineText, $"[{chatTime.Hour}:{chatTime.Minute}] {Escape(user)}", Escape(message));
+        AddLine(GuildChatMessage, GeneralText.GuildLine, $"[{chatTime.Hour}:{chatTime.Minute}] {Escape(user)}", Escape(message));
 
     /// <summary>Turns the brackets of colour markup into blanks.</summary>
     public static string Escape(string text) => text.Replace('[', ' ').Replace(']', ' ');
@@ -100,7 +95,7 @@ public sealed partial class GameSceneManager
         if (_AchieveComplete == null) return;
 
         _AchieveComplete.Active = true;
-        // TODO(quests): _AchieveComplete.Get<AchieveComplete>()!.Init(alarm, scene);
+        _AchieveComplete.Get<AchieveComplete>()!.Init(alarm, scene);
     }
 
     private void RegisterChatHistories()

@@ -65,11 +65,11 @@ public sealed partial class Chat_Main
     }
 
     public void OnRecvNormalChat(string sender, string text) =>
-        OnChatAddMeessageEvent?.Invoke(enAddChat.Normal, string.Format(GetData(GeneralText.Text6151), sender, GetFilterString(text)));
+        OnChatAddMeessageEvent?.Invoke(enAddChat.Normal, string.Format(GetData(GeneralText.NormalLine), sender, GetFilterString(text)));
 
     public void OnRecvSystemChat(string sender, string message)
     {
-        var line = string.Format(GetData(GeneralText.NoticeFrame6152), GameRule.ConvertSystemMeesage(message));
+        var line = string.Format(GetData(GeneralText.SystemLine), GameRule.ConvertSystemMeesage(message));
         OnChatAddMeessageEvent?.Invoke(enAddChat.System, line);
     }
 
@@ -84,7 +84,7 @@ public sealed partial class Chat_Main
     {
         var who = string.Format(CultureInfo.InvariantCulture, GuildTimeFormat, time.Hour.ToString("D2", CultureInfo.InvariantCulture),
             time.Minute.ToString("D2", CultureInfo.InvariantCulture), sender);
-        var line = string.Format(GuildLineColour, string.Format(GetData(GeneralText.Text7030), who, GetFilterString(text)));
+        var line = string.Format(GuildLineColour, string.Format(GetData(GeneralText.GuildLine), who, GetFilterString(text)));
         OnChatAddMeessageEvent?.Invoke(enAddChat.Guild, line);
     }
 

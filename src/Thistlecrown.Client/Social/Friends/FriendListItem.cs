@@ -96,7 +96,7 @@ public sealed class FriendListItem : Component
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         var text = string.Format(GetData(GeneralText.RemoveFriendQuestion), m_FriendData.kCharName,
             (int)FixedConstants.Of(_enConstant.Friends_Delete_Max));
-        var title = GetData(GeneralText.NoticeBattleScreens);
+        var title = GetData(GeneralText.NoticeCaption);
         SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, title, text, OnSendCutFriend);
     }
 

@@ -130,7 +130,7 @@ public sealed class FriendListTapElement : Component
         {
             foreach (var row in rows.Where(row => row.m_FriendData.kFriendCharNo == charNo).ToList())
             {
-                Tell(GeneralText.FriendRemoved, row.m_FriendData.kCharName, GeneralText.NoticeBattleScreens);
+                Tell(GeneralText.FriendRemoved, row.m_FriendData.kCharName, GeneralText.NoticeCaption);
                 row.Owner.Destroy();
                 rows.Remove(row);
             }
