@@ -123,6 +123,8 @@ public sealed class FriendModule : ServerModule
 
         Forget(other, account, account.Number);
         var tie = Befriend(account, other, now);
+        account.Report(new FriendMade(other.Number));
+        other.Report(new FriendMade(account.Number));
         other.Notify.Friend.FriendAlram(new() { vFriendAlram = [_enFriendAlram._enFriendAlram_FriendAcc] });
         var entry = ToWire(account, other, tie, now);
         (entry.kCharNo, entry.kFriendCharNo) = (entry.kFriendCharNo, entry.kCharNo);
@@ -155,6 +157,7 @@ public sealed class FriendModule : ServerModule
         Refusal.If(tie!.HeartSentAt.Date == now.Date, enFriendERR_ExistHeartSend);
 
         GiveHeart(account, tie, caller.World.FindAccount(friend), now);
+        account.Report(new HeartsSent(1));
         caller.Send.Friend.FriendHeartSend(new()
         {
             kHeartRecvCharNo = friend, dCurrTime = now.ToWire(), kGainHeart = HeartGain, kTotalHeart = account.Balance(Wealth.Heart),
@@ -176,6 +179,7 @@ public sealed class FriendModule : ServerModule
             if (other != null) sent.Add(ToWire(account, other, tie, now));
         }
 
+        account.Report(new HeartsSent(due.Count));
         caller.Send.Friend.FriendAllHeartSend(new()
         {
             vSendFriend = sent, dCurrTime = now.ToWire(), kGainHeart = (ulong)(HeartGain * due.Count),

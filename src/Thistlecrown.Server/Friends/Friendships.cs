@@ -18,6 +18,12 @@ public sealed class Friendships
     public int RemovedToday;
 }
 
+/// <summary>Two players became friends; each of them reports it.</summary>
+public sealed record FriendMade(ulong Friend) : Deed;
+
+/// <summary>Hearts went to friends, one to each.</summary>
+public sealed record HeartsSent(int Count) : Deed;
+
 /// <summary>This side of a friendship.</summary>
 public sealed class FriendTie
 {
