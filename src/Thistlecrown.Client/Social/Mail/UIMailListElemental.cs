@@ -27,7 +27,7 @@ public sealed class UIMailListElemental : Component
         m_WealthGroup.SetShown(false);
         m_CreatureGroup.SetShown(false);
         m_ItemGroup.SetShown(false);
-        m_ReceiveLabel.Text = GetData(GeneralText.CollectMail);
+        m_ReceiveLabel.Text = GetData(GeneralText.TakeRaidReward);
         Label_ItemName.Text = mail.kTitleNo > 0 ? GetData(mail.kTitleNo) : mail.sTitle;
         SetItemIcon(mail);
         m_SenderLabel.Text = mail.kSenderNo > 0 ? GetData(mail.kSenderNo) : mail.sFromCharName;
