@@ -1,5 +1,5 @@
-using static Thistlecrown.Client.StringTableManager;
 using static Thistlecrown.Client.enEditContentType;
+using static Thistlecrown.Client.StringTableManager;
 
 namespace Thistlecrown.Client;
 
