@@ -70,7 +70,8 @@ public class Match_Recv : Match_AG2CL.Stub
     {
         EndRequest();
         TimeManager.Instance.ResetAdsDungeonFriendTime(stAck);
-        // TODO(modes): when DUNGEON_DAILY is registered, call its AdsResetCount(stAck.nUpdateTrialKey).
+        var daily = MenuWindows.Find<DailyDungeonReady>(enUIType.DUNGEON_DAILY);
+        if (daily != null) daily.AdsResetCount(stAck.nUpdateTrialKey);
         if (MenuWindows.IsRegistered(enUIType.DUNGEON_PVPREADY)) Account.SetWealth(_enWealthType.eWEALTHTYPE_DUALTICKET, stAck.kUpdatePvPKey);
         // TODO(modes): when RAID is registered, set both raid tickets from the answer, then CalcMyRaidCall() and RefreshDailyTicketCount().
         return true;

@@ -22,9 +22,6 @@ public sealed class TutorialRows : IContentSource
         // TODO(social): take levels 15 and 16 (friends) out of this list.
         Tutorial_15, Tutorial_16,
 
-        // TODO(pvp): take levels 19 and 20 (arena) out of this list.
-        Tutorial_19, Tutorial_20,
-
         // TODO(modes): take each pair out of this list with its content: friend raid, abyss ring, dispatch.
         Tutorial_17, Tutorial_18, Tutorial_23, Tutorial_24, Tutorial_35, Tutorial_36,
     ];

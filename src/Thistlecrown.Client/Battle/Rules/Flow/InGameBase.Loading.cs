@@ -135,10 +135,26 @@ public partial class InGameBase
                 if (_pDailyResultUI != null) _pDailyResultUI.CloseUI();
                 break;
 
-                // TODO(pvp): PvPStage, RealtimePvPStage: create and close _PVPVsMe (pvpVsMe, filled with GameSceneManager's PVPUserData), _PVPVsOther (pvpVsEnemy, PVPOpponentData) and _PvpResultUI (PvpResultUI).
+            case _enContentsType.PvPStage or _enContentsType.RealtimePvPStage:
+                _PVPVsMe = CreateVersus(EnumBattleUI.pvpVsMe, GameSceneManager.Instance.PVPUserData);
+                _PVPVsOther = CreateVersus(EnumBattleUI.pvpVsEnemy, GameSceneManager.Instance.PVPOpponentData);
+                _PvpResultUI = CreateWindow<PVP_Result_Win>(EnumBattleUI.PvpResultUI);
+                if (_PvpResultUI != null) _PvpResultUI.CloseUI();
+                break;
+
                 // TODO(modes): create and close _AbyssRingResultUI (AbyssRing: AbyssRingResultUI).
                 // TODO(modes): create and close _pTowerOfInfiniteResultUI (InfinityTowerStage: TowerOfInfiniteResultUI).
         }
+    }
+
+    private static PVP_VS? CreateVersus(EnumBattleUI kind, PvPCharacterData? side)
+    {
+        var versus = CreateWindow<PVP_VS>(kind);
+        if (versus == null) return null;
+
+        versus.Setdata(side);
+        versus.CloseUI();
+        return versus;
     }
 
     private void LoadStageServices()

@@ -113,7 +113,13 @@ public partial class InGameBase
                 RecvGuildRaidResult(raid);
                 break;
 
-                // TODO(pvp): PvPStage: give _PvpResultUI the answer, as _stBattleResultAck after a win and _stBattleLosesAck after a loss.
+            case _enContentsType.PvPStage when _PvpResultUI != null && answer is _stBattleResultAck won:
+                _PvpResultUI.SetData(won);
+                break;
+            case _enContentsType.PvPStage when _PvpResultUI != null && answer is _stBattleLosesAck lost:
+                _PvpResultUI.SetData(lost);
+                break;
+
                 // TODO(modes): InfinityTowerStage: _pTowerOfInfiniteResultUI.SetResult(answer, isWin).
                 // TODO(modes): AbyssRing: _AbyssRingResultUI.SetResult(answer as _stAbyssStageEndAck).
         }
