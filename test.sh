@@ -34,5 +34,15 @@ if [[ -n ${THISTLECROWN_SOAK:-} ]]; then
     rm -rf artifacts/soak
     trap 'cat artifacts/soak/*.txt' EXIT
 fi
+# THISTLECROWN_JOURNEY_THREADS caps how many journeys play at once, for a machine that runs other work besides. On a machine
+# that is already busy or short of memory, a few play at a time, each with more patience.
+read -r load _ < /proc/loadavg
+available=$(awk '/MemAvailable/ { print int($2 / 1048576) }' /proc/meminfo)
+if [[ -z ${THISTLECROWN_JOURNEY_THREADS:-} ]] && (( ${load%.*} > $(nproc) || available < 6 )); then
+    export THISTLECROWN_JOURNEY_THREADS=3 THISTLECROWN_JOURNEY_PATIENCE=12
+fi
+settings=()
+if [[ -n ${1:-} ]]; then settings+=(RunConfiguration.TreatNoTestsAsError=true); fi
+if [[ -n ${THISTLECROWN_JOURNEY_THREADS:-} ]]; then settings+=("xUnit.MaxParallelThreads=$THISTLECROWN_JOURNEY_THREADS"); fi
 xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24' dotnet test "$target" --no-build \
-    ${1:+--filter "$1" -- RunConfiguration.TreatNoTestsAsError=true}
+    ${1:+--filter "$1"} ${settings[@]:+-- "${settings[@]}"}

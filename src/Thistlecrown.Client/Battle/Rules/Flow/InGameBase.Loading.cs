@@ -134,6 +134,10 @@ public partial class InGameBase
                 _pDailyResultUI = CreateWindow<DailyDungeonResult>(EnumBattleUI.DailyResultUI);
                 if (_pDailyResultUI != null) _pDailyResultUI.CloseUI();
                 break;
+            case _enContentsType.InfinityTowerStage:
+                _pTowerOfInfiniteResultUI = CreateWindow<TowerOfInfiniteResult>(EnumBattleUI.TowerOfInfiniteResultUI);
+                if (_pTowerOfInfiniteResultUI != null) _pTowerOfInfiniteResultUI.CloseUI();
+                break;
 
             case _enContentsType.PvPStage or _enContentsType.RealtimePvPStage:
                 _PVPVsMe = CreateVersus(EnumBattleUI.pvpVsMe, GameSceneManager.Instance.PVPUserData);
@@ -143,7 +147,6 @@ public partial class InGameBase
                 break;
 
                 // TODO(modes): create and close _AbyssRingResultUI (AbyssRing: AbyssRingResultUI).
-                // TODO(modes): create and close _pTowerOfInfiniteResultUI (InfinityTowerStage: TowerOfInfiniteResultUI).
         }
     }
 

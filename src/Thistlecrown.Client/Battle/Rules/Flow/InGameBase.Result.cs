@@ -106,13 +106,15 @@ public partial class InGameBase
             case _enContentsType.DailyStage when _pDailyResultUI != null:
                 _pDailyResultUI.SetResult(answer, isWin);
                 break;
+            case _enContentsType.InfinityTowerStage when _pTowerOfInfiniteResultUI != null:
+                _pTowerOfInfiniteResultUI.SetResult(answer, isWin);
+                break;
             case _enContentsType.RaidStage when answer is _stFriendRaid_RaidResultAck raid:
                 RecvFriendRaidResult(raid);
                 break;
             case _enContentsType.GuildRaidStage when answer is _stGuildRaidBattleResultAck raid:
                 RecvGuildRaidResult(raid);
                 break;
-
             case _enContentsType.PvPStage when _PvpResultUI != null && answer is _stBattleResultAck won:
                 _PvpResultUI.SetData(won);
                 break;
@@ -120,7 +122,6 @@ public partial class InGameBase
                 _PvpResultUI.SetData(lost);
                 break;
 
-                // TODO(modes): InfinityTowerStage: _pTowerOfInfiniteResultUI.SetResult(answer, isWin).
                 // TODO(modes): AbyssRing: _AbyssRingResultUI.SetResult(answer as _stAbyssStageEndAck).
         }
     }
