@@ -127,8 +127,7 @@ public sealed partial class CreatureInfoElement : Component
     public void OnMaterialButtonEvent(SceneObject? go)
     {
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-        // TODO(items): in place of the pop-up: UIControlManager.instance.OpenMaterialWindow(_CreatureTableData)
-        if (_CreatureTableData != null) MenuButton.ShowLocked();
+        if (_CreatureTableData != null) UIControlManager.instance.OpenMaterialWindow(_CreatureTableData);
     }
 
     protected override void OnActivated()

@@ -17,7 +17,7 @@ public sealed class ItemTooltip : Component
     private const int UnequipText = GeneralText.UnequipButton;
     private const int EquipText = GeneralText.EquipButton;
     private const int NoStatsText = GeneralText.ChooseAnItemFirst;
-    private const int NoButtonsText = GeneralText.ChosenForTheWorkOnTheLeft;
+    private const int NoButtonsText = GeneralText.ShownForComparisonOnly;
     private const int NoOptionText = GeneralText.NoOption;
     private const int NotFullyReinforcedText = GeneralText.OnlyPlusNineSynthesise;
     private const int TopGradeText = GeneralText.GradeMax;
