@@ -130,7 +130,7 @@ public sealed partial class PVP_Result_Win : UIWindow
     {
         m_buttonlabel_MainMenu.Text = GetData(GeneralText.Lobby);
         m_buttonlabel_Retry.Text = GetData(GeneralText.PlayAgain);
-        m_buttonlabel_Prev.Text = GetData(GeneralText.ArenaWorldmap);
+        m_buttonlabel_Prev.Text = GetData(GeneralText.Pvp);
         m_buttonlabel_CashShop.Text = GetData(GeneralText.MedalShop);
     }
 

@@ -27,7 +27,7 @@ public sealed class PvpEnterancePopup : UIWindowPopup
     {
         _redBackSprite.SetShown(false);
         _grayBackSprite.SetShown(false);
-        _CancleButtonLabel.Text = GetData(GeneralText.CancelFrame);
+        _CancleButtonLabel.Text = GetData(GeneralText.Cancel);
         _WealthCountLabel.Text = string.Format(
             CultureInfo.InvariantCulture, GetData(GeneralText.YouHave), UtilFunc.CurrencyFormat((long)UserInfo.Instance.iDiaCount));
         _EnteranceButtonDiaCountLabel.Text = UtilFunc.CurrencyFormat((long)diamonds);

@@ -10,7 +10,7 @@ public sealed partial class PvpReady
         if (Account.CreatureTeam.GetMySlotCount(GameRule.TeamPVPIndex) == 0)
         {
             source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-            SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(GeneralText.NoticeLogin),
+            SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(GeneralText.Notice),
                 GetData(GeneralText.ArenaTeamEmpty), OnGoTeamEdit);
             return;
         }
@@ -81,7 +81,7 @@ public sealed partial class PvpReady
         if (!time.IsReadyAds(time.AdvBattleKeyDate))
         {
             SystemPopupWindow.Instance.OpenSystemPopUp(
-                enSystemPopupType.Ok, GetData(GeneralText.NoticeBattleScreens), GetData(GeneralText.AbyssERRAdvCoolTime));
+                enSystemPopupType.Ok, GetData(GeneralText.NoticeCaption), GetData(GeneralText.AbyssERRAdvCoolTime));
             return;
         }
 

@@ -81,10 +81,10 @@ public sealed partial class PvpReady : UIWindow
     public void SetString()
     {
         m_Lable_Title.Text = GetData(GeneralText.ArenaTeam);
-        m_Lable_TeamEdit.Text = GetData(GeneralText.EditTeamWorldmap);
+        m_Lable_TeamEdit.Text = GetData(GeneralText.GoTeamEdit);
         m_Label_pvp.Text = GetData(GeneralText.TeamTeam);
         m_Label_vs.Text = GetData(GeneralText.Versus);
-        m_Label_Reward.Text = GetData(GeneralText.RewardLobby86);
+        m_Label_Reward.Text = GetData(GeneralText.Reward);
         m_Label_Medal.Text = GetData(GeneralText.Medals);
         m_Label_PvpPoint.Text = GetData(GeneralText.RatingTag);
         m_Label_ResetCountAds.Text = GetData(GeneralText.ResetEntries);
