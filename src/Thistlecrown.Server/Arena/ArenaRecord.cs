@@ -32,9 +32,6 @@ public sealed class ArenaRecord
     /// <summary>When tickets may next be refilled by an advert.</summary>
     public DateTime AdvertisedTicketsReadyAt { get; set; } = DateTime.UnixEpoch;
 
-    /// <summary>When the daily dungeon's entries may next be brought back by an advert.</summary>
-    public DateTime AdvertisedEntriesReadyAt { get; set; } = DateTime.UnixEpoch;
-
     public int VipLevel { get; set; }
 
     public bool HasFought => Wins + Losses > 0;

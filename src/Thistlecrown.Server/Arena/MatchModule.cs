@@ -55,42 +55,31 @@ public sealed class MatchModule : ServerModule
         caller.Send.Match.PvPUserDetailInfo(new() { vUserCreatureInfo = player.TeamToMatchWire(TeamId.TEAMPVP) });
     }
 
-    /// <summary>
-    /// An advert for the arena fills the tickets up, and one for the daily dungeon brings back the day's entries, each once in its
-    /// cool-down.
-    /// </summary>
+    /// <summary>An advert for the arena fills the tickets up, once in each cool-down.</summary>
     [Handles(Match_CL2AG.RmiID.Rmi_AdvertisingView)]
     public void Advert(Caller caller, _stAdvertisingViewReq request)
     {
         var (account, record, now) = (caller.Account, caller.Account.Part<ArenaRecord>(), caller.World.Now);
-        switch (request.enAdvType)
+        if (request.enAdvType == _enAdvertisingType.enAdv_Battle_Key)
         {
-            case _enAdvertisingType.enAdv_Battle_Key:
-                Refusal.If(now < record.AdvertisedTicketsReadyAt, enMatch_Failed);
-                record.AdvertisedTicketsReadyAt = now.AddSeconds(Constant.Adv_Battle_Key_CoolTime.Whole());
-                account.SetBalance(Wealth.ArenaTicket, Math.Max((long)account.Balance(Wealth.ArenaTicket), Constant.PvP_Ticket_Max.Whole()));
-                account.TicketsRechargedAt = now;
-                break;
-            case _enAdvertisingType.enAdv_Trial_Key:
-                Refusal.If(now < record.AdvertisedEntriesReadyAt, enMatch_Failed);
-                record.AdvertisedEntriesReadyAt = now.AddSeconds(Constant.Adv_Trial_Key_CoolTime.Whole());
-                DailyDungeonModule.Today(account).Remaining = Constant.DailyStage_Entercount.Whole();
-                break;
-            default:
-                // TODO(modes): reset the friend-raid tickets for their adverts, and send their cool-downs.
-                break;
+            Refusal.If(now < record.AdvertisedTicketsReadyAt, enMatch_Failed);
+            record.AdvertisedTicketsReadyAt = now.AddSeconds(Constant.Adv_Battle_Key_CoolTime.Whole());
+            account.SetBalance(Wealth.ArenaTicket, Math.Max((long)account.Balance(Wealth.ArenaTicket), Constant.PvP_Ticket_Max.Whole()));
+            account.TicketsRechargedAt = now;
         }
 
-        caller.Send.Match.AdvertisingView(new()
+        else if (request.enAdvType == _enAdvertisingType.enAdv_Trial_Key) DailyDungeonModule.WatchAdvert(account, enMatch_Failed);
+        else FriendRaidModule.WatchAdvert(account, request.enAdvType, enMatch_Failed);
+
+        var answer = new _stAdvertisingViewAck
         {
             kAdvBattleKeyDate = record.AdvertisedTicketsReadyAt.ToWire(),
-            kAdvTrialKeyDate = record.AdvertisedEntriesReadyAt.ToWire(),
             kUpdatePvPKey = account.Balance(Wealth.ArenaTicket),
-            kUpdateRaidTicket = account.Balance(Wealth.RaidTicket),
-            kUpdateRaidJoinTicket = account.Balance(Wealth.RaidJoinTicket),
-            nUpdateTrialKey = (byte)Math.Max(DailyDungeonModule.Today(account).Remaining, 0),
             enAdvertisingType = request.enAdvType,
-        });
+        };
+        DailyDungeonModule.Describe(account, answer);
+        FriendRaidModule.Describe(account, answer);
+        caller.Send.Match.AdvertisingView(answer);
     }
 
     /// <summary>The arena team's power, which the client reports when it has grown; the server works it out itself.</summary>
@@ -101,12 +90,8 @@ public sealed class MatchModule : ServerModule
         caller.Send.AbyssRingStage.AbyssStagePVPPowerRefrash(new() { kCurrPVPPower = power, kRefrashPVPPower = power });
     }
 
-    public override void Describe(Account account, CChar character)
-    {
-        var record = account.Part<ArenaRecord>();
-        character.m_AdvBattleKeyDate = record.AdvertisedTicketsReadyAt.ToWire();
-        character.m_AdvTrialKeyDate = record.AdvertisedEntriesReadyAt.ToWire();
-    }
+    public override void Describe(Account account, CChar character) =>
+        character.m_AdvBattleKeyDate = account.Part<ArenaRecord>().AdvertisedTicketsReadyAt.ToWire();
 
     /// <summary>The match and battle answers carry no tickets, so the count follows them.</summary>
     public static void SendTickets(Caller caller)
