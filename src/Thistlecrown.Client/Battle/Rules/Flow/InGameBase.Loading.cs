@@ -93,7 +93,7 @@ public partial class InGameBase
     private void PrepareBattle()
     {
         MaxRound = Stage.m_iMaxTurn;
-        SceneGameType = EnumGameScene.BattleScene;
+        SceneGameType = ContentType == _enContentsType.RealtimePvPStage ? EnumGameScene.BattlePvPScene : EnumGameScene.BattleScene;
         CParticleManager.Instance.InitParticle();
         CFireObjectManager.Instance.InitObject();
         iGridSizeX = GameRule.MapSizeX;
@@ -109,8 +109,7 @@ public partial class InGameBase
         ShaderTextureContainer = new CInGameShaderTexture();
         spawnManager = new SpawnManager(this);
         BattleDropItem = new BattleRewardDropItem();
-        // TODO(pvp): a RealtimePvPStage battle takes new BattlePvPManager(this) instead.
-        pBattleManager = new BattleManager(this);
+        pBattleManager = ContentType == _enContentsType.RealtimePvPStage ? new BattlePvPManager(this) : new BattleManager(this);
     }
 
     private void LoadWindows()
