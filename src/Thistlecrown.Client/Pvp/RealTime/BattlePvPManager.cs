@@ -13,15 +13,15 @@ public sealed class BattlePvPManager(InGameBase battle) : BattleManager(battle)
 
     public override BattlePreCalcurateSkill? SendPreCalculateSkill(CCreatureBase pOwner, CCreatureBase pTargetCreature, int movePosX,
         int movePosY, List<CCreatureBase> pTargetList, enCreatureSkillType enSkillType, enCountAttackState enCountAttackState) => new()
-    {
-        UniqueID = pOwner.UniqueID,
-        targetUniqueID = pTargetCreature.UniqueID,
-        PosX = movePosX,
-        PosY = movePosY,
-        targetUniqueIDList = [.. pTargetList.Select(unit => unit.UniqueID)],
-        enSkillType = enSkillType,
-        enCountAttackState = enCountAttackState,
-    };
+        {
+            UniqueID = pOwner.UniqueID,
+            targetUniqueID = pTargetCreature.UniqueID,
+            PosX = movePosX,
+            PosY = movePosY,
+            targetUniqueIDList = [.. pTargetList.Select(unit => unit.UniqueID)],
+            enSkillType = enSkillType,
+            enCountAttackState = enCountAttackState,
+        };
 
     /// <summary>Applies the server's result of a skill, then plays the skill. Keys that name no unit are left out.</summary>
     public override void SetPreCalculateSkill(BattleTotalTargetCreature packetdata)
