@@ -66,7 +66,8 @@ public class Shop_Recv : Shop_AG2CL.Stub
         if (MenuWindows.IsRegistered(enUIType.SHOP))
         {
             if (stAck.cShopBuyGood.kPayType == _enItemStatusSubType.ITEMTYPE_MI_HEROCOIN) Account.Ceiling = stAck.kUpdateCeiling;
-            // TODO(shop): on MenuWindows.Find<CashShopWindow>(enUIType.SHOP), call CashShopBuyRecv(stAck).
+            var shop = MenuWindows.Find<CashShopWindow>(enUIType.SHOP);
+            if (shop != null) shop.CashShopBuyRecv(stAck);
         }
         UIControlManager.instance.PurchaseRefresh();
     }

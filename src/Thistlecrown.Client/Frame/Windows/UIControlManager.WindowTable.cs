@@ -50,7 +50,7 @@ public sealed partial class UIControlManager
 
             case WORLDMAP: Show<WorldMapWindow>(type, w => w.Init(type, camera)); break;
 
-            // TODO(shop): add case SHOP: Show<CashShopWindow>(type, w => w.Init(type, camera), fill: w => w.SetCashShopOpenData(answer as _stShopOpenAck)); break;
+            case SHOP: Show<CashShopWindow>(type, w => w.Init(type, camera), fill: w => w.SetCashShopOpenData(answer as _stShopOpenAck)); break;
 
             case EDIT_TEAM:
                 Show<EditWindow>(type, w => w.Init(), open: w => w.OpenUI(type, camera));
@@ -83,11 +83,17 @@ public sealed partial class UIControlManager
 
             // TODO(modes): add case RAID: Show<FriendRaidWindow>(type, w => w.Init(type, camera), fill: w => { w.SetData(answer as _stFriendRaid_RaidListAck); w.CalcData(true); }, opened: w => { if (ReturnsToFriendRaid) w.BattleResult2RaidReady(); }); break;
 
-            // TODO(shop): add case VIPMAINWINDOW: Show<UIVipMainWindow>(type, w => w.Init(type, camera)); break;
+            case VIPMAINWINDOW: Show<UIVipMainWindow>(type, w => w.Init(type, camera)); break;
 
             // TODO(social): add case CHAT: Show<Chat_Main>(type, w => w.Init(type, camera)); break;
 
-            // TODO(shop): add case CARDDIRECTINGPANEL: Show<GachaCardPanel>(type, w => w.Init(), fill: w => { if (answer is _stShopBuyAck bought) w.InitCard(bought); if (answer is _stMailReadAck mail) w.InitCard(mail); }); break;
+            case CARDDIRECTINGPANEL:
+                Show<GachaCardPanel>(type, w => w.Init(), fill: w =>
+                {
+                    if (answer is _stShopBuyAck bought) w.InitCard(bought);
+                    if (answer is _stMailReadAck mail) w.InitCard(mail);
+                });
+                break;
 
             // TODO(guild): add case GUILDMAIN: Show<GuildMain>(type, w => { w.Init(); its guild list's CreateJoinRequestGuildList(answer as _stGuildRecommendListAck) }, fill: w => its guild list's CreateRecommendGuildList(the same)); break;
 

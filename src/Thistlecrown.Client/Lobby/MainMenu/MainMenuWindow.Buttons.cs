@@ -144,8 +144,6 @@ public sealed partial class MainMenuWindow
 
     private void OnShowCashShopWindow(SceneObject? source)
     {
-        // TODO(shop): delete the next line, which keeps the shop locked.
-        if (MenuButton.ShowLocked()) return;
         if (m_ButtonShop.Refuses()) return;
 
         // The lobby only hides under the shop, and is not placed anew afterwards.
