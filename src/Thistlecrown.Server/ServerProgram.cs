@@ -11,6 +11,11 @@ internal static class ServerProgram
     private static readonly Option<string> Tables = new("--tables") { Description = "Folder of the built table files.", Required = true };
     private static readonly Option<bool> Veteran = new("--veteran") { Description = "Start new accounts far into the game." };
     private static readonly Option<string?> Content = new("--content") { Description = "Folder of built content to serve over HTTP." };
+    private static readonly Option<bool> TrustProviderIds = new("--trust-provider-ids")
+    {
+        Description = "Take sign-in providers' ids on the client's word, as behind a front end that checks them.",
+    };
+
     private static readonly Option<ushort> ContentPort = new("--content-port") { Description = "Its port; by default any free one." };
 
     private static readonly Option<ushort> Port = new("--port")
@@ -21,7 +26,7 @@ internal static class ServerProgram
 
     private static Task<int> Main(string[] args)
     {
-        var command = new RootCommand("The local Thistlecrown server.") { Data, Tables, Port, Veteran, Content, ContentPort };
+        var command = new RootCommand("The local Thistlecrown server.") { Data, Tables, Port, Veteran, Content, ContentPort, TrustProviderIds };
         command.SetAction(Run);
         return command.Parse(args).InvokeAsync();
     }
@@ -37,6 +42,7 @@ internal static class ServerProgram
                 TableFolder = line.GetRequiredValue(Tables),
                 Port = line.GetValue(Port),
                 Veteran = line.GetValue(Veteran),
+                TrustsProviderIds = line.GetValue(TrustProviderIds),
             });
 
             Console.WriteLine($"Game server at {GameServer.Host}:{game.Port}");

@@ -111,6 +111,7 @@ public class LogonTests : ServerTest
     [Fact]
     public void A_guest_links_a_provider_and_a_withdrawal_lasts_until_the_next_logon()
     {
+        TrustsProviderIds = true;
         var client = Play();
         var guest = client.Ticket.kUserID;
         var link = new _stUserLogon_CoverUserInfoReq
@@ -129,6 +130,36 @@ public class LogonTests : ServerTest
 
         Assert.Equal("Wren", Connect().LogOn("wren-1", enAccessMethod_Pellarox).Ticket.kUserName);
         Assert.Equal(_enUserIDExist.enUserID_Exist, CheckDevice(guest).eUserIDExist);
+    }
+
+    [Fact]
+    public void A_providers_id_leads_nowhere_on_a_server_that_does_not_trust_it()
+    {
+        var tansy = new Login(enAccessMethod_Google, "tansy@example.com");
+        Server.Edit(world => world.CreateAccount("Tansy", tansy, veteran: false));
+        var client = Play();
+        var guest = client.Ticket.kUserID;
+
+        Assert.Equal(_enUserLogonResult.enUserLogonResult_MethodFailed, Connect().Ask<_enUserLogonResult>(
+            Rmi_Vesk_UserLogon_AccessInfo, new _stUserLogon_AccessInfoReq { eAccessMethod = tansy.Method, sUserID = tansy.UserId }));
+        Assert.Equal(_enUserLogonResult.enUserLogonResult_MethodFailed, Connect().Ask<_enUserLogonResult>(
+            Rmi_Vesk_UserLogon_CreateInfo,
+            new _stUserLogon_AccessCreateReq { eAccessMethod = tansy.Method, sUserID = "finch@example.com", sUserNickName = "Finch" }));
+        Assert.Equal(_enUserIDExist.enUserID_NotExist, Connect().Ask<_stUserLogon_UserIDCheckAck>(
+            Rmi_Vesk_UserLogon_UserIDCheck, new _stUserLogon_UserIDCheckReq { eAccessMethod = tansy.Method, sUserID = tansy.UserId })
+            .eUserIDExist);
+
+        var inquiry = client.Ask<_stCharUserInfoInquiryAck>(
+            Char_CL2AG.RmiID.Rmi_CharUserInfoInquiry, new _stCharUserInfoInquiryReq { eAccessMethod = tansy.Method, sUserID = tansy.UserId });
+        Assert.Equal((_enCharUserInQuiryResult.enCharUserInQuiryResult_NotFoundAccessMethodErr, ""), (inquiry.eResult, inquiry.kChar.m_CharName));
+
+        var takeOver = new _stUserLogon_CoverUserInfoReq
+        {
+            sPreUserID_Guest = guest, sSelectUserID = guest, eSelectAccessMethod = tansy.Method, sNewUserID = tansy.UserId,
+        };
+        Assert.Equal(_enCoverUserInfoResult.enCoverUserInfoResult_StrangeAreaMethode,
+            client.Ask<_stUserLogon_CoverUserInfoAck>(Rmi_Vesk_UserLogon_CoverUserInfo, takeOver).eResult);
+        Assert.Equal("Tansy", Server.Edit(world => world.FindAccount(tansy)!.Name));
     }
 
     private _stUserLogon_DeviceCheckAck CheckDevice(string guestId) => Connect().Ask<_stUserLogon_DeviceCheckAck>(

@@ -14,6 +14,8 @@ public abstract class ServerTest : IDisposable
 
     protected bool Veteran { get; set; }
 
+    protected bool TrustsProviderIds { get; set; }
+
     protected ConcurrentQueue<string> Errors { get; } = [];
 
     protected GameServer Server => server ??= Start();
@@ -51,7 +53,7 @@ public abstract class ServerTest : IDisposable
         SmallWorld.Load();
         return GameServer.Start(new ServerOptions
         {
-            DataFolder = Folder, Port = 0, Veteran = Veteran, UtcNow = () => Now, Random = new Random(1), LogError = Errors.Enqueue,
+            DataFolder = Folder, Port = 0, Veteran = Veteran, TrustsProviderIds = TrustsProviderIds, UtcNow = () => Now, Random = new Random(1), LogError = Errors.Enqueue,
         });
     }
 }

@@ -51,9 +51,9 @@ public class TextTests : LoggedTest
     public void Sources_of_several_areas_make_one_table_per_language_and_kind()
     {
         var source = new TextSource();
-        source.Add(TextKind.General, "shop.tsv", "# Prices\r\n\r\n2\t{0} of {1}\\nleft\t{1} 중 {0}\t{1}中的{0}\\\\n\r\n");
-        source.Add(TextKind.General, "lobby.tsv", "1\tYes\t예\t是");
-        source.Add(TextKind.Help, "lobby.help.tsv", "1\tTip\t팁\t提示");
+        source.Add(TextKind.General, "shop.tsv", "# Prices\r\n\r\n2\tLeft\t{0} of {1}\\nleft\t{1} 중 {0}\t{1}中的{0}\\\\n\r\n");
+        source.Add(TextKind.General, "lobby.tsv", "1\tYes\tYes\t예\t是");
+        source.Add(TextKind.Help, "lobby.help.tsv", "1\tTip\tTip\t팁\t提示");
 
         IEnumerable<string> Built(TextLanguage language, TextKind kind) => TextFile.Read(source.Write(language, kind), "").Values;
         Assert.Equal(["Yes", "{0} of {1}\nleft"], Built(TextLanguage.English, TextKind.General));
@@ -63,16 +63,18 @@ public class TextTests : LoggedTest
     }
 
     [Theory]
-    [InlineData("1\ta\tb\tc", "already used at first.tsv:1")]
-    [InlineData("2\ta\t \tc", "no Korean text")]
-    [InlineData("2\ta\tb", "three texts")]
-    [InlineData("two\ta\tb\tc", "not an id")]
-    [InlineData("2\t{0}\t{0}\t{1}", "placeholders in Chinese")]
-    [InlineData("2\t{S_Dmg}\tb\t{S_Dmg}", "placeholders in Korean")]
+    [InlineData("1\tB\ta\tb\tc", "already used at first.tsv:1")]
+    [InlineData("2\tB\ta\t \tc", "no Korean text")]
+    [InlineData("2\tB\ta\tb", "three texts")]
+    [InlineData("2\ta\tb\tc", "a name and three texts")]
+    [InlineData("2\t \ta\tb\tc", "no name")]
+    [InlineData("two\tB\ta\tb\tc", "not an id")]
+    [InlineData("2\tB\t{0}\t{0}\t{1}", "placeholders in Chinese")]
+    [InlineData("2\tB\t{S_Dmg}\tb\t{S_Dmg}", "placeholders in Korean")]
     public void A_faulty_source_line_is_refused_with_its_place(string line, string reason)
     {
         var source = new TextSource();
-        source.Add(TextKind.General, "first.tsv", "1\ta\tb\tc");
+        source.Add(TextKind.General, "first.tsv", "1\tA\ta\tb\tc");
 
         var refusal = Assert.Throws<InvalidDataException>(() => source.Add(TextKind.General, "second.tsv", "\n" + line));
 

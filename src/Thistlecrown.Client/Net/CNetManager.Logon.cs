@@ -3,9 +3,6 @@ namespace Thistlecrown.Client;
 // The requests of the log-on. None of them becomes the pending request.
 public partial class CNetManager
 {
-    private const int SignInRefusedTitle = 8873;
-    private const int SignInRefusedText = 8874;
-
     public DelegateServerRecv<_stUserLogon_NickNameCheckAck>? OnNickNameCheck;
     public DelegateUserDevice? OnUserDeviceEvent;
     public DelegateConnectComplete? OnCompletedUserLoginEvent;
@@ -90,6 +87,6 @@ public partial class CNetManager
         if (answer.kLoginAccessFlag == 0) LoginFail();
     }
 
-    private static void LoginFail() => SystemPopupWindow.Instance.SetSystemPopup(
-        enSystemPopupType.Ok, StringTableManager.GetData(SignInRefusedTitle), StringTableManager.GetData(SignInRefusedText));
+    private static void LoginFail() => SystemPopupWindow.Instance.SetSystemPopup(enSystemPopupType.Ok,
+        StringTableManager.GetData(GeneralText.SignInRefusedTitle), StringTableManager.GetData(GeneralText.SignInRefused));
 }

@@ -46,7 +46,7 @@ public partial class CNetManager
     // TODO(pvp): add public readonly Match_Recv MatchStub = new();
 
     public readonly DailyDungeon_CL2AG.Proxy DailyDungeonProxy = new();
-    // TODO(modes): add public readonly DailyDungeon_Recv m_DailyDungeonStub = new();
+    public readonly DailyDungeon_Recv m_DailyDungeonStub = new();
 
     public readonly Rank_CL2AG.Proxy PVPRankProxy = new();
     public readonly Rank_Recv PvpRankStub = new();

@@ -5,9 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>Asks once more before a purchase: the goods, what it holds, and its price on the buy button.</summary>
 public sealed class CashShopConfirmElement : UIWindowPopup
 {
-    private const int TitleText = 8489;
-    private const int FreeText = 4810;
-    private const int LeftText = 8380;
+    private const int TitleText = GeneralText.Purchase;
+    private const int FreeText = GeneralText.Free;
+    private const int LeftText = GeneralText.LeftOfLimit;
     private const float RepeatGuardSeconds = 1;
 
     public SceneObject m_CloseBtnObj;

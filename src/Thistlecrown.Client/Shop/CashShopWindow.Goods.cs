@@ -6,9 +6,9 @@ namespace Thistlecrown.Client;
 // The tabs and the goods slots of the selected tab.
 public sealed partial class CashShopWindow
 {
-    private const int FreeText = 4810;
-    private const int LeftText = 8380;
-    private const int CeilingText = 9257;
+    private const int FreeText = GeneralText.Free;
+    private const int LeftText = GeneralText.LeftOfLimit;
+    private const int CeilingText = GeneralText.CeilingCount;
 
     private static readonly Color SoldOut = Color.Hex(0xff6b6b);
 

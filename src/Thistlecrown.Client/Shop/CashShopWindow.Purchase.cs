@@ -6,27 +6,27 @@ namespace Thistlecrown.Client;
 // The road of a purchase: the slot's click, the confirmation, the checks, an advertisement, the request and its answer.
 public sealed partial class CashShopWindow
 {
-    private const int AdvertWaitTitle = 30;
-    private const int AdvertWaitText = 9482;
-    private const int ShortTitle = 3954;
-    private const int ShortText = 8681;
-    private const int DoneText = 3007;
-    private const int AdvertFailedTitle = 4300;
-    private const int AdvertFailedText = 9486;
+    private const int AdvertWaitTitle = GeneralText.NoticeBattleScreens;
+    private const int AdvertWaitText = GeneralText.AbyssERRAdvCoolTime;
+    private const int ShortTitle = GeneralText.AlertTitle;
+    private const int ShortText = GeneralText.NeedMore;
+    private const int DoneText = GeneralText.PurchaseComplete;
+    private const int AdvertFailedTitle = GeneralText.NoticeTitle;
+    private const int AdvertFailedText = GeneralText.AdvertFailed;
     private const float CoverStep = 0.05f;
 
     /// <summary>What each currency is called in the message that it is short, and where the mirror keeps its balance.</summary>
     private static readonly Dictionary<_enItemStatusSubType, (Func<ulong> Balance, int Name)> Balances = new()
     {
-        [ITEMTYPE_MI_HEROCOIN] = (() => Account.HeroCoin, 8641),
-        [ITEMTYPE_MI_GOLD] = (() => Account.Gold, 2945),
-        [ITEMTYPE_MI_ABYSS_STONE] = (() => Account.AbyssStone, 7042),
-        [ITEMTYPE_MI_HEART] = (() => Account.FriendPoint, 3459),
-        [ITEMTYPE_MI_MEDAL] = (() => Account.MedalCount, 3943),
-        [ITEMTYPE_MI_SHARD] = (() => Account.ShardPoint, 4908),
-        [ITEMTYPE_MI_GUILDTOKEN] = (() => Account.guildRaidToken, 8697),
-        [ITEMTYPE_MI_EVENTASSET] = (() => Account.EventAsset, 8959),
-        [ITEMTYPE_MI_DIA] = (() => Account.iDiaCount, 3144),
+        [ITEMTYPE_MI_HEROCOIN] = (() => Account.HeroCoin, GeneralText.HeroCoins),
+        [ITEMTYPE_MI_GOLD] = (() => Account.Gold, GeneralText.GoldName),
+        [ITEMTYPE_MI_ABYSS_STONE] = (() => Account.AbyssStone, GeneralText.AbyssStones),
+        [ITEMTYPE_MI_HEART] = (() => Account.FriendPoint, GeneralText.Hearts),
+        [ITEMTYPE_MI_MEDAL] = (() => Account.MedalCount, GeneralText.Medals),
+        [ITEMTYPE_MI_SHARD] = (() => Account.ShardPoint, GeneralText.RaidShards),
+        [ITEMTYPE_MI_GUILDTOKEN] = (() => Account.guildRaidToken, GeneralText.GuildTokens),
+        [ITEMTYPE_MI_EVENTASSET] = (() => Account.EventAsset, GeneralText.EventTokens),
+        [ITEMTYPE_MI_DIA] = (() => Account.iDiaCount, GeneralText.DiamondsName),
     };
 
     private static CNetManager Net => CNetManager.Instance;

@@ -8,8 +8,16 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class CashShopWindow : UIWindow
 {
-    private const int TitleText = 37;
-    private const int HelpText = 18;
+    public static readonly WindowDeclaration Window = new WindowDeclaration<CashShopWindow>(
+        enUIType.SHOP, BUNDLELIST.PREFABS_UI_CASHSHOP, "CashShopWindow")
+    {
+        SetUp = (w, at) => w.Init(at.Type, at.Camera),
+        Fill = (w, at) => w.SetCashShopOpenData(at.Answer as _stShopOpenAck),
+        MenuModels = false,
+    };
+
+    private const int TitleText = GeneralText.ShopLobby;
+    private const int HelpText = ShopHelp.Shop;
     private const string TabName = "ShopTab";
     private const string SlotName = "GoodsItem";
     private const float TabGap = 10;

@@ -3,7 +3,7 @@ namespace Thistlecrown.Client;
 /// <summary>One goods of the shop: its picture, price button, what is left of its limit and when it comes back.</summary>
 public sealed class ShopGoodSlotElement : Component
 {
-    private const int ResetText = 7462;
+    private const int ResetText = GeneralText.BackIn;
     private const double RefreshSeconds = 10;
 
     public TextLabel m_TitleNameLbl;

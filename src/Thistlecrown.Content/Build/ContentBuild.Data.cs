@@ -25,9 +25,7 @@ public sealed partial class ContentBuild
     /// <summary>Adds a text that is made by formula, while registering, and gives its id.</summary>
     public int Text(int id, string english, string korean, string chinese, TextKind kind = TextKind.General)
     {
-        Texts.Add(kind, registering, string.Join('\t', id, Escape(english), Escape(korean), Escape(chinese)));
+        Texts.Add(kind, registering, id, english, korean, chinese);
         return id;
     }
-
-    private static string Escape(string text) => text.Replace("\\", "\\\\").Replace("\n", "\\n").Replace("\t", "\\t");
 }

@@ -11,7 +11,7 @@ public static partial class Kit
     public static Piece Label(out TextLabel label, TextStyle? style = null) => Label(style).As(out label);
 
     /// <summary>A label that shows a text of the general table by itself.</summary>
-    public static Piece Label(int textId, TextStyle? style = null) => Label(style).Text(textId);
+    public static Piece Label([TextId] int textId, TextStyle? style = null) => Label(style).Text(textId);
 
     public static Piece Label(TextStyle? style = null)
     {

@@ -12,7 +12,7 @@ public sealed class BattleModule : ServerModule
         var (account, state) = (caller.Account, caller.Account.Part<BattleState>());
         var (stage, team) = (StageOf(request.kStage), request.kBattleTeamIndex);
         // TODO(pvp): let STAGE_PvP start here for an arena ticket, and fill stRatingInfo of its result and its loss.
-        // TODO(modes): let tower floors start and be swept here, and settle daily dungeons, whose start sets BattleState.Open.
+        // TODO(modes): let tower floors start and be swept here.
         Refusal.If(stage.enContents != AdventureStage, ERR_DataMapStage);
         Refusal.If(!account.HasOpened(request.kStage), ERR_WrongEnterLimit);
         Refusal.If((uint)team >= Rules.TeamCount || account.MembersOf(team).Count == 0, ERR_TeamData);
@@ -20,21 +20,29 @@ public sealed class BattleModule : ServerModule
         if (request.bDissipationFlag) PayForSweep(account, stage, request.bAdvertisingFlag);
         else account.Spend(Wealth.Key, stage.m_iKeyCount, ERR_KeyLack);
 
-        var drops = Spoils.RollDrops(stage, caller.World.Random);
-        state.Open = new(request.kStage, team, [.. drops.Select(prize => new Drop(prize.Type, prize.Item, prize.Count))]);
         account.LastStage = request.kStage;
-        caller.Send.Battle.BattleStart(new()
+        Begin(caller, stage, team, answer => answer.bDissipationFlag = request.bDissipationFlag);
+    }
+
+    /// <summary>Rolls the drops, keeps the battle open until its result, and answers with the start.</summary>
+    public static void Begin(Caller caller, DATA_MAP_STAGE stage, TeamId team, Action<_stBattleStartAck>? fill = null)
+    {
+        var (account, state) = (caller.Account, caller.Account.Part<BattleState>());
+        var drops = Spoils.RollDrops(stage, caller.World.Random);
+        state.Open = new(stage.m_enMapStage, team, [.. drops.Select(prize => new Drop(prize.Type, prize.Item, prize.Count))]);
+        var answer = new _stBattleStartAck
         {
-            kStage = request.kStage,
+            kStage = stage.m_enMapStage,
             kBattleTeamIndex = team,
-            bDissipationFlag = request.bDissipationFlag,
             stDrop = Spoils.Announce(drops),
             kKey = account.Balance(Wealth.Key),
             kKeyLastRefresh = account.KeysRechargedAt.ToWire(),
             kHeart = account.Balance(Wealth.Heart),
             kUpdateDia = account.Balance(Wealth.Diamond),
             kAdvAdventureClearDate = state.AdvertisedSweepReadyAt.ToWire(),
-        });
+        };
+        fill?.Invoke(answer);
+        caller.Send.Battle.BattleStart(answer);
     }
 
     [Handles(Battle_CL2AG.RmiID.Rmi_BattleResult)]
@@ -47,11 +55,12 @@ public sealed class BattleModule : ServerModule
 
         var granted = account.Grant(stage.m_enDefaulutReward);
         account.Grant(battle.Drops.Select(drop => new Prize(drop.Type, drop.Item, drop.Count)), granted);
-        if (stars == Rules.MaxStars && account.Stars.GetValueOrDefault(battle.Stage) < stars) account.Grant(stage.m_enFirstReward, granted);
+        if (EarnsFirstReward(account, stage, stars)) account.Grant(stage.m_enFirstReward, granted);
 
         var result = Spoils.Settle(account, battle.Team, granted);
         result.stBattle = request.stBattle;
         result.bFirstClear = account.WinStage(battle.Stage, stars);
+        if (stage.enContents == DailyStage) result.stDailyDungeon = DailyDungeonModule.Describe(account);
         result.bBonusCreatureClass = request.bBonusCreatureClass;
         caller.Send.Battle.BattleResult(result);
 
@@ -75,6 +84,11 @@ public sealed class BattleModule : ServerModule
         state.Open = null;
         return battle;
     }
+
+    /// <summary>An adventure stage pays it for three stars, any other kind for its first win.</summary>
+    private static bool EarnsFirstReward(Account account, DATA_MAP_STAGE stage, int stars) => stage.enContents == AdventureStage
+        ? stars == Rules.MaxStars && account.Stars.GetValueOrDefault(stage.m_enMapStage) < stars
+        : !account.HasCleared(stage.m_enMapStage);
 
     private static DATA_MAP_STAGE StageOf(StageId stage) => CDATA_MAP_STAGE.Get(stage) ?? throw new Refusal(ERR_DataMapStage);
 

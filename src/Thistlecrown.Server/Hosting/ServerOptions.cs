@@ -30,6 +30,12 @@ public sealed record ServerOptions
 
     public LinkSettings Link { get; init; } = LinkSettings.Default;
 
+    /// <summary>
+    /// Takes a sign-in provider's id on the client's word. The protocol carries no proof of it, so set this only for tests, or
+    /// behind a front end that verifies the provider; otherwise only guests, whose id is their secret, get in.
+    /// </summary>
+    public bool TrustsProviderIds { get; init; }
+
     /// <summary>Gets what is wrong on the server's side: a request that nobody serves, or a handler that failed.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 

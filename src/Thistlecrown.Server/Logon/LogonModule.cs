@@ -19,7 +19,7 @@ public sealed class LogonModule : ServerModule
     [Handles(Rmi_Vesk_UserLogon_DeviceCheck, BeforeLogon = true)]
     public void CheckDevice(Caller caller, _stUserLogon_DeviceCheckReq request)
     {
-        var account = caller.World.FindAccount(new Login(request.eAccessMethod, request.sUserID));
+        var account = Find(caller.World, new Login(request.eAccessMethod, request.sUserID));
         caller.Send.Logon.Vesk_UserLogon_DeviceCheck(new _stUserLogon_DeviceCheckAck
         {
             bResult = true,
@@ -36,7 +36,7 @@ public sealed class LogonModule : ServerModule
         {
             sUserID = request.sUserID,
             eAccessMethod = request.eAccessMethod,
-            eUserIDExist = ExistenceOf(caller.World.FindAccount(new Login(request.eAccessMethod, request.sUserID))),
+            eUserIDExist = ExistenceOf(Find(caller.World, new Login(request.eAccessMethod, request.sUserID))),
         });
 
     [Handles(Rmi_Vesk_UserLogon_NickNameCheck, BeforeLogon = true)]
@@ -54,7 +54,7 @@ public sealed class LogonModule : ServerModule
         var login = new Login(request.eAccessMethod, request.sUserID);
         if (login.IsGuest) login = Login.NewGuest();
 
-        Refusal.If(!login.IsGuest && !login.IsProvided, enUserLogonResult_MethodFailed);
+        Refusal.If(!login.IsGuest && !login.IsProvided || !world.Admits(login), enUserLogonResult_MethodFailed);
         Refusal.If(world.FindAccount(login) != null, enUserLogonResult_ExistID);
         Refusal.If(Judge(world, request.sUserNickName) != _enNickNameCheck.enNickNameCheck_Able, enUserLogonResult_Failed);
 
@@ -67,6 +67,7 @@ public sealed class LogonModule : ServerModule
     public void LogOn(Caller caller, _stUserLogon_AccessInfoReq request)
     {
         var login = new Login(request.eAccessMethod, request.sUserID);
+        Refusal.If(!caller.World.Admits(login), enUserLogonResult_MethodFailed);
         var account = caller.World.FindAccount(login) ?? throw new Refusal(enUserLogonResult_NotFoundUSer);
 
         account.IsWithdrawn = false;
@@ -100,6 +101,9 @@ public sealed class LogonModule : ServerModule
     {
         // The beat is there to make a dead socket fail; its echo needs nothing.
     }
+
+    /// <summary>A provider's id that the server may not take leads nowhere, so that nothing tells whether it has an account.</summary>
+    private static Account? Find(World world, Login login) => world.Admits(login) ? world.FindAccount(login) : null;
 
     private static _enUserIDExist ExistenceOf(Account? account) => account switch
     {

@@ -13,7 +13,7 @@ public sealed class MembershipModule : ServerModule
     {
         var login = new Login(request.eAccessMethod, request.sUserID);
         Refusal.If(request.sUserID == "", enCharUserInQuiryResult_EmptyUserIDErr);
-        Refusal.If(!login.IsProvided, enCharUserInQuiryResult_NotFoundAccessMethodErr);
+        Refusal.If(!login.IsProvided || !caller.World.Admits(login), enCharUserInQuiryResult_NotFoundAccessMethodErr);
 
         var account = caller.World.FindAccount(login);
         Refusal.If(account is { IsWithdrawn: true }, enCharUserInQuiryResult_FoundUserDeleteErr);
@@ -36,6 +36,9 @@ public sealed class MembershipModule : ServerModule
         var guest = caller.Session.Login;
         var login = new Login(request.eSelectAccessMethod, request.sNewUserID);
         Refusal.If(!login.IsProvided, enCoverUserInfoResult_GuestMethod);
+
+        // Without proof of the provider's id, linking to it could take the login away from the account that it leads to.
+        Refusal.If(!caller.World.Admits(login), enCoverUserInfoResult_StrangeAreaMethode);
         Refusal.If(!guest.IsGuest || guest.UserId != request.sPreUserID_Guest, enCoverUserInfoResult_NotFoundUserInfo);
 
         if (request.sSelectUserID == guest.UserId) caller.World.Link(login, caller.Account);

@@ -47,6 +47,9 @@ public sealed class World : IDisposable
     /// <summary>The case of Latin letters plays no part.</summary>
     public Account? FindAccount(string name) => Database.FindAccount(name) is { } number ? FindAccount(number) : null;
 
+    /// <summary>Whether the login may be used at all: a provider's id only on a server that trusts them.</summary>
+    public bool Admits(Login login) => !login.IsProvided || Server.Options.TrustsProviderIds;
+
     public Account? FindAccount(Login login) => Database.FindAccount(login) is { } number ? FindAccount(number) : null;
 
     /// <summary>Makes an account that owns nothing and that nobody can log on to, such as a computer-played rival.</summary>

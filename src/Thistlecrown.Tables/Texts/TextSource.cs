@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace Thistlecrown.Tables;
 
 /// <summary>
-/// Collects authored texts and makes the text tables from them. A source file has a line per text: id, English, Korean and Chinese,
-/// separated by tabs. Empty lines and lines that start with # are skipped; \n, \t and \\ stand for a line break, a tab and a backslash.
+/// Collects authored texts and makes the text tables from them. A source file has a line per text: id, name, English, Korean and
+/// Chinese, separated by tabs. The name is what code calls the text by (the generated catalogue), and the tables leave it out.
+/// Empty lines and lines that start with # are skipped; \n, \t and \\ stand for a line break, a tab and a backslash.
 /// </summary>
 public sealed partial class TextSource
 {
@@ -27,6 +28,13 @@ public sealed partial class TextSource
         if (faults.Count > 0) throw new InvalidDataException(string.Join('\n', faults));
     }
 
+    /// <summary>Adds one text that a content source makes by formula.</summary>
+    /// <exception cref="InvalidDataException">The id is taken, or a text is missing.</exception>
+    public void Add(TextKind kind, string place, int id, string english, string korean, string chinese)
+    {
+        if (AddTexts(kind, place, id, [english, korean, chinese]) is { } fault) throw new InvalidDataException($"{place}: {fault}.");
+    }
+
     /// <summary>The texts of one table by id.</summary>
     public SortedDictionary<int, string> Texts(TextLanguage language, TextKind kind)
     {
@@ -40,11 +48,17 @@ public sealed partial class TextSource
     /// <returns>What is wrong with the line, or null when it was added.</returns>
     private string? AddLine(TextKind kind, string place, string[] cells)
     {
-        if (cells.Length != Columns.Length + 1) return "a line needs an id and three texts, separated by tabs";
+        if (cells.Length != Columns.Length + 2) return "a line needs an id, a name and three texts, separated by tabs";
         if (!int.TryParse(cells[0], out var id)) return $"\"{cells[0]}\" is not an id";
+        if (string.IsNullOrWhiteSpace(cells[1])) return $"id {id} has no name";
+
+        return AddTexts(kind, place, id, Array.ConvertAll(cells[2..], Unescape));
+    }
+
+    private string? AddTexts(TextKind kind, string place, int id, string[] texts)
+    {
         if (entries.TryGetValue((kind, id), out var first)) return $"id {id} is already used at {first.Place}";
 
-        var texts = Array.ConvertAll(cells[1..], Unescape);
         foreach (var (language, text) in Columns.Zip(texts))
         {
             if (string.IsNullOrWhiteSpace(text)) return $"id {id} has no {language} text";

@@ -21,13 +21,15 @@ public sealed partial class GameRun
     public GameServer Server => server ?? throw new InvalidOperationException("This journey has no game server.");
     public ContentServer ContentServer => ownContentServer ?? SharedContentServer.Value;
 
-    public void StartServers(bool veteran, Action<Account>? prepare) => server = GameServer.Start(new()
+    /// <param name="trustsProviderIds">The server takes the sign-in providers' ids, which come from stand-ins here.</param>
+    public void StartServers(bool veteran, Action<Account>? prepare, bool trustsProviderIds = false) => server = GameServer.Start(new()
     {
         DataFolder = Path.Combine(folder.FullName, "server"),
         TableFolder = Content.Tables,
         Port = 0,
         Veteran = veteran,
         PrepareAccount = prepare,
+        TrustsProviderIds = trustsProviderIds,
         UtcNow = () => Calendar.GetUtcNow().UtcDateTime,
         Random = new(Seed),
         ServesInBackground = false,

@@ -15,25 +15,28 @@ public abstract class Journey
     public static TheoryData<Start> EveryLanguage => [Start.Veteran, Start.KoreanVeteran, Start.ChineseVeteran];
 
     /// <summary>Plays the whole game against the real servers. The steps begin where the player comes in after pressing start.</summary>
-    protected static void Play(Start start, Action<Player> steps, int seed = 1) => Play(start, null, steps, seed);
+    /// <param name="trustsProviderIds">The game server takes sign-in providers' ids, for a journey that signs in to one.</param>
+    protected static void Play(Start start, Action<Player> steps, int seed = 1, bool trustsProviderIds = false) =>
+        Play(start, null, steps, seed, trustsProviderIds);
 
     /// <param name="prepare">Gives the account its last touches on the server, before the player first sees it.</param>
-    protected static void Play(Start start, Action<Account>? prepare, Action<Player> steps, int seed = 1) =>
+    protected static void Play(Start start, Action<Account>? prepare, Action<Player> steps, int seed = 1, bool trustsProviderIds = false) =>
         Worker.Run(() => Perform(seed, player =>
         {
-            player.Game.StartServers(veteran: start < Start.NewPlayer, prepare);
+            player.Game.StartServers(veteran: start < Start.NewPlayer, prepare, trustsProviderIds);
             player.Game.Launch();
             player.ComeIn(LanguageOf(start));
             steps(player);
         }));
 
     /// <summary>Plays from the very first frame of a fresh install, whose new accounts are veterans.</summary>
-    protected static void PlayFromInstall(Action<Player> steps, int seed = 1) => Worker.Run(() => Perform(seed, player =>
-    {
-        player.Game.StartServers(veteran: true, prepare: null);
-        player.Game.Launch();
-        steps(player);
-    }));
+    protected static void PlayFromInstall(Action<Player> steps, int seed = 1, bool trustsProviderIds = false) =>
+        Worker.Run(() => Perform(seed, player =>
+        {
+            player.Game.StartServers(veteran: true, prepare: null, trustsProviderIds);
+            player.Game.Launch();
+            steps(player);
+        }));
 
     /// <summary>Plays on an empty stage with all content in place but no server: the steps set up what they try.</summary>
     protected static void OnStage(Action<Player> steps, int seed = 1) => Worker.Run(() => Perform(seed, player =>

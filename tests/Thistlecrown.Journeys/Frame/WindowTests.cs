@@ -100,6 +100,55 @@ public sealed class WindowTests : Journey
     });
 
     [Fact]
+    public void Every_declared_window_is_a_template_of_its_bundle_that_holds_its_component() => Isolated(() =>
+    {
+        Assert.NotEmpty(WindowDeclaration.All);
+        foreach (var (type, declared) in WindowDeclaration.All)
+        {
+            var bundle = Bundle.Find(declared.Bundle.ToString());
+            Assert.True(bundle?.Names.Contains(declared.Template) == true, $"{type}: {declared.Bundle} has no template {declared.Template}");
+            var template = bundle!.Load<SceneObject>(declared.Template)!;
+            Assert.True(template.All<UIWindow>().Any(declared.Component.IsInstanceOfType), $"{type}: {declared.Template} has no {declared.Component.Name}");
+            Assert.Equal(type, declared.Type);
+        }
+    });
+
+    [Fact]
+    public void A_window_type_that_nothing_declares_is_logged_as_an_error() => OnStage(player =>
+    {
+        EnterMenu(player);
+        var logged = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, text) => logged.Add($"{level} {text}");
+        try
+        {
+            Manager.ShowWindow(enUIType.SKYGARDEN);
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+
+        Assert.Equal(["Error No window is declared for SKYGARDEN; declare one beside its component."], logged);
+        Assert.Null(Manager.GetWindow(enUIType.SKYGARDEN));
+    });
+
+    [Fact]
+    public void A_declared_window_opens_once_and_arranges_the_scene_as_declared() => Play(Start.Veteran, player =>
+    {
+        var camera = Manager.Camera3D.Owner;
+
+        Manager.ShowWindow(enUIType.BOOK);
+        var book = Manager.GetWindow<BookWindow>(enUIType.BOOK)!;
+        Manager.ShowWindow(enUIType.BOOK);
+
+        Assert.True(book.IsOpen);
+        Assert.Same(book, Manager.GetWindow(enUIType.BOOK));
+        Assert.Equal(WindowDeclaration.ModelDepth, camera.LocalPosition.Z);
+        Assert.False(Manager.m_MainMenuMyAttackTeam3DObj.Active);
+    });
+
+    [Fact]
     public void The_lights_gain_a_layer_and_lose_it_again() => OnStage(player =>
     {
         EnterMenu(player);

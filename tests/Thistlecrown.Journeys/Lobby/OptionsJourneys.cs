@@ -16,7 +16,9 @@ public sealed class OptionsJourneys : Journey
         Assert.False(SoundManager.Instance.IsBGMPlay);
         Assert.Equal(50, Clock.FramesPerSecond);
 
+        Assert.Equal(["English"], CurrentLanguageMarks(player));
         PictureTabs(player, "en").Click("Korean").Sees("모험").Click("gear");
+        Assert.Equal(["Korean"], CurrentLanguageMarks(player));
         PictureTabs(player, "ko").Click("Chinese").Sees("冒险").Click("gear");
         PictureTabs(player, "zh").Restart().Sees("冒险");
         Assert.False(SoundManager.Instance.IsBGMPlay);
@@ -52,8 +54,8 @@ public sealed class OptionsJourneys : Journey
     [InlineData("Delete account")]
     public void Leaving_returns_to_the_title_with_default_options(string way) => Play(Start.Veteran, player =>
     {
-        player.Click("gear").Click("MusicOff").Click("RemindersOff").Click("AccountTab").Click(way);
-        if (way == "Delete account") player.Click("Yes");
+        // A guest is asked first either way, since both lose its login.
+        player.Click("gear").Click("MusicOff").Click("RemindersOff").Click("AccountTab").Click(way).Click("Yes");
 
         player.SeesNo("Adventure").ComeIn(nickname: "Tansy").Sees("Tansy");
         Assert.True(Options.IsSoundBgm);
@@ -61,6 +63,22 @@ public sealed class OptionsJourneys : Journey
         // The reminders' switch is read only once in a run.
         Assert.False(Options.isOtherNew);
     });
+
+    [Fact]
+    public void A_guest_who_declines_to_log_out_keeps_the_login() => Play(Start.Veteran, player =>
+    {
+        player.Click("gear").Click("AccountTab").Click("Log out").Sees("can never be reached again").Picture("options-guest-log-out");
+        player.Click("No").Sees("Log out").Sees("Link account");
+        Assert.Equal(_enAccessMethod.enAccessMethod_Guest, SavedMethod);
+    });
+
+    [Fact]
+    public void A_linked_account_logs_out_without_a_question() => Play(Start.Veteran, player =>
+    {
+        OutsideServices.GameServices = new SignedInServices();
+        player.Click("gear").Click("AccountTab").Click("Link").Click("Google").SeesNo("Adventure").ComeIn();
+        player.Click("gear").Click("AccountTab").Click("Log out").SeesNo("Adventure").SeesNo("can never be reached again");
+    }, trustsProviderIds: true);
 
     [Fact]
     public void A_guest_links_to_a_provider_and_keeps_the_character() => Play(Start.Veteran, player =>
@@ -72,7 +90,7 @@ public sealed class OptionsJourneys : Journey
         player.ComeIn(nickname: "Stranger").Sees(Player.Nickname);
         player.Click("gear").Click("AccountTab").Sees("Account linked").Picture("options-linked").Click("Link");
         Assert.False(player.CanClick("Google"));
-    });
+    }, trustsProviderIds: true);
 
     [Theory]
     [InlineData("Play that character", "Tansy")]
@@ -88,7 +106,7 @@ public sealed class OptionsJourneys : Journey
 
         player.Click("Link").Click("Google").Click(choice).Click("Yes").SeesNo("Adventure").ComeIn(nickname: "Stranger");
         Assert.Equal((kept, _enAccessMethod.enAccessMethod_Google), (UserInfo.Instance.NickName, SavedMethod));
-    });
+    }, trustsProviderIds: true);
 
     [Fact]
     public void A_deleted_account_is_restored_by_signing_in_to_its_provider_again() => Play(Start.Veteran, player =>
@@ -100,7 +118,7 @@ public sealed class OptionsJourneys : Journey
 
         player.Click("NextScene").Click("Google").Click("GameStart").Click("Ok").Sees("Adventure").Sees(Player.Nickname);
         player.Game.Server.Edit(world => Assert.False(world.FindAccount(Player.Nickname)!.IsWithdrawn));
-    });
+    }, trustsProviderIds: true);
 
     [Fact]
     public void A_refused_link_leaves_the_guest_as_the_saved_login() => Play(Start.Veteran, player =>
@@ -117,6 +135,13 @@ public sealed class OptionsJourneys : Journey
         player.Wait(1f).Sees("Link account");
         Assert.Equal(_enAccessMethod.enAccessMethod_Guest, SavedMethod);
     });
+
+    private static string[] CurrentLanguageMarks(Player player) =>
+    [
+        .. new[] { "English", "Korean", "Chinese" }
+            .Where(name => player.Finds<MainMenuOptionUI>().Owner.Subtree().First(item => item.Name == name)
+                .Child(MainMenuOptionUI.CurrentLanguageMark)!.Active),
+    ];
 
     private static Player PictureTabs(Player player, string language) => player
         .Picture($"options-game-{language}")

@@ -20,7 +20,7 @@ public sealed class FirstStartJourneys : Journey
         player.WaitUntil(() => player.CanClick("NextScene")).Picture("patch-cards").Click("NextScene");
 
         player.Sees("present").Picture("login-logo").Sees("Play as Guest").Picture("login-methods");
-        player.Click("Google").Sees("not available").Click("Ok").Click("Play as Guest").Sees("Create one now?").Click("Yes");
+        player.Click("Google").Sees("not available").Click("Ok").Click("Play as Guest").Sees("Create one now?").Picture("login-guest-question").Click("Yes");
         player.Click("Nickname").Type("admin").Click("Connect").Sees("not allowed").Click("Ok");
         player.Click("Nickname").Press(Key.End).Press(Key.Backspace, times: 5).Type("Tansy ").Picture("login-nickname").Click("Connect");
         player.Sees("Start Game").Picture("login-title").Click("Start Game");

@@ -32,7 +32,7 @@ public sealed class LoginJourneys : Journey
         player.Click("Nickname").Type("Tansy").Click("Connect").Sees("Start Game");
         Assert.True(ExternalLoginManager.Instance.IsCompletedLinkedAccount);
         Assert.Equal("abcd", FileManager.instance.LoadLoginData(enSaveFileType.UserLoginInfo, _enAccessMethod.enAccessMethod_None).LoginID);
-    });
+    }, trustsProviderIds: true);
 
     [Fact]
     public void A_social_login_keeps_its_user_id_out_of_the_log() => PlayFromInstall(player =>
@@ -53,7 +53,7 @@ public sealed class LoginJourneys : Journey
         Assert.Equal((_enAccessMethod.enAccessMethod_FaceBook, userId),
             (ExternalLoginManager.Instance.enUserAccess, FileManager.instance.LoadData<string>(enSaveFileType.UserLoginInfo)));
         Assert.DoesNotContain(lines, line => line.Contains(userId));
-    });
+    }, trustsProviderIds: true);
 
     [Fact]
     public void Quitting_from_the_menu_logs_off() => Play(Start.Veteran, player =>

@@ -58,7 +58,7 @@ public class OnboardingJourneys : Journey
     public void The_leader_is_taught_once_the_fourth_stage_is_won() => Play(Start.NewPlayer, PastFirstBattle, player =>
     {
         FollowToLobby(player);
-        player.StartBattle(STAGE_103, automatic: true).WaitForResult().Restart();
+        player.StartBattle(STAGE_103, automatic: true).WaitForResult().Picture("result-levels-up", settle: 2.5f).Restart();
         var companion = User.CreatureTeam.Members(0).Single(member => !member.IsEmpty && member.PositionIndex == 6).CreatureUniqueID;
 
         player.Click(player.Finds<MainMenuWindow>().m_ButtonTeam).OpenCreature(companion).Sees("Your leader").Picture("leader-advice");

@@ -5,8 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>Starts battles and sweeps, hands results to whoever reported them, and applies the tower's answers.</summary>
 public partial class Battle_Recv : Battle_AG2CL.Stub
 {
-    private const int PurifyRewardText = 9402;
-
     /// <summary>Refusals that the player can do something about; any other error is the reporting battle's business.</summary>
     private static readonly _enBattleError[] ShownErrors =
     [
@@ -118,7 +116,7 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
     public override bool Rmi_InfiniteTowerPurifyReward(_stTowerPurifyRewardAck stAck)
     {
         EndRequest();
-        ShowMessage(NoticeTitle, TextOf(PurifyRewardText));
+        ShowMessage(NoticeTitle, TextOf(GeneralText.PurifyReward));
         Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_KEY, stAck.kUpdateKey);
         Tower.ReceivePurifyReward = true;
         // TODO(modes): on the DUNGEON_INFINITE window, call RefreshPurify().

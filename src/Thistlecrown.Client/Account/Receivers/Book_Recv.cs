@@ -5,9 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>Keeps the collection book up to date: the creatures that were ever owned, and the stories whose reward was taken.</summary>
 public class Book_Recv : Book_AG2CL.Stub
 {
-    private const int RewardTitle = 3514;
-    private const int RewardText = 3515;
-
     private static CBookInfo Book => Account.BookInfo;
 
     public override bool Rmi_BookCreatureList(_stBookCreatureListAck stAck)
@@ -38,7 +35,9 @@ public class Book_Recv : Book_AG2CL.Stub
         Account.rewardNew.isBookStoryNew = Book.ChkGetStoryReward();
         var window = MenuWindows.Find<BookWindow>(enUIType.BOOK);
         if (window != null) window.RewardStory();
-        if (CDATA_BOOK_STORY.Get(story) is { } row) ShowMessage(RewardTitle, string.Format(TextOf(RewardText), TextOf(row.BookStoryTitle)));
+        if (CDATA_BOOK_STORY.Get(story) is not { } row) return true;
+
+        ShowMessage(GeneralText.StoryReward, string.Format(TextOf(GeneralText.StoryRewardReceived), TextOf(row.BookStoryTitle)));
         return true;
     }
 

@@ -5,9 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>Fills the account mirror at log-on; afterwards applies inventory expansions, tutorial levels and pushed balances.</summary>
 public partial class Char_Recv : Char_AG2CL.Stub
 {
-    private const int FirstExpandErrorText = 5911;
-    private const int LastExpandErrorText = 5919;
-
     public DelegateServerRecv<_enCharLogonResult>? OnRecvUserInfomation;
     public DelegateServerRecv<_stCharUserInfoInquiryAck>? OnRecvLinkedEvent;
     public DelegateServerRecv<_stCreatureInvExpandAck>? CreatureInvExpand;
@@ -61,7 +58,7 @@ public partial class Char_Recv : Char_AG2CL.Stub
     private static bool RefuseExpansion<T>(int code, ref DelegateServerRecv<T>? slot)
     {
         slot = null;
-        return ShowError(ErrorTitle, code is >= FirstExpandErrorText and <= LastExpandErrorText ? TextOf(code) : "");
+        return ShowError(ErrorTitle, code is >= GeneralText.ExpandERRNotMatchItemInvID and <= GeneralText.ExpandERRDB ? TextOf(code) : "");
     }
 
     private static bool OfferNextExpansion(InvenExtendType inventory)

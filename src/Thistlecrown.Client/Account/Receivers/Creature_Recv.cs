@@ -7,9 +7,6 @@ public partial class Creature_Recv : Creature_AG2CL.Stub
 {
     private const int ResultCameraDepth = 3;
 
-    private const int SoldTitle = 8647;
-    private const int SoldText = 8648;
-
     public DelegateServerRecv<_stCreatureLeaderUpdateAck>? CreatureLeaderUpdate;
     public DelegateServerRecv<_stCreatureSellAck>? CreatureSell;
     public DelegateServerRecv<_stCreatureTeamCreatureUnRegAck>? CreatureTeamCreatureUnReg;
@@ -25,7 +22,7 @@ public partial class Creature_Recv : Creature_AG2CL.Stub
     public override bool Rmi_CreatureSell(_stCreatureSellAck stAck)
     {
         EndRequest();
-        ShowMessage(SoldTitle, string.Format(TextOf(SoldText), stAck.kCurrentHeroCoin - Account.HeroCoin));
+        ShowMessage(GeneralText.SoldTitle, string.Format(TextOf(GeneralText.SoldForCoins), stAck.kCurrentHeroCoin - Account.HeroCoin));
         Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_HEROCOIN, stAck.kCurrentHeroCoin);
         foreach (var key in stAck.vSellCreatureKey) Inventory.DeleteCreature(key);
         DeleteItems(stAck.vDelEqipItemKey.Select(item => item.kItemKey));

@@ -8,9 +8,6 @@ namespace Thistlecrown.Client;
 /// </summary>
 public class Friend_Recv : Friend_AG2CL.Stub
 {
-    private const int HeartsReceivedText = 3945;
-    private const int HeartsSentText = 3946;
-
     public DelegateServerRecv<_stFriendAllHeartSendAck>? OnFriendAllHeartSendEvent;
     public DelegateServerRecv<_stFriendAllHeartRecvAck>? OnFriendAllHeartRecvEvent;
 
@@ -155,7 +152,7 @@ public class Friend_Recv : Friend_AG2CL.Stub
         foreach (var friend in FriendsWith(stAck.kHeartRecvCharNo)) friend.kHeartSendTime = stAck.dCurrTime;
         SetHearts(stAck.kTotalHeart);
         TellRow();
-        return ShowMessage(AlertTitle, string.Format(TextOf(HeartsSentText), 1, stAck.kGainHeart));
+        return ShowMessage(AlertTitle, string.Format(TextOf(GeneralText.HeartsSent), 1, stAck.kGainHeart));
     }
 
     public override bool Rmi_FriendAllHeartSend(_stFriendAllHeartSendAck stAck)
@@ -164,7 +161,7 @@ public class Friend_Recv : Friend_AG2CL.Stub
         SetHearts(stAck.kTotalHeart);
         foreach (var friend in Friends) friend.kHeartSendTime = stAck.dCurrTime;
         HandOnOnce(ref OnFriendAllHeartSendEvent, stAck);
-        return ShowMessage(AlertTitle, string.Format(TextOf(HeartsSentText), stAck.vSendFriend.Count, stAck.kGainHeart));
+        return ShowMessage(AlertTitle, string.Format(TextOf(GeneralText.HeartsSent), stAck.vSendFriend.Count, stAck.kGainHeart));
     }
 
     public override bool Rmi_FriendHeartRecv(_stFriendHeartRecvAck stAck)
@@ -173,7 +170,7 @@ public class Friend_Recv : Friend_AG2CL.Stub
         SetHearts(stAck.kCurrHeart);
         MarkHeartTaken(stAck.kHeartSendCharNo);
         TellRow();
-        return ShowMessage(AlertTitle, TextOf(HeartsReceivedText));
+        return ShowMessage(AlertTitle, TextOf(GeneralText.HeartsReceived));
     }
 
     public override bool Rmi_FriendAllHeartRecv(_stFriendAllHeartRecvAck stAck)
@@ -182,7 +179,7 @@ public class Friend_Recv : Friend_AG2CL.Stub
         SetHearts(stAck.kCurrHeart);
         foreach (var sender in stAck.vRecvFriend) MarkHeartTaken(sender.kFriendCharNo);
         HandOnOnce(ref OnFriendAllHeartRecvEvent, stAck);
-        return ShowMessage(AlertTitle, TextOf(HeartsReceivedText));
+        return ShowMessage(AlertTitle, TextOf(GeneralText.HeartsReceived));
     }
 
     public override bool Rmi_ErrorFriend(_stFriendError stAck)

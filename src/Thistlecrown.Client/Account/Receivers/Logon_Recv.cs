@@ -9,9 +9,6 @@ public class Logon_Recv : Logon_AG2CL.Stub
 
     public delegate void DelegateBackOutEvent(_stUserLogon_UserDeleteRequestAck answer);
 
-    private const int CannotReconnectText = 6599;
-    private const int LoggedOnElsewhereText = 8495;
-
     public DelegateNewLinkedEvent? OnRecvNewLinkedEvent;
     public DelegateBackOutEvent? OnRecvBackOutEvent;
 
@@ -62,7 +59,7 @@ public class Logon_Recv : Logon_AG2CL.Stub
     {
         if (result == _enUserLogonResult.enUserLogonResult_CantReconnect)
         {
-            ShowError(ConnectionTitle, TextOf(CannotReconnectText), Account.SessionClose);
+            ShowError(ConnectionTitle, TextOf(GeneralText.CannotReconnect), Account.SessionClose);
         }
         else if (result == _enUserLogonResult.enUserLogonResult_OK)
         {
@@ -78,7 +75,7 @@ public class Logon_Recv : Logon_AG2CL.Stub
         if (enReason != _enClientCutReason.enCut_SO_DCCUserCut) return true;
 
         ForbidReconnect();
-        ShowAndQuit(TextOf(ConnectionTitle), TextOf(LoggedOnElsewhereText));
+        ShowAndQuit(TextOf(ConnectionTitle), TextOf(GeneralText.LoggedOnElsewhere));
         return true;
     }
 

@@ -5,9 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>Keeps the account's quest list.</summary>
 public class Quest_Recv : Quest_AG2CL.Stub
 {
-    private const int NewDayTitle = 8928;
-    private const int NewDayText = 8929;
-
     public override bool Rmi_Quest_Alram(_stQuestAlramAck stAck)
     {
         if (stAck.kQuestCategory == DATA_ACV_CATEGORY_ENUM._enCategory.Acv_Category_Event) Account.rewardNew.isQuestEventNew = true;
@@ -39,7 +36,7 @@ public class Quest_Recv : Quest_AG2CL.Stub
         TimeManager.Instance.OnQuestRefreshEvent?.Invoke();
         if (!MenuWindows.IsRegistered(enUIType.QUEST)) return true;
 
-        ShowMessage(NewDayTitle, TextOf(NewDayText));
+        ShowMessage(GeneralText.ANewDay, TextOf(GeneralText.NewDay));
         // TODO(quests): on MenuWindows.Find<QuestWindow>(enUIType.QUEST), call SetData.
         return true;
     }

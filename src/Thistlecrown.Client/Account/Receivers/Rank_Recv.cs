@@ -5,11 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>Opens the arena with its ranking and pays out the season's reward.</summary>
 public class Rank_Recv : Rank_AG2CL.Stub
 {
-    private const int SeasonRewardTitle = 3887;
-    private const int SeasonRewardText = 3888;
-    private const int NoRewardText = 3920;
-    private const int RankingTitle = 4276;
-
     public DelegateServerRecv<_stGetRealTimePvPRankInfoListAck>? OnGetRankListEvent;
 
     public override bool Rmi_GetRankInfoList(_stGetRankInfoListAck stAck)
@@ -28,7 +23,8 @@ public class Rank_Recv : Rank_AG2CL.Stub
 
         CDATA_PVP_GRADE.LoadIfEmpty();
         var grade = CDATA_PVP_GRADE.Get(reward.m_kRatingGrade) is { } row ? TextOf(row.GradeTitle) : "";
-        ShowMessage(SeasonRewardTitle, string.Format(TextOf(SeasonRewardText), grade, reward.m_kAddCash, reward.m_kAddHeroCoin));
+        var text = string.Format(TextOf(GeneralText.SeasonReward), grade, reward.m_kAddCash, reward.m_kAddHeroCoin);
+        ShowMessage(GeneralText.SeasonRewardTitle, text);
         // TODO(pvp): on MenuWindows.Find<PVPMainUI>(enUIType.DUNGEON_PVP), call RecvRewardSeason.
         return true;
     }
@@ -43,7 +39,7 @@ public class Rank_Recv : Rank_AG2CL.Stub
     {
         EndRequest();
         var hasText = enError is _enRankError.enRank_NotReward or _enRankError.enRank_Failed;
-        return ShowError(RankingTitle, hasText ? TextOr(NoRewardText) : enError.ToString());
+        return ShowError(GeneralText.Ranking, hasText ? TextOr(GeneralText.NoSeasonReward) : enError.ToString());
     }
 
     // No window asks for these.

@@ -12,10 +12,10 @@ public delegate void DelegateServerRecv<in T>(T answer);
 public static class Receiving
 {
     // Message titles.
-    public const int ErrorTitle = 103;
-    public const int AlertTitle = 3954;
-    public const int NoticeTitle = 4300;
-    public const int ConnectionTitle = 6334;
+    public const int ErrorTitle = GeneralText.ErrorTitle;
+    public const int AlertTitle = GeneralText.AlertTitle;
+    public const int NoticeTitle = GeneralText.NoticeTitle;
+    public const int ConnectionTitle = GeneralText.ConnectionTitle;
 
     public const string UnknownError = "ERROR_SERVER_MESSAGE";
 
@@ -70,7 +70,7 @@ public static class Receiving
         return true;
     }
 
-    public static string TextOf(int id) => StringTableManager.GetData(id);
+    public static string TextOf([TextId] int id) => StringTableManager.GetData(id);
 
     /// <summary>An error code is also the id of its text.</summary>
     public static string TextOf(Enum code) => TextOf(Convert.ToInt32(code));

@@ -5,6 +5,14 @@ namespace Thistlecrown.Client;
 /// <summary>The collection book: a tab with every creature that can be owned, and a tab with the stories that they make.</summary>
 public sealed class BookWindow : UIWindow
 {
+    public static readonly WindowDeclaration Window = new WindowDeclaration<BookWindow>(
+        enUIType.BOOK, BUNDLELIST.PREFABS_UI_BOOK, "BookWindow")
+    {
+        SetUp = (w, at) => w.Init(at.Type, at.Camera, at.Manager.m_BookWindowBg),
+        CameraDepth = WindowDeclaration.ModelDepth,
+        MenuModels = false,
+    };
+
     private const int HelpText = 11;
     private const int TitleText = 3391;
     private const int BookTabText = 3392;

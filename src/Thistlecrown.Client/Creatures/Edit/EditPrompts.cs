@@ -6,8 +6,8 @@ namespace Thistlecrown.Client;
 public static class EditPrompts
 {
     public const int EditTitle = 91;
-    public const int ErrorTitle = Receiving.ErrorTitle;
-    public const int NoticeTitle = Receiving.NoticeTitle;
+    public const int ErrorTitle = GeneralText.ErrorTitle;
+    public const int NoticeTitle = GeneralText.NoticeTitle;
 
     public const int CancelText = 3;
     public const int PickMaterialText = 59;

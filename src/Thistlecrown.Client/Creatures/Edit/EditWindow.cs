@@ -5,6 +5,15 @@ namespace Thistlecrown.Client;
 /// <summary>The window in which teams are formed and creatures are managed. It holds the pages and knows what is being worked on.</summary>
 public sealed partial class EditWindow : UIWindow
 {
+    public static readonly WindowDeclaration Window = new WindowDeclaration<EditWindow>(
+        enUIType.EDIT_TEAM, BUNDLELIST.PREFABS_UI_EDIT, "EditWindow")
+    {
+        SetUp = (w, _) => w.Init(),
+        Open = (w, at) => w.OpenUI(at.Type, at.Camera),
+        CameraDepth = WindowDeclaration.ModelDepth,
+        MenuModels = false,
+    };
+
     private const int EmptySlotTitle = 6844;
     private const int EmptySlotText = 6845;
 

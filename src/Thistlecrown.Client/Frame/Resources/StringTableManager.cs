@@ -18,11 +18,11 @@ public sealed class StringTableManager
 
     public string privatePolicy { get; private set; } = "";
 
-    public static string GetData(int index) => Find(instance.m_pEtcStringDic, index, "text");
+    public static string GetData([TextId] int index) => Find(instance.m_pEtcStringDic, index, "text");
 
-    public static string GetDialogue(int index) => Find(instance.m_pDialogueDic, index, "dialogue");
+    public static string GetDialogue([TextId(TextKind.Dialogue)] int index) => Find(instance.m_pDialogueDic, index, "dialogue");
 
-    public static string GetHelp(int index) => Find(instance._HelpDic, index, "help text");
+    public static string GetHelp([TextId(TextKind.Help)] int index) => Find(instance._HelpDic, index, "help text");
 
     /// <summary>Replaces every text by that of the account's language.</summary>
     public void Init()

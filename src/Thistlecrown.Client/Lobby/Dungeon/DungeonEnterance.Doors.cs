@@ -25,9 +25,6 @@ public sealed partial class DungeonEnterance
     {
         if (!Admits(source, m_DailyButton, DailyClosedText)) return;
 
-        // TODO(modes): delete the next line, which keeps the daily dungeon locked.
-        if (MenuButton.ShowLocked()) return;
-
         Net.SendPacket(Net.DailyDungeonProxy.DailyDungeonEnter, new _stDailyDungeonEnterReq(), typeof(_stDailyDungeonEnterAck));
     }
 

@@ -5,6 +5,16 @@ namespace Thistlecrown.Client;
 /// <summary>The doors to the arena, the daily dungeon, the abyss ring and the infinite tower.</summary>
 public sealed partial class DungeonEnterance : UIWindow
 {
+    /// <summary>It opens over the main menu, whose tutorial carries on when it closes.</summary>
+    public static readonly WindowDeclaration Window = new WindowDeclaration<DungeonEnterance>(
+        enUIType.DUNGEON, BUNDLELIST.PREFABS_UI_DUNGEON, "DungeonEnterance")
+    {
+        MakeWay = at => at.Manager.OpenMainMenuBeneath(),
+        SetUp = (w, at) => w.Init(at.Type),
+        Open = (w, at) => w.OpenUI(at.Manager.GetWindow<MainMenuWindow>(enUIType.MAINMENU)!.OnExtuteTutorialAfterEvent),
+        MenuModels = true,
+    };
+
     /// <summary>The effects of the doors, in the order of <see cref="_targetEffectParent"/>.</summary>
     public static readonly IReadOnlyList<string> DoorEffects = ["FX_UI_DailyDungeon", "FX_UI_Pvc", "FX_UI_AbyssRing"];
 

@@ -5,6 +5,13 @@ namespace Thistlecrown.Client;
 /// <summary>The lobby: the player's name and team, and a button for everything there is to do.</summary>
 public sealed partial class MainMenuWindow : UIWindow
 {
+    public static readonly WindowDeclaration Window = new WindowDeclaration<MainMenuWindow>(
+        enUIType.MAINMENU, BUNDLELIST.PREFABS_UI_MAINMENU, "MainMenuWindow")
+    {
+        SetUp = (w, at) => w.Init(at.Type, at.Camera, at.Manager.m_MainMenuMyAttackTeam3DObj),
+        CameraDepth = WindowDeclaration.LobbyDepth,
+    };
+
     private const int QuitTitleText = 91;
     private const int QuitQuestionText = 2861;
     private const float ModelScale = 0.9f;

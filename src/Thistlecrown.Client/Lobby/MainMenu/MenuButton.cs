@@ -15,7 +15,7 @@ public class MenuButton : SpriteOnOff
     public AtlasSprite? spSpecialImg;
 
     /// <summary>Tells the player why a content is closed. Always true, so that a handler can test it and leave.</summary>
-    public static bool ShowLocked(int textId = LockedText) => Receiving.ShowMessage(Receiving.NoticeTitle, GetData(textId));
+    public static bool ShowLocked(int textId = LockedText) => Receiving.ShowMessage(GeneralText.NoticeTitle, GetData(textId));
 
     /// <summary>Whether the button is off, in which case the player is told why.</summary>
     public bool Refuses(int textId = LockedText) => state == ButtonState.Off && ShowLocked(textId);

@@ -92,10 +92,23 @@ public sealed partial class MainMenuOptionUI
         if (terms != null) terms.OpenUI();
     }
 
+    // Logging out deletes the login files, and a guest's login is the only way back to its account: ask first.
     private void OnLogoutEvent(SceneObject go)
     {
         PlayClick(go);
-        Login.ExternalLogOut(OnSendLogOut);
+        if (Login.enUserAccess != enAccessMethod_Guest)
+        {
+            Login.ExternalLogOut(OnSendLogOut);
+            return;
+        }
+
+        SystemPopupWindow.Instance.OpenSystemPopUp(
+            enSystemPopupType.YesNo, GetData(Receiving.NoticeTitle), GetData(GeneralText.GuestLogOutQuestion), OnGuestLogOutAnswer);
+    }
+
+    private void OnGuestLogOutAnswer(enSystemMessageFlag answer)
+    {
+        if (answer == enSystemMessageFlag.YES) Login.ExternalLogOut(OnSendLogOut);
     }
 
     private void OnSendLogOut(bool IsSuccess)
@@ -184,7 +197,7 @@ public sealed partial class MainMenuOptionUI
     {
         PlayClick(go);
         SystemPopupWindow.Instance.OpenSystemPopUp(
-            enSystemPopupType.YesNo, GetData(Receiving.NoticeTitle), GetData(WithdrawQuestionText), OnMessageBoxWithdrawlEvent);
+            enSystemPopupType.YesNo, GetData(GeneralText.NoticeTitle), GetData(WithdrawQuestionText), OnMessageBoxWithdrawlEvent);
     }
 
     private void OnMessageBoxWithdrawlEvent(enSystemMessageFlag answer)

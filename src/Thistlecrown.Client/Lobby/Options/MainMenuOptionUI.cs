@@ -39,6 +39,9 @@ public sealed partial class MainMenuOptionUI : UIWindow
         base.OpenUI();
     }
 
+    /// <summary>The child of each language button that marks the language in use.</summary>
+    public const string CurrentLanguageMark = "Current";
+
     /// <summary>Shows the first tab, with every control as the options stand.</summary>
     public override void Init()
     {
@@ -46,6 +49,7 @@ public sealed partial class MainMenuOptionUI : UIWindow
         SetButton(currentTab = TabButtonState.GameMenu, m_pTabButtons);
         ShowGameOptions();
         ShowAccount();
+        MarkCurrentLanguage();
     }
 
     public override bool OnClickBack()
@@ -111,6 +115,20 @@ public sealed partial class MainMenuOptionUI : UIWindow
         StringTableManager.instance.Init();
         game.CreatureConservation(true);
         game.SetSceneChange(EnumGameScene.MainMenuScene, SceneUIOpenType.MainMenu);
+    }
+
+    private void MarkCurrentLanguage()
+    {
+        var current = UserInfo.Instance.enLanguageType;
+        Mark(m_pEnglishButton, current == enLanguage.ENGLISH);
+        Mark(m_pKoreanButton, current == enLanguage.KOREAN);
+        Mark(m_pChiniseButton, current == enLanguage.CHINESE);
+
+        static void Mark(SceneObject button, bool isCurrent)
+        {
+            var mark = button.Child(CurrentLanguageMark);
+            if (mark != null) mark.Active = isCurrent;
+        }
     }
 
     /// <summary>Switches one button on and the others off.</summary>

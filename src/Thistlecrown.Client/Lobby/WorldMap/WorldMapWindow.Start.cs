@@ -149,7 +149,7 @@ public sealed partial class WorldMapWindow
         _IERepeatBattle = null;
     }
 
-    private void AskToStopRepeating() => Ask(Receiving.NoticeTitle, StopRepeatText, RepeatBattleCanclePopup);
+    private void AskToStopRepeating() => Ask(GeneralText.NoticeTitle, StopRepeatText, RepeatBattleCanclePopup);
 
     private void StartRepeating()
     {

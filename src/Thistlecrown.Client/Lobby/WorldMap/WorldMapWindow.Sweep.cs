@@ -68,7 +68,7 @@ public sealed partial class WorldMapWindow
     private void OnAdvertEnded(ResultType result)
     {
         Manager.ShowLoading(false);
-        if (result == ResultType.Failed) Tell(Receiving.NoticeTitle, AdvertFailedText);
+        if (result == ResultType.Failed) Tell(GeneralText.NoticeTitle, AdvertFailedText);
         else if (result == ResultType.Finished) StageSweepAds();
     }
 

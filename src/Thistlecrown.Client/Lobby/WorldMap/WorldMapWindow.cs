@@ -8,6 +8,13 @@ public enum enWorldMapContent { WorldMap, BattleReady }
 /// <summary>The adventure's map: six pages of stages for each difficulty, and the panel from which a stage is played.</summary>
 public sealed partial class WorldMapWindow : UIWindow
 {
+    public static readonly WindowDeclaration Window = new WindowDeclaration<WorldMapWindow>(
+        enUIType.WORLDMAP, BUNDLELIST.PREFABS_UI_WORLDMAP, "WorldMapWindow")
+    {
+        SetUp = (w, at) => w.Init(at.Type, at.Camera),
+        MenuModels = false,
+    };
+
     /// <summary>Where the weather pop-up goes under the panel's stage information.</summary>
     public static readonly Vector3 WeatherPopupPosition = new(-313, 66, 0);
 
@@ -96,7 +103,7 @@ public sealed partial class WorldMapWindow : UIWindow
     {
         source.PlayClick(enSoundFXUI.UI_OPEN);
         if (Tutorial.IsCompletedTutorial || Account.IsClearStage(_enMapStage.STAGE_100)) GoToTeamEdit();
-        else Tell(Receiving.NoticeTitle, TeamEditLockedText);
+        else Tell(GeneralText.NoticeTitle, TeamEditLockedText);
     }
 
     public void BuyKeyEvent(SceneObject? source)

@@ -70,7 +70,7 @@ public sealed partial class AbyssResetConfirmPopup : UIWindowPopup
     private void OnAdvertEnded(ResultType result)
     {
         MenuWindows.HideLoading();
-        if (result == ResultType.Failed) Receiving.ShowMessage(Receiving.NoticeTitle, GetData(AdvertFailedText));
+        if (result == ResultType.Failed) Receiving.ShowMessage(GeneralText.NoticeTitle, GetData(AdvertFailedText));
         else if (result == ResultType.Finished) RequestButtonEventAds();
     }
 

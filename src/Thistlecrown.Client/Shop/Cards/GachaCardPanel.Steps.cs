@@ -8,8 +8,8 @@ public sealed partial class GachaCardPanel
     private const float TapDelay = 0.5f;
     private const float ResultDelay = 1;
     private const float ExitDelay = 1;
-    private const int AgainTitle = 8775;
-    private const int AgainQuestionText = 8776;
+    private const int AgainTitle = GeneralText.DrawAgain;
+    private const int AgainQuestionText = GeneralText.DrawAgainQuestion;
 
     public void OnSkip(SceneObject? go)
     {

@@ -8,18 +8,30 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class GachaCardPanel : UIWindow
 {
+    public static readonly WindowDeclaration Window = new WindowDeclaration<GachaCardPanel>(
+        enUIType.CARDDIRECTINGPANEL, BUNDLELIST.PREFABS_UI_CASHSHOP, "GachaCardPanel")
+    {
+        NewEachTime = true,
+        SetUp = (w, _) => w.Init(),
+        Fill = (w, at) =>
+        {
+            if (at.Answer is _stShopBuyAck bought) w.InitCard(bought);
+            if (at.Answer is _stMailReadAck mail) w.InitCard(mail);
+        },
+    };
+
     public enum enGachaBoxType { Creature, Item }
 
     public enum enGachaType { One, Continue }
 
-    private const int TitleText = 3486;
-    private const int AllText = 3485;
-    private const int ExitText = 6311;
-    private const int SkipText = 4480;
-    private const int ExitButtonText = 2;
-    private const int AgainText = 8775;
-    private const int DoneTitle = 3954;
-    private const int DoneText = 3007;
+    private const int TitleText = GeneralText.YourCards;
+    private const int AllText = GeneralText.OpenAll;
+    private const int ExitText = GeneralText.ClickToContinueBook;
+    private const int SkipText = GeneralText.SkipTutorial;
+    private const int ExitButtonText = GeneralText.OK;
+    private const int AgainText = GeneralText.DrawAgain;
+    private const int DoneTitle = GeneralText.AlertTitle;
+    private const int DoneText = GeneralText.PurchaseComplete;
 
     private static readonly Vector3 _3DCameraGachaBoxPos = Vector3.Zero;
     private static readonly Quaternion _3DCameraGachaBoxRotion = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);

@@ -3,6 +3,14 @@ namespace Thistlecrown.Client;
 /// <summary>The VIP window: levels, points, benefits and gifts. It carries its widgets; nothing in the game fills them yet.</summary>
 public sealed class UIVipMainWindow : UIWindow
 {
+    public static readonly WindowDeclaration Window = new WindowDeclaration<UIVipMainWindow>(
+        enUIType.VIPMAINWINDOW, BUNDLELIST.PREFABS_UI_VIP, "vip")
+    {
+        SetUp = (w, at) => w.Init(at.Type, at.Camera),
+        CameraDepth = WindowDeclaration.ModelDepth,
+        MenuModels = false,
+    };
+
     public TextLabel m_Label_DlgTitle;
     public TextLabel m_Label_NowVipLevel_Tag;
     public TextLabel m_Label_NowVipLevel;

@@ -6,9 +6,9 @@ namespace Thistlecrown.Client;
 /// <summary>One gift of a VIP rank: an item, a creature, a coupon or an amount of a currency.</summary>
 public sealed class VipGiftListElement : UIElement
 {
-    private const int GoldText = 392;
-    private const int KeyText = 2948;
-    private const int DiamondText = 2944;
+    private const int GoldText = GeneralText.Gold;
+    private const int KeyText = GeneralText.Keys;
+    private const int DiamondText = GeneralText.Diamonds;
 
     public SceneObject m_GiftItemBaseGo;
     public ItemBaseIcon m_GiftItemBaseIcon;

@@ -3,8 +3,8 @@ namespace Thistlecrown.Client;
 /// <summary>Congratulates on a VIP rank: it can be closed once its appearance has played.</summary>
 public sealed class VipRAnkUpDlg : UIWindowPopup
 {
-    private const int DoneTitle = 3954;
-    private const int DoneText = 3007;
+    private const int DoneTitle = GeneralText.AlertTitle;
+    private const int DoneText = GeneralText.PurchaseComplete;
 
     public TextLabel m_ReankUpSystemTextlbl;
     public TextLabel m_ReankUpReceiptlbl;

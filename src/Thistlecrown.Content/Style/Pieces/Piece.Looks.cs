@@ -48,7 +48,7 @@ public sealed partial class Piece
     public Piece Text(string text) => With<TextLabel>(label => label.Text = text);
 
     /// <summary>Has a label, or a button's caption, show a text of the general table in the player's language.</summary>
-    public Piece Text(int textId)
+    public Piece Text([TextId] int textId)
     {
         Resolve<TextLabel>().Owner.GetOrAdd<TableText>().Id = textId;
         return this;

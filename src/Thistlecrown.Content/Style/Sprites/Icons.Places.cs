@@ -114,6 +114,11 @@ public static partial class Icons
         .Shape("M23 20H41Q38 27 32 30Q26 27 23 20ZM20 52Q32 34 44 52Z", Amber, outline: 0).Box(12, 5, 40, 7, 3, Wood)
         .Box(12, 52, 40, 7, 3, Wood));
 
+    /// <summary>The glow of a skill that is always on, about its owner.</summary>
+    public static Drawing Aura => Icon(c => c
+        .Glow(32, 32, 31, Gold, 0.9f).Circle(32, 32, 22, Fill.None, outline: 2.5f).Circle(32, 32, 13, Fill.None, outline: 2)
+        .Sparkle(12, 14, 6, Cream).Sparkle(53, 20, 5, Cream).Sparkle(48, 52, 6, Cream).Sparkle(14, 48, 4, Cream));
+
     public static Drawing Clock =>
         Icon(c => c.Circle(32, 32, 27, Blue).Circle(32, 32, 20, Cream, outline: 2).Line("M32 19V33L41 38", width: 4));
 

@@ -65,7 +65,12 @@ public sealed class OptionsTemplate : IContentSource
     private static Piece LanguagePage(MainMenuOptionUI w) => Column(
         Icon("globe", 72),
         Label(out w.m_pLanguageLbl, TextStyle.Accent),
-        Button(out w.m_pEnglishButton).Text("English").Named("English").Width(360),
-        Button(out w.m_pKoreanButton).Text("한국어").Named("Korean").Width(360),
-        Button(out w.m_pChiniseButton).Text("中文").Named("Chinese").Width(360)).Gap(12);
+        LanguageButton(out w.m_pEnglishButton, "English", "English"),
+        LanguageButton(out w.m_pKoreanButton, "Korean", "한국어"),
+        LanguageButton(out w.m_pChiniseButton, "Chinese", "中文")).Gap(12);
+
+    // The language in use wears a tick, which the window shows.
+    private static Piece LanguageButton(out SceneObject button, string name, string caption) =>
+        Button(out button).Text(caption).Named(name).Width(360)
+            .Over(Icon("check", 36).Named(MainMenuOptionUI.CurrentLanguageMark).Dock(Pivot.Right, 20).Hidden());
 }

@@ -45,7 +45,9 @@ public static class CreaturePieces
         enSkillDetailType[] types = [enSkillDetailType.Creature, enSkillDetailType.Active0, enSkillDetailType.Passive0];
         page.m_ArrSkillInfo = [.. types.Select(type => new SkillInfo { m_Type = type })];
         var buttons = Many(page.m_ArrSkillInfo, skill =>
-            Slot(size, Picture(out skill.m_SkillImg, size - 12)).Named($"Skill{skill.Type}").Pressable().As(out skill.m_SkillObj)
+            // A creature without that skill leaves the picture empty, and the slot shows a faint empty star.
+            Slot(size, Stack(Icon("star_empty", size * 0.55f).Alpha(0.45f), Picture(out skill.m_SkillImg, size - 12)))
+                .Named($"Skill{skill.Type}").Pressable().As(out skill.m_SkillObj)
                 .Over(Rim(out skill.m_SelectImg, size)));
         return isUpright ? Column(buttons) : Row(buttons).Gap(12);
     }
@@ -146,6 +148,9 @@ public static class CreaturePieces
         var firstCell = Stack(
             Anchor(out page._SkillRangeTileTrs),
             Anchor(out page._SkillCoverageTile),
+
+            // A passive skill reaches no cell: it glows about its owner instead.
+            Icon("aura", pitch * 5).At(user, -user).Alpha(0.8f).Hidden().As(out page._PassiveLock),
             Tile(CreatureSprites.UserTile).At(user, -user).As(out page.m_UserTileObj),
             Anchor(out page.m_SkillBaseTileTrs),
             Tile(CreatureSprites.EnemyTile).Hidden().As(out page.m_EnemyTileObj),
@@ -153,8 +158,8 @@ public static class CreaturePieces
             Tile(CreatureSprites.CoverageTile).Hidden().As(out page.m_SkillCoverageTileObj));
         return Stack(
             Image(CreatureSprites.SkillBoard),
-            firstCell.At(-pitch * (GameRule.MaxSkillTileWidth - 1) / 2f, pitch * (GameRule.MaxSkillTileHeight - 1) / 2f),
-            Icon("hourglass", 24).Dock(Pivot.TopRight, 6, 6).Hidden().As(out page._PassiveLock)).Named("SkillMap");
+            firstCell.At(-pitch * (GameRule.MaxSkillTileWidth - 1) / 2f, pitch * (GameRule.MaxSkillTileHeight - 1) / 2f))
+            .Named("SkillMap");
     }
 
     private static Piece Legend(CreatureSkillInfoElement page) => Column(

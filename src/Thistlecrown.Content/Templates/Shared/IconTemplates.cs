@@ -35,8 +35,9 @@ public sealed class IconTemplates : IContentSource
             ArmyMark(out icon.m_ImgTypeIcon),
             Label(out icon.m_lblRainforce, TextStyle.Accent with { Size = 18, Outline = 3 }).Size(48, 26).Right().At(28, 38),
             Stars(out icon.m_ImgGradeIcon, out icon._transcendnceGradeIcon),
-            Icon(LobbySprites.ExpBuff, 32).At(44, -14).Hidden().As(out icon._expBuffIcon),
-            Stack(Tag(out icon.m_lblLevelUp, "gold", 112).PopIn()).At(0, 56).Hidden().As(out icon.m_LvUpEffObj)).Size(IconSide),
+            Icon(LobbySprites.ExpBuff, 28).At(44, 8).Hidden().As(out icon._expBuffIcon),
+            // Across the chin, clear of the army mark, the reinforcement count and the stars.
+            Stack(Tag(out icon.m_lblLevelUp, "gold", 112).PopIn()).At(0, -20).Hidden().As(out icon.m_LvUpEffObj)).Size(IconSide),
         Label(out icon.m_lblName, TextStyle.Body with { Size = 18 }).Height(26),
         Row(Label(out icon.m_lblLevel, TextStyle.Small).Left().Width(64),
             Stack(Label(out icon.m_lblIncreaseExp, TextStyle.Good with { Size = 16 }).Right().PopIn())

@@ -130,9 +130,14 @@ public partial class InGameBase
                 battleResultUI = CreateWindow<BattleResultUI>(EnumBattleUI.BattleResultUI);
                 if (battleResultUI != null) battleResultUI.CloseUI();
                 break;
+            case _enContentsType.DailyStage:
+                _pDailyResultUI = CreateWindow<DailyDungeonResult>(EnumBattleUI.DailyResultUI);
+                if (_pDailyResultUI != null) _pDailyResultUI.CloseUI();
+                break;
 
                 // TODO(pvp): PvPStage, RealtimePvPStage: create and close _PVPVsMe (pvpVsMe, filled with GameSceneManager's PVPUserData), _PVPVsOther (pvpVsEnemy, PVPOpponentData) and _PvpResultUI (PvpResultUI).
-                // TODO(modes): create and close _pDailyResultUI (DailyStage: DailyResultUI), _AbyssRingResultUI (AbyssRing: AbyssRingResultUI), _pTowerOfInfiniteResultUI (InfinityTowerStage: TowerOfInfiniteResultUI).
+                // TODO(modes): create and close _AbyssRingResultUI (AbyssRing: AbyssRingResultUI).
+                // TODO(modes): create and close _pTowerOfInfiniteResultUI (InfinityTowerStage: TowerOfInfiniteResultUI).
         }
     }
 

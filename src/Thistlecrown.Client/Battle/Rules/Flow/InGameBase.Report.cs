@@ -62,7 +62,7 @@ public partial class InGameBase
         if (code == 0) return;
 
         GameSceneManager.Instance.IsRepeatBattle = false;
-        Receiving.ShowError(Receiving.AlertTitle, Receiving.TextOr(code), BattleResultErrorPopup);
+        Receiving.ShowError(GeneralText.AlertTitle, Receiving.TextOr(code), BattleResultErrorPopup);
         if (UIControlManager.instance == null) return;
 
         if (MenuWindows.WorldMap is { IsOpen: true } map) map.ErrorBattleStart();
@@ -108,7 +108,8 @@ public partial class InGameBase
 
     private void SendDailyLoss()
     {
-        // TODO(modes): set the result callback of Net.m_DailyDungeonStub to BattleResultEvent and its error callback to BattleResultErrorEvent.
+        Net.m_DailyDungeonStub.OnRecvBattleResultEvent = BattleResultEvent;
+        Net.m_DailyDungeonStub.OnRecvBattleResultErrorEvent = BattleResultErrorEvent;
         var request = new _stDailyDungeonLoseReq { stBattle = BattleReport(0) };
         Net.SendPacket(Net.DailyDungeonProxy.DailyDungeonLoses, request, typeof(_stDailyDungeonLoseAck));
     }

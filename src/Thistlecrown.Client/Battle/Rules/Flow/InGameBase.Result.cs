@@ -103,6 +103,9 @@ public partial class InGameBase
             case _enContentsType.AdventureStage when battleResultUI != null:
                 battleResultUI.SetResult(isWin ? _enClearState.enClearState_Clear : _enClearState.enClearState_None, answer, isWin);
                 break;
+            case _enContentsType.DailyStage when _pDailyResultUI != null:
+                _pDailyResultUI.SetResult(answer, isWin);
+                break;
             case _enContentsType.RaidStage when answer is _stFriendRaid_RaidResultAck raid:
                 RecvFriendRaidResult(raid);
                 break;
@@ -111,7 +114,8 @@ public partial class InGameBase
                 break;
 
                 // TODO(pvp): PvPStage: give _PvpResultUI the answer, as _stBattleResultAck after a win and _stBattleLosesAck after a loss.
-                // TODO(modes): DailyStage: _pDailyResultUI.SetResult(answer, isWin); InfinityTowerStage: _pTowerOfInfiniteResultUI.SetResult(answer, isWin); AbyssRing: _AbyssRingResultUI.SetResult(answer as _stAbyssStageEndAck).
+                // TODO(modes): InfinityTowerStage: _pTowerOfInfiniteResultUI.SetResult(answer, isWin).
+                // TODO(modes): AbyssRing: _AbyssRingResultUI.SetResult(answer as _stAbyssStageEndAck).
         }
     }
 }

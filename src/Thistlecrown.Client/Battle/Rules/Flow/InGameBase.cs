@@ -45,6 +45,8 @@ public partial class InGameBase : GameSceneBase
     /// <summary>The result window of an adventure; other battles have none.</summary>
     public BattleResultUI? battleResultUI { get; private set; }
 
+    public DailyDungeonResult? _pDailyResultUI { get; private set; }
+
     public SelectedCreatureInfo SelectCreature { get; } = new();
 
     /// <summary>The target chosen for the current action.</summary>

@@ -1,0 +1,98 @@
+namespace Thistlecrown.Client;
+
+// Opens the windows that are declared beside their components (see WindowDeclaration).
+//
+// The windows of areas still to come, each to be declared as a static field of its component, like WorldMapWindow's:
+// TODO(pvp): declare in PVPMainUI: new WindowDeclaration<PVPMainUI>(DUNGEON_PVP, PREFABS_UI_DUNGEON, "PvpMain") { MakeWay = at => at.Manager.RemoveWindow(MAINMENU), SetUp = (w, at) => w.Init(at.Type, at.Camera), Fill = (w, at) => w.SetData(at.Answer as _stGetRankInfoListAck), ClosesMenu = true, MenuModels = false }
+// TODO(modes): declare in TowerOfInfiniteMainUI: new WindowDeclaration<TowerOfInfiniteMainUI>(DUNGEON_INFINITE, PREFABS_UI_DUNGEON, "TowerOfInfiniteMain") { MakeWay = at => at.Manager.RemoveWindow(MAINMENU), SetUp = (w, at) => w.Init(at.Type, at.Camera), Fill = (w, at) => w.SetData(at.Answer as _stTowerGetInfoAck), ClosesMenu = true, MenuModels = false }
+// TODO(modes): declare in TowerOfInfiniteReady: new WindowDeclaration<TowerOfInfiniteReady>(DUNGEON_INFINITE_READY, PREFABS_UI_DUNGEON, "TowerOfInfiniteReady") { MakeWay = at => at.Manager.CloseWindow(DUNGEON_INFINITE), SetUp = (w, at) => w.Init(at.Type, at.Camera), ClosesMenu = true }
+// TODO(pvp): declare in PvpReady: new WindowDeclaration<PvpReady>(DUNGEON_PVPREADY, PREFABS_UI_DUNGEON, "PvpReady") { MakeWay = at => at.Manager.CloseWindow(DUNGEON_PVP), SetUp = (w, at) => w.Init(at.Type, at.Camera), ClosesMenu = true }
+// TODO(modes): declare in AbyssRingWindow: new WindowDeclaration<AbyssRingWindow>(DUNGEON_ABYSSRING, PREFABS_UI_ABYSSRING, "AbyssRingWindow") { Mode = SetTransformType.Default, MakeWay = at => at.Manager.SetMainMenu_3DObject(false), Fill = (w, at) => w.Init(at.Answer as _stAbyssStageEnterAck), Open = (w, at) => w.OpenUI(at.Type), ClosesMenu = true }
+// TODO(social): declare in FriendWindow: new WindowDeclaration<FriendWindow>(FRIEND, PREFABS_UI_FRIEND, "FriendWindow") { SetUp = (w, at) => w.Init(at.Type, at.Camera), MenuModels = false }
+// TODO(quests): declare in QuestWindow: new WindowDeclaration<QuestWindow>(QUEST, PREFABS_UI_ACHIEVEMENT, "QuestWindow") { SetUp = (w, at) => w.Init(at.Type, at.Camera), Opened = (w, _) => w.SetData() }
+// TODO(quests): declare in AchieveWindow: new WindowDeclaration<AchieveWindow>(ACHIEVE, PREFABS_UI_ACHIEVEMENT, "AchieveWindow") { SetUp = (w, at) => w.Init(at.Type, at.Camera) }
+// TODO(modes): declare in FriendRaidWindow: new WindowDeclaration<FriendRaidWindow>(RAID, PREFABS_UI_FRIENDRAID, "FriendRaidWindow") { SetUp = (w, at) => w.Init(at.Type, at.Camera), Fill = (w, at) => { w.SetData(at.Answer as _stFriendRaid_RaidListAck); w.CalcData(true); }, Opened = (w, _) => { if (UIControlManager.ReturnsToFriendRaid) w.BattleResult2RaidReady(); }, MenuModels = false }
+// TODO(social): declare in Chat_Main: new WindowDeclaration<Chat_Main>(CHAT, PREFABS_UI_CHAT, "Chatting") { Keeping = WindowKeeping.Aside, SetUp = (w, at) => w.Init(at.Type, at.Camera) }
+// TODO(guild): declare in GuildMain: new WindowDeclaration<GuildMain>(GUILDMAIN, PREFABS_UI_GUILD, "GuildMain") { SetUp = (w, at) => { w.Init(); its guild list's CreateJoinRequestGuildList(at.Answer as _stGuildRecommendListAck) }, Fill = (w, at) => its guild list's CreateRecommendGuildList(the same), MenuModels = false }
+// TODO(guild): declare in MyGuildMain: new WindowDeclaration<MyGuildMain>(MYGUILDMAIN, PREFABS_UI_GUILD, "MyGuildMain") { SetUp = (w, _) => w.Init(), Fill = (w, at) => w.GuildDetailInfoAck(at.Answer as CGuildDetail), Opened = (w, at) => { if (at.Manager.TakeGuildRaidMark()) w.ReopenGuildRaid(); }, MenuModels = false }
+// TODO(modes): declare in DispatchWindow: new WindowDeclaration<DispatchWindow>(DISPATCHWINDOW, PREFABS_UI_DISPATCH, "DispatchWindow") { SetUp = (w, _) => w.Init(), MenuModels = false }
+// TODO(modes): declare in GuildRaidReward: new WindowDeclaration<GuildRaidReward>(GUILDRAIDREWARD, PREFABS_UI_GUILDRAID, "GuildRaidReward") { NewEachTime = true, SetUp = (w, _) => w.Init(), Fill = (w, at) => w.InitCard(at.Answer as _stShopBuyAck) }
+// TODO(social): declare in OtherUserInfomation: new WindowDeclaration<OtherUserInfomation>(OTHERUSERINFO, PREFABS_UI_GUILD, "OtherUserInfomation") { Keeping = WindowKeeping.RegisteredWhenSetUp, SetUp = (w, _) => w.Init(), Opened = (w, at) => w.CreatreOtherUserTeamInfo(at.Answer as _stGuildUserTeamInfoAck) }
+public sealed partial class UIControlManager
+{
+    /// <summary>The windows kept beside the registry: the chat lies above the windows and is not one of them.</summary>
+    private readonly Dictionary<enUIType, UIWindow> asideWindows = [];
+
+    /// <summary>Whether the battle that just ended was started from the friend raid's window, which then opens at its ready page.</summary>
+    internal static bool ReturnsToFriendRaid => GameSceneManager.Instance.UIOpenType == SceneUIOpenType.FriendRaidReady;
+
+    private UIWindow? m_ChatMainWindow => asideWindows.GetValueOrDefault(enUIType.CHAT);
+
+    /// <summary>Opens the window of a type, making it first if need be, with the server's answer that it is to show.</summary>
+    public void ShowWindow(enUIType type, object? answer = null)
+    {
+        if (!WindowDeclaration.All.TryGetValue(type, out var declaration))
+        {
+            Log.Error($"No window is declared for {type}; declare one beside its component.");
+            return;
+        }
+
+        var at = new WindowOpening(type, CameraObject, answer, this);
+        declaration.MakeWay?.Invoke(at);
+        if (declaration.Show(at) == null) return;
+
+        if (declaration.ClosesMenu) CloseMenuAndEntrance();
+        if (declaration.CameraDepth is { } depth) MoveCamera(depth);
+        if (declaration.MenuModels is { } shown) SetMainMenu_3DObject(shown);
+    }
+
+    /// <summary>Whether the guild's window is to open its raid again, once; the raid's result asks for it.</summary>
+    internal bool TakeGuildRaidMark()
+    {
+        var wasSet = reopensGuildRaid;
+        reopensGuildRaid = false;
+        return wasSet;
+    }
+
+    /// <summary>Opens the main menu, making it if need be, with the camera on the lobby's team.</summary>
+    internal void OpenMainMenuBeneath()
+    {
+        if (GetWindow(enUIType.MAINMENU) == null) ShowWindow(enUIType.MAINMENU);
+        WithWindow(enUIType.MAINMENU, menu => menu.OpenUI());
+        MoveCamera(WindowDeclaration.LobbyDepth);
+    }
+
+    /// <summary>Closes a window of the registry, if it is there.</summary>
+    internal void CloseWindow(enUIType type) => WithWindow(type, window => window.CloseUI());
+
+    /// <summary>The window of a declaration that is kept, or a new one from its template, set up and kept as it says.</summary>
+    internal T? FindOrCreate<T>(WindowDeclaration declaration, Action<T> setUp) where T : UIWindow
+    {
+        var type = declaration.Type;
+        var window = (declaration.Keeping == WindowKeeping.Aside ? asideWindows.GetValueOrDefault(type) : GetWindow(type)) as T;
+        if (window != null && !declaration.NewEachTime) return window;
+
+        window = UIResourceMgr.CreatePrefab<T>(declaration.Bundle, m_pContentTrans, declaration.Template, declaration.Mode);
+        if (window == null) return null;
+
+        if (declaration.Keeping == WindowKeeping.Aside) asideWindows[type] = window;
+        if (declaration.Keeping == WindowKeeping.Registered) AddWindow(type, window);
+        setUp(window);
+        if (declaration.Keeping == WindowKeeping.RegisteredWhenSetUp) AddWindow(type, window);
+        return window;
+    }
+
+    private void CloseMenuAndEntrance()
+    {
+        CloseWindow(enUIType.MAINMENU);
+        CloseWindow(enUIType.DUNGEON);
+    }
+
+    private void WithWindow(enUIType type, Action<UIWindow> act)
+    {
+        var window = GetWindow(type);
+        if (window != null) act(window);
+    }
+
+    private void MoveCamera(float z) => CameraObject.LocalPosition = new Vector3(0, 0, z);
+}

@@ -1,0 +1,279 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Client;
+
+/// <summary>The day's dungeon: its four difficulties, the chosen stage's reward, enemies and weather, the team, and the start.</summary>
+public sealed partial class DailyDungeonReady : UIWindow
+{
+    public static readonly WindowDeclaration Window = new WindowDeclaration<DailyDungeonReady>(
+        enUIType.DUNGEON_DAILY, BUNDLELIST.PREFABS_UI_DUNGEON, nameof(DailyDungeonReady))
+    {
+        MakeWay = at => at.Manager.RemoveWindow(enUIType.MAINMENU),
+        SetUp = (w, at) => w.Init(at.Type, at.Camera),
+        Fill = (w, at) => w.SetOpenData(at.Answer as _stDailyDungeonEnterAck),
+        ClosesMenu = true,
+        MenuModels = false,
+    };
+
+    public const string EnemyIconName = "CreatureEnemy";
+
+    private const int TitleText = GeneralText.DailyDungeon;
+    private const int TeamEditText = GeneralText.EditTeamWorldmap;
+    private const int RewardInfoText = GeneralText.RewardsByDay;
+    private const int RewardText = GeneralText.RewardLobby86;
+    private const int WeatherText = GeneralText.Weather;
+    private const int DifficultyText = GeneralText.Difficulty;
+    private const int FirstDifficultyText = GeneralText.EasyFrame;
+    private const int StartText = GeneralText.StartBattle;
+    private const int AdvertText = GeneralText.ResetEntries;
+    private const int FirstWeekdayText = GeneralText.Sunday;
+    private const int HelpText = ModesHelp.DailyDungeon;
+    private const int FairWeather = 0;
+    private const int TipDepth = 150;
+    private const float EnemySpacing = 120;
+    private const float EnemyLeft = -240;
+    private const float EnemyY = -208;
+    private static readonly Vector3 WeatherPopupPosition = new(0, 66, 0);
+    private static readonly string[] DayNames = ["SUN", "MON", "TUE", "WED", "THU", "FRI", "SAT"];
+    private static readonly string[] DifficultyButtons = ["btn_easy", "btn_normal", "btn_hard", "btn_hell"];
+
+    public TextLabel m_TitleLbl;
+    public TextLabel m_GogoTeamEditLbl;
+    public SceneObject m_GogoTeamEditButtonObj;
+    public TextLabel m_RewardInfoLbl;
+    public SceneObject m_RewardInfoButtonObj;
+    public TextLabel m_DayLbl;
+    public TextLabel m_DayLblInfo;
+    public TextLabel m_WeatherInfoLbl;
+    public AtlasSprite m_WeatherInfoImg;
+    public SceneObject m_WeatherInfoButtonObj;
+    public TextLabel m_DifficultySelectLbl;
+    public SceneObject[] m_DayDifficultyObjList = [];
+    public TextLabel[] m_DayDifficultyLblList = [];
+    public SceneObject[] m_DayDifficultyArrowObjList = [];
+    public SceneObject m_EnemyParentObj;
+    public TextLabel m_RewardLbl;
+    public PictureSprite m_RewardSpr;
+    public AtlasSprite m_RewardFrameImg;
+    public TextLabel m_RewardCountLbl;
+    public TextLabel m_CompleteCountValueLbl;
+    public TextLabel m_DayDungeonStartLbl;
+    public SceneObject m_DayDungeonStartObj;
+    public SceneObject m_BackBtnObj;
+    public SceneObject m_JewelDungeonStartGo;
+    public TextLabel m_JewelDungeonStartLabel;
+    public TextLabel m_JewelDungeonEnterCountLabel;
+    public SceneObject _dayDungeonStartDisalbe;
+    public TextLabel _dayDungeonStartDisalbeLabel;
+    public SceneObject m_ResetCountAdsBtn;
+    public TextLabel m_ResetCountAdsLabel;
+    public TextLabel m_ResetCountAdsRemainTimeLabel;
+    public SceneObject _HelpButton;
+    public SceneObject _rewardIcon;
+    public SceneObject _isDailyKeyFullNew;
+    public SceneObject m_fxButton;
+
+    /// <summary>Where the team's page goes.</summary>
+    public SceneObject m_TeamParentObj;
+
+    private readonly EnvironmentData m_WeatherData = new();
+    private readonly List<CreatureIcon> m_EnemyItemElementList = [];
+    private CreatureTeamMenuElement m_CreatureTeamMenuElement = null!;
+    private DailyDungeonRewardInfoElement? m_DailyDungeonRewardInfoElement;
+    private _stDailyDungeonEnterAck m_stDailyDungeonOpenData = new();
+    private BattleWeatherInfoUI? m_BattleWeatherInfoUI;
+    private EnemyDetailElement? m_PopupEnemyDetailElement;
+    private DATA_MAP_STAGE? m_StageData;
+    private int _dailyMaxEnterCount;
+    private SimpleEtcTip? _simpleEtcTip;
+    private DATA_ITEM_NEW? _ItemInfo;
+    private SimpleHelpTip? _SimpleHelpTip;
+    private List<MonsterSpawnData> _MonsterSpawns = [];
+    private ReCompoundPopup? m_ReCompoundPopup;
+
+    /// <summary>How many entries may be bought in a day.</summary>
+    private readonly int extendEntryMaxPoint = 2;
+
+    private static UserInfo Account => UserInfo.Instance;
+    private static CNetManager Net => CNetManager.Instance;
+    private _stDailyDungeonInfo Day => m_stDailyDungeonOpenData.stInfo;
+
+    public void Init(enUIType type, SceneObject? Param3DCameraObj)
+    {
+        WindowType = type;
+        Set3DCamera(Param3DCameraObj);
+        m_DailyDungeonRewardInfoElement = UIResourceMgr.CreatePrefab<DailyDungeonRewardInfoElement>(
+            BUNDLELIST.PREFABS_UI_DUNGEON, Owner, "DailyDungeonRewardInfo", SetTransformType.OriginValue);
+        if (m_DailyDungeonRewardInfoElement != null) m_DailyDungeonRewardInfoElement.CloseUI();
+
+        CreateTeamPage();
+        m_BattleWeatherInfoUI = UIResourceMgr.CreatePrefab<BattleWeatherInfoUI>(
+            BUNDLELIST.PREFABS_UI_BATTLEUI, Owner, "WeatherInfoPopup", SetTransformType.OriginValue);
+        if (m_BattleWeatherInfoUI != null)
+        {
+            m_BattleWeatherInfoUI.Owner.LocalPosition = WeatherPopupPosition;
+            m_BattleWeatherInfoUI.CloseUI();
+        }
+
+        CreateEnemyIcons();
+        SetTexts();
+        _dailyMaxEnterCount = (int)FixedConstants.Of(_enConstant.DailyStage_Entercount);
+    }
+
+    public void SetOpenData(_stDailyDungeonEnterAck? answer)
+    {
+        if (answer == null) return;
+
+        m_stDailyDungeonOpenData = answer;
+        DifficultyClickEvent(Account.EnDayDifficulty);
+    }
+
+    public void DifficultyClickEvent(enDayDifficulty type)
+    {
+        foreach (var (index, arrow) in m_DayDifficultyArrowObjList.Index())
+        {
+            arrow.Active = index == (int)type;
+            m_DayDifficultyLblList[index].Color = index == (int)type ? Color.Green : Color.White;
+        }
+
+        ApplyData();
+        ShowReward(withSpace: true);
+    }
+
+    public void DifficultyClickEvent(SceneObject? source)
+    {
+        source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
+        var chosen = source == null ? -1 : Array.IndexOf(DifficultyButtons, source.Name);
+        if (chosen >= 0) Account.EnDayDifficulty = (enDayDifficulty)chosen;
+        DifficultyClickEvent(Account.EnDayDifficulty);
+    }
+
+    public void ApplyData()
+    {
+        StartDungeonButton(Day.kRemainingCount);
+        m_DayLblInfo.Text = GetData(FirstWeekdayText + (int)Day.kDayType);
+        m_DayLbl.Text = CDATA_DAILY_DUNGEON.Get(Day.kDayType) is { } row ? GetData(row.RewardText) : "";
+
+        m_StageData = CalcStageData();
+        if (m_DailyDungeonRewardInfoElement != null) m_DailyDungeonRewardInfoElement.SetDay(Day.kDayType);
+        if (m_StageData != null)
+        {
+            SetWeather(m_StageData.m_iWeatherPattern);
+            ShowReward(withSpace: false);
+        }
+
+        ShowEnemies();
+        Account.CreatureTeam.ApplyTemp();
+        m_CreatureTeamMenuElement.UpdateTeamInfo(WindowType, 0);
+    }
+
+    /// <summary>The stage of the day and the chosen difficulty, as STAGE_DAILY_WED_03 for a Wednesday on hard.</summary>
+    public DATA_MAP_STAGE? CalcStageData()
+    {
+        var day = (int)Day.kDayType;
+        if (day is < 0 or >= 7) return null;
+
+        var key = string.Format("{0}{1}{2}{3}{4}", "STAGE_DAILY_", DayNames[day], "_", "0", (int)Account.EnDayDifficulty + 1);
+        return CDATA_MAP_STAGE.Get(unchecked((_enMapStage)(int)UtilFunc.GetIndexWStrEnumValue(key)));
+    }
+
+    public override void CreatureTeamUpdateRecv(int iRecvTeamIndex)
+    {
+        m_CreatureTeamMenuElement.UITeamIndex = iRecvTeamIndex;
+        m_CreatureTeamMenuElement.SaveTeamIndex();
+        ApplyData();
+        m_CreatureTeamMenuElement.UpdateTeamInfo(WindowType, 0);
+    }
+
+    /// <summary>Back leads to the dungeon entrance, and this window goes.</summary>
+    public override bool OnClickBack()
+    {
+        base.OnClickBack();
+        UIControlManager.instance.ShowWindow(enUIType.DUNGEON);
+        return true;
+    }
+
+    /// <summary>Shows the weather in which the battle begins.</summary>
+    public void SetWeather(int iStageWeatherPattern)
+    {
+        var opening = CDATA_ENVIRONMENT_WEATHERPATTERN.Rows.LastOrDefault(row =>
+            row.iPatternIndex == iStageWeatherPattern && row.iStartRound == 1);
+        if (CDATA_ENVIRONMENT_WEATHER.Get(opening?.iWeatherIndex ?? FairWeather) is not { } weather) return;
+
+        m_WeatherData.szTitle = GetData(weather.iWeatherTitle);
+        m_WeatherData.szDesc = GetData(weather.iDetailDesc);
+        m_WeatherData.IconSpriteName = m_WeatherInfoImg.SpriteName = weather.szWeatherIcon;
+        m_WeatherData.AttiveClearOff();
+    }
+
+    private void SetTexts()
+    {
+        m_TitleLbl.Text = GetData(TitleText);
+        m_GogoTeamEditLbl.Text = GetData(TeamEditText);
+        m_RewardInfoLbl.Text = GetData(RewardInfoText);
+        m_RewardLbl.Text = GetData(RewardText);
+        m_WeatherInfoLbl.Text = GetData(WeatherText);
+        m_DifficultySelectLbl.Text = GetData(DifficultyText);
+        foreach (var (index, label) in m_DayDifficultyLblList.Index()) label.Text = GetData(FirstDifficultyText + index);
+        m_DayDungeonStartLbl.Text = m_JewelDungeonStartLabel.Text = _dayDungeonStartDisalbeLabel.Text = GetData(StartText);
+        m_ResetCountAdsLabel.Text = GetData(AdvertText);
+    }
+
+    private void CreateTeamPage()
+    {
+        var parent = m_TeamParentObj;
+        var page = m_CreatureTeamMenuElement = UIResourceMgr.CreatePrefab<CreatureTeamMenuElement>(
+            BUNDLELIST.PREFABS_UI_EDIT, parent, nameof(CreatureTeamMenuElement), SetTransformType.OriginValue)!;
+        page.Owner.LocalPosition = (page.Owner.LocalPosition - Owner.LocalPosition) with { Z = 0 };
+        page.SetUI(WindowType, false, false, OnTeamEditMenu);
+        page.OpenUI();
+    }
+
+    private void CreateEnemyIcons()
+    {
+        m_EnemyItemElementList.Clear();
+        for (var place = 0; place < GameRule.MaxStageEmeny; place++)
+        {
+            var icon = EnemyDetailElement.CreateIcon(m_EnemyParentObj);
+            icon.Owner.Name = $"{EnemyIconName}{place}";
+            icon.Owner.LocalPosition = new(place * EnemySpacing + EnemyLeft, EnemyY, 0);
+            PointerEvents.Of(icon).Click = EnemyItemClick;
+            m_EnemyItemElementList.Add(icon);
+        }
+    }
+
+    /// <summary>The first-clear reward. A currency shows its amount, which a difficulty's choice writes after a space.</summary>
+    private void ShowReward(bool withSpace)
+    {
+        if (m_StageData == null) return;
+
+        foreach (var reward in CDATA_REWARD_NEW.Get(m_StageData.m_enFirstReward)?.Values.ToArray() ?? [])
+        {
+            if (CDATA_ITEM_NEW.Get(reward.RewardValue) is not { } item) continue;
+
+            _ItemInfo = item;
+            m_RewardSpr.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_ITEMICON, item.m_szIconName);
+            var name = GetData(item.iItemName);
+            m_RewardCountLbl.Text = item.m_enItemType == _enItemStatusType.ITEMTYPE_MONEY
+                ? string.Format(withSpace ? "{0} {1}" : "{0}{1}", name, reward.RewardCount)
+                : name;
+            m_RewardFrameImg.SpriteName = string.Format("{0}{1}", "inventory_slot0", item.m_iGrade);
+        }
+    }
+
+    private void ShowEnemies()
+    {
+        _MonsterSpawns = m_StageData == null ? [] : [.. (new LoadMonsterSpawnManager().LoadSpawnInformation(m_StageData) ?? []).Distinct()];
+        var hasBoss = _MonsterSpawns.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
+        if (hasBoss) _MonsterSpawns = [.. _MonsterSpawns.OrderByDescending(spawn => spawn.bosstype)];
+
+        foreach (var (index, icon) in m_EnemyItemElementList.Index())
+        {
+            icon.Owner.Active = index < _MonsterSpawns.Count;
+            if (index >= _MonsterSpawns.Count) continue;
+
+            var type = hasBoss && index == 0 ? enCreatureIcon_Type.DailyDungeonBoss : enCreatureIcon_Type.DailyDungeon;
+            icon.SetIcon(_MonsterSpawns[index].CreatureID, type);
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Thistlecrown.Server;
+
+public sealed partial class Account
+{
+    /// <summary>How long a letter waits in the box before it is thrown away.</summary>
+    public static readonly TimeSpan LetterLife = TimeSpan.FromDays(30);
+
+    /// <summary>The account's letters, oldest first.</summary>
+    public Mailbox Mailbox => Part<Mailbox>();
+
+    /// <summary>
+    /// Posts one letter for each prize, for rewards that the client does not credit itself, and lights the player's mail mark. The
+    /// prizes are granted only when the player collects the letters.
+    /// </summary>
+    /// <param name="kind">Why the letters were sent.</param>
+    /// <param name="prizes">What they carry, one prize to a letter; a prize of nothing is left out.</param>
+    /// <param name="from">The sender's name; empty lets the mail box name the sender by the kind.</param>
+    public IReadOnlyList<Letter> Mail(_enMailCreateType kind, IEnumerable<Prize> prizes, string from = "")
+    {
+        var posted = new List<Letter>();
+        foreach (var prize in prizes.Where(prize => prize.Count > 0))
+        {
+            var letter = new Letter
+            {
+                Key = Mailbox.NextKey++, Kind = kind, From = from, Prize = prize, SentAt = World.Now, ExpiresAt = World.Now + LetterLife,
+            };
+            Mailbox.Letters.Add(letter);
+            posted.Add(letter);
+        }
+
+        if (posted.Count > 0) Notify.Mail.MailAlram(new _stMailAlramAck());
+        return posted;
+    }
+
+    /// <summary>Draws a reward set and posts what it gives, one letter to a prize.</summary>
+    public IReadOnlyList<Letter> Mail(_enMailCreateType kind, RewardId reward, string from = "") =>
+        Mail(kind, Rewards.Draw(reward, World.Random), from);
+}
+
+/// <summary>The letters that wait for one account.</summary>
+public sealed class Mailbox
+{
+    /// <summary>The key of the next letter; keys are never used twice.</summary>
+    public ulong NextKey = 1;
+
+    public List<Letter> Letters = [];
+
+    /// <summary>The letters that have not expired, oldest first.</summary>
+    public List<Letter> Current(DateTime now) => [.. Letters.Where(letter => letter.ExpiresAt > now)];
+
+    /// <summary>Throws away the letters that have expired.</summary>
+    public void DropExpired(DateTime now) => Letters.RemoveAll(letter => letter.ExpiresAt <= now);
+}
+
+/// <summary>One letter and what it carries.</summary>
+public sealed class Letter
+{
+    public ulong Key;
+
+    public _enMailCreateType Kind;
+
+    /// <summary>The sender's name, or empty for the game itself.</summary>
+    public string From = "";
+
+    public Prize Prize = null!;
+
+    public DateTime SentAt;
+
+    public DateTime ExpiresAt;
+}

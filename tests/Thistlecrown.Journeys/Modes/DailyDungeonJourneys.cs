@@ -1,0 +1,104 @@
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>The dungeon of the day: its difficulties, its entries and their purchase, and the turn of the day.</summary>
+public sealed class DailyDungeonJourneys : Journey
+{
+    private static UserInfo User => UserInfo.Instance;
+    private static DailyDungeonReady Ready => MenuWindows.Find<DailyDungeonReady>(enUIType.DUNGEON_DAILY)!;
+
+    [Fact]
+    public void Hard_is_won_its_entries_run_out_and_one_more_is_bought() => Play(Start.Veteran, LastEntry, player =>
+    {
+        // The journeys' calendar begins on a Wednesday.
+        OpenDaily(player).Sees("Wednesday").Click("btn_hard").Sees("Entries 1 / 5");
+        Assert.Equal(enDayDifficulty.Hard, User.EnDayDifficulty);
+        Assert.Equal(StageId.STAGE_DAILY_WED_03, Ready.CalcStageData()!.m_enMapStage);
+        Assert.True(Ready.m_DayDifficultyArrowObjList[2].Active);
+        player.Picture("daily-ready").Click("WeeklyRewards").Sees("Rewards of the week").Picture("daily-week").Click("Close");
+
+        var gold = User.Gold;
+        FightAndWin(player).Picture("daily-result", settle: 2);
+        Assert.True(User.Gold > gold);
+        player.Click("Daily").Sees("Extra entries 2 / 2", seconds: 30).Picture("daily-used-up");
+        Assert.True(Ready.m_JewelDungeonStartGo.Active);
+
+        var diamonds = User.iDiaCount;
+        player.Click("BuyEntry").Sees("Buy one more entry for 50 diamonds?").Picture("daily-buy").Click("Start battle")
+            .WaitUntil(() => InGameBase.Current is { IsLoading: false });
+        Assert.Equal(diamonds - 50, User.iDiaCount);
+        player.SkipDialoguesUntil(() => player.Battle.IsGameEnd, 900)
+            .WaitUntil(() => player.Battle._pDailyResultUI is { IsOpen: true }).Click("MainMenu").Finds<MainMenuWindow>(60);
+        player.AgreesWithServer();
+
+        // The difficulty is remembered, and the second entry of the day costs more.
+        OpenDaily(player).Sees("Extra entries 1 / 2");
+        Assert.Equal(enDayDifficulty.Hard, User.EnDayDifficulty);
+        Assert.Equal("100", Ready.m_JewelDungeonEnterCountLabel.Text);
+
+        player.Game.Calendar.Advance(TimeSpan.FromDays(1));
+        player.Press(Key.Escape).Click("Daily").Sees("Thursday").Sees("Entries 5 / 5");
+        Assert.Equal(StageId.STAGE_DAILY_THU_03, Ready.CalcStageData()!.m_enMapStage);
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void A_stage_of_yesterday_is_refused_and_the_new_day_opens() => Play(Start.Veteran, player =>
+    {
+        OpenDaily(player).Sees("Wednesday").Click("btn_easy");
+        player.Game.Calendar.Advance(TimeSpan.FromDays(1));
+        player.Click("Start").Sees("A new day has begun").Click("OK").Sees("Thursday");
+        Assert.Null(InGameBase.Current);
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void Nothing_is_left_to_buy_after_two_purchases() => Play(Start.Veteran, account =>
+    {
+        var entries = account.Part<DailyEntries>();
+        (entries.Day, entries.Remaining, entries.Charges) = (account.World.Now.Date, 0, 0);
+    }, player =>
+    {
+        OpenDaily(player).Sees("Extra entries 0 / 2");
+        Assert.True(Ready._dayDungeonStartDisalbe.Active);
+        Assert.False(Ready.m_fxButton.Active);
+        player.Click("NoEntries");
+        Assert.Null(InGameBase.Current);
+    });
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void Every_daily_screen_fits_its_texts(Start start) => Play(start, player =>
+    {
+        OpenDaily(player).Click("btn_hell").Picture($"daily-{start}");
+        player.Click("WeeklyRewards").Picture($"daily-week-{start}").Press(Key.Escape);
+        player.Click("Weather").Picture($"daily-weather-{start}").Press(Key.Escape);
+        player.Click("CreatureEnemy0").Picture($"daily-enemy-{start}").Press(Key.Escape);
+        player.Hold("Reward").Picture($"daily-tip-{start}").Release();
+        FightAndWin(player).Picture($"daily-result-{start}", settle: 2);
+    });
+
+    private static void LastEntry(Account account)
+    {
+        var entries = account.Part<DailyEntries>();
+        (entries.Day, entries.Remaining, entries.Charges) = (account.World.Now.Date, 1, DailyDungeonModule.ChargesPerDay);
+    }
+
+    private static Player OpenDaily(Player player)
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Click("Daily");
+        player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_DAILY) && Ready.IsOpen);
+        return player;
+    }
+
+    private static Player FightAndWin(Player player)
+    {
+        GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
+        player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
+        player.SkipDialoguesUntil(() => player.Battle.IsGameEnd, 900)
+            .WaitUntil(() => player.Battle._pDailyResultUI is { IsOpen: true });
+        Assert.Equal(enGameResultState.WIN, player.Battle.GameResultState);
+        return player;
+    }
+}
