@@ -43,7 +43,7 @@ public partial class CNetManager
     // TODO(social): add public readonly Mail_Recv MailStub = new();
 
     public readonly Match_CL2AG.Proxy MatchProxy = new();
-    // TODO(pvp): add public readonly Match_Recv MatchStub = new();
+    public readonly Match_Recv MatchStub = new();
 
     public readonly DailyDungeon_CL2AG.Proxy DailyDungeonProxy = new();
     public readonly DailyDungeon_Recv m_DailyDungeonStub = new();

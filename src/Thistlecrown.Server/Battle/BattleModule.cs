@@ -10,8 +10,13 @@ public sealed class BattleModule : ServerModule
     public void Start(Caller caller, _stBattleStartReq request)
     {
         var (account, state) = (caller.Account, caller.Account.Part<BattleState>());
+        if (request.kStage == StageId.STAGE_PvP)
+        {
+            ArenaBattles.Start(caller, request);
+            return;
+        }
+
         var (stage, team) = (StageOf(request.kStage), request.kBattleTeamIndex);
-        // TODO(pvp): let STAGE_PvP start here for an arena ticket, and fill stRatingInfo of its result and its loss.
         // TODO(modes): let tower floors start and be swept here.
         Refusal.If(stage.enContents != AdventureStage, ERR_DataMapStage);
         Refusal.If(!account.HasOpened(request.kStage), ERR_WrongEnterLimit);
@@ -52,6 +57,14 @@ public sealed class BattleModule : ServerModule
         var (stage, stars) = (StageOf(request.stBattle.kStage), request.stBattle.kWinGrade);
         Refusal.If(stars is < 1 or > Rules.MaxStars, ERR_WinGrade_Zero);
         var battle = Close(account, stage.m_enMapStage);
+        if (battle.Stage == StageId.STAGE_PvP)
+        {
+            var settled = Spoils.Settle(account, battle.Team, new Granted());
+            settled.stBattle = request.stBattle;
+            settled.stRatingInfo = ArenaBattles.Settle(account, won: true);
+            caller.Send.Battle.BattleResult(settled);
+            return;
+        }
 
         var granted = account.Grant(stage.m_enDefaulutReward);
         account.Grant(battle.Drops.Select(drop => new Prize(drop.Type, drop.Item, drop.Count)), granted);
@@ -69,8 +82,12 @@ public sealed class BattleModule : ServerModule
     }
 
     [Handles(Battle_CL2AG.RmiID.Rmi_BattleLoses)]
-    public void Lose(Caller caller, _stBattleLosesReq request) =>
-        caller.Send.Battle.BattleLoses(new() { kStage = Close(caller.Account, request.stBattle.kStage).Stage });
+    public void Lose(Caller caller, _stBattleLosesReq request)
+    {
+        var stage = Close(caller.Account, request.stBattle.kStage).Stage;
+        var rating = stage == StageId.STAGE_PvP ? ArenaBattles.Settle(caller.Account, won: false) : new();
+        caller.Send.Battle.BattleLoses(new() { kStage = stage, stRatingInfo = rating });
+    }
 
     public override void Describe(Account account, CChar character) =>
         character.m_AdvAdventureClearDate = account.Part<BattleState>().AdvertisedSweepReadyAt.ToWire();

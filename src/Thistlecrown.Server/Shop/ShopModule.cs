@@ -132,7 +132,7 @@ public sealed class ShopModule : ServerModule
         var price = discount == _enGachaDiscountType.enGachaDiscountType_Continue ? row.iPriceValue2 : row.iPriceValue1;
         var wealth = Wealth.Of(row.ePriceType);
         Refusal.If(wealth == _enWealthType.eWEALTHTYPE_NONE || price <= 0, enShopError_PriceType);
-        account.Spend(wealth, price, enShopError_LackWealth);
+        account.Spend(wealth, price, enShopError_LackOfMoney);
     }
 
     private static Granted Deliver(Caller caller, DATA_SHOP_NEW row)

@@ -31,6 +31,26 @@ public sealed partial class Player
         throw game.Failure($"The list has no creature {creatureKey}.");
     }
 
+    /// <summary>Scrolls the equipment list to an item, first to its end and then to its start, and gives its element.</summary>
+    public IteminfoElement ScrollToItem(ulong itemKey)
+    {
+        var list = Finds<ItemInfiniteScrollView>();
+        var turns = UserInfo.Instance.InventoryInfo.listInvenItem.Count / ItemInfiniteScrollView.Columns + 1;
+        Wait(0.1f);
+        for (var turn = -turns; turn < turns; turn++)
+        {
+            var element = list.GetItemInfo(itemKey);
+            if (element != null && element.Owner.ActiveInTree && ScreenQuery.VisibleRect(element.m_ItemImg) is { Size.Y: > 50 }) return element;
+
+            TurnWheel(Screen.PointOf(list.Owner) ?? default, turn < 0 ? -2 : 2).Wait(0.3f);
+        }
+
+        throw game.Failure($"The equipment list has no item {itemKey}.");
+    }
+
+    /// <summary>Clicks an item in the equipment list.</summary>
+    public Player TapItem(ulong itemKey) => Click(ScrollToItem(itemKey));
+
     /// <summary>Clicks a creature in the edit window's list, which opens it or, on a growth page, picks it.</summary>
     public Player OpenCreature(ulong creatureKey) => Click(ScrollTo(creatureKey));
 
@@ -45,7 +65,7 @@ public sealed partial class Player
             $"{account.FriendPoint} hearts, {account.MedalCount} medals, {account.ItemUnequipWealthCount} unequip tickets",
             .. account.InventoryInfo.MapInvenCreature.Select(owned => $"creature {owned.Key}: {Describe(owned.Value)}"),
             .. account.InventoryInfo.MapInvenItem.Values.Select(item =>
-                $"item {item.UniqueIndex}: {item.ItemCount} of {item.Index} +{item.UpgradeLevel} on {item.EquipCreatureIndex}"),
+                $"item {item.UniqueIndex}: {item.ItemCount} of {item.Index} +{item.UpgradeLevel} ({item.ItemExp}) on {item.EquipCreatureIndex}"),
             .. from team in Enumerable.Range(0, GameRule.MaxTeam)
                from member in account.CreatureTeam.Members(team)
                where !member.IsEmpty

@@ -11,9 +11,9 @@ public partial class Creature_Recv
         if (stAck.kItemKey == 0 || stAck.kCreatureKey == 0) return true;
 
         var subType = PutOn(stAck.kCreatureKey, stAck.kEquipPos, stAck.kItemKey);
-        // TODO(items): when Editor has its ItemMenu, ItemMenu.RefreshItemTabButton(false, stAck.kItemKey)
+        if (Items != null) Items.RefreshItemTabButton(false, stAck.kItemKey);
         ShowWorn(stAck.kCreatureKey, stAck.kItemKey, subType, true);
-        // TODO(items): if (Editor != null) Editor.SetElementalSelectEffect(stAck.kItemKey, true);
+        if (Editor != null) Editor.SetElementalSelectEffect(stAck.kItemKey, true);
         return true;
     }
 
@@ -24,7 +24,11 @@ public partial class Creature_Recv
         TakeOff(stAck.kCreatureKey, stAck.kEquipPos, stAck.kDeleteITemKey);
         Inventory.DeleteItem(stAck.kDeleteITemKey);
         ShowWorn(stAck.kCreatureKey, stAck.kItemKey, PutOn(stAck.kCreatureKey, stAck.kEquipPos, stAck.kItemKey), true);
-        // TODO(items): when Editor has its ItemMenu: RefreshItemTabButton(false, stAck.kItemKey), CreateInvItemList(), SetCompareEquipSelectedCreature(stAck.kCreatureKey)
+        if (Items == null) return true;
+
+        Items.RefreshItemTabButton(false, stAck.kItemKey);
+        Items.CreateInvItemList();
+        Items.SetCompareEquipSelectedCreature(stAck.kCreatureKey);
         return true;
     }
 
@@ -36,7 +40,10 @@ public partial class Creature_Recv
         Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_UNEQUIP, stAck.kResultUnEquipWealth);
         SetDiamonds(stAck.kResultDia);
         ShowWorn(stAck.kCreatureKey, stAck.kItemKey, subType, false);
-        // TODO(items): when Editor has its ItemMenu: ItemScrollView.SetElementalSelectEffect(Editor.SelectItemKey, true), RefreshItemTabButton(false, Editor.SelectItemKey)
+        if (Items == null) return true;
+
+        Items.ItemScrollView.SetElementalSelectEffect(Editor!.SelectItemKey, true);
+        Items.RefreshItemTabButton(false, Editor.SelectItemKey);
         return true;
     }
 
@@ -47,9 +54,12 @@ public partial class Creature_Recv
         var newType = PutOn(stAck.kCreatureKey, stAck.kEquipPos, stAck.kEquipItemKey);
         ShowWorn(stAck.kCreatureKey, stAck.kClearItemKey, oldType, false);
         ShowWorn(stAck.kCreatureKey, stAck.kEquipItemKey, newType, true);
-        // TODO(items): when Editor has its ItemMenu, ItemMenu.RefreshItemTabButton(false, stAck.kEquipItemKey)
+        if (Items != null) Items.RefreshItemTabButton(false, stAck.kEquipItemKey);
         return true;
     }
+
+    /// <summary>The equipment page of the edit window, once it has one.</summary>
+    private static ItemMenuElement? Items => Editor != null ? Editor.ItemMenu : null;
 
     private static _enItemStatusSubType PutOn(ulong creatureKey, int slot, ulong itemKey)
     {

@@ -31,7 +31,7 @@ public partial class Creature_Recv
         Inventory.UnEquipItem_TargetCreature(stAck.kNewCreature.kCreatureKey);
         Inventory.UnEquipItem_TargetCreature(stAck.kDeleteCreatureKey);
         DeleteItems(stAck.vDeleteItemKey);
-        // TODO(items): when items were deleted and Editor has its ItemMenu, ItemMenu.CreateInvItemList()
+        if (stAck.vDeleteItemKey.Count > 0 && Editor != null && Editor.ItemMenu != null) Editor.ItemMenu.CreateInvItemList();
         if (Editor != null) Editor.SynthesisRecv(stAck.kNewCreature, stAck.kDeleteCreatureKey);
         return true;
     }

@@ -18,7 +18,8 @@ public class EquipItem_Recv : ItemEquip_AG2CL.Stub
     {
         EndRequest();
         Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_GOLD, stAck.kCurrentGold);
-        // TODO(items): on MenuWindows.Find<EditWindow>(enUIType.EDIT_TEAM), call update_SynthesisItem(stAck.cItem).
+        var editor = MenuWindows.Find<EditWindow>(enUIType.EDIT_TEAM);
+        if (editor != null) editor.update_SynthesisItem(stAck.cItem);
         return true;
     }
 

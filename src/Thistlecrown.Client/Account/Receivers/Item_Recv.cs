@@ -13,7 +13,11 @@ public class Item_Recv : Item_AG2CL.Stub
         EndRequest();
         Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_GOLD, stAck.nCurrentGold);
         foreach (var sold in stAck.vSellItemKey) Account.InventoryInfo.DeleteItem(sold.kItemKey);
-        // TODO(items): on the ItemMenu of the EDIT_TEAM window (MenuWindows.Find), call CreateInvItemList(), then ClickCancelSell().
+        var editor = MenuWindows.Find<EditWindow>(enUIType.EDIT_TEAM);
+        if (editor == null || editor.ItemMenu == null) return true;
+
+        editor.ItemMenu.CreateInvItemList();
+        editor.ItemMenu.ClickCancelSell(null);
         return true;
     }
 

@@ -25,7 +25,8 @@ public class Rank_Recv : Rank_AG2CL.Stub
         var grade = CDATA_PVP_GRADE.Get(reward.m_kRatingGrade) is { } row ? TextOf(row.GradeTitle) : "";
         var text = string.Format(TextOf(GeneralText.SeasonReward), grade, reward.m_kAddCash, reward.m_kAddHeroCoin);
         ShowMessage(GeneralText.SeasonRewardTitle, text);
-        // TODO(pvp): on MenuWindows.Find<PVPMainUI>(enUIType.DUNGEON_PVP), call RecvRewardSeason.
+        var arena = MenuWindows.Find<PVPMainUI>(enUIType.DUNGEON_PVP);
+        if (arena != null) arena.RecvRewardSeason();
         return true;
     }
 

@@ -8,8 +8,8 @@ public sealed partial class EditWindow
     /// <summary>Opens the equipment at the tab of a slot.</summary>
     public void EquipItemElementalClick(EquipSlotNum SlotNum)
     {
-        // TODO(items): in place of the pop-up: if (EditContentType != Item) SetContentType(Item); then ItemMenu.EquipItemElementalClick(CurrentCreatureKey, SlotNum <= EquipSlotNum.Etc_1 ? (ItemTabMenu)SlotNum : ItemTabMenu.NONE);
-        MenuButton.ShowLocked();
+        if (EditContentType != Item) SetContentType(Item);
+        ItemMenu!.EquipItemElementalClick(CurrentCreatureKey, SlotNum <= EquipSlotNum.Etc_1 ? (ItemTabMenu)SlotNum : ItemTabMenu.NONE);
     }
 
     public void OnItemOfCreatureEvent()
@@ -17,8 +17,8 @@ public sealed partial class EditWindow
         if (EditContentType != CreatureDetail) return;
 
         CurrentItemKey = SelectItemKey = 0;
-        // TODO(items): in place of the pop-up: SetContentType(Item); ItemMenu.OnItemOfCreatureEvent();
-        MenuButton.ShowLocked();
+        SetContentType(Item);
+        ItemMenu!.OnItemOfCreatureEvent();
     }
 
     public void UpgradeItem(ItemSlot item)
@@ -27,33 +27,62 @@ public sealed partial class EditWindow
         if (CurrentItemKey == 0) return;
 
         SetContentType(ReinforceItem);
-        // TODO(items): ItemMenu.ItemScrollView.Disable_Before_SelectEffect(), and hide ItemMenu's sell button
+        if (ItemMenu == null) return;
+
+        ItemMenu.ItemScrollView.Disable_Before_SelectEffect();
+        ItemMenu.ItemSellButton.Owner.Active = false;
     }
 
     public void synthesisItemSet(ulong itemunique)
     {
         CurrentItemKey = itemunique;
         SetContentType(SynthesisItem);
-        // TODO(items): hide ItemMenu's sell button
+        if (ItemMenu != null) ItemMenu.ItemSellButton.Owner.Active = false;
     }
 
     public void SetClickItem(ulong itemunique) => CurrentItemKey = itemunique;
 
-    // TODO(items): add RemoveREinforceItemMat, ClearReinForcePannel, UpdateEQuipItem_EquipFlagSet_onlyInvEquipFlg and SetElementalSelectEffect, which only forward to the item pages.
-    // TODO(items): add the answers SetReinforceBaseItermAfterUpgrade, update_SynthesisItem, EndSynthesisItemProcess and CloseSynthsistemPannel_EndSynthsis.
+    public void UpdateEQuipItem_EquipFlagSet_onlyInvEquipFlg(ulong targetitemunique, bool setVal)
+    {
+        if (ItemMenu == null) return;
+
+        ItemMenu.ItemScrollView.SetElementalEquipFlag(targetitemunique, setVal);
+        ItemMenu.ItemScrollView.Disable_Before_SelectEffect();
+        ItemMenu.ItemScrollView.SetElementalSelectEffect(targetitemunique, setVal);
+    }
+
+    public void SetElementalSelectEffect(ulong targetitemunique, bool SetVal)
+    {
+        if (ItemMenu != null) ItemMenu.ItemScrollView.SetElementalSelectEffect(targetitemunique, SetVal);
+    }
+
+    public void RemoveREinforceItemMat(ItemSlot Removeitem)
+    {
+        if (ItemMenu == null) return;
+
+        ItemMenu.ItemScrollView.SetReinforceSelectItem(Removeitem, false);
+        ItemMenu.ItemScrollView.SetElementalDisableImg(Removeitem.UniqueIndex, false);
+        ItemMenu.ItemScrollView.SetElementalCancelImg(Removeitem.UniqueIndex, false);
+    }
+
+    public void ClearReinForcePannel()
+    {
+        if (ItemReinforceControl != null) ItemReinforceControl.ClearPannel();
+    }
 
     public void CloseReinforceItemPannel()
     {
         SetContentType(Item);
-        // TODO(items): ClearReinForcePannel(); ItemMenu.CloseReinforceItemPannel();
+        ClearReinForcePannel();
+        ItemMenu!.CloseReinforceItemPannel();
     }
 
     public void CloseSynthsisItemPannel()
     {
         SoundManager.Instance.PlayFX(enSoundFXUI.UI_OPEN);
-        // TODO(items): if (ItemSynthesisControl != null) ItemSynthesisControl.ClearPannel();
+        if (ItemSynthesisControl != null) ItemSynthesisControl.ClearPannel();
         SetContentType(Item);
-        // TODO(items): ItemMenu.CloseSynthsisItemPannel();
+        ItemMenu!.CloseSynthsisItemPannel();
     }
 
     public void Click_CloseSynthesisItemPannel()
@@ -67,34 +96,39 @@ public sealed partial class EditWindow
     {
         if (kCreatureKey == CurrentCreatureKey && m_CreatureInfoElement != null)
             m_CreatureInfoElement.UpdateEquipItem(Inventory.GetItem(targetitemunique), ItemSubType, setVal);
-        // TODO(items): UpdateEQuipItem_EquipFlagSet_onlyInvEquipFlg(targetitemunique, setVal);
+        UpdateEQuipItem_EquipFlagSet_onlyInvEquipFlg(targetitemunique, setVal);
     }
 
     private void ShowItems()
     {
         Enter(Item, [Item, CreatureInfo]);
         m_CreatureInfoElement.ButtonItemObj.Active = false;
-        // TODO(items): show ItemMenu's sell button
+        ItemMenu!.ItemSellButton.Owner.Active = true;
         SetTutorialButtonEvent();
     }
 
     private void ShowReinforceItem()
     {
         Enter(ReinforceItem, [ReinforceItem, Item]);
-        // TODO(items): if (ItemMenu.SetReinforceBaseItem(CurrentItemKey) is { } item) ItemReinforceControl.SetBaseItem(item);
+        if (ItemMenu!.SetReinforceBaseItem(CurrentItemKey) is { } item) ItemReinforceControl!.SetBaseItem(item);
     }
 
     private void ShowSynthesisItem()
     {
         Enter(SynthesisItem, [SynthesisItem, Item]);
-        // TODO(items): if (ItemMenu.OpenSynthesisItem(CurrentItemKey) is { } item) ItemSynthesisControl.SetBastItem(item);
+        if (ItemMenu!.OpenSynthesisItem(CurrentItemKey) is { } item) ItemSynthesisControl!.SetBastItem(item);
     }
 
     private void CloseItems()
     {
         UserInfo.Instance.rewardNew.isItemNew = Inventory.listInvenItem.Exists(item => item.IsNewItem);
         m_CreatureInfoElement.ButtonItemObj.Active = true;
-        // TODO(items): ItemMenu.CloseItemInveDlg(); ItemMenu.ClearSellMode();
+        if (ItemMenu != null)
+        {
+            ItemMenu.CloseItemInveDlg();
+            ItemMenu.ClearSellMode();
+        }
+
         SetContentType(CreatureDetail);
     }
 }

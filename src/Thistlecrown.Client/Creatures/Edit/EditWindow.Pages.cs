@@ -23,6 +23,13 @@ public sealed partial class EditWindow
 
     public ReinForceElement ReinForceElement { get; private set; } = null!;
 
+    /// <summary>The equipment page; null until the equipment is first shown.</summary>
+    public ItemMenuElement? ItemMenu { get; private set; }
+
+    public UiItemReinforcePannel? ItemReinforceControl { get; private set; }
+
+    public UiItemSynthesisPannel? ItemSynthesisControl { get; private set; }
+
     private CreatureInfiniteScrollView CreatureList => CreatureMenuElement.CreatureScrollView;
 
     public void SetContentType(enEditContentType contentType)
@@ -192,10 +199,21 @@ public sealed partial class EditWindow
                 m_CreatureDetailElement.init(this);
                 m_CreatureDetailElement.AddSkillBtnEvent(CreatureSkillDetailButtonClick);
                 break;
+            case Item:
+                ItemMenu = AddPage<ItemMenuElement>(type);
+                ItemMenu.Init(this);
+                break;
+            case ReinforceItem:
+                ItemReinforceControl = AddPage<UiItemReinforcePannel>(type);
+                ItemReinforceControl.Init(this);
+                break;
+            case SynthesisItem:
+                ItemSynthesisControl = AddPage<UiItemSynthesisPannel>(type);
+                ItemSynthesisControl.init(this);
+                break;
             default:
                 CreateGrowthPage(type);
                 break;
-                // TODO(items): add case Item (ItemMenu), ReinforceItem (ItemReinforceControl), SynthesisItem (ItemSynthesisControl): AddPage, then Init(this) (init for the last).
         }
     }
 

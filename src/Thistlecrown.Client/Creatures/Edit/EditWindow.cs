@@ -169,7 +169,7 @@ public sealed partial class EditWindow : UIWindow
     public override void PurchaseShopRefresh()
     {
         CreateCreatureScrollViewData();
-        // TODO(items): if (ItemMenu != null) ItemMenu.CreateInvItemList();
+        if (ItemMenu != null) ItemMenu.CreateInvItemList();
     }
 
     protected override void OnCreated() => PointerEvents.Of(m_MainBackBtnObj).Click = OnClickBack;

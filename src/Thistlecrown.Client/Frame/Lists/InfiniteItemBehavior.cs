@@ -9,10 +9,11 @@ public class InfiniteItemBehavior : RecyclingRow
 {
     private readonly List<CreatureIcon> _ItemElement = [];
 
-    // TODO(items): make this a List<IteminfoElement>, expose it as IteminfoElement, add AddItemElement(IteminfoElement) calling AddOnce.
-    private readonly List<Component> _IteminfoElement = [];
+    private readonly List<IteminfoElement> _IteminfoElement = [];
 
-    // TODO(pvp): add pvpRankElement, set by AddItemElement(PVP_RankingListElemental), and destroy its object in OnDestroyed.
+    /// <summary>The arena's ranking row that this row holds, if it is one of a ranking list.</summary>
+    public PVP_RankingListElemental? pvpRankElement { get; private set; }
+
     // TODO(modes): add towerOfInfiniteElement, set by AddItemElement(TowerOfInfiniteListElemental), and destroy its object in OnDestroyed.
     // TODO(modes): add guildRaidRankElement, set by AddItemElement(GuildRaidRankingItem); it goes with the row as its child.
 
@@ -20,7 +21,13 @@ public class InfiniteItemBehavior : RecyclingRow
 
     public IReadOnlyList<CreatureIcon> ItemElementList => _ItemElement;
 
+    public IReadOnlyList<IteminfoElement> IteminfoElement => _IteminfoElement;
+
     public void AddItemElement(CreatureIcon icon) => AddOnce(_ItemElement, icon);
+
+    public void AddItemElement(IteminfoElement element) => AddOnce(_IteminfoElement, element);
+
+    public void AddItemElement(PVP_RankingListElemental element) => pvpRankElement = element;
 
     protected override void OnActivated() => BindIcons(OnItemClick, OnItemClick_Item);
 
@@ -29,6 +36,7 @@ public class InfiniteItemBehavior : RecyclingRow
     protected override void OnDestroyed()
     {
         foreach (var icon in Icons(_ItemElement).Concat(Icons(_IteminfoElement))) icon.DestroyNow();
+        if (pvpRankElement != null) pvpRankElement.Owner.DestroyNow();
     }
 
     private static void AddOnce<T>(List<T> icons, T icon)

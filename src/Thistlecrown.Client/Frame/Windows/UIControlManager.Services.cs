@@ -64,7 +64,8 @@ public sealed partial class UIControlManager
         var inventory = UserInfo.Instance.InventoryInfo;
         var (key, upgraded) = (baseitem.m_ItemKey, new ItemSlot(baseitem));
 
-        // TODO(items): on the EDIT_TEAM window, if any, call ClearReinForcePannel().
+        var editor = GetWindow<EditWindow>(enUIType.EDIT_TEAM);
+        if (editor != null) editor.ClearReinForcePannel();
         if (inventory.GetItem(key) is { IsEquip: true } worn && Equipment.SlotOf(worn.ItemSubType) is { } slot)
         {
             var wearer = worn.EquipCreatureIndex;
@@ -74,14 +75,23 @@ public sealed partial class UIControlManager
             inventory.EquipItem(key, wearer);
             inventory.UpdateCreatureStatus_EquipItem(wearer, slot, key);
 
-            // TODO(items): on that window, SetClickItem(key), then UpdateEQuipItem_EquipFlagSet_onlyInvEquipFlg for key with false and with true.
+            if (editor != null)
+            {
+                editor.SetClickItem(key);
+                editor.UpdateEQuipItem_EquipFlagSet_onlyInvEquipFlg(key, false);
+                editor.UpdateEQuipItem_EquipFlagSet_onlyInvEquipFlg(key, true);
+            }
         }
         else
         {
             Replace();
         }
 
-        // TODO(items): when that window has its item page, the page's CreateInvItemList(), then SetReinforceBaseItermAfterUpgrade(upgraded).
+        if (editor == null || editor.ItemMenu == null) return;
+
+        editor.ItemMenu.CreateInvItemList();
+        editor.SetReinforceBaseItermAfterUpgrade(upgraded);
+
         void Replace()
         {
             inventory.DeleteItem(key);

@@ -65,7 +65,8 @@ public sealed class SellSelectMenu : UIWindowPopup
             SystemPopupWindow.Instance.SetSystemPopup(enSystemPopupType.Ok, "!!!", "품질, 등급중 1개는 선택해야 넘겨줄거임!!");
         else if (_sellSelect == SellSelect.creature)
             _owner.CreatureMenuElement.CreatureScrollView.CreatureSellSelect(qualities, grades);
-        // TODO(items): else _owner.ItemMenu.ItemScrollView.ItemSellSelect(qualities, grades);
+        else if (_owner.ItemMenu != null)
+            _owner.ItemMenu.ItemScrollView.ItemSellSelect(qualities, grades);
 
         OnClickBack(Owner);
     }

@@ -14,9 +14,6 @@ public sealed partial class DungeonEnterance
     {
         if (!Admits(source, m_PvpButton, PvpClosedText)) return;
 
-        // TODO(pvp): delete the next line, which keeps the arena locked.
-        if (MenuButton.ShowLocked()) return;
-
         var request = new _stGetRankInfoListReq { kRankType = _enRankType.eRANKTYPE_TOP, kPageIndex = 1 };
         Net.SendPacket(Net.PVPRankProxy.GetRankInfoList, request, typeof(_stGetRankInfoListAck));
     }

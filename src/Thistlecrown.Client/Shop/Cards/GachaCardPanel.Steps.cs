@@ -9,7 +9,7 @@ public sealed partial class GachaCardPanel
     private const float ResultDelay = 1;
     private const float ExitDelay = 1;
     private const int AgainTitle = GeneralText.DrawAgain;
-    private const int AgainQuestionText = GeneralText.DrawAgainQuestion;
+    private const int AgainQuestionText = GeneralText.DrawAgainForDiamonds;
 
     public void OnSkip(SceneObject? go)
     {

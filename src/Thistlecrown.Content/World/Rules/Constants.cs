@@ -25,7 +25,7 @@ public sealed class Constants : IContentSource
         [Hero_Decompound_Price] = 1000, [Shop_Summon_High_Grade] = 4, [Shop_Summon_High_Quility] = 2,
 
         // The arena and the daily dungeon.
-        [PvP_Ticket_Max] = 5, [PvP_Ticket_ChargeTime] = 20 * Minute, [PvP_QuickEnterance] = 20,
+        [PvP_Ticket_Max] = 5, [PvP_Ticket_ChargeTime] = 20 * Minute, [PvP_QuickEnterance] = 20, [Adv_Battle_Key_CoolTime] = 4 * 60 * Minute,
         [DailyStage_Entercount] = 5, [DailyStage_FirstDiacount] = 50, [DailyStage_SecondDiacount] = 100,
 
         // Friends and chat.

@@ -1,0 +1,54 @@
+namespace Thistlecrown.Client;
+
+/// <summary>The recycling list of the arena's rankings, one player to a row.</summary>
+public sealed class PvpRankInfiniteScrollView : InfiniteListPopulator
+{
+    private const string RowTemplate = "RankingListElemental";
+
+    private List<_stRankInfo> _pvpRankInfo = [];
+
+    public IReadOnlyList<_stRankInfo> Entries => _pvpRankInfo;
+
+    public void Init(float width, float height)
+    {
+        _uiPanel = Owner.Get<WidgetPanel>();
+        (cellWidth, cellHeight) = (width, height);
+        if (_uiGrid != null) (_uiGrid.CellWidth, _uiGrid.CellHeight) = (width, height);
+        var template = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_COMMON, nameof(InfiniteItemBehavior));
+        if (template != null) itemPrefab = template;
+    }
+
+    public void SetData(List<_stRankInfo> list)
+    {
+        _pvpRankInfo.Clear();
+        _pvpRankInfo = list;
+        InitScroll(list.Count);
+    }
+
+    public override void itemClicked(SceneObject icon, int itemDataIndex)
+    {
+    }
+
+    public override void RefreshItemVisable()
+    {
+        foreach (var row in Cells.OfType<InfiniteItemBehavior>().Take(dataList.Count)) PopulateListItemWithIndex(row, row.itemDataIndex);
+    }
+
+    protected override void PopulateListItemWithIndex(InfiniteItemBehavior Item, int dataIndex)
+    {
+        if (Item.pvpRankElement != null && dataIndex >= 0 && dataIndex < _pvpRankInfo.Count) Item.pvpRankElement.Init(_pvpRankInfo[dataIndex]);
+    }
+
+    protected override void CreateItem(InfiniteItemBehavior ItemBehavior)
+    {
+        var element = UIResourceMgr.CreatePrefab<PVP_RankingListElemental>(
+            BUNDLELIST.PREFABS_UI_DUNGEON, ItemBehavior.Owner, RowTemplate, SetTransformType.Default);
+        if (element != null) ItemBehavior.AddItemElement(element);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _pvpRankInfo.Clear();
+        base.OnDestroyed();
+    }
+}

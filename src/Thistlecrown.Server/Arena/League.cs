@@ -1,0 +1,147 @@
+using Grade = Thistlecrown.Tables.DATA_PVP_GRADE._enPvPGrade;
+
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// The arena's players: a fixed league of computer-played rivals, made once from a fixed seed so that every server brings the same
+/// ones, and the players who have fought. The rivals are accounts that nobody can log on to, with stored teams and records.
+/// </summary>
+public sealed class League
+{
+    /// <summary>How many rivals each new player counts as friends.</summary>
+    public const int FriendsEach = 5;
+
+    private const int Seed = 2115;
+    private const int RivalLevelFloor = 12;
+
+    private static readonly string[] Names =
+    [
+        "Bramblewick", "Marigoldie", "Thornwick", "Ivybell", "Puckerel", "Sorrelkin", "Hawthorne", "Wrenna", "Tansyra", "Foxgloven",
+        "Nettlecap", "Bryonia", "Elderwyn", "Yarrowby", "Campionne", "Teaselby", "Sedgewick", "Ruebell", "Larkspurr", "Burdockle",
+        "Cloverly", "Mossfoot", "Hazelnip", "Fennelby", "Mallowmere", "Pipkin", "Quillon", "Brackenby", "Juniperra", "Asterly",
+        "Sloeberry", "Vetchling", "Kestrelle", "Linnetta", "Pimpernel", "Robinhob", "Tumbledown", "Cinderby", "Nuthatcher", "Woadley",
+    ];
+
+    /// <summary>The formation slots that a rival's team takes, front first.</summary>
+    private static readonly int[] Positions = [1, 3, 5, 7, 9, 0, 2];
+
+    public List<ulong> Rivals { get; init; } = [];
+
+    /// <summary>Players who have fought at least once, in the order they first did.</summary>
+    public List<ulong> Entrants { get; init; } = [];
+
+    /// <summary>The season of a moment: the calendar month, as months since the year 0.</summary>
+    public static int SeasonOf(DateTime moment) => moment.Year * 12 + moment.Month - 1;
+
+    public static DateTime SeasonStart(DateTime moment) => new(moment.Year, moment.Month, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    public static DateTime SeasonEnd(DateTime moment) => SeasonStart(moment).AddMonths(1);
+
+    public static League Of(World world) => world.Shared<League>();
+
+    /// <summary>Makes the rivals, the first time the server starts.</summary>
+    public void Found(World world)
+    {
+        if (Rivals.Count > 0) return;
+
+        var random = new Random(Seed);
+        var heroes = NewcomerStart.Heroes().Where(row => row.m_enCreatureArmy < Army.NONE).ToList();
+        var equipment = CDATA_ITEM_NEW.Rows.Where(row => row.m_enItemType == ItemType.ITEMTYPE_EQUIPITEM).ToList();
+        if (heroes.Count == 0) return;
+
+        foreach (var (name, index) in Names.Select((name, index) => (name, index)))
+        {
+            if (world.FindAccount(name) != null) continue;
+
+            var strength = 1f - (float)index / Names.Length;
+            Rivals.Add(MakeRival(world, name, strength, random, heroes, equipment).Number);
+        }
+    }
+
+    /// <summary>Every account in the arena, strongest first; an equal rating goes to whoever came first.</summary>
+    public List<(Account Account, ArenaRecord Record)> Standings(World world) =>
+    [
+        .. Rivals.Concat(Entrants).Distinct()
+            .Select(world.FindAccount).OfType<Account>()
+            .Select(account => (account, account.Part<ArenaRecord>()))
+            .OrderByDescending(entry => entry.Item2.Rating).ThenBy(entry => entry.account.Number),
+    ];
+
+    /// <summary>An account's place, from 1; 0 for one that has not fought this season.</summary>
+    public uint PlaceOf(World world, Account account)
+    {
+        if (!account.Part<ArenaRecord>().HasFought && !Rivals.Contains(account.Number)) return 0;
+
+        var place = Standings(world).FindIndex(entry => entry.Account.Number == account.Number);
+        return place < 0 ? 0 : (uint)place + 1;
+    }
+
+    public Grade GradeOf(World world, Account account) => ArenaGrades.Of(account.Part<ArenaRecord>().Rating, PlaceOf(world, account));
+
+    public void Enter(Account account)
+    {
+        if (!Entrants.Contains(account.Number) && !Rivals.Contains(account.Number)) Entrants.Add(account.Number);
+    }
+
+    private static Account MakeRival(
+        World world, string name, float strength, Random random, List<DATA_CREATURE_NEWVER> heroes, List<DATA_ITEM_NEW> equipment)
+    {
+        var rival = world.CreateEmptyAccount(name);
+        rival.Level = RivalLevelFloor + (int)(strength * 40) + random.Next(0, 5);
+        rival.CreatureCapacity = rival.ItemCapacity = 50;
+
+        var topGrade = heroes.Max(row => row.m_iGrade);
+        var grade = Math.Clamp(2 + (int)MathF.Round(strength * (topGrade - 2)), 1, topGrade);
+        var size = strength > 0.6f ? 5 : 3 + random.Next(0, 3);
+        var families = heroes.GroupBy(Creature.FamilyOf).OrderBy(_ => random.Next()).Take(size).ToList();
+        foreach (var (family, slot) in families.Select((family, slot) => (family, slot)))
+        {
+            var row = family.MinBy(each => Math.Abs(each.m_iGrade - grade))!;
+            var creature = rival.GrantCreature(row.m_enIndex);
+            creature.SetLevel(Math.Min(creature.LevelLimit, 5 + (int)(strength * 55) + random.Next(0, 6)));
+            creature.Force = (int)(strength * 6);
+            rival.Join(TeamId.TEAMPVP, creature, Positions[slot]);
+            Equip(rival, creature, strength, random, equipment);
+        }
+
+        rival.LeaderKey = rival.MembersOf(TeamId.TEAMPVP)[0].Key;
+        var record = rival.Part<ArenaRecord>();
+        record.Rating = 900 + (int)(strength * 1500) + random.Next(0, 40);
+        record.LiveRating = 900 + (int)(strength * 1300) + random.Next(0, 40);
+        record.Season = SeasonOf(world.Now);
+        record.Wins = 5 + random.Next(0, 40);
+        record.Losses = 3 + random.Next(0, 30);
+        (record.LiveWins, record.LiveLosses) = (random.Next(0, 20), random.Next(0, 20));
+        record.VipLevel = random.Next(0, 8);
+        rival.LiveTeamFrom(TeamId.TEAMPVP);
+        return rival;
+    }
+
+    /// <summary>Up to one piece of each slot, of a grade that follows the rival's strength.</summary>
+    private static void Equip(Account rival, Creature creature, float strength, Random random, List<DATA_ITEM_NEW> equipment)
+    {
+        foreach (var slot in equipment.GroupBy(row => row.m_enItemSubType))
+        {
+            if (random.NextDouble() > 0.35 + strength * 0.6) continue;
+
+            var grades = slot.Select(row => row.m_iGrade).Distinct().Order().ToList();
+            var wanted = grades[Math.Min(grades.Count - 1, (int)(strength * grades.Count))];
+            var pick = slot.Where(row => row.m_iGrade == wanted).ToList();
+            var item = rival.GrantEquipment(pick[random.Next(pick.Count)].m_enIndex);
+            item.Force = (int)(strength * 7);
+            rival.Equip(creature, item);
+        }
+    }
+}
+
+/// <summary>The arena's helpers on an account.</summary>
+public static class ArenaAccount
+{
+    /// <summary>Copies a team's members into the real-time picks.</summary>
+    public static void LiveTeamFrom(this Account account, TeamId team)
+    {
+        var record = account.Part<ArenaRecord>();
+        record.LiveTeam.Clear();
+        record.LiveTeam.AddRange(account.MembersOf(team).Select(creature => creature.Key));
+    }
+}

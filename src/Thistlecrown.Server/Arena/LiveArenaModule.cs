@@ -1,0 +1,158 @@
+namespace Thistlecrown.Server;
+
+/// <summary>A real-time match in progress: who was found, on which map, and what each side has placed.</summary>
+public sealed class LiveMatch
+{
+    public ulong Opponent { get; set; }
+
+    public StageId Stage { get; set; }
+
+    public List<LivePick> Mine { get; init; } = [];
+
+    public List<LivePick> Theirs { get; init; } = [];
+
+    public bool IsLoaded { get; set; }
+}
+
+/// <summary>One placed creature of the pick phase.</summary>
+public sealed record LivePick(ulong Key, int Position);
+
+/// <summary>
+/// The real-time arena as far as the client plays it: the stored picks, the search, the timed pick phase against a rival who
+/// places one creature for each of the player's, the battle start, the loading report and the moves.
+/// </summary>
+public sealed class LiveArenaModule : ServerModule
+{
+    public const int MinPicks = 5;
+    public const int MaxPicks = 10;
+    public const int TeamSize = Rules.TeamSize;
+
+    private const int Positions = Rules.FormationSlots;
+    private const int MapWidth = 9;
+    private const int MapHeight = 7;
+
+    private static readonly StageId[] Maps = [StageId.STAGE_RT_PvP_01, StageId.STAGE_RT_PvP_02];
+
+    [Handles(Battle_CL2AG.RmiID.Rmi_PvPBattleTeamGet)]
+    public void GetTeam(Caller caller)
+    {
+        var account = caller.Account;
+        var picks = account.Part<ArenaRecord>().LiveTeam.Select(account.FindCreature).OfType<Creature>();
+        caller.Send.Battle.PvPBattleTeamGet(new() { vCreatureInfo = [.. picks.Select((creature, i) => account.ToMatchWire(creature, i))] });
+    }
+
+    [Handles(Battle_CL2AG.RmiID.Rmi_PvPBattleTeamUpdate)]
+    public void UpdateTeam(Caller caller, _stPvPBattleTeamUpdateReq request)
+    {
+        var keys = request.vCreatureKey.Distinct().ToList();
+        Refusal.If(keys.Count is < MinPicks or > MaxPicks, _enBattleError.ERR_TeamData);
+        caller.Account.GetCreatures(keys, _enBattleError.ERR_TeamData);
+
+        var team = caller.Account.Part<ArenaRecord>().LiveTeam;
+        team.Clear();
+        team.AddRange(keys);
+        caller.Send.Battle.PvPBattleTeamUpdate(new());
+    }
+
+    /// <summary>Finds the rival nearest in real-time rating; a player without a stored team of five finds nobody.</summary>
+    [Handles(Battle_CL2AG.RmiID.Rmi_PvPMatchingStart)]
+    public void Search(Caller caller, _stPvPMatchingStartReq request)
+    {
+        var (world, account) = (caller.World, caller.Account);
+        var record = account.Part<ArenaRecord>();
+        var rival = record.LiveTeam.Count < MinPicks ? null : League.Of(world).Rivals.Select(world.FindAccount).OfType<Account>()
+            .Where(each => each.MembersOf(TeamId.TEAMPVP).Count > 0)
+            .MinBy(each => (Math.Abs(each.Part<ArenaRecord>().LiveRating - record.LiveRating), each.Number));
+        if (rival == null)
+        {
+            caller.Send.Battle.PvPMatchingStart(new() { enPvPMatchingStatus = _enPvPMatchingStatus.enMatching_Fail });
+            return;
+        }
+
+        var match = account.Part<LiveMatch>();
+        (match.Opponent, match.Stage, match.IsLoaded) = (rival.Number, Maps[world.Random.Next(Maps.Length)], false);
+        match.Mine.Clear();
+        match.Theirs.Clear();
+        var theirs = rival.Part<ArenaRecord>();
+        caller.Send.Battle.PvPMatchingStart(new()
+        {
+            enPvPMatchingStatus = _enPvPMatchingStatus.enMatching_Complete,
+            kEnemyRatingPoint = theirs.LiveRating,
+            kEnemyRatingGrade = theirs.LiveGrade,
+            kEnemyName = rival.Name,
+            kEnemyRanking = 0,
+            kEnemyLeaderCreatureID = rival.Leader?.Id ?? CreatureId.CREATURE_NONE,
+            kEnemyCharLevel = (ushort)rival.Level,
+            kStage = match.Stage,
+        });
+    }
+
+    [Handles(Battle_CL2AG.RmiID.Rmi_PvPMatchingCancel)]
+    public void Cancel(Caller caller)
+    {
+        caller.Account.Part<LiveMatch>().Opponent = 0;
+        caller.Send.Battle.PvPMatchingCancel(new());
+    }
+
+    /// <summary>
+    /// One pick of the player, answered with all picks so far; the rival places one of its own for each. A pick that doesn't fit
+    /// (no such creature, one already placed, a taken or unknown position, a full side) is left out of the lists.
+    /// </summary>
+    [Handles(Battle_CL2AG.RmiID.Rmi_PvPBattleSelectCreature)]
+    public void Pick(Caller caller, _stPvPBattleSelectCreatureReq request)
+    {
+        var (world, account) = (caller.World, caller.Account);
+        var match = account.Part<LiveMatch>();
+        var rival = world.FindAccount(match.Opponent);
+        Refusal.If(rival == null, _enBattleError.ERR_TeamData);
+
+        var record = account.Part<ArenaRecord>();
+        var fits = record.LiveTeam.Contains(request.kCreatureKey) && account.FindCreature(request.kCreatureKey) != null
+            && request.kPosition is >= 0 and < Positions && match.Mine.Count < TeamSize
+            && match.Mine.TrueForAll(pick => pick.Key != request.kCreatureKey && pick.Position != request.kPosition);
+        if (fits) match.Mine.Add(new(request.kCreatureKey, request.kPosition));
+
+        var team = rival!.TeamToMatchWire(TeamId.TEAMPVP);
+        if (fits && match.Theirs.Count < team.Count) match.Theirs.Add(new(team[match.Theirs.Count].kCreatureKey, team[match.Theirs.Count].kPosition));
+
+        var isComplete = match.Mine.Count == Math.Min(TeamSize, record.LiveTeam.Count) && match.Theirs.Count == team.Count;
+        var (mine, theirs) = (Spirit(account, match.Mine), Spirit(rival, match.Theirs));
+        caller.Send.Battle.PvPBattleSelectCreature(new()
+        {
+            enPvPSelectCreatureStatus = isComplete ? _enPvPSelectCreatureStatus.enSelectCreature_Complete : _enPvPSelectCreatureStatus.enSelectCreature_Ing,
+            vMineSelectInfo = [.. match.Mine.Select(pick => account.ToMatchWire(account.FindCreature(pick.Key)!, pick.Position))],
+            vEnemySelectInfo = [.. match.Theirs.Select(pick => rival.ToMatchWire(rival.FindCreature(pick.Key)!, pick.Position))],
+            kMineSpirit = mine,
+            kEnemySpirit = theirs,
+            bPreemtiveAttack = mine >= theirs,
+        });
+        if (isComplete) caller.Send.Battle.PvPBattleStart(new());
+    }
+
+    [Handles(Battle_CL2AG.RmiID.Rmi_PvPBattleLoadingComplete)]
+    public void Loaded(Caller caller, _stPvPBattleLoadingCompleteReq request)
+    {
+        caller.Account.Part<LiveMatch>().IsLoaded = true;
+        caller.Send.Battle.PvPBattleLoadingComplete(new());
+    }
+
+    /// <summary>A move of one of the player's placed creatures to a cell of the grid.</summary>
+    [Handles(Battle_CL2AG.RmiID.Rmi_PvPBattleMove)]
+    public void Move(Caller caller, _stPvPBattleMoveReq request)
+    {
+        var match = caller.Account.Part<LiveMatch>();
+        Refusal.If(!match.IsLoaded || match.Mine.TrueForAll(pick => pick.Key != request.kMoveCreatureKey), _enBattleError.ERR_TeamData);
+        Refusal.If(request.kPositionX is < 0 or >= MapWidth || request.kPositionY is < 0 or >= MapHeight, _enBattleError.ERR_TeamData);
+
+        caller.Send.Battle.PvPBattleMove(new()
+        {
+            bActorFlag = true,
+            kMoveCreatureKey = request.kMoveCreatureKey,
+            kPositionX = request.kPositionX,
+            kPositionY = request.kPositionY,
+        });
+    }
+
+    /// <summary>A side's spirit is the sum of its placed creatures' levels; the greater acts first.</summary>
+    private static int Spirit(Account owner, List<LivePick> picks) => picks.Sum(pick => owner.FindCreature(pick.Key)?.Level ?? 0);
+}

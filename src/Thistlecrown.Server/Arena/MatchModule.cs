@@ -1,0 +1,110 @@
+using static Thistlecrown.Protocol._enMatchError;
+
+namespace Thistlecrown.Server;
+
+/// <summary>Finds arena opponents, shows other players' teams, takes reports, and refills tickets after an advert.</summary>
+public sealed class MatchModule : ServerModule
+{
+    /// <summary>How far from the player's rating an opponent is first looked for.</summary>
+    private const int FirstReach = 150;
+
+    [Handles(Match_CL2AG.RmiID.Rmi_Match)]
+    public void Match(Caller caller, _stMatchReq request)
+    {
+        var (world, account) = (caller.World, caller.Account);
+        var record = account.Part<ArenaRecord>();
+        Refusal.If(account.MembersOf(TeamId.TEAMPVP).Count == 0, enMatch_Failed);
+
+        // A ticket is asked for unchecked after a report of the team's power, so it is here that its lack shows.
+        var price = request.kUseDia ? Constant.PvP_QuickEnterance.Whole() : 0;
+        if (request.kUseDia) account.Spend(Wealth.Diamond, price, enMatch_Failed);
+        else account.Spend(Wealth.ArenaTicket, 1, enMatch_CloseMatch);
+
+        var opponent = PickOpponent(world, account, record.Rating) ?? throw new Refusal(enMatch_NotGetMatchUser);
+        var theirs = opponent.Part<ArenaRecord>();
+        record.Opponent = opponent.Number;
+        caller.Send.Match.Match(new()
+        {
+            kRatingPoint = theirs.Rating,
+            kRatingGrade = League.Of(world).GradeOf(world, opponent),
+            kName = opponent.Name,
+            kRanking = League.Of(world).PlaceOf(world, opponent),
+            kLeaderCreatureID = opponent.Leader?.Id ?? CreatureId.CREATURE_NONE,
+            vMatchCreatureInfo = opponent.TeamToMatchWire(TeamId.TEAMPVP),
+            kSubDia = (ulong)price,
+            kUpdateDia = account.Balance(Wealth.Diamond),
+        });
+        SendTickets(caller);
+    }
+
+    [Handles(Match_CL2AG.RmiID.Rmi_PvPReport)]
+    public void Report(Caller caller, _stPvPReportReq request)
+    {
+        var reported = caller.World.FindAccount(request.kCharName) ?? throw new Refusal(enMatch_NotGetMatchUser);
+        var isNew = caller.Account.Part<ArenaRecord>().Reported.Add(reported.Name);
+        caller.Send.Match.PvPReport(new()
+        {
+            enState = isNew ? _enPvPReportState.enPvPReportState_Accept : _enPvPReportState.enPvPReportState_Aleady,
+        });
+    }
+
+    [Handles(Match_CL2AG.RmiID.Rmi_PvPUserDetailInfo)]
+    public void Detail(Caller caller, _stPvPUserDetailInfoReq request)
+    {
+        var player = caller.World.FindAccount(request.kCharNo) ?? throw new Refusal(enMatch_NotGetMatchUser);
+        caller.Send.Match.PvPUserDetailInfo(new() { vUserCreatureInfo = player.TeamToMatchWire(TeamId.TEAMPVP) });
+    }
+
+    /// <summary>An advert for the arena fills the tickets up, once in each cool-down.</summary>
+    [Handles(Match_CL2AG.RmiID.Rmi_AdvertisingView)]
+    public void Advert(Caller caller, _stAdvertisingViewReq request)
+    {
+        var (account, record, now) = (caller.Account, caller.Account.Part<ArenaRecord>(), caller.World.Now);
+        if (request.enAdvType == _enAdvertisingType.enAdv_Battle_Key)
+        {
+            Refusal.If(now < record.AdvertisedTicketsReadyAt, enMatch_Failed);
+            record.AdvertisedTicketsReadyAt = now.AddSeconds(Constant.Adv_Battle_Key_CoolTime.Whole());
+            account.SetBalance(Wealth.ArenaTicket, Math.Max((long)account.Balance(Wealth.ArenaTicket), Constant.PvP_Ticket_Max.Whole()));
+            account.TicketsRechargedAt = now;
+        }
+
+        // TODO(modes): reset the friend-raid tickets and the daily dungeon's entries for their adverts, and send their cool-downs.
+        caller.Send.Match.AdvertisingView(new()
+        {
+            kAdvBattleKeyDate = record.AdvertisedTicketsReadyAt.ToWire(),
+            kUpdatePvPKey = account.Balance(Wealth.ArenaTicket),
+            kUpdateRaidTicket = account.Balance(Wealth.RaidTicket),
+            kUpdateRaidJoinTicket = account.Balance(Wealth.RaidJoinTicket),
+            enAdvertisingType = request.enAdvType,
+        });
+    }
+
+    public override void Describe(Account account, CChar character) =>
+        character.m_AdvBattleKeyDate = account.Part<ArenaRecord>().AdvertisedTicketsReadyAt.ToWire();
+
+    /// <summary>The match and battle answers carry no tickets, so the count follows them.</summary>
+    public static void SendTickets(Caller caller)
+    {
+        var account = caller.Account;
+        caller.Send.Charge.PvPTicketCharge(new()
+        {
+            kPvPTicket = account.Balance(Wealth.ArenaTicket),
+            kResultDia = account.Balance(Wealth.Diamond),
+            kDualTicketLastDate = account.TicketsRechargedAt.ToWire(),
+        });
+    }
+
+    /// <summary>A rival near the rating, chosen by the world's dice; the reach widens until one is found.</summary>
+    private static Account? PickOpponent(World world, Account account, int rating)
+    {
+        var rivals = League.Of(world).Rivals.Select(world.FindAccount).OfType<Account>()
+            .Where(rival => rival.MembersOf(TeamId.TEAMPVP).Count > 0).ToList();
+        for (var reach = FirstReach; rivals.Count > 0; reach *= 2)
+        {
+            var near = rivals.Where(rival => Math.Abs(rival.Part<ArenaRecord>().Rating - rating) <= reach).ToList();
+            if (near.Count > 0) return near[world.Random.Next(near.Count)];
+        }
+
+        return null;
+    }
+}

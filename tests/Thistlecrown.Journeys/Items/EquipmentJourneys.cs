@@ -1,0 +1,56 @@
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>The equipment page: comparing, equipping, replacing and taking off.</summary>
+public sealed class EquipmentJourneys : Journey
+{
+    private const ItemId PlainSword = ItemId.SWORD_2_0_L;
+
+    private static UserInfo Mirror => UserInfo.Instance;
+
+    private static InventoryInfo Inventory => Mirror.InventoryInfo;
+
+    [Fact]
+    public void A_better_weapon_replaces_the_worn_one_and_comes_off_for_a_price() => Play(Start.Veteran, WearPlainSword, player =>
+    {
+        var worn = Inventory.listInvenItem.First(item => item.ItemInfo.m_enIndex == PlainSword && item.IsEquip);
+        var hero = worn.EquipCreatureIndex;
+        var better = Inventory.listInvenItem.First(item => item is { IsEquip: false, ItemEquipSlot: 0, ItemGrade: 5 });
+        player.Click("Team").OpenCreature(hero).Click("sword");
+        var (page, info) = (player.Finds<ItemMenuElement>(), player.Finds<CreatureInfoElement>());
+        var compare = page.itemcompareObj;
+        Assert.Equal(ItemTabMenu.WEAPON, page.CurrentTab);
+        Assert.Same(worn, compare.RightItem);
+
+        player.TapItem(better.UniqueIndex).WaitUntil(() => compare.LeftSelectedItemUI.Owner.ActiveInTree);
+        Assert.StartsWith("[FF0000]", compare.LeftSelectedItemUI.m_MainStat.Text);
+        Assert.StartsWith("[33FF33]", compare.RightSelectedItemUI.m_MainStat.Text);
+        player.Sees(" (worn)").Picture("items-compare");
+
+        var power = info._battlePoint.Text;
+        player.Click("Right/Equip").Sees("destroyed to make room").Picture("items-replace").Click("Change").SeesNo("destroyed to make room");
+        player.WaitUntil(() => better.IsEquip);
+        Assert.Null(Inventory.GetItem(worn.UniqueIndex));
+        Assert.Equal(better.UniqueIndex, Inventory.GetMyCreature(hero)!.EquipItemID[0]);
+        Assert.NotEqual(power, info._battlePoint.Text);
+
+        var tickets = Mirror.ItemUnequipWealthCount;
+        player.Click("Right/Unequip").Sees("costs 3").Picture("items-unequip").Click("Accept").WaitUntil(() => !better.IsEquip);
+        Assert.Equal(tickets - 3, Mirror.ItemUnequipWealthCount);
+        Assert.Equal(0UL, Inventory.GetMyCreature(hero)!.EquipItemID[0]);
+
+        power = info._battlePoint.Text;
+        player.Click("Right/Equip").WaitUntil(() => better.IsEquip);
+        Assert.NotEqual(power, info._battlePoint.Text);
+        player.AgreesWithServer();
+    });
+
+    /// <summary>A hero outside the teams wears a plain sword, so that every spare weapon of a higher grade beats it.</summary>
+    private static void WearPlainSword(Account account)
+    {
+        var hero = account.Creatures.Last(creature => !account.IsInTeam(creature));
+        foreach (var item in account.EquipmentOf(hero)) item.WearerKey = 0;
+        account.Equip(hero, account.GrantEquipment(PlainSword));
+    }
+}

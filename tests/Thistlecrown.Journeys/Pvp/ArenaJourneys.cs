@@ -1,0 +1,60 @@
+namespace Thistlecrown.Journeys;
+
+/// <summary>The arena: its rankings, grades, other players' teams, reports and the season's reward.</summary>
+public sealed class ArenaJourneys : Journey
+{
+    private static UserInfo Mirror => UserInfo.Instance;
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void The_arena_shows_the_record_the_rankings_and_the_grades(Start start) => Play(start, player =>
+    {
+        var arena = EnterArena(player);
+        Assert.NotEmpty(arena.TopEntries);
+        Assert.Contains(arena.TopEntries.Values, entry => entry.kCharNo == Mirror.CharNo);
+        player.Picture($"arena-{start}").Click("FriendRanking").Wait(0.3f);
+        Assert.Equal(Thistlecrown.Server.League.FriendsEach + 1, arena._pvpRankInfiniteScrollView.Entries.Count);
+        player.Picture($"arena-friends-{start}").Click("Grades").Wait(0.5f).Picture($"arena-grades-{start}").Click("GradesOk");
+
+        player.Click("PlayerDetails").Finds<PvpDetailInfo>();
+        player.Picture($"arena-player-{start}");
+    });
+
+    [Fact]
+    public void A_players_team_is_shown_held_and_reported_once() => Play(Start.Veteran, player =>
+    {
+        EnterArena(player);
+        player.Click("FriendRanking");
+        var detail = player.Click("PlayerDetails").Finds<PvpDetailInfo>();
+        player.WaitUntil(() => detail.CreatureIcons.Count > 0);
+        Assert.NotEqual(0ul, detail.SelectedCreature);
+        player.Hold("ActiveSkill", 0.5f).WaitUntil(() => detail._skillToolTip.ActiveInTree);
+        player.Picture("arena-skill").Release();
+        Assert.False(detail._skillToolTip.ActiveInTree);
+
+        player.Click("Report").Click("Yes").Sees("Thank you. Your report has been sent.").Click("OK");
+        player.Click("Report").Click("Yes").Sees("You have already reported this player.").Click("OK");
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void The_season_reward_is_claimed_once() => Play(Start.Veteran, player =>
+    {
+        var diamonds = Mirror.iDiaCount;
+        EnterArena(player);
+        player.Click("SeasonReward").Sees("Season reward").Picture("arena-season-reward").Click("OK");
+        Assert.True(Mirror.iDiaCount > diamonds);
+        Assert.False(player.Finds<PVPMainUI>().m_RewardButton.ActiveInTree);
+        player.AgreesWithServer();
+        Assert.False(Mirror.rewardNew.isPvpRewardNew);
+    });
+
+    public static PVPMainUI EnterArena(Player player)
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon);
+        player.Click(player.Finds<DungeonEnterance>().m_PvpButton);
+        var arena = player.Finds<PVPMainUI>();
+        player.WaitUntil(() => arena.IsOpen && arena.TopEntries.Count > 0);
+        return arena;
+    }
+}
