@@ -34,5 +34,9 @@ if [[ -n ${THISTLECROWN_SOAK:-} ]]; then
     rm -rf artifacts/soak
     trap 'cat artifacts/soak/*.txt' EXIT
 fi
+# THISTLECROWN_JOURNEY_THREADS caps how many journeys play at once, for a machine that runs other work besides.
+settings=()
+if [[ -n ${1:-} ]]; then settings+=(RunConfiguration.TreatNoTestsAsError=true); fi
+if [[ -n ${THISTLECROWN_JOURNEY_THREADS:-} ]]; then settings+=("xUnit.MaxParallelThreads=$THISTLECROWN_JOURNEY_THREADS"); fi
 xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24' dotnet test "$target" --no-build \
-    ${1:+--filter "$1" -- RunConfiguration.TreatNoTestsAsError=true}
+    ${1:+--filter "$1"} ${settings[@]:+-- "${settings[@]}"}

@@ -9,6 +9,7 @@ public sealed class WorldCheck : IContentSource
     {
         var world = new Inspection(build);
         world.CheckCreatures();
+        world.CheckGrowth();
         world.CheckSkills();
         world.CheckItems();
         world.CheckStages();
@@ -48,6 +49,27 @@ public sealed class WorldCheck : IContentSource
                 .Each(Keys(build, (DATA_BOOK_MAIN row) => row.CreatureIndex).Or(DATA_CREATURE_NEWVER._enIndex.CREATURE_NONE),
                     row => row.NeedCreatureID);
             Rows<DATA_USERLEVEL_EXP>().One(reward, row => row.enLevelUpReward);
+        }
+
+        /// <summary>
+        /// A creature that the player can own and that is below the top grade is offered evolution once it is ripe, so it must
+        /// have a recipe; every recipe must lead to a form and ask for items that exist.
+        /// </summary>
+        public void CheckGrowth()
+        {
+            var ownable = Roster.Ownable.SelectMany(family => family.Forms)
+                .Where(form => form.Grade < Family.TopGrade).Select(form => form.Key).ToHashSet();
+            var recipes = build.RowsOf<DATA_ENCHANT_CREATURE_GENERATION>().Select(row => row.m_enIndex).ToHashSet();
+            var keys = Keys(build, (DATA_CREATURE_NEWVER row) => row.m_enIndex);
+            var material = item.Or(0, ItemId.ITEM_NONE);
+            Rows<DATA_CREATURE_NEWVER>(row => ownable.Contains(row.m_enIndex))
+                .Require(row => recipes.Contains(row.m_enIndex), "can be evolved but has no DATA_ENCHANT_CREATURE_GENERATION row");
+            Rows<DATA_ENCHANT_CREATURE_GENERATION>()
+                .One(keys, row => row.m_enIndex).One(keys, row => row.m_enNext).One(creature, row => row.m_iNext)
+                .Each(material, row => row.stMeterial.Select(need => need.Imat));
+            Rows<DATA_ENCHANT_CREATURE_HIDDENAWAKE>()
+                .One(keys, row => row.m_enIndex).One(keys, row => row.m_enNext).One(creature, row => row.m_iNext)
+                .Each(material, row => row.stMeterial.Select(need => need.Imat));
         }
 
         public void CheckSkills()

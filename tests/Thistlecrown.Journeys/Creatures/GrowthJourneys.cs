@@ -68,6 +68,21 @@ public sealed class GrowthJourneys : Journey
     });
 
     [Fact]
+    public void A_ripe_thistlepuff_blooms_into_a_hero() => Play(Start.Veteran, account =>
+    {
+        var puff = account.GrantRipe(CreatureId.Brigit6);
+        foreach (var need in CDATA_ENCHANT_CREATURE_GENERATION.Get(puff.Id)!.stMeterial.Where(need => need.iCount > 0))
+            account.GrantMaterial(need.Imat, need.iCount);
+    }, player =>
+    {
+        var puff = Inventory.GetMyCreature(Newest(1)[0])!;
+        Open(player, puff, "Evolve").Picture("growth-evolve-puff").Click("Pay").Click("Yes");
+        Behold(player, "Evolved!").Click("OK");
+        Assert.Equal((3, "Clover"), (puff.Grade, StringTableManager.GetData(UtilFunc.GetCreatureDataByTID(puff.Index)!.iCreatureName)));
+        player.AgreesWithServer();
+    });
+
+    [Fact]
     public void Awakening_takes_abyss_stones_and_brings_the_hidden_form() => Play(Start.Veteran, account =>
     {
         var hero = account.GrantRipe(CreatureId.Rheana6, awake: 6);

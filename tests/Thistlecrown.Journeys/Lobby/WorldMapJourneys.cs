@@ -79,6 +79,22 @@ public sealed class WorldMapJourneys : Journey
     });
 
     [Fact]
+    public void The_panel_shows_the_team_as_a_sweep_has_grown_it() => Play(Start.Veteran, account =>
+    {
+        var novice = account.GrantCreature(CreatureId.Jane1);
+        account.Team(_enCreatureTeamType.TEAM1).vMembers.Clear();
+        account.Join(_enCreatureTeamType.TEAM1, novice, 0);
+    }, player =>
+    {
+        var novice = UserInfo.Instance.InventoryInfo.GetMyCreature(GrowthSteps.Newest(1)[0])!;
+        OpenStage(player, 0).Click("HeartSweep");
+        WaitForSweep(player);
+        Assert.True(novice.Level > 1);
+        var shown = Map.m_BattleReadyElement.m_TeamItemParentObj.AllBelow<CreatureIcon>().Single(icon => icon.CreatureKey == novice.UniqueIndex);
+        Assert.Equal(CreatureText.Level(novice.Level), shown.m_LevelLabel!.Text);
+    });
+
+    [Fact]
     public void A_start_pressed_while_a_sweep_is_unanswered_starts_nothing() => Play(Start.Veteran, player =>
     {
         OpenStage(player, 0);

@@ -63,6 +63,9 @@ public sealed partial class WorldMapWindow
 
         m_StageSweepResult.SetResult(_enClearState.enClearState_Clear, answer, true);
         m_SweepFlag = false;
+
+        // The team grew from the sweep, and the panel behind the result shows it.
+        UpdateTeamInfo();
     }
 
     private void OnAdvertEnded(ResultType result)

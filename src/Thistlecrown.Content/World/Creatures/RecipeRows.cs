@@ -26,6 +26,8 @@ public sealed class RecipeRows : IContentSource
             }
         }
 
+        // Thistledown that has grown all it can blooms into a priestess of the meadow.
+        build.Rows(Evolution(Roster.Puff.AtGrade(2), Roster.Clover.AtGrade(3)));
         build.Rows(Roster.Awakened.Select(Awakening));
         build.Rows(Roster.Heroes.Select(hero => Decomposition(hero.AtGrade(Family.TopGrade - 1))));
         build.Rows(Enumerable.Range(1, GrowthRows.TopAwakening).Select(Transcendence));
