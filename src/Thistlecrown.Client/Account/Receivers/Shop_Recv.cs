@@ -29,7 +29,9 @@ public class Shop_Recv : Shop_AG2CL.Stub
         foreach (var creature in stAck.vAddCreatures) AddCreature(creature);
         foreach (var item in stAck.vAddItems) AddItem(item);
         TellWindows(stAck);
-        return HandOnOnce(ref OnSpeacialGoodsBuy, stAck);
+
+        // The subscriptions' pop-up waits for its own goods only, not for whatever else is bought meanwhile.
+        return !SpecialCashShopConfirmElement.IsSubscription(stAck.cShopBuyGood.kGoodsID) || HandOnOnce(ref OnSpeacialGoodsBuy, stAck);
     }
 
     private static void TakeBalances(_stShopBuyAck stAck)
