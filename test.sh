@@ -34,7 +34,13 @@ if [[ -n ${THISTLECROWN_SOAK:-} ]]; then
     rm -rf artifacts/soak
     trap 'cat artifacts/soak/*.txt' EXIT
 fi
-# THISTLECROWN_JOURNEY_THREADS caps how many journeys play at once, for a machine that runs other work besides.
+# THISTLECROWN_JOURNEY_THREADS caps how many journeys play at once, for a machine that runs other work besides. On a machine
+# that is already busy or short of memory, a few play at a time, each with more patience.
+read -r load _ < /proc/loadavg
+available=$(awk '/MemAvailable/ { print int($2 / 1048576) }' /proc/meminfo)
+if [[ -z ${THISTLECROWN_JOURNEY_THREADS:-} ]] && (( ${load%.*} > $(nproc) || available < 6 )); then
+    export THISTLECROWN_JOURNEY_THREADS=3 THISTLECROWN_JOURNEY_PATIENCE=12
+fi
 settings=()
 if [[ -n ${1:-} ]]; then settings+=(RunConfiguration.TreatNoTestsAsError=true); fi
 if [[ -n ${THISTLECROWN_JOURNEY_THREADS:-} ]]; then settings+=("xUnit.MaxParallelThreads=$THISTLECROWN_JOURNEY_THREADS"); fi

@@ -17,11 +17,20 @@ public sealed class BattleModule : ServerModule
         }
 
         var (stage, team) = (StageOf(request.kStage), request.kBattleTeamIndex);
-        // TODO(modes): let tower floors start and be swept here.
-        Refusal.If(stage.enContents != AdventureStage, ERR_DataMapStage);
-        Refusal.If(!account.HasOpened(request.kStage), ERR_WrongEnterLimit);
+        Refusal.If(stage.enContents is not (AdventureStage or InfinityTowerStage), ERR_DataMapStage);
         Refusal.If((uint)team >= Rules.TeamCount || account.MembersOf(team).Count == 0, ERR_TeamData);
+        if (stage.enContents == InfinityTowerStage)
+        {
+            TowerModule.Admit(account, stage, team, request);
+            Begin(caller, stage, team, answer =>
+            {
+                answer.bDissipationFlag = request.bDissipationFlag;
+                TowerModule.Describe(account, answer);
+            });
+            return;
+        }
 
+        Refusal.If(!account.HasOpened(request.kStage), ERR_WrongEnterLimit);
         if (request.bDissipationFlag) PayForSweep(account, stage, request.bAdvertisingFlag);
         else account.Spend(Wealth.Key, stage.m_iKeyCount, ERR_KeyLack);
 

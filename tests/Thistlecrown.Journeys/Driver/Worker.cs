@@ -13,7 +13,9 @@ internal sealed class Worker
 {
     private const string ResultMark = "journey-result:";
 
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(Soak.IsOn ? 120 : 4);
+    // A busy machine's test run asks for more, in minutes.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(
+        Soak.IsOn ? 120 : int.TryParse(Environment.GetEnvironmentVariable("THISTLECROWN_JOURNEY_PATIENCE"), out var minutes) ? minutes : 4);
     private static readonly ConcurrentStack<Worker> Idle = [];
 
     private readonly Process process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [typeof(Worker).Assembly.Location])

@@ -109,11 +109,13 @@ public class CUserInfiniteTowerStageInfo
     /// <summary>Records a won battle and moves on to the next floor.</summary>
     public void UpdateStageInfoWin()
     {
-        var won = BossStageOpen ? BossStageInfo : Floor(CurrentJob, CurrentStageIdx);
+        // The boss is the stage played only while it waits; once won, the floors of the other tracks are played again.
+        var isBoss = BossStageInfo.m_enClearType == _enClearState.enClearState_New;
+        var won = isBoss ? BossStageInfo : Floor(CurrentJob, CurrentStageIdx);
         if (won == null) return;
 
         won.MarkCleared(Convert.ToByte(VIP));
-        if (BossStageOpen || CDATA_MAP_STAGE.Get(won.m_enStage) is not { m_enNextStage: not _enMapStage.STAGE_NULL }) return;
+        if (isBoss || CDATA_MAP_STAGE.Get(won.m_enStage) is not { m_enNextStage: not _enMapStage.STAGE_NULL }) return;
         if (OpenFloor(CurrentJob, CurrentStageIdx + 1) != null) CurrentStageIdx++;
     }
 

@@ -25,6 +25,8 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
 
     private static CUserInfiniteTowerStageInfo Tower => Account.UserInfiniteTowerStageInfo;
 
+    private static TowerOfInfiniteMainUI? TowerWindow => MenuWindows.Find<TowerOfInfiniteMainUI>(enUIType.DUNGEON_INFINITE);
+
     public override bool Rmi_BattleStart(_stBattleStartAck stAck)
     {
         EndRequest();
@@ -46,7 +48,7 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
         if (isTower && MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY))
         {
             Tower.UsedSweepCount = stAck.kUpdateTowerDissCount;
-            // TODO(modes): call OnStageSweepResult(stAck) on that tower ready window.
+            MenuWindows.Find<TowerOfInfiniteReady>(enUIType.DUNGEON_INFINITE_READY)!.OnStageSweepResult(stAck);
         }
         else if (!isTower && MenuWindows.WorldMap != null)
         {
@@ -68,7 +70,12 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
             return true;
         }
 
-        // TODO(modes): when the DUNGEON_INFINITE_READY window has its sweep flag set, call its OnStageSweepResultWin(stAck) and return.
+        if (MenuWindows.Find<TowerOfInfiniteReady>(enUIType.DUNGEON_INFINITE_READY) is { m_SweepFlag: true } ready)
+        {
+            ready.OnStageSweepResultWin(stAck);
+            return true;
+        }
+
         return FinishBattle(stAck, ref OnRecvBattleResultEvent, ref OnRecvBattleResultErrorEvent);
     }
 
@@ -109,7 +116,7 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
     {
         EndRequest();
         Tower.UpdateVIPItemInfo(stAck);
-        // TODO(modes): on the DUNGEON_INFINITE window, call RefreshData_ReceiveVipReward().
+        if (TowerWindow != null) TowerWindow.RefreshData_ReceiveVipReward();
         return true;
     }
 
@@ -119,7 +126,7 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
         ShowMessage(NoticeTitle, TextOf(GeneralText.PurifyReward));
         Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_KEY, stAck.kUpdateKey);
         Tower.ReceivePurifyReward = true;
-        // TODO(modes): on the DUNGEON_INFINITE window, call RefreshPurify().
+        if (TowerWindow != null) TowerWindow.RefreshPurify();
         return true;
     }
 

@@ -21,7 +21,11 @@ public class Shop_Recv : Shop_AG2CL.Stub
         if (stAck.cShopBuyGood.kGoodsID == _enShopGoodsName.TOWER_VIP_SUBSCRIBE)
         {
             Account.UserInfiniteTowerStageInfo.VIP = true;
-            // TODO(modes): on the DUNGEON_INFINITE window, call RefreshData(), then RefreshVip().
+            var tower = MenuWindows.Find<TowerOfInfiniteMainUI>(enUIType.DUNGEON_INFINITE);
+            if (tower == null) return true;
+
+            tower.RefreshData();
+            tower.RefreshVip();
             return true;
         }
 

@@ -14,7 +14,6 @@ public class InfiniteItemBehavior : RecyclingRow
     /// <summary>The arena's ranking row that this row holds, if it is one of a ranking list.</summary>
     public PVP_RankingListElemental? pvpRankElement { get; private set; }
 
-    // TODO(modes): add towerOfInfiniteElement, set by AddItemElement(TowerOfInfiniteListElemental), and destroy its object in OnDestroyed.
     // TODO(modes): add guildRaidRankElement, set by AddItemElement(GuildRaidRankingItem); it goes with the row as its child.
 
     public InfiniteListPopulator? ListPopulator => (InfiniteListPopulator?)List;
@@ -22,6 +21,11 @@ public class InfiniteItemBehavior : RecyclingRow
     public IReadOnlyList<CreatureIcon> ItemElementList => _ItemElement;
 
     public IReadOnlyList<IteminfoElement> IteminfoElement => _IteminfoElement;
+
+    /// <summary>The tower floor that the row shows, if it is a row of the tower's list.</summary>
+    public TowerOfInfiniteListElemental? towerOfInfiniteElement { get; private set; }
+
+    public void AddItemElement(TowerOfInfiniteListElemental element) => towerOfInfiniteElement = element;
 
     public void AddItemElement(CreatureIcon icon) => AddOnce(_ItemElement, icon);
 
@@ -36,6 +40,7 @@ public class InfiniteItemBehavior : RecyclingRow
     protected override void OnDestroyed()
     {
         foreach (var icon in Icons(_ItemElement).Concat(Icons(_IteminfoElement))) icon.DestroyNow();
+        if (towerOfInfiniteElement != null) towerOfInfiniteElement.Owner.DestroyNow();
         if (pvpRankElement != null) pvpRankElement.Owner.DestroyNow();
     }
 

@@ -3,8 +3,6 @@ namespace Thistlecrown.Client;
 // Opens the windows that are declared beside their components (see WindowDeclaration).
 //
 // The windows of areas still to come, each to be declared as a static field of its component, like WorldMapWindow's:
-// TODO(modes): declare in TowerOfInfiniteMainUI: new WindowDeclaration<TowerOfInfiniteMainUI>(DUNGEON_INFINITE, PREFABS_UI_DUNGEON, "TowerOfInfiniteMain") { MakeWay = at => at.Manager.RemoveWindow(MAINMENU), SetUp = (w, at) => w.Init(at.Type, at.Camera), Fill = (w, at) => w.SetData(at.Answer as _stTowerGetInfoAck), ClosesMenu = true, MenuModels = false }
-// TODO(modes): declare in TowerOfInfiniteReady: new WindowDeclaration<TowerOfInfiniteReady>(DUNGEON_INFINITE_READY, PREFABS_UI_DUNGEON, "TowerOfInfiniteReady") { MakeWay = at => at.Manager.CloseWindow(DUNGEON_INFINITE), SetUp = (w, at) => w.Init(at.Type, at.Camera), ClosesMenu = true }
 // TODO(pvp): declare in PvpReady: new WindowDeclaration<PvpReady>(DUNGEON_PVPREADY, PREFABS_UI_DUNGEON, "PvpReady") { MakeWay = at => at.Manager.CloseWindow(DUNGEON_PVP), SetUp = (w, at) => w.Init(at.Type, at.Camera), ClosesMenu = true }
 // TODO(modes): declare in AbyssRingWindow: new WindowDeclaration<AbyssRingWindow>(DUNGEON_ABYSSRING, PREFABS_UI_ABYSSRING, "AbyssRingWindow") { Mode = SetTransformType.Default, MakeWay = at => at.Manager.SetMainMenu_3DObject(false), Fill = (w, at) => w.Init(at.Answer as _stAbyssStageEnterAck), Open = (w, at) => w.OpenUI(at.Type), ClosesMenu = true }
 // TODO(social): declare in FriendWindow: new WindowDeclaration<FriendWindow>(FRIEND, PREFABS_UI_FRIEND, "FriendWindow") { SetUp = (w, at) => w.Init(at.Type, at.Camera), MenuModels = false }

@@ -55,9 +55,6 @@ public sealed partial class DungeonEnterance
     {
         if (!Admits(source, m_InfiniteTowerButton, DailyClosedText)) return;
 
-        // TODO(modes): delete the next line, which keeps the tower locked.
-        if (MenuButton.ShowLocked()) return;
-
         Net.SendPacket(Net.BattleProxy.InfiniteTowerGetInfo, typeof(_stTowerGetInfoAck));
     }
 

@@ -134,10 +134,13 @@ public partial class InGameBase
                 _pDailyResultUI = CreateWindow<DailyDungeonResult>(EnumBattleUI.DailyResultUI);
                 if (_pDailyResultUI != null) _pDailyResultUI.CloseUI();
                 break;
+            case _enContentsType.InfinityTowerStage:
+                _pTowerOfInfiniteResultUI = CreateWindow<TowerOfInfiniteResult>(EnumBattleUI.TowerOfInfiniteResultUI);
+                if (_pTowerOfInfiniteResultUI != null) _pTowerOfInfiniteResultUI.CloseUI();
+                break;
 
                 // TODO(pvp): PvPStage, RealtimePvPStage: create and close _PVPVsMe (pvpVsMe, filled with GameSceneManager's PVPUserData), _PVPVsOther (pvpVsEnemy, PVPOpponentData) and _PvpResultUI (PvpResultUI).
                 // TODO(modes): create and close _AbyssRingResultUI (AbyssRing: AbyssRingResultUI).
-                // TODO(modes): create and close _pTowerOfInfiniteResultUI (InfinityTowerStage: TowerOfInfiniteResultUI).
         }
     }
 

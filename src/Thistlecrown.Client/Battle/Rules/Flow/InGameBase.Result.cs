@@ -106,6 +106,9 @@ public partial class InGameBase
             case _enContentsType.DailyStage when _pDailyResultUI != null:
                 _pDailyResultUI.SetResult(answer, isWin);
                 break;
+            case _enContentsType.InfinityTowerStage when _pTowerOfInfiniteResultUI != null:
+                _pTowerOfInfiniteResultUI.SetResult(answer, isWin);
+                break;
             case _enContentsType.RaidStage when answer is _stFriendRaid_RaidResultAck raid:
                 RecvFriendRaidResult(raid);
                 break;
@@ -114,7 +117,6 @@ public partial class InGameBase
                 break;
 
                 // TODO(pvp): PvPStage: give _PvpResultUI the answer, as _stBattleResultAck after a win and _stBattleLosesAck after a loss.
-                // TODO(modes): InfinityTowerStage: _pTowerOfInfiniteResultUI.SetResult(answer, isWin).
                 // TODO(modes): AbyssRing: _AbyssRingResultUI.SetResult(answer as _stAbyssStageEndAck).
         }
     }

@@ -47,6 +47,8 @@ public partial class InGameBase : GameSceneBase
 
     public DailyDungeonResult? _pDailyResultUI { get; private set; }
 
+    public TowerOfInfiniteResult? _pTowerOfInfiniteResultUI { get; private set; }
+
     public SelectedCreatureInfo SelectCreature { get; } = new();
 
     /// <summary>The target chosen for the current action.</summary>

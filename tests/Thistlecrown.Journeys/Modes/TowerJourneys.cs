@@ -1,0 +1,89 @@
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>The infinite tower: a floor fought, floors swept, a VIP reward taken by mail, and the limit of the day's sweeps.</summary>
+public sealed class TowerJourneys : Journey
+{
+    private static UserInfo User => UserInfo.Instance;
+    private static CUserInfiniteTowerStageInfo Tower => User.UserInfiniteTowerStageInfo;
+    private static TowerOfInfiniteMainUI Main => MenuWindows.Find<TowerOfInfiniteMainUI>(enUIType.DUNGEON_INFINITE)!;
+    private static TowerOfInfiniteReady Ready => MenuWindows.Find<TowerOfInfiniteReady>(enUIType.DUNGEON_INFINITE_READY)!;
+
+    [Fact]
+    public void A_floor_is_won_the_next_swept_a_vip_reward_mailed_and_a_fourth_sweep_refused() => Play(Start.Veteran, Vip, player =>
+    {
+        OpenTower(player).Sees("1F").Picture("tower-main");
+        player.Click("Next").WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen)
+            .Sees("A full team of five heroes").Picture("tower-ready");
+
+        var gold = User.Gold;
+        GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
+        player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60)
+            .SkipDialoguesUntil(() => player.Battle.IsGameEnd, 900)
+            .WaitUntil(() => player.Battle._pTowerOfInfiniteResultUI is { IsOpen: true });
+        Assert.Equal(enGameResultState.WIN, player.Battle.GameResultState);
+        player.Picture("tower-result", settle: 2).Click("Tower");
+        player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE) && Main.IsOpen, 60).Sees("2F");
+        Assert.Equal(gold + 1000, User.Gold);
+
+        var diamonds = User.iDiaCount;
+        Sweep(player, "2F").Picture("tower-sweep", settle: 2);
+        player.Click("BackToTower").Sees("3F");
+        Assert.Equal((diamonds - 50, gold + 3000, 1), (User.iDiaCount, User.Gold, Tower.UsedSweepCount));
+        player.AgreesWithServer();
+
+        OpenTower(player);
+        player.Click(FloorRow(1).m_VipButton).WaitUntil(() => FloorRow(1).m_VipCheck.Active).Picture("tower-vip");
+        var letters = player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Mailbox.Letters.Count);
+        Assert.Equal(1, letters);
+
+        Sweep(player, "3F").Click("BackToTower");
+        Sweep(player, "4F").Click("BackToTower").Sees("5F").Click("Next");
+        player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen);
+        Assert.True(Ready.m_SweepOffObj.Active);
+        Assert.Equal("0", Ready.m_SweepPriceLbl.Text);
+
+        // A client that ignores the veil is refused by the server.
+        Ready.OnStageSweep(null);
+        player.Sees("You have no sweeps left.").Click("OK");
+        Assert.Equal(5, Tower.LastNormalStageIdx);
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void An_army_track_refuses_a_mixed_team() => Play(Start.Veteran, player =>
+    {
+        OpenTower(player).Click("Track1").Sees("Warriors' tower").Click("Next");
+        player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen);
+        Assert.False(Ready.JobEnterCondition());
+        player.Sees("at least four warriors").Click("Start").Sees("Only warriors may enter this tower.").Click("OK");
+        Assert.Null(InGameBase.Current);
+    });
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void Every_tower_screen_fits_its_texts(Start start) => Play(start, player =>
+    {
+        OpenTower(player).Picture($"tower-{start}").Click("Track4").Picture($"tower-mage-{start}").Click("Track0");
+        Sweep(player, "1").Picture($"tower-sweep-{start}", settle: 2).Click("BackToTower").Click("Next");
+        player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen).Picture($"tower-ready-{start}");
+    });
+
+    private static void Vip(Account account) => account.Part<TowerState>().IsVip = true;
+
+    private static Player OpenTower(Player player)
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Click("Tower");
+        return player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE) && Main.IsOpen);
+    }
+
+    private static Player Sweep(Player player, string floor)
+    {
+        player.Sees(floor).Click("Next").WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen);
+        return player.Click("Sweep").WaitUntil(() => Ready.m_StageSweepResult is { IsOpen: true });
+    }
+
+    private static TowerOfInfiniteListElemental FloorRow(int floor) =>
+        Main.Owner.AllBelow<TowerOfInfiniteListElemental>().Single(row => row.Floor?.m_enStageFloor == floor && row != Main.m_BossRow);
+}
