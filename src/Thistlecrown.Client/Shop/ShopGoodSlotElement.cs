@@ -79,7 +79,11 @@ public sealed class ShopGoodSlotElement : Component
 
     public void OnOffHelpButton(bool on) => _HelpButton.Active = on;
 
-    public void OnHelpToolTip(SceneObject button, bool pressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, button, (int)_slotType, pressed);
+    /// <summary>A slot's help is the text of its type's number, but for the eleven heroes, whose number the tower's help holds.</summary>
+    public void OnHelpToolTip(SceneObject button, bool pressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, button, HelpOf(_slotType), pressed);
+
+    public static int HelpOf(enShopGoodSlotType type) =>
+        type is enShopGoodSlotType.enGacha_Gem_Hero10 or enShopGoodSlotType.enGacha_Ads_Hero10 ? ShopHelp.TenHeroes : (int)type;
 
     protected override void OnCreated() => PointerEvents.Of(_HelpButton).Press = OnHelpToolTip;
 
