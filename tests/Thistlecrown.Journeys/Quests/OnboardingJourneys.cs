@@ -25,13 +25,13 @@ public class OnboardingJourneys : Journey
         FollowToLobby(player, step =>
         {
             player.Picture($"onboarding-{seed}-{++shown:00}-{step.enEventType}");
-            var hasHole = step.IsButton && step.enEventType != SystemMessageYesBtn;
+            var hasHole = step.IsButton && step.enEventType is not (SystemMessageYesBtn or SystemMessageOKBtn);
             Assert.Equal(hasHole, player.Finds<TutorialUIManager>().pTransHole.Active);
             if (step.enEventType == ForceSuccessOKBtn) Assert.False(UIControlManager.instance.IsAction, "The replay is still running.");
             return false;
         });
 
-        Assert.All([Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11], level => Assert.True(Guide.IsClearTutorial(level)));
+        Assert.All([Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11, Tutorial_12, Tutorial_13], level => Assert.True(Guide.IsClearTutorial(level)));
         var team = User.CreatureTeam.Members(0).Where(member => !member.IsEmpty).OrderBy(member => member.PositionIndex).ToList();
         Assert.Equal([2, 6, 8], team.Select(member => (int)member.PositionIndex));
         Assert.Equal(1, (int)User.InventoryInfo.GetMyCreature(team[0].CreatureUniqueID)!.ForceCount);
@@ -146,8 +146,10 @@ public class OnboardingJourneys : Journey
 
         while (true)
         {
-            player.SkipDialoguesUntil(() => player.TutorialStep != null || IsMyTurn() || (IsInLobby() && !Guide.IsOpen()), seconds: 300);
-            if (player.TutorialStep is not { } step)
+            player.SkipDialoguesUntil(
+                () => player.TutorialStep != null || IsMyTurn() || Player.CardsWait() || (IsInLobby() && !Guide.IsOpen()), seconds: 300);
+            if (Player.CardsWait()) player.TurnCardsAndLeave();
+            else if (player.TutorialStep is not { } step)
             {
                 if (IsInLobby()) return;
 

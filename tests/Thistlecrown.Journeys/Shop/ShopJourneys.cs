@@ -18,7 +18,7 @@ public sealed class ShopJourneys : Journey
         Assert.Equal(11, panel.CardTotalCount);
 
         var royal = panel.Box!.Dealt.First(card => card.CardGrade != GachaCardItem.enCardGrade.Normal);
-        player.ClickAt(OnScreen(royal)).Finds<CardResult3DElement>();
+        player.ClickAt(Player.CardOnScreen(royal)).Finds<CardResult3DElement>();
         player.Sees("Click to continue").Picture("card-result-3d").Click("Exit").Wait(1);
         Assert.True(royal.IsFinish);
         Assert.Equal(10, panel.CardTotalCount);
@@ -31,13 +31,6 @@ public sealed class ShopJourneys : Journey
         Assert.True(UIControlManager.instance.IsActiveUpperMenu());
         player.AgreesWithServer();
     });
-
-    /// <summary>Where a card of the box appears on the screen.</summary>
-    private static Vector2 OnScreen(GachaCardItem card)
-    {
-        var point = UIControlManager.instance.Camera3D.WorldToScreen(card.Owner.Position);
-        return new(point.X, point.Y);
-    }
 
     private static ShopGoodSlotElement Slot(Player player, int position) =>
         player.Finds<CashShopWindow>().Owner.AllBelow<ShopGoodSlotElement>().First(slot => slot.Owner.Name == $"GoodsItem{position}");

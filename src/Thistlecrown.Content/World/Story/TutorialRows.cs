@@ -7,9 +7,6 @@ public sealed class TutorialRows : IContentSource
 {
     private static readonly _enTutorialLevel[] NeverShown =
     [
-        // TODO(shop): take levels 12 and 13 out of this list once the free draw can be walked through.
-        Tutorial_12, Tutorial_13,
-
         // TODO(social): take level 14 out of this list once the mail box opens.
         Tutorial_14,
     ];
