@@ -10,6 +10,9 @@ public sealed partial class Account
 
     public DATA_INV_EXPAND_ITEM._enItemExpand ItemExpansion { get; set; }
 
+    /// <summary>Whether that many more pieces of equipment fit; stacks of materials take no room.</summary>
+    public bool HasRoomForItems(int count = 1) => Items.Count(item => item.IsEquipment) + count <= ItemCapacity;
+
     public Item? FindItem(ulong key) => Items.Find(item => item.Key == key);
 
     /// <summary>The item, or a refusal with <paramref name="whenMissing"/>.</summary>

@@ -19,6 +19,7 @@ public sealed class BattleModule : ServerModule
         var (stage, team) = (StageOf(request.kStage), request.kBattleTeamIndex);
         Refusal.If(stage.enContents is not (AdventureStage or InfinityTowerStage), ERR_DataMapStage);
         Refusal.If((uint)team >= Rules.TeamCount || account.MembersOf(team).Count == 0, ERR_TeamData);
+        Refusal.If(!account.HasRoomForItems(), ERR_ItemInvenLack);
         if (stage.enContents == InfinityTowerStage)
         {
             TowerModule.Admit(account, stage, team, request);

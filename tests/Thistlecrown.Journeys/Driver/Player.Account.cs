@@ -39,14 +39,22 @@ public sealed partial class Player
         Wait(0.1f);
         for (var turn = -turns; turn < turns; turn++)
         {
-            var element = list.GetItemInfo(itemKey);
-            if (element != null && element.Owner.ActiveInTree && ScreenQuery.VisibleRect(element.m_ItemImg) is { Size.Y: > 50 }) return element;
+            // The list glides on after the wheel, so an element counts only once it has stayed in view.
+            if (IsInView(list.GetItemInfo(itemKey)))
+            {
+                Wait(0.5f);
+                var element = list.GetItemInfo(itemKey);
+                if (IsInView(element)) return element!;
+            }
 
             TurnWheel(Screen.PointOf(list.Owner) ?? default, turn < 0 ? -2 : 2).Wait(0.3f);
         }
 
         throw game.Failure($"The equipment list has no item {itemKey}.");
     }
+
+    private static bool IsInView(IteminfoElement? element) =>
+        element != null && element.Owner.ActiveInTree && ScreenQuery.VisibleRect(element.m_ItemImg) is { Size.Y: > 40 };
 
     /// <summary>Clicks an item in the equipment list.</summary>
     public Player TapItem(ulong itemKey) => Click(ScrollToItem(itemKey));
@@ -63,6 +71,7 @@ public sealed partial class Player
             $"leader {account.LeaderInfo.m_kCreatureKey}, room for {account.MaxCreatureInvenSize} and {account.MaxItemInvenSize}",
             $"{account.Gold} gold, {account.iDiaCount} diamonds, {account.HeroCoin} hero coins, {account.AbyssStone} abyss stones",
             $"{account.FriendPoint} hearts, {account.MedalCount} medals, {account.ItemUnequipWealthCount} unequip tickets",
+            $"feats to claim {account.rewardNew.isAchieveNew}, quests {account.rewardNew.isQuestNew}, event quests {account.rewardNew.isQuestEventNew}",
             .. account.InventoryInfo.MapInvenCreature.Select(owned => $"creature {owned.Key}: {Describe(owned.Value)}"),
             .. account.InventoryInfo.MapInvenItem.Values.Select(item =>
                 $"item {item.UniqueIndex}: {item.ItemCount} of {item.Index} +{item.UpgradeLevel} ({item.ItemExp}) on {item.EquipCreatureIndex}"),

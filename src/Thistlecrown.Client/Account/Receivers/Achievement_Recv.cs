@@ -29,7 +29,8 @@ public class Achievement_Recv : Achievement_AG2CL.Stub
             PlatformAchievements.Report(stAck.kPreAcvID);
         }
         UpdateSortAchieve();
-        // TODO(quests): on the ACHIEVE window (MenuWindows.Find), call OnRecvAchieveData(true, CDATA_ACV_MAIN.Get(stAck.kPreAcvID)).
+        var window = MenuWindows.Find<AchieveWindow>(enUIType.ACHIEVE);
+        if (window != null) window.OnRecvAchieveData(true, CDATA_ACV_MAIN.Get(stAck.kPreAcvID));
         return true;
     }
 
@@ -53,7 +54,7 @@ public class Achievement_Recv : Achievement_AG2CL.Stub
     public override bool Rmi_ErrorAchievement(_stACVErr stAck)
     {
         EndRequest();
-        return ShowError(NoticeTitle, TextOf(stAck.enError));
+        return ShowError(GeneralText.NoticeTitle, TextOf(stAck.enError));
     }
 
     /// <summary>Waiting rewards first, completed achievements last, each group by id.</summary>

@@ -8,8 +8,7 @@ public sealed partial class UIControlManager
     private readonly Queue<UIWindow> m_ActiveWindow = [];
     private AbyssResetConfirmPopup? _invenExtendPopup;
 
-    // TODO(items): narrow the type of materialWindow to MaterialItemWindow?
-    public UIWindowPopup? materialWindow { get; private set; }
+    public MaterialItemWindow? materialWindow { get; private set; }
 
     /// <summary>Registers a window, unless a live one holds the key already.</summary>
     public void AddWindow(enUIType key, UIWindow value)
@@ -77,11 +76,17 @@ public sealed partial class UIControlManager
     {
         if (materialWindow != null) return;
 
-        materialWindow = Create<UIWindowPopup>(BUNDLELIST.PREFABS_UI_EDIT, "MaterialItemWindow");
+        materialWindow = Create<MaterialItemWindow>(BUNDLELIST.PREFABS_UI_EDIT, nameof(MaterialItemWindow));
         if (materialWindow == null) return;
 
-        // TODO(items): materialWindow.Init(CreatureTableData), with Create<MaterialItemWindow> above
+        materialWindow.Init(CreatureTableData);
         materialWindow.OpenUI();
+    }
+
+    /// <summary>The material window destroys itself when it closes.</summary>
+    public void ForgetMaterialWindow(MaterialItemWindow window)
+    {
+        if (materialWindow == window) materialWindow = null;
     }
 
     public void OpenInvenExtendPopup(InvenExtendClickType clickType, InvenExtendType extendType, InvenExtendPopupType extendPopupType)

@@ -91,7 +91,8 @@ public sealed partial class ItemInfiniteScrollView : InfiniteListPopulator
     }
 
     /// <summary>The first pooled element that shows the key.</summary>
-    public IteminfoElement? GetItemInfo(ulong itemKey) => Shown.FirstOrDefault(pair => pair.Entry.UniqueIndex == itemKey).Element;
+    public IteminfoElement? GetItemInfo(ulong itemKey) =>
+        itemKey == 0 ? null : Rows.SelectMany(row => row.IteminfoElement).FirstOrDefault(element => element.Owner.Active && element.itemunique == itemKey);
 
     public List<ItemSlot> GetSellItemList() => _SellItemList;
 

@@ -58,10 +58,13 @@ public sealed class ItemPageTemplates : IContentSource
             .Gap(4).Pad(Spacing, 0).On("pill").Size(224, BarHeight),
         Spacer(),
         Button("teal").Add(SortMark(out page.buttonSortItem_imgchange)).Size(150, BarHeight).As(out page.m_Button_OpenItemSortList)
-            .Child("Label", out page.ItemInvenListSort_Now).Named("Sort").Over(SortChoices(page)),
+            .Child("Label", out page.ItemInvenListSort_Now).Named("Sort").Over(SortChoices(page)).Child("SortMark", Reverse),
         DangerButton(out page.m_ItemSellButton, out page.m_SellItem_buttonSell_Basic, "coin").Named("SellMode").Size(150, BarHeight)
             .As(out page.m_Button_ItemSellMode))
         .As(out page.m_Iteminventory_Top_Normal);
+
+    /// <summary>The page switches the sort button's two arrows the other way round from those of the choices.</summary>
+    private static void Reverse(Piece mark) => mark.With<SetImgActiveSet>(pair => (pair.Img_1, pair.Img_2) = (pair.Img_2, pair.Img_1));
 
     private static Piece SortChoices(ItemMenuElement page) => Column(
         SortChoice(out page.m_Button_ItemSortList_Grade, out page.ItemInvenListSort_Grade, out page.buttonSortItem_Grade_imgchange, "ByGrade"),
@@ -88,7 +91,9 @@ public sealed class ItemPageTemplates : IContentSource
             Part(out compare._RightSelectedItem, tooltip => Tooltip(tooltip, "Right"))).Gap(Spacing);
         (page.m_ItemUpgradeButton, compare._equipItemButton) =
             (compare._RightSelectedItem.m_Button_Reinforceitem, compare._RightSelectedItem.m_Tuto_EquipItemButton);
-        return Stack(Label(out page.itemInventoryNotSelectRightCompareItem, TextStyle.Muted).Lines(2), tooltips).Wide().Height(TooltipHeight);
+        var notice = Label(out page.itemInventoryNotSelectRightCompareItem, TextStyle.Muted).Lines(2).Width(TooltipWidth - Margin)
+            .At(-(TooltipWidth + Spacing) / 2, 0);
+        return Stack(notice, tooltips).Wide().Height(TooltipHeight);
     }).Named("Compare");
 
     /// <summary>One item's tooltip: what it is, its three options, and what can be done with it.</summary>

@@ -1,0 +1,84 @@
+namespace Thistlecrown.Client;
+
+/// <summary>Every achievement of the account in a recycling list, where a finished one's reward is claimed.</summary>
+public sealed class AchieveWindow : UIWindow
+{
+    public static readonly WindowDeclaration Window = new WindowDeclaration<AchieveWindow>(
+        enUIType.ACHIEVE, BUNDLELIST.PREFABS_UI_ACHIEVEMENT, nameof(AchieveWindow))
+    {
+        SetUp = (w, at) => w.Init(at.Type, at.Camera),
+        MenuModels = false,
+    };
+
+    private const int HelpText = 13;
+
+    public TextLabel _TitleLabel;
+    public ScrollView _ScrollView;
+    public InfiniteAchieveListPopulator _AchieveList;
+    public GridLayout _Grid;
+    public SceneObject _CloseButton;
+    public SceneObject _HelpButton;
+
+    private SimpleHelpTip? _SimpleHelpTip;
+
+    private static CNetManager Net => CNetManager.Instance;
+
+    public void Init(enUIType type, SceneObject Param3DCameraObj)
+    {
+        WindowType = type;
+        Set3DCamera(Param3DCameraObj);
+        _TitleLabel.Text = StringTableManager.GetData(GeneralText.Feats);
+        _AchieveList.InitScrollView(UserInfo.Instance.RecvAcvList.vAchievement.Count, OnAchieveSendEvent);
+        Net.OnRewardRecvAchieve = null;
+    }
+
+    /// <summary>Claims the achievement at that index of the account's list, when it waits for its claim.</summary>
+    public void OnAchieveSendEvent(int aClickIdx)
+    {
+        SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
+        var achievements = UserInfo.Instance.RecvAcvList.vAchievement;
+        if (aClickIdx < 0 || aClickIdx >= achievements.Count) return;
+
+        var achievement = achievements[aClickIdx];
+        if (achievement.kAchieveState != _enAchieveState.ACHIEVE_REWARD) return;
+
+        var request = new _stAcv_RewardReq
+        {
+            kAcvID = achievement.kAchieveID,
+            kAcvBigClass = achievement.kAchieveBigClass,
+            kAcvMiddleClass = achievement.kAchieveMiddleClass,
+            kAcvSmallClass = achievement.kAchieveSmallClass,
+        };
+        Net.SendPacket(Net.AchieveProxy.Achievement_Reward, request, typeof(_stAcv_RewardAck));
+    }
+
+    /// <summary>A claim went through: the rows are shown anew and the reward is announced.</summary>
+    public void OnRecvAchieveData(bool isSuccess, DATA_ACV_MAIN? acvData)
+    {
+        _AchieveList.RefreshItemVisable();
+        var rewards = UserInfo.Instance.rewardNew;
+        if (!UserInfo.Instance.RecvAcvList.vAchievement.Exists(a => a.kAchieveState == _enAchieveState.ACHIEVE_REWARD))
+            rewards.isAchieveNew = false;
+
+        if (isSuccess && acvData != null) QuestRewards.Announce(Owner, acvData.enRewardID);
+    }
+
+    public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, go, HelpText, state);
+
+    protected override void OnCreated()
+    {
+        PointerEvents.Of(_CloseButton).Click = OnClickBack;
+        PointerEvents.Of(_HelpButton).Press = OnHelpTooltip;
+    }
+
+    protected override void OnActivated()
+    {
+        if (UIControlManager.instance != null) UIControlManager.instance.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory._enCategory_Max);
+    }
+
+    protected override void OnDestroyed()
+    {
+        PointerEvents.Of(_CloseButton).Click = null;
+        PointerEvents.Of(_HelpButton).Press = null;
+    }
+}

@@ -1,0 +1,104 @@
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>Reinforcing equipment with spare pieces, synthesising two fully reinforced ones, and ranking materials up.</summary>
+public sealed class ForgeJourneys : Journey
+{
+    private const ItemId PlainSword = ItemId.SWORD_1_0_L;
+    private const ItemId SteelSword = ItemId.SWORD_3_0_L;
+    private const int PlainSwords = 15;
+
+    private static UserInfo Mirror => UserInfo.Instance;
+
+    private static InventoryInfo Inventory => Mirror.InventoryInfo;
+
+    [Fact]
+    public void The_star_button_feeds_plain_swords_until_the_item_reaches_its_top() => Play(Start.Veteran, GivePlainSwords, player =>
+    {
+        var swords = Inventory.listInvenItem.Where(item => item.ItemInfo.m_enIndex == PlainSword).ToList();
+        var baseSword = swords[0];
+        OpenWeapons(player).TapItem(baseSword.UniqueIndex).Click("Right/ReinforceItem");
+        var panel = player.Finds<UiItemReinforcePannel>();
+        Assert.Equal(enEditContentType.ReinforceItem, player.Finds<EditWindow>().EditContentType);
+        Assert.All(panel._ProgressBarList, bar => Assert.Equal(0, bar.UiProgressBar.Value));
+
+        player.Click("Grade1");
+        Assert.Equal(PlainSwords - 1, panel.GetMaterialItem().Count);
+        Assert.All(swords.Skip(1), sword => Assert.True(sword.IsReinforceSelectItem));
+        Assert.Equal((GameRule.MaxReinForce, "14 / 20", $"{(PlainSwords - 1) * 100}"),
+            (panel.AfterUpgradeLevel, panel._MaterialItemCount.Text, panel._ReinforceCostLabel.Text));
+        player.Wait(1).Picture("items-reinforce");
+        Assert.True(panel._ProgressBarList.All(bar => bar.UiProgressBar.Value > 0.9f));
+
+        var gold = Mirror.Gold;
+        player.Click("Reinforce").Sees("Reinforced!", 5).Picture("items-reinforced");
+        var upgraded = Inventory.GetItem(baseSword.UniqueIndex)!;
+        Assert.Equal((GameRule.MaxReinForce, gold - 1400), (upgraded.ItemUpgradeLevel, Mirror.Gold));
+        Assert.All(swords.Skip(1), sword => Assert.Null(Inventory.GetItem(sword.UniqueIndex)));
+        player.Click("OK");
+        Assert.Equal(enEditContentType.Item, player.Finds<EditWindow>().EditContentType);
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void Two_swords_at_plus_nine_become_one_sword_of_the_next_grade() => Play(Start.Veteran, GiveRipeSwords, player =>
+    {
+        var ripe = Inventory.listInvenItem.Where(item => item.ItemInfo.m_enIndex == SteelSword && item.ItemUpgradeLevel == 9).ToList();
+        var (held, gold) = (Inventory.listInvenItem.Count, Mirror.Gold);
+        OpenWeapons(player).Click("Sort").Click("ByUpgrade").TapItem(ripe[0].UniqueIndex).Click("Right/SynthesiseItem");
+        var panel = player.Finds<UiItemSynthesisPannel>();
+        player.TapItem(ripe[1].UniqueIndex).Sees("15000");
+        player.Click("StartSynthesis").WaitUntil(() => panel.EndSynthesis).Wait(1.5f).Picture("items-synthesising");
+        Assert.True(panel.m_SynthsisEffect_Obj.ActiveInTree);
+
+        player.Sees("Synthesis complete", 3).Picture("items-synthesised");
+        var result = player.Finds<ItemSynthesisResultElement>();
+        var made = result.Item!;
+        Assert.Equal((4, 0), (made.ItemGrade, made.ItemUpgradeLevel));
+        Assert.All(result.m_SubStat_Tag.Where(tag => tag.Owner.Parent!.ActiveInTree), tag => Assert.Equal(UtilFunc.GRAY, tag.Color));
+        Assert.All(ripe, sword => Assert.Null(Inventory.GetItem(sword.UniqueIndex)));
+        Assert.Equal((held - 1, gold - 15000), (Inventory.listInvenItem.Count, Mirror.Gold));
+        player.Click("ResultOK").AgreesWithServer();
+    });
+
+    [Fact]
+    public void Two_batches_of_a_material_rank_up_from_the_heroes_page() => Play(Start.Veteran, player =>
+    {
+        var hero = Inventory.GetMyCreature(Mirror.LeaderInfo.m_kCreatureKey)!;
+        var army = UtilFunc.GetCreatureDataByTID(hero.Index)!.m_enCreatureArmy;
+        player.Click("Team").OpenCreature(hero.UniqueIndex).Click("Materials");
+        var window = player.Finds<MaterialItemWindow>();
+        Assert.Equal((int)army, (int)window.CurrentTab);
+
+        var row = window.Elements.Last(element => element.CanRankUp);
+        var (material, gold) = (row.Item!, Mirror.Gold);
+        var next = CDATA_ITEM_MATERIAL_GENERATION.Get(material.m_enIndex)!;
+        var nextRow = CDATA_ITEM_NEW.Get(next.m_enNext)!;
+        var (owned, ownedNext) = (Inventory.GetMaterialCount(material.m_iItemTID), Inventory.GetMaterialCount(nextRow.m_iItemTID));
+        player.Picture("items-materials").Click(row._uiItemGradeUpButtonOn).Click("Plus").Click("Plus").Picture("items-rank-up");
+        player.Click("StartRankUp").WaitUntil(() => window.RankUp!.m_Effect.ActiveInTree).Sees("×2", 3).Picture("items-ranked-up");
+
+        Assert.Equal((owned - 2 * next.iCount, ownedNext + 2, gold - (ulong)(2 * next.m_iGold)),
+            (Inventory.GetMaterialCount(material.m_iItemTID), Inventory.GetMaterialCount(nextRow.m_iItemTID), Mirror.Gold));
+        player.Click("ResultOK").Sees($"{owned - 2 * next.iCount}").Click("CloseMaterials").AgreesWithServer();
+    });
+
+    private static Player OpenWeapons(Player player)
+    {
+        var hero = Mirror.LeaderInfo.m_kCreatureKey;
+        return player.Click("Team").OpenCreature(hero).Click("sword");
+    }
+
+    /// <summary>Only plain swords of grade 1 are spare at that grade, enough to take one of them to +9 exactly.</summary>
+    private static void GivePlainSwords(Account account)
+    {
+        account.Items.RemoveAll(item => item is { IsEquipment: true, IsWorn: false } && item.Row.m_iGrade == 1);
+        for (var sword = 0; sword < PlainSwords; sword++) account.GrantEquipment(PlainSword);
+    }
+
+    private static void GiveRipeSwords(Account account)
+    {
+        for (var sword = 0; sword < 2; sword++) account.GrantEquipment(SteelSword).Force = GameRule.MaxReinForce;
+    }
+}

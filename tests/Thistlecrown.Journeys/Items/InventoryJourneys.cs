@@ -1,0 +1,65 @@
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>Selling spare equipment, and the room that the bag has for more.</summary>
+public sealed class InventoryJourneys : Journey
+{
+    private const ItemId PlainSword = ItemId.SWORD_1_0_L;
+    private const int PlainSwords = 25;
+
+    private static UserInfo Mirror => UserInfo.Instance;
+
+    private static InventoryInfo Inventory => Mirror.InventoryInfo;
+
+    [Fact]
+    public void The_filter_marks_twenty_plain_swords_and_a_sale_pays_for_them() => Play(Start.Veteran, GivePlainSwords, player =>
+    {
+        var leader = Mirror.LeaderInfo.m_kCreatureKey;
+        player.Click("Team").OpenCreature(leader).Click("sword").Click("SellMode");
+        var page = player.Finds<ItemMenuElement>();
+        var list = page.ItemScrollView;
+        var worn = Inventory.GetItem(Inventory.GetMyCreature(leader)!.EquipItemID[0])!;
+        player.TapItem(worn.UniqueIndex);
+        Assert.Empty(list.GetSellItemList());
+        Assert.False(list.IsCheckBox_CheckedItem(worn.UniqueIndex));
+
+        player.Click("Filter").Sees("Marks spare equipment").Picture("items-sell-filter").Click("Confirm");
+        var marked = list.GetSellItemList().ToList();
+        Assert.Equal(ItemMenuElement.MaxSellCount, marked.Count);
+        Assert.All(marked, item => Assert.Equal((1, 1, false), (item.Itemqualityint, item.ItemGrade, item.IsEquip)));
+        var total = marked.Sum(item => item.SellValue);
+        Assert.Equal($"{total}", page.m_SellItemCost.Text);
+        player.Picture("items-sell-marked");
+
+        var gold = Mirror.Gold;
+        player.Click("SellMarked").Sees($"for {total} gold").Click("Yes").WaitUntil(() => Mirror.Gold == gold + (ulong)total);
+        Assert.All(marked, item => Assert.Null(Inventory.GetItem(item.UniqueIndex)));
+        Assert.False(list.IsInvenSell);
+        Assert.True(page.m_Iteminventory_Top_Normal!.ActiveInTree);
+        Assert.Equal("0", page.m_SellItemCost.Text);
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void A_full_bag_offers_more_room_before_a_battle_starts() =>
+        Play(Start.Veteran, account => account.ItemCapacity = account.Items.Count(item => item.IsEquipment), player =>
+    {
+        var room = Mirror.MaxItemInvenSize;
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonAdventure).Finds<WorldMapWindow>();
+        player.Click(StageButton(0).m_OnObj).Click("Start").Sees("no room for another item").Picture("items-bag-full");
+        Assert.Null(InGameBase.Current);
+
+        player.Click("Extend").Click("Yes").Sees("Extended!").Click("Cancel");
+        Assert.True(Mirror.MaxItemInvenSize > room);
+        player.Click("Start").WaitUntil(() => InGameBase.Current != null);
+    });
+
+    private static StageItemElement StageButton(int position) =>
+        Scenes.FindFirst<WorldMapWindow>()!.Owner.AllBelow<StageItemElement>().Single(button => button.Owner.Name == $"{position}");
+
+    private static void GivePlainSwords(Account account)
+    {
+        for (var sword = 0; sword < PlainSwords; sword++) account.GrantEquipment(PlainSword);
+    }
+}

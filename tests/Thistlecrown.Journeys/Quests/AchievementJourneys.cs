@@ -1,0 +1,83 @@
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>Feats that follow what the player does, their toast, and their claims.</summary>
+public sealed class AchievementJourneys : Journey
+{
+    [Fact]
+    public void A_won_battle_finishes_a_feat_and_a_quest_whose_rewards_come_by_mail() =>
+        Play(Start.Veteran, ForgetFrom(StageId.STAGE_104) + OneWinShort, player =>
+        {
+            var menu = player.Finds<MainMenuWindow>();
+            player.Click(menu.m_ButtonAdventure).Finds<WorldMapWindow>();
+            GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
+            player.Click(StageButton(4).m_OnObj).Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false });
+            player.WaitForResult().LeaveResult();
+
+            var toast = player.Finds<AchieveComplete>();
+            player.Sees("Feat complete!").Sees("Victor I").Picture("feat-toast");
+            Assert.True(UserInfo.Instance.rewardNew.isAchieveNew);
+            player.WaitUntil(() => toast == null, what: "the toast to go");
+
+            player.Click(player.Finds<MainMenuWindow>().m_ButtonAchieve).Finds<AchieveWindow>();
+            player.Sees("Battles won: 1").Picture("feats");
+            ClaimAll(player);
+            player.Sees("Victor II").TurnWheel("Victor II", -10).Sees("Done").Picture("feats-claimed");
+            Assert.False(UserInfo.Instance.rewardNew.isAchieveNew);
+            Assert.Contains((_enMailCreateType.enMailType_Achievement, ItemId.ITEM_DIA, 20), Letters(player));
+
+            Assert.True(UserInfo.Instance.rewardNew.isQuestNew);
+            player.Click("Back").Click(player.Finds<MainMenuWindow>().m_ButtonQuest);
+            var quests = player.Finds<QuestWindow>();
+            player.Sees("Morning Skirmish").Sees("3 / 3").Picture("quests");
+            Assert.Equal([-205f, -15f, 175f, 365f], quests.Tabs.Select(tab => tab.Owner.LocalPosition.X));
+            Assert.True(quests.Tabs[0]._categoryButton.uiNewImages[0]!.Active);
+
+            player.Click("Claim").Sees("You received a reward!").Click("OK").WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
+            player.Sees("Done").Picture("quest-claimed");
+            Assert.Equal(DATA_ACV_CATEGORY_ENUM._enCategory.Acv_Category_daily, quests.CurrentCategory);
+            Assert.False(UserInfo.Instance.rewardNew.isQuestNew);
+            Assert.Contains((_enMailCreateType.enMailType_Quest, ItemId.ITEM_GOLD, 3000), Letters(player));
+
+            player.Click("Event").Sees("Thistle Festival").Sees("1 / 5");
+            player.AgreesWithServer();
+        });
+
+    [Fact]
+    public void A_claim_of_an_unfinished_or_unknown_feat_is_refused() => Play(Start.Veteran, player =>
+    {
+        var net = CNetManager.Instance;
+        foreach (var id in new[] { DATA_ACV_MAIN._enAchievementID.Acv_Achievement_01, DATA_ACV_MAIN._enAchievementID.Acv_Achievement_02 })
+        {
+            net.SendPacket(net.AchieveProxy.Achievement_Reward, new _stAcv_RewardReq { kAcvID = id }, typeof(_stAcv_RewardAck));
+            player.Expects("Refused Achievement").Sees(id == DATA_ACV_MAIN._enAchievementID.Acv_Achievement_01 ? "not finished yet" : "no such feat").Click("OK");
+        }
+    });
+
+    /// <summary>Claims every finished feat in the list, one after the other, and closes each reward.</summary>
+    private static void ClaimAll(Player player)
+    {
+        while (UserInfo.Instance.RecvAcvList.vAchievement.Exists(a => a.kAchieveState == _enAchieveState.ACHIEVE_REWARD))
+        {
+            player.Click("Claim").Sees("You received a reward!").Click("OK").WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
+        }
+    }
+
+    private static List<(_enMailCreateType, ItemId, int)> Letters(Player player) => player.Game.Server.Edit(world =>
+        world.FindAccount(Player.Nickname)!.Mailbox.Letters.Select(letter => (letter.Kind, letter.Prize.Item, letter.Prize.Count)).ToList());
+
+    /// <summary>Two of the three wins of the first daily quest.</summary>
+    private static void OneWinShort(Account account) => account.Part<MissionBook>().Quests[DATA_ACV_MAIN._enAchievementID.Acv_daily_01] =
+        new MissionProgress { Count = 2, Period = QuestModule.PeriodOf(DATA_ACV_CATEGORY_ENUM._enCategory.Acv_Category_daily, account.World.Now) };
+
+    private static StageItemElement StageButton(int position) =>
+        MenuWindows.WorldMap!.Owner.AllBelow<StageItemElement>().Single(button => button.Owner.Name == $"{position}");
+
+    private static Action<Account> ForgetFrom(StageId first) => account =>
+    {
+        var index = CDATA_MAP_STAGE.Get(first)!.m_iIndex;
+        foreach (var stage in CDATA_MAP_STAGE.Rows.Where(row => row.m_iIndex >= index)) account.Stars.Remove(stage.m_enMapStage);
+        account.LastStage = account.Stars.Keys.MaxBy(stage => CDATA_MAP_STAGE.Get(stage)!.m_iIndex);
+    };
+}
