@@ -6,7 +6,7 @@ namespace Thistlecrown.Client;
 // The road of a purchase: the slot's click, the confirmation, the checks, an advertisement, the request and its answer.
 public sealed partial class CashShopWindow
 {
-    private const int AdvertWaitTitle = GeneralText.NoticeBattleScreens;
+    private const int AdvertWaitTitle = GeneralText.NoticeCaption;
     private const int AdvertWaitText = GeneralText.AbyssERRAdvCoolTime;
     private const int ShortTitle = GeneralText.AlertTitle;
     private const int ShortText = GeneralText.NeedMore;

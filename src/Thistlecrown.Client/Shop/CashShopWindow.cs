@@ -16,7 +16,7 @@ public sealed partial class CashShopWindow : UIWindow
         MenuModels = false,
     };
 
-    private const int TitleText = GeneralText.ShopLobby;
+    private const int TitleText = GeneralText.ShopButton;
     private const int HelpText = ShopHelp.Shop;
     private const string TabName = "ShopTab";
     private const string SlotName = "GoodsItem";

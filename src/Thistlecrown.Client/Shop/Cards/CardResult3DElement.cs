@@ -8,7 +8,7 @@ public sealed class CardResult3DElement : UIWindowPopup
 {
     public const string ChargeEffect = "FX_UI_Cha_evolve_2";
 
-    private const int HintText = GeneralText.ClickToContinueBook;
+    private const int HintText = GeneralText.BookClickToContinue;
     private const float ModelTurn = 180;
     private const float StandingTurn = 90;
     private const string VictoryClip = "Win";

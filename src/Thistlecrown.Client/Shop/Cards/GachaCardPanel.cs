@@ -26,8 +26,8 @@ public sealed partial class GachaCardPanel : UIWindow
 
     private const int TitleText = GeneralText.YourCards;
     private const int AllText = GeneralText.OpenAll;
-    private const int ExitText = GeneralText.ClickToContinueBook;
-    private const int SkipText = GeneralText.SkipTutorial;
+    private const int ExitText = GeneralText.BookClickToContinue;
+    private const int SkipText = GeneralText.Skip;
     private const int ExitButtonText = GeneralText.OK;
     private const int AgainText = GeneralText.DrawAgain;
     private const int DoneTitle = GeneralText.AlertTitle;
