@@ -145,7 +145,7 @@ public sealed class SpecialCashShopConfirmElement : UIWindowPopup
             return;
         }
 
-        var message = StringTableManager.GetData(GeneralText.YouReceived);
+        var message = StringTableManager.GetData(GeneralText.YouCollected);
         if (CDATA_SHOP_NEW.Get(ack.cShopBuyGood.kCategoryType, goods) is { enItemType: ITEMTYPE_MI_DIA } row)
             message += $"\\n{StringTableManager.GetData(GeneralText.Diamonds)} x {row.iItemValue2}";
         Receiving.ShowMessage(GeneralText.NoticeTitle, message);
@@ -171,7 +171,7 @@ public sealed class SpecialCashShopConfirmElement : UIWindowPopup
     /// <summary>What the day's entry of the diamond board gave, a line for each currency.</summary>
     public static string DailyRewardMessage(int entry)
     {
-        var message = StringTableManager.GetData(GeneralText.YouReceived);
+        var message = StringTableManager.GetData(GeneralText.YouCollected);
         CDATA_EVENT_ATTENDENCE.LoadIfEmpty();
         if (CDATA_EVENT_ATTENDENCE.Get(_enEventList.Monthly_Diamond, entry) is not { } day) return message;
         if (CDATA_REWARD_NEW.Get(day.enAttendenceRewardID) is not { } rewards) return message;

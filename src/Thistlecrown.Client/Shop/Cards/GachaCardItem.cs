@@ -114,7 +114,7 @@ public sealed class GachaCardItem : Component
     public void SetAnimation()
     {
         var player = Owner.GetOrAdd<ClipPlayer>();
-        var start = Random.Shared.NextSingle() * LongestPause;
+        var start = Dice.Range(0f, LongestPause);
         var place = Owner.LocalPosition;
         var clip = new Clip { Wrap = ClipWrap.Loop, Length = start + BobSeconds }
             .SetTrack("", ClipChannel.PositionX, new(new CurveKey(0, place.X)))

@@ -7,8 +7,6 @@ public sealed class TutorialRows : IContentSource
 {
     private static readonly _enTutorialLevel[] NeverShown =
     [
-        // TODO(social): take level 14 out of this list once the mail box opens.
-        Tutorial_14,
     ];
 
     /// <summary>
@@ -16,9 +14,6 @@ public sealed class TutorialRows : IContentSource
     /// </summary>
     private static readonly _enTutorialLevel[] SwitchedOff =
     [
-        // TODO(social): take levels 15 and 16 (friends) out of this list.
-        Tutorial_15, Tutorial_16,
-
         // TODO(pvp): take levels 19 and 20 (arena) out of this list.
         Tutorial_19, Tutorial_20,
 
