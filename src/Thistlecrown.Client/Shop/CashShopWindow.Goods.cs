@@ -1,5 +1,5 @@
-using ShopCategory = Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
 using static Thistlecrown.Client.enShopGoodSlotType;
+using ShopCategory = Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
 
 namespace Thistlecrown.Client;
 

@@ -1,5 +1,5 @@
-using static Thistlecrown.Protocol.Event_CL2AG.RmiID;
 using static Thistlecrown.Protocol._enEventErr;
+using static Thistlecrown.Protocol.Event_CL2AG.RmiID;
 
 namespace Thistlecrown.Server;
 

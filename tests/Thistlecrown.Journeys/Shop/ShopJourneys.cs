@@ -1,5 +1,3 @@
-using Thistlecrown.Server;
-
 namespace Thistlecrown.Journeys;
 
 /// <summary>The shop: its tabs and goods, purchases, card draws and their 3D results.</summary>

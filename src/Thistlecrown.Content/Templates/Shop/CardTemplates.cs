@@ -1,4 +1,3 @@
-using static Thistlecrown.Content.CreaturePieces;
 using static Thistlecrown.Content.ItemPieces;
 using static Thistlecrown.Content.Kit;
 

@@ -7,7 +7,6 @@ using Category = Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
 using GoodsId = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
 using Group = Thistlecrown.Tables.DATA_SHOP_GROUP_ENUM._enShopGroupEnum;
 using PriceType = Thistlecrown.Tables.DATA_ITEM_SUB_TYPE_NEW._enItemStatusSubType;
-using ResetType = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_RESET_TIME_ENUM._enResetType;
 using SetType = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_SET_TYPE_ENUM._enSetType;
 using ShowType = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_STORE_SHOW_TYPE_ENUM._enStoreShowType;
 
