@@ -22,6 +22,18 @@ public sealed partial class MainMenuWindow
         }
 
         // TODO(events): return when the event manager's IsSendNoticeEvent(OnExtuteTutorialAfterEvent) starts its chain.
+        OnEventChainEnd();
+    }
+
+    /// <summary>What the end of the event pop-ups does: the mail box's lesson comes first, and the lobby's others after it.</summary>
+    private void OnEventChainEnd()
+    {
+        if (!Tutorial.IsCompletedTutorial && !Guide.IsClearTutorial(_enTutorialLevel.Tutorial_14))
+        {
+            Guide.ExcuteMailBoxTutorialCloseShop();
+            return;
+        }
+
         OnExtuteTutorialAfterEvent();
     }
 
