@@ -89,7 +89,7 @@ public sealed class DailyDungeonJourneys : Journey
         Assert.Equal("", Ready.m_DayLbl.Text);
         Assert.All(Ready.m_EnemyParentObj.AllBelow<CreatureIcon>(true), icon => Assert.False(icon.Owner.Active));
         player.Click("btn_normal");
-        Assert.True(Ready.m_EnemyParentObj.AllBelow<CreatureIcon>().Any());
+        Assert.True(Ready.m_EnemyParentObj.AllBelow<CreatureIcon>().Length > 0);
     });
 
     [Theory]
