@@ -11,10 +11,6 @@ public class UserBuffInfo
     public const int HotTimeExp = 4;
     public const int HotTimeGold = 5;
 
-    private const int GoldHeaderText = 8797;
-    private const int ExpHeaderText = 8798;
-    private const int MonthlyGoldText = 8794;
-    private const int MonthlyExpText = 8791;
     private const int GoldLabel = (int)_enTempEventType.Stage_Gold;
     private const int ExpLabel = (int)_enTempEventType.Stage_Exp;
 
@@ -75,13 +71,13 @@ public class UserBuffInfo
     /// <summary>The tooltip: the total, then a line for each source.</summary>
     public string GetText(enUserBuff buff) => buff switch
     {
-        enUserBuff.GOLD => Header(GoldHeaderText, GetValue(buff))
+        enUserBuff.GOLD => Header(GeneralText.GoldBonus, GetValue(buff))
             + Line(BuffTextGuild, GoldBuffGuild * 100)
-            + Line(StringTableManager.GetData(MonthlyGoldText), GoldBuffBuySubItem * 100)
+            + Line(StringTableManager.GetData(GeneralText.MonthlyGoldPass), GoldBuffBuySubItem * 100)
             + Line(BuffTextEvent[GoldLabel], GoldBuffEvent),
-        enUserBuff.EXP => Header(ExpHeaderText, GetValue(buff))
+        enUserBuff.EXP => Header(GeneralText.ExperienceBonus, GetValue(buff))
             + Line(BuffTextGuild, ExpBuffGuild * 100)
-            + Line(StringTableManager.GetData(MonthlyExpText), ExpBuffBuySubItem * 100)
+            + Line(StringTableManager.GetData(GeneralText.MonthlyExperiencePass), ExpBuffBuySubItem * 100)
             + Line(BuffTextEvent[ExpLabel], ExpBuffEvent),
         _ => "",
     };

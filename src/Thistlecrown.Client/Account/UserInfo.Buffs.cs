@@ -3,10 +3,6 @@ namespace Thistlecrown.Client;
 // The gold and experience bonuses from the guild's tribute, the monthly subscriptions and hot-time events.
 public partial class UserInfo
 {
-    private const int FreeTributeText = 6900;
-    private const int GoodTributeText = 6901;
-    private const int ExtraTributeText = 6902;
-
     private _stMonthlyExpEventAck? _MonthlyExpEventAck;
     private _stMonthlyGoldEventAck? _MonthlyGoldEventAck;
 
@@ -55,12 +51,14 @@ public partial class UserInfo
     {
         foreach (var row in CDATA_GUILD_MAIN.Rows)
         {
-            if (row.enTributeFree == GuildBuffKind) return string.Format(StringTableManager.GetData(FreeTributeText), row.iGuildLv);
-            if (row.enTributeGood == GuildBuffKind) return string.Format(StringTableManager.GetData(GoodTributeText), row.iGuildLv);
-            if (row.enTributeExtra == GuildBuffKind) return string.Format(StringTableManager.GetData(ExtraTributeText), row.iGuildLv);
+            if (row.enTributeFree == GuildBuffKind) return Tribute(GeneralText.FreeTribute, row.iGuildLv);
+            if (row.enTributeGood == GuildBuffKind) return Tribute(GeneralText.GoodTribute, row.iGuildLv);
+            if (row.enTributeExtra == GuildBuffKind) return Tribute(GeneralText.ExtraTribute, row.iGuildLv);
         }
         return null;
     }
+
+    private static string Tribute([TextId] int text, int guildLevel) => string.Format(StringTableManager.GetData(text), guildLevel);
 
     public void SetHotTimeEventBuff(DateTime serverTime, _vHotTimeEventInfo events)
     {

@@ -25,6 +25,8 @@ public sealed class TextUseAnalyser : DiagnosticAnalyzer
     // A catalogue name as code writes it, and, until every text is called by name, an id that a constant still holds.
     private static readonly Regex NameUse = new(@"\b(GeneralText|[A-Z]\w*Help|[A-Z]\w*Dialogue)\.([A-Z]\w*)");
     private static readonly Regex ConstantUse = new(@"const int \w+ = (\d+);");
+    private static readonly Regex StaticUse = new(@"using static [\w.]*\b(GeneralText|[A-Z]\w*Help|[A-Z]\w*Dialogue);");
+    private static readonly Regex Word = new(@"\b[A-Z]\w*\b");
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => ImmutableArray.Create(Missing, Unused);
 
@@ -58,7 +60,8 @@ public sealed class TextUseAnalyser : DiagnosticAnalyzer
         if (argument.Value.ConstantValue is not { HasValue: true, Value: int id }) return;
 
         var kind = mark.ConstructorArguments.FirstOrDefault().Value switch { 1 => "dialogue", 2 => "help", _ => "general" };
-        if (!ids.Contains((kind, id))) context.ReportDiagnostic(Diagnostic.Create(Missing, argument.Value.Syntax.GetLocation(), kind, id, kind));
+        if (!ids.Contains((kind, id)))
+            context.ReportDiagnostic(Diagnostic.Create(Missing, argument.Value.Syntax.GetLocation(), kind, id, kind));
     }
 
     private static void ReportUnused(CompilationAnalysisContext context, List<TextLine> lines, IEnumerable<AdditionalText> code)
@@ -71,14 +74,21 @@ public sealed class TextUseAnalyser : DiagnosticAnalyzer
         {
             foreach (Match use in NameUse.Matches(source)) names.Add((use.Groups[1].Value, use.Groups[2].Value));
             foreach (Match use in ConstantUse.Matches(source)) constants.Add(int.Parse(use.Groups[1].Value));
+            foreach (Match imported in StaticUse.Matches(source))
+            {
+                foreach (Match word in Word.Matches(source)) names.Add((imported.Groups[1].Value, word.Value));
+            }
         }
 
-        foreach (var line in lines.Where(line => !line.NamedByData && !names.Contains((line.Catalogue, line.Name)) && !constants.Contains(line.Id)))
+        foreach (var line in lines.Where(line =>
+            !line.NamedByData && !names.Contains((line.Catalogue, line.Name)) && !constants.Contains(line.Id)))
         {
             context.ReportDiagnostic(Diagnostic.Create(Unused, line.Place, line.Catalogue, line.Name));
         }
     }
 
     private static string KindOf(string catalogue) =>
-        catalogue.EndsWith("Help", StringComparison.Ordinal) ? "help" : catalogue.EndsWith("Dialogue", StringComparison.Ordinal) ? "dialogue" : "general";
+        catalogue.EndsWith("Help", StringComparison.Ordinal) ? "help"
+        : catalogue.EndsWith("Dialogue", StringComparison.Ordinal) ? "dialogue"
+        : "general";
 }

@@ -168,7 +168,7 @@ public sealed class GrowthJourneys : Journey
     {
         var keys = Newest(3);
         var hero = Inventory.GetMyCreature(keys[0])!;
-        Open(player, hero, "Transcend").Click("Pay").Sees(StringTableManager.GetData(EditPrompts.NoCreatureText)).Click("OK");
+        Open(player, hero, "Transcend").Click("Pay").Sees(StringTableManager.GetData(GeneralText.NoCreature)).Click("OK");
         player.OpenCreature(keys[1]).Picture("growth-transcend").Click("Pay").Click("Yes");
         Behold(player, "Transcended!", "growth-transcended").Click("OK");
         Assert.Equal((3, null), (hero.Awake, Inventory.GetMyCreature(keys[1])));

@@ -113,8 +113,8 @@ public sealed class LookUpTests : Journey
             new DATA_REINFORCE_STATUS_OPTION_VALUE { enOptionKind = critical, enOptionStatus = "CRI", iOptionValue = 5 });
 
         Assert.Equal(("5", "5%"), (GetItemOptionInfo(speed), GetItemOptionInfo(critical)));
-        Assert.Equal(StringTableManager.GetData(StatText.Critical), GetItemStatTag(critical));
-        Assert.Equal(StringTableManager.GetData(StatText.Health), GetMainItemStatTag(new() { m_iItemStatusHP = 3 }));
+        Assert.Equal(StringTableManager.GetData(GeneralText.CriticalStat), GetItemStatTag(critical));
+        Assert.Equal(StringTableManager.GetData(GeneralText.Health), GetMainItemStatTag(new() { m_iItemStatusHP = 3 }));
         Assert.Equal("", GetMainItemStatTag(new()));
     });
 

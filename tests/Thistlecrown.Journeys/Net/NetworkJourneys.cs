@@ -6,9 +6,6 @@ namespace Thistlecrown.Journeys;
 /// <summary>The whole game on a network that fails, and with a server that ends its session.</summary>
 public sealed class NetworkJourneys : Journey
 {
-    private const int CannotConnectText = 98;
-    private const int CannotReconnectText = 6599;
-    private const int LoggedOnElsewhereText = 8495;
     private const _enItemExpand FirstExpansion = _enItemExpand.ItemInvEx_01;
 
     private static CNetManager Net => CNetManager.Instance;
@@ -167,7 +164,7 @@ public sealed class NetworkJourneys : Journey
         Assert.False(SystemPopupWindow.Instance.IsOpen);
 
         Device.IsReachable = true;
-        Dismiss(player, CannotConnectText).Wait(3f);
+        Dismiss(player, GeneralText.CannotConnect).Wait(3f);
         Assert.Equal((NONE, false, false), (Net.m_enConnectState, SystemPopupWindow.Instance.IsOpen, App.HasQuit));
     });
 
@@ -180,7 +177,7 @@ public sealed class NetworkJourneys : Journey
         player.Game.Server.EndSessions();
         BuyRoom();
 
-        Dismiss(player, CannotReconnectText).WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.PatchScene));
+        Dismiss(player, GeneralText.CannotReconnect).WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.PatchScene));
         Assert.Equal((0ul, 0), (Mirror.CharNo, Mirror.InventoryInfo.InvenCreatureCount));
 
         player.ComeIn().Finds<MainMenuWindow>();
@@ -196,10 +193,10 @@ public sealed class NetworkJourneys : Journey
         Net.UsePacketRecvStatus();
         using var rival = new WireClient(player.Game.Server.Port, serve: player.Game.Server.WaitUntilIdle).LogOn(guest);
 
-        player.Sees(StringTableManager.GetData(LoggedOnElsewhereText)).Wait(3f);
+        player.Sees(StringTableManager.GetData(GeneralText.LoggedOnElsewhere)).Wait(3f);
         Assert.Equal((0, false), (Arrived(Connection_ALL2ALL.RmiID.Rmi_ConnectGUIDReq), App.HasQuit));
 
-        Dismiss(player, LoggedOnElsewhereText).WaitUntil(() => App.HasQuit);
+        Dismiss(player, GeneralText.LoggedOnElsewhere).WaitUntil(() => App.HasQuit);
         Assert.NotEmpty(rival.Enter());
     });
 

@@ -5,8 +5,6 @@ namespace Thistlecrown.Journeys;
 /// <summary>Terms, sign-in providers, withdrawal and adverts.</summary>
 public sealed class LoginJourneys : Journey
 {
-    private const int AccountRestoredText = 4299;
-
     [Theory]
     [InlineData("English", "I agree")]
     [InlineData("한국어", "동의합니다")]
@@ -93,7 +91,7 @@ public sealed class LoginJourneys : Journey
         // A withdrawal forgets the login, so only an id from elsewhere leads back.
         player.Click("NextScene").Sees("Play as Guest");
         FileManager.instance.SaveLoginData(enSaveFileType.UserLoginInfo, _enAccessMethod.enAccessMethod_Guest, guestId);
-        player.Click("Play as Guest").Click("Start Game").Sees(StringTableManager.GetData(AccountRestoredText)).Click("Ok");
+        player.Click("Play as Guest").Click("Start Game").Sees(StringTableManager.GetData(GeneralText.AccountRestored)).Click("Ok");
         Assert.Equal(Player.Nickname, UserInfo.Instance.NickName);
         Assert.False(player.Restart().CanClick("Ok"));
     });

@@ -6,7 +6,6 @@ namespace Thistlecrown.Journeys;
 /// </summary>
 public sealed class Wanderer(Player player, Random random)
 {
-    private const int QuitQuestionText = 2861;
     private const int LongestWayOut = 400;
     private const int TrailLength = 25;
 
@@ -26,7 +25,8 @@ public sealed class Wanderer(Player player, Random random)
     public string Trail => $"After {actions} actions, the last of them:\n{string.Join('\n', trail)}";
 
     private static bool IsAskedToQuit =>
-        SystemPopupWindow.Instance is var box && box != null && box.IsOpen && Screen.Shows(StringTableManager.GetData(QuitQuestionText));
+        SystemPopupWindow.Instance is var box && box != null && box.IsOpen
+        && Screen.Shows(StringTableManager.GetData(GeneralText.QuitTheGame));
 
     private static bool IsInLobby =>
         Scenes.FindFirst<MainMenuWindow>() is var lobby && lobby != null && UIControlManager.instance.GetLastWindow() == lobby

@@ -30,7 +30,7 @@ public sealed class GalleryJourney : Journey
         Assert.All(gallery.Fanfare.tweener, tween => Assert.False(tween.Enabled));
         player.Click("Replay");
         Assert.Equal(5, gallery.Fanfare.tweener.Count(tween => tween.Enabled));
-        player.Sees("1284").Sees(StringTableManager.GetData(GalleryTemplates.NoticeText)).Picture($"gallery-motion-{language}", settle: 1);
+        player.Sees("1284").Sees(StringTableManager.GetData(GeneralText.NoticeTitle)).Picture($"gallery-motion-{language}", settle: 1);
     });
 
     [Fact]

@@ -5,8 +5,6 @@ namespace Thistlecrown.Journeys;
 /// <summary>Every piece of the style kit, on one window and one pop-up.</summary>
 public static class GalleryTemplates
 {
-    public const int NoticeText = 4300;
-
     private static readonly Vector2 RowCell = new(560, 80);
 
     public static IEnumerable<Template> All => [Gallery(), Reward(), RankRow()];
@@ -57,12 +55,13 @@ public static class GalleryTemplates
     private static Piece AllIcons() => Panel(Scroll(Grid(16, Many(Icons.All, icon => Icon(icon.Name, 64))))).Hidden();
 
     private static Piece Motion(GalleryWindow w) => Column(
-        Stack(Label(TextStyle.Banner).Text(NoticeText).PopIn(0.4f)).On("band").Height(128).FadeIn(),
+        Stack(Label(TextStyle.Banner).Text(GeneralText.NoticeTitle).PopIn(0.4f)).On("band").Height(128).FadeIn(),
         Row(Column(Portrait(out w.Face).Pulse().Over(Floating(out w.Damage).At(0, 56)), Image("pedestal")).SlideIn(-300, 0),
             Cells(out w.Prizes, new(88, 88), columns: 3).Flash(3),
-            Tip(240, Label(NoticeText, TextStyle.Accent), Icon("hand").Blink()).FadeIn(delay: 0.2f)).Gap(48).Tall(),
-        Row(Many(["row", "row_lit", "row_gold", "row_dim"], frame => Card(Icon("crown"), Label(NoticeText)).On(frame).Height(72))),
-        ButtonOf("green", Icon("repeat"), Label(NoticeText)).Height(96).Named("Replay").As(out w.Replay))
+            Tip(240, Label(GeneralText.NoticeTitle, TextStyle.Accent), Icon("hand").Blink()).FadeIn(delay: 0.2f)).Gap(48).Tall(),
+        Row(Many(["row", "row_lit", "row_gold", "row_dim"], frame =>
+            Card(Icon("crown"), Label(GeneralText.NoticeTitle)).On(frame).Height(72))),
+        ButtonOf("green", Icon("repeat"), Label(GeneralText.NoticeTitle)).Height(96).Named("Replay").As(out w.Replay))
         .Gap(Margin).Controlled(out w.Fanfare).Hidden();
 
     private static Template RankRow() => Element<GalleryRow>("RankRow", row =>

@@ -9,18 +9,18 @@ public partial class ItemSlot
     /// <summary>The first of these that an item has is its main stat.</summary>
     private static readonly Stat[] StatsByRank =
     [
-        new(ItemMainstatType.ATT, StatText.Attack, row => row.m_iItemStatusATK),
-        new(ItemMainstatType.DEF, StatText.Defence, row => row.m_iItemStatusDEF),
-        new(ItemMainstatType.HP, StatText.Health, row => row.m_iItemStatusHP),
-        new(ItemMainstatType.ACC, StatText.Accuracy, row => row.m_iItemStatusACC),
-        new(ItemMainstatType.EVD, StatText.Evasion, row => row.m_iItemStatusEVD),
-        new(ItemMainstatType.CRI, StatText.Critical, row => row.m_iItemStatusCRI),
-        new(ItemMainstatType.EFF, StatText.Effect, row => row.m_iItemStatusEFF),
-        new(ItemMainstatType.MOV, StatText.Move, row => row.m_iItemStatusMOV),
-        new(ItemMainstatType.SPD, StatText.Speed, row => row.m_iItemStatusSPD),
-        new(ItemMainstatType.GAT, StatText.ExtraTurn, row => row.m_iItemStatusGAT),
-        new(ItemMainstatType.CRIDMG, StatText.CriticalDamage, row => row.m_iCridmg),
-        new(ItemMainstatType.COUNTERATTRATE, StatText.Counter, row => row.m_iCounterAttackRate),
+        new(ItemMainstatType.ATT, GeneralText.AttackStat, row => row.m_iItemStatusATK),
+        new(ItemMainstatType.DEF, GeneralText.Defence, row => row.m_iItemStatusDEF),
+        new(ItemMainstatType.HP, GeneralText.Health, row => row.m_iItemStatusHP),
+        new(ItemMainstatType.ACC, GeneralText.Accuracy, row => row.m_iItemStatusACC),
+        new(ItemMainstatType.EVD, GeneralText.Evasion, row => row.m_iItemStatusEVD),
+        new(ItemMainstatType.CRI, GeneralText.CriticalStat, row => row.m_iItemStatusCRI),
+        new(ItemMainstatType.EFF, GeneralText.Effect, row => row.m_iItemStatusEFF),
+        new(ItemMainstatType.MOV, GeneralText.MoveStat, row => row.m_iItemStatusMOV),
+        new(ItemMainstatType.SPD, GeneralText.Speed, row => row.m_iItemStatusSPD),
+        new(ItemMainstatType.GAT, GeneralText.ExtraTurnStat, row => row.m_iItemStatusGAT),
+        new(ItemMainstatType.CRIDMG, GeneralText.CriticalDamage, row => row.m_iCridmg),
+        new(ItemMainstatType.COUNTERATTRATE, GeneralText.CounterStat, row => row.m_iCounterAttackRate),
     ];
 
     /// <summary>The bonuses of the open options, by the table's name of the stat.</summary>

@@ -3,16 +3,6 @@ namespace Thistlecrown.Client;
 /// <summary>What the friend-raid windows share: time left, whether a raid still runs, and ranks.</summary>
 public static class FriendRaidRules
 {
-    public const int RankText = 4917;
-    public const int EntryCountText = 4918;
-    public const int ScoreText = 3411;
-    public const int ParticipantRankText = 3412;
-
-    private const int HoursAndMinutesText = 4915;
-    private const int MinutesText = 4916;
-    private const int EndedText = 4958;
-    private const int UnderAMinuteText = 4959;
-
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
 
     public static TimeSpan TimeLeft(CGameDateTime end) => end.GetDateTime() - TimeManager.Instance.GetServerTime();
@@ -21,15 +11,17 @@ public static class FriendRaidRules
     public static bool IsRunning(TimeSpan left) => left > -Minute;
 
     /// <summary>For a running raid's row in the list.</summary>
-    public static string ListTimeText(TimeSpan left) => left < Minute ? StringTableManager.GetData(UnderAMinuteText) : ClaimTimeText(left);
+    public static string ListTimeText(TimeSpan left) =>
+        left < Minute ? StringTableManager.GetData(GeneralText.UnderAMinute) : ClaimTimeText(left);
 
     /// <summary>For the ready view.</summary>
-    public static string ReadyTimeText(TimeSpan left) => IsRunning(left) ? ListTimeText(left) : StringTableManager.GetData(EndedText);
+    public static string ReadyTimeText(TimeSpan left) =>
+        IsRunning(left) ? ListTimeText(left) : StringTableManager.GetData(GeneralText.Ended);
 
     /// <summary>For the time in which an ended raid's reward can be claimed.</summary>
     public static string ClaimTimeText(TimeSpan left) => left.TotalHours >= 1
-        ? string.Format(StringTableManager.GetData(HoursAndMinutesText), (int)left.TotalHours, left.Minutes)
-        : string.Format(StringTableManager.GetData(MinutesText), left.Minutes);
+        ? string.Format(StringTableManager.GetData(GeneralText.HMLeft), (int)left.TotalHours, left.Minutes)
+        : string.Format(StringTableManager.GetData(GeneralText.MLeft), left.Minutes);
 
     /// <summary>Sorts by score; equal scores share a rank and leave a gap after it (1, 1, 3).</summary>
     public static void RankByScore(List<CFriendRaidJoinUser> users)

@@ -94,7 +94,7 @@ public class AbyssRingStage_Recv : AbyssRingStage_AG2CL.Stub
 
     private static bool Refuse(_enAbyssErr error)
     {
-        ShowError(ErrorTitle, error.ToString());
+        ShowError(GeneralText.ErrorTitle, error.ToString());
         return false;
     }
 }

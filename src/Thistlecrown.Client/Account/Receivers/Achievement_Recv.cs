@@ -54,7 +54,7 @@ public class Achievement_Recv : Achievement_AG2CL.Stub
     public override bool Rmi_ErrorAchievement(_stACVErr stAck)
     {
         EndRequest();
-        return ShowError(NoticeTitle, TextOf(stAck.enError));
+        return ShowError(GeneralText.NoticeTitle, TextOf(stAck.enError));
     }
 
     /// <summary>Waiting rewards first, completed achievements last, each group by id.</summary>

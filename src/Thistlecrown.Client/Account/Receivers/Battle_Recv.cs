@@ -95,8 +95,8 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
     public override bool Rmi_ErrorBattle(_stBattleError stAck)
     {
         EndRequest();
-        if (ShownErrors.Contains(stAck.enError)) return ShowError(NoticeTitle, TextOf(stAck.enError));
-        if (stAck.enError == _enBattleError.ERR_BattleHack) return ShowError(NoticeTitle, TextOf(stAck.enError), OnGameQuit);
+        if (ShownErrors.Contains(stAck.enError)) return ShowError(GeneralText.NoticeTitle, TextOf(stAck.enError));
+        if (stAck.enError == _enBattleError.ERR_BattleHack) return ShowError(GeneralText.NoticeTitle, TextOf(stAck.enError), OnGameQuit);
 
         OnRecvBattleResultEvent = null;
         return HandOnOnce(ref OnRecvBattleResultErrorEvent, stAck);
@@ -123,7 +123,7 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
     public override bool Rmi_InfiniteTowerPurifyReward(_stTowerPurifyRewardAck stAck)
     {
         EndRequest();
-        ShowMessage(NoticeTitle, TextOf(GeneralText.PurifyReward));
+        ShowMessage(GeneralText.NoticeTitle, TextOf(GeneralText.PurifyReward));
         Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_KEY, stAck.kUpdateKey);
         Tower.ReceivePurifyReward = true;
         if (TowerWindow != null) TowerWindow.RefreshPurify();

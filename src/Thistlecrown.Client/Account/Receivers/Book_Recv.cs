@@ -41,7 +41,7 @@ public class Book_Recv : Book_AG2CL.Stub
         return true;
     }
 
-    public override bool Rmi_ErrorBook(_stBookErr stAck) => EndRequest() && ShowError(ErrorTitle, TextOr(stAck.enError));
+    public override bool Rmi_ErrorBook(_stBookErr stAck) => EndRequest() && ShowError(GeneralText.ErrorTitle, TextOr(stAck.enError));
 
     private static void MarkOwned(_vCreatureID creatures) => creatures.ForEach(creature => Book.ModifyBookInfo(creature, true));
 }

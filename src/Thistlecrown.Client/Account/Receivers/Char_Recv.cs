@@ -58,7 +58,8 @@ public partial class Char_Recv : Char_AG2CL.Stub
     private static bool RefuseExpansion<T>(int code, ref DelegateServerRecv<T>? slot)
     {
         slot = null;
-        return ShowError(ErrorTitle, code is >= GeneralText.ExpandERRNotMatchItemInvID and <= GeneralText.ExpandERRDB ? TextOf(code) : "");
+        var known = code is >= (int)_enCharInvExpandErr.enExpandERR_NotMatchItemInvID and <= (int)_enCharInvExpandErr.enExpandERR_DB;
+        return ShowError(GeneralText.ErrorTitle, known ? TextOf(code) : "");
     }
 
     private static bool OfferNextExpansion(InvenExtendType inventory)
@@ -72,7 +73,7 @@ public partial class Char_Recv : Char_AG2CL.Stub
     {
         LogOffForGood();
         if (result == _enCharBlockUserResult.enCharBlockUser_GamePlaying) App.Quit();
-        if (result == _enCharBlockUserResult.enCharBlockUser_Logon) ShowAndQuit(TextOf(ConnectionTitle), kMsg);
+        if (result == _enCharBlockUserResult.enCharBlockUser_Logon) ShowAndQuit(TextOf(GeneralText.ConnectionTitle), kMsg);
         return true;
     }
 

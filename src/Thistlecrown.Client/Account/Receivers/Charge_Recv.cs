@@ -25,6 +25,6 @@ public class Charge_Recv : Charge_AG2CL.Stub
         MenuWindows.HideLoading();
         if (stAck.enError is _enChargeError.ERR_KeyLastTime or _enChargeError.ERR_KeyGapLastTime) return true;
 
-        return ShowError(NoticeTitle, TextOr(stAck.enError));
+        return ShowError(GeneralText.NoticeTitle, TextOr(stAck.enError));
     }
 }

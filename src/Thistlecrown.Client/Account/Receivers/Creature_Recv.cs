@@ -57,9 +57,10 @@ public partial class Creature_Recv : Creature_AG2CL.Stub
         if (stAck.enError is _enCreatureError.ERR_TeamAlreadyCreature or _enCreatureError.ERR_CreatureTeamIndex) return true;
 
         MenuWindows.EndAction();
-        if (Editor == null || Editor.Result3D == null || !Editor.Result3D.IsOpen) return ShowError(ErrorTitle, TextOr(stAck.enError));
+        if (Editor == null || Editor.Result3D == null || !Editor.Result3D.IsOpen)
+            return ShowError(GeneralText.ErrorTitle, TextOr(stAck.enError));
 
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, TextOf(ErrorTitle), TextOr(stAck.enError),
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, TextOf(GeneralText.ErrorTitle), TextOr(stAck.enError),
             _ => UIControlManager.instance.Set3DCameraDepth(ResultCameraDepth));
         return true;
     }

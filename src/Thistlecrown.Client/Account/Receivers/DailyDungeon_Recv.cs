@@ -42,10 +42,10 @@ public class DailyDungeon_Recv : DailyDungeon_AG2CL.Stub
         EndRequest();
         HandOnOnce(ref OnRecvBattleResultErrorEvent, stAck);
         OnRecvBattleResultEvent = null;
-        if (stAck.enError != _enDailyDungeonError.ERR_DungeonGroupMapStage) return ShowError(NoticeTitle, TextOr(stAck.enError));
+        if (stAck.enError != _enDailyDungeonError.ERR_DungeonGroupMapStage) return ShowError(GeneralText.NoticeTitle, TextOr(stAck.enError));
 
         var box = SystemPopupWindow.Instance;
-        if (box != null) box.OpenSystemPopUp(enSystemPopupType.Ok, TextOf(GeneralText.NoticeBattleScreens), TextOf(DayTurnedText), OnDailyDungeonRefresh);
+        if (box != null) box.OpenSystemPopUp(enSystemPopupType.Ok, TextOf(GeneralText.NoticeCaption), TextOf(DayTurnedText), OnDailyDungeonRefresh);
         return true;
     }
 

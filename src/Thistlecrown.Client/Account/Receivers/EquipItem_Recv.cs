@@ -27,6 +27,6 @@ public class EquipItem_Recv : ItemEquip_AG2CL.Stub
     {
         EndRequest();
         MenuWindows.EndAction();
-        return ShowError(NoticeTitle, TextOr(stAck.enError));
+        return ShowError(GeneralText.NoticeTitle, TextOr(stAck.enError));
     }
 }

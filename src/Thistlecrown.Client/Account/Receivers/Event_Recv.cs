@@ -109,5 +109,5 @@ public class Event_Recv : Event_AG2CL.Stub
         return code == 0;
     }
 
-    private static bool ShowEventError(_enEventErr code) => ShowError(ErrorTitle, TextOr(code));
+    private static bool ShowEventError(_enEventErr code) => ShowError(GeneralText.ErrorTitle, TextOr(code));
 }

@@ -152,7 +152,7 @@ public class Friend_Recv : Friend_AG2CL.Stub
         foreach (var friend in FriendsWith(stAck.kHeartRecvCharNo)) friend.kHeartSendTime = stAck.dCurrTime;
         SetHearts(stAck.kTotalHeart);
         TellRow();
-        return ShowMessage(AlertTitle, string.Format(TextOf(GeneralText.HeartsSent), 1, stAck.kGainHeart));
+        return ShowMessage(GeneralText.AlertTitle, string.Format(TextOf(GeneralText.HeartsSent), 1, stAck.kGainHeart));
     }
 
     public override bool Rmi_FriendAllHeartSend(_stFriendAllHeartSendAck stAck)
@@ -161,7 +161,8 @@ public class Friend_Recv : Friend_AG2CL.Stub
         SetHearts(stAck.kTotalHeart);
         foreach (var friend in Friends) friend.kHeartSendTime = stAck.dCurrTime;
         HandOnOnce(ref OnFriendAllHeartSendEvent, stAck);
-        return ShowMessage(AlertTitle, string.Format(TextOf(GeneralText.HeartsSent), stAck.vSendFriend.Count, stAck.kGainHeart));
+        var text = string.Format(TextOf(GeneralText.HeartsSent), stAck.vSendFriend.Count, stAck.kGainHeart);
+        return ShowMessage(GeneralText.AlertTitle, text);
     }
 
     public override bool Rmi_FriendHeartRecv(_stFriendHeartRecvAck stAck)
@@ -170,7 +171,7 @@ public class Friend_Recv : Friend_AG2CL.Stub
         SetHearts(stAck.kCurrHeart);
         MarkHeartTaken(stAck.kHeartSendCharNo);
         TellRow();
-        return ShowMessage(AlertTitle, TextOf(GeneralText.HeartsReceived));
+        return ShowMessage(GeneralText.AlertTitle, TextOf(GeneralText.HeartsReceived));
     }
 
     public override bool Rmi_FriendAllHeartRecv(_stFriendAllHeartRecvAck stAck)
@@ -179,13 +180,13 @@ public class Friend_Recv : Friend_AG2CL.Stub
         SetHearts(stAck.kCurrHeart);
         foreach (var sender in stAck.vRecvFriend) MarkHeartTaken(sender.kFriendCharNo);
         HandOnOnce(ref OnFriendAllHeartRecvEvent, stAck);
-        return ShowMessage(AlertTitle, TextOf(GeneralText.HeartsReceived));
+        return ShowMessage(GeneralText.AlertTitle, TextOf(GeneralText.HeartsReceived));
     }
 
     public override bool Rmi_ErrorFriend(_stFriendError stAck)
     {
         EndRequest();
-        return ShowError(NoticeTitle, TextOf(stAck.enError));
+        return ShowError(GeneralText.NoticeTitle, TextOf(stAck.enError));
     }
 
     // Answers to requests that the client never sends.

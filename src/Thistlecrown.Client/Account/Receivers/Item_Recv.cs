@@ -30,7 +30,7 @@ public class Item_Recv : Item_AG2CL.Stub
     public override bool Rmi_ErrorItem(_stItemError stAck)
     {
         EndRequest();
-        return ShowError(NoticeTitle, stAck.enError.ToString());
+        return ShowError(GeneralText.NoticeTitle, stAck.enError.ToString());
     }
 
     // The game has no runes.

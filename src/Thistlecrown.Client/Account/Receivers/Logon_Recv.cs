@@ -59,7 +59,7 @@ public class Logon_Recv : Logon_AG2CL.Stub
     {
         if (result == _enUserLogonResult.enUserLogonResult_CantReconnect)
         {
-            ShowError(ConnectionTitle, TextOf(GeneralText.CannotReconnect), Account.SessionClose);
+            ShowError(GeneralText.ConnectionTitle, TextOf(GeneralText.CannotReconnect), Account.SessionClose);
         }
         else if (result == _enUserLogonResult.enUserLogonResult_OK)
         {
@@ -75,7 +75,7 @@ public class Logon_Recv : Logon_AG2CL.Stub
         if (enReason != _enClientCutReason.enCut_SO_DCCUserCut) return true;
 
         ForbidReconnect();
-        ShowAndQuit(TextOf(ConnectionTitle), TextOf(GeneralText.LoggedOnElsewhere));
+        ShowAndQuit(TextOf(GeneralText.ConnectionTitle), TextOf(GeneralText.LoggedOnElsewhere));
         return true;
     }
 

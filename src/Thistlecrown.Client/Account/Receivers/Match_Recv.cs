@@ -62,7 +62,7 @@ public class Match_Recv : Match_AG2CL.Stub
         if (textId == 0) return true;
 
         var text = TextOf(textId);
-        SystemPopupWindow.Instance.OpenSystemServerPopup(enSystemPopupType.Ok, TextOf(NoticeTitle), text.Length > 0 ? text : UnknownError);
+        SystemPopupWindow.Instance.OpenSystemServerPopup(enSystemPopupType.Ok, TextOf(GeneralText.NoticeTitle), text.Length > 0 ? text : UnknownError);
         return true;
     }
 

@@ -47,7 +47,7 @@ public class Quest_Recv : Quest_AG2CL.Stub
         EndRequest();
         if (stAck.enError is _enQuestErr.Err_AlreadyResetQuestList or _enQuestErr.Err_FixedTB) return true;
 
-        return ShowError(NoticeTitle, TextOf(stAck.enError));
+        return ShowError(GeneralText.NoticeTitle, TextOf(stAck.enError));
     }
 
     private static void TakeList(_vQuest quests)

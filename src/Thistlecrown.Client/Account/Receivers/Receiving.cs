@@ -11,12 +11,6 @@ public delegate void DelegateServerRecv<in T>(T answer);
 /// </summary>
 public static class Receiving
 {
-    // Message titles.
-    public const int ErrorTitle = GeneralText.ErrorTitle;
-    public const int AlertTitle = GeneralText.AlertTitle;
-    public const int NoticeTitle = GeneralText.NoticeTitle;
-    public const int ConnectionTitle = GeneralText.ConnectionTitle;
-
     public const string UnknownError = "ERROR_SERVER_MESSAGE";
 
     public static UserInfo Account => UserInfo.Instance;

@@ -97,7 +97,8 @@ public class Shop_Recv : Shop_AG2CL.Stub
         EndRequest();
         MenuWindows.EndAction();
         OnSpeacialGoodsBuy = null;
-        return ShowError(stAck.enError == _enShopError.enShopError_CreatrueInvenIsFull ? AlertTitle : NoticeTitle, TextOr(stAck.enError));
+        var title = stAck.enError == _enShopError.enShopError_CreatrueInvenIsFull ? GeneralText.AlertTitle : GeneralText.NoticeTitle;
+        return ShowError(title, TextOr(stAck.enError));
     }
 
     public override bool Rmi_ShopInitInfo(_stShopInitInfoAck stAck) => true;

@@ -5,8 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>Covers the battle while it loads, with a picture, a tip and a bar. The story's two great battles show a sequence.</summary>
 public sealed class BattleLoadingUI : UIWindow
 {
-    private const int LoadingText = 2720;
-
     public PictureSprite uibackroundSprite;
     public SpriteWidget uiLoaingBarSprite;
     public TextLabel uiPercentageLabel;
@@ -40,7 +38,7 @@ public sealed class BattleLoadingUI : UIWindow
         hasProgress = true;
         if (IsEspecialMode && IsNextImage(processingValue)) ShowNextImage();
         uiLoaingBarSprite.Fill = Maths.ClampToUnit(processingValue / 100f);
-        uiPercentageLabel.Text = $"{GetData(LoadingText)}{processingValue}%";
+        uiPercentageLabel.Text = $"{GetData(GeneralText.Loading)}{processingValue}%";
     }
 
     public static bool IsNextImage(int processingValue) => processingValue is 10 or 40 or > 45;

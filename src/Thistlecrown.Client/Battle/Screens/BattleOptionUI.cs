@@ -5,19 +5,7 @@ namespace Thistlecrown.Client;
 /// <summary>The pause window. Time stands still while it is open. Each pair of buttons is "on", then "off".</summary>
 public sealed class BattleOptionUI : UIWindow
 {
-    private const int TitleText = 2691;
-    private const int WorldMapText = 2692;
-    private const int GiveUpText = 3347;
-    private const int MusicText = 2681;
-    private const int EffectsText = 2682;
-    private const int QualityText = 2683;
-    private const int CutInText = 8493;
-    private const int QuestionTitleText = 30;
-    private const int LeaveArenaText = 3827;
-    private const int LeaveDailyText = 3348;
-    private const int LeaveRaidText = 4961;
-    private const int LeaveClimbText = 8898;
-    private static readonly int[] QualityLevelTexts = [2719, 2717, 2718];
+    private static readonly int[] QualityLevelTexts = [GeneralText.QualityLow, GeneralText.QualityNormal, GeneralText.QualityHigh];
 
     public TextLabel uiLblPause;
     public TextLabel uiLblWorldMap;
@@ -99,13 +87,13 @@ public sealed class BattleOptionUI : UIWindow
 
     private void SetString()
     {
-        uiLblPause.Text = GetData(TitleText);
-        uiLblWorldMap.Text = GetData(ContentType == _enContentsType.AdventureStage ? WorldMapText : GiveUpText);
-        uiLblBGM.Text = GetData(MusicText);
-        uiLblEffectSound.Text = GetData(EffectsText);
-        uiLblQuality.Text = GetData(QualityText);
+        uiLblPause.Text = GetData(GeneralText.Paused);
+        uiLblWorldMap.Text = GetData(ContentType == _enContentsType.AdventureStage ? GeneralText.Retreat : GeneralText.GiveUp);
+        uiLblBGM.Text = GetData(GeneralText.Music);
+        uiLblEffectSound.Text = GetData(GeneralText.SoundEffects);
+        uiLblQuality.Text = GetData(GeneralText.Graphics);
         foreach (var (button, text) in uiCustomMenuButtonQuality.Zip(QualityLevelTexts)) button.SetLabel(GetData(text));
-        foreach (var button in uiCustommButtonSkillDirecting) button.SetLabel(GetData(CutInText));
+        foreach (var button in uiCustommButtonSkillDirecting) button.SetLabel(GetData(GeneralText.CutIns));
     }
 
     private void OnCloseEvent(SceneObject source)
@@ -167,16 +155,16 @@ public sealed class BattleOptionUI : UIWindow
         switch (ContentType)
         {
             case _enContentsType.AdventureStage: OnMoveWorldMap(enSystemMessageFlag.YES); break;
-            case _enContentsType.PvPStage: AskToGiveUp(LeaveArenaText); break;
-            case _enContentsType.DailyStage: AskToGiveUp(LeaveDailyText); break;
-            case _enContentsType.RaidStage or _enContentsType.GuildRaidStage: AskToGiveUp(LeaveRaidText); break;
-            case _enContentsType.AbyssRing or _enContentsType.InfinityTowerStage: AskToGiveUp(LeaveClimbText); break;
+            case _enContentsType.PvPStage: AskToGiveUp(GeneralText.LeaveArena); break;
+            case _enContentsType.DailyStage: AskToGiveUp(GeneralText.LeaveDaily); break;
+            case _enContentsType.RaidStage or _enContentsType.GuildRaidStage: AskToGiveUp(GeneralText.LeaveRaid); break;
+            case _enContentsType.AbyssRing or _enContentsType.InfinityTowerStage: AskToGiveUp(GeneralText.LeaveClimb); break;
         }
     }
 
     private void AskToGiveUp(int questionText) =>
         SystemPopupWindow.Instance.OpenSystemPopUp(
-            enSystemPopupType.YesNo, GetData(QuestionTitleText), GetData(questionText), OnMoveWorldMap);
+            enSystemPopupType.YesNo, GetData(GeneralText.NoticeCaption), GetData(questionText), OnMoveWorldMap);
 
     private void OnMoveWorldMap(enSystemMessageFlag enFlag)
     {

@@ -5,8 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The hint box and the pointer of the tutorial battle. The tutorial decides what they show.</summary>
 public sealed class BattleTutorialUI : Component
 {
-    private const int TouchText = 4481;
-
     public SceneObject m_pTextObject;
     public SceneObject m_pPointer;
     public TextLabel m_pTextUILabel;
@@ -16,7 +14,7 @@ public sealed class BattleTutorialUI : Component
 
     public void Init(Action<SceneObject>? onTextClick, Action<SceneObject>? onPointerClick)
     {
-        m_pTouchLabel.Text = GetData(TouchText);
+        m_pTouchLabel.Text = GetData(GeneralText.ClickToContinue);
         m_pTextObject.Active = m_pPointer.Active = false;
         m_pTextUILabel.Text = "";
         if (onTextClick != null) PointerEvents.Of(m_pTextObject).Click = onTextClick;

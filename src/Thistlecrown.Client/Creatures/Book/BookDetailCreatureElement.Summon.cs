@@ -5,12 +5,6 @@ namespace Thistlecrown.Client;
 // The definite summon: the creature that is shown, for hero coins.
 public sealed partial class BookDetailCreatureElement
 {
-    private const int SummonText = 8643;
-    private const int SummonTitle = 8649;
-    private const int SummonQuestionText = 8650;
-    private const int TooFewCoinsText = 8651;
-    private const int CannotSummonText = 128001;
-
     public MenuButton _DefiniteSummonButton;
     public TextLabel _DefiniteSummonCostOnLabel;
     public TextLabel _DefiniteSummonCostOffLabel;
@@ -33,9 +27,9 @@ public sealed partial class BookDetailCreatureElement
         if (_DefiniteSummonButton.state != ButtonState.On) return;
 
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-        if (EditPrompts.RefuseIfNoRoom() || EditPrompts.RefuseIf(!CanAfford, SummonTitle, TooFewCoinsText)) return;
+        if (EditPrompts.RefuseIfNoRoom() || EditPrompts.RefuseIf(!CanAfford, GeneralText.SummonAHero, GeneralText.TooFewCoins)) return;
 
-        EditPrompts.Ask(SummonTitle, string.Format(GetData(SummonQuestionText), _HeroCoinPrice), DefiniteSummonRequest);
+        EditPrompts.Ask(GeneralText.SummonAHero, string.Format(GetData(GeneralText.SummonQuestion), _HeroCoinPrice), DefiniteSummonRequest);
     }
 
     public void DefiniteSummonRequest(enSystemMessageFlag state)
@@ -47,7 +41,7 @@ public sealed partial class BookDetailCreatureElement
         if (item == null || item.m_enIndex == DATA_ITEM_NEW.enIndex.enIndex_Max)
         {
             // The message box hides itself after this callback, so the next message waits a moment.
-            After(0, () => EditPrompts.Tell(SummonTitle, CannotSummonText));
+            After(0, () => EditPrompts.Tell(GeneralText.SummonAHero, GeneralText.CannotSummon));
             return;
         }
 

@@ -5,12 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The book's page on one creature, where the player tries out its grades, levels and reinforcements, and may summon it.</summary>
 public sealed partial class BookDetailCreatureElement : CreatureSkillInfoElement
 {
-    private const int StatusText = 3390;
-    private const int TitleText = 3453;
-    private const int StatsText = 6165;
-    private const int SkillsText = 6309;
-    private const int PowerText = 6893;
-
     private const float ModelScale = 190;
 
     public static readonly Vector3 ModelPosition = new(-386, -170, 500);
@@ -79,12 +73,12 @@ public sealed partial class BookDetailCreatureElement : CreatureSkillInfoElement
 
     public void SetString()
     {
-        m_TitleLbl.Text = GetData(TitleText);
-        m_StatusTitleLbl.Text = GetData(StatusText);
-        _BattlePoinTitle.Text = GetData(PowerText);
-        _StatsTitleLabel.Text = GetData(StatsText);
-        _SkillTitleLabel.Text = GetData(SkillsText);
-        _DefiniteSummonButton.SetLabel(GetData(SummonText));
+        m_TitleLbl.Text = GetData(GeneralText.HeroDetails);
+        m_StatusTitleLbl.Text = GetData(GeneralText.Preview);
+        _BattlePoinTitle.Text = GetData(GeneralText.HeroPower);
+        _StatsTitleLabel.Text = GetData(GeneralText.Stats);
+        _SkillTitleLabel.Text = GetData(GeneralText.Skills);
+        _DefiniteSummonButton.SetLabel(GetData(GeneralText.Summon));
         CCreatureAbilityUI.SetContents(m_StatContents);
         WriteLegend();
     }

@@ -9,14 +9,16 @@ public sealed class BookTapElement : Component
     public const float RowWidth = 410;
     public const float RowHeight = 350;
 
-    private const int EmptyText = 8318;
     private const int Places = BookInfiniteScrollView._BaseCreatureCount;
     private const _enBookCategoryEnum FirstPage = _enBookCategoryEnum.Category_01;
     private const _enBookCategoryEnum LastPage = _enBookCategoryEnum._enBookCategoryEnum_Max - 1;
 
     /// <summary>What each filter lets through, and the text of its caption, by <see cref="enBookClassType"/>.</summary>
     private static readonly (_enCreatureArmyType? Army, int Caption)[] Filters =
-        [(null, 3394), (WARRIOR, 2554), (ASSASSIN, 2555), (SHOOTER, 2557), (MAGE, 2558), (PRIEST, 2556)];
+    [
+        (null, GeneralText.All), (WARRIOR, GeneralText.Warrior), (ASSASSIN, GeneralText.Assassin), (SHOOTER, GeneralText.Shooter),
+        (MAGE, GeneralText.Mage), (PRIEST, GeneralText.Priest),
+    ];
 
     public List<SceneObject> m_BookTapObjList = [];
     public List<SceneObject> m_BookTapOnObjList = [];
@@ -74,7 +76,7 @@ public sealed class BookTapElement : Component
     {
         foreach (var (index, filter) in Filters.Index())
             m_BookTapLblOnList[index].Text = m_BookTapLblOffList[index].Text = GetData(filter.Caption);
-        _EmptyLabel.Text = GetData(EmptyText);
+        _EmptyLabel.Text = GetData(GeneralText.Empty);
     }
 
     public void BookTapEvent(SceneObject source)

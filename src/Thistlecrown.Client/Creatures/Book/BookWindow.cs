@@ -13,11 +13,6 @@ public sealed class BookWindow : UIWindow
         MenuModels = false,
     };
 
-    private const int HelpText = 11;
-    private const int TitleText = 3391;
-    private const int BookTabText = 3392;
-    private const int StoryTabText = 3393;
-
     public TextLabel m_TitleLbl;
 
     /// <summary>The captions of both tabs, by <see cref="enBookType"/>.</summary>
@@ -61,9 +56,9 @@ public sealed class BookWindow : UIWindow
 
     public void SetString()
     {
-        m_TitleLbl.Text = GetData(TitleText);
-        m_BookTabOnLblList[0].Text = m_BookTabOffLblList[0].Text = GetData(BookTabText);
-        m_BookTabOnLblList[1].Text = m_BookTabOffLblList[1].Text = GetData(StoryTabText);
+        m_TitleLbl.Text = GetData(GeneralText.BookTitle);
+        m_BookTabOnLblList[0].Text = m_BookTabOffLblList[0].Text = GetData(GeneralText.Heroes);
+        m_BookTabOnLblList[1].Text = m_BookTabOffLblList[1].Text = GetData(GeneralText.Stories);
     }
 
     /// <summary>Shows the chosen tab as it was left.</summary>
@@ -132,7 +127,7 @@ public sealed class BookWindow : UIWindow
         return true;
     }
 
-    public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, go, HelpText, state);
+    public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, go, BookHelp.Collection, state);
 
     protected override void OnCreated()
     {

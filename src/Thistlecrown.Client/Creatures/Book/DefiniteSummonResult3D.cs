@@ -13,7 +13,6 @@ public sealed class DefiniteSummonResult3D : UIWindowPopup
     /// <summary>The layer of the effect at whose end the result may be closed.</summary>
     public const string EndLayer = "Trail2";
 
-    private const int HintText = 6311;
     private const float ModelTurn = 180;
     private const string VictoryClip = "Win";
 
@@ -55,7 +54,7 @@ public sealed class DefiniteSummonResult3D : UIWindowPopup
     {
         (_RefreshTabEvent, _RefreshModelEvent) = (RefreshTabEvt, RefreshModelEvt);
         _CreatureSlotResultObj = GameSceneManager.Instance.GUI3DBase!.Child("CreatureSlot/Slot_Result");
-        _BottomLabel.Text = GetData(HintText);
+        _BottomLabel.Text = GetData(GeneralText.BookClickToContinue);
         _BottomLabel.SetShown(false);
         CreateModel(creatureInfo, CreatureTableData);
         SetEffect();

@@ -5,10 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>A row of the book's story list: the story's title, its reward and how far it is. The list adds the creatures.</summary>
 public sealed class InfiniteBookStoryBehavior : InfiniteItemBehavior
 {
-    private const int CompleteText = 3395;
-    private const int ClaimText = 3432;
-    private const int StoryText = 3456;
-
     public SceneObject m_StoryChkObj;
     public TextLabel m_StoryTitleLbl;
     public SceneObject m_RewardDiaObj;
@@ -39,9 +35,9 @@ public sealed class InfiniteBookStoryBehavior : InfiniteItemBehavior
 
     public void SetString()
     {
-        m_StroyButtonLbl.Text = GetData(StoryText);
-        m_RewardButtonOnLbl.Text = m_RewardButtonOffLbl.Text = GetData(ClaimText);
-        _CompleteLabel.Text = GetData(CompleteText);
+        m_StroyButtonLbl.Text = GetData(GeneralText.TheEnd);
+        m_RewardButtonOnLbl.Text = m_RewardButtonOffLbl.Text = GetData(GeneralText.Claim);
+        _CompleteLabel.Text = GetData(GeneralText.Complete);
     }
 
     public void RecvButtonClick(SceneObject? go)

@@ -9,12 +9,9 @@ public sealed class StoryTapElement : Component
     public const float RowWidth = 450;
     public const float RowHeight = 350;
 
-    private const int NoneCollectedText = 3866;
-    private const int AllCollectedText = 3867;
-
     /// <summary>The name of each filter's button, and the text of its caption, by <see cref="enStoryContentType"/>.</summary>
     private static readonly (string Button, int Caption)[] Filters =
-        [("Button_All", 3394), ("Button_complete", 3395), ("Button_incomplete", 3396)];
+        [("Button_All", GeneralText.All), ("Button_complete", GeneralText.Complete), ("Button_incomplete", GeneralText.Incomplete)];
 
     public List<SceneObject> m_StoryTapObjList = [];
     public List<SceneObject> m_StoryTapOnObjList = [];
@@ -98,8 +95,8 @@ public sealed class StoryTapElement : Component
     {
         m_NoItemLbl.Text = (m_CurrStoryData.Count, m_enStoryContentType) switch
         {
-            (0, Complete) => GetData(NoneCollectedText),
-            (0, NonComplete) => GetData(AllCollectedText),
+            (0, Complete) => GetData(GeneralText.NoneCollected),
+            (0, NonComplete) => GetData(GeneralText.AllCollected),
             _ => "",
         };
         m_InfiniteBookListPopulator.SetStoryList(m_CurrStoryData);

@@ -6,20 +6,18 @@ public static class CCreatureAbilityUI
     /// <summary>The row of the share of damage that defence stops. It is written but never shown.</summary>
     public const int HiddenRow = 3;
 
-    private const int DamageReductionText = 4558;
-
     private static readonly (int Caption, Func<CCreatureAbility, string> Value)[] Rows =
     [
-        (StatText.Health, stats => Whole(stats.m_fHP)),
-        (StatText.Attack, stats => Whole(stats.m_fAttackPoint)),
-        (StatText.Defence, stats => Whole(stats.m_fDefencePoint)),
-        (DamageReductionText, stats => $"{BattleRule.DefRate(stats.m_fDefencePoint) * 100:F2} %"),
-        (StatText.Critical, stats => Chance(stats.m_fCri)),
-        (StatText.CriticalDamage, stats => $"+{Whole(GetLimitValue(stats.m_fCriDmg, 100, true))}%"),
-        (StatText.Counter, stats => Chance(stats.m_fCountAttackRate)),
-        (StatText.Speed, stats => $"{(int)stats.m_fItemSPD}"),
-        (StatText.Evasion, stats => Chance(stats.m_fEvd)),
-        (StatText.ExtraTurn, stats => Chance(stats.m_fItemMoreTurn)),
+        (GeneralText.Health, stats => Whole(stats.m_fHP)),
+        (GeneralText.AttackStat, stats => Whole(stats.m_fAttackPoint)),
+        (GeneralText.Defence, stats => Whole(stats.m_fDefencePoint)),
+        (GeneralText.DamageCut, stats => $"{BattleRule.DefRate(stats.m_fDefencePoint) * 100:F2} %"),
+        (GeneralText.CriticalStat, stats => Chance(stats.m_fCri)),
+        (GeneralText.CriticalDamage, stats => $"+{Whole(GetLimitValue(stats.m_fCriDmg, 100, true))}%"),
+        (GeneralText.CounterStat, stats => Chance(stats.m_fCountAttackRate)),
+        (GeneralText.Speed, stats => $"{(int)stats.m_fItemSPD}"),
+        (GeneralText.Evasion, stats => Chance(stats.m_fEvd)),
+        (GeneralText.ExtraTurnStat, stats => Chance(stats.m_fItemMoreTurn)),
     ];
 
     public static void SetContents(TextLabel[] contents) => Fill(contents, Rows.Select(row => StringTableManager.GetData(row.Caption)));

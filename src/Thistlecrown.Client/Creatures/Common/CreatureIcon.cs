@@ -9,7 +9,6 @@ public partial class CreatureIcon : Component
 
     private const string RedEnemyBackground = "comm_BGEnemyRed";
     private const string GreyEnemyBackground = "comm_BGEnemy";
-    private const int DispatchingText = 6722;
     private const int OwnPanelLift = 10;
 
     private static readonly Vector3 PopupArmyPosition = new(33.1f, 32.5f, 0);
@@ -142,7 +141,7 @@ public partial class CreatureIcon : Component
         if (m_LevelLabel != null) m_LevelLabel.Color = isTranscended ? GameRule.TranscendenceGageColor : GameRule.NormalGageColor;
         CreatureText.ShowStars(m_StartSprite, iGrade, _transcendnceStarSprite, isTranscended ? awake : 0);
         m_RingFrameSprite.UseSprite($"comm_thumbnailFrame0{iGrade}");
-        m_DispatchingObjLabel.ShowText(StringTableManager.GetData(DispatchingText));
+        m_DispatchingObjLabel.ShowText(StringTableManager.GetData(GeneralText.Dispatch));
         m_DispatchParentObj.SetShown(true);
         SetActiveAll(false);
         ApplyIconType();

@@ -5,9 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>One member of the team on a battle's result screen, which counts its experience up.</summary>
 public sealed class CreatureResultIcon : UIElement
 {
-    private const int MaxLevelText = 3938;
-    private const int LevelUpText = 3939;
-
     public PictureSprite m_pCreatureSprite;
     public AtlasSprite m_ImgTypeIcon;
     public AtlasSprite m_ImgGradeIcon;
@@ -33,7 +30,7 @@ public sealed class CreatureResultIcon : UIElement
 
         m_ImgTypeIcon.SpriteName = UtilFunc.IconSpriteName(row.m_enCreatureArmy);
         m_pCreatureSprite.Sprite = UICustomTextureManager.Instance.GetTexture(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, row.m_szIcon).Sprite;
-        m_lblLevelUp.Text = GetData(LevelUpText);
+        m_lblLevelUp.Text = GetData(GeneralText.LevelUp);
         m_lblName.Text = GetData(row.iCreatureName);
         m_lblRainforce.Text = CreatureText.Force(myCreature.ForceCount);
         ShowLevel(myCreature);
@@ -59,7 +56,7 @@ public sealed class CreatureResultIcon : UIElement
     public void SetExpIncreaseLabel(float exp) => m_lblIncreaseExp.Text = $"+{(long)exp:n0}";
 
     public void SetLev(int iLev) =>
-        m_lblLevel.Text = iLev < m_iCreatureMaxLev ? CreatureText.Level(iLev) : CreatureText.LevelPrefix + GetData(MaxLevelText);
+        m_lblLevel.Text = iLev < m_iCreatureMaxLev ? CreatureText.Level(iLev) : CreatureText.LevelPrefix + GetData(GeneralText.MAX);
 
     public void ActiveLevUpEff() => m_LvUpEffObj.Active = true;
 
@@ -82,7 +79,7 @@ public sealed class CreatureResultIcon : UIElement
 
         m_lblLevel.Text = creature.Level < m_iCreatureMaxLev
             ? CreatureText.Level(creature.Level)
-            : $"{CreatureText.LevelPrefix} {GetData(MaxLevelText)}";
+            : $"{CreatureText.LevelPrefix} {GetData(GeneralText.MAX)}";
     }
 
     private static float ShareOfLevel(ItemCreature creature, DATA_CREATURE_NEWVER row)

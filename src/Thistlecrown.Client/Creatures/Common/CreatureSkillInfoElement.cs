@@ -5,15 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The base of the pages on which the player picks one of a creature's skills and reads what it does.</summary>
 public partial class CreatureSkillInfoElement : UIWindow
 {
-    private const int ActiveText = 6166;
-    private const int PassiveText = 6167;
-    private const int TurnsText = 6168;
-    private const int EveryTurnText = 6195;
-    private const int UserLegendText = 6169;
-    private const int EnemyLegendText = 6170;
-    private const int RangeLegendText = 6171;
-    private const int CoverageLegendText = 6172;
-
     public SkillInfo[] m_ArrSkillInfo = [];
     public TextLabel m_SkillNameLbl;
     public TextLabel m_SkillAttributeLbl;
@@ -60,14 +51,17 @@ public partial class CreatureSkillInfoElement : UIWindow
         var followUp = pSkill2 != null ? UtilFunc.ParseSkillText(pSkill2, _awake) : "";
         m_SkillNameLbl.ShowText(GetData(pSkillTbl.iSkillNameStringID));
         m_SkillDescriptionLbl.ShowText(UtilFunc.ParseSkillText(pSkillTbl, _awake) + followUp);
-        m_SkillAttributeLbl.ShowText(GetData(isPassive ? PassiveText : ActiveText));
+        m_SkillAttributeLbl.ShowText(GetData(isPassive ? GeneralText.Passive : GeneralText.Active));
         m_SkillCoolTimeLbl.SetShown(false);
         ActiveSkillImg(!isPassive);
         if (isPassive) return;
 
-        if (type == enSkillDetailType.Creature) m_SkillCoolTimeLbl.ShowText(GetData(EveryTurnText));
+        if (type == enSkillDetailType.Creature) m_SkillCoolTimeLbl.ShowText(GetData(GeneralText.ReadyEveryTurn));
         else if (pSkillTbl.m_iSkillSPTurnGain != 0)
-            m_SkillCoolTimeLbl.ShowText(string.Format(GetData(TurnsText), pSkillTbl.m_iSkillSPCost / pSkillTbl.m_iSkillSPTurnGain));
+        {
+            var turns = pSkillTbl.m_iSkillSPCost / pSkillTbl.m_iSkillSPTurnGain;
+            m_SkillCoolTimeLbl.ShowText(string.Format(GetData(GeneralText.ReadyEveryTurns), turns));
+        }
     }
 
     /// <summary>Gives the buttons their icons, and the chosen one its frame.</summary>
@@ -111,10 +105,10 @@ public partial class CreatureSkillInfoElement : UIWindow
 
     protected void WriteLegend()
     {
-        m_SkillToopTipUserLabel.Text = GetData(UserLegendText);
-        m_SkillToopTipEnemyLabel.Text = GetData(EnemyLegendText);
-        m_SkillToopTipRangeLabel.Text = GetData(RangeLegendText);
-        m_SkillToopTipCoverageLabel.Text = GetData(CoverageLegendText);
+        m_SkillToopTipUserLabel.Text = GetData(GeneralText.UserLegend);
+        m_SkillToopTipEnemyLabel.Text = GetData(GeneralText.Target);
+        m_SkillToopTipRangeLabel.Text = GetData(GeneralText.Range);
+        m_SkillToopTipCoverageLabel.Text = GetData(GeneralText.AreaHit);
     }
 
     private static int? SkillKey(enSkillDetailType type, DATA_CREATURE_NEWVER creature) => type switch

@@ -3,9 +3,7 @@ namespace Thistlecrown.Client;
 /// <summary>How a creature's level, reinforcement and stars are written on its icons.</summary>
 public static class CreatureText
 {
-    private const int LevelText = 12;
-
-    public static string LevelPrefix => StringTableManager.GetData(LevelText);
+    public static string LevelPrefix => StringTableManager.GetData(GeneralText.Lv);
 
     public static string Level(int level) => $"{LevelPrefix}{level}";
 

@@ -7,20 +7,6 @@ public sealed partial class CreatureDetailElement
 {
     private const int TranscendencesToAwaken = 6;
 
-    private const int ReinforceText = 55;
-    private const int EvolveText = 56;
-    private const int SynthesiseText = 57;
-    private const int DecomposeText = 6570;
-    private const int TranscendText = 8930;
-    private const int AwakenText = 9199;
-
-    private const int UnripeForSynthesisText = 70;
-    private const int FullyReinforcedText = 3886;
-    private const int LockedForSynthesisText = 6199;
-    private const int UnripeForEvolutionText = 6829;
-    private const int UnripeForTranscendenceText = 8931;
-    private const int FullyTranscendedText = 8932;
-
     public MenuButton m_ButtonReinForceObj;
     public MenuButton m_ButtonEvolutionObj;
     public MenuButton m_ButtonSyntheslsObj;
@@ -44,13 +30,14 @@ public sealed partial class CreatureDetailElement
     {
         if (m_ButtonReinForceObj.state == ButtonState.Off || _Owner.CurrentCreature is not { } creature) return;
 
-        if (!RefuseIf(creature.IsMaxForceCount, NoticeTitle, FullyReinforcedText)) _Owner.SetContentType(enEditContentType.Reinforce);
+        if (!RefuseIf(creature.IsMaxForceCount, GeneralText.NoticeTitle, GeneralText.FullyReinforced))
+            _Owner.SetContentType(enEditContentType.Reinforce);
     }
 
     public void CreatureEvolutonButtonClick(SceneObject? go)
     {
-        if (CreatureFor(m_ButtonEvolutionObj, ErrorTitle) is not { } creature) return;
-        if (RefuseIf(!IsRipe(creature), NoticeTitle, UnripeForEvolutionText)) return;
+        if (CreatureFor(m_ButtonEvolutionObj, GeneralText.ErrorTitle) is not { } creature) return;
+        if (RefuseIf(!IsRipe(creature), GeneralText.NoticeTitle, GeneralText.UnripeForEvolution)) return;
 
         EvolutionButtonClick(true);
         _Owner.SetContentType(enEditContentType.Evolution);
@@ -64,17 +51,17 @@ public sealed partial class CreatureDetailElement
 
     public void CreatureSynthesisButtonClick(SceneObject? go)
     {
-        if (CreatureFor(m_ButtonSyntheslsObj, ErrorTitle) is not { } creature) return;
-        if (RefuseIf(Teams.HasTempCreatureAll(creature.UniqueIndex), NoticeTitle, InTeamText)) return;
-        if (RefuseIf(creature.IsLocked, NoticeTitle, LockedForSynthesisText)) return;
-        if (RefuseIf(!IsRipe(creature), NoticeTitle, UnripeForSynthesisText)) return;
+        if (CreatureFor(m_ButtonSyntheslsObj, GeneralText.ErrorTitle) is not { } creature) return;
+        if (RefuseIf(Teams.HasTempCreatureAll(creature.UniqueIndex), GeneralText.NoticeTitle, GeneralText.TakeOutOfTeamsFirst)) return;
+        if (RefuseIf(creature.IsLocked, GeneralText.NoticeTitle, GeneralText.LockedForSynthesis)) return;
+        if (RefuseIf(!IsRipe(creature), GeneralText.NoticeTitle, GeneralText.Condition)) return;
 
         _Owner.SetContentType(enEditContentType.Synthesis);
     }
 
     public void CreatureDecompositionButtonClick(SceneObject? go)
     {
-        if (CreatureFor(m_ButtonDecompositionObj, NoticeTitle) is not { } creature || RefuseUnlessSpare(creature)) return;
+        if (CreatureFor(m_ButtonDecompositionObj, GeneralText.NoticeTitle) is not { } creature || RefuseUnlessSpare(creature)) return;
 
         _Owner.SetContentType(enEditContentType.Decomposition);
     }
@@ -82,12 +69,14 @@ public sealed partial class CreatureDetailElement
     public void OnTranscendenceButtonClick(SceneObject? go)
     {
         CDATA_TRANSCEND_MAIN.LoadIfEmpty();
-        if (CreatureFor(m_Buttontranscendence, ErrorTitle) is not { } creature) return;
-        if (RefuseIf(CDATA_TRANSCEND_MAIN.Rows.All(step => step.iTranscendGrade <= creature.Awake), NoticeTitle, FullyTranscendedText))
+        if (CreatureFor(m_Buttontranscendence, GeneralText.ErrorTitle) is not { } creature) return;
+        if (RefuseIf(CDATA_TRANSCEND_MAIN.Rows.All(step =>
+            step.iTranscendGrade <= creature.Awake), GeneralText.NoticeTitle, GeneralText.FullyTranscended))
             return;
 
         var isRipe = creature.IsMaxForceCount && creature.Level == CDATA_TRANSCEND_MAIN.Get(creature.Awake + 1)?.iTrancendNeedLevel;
-        if (!RefuseIf(!isRipe, NoticeTitle, UnripeForTranscendenceText)) _Owner.SetContentType(enEditContentType.Transcend);
+        if (!RefuseIf(!isRipe, GeneralText.NoticeTitle, GeneralText.UnripeForTranscendence))
+            _Owner.SetContentType(enEditContentType.Transcend);
     }
 
     private static bool IsRipe(ItemCreature creature) => creature is { IsMaxForceCount: true, IsMaxLevel: true };
@@ -112,12 +101,12 @@ public sealed partial class CreatureDetailElement
 
     private void InitGrowthButtons()
     {
-        Bind(m_ButtonReinForceObj, ReinforceText, OnCreatureReinForceButtonClick);
-        Bind(m_ButtonEvolutionObj, EvolveText, CreatureEvolutonButtonClick);
-        Bind(m_ButtonSyntheslsObj, SynthesiseText, CreatureSynthesisButtonClick);
-        Bind(m_ButtonDecompositionObj, DecomposeText, CreatureDecompositionButtonClick);
-        Bind(m_Buttontranscendence, TranscendText, OnTranscendenceButtonClick);
-        m_HiddenAwakeningLbl.Text = StringTableManager.GetData(AwakenText);
+        Bind(m_ButtonReinForceObj, GeneralText.Reinforce, OnCreatureReinForceButtonClick);
+        Bind(m_ButtonEvolutionObj, GeneralText.Evolve, CreatureEvolutonButtonClick);
+        Bind(m_ButtonSyntheslsObj, GeneralText.Synthesise, CreatureSynthesisButtonClick);
+        Bind(m_ButtonDecompositionObj, GeneralText.Decompose, CreatureDecompositionButtonClick);
+        Bind(m_Buttontranscendence, GeneralText.Transcend, OnTranscendenceButtonClick);
+        m_HiddenAwakeningLbl.Text = StringTableManager.GetData(GeneralText.Awaken);
         PointerEvents.Of(m_HiddenAwakeningButton).Click = OnAwakeningClick;
     }
 
@@ -138,7 +127,7 @@ public sealed partial class CreatureDetailElement
 
     /// <summary>The creature that a tap on a growth button means; null when the tap is to do nothing more.</summary>
     private ItemCreature? CreatureFor(MenuButton button, int refusalTitle) =>
-        button.state == ButtonState.Off || RefuseIf(_Owner.CurrentCreatureKey == 0, refusalTitle, NoCreatureText)
+        button.state == ButtonState.Off || RefuseIf(_Owner.CurrentCreatureKey == 0, refusalTitle, GeneralText.NoCreature)
             ? null
             : _Owner.CurrentCreature;
 }

@@ -8,15 +8,6 @@ public sealed partial class CreatureDetailElement : CreatureSkillInfoElement
     public const string JoinSprite = "comm_iconBtnJoin";
     public const string SwapSprite = "comm_iconBtnSwap";
 
-    private const int HelpText = 2;
-    private const int JoinText = 3869;
-    private const int SwapText = 3870;
-    private const int LeaveText = 3871;
-    private const int LeaveAllText = 6153;
-    private const int LeaveAllQuestionText = 6154;
-    private const int StatsText = 6165;
-    private const int SkillsText = 6309;
-
     public TextLabel[] m_StatContents = [];
     public TextLabel[] m_StatValues = [];
     public TextLabel m_AbilityTitleLabel;
@@ -59,7 +50,7 @@ public sealed partial class CreatureDetailElement : CreatureSkillInfoElement
 
         var isMember = Teams.HasTempSameCreature(CreatureKey).CreatureUniqueID == CreatureKey;
         m_JoinButtonObj.Active = true;
-        m_JoinButtonLbl.Text = GetData(isMember ? SwapText : JoinText);
+        m_JoinButtonLbl.Text = GetData(isMember ? GeneralText.Swap : GeneralText.Join);
         m_JoinButtonImg.SpriteName = isMember ? SwapSprite : JoinSprite;
         m_LeaveButtonObj.Active = Teams.HasTempCreature(CreatureKey);
         m_LeaveAllButtonObj.Active = Teams.HasTempCreatureAll(CreatureKey);
@@ -84,7 +75,7 @@ public sealed partial class CreatureDetailElement : CreatureSkillInfoElement
     public void OnCreatureLeaveAllTeamEvent(SceneObject? go)
     {
         go.PlayClick(enSoundFXUI.UI_OPEN);
-        EditPrompts.Ask(LeaveAllText, LeaveAllQuestionText, OnSendAllLeaveTeam);
+        EditPrompts.Ask(GeneralText.LeaveAll, GeneralText.LeaveAllQuestion, OnSendAllLeaveTeam);
     }
 
     public void OnSendAllLeaveTeam(enSystemMessageFlag flag)
@@ -106,17 +97,17 @@ public sealed partial class CreatureDetailElement : CreatureSkillInfoElement
         _Owner.SetContentType(enEditContentType.Team);
     }
 
-    public void OnHelpTooltip(SceneObject source, bool pressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, source, HelpText, pressed);
+    public void OnHelpTooltip(SceneObject source, bool pressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, source, TeamHelp.Growth, pressed);
 
     protected override void OnCreated()
     {
         base.OnCreated();
         CCreatureAbilityUI.SetContents(m_StatContents);
-        m_JoinButtonLbl.Text = GetData(JoinText);
-        m_LeaveButtonLbl.Text = GetData(LeaveText);
-        m_LeaveAllButtonLbl.Text = GetData(LeaveAllText);
-        m_AbilityTitleLabel.Text = GetData(StatsText);
-        m_SkillTitleLable.Text = GetData(SkillsText);
+        m_JoinButtonLbl.Text = GetData(GeneralText.Join);
+        m_LeaveButtonLbl.Text = GetData(GeneralText.Leave);
+        m_LeaveAllButtonLbl.Text = GetData(GeneralText.LeaveAll);
+        m_AbilityTitleLabel.Text = GetData(GeneralText.Stats);
+        m_SkillTitleLable.Text = GetData(GeneralText.Skills);
         m_SkillToolTip.Active = true;
         m_SkillToolTipButton.SetShown(false);
 

@@ -3,13 +3,6 @@ namespace Thistlecrown.Client;
 // Making the creature the account's leader, and locking it against being sold or used up.
 public sealed partial class CreatureInfoElement
 {
-    private const int LeaderChosenText = 3868;
-    private const int AlreadyLeaderText = 3878;
-    private const int LeaderQuestionText = 3917;
-    private const int LeaderTitle = 3918;
-    private const int LockedText = 8662;
-    private const int UnlockedText = 8663;
-
     /// <summary>The leader's badge.</summary>
     public SceneObject m_MainCreatureButton;
 
@@ -35,16 +28,16 @@ public sealed partial class CreatureInfoElement
     public void OnSelectLeaderCreature(SceneObject? go)
     {
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-        if (updateCreature == null || EditPrompts.RefuseIf(IsLeader(updateCreature.UniqueIndex), EditPrompts.EditTitle, AlreadyLeaderText))
-            return;
+        if (updateCreature == null) return;
+        if (EditPrompts.RefuseIf(IsLeader(updateCreature.UniqueIndex), GeneralText.Notice, GeneralText.AlreadyLeader)) return;
 
-        EditPrompts.Ask(LeaderTitle, LeaderQuestionText, CreatureLeaderUpdateReq);
+        EditPrompts.Ask(GeneralText.LeaderTitle, GeneralText.LeaderQuestion, CreatureLeaderUpdateReq);
     }
 
     public void CreatureLeaderUpdateAck(_stCreatureLeaderUpdateAck stAck)
     {
         UserInfo.Instance.LeaderInfo = stAck.kLeader;
-        EditPrompts.Tell(EditPrompts.EditTitle, LeaderChosenText);
+        EditPrompts.Tell(GeneralText.Notice, GeneralText.LeaderChosen);
         if (updateCreature != null) CheckMainCreature(updateCreature.UniqueIndex);
     }
 
@@ -58,7 +51,7 @@ public sealed partial class CreatureInfoElement
 
         var last = stAck.vCreatureLock.LastOrDefault()?.kLock ?? 0;
         CheckLock(last);
-        EditPrompts.Tell(EditPrompts.EditTitle, last == 1 ? LockedText : UnlockedText);
+        EditPrompts.Tell(GeneralText.Notice, last == 1 ? GeneralText.Locked : GeneralText.Unlocked);
     }
 
     private static bool IsLeader(ulong key) => key == UserInfo.Instance.LeaderInfo.m_kCreatureKey;

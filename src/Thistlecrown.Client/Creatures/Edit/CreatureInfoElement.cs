@@ -5,14 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The page that shows one owned creature: its model, its standing and what it wears.</summary>
 public sealed partial class CreatureInfoElement : Component
 {
-    private const int WeaponText = 49;
-    private const int ArmorText = 50;
-    private const int AccessoryText = 51;
-    private const int ItemsText = 2943;
-    private const int ArenaText = 4956;
-    private const int MaterialsText = 6179;
-    private const int PowerText = 6893;
-
     private const float ModelScale = 180;
 
     public static readonly Vector3 ModelPosition = new(0, -220, 500);
@@ -173,14 +165,14 @@ public sealed partial class CreatureInfoElement : Component
 
     private void WriteCaptions()
     {
-        m_ButtonItemLbl.Text = GetData(ItemsText);
-        m_WeaponLbl.Text = GetData(WeaponText);
-        m_ArmorLbl.Text = GetData(ArmorText);
-        m_AccessoryLbl.Text = GetData(AccessoryText);
-        _EvolutionMaterialsButtonLabel.Text = GetData(MaterialsText);
-        _battlePointTitle.Text = GetData(PowerText);
+        m_ButtonItemLbl.Text = GetData(GeneralText.Equipment);
+        m_WeaponLbl.Text = GetData(GeneralText.Weapon);
+        m_ArmorLbl.Text = GetData(GeneralText.Armour);
+        m_AccessoryLbl.Text = GetData(GeneralText.Ring);
+        _EvolutionMaterialsButtonLabel.Text = GetData(GeneralText.Materials);
+        _battlePointTitle.Text = GetData(GeneralText.HeroPower);
         foreach (var (team, label) in m_TeamOnLblList.Index().Concat(m_TeamOffLblList.Index()))
-            label.Text = team == GameRule.TeamPVPIndex ? GetData(ArenaText) : $"{team + 1}";
+            label.Text = team == GameRule.TeamPVPIndex ? GetData(GeneralText.Arena) : $"{team + 1}";
     }
 
     private bool ShowModel(ItemCreature creature, DATA_CREATURE_NEWVER row)

@@ -5,14 +5,6 @@ namespace Thistlecrown.Client;
 // Sell mode, in which taps mark creatures for sale.
 public sealed partial class CreatureMenuElement
 {
-    private const int NothingMarkedTitle = 30;
-    private const int SellText = 73;
-    private const int SaleTitle = 8644;
-    private const int RareWarningText = 8645;
-    private const int SaleQuestionText = 8646;
-    private const int FilterText = 9084;
-    private const int SellMarkedText = 9085;
-
     public SceneObject _sellSelectButton;
     public TextLabel _sellSelectButtonLabel;
     public SceneObject m_SellCreatureButton;
@@ -34,7 +26,7 @@ public sealed partial class CreatureMenuElement
     public void ActiveSellButton(bool IsActive)
     {
         m_SellCreatureButton.Active = IsActive;
-        m_CreatureNoItemLbl.Text = !IsActive && _CreatureDataList.Count == 0 ? GetData(NoMaterialText) : "";
+        m_CreatureNoItemLbl.Text = !IsActive && _CreatureDataList.Count == 0 ? GetData(GeneralText.NoMaterial) : "";
     }
 
     public void CreatureScrollViewSell(bool IsSell)
@@ -81,10 +73,10 @@ public sealed partial class CreatureMenuElement
     public void CreatureSellDetailClick(SceneObject? go)
     {
         go.PlayClick(enSoundFXUI.UI_OPEN);
-        if (EditPrompts.RefuseIf(MarkedKeys.Count == 0, NothingMarkedTitle, EditPrompts.NoCreatureText)) return;
+        if (EditPrompts.RefuseIf(MarkedKeys.Count == 0, GeneralText.NoticeCaption, GeneralText.NoCreature)) return;
 
-        var warning = MarkedEntries.Any(entry => entry.Quality > 1) ? GetData(RareWarningText) : "";
-        EditPrompts.Ask(SaleTitle, warning + GetData(SaleQuestionText), OnSendSellCharacter);
+        var warning = MarkedEntries.Any(entry => entry.Quality > 1) ? GetData(GeneralText.RareWarning) : "";
+        EditPrompts.Ask(GeneralText.SellHeroes, warning + GetData(GeneralText.SaleQuestion), OnSendSellCharacter);
     }
 
     public void OnSendSellCharacter(enSystemMessageFlag flag)
@@ -114,10 +106,10 @@ public sealed partial class CreatureMenuElement
 
     private void WriteSellTexts()
     {
-        m_SellCreatureDetailLbl.Text = GetData(SellMarkedText);
-        m_SellCreatureDetailCloseLbl.Text = GetData(EditPrompts.CancelText);
-        _CreatureSellButtonLabel.Text = GetData(SellText);
-        _sellSelectButtonLabel.Text = GetData(FilterText);
+        m_SellCreatureDetailLbl.Text = GetData(GeneralText.SellMarkedHeroes);
+        m_SellCreatureDetailCloseLbl.Text = GetData(GeneralText.Cancel);
+        _CreatureSellButtonLabel.Text = GetData(GeneralText.Sell);
+        _sellSelectButtonLabel.Text = GetData(GeneralText.Filter);
         ShowSellPrice();
     }
 

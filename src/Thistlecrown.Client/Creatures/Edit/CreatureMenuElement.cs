@@ -8,11 +8,6 @@ public sealed partial class CreatureMenuElement : Component
     public const float RowWidth = 620;
     public const float RowHeight = 152;
 
-    private const int GradeText = 44;
-    private const int ClassText = 45;
-    private const int LevelText = 46;
-    private const int NoMaterialText = 3914;
-
     public TextLabel _CurrentCreatureCntLbl;
     public TextLabel _MaxCreatureCntLbl;
     public CreatureInfiniteScrollView _CreatureScrollView;
@@ -48,9 +43,9 @@ public sealed partial class CreatureMenuElement : Component
     {
         _Owner = owner;
         _CreatureScrollView.Init(owner, RowWidth, RowHeight);
-        m_SortCreatureListButtonLbl.Text = m_SortCreatureListButton_GRADE_Lbl.Text = GetData(GradeText);
-        m_SortCreatureListButton_CLASS_Lbl.Text = GetData(ClassText);
-        m_SortCreatureListButton_LEVEL_Lbl.Text = GetData(LevelText);
+        m_SortCreatureListButtonLbl.Text = m_SortCreatureListButton_GRADE_Lbl.Text = GetData(GeneralText.GradeCaption);
+        m_SortCreatureListButton_CLASS_Lbl.Text = GetData(GeneralText.Class);
+        m_SortCreatureListButton_LEVEL_Lbl.Text = GetData(GeneralText.Level);
         WriteSellTexts();
     }
 
@@ -134,11 +129,11 @@ public sealed partial class CreatureMenuElement : Component
         ToggleSortChoices();
     }
 
-    public void SetSort_GRADE(SceneObject? go) => ChooseSort(go, enSortCondition.Grade, GradeText);
+    public void SetSort_GRADE(SceneObject? go) => ChooseSort(go, enSortCondition.Grade, GeneralText.GradeCaption);
 
-    public void SetSort_CLASS(SceneObject? go) => ChooseSort(go, enSortCondition.Class, ClassText);
+    public void SetSort_CLASS(SceneObject? go) => ChooseSort(go, enSortCondition.Class, GeneralText.Class);
 
-    public void SetSort_LEVEL(SceneObject? go) => ChooseSort(go, enSortCondition.Level, LevelText);
+    public void SetSort_LEVEL(SceneObject? go) => ChooseSort(go, enSortCondition.Level, GeneralText.Level);
 
     public void ExtendCreatureInv(SceneObject? go)
     {

@@ -6,8 +6,6 @@ public sealed partial class CreatureTeamMenuElement
     public const string OrderButtonSprite = "comm_btnMain";
     public const string CancelButtonSprite = "comm_btnMainRed";
 
-    private const int AttackOrderText = 7;
-
     /// <summary>The places that have their number already.</summary>
     private readonly bool[] m_isAttOrderClickList = new bool[GameRule.MaxMemberSlot];
 
@@ -91,7 +89,7 @@ public sealed partial class CreatureTeamMenuElement
         m_NoClickObj.Active = IsAttOrder = isOrdering;
         m_TeamItemCondition = isOrdering ? enTeamItemCondition.AttOrder : RestingCondition;
         m_AttackOrderButtonImg.SpriteName = isOrdering ? CancelButtonSprite : OrderButtonSprite;
-        m_AttackOrderButtonLbl.Text = StringTableManager.GetData(isOrdering ? EditPrompts.CancelText : AttackOrderText);
+        m_AttackOrderButtonLbl.Text = StringTableManager.GetData(isOrdering ? GeneralText.Cancel : GeneralText.AttackOrder);
         SetSelectFrameTeamItem(isOrdering);
         foreach (var icon in TakenIcons) icon.SetActiveEjectButton(!isOrdering);
     }

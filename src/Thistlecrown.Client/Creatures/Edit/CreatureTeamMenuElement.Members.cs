@@ -3,10 +3,6 @@ namespace Thistlecrown.Client;
 // Placing, moving and taking out members.
 public sealed partial class CreatureTeamMenuElement
 {
-    private const int LastMemberText = 29;
-    private const int KinInTeamText = 3877;
-    private const int TeamFullText = 3883;
-
     /// <summary>The creature that waits for a place.</summary>
     private ulong _CreatureKey;
 
@@ -95,7 +91,7 @@ public sealed partial class CreatureTeamMenuElement
     {
         var key = m_TeamItemInfoList[iClickIdx].CreatureUniqueID;
         var isLast = key != 0 && Teams.GetTempMySlotCount(UITeamIndex) == 1;
-        if (EditPrompts.RefuseIf(isLast, EditPrompts.ErrorTitle, LastMemberText) || MemberWith(key) == null) return false;
+        if (EditPrompts.RefuseIf(isLast, GeneralText.ErrorTitle, GeneralText.LastMember) || MemberWith(key) == null) return false;
 
         TakeOut(key, UITeamIndex);
         Redraw();
@@ -164,8 +160,9 @@ public sealed partial class CreatureTeamMenuElement
     private void ExplainRefusal(CreatureSlot place)
     {
         var hasKin = Teams.HasTempSameCreature(_CreatureKey).PositionIndex != CreatureSlotInfo.None;
-        if (hasKin && !m_isRemoveEnable && place.CreatureUniqueID != _CreatureKey) EditPrompts.Tell(EditPrompts.EditTitle, KinInTeamText);
-        else if (place.PositionIdx == Blocked) EditPrompts.Tell(EditPrompts.EditTitle, TeamFullText);
+        if (hasKin && !m_isRemoveEnable && place.CreatureUniqueID != _CreatureKey)
+            EditPrompts.Tell(GeneralText.Notice, GeneralText.KinInTeam);
+        else if (place.PositionIdx == Blocked) EditPrompts.Tell(GeneralText.Notice, GeneralText.TeamFull);
     }
 
     private void SendTeam() => UIControlManager.instance.CreatureTeamUpdateReq(UITeamIndex);

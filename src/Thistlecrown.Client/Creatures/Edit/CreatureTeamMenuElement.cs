@@ -19,13 +19,6 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
     private const int OwnPanelDepth = 60;
     private const int PanelLift = 10;
     private const float RecordDelay = 0.2f;
-    private const int HelpText = 1;
-
-    private const int TeamText = 5;
-    private const int ArenaTeamText = 6;
-    private const int EditTeamText = 36;
-    private const int PowerText = 6894;
-    private const int RecordPowerText = 7031;
 
     public TextLabel m_TeamNameLbl;
     public SceneObject m_LeftTeamButtonObj;
@@ -97,7 +90,7 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
         CreatePlaces();
 
         m_AttackOrderButtonObj.Active = true;
-        m_AttackOrderButtonLbl.Text = GetData(onTeamEditEvent != null ? EditTeamText : AttackOrderText);
+        m_AttackOrderButtonLbl.Text = GetData(onTeamEditEvent != null ? GeneralText.TeamButton : GeneralText.AttackOrder);
         PointerEvents.Of(m_AttackOrderButtonObj).Click = onTeamEditEvent ?? OnAttackOrderEvent;
         m_LeftTeamButtonObj.Active = m_RightTeamButtonObj.Active = !IsHideTeamPageButton;
         SetTutorialButtonEvent();
@@ -108,8 +101,8 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
     /// </summary>
     public void UpdateTeamInfo(enUIType uiType, ulong uRightCreatureUniqueIdx)
     {
-        if (UITeamIndex == GameRule.TeamPVPIndex) m_TeamNameLbl.Text = GetData(ArenaTeamText);
-        else if (UITeamIndex is >= 0 and <= GameRule.TeamMaxIndex) m_TeamNameLbl.Text = $"{GetData(TeamText)}{UITeamIndex + 1}";
+        if (UITeamIndex == GameRule.TeamPVPIndex) m_TeamNameLbl.Text = GetData(GeneralText.ArenaTeamTitle);
+        else if (UITeamIndex is >= 0 and <= GameRule.TeamMaxIndex) m_TeamNameLbl.Text = $"{GetData(GeneralText.TeamTeam)}{UITeamIndex + 1}";
 
         var placed = Array.FindAll(Members, member => member.PositionIndex >= 0);
         m_TeamItemInfoList = EmptyPlaces();
@@ -179,12 +172,12 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
         _CreatureDetailPopup.OpenUI();
     }
 
-    public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, go, HelpText, state);
+    public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, go, TeamHelp.Formation, state);
 
     protected override void OnCreated()
     {
-        foreach (var title in _teamBattlePointTitle) title.Text = GetData(PowerText);
-        _teamRecordBattlePointContent.Write(GetData(RecordPowerText));
+        foreach (var title in _teamBattlePointTitle) title.Text = GetData(GeneralText.TeamPower);
+        _teamRecordBattlePointContent.Write(GetData(GeneralText.Record));
         PointerEvents.Of(m_LeftTeamButtonObj).Click = OnTeamLeftClick;
         PointerEvents.Of(m_RightTeamButtonObj).Click = OnTeamRightClick;
         if (_HelpButton != null) PointerEvents.Of(_HelpButton).Press = OnHelpTooltip;

@@ -5,21 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The refusals and questions of the edit window's pages, and the texts that several of them share.</summary>
 public static class EditPrompts
 {
-    public const int EditTitle = 91;
-    public const int ErrorTitle = GeneralText.ErrorTitle;
-    public const int NoticeTitle = GeneralText.NoticeTitle;
-
-    public const int CancelText = 3;
-    public const int PickMaterialText = 59;
-    public const int NotEnoughGoldText = 92;
-    public const int NoCreatureText = 102;
-    public const int NoMaterialPickedText = 104;
-    public const int InTeamText = 3876;
-
-    private const int IsLeaderText = 3329;
-    private const int WearsEquipmentText = 4957;
-    private const int LockedText = 6198;
-
     public static void Tell(int titleId, int textId) => Receiving.ShowMessage(titleId, GetData(textId));
 
     /// <summary>Tells the player why, when the condition holds, and hands the condition back.</summary>
@@ -31,10 +16,11 @@ public static class EditPrompts
 
     /// <summary>Refuses to give up a creature that is missing, the leader, locked or in a team, and tells whether it did.</summary>
     public static bool RefuseUnlessSpare(ItemCreature? creature) => creature == null
-        ? RefuseIf(true, NoticeTitle, NoCreatureText)
-        : RefuseIf(creature.UniqueIndex == UserInfo.Instance.LeaderInfo.m_kCreatureKey, NoticeTitle, IsLeaderText)
-            || RefuseIf(creature.IsLocked, NoticeTitle, LockedText)
-            || RefuseIf(UserInfo.Instance.CreatureTeam.HasTempCreatureAll(creature.UniqueIndex), NoticeTitle, InTeamText);
+        ? RefuseIf(true, GeneralText.NoticeTitle, GeneralText.NoCreature)
+        : RefuseIf(creature.UniqueIndex == UserInfo.Instance.LeaderInfo.m_kCreatureKey, GeneralText.NoticeTitle, GeneralText.LeaderCreature)
+            || RefuseIf(creature.IsLocked, GeneralText.NoticeTitle, GeneralText.CreatureLock)
+            || RefuseIf(UserInfo.Instance.CreatureTeam.HasTempCreatureAll(creature.UniqueIndex),
+                GeneralText.NoticeTitle, GeneralText.TakeOutOfTeamsFirst);
 
     /// <summary>Offers to extend the inventory when it has no room for another creature, and tells whether that was so.</summary>
     public static bool RefuseIfNoRoom()
@@ -53,5 +39,5 @@ public static class EditPrompts
 
     /// <summary>A question about using creatures up, with a warning in front when they wear equipment.</summary>
     public static string WithEquipmentWarning(int textId, bool wearsEquipment) =>
-        wearsEquipment ? $"{GetData(WearsEquipmentText)} \n {GetData(textId)}" : GetData(textId);
+        wearsEquipment ? $"{GetData(GeneralText.WearsEquipment)} \n {GetData(textId)}" : GetData(textId);
 }

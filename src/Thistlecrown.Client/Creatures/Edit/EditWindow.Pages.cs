@@ -5,9 +5,6 @@ namespace Thistlecrown.Client;
 // The pages, and which of them each view shows. A page equals null until a view first needs it, and then lives as long as the window.
 public sealed partial class EditWindow
 {
-    private const int TeamTitle = 40;
-    private const int CreatureTitle = 3884;
-
     private readonly Dictionary<enEditContentType, SceneObject> m_DicEditMenuWindow = [];
     private CreatureInfoElement m_CreatureInfoElement = null!;
     private CreatureDetailElement m_CreatureDetailElement = null!;
@@ -55,7 +52,7 @@ public sealed partial class EditWindow
     private void ShowTeam()
     {
         Enter(Team, [Creature, Team]);
-        m_TitleLbl.Text = StringTableManager.GetData(TeamTitle);
+        m_TitleLbl.Text = StringTableManager.GetData(GeneralText.TeamTitle);
         m_enSelectSkillType = enSkillDetailType.None;
         CreatureMenuElement.MakeUseCreatureData();
         CreatureMenuElement.CreateCreatureItemList();
@@ -79,7 +76,7 @@ public sealed partial class EditWindow
 
     private void ShowCreatureDetail()
     {
-        if (EditPrompts.RefuseIf(CurrentCreatureKey == 0, EditPrompts.ErrorTitle, EditPrompts.NoCreatureText)) return;
+        if (EditPrompts.RefuseIf(CurrentCreatureKey == 0, GeneralText.ErrorTitle, GeneralText.NoCreature)) return;
 
         Enter(CreatureDetail, [CreatureDetail, CreatureInfo]);
         AllowTeamChanges(false);
@@ -91,7 +88,7 @@ public sealed partial class EditWindow
     /// <summary>Fills the two pages of the detail view.</summary>
     private void ShowCurrentCreature()
     {
-        m_TitleLbl.Text = StringTableManager.GetData(CreatureTitle);
+        m_TitleLbl.Text = StringTableManager.GetData(GeneralText.CreatureTitle);
         m_CreatureInfoElement.CreateCreatureContainer(CurrentCreatureKey);
         m_CreatureDetailElement.SetCreatureDetailInfo(CurrentCreatureKey);
         m_CreatureDetailElement.SetDeatilButtons(CurrentCreatureKey);

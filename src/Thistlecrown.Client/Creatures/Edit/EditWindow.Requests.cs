@@ -5,16 +5,11 @@ namespace Thistlecrown.Client;
 // The OK buttons of synthesis, evolution and hidden awakening: check the price, ask, and send.
 public sealed partial class EditWindow
 {
-    private const int EvolutionQuestionText = 100;
-    private const int SynthesisQuestionText = 101;
-    private const int NotEnoughMaterialText = 2816;
-    private const int AwakeningQuestionText = 9208;
-
     private DATA_CREATURE_NEWVER? CurrentRow => UtilFunc.GetCreatureDataByTID(Inventory.GetMyCreatureID(CurrentCreatureKey));
 
     public void SynthesisOkClick(SceneObject? go)
     {
-        if (RefuseIf(SelectCreatureKey == 0, EditTitle, NoMaterialPickedText)) return;
+        if (RefuseIf(SelectCreatureKey == 0, GeneralText.Notice, GeneralText.NoMaterialPicked)) return;
         if (Inventory.GetMyCreature(SelectCreatureKey) is not { } material || UtilFunc.GetCreatureDataByTID(material.Index) is not { } row)
             return;
 
@@ -24,7 +19,7 @@ public sealed partial class EditWindow
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         var wearsEquipment = material.HaveEquipItem() || CurrentCreature?.HaveEquipItem() == true;
         if (!RefuseIfPoor(price.m_iGold))
-            Ask(EditTitle, WithEquipmentWarning(SynthesisQuestionText, wearsEquipment), OnSendServerSynthesisOk);
+            Ask(GeneralText.Notice, WithEquipmentWarning(GeneralText.SynthesisQuestion, wearsEquipment), OnSendServerSynthesisOk);
     }
 
     public void OnSendServerSynthesisOk(enSystemMessageFlag flag)
@@ -43,7 +38,7 @@ public sealed partial class EditWindow
 
         var isShort = recipe.stMeterial.Any(need =>
             CDATA_ITEM_NEW.Get(need.Imat) is { } item && Inventory.GetMaterialCount(item.m_iItemTID) < need.iCount);
-        AskIfAffordable(recipe.m_iGold, isShort, EvolutionQuestionText, OnSendServerEvolutionOk);
+        AskIfAffordable(recipe.m_iGold, isShort, GeneralText.EvolutionQuestion, OnSendServerEvolutionOk);
     }
 
     public void OnSendServerEvolutionOk(enSystemMessageFlag flag)
@@ -62,7 +57,7 @@ public sealed partial class EditWindow
 
         var isShort =
             recipe.stMeterial.Any(need => CDATA_ITEM_NEW.Get(need.Imat) != null && (long)UserInfo.Instance.AbyssStone < need.iCount);
-        AskIfAffordable(recipe.m_iGold, isShort, AwakeningQuestionText, OnSendServerAwakeningOk);
+        AskIfAffordable(recipe.m_iGold, isShort, GeneralText.AwakeningQuestion, OnSendServerAwakeningOk);
     }
 
     public void OnSendServerAwakeningOk(enSystemMessageFlag flag)
@@ -73,10 +68,12 @@ public sealed partial class EditWindow
         Net.SendPacket(Net.CreatureProxy.CreatureHiddenAwake, request, typeof(_stCreatureHiddenAwakeAck));
     }
 
-    private static bool RefuseIfPoor(int gold) => RefuseIf(UserInfo.Instance.Gold < (ulong)gold, EditTitle, NotEnoughGoldText);
+    private static bool RefuseIfPoor(int gold) =>
+        RefuseIf(UserInfo.Instance.Gold < (ulong)gold, GeneralText.Notice, GeneralText.NotEnoughGold);
 
     private static void AskIfAffordable(int gold, bool lacksMaterial, int questionId, DelegateSystemPopoupEvent onAnswer)
     {
-        if (!RefuseIfPoor(gold) && !RefuseIf(lacksMaterial, EditTitle, NotEnoughMaterialText)) Ask(EditTitle, questionId, onAnswer);
+        if (!RefuseIfPoor(gold) && !RefuseIf(lacksMaterial, GeneralText.Notice, GeneralText.LeakOfMaterial))
+            Ask(GeneralText.Notice, questionId, onAnswer);
     }
 }

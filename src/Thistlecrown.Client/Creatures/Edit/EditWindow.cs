@@ -14,9 +14,6 @@ public sealed partial class EditWindow : UIWindow
         MenuModels = false,
     };
 
-    private const int EmptySlotTitle = 6844;
-    private const int EmptySlotText = 6845;
-
     public TextLabel m_TitleLbl;
     public SceneObject m_MainBackBtnObj;
 
@@ -163,7 +160,7 @@ public sealed partial class EditWindow : UIWindow
         }
 
         _simpleEtcTip = TipPlacement.Create<SimpleEtcTip>(Owner);
-        if (_simpleEtcTip != null) _simpleEtcTip.OpenUI(EmptySlotTitle, EmptySlotText, parent);
+        if (_simpleEtcTip != null) _simpleEtcTip.OpenUI(GeneralText.EmptySlotTitle, GeneralText.EmptySlotHint, parent);
     }
 
     public override void PurchaseShopRefresh()

@@ -3,22 +3,20 @@ namespace Thistlecrown.Client;
 /// <summary>The page on which a creature takes its hidden form, for gold and abyss stones.</summary>
 public sealed class AwakeningElement : NextFormElement
 {
-    private const int AwakenText = 9199;
-
     public SceneObject m_AwakeningOkBtnObj;
     public TextLabel m_AwakeningOkBtnLbl;
     public TextLabel m_AwakeningCostLbl;
 
     public SceneObject AwakeningOkBtnObj => m_AwakeningOkBtnObj;
 
-    protected override int HelpText => 26;
+    protected override int HelpText => GrowthHelp.Awakening;
 
     protected override enCreatureIcon_Type IconType => enCreatureIcon_Type.CreatureAwakening;
 
     public override void Init()
     {
         base.Init();
-        m_TitleLbl.Text = m_AwakeningOkBtnLbl.Text = StringTableManager.GetData(AwakenText);
+        m_TitleLbl.Text = m_AwakeningOkBtnLbl.Text = StringTableManager.GetData(GeneralText.Awaken);
     }
 
     /// <summary>Fills the page, and gives the table id of the hidden form.</summary>

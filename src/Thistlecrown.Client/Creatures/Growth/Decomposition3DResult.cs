@@ -3,7 +3,6 @@ namespace Thistlecrown.Client;
 /// <summary>The result of a decomposition: the creature bursts, and two others stand to its left and right.</summary>
 public sealed class Decomposition3DResult : UIWindowPopup
 {
-    private const int TitleText = 7376;
     private const float MaterialTurn = 180;
     private const float ResultTurn = 270;
 
@@ -28,7 +27,7 @@ public sealed class Decomposition3DResult : UIWindowPopup
     public void Init(EditWindow editWin)
     {
         (m_EditWindow, stage) = (editWin, new());
-        m_TitleLabel.Text = StringTableManager.GetData(TitleText);
+        m_TitleLabel.Text = StringTableManager.GetData(GeneralText.Decomposed);
     }
 
     public override void OpenUI()

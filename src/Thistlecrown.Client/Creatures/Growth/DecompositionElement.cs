@@ -7,12 +7,6 @@ namespace Thistlecrown.Client;
 /// <summary>The page on which a creature of the top grade is broken into two, for diamonds.</summary>
 public sealed class DecompositionElement : Component
 {
-    private const int HelpText = 6;
-    private const int DecomposeText = 6570;
-    private const int ExplanationText = 6601;
-    private const int WarningText = 6602;
-    private const int QuestionText = 6603;
-
     private static readonly Vector3 IconPosition = new(0, 70, 0);
 
     public TextLabel m_TitleLabel;
@@ -32,9 +26,9 @@ public sealed class DecompositionElement : Component
 
     public void Init()
     {
-        m_TitleLabel.Text = m_DecompositionButtonLabel.Text = GetData(DecomposeText);
-        m_ContentLabel1.Text = GetData(ExplanationText);
-        m_ContentLabel2.Text = GetData(WarningText);
+        m_TitleLabel.Text = m_DecompositionButtonLabel.Text = GetData(GeneralText.Decompose);
+        m_ContentLabel1.Text = GetData(GeneralText.SixStarHeroSplit);
+        m_ContentLabel2.Text = GetData(GeneralText.Warning);
         CDATA_FIXED_CONSTANTS.LoadIfEmpty();
         if (CDATA_FIXED_CONSTANTS.Get(_enConstant.Hero_Decompound_Price) is { } price)
             m_DecompositionButtonCountLabel.Text = $"{price.Value}";
@@ -51,7 +45,7 @@ public sealed class DecompositionElement : Component
     public void OnDecompound(SceneObject? go)
     {
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-        if (!RefuseUnlessSpare(_ItemCreature)) Ask(NoticeTitle, QuestionText, CreatureDecompoundReq);
+        if (!RefuseUnlessSpare(_ItemCreature)) Ask(GeneralText.NoticeTitle, GeneralText.DecomposeHeroGoneGood, CreatureDecompoundReq);
     }
 
     public void CreatureDecompoundReq(enSystemMessageFlag state)
@@ -65,6 +59,7 @@ public sealed class DecompositionElement : Component
     protected override void OnCreated()
     {
         PointerEvents.Of(m_DecompositionButton).Click = OnDecompound;
-        PointerEvents.Of(_HelpButton).Press = (button, isPressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, button, HelpText, isPressed);
+        PointerEvents.Of(_HelpButton).Press = (button, isPressed) =>
+            SimpleHelpTip.Hold(ref _SimpleHelpTip, button, GrowthHelp.Decomposition, isPressed);
     }
 }

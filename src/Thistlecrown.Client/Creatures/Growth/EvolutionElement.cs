@@ -5,10 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The page on which a creature gains a star, for gold and materials.</summary>
 public sealed class EvolutionElement : NextFormElement
 {
-    private const int EvolveText = 56;
-    private const int ExplanationText = 64;
-    private const int ConditionText = 70;
-
     public TextLabel m_EvolutionOkBtnLbl;
     public TextLabel m_EvolutionConfirmLbl;
     public TextLabel m_EvolutionCostLbl;
@@ -19,21 +15,21 @@ public sealed class EvolutionElement : NextFormElement
 
     public SceneObject CloseBtnObj => m_CloseBtnObj;
 
-    protected override int HelpText => 5;
+    protected override int HelpText => GrowthHelp.Evolution;
 
     protected override enCreatureIcon_Type IconType => enCreatureIcon_Type.CreatureEvolution;
 
     public override void Init()
     {
         base.Init();
-        m_TitleLbl.Text = m_EvolutionOkBtnLbl.Text = GetData(EvolveText);
-        m_EvolutionConfirmLbl.Text = GetData(ConditionText);
+        m_TitleLbl.Text = m_EvolutionOkBtnLbl.Text = GetData(GeneralText.Evolve);
+        m_EvolutionConfirmLbl.Text = GetData(GeneralText.Condition);
     }
 
     /// <summary>Fills the page, and gives the table id of the next form.</summary>
     public int CreatureEvolutonButtonClick(ulong kCreatureUniqueIdx)
     {
-        m_EvolutionConfirmLbl.Text = GetData(ExplanationText);
+        m_EvolutionConfirmLbl.Text = GetData(GeneralText.HeroKeepsEquipmentStarts);
         CDATA_ENCHANT_CREATURE_GENERATION.LoadIfEmpty();
         if (ShowCreature(kCreatureUniqueIdx) is not { } row || CDATA_ENCHANT_CREATURE_GENERATION.Get(row.m_enIndex) is not { } recipe)
             return NoForm;

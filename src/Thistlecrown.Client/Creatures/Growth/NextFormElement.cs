@@ -12,10 +12,6 @@ public abstract class NextFormElement : Component
     /// <summary>What filling the page gives in place of a table id when a row is missing.</summary>
     public const int NoForm = -1;
 
-    private const int NeedText = 65;
-    private const int HaveText = 66;
-    private const int PowerText = 6908;
-    private const int TopPowerText = 6909;
     private const int TipDepth = 150;
 
     private static readonly Vector3 SlotTouchSize = new(100, 100, 0);
@@ -48,8 +44,8 @@ public abstract class NextFormElement : Component
 
     public virtual void Init()
     {
-        _beforeBattlePointContentLabel.Text = _afterCurrentBattlePointContentLabel.Text = GetData(PowerText);
-        _afterMaxBattlePointContentLabel.Text = GetData(TopPowerText);
+        _beforeBattlePointContentLabel.Text = _afterCurrentBattlePointContentLabel.Text = GetData(GeneralText.PowerGrowth);
+        _afterMaxBattlePointContentLabel.Text = GetData(GeneralText.AtItsBest);
         m_BaseCreatureIcon = CreateIcon<CreatureIcon>(m_BaseCreatureItemElement);
         m_AfterCreatureIcon = CreateIcon<CreatureIcon>(m_AfterCreatureItemElement);
     }
@@ -91,8 +87,8 @@ public abstract class NextFormElement : Component
 
         slot.Name = $"Item{index}";
         m_MaterialImgList[index].Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_ITEMICON, item.m_szIconName);
-        m_MaterialNeedCountLblList[index].Text = $"{GetData(NeedText)}{needed}";
-        m_MaterialHaveCountLblList[index].Text = $"{(owned < needed ? "[ff0000]" : "[ffffff]")}{GetData(HaveText)}{owned}";
+        m_MaterialNeedCountLblList[index].Text = $"{GetData(GeneralText.Need)}{needed}";
+        m_MaterialHaveCountLblList[index].Text = $"{(owned < needed ? "[ff0000]" : "[ffffff]")}{GetData(GeneralText.Have)}{owned}";
         slot.GetOrAdd<HitBox>().Size = SlotTouchSize;
         PointerEvents.Of(slot).Press = OnMaterialPress;
         detailItemInfos.Add(new(slot.Name, item));

@@ -6,9 +6,6 @@ namespace Thistlecrown.Client;
 public sealed class ReCompoundPopup : UIWindowPopup
 {
     public const int NoText = -1;
-    public const int ReCompoundTitle = 6613;
-
-    private const int GoToShopText = 4919;
 
     public TextLabel m_titleLabel;
     public TextLabel m_ContentLabel;
@@ -25,8 +22,8 @@ public sealed class ReCompoundPopup : UIWindowPopup
 
     public void SetString(int title, int content, int buttonlabel)
     {
-        m_CancleButtonLabel.Text = GetData(EditPrompts.CancelText);
-        m_ShopDirectGoLabel.Text = GetData(GoToShopText);
+        m_CancleButtonLabel.Text = GetData(GeneralText.Cancel);
+        m_ShopDirectGoLabel.Text = GetData(GeneralText.GoToShop);
         (m_titleLabel.Text, m_ContentLabel.Text, m_RecompoundButtonLabel.Text) = (TextOf(title), TextOf(content), TextOf(buttonlabel));
 
         static string TextOf(int id) => id == NoText ? "" : GetData(id);

@@ -7,13 +7,6 @@ namespace Thistlecrown.Client;
 /// <summary>The page on which up to ten creatures are fed to another, each for one chance of a reinforcement.</summary>
 public sealed class ReinForceElement : Component
 {
-    private const int HelpText = 3;
-    private const int QuestionText = 99;
-    private const int AtMaximumText = 105;
-    private const int CurrentText = 8652;
-    private const int MaximumText = 8653;
-    private const int AdviceText = 8654;
-
     internal static readonly Vector3 IconPosition = new(0, 9, 0);
 
     public TextLabel m_TitleLbl;
@@ -66,11 +59,11 @@ public sealed class ReinForceElement : Component
     public void Init(EditWindow owner)
     {
         _Owner = owner;
-        m_TitleLbl.Text = m_ReinForceButtonLbl.Text = GetData(ReinforcePreview.ReinforceText);
+        m_TitleLbl.Text = m_ReinForceButtonLbl.Text = GetData(GeneralText.Reinforce);
         ReinforcePreview.WriteCaptions([m_ReinforceLbl, m_HPLbl, m_AttLbl, m_DefLbl, _battlePointContentLabel]);
-        _CurrentReinforceTitleLabel.Text = GetData(CurrentText);
-        _MaxReinforceTitleLabel.Text = GetData(MaximumText);
-        _BottomContentsLabel.Text = GetData(AdviceText);
+        _CurrentReinforceTitleLabel.Text = GetData(GeneralText.Now);
+        _MaxReinforceTitleLabel.Text = GetData(GeneralText.AtMost);
+        _BottomContentsLabel.Text = GetData(GeneralText.Advice);
 
         _CreatureIcon = CreateIcon<CreatureIcon>(_CreatureIconPosTr, IconPosition);
         _CreatureIcon.Owner.Active = false;
@@ -136,12 +129,12 @@ public sealed class ReinForceElement : Component
     public void OnConfirm(SceneObject? go)
     {
         go.PlayClick(enSoundFXUI.UI_OPEN);
-        if (_Owner.CurrentCreature is not { } target || RefuseIf(target.IsMaxForceCount, EditTitle, AtMaximumText)) return;
-        if (RefuseIf(_MaterialKeyList.Count == 0, EditTitle, NoMaterialPickedText)) return;
-        if (RefuseIf(UserInfo.Instance.Gold < (ulong)_Cost, EditTitle, NotEnoughGoldText)) return;
+        if (_Owner.CurrentCreature is not { } target || RefuseIf(target.IsMaxForceCount, GeneralText.Notice, GeneralText.AtMaximum)) return;
+        if (RefuseIf(_MaterialKeyList.Count == 0, GeneralText.Notice, GeneralText.NoMaterialPicked)) return;
+        if (RefuseIf(UserInfo.Instance.Gold < (ulong)_Cost, GeneralText.Notice, GeneralText.NotEnoughGold)) return;
 
         var wearsEquipment = _MaterialKeyList.Exists(key => Inventory.GetMyCreature(key)?.HaveEquipItem() == true);
-        Ask(EditTitle, WithEquipmentWarning(QuestionText, wearsEquipment), SendRequest);
+        Ask(GeneralText.Notice, WithEquipmentWarning(GeneralText.ReinforceHeroMaterialsUsed, wearsEquipment), SendRequest);
     }
 
     /// <summary>Replays the answer, and only then lets it change the creatures, since the replay shows them as they were.</summary>
@@ -166,7 +159,8 @@ public sealed class ReinForceElement : Component
 
     protected override void OnCreated()
     {
-        PointerEvents.Of(_HelpButton).Press = (button, isPressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, button, HelpText, isPressed);
+        PointerEvents.Of(_HelpButton).Press = (button, isPressed) =>
+            SimpleHelpTip.Hold(ref _SimpleHelpTip, button, GrowthHelp.Reinforcement, isPressed);
         PointerEvents.Of(m_ReinForceButtonObj).Click = OnConfirm;
         PointerEvents.Of(_ItemDeselectButton).Click = go => LetListPick(go, _CreatureScrollView.ReinforceMaterialAllDeselect);
 

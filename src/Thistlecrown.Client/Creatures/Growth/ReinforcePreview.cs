@@ -3,13 +3,9 @@ namespace Thistlecrown.Client;
 /// <summary>The five figures that reinforcement changes: the count itself, health, attack, defence and combat power.</summary>
 internal static class ReinforcePreview
 {
-    public const int ReinforceText = 55;
-
-    private const int PowerText = 6893;
-
     public static void WriteCaptions(IEnumerable<TextLabel> labels)
     {
-        int[] captions = [ReinforceText, StatText.Health, StatText.Attack, StatText.Defence, PowerText];
+        int[] captions = [GeneralText.Reinforce, GeneralText.Health, GeneralText.AttackStat, GeneralText.Defence, GeneralText.HeroPower];
         foreach (var (label, caption) in labels.Zip(captions)) label.Text = StringTableManager.GetData(caption);
     }
 

@@ -6,10 +6,6 @@ namespace Thistlecrown.Client;
 /// <summary>The pop-up that replays a reinforcement, material by material.</summary>
 public sealed class ReinforcementResultElement : UIWindowPopup
 {
-    private const int OkText = 2;
-    private const int TitleText = 8638;
-    private const int GoldUsedText = 8639;
-    private const int GoldKeptText = 8640;
     private const float SecondsPerMaterial = 0.5f;
     private const float FinalSeconds = 2;
 
@@ -36,8 +32,8 @@ public sealed class ReinforcementResultElement : UIWindowPopup
     public void Init(ReinForceElement owner)
     {
         _Owner = owner;
-        _TitleLabel.Text = GetData(TitleText);
-        _ConfirmButtonLabel.Text = GetData(OkText);
+        _TitleLabel.Text = GetData(GeneralText.Reinforcement);
+        _ConfirmButtonLabel.Text = GetData(GeneralText.OK);
         ReinforcePreview.WriteCaptions(_StatTitleList);
         _CreatureIcon = CreateIcon<CreatureIcon>(_BaseCreatureTransform, ReinForceElement.IconPosition);
         _MaterialCreaturePosList.ForEach(AddMaterialSlot);
@@ -69,7 +65,7 @@ public sealed class ReinforcementResultElement : UIWindowPopup
 
         ReinforcePreview.Write(_StatAfterValueList, target, successes);
         _ReinforceEndEffect.Active = true;
-        if (price * unused != 0) _TotalNotUsedGold.ShowText(string.Format(GetData(GoldKeptText), price * unused));
+        if (price * unused != 0) _TotalNotUsedGold.ShowText(string.Format(GetData(GeneralText.GoldKept), price * unused));
         _CreatureIcon.SetIcon(target.Level, stAck.kForce, target.Awake, row, enCreatureIcon_Type.CreatureReinForceResult);
         yield return Wait.Seconds(FinalSeconds);
     }
@@ -132,5 +128,6 @@ public sealed class ReinforcementResultElement : UIWindowPopup
         SoundManager.Instance.PlayFX(material.bSuccess ? enSoundFXUI.CREATURE_REINFORCE_SUCCESS : enSoundFXUI.CREATURE_REINFORCE_FAIL);
     }
 
-    private void ShowGoldUsed(long gold, int materials) => _TotalUsedGold.ShowText(string.Format(GetData(GoldUsedText), gold, materials));
+    private void ShowGoldUsed(long gold, int materials) =>
+        _TotalUsedGold.ShowText(string.Format(GetData(GeneralText.GoldUsed), gold, materials));
 }

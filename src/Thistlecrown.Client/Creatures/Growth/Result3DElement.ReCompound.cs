@@ -6,10 +6,6 @@ namespace Thistlecrown.Client;
 // Drawing the result of a synthesis again for diamonds, and going back to the one before.
 public sealed partial class Result3DElement
 {
-    private const int ReCompoundText = 6611;
-    private const int RevertText = 6612;
-    private const int ReCompoundQuestionText = 6614;
-    private const int ShopQuestionText = 6617;
     private const string IdleClip = "Idle";
 
     public SceneObject m_ReCompoundButton;
@@ -43,18 +39,18 @@ public sealed partial class Result3DElement
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (UserInfo.Instance.iDiaCount < m_kReCompoundConsumptionDia)
         {
-            EditPrompts.Ask(EditPrompts.NoticeTitle, ShopQuestionText, RequestShopOpen);
+            EditPrompts.Ask(GeneralText.NoticeTitle, GeneralText.ShopQuestion, RequestShopOpen);
             return;
         }
 
         if (m_ReCompoundPopup == null)
         {
             m_ReCompoundPopup = EditWindow.Create<ReCompoundPopup>(nameof(ReCompoundPopup), Owner);
-            m_ReCompoundPopup.SetString(ReCompoundPopup.ReCompoundTitle, ReCompoundPopup.NoText, ReCompoundText);
+            m_ReCompoundPopup.SetString(GeneralText.ReCompoundTitle, ReCompoundPopup.NoText, GeneralText.ReCompound);
         }
 
         m_ReCompoundPopup.ShowShopFlag(false);
-        m_ReCompoundPopup.SetConsumeData(ReCompoundQuestionText, m_kReCompoundConsumptionDia, OnReCompoundEvent);
+        m_ReCompoundPopup.SetConsumeData(GeneralText.ReCompoundQuestion, m_kReCompoundConsumptionDia, OnReCompoundEvent);
         m_ReCompoundPopup.OpenUI();
     }
 
@@ -129,8 +125,8 @@ public sealed partial class Result3DElement
 
     private void InitReCompound()
     {
-        m_ReCompoundButtonLabel.Text = GetData(ReCompoundText);
-        m_RevertCompositeResultButtonLabel.Text = GetData(RevertText);
+        m_ReCompoundButtonLabel.Text = GetData(GeneralText.ReCompound);
+        m_RevertCompositeResultButtonLabel.Text = GetData(GeneralText.TakeBack);
         PointerEvents.Of(m_ReCompoundButton).Click = OnReCompound;
         PointerEvents.Of(m_RevertCompositeResultButton).Click = OnRevertCompositeResult;
         SetReCompoundConsumptionDia(1);

@@ -17,12 +17,6 @@ public sealed partial class Result3DElement : UIWindow
     private const float ButtonSeconds = 7;
     private const float ModelTurn = 90;
 
-    private const int OkText = 2;
-    private const int EvolvedText = 71;
-    private const int SynthesisedText = 72;
-    private const int TranscendedText = 8953;
-    private const int AwakenedText = 9206;
-
     public SceneObject m_BottomBaseObj;
     public SceneObject m_TopBaseObj;
     public SceneObject m_ButtonCloseObj;
@@ -53,16 +47,16 @@ public sealed partial class Result3DElement : UIWindow
 
     private (int Title, string Charge, string Reveal) Look => m_enResultType switch
     {
-        enResult3DType.Evolution => (EvolvedText, ResultStage.EvolveEffect, ResultStage.ComposedEffect),
-        enResult3DType.Awakening => (AwakenedText, ResultStage.EvolveEffect, ResultStage.AwakenedEffect),
-        enResult3DType.Transcendence => (TranscendedText, ResultStage.TranscendEffect, ResultStage.TranscendedEffect),
-        _ => (SynthesisedText, ResultStage.ComposeEffect, ResultStage.ComposedEffect),
+        enResult3DType.Evolution => (GeneralText.Evolved, ResultStage.EvolveEffect, ResultStage.ComposedEffect),
+        enResult3DType.Awakening => (GeneralText.Awakened, ResultStage.EvolveEffect, ResultStage.AwakenedEffect),
+        enResult3DType.Transcendence => (GeneralText.Transcended, ResultStage.TranscendEffect, ResultStage.TranscendedEffect),
+        _ => (GeneralText.Synthesised, ResultStage.ComposeEffect, ResultStage.ComposedEffect),
     };
 
     public override void Init()
     {
         stage = new();
-        _ButtonCloseLabel.Write(GetData(OkText));
+        _ButtonCloseLabel.Write(GetData(GeneralText.OK));
         InitReCompound();
         HideButtons();
         HideStars();

@@ -10,8 +10,6 @@ public sealed class RevertCompositeResultPopup : UIWindowPopup
 
     public static readonly Vector3 ModelPosition = new(0, -60, -500);
 
-    private const int ConfirmText = 2700;
-    private const int QuestionText = 6616;
     private const float ModelTurn = 180;
     private const int CameraDepth = 0;
 
@@ -35,10 +33,10 @@ public sealed class RevertCompositeResultPopup : UIWindowPopup
 
     public override void Init()
     {
-        m_titleLabel.Text = GetData(ReCompoundPopup.ReCompoundTitle);
-        m_ContentLabel.Text = GetData(QuestionText);
-        m_CancleButtonLabel.Text = GetData(EditPrompts.CancelText);
-        m_ConfirmButtonLabel.Text = GetData(ConfirmText);
+        m_titleLabel.Text = GetData(GeneralText.ReCompoundTitle);
+        m_ContentLabel.Text = GetData(GeneralText.TakeHeroBackPlace);
+        m_CancleButtonLabel.Text = GetData(GeneralText.Cancel);
+        m_ConfirmButtonLabel.Text = GetData(GeneralText.ConfirmTeam);
     }
 
     public void SetData(MainMenuCreatureContainer? PreCreature, ulong kCreatureKey, int iResultCreatureID)

@@ -6,11 +6,6 @@ namespace Thistlecrown.Client;
 /// <summary>The page on which two creatures of one grade are merged into one of the next.</summary>
 public sealed class SynthesisElement : Component
 {
-    private const int HelpText = 4;
-    private const int SynthesiseText = 57;
-    private const int ConditionText = 70;
-    private const int ExplanationText = 8494;
-
     private static readonly Vector3 IconPosition = new(-1, -9, 0);
 
     public TextLabel m_TitleLbl;
@@ -40,7 +35,7 @@ public sealed class SynthesisElement : Component
 
     public void Init()
     {
-        _SynthesisContentsLabel.Write(GetData(ExplanationText));
+        _SynthesisContentsLabel.Write(GetData(GeneralText.TwoHeroesGradeBecome));
         m_BaseCreatureIcon = CreateIcon<CreatureIcon>(m_TargetCreatureItem0Element, IconPosition);
         m_TargetCreatureIcon = CreateIcon<CreatureIcon>(m_TargetCreatureItem1Element, IconPosition);
         m_TargetCreatureIcon.Owner.Active = false;
@@ -49,9 +44,9 @@ public sealed class SynthesisElement : Component
     /// <summary>Fills the page, and gives the grade that the material must have.</summary>
     public int CreatureSynthesisButtonClick(ulong kBaseUniqueIdx)
     {
-        m_ResourceCreatureLbl.ShowText(GetData(EditPrompts.PickMaterialText));
-        m_TitleLbl.Text = m_SynthesisOkBtnLbl.Text = GetData(SynthesiseText);
-        m_SynthesisConfirmLbl.Text = GetData(ConditionText);
+        m_ResourceCreatureLbl.ShowText(GetData(GeneralText.ChooseAMaterial));
+        m_TitleLbl.Text = m_SynthesisOkBtnLbl.Text = GetData(GeneralText.Synthesise);
+        m_SynthesisConfirmLbl.Text = GetData(GeneralText.Condition);
         m_SynthesisCostLbl.Text = "";
 
         var creature = Inventory.GetMyCreature(kBaseUniqueIdx);
@@ -74,5 +69,6 @@ public sealed class SynthesisElement : Component
     }
 
     protected override void OnCreated() =>
-        PointerEvents.Of(_HelpButton).Press = (button, isPressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, button, HelpText, isPressed);
+        PointerEvents.Of(_HelpButton).Press = (button, isPressed) =>
+            SimpleHelpTip.Hold(ref _SimpleHelpTip, button, GrowthHelp.Synthesis, isPressed);
 }

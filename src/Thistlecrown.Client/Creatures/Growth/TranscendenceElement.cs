@@ -7,11 +7,6 @@ namespace Thistlecrown.Client;
 /// <summary>The page on which a creature of the top grade takes in a copy of itself.</summary>
 public sealed class TranscendenceElement : Component
 {
-    private const int HelpText = 25;
-    private const int TranscendText = 8930;
-    private const int ExplanationText = 8933;
-    private const int QuestionText = 8961;
-
     public TextLabel _title;
     public TextLabel _transcendenceButtonLabel;
     public TextLabel _contents;
@@ -32,9 +27,9 @@ public sealed class TranscendenceElement : Component
     public void Init(EditWindow owner)
     {
         _owner = owner;
-        _title.Text = _transcendenceButtonLabel.Text = GetData(TranscendText);
-        _contents.Text = GetData(ExplanationText);
-        _materialCreatureEmptyLabel.Text = GetData(PickMaterialText);
+        _title.Text = _transcendenceButtonLabel.Text = GetData(GeneralText.Transcend);
+        _contents.Text = GetData(GeneralText.CopyHeroRaisesTop);
+        _materialCreatureEmptyLabel.Text = GetData(GeneralText.ChooseAMaterial);
         _targetCreatureIcon = CreateIcon<CreatureIcon>(_targetCreature);
         _materialCreatureIcon = CreateIcon<CreatureIcon>(_materialCreature);
         Clear();
@@ -66,7 +61,8 @@ public sealed class TranscendenceElement : Component
     public void OnTranscendence(SceneObject? go)
     {
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-        if (!RefuseUnlessSpare(_materialCreatureData)) Ask(NoticeTitle, QuestionText, TranscendenceReq);
+        if (!RefuseUnlessSpare(_materialCreatureData))
+            Ask(GeneralText.NoticeTitle, GeneralText.TranscendHeroMaterialGone, TranscendenceReq);
     }
 
     public void TranscendenceReq(enSystemMessageFlag state)
@@ -85,7 +81,8 @@ public sealed class TranscendenceElement : Component
     protected override void OnCreated()
     {
         PointerEvents.Of(_transcendenceButton).Click = OnTranscendence;
-        PointerEvents.Of(_helpButton).Press = (button, isPressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, button, HelpText, isPressed);
+        PointerEvents.Of(_helpButton).Press = (button, isPressed) =>
+            SimpleHelpTip.Hold(ref _SimpleHelpTip, button, GrowthHelp.Transcendence, isPressed);
     }
 
     protected override void OnDestroyed() => Network.CreatureStub.OnCreatureAwake = null;

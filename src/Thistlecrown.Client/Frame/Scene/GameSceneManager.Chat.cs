@@ -7,11 +7,6 @@ public sealed partial class GameSceneManager
     private const int AllChatCapacity = 50;
     private const int SystemChatCapacityAfterReset = 100;
 
-    private const int NormalLineText = 6151;
-    private const int SystemLineText = 6152;
-    private const int GotItemLineText = 6163;
-    private const int GuildLineText = 7030;
-
     /// <summary>The object of the achievement banner, while one is up.</summary>
     private SceneObject? _AchieveComplete;
 
@@ -59,18 +54,18 @@ public sealed partial class GameSceneManager
     }
 
     public void OnRecvSystemChat(string user, string message) =>
-        AddLine(SystemChatMessage, SystemLineText, GameRule.ConvertSystemMeesage(message));
+        AddLine(SystemChatMessage, GeneralText.SystemLine, GameRule.ConvertSystemMeesage(message));
 
     public void OnRecvGetItemChat(string user, string message)
     {
         if (message.Split(',') is not [var content, var grade, var name]) return;
-        AddLine(SystemChatMessage, GotItemLineText, user, content, grade, name);
+        AddLine(SystemChatMessage, GeneralText.GotItemLine, user, content, grade, name);
     }
 
-    public void OnDefaultChat(string user, string message) => AddLine(NormalChatMessage, NormalLineText, user, message);
+    public void OnDefaultChat(string user, string message) => AddLine(NormalChatMessage, GeneralText.NormalLine, user, message);
 
     public void OnRecvGuildChat(string user, string message, DateTime chatTime) =>
-        AddLine(GuildChatMessage, GuildLineText, $"[{chatTime.Hour}:{chatTime.Minute}] {user}", message);
+        AddLine(GuildChatMessage, GeneralText.GuildLine, $"[{chatTime.Hour}:{chatTime.Minute}] {user}", message);
 
     /// <summary>Shows the maintenance notice, whose only way out quits the game.</summary>
     public void OnCloseServerCheckTime(string message) =>

@@ -5,8 +5,6 @@ namespace Thistlecrown.Client;
 // Small questions to the tables and to the account.
 public static partial class UtilFunc
 {
-    private const int FirstRaidDifficultyText = 3320;
-
     /// <summary>More than any quest id, so that the groups of the sorted quest list never mix.</summary>
     private const int QuestGroupGap = 10000;
 
@@ -51,16 +49,16 @@ public static partial class UtilFunc
     public static string GetItemStatTag(DATA_ITEM_OPTION._enItemOption ItemOptionID) =>
         TextOrEmpty(CDATA_REINFORCE_STATUS_OPTION_VALUE.Get(ItemOptionID)?.enOptionStatus switch
         {
-            "HP" => StatText.Health,
-            "ATK" => StatText.Attack,
-            "DEF" => StatText.Defence,
-            "ACC" => StatText.Accuracy,
-            "EVD" => StatText.Evasion,
-            "CRI" => StatText.Critical,
-            "ATKSPD" => StatText.Speed,
-            "MORETURN" => StatText.ExtraTurn,
-            "COUNTER" => StatText.Counter,
-            "CRIDMG" => StatText.CriticalDamage,
+            "HP" => GeneralText.Health,
+            "ATK" => GeneralText.AttackStat,
+            "DEF" => GeneralText.Defence,
+            "ACC" => GeneralText.Accuracy,
+            "EVD" => GeneralText.Evasion,
+            "CRI" => GeneralText.CriticalStat,
+            "ATKSPD" => GeneralText.Speed,
+            "MORETURN" => GeneralText.ExtraTurnStat,
+            "COUNTER" => GeneralText.CounterStat,
+            "CRIDMG" => GeneralText.CriticalDamage,
             _ => null,
         });
 
@@ -76,23 +74,29 @@ public static partial class UtilFunc
     /// <summary>The name of the first stat that an item has.</summary>
     public static string GetMainItemStatTag(DATA_ITEM_NEW Itemdata) => TextOrEmpty(Itemdata switch
     {
-        { m_iItemStatusATK: >= 1 } => StatText.Attack,
-        { m_iItemStatusDEF: >= 1 } => StatText.Defence,
-        { m_iItemStatusHP: >= 1 } => StatText.Health,
-        { m_iItemStatusACC: >= 1 } => StatText.Accuracy,
-        { m_iItemStatusEVD: >= 1 } => StatText.Evasion,
-        { m_iItemStatusCRI: >= 1 } => StatText.Critical,
-        { m_iItemStatusEFF: >= 1 } => StatText.Effect,
-        { m_iItemStatusMOV: >= 1 } => StatText.Move,
-        { m_iItemStatusSPD: >= 1 } => StatText.Speed,
-        { m_iItemStatusGAT: >= 1 } => StatText.ExtraTurn,
-        { m_iCridmg: >= 1 } => StatText.CriticalDamage,
-        { m_iCounterAttackRate: >= 1 } => StatText.Counter,
+        { m_iItemStatusATK: >= 1 } => GeneralText.AttackStat,
+        { m_iItemStatusDEF: >= 1 } => GeneralText.Defence,
+        { m_iItemStatusHP: >= 1 } => GeneralText.Health,
+        { m_iItemStatusACC: >= 1 } => GeneralText.Accuracy,
+        { m_iItemStatusEVD: >= 1 } => GeneralText.Evasion,
+        { m_iItemStatusCRI: >= 1 } => GeneralText.CriticalStat,
+        { m_iItemStatusEFF: >= 1 } => GeneralText.Effect,
+        { m_iItemStatusMOV: >= 1 } => GeneralText.MoveStat,
+        { m_iItemStatusSPD: >= 1 } => GeneralText.Speed,
+        { m_iItemStatusGAT: >= 1 } => GeneralText.ExtraTurnStat,
+        { m_iCridmg: >= 1 } => GeneralText.CriticalDamage,
+        { m_iCounterAttackRate: >= 1 } => GeneralText.CounterStat,
         _ => null,
     });
 
-    public static string GetFriendRaidDifficultyName(int grade) =>
-        TextOrEmpty(grade is >= 1 and <= 4 ? FirstRaidDifficultyText + grade - 1 : null);
+    public static string GetFriendRaidDifficultyName(int grade) => TextOrEmpty(grade switch
+    {
+        1 => GeneralText.RaidEasy,
+        2 => GeneralText.RaidNormal,
+        3 => GeneralText.RaidHard,
+        4 => GeneralText.RaidNightmare,
+        _ => null,
+    });
 
     public static Category GetACVCategory(enQuestType enQuest) => enQuest switch
     {

@@ -7,17 +7,6 @@ namespace Thistlecrown.Client;
 // The currencies under the names that the tables give them, with their icons and names.
 public static partial class UtilFunc
 {
-    private const int GoldNameText = 392;
-    private const int HeartNameText = 3459;
-    private const int DiamondNameText = 2944;
-    private const int KeyNameText = 2948;
-    private const int MedalNameText = 3943;
-    private const int RaidPointNameText = 4908;
-    private const int UnequipNameText = 6524;
-    private const int AbyssStoneNameText = 7042;
-    private const int HeroCoinNameText = 8641;
-    private const int EventAssetNameText = 8959;
-
     public static _enWealthType WealthTypeConversion(SubType ItemStatusSubType) => ItemStatusSubType switch
     {
         SubType.ITEMTYPE_MI_GOLD => eWEALTHTYPE_GOLD,
@@ -98,16 +87,16 @@ public static partial class UtilFunc
 
     public static string GetWealthString(_enWealthType WealthType) => TextOrEmpty(WealthType switch
     {
-        eWEALTHTYPE_GOLD => GoldNameText,
-        eWEALTHTYPE_HEART => HeartNameText,
-        eWEALTHTYPE_DIA => DiamondNameText,
-        eWEALTHTYPE_KEY => KeyNameText,
-        eWEALTHTYPE_PVPMEDAL => MedalNameText,
-        eWEALTHTYPE_FRIENDRAIDPOINT => RaidPointNameText,
-        eWEALTHTYPE_UNEQUIPWEALTH => UnequipNameText,
-        eWEALTHTYPE_ABYSSSTONE => AbyssStoneNameText,
-        eWEALTHTYPE_HEROCOIN => HeroCoinNameText,
-        eWEALTHTYPE_EventAsset => EventAssetNameText,
+        eWEALTHTYPE_GOLD => GeneralText.Gold,
+        eWEALTHTYPE_HEART => GeneralText.Hearts,
+        eWEALTHTYPE_DIA => GeneralText.Diamonds,
+        eWEALTHTYPE_KEY => GeneralText.Keys,
+        eWEALTHTYPE_PVPMEDAL => GeneralText.Medals,
+        eWEALTHTYPE_FRIENDRAIDPOINT => GeneralText.RaidShards,
+        eWEALTHTYPE_UNEQUIPWEALTH => GeneralText.UnequipTickets,
+        eWEALTHTYPE_ABYSSSTONE => GeneralText.AbyssStones,
+        eWEALTHTYPE_HEROCOIN => GeneralText.HeroCoins,
+        eWEALTHTYPE_EventAsset => GeneralText.EventTokens,
         _ => null,
     });
 

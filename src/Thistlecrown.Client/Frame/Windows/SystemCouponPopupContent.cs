@@ -3,11 +3,6 @@ namespace Thistlecrown.Client;
 /// <summary>The panel of the message box in which a coupon code is typed.</summary>
 public sealed class SystemCouponPopupContent : Component
 {
-    private const int TitleText = 2687;
-    private const int ExplanationText = 2693;
-    private const int RedeemText = 3484;
-    private const int CancelText = 3;
-
     public TextLabel TitleLabel;
     public TextLabel ExplainLabel;
     public TextLabel CouponInputLabel;
@@ -21,10 +16,10 @@ public sealed class SystemCouponPopupContent : Component
 
     public void Init()
     {
-        TitleLabel.Text = StringTableManager.GetData(TitleText);
-        ExplainLabel.Text = StringTableManager.GetData(ExplanationText);
-        YesButtonLabel.Text = StringTableManager.GetData(RedeemText);
-        NoButtonLabel.Text = StringTableManager.GetData(CancelText);
+        TitleLabel.Text = StringTableManager.GetData(GeneralText.Coupon);
+        ExplainLabel.Text = StringTableManager.GetData(GeneralText.EnterYourCouponCode);
+        YesButtonLabel.Text = StringTableManager.GetData(GeneralText.Confirm);
+        NoButtonLabel.Text = StringTableManager.GetData(GeneralText.Cancel);
         ClearCode();
         Owner.Active = false;
     }

@@ -29,9 +29,9 @@ public sealed class SystemImagePopupContent : Component
 
     public void Init()
     {
-        m_ButtonOkLabel.Text = StringTableManager.GetData(SystemPopupContent.OkText);
-        m_ButtonYesLabel.Text = StringTableManager.GetData(SystemPopupContent.YesText);
-        m_ButtonNoLabel.Text = StringTableManager.GetData(SystemPopupContent.NoText);
+        m_ButtonOkLabel.Text = StringTableManager.GetData(GeneralText.OK);
+        m_ButtonYesLabel.Text = StringTableManager.GetData(GeneralText.Yes);
+        m_ButtonNoLabel.Text = StringTableManager.GetData(GeneralText.No);
         CloseUI();
     }
 

@@ -3,10 +3,6 @@ namespace Thistlecrown.Client;
 /// <summary>The message panel of the message box.</summary>
 public sealed class SystemPopupContent : Component
 {
-    internal const int OkText = 2;
-    internal const int YesText = 121;
-    internal const int NoText = 122;
-
     public TextLabel m_TitleLbl;
     public TextLabel m_ContentLbl;
     public SceneObject m_ButtonOk;
@@ -15,7 +11,8 @@ public sealed class SystemPopupContent : Component
 
     public void Init()
     {
-        SetCaptions(StringTableManager.GetData(OkText), StringTableManager.GetData(YesText), StringTableManager.GetData(NoText));
+        var (ok, yes, no) = (GeneralText.OK, GeneralText.Yes, GeneralText.No);
+        SetCaptions(StringTableManager.GetData(ok), StringTableManager.GetData(yes), StringTableManager.GetData(no));
         Owner.Active = false;
     }
 

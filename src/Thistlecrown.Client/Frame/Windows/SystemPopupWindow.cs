@@ -6,9 +6,6 @@ public sealed class SystemPopupWindow : Component
     public const string TemplatePath = "Prefabs/SystemPopupWindow";
     public const string PopupPanelTag = "PopupPanel";
 
-    private const int NoticeTitleText = 4300;
-    private const int BattlePausedText = 2691;
-
     public SystemPopupContent systemPopupContent;
     public SystemCouponPopupContent m_CouponPopupContent;
     public SceneObject m_NoClickBg;
@@ -132,8 +129,8 @@ public sealed class SystemPopupWindow : Component
             Clock.Scale = 0;
         }
 
-        var title = StringTableManager.GetData(NoticeTitleText);
-        OpenSystemPopUp(enSystemPopupType.Ok, title, StringTableManager.GetData(BattlePausedText), FocusPopup);
+        var title = StringTableManager.GetData(GeneralText.NoticeTitle);
+        OpenSystemPopUp(enSystemPopupType.Ok, title, StringTableManager.GetData(GeneralText.Paused), FocusPopup);
     }
 
     /// <summary>Lets time run again after the pause notice.</summary>

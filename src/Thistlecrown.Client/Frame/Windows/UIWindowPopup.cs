@@ -3,8 +3,6 @@ namespace Thistlecrown.Client;
 /// <summary>A window that stacks above the others while it is open, so that the back key reaches the newest first.</summary>
 public class UIWindowPopup : UIWindow
 {
-    private const int HiddenHeroText = 4495;
-
     /// <summary>Set while an animated sequence runs; back requests are ignored meanwhile.</summary>
     protected bool m_bAction;
 
@@ -46,6 +44,6 @@ public class UIWindowPopup : UIWindow
         if (heroFlag != 1) return;
 
         var label = _HiddenHeroObj.GetBelow<TextLabel>(true);
-        if (label != null) label.Text = StringTableManager.GetData(HiddenHeroText);
+        if (label != null) label.Text = StringTableManager.GetData(GeneralText.HiddenHero);
     }
 }

@@ -8,7 +8,7 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class ItemCompareComponent : Component
 {
-    private const int RefusalTitle = GeneralText.NoticeBattleScreens;
+    private const int RefusalTitle = GeneralText.NoticeCaption;
     private const int FullyReinforcedText = GeneralText.MaxForceErrors2808;
     private const int WornSuffixText = GeneralText.WornSuffix;
     private const string Lower = "[FF0000]";

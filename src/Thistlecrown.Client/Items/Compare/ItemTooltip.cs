@@ -134,9 +134,9 @@ public sealed class ItemTooltip : Component
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
         if (m_Item is not { } item) return;
 
-        if (item.ItemUpgradeLevel < GameRule.MaxReinForce) EditPrompts.Tell(Receiving.NoticeTitle, NotFullyReinforcedText);
-        else if (item.ItemGrade >= GameRule.MaxGrade) EditPrompts.Tell(Receiving.AlertTitle, TopGradeText);
-        else if (item.IsEquip) EditPrompts.Tell(Receiving.NoticeTitle, WornText);
+        if (item.ItemUpgradeLevel < GameRule.MaxReinForce) EditPrompts.Tell(GeneralText.NoticeTitle, NotFullyReinforcedText);
+        else if (item.ItemGrade >= GameRule.MaxGrade) EditPrompts.Tell(GeneralText.AlertTitle, TopGradeText);
+        else if (item.IsEquip) EditPrompts.Tell(GeneralText.NoticeTitle, WornText);
         else
         {
             if (Editor != null) Editor.synthesisItemSet(item.UniqueIndex);
@@ -151,7 +151,7 @@ public sealed class ItemTooltip : Component
 
         if (item.ItemUpgradeLevel >= GameRule.MaxReinForce)
         {
-            EditPrompts.Tell(Receiving.NoticeTitle, AtMaximumText);
+            EditPrompts.Tell(GeneralText.NoticeTitle, AtMaximumText);
             return;
         }
 

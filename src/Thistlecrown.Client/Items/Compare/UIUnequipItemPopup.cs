@@ -6,7 +6,7 @@ namespace Thistlecrown.Client;
 /// <summary>Takes a worn item off for a price, or, given a replacement, destroys the worn item to make room for it free of charge.</summary>
 public sealed class UIUnequipItemPopup : UIWindowPopup
 {
-    private const int CancelText = GeneralText.CancelFrame;
+    private const int CancelText = GeneralText.Cancel;
     private const int UnequipTitle = GeneralText.UnequipTitle;
     private const int UnequipPriceText = GeneralText.UnequipPrice;
     private const int BalanceText = GeneralText.YouHave;
@@ -97,7 +97,7 @@ public sealed class UIUnequipItemPopup : UIWindowPopup
         if (Currency(price.enPriceType).Balance < (ulong)Math.Max(0, price.iPriceValue))
         {
             var text = string.Format(GetData(ShortText), UtilFunc.GetWealthString(price.enPriceType));
-            Receiving.ShowMessage(Receiving.AlertTitle, text);
+            Receiving.ShowMessage(GeneralText.AlertTitle, text);
             return;
         }
 

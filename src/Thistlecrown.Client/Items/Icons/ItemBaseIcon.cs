@@ -7,7 +7,6 @@ public class ItemBaseIcon : UIElement
 {
     public static readonly Vector3 TouchSize = new(100, 120, 10);
 
-    private const int RivalRewardText = 9312;
     private const int EtcTipDepth = 150;
     private const int ItemTipLift = 10;
 
@@ -68,7 +67,7 @@ public class ItemBaseIcon : UIElement
     {
         Init(item, itemInfo);
         _OtherTipParent = OtherTipParent;
-        if (rewardNemesis && m_pItemName != null) m_pItemName.Text += $"\n[FFFF00]{StringTableManager.GetData(RivalRewardText)}[-]";
+        if (rewardNemesis && m_pItemName != null) m_pItemName.Text += $"\n[FFFF00]{StringTableManager.GetData(GeneralText.RivalsPrize)}[-]";
     }
 
     /// <summary>Sets the amount that a <see cref="WealthIcon"/> shows from its next set-up on.</summary>

@@ -5,12 +5,10 @@ namespace Thistlecrown.Client;
 /// <summary>The name, main stat and three upgrade options of a piece of equipment, shown while its icon is held.</summary>
 public sealed class SimpleItemTip : UIWindow
 {
-    private const int NoOptionText = 6182;
-
     /// <summary>The upgrade level at which each row's option opens, which is also the option's number.</summary>
     private static readonly int[] OptionLevels = [3, 6, 9];
 
-    private static readonly int[] RestingStatTexts = [StatText.Defence, StatText.Accuracy, StatText.Critical];
+    private static readonly int[] RestingStatTexts = [GeneralText.Defence, GeneralText.Accuracy, GeneralText.CriticalStat];
 
     public TextLabel itemName;
     public TextLabel attackLabel;
@@ -30,7 +28,7 @@ public sealed class SimpleItemTip : UIWindow
         foreach (var (row, text) in RestingStatTexts.Index())
         {
             statName[row].Text = GetData(text);
-            NoStatName[row].Text = GetData(NoOptionText);
+            NoStatName[row].Text = GetData(GeneralText.NoOption);
             ShowRow(row, false);
         }
     }

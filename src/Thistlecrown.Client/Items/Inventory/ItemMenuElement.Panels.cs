@@ -71,7 +71,7 @@ public sealed partial class ItemMenuElement
     {
         var panel = _Owner.ItemSynthesisControl;
         if (panel == null || panel.GetBaseITem() is not { } baseItem || item.UniqueIndex == baseItem.UniqueIndex) return;
-        if (EditPrompts.RefuseIf(item.IsEquip, Receiving.NoticeTitle, WornMaterialText)) return;
+        if (EditPrompts.RefuseIf(item.IsEquip, GeneralText.NoticeTitle, WornMaterialText)) return;
 
         panel.SetMaterilItem(item);
     }

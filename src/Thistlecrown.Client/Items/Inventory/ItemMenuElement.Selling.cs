@@ -10,7 +10,7 @@ public sealed partial class ItemMenuElement
     private const int SellText = GeneralText.SellMarked;
     private const int SellTitle = GeneralText.SellItems;
     private const int SellQuestionText = GeneralText.SellMarkedItemsQuestion;
-    private const int ClearText = GeneralText.CancelFrame;
+    private const int ClearText = GeneralText.Cancel;
     private const int NothingMarkedText = GeneralText.ChooseAnItemFirst;
     private const int FilterText = GeneralText.Filter;
 
@@ -77,7 +77,7 @@ public sealed partial class ItemMenuElement
         go.PlayClick(enSoundFXUI.UI_GET_GOLD);
         if (m_InvScrollView.GetSellItemListCount() == 0)
         {
-            EditPrompts.Tell(Receiving.AlertTitle, NothingMarkedText);
+            EditPrompts.Tell(GeneralText.AlertTitle, NothingMarkedText);
             return;
         }
 

@@ -12,13 +12,13 @@ public sealed partial class ItemMenuElement : Component
     public const float CellWidth = 620;
     public const float CellHeight = 110;
 
-    private const int GradeText = GeneralText.GradeTeam44;
+    private const int GradeText = GeneralText.GradeCaption;
     private const int QualityText = GeneralText.Quality;
     private const int UpgradeLevelText = GeneralText.Reinforce;
     private const int ChooseItemText = GeneralText.ChooseAnItemFirst;
     private const int NoItemText = GeneralText.NoEquipmentOfThisKind;
     private const int NotFullyReinforcedText = GeneralText.ForceNotMax;
-    private const int RefusalTitle = GeneralText.NoticeBattleScreens;
+    private const int RefusalTitle = GeneralText.NoticeCaption;
     private const int HelpText = ItemsHelp.Equipment;
     private const int LastUpgradeLevel = 10;
 

@@ -53,7 +53,7 @@ public sealed class MaterialItemElement : UIElement
         var owned = UserInfo.Instance.InventoryInfo.GetMaterialCount(row.m_iItemTID);
         if (owned < step.iCount || UserInfo.Instance.Gold < (ulong)Math.Max(0, step.m_iGold))
         {
-            EditPrompts.Tell(Receiving.NoticeTitle, GeneralText.NeedMoreToRankUp);
+            EditPrompts.Tell(GeneralText.NoticeTitle, GeneralText.NeedMoreToRankUp);
             return;
         }
 

@@ -97,7 +97,7 @@ public sealed class MaterialItemRankUp : UIWindowPopup
     public void OnSendStartGen(SceneObject? go)
     {
         if (_itemData == null || m_bIsConfirm || NowResultRankupMatNum <= 0) return;
-        if (EditPrompts.RefuseIf(UserInfo.Instance.Gold < (ulong)Math.Max(0L, Gold), EditPrompts.EditTitle, EditPrompts.NotEnoughGoldText)) return;
+        if (EditPrompts.RefuseIf(UserInfo.Instance.Gold < (ulong)Math.Max(0L, Gold), GeneralText.Notice, GeneralText.NotEnoughGold)) return;
 
         m_bIsConfirm = m_bAction = true;
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);

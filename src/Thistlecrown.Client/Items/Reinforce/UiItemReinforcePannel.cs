@@ -8,7 +8,7 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class UiItemReinforcePannel : Component
 {
-    private const int RefusalTitle = GeneralText.NoticeBattleScreens;
+    private const int RefusalTitle = GeneralText.NoticeCaption;
     private const int ReinforceText = GeneralText.Reinforce;
     private const int LevelText = GeneralText.UpgradeLevelCaption;
     private const int NothingChosenText = GeneralText.ChooseAtLeastOneMaterial;
@@ -246,7 +246,7 @@ public sealed partial class UiItemReinforcePannel : Component
     private void SendReinforce()
     {
         if (m_BaseItem == null || EditPrompts.RefuseIf(materialLsit.Count == 0, RefusalTitle, NothingChosenText)) return;
-        if (EditPrompts.RefuseIf(UserInfo.Instance.Gold < EnchantCost, RefusalTitle, EditPrompts.NotEnoughGoldText)) return;
+        if (EditPrompts.RefuseIf(UserInfo.Instance.Gold < EnchantCost, RefusalTitle, GeneralText.NotEnoughGold)) return;
 
         var request = new _stItemForce { kItemKey = m_BaseItem.UniqueIndex, vMaterialKey = [.. materialLsit.Select(item => item.UniqueIndex)] };
         var net = CNetManager.Instance;

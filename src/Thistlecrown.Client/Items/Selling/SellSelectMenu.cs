@@ -8,15 +8,10 @@ public enum SellSelect { creature, item, Max }
 /// <summary>The pop-up in which the player says which qualities and grades are to be marked for sale. It keeps the choice.</summary>
 public sealed class SellSelectMenu : UIWindowPopup
 {
-    private const int QualityText = 118;
-    private const int ConfirmText = 2700;
-    private const int CreatureNoticeText = 4493;
-    private const int ItemNoticeText = 4494;
-    private const int GradeText = 9077;
     private const string WrongListError = "sell select error";
 
-    private static readonly int[] CreatureQualityTexts = [9073, 9075, 9076];
-    private static readonly int[] ItemQualityTexts = [9073, 9074, 9075, 9076];
+    private static readonly int[] CreatureQualityTexts = [GeneralText.Common, GeneralText.Rare, GeneralText.Legendary];
+    private static readonly int[] ItemQualityTexts = [GeneralText.Common, GeneralText.Fine, GeneralText.Rare, GeneralText.Legendary];
 
     public TextLabel _titleQuality;
     public SceneObject _creatureParent;
@@ -45,7 +40,7 @@ public sealed class SellSelectMenu : UIWindowPopup
         (_owner, _sellSelect) = (owner, select);
         (_creatureParent.Active, _itemParent.Active) = (select == SellSelect.creature, select == SellSelect.item);
         if (select is SellSelect.creature or SellSelect.item)
-            _noticeLabel.Text = GetData(select == SellSelect.item ? ItemNoticeText : CreatureNoticeText);
+            _noticeLabel.Text = GetData(select == SellSelect.item ? GeneralText.ItemNotice : GeneralText.CreatureNotice);
         else Log.Error(WrongListError);
     }
 
@@ -73,10 +68,10 @@ public sealed class SellSelectMenu : UIWindowPopup
 
     protected override void OnCreated()
     {
-        _titleQuality.Text = GetData(QualityText);
-        _titleGrade.Text = GetData(GradeText);
-        _closeButtonLabel.Text = GetData(EditPrompts.CancelText);
-        _confirmButtonLabel.Text = GetData(ConfirmText);
+        _titleQuality.Text = GetData(GeneralText.Quality);
+        _titleGrade.Text = GetData(GeneralText.Grade);
+        _closeButtonLabel.Text = GetData(GeneralText.Cancel);
+        _confirmButtonLabel.Text = GetData(GeneralText.ConfirmTeam);
         foreach (var (button, text) in _creatureQualityButtons.Zip(CreatureQualityTexts).Concat(_itemQualityButtons.Zip(ItemQualityTexts)))
             button.SetLabel(GetData(text));
 

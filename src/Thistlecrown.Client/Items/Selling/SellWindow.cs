@@ -69,14 +69,14 @@ public sealed class SellWindow : UIWindow
         _creatureSortUp.AddRange([true, false, false]);
         _creatureSortType = enSortCondition.Grade;
         _sortSelectPanel.Active = false;
-        _sortSelectButtonLabel.Text = GetData(GeneralText.GradeTeam44);
-        _creatureGradeSortButtonLabel.Text = GetData(GeneralText.GradeTeam44);
+        _sortSelectButtonLabel.Text = GetData(GeneralText.GradeCaption);
+        _creatureGradeSortButtonLabel.Text = GetData(GeneralText.GradeCaption);
         _creatureClassSortButtonLabel.Text = GetData(GeneralText.Class);
         _creatureLevelSortButtonLabel.Text = GetData(GeneralText.Level);
         _itemSortUp.Clear();
         _itemSortUp.AddRange([true, false, false]);
         _ItemSortType = ItemSortcondition.Grade;
-        _itemGradeSortButtonLabel.Text = GetData(GeneralText.GradeTeam44);
+        _itemGradeSortButtonLabel.Text = GetData(GeneralText.GradeCaption);
         _itemQualitySortButtonLabel.Text = GetData(GeneralText.Quality);
         _itemReinforcementSortButtonLabel.Text = GetData(GeneralText.Reinforce);
     }
@@ -137,13 +137,13 @@ public sealed class SellWindow : UIWindow
         m_InvScrollView.RefreshItemVisable();
     }
 
-    public void OnCreatureSortGrade(SceneObject? go) => ChooseCreatureSort(go, enSortCondition.Grade, GeneralText.GradeTeam44);
+    public void OnCreatureSortGrade(SceneObject? go) => ChooseCreatureSort(go, enSortCondition.Grade, GeneralText.GradeCaption);
 
     public void OnCreatureSortClass(SceneObject? go) => ChooseCreatureSort(go, enSortCondition.Class, GeneralText.Class);
 
     public void OnCreatureSortLevel(SceneObject? go) => ChooseCreatureSort(go, enSortCondition.Level, GeneralText.Level);
 
-    public void ClickSortButton_Grade(SceneObject? go) => ChooseItemSort(go, ItemSortcondition.Grade, GeneralText.GradeTeam44);
+    public void ClickSortButton_Grade(SceneObject? go) => ChooseItemSort(go, ItemSortcondition.Grade, GeneralText.GradeCaption);
 
     public void ClickSortButton_Quality(SceneObject? go) => ChooseItemSort(go, ItemSortcondition.Quality, GeneralText.Quality);
 

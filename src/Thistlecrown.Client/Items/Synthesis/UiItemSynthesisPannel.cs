@@ -93,7 +93,7 @@ public sealed class UiItemSynthesisPannel : Component
     {
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (m_BaseItem == null || m_MaterilItem == null) return;
-        if (EditPrompts.RefuseIf(UserInfo.Instance.Gold < (ulong)Math.Max(0, cost), Receiving.AlertTitle, NotEnoughGoldText)) return;
+        if (EditPrompts.RefuseIf(UserInfo.Instance.Gold < (ulong)Math.Max(0, cost), GeneralText.AlertTitle, NotEnoughGoldText)) return;
         if (m_BaseItem.ItemUpgradeLevel < GameRule.MaxGrade || m_MaterilItem.ItemUpgradeLevel < GameRule.MaxGrade) return;
 
         UIControlManager.instance.ActiveAction(true);

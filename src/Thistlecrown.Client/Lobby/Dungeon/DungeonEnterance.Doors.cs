@@ -3,16 +3,11 @@ namespace Thistlecrown.Client;
 // Each door sends the request whose answer opens its content.
 public sealed partial class DungeonEnterance
 {
-    private const int PvpClosedText = 5888;
-    private const int DailyClosedText = 5889;
-    private const int UnavailableText = 6150;
-    private const int AbyssClosedText = 7077;
-
     private static CNetManager Net => CNetManager.Instance;
 
     public void OnEnterPvpEvent(SceneObject? source)
     {
-        if (!Admits(source, m_PvpButton, PvpClosedText)) return;
+        if (!Admits(source, m_PvpButton, GeneralText.PvpClosed)) return;
 
         var request = new _stGetRankInfoListReq { kRankType = _enRankType.eRANKTYPE_TOP, kPageIndex = 1 };
         Net.SendPacket(Net.PVPRankProxy.GetRankInfoList, request, typeof(_stGetRankInfoListAck));
@@ -20,7 +15,7 @@ public sealed partial class DungeonEnterance
 
     public void OnEnterDailyEvent(SceneObject? source)
     {
-        if (!Admits(source, m_DailyButton, DailyClosedText)) return;
+        if (!Admits(source, m_DailyButton, GeneralText.DailyClosed)) return;
 
         Net.SendPacket(Net.DailyDungeonProxy.DailyDungeonEnter, new _stDailyDungeonEnterReq(), typeof(_stDailyDungeonEnterAck));
     }
@@ -28,7 +23,7 @@ public sealed partial class DungeonEnterance
     /// <summary>The ring matches its opponents to the account's record power, so a stronger team is reported first.</summary>
     public void OnAbyssRingEvent(SceneObject? source)
     {
-        if (!Admits(source, m_AbyssRingButton, IsAbyssSwitchedOff ? UnavailableText : AbyssClosedText)) return;
+        if (!Admits(source, m_AbyssRingButton, IsAbyssSwitchedOff ? GeneralText.Unavailable : GeneralText.AbyssClosed)) return;
 
         // TODO(modes): delete the next line, which keeps the abyss ring locked.
         if (MenuButton.ShowLocked()) return;
@@ -53,7 +48,7 @@ public sealed partial class DungeonEnterance
 
     public void OnEnterInfiniteTowerEvent(SceneObject? source)
     {
-        if (!Admits(source, m_InfiniteTowerButton, DailyClosedText)) return;
+        if (!Admits(source, m_InfiniteTowerButton, GeneralText.DailyClosed)) return;
 
         Net.SendPacket(Net.BattleProxy.InfiniteTowerGetInfo, typeof(_stTowerGetInfoAck));
     }
@@ -61,7 +56,7 @@ public sealed partial class DungeonEnterance
     public void OnEnterRealTimePvpEvent(SceneObject? source)
     {
         source.PlayClick(enSoundFXUI.UI_OPEN);
-        MenuButton.ShowLocked(UnavailableText);
+        MenuButton.ShowLocked(GeneralText.Unavailable);
     }
 
     private static bool Admits(SceneObject? source, MenuButton door, int closedText)

@@ -18,23 +18,6 @@ public sealed partial class DungeonEnterance : UIWindow
     /// <summary>The effects of the doors, in the order of <see cref="_targetEffectParent"/>.</summary>
     public static readonly IReadOnlyList<string> DoorEffects = ["FX_UI_DailyDungeon", "FX_UI_Pvc", "FX_UI_AbyssRing"];
 
-    private const int TitleText = 39;
-    private const int PvpText = 3316;
-    private const int DailyText = 3317;
-    private const int AbyssText = 3318;
-    private const int InstructionText = 3328;
-    private const int TowerText = 3454;
-    private const int ShooterBonusText = 3847;
-    private const int WarriorBonusText = 3848;
-    private const int MageBonusText = 3849;
-    private const int AssassinBonusText = 3850;
-    private const int BonusText = 3851;
-    private const int PvpLockText = 6131;
-    private const int DailyLockText = 6132;
-    private const int TowerLockText = 6251;
-    private const int AbyssLockText = 6619;
-    private const int TowerNameText = 9269;
-
     public TextLabel m_DungeonTitleLbl;
     public TextLabel? m_PvpLbl;
     public TextLabel? m_DailyLbl;
@@ -135,16 +118,16 @@ public sealed partial class DungeonEnterance : UIWindow
 
     public void SetString()
     {
-        m_DungeonTitleLbl.Text = GetData(TitleText);
-        m_SelectDungeonLbl.Text = GetData(InstructionText);
-        m_PvpLbl.Write(GetData(PvpText));
-        m_DailyLbl.Write(GetData(DailyText));
-        m_InfiniteLbl.Write(GetData(AbyssText));
-        m_InfiniteTowerLbl.Write(GetData(TowerNameText));
-        pvpLockLabel.Text = GetData(PvpLockText);
-        dailyLockLabel.Text = GetData(DailyLockText);
-        abyssLockkLabel.Text = IsAbyssSwitchedOff ? "" : GetData(AbyssLockText);
-        m_InfiniteTowerLockLbl.Text = GetData(TowerLockText);
+        m_DungeonTitleLbl.Text = GetData(GeneralText.Dungeon);
+        m_SelectDungeonLbl.Text = GetData(GeneralText.Instruction);
+        m_PvpLbl.Write(GetData(GeneralText.Pvp));
+        m_DailyLbl.Write(GetData(GeneralText.DailyDungeon));
+        m_InfiniteLbl.Write(GetData(GeneralText.AbyssRing));
+        m_InfiniteTowerLbl.Write(GetData(GeneralText.TowerName));
+        pvpLockLabel.Text = GetData(GeneralText.PvpLock);
+        dailyLockLabel.Text = GetData(GeneralText.DailyLock);
+        abyssLockkLabel.Text = IsAbyssSwitchedOff ? "" : GetData(GeneralText.AbyssLock);
+        m_InfiniteTowerLockLbl.Text = GetData(GeneralText.ClosedForNow);
         DungeonBonusCreature();
     }
 
@@ -152,23 +135,23 @@ public sealed partial class DungeonEnterance : UIWindow
     {
         int? army = TimeManager.Instance.dungeonBonusCreature switch
         {
-            _enCreatureArmyType.SHOOTER => ShooterBonusText,
-            _enCreatureArmyType.WARRIOR => WarriorBonusText,
-            _enCreatureArmyType.MAGE => MageBonusText,
-            _enCreatureArmyType.ASSASSIN => AssassinBonusText,
+            _enCreatureArmyType.SHOOTER => GeneralText.TodayShooters,
+            _enCreatureArmyType.WARRIOR => GeneralText.TodayWarriors,
+            _enCreatureArmyType.MAGE => GeneralText.TodayMages,
+            _enCreatureArmyType.ASSASSIN => GeneralText.TodayAssassins,
             _ => null,
         };
-        (m_DeckConfig1.Text, m_DeckConfig2.Text) = army is { } text ? (GetData(text), GetData(BonusText)) : ("", "");
+        (m_DeckConfig1.Text, m_DeckConfig2.Text) = army is { } text ? (GetData(text), GetData(GeneralText.Bonus)) : ("", "");
     }
 
     protected override void OnCreated()
     {
         PointerEvents.Of(m_CloseButtonObj).Click = OnClickBack;
         PointerEvents.Of(m_RealTimePvpButton).Click = OnEnterRealTimePvpEvent;
-        SetUp(m_PvpButton, PvpText, OnEnterPvpEvent);
-        SetUp(m_DailyButton, DailyText, OnEnterDailyEvent);
-        SetUp(m_AbyssRingButton, AbyssText, OnAbyssRingEvent);
-        SetUp(m_InfiniteTowerButton, TowerText, OnEnterInfiniteTowerEvent);
+        SetUp(m_PvpButton, GeneralText.Pvp, OnEnterPvpEvent);
+        SetUp(m_DailyButton, GeneralText.DailyDungeon, OnEnterDailyEvent);
+        SetUp(m_AbyssRingButton, GeneralText.AbyssRing, OnAbyssRingEvent);
+        SetUp(m_InfiniteTowerButton, GeneralText.TowerTitle, OnEnterInfiniteTowerEvent);
         if (_targetEffectParent.Length < DoorEffects.Count) return;
 
         foreach (var (parent, effect) in _targetEffectParent.Zip(DoorEffects))

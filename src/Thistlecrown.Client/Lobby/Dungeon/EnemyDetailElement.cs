@@ -6,12 +6,6 @@ namespace Thistlecrown.Client;
 public sealed class EnemyDetailElement : UIWindowPopup
 {
     private const int NoSkill = -1;
-    private const int CloseText = 2;
-    private const int FirstActiveText = 22;
-    private const int FirstPassiveText = 24;
-    private const int EnemyText = 88;
-    private const int BasicSkillText = 3143;
-    private const int OwnCreatureText = 3884;
 
     public SceneObject m_CreatureItemElement;
     public TextLabel m_EnemyInfoLbl;
@@ -63,7 +57,7 @@ public sealed class EnemyDetailElement : UIWindowPopup
     public void Init(enDetailType type)
     {
         if (m_EnemyIcon == null) m_EnemyIcon = CreateIcon(m_CreatureItemElement);
-        m_EnemyInfoLbl.Text = GetData(type == enDetailType.Enemy ? EnemyText : OwnCreatureText);
+        m_EnemyInfoLbl.Text = GetData(type == enDetailType.Enemy ? GeneralText.Enemy : GeneralText.CreatureTitle);
     }
 
     public void OpenUI(int worldIndex, int stageIndex)
@@ -127,10 +121,16 @@ public sealed class EnemyDetailElement : UIWindowPopup
     public void SetString()
     {
         CCreatureAbilityUI.SetContents(m_StatContents);
-        _CloseButtonLabel.Text = GetData(CloseText);
-        m_Skill0Lbl.Text = GetData(BasicSkillText);
-        foreach (var (index, label) in m_ArrActiveSkillLbl.Index()) label.Text = GetData(FirstActiveText + index);
-        foreach (var (index, label) in m_ArrPassiveSkillLbl.Index()) label.Text = GetData(FirstPassiveText + index);
+        _CloseButtonLabel.Text = GetData(GeneralText.OK);
+        m_Skill0Lbl.Text = GetData(GeneralText.BasicAttack);
+        foreach (var (index, label) in m_ArrActiveSkillLbl.Index())
+        {
+            label.Text = GetData(index == 0 ? GeneralText.Active1 : GeneralText.Active2);
+        }
+        foreach (var (index, label) in m_ArrPassiveSkillLbl.Index())
+        {
+            label.Text = GetData(index == 0 ? GeneralText.Passive1 : GeneralText.Passive2);
+        }
     }
 
     protected override void OnActivated()

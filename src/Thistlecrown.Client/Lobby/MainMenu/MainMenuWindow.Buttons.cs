@@ -6,12 +6,6 @@ namespace Thistlecrown.Client;
 // The lobby's buttons and where they lead. Most remove the lobby, which the window manager builds anew on the way back.
 public sealed partial class MainMenuWindow
 {
-    private const int FriendsLockedText = 5886;
-    private const int RaidLockedText = 5887;
-    private const int DispatchLockedText = 6906;
-    private const int GuildLockedText = 8320;
-    private const int ClaimText = 3432;
-
     public MenuButton m_ButtonTeam;
     public MenuButton m_ButtonFriend;
     public MenuButton m_ButtonAchieve;
@@ -37,21 +31,21 @@ public sealed partial class MainMenuWindow
 
     private (MenuButton Button, int CaptionText, Action<SceneObject?> Handler)[] LobbyButtons =>
     [
-        (m_ButtonTeam, 36, OnShowEditWindow),
-        (m_ButtonFriend, 32, OnShowFriendWindow),
-        (m_ButtonAchieve, 33, OnShowAchieveWindow),
-        (m_ButtonQuest, 4486, OnShowQuestWindow),
-        (_buttonQuestEvent, 8737, OnShowEventQuestWindow),
-        (m_ButtonBook, 35, OnShowBookWindow),
-        (m_ButtonShop, 37, OnShowCashShopWindow),
-        (m_ButtonDungeon, 39, OnShowDungeonWindow),
-        (m_ButtonAdventure, 38, OnShowAdventureWindow),
-        (m_ButtonFriendRaid, 4912, OnShowFriendRaidWindow),
-        (m_ButtonGuild, 3494, OnShowGuild),
-        (m_ButtonDispatch, 6722, OnShowDispatchWindow),
-        (m_ButtonUserEvent, 6226, OnShowEventList),
-        (m_ButtonSpecialGoods, 8402, OnShowSpecialGoods),
-        (m_ButtonGrowthPackage, 8899, OnShowGrowthPackage),
+        (m_ButtonTeam, GeneralText.TeamButton, OnShowEditWindow),
+        (m_ButtonFriend, GeneralText.Friends, OnShowFriendWindow),
+        (m_ButtonAchieve, GeneralText.Feats, OnShowAchieveWindow),
+        (m_ButtonQuest, GeneralText.Quests, OnShowQuestWindow),
+        (_buttonQuestEvent, GeneralText.Festival, OnShowEventQuestWindow),
+        (m_ButtonBook, GeneralText.BookButton, OnShowBookWindow),
+        (m_ButtonShop, GeneralText.ShopButton, OnShowCashShopWindow),
+        (m_ButtonDungeon, GeneralText.Dungeon, OnShowDungeonWindow),
+        (m_ButtonAdventure, GeneralText.Adventure, OnShowAdventureWindow),
+        (m_ButtonFriendRaid, GeneralText.Raid, OnShowFriendRaidWindow),
+        (m_ButtonGuild, GeneralText.Guild, OnShowGuild),
+        (m_ButtonDispatch, GeneralText.Dispatch, OnShowDispatchWindow),
+        (m_ButtonUserEvent, GeneralText.Events, OnShowEventList),
+        (m_ButtonSpecialGoods, GeneralText.Specials, OnShowSpecialGoods),
+        (m_ButtonGrowthPackage, GeneralText.Growth, OnShowGrowthPackage),
     ];
 
     /// <summary>An event that was checked already today still shows its window.</summary>
@@ -78,7 +72,7 @@ public sealed partial class MainMenuWindow
     private void SetString()
     {
         foreach (var (button, caption, _) in LobbyButtons) button.SetLabel(GetData(caption));
-        m_AchievementNoticeRewardButton.SetLabel(GetData(ClaimText));
+        m_AchievementNoticeRewardButton.SetLabel(GetData(GeneralText.Claim));
     }
 
     private void InitButtons()
@@ -106,7 +100,7 @@ public sealed partial class MainMenuWindow
     {
         // TODO(social): delete the next line, which keeps the friends locked.
         if (MenuButton.ShowLocked()) return;
-        if (m_ButtonFriend.Refuses(FriendsLockedText)) return;
+        if (m_ButtonFriend.Refuses(GeneralText.FriendsLocked)) return;
 
         Leave(source);
         Net.SendPacket(Net.FriendProxy.FriendAllList, new _stFriendAllListReq(), typeof(_stFriendAllListAck));
@@ -162,7 +156,7 @@ public sealed partial class MainMenuWindow
     {
         // TODO(modes): delete the next line, which keeps the raids locked.
         if (MenuButton.ShowLocked()) return;
-        if (m_ButtonFriendRaid.Refuses(RaidLockedText)) return;
+        if (m_ButtonFriendRaid.Refuses(GeneralText.RaidLocked)) return;
 
         Leave(source);
         Net.SendPacket(Net.FriendRaidProxy.FriendRaid_GetList, new _stFriendRaid_RaidListReq(), typeof(_stFriendRaid_RaidListAck));
@@ -172,7 +166,7 @@ public sealed partial class MainMenuWindow
     {
         // TODO(guild): delete the next line, which keeps the guild locked.
         if (MenuButton.ShowLocked()) return;
-        if (m_ButtonGuild.Refuses(GuildLockedText)) return;
+        if (m_ButtonGuild.Refuses(GeneralText.GuildLocked)) return;
 
         Leave(source);
         Net.SendPacket(Net.GuildProxy.GuildRecommendList, new _stGuildRecommendListReq(), typeof(_stGuildRecommendListAck));
@@ -182,7 +176,7 @@ public sealed partial class MainMenuWindow
     {
         // TODO(modes): in place of the next line, set the dispatch receiver's OnOpenDispatchWindow to OpenDispatchWindow before the request.
         if (MenuButton.ShowLocked()) return;
-        if (m_ButtonDispatch.Refuses(DispatchLockedText)) return;
+        if (m_ButtonDispatch.Refuses(GeneralText.DispatchLocked)) return;
 
         source.PlayClick(enSoundFXUI.UI_OPEN);
         Net.SendPacket(Net.DispatchProxy.DispatchInfo, new _stDispatchInfoReq(), typeof(_stDispatchInfoAck));

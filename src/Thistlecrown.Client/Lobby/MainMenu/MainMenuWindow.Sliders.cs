@@ -8,7 +8,6 @@ public sealed partial class MainMenuWindow
     public const int m_eventGroupOpenPosX = -169;
     public const int m_eventGroupClosePosX = -608;
 
-    private const int RewardPrefixText = 6721;
     private const float NoticeSpeed = 500;
 
     // Places of the notice, as shares of the screen's width counted back from that width.
@@ -46,7 +45,8 @@ public sealed partial class MainMenuWindow
         m_AchievementNoticeTitleLabel.Text = row.iAcv_SmallClass != 0
             ? string.Format(GetData(row.iMissionDesc), row.iAcv_SmallClass, ack.kPurposeCount)
             : string.Format(GetData(row.iMissionDesc), ack.kPurposeCount);
-        m_AchievementNoticeRewardContentLabel.Text = GetData(RewardPrefixText) + GameRule.RewradLabel(row.enRewardID, row.iRewardDesc);
+        var reward = GameRule.RewradLabel(row.enRewardID, row.iRewardDesc);
+        m_AchievementNoticeRewardContentLabel.Text = GetData(GeneralText.RewardPrefix) + reward;
         if (HasNoticeButton) Account.IsAchievementNoticeExtend = true;
 
         m_AchievementNoticeObject.Active = m_AchievementNoticeButton.Active = true;

@@ -12,8 +12,6 @@ public sealed partial class MainMenuWindow : UIWindow
         CameraDepth = WindowDeclaration.LobbyDepth,
     };
 
-    private const int QuitTitleText = 91;
-    private const int QuitQuestionText = 2861;
     private const float ModelScale = 0.9f;
 
     private static readonly Vector3 BuffDisplayPosition = new(-321.5f, 271.4f, 0);
@@ -81,7 +79,7 @@ public sealed partial class MainMenuWindow : UIWindow
     {
         base.OnClickBack();
         SystemPopupWindow.Instance.OpenSystemPopUp(
-            enSystemPopupType.YesNo, GetData(QuitTitleText), GetData(QuitQuestionText), Manager.OnQuitGame);
+            enSystemPopupType.YesNo, GetData(GeneralText.Notice), GetData(GeneralText.QuitTheGame), Manager.OnQuitGame);
         return false;
     }
 

@@ -5,9 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>A button that can be locked, with a mark for something new and another for an event.</summary>
 public class MenuButton : SpriteOnOff
 {
-    /// <summary>The text for what the tutorial has not opened yet.</summary>
-    public const int LockedText = 5849;
-
     public SceneObject[] uiNewImages = [];
     public TextLabel? uiNewText;
     public SceneObject[] uiEventImages = [];
@@ -15,10 +12,10 @@ public class MenuButton : SpriteOnOff
     public AtlasSprite? spSpecialImg;
 
     /// <summary>Tells the player why a content is closed. Always true, so that a handler can test it and leave.</summary>
-    public static bool ShowLocked(int textId = LockedText) => Receiving.ShowMessage(GeneralText.NoticeTitle, GetData(textId));
+    public static bool ShowLocked(int textId = GeneralText.NotOpenYet) => Receiving.ShowMessage(GeneralText.NoticeTitle, GetData(textId));
 
     /// <summary>Whether the button is off, in which case the player is told why.</summary>
-    public bool Refuses(int textId = LockedText) => state == ButtonState.Off && ShowLocked(textId);
+    public bool Refuses(int textId = GeneralText.NotOpenYet) => state == ButtonState.Off && ShowLocked(textId);
 
     public void SetNew(bool isNew)
     {

@@ -6,19 +6,6 @@ namespace Thistlecrown.Client;
 // The counters, which of them show, and the tips that explain them.
 public sealed partial class UpperMenuParts
 {
-    private const int NextKeyText = 8243;
-    private const int NextTicketText = 8244;
-    private const int GoldHelpText = 6794;
-    private const int DiamondHelpText = 6795;
-    private const int HeartHelpText = 6797;
-    private const int MedalHelpText = 6798;
-    private const int ShardHelpText = 6799;
-    private const int CashHelpText = 6802;
-    private const int AbyssStoneHelpText = 7043;
-    private const int HeroCoinHelpText = 8642;
-    private const int EventAssetHelpText = 8960;
-    private const int GuildTokenHelpText = 8745;
-
     private static readonly Vector3 TokenAlone = new(-245, 320, 0);
     private static readonly Vector3 TokenBesideShards = new(-388, 320, 0);
 
@@ -109,18 +96,18 @@ public sealed partial class UpperMenuParts
 
     private void BindHelpTips()
     {
-        BindHelpTip(_KeySimpleHelpTipButton, () => Countdown(NextKeyText, TimeManager.Instance.GetKeyRemainTime()));
-        BindHelpTip(_PvPKeySimpleHelpTipButton, () => Countdown(NextTicketText, TimeManager.Instance.GetPVPKeyRemainTime()));
-        BindHelpTip(_GoldSimpleHelpTipButton, GoldHelpText);
-        BindHelpTip(_DiaSimpleHelpTipButton, DiamondHelpText);
-        BindHelpTip(_HeartSimpleHelpTipButton, HeartHelpText);
-        BindHelpTip(_PvPMedalSimpleHelpTipButton, MedalHelpText);
-        BindHelpTip(_RaidSimpleHelpTipButton, ShardHelpText);
-        BindHelpTip(_CashSimpleHelpTipButton, CashHelpText);
-        BindHelpTip(_AbyssPointSimpleHelpTipButton, AbyssStoneHelpText);
-        BindHelpTip(_HeroCoinObj, HeroCoinHelpText);
-        BindHelpTip(_EventAssetObj, EventAssetHelpText);
-        BindHelpTip(_guildRaidToken, GuildTokenHelpText);
+        BindHelpTip(_KeySimpleHelpTipButton, () => Countdown(GeneralText.NextKey, TimeManager.Instance.GetKeyRemainTime()));
+        BindHelpTip(_PvPKeySimpleHelpTipButton, () => Countdown(GeneralText.NextTicket, TimeManager.Instance.GetPVPKeyRemainTime()));
+        BindHelpTip(_GoldSimpleHelpTipButton, GeneralText.GoldHelp);
+        BindHelpTip(_DiaSimpleHelpTipButton, GeneralText.DiamondHelp);
+        BindHelpTip(_HeartSimpleHelpTipButton, GeneralText.HeartHelp);
+        BindHelpTip(_PvPMedalSimpleHelpTipButton, GeneralText.MedalHelp);
+        BindHelpTip(_RaidSimpleHelpTipButton, GeneralText.ShardHelp);
+        BindHelpTip(_CashSimpleHelpTipButton, GeneralText.CashHelp);
+        BindHelpTip(_AbyssPointSimpleHelpTipButton, GeneralText.AbyssStoneHelp);
+        BindHelpTip(_HeroCoinObj, GeneralText.HeroCoinHelp);
+        BindHelpTip(_EventAssetObj, GeneralText.EventAssetHelp);
+        BindHelpTip(_guildRaidToken, GeneralText.GuildTokenHelp);
     }
 
     private void BindHelpTip(SceneObject? area, int textId) => BindHelpTip(area, () => StringTableManager.GetData(textId));

@@ -6,8 +6,6 @@ namespace Thistlecrown.Client;
 /// <summary>The bar along the top of the menu scene: currencies, mail, chat, settings and the line of announcements.</summary>
 public sealed partial class UpperMenuParts : Component
 {
-    private const int SystemLineText = 6152;
-    private const int GotItemLineText = 6163;
     private const int TutorialListenerIndex = 0;
     private const _enTutorialLevel MailLesson = _enTutorialLevel.Tutorial_14;
 
@@ -77,10 +75,10 @@ public sealed partial class UpperMenuParts : Component
         if (category == ShopCategory.Shop_Category_Diamonds) ShowShop(null, category);
     }
 
-    public void OnRecvSystemChat(string user, string message) => Announce(string.Format(GetData(SystemLineText), message));
+    public void OnRecvSystemChat(string user, string message) => Announce(string.Format(GetData(GeneralText.SystemLine), message));
 
     public void OnRecvGetItemChat(string user, string message) => Announce(message.Split(',') is [var content, var grade, var name]
-        ? string.Format(GetData(GotItemLineText), user, content, grade, name)
+        ? string.Format(GetData(GeneralText.GotItemLine), user, content, grade, name)
         : m_ChatOneLineLabel.Text);
 
     public void OnCloseSystemChat()

@@ -5,10 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>Congratulates the player on a new account level and lists its rewards. Its owner hides it.</summary>
 public sealed class UserLevelUp : Component
 {
-    private const int CongratulationText = 3940;
-    private const int RewardsText = 3942;
-    private const int OkText = 2;
-    private const int KeyCeilingText = 8268;
     private const int RaisedDepth = 400;
     private const int RaisedListDepth = 450;
 
@@ -52,7 +48,7 @@ public sealed class UserLevelUp : Component
         CDATA_USERLEVEL_EXP.LoadIfEmpty();
         if (CDATA_USERLEVEL_EXP.Get(iUserLev) is not { } level) return;
 
-        _KeyIncreaseLabel.Text = string.Format(GetData(KeyCeilingText), level.m_iKey_Recharge_Max);
+        _KeyIncreaseLabel.Text = string.Format(GetData(GeneralText.KeyCeiling), level.m_iKey_Recharge_Max);
         TimeManager.Instance.SetNormalDungeonKey((short)iUserLev);
     }
 
@@ -87,9 +83,9 @@ public sealed class UserLevelUp : Component
     private void SetString()
     {
         m_LevLabel.Text = CreatureText.LevelPrefix;
-        m_LevContentLabel.Text = GetData(CongratulationText);
-        m_PostContentLabel.Text = GetData(RewardsText);
-        m_OkLabel.Text = GetData(OkText);
+        m_LevContentLabel.Text = GetData(GeneralText.LevelUpBanner);
+        m_PostContentLabel.Text = GetData(GeneralText.Rewards);
+        m_OkLabel.Text = GetData(GeneralText.OK);
     }
 
     private void AddReward(DATA_ITEM_NEW item, int count)

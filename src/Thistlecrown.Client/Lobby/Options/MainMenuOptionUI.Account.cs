@@ -6,15 +6,6 @@ namespace Thistlecrown.Client;
 // The account tab. Linking, logging out and withdrawing all end by starting over at the patch scene.
 public sealed partial class MainMenuOptionUI
 {
-    private const int CouponText = 2687;
-    private const int LogOutText = 2688;
-    private const int LinkText = 8834;
-    private const int LinkedText = 8835;
-    private const int TermsText = 8485;
-    private const int CommunityText = 8840;
-    private const int WithdrawText = 4907;
-    private const int WithdrawQuestionText = 4298;
-
     public TextLabel m_pIDLbl;
     public TextLabel m_pVersionLbl;
 
@@ -51,13 +42,13 @@ public sealed partial class MainMenuOptionUI
 
     private void SetUpAccountPage()
     {
-        (_linkAccountLabel.Text, _linkedAccountLabel.Text) = (GetData(LinkText), GetData(LinkedText));
+        (_linkAccountLabel.Text, _linkedAccountLabel.Text) = (GetData(GeneralText.Link), GetData(GeneralText.AccountLinked));
         PointerEvents.Of(_pConnectButton).Click = OnLinkedAccount;
-        Bind(m_pLogOutButton, m_pLogOutLbl, LogOutText, OnLogoutEvent);
-        Bind(m_pBackOutButton, _BackOutButtonLabel, WithdrawText, OnPopupAccountOutEvent);
-        Bind(m_pCouponButton, m_pCouponLbl, CouponText, OnCouponEvent);
-        Bind(_termsAndConditions, _TermsAndConditionsLabel, TermsText, OnTermsAndConditionEvent);
-        Bind(_communityGo, _communityLabel, CommunityText, OnCommunityEvent);
+        Bind(m_pLogOutButton, m_pLogOutLbl, GeneralText.LogOut, OnLogoutEvent);
+        Bind(m_pBackOutButton, _BackOutButtonLabel, GeneralText.DeleteAccount, OnPopupAccountOutEvent);
+        Bind(m_pCouponButton, m_pCouponLbl, GeneralText.Coupon, OnCouponEvent);
+        Bind(_termsAndConditions, _TermsAndConditionsLabel, GeneralText.TermsAndPrivacy, OnTermsAndConditionEvent);
+        Bind(_communityGo, _communityLabel, GeneralText.Community, OnCommunityEvent);
 
         if (!Login.IsCompletedLinkedAccount) return;
 
@@ -103,7 +94,7 @@ public sealed partial class MainMenuOptionUI
         }
 
         SystemPopupWindow.Instance.OpenSystemPopUp(
-            enSystemPopupType.YesNo, GetData(Receiving.NoticeTitle), GetData(GeneralText.GuestLogOutQuestion), OnGuestLogOutAnswer);
+            enSystemPopupType.YesNo, GetData(GeneralText.NoticeTitle), GetData(GeneralText.GuestLogOutQuestion), OnGuestLogOutAnswer);
     }
 
     private void OnGuestLogOutAnswer(enSystemMessageFlag answer)
@@ -197,7 +188,7 @@ public sealed partial class MainMenuOptionUI
     {
         PlayClick(go);
         SystemPopupWindow.Instance.OpenSystemPopUp(
-            enSystemPopupType.YesNo, GetData(GeneralText.NoticeTitle), GetData(WithdrawQuestionText), OnMessageBoxWithdrawlEvent);
+            enSystemPopupType.YesNo, GetData(GeneralText.NoticeTitle), GetData(GeneralText.WithdrawQuestion), OnMessageBoxWithdrawlEvent);
     }
 
     private void OnMessageBoxWithdrawlEvent(enSystemMessageFlag answer)

@@ -5,24 +5,10 @@ namespace Thistlecrown.Client;
 // The game tab: sound, quality, reminders and the consent to alarms.
 public sealed partial class MainMenuOptionUI
 {
-    private const int MusicText = 2681;
-    private const int EffectsText = 2682;
-    private const int QualityText = 2683;
-    private const int AlarmsText = 2684;
-    private const int OtherNewText = 8687;
-    private const int OnText = 2689;
-    private const int OffText = 2690;
-    private const int DayAlarmText = 8852;
-    private const int NightAlarmText = 8853;
-    private const int DayAgreedText = 8847;
-    private const int DayDeclinedText = 8848;
-    private const int NightAgreedText = 8849;
-    private const int NightDeclinedText = 8850;
-
     /// <summary>The seconds for which the consent notice shows.</summary>
     private const float _elapsed = 3;
 
-    private static readonly int[] QualityTexts = [2719, 2717, 2718];
+    private static readonly int[] QualityTexts = [GeneralText.QualityLow, GeneralText.QualityNormal, GeneralText.QualityHigh];
 
     public TextLabel m_pBgmLbl;
     public TextLabel m_pEffectSoundLbl;
@@ -56,13 +42,13 @@ public sealed partial class MainMenuOptionUI
 
     private void SetUpGamePage()
     {
-        m_pBgmLbl.Text = GetData(MusicText);
-        m_pEffectSoundLbl.Text = GetData(EffectsText);
-        m_pQualityLbl.Text = GetData(QualityText);
-        _alramTitle.Text = GetData(AlarmsText);
-        _otherNewLabel.Text = GetData(OtherNewText);
+        m_pBgmLbl.Text = GetData(GeneralText.Music);
+        m_pEffectSoundLbl.Text = GetData(GeneralText.SoundEffects);
+        m_pQualityLbl.Text = GetData(GeneralText.Graphics);
+        _alramTitle.Text = GetData(GeneralText.Notifications);
+        _otherNewLabel.Text = GetData(GeneralText.ReminderMarks);
         Caption(m_pQualityButtons, QualityTexts);
-        Caption(m_pAlramButtons, DayAlarmText, NightAlarmText);
+        Caption(m_pAlramButtons, GeneralText.ByDay, GeneralText.ByNight);
 
         BindPair(m_pBgmButtons, SetMusic);
         BindPair(m_pEffectButtons, isOn => Options.IsSoundEffect = isOn);
@@ -86,7 +72,7 @@ public sealed partial class MainMenuOptionUI
 
     private static void BindPair(CustomButtonUI[] pair, Action<bool> store)
     {
-        Caption(pair, OnText, OffText);
+        Caption(pair, GeneralText.On, GeneralText.Off);
         BindChoice(pair, index => store(index == 0));
     }
 
@@ -133,13 +119,13 @@ public sealed partial class MainMenuOptionUI
     {
         Switch(DayAlarm, check);
         if (!check) Options.SetNightAlram(false, SubscribeCompleteNight);
-        ShowConsentNotice(check ? DayAgreedText : DayDeclinedText);
+        ShowConsentNotice(check ? GeneralText.DayAgreed : GeneralText.DayDeclined);
     }
 
     private void SubscribeCompleteNight(bool check)
     {
         Switch(NightAlarm, check);
-        ShowConsentNotice(check ? NightAgreedText : NightDeclinedText);
+        ShowConsentNotice(check ? GeneralText.NightAgreed : GeneralText.NightDeclined);
     }
 
     private void ShowConsentNotice(int textId)

@@ -8,11 +8,7 @@ public sealed partial class MainMenuOptionUI : UIWindow
     /// <summary>The tabs of the options.</summary>
     public enum TabButtonState { GameMenu, Account, Language }
 
-    private const int TitleText = 2678;
-    private const int LanguageText = 2685;
-    private const int OnlyInLobbyText = 7084;
-
-    private static readonly int[] TabTexts = [2679, 2680, LanguageText];
+    private static readonly int[] TabTexts = [GeneralText.Game, GeneralText.Account, GeneralText.Language];
 
     public TextLabel m_pOptionLbl;
     public SceneObject m_pCloseButton;
@@ -60,8 +56,8 @@ public sealed partial class MainMenuOptionUI : UIWindow
 
     protected override void OnCreated()
     {
-        m_pOptionLbl.Text = GetData(TitleText);
-        m_pLanguageLbl.Text = GetData(LanguageText);
+        m_pOptionLbl.Text = GetData(GeneralText.Options);
+        m_pLanguageLbl.Text = GetData(GeneralText.Language);
         Caption(m_pTabButtons, TabTexts);
 
         PointerEvents.Of(m_pCloseButton).Click = OnCloseEvent;
@@ -100,7 +96,7 @@ public sealed partial class MainMenuOptionUI : UIWindow
         var game = GameSceneManager.Instance;
         if (game.CurrentUIType != enUIType.MAINMENU)
         {
-            MenuButton.ShowLocked(OnlyInLobbyText);
+            MenuButton.ShowLocked(GeneralText.OnlyInLobby);
             return;
         }
 

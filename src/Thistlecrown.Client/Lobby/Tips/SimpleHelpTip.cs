@@ -9,7 +9,7 @@ public sealed class SimpleHelpTip : UIWindow
     private ScreenRoot? _UIRoot;
 
     /// <summary>Shows a help text at a button while it is held. The tip is made on the first press, and kept.</summary>
-    public static void Hold(ref SimpleHelpTip? tip, SceneObject button, int contentIndex, bool isPressed)
+    public static void Hold(ref SimpleHelpTip? tip, SceneObject button, [TextId(TextKind.Help)] int contentIndex, bool isPressed)
     {
         if (isPressed && tip == null)
         {

@@ -6,10 +6,6 @@ public enum enRepeatState { On, Off, Ing }
 // The ways to play the stage. A face that is off has the same handler as the others, which explains the refusal.
 public sealed partial class BattleReadyElement
 {
-    private const int RepeatText = 8362;
-    private const int RepeatingText = 8363;
-    private const int SweepText = 9213;
-
     public SceneObject m_ButtonNextObj;
     public TextLabel m_ButtonNextLbl;
     public TextLabel m_KeyLbl;
@@ -32,14 +28,15 @@ public sealed partial class BattleReadyElement
 
     public void Init(Action<SceneObject> OnRepeatBattle)
     {
-        SetUpFaces(OnRepeatBattle, RepeatText, _battleRepeatOnButton, _battleRepeatOffButton);
-        SetUpFaces(OnRepeatBattle, RepeatingText, _battleRepeatingButton);
+        SetUpFaces(OnRepeatBattle, GeneralText.Repeat, _battleRepeatOnButton, _battleRepeatOffButton);
+        SetUpFaces(OnRepeatBattle, GeneralText.StopRepeating, _battleRepeatingButton);
     }
 
-    public void InitSweep(Action<SceneObject> OnStageSweep) => SetUpFaces(OnStageSweep, SweepText, m_ButtonOnSweepObj, m_ButtonOffSweepObj);
+    public void InitSweep(Action<SceneObject> OnStageSweep) =>
+        SetUpFaces(OnStageSweep, GeneralText.Sweep, m_ButtonOnSweepObj, m_ButtonOffSweepObj);
 
     public void InitSweepAds(Action<SceneObject> OnStageSweepAds) =>
-        SetUpFaces(OnStageSweepAds, SweepText, m_ButtonOnSweepAdsObj, m_ButtonOffSweepAdsObj);
+        SetUpFaces(OnStageSweepAds, GeneralText.Sweep, m_ButtonOnSweepAdsObj, m_ButtonOffSweepAdsObj);
 
     public void SetConsumptionkey(int keyCount) => m_KeyLbl.Text = $"{keyCount}";
 

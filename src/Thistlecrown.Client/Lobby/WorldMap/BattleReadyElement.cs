@@ -11,15 +11,6 @@ public sealed partial class BattleReadyElement : Component
     public const string EnemyIconName = "CreatureEnemy";
 
     private const int NoDrop = -1;
-    private const int GoTeamEditText = 80;
-    private const int StageInfoText = 84;
-    private const int EnterConditionText = 85;
-    private const int RewardText = 86;
-    private const int EnemyText = 88;
-    private const int StartText = 90;
-    private const int FirstRewardText = 3899;
-    private const int MissionInfoText = 4539;
-    private const int BossText = 8319;
 
     public SceneObject m_BackBtnObj;
     public TextLabel _BackBtnLabel;
@@ -70,16 +61,16 @@ public sealed partial class BattleReadyElement : Component
 
     public void SetCaptions()
     {
-        m_ButtonGoTeamEditLbl.Write(GetData(GoTeamEditText));
-        m_EnterConditionLbl.Write(GetData(EnterConditionText));
-        m_StageInfoLbl.Text = GetData(StageInfoText);
-        m_RewardLbl.Text = GetData(RewardText);
-        m_ButtonNextLbl.Text = GetData(StartText);
-        m_WeatherTitleLbl.Text = GetData(BattleWeatherInfoUI.WeatherText);
-        m_FirstRewardTitleLbl.Text = GetData(FirstRewardText);
-        m_StageClearInfoTitleLbl.Text = GetData(MissionInfoText);
-        _EnemyInfoTitleLabel.Text = GetData(EnemyText);
-        _BossDisplayLabel.Text = GetData(BossText);
+        m_ButtonGoTeamEditLbl.Write(GetData(GeneralText.GoTeamEdit));
+        m_EnterConditionLbl.Write(GetData(GeneralText.EntryCondition));
+        m_StageInfoLbl.Text = GetData(GeneralText.StageInfo);
+        m_RewardLbl.Text = GetData(GeneralText.Reward);
+        m_ButtonNextLbl.Text = GetData(GeneralText.StartBattle);
+        m_WeatherTitleLbl.Text = GetData(GeneralText.Weather);
+        m_FirstRewardTitleLbl.Text = GetData(GeneralText.FirstClear);
+        m_StageClearInfoTitleLbl.Text = GetData(GeneralText.Stars);
+        _EnemyInfoTitleLabel.Text = GetData(GeneralText.Enemy);
+        _BossDisplayLabel.Text = GetData(GeneralText.Boss);
     }
 
     public void SetMissions(DATA_MISSION_INFO? missions, int stars)

@@ -3,8 +3,6 @@ namespace Thistlecrown.Client;
 /// <summary>The stars of the shown world, with the three rewards that they unlock.</summary>
 public sealed class StarGage : Component
 {
-    private const int ReceivedText = 8779;
-
     public StarGageRewardBox _FirstBox;
     public StarGageRewardBox _SecondBox;
     public StarGageRewardBox _ThirdBox;
@@ -45,7 +43,8 @@ public sealed class StarGage : Component
 
         _Owner.SetDataStageNBottom(account.EnDiffiCultyWorldMap);
         var granted = answer.kRecvBattleArrayReward;
-        if (CDATA_STAGE_WORLD_TYPE.Get(granted.kBattleArea) is { } row) StarGageRewardBox.ShowReward(row, granted.kStarCount, ReceivedText);
+        if (CDATA_STAGE_WORLD_TYPE.Get(granted.kBattleArea) is { } row)
+            StarGageRewardBox.ShowReward(row, granted.kStarCount, GeneralText.Received);
     }
 
     protected override void OnFirstFrame() => regEvent();

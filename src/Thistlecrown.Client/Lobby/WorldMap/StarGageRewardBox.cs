@@ -8,9 +8,6 @@ public enum RewardBoxStatus { disabled, able, off }
 /// <summary>One reward on the star gauge.</summary>
 public sealed class StarGageRewardBox : Component
 {
-    private const int RewardText = 3950;
-    private const int AlreadyTakenText = 3508;
-
     public PushButton _disabledButton;
     public PushButton _ableButton;
     public PushButton _offButton;
@@ -68,13 +65,13 @@ public sealed class StarGageRewardBox : Component
     public void NeedMoreStar(SceneObject? source)
     {
         source.PlayClick(enSoundFXUI.UI_OPEN);
-        if (CDATA_STAGE_WORLD_TYPE.Get(_worldType) is { } world) ShowReward(world, _NeedStarCount, RewardText);
+        if (CDATA_STAGE_WORLD_TYPE.Get(_worldType) is { } world) ShowReward(world, _NeedStarCount, GeneralText.KeepItUp);
     }
 
     public void NoticeAlreadyReceive(SceneObject? source)
     {
         source.PlayClick(enSoundFXUI.UI_OPEN);
-        Receiving.ShowMessage(RewardText, GetData(AlreadyTakenText));
+        Receiving.ShowMessage(GeneralText.KeepItUp, GetData(GeneralText.BookErrBookRewardExist));
     }
 
     private static DATA_REWARD_NEW? FirstRowOf(_enRewardEnum reward) => CDATA_REWARD_NEW.Get(reward)?.Values.FirstOrDefault();

@@ -6,10 +6,6 @@ namespace Thistlecrown.Client;
 public sealed class WorldMapClearUI : UIWindow
 {
     private const float TweenDelay = 0.03f;
-    private const int CongratulationText = 6336;
-
-    /// <summary>Each difficulty has two texts from here on: the comment, then what comes next.</summary>
-    private const int FirstCommentText = 6337;
 
     public PushButton uiCloseButton;
     public SceneObject _ExitPanel;
@@ -39,9 +35,14 @@ public sealed class WorldMapClearUI : UIWindow
         _TweenFinishTime = tweenController.TweenFinishTime;
 
         var completed = Completed;
-        var comment = FirstCommentText + 2 * (int)completed;
+        var (comment, next) = completed switch
+        {
+            StageType.Easy => (GeneralText.FinishedEasy, GeneralText.NormalOpen),
+            StageType.Normal => (GeneralText.FinishedNormal, GeneralText.HardOpen),
+            _ => (GeneralText.FinishedHard, GeneralText.AllRoadsSafe),
+        };
         if (completed != StageType.Hard) OnCloseEvent = onEvent;
-        (uiClearCommentLabel.Text, uiContentsLabel.Text) = (GetData(comment), GetData(comment + 1));
+        (uiClearCommentLabel.Text, uiContentsLabel.Text) = (GetData(comment), GetData(next));
         uiSpriteLevel.SpriteName = DifficultySprite(completed);
         OpenUI();
     }
@@ -73,7 +74,7 @@ public sealed class WorldMapClearUI : UIWindow
     {
         uiCloseButton.SetShown(false);
         PointerEvents.Of(uiCloseButton).Click = PointerEvents.Of(_ExitPanel).Click = OnExit;
-        uiCongratulationLabel.Text = GetData(CongratulationText);
+        uiCongratulationLabel.Text = GetData(GeneralText.Congratulations);
     }
 
     protected override void OnActivated() => After(TweenDelay, StartTweens);

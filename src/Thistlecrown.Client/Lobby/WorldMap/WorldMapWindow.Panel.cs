@@ -5,8 +5,6 @@ namespace Thistlecrown.Client;
 // Opening and filling the battle-ready panel.
 public sealed partial class WorldMapWindow
 {
-    private const int FirstPanelDifficultyText = 81;
-    private const int EnterConditionValueText = 1;
     private const int FairWeather = 0;
 
     private readonly EnvironmentData m_WeatherData = new();
@@ -55,13 +53,18 @@ public sealed partial class WorldMapWindow
     {
         var difficulty = (int)Account.EnDiffiCultyWorldMap;
         foreach (var (index, marker) in Panel.m_DifficultyObj.Index()) marker.Active = index == difficulty;
-        Panel.m_DifficulryLbl.Text = GetData(FirstPanelDifficultyText + difficulty);
+        Panel.m_DifficulryLbl.Text = GetData(Account.EnDiffiCultyWorldMap switch
+        {
+            StageType.Easy => GeneralText.PanelEasy,
+            StageType.Normal => GeneralText.PanelNormal,
+            _ => GeneralText.PanelHard,
+        });
 
         var stage = new MapStage(worldIndex, stageIndex);
         if (stage.Row is not { } row) return;
 
         Game.InGameData.DataMapStageInfo = row;
-        Panel.m_EnterConditionValueLbl.Write(GetData(EnterConditionValueText));
+        Panel.m_EnterConditionValueLbl.Write(GetData(GeneralText.RequestFailed));
         Panel.SetMissions(CDATA_MISSION_INFO.Get(row.m_iMissionIndex), stage.Stars);
         ShowEnemies(row);
         Panel.SetRewardInfo(row);

@@ -4,16 +4,6 @@ namespace Thistlecrown.Client;
 public sealed partial class WorldMapWindow
 {
     private const float RepeatPause = 4;
-    private const int RefusalTitle = 30;
-    private const int StartTitle = 3954;
-    private const int NoRoomTitle = 3896;
-    private const int EmptyTeamText = 28;
-    private const int NoKeysText = 3032;
-    private const int ItemsFullText = 3893;
-    private const int CreaturesFullText = 3894;
-    private const int ConfirmRepeatText = 8365;
-    private const int StopRepeatText = 8371;
-    private const int RepeatNeedsStarsText = 8373;
 
     private Routine? _IERepeatBattle;
 
@@ -26,7 +16,7 @@ public sealed partial class WorldMapWindow
 
         if (!HasKeysFor(stage))
         {
-            Tell(StartTitle, NoKeysText);
+            Tell(GeneralText.AlertTitle, GeneralText.NotEnoughKeys);
             return;
         }
 
@@ -56,8 +46,8 @@ public sealed partial class WorldMapWindow
     public void OnGameStart_Tutorial()
     {
         SoundManager.Instance.PlayFX(enSoundFXUI.UI_BATTLE_START);
-        if (CreatureRoom < 0) Tell(NoRoomTitle, CreaturesFullText);
-        else if (ItemRoom < 0) Tell(NoRoomTitle, ItemsFullText);
+        if (CreatureRoom < 0) Tell(GeneralText.NoRoomTitle, GeneralText.CreatureInvenLack);
+        else if (ItemRoom < 0) Tell(GeneralText.NoRoomTitle, GeneralText.ItemInvenLack);
         else SendStart(new() { kStage = Selected.Key });
     }
 
@@ -83,7 +73,7 @@ public sealed partial class WorldMapWindow
 
         if (!Selected.IsPerfect)
         {
-            Tell(RefusalTitle, RepeatNeedsStarsText);
+            Tell(GeneralText.NoticeCaption, GeneralText.RepeatNeedsStars);
             Panel.SetRepetButtonState(enRepeatState.Off);
             return;
         }
@@ -91,14 +81,14 @@ public sealed partial class WorldMapWindow
         if (!HasKeysFor(stage))
         {
             if (IsReapet) Device.Vibrate();
-            Tell(RefusalTitle, NoKeysText);
+            Tell(GeneralText.NoticeCaption, GeneralText.NotEnoughKeys);
             return;
         }
 
         if (RefusesEmptyTeam()) return;
 
         if (IsReapet) StartRepeating();
-        else Ask(StartTitle, ConfirmRepeatText, RepeatBattleOkPopup);
+        else Ask(GeneralText.AlertTitle, GeneralText.ConfirmRepeat, RepeatBattleOkPopup);
     }
 
     public void RepeatBattleOkPopup(enSystemMessageFlag answer)
@@ -119,7 +109,7 @@ public sealed partial class WorldMapWindow
     private static bool RefusesEmptyTeam()
     {
         var isEmpty = UtilFunc.EmptyCurrentTeamMember();
-        if (isEmpty) Tell(RefusalTitle, EmptyTeamText);
+        if (isEmpty) Tell(GeneralText.NoticeCaption, GeneralText.EmptyTeam);
         return isEmpty;
     }
 
@@ -149,7 +139,7 @@ public sealed partial class WorldMapWindow
         _IERepeatBattle = null;
     }
 
-    private void AskToStopRepeating() => Ask(GeneralText.NoticeTitle, StopRepeatText, RepeatBattleCanclePopup);
+    private void AskToStopRepeating() => Ask(GeneralText.NoticeTitle, GeneralText.StopRepeatingQuestion, RepeatBattleCanclePopup);
 
     private void StartRepeating()
     {

@@ -3,11 +3,6 @@ namespace Thistlecrown.Client;
 // Settling a three-star stage without a battle, for hearts or for an advertisement.
 public sealed partial class WorldMapWindow
 {
-    private const int NoHeartsText = 9216;
-    private const int SweepNeedsStarsText = 9222;
-    private const int AdvertNotReadyText = 9482;
-    private const int AdvertFailedText = 9486;
-
     /// <summary>While set, the next battle result is a sweep's and comes here.</summary>
     public bool m_SweepFlag { get; private set; }
 
@@ -16,7 +11,7 @@ public sealed partial class WorldMapWindow
         PlayClick();
         if (Game.IsRepeatBattle || SweepableStage(Panel.SetSweepButtonState) is not { } stage) return;
 
-        if (Account.FriendPoint < (ulong)stage.m_iHeartCount) Tell(RefusalTitle, NoHeartsText);
+        if (Account.FriendPoint < (ulong)stage.m_iHeartCount) Tell(GeneralText.NoticeCaption, GeneralText.NoHearts);
         else if (!RefusesEmptyTeam()) OnStageSweepStart(false);
     }
 
@@ -28,7 +23,7 @@ public sealed partial class WorldMapWindow
         var time = TimeManager.Instance;
         if (!time.IsReadyAds(time.AdvAdventureClearDate))
         {
-            Tell(RefusalTitle, AdvertNotReadyText);
+            Tell(GeneralText.NoticeCaption, GeneralText.AbyssERRAdvCoolTime);
             return;
         }
 
@@ -71,7 +66,7 @@ public sealed partial class WorldMapWindow
     private void OnAdvertEnded(ResultType result)
     {
         Manager.ShowLoading(false);
-        if (result == ResultType.Failed) Tell(GeneralText.NoticeTitle, AdvertFailedText);
+        if (result == ResultType.Failed) Tell(GeneralText.NoticeTitle, GeneralText.AdvertFailed);
         else if (result == ResultType.Finished) StageSweepAds();
     }
 
@@ -81,7 +76,7 @@ public sealed partial class WorldMapWindow
         if (Selected is not { Row: { } stage, Progress: not null }) return null;
         if (Selected.IsPerfect) return stage;
 
-        Tell(RefusalTitle, SweepNeedsStarsText);
+        Tell(GeneralText.NoticeCaption, GeneralText.SweepNeedsStars);
         setButtonState(false);
         return null;
     }

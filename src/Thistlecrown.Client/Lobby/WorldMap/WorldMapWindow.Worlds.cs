@@ -7,9 +7,6 @@ public sealed partial class WorldMapWindow
 {
     public const int WorldsPerDifficulty = GameRule.EasyStageEndIdx;
 
-    /// <summary>The name of the easy difficulty; the others follow it.</summary>
-    public const int FirstDifficultyText = 6174;
-
     private const string RollUpItemName = "WorldRollUpItem";
 
     public ScrollView m_WorldRollUpScrollView;
@@ -122,11 +119,19 @@ public sealed partial class WorldMapWindow
 
     public void SetDifficulty(int worldIndex) => Account.EnDiffiCultyWorldMap = m_enCurrentStage = DifficultyOf(worldIndex);
 
+    /// <summary>The name of a difficulty on the map's switch.</summary>
+    public static int DifficultyText(StageType type) => type switch
+    {
+        StageType.Easy => GeneralText.MapEasy,
+        StageType.Normal => GeneralText.MapNormal,
+        _ => GeneralText.MapHard,
+    };
+
     public void SetDifficulty(StageType type)
     {
         if (type > StageType.Hard) return;
 
-        m_CurrDifficulty.Text = GetData(FirstDifficultyText + (int)type);
+        m_CurrDifficulty.Text = GetData(DifficultyText(type));
         foreach (var (index, button) in DifficultyButtons.Index()) button.state = index == (int)type ? ButtonState.On : ButtonState.Off;
     }
 

@@ -18,7 +18,6 @@ public sealed partial class WorldMapWindow : UIWindow
     /// <summary>Where the weather pop-up goes under the panel's stage information.</summary>
     public static readonly Vector3 WeatherPopupPosition = new(-313, 66, 0);
 
-    private const int TeamEditLockedText = 5850;
     private const DATA_SHOP_NEW_CATEGORY._enCategory Assets = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Assets;
     private static readonly Vector3 BuffPosition = new(-427.9f, 252.5f, 0);
 
@@ -103,7 +102,7 @@ public sealed partial class WorldMapWindow : UIWindow
     {
         source.PlayClick(enSoundFXUI.UI_OPEN);
         if (Tutorial.IsCompletedTutorial || Account.IsClearStage(_enMapStage.STAGE_100)) GoToTeamEdit();
-        else Tell(GeneralText.NoticeTitle, TeamEditLockedText);
+        else Tell(GeneralText.NoticeTitle, GeneralText.TeamEditLocked);
     }
 
     public void BuyKeyEvent(SceneObject? source)

@@ -5,19 +5,6 @@ namespace Thistlecrown.Client;
 // The panel that sells more room for creatures or items.
 public sealed partial class AbyssResetConfirmPopup
 {
-    private const int ExtendTitleText = 5908;
-    private const int ExtendedTitleText = 8784;
-    private const int OfferText = 5909;
-    private const int OfferAgainText = 5910;
-    private const int CreaturesFullText = 8786;
-    private const int ItemsFullText = 8787;
-    private const int ItemsAtLimitText = 5913;
-    private const int CreaturesAtLimitText = 5914;
-    private const int ExtendText = 8782;
-    private const int ExtendAgainText = 8785;
-    private const int ImpossibleText = 8783;
-    private const int ExtendQuestionText = 8788;
-
     public SceneObject _invenExtend;
     public TextLabel _invenExtendTitle;
     public TextLabel _invenExtendContent;
@@ -43,23 +30,23 @@ public sealed partial class AbyssResetConfirmPopup
         CDATA_INV_EXPAND_ITEM.LoadIfEmpty();
         (_abyssResetConfirm.Active, _invenExtend.Active) = (false, true);
         _invenExtendConfirmButton.Active = _invenExtendWealthNoneButton.Active = _invenExtendImpossibleButton.Active = false;
-        _invenExtendCancleButtonLabel.Text = GetData(CancelText);
-        _invenExtendTitle.Text = GetData(ExtendTitleText);
+        _invenExtendCancleButtonLabel.Text = GetData(GeneralText.Cancel);
+        _invenExtendTitle.Text = GetData(GeneralText.MoreRoom);
 
         if (!IsExtendable(extendType))
         {
             _invenExtendImpossibleButton.Active = true;
-            _invenExtendImpossibleButtonLabel.Text = GetData(ImpossibleText);
+            _invenExtendImpossibleButtonLabel.Text = GetData(GeneralText.AtTheLimit);
         }
         else if (popupType == InvenExtendPopupType.Continue)
         {
-            _invenExtendTitle.Text = GetData(ExtendedTitleText);
-            Init(extendType, OfferAgainText, ExtendAgainText);
+            _invenExtendTitle.Text = GetData(GeneralText.Extended);
+            Init(extendType, GeneralText.OfferAgain, GeneralText.ExtendAgain);
         }
         else
         {
-            var fullText = extendType == InvenExtendType.Item ? ItemsFullText : CreaturesFullText;
-            Init(extendType, clickType == InvenExtendClickType.DungeonEnterButton ? fullText : OfferText, ExtendText);
+            var fullText = extendType == InvenExtendType.Item ? GeneralText.ItemsFull : GeneralText.CreaturesFull;
+            Init(extendType, clickType == InvenExtendClickType.DungeonEnterButton ? fullText : GeneralText.Offer, GeneralText.Extend);
         }
     }
 
@@ -67,8 +54,8 @@ public sealed partial class AbyssResetConfirmPopup
     private bool IsExtendable(InvenExtendType extendType)
     {
         var (isAtLimit, text) = extendType == InvenExtendType.Item
-            ? (Account.ItemMaxInvExpandLevel == _enItemExpand.ItemInvEx_10, ItemsAtLimitText)
-            : (Account.CharMaxInvExpandLevel == _enCreatureExpand.CreatureInvEx_35, CreaturesAtLimitText);
+            ? (Account.ItemMaxInvExpandLevel == _enItemExpand.ItemInvEx_10, GeneralText.ExpandERRMissItemInvID)
+            : (Account.CharMaxInvExpandLevel == _enCreatureExpand.CreatureInvEx_35, GeneralText.ExpandERRMissCreatureInvID);
         if (isAtLimit) _invenExtendContent.Text = GetData(text);
         return !isAtLimit;
     }
@@ -94,7 +81,8 @@ public sealed partial class AbyssResetConfirmPopup
     private void AskToExtend(Extension step)
     {
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(ExtendTitleText), GetData(ExtendQuestionText), answer =>
+        var (title, question) = (GetData(GeneralText.MoreRoom), GetData(GeneralText.ExtendQuestion));
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, title, question, answer =>
         {
             if (answer != enSystemMessageFlag.YES) return;
 

@@ -5,12 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>A pop-up with two panels: this one confirms a reset of the abyss ring, the other extends an inventory.</summary>
 public sealed partial class AbyssResetConfirmPopup : UIWindowPopup
 {
-    private const int ResetText = 6637;
-    private const int ResetQuestionText = 6635;
-    private const int ResetWarningText = 6640;
-    private const int CancelText = 3;
-    private const int AdvertFailedText = 9486;
-
     public SceneObject _abyssResetConfirm;
     public TextLabel _title;
     public TextLabel _content;
@@ -35,10 +29,10 @@ public sealed partial class AbyssResetConfirmPopup : UIWindowPopup
     public void Init(ulong diaCount, DelegateServerRecv<_stAbyssStageResetAck>? oneventdone, bool isAds)
     {
         (_abyssResetConfirm.Active, _invenExtend.Active) = (true, false);
-        _title.Text = _confirmbuttonlbl.Text = _confirmbuttonlbl2.Text = GetData(ResetText);
-        _content.Text = GetData(ResetQuestionText);
-        _rednotice.Text = GetData(ResetWarningText);
-        _cancelbuttonlbl.Text = GetData(CancelText);
+        _title.Text = _confirmbuttonlbl.Text = _confirmbuttonlbl2.Text = GetData(GeneralText.Reset);
+        _content.Text = GetData(GeneralText.ResetQuestion);
+        _rednotice.Text = GetData(GeneralText.ResetWarning);
+        _cancelbuttonlbl.Text = GetData(GeneralText.Cancel);
 
         (ResetDiacount, OnEventCompleted, _isAds) = (diaCount, oneventdone, isAds);
         _confirmbutton.state = ResetDiacount > 0 ? ButtonState.On : ButtonState.None;
@@ -70,7 +64,7 @@ public sealed partial class AbyssResetConfirmPopup : UIWindowPopup
     private void OnAdvertEnded(ResultType result)
     {
         MenuWindows.HideLoading();
-        if (result == ResultType.Failed) Receiving.ShowMessage(GeneralText.NoticeTitle, GetData(AdvertFailedText));
+        if (result == ResultType.Failed) Receiving.ShowMessage(GeneralText.NoticeTitle, GetData(GeneralText.AdvertFailed));
         else if (result == ResultType.Finished) RequestButtonEventAds();
     }
 

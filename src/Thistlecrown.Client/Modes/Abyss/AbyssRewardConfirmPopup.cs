@@ -5,13 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>Shows one reward that was received, with OK or with a question. Each use makes a new one, which goes when it closes.</summary>
 public sealed class AbyssRewardConfirmPopup : UIWindowPopup
 {
-    private const int TitleText = 86;
-    private const int DispatchTitleText = 6737;
-    private const int ExplanationText = 6638;
-    private const int OkText = 2;
-    private const int YesText = 121;
-    private const int NoText = 122;
-
     public TextLabel titleLabel;
     public TextLabel contentLabel;
     public TextLabel contentLabel2;
@@ -63,7 +56,7 @@ public sealed class AbyssRewardConfirmPopup : UIWindowPopup
         (BigComplete ? bigCompleteRewarditemIcons : CompleteRewarditemIcons).SetShown(true);
         ShowItem(item, count);
         contentLabel2.Text = explaintext;
-        titleLabel.Text = GetData(DispatchTitleText);
+        titleLabel.Text = GetData(GeneralText.DispatchComplete);
     }
 
     public override void OpenUI()
@@ -78,9 +71,10 @@ public sealed class AbyssRewardConfirmPopup : UIWindowPopup
         PointerEvents.Of(confirmYesButton).Click = OnYesEvent;
         PointerEvents.Of(confirmNoButton).Click = OnNoEvent;
         isDestroy = true;
-        titleLabel.Text = GetData(TitleText);
-        contentLabel2.Text = GetData(ExplanationText);
-        (buttonLabel.Text, YesbuttonLabel.Text, NobuttonLabel.Text) = (GetData(OkText), GetData(YesText), GetData(NoText));
+        titleLabel.Text = GetData(GeneralText.Reward);
+        contentLabel2.Text = GetData(GeneralText.YouReceivedAReward);
+        buttonLabel.Text = GetData(GeneralText.OK);
+        (YesbuttonLabel.Text, NobuttonLabel.Text) = (GetData(GeneralText.Yes), GetData(GeneralText.No));
     }
 
     private void Prepare(DelegateOnceEventDone? callback, bool asks)

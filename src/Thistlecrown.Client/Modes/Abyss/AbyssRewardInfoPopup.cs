@@ -5,12 +5,14 @@ namespace Thistlecrown.Client;
 /// <summary>Explains the rewards of the abyss ring.</summary>
 public sealed class AbyssRewardInfoPopup : UIWindowPopup
 {
-    private const int TitleText = 6627;
-    private const int ContentsText = 6632;
-    private const int OkText = 2;
-
     /// <summary>Four headings, each followed by what it gives.</summary>
-    private static readonly int[] RewardTexts = [6628, 7073, 6629, 7074, 6630, 7075, 6631, 7076];
+    private static readonly int[] RewardTexts =
+    [
+        GeneralText.AbyssStage, GeneralText.FewAbyssStonesEach,
+        GeneralText.BossStage, GeneralText.MoreAbyssStonesHarder,
+        GeneralText.TreasureBox, GeneralText.PrizeOpensOnceReach,
+        GeneralText.LastTreasure, GeneralText.RichestPrizeRing,
+    ];
 
     public TextLabel[] _RewardInofLabels;
     public TextLabel _Contents;
@@ -21,7 +23,8 @@ public sealed class AbyssRewardInfoPopup : UIWindowPopup
     protected override void OnCreated()
     {
         foreach (var (label, text) in _RewardInofLabels.Zip(RewardTexts)) label.Text = GetData(text);
-        (_TitleLabel.Text, _Contents.Text, _labelComfirm.Text) = (GetData(TitleText), GetData(ContentsText), GetData(OkText));
+        (_TitleLabel.Text, _Contents.Text) = (GetData(GeneralText.RewardsOfTheRing), GetData(GeneralText.Contents));
+        _labelComfirm.Text = GetData(GeneralText.OK);
         PointerEvents.Of(_ConfirmButton).Click = OnClickBack;
     }
 }

@@ -5,7 +5,7 @@ namespace Thistlecrown.Client;
 // The start buttons, buying an entry, the advertisement, and the smaller controls.
 public sealed partial class DailyDungeonReady
 {
-    private const int RefusalTitle = GeneralText.NoticeBattleScreens;
+    private const int RefusalTitle = GeneralText.NoticeCaption;
     private const int AlertTitle = GeneralText.AlertTitle;
     private const int NoticeTitle = GeneralText.NoticeTitle;
     private const int EmptyTeamText = GeneralText.EmptyTeam;
@@ -74,7 +74,7 @@ public sealed partial class DailyDungeonReady
         if (team == _enCreatureTeamType.TEAMPVP)
         {
             SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
-            Tell(AlertTitle, ArenaTeamText);
+            Tell(GeneralText.AlertTitle, ArenaTeamText);
             return;
         }
 
@@ -88,7 +88,7 @@ public sealed partial class DailyDungeonReady
 
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
         if (Day.kChargeCount != 0) OfferEntry();
-        else Tell(AlertTitle, NothingLeftText);
+        else Tell(GeneralText.AlertTitle, NothingLeftText);
     }
 
     public void OnPurchaseEntryDailyCoupon()
@@ -237,13 +237,13 @@ public sealed partial class DailyDungeonReady
         if (Account.iDiaCount < price)
         {
             m_ReCompoundPopup.ShowShopFlag(true);
-            m_ReCompoundPopup.SetString(NoticeTitle, NoDiamondsText, ReCompoundPopup.NoText);
+            m_ReCompoundPopup.SetString(GeneralText.NoticeTitle, NoDiamondsText, ReCompoundPopup.NoText);
             m_ReCompoundPopup.SetConsumeData(ReCompoundPopup.NoText, 0, OnGoToTheShop);
         }
         else
         {
             m_ReCompoundPopup.ShowShopFlag(false);
-            m_ReCompoundPopup.SetString(NoticeTitle, BuyEntryText, StartText);
+            m_ReCompoundPopup.SetString(GeneralText.NoticeTitle, BuyEntryText, StartText);
             m_ReCompoundPopup.SetConsumeData(BuyEntryText, price, OnPurchaseEntryDailyCoupon);
         }
 
@@ -253,7 +253,7 @@ public sealed partial class DailyDungeonReady
     private void OnAdvertEnded(ResultType result)
     {
         UIControlManager.instance.ShowLoading(false);
-        if (result == ResultType.Failed) Tell(NoticeTitle, AdvertFailedText);
+        if (result == ResultType.Failed) Tell(GeneralText.NoticeTitle, AdvertFailedText);
         else if (result == ResultType.Finished) ResetCountAds();
     }
 }

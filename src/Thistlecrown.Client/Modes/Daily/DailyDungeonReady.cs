@@ -18,12 +18,12 @@ public sealed partial class DailyDungeonReady : UIWindow
     public const string EnemyIconName = "CreatureEnemy";
 
     private const int TitleText = GeneralText.DailyDungeon;
-    private const int TeamEditText = GeneralText.EditTeamWorldmap;
+    private const int TeamEditText = GeneralText.GoTeamEdit;
     private const int RewardInfoText = GeneralText.RewardsByDay;
-    private const int RewardText = GeneralText.RewardLobby86;
+    private const int RewardText = GeneralText.Reward;
     private const int WeatherText = GeneralText.Weather;
     private const int DifficultyText = GeneralText.Difficulty;
-    private const int FirstDifficultyText = GeneralText.EasyFrame;
+    private const int FirstDifficultyText = GeneralText.RaidEasy;
     private const int StartText = GeneralText.StartBattle;
     private const int AdvertText = GeneralText.ResetEntries;
     private const int FirstWeekdayText = GeneralText.Sunday;

@@ -9,8 +9,8 @@ public sealed class DailyDungeonResult : UIWindow
     private const int LoseText = GeneralText.DailyDefeat;
     private const int NoRewardUpText = GeneralText.ComeBackStronger;
     private const int NoRewardDownText = GeneralText.DefeatMoreAdvice;
-    private const int EditText = GeneralText.EditTeamBattleScreens;
-    private const int ShopText = GeneralText.ShopBattleScreens;
+    private const int EditText = GeneralText.EditTeam;
+    private const int ShopText = GeneralText.Shop;
     private const int DailyText = GeneralText.DailyDungeon;
     private const int MainMenuText = GeneralText.Lobby;
     private const float CoverStep = 0.04f;

@@ -15,7 +15,7 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
         MenuModels = false,
     };
 
-    private const int TitleText = GeneralText.InfiniteTowerBattleScreens;
+    private const int TitleText = GeneralText.TowerTitle;
     private const int SeasonOverText = GeneralText.SeasonOver;
     private const int SeasonLeftText = GeneralText.SeasonEndsIn;
     private const int VipContentText = GeneralText.TowerVip;

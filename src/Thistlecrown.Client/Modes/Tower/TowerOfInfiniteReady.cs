@@ -146,7 +146,7 @@ public sealed class TowerOfInfiniteReady : UIWindow
         var time = TimeManager.Instance;
         if (!time.IsReadyAds(time.AdvTowerClearDate))
         {
-            Receiving.ShowMessage(GeneralText.NoticeBattleScreens, GetData(GeneralText.AbyssERRAdvCoolTime));
+            Receiving.ShowMessage(GeneralText.NoticeCaption, GetData(GeneralText.AbyssERRAdvCoolTime));
             return;
         }
 

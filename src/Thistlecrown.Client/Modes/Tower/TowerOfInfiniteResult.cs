@@ -197,7 +197,7 @@ public sealed class TowerOfInfiniteResult : UIWindow
             if (IsSweep)
             {
                 m_GotoTowerOfInfiniteObj_Sweep!.Active = true;
-                if (m_GotoTowerSweepLbl != null) m_GotoTowerSweepLbl.Text = GetData(GeneralText.InfiniteTowerWorldmap);
+                if (m_GotoTowerSweepLbl != null) m_GotoTowerSweepLbl.Text = GetData(GeneralText.TowerName);
                 SetShown(m_GotoTowerOfInfiniteObj, false);
                 SetShown(m_GotoMainObj, false);
             }
@@ -215,11 +215,11 @@ public sealed class TowerOfInfiniteResult : UIWindow
             (_NoRewardUpLabel.Text, _NoRewardDownLabel.Text) = (GetData(GeneralText.ComeBackStronger), GetData(GeneralText.DefeatMoreAdvice));
             SetShown(_GoEditWindowButton, true);
             SetShown(_GoShopWindowButton, true);
-            if (_GoEditWindowButtonLabel != null) _GoEditWindowButtonLabel.Text = GetData(GeneralText.EditTeamBattleScreens);
-            if (_GoShopWindowButtonLabel != null) _GoShopWindowButtonLabel.Text = GetData(GeneralText.ShopBattleScreens);
+            if (_GoEditWindowButtonLabel != null) _GoEditWindowButtonLabel.Text = GetData(GeneralText.EditTeam);
+            if (_GoShopWindowButtonLabel != null) _GoShopWindowButtonLabel.Text = GetData(GeneralText.Shop);
         }
 
-        if (m_GotoTowerLbl != null) m_GotoTowerLbl.Text = GetData(GeneralText.InfiniteTowerWorldmap);
+        if (m_GotoTowerLbl != null) m_GotoTowerLbl.Text = GetData(GeneralText.TowerName);
         if (m_GotoMainLbl != null) m_GotoMainLbl.Text = GetData(GeneralText.Lobby);
     }
 

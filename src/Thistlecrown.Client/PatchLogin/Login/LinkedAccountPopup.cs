@@ -11,14 +11,6 @@ public sealed class LinkedAccountPopup : UIWindow
 {
     public const string TemplatePath = "Prefabs/LinkedAccountPopup";
 
-    private const int TitleText = 8310;
-    private const int BodyText = 8311;
-    private const int ExistingText = 8312;
-    private const int CurrentText = 8313;
-    private const int CancelText = 8314;
-    private const int ConfirmExistingText = 8315;
-    private const int ConfirmCurrentText = 8316;
-
     public TextLabel m_pTitle;
     public TextLabel m_pContent;
     public SceneObject m_pExistConnectPlay;
@@ -35,7 +27,7 @@ public sealed class LinkedAccountPopup : UIWindow
     public void OpenUI(DelegateOnButtonEvent? onEvent, _stCharUserInfoInquiryAck data)
     {
         (OnAccountEvent, level, nickname) = (onEvent, (int)data.kChar.m_CharLevel, data.kChar.m_CharName);
-        m_pContent.Text = AboutCharacter(BodyText);
+        m_pContent.Text = AboutCharacter(GeneralText.Body);
         OpenUI();
     }
 
@@ -47,18 +39,18 @@ public sealed class LinkedAccountPopup : UIWindow
 
     protected override void OnCreated()
     {
-        m_pTitle.Text = StringTableManager.GetData(TitleText);
-        m_pCancelLabel.Text = StringTableManager.GetData(CancelText);
-        m_pCurrentConnectLabel.Text = StringTableManager.GetData(CurrentText);
-        m_pExistLabel.Text = StringTableManager.GetData(ExistingText);
+        m_pTitle.Text = StringTableManager.GetData(GeneralText.LinkAccountTitle);
+        m_pCancelLabel.Text = StringTableManager.GetData(GeneralText.CancelChoice);
+        m_pCurrentConnectLabel.Text = StringTableManager.GetData(GeneralText.Current);
+        m_pExistLabel.Text = StringTableManager.GetData(GeneralText.PlayThatCharacter);
         PointerEvents.Of(m_pExistConnectPlay).Click = OnPlayPreAccount;
         PointerEvents.Of(m_pCurrentConnectPlay).Click = OnCurrentAccount;
         PointerEvents.Of(m_pCancelConnect).Click = OnCancelPlay;
     }
 
-    private void OnPlayPreAccount(SceneObject button) => Confirm(ConfirmExistingText, enLinkedPopupButtonsState.ConnectPreAccount);
+    private void OnPlayPreAccount(SceneObject button) => Confirm(GeneralText.ConfirmExisting, enLinkedPopupButtonsState.ConnectPreAccount);
 
-    private void OnCurrentAccount(SceneObject button) => Confirm(ConfirmCurrentText, enLinkedPopupButtonsState.RewriteAccount);
+    private void OnCurrentAccount(SceneObject button) => Confirm(GeneralText.ConfirmCurrent, enLinkedPopupButtonsState.RewriteAccount);
 
     private void OnCancelPlay(SceneObject button) => CloseUI();
 

@@ -11,9 +11,6 @@ public sealed class LogoWindow : UIWindow
 
     private const float DefaultLogoSeconds = 3f;
     private const float ConnectDelay = 0.5f;
-    private const int QuitQuestionText = 2861;
-    private const int StartText = 4807;
-    private const int SelectLoginText = 8821;
 
     public TextLabel _versionLabel;
     public SceneObject ImgBgObj;
@@ -157,9 +154,9 @@ public sealed class LogoWindow : UIWindow
         StepLogo(PlaySequence.Company);
         BuildFrame();
 
-        m_uiGameStartLabel.Text = StringTableManager.GetData(StartText);
+        m_uiGameStartLabel.Text = StringTableManager.GetData(GeneralText.StartGame);
         UIResourceMgr.CreatePrefab(BUNDLELIST.PREFABS_EFFECT_UI, ImgBgObj, TitleEffect, SetTransformType.OriginValue);
-        selectLoginButtonLabel.Text = StringTableManager.GetData(SelectLoginText);
+        selectLoginButtonLabel.Text = StringTableManager.GetData(GeneralText.SignIn);
         PointerEvents.Of(selectLoginButton).Click = ExternalLoginManager.Instance.OnAndroidAccessAccount;
         PointerEvents.Of(m_GameStartButtonGo).Click = OnGameStartEvent;
         Network!.OnGameStartEvent = OnShowGameStartButtonEvent;
@@ -171,7 +168,7 @@ public sealed class LogoWindow : UIWindow
         // In the prologue the key turns the page.
         if (!Input.BackPressed || (pDialogeUI != null && pDialogeUI.IsOpen)) return;
 
-        var question = StringTableManager.GetData(QuitQuestionText);
+        var question = StringTableManager.GetData(GeneralText.QuitTheGame);
         SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, LoginTexts.Alert, question, OnQuitAnswer);
     }
 

@@ -3,14 +3,6 @@ namespace Thistlecrown.Client;
 /// <summary>Asks a new player for a name, checks it here and on the server, and then has the account created.</summary>
 public sealed class NickNameUI : UIWindow
 {
-    private const int OkText = 2;
-    private const int TitleText = 31;
-    private const int CaptionText = 128;
-    private const int WrongLengthText = 2790;
-    private const int TakenText = 2791;
-    private const int NotAllowedText = 3006;
-    private const int ReservedText = 6529;
-
     public SceneObject m_ConnectButton;
     public TextInput m_InputText;
     public TextLabel m_TitleLbl;
@@ -41,9 +33,9 @@ public sealed class NickNameUI : UIWindow
         CNetManager.Instance.OnNickNameCheck = OnNickNameCheck;
         PointerEvents.Of(m_ConnectButton).Click = OnLogIn;
         m_InputText.Submitted = () => OnLogIn(null);
-        m_TitleLbl.Text = StringTableManager.GetData(TitleText);
-        m_InputNickNameLbl.Text = StringTableManager.GetData(CaptionText);
-        m_OKLbl.Text = StringTableManager.GetData(OkText);
+        m_TitleLbl.Text = StringTableManager.GetData(GeneralText.YourName);
+        m_InputNickNameLbl.Text = StringTableManager.GetData(GeneralText.WellMetCaptainWhat);
+        m_OKLbl.Text = StringTableManager.GetData(GeneralText.OK);
     }
 
     private void OnLogIn(SceneObject? button)
@@ -65,7 +57,7 @@ public sealed class NickNameUI : UIWindow
     private int? CleanName()
     {
         m_szUserName = m_InputText.Value.TrimEnd();
-        if (m_szUserName.Contains(' ')) return NotAllowedText;
+        if (m_szUserName.Contains(' ')) return GeneralText.NotAllowed;
 
         m_szUserName = string.Join(' ', m_szUserName.Split('\t', StringSplitOptions.RemoveEmptyEntries));
         if (_NicknameLengthMin == 0 || _NicknameLengthMax == 0)
@@ -74,8 +66,8 @@ public sealed class NickNameUI : UIWindow
             _NicknameLengthMax = (int)FixedConstants.Of(_enConstant.Nickname_Length_Max);
         }
 
-        if (m_szUserName.Length < _NicknameLengthMin || m_szUserName.Length > _NicknameLengthMax) return WrongLengthText;
-        return UtilFunc.IsSpecialAndFiterCharacters(m_szUserName) ? NotAllowedText : null;
+        if (m_szUserName.Length < _NicknameLengthMin || m_szUserName.Length > _NicknameLengthMax) return GeneralText.NameWrongLength;
+        return UtilFunc.IsSpecialAndFiterCharacters(m_szUserName) ? GeneralText.NotAllowed : null;
     }
 
     private void OnNickNameCheck(_stUserLogon_NickNameCheckAck answer)
@@ -89,9 +81,10 @@ public sealed class NickNameUI : UIWindow
         m_logoWindow.OpenLodingWindow(false);
         SystemPopupWindow.Instance.OpenSystemServerPopup(enSystemPopupType.Ok, LoginTexts.Alert, answer.kNickNameResult switch
         {
-            _enNickNameCheck.enNickNameCheck_NotAble => StringTableManager.GetData(TakenText),
-            _enNickNameCheck.enNickNameCheck_FixedTB => StringTableManager.GetData(ReservedText),
-            _enNickNameCheck.enNickNameCheck_Min or _enNickNameCheck.enNickNameCheck_Max => StringTableManager.GetData(WrongLengthText),
+            _enNickNameCheck.enNickNameCheck_NotAble => StringTableManager.GetData(GeneralText.NameTaken),
+            _enNickNameCheck.enNickNameCheck_FixedTB => StringTableManager.GetData(GeneralText.GameDataIncomplete),
+            _enNickNameCheck.enNickNameCheck_Min or _enNickNameCheck.enNickNameCheck_Max =>
+                StringTableManager.GetData(GeneralText.NameWrongLength),
             _ => "",
         });
     }

@@ -6,11 +6,6 @@ public sealed class TermsOfServiceUI : UIWindow
     private const float NoticeSeconds = 3f;
     private const int TextLift = 10;
     private const int NoticeLift = 20;
-    private const int AgreeText = 8837;
-    private const int RefuseText = 8838;
-    private const int AcceptText = 8839;
-    private const int AgreedOnText = 8847;
-    private const int WithdrawnOnText = 8848;
 
     public TextLabel _titlelabel;
     public TextLabel _buttonNolabel;
@@ -39,10 +34,10 @@ public sealed class TermsOfServiceUI : UIWindow
     {
         _agreeTextPopup.Active = false;
         _titlelabel.Text = LoginTexts.TermsTitle;
-        _buttonNolabel.Text = StringTableManager.GetData(RefuseText);
-        _uiButtonOK.SetLabel(StringTableManager.GetData(AcceptText));
-        _agreementsCheck.SetLabel(StringTableManager.GetData(AgreeText));
-        _privatePolicyCheck.SetLabel(StringTableManager.GetData(AgreeText));
+        _buttonNolabel.Text = StringTableManager.GetData(GeneralText.Refuse);
+        _uiButtonOK.SetLabel(StringTableManager.GetData(GeneralText.Accept));
+        _agreementsCheck.SetLabel(StringTableManager.GetData(GeneralText.IAgree));
+        _privatePolicyCheck.SetLabel(StringTableManager.GetData(GeneralText.IAgree));
         _agreementsCheck.state = _privatePolicyCheck.state = ButtonState.Off;
         SetButton();
         RaisePanels();
@@ -93,7 +88,7 @@ public sealed class TermsOfServiceUI : UIWindow
     private void SubscribeCompleteDayTime(bool agrees)
     {
         _agreementsCheck.state = agrees ? ButtonState.On : ButtonState.Off;
-        var pattern = StringTableManager.GetData(agrees ? AgreedOnText : WithdrawnOnText);
+        var pattern = StringTableManager.GetData(agrees ? GeneralText.DayAgreed : GeneralText.DayDeclined);
         _agreeText.Text = string.Format(pattern, $"{Clock.LocalNow:yyyy-MM-dd}");
     }
 

@@ -98,7 +98,7 @@ public sealed partial class PVPMainUI : UIWindow
         WindowType = type;
         Set3DCamera(camera);
         _pvpRankInfiniteScrollView.Init(ListWidth, ListHeight);
-        m_Title.Text = GetData(GeneralText.ArenaWorldmap);
+        m_Title.Text = GetData(GeneralText.Pvp);
         m_RecordTitle.Text = GetData(GeneralText.MyRecord);
         (m_WinRateTag.Text, m_WinsTag.Text, m_LossesTag.Text) = (GetData(GeneralText.WinRate), GetData(GeneralText.Wins), GetData(GeneralText.Losses));
         m_Explanation.Text = GetData(GeneralText.ArenaExplanation);

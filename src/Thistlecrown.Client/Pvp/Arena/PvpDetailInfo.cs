@@ -234,7 +234,7 @@ public sealed class PvpDetailInfo : UIWindowPopup
         CCreatureAbilityUI.SetContents(_statContentsTitle);
         _reportButtonLabel.Text = GetData(GeneralText.Report);
         (_skill0Label.Text, _activeSkillLabel.Text, _passiveSkillLabel.Text) =
-            (GetData(GeneralText.AttackWorldmap), GetData(GeneralText.ActiveWorldmap), GetData(GeneralText.PassiveWorldmap));
+            (GetData(GeneralText.BasicAttack), GetData(GeneralText.Active1), GetData(GeneralText.Passive1));
         PointerEvents.Of(_skill0Sprite).Press = OnPressSkill0;
         PointerEvents.Of(_passiveSkillSprite).Press = OnPressPassive;
         PointerEvents.Of(_activeSkillSprite).Press = OnPressSkill1;

@@ -3,9 +3,6 @@ namespace Thistlecrown.Client;
 /// <summary>The story window. It is never registered: the battle, the tutorial and the login scene each make one and drive it.</summary>
 public sealed partial class DialogueUI : UIWindow
 {
-    private const int StageTitleText = 143;
-    private const int StoryTitleText = 4479;
-    private const int SkipText = 4480;
     private const int NoTitle = -1;
     private const int BattleTextDepth = 101;
     private const int MenuTextDepth = 7960;
@@ -58,7 +55,7 @@ public sealed partial class DialogueUI : UIWindow
 
         if (refGameStageData == null)
         {
-            uiStageLebel.Text = StringTableManager.GetData(StoryTitleText);
+            uiStageLebel.Text = StringTableManager.GetData(GeneralText.StoryTitle);
             pSequenedialogue = enTypeDialogueSequence.UI;
         }
         else
@@ -104,7 +101,7 @@ public sealed partial class DialogueUI : UIWindow
     protected override void OnFirstFrame()
     {
         SetBottomMark(false);
-        _CloseButtonLabel.Text = StringTableManager.GetData(SkipText);
+        _CloseButtonLabel.Text = StringTableManager.GetData(GeneralText.Skip);
     }
 
     protected override void OnDestroyed() => DeleteDialogueData();
@@ -157,7 +154,7 @@ public sealed partial class DialogueUI : UIWindow
         _enContentsType.TutorialStage => StringTableManager.GetData(battle.DataMapStageInfo.iAreaName),
         _enContentsType.DailyStage => battle.MapName,
         _enContentsType.AdventureStage => string.Format(
-            StringTableManager.GetData(StageTitleText),
+            StringTableManager.GetData(GeneralText.StageTitle),
             UtilFunc.GetRegionIndex(battle.StageIndex), UtilFunc.GetStageIndex(battle.StageIndex) + 1, battle.MapName),
         _ => null,
     };

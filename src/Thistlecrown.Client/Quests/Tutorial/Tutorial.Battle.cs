@@ -15,18 +15,18 @@ public sealed partial class Tutorial
 
     private static readonly Dictionary<enBattleTutorialStep, int> HintTexts = new()
     {
-        [StartMove] = 4454,
-        [EndMove] = 4455,
-        [IntroAttack_1] = 4457,
-        [IntroAttack_2] = 4459,
-        [IntroAttack_3] = 4463,
-        [EndPushSkillButton] = 4464,
-        [AttackSkillTarget] = 4466,
-        [MoveAttack_0] = 4622,
-        [MoveAttack_0_1] = 6597,
-        [MoveAttack_0_2] = 6598,
-        [EndBattleTutorial] = 4467,
-        [TextAutoButton] = 6173,
+        [StartMove] = GeneralText.GuideBattleStartMove,
+        [EndMove] = GeneralText.GuideBattleEndMove,
+        [IntroAttack_1] = GeneralText.GuideBattleIntroAttack1,
+        [IntroAttack_2] = GeneralText.GuideBattleIntroAttack2,
+        [IntroAttack_3] = GeneralText.GuideBattleIntroAttack3,
+        [EndPushSkillButton] = GeneralText.GuideBattleEndPushSkillButton,
+        [AttackSkillTarget] = GeneralText.GuideBattleAttackSkillTarget,
+        [MoveAttack_0] = GeneralText.GuideBattleMoveAttack0,
+        [MoveAttack_0_1] = GeneralText.GuideBattleMoveAttack01,
+        [MoveAttack_0_2] = GeneralText.GuideBattleMoveAttack02,
+        [EndBattleTutorial] = GeneralText.GuideBattleEndBattleTutorial,
+        [TextAutoButton] = GeneralText.GuideBattleAutoButton,
     };
 
     /// <summary>The cells that the lesson has the player touch, as column and row.</summary>

@@ -1,3 +1,4 @@
+using static Thistlecrown.Client.GeneralText;
 using static Thistlecrown.Client.enTutorialButtonEvent;
 using static Thistlecrown.Tables.DATA_TUTORIAL._enTutorialLevel;
 
@@ -6,59 +7,59 @@ namespace Thistlecrown.Client;
 /// <summary>The scripts of the tutorial levels, and the choice of the one that a level plays. Some are kept for no level.</summary>
 public sealed class TutorialStep
 {
-    public readonly TutorialStepData[] uiTutoResultNexStage = [Reported(Say(Text.OnToNextStage)), new(GameResultNextStageBtn)];
+    public readonly TutorialStepData[] uiTutoResultNexStage = [Reported(Say(GuideOnToNextStage)), new(GameResultNextStageBtn)];
 
-    public readonly TutorialStepData[] uiTuto3_4 = [Say(Text.FirstVictory), Reported(Say(Text.OnToNextStage)), new(GameResultNextStageBtn)];
+    public readonly TutorialStepData[] uiTuto3_4 = [Say(GuideFirstVictory), Reported(Say(GuideOnToNextStage)), new(GameResultNextStageBtn)];
 
     public readonly TutorialStepData[] uiDungeonEnter =
     [
-        Play(Episode.Arrival), Say(Text.SetOut), new(MainLobbyAdvantureBtn), Say(Text.PickStage), new(Stage1Btn), new(EnterStartGameBtn),
+        Play(Episode.Arrival), Say(GuideSetOut), new(MainLobbyAdvantureBtn), Say(GuidePickStage), new(Stage1Btn), new(EnterStartGameBtn),
     ];
 
     public readonly TutorialStepData[] uiTuto4 =
     [
-        Say(Text.NewCompanion), new(TeamFormationBtn), new(HakuCreatureIconBtn), Say(Text.PlaceCompanion), new(TeamPlacementBtn),
-        new(OrderSlot7Btn), Reported(Say(Text.TeamReady)), new(BackButtnBtn), Say(Text.StartBattle), new(EnterStartGameBtn),
+        Say(GuideNewCompanion), new(TeamFormationBtn), new(HakuCreatureIconBtn), Say(GuidePlaceCompanion), new(TeamPlacementBtn),
+        new(OrderSlot7Btn), Reported(Say(GuideTeamReady)), new(BackButtnBtn), Say(GuideStartBattle), new(EnterStartGameBtn),
     ];
 
     public readonly TutorialStepData[] uiSofiaAttOrder =
     [
-        Say(Text.NewCompanion), new(TeamFormationBtn), new(SofiaCreatureBtn), new(TeamPlacementBtn), new(OrderSlot9Btn),
-        Reported(Say(Text.AttackOrder)), Say(Text.ChooseAttackOrder), new(AttackOrderBtn), new(OrderSlot3Btn), new(OrderSlot9Btn),
-        new(OrderSlot7Btn), Say(Text.AttackOrderSet), Say(Text.TeamReady), new(BackButtnBtn), new(EnterStartGameBtn),
+        Say(GuideNewCompanion), new(TeamFormationBtn), new(SofiaCreatureBtn), new(TeamPlacementBtn), new(OrderSlot9Btn),
+        Reported(Say(GuideAttackOrder)), Say(GuideChooseAttackOrder), new(AttackOrderBtn), new(OrderSlot3Btn), new(OrderSlot9Btn),
+        new(OrderSlot7Btn), Say(GuideAttackOrderSet), Say(GuideTeamReady), new(BackButtnBtn), new(EnterStartGameBtn),
     ];
 
     public readonly TutorialStepData[] uiSofiaMountAndReinforce =
     [
-        Say(Text.NewCompanion), new(TeamFormationBtn), new(SofiaCreatureBtn), new(TeamPlacementBtn), new(OrderSlot9Btn),
-        Say(Text.Reinforce), .. Reinforcing,
+        Say(GuideNewCompanion), new(TeamFormationBtn), new(SofiaCreatureBtn), new(TeamPlacementBtn), new(OrderSlot9Btn),
+        Say(GuideReinforce), .. Reinforcing,
     ];
 
     public readonly TutorialStepData[] uiCreatureForce =
-        [Say(Text.Reinforce), Say(Text.MaterialIsUsedUp), Say(Text.OpenTeam), new(TeamFormationBtn), .. Reinforcing];
+        [Say(GuideReinforce), Say(GuideMaterialIsUsedUp), Say(GuideOpenTeam), new(TeamFormationBtn), .. Reinforcing];
 
-    public readonly TutorialStepData[] uiEnterDungeon = [Reported(Say(Text.StartBattle)), new(EnterStartGameBtn)];
+    public readonly TutorialStepData[] uiEnterDungeon = [Reported(Say(GuideStartBattle)), new(EnterStartGameBtn)];
 
     public readonly TutorialStepData[] uiEquipItemForce =
     [
-        Say(Text.Equip), new(TeamFormationBtn), new(OrderSlot3Btn), new(CreatureItemBtn), new(ItemSlot1Btn), new(EquipSelectedItem),
-        Reported(Say(Text.ReinforceItem)), new(ItemSlot1Btn), new(ItemTryForceBtn), new(ItemSlot2Btn), new(ItemForceBtn),
-        new(SystemMessageOKBtn), Say(Text.ItemReinforced), new(BackButtnBtn), new(BackButtnBtn), new(BackButtnBtn), new(BackButtnBtn),
+        Say(GuideEquip), new(TeamFormationBtn), new(OrderSlot3Btn), new(CreatureItemBtn), new(ItemSlot1Btn), new(EquipSelectedItem),
+        Reported(Say(GuideReinforceItem)), new(ItemSlot1Btn), new(ItemTryForceBtn), new(ItemSlot2Btn), new(ItemForceBtn),
+        new(SystemMessageOKBtn), Say(GuideItemReinforced), new(BackButtnBtn), new(BackButtnBtn), new(BackButtnBtn), new(BackButtnBtn),
         new(EnterStartGameBtn),
     ];
 
-    public readonly TutorialStepData[] uiMainMenuEnter = [Reported(Say(Text.BackToLobby)), new(GameResultMainMenuBtn)];
+    public readonly TutorialStepData[] uiMainMenuEnter = [Reported(Say(GuideBackToLobby)), new(GameResultMainMenuBtn)];
 
-    public readonly TutorialStepData[] uiMainMenuEnter2 = [Reported(Say(Text.NewsInLobby)), new(GameResultMainMenuBtn)];
+    public readonly TutorialStepData[] uiMainMenuEnter2 = [Reported(Say(GuideNewsInLobby)), new(GameResultMainMenuBtn)];
 
     public readonly TutorialStepData[] uiMainMenuEnter3 = [Reported(Play(Episode.Homeward)), new(GameResultMainMenuBtn)];
 
     public readonly TutorialStepData[] uiShopMove =
-        [new(MainLobbyShopBtn), Reported(Say(Text.FreeSummon)), new(ShopItem1Btn), new(ShopPurchaseItemOKBtn)];
+        [new(MainLobbyShopBtn), Reported(Say(GuideFreeSummon)), new(ShopItem1Btn), new(ShopPurchaseItemOKBtn)];
 
-    public readonly TutorialStepData[] uiShopComplete = [new(SystemMessageOKBtn), Reported(new(ShopCloseOkBtn)), Say(Text.Farewell)];
+    public readonly TutorialStepData[] uiShopComplete = [new(SystemMessageOKBtn), Reported(new(ShopCloseOkBtn)), Say(GuideFarewell)];
 
-    public readonly TutorialStepData[] uiDungeonMove = [new(MainLobbyAdvantureBtn), Say(Text.PickStage), Reported(new(Stage1Btn))];
+    public readonly TutorialStepData[] uiDungeonMove = [new(MainLobbyAdvantureBtn), Say(GuidePickStage), Reported(new(Stage1Btn))];
 
     public readonly TutorialStepData[] uiMailTutorial = [Reported(Play(Episode.Mail)), new(MailBtn)];
 
@@ -84,7 +85,7 @@ public sealed class TutorialStep
     public readonly TutorialStepData[] uiDispatchTutorial =
         [Reported(Play(Episode.Dispatch)), new(DispatchBtn), new(DispatchBtn_FirstCard)];
 
-    public readonly TutorialStepData[] uiSetLeaderTutorial = [Say(Text.ChooseLeader), Reported(new(SelectLeaderBtn))];
+    public readonly TutorialStepData[] uiSetLeaderTutorial = [Say(GuideChooseLeader), Reported(new(SelectLeaderBtn))];
 
     public TutorialStep(_enTutorialLevel depthLevel, _enMapStage enStage) => SetTutorislStep(depthLevel, enStage);
 
@@ -98,7 +99,7 @@ public sealed class TutorialStep
     private static TutorialStepData[] Reinforcing =>
     [
         new(OrderSlot3Btn), new(CreatureTryForceBtn), new(ElementCreaturePongBtn), new(CreatureForceBtn), new(SystemMessageYesBtn),
-        new(ForceSuccessOKBtn), Reported(Say(Text.Reinforced)), new(BackButtnBtn), new(BackButtnBtn), new(BackButtnBtn),
+        new(ForceSuccessOKBtn), Reported(Say(GuideReinforced)), new(BackButtnBtn), new(BackButtnBtn), new(BackButtnBtn),
         new(EnterStartGameBtn),
     ];
 
@@ -142,18 +143,9 @@ public sealed class TutorialStep
 
     public void Clear() => TutorialState.Clear();
 
-    private static TutorialStepData Say(Text text) => new(Message, (int)text);
+    private static TutorialStepData Say([TextId] int text) => new(Message, text);
 
     private static TutorialStepData Play(Episode episode) => new(Dialogue, (int)episode);
 
     private static TutorialStepData Reported(TutorialStepData step) => step with { IsSendData = true };
-
-    /// <summary>The ids of what the guide says.</summary>
-    private enum Text
-    {
-        FirstVictory = 4473, OnToNextStage = 4474, NewCompanion = 4475, PlaceCompanion = 4476, TeamReady = 4477, StartBattle = 4478,
-        SetOut = 4487, PickStage = 4488, Reinforce = 4542, MaterialIsUsedUp = 4543, OpenTeam = 4544, Reinforced = 4545, Equip = 4546,
-        ReinforceItem = 4547, ItemReinforced = 4550, BackToLobby = 4551, FreeSummon = 4552, Farewell = 4553, AttackOrder = 4808,
-        AttackOrderSet = 4809, ChooseAttackOrder = 4941, NewsInLobby = 6052, ChooseLeader = 9090,
-    }
 }

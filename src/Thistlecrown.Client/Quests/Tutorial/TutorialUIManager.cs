@@ -5,7 +5,6 @@ public sealed partial class TutorialUIManager : UIWindow
 {
     public const string TemplatePath = "Prefabs/TutorialUIManager";
 
-    private const int TouchToContinueText = 4481;
     private const int DialogueLift = 50;
     private const int DialogueQueue = 4500;
     private const int NoStep = -1;
@@ -93,7 +92,7 @@ public sealed partial class TutorialUIManager : UIWindow
     protected override void OnCreated()
     {
         Owner.Name = nameof(TutorialUIManager);
-        pLabelTouchText.Text = StringTableManager.GetData(TouchToContinueText);
+        pLabelTouchText.Text = StringTableManager.GetData(GeneralText.ClickToContinue);
         pTransHoleParent.Active = true;
         pTextButton.Parent!.Active = true;
     }

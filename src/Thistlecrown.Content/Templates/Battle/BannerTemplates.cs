@@ -5,8 +5,6 @@ namespace Thistlecrown.Content;
 /// <summary>The short announcements of a battle, and the boss gauges.</summary>
 public sealed class BannerTemplates : IContentSource
 {
-    private const int RoundText = 142;
-    private const int BossText = 110001;
     private const float RoundSeconds = 1.5f;
     private const float WeatherSeconds = 2.4f;
     private const float CutInSeconds = 1.4f;
@@ -39,7 +37,7 @@ public sealed class BannerTemplates : IContentSource
             Icon("swords", 104).PopIn(0.3f, 0.15f)).At(0, 40).FadeIn(0.15f)).OnGameClock());
 
     private static Template Round() => Window<BattleTurnUI>("BattleTurnUI", Depths.Overlay, banner => Screen(Band(120,
-            Row(Label(RoundText, TextStyle.Huge).Right().Width(230).SlideIn(-160, 0),
+            Row(Label(GeneralText.Round, TextStyle.Huge).Right().Width(230).SlideIn(-160, 0),
                 Label(out banner.uiLabel, TextStyle.Banner).Center().Width(120).PopIn(0.4f, 0.1f)).At(-36, 0))
             .At(0, 60).Flash(RoundSeconds))
         .Controlled(out _).OnGameClock().As(out banner.tweenCompleted).With<TweenCompleted>(hold => hold.m_fTime = RoundSeconds));
@@ -79,7 +77,7 @@ public sealed class BannerTemplates : IContentSource
 
     private static Template BossName() => Window<BossAppearence>("BossAppearence", Depths.Overlay, banner => Screen(Band(128,
         Label(out banner.m_BossName, TextStyle.Huge with { Size = 56 }).Width(760).At(0, -6).PopIn(0.35f, from: 1.6f),
-        Title("red").Text(BossText).Width(260).At(0, 68)).At(0, -200).FadeIn()));
+        Title("red").Text(GeneralText.BossTag).Width(260).At(0, 68)).At(0, -200).FadeIn()));
 
     private static Template NamedGauge<T>(string name, string hue) where T : BossGaugeUI => Element<T>(name, gauge =>
         BossBar(gauge, hue, Label(out gauge.BossNameLabel).Left()));

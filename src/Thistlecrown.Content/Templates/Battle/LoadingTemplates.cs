@@ -5,8 +5,14 @@ namespace Thistlecrown.Content;
 /// <summary>The screen over a loading battle: its template, its pictures and the rows that pair them with tips.</summary>
 public sealed class LoadingTemplates : IContentSource
 {
-    private const int FirstTipText = 110101;
     private const float BarWidth = 880;
+
+    // The tip under each loading picture, in their order.
+    private static readonly int[] Tips =
+    [
+        GeneralText.TipPath, GeneralText.TipPortrait, GeneralText.TipSpecialSkills, GeneralText.TipWeather, GeneralText.TipBosses,
+        GeneralText.TipAilments,
+    ];
 
     private static readonly _enContentsType[] TypesWithTips =
     [
@@ -26,7 +32,7 @@ public sealed class LoadingTemplates : IContentSource
             foreach (var suffix in (string[])["", GameRule.englishImageName, GameRule.chineseImageName])
                 build.Add(BUNDLELIST.UI_LOADING, name + suffix, () => new Sprite(texture.Value));
             build.Rows(TypesWithTips.Select(type =>
-                new DATA_LOADING { enContentsType = type, sImage = name, iStringID = FirstTipText + index, iImgChance = 10 }));
+                new DATA_LOADING { enContentsType = type, sImage = name, iStringID = Tips[index], iImgChance = 10 }));
         }
     }
 

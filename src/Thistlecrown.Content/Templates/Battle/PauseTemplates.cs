@@ -5,9 +5,6 @@ namespace Thistlecrown.Content;
 /// <summary>The pause window.</summary>
 public sealed class PauseTemplates : IContentSource
 {
-    private const int OnText = 110002;
-    private const int OffText = 110003;
-    private const int CutInCaptionText = 110004;
     private const float ChoicesWidth = 408;
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_BATTLEUI, Pause());
@@ -18,15 +15,15 @@ public sealed class PauseTemplates : IContentSource
             Option("music", Label(out pause.uiLblBGM), OnOff(out pause.uiCustomButtonBGM)),
             Option("sound", Label(out pause.uiLblEffectSound), OnOff(out pause.uiCustomButtonEffect)),
             Option("screen", Label(out pause.uiLblQuality), Row(Many(3, _ => Tab().Wide().Into(ref pause.uiCustomMenuButtonQuality)))),
-            Option("bolt", Label(CutInCaptionText), Row(
-                CutInTab("check", OnText).Named("CutInOn").Wide().Into(ref pause.uiCustommButtonSkillDirecting),
-                CutInTab("cross", OffText).Named("CutInOff").Wide().Into(ref pause.uiCustommButtonSkillDirecting)))),
+            Option("bolt", Label(GeneralText.SkillCloseUps), Row(
+                CutInTab("check", GeneralText.CutInsOn).Named("CutInOn").Wide().Into(ref pause.uiCustommButtonSkillDirecting),
+                CutInTab("cross", GeneralText.CutInsOff).Named("CutInOff").Wide().Into(ref pause.uiCustommButtonSkillDirecting)))),
         DangerButton(out pause.uiButtonWorldMap, out pause.uiLblWorldMap, "flag").Width(280)));
 
     private static Piece Option(string icon, Piece caption, Piece choices) => Card(Icon(icon), caption, choices.Width(ChoicesWidth)).Wide();
 
     // Both cut-in buttons carry the one cut-in caption, so each also says, below it, which way it switches.
-    private static Piece CutInTab(string icon, int stateText)
+    private static Piece CutInTab(string icon, [TextId] int stateText)
     {
         Piece Face(string name, string frame, int color) => Row(
                 Icon(icon, 32),
@@ -41,7 +38,7 @@ public sealed class PauseTemplates : IContentSource
     private static Piece OnOff(out CustomButtonUI[] pair)
     {
         CustomButtonUI[] made = [];
-        var row = Row(Many([OnText, OffText], text =>
+        var row = Row(Many([GeneralText.CutInsOn, GeneralText.CutInsOff], text =>
             Tab().Wide().Child("OnLabel", label => label.Text(text)).Child("OffLabel", label => label.Text(text)).Into(ref made)));
         pair = made;
         return row;

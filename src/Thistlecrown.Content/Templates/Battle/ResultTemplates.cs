@@ -5,16 +5,15 @@ namespace Thistlecrown.Content;
 /// <summary>The result of an adventure battle, and of a sweep.</summary>
 public sealed class ResultTemplates : IContentSource
 {
-    private const int EarnedText = 110005;
-    private const int NeedsStarsText = 110006;
-    private const int ReceivedText = 110007;
     private const float StarSeconds = 0.3f;
     private const float GaugeSeconds = 2.2f;
-    private const int FirstClearText = 3899;
 
     // Everything sits in two rows at the top, so that the team's victory line-up shows beneath.
     private const float UpperRow = 284;
     private const float LowerRow = 128;
+
+    private static readonly (int Text, string Hue)[] FirstRewardStates =
+        [(GeneralText.Earned, "green"), (GeneralText.Needs3Stars, "grey"), (GeneralText.AlreadyTaken, "violet")];
     private static readonly Vector2 Corner = new(376, 128);
     private static readonly Vector2 Half = new(620, 176);
     private static readonly Vector2 RewardCell = new(116, 132);
@@ -95,9 +94,9 @@ public sealed class ResultTemplates : IContentSource
     private static Piece FirstClear(BattleResultUI result) => Row(
             Slot(88, Picture(out result._FirstRewardIconSprite, 68).With<PictureSprite>(picture => picture.Sprite = Icons.Gift.ToSprite())),
             Column(
-                Label(out result._FirstRewardTitleLabel, TextStyle.Accent with { Size = 20 }).Text(FirstClearText),
+                Label(out result._FirstRewardTitleLabel, TextStyle.Accent with { Size = 20 }).Text(GeneralText.FirstClear),
                 Label(out result._FirstRewardLabel, TextStyle.Body with { Size = 18 }),
-                Stack(Many([(EarnedText, "green"), (NeedsStarsText, "grey"), (ReceivedText, "violet")], ((int Text, string Hue) state) =>
+                Stack(Many(FirstRewardStates, ((int Text, string Hue) state) =>
                     Tag(state.Hue, 168).Text(state.Text).Hidden().Into(ref result._FirstRewardStates)))).Gap(4))
         .Pad(20, 10).On("panel").Size(Corner.X, Corner.Y).As(out result._FirstRewardObj);
 

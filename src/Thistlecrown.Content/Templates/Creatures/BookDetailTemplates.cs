@@ -8,7 +8,6 @@ namespace Thistlecrown.Content;
 /// <summary>The book's page on one creature, and the screen and effect with which a summoned one arrives.</summary>
 public sealed class BookDetailTemplates : IContentSource
 {
-    private const int SummonedText = 128002;
     private const float RevealSeconds = 1.5f;
     private const float CheerSeconds = 1;
 
@@ -68,7 +67,7 @@ public sealed class BookDetailTemplates : IContentSource
     {
         (result._ResultDelayTime, result._EndTime) = (RevealSeconds, CheerSeconds);
         return Screen(
-            Column(Title("gold").Text(SummonedText).Width(600), Tag("red", 160).Hidden().As(out result._HiddenHeroObj))
+            Column(Title("gold").Text(GeneralText.Summoned).Width(600), Tag("red", 160).Hidden().As(out result._HiddenHeroObj))
                 .Dock(Pivot.Top, 0, Margin).PopIn().As(out result._TopBaseObj),
             Panel(Row(Icon(out result._ClassSprite, "UI_NONE", 56),
                         Label(out result._CreatureNameLabel, TextStyle.Huge).Center(), Anchor(56)),

@@ -7,8 +7,6 @@ namespace Thistlecrown.Content;
 /// <summary>The two pages on one creature: what it looks like and wears, and what it can do and become.</summary>
 public sealed class CreaturePageTemplates : IContentSource
 {
-    private const int PendantText = 121003;
-    private const int LeaderText = 121004;
     private const int ButtonHeight = 56;
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_EDIT, InfoPage(), DetailPage());
@@ -35,7 +33,7 @@ public sealed class CreaturePageTemplates : IContentSource
         Stack(
             RoundButton(out page.m_MainCreatureButtonOff, "crown", "plum", 56).Named("MakeLeader")
                 .Child("Icon", crown => crown.Alpha(0.55f)),
-            Stack(Icon("glow", 56).Tint(Palette.Gold), Icon("crown", 44).At(0, 6), Label(LeaderText, TextStyle.Small).Size(72, 23)
+            Stack(Icon("glow", 56).Tint(Palette.Gold), Icon("crown", 44).At(0, 6), Label(GeneralText.Leader, TextStyle.Small).Size(72, 23)
                 .At(0, -22))
                 .Size(56).Named("Leader").As(out page.m_MainCreatureButton)),
         Stack(
@@ -57,7 +55,7 @@ public sealed class CreaturePageTemplates : IContentSource
         Column(
             Socket("ring", Label(out page.m_AccessoryLbl, TextStyle.Small), out page.extraButton0,
                 out worn.m_AccyImg, out worn.m_ItemGrade3, out worn.m_UpgradeCount3Lbl),
-            Socket("amulet", Label(PendantText, TextStyle.Small), out page.extraButton1,
+            Socket("amulet", Label(GeneralText.Pendant, TextStyle.Small), out page.extraButton1,
                 out worn.m_ExtraAccyImg_0, out worn.m_ItemGrade4, out worn.m_UpgradeCount4Lbl)).Gap(24)).Gap(12).Tall();
 
     /// <summary>The page stands the model at a fixed place and size, which this brings onto the alcove's floor.</summary>

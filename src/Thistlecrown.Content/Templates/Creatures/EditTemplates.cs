@@ -6,9 +6,6 @@ namespace Thistlecrown.Content;
 /// <summary>The edit window with its home view: the team page, the creature list and the list's sell filter.</summary>
 public sealed class EditTemplates : IContentSource
 {
-    private const int FrontRowText = 121001;
-    private const int BackRowText = 121002;
-    private const int FilterText = 9084;
     private const int BarButtonHeight = 56;
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_EDIT,
@@ -19,7 +16,9 @@ public sealed class EditTemplates : IContentSource
 
     /// <summary>The team page, for a window that holds it in its own template. It is 620 wide and needs 540 in height.</summary>
     public static Piece TeamPage(out CreatureTeamMenuElement team, float height = PageHeight) => Part(out team, page => Stack(
-        Panel(TeamChooser(page), Filler(), Rank(FrontRowText, "swords"), Rank(BackRowText, "shield"), Filler(), TeamFooter(page))
+        Panel(
+                TeamChooser(page), Filler(), Rank(GeneralText.FrontRow, "swords"), Rank(GeneralText.BackRow, "shield"), Filler(),
+                TeamFooter(page))
             .Pad(12, Margin).Fill(),
 
         // Only the members and the button that cancels lie above the shade of the attack order.
@@ -97,7 +96,7 @@ public sealed class EditTemplates : IContentSource
         .Pad(Spacing, 0).Hidden().As(out page.m_SellCreatureDetailBaseObj);
 
     private static Template SellFilter() => Popup<SellSelectMenu>(nameof(SellSelectMenu), 720, popup => Column(
-        Title(out TextLabel _).Text(FilterText),
+        Title(out TextLabel _).Text(GeneralText.Filter),
         Paragraph(out popup._noticeLabel, lines: 2),
         Well(Label(out popup._titleQuality, TextStyle.Accent), Stack(
             // The last is never shown, and must not push the others off the middle.

@@ -5,7 +5,6 @@ namespace Thistlecrown.Content;
 /// <summary>What frames the models of a growth result, and the questions that can follow a synthesis.</summary>
 public sealed class GrowthResultTemplates : IContentSource
 {
-    private const int OkText = 2;
     private const float StarSide = 52;
     private const float TitleY = 300;
     private const float NameY = -222;
@@ -38,7 +37,7 @@ public sealed class GrowthResultTemplates : IContentSource
             Banner(out result.m_TitleLabel),
             NamePlate(out result.m_LeftCreatureIconSprite, out result.m_LeftCreatureNameLabel).At(-SideSlotX, NameY),
             NamePlate(out result.m_RightCreatureIconSprite, out result.m_RightCreatureNameLabel).At(SideSlotX, NameY),
-            PrimaryButton(out result.m_CloseButton).Text(OkText).Width(240).At(0, ButtonY)).As(out result.m_DecompositionView)));
+            PrimaryButton(out result.m_CloseButton).Text(GeneralText.OK).Width(240).At(0, ButtonY)).As(out result.m_DecompositionView)));
 
     private static Template Redraw() => Popup<ReCompoundPopup>(nameof(ReCompoundPopup), 600, popup => Column(
         Title(out popup.m_titleLabel),

@@ -84,7 +84,7 @@ public sealed class GrowthTemplates : IContentSource
 
     private static Piece Mystery() => Stack(Image("inventory_slot05"), Icon("question", 60));
 
-    private static Piece Cancel(out SceneObject button) => Button(out button).Text(EditPrompts.CancelText).Size(180, 64);
+    private static Piece Cancel(out SceneObject button) => Button(out button).Text(GeneralText.Cancel).Size(180, 64);
 
     private static Piece Pay(
         out SceneObject button, out TextLabel label, out TextLabel price, string currency = "coin", string hue = "gold") =>

@@ -6,7 +6,6 @@ namespace Thistlecrown.Content;
 /// <summary>The reinforcement page, and the pop-up that replays what came of it.</summary>
 public sealed class ReinforceTemplates : IContentSource
 {
-    private const int ClearText = 122001;
     private const int MaterialColumns = 5;
     private const int FigureHeight = 27;
 
@@ -28,7 +27,7 @@ public sealed class ReinforceTemplates : IContentSource
             Stack(MaterialSlot(page._MaterialCreaturePosList).At(0, 10)).Size(116, 126))).Gap(0),
         Row(StarButton(out page._1StarItemSelectButton, 1), StarButton(out page._2StarItemSelectButton, 2),
             StarButton(out page._3StarItemSelectButton, 3), StarButton(out page._4StarItemSelectButton, 4),
-            Button(out page._ItemDeselectButton).Text(ClearText).Size(140, 48)),
+            Button(out page._ItemDeselectButton).Text(GeneralText.Clear).Size(140, 48)),
         Row(Paragraph(out page._BottomContentsLabel, 2, TextStyle.Muted).Left(),
             PriceButton(out page.m_ReinForceButtonObj, out page.m_ReinForceButtonLbl, "coin", out page.m_GoldCostLbl).Size(280, 64)))
         .Gap(2).Pad(Margin, 12));

@@ -71,7 +71,7 @@ public sealed class ItemPanelTemplates : IContentSource
         Paragraph(out panel._ContentsLabel, 3, TextStyle.Muted),
         Paragraph(out panel.Label_Danger!, 2, TextStyle.Bad),
         Filler(),
-        Row(Button(out panel.m_Button_Close, "close").Text(GeneralText.CancelFrame).Named("CloseSynthesis").Size(180, 64),
+        Row(Button(out panel.m_Button_Close, "close").Text(GeneralText.Cancel).Named("CloseSynthesis").Size(180, 64),
             Spacer(),
             PriceButton(out panel.m_Button_StartSynthesisItem, out panel.Label_StartSynthsis!, "coin", out panel.Label_Cost)
                 .Named("StartSynthesis").As(out panel.StartSynthesisButton).Size(300, 64))));

@@ -25,7 +25,7 @@ public sealed class MaterialTemplates : IContentSource
             BareButton(out window._HelpButton, "help", 40)),
         Well(Cells(out window._uiGrid, RowCell, columns: 2, rows: 3)).Pad(8),
         Column(Label(out window._BottomNotice1Label, TextStyle.Muted), Label(out window._BottomNotice2Label, TextStyle.Muted)).Gap(0),
-        Button(out window._uiCloseButton, "close").Text(GeneralText.CancelFrame).Named("CloseMaterials")));
+        Button(out window._uiCloseButton, "close").Text(GeneralText.Cancel).Named("CloseMaterials")));
 
     private static Template MaterialRow() => Element<MaterialItemElement>(nameof(MaterialItemElement), row => Stack(
         Stack(Image("row_gold").Fill()).Fill().Hidden().As(out row._MyGradeBg),
@@ -53,7 +53,7 @@ public sealed class MaterialTemplates : IContentSource
             Column(Label(out popup._uiRankupResultNumTag, TextStyle.Muted), Label(out popup._uiRankupResultNum, TextStyle.Large)).Gap(0)
                 .Width(160),
             RoundButton(out popup._uiPlusButton, "plus", "teal", 60).Named("Plus")),
-        Row(Button(out popup._uiCloseButton).Text(GeneralText.CancelFrame).Named("CancelRankUp"),
+        Row(Button(out popup._uiCloseButton).Text(GeneralText.Cancel).Named("CancelRankUp"),
             PriceButton(out popup._uiRankupStartButton, out popup._uiRankupBtnlbl, "coin", out popup._uiNeedGold).Named("StartRankUp"))
             .Gap(Margin)));
 

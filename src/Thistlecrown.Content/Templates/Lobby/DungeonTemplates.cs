@@ -5,8 +5,10 @@ namespace Thistlecrown.Content;
 /// <summary>The dungeon entrance, and the pop-up with a creature's details that the ways into battle share.</summary>
 public sealed class DungeonTemplates : IContentSource
 {
-    private const int FirstBlurbText = 142011;
     private const int SkillSide = 72;
+
+    // What each door says of its dungeon, in their order.
+    private static readonly int[] Blurbs = [GeneralText.BlurbDaily, GeneralText.BlurbArena, GeneralText.BlurbAbyss, GeneralText.BlurbTower];
 
     public void Register(ContentBuild build)
     {
@@ -37,7 +39,7 @@ public sealed class DungeonTemplates : IContentSource
         var door = Column(
                 Picture(scene).Over(Anchor().Into(ref entrance._targetEffectParent)),
                 Label(out var name, TextStyle.Heading),
-                Label(FirstBlurbText + index, TextStyle.Small with { Color = Palette.Lilac }).Lines(2).Width(216).Top())
+                Label(Blurbs[index], TextStyle.Small with { Color = Palette.Lilac }).Lines(2).Width(216).Top())
             .Gap(4).On("row").Pad(10).Width(252).Pressable().As(out button);
 
         button.uiOnLabels = button.uiOffLabels = button.uiNoneLabels = name;

@@ -11,7 +11,6 @@ public sealed class LobbyTemplates : IContentSource
     private const float SceneryDetail = 1.5f;
     private const int SceneryOrder = -1000;
     private const int ShortcutWidth = 88;
-    private const int ServicesText = 111002;
 
     /// <summary>The middle of each team member on the screen, in attack order.</summary>
     private static readonly Vector2[] TouchPlaces = [new(0, -100), new(-180, -80), new(180, -80), new(-345, -60), new(345, -60)];
@@ -60,7 +59,7 @@ public sealed class LobbyTemplates : IContentSource
             Shortcut(out w._buttonQuestEvent, LobbySprites.EventQuest),
             Shortcut(out w.m_ButtonSpecialGoods, LobbySprites.SpecialGoods),
             Shortcut(out w.m_ButtonGrowthPackage, LobbySprites.GrowthPackage),
-            Shortcut(out w.m_ButtonServiceAchievements, "medal").Text(ServicesText)).Gap(0).At(-247, 0),
+            Shortcut(out w.m_ButtonServiceAchievements, "medal").Text(GeneralText.Honours)).Gap(0).At(-247, 0),
         RoundButton(out w.m_EventGroupButton, "right", "plum", 44).Child("Icon", out w.m_EventGroupButtonSprite)
             .Named("FoldEvents").At(4, 10))
         .Named("EventBar").As(out w.m_EventGroupObject);

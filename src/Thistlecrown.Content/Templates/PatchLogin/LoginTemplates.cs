@@ -6,14 +6,6 @@ namespace Thistlecrown.Content;
 public sealed class LoginTemplates : IContentSource
 {
     private const float LogoSeconds = 2f;
-    private const int SignInTitle = 8821;
-    private const int GoogleText = 90002;
-    private const int FacebookText = 90003;
-    private const int GuestText = 90004;
-    private const int LinkHintText = 90005;
-    private const int AdvertTitle = 90006;
-    private const int AdvertText = 90007;
-    private const int SkipText = 90008;
 
     public void Register(ContentBuild build)
     {
@@ -48,19 +40,19 @@ public sealed class LoginTemplates : IContentSource
             Icon("sparkle", 44).At(spark.Item1, spark.Item2).Blink(spark.Item3))).Size(ScreenSize.X, ScreenSize.Y));
 
     private static Template LoginMethods() => Popup<LoginWindowUI>("LoginWindowUI", 520, w => Column(
-        Title().Text(SignInTitle), CloseButton(out w.closebtn),
-        Button(out w.googlebtn, "trophy").Text(GoogleText).Wide().Named("Google"),
-        Button(out w.facebookbtn, "friends").Text(FacebookText).Wide().Named("Facebook"),
+        Title().Text(GeneralText.SignIn), CloseButton(out w.closebtn),
+        Button(out w.googlebtn, "trophy").Text(GeneralText.Google).Wide().Named("Google"),
+        Button(out w.facebookbtn, "friends").Text(GeneralText.Facebook).Wide().Named("Facebook"),
         Stack(
-            PrimaryButton(out w.guestbtn, "person").Text(GuestText).Wide().Named("Guest"),
-            Label(LinkHintText, TextStyle.Small).Lines(2).Center().Wide().Hidden().As(out w.linkHint)).Wide())
+            PrimaryButton(out w.guestbtn, "person").Text(GeneralText.PlayAsGuest).Wide().Named("Guest"),
+            Label(GeneralText.LinkHint, TextStyle.Small).Lines(2).Center().Wide().Hidden().As(out w.linkHint)).Wide())
         .Over(Icon("hourglass", 64).Spin(1f).At(0, 0).As(out w.loadingObj)));
 
     private static Template DeveloperLogin() => Popup<FakeLoginWindowUI>("FakeLoginWindowUI", 520, w => Column(
-        Title().Text(SignInTitle), CloseButton(out w.closebtn),
+        Title().Text(GeneralText.SignIn), CloseButton(out w.closebtn),
         TextField(out _, out w.inputlabel).Named("Id"),
-        Button(out w.googlebtn, "trophy").Text(GoogleText).Wide().Named("Google"),
-        PrimaryButton(out w.guestbtn, "person").Text(GuestText).Wide().Named("Guest")));
+        Button(out w.googlebtn, "trophy").Text(GeneralText.Google).Wide().Named("Google"),
+        PrimaryButton(out w.guestbtn, "person").Text(GeneralText.PlayAsGuest).Wide().Named("Guest")));
 
     private static Template Nickname() => Popup<NickNameUI>("NickNameUI", 600, w => Column(
         Title(out w.m_TitleLbl),
@@ -99,9 +91,11 @@ public sealed class LoginTemplates : IContentSource
     private static Template Placard() => Window<AdvertPlacard>("AdvertPlacard", Depths.SystemMessage - 100, w => Screen(
         Shade(),
         Dialog(720,
-            Title().Text(AdvertTitle),
-            Row(Picture(CreatureArt.Portrait(Roster.Morel.AtGrade(3))).Size(220), Label(AdvertText, TextStyle.Heading).Lines(5)).Gap(24),
-            Row(Gauge(out w.Gauge), Button(out w.SkipButton, "skip").Text(SkipText).Named("SkipAdvert")).Gap(16))));
+            Title().Text(GeneralText.AdvertTitle),
+            Row(
+                Picture(CreatureArt.Portrait(Roster.Morel.AtGrade(3))).Size(220),
+                Label(GeneralText.Advert, TextStyle.Heading).Lines(5)).Gap(24),
+            Row(Gauge(out w.Gauge), Button(out w.SkipButton, "skip").Text(GeneralText.SkipAdvert).Named("SkipAdvert")).Gap(16))));
 
     /// <summary>It hangs outside the interface's root, so it brings that root's scale with it.</summary>
     private static SceneObject TouchRipple()

@@ -8,7 +8,6 @@ public static class CreaturePieces
     public const int IconSide = 96;
 
     private const int StatCount = 10;
-    private const int InTeamText = 111001;
 
     /// <summary>Army, level and reinforcement share a band along the icon's top edge, so that the face stays clear.</summary>
     private const int HeadbandY = 39;
@@ -122,7 +121,7 @@ public static class CreaturePieces
         Cover().Add(Icon("compass", 36).At(0, 14), Label(out icon.m_DispatchingObjLabel, TextStyle.Small).Size(88, 23).At(0, -20))
             .As(out icon.m_DispatchingObj),
         Cover().Add(Icon("ban", 44)).As(out icon.m_DispatchImpossibleObj),
-        Cover().Add(Icon("flag", 36).At(0, 14), Label(InTeamText, TextStyle.Small).Size(88, 23).At(0, -20))
+        Cover().Add(Icon("flag", 36).At(0, 14), Label(GeneralText.InTeamTag, TextStyle.Small).Size(88, 23).At(0, -20))
             .As(out icon.m_DispatchImpossibleTeamObj),
         Cover(CreatureSprites.LightCover).Add(
             Icon("round_gold", 48), Label(out icon.m_DispatchSelectNumberLabel, TextStyle.Heading).Size(40, 34).At(0, 1))

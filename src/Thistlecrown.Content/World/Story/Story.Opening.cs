@@ -6,8 +6,6 @@ namespace Thistlecrown.Content;
 // How the crown was lost, and who was left to fetch it back.
 public sealed partial class Story
 {
-    private const int PrologueTitleText = 113001;
-
     private static StoryScene[] Opening =>
     [
         Scene(Episode.Prologue,
@@ -23,7 +21,7 @@ public sealed partial class Story
             Say(Usurper, "Three hundred fairs, and not ONE invitation. Very well. I shall help myself to the first prize.",
                 "축제가 삼백 번 열리도록 초대장 한 장이 없었다. 좋아, 일등 상은 내가 알아서 가져가마.",
                 "三百届丰收节，一张请柬都没有！也罢，头奖我就自己来拿了。") with { Backdrop = StoryArt.Blight })
-            with { TitleText = PrologueTitleText, IsFilm = true },
+            with { TitleText = GeneralText.Prologue, IsFilm = true },
 
         Before(TUTORIAL_STAGE_01,
             Say(Usurper, "The crown, Heather. Hand it over, or I wilt every cabbage in the land.",

@@ -6,13 +6,6 @@ namespace Thistlecrown.Journeys;
 /// <summary>Battles as the player sees them through the HUD, the pause window and the result.</summary>
 public sealed class BattleScreenJourneys : Journey
 {
-    private const int OkText = 2;
-    private const int NoText = 122;
-    private const int VictoryText = 131;
-    private const int DefeatText = 132;
-    private const int LobbyText = 133;
-    private const int RetreatText = 2692;
-    private const int HighQualityText = 2718;
     private const StageId NextStage = StageId.STAGE_800;
 
     public static TheoryData<Start> Veterans => [Start.Veteran, Start.KoreanVeteran, Start.ChineseVeteran];
@@ -70,7 +63,7 @@ public sealed class BattleScreenJourneys : Journey
             Assert.Equal(speed, Clock.Scale);
         }
 
-        player.Click("pause").Click("CutInOn").Click(GetData(HighQualityText)).Picture($"battle-pause-{start}");
+        player.Click("pause").Click("CutInOn").Click(GetData(GeneralText.QualityHigh)).Picture($"battle-pause-{start}");
         Assert.Equal((0, false, enGraphicQuality.Good),
             (Clock.Scale, GameOption.intance.IsStopSkillDirectingAction, GameOption.intance.QualityOption));
         player.Click("Close");
@@ -81,9 +74,9 @@ public sealed class BattleScreenJourneys : Journey
         Assert.Equal(0, Clock.Scale);
         player.Press(Key.Escape).WaitUntil(() => Clock.Scale > 0);
 
-        player.Click("pause").Click(GetData(RetreatText)).WaitForResult().Sees(GetData(DefeatText))
+        player.Click("pause").Click(GetData(GeneralText.Retreat)).WaitForResult().Sees(GetData(GeneralText.Defeat))
             .Picture($"battle-defeat-{start}", settle: 2);
-        player.Click(GetData(LobbyText)).WaitUntil(() => InGameBase.Current == null);
+        player.Click(GetData(GeneralText.Lobby)).WaitUntil(() => InGameBase.Current == null);
     });
 
     [Theory]
@@ -92,15 +85,15 @@ public sealed class BattleScreenJourneys : Journey
     {
         var (level, gold) = (UserInfo.Instance.Level, UserInfo.Instance.Gold);
         UserInfo.Instance.CurrentWorldIdx = UtilFunc.GetRegionIndex(CDATA_MAP_STAGE.Get(NextStage)!.m_iIndex) - 1;
-        player.StartBattle(NextStage, automatic: true).WaitForResult().Sees(GetData(VictoryText));
+        player.StartBattle(NextStage, automatic: true).WaitForResult().Sees(GetData(GeneralText.Victory));
 
         var levelUp = player.Finds<UserLevelUp>();
         player.Picture($"battle-level-up-{start}", settle: 2).Click(levelUp.m_OkButtonObj);
-        if (SystemPopupWindow.Instance.IsOpen) player.Click(GetData(OkText));
+        if (SystemPopupWindow.Instance.IsOpen) player.Click(GetData(GeneralText.OK));
         player.Picture($"battle-victory-{start}", settle: 1.5f);
         Assert.EndsWith($"{level + 1}", player.Finds<BattleResultUI>().m_uiLevelLabel.Text);
 
-        player.Click(GetData(LobbyText)).WaitUntil(() => InGameBase.Current == null).Wait(2);
+        player.Click(GetData(GeneralText.Lobby)).WaitUntil(() => InGameBase.Current == null).Wait(2);
         Assert.True(UserInfo.Instance.Gold > gold && UserInfo.Instance.IsClearStage(NextStage));
         var applied = Holdings();
         player.Restart();
@@ -148,11 +141,11 @@ public sealed class BattleScreenJourneys : Journey
     public void A_repeat_battle_refuses_the_buttons_and_leaves_by_itself() => Play(Start.Veteran, player =>
     {
         GameSceneManager.Instance.IsRepeatBattle = true;
-        player.StartBattle(StageId.STAGE_105, automatic: true).Click("Auto").Click(GetData(NoText)).Picture("battle-repeating");
+        player.StartBattle(StageId.STAGE_105, automatic: true).Click("Auto").Click(GetData(GeneralText.No)).Picture("battle-repeating");
         Assert.True(GameRule.intance.IsAutoPlay);
 
         var (battle, gold) = (player.Battle, UserInfo.Instance.Gold);
-        player.WaitForResult().Click(GetData(LobbyText)).Wait(1);
+        player.WaitForResult().Click(GetData(GeneralText.Lobby)).Wait(1);
         Assert.Same(battle, InGameBase.Current);
         player.WaitUntil(() => InGameBase.Current != battle);
         Assert.True(UserInfo.Instance.Gold > gold);

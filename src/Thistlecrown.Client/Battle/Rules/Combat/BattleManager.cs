@@ -6,7 +6,6 @@ namespace Thistlecrown.Client;
 /// </summary>
 public partial class BattleManager(InGameBase battle)
 {
-    private const int CounterattackText = 7181;
     private const float CounterattackTextDelay = 0.8f;
 
     protected readonly InGameBase _pInGameScene = battle;
@@ -149,7 +148,7 @@ public partial class BattleManager(InGameBase battle)
 
         SkillAction();
         var hud = defender.creatureHUD;
-        if (hud != null) hud.ShowPropertyTextDelay(StringTableManager.GetData(CounterattackText), CounterattackTextDelay);
+        if (hud != null) hud.ShowPropertyTextDelay(StringTableManager.GetData(GeneralText.Counterattack), CounterattackTextDelay);
         return true;
     }
 }

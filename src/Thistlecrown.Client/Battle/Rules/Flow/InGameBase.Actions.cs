@@ -9,7 +9,6 @@ public partial class InGameBase
     private const int AnyCell = -1;
 
     private const float ActionEndDelay = 0.03f;
-    private const int PickTargetText = 3872;
 
     protected bool _IsAttack;
     protected bool _IsCurrentMoving;
@@ -195,7 +194,7 @@ public partial class InGameBase
                 EndTurnEvent(false);
                 return;
             }
-            ShowMessage(PickTargetText);
+            ShowMessage(GeneralText.PickTarget);
         }
 
         _IsAIAutoDone = false;

@@ -5,9 +5,6 @@ namespace Thistlecrown.Client;
 // The further walk or basic attack that a passive skill may grant after a skill, once a turn.
 public partial class InGameBase
 {
-    private const int ExtraMoveText = 3330;
-    private const int ExtraAttackText = 3365;
-
     private bool hasHadExtraAction;
 
     private bool OfferExtraAction()
@@ -29,7 +26,7 @@ public partial class InGameBase
 
     private bool OfferExtraMove(CCreatureBase creature)
     {
-        BeginExtraAction(creature, enExtraAction.EXTRAMOVE, UIBottomButtonState.ExtraMove, ExtraMoveText);
+        BeginExtraAction(creature, enExtraAction.EXTRAMOVE, UIBottomButtonState.ExtraMove, GeneralText.ExtraMove);
         ReDrawMoveGrid(creature);
         HandOver(creature, enTouchActionInGamePlay.MORE_MOVETILE);
         return true;
@@ -37,7 +34,7 @@ public partial class InGameBase
 
     private bool OfferExtraAttack(CCreatureBase creature)
     {
-        BeginExtraAction(creature, enExtraAction.EXTRAATTACK, UIBottomButtonState.ExtraAttack, ExtraAttackText);
+        BeginExtraAction(creature, enExtraAction.EXTRAATTACK, UIBottomButtonState.ExtraAttack, GeneralText.ExtraAttack);
         var hasTargets = CollectTargetUsingSkill(creature.GridX, creature.GridY, enCSkill_SKILL_0, true);
         GridManager.SetSkillGridParent(true);
         if (hasTargets) HandOver(creature, enTouchActionInGamePlay.MORE_ATTACK);

@@ -6,10 +6,6 @@ namespace Thistlecrown.Client;
 // The scripted first battle: one touch action at a time, and a hint for anything else.
 public partial class InGameBase
 {
-    private const int PickMarkedTargetText = 4468;
-    private const int WrongTileText = 4469;
-    private const int PushSkillButtonText = 4470;
-    private const int AttackTargetText = 4471;
     private const string FirstWalkTile = "5_2_37";
     private const string SkillLessonTile = "6_1_43";
     private const string TutorialOpener = "PLAYER_2";
@@ -58,7 +54,7 @@ public partial class InGameBase
 
         if (IsAllowed(TUTO_MOVE)) TutorialTileTouchMove(touched);
         else if (IsAllowed(TUTO_ATTACK)) TutorialSelectTouchTargetCreature(touched);
-        else if (IsAllowed(TUTO_SKILL_BUTTON)) ShowMessage(PushSkillButtonText);
+        else if (IsAllowed(TUTO_SKILL_BUTTON)) ShowMessage(GeneralText.PushSkillButton);
         else if (IsAllowed(TUTO_SKILL_SELECT_TARGET) && TutorialStep == AttackSkillTarget) TutorialSelectSkillTarget(touched);
         else if (IsAllowed(TUTO_SKILL_ATTACK)) TutorialAttackSelectedTarget(touched);
         return true;
@@ -71,7 +67,7 @@ public partial class InGameBase
         SoundManager.Instance.PlayFX(enSoundFXUI.UI_BATTLE_CREATURE_CLICK);
         if (!IsScriptedTile(tile.Name))
         {
-            ShowMessage(WrongTileText);
+            ShowMessage(GeneralText.WrongTile);
             return true;
         }
 
@@ -125,8 +121,9 @@ public partial class InGameBase
 
     public void TutorialTouchMeesage()
     {
-        if (TutorialStep is IntroAttack_1 or EndPushSkillButton or AttackSkillTarget or MoveAttack_0_2) ShowMessage(PickMarkedTargetText);
-        else if (TutorialStep == IntroAttack_2) ShowMessage(AttackTargetText);
+        if (TutorialStep is IntroAttack_1 or EndPushSkillButton or AttackSkillTarget or MoveAttack_0_2)
+            ShowMessage(GeneralText.PickMarkedTarget);
+        else if (TutorialStep == IntroAttack_2) ShowMessage(GeneralText.AttackTarget);
     }
 
     public bool PushTutorialSkillButton(enCreatureSkillType slot)

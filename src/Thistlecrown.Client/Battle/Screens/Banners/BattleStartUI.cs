@@ -5,9 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The banner that opens a battle. It stays until the first round begins.</summary>
 public sealed class BattleStartUI : UIWindow
 {
-    private const int BattleText = 2733;
-    private const int StartText = 2734;
-
     public TextLabel uiBattleLabel;
     public TextLabel uiStartLabel;
 
@@ -19,7 +16,7 @@ public sealed class BattleStartUI : UIWindow
 
     protected override void OnCreated()
     {
-        uiBattleLabel.Text = GetData(BattleText);
-        uiStartLabel.Text = GetData(StartText);
+        uiBattleLabel.Text = GetData(GeneralText.Battle);
+        uiStartLabel.Text = GetData(GeneralText.Start);
     }
 }

@@ -35,7 +35,7 @@ public sealed class BattleWeatherDirectingUI : UIWindow
 
     protected override void OnCreated()
     {
-        _titlelabel.Text = GetData(BattleWeatherInfoUI.WeatherText);
+        _titlelabel.Text = GetData(GeneralText.Weather);
         _tweencomtroller.AddEvent(CloseUI);
     }
 

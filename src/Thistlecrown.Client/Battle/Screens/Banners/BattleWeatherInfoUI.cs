@@ -5,9 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The pop-up that explains a weather, in battle and on the screens before one.</summary>
 public sealed class BattleWeatherInfoUI : UIWindowPopup
 {
-    public const int WeatherText = 3118;
-    private const int ConfirmText = 2;
-
     public TextLabel uiTitle;
     public TextLabel uiWeatherName;
     public TextLabel uiWeatherDesc;
@@ -28,7 +25,7 @@ public sealed class BattleWeatherInfoUI : UIWindowPopup
     protected override void OnCreated()
     {
         PointerEvents.Of(uiButtonConfirm).Click = OnClickBack;
-        uiTitle.Text = GetData(WeatherText);
-        uiButtonLabel.Text = GetData(ConfirmText);
+        uiTitle.Text = GetData(GeneralText.Weather);
+        uiButtonLabel.Text = GetData(GeneralText.OK);
     }
 }

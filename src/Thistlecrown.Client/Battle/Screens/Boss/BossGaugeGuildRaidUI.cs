@@ -5,8 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The gauge of a guild raid: the boss's health, the points earned and the skill that comes next.</summary>
 public sealed class BossGaugeGuildRaidUI : BossGauge
 {
-    private const int PointsText = 8764;
-    private const int NextSkillText = 8765;
     private const float fixedUpdateTime = 0.08f;
 
     public TextLabel _pointLabel;
@@ -54,9 +52,9 @@ public sealed class BossGaugeGuildRaidUI : BossGauge
 
     protected override void OnCreated()
     {
-        getPointLabel = GetData(PointsText);
+        getPointLabel = GetData(GeneralText.Score);
         _pointLabel.Text = $"{getPointLabel} : 0pt";
-        _nextTitleLabel.Text = GetData(NextSkillText);
+        _nextTitleLabel.Text = GetData(GeneralText.NextSkill);
         PointerEvents.Of(_detailButton).Press = OnPressDetailInfo;
         foreach (var tween in tweenScales) tween.Enabled = false;
     }

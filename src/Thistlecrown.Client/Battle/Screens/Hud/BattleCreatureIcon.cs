@@ -5,8 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>A portrait in the order of turns.</summary>
 public sealed class BattleCreatureIcon : Component
 {
-    private const int LevelText = 12;
-
     public TextLabel m_lblLevel;
     public TextLabel m_lblName;
     public SpriteWidget? m_ImgGaugeBar;
@@ -38,7 +36,7 @@ public sealed class BattleCreatureIcon : Component
         m_lblLevel.Owner.Active = !isOpponent;
         if (isOpponent || UserInfo.Instance.InventoryInfo.GetMyCreature(unit.UniqueID) is not { } owned) return;
 
-        m_lblLevel.Text = $"{GetData(LevelText).TrimEnd('.')}.{owned.Level}";
+        m_lblLevel.Text = $"{GetData(GeneralText.Lv).TrimEnd('.')}.{owned.Level}";
         var isAwakened = owned is { Grade: >= GameRule.MaxGrade, Awake: > 0 };
         m_lblLevel.Color = isAwakened ? GameRule.TranscendenceGageColor : GameRule.NormalGageColor;
     }

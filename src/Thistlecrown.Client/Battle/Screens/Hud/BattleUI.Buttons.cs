@@ -5,13 +5,6 @@ namespace Thistlecrown.Client;
 // The bottom row, the camera buttons and the repeat battle.
 public sealed partial class BattleUI
 {
-    private const int AutoOffText = 137;
-    private const int AutoOnText = 5851;
-    private const int NoticeTitleText = 3954;
-    private const int BusyRepeatingText = 8368;
-    private const int StopRepeatingText = 8371;
-    private const int CameraRefusedText = 6310;
-
     // Bit n of a mask says whether the control shows in state n.
     private const int AttackOrderMask = 0b1110_1011;
     private const int EndTurnMask = 0b1100_0001;
@@ -19,7 +12,7 @@ public sealed partial class BattleUI
     private const int SummonMask = 0b1110_1111;
 
     /// <summary>The speed button's captions, by <see cref="GameSpeedButtonsState"/>.</summary>
-    private static readonly int[] SpeedTexts = [8817, 8818, 8819];
+    private static readonly int[] SpeedTexts = [GeneralText.X1, GeneralText.X2, GeneralText.X3];
 
     public CustomButtonUI m_AutoButton;
     public SceneObject _AutoButtonEffect;
@@ -159,7 +152,7 @@ public sealed partial class BattleUI
     private void AnnounceAutoMode(enAutoMode mode)
     {
         var isAuto = mode == enAutoMode.enAM_AUTO;
-        m_AutoButton.SetLabel(GetData(isAuto ? AutoOnText : AutoOffText));
+        m_AutoButton.SetLabel(GetData(isAuto ? GeneralText.AutoOn : GeneralText.Auto));
         m_pInGameScene.PushAutoButton();
         GameOption.intance.AutoMode = mode;
         _AutoButtonEffect.Active = isAuto;
@@ -170,7 +163,7 @@ public sealed partial class BattleUI
         if (m_AutoButton.state == ButtonState.Off) return;
 
         PlayClick();
-        if (AsksToStopRepeating(BusyRepeatingText)) return;
+        if (AsksToStopRepeating(GeneralText.BusyRepeating)) return;
 
         CloseToolTipButton();
         if (GameRule.intance.enAutoMode is not (enAutoMode.enAM_NONE or enAutoMode.enAM_AUTO)) return;
@@ -200,7 +193,7 @@ public sealed partial class BattleUI
     {
         PlayClick();
         if (IsPushEndTurnButton || IsCreatureDoNotAction || GameRule.intance.enAutoMode == enAutoMode.enAM_ONCEAUTO) return;
-        if (AsksToStopRepeating(BusyRepeatingText)) return;
+        if (AsksToStopRepeating(GeneralText.BusyRepeating)) return;
 
         if (IsInLesson)
         {
@@ -218,16 +211,16 @@ public sealed partial class BattleUI
     private void OnCameraRotationEvent(SceneObject source)
     {
         PlayClick();
-        if (AsksToStopRepeating(BusyRepeatingText)) return;
+        if (AsksToStopRepeating(GeneralText.BusyRepeating)) return;
 
         if (IsTutorialContent) RefuseInTutorial();
-        else if (!m_pInGameScene.Main3DCamera.SetRotation()) m_pInGameScene.ShowMessage(CameraRefusedText);
+        else if (!m_pInGameScene.Main3DCamera.SetRotation()) m_pInGameScene.ShowMessage(GeneralText.CameraRefused);
     }
 
     private void OnCancleRepeatBattle(SceneObject? source)
     {
         if (source != null) PlayClick();
-        AsksToStopRepeating(StopRepeatingText);
+        AsksToStopRepeating(GeneralText.StopRepeatingQuestion);
     }
 
     /// <summary>Puts the question while the stage is being repeated, and tells whether it did.</summary>
@@ -235,7 +228,8 @@ public sealed partial class BattleUI
     {
         if (!GameSceneManager.Instance.IsRepeatBattle) return false;
 
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(NoticeTitleText), GetData(questionText), answer =>
+        var (title, question) = (GetData(GeneralText.AlertTitle), GetData(questionText));
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, title, question, answer =>
         {
             if (answer != enSystemMessageFlag.YES) return;
 

@@ -5,9 +5,6 @@ namespace Thistlecrown.Client;
 // The chat button and the ticker beside it.
 public sealed partial class BattleUI
 {
-    private const int SystemChatText = 6152;
-    private const int ItemChatText = 6163;
-
     public PushButton chatButton;
     public TextLabel cahtOneLineLabel;
     public SceneObject chatOneLineParentObj;
@@ -39,14 +36,14 @@ public sealed partial class BattleUI
 
     private void OnRecvSystemChat(string user, string message)
     {
-        cahtOneLineLabel.Text = string.Format(GetData(SystemChatText), message);
+        cahtOneLineLabel.Text = string.Format(GetData(GeneralText.SystemLine), message);
         ShowTicker();
     }
 
     private void OnRecvGetItemChat(string user, string message)
     {
         if (message.Split(',') is [var first, var second, var third])
-            cahtOneLineLabel.Text = string.Format(GetData(ItemChatText), user, first, second, third);
+            cahtOneLineLabel.Text = string.Format(GetData(GeneralText.GotItemLine), user, first, second, third);
         ShowTicker();
     }
 

@@ -77,7 +77,7 @@ public sealed partial class BattleUI
     private void OnWeathrerInfoEvent(SceneObject source)
     {
         PlayClick();
-        if (AsksToStopRepeating(BusyRepeatingText)) return;
+        if (AsksToStopRepeating(GeneralText.BusyRepeating)) return;
 
         if (Create(ref m_pWeatherUI, EnumBattleUI.BattleWeatherUI, BattleSceneManager.instance.PopupPanel))
             m_pWeatherUI.OpenUI(TemporaryEnvironmentData);

@@ -5,22 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The window that lies over every battle. It also owns the battle's banners, gauges and pop-ups.</summary>
 public sealed partial class BattleUI : UIWindow
 {
-    private const int StageTitleText = 143;
-    private const int TutorialTitleText = 4302;
-    private const int FriendRaidTitleText = 4960;
-    private const int AbyssRingTitleText = 3318;
-    private const int GuildRaidTitleText = 8753;
-    private const int TowerTitleText = 3454;
-    private const int RoundCaptionText = 142;
-    private const int EndTurnText = 140;
-    private const int SummonText = 2250;
-    private const int SummonedText = 2251;
-    private const int RepeatingText = 8363;
-    private const int NewRaidText = 3852;
-    private const int SpeedBubbleText = 6196;
-    private const int NoAutoBubbleText = 8870;
-    private const int NotInTutorialText = 4303;
-
     private const int ArenaTopBar = 1;
 
     public List<SceneObject> TopUIGameObject = [];
@@ -82,8 +66,8 @@ public sealed partial class BattleUI : UIWindow
         CreateLootTip();
         InitWeatherDefaultInformation();
         InitAutoPlay();
-        PrepareBubble(GameSpeedTextBubbleGo, SpeedBubbleText);
-        PrepareBubble(_DisableAutoButtonTextBubble, NoAutoBubbleText);
+        PrepareBubble(GameSpeedTextBubbleGo, GeneralText.SpeedBubble);
+        PrepareBubble(_DisableAutoButtonTextBubble, GeneralText.NoAutoBubble);
         _RepeatBattleButton.Active = GameSceneManager.Instance.IsRepeatBattle;
     }
 
@@ -134,11 +118,11 @@ public sealed partial class BattleUI : UIWindow
         PointerEvents.Of(m_pSkillButton).Press = OnPressSkillFirst;
         PointerEvents.Of(_rewardParentButton).Press = OnPressGetItemUI;
 
-        m_EndTurnButton.SetLabel(GetData(EndTurnText));
-        m_AutoButton.SetLabel(GetData(AutoOffText));
-        m_SummonButton.SetOnLabel(GetData(SummonText));
-        m_SummonButton.SetNoneLabel(GetData(SummonedText));
-        _RepeatBattleButtonLabel.Text = GetData(RepeatingText);
+        m_EndTurnButton.SetLabel(GetData(GeneralText.EndTurn));
+        m_AutoButton.SetLabel(GetData(GeneralText.Auto));
+        m_SummonButton.SetOnLabel(GetData(GeneralText.CallFriend));
+        m_SummonButton.SetNoneLabel(GetData(GeneralText.Called));
+        _RepeatBattleButtonLabel.Text = GetData(GeneralText.StopRepeating);
         ChangeGameSpeed(GameOption.intance.Gamespeed);
 
         WeatherButtonTween.Owner.Active = false;
@@ -151,7 +135,7 @@ public sealed partial class BattleUI : UIWindow
         CreateClosed(ref _pWeatherDirectingUI, EnumBattleUI.BattleWeatherDirectingUI, Anchor);
 
         ShowFriendRaidMark(false);
-        if (_FriendRaidNewMarkLabel != null) _FriendRaidNewMarkLabel.Text = GetData(NewRaidText);
+        if (_FriendRaidNewMarkLabel != null) _FriendRaidNewMarkLabel.Text = GetData(GeneralText.NewFriendRaid);
         if (m_chainLock != null) m_chainLock.Owner.Active = false;
     }
 
@@ -178,13 +162,13 @@ public sealed partial class BattleUI : UIWindow
         m_StageContentLbl.Text = ContentType switch
         {
             _enContentsType.AdventureStage => string.Format(
-                GetData(StageTitleText), UtilFunc.GetRegionIndex(index), UtilFunc.GetStageIndex(index) + 1, _InGameData.MapName),
+                GetData(GeneralText.StageTitle), UtilFunc.GetRegionIndex(index), UtilFunc.GetStageIndex(index) + 1, _InGameData.MapName),
             _enContentsType.DailyStage => _InGameData.MapName,
-            _enContentsType.TutorialStage => GetData(TutorialTitleText),
-            _enContentsType.RaidStage => GetData(FriendRaidTitleText),
-            _enContentsType.AbyssRing => GetData(AbyssRingTitleText),
-            _enContentsType.GuildRaidStage => GetData(GuildRaidTitleText),
-            _enContentsType.InfinityTowerStage => GetData(TowerTitleText),
+            _enContentsType.TutorialStage => GetData(GeneralText.TutorialTitle),
+            _enContentsType.RaidStage => GetData(GeneralText.FriendRaid),
+            _enContentsType.AbyssRing => GetData(GeneralText.AbyssRing),
+            _enContentsType.GuildRaidStage => GetData(GeneralText.GuildRaid),
+            _enContentsType.InfinityTowerStage => GetData(GeneralText.TowerTitle),
             _ => m_StageContentLbl.Text,
         };
         if (ContentType is _enContentsType.RaidStage or _enContentsType.AbyssRing or _enContentsType.GuildRaidStage)
@@ -195,7 +179,7 @@ public sealed partial class BattleUI : UIWindow
     {
         m_CurrentTurnLbl.Text = m_CurrentPvpTurnLbl.Text = "1";
         m_TotalTurnLbl.Text = m_TotalPvpTurnLbl.Text = $"{m_pInGameScene.MaxRound}";
-        m_RemainTurnLbl.Text = GetData(RoundCaptionText);
+        m_RemainTurnLbl.Text = GetData(GeneralText.Round);
         m_FlowLbl.Text = "";
         m_pTurnTweenControll = m_CurrentTurnLbl.Owner.Get<TweenController>();
     }
@@ -214,5 +198,5 @@ public sealed partial class BattleUI : UIWindow
         else m_ToolTipCreatureUI.OpenUI(creature);
     }
 
-    private void RefuseInTutorial() => m_pInGameScene.ShowMessage(NotInTutorialText);
+    private void RefuseInTutorial() => m_pInGameScene.ShowMessage(GeneralText.NotInTutorial);
 }

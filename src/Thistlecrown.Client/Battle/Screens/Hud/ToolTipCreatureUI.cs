@@ -5,15 +5,11 @@ namespace Thistlecrown.Client;
 /// <summary>Tells all about a unit while its portrait is held: stats, skills and conditions.</summary>
 public sealed class ToolTipCreatureUI : Component
 {
-    private const int BasicSkillText = 3398;
-    private const int PassiveSkillText = 3399;
-    private const int SpecialSkillText = 3400;
-
     private static readonly (enCreatureSkillType Slot, int CaptionText)[] ListedSkills =
     [
-        (enCreatureSkillType.enCSkill_PASSIVE_0, PassiveSkillText),
-        (enCreatureSkillType.enCSkill_SKILL_0, BasicSkillText),
-        (enCreatureSkillType.enCSkill_SKILL_1, SpecialSkillText),
+        (enCreatureSkillType.enCSkill_PASSIVE_0, GeneralText.PassiveSkill),
+        (enCreatureSkillType.enCSkill_SKILL_0, GeneralText.Basic),
+        (enCreatureSkillType.enCSkill_SKILL_1, GeneralText.Special),
     ];
 
     public TextLabel[] contents = [];

@@ -5,10 +5,6 @@ namespace Thistlecrown.Client;
 // The gauges, and the pop-ups and the repeat battle that wait for them.
 public sealed partial class BattleResultUI
 {
-    private const int RatingText = 8484;
-    private const int LevelCapTitleText = 3950;
-    private const int LevelCapText = 3947;
-    private const int RepeatEndedText = 8369;
     private const string RatingShownTag = "RatingPoup";
 
     /// <summary>The seconds of the presentation that one frame of the gauges stands for.</summary>
@@ -35,8 +31,8 @@ public sealed partial class BattleResultUI
         var capped = CountCreaturesNewlyAtCap();
         if (capped == 0) return;
 
-        var notice = string.Format(GetData(LevelCapText), capped);
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, GetData(LevelCapTitleText), notice);
+        var notice = string.Format(GetData(GeneralText.LevelCap), capped);
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, GetData(GeneralText.KeepItUp), notice);
     }
 
     private static int? LevelCapRow(ItemCreature creature)
@@ -192,7 +188,8 @@ public sealed partial class BattleResultUI
         if (FileManager.instance.LoadDataOption(enSaveFileType.UserEtcData, RatingShownTag, false)) return false;
 
         FileManager.instance.SaveDataOption(enSaveFileType.UserEtcData, RatingShownTag, true);
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(NoticeTitleText), GetData(RatingText), OnGoRatingURL);
+        var (title, question) = (GetData(GeneralText.AlertTitle), GetData(GeneralText.Rating));
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, title, question, OnGoRatingURL);
         return true;
     }
 
@@ -209,6 +206,6 @@ public sealed partial class BattleResultUI
         // Applying the result also ends the repetition when a creature has reached its cap.
         if (IsCleared) SetRecvData();
         if (Game.IsRepeatBattle) ScreenCoverNextScene(SceneUIOpenType.ReplayMap);
-        else AlertRepeatingEnded(RepeatEndedText);
+        else AlertRepeatingEnded(GeneralText.RepeatEnded);
     }
 }

@@ -6,7 +6,11 @@ public sealed partial class BattleResultUI
     private const float CoverStep = 0.04f;
 
     /// <summary>The captions, by <see cref="MenuButtonType"/>.</summary>
-    private static readonly int[] ButtonTexts = [133, 134, 135, 136, 4, 6164, 9217, 9213, 9213];
+    private static readonly int[] ButtonTexts =
+    [
+        GeneralText.Lobby, GeneralText.WorldMap, GeneralText.PlayAgain, GeneralText.NextStage, GeneralText.EditTeam,
+        GeneralText.Shop, GeneralText.Back, GeneralText.Sweep, GeneralText.Sweep,
+    ];
 
     public PushButton[] m_MenuButtons = [];
     public TextLabel[] m_LabalButtons = [];

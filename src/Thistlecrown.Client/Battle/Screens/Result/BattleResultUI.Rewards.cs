@@ -5,7 +5,6 @@ namespace Thistlecrown.Client;
 // The world's stars, the first-clear reward and the list of rewards.
 public sealed partial class BattleResultUI
 {
-    private const int FirstClearText = 3899;
     private const int FullGrade = 3;
     private const float NoRewardDelay = 3.5f;
     private const int SweepIconDepth = 350;
@@ -57,7 +56,7 @@ public sealed partial class BattleResultUI
             : grade >= FullGrade ? enFirstRewardState.Success
             : enFirstRewardState.Fail;
         _FirstRewardIconSprite.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_ITEMICON, stage.FirstClearIcon);
-        _FirstRewardTitleLabel.Text = GetData(FirstClearText);
+        _FirstRewardTitleLabel.Text = GetData(GeneralText.FirstClear);
         _FirstRewardLabel.Text = GetData(stage.FirstClearText);
         foreach (var (index, mark) in _FirstRewardStates.Index()) mark.Active = index == (int)state;
 

@@ -5,16 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The result of an adventure battle and, in a template with three more buttons, of a sweep on the world map.</summary>
 public sealed partial class BattleResultUI : UIWindow
 {
-    private const int LevelText = 12;
-    private const int VictoryText = 131;
-    private const int DefeatText = 132;
-    private const int SweptText = 9214;
-    private const int NoRewardText = 3857;
-    private const int DefeatAdviceText = 3858;
-    private const int DefeatMoreAdviceText = 3859;
-    private const int NoticeTitleText = 3954;
-    private const int RepeatLostText = 8370;
-
     public SceneObject[] m_WinDefeatGos = [];
     public TextLabel m_UIWinLabel;
     public TextLabel m_UIDefeatLabel;
@@ -115,13 +105,13 @@ public sealed partial class BattleResultUI : UIWindow
         if (Game.CurrentGameScene is not InGameBase battle) return;
 
         if (battle.IsStopAutoPlaying) battle.IsStopAutoPlaying = false;
-        else AlertRepeatingEnded(RepeatLostText);
+        else AlertRepeatingEnded(GeneralText.RepeatLost);
     }
 
     private static void AlertRepeatingEnded(int reasonText)
     {
         Device.Vibrate();
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, GetData(NoticeTitleText), GetData(reasonText));
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, GetData(GeneralText.AlertTitle), GetData(reasonText));
     }
 
     private static void Play(TweenController tweens)
@@ -148,9 +138,9 @@ public sealed partial class BattleResultUI : UIWindow
     private void SetCaptions()
     {
         foreach (var (button, _) in Menu) m_LabalButtons[(int)button].Text = GetData(ButtonTexts[(int)button]);
-        m_WinNoItemLabel.Text = GetData(NoRewardText);
-        m_LoseWinNoItemLabelUp.Text = GetData(DefeatAdviceText);
-        m_LoseWinNoItemLabelDown.Text = GetData(DefeatMoreAdviceText);
+        m_WinNoItemLabel.Text = GetData(GeneralText.NoReward);
+        m_LoseWinNoItemLabelUp.Text = GetData(GeneralText.ComeBackStronger);
+        m_LoseWinNoItemLabelDown.Text = GetData(GeneralText.DefeatMoreAdvice);
     }
 
     private void CreateTeamIcon(bool isWin)
@@ -183,7 +173,7 @@ public sealed partial class BattleResultUI : UIWindow
     private void ShowVictory(_stBattleResultAck result)
     {
         HideButtons(MenuButtonType.GoEdit, MenuButtonType.GoShop);
-        m_UIWinLabel.Text = GetData(IsSweep() ? SweptText : VictoryText);
+        m_UIWinLabel.Text = GetData(IsSweep() ? GeneralText.Swept : GeneralText.Victory);
         PlaceMenu(WinLoose.WinGo);
         var firstClearReward = ShowFirstClearReward(CountWorldStars(result), result.stBattle.kWinGrade);
         foreach (var item in m_pItemTrans) item.Active = false;
@@ -210,7 +200,7 @@ public sealed partial class BattleResultUI : UIWindow
     private void ShowDefeat()
     {
         HideButtons(MenuButtonType.NextStage);
-        m_UIDefeatLabel.Text = GetData(DefeatText);
+        m_UIDefeatLabel.Text = GetData(GeneralText.Defeat);
         PlaceMenu(WinLoose.DefeatGo);
         ResetBottomBar();
         ShowGroup(WinLoose.DefeatGo);
@@ -232,7 +222,7 @@ public sealed partial class BattleResultUI : UIWindow
         ShowLevel(User.Level);
     }
 
-    private void ShowLevel(int level) => m_uiLevelLabel.Text = $"{GetData(LevelText)}{level}";
+    private void ShowLevel(int level) => m_uiLevelLabel.Text = $"{GetData(GeneralText.Lv)}{level}";
 
     private void ShowAccountGauge(float fill)
     {

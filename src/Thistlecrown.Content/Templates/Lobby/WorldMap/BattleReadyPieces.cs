@@ -5,8 +5,6 @@ namespace Thistlecrown.Content;
 /// <summary>The world map's battle-ready panel. The team's page takes its left half.</summary>
 public static class BattleReadyPieces
 {
-    private const int OkText = 2;
-    private const int FirstStarHintText = 142001;
     private const int ButtonHeight = 60;
     private static readonly Vector2 EnemyCell = new(104, 104);
 
@@ -83,11 +81,12 @@ public static class BattleReadyPieces
 
     private static Piece StarHints(BattleReadyElement panel)
     {
-        string[] icons = ["star", "broom", "chest"];
+        (string Icon, int Text)[] hints =
+            [("star", GeneralText.StarHintMissions), ("broom", GeneralText.StarHintThreeStars), ("chest", GeneralText.StarHintRegion)];
         return Modal(Dialog(640,
                 Title(out panel.m_StageClearInfoTitleLbl),
-                Many(icons.Length, hint => Card(Icon(icons[hint], 48), Label(FirstStarHintText + hint).Lines(2)).Wide()),
-                PrimaryButton(out panel.m_ButtonMissionOkObj).Text(OkText)))
+                Many(hints, hint => Card(Icon(hint.Icon, 48), Label(hint.Text).Lines(2)).Wide()),
+                PrimaryButton(out panel.m_ButtonMissionOkObj).Text(GeneralText.OK)))
             .Hidden().As(out panel.m_StageClearInfoPopup);
     }
 }

@@ -5,7 +5,6 @@ namespace Thistlecrown.Content;
 /// <summary>The world map, its stage buttons, and the display for a finished difficulty.</summary>
 public sealed class WorldMapTemplates : IContentSource
 {
-    private const int OkText = 2;
     private const int BarHeight = 104;
     private const int GaugeWidth = 300;
     private static readonly Vector2 WorldCell = new(78, 80);
@@ -98,7 +97,7 @@ public sealed class WorldMapTemplates : IContentSource
     private static Piece Difficulty(out MenuButton button, StageType type)
     {
         Piece Face(string frame, int color) =>
-            Stack(Label(WorldMapWindow.FirstDifficultyText + (int)type, TextStyle.Body with { Color = color }).At(0, 2)).On(frame)
+            Stack(Label(WorldMapWindow.DifficultyText(type), TextStyle.Body with { Color = color }).At(0, 2)).On(frame)
                 .Pad(8, 0).Fill();
 
         var faces = Switch(Face($"button_{WorldMapSprites.Difficulties[(int)type].Hue}", Palette.Cream), Face("tab_off", Palette.Lilac));
@@ -114,6 +113,6 @@ public sealed class WorldMapTemplates : IContentSource
             Label(out display.uiCongratulationLabel, TextStyle.Huge with { Size = 60 }).Width(900).At(0, 250).PopIn(0.4f, 0.3f),
             Label(out display.uiClearCommentLabel, TextStyle.Large).Width(900).At(0, -90).FadeIn(0.4f, 0.7f),
             Paragraph(out display.uiContentsLabel, 2, TextStyle.Accent).Width(760).At(0, -150).FadeIn(0.4f, 1),
-            PrimaryButton(out display.uiCloseButton).Text(OkText).At(0, -250))
+            PrimaryButton(out display.uiCloseButton).Text(GeneralText.OK).At(0, -250))
         .Controlled(out display.tweenController));
 }
