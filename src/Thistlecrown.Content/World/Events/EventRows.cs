@@ -34,14 +34,22 @@ public sealed class EventRows : IContentSource
 
         Days(build, Welcome_Attendence, "Reward_CreateEvent_Day", 7, day => day switch
         {
-            1 => new(ITEM_GOLD, 10000), 2 => new(ITEM_KEY, 20), 3 => new(ITEM_DIA, 50), 4 => new(ITEM_GOLD, 30000),
-            5 => new(ITEM_KEY, 40), 6 => new(ITEM_DIA, 100), _ => new(Goods.HeroBox(4)),
+            1 => new(ITEM_GOLD, 10000),
+            2 => new(ITEM_KEY, 20),
+            3 => new(ITEM_DIA, 50),
+            4 => new(ITEM_GOLD, 30000),
+            5 => new(ITEM_KEY, 40),
+            6 => new(ITEM_DIA, 100),
+            _ => new(Goods.HeroBox(4)),
         });
         Days(build, Purchase_Daily, "Reward_Special28_Day", 7, SpecialDay);
         Days(build, Special_Attendence, "Reward_Special28_Day", 28, SpecialDay);
         Days(build, Monthly_Attendence, "Reward_MonthlyEvent_Day", 28, day => (day % 7) switch
         {
-            0 => new(ITEM_DIA, 100), 1 or 4 => new(ITEM_GOLD, 5000 * (1 + day / 7)), 2 or 5 => new(ITEM_KEY, 10), _ => new(ITEM_DIA, 20),
+            0 => new(ITEM_DIA, 100),
+            1 or 4 => new(ITEM_GOLD, 5000 * (1 + day / 7)),
+            2 or 5 => new(ITEM_KEY, 10),
+            _ => new(ITEM_DIA, 20),
         });
 
         foreach (var (i, level) in new[] { 10, 20, 30, 40, 50, 60 }.Index()) build.Rows(Growth(build, (GrowthId)i, level));
@@ -55,7 +63,9 @@ public sealed class EventRows : IContentSource
 
     private static Loot SpecialDay(int day) => (day % 7) switch
     {
-        0 => new(Goods.HeroBox(4)), 3 => new(ITEM_DIA, 50), _ => new(ITEM_DIA, 30),
+        0 => new(Goods.HeroBox(4)),
+        3 => new(ITEM_DIA, 50),
+        _ => new(ITEM_DIA, 30),
     };
 
     private static DATA_EVENT_MAIN Notice(ContentBuild build, EventKind id, int order, string picture, string shortcut, ShownName title,
