@@ -17,6 +17,8 @@ internal static class Program
         (["start_warm", "start_warm_with_waits"], StartBench.WarmStart, ["s", "s"]),
         (["content_build"], StartBench.ContentFromNothing, ["s"]),
         (["memory_peak", "memory_growth"], BattleBench.Memory, ["MB", "ratio"]),
+        (["server_request_p99", "server_fair_p99", "server_idle_conn_cost"], ServerBench.Fairness, ["ms", "ratio", "ratio"]),
+        (["server_change_p50", "server_durable_commit_cost"], ServerBench.Durability, ["ms", "ms"]),
     ];
 
     private static int Main(string[] arguments)

@@ -5,6 +5,9 @@ public static partial class TableCatalogue
 {
     public const string Extension = ".bytes";
 
+    /// <summary>The file beside the tables that lists the words no nickname may hold, in any language, one a line.</summary>
+    public const string NameFilterFile = "NameFilter.txt";
+
     public static IReadOnlyList<Table> All { get; } = ListTables();
 
     public static Table Of(Type rowType) =>

@@ -107,7 +107,8 @@ public class ConnectionTests : ServerTest
         client.Send(ref unknown, true);
 
         Assert.Equal(_enCharDeleteResult.enCharDeleteResult_Fail, client.Ask<_enCharDeleteResult>(Rmi_CharDelete, 7ul));
-        Assert.True(Errors.TryDequeue(out var logged) && logged.Contains("CharDelete"));
+        Assert.Equal(_enCharDeleteResult.enCharDeleteResult_Fail, client.Ask<_enCharDeleteResult>(Rmi_CharDelete, 8ul));
+        Assert.Contains("CharDelete", Assert.Single(Warnings));
         Assert.Equal(0, (int)client.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
     }
 
@@ -159,6 +160,19 @@ public class ConnectionTests : ServerTest
         }, iter: 300, threads: 1);
 
         Assert.Equal(0, (int)bystander.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
+    }
+
+    [Fact]
+    public void The_store_waits_for_the_disk_and_only_its_owner_may_read_it()
+    {
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        File.SetUnixFileMode(Folder, ownerOnly | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        Play();
+
+        Assert.Equal(2, Server.Edit(_ => Server.Database.Synchronous));
+        Assert.Equal(ownerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(Folder));
+        Assert.Contains(Path.Combine(Folder, "accounts.db-wal"), Directory.GetFiles(Folder));
+        Assert.All(Directory.GetFiles(Folder), file => Assert.Equal(ownerOnly, File.GetUnixFileMode(file)));
     }
 
     [Fact]

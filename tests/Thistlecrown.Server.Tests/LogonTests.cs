@@ -31,7 +31,14 @@ public class LogonTests : ServerTest
     [InlineData("Finch", _enNickNameCheck.enNickNameCheck_Able)]
     [InlineData("wREN", _enNickNameCheck.enNickNameCheck_NotAble)]
     [InlineData("[FF0000]Red", _enNickNameCheck.enNickNameCheck_NotAble)]
-    [InlineData(" x ", _enNickNameCheck.enNickNameCheck_Min)]
+    [InlineData("Wren ", _enNickNameCheck.enNickNameCheck_NotAble)] // cleaned as the client does, it is Wren's
+    [InlineData("Wr\u200Ben", _enNickNameCheck.enNickNameCheck_NotAble)] // a zero-width space
+    [InlineData("\u202EnerW", _enNickNameCheck.enNickNameCheck_NotAble)] // turned round on the screen
+    [InlineData("Moron7", _enNickNameCheck.enNickNameCheck_NotAble)] // a forbidden word
+    [InlineData("Fin ch", _enNickNameCheck.enNickNameCheck_NotAble)]
+    [InlineData("정원사", _enNickNameCheck.enNickNameCheck_Able)]
+    [InlineData(" x ", _enNickNameCheck.enNickNameCheck_NotAble)]
+    [InlineData("x", _enNickNameCheck.enNickNameCheck_Min)]
     [InlineData("Thirteen runs", _enNickNameCheck.enNickNameCheck_Max)]
     public void A_name_is_judged_alike_when_checked_and_when_used(string name, _enNickNameCheck verdict)
     {
@@ -44,6 +51,23 @@ public class LogonTests : ServerTest
 
         Assert.Equal(verdict, check.kNickNameResult);
         Assert.Equal(verdict == _enNickNameCheck.enNickNameCheck_Able, result == _enUserLogonResult.enUserLogonResult_OK);
+    }
+
+    [Fact]
+    public void A_name_is_kept_as_the_client_cleans_it() => Assert.Equal("Lark", Connect().CreateGuest("Lark\t ").Ticket.kUserName);
+
+    [Fact]
+    public void An_id_too_long_for_an_answer_is_refused_by_its_length()
+    {
+        TrustsProviderIds = true;
+        var id = new string('7', 8000);
+        var inquiry = Play().Ask<_stCharUserInfoInquiryAck>(Char_CL2AG.RmiID.Rmi_CharUserInfoInquiry,
+            new _stCharUserInfoInquiryReq { eAccessMethod = enAccessMethod_Google, sUserID = id });
+        var creation = Connect().Ask<_enUserLogonResult>(Rmi_Vesk_UserLogon_CreateInfo,
+            new _stUserLogon_AccessCreateReq { eAccessMethod = enAccessMethod_Google, sUserID = id, sUserNickName = "Finch" });
+
+        Assert.Equal(_enCharUserInQuiryResult.enCharUserInQuiryResult_NotFoundUserErr, inquiry.eResult);
+        Assert.Equal(_enUserLogonResult.enUserLogonResult_UserIDFailed, creation);
     }
 
     [Fact]
@@ -149,9 +173,10 @@ public class LogonTests : ServerTest
             Rmi_Vesk_UserLogon_UserIDCheck, new _stUserLogon_UserIDCheckReq { eAccessMethod = tansy.Method, sUserID = tansy.UserId })
             .eUserIDExist);
 
-        var inquiry = client.Ask<_stCharUserInfoInquiryAck>(
-            Char_CL2AG.RmiID.Rmi_CharUserInfoInquiry, new _stCharUserInfoInquiryReq { eAccessMethod = tansy.Method, sUserID = tansy.UserId });
-        Assert.Equal((_enCharUserInQuiryResult.enCharUserInQuiryResult_NotFoundAccessMethodErr, ""), (inquiry.eResult, inquiry.kChar.m_CharName));
+        var inquiry = client.Ask<_stCharUserInfoInquiryAck>(Char_CL2AG.RmiID.Rmi_CharUserInfoInquiry,
+            new _stCharUserInfoInquiryReq { eAccessMethod = tansy.Method, sUserID = tansy.UserId });
+        Assert.Equal(_enCharUserInQuiryResult.enCharUserInQuiryResult_NotFoundAccessMethodErr, inquiry.eResult);
+        Assert.Equal("", inquiry.kChar.m_CharName);
 
         var takeOver = new _stUserLogon_CoverUserInfoReq
         {

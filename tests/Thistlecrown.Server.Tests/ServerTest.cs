@@ -16,7 +16,17 @@ public abstract class ServerTest : IDisposable
 
     protected bool TrustsProviderIds { get; set; }
 
+    /// <summary>When false, the server serves only while a client waits for it, so that a test sees each round.</summary>
+    protected bool ServesInBackground { get; set; } = true;
+
+    protected int MostConnections { get; set; } = 100;
+
     protected ConcurrentQueue<string> Errors { get; } = [];
+
+    protected ConcurrentQueue<string> Warnings { get; } = [];
+
+    /// <summary>The requests that handlers ran or refused, in their order.</summary>
+    protected ConcurrentQueue<ReceivedMessage> Served { get; } = [];
 
     protected GameServer Server => server ??= Start();
 
@@ -32,7 +42,7 @@ public abstract class ServerTest : IDisposable
 
     protected WireClient Connect(int? port = null)
     {
-        clients.Add(new WireClient(port ?? Server.Port));
+        clients.Add(new WireClient(port ?? Server.Port, serve: ServesInBackground ? null : Server.WaitUntilIdle));
         return clients[^1];
     }
 
@@ -53,7 +63,10 @@ public abstract class ServerTest : IDisposable
         SmallWorld.Load();
         return GameServer.Start(new ServerOptions
         {
-            DataFolder = Folder, Port = 0, Veteran = Veteran, TrustsProviderIds = TrustsProviderIds, UtcNow = () => Now, Random = new Random(1), LogError = Errors.Enqueue,
+            DataFolder = Folder, Port = 0, Veteran = Veteran, TrustsProviderIds = TrustsProviderIds, UtcNow = () => Now,
+            Random = new Random(1), ServesInBackground = ServesInBackground, MostConnections = MostConnections,
+            OnServed = (request, _) => Served.Enqueue(request),
+            LogError = Errors.Enqueue, LogWarning = Warnings.Enqueue, ForbiddenWords = ["moron"],
         });
     }
 }

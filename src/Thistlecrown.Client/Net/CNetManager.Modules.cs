@@ -61,7 +61,7 @@ public partial class CNetManager
     public readonly Quest_Recv QuestStub = new();
 
     public readonly FriendRaid_CL2AG.Proxy FriendRaidProxy = new();
-    // TODO(modes): add public readonly FriendRaid_Recv FriendRaidStub = new();
+    public readonly FriendRaid_Recv FriendRaidStub = new();
 
     public readonly Event_CL2AG.Proxy EventProxy = new();
     public readonly Event_Recv EventStub = new();

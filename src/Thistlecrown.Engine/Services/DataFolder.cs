@@ -52,6 +52,23 @@ public static class DataFolder
         return bytes;
     }
 
+    /// <summary>A file's bytes, reading no more than <paramref name="largest"/>; null when it is absent, longer or unreadable.</summary>
+    public static byte[]? ReadWhole(string path, int largest)
+    {
+        byte[]? bytes = null;
+        if (!File.Exists(path)) return null;
+
+        Attempt($"{path} was not read", () =>
+        {
+            using var file = File.OpenRead(path);
+            var read = new byte[largest + 1];
+            var count = file.ReadAtLeast(read, read.Length, throwOnEndOfStream: false);
+            if (count <= largest) bytes = read[..count];
+            else Log.Warning($"{path} was not read: it is longer than {largest} bytes.");
+        });
+        return bytes;
+    }
+
     /// <summary>Does some work on files. The game plays on when the folder is full or closed to it, so that is only logged.</summary>
     public static void Attempt(string failure, Action work)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Thistlecrown.Engine;
@@ -10,6 +11,8 @@ public static class Settings
 {
     public const string FileName = "settings.json";
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private static Dictionary<string, string> values = new(StringComparer.OrdinalIgnoreCase);
 
     public static string Get(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
@@ -17,20 +20,31 @@ public static class Settings
     public static void Set(string key, string value) => values[key] = value;
 
     /// <summary>Takes the values of a JSON object of texts, numbers and flags. A missing file sets nothing.</summary>
-    /// <exception cref="InvalidDataException">The file is not such an object.</exception>
+    /// <exception cref="InvalidDataException">The file is not such an object; the message names it and the line at fault.</exception>
     public static void Read(string path)
     {
         if (!File.Exists(path)) return;
+
+        var bytes = File.ReadAllBytes(path);
         try
         {
-            foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(path)) ?? [])
+            // The values are decoded only when read, so a letter that isn't UTF-8 must be found before.
+            var text = StrictUtf8.GetString(bytes).TrimStart('\uFEFF');
+            foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(text) ?? [])
             {
                 Set(key, value.ToString());
             }
         }
+        catch (DecoderFallbackException exception)
+        {
+            throw Damaged(path, 1 + bytes.AsSpan(0, Math.Clamp(exception.Index, 0, bytes.Length)).Count((byte)'\n'), exception);
+        }
         catch (JsonException exception)
         {
-            throw new InvalidDataException($"{path} is not a JSON object of settings (line {exception.LineNumber + 1}).", exception);
+            throw Damaged(path, 1 + (exception.LineNumber ?? 0), exception);
         }
     }
+
+    private static InvalidDataException Damaged(string path, long line, Exception fault) =>
+        new($"{path} is not a JSON object of settings (line {line}).", fault);
 }

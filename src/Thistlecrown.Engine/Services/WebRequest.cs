@@ -28,12 +28,14 @@ public sealed class WebRequest : IPending, IDisposable
     private static int running;
 
     private readonly CancellationTokenSource cancellation = new();
+    private readonly int largest;
     private volatile bool isDone;
     private Bundle? bundle;
 
-    internal WebRequest(string url, Func<WebRequest, Task> work)
+    internal WebRequest(string url, Func<WebRequest, Task> work, int largest = LargestDownload)
     {
         Url = url;
+        this.largest = largest;
         Interlocked.Increment(ref running);
         Task.Run(() => Perform(work));
     }
@@ -73,7 +75,9 @@ public sealed class WebRequest : IPending, IDisposable
         }
     }
 
-    public static WebRequest Get(string url) => new(url, static request => request.Download());
+    /// <param name="url">What to fetch.</param>
+    /// <param name="largest">The most bytes that the answer may have; a longer one fails as <see cref="WebFailure.Content"/>.</param>
+    public static WebRequest Get(string url, int largest = LargestDownload) => new(url, static request => request.Download(), largest);
 
     /// <summary>Breaks off the transfer, if it still runs.</summary>
     public void Dispose() => cancellation.Cancel();
@@ -85,11 +89,11 @@ public sealed class WebRequest : IPending, IDisposable
         response.EnsureSuccessStatusCode();
 
         await using var body = await response.Content.ReadAsStreamAsync(cancellation.Token);
-        var received = new MemoryStream((int)Math.Min(response.Content.Headers.ContentLength ?? 0, LargestDownload));
+        var received = new MemoryStream((int)Math.Min(response.Content.Headers.ContentLength ?? 0, largest));
         var chunk = new byte[1 << 16];
         while (await body.ReadAsync(chunk, cancellation.Token) is var count and > 0)
         {
-            if (received.Length + count > LargestDownload) throw new InvalidDataException("The download is impossibly large.");
+            if (received.Length + count > largest) throw new InvalidDataException($"The download is longer than {largest} bytes.");
             received.Write(chunk, 0, count);
             Progress = (float)received.Length / response.Content.Headers.ContentLength ?? 0f;
             cancellation.CancelAfter(Patience);

@@ -1,62 +1,125 @@
+using System.Buffers;
 using System.Net.Sockets;
 using System.Security.Cryptography;
-using static Thistlecrown.Net.PacketRingBuffer._enIsValidPacket;
 
 namespace Thistlecrown.Server;
 
-/// <summary>The server's end of one socket: framing, the handshake, deciphering and heartbeats. Garbage closes it.</summary>
+/// <summary>
+/// The server's end of one socket: framing, the handshake, deciphering and heartbeats. Garbage closes it, and so does a client that
+/// doesn't shake hands or log on in time. It holds no buffer while it has nothing to read or to send.
+/// </summary>
 internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
 {
+    /// <summary>So many requests of one client are served in a round before the next client's turn.</summary>
+    public const int RequestsPerRound = 2;
+
     private const byte BuildRefused = 0;
     private const int LongestBacklog = 4 << 20;
+    private const int HeldCapacity = 2 * Packet.MaxSize;
     private static readonly TimeSpan HeartbeatInterval = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan HandshakeTime = TimeSpan.FromSeconds(10);
 
-    private readonly ServerOptions options;
-    private readonly Dispatcher dispatcher;
+    /// <summary>Long enough to read the terms and think of a nickname.</summary>
+    private static readonly TimeSpan LogonTime = TimeSpan.FromMinutes(10);
+
+    private readonly GameServer server;
     private readonly CPacketEncrypt cipher;
     private readonly Connection_ALL2ALL.Proxy proxy = new();
-    private readonly PacketRingBuffer received = new(2);
-    private readonly byte[] buffer = new byte[Packet.MaxSize];
     private readonly Queue<byte[]> unsent = new();
+    private readonly DateTime openedAt;
+    private byte[]? held;
+    private int heldCount;
     private int written;
     private int backlog;
     private bool shookHands;
+    private bool hasLoggedOn;
+    private bool closesWhenSent;
     private DateTime lastHeartbeat;
+    private Session? session;
 
-    public Connection(Socket socket, ServerOptions options, Dispatcher dispatcher)
+    public Connection(Socket socket, GameServer server)
     {
         Socket = socket;
         Socket.Blocking = false;
         Socket.NoDelay = true;
-        this.options = options;
-        this.dispatcher = dispatcher;
-        cipher = options.Link.CreateCipher();
-        lastHeartbeat = options.UtcNow();
+        this.server = server;
+        cipher = Options.Link.CreateCipher();
+        openedAt = lastHeartbeat = Options.UtcNow();
+        server.Readiness.Watch(this, socket);
         proxy.SetRmiHost(this);
         proxy.ConnectGUIDReq();
     }
 
     public Socket Socket { get; }
 
-    public Session? Session { get; set; }
+    public Session? Session
+    {
+        get => session;
+        set
+        {
+            session = value;
+            hasLoggedOn |= value != null;
+        }
+    }
+
+    /// <summary>Accounts made on this connection; a client needs one, and a few more after withdrawing.</summary>
+    public int AccountsMade { get; set; }
+
+    /// <summary>Requests of this connection that no module serves.</summary>
+    public int Unserved { get; set; }
 
     public bool IsClosed { get; private set; }
 
-    public bool HasWork => !IsClosed && (unsent.Count > 0 || Socket.Poll(0, SelectMode.SelectRead));
+    /// <summary>Something waits: to be sent, to be served, or to be read.</summary>
+    public bool HasWork => !IsClosed && (unsent.Count > 0 || closesWhenSent || HasWholePacket || Socket.Poll(0, SelectMode.SelectRead));
 
-    /// <summary>Writes what is waiting, reads once and serves every whole packet; true when anything came in.</summary>
+    /// <summary>Whole packets wait that no read brings, so the connection needs a turn even if its socket is quiet.</summary>
+    public bool NeedsTurn => !IsClosed && unsent.Count == 0 && (closesWhenSent || HasWholePacket);
+
+    private ServerOptions Options => server.Options;
+
+    private bool HasWholePacket => heldCount >= sizeof(ushort) && heldCount >= PacketSize;
+
+    private int PacketSize => held![0] | held[1] << 8;
+
+    /// <summary>
+    /// One turn: writes what waits, then serves at most <see cref="RequestsPerRound"/> requests, reading more only when they are
+    /// not enough. Nothing is read or served while answers still wait to leave. True when anything moved.
+    /// </summary>
     public bool Pump()
     {
         Flush();
-        BeatIfDue();
-        if (IsClosed || !Socket.Poll(0, SelectMode.SelectRead)) return false;
+        if (IsClosed || unsent.Count > 0) return false;
+        if (closesWhenSent)
+        {
+            Close();
+            return true;
+        }
 
-        var count = Socket.Receive(buffer, SocketFlags.None, out var error);
-        if (error == SocketError.WouldBlock) return false;
+        var budget = RequestsPerRound;
+        var moved = Serve(ref budget);
+        if (budget > 0 && !IsClosed && unsent.Count == 0 && Read())
+        {
+            moved = true;
+            Serve(ref budget);
+        }
 
-        if (count > 0 && received.WriteDataToBuffer(buffer, (uint)count)) ServePackets();
-        else Close();
-        return true;
+        ReleaseIfEmpty();
+        return moved;
+    }
+
+    /// <summary>Closes the connection when its time to shake hands or to log on is over; beats when a beat is due.</summary>
+    public void CheckTimes(DateTime now)
+    {
+        if (IsClosed) return;
+
+        if (!shookHands && now - openedAt > HandshakeTime) Drop("it did not shake hands in time");
+        else if (!hasLoggedOn && now - openedAt > LogonTime) Drop("it did not log on in time");
+        else if (Session != null && now - lastHeartbeat >= HeartbeatInterval)
+        {
+            lastHeartbeat = now;
+            new ServerProxies(this).Logon.HeartBeat();
+        }
     }
 
     /// <summary>Asks the client to echo a number, which it does once it has handled everything sent before.</summary>
@@ -85,7 +148,9 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         if (IsClosed) return;
 
         IsClosed = true;
-        Session?.Detach(options.UtcNow());
+        Session?.Detach(Options.UtcNow());
+        server.Readiness.Forget(this);
+        if (Unserved > 1) Options.LogWarning($"A connection sent {Unserved} requests that no module serves.");
         try
         {
             Socket.Shutdown(SocketShutdown.Both);
@@ -96,14 +161,22 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         }
 
         Socket.Dispose();
+        heldCount = 0;
+        ReleaseIfEmpty();
     }
 
     public override bool Rmi_ConnectGUIDAck(GUID guid)
     {
         if (shookHands) throw new PacketException("A second handshake.");
 
-        shookHands = guid.Matches(options.Link.CreateGuid());
-        if (!shookHands) return proxy.ConnectGUIDRet(BuildRefused, HostID.HostID_None, 0);
+        shookHands = guid.Matches(Options.Link.CreateGuid());
+        if (!shookHands)
+        {
+            // Another build speaks another protocol: it learns why, and is then let go.
+            Options.LogInfo("Closed a connection: it is another build of the game.");
+            closesWhenSent = true;
+            return proxy.ConnectGUIDRet(BuildRefused, HostID.HostID_None, 0);
+        }
 
         var seed = (ushort)RandomNumberGenerator.GetInt32(ushort.MaxValue);
         cipher.SetDecryptSeed(seed);
@@ -122,22 +195,54 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
 
     public override bool Rmi_ConnectGUIDRet(byte ret, HostID AssignedRemoteID, ushort Seed) => false;
 
-    private void ServePackets()
+    /// <summary>Reads what the socket has, as far as there is room; true when the socket had something to say, or has closed.</summary>
+    private bool Read()
     {
+        held ??= ArrayPool<byte>.Shared.Rent(HeldCapacity);
+        var count = Socket.Receive(held, heldCount, HeldCapacity - heldCount, SocketFlags.None, out var error);
+        if (error == SocketError.WouldBlock) return false;
+
+        if (error != SocketError.Success || count == 0) Close();
+        else heldCount += count;
+        return true;
+    }
+
+    /// <summary>Serves whole packets while the budget lasts; true when it served any.</summary>
+    private bool Serve(ref int budget)
+    {
+        var served = false;
         try
         {
-            while (!IsClosed && received.GetNewPacket(buffer) == enIsValidPacket_Valid) ServePacket();
-            if (received.IsValidPacket() == enIsValidPacket_Error) Drop("a packet has an impossible length");
+            while (budget > 0 && !IsClosed && !closesWhenSent && unsent.Count == 0 && HasWholePacket)
+            {
+                if (PacketSize is < Packet.HeaderSize or > Packet.MaxSize) throw new PacketException("A packet has an impossible length.");
+
+                var size = PacketSize;
+                var packet = server.PacketBuffer;
+                Buffer.BlockCopy(held!, 0, packet, 0, size);
+                heldCount -= size;
+                Buffer.BlockCopy(held!, size, held!, 0, heldCount);
+                ServePacket(packet);
+                (budget, served) = (budget - 1, true);
+            }
+
+            if (heldCount >= sizeof(ushort) && PacketSize is < Packet.HeaderSize or > Packet.MaxSize)
+            {
+                throw new PacketException("A packet has an impossible length.");
+            }
         }
         catch (PacketException error)
         {
             Drop(error.Message);
+            served = true;
         }
+
+        return served;
     }
 
-    private void ServePacket()
+    private void ServePacket(byte[] packet)
     {
-        var reader = new CPacketReader(buffer);
+        var reader = new CPacketReader(packet);
         reader.ReadHeader();
         if (reader.GetID() >= GetFirstRmiID() && reader.GetID() <= GetLastRmiID())
         {
@@ -148,23 +253,15 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         if (!shookHands) throw new PacketException("A request before the handshake.");
 
         // The key stream runs through every body, also of a request that is then ignored.
-        cipher.Decrypt(buffer, Packet.HeaderSize, reader.GetSize());
+        cipher.Decrypt(packet, Packet.HeaderSize, reader.GetSize());
         if (MessageCatalogue.Find(reader.GetID()) is { FromClient: true } request)
         {
-            dispatcher.Serve(this, request.Read(reader), buffer[..reader.GetSize()]);
+            server.Dispatcher.Serve(this, request.Read(reader), packet[..reader.GetSize()]);
         }
         else
         {
-            options.LogInfo($"Ignored the unknown message {reader.GetID()}.");
+            Options.LogInfo($"Ignored the unknown message {reader.GetID()}.");
         }
-    }
-
-    private void BeatIfDue()
-    {
-        if (Session == null || options.UtcNow() - lastHeartbeat < HeartbeatInterval) return;
-
-        lastHeartbeat = options.UtcNow();
-        new ServerProxies(this).Logon.HeartBeat();
     }
 
     private void Flush()
@@ -173,16 +270,26 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         {
             written += Socket.Send(packet.AsSpan(written), SocketFlags.None, out var error);
             if (error is not (SocketError.Success or SocketError.WouldBlock)) Close();
-            if (written < packet.Length) return;
+            if (written < packet.Length) break;
 
             written = 0;
             backlog -= unsent.Dequeue().Length;
         }
+
+        if (!IsClosed) server.Readiness.WaitToWrite(this, unsent.Count > 0);
+    }
+
+    private void ReleaseIfEmpty()
+    {
+        if (held == null || heldCount > 0) return;
+
+        ArrayPool<byte>.Shared.Return(held);
+        held = null;
     }
 
     private void Drop(string reason)
     {
-        options.LogInfo($"Closed a connection: {reason}");
+        Options.LogInfo($"Closed a connection: {reason}");
         Close();
     }
 }

@@ -12,13 +12,18 @@ public sealed class GameServer : IDisposable
     /// <summary>The client takes "localhost" for its own network address, so the server always names itself by number.</summary>
     public const string Host = "127.0.0.1";
 
+    /// <summary>As many connections as can wait to be accepted, and so many are accepted in a round.</summary>
+    private const int Backlog = 1024;
+
     private static readonly TimeSpan LongestSleep = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
     private readonly Lock gate = new();
     private readonly List<Connection> connections = [];
     private readonly Socket listener;
-    private readonly Dispatcher dispatcher;
     private readonly Thread thread;
+    private List<Connection> unfinished = [];
+    private DateTime lastSweep;
     private volatile bool stopped;
 
     private GameServer(ServerOptions options, Socket listener)
@@ -26,8 +31,10 @@ public sealed class GameServer : IDisposable
         Options = options;
         this.listener = listener;
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
-        dispatcher = new Dispatcher(this);
+        Dispatcher = new Dispatcher(this);
         Database = new Database(options.DataFolder);
+        Names = options.ForbiddenWords is { } words ? new NameRules(words) : NameRules.Load(options.TableFolder);
+        Readiness.Watch(listener, listener);
         thread = new Thread(Serve) { Name = "Game server", IsBackground = true };
     }
 
@@ -50,6 +57,23 @@ public sealed class GameServer : IDisposable
 
     internal ModuleSet Modules { get; } = new();
 
+    internal Dispatcher Dispatcher { get; }
+
+    internal NameRules Names { get; }
+
+    internal Readiness Readiness { get; } = new();
+
+    /// <summary>Where the packet being served lies; one is enough, since one request is served at a time.</summary>
+    internal byte[] PacketBuffer { get; } = new byte[Packet.MaxSize];
+
+    internal int ConnectionCount
+    {
+        get
+        {
+            lock (gate) return connections.Count;
+        }
+    }
+
     private bool HasVisitor => listener.Poll(0, SelectMode.SelectRead);
 
     /// <exception cref="SocketException">The port is taken.</exception>
@@ -66,7 +90,7 @@ public sealed class GameServer : IDisposable
         try
         {
             listener.Bind(new IPEndPoint(IPAddress.Parse(Host), options.Port));
-            listener.Listen();
+            listener.Listen(Backlog);
             server = new GameServer(options, listener);
             server.Edit(world => server.Modules.ForEach(module => module.OnStart(world)));
             if (options.ServesInBackground) server.thread.Start();
@@ -103,7 +127,7 @@ public sealed class GameServer : IDisposable
     /// <summary>Serves the next request that changes something, but drops the connection in place of the answer.</summary>
     public void CutBeforeNextAnswer()
     {
-        lock (gate) dispatcher.CutsBeforeNextAnswer = true;
+        lock (gate) Dispatcher.CutsBeforeNextAnswer = true;
     }
 
     /// <summary>Forgets every session, as if its time had run out, so that no reconnect succeeds.</summary>
@@ -144,6 +168,7 @@ public sealed class GameServer : IDisposable
         }
 
         if (thread.IsAlive) thread.Join();
+        Readiness.Dispose();
     }
 
     private void Serve()
@@ -155,39 +180,97 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    /// <summary>One round over all sockets; true when anything moved.</summary>
+    /// <summary>
+    /// One round: every waiting visitor is let in, and each connection that can go on gets one turn, which serves a few of its
+    /// requests, so that nobody waits long behind a client that sends many. True when anything moved.
+    /// </summary>
     private bool Pump()
     {
         var moved = Accept();
-        foreach (var connection in connections) moved |= connection.Pump();
+        var turns = Turns();
+        unfinished = [];
+        foreach (var connection in turns)
+        {
+            moved |= connection.Pump();
+            if (connection.NeedsTurn) unfinished.Add(connection);
+        }
+
+        Sweep();
         connections.RemoveAll(connection => connection.IsClosed);
         return moved;
     }
 
+    /// <summary>The connections that have something to do: what the sockets say, and what is left from the round before.</summary>
+    private List<Connection> Turns()
+    {
+        if (!Readiness.IsKernelKept) return [.. connections];
+
+        var ready = Readiness.Ready(TimeSpan.Zero).OfType<Connection>().ToHashSet();
+        ready.UnionWith(unfinished);
+        return [.. ready];
+    }
+
     private bool Accept()
     {
-        if (!HasVisitor) return false;
+        var moved = false;
+        for (var i = 0; i < Backlog && HasVisitor; i++)
+        {
+            Socket socket;
+            try
+            {
+                socket = listener.Accept();
+            }
+            catch (SocketException error)
+            {
+                Options.LogInfo($"A connection could not be accepted: {error.Message}");
+                return moved;
+            }
 
-        try
-        {
-            connections.Add(new Connection(listener.Accept(), Options, dispatcher));
-            return true;
+            moved = true;
+            if (connections.Count >= Options.MostConnections)
+            {
+                Options.LogInfo($"Turned a connection away: {connections.Count} are open.");
+                socket.Dispose();
+                continue;
+            }
+
+            var connection = new Connection(socket, this);
+            connections.Add(connection);
+            unfinished.Add(connection);
         }
-        catch (SocketException error)
-        {
-            Options.LogInfo($"A connection could not be accepted: {error.Message}");
-            return false;
-        }
+
+        return moved;
+    }
+
+    /// <summary>Once a second: time limits and heartbeats of every connection, and sessions whose reconnect time is over.</summary>
+    private void Sweep()
+    {
+        var now = Options.UtcNow();
+        if (now - lastSweep < SweepInterval && now >= lastSweep) return;
+
+        lastSweep = now;
+        connections.ForEach(connection => connection.CheckTimes(now));
+        Sessions.DropExpired(now);
     }
 
     private void SleepUntilNeeded()
     {
-        List<Socket> sockets;
-        lock (gate) sockets = [listener, .. connections.Select(connection => connection.Socket)];
+        if (Readiness.IsKernelKept)
+        {
+            Readiness.Sleep(LongestSleep);
+            return;
+        }
+
+        List<Socket> reading, writing;
+        lock (gate)
+        {
+            reading = [listener, .. connections.Where(c => !Readiness.IsWaitingToWrite(c)).Select(connection => connection.Socket)];
+            writing = [.. connections.Where(Readiness.IsWaitingToWrite).Select(connection => connection.Socket)];
+        }
 
         try
         {
-            Socket.Select(sockets, null, null, LongestSleep);
+            Socket.Select(reading, writing.Count > 0 ? writing : null, null, LongestSleep);
         }
         catch (Exception error) when (error is ObjectDisposedException or SocketException)
         {

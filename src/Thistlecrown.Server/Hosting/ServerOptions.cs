@@ -14,6 +14,9 @@ public sealed record ServerOptions
     /// <summary>The loopback port; 0 takes any free one.</summary>
     public int Port { get; init; } = DefaultPort;
 
+    /// <summary>The words that no nickname may hold; null reads them from the table folder.</summary>
+    public IReadOnlyList<string>? ForbiddenWords { get; init; }
+
     /// <summary>New accounts start far into the game, with a wide roster and a full purse.</summary>
     public bool Veteran { get; init; }
 
@@ -24,6 +27,9 @@ public sealed record ServerOptions
 
     /// <summary>Decides drops and draws. Guest ids and session keys never come from it.</summary>
     public Random Random { get; init; } = new();
+
+    /// <summary>Connections beyond this many are closed as soon as they come.</summary>
+    public int MostConnections { get; init; } = 10_000;
 
     /// <summary>When false nothing is served but in <see cref="GameServer.WaitUntilIdle"/>, so that a run repeats exactly.</summary>
     public bool ServesInBackground { get; init; } = true;
@@ -38,6 +44,9 @@ public sealed record ServerOptions
 
     /// <summary>Gets what is wrong on the server's side: a request that nobody serves, or a handler that failed.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Gets what a client sent that this server has no answer for, once for each connection that sends such things.</summary>
+    public Action<string> LogWarning { get; init; } = text => Console.Error.WriteLine($"Warning: {text}");
 
     /// <summary>Gets what is wrong on a client's side: a refused request, or garbage on a connection.</summary>
     public Action<string> LogInfo { get; init; } = _ => { };

@@ -30,5 +30,14 @@ internal sealed class Sessions
         byAccount.Remove(session.AccountNumber);
     }
 
+    /// <summary>Forgets the sessions whose sockets are gone and whose time to reconnect is over.</summary>
+    public void DropExpired(DateTime now)
+    {
+        var expired = byAccount.Values.Where(session => session.HasExpired(now)).ToList();
+        expired.ForEach(session => byAccount.Remove(session.AccountNumber));
+    }
+
+    public int Count => byAccount.Count;
+
     public void CloseAll() => byAccount.Values.ToList().ForEach(Close);
 }

@@ -8,8 +8,8 @@ namespace Thistlecrown.Server;
 /// <summary>From the agent allocation to a session: finding or making the account, reconnecting, and logging off.</summary>
 public sealed class LogonModule : ServerModule
 {
-    private const int DefaultShortestName = 2;
-    private const int DefaultLongestName = 12;
+    /// <summary>A player makes one account, and a few more after withdrawing; making them costs a client nothing else.</summary>
+    private const int MostAccountsPerConnection = 3;
 
     [Handles(AgentAllocate_CL2AM.RmiID.Rmi_AgentAllocate, BeforeLogon = true)]
     public void AllocateAgent(Caller caller) =>
@@ -31,21 +31,32 @@ public sealed class LogonModule : ServerModule
     }
 
     [Handles(Rmi_Vesk_UserLogon_UserIDCheck, BeforeLogon = true)]
-    public void CheckUserId(Caller caller, _stUserLogon_UserIDCheckReq request) =>
+    public void CheckUserId(Caller caller, _stUserLogon_UserIDCheckReq request)
+    {
+        var login = new Login(request.eAccessMethod, request.sUserID);
+        Refusal.If(login.IsTooLong, _enUserIDExist.enUserID_NotExist);
+
         caller.Send.Logon.Vesk_UserLogon_UserIDCheck(new _stUserLogon_UserIDCheckAck
         {
             sUserID = request.sUserID,
             eAccessMethod = request.eAccessMethod,
-            eUserIDExist = ExistenceOf(Find(caller.World, new Login(request.eAccessMethod, request.sUserID))),
+            eUserIDExist = ExistenceOf(Find(caller.World, login)),
         });
+    }
 
     [Handles(Rmi_Vesk_UserLogon_NickNameCheck, BeforeLogon = true)]
-    public void CheckName(Caller caller, _stUserLogon_NickNameCheckReq request) =>
+    public void CheckName(Caller caller, _stUserLogon_NickNameCheckReq request)
+    {
+        var name = NameRules.Clean(request.sUserNickName);
+        var verdict = Judge(caller.World, name);
+
+        // A name too long for the rules may be too long for the answer too.
         caller.Send.Logon.Vesk_UserLogon_NickNameCheck(new _stUserLogon_NickNameCheckAck
         {
-            kNickNameResult = Judge(caller.World, request.sUserNickName),
-            sUserNickName = request.sUserNickName,
+            kNickNameResult = verdict,
+            sUserNickName = verdict == _enNickNameCheck.enNickNameCheck_Max ? "" : name,
         });
+    }
 
     [Handles(Rmi_Vesk_UserLogon_CreateInfo, BeforeLogon = true)]
     public void Create(Caller caller, _stUserLogon_AccessCreateReq request)
@@ -54,12 +65,16 @@ public sealed class LogonModule : ServerModule
         var login = new Login(request.eAccessMethod, request.sUserID);
         if (login.IsGuest) login = Login.NewGuest();
 
+        Refusal.If(login.IsTooLong, enUserLogonResult_UserIDFailed);
         Refusal.If(!login.IsGuest && !login.IsProvided || !world.Admits(login), enUserLogonResult_MethodFailed);
         Refusal.If(world.FindAccount(login) != null, enUserLogonResult_ExistID);
-        Refusal.If(Judge(world, request.sUserNickName) != _enNickNameCheck.enNickNameCheck_Able, enUserLogonResult_Failed);
+        Refusal.If(caller.Connection.AccountsMade >= MostAccountsPerConnection, enUserLogonResult_CantLogonAccept);
+        var name = NameRules.Clean(request.sUserNickName);
+        Refusal.If(Judge(world, name) != _enNickNameCheck.enNickNameCheck_Able, enUserLogonResult_Failed);
 
-        var account = world.CreateAccount(request.sUserNickName, login, options.Veteran);
+        var account = world.CreateAccount(name, login, options.Veteran);
         options.PrepareAccount?.Invoke(account);
+        world.AfterCommit(() => caller.Connection.AccountsMade++);
         OpenSession(caller, account, login, enLogonAccess_CreateInfo);
     }
 
@@ -67,6 +82,7 @@ public sealed class LogonModule : ServerModule
     public void LogOn(Caller caller, _stUserLogon_AccessInfoReq request)
     {
         var login = new Login(request.eAccessMethod, request.sUserID);
+        Refusal.If(login.IsTooLong, enUserLogonResult_UserIDFailed);
         Refusal.If(!caller.World.Admits(login), enUserLogonResult_MethodFailed);
         var account = caller.World.FindAccount(login) ?? throw new Refusal(enUserLogonResult_NotFoundUSer);
 
@@ -112,15 +128,12 @@ public sealed class LogonModule : ServerModule
         _ => _enUserIDExist.enUserID_Exist,
     };
 
-    private static _enNickNameCheck Judge(World world, string name)
+    /// <summary>A name that the rules allow may still be taken; the case of Latin letters plays no part.</summary>
+    private static _enNickNameCheck Judge(World world, string name) => world.Server.Names.Judge(name) switch
     {
-        if (name.Trim().Length < Constant.Nickname_Length_Min.Whole(DefaultShortestName)) return _enNickNameCheck.enNickNameCheck_Min;
-        if (name.Length > Constant.Nickname_Length_Max.Whole(DefaultLongestName)) return _enNickNameCheck.enNickNameCheck_Max;
-
-        // Square brackets would act as colour codes wherever the name is shown.
-        var isUsable = !name.Any(letter => char.IsControl(letter) || letter is '[' or ']') && world.FindAccount(name) == null;
-        return isUsable ? _enNickNameCheck.enNickNameCheck_Able : _enNickNameCheck.enNickNameCheck_NotAble;
-    }
+        _enNickNameCheck.enNickNameCheck_Able when world.FindAccount(name) != null => _enNickNameCheck.enNickNameCheck_NotAble,
+        var verdict => verdict,
+    };
 
     private static void OpenSession(Caller caller, Account account, Login login, _enLogonAccessMethod road)
     {

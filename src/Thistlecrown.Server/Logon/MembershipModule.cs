@@ -13,6 +13,7 @@ public sealed class MembershipModule : ServerModule
     {
         var login = new Login(request.eAccessMethod, request.sUserID);
         Refusal.If(request.sUserID == "", enCharUserInQuiryResult_EmptyUserIDErr);
+        Refusal.If(login.IsTooLong, enCharUserInQuiryResult_NotFoundUserErr);
         Refusal.If(!login.IsProvided || !caller.World.Admits(login), enCharUserInQuiryResult_NotFoundAccessMethodErr);
 
         var account = caller.World.FindAccount(login);
@@ -36,6 +37,7 @@ public sealed class MembershipModule : ServerModule
         var guest = caller.Session.Login;
         var login = new Login(request.eSelectAccessMethod, request.sNewUserID);
         Refusal.If(!login.IsProvided, enCoverUserInfoResult_GuestMethod);
+        Refusal.If(login.IsTooLong, enCoverUserInfoResult_NotFoundUserInfo);
 
         // Without proof of the provider's id, linking to it could take the login away from the account that it leads to.
         Refusal.If(!caller.World.Admits(login), enCoverUserInfoResult_StrangeAreaMethode);

@@ -18,7 +18,8 @@ internal sealed class Dispatcher(GameServer server)
         }
         else if (handler == null)
         {
-            server.Options.LogError($"No module serves {request}.");
+            // What a client sends is no fault of the server: the first such request of a connection is worth a warning.
+            if (++connection.Unserved == 1) server.Options.LogWarning($"No module serves {request}.");
             FailureAnswer.Send(connection, request.Info);
         }
         else if (connection.Session?.Answers.Recall(packet, server.Options.UtcNow()) is { } answers)

@@ -2,27 +2,36 @@ using Microsoft.Data.Sqlite;
 
 namespace Thistlecrown.Server;
 
-/// <summary>The SQLite file: accounts and shared state as JSON documents, and the logins that lead to the accounts.</summary>
+/// <summary>
+/// The SQLite file: accounts and shared state as JSON documents, and the logins that lead to the accounts. A commit waits until its
+/// changes are on the disk, since its answer tells the player that they are done; only the owner may read the file or its folder.
+/// </summary>
 internal sealed class Database : IDisposable
 {
     private const string Schema = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
+        PRAGMA synchronous = FULL;
         CREATE TABLE IF NOT EXISTS accounts (
             number INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE COLLATE NOCASE, state TEXT);
         CREATE TABLE IF NOT EXISTS logins (digest TEXT PRIMARY KEY, account INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS shared (name TEXT PRIMARY KEY, state TEXT NOT NULL);
         """;
 
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private readonly SqliteConnection connection;
 
     public Database(string folder)
     {
-        var file = Path.Combine(Directory.CreateDirectory(folder).FullName, "accounts.db");
+        var file = Path.Combine(OwnFolder(folder), "accounts.db");
+        MakeOwn(file);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         connection.Open();
         Run(Schema);
     }
+
+    /// <summary>How a commit waits for the disk: 2 is until the changes are on it.</summary>
+    public long Synchronous => (long)Run("PRAGMA synchronous")!;
 
     /// <summary>Grows with every row written.</summary>
     public long Changes => (long)Run("SELECT total_changes()")!;
@@ -55,6 +64,26 @@ internal sealed class Database : IDisposable
     public void SaveShared(string name, string state) => Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", name, state);
 
     public void Dispose() => connection.Dispose();
+
+    private static string OwnFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return Directory.CreateDirectory(folder).FullName;
+
+        var made = Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
+        File.SetUnixFileMode(made.FullName, OwnerOnly | UnixFileMode.UserExecute);
+        return made.FullName;
+    }
+
+    /// <summary>SQLite gives its journal files the mode of the database, so the database comes first, readable by its owner only.</summary>
+    private static void MakeOwn(string file)
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        var made = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = OwnerOnly };
+        new FileStream(file, made).Dispose();
+        File.SetUnixFileMode(file, OwnerOnly);
+        foreach (var journal in new[] { file + "-wal", file + "-shm" }.Where(File.Exists)) File.SetUnixFileMode(journal, OwnerOnly);
+    }
 
     private object? Run(string sql, params object[] values)
     {

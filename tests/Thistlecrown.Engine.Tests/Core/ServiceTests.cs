@@ -148,6 +148,27 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal(WebFailure.Content, Finished(request).Failure);
     }
 
+    [Theory]
+    [InlineData("{\"a\": 1,\n \"b\": 2,,\n}", 2)]
+    [InlineData("{\"a\": 1,\n\n \"b\": \"\u00FF\"}", 3)]
+    [InlineData("[1,\n 2]", 1)]
+    public void A_damaged_settings_file_is_named_with_its_line(string text, int line)
+    {
+        var path = Path.Combine(DataFolder.Root, Settings.FileName);
+        File.WriteAllBytes(path, Encoding.Latin1.GetBytes(text));
+
+        var fault = Assert.Throws<InvalidDataException>(() => Settings.Read(path));
+        Assert.Equal($"{path} is not a JSON object of settings (line {line}).", fault.Message);
+    }
+
+    [Fact]
+    public void A_download_longer_than_its_caller_allows_fails_as_content()
+    {
+        using var listener = Listen(out var url);
+        Assert.Equal(WebFailure.Content, Answer(listener, WebRequest.Get(url, largest: 10), 200, new byte[11]).Failure);
+        Assert.Null(Answer(listener, WebRequest.Get(url, largest: 10), 200, new byte[10]).Error);
+    }
+
     private static TcpListener Listen(out string url)
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);

@@ -34,6 +34,9 @@ public sealed partial class GameRun
         Random = new(Seed),
         ServesInBackground = false,
         LogError = text => Complain($"Server: {text}"),
+
+        // In a journey, a request that no module serves is a part of the game that is missing.
+        LogWarning = text => Complain($"Server: {text}"),
         LogInfo = text => Watch(LogLevel.Warning, $"Server: {text}"),
         OnServed = (request, changed) => Served?.Invoke(request, changed),
     });

@@ -58,6 +58,25 @@ public sealed class PatchJourneys : Journey
     });
 
     [Fact]
+    public void A_version_file_too_long_to_be_one_is_not_read() => PlayFromInstall(player =>
+    {
+        // A line that begins with a semicolon is a comment, so all but the length is as the notice journey has it.
+        var file = "[state]\nregularcheck,Back at noon\n;" + new string('-', VersionFile.LongestText);
+        File.WriteAllText(Path.Combine(player.Game.ServeOwnContent().Web, PatchSettings.VersionFilePath), file);
+        player.Game.Relaunch();
+        player.Expects($"longer than {VersionFile.LongestText} bytes").Click("English").Click("OK");
+        player.WaitUntil(() => player.CanClick("NextScene")).SeesNo("Back at noon");
+        Assert.False(App.HasQuit);
+    });
+
+    [Fact]
+    public void A_stored_patch_version_longer_than_its_record_counts_as_damaged() => Isolated(() =>
+    {
+        File.WriteAllText(Path.Combine(DataFolder.Root, "ZelkPatchVersion.dat"), "{\"patchversion\": 7}" + new string(' ', 8192));
+        Assert.Equal(0, PatchVersionState.LoadPatchVersion()!.patchversion);
+    });
+
+    [Fact]
     public void Without_a_content_server_the_game_gives_up_with_a_message() => PlayFromInstall(player =>
     {
         player.Game.ServeOwnContent();

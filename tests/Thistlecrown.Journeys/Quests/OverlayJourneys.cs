@@ -36,7 +36,7 @@ public class OverlayJourneys : Journey
     });
 
     [Fact]
-    public void A_level_started_by_a_button_begins_at_its_first_step() => Play(Start.Veteran, Unschool, player =>
+    public void A_level_started_by_a_button_begins_at_its_first_step() => Play(Start.Veteran, UnschoolBelowTheRaids, player =>
     {
         Register(MainLobbyAdvantureBtn, new(0, 0));
         Register(Stage2Btn, new(100, 0), _ => Controller.ExcuteUITutorial(Tutorial_4));
@@ -112,6 +112,9 @@ public class OverlayJourneys : Journey
     /// <summary>Leaves the account its stages, but of the tutorial only the first battle and what the lobby starts by itself.</summary>
     private static void Unschool(Account account) =>
         account.Tutorials.ExceptWith([Tutorial_END, Tutorial_3, Tutorial_4, Tutorial_18]);
+
+    /// <summary>As <see cref="Unschool"/>, but the raids' lesson is kept, so that the lobby starts nothing by itself.</summary>
+    private static void UnschoolBelowTheRaids(Account account) => account.Tutorials.ExceptWith([Tutorial_END, Tutorial_3, Tutorial_4]);
 
     private static SceneObject Register(enTutorialButtonEvent type, Vector2 place, Action<SceneObject>? onClick = null)
     {

@@ -5,6 +5,10 @@ public static class FriendRaidRules
 {
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
 
+    /// <summary>Easy to the hardest, for difficulties 1 to 4; nothing for any other.</summary>
+    public static string DifficultyName(int difficulty) =>
+        difficulty is >= 1 and <= 4 ? StringTableManager.GetData(GeneralText.RaidEasy + difficulty - 1) : "";
+
     public static TimeSpan TimeLeft(CGameDateTime end) => end.GetDateTime() - TimeManager.Instance.GetServerTime();
 
     /// <summary>A raid has a minute's grace after its end. Past that it may still be listed, but can't be joined.</summary>

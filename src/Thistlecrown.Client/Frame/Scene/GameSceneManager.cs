@@ -61,6 +61,9 @@ public sealed partial class GameSceneManager : Singleton<GameSceneManager>
 
     public void ResetUIType() => UIOpenType = SceneUIOpenType.None;
 
+    /// <summary>Changes which window the menu scene is to rebuild, without a change of scene.</summary>
+    public void SetUIOpenType(SceneUIOpenType type) => UIOpenType = type;
+
     public void SetCurrentUIType(enUIType uiType) => CurrentUIType = uiType;
 
     public void RemoveCurrentScene() => CurrentGameScene = null;

@@ -154,8 +154,6 @@ public sealed partial class MainMenuWindow
 
     private void OnShowFriendRaidWindow(SceneObject? source)
     {
-        // TODO(modes): delete the next line, which keeps the raids locked.
-        if (MenuButton.ShowLocked()) return;
         if (m_ButtonFriendRaid.Refuses(GeneralText.RaidLocked)) return;
 
         Leave(source);

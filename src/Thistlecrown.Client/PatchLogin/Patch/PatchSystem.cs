@@ -47,7 +47,7 @@ public sealed partial class PatchSystem : Component
 
         var releaseVersion = BuildVersion.LoadVersion()?.releaseVersion ?? 0;
         var file = new VersionFile(releaseVersion);
-        using var request = WebRequest.Get($"http://{PatchSettings.VersionHost}/{PatchSettings.VersionFilePath}");
+        using var request = WebRequest.Get($"http://{PatchSettings.VersionHost}/{PatchSettings.VersionFilePath}", VersionFile.LongestText);
         yield return Wait.For(request);
         if (request.Error is { } error)
         {

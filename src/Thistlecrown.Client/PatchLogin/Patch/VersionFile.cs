@@ -6,6 +6,9 @@ public enum VersionVerdict { CarryOn, Update, Notice }
 /// <summary>The content server's version file: key lines, each followed by a value line. A line with a semicolon is a comment.</summary>
 public sealed class VersionFile(int releaseVersion)
 {
+    /// <summary>The file holds a few notices; the start doesn't wait for a longer one, nor keep it.</summary>
+    public const int LongestText = 64 << 10;
+
     private bool insideIp;
     private bool ignoresVersion;
     private bool hasNewerVersion;

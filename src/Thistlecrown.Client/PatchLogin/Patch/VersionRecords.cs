@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Thistlecrown.Client;
 
 /// <summary>The version of the application, from a built-in resource.</summary>
@@ -29,6 +31,9 @@ public sealed class BuildVersion
 /// <summary>The version of a set of bundles: the catalogue's, or the one that this device last downloaded.</summary>
 public sealed class PatchVersionState
 {
+    /// <summary>The record is a number in a few bytes; a longer file is damaged, and isn't read whole.</summary>
+    private const int LongestFile = 4096;
+
     private static PatchVersionState? _zelkPatchData;
 
     public int patchversion;
@@ -39,14 +44,9 @@ public sealed class PatchVersionState
     public static PatchVersionState? LoadPatchVersion()
     {
         if (_zelkPatchData is not null || !File.Exists(FilePath)) return _zelkPatchData;
-        try
-        {
-            return _zelkPatchData = PatchJson.Read<PatchVersionState>(File.ReadAllText(FilePath)) ?? new();
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+
+        var bytes = DataFolder.ReadWhole(FilePath, LongestFile);
+        return _zelkPatchData = (bytes is null ? null : PatchJson.Read<PatchVersionState>(Encoding.UTF8.GetString(bytes))) ?? new();
     }
 
     public static void ResetZelkPatch() => _zelkPatchData = null;

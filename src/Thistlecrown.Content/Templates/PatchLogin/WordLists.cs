@@ -1,7 +1,10 @@
 namespace Thistlecrown.Content;
 
-/// <summary>Sample lists of the words that names and chat may not hold, one word to a line.</summary>
-public sealed class WordLists : IContentSource
+/// <summary>
+/// Sample lists of the words that names and chat may not hold, one word to a line. The game server gets all of them together,
+/// beside the tables, to judge nicknames by.
+/// </summary>
+public sealed class WordLists : IContentSource, IContentPublisher
 {
     private static readonly (enLanguage Language, string[] Words)[] Lists =
     [
@@ -16,5 +19,11 @@ public sealed class WordLists : IContentSource
         {
             build.Add(BUNDLELIST.TABLE_STRING, $"{language}FILTER", () => new StringAsset { Text = string.Join('\n', words) });
         }
+    }
+
+    public void Publish(ContentFolder folder, IReadOnlyList<BuiltBundle> bundles)
+    {
+        var words = Lists.SelectMany(list => list.Words).Distinct();
+        File.WriteAllLines(Path.Combine(folder.Tables, TableCatalogue.NameFilterFile), words);
     }
 }

@@ -25,8 +25,8 @@ public sealed class TutorialRows : IContentSource
         // TODO(pvp): take levels 19 and 20 (arena) out of this list.
         Tutorial_19, Tutorial_20,
 
-        // TODO(modes): take each pair out of this list with its content: friend raid, abyss ring, dispatch.
-        Tutorial_17, Tutorial_18, Tutorial_23, Tutorial_24, Tutorial_35, Tutorial_36,
+        // TODO(modes): take each pair out of this list with its content: abyss ring, dispatch.
+        Tutorial_23, Tutorial_24, Tutorial_35, Tutorial_36,
     ];
 
     public void Register(ContentBuild build) => build.Rows(

@@ -133,7 +133,8 @@ public partial class InGameBase
 
     private void SendFriendRaidResult()
     {
-        // TODO(modes): set the result callback of Net.FriendRaidStub to BattleResultEvent and its error callback to BattleResultErrorEvent.
+        Net.FriendRaidStub.OnRecvBattleResultEvent = BattleResultEvent;
+        Net.FriendRaidStub.OnRecvBattleResultErrorEvent = BattleResultErrorEvent;
         var raid = UserInfo.Instance.FriendRaidBattleInfo;
         var request = new _stFriendRaid_RaidResultReq
         {

@@ -71,8 +71,15 @@ public partial class InGameBase
 
     public void RecvFriendRaidResult(_stFriendRaid_RaidResultAck answer)
     {
-        // TODO(modes): create _FriendRaidResult (FriendRaidResult) on first use, give it the answer, (int)FriendRaidBattleInfo.hpScore and FriendRaidEnterCount + 1, and open it.
-        UserInfo.Instance.FriendRaidBattleInfo.Clear();
+        var account = UserInfo.Instance;
+        if (_FriendRaidResult == null) _FriendRaidResult = CreateWindow<FriendRaidResult>(EnumBattleUI.FriendRaidResult);
+        if (_FriendRaidResult != null)
+        {
+            _FriendRaidResult.SetData(answer, (int)account.FriendRaidBattleInfo.hpScore, account.FriendRaidEnterCount + 1);
+            _FriendRaidResult.OpenUI();
+        }
+
+        account.FriendRaidBattleInfo.Clear();
     }
 
     public void RecvGuildRaidResult(_stGuildRaidBattleResultAck answer)

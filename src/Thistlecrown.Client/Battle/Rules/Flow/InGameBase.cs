@@ -49,6 +49,8 @@ public partial class InGameBase : GameSceneBase
 
     public TowerOfInfiniteResult? _pTowerOfInfiniteResultUI { get; private set; }
 
+    public FriendRaidResult? _FriendRaidResult { get; private set; }
+
     public SelectedCreatureInfo SelectCreature { get; } = new();
 
     /// <summary>The target chosen for the current action.</summary>

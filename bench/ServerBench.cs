@@ -1,0 +1,215 @@
+using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
+using Thistlecrown.Net;
+using Thistlecrown.Protocol;
+using Thistlecrown.Server;
+using Thistlecrown.Testing;
+
+namespace Thistlecrown.Bench;
+
+/// <summary>
+/// How long a player waits for the game server: alone, while another client floods it, and among thousands of connections that
+/// do nothing; and what it costs that every answered change is on the disk first.
+/// </summary>
+internal static class ServerBench
+{
+    private const int Requests = 2000;
+    private const int Changes = 300;
+    private const int IdleConnections = 5000;
+    private const int FloodInFlight = 2000;
+
+    /// <summary>The idle round trip's p99 in ms; the ratio of the p99 under a flood, and of the median among idle connections.</summary>
+    public static double[] Fairness()
+    {
+        using var server = new BenchServer();
+        var player = server.Player("Wren");
+        Ask(player, Requests);
+        var alone = Ask(player, Requests);
+
+        using var flood = new Flood(server.Player("Finch"));
+        var flooded = Ask(player, Requests);
+        flood.Stop();
+
+        var idle = Enumerable.Range(0, IdleConnections).Select(_ => IdleConnection(server.Port)).ToList();
+        Ask(player, Requests / 4);
+        var crowded = Ask(player, Requests);
+        idle.ForEach(socket => socket.Dispose());
+
+        return [Percentile(alone, 99), Percentile(flooded, 99) / Percentile(alone, 99), Percentile(crowded, 50) / Percentile(alone, 50)];
+    }
+
+    /// <summary>A change's round trip in ms, and what a commit that waits for the disk costs over one that doesn't.</summary>
+    public static double[] Durability()
+    {
+        using var server = new BenchServer();
+        var player = server.Player("Wren", out var notices);
+        var creature = notices.SelectMany(notice => notice.Arguments).OfType<_stCreatureData>().First().vCreature[0].kCreatureKey;
+        var changes = new List<double>();
+        for (var i = 0; i < Changes; i++)
+        {
+            var locks = new _stCreatureLockReq { vCreatureLock = [new() { kCreatureKey = creature, kLock = (byte)(i % 2) }] };
+            var watch = Stopwatch.StartNew();
+            player.Ask<_stCreatureLockAck>(Creature_CL2AG.RmiID.Rmi_CreatureLockUpdate, locks);
+            changes.Add(watch.Elapsed.TotalMilliseconds);
+        }
+
+        return [Percentile(changes, 50), Commit("FULL") - Commit("NORMAL")];
+    }
+
+    private static List<double> Ask(WireClient player, int count)
+    {
+        var times = new List<double>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            player.Ask<_stServerDateTimeAck>(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+
+        return times;
+    }
+
+    /// <summary>A connection that has shaken hands and then says nothing, nor reads.</summary>
+    private static Socket IdleConnection(int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Connect(GameServer.Host, port);
+        socket.Send(Handshake.Value);
+        return socket;
+    }
+
+    private static readonly Lazy<byte[]> Handshake = new(() =>
+    {
+        var recorder = new Recorder();
+        var proxy = new Connection_ALL2ALL.Proxy();
+        proxy.SetRmiHost(recorder);
+        proxy.ConnectGUIDAck(LinkSettings.Default.CreateGuid());
+        return recorder.Packet;
+    });
+
+    /// <summary>The median time of a commit of an account-sized document in a scratch store, in ms.</summary>
+    private static double Commit(string synchronous)
+    {
+        var folder = Directory.CreateTempSubdirectory("thistlecrown-");
+        try
+        {
+            using var store = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, "scratch.db")};Pooling=False");
+            store.Open();
+            Run(store, $"PRAGMA journal_mode = WAL; PRAGMA synchronous = {synchronous}; CREATE TABLE t (n INTEGER PRIMARY KEY, s TEXT);");
+            var document = new string('x', 20_000);
+            var times = new List<double>();
+            for (var i = 0; i < Changes; i++)
+            {
+                var watch = Stopwatch.StartNew();
+                using var transaction = store.BeginTransaction();
+                Run(store, $"INSERT OR REPLACE INTO t VALUES (1, '{document}{i}')");
+                transaction.Commit();
+                times.Add(watch.Elapsed.TotalMilliseconds);
+            }
+
+            return Percentile(times, 50);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void Run(SqliteConnection store, string sql)
+    {
+        using var command = store.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static double Percentile(List<double> times, int percent) =>
+        times.Order().ElementAt((int)Math.Ceiling(times.Count * percent / 100.0) - 1);
+
+    /// <summary>A game server of its own, serving in the background as it does for the game, and the clients it has.</summary>
+    private sealed class BenchServer : IDisposable
+    {
+        private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thistlecrown-");
+        private readonly List<WireClient> clients = [];
+        private readonly GameServer server;
+
+        public BenchServer() => server = GameServer.Start(new ServerOptions
+        {
+            DataFolder = folder.FullName,
+            TableFolder = ContentFolder.Default.Tables,
+            Port = 0,
+            MostConnections = IdleConnections + 100,
+        });
+
+        public int Port => server.Port;
+
+        public WireClient Player(string name) => Player(name, out _);
+
+        /// <summary>A guest who has entered the game, with the notices that this brought.</summary>
+        public WireClient Player(string name, out List<ReceivedMessage> notices)
+        {
+            var client = new WireClient(server.Port).CreateGuest(name);
+            notices = client.Enter();
+            clients.Add(client);
+            return client;
+        }
+
+        public void Dispose()
+        {
+            clients.ForEach(client => client.Dispose());
+            server.Dispose();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A client on a thread of its own that keeps thousands of requests in flight, and reads the answers as they come.</summary>
+    private sealed class Flood : IDisposable
+    {
+        private readonly WireClient client;
+        private readonly Thread thread;
+        private volatile bool stopped;
+
+        public Flood(WireClient client)
+        {
+            this.client = client;
+            thread = new Thread(Run) { IsBackground = true };
+            thread.Start();
+            Thread.Sleep(200);
+        }
+
+        public void Stop()
+        {
+            stopped = true;
+            thread.Join();
+        }
+
+        public void Dispose() => Stop();
+
+        private void Run()
+        {
+            var inFlight = 0;
+            while (!stopped)
+            {
+                for (; inFlight < FloodInFlight; inFlight++) client.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+                client.DoWork();
+                inFlight -= client.Inbox.Count(message => message.Arguments is [_stServerDateTimeAck]);
+                client.Inbox.Clear();
+            }
+        }
+    }
+
+    /// <summary>Keeps the bytes of one packet.</summary>
+    private sealed class Recorder : IRmiHost
+    {
+        public byte[] Packet { get; private set; } = [];
+
+        public bool Send(ref CPacketWriter pk, bool bEncrpyt)
+        {
+            pk.SetSize();
+            Packet = pk.GetBuf()[..pk.GetSize()];
+            pk.Release();
+            return true;
+        }
+
+        public bool SendJson(string mString) => false;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// Tells which sockets can go on: those that have something to read, or room to write for those that wait to write. On Linux the
+/// kernel keeps the list, so a round costs what the busy sockets cost however many idle ones are open. Elsewhere every socket is
+/// asked each round.
+/// </summary>
+internal sealed class Readiness : IDisposable
+{
+    private const int Add = 1;
+    private const int Remove = 2;
+    private const int Change = 3;
+    private const uint CanRead = 0x001;
+    private const uint CanWrite = 0x004;
+    private const int Batch = 256;
+
+    // The kernel packs its event record on x86-64 only.
+    private static readonly int RecordSize = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 12 : 16;
+    private static readonly int DataOffset = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 4 : 8;
+
+    private readonly int poller = OperatingSystem.IsLinux() ? CreatePoller(0) : -1;
+    private readonly byte[] events = new byte[Batch * RecordSize];
+    private readonly byte[] sleepEvents = new byte[Batch * RecordSize];
+    private readonly byte[] record = new byte[16];
+    private readonly Dictionary<long, object> watched = [];
+    private readonly Dictionary<object, (Socket Socket, long Id, bool Writing)> ids = [];
+    private long lastId;
+
+    /// <summary>False where every socket must be asked.</summary>
+    public bool IsKernelKept => poller >= 0;
+
+    /// <summary>Starts telling of the socket, for reading.</summary>
+    public void Watch(object owner, Socket socket)
+    {
+        var id = ++lastId;
+        watched[id] = owner;
+        ids[owner] = (socket, id, false);
+        if (IsKernelKept) Control(Add, socket, id, CanRead);
+    }
+
+    /// <summary>Waits for room to write in place of something to read, or back.</summary>
+    public void WaitToWrite(object owner, bool writing)
+    {
+        if (!ids.TryGetValue(owner, out var entry) || entry.Writing == writing) return;
+
+        ids[owner] = entry with { Writing = writing };
+        if (IsKernelKept) Control(Change, entry.Socket, entry.Id, writing ? CanWrite : CanRead);
+    }
+
+    public bool IsWaitingToWrite(object owner) => ids.TryGetValue(owner, out var entry) && entry.Writing;
+
+    /// <summary>Stops telling of it; call before the socket closes.</summary>
+    public void Forget(object owner)
+    {
+        if (!ids.Remove(owner, out var entry)) return;
+
+        watched.Remove(entry.Id);
+        if (IsKernelKept) Control(Remove, entry.Socket, entry.Id, 0);
+    }
+
+    /// <summary>The owners whose sockets can go on, waiting at most so long for one. Only where the kernel keeps the list.</summary>
+    public List<object> Ready(TimeSpan wait)
+    {
+        var ready = new List<object>();
+        // An interrupted wait gives -1, and simply finds nothing.
+        var count = WaitForEvents(poller, events, Batch, (int)wait.TotalMilliseconds);
+        for (var i = 0; i < count; i++)
+        {
+            var id = BitConverter.ToInt64(events, i * RecordSize + DataOffset);
+            if (watched.TryGetValue(id, out var owner)) ready.Add(owner);
+        }
+
+        return ready;
+    }
+
+    /// <summary>Sleeps until one of the watched sockets can go on, or the time is up; may be called outside the server's lock.</summary>
+    public void Sleep(TimeSpan wait) => WaitForEvents(poller, sleepEvents, Batch, (int)wait.TotalMilliseconds);
+
+    public void Dispose()
+    {
+        if (IsKernelKept) CloseHandle(poller);
+    }
+
+    private void Control(int operation, Socket socket, long id, uint interest)
+    {
+        BitConverter.TryWriteBytes(record, interest);
+        BitConverter.TryWriteBytes(record.AsSpan(DataOffset), id);
+
+        // A socket that the peer has closed already can be refused; the next read finds that out.
+        _ = ControlPoller(poller, operation, (int)socket.Handle, record);
+    }
+
+    [DllImport("libc", EntryPoint = "epoll_create1")]
+    private static extern int CreatePoller(int flags);
+
+    [DllImport("libc", EntryPoint = "epoll_ctl")]
+    private static extern int ControlPoller(int poller, int operation, int socket, byte[] record);
+
+    [DllImport("libc", EntryPoint = "epoll_wait")]
+    private static extern int WaitForEvents(int poller, byte[] records, int most, int milliseconds);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int CloseHandle(int handle);
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// What a nickname may be. The client checks it before asking, but a client can skip that, so the server applies the same rules:
+/// the client's cleaning, the length bounds of the constants, its letters (digits, Latin letters and Hangul syllables) and its list
+/// of forbidden words. Invisible and steering characters are refused whatever the letters allow, so that names that look alike
+/// are alike.
+/// </summary>
+internal sealed class NameRules(IReadOnlyList<string> forbiddenWords)
+{
+    private const int DefaultShortestName = 2;
+    private const int DefaultLongestName = 12;
+
+    /// <summary>The rules with the words in <paramref name="folder"/>, or with none when it has no list.</summary>
+    public static NameRules Load(string? folder)
+    {
+        var file = folder == null ? null : Path.Combine(folder, TableCatalogue.NameFilterFile);
+        if (file == null || !File.Exists(file)) return new([]);
+
+        return new([.. File.ReadAllLines(file).Select(line => line.Trim()).Where(word => word != "")]);
+    }
+
+    /// <summary>The name as the client sends it: without what trails it, and with tabs between its words made spaces.</summary>
+    public static string Clean(string name) => string.Join(' ', name.TrimEnd().Split('\t', StringSplitOptions.RemoveEmptyEntries));
+
+    /// <summary>The verdict on a cleaned name, leaving aside whether it is taken.</summary>
+    public _enNickNameCheck Judge(string name)
+    {
+        if (name.Length < Constant.Nickname_Length_Min.Whole(DefaultShortestName)) return _enNickNameCheck.enNickNameCheck_Min;
+        if (name.Length > Constant.Nickname_Length_Max.Whole(DefaultLongestName)) return _enNickNameCheck.enNickNameCheck_Max;
+
+        var isUsable = !name.Any(IsInvisible) && name.All(IsLetter) && !forbiddenWords.Any(word =>
+            name.Contains(word, StringComparison.OrdinalIgnoreCase));
+        return isUsable ? _enNickNameCheck.enNickNameCheck_Able : _enNickNameCheck.enNickNameCheck_NotAble;
+    }
+
+    private static bool IsLetter(char letter) => char.IsAsciiLetterOrDigit(letter) || letter is >= '가' and <= '힣';
+
+    /// <summary>Control characters, and the formatting ones: zero-width spaces and joiners, and the marks that steer direction.</summary>
+    private static bool IsInvisible(char letter) =>
+        char.IsControl(letter) || CharUnicodeInfo.GetUnicodeCategory(letter) == UnicodeCategory.Format;
+}

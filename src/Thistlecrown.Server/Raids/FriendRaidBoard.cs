@@ -1,0 +1,229 @@
+using static Thistlecrown.Protocol._enFriendRaidState;
+
+namespace Thistlecrown.Server;
+
+/// <summary>Every friend raid of the world, with the simulated friends who open and fight them.</summary>
+public sealed class FriendRaidBoard
+{
+    public ulong NextKey { get; set; } = 1;
+
+    public List<Raid> Raids { get; set; } = [];
+
+    /// <summary>
+    /// Own raids, those of friends, and those one has fought in. The friends are simulated, so every account sees their raids.
+    /// </summary>
+    public IEnumerable<Raid> Visible(Account account) => Raids.Where(raid =>
+        raid.OpenerNo == account.Number || RaidFriends.IsOne(raid.OpenerNo) || raid.Fighters.Exists(fighter => fighter.No == account.Number));
+
+    // TODO(social): show the raids of the account's own friends as well, once the server keeps friend lists.
+
+    public Raid Find(Account account, ulong key) =>
+        Visible(account).FirstOrDefault(raid => raid.Key == key) ?? throw new Refusal(_enFriendRaidErr.Err_NotFoundFriendRaid);
+
+    /// <summary>The ended raids whose reward the account may still claim.</summary>
+    public IEnumerable<Raid> Claimable(Account account, DateTime now) => Visible(account).Where(raid =>
+        raid.State(now) is FRIENDRAID_REWARD_WIN or FRIENDRAID_REWARD_LOSE
+        && raid.Fighters.Exists(fighter => fighter.No == account.Number && !fighter.Claimed));
+
+    public Raid Open(DATA_FRIENDRAID row, Fighter opener, DateTime now)
+    {
+        var raid = new Raid
+        {
+            Key = NextKey++,
+            Id = row.enFriendRaidID,
+            Grade = row.iIndex,
+            OpenerNo = opener.No,
+            OpenerName = opener.Name,
+            OpenerLeader = opener.Leader,
+            OpenerLevel = opener.Level,
+            BossHp = row.iBossHP,
+            CreatedAt = now,
+            EndsAt = now + FriendRaidModule.FightingTime,
+        };
+        Raids.Add(raid);
+        return raid;
+    }
+
+    /// <summary>
+    /// Brings the simulated friends up to the time: they keep one raid of their own open, and join every running raid one after the
+    /// other, each dealing its share once. Raids whose rewards can no longer be claimed are dropped.
+    /// </summary>
+    public void Advance(DateTime now)
+    {
+        Raids.RemoveAll(raid => raid.State(now) == FRIENDRAID_COMPLETE);
+        foreach (var raid in Raids) RaidFriends.Fight(raid, now);
+        if (Raids.Exists(raid => RaidFriends.IsOne(raid.OpenerNo) && raid.IsRunning(now))) return;
+
+        var friend = RaidFriends.All[(int)(NextKey % (ulong)RaidFriends.All.Count)];
+        var easiest = CDATA_FRIENDRAID.Rows.Where(row => row.iIndex == 1).FirstOrDefault();
+        if (easiest != null) Open(easiest, friend.ToFighter(), now);
+    }
+}
+
+/// <summary>One raid: its boss, its time and who has fought it.</summary>
+public sealed class Raid
+{
+    public ulong Key { get; set; }
+
+    public DATA_FRIENDRAID.enIndex Id { get; set; }
+
+    public int Grade { get; set; }
+
+    public ulong OpenerNo { get; set; }
+
+    public string OpenerName { get; set; } = "";
+
+    public CreatureId OpenerLeader { get; set; }
+
+    public int OpenerLevel { get; set; }
+
+    public long BossHp { get; set; }
+
+    public DateTime CreatedAt { get; set; }
+
+    public DateTime EndsAt { get; set; }
+
+    /// <summary>When the boss fell, if it has.</summary>
+    public DateTime? DefeatedAt { get; set; }
+
+    public List<Fighter> Fighters { get; set; } = [];
+
+    public DATA_FRIENDRAID? Row => CDATA_FRIENDRAID.Get(Id);
+
+    public DateTime ClaimEndsAt => (DefeatedAt ?? EndsAt) + FriendRaidModule.ClaimTime;
+
+    /// <summary>A minute after its end a raid still takes the reports of battles under way.</summary>
+    public bool IsRunning(DateTime now) => State(now) == FRIENDRAID_INPROGRESSING;
+
+    public _enFriendRaidState State(DateTime now) =>
+        now >= ClaimEndsAt ? FRIENDRAID_COMPLETE
+        : DefeatedAt != null ? FRIENDRAID_REWARD_WIN
+        : now < EndsAt + TimeSpan.FromMinutes(1) ? FRIENDRAID_INPROGRESSING
+        : FRIENDRAID_REWARD_LOSE;
+
+    public void Hit(long damage, DateTime at)
+    {
+        BossHp = Math.Max(BossHp - damage, 0);
+        if (BossHp == 0 && DefeatedAt == null) DefeatedAt = at;
+    }
+
+    /// <summary>The highest score first; equal scores in the order in which they joined.</summary>
+    public List<Fighter> Ranked() => [.. Fighters.OrderByDescending(fighter => fighter.Score)];
+
+    public CFriendRaid ToWire(Account viewer)
+    {
+        var ranked = Ranked();
+        var mine = ranked.Find(fighter => fighter.No == viewer.Number);
+        return new()
+        {
+            kFriendRaidKey = Key,
+            kFriendRaidID = Id,
+            kOpenCharNo = OpenerNo,
+            kOpenCharName = OpenerName,
+            kOpenLeaderCreatureID = OpenerLeader,
+            kOpenCharLevel = (ushort)OpenerLevel,
+            kBossHP = (ulong)BossHp,
+            kMyJoinCount = (ushort)(mine?.Joins ?? 0),
+            kMyRank = (byte)(mine == null ? 0 : RankOf(ranked, mine)),
+            kJoinUserCount = (ushort)Fighters.Count,
+            kRaidEndTime = EndsAt.ToWire(),
+            kRaidRewardEndTime = ClaimEndsAt.ToWire(),
+            kFriedRaidState = State(viewer.World.Now),
+        };
+    }
+
+    /// <summary>The participants in score order, with ranks of at least 1.</summary>
+    public IEnumerable<CFriendRaidJoinUser> FightersToWire(DateTime now)
+    {
+        var ranked = Ranked();
+        return ranked.Select(fighter => new CFriendRaidJoinUser
+        {
+            kCharNo = fighter.No,
+            kCharName = fighter.Name,
+            kReaderCreatureID = fighter.Leader,
+            kCharLevel = (ushort)fighter.Level,
+            kJoinCount = (ushort)fighter.Joins,
+            kScore = (uint)Math.Min(fighter.Score, uint.MaxValue),
+            kRaidRank = (byte)RankOf(ranked, fighter),
+            kRaidUserState = State(now),
+            kRewardEndTime = ClaimEndsAt.ToWire(),
+        });
+    }
+
+    /// <summary>Equal scores share a rank, and the next rank leaves a gap (1, 1, 3).</summary>
+    private static int RankOf(List<Fighter> ranked, Fighter fighter) => ranked.FindIndex(each => each.Score == fighter.Score) + 1;
+}
+
+/// <summary>A participant of a raid.</summary>
+public sealed class Fighter
+{
+    public ulong No { get; set; }
+
+    public string Name { get; set; } = "";
+
+    public CreatureId Leader { get; set; }
+
+    public int Level { get; set; }
+
+    public int Joins { get; set; }
+
+    public long Score { get; set; }
+
+    public bool Claimed { get; set; }
+
+    public static Fighter Of(Account account) =>
+        new() { No = account.Number, Name = account.Name, Leader = account.Leader?.Id ?? CreatureId.CREATURE_NONE, Level = account.Level };
+}
+
+/// <summary>
+/// The friends whom every player has in the friend raids, until the server keeps real friend lists. They are the same in every world,
+/// and what they do follows the clock alone, so that a journey plays the same way each time.
+/// </summary>
+public static class RaidFriends
+{
+    /// <summary>Far above the numbers of real accounts.</summary>
+    private const ulong FirstNumber = 9_000_000_001;
+
+    /// <summary>After its start, the next friend joins a raid every so often.</summary>
+    private static readonly TimeSpan Interval = TimeSpan.FromMinutes(10);
+
+    /// <summary>Each friend's share of the boss's full hit points, dealt in one battle.</summary>
+    private static readonly float[] Shares = [0.12f, 0.09f, 0.07f];
+
+    public static IReadOnlyList<RaidFriend> All { get; } =
+    [
+        new(FirstNumber, "Hawthorn", 34, 0), new(FirstNumber + 1, "Bramble", 27, 1), new(FirstNumber + 2, "Sorrel", 41, 2),
+    ];
+
+    public static bool IsOne(ulong number) => All.Any(friend => friend.No == number);
+
+    /// <summary>Lets the friends who are due fight the raid, in turn, while it runs and has room.</summary>
+    public static void Fight(Raid raid, DateTime now)
+    {
+        if (raid.Row is not { } row) return;
+
+        var limit = Constant.FriendRaid_EntryLimit.Whole();
+        foreach (var (turn, friend) in All.OrderBy(friend => friend.No != raid.OpenerNo).Index())
+        {
+            var at = raid.CreatedAt + Interval * (turn + 1);
+            if (now < at || !raid.IsRunning(at) || raid.Fighters.Exists(fighter => fighter.No == friend.No)) continue;
+            if (raid.Fighters.Count >= limit) return;
+
+            var fighter = friend.ToFighter();
+            (fighter.Joins, fighter.Score) = (1, Math.Min((long)(row.iBossHP * Shares[friend.Place]), raid.BossHp));
+            raid.Fighters.Add(fighter);
+            raid.Hit(fighter.Score, at);
+        }
+    }
+}
+
+/// <summary>A simulated friend.</summary>
+/// <param name="LeaderPlace">Which of the heroes of the tables leads the friend's team.</param>
+/// <param name="Place">Its order among the friends.</param>
+public sealed record RaidFriend(ulong No, string Name, int LeaderPlace, int Place)
+{
+    public Fighter ToFighter() => new() { No = No, Name = Name, Leader = Leader, Level = 20 + 5 * Place };
+
+    private CreatureId Leader => CDATA_CREATURE_NEWVER.Rows.Where(row => row.m_enCreatureArmy != Army.NONE).Select(row => row.m_enIndex)
+        .ElementAtOrDefault(LeaderPlace);
+}

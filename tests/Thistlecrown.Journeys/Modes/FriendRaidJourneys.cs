@@ -1,0 +1,81 @@
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>Friend raids: calling one, fighting it, a simulated friend's share, and the claim with its ranking.</summary>
+public sealed class FriendRaidJourneys : Journey
+{
+    private static UserInfo User => UserInfo.Instance;
+    private static FriendRaidWindow Raids => MenuWindows.Find<FriendRaidWindow>(enUIType.RAID)!;
+
+    [Fact]
+    public void A_raid_is_called_fought_joined_by_a_friend_and_claimed() => Play(Start.Veteran, player =>
+    {
+        OpenRaids(player).Sees("Bramble").Picture("raid-list");
+        player.Click("CallRaid").Sees("Call a raid").Picture("raid-call").Click("Confirm").Sees("Call this raid").Click("Yes");
+        player.WaitUntil(() => OwnRow() != null);
+        Assert.Equal(2ul, User.FriendRaidTicket);
+
+        var keys = User.KeyCount;
+        player.Click(OwnRow()!).WaitUntil(() => Raids.RaidState == enFriendRaidState.RaidReady).Sees("60,000 / 60,000")
+            .Picture("raid-ready");
+        GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
+        player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
+        Assert.Equal(keys - 5, User.KeyCount);
+        player.SkipDialoguesUntil(() => player.Battle._FriendRaidResult is { IsOpen: true }, 900);
+        var score = (int)player.Game.Server.Edit(world => world.Shared<FriendRaidBoard>().Raids.Single(raid => raid.OpenerNo != 0
+            && !RaidFriends.IsOne(raid.OpenerNo)).Fighters.Single().Score);
+        Assert.True(score > 0);
+        player.Sees(string.Format("{0:N0} pts", score), seconds: 5).Wait(2.5f).Picture("raid-result");
+
+        // The way back leads to the ready view of the raid just fought.
+        player.Click("FightAgain").WaitUntil(() => MenuWindows.IsRegistered(enUIType.RAID) && Raids.RaidState == enFriendRaidState.RaidReady, 60)
+            .Sees("Rank 1").Sees(string.Format("{0:N0} pts", score));
+
+        player.Game.Calendar.Advance(TimeSpan.FromMinutes(11));
+        player.Press(Key.Escape).Click("Refresh").WaitUntil(() => OwnRow() != null && OwnRow()!.m_JoinUserLbl.Text == "2 / 4");
+        var hitPoints = OwnRow()!.RaidData.kBossHP;
+        Assert.Equal((ulong)(60_000 - score - 7_200), hitPoints);
+        player.Click(OwnRow()!).Sees("Hawthorn").Picture("raid-friend-joined").Press(Key.Escape);
+
+        player.Game.Calendar.Advance(FriendRaidModule.FightingTime);
+        player.Click("Refresh").Click("EndedTab").Sees("The boss escaped").Picture("raid-ended");
+        player.Click("Claim").WaitUntil(() => Raids.m_RewardPopup.Active).Sees("Ranking").Picture("raid-reward");
+        Assert.True(User.ShardPoint > 0);
+        Assert.Equal(4ul, User.FriendRaidEnterTicket);
+        player.Click("RewardOk").Sees("The raid shards are yours.").Click("OK");
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void A_raid_past_its_end_can_be_seen_but_not_joined() => Play(Start.Veteran, player =>
+    {
+        OpenRaids(player).Sees("Bramble").Press(Key.Escape);
+        player.Game.Calendar.Advance(FriendRaidModule.FightingTime - TimeSpan.FromSeconds(40));
+        player.Restart();
+        OpenRaids(player).Sees("Under a minute").Wait(100);
+
+        // The view tells by the whole time left that the raid is over, though the list still shows it.
+        player.Click(Raids.Owner.AllBelow<FriendRaidItemElement>().First()).Sees("Ended");
+        player.Click("Start").Sees("can't be joined any more").Click("OK");
+        Assert.Null(InGameBase.Current);
+    });
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void Every_raid_screen_fits_its_texts(Start start) => Play(start, player =>
+    {
+        OpenRaids(player).Picture($"raid-list-{start}").Click("CallRaid").Picture($"raid-call-{start}").Press(Key.Escape);
+        player.Click(Raids.Owner.AllBelow<FriendRaidItemElement>().First()).WaitUntil(() => Raids.RaidState == enFriendRaidState.RaidReady)
+            .Picture($"raid-ready-{start}").Click("HowToWin").Picture($"raid-rules-{start}").Click("RulesOk");
+    });
+
+    private static Player OpenRaids(Player player)
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonFriendRaid);
+        return player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.RAID) && Raids.IsOpen);
+    }
+
+    private static FriendRaidItemElement? OwnRow() =>
+        Raids.Owner.AllBelow<FriendRaidItemElement>().FirstOrDefault(row => row.RaidData.kOpenCharNo == User.CharNo && row.Owner.Active);
+}

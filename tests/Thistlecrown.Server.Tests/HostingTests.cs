@@ -1,0 +1,116 @@
+using System.Net.Sockets;
+using static Thistlecrown.Protocol.Char_CL2AG.RmiID;
+using static Thistlecrown.Protocol.Friend_CL2AG.RmiID;
+
+namespace Thistlecrown.Server.Tests;
+
+/// <summary>Clients that flood, idle, pile up or claim to be another build, and the players beside them.</summary>
+public class HostingTests : ServerTest
+{
+    [Fact]
+    public void A_player_is_served_in_the_first_round_however_many_requests_another_client_has_sent()
+    {
+        ServesInBackground = false;
+        var flooder = Play("Finch");
+        var player = Play();
+        Served.Clear();
+
+        for (var i = 0; i < 2000; i++) flooder.Tell(Rmi_ServerDateTime, new _stServerDateTimeReq());
+        player.Tell(Rmi_CharDataRefresh);
+        Server.WaitUntilIdle();
+
+        var order = Served.Select(request => request.Info.Name).ToList();
+        Assert.Equal(2001, order.Count);
+        Assert.InRange(order.IndexOf("CharDataRefresh"), 0, Connection.RequestsPerRound);
+    }
+
+    [Fact]
+    public void A_client_that_does_not_read_its_answers_is_not_read_either_and_keeps_its_connection()
+    {
+        ServesInBackground = false;
+        var flooder = Play();
+        Wren(account => account.Grant(ItemId.SWORD_1_0_L, 300));
+        Served.Clear();
+
+        // Each answer is some 50 KB: together more than the sockets hold, and more than a server would keep for a client.
+        const int refreshes = 400;
+        for (var i = 0; i < refreshes; i++) flooder.Tell(Rmi_CharDataRefresh);
+        Server.WaitUntilIdle();
+        var servedUnread = Served.Count;
+        Assert.InRange(servedUnread, 1, refreshes - 1);
+        Assert.Equal(1, Server.ConnectionCount);
+
+        flooder.PumpUntil(() => Served.Count > servedUnread);
+    }
+
+    [Fact]
+    public void A_connection_must_shake_hands_and_log_on_in_time_and_stays_as_long_as_it_plays()
+    {
+        using var silent = new TcpClient(GameServer.Host, Server.Port) { ReceiveTimeout = 10_000 };
+        var shook = Connect();
+        var player = Play();
+
+        Now = Now.AddSeconds(11);
+        Assert.True(IsClosedByServer(silent));
+        Now = Now.AddMinutes(10);
+        shook.PumpUntil(shook.IsDisConnect);
+
+        Now = Now.AddHours(5);
+        Assert.Equal(Now, player.Ask<_stServerDateTimeAck>(Rmi_ServerDateTime, new _stServerDateTimeReq()).kServerDateTime.GetDateTime());
+    }
+
+    [Fact]
+    public void Another_build_is_told_so_and_let_go()
+    {
+        using var client = new WireClient(Server.Port, LinkSettings.Default with { ClientGuid = Guid.NewGuid().ToString() });
+        Assert.Equal(_enOnJoinServerComplete.Bad_Session_GUID, client.Joined);
+        client.PumpUntil(client.IsDisConnect);
+        Assert.Empty(client.Inbox);
+    }
+
+    [Fact]
+    public void Connections_beyond_the_limit_are_closed_as_they_come()
+    {
+        MostConnections = 3;
+        var players = new[] { Play("Wren"), Play("Finch"), Play("Lark") };
+        using var fourth = new TcpClient(GameServer.Host, Server.Port) { ReceiveTimeout = 10_000 };
+        Assert.True(IsClosedByServer(fourth));
+
+        players[0].Dispose();
+        Server.WaitUntilIdle();
+        Assert.Equal(_enOnJoinServerComplete.OK, Connect().Joined);
+    }
+
+    [Fact]
+    public void One_connection_makes_only_a_few_accounts()
+    {
+        var client = Connect();
+        foreach (var name in new[] { "Wren", "Finch", "Lark" }) client.CreateGuest(name);
+
+        var refused = client.Ask<_enUserLogonResult>(Logon_CL2AG.RmiID.Rmi_Vesk_UserLogon_CreateInfo,
+            new _stUserLogon_AccessCreateReq { eAccessMethod = _enAccessMethod.enAccessMethod_Guest, sUserNickName = "Robin" });
+        Assert.Equal(_enUserLogonResult.enUserLogonResult_CantLogonAccept, refused);
+        Assert.Equal(_enOnJoinServerComplete.OK, Connect().CreateGuest("Robin").Joined);
+    }
+
+    [Fact]
+    public void A_session_is_forgotten_once_its_time_to_reconnect_is_over()
+    {
+        Play();
+        Server.CutConnections();
+        Now = Now.AddMinutes(29);
+        Server.WaitUntilIdle();
+        Assert.Equal(1, Server.Edit(_ => Server.Sessions.Count));
+
+        Now = Now.AddMinutes(2);
+        Connect().PumpUntil(() => Server.Edit(_ => Server.Sessions.Count) == 0);
+    }
+
+    /// <summary>Whether the server closes the socket without sending anything but the greeting.</summary>
+    private static bool IsClosedByServer(TcpClient client)
+    {
+        var greeting = new MemoryStream();
+        client.GetStream().CopyTo(greeting);
+        return greeting.Length <= 4;
+    }
+}
