@@ -18,7 +18,8 @@ public sealed class MailTests : ServerTest
             ],
             letters.Select(letter => (letter.Key, letter.Prize.Item, letter.Prize.Count)));
         Assert.All(letters, letter => Assert.Equal(
-            (_enMailCreateType.enMailType_Quest, "Marra", Now, Now.AddDays(30)), (letter.Kind, letter.From, letter.SentAt, letter.ExpiresAt)));
+            (_enMailCreateType.enMailType_Quest, "Marra", Now, Now.AddDays(30)),
+            (letter.Kind, letter.From, letter.SentAt, letter.ExpiresAt)));
 
         // Nothing is granted before the letters are collected.
         Assert.Empty(Wren(account => account.Items));
@@ -45,4 +46,58 @@ public sealed class MailTests : ServerTest
         client.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
         Assert.Equal(2, All<_stMailAlramAck>(client.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime)).Count());
     }
+
+    [Fact]
+    public void The_box_pages_by_ten_and_credits_a_collected_letter_once()
+    {
+        var client = Play();
+        Wren(account =>
+        {
+            account.Mail(_enMailCreateType.enMailType_Event, [.. Enumerable.Range(1, 11).Select(Gold)]);
+            account.Mail(_enMailCreateType.enMailType_MapStageReward, RewardId.FirstReward_Tutorial_Healer);
+        });
+
+        var first = client.Ask<_stMailListAck>(Mail_CL2AG.RmiID.Rmi_MailList, new _stMailListReq { kMailPage = 1 });
+        Assert.Equal((1, 12u, 10, Now), (first.kMailPage, first.kMailTotalCount, first.vMails.Count, first.kServerDate.GetDateTime()));
+        var creature = first.vMails[0];
+        Assert.Equal(
+            (_enGiveType.eMAIL_GIVETYPE_CREATURE, ItemId.ITEM_NAMI4, Now.AddDays(30)),
+            (creature.kGiveType, creature.kItemID, creature.kRestDate.GetDateTime()));
+        var second = client.Ask<_stMailListAck>(Mail_CL2AG.RmiID.Rmi_MailList, new _stMailListReq { kMailPage = 9 });
+        Assert.Equal((2, 2), (second.kMailPage, second.vMails.Count));
+
+        var creatures = Wren(account => account.Creatures.Count);
+        var collecting = new _stMailReadReq { kMailPage = 1, kMailKey = creature.kMailKey };
+        var read = client.Ask<_stMailReadAck>(Mail_CL2AG.RmiID.Rmi_MailRead, collecting);
+        Assert.Equal((CreatureId.Nami4, 11u), (Assert.Single(read.vItemBoxAddCreateCreature).kCreatureID, read.kMailTotalCount));
+        Assert.Equal(_enMailError.enMailError_Mail_NotExist,
+            client.Ask<_stMailError>(Mail_CL2AG.RmiID.Rmi_MailRead, collecting).enError);
+
+        var gold = Wren(account => account.Balance(Wealth.Gold));
+        var page = client.Ask<_stMailReadPageAck>(Mail_CL2AG.RmiID.Rmi_MailPageRead, new _stMailReadPageReq { kMailPage = 1 });
+        Assert.Equal((10, 1u), (page.vMailGiven.Count, page.kMailTotalCount));
+        Assert.Equal(gold + 65, page.vMailGiven[^1].kWealthCount);
+        Assert.Equal((creatures + 1, gold + 65), Wren(account => (account.Creatures.Count, account.Balance(Wealth.Gold))));
+    }
+
+    [Fact]
+    public void Letters_that_expire_are_gone_and_a_full_creature_room_refuses_a_creature()
+    {
+        var client = Play();
+        Wren(account =>
+        {
+            account.Mail(_enMailCreateType.enMailType_Event, [new Prize(ItemType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, 5)]);
+            account.CreatureCapacity = account.Creatures.Count;
+        });
+        Now = Now.AddDays(31);
+        var key = Wren(account => account.Mail(_enMailCreateType.enMailType_Event, RewardId.FirstReward_Tutorial_Healer)[0].Key);
+
+        var list = client.Ask<_stMailListAck>(Mail_CL2AG.RmiID.Rmi_MailList, new _stMailListReq { kMailPage = 1 });
+        Assert.Equal(key, Assert.Single(list.vMails).kMailKey);
+        Assert.Equal(_enMailError.enMailError_LackCreatureInventory,
+            client.Ask<_stMailError>(Mail_CL2AG.RmiID.Rmi_MailRead, new _stMailReadReq { kMailPage = 1, kMailKey = key }).enError);
+        Assert.Single(Wren(account => account.Mailbox.Letters));
+    }
+
+    private static Prize Gold(int amount) => new(ItemType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, amount);
 }

@@ -34,11 +34,9 @@ internal static class SmallWorld
         {
             m_enIndex = ItemId.ITEM_NAMI4, m_enItemType = ItemType.ITEMTYPE_CREATUREITEM, en_Creature_ID = CreatureId.Nami4,
         },
-        new DATA_ITEM_NEW
-        {
-            m_enIndex = ItemId.SWORD_1_0_L, m_enItemType = ItemType.ITEMTYPE_EQUIPITEM, m_enItemSubType = ItemSubType.ITEMTYPE_EI_WEAPON,
-            enSubOption1 = SwordOptions, enSubOption2 = SwordOptions, enSubOption3 = SwordOptions,
-        },
+        Sword(ItemId.SWORD_1_0_L, grade: 1), Sword(ItemId.SWORD_2_0_L, grade: 2),
+        Item(ItemId.ITEM_GENERATION_R3_MAGE, ItemType.ITEMTYPE_GENERALITEM, ItemSubType.ITEMTYPE_GETARGET_MAGE),
+        .. Forge(),
         new DATA_REINFORCE_STATUS_OPTION_NEW
         {
             enSubOptionGroup = SwordOptions, enGetOptionKind = DATA_ITEM_OPTION._enItemOption.WEAPON_1_1_ATK_01,
@@ -64,6 +62,43 @@ internal static class SmallWorld
             PriceType = ItemSubType.ITEMTYPE_MI_DIA, PriceValue = 120, ExpandCount = 10,
         }),
     ];
+
+    private static DATA_ITEM_NEW Sword(ItemId id, int grade) => new()
+    {
+        m_enIndex = id, m_enItemType = ItemType.ITEMTYPE_EQUIPITEM, m_enItemSubType = ItemSubType.ITEMTYPE_EI_WEAPON, m_iGrade = grade,
+        m_enGrade = (DATA_ITEM_GRADE_TYPE._enItemGradeType)grade, m_iPrice = 100 * grade,
+        m_enItemQuality = DATA_ITEM_QUALITY._enItemQualityType.enItemQuality1, m_iItemQuality = 1,
+        enSubOption1 = SwordOptions, enSubOption2 = SwordOptions, enSubOption3 = SwordOptions,
+    };
+
+    /// <summary>Grade-1 pieces need 100 a level and give 60 for 10 gold; two +9 make a grade-2 sword for 500; five R2 make an R3.</summary>
+    private static IEnumerable<object> Forge()
+    {
+        var grade = DATA_ITEM_GRADE_TYPE._enItemGradeType.eItemGrade1;
+        foreach (var level in Enumerable.Range(0, 10))
+        {
+            yield return new DATA_ITEM_ENCHANT_NEW
+            {
+                m_enIndex = grade, m_iItemForceLevel = level, m_iForceExpMax = level < 9 ? 100 : 0, m_iItemForceExpGain = 60,
+                m_iItemForceExpCost = 10,
+            };
+        }
+
+        yield return new DATA_ITEM_ENCHANT_EXP_REVISE_NEW
+        {
+            m_enIndex = DATA_ITEM_QUALITY._enItemQualityType.enItemQuality1, m_iEnchantExpMaxRevise = 100,
+        };
+        yield return new DATA_ITEM_COMPOUND { m_enIndex = grade, m_iItemGrade = 1, m_iCompoundCost = 500 };
+        var list = DATA_ITEM_COMPOUND_LIST_ENUM._enResultItemListEnum.Compound_Grade1_Weapon;
+        yield return new DATA_ITEM_COMPOUND_LIST { m_enIndex = grade, m_enItemSubType = ItemSubType.ITEMTYPE_EI_WEAPON, m_enItemCompoundItem = list };
+        yield return new DATA_ITEM_COMPOUND_ITEM_LIST { en_ResultItemList_ID = list, en_ResultItem_ID = ItemId.SWORD_2_0_L, m_iItemCompoundChance = 1 };
+        yield return new DATA_SHOP_UNEQUIP { enGrade = grade, enPriceType = ItemSubType.ITEMTYPE_MI_GOLD, iPriceValue = 300 };
+        yield return new DATA_ITEM_MATERIAL_GENERATION
+        {
+            m_enIndex = ItemId.ITEM_GENERATION_R2_MAGE, m_enNext = ItemId.ITEM_GENERATION_R3_MAGE, Imat = ItemId.ITEM_GENERATION_R2_MAGE,
+            iCount = 5, m_iGold = 100,
+        };
+    }
 
     private static DATA_ITEM_SUBOPTION_ENUM._enSubOptionGroup SwordOptions => DATA_ITEM_SUBOPTION_ENUM._enSubOptionGroup.WEAPON_1_1;
 

@@ -16,7 +16,7 @@ public partial class CNetManager
     public readonly Item_Recv ItemStub = new();
 
     public readonly Chat_CL2AG.Proxy ChatProxy = new();
-    // TODO(social): add public readonly Chat_Recv ChatStub = new();
+    public readonly Chat_Recv ChatStub = new();
 
     public readonly Cheat_CL2AG.Proxy CheatProxy = new();
     public readonly Cheat_Recv CheatStub = new();
@@ -40,7 +40,7 @@ public partial class CNetManager
     public readonly Shop_Recv ShopStub = new();
 
     public readonly Mail_CL2AG.Proxy MailProxy = new();
-    // TODO(social): add public readonly Mail_Recv MailStub = new();
+    public readonly Mail_Recv MailStub = new();
 
     public readonly Match_CL2AG.Proxy MatchProxy = new();
     public readonly Match_Recv MatchStub = new();
@@ -73,7 +73,7 @@ public partial class CNetManager
     public readonly GMTool_Recv GMToolStub = new();
 
     public readonly Guild_CL2AG.Proxy GuildProxy = new();
-    // TODO(guild): add public readonly Guild_Recv GuildStub = new();
+    public readonly Guild_Recv GuildStub = new();
 
     public readonly GuildRaid_CL2AG.Proxy GuildRaidProxy = new();
     // TODO(guild): add public readonly GuildRaid_Recv GuildRaidStub = new();

@@ -108,7 +108,7 @@ public partial class NetWorkGameObjectBase : Component, IConnectionStatus
         if (Input.PointerReleased) ShowTouchEffect();
         if (ConnectionState == enInternetConnect.TryQuit) return;
 
-        // TODO(social): call UpdateChatting().
+        UpdateChatting();
         Net.UpdatePacket();
         Net.DoNetWork();
         CheckReconnect();

@@ -2,13 +2,16 @@ namespace Thistlecrown.Server;
 
 public sealed partial class Account
 {
-    /// <summary>Grants a reward set; one without rows grants nothing.</summary>
+    /// <summary>Grants a reward set; one without rows grants nothing. Its rows that arrive by mail are posted instead.</summary>
     /// <param name="reward">The set.</param>
     /// <param name="into">Collects several grants in one list.</param>
     public Granted Grant(RewardId reward, Granted? into = null)
     {
-        // TODO(social): post the rows whose SendMail is Reward_Mail to the mail box instead of granting them at once.
-        return Grant(Rewards.Draw(reward, World.Random), into);
+        if (!Rewards.IsMailed(reward)) return Grant(Rewards.Draw(reward, World.Random), into);
+
+        Post(Rewards.MailKindOf(reward), Rewards.Draw(reward, World.Random, DATA_REWARD_SENDMAILENUM._enSendMail.Reward_Mail), "",
+            Rewards.MailTitleOf(reward), Rewards.MailSenderOf(reward));
+        return Grant(Rewards.Draw(reward, World.Random, DATA_REWARD_SENDMAILENUM._enSendMail.Reward_Instant), into);
     }
 
     /// <summary>Grants any item of the item table: a currency, experience, a creature, equipment, a material or a box's contents.</summary>

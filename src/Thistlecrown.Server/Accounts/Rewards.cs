@@ -1,3 +1,4 @@
+using static Thistlecrown.Tables.DATA_CONTENTS_ENUM._enContentsEnum;
 using static Thistlecrown.Tables.DATA_REWARD_TYPE_ENUM._enRewardType;
 
 namespace Thistlecrown.Server;
@@ -6,15 +7,43 @@ namespace Thistlecrown.Server;
 public static class Rewards
 {
     /// <summary>Every fixed row of the set, and of its random rows one for each <c>SetBox</c>, weighted by <c>Probability</c>.</summary>
-    public static List<Prize> Draw(RewardId reward, Random random)
+    /// <param name="reward">The set.</param>
+    /// <param name="random">Draws the random rows.</param>
+    /// <param name="delivery">Only the rows that arrive this way, or all rows.</param>
+    public static List<Prize> Draw(RewardId reward, Random random, DATA_REWARD_SENDMAILENUM._enSendMail? delivery = null)
     {
-        var rows = CDATA_REWARD_NEW.Get(reward)?.Values ?? [];
+        var rows = RowsOf(reward).Where(row => delivery == null || row.SendMail == delivery).ToList();
         var drawn = rows.Where(row => row.SetType == Reward_Random_All)
             .GroupBy(row => row.SetBox)
             .Select(box => random.Pick(box, row => row.Probability)!);
 
         return [.. rows.Where(row => row.SetType != Reward_Random_All).Concat(drawn).SelectMany(row => PrizesOf(row, random))];
     }
+
+    /// <summary>Whether some rows of the set arrive by mail.</summary>
+    public static bool IsMailed(RewardId reward) =>
+        RowsOf(reward).Any(row => row.SendMail == DATA_REWARD_SENDMAILENUM._enSendMail.Reward_Mail);
+
+    /// <summary>The title text of the set's letters, 0 when its rows name none.</summary>
+    public static int MailTitleOf(RewardId reward) => RowsOf(reward).Select(row => row.MailTitle).FirstOrDefault(id => id > 0);
+
+    public static int MailSenderOf(RewardId reward) => RowsOf(reward).Select(row => row.MailSender).FirstOrDefault(id => id > 0);
+
+    /// <summary>Why a set's letters are sent, by what the set rewards.</summary>
+    public static _enMailCreateType MailKindOf(RewardId reward) => RowsOf(reward).FirstOrDefault()?.Contents switch
+    {
+        Reward_Stage or Reward_DailyStage => _enMailCreateType.enMailType_MapStageReward,
+        Reward_PvP => _enMailCreateType.enMailType_PvPReward,
+        Reward_Achievements => _enMailCreateType.enMailType_Achievement,
+        Reward_Player_Level_Up => _enMailCreateType.enMailType_PlayerLevelUp,
+        Reward_Creature_Maxlevel => _enMailCreateType.enMailType_CreatureMaxLevel,
+        Reward_VIP => _enMailCreateType.enMailType_VIPDaily,
+        Reward_Abyss => _enMailCreateType.enMailType_AbyssRing,
+        Reward_Dispatch => _enMailCreateType.enMailType_DispatchFriend,
+        Reward_Guild => _enMailCreateType.enMailType_GuildAttendance,
+        Shop_Buy => _enMailCreateType.enMailType_ShopBuy,
+        _ => _enMailCreateType.enMailType_Event,
+    };
 
     /// <summary>The item itself, or for a box what it holds: all rows of a fixed box, one weighted row of any other.</summary>
     public static List<Prize> Open(ItemId item, int count, Random random)
@@ -30,6 +59,8 @@ public static class Rewards
                 .SelectMany(row => Open(row.enContentItem, row.iAssetCount, random)),
         ];
     }
+
+    private static IEnumerable<DATA_REWARD_NEW> RowsOf(RewardId reward) => CDATA_REWARD_NEW.Get(reward)?.Values ?? [];
 
     /// <summary>Experience has no row in the item table, so the reward row's own type tells it.</summary>
     private static List<Prize> PrizesOf(DATA_REWARD_NEW row, Random random) =>

@@ -68,15 +68,18 @@ public sealed class MatchModule : ServerModule
             account.TicketsRechargedAt = now;
         }
 
-        // TODO(modes): reset the friend-raid tickets and the daily dungeon's entries for their adverts, and send their cool-downs.
-        caller.Send.Match.AdvertisingView(new()
+        else if (request.enAdvType == _enAdvertisingType.enAdv_Trial_Key) DailyDungeonModule.WatchAdvert(account, enMatch_Failed);
+        else FriendRaidModule.WatchAdvert(account, request.enAdvType, enMatch_Failed);
+
+        var answer = new _stAdvertisingViewAck
         {
             kAdvBattleKeyDate = record.AdvertisedTicketsReadyAt.ToWire(),
             kUpdatePvPKey = account.Balance(Wealth.ArenaTicket),
-            kUpdateRaidTicket = account.Balance(Wealth.RaidTicket),
-            kUpdateRaidJoinTicket = account.Balance(Wealth.RaidJoinTicket),
             enAdvertisingType = request.enAdvType,
-        });
+        };
+        DailyDungeonModule.Describe(account, answer);
+        FriendRaidModule.Describe(account, answer);
+        caller.Send.Match.AdvertisingView(answer);
     }
 
     public override void Describe(Account account, CChar character) =>

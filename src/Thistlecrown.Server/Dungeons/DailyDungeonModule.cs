@@ -11,6 +11,9 @@ public sealed class DailyEntries
 
     /// <summary>Entries that may still be bought today.</summary>
     public int Charges { get; set; }
+
+    /// <summary>When an advert may give the day's entries back again.</summary>
+    public DateTime AdvertisedReadyAt { get; set; } = DateTime.UnixEpoch;
 }
 
 /// <summary>One dungeon for each weekday of the server's clock, with free entries and a few more for diamonds.</summary>
@@ -75,6 +78,24 @@ public sealed class DailyDungeonModule : ServerModule
         Describe(entries, DayOf(caller.World.Now), caller.World.Now, state);
         caller.Send.DailyDungeon.DailyDungeonKeyCharge(new() { kUpdateDia = account.Balance(Wealth.Diamond), stUpdateDungeonInfo = state });
     }
+
+    /// <summary>A watched advert gives the day's free entries back, once in each cool-down.</summary>
+    public static void WatchAdvert(Account account, Enum whenCooling)
+    {
+        var entries = Today(account);
+        Refusal.If(account.World.Now < entries.AdvertisedReadyAt, whenCooling);
+        entries.AdvertisedReadyAt = account.World.Now.AddSeconds(Constant.Adv_Trial_Key_CoolTime.Whole());
+        entries.Remaining = Math.Max(entries.Remaining, Constant.DailyStage_Entercount.Whole());
+    }
+
+    public static void Describe(Account account, _stAdvertisingViewAck answer)
+    {
+        var entries = Today(account);
+        (answer.nUpdateTrialKey, answer.kAdvTrialKeyDate) = ((byte)Math.Max(entries.Remaining, 0), entries.AdvertisedReadyAt.ToWire());
+    }
+
+    public override void Describe(Account account, CChar character) =>
+        character.m_AdvTrialKeyDate = account.Part<DailyEntries>().AdvertisedReadyAt.ToWire();
 
     /// <summary>The entries of today, counted afresh when the day has turned.</summary>
     public static DailyEntries Today(Account account)

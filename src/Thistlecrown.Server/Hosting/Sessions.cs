@@ -7,6 +7,9 @@ internal sealed class Sessions
 
     public Session? Of(ulong accountNumber) => byAccount.GetValueOrDefault(accountNumber);
 
+    /// <summary>The accounts whose players have entered the game.</summary>
+    public List<ulong> InGame => [.. byAccount.Values.Where(session => session.IsInGame).Select(session => session.AccountNumber)];
+
     public Session? Find((ulong, ulong) keys, DateTime now) =>
         byAccount.Values.FirstOrDefault(session => session.Keys == keys && !session.HasExpired(now));
 

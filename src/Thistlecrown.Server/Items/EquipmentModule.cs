@@ -2,7 +2,7 @@ using static Thistlecrown.Protocol._enCreatureError;
 
 namespace Thistlecrown.Server;
 
-/// <summary>Puts equipment on creatures and takes it off: free into an empty slot, for a price off, and by destroying what is in the way.</summary>
+/// <summary>Puts equipment on and takes it off: free into an empty slot, for a price off, or by destroying what is in the way.</summary>
 public sealed class EquipmentModule : ServerModule
 {
     [Handles(Creature_CL2AG.RmiID.Rmi_CreatureEquipItem)]

@@ -23,7 +23,8 @@ public sealed class ForgeModule : ServerModule
         Refusal.If(materials.Exists(material => !material.IsEquipment), eErr_ConditionNoFit);
         Refusal.If(materials.Exists(material => material.IsWorn), eErr_MeterItemEquiped);
 
-        account.Spend(Wealth.Gold, materials.Sum(material => (long)(Enchant(material, material.Force)?.m_iItemForceExpCost ?? 0)), eErr_GoldNotFit);
+        var cost = materials.Sum(material => (long)(Enchant(material, material.Force)?.m_iItemForceExpCost ?? 0));
+        account.Spend(Wealth.Gold, cost, eErr_GoldNotFit);
         Grow(target, materials.Aggregate(0f, (sum, material) => sum + Gain(material)));
         materials.ForEach(account.Remove);
 
@@ -77,11 +78,13 @@ public sealed class ForgeModule : ServerModule
 
     private static DATA_ITEM_ENCHANT_NEW? Enchant(Item item, int level) => CDATA_ITEM_ENCHANT_NEW.Get(item.Row.m_enGrade, level);
 
-    private static float Revision(Item item) => (CDATA_ITEM_ENCHANT_EXP_REVISE_NEW.Get(item.Row.m_enItemQuality)?.m_iEnchantExpMaxRevise ?? 100) * Percent;
+    private static float Revision(Item item) =>
+        (CDATA_ITEM_ENCHANT_EXP_REVISE_NEW.Get(item.Row.m_enItemQuality)?.m_iEnchantExpMaxRevise ?? 100) * Percent;
 
     private static float Need(Item item, int level) => Enchant(item, level) is { } row ? Revision(item) * row.m_iForceExpMax : 0;
 
-    private static float Gain(Item material) => Enchant(material, material.Force) is { } row ? Revision(material) * row.m_iItemForceExpGain : 0;
+    private static float Gain(Item material) =>
+        Enchant(material, material.Force) is { } row ? Revision(material) * row.m_iItemForceExpGain : 0;
 
     /// <summary>A piece of the next grade for the same slot, by the chances of the result list.</summary>
     private static ItemId? DrawResult(World world, Item target)

@@ -15,14 +15,22 @@ public sealed partial class Account
     /// <param name="kind">Why the letters were sent.</param>
     /// <param name="prizes">What they carry, one prize to a letter; a prize of nothing is left out.</param>
     /// <param name="from">The sender's name; empty lets the mail box name the sender by the kind.</param>
-    public IReadOnlyList<Letter> Mail(_enMailCreateType kind, IEnumerable<Prize> prizes, string from = "")
+    public IReadOnlyList<Letter> Mail(_enMailCreateType kind, IEnumerable<Prize> prizes, string from = "") =>
+        Post(kind, prizes, from, title: 0, sender: 0);
+
+    /// <summary>Draws a reward set and posts what it gives, one letter to a prize, under the set's own title and sender.</summary>
+    public IReadOnlyList<Letter> Mail(_enMailCreateType kind, RewardId reward, string from = "") =>
+        Post(kind, Rewards.Draw(reward, World.Random), from, Rewards.MailTitleOf(reward), Rewards.MailSenderOf(reward));
+
+    private List<Letter> Post(_enMailCreateType kind, IEnumerable<Prize> prizes, string from, int title, int sender)
     {
         var posted = new List<Letter>();
         foreach (var prize in prizes.Where(prize => prize.Count > 0))
         {
             var letter = new Letter
             {
-                Key = Mailbox.NextKey++, Kind = kind, From = from, Prize = prize, SentAt = World.Now, ExpiresAt = World.Now + LetterLife,
+                Key = Mailbox.NextKey++, Kind = kind, From = from, Title = title, Sender = sender, Prize = prize, SentAt = World.Now,
+                ExpiresAt = World.Now + LetterLife,
             };
             Mailbox.Letters.Add(letter);
             posted.Add(letter);
@@ -32,9 +40,6 @@ public sealed partial class Account
         return posted;
     }
 
-    /// <summary>Draws a reward set and posts what it gives, one letter to a prize.</summary>
-    public IReadOnlyList<Letter> Mail(_enMailCreateType kind, RewardId reward, string from = "") =>
-        Mail(kind, Rewards.Draw(reward, World.Random), from);
 }
 
 /// <summary>The letters that wait for one account.</summary>
@@ -61,6 +66,12 @@ public sealed class Letter
 
     /// <summary>The sender's name, or empty for the game itself.</summary>
     public string From = "";
+
+    /// <summary>The text of the title, or 0 to title the letter by its kind.</summary>
+    public int Title;
+
+    /// <summary>The text that names the sender when <see cref="From"/> is empty, or 0 to name the sender by the kind.</summary>
+    public int Sender;
 
     public Prize Prize = null!;
 

@@ -35,7 +35,8 @@ public static class Missions
         (eGet_Item_Count, ItemGained { Item.IsEquipment: true } gained) => gained.Count,
         (eUse_Key_Count, WealthSpent { Wealth: _enWealthType.eWEALTHTYPE_KEY } spent) => (int)Math.Min(spent.Amount, int.MaxValue),
         (eClear_QuestDaily_Count, DailyQuestDone) => 1,
-        // TODO(social): count the friends made and the hearts sent, once their deeds are reported.
+        (eFriend_Count, FriendMade) => 1,
+        (eSend_FriendPoint_Count or eSend_FriendPoint_Count_Weekly or eSend_FriendPoint_Count_First, HeartsSent sent) => sent.Count,
         // TODO(guild): count the tributes paid, once their deed is reported.
         _ => 0,
     };

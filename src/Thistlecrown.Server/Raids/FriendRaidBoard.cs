@@ -10,12 +10,11 @@ public sealed class FriendRaidBoard
     public List<Raid> Raids { get; set; } = [];
 
     /// <summary>
-    /// Own raids, those of friends, and those one has fought in. The friends are simulated, so every account sees their raids.
+    /// Own raids, those of friends, and those one has fought in. The raid friends are simulated, so every account sees their raids.
     /// </summary>
     public IEnumerable<Raid> Visible(Account account) => Raids.Where(raid =>
-        raid.OpenerNo == account.Number || RaidFriends.IsOne(raid.OpenerNo) || raid.Fighters.Exists(fighter => fighter.No == account.Number));
-
-    // TODO(social): show the raids of the account's own friends as well, once the server keeps friend lists.
+        raid.OpenerNo == account.Number || RaidFriends.IsOne(raid.OpenerNo) || raid.Fighters.Exists(fighter => fighter.No == account.Number)
+        || account.Part<Friendships>().Friends.ContainsKey(raid.OpenerNo));
 
     public Raid Find(Account account, ulong key) =>
         Visible(account).FirstOrDefault(raid => raid.Key == key) ?? throw new Refusal(_enFriendRaidErr.Err_NotFoundFriendRaid);

@@ -161,6 +161,40 @@ public sealed class FriendRaidModule : ServerModule
         });
     }
 
+    /// <summary>A watched advert fills up the raid calls or the day's raid passes, once in each cool-down.</summary>
+    public static void WatchAdvert(Account account, _enAdvertisingType type, Enum whenCooling)
+    {
+        var (tickets, now) = (Tickets(account), account.World.Now);
+        if (type == _enAdvertisingType.enAdv_FriendRaid_Create)
+        {
+            Refusal.If(now < tickets.CallsAdvertisedReadyAt, whenCooling);
+            tickets.CallsAdvertisedReadyAt = now.AddSeconds(Constant.Adv_FriendRaid_Create_CoolTime.Whole());
+            Refill(account, Wealth.RaidTicket, Constant.FriendRaid_DailySummonTicket_Value.Whole());
+        }
+        else if (type == _enAdvertisingType.enAdv_FriendRaid_Reward)
+        {
+            Refusal.If(now < tickets.PassesAdvertisedReadyAt, whenCooling);
+            tickets.PassesAdvertisedReadyAt = now.AddSeconds(Constant.Adv_FriendRaid_Reward_CoolTime.Whole());
+            Refill(account, Wealth.RaidJoinTicket, Constant.FriendRaid_DailyTicket_Value.Whole());
+        }
+    }
+
+    public static void Describe(Account account, _stAdvertisingViewAck answer)
+    {
+        var tickets = Tickets(account);
+        answer.kAdvFriendRaidCreateDate = tickets.CallsAdvertisedReadyAt.ToWire();
+        answer.kAdvFriendRaidRewardDate = tickets.PassesAdvertisedReadyAt.ToWire();
+        answer.kUpdateRaidTicket = account.Balance(Wealth.RaidTicket);
+        answer.kUpdateRaidJoinTicket = account.Balance(Wealth.RaidJoinTicket);
+    }
+
+    public override void Describe(Account account, CChar character)
+    {
+        var tickets = account.Part<RaidTickets>();
+        character.m_AdvFriendRaidCreateDate = tickets.CallsAdvertisedReadyAt.ToWire();
+        character.m_AdvFriendRaidRewardDate = tickets.PassesAdvertisedReadyAt.ToWire();
+    }
+
     /// <summary>Lights the lobby's mark when a reward waits.</summary>
     public override void OnLogon(Caller caller)
     {
@@ -175,7 +209,7 @@ public sealed class FriendRaidModule : ServerModule
     }
 
     /// <summary>The account's tickets, filled up again on a new day.</summary>
-    private static RaidTickets Tickets(Account account)
+    public static RaidTickets Tickets(Account account)
     {
         var tickets = account.Part<RaidTickets>();
         var today = account.World.Now.Date;
@@ -211,6 +245,10 @@ public sealed class RaidTickets
 
     /// <summary>One more than the hardest raid that the account has called and won, up to the hardest there is.</summary>
     public int Grade { get; set; } = 1;
+
+    public DateTime CallsAdvertisedReadyAt { get; set; } = DateTime.UnixEpoch;
+
+    public DateTime PassesAdvertisedReadyAt { get; set; } = DateTime.UnixEpoch;
 
     public void Won(int difficulty) => Grade = Math.Clamp(Math.Max(Grade, difficulty + 1), 1, 4);
 }

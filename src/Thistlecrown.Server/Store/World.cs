@@ -32,6 +32,9 @@ public sealed class World : IDisposable
     /// <summary>Every account. Each is read from the store as it is reached, so keep this for rankings and searches.</summary>
     public IEnumerable<Account> Accounts => Database.AccountNumbers().Select(number => FindAccount(number)!);
 
+    /// <summary>The accounts whose players are in the game now.</summary>
+    public IEnumerable<Account> OnlineAccounts => Server.Sessions.InGame.Select(number => FindAccount(number)).OfType<Account>();
+
     internal GameServer Server { get; }
 
     internal Outbox Outbox { get; } = new();

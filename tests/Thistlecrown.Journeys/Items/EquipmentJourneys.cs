@@ -29,7 +29,8 @@ public sealed class EquipmentJourneys : Journey
         player.Sees(" (worn)").Picture("items-compare");
 
         var power = info._battlePoint.Text;
-        player.Click("Right/Equip").Sees("destroyed to make room").Picture("items-replace").Click("Change").SeesNo("destroyed to make room");
+        player.Click("Right/Equip").Sees("destroyed to make room").Picture("items-replace");
+        player.Click("Change").SeesNo("destroyed to make room");
         player.WaitUntil(() => better.IsEquip);
         Assert.Null(Inventory.GetItem(worn.UniqueIndex));
         Assert.Equal(better.UniqueIndex, Inventory.GetMyCreature(hero)!.EquipItemID[0]);
@@ -45,6 +46,36 @@ public sealed class EquipmentJourneys : Journey
         Assert.NotEqual(power, info._battlePoint.Text);
         player.AgreesWithServer();
     });
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void Every_equipment_screen_fits_its_texts(Start start) => Play(start, GiveRipeSwords, player =>
+    {
+        var leader = Mirror.LeaderInfo.m_kCreatureKey;
+        var ripe = Inventory.listInvenItem.Where(item => item.ItemUpgradeLevel == GameRule.MaxReinForce).ToList();
+        var spare = Inventory.listInvenItem.First(item => item is { IsEquip: false, ItemEquipSlot: 0, ItemGrade: 5 });
+        player.Click("team").OpenCreature(leader).Click("sword").TapItem(spare.UniqueIndex).Picture($"items-page-{start}");
+        var page = player.Finds<ItemMenuElement>();
+        player.Hold(page._ItemInfoHelpButton).Picture($"items-help-{start}").Release();
+        player.Click("Right/Equip").Picture($"items-replace-{start}").Click("Cancel");
+        player.Click("Left/Unequip").Picture($"items-unequip-{start}").Click("Cancel");
+
+        player.Click("Right/ReinforceItem").Click("Grade1").Picture($"items-reinforce-{start}").Press(Key.Escape);
+        player.Click("Sort").Click("ByUpgrade").TapItem(ripe[0].UniqueIndex).Click("Right/SynthesiseItem").TapItem(ripe[1].UniqueIndex)
+            .Picture($"items-synthesis-{start}").Click("CloseSynthesis");
+
+        player.Click("SellMode").Click("Filter").Picture($"items-filter-{start}").Click(player.Finds<SellSelectMenu>()._confirmButton);
+        player.Picture($"items-sell-{start}").Click("SellMarked").Picture($"items-sell-question-{start}").Press(Key.Escape);
+        player.Click("ClearSale").Press(Key.Escape).Click(player.Finds<CreatureInfoElement>()._uiMaterialButtonObj);
+        var window = player.Finds<MaterialItemWindow>();
+        player.Picture($"items-materials-{start}").Click(window.Elements.Last(element => element.CanRankUp)._uiItemGradeUpButtonOn);
+        player.Click("Plus").Picture($"items-rank-up-{start}").Click("CancelRankUp").Click("CloseMaterials");
+    });
+
+    private static void GiveRipeSwords(Account account)
+    {
+        for (var sword = 0; sword < 2; sword++) account.GrantEquipment(ItemId.SWORD_3_0_L).Force = GameRule.MaxReinForce;
+    }
 
     /// <summary>A hero outside the teams wears a plain sword, so that every spare weapon of a higher grade beats it.</summary>
     private static void WearPlainSword(Account account)

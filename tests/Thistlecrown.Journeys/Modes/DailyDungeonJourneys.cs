@@ -67,7 +67,15 @@ public sealed class DailyDungeonJourneys : Journey
         Assert.False(Ready.m_fxButton.Active);
         player.Click("NoEntries");
         Assert.Null(InGameBase.Current);
+
+        // An advert gives the day's entries back, once in its cool-down.
+        player.Click("AdvertReset").WaitUntil(() => Ready.m_DayDungeonStartObj.Active);
+        Assert.Equal(5, Entries(player));
+        player.Click("AdvertReset").Sees("isn't ready").Click("OK").AgreesWithServer();
     });
+
+    private static int Entries(Player player) =>
+        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Part<DailyEntries>().Remaining);
 
     [Theory]
     [MemberData(nameof(EveryLanguage))]

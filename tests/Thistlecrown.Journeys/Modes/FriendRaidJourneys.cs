@@ -15,6 +15,7 @@ public sealed class FriendRaidJourneys : Journey
         player.Click("CallRaid").Sees("Call a raid").Picture("raid-call").Click("Confirm").Sees("Call this raid").Click("Yes");
         player.WaitUntil(() => OwnRow() != null);
         Assert.Equal(2ul, User.FriendRaidTicket);
+        player.Click("CallReset").WaitUntil(() => User.FriendRaidTicket == 3).Click("CallReset").Sees("isn't ready").Click("OK");
 
         var keys = User.KeyCount;
         player.Click(OwnRow()!).WaitUntil(() => Raids.RaidState == enFriendRaidState.RaidReady).Sees("60,000 / 60,000")

@@ -142,7 +142,8 @@ public class Friend_Recv : Friend_AG2CL.Stub
 
     private static bool OfferPlayers(_stFriendRecommendListAck players)
     {
-        // TODO(social): on MenuWindows.Find<FriendWindow>(enUIType.FRIEND), call SetAddFriendData(players).
+        var window = MenuWindows.Find<FriendWindow>(enUIType.FRIEND);
+        if (window != null) window.SetAddFriendData(players);
         return true;
     }
 

@@ -70,9 +70,16 @@ public class Match_Recv : Match_AG2CL.Stub
     {
         EndRequest();
         TimeManager.Instance.ResetAdsDungeonFriendTime(stAck);
-        // TODO(modes): when DUNGEON_DAILY is registered, call its AdsResetCount(stAck.nUpdateTrialKey).
+        var daily = MenuWindows.Find<DailyDungeonReady>(enUIType.DUNGEON_DAILY);
+        if (daily != null) daily.AdsResetCount(stAck.nUpdateTrialKey);
         if (MenuWindows.IsRegistered(enUIType.DUNGEON_PVPREADY)) Account.SetWealth(_enWealthType.eWEALTHTYPE_DUALTICKET, stAck.kUpdatePvPKey);
-        // TODO(modes): when RAID is registered, set both raid tickets from the answer, then CalcMyRaidCall() and RefreshDailyTicketCount().
+        var raids = MenuWindows.Find<FriendRaidWindow>(enUIType.RAID);
+        if (raids == null) return true;
+
+        Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_FRIENDRAIDTICKET, stAck.kUpdateRaidTicket);
+        Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_FRIENDRAIDJOINTICKET, stAck.kUpdateRaidJoinTicket);
+        raids.CalcMyRaidCall();
+        raids.RefreshDailyTicketCount();
         return true;
     }
 }

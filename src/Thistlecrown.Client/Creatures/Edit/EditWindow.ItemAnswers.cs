@@ -46,7 +46,8 @@ public sealed partial class EditWindow
             ItemMenu.CloseSynthsisItemPannel();
         }
 
-        if (m_ItemSynthesisResultElemental == null) m_ItemSynthesisResultElemental = Create<ItemSynthesisResultElement>("ItemSynthesisResult", Owner);
+        if (m_ItemSynthesisResultElemental == null)
+            m_ItemSynthesisResultElemental = Create<ItemSynthesisResultElement>("ItemSynthesisResult", Owner);
         m_ItemSynthesisResultElemental.SetResultItem(result);
         m_ItemSynthesisResultElemental.OpenUI();
     }

@@ -62,10 +62,14 @@ public sealed partial class GameSceneManager
         AddLine(SystemChatMessage, GeneralText.GotItemLine, user, content, grade, name);
     }
 
-    public void OnDefaultChat(string user, string message) => AddLine(NormalChatMessage, GeneralText.NormalLine, user, message);
+    /// <summary>Players' words are kept with their brackets blanked, so that a line shown again can bring no colour of its own.</summary>
+    public void OnDefaultChat(string user, string message) => AddLine(NormalChatMessage, GeneralText.NormalLine, Escape(user), Escape(message));
 
     public void OnRecvGuildChat(string user, string message, DateTime chatTime) =>
-        AddLine(GuildChatMessage, GeneralText.GuildLine, $"[{chatTime.Hour}:{chatTime.Minute}] {user}", message);
+        AddLine(GuildChatMessage, GeneralText.GuildLine, $"[{chatTime.Hour}:{chatTime.Minute}] {Escape(user)}", Escape(message));
+
+    /// <summary>Turns the brackets of colour markup into blanks.</summary>
+    public static string Escape(string text) => text.Replace('[', ' ').Replace(']', ' ');
 
     /// <summary>Shows the maintenance notice, whose only way out quits the game.</summary>
     public void OnCloseServerCheckTime(string message) =>

@@ -54,7 +54,12 @@ public sealed partial class UIControlManager
 
         if (CloseIfOpen(m_ChatMainWindow)) return true;
 
-        // TODO(social): if (UpperParts != null && UpperParts.MailBox.IsOpen) { UpperParts.MailBox.CloseWindow(null); return true; }
+        var mailBox = UpperParts != null ? UpperParts.OpenMailBoxOrNull : null;
+        if (mailBox != null)
+        {
+            mailBox.CloseWindow(null);
+            return true;
+        }
 
         return UpperParts != null && CloseIfOpen(UpperParts.mainMenuOptionUI);
     }

@@ -117,7 +117,32 @@ public sealed partial class UIControlManager
 
     public bool IsActiveUpperMenu() => UpperParts != null && UpperParts.Owner.Active;
 
-    // TODO(social): add SetMailServerDate, SetMailList, SetMailPage and GetMailPageNow, which forward to UpperParts.MailBox if there is a bar.
+    public void SetMailServerDate(DateTime date)
+    {
+        var box = MailBox;
+        if (box != null) box.SetMailServerDate(date);
+    }
+
+    public void SetMailList(List<CMailData> mails)
+    {
+        var box = MailBox;
+        if (box != null) box.SetMailList(mails);
+    }
+
+    public void SetMailPage(uint page, int totalCount)
+    {
+        var box = MailBox;
+        if (box != null) box.SetMailPage(page, totalCount);
+    }
+
+    /// <summary>0 without a mail box.</summary>
+    public byte GetMailPageNow()
+    {
+        var box = MailBox;
+        return box != null ? box.GetMailPageNow() : (byte)0;
+    }
+
+    private UIMailBox? MailBox => UpperParts != null ? UpperParts.MailBox : null;
 
     /// <summary>A 3D result screen passes false when it opens and true when it closes.</summary>
     public void Set3DProduction(bool isActive)

@@ -8,7 +8,8 @@ public sealed class ItemTooltip : Component
     /// <summary>The name of each quality, from 1.</summary>
     public static readonly int[] QualityTexts =
     [
-        GeneralText.QualityCommon, GeneralText.QualityFine, GeneralText.QualityRare, GeneralText.QualityLegendary, GeneralText.QualityMythic,
+        GeneralText.QualityCommon, GeneralText.QualityFine, GeneralText.QualityRare, GeneralText.QualityLegendary,
+        GeneralText.QualityMythic,
         GeneralText.QualityAncient, GeneralText.QualityCelestial,
     ];
 
@@ -203,7 +204,8 @@ public sealed class ItemTooltip : Component
 
         if (m_compareChar != 0 && m_compareChar != item.EquipCreatureIndex)
         {
-            if (m_OtherEquipCreatureIcon != null) m_OtherEquipCreatureIcon.SetIcon(item.EquipCreatureIndex, enCreatureIcon_Type.CreatureTooltip);
+            if (m_OtherEquipCreatureIcon != null)
+                m_OtherEquipCreatureIcon.SetIcon(item.EquipCreatureIndex, enCreatureIcon_Type.CreatureTooltip);
             OtherEquipCharacterInfoObj.Active = true;
             ButtonGroupObj.Active = false;
             return;

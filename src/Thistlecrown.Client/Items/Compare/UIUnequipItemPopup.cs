@@ -3,7 +3,7 @@ using static Thistlecrown.Tables.DATA_ITEM_SUB_TYPE_NEW._enItemStatusSubType;
 
 namespace Thistlecrown.Client;
 
-/// <summary>Takes a worn item off for a price, or, given a replacement, destroys the worn item to make room for it free of charge.</summary>
+/// <summary>Takes a worn item off for a price, or destroys it, free of charge, to make room for a replacement.</summary>
 public sealed class UIUnequipItemPopup : UIWindowPopup
 {
     private const int CancelText = GeneralText.Cancel;

@@ -92,7 +92,8 @@ public sealed partial class ItemInfiniteScrollView : InfiniteListPopulator
 
     /// <summary>The first pooled element that shows the key.</summary>
     public IteminfoElement? GetItemInfo(ulong itemKey) =>
-        itemKey == 0 ? null : Rows.SelectMany(row => row.IteminfoElement).FirstOrDefault(element => element.Owner.Active && element.itemunique == itemKey);
+        itemKey == 0 ? null : Rows.SelectMany(row => row.IteminfoElement)
+            .FirstOrDefault(element => element.Owner.Active && element.itemunique == itemKey);
 
     public List<ItemSlot> GetSellItemList() => _SellItemList;
 
@@ -115,7 +116,7 @@ public sealed partial class ItemInfiniteScrollView : InfiniteListPopulator
         if (previous != null) previous.SetSelected(false);
     }
 
-    /// <summary>Sets a mark on the pooled element of a key; true when there was one. Elements out of the pool draw from the entries.</summary>
+    /// <summary>Sets a mark on the pooled element of a key; true when there was one. Others draw theirs from the entries.</summary>
     public bool IteminfoAction(enItemActionType type, ulong targetitemunique, bool SetVal)
     {
         if (type == enItemActionType.ElementalCheckBoxFlag)

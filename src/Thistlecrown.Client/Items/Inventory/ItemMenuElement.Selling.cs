@@ -29,7 +29,8 @@ public sealed partial class ItemMenuElement
         else
         {
             // Worn items keep the cover only while they can't be marked.
-            foreach (var entry in Nowitemlist.Where(entry => entry.IsEquip)) m_InvScrollView.SetElementalDisableImg(entry.UniqueIndex, false);
+            foreach (var entry in Nowitemlist.Where(entry => entry.IsEquip))
+                m_InvScrollView.SetElementalDisableImg(entry.UniqueIndex, false);
             m_InvScrollView.SetElementalSelectEffect(_Owner.CurrentItemKey, true);
         }
 
@@ -89,7 +90,10 @@ public sealed partial class ItemMenuElement
         var marked = m_InvScrollView.GetSellItemList();
         if (enFlag == enSystemMessageFlag.NO || marked.Count == 0) return;
 
-        var request = new _stItemSell { vSellItemInfo = [.. marked.Select(entry => new _stItemSellInfo { kItemKey = entry.UniqueIndex, kItemCount = 1 })] };
+        var request = new _stItemSell
+        {
+            vSellItemInfo = [.. marked.Select(entry => new _stItemSellInfo { kItemKey = entry.UniqueIndex, kItemCount = 1 })],
+        };
         Net.SendPacket(Net.ItemProxy.ItemSell, request, typeof(_stItemSellResult));
     }
 

@@ -376,6 +376,12 @@ public sealed partial class ItemMenuElement : Component
         ItemInvenListSort_Now.Text = GetData(captionText);
         _ItemSortType = type;
         _ItemSortUp[(int)type] ^= true;
+        RefreshSortitemList();
+    }
+
+    /// <summary>Sorts again and redraws the rows where they are.</summary>
+    private void RefreshSortitemList()
+    {
         SortItemList(_ItemSortType);
         m_InvScrollView.SetItemList(Nowitemlist);
         m_InvScrollView.RefreshItemVisable();

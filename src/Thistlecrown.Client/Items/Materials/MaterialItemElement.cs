@@ -30,7 +30,8 @@ public sealed class MaterialItemElement : UIElement
     {
         (_OnOpenRankUpEvent, m_itemData, _transParent) = (openRankUpEvt, itemData, parent);
         _MyGradeBg.Active = IsMyGrade;
-        _uiItemIconSprite.Sprite = UICustomTextureManager.Instance.GetTexture(BUNDLELIST.TEXTURE_ICON_ITEMICON, itemData.m_szIconName).Sprite;
+        var icons = UICustomTextureManager.Instance;
+        _uiItemIconSprite.Sprite = icons.GetTexture(BUNDLELIST.TEXTURE_ICON_ITEMICON, itemData.m_szIconName).Sprite;
         _uiItemName.Text = StringTableManager.GetData(itemData.iItemName);
         _uiItemGrade.UseSprite(MaterialItemWindow.GradeFrameOf(itemData));
 

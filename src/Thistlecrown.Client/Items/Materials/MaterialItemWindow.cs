@@ -191,7 +191,8 @@ public sealed class MaterialItemWindow : UIWindowPopup
         RefreshElemental();
     }
 
-    public void OnHelpTooltip(SceneObject? go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, ItemsHelp.Materials, state);
+    public void OnHelpTooltip(SceneObject? go, bool state) =>
+        SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, ItemsHelp.Materials, state);
 
     protected override void OnCreated()
     {

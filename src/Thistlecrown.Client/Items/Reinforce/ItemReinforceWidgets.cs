@@ -97,7 +97,8 @@ public sealed class ItemOption : Component
         var isOpen = UpgradeLevel >= level;
         UtilFunc.SetUILabelColor(isOpen ? UtilFunc.ITEM_REINFORCE : UtilFunc.GRAY, _UpgradeValue, $"+{level}");
         UtilFunc.SetUILabelColor(isOpen ? Color.White : UtilFunc.GRAY, _OptionName, UtilFunc.GetItemStatTag(option.m_OptionID));
-        UtilFunc.SetUILabelColor(isOpen ? UtilFunc.ITEM_OPTION : UtilFunc.GRAY, _OptionValue, UtilFunc.GetItemOptionInfo(option.m_OptionID));
+        var value = UtilFunc.GetItemOptionInfo(option.m_OptionID);
+        UtilFunc.SetUILabelColor(isOpen ? UtilFunc.ITEM_OPTION : UtilFunc.GRAY, _OptionValue, value);
         _CheckSprite.Owner.Active = isOpen;
     }
 }

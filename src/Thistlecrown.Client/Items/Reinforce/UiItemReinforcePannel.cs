@@ -248,7 +248,10 @@ public sealed partial class UiItemReinforcePannel : Component
         if (m_BaseItem == null || EditPrompts.RefuseIf(materialLsit.Count == 0, RefusalTitle, NothingChosenText)) return;
         if (EditPrompts.RefuseIf(UserInfo.Instance.Gold < EnchantCost, RefusalTitle, GeneralText.NotEnoughGold)) return;
 
-        var request = new _stItemForce { kItemKey = m_BaseItem.UniqueIndex, vMaterialKey = [.. materialLsit.Select(item => item.UniqueIndex)] };
+        var request = new _stItemForce
+        {
+            kItemKey = m_BaseItem.UniqueIndex, vMaterialKey = [.. materialLsit.Select(item => item.UniqueIndex)],
+        };
         var net = CNetManager.Instance;
         net.SendPacket(net.EquipItemProxy.ItemEquipForce, request, typeof(_stItemForceAck));
     }

@@ -158,7 +158,8 @@ public sealed class SellWindow : UIWindow
     public void OnInvenExtend(SceneObject? go)
     {
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-        UIControlManager.instance.OpenInvenExtendPopup(InvenExtendClickType.ExtendButton, InvenExtendType.Creature, InvenExtendPopupType.First);
+        UIControlManager.instance.OpenInvenExtendPopup(
+            InvenExtendClickType.ExtendButton, InvenExtendType.Creature, InvenExtendPopupType.First);
     }
 
     public void OnSelectTab(SceneObject go)

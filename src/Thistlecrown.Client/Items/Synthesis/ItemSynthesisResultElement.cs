@@ -39,7 +39,8 @@ public sealed class ItemSynthesisResultElement : UIElement
             m_ResultItem.SetItem(resultItem);
         }
 
-        for (var line = 0; line < OptionNumbers.Length; line++) (m_SubStat_NoOption[line].Owner.Active, m_SubStatObj[line].Active) = (true, false);
+        for (var line = 0; line < OptionNumbers.Length; line++)
+            (m_SubStat_NoOption[line].Owner.Active, m_SubStatObj[line].Active) = (true, false);
         if (m_Item is not { } item) return;
 
         (m_MainStat_Tag.Text, m_MainStat.Text) = (item.MainStatTag, item.StringMainStatus);

@@ -98,8 +98,6 @@ public sealed partial class MainMenuWindow
 
     private void OnShowFriendWindow(SceneObject? source)
     {
-        // TODO(social): delete the next line, which keeps the friends locked.
-        if (MenuButton.ShowLocked()) return;
         if (m_ButtonFriend.Refuses(GeneralText.FriendsLocked)) return;
 
         Leave(source);

@@ -23,6 +23,18 @@ public sealed partial class MainMenuWindow
 
         if (UserEventManager.intance.IsSendNoticeEvent(OnExtuteTutorialAfterEvent)) return;
 
+        OnEventChainEnd();
+    }
+
+    /// <summary>What the end of the event pop-ups does: the mail box's lesson comes first, and the lobby's others after it.</summary>
+    private void OnEventChainEnd()
+    {
+        if (!Tutorial.IsCompletedTutorial && !Guide.IsClearTutorial(_enTutorialLevel.Tutorial_14))
+        {
+            Guide.ExcuteMailBoxTutorialCloseShop();
+            return;
+        }
+
         OnExtuteTutorialAfterEvent();
     }
 

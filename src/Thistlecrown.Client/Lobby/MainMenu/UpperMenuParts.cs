@@ -28,10 +28,30 @@ public sealed partial class UpperMenuParts : Component
     private WidgetPanel? m_Panel;
     private int m_iOriginDepth;
 
-    // TODO(social): add MailBox, which on first use creates "MailBox" of PREFABS_UI_MAILBOX under the bar (mode Default), Init()s and closes it.
+    private UIMailBox? mailBox;
 
     /// <summary>The options window, once the settings button has been pressed.</summary>
     public MainMenuOptionUI? mainMenuOptionUI { get; private set; }
+
+    /// <summary>Made on first use, closed, and kept for the scene; null only when its template is missing.</summary>
+    public UIMailBox? MailBox
+    {
+        get
+        {
+            if (mailBox != null) return mailBox;
+
+            mailBox = UIResourceMgr.CreatePrefab<UIMailBox>(BUNDLELIST.PREFABS_UI_MAILBOX, Owner, "MailBox", SetTransformType.Default);
+            if (mailBox == null) return null;
+
+            mailBox.Owner.LocalRotation = Quaternion.Identity;
+            mailBox.Init();
+            mailBox.CloseUI();
+            return mailBox;
+        }
+    }
+
+    /// <summary>The mail box while it is open, without making one.</summary>
+    public UIMailBox? OpenMailBoxOrNull => mailBox != null && mailBox.IsOpen ? mailBox : null;
 
     private static UserInfo Account => UserInfo.Instance;
 
@@ -162,9 +182,6 @@ public sealed partial class UpperMenuParts : Component
     {
         if (Game.IsRepeatBattle) return;
 
-        // TODO(social): delete the next line, which keeps the chat locked.
-        if (MenuButton.ShowLocked()) return;
-
         go.PlayClick(enSoundFXUI.UI_OPEN);
         UIControlManager.instance.ShowWindow(enUIType.CHAT);
     }
@@ -178,8 +195,8 @@ public sealed partial class UpperMenuParts : Component
 
         go.PlayClick(enSoundFXUI.UI_OPEN);
 
-        // TODO(social): call MailBox.OpenUI() in place of the next line.
-        MenuButton.ShowLocked();
+        var box = MailBox;
+        if (box != null) box.OpenUI();
     }
 
     private void OnShowSetting(SceneObject? go)

@@ -41,6 +41,7 @@ public sealed partial class BattleReadyElement : Component
     public SceneObject _EnemyNextArrow;
     public SceneObject m_PopupParentObj;
     [RunTime] public EnemyDetailElement? m_PopupEnemyDetailElement;
+    public FriendInfoElement m_PopupFriendElement;
 
     public TextLabel m_RewardLbl;
     public TextLabel m_RewardGoldLbl;

@@ -68,7 +68,7 @@ public sealed partial class WorldMapWindow : UIWindow
         m_WorldNameLbl.SetShown(false);
         Panel.m_RefillTime = FixedConstants.Of(_enConstant.Key_Recharge_Term);
         if (Game.IsDirectingStage) Congratulate();
-        // TODO(social): give the panel its hidden FriendInfoElement (m_PopupFriendElement) and Init() it here; add ShowGameStart, FriendWindowClose and Enable/DisableFriendItemEvent.
+        Panel.m_PopupFriendElement.Init();
         if (_userBuffDisplay == null) _userBuffDisplay = UserBuffDisplay.Create(Owner, BuffPosition);
         SetTutorialButtonEvent();
     }

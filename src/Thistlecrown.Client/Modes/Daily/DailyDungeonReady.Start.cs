@@ -134,7 +134,8 @@ public sealed partial class DailyDungeonReady
     public void ResetCountAds()
     {
         OutsideServices.Attribution.Send("RV_finish", (AdvertisementManager.AD_REWARD_UNIT_ID, "TrialsResetCount"));
-        // TODO(pvp): send the match module's AdvertisingView with enAdvType enAdv_Trial_Key, expecting _stAdvertisingViewAck, once its receiver calls AdsResetCount.
+        var request = new _stAdvertisingViewReq { enAdvType = _enAdvertisingType.enAdv_Trial_Key };
+        Net.SendPacket(Net.MatchProxy.AdvertisingView, request, typeof(_stAdvertisingViewAck));
     }
 
     /// <summary>The answer to a watched advertisement brings back the day's entries.</summary>

@@ -195,8 +195,7 @@ public sealed partial class FriendRaidWindow
             if (result != ResultType.Finished) return;
 
             OutsideServices.Attribution.Send("RV_finish", (AdvertisementManager.AD_REWARD_UNIT_ID, placement));
-            // TODO(pvp): send the match module's AdvertisingView with this type, expecting _stAdvertisingViewAck, once its receiver applies the answer.
-            _ = type;
+            Net.SendPacket(Net.MatchProxy.AdvertisingView, new _stAdvertisingViewReq { enAdvType = type }, typeof(_stAdvertisingViewAck));
         });
     }
 }

@@ -42,7 +42,8 @@ public sealed class ItemPageTemplates : IContentSource
         Row(Row(Many(Tabs.Length, index => SlotTab(page, index))).Gap(4), Spacer(), BareButton(out page._ItemInfoHelpButton, "help", 40))
             .Height(BarHeight),
         Stack(NormalBar(page), SellBar(page)).Wide().Height(BarHeight),
-        Recycler(out page.m_InvScrollView, new(ItemMenuElement.CellWidth, ItemMenuElement.CellHeight)).Height(ItemMenuElement.CellHeight * ListRows)
+        Recycler(out page.m_InvScrollView, new(ItemMenuElement.CellWidth, ItemMenuElement.CellHeight))
+            .Height(ItemMenuElement.CellHeight * ListRows)
             .Child("Grid", grid => grid.At(-ItemInfiniteScrollView.ColumnWidth * (ItemInfiniteScrollView.Columns - 1) / 2, 0))
             .Over(Label(out page._ItemNoLabel, TextStyle.Muted).Lines(2)),
         Compare(page)));
@@ -67,7 +68,8 @@ public sealed class ItemPageTemplates : IContentSource
     private static void Reverse(Piece mark) => mark.With<SetImgActiveSet>(pair => (pair.Img_1, pair.Img_2) = (pair.Img_2, pair.Img_1));
 
     private static Piece SortChoices(ItemMenuElement page) => Column(
-        SortChoice(out page.m_Button_ItemSortList_Grade, out page.ItemInvenListSort_Grade, out page.buttonSortItem_Grade_imgchange, "ByGrade"),
+        SortChoice(out page.m_Button_ItemSortList_Grade, out page.ItemInvenListSort_Grade, out page.buttonSortItem_Grade_imgchange,
+            "ByGrade"),
         SortChoice(out page.m_Button_ItemSortList_Quality, out page.ItemInvenListSort_Quality, out page.buttonSortItem_Quality_imgchange,
             "ByQuality"),
         SortChoice(out page.m_Button_ItemSortList_UpLev, out page.ItemInvenListSort_Upgradelevel,
@@ -78,13 +80,13 @@ public sealed class ItemPageTemplates : IContentSource
         Button("violet").Add(SortMark(out mark)).Size(168, BarHeight).As(out button).Child("Label", out label).Named(name);
 
     private static Piece SellBar(ItemMenuElement page) => Row(
-        Button(out page._sellSelectButton, out page._sellSelectButtonLabel, "filter").Size(150, BarHeight),
+        Button(out page._sellSelectButton, out page._sellSelectButtonLabel, "filter").Named("Filter").Size(150, BarHeight),
         PriceButton(out page.m_Button_ItemSell, out page.m_SellItem_buttonSell, "coin", out page.m_SellItemCost, "red")
             .Named("SellMarked").Wide().Height(BarHeight),
         Button(out page.m_Button_ItemSellListClear, out page.m_SellItem_ButtonClearList).Named("ClearSale").Size(124, BarHeight))
         .Hidden().As(out page.m_Iteminventory_Top_SellMode);
 
-    /// <summary>The page's upgrade button is the right tooltip's reinforce button, which it hides for an item past the last level.</summary>
+    /// <summary>The page's upgrade button is the right tooltip's reinforce button, hidden for an item past the last level.</summary>
     private static Piece Compare(ItemMenuElement page) => Part(out page.itemcompareObj, compare =>
     {
         var tooltips = Row(Part(out compare._leftSelectedItem, tooltip => Tooltip(tooltip, "Left")),
@@ -149,7 +151,8 @@ public sealed class ItemPageTemplates : IContentSource
             Column(
                 Row(Column(ItemIconPiece(out popup.m_BaseItemIcon), Label(out popup.m_BaseItemlbl, TextStyle.Muted)).Gap(4),
                     Icon("arrow_right", 48),
-                    Column(ItemIconPiece(out popup.m_ChangeItemIcon), Label(out popup.m_ChangeItemlbl, TextStyle.Muted)).Gap(4)).Gap(Margin),
+                    Column(ItemIconPiece(out popup.m_ChangeItemIcon), Label(out popup.m_ChangeItemlbl, TextStyle.Muted)).Gap(4))
+                    .Gap(Margin),
                 Paragraph(out popup.m_ExplainChangeItemlbl, 2, TextStyle.Bad),
                 DangerButton(out popup.m_ChangeBtnObj, out popup.m_ChangeBtnlbl, "swap").Named("Change").Width(240))
                 .Hidden().As(out popup.m_ChangeObj)),

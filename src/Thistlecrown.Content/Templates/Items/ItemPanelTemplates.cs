@@ -64,7 +64,8 @@ public sealed class ItemPanelTemplates : IContentSource
                 SynthesisSlot(out panel.BaseEmptySlot, out panel.m_BaseItemMat),
                 Icon("plus", 56),
                 SynthesisSlot(out panel.MaterialEmptySlot, out panel.m_matitem)).Gap(Margin),
-            Stack(Rays(360, Palette.Ice), Icon("glow", 320).Tint(Palette.Ice).Pulse(1.15f, 0.4f)).Hidden().As(out panel.m_SynthsisEffect_Obj),
+            Stack(Rays(360, Palette.Ice), Icon("glow", 320).Tint(Palette.Ice).Pulse(1.15f, 0.4f)).Hidden()
+                .As(out panel.m_SynthsisEffect_Obj),
             Stack(Many<Vector2>([new(-120, 40), new(110, -30), new(0, 70), new(-60, -60), new(80, 60)], at =>
                 Icon("sparkle", 40).Tint(Palette.Gold).At(at.X, at.Y).Pulse(1.4f, 0.3f + at.X / 1000))).Hidden()
                 .As(out panel.m_SynthsisEffect)).Height(260)).Pad(12),
@@ -94,7 +95,8 @@ public sealed class ItemPanelTemplates : IContentSource
         Stack(Rays(280), MaterialPiece(out result.m_ResultItem)).Height(200).PopIn(0.5f),
         Row(Label(out result.m_MainStat_Tag, TextStyle.Muted).Left(), Label(out result.m_MainStat, TextStyle.Accent).Right()).Width(420),
         Well(Many(3, line => Stack(
-            Row(Label(TextStyle.Small).Width(40).Into(ref result.m_SubStat_UpgradeTag), Label(TextStyle.Small).Left().Into(ref result.m_SubStat_Tag),
+            Row(Label(TextStyle.Small).Width(40).Into(ref result.m_SubStat_UpgradeTag),
+                Label(TextStyle.Small).Left().Into(ref result.m_SubStat_Tag),
                 Label(TextStyle.Small).Right().Width(80).Into(ref result.m_SubStat)).Gap(6).Into(ref result.m_SubStatObj),
             Label(TextStyle.Small with { Color = Palette.Lilac }).Into(ref result.m_SubStat_NoOption)).Height(26))).Width(440),
         PrimaryButton(out result.m_ConfirmButton, out result.m_Confirm).Named("ResultOK"))));

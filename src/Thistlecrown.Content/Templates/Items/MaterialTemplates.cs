@@ -2,7 +2,7 @@ using static Thistlecrown.Content.Kit;
 
 namespace Thistlecrown.Content;
 
-/// <summary>The material window with its tabs by army, its rows, and the pop-ups that rank a material up and show what came of it.</summary>
+/// <summary>The material window with its tabs by army and its rows, and the pop-ups that rank a material up and show the result.</summary>
 public sealed class MaterialTemplates : IContentSource
 {
     private static readonly Vector2 RowCell = new(444, 104);
@@ -31,7 +31,8 @@ public sealed class MaterialTemplates : IContentSource
         Stack(Image("row_gold").Fill()).Fill().Hidden().As(out row._MyGradeBg),
         Row(
             Stack(Image(out row._uiItemGrade, "inventory_slot01").Size(80), Picture(out row._uiItemIconSprite, 60),
-                Icon("dot", 24).At(30, 30).Hidden().As(out row._materialNew)).Size(80).Pressable().Named("MaterialIcon").As(out row._IconTipButton),
+                Icon("dot", 24).At(30, 30).Hidden().As(out row._materialNew)).Size(80).Pressable().Named("MaterialIcon")
+                .As(out row._IconTipButton),
             Column(Label(out row._uiItemName, TextStyle.Body with { Size = 18 }).Left(),
                 Row(Icon("bag", 24), Label(out row._uiItemCount, TextStyle.Accent).Left()).Gap(4).Left()).Gap(2).Wide(),
             Part(out row._uiButtonChanger, changer => Stack(
@@ -46,7 +47,8 @@ public sealed class MaterialTemplates : IContentSource
         Stack(
             Row(Framed(out popup._uiMaterialtimg, out popup._uiMaterialRankimg), Icon("arrow_right", 48),
                 Framed(out popup._uiResultimg, out popup._uiResultRankimg)).Gap(Margin),
-            Stack(Rays(260, Palette.Ice), Icon("glow", 240).Tint(Palette.Gold).Pulse(1.2f, 0.3f)).Hidden().As(out popup.m_Effect)).Height(130),
+            Stack(Rays(260, Palette.Ice), Icon("glow", 240).Tint(Palette.Gold).Pulse(1.2f, 0.3f)).Hidden().As(out popup.m_Effect))
+            .Height(130),
         Paragraph(out popup._uiNotice, 2, TextStyle.Muted),
         Row(Label(out popup._uiHavematerialTag, TextStyle.Muted).Right(), Label(out popup._uiHavematerialNum, TextStyle.Accent).Left()),
         Row(RoundButton(out popup._uiMinusButton, "minus", "teal", 60).Named("Minus"),

@@ -2,9 +2,12 @@ using static Thistlecrown.Tables.DATA_ITEM_SUB_TYPE_NEW._enItemStatusSubType;
 
 namespace Thistlecrown.Content;
 
-/// <summary>The equipment: ten kinds for the four slots, each in six grades and three qualities.</summary>
+/// <summary>The equipment: ten kinds for the four slots, each in six grades and seven qualities.</summary>
 public static class Armoury
 {
+    /// <summary>The best quality; boxes and synthesis give only the commoner ones, up to <see cref="Profile.TopQuality"/>.</summary>
+    public const int TopQuality = 7;
+
     private const string QualityLetters = "LNH";
     private const float BonusPerQuality = 0.15f;
 
@@ -35,11 +38,15 @@ public static class Armoury
     public static IEnumerable<Ware> All =>
         from kind in Kinds
         from grade in Enumerable.Range(1, Family.TopGrade)
-        from quality in Enumerable.Range(1, QualityLetters.Length)
+        from quality in Enumerable.Range(1, TopQuality)
         select Piece(kind, grade, quality);
 
+    /// <summary>The name of a piece: three qualities to a set of names, the set numbered from 0.</summary>
+    public static ItemId IdOf(string stem, int grade, int quality) =>
+        Goods.Named($"{stem}_{grade}_{(quality - 1) / QualityLetters.Length}_{QualityLetters[(quality - 1) % QualityLetters.Length]}");
+
     private static Ware Piece(Kind kind, int grade, int quality) => new(
-        Goods.Named($"{kind.Stem}_{grade}_0_{QualityLetters[quality - 1]}"), _enItemStatusType.ITEMTYPE_EQUIPITEM, kind.Slot,
+        IdOf(kind.Stem, grade, quality), _enItemStatusType.ITEMTYPE_EQUIPITEM, kind.Slot,
         Makes[grade - 1].With(kind.Name),
         new("Gains a bonus at +3, +6 and +9.", "+3, +6, +9에서 추가 능력이 열립니다.", "强化至+3、+6、+9时解锁附加属性。"))
     {

@@ -10,7 +10,10 @@ public sealed class ForgeRows : IContentSource
     private const int SynthesisGoldPerGrade = 5000;
 
     private static readonly (_enItemStatusSubType Slot, string Name)[] Slots =
-        [(ITEMTYPE_EI_WEAPON, "Weapon"), (ITEMTYPE_EI_ARMOR, "Armor"), (ITEMTYPE_EI_ACCESSORY, "Accessory"), (ITEMTYPE_EI_ACCESSORY_2, "Accessory_2")];
+    [
+        (ITEMTYPE_EI_WEAPON, "Weapon"), (ITEMTYPE_EI_ARMOR, "Armor"), (ITEMTYPE_EI_ACCESSORY, "Accessory"),
+        (ITEMTYPE_EI_ACCESSORY_2, "Accessory_2"),
+    ];
 
     public void Register(ContentBuild build)
     {
@@ -45,8 +48,12 @@ public sealed class ForgeRows : IContentSource
             foreach (var (slot, name) in Slots)
             {
                 var list = Enum.Parse<_enResultItemListEnum>($"Compound_Grade{grade}_{name}");
-                build.Rows(new DATA_ITEM_COMPOUND_LIST { m_enIndex = (_enItemGradeType)grade, m_enItemSubType = slot, m_enItemCompoundItem = list });
-                build.Rows(pieces.Where(piece => piece.SubType == slot && piece.Grade == grade + 1).Select((piece, place) =>
+                build.Rows(new DATA_ITEM_COMPOUND_LIST
+                {
+                    m_enIndex = (_enItemGradeType)grade, m_enItemSubType = slot, m_enItemCompoundItem = list,
+                });
+                var made = pieces.Where(piece => piece.SubType == slot && piece.Grade == grade + 1 && piece.Quality <= Profile.TopQuality);
+                build.Rows(made.Select((piece, place) =>
                     new DATA_ITEM_COMPOUND_ITEM_LIST
                     {
                         en_ResultItemList_ID = list, en_ResultItem_ID = piece.Id, m_iItemIndex = place + 1,

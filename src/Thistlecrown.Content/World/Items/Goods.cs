@@ -151,7 +151,7 @@ public static class Goods
             Grade = grade,
             Icon = ItemArt.Box(grade, emblem),
             Contents =
-                [.. wares.Where(ware => ware.Grade == grade)
+                [.. wares.Where(ware => ware.Grade == grade && ware.Quality <= Profile.TopQuality)
                     .Select(ware => (ware.Id, (int)Math.Pow(3, Profile.TopQuality - ware.Quality)))],
         };
 }

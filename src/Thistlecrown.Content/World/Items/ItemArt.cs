@@ -16,7 +16,8 @@ public static class ItemArt
     ];
 
     private static readonly int[] ArmyColors = [Red, Violet, Lime, Gold, Blue];
-    private static readonly int[] StudColors = [Bronze, Steel, Gold];
+    /// <summary>A stud for each step of quality, in the colour of the quality.</summary>
+    private static readonly int[] StudColors = [Bronze, Steel, Gold, 0x6fe3b4, 0x6cb8ff, 0xc58cff, 0xff6f8e];
 
     public static Drawing RoyalThistle =>
         Drawing.Icon(c => c.Glow(32, 32, 32, Gold).Place(Icons.Thistle, 32, 33, 56).Sparkle(52, 12, 8).Sparkle(11, 40, 6));
@@ -71,8 +72,9 @@ public static class ItemArt
     public static Drawing OfQuality(Drawing piece, int quality) => Drawing.Icon(c =>
     {
         c.Place(piece, 32, 32, 64);
+        var spacing = quality > 4 ? 7 : 10;
         for (var stud = 0; stud < quality; stud++)
-            c.At(57 - 10 * stud, 56, _ => c.Shape("M0 -7L5.5 0L0 7L-5.5 0Z", StudColors[quality - 1], outline: 2));
+            c.At(57 - spacing * stud, 56, _ => c.Shape("M0 -7L5.5 0L0 7L-5.5 0Z", StudColors[quality - 1], outline: 2));
     });
 
     public static Drawing Material(_enCreatureArmyType army, int rank) =>

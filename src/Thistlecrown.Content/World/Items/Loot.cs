@@ -10,6 +10,9 @@ public sealed record Loot(ItemId Item, int Count = 1)
 
     public _enItemStatusType Type { get; init; } = Goods.Of(Item).Type;
 
+    /// <summary>Whether it is posted to the mail box rather than given at once.</summary>
+    public bool ByMail { get; init; }
+
     public static Loot AccountExperience(int points) => new(ItemId.ITEM_NONE, points) { Type = ITEMTYPE_USER_EXP };
 
     public static Loot CreatureExperience(int points) => new(ItemId.ITEM_NONE, points) { Type = ITEMTYPE_CREATURE_EXP };

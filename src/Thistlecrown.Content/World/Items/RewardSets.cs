@@ -37,7 +37,7 @@ public static class RewardSets
                 SetBox = draw,
                 SetType = loot.Chance < Certain ? Reward_Random_All : Reward_Fixed,
                 Probability = weight,
-                SendMail = _enSendMail.Reward_Instant,
+                SendMail = loot.ByMail ? _enSendMail.Reward_Mail : _enSendMail.Reward_Instant,
             });
         }
     }

@@ -28,7 +28,7 @@ public sealed class Constants : IContentSource
         [PvP_Ticket_Max] = 5, [PvP_Ticket_ChargeTime] = 20 * Minute, [PvP_QuickEnterance] = 20, [Adv_Battle_Key_CoolTime] = 4 * 60 * Minute,
         [DailyStage_Entercount] = 5, [DailyStage_FirstDiacount] = 50, [DailyStage_SecondDiacount] = 100,
         [Adv_InfiniteTower_Clear_CoolTime] = 10 * Minute, [Adv_FriendRaid_Create_CoolTime] = 30 * Minute,
-        [Adv_FriendRaid_Reward_CoolTime] = 30 * Minute,
+        [Adv_FriendRaid_Reward_CoolTime] = 30 * Minute, [Adv_Trial_Key_CoolTime] = 30 * Minute,
 
         // Friends and chat.
         [Friends_Max] = 30, [Friends_Send_Max] = 20, [Friends_Delete_Max] = 20, [Friends_Recm_Retry] = 10,

@@ -35,7 +35,10 @@ public static class StageRewards
             new(ITEM_GOLD, 50 + 10 * stage.Progress)];
     }
 
-    /// <summary>The last of the contents is the one that the first-clear panel shows; any others are listed with the loot.</summary>
+    /// <summary>
+    /// The last of the contents is the one that the first-clear panel shows; any others are listed with the loot. Boxes of heroes and
+    /// of materials come by mail.
+    /// </summary>
     public static (_enRewardEnum Key, Loot[] Contents) First(Stage stage)
     {
         var (name, contents) = stage.Progress < FirstSteps.Length ? FirstSteps[stage.Progress] : LaterFirst(stage);
@@ -62,8 +65,8 @@ public static class StageRewards
         return stage.Step switch
         {
             4 => ($"{slot}_{grade}", [new(Goods.Named($"{kind}_{grade}_0_H"))]),
-            7 => ($"Gen_Random_{grade}", [new(Goods.MaterialBox(grade), 3)]),
-            9 => ($"CREATURE_{heroGrade}G", [new(Goods.HeroBox(heroGrade))]),
+            7 => ($"Gen_Random_{grade}", [new(Goods.MaterialBox(grade), 3) { ByMail = true }]),
+            9 => ($"CREATURE_{heroGrade}G", [new(Goods.HeroBox(heroGrade)) { ByMail = true }]),
             1 or 3 or 6 => Money("Gold", ITEM_GOLD, 1500 + 500 * Math.Min(stage.World, 17)),
             _ => Money("Dia", ITEM_DIA, 30 + 10 * stage.Difficulty),
         };

@@ -9,9 +9,6 @@ public sealed class TutorialRows : IContentSource
     [
         // TODO(shop): take levels 12 and 13 out of this list once the free draw can be walked through.
         Tutorial_12, Tutorial_13,
-
-        // TODO(social): take level 14 out of this list once the mail box opens.
-        Tutorial_14,
     ];
 
     /// <summary>
@@ -19,9 +16,6 @@ public sealed class TutorialRows : IContentSource
     /// </summary>
     private static readonly _enTutorialLevel[] SwitchedOff =
     [
-        // TODO(social): take levels 15 and 16 (friends) out of this list.
-        Tutorial_15, Tutorial_16,
-
         // TODO(pvp): take levels 19 and 20 (arena) out of this list.
         Tutorial_19, Tutorial_20,
 

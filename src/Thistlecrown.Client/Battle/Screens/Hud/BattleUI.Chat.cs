@@ -9,6 +9,9 @@ public sealed partial class BattleUI
     public TextLabel cahtOneLineLabel;
     public SceneObject chatOneLineParentObj;
 
+    /// <summary>The battle's own chat, made on the first press of the chat button.</summary>
+    private Chat_Main? chatWindow;
+
     public void OnCloseChatOneLine(SceneObject source)
     {
         PlayClick();
@@ -30,8 +33,23 @@ public sealed partial class BattleUI
     private void OnChatEventButton(SceneObject source)
     {
         PlayClick();
-        if (IsTutorialBattle) RefuseInTutorial();
-        // TODO(social): else make chatWindow once ("Chatting" of PREFABS_UI_CHAT under Anchor, no rotation, Init(CHAT, the battle camera's object)) and open it.
+        if (IsTutorialBattle)
+        {
+            RefuseInTutorial();
+            return;
+        }
+
+        if (chatWindow == null)
+        {
+            chatWindow = UIResourceMgr.CreatePrefab<Chat_Main>(BUNDLELIST.PREFABS_UI_CHAT, Anchor, "Chatting", SetTransformType.Default);
+            if (chatWindow == null) return;
+
+            chatWindow.Owner.LocalRotation = Quaternion.Identity;
+            var camera = m_pInGameScene != null ? m_pInGameScene.Main3DCamera.Owner : chatWindow.Owner;
+            chatWindow.Init(enUIType.CHAT, camera);
+        }
+
+        chatWindow.OpenUI();
     }
 
     private void OnRecvSystemChat(string user, string message)

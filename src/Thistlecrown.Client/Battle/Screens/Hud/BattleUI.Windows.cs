@@ -73,7 +73,12 @@ public sealed partial class BattleUI
 
     public override bool OnClickBack()
     {
-        // TODO(social): when chatWindow is open, close it and return true.
+        if (chatWindow != null && chatWindow.IsOpen)
+        {
+            chatWindow.CloseUI();
+            return true;
+        }
+
         if (m_pWeatherUI != null && m_pWeatherUI.IsOpen) m_pWeatherUI.CloseUI();
         else if (GameOption.intance.IsOpenOption) ClosePauseUI();
         else OpenPauseUI();

@@ -18,6 +18,7 @@ public static class BattleReadyPieces
         // The weather pop-up lands in the middle of the screen from here.
         Anchor(out panel.m_StageInfoBaseObj).At(-WorldMapWindow.WeatherPopupPosition.X, -WorldMapWindow.WeatherPopupPosition.Y),
         Anchor(out panel.m_PopupParentObj),
+        FriendSupportPiece.FriendSupport(out panel.m_PopupFriendElement),
         StarHints(panel)).Named("BattleReady").Depth(Depths.Overlay);
 
     private static Piece Heading(BattleReadyElement panel) => Row(

@@ -1,0 +1,120 @@
+using static Thistlecrown.Protocol.Chat_CL2AG.RmiID;
+
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// The chat channels. A line goes back to its sender too, for the client adds none of its own, and to every player in the channel;
+/// the town's residents chat in every channel. Lines are passed on as typed: each client filters what it shows.
+/// </summary>
+public sealed class ChatModule : ServerModule
+{
+    public const uint MaxChannel = 999;
+
+    /// <summary>A line longer than this is not passed on.</summary>
+    public const int MaxLength = 200;
+
+    /// <summary>How many lines within the flood window make the server block a sender whose client let them through.</summary>
+    private const int FloodFactor = 2;
+
+    private static readonly string[] Sayings =
+    [
+        "Anyone up for the mushroom caves?", "The goblins hit hard tonight.", "Good luck, everyone!", "Who has a spare heart to send?",
+        "Just found a shiny sword in a chest.", "The tower's third floor is tricky.", "Hello from the far meadow!",
+        "My healer finally reached level twenty.", "Does anyone know where the moss trolls roam?", "Back from the market, any news?",
+        "The arena is busy today.", "Rain on the battlefield slows my archers.", "Nice! Well played.", "Time for tea, see you soon.",
+    ];
+
+    public override void OnLogon(Caller caller) => Chatter(caller.Account, Seat(caller.Account).Channel, lines: 2, caller.World.Now);
+
+    [Handles(Rmi_NormalChat)]
+    public void Say(Caller caller, _stChatMSG request)
+    {
+        var (account, now) = (caller.Account, caller.World.Now);
+        var seat = Seat(account);
+        var text = request.sMessage;
+        if (text.Trim() == "" || text.Length > MaxLength)
+        {
+            caller.Send.Chat.NormalChat(new() { kResult = _enChatNormalChatResult.eNormalChat_NotAbleWord, kChannelNum = seat.Channel });
+            return;
+        }
+
+        if (IsFlooding(seat, now))
+        {
+            caller.Send.Chat.NormalChat(new() { kResult = _enChatNormalChatResult.eNormalChat_Block, kChannelNum = seat.Channel });
+            return;
+        }
+
+        seat.LinesSaid++;
+        var line = new _stChatMSGAck { kChannelNum = seat.Channel, stMSG = new() { sMessage = text }, sSender = account.Name };
+        foreach (var listener in caller.World.OnlineAccounts.Where(other => Seat(other).Channel == seat.Channel))
+            listener.Notify.Chat.NormalChat(line);
+
+        var dice = Town.Dice(account.Number, seat.Channel, seat.LinesSaid);
+        if (dice.Next(2) == 0) Chatter(account, seat.Channel, lines: 1, now);
+    }
+
+    [Handles(Rmi_ChatChannelMove)]
+    public void Move(Caller caller, _stChatChannelMove request)
+    {
+        var channel = request.kChatChannelKey;
+        var result = channel == 0 ? _enChatChannelMoveResult.FAIL_NOTNUM
+            : channel > MaxChannel ? _enChatChannelMoveResult.FAIL_FULL
+            : _enChatChannelMoveResult.SUCC;
+        if (result == _enChatChannelMoveResult.SUCC) Seat(caller.Account).Channel = channel;
+
+        caller.Send.Chat.ChatChannelMove(new() { kChatChannelKey = Seat(caller.Account).Channel, enChatChannelMoveResult = result });
+        if (result == _enChatChannelMoveResult.SUCC) Chatter(caller.Account, channel, lines: 2, caller.World.Now);
+    }
+
+    [Handles(Rmi_GuildChat)]
+    public void SayToGuild(Caller caller, _stChatMSG request)
+    {
+        // TODO(guild): pass the line to the members of the sender's guild, stamped with the time, once there are guilds.
+        caller.Send.Chat.GuildChat(new() { kResult = _enGuildChatResult.eGUILDCHAT_NOTGUILD, sSender = caller.Account.Name });
+    }
+
+    /// <summary>The client sends no whispers; one that comes is dropped with a notice that nobody received it.</summary>
+    [Handles(Rmi_WhisperChat)]
+    public void Whisper(Caller caller, _stWhisperChatMSG request) => caller.Send.Chat.SystemChat(new()
+    {
+        enSystemChatType = _enSystemChatType.WHISPER_NOT_USER, sSender = "", stMSG = new() { sMessage = request.sTargetName },
+    });
+
+    private static ChatSeat Seat(Account account) => account.Part<ChatSeat>();
+
+    /// <summary>Residents' lines in the channel, told to this player only; the same moment and channel give the same lines.</summary>
+    private static void Chatter(Account listener, uint channel, int lines, DateTime now)
+    {
+        var residents = Town.Residents(listener.World);
+        if (residents.Count == 0) return;
+
+        var dice = Town.Dice(listener.Number, channel, now.Ticks, Seat(listener).LinesSaid);
+        for (var i = 0; i < lines; i++)
+        {
+            var speaker = residents[dice.Next(residents.Count)];
+            listener.Notify.Chat.NormalChat(new()
+            {
+                kChannelNum = channel, sSender = speaker.Name, stMSG = new() { sMessage = Sayings[dice.Next(Sayings.Length)] },
+            });
+        }
+    }
+
+    private static bool IsFlooding(ChatSeat seat, DateTime now)
+    {
+        var window = TimeSpan.FromSeconds(Constant.Chat_Flood_Control_Time.Value(10));
+        seat.Recent.RemoveAll(said => now - said >= window);
+        seat.Recent.Add(now);
+        return seat.Recent.Count > FloodFactor * Constant.Chat_Flood_Control_Value.Whole(6);
+    }
+
+    /// <summary>Where an account chats.</summary>
+    public sealed class ChatSeat
+    {
+        public uint Channel = 1;
+
+        public int LinesSaid;
+
+        /// <summary>When the lines of the flood window were said.</summary>
+        public List<DateTime> Recent = [];
+    }
+}

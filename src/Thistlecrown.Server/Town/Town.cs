@@ -1,0 +1,114 @@
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// The simulated players who share the world with the real ones: friends, rivals, guild members and chatterers. They are made once,
+/// from a fixed seed, so that the same names, levels, leaders, teams and hours online come back on every server and in every test.
+/// Any module may use them; each keeps what its own feature needs of them in a part of its own.
+/// </summary>
+public static class Town
+{
+    /// <summary>The seed of everything about the residents, apart from the clock.</summary>
+    public const int Seed = 1907;
+
+    private const int MinLevel = 4;
+    private const int MaxLevel = 48;
+    private const int MinTeam = 3;
+    private const int MaxTeam = 5;
+
+    /// <summary>A resident plays for this many minutes of each of its rounds.</summary>
+    private const int MinutesOnline = 50;
+
+    private const int RoundMinutes = 180;
+
+    private static readonly string[] Names =
+    [
+        "Ambervale", "Cobblefoot", "Dewdrop", "Emberly", "Fernwhistle", "Gorseby", "Hobbleton", "Inkwell", "Jasperine", "Kettlewick",
+        "Lanternjaw", "Mumblethorn", "Nimbleroot", "Oakhollow", "Puddlejump", "Quibble", "Rustlewind", "Sprocket", "Tumbledown",
+        "Umberlee", "Velvetpaw", "Willowisp", "Yarrowby", "Zephyrine",
+    ];
+
+    /// <summary>The residents, in the order they moved in; the first call makes them.</summary>
+    public static IReadOnlyList<Account> Residents(World world)
+    {
+        var register = world.Shared<TownRegister>();
+        if (register.Residents.Count == 0) Build(world, register);
+        return [.. register.Residents.Select(number => world.FindAccount(number)).OfType<Account>()];
+    }
+
+    public static bool IsResident(Account account) => account.Part<Resident>().IsResident;
+
+    /// <summary>A real player is online while connected; a resident by the hours it keeps.</summary>
+    public static bool IsOnline(Account account, DateTime now) =>
+        IsResident(account) ? MinuteOfRound(account, now) < MinutesOnline : account.IsOnline;
+
+    /// <summary>When the account last logged on; a resident logs on at the start of each of its rounds.</summary>
+    public static DateTime LastLogon(Account account, DateTime now)
+    {
+        if (!IsResident(account)) return account.LastLogonAt;
+
+        var started = now.AddMinutes(-MinuteOfRound(account, now));
+        return new DateTime(started.Ticks - started.Ticks % TimeSpan.TicksPerMinute, DateTimeKind.Utc);
+    }
+
+    /// <summary>A choice that stays the same for the same world and words: which resident speaks, what they say.</summary>
+    public static Random Dice(params object[] words) => new(Seed ^ StableHash(string.Join("|", words)));
+
+    private static int MinuteOfRound(Account account, DateTime now) =>
+        (int)(((long)(now - DateTime.UnixEpoch).TotalMinutes + account.Part<Resident>().RoundOffset) % RoundMinutes);
+
+    private static void Build(World world, TownRegister register)
+    {
+        var random = new Random(Seed);
+        var heroes = NewcomerStart.Heroes();
+        foreach (var name in Names)
+        {
+            if (world.FindAccount(name) != null) continue;
+
+            var resident = world.CreateEmptyAccount(name);
+            resident.Level = random.Next(MinLevel, MaxLevel + 1);
+            resident.Experience = ExperienceWithin(resident.Level, random);
+            resident.Part<Resident>().IsResident = true;
+            resident.Part<Resident>().RoundOffset = random.Next(RoundMinutes);
+            GiveTeam(resident, heroes, random);
+            register.Residents.Add(resident.Number);
+        }
+    }
+
+    private static void GiveTeam(Account resident, List<DATA_CREATURE_NEWVER> heroes, Random random)
+    {
+        if (heroes.Count == 0) return;
+
+        var size = random.Next(MinTeam, MaxTeam + 1);
+        for (var slot = 0; slot < size; slot++)
+        {
+            var creature = resident.GrantCreature(heroes[random.Next(heroes.Count)].m_enIndex);
+            creature.SetLevel(Math.Clamp(resident.Level - random.Next(4), 1, creature.LevelLimit));
+            if (slot == 0) resident.LeaderKey = creature.Key;
+            resident.Join(TeamId.TEAM1, creature, slot * 3 % 10);
+        }
+    }
+
+    /// <summary>Somewhere between the start of a level and the next.</summary>
+    private static long ExperienceWithin(int level, Random random)
+    {
+        var start = CDATA_USERLEVEL_EXP.Get(level - 1)?.m_iAccrueExp ?? 0;
+        var next = CDATA_USERLEVEL_EXP.Get(level)?.m_iAccrueExp ?? start;
+        return start + random.NextInt64(Math.Max(1, next - start));
+    }
+
+    private static int StableHash(string text) => text.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
+
+    /// <summary>Which accounts are residents, in the order they moved in.</summary>
+    public sealed class TownRegister
+    {
+        public List<ulong> Residents = [];
+    }
+
+    /// <summary>What marks an account as a resident, and the hours it keeps.</summary>
+    public sealed class Resident
+    {
+        public bool IsResident;
+
+        public int RoundOffset;
+    }
+}

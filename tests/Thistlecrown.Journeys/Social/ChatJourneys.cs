@@ -1,0 +1,69 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>The chat in the lobby and in a battle: the word filter, the flood control, the channels and the guild tab.</summary>
+public sealed class ChatJourneys : Journey
+{
+    [Theory]
+    [InlineData(Start.Veteran, "idiot")]
+    [InlineData(Start.KoreanVeteran, "바보")]
+    [InlineData(Start.ChineseVeteran, "笨蛋")]
+    public void A_listed_word_comes_back_as_stars_and_flooding_stops_the_input(Start start, string word) => Play(start, player =>
+    {
+        var stars = new string('*', word.Length);
+        player.Click("chat").Sees(GetData(GeneralText.ChatTitle));
+        Say(player, $"hello {word}");
+        player.Sees($"hello {stars}").SeesNo(word).Picture($"chat-{start}");
+
+        // Lines are counted by frames, not by the clock: six in a row stop the seventh.
+        for (var line = 1; line < FixedConstants.Of(_enConstant.Chat_Flood_Control_Value); line++) Say(player, $"line {line}");
+        Say(player, "one too many");
+        player.Sees(string.Format(GetData(GeneralText.ChatStopped), GameRule.PunishmentTime).Replace("[FF8888]", "").Replace("[-]", ""));
+        Assert.Equal(enChatState.InputStopChatting, GameSceneManager.Instance.chatState);
+        player.Picture($"chat-flood-{start}");
+
+        player.Wait(GameRule.PunishmentTime + 1);
+        Assert.Equal(enChatState.None, GameSceneManager.Instance.chatState);
+    });
+
+    [Fact]
+    public void Channels_change_the_guild_tab_waits_for_a_guild_and_reopening_keeps_the_filter() => Play(Start.Veteran, player =>
+    {
+        player.Click("chat").Click("ChannelMenu").Sees(string.Format(GetData(GeneralText.CurrentChannel), 1));
+        player.Click("ChannelNumber").Press(Key.Backspace, 3).Type("7").Picture("chat-channel").Click("MoveChannel");
+        player.Sees(string.Format(GetData(GeneralText.MovedToChannel), 7)).Sees(string.Format(GetData(GeneralText.ChannelButton), 7));
+
+        player.Click("ChatGuild").Sees(GetData(GeneralText.NotInAGuild)).Click("Ok");
+        Assert.True(player.Finds<Chat_Main>().m_AllList.Owner.ActiveInTree);
+
+        // Another player's colours and listed words stay out, also when the window opens again.
+        GameSceneManager.Instance.RecvChatMessage(enChatEnum.Nomral, "Quibble", "[FF0000]you idiot");
+        player.Sees("you *****").Click("Close").SeesNo(GetData(GeneralText.ChatTitle));
+        player.Click("chat").Sees("you *****").SeesNo("idiot");
+        Assert.DoesNotContain("[FF0000]", player.Finds<Chat_Main>().m_AllList.Label.Text);
+
+        player.Click("ChatSystem");
+        Assert.False(player.Finds<Chat_Main>().m_BottomBar.ActiveInTree);
+        player.Press(Key.Escape).SeesNo(GetData(GeneralText.ChatTitle));
+    });
+
+    [Fact]
+    public void A_battle_has_its_chat_which_Escape_closes() => Play(Start.Veteran, player =>
+    {
+        player.StartBattle(StageId.STAGE_105).WaitForTurn();
+        player.Click("chat").Sees(GetData(GeneralText.ChatTitle));
+        Say(player, "ready");
+        player.Sees("ready").Picture("chat-battle").Press(Key.Escape).SeesNo(GetData(GeneralText.ChatTitle));
+        Assert.NotNull(InGameBase.Current);
+    });
+
+    private static void Say(Player player, string text)
+    {
+        var count = player.Finds<Chat_Main>().m_AllList.Label.Text.Length;
+        player.Click("ChatInput").Type(text).Click("Send");
+        if (GameSceneManager.Instance.chatState != enChatState.None) return;
+
+        player.WaitUntil(() => player.Finds<Chat_Main>().m_AllList.Label.Text.Length > count);
+    }
+}

@@ -1,0 +1,63 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>Friends: requests, hearts, search and removal, against the town's residents.</summary>
+public sealed class FriendJourneys : Journey
+{
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void A_friend_is_accepted_hearted_searched_asked_and_removed(Start start) => Play(start, player =>
+    {
+        var account = UserInfo.Instance;
+        player.Click("friends").Sees(GetData(GeneralText.FriendsTitle)).Sees("Ambervale").Picture($"friends-{start}");
+
+        // The residents' hearts wait; one is collected, then every friend gets one.
+        var hearts = account.FriendPoint;
+        var list = player.Finds<FriendListTapElement>();
+        player.Click(list.Rows[0].m_RecvHeartButton).Sees(GetData(GeneralText.HeartsReceived)).Click("Ok");
+        Assert.Equal(hearts + 10, account.FriendPoint);
+        player.Click("SendAllHearts").Click("Ok");
+        Assert.All(list.Rows, row => Assert.Equal(ButtonState.Off, row.m_SendHeartButton.state));
+
+        // Accepting a request puts the asker on the list with a mark.
+        player.Click("AddFriendTab").Sees("Emberly").Sees("Fernwhistle").Picture($"friends-requests-{start}");
+        var add = player.Finds<AddFriendTapElement>();
+        var asker = add.Rows(received: true)[0].m_FriendData.kCharName;
+        player.Click(add.Rows(received: true)[0].m_AcceptButton).WaitUntil(() => account.FriendInfo.vFriends.Count == 4);
+        player.Click("FriendListTab").Sees(asker);
+        Assert.Contains(list.Rows, row => row.m_FriendData.kCharName == asker && row.m_AcceptedMark.ActiveInTree);
+
+        // A name is found, asked, and the request taken back.
+        player.Click("AddFriendTab").Click("SearchName").Type("Gorseby").Click("SearchPlayer").Sees("Gorseby");
+        player.Click(add.OfferRows[0].m_AddButton).Click("Yes").WaitUntil(() => account.AddFriendInfo.vSendFriends.Count == 1);
+        player.Click("RequestButton").Sees("Gorseby").Picture($"friends-sent-{start}");
+        player.Click(add.Rows(received: false)[0].m_CancelButton).WaitUntil(() => account.AddFriendInfo.vSendFriends.Count == 0);
+
+        // Removing a friend asks first.
+        player.Click("FriendListTab");
+        var count = list.Rows.Count;
+        player.Click(list.Rows[^1].m_CutFriendButton).Click("Yes").Click("Ok").WaitUntil(() => list.Rows.Count == count - 1);
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void A_friends_profile_stands_the_friends_team_on_the_stage() => Play(Start.Veteran, player =>
+    {
+        var manager = UIControlManager.instance;
+        var camera = manager.Get3DCameraPos();
+        player.Click("friends");
+        var friend = player.Finds<FriendListTapElement>().Rows[0].m_FriendData.kCharName;
+        player.Click("Face").Sees(friend);
+        var profile = player.Finds<OtherUserInfomation>();
+        player.WaitUntil(() => profile.Models.Count > 0).Picture("friend-profile");
+        Assert.True(manager.m_OtherAttackTeam3DObj.Active);
+        Assert.False(manager.m_MainMenuMyAttackTeam3DObj.Active);
+
+        player.Click("Member0").Wait(0.5f).Click("AskToBeFriends").Sees(GetData(GeneralText.AlreadyFriends)).Click("Ok");
+        player.Click("Back").WaitUntil(() => profile == null, what: "the profile to close");
+        Assert.Equal(camera, manager.Get3DCameraPos());
+        Assert.True(manager.m_MainMenuMyAttackTeam3DObj.Active);
+    });
+}

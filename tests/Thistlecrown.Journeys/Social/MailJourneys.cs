@@ -1,0 +1,52 @@
+using Thistlecrown.Server;
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>The mail box: a first clear that comes by mail, the pages, and collecting one letter or a page.</summary>
+public sealed class MailJourneys : Journey
+{
+    /// <summary>A stage whose first clear gives a box of heroes, which comes by mail.</summary>
+    private const StageId MailedStage = StageId.STAGE_609;
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void A_mailed_first_clear_is_collected_once_and_pages_go_by_ten(Start start) => Play(start, Prepare, player =>
+    {
+        var account = UserInfo.Instance;
+        Assert.True(account.rewardNew.isMailNew);
+        player.StartBattle(MailedStage, automatic: true).WaitForResult().Click("map").Finds<WorldMapWindow>(60);
+        player.Click("WorldMapClearUI/Button");
+        player.WaitUntil(() => account.rewardNew.isMailNew);
+
+        player.Click("mail").Sees(GetData(GeneralText.MailBoxTitle)).Sees("1/2").Picture($"mail-{start}");
+        player.Click("NextPage").Sees("2/2").Click("PreviousPage").Sees("1/2");
+
+        var creatures = account.InventoryInfo.InvenCreatureCount;
+        var box = player.Finds<UIMailBox>();
+        Assert.Equal(_enGiveType.eMAIL_GIVETYPE_CREATURE, box.MailElemental[0].m_maildata!.kGiveType);
+        player.Click(box.MailElemental[0].m_ReceiveButton).Sees(GetData(GeneralText.YouCollected)).Click("Ok");
+        Assert.Equal(creatures + 1, account.InventoryInfo.InvenCreatureCount);
+
+        var gold = account.Gold;
+        player.Click("CollectAll").Sees(GetData(GeneralText.YouCollected)).Picture($"mail-collected-{start}").Click("Ok");
+        Assert.Equal(gold + 555, account.Gold);
+        player.Sees("1/1");
+
+        player.AgreesWithServer();
+        Assert.Equal((creatures + 1, gold + 555), (account.InventoryInfo.InvenCreatureCount, account.Gold));
+        player.Click("mail").Sees("1/1");
+        Assert.Equal(1, player.Finds<UIMailBox>().MailElemental.Count(row => row.Owner.Active));
+    });
+
+    private static List<Prize> Letters(DATA_ITEM_TYPE_NEW._enItemStatusType money) =>
+        [.. Enumerable.Range(50, 11).Select(gold => new Prize(money, ItemId.ITEM_GOLD, gold))];
+
+    /// <summary>Eleven letters of gold wait, and the stage's first clear is to come once more.</summary>
+    private static void Prepare(Account account)
+    {
+        account.Stars.Remove(MailedStage);
+        var money = DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_MONEY;
+        account.Mail(_enMailCreateType.enMailType_Event, Letters(money));
+    }
+}

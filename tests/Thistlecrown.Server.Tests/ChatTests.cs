@@ -1,0 +1,58 @@
+using static Thistlecrown.Protocol.Chat_CL2AG.RmiID;
+
+namespace Thistlecrown.Server.Tests;
+
+/// <summary>Chat channels, the echo of a line and the residents' talk.</summary>
+public sealed class ChatTests : ServerTest
+{
+    [Fact]
+    public void A_line_reaches_its_sender_and_the_players_of_its_channel_only()
+    {
+        var wren = Play();
+        var ash = Play("Ash");
+        Move(ash, 7);
+
+        wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = "[FF0000]hi[-]" });
+        var own = Lines(wren).First(line => line.sSender == "Wren");
+        Assert.Equal(("[FF0000]hi[-]", 1u), (own.stMSG.sMessage, own.kChannelNum));
+        Assert.Equal(_enChatNormalChatResult.eNormalChat_Success, own.kResult);
+
+        Move(wren, 7);
+        wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = "again" });
+        Assert.Contains(Lines(wren), line => line.stMSG.sMessage == "again");
+        var heard = Lines(ash);
+        Assert.Contains(heard, line => line is { sSender: "Wren", kChannelNum: 7 });
+        Assert.DoesNotContain(heard, line => line.stMSG.sMessage == "[FF0000]hi[-]");
+    }
+
+    [Fact]
+    public void Channels_outside_the_range_are_refused_and_residents_speak_in_the_new_one()
+    {
+        var client = Play();
+        foreach (var (asked, result) in new[] { (0u, _enChatChannelMoveResult.FAIL_NOTNUM), (1000u, _enChatChannelMoveResult.FAIL_FULL) })
+        {
+            var answer = Move(client, asked);
+            Assert.Equal((1u, result), (answer.kChatChannelKey, answer.enChatChannelMoveResult));
+        }
+
+        Move(client, 12);
+        var talk = Lines(client).Where(line => line.kChannelNum == 12).ToList();
+        Assert.Equal(2, talk.Count);
+        Assert.All(talk, line => Assert.NotEqual("Wren", line.sSender));
+
+        Assert.Equal(_enChatNormalChatResult.eNormalChat_NotAbleWord,
+            client.Ask<_stChatMSGAck>(Rmi_NormalChat, new _stChatMSG { sMessage = "   " }).kResult);
+        var guild = client.Ask<_stGuildChatMSGAck>(Rmi_GuildChat, new _stChatMSG { sMessage = "x" });
+        Assert.Equal(_enGuildChatResult.eGUILDCHAT_NOTGUILD, guild.kResult);
+    }
+
+    private static _stChatChannelMoveAck Move(WireClient client, uint channel) =>
+        client.Ask<_stChatChannelMoveAck>(Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = channel });
+
+    /// <summary>Waits a moment for the lines that follow an answer, and takes them.</summary>
+    private static List<_stChatMSGAck> Lines(WireClient client)
+    {
+        client.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        return [.. All<_stChatMSGAck>(client.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime))];
+    }
+}

@@ -1,0 +1,107 @@
+using static Thistlecrown.Protocol._enFriendErr;
+using static Thistlecrown.Protocol.Friend_CL2AG.RmiID;
+
+namespace Thistlecrown.Server.Tests;
+
+/// <summary>The town's residents, friend requests and the daily hearts.</summary>
+public sealed class FriendTests : ServerTest
+{
+    [Fact]
+    public void A_new_player_finds_residents_as_friends_askers_and_senders_of_hearts()
+    {
+        var client = Connect().CreateGuest("Wren");
+        var arrived = client.Enter();
+
+        var friends = Assert.Single(All<_stFriendListAck>(arrived)).vFriends;
+        Assert.Equal(["Ambervale", "Cobblefoot", "Dewdrop"], friends.Select(friend => friend.kCharName));
+        Assert.All(friends, friend => Assert.Equal(Now, friend.kHeartRecvTime.GetDateTime()));
+        var askers = Assert.Single(All<_stFriendRequestRecListAck>(arrived)).vRecvFriends;
+        Assert.Equal(["Emberly", "Fernwhistle"], askers.Select(asker => asker.kCharName));
+        var wren = Wren(account => account.Number);
+        Assert.All(askers, asker => Assert.Equal(wren, asker.kFriendCharNo));
+        Assert.Equal(
+            [_enFriendAlram._enFriendAlram_Heart, _enFriendAlram._enFriendAlram_FriendReq],
+            Assert.Single(All<_stFriendAlramAck>(arrived)).vFriendAlram);
+
+        // A second log-on of the same day brings no new hearts.
+        Wren(account => account.Part<Friendships>().Friends.Values.ToList().ForEach(tie => tie.HeartWaitingSince = DateTime.UnixEpoch));
+        var again = Connect().LogOn(client.Ticket.kUserID).Enter();
+        Assert.All(Assert.Single(All<_stFriendListAck>(again)).vFriends, friend => Assert.Equal(0ul, friend.kHeartRecvTime.m_GameDateTime));
+    }
+
+    [Fact]
+    public void Accepting_refusing_asking_cancelling_and_removing_keep_both_sides_in_step()
+    {
+        var client = Play();
+        var all = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq());
+        var (emberly, fernwhistle) = (all.vRecvFriends[0].kCharNo, all.vRecvFriends[1].kCharNo);
+
+        var accepted = client.Ask<_stFriendRequestRecAcceptAck>(Rmi_FriendRequestRecAccept, new _stFriendRequestRecAcceptReq
+        {
+            kRequestAcceptCharNo = emberly,
+        });
+        Assert.Equal((emberly, "Emberly"), (accepted.kFriendInfo.kCharNo, accepted.kFriendInfo.kCharName));
+        client.Tell(Rmi_FriendRequestRecCancel, new _stFriendRequestRecCancelReq { kRequestCancelCharNo = fernwhistle });
+        client.Await<_stFriendRequestRecCancelAck>();
+
+        var gorseby = Search(client, "gorseby");
+        Assert.Equal("Gorseby", gorseby.kCharName);
+        Assert.Equal(0ul, Search(client, "Nobody").kFriendCharNo);
+        var asking = new _stFriendRequestSendReq { kRequestCharNo = gorseby.kFriendCharNo };
+        client.Ask<_stFriendRequestSendAck>(Rmi_FriendRequestSend, asking);
+        Assert.Equal(enFriendERR_ExistSendRequest, Refusal(client, Rmi_FriendRequestSend, asking));
+        var askingFriend = new _stFriendRequestSendReq { kRequestCharNo = emberly };
+        Assert.Equal(enFriendERR_ExistFriend, Refusal(client, Rmi_FriendRequestSend, askingFriend));
+        var cancelling = new _stFriendRequestSendCancelReq { kRequestCancelCharNo = gorseby.kFriendCharNo };
+        client.Ask<_stFriendRequestSendCancelAck>(Rmi_FriendRequestSendCancel, cancelling);
+        var removing = new _stFriendDeleteReq { kDeleteCharNo = all.vFriends[0].kFriendCharNo };
+        client.Ask<_stFriendDeleteAck>(Rmi_FriendDelete, removing);
+        Assert.Equal(enFriendERR_NotExistFriend, Refusal(client, Rmi_FriendDelete, removing));
+
+        var after = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq());
+        Assert.Equal(["Cobblefoot", "Dewdrop", "Emberly"], after.vFriends.Select(friend => friend.kCharName).Order());
+        Assert.Empty(after.vRecvFriends);
+        Assert.Empty(after.vSendFriends);
+        var wren = Wren(account => account.Number);
+        Server.Edit(world =>
+        {
+            Assert.True(world.FindAccount("Emberly")!.Part<Friendships>().Friends.ContainsKey(wren));
+            Assert.Empty(world.FindAccount("Fernwhistle")!.Part<Friendships>().Sent);
+            Assert.Empty(world.FindAccount("Gorseby")!.Part<Friendships>().Received);
+            Assert.False(world.FindAccount("Ambervale")!.Part<Friendships>().Friends.ContainsKey(wren));
+        });
+    }
+
+    [Fact]
+    public void Hearts_go_once_a_UTC_day_and_wait_until_collected()
+    {
+        var client = Play();
+        var friends = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq()).vFriends;
+        var first = friends[0].kFriendCharNo;
+        var hearts = Wren(account => account.Balance(Wealth.Heart));
+
+        var toFirst = new _stFriendHeartSendReq { kHeartRecvCharNo = first };
+        var sent = client.Ask<_stFriendHeartSendAck>(Rmi_FriendHeartSend, toFirst);
+        Assert.Equal((hearts + FriendModule.HeartGain, Now), (sent.kTotalHeart, sent.dCurrTime.GetDateTime()));
+        Assert.Equal(enFriendERR_ExistHeartSend, Refusal(client, Rmi_FriendHeartSend, toFirst));
+        var all = client.Ask<_stFriendAllHeartSendAck>(Rmi_FriendAllHeartSend, new _stFriendAllHeartSendReq());
+        Assert.Equal(2, all.vSendFriend.Count);
+        Assert.Equal(enFriendERR_EmptyFriendList, Refusal(client, Rmi_FriendAllHeartSend, new _stFriendAllHeartSendReq()));
+
+        var fromFirst = new _stFriendHeartRecvReq { kHeartSendCharNo = first };
+        client.Ask<_stFriendHeartRecvAck>(Rmi_FriendHeartRecv, fromFirst);
+        Assert.Equal(enFriendERR_ExistHeartRecv, Refusal(client, Rmi_FriendHeartRecv, fromFirst));
+        var rest = client.Ask<_stFriendAllHeartRecvAck>(Rmi_FriendAllHeartRecv, new _stFriendAllHeartRecvReq());
+        Assert.Equal((2, hearts + 6ul * FriendModule.HeartGain), (rest.vRecvFriend.Count, rest.kCurrHeart));
+
+        // A minute after midnight UTC the hearts may go again.
+        Now = Now.Date.AddDays(1).AddMinutes(1);
+        client.Ask<_stFriendHeartSendAck>(Rmi_FriendHeartSend, toFirst);
+    }
+
+    private static CFriend Search(WireClient client, string name) =>
+        client.Ask<_stFriendSearchAck>(Rmi_FriendSearch, new _stFriendSearchReq { kSearchCharName = name }).kSFriendInfo;
+
+    private static _enFriendErr Refusal(WireClient client, Enum request, object record) =>
+        client.Ask<_stFriendError>(request, record).enError;
+}
