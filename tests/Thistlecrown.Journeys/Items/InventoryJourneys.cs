@@ -27,6 +27,7 @@ public sealed class InventoryJourneys : Journey
         player.Click("Filter").Sees("Marks spare equipment").Picture("items-sell-filter").Click("Confirm");
         var marked = list.GetSellItemList().ToList();
         Assert.Equal(ItemMenuElement.MaxSellCount, marked.Count);
+        Assert.Contains(page.ShownItems, item => item is { IsEquip: true, ItemGrade: 1, Itemqualityint: 1 });
         Assert.All(marked, item => Assert.Equal((1, 1, false), (item.Itemqualityint, item.ItemGrade, item.IsEquip)));
         var total = marked.Sum(item => item.SellValue);
         Assert.Equal($"{total}", page.m_SellItemCost.Text);
@@ -58,8 +59,12 @@ public sealed class InventoryJourneys : Journey
     private static StageItemElement StageButton(int position) =>
         Scenes.FindFirst<WorldMapWindow>()!.Owner.AllBelow<StageItemElement>().Single(button => button.Owner.Name == $"{position}");
 
+    /// <summary>One of them is worn by a hero outside the teams, so the filter meets a worn piece that it must pass over.</summary>
     private static void GivePlainSwords(Account account)
     {
         for (var sword = 0; sword < PlainSwords; sword++) account.GrantEquipment(PlainSword);
+        var hero = account.Creatures.Last(creature => !account.IsInTeam(creature));
+        foreach (var item in account.EquipmentOf(hero)) item.WearerKey = 0;
+        account.Equip(hero, account.Items.First(item => item.Id == PlainSword));
     }
 }
