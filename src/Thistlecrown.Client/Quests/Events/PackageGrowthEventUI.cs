@@ -81,6 +81,9 @@ public sealed class PackageGrowthEventUI : UIWindow
         CloseUI();
         OnClickBack(null);
         UserEventManager.intance.CloseEventMenu();
+
+        // TODO(shop): delete the next line, which keeps the shop locked.
+        if (MenuButton.ShowLocked()) return;
         UserInfo.Instance.EnShopOpenCategory = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Special;
         var net = CNetManager.Instance;
         net.SendPacket(net.ShopProxy.ShopOpen, new _stShopOpenReq(), typeof(_stShopOpenAck));
