@@ -10,6 +10,8 @@ usage: ./test.sh                      everything that CI runs
        ./test.sh FILTER               the journeys whose name contains FILTER
        ./test.sh --pictures [FILTER]  play journeys in a real window; their screens go to artifacts/pictures/
        ./test.sh --soak [FILTER]      the long random journeys; SEEDS=3,7 before it repeats only those seeds
+       ./test.sh --here FILTER        the journeys in the test process, one at a time, so that a debugger stops inside them;
+                                      VSTEST_HOST_DEBUG=1 before it waits for one to attach
 TEXT
 }
 
@@ -19,6 +21,7 @@ case "${1:-}" in
     -h | --help) usage; exit ;;
     --pictures) export THISTLECROWN_PICTURES=1; shift ;;
     --soak) export THISTLECROWN_SOAK=${SEEDS:-all}; shift; set -- "Soaks.${1:-}" ;;
+    --here) export THISTLECROWN_HERE=1; shift; [[ -n ${1:-} ]] || { usage >&2; exit 2; } ;;
     -*) usage >&2; exit 2 ;;
     "") target=Thistlecrown.slnx ;;
 esac
@@ -29,6 +32,7 @@ dotnet build "$target" --verbosity quiet --nologo
 dotnet src/Thistlecrown.Content/bin/Release/net10.0/Thistlecrown.Content.dll
 if [[ $target != "$journeys" ]]; then
     dotnet format whitespace --folder --verify-no-changes --exclude '**/obj/' '**/bin/'
+    dotnet format style Thistlecrown.slnx --verify-no-changes --no-restore --exclude '**/obj/'
 fi
 if [[ -n ${THISTLECROWN_SOAK:-} ]]; then
     rm -rf artifacts/soak

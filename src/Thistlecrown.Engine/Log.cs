@@ -17,7 +17,10 @@ public static class Log
     /// <summary>Where lines go; by default everything but plain information goes to the error stream.</summary>
     public static Action<LogLevel, string> Sink { get; set; } = static (level, text) =>
     {
+        // The log is the one way out to the console; everything else writes through it.
+#pragma warning disable RS0030
         if (level != LogLevel.Info) Console.Error.WriteLine($"{level}: {text}");
+#pragma warning restore RS0030
     };
 
     public static void Info(string text) => Sink(LogLevel.Info, text);

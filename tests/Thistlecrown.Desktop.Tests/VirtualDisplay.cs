@@ -18,7 +18,7 @@ internal sealed class VirtualDisplay : IDisposable
 
         // The runtime keeps an environment of its own, which native libraries do not see.
         Environment.SetEnvironmentVariable("DISPLAY", name);
-        SetNativeVariable("DISPLAY", name, overwrite: 1);
+        Assert.Equal(0, SetNativeVariable("DISPLAY", name, overwrite: 1));
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using System.Runtime.Versioning;
 using CsCheck;
 using static Thistlecrown.Protocol._enUserLogonResult;
 using static Thistlecrown.Protocol.Char_CL2AG.RmiID;
@@ -163,6 +164,7 @@ public class ConnectionTests : ServerTest
     }
 
     [Fact]
+    [UnsupportedOSPlatform("windows")]
     public void The_store_waits_for_the_disk_and_only_its_owner_may_read_it()
     {
         const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;

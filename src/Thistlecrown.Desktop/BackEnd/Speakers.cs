@@ -45,14 +45,15 @@ internal sealed unsafe class Speakers : IDisposable
 
         using var kept = new SafeFileHandle(terminal, ownsHandle: true);
         using var nowhere = File.OpenHandle("/dev/null", FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
-        Redirect((int)nowhere.DangerousGetHandle(), ErrorStream);
+        // Should the redirection fail, the complaints merely reach the terminal, as they would anyway.
+        _ = Redirect((int)nowhere.DangerousGetHandle(), ErrorStream);
         try
         {
             work();
         }
         finally
         {
-            Redirect(terminal, ErrorStream);
+            _ = Redirect(terminal, ErrorStream);
         }
     }
 

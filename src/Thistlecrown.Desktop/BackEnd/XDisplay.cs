@@ -24,7 +24,8 @@ internal static class XDisplay
 
     public static void Disconnect(nint display)
     {
-        if (display > 0) XCloseDisplay(display);
+        // The call has nothing to report: it always gives 0.
+        if (display > 0) _ = XCloseDisplay(display);
     }
 
     [DllImport("libX11.so.6")]

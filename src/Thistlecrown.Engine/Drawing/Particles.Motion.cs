@@ -6,8 +6,10 @@ public sealed partial class Particles
 {
     private const int MostAlive = 1000;
 
-    // Not the game's dice: what is merely seen must not change how a battle goes.
+    // Not the game's dice: what is merely seen must not change how a battle goes. Seeded, so it repeats.
+#pragma warning disable RS0030
     private static Random random = new(1);
+#pragma warning restore RS0030
 
     private readonly List<Particle> alive = [];
     private Vector3 lastPosition;

@@ -5,7 +5,10 @@ public static class Dice
 {
     private const int FloatSteps = 1 << 24;
 
+    // The one random source of the game, which journeys replace with a seeded one.
+#pragma warning disable RS0030
     public static Random Source { get; set; } = new();
+#pragma warning restore RS0030
 
     /// <summary>A number from 0 to 1, both included.</summary>
     public static float Value => Source.Next(FloatSteps + 1) / (float)FloatSteps;

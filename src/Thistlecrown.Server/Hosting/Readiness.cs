@@ -77,11 +77,13 @@ internal sealed class Readiness : IDisposable
     }
 
     /// <summary>Sleeps until one of the watched sockets can go on, or the time is up; may be called outside the server's lock.</summary>
-    public void Sleep(TimeSpan wait) => WaitForEvents(poller, sleepEvents, Batch, (int)wait.TotalMilliseconds);
+    /// <remarks>What woke it is read by the next poll, so the count of events is of no use here.</remarks>
+    public void Sleep(TimeSpan wait) => _ = WaitForEvents(poller, sleepEvents, Batch, (int)wait.TotalMilliseconds);
 
     public void Dispose()
     {
-        if (IsKernelKept) CloseHandle(poller);
+        // A handle that can't be closed is let go with the process; there is nothing else to do about it.
+        if (IsKernelKept) _ = CloseHandle(poller);
     }
 
     private void Control(int operation, Socket socket, long id, uint interest)

@@ -1,9 +1,9 @@
-using MissionId = Thistlecrown.Tables.DATA_ACV_MAIN._enAchievementID;
-using static Thistlecrown.Protocol._enACVErr;
 using static Thistlecrown.Protocol._enAchieveState;
+using static Thistlecrown.Protocol._enACVErr;
 using static Thistlecrown.Tables.DATA_ACV_CATEGORY_ENUM._enCategory;
 using static Thistlecrown.Tables.DATA_ACV_GROUP_ENUM._enGroup;
 using static Thistlecrown.Tables.DATA_ACV_REPEATTYPE_ENUM._enAcvRepeatType;
+using MissionId = Thistlecrown.Tables.DATA_ACV_MAIN._enAchievementID;
 
 namespace Thistlecrown.Server;
 

@@ -1,5 +1,5 @@
-using MissionId = Thistlecrown.Tables.DATA_ACV_MAIN._enAchievementID;
 using static Thistlecrown.Tables.DATA_ACV_MIDDLECLASS_ENUM._enAcv_MiddleClass;
+using MissionId = Thistlecrown.Tables.DATA_ACV_MAIN._enAchievementID;
 
 namespace Thistlecrown.Server;
 

@@ -1,7 +1,7 @@
-using MissionId = Thistlecrown.Tables.DATA_ACV_MAIN._enAchievementID;
-using Category = Thistlecrown.Tables.DATA_ACV_CATEGORY_ENUM._enCategory;
 using static Thistlecrown.Protocol._enQuestErr;
 using static Thistlecrown.Protocol._enQuestState;
+using Category = Thistlecrown.Tables.DATA_ACV_CATEGORY_ENUM._enCategory;
+using MissionId = Thistlecrown.Tables.DATA_ACV_MAIN._enAchievementID;
 
 namespace Thistlecrown.Server;
 

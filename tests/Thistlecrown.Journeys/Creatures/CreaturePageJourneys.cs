@@ -34,7 +34,7 @@ public sealed class CreaturePageJourneys : Journey
     public void Awakening_waits_for_the_levels_that_the_last_transcendence_added(int levelsShort, bool isOffered) =>
         Play(Start.Veteran, account =>
         {
-            var creature = account.GrantCreature(CDATA_ENCHANT_CREATURE_HIDDENAWAKE.Rows.First().m_enIndex);
+            var creature = account.GrantCreature(CDATA_ENCHANT_CREATURE_HIDDENAWAKE.Rows[0].m_enIndex);
             (creature.Force, creature.Awake) = (GameRule.MaxReinForce, 6);
             creature.SetLevel(creature.LevelLimit - levelsShort);
         }, player =>

@@ -18,6 +18,10 @@ internal sealed class Worker
         Soak.IsOn ? 120 : int.TryParse(Environment.GetEnvironmentVariable("THISTLECROWN_JOURNEY_PATIENCE"), out var minutes) ? minutes : 4);
     private static readonly ConcurrentStack<Worker> Idle = [];
 
+    // Set by "./test.sh --here": journeys play in the test process, one at a time, where a debugger stops inside them.
+    private static readonly bool PlaysHere = Environment.GetEnvironmentVariable("THISTLECROWN_HERE") is "1";
+    private static readonly Lock Here = new();
+
     private readonly Process process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [typeof(Worker).Assembly.Location])
     {
         RedirectStandardInput = true,
@@ -26,6 +30,12 @@ internal sealed class Worker
 
     public static void Run(Action work)
     {
+        if (PlaysHere)
+        {
+            lock (Here) work();
+            return;
+        }
+
         var worker = Idle.TryPop(out var idle) ? idle : new Worker();
         var failure = worker.Ask(JsonSerializer.Serialize(Errand.From(work)));
         Idle.Push(worker);

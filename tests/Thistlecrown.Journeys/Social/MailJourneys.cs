@@ -6,6 +6,19 @@ namespace Thistlecrown.Journeys;
 /// <summary>The mail box: a first clear that comes by mail, the pages, and collecting one letter or a page.</summary>
 public sealed class MailJourneys : Journey
 {
+    [Fact]
+    public void A_mail_shows_the_time_it_is_kept_and_an_undated_one_shows_none() => Isolated(() =>
+    {
+        var now = new DateTime(2030, 5, 6, 12, 0, 0, DateTimeKind.Utc);
+        CMailData Mail(DateTime? until, byte kept = 0) =>
+            new(new CMail { kRestDate = until is { } date ? CGameDateTime.From(date) : new(), kKeepMail = kept });
+
+        Assert.Equal(string.Format(GetData(GeneralText.KeptFor), 2, 3, 4), UIMailListElemental.RestTime(Mail(now.AddMinutes(3064)), now));
+        Assert.Equal(GetData(GeneralText.KeptForEver), UIMailListElemental.RestTime(Mail(now.AddDays(1), kept: 1), now));
+        Assert.Equal("", UIMailListElemental.RestTime(Mail(null), now));
+        Assert.Equal("", UIMailListElemental.RestTime(Mail(null, kept: 1), now));
+    });
+
     /// <summary>A stage whose first clear gives a box of heroes, which comes by mail.</summary>
     private const StageId MailedStage = StageId.STAGE_609;
 

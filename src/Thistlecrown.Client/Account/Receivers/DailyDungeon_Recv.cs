@@ -5,8 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>Opens the day's dungeon, hands a lost daily battle to its scene, and passes on a bought entry.</summary>
 public class DailyDungeon_Recv : DailyDungeon_AG2CL.Stub
 {
-    private const int DayTurnedText = GeneralText.NewDayNewDungeon;
-
     public DelegateOnceEventDone? OnRecvBattleResultEvent;
     public DelegateServerRecv<_stDailyDungeonError>? OnRecvBattleResultErrorEvent;
     public DelegateServerRecv<_stDailyDungeonKeyChargeAck>? OnRecvDailyKeyChargerEvent;
@@ -45,7 +43,7 @@ public class DailyDungeon_Recv : DailyDungeon_AG2CL.Stub
         if (stAck.enError != _enDailyDungeonError.ERR_DungeonGroupMapStage) return ShowError(GeneralText.NoticeTitle, TextOr(stAck.enError));
 
         var box = SystemPopupWindow.Instance;
-        if (box != null) box.OpenSystemPopUp(enSystemPopupType.Ok, TextOf(GeneralText.NoticeCaption), TextOf(DayTurnedText), OnDailyDungeonRefresh);
+        if (box != null) box.OpenSystemPopUp(enSystemPopupType.Ok, TextOf(GeneralText.NoticeCaption), TextOf(GeneralText.NewDayNewDungeon), OnDailyDungeonRefresh);
         return true;
     }
 

@@ -79,7 +79,7 @@ public partial class CCreatureAI
         return choice;
     }
 
-    private static void Average(ref Vector2 point, IReadOnlyCollection<CCreatureBase> units)
+    private static void Average(ref Vector2 point, List<CCreatureBase> units)
     {
         foreach (var unit in units) point += new Vector2(unit.GridX, unit.GridY);
         point /= Math.Max(units.Count, 1);

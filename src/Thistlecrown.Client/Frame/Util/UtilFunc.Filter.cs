@@ -1,9 +1,11 @@
+using System.Buffers;
+
 namespace Thistlecrown.Client;
 
 // The check of nicknames and guild names.
 public static partial class UtilFunc
 {
-    private const string m_SpecialStr = "~!#$%^&*()=+|\\/:;?<>',.@\"";
+    private static readonly SearchValues<char> m_SpecialStr = SearchValues.Create("~!#$%^&*()=+|\\/:;?<>',.@\"");
 
     /// <summary>Null until a word list has been loaded, which happens once per run.</summary>
     private static string[]? forbiddenWords;

@@ -8,9 +8,6 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class ItemCompareComponent : Component
 {
-    private const int RefusalTitle = GeneralText.NoticeCaption;
-    private const int FullyReinforcedText = GeneralText.MaxForceErrors2808;
-    private const int WornSuffixText = GeneralText.WornSuffix;
     private const string Lower = "[FF0000]";
     private const string Higher = "[33FF33]";
 
@@ -142,7 +139,7 @@ public sealed partial class ItemCompareComponent : Component
         }
 
         tooltip.SetTooltipItem(item, _comparecaracterIndex);
-        if (item.IsEquip) tooltip.m_ItemName.Text = $"{item.GetitemName}{StringTableManager.GetData(WornSuffixText)}";
+        if (item.IsEquip) tooltip.m_ItemName.Text = $"{item.GetitemName}{StringTableManager.GetData(GeneralText.WornSuffix)}";
         SelectedUI(side);
     }
 
@@ -164,7 +161,7 @@ public sealed partial class ItemCompareComponent : Component
 
         if (item.ItemUpgradeLevel >= GameRule.MaxReinForce)
         {
-            EditPrompts.Tell(RefusalTitle, FullyReinforcedText);
+            EditPrompts.Tell(GeneralText.NoticeCaption, GeneralText.MaxForceErrors2808);
             return;
         }
 

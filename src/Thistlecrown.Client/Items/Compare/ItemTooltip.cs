@@ -13,18 +13,6 @@ public sealed class ItemTooltip : Component
         GeneralText.QualityAncient, GeneralText.QualityCelestial,
     ];
 
-    private const int ReinforceText = GeneralText.Reinforce;
-    private const int SynthesisText = GeneralText.Synthesise;
-    private const int UnequipText = GeneralText.UnequipButton;
-    private const int EquipText = GeneralText.EquipButton;
-    private const int NoStatsText = GeneralText.ChooseAnItemFirst;
-    private const int NoButtonsText = GeneralText.ShownForComparisonOnly;
-    private const int NoOptionText = GeneralText.NoOption;
-    private const int NotFullyReinforcedText = GeneralText.OnlyPlusNineSynthesise;
-    private const int TopGradeText = GeneralText.GradeMax;
-    private const int WornText = GeneralText.WornItemCantBeUsed;
-    private const int AtMaximumText = GeneralText.AtMaximum;
-
     /// <summary>The level at which each option row opens, which is also the number of its option.</summary>
     private static readonly int[] OptionLevels = [3, 6, 9];
 
@@ -135,9 +123,9 @@ public sealed class ItemTooltip : Component
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
         if (m_Item is not { } item) return;
 
-        if (item.ItemUpgradeLevel < GameRule.MaxReinForce) EditPrompts.Tell(GeneralText.NoticeTitle, NotFullyReinforcedText);
-        else if (item.ItemGrade >= GameRule.MaxGrade) EditPrompts.Tell(GeneralText.AlertTitle, TopGradeText);
-        else if (item.IsEquip) EditPrompts.Tell(GeneralText.NoticeTitle, WornText);
+        if (item.ItemUpgradeLevel < GameRule.MaxReinForce) EditPrompts.Tell(GeneralText.NoticeTitle, GeneralText.OnlyPlusNineSynthesise);
+        else if (item.ItemGrade >= GameRule.MaxGrade) EditPrompts.Tell(GeneralText.AlertTitle, GeneralText.GradeMax);
+        else if (item.IsEquip) EditPrompts.Tell(GeneralText.NoticeTitle, GeneralText.WornItemCantBeUsed);
         else
         {
             if (Editor != null) Editor.synthesisItemSet(item.UniqueIndex);
@@ -152,7 +140,7 @@ public sealed class ItemTooltip : Component
 
         if (item.ItemUpgradeLevel >= GameRule.MaxReinForce)
         {
-            EditPrompts.Tell(GeneralText.NoticeTitle, AtMaximumText);
+            EditPrompts.Tell(GeneralText.NoticeTitle, GeneralText.AtMaximum);
             return;
         }
 
@@ -172,16 +160,16 @@ public sealed class ItemTooltip : Component
 
     protected override void OnFirstFrame()
     {
-        m_ItemReinforce_On.Text = GetData(ReinforceText);
-        m_ItemReinforce_Off.Write(GetData(ReinforceText));
-        m_Synthesislbl_On.Text = GetData(SynthesisText);
-        m_Synthesislbl_Off.Write(GetData(SynthesisText));
-        m_EquipItemlbl.Text = GetData(EquipText);
-        m_UnEquipItemlbl.Text = m_UnEquipItemlbl_OtherCharacter.Text = GetData(UnequipText);
-        m_OffNotice.Write(GetData(NoStatsText));
-        m_NotUseButtonNotice.Text = GetData(NoButtonsText);
+        m_ItemReinforce_On.Text = GetData(GeneralText.Reinforce);
+        m_ItemReinforce_Off.Write(GetData(GeneralText.Reinforce));
+        m_Synthesislbl_On.Text = GetData(GeneralText.Synthesise);
+        m_Synthesislbl_Off.Write(GetData(GeneralText.Synthesise));
+        m_EquipItemlbl.Text = GetData(GeneralText.EquipButton);
+        m_UnEquipItemlbl.Text = m_UnEquipItemlbl_OtherCharacter.Text = GetData(GeneralText.UnequipButton);
+        m_OffNotice.Write(GetData(GeneralText.ChooseAnItemFirst));
+        m_NotUseButtonNotice.Text = GetData(GeneralText.ShownForComparisonOnly);
         m_NotUseButtonNoticeObject.Active = false;
-        foreach (var placeholder in m_Stat_NoOptionText) placeholder.Text = GetData(NoOptionText);
+        foreach (var placeholder in m_Stat_NoOptionText) placeholder.Text = GetData(GeneralText.NoOption);
 
         PointerEvents.Of(m_Button_UnEquipitem).Click = UnEquipItem;
         PointerEvents.Of(m_Button_OtherCreature_UnEquipitem).Click = UnEquipItem;

@@ -6,18 +6,6 @@ namespace Thistlecrown.Client;
 /// <summary>Takes a worn item off for a price, or destroys it, free of charge, to make room for a replacement.</summary>
 public sealed class UIUnequipItemPopup : UIWindowPopup
 {
-    private const int CancelText = GeneralText.Cancel;
-    private const int UnequipTitle = GeneralText.UnequipTitle;
-    private const int UnequipPriceText = GeneralText.UnequipPrice;
-    private const int BalanceText = GeneralText.YouHave;
-    private const int ShortText = GeneralText.NotEnoughOf;
-    private const int UnequipButtonText = GeneralText.UnequipConfirm;
-    private const int WornCaptionText = GeneralText.WornNow;
-    private const int ReplacementCaptionText = GeneralText.Replacement;
-    private const int DestroysWornText = GeneralText.WornItemIsDestroyed;
-    private const int ChangeButtonText = GeneralText.ReplaceButton;
-    private const int ChangeTitle = GeneralText.ReplaceEquipment;
-
     public TextLabel m_TitleLbl;
     public TextLabel m_Cancellbl;
     public TextLabel m_ExplainMainlbl;
@@ -53,20 +41,20 @@ public sealed class UIUnequipItemPopup : UIWindowPopup
         (m_UnequipObj.Active, m_ChangeObj.Active) = (!ChangeMode, ChangeMode);
         m_TargetUnequipItem = EquipItem;
         if (ChangeItem != null) m_ChangeItem = ChangeItem;
-        m_Cancellbl.Text = GetData(CancelText);
+        m_Cancellbl.Text = GetData(GeneralText.Cancel);
         if (ChangeMode) SetChangeItemMode();
         else SetUnequipItemMode();
     }
 
     public void SetChangeItemMode()
     {
-        m_TitleLbl.Text = GetData(ChangeTitle);
+        m_TitleLbl.Text = GetData(GeneralText.ReplaceEquipment);
         ShowIcon(m_BaseItemIcon, m_TargetUnequipItem);
         ShowIcon(m_ChangeItemIcon, m_ChangeItem);
-        m_BaseItemlbl.Text = GetData(WornCaptionText);
-        m_ChangeItemlbl.Text = GetData(ReplacementCaptionText);
-        m_ExplainChangeItemlbl.Text = GetData(DestroysWornText);
-        m_ChangeBtnlbl.Text = GetData(ChangeButtonText);
+        m_BaseItemlbl.Text = GetData(GeneralText.WornNow);
+        m_ChangeItemlbl.Text = GetData(GeneralText.Replacement);
+        m_ExplainChangeItemlbl.Text = GetData(GeneralText.WornItemIsDestroyed);
+        m_ChangeBtnlbl.Text = GetData(GeneralText.ReplaceButton);
     }
 
     public void SetUnequipItemMode()
@@ -82,11 +70,11 @@ public sealed class UIUnequipItemPopup : UIWindowPopup
         }
 
         var value = price?.iPriceValue ?? 0;
-        m_TitleLbl.Text = GetData(UnequipTitle);
-        m_ExplainMainlbl.Text = string.Format(GetData(UnequipPriceText), name, value);
-        m_ExplainHaveWealthlbl.Text = string.Format(GetData(BalanceText), balance);
+        m_TitleLbl.Text = GetData(GeneralText.UnequipTitle);
+        m_ExplainMainlbl.Text = string.Format(GetData(GeneralText.UnequipPrice), name, value);
+        m_ExplainHaveWealthlbl.Text = string.Format(GetData(GeneralText.YouHave), balance);
         m_NeedWealthBtnlbl.Text = $"{value}";
-        m_UnequipBtnlbl.Text = GetData(UnequipButtonText);
+        m_UnequipBtnlbl.Text = GetData(GeneralText.UnequipConfirm);
     }
 
     public void OnUnequipItem(SceneObject? go)
@@ -96,7 +84,7 @@ public sealed class UIUnequipItemPopup : UIWindowPopup
 
         if (Currency(price.enPriceType).Balance < (ulong)Math.Max(0, price.iPriceValue))
         {
-            var text = string.Format(GetData(ShortText), UtilFunc.GetWealthString(price.enPriceType));
+            var text = string.Format(GetData(GeneralText.NotEnoughOf), UtilFunc.GetWealthString(price.enPriceType));
             Receiving.ShowMessage(GeneralText.AlertTitle, text);
             return;
         }

@@ -3,8 +3,6 @@ namespace Thistlecrown.Client;
 // Handing base and material items to the reinforcement and synthesis panels, and coming back from them.
 public sealed partial class ItemMenuElement
 {
-    private const int WornMaterialText = GeneralText.WornItemCantBeUsed;
-
     public ItemSlot? SetReinforceBaseItem(ulong itemKey)
     {
         var entry = itemKey == 0 ? null : Nowitemlist.Find(item => item.UniqueIndex == itemKey);
@@ -71,7 +69,7 @@ public sealed partial class ItemMenuElement
     {
         var panel = _Owner.ItemSynthesisControl;
         if (panel == null || panel.GetBaseITem() is not { } baseItem || item.UniqueIndex == baseItem.UniqueIndex) return;
-        if (EditPrompts.RefuseIf(item.IsEquip, GeneralText.NoticeTitle, WornMaterialText)) return;
+        if (EditPrompts.RefuseIf(item.IsEquip, GeneralText.NoticeTitle, GeneralText.WornItemCantBeUsed)) return;
 
         panel.SetMaterilItem(item);
     }

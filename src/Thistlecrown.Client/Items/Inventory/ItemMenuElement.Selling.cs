@@ -7,13 +7,6 @@ public sealed partial class ItemMenuElement
 {
     public const int MaxSellCount = 20;
 
-    private const int SellText = GeneralText.SellMarked;
-    private const int SellTitle = GeneralText.SellItems;
-    private const int SellQuestionText = GeneralText.SellMarkedItemsQuestion;
-    private const int ClearText = GeneralText.Cancel;
-    private const int NothingMarkedText = GeneralText.ChooseAnItemFirst;
-    private const int FilterText = GeneralText.Filter;
-
     private static CNetManager Net => CNetManager.Instance;
 
     public void SellClickItem(SceneObject? go)
@@ -78,11 +71,11 @@ public sealed partial class ItemMenuElement
         go.PlayClick(enSoundFXUI.UI_GET_GOLD);
         if (m_InvScrollView.GetSellItemListCount() == 0)
         {
-            EditPrompts.Tell(GeneralText.AlertTitle, NothingMarkedText);
+            EditPrompts.Tell(GeneralText.AlertTitle, GeneralText.ChooseAnItemFirst);
             return;
         }
 
-        EditPrompts.Ask(SellTitle, string.Format(GetData(SellQuestionText), m_SellItemCost.Text), OnSendSellSelctItem);
+        EditPrompts.Ask(GeneralText.SellItems, string.Format(GetData(GeneralText.SellMarkedItemsQuestion), m_SellItemCost.Text), OnSendSellSelctItem);
     }
 
     public void OnSendSellSelctItem(enSystemMessageFlag enFlag)
@@ -99,11 +92,11 @@ public sealed partial class ItemMenuElement
 
     private void WriteSellTexts()
     {
-        m_SellItem_buttonSell.Write(GetData(SellText));
-        m_SellItem_buttonSell_Basic.Text = GetData(SellTitle);
-        m_SellItem_ButtonClearList.Text = GetData(ClearText);
+        m_SellItem_buttonSell.Write(GetData(GeneralText.SellMarked));
+        m_SellItem_buttonSell_Basic.Text = GetData(GeneralText.SellItems);
+        m_SellItem_ButtonClearList.Text = GetData(GeneralText.Cancel);
         m_SellItemCost.Text = "0";
-        _sellSelectButtonLabel.Text = GetData(FilterText);
+        _sellSelectButtonLabel.Text = GetData(GeneralText.Filter);
     }
 
     private void ShowSellBar(bool isSelling)

@@ -1,5 +1,5 @@
-using static Thistlecrown.Client.StringTableManager;
 using static Thistlecrown.Client.enEditContentType;
+using static Thistlecrown.Client.StringTableManager;
 
 namespace Thistlecrown.Client;
 
@@ -12,14 +12,6 @@ public sealed partial class ItemMenuElement : Component
     public const float CellWidth = 620;
     public const float CellHeight = 110;
 
-    private const int GradeText = GeneralText.GradeCaption;
-    private const int QualityText = GeneralText.Quality;
-    private const int UpgradeLevelText = GeneralText.Reinforce;
-    private const int ChooseItemText = GeneralText.ChooseAnItemFirst;
-    private const int NoItemText = GeneralText.NoEquipmentOfThisKind;
-    private const int NotFullyReinforcedText = GeneralText.ForceNotMax;
-    private const int RefusalTitle = GeneralText.NoticeCaption;
-    private const int HelpText = ItemsHelp.Equipment;
     private const int LastUpgradeLevel = 10;
 
     public MenuButton[] _ItemTeabMenu = [];
@@ -101,12 +93,12 @@ public sealed partial class ItemMenuElement : Component
         m_Iteminventory_Top_Normal.SetShown(true);
         m_Iteminventory_Top_SellMode.SetShown(false);
         m_Iteminventory_Top_CostLabel.Write("0");
-        ItemInvenListSort_Now.Text = ItemInvenListSort_Grade.Text = GetData(GradeText);
-        ItemInvenListSort_Quality.Text = GetData(QualityText);
-        ItemInvenListSort_Upgradelevel.Text = GetData(UpgradeLevelText);
+        ItemInvenListSort_Now.Text = ItemInvenListSort_Grade.Text = GetData(GeneralText.GradeCaption);
+        ItemInvenListSort_Quality.Text = GetData(GeneralText.Quality);
+        ItemInvenListSort_Upgradelevel.Text = GetData(GeneralText.Reinforce);
         WriteSellTexts();
-        itemInventoryNotSelectRightCompareItem.Text = GetData(ChooseItemText);
-        _ItemNoLabel.Text = GetData(NoItemText);
+        itemInventoryNotSelectRightCompareItem.Text = GetData(GeneralText.ChooseAnItemFirst);
+        _ItemNoLabel.Text = GetData(GeneralText.NoEquipmentOfThisKind);
         itemcompareObj.Init();
     }
 
@@ -139,11 +131,11 @@ public sealed partial class ItemMenuElement : Component
         buttonSortItem_imgchange.SetActiveImg(!isDescending, isDescending);
     }
 
-    public void ClickSortButton_Grade(SceneObject? go) => ChooseSort(GradeText, ItemSortcondition.Grade);
+    public void ClickSortButton_Grade(SceneObject? go) => ChooseSort(GeneralText.GradeCaption, ItemSortcondition.Grade);
 
-    public void ClickSortButton_Quality(SceneObject? go) => ChooseSort(QualityText, ItemSortcondition.Quality);
+    public void ClickSortButton_Quality(SceneObject? go) => ChooseSort(GeneralText.Quality, ItemSortcondition.Quality);
 
-    public void ClickSortButton_UpgradeLevel(SceneObject? go) => ChooseSort(UpgradeLevelText, ItemSortcondition.UpgradeLevel);
+    public void ClickSortButton_UpgradeLevel(SceneObject? go) => ChooseSort(GeneralText.Reinforce, ItemSortcondition.UpgradeLevel);
 
     public void ClickSortButton_OpenDetail(SceneObject? go)
     {
@@ -193,7 +185,7 @@ public sealed partial class ItemMenuElement : Component
                 return;
             case SynthesisItem:
                 if (entry.ItemUpgradeLevel >= GameRule.MaxReinForce) SetSynthesisMatItem(entry);
-                else EditPrompts.Tell(RefusalTitle, NotFullyReinforcedText);
+                else EditPrompts.Tell(GeneralText.NoticeCaption, GeneralText.ForceNotMax);
                 return;
         }
 
@@ -304,7 +296,7 @@ public sealed partial class ItemMenuElement : Component
 
     public void ItemInvExpand(_stItemInvExpandAck data) => m_MaxItemCntLbl.Text = $"{UserInfo.Instance.MaxItemInvenSize}";
 
-    public void OnHelpTooltip(SceneObject? go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _ItemInfoHelpButton, HelpText, state);
+    public void OnHelpTooltip(SceneObject? go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _ItemInfoHelpButton, ItemsHelp.Equipment, state);
 
     protected override void OnCreated()
     {

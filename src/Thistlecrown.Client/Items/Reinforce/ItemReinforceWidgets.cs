@@ -66,8 +66,6 @@ public sealed class ItemProgressBar : Component
 /// <summary>One of the three option rows of the reinforcement panel, lit once the preview reaches its level.</summary>
 public sealed class ItemOption : Component
 {
-    private const int NoOptionText = GeneralText.NoOption;
-
     public SceneObject _OptionParent;
     public TextLabel _NoOptionLabel;
     public SceneObject _Option;
@@ -83,7 +81,7 @@ public sealed class ItemOption : Component
     {
         _OptionLevel = level;
         _OptionParent.Active = _CheckBackSprite.Owner.Active = true;
-        _NoOptionLabel.Text = GetData(NoOptionText);
+        _NoOptionLabel.Text = GetData(GeneralText.NoOption);
     }
 
     public void SetItemOption(ItemSlot item, int UpgradeLevel)

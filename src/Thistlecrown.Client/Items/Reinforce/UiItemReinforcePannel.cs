@@ -8,17 +8,6 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class UiItemReinforcePannel : Component
 {
-    private const int RefusalTitle = GeneralText.NoticeCaption;
-    private const int ReinforceText = GeneralText.Reinforce;
-    private const int LevelText = GeneralText.UpgradeLevelCaption;
-    private const int NothingChosenText = GeneralText.ChooseAtLeastOneMaterial;
-    private const int TooMuchTitle = GeneralText.ThatWillDo;
-    private const int TooMuchText = GeneralText.ChosenAlreadyReachesTop;
-    private const int DoneTitle = GeneralText.Reinforced;
-    private const int DoneText = GeneralText.ItemGrewStronger;
-    private const int DeselectText = GeneralText.ClearMaterials;
-    private const int AdviceText = GeneralText.FeedItemsAdvice;
-    private const int HelpText = ItemsHelp.Reinforcement;
     private const float PopupDelay = 2;
     private const float StepWait = 0.01f;
     private const float Step = 0.1f;
@@ -84,13 +73,13 @@ public sealed partial class UiItemReinforcePannel : Component
         }
 
         _ItemCountTween.Enabled = false;
-        _TitleLabel.Text = GetData(ReinforceText);
+        _TitleLabel.Text = GetData(GeneralText.Reinforce);
         EmptyLabels();
         materialLsit.Clear();
         _MaterialItemCount.Text = $"0 / {GameRule.Max_ItemReinforce_Mat_Count}";
-        _ItemDeselectButtonLabel.Text = GetData(DeselectText);
-        _BottomLabel.Text = GetData(AdviceText);
-        _ReinforceButtonLabel.Text = GetData(ReinforceText);
+        _ItemDeselectButtonLabel.Text = GetData(GeneralText.ClearMaterials);
+        _BottomLabel.Text = GetData(GeneralText.FeedItemsAdvice);
+        _ReinforceButtonLabel.Text = GetData(GeneralText.Reinforce);
         _ReinforceCostLabel.Text = "0";
         _ReinforceButton.IsEnabled = true;
         if (!Tutorial.IsCompletedTutorial)
@@ -105,7 +94,7 @@ public sealed partial class UiItemReinforcePannel : Component
         if (baseItem == null) return;
 
         m_BaseItem = baseItem;
-        _UpgradeLevelTitleLabel.Text = GetData(LevelText);
+        _UpgradeLevelTitleLabel.Text = GetData(GeneralText.UpgradeLevelCaption);
         _BeforeUpgradeLevelLabel.Text = $"+{baseItem.ItemUpgradeLevel}";
         (_MainStatusTitleLabel.Text, _BeforeMainStatusLabel.Text) = (baseItem.MainStatTag, baseItem.StringMainStatus);
         nowBarVal = Math.Max(0, CalExpPercent(baseItem, true));
@@ -136,7 +125,7 @@ public sealed partial class UiItemReinforcePannel : Component
         UpdateAfterItemInfo();
         if (AfterUpgradeLevel >= GameRule.MaxReinForce)
         {
-            EditPrompts.Tell(TooMuchTitle, TooMuchText);
+            EditPrompts.Tell(GeneralText.ThatWillDo, GeneralText.ChosenAlreadyReachesTop);
             return false;
         }
 
@@ -196,7 +185,7 @@ public sealed partial class UiItemReinforcePannel : Component
         if (List != null) List.ItemAllDeselect();
     }
 
-    public void OnHelpTooltip(SceneObject? go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, HelpText, state);
+    public void OnHelpTooltip(SceneObject? go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, ItemsHelp.Reinforcement, state);
 
     protected override void OnCreated()
     {
@@ -245,8 +234,8 @@ public sealed partial class UiItemReinforcePannel : Component
 
     private void SendReinforce()
     {
-        if (m_BaseItem == null || EditPrompts.RefuseIf(materialLsit.Count == 0, RefusalTitle, NothingChosenText)) return;
-        if (EditPrompts.RefuseIf(UserInfo.Instance.Gold < EnchantCost, RefusalTitle, GeneralText.NotEnoughGold)) return;
+        if (m_BaseItem == null || EditPrompts.RefuseIf(materialLsit.Count == 0, GeneralText.NoticeCaption, GeneralText.ChooseAtLeastOneMaterial)) return;
+        if (EditPrompts.RefuseIf(UserInfo.Instance.Gold < EnchantCost, GeneralText.NoticeCaption, GeneralText.NotEnoughGold)) return;
 
         var request = new _stItemForce
         {
@@ -308,7 +297,7 @@ public sealed partial class UiItemReinforcePannel : Component
 
     private void ShowPopup()
     {
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, GetData(DoneTitle), GetData(DoneText), CheckMaxLevel);
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, GetData(GeneralText.Reinforced), GetData(GeneralText.ItemGrewStronger), CheckMaxLevel);
         _UpgradeItemCompleteEffect.Active = false;
         UIControlManager.instance.ActiveAction(false);
     }

@@ -5,10 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The item that a synthesis made, with its main stat and the options that it will open.</summary>
 public sealed class ItemSynthesisResultElement : UIElement
 {
-    private const int TitleText = GeneralText.SynthesisComplete;
-    private const int ConfirmText = GeneralText.OK;
-    private const int NoOptionText = GeneralText.NoOption;
-
     private static readonly int[] OptionNumbers = [3, 6, 9];
 
     public SceneObject m_ConfirmButton;
@@ -65,10 +61,10 @@ public sealed class ItemSynthesisResultElement : UIElement
         {
             m_SubStatObj[line].Active = false;
             m_SubStat_NoOption[line].Owner.Active = true;
-            m_SubStat_NoOption[line].Text = GetData(NoOptionText);
+            m_SubStat_NoOption[line].Text = GetData(GeneralText.NoOption);
         }
 
-        m_Title.Text = GetData(TitleText);
-        m_Confirm.Text = GetData(ConfirmText);
+        m_Title.Text = GetData(GeneralText.SynthesisComplete);
+        m_Confirm.Text = GetData(GeneralText.OK);
     }
 }

@@ -5,12 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>Synthesises two fully reinforced items into one new item, with an effect of 3.2 seconds before the result.</summary>
 public sealed class UiItemSynthesisPannel : Component
 {
-    private const int SynthesisText = GeneralText.Synthesise;
-    private const int DangerText = GeneralText.BothItemsUsedUp;
-    private const int ContentsText = GeneralText.SynthesisExplained;
-    private const int NotEnoughGoldText = GeneralText.GoldNotFit;
-    private const int HelpText = ItemsHelp.Synthesis;
-
     /// <summary>In single precision, as the effect's own clock compares it.</summary>
     private const double EffectSeconds = 3.2f;
 
@@ -55,7 +49,7 @@ public sealed class UiItemSynthesisPannel : Component
         BaseEmptySlot.Active = MaterialEmptySlot.Active = true;
         m_SynthsisEffect_Obj.Active = m_SynthsisEffect.Active = false;
         StartSynthesisButton.IsEnabled = true;
-        _ContentsLabel.Text = GetData(ContentsText);
+        _ContentsLabel.Text = GetData(GeneralText.SynthesisExplained);
     }
 
     public void SetBastItem(ItemSlot? BaseItem)
@@ -66,9 +60,9 @@ public sealed class UiItemSynthesisPannel : Component
         m_BaseItemMat.OnItem();
         StartSynthesisButton.IsEnabled = true;
         (m_BaseItem, BaseItemTableInfo) = (BaseItem, UtilFunc.GetItemDataByTID(BaseItem.Index));
-        Label_StartSynthsis.Write(GetData(SynthesisText));
-        Label_Title.Write(GetData(SynthesisText));
-        Label_Danger.Write(GetData(DangerText));
+        Label_StartSynthsis.Write(GetData(GeneralText.Synthesise));
+        Label_Title.Write(GetData(GeneralText.Synthesise));
+        Label_Danger.Write(GetData(GeneralText.BothItemsUsedUp));
         m_BaseItemMat.SetItem(BaseItem);
     }
 
@@ -93,7 +87,7 @@ public sealed class UiItemSynthesisPannel : Component
     {
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (m_BaseItem == null || m_MaterilItem == null) return;
-        if (EditPrompts.RefuseIf(UserInfo.Instance.Gold < (ulong)Math.Max(0, cost), GeneralText.AlertTitle, NotEnoughGoldText)) return;
+        if (EditPrompts.RefuseIf(UserInfo.Instance.Gold < (ulong)Math.Max(0, cost), GeneralText.AlertTitle, GeneralText.GoldNotFit)) return;
         if (m_BaseItem.ItemUpgradeLevel < GameRule.MaxGrade || m_MaterilItem.ItemUpgradeLevel < GameRule.MaxGrade) return;
 
         UIControlManager.instance.ActiveAction(true);
@@ -123,7 +117,7 @@ public sealed class UiItemSynthesisPannel : Component
 
     public void OnCloseDlg(SceneObject? go) => _Owner.Click_CloseSynthesisItemPannel();
 
-    public void OnHelpTooltip(SceneObject? go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, HelpText, state);
+    public void OnHelpTooltip(SceneObject? go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, ItemsHelp.Synthesis, state);
 
     protected override void OnCreated() => PointerEvents.Of(_HelpButton).Press = OnHelpTooltip;
 

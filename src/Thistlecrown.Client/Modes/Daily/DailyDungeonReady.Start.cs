@@ -5,18 +5,7 @@ namespace Thistlecrown.Client;
 // The start buttons, buying an entry, the advertisement, and the smaller controls.
 public sealed partial class DailyDungeonReady
 {
-    private const int RefusalTitle = GeneralText.NoticeCaption;
-    private const int AlertTitle = GeneralText.AlertTitle;
-    private const int NoticeTitle = GeneralText.NoticeTitle;
-    private const int EmptyTeamText = GeneralText.EmptyTeam;
     private const int ArenaTeamText = (int)_enDailyDungeonError.ERR_SelectTeamPVP;
-    private const int NothingLeftText = GeneralText.NoEntriesLeft;
-    private const int FreeEntriesText = GeneralText.DailyEntries;
-    private const int BoughtEntriesText = GeneralText.ExtraEntries;
-    private const int BuyEntryText = GeneralText.BuyEntryQuestion;
-    private const int NoDiamondsText = GeneralText.NotEnoughDiamondsForEntry;
-    private const int AdvertNotReadyText = GeneralText.AbyssERRAdvCoolTime;
-    private const int AdvertFailedText = GeneralText.AdvertFailed;
 
     private (SceneObject Button, Action<SceneObject> Click)[] Buttons =>
     [
@@ -39,13 +28,13 @@ public sealed partial class DailyDungeonReady
         {
             m_DayDungeonStartObj.Active = true;
             m_CompleteCountValueLbl.Text = charges == extendEntryMaxPoint
-                ? string.Format(GetData(FreeEntriesText), iClearRemainCount, _dailyMaxEnterCount)
-                : string.Format(GetData(BoughtEntriesText), iClearRemainCount + charges, extendEntryMaxPoint);
+                ? string.Format(GetData(GeneralText.DailyEntries), iClearRemainCount, _dailyMaxEnterCount)
+                : string.Format(GetData(GeneralText.ExtraEntries), iClearRemainCount + charges, extendEntryMaxPoint);
             return;
         }
 
         m_JewelDungeonEnterCountLabel.Text = $"{PriceOf(charges)}";
-        m_CompleteCountValueLbl.Text = string.Format(GetData(BoughtEntriesText), charges, extendEntryMaxPoint);
+        m_CompleteCountValueLbl.Text = string.Format(GetData(GeneralText.ExtraEntries), charges, extendEntryMaxPoint);
         if (charges != 0) m_JewelDungeonStartGo.Active = true;
         else
         {
@@ -59,7 +48,7 @@ public sealed partial class DailyDungeonReady
         if (UtilFunc.EmptyCurrentTeamMember())
         {
             source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-            Tell(RefusalTitle, EmptyTeamText);
+            Tell(GeneralText.NoticeCaption, GeneralText.EmptyTeam);
             return;
         }
 
@@ -88,7 +77,7 @@ public sealed partial class DailyDungeonReady
 
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
         if (Day.kChargeCount != 0) OfferEntry();
-        else Tell(GeneralText.AlertTitle, NothingLeftText);
+        else Tell(GeneralText.AlertTitle, GeneralText.NoEntriesLeft);
     }
 
     public void OnPurchaseEntryDailyCoupon()
@@ -123,7 +112,7 @@ public sealed partial class DailyDungeonReady
         var time = TimeManager.Instance;
         if (!time.IsReadyAds(time.AdvTrialKeyDate))
         {
-            Tell(RefusalTitle, AdvertNotReadyText);
+            Tell(GeneralText.NoticeCaption, GeneralText.AbyssERRAdvCoolTime);
             return;
         }
 
@@ -190,7 +179,7 @@ public sealed partial class DailyDungeonReady
         if (_simpleEtcTip != null) _simpleEtcTip.OpenUI(_ItemInfo, _rewardIcon, TipDepth);
     }
 
-    public void OnHelpTooltip(SceneObject source, bool isPressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, HelpText, isPressed);
+    public void OnHelpTooltip(SceneObject source, bool isPressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, ModesHelp.DailyDungeon, isPressed);
 
     protected override void OnCreated()
     {
@@ -238,14 +227,14 @@ public sealed partial class DailyDungeonReady
         if (Account.iDiaCount < price)
         {
             m_ReCompoundPopup.ShowShopFlag(true);
-            m_ReCompoundPopup.SetString(GeneralText.NoticeTitle, NoDiamondsText, ReCompoundPopup.NoText);
+            m_ReCompoundPopup.SetString(GeneralText.NoticeTitle, GeneralText.NotEnoughDiamondsForEntry, ReCompoundPopup.NoText);
             m_ReCompoundPopup.SetConsumeData(ReCompoundPopup.NoText, 0, OnGoToTheShop);
         }
         else
         {
             m_ReCompoundPopup.ShowShopFlag(false);
-            m_ReCompoundPopup.SetString(GeneralText.NoticeTitle, BuyEntryText, StartText);
-            m_ReCompoundPopup.SetConsumeData(BuyEntryText, price, OnPurchaseEntryDailyCoupon);
+            m_ReCompoundPopup.SetString(GeneralText.NoticeTitle, GeneralText.BuyEntryQuestion, GeneralText.StartBattle);
+            m_ReCompoundPopup.SetConsumeData(GeneralText.BuyEntryQuestion, price, OnPurchaseEntryDailyCoupon);
         }
 
         m_ReCompoundPopup.OpenUI();
@@ -254,7 +243,7 @@ public sealed partial class DailyDungeonReady
     private void OnAdvertEnded(ResultType result)
     {
         UIControlManager.instance.ShowLoading(false);
-        if (result == ResultType.Failed) Tell(GeneralText.NoticeTitle, AdvertFailedText);
+        if (result == ResultType.Failed) Tell(GeneralText.NoticeTitle, GeneralText.AdvertFailed);
         else if (result == ResultType.Finished) ResetCountAds();
     }
 }

@@ -17,17 +17,6 @@ public sealed partial class DailyDungeonReady : UIWindow
 
     public const string EnemyIconName = "CreatureEnemy";
 
-    private const int TitleText = GeneralText.DailyDungeon;
-    private const int TeamEditText = GeneralText.GoTeamEdit;
-    private const int RewardInfoText = GeneralText.RewardsByDay;
-    private const int RewardText = GeneralText.Reward;
-    private const int WeatherText = GeneralText.Weather;
-    private const int DifficultyText = GeneralText.Difficulty;
-    private const int FirstDifficultyText = GeneralText.RaidEasy;
-    private const int StartText = GeneralText.StartBattle;
-    private const int AdvertText = GeneralText.ResetEntries;
-    private const int FirstWeekdayText = GeneralText.Sunday;
-    private const int HelpText = ModesHelp.DailyDungeon;
     private const int FairWeather = 0;
     private const int TipDepth = 150;
     private const float EnemySpacing = 120;
@@ -151,7 +140,7 @@ public sealed partial class DailyDungeonReady : UIWindow
     public void ApplyData()
     {
         StartDungeonButton(Day.kRemainingCount);
-        m_DayLblInfo.Text = GetData(FirstWeekdayText + (int)Day.kDayType);
+        m_DayLblInfo.Text = GetData(GeneralText.Sunday + (int)Day.kDayType);
         m_DayLbl.Text = CDATA_DAILY_DUNGEON.Get(Day.kDayType) is { } row ? GetData(row.RewardText) : "";
 
         m_StageData = CalcStageData();
@@ -208,15 +197,15 @@ public sealed partial class DailyDungeonReady : UIWindow
 
     private void SetTexts()
     {
-        m_TitleLbl.Text = GetData(TitleText);
-        m_GogoTeamEditLbl.Text = GetData(TeamEditText);
-        m_RewardInfoLbl.Text = GetData(RewardInfoText);
-        m_RewardLbl.Text = GetData(RewardText);
-        m_WeatherInfoLbl.Text = GetData(WeatherText);
-        m_DifficultySelectLbl.Text = GetData(DifficultyText);
-        foreach (var (index, label) in m_DayDifficultyLblList.Index()) label.Text = GetData(FirstDifficultyText + index);
-        m_DayDungeonStartLbl.Text = m_JewelDungeonStartLabel.Text = _dayDungeonStartDisalbeLabel.Text = GetData(StartText);
-        m_ResetCountAdsLabel.Text = GetData(AdvertText);
+        m_TitleLbl.Text = GetData(GeneralText.DailyDungeon);
+        m_GogoTeamEditLbl.Text = GetData(GeneralText.GoTeamEdit);
+        m_RewardInfoLbl.Text = GetData(GeneralText.RewardsByDay);
+        m_RewardLbl.Text = GetData(GeneralText.Reward);
+        m_WeatherInfoLbl.Text = GetData(GeneralText.Weather);
+        m_DifficultySelectLbl.Text = GetData(GeneralText.Difficulty);
+        foreach (var (index, label) in m_DayDifficultyLblList.Index()) label.Text = GetData(GeneralText.RaidEasy + index);
+        m_DayDungeonStartLbl.Text = m_JewelDungeonStartLabel.Text = _dayDungeonStartDisalbeLabel.Text = GetData(GeneralText.StartBattle);
+        m_ResetCountAdsLabel.Text = GetData(GeneralText.ResetEntries);
     }
 
     private void CreateTeamPage()

@@ -5,14 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The end of a daily-dungeon battle: its rewards and gold after a win, the ways to grow after a defeat.</summary>
 public sealed class DailyDungeonResult : UIWindow
 {
-    private const int WinText = GeneralText.DailyVictory;
-    private const int LoseText = GeneralText.DailyDefeat;
-    private const int NoRewardUpText = GeneralText.ComeBackStronger;
-    private const int NoRewardDownText = GeneralText.DefeatMoreAdvice;
-    private const int EditText = GeneralText.EditTeam;
-    private const int ShopText = GeneralText.Shop;
-    private const int DailyText = GeneralText.DailyDungeon;
-    private const int MainMenuText = GeneralText.Lobby;
     private const float CoverStep = 0.04f;
 
     public TextLabel m_TitleLbl;
@@ -134,20 +126,20 @@ public sealed class DailyDungeonResult : UIWindow
         m_isWin = isWin;
         _LoseObj.Active = !isWin;
         _WinEffect.Active = isWin;
-        if (isWin) m_TitleLbl.Text = GetData(WinText);
+        if (isWin) m_TitleLbl.Text = GetData(GeneralText.DailyVictory);
         else
         {
             _NoRewardUpLabel.SetShown(true);
             _NoRewardDownLabel.SetShown(true);
-            (_NoRewardUpLabel.Text, _NoRewardDownLabel.Text) = (GetData(NoRewardUpText), GetData(NoRewardDownText));
+            (_NoRewardUpLabel.Text, _NoRewardDownLabel.Text) = (GetData(GeneralText.ComeBackStronger), GetData(GeneralText.DefeatMoreAdvice));
             _GoEditWindowButton.Active = _GoShopWindowButton.Active = true;
-            m_TitleLbl.Text = GetData(LoseText);
-            _GoEditWindowButtonLabel.Text = GetData(EditText);
-            _GoShopWindowButtonLabel.Text = GetData(ShopText);
+            m_TitleLbl.Text = GetData(GeneralText.DailyDefeat);
+            _GoEditWindowButtonLabel.Text = GetData(GeneralText.EditTeam);
+            _GoShopWindowButtonLabel.Text = GetData(GeneralText.Shop);
         }
 
-        m_GotoDailyLbl.Text = GetData(DailyText);
-        m_GotoMainLbl.Text = GetData(MainMenuText);
+        m_GotoDailyLbl.Text = GetData(GeneralText.DailyDungeon);
+        m_GotoMainLbl.Text = GetData(GeneralText.Lobby);
     }
 
     private void Leave(SceneObject? source, SceneUIOpenType next)

@@ -5,10 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The pop-up with what each weekday's dungeon pays, today's marked.</summary>
 public sealed class DailyDungeonRewardInfoElement : UIWindowPopup
 {
-    private const int TitleText = GeneralText.WeeklyRewards;
-    private const int TodayText = GeneralText.Today;
-    private const int ConfirmText = GeneralText.OK;
-
     public TextLabel m_TitleLbl;
     public SceneObject[] m_DayObjList = [];
     public PictureSprite[] m_DaySprList = [];
@@ -31,9 +27,9 @@ public sealed class DailyDungeonRewardInfoElement : UIWindowPopup
     protected override void OnCreated()
     {
         PointerEvents.Of(m_ConfirmButtonObj).Click = OnClickBack;
-        m_TitleLbl.Text = GetData(TitleText);
-        m_TodayLbl.Text = GetData(TodayText);
-        m_ConfirmLbl.Text = GetData(ConfirmText);
+        m_TitleLbl.Text = GetData(GeneralText.WeeklyRewards);
+        m_TodayLbl.Text = GetData(GeneralText.Today);
+        m_ConfirmLbl.Text = GetData(GeneralText.OK);
         for (var day = 0; day < m_DayObjList.Length; day++)
         {
             if (CDATA_DAILY_DUNGEON.Get((DATA_SET_DAY_ENUM._enSetDayType)day) is not { } row) continue;

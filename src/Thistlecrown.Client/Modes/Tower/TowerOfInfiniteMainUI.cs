@@ -15,20 +15,6 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
         MenuModels = false,
     };
 
-    private const int TitleText = GeneralText.TowerTitle;
-    private const int SeasonOverText = GeneralText.SeasonOver;
-    private const int SeasonLeftText = GeneralText.SeasonEndsIn;
-    private const int VipContentText = GeneralText.TowerVip;
-    private const int VipOffText = GeneralText.TowerVipOff;
-    private const int VipOnText = GeneralText.TowerVipOn;
-    private const int PurifyText = GeneralText.Purification;
-    private const int RemainCaptionText = GeneralText.SeasonEnds;
-    private const int NextCaptionText = GeneralText.NextFloor;
-    private const int FloorText = GeneralText.FloorSuffix;
-    private const int BossFloorText = GeneralText.TowerSummit;
-    private const int AllClearedBossWonText = GeneralText.TowerConquered;
-    private const int AllClearedText = GeneralText.TrackCleared;
-    private const int HelpText = ModesHelp.Tower;
     private const float CellWidth = 720;
     private const float CellHeight = 120;
 
@@ -115,7 +101,7 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
     public void RefreshVip()
     {
         m_vipReward_off.Active = Tower.VIP;
-        m_VipStateLbl.Text = GetData(Tower.VIP ? VipOnText : VipOffText);
+        m_VipStateLbl.Text = GetData(Tower.VIP ? GeneralText.TowerVipOn : GeneralText.TowerVipOff);
     }
 
     /// <summary>The VIP flag may have changed: every row shows its lock again.</summary>
@@ -152,7 +138,7 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
         source.PlayClick(enSoundFXUI.UI_OPEN);
         if (Tower.JobClearCheck(enJobTab) && !IsBossWaiting)
         {
-            var text = Tower.BossStageInfo.m_enClearType == _enClearState.enClearState_Clear ? AllClearedBossWonText : AllClearedText;
+            var text = Tower.BossStageInfo.m_enClearType == _enClearState.enClearState_Clear ? GeneralText.TowerConquered : GeneralText.TrackCleared;
             Receiving.ShowMessage(GeneralText.NoticeTitle, GetData(text));
             return;
         }
@@ -190,7 +176,7 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
             typeof(_stTowerVIPRewardAck));
     }
 
-    public void OnHelpTooltip(SceneObject source, bool isPressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, m_HelpButton, HelpText, isPressed);
+    public void OnHelpTooltip(SceneObject source, bool isPressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, m_HelpButton, ModesHelp.Tower, isPressed);
 
     protected override void OnCreated()
     {
@@ -209,19 +195,19 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
         var now = TimeManager.Instance.GetServerTime();
         var left = SeasonEndTime - now;
         m_SeasonRemainLbl.Text = now > SeasonStartTime && left > TimeSpan.Zero
-            ? string.Format(GetData(SeasonLeftText), left.Days, left.Hours, left.Minutes)
-            : GetData(SeasonOverText);
+            ? string.Format(GetData(GeneralText.SeasonEndsIn), left.Days, left.Hours, left.Minutes)
+            : GetData(GeneralText.SeasonOver);
     }
 
     private void SetTexts()
     {
-        m_TitleLbl.Text = GetData(TitleText);
-        m_SeasonRemainLbl.Text = GetData(SeasonOverText);
-        m_VipContentLbl.Text = GetData(VipContentText);
-        m_PurifyLbl.Text = GetData(PurifyText);
+        m_TitleLbl.Text = GetData(GeneralText.TowerTitle);
+        m_SeasonRemainLbl.Text = GetData(GeneralText.SeasonOver);
+        m_VipContentLbl.Text = GetData(GeneralText.TowerVip);
+        m_PurifyLbl.Text = GetData(GeneralText.Purification);
         foreach (var (index, text) in TabTexts.Index()) m_TabOnLbl[index].Text = m_TabOffLbl[index].Text = GetData(text);
-        m_RemainCaptionLbl.Text = GetData(RemainCaptionText);
-        m_NextCaptionLbl.Text = GetData(NextCaptionText);
+        m_RemainCaptionLbl.Text = GetData(GeneralText.SeasonEnds);
+        m_NextCaptionLbl.Text = GetData(GeneralText.NextFloor);
         m_FloorLbl.Text = m_TrackLbl.Text = "-";
         m_PurifyKeyLbl.Text = "";
     }
@@ -242,8 +228,8 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
     private void UpdateFloor()
     {
         var boss = Tower.BossStageInfo.m_enClearType;
-        if (boss is _enClearState.enClearState_New or _enClearState.enClearState_Clear) m_FloorLbl.Text = GetData(BossFloorText);
-        else m_FloorLbl.Text = enJobTab is >= enJobTab.Normal and <= enJobTab.Wizard ? $"{GetCurrentStageIdx()}{GetData(FloorText)}" : "";
+        if (boss is _enClearState.enClearState_New or _enClearState.enClearState_Clear) m_FloorLbl.Text = GetData(GeneralText.TowerSummit);
+        else m_FloorLbl.Text = enJobTab is >= enJobTab.Normal and <= enJobTab.Wizard ? $"{GetCurrentStageIdx()}{GetData(GeneralText.FloorSuffix)}" : "";
     }
 
     private void UpdatePrivateDeckFloor() =>

@@ -1,6 +1,6 @@
 using System.Globalization;
-using ShopCategory = Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
 using static Thistlecrown.Client.StringTableManager;
+using ShopCategory = Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
 
 namespace Thistlecrown.Client;
 

@@ -1,5 +1,5 @@
-using static Thistlecrown.Client.GeneralText;
 using static Thistlecrown.Client.enTutorialButtonEvent;
+using static Thistlecrown.Client.GeneralText;
 using static Thistlecrown.Tables.DATA_TUTORIAL._enTutorialLevel;
 
 namespace Thistlecrown.Client;

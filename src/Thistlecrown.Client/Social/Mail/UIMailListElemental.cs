@@ -75,7 +75,7 @@ public sealed class UIMailListElemental : Component
     protected override void OnDestroyed() => PointerEvents.Of(m_ReceiveButton).Click = null;
 
     /// <summary>An undated mail shows no time at all, rather than the pattern of a dated one with nothing put in.</summary>
-    private static string RestTime(CMailData mail, DateTime serverDate)
+    public static string RestTime(CMailData mail, DateTime serverDate)
     {
         if (mail.kRestDate.m_GameDateTime == 0) return "";
         if (mail.kKeepMail == 1) return GetData(GeneralText.KeptForEver);

@@ -7,18 +7,12 @@ namespace Thistlecrown.Content;
 /// <summary>The equipment page of the edit window: its tabs, list and compare panels, and the pop-up that takes an item off.</summary>
 public sealed class ItemPageTemplates : IContentSource
 {
-    public const int WeaponTabText = GeneralText.WeaponTab;
-    public const int ArmourTabText = GeneralText.ArmourTab;
-    public const int RingTabText = GeneralText.RingTab;
-    public const int PendantTabText = GeneralText.PendantTab;
-    public const int WearerText = GeneralText.WornBy;
-
     private const int BarHeight = 52;
     private const int ListRows = 2;
     private const float TooltipWidth = 286;
     private const float TooltipHeight = 244;
 
-    private static readonly int[] Tabs = [WeaponTabText, ArmourTabText, RingTabText, PendantTabText];
+    private static readonly int[] Tabs = [GeneralText.WeaponTab, GeneralText.ArmourTab, GeneralText.RingTab, GeneralText.PendantTab];
 
     public void Register(ContentBuild build)
     {
@@ -134,7 +128,7 @@ public sealed class ItemPageTemplates : IContentSource
             .As(out tip.ButtonGroupObj),
         Stack(Paragraph(out tip.m_NotUseButtonNotice, 2, TextStyle.Muted)).Hidden().As(out tip.m_NotUseButtonNoticeObject),
         Row(Anchor(out tip.otherEquipCreatureInfo, 76, 76).Scale(0.5f),
-            Column(Label(WearerText, TextStyle.Small).Left(),
+            Column(Label(GeneralText.WornBy, TextStyle.Small).Left(),
                 DangerButton(out tip.m_Button_OtherCreature_UnEquipitem, out tip.m_UnEquipItemlbl_OtherCharacter, "remove")
                     .Named("UnequipOther").Size(180, 40)).Gap(2)).Gap(Spacing).Hidden().As(out tip.OtherEquipCharacterInfoObj))
         .Height(84);

@@ -7,7 +7,6 @@ namespace Thistlecrown.Content;
 /// <summary>The panels that reinforce and synthesise equipment beside its list, and what a synthesis made.</summary>
 public sealed class ItemPanelTemplates : IContentSource
 {
-    private const int MaterialsText = GeneralText.MaterialsChosen;
     private const float BarWidth = 236;
 
     private static readonly string[] BarHues = ["mint", "teal", "gold"];
@@ -30,7 +29,7 @@ public sealed class ItemPanelTemplates : IContentSource
                 Stack(Image("glow").Tint(Palette.Gold, 0.7f).Size(BarWidth + 24, 48).Flash(0.5f)).Controlled(out gauge._ProgressBarTween)
                     .Hidden()).Width(BarWidth)).Into(ref panel._ProgressBarList),
             OptionRow(panel)).Gap(12).Height(36))).Gap(6).Pad(12, 8),
-        Row(Label(MaterialsText, TextStyle.Muted).Left(),
+        Row(Label(GeneralText.MaterialsChosen, TextStyle.Muted).Left(),
             Label(out panel._MaterialItemCount, TextStyle.Accent).Right().Width(120)
                 .Tween<ScaleTween>(0.4f, 0, grow => (grow.From, grow.To) = (new(1.4f, 1.4f, 1), Vector3.One)).As(out panel._ItemCountTween))
             .Pad(Spacing, 0).Height(32),

@@ -6,7 +6,6 @@ using static Thistlecrown.Tables.DATA_ACV_MIDDLECLASS_ENUM._enAcv_MiddleClass;
 using static Thistlecrown.Tables.DATA_ACV_REPEATTYPE_ENUM._enAcvRepeatType;
 using static Thistlecrown.Tables.DATA_ACV_RESET_TYPE_ENUM._enAcvResetType;
 using static Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
-using static Thistlecrown.Tables.DATA_REWARD_ENUM._enRewardEnum;
 
 using _enAchievementID = Thistlecrown.Tables.DATA_ACV_MAIN._enAchievementID;
 using _enCategory = Thistlecrown.Tables.DATA_ACV_CATEGORY_ENUM._enCategory;
@@ -19,7 +18,7 @@ namespace Thistlecrown.Content;
 /// </summary>
 public sealed class QuestRows : IContentSource
 {
-    private static readonly _enContentsEnum Source = default;
+    private const _enContentsEnum Source = default;
 
     public void Register(ContentBuild build)
     {

@@ -53,7 +53,7 @@ public sealed class Skirmish
         Grid.SetDrawMoveTile(unit);
     }
 
-    private CCreatureBase Unit(enCreatureType side, int x, int y, int move, int reach)
+    private CCreatureWarrior Unit(enCreatureType side, int x, int y, int move, int reach)
     {
         var row = new DATA_CREATURE_NEWVER { m_szResourceName = Roster.Goblin.AtGrade(1).Resource, m_iMoveRange = move };
         var spawn = new MonsterSpawnData

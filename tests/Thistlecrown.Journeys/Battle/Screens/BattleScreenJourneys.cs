@@ -110,7 +110,7 @@ public sealed class BattleScreenJourneys : Journey
         player.Picture($"battle-loot-{start}", settle: 0.3f).Sees("70,000").WaitUntil(() => hud.m_GoldBoxLbl.Text == "8");
 
         player.Hold("Loot").Picture($"battle-loot-tip-{start}");
-        Assert.Equal(8, player.Finds<BattleRewardTip>().Owner.AllBelow<BattleRewardIcon>().Count());
+        Assert.Equal(8, player.Finds<BattleRewardTip>().Owner.AllBelow<BattleRewardIcon>().Length);
     });
 
     [Fact]

@@ -6,7 +6,7 @@ internal static class Choreography
     private const float SwingSeconds = 0.09f;
     private const int WingBeatsPerSecond = 3;
 
-    private static readonly Pose Rest = new();
+    private static Pose Rest => default;
 
     public static List<(float Time, Pose Pose)> Of(CreatureClip clip, WeaponKind weapon)
     {
