@@ -17,7 +17,7 @@ public sealed class EventRows : IContentSource
     public const int FarFuture = 991231;
     public const int Opening = 260101;
 
-    private static readonly _enContentsEnum Source = default;
+    private const _enContentsEnum Source = _enContentsEnum.Reward_Event;
 
     public void Register(ContentBuild build)
     {
