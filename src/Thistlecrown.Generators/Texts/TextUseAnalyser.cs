@@ -22,9 +22,8 @@ public sealed class TextUseAnalyser : DiagnosticAnalyzer
         "TC0104", "A text that nothing uses", "{0}.{1} is used nowhere; use it, remove the line, or put it under #!data if data names it",
         "Texts", DiagnosticSeverity.Warning, isEnabledByDefault: true, customTags: WellKnownDiagnosticTags.CompilationEnd);
 
-    // A catalogue name as code writes it, and, until every text is called by name, an id that a constant still holds.
+    // A catalogue name as code writes it, or a file that imports a catalogue's names.
     private static readonly Regex NameUse = new(@"\b(GeneralText|[A-Z]\w*Help|[A-Z]\w*Dialogue)\.([A-Z]\w*)");
-    private static readonly Regex ConstantUse = new(@"const int \w+ = (\d+);");
     private static readonly Regex StaticUse = new(@"using static [\w.]*\b(GeneralText|[A-Z]\w*Help|[A-Z]\w*Dialogue);");
     private static readonly Regex Word = new(@"\b[A-Z]\w*\b");
 
@@ -69,11 +68,9 @@ public sealed class TextUseAnalyser : DiagnosticAnalyzer
         var sources = context.Compilation.SyntaxTrees.Select(tree => tree.GetText(context.CancellationToken).ToString())
             .Concat(code.Select(file => file.GetText(context.CancellationToken)?.ToString() ?? ""));
         var names = new HashSet<(string, string)>();
-        var constants = new HashSet<int>();
         foreach (var source in sources)
         {
             foreach (Match use in NameUse.Matches(source)) names.Add((use.Groups[1].Value, use.Groups[2].Value));
-            foreach (Match use in ConstantUse.Matches(source)) constants.Add(int.Parse(use.Groups[1].Value));
             foreach (Match imported in StaticUse.Matches(source))
             {
                 foreach (Match word in Word.Matches(source)) names.Add((imported.Groups[1].Value, word.Value));
@@ -81,7 +78,7 @@ public sealed class TextUseAnalyser : DiagnosticAnalyzer
         }
 
         foreach (var line in lines.Where(line =>
-            !line.NamedByData && !names.Contains((line.Catalogue, line.Name)) && !constants.Contains(line.Id)))
+            !line.NamedByData && !names.Contains((line.Catalogue, line.Name))))
         {
             context.ReportDiagnostic(Diagnostic.Create(Unused, line.Place, line.Catalogue, line.Name));
         }

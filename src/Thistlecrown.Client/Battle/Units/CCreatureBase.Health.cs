@@ -37,7 +37,7 @@ public partial class CCreatureBase
         var damage = MathF.Abs(fDamage);
         RemoveStatusEffectFromReserveListData();
         if ((int)damage != 0) ShowNumber(damage, enHUDColorType.DAMAGE);
-        else if (!IsAdjustCondition) ShowPropertyText(UnitText.Miss);
+        else if (!IsAdjustCondition) ShowPropertyText(GeneralText.Miss);
         SetChangeAnimation(enCreatureAnimationType.DAMAGE, true);
         OnBossDamageEvent?.Invoke(damage);
 
@@ -55,8 +55,8 @@ public partial class CCreatureBase
     {
         if (currentHit + 1 != hitCount) return;
 
-        if (pDamageInfo.IsCritical) ShowPropertyText(UnitText.Critical);
-        if (pDamageInfo.IsInteraction) ShowPropertyText(UnitText.Advantage);
+        if (pDamageInfo.IsCritical) ShowPropertyText(GeneralText.CriticalFloat);
+        if (pDamageInfo.IsInteraction) ShowPropertyText(GeneralText.Advantage);
     }
 
     public virtual bool IsPreDead(float fDmg) => _fHP - fDmg <= 0;

@@ -112,7 +112,7 @@ public partial class CCreatureBase
         var anyListed = false;
         foreach (var condition in LatestFirst(m_ListStatusEffect).Concat(LatestFirst(m_ListBuffDebuff)))
             anyListed |= condition.IconRefresh(iconsprite, statusname, reaminTurnlbl);
-        statusEffectLabel.Text = anyListed ? "" : StringTableManager.GetData(UnitText.NoConditions);
+        statusEffectLabel.Text = anyListed ? "" : StringTableManager.GetData(GeneralText.NoConditions);
     }
 
     private static IEnumerable<HeldCondition> LatestFirst(IEnumerable<HeldCondition> conditions) => conditions.Reverse();

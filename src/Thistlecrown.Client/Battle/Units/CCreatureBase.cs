@@ -197,7 +197,7 @@ public partial class CCreatureBase : CCreatureModelBase, IGridUnit
         OnAddMeessageEvent = null;
     }
 
-    public void ShowExtraSkillEvent() => ShowPropertyText(UnitText.ExtraTurn);
+    public void ShowExtraSkillEvent() => ShowPropertyText(GeneralText.ExtraTurnFloat);
 
     public void SetTemporaryAdjustingTarget() => IsAdjustTarget = true;
 

@@ -27,14 +27,3 @@ public sealed class SpecialSkillData
 
     public void SetPosition(Position2 pos) => forciblyMoveTile = pos;
 }
-
-/// <summary>The ids of the texts that units show.</summary>
-internal static class UnitText
-{
-    public const int Miss = 2865;
-    public const int Critical = 3242;
-    public const int Advantage = 3489;
-    public const int ExtraTurn = 3490;
-    public const int Permanent = 3873;
-    public const int NoConditions = 6865;
-}

@@ -10,7 +10,6 @@ public sealed class AchieveWindow : UIWindow
         MenuModels = false,
     };
 
-    private const int HelpText = 13;
 
     public TextLabel _TitleLabel;
     public ScrollView _ScrollView;
@@ -63,7 +62,7 @@ public sealed class AchieveWindow : UIWindow
         if (isSuccess && acvData != null) QuestRewards.Announce(Owner, acvData.enRewardID);
     }
 
-    public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, go, HelpText, state);
+    public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, go, QuestsHelp.Feats, state);
 
     protected override void OnCreated()
     {

@@ -21,8 +21,8 @@ public sealed class QuestWindow : UIWindow
     public const float FirstTabX = -205;
     public const float FirstTabXWithoutEvent = -110;
 
-    private const int HelpText = 12;
-    private const int FirstTabText = 4482;
+    /// <summary>The tabs' captions, by <see cref="enQuestType"/>.</summary>
+    private static readonly int[] TabTexts = [GeneralText.DailyTab, GeneralText.WeeklyTab, GeneralText.MonthlyTab, GeneralText.EventTab];
 
     public TextLabel _TitleLabel;
     public SceneObject _TabParent;
@@ -131,7 +131,7 @@ public sealed class QuestWindow : UIWindow
         Net.SendPacket(Net.QuestProxy.Quest_ListRequest, new _stQuestListReq(), typeof(_stQuestListAck));
     }
 
-    public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, go, HelpText, state);
+    public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, go, QuestsHelp.Quests, state);
 
     protected override void OnCreated()
     {
@@ -166,7 +166,7 @@ public sealed class QuestWindow : UIWindow
             if (tab == null) continue;
 
             PointerEvents.Of(tab._categoryButton.Owner).Click = OnQuestTapEvent;
-            tab.Init(UtilFunc.GetACVCategory((enQuestType)i), FirstTabText + i);
+            tab.Init(UtilFunc.GetACVCategory((enQuestType)i), TabTexts[i]);
             tab.Owner.LocalPosition = new Vector3(firstX + TabPitch * i, 0, 0);
             _questCategoryTabList.Add(tab);
         }

@@ -8,7 +8,12 @@ public sealed class DailyDungeons : IContentSource
     public const int Difficulties = 4;
 
     private const int StageNumberBase = 2_000_000;
-    private const int FirstWeekdayText = 3300;
+    // The names of the days, from Sunday on.
+    private static readonly int[] Weekdays =
+    [
+        GeneralText.Sunday, GeneralText.Monday, GeneralText.Tuesday, GeneralText.Wednesday, GeneralText.Thursday, GeneralText.Friday,
+        GeneralText.Saturday,
+    ];
     private const int RoundLimit = 20;
     private const int NoText = -1;
     private const _enContentsEnum Source = _enContentsEnum.Reward_DailyStage;
@@ -54,7 +59,7 @@ public sealed class DailyDungeons : IContentSource
                 enSetDay = (DATA_SET_DAY_ENUM._enSetDayType)day,
                 enOpenDungeonGroup = group,
                 RewardIcon = Goods.Of(showcase.Item).IconName,
-                DayString = FirstWeekdayText + day,
+                DayString = Weekdays[day],
                 RewardText = build.Text(Themes[day].Name),
             });
             for (var difficulty = 0; difficulty < Difficulties; difficulty++)

@@ -70,7 +70,7 @@ public abstract class HeldCondition(DATA_CONDITION row, CCreatureBase holder)
         var free = Array.FindIndex(icons, icon => !icon.Owner.Active);
         if (free < 0) return false;
 
-        turns[free].Text = GetRemainTurn >= EndlessTurns ? StringTableManager.GetData(UnitText.Permanent) : $"{GetRemainTurn}";
+        turns[free].Text = GetRemainTurn >= EndlessTurns ? StringTableManager.GetData(GeneralText.Lasting) : $"{GetRemainTurn}";
         names[free].Text = StringTableManager.GetData(GetConditionTable.iConditionString);
         icons[free].SpriteName = GetConditionTable.m_enIcon;
         icons[free].Owner.Active = names[free].Owner.Active = turns[free].Owner.Active = true;
