@@ -1,6 +1,6 @@
-using EventKind = Thistlecrown.Tables.DATA_EVENT_MAIN._enEventList;
-using static Thistlecrown.Protocol._enEventErr;
 using static Thistlecrown.Protocol._enEventAchieveState;
+using static Thistlecrown.Protocol._enEventErr;
+using EventKind = Thistlecrown.Tables.DATA_EVENT_MAIN._enEventList;
 
 namespace Thistlecrown.Server;
 

@@ -1,5 +1,3 @@
-using EventKind = Thistlecrown.Tables.DATA_EVENT_MAIN._enEventList;
-
 namespace Thistlecrown.Server;
 
 /// <summary>The hot-time bonuses that run now: the rows of each event that runs today, during its hours.</summary>

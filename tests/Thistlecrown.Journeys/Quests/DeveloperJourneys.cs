@@ -1,5 +1,3 @@
-using Thistlecrown.Server;
-
 namespace Thistlecrown.Journeys;
 
 /// <summary>The developers' cheat and game-master answers, which no screen asks for: a test peer sends them over the game's connection.</summary>

@@ -1,5 +1,3 @@
-using Thistlecrown.Server;
-
 namespace Thistlecrown.Journeys;
 
 /// <summary>The log-on's event pop-ups, the event list, and attendance that a new day moves on.</summary>

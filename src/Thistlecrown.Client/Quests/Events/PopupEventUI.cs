@@ -1,5 +1,3 @@
-using EventKind = Thistlecrown.Tables.DATA_EVENT_MAIN._enEventList;
-
 namespace Thistlecrown.Client;
 
 /// <summary>
