@@ -144,9 +144,8 @@ public sealed class UserEventManager
     public void OnCompletedTutorialEvent()
     {
         IsChainRunning = false;
-        // The mail box's lesson follows the shop's, whose free draw is what the first letter brings.
         var guide = GameSceneManager.Instance.TutorialManager;
-        if (!guide.IsClearTutorial(DATA_TUTORIAL._enTutorialLevel.Tutorial_14) && guide.IsClearTutorial(DATA_TUTORIAL._enTutorialLevel.Tutorial_13))
+        if (!guide.IsClearTutorial(DATA_TUTORIAL._enTutorialLevel.Tutorial_14))
         {
             if (!Tutorial.IsCompletedTutorial) guide.ExcuteMailBoxTutorialCloseShop();
             return;
