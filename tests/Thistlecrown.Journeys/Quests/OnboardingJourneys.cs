@@ -25,7 +25,7 @@ public class OnboardingJourneys : Journey
         FollowToLobby(player, step =>
         {
             player.Picture($"onboarding-{seed}-{++shown:00}-{step.enEventType}");
-            var hasHole = step.IsButton && step.enEventType != SystemMessageYesBtn;
+            var hasHole = step.IsButton && step.enEventType is not (SystemMessageYesBtn or SystemMessageOKBtn);
             Assert.Equal(hasHole, player.Finds<TutorialUIManager>().pTransHole.Active);
             if (step.enEventType == ForceSuccessOKBtn) Assert.False(UIControlManager.instance.IsAction, "The replay is still running.");
             return false;
@@ -150,8 +150,10 @@ public class OnboardingJourneys : Journey
 
         while (true)
         {
-            player.SkipDialoguesUntil(() => player.TutorialStep != null || IsMyTurn() || (IsInLobby() && !Guide.IsOpen()), seconds: 300);
-            if (player.TutorialStep is not { } step)
+            player.SkipDialoguesUntil(
+                () => player.TutorialStep != null || IsMyTurn() || Player.CardsWait() || (IsInLobby() && !Guide.IsOpen()), seconds: 300);
+            if (Player.CardsWait()) player.TurnCardsAndLeave();
+            else if (player.TutorialStep is not { } step)
             {
                 if (IsInLobby()) return;
 

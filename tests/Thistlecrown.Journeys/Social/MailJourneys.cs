@@ -13,7 +13,7 @@ public sealed class MailJourneys : Journey
         CMailData Mail(DateTime? until, byte kept = 0) =>
             new(new CMail { kRestDate = until is { } date ? CGameDateTime.From(date) : new(), kKeepMail = kept });
 
-        Assert.Equal(string.Format(GetData(GeneralText.KeptFor), 2, 3, 4), UIMailListElemental.RestTime(Mail(now.AddMinutes(3064)), now));
+        Assert.Equal(string.Format(GetData(GeneralText.TimeLeft), 2, 3, 4), UIMailListElemental.RestTime(Mail(now.AddMinutes(3064)), now));
         Assert.Equal(GetData(GeneralText.KeptForEver), UIMailListElemental.RestTime(Mail(now.AddDays(1), kept: 1), now));
         Assert.Equal("", UIMailListElemental.RestTime(Mail(null), now));
         Assert.Equal("", UIMailListElemental.RestTime(Mail(null, kept: 1), now));
@@ -38,7 +38,7 @@ public sealed class MailJourneys : Journey
         var creatures = account.InventoryInfo.InvenCreatureCount;
         var box = player.Finds<UIMailBox>();
         Assert.Equal(_enGiveType.eMAIL_GIVETYPE_CREATURE, box.MailElemental[0].m_maildata!.kGiveType);
-        player.Click(box.MailElemental[0].m_ReceiveButton).Sees(GetData(GeneralText.YouCollected)).Click("Ok");
+        player.Click(box.MailElemental[0].m_ReceiveButton).TurnCardsAndLeave();
         Assert.Equal(creatures + 1, account.InventoryInfo.InvenCreatureCount);
 
         var gold = account.Gold;

@@ -27,6 +27,9 @@ public sealed partial class MainMenuWindow
 
     public MenuButton? m_ButtonVIP;
 
+    /// <summary>The subscriptions' pop-up, made on the first press of its button.</summary>
+    private SpecialCashShopConfirmElement? _SpecialGoods;
+
     private static CNetManager Net => CNetManager.Instance;
 
     private (MenuButton Button, int CaptionText, Action<SceneObject?> Handler)[] LobbyButtons =>
@@ -131,8 +134,6 @@ public sealed partial class MainMenuWindow
 
     private void OnShowCashShopWindow(SceneObject? source)
     {
-        // TODO(shop): delete the next line, which keeps the shop locked.
-        if (MenuButton.ShowLocked()) return;
         if (m_ButtonShop.Refuses()) return;
 
         // The lobby only hides under the shop, and is not placed anew afterwards.
@@ -199,8 +200,8 @@ public sealed partial class MainMenuWindow
         source.PlayClick(enSoundFXUI.UI_OPEN);
         if (Account.MonthlyDiaEventAck == null || m_ButtonSpecialGoods.Refuses()) return;
 
-        // TODO(shop): in place of the next line, create "SpecialGoods" of PREFABS_UI_CASHSHOP under Owner (OriginValue) once, as _SpecialGoods, and OpenSpecial().
-        MenuButton.ShowLocked();
+        if (_SpecialGoods == null) _SpecialGoods = SpecialCashShopConfirmElement.Create(Owner);
+        if (_SpecialGoods != null) _SpecialGoods.OpenSpecial();
     }
 
     private void OnShowGrowthPackage(SceneObject? source)

@@ -195,7 +195,7 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
         var now = TimeManager.Instance.GetServerTime();
         var left = SeasonEndTime - now;
         m_SeasonRemainLbl.Text = now > SeasonStartTime && left > TimeSpan.Zero
-            ? string.Format(GetData(GeneralText.SeasonEndsIn), left.Days, left.Hours, left.Minutes)
+            ? string.Format(GetData(GeneralText.TimeLeft), left.Days, left.Hours, left.Minutes)
             : GetData(GeneralText.SeasonOver);
     }
 

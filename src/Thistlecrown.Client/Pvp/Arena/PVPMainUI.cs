@@ -242,7 +242,7 @@ public sealed partial class PVPMainUI : UIWindow
         var now = TimeManager.Instance.GetServerTime();
         var left = _RankEndTime - now;
         m_RemainTime.Text = now > _RankStartTime && left.TotalSeconds > 0
-            ? string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.SeasonEndsIn), left.Days, left.Hours, left.Minutes)
+            ? string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.TimeLeft), left.Days, left.Hours, left.Minutes)
             : GetData(GeneralText.SeasonOver);
         _isPvpKeyFullNew.SetShown(Account.otherNew.isPvpKeyFull);
     }

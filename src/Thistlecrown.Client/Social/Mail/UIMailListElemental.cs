@@ -81,6 +81,6 @@ public sealed class UIMailListElemental : Component
         if (mail.kKeepMail == 1) return GetData(GeneralText.KeptForEver);
 
         var left = mail.kRestDate.GetDateTime() - serverDate;
-        return string.Format(GetData(GeneralText.KeptFor), left.Days, left.Hours, left.Minutes);
+        return string.Format(GetData(GeneralText.TimeLeft), left.Days, left.Hours, left.Minutes);
     }
 }

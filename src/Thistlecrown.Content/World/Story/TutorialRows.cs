@@ -7,7 +7,7 @@ public sealed class TutorialRows : IContentSource
 {
     private static readonly _enTutorialLevel[] NeverShown =
     [
-        // TODO(shop): take levels 12 and 13 out of this list once the free draw can be walked through.
+        // TODO(shop): take levels 12 and 13 out of this list once the mail box's lesson follows the free draw's.
         Tutorial_12, Tutorial_13,
     ];
 
