@@ -26,7 +26,7 @@ public sealed class EventMainUIElement : Component
 
         // On the last day the end, that day's first moment, has passed already: what is left is shown as nothing.
         if (remaining < TimeSpan.Zero) remaining = TimeSpan.Zero;
-        uiRemainTimeLabel.Text = string.Format(StringTableManager.GetData(GeneralText.TimeLeft), remaining.Days, remaining.Hours);
+        uiRemainTimeLabel.Text = string.Format(StringTableManager.GetData(GeneralText.EventTimeLeft), remaining.Days, remaining.Hours);
     }
 
     public void OnClickEvent(SceneObject? button)
