@@ -51,6 +51,12 @@ public sealed class DailyDungeonResult : UIWindow
         OpenUI();
     }
 
+    public void SetBaseData(_stBattleResultAck answer)
+    {
+        m_stBattleResultAck = answer;
+        SetResultView(answer);
+    }
+
     /// <summary>The back key leaves this window where it is.</summary>
     public override bool OnClickBack()
     {

@@ -16,9 +16,6 @@ public sealed class TutorialRows : IContentSource
     /// </summary>
     private static readonly _enTutorialLevel[] SwitchedOff =
     [
-        // TODO(pvp): take levels 19 and 20 (arena) out of this list.
-        Tutorial_19, Tutorial_20,
-
         // TODO(modes): take each pair out of this list with its content: abyss ring, dispatch.
         Tutorial_23, Tutorial_24, Tutorial_35, Tutorial_36,
     ];
