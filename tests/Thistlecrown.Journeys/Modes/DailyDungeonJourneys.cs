@@ -38,6 +38,7 @@ public sealed class DailyDungeonJourneys : Journey
         Assert.Equal("100", Ready.m_JewelDungeonEnterCountLabel.Text);
 
         player.Game.Calendar.Advance(TimeSpan.FromDays(1));
+        player.Game.HideTodaysEvents();
         player.Press(Key.Escape).Click("Daily").Sees("Thursday").Sees("Entries 5 / 5");
         Assert.Equal(StageId.STAGE_DAILY_THU_03, Ready.CalcStageData()!.m_enMapStage);
         player.AgreesWithServer();
@@ -48,6 +49,7 @@ public sealed class DailyDungeonJourneys : Journey
     {
         OpenDaily(player).Sees("Wednesday").Click("btn_easy");
         player.Game.Calendar.Advance(TimeSpan.FromDays(1));
+        player.Game.HideTodaysEvents();
         player.Click("Start").Sees("A new day has begun").Click("OK").Sees("Thursday");
         Assert.Null(InGameBase.Current);
         player.AgreesWithServer();

@@ -59,6 +59,10 @@ public class OnboardingJourneys : Journey
     {
         FollowToLobby(player);
         player.StartBattle(STAGE_103, automatic: true).WaitForResult().Picture("result-levels-up", settle: 2.5f).Restart();
+
+        // The log-on's event pop-ups end with the mail box's lesson, which comes first.
+        player.WaitUntil(() => Guide.IsTutorialStart && Guide.CurrentTutorialLevel == Tutorial_14, what: "the mail box's lesson")
+            .FollowTutorial().Press(Key.Escape);
         var companion = User.CreatureTeam.Members(0).Single(member => !member.IsEmpty && member.PositionIndex == 6).CreatureUniqueID;
 
         player.Click(player.Finds<MainMenuWindow>().m_ButtonTeam).OpenCreature(companion).Sees("Your leader").Picture("leader-advice");

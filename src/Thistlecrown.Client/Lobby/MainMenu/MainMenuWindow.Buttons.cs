@@ -192,8 +192,7 @@ public sealed partial class MainMenuWindow
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (m_ButtonUserEvent.state == ButtonState.Off) return;
 
-        // TODO(events): call the event manager's UserEventMenu() in place of the next line.
-        MenuButton.ShowLocked();
+        UserEventManager.intance.UserEventMenu();
     }
 
     private void OnShowSpecialGoods(SceneObject? source)
@@ -207,9 +206,6 @@ public sealed partial class MainMenuWindow
 
     private void OnShowGrowthPackage(SceneObject? source)
     {
-        // TODO(events): delete the next line, which keeps the growth package locked.
-        if (MenuButton.ShowLocked()) return;
-
         source.PlayClick(enSoundFXUI.UI_OPEN);
         if (Account.MonthlyDiaEventAck == null) return;
 
@@ -221,8 +217,20 @@ public sealed partial class MainMenuWindow
     {
         if (!IsEventSuccessCheck((int)answer.kResult)) return;
 
-        // TODO(events): once, create "PackageGrowthEventUI" of PREFABS_UI_EVENTUI under Manager.m_pAnchorTrans (OriginValue), Init() it and register it as PACKAGEGROWTHEVENT; then OpenUI(answer, PACKAGEGROWTHEVENT, null, true).
+        if (_PackageGrowthEventUI == null)
+        {
+            _PackageGrowthEventUI = UIResourceMgr.CreatePrefab<PackageGrowthEventUI>(
+                BUNDLELIST.PREFABS_UI_EVENTUI, Manager.m_pAnchorTrans, nameof(PackageGrowthEventUI), SetTransformType.OriginValue);
+            if (_PackageGrowthEventUI == null) return;
+
+            _PackageGrowthEventUI.Init();
+            Manager.AddWindow(enUIType.PACKAGEGROWTHEVENT, _PackageGrowthEventUI);
+        }
+
+        _PackageGrowthEventUI.OpenUI(answer, enUIType.PACKAGEGROWTHEVENT, null, IsForceOpen: true);
     }
+
+    private PackageGrowthEventUI? _PackageGrowthEventUI;
 
     private static void Leave(SceneObject? source)
     {
