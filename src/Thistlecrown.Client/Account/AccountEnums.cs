@@ -6,6 +6,9 @@ public enum StageType : byte { Easy, Normal, Hard, Hell, Max }
 /// <summary>The difficulty of a daily dungeon.</summary>
 public enum enDayDifficulty { Easy, Normal, Hard, Hell, Max }
 
+/// <summary>The weekdays as the daily dungeon's stage keys name them, from Sunday.</summary>
+public enum enDayType { SUN, MON, TUE, WED, THU, FRI, SAT }
+
 /// <summary>The difficulty that an adventure area belongs to.</summary>
 public enum enWorldMapDifficulty { enWMDiffi_EASY, enWMDiffi_NORMAL, enWMDiffi_HARD, enWMDiffi_HELL, enWMDiffi_BOSS, enWMDiffi_BOSS2 }
 

@@ -9,7 +9,7 @@ public partial class UserInfo
     /// <summary>Prepares the mirror for a log-on; runs each time the login scene starts.</summary>
     public void Init()
     {
-        // TODO(events): clear the event manager's isInitConnect.
+        UserEventManager.intance.Init();
         CreatureTeam = new MyCreatureTeam();
         CreatureTeam.Init();
         UserGameStageInfo.Init();
@@ -61,7 +61,7 @@ public partial class UserInfo
     /// <summary>Wipes the account, and with it the server clock.</summary>
     public void AllClear()
     {
-        // TODO(events): clear the event manager's isInitConnect.
+        UserEventManager.intance.AllClear();
         ClearCharacter();
         ClearBelongings();
         ClearProgress();

@@ -19,7 +19,7 @@ public partial class CNetManager
     public readonly Chat_Recv ChatStub = new();
 
     public readonly Cheat_CL2AG.Proxy CheatProxy = new();
-    // TODO(devtools): add public readonly Cheat_Recv CheatStub = new();
+    public readonly Cheat_Recv CheatStub = new();
 
     public readonly Creature_CL2AG.Proxy CreatureProxy = new();
     public readonly Creature_Recv CreatureStub = new();
@@ -70,7 +70,7 @@ public partial class CNetManager
     public readonly Coupon_Recv CouponStub = new();
 
     public readonly GMTool_CL2AG.Proxy GMToolProxy = new();
-    // TODO(devtools): add public readonly GMTool_Recv GMToolStub = new();
+    public readonly GMTool_Recv GMToolStub = new();
 
     public readonly Guild_CL2AG.Proxy GuildProxy = new();
     public readonly Guild_Recv GuildStub = new();
@@ -85,7 +85,7 @@ public partial class CNetManager
     // TODO(modes): add public readonly Dispatch_Recv DispatchStub = new();
 
     public readonly Guerrilla_CL2AG.Proxy GuerrillaProxy = new();
-    // TODO(events): add public readonly Guerrilla_Recv GuerrillaStub = new();
+    public readonly Guerrilla_Recv GuerrillaStub = new();
 
     private bool isProxyInit;
 

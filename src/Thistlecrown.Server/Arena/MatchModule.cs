@@ -82,6 +82,14 @@ public sealed class MatchModule : ServerModule
         caller.Send.Match.AdvertisingView(answer);
     }
 
+    /// <summary>The arena team's power, which the client reports when it has grown; the server works it out itself.</summary>
+    [Handles(AbyssRingStage_CL2AG.RmiID.Rmi_AbyssStagePVPPowerRefrash)]
+    public void RefreshPower(Caller caller, _stAbyssStagePVPPowerRefrashReq request)
+    {
+        var power = (uint)caller.Account.PowerOf(TeamId.TEAMPVP);
+        caller.Send.AbyssRingStage.AbyssStagePVPPowerRefrash(new() { kCurrPVPPower = power, kRefrashPVPPower = power });
+    }
+
     public override void Describe(Account account, CChar character) =>
         character.m_AdvBattleKeyDate = account.Part<ArenaRecord>().AdvertisedTicketsReadyAt.ToWire();
 

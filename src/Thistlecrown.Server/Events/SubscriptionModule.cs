@@ -1,13 +1,19 @@
+using static Thistlecrown.Protocol._enEventErr;
 using static Thistlecrown.Protocol.Event_CL2AG.RmiID;
 
 namespace Thistlecrown.Server;
 
-/// <summary>Tells the state of the three monthly subscriptions, which the client asks for at every log-on.</summary>
+/// <summary>
+/// Tells the state of the three monthly subscriptions, which the client asks for at every log-on, and gives the daily diamonds of
+/// the diamond subscription. The shop sells them.
+/// </summary>
 public sealed class SubscriptionModule : ServerModule
 {
-    // TODO(shop): on buying a subscription call its Begin(now, iResetTime); handle Rmi_MonthlyDiaEventReward, setting ClaimedAt.
     [Handles(Rmi_MonthlyDiaEvent)]
-    public void Diamonds(Caller caller, _stMonthlyDiaEventReq request)
+    public void Diamonds(Caller caller, _stMonthlyDiaEventReq request) => TellDiamonds(caller);
+
+    /// <summary>Also sent unasked, right after the diamond subscription was bought.</summary>
+    public static void TellDiamonds(Caller caller)
     {
         var diamonds = caller.Account.Part<Subscriptions>().Diamonds;
         caller.Send.Event.MonthlyDiaEvent(new _stMonthlyDiaEventAck
@@ -15,6 +21,29 @@ public sealed class SubscriptionModule : ServerModule
             kMonthlyDiaEventAble = Convert.ToByte(diamonds.IsActive(caller.World.Now)),
             kStartEventTime = diamonds.BeganAt.ToWire(),
             kPreCheckEventTime = diamonds.ClaimedAt.ToWire(),
+        });
+    }
+
+    /// <summary>One claim a server day, while the subscription runs. The day's board entry names the reward.</summary>
+    [Handles(Rmi_MonthlyDiaEventReward)]
+    public void ClaimDiamonds(Caller caller, _stMonthlyDiaEventRewardReq request)
+    {
+        var (account, now) = (caller.Account, caller.World.Now);
+        var diamonds = account.Part<Subscriptions>().Diamonds;
+        Refusal.If(!diamonds.IsActive(now), eEventERR_NotAbleEvent);
+        Refusal.If(diamonds.ClaimedAt != default && diamonds.ClaimedAt.Date >= now.Date, eEventERR_PreCheckEvent);
+
+        var day = (int)(now.Date - diamonds.BeganAt.Date).TotalDays + 1;
+        var board = CDATA_EVENT_ATTENDENCE.Get(DATA_EVENT_MAIN._enEventList.Monthly_Diamond);
+        var entry = board?.GetValueOrDefault(day) ?? board?.Values.LastOrDefault() ?? throw new Refusal(eEventERR_AttendenceTB);
+        diamonds.ClaimedAt = now;
+        account.Grant(entry.enAttendenceRewardID);
+        caller.Send.Event.MonthlyDiaEventReward(new _stMonthlyDiaEventRewardAck
+        {
+            kCurrMonthlyDiaEventID = entry.iIndex,
+            kCheckEventTime = now.ToWire(),
+            kMonthlyDiaEventAble = 1,
+            kResultDia = account.Balance(Wealth.Diamond),
         });
     }
 

@@ -8,6 +8,19 @@ public sealed class Subscriptions
     public Subscription Experience { get; init; } = new();
 
     public Subscription Gold { get; init; } = new();
+
+    /// <summary>The subscription that a goods of the shop sells, if it sells one.</summary>
+    public static Subscription? Of(Account account, DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName goods)
+    {
+        var owned = account.Part<Subscriptions>();
+        return goods switch
+        {
+            DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.DIAMOND_SUBSCRIBE => owned.Diamonds,
+            DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.EXP_SUBSCRIBE => owned.Experience,
+            DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.GOLD_SUBSCRIBE => owned.Gold,
+            _ => null,
+        };
+    }
 }
 
 /// <summary>A benefit that was bought for a number of days.</summary>

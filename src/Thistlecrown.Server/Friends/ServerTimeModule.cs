@@ -15,6 +15,6 @@ public sealed class ServerTimeModule : ServerModule
         kApplyDualTicket = caller.Account.Balance(Wealth.ArenaTicket),
         kDualTicketLastDate = caller.Account.TicketsRechargedAt.ToWire(),
         kBonusCreatureClass = BonusArmy(caller.World.Now),
-        // TODO(events): fill vHotTimeEventInfo with the hot-time events that are running.
+        vHotTimeEventInfo = HotTimes.Running(caller.World.Now),
     });
 }

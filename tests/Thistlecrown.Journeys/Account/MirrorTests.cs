@@ -145,8 +145,12 @@ public sealed class MirrorTests : AccountTest
         var calls = 0;
         Handlers.ShopStub.OnSpeacialGoodsBuy = _ => calls++;
         for (var purchase = 0; purchase < 2; purchase++) Handlers.ShopStub.Rmi_ShopBuy(new() { vAddItems = [Item(1, Sword)] });
+        Assert.Equal((3, 0), (Assert.Single(Inventory.listInvenItem).ItemCount, calls));
 
-        Assert.Equal((3, 1), (Assert.Single(Inventory.listInvenItem).ItemCount, calls));
+        // The subscriptions' callback waits for a subscription, and fires once.
+        var subscription = new CShopGood { kGoodsID = _enShopGoodsName.GOLD_SUBSCRIBE };
+        for (var purchase = 0; purchase < 2; purchase++) Handlers.ShopStub.Rmi_ShopBuy(new() { cShopBuyGood = subscription });
+        Assert.Equal(1, calls);
     });
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed partial class GameRun : IDisposable
         Seed = seed;
         ContentBuilder.EnsureBuilt(Content);
         StartEngine();
+        HideTodaysEvents();
     }
 
     public int Seed { get; }
@@ -97,6 +98,22 @@ public sealed partial class GameRun : IDisposable
     {
         App.Quit();
         Step();
+    }
+
+    /// <summary>
+    /// Marks the lobby's event pop-ups as ticked for today on this device, which every journey starts with, so that they stay out of the
+    /// way; journeys about them undo it before they come in.
+    /// </summary>
+    public void HideTodaysEvents(bool hidden = true)
+    {
+        var file = $"{Player.Nickname}_{enSaveFileType.UserEvent}";
+        var today = UtilFunc.CreateDateToInt(Clock.LocalNow);
+        string[] keys =
+        [
+            .. Enumerable.Range(1, 10).Select(i => $"EVENT_NOTICE_{i:00}"), PackageGrowthEventUI.saveEventName, SpecialDayEventUI.saveEventName,
+            NormalDayEventUI.savePurchaseDailyEventName, NormalDayEventUI.saveMonthlyAttendenceEventName,
+        ];
+        foreach (var key in keys) SaveStore.Save(file, key, hidden ? today : 0);
     }
 
     internal void SavePicture(string name) => Window.Value?.SaveScreenshot(Pictures.PathOf(name));

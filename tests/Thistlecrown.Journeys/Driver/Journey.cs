@@ -23,7 +23,7 @@ public abstract class Journey
     protected static void Play(Start start, Action<Account>? prepare, Action<Player> steps, int seed = 1, bool trustsProviderIds = false) =>
         Worker.Run(() => Perform(seed, player =>
         {
-            player.Game.StartServers(veteran: start < Start.NewPlayer, prepare, trustsProviderIds);
+            player.Game.StartServers(veteran: start < Start.NewPlayer, AttendedToday + prepare, trustsProviderIds);
             player.Game.Launch();
             player.ComeIn(LanguageOf(start));
             steps(player);
@@ -47,6 +47,19 @@ public abstract class Journey
 
     /// <summary>Runs a unit test that touches the client's statics, with all content in place.</summary>
     protected static void Isolated(Action test) => OnStage(_ => test());
+
+    /// <summary>
+    /// The player has been to today's attendance boards already: their letters would only stand in the way of journeys about the mail.
+    /// </summary>
+    private static void AttendedToday(Account account)
+    {
+        DATA_EVENT_MAIN._enEventList[] boards =
+        [
+            DATA_EVENT_MAIN._enEventList.Welcome_Attendence, DATA_EVENT_MAIN._enEventList.Purchase_Daily,
+            DATA_EVENT_MAIN._enEventList.Special_Attendence, DATA_EVENT_MAIN._enEventList.Monthly_Attendence,
+        ];
+        foreach (var board in boards) account.Part<Attendance>().Of(board).CountedOn = account.World.Now.Date;
+    }
 
     private static string LanguageOf(Start start) => start switch
     {

@@ -24,6 +24,11 @@ public sealed partial class Player
         }
 
         WaitUntil(() => NetWorkGameObjectBase.Instance!.IsGameConnect);
-        return WaitUntil(() => Scenes.FindFirst<ScreenCover>() == null || Scenes.CurrentName == nameof(EnumGameScene.LoginScene)).Wait(1f);
+        WaitUntil(() => Scenes.FindFirst<ScreenCover>() == null || Scenes.CurrentName == nameof(EnumGameScene.LoginScene)).Wait(1f);
+
+        // The lobby's event pop-ups ask the server one after the other; hidden for today, they end by themselves.
+        return WaitUntil(() => !UserEventManager.intance.IsChainRunning || Scenes.FindFirst<PopupEventUI>() != null
+            || Scenes.FindFirst<PackageGrowthEventUI>() != null || Scenes.FindFirst<SpecialDayEventUI>() != null
+            || Scenes.FindFirst<NormalDayEventUI>() != null, what: "the event pop-ups");
     }
 }

@@ -38,6 +38,7 @@ public sealed class DailyDungeonJourneys : Journey
         Assert.Equal("100", Ready.m_JewelDungeonEnterCountLabel.Text);
 
         player.Game.Calendar.Advance(TimeSpan.FromDays(1));
+        player.Game.HideTodaysEvents();
         player.Press(Key.Escape).Click("Daily").Sees("Thursday").Sees("Entries 5 / 5");
         Assert.Equal(StageId.STAGE_DAILY_THU_03, Ready.CalcStageData()!.m_enMapStage);
         player.AgreesWithServer();
@@ -48,6 +49,7 @@ public sealed class DailyDungeonJourneys : Journey
     {
         OpenDaily(player).Sees("Wednesday").Click("btn_easy");
         player.Game.Calendar.Advance(TimeSpan.FromDays(1));
+        player.Game.HideTodaysEvents();
         player.Click("Start").Sees("A new day has begun").Click("OK").Sees("Thursday");
         Assert.Null(InGameBase.Current);
         player.AgreesWithServer();
@@ -74,6 +76,23 @@ public sealed class DailyDungeonJourneys : Journey
 
     private static int Entries(Player player) =>
         player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Part<DailyEntries>().Remaining);
+
+    [Fact]
+    public void A_day_without_its_row_and_a_stage_without_spawns_show_what_there_is() => Play(Start.Veteran, player =>
+    {
+        // The tables are the server's as well, so they lose their rows only once the window is open.
+        OpenDaily(player).Sees("Wednesday");
+        CDATA_DAILY_DUNGEON.LoadIfEmpty();
+        CDATA_SPAWN.LoadIfEmpty();
+        TestContent.UseRows([.. CDATA_DAILY_DUNGEON.Rows.Where(row => row.enSetDay != DATA_SET_DAY_ENUM._enSetDayType.Set_Wed)]);
+        TestContent.UseRows([.. CDATA_SPAWN.Rows.Where(row => row.enPatternID != DATA_PATTERN_ENUM._enPatternID.SPAWN_STAGE_DAILY_WED_01)]);
+
+        player.Click("btn_easy").Sees("Wednesday");
+        Assert.Equal("", Ready.m_DayLbl.Text);
+        Assert.All(Ready.m_EnemyParentObj.AllBelow<CreatureIcon>(true), icon => Assert.False(icon.Owner.Active));
+        player.Click("btn_normal");
+        Assert.True(Ready.m_EnemyParentObj.AllBelow<CreatureIcon>().Length > 0);
+    });
 
     [Theory]
     [MemberData(nameof(EveryLanguage))]

@@ -40,6 +40,12 @@ public sealed class AchievementJourneys : Journey
             Assert.False(UserInfo.Instance.rewardNew.isQuestNew);
             Assert.Contains((_enMailCreateType.enMailType_Quest, ItemId.ITEM_GOLD, 3000), Letters(player));
 
+            // The shared reward slot runs the window's callback again, with no claim waiting: nothing is shown, and the list comes anew.
+            CNetManager.Instance.AchieveEvent();
+            player.Wait(0.5f);
+            Assert.Null(Scenes.FindFirst<AbyssRewardConfirmPopup>());
+            Assert.False(SystemPopupWindow.Instance.IsOpen);
+
             player.Click("Event").Sees("Thistle Festival").Sees("1 / 5");
             player.AgreesWithServer();
         });
@@ -53,6 +59,23 @@ public sealed class AchievementJourneys : Journey
             net.SendPacket(net.AchieveProxy.Achievement_Reward, new _stAcv_RewardReq { kAcvID = id }, typeof(_stAcv_RewardAck));
             player.Expects("Refused Achievement").Sees(id == DATA_ACV_MAIN._enAchievementID.Acv_Achievement_01 ? "not finished yet" : "no such feat").Click("OK");
         }
+    });
+
+    [Fact]
+    public void An_empty_alarm_makes_no_toast_and_the_next_one_shows() => Play(Start.Veteran, player =>
+    {
+        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Notify.Achievement.Achievement_Alram(new()));
+        player.Wait(1f);
+        Assert.Null(Scenes.FindFirst<AchieveComplete>());
+
+        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Notify.Achievement.Achievement_Alram(new()
+        {
+            vAcvIDs = [DATA_ACV_MAIN._enAchievementID.Acv_Achievement_01, DATA_ACV_MAIN._enAchievementID.Acv_Achievement_04,
+                DATA_ACV_MAIN._enAchievementID.Acv_Achievement_06],
+        }));
+        var toast = player.Finds<AchieveComplete>();
+        player.Sees("Victor I").Sees("Smith I");
+        Assert.Equal(AchieveComplete.LineHeight * 2, toast._BackgroundSprites[0].Height - 132);
     });
 
     /// <summary>Claims every finished feat in the list, one after the other, and closes each reward.</summary>

@@ -25,7 +25,7 @@ public class OnboardingJourneys : Journey
         FollowToLobby(player, step =>
         {
             player.Picture($"onboarding-{seed}-{++shown:00}-{step.enEventType}");
-            var hasHole = step.IsButton && step.enEventType != SystemMessageYesBtn;
+            var hasHole = step.IsButton && step.enEventType is not (SystemMessageYesBtn or SystemMessageOKBtn);
             Assert.Equal(hasHole, player.Finds<TutorialUIManager>().pTransHole.Active);
             if (step.enEventType == ForceSuccessOKBtn) Assert.False(UIControlManager.instance.IsAction, "The replay is still running.");
             return false;
@@ -59,6 +59,10 @@ public class OnboardingJourneys : Journey
     {
         FollowToLobby(player);
         player.StartBattle(STAGE_103, automatic: true).WaitForResult().Picture("result-levels-up", settle: 2.5f).Restart();
+
+        // The log-on's event pop-ups end with the mail box's lesson, which comes first.
+        player.WaitUntil(() => Guide.IsTutorialStart && Guide.CurrentTutorialLevel == Tutorial_14, what: "the mail box's lesson")
+            .FollowTutorial().Press(Key.Escape);
         var companion = User.CreatureTeam.Members(0).Single(member => !member.IsEmpty && member.PositionIndex == 6).CreatureUniqueID;
 
         player.Click(player.Finds<MainMenuWindow>().m_ButtonTeam).OpenCreature(companion).Sees("Your leader").Picture("leader-advice");
@@ -146,8 +150,10 @@ public class OnboardingJourneys : Journey
 
         while (true)
         {
-            player.SkipDialoguesUntil(() => player.TutorialStep != null || IsMyTurn() || (IsInLobby() && !Guide.IsOpen()), seconds: 300);
-            if (player.TutorialStep is not { } step)
+            player.SkipDialoguesUntil(
+                () => player.TutorialStep != null || IsMyTurn() || Player.CardsWait() || (IsInLobby() && !Guide.IsOpen()), seconds: 300);
+            if (Player.CardsWait()) player.TurnCardsAndLeave();
+            else if (player.TutorialStep is not { } step)
             {
                 if (IsInLobby()) return;
 

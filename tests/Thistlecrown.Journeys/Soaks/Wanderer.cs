@@ -63,6 +63,7 @@ public sealed class Wanderer(Player player, Random random)
             if (step == LongestWayOut) throw player.Game.Failure("There is no way back to the lobby.");
 
             if (IsAskedToQuit) StayInGame();
+            else if (Player.CardsWait()) TapACard();
             else if (step % 3 == 2 || InGameBase.Current != null) PressButton();
             else Note("back key").Press(Key.Escape);
 
@@ -90,6 +91,7 @@ public sealed class Wanderer(Player player, Random random)
             case < 23: Click(AnyPoint(), "anywhere"); break;
             case < 27 when InGameBase.Current is { IsGameStart: true, IsGameEnd: false }: SitBack(); break;
             case < 45: ChooseAndConfirm(); break;
+            case < 52 when Player.CardsWait(): TapACard(); break;
             default: PressButton(); break;
         }
     }
@@ -130,6 +132,14 @@ public sealed class Wanderer(Player player, Random random)
     /// <summary>A list deserves more presses than a single button, and what the last press brought up more than what was there.</summary>
     private double Appeal(string kind, int buttons) =>
         Math.Sqrt(buttons) * (lastSeen.Contains(kind) ? 1 : 4) / (1 + presses.GetValueOrDefault(kind));
+
+    /// <summary>The cards of a draw lie in the 3D scene, where no button of the screen leads.</summary>
+    private void TapACard()
+    {
+        var panel = Scenes.FindFirst<GachaCardPanel>();
+        GachaCardItem[] cards = panel == null || panel.Box == null ? [] : [.. panel.Box.Dealt.Where(card => !card.IsFinish)];
+        if (cards.Length > 0) Click(Player.CardOnScreen(Pick(cards)), "a card");
+    }
 
     private void Click(Vector2 point, string what, float seconds = 0)
     {

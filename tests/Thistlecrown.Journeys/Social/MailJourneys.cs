@@ -38,7 +38,7 @@ public sealed class MailJourneys : Journey
         var creatures = account.InventoryInfo.InvenCreatureCount;
         var box = player.Finds<UIMailBox>();
         Assert.Equal(_enGiveType.eMAIL_GIVETYPE_CREATURE, box.MailElemental[0].m_maildata!.kGiveType);
-        player.Click(box.MailElemental[0].m_ReceiveButton).Sees(GetData(GeneralText.YouCollected)).Click("Ok");
+        player.Click(box.MailElemental[0].m_ReceiveButton).TurnCardsAndLeave();
         Assert.Equal(creatures + 1, account.InventoryInfo.InvenCreatureCount);
 
         var gold = account.Gold;

@@ -33,7 +33,9 @@ public class Shop_Recv : Shop_AG2CL.Stub
         foreach (var creature in stAck.vAddCreatures) AddCreature(creature);
         foreach (var item in stAck.vAddItems) AddItem(item);
         TellWindows(stAck);
-        return HandOnOnce(ref OnSpeacialGoodsBuy, stAck);
+
+        // The subscriptions' pop-up waits for its own goods only, not for whatever else is bought meanwhile.
+        return !SpecialCashShopConfirmElement.IsSubscription(stAck.cShopBuyGood.kGoodsID) || HandOnOnce(ref OnSpeacialGoodsBuy, stAck);
     }
 
     private static void TakeBalances(_stShopBuyAck stAck)
@@ -70,7 +72,8 @@ public class Shop_Recv : Shop_AG2CL.Stub
         if (MenuWindows.IsRegistered(enUIType.SHOP))
         {
             if (stAck.cShopBuyGood.kPayType == _enItemStatusSubType.ITEMTYPE_MI_HEROCOIN) Account.Ceiling = stAck.kUpdateCeiling;
-            // TODO(shop): on MenuWindows.Find<CashShopWindow>(enUIType.SHOP), call CashShopBuyRecv(stAck).
+            var shop = MenuWindows.Find<CashShopWindow>(enUIType.SHOP);
+            if (shop != null) shop.CashShopBuyRecv(stAck);
         }
         UIControlManager.instance.PurchaseRefresh();
     }

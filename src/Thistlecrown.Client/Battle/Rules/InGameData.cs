@@ -17,7 +17,8 @@ public class InGameData
     public _enContentsType InGameType { get; private set; } = _enContentsType._enContentsType_Max;
     public enPreAttack PreAttack { get; private set; }
 
-    // TODO(pvp): add public InGameRealTimePvPData RealTimePvPData => field ??= new();
+    /// <summary>The real-time battle's set-up, made when first read.</summary>
+    public InGameRealTimePvPData RealTimePvPData => field ??= new();
 
     /// <summary>Chooses the stage of the next battle. A stage that the table lacks changes nothing.</summary>
     public void SetGameStartWorldMapStage(_enMapStage stage)

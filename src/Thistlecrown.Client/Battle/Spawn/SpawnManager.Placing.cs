@@ -121,14 +121,19 @@ public sealed partial class SpawnManager
         {
             if (CDATA_CREATURE_NEWVER.Get(entry.enID) is not { } row) continue;
 
-            // TODO(pvp): in RealtimePvPStage the cell is InGameData.RealTimePvPData.Getposition(entry.key).
-            var cell = MirroredFormationCell(entry.position);
+            var cell = ContentType == _enContentsType.RealtimePvPStage ? RealTimeCell(entry.key, MirroredFormationCell(entry.position))
+                : MirroredFormationCell(entry.position);
             var owned = new ItemCreature(entry.key, entry.TID, entry.Level, entry.forceCount, entry.awake);
             var unit = AddCreature(
                 enCreatureType.OPPONENT, enCreatureSubType.CREATURE, MonsterType.None, row.m_iCreatureTID, cell.x, cell.y, entry.key,
                 creatureInfo: owned, pvpItemInfo: entry.items);
             SetSpwanCreature(unit, _reMonsterSpawnIndex++, OpponentCreature);
-            // TODO(pvp): add (int)unit.MaxHP to EnemyMaxHp of PVP_BattleUI_Top and call its CalGageEnemyhp().
+            var gauge = TeamGauge;
+            if (gauge != null && unit != null)
+            {
+                gauge.EnemyMaxHp += (int)unit.MaxHP;
+                gauge.CalGageEnemyhp();
+            }
         }
     }
 
@@ -196,17 +201,33 @@ public sealed partial class SpawnManager
     {
         var team = ContentType == _enContentsType.TutorialStage ? TutorialTeam : [.. TeamSlots().Select(TeamMember.From)];
         var walksIn = hasEntrances && ContentType != _enContentsType.RealtimePvPStage;
-        foreach (var (creatureId, key, order, cell) in team)
+        foreach (var (creatureId, key, order, formation) in team)
         {
-            // TODO(pvp): in RealtimePvPStage the cell is InGameData.RealTimePvPData.Getposition(key).
+            var cell = ContentType == _enContentsType.RealtimePvPStage ? RealTimeCell(key, formation) : formation;
             var entrance = GetDirectingSpawnData(walksIn, enCreatureType.PLAYER, team.Length % 2 == 1, OurTeamCreature.Count, false);
             var unit = AddCreature(
                 enCreatureType.PLAYER, enCreatureSubType.CREATURE, MonsterType.None, creatureId, cell.x, cell.y, key,
                 directingData: entrance);
             SetSpwanCreature(unit, order, OurTeamCreature);
-            // TODO(pvp): in PvPStage and RealtimePvPStage, add (int)unit.MaxHP to MyMaxHp of PVP_BattleUI_Top and call its CalGageMyhp().
+            var gauge = TeamGauge;
+            if (gauge != null && unit != null)
+            {
+                gauge.MyMaxHp += (int)unit.MaxHP;
+                gauge.CalGageMyhp();
+            }
             yield return unit;
         }
+    }
+
+    /// <summary>The arena's team gauges, in the battles that show them.</summary>
+    private PVP_BattleUI_Top? TeamGauge => ContentType is _enContentsType.PvPStage or _enContentsType.RealtimePvPStage
+        ? m_pInGameScene.BattleUI.m_pvpBattleGauge : null;
+
+    /// <summary>The cell that the real-time set-up gives a unit, or its formation cell when the set-up names none.</summary>
+    private Position2 RealTimeCell(ulong key, Position2 formation)
+    {
+        var setUp = m_pInGameScene.InGameData.RealTimePvPData;
+        return setUp.HasPosition(key) ? new Position2(setUp.Getposition(key).x, setUp.Getposition(key).y) : formation;
     }
 
     private IEnumerable<CreatureSlotInfo> TeamSlots()

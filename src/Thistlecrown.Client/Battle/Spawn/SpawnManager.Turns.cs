@@ -19,7 +19,11 @@ public sealed partial class SpawnManager
         AllListAllCreature.Clear();
         if (rule == enTeamOrder.SEQUENCE) AllListAllCreature.AddRange(BothTeams);
         else if (rule == enTeamOrder.MIX) Alternate();
-        // TODO(pvp): for REALTIME, call InGameData.RealTimePvPData.SetSequence(OurTeamCreature, OpponentCreature, AllListAllCreature).
+        else if (rule == enTeamOrder.REALTIME)
+        {
+            m_pInGameScene.InGameData.RealTimePvPData.SetSequence(OurTeamCreature, OpponentCreature, AllListAllCreature);
+            if (AllListAllCreature.Count == 0) AllListAllCreature.AddRange(BothTeams);
+        }
     }
 
     public void NextRound()
@@ -135,7 +139,7 @@ public sealed partial class SpawnManager
             _enContentsType.GuildRaidStage => enTeamOrder.SEQUENCE,
             _ => enTeamOrder.MIX,
         });
-        // TODO(pvp): in RealtimePvPStage, SetCreatureAbility(): InGameData.RealTimePvPData.SetCreatureAbility(AllListAllCreature).
+        if (ContentType == _enContentsType.RealtimePvPStage) m_pInGameScene.InGameData.RealTimePvPData.SetCreatureAbility(AllListAllCreature);
     }
 
     private void Alternate()

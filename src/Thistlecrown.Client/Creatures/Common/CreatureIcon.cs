@@ -156,7 +156,7 @@ public partial class CreatureIcon : Component
 
     public void SetIconPvpEmpty()
     {
-        m_CreatureIconType = PvpReady;
+        m_CreatureIconType = enCreatureIcon_Type.PvpReady;
         SetActiveAll(false);
         SetActiveDefaultInfo(false);
         ShowHead(null);
@@ -246,7 +246,7 @@ public partial class CreatureIcon : Component
             case DispatchDisplayFriend or BookStory or BattleToolTipEnemy:
                 ShowGrowth(false);
                 break;
-            case PvpReady:
+            case enCreatureIcon_Type.PvpReady:
                 SetEnemyIconBG(GreyEnemyBackground);
                 Move(m_StartSprite, ArenaStarsPosition);
                 Move(_transcendnceStarSprite, ArenaStarsPosition);

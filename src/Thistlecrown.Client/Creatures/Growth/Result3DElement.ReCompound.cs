@@ -64,9 +64,6 @@ public sealed partial class Result3DElement
     {
         if (flag == enSystemMessageFlag.NO) return;
 
-        // TODO(shop): delete the next line, which keeps the shop locked.
-        if (MenuButton.ShowLocked()) return;
-
         UserInfo.Instance.EnShopOpenCategory = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Diamonds;
         Network.SendPacket(Network.ShopProxy.ShopOpen, new _stShopOpenReq(), typeof(_stShopOpenAck));
     }

@@ -17,7 +17,9 @@ public sealed partial class GameSceneManager
         CurrentGameScene = null;
         switch (enType)
         {
-            // TODO(pvp): add case EnumGameScene.BattlePvPScene: EnterBattle(new InGamePvPBase()); break;
+            case EnumGameScene.BattlePvPScene:
+                EnterBattle(new InGamePvPBase());
+                break;
 
             case EnumGameScene.BattleScene:
                 EnterBattle(new InGameBase());

@@ -38,7 +38,8 @@ public sealed partial class GameSceneManager : Singleton<GameSceneManager>
 
     public PvPCharacterData? PVPUserData { get; set; }
 
-    // TODO(pvp): add public RealTimePvPManager RealTimePVPManager { get; } = new();
+    /// <summary>The real-time picks, kept for the whole run.</summary>
+    public RealTimePvPManager RealTimePVPManager { get; } = new();
 
     /// <summary>The loading indicator of the current scene.</summary>
     public LoadingWindow? LoadingWindow { private get; set; }

@@ -27,6 +27,9 @@ public sealed partial class MainMenuWindow
 
     public MenuButton? m_ButtonVIP;
 
+    /// <summary>The subscriptions' pop-up, made on the first press of its button.</summary>
+    private SpecialCashShopConfirmElement? _SpecialGoods;
+
     private static CNetManager Net => CNetManager.Instance;
 
     private (MenuButton Button, int CaptionText, Action<SceneObject?> Handler)[] LobbyButtons =>
@@ -131,8 +134,6 @@ public sealed partial class MainMenuWindow
 
     private void OnShowCashShopWindow(SceneObject? source)
     {
-        // TODO(shop): delete the next line, which keeps the shop locked.
-        if (MenuButton.ShowLocked()) return;
         if (m_ButtonShop.Refuses()) return;
 
         // The lobby only hides under the shop, and is not placed anew afterwards.
@@ -191,8 +192,7 @@ public sealed partial class MainMenuWindow
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (m_ButtonUserEvent.state == ButtonState.Off) return;
 
-        // TODO(events): call the event manager's UserEventMenu() in place of the next line.
-        MenuButton.ShowLocked();
+        UserEventManager.intance.UserEventMenu();
     }
 
     private void OnShowSpecialGoods(SceneObject? source)
@@ -200,15 +200,12 @@ public sealed partial class MainMenuWindow
         source.PlayClick(enSoundFXUI.UI_OPEN);
         if (Account.MonthlyDiaEventAck == null || m_ButtonSpecialGoods.Refuses()) return;
 
-        // TODO(shop): in place of the next line, create "SpecialGoods" of PREFABS_UI_CASHSHOP under Owner (OriginValue) once, as _SpecialGoods, and OpenSpecial().
-        MenuButton.ShowLocked();
+        if (_SpecialGoods == null) _SpecialGoods = SpecialCashShopConfirmElement.Create(Owner);
+        if (_SpecialGoods != null) _SpecialGoods.OpenSpecial();
     }
 
     private void OnShowGrowthPackage(SceneObject? source)
     {
-        // TODO(events): delete the next line, which keeps the growth package locked.
-        if (MenuButton.ShowLocked()) return;
-
         source.PlayClick(enSoundFXUI.UI_OPEN);
         if (Account.MonthlyDiaEventAck == null) return;
 
@@ -220,8 +217,20 @@ public sealed partial class MainMenuWindow
     {
         if (!IsEventSuccessCheck((int)answer.kResult)) return;
 
-        // TODO(events): once, create "PackageGrowthEventUI" of PREFABS_UI_EVENTUI under Manager.m_pAnchorTrans (OriginValue), Init() it and register it as PACKAGEGROWTHEVENT; then OpenUI(answer, PACKAGEGROWTHEVENT, null, true).
+        if (_PackageGrowthEventUI == null)
+        {
+            _PackageGrowthEventUI = UIResourceMgr.CreatePrefab<PackageGrowthEventUI>(
+                BUNDLELIST.PREFABS_UI_EVENTUI, Manager.m_pAnchorTrans, nameof(PackageGrowthEventUI), SetTransformType.OriginValue);
+            if (_PackageGrowthEventUI == null) return;
+
+            _PackageGrowthEventUI.Init();
+            Manager.AddWindow(enUIType.PACKAGEGROWTHEVENT, _PackageGrowthEventUI);
+        }
+
+        _PackageGrowthEventUI.OpenUI(answer, enUIType.PACKAGEGROWTHEVENT, null, IsForceOpen: true);
     }
+
+    private PackageGrowthEventUI? _PackageGrowthEventUI;
 
     private static void Leave(SceneObject? source)
     {

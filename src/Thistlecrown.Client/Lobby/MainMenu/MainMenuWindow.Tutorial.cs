@@ -21,7 +21,8 @@ public sealed partial class MainMenuWindow
             return;
         }
 
-        // TODO(events): return when the event manager's IsSendNoticeEvent(OnExtuteTutorialAfterEvent) starts its chain.
+        if (UserEventManager.intance.IsSendNoticeEvent(OnExtuteTutorialAfterEvent)) return;
+
         OnEventChainEnd();
     }
 

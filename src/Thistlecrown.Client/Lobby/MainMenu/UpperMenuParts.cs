@@ -78,9 +78,6 @@ public sealed partial class UpperMenuParts : Component
     {
         if (Game.IsRepeatBattle || diaPlusButton.Refuses()) return false;
 
-        // TODO(shop): delete the next line, which keeps the shop locked.
-        if (MenuButton.ShowLocked()) return false;
-
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         Account.EnShopOpenCategory = enCategory;
         if (MenuWindows.IsRegistered(enUIType.SHOP)) return true;

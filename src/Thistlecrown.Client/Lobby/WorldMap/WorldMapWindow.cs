@@ -107,9 +107,6 @@ public sealed partial class WorldMapWindow : UIWindow
 
     public void BuyKeyEvent(SceneObject? source)
     {
-        // TODO(shop): delete the next line, which keeps the shop locked.
-        if (MenuButton.ShowLocked()) return;
-
         PlayClick();
         Account.EnShopOpenCategory = Assets;
         Net.SendPacket(Net.ShopProxy.ShopOpen, new _stShopOpenReq(), typeof(_stShopOpenAck));

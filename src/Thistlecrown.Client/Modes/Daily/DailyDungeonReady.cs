@@ -23,7 +23,6 @@ public sealed partial class DailyDungeonReady : UIWindow
     private const float EnemyLeft = -240;
     private const float EnemyY = -208;
     private static readonly Vector3 WeatherPopupPosition = new(0, 66, 0);
-    private static readonly string[] DayNames = ["SUN", "MON", "TUE", "WED", "THU", "FRI", "SAT"];
     private static readonly string[] DifficultyButtons = ["btn_easy", "btn_normal", "btn_hard", "btn_hell"];
 
     public TextLabel m_TitleLbl;
@@ -162,7 +161,7 @@ public sealed partial class DailyDungeonReady : UIWindow
         var day = (int)Day.kDayType;
         if (day is < 0 or >= 7) return null;
 
-        var key = string.Format("{0}{1}{2}{3}{4}", "STAGE_DAILY_", DayNames[day], "_", "0", (int)Account.EnDayDifficulty + 1);
+        var key = string.Format("{0}{1}{2}{3}{4}", "STAGE_DAILY_", (enDayType)day, "_", "0", (int)Account.EnDayDifficulty + 1);
         return CDATA_MAP_STAGE.Get(unchecked((_enMapStage)(int)UtilFunc.GetIndexWStrEnumValue(key)));
     }
 

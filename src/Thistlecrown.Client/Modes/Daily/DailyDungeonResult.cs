@@ -51,6 +51,12 @@ public sealed class DailyDungeonResult : UIWindow
         OpenUI();
     }
 
+    public void SetBaseData(_stBattleResultAck answer)
+    {
+        m_stBattleResultAck = answer;
+        SetResultView(answer);
+    }
+
     /// <summary>The back key leaves this window where it is.</summary>
     public override bool OnClickBack()
     {
@@ -66,9 +72,6 @@ public sealed class DailyDungeonResult : UIWindow
 
     public void OnGoShopWindow(SceneObject? source)
     {
-        // TODO(shop): delete the next line, which keeps the shop locked.
-        if (MenuButton.ShowLocked()) return;
-
         Leave(source, SceneUIOpenType.CashShop);
     }
 

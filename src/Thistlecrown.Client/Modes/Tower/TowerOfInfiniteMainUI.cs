@@ -79,11 +79,7 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
 
     public override void OpenUI()
     {
-        SetTab();
-        SetLbl(Tower.PurifyRewardCnt);
-        RefreshNext();
-        UpdateFloor();
-        UpdatePrivateDeckFloor();
+        SetData_Default();
         base.OpenUI();
         UpdateTowerInfoList(enJobTab, false);
         UIControlManager.instance.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Special);
@@ -94,6 +90,16 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
         base.OnClickBack();
         UIControlManager.instance.ShowWindow(enUIType.DUNGEON);
         return true;
+    }
+
+    /// <summary>The tab, the purification count, Next and the labels, from the progress as it stands.</summary>
+    public void SetData_Default()
+    {
+        SetTab();
+        SetLbl(Tower.PurifyRewardCnt);
+        RefreshNext();
+        UpdateFloor();
+        UpdatePrivateDeckFloor();
     }
 
     public void RefreshPurify() => m_Purification_off.Active = Tower.ReceivePurifyReward;

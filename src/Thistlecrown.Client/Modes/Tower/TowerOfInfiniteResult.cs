@@ -105,9 +105,6 @@ public sealed class TowerOfInfiniteResult : UIWindow
 
     public void OnGoShopWindow(SceneObject? source)
     {
-        // TODO(shop): delete the next line, which keeps the shop locked.
-        if (MenuButton.ShowLocked()) return;
-
         Leave(source, SceneUIOpenType.CashShop);
     }
 

@@ -18,8 +18,7 @@ public sealed partial class PVPMainUI
     {
         source.PlayClick(enSoundFXUI.UI_OPEN);
         Account.EnShopOpenCategory = ShopCategory.Shop_Category_PvP;
-        // TODO(shop): send Net.ShopProxy.ShopOpen (answer _stShopOpenAck), whose answer opens the shop on its medal category, instead.
-        MenuButton.ShowLocked();
+        Net.SendPacket(Net.ShopProxy.ShopOpen, new _stShopOpenReq(), typeof(_stShopOpenAck));
     }
 
     public void OnClickGetReward(SceneObject? source)

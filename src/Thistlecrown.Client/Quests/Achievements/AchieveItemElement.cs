@@ -24,39 +24,63 @@ public sealed class AchieveItemElement : Component
 
     public SceneObject ReceiveButton => _receiveButton;
 
+    public TextLabel ReceiptButtonLbl => _receiveButtonLabel;
+
+    public TextLabel ReceiptDisableButtonLbl => _receiveDisableButtonLabel;
+
+    public TextLabel CompleteLbl => _completeLabel;
+
     /// <summary>Shows what a row of the quest and achievement table says, with the account's progress.</summary>
     public void SetMission(DATA_ACV_MAIN row, long current, long purpose)
     {
-        _emblemSprite.Sprite = ResourceBundle.intance.OptionalObject<Sprite>(BUNDLELIST.TEXTURE_ICON_ACHIEVEMENT, row.ListIcon);
-        _titleLabel.Text = GetData(row.iMissionTitle);
-        SetGauge(purpose == 0 ? 0 : (float)current / purpose);
-        _descLabel.Text = Describe(row, purpose);
+        SetCategoryEmblem(row.ListIcon);
+        SetCategoryName(GetData(row.iMissionTitle));
+        SetCompleteGage(purpose == 0 ? 0 : (float)current / purpose);
+        SetCompleteDes(Describe(row, purpose));
         SetCount(current, purpose);
-        _rewardSprite.Sprite = ResourceBundle.intance.OptionalObject<Sprite>(BUNDLELIST.TEXTURE_ICON_ITEMICON, row.sRewardIcon);
-        _rewardLabel.Text = GameRule.RewradLabel(row.enRewardID, row.iRewardDesc);
+        SetRewardSpr(row.sRewardIcon);
+        SetRewardName(GameRule.RewradLabel(row.enRewardID, row.iRewardDesc));
     }
+
+    public void SetCategoryEmblem(string strAchieveSpr) =>
+        _emblemSprite.Sprite = ResourceBundle.intance.OptionalObject<Sprite>(BUNDLELIST.TEXTURE_ICON_ACHIEVEMENT, strAchieveSpr);
+
+    public void SetCategoryName(string strCategoryName) => _titleLabel.Text = strCategoryName;
+
+    public void SetCompleteDes(string strCompleteDes) => _descLabel.Text = strCompleteDes;
+
+    public void SetCompleteValue(string strCompleteValue) => _valueLabel.Text = strCompleteValue;
+
+    public void SetRewardName(string strRewardName) => _rewardLabel.Text = strRewardName;
+
+    public void SetRewardSpr(string strAchieveSpr) =>
+        _rewardSprite.Sprite = ResourceBundle.intance.OptionalObject<Sprite>(BUNDLELIST.TEXTURE_ICON_ITEMICON, strAchieveSpr);
+
+    public void OpenUI() => Owner.Active = true;
 
     /// <summary>The mission's text, with its parameter when it has one and then its target.</summary>
     public static string Describe(DATA_ACV_MAIN row, long purpose) => row.iAcv_SmallClass != 0
         ? string.Format(GetData(row.iMissionDesc), row.iAcv_SmallClass, purpose)
         : string.Format(GetData(row.iMissionDesc), purpose);
 
-    public void SetCount(long current, long purpose) => _valueLabel.Text = string.Format(CountFormat, current, purpose);
+    public void SetCount(long current, long purpose) => SetCompleteValue(string.Format(CountFormat, current, purpose));
 
-    public void SetGauge(float fill) => _gaugeSprite.Fill = Math.Clamp(fill, 0, 1);
+    public void SetCompleteGage(float fCompleteGage) => _gaugeSprite.Fill = Math.Clamp(fCompleteGage, 0, 1);
 
     /// <summary>Shows the claim button, or its grey form.</summary>
-    public void SetReceivable(bool isReceivable)
+    public void ActiveReceiptButton(bool isActive)
     {
-        _receiveButton.Active = isReceivable;
-        _receiveDisableButton.Active = !isReceivable;
+        _receiveButton.Active = isActive;
+        _receiveDisableButton.Active = !isActive;
     }
 
-    public void SetComplete(bool isComplete) => _completeObj.Active = isComplete;
+    public void ActiveCompleteObj(bool isActive) => _completeObj.Active = isActive;
 
-    protected override void OnCreated()
+    public void SetString()
     {
         _receiveButtonLabel.Text = _receiveDisableButtonLabel.Text = GetData(GeneralText.Claim);
         _completeLabel.Text = GetData(GeneralText.Done);
     }
+
+    protected override void OnCreated() => SetString();
 }

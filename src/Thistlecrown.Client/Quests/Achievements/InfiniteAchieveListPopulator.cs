@@ -71,8 +71,8 @@ public sealed class InfiniteAchieveListPopulator : RecyclingList
         var isDone = achievement.kAchieveState is _enAchieveState.ACHIEVE_REWARD or _enAchieveState.ACHIEVE_COMPLETE;
         element.SetMission(main, achievement.kCurrCount, achievement.kPurposeCount);
         element.SetCount(isDone ? achievement.kPurposeCount : achievement.kCurrCount, achievement.kPurposeCount);
-        element.SetReceivable(achievement.kAchieveState == _enAchieveState.ACHIEVE_REWARD);
-        element.SetComplete(achievement.kAchieveState == _enAchieveState.ACHIEVE_COMPLETE);
+        element.ActiveReceiptButton(achievement.kAchieveState == _enAchieveState.ACHIEVE_REWARD);
+        element.ActiveCompleteObj(achievement.kAchieveState == _enAchieveState.ACHIEVE_COMPLETE);
     }
 
     protected override void OnCreated()

@@ -208,8 +208,8 @@ public sealed class QuestWindow : UIWindow
             row.SetMission(main, quest.kCurrCount, quest.kPurposeCount);
             var isDone = quest.kQuestState is _enQuestState.QUEST_COMPLETE or _enQuestState.QUEST_REWARD;
             if (isDone) row.SetCount(quest.kPurposeCount, quest.kPurposeCount);
-            row.SetReceivable(quest.kQuestState == _enQuestState.QUEST_REWARD);
-            row.SetComplete(quest.kQuestState == _enQuestState.QUEST_COMPLETE);
+            row.ActiveReceiptButton(quest.kQuestState == _enQuestState.QUEST_REWARD);
+            row.ActiveCompleteObj(quest.kQuestState == _enQuestState.QUEST_COMPLETE);
             PointerEvents.Of(row.ReceiveButton).Click = ClickRecieveEvent;
             m_AchieveItemElementList.Add(row);
             m_QuestDataList.Add(quest);

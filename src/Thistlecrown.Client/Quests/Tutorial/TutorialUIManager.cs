@@ -63,7 +63,7 @@ public sealed partial class TutorialUIManager : UIWindow
         _IsExcuteTutorial = false;
         Controller.CompletedTutorialUI();
         base.CloseUI();
-        // TODO(events): when currentTutorialLevel is Tutorial_13, start the pop-up chain: UserEventManager's IsSendNoticeEvent(null)
+        if (currentTutorialLevel == _enTutorialLevel.Tutorial_13) UserEventManager.intance.IsSendNoticeEvent(null);
     }
 
     public void CheckCloseTutorial()

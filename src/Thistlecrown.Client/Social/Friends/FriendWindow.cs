@@ -12,8 +12,6 @@ public sealed class FriendWindow : UIWindow
             MenuModels = false,
         };
 
-    private const int HelpText = 14;
-
     public TextLabel m_TitleLabel;
     public TextLabel[] m_TabOnLabels = [];
     public TextLabel[] m_TabOffLabels = [];
@@ -107,7 +105,7 @@ public sealed class FriendWindow : UIWindow
             return;
         }
 
-        helpTip.Init(GetHelp(HelpText));
+        helpTip.Init(GetHelp(SocialHelp.Friends));
         helpTip.OpenUI();
     }
 

@@ -34,9 +34,19 @@ public sealed class HudTemplates : IContentSource
         .Named("StageBar");
 
     private static Piece ArenaBar(BattleUI hud) => Screen(
+        Part(out hud.m_pvpBattleGauge, TeamGauges).Named("TeamGauges"),
         Plate(Rounds(out hud.m_CurrentPvpTurnLbl, out hud.m_TotalPvpTurnLbl)).Width(136).Dock(Pivot.Top, 0, -4),
         Row(IconButton(out hud.uiCameraPvpButton, "camera"), IconButton(out hud.uiButtonPvpPasue, "pause")).Dock(Pivot.TopRight, 0, -4))
         .Named("ArenaBar");
+
+    /// <summary>Each team's leader, name and health as a whole, the player's on the left.</summary>
+    private static Piece TeamGauges(PVP_BattleUI_Top? bar) => Screen(
+        Plate(Portrait(out bar!.m_pMyCreature, 48),
+                Column(Label(out bar.m_MyName, TextStyle.Body).Left(), Gauge(out bar.m_MyHpGage, "green", 16).Width(300)).Gap(0).Wide())
+            .Width(400).Height(64).Dock(Pivot.TopLeft, 0, -4),
+        Plate(Column(Label(out bar.m_EnemyName, TextStyle.Body).Right(), Gauge(out bar.m_EnemyHpGage, "red", 16).Width(300)).Gap(0).Wide(),
+                Portrait(out bar.m_pEnemyCreature, 48))
+            .Width(400).Height(64).Dock(Pivot.TopRight, 128, -4));
 
     private static Piece Plate(params Piece[] content) => Row(content).Gap(0).Pad(20, 0).On("panel").Height(BarHeight);
 

@@ -95,11 +95,12 @@ public sealed class DailyTemplates : IContentSource
                 Paragraph(out result._NoRewardDownLabel, 3).Hidden()).Gap(4).Height(RewardCell.Y + 8)
                 .Over(ScrollStrip(out result.m_RewardScrollView, out result.m_RewardGrid, RewardCell).Fill()
                     .Over(RewardRow(result)))).Size(900, 240).At(0, -20),
-        Row(
-            Button(out result._GoEditWindowButton, out result._GoEditWindowButtonLabel, "team").Named("EditTeam").Hidden(),
-            Button(out result._GoShopWindowButton, out result._GoShopWindowButtonLabel, "shop").Named("Shop").Hidden(),
-            Button(out result.m_GotoMainObj, out result.m_GotoMainLbl, "home").Named("MainMenu"),
-            PrimaryButton(out result.m_GotoDailyObj, out result.m_GotoDailyLbl, "calendar").Named("Daily")).Gap(Spacing)
+        // After a win only the middle two show; a defeat adds the outer two.
+        Stack(
+            Button(out result._GoEditWindowButton, out result._GoEditWindowButtonLabel, "team").Named("EditTeam").At(-345, 0).Hidden(),
+            Button(out result.m_GotoMainObj, out result.m_GotoMainLbl, "home").Named("MainMenu").At(-115, 0),
+            PrimaryButton(out result.m_GotoDailyObj, out result.m_GotoDailyLbl, "calendar").Named("Daily").At(115, 0),
+            Button(out result._GoShopWindowButton, out result._GoShopWindowButtonLabel, "shop").Named("Shop").At(345, 0).Hidden())
             .At(0, -250)));
 
     /// <summary>The row that the window copies for each reward; it stays hidden itself.</summary>

@@ -72,7 +72,7 @@ public sealed class FriendRaidTemplates : IContentSource
                     Stack(Label(out row.m_WinLbl, TextStyle.Good), Label(out row.m_LoseLbl, TextStyle.Bad)),
                     Label(out row.m_ClaimTimeLbl, TextStyle.Small),
                     PrimaryButton(out row.m_ReceiveButton, out row.m_ReceiveLbl, "gift").Named("Claim").Size(176, 56)).Gap(2)
-                    .As(out row.m_CompleteParent).Hidden()).Width(196))
+                    .On("row").Fill().As(out row.m_CompleteParent).Hidden()).Width(196).Tall())
         .Size(RaidCell.X - 8, RaidCell.Y - 8).Pressable());
 
     private static Template RankingRow() => Element<FriendRaidRankingElement>("FriendRankingItem", row => Card(

@@ -112,11 +112,11 @@ public sealed class TowerTemplates : IContentSource
                 .Over(ScrollStrip(out r.m_RewardScrollView, out r.m_RewardGrid, RewardCell).Fill())).Size(900, 240).At(0, -20 - lower / 2),
         isSweep
             ? PrimaryButton(out r.m_GotoTowerOfInfiniteObj_Sweep, out r.m_GotoTowerSweepLbl, "tower").Named("BackToTower").At(0, -250)
-            : Row(
-                Button(out r._GoEditWindowButton, out r._GoEditWindowButtonLabel, "team").Named("EditTeam").Hidden(),
-                Button(out r._GoShopWindowButton, out r._GoShopWindowButtonLabel, "shop").Named("Shop").Hidden(),
-                Button(out r.m_GotoMainObj, out r.m_GotoMainLbl, "home").Named("MainMenu").Hidden(),
-                PrimaryButton(out r.m_GotoTowerOfInfiniteObj, out r.m_GotoTowerLbl, "tower").Named("Tower").Hidden())
-                .Gap(Spacing).At(0, -250));
+            : Stack(
+                Button(out r._GoEditWindowButton, out r._GoEditWindowButtonLabel, "team").Named("EditTeam").At(-115, 0).Hidden(),
+                Button(out r._GoShopWindowButton, out r._GoShopWindowButtonLabel, "shop").Named("Shop").At(115, 0).Hidden(),
+                Button(out r.m_GotoMainObj, out r.m_GotoMainLbl, "home").Named("MainMenu").At(-115, 0).Hidden(),
+                PrimaryButton(out r.m_GotoTowerOfInfiniteObj, out r.m_GotoTowerLbl, "tower").Named("Tower").At(115, 0).Hidden())
+                .At(0, -250));
     }
 }

@@ -7,7 +7,7 @@ public sealed class TutorialRows : IContentSource
 {
     private static readonly _enTutorialLevel[] NeverShown =
     [
-        // TODO(shop): take levels 12 and 13 out of this list once the free draw can be walked through.
+        // TODO(shop): take levels 12 and 13 out of this list once the mail box's lesson follows the free draw's.
         Tutorial_12, Tutorial_13,
     ];
 
@@ -16,9 +16,6 @@ public sealed class TutorialRows : IContentSource
     /// </summary>
     private static readonly _enTutorialLevel[] SwitchedOff =
     [
-        // TODO(pvp): take levels 19 and 20 (arena) out of this list.
-        Tutorial_19, Tutorial_20,
-
         // TODO(modes): take each pair out of this list with its content: abyss ring, dispatch.
         Tutorial_23, Tutorial_24, Tutorial_35, Tutorial_36,
     ];

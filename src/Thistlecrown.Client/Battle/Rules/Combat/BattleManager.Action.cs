@@ -80,7 +80,11 @@ public partial class BattleManager
         }
         if (isAnyCritical) Camera.SetCameraShaking(enCameraShakingType.enCST_SMALL);
 
-        // TODO(pvp): in PvPStage and RealtimePvPStage, reset both gauges of PVP_BattleUI_Top, add each living unit's HP to its side and recompute them.
+        if (_pInGameScene.InGameData.InGameType is _enContentsType.PvPStage or _enContentsType.RealtimePvPStage)
+        {
+            _pInGameScene.BattleUI.m_pvpBattleGauge.Recount(Units.AllListAllCreature);
+        }
+
         if (++_iIncreaseHitCount == HitCount) CAnimationEventManager.Instance.AddEvent(_DelayAniEndFrame, OnDelegateSkillUseDone);
     }
 

@@ -25,7 +25,7 @@ public partial class BattleManager(InGameBase battle)
 
     private readonly CSkillCreatureEvent _pSkillEvent = new();
     private readonly CreatureAIManager _pCreatureAIManager = new();
-    private float _CountAttackRate;
+    protected float _CountAttackRate;
 
     public List<CCreatureBase> TargetCreatureList { get; } = [];
 
@@ -93,7 +93,36 @@ public partial class BattleManager(InGameBase battle)
         TargetCreatureList.Clear();
     }
 
-    // TODO(pvp): add the virtual packet steps that BattlePvPManager fills, empty here: PreCalculateSkill with a move packet (true), SendPreCalculateSkill, SetPreCalculateSkill, SetPreApplicableStatusEffect, SetRealTimePreReleaseStatusEffect, SetPreApplicableBuffDebuff, SetPreApplicableClearSkill, SetPreApplicableSpecialSkill.
+    // The steps of a skill whose result the real-time battle's server works out. Here they do nothing.
+    public virtual bool PreCalculateSkill(CCreatureBase? pOwner, CCreatureBase? pTargetCreature, List<CCreatureBase> pTargetList,
+        enCreatureSkillType enSkillType, enCountAttackState enCountAttackState, BattleSkillMovePacket senddata) => true;
+
+    public virtual BattlePreCalcurateSkill? SendPreCalculateSkill(CCreatureBase pOwner, CCreatureBase pTargetCreature, int movePosX,
+        int movePosY, List<CCreatureBase> pTargetList, enCreatureSkillType enSkillType, enCountAttackState enCountAttackState) => null;
+
+    public virtual void SetPreCalculateSkill(BattleTotalTargetCreature packetdata)
+    {
+    }
+
+    public virtual void SetPreApplicableStatusEffect(CSkillDmageInfo pSkillDamageInfo, BattleTargetCreature packetdata)
+    {
+    }
+
+    public virtual void SetRealTimePreReleaseStatusEffect(BattleTargetCreature packetdata)
+    {
+    }
+
+    public virtual void SetPreApplicableBuffDebuff(CSkillDmageInfo pSkillDamageInfo, BattleTargetCreature packetdata)
+    {
+    }
+
+    public virtual void SetPreApplicableClearSkill(CSkillDmageInfo pTargetDamageInfo, BattleTargetCreature packetdata)
+    {
+    }
+
+    public virtual void SetPreApplicableSpecialSkill(bool IsSelf, DATA_SKILL_NEW skillTable, BattleSkillMovePacket packetdata)
+    {
+    }
 
     protected CCreatureSkill? BeginSkill(CCreatureBase owner, enCreatureSkillType slot)
     {

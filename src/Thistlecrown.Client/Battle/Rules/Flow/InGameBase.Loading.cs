@@ -93,7 +93,7 @@ public partial class InGameBase
     private void PrepareBattle()
     {
         MaxRound = Stage.m_iMaxTurn;
-        SceneGameType = EnumGameScene.BattleScene;
+        SceneGameType = ContentType == _enContentsType.RealtimePvPStage ? EnumGameScene.BattlePvPScene : EnumGameScene.BattleScene;
         CParticleManager.Instance.InitParticle();
         CFireObjectManager.Instance.InitObject();
         iGridSizeX = GameRule.MapSizeX;
@@ -109,8 +109,7 @@ public partial class InGameBase
         ShaderTextureContainer = new CInGameShaderTexture();
         spawnManager = new SpawnManager(this);
         BattleDropItem = new BattleRewardDropItem();
-        // TODO(pvp): a RealtimePvPStage battle takes new BattlePvPManager(this) instead.
-        pBattleManager = new BattleManager(this);
+        pBattleManager = ContentType == _enContentsType.RealtimePvPStage ? new BattlePvPManager(this) : new BattleManager(this);
     }
 
     private void LoadWindows()
@@ -139,9 +138,25 @@ public partial class InGameBase
                 if (_pTowerOfInfiniteResultUI != null) _pTowerOfInfiniteResultUI.CloseUI();
                 break;
 
-                // TODO(pvp): PvPStage, RealtimePvPStage: create and close _PVPVsMe (pvpVsMe, filled with GameSceneManager's PVPUserData), _PVPVsOther (pvpVsEnemy, PVPOpponentData) and _PvpResultUI (PvpResultUI).
+            case _enContentsType.PvPStage or _enContentsType.RealtimePvPStage:
+                _PVPVsMe = CreateVersus(EnumBattleUI.pvpVsMe, GameSceneManager.Instance.PVPUserData);
+                _PVPVsOther = CreateVersus(EnumBattleUI.pvpVsEnemy, GameSceneManager.Instance.PVPOpponentData);
+                _PvpResultUI = CreateWindow<PVP_Result_Win>(EnumBattleUI.PvpResultUI);
+                if (_PvpResultUI != null) _PvpResultUI.CloseUI();
+                break;
+
                 // TODO(modes): create and close _AbyssRingResultUI (AbyssRing: AbyssRingResultUI).
         }
+    }
+
+    private static PVP_VS? CreateVersus(EnumBattleUI kind, PvPCharacterData? side)
+    {
+        var versus = CreateWindow<PVP_VS>(kind);
+        if (versus == null) return null;
+
+        versus.Setdata(side);
+        versus.CloseUI();
+        return versus;
     }
 
     private void LoadStageServices()

@@ -49,11 +49,11 @@ public partial class InGameBase
         {
             case enCameraShowTarget.OPPONENTTEAM:
                 spawnManager.OpponentStartDirectingAction();
-                // TODO(pvp): in a PvPStage battle, close _PVPVsMe and open _PVPVsOther.
+                if (ContentType == _enContentsType.PvPStage) ShowVersus(_PVPVsOther, _PVPVsMe);
                 break;
             case enCameraShowTarget.OURTEAM:
                 spawnManager.PlayerStartDirectingAction();
-                // TODO(pvp): in a PvPStage battle, close _PVPVsOther and open _PVPVsMe.
+                if (ContentType == _enContentsType.PvPStage) ShowVersus(_PVPVsMe, _PVPVsOther);
                 break;
             case enCameraShowTarget.BOSS:
                 IntroduceBoss();
@@ -64,8 +64,18 @@ public partial class InGameBase
     public void FinishCameraWork()
     {
         spawnManager.SetAllCreatureVisible(false);
-        // TODO(pvp): in a PvPStage battle, close whichever of _PVPVsMe and _PVPVsOther is open.
+        if (ContentType == _enContentsType.PvPStage) ShowVersus(null, _PVPVsMe, _PVPVsOther);
         if (ContentType != _enContentsType.PvPStage && bossAppearence != null) bossAppearence.CloseUI();
+    }
+
+    private static void ShowVersus(PVP_VS? shown, params PVP_VS?[] closed)
+    {
+        foreach (var side in closed)
+        {
+            if (side != null) side.CloseUI();
+        }
+
+        if (shown != null) shown.OpenUI();
     }
 
     public void SetStartGame()

@@ -122,8 +122,13 @@ public partial class InGameBase
             case _enContentsType.GuildRaidStage when answer is _stGuildRaidBattleResultAck raid:
                 RecvGuildRaidResult(raid);
                 break;
+            case _enContentsType.PvPStage when _PvpResultUI != null && answer is _stBattleResultAck won:
+                _PvpResultUI.SetData(won);
+                break;
+            case _enContentsType.PvPStage when _PvpResultUI != null && answer is _stBattleLosesAck lost:
+                _PvpResultUI.SetData(lost);
+                break;
 
-                // TODO(pvp): PvPStage: give _PvpResultUI the answer, as _stBattleResultAck after a win and _stBattleLosesAck after a loss.
                 // TODO(modes): AbyssRing: _AbyssRingResultUI.SetResult(answer as _stAbyssStageEndAck).
         }
     }

@@ -51,6 +51,13 @@ public partial class InGameBase : GameSceneBase
 
     public FriendRaidResult? _FriendRaidResult { get; private set; }
 
+    /// <summary>The arena's result, and the two sides of its versus display that the opening camera would show.</summary>
+    public PVP_Result_Win? _PvpResultUI { get; private set; }
+
+    public PVP_VS? _PVPVsMe { get; private set; }
+
+    public PVP_VS? _PVPVsOther { get; private set; }
+
     public SelectedCreatureInfo SelectCreature { get; } = new();
 
     /// <summary>The target chosen for the current action.</summary>

@@ -8,6 +8,7 @@ public sealed partial class BattleUI
     private const int LastTutorialRound = 10;
 
     private BattleStartUI? m_pStartUI;
+    private PvPStartUI? m_pvpstartUI;
     private BattleTurnUI? m_pTurnUI;
     private BattleOptionUI? m_pOptionUI;
     private BattleSkillDirectingUI? BattleSkillDirectingUI;
@@ -16,13 +17,21 @@ public sealed partial class BattleUI
     private BossGaugeGuildRaidUI? _bossGaugeGuildRiadinUI;
     private TweenController? m_pTurnTweenControll;
 
+    /// <summary>The arena's versus window, in the battles that have one.</summary>
+    public PvPStartUI? PvpStartUI => m_pvpstartUI;
+
     public bool isOpenOptionUI => m_pOptionUI != null && m_pOptionUI.IsOpen;
 
     private static SceneObject Anchor => BattleSceneManager.instance.anchorTrans;
 
     public void OpenBattleStartUI()
     {
-        // TODO(pvp): in PvPStage and RealtimePvPStage, m_pvpstartUI.OpenUI(PVPUserData, PVPOpponentData, _InGameData.PreAttack) instead.
+        if (ContentType is _enContentsType.PvPStage or _enContentsType.RealtimePvPStage)
+        {
+            FillVersus();
+            return;
+        }
+
         if (m_pStartUI != null) m_pStartUI.OpenUI();
     }
 
@@ -90,7 +99,7 @@ public sealed partial class BattleUI
         Discard(ref m_pStartUI, EnumBattleUI.BattleStartUI);
         Discard(ref m_pTurnUI, EnumBattleUI.BattleTurnUI);
         Discard(ref m_pOptionUI, EnumBattleUI.BattleOptionUI);
-        // TODO(pvp): Discard(ref m_pvpstartUI, EnumBattleUI.pvpVsStart).
+        Discard(ref m_pvpstartUI, EnumBattleUI.pvpVsStart);
         Discard(ref BattleSkillDirectingUI, EnumBattleUI.BattleSkillDirectingUI);
         if (_bossGaugeGuildRiadinUI != null) _bossGaugeGuildRiadinUI.Clear();
         Discard(ref _bossGaugeGuildRiadinUI, EnumBattleUI.BossGaugeGuildUI);
@@ -129,8 +138,20 @@ public sealed partial class BattleUI
     private void CreateBanners()
     {
         Create(ref m_pStartUI, EnumBattleUI.BattleStartUI, Anchor);
-        // TODO(pvp): Create(ref m_pvpstartUI, EnumBattleUI.pvpVsStart, Anchor), a PvPStartUI.
+        // The versus window shows from its making until this window opens; filling it does not open it. The sides are known by
+        // now, and a battle without an opening camera never reaches its start banner, so it is filled at once as well.
+        if (ContentType is _enContentsType.PvPStage or _enContentsType.RealtimePvPStage && Create(ref m_pvpstartUI, EnumBattleUI.pvpVsStart, Anchor))
+        {
+            m_pvpstartUI.OpenUI();
+            FillVersus();
+        }
         CreateClosed(ref m_pTurnUI, EnumBattleUI.BattleTurnUI, Anchor);
+    }
+
+    private void FillVersus()
+    {
+        var scenes = GameSceneManager.Instance;
+        if (m_pvpstartUI != null) m_pvpstartUI.OpenUI(scenes.PVPUserData, scenes.PVPOpponentData, _InGameData.PreAttack);
     }
 
     private int ShownRound(int turn) => IsTutorialBattle ? Math.Min(turn, LastTutorialRound) : turn;

@@ -26,7 +26,8 @@ public sealed partial class BattleUI : UIWindow
     public SceneObject? _FriendRaidNewMark;
     public TextLabel? _FriendRaidNewMarkLabel;
 
-    // TODO(pvp): add public PVP_BattleUI_Top m_pvpBattleGauge, and put it into the arena's top bar in HudTemplates.
+    /// <summary>Both teams' health, in the arena's top bar.</summary>
+    public PVP_BattleUI_Top m_pvpBattleGauge;
 
     private InGameData _InGameData = null!;
     private InGameBase m_pInGameScene = null!;
@@ -76,7 +77,7 @@ public sealed partial class BattleUI : UIWindow
         base.OpenUI();
         if (m_pStartUI != null) m_pStartUI.CloseUI();
         CloseToolTipButton();
-        // TODO(pvp): close m_pvpstartUI.
+        if (m_pvpstartUI != null) m_pvpstartUI.CloseUI();
         m_SummonButton.state = ButtonState.None;
         m_SummonButton.Owner.Active = false;
         if (m_pBossGaugeUI != null) m_pBossGaugeUI.OpenUI();

@@ -45,9 +45,6 @@ public sealed partial class BattleResultUI
 
     public void OnGoShopWindow(SceneObject? source)
     {
-        // TODO(shop): delete the next line, which keeps the shop locked.
-        if (MenuButton.ShowLocked()) return;
-
         Choose(source, SceneUIOpenType.CashShop);
     }
 

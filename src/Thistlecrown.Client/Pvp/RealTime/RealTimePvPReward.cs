@@ -1,0 +1,9 @@
+namespace Thistlecrown.Client;
+
+/// <summary>The real-time mode's reward window, whose whole content is in its template.</summary>
+public sealed class RealTimePvPReward : UIWindow
+{
+    public SceneObject _CloseButton;
+
+    protected override void OnCreated() => PointerEvents.Of(_CloseButton).Click = _ => CloseUI();
+}

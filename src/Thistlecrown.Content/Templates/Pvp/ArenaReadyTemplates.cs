@@ -1,0 +1,49 @@
+using static Thistlecrown.Content.Kit;
+
+namespace Thistlecrown.Content;
+
+/// <summary>The arena's ready window and its diamond entry pop-up.</summary>
+public sealed class ArenaReadyTemplates : IContentSource
+{
+    public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_DUNGEON, Ready(), Entrance());
+
+    private static Template Ready() => Window<PvpReady>(nameof(PvpReady), enUIType.DUNGEON_PVPREADY, w => Screen(
+        Backdrop(),
+        Header(out w.m_BackButton, out w.m_Lable_Title),
+        Anchor(out w.m_TeamParent).Named("Team"),
+        Body(Panel(Team(w), Tickets(w), Reward(w), Start(w)).Pad(Margin).Gap(10).Width(620).Tall()).Right(),
+        Button(out w.m_GotoTeamEditButton, out w.m_Lable_TeamEdit, "team").Hidden()));
+
+    private static Piece Team(PvpReady w) => Column(
+        Row(Label(out w.m_Label_vs, TextStyle.Heading with { Color = Palette.Gold }), Label(out w.m_Label_pvp, TextStyle.Muted).Hidden()).Left(),
+        Stack(Image("well").Fill(), Anchor(out w.m_MyTeamTransform).At(0, 40)).Height(130).Wide().Named("ArenaTeam")).Gap(4);
+
+    private static Piece Tickets(PvpReady w) => Card(
+            Stack(Icon("duel_ticket", 44).As(out w._KeyObj), Icon("diamond", 44).As(out w._DiaObj).Hidden()),
+            Column(Label(out w.m_Label_UseKeyCount, TextStyle.Heading).Left(),
+                Row(Icon("clock", 24), Label(out w.m_Label_RechargeTime, TextStyle.Small)).Left()).Gap(0).Wide(),
+            Button(out w.m_ResetCountAdsBtn, out w.m_Label_ResetCountAds, "advert").Named("AdvertReset").Size(224, 56)
+                .Over(Label(out w.m_Label_ResetCountAdsRemainTime, TextStyle.Small).Width(96).Dock(Pivot.TopRight, 4, -14)))
+        .Pad(12, 6).Wide().Named("Tickets").Over(Dot(out w._isPvpKeyFullNew).Dock(Pivot.TopLeft, -4, -4));
+
+    private static Piece Reward(PvpReady w) => Well(
+            Label(out w.m_Label_Reward, TextStyle.Small with { Color = Palette.Gold }).Left(),
+            Row(Slot(88, Icon("medal", 64)).Named("MedalReward").Pressable().As(out w._rewardIcon),
+                Column(Label(out w.m_Label_Medal, TextStyle.Accent).Left(), Label(out w.m_Label_PvpPoint, TextStyle.Muted).Left()).Wide())
+                .Gap(12))
+        .Gap(4).Pad(Spacing, 6).Fill();
+
+    private static Piece Start(PvpReady w) => Row(
+        Filler(),
+        PriceButton(out w.m_StartPvpButton, out w.m_Label_Start, "diamond", out w._DiaCount).Named("ArenaFight").Size(340, 72)).Height(90);
+
+    private static Template Entrance() => Popup<PvpEnterancePopup>(nameof(PvpEnterancePopup), 600, popup => Column(
+        Title(out popup._TitleLabel),
+        Stack(Image("row_dim").Tint(Palette.Red, 0.35f).Size(520, 120).As(out popup._redBackSprite),
+            Image("row_dim").Size(520, 120).As(out popup._grayBackSprite).Hidden(),
+            Paragraph(out popup._ContentLabel, 2).Width(480)),
+        Row(Icon("diamond", 32), Label(out popup._WealthCountLabel, TextStyle.Muted)),
+        Row(Button(out popup._CancleButton, out popup._CancleButtonLabel).Named("Cancel"),
+            PriceButton(out popup._EnteranceButton, out popup._EnteranceButtonLabel, "diamond", out popup._EnteranceButtonDiaCountLabel)
+                .Named("PayDiamonds").Size(300, 64))));
+}

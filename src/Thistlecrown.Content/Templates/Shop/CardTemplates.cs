@@ -1,0 +1,48 @@
+using static Thistlecrown.Content.ItemPieces;
+using static Thistlecrown.Content.Kit;
+
+namespace Thistlecrown.Content;
+
+/// <summary>The screens over the card draw: its controls, the faces that the cards turn to, and a rare creature's result.</summary>
+public sealed class CardTemplates : IContentSource
+{
+    /// <summary>A face in design pixels; the card shows it at a 600th of a unit per pixel.</summary>
+    private static readonly Vector2 FaceSize = new(540, 780);
+
+    public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_CASHSHOP,
+        Panel(), Result(),
+        Face("GachaCardNormal3D", "popup", Palette.Stone), Face("GachaCardRoyal3D", "popup", Palette.Gold),
+        Face("GachaCardSuperRoyal3D", "popup", Palette.Pink));
+
+    private static Template Panel() => Window<GachaCardPanel>(nameof(GachaCardPanel), enUIType.CARDDIRECTINGPANEL, w => Screen(
+        Blocker().Named("Exit").Hidden().As(out w._ExitPanel),
+        Label(out w._TitleLabel, TextStyle.Huge).Width(640).Dock(Pivot.Top, 0, Margin).PopIn(),
+        Label(out w._ExitLabel, TextStyle.Heading).Width(640).Dock(Pivot.Bottom, 0, Margin + 8).Blink(),
+        PrimaryButton(out w._AllCardOpenButton, out w._AllButtonLabel, "eye").Named("OpenAll").Dock(Pivot.BottomRight, Margin, Margin),
+        Button(out w._SkipButton, out w._SkipButtonLabel, "skip").Named("Skip").Dock(Pivot.BottomRight, Margin, Margin),
+        Row(PriceButton(out w._reGachaButton, out w._reGachaButtonLabel, "diamond", out w._reGachaButtonCountLabel).Named("Again"),
+                Button(out w._exitButton, out w._exitButtonLabel, "exit").Named("Leave"))
+            .Gap(24).Dock(Pivot.Bottom, 0, Margin)));
+
+    private static Template Face(string name, string frame, int rim) => Element<GachaCard>(name, card => Stack(
+            Image("white").Tint(Palette.DeepPlum).Size(FaceSize.X - 20, FaceSize.Y - 20),
+            Image(frame).Tint(rim).Size(FaceSize.X, FaceSize.Y),
+            Anchor(out card._CreatureCardParent).Scale(4.6f).At(0, 30),
+            Stack(ItemIconPiece(out card._ItemIcon, named: true)).Scale(4.2f).At(0, 60).As(out card._ItemCardParent),
+            Stack(Image("white").Tint(0x27385c).Size(440, 440), ItemIconPiece(out card._PvpItemIcon, named: true).Scale(4.2f))
+                .At(0, 60).As(out card._PvpItemCardParent),
+            Stack(Image("white").Tint(0x4a2038).Size(440, 440), ItemIconPiece(out card._RaidItemIcon, named: true).Scale(4.2f))
+                .At(0, 60).As(out card._RaidItemCardParent))
+        .Size(FaceSize.X, FaceSize.Y).With<WidgetPanel>());
+
+    private static Template Result() => Window<CardResult3DElement>(nameof(CardResult3DElement), enUIType.RESULT3D, result => Screen(
+        Column(Row(Icon(out result.m_ClassImg, "UI_NONE", 56), Label(out result.m_CreatureNameLbl, TextStyle.Huge).Center(), Anchor(56)),
+                Tag("red", 160).Hidden().As(out result._HiddenHeroObj))
+            .Dock(Pivot.Top, 0, Margin).PopIn().As(out result.m_TopBaseObj),
+        Stack(Row(Many(5, _ => Icon("star", 44).Into(ref result.m_StarOddBaseObjList))).Gap(0).Named("Odd").As(out result.m_StarOddBaseObj),
+                Row(Many(6, _ => Icon("star", 44).Into(ref result.m_StarEvenBaseObjList))).Gap(0).Named("Even").Hidden()
+                    .As(out result.m_StarEvenBaseObj))
+            .Pad(24, 8).On("pill").Width(360).Dock(Pivot.Bottom, 0, 72).PopIn().As(out result.m_BottomBaseObj),
+        Label(out result.m_BottomLabel).Width(600).Dock(Pivot.Bottom, 0, Margin).Blink(),
+        Blocker().Named("Exit").As(out result.m_ExitPanelObj)));
+}

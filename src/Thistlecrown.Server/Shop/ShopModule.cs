@@ -1,0 +1,182 @@
+using static Thistlecrown.Protocol._enShopError;
+using static Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
+using GoodsId = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
+using ResetType = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_RESET_TIME_ENUM._enResetType;
+using SetType = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_SET_TYPE_ENUM._enSetType;
+using ShowType = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_STORE_SHOW_TYPE_ENUM._enStoreShowType;
+
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// The shop: its tabs and the state of its limited goods, and purchases, which pay, check the room, give and count in one go.
+/// Nothing is sold for money: every price is in one of the game's currencies, or an advertisement, or nothing.
+/// </summary>
+public sealed class ShopModule : ServerModule
+{
+    /// <summary>Which cool-down an advertisement goods waits for.</summary>
+    private static readonly Dictionary<GoodsId, Constant> AdvertCoolDowns = new()
+    {
+        [SHOP_SUMMON_CREATURE_HIGH_MULTI_ADV] = Constant.Adv_Shop_Ten_Hero_CoolTime,
+        [HEROCOIN_EPIC_4_ADV] = Constant.Adv_Shop_HeroCoin_CoolTime,
+        [SHOP_SUMMON_ITEM_HIGH_GRADE_MULTI_01_ADV] = Constant.Adv_Shop_Item_CoolTime,
+        [ASSET_KEY_40_ADV] = Constant.Adv_Shop_Key_CoolTime,
+    };
+
+    private static readonly ItemSubType[] PaidWithNothing =
+        [ItemSubType.ITEMTYPE_MI_FREE, ItemSubType.ITEMTYPE_MI_AD, ItemSubType.ITEMTPYE_ADVERTISING];
+
+    /// <summary>Hero-coin summons come round after this many.</summary>
+    private const int CeilingRound = 100;
+
+    public override void Describe(Account account, CChar character)
+    {
+        var record = account.Part<ShopRecord>();
+        character.m_AdvTenHeroDate = record.ReadyAt(SHOP_SUMMON_CREATURE_HIGH_MULTI_ADV).ToWire();
+        character.m_AdvHeroCoinDate = record.ReadyAt(HEROCOIN_EPIC_4_ADV).ToWire();
+        character.m_AdvItemDate = record.ReadyAt(SHOP_SUMMON_ITEM_HIGH_GRADE_MULTI_01_ADV).ToWire();
+        character.m_AdvShopKeyDate = record.ReadyAt(ASSET_KEY_40_ADV).ToWire();
+    }
+
+    [Handles(Shop_CL2AG.RmiID.Rmi_ShopOpen)]
+    public void Open(Caller caller, _stShopOpenReq request)
+    {
+        var (record, now) = (caller.Account.Part<ShopRecord>(), caller.World.Now);
+        caller.Send.Shop.ShopOpen(new _stShopOpenAck
+        {
+            vShopCategorys =
+            [
+                .. CDATA_SHOP_NEW_CATEGORY.Rows.Where(tab => tab.enVisible != ShowType.Visible_Invisible).OrderBy(tab => tab.enCategory)
+                    .Select(tab => new _stShopCategoryInfo { kCategoryType = tab.enCategory, kCategoryShowType = tab.enVisible }),
+            ],
+            vShopGoods =
+                [.. CDATA_SHOP_NEW.Rows.Where(row => row.enResetTime != ResetType.Reset_NONE).Select(row => ToWire(row, record, now))],
+            vPreBuyShopGoods =
+            [
+                .. CDATA_SHOP_NEW.Rows.Where(row => record.Ever.Contains(row.enGoodsName))
+                    .Select(row => new _stShopGoodPreBuy { kShopGoodID = row.enGoodsName, kGroupNo = row.enGroupIndex, kGroupIndex = row.iGsort }),
+            ],
+        });
+    }
+
+    [Handles(Shop_CL2AG.RmiID.Rmi_ShopBuy)]
+    public void Buy(Caller caller, _stShopBuyReq request)
+    {
+        var (account, now) = (caller.Account, caller.World.Now);
+        var wanted = request.stShopBuyGood;
+        var row = CDATA_SHOP_NEW.Get(wanted.kCategoryType, wanted.kShopGoodID) ?? throw new Refusal(enShopError_NotFoundGood);
+        var record = account.Part<ShopRecord>();
+        var bought = record.CountOf(row, now);
+        Refusal.If(row.iPurchaseLimit > 0 && bought.Lot >= row.iPurchaseLimit, enShopError_AlreadyBuy);
+
+        WatchAdvert(record, row, request.bAdvertisingFlag, now);
+        Pay(account, row, request.kGachaDiscountType);
+        var granted = Deliver(caller, row);
+        bought.Lot++;
+        record.Ever.Add(row.enGoodsName);
+        if (row.ePriceType == ItemSubType.ITEMTYPE_MI_HEROCOIN) record.Ceiling = (record.Ceiling + 1) % CeilingRound;
+
+        caller.Send.Shop.ShopBuy(new _stShopBuyAck
+        {
+            cShopBuyGood = ToWire(row, record, now),
+            vAddCreatures = account.ToWire(granted.Creatures),
+            vAddItems = [.. granted.Items.Select(gained => Increment(gained))],
+            vCurrWealth = account.PurseToWire(),
+            kRefleshTime = account.KeysRechargedAt.ToWire(),
+            kUpdateCeiling = (byte)record.Ceiling,
+            kAdvTenHeroDate = record.ReadyAt(SHOP_SUMMON_CREATURE_HIGH_MULTI_ADV).ToWire(),
+            kAdvHeroCoinDate = record.ReadyAt(HEROCOIN_EPIC_4_ADV).ToWire(),
+            kAdvItemDate = record.ReadyAt(SHOP_SUMMON_ITEM_HIGH_GRADE_MULTI_01_ADV).ToWire(),
+            kAdvShopKeyDate = record.ReadyAt(ASSET_KEY_40_ADV).ToWire(),
+        });
+        if (row.enGoodsName == DIAMOND_SUBSCRIBE) SubscriptionModule.TellDiamonds(caller);
+    }
+
+    /// <summary>The goods as the client lists it; goods that the client lists itself have no state.</summary>
+    public static CShopGood ToWire(DATA_SHOP_NEW row, ShopRecord record, DateTime now)
+    {
+        var bought = row.enResetTime == ResetType.Reset_NONE ? new GoodsCount() : record.CountOf(row, now);
+        return new CShopGood
+        {
+            kGoodsID = row.enGoodsName,
+            kCategoryType = row.enCategory,
+            kReSetType = row.enResetTime,
+            kLimited = row.iPurchaseLimit > 0,
+            kBuyLot = (ushort)bought.Lot,
+            kMaxLot = (ushort)row.iPurchaseLimit,
+            kGoodResetTime = bought.ResetsAt == DateTime.MaxValue || bought.ResetsAt == default ? default : bought.ResetsAt.ToWire(),
+            kPayType = row.ePriceType,
+            kGoodPrice = (ulong)Math.Max(0, row.iPriceValue1),
+            kGroupNo = row.enGroupIndex,
+            kGroupIndex = row.iGsort,
+            kSortIndex = row.iSort,
+        };
+    }
+
+    private static void WatchAdvert(ShopRecord record, DATA_SHOP_NEW row, bool watched, DateTime now)
+    {
+        if (row.ePriceType != ItemSubType.ITEMTPYE_ADVERTISING) return;
+
+        Refusal.If(!watched, enShopError_PriceType);
+        if (!AdvertCoolDowns.TryGetValue(row.enGoodsName, out var coolDown)) return;
+
+        Refusal.If(now < record.ReadyAt(row.enGoodsName), enShopError_AdvCoolTime);
+        record.AdvertsReadyAt[row.enGoodsName] = now.AddSeconds(coolDown.Whole());
+    }
+
+    /// <summary>A draw again pays the continue price, which only draws with such an offer have.</summary>
+    private static void Pay(Account account, DATA_SHOP_NEW row, _enGachaDiscountType discount)
+    {
+        if (PaidWithNothing.Contains(row.ePriceType)) return;
+
+        var price = discount == _enGachaDiscountType.enGachaDiscountType_Continue ? row.iPriceValue2 : row.iPriceValue1;
+        var wealth = Wealth.Of(row.ePriceType);
+        Refusal.If(wealth == _enWealthType.eWEALTHTYPE_NONE || price <= 0, enShopError_PriceType);
+        account.Spend(wealth, price, enShopError_LackOfMoney);
+    }
+
+    private static Granted Deliver(Caller caller, DATA_SHOP_NEW row)
+    {
+        var account = caller.Account;
+        var amount = row.iItemValue2 + row.iBonusValue2;
+        if (Subscriptions.Of(account, row.enGoodsName) is { } subscription)
+        {
+            Refusal.If(subscription.IsActive(caller.World.Now), enShopError_AlreadyBuy);
+            subscription.Begin(caller.World.Now, row.iResetTime);
+        }
+
+        if (row.enItemType != ItemSubType.ITEMTYPE_SHOP_BOX)
+        {
+            // Currency goods add neither creatures nor items; their amount reaches the client in the balances.
+            var wealth = Wealth.Of(row.enItemType);
+            if (wealth != _enWealthType.eWEALTHTYPE_NONE && amount > 0) account.Earn(wealth, amount);
+            return new Granted();
+        }
+
+        var contents = CDATA_SHOP_SHOP_NEW_BOX.Get(row.enGBoxIndex)?.Values.ToList() ?? throw new Refusal(enShopError_DATA_SHOP_SHOP_NEW_BOX);
+        Refusal.If(amount is not (1 or 11) || contents.Count == 0, enShopError_StrangeGoodComponent);
+        var drawn = Enumerable.Range(0, amount)
+            .SelectMany(_ => Draw(contents, caller.World.Random))
+            .ToList();
+
+        // A box gives creatures or items, never both, and exactly as many as it promises.
+        var creatures = drawn.Count(prize => prize.Type == ItemType.ITEMTYPE_CREATUREITEM);
+        Refusal.If(drawn.Count != amount || (creatures != 0 && creatures != amount), enShopError_StrangeGoodComponent);
+        if (creatures > 0) Refusal.If(!account.HasRoomForCreatures(amount), enShopError_CreatrueInvenIsFull);
+        else Refusal.If(account.Items.Count(item => item.IsEquipment) + amount > account.ItemCapacity, enShopError_InvenIsFull);
+        return account.Grant(drawn);
+    }
+
+    private static List<Prize> Draw(List<DATA_SHOP_SHOP_NEW_BOX> contents, Random random)
+    {
+        var entry = contents[0].enSet == SetType.SetType_All ? contents[0] : random.Pick(contents, row => row.iProbability)!;
+        return Rewards.Open(entry.ItemEnum, Math.Max(1, entry.iItemValue1), random);
+    }
+
+    /// <summary>An item of a purchase tells how many it added, not how many are held.</summary>
+    private static CItem Increment(ItemGained gained)
+    {
+        var wire = gained.Item.ToWire();
+        wire.m_ItemLot = (ushort)gained.Count;
+        return wire;
+    }
+}

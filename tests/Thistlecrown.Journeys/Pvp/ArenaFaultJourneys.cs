@@ -1,0 +1,74 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>The arena's screens where the given behaviour would fail: stale balances, unchecked indexes and a runaway channel.</summary>
+public sealed class ArenaFaultJourneys : Journey
+{
+    private static UserInfo Mirror => UserInfo.Instance;
+
+    [Fact]
+    public void The_diamond_entry_shows_the_balance_of_each_opening() => Play(Start.Veteran, NoTickets, player =>
+    {
+        ArenaJourneys.EnterArena(player);
+        player.Click("ArenaStart").Finds<PvpReady>();
+        player.Click("ArenaFight").Sees("You have 50").Click("Cancel");
+        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.SetBalance(Thistlecrown.Server.Wealth.Diamond, 80));
+        Mirror.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_DIA, 80);
+        player.Click("ArenaFight").Sees("You have 80").SeesNo("You have 50");
+    });
+
+    [Fact]
+    public void A_pick_answer_that_does_not_fit_the_positions_is_left_out_and_no_pick_goes_without_a_creature() =>
+        Play(Start.Veteran, player =>
+        {
+            var phase = UIResourceMgr.CreatePrefab<RealTimePvPSelectMemberUI>(BUNDLELIST.PREFABS_UI_REALTIMEPVP,
+                UIControlManager.instance.Owner, nameof(RealTimePvPSelectMemberUI), SetTransformType.OriginValue)!;
+            phase._maxTime = 10_000;
+            var creatures = Mirror.InventoryInfo.MapInvenCreature.Values.Take(7).ToList();
+            phase.OpenUI(new _stPvPRankInfo(), new _stPvPMatchingStartAck(), () => { });
+            var answer = new _stPvPBattleSelectCreatureAck();
+            foreach (var (i, creature) in creatures.Index())
+            {
+                var pick = new _stMatchCreatureInfo { kCreatureKey = creature.UniqueIndex, kCreatureID = UtilFunc.GetCreatureDataByTID(creature.Index)!.m_enIndex, kPosition = (byte)(i * 3) };
+                answer.vMineSelectInfo.Add(pick);
+                answer.vEnemySelectInfo.Add(pick);
+            }
+
+            phase.OnRecvPlayerTeamMemberID(answer);
+            Assert.Equal(4, phase.ConfirmedCount);
+
+            // Nothing on the bench is left unplaced once every pick is confirmed, so the turn's end sends nothing.
+            phase.SendPlayerTeamMemberID();
+            Assert.False(phase.IsAwaitingAnswer);
+            Assert.Null(CNetManager.Instance.PendingAnswerType);
+        });
+
+    [Fact]
+    public void The_developer_channel_waits_longer_after_each_failed_connection_and_stops_reading_a_closed_one() => Play(Start.Veteran, player =>
+    {
+        var unused = new TcpListener(IPAddress.Loopback, 0);
+        unused.Start();
+        var port = ((IPEndPoint)unused.LocalEndpoint).Port;
+        unused.Stop();
+        Settings.Set(TestPVPNetWork.HostKey, "127.0.0.1");
+        Settings.Set(TestPVPNetWork.PortKey, $"{port}");
+        var channel = SceneObject.Spawn("DeveloperChannel").Add<TestPVPNetWork>();
+        player.Wait(10);
+        Assert.InRange(channel.Attempts, 2, 6);
+
+        using var peer = new TcpListener(IPAddress.Loopback, port);
+        peer.Start();
+        player.WaitUntil(() => channel.IsConnected, 20, "the channel to connect");
+        peer.AcceptSocket().Close();
+        player.WaitUntil(() => !channel.IsConnected, 20, "the channel to see the closed connection");
+        channel.Owner.Destroy();
+    });
+
+    private static void NoTickets(Thistlecrown.Server.Account account)
+    {
+        account.SetBalance(Thistlecrown.Server.Wealth.ArenaTicket, 0);
+        account.SetBalance(Thistlecrown.Server.Wealth.Diamond, 50);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>
+/// The real-time mode, which no button of the game opens yet: its lobby opened directly, the picks, the search, the match, the timed
+/// pick phase and the battle scene, whose loading and moves also go to a developer server on loopback.
+/// </summary>
+public sealed class LiveArenaJourneys : Journey
+{
+    [Fact]
+    public void A_live_match_is_picked_found_placed_and_its_battle_reports_to_the_developer_server() => Play(Start.Veteran, player =>
+    {
+        using var peer = new TcpListener(IPAddress.Loopback, 0);
+        peer.Start();
+        Settings.Set(TestPVPNetWork.HostKey, "127.0.0.1");
+        Settings.Set(TestPVPNetWork.PortKey, ((IPEndPoint)peer.LocalEndpoint).Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        UIControlManager.instance.ShowWindow(enUIType.REALTIMEPVP);
+        var lobby = player.Finds<RealTimePvPMainWindow>();
+        player.WaitUntil(() => lobby.RankRows.Any(row => row.Owner.ActiveInTree)).Picture("live-lobby");
+        Assert.StartsWith("No. ", lobby._MyRecordRanking.Text);
+        Assert.EndsWith(" pts", lobby._MyRecordRankingPoint.Text);
+        Assert.Equal("0%", lobby._MyRecordWinningRateLabel.Text);
+
+        player.Click("LiveReady");
+        player.WaitUntil(() => lobby.ReadyWindow is { IsOpen: true }, what: "the ready window");
+        var ready = lobby.ReadyWindow!;
+        var picks = GameSceneManager.Instance.RealTimePVPManager;
+        Assert.Equal(5, picks.SelectedCreature.Count);
+        var extra = ready.Creatures.First(creature => !picks.IsSameTidPickCreature(creature.CreatureKey));
+        var icon = player.Finds<RealTimePvPInfiniteScrollView>().Owner.AllBelow<CreatureIcon>()
+            .First(each => each.Owner.ActiveInTree && each.CreatureKey == extra.CreatureKey);
+        player.Click(icon);
+        player.WaitUntil(() => picks.SelectedCreature.Count == 6 && ready.PickIcons.Count == 6).Picture("live-ready");
+
+        player.Click("LiveSearch");
+        player.WaitUntil(() => ready.MatchWindow is { IsOpen: true }, what: "the match").Picture("live-match");
+        player.Press(Key.D);
+        player.WaitUntil(() => ready.PickWindow is { IsOpen: true }, what: "the pick phase");
+        var phase = ready.PickWindow!;
+        player.Click(phase.BottomIcons[5].Owner).Click(phase._leftCreaturePos[4]);
+        player.Picture("live-picks");
+        player.WaitUntil(() => phase.ConfirmedCount >= 1, 10, "the first pick");
+        Assert.Contains(4, Enumerable.Range(0, 10).Where(phase.HasPositionIndex));
+        player.WaitUntil(() => InGameBase.Current is InGamePvPBase { IsLoading: false }, 120, "the live battle to load");
+
+        var battle = (InGamePvPBase)player.Battle;
+        player.WaitUntil(() => battle.DeveloperChannel is { IsConnected: true } && peer.Pending(), 60, "the developer channel to connect");
+        using var connection = peer.AcceptSocket();
+        player.WaitUntil(() => connection.Available > 0, 60, "the end of loading to reach the developer server");
+        var loaded = ReadText(connection);
+        Assert.Contains("\"content\":1", loaded);
+        player.WaitUntil(() => battle.IsGameStart, 60, "the server to let the battle start").WaitForTurn().Picture("live-battle");
+
+        var actor = player.Actor;
+        var (x, y) = FreeCellBeside(battle, actor);
+        player.TapCell(x, y).Wait(0.3f).TapCell(x, y);
+        player.WaitUntil(() => connection.Available > 0, 60, "the move to reach the developer server");
+        var move = ReadText(connection);
+        Assert.Contains("\"content\":4", move);
+        Assert.Contains($"\"creatureUniqueID\":{actor.UniqueID}", move);
+    });
+
+    private static string ReadText(Socket connection)
+    {
+        connection.ReceiveTimeout = 30_000;
+        var buffer = new byte[4096];
+        var count = connection.Receive(buffer);
+        return Encoding.UTF8.GetString(buffer, 0, count);
+    }
+
+    private static (int X, int Y) FreeCellBeside(InGameBase battle, CCreatureBase actor)
+    {
+        foreach (var (dx, dy) in new[] { (1, 0), (0, 1), (0, -1), (-1, 0) })
+        {
+            var (x, y) = (actor.GridX + dx, actor.GridY + dy);
+            if (x is >= 0 and < GameRule.MapSizeX && y is >= 0 and < GameRule.MapSizeY && battle.spawnManager.GetGridCreature(x, y) == null) return (x, y);
+        }
+
+        return (actor.GridX + 1, actor.GridY);
+    }
+}

@@ -1,0 +1,96 @@
+namespace Thistlecrown.Journeys;
+
+/// <summary>The log-on's event pop-ups, the event list, and attendance that a new day moves on.</summary>
+public sealed class EventJourneys : Journey
+{
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void The_log_on_shows_the_notices_the_growth_package_and_the_boards(Start start) => PlayFromInstall(player =>
+    {
+        player.Game.HideTodaysEvents(false);
+        player.ComeIn(start switch { Start.KoreanVeteran => "KOR", Start.ChineseVeteran => "CHI", _ => "ENG" });
+
+        var notice = player.Finds<PopupEventUI>();
+        player.WaitUntil(() => notice.CurrentEventData?.enEventList == DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_01).Picture($"notice-{start}");
+        player.Click("HideToday").WaitUntil(() => notice.CurrentEventData?.enEventList == DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_02);
+        player.Picture($"notice-golden-{start}").Click("Close");
+
+        var growth = player.Finds<PackageGrowthEventUI>();
+        player.WaitUntil(() => growth.Rows.Count == 6).Picture($"growth-{start}");
+        player.Click("Receive").WaitUntil(() => growth.Rows[0].uiachievementGo.Active).Click("Close");
+
+        player.Finds<SpecialDayEventUI>();
+        player.Picture($"welcome-{start}").Click("Close");
+        var board = player.Finds<NormalDayEventUI>();
+        player.Picture($"purchase-{start}").Click("Close");
+        player.WaitUntil(() => Scenes.FindFirst<AbyssRewardConfirmPopup>() != null).Picture($"special-{start}");
+        player.Click(Scenes.FindFirst<AbyssRewardConfirmPopup>()!.confirmOKButton).WaitUntil(() => Scenes.FindFirst<AbyssRewardConfirmPopup>() == null);
+        var special = player.Finds<NormalDayEventUI>();
+        player.Click("Close").WaitUntil(() => Scenes.FindFirst<NormalDayEventUI>() != null && Scenes.FindFirst<NormalDayEventUI>() != special);
+        player.Picture($"monthly-{start}").Click("Close");
+        player.WaitUntil(() => Scenes.FindFirst<NormalDayEventUI>() == null && !UserEventManager.intance.IsChainRunning);
+
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonUserEvent).Finds<EventMainUI>();
+        player.Wait(0.5f).Picture($"event-list-{start}");
+        player.Click(Banner(DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_01));
+        Assert.Equal(ButtonState.On, player.Finds<PopupEventUI>()._todayCheckButton.state);
+        player.Click("Close").WaitUntil(() => Scenes.FindFirst<PopupEventUI>() == null);
+
+        var letters = Letters(player);
+        Assert.Contains((_enMailCreateType.enMailType_EventAchievement, ItemId.ITEM_DIA, 100), letters);
+        Assert.Equal(3, letters.Count(letter => letter.Kind == _enMailCreateType.enMailType_Event));
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void The_next_day_moves_the_monthly_board_on_and_mails_its_reward() => PlayFromInstall(player =>
+    {
+        player.Game.HideTodaysEvents(false);
+        player.ComeIn();
+        CloseChain(player);
+        Assert.Equal(3, Letters(player).Count(letter => letter.Kind == _enMailCreateType.enMailType_Event));
+
+        player.Game.Calendar.Advance(TimeSpan.FromDays(1));
+        player.Restart();
+        CloseChain(player);
+        Assert.Equal(6, Letters(player).Count(letter => letter.Kind == _enMailCreateType.enMailType_Event));
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void Events_that_are_off_answer_all_the_same_and_the_chain_ends() => PlayFromInstall(player =>
+    {
+        player.Game.HideTodaysEvents(true);
+        player.ComeIn();
+        player.WaitUntil(() => !UserEventManager.intance.IsChainRunning);
+        Assert.Null(Scenes.FindFirst<PopupEventUI>());
+        Assert.Null(Scenes.FindFirst<NormalDayEventUI>());
+    });
+
+    [Fact]
+    public void The_list_banner_counts_down_and_clamps_its_last_day() => Isolated(() =>
+    {
+        var row = new DATA_EVENT_MAIN { iEventEnd = 260304, szListimg = "event_special_list" };
+        var banner = SceneObject.Spawn("Banner").Add<EventMainUIElement>();
+        (banner.uiRemainTimeLabel, banner.uiBgSprite) = (banner.Owner.Add<TextLabel>(), banner.Owner.Add<PictureSprite>());
+        banner.OpenUI(row);
+        Assert.DoesNotContain("-", banner.uiRemainTimeLabel.Text);
+    });
+
+    private static void CloseChain(Player player)
+    {
+        while (UserEventManager.intance.IsChainRunning)
+        {
+            player.Wait(0.3f);
+            var popup = Scenes.FindFirst<AbyssRewardConfirmPopup>();
+            if (popup != null) player.Click(popup.confirmOKButton);
+            else if (player.CanClick("Close")) player.Click("Close");
+        }
+    }
+
+    private static SceneObject Banner(DATA_EVENT_MAIN._enEventList kind) =>
+        Scenes.FindFirst<EventMainUI>()!.Owner.AllBelow<EventMainUIElement>().First(banner => banner.EventData?.enEventList == kind).Owner;
+
+    private static List<(_enMailCreateType Kind, ItemId Item, int Count)> Letters(Player player) => player.Game.Server.Edit(world =>
+        world.FindAccount(Player.Nickname)!.Mailbox.Letters.Select(letter => (letter.Kind, letter.Prize.Item, letter.Prize.Count)).ToList());
+}
