@@ -1,7 +1,7 @@
-using static Thistlecrown.Protocol.Guild_CL2AG.RmiID;
 using static Thistlecrown.Protocol._enGuildErr;
 using static Thistlecrown.Protocol._enGuildJoinMethod;
 using static Thistlecrown.Protocol._enGuildMemberState;
+using static Thistlecrown.Protocol.Guild_CL2AG.RmiID;
 
 namespace Thistlecrown.Server;
 
