@@ -34,7 +34,7 @@ public sealed class GuildRaidRankingPopup : UIWindow
         _MyGuildTitleLabel.Text = GetData(GeneralText.MyGuildHeading);
         _TotalRankTitleLabel.Text = GetData(GeneralText.TopPlayers);
         _BottomNoticeLabel.Text = GetData(GeneralText.GuildRankingNotice);
-        _uiGrid.CustomSort = UtilFunc.SortByNumber;
+        // The recycling list places its own rows on the grid, by their data index, so the grid needs no sort of its own.
         _guildRaidRankInfiniteScrollView.Init(CellWidth, CellHeight);
     }
 

@@ -128,7 +128,7 @@ public sealed class GuildRaidReward : UIWindow
             _GachaBox.Owner.Active = true;
             _GachaBox.Anim.Play(GachaBox.OpenClip);
             if (_GachaBox.OpenEffect != null) _GachaBox.OpenEffect.Active = true;
-            opening = _GachaBox.AnimLength;
+            opening = _GachaBox.Anim.Clips.FirstOrDefault() is { } clip ? clip.Clip.Length : 0;
             SoundManager.Instance.PlayFX(enSoundFXUI.UI_OPENBOX_ITEM);
         }
 

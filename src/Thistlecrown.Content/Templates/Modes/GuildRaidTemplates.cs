@@ -12,9 +12,9 @@ public sealed class GuildRaidTemplates : IContentSource
 {
     public const int RewardPlaces = 11;
 
-    private const int GaugeWidth = 640;
+    private const int GaugeWidth = 600;
     private static readonly Vector2 MemberCell = new(560, 76);
-    private static readonly Vector2 GuildCell = new(620, 76);
+    private static readonly Vector2 GuildCell = new(760, 76);
     private static readonly string[] DifficultyHues = ["green", "blue", "red"];
 
     public void Register(ContentBuild build)
@@ -31,8 +31,8 @@ public sealed class GuildRaidTemplates : IContentSource
             Panel(
                 Row(Label(out w._PointTitleLabel, TextStyle.Accent).Left(), Spacer(), Label(out w._PointLabel, TextStyle.Heading).Right()),
                 Stack(Gauge(out w._Gage, "gold", 28).Width(GaugeWidth),
-                    Stack(Many(GuildRaidWindow.Steps, step => Step(w).At(StepX(step), 0))).Size(GaugeWidth, 0)).Size(GaugeWidth, 100))
-                .Gap(4).Width(GaugeWidth + 40),
+                    Stack(Many(GuildRaidWindow.Steps, step => Step(w).At(StepX(step), 0))).Size(GaugeWidth, 100)).Size(GaugeWidth, 100))
+                .Gap(4).Width(GaugeWidth + 110),
             Column(
                 Button(out w._RankingButton, "ranking").Text(GeneralText.GuildRanking).Named("GuildRanking")
                     .Size(220, 60),
@@ -70,6 +70,7 @@ public sealed class GuildRaidTemplates : IContentSource
         Piece texts) => Stack(
             Picture(out picture, 264, 352),
             Tag(out label, DifficultyHues[difficulty], 132).Dock(Pivot.Top, 0, 12),
+            Image("white").Tint(Palette.Night, 0.55f).Size(264, 96).Dock(Pivot.Bottom, 0, 8),
             texts.Width(240).Dock(Pivot.Bottom, 0, 14),
             Dot(out isNew).Dock(Pivot.TopRight, -6, -6))
         .On("panel").Size(280, 368).Pressable().Named($"GuildRaid{difficulty + 1}").As(out button);
@@ -79,19 +80,18 @@ public sealed class GuildRaidTemplates : IContentSource
         Header(out w._CloseButton, out w._CloseButtonLabel),
         Anchor(out w._TeamParent).Named("Team"),
         Body(Panel(
-                Stack(Picture(out w._BossSprite, 588, 200),
+                Stack(Picture(out w._BossSprite, 588, 170),
                     Column(
                         Stack(Tag(out w._EasyLabel, "green", 120).As(out w._EasyIcon), Tag(out w._NormalLabel, "blue", 120).As(out w._NormalIcon),
                             Tag(out w._HardLabel, "red", 120).As(out w._HardIcon)),
-                        Label(out w._BossNameLabel, TextStyle.Large)).Gap(2).Left().Dock(Pivot.TopLeft, 12, 10)).Size(588, 200),
+                        Label(out w._BossNameLabel, TextStyle.Large)).Gap(2).Left().Dock(Pivot.TopLeft, 12, 10)).Size(588, 170),
                 Row(Icon("clock", 28), Label(out w._RemainTimeLabel, TextStyle.Accent).Left().Wide(),
                     Icon("ticket", 28), Label(out w._EnterCountLabel, TextStyle.Accent).Width(170)),
                 Row(Label(out w._MyRankTitleLabel, TextStyle.Accent).Left().Wide(),
                     Button(out w._GuildRaidInfoButton, "help").Text(GeneralText.RaidRules).Named("GuildRaidRules")
                         .Size(190, 48)),
                 Well(ScrollList(out w._uiScrollView, out w._uiGrid, MemberCell).Fill()).Fill(),
-                Row(Icon("swords", 28), Column(Label(out w.m_DeckConfig1, TextStyle.Body).Left(), Label(out w.m_DeckConfig2, TextStyle.Small)
-                    .Left()).Gap(0).Wide()),
+                Column(Label(out w.m_DeckConfig1, TextStyle.Body).Left(), Label(out w.m_DeckConfig2, TextStyle.Small).Left()).Gap(0),
                 PrimaryButton(out w._BattleStartButton, out w._BattleStartButtonLabel, "swords").Named("GuildRaidStart").Wide().Height(68)
                     .Over(Icon("alert", 30).Dock(Pivot.TopRight, -4, -4).Hidden().As(out w._BattleStartButtonNew)))
             .Pad(Margin).Gap(6).Width(620).Tall()).Right()));
@@ -99,9 +99,9 @@ public sealed class GuildRaidTemplates : IContentSource
     private static Template MemberRow() => Element<GuildRaidMemberRankingItem>(nameof(GuildRaidMemberRankingItem), row => Card(
             Label(out row._RankLabel, TextStyle.Accent).Width(80),
             Portrait(out row._LeaderCreatureSprite, 56, "inventory_slot04"),
-            Column(Row(Label(out row._NameLabel, TextStyle.Body).Left(), Stack(Image(out row._VipRankSprite, "tag_gold").Size(64, 26),
-                    Label(out row._VipRankLabel, TextStyle.Small))).Left(),
-                Label(out row._LevelLabel, TextStyle.Small).Left()).Gap(0).Wide(),
+            Column(Label(out row._NameLabel, TextStyle.Body).Left(),
+                Row(Label(out row._LevelLabel, TextStyle.Small).Left(), Stack(Image(out row._VipRankSprite, "tag_gold").Size(64, 24),
+                    Label(out row._VipRankLabel, TextStyle.Small))).Left()).Gap(0).Wide(),
             Row(Icon("swords", 24), Label(out row._EnterCountLabel, TextStyle.Body).Width(36)).Gap(2),
             Label(out row._guildRaidScore, TextStyle.Accent).Width(110))
         .Size(MemberCell.X - 8, MemberCell.Y - 6).Over(Selection(out row._MeSprite)));
@@ -118,14 +118,12 @@ public sealed class GuildRaidTemplates : IContentSource
 
     private static Template Ranking() => Popup<GuildRaidRankingPopup>(nameof(GuildRaidRankingPopup), new Vector2(900, 660), popup => Column(
         Title(out popup._TitleLabel), CloseButton(out popup._CloseButton).Named("CloseRanking"),
-        Row(
-            Column(Label(out popup._MyGuildTitleLabel, TextStyle.Accent).Left(), Anchor(out popup._myGuild, GuildCell.X, GuildCell.Y)
-                .Named("MyGuild")).Gap(2),
-            Stack(Icon("crown", 56)).Width(80)).Width(820),
-        Column(Label(out popup._TotalRankTitleLabel, TextStyle.Accent).Left(),
-            Anchor(out popup._no1Ranking, GuildCell.X, GuildCell.Y).Named("FirstGuild")).Gap(2).Width(820),
+        Column(Label(out popup._MyGuildTitleLabel, TextStyle.Accent).Left(), Anchor(out popup._myGuild, GuildCell.X, GuildCell.Y)
+            .Named("MyGuild")).Gap(2).Width(GuildCell.X),
+        Column(Row(Icon("crown", 32), Label(out popup._TotalRankTitleLabel, TextStyle.Accent).Left()).Left(),
+            Anchor(out popup._no1Ranking, GuildCell.X, GuildCell.Y).Named("FirstGuild")).Gap(2).Width(GuildCell.X),
         Well(Recycler(out popup._guildRaidRankInfiniteScrollView, GuildCell).Child("View", out popup._uiScrollVeiw)
-            .Child("Grid", out popup._uiGrid).Fill()).Size(820, 250),
+            .Child("Grid", out popup._uiGrid).Fill()).Size(GuildCell.X + 24, 250),
         Label(out popup._BottomNoticeLabel, TextStyle.Muted)));
 
     private static Template GuildRow() => Element<GuildRaidRankingItem>(nameof(GuildRaidRankingItem), row => Card(
