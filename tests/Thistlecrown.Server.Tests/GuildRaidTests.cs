@@ -131,7 +131,7 @@ public sealed class GuildRaidTests : ServerTest
         Assert.Equal((own.kGuildRaidRank, own.kGuildRaidScore), (ranking.kMyRankList.kGuildRaidRank, ranking.kMyRankList.kGuildRaidScore));
     }
 
-    private static void Enlist(Account account) => account.Part<TrialGuilds.Membership>().GuildKey = 1;
+    private static void Enlist(Account account) => Guilds.Enlist(account);
 
     private static _stGuildRaidInfoAck Info(WireClient client) => client.Ask<_stGuildRaidInfoAck>(Rmi_GuildRaidInfo, new _stGuildRaidInfoReq());
 
