@@ -56,15 +56,11 @@ public sealed class GuildRaidTemplates : IContentSource
 
     private static float StepX(int step) => -GaugeWidth / 2f + GaugeWidth * GuildRaids.StepScores[step] / (float)GuildRaids.StepScores[^1];
 
-    private static Piece Step(GuildRaidWindow w)
-    {
-        var step = new GuildRaidProgress();
-        w._ProgressList.Add(step);
-        return Column(
-            Label(out step._ProgressPointLabel, TextStyle.Small).Width(96),
+    private static Piece Step(GuildRaidWindow w) => Part<GuildRaidProgress>(step => Column(
+            Label(out step!._ProgressPointLabel, TextStyle.Small).Width(96),
             Stack(Image(out step._JewelrySprite, GuildRaidProgress.Jewel).Size(44, 44), Icon("check", 30).As(out step._CheckSprite).Hidden()),
-            Row(Icon("guild_token", 22), Label(out step._RewardCountLabel, TextStyle.Small).Width(48)).Gap(0)).Gap(0).Size(96, 100);
-    }
+            Row(Icon("guild_token", 22), Label(out step._RewardCountLabel, TextStyle.Small).Width(48)).Gap(0)).Gap(0).Size(96, 100))
+        .Into(ref w._ProgressList);
 
     private static Piece RaidCard(int difficulty, out SceneObject button, out SceneObject isNew, out TextLabel label, out PictureSprite picture,
         Piece texts) => Stack(
