@@ -23,6 +23,9 @@ public sealed class AbyssRingState
 
     /// <summary>The battle that a start opened, until its end is reported; 0 while none is open.</summary>
     public ulong BattleKey { get; set; }
+
+    /// <summary>When an advert may pay for a reset again.</summary>
+    public DateTime AdvertisedResetReadyAt { get; set; } = DateTime.UnixEpoch;
 }
 
 /// <summary>
@@ -141,10 +144,9 @@ public sealed class AbyssRingModule : ServerModule
     {
         var (account, now) = (caller.Account, caller.World.Now);
         var ring = Today(account);
-        var arena = account.Part<ArenaRecord>();
         var price = PriceOf(ring.ResetsLeft);
         var refusal = request.bAdvertisingFlag
-            ? now < arena.AdvertisedTicketsReadyAt ? enAbyssERR_AdvCoolTime : enAbyssERR_Success
+            ? now < ring.AdvertisedResetReadyAt ? enAbyssERR_AdvCoolTime : enAbyssERR_Success
             : ring.ResetsLeft <= 0 || price == null ? enAbyssERR_NotResetCount
             : !account.CanAfford(Wealth.Diamond, price.Value) ? enAbyssERR_LackDia
             : enAbyssERR_Success;
@@ -154,8 +156,8 @@ public sealed class AbyssRingModule : ServerModule
             return;
         }
 
-        // The ring and the arena share one advert's cool-down, as the client keeps a single date for both.
-        if (request.bAdvertisingFlag) arena.AdvertisedTicketsReadyAt = now.AddSeconds(Constant.Adv_Battle_Key_CoolTime.Whole());
+        // An advert's reset is one more than the day's, once in its cool-down.
+        if (request.bAdvertisingFlag) ring.AdvertisedResetReadyAt = now.AddSeconds(Constant.Adv_Arena_Key_CoolTime.Whole());
         else
         {
             account.Spend(Wealth.Diamond, price!.Value, enAbyssERR_LackDia);
@@ -172,6 +174,9 @@ public sealed class AbyssRingModule : ServerModule
         var ring = Today(caller.Account);
         if (ring.IsFilled && PriceOf(ring.ResetsLeft) == 0) caller.Send.AbyssRingStage.AbyssAlram(new());
     }
+
+    public override void Describe(Account account, CChar character) =>
+        character.m_AdvArenaKeyDate = account.Part<AbyssRingState>().AdvertisedResetReadyAt.ToWire();
 
     /// <summary>The resets of a day, as the first VIP grade's row gives them.</summary>
     public static int ResetsPerDay => CDATA_ABYSS_VIPRESETCOUNT.Get(ResetGrade)?.Value ?? 0;
@@ -225,7 +230,7 @@ public sealed class AbyssRingModule : ServerModule
         kCurrStageID = ring.Position,
         kAbyssRingStage = OpponentAt(account, ring, ring.Position),
         kResultDia = account.Balance(Wealth.Diamond),
-        kAdvArenaDate = account.Part<ArenaRecord>().AdvertisedTicketsReadyAt.ToWire(),
+        kAdvArenaDate = ring.AdvertisedResetReadyAt.ToWire(),
     };
 
     /// <summary>The rival of a stage as the ring shows them; empty at a box or at the end.</summary>
