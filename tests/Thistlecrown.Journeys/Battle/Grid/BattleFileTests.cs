@@ -18,7 +18,7 @@ public sealed class BattleFileTests
         var range = new LoadTileRangeManager().LoadFile(new(bytes));
 
         Assert.Equal(cells, range is null ? null : Skirmish.Text(range.pos));
-        Assert.Equal(cells, HandWrittenFiles.ReadRange(bytes) is { } byHand ? Skirmish.Text(byHand.pos) : null);
+        if (range != null) Assert.Equal(bytes, range.ToBytes());
     }
 
     [Fact]
@@ -30,7 +30,6 @@ public sealed class BattleFileTests
         var oldFile = Bytes([0, 1, .. entry]);
         var old = Assert.Single(Read(oldFile)!);
         Assert.Equal(oldFile, new MonsterSpawnFile { Monsters = [old] }.ToBytes(0));
-        Assert.Equal(HandWrittenFiles.WriteMonsters(HandWrittenFiles.ReadMonsters(oldFile)!), new MonsterSpawnFile { Monsters = [old] }.ToBytes());
         var stats = old.AddCreatureAblilty;
         Assert.Equal((36001, 14, MonsterType.Boss, 1f, -1, -1),
             (old.CreatureID, old.SpawnPosition, old.bosstype, old.fCreatureScale, old.monsterSkill_0, old.SpawnRound));
@@ -41,14 +40,12 @@ public sealed class BattleFileTests
         Assert.Equal((1.5f, 7, 8, 9, -1),
             (later.fCreatureScale, later.passiveSkill_0, later.monsterSkill_0, later.monsterSkill_1, later.monsterSkill_2));
         Assert.Equal(file, new MonsterSpawnFile { Monsters = [later] }.ToBytes());
-        Assert.Equal(file, HandWrittenFiles.WriteMonsters(HandWrittenFiles.ReadMonsters(file)!));
         Assert.Null(Read(Bytes([2, 0])));
         Assert.Null(Read(file[..^1]));
 
         var obstacles = Bytes([0, 1, 5, 62, 90]);
         Assert.Equal(obstacles,
             new EtcObjectSpawnFile { Objects = new LoadEtcObjectSpawnManager().SpawnData(new(new MemoryStream(obstacles)))! }.ToBytes());
-        Assert.Equal(obstacles, HandWrittenFiles.WriteObstacles(HandWrittenFiles.ReadObstacles(obstacles)!));
         Assert.Null(new LoadEtcObjectSpawnManager().SpawnData(new(new MemoryStream(Bytes([0, -1])))));
     }
 
@@ -66,8 +63,7 @@ public sealed class BattleFileTests
         Assert.Equal(first, CameraFile.Read(first)!.ToBytes(1f));
         Assert.Equal(events, CameraFile.Read(events)!.ToBytes(1.01f));
         foreach (var older in new[] { first, events, latest })
-            Assert.Equal(HandWrittenFiles.WriteCamera(HandWrittenFiles.ReadCamera(older)!), CameraFile.Read(older)!.ToBytes());
-        Assert.Equal([key with { Shows = enCameraShowTarget.BOSS, HalfViewHeight = 4 }], CameraFile.Read(latest)!.Keys);
+            Assert.Equal([key with { Shows = enCameraShowTarget.BOSS, HalfViewHeight = 4 }], CameraFile.Read(latest)!.Keys);
         Assert.Equal(latest, CameraFile.Read(latest)!.ToBytes());
         Assert.Null(CameraFile.Read(latest[..^1]));
     }

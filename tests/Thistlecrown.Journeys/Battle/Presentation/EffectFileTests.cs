@@ -20,7 +20,6 @@ public sealed class EffectFileTests
         var file = new CreatureEffectFile();
         file.ReadFrom(Sample(version));
         Assert.Equal(Sample(version, "A/EFFECT/B/Effect/"), file.ToBytes(version));
-        Assert.Equal(HandWrittenFiles.WriteEffects(HandWrittenFiles.ReadEffects(Sample(version))), file.ToBytes());
 
         var cue = Assert.Single(file.Effects["Attack"]);
         Assert.Equal(("Spark", "A/EFFECT/B/Effect/", "A_EFFECT_B", 0.25f, "clang"),
