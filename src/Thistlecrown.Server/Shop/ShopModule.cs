@@ -28,6 +28,15 @@ public sealed class ShopModule : ServerModule
     /// <summary>Hero-coin summons come round after this many.</summary>
     private const int CeilingRound = 100;
 
+    /// <summary>A veteran has bought the growth package already, so its missions pay out.</summary>
+    public override void OnAccountCreated(Account account, bool veteran)
+    {
+        if (veteran) account.Part<ShopRecord>().Ever.Add(PACKAGE_GROWTH);
+    }
+
+    /// <summary>Whether the account ever bought a goods.</summary>
+    public static bool HasBought(Account account, GoodsId goods) => account.Part<ShopRecord>().Ever.Contains(goods);
+
     public override void Describe(Account account, CChar character)
     {
         var record = account.Part<ShopRecord>();
@@ -143,6 +152,8 @@ public sealed class ShopModule : ServerModule
             Refusal.If(subscription.IsActive(caller.World.Now), enShopError_AlreadyBuy);
             subscription.Begin(caller.World.Now, row.iResetTime);
         }
+
+        if (row.enGoodsName == TOWER_VIP_SUBSCRIBE) account.Part<TowerState>().IsVip = true;
 
         if (row.enItemType != ItemSubType.ITEMTYPE_SHOP_BOX)
         {

@@ -21,7 +21,8 @@ public sealed class ShopJourneys : Journey
         Assert.True(royal.IsFinish);
         Assert.Equal(10, panel.CardTotalCount);
 
-        player.Click("OpenAll").Wait(4).Picture("cards-turned").Sees("Draw again").Click("Again").Click("Yes");
+        player.Click("OpenAll").Wait(4).Picture("cards-turned").Sees("Draw again").Click("Again").Sees("Draw the same goods again?")
+            .Picture("draw-again-question").Click("PayDiamonds");
         player.WaitUntil(() => player.Finds<GachaCardPanel>() != panel).Click("Skip").Click("OpenAll").Wait(4).Click("Leave");
         player.Click("OK").Sees("Summons").SeesNo("Your cards");
         Assert.Equal(diamonds - 1000 - 900, Mirror.iDiaCount);

@@ -5,8 +5,11 @@ namespace Thistlecrown.Content;
 /// <summary>The battle camera and its animation files.</summary>
 public sealed class BattleCameras : IContentSource
 {
-    /// <summary>How large figures and their effects are on the field: small enough that a face shows over the head in front.</summary>
-    public const float FigureScale = 0.76f;
+    /// <summary>
+    /// How large figures and their effects are on the field: small enough that every figure keeps within its cell's width, and that no
+    /// head meets the head of a unit in a neighbouring cell in any of the three views.
+    /// </summary>
+    public const float FigureScale = 0.56f;
 
     /// <summary>Sinks and leans in on the field.</summary>
     public const string Loom = "BossCamera_Loom";
