@@ -24,6 +24,11 @@ public sealed class ChatModule : ServerModule
         "The arena is busy today.", "Rain on the battlefield slows my archers.", "Nice! Well played.", "Time for tea, see you soon.",
     ];
 
+    private static readonly string[] GuildSayings =
+    [
+        "Welcome! Don't forget today's tribute.", "Who is up for the guild raid?", "Nice to see you here.", "Our level is climbing!",
+    ];
+
     public override void OnLogon(Caller caller) => Chatter(caller.Account, Seat(caller.Account).Channel, lines: 2, caller.World.Now);
 
     [Handles(Rmi_NormalChat)]
@@ -66,12 +71,44 @@ public sealed class ChatModule : ServerModule
         if (result == _enChatChannelMoveResult.SUCC) Chatter(caller.Account, channel, lines: 2, caller.World.Now);
     }
 
+    /// <summary>A guild line goes to the online members of the sender's guild, stamped with the time; a member may answer.</summary>
     [Handles(Rmi_GuildChat)]
     public void SayToGuild(Caller caller, _stChatMSG request)
     {
-        // TODO(guild): pass the line to the members of the sender's guild, stamped with the time, once there are guilds.
-        caller.Send.Chat.GuildChat(new() { kResult = _enGuildChatResult.eGUILDCHAT_NOTGUILD, sSender = caller.Account.Name });
+        var (account, world) = (caller.Account, caller.World);
+        if (Guilds.Of(account) is not { } guild)
+        {
+            caller.Send.Chat.GuildChat(new() { kResult = _enGuildChatResult.eGUILDCHAT_NOTGUILD, sSender = account.Name });
+            return;
+        }
+
+        var text = request.sMessage;
+        if (text.Trim() == "" || text.Length > MaxLength)
+        {
+            caller.Send.Chat.GuildChat(new() { kResult = _enGuildChatResult.eGUILDCHAT_NOTABLEushort, sSender = account.Name });
+            return;
+        }
+
+        var seat = Seat(account);
+        seat.LinesSaid++;
+        var members = guild.Joined.Select(member => world.FindAccount((ulong)member.CharNo)).OfType<Account>().ToList();
+        var line = GuildLine(guild, account.Name, text, world.Now);
+        foreach (var listener in members.Where(member => member.IsOnline)) listener.Notify.Chat.GuildChat(line);
+
+        var dice = Town.Dice(account.Number, guild.Key, seat.LinesSaid);
+        var answering = members.Where(Town.IsResident).Where(member => Town.IsOnline(member, world.Now)).ToList();
+        if (answering.Count == 0 || dice.Next(2) == 1) return;
+
+        var speaker = answering[dice.Next(answering.Count)];
+        var answer = GuildLine(guild, speaker.Name, GuildSayings[dice.Next(GuildSayings.Length)], world.Now);
+        foreach (var listener in members.Where(member => member.IsOnline)) listener.Notify.Chat.GuildChat(answer);
     }
+
+    private static _stGuildChatMSGAck GuildLine(Guild guild, string sender, string text, DateTime now) => new()
+    {
+        kResult = _enGuildChatResult.eGUILDCHAT_SUCCESS, kGuildKey = (ulong)guild.Key, sSender = sender, stMSG = new() { sMessage = text },
+        kGuildChatTime = now.ToWire(),
+    };
 
     /// <summary>The client sends no whispers; one that comes is dropped with a notice that nobody received it.</summary>
     [Handles(Rmi_WhisperChat)]

@@ -28,11 +28,11 @@ public sealed class EventModule : ServerModule
         var account = caller.Account;
         var mission = GrowthMissions(account).FirstOrDefault(entry => entry.kAchieveID == request.kAcvID);
         var result = mission == null ? eEventERR_NotFoundAcvID
+            : !ShopModule.HasBought(account, DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.PACKAGE_GROWTH) ? eEventERR_HaveNotEvent
             : mission.kAchieveState == EVENTACHIEVE_COMPLETE ? eEventERR_PreRecvReward
             : mission.kAchieveState != EVENTACHIEVE_REWARD ? eEventERR_LackConditionReward
             : eEventERR_Success;
 
-        // TODO(shop): refuse the claim, with eEventERR_HaveNotEvent, until the growth package is bought in the shop.
         if (result == eEventERR_Success)
         {
             account.Part<Attendance>().GrowthClaimed.Add(request.kAcvID);

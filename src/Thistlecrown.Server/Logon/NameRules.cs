@@ -31,10 +31,12 @@ internal sealed class NameRules(IReadOnlyList<string> forbiddenWords)
         if (name.Length < Constant.Nickname_Length_Min.Whole(DefaultShortestName)) return _enNickNameCheck.enNickNameCheck_Min;
         if (name.Length > Constant.Nickname_Length_Max.Whole(DefaultLongestName)) return _enNickNameCheck.enNickNameCheck_Max;
 
-        var isUsable = !name.Any(IsInvisible) && name.All(IsLetter) && !forbiddenWords.Any(word =>
-            name.Contains(word, StringComparison.OrdinalIgnoreCase));
-        return isUsable ? _enNickNameCheck.enNickNameCheck_Able : _enNickNameCheck.enNickNameCheck_NotAble;
+        return AllowsLetters(name) ? _enNickNameCheck.enNickNameCheck_Able : _enNickNameCheck.enNickNameCheck_NotAble;
     }
+
+    /// <summary>Whether a name's letters and words may stand, whatever its length; guild names follow the same rule.</summary>
+    public bool AllowsLetters(string name) => !name.Any(IsInvisible) && name.All(IsLetter) && !forbiddenWords.Any(word =>
+        name.Contains(word, StringComparison.OrdinalIgnoreCase));
 
     private static bool IsLetter(char letter) => char.IsAsciiLetterOrDigit(letter) || letter is >= '가' and <= '힣';
 

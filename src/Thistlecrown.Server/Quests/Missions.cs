@@ -37,7 +37,7 @@ public static class Missions
         (eClear_QuestDaily_Count, DailyQuestDone) => 1,
         (eFriend_Count, FriendMade) => 1,
         (eSend_FriendPoint_Count or eSend_FriendPoint_Count_Weekly or eSend_FriendPoint_Count_First, HeartsSent sent) => sent.Count,
-        // TODO(guild): count the tributes paid, once their deed is reported.
+        (eGive_Tribute_Count, TributePaid) => 1,
         _ => 0,
     };
 

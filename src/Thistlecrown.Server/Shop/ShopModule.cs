@@ -28,6 +28,15 @@ public sealed class ShopModule : ServerModule
     /// <summary>Hero-coin summons come round after this many.</summary>
     private const int CeilingRound = 100;
 
+    /// <summary>A veteran has bought the growth package already, so its missions pay out.</summary>
+    public override void OnAccountCreated(Account account, bool veteran)
+    {
+        if (veteran) account.Part<ShopRecord>().Ever.Add(PACKAGE_GROWTH);
+    }
+
+    /// <summary>Whether the account ever bought a goods.</summary>
+    public static bool HasBought(Account account, GoodsId goods) => account.Part<ShopRecord>().Ever.Contains(goods);
+
     public override void Describe(Account account, CChar character)
     {
         var record = account.Part<ShopRecord>();
@@ -103,7 +112,7 @@ public sealed class ShopModule : ServerModule
             kLimited = row.iPurchaseLimit > 0,
             kBuyLot = (ushort)bought.Lot,
             kMaxLot = (ushort)row.iPurchaseLimit,
-            kGoodResetTime = bought.ResetsAt == DateTime.MaxValue || bought.ResetsAt == default ? default : bought.ResetsAt.ToWire(),
+            kGoodResetTime = IsWaitingForReset(row, bought) ? bought.ResetsAt.ToWire() : default,
             kPayType = row.ePriceType,
             kGoodPrice = (ulong)Math.Max(0, row.iPriceValue1),
             kGroupNo = row.enGroupIndex,
@@ -111,6 +120,12 @@ public sealed class ShopModule : ServerModule
             kSortIndex = row.iSort,
         };
     }
+
+    /// <summary>
+    /// The client counts down to a goods' own reset time and hides its button meanwhile, and takes a time that has passed for
+    /// none bought. So the time goes out once the goods was bought in its period, and not before.
+    /// </summary>
+    private static bool IsWaitingForReset(DATA_SHOP_NEW row, GoodsCount bought) => row.enResetTime == ResetType.Reset_Time && bought.Lot > 0;
 
     private static void WatchAdvert(ShopRecord record, DATA_SHOP_NEW row, bool watched, DateTime now)
     {
@@ -143,6 +158,8 @@ public sealed class ShopModule : ServerModule
             Refusal.If(subscription.IsActive(caller.World.Now), enShopError_AlreadyBuy);
             subscription.Begin(caller.World.Now, row.iResetTime);
         }
+
+        if (row.enGoodsName == TOWER_VIP_SUBSCRIBE) account.Part<TowerState>().IsVip = true;
 
         if (row.enItemType != ItemSubType.ITEMTYPE_SHOP_BOX)
         {

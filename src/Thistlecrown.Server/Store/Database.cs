@@ -21,6 +21,10 @@ internal sealed class Database : IDisposable
 
     private readonly SqliteConnection connection;
 
+    // Every request runs a few of the same statements, so each is prepared once and kept.
+    private readonly Dictionary<string, SqliteCommand> prepared = [];
+    private SqliteTransaction? transaction;
+
     public Database(string folder)
     {
         var file = Path.Combine(OwnFolder(folder), "accounts.db");
@@ -36,11 +40,12 @@ internal sealed class Database : IDisposable
     /// <summary>Grows with every row written.</summary>
     public long Changes => (long)Run("SELECT total_changes()")!;
 
-    public SqliteTransaction Begin() => connection.BeginTransaction();
+    public SqliteTransaction Begin() => transaction = connection.BeginTransaction();
 
     public ulong AddAccount(string name) => (ulong)(long)Run("INSERT INTO accounts (name) VALUES ($0) RETURNING number", name)!;
 
-    public string? LoadAccount(ulong number) => Run("SELECT state FROM accounts WHERE number = $0", number) as string;
+    /// <summary>The account's document as UTF-8, as it is stored.</summary>
+    public byte[]? LoadAccount(ulong number) => Bytes("SELECT state FROM accounts WHERE number = $0", number);
 
     public void SaveAccount(ulong number, string state) => Run("UPDATE accounts SET state = $1 WHERE number = $0", number, state);
 
@@ -50,7 +55,7 @@ internal sealed class Database : IDisposable
 
     public List<ulong> AccountNumbers()
     {
-        using var command = Command("SELECT number FROM accounts ORDER BY number");
+        var command = Command("SELECT number FROM accounts ORDER BY number");
         using var rows = command.ExecuteReader();
         var numbers = new List<ulong>();
         while (rows.Read()) numbers.Add((ulong)rows.GetInt64(0));
@@ -59,11 +64,15 @@ internal sealed class Database : IDisposable
 
     public void SaveLogin(Login login, ulong account) => Run("INSERT OR REPLACE INTO logins VALUES ($0, $1)", login.Digest, account);
 
-    public string? LoadShared(string name) => Run("SELECT state FROM shared WHERE name = $0", name) as string;
+    public byte[]? LoadShared(string name) => Bytes("SELECT state FROM shared WHERE name = $0", name);
 
     public void SaveShared(string name, string state) => Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", name, state);
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        foreach (var command in prepared.Values) command.Dispose();
+        connection.Dispose();
+    }
 
     private static string OwnFolder(string folder)
     {
@@ -85,17 +94,26 @@ internal sealed class Database : IDisposable
         foreach (var journal in new[] { file + "-wal", file + "-shm" }.Where(File.Exists)) File.SetUnixFileMode(journal, OwnerOnly);
     }
 
-    private object? Run(string sql, params object[] values)
+    private object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();
+
+    private byte[]? Bytes(string sql, params object[] values)
     {
-        using var command = Command(sql, values);
-        return command.ExecuteScalar();
+        using var rows = Command(sql, values).ExecuteReader();
+        return rows.Read() && !rows.IsDBNull(0) ? rows.GetFieldValue<byte[]>(0) : null;
     }
 
+    /// <summary>The statement, prepared once, with these values, in the transaction that is open.</summary>
     private SqliteCommand Command(string sql, params object[] values)
     {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        for (var i = 0; i < values.Length; i++) command.Parameters.AddWithValue($"${i}", values[i]);
+        if (!prepared.TryGetValue(sql, out var command))
+        {
+            prepared[sql] = command = connection.CreateCommand();
+            command.CommandText = sql;
+            for (var i = 0; i < values.Length; i++) command.Parameters.Add(new SqliteParameter($"${i}", null));
+        }
+
+        command.Transaction = transaction?.Connection == null ? null : transaction;
+        for (var i = 0; i < values.Length; i++) command.Parameters[i].Value = values[i];
         return command;
     }
 }

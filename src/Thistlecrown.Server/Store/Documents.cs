@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -14,9 +16,43 @@ internal static class Documents
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropComputed } },
     };
 
+    [ThreadStatic]
+    private static (ArrayBufferWriter<byte> Buffer, Utf8JsonWriter Writer)? scratch;
+
+    [ThreadStatic]
+    private static bool writingScratch;
+
     public static string Write(object state) => JsonSerializer.Serialize(state, state.GetType(), Options);
 
     public static T Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options)!;
+
+    public static T Read<T>(ReadOnlySpan<byte> utf8) => JsonSerializer.Deserialize<T>(utf8, Options)!;
+
+    /// <summary>
+    /// The document's UTF-8 bytes, valid until the next call on this thread. Every request opens and compares whole documents, so
+    /// they are written into a buffer of the thread's own, which leaves nothing for the collector. A document whose writing opens
+    /// another (a property read while writing) gets a buffer of its own.
+    /// </summary>
+    public static ReadOnlySpan<byte> WriteScratch(object state)
+    {
+        if (writingScratch) return JsonSerializer.SerializeToUtf8Bytes(state, state.GetType(), Options);
+
+        var (buffer, writer) = scratch ??= (new ArrayBufferWriter<byte>(64 << 10), new Utf8JsonWriter(Stream.Null));
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        writingScratch = true;
+        try
+        {
+            JsonSerializer.Serialize(writer, state, state.GetType(), Options);
+            writer.Flush();
+        }
+        finally
+        {
+            writingScratch = false;
+        }
+
+        return buffer.WrittenSpan;
+    }
 
     private static void DropComputed(JsonTypeInfo type)
     {
@@ -29,13 +65,13 @@ internal static class Documents
 /// <summary>A stored object while a transaction has it, with what it takes to write it back if it changed.</summary>
 internal sealed class OpenDocument(object state, Action<string> save)
 {
-    private readonly string asOpened = Documents.Write(state);
+    private readonly byte[] asOpened = Documents.WriteScratch(state).ToArray();
 
     public object State => state;
 
     public void SaveIfChanged()
     {
-        var text = Documents.Write(state);
-        if (text != asOpened) save(text);
+        var now = Documents.WriteScratch(state);
+        if (!now.SequenceEqual(asOpened)) save(Encoding.UTF8.GetString(now));
     }
 }

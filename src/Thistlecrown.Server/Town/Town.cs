@@ -64,14 +64,25 @@ public static class Town
         {
             if (world.FindAccount(name) != null) continue;
 
-            var resident = world.CreateEmptyAccount(name);
-            resident.Level = random.Next(MinLevel, MaxLevel + 1);
-            resident.Experience = ExperienceWithin(resident.Level, random);
-            resident.Part<Resident>().IsResident = true;
-            resident.Part<Resident>().RoundOffset = random.Next(RoundMinutes);
-            GiveTeam(resident, heroes, random);
-            register.Residents.Add(resident.Number);
+            register.Residents.Add(Settle(world, name, random, heroes).Number);
         }
+    }
+
+    /// <summary>
+    /// Makes one more simulated player with a level, a team and hours online, drawn from <paramref name="random"/>. It keeps to its
+    /// own feature: it is not among the <see cref="Residents"/> whom friends and chat take.
+    /// </summary>
+    public static Account Settle(World world, string name, Random random) => Settle(world, name, random, NewcomerStart.Heroes());
+
+    private static Account Settle(World world, string name, Random random, List<DATA_CREATURE_NEWVER> heroes)
+    {
+        var resident = world.CreateEmptyAccount(name);
+        resident.Level = random.Next(MinLevel, MaxLevel + 1);
+        resident.Experience = ExperienceWithin(resident.Level, random);
+        resident.Part<Resident>().IsResident = true;
+        resident.Part<Resident>().RoundOffset = random.Next(RoundMinutes);
+        GiveTeam(resident, heroes, random);
+        return resident;
     }
 
     private static void GiveTeam(Account resident, List<DATA_CREATURE_NEWVER> heroes, Random random)

@@ -26,6 +26,16 @@ public sealed partial class Player
         return Click(panel._ExitPanel.ActiveInTree ? panel._ExitPanel : panel._exitButton);
     }
 
+    /// <summary>Follows the shop's lesson: the free hero is bought, its card turned, and the shop closed again.</summary>
+    public Player FollowFreeDraw(Action<SceneObject>? onPointer = null)
+    {
+        var guide = GameSceneManager.Instance.TutorialManager;
+        WaitUntil(() => guide.IsTutorialStart && guide.CurrentTutorialLevel == DATA_TUTORIAL._enTutorialLevel.Tutorial_12, what: "the shop's lesson");
+        FollowTutorial(onPointer).TurnCardsAndLeave();
+        WaitUntil(() => guide.IsTutorialStart && guide.CurrentTutorialLevel == DATA_TUTORIAL._enTutorialLevel.Tutorial_13, what: "the lesson's end");
+        return FollowTutorial(onPointer);
+    }
+
     /// <summary>Where a card of the box appears on the screen.</summary>
     public static Vector2 CardOnScreen(GachaCardItem card)
     {

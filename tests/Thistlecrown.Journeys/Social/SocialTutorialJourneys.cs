@@ -15,7 +15,7 @@ public sealed class SocialTutorialJourneys : Journey
     [InlineData(Start.ChineseNewPlayer)]
     public void A_new_guest_is_shown_the_mail_box_once_the_first_lessons_are_over(Start start) => Play(start, PastForcedLessons, player =>
     {
-        player.WaitUntil(() => Guide.IsTutorialStart && Guide.CurrentTutorialLevel == Tutorial_14, what: "the mail box's lesson");
+        player.FollowFreeDraw().WaitUntil(() => Guide.IsTutorialStart && Guide.CurrentTutorialLevel == Tutorial_14, what: "the mail box's lesson");
         player.FollowTutorial(_ => player.Picture($"mail-lesson-{start}")).Sees(GetData(GeneralText.MailBoxTitle));
         Assert.True(Guide.IsClearTutorial(Tutorial_14));
         Assert.True(player.Finds<UIMailBox>().IsOpen);
@@ -35,7 +35,7 @@ public sealed class SocialTutorialJourneys : Journey
         player.Sees(GetData(GeneralText.RecommendedPlayers)).AgreesWithServer();
     });
 
-    private static void PastForcedLessons(Account account)
+    internal static void PastForcedLessons(Account account)
     {
         account.Tutorials.UnionWith(Enum.GetValues<_enTutorialLevel>().Where(level => level is > 0 and <= Tutorial_11));
         foreach (var stage in (StageId[])[StageId.STAGE_100, StageId.STAGE_101, GameRule.ForceTutorialLastStage])

@@ -41,9 +41,6 @@ public sealed partial class FriendRaidWindow
 
     public void OnGotoShopEvent(SceneObject? source)
     {
-        // TODO(shop): delete the next line, which keeps the shop locked.
-        if (MenuButton.ShowLocked()) return;
-
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         Account.EnShopOpenCategory = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Raid;
         Net.SendPacket(Net.ShopProxy.ShopOpen, new _stShopOpenReq(), typeof(_stShopOpenAck));

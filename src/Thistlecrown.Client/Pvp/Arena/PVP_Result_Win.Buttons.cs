@@ -49,8 +49,7 @@ public sealed partial class PVP_Result_Win
     {
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         Account.EnShopOpenCategory = ShopCategory.Shop_Category_PvP;
-        // TODO(shop): ScreenCoverNextScene(SceneUIOpenType.CashShop), whose shop-open answer opens the shop on the medal category, instead.
-        MenuButton.ShowLocked();
+        ScreenCoverNextScene(SceneUIOpenType.CashShop);
     }
 
     public void OnOpponentDetail(SceneObject? source)

@@ -60,7 +60,8 @@ public sealed class PvpEnterancePopup : UIWindowPopup
     public void OnReGacha(SceneObject? source)
     {
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-        // TODO(shop): when SHOP is registered, call its BuyRequest(_enGachaDiscountType.enGachaDiscountType_Continue).
+        var shop = MenuWindows.Find<CashShopWindow>(enUIType.SHOP);
+        if (shop != null) shop.BuyRequest(_enGachaDiscountType.enGachaDiscountType_Continue);
     }
 
     protected override void OnCreated() => PointerEvents.Of(_CancleButton).Click = OnClickBack;

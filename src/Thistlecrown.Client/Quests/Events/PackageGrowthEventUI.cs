@@ -82,8 +82,6 @@ public sealed class PackageGrowthEventUI : UIWindow
         OnClickBack(null);
         UserEventManager.intance.CloseEventMenu();
 
-        // TODO(shop): delete the next line, which keeps the shop locked.
-        if (MenuButton.ShowLocked()) return;
         UserInfo.Instance.EnShopOpenCategory = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Special;
         var net = CNetManager.Instance;
         net.SendPacket(net.ShopProxy.ShopOpen, new _stShopOpenReq(), typeof(_stShopOpenAck));

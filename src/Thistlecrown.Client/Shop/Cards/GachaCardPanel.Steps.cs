@@ -8,8 +8,6 @@ public sealed partial class GachaCardPanel
     private const float TapDelay = 0.5f;
     private const float ResultDelay = 1;
     private const float ExitDelay = 1;
-    private const int AgainTitle = GeneralText.DrawAgain;
-    private const int AgainQuestionText = GeneralText.DrawAgainForDiamonds;
 
     public void OnSkip(SceneObject? go)
     {
@@ -52,11 +50,11 @@ public sealed partial class GachaCardPanel
         var shop = Manager.GetWindow<CashShopWindow>(enUIType.SHOP);
         if (shop == null || !shop.PaymentBuy(_enGachaDiscountType.enGachaDiscountType_Continue)) return;
 
-        // TODO(pvp): ask with the arena entry's PvpEnterancePopup in its ReGacha mode, made once under Owner, in place of the next line.
-        EditPrompts.Ask(AgainTitle, string.Format(StringTableManager.GetData(AgainQuestionText), _reGachaPriceValue), answer =>
-        {
-            if (answer == enSystemMessageFlag.YES) shop.BuyRequest(_enGachaDiscountType.enGachaDiscountType_Continue);
-        });
+        if (_PvpEnterancePopup == null) _PvpEnterancePopup = PvpEnterancePopup.Create(Owner);
+        if (_PvpEnterancePopup == null) return;
+
+        _PvpEnterancePopup.Init(PvpEnterancePopup.EnterPopupType.ReGacha, (ulong)_reGachaPriceValue);
+        _PvpEnterancePopup.OpenUI();
     }
 
     /// <summary>A new draw replaces this panel: the windows stay closed and the bar hidden for the next one.</summary>

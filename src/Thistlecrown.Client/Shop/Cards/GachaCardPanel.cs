@@ -53,6 +53,7 @@ public sealed partial class GachaCardPanel : UIWindow
 
     private SceneCamera? _3DCamera;
     private CardResult3DElement? _CardResult3D;
+    private PvpEnterancePopup? _PvpEnterancePopup;
     private GachaCardCamera? _GachaCardCamera;
     private GachaBox? _GachaCardBox;
     private CardOpenType _CardOpenType = CardOpenType.Max;
@@ -248,6 +249,7 @@ public sealed partial class GachaCardPanel : UIWindow
     {
         if (_GachaCardCamera != null) _GachaCardCamera.Owner.Destroy();
         if (_GachaCardBox != null) _GachaCardBox.Owner.Destroy();
+        if (_PvpEnterancePopup != null && _PvpEnterancePopup.IsOpen) _PvpEnterancePopup.CloseUI();
         StopRoutines();
     }
 }

@@ -23,6 +23,8 @@ public sealed class Constants : IContentSource
 
         // Creatures and the shop.
         [Hero_Decompound_Price] = 1000, [Shop_Summon_High_Grade] = 4, [Shop_Summon_High_Quility] = 2,
+        [Adv_Shop_Ten_Hero_CoolTime] = 60 * Minute, [Adv_Shop_HeroCoin_CoolTime] = 4 * 60 * Minute, [Adv_Shop_Item_CoolTime] = 60 * Minute,
+        [Adv_Shop_Key_CoolTime] = 30 * Minute,
 
         // The arena and the daily dungeon.
         [PvP_Ticket_Max] = 5, [PvP_Ticket_ChargeTime] = 20 * Minute, [PvP_QuickEnterance] = 20, [Adv_Battle_Key_CoolTime] = 4 * 60 * Minute,

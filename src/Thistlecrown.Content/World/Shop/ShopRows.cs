@@ -55,6 +55,18 @@ public sealed class ShopRows : IContentSource
             Picture = ShopArt.Pile(Icons.Key),
         },
         .. Ladder(3),
+        new(Shop_Category_Special, PACKAGE_GROWTH, ITEMTYPE_MI_DIA, 500, Currency(ITEMTYPE_NONE, 0))
+        {
+            Reset = Reset_NEVER, Limit = 1, Title = new("Growth package", "성장 패키지", "成长礼包"),
+            Blurb = new("Unlocks the rewards of the growth missions.", "성장 미션의 보상을 받을 수 있습니다.", "解锁成长任务的奖励。"),
+            Banner = new("Once", "1회", "限一次"), Picture = ShopArt.Chest(Icons.Star),
+        },
+        new(Shop_Category_Special, TOWER_VIP_SUBSCRIBE, ITEMTYPE_MI_DIA, 800, Currency(ITEMTYPE_NONE, 0))
+        {
+            Reset = Reset_NEVER, Limit = 1, Title = new("Tower VIP", "탑 VIP", "无尽塔VIP"),
+            Blurb = new("Take the VIP reward of every tower floor.", "탑의 모든 층에서 VIP 보상을 받습니다.", "领取无尽塔每一层的VIP奖励。"),
+            Banner = new("Once", "1회", "限一次"), Picture = ShopArt.Chest(Icons.Crown),
+        },
 
         // The creature tab: the three advertisement draws first, then the diamond draws, then the hero coins.
         new(Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_MULTI_ADV, ITEMTPYE_ADVERTISING, 0, Summon(Box.Random_Gen, 11))

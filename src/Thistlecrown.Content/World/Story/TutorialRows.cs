@@ -5,11 +5,7 @@ namespace Thistlecrown.Content;
 /// <summary>The switches of the tutorial levels. A level that points at buttons which don't exist would hold the player for ever.</summary>
 public sealed class TutorialRows : IContentSource
 {
-    private static readonly _enTutorialLevel[] NeverShown =
-    [
-        // TODO(shop): take levels 12 and 13 out of this list once the mail box's lesson follows the free draw's.
-        Tutorial_12, Tutorial_13,
-    ];
+    private static readonly _enTutorialLevel[] NeverShown = [];
 
     /// <summary>
     /// A side content's pair of levels goes off by its switch: hiding level 24 instead would close the abyss ring itself.

@@ -1,0 +1,158 @@
+using static Thistlecrown.Protocol._enGuildJoinMethod;
+using static Thistlecrown.Protocol._enGuildMemberState;
+
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// The simulated guilds, founded once from a fixed seed by the town's residents and the wanderers who come for the guilds. The first
+/// three residents, whom every new player has as friends, lead the first three guilds. The simulated members pay their tribute on
+/// most days, and a newcomer who is keen puts up a hand for office the next time the guild is looked at.
+/// </summary>
+internal static class GuildTown
+{
+    private const int Seed = Town.Seed + 23;
+
+    /// <summary>A simulated member pays tribute on this many days in a hundred.</summary>
+    private const int TributeChance = 55;
+
+    /// <summary>How many wanderers ask to join a guild that a player has just founded, and how many of them are keen.</summary>
+    private const int NewcomersToAFoundedGuild = 3;
+
+    private const int KeenNewcomers = 2;
+
+    private static readonly string[] WandererNames =
+    [
+        "Acornly", "Bellfern", "Brackenby", "Cinderwick", "Clovermead", "Dapplewood", "Driftmoss", "Elderbrook", "Fiddlestone",
+        "Foxglen", "Galewhisk", "Hazelnook", "Hollyhock", "Ivyreach", "Juniperly", "Knotwillow", "Larkspur", "Marigold", "Nettlebee",
+        "Orrisfen", "Pebblewick", "Quillby", "Rowanbrook", "Saffronne", "Thimbleby", "Underbough", "Wrenfeather", "Yewmantle",
+    ];
+
+    /// <summary>The guilds and who founds them: a captain from the town by place, or from the wanderers when there is none.</summary>
+    private static readonly Founding[] Foundings =
+    [
+        new("Thornwatch", eGuildJoinMethod_Approval, Level: 4, Mark: 3, CaptainResident: 0, Members: 9, Applicants: 2,
+            "Raid night is every evening. Pay your tribute!", "A friendly guild of the northern hedges. All heroes welcome."),
+        new("Mossbell", eGuildJoinMethod_Free, Level: 2, Mark: 7, CaptainResident: 1, Members: 6, Applicants: 0,
+            "New members: say hello in the guild chat.", "Slow and steady, like the moss. Everyone may join."),
+        new("Lanternfolk", eGuildJoinMethod_Approval, Level: 6, Mark: 12, CaptainResident: 2, Members: 8, Applicants: 1,
+            "Keep your lantern lit and your team ready.", "We light the way through the darkest tower floors."),
+        new("Briarcrest", eGuildJoinMethod_Free, Level: 1, Mark: 5, CaptainResident: null, Members: 5, Applicants: 0,
+            "Just founded. Help us grow!", "A young guild among the brambles."),
+        new("Honeycomb", eGuildJoinMethod_Approval, Level: 8, Mark: 9, CaptainResident: null, Members: 7, Applicants: 1,
+            "Tribute every day keeps the hive humming.", "Busy bees of the arena and the raids."),
+        new("Starlings", eGuildJoinMethod_Free, Level: 3, Mark: 15, CaptainResident: null, Members: 6, Applicants: 1,
+            "Flock together on raid day!", "We fly as one. Free to join."),
+    ];
+
+    /// <summary>The ranks below the captain that the first guild shows, so that every rank has someone.</summary>
+    private static readonly _enGuildMemberState[] FirstGuildRanks =
+    [
+        eGuildMemberState_SubCaptain, eGuildMemberState_AbleSubCaptain, eGuildMemberState_AbleMember, eGuildMemberState_AbleMember,
+        eGuildMemberState_Member, eGuildMemberState_Member, eGuildMemberState_Member, eGuildMemberState_Member,
+    ];
+
+    public static void Settle(World world, GuildBoard board)
+    {
+        board.IsSettled = true;
+        var random = new Random(Seed);
+        var residents = Town.Residents(world);
+        var captains = Foundings.Where(founding => founding.CaptainResident != null).Select(founding => founding.CaptainResident!.Value);
+        var pool = new Queue<Account>(residents.Where((_, place) => !captains.Contains(place)));
+        foreach (var name in WandererNames) pool.Enqueue(world.FindAccount(name) ?? Town.Settle(world, name, random));
+
+        var now = world.Now;
+        foreach (var (place, founding) in Foundings.Index())
+        {
+            var guild = board.Found(founding.Name, now.AddDays(-30 - place * 7));
+            (guild.JoinMethod, guild.Level, guild.Mark) = (founding.JoinMethod, founding.Level, founding.Mark);
+            (guild.Notice, guild.Description) = (founding.Notice, founding.Description);
+            guild.Exp = random.Next(Math.Max(1, Tributes.Span(guild.Level)));
+
+            var captain = founding.CaptainResident is { } resident ? residents[resident] : pool.Dequeue();
+            guild.Members.Add(EntryOf(captain, eGuildMemberState_Captain, guild.CreatedAt));
+            for (var rank = 0; rank < founding.Members - 1 && pool.Count > 0; rank++)
+            {
+                var state = place == 0 ? FirstGuildRanks[rank % FirstGuildRanks.Length] : RankOf(random);
+                var member = EntryOf(pool.Dequeue(), state, guild.CreatedAt.AddDays(random.Next(1, 28)));
+                member.TributeExp = random.Next(0, 40) * 10;
+                guild.Members.Add(member);
+            }
+        }
+
+        // The applicants come last, so that every guild has its members first.
+        foreach (var (place, founding) in Foundings.Index())
+        {
+            for (var i = 0; i < founding.Applicants && pool.Count > 0; i++)
+                board.Guilds[place].Members.Add(EntryOf(pool.Dequeue(), eGuildMemberState_Request, now.AddHours(-1 - i)));
+        }
+
+        board.Wanderers.AddRange(pool.Select(account => (long)account.Number));
+    }
+
+    /// <summary>Plays the simulated members' day up to now: today's tributes that are due, and the keen newcomers' hands.</summary>
+    public static void Advance(World world, GuildBoard board)
+    {
+        var now = world.Now;
+        foreach (var guild in board.Guilds)
+        {
+            foreach (var member in guild.Joined.Where(member => member.IsSimulated).ToList())
+            {
+                if (member is { IsKeen: true, State: eGuildMemberState_Member })
+                    (member.State, member.IsKeen) = (eGuildMemberState_AbleMember, false);
+                if (member.AttendedAt.Date >= now.Date) continue;
+
+                var dice = Town.Dice("tribute", guild.Key, member.CharNo, now.Date.Ticks);
+                var at = now.Date.AddMinutes(dice.Next(20 * 60));
+                if (dice.Next(100) >= TributeChance || at > now) continue;
+                if (Tributes.Offered(guild).FirstOrDefault() is { } free) Tributes.Pay(guild, member, free, at);
+            }
+        }
+    }
+
+    /// <summary>Wanderers ask to join a guild that a player has just founded; the first of them are keen to lead.</summary>
+    public static void Welcome(World world, GuildBoard board, Guild guild)
+    {
+        var asking = board.Wanderers.Where(number => board.Of(number) == null).Take(NewcomersToAFoundedGuild).ToList();
+        foreach (var (place, number) in asking.Index())
+        {
+            if (world.FindAccount((ulong)number) is not { } wanderer) continue;
+
+            var entry = EntryOf(wanderer, eGuildMemberState_Request, world.Now);
+            entry.IsKeen = place < KeenNewcomers;
+            guild.Members.Add(entry);
+        }
+    }
+
+    public static GuildMember EntryOf(Account account, _enGuildMemberState state, DateTime joinedAt)
+    {
+        var record = account.Part<GuildRecord>();
+        return new()
+        {
+            CharNo = (long)account.Number, Nickname = account.Name, Level = account.Level, State = state, JoinedAt = joinedAt,
+            IsSimulated = Town.IsResident(account), AttendedAt = record.AttendedAt, BuffKind = record.BuffKind,
+            BuffEndsAt = record.BuffEndsAt,
+        };
+    }
+
+    private static _enGuildMemberState RankOf(Random random) => random.Next(100) switch
+    {
+        < 8 => eGuildMemberState_SubCaptain,
+        < 14 => eGuildMemberState_AbleSubCaptain,
+        < 40 => eGuildMemberState_AbleMember,
+        _ => eGuildMemberState_Member,
+    };
+
+    private sealed record Founding(
+        string Name, _enGuildJoinMethod JoinMethod, int Level, int Mark, int? CaptainResident, int Members, int Applicants,
+        string Notice, string Description);
+}
+
+/// <summary>What an account keeps of its guild life whichever guild it is in: its last tribute and the buff that it gave.</summary>
+public sealed class GuildRecord
+{
+    public DateTime AttendedAt { get; set; } = DateTime.UnixEpoch;
+
+    public DATA_GUILD_TRIBUTE._enTributeEnum BuffKind { get; set; }
+
+    public DateTime BuffEndsAt { get; set; } = DateTime.UnixEpoch;
+}

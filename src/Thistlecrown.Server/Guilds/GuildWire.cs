@@ -1,0 +1,60 @@
+namespace Thistlecrown.Server;
+
+/// <summary>Guilds and their members as the guild module's answers carry them.</summary>
+public static class GuildWire
+{
+    public static CGuild ToWire(this Guild guild) => Fill(new CGuild(), guild);
+
+    /// <summary>
+    /// The guild with its texts and members. A guild's own members see its applicants too; others don't, for those are the
+    /// applicants' own business.
+    /// </summary>
+    public static CGuildDetail ToDetail(this Guild guild, World world, bool withApplicants)
+    {
+        var detail = Fill(new CGuildDetail(), guild);
+        detail.kGuildNotice = guild.Notice;
+        detail.kGuildDesc = guild.Description;
+        detail.kAttendanceCount = (byte)guild.AttendanceOn(world.Now);
+        detail.vMembers = [.. guild.Members.Where(member => withApplicants || member.IsJoined).Select(member => member.ToWire(world))];
+        return detail;
+    }
+
+    /// <summary>A member's name, level and leader are read from its account, which may have changed since it joined.</summary>
+    public static CGuildMember ToWire(this GuildMember member, World world)
+    {
+        var now = world.Now;
+        var account = world.FindAccount((ulong)member.CharNo);
+        if (account != null) (member.Nickname, member.Level) = (account.Name, account.Level);
+
+        var isOnline = account != null && Town.IsOnline(account, now);
+        return new()
+        {
+            kCharNo = (ulong)member.CharNo,
+            kCharName = member.Nickname,
+            kCharExp = (ulong)(account?.Experience ?? 0),
+            kCharLevel = (ushort)member.Level,
+            kLeaderCreatureID = account?.Leader?.Id ?? CreatureId.CREATURE_NONE,
+            kLastLogonTime = (account == null ? member.JoinedAt : Town.LastLogon(account, now)).ToWire(),
+            kMemberState = member.State,
+            kAccessState = isOnline ? _enGuildMemberAccessState.eAccess_Yes : _enGuildMemberAccessState.eAccess_No,
+            kUserTributeExp = member.TributeExp,
+            kBuffKind = member.BuffKind,
+            kBuffEndTime = member.BuffEndsAt.ToWire(),
+            kGuildAttendanceTime = member.AttendedAt.ToWire(),
+        };
+    }
+
+    private static T Fill<T>(T wire, Guild guild) where T : CGuild
+    {
+        wire.kGuildKey = (ulong)guild.Key;
+        wire.kGuildName = guild.Name;
+        wire.kGuildCaptainName = guild.Captain?.Nickname ?? "";
+        wire.kGuildLevel = (DATA_GUILD_MAIN._enGuildLv)guild.Level;
+        wire.kGuildExp = guild.Exp;
+        wire.kGuildMark = (byte)guild.Mark;
+        wire.kJoinMethod = guild.JoinMethod;
+        wire.kCurrMemberCount = (byte)guild.Joined.Count();
+        wire.kMaxMemberCount = (byte)guild.MaxMembers;
+        return wire;
+    }
+}
