@@ -13,7 +13,12 @@ public sealed class ArenaJourneys : Journey
         Assert.NotEmpty(arena.TopEntries);
         Assert.Contains(arena.TopEntries.Values, entry => entry.kCharNo == Mirror.CharNo);
         player.Picture($"arena-{start}").Click("FriendRanking").Wait(0.3f);
-        Assert.Equal(Thistlecrown.Server.League.FriendsEach + 1, arena._pvpRankInfiniteScrollView.Entries.Count);
+
+        // The friends are those of the friend list, each with a standing of its own.
+        var friends = Mirror.FriendInfo.vFriends.Select(friend => friend.kCharName).Append(Mirror.NickName).Order();
+        var shown = arena._pvpRankInfiniteScrollView.Entries;
+        Assert.Equal(friends, shown.Select(entry => entry.kCharName).Order());
+        Assert.All(shown, entry => Assert.True(entry.kRatingPoint > 0 && (entry.kCharNo == Mirror.CharNo || entry.kRanking > 0)));
         player.Picture($"arena-friends-{start}").Click("Grades").Wait(0.5f).Picture($"arena-grades-{start}").Click("GradesOk");
 
         player.Click("PlayerDetails").Finds<PvpDetailInfo>();
