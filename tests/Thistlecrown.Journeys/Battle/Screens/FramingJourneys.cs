@@ -58,7 +58,42 @@ public sealed class FramingJourneys : Journey
 
             player.Picture($"battle-framing-{kind}-{stage}-{view}").Click("camera").Wait(0.6f);
         }
+
+        if (kind == _enContentsType.PvPStage) return;
+
+        // Panned to the middle of the field, the usual view shows all of it, every unit whole and clear of the panels.
+        PanToTheMiddle(player);
+        var eye = player.Battle.Main3DCamera.pCamera;
+        var window = new Rect(0, 0, Display.Width, Display.Height);
+        var corners = (Vector2[])[new(-1, -1), new(2 * GameRule.MapSizeX - 1, -1), new(-1, 2 * GameRule.MapSizeY - 1),
+            new(2 * GameRule.MapSizeX - 1, 2 * GameRule.MapSizeY - 1)];
+        Assert.All(corners, corner => Assert.True(window.Contains(eye.WorldToScreen(new(corner.X, 0, corner.Y)).AsVector2())));
+        var shown = Panels(player.Battle).ToList();
+        Assert.All(Units(player.Battle), unit =>
+        {
+            var figure = FigureBox(unit, eye, whole: true);
+            Assert.True(Within(figure, window), $"{unit.baseGameObject.Name} is cut by the window's edge: {figure}");
+            Assert.DoesNotContain(shown, panel => !panel.Rect.Intersect(figure).IsEmpty);
+        });
+        player.Picture($"battle-framing-{kind}-{stage}-whole");
     });
+
+    private static void PanToTheMiddle(Player player)
+    {
+        var middle = new Vector2(Display.Width, Display.Height) / 2;
+        for (var drag = 0; drag < 6; drag++)
+        {
+            var point = player.PointOfCell(GameRule.MapSizeX / 2, GameRule.MapSizeY / 2);
+            if (Vector2.Distance(point, middle) < 8) break;
+
+            // The field follows the pointer by a little over half its way.
+            var free = Enumerable.Range(0, GameRule.MapSizeX * GameRule.MapSizeY)
+                .Select(cell => (X: cell % GameRule.MapSizeX, Y: cell / GameRule.MapSizeX))
+                .Where(cell => player.Battle.spawnManager.GetGridCreature(cell.X, cell.Y) == null)
+                .MinBy(cell => Vector2.Distance(player.PointOfCell(cell.X, cell.Y), middle));
+            player.Drag(player.PointOfCell(free.X, free.Y), Vector2.Clamp((middle - point) / 0.54f, new(-500), new(500))).Wait(0.6f);
+        }
+    }
 
     private static void Load(Player player, _enContentsType kind, StageId stage)
     {
