@@ -48,13 +48,8 @@ public sealed class FramingJourneys : Journey
                 Assert.True(!covering.Any(), $"{name} lies under {string.Join(", ", covering)}");
             }
 
-            var heads = units.Where(unit => unit.creatureHUD != null).Select(unit => (unit, Head: FigureBox(unit, camera, whole: false))).ToList();
-            foreach (var (first, second) in heads.SelectMany((a, i) => heads.Skip(i + 1).Select(b => (a, b))))
-            {
-                var overlap = first.Head.Intersect(second.Head);
-                Assert.True(overlap.Width < Slack || overlap.Height < Slack,
-                    $"The heads of {first.unit.baseGameObject.Name} and {second.unit.baseGameObject.Name} meet in view {view}");
-            }
+            var displayed = units.Where(unit => unit.creatureHUD != null).ToList();
+            AssertApart([.. displayed.Select(unit => (unit, FigureBox(unit, camera, whole: false)))], BarsOf(displayed, camera), view);
 
             player.Picture($"battle-framing-{kind}-{stage}-{view}").Click("camera").Wait(0.6f);
         }
@@ -77,6 +72,47 @@ public sealed class FramingJourneys : Journey
         });
         player.Picture($"battle-framing-{kind}-{stage}-whole");
     });
+
+    [Fact]
+    public void A_crowd_keeps_its_heads_apart_and_its_bars_apart_in_every_view() => Play(Start.Veteran, player =>
+    {
+        var field = new Skirmish(player);
+        var crowd = Enumerable.Range(0, 9)
+            .Select(cell => field.Shown(cell % 2 == 0 ? enCreatureType.PLAYER : enCreatureType.OPPONENT, 3 + cell % 3, 2 + cell / 3)).ToList();
+        crowd.ForEach(unit => unit.creatureHUD!.OpenHUD(enCREATURE_HUD.ALL));
+        player.Wait(0.3f);
+        field.TurnOf(crowd[4]);
+        for (var view = 0; view < 3; view++)
+        {
+            var camera = field.Battle.Main3DCamera.pCamera;
+            var heads = crowd.Select(unit => (unit, Head: FigureBox(unit, camera, whole: false))).ToList();
+            AssertApart(heads, BarsOf(crowd, camera), view);
+            player.Picture($"battle-framing-crowd-{view}").Click("camera").Wait(0.6f);
+        }
+    });
+
+    /// <summary>No head meets another head, and no bar another bar.</summary>
+    private static void AssertApart(List<(CCreatureBase Unit, Rect Head)> heads, List<(CCreatureBase Unit, Rect Bar)> bars, int view)
+    {
+        static string Name(CCreatureBase unit) => $"{unit.baseGameObject.Name} at {unit.GridX},{unit.GridY}";
+
+        foreach (var (kind, boxes) in new[] { ("heads", heads), ("bars", bars) })
+        {
+            foreach (var ((unit, box), index) in boxes.Select((each, index) => (each, index)))
+            {
+                foreach (var (other, otherBox) in boxes.Skip(index + 1))
+                {
+                    var overlap = box.Intersect(otherBox);
+                    Assert.True(overlap.Width < Slack || overlap.Height < Slack, $"The {kind} of {Name(unit)} and {Name(other)} meet in view {view}");
+                }
+            }
+        }
+    }
+
+    private static List<(CCreatureBase Unit, Rect Bar)> BarsOf(IEnumerable<CCreatureBase> units, SceneCamera camera) =>
+    [
+        .. units.Select(unit => (unit, Geometry.OnScreen(unit.creatureHUD!.m_BarBG.LocalRect, unit.creatureHUD.m_BarBG.Owner, camera))),
+    ];
 
     private static void PanToTheMiddle(Player player)
     {
