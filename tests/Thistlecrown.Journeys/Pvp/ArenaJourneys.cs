@@ -54,6 +54,25 @@ public sealed class ArenaJourneys : Journey
         Assert.False(Mirror.rewardNew.isPvpRewardNew);
     });
 
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void The_arenas_pop_ups_read_in_every_language(Start start) => Play(start, OutOfTickets, player =>
+    {
+        EnterArena(player);
+        player.Click("SeasonReward").Picture($"arena-season-reward-{start}").Click(StringTableManager.GetData(GeneralText.OK));
+
+        player.Click("FriendRanking");
+        var detail = player.Click("PlayerDetails").Finds<PvpDetailInfo>();
+        player.WaitUntil(() => detail.CreatureIcons.Count > 0).Hold("ActiveSkill", 0.5f)
+            .WaitUntil(() => detail._skillToolTip.ActiveInTree).Picture($"arena-skill-{start}").Release().Press(Key.Escape);
+
+        player.Click("ArenaStart").Finds<PvpReady>();
+        player.Click("ArenaFight").Picture($"arena-diamond-entry-{start}").Click(StringTableManager.GetData(GeneralText.Cancel));
+    });
+
+    private static void OutOfTickets(Thistlecrown.Server.Account account) =>
+        account.SetBalance(Thistlecrown.Server.Wealth.ArenaTicket, 0);
+
     public static PVPMainUI EnterArena(Player player)
     {
         player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon);
