@@ -32,6 +32,9 @@ public sealed class Constants : IContentSource
         [Adv_InfiniteTower_Clear_CoolTime] = 10 * Minute, [Adv_FriendRaid_Create_CoolTime] = 30 * Minute,
         [Adv_FriendRaid_Reward_CoolTime] = 30 * Minute, [Adv_Trial_Key_CoolTime] = 30 * Minute,
 
+        // The abyss ring's and the dispatches' adverts.
+        [Adv_Arena_Key_CoolTime] = 30 * Minute, [Adv_Dispatch_Reward_CoolTime] = 30 * Minute,
+
         // Friends and chat.
         [Friends_Max] = 30, [Friends_Send_Max] = 20, [Friends_Delete_Max] = 20, [Friends_Recm_Retry] = 10,
         [FriendRaid_EntryLimit] = 4, [FriendRaid_RefreshCooldown] = 5,
