@@ -38,10 +38,10 @@ public sealed class BattleCameras : IContentSource
     public void Register(ContentBuild build)
     {
         build.Template(BUNDLELIST.BATTLE_CAMERA, MainCamera);
-        foreach (var (name, keys) in SkillCameras) Add(build, name, new(IsSkillCamera: true, IsOrtho: true, default, default, [.. keys]));
+        foreach (var (name, keys) in SkillCameras) Add(build, name, new(isSkillCamera: true, isOrtho: true, default, default, [.. keys]));
 
         var start = Key(0, 8, 6, 40, 0, CMain3DCamera.DefaultSize);
-        Add(build, Opening, new(IsSkillCamera: false, IsOrtho: true, start.Position, start.Rotation,
+        Add(build, Opening, new(isSkillCamera: false, isOrtho: true, start.Position, start.Rotation,
         [
             Key(1.2f, 13, 6, 36, 12, 5) with { Shows = OPPONENTTEAM },
             Key(1.4f, 14, 7.5f, 30, 18, 3.6f) with { Shows = BOSS },
