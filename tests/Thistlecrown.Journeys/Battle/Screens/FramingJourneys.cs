@@ -48,17 +48,88 @@ public sealed class FramingJourneys : Journey
                 Assert.True(!covering.Any(), $"{name} lies under {string.Join(", ", covering)}");
             }
 
-            var heads = units.Where(unit => unit.creatureHUD != null).Select(unit => (unit, Head: FigureBox(unit, camera, whole: false))).ToList();
-            foreach (var (first, second) in heads.SelectMany((a, i) => heads.Skip(i + 1).Select(b => (a, b))))
-            {
-                var overlap = first.Head.Intersect(second.Head);
-                Assert.True(overlap.Width < Slack || overlap.Height < Slack,
-                    $"The heads of {first.unit.baseGameObject.Name} and {second.unit.baseGameObject.Name} meet in view {view}");
-            }
+            var displayed = units.Where(unit => unit.creatureHUD != null).ToList();
+            AssertApart([.. displayed.Select(unit => (unit, FigureBox(unit, camera, whole: false)))], BarsOf(displayed, camera), view);
 
             player.Picture($"battle-framing-{kind}-{stage}-{view}").Click("camera").Wait(0.6f);
         }
+
+        if (kind == _enContentsType.PvPStage) return;
+
+        // Panned to the middle of the field, the usual view shows all of it, every unit whole and clear of the panels.
+        PanToTheMiddle(player);
+        var eye = player.Battle.Main3DCamera.pCamera;
+        var window = new Rect(0, 0, Display.Width, Display.Height);
+        var corners = (Vector2[])[new(-1, -1), new(2 * GameRule.MapSizeX - 1, -1), new(-1, 2 * GameRule.MapSizeY - 1),
+            new(2 * GameRule.MapSizeX - 1, 2 * GameRule.MapSizeY - 1)];
+        Assert.All(corners, corner => Assert.True(window.Contains(eye.WorldToScreen(new(corner.X, 0, corner.Y)).AsVector2())));
+        var shown = Panels(player.Battle).ToList();
+        Assert.All(Units(player.Battle), unit =>
+        {
+            var figure = FigureBox(unit, eye, whole: true);
+            Assert.True(Within(figure, window), $"{unit.baseGameObject.Name} is cut by the window's edge: {figure}");
+            Assert.DoesNotContain(shown, panel => !panel.Rect.Intersect(figure).IsEmpty);
+        });
+        player.Picture($"battle-framing-{kind}-{stage}-whole");
     });
+
+    [Fact]
+    public void A_crowd_keeps_its_heads_apart_and_its_bars_apart_in_every_view() => Play(Start.Veteran, player =>
+    {
+        var field = new Skirmish(player);
+        var crowd = Enumerable.Range(0, 9)
+            .Select(cell => field.Shown(cell % 2 == 0 ? enCreatureType.PLAYER : enCreatureType.OPPONENT, 3 + cell % 3, 2 + cell / 3)).ToList();
+        crowd.ForEach(unit => unit.creatureHUD!.OpenHUD(enCREATURE_HUD.ALL));
+        player.Wait(0.3f);
+        field.TurnOf(crowd[4]);
+        for (var view = 0; view < 3; view++)
+        {
+            var camera = field.Battle.Main3DCamera.pCamera;
+            var heads = crowd.Select(unit => (unit, Head: FigureBox(unit, camera, whole: false))).ToList();
+            AssertApart(heads, BarsOf(crowd, camera), view);
+            player.Picture($"battle-framing-crowd-{view}").Click("camera").Wait(0.6f);
+        }
+    });
+
+    /// <summary>No head meets another head, and no bar another bar.</summary>
+    private static void AssertApart(List<(CCreatureBase Unit, Rect Head)> heads, List<(CCreatureBase Unit, Rect Bar)> bars, int view)
+    {
+        static string Name(CCreatureBase unit) => $"{unit.baseGameObject.Name} at {unit.GridX},{unit.GridY}";
+
+        foreach (var (kind, boxes) in new[] { ("heads", heads), ("bars", bars) })
+        {
+            foreach (var ((unit, box), index) in boxes.Select((each, index) => (each, index)))
+            {
+                foreach (var (other, otherBox) in boxes.Skip(index + 1))
+                {
+                    var overlap = box.Intersect(otherBox);
+                    Assert.True(overlap.Width < Slack || overlap.Height < Slack, $"The {kind} of {Name(unit)} and {Name(other)} meet in view {view}");
+                }
+            }
+        }
+    }
+
+    private static List<(CCreatureBase Unit, Rect Bar)> BarsOf(IEnumerable<CCreatureBase> units, SceneCamera camera) =>
+    [
+        .. units.Select(unit => (unit, Geometry.OnScreen(unit.creatureHUD!.m_BarBG.LocalRect, unit.creatureHUD.m_BarBG.Owner, camera))),
+    ];
+
+    private static void PanToTheMiddle(Player player)
+    {
+        var middle = new Vector2(Display.Width, Display.Height) / 2;
+        for (var drag = 0; drag < 6; drag++)
+        {
+            var point = player.PointOfCell(GameRule.MapSizeX / 2, GameRule.MapSizeY / 2);
+            if (Vector2.Distance(point, middle) < 8) break;
+
+            // The field follows the pointer by a little over half its way.
+            var free = Enumerable.Range(0, GameRule.MapSizeX * GameRule.MapSizeY)
+                .Select(cell => (X: cell % GameRule.MapSizeX, Y: cell / GameRule.MapSizeX))
+                .Where(cell => player.Battle.spawnManager.GetGridCreature(cell.X, cell.Y) == null)
+                .MinBy(cell => Vector2.Distance(player.PointOfCell(cell.X, cell.Y), middle));
+            player.Drag(player.PointOfCell(free.X, free.Y), Vector2.Clamp((middle - point) / 0.54f, new(-500), new(500))).Wait(0.6f);
+        }
+    }
 
     private static void Load(Player player, _enContentsType kind, StageId stage)
     {
