@@ -168,6 +168,14 @@ public sealed class DispatchModule : ServerModule
         caller.Send.Dispatch.DispatchReward(new() { kDispatch = ToWire(slot), kRewardState = state });
     }
 
+    /// <summary>A team that has come home lights the dispatch button's mark.</summary>
+    public override void OnLogon(Caller caller)
+    {
+        var now = caller.World.Now;
+        if (TeamsOf(caller.Account).Slots.Exists(slot => slot.IsAway && (slot.State != eDispatchState_INPROGRESSING || now >= slot.End)))
+            caller.Send.Dispatch.DispatchAlram(new());
+    }
+
     public override void Describe(Account account, CChar character) =>
         character.m_AdvDispatchRewardDate = account.Part<DispatchTeams>().AdvertisedReadyAt.ToWire();
 

@@ -1,3 +1,5 @@
+using Thistlecrown.Server;
+
 namespace Thistlecrown.Journeys;
 
 /// <summary>Dispatch missions: a team with a friend's hero sent away, brought home for diamonds with a double reward, and sent again.</summary>
@@ -73,6 +75,40 @@ public sealed class DispatchJourneys : Journey
         Assert.All(User.DispatchInfoAck!.vDispatch, record => Assert.Equal(_enDispatchState.eDispatchState_None, record.kDispatchState));
         player.AgreesWithServer();
     });
+
+    [Fact]
+    public void A_team_already_home_is_collected_and_sent_again_with_its_own_heroes() => Play(Start.Veteran, HomeAlready, player =>
+    {
+        OpenDispatch(player).WaitUntil(() => Card(1).m_RewardButton.ActiveInTree).Picture("dispatch-home");
+        var heroes = User.DispatchInfoAck!.vDispatch.Single(record => record.kTeamIndex == 1).vCreatureKey.Where(key => key != 0).ToList();
+        player.Click(Card(1).m_RewardButton).Sees("Send the same team on this mission again?");
+        player.Click(player.Finds<AbyssRewardConfirmPopup>().confirmYesButton).WaitUntil(() => Team.IsOpen && Team.TeamCount == 2);
+        Assert.Equal(heroes, Team.m_DispatchTeamSlotList.Take(2).Select(slot => slot.m_CreatureIcon!.CreatureKey));
+        Assert.Equal(1, Letters(player));
+        player.Click("Send").Click("Yes").WaitUntil(() => Card(1).m_enDispatchCardType == enDispatchCardType.Dispatching);
+        Assert.Equal(_enDispatchState.eDispatchState_None, User.DispatchInfoAck!.vDispatch.Single(record => record.kTeamIndex == 0).kDispatchState);
+
+        // A client that puts a hero who is away into a team is refused by the server.
+        var team = new _stCreatureTeamUpdateReq { kCreatureTeam = new() { kCreatureTeamIndex = TeamId.TEAM3 } };
+        team.kCreatureTeam.vMembers.Add(new() { kCreatureKey = heroes[0], kOrder = 1, kPosition = 0 });
+        var net = CNetManager.Instance;
+        net.SendPacket(net.CreatureProxy.CreatureTeamUpdate, team, typeof(_stCreatureTeamUpdateAck));
+        player.Sees("That hero is away on dispatch.").Click("OK").AgreesWithServer();
+    });
+
+    /// <summary>The second team came home a minute ago from a mission of two spare heroes, which nobody has asked about yet.</summary>
+    private static void HomeAlready(Account account)
+    {
+        var now = account.World.Now;
+        var teams = account.Part<DispatchTeams>();
+        for (var team = 0; team < DispatchModule.TeamCount; team++) teams.Slots.Add(new() { Team = (byte)team });
+        var spares = account.Creatures.Where(creature => !account.IsInTeam(creature) && creature.Level >= 3).Take(2).Select(creature => creature.Key);
+        var slot = teams.Slots[1];
+        (slot.Category, slot.Mission, slot.State) = (DATA_DISPATCH_CATEGORY._enCategory.Dispatch_World_01,
+            DATA_DISPATCH_ENUM._enDispatchEnum.Dispatch_101, _enDispatchState.eDispatchState_COMPLETE);
+        slot.Creatures.AddRange([.. spares, 0, 0]);
+        (slot.Start, slot.End) = (now.AddHours(-1), now.AddMinutes(-1));
+    }
 
     [Theory]
     [MemberData(nameof(EveryLanguage))]
