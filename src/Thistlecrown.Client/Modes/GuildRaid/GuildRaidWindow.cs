@@ -10,8 +10,6 @@ public sealed partial class GuildRaidWindow : UIWindow
 {
     public const int Steps = 4;
 
-    private const int HelpEntry = 24;
-
     public SceneObject _CloseButton;
     public TextLabel _CloseButtonLabel;
     public List<GuildRaidProgress> _ProgressList = [];
@@ -69,7 +67,7 @@ public sealed partial class GuildRaidWindow : UIWindow
 
     public override void Init()
     {
-        _CloseButtonLabel.Text = GetData(GeneralText.GuildRaidName);
+        _CloseButtonLabel.Text = GetData(GeneralText.GuildRaid);
         _PointTitleLabel.Text = GetData(GeneralText.GuildScoreToday);
         (_RaidEasyButtonLabel.Text, _RaidNormalButtonLabel.Text, _RaidHardButtonLabel.Text) =
             (GetData(GeneralText.PanelEasy), GetData(GeneralText.PanelNormal), GetData(GeneralText.PanelHard));
