@@ -56,6 +56,9 @@ public sealed partial class GuildRaidWindow : UIWindow
     private static CNetManager Net => CNetManager.Instance;
     private static GuildRaidInfo Model => Account.guildRaidInfo;
 
+    /// <summary>The raid-information answer shown last.</summary>
+    public _stGuildRaidInfoAck Shown => _guildRaidInfoAck;
+
     /// <summary>The raid of the card opened last.</summary>
     public DATA_GUILDRAID.Enum CurrentRaid => _currentGuildRaidType;
 
