@@ -56,7 +56,7 @@ public sealed class GuildRaidReady : UIWindow
     {
         _Owner = owner;
         _guildRaidEnterMax = (int)MathF.Ceiling(FixedConstants.Of(_enConstant.GuildRaid_DailyEnterMax));
-        _CloseButtonLabel.Text = GetData(GeneralText.GuildRaid);
+        _CloseButtonLabel.Text = GetData(GeneralText.GuildRaidName);
         (_EasyLabel.Text, _NormalLabel.Text, _HardLabel.Text) =
             (GetData(GeneralText.PanelEasy), GetData(GeneralText.PanelNormal), GetData(GeneralText.PanelHard));
         _BattleStartButtonLabel.Text = GetData(GeneralText.StartBattle);

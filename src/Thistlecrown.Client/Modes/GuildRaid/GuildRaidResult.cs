@@ -56,13 +56,13 @@ public sealed class GuildRaidResult : UIWindow
         else if (row.SetLevel == 1) _easyIcon.Active = true;
 
         _bossBannerSprite.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_GUILDRAID, row.RaidBannerImage);
-        _titleLabel.Text = GetData(GeneralText.GuildRaid);
+        _titleLabel.Text = GetData(GeneralText.GuildRaidName);
         _bossName.Text = GetData(row.RaidBossName);
         _currentScore.Text = string.Format(GetData(GeneralText.Pts), 0);
         _totalScore.Text = string.Format(GetData(GeneralText.Pts),
             UtilFunc.CurrencyFormat(unchecked((int)result.kAddScore + (int)Account.guildRaidInfo.guildRaidScore)));
         (_moveMainMenuButtonLabel.Text, _moveGuildRaidLabel.Text, _moveGuildRaidReadyLabel.Text) =
-            (GetData(GeneralText.Lobby), GetData(GeneralText.GuildRaid), GetData(GeneralText.PlayAgain));
+            (GetData(GeneralText.Lobby), GetData(GeneralText.GuildRaidName), GetData(GeneralText.PlayAgain));
         _guildRaidTicketLabel.Text = string.Format(GetData(GeneralText.Battles), result.kUpdatePlayCount);
         if (_rewardCount != null) _rewardCount.Text = TokensText(result.kAddGuildToken);
         if (Account.GuildRaidTicket == 0)

@@ -70,7 +70,7 @@ public sealed partial class GuildRaidWindow : UIWindow
 
     public override void Init()
     {
-        _CloseButtonLabel.Text = GetData(GeneralText.GuildRaid);
+        _CloseButtonLabel.Text = GetData(GeneralText.GuildRaidName);
         _PointTitleLabel.Text = GetData(GeneralText.GuildScoreToday);
         (_RaidEasyButtonLabel.Text, _RaidNormalButtonLabel.Text, _RaidHardButtonLabel.Text) =
             (GetData(GeneralText.PanelEasy), GetData(GeneralText.PanelNormal), GetData(GeneralText.PanelHard));
