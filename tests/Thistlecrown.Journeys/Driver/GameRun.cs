@@ -155,6 +155,9 @@ public sealed partial class GameRun : IDisposable
         if (LagFrames > 0) LagFrames--;
         else server?.WaitUntilIdle();
 
+        // A server in another process answers in its own time, and the game's clock waits for it.
+        if (serversElsewhere != null && CNetManager.Instance.PendingAnswerType != null) Thread.Sleep(5);
+
 
         var started = Stopwatch.GetTimestamp();
         for (var spin = new SpinWait(); WebRequest.AnyRunning; spin.SpinOnce(sleep1Threshold: 200))
