@@ -96,7 +96,7 @@ internal static class BattleBench
 
     private static void VisitEveryWindow(Session session)
     {
-        WindowTour.Visit(session);
+        WindowTour.Visit(session, startsAgain: false);
         session.DrawsOneIn = DrawnOneIn;
     }
 

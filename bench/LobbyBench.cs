@@ -84,7 +84,9 @@ internal static class LobbyBench
             using var session = new Session(window, account => prepare(account, count));
             var point = open(session.Player, count);
             session.Record(player => play(player, point));
-            (isMany ? large : small).AddRange(session.Record(player => play(player, point)));
+            var frames = session.Record(player => play(player, point));
+            Console.Error.WriteLine($"  {count}: {frames.Average(frame => frame.Milliseconds):F1} ms a frame, longest {frames.Max(frame => frame.Milliseconds):F0} ms");
+            (isMany ? large : small).AddRange(frames);
         }
         return [large.Average(frame => frame.Milliseconds) / small.Average(frame => frame.Milliseconds)];
     }

@@ -10,14 +10,18 @@ internal readonly record struct WindowVisit(enUIType Window, string Way, double 
 internal static class WindowTour
 {
     private const float OpeningSeconds = 0.75f;
+    private const int MostBackPresses = 6;
 
-    /// <summary>Each window's first opening. The game starts again after each, and the tour ends in the lobby.</summary>
-    public static List<WindowVisit> Visit(Session session)
+    /// <summary>
+    /// Each window's first opening; the tour ends in the lobby. The game starts again after each window, so that none finds what another
+    /// loaded, unless <paramref name="startsAgain"/> is false: then the back key leads to the lobby, as a player would go.
+    /// </summary>
+    public static List<WindowVisit> Visit(Session session, bool startsAgain = true)
     {
         var atStart = OpenWindows();
         var visits = new List<WindowVisit>();
         var buttons = Screen.Buttons.Select(button => (button.Target.Name, button.Point)).ToList();
-        foreach (var (name, point) in buttons) Open(session, $"the lobby's {name}", player => player.ClickAt(point), visits, atStart);
+        foreach (var (name, point) in buttons) Open(session, $"the lobby's {name}", player => player.ClickAt(point), visits, atStart, startsAgain);
 
         foreach (var type in WindowDeclaration.All.Keys.Where(type => !atStart.Contains(type) && !visits.Exists(visit => visit.Window == type)))
         {
@@ -26,7 +30,7 @@ internal static class WindowTour
             {
                 UIControlManager.instance.After(0, () => UIControlManager.instance.ShowWindow(type));
                 return player;
-            }, visits, atStart);
+            }, visits, atStart, startsAgain);
         }
 
         var missed = WindowDeclaration.All.Keys.Where(type => !atStart.Contains(type) && !visits.Exists(visit => visit.Window == type));
@@ -34,7 +38,8 @@ internal static class WindowTour
         return visits;
     }
 
-    private static void Open(Session session, string way, Func<Player, Player> open, List<WindowVisit> visits, HashSet<enUIType> atStart)
+    private static void Open(Session session, string way, Func<Player, Player> open, List<WindowVisit> visits, HashSet<enUIType> atStart,
+        bool startsAgain)
     {
         try
         {
@@ -50,8 +55,23 @@ internal static class WindowTour
         {
             Console.Error.WriteLine($"  {way} failed: {failure.Message.Split('\n')[0]}");
         }
-        session.Player.Restart();
+        if (startsAgain || !BackToLobby(session.Player, atStart)) session.Player.Restart();
     }
+
+    private static bool BackToLobby(Player player, HashSet<enUIType> atStart)
+    {
+        try
+        {
+            for (var presses = 0; presses < MostBackPresses && !IsAtLobby(atStart); presses++) player.Press(Key.Escape).Wait(0.5f);
+            return IsAtLobby(atStart);
+        }
+        catch (JourneyFailure)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsAtLobby(HashSet<enUIType> atStart) => OpenWindows().SetEquals(atStart) && !SystemPopupWindow.Instance.IsOpen;
 
     /// <summary>The declared windows that are open now.</summary>
     private static HashSet<enUIType> OpenWindows()
