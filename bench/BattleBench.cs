@@ -88,7 +88,9 @@ internal static class BattleBench
             if (battle % SettledAfterBattles != 0) continue;
 
             var (heap, textures) = (GC.GetTotalMemory(forceFullCollection: true), window.TextureBytes);
-            Console.Error.WriteLine($"  after {battle} battles: heap {heap / 1e6:F0} MB, textures {textures / 1e6:F0} MB");
+            using var self = Process.GetCurrentProcess();
+            Console.Error.WriteLine($"  after {battle} battles: heap {heap / 1e6:F0} MB, textures {textures / 1e6:F0} MB, "
+                + $"working set {self.WorkingSet64 / 1e6:F0} MB, its peak so far {self.PeakWorkingSet64 / 1e6:F0} MB");
             held.Add(heap + textures);
         }
         return [Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, held[^1] / held[0]];
@@ -98,6 +100,8 @@ internal static class BattleBench
     {
         WindowTour.Visit(session, startsAgain: false);
         session.DrawsOneIn = DrawnOneIn;
+        using var self = Process.GetCurrentProcess();
+        Console.Error.WriteLine($"  after the windows: working set {self.WorkingSet64 / 1e6:F0} MB, its peak so far {self.PeakWorkingSet64 / 1e6:F0} MB");
     }
 
     private static void StartBossBattle(Session session)
