@@ -76,13 +76,13 @@ public partial class CNetManager
     public readonly Guild_Recv GuildStub = new();
 
     public readonly GuildRaid_CL2AG.Proxy GuildRaidProxy = new();
-    // TODO(guild): add public readonly GuildRaid_Recv GuildRaidStub = new();
+    public readonly GuildRaid_Recv GuildRaidStub = new();
 
     public readonly AbyssRingStage_CL2AG.Proxy AbyssRingStageProxy = new();
     public readonly AbyssRingStage_Recv AbyssRingStage = new();
 
     public readonly Dispatch_CL2AG.Proxy DispatchProxy = new();
-    // TODO(modes): add public readonly Dispatch_Recv DispatchStub = new();
+    public readonly Dispatch_Recv DispatchStub = new();
 
     public readonly Guerrilla_CL2AG.Proxy GuerrillaProxy = new();
     public readonly Guerrilla_Recv GuerrillaStub = new();

@@ -6,6 +6,9 @@ public sealed class FramingJourneys : Journey
     // Pixels that rounding and a figure's breathing may add to a box.
     private const float Slack = 3;
 
+    // Wheel notches from the usual zoom to about 8.
+    private const float ZoomOut = -14;
+
     public static TheoryData<_enContentsType, StageId> Kinds => new()
     {
         { _enContentsType.AdventureStage, StageId.STAGE_105 },
@@ -26,39 +29,135 @@ public sealed class FramingJourneys : Journey
         var views = kind == _enContentsType.PvPStage ? 1 : 3;
         for (var view = 0; view < views; view++)
         {
-            var camera = player.Battle.Main3DCamera.pCamera;
-            var units = Units(player.Battle).ToList();
-            var panels = Panels(player.Battle).ToList();
-            var field = new Rect(0, 0, Display.Width, Display.Height);
-            foreach (var unit in units)
-            {
-                var (figure, cells) = (FigureBox(unit, camera, whole: true), CellsBox(unit, camera));
-                var name = $"{unit.baseGameObject.Name} at {unit.GridX},{unit.GridY} in view {view}";
-                if (view == 0) Assert.True(figure.Width <= cells.Width + Slack, $"{name} is wider than its cells: {figure} over {cells}");
-                if (unit.creatureHUD != null)
-                {
-                    var bar = Geometry.OnScreen(unit.creatureHUD.m_BarBG.LocalRect, unit.creatureHUD.m_BarBG.Owner, camera);
-                    Assert.True(Within(bar, cells), $"The bar of {name} leaves its cells: {bar} over {cells}");
-                }
-
-                // The turn's framing centres the unit whose turn it is, so units far from it may stand beyond the window's edges.
-                if (!IsInView(cells, camera)) continue;
-                Assert.True(Within(figure, field), $"{name} is cut by the window's edge: {figure}");
-                var covering = panels.Where(panel => !panel.Rect.Intersect(figure).IsEmpty).Select(panel => panel.Name);
-                Assert.True(!covering.Any(), $"{name} lies under {string.Join(", ", covering)}");
-            }
-
-            var heads = units.Where(unit => unit.creatureHUD != null).Select(unit => (unit, Head: FigureBox(unit, camera, whole: false))).ToList();
-            foreach (var (first, second) in heads.SelectMany((a, i) => heads.Skip(i + 1).Select(b => (a, b))))
-            {
-                var overlap = first.Head.Intersect(second.Head);
-                Assert.True(overlap.Width < Slack || overlap.Height < Slack,
-                    $"The heads of {first.unit.baseGameObject.Name} and {second.unit.baseGameObject.Name} meet in view {view}");
-            }
-
+            AssertFramed(player, view);
             player.Picture($"battle-framing-{kind}-{stage}-{view}").Click("camera").Wait(0.6f);
         }
+
+        if (kind == _enContentsType.PvPStage) return;
+
+        // Panned to the middle of the field, the usual view shows all of it, every unit whole and clear of the panels. The turned
+        // views are wider and deeper than the window at the usual zoom, and show it all once zoomed out a little.
+        for (var view = 0; view < 3; view++)
+        {
+            if (view > 0) player.Click("camera").Wait(0.6f).TurnWheel(new Vector2(Display.Width, Display.Height) / 2, ZoomOut);
+            PanToTheMiddle(player);
+            AssertAllShown(player);
+            player.Picture($"battle-framing-{kind}-{stage}-whole-{view}");
+        }
     });
+
+    private static void AssertAllShown(Player player)
+    {
+        var eye = player.Battle.Main3DCamera.pCamera;
+        var window = new Rect(0, 0, Display.Width, Display.Height);
+        var corners = (Vector2[])[new(-1, -1), new(2 * GameRule.MapSizeX - 1, -1), new(-1, 2 * GameRule.MapSizeY - 1),
+            new(2 * GameRule.MapSizeX - 1, 2 * GameRule.MapSizeY - 1)];
+        Assert.All(corners, corner => Assert.True(window.Contains(eye.WorldToScreen(new(corner.X, 0, corner.Y)).AsVector2())));
+        var shown = Panels(player.Battle).ToList();
+        Assert.All(Units(player.Battle), unit =>
+        {
+            var figure = FigureBox(unit, eye, whole: true);
+            Assert.True(Within(figure, window), $"{unit.baseGameObject.Name} is cut by the window's edge: {figure}");
+            Assert.DoesNotContain(shown, panel => !panel.Rect.Intersect(figure).IsEmpty);
+        });
+    }
+
+    /// <summary>
+    /// Every unit keeps within its cells and its bar within them; those whose cells the framing brings into the window show whole and
+    /// clear of the panels; heads keep apart, and bars too.
+    /// </summary>
+    private static void AssertFramed(Player player, int view)
+    {
+        var camera = player.Battle.Main3DCamera.pCamera;
+        var units = Units(player.Battle).ToList();
+        var panels = Panels(player.Battle).ToList();
+        var field = new Rect(0, 0, Display.Width, Display.Height);
+        foreach (var unit in units)
+        {
+            var (figure, cells) = (FigureBox(unit, camera, whole: true), CellsBox(unit, camera));
+            var name = $"{unit.baseGameObject.Name} at {unit.GridX},{unit.GridY} in view {view}";
+            if (view == 0) Assert.True(figure.Width <= cells.Width + Slack, $"{name} is wider than its cells: {figure} over {cells}");
+            if (unit.creatureHUD != null)
+            {
+                var bar = Geometry.OnScreen(unit.creatureHUD.m_BarBG.LocalRect, unit.creatureHUD.m_BarBG.Owner, camera);
+                Assert.True(Within(bar, cells), $"The bar of {name} leaves its cells: {bar} over {cells}");
+            }
+
+            // The turn's framing centres the unit whose turn it is, so units far from it may stand beyond the window's edges.
+            if (!IsInView(cells, camera)) continue;
+            Assert.True(Within(figure, field), $"{name} is cut by the window's edge: {figure}");
+            var covering = panels.Where(panel => !panel.Rect.Intersect(figure).IsEmpty).Select(panel => panel.Name);
+            Assert.True(!covering.Any(), $"{name} lies under {string.Join(", ", covering)}");
+        }
+
+        var displayed = units.Where(unit => unit.creatureHUD != null).ToList();
+        AssertApart([.. displayed.Select(unit => (unit, FigureBox(unit, camera, whole: false)))], BarsOf(displayed, camera), view);
+    }
+
+    [Fact]
+    public void The_first_battle_keeps_its_units_whole_and_apart_at_every_step() => Play(Start.NewPlayer, player =>
+        player.FollowLesson((_, shown) =>
+        {
+            if (shown == "hint") AssertFramed(player, 0);
+        }));
+
+    [Fact]
+    public void A_crowd_keeps_its_heads_apart_and_its_bars_apart_in_every_view() => Play(Start.Veteran, player =>
+    {
+        var field = new Skirmish(player);
+        var crowd = Enumerable.Range(0, 9)
+            .Select(cell => field.Shown(cell % 2 == 0 ? enCreatureType.PLAYER : enCreatureType.OPPONENT, 3 + cell % 3, 2 + cell / 3)).ToList();
+        crowd.ForEach(unit => unit.creatureHUD!.OpenHUD(enCREATURE_HUD.ALL));
+        player.Wait(0.3f);
+        field.TurnOf(crowd[4]);
+        for (var view = 0; view < 3; view++)
+        {
+            var camera = field.Battle.Main3DCamera.pCamera;
+            var heads = crowd.Select(unit => (unit, Head: FigureBox(unit, camera, whole: false))).ToList();
+            AssertApart(heads, BarsOf(crowd, camera), view);
+            player.Picture($"battle-framing-crowd-{view}").Click("camera").Wait(0.6f);
+        }
+    });
+
+    /// <summary>No head meets another head, and no bar another bar.</summary>
+    private static void AssertApart(List<(CCreatureBase Unit, Rect Head)> heads, List<(CCreatureBase Unit, Rect Bar)> bars, int view)
+    {
+        static string Name(CCreatureBase unit) => $"{unit.baseGameObject.Name} at {unit.GridX},{unit.GridY}";
+
+        foreach (var (kind, boxes) in new[] { ("heads", heads), ("bars", bars) })
+        {
+            foreach (var ((unit, box), index) in boxes.Select((each, index) => (each, index)))
+            {
+                foreach (var (other, otherBox) in boxes.Skip(index + 1))
+                {
+                    var overlap = box.Intersect(otherBox);
+                    Assert.True(overlap.Width < Slack || overlap.Height < Slack, $"The {kind} of {Name(unit)} and {Name(other)} meet in view {view}");
+                }
+            }
+        }
+    }
+
+    private static List<(CCreatureBase Unit, Rect Bar)> BarsOf(IEnumerable<CCreatureBase> units, SceneCamera camera) =>
+    [
+        .. units.Select(unit => (unit, Geometry.OnScreen(unit.creatureHUD!.m_BarBG.LocalRect, unit.creatureHUD.m_BarBG.Owner, camera))),
+    ];
+
+    private static void PanToTheMiddle(Player player)
+    {
+        var middle = new Vector2(Display.Width, Display.Height) / 2;
+        for (var drag = 0; drag < 6; drag++)
+        {
+            var point = player.PointOfCell(GameRule.MapSizeX / 2, GameRule.MapSizeY / 2);
+            if (Vector2.Distance(point, middle) < 8) break;
+
+            // The field follows the pointer by a little over half its way.
+            var free = Enumerable.Range(0, GameRule.MapSizeX * GameRule.MapSizeY)
+                .Select(cell => (X: cell % GameRule.MapSizeX, Y: cell / GameRule.MapSizeX))
+                .Where(cell => player.Battle.spawnManager.GetGridCreature(cell.X, cell.Y) == null)
+                .MinBy(cell => Vector2.Distance(player.PointOfCell(cell.X, cell.Y), middle));
+            player.Drag(player.PointOfCell(free.X, free.Y), Vector2.Clamp((middle - point) / 0.54f, new(-500), new(500))).Wait(0.6f);
+        }
+    }
 
     private static void Load(Player player, _enContentsType kind, StageId stage)
     {

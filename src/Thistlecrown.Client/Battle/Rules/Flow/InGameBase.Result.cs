@@ -84,7 +84,13 @@ public partial class InGameBase
 
     public void RecvGuildRaidResult(_stGuildRaidBattleResultAck answer)
     {
-        // TODO(guild): create _guildRaidResult (GuildRaidResult) on first use, give it the answer and open it.
+        if (_guildRaidResult == null) _guildRaidResult = CreateWindow<GuildRaidResult>(EnumBattleUI.GuildRaidResult);
+        if (_guildRaidResult != null)
+        {
+            _guildRaidResult.SetResultData(answer);
+            _guildRaidResult.OpenUI();
+        }
+
         UserInfo.Instance.guildRaidInfo.Clear();
     }
 
@@ -128,8 +134,9 @@ public partial class InGameBase
             case _enContentsType.PvPStage when _PvpResultUI != null && answer is _stBattleLosesAck lost:
                 _PvpResultUI.SetData(lost);
                 break;
-
-                // TODO(modes): AbyssRing: _AbyssRingResultUI.SetResult(answer as _stAbyssStageEndAck).
+            case _enContentsType.AbyssRing when _AbyssRingResultUI != null:
+                _AbyssRingResultUI.SetResult(answer as _stAbyssStageEndAck);
+                break;
         }
     }
 }

@@ -14,6 +14,7 @@ public sealed class PanelYield : Component
     /// <summary>How far a unit's bar hangs below its feet, in world units; a figure reaches out half a cell to either side.</summary>
     private const float Reach = 0.35f;
 
+    private readonly List<Rect> parts = [];
     private Widget? widget;
 
     protected override void OnFrame()
@@ -27,10 +28,20 @@ public sealed class PanelYield : Component
     {
         var (battle, camera, eye) = (InGameBase.Current, SceneCamera.ForLayer(Owner.Layer), SceneCamera.Main);
         if (battle == null || battle.IsLoading || camera == null || eye == null || !eye.IsOrthographic) return false;
-        if (Geometry.BoundsOf(Owner, Owner) is not { } bounds) return false;
+        FindShownParts(camera);
+        return parts.Count > 0 && battle.spawnManager.StandingUnits.Select(unit => BoxOf(unit, eye))
+            .Any(box => parts.Exists(part => !part.Intersect(box).IsEmpty));
+    }
 
-        var panel = Geometry.OnScreen(bounds, Owner, camera);
-        return battle.spawnManager.StandingUnits.Any(unit => !panel.Intersect(BoxOf(unit, eye)).IsEmpty);
+    // What the panel shows, part by part. A panel that only holds its parts is laid out around room for some that may be hidden.
+    private void FindShownParts(SceneCamera camera)
+    {
+        parts.Clear();
+        if (widget is SpriteWidget) parts.Add(Geometry.OnScreen(widget.LocalRect, Owner, camera));
+        foreach (var part in Owner.Children)
+        {
+            if (part.Active && Geometry.BoundsOf(part, Owner) is { } bounds) parts.Add(Geometry.OnScreen(bounds, Owner, camera));
+        }
     }
 
     /// <summary>The screen pixels from a unit's bar at its feet up to the top of its head, one cell wide.</summary>
