@@ -40,6 +40,9 @@ public sealed partial class ScrollView : Component
     private long ownBoundsFrame = -1;
     private int ownBoundsTree;
 
+    /// <summary>Whether something moves the rows of the contents while the view scrolls, as a recycling list does.</summary>
+    internal bool RowsMoveWhileScrolling { get; set; }
+
     public WidgetPanel? Panel
     {
         get => panel != null ? panel : Owner.Get<WidgetPanel>();
@@ -78,6 +81,9 @@ public sealed partial class ScrollView : Component
     }
 
     public void StopGliding() => glide = dragged = dragSpeed = 0;
+
+    /// <summary>The contents have a new shape: the next scrolling frame measures them again.</summary>
+    internal void ForgetContentBounds() => ownBoundsFrame = -1;
 
     internal void Drag(Vector2 delta)
     {
@@ -133,6 +139,8 @@ public sealed partial class ScrollView : Component
     private Rect? MovingContentBounds()
     {
         if (Panel == null) return null;
+
+        if (RowsMoveWhileScrolling) return ContentBounds();
 
         var isStale = ownBoundsFrame < 0 || Clock.Frame - ownBoundsFrame >= FramesBetweenBarChecks || ownBoundsTree != Surroundings.TreeVersion;
         if (isStale) (ownBounds, ownBoundsFrame, ownBoundsTree) = (Geometry.BoundsOf(Owner, Owner), Clock.Frame, Surroundings.TreeVersion);
