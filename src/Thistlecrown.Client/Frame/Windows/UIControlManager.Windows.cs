@@ -4,8 +4,6 @@ namespace Thistlecrown.Client;
 //
 // The windows of areas still to come, each to be declared as a static field of its component, like WorldMapWindow's:
 // TODO(modes): declare in AbyssRingWindow: new WindowDeclaration<AbyssRingWindow>(DUNGEON_ABYSSRING, PREFABS_UI_ABYSSRING, "AbyssRingWindow") { Mode = SetTransformType.Default, MakeWay = at => at.Manager.SetMainMenu_3DObject(false), Fill = (w, at) => w.Init(at.Answer as _stAbyssStageEnterAck), Open = (w, at) => w.OpenUI(at.Type), ClosesMenu = true }
-// TODO(guild): declare in GuildMain: new WindowDeclaration<GuildMain>(GUILDMAIN, PREFABS_UI_GUILD, "GuildMain") { SetUp = (w, at) => { w.Init(); its guild list's CreateJoinRequestGuildList(at.Answer as _stGuildRecommendListAck) }, Fill = (w, at) => its guild list's CreateRecommendGuildList(the same), MenuModels = false }
-// TODO(guild): declare in MyGuildMain: new WindowDeclaration<MyGuildMain>(MYGUILDMAIN, PREFABS_UI_GUILD, "MyGuildMain") { SetUp = (w, _) => w.Init(), Fill = (w, at) => w.GuildDetailInfoAck(at.Answer as CGuildDetail), Opened = (w, at) => { if (at.Manager.TakeGuildRaidMark()) w.ReopenGuildRaid(); }, MenuModels = false }
 // TODO(modes): declare in DispatchWindow: new WindowDeclaration<DispatchWindow>(DISPATCHWINDOW, PREFABS_UI_DISPATCH, "DispatchWindow") { SetUp = (w, _) => w.Init(), MenuModels = false }
 // TODO(modes): declare in GuildRaidReward: new WindowDeclaration<GuildRaidReward>(GUILDRAIDREWARD, PREFABS_UI_GUILDRAID, "GuildRaidReward") { NewEachTime = true, SetUp = (w, _) => w.Init(), Fill = (w, at) => w.InitCard(at.Answer as _stShopBuyAck) }
 public sealed partial class UIControlManager
