@@ -56,6 +56,7 @@ internal static class SmallWorld
         Stage(StageId.STAGE_100, 100, StageId.STAGE_709),
         Stage(StageId.STAGE_709, 709, StageId.STAGE_800),
         Stage(StageId.STAGE_800, 800, StageId.STAGE_NULL),
+        .. ShopFixture.Rows,
         .. Enumerable.Range(1, 3).Select(step => new DATA_INV_EXPAND_ITEM
         {
             enItemExpand = (DATA_INV_EXPAND_ITEM._enItemExpand)step,

@@ -23,5 +23,5 @@ public sealed class TestPvPCreatureInfo
     public byte kCreatureLevel = 1;
     public int kForce = 1;
     public byte kCreatureAwake;
-    // TODO(pvp): add items, a list of PvPItemInfo (item key, reinforcement, item id, options), empty at first.
+    public List<PvPItemInfo> items = [];
 }

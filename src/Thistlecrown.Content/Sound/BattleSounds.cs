@@ -45,7 +45,7 @@ public static class BattleSounds
 
     /// <summary>The sound as an entry of a sound file.</summary>
     public static SoundCue At(this BattleSound sound, float seconds, float volume = 0.6f) =>
-        new(sound.ToString(), Math.Max(seconds, 0), LifeTime: 4, volume);
+        new(sound.ToString(), Math.Max(seconds, 0), lifeTime: 4, volume);
 
     public static Tape Of(BattleSound sound) => Record(sound, new Tape());
 

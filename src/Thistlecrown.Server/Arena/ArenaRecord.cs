@@ -23,9 +23,6 @@ public sealed class ArenaRecord
     /// <summary>The rival whose team the last match brought, until its battle is settled.</summary>
     public ulong Opponent { get; set; }
 
-    /// <summary>The other players in the arena whom this one counts as friends.</summary>
-    public List<ulong> Friends { get; init; } = [];
-
     /// <summary>The names this player has reported; a report is taken once.</summary>
     public HashSet<string> Reported { get; init; } = [];
 

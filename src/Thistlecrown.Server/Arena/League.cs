@@ -4,13 +4,11 @@ namespace Thistlecrown.Server;
 
 /// <summary>
 /// The arena's players: a fixed league of computer-played rivals, made once from a fixed seed so that every server brings the same
-/// ones, and the players who have fought. The rivals are accounts that nobody can log on to, with stored teams and records.
+/// ones, the town's residents, and the players who have fought. The rivals are accounts that nobody can log on to, with stored teams
+/// and records; the residents fight in the arena with their own teams, so that a player's friends have a standing there too.
 /// </summary>
 public sealed class League
 {
-    /// <summary>How many rivals each new player counts as friends.</summary>
-    public const int FriendsEach = 5;
-
     private const int Seed = 2115;
     private const int RivalLevelFloor = 12;
 
@@ -55,6 +53,31 @@ public sealed class League
 
             var strength = 1f - (float)index / Names.Length;
             Rivals.Add(MakeRival(world, name, strength, random, heroes, equipment).Number);
+        }
+    }
+
+    /// <summary>
+    /// Gives each of the town's residents a record and an arena team of its own, the first time the server starts. They are entrants,
+    /// not rivals: a match never brings them, since nobody plays them but their owners.
+    /// </summary>
+    public void Welcome(World world)
+    {
+        foreach (var resident in Town.Residents(world))
+        {
+            if (Entrants.Contains(resident.Number) || Rivals.Contains(resident.Number)) continue;
+
+            var dice = Town.Dice("arena", resident.Name);
+            var record = resident.Part<ArenaRecord>();
+            record.Rating = ArenaRecord.StartRating - 100 + resident.Level * 12 + dice.Next(0, 60);
+            record.LiveRating = ArenaRecord.StartRating - 100 + resident.Level * 10 + dice.Next(0, 60);
+            record.Season = SeasonOf(world.Now);
+            (record.Wins, record.Losses) = (2 + dice.Next(0, 25), 2 + dice.Next(0, 20));
+            (record.LiveWins, record.LiveLosses) = (dice.Next(0, 12), dice.Next(0, 12));
+            record.VipLevel = dice.Next(0, 4);
+            foreach (var (creature, slot) in resident.MembersOf(TeamId.TEAM1).Select((creature, slot) => (creature, slot)))
+                resident.Join(TeamId.TEAMPVP, creature, Positions[slot]);
+            resident.LiveTeamFrom(TeamId.TEAMPVP);
+            Entrants.Add(resident.Number);
         }
     }
 

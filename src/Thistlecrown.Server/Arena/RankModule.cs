@@ -15,14 +15,21 @@ public sealed class RankModule : ServerModule
     private const int LiveRowsPerPage = 10;
     private const int LivePages = 3;
 
-    public override void OnStart(World world) => League.Of(world).Found(world);
+    public override void OnStart(World world)
+    {
+        var league = League.Of(world);
+        league.Found(world);
+        league.Welcome(world);
+    }
+
+    /// <summary>The player's friends, as the friend list has them: the town's residents and other players alike.</summary>
+    public static IEnumerable<Account> FriendsOf(Account account) =>
+        account.Part<Friendships>().Friends.Keys.Select(account.World.FindAccount).OfType<Account>();
 
     public override void OnAccountCreated(Account account, bool veteran)
     {
         var (league, record) = (League.Of(account.World), account.Part<ArenaRecord>());
         record.Season = League.SeasonOf(account.World.Now);
-        var random = new Random((int)account.Number);
-        record.Friends.AddRange(league.Rivals.OrderBy(_ => random.Next()).Take(League.FriendsEach));
         if (!veteran) return;
 
         // A veteran has fought through a season already, whose reward still waits.
@@ -53,7 +60,7 @@ public sealed class RankModule : ServerModule
         var top = standings.Take(TopCount).Select((entry, place) => Entry(entry.Account, entry.Record, (uint)place + 1)).ToList();
         if (top.TrueForAll(entry => entry.kCharNo != account.Number)) top.Add(EntryOf(world, account));
 
-        var friends = account.Part<ArenaRecord>().Friends.Select(world.FindAccount).OfType<Account>().Append(account)
+        var friends = FriendsOf(account).Append(account)
             .Select(friend => EntryOf(world, friend)).OrderByDescending(entry => entry.kRatingPoint).ThenBy(entry => entry.kCharNo);
         caller.Send.Rank.GetRankInfoList(new()
         {
@@ -97,13 +104,14 @@ public sealed class RankModule : ServerModule
     {
         var (world, account) = (caller.World, caller.Account);
         var league = League.Of(world);
-        var everyone = league.Rivals.Append(account.Number).Distinct().Select(world.FindAccount).OfType<Account>()
+        var everyone = league.Rivals.Concat(league.Entrants).Append(account.Number).Distinct().Select(world.FindAccount).OfType<Account>()
             .OrderByDescending(each => each.Part<ArenaRecord>().LiveRating).ThenBy(each => each.Number).ToList();
         var place = (uint)everyone.FindIndex(each => each.Number == account.Number) + 1;
         var mine = account.Part<ArenaRecord>();
+        var friends = FriendsOf(account).Select(friend => friend.Number).ToHashSet();
         var rows = request.kRankType switch
         {
-            _enRankType.eRANKTYPE_FRIEND => everyone.Where(each => each == account || mine.Friends.Contains(each.Number)).ToList(),
+            _enRankType.eRANKTYPE_FRIEND => everyone.Where(each => each == account || friends.Contains(each.Number)).ToList(),
             _enRankType.eRANKTYPE_GROUP => everyone.Where(each => each.Part<ArenaRecord>().LiveGrade == mine.LiveGrade).ToList(),
             _ => everyone.Take(LiveRowsPerPage * LivePages).ToList(),
         };

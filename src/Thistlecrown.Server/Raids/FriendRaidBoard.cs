@@ -9,11 +9,9 @@ public sealed class FriendRaidBoard
 
     public List<Raid> Raids { get; set; } = [];
 
-    /// <summary>
-    /// Own raids, those of friends, and those one has fought in. The raid friends are simulated, so every account sees their raids.
-    /// </summary>
+    /// <summary>Own raids, those of friends, and those one has fought in.</summary>
     public IEnumerable<Raid> Visible(Account account) => Raids.Where(raid =>
-        raid.OpenerNo == account.Number || RaidFriends.IsOne(raid.OpenerNo) || raid.Fighters.Exists(fighter => fighter.No == account.Number)
+        raid.OpenerNo == account.Number || raid.Fighters.Exists(fighter => fighter.No == account.Number)
         || account.Part<Friendships>().Friends.ContainsKey(raid.OpenerNo));
 
     public Raid Find(Account account, ulong key) =>
@@ -47,15 +45,17 @@ public sealed class FriendRaidBoard
     /// Brings the simulated friends up to the time: they keep one raid of their own open, and join every running raid one after the
     /// other, each dealing its share once. Raids whose rewards can no longer be claimed are dropped.
     /// </summary>
-    public void Advance(DateTime now)
+    public void Advance(World world)
     {
+        var now = world.Now;
+        var friends = RaidFriends.All(world);
         Raids.RemoveAll(raid => raid.State(now) == FRIENDRAID_COMPLETE);
-        foreach (var raid in Raids) RaidFriends.Fight(raid, now);
-        if (Raids.Exists(raid => RaidFriends.IsOne(raid.OpenerNo) && raid.IsRunning(now))) return;
+        foreach (var raid in Raids) RaidFriends.Fight(world, raid, now);
+        if (friends.Count == 0 || Raids.Exists(raid => RaidFriends.IsOne(world, raid.OpenerNo) && raid.IsRunning(now))) return;
 
-        var friend = RaidFriends.All[(int)(NextKey % (ulong)RaidFriends.All.Count)];
+        var friend = friends[(int)(NextKey % (ulong)friends.Count)];
         var easiest = CDATA_FRIENDRAID.Rows.Where(row => row.iIndex == 1).FirstOrDefault();
-        if (easiest != null) Open(easiest, friend.ToFighter(), now);
+        if (easiest != null) Open(easiest, Fighter.Of(friend), now);
     }
 }
 
@@ -175,13 +175,12 @@ public sealed class Fighter
 }
 
 /// <summary>
-/// The friends whom every player has in the friend raids, until the server keeps real friend lists. They are the same in every world,
-/// and what they do follows the clock alone, so that a journey plays the same way each time.
+/// The town's residents who call and fight friend raids: the first few, whom the friend module makes every new player's friends.
+/// What they do follows the clock alone, so that a journey plays the same way each time.
 /// </summary>
 public static class RaidFriends
 {
-    /// <summary>Far above the numbers of real accounts.</summary>
-    private const ulong FirstNumber = 9_000_000_001;
+    private const int Count = 3;
 
     /// <summary>After its start, the next friend joins a raid every so often.</summary>
     private static readonly TimeSpan Interval = TimeSpan.FromMinutes(10);
@@ -189,40 +188,32 @@ public static class RaidFriends
     /// <summary>Each friend's share of the boss's full hit points, dealt in one battle.</summary>
     private static readonly float[] Shares = [0.12f, 0.09f, 0.07f];
 
-    public static IReadOnlyList<RaidFriend> All { get; } =
-    [
-        new(FirstNumber, "Hawthorn", 34, 0), new(FirstNumber + 1, "Bramble", 27, 1), new(FirstNumber + 2, "Sorrel", 41, 2),
-    ];
+    public static IReadOnlyList<Account> All(World world) => [.. Town.Residents(world).Take(Count)];
 
-    public static bool IsOne(ulong number) => All.Any(friend => friend.No == number);
+    public static bool IsOne(World world, ulong number) => All(world).Any(friend => friend.Number == number);
 
-    /// <summary>Lets the friends who are due fight the raid, in turn, while it runs and has room.</summary>
-    public static void Fight(Raid raid, DateTime now)
+    /// <summary>
+    /// Lets the friends who are due fight the raid, in turn, while it runs and has room: all of them in a raid of one of their own,
+    /// otherwise those who are friends of whoever called it.
+    /// </summary>
+    public static void Fight(World world, Raid raid, DateTime now)
     {
         if (raid.Row is not { } row) return;
 
         var limit = Constant.FriendRaid_EntryLimit.Whole();
-        foreach (var (turn, friend) in All.OrderBy(friend => friend.No != raid.OpenerNo).Index())
+        var all = All(world);
+        var ownRaid = all.Any(friend => friend.Number == raid.OpenerNo);
+        var fellows = all.Index().Where(each => ownRaid || each.Item.Part<Friendships>().Friends.ContainsKey(raid.OpenerNo));
+        foreach (var (turn, (place, friend)) in fellows.OrderBy(each => each.Item.Number != raid.OpenerNo).Index())
         {
             var at = raid.CreatedAt + Interval * (turn + 1);
-            if (now < at || !raid.IsRunning(at) || raid.Fighters.Exists(fighter => fighter.No == friend.No)) continue;
+            if (now < at || !raid.IsRunning(at) || raid.Fighters.Exists(fighter => fighter.No == friend.Number)) continue;
             if (raid.Fighters.Count >= limit) return;
 
-            var fighter = friend.ToFighter();
-            (fighter.Joins, fighter.Score) = (1, Math.Min((long)(row.iBossHP * Shares[friend.Place]), raid.BossHp));
+            var fighter = Fighter.Of(friend);
+            (fighter.Joins, fighter.Score) = (1, Math.Min((long)(row.iBossHP * Shares[place]), raid.BossHp));
             raid.Fighters.Add(fighter);
             raid.Hit(fighter.Score, at);
         }
     }
-}
-
-/// <summary>A simulated friend.</summary>
-/// <param name="LeaderPlace">Which of the heroes of the tables leads the friend's team.</param>
-/// <param name="Place">Its order among the friends.</param>
-public sealed record RaidFriend(ulong No, string Name, int LeaderPlace, int Place)
-{
-    public Fighter ToFighter() => new() { No = No, Name = Name, Leader = Leader, Level = 20 + 5 * Place };
-
-    private CreatureId Leader => CDATA_CREATURE_NEWVER.Rows.Where(row => row.m_enCreatureArmy != Army.NONE).Select(row => row.m_enIndex)
-        .ElementAtOrDefault(LeaderPlace);
 }

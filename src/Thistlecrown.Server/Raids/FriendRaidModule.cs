@@ -204,7 +204,7 @@ public sealed class FriendRaidModule : ServerModule
     private static FriendRaidBoard Board(Caller caller)
     {
         var board = caller.World.Shared<FriendRaidBoard>();
-        board.Advance(caller.World.Now);
+        board.Advance(caller.World);
         return board;
     }
 

@@ -112,7 +112,7 @@ public sealed class ShopModule : ServerModule
             kLimited = row.iPurchaseLimit > 0,
             kBuyLot = (ushort)bought.Lot,
             kMaxLot = (ushort)row.iPurchaseLimit,
-            kGoodResetTime = bought.ResetsAt == DateTime.MaxValue || bought.ResetsAt == default ? default : bought.ResetsAt.ToWire(),
+            kGoodResetTime = IsWaitingForReset(row, bought) ? bought.ResetsAt.ToWire() : default,
             kPayType = row.ePriceType,
             kGoodPrice = (ulong)Math.Max(0, row.iPriceValue1),
             kGroupNo = row.enGroupIndex,
@@ -120,6 +120,12 @@ public sealed class ShopModule : ServerModule
             kSortIndex = row.iSort,
         };
     }
+
+    /// <summary>
+    /// The client counts down to a goods' own reset time and hides its button meanwhile, and takes a time that has passed for
+    /// none bought. So the time goes out once the goods was bought in its period, and not before.
+    /// </summary>
+    private static bool IsWaitingForReset(DATA_SHOP_NEW row, GoodsCount bought) => row.enResetTime == ResetType.Reset_Time && bought.Lot > 0;
 
     private static void WatchAdvert(ShopRecord record, DATA_SHOP_NEW row, bool watched, DateTime now)
     {

@@ -2,6 +2,7 @@ using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.Diagnostics;
 using Thistlecrown.Generators;
+using Thistlecrown.Generators.Files;
 using Thistlecrown.Generators.Tables;
 
 namespace Thistlecrown.Engine.Tests;
@@ -57,6 +58,30 @@ public sealed class CompilerCheckTests
             """);
 
         var faults = CSharpGeneratorDriver.Create(new TableGenerator()).RunGenerators(compilation).GetRunResult().Diagnostics;
+        Assert.Equal(fault, string.Concat(faults.Select(found => found.GetMessage())));
+    }
+
+    [Theory]
+    [InlineData("[BinaryFile(1)] partial class File { public int[] Cells = []; [Since(1)] public string Name = \"\"; }", "")]
+    [InlineData("[BinaryFile(1)] partial class File(int size) { public int Size = size; }", "File: it needs a constructor that takes nothing")]
+    [InlineData("[BinaryFile(1)] partial class File { public object? Thing; }", "File: object can't be stored")]
+    [InlineData("[BinaryFile(1)] partial class File { public Part[] Parts = []; } partial class Part { public decimal Price; }",
+        "File: decimal can't be stored")]
+    [InlineData("[BinaryFile(1)] partial class File { [Parts(\"Y\")] public Part Part = new(); } partial class Part { public int X; }",
+        "File: Part has no part Y")]
+    [InlineData("[BinaryFile(1)] partial class File { public Outer.Inner Part = new(); } class Outer { public partial class Inner; }",
+        "Inner: a type that a file holds may not be nested")]
+    public void A_file_declaration_is_checked(string declaration, string fault)
+    {
+        var compilation = Compile($$"""
+            namespace Thistlecrown.Client;
+            class BinaryFileAttribute(int version) : System.Attribute;
+            class SinceAttribute(float version) : System.Attribute;
+            class PartsAttribute(params string[] names) : System.Attribute;
+            {{declaration}}
+            """);
+
+        var faults = CSharpGeneratorDriver.Create(new BinaryFileGenerator()).RunGenerators(compilation).GetRunResult().Diagnostics;
         Assert.Equal(fault, string.Concat(faults.Select(found => found.GetMessage())));
     }
 

@@ -11,7 +11,8 @@ public sealed class FriendRaidJourneys : Journey
     [Fact]
     public void A_raid_is_called_fought_joined_by_a_friend_and_claimed() => Play(Start.Veteran, player =>
     {
-        OpenRaids(player).Sees("Bramble").Picture("raid-list");
+        OpenRaids(player).Sees("Cobblefoot").Picture("raid-list");
+        Assert.Contains(User.FriendInfo.vFriends, friend => friend.kCharName == "Cobblefoot");
         player.Click("CallRaid").Sees("Call a raid").Picture("raid-call").Click("Confirm").Sees("Call this raid").Click("Yes");
         player.WaitUntil(() => OwnRow() != null);
         Assert.Equal(2ul, User.FriendRaidTicket);
@@ -25,7 +26,7 @@ public sealed class FriendRaidJourneys : Journey
         Assert.Equal(keys - 5, User.KeyCount);
         player.SkipDialoguesUntil(() => player.Battle._FriendRaidResult is { IsOpen: true }, 900);
         var score = (int)player.Game.Server.Edit(world => world.Shared<FriendRaidBoard>().Raids.Single(raid => raid.OpenerNo != 0
-            && !RaidFriends.IsOne(raid.OpenerNo)).Fighters.Single().Score);
+            && !RaidFriends.IsOne(world, raid.OpenerNo)).Fighters.Single().Score);
         Assert.True(score > 0);
         player.Sees(string.Format("{0:N0} pts", score), seconds: 5).Wait(2.5f).Picture("raid-result");
 
@@ -37,7 +38,8 @@ public sealed class FriendRaidJourneys : Journey
         player.Press(Key.Escape).Click("Refresh").WaitUntil(() => OwnRow() != null && OwnRow()!.m_JoinUserLbl.Text == "2 / 4");
         var hitPoints = OwnRow()!.RaidData.kBossHP;
         Assert.Equal((ulong)(60_000 - score - 7_200), hitPoints);
-        player.Click(OwnRow()!).Sees("Hawthorn").Picture("raid-friend-joined").Press(Key.Escape);
+        player.Click(OwnRow()!).Sees("Ambervale").Picture("raid-friend-joined").Press(Key.Escape);
+        Assert.Contains(User.FriendInfo.vFriends, friend => friend.kCharName == "Ambervale");
 
         player.Game.Calendar.Advance(FriendRaidModule.FightingTime);
         player.Click("Refresh").Click("EndedTab").Sees("The boss escaped").Picture("raid-ended");
@@ -51,7 +53,7 @@ public sealed class FriendRaidJourneys : Journey
     [Fact]
     public void A_raid_past_its_end_can_be_seen_but_not_joined() => Play(Start.Veteran, player =>
     {
-        OpenRaids(player).Sees("Bramble").Press(Key.Escape);
+        OpenRaids(player).Sees("Cobblefoot").Press(Key.Escape);
         player.Game.Calendar.Advance(FriendRaidModule.FightingTime - TimeSpan.FromSeconds(40));
         player.Restart();
         OpenRaids(player).Sees("Under a minute").Wait(100);

@@ -13,7 +13,12 @@ public sealed class ArenaJourneys : Journey
         Assert.NotEmpty(arena.TopEntries);
         Assert.Contains(arena.TopEntries.Values, entry => entry.kCharNo == Mirror.CharNo);
         player.Picture($"arena-{start}").Click("FriendRanking").Wait(0.3f);
-        Assert.Equal(Thistlecrown.Server.League.FriendsEach + 1, arena._pvpRankInfiniteScrollView.Entries.Count);
+
+        // The friends are those of the friend list, each with a standing of its own.
+        var friends = Mirror.FriendInfo.vFriends.Select(friend => friend.kCharName).Append(Mirror.NickName).Order();
+        var shown = arena._pvpRankInfiniteScrollView.Entries;
+        Assert.Equal(friends, shown.Select(entry => entry.kCharName).Order());
+        Assert.All(shown, entry => Assert.True(entry.kRatingPoint > 0 && (entry.kCharNo == Mirror.CharNo || entry.kRanking > 0)));
         player.Picture($"arena-friends-{start}").Click("Grades").Wait(0.5f).Picture($"arena-grades-{start}").Click("GradesOk");
 
         player.Click("PlayerDetails").Finds<PvpDetailInfo>();
@@ -48,6 +53,25 @@ public sealed class ArenaJourneys : Journey
         player.AgreesWithServer();
         Assert.False(Mirror.rewardNew.isPvpRewardNew);
     });
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void The_arenas_pop_ups_read_in_every_language(Start start) => Play(start, OutOfTickets, player =>
+    {
+        EnterArena(player);
+        player.Click("SeasonReward").Picture($"arena-season-reward-{start}").Click(StringTableManager.GetData(GeneralText.OK));
+
+        player.Click("FriendRanking");
+        var detail = player.Click("PlayerDetails").Finds<PvpDetailInfo>();
+        player.WaitUntil(() => detail.CreatureIcons.Count > 0).Hold("ActiveSkill", 0.5f)
+            .WaitUntil(() => detail._skillToolTip.ActiveInTree).Picture($"arena-skill-{start}").Release().Press(Key.Escape);
+
+        player.Click("ArenaStart").Finds<PvpReady>();
+        player.Click("ArenaFight").Picture($"arena-diamond-entry-{start}").Click(StringTableManager.GetData(GeneralText.Cancel));
+    });
+
+    private static void OutOfTickets(Thistlecrown.Server.Account account) =>
+        account.SetBalance(Thistlecrown.Server.Wealth.ArenaTicket, 0);
 
     public static PVPMainUI EnterArena(Player player)
     {

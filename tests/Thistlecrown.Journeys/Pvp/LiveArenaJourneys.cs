@@ -10,8 +10,9 @@ namespace Thistlecrown.Journeys;
 /// </summary>
 public sealed class LiveArenaJourneys : Journey
 {
-    [Fact]
-    public void A_live_match_is_picked_found_placed_and_its_battle_reports_to_the_developer_server() => Play(Start.Veteran, player =>
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void A_live_match_is_picked_found_placed_and_its_battle_reports_to_the_developer_server(Start start) => Play(start, player =>
     {
         using var peer = new TcpListener(IPAddress.Loopback, 0);
         peer.Start();
@@ -20,9 +21,13 @@ public sealed class LiveArenaJourneys : Journey
 
         UIControlManager.instance.ShowWindow(enUIType.REALTIMEPVP);
         var lobby = player.Finds<RealTimePvPMainWindow>();
-        player.WaitUntil(() => lobby.RankRows.Any(row => row.Owner.ActiveInTree)).Picture("live-lobby");
-        Assert.StartsWith("No. ", lobby._MyRecordRanking.Text);
-        Assert.EndsWith(" pts", lobby._MyRecordRankingPoint.Text);
+        player.WaitUntil(() => lobby.RankRows.Any(row => row.Owner.ActiveInTree)).Picture($"live-lobby-{start}");
+        if (start == Start.Veteran)
+        {
+            Assert.StartsWith("No. ", lobby._MyRecordRanking.Text);
+            Assert.EndsWith(" pts", lobby._MyRecordRankingPoint.Text);
+        }
+
         Assert.Equal("0%", lobby._MyRecordWinningRateLabel.Text);
 
         player.Click("LiveReady");
@@ -34,15 +39,15 @@ public sealed class LiveArenaJourneys : Journey
         var icon = player.Finds<RealTimePvPInfiniteScrollView>().Owner.AllBelow<CreatureIcon>()
             .First(each => each.Owner.ActiveInTree && each.CreatureKey == extra.CreatureKey);
         player.Click(icon);
-        player.WaitUntil(() => picks.SelectedCreature.Count == 6 && ready.PickIcons.Count == 6).Picture("live-ready");
+        player.WaitUntil(() => picks.SelectedCreature.Count == 6 && ready.PickIcons.Count == 6).Picture($"live-ready-{start}");
 
         player.Click("LiveSearch");
-        player.WaitUntil(() => ready.MatchWindow is { IsOpen: true }, what: "the match").Picture("live-match");
+        player.WaitUntil(() => ready.MatchWindow is { IsOpen: true }, what: "the match").Picture($"live-match-{start}");
         player.Press(Key.D);
         player.WaitUntil(() => ready.PickWindow is { IsOpen: true }, what: "the pick phase");
         var phase = ready.PickWindow!;
         player.Click(phase.BottomIcons[5].Owner).Click(phase._leftCreaturePos[4]);
-        player.Picture("live-picks");
+        player.Picture($"live-picks-{start}");
         player.WaitUntil(() => phase.ConfirmedCount >= 1, 10, "the first pick");
         Assert.Contains(4, Enumerable.Range(0, 10).Where(phase.HasPositionIndex));
         player.WaitUntil(() => InGameBase.Current is InGamePvPBase { IsLoading: false }, 120, "the live battle to load");
@@ -53,7 +58,7 @@ public sealed class LiveArenaJourneys : Journey
         player.WaitUntil(() => connection.Available > 0, 60, "the end of loading to reach the developer server");
         var loaded = ReadText(connection);
         Assert.Contains("\"content\":1", loaded);
-        player.WaitUntil(() => battle.IsGameStart, 60, "the server to let the battle start").WaitForTurn().Picture("live-battle");
+        player.WaitUntil(() => battle.IsGameStart, 60, "the server to let the battle start").WaitForTurn().Picture($"live-battle-{start}");
 
         var actor = player.Actor;
         var (x, y) = FreeCellBeside(battle, actor);

@@ -39,6 +39,24 @@ public class OnboardingJourneys : Journey
     }, seed);
 
     [Fact]
+    public void A_brand_new_guest_plays_every_forced_lesson_through_to_the_mail_box() => Play(Start.NewPlayer, player =>
+    {
+        var (played, restarted) = (new HashSet<_enTutorialLevel>(), false);
+        player.PlayFirstBattle();
+        FollowToLobby(player, afterLevel: level => played.Add(level) && !restarted && User.IsClearStage(STAGE_100) && (restarted = true));
+        Assert.True(restarted, "The first stage's win was never followed by a restart.");
+        Assert.Superset(new HashSet<_enTutorialLevel> { Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11, Tutorial_12, Tutorial_13 }, played);
+
+        player.WaitUntil(() => Guide.IsTutorialStart && Guide.CurrentTutorialLevel == Tutorial_14, what: "the mail box's lesson");
+        player.FollowTutorial().Sees(StringTableManager.GetData(GeneralText.MailBoxTitle));
+        // Level 2 leads from the lobby to each of the first stages, so it is never marked as done; levels 7 to 10 teach nothing.
+        _enTutorialLevel[] taught = [Tutorial_1, Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11, Tutorial_12, Tutorial_13, Tutorial_14];
+        Assert.All(taught, level => Assert.True(Guide.IsClearTutorial(level), $"{level} is not cleared."));
+        Assert.True(player.Finds<UIMailBox>().IsOpen);
+        player.Press(Key.Escape).AgreesWithServer();
+    }, seed: 6);
+
+    [Fact]
     public void A_restart_after_each_level_picks_the_way_up_again() => Play(Start.NewPlayer, player =>
     {
         HashSet<_enTutorialLevel> played = [];

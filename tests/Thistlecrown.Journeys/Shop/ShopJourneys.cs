@@ -1,9 +1,14 @@
+using static Thistlecrown.Client.StringTableManager;
+using ShopCategory = Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
+
 namespace Thistlecrown.Journeys;
 
-/// <summary>The shop: its tabs and goods, purchases, card draws and their 3D results.</summary>
+/// <summary>The shop: its tabs and goods, purchases, card draws and their 3D results, advertisements and subscriptions.</summary>
 public sealed class ShopJourneys : Journey
 {
     private static UserInfo Mirror => UserInfo.Instance;
+
+    private static Tutorial Guide => GameSceneManager.Instance.TutorialManager;
 
     [Fact]
     public void Eleven_heroes_are_drawn_turned_and_drawn_again() => Play(Start.Veteran, player =>
@@ -30,6 +35,103 @@ public sealed class ShopJourneys : Journey
         Assert.True(UIControlManager.instance.IsActiveUpperMenu());
         player.AgreesWithServer();
     });
+
+    [Fact]
+    public void Adverts_pay_for_goods_once_watched_and_free_goods_run_out() => Play(Start.Veteran, player =>
+    {
+        var heroes = Mirror.InventoryInfo.InvenCreatureCount;
+        player.Click("shop").Click("Summons");
+        player.Click(Slot(player, 2).m_PaymentButtonObj).Click("BuyNow").Finds<AdvertPlacard>();
+        player.Picture("advert-placard").Finds<DefiniteSummonResult3D>();
+        player.Picture("advert-hero", settle: 2.4f).Click("Exit");
+        Assert.Equal(heroes + 1, Mirror.InventoryInfo.InvenCreatureCount);
+        player.WaitUntil(() => Slot(player, 2).m_RemainAdsTime!.Text.Length == 8, what: "the advert's cool-down");
+        player.Click(Slot(player, 2).m_PaymentButtonObj).Sees(GetData(GeneralText.AbyssERRAdvCoolTime)).Click("OK");
+
+        player.Click(Slot(player, 0).m_PaymentButtonObj).Click("BuyNow").Finds<AdvertPlacard>();
+        player.Click("SkipAdvert").Wait(1).SeesNo(GetData(GeneralText.YourCards)).Click("Close");
+        Settings.Set(AdvertPlacard.FailsSetting, "true");
+        player.Click(Slot(player, 1).m_PaymentButtonObj).Click("BuyNow").Sees(GetData(GeneralText.AdvertFailed)).Click("OK").Click("Close");
+        Assert.Equal(heroes + 1, Mirror.InventoryInfo.InvenCreatureCount);
+        Assert.Equal("", Slot(player, 0).m_RemainAdsTime!.Text);
+
+        var diamonds = Mirror.iDiaCount;
+        player.Click("Special").Click(Slot(player, 1).m_PaymentButtonObj).Sees("Daily diamonds").Wait(1).Click("BuyNow").Click("OK");
+        Assert.Equal(diamonds + 20, Mirror.iDiaCount);
+        Assert.True(Slot(player, 1)._remainTimeLbl.Owner.ActiveInTree);
+        Assert.False(Slot(player, 1).m_PaymentButtonObj.ActiveInTree);
+
+        player.Click(Slot(player, 0).m_PaymentButtonObj).Sees("A hero for free").Wait(1).Click("BuyNow").TurnCardsAndLeave().Click("OK");
+        player.SeesNo("A hero for free").Picture("shop-special-taken");
+        Assert.Equal(heroes + 2, Mirror.InventoryInfo.InvenCreatureCount);
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void The_diamond_subscription_is_claimed_once_a_day() => Play(Start.Veteran, player =>
+    {
+        var (gold, diamonds) = (Mirror.Gold, Mirror.iDiaCount);
+        OpenSubscriptions(player).Sees("Monthly diamonds").Picture("subscriptions").Click("Subscribe0").Sees("Diamonds x 100").Click("OK");
+        player.Sees("30 days left").Picture("subscribed").Click("Claim0").Sees("Diamonds x 50");
+        player.Click("OK");
+        Assert.Equal((gold - 100_000, diamonds + 150), (Mirror.Gold, Mirror.iDiaCount));
+
+        OpenSubscriptions(player).Sees(GetData(GeneralText.ClaimedToday)).Picture("claimed-today");
+        Assert.False(player.CanClick("Claim0"));
+        player.Click("Close").AgreesWithServer();
+
+        player.Game.Calendar.Advance(TimeSpan.FromDays(1));
+        player.Game.HideTodaysEvents();
+        player.Restart();
+        OpenSubscriptions(player).Sees("29 days left").Click("Claim0").Sees("Diamonds x 50").Click("OK");
+        Assert.Equal(diamonds + 200, Mirror.iDiaCount);
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void Every_way_to_the_shop_opens_its_own_tab() => Play(Start.Veteran, player =>
+    {
+        var bar = player.Finds<UpperMenuParts>();
+        player.Click(bar.goldPlusButton).Finds<CashShopWindow>();
+        Assert.Equal(ShopCategory.Shop_Category_Diamonds, Shop(player).CurrentCategory);
+        player.Click("Summons").Click(bar.diaPlusButton).Wait(0.5f).Sees("Eleven heroes");
+        Assert.Equal((ShopCategory.Shop_Category_Creature, ShopCategory.Shop_Category_Diamonds), (Shop(player).CurrentCategory, Mirror.EnShopOpenCategory));
+        player.Click("Back").WaitUntil(() => !MenuWindows.IsRegistered(enUIType.SHOP)).Click(bar.diaPlusButton);
+        player.WaitUntil(() => Shop(player) != null && Shop(player).CurrentCategory == ShopCategory.Shop_Category_Diamonds, what: "the diamonds");
+        player.Sees("120 diamonds").Click("Back").WaitUntil(() => !MenuWindows.IsRegistered(enUIType.SHOP));
+
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonAdventure).Finds<WorldMapWindow>();
+        player.Click(MenuWindows.WorldMap!.Owner.AllBelow<StageItemElement>().Single(button => button.Owner.Name == "0").m_OnObj);
+        player.Click("BuyKeys").WaitUntil(() => Shop(player) != null && Shop(player).CurrentCategory == ShopCategory.Shop_Category_Assets);
+        player.Sees("10 keys").Picture("shop-keys").Click("Back");
+
+        Mirror.EnShopOpenCategory = ShopCategory.Shop_Category_Creature;
+        player.StartBattle(StageId.STAGE_100).WaitForTurn().Click("pause").Click(GetData(GeneralText.Retreat)).WaitForResult();
+        player.Click(player.Finds<BattleResultUI>().m_MenuButtons[(int)BattleResultUI.MenuButtonType.GoShop]);
+        player.WaitUntil(() => Shop(player) != null && Shop(player).CurrentCategory == ShopCategory.Shop_Category_Creature, what: "the summons");
+        player.Sees("Eleven heroes").AgreesWithServer();
+    });
+
+    [Fact]
+    public void A_new_guest_buys_the_free_hero_in_the_shops_lesson() => Play(Start.NewPlayer, SocialTutorialJourneys.PastForcedLessons, player =>
+    {
+        var heroes = Mirror.InventoryInfo.InvenCreatureCount;
+        player.FollowFreeDraw(_ => player.Picture("shop-lesson"));
+        Assert.True(Guide.IsClearTutorial(DATA_TUTORIAL._enTutorialLevel.Tutorial_12));
+        Assert.True(Guide.IsClearTutorial(DATA_TUTORIAL._enTutorialLevel.Tutorial_13));
+        Assert.Equal(heroes + 1, Mirror.InventoryInfo.InvenCreatureCount);
+        player.WaitUntil(() => Guide.IsTutorialStart && Guide.CurrentTutorialLevel == DATA_TUTORIAL._enTutorialLevel.Tutorial_14, what: "the mail box's lesson");
+        player.AgreesWithServer();
+    });
+
+    private static Player OpenSubscriptions(Player player)
+    {
+        player.WaitUntil(() => !UserEventManager.intance.IsChainRunning, what: "the log-on's events");
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonSpecialGoods).Finds<SpecialCashShopConfirmElement>();
+        return player;
+    }
+
+    private static CashShopWindow Shop(Player player) => MenuWindows.Find<CashShopWindow>(enUIType.SHOP)!;
 
     private static ShopGoodSlotElement Slot(Player player, int position) =>
         player.Finds<CashShopWindow>().Owner.AllBelow<ShopGoodSlotElement>().First(slot => slot.Owner.Name == $"GoodsItem{position}");

@@ -35,7 +35,7 @@ public sealed class SocialTutorialJourneys : Journey
         player.Sees(GetData(GeneralText.RecommendedPlayers)).AgreesWithServer();
     });
 
-    private static void PastForcedLessons(Account account)
+    internal static void PastForcedLessons(Account account)
     {
         account.Tutorials.UnionWith(Enum.GetValues<_enTutorialLevel>().Where(level => level is > 0 and <= Tutorial_11));
         foreach (var stage in (StageId[])[StageId.STAGE_100, StageId.STAGE_101, GameRule.ForceTutorialLastStage])

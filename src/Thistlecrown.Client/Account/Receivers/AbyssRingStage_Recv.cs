@@ -92,9 +92,10 @@ public class AbyssRingStage_Recv : AbyssRingStage_AG2CL.Stub
         return true;
     }
 
+    /// <summary>A code is also the id of its text; one without a text shows its name.</summary>
     private static bool Refuse(_enAbyssErr error)
     {
-        ShowError(GeneralText.ErrorTitle, error.ToString());
+        ShowError(GeneralText.ErrorTitle, TextOr(error, error.ToString()));
         return false;
     }
 }

@@ -4,49 +4,33 @@ namespace Thistlecrown.Client;
 public enum enCameraShowTarget { NORMAL, OPPONENTTEAM, OURTEAM, BOSS }
 
 /// <summary>A pose that the camera moves to, over some seconds. The rotation is in Euler degrees.</summary>
-public sealed record CameraKey(
-    float Seconds, Vector3 Position, Vector3 Rotation, float HalfViewHeight = 0, enCameraShowTarget Shows = enCameraShowTarget.NORMAL);
+public sealed partial record CameraKey
+{
+    public CameraKey(float seconds, Vector3 position, Vector3 rotation, float halfViewHeight = 0) =>
+        (Seconds, Position, Rotation, HalfViewHeight) = (seconds, position, rotation, halfViewHeight);
+
+    public float Seconds { get; init; }
+    [Since(CameraFile.EventsVersion)] public enCameraShowTarget Shows { get; init; }
+    public Vector3 Position { get; init; }
+    public Vector3 Rotation { get; init; }
+    [Since(CameraFile.OrthographicVersion)] public float HalfViewHeight { get; init; }
+}
 
 /// <summary>A camera animation file: a start pose, which only an opening camera uses, and the keys.</summary>
-public sealed record CameraFile(bool IsSkillCamera, bool IsOrtho, Vector3 StartPosition, Vector3 StartRotation, List<CameraKey> Keys)
+[BinaryFile(OrthographicVersion)]
+public sealed partial class CameraFile
 {
-    private const float EventsVersion = 1.01f;
-    private const float OrthographicVersion = 1.02f;
+    internal const float EventsVersion = 1.01f;
+    internal const float OrthographicVersion = 1.02f;
 
-    /// <summary>Null for a file that is missing or cut short.</summary>
-    public static CameraFile? Read(byte[]? bytes) => VersionedFile.Read(bytes, reader =>
-    {
-        var version = reader.ReadSingle();
-        var hasFlags = version >= OrthographicVersion;
-        return new CameraFile(
-            hasFlags && reader.ReadBoolean(),
-            hasFlags && reader.ReadBoolean(),
-            reader.ReadVector(),
-            reader.ReadVector(),
-            reader.ReadCounted(() => ReadKey(reader, version)));
-    });
+    public CameraFile(bool isSkillCamera, bool isOrtho, Vector3 startPosition, Vector3 startRotation, List<CameraKey> keys) =>
+        (IsSkillCamera, IsOrtho, StartPosition, StartRotation, Keys) = (isSkillCamera, isOrtho, startPosition, startRotation, keys);
 
-    public byte[] ToBytes() => VersionedFile.Write(writer =>
-    {
-        writer.Write(OrthographicVersion);
-        writer.Write(IsSkillCamera);
-        writer.Write(IsOrtho);
-        writer.WriteVector(StartPosition);
-        writer.WriteVector(StartRotation);
-        writer.WriteCounted(Keys, key =>
-        {
-            writer.Write(key.Seconds);
-            writer.Write((int)key.Shows);
-            writer.WriteVector(key.Position);
-            writer.WriteVector(key.Rotation);
-            writer.Write(key.HalfViewHeight);
-        });
-    });
+    private CameraFile() { }
 
-    private static CameraKey ReadKey(BinaryReader reader, float version) => new(
-        Seconds: reader.ReadSingle(),
-        Shows: version >= EventsVersion ? (enCameraShowTarget)reader.ReadInt32() : enCameraShowTarget.NORMAL,
-        Position: reader.ReadVector(),
-        Rotation: reader.ReadVector(),
-        HalfViewHeight: version >= OrthographicVersion ? reader.ReadSingle() : 0);
+    [Since(OrthographicVersion)] public bool IsSkillCamera { get; private set; }
+    [Since(OrthographicVersion)] public bool IsOrtho { get; private set; }
+    public Vector3 StartPosition { get; private set; }
+    public Vector3 StartRotation { get; private set; }
+    public List<CameraKey> Keys { get; private set; } = [];
 }

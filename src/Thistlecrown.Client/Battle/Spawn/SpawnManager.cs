@@ -32,6 +32,10 @@ public sealed partial class SpawnManager(InGameBase battle) : CGameObjectBase
     public int DeadMyCreatureCount => m_ListDeadMyCreature.Count;
     public int DeadEnemyCreatureCount => m_ListDeadEnemyCreature.Count;
 
+    /// <summary>What stands on the field and shows: the living of both sides, and the obstacles.</summary>
+    public IEnumerable<CCreatureBase> StandingUnits =>
+        AllListAllCreature.Concat(m_ListObstacle).Where(unit => !unit.IsDead && unit.baseGameObject != null && unit.baseGameObject.ActiveInTree);
+
     private IEnumerable<CCreatureBase> BothTeams => OurTeamCreature.Concat(OpponentCreature);
 
     private IEnumerable<CCreatureBase> Living => BothTeams.Where(unit => !unit.IsDead);

@@ -3,7 +3,6 @@ namespace Thistlecrown.Client;
 // Opens the windows that are declared beside their components (see WindowDeclaration).
 //
 // The windows of areas still to come, each to be declared as a static field of its component, like WorldMapWindow's:
-// TODO(modes): declare in AbyssRingWindow: new WindowDeclaration<AbyssRingWindow>(DUNGEON_ABYSSRING, PREFABS_UI_ABYSSRING, "AbyssRingWindow") { Mode = SetTransformType.Default, MakeWay = at => at.Manager.SetMainMenu_3DObject(false), Fill = (w, at) => w.Init(at.Answer as _stAbyssStageEnterAck), Open = (w, at) => w.OpenUI(at.Type), ClosesMenu = true }
 // TODO(modes): declare in DispatchWindow: new WindowDeclaration<DispatchWindow>(DISPATCHWINDOW, PREFABS_UI_DISPATCH, "DispatchWindow") { SetUp = (w, _) => w.Init(), MenuModels = false }
 // TODO(modes): declare in GuildRaidReward: new WindowDeclaration<GuildRaidReward>(GUILDRAIDREWARD, PREFABS_UI_GUILDRAID, "GuildRaidReward") { NewEachTime = true, SetUp = (w, _) => w.Init(), Fill = (w, at) => w.InitCard(at.Answer as _stShopBuyAck) }
 public sealed partial class UIControlManager

@@ -25,9 +25,6 @@ public sealed partial class DungeonEnterance
     {
         if (!Admits(source, m_AbyssRingButton, IsAbyssSwitchedOff ? GeneralText.Unavailable : GeneralText.AbyssClosed)) return;
 
-        // TODO(modes): delete the next line, which keeps the abyss ring locked.
-        if (MenuButton.ShowLocked()) return;
-
         var (team, power) = Account.CreatureTeam.AbyssStageBestOfTeamAttackPoint;
         if (Account.TeamAttackPoint >= power)
         {

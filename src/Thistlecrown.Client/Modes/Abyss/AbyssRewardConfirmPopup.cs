@@ -22,14 +22,18 @@ public sealed class AbyssRewardConfirmPopup : UIWindowPopup
 
     private DelegateOnceEventDone? OnOnceClosePopupEvent;
 
+    // A treasure box of the ring hides the ring until its callback runs, so there the back key must run it too.
+    private bool runsCallbackOnBack;
+
     /// <summary>Makes one under a parent, to be filled by <c>SetUI</c> and opened.</summary>
     public static AbyssRewardConfirmPopup? Create(SceneObject? parent) => UIResourceMgr.CreatePrefab<AbyssRewardConfirmPopup>(
         BUNDLELIST.PREFABS_UI_ABYSSRING, parent, nameof(AbyssRewardConfirmPopup), SetTransformType.OriginValue);
 
-    /// <summary>Shows the last row of a reward that is not a creature.</summary>
-    public void SetUI(int recvRewardID, DelegateOnceEventDone? OnCompletedEvent)
+    /// <summary>Shows the last row of a reward that is not a creature; <paramref name="runsOnBack"/> lets the back key act as OK.</summary>
+    public void SetUI(int recvRewardID, DelegateOnceEventDone? OnCompletedEvent, bool runsOnBack = false)
     {
         Prepare(OnCompletedEvent, asks: false);
+        runsCallbackOnBack = runsOnBack;
         CDATA_REWARD_NEW.LoadIfEmpty();
         contentLabel.SetShown(false);
         itemIcons.CloseUI();
@@ -65,6 +69,12 @@ public sealed class AbyssRewardConfirmPopup : UIWindowPopup
         base.OpenUI();
     }
 
+    public override void OnClickBack(SceneObject? source)
+    {
+        if (runsCallbackOnBack) Finish(OnOnceClosePopupEvent);
+        else base.OnClickBack(source);
+    }
+
     protected override void OnCreated()
     {
         PointerEvents.Of(confirmOKButton).Click = OnCloseEvent;
@@ -79,7 +89,7 @@ public sealed class AbyssRewardConfirmPopup : UIWindowPopup
 
     private void Prepare(DelegateOnceEventDone? callback, bool asks)
     {
-        OnOnceClosePopupEvent = callback;
+        (OnOnceClosePopupEvent, runsCallbackOnBack) = (callback, false);
         bigCompleteRewarditemIcons.SetShown(false);
         CompleteRewarditemIcons.SetShown(false);
         confirmOKButton.Active = !asks;

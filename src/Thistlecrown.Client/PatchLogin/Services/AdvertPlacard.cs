@@ -6,6 +6,9 @@ public sealed class AdvertPlacard : Component
     public const string TemplatePath = "Prefabs/AdvertPlacard";
     public const float Seconds = 4f;
 
+    /// <summary>The setting that, set to true, makes the placard fail to show, as a real advert may.</summary>
+    public const string FailsSetting = "adverts.fail";
+
     public AtlasSprite Gauge;
     public SceneObject SkipButton;
 

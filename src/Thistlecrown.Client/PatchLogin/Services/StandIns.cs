@@ -60,6 +60,10 @@ internal sealed class PlacardAdverts : IAdvertService
     {
         public bool IsLoaded => true;
 
-        public void Show() => AdvertPlacard.Show(happening => Listener(happening, ""));
+        public void Show()
+        {
+            if (Settings.Get(AdvertPlacard.FailsSetting).Equals("true", StringComparison.OrdinalIgnoreCase)) Listener(AdvertEvent.ShowFailed, "set to fail");
+            else AdvertPlacard.Show(happening => Listener(happening, ""));
+        }
     }
 }

@@ -5,7 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The ready window's list of owned creatures, four to a row; a tap picks or unpicks one.</summary>
 public sealed class RealTimePvPInfiniteScrollView : InfiniteListPopulator
 {
-    private const float ColumnWidth = 150;
+    // Four icons and their gaps fit the ready window's right panel.
+    public const float ColumnWidth = 124;
 
     public List<CreatureItemInfo> _UseCreatureList = [];
 

@@ -87,7 +87,7 @@ public sealed class BannerTemplates : IContentSource
             Column(
                 Row(caption, Label(out gauge.HpPercentage, TextStyle.Small).Text("100.00%").Right().Width(88)),
                 Gauge(hue).Child("Fill", out gauge.GaugeSprite)).Gap(0))
-        .Gap(6).Pad(14, 6).On("panel").Size(416, 68).Dock(Pivot.Bottom, BossBarX, -2);
+        .Gap(6).Pad(14, 6).On("panel").Size(416, 68).Yields().Dock(Pivot.Bottom, BossBarX, -2);
 
     private static Template GuildGauge() => Element<BossGaugeGuildRaidUI>("BossGaugeGuildRaidUI", gauge =>
         BossBar(gauge, "gold", Label(out gauge._pointLabel, TextStyle.Accent).Left()

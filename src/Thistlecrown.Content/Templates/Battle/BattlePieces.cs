@@ -9,6 +9,9 @@ internal static class BattlePieces
         public Piece InAtlas(string name) =>
             piece.With<AtlasSprite>(sprite => (sprite.AtlasName, sprite.Atlas) = (name, Asset.Link<Atlas>(nameof(BUNDLELIST.ATLAS), name)));
 
+        /// <summary>Fades while a unit stands under it.</summary>
+        public Piece Yields() => piece.With<Widget>().With<PanelYield>();
+
         /// <summary>Has its tweens follow the game speed, as the timers that end a banner do.</summary>
         public Piece OnGameClock() => piece.WhenPlaced(_ =>
         {

@@ -13,12 +13,12 @@ public sealed class HudTemplates : IContentSource
     private static Template Hud() => Window<BattleUI>("BattleUI", Depths.Hud, hud => Screen(
         StageBar(hud).Into(ref hud.TopUIGameObject),
         ArenaBar(hud).Into(ref hud.TopUIGameObject).Hidden(),
-        Weather(hud).Dock(Pivot.TopLeft, 0, 60),
-        Stack(IconButton(out hud.chatButton, "chat")).Dock(Pivot.TopRight, 0, 60),
+        Weather(hud).Yields().Dock(Pivot.TopLeft, 0, 60),
+        Stack(IconButton(out hud.chatButton, "chat")).Yields().Dock(Pivot.TopRight, 0, 60),
         Ticker(hud).Dock(Pivot.Bottom, 0, 124),
         Tag(out hud._FriendRaidNewMarkLabel, "red", 168).As(out hud._FriendRaidNewMark).Dock(Pivot.TopRight, 64, 74).Pulse(1.05f),
         Label(out hud.m_FlowLbl).Width(640).Dock(Pivot.Bottom, 0, 168),
-        Stack(TurnOrder(hud).As(out hud.m_AttackOrderGo)).Named("Order").Dock(Pivot.BottomLeft),
+        Stack(TurnOrder(hud).As(out hud.m_AttackOrderGo)).Named("Order").Yields().Dock(Pivot.BottomLeft),
         DangerButton(out hud._RepeatBattleButton, out hud._RepeatBattleButtonLabel, "repeat").Size(232, 60).Dock(Pivot.Top, 0, 58),
         Controls(hud),
         Anchor().Add(UnitTemplates.CreatureTip(out hud.m_ToolTipCreatureUI).Hidden()).At(0, 36),
@@ -26,27 +26,28 @@ public sealed class HudTemplates : IContentSource
 
     private static Piece StageBar(BattleUI hud) => Screen(
         Plate(Label(out hud.m_StageContentLbl, TextStyle.Body with { Size = 22 }).Text("VS"))
-            .Width(320).Dock(Pivot.TopLeft, 0, -4),
+            .Width(320).Yields().Dock(Pivot.TopLeft, 0, -4),
         Plate(Label(out hud.m_RemainTurnLbl, TextStyle.Heading).Center(), Rounds(out hud.m_CurrentTurnLbl, out hud.m_TotalTurnLbl))
-            .Width(224).Dock(Pivot.Top, 0, -4),
+            .Width(224).Yields().Dock(Pivot.Top, 0, -4),
         Row(Loot(hud), IconButton(out hud.uiCameraButton, "camera"), IconButton(out hud.uiButtonPasue, "pause"))
-            .Dock(Pivot.TopRight, 0, -4))
+            .Yields().Dock(Pivot.TopRight, 0, -4))
         .Named("StageBar");
 
     private static Piece ArenaBar(BattleUI hud) => Screen(
         Part(out hud.m_pvpBattleGauge, TeamGauges).Named("TeamGauges"),
-        Plate(Rounds(out hud.m_CurrentPvpTurnLbl, out hud.m_TotalPvpTurnLbl)).Width(136).Dock(Pivot.Top, 0, -4),
-        Row(IconButton(out hud.uiCameraPvpButton, "camera"), IconButton(out hud.uiButtonPvpPasue, "pause")).Dock(Pivot.TopRight, 0, -4))
+        Plate(Rounds(out hud.m_CurrentPvpTurnLbl, out hud.m_TotalPvpTurnLbl)).Width(136).Yields().Dock(Pivot.Top, 0, -4),
+        Row(IconButton(out hud.uiCameraPvpButton, "camera"), IconButton(out hud.uiButtonPvpPasue, "pause")).Yields()
+            .Dock(Pivot.TopRight, 0, -4))
         .Named("ArenaBar");
 
     /// <summary>Each team's leader, name and health as a whole, the player's on the left.</summary>
     private static Piece TeamGauges(PVP_BattleUI_Top? bar) => Screen(
         Plate(Portrait(out bar!.m_pMyCreature, 48),
                 Column(Label(out bar.m_MyName, TextStyle.Body).Left(), Gauge(out bar.m_MyHpGage, "green", 16).Width(300)).Gap(0).Wide())
-            .Width(400).Height(64).Dock(Pivot.TopLeft, 0, -4),
+            .Width(400).Height(64).Yields().Dock(Pivot.TopLeft, 0, -4),
         Plate(Column(Label(out bar.m_EnemyName, TextStyle.Body).Right(), Gauge(out bar.m_EnemyHpGage, "red", 16).Width(300)).Gap(0).Wide(),
                 Portrait(out bar.m_pEnemyCreature, 48))
-            .Width(400).Height(64).Dock(Pivot.TopRight, 128, -4));
+            .Width(400).Height(64).Yields().Dock(Pivot.TopRight, 128, -4));
 
     private static Piece Plate(params Piece[] content) => Row(content).Gap(0).Pad(20, 0).On("panel").Height(BarHeight);
 
@@ -87,7 +88,7 @@ public sealed class HudTemplates : IContentSource
         var speed = Button("violet").Named("Speed").As(out hud.m_SpeedButton).Size(88, 60).Over(Bubble(out hud.GameSpeedTextBubbleGo));
         var endTurn = Button("gold").Named("EndTurn").As(out hud.m_EndTurnButton).Size(140, 60).Hidden();
         var summon = Button("green").Named("Summon").As(out hud.m_SummonButton).Size(140, 60).Hidden();
-        return Row(Column(summon, endTurn), auto, speed, SkillButton(hud)).Gap(10).Bottom().Dock(Pivot.BottomRight);
+        return Row(Column(summon, endTurn), auto, speed, SkillButton(hud)).Gap(10).Bottom().Yields().Dock(Pivot.BottomRight);
     }
 
     private static Piece SkillButton(BattleUI hud) => Part(out hud.m_pSkillButton, button =>

@@ -62,11 +62,12 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
                         .Hidden()).Named("background")).Size(120, 130).Named($"Pick{i}").Into(ref w._selecteCreatures))).Gap(6),
                 Label(out w.lblLeft_textBottom, TextStyle.Small).Hidden()).Width(680).Tall(),
             Panel(
-                Row(Counter("team", out w.lblRight_SLotCount_CurrCntLbl, 120), Label(TextStyle.Muted).Text("/"),
-                    Label(out w.lblRight_SLotCount_MaxCntLbl, TextStyle.Muted), Spacer(),
+                Row(Counter("team", out w.lblRight_SLotCount_CurrCntLbl, 120), Label(TextStyle.Muted).Text("/").Width(16),
+                    Label(out w.lblRight_SLotCount_MaxCntLbl, TextStyle.Muted).Left().Width(64), Spacer(),
                     Button(out w.goRight_ButtonSort, out w.goRight_ButtonSortLabel, "sort").Named("LiveSort").Size(180, 52)).Wide(),
                 Stack(
-                    Recycler(out w.infinitilistPopulator, CreatureCell).Fill().Child("Grid", grid => grid.At(-225, 0))
+                    Recycler(out w.infinitilistPopulator, CreatureCell).Fill()
+                        .Child("Grid", grid => grid.At(-1.5f * RealTimePvPInfiniteScrollView.ColumnWidth, 0))
                         .Over(Label(out w.lblRight_NoItemLbl, TextStyle.Heading with { Color = Palette.Lilac })),
                     Panel(Button(out w.goRight_SortButtonGrade, out w.goRight_SortButtonGradeLabel).Named("LiveSortGrade").Add(SortMark(out _)),
                             Button(out w.goRight_SortButtonClass, out w.goRight_SortButtonClassabel).Named("LiveSortClass").Add(SortMark(out _)),

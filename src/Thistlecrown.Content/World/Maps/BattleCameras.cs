@@ -5,8 +5,11 @@ namespace Thistlecrown.Content;
 /// <summary>The battle camera and its animation files.</summary>
 public sealed class BattleCameras : IContentSource
 {
-    /// <summary>How large figures and their effects are on the field: small enough that a face shows over the head in front.</summary>
-    public const float FigureScale = 0.76f;
+    /// <summary>
+    /// How large figures and their effects are on the field: small enough that every figure keeps within its cell's width, and that no
+    /// head meets the head of a unit in a neighbouring cell in any of the three views.
+    /// </summary>
+    public const float FigureScale = 0.56f;
 
     /// <summary>Sinks and leans in on the field.</summary>
     public const string Loom = "BossCamera_Loom";
@@ -35,10 +38,10 @@ public sealed class BattleCameras : IContentSource
     public void Register(ContentBuild build)
     {
         build.Template(BUNDLELIST.BATTLE_CAMERA, MainCamera);
-        foreach (var (name, keys) in SkillCameras) Add(build, name, new(IsSkillCamera: true, IsOrtho: true, default, default, [.. keys]));
+        foreach (var (name, keys) in SkillCameras) Add(build, name, new(isSkillCamera: true, isOrtho: true, default, default, [.. keys]));
 
         var start = Key(0, 8, 6, 40, 0, CMain3DCamera.DefaultSize);
-        Add(build, Opening, new(IsSkillCamera: false, IsOrtho: true, start.Position, start.Rotation,
+        Add(build, Opening, new(isSkillCamera: false, isOrtho: true, start.Position, start.Rotation,
         [
             Key(1.2f, 13, 6, 36, 12, 5) with { Shows = OPPONENTTEAM },
             Key(1.4f, 14, 7.5f, 30, 18, 3.6f) with { Shows = BOSS },

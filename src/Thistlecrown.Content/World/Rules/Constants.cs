@@ -23,12 +23,17 @@ public sealed class Constants : IContentSource
 
         // Creatures and the shop.
         [Hero_Decompound_Price] = 1000, [Shop_Summon_High_Grade] = 4, [Shop_Summon_High_Quility] = 2,
+        [Adv_Shop_Ten_Hero_CoolTime] = 60 * Minute, [Adv_Shop_HeroCoin_CoolTime] = 4 * 60 * Minute, [Adv_Shop_Item_CoolTime] = 60 * Minute,
+        [Adv_Shop_Key_CoolTime] = 30 * Minute,
 
         // The arena and the daily dungeon.
         [PvP_Ticket_Max] = 5, [PvP_Ticket_ChargeTime] = 20 * Minute, [PvP_QuickEnterance] = 20, [Adv_Battle_Key_CoolTime] = 4 * 60 * Minute,
         [DailyStage_Entercount] = 5, [DailyStage_FirstDiacount] = 50, [DailyStage_SecondDiacount] = 100,
         [Adv_InfiniteTower_Clear_CoolTime] = 10 * Minute, [Adv_FriendRaid_Create_CoolTime] = 30 * Minute,
         [Adv_FriendRaid_Reward_CoolTime] = 30 * Minute, [Adv_Trial_Key_CoolTime] = 30 * Minute,
+
+        // The abyss ring's and the dispatches' adverts.
+        [Adv_Arena_Key_CoolTime] = 30 * Minute, [Adv_Dispatch_Reward_CoolTime] = 30 * Minute,
 
         // Friends and chat.
         [Friends_Max] = 30, [Friends_Send_Max] = 20, [Friends_Delete_Max] = 20, [Friends_Recm_Retry] = 10,

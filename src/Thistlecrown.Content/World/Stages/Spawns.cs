@@ -9,11 +9,12 @@ public static class Spawns
 
     // Against heroes of the same strength, as shares of attack, defence and health.
     private static readonly Rank Common = new(0.9f, 0.8f, 0.85f, Scale: 1);
-    private static readonly Rank Champion = new(1.05f, 1, 1.9f, Scale: 1.25f);
+    // A champion stands out, yet keeps within its cell.
+    private static readonly Rank Champion = new(1.05f, 1, 1.9f, Scale: 1.15f);
     private static readonly Rank Boss = new(1.45f, 0.6f, 5, Scale: 1);
 
-    /// <summary>Each of its blows sweeps much of the board.</summary>
-    private static readonly Rank FixedBoss = new(0.95f, 0.8f, 7, Scale: 1.25f);
+    /// <summary>Each of its blows sweeps much of the board. It fills the lair of cells around its own.</summary>
+    private static readonly Rank FixedBoss = new(0.95f, 0.8f, 7, Scale: 1.95f);
 
     /// <summary>The spawn row of a monster or boss with its own skills. A boss that never moves covers the cells around its own.</summary>
     public static DATA_SPAWN Monster(_enPatternID pattern, int cell, Form form, float strength, bool isChampion = false)

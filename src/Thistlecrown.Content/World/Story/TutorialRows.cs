@@ -12,8 +12,8 @@ public sealed class TutorialRows : IContentSource
     /// </summary>
     private static readonly _enTutorialLevel[] SwitchedOff =
     [
-        // TODO(modes): take each pair out of this list with its content: abyss ring, dispatch.
-        Tutorial_23, Tutorial_24, Tutorial_35, Tutorial_36,
+        // TODO(modes): take the dispatch's pair out of this list with its content.
+        Tutorial_35, Tutorial_36,
     ];
 
     public void Register(ContentBuild build) => build.Rows(

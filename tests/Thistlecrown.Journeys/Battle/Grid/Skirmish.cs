@@ -45,6 +45,9 @@ public sealed class Skirmish
 
     public CCreatureBase Foe(int x, int y, int move = 3, int reach = 1) => Unit(enCreatureType.OPPONENT, x, y, move, reach);
 
+    /// <summary>A unit with the bars and icons over it, as a team's creature has.</summary>
+    public CCreatureBase Shown(enCreatureType side, int x, int y) => Unit(side, x, y, 3, 1, enCreatureSubType.CREATURE);
+
     /// <summary>Makes it a unit's turn, as far as the grid and the AI can tell.</summary>
     public void TurnOf(CCreatureBase unit)
     {
@@ -53,7 +56,7 @@ public sealed class Skirmish
         Grid.SetDrawMoveTile(unit);
     }
 
-    private CCreatureWarrior Unit(enCreatureType side, int x, int y, int move, int reach)
+    private CCreatureWarrior Unit(enCreatureType side, int x, int y, int move, int reach, enCreatureSubType kind = enCreatureSubType.PASSIVE)
     {
         var row = new DATA_CREATURE_NEWVER { m_szResourceName = Roster.Goblin.AtGrade(1).Resource, m_iMoveRange = move };
         var spawn = new MonsterSpawnData
@@ -65,7 +68,7 @@ public sealed class Skirmish
             m_pAddCreatureAblilty = { m_fAttackPoint = 100, m_fHP = 1000, m_fDefencePoint = 2500 },
         };
         var unit = new CCreatureWarrior();
-        unit.Init(enCreatureType.OPPONENT, enCreatureSubType.PASSIVE, spawn.bosstype,
+        unit.Init(enCreatureType.OPPONENT, kind, spawn.bosstype,
             x, y, 0, FirstId + units++, row, 0, spawn, null, null);
         typeof(CCreatureBase).GetProperty(nameof(unit.CreatureTypeOfUser))!.SetValue(unit, side);
         Battle.spawnManager.AllListAllCreature.Add(unit);

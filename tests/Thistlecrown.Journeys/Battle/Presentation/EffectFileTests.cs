@@ -18,7 +18,8 @@ public sealed class EffectFileTests
     public void Each_version_has_its_own_fields(float version)
     {
         var file = new CreatureEffectFile();
-        file.Read(Sample(version));
+        file.ReadFrom(Sample(version));
+        Assert.Equal(Sample(version, "A/EFFECT/B/Effect/"), file.ToBytes(version));
 
         var cue = Assert.Single(file.Effects["Attack"]);
         Assert.Equal(("Spark", "A/EFFECT/B/Effect/", "A_EFFECT_B", 0.25f, "clang"),
@@ -36,7 +37,7 @@ public sealed class EffectFileTests
     public void What_is_written_is_the_newest_layout()
     {
         var file = new CreatureEffectFile();
-        file.Read(Sample(1.08f));
+        file.ReadFrom(Sample(1.08f));
         Assert.Equal(Sample(1.08f, "A/EFFECT/B/Effect/"), file.ToBytes());
     }
 
@@ -45,10 +46,10 @@ public sealed class EffectFileTests
     {
         object[] block = ["Attack", 1, 7, "Swing", "Sound/FX", 0.3f, 2f, 0.5f, 1];
         var (twice, cut) = (new CreatureSoundFile(), new CreatureSoundFile());
-        Assert.Throws<InvalidDataException>(() => twice.Read(Bytes([1f, 2, .. block, .. block])));
-        Assert.Throws<EndOfStreamException>(() => cut.Read(Bytes([1f, 2, .. block, "Move", 1, 0])));
+        Assert.Throws<InvalidDataException>(() => twice.ReadFrom(Bytes([1f, 2, .. block, .. block])));
+        Assert.Throws<EndOfStreamException>(() => cut.ReadFrom(Bytes([1f, 2, .. block, "Move", 1, 0])));
 
-        Assert.Equal([new("Swing", 0.3f, 2, 0.5f, Loops: true) { Index = 7 }], Assert.Single(twice.Sounds).Value);
+        Assert.Equal([new("Swing", 0.3f, 2, 0.5f, loops: true) { Index = 7 }], Assert.Single(twice.Sounds).Value);
         Assert.Equal(twice.ToBytes(), cut.ToBytes());
     }
 

@@ -3,8 +3,6 @@ namespace Thistlecrown.Client;
 /// <summary>Lists the obstacles and skill tiles of a stage, from the table or from an obstacle spawn file.</summary>
 public sealed class LoadEtcObjectSpawnManager
 {
-    private const int Version = 0;
-
     /// <summary>Null when the stage has none.</summary>
     public EtcObjectSpawnData[]? LoadEtcObjectSpawn(DATA_MAP_STAGE stage)
     {
@@ -16,19 +14,7 @@ public sealed class LoadEtcObjectSpawnManager
     public EtcObjectSpawnData[] LoadSpawnData(List<DATA_OBJECT_SPAWN> rows) =>
         [.. rows.Select(row => new EtcObjectSpawnData(row.iObjectID, row.iLocation, row.iRotate))];
 
-    public EtcObjectSpawnData[]? SpawnData(BinaryReader reader) => reader.ReadInt32() == Version ? LoadSpawnDataVer_0(reader) : null;
+    public EtcObjectSpawnData[]? SpawnData(BinaryReader reader) => EtcObjectSpawnFile.Read(reader)?.Objects;
 
-    public EtcObjectSpawnData[]? LoadSpawnDataVer_0(BinaryReader reader) =>
-        reader.ReadEntries(() => new EtcObjectSpawnData(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()));
-
-    public static byte[] ToBytes(IReadOnlyCollection<EtcObjectSpawnData> objects) => VersionedFile.Write(writer =>
-    {
-        writer.Write(Version);
-        writer.WriteCounted(objects, entry =>
-        {
-            writer.Write(entry.m_ObjectID);
-            writer.Write(entry.m_SpawnPosition);
-            writer.Write(entry.m_SpawnRotation);
-        });
-    });
+    public EtcObjectSpawnData[]? LoadSpawnDataVer_0(BinaryReader reader) => EtcObjectSpawnFile.Read(reader, 0)?.Objects;
 }

@@ -27,46 +27,15 @@ public sealed class LoadMonsterSpawnManager
         if (stage.m_enMapStage != _enMapStage.TEST_STAGE) return null;
 
         var file = BattleResourceManager.instance.LoadResrouceText($"{TestStageBundle},{TestStageFile}", RootInfoPath.StageInfo);
-        return VersionedFile.Read(file?.GetBytes(), SpawnData);
+        return MonsterSpawnFile.Read(file?.GetBytes())?.Monsters;
     }
 
-    public MonsterSpawnData[]? SpawnData(BinaryReader reader) => reader.ReadInt32() switch
-    {
-        0 => LoadSpawnDataVer_0(reader),
-        1 => LoadSpawnDataVer_1(reader),
-        _ => null,
-    };
+    /// <summary>The monsters of a spawn file; null when it is damaged or of a version that can't be read.</summary>
+    public MonsterSpawnData[]? SpawnData(BinaryReader reader) => MonsterSpawnFile.Read(reader)?.Monsters;
 
-    public MonsterSpawnData[]? LoadSpawnDataVer_0(BinaryReader reader) => reader.ReadEntries(() => ReadEntry(reader));
+    public MonsterSpawnData[]? LoadSpawnDataVer_0(BinaryReader reader) => MonsterSpawnFile.Read(reader, 0)?.Monsters;
 
-    public MonsterSpawnData[]? LoadSpawnDataVer_1(BinaryReader reader) => reader.ReadEntries(() =>
-    {
-        var monster = ReadEntry(reader);
-        monster.fCreatureScale = reader.ReadSingle();
-        monster.passiveSkill_0 = reader.ReadInt32();
-        monster.monsterSkill_0 = reader.ReadInt32();
-        monster.monsterSkill_1 = reader.ReadInt32();
-        return monster;
-    });
-
-    /// <summary>A spawn file of the latest version.</summary>
-    public static byte[] ToBytes(IReadOnlyCollection<MonsterSpawnData> monsters) => VersionedFile.Write(writer =>
-    {
-        writer.Write(1);
-        writer.WriteCounted(monsters, monster =>
-        {
-            writer.Write(monster.CreatureID);
-            writer.Write(monster.SpawnPosition);
-            writer.Write((byte)monster.bosstype);
-            writer.Write((int)monster.AddCreatureAblilty.m_fAttackPoint);
-            writer.Write((int)monster.AddCreatureAblilty.m_fDefencePoint);
-            writer.Write((int)monster.AddCreatureAblilty.m_fHP);
-            writer.Write(monster.fCreatureScale);
-            writer.Write(monster.passiveSkill_0);
-            writer.Write(monster.monsterSkill_0);
-            writer.Write(monster.monsterSkill_1);
-        });
-    });
+    public MonsterSpawnData[]? LoadSpawnDataVer_1(BinaryReader reader) => MonsterSpawnFile.Read(reader, 1)?.Monsters;
 
     private MonsterSpawnData[]? MonstersOf(DATA_MAP_STAGE stage, bool firstWave)
     {
@@ -76,14 +45,6 @@ public sealed class LoadMonsterSpawnManager
             .ToList();
         return rows.Count > 0 ? LoadSpawnData(rows) : null;
     }
-
-    private static MonsterSpawnData ReadEntry(BinaryReader reader) => new()
-    {
-        CreatureID = reader.ReadInt32(),
-        SpawnPosition = reader.ReadInt32(),
-        bosstype = (MonsterType)reader.ReadByte(),
-        m_pAddCreatureAblilty = { m_fAttackPoint = reader.ReadInt32(), m_fDefencePoint = reader.ReadInt32(), m_fHP = reader.ReadInt32() },
-    };
 
     private static MonsterSpawnData FromRow(DATA_SPAWN row) => new()
     {

@@ -1,55 +1,27 @@
 namespace Thistlecrown.Client;
 
 /// <summary>One sound of an animation. It is cut off at the end of its lifetime, or when the next animation starts.</summary>
-public sealed record SoundCue(string SoundName, float StartTime, float LifeTime = 2, float Volume = 1, bool Loops = false)
+public sealed partial record SoundCue
 {
     /// <summary>Stands for the bundle of effect sounds.</summary>
     public const string CommonDirectory = "Sound/FX/";
 
+    public SoundCue(string soundName, float startTime, float lifeTime = 2, float volume = 1, bool loops = false) =>
+        (SoundName, StartTime, LifeTime, Volume, Loops) = (soundName, startTime, lifeTime, volume, loops);
+
     public int Index { get; init; }
-    public string Directory { get; init; } = CommonDirectory;
+    public string SoundName { get; init; }
+    [ReadThrough(typeof(UtilFunc), nameof(UtilFunc.Redirectory))] public string Directory { get; init; } = CommonDirectory;
+    public float StartTime { get; init; }
+    public float LifeTime { get; init; }
+    public float Volume { get; init; }
+    [StoredAs(typeof(int))] public bool Loops { get; init; }
 }
 
-/// <summary>A creature's sound file: the sounds of each animation.</summary>
-public sealed class CreatureSoundFile
+/// <summary>A creature's sound file: the sounds of each animation. Its version is read, and changes nothing.</summary>
+[BinaryFile(1f)]
+public sealed partial class CreatureSoundFile
 {
-    private const float Version = 1f;
-
+    /// <summary>When a file is cut short or names an animation twice, the blocks before the fault stay.</summary>
     public OrderedDictionary<string, List<SoundCue>> Sounds { get; } = [];
-
-    /// <summary>Adds the blocks of a file. When it is cut short or names an animation twice, the blocks before the fault stay.</summary>
-    public void Read(byte[] bytes)
-    {
-        using var reader = new BinaryReader(new MemoryStream(bytes));
-        reader.ReadSingle();
-        reader.ReadBlocks(Sounds, () => reader.ReadCounted(() => ReadCue(reader)));
-    }
-
-    public byte[] ToBytes() => VersionedFile.Write(writer =>
-    {
-        writer.Write(Version);
-        writer.WriteBlocks(Sounds, cues => writer.WriteCounted(cues, cue => WriteCue(writer, cue)));
-    });
-
-    private static SoundCue ReadCue(BinaryReader reader) => new("", 0)
-    {
-        Index = reader.ReadInt32(),
-        SoundName = reader.ReadString(),
-        Directory = UtilFunc.Redirectory(reader.ReadString()),
-        StartTime = reader.ReadSingle(),
-        LifeTime = reader.ReadSingle(),
-        Volume = reader.ReadSingle(),
-        Loops = reader.ReadInt32() != 0,
-    };
-
-    private static void WriteCue(BinaryWriter writer, SoundCue cue)
-    {
-        writer.Write(cue.Index);
-        writer.Write(cue.SoundName);
-        writer.Write(cue.Directory);
-        writer.Write(cue.StartTime);
-        writer.Write(cue.LifeTime);
-        writer.Write(cue.Volume);
-        writer.Write(cue.Loops ? 1 : 0);
-    }
 }

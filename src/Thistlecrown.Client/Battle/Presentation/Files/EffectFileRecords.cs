@@ -22,7 +22,7 @@ public enum EffectAttachMode
 }
 
 /// <summary>One particle object of an animation: a template, switched on after a start time for a lifetime.</summary>
-public sealed record EffectCue(string EffectName, float StartTime, float LifeTime)
+public sealed partial record EffectCue
 {
     /// <summary>
     /// Names the bundle of skill effects. The capitals keep the first "EFFECT" from being dropped from the bundle's name.
@@ -31,20 +31,30 @@ public sealed record EffectCue(string EffectName, float StartTime, float LifeTim
 
     public const string CommonDirectory = "PREFABS/EFFECT/COMMON/Effect/";
 
+    public EffectCue(string effectName, float startTime, float lifeTime) =>
+        (EffectName, StartTime, LifeTime) = (effectName, startTime, lifeTime);
+
     public int EditorIndex { get; init; }
-    public string Directory { get; init; } = CommonDirectory;
+    public string EffectName { get; init; }
+    [ReadThrough(typeof(UtilFunc), nameof(UtilFunc.Redirectory))] public string Directory { get; init; } = CommonDirectory;
     public Vector3 Position { get; init; }
     public Vector3 Euler { get; init; }
 
     /// <summary>Stored, but not applied.</summary>
     public Vector3 Scale { get; init; } = Vector3.One;
 
-    public EffectAttachMode AttachMode { get; init; }
+    public float StartTime { get; init; }
+    public float LifeTime { get; init; }
+
+    /// <summary>Stored by one version alone, and read by nothing.</summary>
+    [Only(CreatureEffectFile.SpareFlagVersion)] public bool SpareFlag { get; init; }
+
+    [Since(CreatureEffectFile.AttachModeVersion)] public EffectAttachMode AttachMode { get; init; }
 
     /// <summary>0 ends the effect with its lifetime; anything else keeps it on until it is stopped.</summary>
-    public int PlayType { get; init; }
+    [Since(CreatureEffectFile.PlayTypeVersion)] public int PlayType { get; init; }
 
-    public EffectBone? Bone { get; init; }
+    [Flagged] public EffectBone? Bone { get; init; }
     public string SoundName { get; init; } = "";
     public float SoundSyncTime { get; init; }
     public string SoundDirectory { get; init; } = "";
@@ -53,16 +63,22 @@ public sealed record EffectCue(string EffectName, float StartTime, float LifeTim
 }
 
 /// <summary>An object of a model, with the place that it gets when it has to be made.</summary>
-public sealed record EffectNode(string Name, Vector3 Position = default, Vector3 Euler = default);
+public sealed partial record EffectNode(
+    string Name,
+    [Since(CreatureEffectFile.BonePathVersion)] Vector3 Position = default,
+    [Since(CreatureEffectFile.BonePathVersion)] Vector3 Euler = default);
 
 /// <summary>What an effect attaches to, and the way there from the model's root, for a model that lacks it.</summary>
-public sealed record EffectBone(EffectNode Node, IReadOnlyList<EffectNode> Path)
+public sealed partial record EffectBone(EffectNode Node, [Since(CreatureEffectFile.BonePathVersion)] IReadOnlyList<EffectNode> Path)
 {
     public EffectBone(string name) : this(new(name), []) { }
 }
 
 /// <summary>A moment at which a hit lands. Its path, such as "/MeshRender/Hand", leads from the model's root to a launch point.</summary>
-public sealed record HitStep(float Time, string? Path = null);
+public sealed partial record HitStep(float Time, [Since(CreatureEffectFile.StepPathVersion), Flagged(1)] string? Path = null);
 
 /// <summary>The hits of an animation, and the moment at which its cut-in holds them up, if it has one.</summary>
-public sealed record HitTiming(IReadOnlyList<HitStep> Steps, bool HasDirecting = false, float DirectingTime = 0);
+public sealed partial record HitTiming(
+    [ItemsLast] IReadOnlyList<HitStep> Steps,
+    [Since(CreatureEffectFile.DirectingVersion)] bool HasDirecting = false,
+    [Since(CreatureEffectFile.DirectingVersion)] float DirectingTime = 0);

@@ -32,7 +32,7 @@ public sealed partial class CreatureSkillEffectAnimaition
         var file = new CreatureEffectFile();
         try
         {
-            file.Read(asset.GetBytes());
+            file.ReadFrom(asset.GetBytes());
         }
         finally
         {
@@ -50,7 +50,7 @@ public sealed partial class CreatureSkillEffectAnimaition
         var file = new CreatureSoundFile();
         try
         {
-            file.Read(asset.GetBytes());
+            file.ReadFrom(asset.GetBytes());
         }
         finally
         {

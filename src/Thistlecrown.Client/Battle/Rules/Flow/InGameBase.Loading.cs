@@ -144,8 +144,10 @@ public partial class InGameBase
                 _PvpResultUI = CreateWindow<PVP_Result_Win>(EnumBattleUI.PvpResultUI);
                 if (_PvpResultUI != null) _PvpResultUI.CloseUI();
                 break;
-
-                // TODO(modes): create and close _AbyssRingResultUI (AbyssRing: AbyssRingResultUI).
+            case _enContentsType.AbyssRing:
+                _AbyssRingResultUI = CreateWindow<AbyssRingResultUI>(EnumBattleUI.AbyssRingResultUI);
+                if (_AbyssRingResultUI != null) _AbyssRingResultUI.CloseUI();
+                break;
         }
     }
 

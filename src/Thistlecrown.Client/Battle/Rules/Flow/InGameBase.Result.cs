@@ -128,8 +128,9 @@ public partial class InGameBase
             case _enContentsType.PvPStage when _PvpResultUI != null && answer is _stBattleLosesAck lost:
                 _PvpResultUI.SetData(lost);
                 break;
-
-                // TODO(modes): AbyssRing: _AbyssRingResultUI.SetResult(answer as _stAbyssStageEndAck).
+            case _enContentsType.AbyssRing when _AbyssRingResultUI != null:
+                _AbyssRingResultUI.SetResult(answer as _stAbyssStageEndAck);
+                break;
         }
     }
 }

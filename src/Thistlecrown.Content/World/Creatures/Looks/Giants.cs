@@ -6,7 +6,8 @@ namespace Thistlecrown.Content;
 /// <summary>The bosses.</summary>
 internal static class Giants
 {
-    private const float Size = 1.35f;
+    /// <summary>A wandering boss stands on one cell, so its figure keeps within that cell's width; a boss in a lair is scaled up.</summary>
+    private const float Size = 0.86f;
 
     public static Figure Ogre()
     {

@@ -1,0 +1,57 @@
+namespace Thistlecrown.Client;
+
+/// <summary>
+/// Fades a panel of the battle screen while a unit stands under it. The camera frames the unit whose turn it is, so the field's first
+/// and last rows and columns often lie under the screen's edges, where the panels are.
+/// </summary>
+public sealed class PanelYield : Component
+{
+    /// <summary>How faint a panel turns over a unit: still there to press, no longer in the way.</summary>
+    public const float YieldedAlpha = 0.2f;
+
+    private const float FadesPerSecond = 6;
+
+    /// <summary>How far a unit's bar hangs below its feet, in world units; a figure reaches out half a cell to either side.</summary>
+    private const float Reach = 0.35f;
+
+    private readonly List<Rect> parts = [];
+    private Widget? widget;
+
+    protected override void OnFrame()
+    {
+        if (widget == null) widget = Owner.GetOrAdd<Widget>();
+        var target = IsOverAUnit() ? YieldedAlpha : 1;
+        if (widget.Alpha != target) widget.Alpha = Maths.Approach(widget.Alpha, target, FadesPerSecond * Clock.RealDelta);
+    }
+
+    private bool IsOverAUnit()
+    {
+        var (battle, camera, eye) = (InGameBase.Current, SceneCamera.ForLayer(Owner.Layer), SceneCamera.Main);
+        if (battle == null || battle.IsLoading || camera == null || eye == null || !eye.IsOrthographic) return false;
+        FindShownParts(camera);
+        return parts.Count > 0 && battle.spawnManager.StandingUnits.Select(unit => BoxOf(unit, eye))
+            .Any(box => parts.Exists(part => !part.Intersect(box).IsEmpty));
+    }
+
+    // What the panel shows, part by part. A panel that only holds its parts is laid out around room for some that may be hidden.
+    private void FindShownParts(SceneCamera camera)
+    {
+        parts.Clear();
+        if (widget is SpriteWidget) parts.Add(Geometry.OnScreen(widget.LocalRect, Owner, camera));
+        foreach (var part in Owner.Children)
+        {
+            if (part.Active && Geometry.BoundsOf(part, Owner) is { } bounds) parts.Add(Geometry.OnScreen(bounds, Owner, camera));
+        }
+    }
+
+    /// <summary>The screen pixels from a unit's bar at its feet up to the top of its head, one cell wide.</summary>
+    public static Rect BoxOf(CCreatureBase unit, SceneCamera camera)
+    {
+        var feet = unit.baseGameObject.Position;
+        var head = unit.creatureHUD != null ? unit.creatureHUD.Owner.Position : feet;
+        var (low, high) = (camera.WorldToScreen(feet - camera.Owner.Up * Reach), camera.WorldToScreen(head));
+        var side = camera.WorldToScreen(feet + camera.Owner.Right).X - camera.WorldToScreen(feet).X;
+        return Rect.Between(new(MathF.Min(low.X, high.X) - side, MathF.Min(low.Y, high.Y)),
+            new(MathF.Max(low.X, high.X) + side, MathF.Max(low.Y, high.Y)));
+    }
+}

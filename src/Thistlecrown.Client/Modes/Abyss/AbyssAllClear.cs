@@ -1,0 +1,38 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Client;
+
+/// <summary>Celebrates the last treasure of the ring; its way out appears after a moment.</summary>
+public sealed class AbyssAllClear : UIWindow
+{
+    public TextLabel _celebrateLabel;
+    public TextLabel _abyssTitleComplteLabel;
+    public TextLabel _abyssResetLabel;
+    public TextLabel _closeLabel;
+    public SceneObject _exitButton;
+    public float _showExitButtonTime = 1.5f;
+
+    public void SetUI(int remainCount)
+    {
+        _abyssResetLabel.SetShown(remainCount > 0);
+        _exitButton.Active = false;
+        After(_showExitButtonTime, () => _exitButton.Active = true);
+    }
+
+    protected override void OnCreated()
+    {
+        _celebrateLabel.Text = GetData(GeneralText.Congratulations);
+        _abyssTitleComplteLabel.Text = GetData(GeneralText.AbyssRingCleared);
+        _abyssResetLabel.Text = GetData(GeneralText.ResetToPlayAgain);
+        _closeLabel.Text = GetData(GeneralText.ClickToContinue);
+        _exitButton.Active = false;
+        PointerEvents.Of(_exitButton).Click = OnExitEvent;
+    }
+
+    protected override void OnDestroyed() => PointerEvents.Of(_exitButton).Click = null;
+
+    private void OnExitEvent(SceneObject? source)
+    {
+        if (source != null) Owner.Destroy();
+    }
+}

@@ -1,0 +1,134 @@
+using Thistlecrown.Server;
+using static Thistlecrown.Tables.DATA_ABYSS.enIndex;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>The abyss ring: stages won and lost, a treasure box opened by mail, and the day's resets, free and paid.</summary>
+public sealed class AbyssRingJourneys : Journey
+{
+    private static UserInfo User => UserInfo.Instance;
+    private static AbyssRingWindow Ring => MenuWindows.Find<AbyssRingWindow>(enUIType.DUNGEON_ABYSSRING)!;
+    private static AbyssRingStageInfoFrame Frame => MenuWindows.Find<AbyssRingStageInfoFrame>(enUIType.ABYSSRINGSTAGEINFO)!;
+
+    [Fact]
+    public void Two_stages_are_won_a_box_opened_a_stage_lost_and_retried_and_the_ring_reset_free_and_then_for_diamonds() =>
+        Play(Start.Veteran, player =>
+        {
+            OpenRing(player).Picture("abyss-ring");
+            Assert.Equal(enAbssyButtonState.CURRENT_STAGE, Ring.Buttons[0].enCurrentButtonState);
+            Assert.Equal("Resets left today: 3", Ring._RightCountLabel.Text);
+
+            var (gold, medals) = (User.Gold, User.MedalCount);
+            Fight(player, 0, win: true).Picture("abyss-win", settle: 2).Click("WinRing");
+            AtRest(player, 1, STAGE_ABYSS_02);
+            Fight(player, 1, win: true).Click("WinRing");
+            AtRest(player, 2, STAGE_ABYSS_03);
+            Assert.Equal((gold + 1_000 + 2_000, medals + 8 + 12), (User.Gold, User.MedalCount));
+            Assert.Equal(enAbssyButtonState.CURRENT_TREASURE, Ring.Buttons[2].enCurrentButtonState);
+            Assert.Equal(enAbssyButtonState.CLEAR_STAGE, Ring.Buttons[0].enCurrentButtonState);
+
+            // The box opens, shows its stones, and the ring turns on to the next stage once they are taken.
+            player.Click(Ring.Buttons[2]).Sees("You received a reward!").Picture("abyss-box").Click("OK");
+            AtRest(player, 3, STAGE_ABYSS_04).Picture("abyss-turned");
+            Assert.Equal(enAbssyButtonState.GET_TREASURE, Ring.Buttons[2].enCurrentButtonState);
+            Assert.Equal(1, Letters(player));
+            player.AgreesWithServer();
+
+            // Entering again, the ring turns three places to the current stage; a defeat there can be tried again at once.
+            OpenRing(player);
+            AtRest(player, 3, STAGE_ABYSS_04);
+            Fight(player, 3, win: false).Picture("abyss-lose", settle: 2).Click("Retry");
+            player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO) && Frame.IsOpen, 60).Sees("Stage 3")
+                .Picture("abyss-retry").Click("Back");
+            player.WaitUntil(() => Ring.parentButtons.ActiveInTree && !Ring.IsTurning);
+            Assert.Equal(STAGE_ABYSS_04, Ring.CurrentStage);
+
+            // The day's first reset is free; the next costs diamonds.
+            var diamonds = User.iDiaCount;
+            player.Click(Ring._RightResetButton).Sees("Start the ring anew, with fresh opponents and treasure?").Picture("abyss-reset");
+            player.Click(player.Finds<AbyssResetConfirmPopup>()._confirmbutton);
+            player.WaitUntil(() => Ring.CurrentStage == STAGE_ABYSS_01 && !Ring.IsTurning);
+            Assert.Equal((2, 50ul, diamonds), (Ring.ResetRemainCount, Ring.ResetNeedDia, User.iDiaCount));
+            Assert.Equal(enAbssyButtonState.CURRENT_STAGE, Ring.Buttons[0].enCurrentButtonState);
+            Assert.Equal(enAbssyButtonState.LOCK_TREASURE, Ring.Buttons[2].enCurrentButtonState);
+
+            player.Click(Ring._RightResetButton).Click(player.Finds<AbyssResetConfirmPopup>()._confirmbutton);
+            player.WaitUntil(() => Ring.ResetRemainCount == 1);
+            Assert.Equal(diamonds - 50, User.iDiaCount);
+            Assert.Equal("Resets left today: 1", Ring._RightCountLabel.Text);
+            player.AgreesWithServer();
+        });
+
+    [Fact]
+    public void The_last_box_clears_the_ring_and_no_resets_leave_the_button_off() => Play(Start.Veteran, AtLastBox, player =>
+    {
+        OpenRing(player);
+        AtRest(player, 13, STAGE_ABYSS_14);
+        Assert.Equal(enAbssyButtonState.CURRENT_TREASURE, Ring.Buttons[13].enCurrentButtonState);
+        Assert.Equal(ButtonState.Off, Ring._RightResetButton.state);
+
+        player.Click(Ring.Buttons[13]).Sees("You received a reward!");
+
+        // The back key takes the reward as OK does, so that the ring comes back.
+        player.Press(Key.Escape).Sees("You have cleared the whole Abyss Ring!").Picture("abyss-all-clear");
+        Assert.True(Ring.IsAllClear);
+        Assert.False(player.Finds<AbyssAllClear>()._abyssResetLabel.Owner.ActiveInTree);
+        player.Wait(2).Click("Close");
+        Assert.True(Ring.parentButtons.ActiveInTree);
+
+        player.Click(Ring._RightResetButton).Sees("You have no resets left today.").Click("OK");
+        player.Click(Ring.Buttons[0]);
+        Assert.False(MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO));
+        player.AgreesWithServer();
+    });
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void Every_ring_screen_fits_its_texts(Start start) => Play(start, player =>
+    {
+        OpenRing(player).Picture($"abyss-ring-{start}").Click("RingRewards").Picture($"abyss-rewards-{start}");
+        player.Click(player.Finds<AbyssRewardInfoPopup>()._ConfirmButton);
+        player.Click(Ring.Buttons[0]).WaitUntil(() => MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO) && Frame.IsOpen)
+            .Picture($"abyss-stage-{start}");
+    });
+
+    private static void AtLastBox(Account account)
+    {
+        var ring = account.Part<AbyssRingState>();
+        (ring.IsFilled, ring.Position, ring.ResetDay, ring.ResetsLeft) = (true, STAGE_ABYSS_14, account.World.Now.Date, 0);
+    }
+
+    private static int Letters(Player player) =>
+        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Mailbox.Letters.Count);
+
+    private static Player OpenRing(Player player)
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Click("Abyss");
+        return player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_ABYSSRING) && Ring.IsOpen, 60);
+    }
+
+    /// <summary>Waits until the ring has turned to its current place and stopped.</summary>
+    private static Player AtRest(Player player, int index, DATA_ABYSS.enIndex stage) =>
+        player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_ABYSSRING) && Ring.IsOpen && !Ring.IsTurning
+            && Ring.FrontIndex == index && Ring.CurrentStage == stage, 60);
+
+    /// <summary>Fights the stage at a place, winning by the automatic play or giving up, and waits for the result.</summary>
+    private static Player Fight(Player player, int place, bool win)
+    {
+        player.Click(Ring.Buttons[place]).WaitUntil(() => MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO) && Frame.IsOpen);
+        if (place == 0) player.Picture("abyss-stage");
+
+        GameOption.intance.AutoMode = win ? enAutoMode.enAM_AUTO : enAutoMode.enAM_NONE;
+        player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
+        if (!win)
+        {
+            player.WaitForTurn().Press(Key.Escape);
+            player.Click(player.Finds<BattleOptionUI>().uiButtonWorldMap).Click("Yes");
+        }
+
+        player.SkipDialoguesUntil(() => player.Battle.IsGameEnd, 900)
+            .WaitUntil(() => player.Battle._AbyssRingResultUI is { IsOpen: true });
+        Assert.Equal(win ? enGameResultState.WIN : enGameResultState.LOSE, player.Battle.GameResultState);
+        return player;
+    }
+}

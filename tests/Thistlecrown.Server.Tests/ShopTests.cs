@@ -1,0 +1,106 @@
+using static Thistlecrown.Protocol._enShopError;
+using static Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
+using static Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
+using Category = Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
+using Discount = Thistlecrown.Protocol._enGachaDiscountType;
+using GoodsId = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
+
+namespace Thistlecrown.Server.Tests;
+
+/// <summary>What the shop charges and gives, and what it refuses whatever the client asks.</summary>
+public sealed class ShopTests : ServerTest
+{
+    [Fact]
+    public void A_draw_of_eleven_gives_eleven_heroes_and_a_draw_again_pays_the_continue_price()
+    {
+        var client = Play();
+        Wren(account => account.SetBalance(Wealth.Diamond, ShopFixture.Eleven + ShopFixture.ElevenAgain));
+        var heroes = Wren(account => account.Creatures.Count);
+
+        var first = Buy(client, Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_MULTI);
+        var again = Buy(client, Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_MULTI, Discount.enGachaDiscountType_Continue);
+
+        Assert.Equal((11, 11, 0), (first.vAddCreatures.Count, again.vAddCreatures.Count, again.vAddItems.Count));
+        Assert.Equal(SHOP_SUMMON_CREATURE_HIGH_MULTI, again.cShopBuyGood.kGoodsID);
+        Assert.Equal((heroes + 22, 0UL), Wren(account => (account.Creatures.Count, account.Balance(Wealth.Diamond))));
+    }
+
+    [Fact]
+    public void A_purchase_the_client_should_not_have_sent_is_refused_and_changes_nothing()
+    {
+        var client = Play();
+        Buy(client, Shop_Category_Creature, HEROCOIN_EPIC_4_ADV, advert: true);
+        Buy(client, Shop_Category_Special, SHOP_GOODS_DIAMONDS_FREE);
+        Wren(account => account.SetBalance(Wealth.Diamond, 99));
+
+        (Category Category, GoodsId Goods, Discount Discount, bool Advert, _enShopError Refusal)[] cases =
+        [
+            (Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_ONCE, Discount.enGachaDiscountType_First, false, enShopError_LackOfMoney),
+            (Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_ONCE, Discount.enGachaDiscountType_Continue, false, enShopError_PriceType),
+            (Shop_Category_Creature, HEROCOIN_EPIC_4_ADV, Discount.enGachaDiscountType_First, true, enShopError_AdvCoolTime),
+            (Shop_Category_Creature, HEROCOIN_EPIC_4_ADV, Discount.enGachaDiscountType_First, false, enShopError_PriceType),
+            (Shop_Category_Special, SHOP_GOODS_DIAMONDS_FREE, Discount.enGachaDiscountType_First, false, enShopError_AlreadyBuy),
+            (Shop_Category_Golds, SHOP_GOODS_DIAMONDS_FREE, Discount.enGachaDiscountType_First, false, enShopError_NotFoundGood),
+        ];
+        var heroes = Wren(account => account.Creatures.Count);
+        foreach (var (category, goods, discount, advert, refusal) in cases)
+        {
+            client.Inbox.Clear();
+            client.Tell(Shop_CL2AG.RmiID.Rmi_ShopBuy, Request(category, goods, discount, advert));
+            bool IsAnswer(ReceivedMessage message) => message.Arguments.Any(argument => argument is _stShopError or _stShopBuyAck);
+            client.PumpUntil(() => client.Inbox.Exists(IsAnswer));
+            var error = client.Inbox.Find(IsAnswer)!.Arguments.OfType<_stShopError>().SingleOrDefault()?.enError;
+            Assert.Equal((goods, discount, refusal), (goods, discount, error));
+        }
+
+        Assert.Equal((heroes, 99UL), Wren(account => (account.Creatures.Count, account.Balance(Wealth.Diamond))));
+    }
+
+    [Fact]
+    public void A_daily_free_goods_counts_down_only_once_taken_and_comes_back_the_next_day()
+    {
+        var client = Play();
+        DateTime? ResetOf(_stShopOpenAck open) => open.vShopGoods.Single(goods => goods.kGoodsID == SHOP_GOODS_DIAMONDS_FREE).kGoodResetTime
+            is { m_GameDateTime: not 0 } time ? time.GetDateTime() : null;
+
+        Assert.Null(ResetOf(Open(client)));
+        var bought = Buy(client, Shop_Category_Special, SHOP_GOODS_DIAMONDS_FREE).cShopBuyGood;
+        Assert.Equal((1, Now.Date.AddDays(1)), (bought.kBuyLot, bought.kGoodResetTime.GetDateTime()));
+        Assert.Equal(Now.Date.AddDays(1), ResetOf(Open(client)));
+
+        Now = Now.AddDays(1);
+        Assert.Null(ResetOf(Open(client)));
+        Assert.Equal(1, Buy(client, Shop_Category_Special, SHOP_GOODS_DIAMONDS_FREE).cShopBuyGood.kBuyLot);
+    }
+
+    [Fact]
+    public void Growth_missions_pay_only_once_the_package_is_bought_and_the_tower_vip_follows_its_purchase()
+    {
+        var client = Play();
+        Wren(account => account.SetBalance(Wealth.Diamond, 2000));
+        Assert.Equal(_enEventErr.eEventERR_HaveNotEvent, Claim(client).kResult);
+
+        Buy(client, Shop_Category_Special, PACKAGE_GROWTH);
+        Assert.Equal(_enEventErr.eEventERR_Success, Claim(client).kResult);
+        Assert.Equal(_enEventErr.eEventERR_PreRecvReward, Claim(client).kResult);
+
+        Assert.False(Wren(account => account.Part<TowerState>().IsVip));
+        Buy(client, Shop_Category_Special, TOWER_VIP_SUBSCRIBE);
+        Assert.True(Wren(account => account.Part<TowerState>().IsVip));
+        Assert.Equal(700UL, Wren(account => account.Balance(Wealth.Diamond)));
+    }
+
+    private static _stShopOpenAck Open(WireClient client) => client.Ask<_stShopOpenAck>(Shop_CL2AG.RmiID.Rmi_ShopOpen, new _stShopOpenReq());
+
+    private static _stShopBuyAck Buy(WireClient client, Category category, GoodsId goods,
+        Discount discount = Discount.enGachaDiscountType_First, bool advert = false) =>
+        client.Ask<_stShopBuyAck>(Shop_CL2AG.RmiID.Rmi_ShopBuy, Request(category, goods, discount, advert));
+
+    private static _stShopBuyReq Request(Category category, GoodsId goods, Discount discount, bool advert) => new()
+    {
+        stShopBuyGood = new() { kCategoryType = category, kShopGoodID = goods }, kGachaDiscountType = discount, bAdvertisingFlag = advert,
+    };
+
+    private static _stEventAcv_RewardAck Claim(WireClient client) => client.Ask<_stEventAcv_RewardAck>(
+        Event_CL2AG.RmiID.Rmi_EventAchieve_Reward, new _stEventAcv_RewardReq { kAcvID = ShopFixture.GrowthMission });
+}
