@@ -54,6 +54,8 @@ internal static class SmallWorld
         Reward(RewardId.Coupon_Reserve, 2, ItemId.ITEM_GOLD, 1000, weight: 0),
         Reward(RewardId.Coupon_Reserve, 3, ItemId.ITEM_NAMI4, 1, weight: 5),
 
+        .. GuildRaids(),
+
         Stage(StageId.STAGE_100, 100, StageId.STAGE_709),
         Stage(StageId.STAGE_709, 709, StageId.STAGE_800),
         Stage(StageId.STAGE_800, 800, StageId.STAGE_NULL),
@@ -64,6 +66,29 @@ internal static class SmallWorld
             PriceType = ItemSubType.ITEMTYPE_MI_DIA, PriceValue = 120, ExpandCount = 10,
         }),
     ];
+
+    /// <summary>Monday's guild raids on one stage, steps of 1,000 to 4,000 that pay 5 to 20 tokens, and three tickets a day.</summary>
+    private static IEnumerable<object> GuildRaids()
+    {
+        yield return Fixed(Constant.GuildRaid_DailyEnterMax, 3);
+        yield return Stage(StageId.STAGE_GUILD_RAID_00, 4_200_000, StageId.STAGE_NULL);
+        foreach (var level in Enumerable.Range(1, 3))
+        {
+            yield return new DATA_GUILDRAID
+            {
+                GuildRaidID = DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY + level - 1, MapStage = StageId.STAGE_GUILD_RAID_00,
+                SetDay = DATA_SET_DAY_ENUM._enSetDayType.Set_Mon, SetLevel = level, ScoreCap = 60_000 * level,
+                ProgressEnum = DATA_GUILDRAID_PROGRESS._ProgressEnum.GUILDRAID_PROGRESS,
+            };
+        }
+
+        yield return new DATA_GUILDRAID_PROGRESS
+        {
+            ProgressEnum = DATA_GUILDRAID_PROGRESS._ProgressEnum.GUILDRAID_PROGRESS, MaxScore = 4_000,
+            ScoreLevel1 = 1_000, ScoreLevel2 = 2_000, ScoreLevel3 = 3_000, ScoreLevel4 = 4_000,
+            RaidRewardValue1 = 5, RaidRewardValue2 = 10, RaidRewardValue3 = 15, RaidRewardValue4 = 20,
+        };
+    }
 
     private static DATA_ITEM_NEW Sword(ItemId id, int grade) => new()
     {

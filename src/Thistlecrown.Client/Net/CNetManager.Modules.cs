@@ -76,7 +76,7 @@ public partial class CNetManager
     public readonly Guild_Recv GuildStub = new();
 
     public readonly GuildRaid_CL2AG.Proxy GuildRaidProxy = new();
-    // TODO(guild): add public readonly GuildRaid_Recv GuildRaidStub = new();
+    public readonly GuildRaid_Recv GuildRaidStub = new();
 
     public readonly AbyssRingStage_CL2AG.Proxy AbyssRingStageProxy = new();
     public readonly AbyssRingStage_Recv AbyssRingStage = new();

@@ -161,8 +161,13 @@ public sealed partial class CashShopWindow
                 ShowCeiling(slot);
         }
         else if (bought.kPayType == ITEMTYPE_MI_GUILDTOKEN) Manager.ShowWindow(enUIType.GUILDRAIDREWARD, ack);
-        else Manager.ShowWindow(enUIType.CARDDIRECTINGPANEL, ack);
+        else if (IsForTheBox(ack)) Manager.ShowWindow(enUIType.CARDDIRECTINGPANEL, ack);
+        else CardDirectingPanel.Open(ack);
     }
+
+    /// <summary>The box deals one or eleven cards of one kind; any other draw is laid out flat.</summary>
+    private static bool IsForTheBox(_stShopBuyAck ack) =>
+        GachaBox.Presents(GachaBox.CountOf(ack)) && (ack.vAddCreatures.Count == 0 || ack.vAddItems.Count == 0);
 
     private void TakeLimit(CShopGood bought)
     {

@@ -64,6 +64,12 @@ public sealed class ShopJourneys : Journey
         player.Click(Slot(player, 0).m_PaymentButtonObj).Sees("A hero for free").Wait(1).Click("BuyNow").TurnCardsAndLeave().Click("OK");
         player.SeesNo("A hero for free").Picture("shop-special-taken");
         Assert.Equal(heroes + 2, Mirror.InventoryInfo.InvenCreatureCount);
+
+        // The tower's VIP is paid for, and the tower knows of it at once.
+        diamonds = Mirror.iDiaCount;
+        var vip = player.Finds<CashShopWindow>().Owner.AllBelow<ShopGoodSlotElement>().First(slot => slot.m_TitleNameLbl.Text == "Tower VIP");
+        player.Click(vip.m_PaymentButtonObj).Wait(1).Click("BuyNow").Click("OK").SeesNo("Tower VIP");
+        Assert.Equal((diamonds - 800, true), (Mirror.iDiaCount, Mirror.UserInfiniteTowerStageInfo.VIP));
         player.AgreesWithServer();
     });
 

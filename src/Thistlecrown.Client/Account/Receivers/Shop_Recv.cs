@@ -18,16 +18,9 @@ public class Shop_Recv : Shop_AG2CL.Stub
     {
         EndRequest();
         TimeManager.Instance.ResetAdsStore(stAck);
-        if (stAck.cShopBuyGood.kGoodsID == _enShopGoodsName.TOWER_VIP_SUBSCRIBE)
-        {
-            Account.UserInfiniteTowerStageInfo.VIP = true;
-            var tower = MenuWindows.Find<TowerOfInfiniteMainUI>(enUIType.DUNGEON_INFINITE);
-            if (tower == null) return true;
 
-            tower.RefreshData();
-            tower.RefreshVip();
-            return true;
-        }
+        // The tower's VIP is paid for like any goods, so its price leaves the purse and the shop hears of it as of any other.
+        if (stAck.cShopBuyGood.kGoodsID == _enShopGoodsName.TOWER_VIP_SUBSCRIBE) TakeTowerVip();
 
         TakeBalances(stAck);
         foreach (var creature in stAck.vAddCreatures) AddCreature(creature);
@@ -36,6 +29,16 @@ public class Shop_Recv : Shop_AG2CL.Stub
 
         // The subscriptions' pop-up waits for its own goods only, not for whatever else is bought meanwhile.
         return !SpecialCashShopConfirmElement.IsSubscription(stAck.cShopBuyGood.kGoodsID) || HandOnOnce(ref OnSpeacialGoodsBuy, stAck);
+    }
+
+    private static void TakeTowerVip()
+    {
+        Account.UserInfiniteTowerStageInfo.VIP = true;
+        var tower = MenuWindows.Find<TowerOfInfiniteMainUI>(enUIType.DUNGEON_INFINITE);
+        if (tower == null) return;
+
+        tower.RefreshData();
+        tower.RefreshVip();
     }
 
     private static void TakeBalances(_stShopBuyAck stAck)

@@ -14,7 +14,8 @@ public class InfiniteItemBehavior : RecyclingRow
     /// <summary>The arena's ranking row that this row holds, if it is one of a ranking list.</summary>
     public PVP_RankingListElemental? pvpRankElement { get; private set; }
 
-    // TODO(modes): add guildRaidRankElement, set by AddItemElement(GuildRaidRankingItem); it goes with the row as its child.
+    /// <summary>The guild raid's ranking row that this row holds, if it is one of the guilds' ranking.</summary>
+    public GuildRaidRankingItem? guildRaidRankElement { get; private set; }
 
     public InfiniteListPopulator? ListPopulator => (InfiniteListPopulator?)List;
 
@@ -33,6 +34,8 @@ public class InfiniteItemBehavior : RecyclingRow
 
     public void AddItemElement(PVP_RankingListElemental element) => pvpRankElement = element;
 
+    public void AddItemElement(GuildRaidRankingItem element) => guildRaidRankElement = element;
+
     protected override void OnActivated() => BindIcons(OnItemClick, OnItemClick_Item);
 
     protected override void OnDeactivated() => BindIcons(null, null);
@@ -42,6 +45,7 @@ public class InfiniteItemBehavior : RecyclingRow
         foreach (var icon in Icons(_ItemElement).Concat(Icons(_IteminfoElement))) icon.DestroyNow();
         if (towerOfInfiniteElement != null) towerOfInfiniteElement.Owner.DestroyNow();
         if (pvpRankElement != null) pvpRankElement.Owner.DestroyNow();
+        if (guildRaidRankElement != null) guildRaidRankElement.Owner.DestroyNow();
     }
 
     private static void AddOnce<T>(List<T> icons, T icon)

@@ -104,7 +104,11 @@ public sealed partial class UIControlManager
     {
         var shop = GetWindow(enUIType.SHOP);
         if (shop != null) shop.Owner.Active = bIsOpen;
-        // TODO(shop): when GetWindow<CardDirectingPanel>(enUIType.CARDDIRECTINGPANEL) != null, set its Owner.Active = bIsOpen and call SetAllCardOpenButton(bIsOpen)
+        var cards = GetWindow<CardDirectingPanel>(enUIType.CARDDIRECTINGPANEL);
+        if (cards == null) return;
+
+        cards.Owner.Active = bIsOpen;
+        cards.SetAllCardOpenButton(bIsOpen);
     }
 
     /// <summary>Walks a copy, since a window may register or remove others when it is told something.</summary>

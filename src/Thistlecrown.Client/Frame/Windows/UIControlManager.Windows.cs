@@ -4,7 +4,6 @@ namespace Thistlecrown.Client;
 //
 // The windows of areas still to come, each to be declared as a static field of its component, like WorldMapWindow's:
 // TODO(modes): declare in DispatchWindow: new WindowDeclaration<DispatchWindow>(DISPATCHWINDOW, PREFABS_UI_DISPATCH, "DispatchWindow") { SetUp = (w, _) => w.Init(), MenuModels = false }
-// TODO(modes): declare in GuildRaidReward: new WindowDeclaration<GuildRaidReward>(GUILDRAIDREWARD, PREFABS_UI_GUILDRAID, "GuildRaidReward") { NewEachTime = true, SetUp = (w, _) => w.Init(), Fill = (w, at) => w.InitCard(at.Answer as _stShopBuyAck) }
 public sealed partial class UIControlManager
 {
     /// <summary>The windows kept beside the registry: the chat lies above the windows and is not one of them.</summary>

@@ -11,6 +11,12 @@ public record struct DirectingCardInfo(
 /// <summary>A flat card of the card-directing panel: it appears face down, and turns over at a tap with an effect of its grade.</summary>
 public sealed class CardItemInShop : Component
 {
+    public const string NormalEffect = "Fx_UI_CardGacha_Normal";
+    public const string RoyalEffect = "Fx_UI_CardGacha_Royal";
+
+    /// <summary>What the lasting effect that follows the turning one adds to its name.</summary>
+    public const string LastingSuffix = "_01";
+
     private const float TurnSeconds = 2;
 
     public TweenController StartTweenController;
@@ -42,6 +48,9 @@ public sealed class CardItemInShop : Component
     public bool m_bSelectCard { get; private set; } = true;
 
     public bool IsOpenCard { get; private set; }
+
+    /// <summary>The template id of the card's creature; 0 for an item.</summary>
+    public int CreatureId => m_iCretureID;
 
     public DelegateOnceEventDone? onOpenEvent { get; set; }
 
@@ -118,7 +127,7 @@ public sealed class CardItemInShop : Component
             particles.Loops = false;
             foreach (var child in particleObj.Children) if (child.TryGet<Particles>(out var inner)) inner.Loops = false;
         }
-        m_IETweenFinish = Run(FinishEffect());
+        if (particleObj != null) m_IETweenFinish = Run(FinishEffect());
         onOpen3DEvent?.Invoke(m_iCretureID);
         return true;
     }
@@ -127,7 +136,7 @@ public sealed class CardItemInShop : Component
     {
         if (enCardType == enCachItemInShop.MAX) return null;
 
-        var name = IsRoyal ? (bOrigin ? "Fx_UI_CardGacha_Royal" : "Fx_UI_CardGacha_Royal_01") : bOrigin ? "Fx_UI_CardGacha_Normal" : "Fx_UI_CardGacha_Normal_01";
+        var name = (IsRoyal ? RoyalEffect : NormalEffect) + (bOrigin ? "" : LastingSuffix);
         if (bOrigin) SoundManager.Instance.PlayFX(IsRoyal ? enSoundFXUI.SHOP_PRIMIUM_ITEM : enSoundFXUI.SHOP_NORMAL_ITEM);
         var effect = UIResourceMgr.CreatePrefab(BUNDLELIST.PREFABS_EFFECT_UI, Owner, name, SetTransformType.IgnoreValue);
         if (effect == null) return null;
@@ -167,20 +176,25 @@ public sealed class CardItemInShop : Component
     /// <summary>When the turning effect has burnt out, the lasting one follows.</summary>
     private IEnumerator<Wait> FinishEffect()
     {
-        while (m_ParticleSystem != null)
+        while (particleObj != null)
         {
-            if (m_ParticleSystem.IsPlaying)
+            if (IsBurning(particleObj))
             {
                 yield return Wait.Frame;
                 continue;
             }
 
-            if (particleObj != null) particleObj.Destroy();
+            particleObj.Destroy();
             (particleObj, m_ParticleSystem) = (null, null);
             if (CreateParticle(bOrigin: false) != null) break;
         }
         m_IETweenFinish = null;
     }
+
+    /// <summary>An effect of particles burns while they live; one drawn on the interface, while its tweens play.</summary>
+    private bool IsBurning(SceneObject effect) => m_ParticleSystem != null
+        ? m_ParticleSystem.IsPlaying
+        : effect.AllBelow<UITweener>().Any(tween => tween.style == UITweener.Style.Once && tween.Enabled);
 
     /// <summary>Index 0 serves creature cards and 1 item cards.</summary>
     private void ShowOfKind(SceneObject[] parts, bool hideOther = true)

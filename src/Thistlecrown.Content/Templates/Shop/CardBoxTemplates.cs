@@ -47,7 +47,7 @@ public sealed class CardBoxTemplates : IContentSource
         return rig;
     }
 
-    private static SceneObject Box(string name, Fill wood, int metal)
+    internal static SceneObject Box(string name, Fill wood, int metal)
     {
         var root = SceneObject.Draft(name);
         var box = root.Add<GachaBox>();

@@ -154,6 +154,14 @@ public sealed class ShopRows : IContentSource
             Blurb = new("A weapon of three to six stars.", "3~6성 무기 하나.", "一件三至六星武器。"), Picture = ShopArt.Raid(Icons.Sword),
         },
 
+        // The guild raid's reward box, bought with the guild tokens of the raids, which opens in its own presentation.
+        new(Shop_Category_Raid, GUILD_RAID_10, ITEMTYPE_MI_GUILDTOKEN, 150, Arms(Box.GuildRaid_Package_Group_1, 11))
+        {
+            Title = new("Guild reward box", "길드 보상 상자", "公会奖励宝箱"),
+            Blurb = new("Eleven pieces of equipment of three to five stars.", "3~5성 장비 11개.", "十一件三至五星装备。"),
+            Picture = ShopArt.Chest(Icons.GuildToken),
+        },
+
         // The assets tab: the advertisement key first.
         new(Shop_Category_Assets, ASSET_KEY_40_ADV, ITEMTPYE_ADVERTISING, 0, Currency(ITEMTYPE_MI_KEY, 10))
         {
@@ -267,6 +275,8 @@ public sealed class ShopRows : IContentSource
         .. Holding(Box.Box_Epic_Hero_4G, ITEMTYPE_CREATURE_ITEM, [(Goods.HeroBox(4), 1)]),
         .. Holding(Box.Shopbox_Item_2_5, ITEMTYPE_BOX_RANDOM,
             [(Goods.EquipmentBox(2), 60), (Goods.EquipmentBox(3), 28), (Goods.EquipmentBox(4), 10), (Goods.EquipmentBox(5), 2)]),
+        .. Holding(Box.GuildRaid_Package_Group_1, ITEMTYPE_BOX_RANDOM,
+            [(Goods.EquipmentBox(3), 70), (Goods.EquipmentBox(4), 25), (Goods.EquipmentBox(5), 5)]),
         .. Holding(Box.PvP_Acc, ITEMTYPE_BOX_RANDOM, [(Goods.EquipmentBox(3), 60), (Goods.EquipmentBox(4), 32), (Goods.EquipmentBox(5), 8)]),
         .. Holding(Box.Shopbox_Item_Raid_Armor_0306, ITEMTYPE_EI_ARMOR, Pieces(ITEMTYPE_EI_ARMOR)),
         .. Holding(Box.Shopbox_Item_Raid_Weapon_0306, ITEMTYPE_EI_WEAPON, Pieces(ITEMTYPE_EI_WEAPON)),

@@ -154,7 +154,7 @@ public partial class InGameBase
         CDATA_GUILDRAID.LoadIfEmpty();
         if (CDATA_GUILDRAID.Get(raid.guildRaidType) is not { } row) return;
 
-        // TODO(guild): set Net.GuildRaidStub.OnGuildRaidBattleResult to BattleResultEvent.
+        Net.GuildRaidStub.OnGuildRaidBattleResult = BattleResultEvent;
         var request = new _stGuildRaidBattleResultReq
         {
             kStageID = row.MapStage,

@@ -84,7 +84,13 @@ public partial class InGameBase
 
     public void RecvGuildRaidResult(_stGuildRaidBattleResultAck answer)
     {
-        // TODO(guild): create _guildRaidResult (GuildRaidResult) on first use, give it the answer and open it.
+        if (_guildRaidResult == null) _guildRaidResult = CreateWindow<GuildRaidResult>(EnumBattleUI.GuildRaidResult);
+        if (_guildRaidResult != null)
+        {
+            _guildRaidResult.SetResultData(answer);
+            _guildRaidResult.OpenUI();
+        }
+
         UserInfo.Instance.guildRaidInfo.Clear();
     }
 

@@ -51,6 +51,8 @@ public partial class InGameBase : GameSceneBase
 
     public FriendRaidResult? _FriendRaidResult { get; private set; }
 
+    public GuildRaidResult? _guildRaidResult { get; private set; }
+
     public AbyssRingResultUI? _AbyssRingResultUI { get; private set; }
 
     /// <summary>The arena's result, and the two sides of its versus display that the opening camera would show.</summary>

@@ -1,0 +1,55 @@
+namespace Thistlecrown.Client;
+
+/// <summary>The recycling list of the guilds' raid ranking, one guild to a row.</summary>
+public sealed class GuildRaidRankInfiniteScrollView : InfiniteListPopulator
+{
+    private const string RowTemplate = nameof(GuildRaidRankingItem);
+
+    private List<CGuildRaidRankInfo> _guildRaidRankInfo = [];
+
+    public IReadOnlyList<CGuildRaidRankInfo> Entries => _guildRaidRankInfo;
+
+    public void Init(float width, float height)
+    {
+        _uiPanel = Owner.Get<WidgetPanel>();
+        (cellWidth, cellHeight) = (width, height);
+        if (_uiGrid != null) (_uiGrid.CellWidth, _uiGrid.CellHeight) = (width, height);
+        var template = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_COMMON, nameof(InfiniteItemBehavior));
+        if (template != null) itemPrefab = template;
+    }
+
+    public void SetData(List<CGuildRaidRankInfo> list)
+    {
+        _guildRaidRankInfo.Clear();
+        _guildRaidRankInfo = list;
+        InitScroll(list.Count);
+    }
+
+    public override void itemClicked(SceneObject icon, int itemDataIndex)
+    {
+    }
+
+    public override void RefreshItemVisable()
+    {
+        foreach (var row in Cells.OfType<InfiniteItemBehavior>()) PopulateListItemWithIndex(row, row.itemDataIndex);
+    }
+
+    protected override void PopulateListItemWithIndex(InfiniteItemBehavior Item, int dataIndex)
+    {
+        if (Item.guildRaidRankElement != null && dataIndex >= 0 && dataIndex < _guildRaidRankInfo.Count)
+            Item.guildRaidRankElement.Init(_guildRaidRankInfo[dataIndex]);
+    }
+
+    protected override void CreateItem(InfiniteItemBehavior ItemBehavior)
+    {
+        var element = UIResourceMgr.CreatePrefab<GuildRaidRankingItem>(
+            BUNDLELIST.PREFABS_UI_GUILDRAID, ItemBehavior.Owner, RowTemplate, SetTransformType.OriginValue);
+        if (element != null) ItemBehavior.AddItemElement(element);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _guildRaidRankInfo.Clear();
+        base.OnDestroyed();
+    }
+}
