@@ -99,6 +99,50 @@ public sealed class GuildJourneys : Journey
         Assert.Contains("hello guild", player.Finds<Chat_Main>().m_GuildList.Label.Text);
     });
 
+    [Fact]
+    public void Each_days_tribute_shows_its_own_result_in_a_guild_one_starts_in() => Play(Start.Veteran, Enlist, player =>
+    {
+        var account = UserInfo.Instance;
+        Assert.Equal(("Thornwatch", eGuildMemberState_Member), (account.GuildName, account.CharGuildState));
+        player.Click("guild").Finds<MyGuildMain>();
+        player.Sees("Ambervale").Click("Tribute").Click("FreeTribute").Sees(GetData(GeneralText.TributeAccepted));
+        var result = player.Finds<GuildGoddnessConfirm>();
+        Assert.Equal(string.Format(GetData(GeneralText.FreeTribute), 4), result.m_TributeKindLabel.Text);
+        player.Wait(1).Click("CloseTributeResult");
+        player.Click("Tribute").Click("GoodTribute").Sees(GetData((int)_enGuildErr.enGuildERR_AlreadyAttendance)).Click("Ok");
+
+        // The next day's fine tribute is told as such, not as the first day's.
+        player.Press(Key.Escape).Press(Key.Escape).Finds<MainMenuWindow>();
+        // The game's clock learns the new day from the next log-on.
+        player.Game.Calendar.Advance(TimeSpan.FromDays(1));
+        player.Game.HideTodaysEvents();
+        player.Restart();
+        player.Click("guild").Click("Tribute").Click("GoodTribute").Sees(GetData(GeneralText.TributeAccepted));
+        result = player.Finds<GuildGoddnessConfirm>();
+        Assert.Equal(string.Format(GetData(GeneralText.GoodTribute), 4), result.m_TributeKindLabel.Text);
+        player.Picture("guild-second-tribute").Wait(1).Click("CloseTributeResult");
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void Another_guilds_information_shows_its_members_and_no_captain_that_it_lacks() => Play(Start.Veteran, player =>
+    {
+        player.Click("guild").Click("GuildSearchName").Type("thornwatch").Click("SearchGuild");
+        var list = player.Finds<GuildList>();
+        player.WaitUntil(() => list.RecommendRows.Count == 1).Click(list.RecommendRows[0].m_GuildInfoButton);
+        var information = player.Finds<GuildInformation>();
+        player.Sees("Ambervale").Picture("guild-information");
+        Assert.Equal("Ambervale", information.m_GuildCaptainLabel.Text);
+        Assert.DoesNotContain(information.Rows, row => row.MemberInfo.kMemberState == eGuildMemberState_Request);
+
+        information.SetGuildInfomation(new _stGuildDetailInfoAck { kGuildDetailInfo = new CGuildDetail { kGuildName = "Leaderless" } });
+        Assert.Equal("", information.m_GuildCaptainLabel.Text);
+        player.Click("Close").SeesNo("Leaderless");
+    });
+
+    private static void Enlist(Thistlecrown.Server.Account account) => Thistlecrown.Server.Guilds.Enlist(account);
+
     private static string Name(GuildInformationItem row) => row.MemberInfo.kCharName;
 
     private static GuildInformationItem RowOf(IEnumerable<GuildInformationItem> rows, string name) => rows.First(row => Name(row) == name);

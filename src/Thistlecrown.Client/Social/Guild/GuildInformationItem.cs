@@ -225,7 +225,7 @@ public sealed class GuildInformationItem : Component
         CDATA_GUILD_MAIN.LoadIfEmpty();
         if (CDATA_GUILD_TRIBUTE.Get(kind) is not { } tribute) return;
 
-        _attendanceReward.SetOnLabel(string.Format(GetData(GeneralText.KeysWaiting), tribute.iKeyAmount));
+        _attendanceReward.SetOnLabel(string.Format(GetData(GeneralText.StepPoints), tribute.iKeyAmount));
         foreach (var level in CDATA_GUILD_MAIN.Rows)
         {
             var mark = level.enTributeFree == kind ? _GoddnessTributeFreeObj

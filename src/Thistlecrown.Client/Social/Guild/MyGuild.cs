@@ -83,11 +83,14 @@ public sealed partial class MyGuild : UIWindow
         m_CommissionCheckButton.SetLabel(GetData(GeneralText.StandForOffice));
         m_GuildLeaveButtonLabel.Text = m_GuildSubCaptainLeaveButtonLabel.Text = GetData(GeneralText.LeaveGuild);
         m_GuildModifyButtonLabel.Text = m_GuildSubCaptainModifyButtonLabel.Text = GetData(GeneralText.ManageGuild);
-        _GuildRaidButton.SetLabel(GetData(GeneralText.GuildRaidButton));
+        _GuildRaidButton.SetLabel(GetData(GeneralText.GuildRaidName));
         _attendanceRewardButtonLabel.Text = GetData(GeneralText.CollectAll);
-        foreach (var spare in new[] { _GuildRaidButton, c, d }) spare.Owner.SetShown(false);
+        foreach (var spare in new[] { c, d }) spare.Owner.SetShown(false);
+
+        // The raid's own switch decides whether its button shows; without it the raid could not be reached.
+        _GuildRaidButton.Owner.SetShown(GuildRaidWindow.IsSwitchedOn);
         _attendanceRewardButton.state = ButtonState.Off;
-        _attendanceRewardButton.SetLabel(string.Format(GetData(GeneralText.KeysWaiting), 0));
+        _attendanceRewardButton.SetLabel(string.Format(GetData(GeneralText.StepPoints), 0));
     }
 
     public override void Clear()
@@ -187,7 +190,7 @@ public sealed partial class MyGuild : UIWindow
     public void SetAttendenceReward(ulong attendenceRewardCount)
     {
         _attendanceRewardButton.state = attendenceRewardCount != 0 ? ButtonState.On : ButtonState.Off;
-        _attendanceRewardButton.SetLabel(string.Format(GetData(GeneralText.KeysWaiting), attendenceRewardCount));
+        _attendanceRewardButton.SetLabel(string.Format(GetData(GeneralText.StepPoints), attendenceRewardCount));
     }
 
     public void GuildJoinRequestAnswer(_stGuildJoinRequestAnswerAck stAck, CGuildMember? member, CGuildDetail GuildDetailInfo)

@@ -35,7 +35,9 @@ public sealed class MyGuildTemplates : IContentSource
             Part(out page._GuildGoddnessBuff, buff => Column(
                 Label(out buff.m_TitleLabel, TextStyle.Accent).Named("BuffTitle"),
                 Many(4, i => Label(TextStyle.Small).Into(ref buff.m_BuffLabels))).Gap(0).Pad(8, 4).On("tip").Wide()).Named("GuildBuff").Hidden(),
-            Filler()).Size(372, 540),
+            Filler(),
+            Button(out SceneObject _, out var raid, "swords").Named("GuildRaid").Width(300).AsMenuButton(out page._GuildRaidButton))
+            .Size(372, 540),
         Column(
             ScrollList(out page.m_GuildMemberScrollView, out page.m_GuildMemberGrid, MemberRow).Size(MemberRow.X + 16, 448),
             Row(
@@ -54,7 +56,6 @@ public sealed class MyGuildTemplates : IContentSource
                             .Named("SubCaptainManage").Width(150).Over(Dot(out page.m_GuildSubCaptainModifyNewSprite)))
                         .As(out page.m_GuildSubCaptainButtonObj).Hidden()).Width(310),
                 Stack(
-                    Button(out SceneObject _, out var raid, "swords").Named("GuildRaid").Width(10).AsMenuButton(out page._GuildRaidButton).Hidden(),
                     Button(out SceneObject _, "swords").Width(10).AsMenuButton(out page.c).Hidden(),
                     Button(out SceneObject _, "swords").Width(10).AsMenuButton(out page.d).Hidden()).Width(1))
                 .Wide().Height(72)
