@@ -82,7 +82,7 @@ public partial class CNetManager
     public readonly AbyssRingStage_Recv AbyssRingStage = new();
 
     public readonly Dispatch_CL2AG.Proxy DispatchProxy = new();
-    // TODO(modes): add public readonly Dispatch_Recv DispatchStub = new();
+    public readonly Dispatch_Recv DispatchStub = new();
 
     public readonly Guerrilla_CL2AG.Proxy GuerrillaProxy = new();
     public readonly Guerrilla_Recv GuerrillaStub = new();

@@ -209,8 +209,13 @@ public sealed class AbyssRingModule : ServerModule
             .Where(rival => rival.MembersOf(TeamId.TEAMPVP).Count > 0)
             .Select(rival => (rival.Number, Power: rival.PowerOf(TeamId.TEAMPVP))).ToList();
 
+        // A reset brings rivals that the last ring did not, while there are enough of them.
+        var stages = CDATA_ABYSS.Rows.Where(row => row.StageType == StageType.Normal).ToList();
+        var met = ring.Opponents.Values.ToHashSet();
+        if (rivals.Count(rival => !met.Contains(rival.Number)) >= stages.Count) rivals.RemoveAll(rival => met.Contains(rival.Number));
+
         ring.Opponents.Clear();
-        foreach (var stage in CDATA_ABYSS.Rows.Where(row => row.StageType == StageType.Normal))
+        foreach (var stage in stages)
         {
             var share = world.Random.Next(stage.MightRevise_Min, Math.Max(stage.MightRevise_Min, stage.MightRevise_Max) + 1);
             var wanted = power * share / 100;

@@ -49,7 +49,7 @@ public sealed partial class Account
         Refusal.If(keys.Contains(LeaderKey), _enCreatureError.ERR_LeaderCreature);
         Refusal.If(creatures.Exists(creature => creature.IsLocked), _enCreatureError.ERR_CreatureLock);
         Refusal.If(creatures.Exists(IsInTeam), _enCreatureError.ERR_CreatureBelongTeam);
-        // TODO(modes): refuse a creature that is away on a dispatch with ERR_DispatchTeamCreature
+        Refusal.If(creatures.Exists(creature => DispatchModule.IsAway(this, creature.Key)), _enCreatureError.ERR_DispatchTeamCreature);
         return creatures;
     }
 

@@ -19,6 +19,7 @@ public sealed class TeamModule : ServerModule
         Refusal.If(Repeats(members, member => member.kPosition), ERR_DuplicationCreaturePosition);
         Refusal.If(Repeats(members, member => member.kOrder), ERR_DuplicationAttOrder);
         Refusal.If(Repeats(members, FamilyOf), ERR_DuplicationCreatureKey);
+        Refusal.If(members.Exists(member => DispatchModule.IsAway(caller.Account, member.kCreatureKey)), ERR_DispatchTeamCreature);
 
         caller.Account.Team(team.kCreatureTeamIndex).vMembers = members;
         caller.Send.Creature.CreatureTeamUpdate(new _stCreatureTeamUpdateAck { kCreatureTeam = team });

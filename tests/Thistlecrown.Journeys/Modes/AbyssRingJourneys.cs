@@ -19,9 +19,10 @@ public sealed class AbyssRingJourneys : Journey
             Assert.Equal("Resets left today: 3", Ring._RightCountLabel.Text);
 
             var (gold, medals) = (User.Gold, User.MedalCount);
-            Fight(player, 0, win: true).Picture("abyss-win", settle: 2).Click("WinRing");
+            var firstRival = "";
+            Fight(player, 0, win: true, name: "Stage 1", opponent: name => firstRival = name).Picture("abyss-win", settle: 2).Click("WinRing");
             AtRest(player, 1, STAGE_ABYSS_02);
-            Fight(player, 1, win: true).Click("WinRing");
+            Fight(player, 1, win: true, name: "Stage 2").Click("WinRing");
             AtRest(player, 2, STAGE_ABYSS_03);
             Assert.Equal((gold + 1_000 + 2_000, medals + 8 + 12), (User.Gold, User.MedalCount));
             Assert.Equal(enAbssyButtonState.CURRENT_TREASURE, Ring.Buttons[2].enCurrentButtonState);
@@ -51,6 +52,12 @@ public sealed class AbyssRingJourneys : Journey
             Assert.Equal((2, 50ul, diamonds), (Ring.ResetRemainCount, Ring.ResetNeedDia, User.iDiaCount));
             Assert.Equal(enAbssyButtonState.CURRENT_STAGE, Ring.Buttons[0].enCurrentButtonState);
             Assert.Equal(enAbssyButtonState.LOCK_TREASURE, Ring.Buttons[2].enCurrentButtonState);
+
+            // The stage's new opponent is the one that the battle will field.
+            player.Click(Ring.Buttons[0]).WaitUntil(() => MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO) && Frame.IsOpen);
+            Assert.NotEqual(firstRival, Frame.Opponent.kCharName);
+            Assert.Equal(Frame.Opponent.kCharName, GameSceneManager.Instance.PVPOpponentData!.nickName);
+            player.Click("Back").WaitUntil(() => Ring.parentButtons.ActiveInTree);
 
             player.Click(Ring._RightResetButton).Click(player.Finds<AbyssResetConfirmPopup>()._confirmbutton);
             player.WaitUntil(() => Ring.ResetRemainCount == 1);
@@ -113,9 +120,11 @@ public sealed class AbyssRingJourneys : Journey
             && Ring.FrontIndex == index && Ring.CurrentStage == stage, 60);
 
     /// <summary>Fights the stage at a place, winning by the automatic play or giving up, and waits for the result.</summary>
-    private static Player Fight(Player player, int place, bool win)
+    private static Player Fight(Player player, int place, bool win, string? name = null, Action<string>? opponent = null)
     {
         player.Click(Ring.Buttons[place]).WaitUntil(() => MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO) && Frame.IsOpen);
+        if (name != null) Assert.Equal(name, Frame._stageNameLabel.Text);
+        opponent?.Invoke(Frame.Opponent.kCharName);
         if (place == 0) player.Picture("abyss-stage");
 
         GameOption.intance.AutoMode = win ? enAutoMode.enAM_AUTO : enAutoMode.enAM_NONE;

@@ -43,8 +43,7 @@ public sealed class LiveArenaJourneys : Journey
 
         player.Click("LiveSearch");
         player.WaitUntil(() => ready.MatchWindow is { IsOpen: true }, what: "the match").Picture($"live-match-{start}");
-        player.Press(Key.D);
-        player.WaitUntil(() => ready.PickWindow is { IsOpen: true }, what: "the pick phase");
+        player.WaitUntil(() => ready.PickWindow is { IsOpen: true }, what: "the pick phase to follow the versus display");
         var phase = ready.PickWindow!;
         player.Click(phase.BottomIcons[5].Owner).Click(phase._leftCreaturePos[4]);
         player.Picture($"live-picks-{start}");

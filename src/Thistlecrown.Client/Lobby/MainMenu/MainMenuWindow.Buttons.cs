@@ -169,11 +169,10 @@ public sealed partial class MainMenuWindow
 
     private void OnShowDispatchWindow(SceneObject? source)
     {
-        // TODO(modes): in place of the next line, set the dispatch receiver's OnOpenDispatchWindow to OpenDispatchWindow before the request.
-        if (MenuButton.ShowLocked()) return;
         if (m_ButtonDispatch.Refuses(GeneralText.DispatchLocked)) return;
 
         source.PlayClick(enSoundFXUI.UI_OPEN);
+        Net.DispatchStub.OnOpenDispatchWindow = OpenDispatchWindow;
         Net.SendPacket(Net.DispatchProxy.DispatchInfo, new _stDispatchInfoReq(), typeof(_stDispatchInfoAck));
     }
 

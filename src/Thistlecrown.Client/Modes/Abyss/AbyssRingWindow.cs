@@ -86,7 +86,7 @@ public sealed partial class AbyssRingWindow : UIWindow
 
         CDATA_ABYSS.LoadIfEmpty();
         (IsRetryDungeon, enCurrentIndex, RecvOpponentInfo) = (recvdata.IsRetryDungeon, recvdata.kAbyssStageID, recvdata.kAbyssRingStage);
-        Account.TeamAttackPoint = recvdata.kUserBattlePower;
+        Account.UITeamRecordAttackPoint = recvdata.kUserBattlePower;
         IsAllClear = enCurrentIndex == DATA_ABYSS.enIndex.STAGE_ABYSS_15;
 
         foreach (var row in CDATA_ABYSS.Rows.Where(row => row.StageEnum != DATA_ABYSS.enIndex.STAGE_ABYSS_15))

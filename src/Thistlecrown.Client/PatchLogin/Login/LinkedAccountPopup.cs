@@ -48,24 +48,31 @@ public sealed class LinkedAccountPopup : UIWindow
         PointerEvents.Of(m_pCancelConnect).Click = OnCancelPlay;
     }
 
-    private void OnPlayPreAccount(SceneObject button) => Confirm(GeneralText.ConfirmExisting, enLinkedPopupButtonsState.ConnectPreAccount);
+    private void OnPlayPreAccount(SceneObject button) => Ask(GeneralText.ConfirmExisting, OnConnectPopupEvent);
 
-    private void OnCurrentAccount(SceneObject button) => Confirm(GeneralText.ConfirmCurrent, enLinkedPopupButtonsState.RewriteAccount);
+    private void OnCurrentAccount(SceneObject button) => Ask(GeneralText.ConfirmCurrent, OnCurrentConfirmPopoupEvent);
 
     private void OnCancelPlay(SceneObject button) => CloseUI();
 
+    private void OnConnectPopupEvent(enSystemMessageFlag answer) => Answer(answer, enLinkedPopupButtonsState.ConnectPreAccount);
+
+    private void OnCurrentConfirmPopoupEvent(enSystemMessageFlag answer) => Answer(answer, enLinkedPopupButtonsState.RewriteAccount);
+
     private string AboutCharacter(int textId) => string.Format(StringTableManager.GetData(textId), level, nickname);
 
-    private void Confirm(int questionText, enLinkedPopupButtonsState choice) =>
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, m_pTitle.Text, AboutCharacter(questionText), answer =>
-        {
-            if (answer == enSystemMessageFlag.YES)
-            {
-                OnAccountEvent?.Invoke(choice);
-                return;
-            }
+    private void Ask(int questionText, DelegateSystemPopoupEvent onAnswer) =>
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, m_pTitle.Text, AboutCharacter(questionText), onAnswer);
 
-            OnAccountEvent = null;
-            CloseUI();
-        });
+    // Yes keeps the window open while the choice is carried out; any other answer drops the choice and closes it.
+    private void Answer(enSystemMessageFlag answer, enLinkedPopupButtonsState choice)
+    {
+        if (answer == enSystemMessageFlag.YES)
+        {
+            OnAccountEvent?.Invoke(choice);
+            return;
+        }
+
+        OnAccountEvent = null;
+        CloseUI();
+    }
 }

@@ -4,6 +4,7 @@ namespace Thistlecrown.Client;
 public sealed partial class RealTimePvPReady
 {
     private const Key PassToPicks = Key.D;
+    private const float MatchDisplaySeconds = 1f;
 
     public void OnListItemButtonEvent(int iReceive) => RefreshPickListItem(null);
 
@@ -78,22 +79,40 @@ public sealed partial class RealTimePvPReady
 
                 if (pvpMatchTeamUI != null) pvpMatchTeamUI.OpenUI(_MinePvPRankInfo, ack);
                 (_Testbool, _TestData) = (true, ack);
+                _OnSelectTeam?.Stop();
+                _OnSelectTeam = Run(OnSelectTeam(ack));
                 break;
         }
     }
 
     public void OnUICloseButtonEvent(SceneObject? go) => CloseUI();
 
-    /// <summary>The one way on to the picks is the release of the key D while a completed match is shown.</summary>
+    /// <summary>The versus display stays a moment, then the pick phase follows by itself.</summary>
+    public IEnumerator<Wait> OnSelectTeam(_stPvPMatchingStartAck recvedata)
+    {
+        yield return Wait.Seconds(MatchDisplaySeconds);
+        _OnSelectTeam = null;
+        if (_Testbool) PassToPickPhase(recvedata);
+    }
+
+    /// <summary>The release of the key D skips the rest of the versus display.</summary>
     protected override void OnFrame()
     {
         if (!_Testbool || !Input.WasReleased(PassToPicks) || _TestData == null) return;
 
+        _OnSelectTeam?.Stop();
+        _OnSelectTeam = null;
+        PassToPickPhase(_TestData);
+    }
+
+    // Both ways clear the waiting match, so that the pick phase opens once.
+    private void PassToPickPhase(_stPvPMatchingStartAck ack)
+    {
         _Testbool = false;
         if (pvpMatchTeamUI != null) pvpMatchTeamUI.CloseUI();
         pvpSelectTeamUI = UIResourceMgr.CreatePrefab<RealTimePvPSelectMemberUI>(
             BUNDLELIST.PREFABS_UI_REALTIMEPVP, Owner.Parent, nameof(RealTimePvPSelectMemberUI), SetTransformType.OriginValue);
-        if (pvpSelectTeamUI != null) pvpSelectTeamUI.OpenUI(_MinePvPRankInfo, _TestData, OnAllDestroyUI);
+        if (pvpSelectTeamUI != null) pvpSelectTeamUI.OpenUI(_MinePvPRankInfo, ack, OnAllDestroyUI);
         CloseUI();
     }
 

@@ -48,6 +48,7 @@ public sealed partial class RealTimePvPReady : UIWindow
     private int _PanelDepth;
     private bool _Testbool;
     private _stPvPMatchingStartAck? _TestData;
+    private Routine? _OnSelectTeam;
 
     private static CNetManager Net => CNetManager.Instance;
 
@@ -179,6 +180,8 @@ public sealed partial class RealTimePvPReady : UIWindow
 
     public override void CloseUI()
     {
+        _OnSelectTeam?.Stop();
+        _OnSelectTeam = null;
         OnCloseEvent?.Invoke();
         base.CloseUI();
     }

@@ -93,10 +93,16 @@ public sealed class QuestWindow : UIWindow
         _currentCategory = category;
         foreach (var tab in _questCategoryTabList) tab.SetState(tab.category == category ? ButtonState.On : ButtonState.Off);
 
+        ChkAllTapNew();
+        CalcTapData();
+    }
+
+    /// <summary>Marks each tab that holds a reward to claim, and the lobby's quest and event-quest marks with them.</summary>
+    public void ChkAllTapNew()
+    {
         foreach (var tab in _questCategoryTabList) tab.SetNew(HasClaimable(tab.category));
         Account.rewardNew.isQuestNew = _questCategoryTabList.Any(tab => tab.category != Category.Acv_Category_Event && HasClaimable(tab.category));
         Account.rewardNew.isQuestEventNew = _questCategoryTabList.Any(tab => tab.category == Category.Acv_Category_Event && HasClaimable(tab.category));
-        CalcTapData();
     }
 
     /// <summary>Claims the quest of the row whose receive button was pressed.</summary>

@@ -10,11 +10,7 @@ public sealed class TutorialRows : IContentSource
     /// <summary>
     /// A side content's pair of levels goes off by its switch: hiding level 24 instead would close the abyss ring itself.
     /// </summary>
-    private static readonly _enTutorialLevel[] SwitchedOff =
-    [
-        // TODO(modes): take the dispatch's pair out of this list with its content.
-        Tutorial_35, Tutorial_36,
-    ];
+    private static readonly _enTutorialLevel[] SwitchedOff = [];
 
     public void Register(ContentBuild build) => build.Rows(
         from level in Enum.GetValues<_enTutorialLevel>()

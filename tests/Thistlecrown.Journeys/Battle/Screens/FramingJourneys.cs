@@ -6,6 +6,9 @@ public sealed class FramingJourneys : Journey
     // Pixels that rounding and a figure's breathing may add to a box.
     private const float Slack = 3;
 
+    // Wheel notches from the usual zoom to about 8.
+    private const float ZoomOut = -14;
+
     public static TheoryData<_enContentsType, StageId> Kinds => new()
     {
         { _enContentsType.AdventureStage, StageId.STAGE_105 },
@@ -56,8 +59,19 @@ public sealed class FramingJourneys : Journey
 
         if (kind == _enContentsType.PvPStage) return;
 
-        // Panned to the middle of the field, the usual view shows all of it, every unit whole and clear of the panels.
-        PanToTheMiddle(player);
+        // Panned to the middle of the field, the usual view shows all of it, every unit whole and clear of the panels. The turned
+        // views are wider and deeper than the window at the usual zoom, and show it all once zoomed out a little.
+        for (var view = 0; view < 3; view++)
+        {
+            if (view > 0) player.Click("camera").Wait(0.6f).TurnWheel(new Vector2(Display.Width, Display.Height) / 2, ZoomOut);
+            PanToTheMiddle(player);
+            AssertAllShown(player);
+            player.Picture($"battle-framing-{kind}-{stage}-whole-{view}");
+        }
+    });
+
+    private static void AssertAllShown(Player player)
+    {
         var eye = player.Battle.Main3DCamera.pCamera;
         var window = new Rect(0, 0, Display.Width, Display.Height);
         var corners = (Vector2[])[new(-1, -1), new(2 * GameRule.MapSizeX - 1, -1), new(-1, 2 * GameRule.MapSizeY - 1),
@@ -70,8 +84,7 @@ public sealed class FramingJourneys : Journey
             Assert.True(Within(figure, window), $"{unit.baseGameObject.Name} is cut by the window's edge: {figure}");
             Assert.DoesNotContain(shown, panel => !panel.Rect.Intersect(figure).IsEmpty);
         });
-        player.Picture($"battle-framing-{kind}-{stage}-whole");
-    });
+    }
 
     [Fact]
     public void A_crowd_keeps_its_heads_apart_and_its_bars_apart_in_every_view() => Play(Start.Veteran, player =>
