@@ -29,31 +29,7 @@ public sealed class FramingJourneys : Journey
         var views = kind == _enContentsType.PvPStage ? 1 : 3;
         for (var view = 0; view < views; view++)
         {
-            var camera = player.Battle.Main3DCamera.pCamera;
-            var units = Units(player.Battle).ToList();
-            var panels = Panels(player.Battle).ToList();
-            var field = new Rect(0, 0, Display.Width, Display.Height);
-            foreach (var unit in units)
-            {
-                var (figure, cells) = (FigureBox(unit, camera, whole: true), CellsBox(unit, camera));
-                var name = $"{unit.baseGameObject.Name} at {unit.GridX},{unit.GridY} in view {view}";
-                if (view == 0) Assert.True(figure.Width <= cells.Width + Slack, $"{name} is wider than its cells: {figure} over {cells}");
-                if (unit.creatureHUD != null)
-                {
-                    var bar = Geometry.OnScreen(unit.creatureHUD.m_BarBG.LocalRect, unit.creatureHUD.m_BarBG.Owner, camera);
-                    Assert.True(Within(bar, cells), $"The bar of {name} leaves its cells: {bar} over {cells}");
-                }
-
-                // The turn's framing centres the unit whose turn it is, so units far from it may stand beyond the window's edges.
-                if (!IsInView(cells, camera)) continue;
-                Assert.True(Within(figure, field), $"{name} is cut by the window's edge: {figure}");
-                var covering = panels.Where(panel => !panel.Rect.Intersect(figure).IsEmpty).Select(panel => panel.Name);
-                Assert.True(!covering.Any(), $"{name} lies under {string.Join(", ", covering)}");
-            }
-
-            var displayed = units.Where(unit => unit.creatureHUD != null).ToList();
-            AssertApart([.. displayed.Select(unit => (unit, FigureBox(unit, camera, whole: false)))], BarsOf(displayed, camera), view);
-
+            AssertFramed(player, view);
             player.Picture($"battle-framing-{kind}-{stage}-{view}").Click("camera").Wait(0.6f);
         }
 
@@ -85,6 +61,45 @@ public sealed class FramingJourneys : Journey
             Assert.DoesNotContain(shown, panel => !panel.Rect.Intersect(figure).IsEmpty);
         });
     }
+
+    /// <summary>
+    /// Every unit keeps within its cells and its bar within them; those whose cells the framing brings into the window show whole and
+    /// clear of the panels; heads keep apart, and bars too.
+    /// </summary>
+    private static void AssertFramed(Player player, int view)
+    {
+        var camera = player.Battle.Main3DCamera.pCamera;
+        var units = Units(player.Battle).ToList();
+        var panels = Panels(player.Battle).ToList();
+        var field = new Rect(0, 0, Display.Width, Display.Height);
+        foreach (var unit in units)
+        {
+            var (figure, cells) = (FigureBox(unit, camera, whole: true), CellsBox(unit, camera));
+            var name = $"{unit.baseGameObject.Name} at {unit.GridX},{unit.GridY} in view {view}";
+            if (view == 0) Assert.True(figure.Width <= cells.Width + Slack, $"{name} is wider than its cells: {figure} over {cells}");
+            if (unit.creatureHUD != null)
+            {
+                var bar = Geometry.OnScreen(unit.creatureHUD.m_BarBG.LocalRect, unit.creatureHUD.m_BarBG.Owner, camera);
+                Assert.True(Within(bar, cells), $"The bar of {name} leaves its cells: {bar} over {cells}");
+            }
+
+            // The turn's framing centres the unit whose turn it is, so units far from it may stand beyond the window's edges.
+            if (!IsInView(cells, camera)) continue;
+            Assert.True(Within(figure, field), $"{name} is cut by the window's edge: {figure}");
+            var covering = panels.Where(panel => !panel.Rect.Intersect(figure).IsEmpty).Select(panel => panel.Name);
+            Assert.True(!covering.Any(), $"{name} lies under {string.Join(", ", covering)}");
+        }
+
+        var displayed = units.Where(unit => unit.creatureHUD != null).ToList();
+        AssertApart([.. displayed.Select(unit => (unit, FigureBox(unit, camera, whole: false)))], BarsOf(displayed, camera), view);
+    }
+
+    [Fact]
+    public void The_first_battle_keeps_its_units_whole_and_apart_at_every_step() => Play(Start.NewPlayer, player =>
+        player.FollowLesson((_, shown) =>
+        {
+            if (shown == "hint") AssertFramed(player, 0);
+        }));
 
     [Fact]
     public void A_crowd_keeps_its_heads_apart_and_its_bars_apart_in_every_view() => Play(Start.Veteran, player =>
