@@ -59,18 +59,15 @@ public sealed class BadLine
         for (var action = 0; action < actions; action++) wanderer.Act();
     }
 
-    private void OnRequest(Type record)
+    private void OnRequest(string request)
     {
-        if (armed == Moment.BeforeRequest) Cut(record.Name);
+        if (armed == Moment.BeforeRequest) Cut(request);
     }
 
     // The answer is still in the server's outbox.
     private void OnServed(ReceivedMessage request, bool changed)
     {
-        if (armed == Moment.BeforeAnswer && changed && request.Arguments is [var record] && record.GetType() == ledger.LastAsked)
-        {
-            Cut(record.GetType().Name);
-        }
+        if (armed == Moment.BeforeAnswer && changed && request.Info.Name == ledger.LastAsked) Cut(request.Info.Name);
     }
 
     private void Cut(string where)

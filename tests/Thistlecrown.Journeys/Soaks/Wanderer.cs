@@ -28,7 +28,7 @@ public sealed class Wanderer(Player player, Random random)
         SystemPopupWindow.Instance is var box && box != null && box.IsOpen
         && Screen.Shows(StringTableManager.GetData(GeneralText.QuitTheGame));
 
-    private static bool IsInLobby =>
+    public static bool IsInLobby =>
         Scenes.FindFirst<MainMenuWindow>() is var lobby && lobby != null && UIControlManager.instance.GetLastWindow() == lobby
         && Screen.PointOf(lobby.m_ButtonTeam.Owner) != null && !UIControlManager.instance.IsStopBackButtonActive;
 
