@@ -7,29 +7,30 @@ public sealed partial class Soaks
     /// <summary>Every kind of battle that a player can start, each from its own door of the lobby, each fought automatically.</summary>
     private static readonly BattleKind[] Kinds =
     [
-        new("adventure", (player, stage) => player.StartBattle(stage, automatic: true), ["home", "map"]),
-        new("arena", (player, _) =>
+        new("adventure", (player, stage, _) => player.StartBattle(stage, automatic: true), ["home", "map"]),
+        new("arena", (player, _, _) =>
         {
             ArenaJourneys.EnterArena(player);
             player.Click("ArenaStart").Finds<PvpReady>();
             StartFrom(player, "ArenaFight");
         }, ["ResultLobby", "BackToArena"], Ready: (account, _) => account.SetBalance(Wealth.ArenaTicket, 5)),
-        new("daily dungeon", (player, _) =>
+        new("daily dungeon", (player, _, random) =>
         {
-            EnterDungeon(player, "Daily", enUIType.DUNGEON_DAILY);
+            string[] difficulties = ["btn_easy", "btn_normal", "btn_hard", "btn_hell"];
+            EnterDungeon(player, "Daily", enUIType.DUNGEON_DAILY).Click(difficulties[random.Next(difficulties.Length)]);
             StartFrom(player, "Start");
         }, ["MainMenu"], Ready: (account, _) =>
         {
             var entries = account.Part<DailyEntries>();
             (entries.Day, entries.Remaining) = (account.World.Now.Date, 5);
         }),
-        new("tower", (player, _) =>
+        new("tower", (player, _, _) =>
         {
             EnterDungeon(player, "Tower", enUIType.DUNGEON_INFINITE).Click("Next");
             player.WaitUntil(() => MenuWindows.Find<TowerOfInfiniteReady>(enUIType.DUNGEON_INFINITE_READY) is { IsOpen: true });
             StartFrom(player, "Start");
         }, ["Tower", "MainMenu", "EditTeam", "Shop"], NeedsFullTeam: true),
-        new("abyss", (player, _) =>
+        new("abyss", (player, _, _) =>
         {
             var ring = EnterDungeon(player, "Abyss", enUIType.DUNGEON_ABYSSRING).Finds<AbyssRingWindow>();
             player.WaitUntil(() => !ring.IsTurning && ring.parentButtons.ActiveInTree, 60).Click(ring.Buttons[ring.FrontIndex]);
@@ -44,7 +45,7 @@ public sealed partial class Soaks
                 ring.Position = ring.Opponents.Keys.ElementAt(random.Next(ring.Opponents.Count));
             }
         }),
-        new("friend raid", (player, _) =>
+        new("friend raid", (player, _, _) =>
         {
             player.Click(player.Finds<MainMenuWindow>().m_ButtonFriendRaid);
             var raids = player.WaitUntil(() => MenuWindows.Find<FriendRaidWindow>(enUIType.RAID) is { IsOpen: true })
@@ -89,7 +90,7 @@ public sealed partial class Soaks
     }
 
     /// <summary>One kind of battle: how it starts, the result's ways back, and what the account needs before each fight.</summary>
-    private sealed record BattleKind(string Name, Action<Player, StageId> Start, string[] WaysBack,
+    private sealed record BattleKind(string Name, Action<Player, StageId, Random> Start, string[] WaysBack,
         Action<Account, Random>? Ready = null, bool NeedsFullTeam = false)
     {
         public void Prepare(Account account, Random random) => Ready?.Invoke(account, random);
@@ -97,12 +98,12 @@ public sealed partial class Soaks
         /// <summary>Starts the battle, waits out its automatic play and leaves its result by one of its ways back.</summary>
         public bool Fight(Player player, StageId stage, Random random)
         {
-            Start(player, stage);
+            Start(player, stage, random);
             player.SkipDialoguesUntil(() => player.Battle.IsGameEnd, 900);
             string[] open = [];
             player.SkipDialoguesUntil(() =>
             {
-                if (player.CanClick("OK")) player.Click("OK");
+                if (new[] { "OK", "No" }.FirstOrDefault(player.CanClick) is { } answer) player.Click(answer);
                 open = [.. WaysBack.Where(player.CanClick)];
                 return open.Length > 0;
             }, 120, $"a way back from the {Name}'s result");
