@@ -54,7 +54,8 @@ public sealed class Wanderer(Player player, Random random)
     }
 
     /// <summary>
-    /// Goes back to the lobby by the back key, and by buttons where that does nothing. Failing that, the screen is a trap.
+    /// Goes back to the lobby by the back key, and by buttons where that does nothing, erasing now and then what it typed into a
+    /// field that refuses it. Failing that, the screen is a trap.
     /// </summary>
     public void FindLobby()
     {
@@ -64,6 +65,7 @@ public sealed class Wanderer(Player player, Random random)
 
             if (IsAskedToQuit) StayInGame();
             else if (Player.CardsWait()) TapACard();
+            else if (step % 7 == 6) Note("erase").Press(Key.Backspace, times: 12);
             else if (step % 3 == 2 || InGameBase.Current != null) PressButton();
             else Note("back key").Press(Key.Escape);
 
