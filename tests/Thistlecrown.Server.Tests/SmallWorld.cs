@@ -15,6 +15,7 @@ internal static class SmallWorld
     private static IEnumerable<object> Rows() =>
     [
         Fixed(Constant.Key_Recharge_Term, 600), Fixed(Constant.PvP_Ticket_Max, 5), Fixed(Constant.PvP_Ticket_ChargeTime, 3600),
+        .. Guilds(),
 
         .. Hero(CreatureId.Nami4, 2064, Army.PRIEST), .. Hero(CreatureId.Toir2, 3162, Army.MAGE),
         .. Hero(CreatureId.Jane3, 1023, Army.SHOOTER),
@@ -66,16 +67,26 @@ internal static class SmallWorld
         }),
     ];
 
-    /// <summary>Monday's guild raids on one stage, steps of 1,000 to 4,000 that pay 5 to 20 tokens, and three tickets a day.</summary>
+    /// <summary>
+    /// Monday's guild raids, steps of 1,000 to 4,000 that pay 5 to 20 tokens, and three tickets a day. The easy and normal raids share a
+    /// stage with a boss; the hard raid's stage has no spawns.
+    /// </summary>
     private static IEnumerable<object> GuildRaids()
     {
         yield return Fixed(Constant.GuildRaid_DailyEnterMax, 3);
-        yield return Stage(StageId.STAGE_GUILD_RAID_00, 4_200_000, StageId.STAGE_NULL);
+        var pattern = DATA_PATTERN_ENUM._enPatternID.STAGE_GUILD_RAID_00;
+        var (fought, empty) = (Stage(StageId.STAGE_GUILD_RAID_00, 4_200_000, StageId.STAGE_NULL),
+            Stage(StageId.STAGE_GUILD_RAID_01, 4_200_001, StageId.STAGE_NULL));
+        (fought.m_enMonsterPattern, empty.m_enMonsterPattern) = (pattern, DATA_PATTERN_ENUM._enPatternID.STAGE_GUILD_RAID_01);
+        yield return fought;
+        yield return empty;
+        yield return new DATA_SPAWN { enPatternID = pattern, Index = 33, Round = -1, iLocation = 33, iCreatureID = 1011 };
         foreach (var level in Enumerable.Range(1, 3))
         {
             yield return new DATA_GUILDRAID
             {
-                GuildRaidID = DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY + level - 1, MapStage = StageId.STAGE_GUILD_RAID_00,
+                GuildRaidID = DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY + level - 1,
+                MapStage = level < 3 ? StageId.STAGE_GUILD_RAID_00 : StageId.STAGE_GUILD_RAID_01,
                 SetDay = DATA_SET_DAY_ENUM._enSetDayType.Set_Mon, SetLevel = level, ScoreCap = 60_000 * level,
                 ProgressEnum = DATA_GUILDRAID_PROGRESS._ProgressEnum.GUILDRAID_PROGRESS,
             };
@@ -129,6 +140,32 @@ internal static class SmallWorld
     private static DATA_ITEM_SUBOPTION_ENUM._enSubOptionGroup SwordOptions => DATA_ITEM_SUBOPTION_ENUM._enSubOptionGroup.WEAPON_1_1;
 
     private static DATA_FIXED_CONSTANTS Fixed(Constant constant, float value) => new() { enConstant = constant, Value = value };
+
+    /// <summary>Two guild levels, the first of which a fine tribute fills; free tributes give no experience, so that
+    /// the simulated members' tributes change no level.</summary>
+    private static IEnumerable<object> Guilds() =>
+    [
+        Fixed(Constant.Guild_Waiting_Count, 5), Fixed(Constant.Guild_CreateString_Count, 12), Fixed(Constant.Guild_IntroString_Count, 60),
+        Fixed(Constant.Guild_Notify_Count, 80), Fixed(Constant.Guild_CreateLevel, 1), Fixed(Constant.Guild_Delegate_Count_Gold, 100),
+        .. Enumerable.Range(0, 4).Select(mark => new DATA_GUILDMARK { iGuildMark_Index = mark, GuildMarkIcon = $"GuildEmblem{mark:D2}" }),
+        GuildLevel(1, span: 10), GuildLevel(2, span: 50),
+        Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Free_01, experience: 0, keys: 0),
+        Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Good_01, experience: 20, keys: 4),
+        Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Free_02, experience: 0, keys: 0),
+    ];
+
+    private static DATA_GUILD_MAIN GuildLevel(int level, int span) => new()
+    {
+        enGuildLv = (DATA_GUILD_MAIN._enGuildLv)level, iGuildLv = level, iGexp = span,
+        enTributeFree = DATA_GUILD_TRIBUTE._enTributeEnum.Free_01 + (level - 1), enTributeGood = DATA_GUILD_TRIBUTE._enTributeEnum.Good_01 + (level - 1),
+        enTributeExtra = DATA_GUILD_TRIBUTE._enTributeEnum.Extra_01 + (level - 1),
+    };
+
+    private static DATA_GUILD_TRIBUTE Tribute(DATA_GUILD_TRIBUTE._enTributeEnum kind, int experience, int keys) => new()
+    {
+        enTributeEnum = kind, enPriceType = ItemSubType.ITEMTYPE_MI_GOLD, iGexp = experience, iKeyAmount = keys, iDuration = 30,
+        fbuff_Gold = 0.05f,
+    };
 
     private static DATA_ITEM_NEW Item(ItemId id, ItemType type, ItemSubType subType) =>
         new() { m_enIndex = id, m_enItemType = type, m_enItemSubType = subType };

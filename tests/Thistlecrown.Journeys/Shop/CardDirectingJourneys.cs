@@ -43,7 +43,7 @@ public sealed class CardDirectingJourneys : Journey
     });
 
     /// <summary>A draw of heroes of every grade, the rarest first, and of pieces of equipment.</summary>
-    private static _stShopBuyAck Draw(int creatures, int items)
+    internal static _stShopBuyAck Draw(int creatures, int items)
     {
         CDATA_CREATURE_NEWVER.LoadIfEmpty();
         CDATA_ITEM_NEW.LoadIfEmpty();

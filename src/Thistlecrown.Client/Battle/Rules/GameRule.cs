@@ -30,7 +30,9 @@ public partial class GameRule
     public const int EasyStageEndIdx = 6;
     public const int NormalStageEndIdx = 12;
     public const int HardStageEndIdx = 18;
+    public const int HellStageEndIdx = 24; // the bound that a fourth difficulty would have; no world of it exists
     public const int LastStageIdx = 17;
+    public const int MaxStage = 10; // stages in one world
     public const _enMapStage ForceTutorialLastStage = _enMapStage.STAGE_102;
     public const string MonsterSpawnffix = "MonsterSpawn_";
     public const string ObstacleSpawnffix = "ObstacleSpawn_";

@@ -3,8 +3,6 @@ namespace Thistlecrown.Client;
 // Opens the windows that are declared beside their components (see WindowDeclaration).
 //
 // The windows of areas still to come, each to be declared as a static field of its component, like WorldMapWindow's:
-// TODO(guild): declare in GuildMain: new WindowDeclaration<GuildMain>(GUILDMAIN, PREFABS_UI_GUILD, "GuildMain") { SetUp = (w, at) => { w.Init(); its guild list's CreateJoinRequestGuildList(at.Answer as _stGuildRecommendListAck) }, Fill = (w, at) => its guild list's CreateRecommendGuildList(the same), MenuModels = false }
-// TODO(guild): declare in MyGuildMain: new WindowDeclaration<MyGuildMain>(MYGUILDMAIN, PREFABS_UI_GUILD, "MyGuildMain") { SetUp = (w, _) => w.Init(), Fill = (w, at) => w.GuildDetailInfoAck(at.Answer as CGuildDetail), Opened = (w, at) => { if (at.Manager.TakeGuildRaidMark()) w.ReopenGuildRaid(); }, MenuModels = false }
 public sealed partial class UIControlManager
 {
     /// <summary>The windows kept beside the registry: the chat lies above the windows and is not one of them.</summary>

@@ -161,8 +161,6 @@ public sealed partial class MainMenuWindow
 
     private void OnShowGuild(SceneObject? source)
     {
-        // TODO(guild): delete the next line, which keeps the guild locked.
-        if (MenuButton.ShowLocked()) return;
         if (m_ButtonGuild.Refuses(GeneralText.GuildLocked)) return;
 
         Leave(source);

@@ -36,6 +36,7 @@ public sealed partial class GachaCardPanel : UIWindow
     private static readonly Vector3 _3DCameraGachaBoxPos = Vector3.Zero;
     private static readonly Quaternion _3DCameraGachaBoxRotion = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
     private static readonly Vector3 _3DResultCameraPos = new(0, 0, -10.8f);
+    private static readonly Quaternion _3DResultCameraRotion = Quaternion.Identity;
     private static readonly Vector3 OutOfSight = new(0, 10000, 0);
 
     public SceneObject _AllCardOpenButton;
@@ -192,7 +193,7 @@ public sealed partial class GachaCardPanel : UIWindow
         if (_3DCamera == null) return;
 
         UtilTransform.AttachTransForm(_3DGUITransform, _3DCamera.Owner, SetTransformType.IgnoreValue);
-        (_3DCamera.Owner.LocalPosition, _3DCamera.Owner.LocalRotation) = (_3DResultCameraPos, Quaternion.Identity);
+        (_3DCamera.Owner.LocalPosition, _3DCamera.Owner.LocalRotation) = (_3DResultCameraPos, _3DResultCameraRotion);
         if (_GachaCardBox == null) return;
 
         _GachaCardBox.Owner.LocalPosition = OutOfSight;

@@ -30,9 +30,9 @@ public sealed class CardTemplates : IContentSource
             Anchor(out card._CreatureCardParent).Scale(4.6f).At(0, 30),
             Stack(ItemIconPiece(out card._ItemIcon, named: true)).Scale(4.2f).At(0, 60).As(out card._ItemCardParent),
             Stack(Image("white").Tint(0x27385c).Size(440, 440), ItemIconPiece(out card._PvpItemIcon, named: true).Scale(4.2f))
-                .At(0, 60).As(out card._PvpItemCardParent),
+                .At(0, 60).Hidden().As(out card._PvpItemCardParent),
             Stack(Image("white").Tint(0x4a2038).Size(440, 440), ItemIconPiece(out card._RaidItemIcon, named: true).Scale(4.2f))
-                .At(0, 60).As(out card._RaidItemCardParent))
+                .At(0, 60).Hidden().As(out card._RaidItemCardParent))
         .Size(FaceSize.X, FaceSize.Y).With<WidgetPanel>());
 
     private static Template Result() => Window<CardResult3DElement>(nameof(CardResult3DElement), enUIType.RESULT3D, result => Screen(

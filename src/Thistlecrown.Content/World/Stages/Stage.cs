@@ -5,8 +5,8 @@ namespace Thistlecrown.Content;
 /// <param name="Step">From 0; the last is the boss's.</param>
 public sealed record Stage(int World, int Step)
 {
-    public const int Worlds = 18;
-    public const int Steps = 10;
+    public const int Worlds = GameRule.HardStageEndIdx;
+    public const int Steps = GameRule.MaxStage;
 
     /// <summary>
     /// How strong the monsters are as the adventure begins and at each world's end, on the scale of <see cref="Stats.StrengthOf"/>.

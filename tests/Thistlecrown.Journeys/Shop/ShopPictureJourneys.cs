@@ -1,0 +1,44 @@
+namespace Thistlecrown.Journeys;
+
+/// <summary>The shop and its card draws in each language, for the pictures.</summary>
+public sealed class ShopPictureJourneys : Journey
+{
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void The_card_draw_looks_like_a_reward(Start start) => Play(start, player =>
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonShop).Finds<CashShopWindow>();
+        player.Picture($"shop-special-{start}").Click(Tab(player, 1));
+        player.Picture($"shop-summons-{start}").Click(Slot(player, 4).m_PaymentButtonObj).Finds<CashShopConfirmElement>();
+        player.Picture($"shop-confirm-{start}").Click("BuyNow");
+
+        var panel = player.Finds<GachaCardPanel>();
+        player.Wait(1).Picture($"card-box-{start}").Click("Skip").Wait(1).Picture($"cards-waiting-{start}");
+        var royal = panel.Box!.Dealt.First(card => card.CardGrade != GachaCardItem.enCardGrade.Normal);
+        player.ClickAt(Player.CardOnScreen(royal)).Finds<CardResult3DElement>();
+        player.WaitUntil(() => panel.Result3D!.m_ExitPanelObj.ActiveInTree).Picture($"card-result-3d-{start}", settle: 1);
+        player.Click(panel.Result3D!.m_ExitPanelObj).Wait(1).Click("OpenAll").Wait(4).Picture($"cards-turned-{start}");
+        player.Click("Again").Picture($"draw-again-{start}").Click("Cancel");
+        player.Click("Leave").Picture($"cards-left-{start}");
+    });
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void The_subscriptions_and_the_flat_cards_look_right(Start start) => Play(start, player =>
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonSpecialGoods).Finds<SpecialCashShopConfirmElement>();
+        player.Picture($"subscriptions-{start}").Click("Subscribe0").WaitUntil(() => SystemPopupWindow.Instance.IsOpen);
+        player.Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk).Picture($"subscribed-{start}").Click("Close");
+
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonShop).Finds<CashShopWindow>();
+        var panel = CardDirectingPanel.Open(CardDirectingJourneys.Draw(creatures: 6, items: 3))!;
+        player.WaitUntil(() => panel.Cards.Count == 9).Wait(1).Picture($"flat-cards-{start}");
+        player.Click("OpenAll").WaitUntil(() => panel.m_ExitArea.ActiveInTree, what: "the way out").Picture($"flat-cards-turned-{start}");
+    });
+
+    private static SceneObject Tab(Player player, int index) =>
+        player.Finds<CashShopWindow>().Owner.AllBelow<ShopTabElement>().First(tab => tab.Owner.Name == $"ShopTab{index}").Owner;
+
+    private static ShopGoodSlotElement Slot(Player player, int position) =>
+        player.Finds<CashShopWindow>().Owner.AllBelow<ShopGoodSlotElement>().First(slot => slot.Owner.Name == $"GoodsItem{position}");
+}

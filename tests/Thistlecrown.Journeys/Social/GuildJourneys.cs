@@ -1,0 +1,149 @@
+using static Thistlecrown.Client.StringTableManager;
+using static Thistlecrown.Protocol._enGuildMemberState;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>Guilds: founding one, its tribute, its members and leaders, leaving it and joining another; and the guild chat.</summary>
+public sealed class GuildJourneys : Journey
+{
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void A_founded_guild_is_run_handed_over_and_left_for_another(Start start) => Play(start, player =>
+    {
+        var account = UserInfo.Instance;
+        player.Click("guild").Sees(GetData(GeneralText.RecommendedGuilds)).Picture($"guild-entrance-{start}");
+
+        // A taken name is refused; a free one, an emblem and a description found the guild.
+        player.Click("CreateGuildTab").Click("NewGuildName").Type("Thornwatch").Click("CheckGuildName");
+        player.Sees(GetData(GeneralText.GuildNameTaken)).Click("Ok");
+        player.Click("NewGuildName").Press(Key.Backspace, 10).Type("Moonpetal").Click("CheckGuildName");
+        player.Sees(GetData(GeneralText.GuildNameFree)).Click("Ok");
+        player.Click("ChooseEmblem");
+        var picker = player.Finds<GuildCreate>().EmblemPicker!;
+        player.Click(picker.Emblems[3]).Click(picker.Emblems[4]).Picture($"guild-emblems-{start}").Click("ConfirmEmblem");
+        player.Click("NewGuildDescription").Type("Friends of the moon").Picture($"guild-create-{start}").Click("FoundGuild");
+        player.Sees(string.Format(GetData(GeneralText.GuildFounded), "Moonpetal")).Click("Ok");
+        var window = player.Finds<MyGuildMain>();
+        Assert.Equal((eGuildMemberState_Captain, "Moonpetal", 5), (account.CharGuildState, account.GuildName, (int)window.Detail.kGuildMark));
+
+        // The free tribute gives the guild experience and the player a buff, shown on the page.
+        player.Click("Tribute").Sees(string.Format(GetData(GeneralText.GoddessLevel), 1)).Picture($"guild-tribute-{start}");
+        player.Click("FreeTribute").Sees(GetData(GeneralText.TributeAccepted)).Wait(1).Picture($"guild-tribute-result-{start}");
+        player.Click("CloseTributeResult").Sees(string.Format(GetData(GeneralText.FreeTribute), 1));
+        Assert.True(account.userBuffInfo.GoldBuffGuild > 0);
+        player.Picture($"guild-page-{start}");
+
+        // Three wanderers asked to join; all are let in.
+        player.Click("ManageGuild");
+        var management = player.Finds<GuildModify>();
+        var applicants = management.Rows.Where(row => row.MemberInfo.kMemberState == eGuildMemberState_Request).Select(Name).ToList();
+        Assert.Equal(3, applicants.Count);
+        player.Picture($"guild-manage-{start}");
+        foreach (var applicant in applicants)
+        {
+            player.Click(RowOf(management.Rows, applicant).m_ApprovalButton).Click("Yes");
+            player.Sees(string.Format(GetData(GeneralText.ApplicantApproved), applicant)).Click("Ok");
+        }
+
+        Assert.Equal(4, window.Detail.kCurrMemberCount);
+
+        // The keen newcomers stand for office by the next visit; one becomes sub-captain, and another is expelled.
+        player.Click("Back").Click("Back").Click("guild");
+        window = player.Finds<MyGuildMain>();
+        player.Click("ManageGuild").Click("AppointSubCaptains");
+        var list = player.Finds<GuildDelegation>();
+        player.WaitUntil(() => list.Rows.Count == 2).Picture($"guild-appoint-{start}");
+        var subCaptain = Name(list.Rows[0]);
+        player.Click(list.Rows[0].m_AppointButton).Click("Yes").Sees(string.Format(GetData(GeneralText.Appointed), subCaptain)).Click("Ok");
+        player.WaitUntil(() => list.Rows.Count == 1).Press(Key.Escape);
+        management = player.Finds<GuildModify>();
+        var expelled = applicants[2];
+        player.Click(RowOf(management.Rows, expelled).m_DeleteButton).Click("Yes").Sees(string.Format(GetData(GeneralText.Expelled), expelled));
+        player.Click("Ok").WaitUntil(() => window.Detail.kCurrMemberCount == 3);
+
+        // A member's team is shown from the page.
+        player.Click("Back");
+        var page = player.Finds<MyGuild>();
+        player.Click(RowOf(page.Rows, subCaptain).m_HomeButton).Sees(subCaptain).Finds<OtherUserInfomation>();
+        player.Click("Back");
+
+        // The guild is handed to the other candidate, for its price; then the former captain leaves.
+        var gold = account.Gold;
+        player.Click("ManageGuild").Click("HandOverGuild").Click("Yes");
+        list = player.Finds<GuildDelegation>();
+        var captain = Name(list.Rows.Single());
+        player.Click(list.Rows[0].m_DelegationButton).Click("Yes").Sees(GetData(GeneralText.HandedOver)).Click("Ok");
+        Assert.Equal((eGuildMemberState_Member, gold - 10_000), (account.CharGuildState, account.Gold));
+        player.Sees(captain).Click("LeaveGuild").Click("Yes").Sees(string.Format(GetData(GeneralText.LeftGuild), "Moonpetal")).Click("Ok");
+        player.Finds<MainMenuWindow>();
+        Assert.Equal(0ul, account.GuildKey);
+
+        // Another guild is found by its name and joined at once.
+        player.Click("guild").Click("GuildSearchName").Type("Mossbell").Click("SearchGuild").Sees("Mossbell");
+        player.Click("JoinGuild").Click("Yes").Sees(string.Format(GetData(GeneralText.JoinedGuild), "Mossbell")).Click("Ok");
+        player.Finds<MyGuildMain>();
+        player.Sees("Cobblefoot").Picture($"guild-joined-{start}");
+        Assert.Equal(("Mossbell", eGuildMemberState_Member), (account.GuildName, account.CharGuildState));
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+        player.AgreesWithServer();
+        Assert.Equal("Mossbell", account.GuildName);
+    });
+
+    [Fact]
+    public void The_guild_chat_reaches_the_guild_once_in_one() => Play(Start.Veteran, player =>
+    {
+        player.Click("guild").Click("GuildSearchName").Type("Mossbell").Click("SearchGuild");
+        player.Click("JoinGuild").Click("Yes").Click("Ok").Finds<MyGuildMain>();
+        player.Press(Key.Escape).Click("chat").Click("ChatGuild");
+        player.Click("ChatInput").Type("hello guild").Click("Send").Sees("hello guild").Picture("guild-chat");
+        Assert.Contains("hello guild", player.Finds<Chat_Main>().m_GuildList.Label.Text);
+    });
+
+    [Fact]
+    public void Each_days_tribute_shows_its_own_result_in_a_guild_one_starts_in() => Play(Start.Veteran, Enlist, player =>
+    {
+        var account = UserInfo.Instance;
+        Assert.Equal(("Thornwatch", eGuildMemberState_Member), (account.GuildName, account.CharGuildState));
+        player.Click("guild").Finds<MyGuildMain>();
+        player.Sees("Ambervale").Click("Tribute").Click("FreeTribute").Sees(GetData(GeneralText.TributeAccepted));
+        var result = player.Finds<GuildGoddnessConfirm>();
+        Assert.Equal(string.Format(GetData(GeneralText.FreeTribute), 4), result.m_TributeKindLabel.Text);
+        player.Wait(1).Click("CloseTributeResult");
+        player.Click("Tribute").Click("GoodTribute").Sees(GetData((int)_enGuildErr.enGuildERR_AlreadyAttendance)).Click("Ok");
+
+        // The next day's fine tribute is told as such, not as the first day's.
+        player.Press(Key.Escape).Press(Key.Escape).Finds<MainMenuWindow>();
+        // The game's clock learns the new day from the next log-on.
+        player.Game.Calendar.Advance(TimeSpan.FromDays(1));
+        player.Game.HideTodaysEvents();
+        player.Restart();
+        player.Click("guild").Click("Tribute").Click("GoodTribute").Sees(GetData(GeneralText.TributeAccepted));
+        result = player.Finds<GuildGoddnessConfirm>();
+        Assert.Equal(string.Format(GetData(GeneralText.GoodTribute), 4), result.m_TributeKindLabel.Text);
+        player.Picture("guild-second-tribute").Wait(1).Click("CloseTributeResult");
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void Another_guilds_information_shows_its_members_and_no_captain_that_it_lacks() => Play(Start.Veteran, player =>
+    {
+        player.Click("guild").Click("GuildSearchName").Type("thornwatch").Click("SearchGuild");
+        var list = player.Finds<GuildList>();
+        player.WaitUntil(() => list.RecommendRows.Count == 1).Click(list.RecommendRows[0].m_GuildInfoButton);
+        var information = player.Finds<GuildInformation>();
+        player.Sees("Ambervale").Picture("guild-information");
+        Assert.Equal("Ambervale", information.m_GuildCaptainLabel.Text);
+        Assert.DoesNotContain(information.Rows, row => row.MemberInfo.kMemberState == eGuildMemberState_Request);
+
+        information.SetGuildInfomation(new _stGuildDetailInfoAck { kGuildDetailInfo = new CGuildDetail { kGuildName = "Leaderless" } });
+        Assert.Equal("", information.m_GuildCaptainLabel.Text);
+        player.Click("Close").SeesNo("Leaderless");
+    });
+
+    private static void Enlist(Thistlecrown.Server.Account account) => Thistlecrown.Server.Guilds.Enlist(account);
+
+    private static string Name(GuildInformationItem row) => row.MemberInfo.kCharName;
+
+    private static GuildInformationItem RowOf(IEnumerable<GuildInformationItem> rows, string name) => rows.First(row => Name(row) == name);
+}

@@ -1,0 +1,130 @@
+using static Thistlecrown.Protocol._enGuildErr;
+using static Thistlecrown.Protocol._enGuildMemberState;
+using static Thistlecrown.Protocol.Guild_CL2AG.RmiID;
+
+namespace Thistlecrown.Server.Tests;
+
+/// <summary>The shared guilds: founding, the leaders' rights, the daily tribute and what a log-on tells.</summary>
+public sealed class GuildTests : ServerTest
+{
+    public static TheoryData<string, _enGuildErr> Refusals => new()
+    {
+        { "found a second guild", enGuildERR_ExistsGuild },
+        { "take a name that a guild has", enGuildERR_SameGuildName },
+        { "leave as captain", enGuildERR_NotAbleLeaveCaptain },
+        { "expel a sub-captain", enGuildERR_NotAbleOrderLeaveSubCaptain },
+        { "hand over to a member who doesn't stand", enGuildERR_NotAbleCaptain },
+        { "close a guild with members", enGuildERR_NotAbleGuildDeleteLeftUser },
+        { "pay a second tribute", enGuildERR_AlreadyAttendance },
+        { "pay another level's tribute", enGuildERR_NotAbleTributeKind },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_guild_refuses_what_its_rules_forbid(string deed, _enGuildErr expected)
+    {
+        var client = Play();
+        var guild = Found(client, "Moonpetal");
+        var key = guild.kGuildDetailInfo.kGuildKey;
+        var (keen, plain) = (Member(guild, 0), Member(guild, 2));
+        Approve(client, key, keen);
+        Approve(client, key, plain);
+        var subCaptain = Member(guild, 1);
+        Approve(client, key, subCaptain);
+        client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq());
+        client.Ask<_stGuildOrderSubCaptainAck>(Rmi_GuildOrderSubCaptain,
+            new _stGuildOrderSubCaptainReq { kGuildKey = key, kDestCharNo = subCaptain, kDestChangeState = eGuildMemberState_SubCaptain });
+        if (expected != enGuildERR_NotAbleTributeKind)
+            client.Ask<_stGuildAttendanceAck>(Rmi_GuildAttendance, Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Free_01));
+
+        var (request, record) = deed switch
+        {
+            "found a second guild" => (Rmi_GuildCreate, (object)Creation("Starglade")),
+            "take a name that a guild has" => (Rmi_GuildNameCheck, new _stGuildNameCheckReq { kCheckName = "moonpetal" }),
+            "leave as captain" => (Rmi_GuildLeave, new _stGuildLeaveReq { kGuildKey = key }),
+            "expel a sub-captain" => (Rmi_GuildOrderLeave, new _stGuildOrderLeaveReq { kGuildKey = key, kDestCharNo = subCaptain }),
+            "hand over to a member who doesn't stand" =>
+                (Rmi_GuildOrderCaptain, new _stGuildOrderCaptainReq { kGuildKey = key, kDestCharNo = plain }),
+            "close a guild with members" => (Rmi_GuildDelete, new _stGuildDeleteReq { kGuildKey = key }),
+            "pay a second tribute" => (Rmi_GuildAttendance, Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Good_01)),
+            _ => (Rmi_GuildAttendance, Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Free_02)),
+        };
+
+        if (request == Rmi_GuildNameCheck)
+        {
+            // Another player, who is in no guild, meets the name, whatever its case.
+            var other = Play("Ada");
+            Assert.False(other.Ask<_stGuildNameCheckAck>(request, record).kAbleName);
+            Assert.Equal(expected, Refused(other, Rmi_GuildCreate, Creation("MOONPETAL")));
+            return;
+        }
+
+        Assert.Equal(expected, Refused(client, request, record));
+    }
+
+    [Fact]
+    public void A_tribute_raises_the_guild_buffs_the_member_and_keys_every_member_and_a_log_on_tells_the_guild()
+    {
+        var client = Play();
+        var guild = Found(client, "Moonpetal");
+        var key = guild.kGuildDetailInfo.kGuildKey;
+        var applicant = Member(guild, 0);
+        Approve(client, key, applicant);
+
+        var paid = client.Ask<_stGuildAttendanceAck>(Rmi_GuildAttendance, Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Good_01));
+        Assert.Equal((DATA_GUILD_MAIN._enGuildLv.Glevel_02, 10, 1), (paid.kResultGuildLevel, paid.kResultGuildTributeExp, (int)paid.kResultAttendanceCount));
+        Assert.Equal((Now.AddMinutes(30), 4ul), (paid.kGuildBuffEndTime.GetDateTime(), paid.kRecvGuildAttendanceKey));
+        Server.Edit(world => Assert.Equal(4, Guilds.Find(world, (long)key)!.Member((long)applicant)!.KeysWaiting));
+
+        var again = Connect().LogOn(client.Ticket.kUserID).Enter();
+        var state = Assert.Single(All<_stGuildInitSettingAck>(again));
+        Assert.Equal((key, "Moonpetal", eGuildMemberState_Captain, 4ul), (state.kGuildKey, state.kGuildName, state.kGuildMemberState, state.kRecvGuildAttendanceKey));
+        var character = All<CChar>(again).Single();
+        Assert.Equal(DATA_GUILD_TRIBUTE._enTributeEnum.Good_01, character.m_GuildBuffKind);
+    }
+
+    [Fact]
+    public void Simulated_guilds_have_every_rank_applicants_and_a_friend_as_captain()
+    {
+        Play();
+        Server.Edit(world =>
+        {
+            var first = Guilds.All(world)[0];
+            Assert.Equal("Ambervale", first.Captain!.Nickname);
+            var states = first.Members.Select(member => member.State).ToHashSet();
+            Assert.Superset(
+                new HashSet<_enGuildMemberState>
+                {
+                    eGuildMemberState_Request, eGuildMemberState_Captain, eGuildMemberState_AbleSubCaptain, eGuildMemberState_SubCaptain,
+                    eGuildMemberState_AbleMember, eGuildMemberState_Member,
+                },
+                states);
+            var wren = world.FindAccount("Wren")!;
+            Assert.Null(Guilds.Of(wren));
+            Assert.Equal(first, Guilds.Enlist(wren));
+            Assert.Equal(eGuildMemberState_Member, Guilds.Of(wren)!.Member((long)wren.Number)!.State);
+        });
+    }
+
+    private static _stGuildCreateAck Found(WireClient client, string name) =>
+        client.Ask<_stGuildCreateAck>(Rmi_GuildCreate, Creation(name));
+
+    private static _stGuildCreateReq Creation(string name) => new()
+    {
+        kGuildDetailInfo = new() { kGuildName = name, kGuildMark = 2, kGuildDesc = "Friends of the moon" },
+    };
+
+    private static _stGuildAttendanceReq Tribute(DATA_GUILD_TRIBUTE._enTributeEnum kind) => new() { kGuildTributeKind = kind };
+
+    /// <summary>An applicant of a new guild, by place; the first two are keen to lead.</summary>
+    private static ulong Member(_stGuildCreateAck guild, int applicant) =>
+        guild.kGuildDetailInfo.vMembers.Where(member => member!.kMemberState == eGuildMemberState_Request).ElementAt(applicant)!.kCharNo;
+
+    private static void Approve(WireClient client, ulong guildKey, ulong applicant) =>
+        client.Ask<_stGuildJoinRequestAnswerAck>(Rmi_GuildJoinRequestAnswer, new _stGuildJoinRequestAnswerReq
+        {
+            kGuildKey = guildKey, kDestCharNo = applicant, kAnswer = _enGuildJoinRequestAnswer.eGuildJoinRequestAnswer_YES,
+        });
+
+    private static _enGuildErr Refused(WireClient client, Enum request, object record) => client.Ask<_stGuildError>(request, record).enError;
+}
