@@ -56,14 +56,23 @@ public sealed partial class Soaks
             StartFrom(player, "Start");
         }, ["MainMenu", "FightAgain"], Ready: (account, _) =>
         {
-            // The friends' raids stay open and their bosses standing, however often the soak fights them.
+            // The friends' raids stay open and their bosses standing, however often the soak fights them, until they are claimed.
             account.Earn(Wealth.Key, 50);
             var now = account.World.Now;
-            foreach (var raid in account.World.Shared<FriendRaidBoard>().Visible(account))
+            var board = account.World.Shared<FriendRaidBoard>();
+            foreach (var raid in board.Visible(account).Where(raid => !raid.Fighters.Exists(fighter => fighter.No == account.Number && fighter.Claimed)))
             {
                 (raid.BossHp, raid.DefeatedAt, raid.EndsAt) = (Math.Max(raid.BossHp, 100_000), null, now + FriendRaidModule.FightingTime);
             }
         }),
+        new("guild raid", (player, _, random) =>
+        {
+            player.Click("guild").Finds<MyGuildMain>();
+            player.Click("GuildRaid").WaitUntil(() => MenuWindows.Find<GuildRaidWindow>(enUIType.GUILDRAID) is { IsOpen: true });
+            player.Click($"GuildRaid{random.Next(1, 4)}");
+            player.WaitUntil(() => MenuWindows.Find<GuildRaidReady>(enUIType.GUILDRAIDREADY) is { IsOpen: true });
+            StartFrom(player, "GuildRaidStart");
+        }, ["MainMenu", "GuildRaidWindow"], Ready: (account, _) => GuildRaidModule.Tickets(account).Tickets = 3),
     ];
 
     private static Player EnterDungeon(Player player, string door, enUIType window)

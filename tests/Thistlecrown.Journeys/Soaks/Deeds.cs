@@ -18,7 +18,9 @@ public sealed partial class Soaks
         new("draw", request => request is "ShopBuy" or "CreatureSummon", (player, wanderer, line, random) =>
         {
             player.Game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.Earn(Wealth.Diamond, 2000));
-            BuyAnyGood(player.Click("shop").Click("Summons"), random);
+            player.Click("shop");
+            if (Reached(player, "Summons")) player.Click("Summons");
+            BuyAnyGood(player, random);
             WanderUntilCut(wanderer, line);
         }),
         new("mail collection", request => request is "MailRead" or "MailPageRead", (player, wanderer, line, random) =>
@@ -35,6 +37,33 @@ public sealed partial class Soaks
         }),
         new("raid result", IsResult, (player, _, _, random) => FightOnce(player, Kinds.Single(kind => kind.Name == "friend raid"), random),
             ForVeterans: true),
+        new("tribute", request => request == "GuildAttendance", (player, wanderer, line, random) =>
+        {
+            string[] tributes = ["FreeTribute", "GoodTribute", "ExtraTribute"];
+            player.Click("guild");
+            if (Reached(player, "Tribute")) player.Click("Tribute");
+            if (Reached(player, tributes[0])) player.Click(tributes[random.Next(tributes.Length)]);
+            WanderUntilCut(wanderer, line);
+        }, ForVeterans: true),
+        new("raid reward", request => request == "FriendRaid_Reward", (player, wanderer, line, _) =>
+        {
+            // The raids that the player has fought and not yet claimed end, and wait for the claim.
+            var ended = player.Game.Server.Edit(world =>
+            {
+                var account = world.FindAccount(UserInfo.Instance.CharNo)!;
+                var fought = world.Shared<FriendRaidBoard>().Visible(account)
+                    .Where(raid => raid.Fighters.Exists(fighter => fighter.No == account.Number && !fighter.Claimed)).ToList();
+                foreach (var raid in fought) raid.EndsAt = world.Now - TimeSpan.FromMinutes(2);
+                account.Earn(Wealth.RaidJoinTicket, 1);
+                return fought.Count;
+            });
+            if (ended == 0) return;
+
+            player.Click(player.Finds<MainMenuWindow>().m_ButtonFriendRaid);
+            player.WaitUntil(() => MenuWindows.Find<FriendRaidWindow>(enUIType.RAID) is { IsOpen: true }).Click("EndedTab");
+            player.WaitUntil(() => player.CanClick("Claim"), what: "a raid to claim").Click("Claim");
+            WanderUntilCut(wanderer, line);
+        }, ForVeterans: true),
         new("battle result", IsResult, (player, _, _, random) => FightOnce(player, Kinds[random.Next(Kinds.Length)], random),
             ForVeterans: true),
     ];
@@ -42,12 +71,21 @@ public sealed partial class Soaks
     /// <summary>Once a battle is over, its next request reports its result.</summary>
     private static bool IsResult(string request) => InGameBase.Current is { IsGameEnd: true };
 
+    /// <summary>Whether a button comes within a few seconds; a message or a lesson may stand in its way, which the wandering then meets.</summary>
+    private static bool Reached(Player player, string button)
+    {
+        for (var wait = 0; wait < 10 && !player.CanClick(button); wait++) player.Wait(0.5f);
+        return player.CanClick(button);
+    }
+
     /// <summary>Presses the price of a good of the open tab, and agrees if asked.</summary>
     private static void BuyAnyGood(Player player, Random random)
     {
-        var shop = player.Finds<CashShopWindow>();
-        player.WaitUntil(() => shop.Owner.AllBelow<ShopGoodSlotElement>().Any(slot => slot.Owner.ActiveInTree), what: "the goods");
-        var goods = shop.Owner.AllBelow<ShopGoodSlotElement>().Where(slot => slot.Owner.ActiveInTree).ToArray();
+        if (!Reached(player, "BuyNow")) return;
+
+        var goods = Scenes.FindAll<ShopGoodSlotElement>().Where(slot => Screen.PointOf(slot.m_PaymentButtonObj!) != null).ToArray();
+        if (goods.Length == 0) return;
+
         player.Click(goods[random.Next(goods.Length)].m_PaymentButtonObj!).Wait(0.5f);
         if (player.CanClick("BuyNow")) player.Click("BuyNow");
     }

@@ -69,6 +69,7 @@ public sealed partial class Soaks
     private static void OpenAllStages(Account account)
     {
         account.Earn(Wealth.Key, 1000);
+        Thistlecrown.Server.Guilds.Enlist(account);
         foreach (var stage in AdventureStages()) account.Stars.TryAdd(stage, 1);
     }
 

@@ -75,9 +75,13 @@ public sealed partial class Soaks : Journey
         }, seed);
     }
 
-    /// <summary>Twins of few families and of every grade, most of them ripe, so that a blind choice often suits some growth.</summary>
+    /// <summary>
+    /// Twins of few families and of every grade, most of them ripe, so that a blind choice often suits some growth; and a guild to
+    /// pay tribute to, fight the raid of and leave.
+    /// </summary>
     private static void GiveCreaturesToGrow(Account account)
     {
+        Thistlecrown.Server.Guilds.Enlist(account);
         var families = account.Creatures.Select(creature => Creature.FamilyOf(creature.Row)).Distinct().Take(2).ToList();
         var forms = CDATA_CREATURE_NEWVER.Rows
             .Where(row => families.Contains(Creature.FamilyOf(row)) && CDATA_BOOK_MAIN.Get(row.m_enIndex) != null);

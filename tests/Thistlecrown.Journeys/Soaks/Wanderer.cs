@@ -172,9 +172,11 @@ public sealed class Wanderer(Player player, Random random)
         for (var second = 0; second < 90 && GameRule.intance.IsAutoPlay && !battle.IsGameEnd && Clock.Scale > 0; second++) player.Wait(1);
     }
 
+    /// <summary>Says no to the question, or first answers a message that came in front of it.</summary>
     private void StayInGame()
     {
         if (Screen.PointOf(SystemPopupWindow.Instance.systemPopupContent.m_ButtonNo) is { } point) Note("stay").ClickAt(point);
+        else if (Screen.PointsOf("Ok") is [var ok, ..]) Note("ok before staying").ClickAt(ok);
     }
 
     private void LookAround()
