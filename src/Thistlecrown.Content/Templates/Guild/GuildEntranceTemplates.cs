@@ -43,7 +43,8 @@ public sealed class GuildEntranceTemplates : IContentSource
     private static Template ListItem() => Element<GuildListitem>("GuildListitem", row => Card(
         Emblem(out row.m_GuildMarkSprite, 80),
         Column(
-            Row(Label(out row.m_GuildLevelLabel, TextStyle.Accent).Width(80), Label(out row.m_GuildNameLabel, TextStyle.Heading).Left()).Wide(),
+            Row(Label(out row.m_GuildLevelLabel, TextStyle.Accent).Width(80), Label(out row.m_GuildNameLabel,
+                TextStyle.Heading).Left()).Wide(),
             Row(Icon("crown", 24), Label(out row.m_CaptainNameLabel, TextStyle.Muted).Left()).Wide(),
             Label(out row.m_JoinMethodLabel, TextStyle.Small).Left()).Gap(0).Wide(),
         Stack(
@@ -61,7 +62,8 @@ public sealed class GuildEntranceTemplates : IContentSource
         Row(
             Emblem(out w.m_GuildMarkSprite, 112),
             Column(
-                Row(Label(out w.m_GuildLevelLabel, TextStyle.Accent).Width(80), Label(out w.m_GuildNameLabel, TextStyle.Large).Left()).Wide(),
+                Row(Label(out w.m_GuildLevelLabel, TextStyle.Accent).Width(80), Label(out w.m_GuildNameLabel,
+                    TextStyle.Large).Left()).Wide(),
                 Row(Icon("crown", 28), Label(out w.m_GuildCaptainLabel, TextStyle.Body).Left(), Spacer(),
                     Label(out w.m_GuildJoinMethodLabel, TextStyle.Muted).Width(200)).Wide(),
                 Paragraph(out w.m_GuildDescLabel, lines: 2, TextStyle.Body).Left()).Gap(2).Wide(),
@@ -81,11 +83,13 @@ public sealed class GuildEntranceTemplates : IContentSource
                 Icon("crown", 26).Tint(Palette.Steel).Dock(Pivot.TopLeft, -6, -8).As(out row.m_SubCaptainCrown).Hidden()),
             Column(
                 Row(Label(out row.m_LevelLabel, TextStyle.Accent).Width(76), Label(out row.m_NameLabel, TextStyle.Heading).Left()).Wide(),
-                Row(Icon("moon", 22).As(out row._MemberLogOffObj).Hidden(), Label(out row.m_LastConnectLabel, TextStyle.Muted).Left()).Wide())
+                Row(Icon("moon", 22).As(out row._MemberLogOffObj).Hidden(), Label(out row.m_LastConnectLabel,
+                    TextStyle.Muted).Left()).Wide())
                 .Gap(0).Width(230),
             Column(Icon(out row.m_VipRankSprite, "vip", 32), Label(out row.m_VipRankLabel, TextStyle.Small)).Gap(0).Width(64),
             Stack(
-                Row(Icon("thistle", 28), Label(out row._GoddnessTributeFreeLabel, TextStyle.Small)).Gap(2).As(out row._GoddnessTributeFreeObj).Hidden(),
+                Row(Icon("thistle", 28), Label(out row._GoddnessTributeFreeLabel,
+                    TextStyle.Small)).Gap(2).As(out row._GoddnessTributeFreeObj).Hidden(),
                 Icon("coins", 40).As(out row._GoddnessTributeGoodObj).Hidden(),
                 Icon("diamond", 40).As(out row._GoddnessTributeExtraObj).Hidden()).Width(84),
             Column(Label(out row._ContributionTitleLabel, TextStyle.Small), Label(out row._ContributionPointLabel, TextStyle.Accent)).Gap(0)
@@ -98,18 +102,22 @@ public sealed class GuildEntranceTemplates : IContentSource
                     DangerButton(out row.m_RejectButton, "cross").Named("Refuse").Size(72, 56)),
                 DangerButton(out row.m_DeleteButton, "remove").Named("Expel").Size(72, 56).Hidden(),
                 Button(out row.m_DismissButton, out row.m_DismissButtonLabel).Named("Dismiss").Size(152, 56).Hidden(),
-                PrimaryButton(out row.m_DelegationButton, out row.m_DelegationButtonLabel, "crown").Named("HandOverTo").Size(152, 56).Hidden(),
-                PrimaryButton(out row.m_AppointButton, out row.m_AppointButtonLabel, "add").Named("Appoint").Size(152, 56).Hidden()).Width(152))
+                PrimaryButton(out row.m_DelegationButton, out row.m_DelegationButtonLabel, "crown").Named("HandOverTo").Size(152,
+                    56).Hidden(),
+                PrimaryButton(out row.m_AppointButton, out row.m_AppointButtonLabel, "add").Named("Appoint").Size(152,
+                    56).Hidden()).Width(152))
             .Gap(6).Pad(8, 0).On("row").Fill()).Size(MemberRow.X - 8, MemberRow.Y - 6));
 
     private static Template Create() => Element<GuildCreate>("GuildCreate", create => Row(
         Well(
             Label(out create.m_GuildNameTitleLabel, TextStyle.Accent).Left(),
             Row(TextField(out create.m_GuildNameInput, limit: 12).Named("NewGuildName").Wide(),
-                Button(out create.m_DuplicateCheckButton, out create.m_DuplicateCheckButtonLabel, "check").Named("CheckGuildName").Width(170)).Wide(),
+                Button(out create.m_DuplicateCheckButton, out create.m_DuplicateCheckButtonLabel,
+                    "check").Named("CheckGuildName").Width(170)).Wide(),
             Label(out create.m_GuildEmblemTitleLabel, TextStyle.Accent).Left(),
             Row(Emblem(out create.m_GuildEmblemSprite, 104),
-                Button(out create.m_ChooseEmblemButton, out create.m_ChooseEmblemButtonLabel, "flag").Named("ChooseEmblem").Width(220), Spacer())
+                Button(out create.m_ChooseEmblemButton, out create.m_ChooseEmblemButtonLabel, "flag").Named("ChooseEmblem").Width(220),
+                    Spacer())
                 .Wide(),
             Label(out create.m_JoinMethodTitleLabel, TextStyle.Accent).Left(),
             Row(JoinTab(out create.m_FreeJoinButton, out create.m_FreeJoinLabel, "FreeJoin", "unlock"),
