@@ -8,7 +8,7 @@ public sealed class GuildEntranceTemplates : IContentSource
     public const float PanelTop = -36;
 
     public static readonly Vector2 GuildRow = new(592, 100);
-    public static readonly Vector2 MemberRow = new(880, 96);
+    public static readonly Vector2 MemberRow = new(840, 96);
 
     private static readonly Vector2 EmblemCell = new(112, 112);
 
@@ -36,15 +36,15 @@ public sealed class GuildEntranceTemplates : IContentSource
             Row(Label(out list.m_RecommendGuildLabel, TextStyle.Heading).Left(), Spacer(),
                 RoundButton(out list.m_RecommendGuildRefreshButton, "refresh", size: 52).Named("RefreshGuilds")).Wide().Height(56),
             Row(TextField(out list.m_GuildSearchInput, limit: 12).Named("GuildSearchName").Wide(),
-                Button(out list.m_SearchButton, "search").Named("SearchGuild").Width(120)).Wide(),
+                RoundButton(out list.m_SearchButton, "search", size: 56).Named("SearchGuild")).Wide(),
             ScrollList(out list.m_RecommendScrollView, out list.m_RecommendGrid, GuildRow).Size(GuildRow.X + 8, 370)).Size(612, 540))
         .Gap(8).At(0, PanelTop - 40));
 
     private static Template ListItem() => Element<GuildListitem>("GuildListitem", row => Card(
         Emblem(out row.m_GuildMarkSprite, 80),
         Column(
-            Row(Label(out row.m_GuildLevelLabel, TextStyle.Accent).Width(80), Label(out row.m_GuildNameLabel,
-                TextStyle.Heading).Left()).Wide(),
+            Row(Label(out row.m_GuildNameLabel, TextStyle.Heading).Left().Wide(), Label(out row.m_GuildLevelLabel, TextStyle.Accent).Width(72))
+                .Wide(),
             Row(Icon("crown", 24), Label(out row.m_CaptainNameLabel, TextStyle.Muted).Left()).Wide(),
             Label(out row.m_JoinMethodLabel, TextStyle.Small).Left()).Gap(0).Wide(),
         Stack(
@@ -53,8 +53,8 @@ public sealed class GuildEntranceTemplates : IContentSource
             .Width(110),
         IconButton(out row.m_GuildInfoButton, "info").Named("GuildInfo").Size(64, 60),
         Stack(
-            PrimaryButton(out row.m_GuildJoinApplicationButton, "add").Named("JoinGuild").Size(72, 60),
-            DangerButton(out row.m_GuildJoinCancleButton, "cross").Named("WithdrawRequest").Size(72, 60).Hidden()).Width(76))
+            RoundButton(out row.m_GuildJoinApplicationButton, "add", "gold", size: 60).Named("JoinGuild"),
+            RoundButton(out row.m_GuildJoinCancleButton, "cross", "red", size: 60).Named("WithdrawRequest").Hidden()).Width(68))
         .Size(GuildRow.X - 8, GuildRow.Y - 8));
 
     private static Template Information() => Popup<GuildInformation>("GuildInformation", new Vector2(980, 660), w => Column(
@@ -85,22 +85,22 @@ public sealed class GuildEntranceTemplates : IContentSource
                 Row(Label(out row.m_LevelLabel, TextStyle.Accent).Width(76), Label(out row.m_NameLabel, TextStyle.Heading).Left()).Wide(),
                 Row(Icon("moon", 22).As(out row._MemberLogOffObj).Hidden(), Label(out row.m_LastConnectLabel,
                     TextStyle.Muted).Left()).Wide())
-                .Gap(0).Width(230),
-            Column(Icon(out row.m_VipRankSprite, "vip", 32), Label(out row.m_VipRankLabel, TextStyle.Small)).Gap(0).Width(64),
+                .Gap(0).Width(200),
+            Column(Icon(out row.m_VipRankSprite, "vip", 32), Label(out row.m_VipRankLabel, TextStyle.Small)).Gap(0).Width(56),
             Stack(
                 Row(Icon("thistle", 28), Label(out row._GoddnessTributeFreeLabel,
                     TextStyle.Small)).Gap(2).As(out row._GoddnessTributeFreeObj).Hidden(),
                 Icon("coins", 40).As(out row._GoddnessTributeGoodObj).Hidden(),
-                Icon("diamond", 40).As(out row._GoddnessTributeExtraObj).Hidden()).Width(84),
+                Icon("diamond", 40).As(out row._GoddnessTributeExtraObj).Hidden()).Width(64),
             Column(Label(out row._ContributionTitleLabel, TextStyle.Small), Label(out row._ContributionPointLabel, TextStyle.Accent)).Gap(0)
-                .Width(104),
+                .Width(96),
             Switch(Row(Icon("key", 28), Label(TextStyle.Small)).Gap(2), Row(Icon("key", 28).Alpha(0.35f)))
-                .As(out row._attendanceReward).Width(84),
-            Button(out SceneObject _, "home").Named("MemberTeam").Size(64, 56).AsMenuButton(out row.m_HomeButton),
+                .As(out row._attendanceReward).Width(72),
+            IconButton(out SceneObject _, "home", 56).Named("MemberTeam").AsMenuButton(out row.m_HomeButton),
             Stack(
-                Row(Button(out row.m_ApprovalButton, "check").Named("Approve").Size(72, 56),
-                    DangerButton(out row.m_RejectButton, "cross").Named("Refuse").Size(72, 56)),
-                DangerButton(out row.m_DeleteButton, "remove").Named("Expel").Size(72, 56).Hidden(),
+                Row(RoundButton(out row.m_ApprovalButton, "check", size: 56).Named("Approve"),
+                    RoundButton(out row.m_RejectButton, "cross", "red", size: 56).Named("Refuse")),
+                RoundButton(out row.m_DeleteButton, "remove", "red", size: 56).Named("Expel").Hidden(),
                 Button(out row.m_DismissButton, out row.m_DismissButtonLabel).Named("Dismiss").Size(152, 56).Hidden(),
                 PrimaryButton(out row.m_DelegationButton, out row.m_DelegationButtonLabel, "crown").Named("HandOverTo").Size(152,
                     56).Hidden(),

@@ -32,7 +32,7 @@ public sealed class MyGuildTemplates : IContentSource
                 Label(out page.m_TodayAttendanceCountLabel, TextStyle.Accent).Width(80)).Wide(),
             Row(Tab(out page.m_NoticeButton, "megaphone").Named("GuildNoticeTab").Size(172, 48),
                 Tab(out page.m_DescButton, "scroll").Named("GuildDescriptionTab").Size(172, 48)),
-            Paragraph(out page.m_NoticeOrDescLabel, lines: 3, TextStyle.Body).On("paper").Pad(12, 8).Wide().Height(104),
+            Column(Paragraph(out page.m_NoticeOrDescLabel, lines: 3, TextStyle.OnPaper)).Pad(12, 8).On("paper").Wide().Height(104),
             Part(out page._GuildGoddnessBuff, buff => Column(
                 Label(out buff.m_TitleLabel, TextStyle.Accent).Named("BuffTitle"),
                 Many(4, i => Label(TextStyle.Small).Into(ref buff.m_BuffLabels))).Gap(0).Pad(8,
@@ -88,7 +88,7 @@ public sealed class MyGuildTemplates : IContentSource
                         "lock").Width(176)),
                 Row(Tab(out w.m_NoticeButton, "megaphone").Named("EditNoticeTab").Size(172, 48),
                     Tab(out w.m_DescButton, "scroll").Named("EditDescriptionTab").Size(172, 48)),
-                Stack(Paragraph(out w.m_TextLabel, lines: 3, TextStyle.Body).On("paper").Pad(12, 8).Fill(),
+                Stack(Column(Paragraph(out w.m_TextLabel, lines: 3, TextStyle.OnPaper)).Pad(12, 8).On("paper").Fill(),
                     TextField(out w.m_TextInput, limit: 80).Named("GuildTextInput").Hidden()).Wide().Height(104),
                 Row(Spacer(), Button(out w.m_EditButton, "edit").Named("EditGuildText").Size(120, 56)).Wide(),
                 Filler()).Size(380, 600),
