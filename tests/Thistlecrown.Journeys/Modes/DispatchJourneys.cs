@@ -110,6 +110,23 @@ public sealed class DispatchJourneys : Journey
         (slot.Start, slot.End) = (now.AddHours(-1), now.AddMinutes(-1));
     }
 
+    [Fact]
+    public void A_hero_whose_old_place_lies_past_the_list_comes_last() => Play(Start.Veteran, account =>
+    {
+        HomeAlready(account);
+        var slot = account.Part<DispatchTeams>().Slots[1];
+        var hero = slot.Creatures[0];
+        slot.Creatures.Clear();
+        slot.Creatures.AddRange([.. Enumerable.Repeat(0ul, 80), hero]);
+    }, player =>
+    {
+        OpenDispatch(player).WaitUntil(() => Card(1).m_RewardButton.ActiveInTree);
+        var hero = User.DispatchInfoAck!.vDispatch.Single(record => record.kTeamIndex == 1).vCreatureKey[^1];
+        player.Click(Card(1).m_RewardButton).Click(player.Finds<AbyssRewardConfirmPopup>().confirmYesButton).WaitUntil(() => Team.IsOpen);
+        Assert.True(Team.Candidates.Count < 80);
+        Assert.Equal(hero, Team.Candidates[^1].CreatureKey);
+    });
+
     [Theory]
     [MemberData(nameof(EveryLanguage))]
     public void Every_dispatch_screen_fits_its_texts(Start start) => Play(start, player =>

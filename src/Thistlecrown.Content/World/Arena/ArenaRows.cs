@@ -95,7 +95,8 @@ public sealed class ArenaRows : IContentSource
             LiveStage(_enPvPStage.PvPStage04, _enMapStage.STAGE_RT_PvP_02, moonlit, moonlitLine));
     }
 
-    private static DATA_MAP_STAGE Stage(ContentBuild build, _enMapStage key, _enContentsType kind, int name, int index, int rounds) => new()
+    /// <summary>A stage against a stored team, in the arena's ground.</summary>
+    internal static DATA_MAP_STAGE Stage(ContentBuild build, _enMapStage key, _enContentsType kind, int name, int index, int rounds) => new()
     {
         m_enMapStage = key,
         m_iIndex = index,

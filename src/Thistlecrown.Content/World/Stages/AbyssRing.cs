@@ -56,20 +56,7 @@ public sealed class AbyssRing : IContentSource
         MightRevise_Max = type == StageType.Normal ? 40 + stage * 8 : 0,
     };
 
-    private static DATA_MAP_STAGE Stage(ContentBuild build) => new()
-    {
-        m_enMapStage = _enMapStage.STAGE_ABYSS_RING,
-        m_iIndex = StageNumber,
-        enContents = _enContentsType.AbyssRing,
-        m_enNextStage = _enMapStage.STAGE_NULL,
-        iAreaName = build.Text("The Abyss Ring", "심연의 고리", "深渊之环"),
-        m_iMapIndex = ArenaRows.ArenaMap,
-        m_iMaxTurn = RoundLimit,
-        m_iMissionIndex = Adventure.SurvivalMissions,
-        m_iWeatherPattern = Terrain.NoWeather,
-        m_StageSound = (byte)enSoundBGM.PVP_BATTLESTART,
-        m_enFirstReward = RewardSets.None,
-        m_enDefaulutReward = RewardSets.None,
-        m_enDropReward = RewardSets.None,
-    };
+    /// <summary>Every stage of the ring is fought in the arena's ground, against the stage's stored team.</summary>
+    private static DATA_MAP_STAGE Stage(ContentBuild build) => ArenaRows.Stage(build, _enMapStage.STAGE_ABYSS_RING, _enContentsType.AbyssRing,
+        build.Text("The Abyss Ring", "심연의 고리", "深渊之环"), StageNumber, RoundLimit);
 }
