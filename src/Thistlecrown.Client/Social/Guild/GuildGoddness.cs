@@ -189,8 +189,12 @@ public sealed class GuildGoddness : UIWindowPopup
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (_GuildMainData == null) return;
 
-        OnTribute(column switch { 0 => _GuildMainData.enTributeFree, 1 => _GuildMainData.enTributeGood, _ =>
-            _GuildMainData.enTributeExtra });
+        OnTribute(column switch
+        {
+            0 => _GuildMainData.enTributeFree,
+            1 => _GuildMainData.enTributeGood,
+            _ => _GuildMainData.enTributeExtra,
+        });
     }
 
     private void Browse(SceneObject? source, int level)

@@ -138,8 +138,10 @@ public sealed class GuildInformationItem : Component
     {
         if (flag == enSystemMessageFlag.NO) return;
 
-        Net.SendPacket(Net.GuildProxy.GuildOrderLeave, new _stGuildOrderLeaveReq { kGuildKey = m_kGuildKey, kDestCharNo =
-            m_MemberInfo.kCharNo },
+        Net.SendPacket(Net.GuildProxy.GuildOrderLeave, new _stGuildOrderLeaveReq
+        {
+            kGuildKey = m_kGuildKey, kDestCharNo = m_MemberInfo.kCharNo,
+        },
             typeof(_stGuildOrderLeaveAck));
     }
 

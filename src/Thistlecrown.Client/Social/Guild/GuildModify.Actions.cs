@@ -40,8 +40,8 @@ public sealed partial class GuildModify
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         GuildLook.Ask(GetData(GeneralText.DeleteGuildQuestion), () =>
         {
-            var others = m_GuildDetailInfo.vMembers.Count(member => member is { kMemberState: >= eGuildMemberState_AbleSubCaptain and <=
-                eGuildMemberState_Member });
+            var others = m_GuildDetailInfo.vMembers.Count(member =>
+                member is { kMemberState: >= eGuildMemberState_AbleSubCaptain and <= eGuildMemberState_Member });
             if (others > 0)
             {
                 After(0.1f, () => GuildLook.Tell(GetData(GeneralText.GuildStillHasMembers)));
@@ -130,7 +130,9 @@ public sealed partial class GuildModify
     }
 
     private void SendTexts(string notice, string description, _enGuildJoinMethod method) => Net.SendPacket(Net.GuildProxy.GuildChangeDesc,
-        new _stGuildChangeDescReq { kGuildKey = m_GuildDetailInfo.kGuildKey, kGuildNotice = notice, kGuildDesc = description, kJoinMethod =
-            method },
+        new _stGuildChangeDescReq
+        {
+            kGuildKey = m_GuildDetailInfo.kGuildKey, kGuildNotice = notice, kGuildDesc = description, kJoinMethod = method,
+        },
         typeof(_stGuildChangeDescAck));
 }

@@ -57,7 +57,7 @@ public sealed class GuildEntranceTemplates : IContentSource
             RoundButton(out row.m_GuildJoinCancleButton, "cross", "red", size: 60).Named("WithdrawRequest").Hidden()).Width(68))
         .Size(GuildRow.X - 8, GuildRow.Y - 8));
 
-    private static Template Information() => Popup<GuildInformation>("GuildInformation", new Vector2(980, 660), w => Column(
+    private static Template Information() => Popup<GuildInformation>("GuildInformation", 980, w => Column(
         Title(out w.m_TitleLabel), CloseButton(out w.m_CloseButton),
         Row(
             Emblem(out w.m_GuildMarkSprite, 112),
@@ -72,7 +72,7 @@ public sealed class GuildEntranceTemplates : IContentSource
         Row(Icon("friends", 32), Label(out w.m_GuildMemberCountLabel, TextStyle.Accent).Left(), Spacer(),
             PrimaryButton(out w.m_GuildJoinRequestButton, out w.m_GuildJoinRequestButtonLabel, "add").Named("AskToJoinGuild").Width(220))
             .Wide().Height(64),
-        ScrollList(out w.m_GuildMemberScrollView, out w.m_GuildMemberGrid, MemberRow).Size(MemberRow.X + 16, 330)));
+        ScrollList(out w.m_GuildMemberScrollView, out w.m_GuildMemberGrid, MemberRow).Size(MemberRow.X + 16, 300)));
 
     /// <summary>A member's row, in every member list; its buttons are alternatives, and the list shows those that it allows.</summary>
     private static Template MemberItem() => Element<GuildInformationItem>("GuildInformationItem", row => Stack(
@@ -140,10 +140,10 @@ public sealed class GuildEntranceTemplates : IContentSource
 
     private static Template EmblemPicker() => Popup<GuildEmblem>("GuildEmblem", 760, p => Column(
         Title(out p.m_GuildEmblemTitleLabel),
-        ScrollList(out p.m_EmblemScrollview, out p.m_EmblemGrid, EmblemCell, columns: 5).Size(EmblemCell.X * 5 + 24, 360),
-        Part(out p.m_OriginGuildEmblemObj, element => Stack(
+        Stack(ScrollList(out p.m_EmblemScrollview, out p.m_EmblemGrid, EmblemCell, columns: 5).Size(EmblemCell.X * 5 + 24, 360),
+            Part(out p.m_OriginGuildEmblemObj, element => Stack(
                 Image("slot").Size(104), Picture(out element.m_EmblemSprite, 92), Selection(out element.m_SelectSprite).Size(108))
-            .Size(108).Clickable()).Named("EmblemTemplate").Hidden(),
+            .Size(108).Clickable()).Named("EmblemTemplate").Hidden()),
         Row(Button(out p.m_EmblemCancleButton, out p.m_CancleButtonLabel, "cross").Named("CancelEmblem"),
             PrimaryButton(out p.m_EmblemConfrimButton, out p.m_ConfrimButtonLabel, "check").Named("ConfirmEmblem"))));
 }
