@@ -1,3 +1,4 @@
+using System.Globalization;
 using Thistlecrown.Server;
 using Thistlecrown.Tables;
 using PatternId = Thistlecrown.Tables.DATA_PATTERN_ENUM._enPatternID;
@@ -44,25 +45,63 @@ internal static class BattleBench
         return [Frame.Median(session.Record(Fight))];
     }
 
+    /// <summary>
+    /// The peak of the client's memory, and how what it holds grows, over many battles and a visit to every window. The servers run
+    /// here, and the client in a process of its own, so that only the client is measured.
+    /// </summary>
     public static double[] Memory()
     {
+        var folder = Directory.CreateTempSubdirectory("thistlecrown-");
+        var started = Stopwatch.StartNew();
+
+        // The client's calendar starts on the journeys' day, so the server's does too; from there it goes with the wall clock.
+        var day = new VirtualCalendar().GetUtcNow().UtcDateTime;
+        using var content = ContentServer.Start(ContentFolder.Default.Web);
+        using var server = GameServer.Start(new()
+        {
+            DataFolder = folder.FullName, TableFolder = ContentFolder.Default.Tables, Port = 0, Veteran = true,
+            PrepareAccount = MakeRoomForLoot, Random = new(1), UtcNow = () => day + started.Elapsed,
+        });
+        var figures = Program.RunClient(nameof(MemoryOfClient), $"{server.Port}", content.Url);
+        folder.Delete(recursive: true);
+        return figures;
+    }
+
+    /// <summary>The client's part of <see cref="Memory"/>, against the servers at a port and an address.</summary>
+    public static double[] MemoryOfClient(string[] servers)
+    {
         using var window = Session.OpenWindow();
-        using var session = new Session(window, MakeRoomForLoot) { DrawsOneIn = DrawnOneIn };
-        GameOption.intance.Gamespeed = GameSpeedButtonsState.SPPED3X;
+        using var session = new Session(window, serversElsewhere: (int.Parse(servers[0], CultureInfo.InvariantCulture), servers[1]))
+        {
+            DrawsOneIn = DrawnOneIn,
+        };
+        VisitEveryWindow(session);
 
         var held = new List<double>();
         for (var battle = 1; battle <= Battles; battle++)
         {
             // Every battle is another stage, so that new maps, monsters and effects keep coming.
+            GameOption.intance.Gamespeed = GameSpeedButtonsState.SPPED3X;
             session.Player.StartBattle(new Stage(1 + battle % Regions, battle / Regions).Key, automatic: true).WaitForResult();
             ReturnToLobby(session.Player);
+            if (battle == Battles) VisitEveryWindow(session);
             if (battle % SettledAfterBattles != 0) continue;
 
             var (heap, textures) = (GC.GetTotalMemory(forceFullCollection: true), window.TextureBytes);
-            Console.Error.WriteLine($"  after {battle} battles: heap {heap / 1e6:F0} MB, textures {textures / 1e6:F0} MB");
+            using var self = Process.GetCurrentProcess();
+            Console.Error.WriteLine($"  after {battle} battles: heap {heap / 1e6:F0} MB, textures {textures / 1e6:F0} MB, "
+                + $"working set {self.WorkingSet64 / 1e6:F0} MB, its peak so far {self.PeakWorkingSet64 / 1e6:F0} MB");
             held.Add(heap + textures);
         }
         return [Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, held[^1] / held[0]];
+    }
+
+    private static void VisitEveryWindow(Session session)
+    {
+        WindowTour.Visit(session, startsAgain: false);
+        session.DrawsOneIn = DrawnOneIn;
+        using var self = Process.GetCurrentProcess();
+        Console.Error.WriteLine($"  after the windows: working set {self.WorkingSet64 / 1e6:F0} MB, its peak so far {self.PeakWorkingSet64 / 1e6:F0} MB");
     }
 
     private static void StartBossBattle(Session session)

@@ -1,16 +1,21 @@
+using System.Numerics;
+using Thistlecrown.Protocol;
 using Thistlecrown.Server;
+using ItemId = Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
+using ItemType = Thistlecrown.Tables.DATA_ITEM_TYPE_NEW._enItemStatusType;
 
 namespace Thistlecrown.Bench;
 
-/// <summary>The idle lobby, the windows that open from it, and the creature list.</summary>
+/// <summary>The idle lobby, the windows that open from it, and its long lists.</summary>
 internal static class LobbyBench
 {
     private const float SettleSeconds = 1f;
     private const float IdleSeconds = 10f;
-    private const float OpeningSeconds = 0.75f;
 
     /// <summary>Short enough that even the small list is still moving at the end of a sweep.</summary>
     private const int NotchesEachWay = 10;
+
+    private const int PagesEachWay = 4;
 
     public static double[] IdleAllocation()
     {
@@ -20,55 +25,101 @@ internal static class LobbyBench
         return [session.Record(player => player.Wait(IdleSeconds)).Average(frame => frame.AllocatedBytes)];
     }
 
-    public static double[] ListScaling()
+    /// <summary>The creature list of the team's edit window, with 50 creatures and with 500.</summary>
+    public static double[] CreatureScaling() => Scaling(50, 500, OwnCreatures, (player, _) =>
     {
-        using var window = Session.OpenWindow();
-        List<Frame> few = [], many = [];
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonTeam).Wait(SettleSeconds);
+        return player.Aim(player.Finds<CreatureInfiniteScrollView>().Owner);
+    }, Sweep);
 
-        // In turns, so that neither size alone pays for the code's warming up, nor for a busy spell of the machine.
-        foreach (var isMany in (bool[])[false, true, true, false, false, true, true, false])
-            (isMany ? many : few).AddRange(ScrollList(window, isMany ? 500 : 50));
-        return [many.Average(frame => frame.Milliseconds) / few.Average(frame => frame.Milliseconds)];
-    }
+    /// <summary>The mail box, paged through with 50 letters and with 500.</summary>
+    public static double[] MailScaling() => Scaling(50, 500, Mail, (player, _) =>
+    {
+        player.Click("mail").Wait(SettleSeconds);
+        return default;
+    }, (player, _) =>
+    {
+        var box = player.Finds<UIMailBox>();
+        for (var page = 0; page < PagesEachWay; page++) player.Click(box.m_NextButton).Wait(0.25f);
+        for (var page = 0; page < PagesEachWay; page++) player.Click(box.m_PrevButton).Wait(0.25f);
+    });
 
-    /// <summary>Opens what each button of the lobby leads to, after a restart each time, so that nothing of it is loaded yet.</summary>
+    /// <summary>The friend list, with 20 friends and with 200.</summary>
+    public static double[] FriendScaling() => Scaling(20, 200, Befriend, (player, _) =>
+    {
+        player.Click("friends").Wait(SettleSeconds);
+        return player.Aim(player.Finds<FriendListTapElement>().m_ScrollView.Owner);
+    }, Sweep);
+
+    /// <summary>The chat's history, with a few lines and with as many as it keeps.</summary>
+    public static double[] ChatScaling() => Scaling(5, 1000, _ => { }, (player, lines) =>
+    {
+        for (var line = 0; line < lines; line++)
+            GameSceneManager.Instance.RecvChatMessage(enChatEnum.Nomral, "Fernwhistle", $"Line {line} of a long talk about the weather.");
+        player.Click("chat").Wait(SettleSeconds);
+        return player.Aim(player.Finds<Chat_Main>().m_AllList.Owner);
+    }, Sweep);
+
+    /// <summary>The longest frame of a window's first opening, among all the windows.</summary>
     public static double[] LongestOpeningFrame()
     {
         using var window = Session.OpenWindow();
         using var session = new Session(window);
-        var longest = 0.0;
-        foreach (var button in Screen.Buttons.Where(button => button.Target.Get<Widgets.PushButton>() != null).ToList())
-        {
-            session.Record(player => player.Wait(0.1f));
-            var frames = session.Record(player => player.ClickAt(button.Point).Wait(OpeningSeconds));
-            var worst = frames.Max(frame => frame.Milliseconds);
-            Console.Error.WriteLine($"  {button.Target.Name}: {worst:F0} ms");
-            longest = Math.Max(longest, worst);
-            session.Player.Restart();
-        }
-        return [longest];
+        var slowest = WindowTour.Visit(session).MaxBy(visit => visit.Milliseconds);
+        Console.Error.WriteLine($"  the slowest: {slowest.Window}, by {slowest.Way}");
+        return [slowest.Milliseconds];
     }
 
-    private static List<Frame> ScrollList(GameWindow window, int creatures)
+    /// <summary>How much longer a frame of the play takes with many items than with few.</summary>
+    private static double[] Scaling(int few, int many, Action<Account, int> prepare, Func<Player, int, Vector2> open,
+        Action<Player, Vector2> play)
     {
-        using var session = new Session(window, account => Own(account, creatures));
-        session.Player.Click(session.Player.Finds<MainMenuWindow>().m_ButtonTeam).Wait(SettleSeconds);
-        var point = session.Player.Aim(session.Player.Finds<CreatureInfiniteScrollView>().Owner);
+        using var window = Session.OpenWindow();
+        List<Frame> small = [], large = [];
 
-        session.Record(Sweep);
-        return session.Record(Sweep);
-
-        void Sweep(Player player)
+        // In turns, so that neither size alone pays for the code's warming up, nor for a busy spell of the machine.
+        foreach (var isMany in (bool[])[false, true, true, false, false, true, true, false])
         {
-            for (var notch = -NotchesEachWay; notch < NotchesEachWay; notch++) player.TurnWheel(point, notch < 0 ? -1 : 1).Wait(0.05f);
+            var count = isMany ? many : few;
+            using var session = new Session(window, account => prepare(account, count));
+            var point = open(session.Player, count);
+            session.Record(player => play(player, point));
+            var frames = session.Record(player => play(player, point));
+            Console.Error.WriteLine($"  {count}: {frames.Average(frame => frame.Milliseconds):F1} ms a frame, longest {frames.Max(frame => frame.Milliseconds):F0} ms");
+            (isMany ? large : small).AddRange(frames);
         }
+        return [large.Average(frame => frame.Milliseconds) / small.Average(frame => frame.Milliseconds)];
     }
 
-    private static void Own(Account account, int count)
+    private static double[] Scaling(int few, int many, Action<Account> prepare, Func<Player, int, Vector2> open, Action<Player, Vector2> play) =>
+        Scaling(few, many, (account, _) => prepare(account), open, play);
+
+    private static void Sweep(Player player, Vector2 point)
+    {
+        for (var notch = -NotchesEachWay; notch < NotchesEachWay; notch++) player.TurnWheel(point, notch < 0 ? -1 : 1).Wait(0.05f);
+    }
+
+    private static void OwnCreatures(Account account, int count)
     {
         account.CreatureCapacity = count;
         var kinds = account.Creatures.Select(creature => creature.Id).ToList();
         while (account.Creatures.Count < count) account.GrantCreature(kinds[account.Creatures.Count % kinds.Count]);
         foreach (var surplus in account.Creatures.Skip(count).ToList()) account.Remove(surplus);
+    }
+
+    private static void Mail(Account account, int count) =>
+        account.Mail(_enMailCreateType.enMailType_Event, [.. Enumerable.Range(1, count).Select(gold => new Prize(ItemType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, gold))]);
+
+    /// <summary>Makes simulated players of the town this account's friends, until it has so many.</summary>
+    private static void Befriend(Account account, int count)
+    {
+        var random = new Random(1);
+        var ties = account.Part<Friendships>();
+        while (ties.Friends.Count < count)
+        {
+            var friend = Town.Settle(account.World, $"Neighbour {ties.Friends.Count}", random);
+            ties.Friends[friend.Number] = new();
+            friend.Part<Friendships>().Friends[account.Number] = new();
+        }
     }
 }

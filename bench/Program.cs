@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Thistlecrown.Bench;
 
 /// <summary>
@@ -6,13 +8,18 @@ namespace Thistlecrown.Bench;
 internal static class Program
 {
     private const string HereOption = "--here";
+    private const string ClientOption = "--client";
 
     private static readonly (string[] Figures, Func<double[]> Measure, string[] Units)[] Benchmarks =
     [
         (["battle_frame_p99", "battle_frame_p50", "battle_frame_vs_floor"], BattleBench.InWindow, ["ms", "ms", "ratio"]),
         (["battle_logic_p50"], BattleBench.WithoutWindow, ["ms"]),
         (["lobby_alloc"], LobbyBench.IdleAllocation, ["bytes"]),
-        (["list_scaling"], LobbyBench.ListScaling, ["ratio"]),
+        (["list_scaling"], LobbyBench.CreatureScaling, ["ratio"]),
+        (["list_scaling_mail"], LobbyBench.MailScaling, ["ratio"]),
+        (["list_scaling_friends"], LobbyBench.FriendScaling, ["ratio"]),
+        (["list_scaling_chat"], LobbyBench.ChatScaling, ["ratio"]),
+        (["card_draw_frame_p99"], ShopBench.CardDraw, ["ms"]),
         (["window_open_max"], LobbyBench.LongestOpeningFrame, ["ms"]),
         (["start_warm", "start_warm_with_waits"], StartBench.WarmStart, ["s", "s"]),
         (["content_build"], StartBench.ContentFromNothing, ["s"]),
@@ -21,9 +28,20 @@ internal static class Program
         (["server_change_p50", "server_durable_commit_cost"], ServerBench.Durability, ["ms", "ms"]),
     ];
 
+    /// <summary>The parts of benchmarks that play the client in a process of its own.</summary>
+    private static readonly Dictionary<string, Func<string[], double[]>> ClientParts = new()
+    {
+        [nameof(BattleBench.MemoryOfClient)] = BattleBench.MemoryOfClient,
+    };
+
     private static int Main(string[] arguments)
     {
         if (arguments is [HereOption, var first]) return MeasureHere(first);
+        if (arguments is [ClientOption, var part, .. var rest])
+        {
+            Console.WriteLine(string.Join(' ', ClientParts[part](rest).Select(value => value.ToString("R", CultureInfo.InvariantCulture))));
+            return 0;
+        }
 
         var figures = Benchmarks.SelectMany(benchmark => benchmark.Figures).ToList();
         if (Array.Find(arguments, name => !figures.Exists(figure => figure.Contains(name))) is { } unknown)
@@ -41,6 +59,20 @@ internal static class Program
         var (figures, measure, units) = Array.Find(Benchmarks, benchmark => benchmark.Figures[0] == firstFigure);
         foreach (var (figure, value, unit) in figures.Zip(measure(), units)) Console.WriteLine($"{figure} {value:0.###} {unit}");
         return 0;
+    }
+
+    /// <summary>Plays a part of a benchmark in another process, and gives the figures that it found.</summary>
+    public static double[] RunClient(string part, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(Program).Assembly.Location, ClientOption, part, .. arguments])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var process = Process.Start(start)!;
+        var figures = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"The client's part {part} failed.");
+        return [.. figures.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(value => double.Parse(value, CultureInfo.InvariantCulture))];
     }
 
     private static int Run(params string[] arguments)

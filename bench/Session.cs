@@ -10,11 +10,13 @@ internal sealed class Session : IDisposable
 {
     private readonly GameWindow? window;
 
-    public Session(GameWindow? window, Action<Account>? prepare = null)
+    /// <param name="serversElsewhere">The port of a game server and the address of a content server that run in another process.</param>
+    public Session(GameWindow? window, Action<Account>? prepare = null, (int Port, string ContentUrl)? serversElsewhere = null)
     {
         this.window = window;
         Player = new(new GameRun(seed: 1) { RunFrame = RunFrame });
-        Player.Game.StartServers(veteran: true, prepare);
+        if (serversElsewhere is { } servers) Player.Game.UseServersElsewhere(servers.Port, servers.ContentUrl);
+        else Player.Game.StartServers(veteran: true, prepare);
         Player.Game.Launch();
         Player.ComeIn();
     }

@@ -15,6 +15,9 @@ internal struct Surroundings
 
     public readonly float PanelAlpha => Panel != null ? Panel.ChainAlpha : 1;
 
+    /// <summary>Changes whenever a widget or a panel is made or moved to another parent.</summary>
+    public static int TreeVersion => treeVersion;
+
     public static void Invalidate() => treeVersion++;
 
     public static ref Surroundings Refreshed(ref Surroundings known, Component of)

@@ -23,3 +23,10 @@ public interface IDrawScope
     /// <summary>The clip rectangle in screen pixels, if there is one.</summary>
     Rect? ClipOfModels(SceneCamera camera);
 }
+
+/// <summary>A component that can tell that a child of its object shows nothing to a camera, such as a row of a list scrolled away.</summary>
+public interface IHidesChildren
+{
+    /// <summary>True only when nothing below <paramref name="child"/> could be seen; the child is then not drawn at all.</summary>
+    bool Hides(SceneObject child, SceneCamera camera);
+}

@@ -51,18 +51,24 @@ internal sealed class FrameBuilder
 
         var isSeen = camera.Sees(thing.Layer);
         var components = thing.Components;
+        IHidesChildren? hider = null;
         for (var i = 0; i < components.Count; i++)
         {
             if (!components[i].Enabled) continue;
             if (components[i] is Cutout cutout) figure = AddFigure(cutout, camera);
             else if (isSeen && components[i] is IDrawScope inner) scope = inner;
+            if (components[i] is IHidesChildren hides) hider = hides;
         }
         for (var i = 0; isSeen && i < components.Count; i++)
             if (components[i] is Drawable { Enabled: true } drawable) Add(drawable, scope, figure);
 
         var children = thing.Children;
         for (var i = 0; i < children.Count; i++)
+        {
+            if (hider != null && hider.Hides(children[i], camera)) continue;
+
             Gather(children[i], camera, scope, figure);
+        }
     }
 
     private int AddFigure(Cutout cutout, SceneCamera camera)

@@ -35,6 +35,14 @@ public sealed partial class ScrollView : Component
     private float glideSeconds;
     private float movedByCode;
 
+    // The contents' bounds in their own space, and when they were measured: see MovingContentBounds.
+    private Rect? ownBounds;
+    private long ownBoundsFrame = -1;
+    private int ownBoundsTree;
+
+    /// <summary>Whether something moves the rows of the contents while the view scrolls, as a recycling list does.</summary>
+    internal bool RowsMoveWhileScrolling { get; set; }
+
     public WidgetPanel? Panel
     {
         get => panel != null ? panel : Owner.Get<WidgetPanel>();
@@ -73,6 +81,9 @@ public sealed partial class ScrollView : Component
     }
 
     public void StopGliding() => glide = dragged = dragSpeed = 0;
+
+    /// <summary>The contents have a new shape: the next scrolling frame measures them again.</summary>
+    internal void ForgetContentBounds() => ownBoundsFrame = -1;
 
     internal void Drag(Vector2 delta)
     {
@@ -113,12 +124,27 @@ public sealed partial class ScrollView : Component
             return;
         }
 
-        var content = ContentBounds();
+        var content = MovingContentBounds();
         var (before, after) = HiddenLengths(content);
         Shift(Axis * Math.Clamp(step, -Math.Max(0, before), Math.Max(0, after)));
 
         // A view that clips itself moves its window over the contents, which keep their place in its space.
-        if (Bar != null) ShowOnBar(Panel != null && Panel.Owner == Owner ? content : ContentBounds());
+        if (Bar != null) ShowOnBar(Panel != null && Panel.Owner == Owner ? content : MovingContentBounds());
+    }
+
+    /// <summary>
+    /// <see cref="ContentBounds"/> while the view scrolls. Measuring every widget of a long list in each frame would cost as much as the
+    /// list is long, and scrolling leaves the contents as they are in their own space, so they are measured again only now and then.
+    /// </summary>
+    private Rect? MovingContentBounds()
+    {
+        if (Panel == null) return null;
+
+        if (RowsMoveWhileScrolling) return ContentBounds();
+
+        var isStale = ownBoundsFrame < 0 || Clock.Frame - ownBoundsFrame >= FramesBetweenBarChecks || ownBoundsTree != Surroundings.TreeVersion;
+        if (isStale) (ownBounds, ownBoundsFrame, ownBoundsTree) = (Geometry.BoundsOf(Owner, Owner), Clock.Frame, Surroundings.TreeVersion);
+        return ownBounds is { } own ? Geometry.Transform(own, Geometry.Between(Owner, Panel.Owner)) : null;
     }
 
     private float TakeStep()

@@ -40,6 +40,8 @@ public abstract class ChildLayout : Component
         var (places, extent) = Arrange(children);
         var shift = extent * (new Vector2(0, 1) - Pivot.Fraction());
         for (var i = 0; i < children.Count; i++) children[i].LocalPosition = new(places[i] + shift, children[i].LocalPosition.Z);
+        var view = Owner.GetAbove<ScrollView>();
+        if (view != null) view.ForgetContentBounds();
     }
 
     /// <summary>The positions for a block that hangs from its top left, and the size by which the pivot shifts that block.</summary>

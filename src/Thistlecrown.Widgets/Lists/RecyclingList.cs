@@ -121,6 +121,7 @@ public abstract partial class RecyclingList : Component
 
     protected override void OnAfterFrame()
     {
+        _uiScrollView.RowsMoveWhileScrolling = true;
         if (!IsRePosition) return;
 
         IsRePosition = false;

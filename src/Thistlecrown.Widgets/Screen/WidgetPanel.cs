@@ -53,11 +53,14 @@ public sealed partial class WidgetPanel : Component, IDrawScope
     public Rect? ClipOfModels(SceneCamera camera) => ScreenClip(camera);
 
     /// <summary>A quick test, for a flat screen, of whether drawing a widget can be skipped.</summary>
-    internal bool CutsOff(Widget widget)
-    {
-        if (!Clips) return ParentPanel != null && !EscapesClipping && ParentPanel.CutsOff(widget);
+    internal bool CutsOff(Widget widget) => CutsOff(Geometry.Transform(widget.LocalRect, widget.Owner.WorldMatrix));
 
-        var (view, rect) = (Geometry.Transform(View, Owner.WorldMatrix), Geometry.Transform(widget.LocalRect, widget.Owner.WorldMatrix));
+    /// <summary>Whether a rectangle in world space lies wholly outside the clip, for a flat screen.</summary>
+    internal bool CutsOff(Rect rect)
+    {
+        if (!Clips) return ParentPanel != null && !EscapesClipping && ParentPanel.CutsOff(rect);
+
+        var view = Geometry.Transform(View, Owner.WorldMatrix);
         return rect.Max.X < view.X || rect.Max.Y < view.Y || rect.X > view.Max.X || rect.Y > view.Max.Y;
     }
 

@@ -10,6 +10,7 @@ public sealed partial class GameRun
 
     private GameServer? server;
     private ContentServer? ownContentServer;
+    private (int Port, string ContentUrl)? serversElsewhere;
     private float unansweredSeconds;
 
     /// <summary>A handler has run or refused; true when it changed something.</summary>
@@ -41,11 +42,14 @@ public sealed partial class GameRun
         OnServed = (request, changed) => Served?.Invoke(request, changed),
     });
 
+    /// <summary>From the next launch on, the game meets a game server and a content server that run in another process.</summary>
+    public void UseServersElsewhere(int port, string contentUrl) => serversElsewhere = (port, contentUrl);
+
     /// <summary>Starts the game at its patch scene.</summary>
     public void Launch()
     {
-        Settings.Set(NetSettings.ServerPortKey, $"{Server.Port}");
-        Settings.Set(GameStart.ContentUrlKey, ContentServer.Url);
+        Settings.Set(NetSettings.ServerPortKey, $"{serversElsewhere?.Port ?? Server.Port}");
+        Settings.Set(GameStart.ContentUrlKey, serversElsewhere?.ContentUrl ?? ContentServer.Url);
         GameStart.Begin(Content);
     }
 

@@ -155,6 +155,11 @@ public sealed partial class GameRun : IDisposable
         if (LagFrames > 0) LagFrames--;
         else server?.WaitUntilIdle();
 
+        // A server in another process answers in its own time, and the game's clock waits for it while the game waits: for an
+        // answer, and while it logs on, whose requests are not kept as pending.
+        var waits = CNetManager.Instance.PendingAnswerType != null || Scenes.CurrentName == nameof(EnumGameScene.LoginScene);
+        if (serversElsewhere != null && waits) Thread.Sleep(10);
+
 
         var started = Stopwatch.GetTimestamp();
         for (var spin = new SpinWait(); WebRequest.AnyRunning; spin.SpinOnce(sleep1Threshold: 200))
