@@ -71,7 +71,9 @@ public sealed class GuildTests : ServerTest
         var applicant = Member(guild, 0);
         Approve(client, key, applicant);
 
+        var gold = Wren(account => account.Balance(Wealth.Gold));
         var paid = client.Ask<_stGuildAttendanceAck>(Rmi_GuildAttendance, Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Good_01));
+        Assert.Equal(gold - 500, paid.kResultGold);
         Assert.Equal((DATA_GUILD_MAIN._enGuildLv.Glevel_02, 10, 1), (paid.kResultGuildLevel, paid.kResultGuildTributeExp,
             (int)paid.kResultAttendanceCount));
         Assert.Equal((Now.AddMinutes(30), 4ul), (paid.kGuildBuffEndTime.GetDateTime(), paid.kRecvGuildAttendanceKey));
