@@ -69,6 +69,8 @@ public sealed class GuildRaidTests : ServerTest
         Assert.Equal(enGuildRaidError_Table, Refusal(client, Rmi_GuildRaidBattleStart, tuesday));
         var elsewhere = new _stGuildRaidBattleStartReq { kStageID = StageId.STAGE_100, kStageLevel = DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY };
         Assert.Equal(enGuildRaidError_Stage, Refusal(client, Rmi_GuildRaidBattleStart, elsewhere));
+        var noBoss = new _stGuildRaidBattleStartReq { kStageID = StageId.STAGE_GUILD_RAID_01, kStageLevel = DATA_GUILDRAID.Enum.GUILDRAID_MON_HARD };
+        Assert.Equal(enGuildRaidError_Stage, Refusal(client, Rmi_GuildRaidBattleStart, noBoss));
         for (var ticket = 0; ticket < 3; ticket++)
         {
             client.Ask<_stGuildRaidBattleStartAck>(Rmi_GuildRaidBattleStart, EasyStart);

@@ -67,16 +67,26 @@ internal static class SmallWorld
         }),
     ];
 
-    /// <summary>Monday's guild raids on one stage, steps of 1,000 to 4,000 that pay 5 to 20 tokens, and three tickets a day.</summary>
+    /// <summary>
+    /// Monday's guild raids, steps of 1,000 to 4,000 that pay 5 to 20 tokens, and three tickets a day. The easy and normal raids share a
+    /// stage with a boss; the hard raid's stage has no spawns.
+    /// </summary>
     private static IEnumerable<object> GuildRaids()
     {
         yield return Fixed(Constant.GuildRaid_DailyEnterMax, 3);
-        yield return Stage(StageId.STAGE_GUILD_RAID_00, 4_200_000, StageId.STAGE_NULL);
+        var pattern = DATA_PATTERN_ENUM._enPatternID.STAGE_GUILD_RAID_00;
+        var (fought, empty) = (Stage(StageId.STAGE_GUILD_RAID_00, 4_200_000, StageId.STAGE_NULL),
+            Stage(StageId.STAGE_GUILD_RAID_01, 4_200_001, StageId.STAGE_NULL));
+        (fought.m_enMonsterPattern, empty.m_enMonsterPattern) = (pattern, DATA_PATTERN_ENUM._enPatternID.STAGE_GUILD_RAID_01);
+        yield return fought;
+        yield return empty;
+        yield return new DATA_SPAWN { enPatternID = pattern, Index = 33, Round = -1, iLocation = 33, iCreatureID = 1011 };
         foreach (var level in Enumerable.Range(1, 3))
         {
             yield return new DATA_GUILDRAID
             {
-                GuildRaidID = DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY + level - 1, MapStage = StageId.STAGE_GUILD_RAID_00,
+                GuildRaidID = DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY + level - 1,
+                MapStage = level < 3 ? StageId.STAGE_GUILD_RAID_00 : StageId.STAGE_GUILD_RAID_01,
                 SetDay = DATA_SET_DAY_ENUM._enSetDayType.Set_Mon, SetLevel = level, ScoreCap = 60_000 * level,
                 ProgressEnum = DATA_GUILDRAID_PROGRESS._ProgressEnum.GUILDRAID_PROGRESS,
             };
@@ -147,7 +157,8 @@ internal static class SmallWorld
     private static DATA_GUILD_MAIN GuildLevel(int level, int span) => new()
     {
         enGuildLv = (DATA_GUILD_MAIN._enGuildLv)level, iGuildLv = level, iGexp = span,
-        enTributeFree = DATA_GUILD_TRIBUTE._enTributeEnum.Free_01 + (level - 1), enTributeGood = DATA_GUILD_TRIBUTE._enTributeEnum.Good_01 + (level - 1),
+        enTributeFree = DATA_GUILD_TRIBUTE._enTributeEnum.Free_01 + (level - 1),
+        enTributeGood = DATA_GUILD_TRIBUTE._enTributeEnum.Good_01 + (level - 1),
         enTributeExtra = DATA_GUILD_TRIBUTE._enTributeEnum.Extra_01 + (level - 1),
     };
 

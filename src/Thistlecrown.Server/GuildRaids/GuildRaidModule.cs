@@ -63,7 +63,7 @@ public sealed class GuildRaidModule : ServerModule
         });
     }
 
-    /// <summary>Takes a ticket for a raid of today that is still open; the stage must be the raid's own.</summary>
+    /// <summary>Takes a ticket for a raid of today that is still open; the stage must be the raid's own, with a boss to fight.</summary>
     [Handles(GuildRaid_CL2AG.RmiID.Rmi_GuildRaidBattleStart)]
     public void Start(Caller caller, _stGuildRaidBattleStartReq request)
     {
@@ -71,7 +71,9 @@ public sealed class GuildRaidModule : ServerModule
         var guild = RaidGuilds.Of(account) ?? throw new Refusal(enGuildRaidError_NewUser);
         var row = CDATA_GUILDRAID.Get(request.kStageLevel) ?? throw new Refusal(enGuildRaidError_Table);
         var day = RaidDays.DayAt(now);
-        Refusal.If(row.MapStage != request.kStageID || CDATA_MAP_STAGE.Get(row.MapStage) == null, enGuildRaidError_Stage);
+        var stage = CDATA_MAP_STAGE.Get(row.MapStage);
+        Refusal.If(row.MapStage != request.kStageID || stage == null, enGuildRaidError_Stage);
+        Refusal.If(CDATA_SPAWN.Get(stage!.m_enMonsterPattern) is not { Count: > 0 }, enGuildRaidError_Stage);
         Refusal.If((byte)row.SetDay != RaidDays.WeekdayOf(day), enGuildRaidError_Stage);
         Refusal.If(!RaidDays.IsOpen(day, now), enGuildRaidError_Calculate);
         var membership = Tickets(account);

@@ -43,7 +43,9 @@ public sealed class LiveArenaJourneys : Journey
 
         player.Click("LiveSearch");
         player.WaitUntil(() => ready.MatchWindow is { IsOpen: true }, what: "the match").Picture($"live-match-{start}");
-        player.WaitUntil(() => ready.PickWindow is { IsOpen: true }, what: "the pick phase to follow the versus display");
+        // The pick phase follows the versus display by itself a moment later; the key D skips the rest of that moment.
+        if (start == Start.ChineseVeteran) player.Press(Key.D).WaitUntil(() => ready.PickWindow is { IsOpen: true }, 0.3f, "the key D to skip");
+        else player.WaitUntil(() => ready.PickWindow is { IsOpen: true }, what: "the pick phase to follow the versus display");
         var phase = ready.PickWindow!;
         player.Click(phase.BottomIcons[5].Owner).Click(phase._leftCreaturePos[4]);
         player.Picture($"live-picks-{start}");

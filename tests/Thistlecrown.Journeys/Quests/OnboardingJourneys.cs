@@ -31,7 +31,7 @@ public class OnboardingJourneys : Journey
             return false;
         });
 
-        Assert.All([Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11], level => Assert.True(Guide.IsClearTutorial(level)));
+        Assert.All([Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11, Tutorial_12, Tutorial_13], level => Assert.True(Guide.IsClearTutorial(level)));
         var team = User.CreatureTeam.Members(0).Where(member => !member.IsEmpty).OrderBy(member => member.PositionIndex).ToList();
         Assert.Equal([2, 6, 8], team.Select(member => (int)member.PositionIndex));
         Assert.Equal(1, (int)User.InventoryInfo.GetMyCreature(team[0].CreatureUniqueID)!.ForceCount);

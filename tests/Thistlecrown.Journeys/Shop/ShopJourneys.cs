@@ -76,6 +76,11 @@ public sealed class ShopJourneys : Journey
     [Fact]
     public void The_diamond_subscription_is_claimed_once_a_day() => Play(Start.Veteran, player =>
     {
+        // The pop-up waits for its own goods: a purchase in the shop meanwhile brings no word of a subscription.
+        OpenSubscriptions(player).Click("Close").Click("shop").Click(Slot(player, 1).m_PaymentButtonObj).Click("BuyNow");
+        player.Sees(GetData(GeneralText.PurchaseComplete)).SeesNo(GetData(GeneralText.YouCollected)).Click("OK").Click("Back");
+        player.WaitUntil(() => !MenuWindows.IsRegistered(enUIType.SHOP));
+
         var (gold, diamonds) = (Mirror.Gold, Mirror.iDiaCount);
         OpenSubscriptions(player).Sees("Monthly diamonds").Picture("subscriptions").Click("Subscribe0").Sees("Diamonds x 100").Click("OK");
         player.Sees("30 days left").Picture("subscribed").Click("Claim0").Sees("Diamonds x 50");
@@ -92,6 +97,19 @@ public sealed class ShopJourneys : Journey
         OpenSubscriptions(player).Sees("29 days left").Click("Claim0").Sees("Diamonds x 50").Click("OK");
         Assert.Equal(diamonds + 200, Mirror.iDiaCount);
         player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void The_arena_results_shop_button_opens_the_medal_goods() => Play(Start.Veteran, player =>
+    {
+        ArenaJourneys.EnterArena(player);
+        player.Click("ArenaStart").Finds<PvpReady>();
+        GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
+        player.Click("ArenaFight");
+        player.WaitUntil(() => InGameBase.Current is { _PvpResultUI.IsOpen: true }, 900, "the arena's result");
+        player.Click(player.Battle._PvpResultUI!.m_buttonlabel_CashShopGo);
+        player.WaitUntil(() => Shop(player) != null && Shop(player).CurrentCategory == ShopCategory.Shop_Category_PvP, 120, "the arena's goods");
+        player.Sees("Arena piece").AgreesWithServer();
     });
 
     [Fact]

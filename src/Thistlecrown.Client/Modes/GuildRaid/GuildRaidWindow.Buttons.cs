@@ -27,7 +27,7 @@ public sealed partial class GuildRaidWindow
 
     public void OnHardOpen(SceneObject? go) => OpenCard(go, 3, _enGuildRaidRankType.enGuildRaidRankType_Member_Hard);
 
-    public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpTipButton, HelpEntry, state);
+    public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpTipButton, GuildraidHelp.GuildRaid, state);
 
     /// <summary>A card whose difficulty has no row today keeps the raid opened before.</summary>
     private void OpenCard(SceneObject? go, int level, _enGuildRaidRankType rankType)

@@ -10,8 +10,6 @@ public sealed partial class GuildRaidWindow : UIWindow
 {
     public const int Steps = 4;
 
-    private const int HelpEntry = 24;
-
     public SceneObject _CloseButton;
     public TextLabel _CloseButtonLabel;
     public List<GuildRaidProgress> _ProgressList = [];
@@ -58,6 +56,9 @@ public sealed partial class GuildRaidWindow : UIWindow
     private static CNetManager Net => CNetManager.Instance;
     private static GuildRaidInfo Model => Account.guildRaidInfo;
 
+    /// <summary>The raid-information answer shown last.</summary>
+    public _stGuildRaidInfoAck Shown => _guildRaidInfoAck;
+
     /// <summary>The raid of the card opened last.</summary>
     public DATA_GUILDRAID.Enum CurrentRaid => _currentGuildRaidType;
 
@@ -69,6 +70,8 @@ public sealed partial class GuildRaidWindow : UIWindow
 
     public override void Init()
     {
+        // The guild page makes the window under itself, but the window covers the screen, so it stands where every window does.
+        if (UIControlManager.instance != null) Owner.Position = UIControlManager.instance.m_pContentTrans.Position;
         _CloseButtonLabel.Text = GetData(GeneralText.GuildRaidName);
         _PointTitleLabel.Text = GetData(GeneralText.GuildScoreToday);
         (_RaidEasyButtonLabel.Text, _RaidNormalButtonLabel.Text, _RaidHardButtonLabel.Text) =

@@ -66,7 +66,7 @@ public sealed class GuildRaidTemplates : IContentSource
         Piece texts) => Stack(
             Picture(out picture, 264, 352),
             Tag(out label, DifficultyHues[difficulty], 132).Dock(Pivot.Top, 0, 12),
-            Image("white").Tint(Palette.Night, 0.55f).Size(264, 96).Dock(Pivot.Bottom, 0, 8),
+            difficulty == 0 ? Spacer() : Image("white").Tint(Palette.Night, 0.55f).Size(264, 96).Dock(Pivot.Bottom, 0, 8),
             texts.Width(240).Dock(Pivot.Bottom, 0, 14),
             Dot(out isNew).Dock(Pivot.TopRight, -6, -6))
         .On("panel").Size(280, 368).Pressable().Named($"GuildRaid{difficulty + 1}").As(out button);
