@@ -157,7 +157,8 @@ internal static class SmallWorld
     private static DATA_GUILD_MAIN GuildLevel(int level, int span) => new()
     {
         enGuildLv = (DATA_GUILD_MAIN._enGuildLv)level, iGuildLv = level, iGexp = span,
-        enTributeFree = DATA_GUILD_TRIBUTE._enTributeEnum.Free_01 + (level - 1), enTributeGood = DATA_GUILD_TRIBUTE._enTributeEnum.Good_01 + (level - 1),
+        enTributeFree = DATA_GUILD_TRIBUTE._enTributeEnum.Free_01 + (level - 1),
+        enTributeGood = DATA_GUILD_TRIBUTE._enTributeEnum.Good_01 + (level - 1),
         enTributeExtra = DATA_GUILD_TRIBUTE._enTributeEnum.Extra_01 + (level - 1),
     };
 
