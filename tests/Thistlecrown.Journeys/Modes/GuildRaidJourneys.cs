@@ -73,7 +73,8 @@ public sealed class GuildRaidJourneys : Journey
     [MemberData(nameof(EveryLanguage))]
     public void Every_guild_raid_screen_fits_its_texts(Start start) => Play(start, Enlist, player =>
     {
-        OpenRaid(player).Picture($"guild-raid-{start}").Click("GuildRanking").Picture($"guild-raid-ranking-{start}").Click("CloseRanking");
+        OpenRaid(player).Picture($"guild-raid-{start}").PressAt(player.Aim("GuildRaidHelp")).Wait(0.5f).Picture($"guild-raid-help-{start}")
+            .Release().Click("GuildRanking").Picture($"guild-raid-ranking-{start}").Click("CloseRanking");
         player.Click("GuildRaid3").WaitUntil(() => Ready is { IsOpen: true }).Picture($"guild-raid-ready-{start}");
         player.Click("GuildRaidRules").Picture($"guild-raid-rules-{start}").Click("GuildRaidRulesOk");
     });
