@@ -70,12 +70,15 @@ internal static class LobbyBench
         return [slowest.Milliseconds];
     }
 
-    /// <summary>How much longer a frame of the play takes with many items than with few.</summary>
+    /// <summary>
+    /// How much longer a frame of the play takes with many items than with few: the mean frame of each size's best session, since the
+    /// machine's other work can only slow a session down, and a busy spell often lasts a whole one.
+    /// </summary>
     private static double[] Scaling(int few, int many, Action<Account, int> prepare, Func<Player, int, Vector2> open,
         Action<Player, Vector2> play)
     {
         using var window = Session.OpenWindow();
-        List<Frame> small = [], large = [];
+        List<double> small = [], large = [];
 
         // In turns, so that neither size alone pays for the code's warming up, nor for a busy spell of the machine.
         foreach (var isMany in (bool[])[false, true, true, false, false, true, true, false])
@@ -86,9 +89,9 @@ internal static class LobbyBench
             session.Record(player => play(player, point));
             var frames = session.Record(player => play(player, point));
             Console.Error.WriteLine($"  {count}: {frames.Average(frame => frame.Milliseconds):F1} ms a frame, longest {frames.Max(frame => frame.Milliseconds):F0} ms");
-            (isMany ? large : small).AddRange(frames);
+            (isMany ? large : small).Add(frames.Average(frame => frame.Milliseconds));
         }
-        return [large.Average(frame => frame.Milliseconds) / small.Average(frame => frame.Milliseconds)];
+        return [large.Min() / small.Min()];
     }
 
     private static double[] Scaling(int few, int many, Action<Account> prepare, Func<Player, int, Vector2> open, Action<Player, Vector2> play) =>

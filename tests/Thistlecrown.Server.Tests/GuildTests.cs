@@ -71,14 +71,18 @@ public sealed class GuildTests : ServerTest
         var applicant = Member(guild, 0);
         Approve(client, key, applicant);
 
+        var gold = Wren(account => account.Balance(Wealth.Gold));
         var paid = client.Ask<_stGuildAttendanceAck>(Rmi_GuildAttendance, Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Good_01));
-        Assert.Equal((DATA_GUILD_MAIN._enGuildLv.Glevel_02, 10, 1), (paid.kResultGuildLevel, paid.kResultGuildTributeExp, (int)paid.kResultAttendanceCount));
+        Assert.Equal(gold - 500, paid.kResultGold);
+        Assert.Equal((DATA_GUILD_MAIN._enGuildLv.Glevel_02, 10, 1), (paid.kResultGuildLevel, paid.kResultGuildTributeExp,
+            (int)paid.kResultAttendanceCount));
         Assert.Equal((Now.AddMinutes(30), 4ul), (paid.kGuildBuffEndTime.GetDateTime(), paid.kRecvGuildAttendanceKey));
         Server.Edit(world => Assert.Equal(4, Guilds.Find(world, (long)key)!.Member((long)applicant)!.KeysWaiting));
 
         var again = Connect().LogOn(client.Ticket.kUserID).Enter();
         var state = Assert.Single(All<_stGuildInitSettingAck>(again));
-        Assert.Equal((key, "Moonpetal", eGuildMemberState_Captain, 4ul), (state.kGuildKey, state.kGuildName, state.kGuildMemberState, state.kRecvGuildAttendanceKey));
+        Assert.Equal((key, "Moonpetal", eGuildMemberState_Captain, 4ul), (state.kGuildKey, state.kGuildName, state.kGuildMemberState,
+            state.kRecvGuildAttendanceKey));
         var character = All<CChar>(again).Single();
         Assert.Equal(DATA_GUILD_TRIBUTE._enTributeEnum.Good_01, character.m_GuildBuffKind);
     }
@@ -126,5 +130,6 @@ public sealed class GuildTests : ServerTest
             kGuildKey = guildKey, kDestCharNo = applicant, kAnswer = _enGuildJoinRequestAnswer.eGuildJoinRequestAnswer_YES,
         });
 
-    private static _enGuildErr Refused(WireClient client, Enum request, object record) => client.Ask<_stGuildError>(request, record).enError;
+    private static _enGuildErr Refused(WireClient client, Enum request, object record) => client.Ask<_stGuildError>(request,
+        record).enError;
 }

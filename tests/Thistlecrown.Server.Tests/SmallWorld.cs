@@ -150,20 +150,22 @@ internal static class SmallWorld
         .. Enumerable.Range(0, 4).Select(mark => new DATA_GUILDMARK { iGuildMark_Index = mark, GuildMarkIcon = $"GuildEmblem{mark:D2}" }),
         GuildLevel(1, span: 10), GuildLevel(2, span: 50),
         Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Free_01, experience: 0, keys: 0),
-        Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Good_01, experience: 20, keys: 4),
+        Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Good_01, experience: 20, keys: 4, price: 500),
         Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Free_02, experience: 0, keys: 0),
     ];
 
     private static DATA_GUILD_MAIN GuildLevel(int level, int span) => new()
     {
         enGuildLv = (DATA_GUILD_MAIN._enGuildLv)level, iGuildLv = level, iGexp = span,
-        enTributeFree = DATA_GUILD_TRIBUTE._enTributeEnum.Free_01 + (level - 1), enTributeGood = DATA_GUILD_TRIBUTE._enTributeEnum.Good_01 + (level - 1),
+        enTributeFree = DATA_GUILD_TRIBUTE._enTributeEnum.Free_01 + (level - 1),
+        enTributeGood = DATA_GUILD_TRIBUTE._enTributeEnum.Good_01 + (level - 1),
         enTributeExtra = DATA_GUILD_TRIBUTE._enTributeEnum.Extra_01 + (level - 1),
     };
 
-    private static DATA_GUILD_TRIBUTE Tribute(DATA_GUILD_TRIBUTE._enTributeEnum kind, int experience, int keys) => new()
+    private static DATA_GUILD_TRIBUTE Tribute(DATA_GUILD_TRIBUTE._enTributeEnum kind, int experience, int keys, int price = 0) => new()
     {
-        enTributeEnum = kind, enPriceType = ItemSubType.ITEMTYPE_MI_GOLD, iGexp = experience, iKeyAmount = keys, iDuration = 30,
+        enTributeEnum = kind, enPriceType = ItemSubType.ITEMTYPE_MI_GOLD, iPriceValue = price, iGexp = experience, iKeyAmount = keys,
+        iDuration = 30,
         fbuff_Gold = 0.05f,
     };
 

@@ -22,8 +22,8 @@ public partial class CNetManager
 
     public delegate bool BoolDelegate<in T>(T packet);
 
-    /// <summary>Tells the record type of each new request, however often it then has to be sent.</summary>
-    public event Action<Type>? RequestMade;
+    /// <summary>Tells the message name of each new request, with a record or without, however often it then has to be sent.</summary>
+    public event Action<string>? RequestMade;
 
     /// <summary>The answer that the pending request expects; null while no request is pending.</summary>
     public Type? PendingAnswerType => _Sender?.ReceivePacketType;
@@ -33,11 +33,15 @@ public partial class CNetManager
     /// <summary>Sends a request and keeps it, in place of any other, until an answer arrives.</summary>
     public void SendPacket<T>(BoolDelegate<T>? evt, T packet, Type receivePacketType)
     {
-        RequestMade?.Invoke(typeof(T));
+        RequestMade?.Invoke(evt?.Method.Name ?? typeof(T).Name);
         SendAsPending(new Sender<T>(evt, packet, receivePacketType));
     }
 
-    public void SendPacket(BoolDelegate? evt, Type receivePacketType) => SendAsPending(new Sender(evt, receivePacketType));
+    public void SendPacket(BoolDelegate? evt, Type receivePacketType)
+    {
+        RequestMade?.Invoke(evt?.Method.Name ?? receivePacketType.Name);
+        SendAsPending(new Sender(evt, receivePacketType));
+    }
 
     /// <summary>Sends the pending request again once a lost connection is back.</summary>
     public void UpdatePacket()

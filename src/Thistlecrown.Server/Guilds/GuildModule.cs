@@ -218,7 +218,8 @@ public sealed class GuildModule : ServerModule
         });
     }
 
-    /// <summary>Notice, description and join method. Going free drops the waiting requests: nobody needs to approve them any more.</summary>
+    /// <summary>Notice, description and join method. Going free drops the waiting requests: nobody needs to approve them any
+    /// more.</summary>
     [Handles(Rmi_GuildChangeDesc)]
     public void ChangeTexts(Caller caller, _stGuildChangeDescReq request)
     {

@@ -86,6 +86,12 @@ public sealed class AbyssRingJourneys : Journey
         player.Click(Ring._RightResetButton).Sees("You have no resets left today.").Click("OK");
         player.Click(Ring.Buttons[0]);
         Assert.False(MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO));
+
+        // An advert pays for one more reset, once in its cool-down.
+        player.Click("AdvertReset").Click(player.Finds<AbyssResetConfirmPopup>()._confirmbutton);
+        player.WaitUntil(() => Ring.CurrentStage == STAGE_ABYSS_01 && !Ring.IsAllClear && !Ring.IsTurning);
+        Assert.Equal(0, Ring.ResetRemainCount);
+        player.Click("AdvertReset").Sees("The next advert isn't ready yet.").Click("OK");
         player.AgreesWithServer();
     });
 

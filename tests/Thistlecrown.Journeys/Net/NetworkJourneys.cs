@@ -124,6 +124,23 @@ public sealed class NetworkJourneys : Journey
         Assert.True(OnServer(player, account => account.Balance(Wealth.Gold)) > gold);
     });
 
+    /// <summary>What the client tells of its requests is what the server hears, for a request with a record and for one without.</summary>
+    [Fact]
+    public void Every_request_is_told_by_the_name_that_the_server_hears() => Play(Start.Veteran, player =>
+    {
+        var (told, heard) = (new List<string>(), new List<string>());
+        Net.RequestMade += told.Add;
+        player.Game.Served += (request, _) => heard.Add(request.Info.Name);
+        Net.SendPacket(Net.PVPRankProxy.GetRankReward, typeof(_stGetRankRewardAck));
+        player.WaitUntil(() => Net.PendingAnswerType == null);
+        var request = new _stCreatureLeaderUpdateReq { kLeaderCreatureKey = Mirror.LeaderInfo.m_kCreatureKey };
+        Net.SendPacket(Net.CreatureProxy.CreatureLeaderUpdate, request, typeof(_stCreatureLeaderUpdateAck));
+        player.WaitUntil(() => Net.PendingAnswerType == null);
+
+        Assert.Equal(["GetRankReward", "CreatureLeaderUpdate"], told);
+        Assert.Equal(told, heard.Where(told.Contains));
+    });
+
     [Fact]
     public void A_request_made_at_any_step_of_a_reconnect_is_served_once() => Play(Start.Veteran, player =>
     {

@@ -78,6 +78,25 @@ public sealed class AchievementJourneys : Journey
         Assert.Equal(AchieveComplete.LineHeight * 2, toast._BackgroundSprites[0].Height - 132);
     });
 
+    [Fact]
+    public void A_feat_finished_while_the_list_is_open_keeps_the_mark_through_another_claim() => Play(Start.Veteran, player =>
+    {
+        var window = player.Click(player.Finds<MainMenuWindow>().m_ButtonAchieve).Finds<AchieveWindow>();
+        static List<CAchievement> Feats() => UserInfo.Instance.RecvAcvList.vAchievement;
+        player.WaitUntil(() => Feats().Count > 0, what: "the feats");
+
+        // The others are done with, as if all had just been claimed.
+        foreach (var feat in Feats()) feat.kAchieveState = _enAchieveState.ACHIEVE_INPROGRESSING;
+        var unfinished = Feats()[0].kAchieveID;
+        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Notify.Achievement.Achievement_Alram(new() { vAcvIDs = [unfinished] }));
+        player.Finds<AchieveComplete>();
+
+        // What the answer to a claim of another feat does once it has been taken out of the list.
+        window.OnRecvAchieveData(false, null);
+        Assert.True(UserInfo.Instance.rewardNew.isAchieveNew);
+        Assert.Equal(_enAchieveState.ACHIEVE_REWARD, Feats().Single(feat => feat.kAchieveID == unfinished).kAchieveState);
+    });
+
     /// <summary>Claims every finished feat in the list, one after the other, and closes each reward.</summary>
     private static void ClaimAll(Player player)
     {

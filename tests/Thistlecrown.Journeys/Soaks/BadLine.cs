@@ -10,7 +10,11 @@ public sealed class BadLine
     private readonly Random random;
     private readonly RequestLedger ledger;
     private readonly SortedSet<string> hit = [];
+    private readonly SortedSet<string> missed = [];
     private Moment? armed;
+
+    /// <summary>Picks the requests that an armed cut waits for; null while any will do.</summary>
+    private Func<string, bool>? picks;
 
     public BadLine(Player player, Wanderer wanderer, Random random)
     {
@@ -24,7 +28,7 @@ public sealed class BadLine
 
     public int Cuts { get; private set; }
 
-    public string Summary => $"{Cuts} cuts ({string.Join(' ', hit)})";
+    public string Summary => $"{Cuts} cuts ({string.Join(' ', hit)})" + (missed.Count > 0 ? $", none in {string.Join(", ", missed)}" : "");
 
     private static bool IsSettled => NetWorkGameObjectBase.Instance!.IsGameConnect && CNetManager.Instance.PendingAnswerType == null;
 
@@ -50,6 +54,35 @@ public sealed class BadLine
         }
 
         Play(random.Next(6));
+        Settle();
+    }
+
+    /// <summary>
+    /// Cuts the line under a deed, before the first of its requests that <paramref name="requests"/> picks is sent or before its
+    /// answer, and plays on until all is answered. A deed that made no such request is told in the summary.
+    /// </summary>
+    public void PlayThroughCutOf(string deed, Func<string, bool> requests, Action play)
+    {
+        (armed, picks) = (random.Next(2) == 0 ? Moment.BeforeRequest : Moment.BeforeAnswer, requests);
+        try
+        {
+            play();
+        }
+        finally
+        {
+            picks = null;
+        }
+
+        if (armed != null) missed.Add(deed);
+        armed = null;
+        Settle();
+    }
+
+    /// <summary>Whether the armed cut is still to come.</summary>
+    public bool IsArmed => armed != null;
+
+    private void Settle()
+    {
         player.WaitUntil(() => IsSettled).Wait(1.5f).WaitUntil(() => IsSettled);
         ledger.CheckNothingIsLost();
     }
@@ -59,17 +92,17 @@ public sealed class BadLine
         for (var action = 0; action < actions; action++) wanderer.Act();
     }
 
-    private void OnRequest(Type record)
+    private void OnRequest(string request)
     {
-        if (armed == Moment.BeforeRequest) Cut(record.Name);
+        if (armed == Moment.BeforeRequest && picks?.Invoke(request) != false) Cut(request);
     }
 
     // The answer is still in the server's outbox.
     private void OnServed(ReceivedMessage request, bool changed)
     {
-        if (armed == Moment.BeforeAnswer && changed && request.Arguments is [var record] && record.GetType() == ledger.LastAsked)
+        if (armed == Moment.BeforeAnswer && changed && request.Info.Name == ledger.LastAsked && picks?.Invoke(ledger.LastAsked) != false)
         {
-            Cut(record.GetType().Name);
+            Cut(request.Info.Name);
         }
     }
 

@@ -1,13 +1,13 @@
 namespace Thistlecrown.Journeys;
 
 /// <summary>
-/// Sets what the client asked for against what the server did, by the type of the request's record. The mirror cannot show a
+/// Sets what the client asked for against what the server did, by the name of the request's message. The mirror cannot show a
 /// deed done twice, because it takes its totals from the server.
 /// </summary>
 public sealed class RequestLedger
 {
     private readonly GameRun game;
-    private readonly Dictionary<Type, Tally> tallies = [];
+    private readonly Dictionary<string, Tally> tallies = [];
 
     public RequestLedger(GameRun game)
     {
@@ -15,7 +15,7 @@ public sealed class RequestLedger
         game.Served += OnServed;
     }
 
-    public Type? LastAsked { get; private set; }
+    public string? LastAsked { get; private set; }
 
     /// <summary>Starts afresh with the client that runs now.</summary>
     public void WatchClient()
@@ -28,25 +28,25 @@ public sealed class RequestLedger
     /// <summary>The client keeps only its newest request, so that is the one which must have got through.</summary>
     public void CheckNothingIsLost()
     {
-        if (LastAsked != null && tallies[LastAsked].IsWaiting) throw game.Failure($"{LastAsked.Name} never reached the server.");
+        if (LastAsked != null && tallies[LastAsked].IsWaiting) throw game.Failure($"{LastAsked} never reached the server.");
     }
 
-    private void OnAsked(Type record)
+    private void OnAsked(string request)
     {
-        var (tally, replaces) = (tallies.GetValueOrDefault(record), CNetManager.Instance.PendingAnswerType != null);
+        var (tally, replaces) = (tallies.GetValueOrDefault(request), CNetManager.Instance.PendingAnswerType != null);
 
         // The server cannot tell the second half of a double click from a repeat, and may answer both as one.
-        var isWaiting = tally.IsWaiting || !replaces || record != LastAsked;
-        tallies[record] = new((replaces || tally.IsWaiting ? tally.Open : 0) + 1, isWaiting);
-        LastAsked = record;
+        var isWaiting = tally.IsWaiting || !replaces || request != LastAsked;
+        tallies[request] = new((replaces || tally.IsWaiting ? tally.Open : 0) + 1, isWaiting);
+        LastAsked = request;
     }
 
     private void OnServed(ReceivedMessage request, bool changed)
     {
-        if (request.Arguments is not [var record] || !tallies.TryGetValue(record.GetType(), out var tally)) return;
+        if (!tallies.TryGetValue(request.Info.Name, out var tally)) return;
 
         if (tally.Open == 0) game.Complain($"{request} was served again after it had taken effect.");
-        tallies[record.GetType()] = new(tally.Open - (changed ? 1 : 0), IsWaiting: false);
+        tallies[request.Info.Name] = new(tally.Open - (changed ? 1 : 0), IsWaiting: false);
     }
 
     /// <param name="Open">The requests that have not taken effect, and so may still be served.</param>

@@ -6,12 +6,15 @@ public sealed partial class Soaks
 {
     private const int BattleSeeds = 20;
 
-    /// <summary>The seeds take the stages in turns, so that a long run fights each of them five times or more.</summary>
+    /// <summary>
+    /// The seeds take the kinds of battle in turns, and the adventure's stages too, so that a long run fights every kind over a
+    /// hundred times and each adventure stage a few times.
+    /// </summary>
     [Fact]
     public void Random_teams_finish_every_stage() => Soak.Run(BattleSeeds, seed => Play(Start.Veteran, OpenAllStages, player =>
     {
-        var (random, stages, battles) = (new Random(seed), AdventureStages(), Soak.IsOn ? 50 : 12);
-        var wins = 0;
+        var (random, stages, battles) = (new Random(seed), AdventureStages(), Soak.IsOn ? 50 : Kinds.Length * 2);
+        var fought = Kinds.ToDictionary(kind => kind.Name, _ => (Battles: 0, Wins: 0));
         GameOption.intance.Gamespeed = seed % 5 == 0 ? GameSpeedButtonsState.SPPED1X : GameSpeedButtonsState.SPPED3X;
         GameOption.intance.IsStopSkillDirectingAction = seed % 2 == 0;
 
@@ -19,14 +22,16 @@ public sealed partial class Soaks
         const int Stride = 17;
         for (var battle = 0; battle < battles; battle++)
         {
-            FieldRandomTeam(player, random);
-            player.StartBattle(stages[(seed * battles + battle) * Stride % stages.Count], automatic: true).WaitForResult();
-            if (player.Battle.GameResultState != enGameResultState.LOSE) wins++;
-            player.LeaveResult();
+            var kind = Kinds[(seed + battle) % Kinds.Length];
+            FieldRandomTeam(player, random, full: kind.NeedsFullTeam);
+            player.Game.Server.Edit(world => kind.Prepare(world.FindAccount(UserInfo.Instance.CharNo)!, random));
+            var won = kind.Fight(player, stages[(seed * battles + battle) * Stride % stages.Count], random);
+            BackToLobby(player);
+            fought[kind.Name] = (fought[kind.Name].Battles + 1, fought[kind.Name].Wins + (won ? 1 : 0));
         }
 
         player.AgreesWithServer();
-        Soak.Report("battles", seed, $"{battles} battles, {wins} won");
+        Soak.Report("battles", seed, string.Join(", ", fought.Select(kind => $"{kind.Key} {kind.Value.Battles} ({kind.Value.Wins} won)")));
     }, seed));
 
     /// <summary>Whatever is pressed, and whenever, the battle goes on and no two units share a cell.</summary>
@@ -64,14 +69,18 @@ public sealed partial class Soaks
     private static void OpenAllStages(Account account)
     {
         account.Earn(Wealth.Key, 1000);
+        Thistlecrown.Server.Guilds.Enlist(account);
         foreach (var stage in AdventureStages()) account.Stars.TryAdd(stage, 1);
     }
 
-    /// <summary>From one to five creatures; every other team is of champions alone, so that late stages are seen to their end.</summary>
-    private static void FieldRandomTeam(Player player, Random random)
+    /// <summary>
+    /// From one to five creatures, or five where the stage asks for a full team; every other team is of champions alone, so that
+    /// late stages are seen to their end.
+    /// </summary>
+    private static void FieldRandomTeam(Player player, Random random, bool full = false)
     {
         var teams = UserInfo.Instance.CreatureTeam;
-        var (size, championsOnly) = (Math.Min(random.Next(1, 9), GameRule.MaxMember), random.Next(2) == 0);
+        var (size, championsOnly) = (full ? GameRule.MaxMember : Math.Min(random.Next(1, 9), GameRule.MaxMember), random.Next(2) == 0);
         var positions = Enumerable.Range(0, GameRule.MaxMemberSlot).OrderBy(_ => random.Next()).ToList();
         player.Game.Server.Edit(world =>
         {

@@ -20,14 +20,29 @@ public sealed partial class Soaks : Journey
         Soak.Report("play", seed, wanderer.Summary);
     }));
 
+    /// <summary>Every third cut falls under a deed done on purpose, the others at random moments of random play.</summary>
     [Fact]
     public void Cut_connections_lose_nothing_and_grant_nothing_twice() => Soak.Run(20, seed => PlayFromLobby(seed, (player, wanderer) =>
     {
-        var line = new BadLine(player, wanderer, new(seed));
-        while (line.Cuts < (Soak.IsOn ? 10 : 4))
+        var (line, random, cuts) = (new BadLine(player, wanderer, new(seed)), new Random(seed), Soak.IsOn ? 10 : 4);
+        var deeds = Deeds.Where(deed => !deed.ForVeterans || !IsNew(seed)).ToArray();
+        for (var turn = 0; line.Cuts < cuts; turn++)
         {
-            line.PlayThroughCut();
-            if (line.Cuts % 2 == 1) continue;
+            if (turn == cuts * 3) throw player.Game.Failure($"{turn} turns made only {line.Cuts} cuts.");
+
+            var cutsBefore = line.Cuts;
+            if (turn % 3 == 1)
+            {
+                wanderer.FindLobby();
+                var deed = deeds[(seed + turn / 3) % deeds.Length];
+                line.PlayThroughCutOf(deed.Name, deed.Requests, () => deed.Do(player, wanderer, line, random));
+            }
+            else
+            {
+                line.PlayThroughCut();
+            }
+
+            if (line.Cuts == cutsBefore || line.Cuts % 2 == 1) continue;
 
             // A later answer with new totals would hide a loss, so the mirror is compared soon.
             wanderer.FindLobby();
@@ -38,10 +53,12 @@ public sealed partial class Soaks : Journey
         Soak.Report("cuts", seed, $"{line.Summary}; {wanderer.Summary}");
     }));
 
+    private static bool IsNew(int seed) => seed % 4 == 0;
+
     /// <summary>Every fourth seed is a new player who has just finished the lessons that cannot be left; the others are veterans.</summary>
     private static void PlayFromLobby(int seed, Action<Player, Wanderer> steps)
     {
-        var isNew = seed % 4 == 0;
+        var isNew = IsNew(seed);
         Play(isNew ? Start.NewPlayer : Start.Veteran, isNew ? FinishForcedLessons : GiveCreaturesToGrow, player =>
         {
             var wanderer = new Wanderer(player, new(seed));
@@ -58,9 +75,13 @@ public sealed partial class Soaks : Journey
         }, seed);
     }
 
-    /// <summary>Twins of few families and of every grade, most of them ripe, so that a blind choice often suits some growth.</summary>
+    /// <summary>
+    /// Twins of few families and of every grade, most of them ripe, so that a blind choice often suits some growth; and a guild to
+    /// pay tribute to, fight the raid of and leave.
+    /// </summary>
     private static void GiveCreaturesToGrow(Account account)
     {
+        Thistlecrown.Server.Guilds.Enlist(account);
         var families = account.Creatures.Select(creature => Creature.FamilyOf(creature.Row)).Distinct().Take(2).ToList();
         var forms = CDATA_CREATURE_NEWVER.Rows
             .Where(row => families.Contains(Creature.FamilyOf(row)) && CDATA_BOOK_MAIN.Get(row.m_enIndex) != null);

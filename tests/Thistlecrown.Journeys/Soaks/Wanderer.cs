@@ -28,7 +28,7 @@ public sealed class Wanderer(Player player, Random random)
         SystemPopupWindow.Instance is var box && box != null && box.IsOpen
         && Screen.Shows(StringTableManager.GetData(GeneralText.QuitTheGame));
 
-    private static bool IsInLobby =>
+    public static bool IsInLobby =>
         Scenes.FindFirst<MainMenuWindow>() is var lobby && lobby != null && UIControlManager.instance.GetLastWindow() == lobby
         && Screen.PointOf(lobby.m_ButtonTeam.Owner) != null && !UIControlManager.instance.IsStopBackButtonActive;
 
@@ -54,7 +54,8 @@ public sealed class Wanderer(Player player, Random random)
     }
 
     /// <summary>
-    /// Goes back to the lobby by the back key, and by buttons where that does nothing. Failing that, the screen is a trap.
+    /// Goes back to the lobby by the back key, and by buttons where that does nothing, erasing now and then what it typed into a
+    /// field that refuses it. Failing that, the screen is a trap.
     /// </summary>
     public void FindLobby()
     {
@@ -64,6 +65,7 @@ public sealed class Wanderer(Player player, Random random)
 
             if (IsAskedToQuit) StayInGame();
             else if (Player.CardsWait()) TapACard();
+            else if (step % 7 == 6) Note("erase").Press(Key.Backspace, times: 12);
             else if (step % 3 == 2 || InGameBase.Current != null) PressButton();
             else Note("back key").Press(Key.Escape);
 
@@ -170,9 +172,11 @@ public sealed class Wanderer(Player player, Random random)
         for (var second = 0; second < 90 && GameRule.intance.IsAutoPlay && !battle.IsGameEnd && Clock.Scale > 0; second++) player.Wait(1);
     }
 
+    /// <summary>Says no to the question, or first answers a message that came in front of it.</summary>
     private void StayInGame()
     {
         if (Screen.PointOf(SystemPopupWindow.Instance.systemPopupContent.m_ButtonNo) is { } point) Note("stay").ClickAt(point);
+        else if (Screen.PointsOf("Ok") is [var ok, ..]) Note("ok before staying").ClickAt(ok);
     }
 
     private void LookAround()

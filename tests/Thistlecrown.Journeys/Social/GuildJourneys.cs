@@ -24,7 +24,8 @@ public sealed class GuildJourneys : Journey
         player.Click("NewGuildDescription").Type("Friends of the moon").Picture($"guild-create-{start}").Click("FoundGuild");
         player.Sees(string.Format(GetData(GeneralText.GuildFounded), "Moonpetal")).Click("Ok");
         var window = player.Finds<MyGuildMain>();
-        Assert.Equal((eGuildMemberState_Captain, "Moonpetal", 5), (account.CharGuildState, account.GuildName, (int)window.Detail.kGuildMark));
+        Assert.Equal((eGuildMemberState_Captain, "Moonpetal", 5), (account.CharGuildState, account.GuildName,
+            (int)window.Detail.kGuildMark));
 
         // The free tribute gives the guild experience and the player a buff, shown on the page.
         player.Click("Tribute").Sees(string.Format(GetData(GeneralText.GoddessLevel), 1)).Picture($"guild-tribute-{start}");
@@ -58,7 +59,8 @@ public sealed class GuildJourneys : Journey
         player.WaitUntil(() => list.Rows.Count == 1).Press(Key.Escape);
         management = player.Finds<GuildModify>();
         var expelled = applicants[2];
-        player.Click(RowOf(management.Rows, expelled).m_DeleteButton).Click("Yes").Sees(string.Format(GetData(GeneralText.Expelled), expelled));
+        player.Click(RowOf(management.Rows, expelled).m_DeleteButton).Click("Yes").Sees(string.Format(GetData(GeneralText.Expelled),
+            expelled));
         player.Click("Ok").WaitUntil(() => window.Detail.kCurrMemberCount == 3);
 
         // A member's team is shown from the page.

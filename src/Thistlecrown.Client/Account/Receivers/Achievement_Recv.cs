@@ -10,6 +10,12 @@ public class Achievement_Recv : Achievement_AG2CL.Stub
 
     public override bool Rmi_Achievement_Alram(_stAcv_AlramAck stAck)
     {
+        // The list that the window keeps learns of them too, or a claim of another feat would put the mark out while these wait.
+        foreach (var achievement in Account.RecvAcvList.vAchievement.Where(each => stAck.vAcvIDs.Contains(each.kAchieveID)))
+        {
+            achievement.kAchieveState = _enAchieveState.ACHIEVE_REWARD;
+        }
+
         Account.rewardNew.isAchieveNew = true;
         GameSceneManager.Instance.CreateAchieveComplete(stAck);
         return true;

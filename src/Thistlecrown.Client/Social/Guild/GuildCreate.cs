@@ -50,7 +50,8 @@ public sealed class GuildCreate : Component
 
     public void Init()
     {
-        m_GuildEmblemPopupWindow = UIResourceMgr.CreatePrefab<GuildEmblem>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildEmblem", SetTransformType.OriginValue);
+        m_GuildEmblemPopupWindow = UIResourceMgr.CreatePrefab<GuildEmblem>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildEmblem",
+            SetTransformType.OriginValue);
         if (m_GuildEmblemPopupWindow != null)
         {
             m_GuildEmblemPopupWindow.Init(this);
@@ -80,7 +81,8 @@ public sealed class GuildCreate : Component
         m_GuildDescInput.MaxCharacters = m_iGuildIntroStringCount;
     }
 
-    public void SetDuplicateCheck(_stGuildNameCheckAck stAck) => (m_ServerCheckGuildName, m_bDuplicateCheck) = (stAck.kCheckName, stAck.kAbleName);
+    public void SetDuplicateCheck(_stGuildNameCheckAck stAck) => (m_ServerCheckGuildName, m_bDuplicateCheck) = (stAck.kCheckName,
+        stAck.kAbleName);
 
     public void SetEmblem(EmblemElement SelectEmblem)
     {
@@ -92,7 +94,8 @@ public sealed class GuildCreate : Component
     public void SetJoinButton(_enGuildJoinMethod join)
     {
         m_JoinType = join;
-        if (join == _enGuildJoinMethod.eGuildJoinMethod_Free) (m_FreeJoinButton.state, m_ApprovalJoinButton.state) = (ButtonState.On, ButtonState.Off);
+        if (join == _enGuildJoinMethod.eGuildJoinMethod_Free) (m_FreeJoinButton.state, m_ApprovalJoinButton.state) = (ButtonState.On,
+            ButtonState.Off);
         else if (join == _enGuildJoinMethod.eGuildJoinMethod_Approval)
             (m_FreeJoinButton.state, m_ApprovalJoinButton.state) = (ButtonState.Off, ButtonState.On);
     }
@@ -169,7 +172,8 @@ public sealed class GuildCreate : Component
 
     protected override void OnDestroyed()
     {
-        foreach (var button in new[] { m_DuplicateCheckButton, m_ChooseEmblemButton, m_CreateGuildButton, m_FreeJoinButton.Owner, m_ApprovalJoinButton.Owner })
+        foreach (var button in new[] { m_DuplicateCheckButton, m_ChooseEmblemButton, m_CreateGuildButton, m_FreeJoinButton.Owner,
+            m_ApprovalJoinButton.Owner })
             PointerEvents.Of(button).Click = null;
     }
 }

@@ -38,7 +38,8 @@ public sealed class GuildDelegation : UIWindowPopup
         m_GuildDetailInfo = kGuildDetailInfo;
         Func<CGuildMember, bool> isListed = type switch
         {
-            enGuildInfo_WindowType.GuildCaptain_Delegation => member => member.kMemberState is eGuildMemberState_AbleSubCaptain or eGuildMemberState_AbleMember,
+            enGuildInfo_WindowType.GuildCaptain_Delegation => member =>
+                member.kMemberState is eGuildMemberState_AbleSubCaptain or eGuildMemberState_AbleMember,
             enGuildInfo_WindowType.GuildSubCaptain_Appointment => member => member.kMemberState == eGuildMemberState_AbleMember,
             _ => _ => false,
         };

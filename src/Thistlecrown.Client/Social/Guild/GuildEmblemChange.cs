@@ -49,7 +49,10 @@ public sealed class GuildEmblemChange : UIWindowPopup
         }
 
         var net = CNetManager.Instance;
-        net.SendPacket(net.GuildProxy.GuildChangeMark, new _stGuildChangeMarkReq { kGuildKey = m_kGuildKey, kNewGuildMark = m_kEmblemNumber },
+        net.SendPacket(net.GuildProxy.GuildChangeMark, new _stGuildChangeMarkReq
+        {
+            kGuildKey = m_kGuildKey, kNewGuildMark = m_kEmblemNumber,
+        },
             typeof(_stGuildChangeMarkAck));
     }
 

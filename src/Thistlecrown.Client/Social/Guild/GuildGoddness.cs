@@ -52,7 +52,8 @@ public sealed class GuildGoddness : UIWindowPopup
 
         _MyGuildLv = guildDetail.kGuildLevel;
         SetGoddnessData(_MyGuildLv);
-        if (CDATA_GUILD_MAIN.Get(_MyGuildLv) is { } own) m_LevelMismatchLabel.Text = string.Format(GetData(GeneralText.OtherLevelTributes), own.iGuildLv);
+        if (CDATA_GUILD_MAIN.Get(_MyGuildLv) is { } own) m_LevelMismatchLabel.Text = string.Format(GetData(GeneralText.OtherLevelTributes),
+            own.iGuildLv);
         foreach (var button in m_TooltipButtons) button.SetShown(false);
     }
 
@@ -98,15 +99,20 @@ public sealed class GuildGoddness : UIWindowPopup
         };
         if (row.iGexp > 0)
         {
-            AddLine(TributeInfoGrid, string.Format(GetData(GeneralText.GuildExpLine), row.iGexp), GuildGoddnessText.enGuildGoddnessText_Type.GuildExp);
-            AddLine(TributeInfoGrid, $"{GetData(GeneralText.Contribution)} +{row.iGexp}", GuildGoddnessText.enGuildGoddnessText_Type.GuildContribution);
+            AddLine(TributeInfoGrid, string.Format(GetData(GeneralText.GuildExpLine), row.iGexp),
+                GuildGoddnessText.enGuildGoddnessText_Type.GuildExp);
+            AddLine(TributeInfoGrid, $"{GetData(GeneralText.Contribution)} +{row.iGexp}",
+                GuildGoddnessText.enGuildGoddnessText_Type.GuildContribution);
         }
 
-        if (row.fbuff_Gold > 0) AddLine(TributeInfoGrid, Percent(GeneralText.BuffGoldLine, row.fbuff_Gold), GuildGoddnessText.enGuildGoddnessText_Type.BuffGold);
+        if (row.fbuff_Gold > 0) AddLine(TributeInfoGrid, Percent(GeneralText.BuffGoldLine, row.fbuff_Gold),
+            GuildGoddnessText.enGuildGoddnessText_Type.BuffGold);
         if (row.fbuff_Cexp > 0)
-            AddLine(TributeInfoGrid, Percent(GeneralText.BuffCreatureExpLine, row.fbuff_Cexp), GuildGoddnessText.enGuildGoddnessText_Type.BuffCreatureExpPercent);
+            AddLine(TributeInfoGrid, Percent(GeneralText.BuffCreatureExpLine, row.fbuff_Cexp),
+                GuildGoddnessText.enGuildGoddnessText_Type.BuffCreatureExpPercent);
         if (row.iKeyAmount > 0)
-            AddLine(TributeInfoGrid, string.Format(GetData(GeneralText.TributeKeyLine), row.iKeyAmount), GuildGoddnessText.enGuildGoddnessText_Type.BuffRewardKey);
+            AddLine(TributeInfoGrid, string.Format(GetData(GeneralText.TributeKeyLine), row.iKeyAmount),
+                GuildGoddnessText.enGuildGoddnessText_Type.BuffRewardKey);
         return data;
     }
 
@@ -128,7 +134,8 @@ public sealed class GuildGoddness : UIWindowPopup
         if (!CheckTributePrice(TributeEnum)) return;
 
         var net = CNetManager.Instance;
-        net.SendPacket(net.GuildProxy.GuildAttendance, new _stGuildAttendanceReq { kGuildTributeKind = TributeEnum }, typeof(_stGuildAttendanceAck));
+        net.SendPacket(net.GuildProxy.GuildAttendance, new _stGuildAttendanceReq { kGuildTributeKind = TributeEnum },
+            typeof(_stGuildAttendanceAck));
     }
 
     public bool CheckTributePrice(DATA_GUILD_TRIBUTE._enTributeEnum TributeEnum)
@@ -153,7 +160,8 @@ public sealed class GuildGoddness : UIWindowPopup
 
     public void OnRightClick(SceneObject? source) => Browse(source, Math.Min((int)_DisplayGuildLv + 1, TopLevel));
 
-    public void OnHelpTooltip(SceneObject source, bool pressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, m_HelpButton, GuildHelp.Goddess, pressed);
+    public void OnHelpTooltip(SceneObject source, bool pressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, m_HelpButton, GuildHelp.Goddess,
+        pressed);
 
     /// <summary>Lines go in the order of their kinds; 0 when either is no line.</summary>
     public static int SortByCustomType(SceneObject a, SceneObject b) =>
@@ -181,7 +189,12 @@ public sealed class GuildGoddness : UIWindowPopup
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (_GuildMainData == null) return;
 
-        OnTribute(column switch { 0 => _GuildMainData.enTributeFree, 1 => _GuildMainData.enTributeGood, _ => _GuildMainData.enTributeExtra });
+        OnTribute(column switch
+        {
+            0 => _GuildMainData.enTributeFree,
+            1 => _GuildMainData.enTributeGood,
+            _ => _GuildMainData.enTributeExtra,
+        });
     }
 
     private void Browse(SceneObject? source, int level)
@@ -194,7 +207,8 @@ public sealed class GuildGoddness : UIWindowPopup
 
     private void AddLine(SceneObject grid, string text, GuildGoddnessText.enGuildGoddnessText_Type type)
     {
-        var line = UIResourceMgr.CreatePrefab<GuildGoddnessText>(BUNDLELIST.PREFABS_UI_GUILD, grid, "GuildGoddnessText", SetTransformType.OriginValue);
+        var line = UIResourceMgr.CreatePrefab<GuildGoddnessText>(BUNDLELIST.PREFABS_UI_GUILD, grid, "GuildGoddnessText",
+            SetTransformType.OriginValue);
         if (line == null) return;
 
         line.SetText(text, type);

@@ -40,10 +40,12 @@ public sealed class GuildGoddnessBuff : Component
         if (CDATA_GUILD_TRIBUTE.Get(Account.GuildBuffKind) is not { } row) return;
 
         var kind = Account.GuildBuffKind;
-        var level = CDATA_GUILD_MAIN.Rows.FirstOrDefault(each => each.enTributeFree == kind || each.enTributeGood == kind || each.enTributeExtra == kind);
+        var level = CDATA_GUILD_MAIN.Rows.FirstOrDefault(each => each.enTributeFree == kind || each.enTributeGood == kind ||
+            each.enTributeExtra == kind);
         m_TitleLabel.Text = string.Format(GetData(row.iBuffTitle), level?.iGuildLv ?? 0);
         _LabelCount = 0;
-        foreach (var (text, fraction) in new[] { (GeneralText.BuffGoldLine, row.fbuff_Gold), (GeneralText.BuffPlayerExpLine, row.fbuff_Pexp), (GeneralText.BuffCreatureExpLine, row.fbuff_Cexp) })
+        foreach (var (text, fraction) in new[] { (GeneralText.BuffGoldLine, row.fbuff_Gold), (GeneralText.BuffPlayerExpLine,
+            row.fbuff_Pexp), (GeneralText.BuffCreatureExpLine, row.fbuff_Cexp) })
         {
             if (fraction <= 0 || _LabelCount >= m_BuffLabels.Length) continue;
 

@@ -44,7 +44,8 @@ public sealed class GuildGoddnessConfirm : UIWindowPopup
         if (shown != null) shown.SetShown(true);
         m_TributeKindLabel.Text = string.Format(GetData(row.iBuffTitle), level.iGuildLv);
         var next = 0;
-        foreach (var (text, fraction) in new[] { (GeneralText.BuffGoldLine, row.fbuff_Gold), (GeneralText.BuffPlayerExpLine, row.fbuff_Pexp), (GeneralText.BuffCreatureExpLine, row.fbuff_Cexp) })
+        foreach (var (text, fraction) in new[] { (GeneralText.BuffGoldLine, row.fbuff_Gold), (GeneralText.BuffPlayerExpLine,
+            row.fbuff_Pexp), (GeneralText.BuffCreatureExpLine, row.fbuff_Cexp) })
         {
             if (fraction <= 0 || next >= m_BuffLabels.Length) continue;
 

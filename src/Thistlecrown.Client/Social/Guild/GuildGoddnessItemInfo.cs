@@ -29,7 +29,8 @@ public sealed class GuildGoddnessItemInfo : UIWindowPopup
 
         foreach (var reward in rewards.Values.OfType<DATA_REWARD_NEW>())
         {
-            var item = UIResourceMgr.CreatePrefab<GuildTributeRewardItem>(BUNDLELIST.PREFABS_UI_GUILD, m_Grid, "GuildTributeRewardItem", SetTransformType.OriginValue);
+            var item = UIResourceMgr.CreatePrefab<GuildTributeRewardItem>(BUNDLELIST.PREFABS_UI_GUILD, m_Grid, "GuildTributeRewardItem",
+                SetTransformType.OriginValue);
             if (item == null) continue;
 
             item.Init(reward);

@@ -4,7 +4,10 @@ namespace Thistlecrown.Client;
 public sealed class GuildGoddnessText : Component
 {
     /// <summary>The kinds of line, in the order in which a column shows them.</summary>
-    public enum enGuildGoddnessText_Type { GuildExp = 1, GuildContribution = 2, BuffGold = 3, BuffCreatureExpPercent = 4, BuffRewardKey = 5 }
+    public enum enGuildGoddnessText_Type
+    {
+        GuildExp = 1, GuildContribution = 2, BuffGold = 3, BuffCreatureExpPercent = 4, BuffRewardKey = 5,
+    }
 
     public TextLabel m_TextLabel;
 

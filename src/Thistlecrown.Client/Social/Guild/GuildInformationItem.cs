@@ -46,7 +46,8 @@ public sealed class GuildInformationItem : Component
     public CGuildMember MemberInfo => m_MemberInfo;
 
     public static GuildInformationItem? Create(SceneObject grid) =>
-        UIResourceMgr.CreatePrefab<GuildInformationItem>(BUNDLELIST.PREFABS_UI_GUILD, grid, "GuildInformationItem", SetTransformType.OriginValue);
+        UIResourceMgr.CreatePrefab<GuildInformationItem>(BUNDLELIST.PREFABS_UI_GUILD, grid, "GuildInformationItem",
+            SetTransformType.OriginValue);
 
     public void Init(enGuildInfo_WindowType type, ulong kGuildKey, CGuildMember member)
     {
@@ -78,7 +79,8 @@ public sealed class GuildInformationItem : Component
     public void SetButton(enGuildInfo_WindowType type, _enGuildMemberState state, bool IsMine)
     {
         m_DismissButtonLabel.Text = GetData(GeneralText.DismissSubCaptain);
-        foreach (var button in new[] { m_RejectButton, m_ApprovalButton, m_DeleteButton, m_DismissButton, m_DelegationButton, m_AppointButton })
+        foreach (var button in new[] { m_RejectButton, m_ApprovalButton, m_DeleteButton, m_DismissButton, m_DelegationButton,
+            m_AppointButton })
             button.SetShown(false);
         m_HomeButton.Owner.SetShown(!IsMine);
         if (!IsMine) m_HomeButton.state = ButtonState.On;
@@ -93,7 +95,8 @@ public sealed class GuildInformationItem : Component
 
         if (type != enGuildInfo_WindowType.GuildModify) return;
 
-        if (UserInfo.Instance.CharGuildState == eGuildMemberState_Captain && state is eGuildMemberState_AbleSubCaptain or eGuildMemberState_SubCaptain)
+        if (UserInfo.Instance.CharGuildState == eGuildMemberState_Captain &&
+            state is eGuildMemberState_AbleSubCaptain or eGuildMemberState_SubCaptain)
             m_DismissButton.SetShown(true);
         if (state is eGuildMemberState_AbleMember or eGuildMemberState_Member)
         {
@@ -135,7 +138,10 @@ public sealed class GuildInformationItem : Component
     {
         if (flag == enSystemMessageFlag.NO) return;
 
-        Net.SendPacket(Net.GuildProxy.GuildOrderLeave, new _stGuildOrderLeaveReq { kGuildKey = m_kGuildKey, kDestCharNo = m_MemberInfo.kCharNo },
+        Net.SendPacket(Net.GuildProxy.GuildOrderLeave, new _stGuildOrderLeaveReq
+        {
+            kGuildKey = m_kGuildKey, kDestCharNo = m_MemberInfo.kCharNo,
+        },
             typeof(_stGuildOrderLeaveAck));
     }
 
@@ -164,7 +170,8 @@ public sealed class GuildInformationItem : Component
 
     protected override void OnDestroyed()
     {
-        SceneObject[] buttons = [m_HomeButton.Owner, m_RejectButton, m_ApprovalButton, m_DeleteButton, m_DismissButton, m_DelegationButton, m_AppointButton];
+        SceneObject[] buttons = [m_HomeButton.Owner, m_RejectButton, m_ApprovalButton, m_DeleteButton, m_DismissButton, m_DelegationButton,
+            m_AppointButton];
         foreach (var button in buttons) PointerEvents.Of(button).Click = null;
     }
 

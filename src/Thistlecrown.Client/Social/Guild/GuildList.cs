@@ -73,7 +73,8 @@ public sealed class GuildList : Component
         DestroyRows(m_JoinRequestGuildList);
         SetCountLabel(guilds.Count);
         _NoJoinRequestLabel.SetShown(guilds.Count == 0);
-        foreach (var guild in guilds) AddRow(m_JoinRequestGuildList, m_JoinRequestGrid, guild, GuildListitem.enGuildListItem_Type.JoinRequest);
+        foreach (var guild in guilds) AddRow(m_JoinRequestGuildList, m_JoinRequestGrid, guild,
+            GuildListitem.enGuildListItem_Type.JoinRequest);
         ResetPosition();
     }
 
@@ -135,7 +136,8 @@ public sealed class GuildList : Component
         ResetPosition();
     }
 
-    /// <summary>Before asking an approval guild: within the waiting limit, not asked already. Passing takes its recommended row away.</summary>
+    /// <summary>Before asking an approval guild: within the waiting limit, not asked already. Passing takes its recommended row
+    /// away.</summary>
     public bool GuildJoinCheck(CGuild GuildInfo)
     {
         if (m_JoinRequestGuildList.Count >= m_iGuildWaitingCount)
@@ -225,7 +227,8 @@ public sealed class GuildList : Component
 
     private void AddRow(List<GuildListitem> rows, SceneObject grid, CGuild guild, GuildListitem.enGuildListItem_Type type)
     {
-        var row = UIResourceMgr.CreatePrefab<GuildListitem>(BUNDLELIST.PREFABS_UI_GUILD, grid, "GuildListitem", SetTransformType.OriginValue);
+        var row = UIResourceMgr.CreatePrefab<GuildListitem>(BUNDLELIST.PREFABS_UI_GUILD, grid, "GuildListitem",
+            SetTransformType.OriginValue);
         if (row == null) return;
 
         row.Owner.Name = guild.kGuildName;

@@ -53,7 +53,8 @@ public sealed class GuildListitem : Component
 
     public void SetMiddleObj_And_Button(enGuildListItem_Type type)
     {
-        SceneObject[] all = [m_JoinRequestMemberObj, m_RecommendMemberObj, m_GuildJoinCancleButton, m_GuildInfoButton, m_GuildJoinApplicationButton];
+        SceneObject[] all = [m_JoinRequestMemberObj, m_RecommendMemberObj, m_GuildJoinCancleButton, m_GuildInfoButton,
+            m_GuildJoinApplicationButton];
         foreach (var part in all) part.SetShown(false);
 
         var count = $"{m_GuildInfo.kCurrMemberCount} / {m_GuildInfo.kMaxMemberCount}";
@@ -76,7 +77,8 @@ public sealed class GuildListitem : Component
     {
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (m_Parent != null) m_Parent.SetSelectGuildInfo(m_GuildInfo);
-        Net.SendPacket(Net.GuildProxy.GuildDetailInfo, new _stGuildDetailInfoReq { kGuildKey = m_kGuildKey }, typeof(_stGuildDetailInfoAck));
+        Net.SendPacket(Net.GuildProxy.GuildDetailInfo, new _stGuildDetailInfoReq { kGuildKey = m_kGuildKey },
+            typeof(_stGuildDetailInfoAck));
     }
 
     public void OnGuildJoinApplication(SceneObject? source)
@@ -99,7 +101,8 @@ public sealed class GuildListitem : Component
         if (m_GuildInfo.kJoinMethod == _enGuildJoinMethod.eGuildJoinMethod_Approval && !m_Parent.GuildJoinCheck(m_GuildInfo)) return;
 
         m_Parent.SetSelectGuildInfo(m_GuildInfo);
-        Net.SendPacket(Net.GuildProxy.GuildJoinRequest, new _stGuildJoinRequestReq { kGuildKey = m_GuildInfo.kGuildKey }, typeof(_stGuildJoinRequestAck));
+        Net.SendPacket(Net.GuildProxy.GuildJoinRequest, new _stGuildJoinRequestReq { kGuildKey = m_GuildInfo.kGuildKey },
+            typeof(_stGuildJoinRequestAck));
     }
 
     public void OnGuildJoinCancle(SceneObject? source)

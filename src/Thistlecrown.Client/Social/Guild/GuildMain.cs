@@ -5,7 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The guild entrance of a player without a guild: the join tab with the guild list, and the creation tab.</summary>
 public sealed class GuildMain : UIWindow
 {
-    public static readonly WindowDeclaration Window = new WindowDeclaration<GuildMain>(enUIType.GUILDMAIN, BUNDLELIST.PREFABS_UI_GUILD, "GuildMain")
+    public static readonly WindowDeclaration Window = new WindowDeclaration<GuildMain>(enUIType.GUILDMAIN, BUNDLELIST.PREFABS_UI_GUILD,
+        "GuildMain")
     {
         SetUp = (w, at) =>
         {
@@ -39,13 +40,15 @@ public sealed class GuildMain : UIWindow
     {
         if (m_GuildCreate == null)
         {
-            m_GuildCreate = UIResourceMgr.CreatePrefab<GuildCreate>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildCreate", SetTransformType.OriginValue);
+            m_GuildCreate = UIResourceMgr.CreatePrefab<GuildCreate>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildCreate",
+                SetTransformType.OriginValue);
             if (m_GuildCreate != null) m_GuildCreate.Init();
         }
 
         if (m_GuildList == null)
         {
-            m_GuildList = UIResourceMgr.CreatePrefab<GuildList>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildList", SetTransformType.OriginValue);
+            m_GuildList = UIResourceMgr.CreatePrefab<GuildList>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildList",
+                SetTransformType.OriginValue);
             if (m_GuildList != null) m_GuildList.Init();
         }
 
@@ -104,7 +107,8 @@ public sealed class GuildMain : UIWindow
         SetMenu(enGuildMain_ButtonType.Create);
     }
 
-    public void OnHelpTooltip(SceneObject source, bool pressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, GuildHelp.Entrance, pressed);
+    public void OnHelpTooltip(SceneObject source, bool pressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, GuildHelp.Entrance,
+        pressed);
 
     private void SetMenu(enGuildMain_ButtonType type)
     {

@@ -24,10 +24,12 @@ public sealed partial class GuildModify
         }
 
         var isNotice = m_NoticeAndDescType == enNoticeAndDesc.Notice;
-        SendTexts(isNotice ? m_TextInput.Value : m_GuildDetailInfo.kGuildNotice, isNotice ? m_GuildDetailInfo.kGuildDesc : m_TextInput.Value, m_JoinType);
+        SendTexts(isNotice ? m_TextInput.Value : m_GuildDetailInfo.kGuildNotice, isNotice ? m_GuildDetailInfo.kGuildDesc :
+            m_TextInput.Value, m_JoinType);
     }
 
-    public void OnFreeJoin(SceneObject? source) => SwitchJoin(source, _enGuildJoinMethod.eGuildJoinMethod_Free, GeneralText.SwitchToFreeQuestion);
+    public void OnFreeJoin(SceneObject? source) => SwitchJoin(source, _enGuildJoinMethod.eGuildJoinMethod_Free,
+        GeneralText.SwitchToFreeQuestion);
 
     public void OnApprovalJoin(SceneObject? source) =>
         SwitchJoin(source, _enGuildJoinMethod.eGuildJoinMethod_Approval, GeneralText.SwitchToApprovalQuestion);
@@ -38,14 +40,16 @@ public sealed partial class GuildModify
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         GuildLook.Ask(GetData(GeneralText.DeleteGuildQuestion), () =>
         {
-            var others = m_GuildDetailInfo.vMembers.Count(member => member is { kMemberState: >= eGuildMemberState_AbleSubCaptain and <= eGuildMemberState_Member });
+            var others = m_GuildDetailInfo.vMembers.Count(member =>
+                member is { kMemberState: >= eGuildMemberState_AbleSubCaptain and <= eGuildMemberState_Member });
             if (others > 0)
             {
                 After(0.1f, () => GuildLook.Tell(GetData(GeneralText.GuildStillHasMembers)));
                 return;
             }
 
-            Net.SendPacket(Net.GuildProxy.GuildDelete, new _stGuildDeleteReq { kGuildKey = m_GuildDetailInfo.kGuildKey }, typeof(_stGuildDeleteAck));
+            Net.SendPacket(Net.GuildProxy.GuildDelete, new _stGuildDeleteReq { kGuildKey = m_GuildDetailInfo.kGuildKey },
+                typeof(_stGuildDeleteAck));
         });
     }
 
@@ -54,7 +58,8 @@ public sealed partial class GuildModify
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (m_GuildEmblemPopupWindow == null)
         {
-            m_GuildEmblemPopupWindow = UIResourceMgr.CreatePrefab<GuildEmblem>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildEmblem", SetTransformType.OriginValue);
+            m_GuildEmblemPopupWindow = UIResourceMgr.CreatePrefab<GuildEmblem>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildEmblem",
+                SetTransformType.OriginValue);
             if (m_GuildEmblemPopupWindow == null) return;
 
             m_GuildEmblemPopupWindow.Init(this);
@@ -74,7 +79,8 @@ public sealed partial class GuildModify
             m_GuildEmblemChangePopupWindow.Init(this);
         }
 
-        m_GuildEmblemChangePopupWindow.SetEmbelemInfo(m_GuildDetailInfo.kGuildKey, m_GuildMarkSprite.Sprite, SelectEmblem.GetEmblemSprite(), SelectEmblem.Number);
+        m_GuildEmblemChangePopupWindow.SetEmbelemInfo(m_GuildDetailInfo.kGuildKey, m_GuildMarkSprite.Sprite,
+            SelectEmblem.GetEmblemSprite(), SelectEmblem.Number);
         m_GuildEmblemChangePopupWindow.OpenUI();
     }
 
@@ -99,7 +105,8 @@ public sealed partial class GuildModify
     {
         SceneObject[] buttons =
         [
-            m_CloseButton, m_EmblemChangeButton, m_FreeJoinButton.Owner, m_ApprovalJoinButton.Owner, m_NoticeButton.Owner, m_DescButton.Owner,
+            m_CloseButton, m_EmblemChangeButton, m_FreeJoinButton.Owner, m_ApprovalJoinButton.Owner, m_NoticeButton.Owner,
+                m_DescButton.Owner,
             m_EditButton, m_DeleteButton, m_DelegationButton, m_SubCaptainButton,
         ];
         foreach (var button in buttons) PointerEvents.Of(button).Click = null;
@@ -123,6 +130,9 @@ public sealed partial class GuildModify
     }
 
     private void SendTexts(string notice, string description, _enGuildJoinMethod method) => Net.SendPacket(Net.GuildProxy.GuildChangeDesc,
-        new _stGuildChangeDescReq { kGuildKey = m_GuildDetailInfo.kGuildKey, kGuildNotice = notice, kGuildDesc = description, kJoinMethod = method },
+        new _stGuildChangeDescReq
+        {
+            kGuildKey = m_GuildDetailInfo.kGuildKey, kGuildNotice = notice, kGuildDesc = description, kJoinMethod = method,
+        },
         typeof(_stGuildChangeDescAck));
 }

@@ -215,7 +215,8 @@ public sealed partial class GuildModify : UIWindow
 
     public void GuildChangeDescAndJoinMethod(_stGuildChangeDescAck stAck)
     {
-        (m_GuildDetailInfo.kGuildNotice, m_GuildDetailInfo.kGuildDesc, m_GuildDetailInfo.kJoinMethod) = (stAck.kGuildNotice, stAck.kGuildDesc, stAck.kJoinMethod);
+        (m_GuildDetailInfo.kGuildNotice, m_GuildDetailInfo.kGuildDesc, m_GuildDetailInfo.kJoinMethod) = (stAck.kGuildNotice,
+            stAck.kGuildDesc, stAck.kJoinMethod);
         if (stAck.kJoinMethod != _originGuildJoinMethod) Account.otherNew.GuildAlram = _enGuildAlram.eGuildNewMark_None;
         _originGuildJoinMethod = stAck.kJoinMethod;
         if (stAck.kJoinMethod == _enGuildJoinMethod.eGuildJoinMethod_Free)
@@ -238,7 +239,8 @@ public sealed partial class GuildModify : UIWindow
         m_bNoticeAndDescModifiy = false;
         m_TextInput.IsFocused = false;
         m_TextInput.Owner.SetShown(false);
-        if (m_GuildDetailInfo.kJoinMethod == _enGuildJoinMethod.eGuildJoinMethod_Free) Account.otherNew.GuildAlram = _enGuildAlram.eGuildNewMark_None;
+        if (m_GuildDetailInfo.kJoinMethod == _enGuildJoinMethod.eGuildJoinMethod_Free) Account.otherNew.GuildAlram =
+            _enGuildAlram.eGuildNewMark_None;
         return true;
     }
 

@@ -21,14 +21,16 @@ public sealed partial class MyGuild
     public void OnGuildLeave(SceneObject? source)
     {
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
-        GuildLook.Ask(string.Format(GetData(GeneralText.LeaveGuildQuestion), m_GuildDetailInfo.kGuildName), () => GuildLeaveReq(enSystemMessageFlag.YES));
+        GuildLook.Ask(string.Format(GetData(GeneralText.LeaveGuildQuestion), m_GuildDetailInfo.kGuildName), () =>
+            GuildLeaveReq(enSystemMessageFlag.YES));
     }
 
     public void GuildLeaveReq(enSystemMessageFlag state)
     {
         if (state == enSystemMessageFlag.NO) return;
 
-        Net.SendPacket(Net.GuildProxy.GuildLeave, new _stGuildLeaveReq { kGuildKey = m_GuildDetailInfo.kGuildKey }, typeof(_stGuildLeaveAck));
+        Net.SendPacket(Net.GuildProxy.GuildLeave, new _stGuildLeaveReq { kGuildKey = m_GuildDetailInfo.kGuildKey },
+            typeof(_stGuildLeaveAck));
     }
 
     /// <summary>Raises or lowers the candidacy mark; one request a second at most.</summary>
@@ -57,7 +59,8 @@ public sealed partial class MyGuild
     {
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (_GuildGoddnessPopupWindow == null)
-            _GuildGoddnessPopupWindow = UIResourceMgr.CreatePrefab<GuildGoddness>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildGoddness", SetTransformType.OriginValue);
+            _GuildGoddnessPopupWindow = UIResourceMgr.CreatePrefab<GuildGoddness>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildGoddness",
+                SetTransformType.OriginValue);
         if (_GuildGoddnessPopupWindow == null) return;
 
         _GuildGoddnessPopupWindow.Init(m_GuildDetailInfo);

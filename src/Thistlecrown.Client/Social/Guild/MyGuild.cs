@@ -112,7 +112,8 @@ public sealed partial class MyGuild : UIWindow
         m_GuildModifyButton.SetShown(false);
         m_GuildSubCaptainButtonObj.SetShown(false);
         m_CommissionCheckButton.Owner.SetShown(true);
-        m_TodayAttendanceCountLabel.Text = string.Format(GetData(GeneralText.AttendanceCount), guildDetail.kAttendanceCount, guildDetail.kCurrMemberCount);
+        m_TodayAttendanceCountLabel.Text = string.Format(GetData(GeneralText.AttendanceCount), guildDetail.kAttendanceCount,
+            guildDetail.kCurrMemberCount);
         GuildLook.ShowEmblem(m_GuildMarkSprite, guildDetail.kGuildMark);
         m_GuildNameLabel.Text = guildDetail.kGuildName;
         CDATA_GUILD_MAIN.LoadIfEmpty();
@@ -120,7 +121,8 @@ public sealed partial class MyGuild : UIWindow
         {
             m_GuildLevelLabel.Text = GuildLook.LevelWord(level.iGuildLv);
             _GuildLevelGageSprite.Fill = level.iGexp > 0 ? guildDetail.kGuildExp / (float)level.iGexp : 0;
-            _GuildLevelGageLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", (_GuildLevelGageSprite.Fill * 100).ToString("F2", CultureInfo.InvariantCulture));
+            _GuildLevelGageLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}%",
+                (_GuildLevelGageSprite.Fill * 100).ToString("F2", CultureInfo.InvariantCulture));
         }
 
         var place = _GuildGoddnessBuff.Owner.LocalPosition;
@@ -134,7 +136,8 @@ public sealed partial class MyGuild : UIWindow
             if (!GuildLook.IsMine(member)) continue;
 
             m_MyMemberInfo = member;
-            (Account.GuildKey, Account.GuildName, Account.CharGuildState) = (guildDetail.kGuildKey, guildDetail.kGuildName, member.kMemberState);
+            (Account.GuildKey, Account.GuildName, Account.CharGuildState) = (guildDetail.kGuildKey, guildDetail.kGuildName,
+                member.kMemberState);
         }
 
         if (captain != null) m_GuildCaptainLabel.Text = captain.kCharName;
@@ -207,7 +210,8 @@ public sealed partial class MyGuild : UIWindow
             }
         }
 
-        m_TodayAttendanceCountLabel.Text = string.Format(GetData(GeneralText.AttendanceCount), GuildDetailInfo.kAttendanceCount, GuildDetailInfo.kCurrMemberCount);
+        m_TodayAttendanceCountLabel.Text = string.Format(GetData(GeneralText.AttendanceCount), GuildDetailInfo.kAttendanceCount,
+            GuildDetailInfo.kCurrMemberCount);
         SortMemberList();
     }
 
@@ -231,7 +235,8 @@ public sealed partial class MyGuild : UIWindow
 
     public void GuildChangeDescAndJoinMethod(_stGuildChangeDescAck stAck)
     {
-        (m_GuildDetailInfo.kGuildNotice, m_GuildDetailInfo.kGuildDesc, m_GuildDetailInfo.kJoinMethod) = (stAck.kGuildNotice, stAck.kGuildDesc, stAck.kJoinMethod);
+        (m_GuildDetailInfo.kGuildNotice, m_GuildDetailInfo.kGuildDesc, m_GuildDetailInfo.kJoinMethod) = (stAck.kGuildNotice,
+            stAck.kGuildDesc, stAck.kJoinMethod);
         SetJoinMethodButton(stAck.kJoinMethod);
         SetNoticeOrDescButton(m_NoticeAndDescType);
     }
@@ -261,7 +266,8 @@ public sealed partial class MyGuild : UIWindow
 
     /// <summary>The toggle shows the candidacy mark: on for the Able states.</summary>
     public void SetCommissionCheckButton(_enGuildMemberState state) =>
-        m_CommissionCheckButton.state = state is eGuildMemberState_AbleMember or eGuildMemberState_AbleSubCaptain ? ButtonState.On : ButtonState.Off;
+        m_CommissionCheckButton.state = state is eGuildMemberState_AbleMember or eGuildMemberState_AbleSubCaptain ? ButtonState.On :
+            ButtonState.Off;
 
     private void RemoveRow(ulong charNo)
     {

@@ -152,7 +152,8 @@ public sealed class MyGuildMain : UIWindow
         {
             GuildLook.Tell(string.Format(GetData(GeneralText.Expelled), member.kCharName));
             m_GuildDetailInfo.vMembers.Remove(member);
-            if (member.kMemberState > eGuildMemberState_Request && m_GuildDetailInfo.kCurrMemberCount > 0) m_GuildDetailInfo.kCurrMemberCount--;
+            if (member.kMemberState > eGuildMemberState_Request &&
+                m_GuildDetailInfo.kCurrMemberCount > 0) m_GuildDetailInfo.kCurrMemberCount--;
         }
 
         RefreshCount(m_GuildDetailInfo.kCurrMemberCount);
@@ -182,7 +183,8 @@ public sealed class MyGuildMain : UIWindow
         if (_MyGuild != null) _MyGuild.GuildDetailInfoAck(m_GuildDetailInfo);
     }
 
-    public void GuildLeaveAck(_stGuildLeaveAck stAck) => GuildLook.Tell(string.Format(GetData(GeneralText.LeftGuild), m_GuildDetailInfo.kGuildName));
+    public void GuildLeaveAck(_stGuildLeaveAck stAck) => GuildLook.Tell(string.Format(GetData(GeneralText.LeftGuild),
+        m_GuildDetailInfo.kGuildName));
 
     public void GuildDeleteAck(_stGuildDeleteAck stAck)
     {
@@ -200,8 +202,10 @@ public sealed class MyGuildMain : UIWindow
         if (member != null)
         {
             member.kMemberState = stAck.kDestChangeState;
-            if (member.kMemberState == eGuildMemberState_AbleMember) GuildLook.Tell(string.Format(GetData(GeneralText.Dismissed), member.kCharName));
-            else if (member.kMemberState == eGuildMemberState_SubCaptain) GuildLook.Tell(string.Format(GetData(GeneralText.Appointed), member.kCharName));
+            if (member.kMemberState == eGuildMemberState_AbleMember) GuildLook.Tell(string.Format(GetData(GeneralText.Dismissed),
+                member.kCharName));
+            else if (member.kMemberState == eGuildMemberState_SubCaptain) GuildLook.Tell(string.Format(GetData(GeneralText.Appointed),
+                member.kCharName));
         }
 
         if (_MyGuild != null) _MyGuild.SetMyGuildMember(stAck.kGuildKey, m_GuildDetailInfo.vMembers);
@@ -303,7 +307,8 @@ public sealed class MyGuildMain : UIWindow
         SetMenu(enMyGuildMain_ButtonType.GuildSearch);
     }
 
-    public void OnHelpTooltip(SceneObject source, bool pressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, GuildHelp.MyGuild, pressed);
+    public void OnHelpTooltip(SceneObject source, bool pressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, GuildHelp.MyGuild,
+        pressed);
 
     public override void OpenUI()
     {
@@ -318,7 +323,8 @@ public sealed class MyGuildMain : UIWindow
         base.OnClickBack();
         var alarm = Account.otherNew.GuildAlram;
         var settles = alarm == _enGuildAlram.eGuildNewMark_DelegateCaptain
-            || (alarm == _enGuildAlram.eGuildNewMark_JoinOk && Account.CharGuildState is eGuildMemberState_Member or eGuildMemberState_AbleMember);
+            || (alarm == _enGuildAlram.eGuildNewMark_JoinOk &&
+                Account.CharGuildState is eGuildMemberState_Member or eGuildMemberState_AbleMember);
         if (settles) Account.otherNew.GuildAlram = _enGuildAlram.eGuildNewMark_None;
         return _MyGuild == null || _MyGuild.OnClickBack();
     }
@@ -356,7 +362,8 @@ public sealed class MyGuildMain : UIWindow
         if (_GuildList != null) _GuildList.Owner.SetShown(!isMine);
     }
 
-    private void RefreshCount(int current) => m_GuildMemberButton.SetLabel(GuildLook.MemberCount(current, m_GuildDetailInfo.kMaxMemberCount));
+    private void RefreshCount(int current) => m_GuildMemberButton.SetLabel(GuildLook.MemberCount(current,
+        m_GuildDetailInfo.kMaxMemberCount));
 
     private T? Make<T>(string template) where T : Component =>
         UIResourceMgr.CreatePrefab<T>(BUNDLELIST.PREFABS_UI_GUILD, Owner, template, SetTransformType.OriginValue);

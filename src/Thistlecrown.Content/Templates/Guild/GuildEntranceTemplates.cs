@@ -8,7 +8,7 @@ public sealed class GuildEntranceTemplates : IContentSource
     public const float PanelTop = -36;
 
     public static readonly Vector2 GuildRow = new(592, 100);
-    public static readonly Vector2 MemberRow = new(880, 96);
+    public static readonly Vector2 MemberRow = new(840, 96);
 
     private static readonly Vector2 EmblemCell = new(112, 112);
 
@@ -36,14 +36,15 @@ public sealed class GuildEntranceTemplates : IContentSource
             Row(Label(out list.m_RecommendGuildLabel, TextStyle.Heading).Left(), Spacer(),
                 RoundButton(out list.m_RecommendGuildRefreshButton, "refresh", size: 52).Named("RefreshGuilds")).Wide().Height(56),
             Row(TextField(out list.m_GuildSearchInput, limit: 12).Named("GuildSearchName").Wide(),
-                Button(out list.m_SearchButton, "search").Named("SearchGuild").Width(120)).Wide(),
+                RoundButton(out list.m_SearchButton, "search", size: 56).Named("SearchGuild")).Wide(),
             ScrollList(out list.m_RecommendScrollView, out list.m_RecommendGrid, GuildRow).Size(GuildRow.X + 8, 370)).Size(612, 540))
         .Gap(8).At(0, PanelTop - 40));
 
     private static Template ListItem() => Element<GuildListitem>("GuildListitem", row => Card(
         Emblem(out row.m_GuildMarkSprite, 80),
         Column(
-            Row(Label(out row.m_GuildLevelLabel, TextStyle.Accent).Width(80), Label(out row.m_GuildNameLabel, TextStyle.Heading).Left()).Wide(),
+            Row(Label(out row.m_GuildNameLabel, TextStyle.Heading).Left().Wide(), Label(out row.m_GuildLevelLabel, TextStyle.Accent).Width(72))
+                .Wide(),
             Row(Icon("crown", 24), Label(out row.m_CaptainNameLabel, TextStyle.Muted).Left()).Wide(),
             Label(out row.m_JoinMethodLabel, TextStyle.Small).Left()).Gap(0).Wide(),
         Stack(
@@ -52,16 +53,17 @@ public sealed class GuildEntranceTemplates : IContentSource
             .Width(110),
         IconButton(out row.m_GuildInfoButton, "info").Named("GuildInfo").Size(64, 60),
         Stack(
-            PrimaryButton(out row.m_GuildJoinApplicationButton, "add").Named("JoinGuild").Size(72, 60),
-            DangerButton(out row.m_GuildJoinCancleButton, "cross").Named("WithdrawRequest").Size(72, 60).Hidden()).Width(76))
+            RoundButton(out row.m_GuildJoinApplicationButton, "add", "gold", size: 60).Named("JoinGuild"),
+            RoundButton(out row.m_GuildJoinCancleButton, "cross", "red", size: 60).Named("WithdrawRequest").Hidden()).Width(68))
         .Size(GuildRow.X - 8, GuildRow.Y - 8));
 
-    private static Template Information() => Popup<GuildInformation>("GuildInformation", new Vector2(980, 660), w => Column(
+    private static Template Information() => Popup<GuildInformation>("GuildInformation", 980, w => Column(
         Title(out w.m_TitleLabel), CloseButton(out w.m_CloseButton),
         Row(
             Emblem(out w.m_GuildMarkSprite, 112),
             Column(
-                Row(Label(out w.m_GuildLevelLabel, TextStyle.Accent).Width(80), Label(out w.m_GuildNameLabel, TextStyle.Large).Left()).Wide(),
+                Row(Label(out w.m_GuildLevelLabel, TextStyle.Accent).Width(80), Label(out w.m_GuildNameLabel,
+                    TextStyle.Large).Left()).Wide(),
                 Row(Icon("crown", 28), Label(out w.m_GuildCaptainLabel, TextStyle.Body).Left(), Spacer(),
                     Label(out w.m_GuildJoinMethodLabel, TextStyle.Muted).Width(200)).Wide(),
                 Paragraph(out w.m_GuildDescLabel, lines: 2, TextStyle.Body).Left()).Gap(2).Wide(),
@@ -70,7 +72,7 @@ public sealed class GuildEntranceTemplates : IContentSource
         Row(Icon("friends", 32), Label(out w.m_GuildMemberCountLabel, TextStyle.Accent).Left(), Spacer(),
             PrimaryButton(out w.m_GuildJoinRequestButton, out w.m_GuildJoinRequestButtonLabel, "add").Named("AskToJoinGuild").Width(220))
             .Wide().Height(64),
-        ScrollList(out w.m_GuildMemberScrollView, out w.m_GuildMemberGrid, MemberRow).Size(MemberRow.X + 16, 330)));
+        ScrollList(out w.m_GuildMemberScrollView, out w.m_GuildMemberGrid, MemberRow).Size(MemberRow.X + 16, 300)));
 
     /// <summary>A member's row, in every member list; its buttons are alternatives, and the list shows those that it allows.</summary>
     private static Template MemberItem() => Element<GuildInformationItem>("GuildInformationItem", row => Stack(
@@ -81,35 +83,41 @@ public sealed class GuildEntranceTemplates : IContentSource
                 Icon("crown", 26).Tint(Palette.Steel).Dock(Pivot.TopLeft, -6, -8).As(out row.m_SubCaptainCrown).Hidden()),
             Column(
                 Row(Label(out row.m_LevelLabel, TextStyle.Accent).Width(76), Label(out row.m_NameLabel, TextStyle.Heading).Left()).Wide(),
-                Row(Icon("moon", 22).As(out row._MemberLogOffObj).Hidden(), Label(out row.m_LastConnectLabel, TextStyle.Muted).Left()).Wide())
-                .Gap(0).Width(230),
-            Column(Icon(out row.m_VipRankSprite, "vip", 32), Label(out row.m_VipRankLabel, TextStyle.Small)).Gap(0).Width(64),
+                Row(Icon("moon", 22).As(out row._MemberLogOffObj).Hidden(), Label(out row.m_LastConnectLabel,
+                    TextStyle.Muted).Left()).Wide())
+                .Gap(0).Width(200),
+            Column(Icon(out row.m_VipRankSprite, "vip", 32), Label(out row.m_VipRankLabel, TextStyle.Small)).Gap(0).Width(56),
             Stack(
-                Row(Icon("thistle", 28), Label(out row._GoddnessTributeFreeLabel, TextStyle.Small)).Gap(2).As(out row._GoddnessTributeFreeObj).Hidden(),
+                Row(Icon("thistle", 28), Label(out row._GoddnessTributeFreeLabel,
+                    TextStyle.Small)).Gap(2).As(out row._GoddnessTributeFreeObj).Hidden(),
                 Icon("coins", 40).As(out row._GoddnessTributeGoodObj).Hidden(),
-                Icon("diamond", 40).As(out row._GoddnessTributeExtraObj).Hidden()).Width(84),
+                Icon("diamond", 40).As(out row._GoddnessTributeExtraObj).Hidden()).Width(64),
             Column(Label(out row._ContributionTitleLabel, TextStyle.Small), Label(out row._ContributionPointLabel, TextStyle.Accent)).Gap(0)
-                .Width(104),
+                .Width(96),
             Switch(Row(Icon("key", 28), Label(TextStyle.Small)).Gap(2), Row(Icon("key", 28).Alpha(0.35f)))
-                .As(out row._attendanceReward).Width(84),
-            Button(out SceneObject _, "home").Named("MemberTeam").Size(64, 56).AsMenuButton(out row.m_HomeButton),
+                .As(out row._attendanceReward).Width(72),
+            IconButton(out SceneObject _, "home", 56).Named("MemberTeam").AsMenuButton(out row.m_HomeButton),
             Stack(
-                Row(Button(out row.m_ApprovalButton, "check").Named("Approve").Size(72, 56),
-                    DangerButton(out row.m_RejectButton, "cross").Named("Refuse").Size(72, 56)),
-                DangerButton(out row.m_DeleteButton, "remove").Named("Expel").Size(72, 56).Hidden(),
+                Row(RoundButton(out row.m_ApprovalButton, "check", size: 56).Named("Approve"),
+                    RoundButton(out row.m_RejectButton, "cross", "red", size: 56).Named("Refuse")),
+                RoundButton(out row.m_DeleteButton, "remove", "red", size: 56).Named("Expel").Hidden(),
                 Button(out row.m_DismissButton, out row.m_DismissButtonLabel).Named("Dismiss").Size(152, 56).Hidden(),
-                PrimaryButton(out row.m_DelegationButton, out row.m_DelegationButtonLabel, "crown").Named("HandOverTo").Size(152, 56).Hidden(),
-                PrimaryButton(out row.m_AppointButton, out row.m_AppointButtonLabel, "add").Named("Appoint").Size(152, 56).Hidden()).Width(152))
+                PrimaryButton(out row.m_DelegationButton, out row.m_DelegationButtonLabel, "crown").Named("HandOverTo").Size(152,
+                    56).Hidden(),
+                PrimaryButton(out row.m_AppointButton, out row.m_AppointButtonLabel, "add").Named("Appoint").Size(152,
+                    56).Hidden()).Width(152))
             .Gap(6).Pad(8, 0).On("row").Fill()).Size(MemberRow.X - 8, MemberRow.Y - 6));
 
     private static Template Create() => Element<GuildCreate>("GuildCreate", create => Row(
         Well(
             Label(out create.m_GuildNameTitleLabel, TextStyle.Accent).Left(),
             Row(TextField(out create.m_GuildNameInput, limit: 12).Named("NewGuildName").Wide(),
-                Button(out create.m_DuplicateCheckButton, out create.m_DuplicateCheckButtonLabel, "check").Named("CheckGuildName").Width(170)).Wide(),
+                Button(out create.m_DuplicateCheckButton, out create.m_DuplicateCheckButtonLabel,
+                    "check").Named("CheckGuildName").Width(170)).Wide(),
             Label(out create.m_GuildEmblemTitleLabel, TextStyle.Accent).Left(),
             Row(Emblem(out create.m_GuildEmblemSprite, 104),
-                Button(out create.m_ChooseEmblemButton, out create.m_ChooseEmblemButtonLabel, "flag").Named("ChooseEmblem").Width(220), Spacer())
+                Button(out create.m_ChooseEmblemButton, out create.m_ChooseEmblemButtonLabel, "flag").Named("ChooseEmblem").Width(220),
+                    Spacer())
                 .Wide(),
             Label(out create.m_JoinMethodTitleLabel, TextStyle.Accent).Left(),
             Row(JoinTab(out create.m_FreeJoinButton, out create.m_FreeJoinLabel, "FreeJoin", "unlock"),
@@ -132,10 +140,10 @@ public sealed class GuildEntranceTemplates : IContentSource
 
     private static Template EmblemPicker() => Popup<GuildEmblem>("GuildEmblem", 760, p => Column(
         Title(out p.m_GuildEmblemTitleLabel),
-        ScrollList(out p.m_EmblemScrollview, out p.m_EmblemGrid, EmblemCell, columns: 5).Size(EmblemCell.X * 5 + 24, 360),
-        Part(out p.m_OriginGuildEmblemObj, element => Stack(
+        Stack(ScrollList(out p.m_EmblemScrollview, out p.m_EmblemGrid, EmblemCell, columns: 5).Size(EmblemCell.X * 5 + 24, 360),
+            Part(out p.m_OriginGuildEmblemObj, element => Stack(
                 Image("slot").Size(104), Picture(out element.m_EmblemSprite, 92), Selection(out element.m_SelectSprite).Size(108))
-            .Size(108).Clickable()).Named("EmblemTemplate").Hidden(),
+            .Size(108).Clickable()).Named("EmblemTemplate").Hidden()),
         Row(Button(out p.m_EmblemCancleButton, out p.m_CancleButtonLabel, "cross").Named("CancelEmblem"),
             PrimaryButton(out p.m_EmblemConfrimButton, out p.m_ConfrimButtonLabel, "check").Named("ConfirmEmblem"))));
 }

@@ -2,7 +2,8 @@ using static Thistlecrown.Content.Kit;
 
 namespace Thistlecrown.Content;
 
-/// <summary>The own guild: its window with the my-guild page, the management window with the emblem change, and the hand-over list.</summary>
+/// <summary>The own guild: its window with the my-guild page, the management window with the emblem change, and the hand-over
+/// list.</summary>
 public sealed class MyGuildTemplates : IContentSource
 {
     private static readonly Vector2 MemberRow = GuildEntranceTemplates.MemberRow;
@@ -31,10 +32,11 @@ public sealed class MyGuildTemplates : IContentSource
                 Label(out page.m_TodayAttendanceCountLabel, TextStyle.Accent).Width(80)).Wide(),
             Row(Tab(out page.m_NoticeButton, "megaphone").Named("GuildNoticeTab").Size(172, 48),
                 Tab(out page.m_DescButton, "scroll").Named("GuildDescriptionTab").Size(172, 48)),
-            Paragraph(out page.m_NoticeOrDescLabel, lines: 3, TextStyle.Body).On("paper").Pad(12, 8).Wide().Height(104),
+            Column(Paragraph(out page.m_NoticeOrDescLabel, lines: 3, TextStyle.OnPaper)).Pad(12, 8).On("paper").Wide().Height(104),
             Part(out page._GuildGoddnessBuff, buff => Column(
                 Label(out buff.m_TitleLabel, TextStyle.Accent).Named("BuffTitle"),
-                Many(4, i => Label(TextStyle.Small).Into(ref buff.m_BuffLabels))).Gap(0).Pad(8, 4).On("tip").Wide()).Named("GuildBuff").Hidden(),
+                Many(4, i => Label(TextStyle.Small).Into(ref buff.m_BuffLabels))).Gap(0).Pad(8,
+                    4).On("tip").Wide()).Named("GuildBuff").Hidden(),
             Filler(),
             Button(out SceneObject _, out var raid, "swords").Named("GuildRaid").Width(300).AsMenuButton(out page._GuildRaidButton))
             .Size(372, 540),
@@ -43,11 +45,14 @@ public sealed class MyGuildTemplates : IContentSource
             Row(
                 CheckBox(out page.m_CommissionCheckButton, out TextLabel _).Named("StandForOffice").Width(250),
                 Spacer(),
-                Button(out SceneObject _, out var keys, "key").Named("CollectKeys").Width(180).AsMenuButton(out page._attendanceRewardButton)
+                Button(out SceneObject _, out var keys,
+                    "key").Named("CollectKeys").Width(180).AsMenuButton(out page._attendanceRewardButton)
                     .Over(Label(out page._attendanceRewardButtonLabel, TextStyle.Small).Dock(Pivot.Top, 0, -18)),
-                PrimaryButton(out SceneObject _, out var tribute, "thistle").Named("Tribute").Width(190).AsMenuButton(out page._TributeButton),
+                PrimaryButton(out SceneObject _, out var tribute,
+                    "thistle").Named("Tribute").Width(190).AsMenuButton(out page._TributeButton),
                 Stack(
-                    DangerButton(out page.m_GuildLeaveButton, out page.m_GuildLeaveButtonLabel, "exit").Named("LeaveGuild").Width(170).Hidden(),
+                    DangerButton(out page.m_GuildLeaveButton, out page.m_GuildLeaveButtonLabel,
+                        "exit").Named("LeaveGuild").Width(170).Hidden(),
                     Button(out page.m_GuildModifyButton, out page.m_GuildModifyButtonLabel, "gear").Named("ManageGuild").Width(170)
                         .Over(Dot(out page.m_GuildModifyNewSprite)).Hidden(),
                     Row(DangerButton(out page.m_GuildSubCaptainLeaveButton, out page.m_GuildSubCaptainLeaveButtonLabel, "exit")
@@ -79,10 +84,11 @@ public sealed class MyGuildTemplates : IContentSource
                         Label(out w.m_GuildJoinMethodLabel, TextStyle.Muted).Left()).Gap(0).Wide()).Wide(),
                 Button(out w.m_EmblemChangeButton, out w.m_EmblemChangeButtonLabel, "flag").Named("ChangeEmblem").Width(260),
                 Row(GuildEntranceTemplates.JoinTab(out w.m_FreeJoinButton, out w.m_FreeJoinLabel, "SwitchToFree", "unlock").Width(176),
-                    GuildEntranceTemplates.JoinTab(out w.m_ApprovalJoinButton, out w.m_ApprovalJoinLabel, "SwitchToApproval", "lock").Width(176)),
+                    GuildEntranceTemplates.JoinTab(out w.m_ApprovalJoinButton, out w.m_ApprovalJoinLabel, "SwitchToApproval",
+                        "lock").Width(176)),
                 Row(Tab(out w.m_NoticeButton, "megaphone").Named("EditNoticeTab").Size(172, 48),
                     Tab(out w.m_DescButton, "scroll").Named("EditDescriptionTab").Size(172, 48)),
-                Stack(Paragraph(out w.m_TextLabel, lines: 3, TextStyle.Body).On("paper").Pad(12, 8).Fill(),
+                Stack(Column(Paragraph(out w.m_TextLabel, lines: 3, TextStyle.OnPaper)).Pad(12, 8).On("paper").Fill(),
                     TextField(out w.m_TextInput, limit: 80).Named("GuildTextInput").Hidden()).Wide().Height(104),
                 Row(Spacer(), Button(out w.m_EditButton, "edit").Named("EditGuildText").Size(120, 56)).Wide(),
                 Filler()).Size(380, 600),
@@ -91,8 +97,10 @@ public sealed class MyGuildTemplates : IContentSource
                 ScrollList(out w.m_MemberScrollView, out w.m_MemberGrid, MemberRow).Size(MemberRow.X + 16, 456),
                 Row(Spacer(),
                     Button(out w.m_SubCaptainButton, out w.m_SubCaptainButtonLabel, "add").Named("AppointSubCaptains").Width(220).Hidden(),
-                    PrimaryButton(out w.m_DelegationButton, out w.m_DelegationButtonLabel, "crown").Named("HandOverGuild").Width(200).Hidden(),
-                    DangerButton(out w.m_DeleteButton, out w.m_DeleteButtonLabel, "trash").Named("CloseGuild").Width(200).Hidden()).Wide().Height(72))
+                    PrimaryButton(out w.m_DelegationButton, out w.m_DelegationButtonLabel,
+                        "crown").Named("HandOverGuild").Width(200).Hidden(),
+                    DangerButton(out w.m_DeleteButton, out w.m_DeleteButtonLabel,
+                        "trash").Named("CloseGuild").Width(200).Hidden()).Wide().Height(72))
                 .Size(MemberRow.X + 16, 600)).Gap(8)));
 
     private static Template EmblemChange() => Popup<GuildEmblemChange>("GuildEmblemChange", 620, p => Column(

@@ -1,0 +1,90 @@
+using Thistlecrown.Server;
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>Guild raids: the day's cards, a battle and its result, the way back to the ready window, the rankings and the reward.</summary>
+public sealed class GuildRaidJourneys : Journey
+{
+    private static UserInfo User => UserInfo.Instance;
+    private static GuildRaidWindow Raid => MenuWindows.Find<GuildRaidWindow>(enUIType.GUILDRAID)!;
+    private static GuildRaidReady? Ready => MenuWindows.Find<GuildRaidReady>(enUIType.GUILDRAIDREADY);
+
+    [Fact]
+    public void A_member_fights_a_raid_moves_the_guilds_score_and_collects_the_days_reward() => Play(Start.Veteran, Enlist, player =>
+    {
+        OpenRaid(player).Sees(GetData(GeneralText.GuildScoreToday)).Picture("guild-raid");
+        var before = Raid.Shown.kGuildRaidInfo.kGuildRaidCurrDailyScore;
+        player.Click("GuildRanking").Sees("Thornwatch").Picture("guild-raid-ranking").Click("CloseRanking");
+
+        player.Click("GuildRaid2").WaitUntil(() => Ready is { IsOpen: true }).Sees("Tickets 3 / 3").Picture("guild-raid-ready");
+        Assert.Equal(DATA_GUILDRAID.Enum.GUILDRAID_WED_NORMAL, Ready!.GuildRaidType);
+        player.Click("GuildRaidRules").Sees(GetData(GeneralText.GuildRaidRuleTickets)).Picture("guild-raid-rules").Click("GuildRaidRulesOk");
+
+        GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
+        player.Click("GuildRaidStart").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
+        Assert.Equal(2ul, User.GuildRaidTicket);
+        player.SkipDialoguesUntil(() => player.Battle._guildRaidResult is { IsOpen: true }, 900);
+        var score = player.Game.Server.Edit(world => world.Shared<GuildRaidBoard>().Scores.Single().Score);
+        Assert.True(score > 0);
+        player.Sees(string.Format("{0:N0} pts", score), seconds: 5).Wait(2.5f).Picture("guild-raid-result");
+
+        // Fighting again leads back through the guild to the ready window of the raid just fought, which ranks the player now.
+        player.Click("FightAgain").WaitUntil(() => Ready is { IsOpen: true }, 60).Sees("Tickets 2 / 3").Sees(User.NickName);
+        Assert.Equal(DATA_GUILDRAID.Enum.GUILDRAID_WED_NORMAL, Ready!.GuildRaidType);
+        player.Press(Key.Escape).WaitUntil(() => Ready == null && Raid.Shown.kGuildRaidInfo.kGuildRaidCurrDailyScore >= before + (ulong)score);
+
+        // The player comes back just before the day's raids end and waits at the raid; once they have been counted, the clock's
+        // asking brings the reward, which the raid shows when it is opened again.
+        var now = player.Game.Calendar.GetUtcNow().UtcDateTime;
+        player.Game.Calendar.Advance(RaidDays.EndOf(now.Date) - TimeSpan.FromSeconds(10) - now);
+        player.Restart();
+        OpenRaid(player).WaitUntil(() => User.GuildRaidRewardState == _enGuildRaidRewardState.enGuildRaidRewardState_Recv, 120);
+        player.Press(Key.Escape).Click("GuildRaid").Sees(GetData(GeneralText.GuildRaidOver)).Picture("guild-raid-reward");
+        var tokens = User.guildRaidToken;
+        player.Click("CollectReward").Sees("You collected").Click("OK");
+        Assert.True(User.guildRaidToken > tokens);
+        player.WaitUntil(() => User.GuildRaidRewardState == _enGuildRaidRewardState.enGuildRaidRewardState_Complete).Sees("Starts in");
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void The_guild_tokens_buy_a_reward_box_that_opens_before_it_can_be_closed() => Play(Start.Veteran, Enlist, player =>
+    {
+        var tokens = User.guildRaidToken;
+        player.Click("shop").Sees("Special").Click("Raid").Sees("Guild reward box");
+        var slot = player.Finds<CashShopWindow>().Owner.AllBelow<ShopGoodSlotElement>().First(slot => slot.Owner.Name == "GoodsItem2");
+        player.Click(slot.m_PaymentButtonObj).Click("BuyNow");
+        var box = player.Finds<GuildRaidReward>();
+        player.Wait(1.2f).Picture("guild-reward-box-opening", settle: 0);
+
+        // Neither the back key nor the close area ends the presentation early.
+        player.Press(Key.Escape).Wait(0.2f);
+        Assert.True(box != null && box.IsOpen);
+        player.WaitUntil(() => box.IsEndAction, 20).Sees(GetData(GeneralText.BookClickToContinue)).Picture("guild-reward-box");
+        Assert.Equal(11, box.Icons.Count);
+        player.Click("CloseArea").WaitUntil(() => box == null).Sees("Guild reward box");
+        Assert.Equal(tokens - 150, User.guildRaidToken);
+        Assert.True(UIControlManager.instance.IsActiveUpperMenu());
+        player.AgreesWithServer();
+    });
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void Every_guild_raid_screen_fits_its_texts(Start start) => Play(start, Enlist, player =>
+    {
+        OpenRaid(player).Picture($"guild-raid-{start}").PressAt(player.Aim("GuildRaidHelp")).Wait(0.5f).Picture($"guild-raid-help-{start}")
+            .Release().Click("GuildRanking").Picture($"guild-raid-ranking-{start}").Click("CloseRanking");
+        player.Click("GuildRaid3").WaitUntil(() => Ready is { IsOpen: true }).Picture($"guild-raid-ready-{start}");
+        player.Click("GuildRaidRules").Picture($"guild-raid-rules-{start}").Click("GuildRaidRulesOk");
+    });
+
+    private static void Enlist(Account account) => Guilds.Enlist(account);
+
+    private static Player OpenRaid(Player player, bool fromGuild = false)
+    {
+        if (!fromGuild) player.Click("guild").Finds<MyGuildMain>();
+        player.Click("GuildRaid");
+        return player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.GUILDRAID) && Raid.IsOpen);
+    }
+}

@@ -1,0 +1,124 @@
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Journeys;
+
+public sealed partial class Soaks
+{
+    /// <summary>Every kind of battle that a player can start, each from its own door of the lobby, each fought automatically.</summary>
+    private static readonly BattleKind[] Kinds =
+    [
+        new("adventure", (player, stage, _) => player.StartBattle(stage, automatic: true), ["home", "map"]),
+        new("arena", (player, _, _) =>
+        {
+            ArenaJourneys.EnterArena(player);
+            player.Click("ArenaStart").Finds<PvpReady>();
+            StartFrom(player, "ArenaFight");
+        }, ["ResultLobby", "BackToArena"], Ready: (account, _) => account.SetBalance(Wealth.ArenaTicket, 5)),
+        new("daily dungeon", (player, _, random) =>
+        {
+            string[] difficulties = ["btn_easy", "btn_normal", "btn_hard", "btn_hell"];
+            EnterDungeon(player, "Daily", enUIType.DUNGEON_DAILY).Click(difficulties[random.Next(difficulties.Length)]);
+            StartFrom(player, "Start");
+        }, ["MainMenu"], Ready: (account, _) =>
+        {
+            var entries = account.Part<DailyEntries>();
+            (entries.Day, entries.Remaining) = (account.World.Now.Date, 5);
+        }),
+        new("tower", (player, _, _) =>
+        {
+            EnterDungeon(player, "Tower", enUIType.DUNGEON_INFINITE).Click("Next");
+            player.WaitUntil(() => MenuWindows.Find<TowerOfInfiniteReady>(enUIType.DUNGEON_INFINITE_READY) is { IsOpen: true });
+            StartFrom(player, "Start");
+        }, ["Tower", "MainMenu", "EditTeam", "Shop"], NeedsFullTeam: true),
+        new("abyss", (player, _, _) =>
+        {
+            var ring = EnterDungeon(player, "Abyss", enUIType.DUNGEON_ABYSSRING).Finds<AbyssRingWindow>();
+            player.WaitUntil(() => !ring.IsTurning && ring.parentButtons.ActiveInTree, 60).Click(ring.Buttons[ring.FrontIndex]);
+            player.WaitUntil(() => MenuWindows.Find<AbyssRingStageInfoFrame>(enUIType.ABYSSRINGSTAGEINFO) is { IsOpen: true });
+            StartFrom(player, "Start");
+        }, ["WinLobby", "WinRing", "LoseLobby", "LoseRing"], Ready: (account, random) =>
+        {
+            // The ring may stand at a treasure box or at its end; the soak fights a stage of it instead.
+            var ring = account.Part<AbyssRingState>();
+            if (ring.Opponents.Count > 0 && !ring.Opponents.ContainsKey(ring.Position))
+            {
+                ring.Position = ring.Opponents.Keys.ElementAt(random.Next(ring.Opponents.Count));
+            }
+        }),
+        new("friend raid", (player, _, _) =>
+        {
+            player.Click(player.Finds<MainMenuWindow>().m_ButtonFriendRaid);
+            var raids = player.WaitUntil(() => MenuWindows.Find<FriendRaidWindow>(enUIType.RAID) is { IsOpen: true })
+                .Finds<FriendRaidWindow>();
+            player.WaitUntil(() => raids.Owner.AllBelow<FriendRaidItemElement>().Any(row => row.Owner.ActiveInTree), 30, "a raid to join")
+                .Click(raids.Owner.AllBelow<FriendRaidItemElement>().First(row => row.Owner.ActiveInTree));
+            player.WaitUntil(() => raids.RaidState == enFriendRaidState.RaidReady);
+            StartFrom(player, "Start");
+        }, ["MainMenu", "FightAgain"], Ready: (account, _) =>
+        {
+            // The friends' raids stay open and their bosses standing, however often the soak fights them, until they are claimed.
+            account.Earn(Wealth.Key, 50);
+            var now = account.World.Now;
+            var board = account.World.Shared<FriendRaidBoard>();
+            foreach (var raid in board.Visible(account).Where(raid => !raid.Fighters.Exists(fighter => fighter.No == account.Number && fighter.Claimed)))
+            {
+                (raid.BossHp, raid.DefeatedAt, raid.EndsAt) = (Math.Max(raid.BossHp, 100_000), null, now + FriendRaidModule.FightingTime);
+            }
+        }),
+        new("guild raid", (player, _, random) =>
+        {
+            player.Click("guild").Finds<MyGuildMain>();
+            player.Click("GuildRaid").WaitUntil(() => MenuWindows.Find<GuildRaidWindow>(enUIType.GUILDRAID) is { IsOpen: true });
+            player.Click($"GuildRaid{random.Next(1, 4)}");
+            player.WaitUntil(() => MenuWindows.Find<GuildRaidReady>(enUIType.GUILDRAIDREADY) is { IsOpen: true });
+            StartFrom(player, "GuildRaidStart");
+        }, ["MainMenu", "GuildRaidWindow"], Ready: (account, _) => GuildRaidModule.Tickets(account).Tickets = 3),
+    ];
+
+    private static Player EnterDungeon(Player player, string door, enUIType window)
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Click(door);
+        return player.WaitUntil(() => MenuWindows.IsRegistered(window) && MenuWindows.Find<UIWindow>(window) is { IsOpen: true }, 60);
+    }
+
+    private static void StartFrom(Player player, string button)
+    {
+        var before = InGameBase.Current;
+        GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
+        player.Click(button).WaitUntil(() => InGameBase.Current is { IsLoading: false } battle && battle != before, 60, "the battle to load");
+    }
+
+    /// <summary>Goes home by the back key from wherever a result's way back has led.</summary>
+    private static void BackToLobby(Player player)
+    {
+        for (var step = 0; !Wanderer.IsInLobby; step++)
+        {
+            if (step == 40) throw player.Game.Failure("The back key leads nowhere near the lobby.");
+            player.Press(Key.Escape).Wait(0.5f);
+        }
+    }
+
+    /// <summary>One kind of battle: how it starts, the result's ways back, and what the account needs before each fight.</summary>
+    private sealed record BattleKind(string Name, Action<Player, StageId, Random> Start, string[] WaysBack,
+        Action<Account, Random>? Ready = null, bool NeedsFullTeam = false)
+    {
+        public void Prepare(Account account, Random random) => Ready?.Invoke(account, random);
+
+        /// <summary>Starts the battle, waits out its automatic play and leaves its result by one of its ways back.</summary>
+        public bool Fight(Player player, StageId stage, Random random)
+        {
+            Start(player, stage, random);
+            player.SkipDialoguesUntil(() => player.Battle.IsGameEnd, 900);
+            string[] open = [];
+            player.SkipDialoguesUntil(() =>
+            {
+                if (new[] { "OK", "No" }.FirstOrDefault(player.CanClick) is { } answer) player.Click(answer);
+                open = [.. WaysBack.Where(player.CanClick)];
+                return open.Length > 0;
+            }, 120, $"a way back from the {Name}'s result");
+            var won = player.Battle.GameResultState != enGameResultState.LOSE;
+            player.Click(open[random.Next(open.Length)]);
+            return won;
+        }
+    }
+}
