@@ -49,6 +49,16 @@ public sealed class GuildRaidJourneys : Journey
     });
 
     [Fact]
+    public void A_members_fresh_log_on_brings_the_end_of_the_days_raids_into_the_mirror() => Play(Start.Veteran, Enlist, player =>
+    {
+        var now = player.Game.Calendar.GetUtcNow().UtcDateTime;
+        player.WaitUntil(() => User.GuildRaidEndDate == RaidDays.EndOf(now.Date), 10);
+        player.Restart();
+        player.WaitUntil(() => User.GuildRaidEndDate == RaidDays.EndOf(now.Date), 10);
+        player.AgreesWithServer();
+    });
+
+    [Fact]
     public void The_guild_tokens_buy_a_reward_box_that_opens_before_it_can_be_closed() => Play(Start.Veteran, Enlist, player =>
     {
         var tokens = User.guildRaidToken;

@@ -88,6 +88,7 @@ public partial class Char_Recv
     public override bool Rmi_CharLogonOK()
     {
         MarkGameConnected();
+        CNetManager.Instance.GuildStub.SendOwedRaidUpdate();
         return HandOn(OnRecvUserInfomation, _enCharLogonResult.enCharLogonResult_OK);
     }
 

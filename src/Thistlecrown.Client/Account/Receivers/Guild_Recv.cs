@@ -48,9 +48,26 @@ public class Guild_Recv : Guild_AG2CL.Stub
     {
         (Account.CharGuildState, Account.GuildKey, Account.GuildName) = (stAck.kGuildMemberState, stAck.kGuildKey, stAck.kGuildName);
         Account.rewardNew.isGuildAttendanceRewardNew = stAck.kRecvGuildAttendanceKey != 0;
-        Net.SendPacket(Net.GuildRaidProxy.GuildRaidUpdateData, typeof(_stGuildRaidUpdateDataAck));
+        // Among the log-on notices the session is not in the game yet: the request would wait unsent, and the main menu's first
+        // request would take its place before it ever left. It goes out once the log-on is through.
+        _RaidUpdateAfterLogon = NetWorkGameObjectBase.Instance is { IsGameConnect: false };
+        if (!_RaidUpdateAfterLogon) RequestRaidUpdate();
         return true;
     }
+
+    /// <summary>A guild-raid update asked for during the log-on, still to be sent.</summary>
+    private bool _RaidUpdateAfterLogon;
+
+    /// <summary>The log-on is through: sends the guild-raid update that its notices asked for.</summary>
+    public void SendOwedRaidUpdate()
+    {
+        if (!_RaidUpdateAfterLogon) return;
+
+        _RaidUpdateAfterLogon = false;
+        RequestRaidUpdate();
+    }
+
+    private static void RequestRaidUpdate() => Net.SendPacket(Net.GuildRaidProxy.GuildRaidUpdateData, typeof(_stGuildRaidUpdateDataAck));
 
     /// <summary>The door to the guild: with a guild key the my-guild window, without one the entrance.</summary>
     public override bool Rmi_GuildRecommendList(_stGuildRecommendListAck stAck)
