@@ -12,6 +12,10 @@ public sealed class GuildJourneys : Journey
     {
         var account = UserInfo.Instance;
         player.Click("guild").Sees(GetData(GeneralText.RecommendedGuilds)).Picture($"guild-entrance-{start}");
+        var recommended = player.Finds<GuildList>();
+        player.WaitUntil(() => recommended.RecommendRows.Count > 0).Click(recommended.RecommendRows[0].m_GuildInfoButton);
+        var information = player.Finds<GuildInformation>();
+        player.Picture($"guild-information-{start}").Click(information.m_CloseButton).WaitUntil(() => information == null);
 
         // A taken name is refused; a free one, an emblem and a description found the guild.
         player.Click("CreateGuildTab").Click("NewGuildName").Type("Thornwatch").Click("CheckGuildName");

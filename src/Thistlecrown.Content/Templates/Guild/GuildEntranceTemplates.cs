@@ -72,7 +72,7 @@ public sealed class GuildEntranceTemplates : IContentSource
         Row(Icon("friends", 32), Label(out w.m_GuildMemberCountLabel, TextStyle.Accent).Left(), Spacer(),
             PrimaryButton(out w.m_GuildJoinRequestButton, out w.m_GuildJoinRequestButtonLabel, "add").Named("AskToJoinGuild").Width(220))
             .Wide().Height(64),
-        ScrollList(out w.m_GuildMemberScrollView, out w.m_GuildMemberGrid, MemberRow).Size(MemberRow.X + 16, 300)));
+        ScrollList(out w.m_GuildMemberScrollView, out w.m_GuildMemberGrid, MemberRow).Size(MemberRow.X + 16, 240)));
 
     /// <summary>A member's row, in every member list; its buttons are alternatives, and the list shows those that it allows.</summary>
     private static Template MemberItem() => Element<GuildInformationItem>("GuildInformationItem", row => Stack(
@@ -136,7 +136,7 @@ public sealed class GuildEntranceTemplates : IContentSource
     /// <summary>One of two join methods: a tab's faces under one caption.</summary>
     public static Piece JoinTab(out CustomButtonUI button, out TextLabel label, string name, string icon) => Stack(
         Switch(Image("tab_on").Fill(), Image("tab_off").Fill()).Fill().Named(name).Pressable().As(out button),
-        Row(Icon(icon, 28), Label(out label, TextStyle.Body)).Gap(4)).Size(270, 52);
+        Row(Icon(icon, 28), Label(out label, TextStyle.Body).Center()).Gap(4).Pad(6, 0).Fill()).Size(270, 52);
 
     private static Template EmblemPicker() => Popup<GuildEmblem>("GuildEmblem", 760, p => Column(
         Title(out p.m_GuildEmblemTitleLabel),
