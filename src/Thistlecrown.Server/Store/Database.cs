@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Data.Sqlite;
 
 namespace Thistlecrown.Server;
@@ -44,8 +45,7 @@ internal sealed class Database : IDisposable
 
     public ulong AddAccount(string name) => (ulong)(long)Run("INSERT INTO accounts (name) VALUES ($0) RETURNING number", name)!;
 
-    /// <summary>The account's document as UTF-8, as it is stored.</summary>
-    public byte[]? LoadAccount(ulong number) => Bytes("SELECT state FROM accounts WHERE number = $0", number);
+    public Account? LoadAccount(ulong number) => Document<Account>("SELECT state FROM accounts WHERE number = $0", number);
 
     public void SaveAccount(ulong number, string state) => Run("UPDATE accounts SET state = $1 WHERE number = $0", number, state);
 
@@ -64,7 +64,7 @@ internal sealed class Database : IDisposable
 
     public void SaveLogin(Login login, ulong account) => Run("INSERT OR REPLACE INTO logins VALUES ($0, $1)", login.Digest, account);
 
-    public byte[]? LoadShared(string name) => Bytes("SELECT state FROM shared WHERE name = $0", name);
+    public T? LoadShared<T>(string name) where T : class => Document<T>("SELECT state FROM shared WHERE name = $0", name);
 
     public void SaveShared(string name, string state) => Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", name, state);
 
@@ -96,10 +96,23 @@ internal sealed class Database : IDisposable
 
     private object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();
 
-    private byte[]? Bytes(string sql, params object[] values)
+    /// <summary>A stored document, read from its UTF-8 bytes in a borrowed buffer: every request reads one.</summary>
+    private T? Document<T>(string sql, params object[] values) where T : class
     {
         using var rows = Command(sql, values).ExecuteReader();
-        return rows.Read() && !rows.IsDBNull(0) ? rows.GetFieldValue<byte[]>(0) : null;
+        if (!rows.Read() || rows.IsDBNull(0)) return null;
+
+        var length = checked((int)rows.GetBytes(0, 0, null, 0, 0));
+        var buffer = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            rows.GetBytes(0, 0, buffer, 0, length);
+            return Documents.Read<T>(buffer.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     /// <summary>The statement, prepared once, with these values, in the transaction that is open.</summary>

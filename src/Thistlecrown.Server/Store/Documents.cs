@@ -63,15 +63,38 @@ internal static class Documents
 }
 
 /// <summary>A stored object while a transaction has it, with what it takes to write it back if it changed.</summary>
-internal sealed class OpenDocument(object state, Action<string> save)
+internal sealed class OpenDocument
 {
-    private readonly byte[] asOpened = Documents.WriteScratch(state).ToArray();
+    private readonly object state;
+    private readonly Action<string> save;
+    private readonly int length;
+
+    // The document as it was opened, in a borrowed buffer that the transaction gives back when it ends.
+    private byte[]? asOpened;
+
+    public OpenDocument(object state, Action<string> save)
+    {
+        (this.state, this.save) = (state, save);
+        var opened = Documents.WriteScratch(state);
+        length = opened.Length;
+        asOpened = ArrayPool<byte>.Shared.Rent(length);
+        opened.CopyTo(asOpened);
+    }
 
     public object State => state;
 
     public void SaveIfChanged()
     {
+        var opened = asOpened ?? throw new InvalidOperationException("The document's transaction is over.");
         var now = Documents.WriteScratch(state);
-        if (!now.SequenceEqual(asOpened)) save(Encoding.UTF8.GetString(now));
+        if (!now.SequenceEqual(opened.AsSpan(0, length))) save(Encoding.UTF8.GetString(now));
+    }
+
+    public void Release()
+    {
+        if (asOpened == null) return;
+
+        ArrayPool<byte>.Shared.Return(asOpened);
+        asOpened = null;
     }
 }

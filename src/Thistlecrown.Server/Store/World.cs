@@ -44,7 +44,7 @@ public sealed class World : IDisposable
     public Account? FindAccount(ulong number)
     {
         if (accounts.TryGetValue(number, out var open)) return (Account)open.State;
-        return Database.LoadAccount(number) is { } state ? Open(Documents.Read<Account>(state)) : null;
+        return Database.LoadAccount(number) is { } account ? Open(account) : null;
     }
 
     /// <summary>The case of Latin letters plays no part.</summary>
@@ -89,14 +89,18 @@ public sealed class World : IDisposable
         var name = typeof(T).Name;
         if (!shared.TryGetValue(name, out var open))
         {
-            var state = Database.LoadShared(name) is { } text ? Documents.Read<T>(text) : new T();
+            var state = Database.LoadShared<T>(name) ?? new T();
             shared[name] = open = new OpenDocument(state, changed => Database.SaveShared(name, changed));
         }
 
         return (T)open.State;
     }
 
-    public void Dispose() => transaction.Dispose();
+    public void Dispose()
+    {
+        foreach (var document in accounts.Values.Concat(shared.Values)) document.Release();
+        transaction.Dispose();
+    }
 
     internal Connection? ConnectionOf(Account account) => Server.Sessions.Of(account.Number) is { IsInGame: true } s ? s.Connection : null;
 

@@ -94,6 +94,20 @@ public sealed class WorldMapJourneys : Journey
         Assert.Equal(CreatureText.Level(novice.Level), shown.m_LevelLabel!.Text);
     });
 
+    /// <summary>A sweep's result is in the account at once; leaving it later brings back none of the balances that it carried.</summary>
+    [Fact]
+    public void Leaving_a_sweep_result_later_undoes_nothing_spent_meanwhile() => Play(Start.Veteran, player =>
+    {
+        OpenStage(player, 0).Click("HeartSweep");
+        WaitForSweep(player);
+
+        // A purchase meanwhile, as its answer tells it.
+        var diamonds = User.iDiaCount - 50;
+        User.SetWealth(_enWealthType.eWEALTHTYPE_DIA, diamonds);
+        player.Click(SweepBack).WaitUntil(() => !SweepBack.Owner.ActiveInTree);
+        Assert.Equal(diamonds, User.iDiaCount);
+    });
+
     [Fact]
     public void A_start_pressed_while_a_sweep_is_unanswered_starts_nothing() => Play(Start.Veteran, player =>
     {

@@ -88,7 +88,8 @@ public sealed class AchievementJourneys : Journey
         // The others are done with, as if all had just been claimed.
         foreach (var feat in Feats()) feat.kAchieveState = _enAchieveState.ACHIEVE_INPROGRESSING;
         var unfinished = Feats()[0].kAchieveID;
-        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Notify.Achievement.Achievement_Alram(new() { vAcvIDs = [unfinished] }));
+        player.Game.Server.Edit(world =>
+            world.FindAccount(Player.Nickname)!.Notify.Achievement.Achievement_Alram(new() { vAcvIDs = [unfinished] }));
         player.Finds<AchieveComplete>();
 
         // What the answer to a claim of another feat does once it has been taken out of the list.

@@ -60,7 +60,8 @@ public sealed partial class Soaks
             account.Earn(Wealth.Key, 50);
             var now = account.World.Now;
             var board = account.World.Shared<FriendRaidBoard>();
-            foreach (var raid in board.Visible(account).Where(raid => !raid.Fighters.Exists(fighter => fighter.No == account.Number && fighter.Claimed)))
+            var open = board.Visible(account).Where(raid => !raid.Fighters.Exists(each => each.No == account.Number && each.Claimed));
+            foreach (var raid in open)
             {
                 (raid.BossHp, raid.DefeatedAt, raid.EndsAt) = (Math.Max(raid.BossHp, 100_000), null, now + FriendRaidModule.FightingTime);
             }

@@ -71,7 +71,9 @@ public sealed partial class Soaks
     /// <summary>Once a battle is over, its next request reports its result.</summary>
     private static bool IsResult(string request) => InGameBase.Current is { IsGameEnd: true };
 
-    /// <summary>Whether a button comes within a few seconds; a message or a lesson may stand in its way, which the wandering then meets.</summary>
+    /// <summary>
+    /// Whether a button comes within a few seconds; a message or a lesson may stand in its way, which the wandering then meets.
+    /// </summary>
     private static bool Reached(Player player, string button)
     {
         for (var wait = 0; wait < 10 && !player.CanClick(button); wait++) player.Wait(0.5f);

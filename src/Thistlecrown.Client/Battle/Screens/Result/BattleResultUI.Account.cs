@@ -51,10 +51,14 @@ public sealed partial class BattleResultUI
             User.UserGameStageInfo.RecvStageInfo(area, position, stage, 0, _enClearState.enClearState_New, 0, 0, 0);
     }
 
+    /// <summary>Whether the result is in the account already; the balances that it carries would undo what was spent since.</summary>
+    private bool _IsResultApplied;
+
     private void SetRecvData()
     {
-        if (m_BattleResultData is not { } result) return;
+        if (m_BattleResultData is not { } result || _IsResultApplied) return;
 
+        _IsResultApplied = true;
         AddRewards(result);
         SetBalances(result.stCurrency.kApply);
         User.Level = (short)result.kCharLevel;

@@ -59,6 +59,7 @@ public sealed partial class BattleResultUI : UIWindow
         // Opened first, because the first opening resets the template.
         OpenUI();
         m_BattleResultData = result as _stBattleResultAck;
+        _IsResultApplied = false;
         m_enClearState = enClearState;
         if (m_BattleResultData != null) TakeVictory(m_BattleResultData);
         else EndRepeatingOnDefeat();
