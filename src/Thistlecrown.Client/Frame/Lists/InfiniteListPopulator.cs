@@ -9,6 +9,16 @@ public abstract class InfiniteListPopulator : RecyclingList
 {
     private const int DemoRows = 13;
 
+    /// <summary>Takes the list's panel, gives the grid its cell size, and takes the common row holder as the row template.</summary>
+    protected void UseCells(float width, float height)
+    {
+        _uiPanel = Owner.Get<WidgetPanel>();
+        (cellWidth, cellHeight) = (width, height);
+        if (_uiGrid != null) (_uiGrid.CellWidth, _uiGrid.CellHeight) = (width, height);
+        var template = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_COMMON, nameof(InfiniteItemBehavior));
+        if (template != null) itemPrefab = template;
+    }
+
     public int _JumpIndex;
 
     /// <summary>The key of the item that was selected before a rebuild; 0 is none.</summary>

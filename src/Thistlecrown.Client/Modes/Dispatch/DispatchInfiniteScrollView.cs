@@ -14,11 +14,7 @@ public sealed class DispatchInfiniteScrollView : InfiniteListPopulator
     public void Init(Action<CreatureIcon> callback, float width, float height)
     {
         OnClickEvent = callback;
-        _uiPanel = Owner.Get<WidgetPanel>();
-        (cellWidth, cellHeight) = (width, height);
-        if (_uiGrid != null) (_uiGrid.CellWidth, _uiGrid.CellHeight) = (width, height);
-        var template = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_COMMON, nameof(InfiniteItemBehavior));
-        if (template != null) itemPrefab = template;
+        UseCells(width, height);
     }
 
     public void SetData(List<CreatureItemInfo> list)

@@ -15,11 +15,8 @@ public sealed class TowerOfInfiniteScrollView : InfiniteListPopulator
 
     public void Init(float width, float height)
     {
-        _uiPanel = Owner.Get<WidgetPanel>();
-        (cellWidth, cellHeight, _LastviewCount) = (width, height, VisibleRows);
-        if (_uiGrid != null) (_uiGrid.CellWidth, _uiGrid.CellHeight) = (width, height);
-        var template = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_COMMON, nameof(InfiniteItemBehavior));
-        if (template != null) itemPrefab = template;
+        UseCells(width, height);
+        _LastviewCount = VisibleRows;
     }
 
     public void SetData(List<CMyInfiniteTowerJobStageInfo> list)

@@ -11,11 +11,7 @@ public sealed class PvpRankInfiniteScrollView : InfiniteListPopulator
 
     public void Init(float width, float height)
     {
-        _uiPanel = Owner.Get<WidgetPanel>();
-        (cellWidth, cellHeight) = (width, height);
-        if (_uiGrid != null) (_uiGrid.CellWidth, _uiGrid.CellHeight) = (width, height);
-        var template = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_COMMON, nameof(InfiniteItemBehavior));
-        if (template != null) itemPrefab = template;
+        UseCells(width, height);
     }
 
     public void SetData(List<_stRankInfo> list)

@@ -19,11 +19,7 @@ public sealed class RealTimePvPInfiniteScrollView : InfiniteListPopulator
 
     public void Init(RealTimePvPReady readywindow, float width, float height)
     {
-        _uiPanel = Owner.Get<WidgetPanel>();
-        (cellWidth, cellHeight) = (width, height);
-        if (_uiGrid != null) (_uiGrid.CellWidth, _uiGrid.CellHeight) = (width, height);
-        var template = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_COMMON, nameof(InfiniteItemBehavior));
-        if (template != null) itemPrefab = template;
+        UseCells(width, height);
     }
 
     public void SetUserList(List<CreatureItemInfo> list) => _UseCreatureList = list;
