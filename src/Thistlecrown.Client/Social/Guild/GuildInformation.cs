@@ -71,25 +71,11 @@ public sealed class GuildInformation : UIWindow
 
     public void SetOtherGuildMember(ulong kGuildKey, _vGuildMembers vMembers)
     {
-        foreach (var member in vMembers.Where(member => member is { kMemberState: > _enGuildMemberState.eGuildMemberState_Request }))
-        {
-            var row = GuildInformationItem.Create(m_GuildMemberGrid);
-            if (row == null) continue;
-
-            row.Init(enGuildInfo_WindowType.MyGuild, kGuildKey, member!);
-            m_MemberList.Add(row);
-        }
-
+        GuildLook.AddMembers(m_MemberList, m_GuildMemberGrid, kGuildKey, vMembers);
         SortMemberList();
     }
 
-    public void SortMemberList()
-    {
-        var ordered = GuildLook.Ordered(m_MemberList);
-        m_MemberList.Clear();
-        m_MemberList.AddRange(ordered);
-        GuildLook.Arrange(m_MemberList, m_GuildMemberGrid, m_GuildMemberScrollView);
-    }
+    public void SortMemberList() => GuildLook.Sort(m_MemberList, m_GuildMemberGrid, m_GuildMemberScrollView);
 
     public void GuildJoinRequestReq(SceneObject? source)
     {

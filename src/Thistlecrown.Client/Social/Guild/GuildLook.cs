@@ -38,6 +38,28 @@ public static class GuildLook
             .ThenByDescending(row => row.MemberInfo.kUserTributeExp),
     ];
 
+    /// <summary>Adds a row to the grid for each member who is in the guild, leaving out those who only asked to join.</summary>
+    public static void AddMembers(List<GuildInformationItem> rows, SceneObject grid, ulong guildKey, _vGuildMembers members)
+    {
+        foreach (var member in members.Where(member => member is { kMemberState: > _enGuildMemberState.eGuildMemberState_Request }))
+        {
+            var row = GuildInformationItem.Create(grid);
+            if (row == null) continue;
+
+            row.Init(enGuildInfo_WindowType.MyGuild, guildKey, member!);
+            rows.Add(row);
+        }
+    }
+
+    /// <summary>Puts the rows in their order, and lays the grid out so.</summary>
+    public static void Sort(List<GuildInformationItem> rows, SceneObject grid, ScrollView view)
+    {
+        var ordered = Ordered(rows);
+        rows.Clear();
+        rows.AddRange(ordered);
+        Arrange(rows, grid, view);
+    }
+
     /// <summary>Names each row by its place and lays the grid out in that order.</summary>
     public static void Arrange(List<GuildInformationItem> rows, SceneObject grid, ScrollView view)
     {

@@ -170,25 +170,11 @@ public sealed partial class MyGuild : UIWindow
     public void SetMyGuildMember(ulong kGuildKey, _vGuildMembers vMembers)
     {
         Clear();
-        foreach (var member in vMembers.Where(member => member is { kMemberState: > eGuildMemberState_Request }))
-        {
-            var row = GuildInformationItem.Create(m_GuildMemberGrid);
-            if (row == null) continue;
-
-            row.Init(enGuildInfo_WindowType.MyGuild, kGuildKey, member!);
-            m_MemberList.Add(row);
-        }
-
+        GuildLook.AddMembers(m_MemberList, m_GuildMemberGrid, kGuildKey, vMembers);
         SortMemberList();
     }
 
-    public void SortMemberList()
-    {
-        var ordered = GuildLook.Ordered(m_MemberList);
-        m_MemberList.Clear();
-        m_MemberList.AddRange(ordered);
-        GuildLook.Arrange(m_MemberList, m_GuildMemberGrid, m_GuildMemberScrollView);
-    }
+    public void SortMemberList() => GuildLook.Sort(m_MemberList, m_GuildMemberGrid, m_GuildMemberScrollView);
 
     public void SetAttendenceReward(ulong attendenceRewardCount)
     {
