@@ -1,5 +1,6 @@
 using static Thistlecrown.Protocol._enBattleError;
 using static Thistlecrown.Protocol.Battle_CL2AG.RmiID;
+using GoodsId = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
 
 namespace Thistlecrown.Server.Tests;
 
@@ -14,7 +15,8 @@ public sealed class BattleTests : ServerTest
     {
         client = Play();
         var row = CDATA_MAP_STAGE.Get(First)!;
-        (row.m_iKeyCount, row.m_iHeartCount, row.m_enDropReward, row.m_enDefaulutReward) = (6, 5, RewardId.Test_Gold_Reward, ShopFixture.Training);
+        (row.m_iKeyCount, row.m_iHeartCount) = (6, 5);
+        (row.m_enDropReward, row.m_enDefaulutReward) = (RewardId.Test_Gold_Reward, ShopFixture.Training);
     }
 
     [Fact]
@@ -83,7 +85,7 @@ public sealed class BattleTests : ServerTest
 
         Assert.Equal((7ul, 20ul), Won());
         Wren(account => account.SetBalance(Wealth.Diamond, 600));
-        foreach (var goods in new[] { DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.GOLD_SUBSCRIBE, DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.EXP_SUBSCRIBE })
+        foreach (var goods in new[] { GoodsId.GOLD_SUBSCRIBE, GoodsId.EXP_SUBSCRIBE })
         {
             client.Ask<_stShopBuyAck>(Shop_CL2AG.RmiID.Rmi_ShopBuy, new _stShopBuyReq
             {

@@ -83,7 +83,8 @@ public sealed class ShopGoodSlotElement : Component
     /// A slot's help is the text of its type's number. The advertised draws read those of the draws that they stand for, and the
     /// eleven heroes have a number of their own, since the tower's help holds theirs.
     /// </summary>
-    public void OnHelpToolTip(SceneObject button, bool pressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, button, HelpOf(_slotType), pressed);
+    public void OnHelpToolTip(SceneObject button, bool pressed) =>
+        SimpleHelpTip.Hold(ref _SimpleHelpTip, button, HelpOf(_slotType), pressed);
 
     public static int HelpOf(enShopGoodSlotType type) => type switch
     {
