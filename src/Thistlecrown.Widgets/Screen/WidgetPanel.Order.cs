@@ -49,7 +49,9 @@ public sealed partial class WidgetPanel
         {
             return order with
             {
-                SortingOrder = SortingOrder, Queue = RenderQueues.Standard, Distance = ModelView.SortingDistance(camera, Owner) - 1,
+                SortingOrder = SortingOrder,
+                Queue = RenderQueues.Standard,
+                Distance = ModelView.SortingDistance(camera, Owner) - 1,
             };
         }
 

@@ -1,5 +1,3 @@
-using Thistlecrown.Widgets;
-
 namespace Thistlecrown.Engine.Tests;
 
 /// <summary>What a frame draws, and in which order.</summary>
