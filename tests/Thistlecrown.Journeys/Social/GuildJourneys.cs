@@ -123,6 +123,12 @@ public sealed class GuildJourneys : Journey
         player.Press(Key.Escape).Click("chat").Click("ChatGuild");
         player.Click("ChatInput").Type("hello guild").Click("Send").Sees("hello guild").Picture("guild-chat");
         Assert.Contains("hello guild", player.Finds<Chat_Main>().m_GuildList.Label.Text);
+
+        // A client that skips the input's limit is told that its line can't be used, in the words that the guild's other refusals
+        // of wording share.
+        CNetManager.Instance.ChatProxy.GuildChat(new _stChatMSG { sMessage = new string('a', 300) });
+        player.Sees("Those words can't be used here.").Click("Ok");
+        Assert.DoesNotContain("aaaa", player.Finds<Chat_Main>().m_GuildList.Label.Text);
     });
 
     [Fact]
