@@ -90,6 +90,25 @@ public sealed class ShopTests : ServerTest
         Assert.Equal(700UL, Wren(account => account.Balance(Wealth.Diamond)));
     }
 
+    [Fact]
+    public void The_hero_coin_summons_are_counted_and_the_count_comes_back_at_log_on()
+    {
+        var client = Play();
+        Wren(account =>
+        {
+            account.SetBalance(Wealth.HeroCoin, 2 * ShopFixture.HeroCoinSummon);
+            account.SetBalance(Wealth.Diamond, 100);
+        });
+        byte[] counts = [.. Enumerable.Range(0, 2).Select(_ => Buy(client, Shop_Category_Creature, HEROCOIN_EPIC_4).kUpdateCeiling)];
+        Assert.Equal([1, 2], counts);
+
+        // Diamonds leave the count as it was.
+        Assert.Equal(2, Buy(client, Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_ONCE).kUpdateCeiling);
+
+        var character = All<CChar>(Connect().LogOn(client.Ticket.kUserID).Enter()).Single();
+        Assert.Equal(2, character.m_Ceiling);
+    }
+
     private static _stShopOpenAck Open(WireClient client) => client.Ask<_stShopOpenAck>(Shop_CL2AG.RmiID.Rmi_ShopOpen, new _stShopOpenReq());
 
     private static _stShopBuyAck Buy(WireClient client, Category category, GoodsId goods,

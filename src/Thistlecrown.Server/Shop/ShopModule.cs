@@ -44,6 +44,7 @@ public sealed class ShopModule : ServerModule
         character.m_AdvHeroCoinDate = record.ReadyAt(HEROCOIN_EPIC_4_ADV).ToWire();
         character.m_AdvItemDate = record.ReadyAt(SHOP_SUMMON_ITEM_HIGH_GRADE_MULTI_01_ADV).ToWire();
         character.m_AdvShopKeyDate = record.ReadyAt(ASSET_KEY_40_ADV).ToWire();
+        character.m_Ceiling = (byte)record.Ceiling;
     }
 
     [Handles(Shop_CL2AG.RmiID.Rmi_ShopOpen)]

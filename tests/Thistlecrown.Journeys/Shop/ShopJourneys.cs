@@ -74,6 +74,24 @@ public sealed class ShopJourneys : Journey
     });
 
     [Fact]
+    public void Every_summon_explains_itself_while_its_help_is_held() => Play(Start.Veteran, player =>
+    {
+        // The advertised draws tell of the draws that they stand for.
+        int[] helps =
+        [
+            ShopHelp.TenHeroes, ShopHelp.Equipment, ShopHelp.HeroCoinSummon, ShopHelp.OneHero,
+            ShopHelp.TenHeroes, ShopHelp.Equipment, ShopHelp.Equipment, ShopHelp.HeroCoinSummon,
+        ];
+        player.Click("shop").Click("Summons");
+        foreach (var (position, help) in helps.Index())
+        {
+            player.Hold(Slot(player, position)._HelpButton, seconds: 0.3f).Sees(GetHelp(help));
+            if (position == 1) player.Picture("shop-summon-help");
+            player.Release();
+        }
+    });
+
+    [Fact]
     public void The_diamond_subscription_is_claimed_once_a_day() => Play(Start.Veteran, player =>
     {
         // The pop-up waits for its own goods: a purchase in the shop meanwhile brings no word of a subscription.
