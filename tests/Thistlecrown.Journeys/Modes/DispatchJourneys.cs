@@ -81,6 +81,14 @@ public sealed class DispatchJourneys : Journey
     {
         OpenDispatch(player).WaitUntil(() => Card(1).m_RewardButton.ActiveInTree).Picture("dispatch-home");
         var heroes = User.DispatchInfoAck!.vDispatch.Single(record => record.kTeamIndex == 1).vCreatureKey.Where(key => key != 0).ToList();
+
+        // Until its reward is collected, the mission stays closed to the other teams, and says that its team is back.
+        player.Click(Card(0).m_SlotEmpty).WaitUntil(() => Window.MissionWindow is { IsOpen: true });
+        var home = Window.MissionWindow!.Missions.Single(item => item.m_DispatchTableData?.DispatchEnum == DATA_DISPATCH_ENUM._enDispatchEnum.Dispatch_101);
+        Assert.False(home.IsChoosable);
+        Assert.Equal(("A team is back from this mission", "Complete"), (home.m_DispatchingTitleLabel.Text, home.m_DispatchingGaugeLabel.Text));
+        player.Press(Key.Escape);
+
         player.Click(Card(1).m_RewardButton).Sees("Send the same team on this mission again?");
         player.Click(player.Finds<AbyssRewardConfirmPopup>().confirmYesButton).WaitUntil(() => Team.IsOpen && Team.TeamCount == 2);
         Assert.Equal(heroes, Team.m_DispatchTeamSlotList.Take(2).Select(slot => slot.m_CreatureIcon!.CreatureKey));

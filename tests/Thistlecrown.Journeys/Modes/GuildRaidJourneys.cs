@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Thistlecrown.Server;
 using static Thistlecrown.Client.StringTableManager;
 
@@ -45,6 +47,11 @@ public sealed class GuildRaidJourneys : Journey
         player.Click("CollectReward").Sees("You collected").Click("OK");
         Assert.True(User.guildRaidToken > tokens);
         player.WaitUntil(() => User.GuildRaidRewardState == _enGuildRaidRewardState.enGuildRaidRewardState_Complete).Sees("Starts in");
+
+        // The next day's raids start at midnight, some three hours on, and the label counts all the minutes to it.
+        var minutes = int.Parse(Regex.Match(Raid._RaidCalcurateLabel.Text, @"\d+").Value, CultureInfo.InvariantCulture);
+        var toMidnight = (int)(TimeSpan.FromDays(1) - RaidDays.FightingTime).TotalMinutes;
+        Assert.InRange(minutes, toMidnight - 10, toMidnight);
         player.AgreesWithServer();
     });
 
