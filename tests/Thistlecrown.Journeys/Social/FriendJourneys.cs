@@ -43,6 +43,31 @@ public sealed class FriendJourneys : Journey
     });
 
     [Fact]
+    public void A_resident_who_was_asked_is_a_friend_once_it_has_been_online_again() => Play(Start.Veteran, player =>
+    {
+        var account = UserInfo.Instance;
+        player.Click("friends").Click("AddFriendTab").Click("SearchName").Type("Hobbleton").Click("SearchPlayer").Sees("Hobbleton");
+        var add = player.Finds<AddFriendTapElement>();
+
+        // A name that nobody has finds nobody, and what was on offer stays.
+        player.Click("SearchName").Press(Key.Backspace, 9).Type("Nobody").Click("SearchPlayer");
+        player.Sees(GetData(GeneralText.SearchFailed)).Picture("friends-search-failed").Click("Ok");
+        Assert.Equal("Hobbleton", Assert.Single(add.OfferRows).m_FriendData.kCharName);
+        player.Click(add.OfferRows[0].m_AddButton).Click("Yes").WaitUntil(() => account.AddFriendInfo.vSendFriends.Count == 1);
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+
+        // The resident comes online again within its hours and takes the request.
+        player.Game.Calendar.Advance(TimeSpan.FromHours(3));
+        player.Click("friends").Sees("Hobbleton");
+        var window = player.Finds<FriendWindow>();
+        player.WaitUntil(() => window.m_AcceptNewMark.ActiveInTree, what: "the mark of an accepted request");
+        Assert.Contains(account.FriendInfo.vFriends, friend => friend.kCharName == "Hobbleton");
+        Assert.Empty(account.AddFriendInfo.vSendFriends);
+        player.Picture("friends-request-taken").Press(Key.Escape).Finds<MainMenuWindow>();
+        player.AgreesWithServer();
+    });
+
+    [Fact]
     public void A_friends_profile_stands_the_friends_team_on_the_stage() => Play(Start.Veteran, player =>
     {
         var manager = UIControlManager.instance;
