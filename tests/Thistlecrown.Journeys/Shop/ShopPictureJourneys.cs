@@ -25,7 +25,8 @@ public sealed class ShopPictureJourneys : Journey
         // Hero coins summon their hero at once.
         player.Click(Slot(player, 7).m_PaymentButtonObj).Wait(1).Click("BuyNow");
         var summoned = player.Finds<DefiniteSummonResult3D>();
-        player.WaitUntil(() => summoned._exitPanelObj.ActiveInTree).Picture($"hero-coin-summon-{start}", settle: 1).Click(summoned._exitPanelObj);
+        player.WaitUntil(() => summoned._exitPanelObj.ActiveInTree).Picture($"hero-coin-summon-{start}", settle: 1);
+        player.Click(summoned._exitPanelObj);
 
         // Raid shards deal a card of raid equipment, whose name reads on its face.
         player.WaitUntil(() => summoned == null).Click(Tab(player, 4)).Click(Slot(player, 0).m_PaymentButtonObj).Wait(1).Click("BuyNow");
