@@ -119,6 +119,19 @@ public sealed class ShopJourneys : Journey
     });
 
     [Fact]
+    public void A_pack_bought_once_gives_way_to_the_next_of_its_ladder() => Play(Start.Veteran, player =>
+    {
+        var (gold, diamonds) = (Mirror.Gold, Mirror.iDiaCount);
+        player.Click("shop").Sees("Diamond pack 1").SeesNo("Diamond pack 2");
+        var pack = player.Finds<CashShopWindow>().Owner.AllBelow<ShopGoodSlotElement>().First(slot => slot.m_TitleNameLbl.Text == "Diamond pack 1");
+        player.Click(pack.m_PaymentButtonObj).Wait(1).Click("BuyNow").Sees(GetData(GeneralText.PurchaseComplete)).Click("OK");
+        player.Sees("Diamond pack 2").SeesNo("Diamond pack 1");
+        Assert.Equal((gold - 5_000, diamonds + 30), (Mirror.Gold, Mirror.iDiaCount));
+
+        player.Restart().Click("shop").Sees("Diamond pack 2").SeesNo("Diamond pack 1").AgreesWithServer();
+    });
+
+    [Fact]
     public void Every_summon_explains_itself_while_its_help_is_held() => Play(Start.Veteran, player =>
     {
         // The advertised draws tell of the draws that they stand for.
