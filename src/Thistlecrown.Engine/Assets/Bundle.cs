@@ -4,7 +4,8 @@ namespace Thistlecrown.Engine;
 
 /// <summary>
 /// A file of named assets and templates, each compressed alone and decoded on first use. It holds no code. Open bundles
-/// find each other by name, which is how a template reaches an atlas or a sound of another bundle.
+/// find each other by name, which is how a template reaches an atlas or a sound of another bundle. One opened from its file reads
+/// each entry from there when it is first used, and its pictures whenever they are unpacked, so that memory doesn't hold them all.
 /// </summary>
 public sealed class Bundle
 {
@@ -14,27 +15,44 @@ public sealed class Bundle
 
     private static Dictionary<string, Bundle> open = [];
 
-    private readonly byte[] data;
+    // The bytes of a bundle that was opened from memory; the file of one that was not.
+    private readonly byte[] data = [];
+    private readonly BundleFile? file;
     private readonly Dictionary<string, List<Entry>> entries = [];
 
-    private Bundle(byte[] data)
+    private Bundle(byte[] data, BundleFile? file)
     {
-        this.data = data;
+        if (file is null) this.data = data;
+        else this.file = file;
+
         using var reader = new BinaryReader(new MemoryStream(data));
         if (reader.ReadUInt32() != Magic) throw new InvalidDataException("This is not a bundle.");
 
         Name = reader.ReadString();
-        for (var left = reader.ReadInt32(); left > 0; left--) ReadEntry(reader);
+        for (var left = reader.ReadInt32(); left > 0; left--) ReadEntry(reader, data);
     }
 
     public string Name { get; }
     public IEnumerable<string> Names => entries.Keys;
+
+    /// <summary>Whether its entries are read from its file as they are needed.</summary>
+    public bool IsInFile => file is not null;
 
     /// <summary>Opens a bundle in place of any earlier one of its name.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole bundle.</exception>
     public static Bundle Open(byte[] data)
     {
         var bundle = Parse(data);
+        return open[bundle.Name] = bundle;
+    }
+
+    /// <summary>Opens a bundle's file in place of any earlier bundle of its name, checking the whole of it now.</summary>
+    /// <exception cref="IOException">The file can't be read.</exception>
+    /// <exception cref="InvalidDataException">The file is not a whole bundle.</exception>
+    public static Bundle OpenFile(string path)
+    {
+        var file = BundleFile.TryOpen(path) ?? throw new FileNotFoundException("The bundle's file can't be opened.", path);
+        var bundle = Parse(file.ReadWhole(), file);
         return open[bundle.Name] = bundle;
     }
 
@@ -87,18 +105,20 @@ public sealed class Bundle
     }
 
     /// <summary>Like <see cref="Open"/>, but what came from outside never takes the place of the built-in resources.</summary>
-    internal static Bundle OpenDownload(byte[] data)
+    /// <param name="data">The bytes of the download.</param>
+    /// <param name="file">The cache's file of those same bytes, if there is one; the bundle then reads from there.</param>
+    internal static Bundle OpenDownload(byte[] data, BundleFile? file = null)
     {
-        var bundle = Parse(data);
+        var bundle = Parse(data, file);
         if (bundle.Name == BuiltIn.BundleName) throw new InvalidDataException("A download may not replace the built-in resources.");
         return open[bundle.Name] = bundle;
     }
 
-    private static Bundle Parse(byte[] data)
+    private static Bundle Parse(byte[] data, BundleFile? file = null)
     {
         try
         {
-            return new(data);
+            return new(data, file);
         }
         catch (Exception exception) when (exception is IOException or FormatException)
         {
@@ -106,7 +126,7 @@ public sealed class Bundle
         }
     }
 
-    private void ReadEntry(BinaryReader reader)
+    private void ReadEntry(BinaryReader reader, byte[] data)
     {
         var (name, typeName) = (reader.ReadString(), reader.ReadString());
         var (size, packedSize, crc) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadUInt32());
@@ -128,9 +148,8 @@ public sealed class Bundle
         try
         {
             var bytes = GC.AllocateUninitializedArray<byte>(entry.Size);
-            var stored = new ArraySegment<byte>(data, entry.Start, entry.PackedSize);
-            var attachments = stored.Slice(sizeof(int), BitConverter.ToInt32(stored));
-            using var packed = Packing.Unpack(stored[(sizeof(int) + attachments.Count)..]);
+            var (attachments, graph) = Split(entry);
+            using var packed = Packing.Unpack(graph);
             packed.ReadExactly(bytes);
 
             var value = GraphReader.Read(bytes, attachments);
@@ -142,6 +161,19 @@ public sealed class Bundle
             Log.Error($"\"{name}\" of the bundle {Name} is damaged or was made for another version: {exception.Message}");
             return null;
         }
+    }
+
+    // An entry is the size of its attachments, the attachments, and its packed graph. Only the graph is read now.
+    private (Attachments, ArraySegment<byte> Graph) Split(Entry entry)
+    {
+        var header = file is null ? data.AsSpan(entry.Start, sizeof(int)) : file.Read(entry.Start, sizeof(int));
+        var size = BitConverter.ToInt32(header);
+        if (size < 0 || size > entry.PackedSize - sizeof(int)) throw new InvalidDataException("The attachments are larger than the entry.");
+
+        var (start, graphStart, graphSize) = (entry.Start + sizeof(int), entry.Start + sizeof(int) + size, entry.PackedSize - sizeof(int) - size);
+        return file is null
+            ? (new(new ArraySegment<byte>(data, start, size)), new(data, graphStart, graphSize))
+            : (new(file, start, size), file.Read(graphStart, graphSize));
     }
 
     /// <summary>Where an asset lies in the file, and its value once it is decoded.</summary>

@@ -16,15 +16,21 @@ public static class BundleCache
         var path = PathOf(NameOf(url), version);
         return new(url, async request =>
         {
-            if (DataFolder.ReadWhole(path) is { } cached && Matches(cached, crc) && Bundle.IsWhole(cached))
+            if (BundleFile.TryOpen(path) is { } file && ReadWhole(file) is { } cached && Matches(cached, crc) && Bundle.IsWhole(cached))
             {
-                request.Bytes = cached;
+                (request.Bytes, request.CachedFile) = (cached, file);
                 return;
             }
 
             await request.Download();
             if (!Matches(request.Bytes, crc)) throw new InvalidDataException("The download fails its checksum.");
-            if (Bundle.IsWhole(request.Bytes)) DataFolder.WriteWhole(path, request.Bytes);
+            if (!Bundle.IsWhole(request.Bytes)) return;
+
+            DataFolder.WriteWhole(path, request.Bytes);
+            if (BundleFile.TryOpen(path) is { } kept && ReadWhole(kept) is { } written && written.AsSpan().SequenceEqual(request.Bytes))
+            {
+                request.CachedFile = kept;
+            }
         });
     }
 
@@ -39,6 +45,19 @@ public static class BundleCache
     {
         if (!Directory.Exists(FolderOf(name))) return;
         DataFolder.Attempt($"The cached {name} was not dropped", () => Directory.Delete(FolderOf(name), recursive: true));
+    }
+
+    private static byte[]? ReadWhole(BundleFile file)
+    {
+        try
+        {
+            return file.ReadWhole();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Error($"A cached bundle was not read: {exception.Message}");
+            return null;
+        }
     }
 
     private static bool Matches(byte[] bytes, uint? crc) => crc is null || Crc32.HashToUInt32(bytes) == crc;

@@ -54,7 +54,11 @@ public sealed class WebRequest : IPending, IDisposable
     /// <summary>Why the request failed, or null.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>What came. Those of a bundle that the cache keeps are let go once it is opened.</summary>
     public byte[] Bytes { get; internal set; } = [];
+
+    /// <summary>The cache's file that holds the same bytes, if any.</summary>
+    internal BundleFile? CachedFile { get; set; }
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
     /// <summary>The download opened as a bundle; null while it runs, when it failed, and when it holds none.</summary>
@@ -65,7 +69,11 @@ public sealed class WebRequest : IPending, IDisposable
             if (bundle is not null || !IsDone || Error is not null) return bundle;
             try
             {
-                return bundle = Bundle.OpenDownload(Bytes);
+                bundle = Bundle.OpenDownload(Bytes, CachedFile);
+
+                // The bundle reads from the cache's file from now on.
+                if (bundle.IsInFile) Bytes = [];
+                return bundle;
             }
             catch (InvalidDataException exception)
             {
