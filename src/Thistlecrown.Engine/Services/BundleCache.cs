@@ -26,11 +26,7 @@ public static class BundleCache
             if (!Matches(request.Bytes, crc)) throw new InvalidDataException("The download fails its checksum.");
             if (!Bundle.IsWhole(request.Bytes)) return;
 
-            DataFolder.WriteWhole(path, request.Bytes);
-            if (BundleFile.TryOpen(path) is { } kept && ReadWhole(kept) is { } written && written.AsSpan().SequenceEqual(request.Bytes))
-            {
-                request.CachedFile = kept;
-            }
+            if (DataFolder.WriteWhole(path, request.Bytes)) request.CachedFile = BundleFile.TryOpen(path);
         });
     }
 
