@@ -57,7 +57,8 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
                     var parts = Now();
                     if (parts.Resident > Highest.Resident) Highest = parts;
                 }
-            }) { IsBackground = true };
+            })
+            { IsBackground = true };
             thread.Start();
         }
 

@@ -12,6 +12,7 @@ public sealed class Bundle
     internal const uint Magic = 0x32424354;
     private const int MostExpansion = 1100;
     private const int LargestEntry = 64 << 20;
+    private const int ChecksumChunk = 1 << 16;
 
     private static Dictionary<string, Bundle> open = [];
 
@@ -20,16 +21,18 @@ public sealed class Bundle
     private readonly BundleFile? file;
     private readonly Dictionary<string, List<Entry>> entries = [];
 
-    private Bundle(byte[] data, BundleFile? file)
+    // The entries are checked as they are read through, so that a file is never held whole for it.
+    private Bundle(Stream source, byte[]? data, BundleFile? file)
     {
-        if (file is null) this.data = data;
+        if (file is null) this.data = data ?? [];
         else this.file = file;
 
-        using var reader = new BinaryReader(new MemoryStream(data));
-        if (reader.ReadUInt32() != Magic) throw new InvalidDataException("This is not a bundle.");
+        using var reader = new BinaryReader(source);
+        if (source.Length > int.MaxValue || reader.ReadUInt32() != Magic) throw new InvalidDataException("This is not a bundle.");
 
         Name = reader.ReadString();
-        for (var left = reader.ReadInt32(); left > 0; left--) ReadEntry(reader, data);
+        var scratch = new byte[ChecksumChunk];
+        for (var left = reader.ReadInt32(); left > 0; left--) ReadEntry(reader, scratch);
     }
 
     public string Name { get; }
@@ -52,7 +55,7 @@ public sealed class Bundle
     public static Bundle OpenFile(string path)
     {
         var file = BundleFile.TryOpen(path) ?? throw new FileNotFoundException("The bundle's file can't be opened.", path);
-        var bundle = Parse(file.ReadWhole(), file);
+        var bundle = Parse(file);
         return open[bundle.Name] = bundle;
     }
 
@@ -107,18 +110,28 @@ public sealed class Bundle
     /// <summary>Like <see cref="Open"/>, but what came from outside never takes the place of the built-in resources.</summary>
     /// <param name="data">The bytes of the download.</param>
     /// <param name="file">The cache's file of those same bytes, if there is one; the bundle then reads from there.</param>
-    internal static Bundle OpenDownload(byte[] data, BundleFile? file = null)
+    internal static Bundle OpenDownload(byte[] data) => OpenDownload(Parse(data));
+
+    /// <summary>Like <see cref="OpenDownload(byte[])"/>, for a download that was checked and parsed already.</summary>
+    internal static Bundle OpenDownload(Bundle parsed)
     {
-        var bundle = Parse(data, file);
-        if (bundle.Name == BuiltIn.BundleName) throw new InvalidDataException("A download may not replace the built-in resources.");
-        return open[bundle.Name] = bundle;
+        if (parsed.Name == BuiltIn.BundleName) throw new InvalidDataException("A download may not replace the built-in resources.");
+        return open[parsed.Name] = parsed;
     }
 
-    private static Bundle Parse(byte[] data, BundleFile? file = null)
+    /// <summary>Checks a file without opening it as a bundle; the bundle reads its entries from there.</summary>
+    /// <exception cref="InvalidDataException">It is not a whole bundle.</exception>
+    internal static Bundle Parse(BundleFile file) => Parse(() => new(new BufferedStream(file.OpenWhole(), ChecksumChunk), null, file));
+
+    /// <summary>Checks bytes without opening them as a bundle. With a file of the same bytes, the bundle reads its entries from there.</summary>
+    /// <exception cref="InvalidDataException">They are not a whole bundle.</exception>
+    internal static Bundle Parse(byte[] data, BundleFile? file = null) => Parse(() => new(new MemoryStream(data, writable: false), data, file));
+
+    private static Bundle Parse(Func<Bundle> parse)
     {
         try
         {
-            return new(data, file);
+            return parse();
         }
         catch (Exception exception) when (exception is IOException or FormatException)
         {
@@ -126,21 +139,34 @@ public sealed class Bundle
         }
     }
 
-    private void ReadEntry(BinaryReader reader, byte[] data)
+    private void ReadEntry(BinaryReader reader, byte[] scratch)
     {
         var (name, typeName) = (reader.ReadString(), reader.ReadString());
         var (size, packedSize, crc) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadUInt32());
-        var start = (int)reader.BaseStream.Position;
-        var fits = packedSize >= 0 && packedSize <= data.Length - start && size is >= 0 and <= LargestEntry
+        var source = reader.BaseStream;
+        var start = (int)source.Position;
+        var fits = packedSize >= 0 && packedSize <= source.Length - start && size is >= 0 and <= LargestEntry
             && size / MostExpansion <= packedSize;
-        if (!fits || Crc32.HashToUInt32(data.AsSpan(start, packedSize)) != crc)
+        if (!fits || ChecksumOf(source, packedSize, scratch) != crc)
         {
             throw new InvalidDataException($"The bundle's entry \"{name}\" is damaged.");
         }
 
-        reader.BaseStream.Position += packedSize;
         if (!entries.TryGetValue(name, out var sameName)) entries[name] = sameName = [];
         sameName.Add(new(typeName, start, packedSize, size));
+    }
+
+    private static uint ChecksumOf(Stream source, int count, byte[] scratch)
+    {
+        var checksum = new Crc32();
+        for (var left = count; left > 0;)
+        {
+            var read = source.Read(scratch, 0, Math.Min(left, scratch.Length));
+            if (read == 0) throw new EndOfStreamException();
+            checksum.Append(scratch.AsSpan(0, read));
+            left -= read;
+        }
+        return checksum.GetCurrentHashAsUInt32();
     }
 
     private object? Decode(string name, Entry entry)

@@ -1,3 +1,4 @@
+using System.IO.Hashing;
 using Microsoft.Win32.SafeHandles;
 
 namespace Thistlecrown.Engine;
@@ -40,37 +41,42 @@ internal sealed class BundleFile
         return bytes;
     }
 
-    /// <summary>All of the file.</summary>
-    public byte[] ReadWhole()
+    /// <summary>The checksum of the whole file.</summary>
+    public uint Checksum()
     {
-        var length = RandomAccess.GetLength(handle);
-        return length <= Array.MaxLength ? Read(0, (int)length) : throw new InvalidDataException("The bundle's file is impossibly large.");
+        var (checksum, chunk) = (new Crc32(), new byte[1 << 16]);
+        using var whole = OpenWhole();
+        while (whole.Read(chunk) is var read and > 0) checksum.Append(chunk.AsSpan(0, read));
+        return checksum.GetCurrentHashAsUInt32();
     }
+
+    /// <summary>Reads all of the file from the start, as it is asked for.</summary>
+    public Stream OpenWhole() => new Region(this, 0, RandomAccess.GetLength(handle));
 
     /// <summary>Reads some bytes of the file as they are asked for, without holding them.</summary>
     public Stream OpenRegion(long offset, int count) => new Region(this, offset, count);
 
-    /// <summary>A stretch of the file, read forward.</summary>
-    private sealed class Region(BundleFile file, long start, int length) : Stream
+    /// <summary>A stretch of the file.</summary>
+    private sealed class Region(BundleFile file, long start, long length) : Stream
     {
-        private int position;
+        private long position;
 
         public override bool CanRead => true;
-        public override bool CanSeek => false;
+        public override bool CanSeek => true;
         public override bool CanWrite => false;
         public override long Length => length;
 
         public override long Position
         {
             get => position;
-            set => throw new NotSupportedException();
+            set => position = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
         }
 
         public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
 
         public override int Read(Span<byte> buffer)
         {
-            var wanted = Math.Min(buffer.Length, length - position);
+            var wanted = (int)Math.Min(buffer.Length, length - position);
             if (wanted <= 0) return 0;
 
             var read = RandomAccess.Read(file.handle, buffer[..wanted], start + position);
@@ -78,8 +84,14 @@ internal sealed class BundleFile
             return read;
         }
 
+        public override long Seek(long offset, SeekOrigin origin) => Position = origin switch
+        {
+            SeekOrigin.Begin => offset,
+            SeekOrigin.Current => position + offset,
+            _ => length + offset,
+        };
+
         public override void Flush() { }
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
         public override void SetLength(long value) => throw new NotSupportedException();
         public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }

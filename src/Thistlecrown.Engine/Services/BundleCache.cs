@@ -16,9 +16,9 @@ public static class BundleCache
         var path = PathOf(NameOf(url), version);
         return new(url, async request =>
         {
-            if (BundleFile.TryOpen(path) is { } file && ReadWhole(file) is { } cached && Matches(cached, crc) && Bundle.IsWhole(cached))
+            if (BundleFile.TryOpen(path) is { } file && FromCache(file, crc) is { } cached)
             {
-                (request.Bytes, request.CachedFile) = (cached, file);
+                request.Parsed = cached;
                 return;
             }
 
@@ -26,7 +26,9 @@ public static class BundleCache
             if (!Matches(request.Bytes, crc)) throw new InvalidDataException("The download fails its checksum.");
             if (!Bundle.IsWhole(request.Bytes)) return;
 
-            if (DataFolder.WriteWhole(path, request.Bytes)) request.CachedFile = BundleFile.TryOpen(path);
+            // Kept, the bundle reads from the cache's file, and the download's bytes can go.
+            if (!DataFolder.WriteWhole(path, request.Bytes) || BundleFile.TryOpen(path) is not { } kept) return;
+            (request.Parsed, request.Bytes) = (Bundle.Parse(request.Bytes, kept), []);
         });
     }
 
@@ -43,13 +45,17 @@ public static class BundleCache
         DataFolder.Attempt($"The cached {name} was not dropped", () => Directory.Delete(FolderOf(name), recursive: true));
     }
 
-    private static byte[]? ReadWhole(BundleFile file)
+    private static Bundle? FromCache(BundleFile file, uint? crc)
     {
         try
         {
-            return file.ReadWhole();
+            return crc is null || file.Checksum() == crc ? Bundle.Parse(file) : null;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"A cached bundle was not read: {exception.Message}");
             return null;

@@ -54,11 +54,11 @@ public sealed class WebRequest : IPending, IDisposable
     /// <summary>Why the request failed, or null.</summary>
     public string? Error { get; private set; }
 
-    /// <summary>What came. Those of a bundle that the cache keeps are let go once it is opened.</summary>
+    /// <summary>What came; empty for a bundle that the cache keeps, which reads from its file.</summary>
     public byte[] Bytes { get; internal set; } = [];
 
-    /// <summary>The cache's file that holds the same bytes, if any.</summary>
-    internal BundleFile? CachedFile { get; set; }
+    /// <summary>The bundle in the cache's file, checked already.</summary>
+    internal Bundle? Parsed { get; set; }
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
     /// <summary>The download opened as a bundle; null while it runs, when it failed, and when it holds none.</summary>
@@ -69,11 +69,7 @@ public sealed class WebRequest : IPending, IDisposable
             if (bundle is not null || !IsDone || Error is not null) return bundle;
             try
             {
-                bundle = Bundle.OpenDownload(Bytes, CachedFile);
-
-                // The bundle reads from the cache's file from now on.
-                if (bundle.IsInFile) Bytes = [];
-                return bundle;
+                return bundle = Parsed is { } parsed ? Bundle.OpenDownload(parsed) : Bundle.OpenDownload(Bytes);
             }
             catch (InvalidDataException exception)
             {
@@ -124,7 +120,7 @@ public sealed class WebRequest : IPending, IDisposable
                 InvalidDataException => WebFailure.Content,
                 _ => WebFailure.Network,
             };
-            (Bytes, Error) = ([], exception.Message);
+            (Bytes, Parsed, Error) = ([], null, exception.Message);
         }
         isDone = true;
         Interlocked.Decrement(ref running);
