@@ -37,6 +37,7 @@ public sealed class ShopTests : ServerTest
         [
             (Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_ONCE, Discount.enGachaDiscountType_First, false, enShopError_LackOfMoney),
             (Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_ONCE, Discount.enGachaDiscountType_Continue, false, enShopError_PriceType),
+            (Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_MULTI, Discount.enGachaDiscountType_Continue, false, enShopError_PriceType),
             (Shop_Category_Creature, HEROCOIN_EPIC_4_ADV, Discount.enGachaDiscountType_First, true, enShopError_AdvCoolTime),
             (Shop_Category_Creature, HEROCOIN_EPIC_4_ADV, Discount.enGachaDiscountType_First, false, enShopError_PriceType),
             (Shop_Category_Special, SHOP_GOODS_DIAMONDS_FREE, Discount.enGachaDiscountType_First, false, enShopError_AlreadyBuy),

@@ -82,11 +82,16 @@ public sealed class ShopModule : ServerModule
         Refusal.If(row.iPurchaseLimit > 0 && bought.Lot >= row.iPurchaseLimit, enShopError_AlreadyBuy);
 
         WatchAdvert(record, row, request.bAdvertisingFlag, now);
+
+        // The continue price is the offer of a draw again, which only follows a draw of the same goods.
+        var isAgain = request.kGachaDiscountType == _enGachaDiscountType.enGachaDiscountType_Continue;
+        Refusal.If(isAgain && record.LastBought != row.enGoodsName, enShopError_PriceType);
         Pay(account, row, request.kGachaDiscountType);
         var isCounted = row.ePriceType == ItemSubType.ITEMTYPE_MI_HEROCOIN;
         var granted = Deliver(caller, row, isSure: isCounted && record.Ceiling + 1 >= CeilingRound);
         bought.Lot++;
         record.Ever.Add(row.enGoodsName);
+        record.LastBought = row.enGoodsName;
         if (isCounted) record.Ceiling = (record.Ceiling + 1) % CeilingRound;
 
         caller.Send.Shop.ShopBuy(new _stShopBuyAck

@@ -127,7 +127,7 @@ public sealed class GuildJourneys : Journey
         // A client that skips the input's limit is told that its line can't be used, in the words that the guild's other refusals
         // of wording share.
         CNetManager.Instance.ChatProxy.GuildChat(new _stChatMSG { sMessage = new string('a', 300) });
-        player.Sees("Those words can't be used here.").Click("Ok");
+        player.Sees("Those words can't be used here.").Picture("guild-chat-refused").Click("Ok");
         Assert.DoesNotContain("aaaa", player.Finds<Chat_Main>().m_GuildList.Label.Text);
     });
 
