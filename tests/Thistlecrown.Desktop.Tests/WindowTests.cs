@@ -25,6 +25,7 @@ public sealed class WindowTests
         window.Step(0.016f);
 
         CheckBothCameras(window);
+        CheckReducedCopies(window);
         CheckChangedTexture(window);
         CheckFogAndGrey(window);
         CheckHole(window);
@@ -47,6 +48,13 @@ public sealed class WindowTests
 
         Sees(new Color(0.5f, 0.5f, 1), 1140, 660);
         Sees(new Color(1, 0, 1), 140, 660);
+    }
+
+    /// <summary>Drawn at a ninth of its size, a picture shows the mean of its pixels, which only its reduced copies hold.</summary>
+    private void CheckReducedCopies(GameWindow window)
+    {
+        picture = window.Capture();
+        for (var x = 620; x <= 660; x += 10) Sees(new Color(16 / 255f, 16 / 255f, 16 / 255f), x, 660);
     }
 
     private void CheckChangedTexture(GameWindow window)
@@ -126,17 +134,36 @@ public sealed class WindowTests
         (wall.Owner.LocalPosition, wall.Mesh) = (new Vector3(0, 0, 4), Mesh.Upright(4, 4));
         wall.BaseMaterial = new Material { Texture = Texture.Packed(1, 2, [255, 0, 0, 255, 0, 255, 0, 255]), IsScenery = true };
 
-        AddPatch(scene, "Veil", x: 500, [128, 128, 128, 128]);
-        AddPatch(scene, "Glow", x: -500, [255, 0, 0, 255]).BaseMaterial = new Material { Shader = Shaders.Additive };
+        AddPatch(scene, "Veil", x: 500, Pixel([128, 128, 128, 128]));
+        AddPatch(scene, "Dots", x: 0, new Sprite(Dots(side: 512, every: 8)) { Density = 512 / 56f });
+        AddPatch(scene, "Glow", x: -500, Pixel([255, 0, 0, 255])).BaseMaterial = new Material { Shader = Shaders.Additive };
         return scene;
     }
 
-    private static SpriteView AddPatch(SceneAsset scene, string name, float x, byte[] pixel)
+    private static SpriteView AddPatch(SceneAsset scene, string name, float x, Sprite sprite)
     {
         var patch = scene.Contents.AddChild(name).Add<SpriteView>();
-        (patch.Owner.Layer, patch.Owner.LocalPosition) = (OverlayLayer, new Vector3(x, 300, 0));
-        patch.Sprite = new Sprite(new Texture(1, 1, pixel)) { Density = 0.02f };
+        (patch.Owner.Layer, patch.Owner.LocalPosition, patch.Sprite) = (OverlayLayer, new Vector3(x, 300, 0), sprite);
         return patch;
+    }
+
+    /// <summary>A pixel drawn 50 pixels wide.</summary>
+    private static Sprite Pixel(byte[] pixel) => new(new Texture(1, 1, pixel)) { Density = 0.02f };
+
+    /// <summary>Black, with a white dot of two by two pixels at the corner of each square of a side of <paramref name="every"/>.</summary>
+    private static Texture Dots(int side, int every)
+    {
+        var pixels = new byte[side * side * Texture.BytesPerPixel];
+        for (var y = 0; y < side; y++)
+        {
+            for (var x = 0; x < side; x++)
+            {
+                var white = x % every < 2 && y % every < 2;
+                pixels.AsSpan((y * side + x) * Texture.BytesPerPixel, Texture.BytesPerPixel).Fill(white ? byte.MaxValue : (byte)0);
+                pixels[(y * side + x) * Texture.BytesPerPixel + 3] = byte.MaxValue;
+            }
+        }
+        return Texture.Packed(side, side, pixels);
     }
 
     private void Sees(Color expected, int x, int y)

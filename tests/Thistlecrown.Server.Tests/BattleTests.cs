@@ -1,5 +1,6 @@
 using static Thistlecrown.Protocol._enBattleError;
 using static Thistlecrown.Protocol.Battle_CL2AG.RmiID;
+using GoodsId = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
 
 namespace Thistlecrown.Server.Tests;
 
@@ -14,7 +15,8 @@ public sealed class BattleTests : ServerTest
     {
         client = Play();
         var row = CDATA_MAP_STAGE.Get(First)!;
-        (row.m_iKeyCount, row.m_iHeartCount, row.m_enDropReward) = (6, 5, RewardId.Test_Gold_Reward);
+        (row.m_iKeyCount, row.m_iHeartCount) = (6, 5);
+        (row.m_enDropReward, row.m_enDefaulutReward) = (RewardId.Test_Gold_Reward, ShopFixture.Training);
     }
 
     [Fact]
@@ -69,6 +71,34 @@ public sealed class BattleTests : ServerTest
         Assert.Equal((true, 0ul, 20ul), (start.bDissipationFlag, start.kHeart, start.kKey));
         Assert.Equal(7ul, Win<_stBattleResultAck>(3).stCurrency.kInc.kGold);
         Assert.Equal(ERR_NoDissipation, Start<_stBattleError>(First, sweep: true).enError);
+    }
+
+    [Fact]
+    public void The_gold_and_experience_subscriptions_raise_a_wins_gold_and_experience_by_half_while_they_run()
+    {
+        (ulong Gold, ulong Experience) Won()
+        {
+            Start<_stBattleStartAck>(First);
+            var result = Win<_stBattleResultAck>(3);
+            return (result.stCurrency.kInc.kGold, Assert.Single(result.vBattleCreature).kIncExp);
+        }
+
+        Assert.Equal((7ul, 20ul), Won());
+        Wren(account => account.SetBalance(Wealth.Diamond, 600));
+        foreach (var goods in new[] { GoodsId.GOLD_SUBSCRIBE, GoodsId.EXP_SUBSCRIBE })
+        {
+            client.Ask<_stShopBuyAck>(Shop_CL2AG.RmiID.Rmi_ShopBuy, new _stShopBuyReq
+            {
+                stShopBuyGood = new() { kCategoryType = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_MISC, kShopGoodID = goods },
+            });
+        }
+
+        var gold = Wren(account => account.Balance(Wealth.Gold));
+        Assert.Equal((10ul, 30ul), Won());
+        Assert.Equal(gold + 10, Wren(account => account.Balance(Wealth.Gold)));
+
+        Now = Now.AddDays(31);
+        Assert.Equal((7ul, 20ul), Won());
     }
 
     private T Start<T>(StageId stage, bool sweep = false) =>

@@ -46,7 +46,9 @@ public sealed class FriendTests : ServerTest
 
         var gorseby = Search(client, "gorseby");
         Assert.Equal("Gorseby", gorseby.kCharName);
-        Assert.Equal(0ul, Search(client, "Nobody").kFriendCharNo);
+        var searching = new _stFriendSearchReq { kSearchCharName = "Nobody" };
+        Assert.Equal(enFriendERR_SearchFail, Refusal(client, Rmi_FriendSearch, searching));
+        Assert.Equal(Wren(account => account.Number), Search(client, "Wren").kFriendCharNo);
         var asking = new _stFriendRequestSendReq { kRequestCharNo = gorseby.kFriendCharNo };
         client.Ask<_stFriendRequestSendAck>(Rmi_FriendRequestSend, asking);
         Assert.Equal(enFriendERR_ExistSendRequest, Refusal(client, Rmi_FriendRequestSend, asking));
@@ -98,6 +100,57 @@ public sealed class FriendTests : ServerTest
         Now = Now.Date.AddDays(1).AddMinutes(1);
         client.Ask<_stFriendHeartSendAck>(Rmi_FriendHeartSend, toFirst);
     }
+
+    [Fact]
+    public void A_resident_takes_a_request_at_its_next_log_on_and_the_player_hears_of_it()
+    {
+        var client = Play();
+        Ask(client, Search(client, "Gorseby").kFriendCharNo);
+        var waiting = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq());
+        Assert.Equal(["Gorseby"], waiting.vSendFriends.Select(asked => asked.kCharName));
+
+        // A round of the resident's hours later it has logged on again.
+        Now = Now.AddHours(3);
+        var answered = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq());
+        Assert.Contains("Gorseby", answered.vFriends.Select(friend => friend.kCharName));
+        Assert.Empty(answered.vSendFriends);
+        Assert.Equal([_enFriendAlram._enFriendAlram_FriendAcc], client.Await<_stFriendAlramAck>().vFriendAlram);
+        var wren = Wren(account => account.Number);
+        Server.Edit(world => Assert.True(world.FindAccount("Gorseby")!.Part<Friendships>().Friends.ContainsKey(wren)));
+
+        // One asked before a log-off is a friend by the next log-on.
+        Ask(client, Search(client, "Hobbleton").kFriendCharNo);
+        Now = Now.AddHours(3);
+        var arrived = Connect().LogOn(client.Ticket.kUserID).Enter();
+        Assert.Contains("Hobbleton", Assert.Single(All<_stFriendListAck>(arrived)).vFriends.Select(friend => friend.kCharName));
+        Assert.Empty(Assert.Single(All<_stFriendRequestSendListAck>(arrived)).vSendFriends);
+        Assert.Contains(_enFriendAlram._enFriendAlram_FriendAcc, Assert.Single(All<_stFriendAlramAck>(arrived)).vFriendAlram);
+    }
+
+    [Fact]
+    public void A_resident_has_room_for_every_player_who_asks_or_is_asked()
+    {
+        var client = Play();
+        var all = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq());
+        Server.Edit(world =>
+        {
+            var crowd = Enumerable.Range(1, 100).Select(number => (ulong)number + 1_000_000).ToList();
+            crowd.ForEach(number => world.FindAccount("Emberly")!.Part<Friendships>().Friends[number] = new FriendTie());
+            world.FindAccount("Gorseby")!.Part<Friendships>().Received.AddRange(crowd);
+        });
+
+        client.Ask<_stFriendRequestRecAcceptAck>(Rmi_FriendRequestRecAccept, new _stFriendRequestRecAcceptReq
+        {
+            kRequestAcceptCharNo = all.vRecvFriends.Single(asker => asker.kCharName == "Emberly").kCharNo,
+        });
+        Ask(client, Search(client, "Gorseby").kFriendCharNo);
+        var after = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq());
+        Assert.Contains("Emberly", after.vFriends.Select(friend => friend.kCharName));
+        Assert.Equal(["Gorseby"], after.vSendFriends.Select(asked => asked.kCharName));
+    }
+
+    private static void Ask(WireClient client, ulong number) =>
+        client.Ask<_stFriendRequestSendAck>(Rmi_FriendRequestSend, new _stFriendRequestSendReq { kRequestCharNo = number });
 
     private static CFriend Search(WireClient client, string name) =>
         client.Ask<_stFriendSearchAck>(Rmi_FriendSearch, new _stFriendSearchReq { kSearchCharName = name }).kSFriendInfo;

@@ -110,6 +110,34 @@ public sealed class GuildTests : ServerTest
         });
     }
 
+    [Fact]
+    public void A_simulated_captain_lets_a_player_in_at_its_next_log_on_and_the_other_requests_lapse()
+    {
+        var client = Play();
+        var asked = Server.Edit(world => Guilds.All(world).Where(guild => guild.JoinMethod == _enGuildJoinMethod.eGuildJoinMethod_Approval)
+            .Select(guild => (ulong)guild.Key).ToList());
+        foreach (var key in asked)
+            client.Ask<_stGuildJoinRequestAck>(Rmi_GuildJoinRequest, new _stGuildJoinRequestReq { kGuildKey = key });
+        var waiting = client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq());
+        Assert.Equal((0ul, asked.Count), (waiting.kGuildKey, waiting.vJoinRequestGuildList.Count));
+
+        // The captains' hours come round; the first guild's captain answers first.
+        Now = Now.AddHours(3);
+        client.Tell(Rmi_GuildRecommendList, new _stGuildRecommendListReq());
+        var arrived = client.Take(Guild_AG2CL.RmiID.Rmi_GuildRecommendList);
+        var door = Assert.Single(All<_stGuildRecommendListAck>(arrived));
+        Assert.Equal((asked[0], 0), (door.kGuildKey, door.vJoinRequestGuildList.Count));
+        var state = Assert.Single(All<_stGuildInitSettingAck>(arrived));
+        Assert.Equal((asked[0], eGuildMemberState_Member), (state.kGuildKey, state.kGuildMemberState));
+        Assert.Equal(_enGuildAlram.eGuildNewMark_JoinOk, Assert.Single(All<_stGuildAlramAck>(arrived)).kGuildAlram);
+        Server.Edit(world =>
+        {
+            var wren = (long)world.FindAccount("Wren")!.Number;
+            Assert.Empty(Guilds.Board(world).AskedBy(wren));
+            Assert.Equal(asked[0], (ulong)Guilds.Of(world.FindAccount("Wren")!)!.Key);
+        });
+    }
+
     private static _stGuildCreateAck Found(WireClient client, string name) =>
         client.Ask<_stGuildCreateAck>(Rmi_GuildCreate, Creation(name));
 

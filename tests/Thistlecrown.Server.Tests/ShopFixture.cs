@@ -17,6 +17,12 @@ internal static class ShopFixture
     public const int FreeDiamonds = 20;
     public const int AdvertCoolDown = 3600;
     public const DATA_EVENT_ADDQUEST._enAchievementID GrowthMission = default;
+    public const int HeroCoinSummon = 300;
+
+    /// <summary>The creature experience of a stage's win, and what the subscriptions add to a win: half as much again.</summary>
+    public const RewardId Training = RewardId.Reward_Daily_Warrior_001;
+    public const int TrainingExperience = 20;
+    public const float SubscriptionBoost = 0.5f;
 
     public static IEnumerable<object> Rows =>
     [
@@ -31,15 +37,32 @@ internal static class ShopFixture
         Goods(Shop_Category_Special, SHOP_GOODS_DIAMONDS_FREE, ITEMTYPE_MI_FREE, 0, ITEMTYPE_MI_DIA, FreeDiamonds, ResetType.Reset_Time, 1),
         Goods(Shop_Category_Special, PACKAGE_GROWTH, ITEMTYPE_MI_DIA, 500, ITEMTYPE_NONE, 0, ResetType.Reset_NEVER, 1),
         Goods(Shop_Category_Special, TOWER_VIP_SUBSCRIBE, ITEMTYPE_MI_DIA, 800, ITEMTYPE_NONE, 0, ResetType.Reset_NEVER, 1),
+        Goods(Shop_Category_Creature, HEROCOIN_EPIC_4, ITEMTYPE_MI_HEROCOIN, HeroCoinSummon, ITEMTYPE_SHOP_BOX, 1),
+        Goods(Shop_Category_MISC, GOLD_SUBSCRIBE, ITEMTYPE_MI_DIA, 300, ITEMTYPE_NONE, 0, days: 30),
+        Goods(Shop_Category_MISC, EXP_SUBSCRIBE, ITEMTYPE_MI_DIA, 300, ITEMTYPE_NONE, 0, days: 30),
+        new DATA_EVENT_ATTENDENCE { enEventID = DATA_EVENT_MAIN._enEventList.Monthly_Gold, iIndex = 1, fbuff_Gold = SubscriptionBoost },
+        new DATA_EVENT_ATTENDENCE { enEventID = DATA_EVENT_MAIN._enEventList.Monthly_Exp, iIndex = 1, fbuff_Cexp = SubscriptionBoost },
+        new DATA_REWARD_NEW
+        {
+            Index = Training, iIndex = 1, ItemType = ItemType.ITEMTYPE_CREATURE_EXP, RewardCount = TrainingExperience,
+            SetType = DATA_REWARD_TYPE_ENUM._enRewardType.Reward_Fixed,
+        },
+        // The sure five-star hero of the hundredth hero-coin summon.
+        new DATA_ITEM_NEW { m_enIndex = ShopModule.SureHeroBox, m_enItemType = ItemType.ITEMTYPE_BOX, m_enItemSubType = ITEMTYPE_BOX_RANDOM },
+        new DATA_ITEM_BOX
+        {
+            enBoxTitle = ShopModule.SureHeroBox, iIndex = 1, enContentItem = ItemId.ITEM_TOIR2, iAssetCount = 1, iProbability = 1,
+        },
+        new DATA_ITEM_NEW { m_enIndex = ItemId.ITEM_TOIR2, m_enItemType = ItemType.ITEMTYPE_CREATUREITEM, en_Creature_ID = CreatureId.Toir2 },
         new DATA_FIXED_CONSTANTS { enConstant = Constant.Adv_Shop_HeroCoin_CoolTime, Value = AdvertCoolDown },
         new DATA_EVENT_ADDQUEST { enAchievementID = GrowthMission, iMissionCount = 1, enRewardID = RewardId.Test_Gold_Reward },
     ];
 
     private static DATA_SHOP_NEW Goods(Category category, GoodsId id, ItemSubType price, int amount, ItemSubType gives, int count,
-        ResetType reset = ResetType.Reset_NONE, int limit = 0, int again = 0) => new()
+        ResetType reset = ResetType.Reset_NONE, int limit = 0, int again = 0, int days = 0) => new()
         {
             enCategory = category, enGoodsName = id, ePriceType = price, iPriceValue1 = amount, iPriceValue2 = again, enItemType = gives,
             enGBoxIndex = gives == ITEMTYPE_SHOP_BOX ? Box.Random_Gen : Box.Shopbox_None, iItemValue2 = count == 11 ? 10 : count,
-            iBonusValue2 = count == 11 ? 1 : 0, enResetTime = reset, iPurchaseLimit = limit,
+            iBonusValue2 = count == 11 ? 1 : 0, enResetTime = reset, iPurchaseLimit = limit, iResetTime = days,
         };
 }

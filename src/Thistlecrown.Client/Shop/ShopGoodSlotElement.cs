@@ -79,11 +79,20 @@ public sealed class ShopGoodSlotElement : Component
 
     public void OnOffHelpButton(bool on) => _HelpButton.Active = on;
 
-    /// <summary>A slot's help is the text of its type's number, but for the eleven heroes, whose number the tower's help holds.</summary>
-    public void OnHelpToolTip(SceneObject button, bool pressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, button, HelpOf(_slotType), pressed);
+    /// <summary>
+    /// A slot's help is the text of its type's number. The advertised draws read those of the draws that they stand for, and the
+    /// eleven heroes have a number of their own, since the tower's help holds theirs.
+    /// </summary>
+    public void OnHelpToolTip(SceneObject button, bool pressed) =>
+        SimpleHelpTip.Hold(ref _SimpleHelpTip, button, HelpOf(_slotType), pressed);
 
-    public static int HelpOf(enShopGoodSlotType type) =>
-        type is enShopGoodSlotType.enGacha_Gem_Hero10 or enShopGoodSlotType.enGacha_Ads_Hero10 ? ShopHelp.TenHeroes : (int)type;
+    public static int HelpOf(enShopGoodSlotType type) => type switch
+    {
+        enShopGoodSlotType.enGacha_Gem_Hero10 or enShopGoodSlotType.enGacha_Ads_Hero10 => ShopHelp.TenHeroes,
+        enShopGoodSlotType.enGacha_Ads_HeroCoin => (int)enShopGoodSlotType.enGacha_HeroCoin,
+        enShopGoodSlotType.enGacha_Ads_Item10 => (int)enShopGoodSlotType.enGacha_Gem_Equipment,
+        _ => (int)type,
+    };
 
     protected override void OnCreated() => PointerEvents.Of(_HelpButton).Press = OnHelpToolTip;
 

@@ -25,7 +25,7 @@ internal sealed unsafe class GpuTextures
     {
         var changedRows = texture.TakeChangedRows();
         if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new(Upload(texture));
-        else if (changedRows is var (top, end) && copy.Id != 0) SendRows(texture, copy.Id, top, end);
+        else if (changedRows is var (top, end) && copy.Id != 0) Refresh(texture, copy.Id, top, end);
 
         copy.LastDrawn = Clock.Frame;
         return copy.Id;
@@ -50,37 +50,49 @@ internal sealed unsafe class GpuTextures
             return 0;
         }
 
-        var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, 1);
+        var levels = texture.Mipmaps ? ReducedCopies.Levels(texture.Width, texture.Height) : 1;
+        var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, levels);
         SendRows(texture, id, 0, texture.Height);
+        SetSampling(texture, id, levels);
         return id;
     }
 
-    // Band by band, so that a packed texture never lies in memory whole.
+    // The reduced copies are made from the whole picture again, since a changed row changes a column of them.
+    private void Refresh(Texture texture, uint id, int top, int end)
+    {
+        if (texture.Mipmaps) SendRows(texture, id, 0, texture.Height);
+        else SendRows(texture, id, top, end);
+    }
+
+    // Band by band, so that a packed texture never lies in memory whole; the reduced copies are made from each band as it passes.
     private void SendRows(Texture texture, uint id, int top, int end)
     {
         var rowBytes = texture.Width * Texture.BytesPerPixel;
+        using var reduced = texture.Mipmaps ? new ReducedLevels(texture.Width, texture.Height) : null;
         using var source = texture.ReadPixels();
         if (top > 0) source.Position = top * rowBytes;
+
+        // Even, so that each band halves into whole rows.
+        var bandRows = band.Length / rowBytes & ~1;
         while (top < end)
         {
-            var rows = Math.Min(end - top, band.Length / rowBytes);
-            if (source.ReadAtLeast(band.AsSpan(0, rows * rowBytes), rows * rowBytes, throwOnEndOfStream: false) < rows * rowBytes)
+            var rows = Math.Min(end - top, bandRows);
+            var rowsRead = band.AsSpan(0, rows * rowBytes);
+            if (source.ReadAtLeast(rowsRead, rowsRead.Length, throwOnEndOfStream: false) < rowsRead.Length)
             {
                 Log.Error($"The pixels of the texture \"{texture.Name}\" do not match its size.");
                 break;
             }
 
             fixed (byte* pixels = band) Rlgl.UpdateTexture(id, 0, top, texture.Width, rows, Format, pixels);
+            reduced?.Take(rowsRead, top, rows);
             top += rows;
         }
-        SetSampling(texture, id);
+        reduced?.Send(id);
     }
 
-    private static void SetSampling(Texture texture, uint id)
+    private static void SetSampling(Texture texture, uint id, int levels)
     {
-        var levels = 1;
-        if (texture.Mipmaps) Rlgl.GenTextureMipmaps(id, texture.Width, texture.Height, Format, &levels);
-
         var wrap = texture.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
         var reduction = levels > 1 ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);

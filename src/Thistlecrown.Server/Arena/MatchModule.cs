@@ -5,8 +5,16 @@ namespace Thistlecrown.Server;
 /// <summary>Finds arena opponents, shows other players' teams, takes reports, and refills tickets after an advert.</summary>
 public sealed class MatchModule : ServerModule
 {
-    /// <summary>How far from the player's rating an opponent is first looked for.</summary>
-    private const int FirstReach = 150;
+    /// <summary>
+    /// A rating this far from the player's weighs as much as a quarter more or less power. Power does not see the gear's quality
+    /// nor what its options give, so the rating, which follows the fights, has to weigh enough to bring weaker rivals after losses.
+    /// </summary>
+    private const double RatingStep = 150;
+
+    private const double PowerStep = 1.25;
+
+    /// <summary>How many of the best-matched rivals the dice choose from.</summary>
+    private const int Choices = 3;
 
     [Handles(Match_CL2AG.RmiID.Rmi_Match)]
     public void Match(Caller caller, _stMatchReq request)
@@ -20,7 +28,7 @@ public sealed class MatchModule : ServerModule
         if (request.kUseDia) account.Spend(Wealth.Diamond, price, enMatch_Failed);
         else account.Spend(Wealth.ArenaTicket, 1, enMatch_CloseMatch);
 
-        var opponent = PickOpponent(world, account, record.Rating) ?? throw new Refusal(enMatch_NotGetMatchUser);
+        var opponent = PickOpponent(world, account, record) ?? throw new Refusal(enMatch_NotGetMatchUser);
         var theirs = opponent.Part<ArenaRecord>();
         record.Opponent = opponent.Number;
         caller.Send.Match.Match(new()
@@ -105,17 +113,25 @@ public sealed class MatchModule : ServerModule
         });
     }
 
-    /// <summary>A rival near the rating, chosen by the world's dice; the reach widens until one is found.</summary>
-    private static Account? PickOpponent(World world, Account account, int rating)
+    /// <summary>
+    /// One of the rivals nearest the player in rating and in the arena team's power, so that neither side is sure of the fight: a
+    /// team that has outgrown its rating meets rivals of its strength. The dice follow the player and the fights so far, so that
+    /// the same journey meets the same rivals.
+    /// </summary>
+    private static Account? PickOpponent(World world, Account account, ArenaRecord record)
     {
-        var rivals = League.Of(world).Rivals.Select(world.FindAccount).OfType<Account>()
-            .Where(rival => rival.MembersOf(TeamId.TEAMPVP).Count > 0).ToList();
-        for (var reach = FirstReach; rivals.Count > 0; reach *= 2)
-        {
-            var near = rivals.Where(rival => Math.Abs(rival.Part<ArenaRecord>().Rating - rating) <= reach).ToList();
-            if (near.Count > 0) return near[world.Random.Next(near.Count)];
-        }
+        var power = Math.Max(1, account.PowerOf(TeamId.TEAMPVP));
+        var nearest = League.Of(world).Rivals.Select(world.FindAccount).OfType<Account>()
+            .Where(rival => rival.MembersOf(TeamId.TEAMPVP).Count > 0)
+            .OrderBy(rival => Distance(rival, record.Rating, power)).ThenBy(rival => rival.Number)
+            .Take(Choices).ToList();
+        if (nearest.Count == 0) return null;
 
-        return null;
+        return nearest[Town.Dice("arena match", account.Number, record.Season, record.Wins + record.Losses).Next(nearest.Count)];
     }
+
+    /// <summary>How far a rival stands from a rating and a power, in steps of either.</summary>
+    private static double Distance(Account rival, int rating, int power) =>
+        Math.Abs(rival.Part<ArenaRecord>().Rating - rating) / RatingStep
+        + Math.Abs(Math.Log(Math.Max(1, rival.PowerOf(TeamId.TEAMPVP)) / (double)power)) / Math.Log(PowerStep);
 }

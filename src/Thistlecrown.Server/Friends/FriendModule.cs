@@ -32,6 +32,7 @@ public sealed class FriendModule : ServerModule
     {
         var (account, now) = (caller.Account, caller.World.Now);
         ResidentsSendHearts(account, now);
+        var answered = ResidentsAnswer(account, now);
 
         var ties = account.Part<Friendships>();
         caller.Send.Friend.FriendList(new() { vFriends = FriendsToWire(account) });
@@ -41,6 +42,7 @@ public sealed class FriendModule : ServerModule
         _vFriendAlram news = [];
         if (ties.Friends.Values.Any(tie => tie.IsHeartWaiting)) news.Add(_enFriendAlram._enFriendAlram_Heart);
         if (ties.Received.Count > 0) news.Add(_enFriendAlram._enFriendAlram_FriendReq);
+        if (answered > 0) news.Add(_enFriendAlram._enFriendAlram_FriendAcc);
         if (news.Count > 0) caller.Send.Friend.FriendAlram(new() { vFriendAlram = news });
     }
 
@@ -48,10 +50,12 @@ public sealed class FriendModule : ServerModule
     public void ListAll(Caller caller, _stFriendAllListReq request)
     {
         var account = caller.Account;
+        var answered = ResidentsAnswer(account, caller.World.Now);
         caller.Send.Friend.FriendAllList(new()
         {
             vFriends = FriendsToWire(account), vRecvFriends = ReceivedToWire(account), vSendFriends = SentToWire(account),
         });
+        if (answered > 0) caller.Send.Friend.FriendAlram(new() { vFriendAlram = [_enFriendAlram._enFriendAlram_FriendAcc] });
     }
 
     [Handles(Rmi_RequestFriendList)]
@@ -79,7 +83,8 @@ public sealed class FriendModule : ServerModule
         Refusal.If(ties.Sent.Count >= Constant.Friends_Send_Max.Whole(20), enFriendERR_MaxSendRequestList);
         Refusal.If(ties.Friends.Count >= Constant.Friends_Max.Whole(30), enFriendERR_MaxFriendList);
         var other = Player(caller.World, target);
-        Refusal.If(other.Part<Friendships>().Received.Count >= Constant.Friends_Delete_Max.Whole(20), enFriendERR_MaxRecvRequestList);
+        Refusal.If(!Town.IsResident(other) && other.Part<Friendships>().Received.Count >= Constant.Friends_Delete_Max.Whole(20),
+            enFriendERR_MaxRecvRequestList);
 
         Ask(account, other);
         var entry = ToWire(account, other, null, caller.World.Now);
@@ -109,7 +114,10 @@ public sealed class FriendModule : ServerModule
         caller.Send.Friend.FriendRequestRecCancel(new() { kRequestCancelCharNo = asker });
     }
 
-    /// <summary>The answer names the asker in <c>kCharNo</c>, as a received request does; the client swaps the two.</summary>
+    /// <summary>
+    /// The answer names the asker in <c>kCharNo</c>, as a received request does; the client swaps the two. A resident, whom every
+    /// new player meets, has room for them all, as it has for every request.
+    /// </summary>
     [Handles(Rmi_FriendRequestRecAccept)]
     public void AcceptRequest(Caller caller, _stFriendRequestRecAcceptReq request)
     {
@@ -119,7 +127,7 @@ public sealed class FriendModule : ServerModule
         var other = Player(caller.World, asker);
         var maximum = Constant.Friends_Max.Whole(30);
         Refusal.If(account.Part<Friendships>().Friends.Count >= maximum, enFriendERR_MaxFriendList);
-        Refusal.If(other.Part<Friendships>().Friends.Count >= maximum, enFriendERR_MaxFriendList);
+        Refusal.If(!Town.IsResident(other) && other.Part<Friendships>().Friends.Count >= maximum, enFriendERR_MaxFriendList);
 
         Forget(other, account, account.Number);
         var tie = Befriend(account, other, now);
@@ -239,16 +247,19 @@ public sealed class FriendModule : ServerModule
         caller.Send.Friend.FriendRecommendList(new() { vRecommendFriends = offered });
     }
 
-    /// <summary>A name that no player has, and the player's own, answer a player whose number is 0.</summary>
+    /// <summary>
+    /// A name that no player has is refused, so that the offers on show stay. The player's own name finds the player, whom the
+    /// client then declines to ask.
+    /// </summary>
     [Handles(Rmi_FriendSearch)]
     public void Search(Caller caller, _stFriendSearchReq request)
     {
         var account = caller.Account;
         var found = caller.World.FindAccount(request.kSearchCharName.Trim());
-        var entry = found == null || found.Number == account.Number || found.IsWithdrawn
-            ? new CFriend()
-            : ToWire(account, found, account.Part<Friendships>().Friends.GetValueOrDefault(found.Number), caller.World.Now);
-        caller.Send.Friend.FriendSearch(new() { kSFriendInfo = entry });
+        Refusal.If(found is null or { IsWithdrawn: true }, enFriendERR_SearchFail);
+
+        var tie = account.Part<Friendships>().Friends.GetValueOrDefault(found!.Number);
+        caller.Send.Friend.FriendSearch(new() { kSFriendInfo = ToWire(account, found, tie, caller.World.Now) });
     }
 
     /// <summary>The account's friends, as its own friend list shows them.</summary>
@@ -298,6 +309,7 @@ public sealed class FriendModule : ServerModule
     private static void Ask(Account asker, Account asked)
     {
         asker.Part<Friendships>().Sent.Add(asked.Number);
+        asker.Part<Friendships>().AskedAt[asked.Number] = asker.World.Now;
         asked.Part<Friendships>().Received.Add(asker.Number);
         asked.Notify.Friend.AddFriendRequestRecv(new());
     }
@@ -306,7 +318,32 @@ public sealed class FriendModule : ServerModule
     private static void Forget(Account asker, Account? asked, ulong askedNumber)
     {
         asker.Part<Friendships>().Sent.Remove(askedNumber);
+        asker.Part<Friendships>().AskedAt.Remove(askedNumber);
         asked?.Part<Friendships>().Received.Remove(asker.Number);
+    }
+
+    /// <summary>
+    /// A resident whom the account asked takes the request at its next log-on after it, while the account has room for a friend.
+    /// Returns how many did.
+    /// </summary>
+    private static int ResidentsAnswer(Account account, DateTime now)
+    {
+        var ties = account.Part<Friendships>();
+        var maximum = Constant.Friends_Max.Whole(30);
+        var answered = 0;
+        foreach (var number in ties.Sent.ToList())
+        {
+            if (ties.Friends.Count >= maximum) break;
+            if (account.World.FindAccount(number) is not { } resident || !Town.IsResident(resident)) continue;
+            if (Town.LastLogon(resident, now) <= ties.AskedAt.GetValueOrDefault(number)) continue;
+
+            Forget(account, resident, number);
+            Befriend(account, resident, now);
+            account.Report(new FriendMade(resident.Number));
+            answered++;
+        }
+
+        return answered;
     }
 
     private static void GiveHeart(Account sender, FriendTie tie, Account? friend, DateTime now)

@@ -9,6 +9,9 @@ public sealed class Friendships
     /// <summary>The players this account asked, oldest first.</summary>
     public List<ulong> Sent = [];
 
+    /// <summary>When this account asked each of <see cref="Sent"/>; a request kept from before has none.</summary>
+    public Dictionary<ulong, DateTime> AskedAt = [];
+
     /// <summary>The players who asked this account, oldest first.</summary>
     public List<ulong> Received = [];
 

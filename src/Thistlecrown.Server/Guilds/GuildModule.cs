@@ -379,7 +379,7 @@ public sealed class GuildModule : ServerModule
         caller.Send.Guild.GuildAttendanceRecvKey(new() { kRecvGuildAttendanceKey = 0, kResultKey = account.Balance(Wealth.Key) });
     }
 
-    private static _stGuildInitSettingAck InitState(Account account, Guild guild)
+    internal static _stGuildInitSettingAck InitState(Account account, Guild guild)
     {
         var me = guild.Member((long)account.Number)!;
         return new()

@@ -89,12 +89,16 @@ internal static class GuildTown
         board.Wanderers.AddRange(pool.Select(account => (long)account.Number));
     }
 
-    /// <summary>Plays the simulated members' day up to now: today's tributes that are due, and the keen newcomers' hands.</summary>
+    /// <summary>
+    /// Plays the simulated members' day up to now: today's tributes that are due, the keen newcomers' hands, and the players whom a
+    /// simulated captain let in.
+    /// </summary>
     public static void Advance(World world, GuildBoard board)
     {
         var now = world.Now;
         foreach (var guild in board.Guilds)
         {
+            LetPlayersIn(world, board, guild);
             foreach (var member in guild.Joined.Where(member => member.IsSimulated).ToList())
             {
                 if (member is { IsKeen: true, State: eGuildMemberState_Member })
@@ -106,6 +110,32 @@ internal static class GuildTown
                 if (dice.Next(100) >= TributeChance || at > now) continue;
                 if (Tributes.Offered(guild).FirstOrDefault() is { } free) Tributes.Pay(guild, member, free, at);
             }
+        }
+    }
+
+    /// <summary>
+    /// A simulated captain answers the players who asked to join once it has logged on since they did: it lets them in, oldest request
+    /// first, while there is room, and their other requests lapse.
+    /// </summary>
+    private static void LetPlayersIn(World world, GuildBoard board, Guild guild)
+    {
+        if (guild.Captain is not { IsSimulated: true } captain || world.FindAccount((ulong)captain.CharNo) is not { } leader) return;
+
+        var since = Town.LastLogon(leader, world.Now);
+        foreach (var applicant in guild.Applicants.Where(entry => !entry.IsSimulated && entry.JoinedAt < since).ToList())
+        {
+            if (guild.IsFull) return;
+            if (board.Of(applicant.CharNo) != null || world.FindAccount((ulong)applicant.CharNo) is not { IsWithdrawn: false } player)
+            {
+                guild.Members.Remove(applicant);
+                continue;
+            }
+
+            foreach (var other in board.AskedBy(applicant.CharNo).Where(other => other != guild).ToList())
+                other.Members.RemoveAll(entry => entry.CharNo == applicant.CharNo);
+            (applicant.State, applicant.JoinedAt) = (eGuildMemberState_Member, world.Now);
+            player.Notify.Guild.GuildInitMyState(GuildModule.InitState(player, guild));
+            player.Notify.Guild.GuildAlram(new() { kGuildAlram = _enGuildAlram.eGuildNewMark_JoinOk });
         }
     }
 

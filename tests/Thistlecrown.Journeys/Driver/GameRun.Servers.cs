@@ -6,6 +6,13 @@ public sealed partial class GameRun
 {
     private const float LongestUnansweredSeconds = 10f;
 
+    /// <summary>The team page keeps kin, places and turns apart by itself, so the server never has to refuse a team for these.</summary>
+    private static readonly string[] MixedTeams =
+    [
+        nameof(_enCreatureError.ERR_DuplicationCreatureKey), nameof(_enCreatureError.ERR_DuplicationCreaturePosition),
+        nameof(_enCreatureError.ERR_DuplicationAttOrder),
+    ];
+
     private static readonly Lazy<ContentServer> SharedContentServer = new(() => ContentServer.Start(ContentFolder.Default.Web));
 
     private GameServer? server;
@@ -38,7 +45,11 @@ public sealed partial class GameRun
 
         // In a journey, a request that no module serves is a part of the game that is missing.
         LogWarning = text => Complain($"Server: {text}"),
-        LogInfo = text => Watch(LogLevel.Warning, $"Server: {text}"),
+        LogInfo = text =>
+        {
+            if (MixedTeams.Any(text.Contains)) Complain($"The game sent a team that its own team page forbids. Server: {text}");
+            Watch(LogLevel.Warning, $"Server: {text}");
+        },
         OnServed = (request, changed) => Served?.Invoke(request, changed),
     });
 

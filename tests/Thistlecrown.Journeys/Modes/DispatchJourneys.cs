@@ -25,6 +25,9 @@ public sealed class DispatchJourneys : Journey
 
             player.Click("FriendPlace").WaitUntil(() => Team.m_FriendList.ActiveInTree && Team.Friends.Count > 0);
             var friend = Team.Friends[0];
+
+            // A friend's hero is known by its kind alone: its icon shows no level's band, which would stand empty.
+            Assert.False(friend.m_CreatureIcon.m_LevelLabel!.Owner.ActiveInTree);
             player.Click(friend).Picture("dispatch-team");
             Assert.Equal((3, "100%"), (Team.TeamCount, Team.m_SuccessRateLabel.Text));
 
@@ -81,6 +84,14 @@ public sealed class DispatchJourneys : Journey
     {
         OpenDispatch(player).WaitUntil(() => Card(1).m_RewardButton.ActiveInTree).Picture("dispatch-home");
         var heroes = User.DispatchInfoAck!.vDispatch.Single(record => record.kTeamIndex == 1).vCreatureKey.Where(key => key != 0).ToList();
+
+        // Until its reward is collected, the mission stays closed to the other teams, and says that its team is back.
+        player.Click(Card(0).m_SlotEmpty).WaitUntil(() => Window.MissionWindow is { IsOpen: true });
+        var home = Window.MissionWindow!.Missions.Single(item => item.m_DispatchTableData?.DispatchEnum == DATA_DISPATCH_ENUM._enDispatchEnum.Dispatch_101);
+        Assert.False(home.IsChoosable);
+        Assert.Equal(("A team is back from this mission", "Complete"), (home.m_DispatchingTitleLabel.Text, home.m_DispatchingGaugeLabel.Text));
+        player.Press(Key.Escape);
+
         player.Click(Card(1).m_RewardButton).Sees("Send the same team on this mission again?");
         player.Click(player.Finds<AbyssRewardConfirmPopup>().confirmYesButton).WaitUntil(() => Team.IsOpen && Team.TeamCount == 2);
         Assert.Equal(heroes, Team.m_DispatchTeamSlotList.Take(2).Select(slot => slot.m_CreatureIcon!.CreatureKey));

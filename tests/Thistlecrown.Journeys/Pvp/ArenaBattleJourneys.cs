@@ -60,6 +60,34 @@ public sealed class ArenaBattleJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>
+    /// A veteran's team has outgrown its rating, whose neighbours in the league have a third of its power or less: the match brings
+    /// rivals nearer its strength instead.
+    /// </summary>
+    [Fact]
+    public void A_match_brings_a_rival_near_the_teams_strength() => Play(Start.Veteran, player =>
+    {
+        ArenaJourneys.EnterArena(player);
+        player.Click("ArenaStart").Finds<PvpReady>();
+        for (var fight = 0; fight < 2; fight++)
+        {
+            if (fight == 0) Fight(player);
+            else player.Click(WaitForResult(player).m_buttonlabel_RetryGo);
+            player.WaitUntil(() => InGameBase.Current is { IsLoading: false, BattleUI.PvpStartUI.IsOpen: true }, 120);
+
+            var (name, mine, theirs) = player.Game.Server.Edit(world =>
+            {
+                var me = world.FindAccount(Mirror.CharNo)!;
+                var rival = world.FindAccount(me.Part<Thistlecrown.Server.ArenaRecord>().Opponent)!;
+                return (rival.Name, me.PowerOf(TeamId.TEAMPVP), rival.PowerOf(TeamId.TEAMPVP));
+            });
+            Assert.InRange((double)theirs / mine, 0.5, 1.25);
+            Assert.Equal(name, GameSceneManager.Instance.PVPOpponentData!.nickName);
+        }
+
+        WaitForResult(player);
+    });
+
     private static void Stake(Thistlecrown.Server.Account account)
     {
         account.SetBalance(Thistlecrown.Server.Wealth.ArenaTicket, 1);

@@ -74,8 +74,8 @@ public sealed partial class Soaks
     }
 
     /// <summary>
-    /// From one to five creatures, or five where the stage asks for a full team; every other team is of champions alone, so that
-    /// late stages are seen to their end.
+    /// From one to five creatures of different families, or five where the stage asks for a full team; every other team is of
+    /// champions alone, so that late stages are seen to their end.
     /// </summary>
     private static void FieldRandomTeam(Player player, Random random, bool full = false)
     {
@@ -85,8 +85,9 @@ public sealed partial class Soaks
         player.Game.Server.Edit(world =>
         {
             var account = world.FindAccount(UserInfo.Instance.CharNo)!;
+            // A team holds one creature of each family, as the team page and the server demand.
             var picks = account.Creatures.Where(creature => creature.Force > 0 || !championsOnly)
-                .OrderBy(_ => random.Next()).Take(size).ToList();
+                .OrderBy(_ => random.Next()).DistinctBy(creature => creature.Family).Take(size).ToList();
             account.Team((TeamId)teams.MyTeamIndex).vMembers.Clear();
             foreach (var slot in teams.Members(teams.MyTeamIndex)) slot.ResetValues();
             foreach (var (order, creature) in picks.Index())

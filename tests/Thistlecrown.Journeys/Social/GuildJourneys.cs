@@ -96,6 +96,26 @@ public sealed class GuildJourneys : Journey
     });
 
     [Fact]
+    public void An_approval_guild_lets_the_player_in_when_its_captain_is_next_online() => Play(Start.Veteran, player =>
+    {
+        var account = UserInfo.Instance;
+        player.Click("guild").Click("GuildSearchName").Type("Thornwatch").Click("SearchGuild").Sees("Thornwatch");
+        player.Click("JoinGuild").Click("Yes").Sees(string.Format(GetData(GeneralText.AskedToJoin), "Thornwatch")).Click("Ok");
+        var list = player.Finds<GuildList>();
+        player.WaitUntil(() => list.JoinRequestRows.Count == 1).Picture("guild-asked-to-join");
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+        Assert.Equal(0ul, account.GuildKey);
+
+        // Ambervale, its captain, logs on within a round of her hours and lets the player in.
+        player.Game.Calendar.Advance(TimeSpan.FromHours(3));
+        player.Click("guild").Finds<MyGuildMain>();
+        player.Sees("Ambervale").Picture("guild-let-in");
+        Assert.Equal(("Thornwatch", eGuildMemberState_Member), (account.GuildName, account.CharGuildState));
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+        player.AgreesWithServer();
+    });
+
+    [Fact]
     public void The_guild_chat_reaches_the_guild_once_in_one() => Play(Start.Veteran, player =>
     {
         player.Click("guild").Click("GuildSearchName").Type("Mossbell").Click("SearchGuild");
@@ -103,6 +123,12 @@ public sealed class GuildJourneys : Journey
         player.Press(Key.Escape).Click("chat").Click("ChatGuild");
         player.Click("ChatInput").Type("hello guild").Click("Send").Sees("hello guild").Picture("guild-chat");
         Assert.Contains("hello guild", player.Finds<Chat_Main>().m_GuildList.Label.Text);
+
+        // A client that skips the input's limit is told that its line can't be used, in the words that the guild's other refusals
+        // of wording share.
+        CNetManager.Instance.ChatProxy.GuildChat(new _stChatMSG { sMessage = new string('a', 300) });
+        player.Sees("Those words can't be used here.").Picture("guild-chat-refused").Click("Ok");
+        Assert.DoesNotContain("aaaa", player.Finds<Chat_Main>().m_GuildList.Label.Text);
     });
 
     [Fact]
@@ -111,7 +137,8 @@ public sealed class GuildJourneys : Journey
         var account = UserInfo.Instance;
         Assert.Equal(("Thornwatch", eGuildMemberState_Member), (account.GuildName, account.CharGuildState));
         player.Click("guild").Finds<MyGuildMain>();
-        player.Sees("Ambervale").Click("Tribute").Click("FreeTribute").Sees(GetData(GeneralText.TributeAccepted));
+        player.Sees("Ambervale").Click("Tribute").Sees(string.Format(GetData(GeneralText.FreeTribute), 4)).Picture("guild-tribute-level-4");
+        player.Click("FreeTribute").Sees(GetData(GeneralText.TributeAccepted));
         var result = player.Finds<GuildGoddnessConfirm>();
         Assert.Equal(string.Format(GetData(GeneralText.FreeTribute), 4), result.m_TributeKindLabel.Text);
         player.Wait(1).Click("CloseTributeResult");

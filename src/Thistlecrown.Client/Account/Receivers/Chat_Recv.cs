@@ -42,8 +42,11 @@ public class Chat_Recv : Chat_AG2CL.Stub
             case _enGuildChatResult.eGUILDCHAT_SUCCESS:
                 Game.RecvChatMessage(enChatEnum.Guild, stAck.sSender, stAck.stMSG.sMessage, stAck.kGuildChatTime.GetDateTime());
                 break;
-            case _enGuildChatResult.eGUILDCHAT_NOTGUILD or _enGuildChatResult.eGUILDCHAT_NOTABLEushort:
-                ShowMessage(GeneralText.NoticeTitle, TextOf(stAck.kResult));
+            case _enGuildChatResult.eGUILDCHAT_NOTGUILD:
+                ShowMessage(GeneralText.NoticeTitle, TextOf(GeneralText.NotInAGuild));
+                break;
+            case _enGuildChatResult.eGUILDCHAT_NOTABLEushort:
+                ShowMessage(GeneralText.NoticeTitle, TextOf(GeneralText.WordsNotAllowed));
                 break;
         }
 

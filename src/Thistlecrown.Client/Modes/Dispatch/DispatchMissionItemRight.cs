@@ -68,7 +68,7 @@ public sealed class DispatchMissionItemRight : Component
         {
             m_DispatchingGauge.Value = 1;
             m_DispatchingGaugeLabel.Text = GetData(GeneralText.Complete);
-            m_DispatchingTitleLabel.Text = GetData(GeneralText.BackHome);
+            m_DispatchingTitleLabel.Text = GetData(GeneralText.MissionTeamBack);
             return;
         }
 

@@ -86,8 +86,7 @@ public sealed class GuildRaidReady : UIWindow
         _guildRaidType = guildRaidType;
         _guildRaidTable = CDATA_GUILDRAID.Get(guildRaidType);
         _EasyIcon.Active = _NormalIcon.Active = _HardIcon.Active = false;
-        var left = raidEndTime - TimeManager.Instance.GetServerTime();
-        _RemainTimeLabel.Text = string.Format(GetData(GeneralText.HMLeft), left.Hours, left.Minutes);
+        _RemainTimeLabel.Text = GuildRaidWindow.TimeLeftText(raidEndTime - TimeManager.Instance.GetServerTime());
         _EnterCountLabel.Text = string.Format(GetData(GeneralText.TicketsOfMax), Account.GuildRaidTicket, _guildRaidEnterMax);
         if (_guildRaidTable is not { } row) return;
 

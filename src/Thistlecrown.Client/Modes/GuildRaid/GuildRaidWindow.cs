@@ -226,6 +226,12 @@ public sealed partial class GuildRaidWindow : UIWindow
     public static float GaugeOf(float progressValue, int maxScore) =>
         progressValue <= 0 ? 0 : MathF.Min(1f / maxScore * progressValue, 1);
 
+    /// <summary>Hours and minutes left; the hours are whole hours, so that a day or more still reads right.</summary>
+    public static string TimeLeftText(TimeSpan left) => string.Format(GetData(GeneralText.HMLeft), (int)left.TotalHours, left.Minutes);
+
+    /// <summary>The whole minutes until the raids start: the next day's can lie hours ahead.</summary>
+    public static string StartsInText(TimeSpan left) => string.Format(GetData(GeneralText.RaidStartsIn), (int)left.TotalMinutes);
+
     private void ShowState(_stGuildRaidInfoAck answer)
     {
         _RaidOpen.Active = _RaidCalcurate.Active = _RaidReward.Active = false;
@@ -233,14 +239,13 @@ public sealed partial class GuildRaidWindow : UIWindow
         if (Account.GuildRaidRewardState == _enGuildRaidRewardState.enGuildRaidRewardState_Recv)
         {
             _RaidReward.Active = true;
-            var left = answer.kEndDate.GetDateTime() - now;
-            _RaidRewardTimeLabel.Text = string.Format(GetData(GeneralText.HMLeft), left.Hours, left.Minutes);
+            _RaidRewardTimeLabel.Text = TimeLeftText(answer.kEndDate.GetDateTime() - now);
         }
         else if ((now - answer.kStartDate.GetDateTime()).TotalSeconds > 0) _RaidOpen.Active = true;
         else
         {
             _RaidCalcurate.Active = true;
-            _RaidCalcurateLabel.Text = string.Format(GetData(GeneralText.RaidStartsIn), (answer.kStartDate.GetDateTime() - now).Minutes);
+            _RaidCalcurateLabel.Text = StartsInText(answer.kStartDate.GetDateTime() - now);
         }
     }
 }

@@ -39,6 +39,7 @@ public sealed class AddFriendTapElement : Component
 
     private readonly List<AddFriendListItem> m_AddFriendListItemList = [];
     private readonly List<AddFriendListItem> m_WaitnRequestFriendListItemList = [];
+    private SceneObject? m_AddFriendBaseListItemObj;
     private _stFriendRecommendListAck m_AddFriendData = new();
     private DateTime m_RecommandFriendClickTime = DateTime.MinValue;
 
@@ -59,6 +60,8 @@ public sealed class AddFriendTapElement : Component
         m_iMaxFriendSendCount = (int)FixedConstants.Of(_enConstant.Friends_Send_Max);
         m_iMaxFriendDeleteCount = (int)FixedConstants.Of(_enConstant.Friends_Delete_Max);
         SetString();
+        if (m_AddFriendBaseListItemObj == null)
+            m_AddFriendBaseListItemObj = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_FRIEND, RowTemplate);
         if (!m_isFirstLoad)
         {
             AddFriendRefreshEvent(null);
@@ -179,11 +182,11 @@ public sealed class AddFriendTapElement : Component
         foreach (var (index, player) in list.Index())
         {
             var grid = isOffer ? m_RecommendGrid : m_RequestGrid;
-            var row = UIResourceMgr.CreatePrefab<AddFriendListItem>(BUNDLELIST.PREFABS_UI_FRIEND, grid.Owner, RowTemplate,
-                SetTransformType.OriginValue);
+            var name = index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var copy = UIResourceMgr.InstantiateGameObject(m_AddFriendBaseListItemObj, grid.Owner, SetTransformType.OriginValue, name);
+            var row = copy != null ? copy.Get<AddFriendListItem>() : null;
             if (row == null) continue;
 
-            row.Owner.Name = index.ToString(System.Globalization.CultureInfo.InvariantCulture);
             row.OpenUI(type);
             row.SetFriendData(player);
             row.SetUI();
