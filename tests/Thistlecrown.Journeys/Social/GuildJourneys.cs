@@ -137,7 +137,8 @@ public sealed class GuildJourneys : Journey
         var account = UserInfo.Instance;
         Assert.Equal(("Thornwatch", eGuildMemberState_Member), (account.GuildName, account.CharGuildState));
         player.Click("guild").Finds<MyGuildMain>();
-        player.Sees("Ambervale").Click("Tribute").Click("FreeTribute").Sees(GetData(GeneralText.TributeAccepted));
+        player.Sees("Ambervale").Click("Tribute").Sees(string.Format(GetData(GeneralText.FreeTribute), 4)).Picture("guild-tribute-level-4");
+        player.Click("FreeTribute").Sees(GetData(GeneralText.TributeAccepted));
         var result = player.Finds<GuildGoddnessConfirm>();
         Assert.Equal(string.Format(GetData(GeneralText.FreeTribute), 4), result.m_TributeKindLabel.Text);
         player.Wait(1).Click("CloseTributeResult");
