@@ -92,6 +92,8 @@ public sealed class ForgeJourneys : Journey
         Assert.All(result.m_SubStat_Tag.Where(tag => tag.Owner.Parent!.ActiveInTree), tag => Assert.Equal(UtilFunc.GRAY, tag.Color));
         Assert.All(ripe, sword => Assert.Null(Inventory.GetItem(sword.UniqueIndex)));
         Assert.Equal((held - 1, gold - 15000), (Inventory.listInvenItem.Count, Mirror.Gold));
+        var compare = player.Finds<ItemMenuElement>().itemcompareObj;
+        Assert.False(compare.LeftSelectedItemUI.Owner.ActiveInTree || compare.RightSelectedItemUI.Owner.ActiveInTree);
         player.Click("ResultOK").AgreesWithServer();
     });
 
