@@ -10,6 +10,10 @@ public static class Scenes
 
     public static string CurrentName { get; private set; } = "";
     public static int CurrentIndex { get; private set; } = -1;
+
+    /// <summary>How many scenes have been loaded, which tells a new one from the same one loaded again.</summary>
+    public static int Switches { get; private set; }
+
     public static bool IsLoading => requested is not null;
     public static IReadOnlyList<SceneObject> Roots => Stage.Roots;
 
@@ -52,6 +56,7 @@ public static class Scenes
         Stage.DestroyRoots(keptToo: false);
         Atmosphere.Reset();
         (CurrentName, CurrentIndex) = (Path.GetFileName(scene.Name), scene.SceneNumber);
+        Switches++;
         Log.Info($"Scene {CurrentName}");
 
         // The whole scene stands before any hook runs, so that creation hooks can find each other's objects.
