@@ -30,7 +30,6 @@ public sealed class WindowTests
         CheckFogAndGrey(window);
         CheckHole(window);
         CheckBackdrop(window);
-        CheckWhatASceneLeftBehindGoesSoon(window);
         CheckTexturesAreFreed(window);
         Assert.Empty(errors);
     }
@@ -110,23 +109,6 @@ public sealed class WindowTests
         (backdrop.Opacity, backdrop.Owner.LocalPosition) = (1, new(-300, 0, 0));
         picture = window.Capture();
         Sees(Color.Blue, 1040, 160);
-    }
-
-    /// <summary>What the scene before drew and the new one doesn't is let go after a second, and what both draw stays.</summary>
-    private static void CheckWhatASceneLeftBehindGoesSoon(GameWindow window)
-    {
-        var before = window.TextureCount;
-        var scene = new SceneAsset();
-        var camera = scene.Contents.AddChild("Overlay camera").Add<SceneCamera>();
-        (camera.LayerMask, camera.IsOrthographic, camera.HalfViewHeight, camera.Near) = (1 << OverlayLayer, true, 360, -10);
-        AddPatch(scene, "Veil", x: 0, Scenes.Find("Veil")!.Get<SpriteView>()!.Sprite!);
-        AddPatch(scene, "New", x: 300, Pixel([0, 0, 255, 255]));
-        Scenes.Load(scene);
-
-        for (var frame = 0; frame < 30; frame++) window.Step(0.016f);
-        Assert.Equal(before + 1, window.TextureCount);
-        for (var frame = 0; frame < 60; frame++) window.Step(0.016f);
-        Assert.Equal(2, window.TextureCount);
     }
 
     private static void CheckTexturesAreFreed(GameWindow window)

@@ -2,16 +2,10 @@ using Raylib_cs;
 
 namespace Thistlecrown.Desktop;
 
-/// <summary>
-/// The graphics device's copies of textures: made on first use, and freed when long unused, or soon after a scene change that left
-/// them behind.
-/// </summary>
+/// <summary>The graphics device's copies of textures: made on first use, and freed when long unused.</summary>
 internal sealed unsafe class GpuTextures
 {
     private const int IdleFrames = 600;
-
-    // What the scene before drew and this one hasn't in its first second is not drawn again until that scene comes back.
-    private const int LeftBehindFrames = 60;
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
     // Blending two reduced copies costs twice the reads. One is picked, leaning to the sharper by this many hundredths of a level.
@@ -20,8 +14,6 @@ internal sealed unsafe class GpuTextures
 
     private readonly Dictionary<Texture, Copy> copies = new(ReferenceEqualityComparer.Instance);
     private readonly byte[] band = new byte[1 << 19];
-    private int sceneSwitches = -1;
-    private int switchedAt;
 
     public int Count => copies.Count;
 
@@ -42,13 +34,9 @@ internal sealed unsafe class GpuTextures
     /// <summary>Frees what has gone unused. It comes before a frame uploads anything, so that the two never add up.</summary>
     public void ReleaseIdle()
     {
-        if (Scenes.Switches != sceneSwitches) (sceneSwitches, switchedAt) = (Scenes.Switches, Clock.Frame);
-        var sinceSwitch = Math.Abs(Clock.Frame - switchedAt);
         foreach (var (texture, copy) in copies)
         {
-            var idle = Math.Abs(Clock.Frame - copy.LastDrawn);
-            var isLeftBehind = sinceSwitch > LeftBehindFrames && idle > sinceSwitch;
-            if (idle <= IdleFrames && !isLeftBehind) continue;
+            if (Math.Abs(Clock.Frame - copy.LastDrawn) <= IdleFrames) continue;
             Rlgl.UnloadTexture(copy.Id);
             copies.Remove(texture);
         }

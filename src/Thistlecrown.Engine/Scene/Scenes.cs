@@ -55,6 +55,9 @@ public static class Scenes
         requested = null;
         Stage.DestroyRoots(keptToo: false);
         Atmosphere.Reset();
+
+        // A scene change stalls anyway. What the scene before held is collected there, and the heap given back, rather than amid play.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         (CurrentName, CurrentIndex) = (Path.GetFileName(scene.Name), scene.SceneNumber);
         Switches++;
         Log.Info($"Scene {CurrentName}");
