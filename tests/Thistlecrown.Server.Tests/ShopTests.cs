@@ -37,6 +37,7 @@ public sealed class ShopTests : ServerTest
         [
             (Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_ONCE, Discount.enGachaDiscountType_First, false, enShopError_LackOfMoney),
             (Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_ONCE, Discount.enGachaDiscountType_Continue, false, enShopError_PriceType),
+            (Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_MULTI, Discount.enGachaDiscountType_Continue, false, enShopError_PriceType),
             (Shop_Category_Creature, HEROCOIN_EPIC_4_ADV, Discount.enGachaDiscountType_First, true, enShopError_AdvCoolTime),
             (Shop_Category_Creature, HEROCOIN_EPIC_4_ADV, Discount.enGachaDiscountType_First, false, enShopError_PriceType),
             (Shop_Category_Special, SHOP_GOODS_DIAMONDS_FREE, Discount.enGachaDiscountType_First, false, enShopError_AlreadyBuy),
@@ -91,22 +92,25 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
-    public void The_hero_coin_summons_are_counted_and_the_count_comes_back_at_log_on()
+    public void Hero_coin_summons_are_counted_the_hundredth_brings_a_sure_five_star_hero_and_log_on_tells_the_count()
     {
         var client = Play();
         Wren(account =>
         {
-            account.SetBalance(Wealth.HeroCoin, 2 * ShopFixture.HeroCoinSummon);
+            account.SetBalance(Wealth.HeroCoin, 3 * ShopFixture.HeroCoinSummon);
             account.SetBalance(Wealth.Diamond, 100);
+            account.Part<ShopRecord>().Ceiling = ShopModule.CeilingRound - 2;
         });
-        byte[] counts = [.. Enumerable.Range(0, 2).Select(_ => Buy(client, Shop_Category_Creature, HEROCOIN_EPIC_4).kUpdateCeiling)];
-        Assert.Equal([1, 2], counts);
+        var summons = Enumerable.Range(0, 3).Select(_ => Buy(client, Shop_Category_Creature, HEROCOIN_EPIC_4)).ToList();
+        Assert.Equal([ShopModule.CeilingRound - 1, 0, 1], summons.Select(summon => (int)summon.kUpdateCeiling));
+        var heroes = summons.Select(summon => Assert.Single(summon.vAddCreatures).kCreatureID);
+        Assert.Equal([CreatureId.Nami4, CreatureId.Toir2, CreatureId.Nami4], heroes);
 
         // Diamonds leave the count as it was.
-        Assert.Equal(2, Buy(client, Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_ONCE).kUpdateCeiling);
+        Assert.Equal(1, Buy(client, Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_ONCE).kUpdateCeiling);
 
         var character = All<CChar>(Connect().LogOn(client.Ticket.kUserID).Enter()).Single();
-        Assert.Equal(2, character.m_Ceiling);
+        Assert.Equal(1, character.m_Ceiling);
     }
 
     private static _stShopOpenAck Open(WireClient client) => client.Ask<_stShopOpenAck>(Shop_CL2AG.RmiID.Rmi_ShopOpen, new _stShopOpenReq());

@@ -117,7 +117,7 @@ public sealed class StoredType
     {
         if (type.IsPrimitive || type.IsEnum) return StoredKind.Number;
         if (type == typeof(string)) return StoredKind.Text;
-        if (type == typeof(ArraySegment<byte>)) return StoredKind.Attachment;
+        if (type == typeof(ArraySegment<byte>) || type == typeof(StoredBytes)) return StoredKind.Attachment;
         if (type.IsArray) return type.IsSZArray ? StoredKind.Array : StoredKind.None;
         if (IsContainer(type))
         {

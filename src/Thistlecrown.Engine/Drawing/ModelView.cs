@@ -37,7 +37,7 @@ public abstract class ModelView : Drawable
     }
 
     // Rounded, so that things on one plane count as equally far and keep their order.
-    internal static float SortingDistance(SceneCamera camera, SceneObject thing) => MathF.Round(camera.DistanceTo(thing.Position) * 4096);
+    public static float SortingDistance(SceneCamera camera, SceneObject thing) => MathF.Round(camera.DistanceTo(thing.Position) * 4096);
 
     protected abstract void AddShapes(DrawList list);
 

@@ -5,10 +5,13 @@ namespace Thistlecrown.Server;
 /// <summary>Finds arena opponents, shows other players' teams, takes reports, and refills tickets after an advert.</summary>
 public sealed class MatchModule : ServerModule
 {
-    /// <summary>A rating this far from the player's weighs as much as a tenth more or less power.</summary>
+    /// <summary>
+    /// A rating this far from the player's weighs as much as a quarter more or less power. Power does not see the gear's quality
+    /// nor what its options give, so the rating, which follows the fights, has to weigh enough to bring weaker rivals after losses.
+    /// </summary>
     private const double RatingStep = 150;
 
-    private const double PowerStep = 1.1;
+    private const double PowerStep = 1.25;
 
     /// <summary>How many of the best-matched rivals the dice choose from.</summary>
     private const int Choices = 3;

@@ -25,8 +25,11 @@ public sealed class ShopModule : ServerModule
     private static readonly ItemSubType[] PaidWithNothing =
         [ItemSubType.ITEMTYPE_MI_FREE, ItemSubType.ITEMTYPE_MI_AD, ItemSubType.ITEMTPYE_ADVERTISING];
 
-    /// <summary>Hero-coin summons come round after this many.</summary>
-    private const int CeilingRound = 100;
+    /// <summary>Hero-coin summons come round after this many, and the one that brings them round is a sure five-star hero.</summary>
+    public const int CeilingRound = 100;
+
+    /// <summary>The box of five-star heroes that a sure summon draws from.</summary>
+    public const ItemId SureHeroBox = ItemId.CREATURE_BOX_RANDOM_GRADE5;
 
     /// <summary>A veteran has bought the growth package already, so its missions pay out.</summary>
     public override void OnAccountCreated(Account account, bool veteran)
@@ -79,11 +82,17 @@ public sealed class ShopModule : ServerModule
         Refusal.If(row.iPurchaseLimit > 0 && bought.Lot >= row.iPurchaseLimit, enShopError_AlreadyBuy);
 
         WatchAdvert(record, row, request.bAdvertisingFlag, now);
+
+        // The continue price is the offer of a draw again, which only follows a draw of the same goods.
+        var isAgain = request.kGachaDiscountType == _enGachaDiscountType.enGachaDiscountType_Continue;
+        Refusal.If(isAgain && record.LastBought != row.enGoodsName, enShopError_PriceType);
         Pay(account, row, request.kGachaDiscountType);
-        var granted = Deliver(caller, row);
+        var isCounted = row.ePriceType == ItemSubType.ITEMTYPE_MI_HEROCOIN;
+        var granted = Deliver(caller, row, isSure: isCounted && record.Ceiling + 1 >= CeilingRound);
         bought.Lot++;
         record.Ever.Add(row.enGoodsName);
-        if (row.ePriceType == ItemSubType.ITEMTYPE_MI_HEROCOIN) record.Ceiling = (record.Ceiling + 1) % CeilingRound;
+        record.LastBought = row.enGoodsName;
+        if (isCounted) record.Ceiling = (record.Ceiling + 1) % CeilingRound;
 
         caller.Send.Shop.ShopBuy(new _stShopBuyAck
         {
@@ -150,7 +159,8 @@ public sealed class ShopModule : ServerModule
         account.Spend(wealth, price, enShopError_LackOfMoney);
     }
 
-    private static Granted Deliver(Caller caller, DATA_SHOP_NEW row)
+    /// <summary>Gives what the goods holds; a sure summon of heroes draws from the five-star heroes instead of its box.</summary>
+    private static Granted Deliver(Caller caller, DATA_SHOP_NEW row, bool isSure)
     {
         var account = caller.Account;
         var amount = row.iItemValue2 + row.iBonusValue2;
@@ -172,9 +182,10 @@ public sealed class ShopModule : ServerModule
 
         var contents = CDATA_SHOP_SHOP_NEW_BOX.Get(row.enGBoxIndex)?.Values.ToList() ?? throw new Refusal(enShopError_DATA_SHOP_SHOP_NEW_BOX);
         Refusal.If(amount is not (1 or 11) || contents.Count == 0, enShopError_StrangeGoodComponent);
-        var drawn = Enumerable.Range(0, amount)
-            .SelectMany(_ => Draw(contents, caller.World.Random))
-            .ToList();
+        var random = caller.World.Random;
+        var drawn = isSure && contents[0].ItemType == ItemSubType.ITEMTYPE_CREATURE_ITEM
+            ? Rewards.Open(SureHeroBox, amount, random)
+            : [.. Enumerable.Range(0, amount).SelectMany(_ => Draw(contents, random))];
 
         // A box gives creatures or items, never both, and exactly as many as it promises.
         var creatures = drawn.Count(prize => prize.Type == ItemType.ITEMTYPE_CREATUREITEM);

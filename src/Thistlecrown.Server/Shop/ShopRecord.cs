@@ -16,6 +16,9 @@ public sealed class ShopRecord
     /// <summary>Hero-coin summons since the counter last came round.</summary>
     public int Ceiling { get; set; }
 
+    /// <summary>The goods of the last purchase, which a draw again may buy once more at its continue price.</summary>
+    public GoodsId LastBought { get; set; }
+
     /// <summary>When the advertisement of a goods may be watched again; long past for one never watched.</summary>
     public DateTime ReadyAt(GoodsId goods) => AdvertsReadyAt.GetValueOrDefault(goods);
 

@@ -28,6 +28,13 @@ public sealed partial class WidgetPanel
     [field: Stored]
     public int? StartQueue { get; set => Reorder(ref field, value); }
 
+    /// <summary>
+    /// For a panel that hangs at a figure's feet: it is drawn just over the figure that stands where it does, under those that stand
+    /// nearer, whatever the camera and the panels it lies in.
+    /// </summary>
+    [field: Stored]
+    public bool StandsAmongFigures { get; set => Reorder(ref field, value); }
+
     /// <summary>The depth in effect: a nested panel never lies beneath its parent.</summary>
     public int DrawDepth => ParentPanel != null && ParentPanel.DrawDepth is var floor && Depth <= floor ? floor + Lift : Depth;
 
@@ -36,6 +43,18 @@ public sealed partial class WidgetPanel
     public DrawOrder OrderFor(SceneCamera camera)
     {
         if (orderIsStale) RankAll();
+
+        // A hair nearer than the figure itself, so that it never sinks behind it.
+        if (StandsAmongFigures)
+        {
+            return order with
+            {
+                SortingOrder = SortingOrder,
+                Queue = RenderQueues.Standard,
+                Distance = ModelView.SortingDistance(camera, Owner) - 1,
+            };
+        }
+
         if (camera.IsOrthographic) return order;
 
         // In the world a panel stands among the models by its distance.

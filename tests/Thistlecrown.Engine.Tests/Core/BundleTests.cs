@@ -97,6 +97,43 @@ public sealed class BundleTests : EngineTest
         AssertComplained("deep");
     }
 
+    [Fact]
+    public void A_bundle_opened_from_its_file_reads_from_there_what_it_held_when_opened()
+    {
+        byte[] pixels = [10, 20, 30, 255, 0, 0, 0, 0];
+        var picture = Texture.Packed(2, 1, pixels);
+        var holder = SceneObject.Draft("holder").Add(new Probe { Note = new StringAsset { Text = "inside" } });
+        byte[] file = BundleEntry.Join("Things",
+        [
+            BundleEntry.Encode("picture", picture), BundleEntry.Encode("holder", holder.Owner),
+            BundleEntry.Encode("tune", new Sound { Samples = [1, -2, 3] }),
+        ]);
+        var path = Path.Combine(DataFolder.Root, "Things.bundle");
+        File.WriteAllBytes(path, file);
+        var bundle = Bundle.OpenFile(path);
+
+        // The cache replaces a file in one step, and may drop it, while a bundle of it is open.
+        File.WriteAllBytes(path + ".new", BundleEntry.Join("Things", []));
+        File.Move(path + ".new", path, overwrite: true);
+        File.Delete(path);
+
+        Assert.True(bundle.IsInFile);
+        var loaded = bundle.Load<Texture>("picture")!;
+        using (var first = new MemoryStream())
+        {
+            loaded.ReadPixels().CopyTo(first);
+            Assert.Equal(pixels, first.ToArray());
+        }
+        Assert.Equal(pixels, loaded.Pixels);
+        Assert.Equal("inside", bundle.Load<SceneObject>("holder")!.Get<Probe>()!.Note!.Text);
+        Assert.Equal([1, -2, 3], bundle.Load<Sound>("tune")!.Samples.ToArray());
+
+        File.WriteAllBytes(path, file[..^1]);
+        Assert.Throws<InvalidDataException>(() => Bundle.OpenFile(path));
+        Assert.Throws<FileNotFoundException>(() => Bundle.OpenFile(path + ".gone"));
+        Assert.Same(bundle, Bundle.Find("Things"));
+    }
+
     /// <summary>A rotation whose four parts all differ, so that any two swapped would show.</summary>
     private static Quaternion Turn => Quaternion.Normalize(new Quaternion(0.1f, 0.2f, 0.3f, 0.9f));
 

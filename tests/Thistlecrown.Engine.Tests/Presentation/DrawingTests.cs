@@ -75,6 +75,35 @@ public sealed class DrawingTests : PresentationTest
         Assert.True(Vector3.Distance(new(mirrored ? -72 : 72, 72, 0), diagonal) < 0.01f, $"{diagonal}");
     }
 
+    /// <summary>A bar that hangs at a figure's feet, in a display drawn over all the world, still lies under a nearer figure.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_panel_among_figures_is_drawn_over_its_own_and_under_nearer_ones(bool orthographic)
+    {
+        AddCamera(new Vector3(40, 0, 0), orthographic);
+        foreach (var (name, z) in new[] { ("near", -1f), ("far", 1f) })
+        {
+            var figure = SceneObject.Spawn(name);
+            figure.Position = new(0, 0, z);
+            figure.Add<Cutout>();
+            AddSprite(figure, $"{name} body");
+
+            var display = SceneObject.Spawn($"{name} display").Add<WidgetPanel>();
+            (display.SortingOrder, display.Owner.Position) = (10000, figure.Position);
+            var feet = display.Owner.AddChild("Feet").Add<WidgetPanel>();
+            feet.StandsAmongFigures = true;
+            var bar = feet.Owner.AddChild("Bar").Add<PictureSprite>();
+            (bar.Size, bar.Texture) = (new(1, 1), new Texture(1, 1) { Name = $"{name} bar" });
+            var number = display.Owner.AddChild("Number").Add<PictureSprite>();
+            (number.Size, number.Texture) = (new(1, 1), new Texture(1, 1) { Name = $"{name} number" });
+        }
+
+        var drawn = Drawn();
+        Assert.Equal(["far body", "far bar", "near body", "near bar"], drawn[..4]);
+        Assert.Equal(["far number", "near number"], drawn[4..].Order());
+    }
+
     [Fact]
     public void A_model_in_a_scope_is_drawn_at_its_place_whatever_its_own_order()
     {

@@ -25,6 +25,9 @@ public sealed class DispatchJourneys : Journey
 
             player.Click("FriendPlace").WaitUntil(() => Team.m_FriendList.ActiveInTree && Team.Friends.Count > 0);
             var friend = Team.Friends[0];
+
+            // A friend's hero is known by its kind alone: its icon shows no level's band, which would stand empty.
+            Assert.False(friend.m_CreatureIcon.m_LevelLabel!.Owner.ActiveInTree);
             player.Click(friend).Picture("dispatch-team");
             Assert.Equal((3, "100%"), (Team.TeamCount, Team.m_SuccessRateLabel.Text));
 

@@ -61,11 +61,11 @@ public sealed class ArenaBattleJourneys : Journey
     });
 
     /// <summary>
-    /// A veteran's team has outgrown its rating, whose neighbours in the league are far weaker: the match brings rivals of its
-    /// strength instead.
+    /// A veteran's team has outgrown its rating, whose neighbours in the league have a third of its power or less: the match brings
+    /// rivals nearer its strength instead.
     /// </summary>
     [Fact]
-    public void A_match_brings_a_rival_about_as_strong_as_the_team() => Play(Start.Veteran, player =>
+    public void A_match_brings_a_rival_near_the_teams_strength() => Play(Start.Veteran, player =>
     {
         ArenaJourneys.EnterArena(player);
         player.Click("ArenaStart").Finds<PvpReady>();
@@ -81,7 +81,7 @@ public sealed class ArenaBattleJourneys : Journey
                 var rival = world.FindAccount(me.Part<Thistlecrown.Server.ArenaRecord>().Opponent)!;
                 return (rival.Name, me.PowerOf(TeamId.TEAMPVP), rival.PowerOf(TeamId.TEAMPVP));
             });
-            Assert.InRange((double)theirs / mine, 0.8, 1.25);
+            Assert.InRange((double)theirs / mine, 0.5, 1.25);
             Assert.Equal(name, GameSceneManager.Instance.PVPOpponentData!.nickName);
         }
 

@@ -74,6 +74,51 @@ public sealed class ShopJourneys : Journey
     });
 
     [Fact]
+    public void Hero_coins_summon_a_hero_at_once_and_bring_the_sure_one_a_summon_closer() => Play(Start.Veteran, player =>
+    {
+        var (coins, heroes) = (Mirror.HeroCoin, Mirror.InventoryInfo.InvenCreatureCount);
+        player.Click("shop").Click("Summons").Click(Slot(player, 7).m_PaymentButtonObj).Sees("Summoned with hero coins.").Wait(1);
+        var result = player.Click("BuyNow").Finds<DefiniteSummonResult3D>();
+        player.WaitUntil(() => result._exitPanelObj.ActiveInTree, what: "the summoned hero").Picture("hero-coin-summon", settle: 1);
+        player.Click(result._exitPanelObj).WaitUntil(() => result == null, what: "the shop");
+        Assert.Equal((coins - 300, heroes + 1), (Mirror.HeroCoin, Mirror.InventoryInfo.InvenCreatureCount));
+
+        // Both goods of hero coins show the count, and it is the same after the next log-on.
+        var counted = string.Format(GetData(GeneralText.CeilingCount), 1);
+        Assert.Equal([counted, counted], new[] { 2, 7 }.Select(position => Slot(player, position).m_ContentDetailLbl2.Text));
+        player.Restart().Click("shop").Click("Summons").Sees(counted).AgreesWithServer();
+    });
+
+    [Fact]
+    public void Raid_shards_and_arena_medals_deal_cards_of_their_own_shop() => Play(Start.Veteran, player =>
+    {
+        (string Tab, string Goods, string Back, Func<GachaCard, SceneObject> Frame)[] draws =
+        [
+            ("Raid", "Raid armour", "CardRaidArmor_", face => face._RaidItemCardParent),
+            ("Arena", "Arena piece", "CardPvp_", face => face._PvpItemCardParent),
+        ];
+        player.Click("shop");
+        foreach (var (tab, goods, back, frame) in draws)
+        {
+            var slot = player.Click(tab).Finds<CashShopWindow>().Owner.AllBelow<ShopGoodSlotElement>()
+                .First(slot => slot.m_TitleNameLbl.Text == goods);
+            var panel = player.Click(slot.m_PaymentButtonObj).Wait(1).Click("BuyNow").Finds<GachaCardPanel>();
+            player.Wait(1).Click("Skip").WaitUntil(() => panel._TitleLabel.Owner.ActiveInTree, what: "the card");
+            var card = Assert.Single(panel.Box!.Dealt);
+            Assert.StartsWith(back, card.CardTexture!.Name);
+
+            player.Wait(0.6f).ClickAt(Player.CardOnScreen(card)).WaitUntil(() => card.IsFinish, what: "the card to turn");
+            Assert.True(frame(card.Face!).ActiveInTree);
+            var texts = card.Face!.Owner.AllBelow<TextLabel>().Where(label => label.Owner.ActiveInTree && label.Text != "").ToList();
+            Assert.NotEmpty(texts);
+            Assert.All(texts, label => Assert.True(ReadsForwards(label), $"\"{label.Text}\" reads backwards"));
+            player.Picture($"card-{tab.ToLowerInvariant()}-turned", settle: 1);
+            player.WaitUntil(() => panel._ExitPanel.ActiveInTree, what: "the way out").Click(panel._ExitPanel).Click("OK");
+        }
+        player.AgreesWithServer();
+    });
+
+    [Fact]
     public void Every_summon_explains_itself_while_its_help_is_held() => Play(Start.Veteran, player =>
     {
         // The advertised draws tell of the draws that they stand for.
@@ -171,6 +216,13 @@ public sealed class ShopJourneys : Journey
         player.WaitUntil(() => !UserEventManager.intance.IsChainRunning, what: "the log-on's events");
         player.Click(player.Finds<MainMenuWindow>().m_ButtonSpecialGoods).Finds<SpecialCashShopConfirmElement>();
         return player;
+    }
+
+    /// <summary>Whether a text of the 3D stage runs from left to right on the screen.</summary>
+    private static bool ReadsForwards(TextLabel label)
+    {
+        var (camera, world) = (UIControlManager.instance.Camera3D, label.Owner.WorldMatrix);
+        return camera.WorldToScreen(world.Translation + world.X.AsVector3()).X > camera.WorldToScreen(world.Translation).X;
     }
 
     private static CashShopWindow Shop(Player player) => MenuWindows.Find<CashShopWindow>(enUIType.SHOP)!;

@@ -9,7 +9,8 @@ public sealed class ShopPictureJourneys : Journey
     {
         player.Click(player.Finds<MainMenuWindow>().m_ButtonShop).Finds<CashShopWindow>();
         player.Picture($"shop-special-{start}").Click(Tab(player, 1));
-        player.Picture($"shop-summons-{start}").Click(Slot(player, 4).m_PaymentButtonObj).Finds<CashShopConfirmElement>();
+        player.Picture($"shop-summons-{start}").Hold(Slot(player, 2)._HelpButton, seconds: 0.3f).Picture($"shop-summon-help-{start}");
+        player.Release().Click(Slot(player, 4).m_PaymentButtonObj).Finds<CashShopConfirmElement>();
         player.Picture($"shop-confirm-{start}").Click("BuyNow");
 
         var panel = player.Finds<GachaCardPanel>();

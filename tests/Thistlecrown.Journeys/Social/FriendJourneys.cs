@@ -68,6 +68,28 @@ public sealed class FriendJourneys : Journey
     });
 
     [Fact]
+    public void A_refused_removal_leaves_nothing_to_run_with_a_later_answer() => Play(Start.Veteran, RemovedEnoughToday, player =>
+    {
+        var account = UserInfo.Instance;
+        player.Click("friends");
+        var list = player.Finds<FriendListTapElement>();
+        var (friend, count) = (list.Rows[^1].m_FriendData.kCharName, list.Rows.Count);
+        player.Click(list.Rows[^1].m_CutFriendButton).Click("Yes").Sees(GetData((int)_enFriendErr.enFriendERR_MaxDeleteCount)).Click("Ok");
+        Assert.Equal(count, list.Rows.Count);
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+
+        // A guild member's profile asks a stranger to be friends; its answer tells of that alone.
+        player.Click("guild").Click("GuildSearchName").Type("thornwatch").Click("SearchGuild");
+        var guilds = player.Finds<GuildList>();
+        player.WaitUntil(() => guilds.RecommendRows.Count == 1).Click(guilds.RecommendRows[0].m_GuildInfoButton);
+        var stranger = player.Finds<GuildInformation>().Rows.First(row => IsStranger(account, row.MemberInfo.kCharNo));
+        player.TurnWheel("Emberly", -3).Wait(0.5f).Click(stranger.m_HomeButton).Sees(stranger.MemberInfo.kCharName).Click("AskToBeFriends").Click("Yes");
+        player.WaitUntil(() => account.AddFriendInfo.vSendFriends.Count == 1).Wait(0.5f);
+        player.SeesNo(string.Format(GetData(GeneralText.FriendRemoved), friend));
+        Assert.Equal(count, account.FriendInfo.vFriends.Count);
+    });
+
+    [Fact]
     public void A_friends_profile_stands_the_friends_team_on_the_stage() => Play(Start.Veteran, player =>
     {
         var manager = UIControlManager.instance;
@@ -85,4 +107,14 @@ public sealed class FriendJourneys : Journey
         Assert.Equal(camera, manager.Get3DCameraPos());
         Assert.True(manager.m_MainMenuMyAttackTeam3DObj.Active);
     });
+
+    private static void RemovedEnoughToday(Thistlecrown.Server.Account account)
+    {
+        var ties = account.Part<Thistlecrown.Server.Friendships>();
+        (ties.RemovedOn, ties.RemovedToday) = (DateOnly.FromDateTime(account.World.Now), 1_000);
+    }
+
+    private static bool IsStranger(UserInfo account, ulong number) => number != account.CharNo
+        && !account.FriendInfo.vFriends.Exists(friend => friend.kFriendCharNo == number)
+        && !account.RecvFriendInfo.vRecvFriends.Exists(asker => asker.kCharNo == number);
 }

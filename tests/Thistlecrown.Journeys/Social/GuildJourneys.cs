@@ -127,7 +127,7 @@ public sealed class GuildJourneys : Journey
         // A client that skips the input's limit is told that its line can't be used, in the words that the guild's other refusals
         // of wording share.
         CNetManager.Instance.ChatProxy.GuildChat(new _stChatMSG { sMessage = new string('a', 300) });
-        player.Sees("Those words can't be used here.").Click("Ok");
+        player.Sees("Those words can't be used here.").Picture("guild-chat-refused").Click("Ok");
         Assert.DoesNotContain("aaaa", player.Finds<Chat_Main>().m_GuildList.Label.Text);
     });
 
@@ -137,7 +137,8 @@ public sealed class GuildJourneys : Journey
         var account = UserInfo.Instance;
         Assert.Equal(("Thornwatch", eGuildMemberState_Member), (account.GuildName, account.CharGuildState));
         player.Click("guild").Finds<MyGuildMain>();
-        player.Sees("Ambervale").Click("Tribute").Click("FreeTribute").Sees(GetData(GeneralText.TributeAccepted));
+        player.Sees("Ambervale").Click("Tribute").Sees(string.Format(GetData(GeneralText.FreeTribute), 4)).Picture("guild-tribute-level-4");
+        player.Click("FreeTribute").Sees(GetData(GeneralText.TributeAccepted));
         var result = player.Finds<GuildGoddnessConfirm>();
         Assert.Equal(string.Format(GetData(GeneralText.FreeTribute), 4), result.m_TributeKindLabel.Text);
         player.Wait(1).Click("CloseTributeResult");

@@ -184,9 +184,14 @@ public class Friend_Recv : Friend_AG2CL.Stub
         return ShowMessage(GeneralText.AlertTitle, TextOf(GeneralText.HeartsReceived));
     }
 
+    /// <summary>
+    /// A refusal also drops the row's success callback: left in its slot, it would run with the next answer that raises the slot's
+    /// event, from another row or window, after its own row is gone.
+    /// </summary>
     public override bool Rmi_ErrorFriend(_stFriendError stAck)
     {
         EndRequest();
+        CNetManager.Instance.OnRewardRecvAchieve = null;
         return ShowError(GeneralText.NoticeTitle, TextOf(stAck.enError));
     }
 

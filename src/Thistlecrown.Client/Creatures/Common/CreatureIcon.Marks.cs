@@ -66,6 +66,9 @@ public partial class CreatureIcon
 
     public void SetActiveCardEmpty(bool bIsActive) => m_CardEmptyImg.SetShown(bIsActive);
 
+    /// <summary>Shows or hides the level's band and the reinforcement; a creature known only by its table row has neither.</summary>
+    public void SetActiveGrowth(bool bIsActive) => ShowGrowth(bIsActive);
+
     public void SetActiveOrderNumber(bool bIsActive) => m_OrderNumberLabel.SetShown(bIsActive);
 
     public void SetActiveOrderNumberRealTimePvP(bool bIsActive) => m_OrderNumberRealTimePvPLabel.SetShown(bIsActive);

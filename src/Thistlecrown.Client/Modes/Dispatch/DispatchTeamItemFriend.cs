@@ -25,6 +25,9 @@ public sealed class DispatchTeamItemFriend : Component
         bDispatching = UserInfo.Instance.DispatchInfoAck?.vUsedFriendKey.Contains(friend.kFriendCharNo) == true;
         m_CoolTimeObj.Active = bDispatching;
         m_CreatureIcon.SetIcon(friend.kCreatureID, enCreatureIcon_Type.Dispatch);
+
+        // The friend's hero is known by its kind alone, so its level's band would stand empty.
+        m_CreatureIcon.SetActiveGrowth(false);
         m_CreatureIcon.EnableBoxCollider(false);
         SetActiveSelect(false);
 

@@ -196,9 +196,12 @@ public sealed class GachaCardItem : Component
 
         var face = _GachaCardUI.Owner;
         GameRule.SetLayerRecursively(face, 0);
-        // Widgets lie flat in their plane whatever their turn, and the camera sees the box from behind: the face is mirrored back.
+
+        // The camera sees the box from behind, so the face is mirrored back by its scale rather than turned: a turn would also
+        // reach the icons of the face's own template, but not a creature's icon, which is made later and keeps its place in the
+        // world, so that one of the two would read backwards.
         (face.LocalPosition, face.LocalScale) = (OutOfSight, new(-FaceScale, FaceScale, FaceScale));
-        face.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        face.LocalRotation = Quaternion.Identity;
         face.Active = true;
         return _GachaCardUI;
     }

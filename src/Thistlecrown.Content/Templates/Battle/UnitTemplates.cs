@@ -50,14 +50,16 @@ public sealed class UnitTemplates : IContentSource
     {
         hud.m_pColor = [Color.Hex(0x8dff9c), Color.Hex(Palette.Gold), Color.White];
         var content = Stack(
-            Stack(Bars(hud).At(0, -4)).Named("Feet").With<CutoutFoot>(_ => { }),
+            Stack(Bars(hud).At(0, -4)).Named("Feet").With<CutoutFoot>(_ => { })
+                .With<WidgetPanel>(panel => panel.StandsAmongFigures = true),
             Floating(out hud.m_HudPropertyText, 18).At(0, 36),
             Floating(out hud.m_HudNumText, 36).At(0, 0));
         return Stack(content.Scale(WorldScale)).With<WidgetPanel>(panel => panel.SortingOrder = WorldOrder)
             .WhenPlaced(_ => content.Object.LocalPosition = Vector3.Zero);
     }
 
-    // The bar is slim and the icons climb the cell's edge, since the head of the unit in front reaches up to here.
+    // The bar is slim and the icons climb the cell's edge, since the head of the unit in front reaches up to here; that head is drawn
+    // over them, as it stands nearer.
     private static Piece Bars(CreatureHUD hud) => Stack(
         Image("gauge").Size(66, 12).As(out hud.m_BarBG),
         Filled("battle_health").Size(62, 8).As(out hud.m_ImgHpBar),

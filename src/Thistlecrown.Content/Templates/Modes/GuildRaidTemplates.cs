@@ -13,6 +13,9 @@ public sealed class GuildRaidTemplates : IContentSource
     public const int RewardPlaces = 11;
 
     private const int GaugeWidth = 600;
+
+    /// <summary>The ready window's banner keeps the boss picture's shape, so that it fills the width.</summary>
+    private const int BannerHeight = 220;
     private static readonly Vector2 MemberCell = new(560, 76);
     private static readonly Vector2 GuildCell = new(760, 76);
     private static readonly string[] DifficultyHues = ["green", "blue", "red"];
@@ -76,20 +79,20 @@ public sealed class GuildRaidTemplates : IContentSource
         Header(out w._CloseButton, out w._CloseButtonLabel),
         Anchor(out w._TeamParent).Named("Team"),
         Body(Panel(
-                Stack(Picture(out w._BossSprite, 588, 170),
+                Stack(Picture(out w._BossSprite, 588, BannerHeight),
                     Column(
                         Stack(Tag(out w._EasyLabel, "green", 120).As(out w._EasyIcon), Tag(out w._NormalLabel, "blue", 120).As(out w._NormalIcon),
                             Tag(out w._HardLabel, "red", 120).As(out w._HardIcon)),
-                        Label(out w._BossNameLabel, TextStyle.Large)).Gap(2).Left().Dock(Pivot.TopLeft, 12, 10)).Size(588, 170),
+                        Label(out w._BossNameLabel, TextStyle.Large)).Gap(2).Left().Dock(Pivot.TopLeft, 12, 10)).Size(588, BannerHeight),
                 Row(Icon("clock", 28), Label(out w._RemainTimeLabel, TextStyle.Accent).Left().Wide(),
                     Icon("ticket", 28), Label(out w._EnterCountLabel, TextStyle.Accent).Width(170)),
                 Row(Label(out w._MyRankTitleLabel, TextStyle.Accent).Left().Wide(),
                     Button(out w._GuildRaidInfoButton, "help").Text(GeneralText.RaidRules).Named("GuildRaidRules")
                         .Size(190, 48)),
                 Well(ScrollList(out w._uiScrollView, out w._uiGrid, MemberCell).Fill()).Fill(),
-                Column(Label(out w.m_DeckConfig1, TextStyle.Body).Left(), Label(out w.m_DeckConfig2, TextStyle.Small).Left()).Gap(0),
-                PrimaryButton(out w._BattleStartButton, out w._BattleStartButtonLabel, "swords").Named("GuildRaidStart").Wide().Height(68)
-                    .Over(Icon("alert", 30).Dock(Pivot.TopRight, -4, -4).Hidden().As(out w._BattleStartButtonNew)))
+                Row(Column(Label(out w.m_DeckConfig1, TextStyle.Body).Left(), Label(out w.m_DeckConfig2, TextStyle.Small).Left()).Gap(0).Wide(),
+                    PrimaryButton(out w._BattleStartButton, out w._BattleStartButtonLabel, "swords").Named("GuildRaidStart").Width(320).Height(68)
+                        .Over(Icon("alert", 30).Dock(Pivot.TopRight, -4, -4).Hidden().As(out w._BattleStartButtonNew))))
             .Pad(Margin).Gap(6).Width(620).Tall()).Right()));
 
     private static Template MemberRow() => Element<GuildRaidMemberRankingItem>(nameof(GuildRaidMemberRankingItem), row => Card(

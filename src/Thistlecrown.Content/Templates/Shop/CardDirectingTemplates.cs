@@ -34,7 +34,7 @@ public sealed class CardDirectingTemplates : IContentSource
     ];
 
     private static Template Panel() => Window<CardDirectingPanel>(CardDirectingPanel.TemplateName, enUIType.CARDDIRECTINGPANEL, w => Screen(
-        Shade(0.9f),
+        Backdrop(),
         Label(out w.uiTitleLabel, TextStyle.Large).Width(640).At(0, 250).PopIn(),
         Anchor(out w.sigleParentTrans).At(0, -18),
         Many(Layout().ToArray(), place => Anchor().At(place.X, place.Y).Into(ref w.multiParentTrans)),
@@ -46,8 +46,8 @@ public sealed class CardDirectingTemplates : IContentSource
     /// <summary>The back springs up as the card is dealt; the face opens out from its middle when the card is turned.</summary>
     private static Template Card(string name, string creatureBack, string itemBack, int rim) => Element<CardItemInShop>(name, card => Stack(
             Stack(
-                    Image("white").Tint(Palette.DeepPlum).Size(CardSize.X - 8, CardSize.Y - 8).Into(ref card.BackBackgrounds),
-                    Image("white").Tint(0x24585c).Size(CardSize.X - 8, CardSize.Y - 8).Into(ref card.BackBackgrounds),
+                    Image("plate").Tint(Palette.DeepPlum).Size(CardSize.X - 8, CardSize.Y - 8).Into(ref card.BackBackgrounds),
+                    Image("plate").Tint(0x24585c).Size(CardSize.X - 8, CardSize.Y - 8).Into(ref card.BackBackgrounds),
                     Back(creatureBack).Into(ref card.BackFaces),
                     Back(itemBack).Into(ref card.BackFaces))
                 .Size(CardSize.X, CardSize.Y).PopIn(0.3f, from: 0.2f).Controlled(out card.StartTweenController)

@@ -10,8 +10,11 @@ public sealed class ShopTemplates : IContentSource
 
     private const float TabHeight = 52;
     private const float TabsWidth = 1150;
-    private static readonly Vector2 SlotSize = new(292, 276);
-    private static readonly Vector2 Cell = new(302, 286);
+    private const float PictureSize = 104;
+
+    // A slot holds all its lines at their full height: title, picture, two lines of description, the ceiling, the price and the advert.
+    private static readonly Vector2 SlotSize = new(292, 292);
+    private static readonly Vector2 Cell = new(302, 302);
 
     public void Register(ContentBuild build) =>
         build.Templates(BUNDLELIST.PREFABS_UI_CASHSHOP, Shop(), ShopTab(), GoodsSlot(), Confirm());
@@ -31,16 +34,16 @@ public sealed class ShopTemplates : IContentSource
 
     private static Template GoodsSlot() => Element<ShopGoodSlotElement>("Shop_Good_Slot", slot => Column(
             Label(out slot.m_TitleNameLbl, TextStyle.Heading).Height(32),
-            Stack(Picture(out slot.m_ContentImg, 128, 128),
+            Stack(Picture(out slot.m_ContentImg, PictureSize, PictureSize),
                     Tag(out slot.m_BannerLbl, "red", 96).Dock(Pivot.TopLeft, -8, -4).As(out slot.m_BannerObj),
                     BareButton(out slot._HelpButton, "help", 36).Named("Help").Dock(Pivot.TopRight, -4, -4))
-                .Size(250, 128).Over(Dot(out slot.m_NewObj)),
+                .Size(250, PictureSize),
             Paragraph(out slot.m_ContentDetailLbl, 2, TextStyle.Small).Height(40),
             Label(out slot.m_ContentDetailLbl2, TextStyle.Small with { Color = Palette.Gold }).Height(20),
             Stack(ButtonOf("gold", Row(Icon(out slot.m_PaymentButtonCostImg, "diamond", 30),
                             Label(out slot.m_PaymentButtonCostLbl, TextStyle.Heading).Width(128),
                             Label(out slot._PaymentCurrencyCode, TextStyle.Small).Hidden().Width(0)).Gap(6))
-                        .Size(220, 52).Named("Buy").As(out slot.m_PaymentButtonObj),
+                        .Size(220, 52).Named("Buy").As(out slot.m_PaymentButtonObj).Over(Dot(out slot.m_NewObj)),
                     Label(out slot._remainTimeLbl, TextStyle.Body with { Color = Palette.Lilac }).Hidden().Width(240))
                 .Size(240, 56),
             Label(out slot.m_RemainAdsTime, TextStyle.Small with { Color = Palette.Lilac }).Height(18))

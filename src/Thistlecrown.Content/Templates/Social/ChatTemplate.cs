@@ -40,6 +40,6 @@ public sealed class ChatTemplate : IContentSource
         Label(out chat.m_CurrentChannelLabel, TextStyle.Accent),
         Paragraph(out chat.m_ChannelExplanation, lines: 2),
         TextField(out chat.m_ChannelInput, out chat.m_ChannelNumberLabel, limit: 10).Named("ChannelNumber"),
-        PrimaryButton(out chat.m_CloseChannelButton, "check").Named("MoveChannel")))
+        ButtonOf("gold", Icon("check", 44)).Named("MoveChannel").As(out chat.m_CloseChannelButton)))
         .Named("ChannelPopup").Hidden().As(out chat.m_ChannelPopup);
 }

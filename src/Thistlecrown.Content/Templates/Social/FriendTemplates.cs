@@ -51,7 +51,7 @@ public sealed class FriendTemplates : IContentSource
             Row(Label(out tab.m_TitleLabel, TextStyle.Heading).Left(), Spacer(),
                 RoundButton(out tab.m_RefreshButton, "refresh", size: 52).Named("RefreshPlayers")).Wide().Height(56),
             Row(TextField(out tab.m_SearchInput, out tab.m_SearchLabel, limit: 12).Named("SearchName").Wide(),
-                Button(out tab.m_SearchButton, "search").Named("SearchPlayer").Width(120)).Wide(),
+                RoundButton(out tab.m_SearchButton, "search", size: 52).Named("SearchPlayer")).Wide(),
             Stack(ScrollList(out tab.m_RecommendScrollView, out tab.m_RecommendGrid, PlayerRow),
                 Label(out tab.m_RightEmptyLabel, TextStyle.Muted)).Size(600, 370)).Size(608, 540)).Gap(0).At(0, TabTop - 40));
 
@@ -68,7 +68,7 @@ public sealed class FriendTemplates : IContentSource
         Column(Icon("vip", 36).As(out row.m_VipSprite), Label(out row.m_VipLabel, TextStyle.Small)).Width(80),
         HeartButton(out row.m_RecvHeartButton, "heart", "CollectHeart"),
         HeartButton(out row.m_SendHeartButton, "send", "SendHeart"),
-        DangerButton(out row.m_CutFriendButton, "remove").Named("RemoveFriend").Size(72, 64))
+        IconOnly("red", "remove").Named("RemoveFriend").Size(72, 64).As(out row.m_CutFriendButton))
         .Over(Icon("star", 28).Dock(Pivot.TopLeft, 4, -4).Hidden().As(out row.m_AcceptedMark))
         .Size(FriendRow.X - 8, FriendRow.Y - 8));
 
@@ -80,16 +80,21 @@ public sealed class FriendTemplates : IContentSource
             .Wide(),
         Icon("vip", 32).As(out row.m_VipSprite).Hidden(),
         Stack(
-            Row(PrimaryButton(out row.m_AcceptButton, "check").Named("Accept").Size(72, 60),
-                DangerButton(out row.m_RefuseButton, "cross").Named("Refuse").Size(72, 60)),
-            Button(out row.m_CancelButton, "cross").Named("CancelRequest").Size(72, 60).Hidden(),
-            PrimaryButton(out row.m_AddButton, "add_friend").Named("Ask").Size(72, 60).Hidden()).Width(160))
+            Row(IconOnly("gold", "check").Named("Accept").Size(72, 60).As(out row.m_AcceptButton),
+                IconOnly("red", "cross").Named("Refuse").Size(72, 60).As(out row.m_RefuseButton)),
+            IconOnly("teal", "cross").Named("CancelRequest").Size(72, 60).Hidden().As(out row.m_CancelButton),
+            IconOnly("gold", "add_friend").Named("Ask").Size(72, 60).Hidden().As(out row.m_AddButton)).Width(160))
         .Size(PlayerRow.X - 8, PlayerRow.Y - 8));
+
+    /// <summary>A button whose face is its icon alone, as large as the button allows.</summary>
+    private static Piece IconOnly(string hue, string icon) => ButtonOf(hue, Icon(icon, 40));
 
     private static Piece HeartButton(out MenuButton button, string icon, string name)
     {
         var piece = Button(out SceneObject _, out var label, icon).Named(name).Size(170, 64).As(out button);
         button.uiOnLabels = button.uiOffLabels = button.uiNoneLabels = label;
-        return piece.Over(Veil(out SceneObject _, icon: "check").Fill().Into(ref button._uiOffImages));
+        // The done mark covers the button's icon, so that its word stays readable.
+        var veil = Veil(out SceneObject _, icon: null).Fill().Into(ref button._uiOffImages).Over(Icon("check", 36).Dock(Pivot.Left, 14, 0));
+        return piece.Over(veil);
     }
 }
