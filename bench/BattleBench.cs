@@ -70,6 +70,7 @@ internal static class BattleBench
     /// <summary>The client's part of <see cref="Memory"/>, against the servers at a port and an address.</summary>
     public static double[] MemoryOfClient(string[] servers)
     {
+        using var watch = MemoryParts.StartWatching();
         using var window = Session.OpenWindow();
         using var session = new Session(window, serversElsewhere: (int.Parse(servers[0], CultureInfo.InvariantCulture), servers[1]))
         {
@@ -91,8 +92,10 @@ internal static class BattleBench
             using var self = Process.GetCurrentProcess();
             Console.Error.WriteLine($"  after {battle} battles: heap {heap / 1e6:F0} MB, textures {textures / 1e6:F0} MB, "
                 + $"working set {self.WorkingSet64 / 1e6:F0} MB, its peak so far {self.PeakWorkingSet64 / 1e6:F0} MB");
+            Console.Error.WriteLine($"    {MemoryParts.Now(textures)}");
             held.Add(heap + textures);
         }
+        Console.Error.WriteLine($"  at the most: {watch.Highest}");
         return [Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, held[^1] / held[0]];
     }
 

@@ -12,7 +12,7 @@ public static class GameStart
     /// <summary>Opens the built-in resources, points the client at the content server, and asks for the patch scene.</summary>
     public static void Begin(ContentFolder content)
     {
-        Bundle.Open(File.ReadAllBytes(content.BuiltInFile));
+        Bundle.OpenFile(content.BuiltInFile);
 
         var contentUrl = Settings.Get(ContentUrlKey);
         DownloadManager.SetManualUrl(contentUrl);

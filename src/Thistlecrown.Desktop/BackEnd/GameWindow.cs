@@ -21,6 +21,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     {
         var probe = OperatingSystem.IsLinux() ? ReachDisplay(Environment.GetEnvironmentVariable("DISPLAY")) : 0;
 
+        NativeHeap.Configure();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, title);

@@ -4,37 +4,58 @@ namespace Thistlecrown.Engine;
 
 /// <summary>
 /// A file of named assets and templates, each compressed alone and decoded on first use. It holds no code. Open bundles
-/// find each other by name, which is how a template reaches an atlas or a sound of another bundle.
+/// find each other by name, which is how a template reaches an atlas or a sound of another bundle. One opened from its file reads
+/// each entry from there when it is first used, and its pictures whenever they are unpacked, so that memory doesn't hold them all.
 /// </summary>
 public sealed class Bundle
 {
     internal const uint Magic = 0x32424354;
     private const int MostExpansion = 1100;
     private const int LargestEntry = 64 << 20;
+    private const int ChecksumChunk = 1 << 16;
 
     private static Dictionary<string, Bundle> open = [];
 
-    private readonly byte[] data;
+    // The bytes of a bundle that was opened from memory; the file of one that was not.
+    private readonly byte[] data = [];
+    private readonly BundleFile? file;
     private readonly Dictionary<string, List<Entry>> entries = [];
 
-    private Bundle(byte[] data)
+    // The entries are checked as they are read through, so that a file is never held whole for it.
+    private Bundle(Stream source, byte[]? data, BundleFile? file)
     {
-        this.data = data;
-        using var reader = new BinaryReader(new MemoryStream(data));
-        if (reader.ReadUInt32() != Magic) throw new InvalidDataException("This is not a bundle.");
+        if (file is null) this.data = data ?? [];
+        else this.file = file;
+
+        using var reader = new BinaryReader(source);
+        if (source.Length > int.MaxValue || reader.ReadUInt32() != Magic) throw new InvalidDataException("This is not a bundle.");
 
         Name = reader.ReadString();
-        for (var left = reader.ReadInt32(); left > 0; left--) ReadEntry(reader);
+        var scratch = new byte[ChecksumChunk];
+        for (var left = reader.ReadInt32(); left > 0; left--) ReadEntry(reader, scratch);
     }
 
     public string Name { get; }
     public IEnumerable<string> Names => entries.Keys;
+
+    /// <summary>Whether its entries are read from its file as they are needed.</summary>
+    public bool IsInFile => file is not null;
 
     /// <summary>Opens a bundle in place of any earlier one of its name.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole bundle.</exception>
     public static Bundle Open(byte[] data)
     {
         var bundle = Parse(data);
+        return open[bundle.Name] = bundle;
+    }
+
+    /// <summary>Opens a bundle's file in place of any earlier bundle of its name, checking the whole of it now.</summary>
+    /// <exception cref="IOException">The file can't be read.</exception>
+    /// <exception cref="InvalidDataException">The file is not a whole bundle.</exception>
+    public static Bundle OpenFile(string path)
+    {
+        var file = BundleFile.TryOpen(path) ?? throw new FileNotFoundException("The bundle's file can't be opened.", path);
+        var bundle = Parse(file);
         return open[bundle.Name] = bundle;
     }
 
@@ -87,18 +108,30 @@ public sealed class Bundle
     }
 
     /// <summary>Like <see cref="Open"/>, but what came from outside never takes the place of the built-in resources.</summary>
-    internal static Bundle OpenDownload(byte[] data)
+    /// <param name="data">The bytes of the download.</param>
+    /// <param name="file">The cache's file of those same bytes, if there is one; the bundle then reads from there.</param>
+    internal static Bundle OpenDownload(byte[] data) => OpenDownload(Parse(data));
+
+    /// <summary>Like <see cref="OpenDownload(byte[])"/>, for a download that was checked and parsed already.</summary>
+    internal static Bundle OpenDownload(Bundle parsed)
     {
-        var bundle = Parse(data);
-        if (bundle.Name == BuiltIn.BundleName) throw new InvalidDataException("A download may not replace the built-in resources.");
-        return open[bundle.Name] = bundle;
+        if (parsed.Name == BuiltIn.BundleName) throw new InvalidDataException("A download may not replace the built-in resources.");
+        return open[parsed.Name] = parsed;
     }
 
-    private static Bundle Parse(byte[] data)
+    /// <summary>Checks a file without opening it as a bundle; the bundle reads its entries from there.</summary>
+    /// <exception cref="InvalidDataException">It is not a whole bundle.</exception>
+    internal static Bundle Parse(BundleFile file) => Parse(() => new(new BufferedStream(file.OpenWhole(), ChecksumChunk), null, file));
+
+    /// <summary>Checks bytes without opening them as a bundle. With a file of the same bytes, the bundle reads its entries from there.</summary>
+    /// <exception cref="InvalidDataException">They are not a whole bundle.</exception>
+    internal static Bundle Parse(byte[] data, BundleFile? file = null) => Parse(() => new(new MemoryStream(data, writable: false), data, file));
+
+    private static Bundle Parse(Func<Bundle> parse)
     {
         try
         {
-            return new(data);
+            return parse();
         }
         catch (Exception exception) when (exception is IOException or FormatException)
         {
@@ -106,21 +139,34 @@ public sealed class Bundle
         }
     }
 
-    private void ReadEntry(BinaryReader reader)
+    private void ReadEntry(BinaryReader reader, byte[] scratch)
     {
         var (name, typeName) = (reader.ReadString(), reader.ReadString());
         var (size, packedSize, crc) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadUInt32());
-        var start = (int)reader.BaseStream.Position;
-        var fits = packedSize >= 0 && packedSize <= data.Length - start && size is >= 0 and <= LargestEntry
+        var source = reader.BaseStream;
+        var start = (int)source.Position;
+        var fits = packedSize >= 0 && packedSize <= source.Length - start && size is >= 0 and <= LargestEntry
             && size / MostExpansion <= packedSize;
-        if (!fits || Crc32.HashToUInt32(data.AsSpan(start, packedSize)) != crc)
+        if (!fits || ChecksumOf(source, packedSize, scratch) != crc)
         {
             throw new InvalidDataException($"The bundle's entry \"{name}\" is damaged.");
         }
 
-        reader.BaseStream.Position += packedSize;
         if (!entries.TryGetValue(name, out var sameName)) entries[name] = sameName = [];
         sameName.Add(new(typeName, start, packedSize, size));
+    }
+
+    private static uint ChecksumOf(Stream source, int count, byte[] scratch)
+    {
+        var checksum = new Crc32();
+        for (var left = count; left > 0;)
+        {
+            var read = source.Read(scratch, 0, Math.Min(left, scratch.Length));
+            if (read == 0) throw new EndOfStreamException();
+            checksum.Append(scratch.AsSpan(0, read));
+            left -= read;
+        }
+        return checksum.GetCurrentHashAsUInt32();
     }
 
     private object? Decode(string name, Entry entry)
@@ -128,9 +174,8 @@ public sealed class Bundle
         try
         {
             var bytes = GC.AllocateUninitializedArray<byte>(entry.Size);
-            var stored = new ArraySegment<byte>(data, entry.Start, entry.PackedSize);
-            var attachments = stored.Slice(sizeof(int), BitConverter.ToInt32(stored));
-            using var packed = Packing.Unpack(stored[(sizeof(int) + attachments.Count)..]);
+            var (attachments, graph) = Split(entry);
+            using var packed = Packing.Unpack(graph);
             packed.ReadExactly(bytes);
 
             var value = GraphReader.Read(bytes, attachments);
@@ -142,6 +187,19 @@ public sealed class Bundle
             Log.Error($"\"{name}\" of the bundle {Name} is damaged or was made for another version: {exception.Message}");
             return null;
         }
+    }
+
+    // An entry is the size of its attachments, the attachments, and its packed graph. Only the graph is read now.
+    private (Attachments, ArraySegment<byte> Graph) Split(Entry entry)
+    {
+        var header = file is null ? data.AsSpan(entry.Start, sizeof(int)) : file.Read(entry.Start, sizeof(int));
+        var size = BitConverter.ToInt32(header);
+        if (size < 0 || size > entry.PackedSize - sizeof(int)) throw new InvalidDataException("The attachments are larger than the entry.");
+
+        var (start, graphStart, graphSize) = (entry.Start + sizeof(int), entry.Start + sizeof(int) + size, entry.PackedSize - sizeof(int) - size);
+        return file is null
+            ? (new(new ArraySegment<byte>(data, start, size)), new(data, graphStart, graphSize))
+            : (new(file, start, size), file.Read(graphStart, graphSize));
     }
 
     /// <summary>Where an asset lies in the file, and its value once it is decoded.</summary>

@@ -14,6 +14,8 @@ internal static class Packing
         return packed.ToArray();
     }
 
-    public static Stream Unpack(ArraySegment<byte> packed) =>
-        new DeflateStream(new MemoryStream(packed.Array!, packed.Offset, packed.Count), CompressionMode.Decompress);
+    public static Stream Unpack(ArraySegment<byte> packed) => Unpack(new MemoryStream(packed.Array!, packed.Offset, packed.Count));
+
+    /// <summary>Unpacks what a stream reads, and closes it when done.</summary>
+    public static Stream Unpack(Stream packed) => new DeflateStream(packed, CompressionMode.Decompress);
 }

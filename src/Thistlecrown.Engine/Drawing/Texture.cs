@@ -25,7 +25,7 @@ public sealed class Texture : Asset
     public Texture? AtDesignSize;
 
     [Stored] private byte[] pixels = [];
-    [Stored] private ArraySegment<byte> packed;
+    [Stored] private StoredBytes packed;
     private (int Top, int End)? changedRows;
 
     public Texture() { }
@@ -70,7 +70,7 @@ public sealed class Texture : Asset
     }
 
     /// <summary>Reads the pixels without keeping them.</summary>
-    public Stream ReadPixels() => packed.Count > 0 ? Packing.Unpack(packed) : new MemoryStream(pixels);
+    public Stream ReadPixels() => packed.Count > 0 ? Packing.Unpack(packed.Open()) : new MemoryStream(pixels);
 
     /// <summary>Call after writing to some rows of a texture that may have been drawn already.</summary>
     public void MarkChanged(int top, int rows)

@@ -16,15 +16,19 @@ public static class BundleCache
         var path = PathOf(NameOf(url), version);
         return new(url, async request =>
         {
-            if (DataFolder.ReadWhole(path) is { } cached && Matches(cached, crc) && Bundle.IsWhole(cached))
+            if (BundleFile.TryOpen(path) is { } file && FromCache(file, crc) is { } cached)
             {
-                request.Bytes = cached;
+                request.Parsed = cached;
                 return;
             }
 
             await request.Download();
             if (!Matches(request.Bytes, crc)) throw new InvalidDataException("The download fails its checksum.");
-            if (Bundle.IsWhole(request.Bytes)) DataFolder.WriteWhole(path, request.Bytes);
+            if (!Bundle.IsWhole(request.Bytes)) return;
+
+            // Kept, the bundle reads from the cache's file, and the download's bytes can go.
+            if (!DataFolder.WriteWhole(path, request.Bytes) || BundleFile.TryOpen(path) is not { } kept) return;
+            (request.Parsed, request.Bytes) = (Bundle.Parse(request.Bytes, kept), []);
         });
     }
 
@@ -39,6 +43,23 @@ public static class BundleCache
     {
         if (!Directory.Exists(FolderOf(name))) return;
         DataFolder.Attempt($"The cached {name} was not dropped", () => Directory.Delete(FolderOf(name), recursive: true));
+    }
+
+    private static Bundle? FromCache(BundleFile file, uint? crc)
+    {
+        try
+        {
+            return crc is null || file.Checksum() == crc ? Bundle.Parse(file) : null;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"A cached bundle was not read: {exception.Message}");
+            return null;
+        }
     }
 
     private static bool Matches(byte[] bytes, uint? crc) => crc is null || Crc32.HashToUInt32(bytes) == crc;

@@ -25,8 +25,11 @@ public static class DataFolder
         static bool IsHarmless(char letter) => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-';
     }
 
-    /// <summary>Replaces a file in one step, so that a crash leaves the old one or the new one. Only its owner may read it.</summary>
-    public static void WriteWhole(string path, byte[] bytes) => Attempt($"{path} was not written", () =>
+    /// <summary>
+    /// Replaces a file in one step, so that a crash leaves the old one or the new one. Only its owner may read it. False when it
+    /// failed, which is logged.
+    /// </summary>
+    public static bool WriteWhole(string path, byte[] bytes) => Attempt($"{path} was not written", () =>
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var draft = path + ".new";
@@ -69,16 +72,21 @@ public static class DataFolder
         return bytes;
     }
 
-    /// <summary>Does some work on files. The game plays on when the folder is full or closed to it, so that is only logged.</summary>
-    public static void Attempt(string failure, Action work)
+    /// <summary>
+    /// Does some work on files, and tells whether it was done. The game plays on when the folder is full or closed to it, so that is
+    /// only logged.
+    /// </summary>
+    public static bool Attempt(string failure, Action work)
     {
         try
         {
             work();
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{failure}: {exception.Message}");
+            return false;
         }
     }
 }

@@ -54,7 +54,11 @@ public sealed class WebRequest : IPending, IDisposable
     /// <summary>Why the request failed, or null.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>What came; empty for a bundle that the cache keeps, which reads from its file.</summary>
     public byte[] Bytes { get; internal set; } = [];
+
+    /// <summary>The bundle in the cache's file, checked already.</summary>
+    internal Bundle? Parsed { get; set; }
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
     /// <summary>The download opened as a bundle; null while it runs, when it failed, and when it holds none.</summary>
@@ -65,7 +69,7 @@ public sealed class WebRequest : IPending, IDisposable
             if (bundle is not null || !IsDone || Error is not null) return bundle;
             try
             {
-                return bundle = Bundle.OpenDownload(Bytes);
+                return bundle = Parsed is { } parsed ? Bundle.OpenDownload(parsed) : Bundle.OpenDownload(Bytes);
             }
             catch (InvalidDataException exception)
             {
@@ -116,7 +120,7 @@ public sealed class WebRequest : IPending, IDisposable
                 InvalidDataException => WebFailure.Content,
                 _ => WebFailure.Network,
             };
-            (Bytes, Error) = ([], exception.Message);
+            (Bytes, Parsed, Error) = ([], null, exception.Message);
         }
         isDone = true;
         Interlocked.Decrement(ref running);

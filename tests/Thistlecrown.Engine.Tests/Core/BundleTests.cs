@@ -25,6 +25,7 @@ public sealed class BundleTests : EngineTest
         Assert.Same(note, root.Note);
         Assert.Equal((8, 0, false), (inner.Number, inner.Scratch, inner.Enabled));
         Assert.Equal(("tag", 5, Vector3.UnitX), (inner.Owner.Tag, inner.Owner.Layer, inner.Owner.LocalPosition));
+        Assert.Equal((Turn, new Vector3(2, 3, 4)), (inner.Owner.LocalRotation, inner.Owner.LocalScale));
         Assert.Equal(7, template.Child("inner")!.Get<Probe>()!.Number);
     }
 
@@ -96,6 +97,46 @@ public sealed class BundleTests : EngineTest
         AssertComplained("deep");
     }
 
+    [Fact]
+    public void A_bundle_opened_from_its_file_reads_from_there_what_it_held_when_opened()
+    {
+        byte[] pixels = [10, 20, 30, 255, 0, 0, 0, 0];
+        var picture = Texture.Packed(2, 1, pixels);
+        var holder = SceneObject.Draft("holder").Add(new Probe { Note = new StringAsset { Text = "inside" } });
+        byte[] file = BundleEntry.Join("Things",
+        [
+            BundleEntry.Encode("picture", picture), BundleEntry.Encode("holder", holder.Owner),
+            BundleEntry.Encode("tune", new Sound { Samples = [1, -2, 3] }),
+        ]);
+        var path = Path.Combine(DataFolder.Root, "Things.bundle");
+        File.WriteAllBytes(path, file);
+        var bundle = Bundle.OpenFile(path);
+
+        // The cache replaces a file in one step, and may drop it, while a bundle of it is open.
+        File.WriteAllBytes(path + ".new", BundleEntry.Join("Things", []));
+        File.Move(path + ".new", path, overwrite: true);
+        File.Delete(path);
+
+        Assert.True(bundle.IsInFile);
+        var loaded = bundle.Load<Texture>("picture")!;
+        using (var first = new MemoryStream())
+        {
+            loaded.ReadPixels().CopyTo(first);
+            Assert.Equal(pixels, first.ToArray());
+        }
+        Assert.Equal(pixels, loaded.Pixels);
+        Assert.Equal("inside", bundle.Load<SceneObject>("holder")!.Get<Probe>()!.Note!.Text);
+        Assert.Equal([1, -2, 3], bundle.Load<Sound>("tune")!.Samples.ToArray());
+
+        File.WriteAllBytes(path, file[..^1]);
+        Assert.Throws<InvalidDataException>(() => Bundle.OpenFile(path));
+        Assert.Throws<FileNotFoundException>(() => Bundle.OpenFile(path + ".gone"));
+        Assert.Same(bundle, Bundle.Find("Things"));
+    }
+
+    /// <summary>A rotation whose four parts all differ, so that any two swapped would show.</summary>
+    private static Quaternion Turn => Quaternion.Normalize(new Quaternion(0.1f, 0.2f, 0.3f, 0.9f));
+
     private static Bundle Open(string bundle, string name, object value) =>
         Bundle.Open(BundleEntry.Join(bundle, [BundleEntry.Encode(name, value)]));
 
@@ -104,6 +145,7 @@ public sealed class BundleTests : EngineTest
         var root = SceneObject.Draft("thing").Add<Probe>();
         var inner = root.Owner.AddChild("inner").Add(new Probe { Number = 7, Scratch = 3, Enabled = false });
         (inner.Owner.Tag, inner.Owner.Layer, inner.Owner.LocalPosition) = ("tag", 5, Vector3.UnitX);
+        (inner.Owner.LocalRotation, inner.Owner.LocalScale) = (Turn, new Vector3(2, 3, 4));
         (root.Other, root.Friends, root.Note, root.Callback) = (inner.Owner, [inner, null, root], note, inner.Bump);
         root.Nests.Add(new() { Target = inner, Points = [Vector3.UnitY] });
         return root.Owner;

@@ -64,7 +64,10 @@ public sealed class ServiceTests : EngineTest
         Assert.Null(Answer(listener, BundleCache.Fetch(url, 3, crc), 200, file).Error);
 
         listener.Stop();
-        Assert.Equal("hello", Finished(BundleCache.Fetch(url, 3, crc)).Bundle!.Load<StringAsset>("note")!.Text);
+        var cached = Finished(BundleCache.Fetch(url, 3, crc));
+        Assert.Equal("hello", cached.Bundle!.Load<StringAsset>("note")!.Text);
+        Assert.True(cached.Bundle.IsInFile);
+        Assert.Empty(cached.Bytes);
         Assert.Equal(WebFailure.Network, Finished(BundleCache.Fetch(url, 4, crc)).Failure);
         Assert.Equal([3], BundleCache.Versions("Notes"));
     }
@@ -78,7 +81,7 @@ public sealed class ServiceTests : EngineTest
 
         Assert.Equal(Device.Id, Device.Id);
         Assert.Equal("secret", KeyStore.Unprotect(KeyStore.Protect("secret")));
-        Assert.NotNull(Answer(listener, BundleCache.Fetch(url, 1), 200, BundleEntry.Join("Notes", [])).Bundle);
+        Assert.False(Answer(listener, BundleCache.Fetch(url, 1), 200, BundleEntry.Join("Notes", [])).Bundle!.IsInFile);
 
         Assert.NotEmpty(Complaints);
         Assert.All(Complaints, complaint => Assert.Contains("was not written", complaint));

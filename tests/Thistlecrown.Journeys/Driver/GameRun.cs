@@ -63,7 +63,7 @@ public sealed partial class GameRun : IDisposable
     {
         foreach (var file in Directory.GetFiles(Content.Web, "*." + ContentFolder.BundleSuffix))
         {
-            var bundle = Bundle.Open(File.ReadAllBytes(file));
+            var bundle = Bundle.OpenFile(file);
             ResourceBundle.intance.SetAssetData(bundle.Name, bundle);
         }
         TableCatalogue.LoadFolder(Content.Tables);
@@ -127,7 +127,7 @@ public sealed partial class GameRun : IDisposable
         Log.Sink = Watch;
         TableHost.LogError = Log.Error;
         if (Window.Value is { } window) Display.BackEnd = window;
-        if (File.Exists(Content.BuiltInFile)) Bundle.Open(File.ReadAllBytes(Content.BuiltInFile));
+        if (File.Exists(Content.BuiltInFile)) Bundle.OpenFile(Content.BuiltInFile);
     }
 
     private void Watch(LogLevel level, string text)

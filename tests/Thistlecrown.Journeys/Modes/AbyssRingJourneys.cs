@@ -103,6 +103,14 @@ public sealed class AbyssRingJourneys : Journey
         player.Click(player.Finds<AbyssRewardInfoPopup>()._ConfirmButton);
         player.Click(Ring.Buttons[0]).WaitUntil(() => MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO) && Frame.IsOpen)
             .Picture($"abyss-stage-{start}");
+
+        // A won stage's result, and a lost one's, with its way to try again.
+        GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
+        player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
+        player.SkipDialoguesUntil(() => player.Battle._AbyssRingResultUI is { IsOpen: true }, 900)
+            .Picture($"abyss-win-{start}", settle: 2).Click("WinRing");
+        AtRest(player, 1, STAGE_ABYSS_02);
+        Fight(player, 1, win: false).Picture($"abyss-lose-{start}", settle: 2);
     });
 
     private static void AtLastBox(Account account)

@@ -71,6 +71,17 @@ public sealed class FriendRaidJourneys : Journey
         OpenRaids(player).Picture($"raid-list-{start}").Click("CallRaid").Picture($"raid-call-{start}").Press(Key.Escape);
         player.Click(Raids.Owner.AllBelow<FriendRaidItemElement>().First()).WaitUntil(() => Raids.RaidState == enFriendRaidState.RaidReady)
             .Picture($"raid-ready-{start}").Click("HowToWin").Picture($"raid-rules-{start}").Click("RulesOk");
+
+        // A battle's result, then, once the raid has ended, its row among the ended raids and the reward with its ranking.
+        GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
+        player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
+        player.SkipDialoguesUntil(() => player.Battle._FriendRaidResult is { IsOpen: true }, 900).Wait(2.5f).Picture($"raid-result-{start}");
+        player.Click("RaidList").WaitUntil(() => MenuWindows.IsRegistered(enUIType.RAID) && Raids.IsOpen, 60);
+        player.Game.Calendar.Advance(FriendRaidModule.FightingTime + TimeSpan.FromMinutes(2));
+        player.Click("Refresh").Click("EndedTab")
+            .WaitUntil(() => Raids.Owner.AllBelow<FriendRaidItemElement>().Any(row => row.Owner.ActiveInTree && row.m_ReceiveButton.ActiveInTree))
+            .Picture($"raid-ended-{start}");
+        player.Click("Claim").WaitUntil(() => Raids.m_RewardPopup.Active).Picture($"raid-reward-{start}");
     });
 
     private static Player OpenRaids(Player player)

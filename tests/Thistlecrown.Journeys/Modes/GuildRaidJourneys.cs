@@ -94,6 +94,16 @@ public sealed class GuildRaidJourneys : Journey
             .Release().Click("GuildRanking").Picture($"guild-raid-ranking-{start}").Click("CloseRanking");
         player.Click("GuildRaid3").WaitUntil(() => Ready is { IsOpen: true }).Picture($"guild-raid-ready-{start}");
         player.Click("GuildRaidRules").Picture($"guild-raid-rules-{start}").Click("GuildRaidRulesOk");
+
+        // A battle's result, and after the day's raids the reward that waits.
+        GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
+        player.Click("GuildRaidStart").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
+        player.SkipDialoguesUntil(() => player.Battle._guildRaidResult is { IsOpen: true }, 900).Wait(2.5f).Picture($"guild-raid-result-{start}");
+        player.Click("MainMenu").Finds<MainMenuWindow>(60);
+        var now = player.Game.Calendar.GetUtcNow().UtcDateTime;
+        player.Game.Calendar.Advance(RaidDays.EndOf(now.Date) + RaidDays.Grace + TimeSpan.FromMinutes(1) - now);
+        player.Restart();
+        OpenRaid(player).WaitUntil(() => Raid._RaidReward.ActiveInTree, 60).Picture($"guild-raid-reward-{start}");
     });
 
     private static void Enlist(Account account) => Guilds.Enlist(account);

@@ -68,6 +68,10 @@ public sealed class TowerJourneys : Journey
         OpenTower(player).Picture($"tower-{start}").Click("Track4").Picture($"tower-mage-{start}").Click("Track0");
         Sweep(player, "1").Picture($"tower-sweep-{start}", settle: 2).Click("BackToTower").Click("Next");
         player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen).Picture($"tower-ready-{start}");
+
+        GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
+        player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60)
+            .SkipDialoguesUntil(() => player.Battle._pTowerOfInfiniteResultUI is { IsOpen: true }, 900).Picture($"tower-result-{start}", settle: 2);
     });
 
     private static void Vip(Account account) => account.Part<TowerState>().IsVip = true;

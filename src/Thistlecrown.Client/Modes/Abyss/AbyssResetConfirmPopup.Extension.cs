@@ -65,7 +65,7 @@ public sealed partial class AbyssResetConfirmPopup
         if (NextStep(extendType) is not { } step) return;
 
         _invenExtendContent.Text = string.Format(GetData(contentNum), step.Size, step.Size + step.Added);
-        PointerEvents.Of(_invenExtendConfirmButton).Click = _ => AskToExtend(step);
+        PointerEvents.Of(_invenExtendConfirmButton).Click = extendType == InvenExtendType.Item ? OnRequestItemInvenExtend : OnRequestCreatureInvenExtend;
 
         var (button, caption, currency, price) = Account.GetWealth(step.Currency) < (ulong)step.Price
             ? (_invenExtendWealthNoneButton, _invenExtendWealthNoneButtonLabel,
@@ -78,34 +78,45 @@ public sealed partial class AbyssResetConfirmPopup
         price.Text = $"{step.Price}";
     }
 
-    private void AskToExtend(Extension step)
+    public void OnRequestItemInvenExtend(SceneObject? source) => AskToExtend(RequestItemInvenExtend);
+
+    public void OnRequestCreatureInvenExtend(SceneObject? source) => AskToExtend(RequestCreatureInvenExtend);
+
+    /// <summary>On Yes, the pop-up closes and the next step of the item inventory is bought.</summary>
+    public void RequestItemInvenExtend(enSystemMessageFlag enFlag)
+    {
+        if (enFlag != enSystemMessageFlag.YES) return;
+
+        CloseUI();
+        Net.SendPacket(Net.CharProxy.Char_ItemInvExpand, new _stItemInvExpandReq { kExpandItemInvID = Account.ItemMaxInvExpandLevel + 1 },
+            typeof(_stItemInvExpandAck));
+    }
+
+    /// <summary>On Yes, the pop-up closes and the next step of the creature inventory is bought.</summary>
+    public void RequestCreatureInvenExtend(enSystemMessageFlag enFlag)
+    {
+        if (enFlag != enSystemMessageFlag.YES) return;
+
+        CloseUI();
+        Net.SendPacket(Net.CharProxy.Char_CreatureInvExpand,
+            new _stCreatureInvExpandReq { kExpandCreatureInvID = Account.CharMaxInvExpandLevel + 1 }, typeof(_stCreatureInvExpandAck));
+    }
+
+    private static void AskToExtend(DelegateSystemPopoupEvent onAnswer)
     {
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
-        var (title, question) = (GetData(GeneralText.MoreRoom), GetData(GeneralText.ExtendQuestion));
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, title, question, answer =>
-        {
-            if (answer != enSystemMessageFlag.YES) return;
-
-            CloseUI();
-            step.Request();
-        });
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(GeneralText.MoreRoom), GetData(GeneralText.ExtendQuestion), onAnswer);
     }
 
     private static Extension? NextStep(InvenExtendType extendType) => extendType switch
     {
         InvenExtendType.Item when CDATA_INV_EXPAND_ITEM.Get(Account.ItemMaxInvExpandLevel + 1) is { } row =>
-            new(Account.MaxItemInvenSize, row.ExpandCount, row.PriceType, row.PriceValue, RequestItemInvenExtend),
+            new(Account.MaxItemInvenSize, row.ExpandCount, row.PriceType, row.PriceValue),
         InvenExtendType.Creature when CDATA_INV_EXPAND_CREATURE.Get(Account.CharMaxInvExpandLevel + 1) is { } row =>
-            new(Account.MaxCreatureInvenSize, row.ExpandCount, row.PriceType, row.PriceValue, RequestCreatureInvenExtend),
+            new(Account.MaxCreatureInvenSize, row.ExpandCount, row.PriceType, row.PriceValue),
         _ => null,
     };
 
-    private static void RequestItemInvenExtend() => Net.SendPacket(Net.CharProxy.Char_ItemInvExpand,
-        new _stItemInvExpandReq { kExpandItemInvID = Account.ItemMaxInvExpandLevel + 1 }, typeof(_stItemInvExpandAck));
-
-    private static void RequestCreatureInvenExtend() => Net.SendPacket(Net.CharProxy.Char_CreatureInvExpand,
-        new _stCreatureInvExpandReq { kExpandCreatureInvID = Account.CharMaxInvExpandLevel + 1 }, typeof(_stCreatureInvExpandAck));
-
     /// <summary>The next step of one of the inventories.</summary>
-    private sealed record Extension(uint Size, int Added, _enItemStatusSubType Currency, int Price, Action Request);
+    private sealed record Extension(uint Size, int Added, _enItemStatusSubType Currency, int Price);
 }

@@ -1,0 +1,32 @@
+namespace Thistlecrown.Engine;
+
+/// <summary>
+/// Bytes that an asset keeps in its bundle as they are, such as a packed picture. Those of a bundle that was opened from its file
+/// stay there and are read again each time they are opened, so that memory holds them only meanwhile.
+/// </summary>
+public readonly struct StoredBytes
+{
+    private readonly ArraySegment<byte> bytes;
+    private readonly BundleFile? file;
+    private readonly long offset;
+    private readonly int count;
+
+    public StoredBytes(ArraySegment<byte> bytes) => (this.bytes, count) = (bytes, bytes.Count);
+
+    private StoredBytes(BundleFile file, long offset, int count) => (this.file, this.offset, this.count) = (file, offset, count);
+
+    public int Count => count;
+
+    /// <summary>Whether they lie in a file rather than in memory.</summary>
+    public bool AreInFile => file is not null;
+
+    public static implicit operator StoredBytes(byte[] bytes) => new(bytes);
+
+    /// <summary>Reads them from the start.</summary>
+    public Stream Open() => file?.OpenRegion(offset, count) ?? new MemoryStream(bytes.Array ?? [], bytes.Offset, bytes.Count, writable: false);
+
+    /// <summary>All of them in memory; for those in a file, a fresh copy.</summary>
+    public ArraySegment<byte> ToSegment() => file?.Read(offset, count) ?? bytes;
+
+    internal static StoredBytes InFile(BundleFile file, long offset, int count) => new(file, offset, count);
+}
