@@ -127,6 +127,28 @@ public sealed class FriendTests : ServerTest
         Assert.Contains(_enFriendAlram._enFriendAlram_FriendAcc, Assert.Single(All<_stFriendAlramAck>(arrived)).vFriendAlram);
     }
 
+    [Fact]
+    public void A_resident_has_room_for_every_player_who_asks_or_is_asked()
+    {
+        var client = Play();
+        var all = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq());
+        Server.Edit(world =>
+        {
+            var crowd = Enumerable.Range(1, 100).Select(number => (ulong)number + 1_000_000).ToList();
+            crowd.ForEach(number => world.FindAccount("Emberly")!.Part<Friendships>().Friends[number] = new FriendTie());
+            world.FindAccount("Gorseby")!.Part<Friendships>().Received.AddRange(crowd);
+        });
+
+        client.Ask<_stFriendRequestRecAcceptAck>(Rmi_FriendRequestRecAccept, new _stFriendRequestRecAcceptReq
+        {
+            kRequestAcceptCharNo = all.vRecvFriends.Single(asker => asker.kCharName == "Emberly").kCharNo,
+        });
+        Ask(client, Search(client, "Gorseby").kFriendCharNo);
+        var after = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq());
+        Assert.Contains("Emberly", after.vFriends.Select(friend => friend.kCharName));
+        Assert.Equal(["Gorseby"], after.vSendFriends.Select(asked => asked.kCharName));
+    }
+
     private static void Ask(WireClient client, ulong number) =>
         client.Ask<_stFriendRequestSendAck>(Rmi_FriendRequestSend, new _stFriendRequestSendReq { kRequestCharNo = number });
 

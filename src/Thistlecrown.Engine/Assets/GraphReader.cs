@@ -59,7 +59,7 @@ internal sealed class GraphReader(byte[] data, StoredBytes attachments)
 
         objects.Add(node);
         (node.Tag, node.Layer, node.Active) = (input.ReadString(), input.ReadByte(), input.ReadBoolean());
-        (node.LocalPosition, node.LocalRotation, node.LocalScale) = ((Vector3, Quaternion, Vector3))ReadValue(Placement)!;
+        (node.LocalPosition, node.LocalRotation, node.LocalScale) = ReadPlacement();
 
         for (var left = ReadCount(); left > 0; left--)
         {
@@ -69,6 +69,15 @@ internal sealed class GraphReader(byte[] data, StoredBytes attachments)
         }
         for (var left = ReadCount(); left > 0; left--) ReadTree(node.AddChild(input.ReadString()), level + 1);
     }
+
+    /// <summary>
+    /// What <see cref="Placement"/> is written as: its ten numbers, field by field. Every node has one, and reading them as numbers
+    /// spares the boxes and field setters of a general value.
+    /// </summary>
+    private (Vector3, Quaternion, Vector3) ReadPlacement() => (
+        new(input.ReadSingle(), input.ReadSingle(), input.ReadSingle()),
+        new(input.ReadSingle(), input.ReadSingle(), input.ReadSingle(), input.ReadSingle()),
+        new(input.ReadSingle(), input.ReadSingle(), input.ReadSingle()));
 
     private StoredType ReadType()
     {

@@ -102,15 +102,21 @@ public sealed class DrawList
 
     private Vector3 ToWorld(Vector3 position) => Vector3.Transform(position, Matrix);
 
-    // With premultiplied colours, adding light is blending with no alpha, so both kinds share a batch.
-    private uint Pack(Color color)
+    /// <summary>Adds a triangle whose corners are in the world already and whose colours are tinted and packed.</summary>
+    internal void AddTriangle(in Vertex a, in Vertex b, in Vertex c)
     {
-        color *= Tint;
-        var alpha = Maths.ClampToUnit(color.A);
-        return Channel(color.R * alpha) | Channel(color.G * alpha) << 8 | Channel(color.B * alpha) << 16
-            | (IsAdditive ? 0 : Channel(alpha) << 24);
+        var added = Extend(3);
+        (added[0], added[1], added[2]) = (a, b, c);
+    }
 
-        static uint Channel(float value) => (uint)(Maths.ClampToUnit(value) * byte.MaxValue + 0.5f);
+    // With premultiplied colours, adding light is blending with no alpha, so both kinds share a batch.
+    internal uint Pack(Color color)
+    {
+        var tinted = new Vector4(color.R * Tint.R, color.G * Tint.G, color.B * Tint.B, color.A * Tint.A);
+        var alpha = Maths.ClampToUnit(tinted.W);
+        var premultiplied = (tinted with { W = 1 }) * alpha;
+        var channels = Vector4.Clamp(premultiplied, Vector4.Zero, Vector4.One) * byte.MaxValue + new Vector4(0.5f);
+        return (uint)channels.X | (uint)channels.Y << 8 | (uint)channels.Z << 16 | (IsAdditive ? 0 : (uint)channels.W << 24);
     }
 
     private Span<Vertex> Extend(int count)

@@ -29,9 +29,11 @@ internal sealed class FrameBuilder
         entries.Clear();
         figures.Clear();
         sorted.Clear();
-        var roots = Scenes.Roots;
+        var roots = Stage.Roots;
         for (var i = 0; i < roots.Count; i++)
-            Gather(roots[i], camera, null, NoFigure);
+        {
+            if ((roots[i].SubtreeLayers & camera.LayerMask) != 0) Gather(roots[i], camera, null, NoFigure);
+        }
 
         foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
         {
@@ -50,24 +52,32 @@ internal sealed class FrameBuilder
         if (!thing.Active) return;
 
         var isSeen = camera.Sees(thing.Layer);
-        var components = thing.Components;
+        var components = thing.ComponentList;
         IHidesChildren? hider = null;
+        var found = DrawRoles.None;
         for (var i = 0; i < components.Count; i++)
         {
-            if (!components[i].Enabled) continue;
-            if (components[i] is Cutout cutout) figure = AddFigure(cutout, camera);
-            else if (isSeen && components[i] is IDrawScope inner) scope = inner;
-            if (components[i] is IHidesChildren hides) hider = hides;
-        }
-        for (var i = 0; isSeen && i < components.Count; i++)
-            if (components[i] is Drawable { Enabled: true } drawable) Add(drawable, scope, figure);
+            var component = components[i];
+            var roles = component.DrawRoles;
+            if (roles == DrawRoles.None || !component.Enabled) continue;
 
-        var children = thing.Children;
+            found |= roles;
+            if ((roles & DrawRoles.Figure) != 0) figure = AddFigure((Cutout)component, camera);
+            else if (isSeen && (roles & DrawRoles.Scope) != 0) scope = (IDrawScope)component;
+            if ((roles & DrawRoles.Hider) != 0) hider = (IHidesChildren)component;
+        }
+        for (var i = 0; isSeen && (found & DrawRoles.Drawn) != 0 && i < components.Count; i++)
+        {
+            if ((components[i].DrawRoles & DrawRoles.Drawn) != 0 && components[i].Enabled) Add((Drawable)components[i], scope, figure);
+        }
+
+        var children = thing.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            if (hider != null && hider.Hides(children[i], camera)) continue;
+            var child = children[i];
+            if ((child.SubtreeLayers & camera.LayerMask) == 0 || (hider != null && hider.Hides(child, camera))) continue;
 
-            Gather(children[i], camera, scope, figure);
+            Gather(child, camera, scope, figure);
         }
     }
 

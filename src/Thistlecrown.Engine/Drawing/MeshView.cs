@@ -5,6 +5,13 @@ public sealed class MeshView : ModelView
 {
     public Mesh? Mesh;
 
+    // Each point's place on the texture and its lit colour, kept while the arrays, light and material that they come from stay; and
+    // each point as this frame draws it.
+    private Vector2[] uvs = [];
+    private Color[] colors = [];
+    private Vertex[] drawn = [];
+    private (Vector2[]? Uvs, Color[]? Colors, int Count, LightMap? Map, Vector4 Part, Vector2 Scale, Vector2 Offset) cornersOf;
+
     /// <summary>Which of the scene's light maps tints the mesh's points, if any.</summary>
     public int LightMapIndex { get; set; } = -1;
 
@@ -15,28 +22,46 @@ public sealed class MeshView : ModelView
     {
         if (Mesh == null) return;
 
+        var points = Mesh.Points;
+        FindCorners(Mesh);
+        for (var i = 0; i < points.Length; i++)
+            drawn[i] = new Vertex(Vector3.Transform(points[i], list.Matrix), uvs[i], list.Pack(colors[i]));
+
         var triangles = Mesh.Triangles;
         for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
-            var (a, b, c) = (CornerAt(Mesh, triangles[i]), CornerAt(Mesh, triangles[i + 1]), CornerAt(Mesh, triangles[i + 2]));
-            if (!Mesh.OneSided || FacesCamera(list, a.Position, b.Position, c.Position)) list.AddTriangle(a, b, c);
+            ref readonly var a = ref drawn[triangles[i]];
+            ref readonly var b = ref drawn[triangles[i + 1]];
+            ref readonly var c = ref drawn[triangles[i + 2]];
+            if (!Mesh.OneSided || FacesCamera(list.Camera, a.Position, b.Position, c.Position)) list.AddTriangle(a, b, c);
         }
     }
 
-    private Corner CornerAt(Mesh mesh, int index)
+    private void FindCorners(Mesh mesh)
     {
-        var uv = index < mesh.Uvs.Length ? mesh.Uvs[index] : Vector2.Zero;
-        var color = index < mesh.Colors.Length ? mesh.Colors[index] : Color.White;
-        if ((uint)LightMapIndex < Atmosphere.LightMaps.Length) color *= Atmosphere.LightMaps[LightMapIndex].At(uv, LightMapPart);
-        if (BaseMaterial != null) uv = uv * BaseMaterial.TextureScale + BaseMaterial.TextureOffset;
-        return new Corner(mesh.Points[index], new Vector2(uv.X, 1 - uv.Y), color);
+        var map = (uint)LightMapIndex < Atmosphere.LightMaps.Length ? Atmosphere.LightMaps[LightMapIndex] : null;
+        var (scale, offset) = BaseMaterial != null ? (BaseMaterial.TextureScale, BaseMaterial.TextureOffset) : (Vector2.One, Vector2.Zero);
+        var count = mesh.Points.Length;
+        var wanted = (mesh.Uvs, mesh.Colors, count, map, LightMapPart, scale, offset);
+        if (wanted == cornersOf) return;
+
+        cornersOf = wanted;
+        if (uvs.Length != count) (uvs, colors, drawn) = (new Vector2[count], new Color[count], new Vertex[count]);
+        for (var i = 0; i < count; i++)
+        {
+            var uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : Vector2.Zero;
+            var color = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
+            if (map != null) color *= map.At(uv, LightMapPart);
+            uv = uv * scale + offset;
+            (uvs[i], colors[i]) = (new Vector2(uv.X, 1 - uv.Y), color);
+        }
     }
 
-    private static bool FacesCamera(DrawList list, Vector3 a, Vector3 b, Vector3 c)
+    private static bool FacesCamera(SceneCamera camera, Vector3 a, Vector3 b, Vector3 c)
     {
-        var normal = Vector3.Cross(Vector3.TransformNormal(b - a, list.Matrix), Vector3.TransformNormal(c - a, list.Matrix));
-        var eye = list.Camera.Owner;
-        var sight = list.Camera.IsOrthographic ? eye.Forward : Vector3.Transform(a, list.Matrix) - eye.Position;
+        var normal = Vector3.Cross(b - a, c - a);
+        var eye = camera.Owner;
+        var sight = camera.IsOrthographic ? eye.Forward : a - eye.Position;
         return Vector3.Dot(normal, sight) < 0;
     }
 }

@@ -21,6 +21,10 @@ public sealed class SceneryField : ModelView
 
     private readonly List<(float Nearness, int Index)> seen = [];
 
+    // What the pictures in view were last found from. A battle's camera rests between its moves, and the field rarely moves at all.
+    private (SceneCamera? Camera, Matrix4x4 View, Matrix4x4 ToWorld, bool IsOrthographic, float HalfHeight, float FieldOfView,
+        Vector4[]? Places, Sprite[]? Sprites, Rect Clearing) seenFrom;
+
     protected override void AddShapes(DrawList list)
     {
         var (camera, toWorld) = (list.Camera, list.Matrix);
@@ -42,6 +46,10 @@ public sealed class SceneryField : ModelView
     private void FindSeen(SceneCamera camera, in Matrix4x4 toWorld)
     {
         var toView = camera.ViewMatrix;
+        var from = (camera, toView, toWorld, camera.IsOrthographic, camera.HalfViewHeight, camera.FieldOfView, Places, Sprites, Clearing);
+        if (from == seenFrom) return;
+
+        seenFrom = from;
         var (eye, forward) = (camera.Owner.Position, camera.Owner.Forward);
         var slope = MathF.Tan(Maths.ToRadians(camera.FieldOfView) / 2);
 

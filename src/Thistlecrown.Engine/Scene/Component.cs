@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Thistlecrown.Engine;
 
 /// <summary>
@@ -6,8 +8,11 @@ namespace Thistlecrown.Engine;
 /// </summary>
 public abstract partial class Component : SceneItem
 {
+    private static readonly ConcurrentDictionary<Type, DrawRoles> RolesOfTypes = new();
+
     private bool created;
     private bool finished;
+    private DrawRoles? drawRoles;
 
     public SceneObject Owner { get; internal set; } = null!;
 
@@ -31,6 +36,12 @@ public abstract partial class Component : SceneItem
 
     /// <summary>The hook lists that hold this component, running or not yet swept out.</summary>
     internal Hook ListedIn { get; set; }
+
+    /// <summary>Whether its frame hooks are left out until it wakes; see <see cref="RestFromFrames"/>.</summary>
+    internal bool RestsFromFrames { get; private set; }
+
+    /// <summary>What the frame's builder does with it; most components it passes over.</summary>
+    internal DrawRoles DrawRoles => drawRoles ??= RolesOfTypes.GetOrAdd(GetType(), FindDrawRoles);
 
     public override void DestroyNow()
     {
@@ -73,6 +84,20 @@ public abstract partial class Component : SceneItem
 
     protected virtual void OnQuit() { }
 
+    /// <summary>
+    /// Leaves <see cref="OnFrame"/> and <see cref="OnAfterFrame"/> out until <see cref="WakeForFrames"/>, for a component that has
+    /// nothing to do until something changes: a long list holds many, and each call costs.
+    /// </summary>
+    protected void RestFromFrames() => RestsFromFrames = true;
+
+    protected void WakeForFrames()
+    {
+        if (!RestsFromFrames) return;
+
+        RestsFromFrames = false;
+        if (IsRunning) Stage.Enlist(this);
+    }
+
     /// <summary>Runs the hooks that bring this component in line with its switches. Hooks may flip those again.</summary>
     internal void Sync()
     {
@@ -106,6 +131,12 @@ public abstract partial class Component : SceneItem
     {
         if (created && !finished) Call(Hook.Reparented);
     }
+
+    private static DrawRoles FindDrawRoles(Type type) =>
+        (typeof(Drawable).IsAssignableFrom(type) ? DrawRoles.Drawn : DrawRoles.None)
+        | (type == typeof(Cutout) ? DrawRoles.Figure : DrawRoles.None)
+        | (typeof(IDrawScope).IsAssignableFrom(type) ? DrawRoles.Scope : DrawRoles.None)
+        | (typeof(IHidesChildren).IsAssignableFrom(type) ? DrawRoles.Hider : DrawRoles.None);
 
     internal void Call(Hook hook)
     {

@@ -7,6 +7,10 @@ public sealed partial class SceneObject : SceneItem
     private readonly List<Component> components = [];
     private bool active = true;
     private bool dying;
+    private int subtreeLayers;
+
+    // A stale object's ancestors are all stale too, so that marking can stop at the first one that already is.
+    private bool layersAreStale = true;
 
     private SceneObject(string name) => Name = name;
 
@@ -14,11 +18,39 @@ public sealed partial class SceneObject : SceneItem
     public string Tag { get; set; } = "";
 
     /// <summary>The layer, 0 to 31, by which cameras and rays pick objects.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            MarkLayersStale();
+        }
+    }
 
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
+
+    // The engine's own walks read the lists without going through an interface on every step.
+    internal List<SceneObject> ChildList => children;
+    internal List<Component> ComponentList => components;
+
+    /// <summary>The layers of this object and all below it, as a mask, so that a camera can pass over what holds nothing on its own.</summary>
+    internal int SubtreeLayers
+    {
+        get
+        {
+            if (!layersAreStale) return subtreeLayers;
+
+            var mask = 1 << Layer;
+            for (var i = 0; i < children.Count; i++)
+                mask |= children[i].SubtreeLayers;
+            (subtreeLayers, layersAreStale) = (mask, false);
+            return mask;
+        }
+    }
     public SceneObject Root => Parent == null ? this : Parent.Root;
 
     /// <summary>False for a template, which can be read and cloned but runs no hooks.</summary>
@@ -69,6 +101,7 @@ public sealed partial class SceneObject : SceneItem
     {
         var child = new SceneObject(name) { Layer = Layer, Parent = this, IsOnStage = IsOnStage, ActiveInTree = ActiveInTree };
         children.Add(child);
+        MarkLayersStale();
         return child;
     }
 
@@ -176,6 +209,7 @@ public sealed partial class SceneObject : SceneItem
         Parent = parent;
         if (parent != null) parent.children.Add(this);
         else if (IsOnStage) Stage.Roots.Add(this);
+        if (parent != null) parent.MarkLayersStale();
         Moved();
     }
 
@@ -183,7 +217,14 @@ public sealed partial class SceneObject : SceneItem
     {
         if (Parent != null) Parent.children.Remove(this);
         else if (IsOnStage) Stage.Roots.Remove(this);
+        if (Parent != null) Parent.MarkLayersStale();
         Parent = null;
+    }
+
+    private void MarkLayersStale()
+    {
+        for (var thing = this; thing != null && !thing.layersAreStale; thing = thing.Parent)
+            thing.layersAreStale = true;
     }
 
     private void Bury()

@@ -19,6 +19,7 @@ internal static class Stage
     public static void Enlist(Component component)
     {
         var wanted = FrameHooks.GetOrAdd(component.GetType(), FindFrameHooks) | (component.HadFirstFrame ? Hook.None : Hook.FirstFrame);
+        if (component.RestsFromFrames) wanted &= ~(Hook.Frame | Hook.AfterFrame);
         var missing = wanted & ~component.ListedIn;
         component.ListedIn |= missing;
         if (missing.HasFlag(Hook.FirstFrame)) awaitingFirstFrame.Add(component);
@@ -84,13 +85,13 @@ internal static class Stage
         var count = listed.Count;
         for (var i = 0; i < count; i++)
         {
-            if (listed[i].IsRunning && listed[i].HadFirstFrame) listed[i].Call(hook);
+            if (listed[i].IsRunning && listed[i].HadFirstFrame && !listed[i].RestsFromFrames) listed[i].Call(hook);
         }
 
         var kept = 0;
         for (var i = 0; i < listed.Count; i++)
         {
-            if (listed[i].IsRunning) listed[kept++] = listed[i];
+            if (listed[i].IsRunning && !listed[i].RestsFromFrames) listed[kept++] = listed[i];
             else listed[i].ListedIn &= ~hook;
         }
         listed.RemoveRange(kept, listed.Count - kept);

@@ -83,7 +83,8 @@ public sealed class FriendModule : ServerModule
         Refusal.If(ties.Sent.Count >= Constant.Friends_Send_Max.Whole(20), enFriendERR_MaxSendRequestList);
         Refusal.If(ties.Friends.Count >= Constant.Friends_Max.Whole(30), enFriendERR_MaxFriendList);
         var other = Player(caller.World, target);
-        Refusal.If(other.Part<Friendships>().Received.Count >= Constant.Friends_Delete_Max.Whole(20), enFriendERR_MaxRecvRequestList);
+        Refusal.If(!Town.IsResident(other) && other.Part<Friendships>().Received.Count >= Constant.Friends_Delete_Max.Whole(20),
+            enFriendERR_MaxRecvRequestList);
 
         Ask(account, other);
         var entry = ToWire(account, other, null, caller.World.Now);
@@ -113,7 +114,10 @@ public sealed class FriendModule : ServerModule
         caller.Send.Friend.FriendRequestRecCancel(new() { kRequestCancelCharNo = asker });
     }
 
-    /// <summary>The answer names the asker in <c>kCharNo</c>, as a received request does; the client swaps the two.</summary>
+    /// <summary>
+    /// The answer names the asker in <c>kCharNo</c>, as a received request does; the client swaps the two. A resident, whom every
+    /// new player meets, has room for them all, as it has for every request.
+    /// </summary>
     [Handles(Rmi_FriendRequestRecAccept)]
     public void AcceptRequest(Caller caller, _stFriendRequestRecAcceptReq request)
     {
@@ -123,7 +127,7 @@ public sealed class FriendModule : ServerModule
         var other = Player(caller.World, asker);
         var maximum = Constant.Friends_Max.Whole(30);
         Refusal.If(account.Part<Friendships>().Friends.Count >= maximum, enFriendERR_MaxFriendList);
-        Refusal.If(other.Part<Friendships>().Friends.Count >= maximum, enFriendERR_MaxFriendList);
+        Refusal.If(!Town.IsResident(other) && other.Part<Friendships>().Friends.Count >= maximum, enFriendERR_MaxFriendList);
 
         Forget(other, account, account.Number);
         var tie = Befriend(account, other, now);

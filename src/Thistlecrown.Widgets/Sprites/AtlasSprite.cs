@@ -19,7 +19,7 @@ public sealed class AtlasSprite : SpriteWidget
             if (field == value) return;
 
             field = value;
-            isLookedUp = false;
+            Forget();
         }
     }
 
@@ -34,7 +34,7 @@ public sealed class AtlasSprite : SpriteWidget
             if (field == value) return;
 
             field = value ?? "";
-            isLookedUp = false;
+            Forget();
         }
     } = "";
 
@@ -54,5 +54,16 @@ public sealed class AtlasSprite : SpriteWidget
     }
 
     // Looked up here rather than when set, since atlas and name change one after the other, and not left to drawing, which needs a window.
-    protected override void OnAfterFrame() => _ = Shown;
+    // Then it rests until they change again: a long list holds many sprites.
+    protected override void OnAfterFrame()
+    {
+        _ = Shown;
+        if (isLookedUp) RestFromFrames();
+    }
+
+    private void Forget()
+    {
+        isLookedUp = false;
+        WakeForFrames();
+    }
 }

@@ -29,6 +29,31 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_resting_component_misses_its_frames_until_it_wakes()
+    {
+        var probe = Spawn("a");
+        Step();
+        Probe.Trace.Clear();
+        probe.OnHook = hook =>
+        {
+            if (hook == "frame") probe.Rest();
+        };
+        Step(2);
+        AssertTrace("a.frame");
+
+        probe.Owner.Active = false;
+        probe.Owner.Active = true;
+        Step();
+        AssertTrace("a.off a.on");
+
+        probe.OnHook = null;
+        probe.Wake();
+        probe.Wake();
+        Step();
+        AssertTrace("a.frame a.after");
+    }
+
+    [Fact]
     public void Objects_may_be_destroyed_and_hooks_may_throw_in_mid_frame()
     {
         var (a, b, c) = (Spawn("a"), Spawn("b"), Spawn("c"));

@@ -17,6 +17,10 @@ public sealed class Probe : Component
 
     public void Bump() => Number++;
 
+    public void Rest() => RestFromFrames();
+
+    public void Wake() => WakeForFrames();
+
     protected override void OnCreated() => Write("created");
     protected override void OnActivated() => Write("on");
     protected override void OnFirstFrame() => Write("first");

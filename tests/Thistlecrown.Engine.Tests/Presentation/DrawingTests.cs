@@ -157,6 +157,69 @@ public sealed class DrawingTests : PresentationTest
         Assert.Equal(5, inner.Count);
     }
 
+    [Fact]
+    public void A_camera_passes_over_only_what_holds_none_of_its_layers()
+    {
+        AddCamera().LayerMask = 1 << 0;
+        var hidden = SceneObject.Spawn("Hidden");
+        hidden.Layer = 1;
+        var deep = AddSprite(hidden.AddChild("Between"), "deep").Owner;
+        deep.Layer = 0;
+        Assert.Equal(["deep"], Drawn());
+
+        deep.Layer = 1;
+        Assert.Empty(Drawn());
+
+        AddSprite(deep, "added").Owner.Layer = 0;
+        Assert.Equal(["added"], Drawn());
+
+        var moved = AddSprite(SceneObject.Spawn("Elsewhere"), "moved").Owner;
+        moved.Parent!.Layer = 1;
+        moved.AttachTo(deep.Parent);
+        Assert.Equal(["added", "moved"], Drawn());
+
+        moved.AttachTo(null);
+        deep.Child("added")!.Destroy();
+        Run(Tick);
+        Assert.Equal(["moved"], Drawn());
+    }
+
+    [Fact]
+    public void A_mesh_follows_its_points_places_on_the_texture_and_material_from_frame_to_frame()
+    {
+        AddCamera();
+        var view = SceneObject.Spawn("Sheet").Add<MeshView>();
+        view.Mesh = Mesh.Upright(2, 2);
+        view.BaseMaterial = new Material { Texture = new Texture(1, 1) };
+        Assert.Equal([new(0, 1), new(0, 0), new(1, 0)], Display.BuildFrame().Vertices[..3].ToArray().Select(corner => corner.Uv));
+
+        view.Mesh.Uvs = [new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f)];
+        Assert.Equal(new Vector2(0.5f, 0.5f), Display.BuildFrame().Vertices[0].Uv);
+
+        view.Material.TextureOffset = new(0.25f, 0);
+        view.Mesh.Points = [.. view.Mesh.Points.Select(point => point + Vector3.UnitX)];
+        view.Owner.Position = new(0, 3, 0);
+        var first = Display.BuildFrame().Vertices[0];
+        Assert.Equal((new Vector3(0, 2, 0), new Vector2(0.75f, 0.5f)), (first.Position, first.Uv));
+        Assert.Equal(6, Display.BuildFrame().Vertices.Length);
+    }
+
+    [Fact]
+    public void A_scenery_field_shows_what_the_camera_sees_as_it_turns()
+    {
+        var camera = AddCamera(orthographic: false);
+        var field = SceneObject.Spawn("Field").Add<SceneryField>();
+        (field.Sprites, field.Places) = ([new Sprite(new Texture(1, 1) { Name = "tree" })], [new Vector4(0, 0, 0, 1)]);
+        Assert.Equal(["tree"], Drawn());
+
+        camera.Owner.Euler = new(0, 180, 0);
+        Assert.Empty(Drawn());
+
+        camera.Owner.Euler = default;
+        field.Places = [new Vector4(0, 0, 0, 1), new Vector4(1, 0, 0, 1)];
+        Assert.Equal(12, Display.BuildFrame().Vertices.Length);
+    }
+
     private static SpriteView AddSprite(SceneObject parent, string name, int order = 0, float z = 0)
     {
         var view = parent.AddChild(name).Add<SpriteView>();

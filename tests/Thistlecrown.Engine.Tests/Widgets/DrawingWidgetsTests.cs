@@ -55,6 +55,22 @@ public class DrawingWidgetsTests : WidgetTest
         AssertComplained("Common/unknown");
     }
 
+    [Fact]
+    public void A_sprite_that_rests_on_its_picture_still_reports_a_new_unknown_name()
+    {
+        var sprite = Frame(Screen);
+        Step(3);
+        sprite.SpriteName = "unknown";
+        Step(3);
+        AssertComplained("Common/unknown");
+
+        sprite.Owner.Active = false;
+        sprite.SpriteName = "missing too";
+        sprite.Owner.Active = true;
+        Step();
+        AssertComplained("Common/missing too");
+    }
+
     private AtlasSprite Frame(SceneObject parent)
     {
         var sprite = Put<AtlasSprite>(parent);

@@ -72,6 +72,65 @@ public sealed class EquipmentJourneys : Journey
         player.Click("Plus").Picture($"items-rank-up-{start}").Click("CancelRankUp").Click("CloseMaterials");
     });
 
+    [Fact]
+    public void Worn_pieces_lead_every_sort_and_each_key_keeps_its_own_direction() => Play(Start.Veteran, player =>
+    {
+        var leader = Mirror.LeaderInfo.m_kCreatureKey;
+        player.Click("Team").OpenCreature(leader).Click("sword");
+        var page = player.Finds<ItemMenuElement>();
+        Assert.Equal($"{Inventory.listInvenItem.Count}", page.m_CurrentItemCntLbl.Text);
+        Assert.True(page.ShownItems.Count < Inventory.listInvenItem.Count);
+        AssertSorted(page, ItemSortcondition.Grade, isDescending: true);
+
+        // Every press turns the pressed key's own direction, also when it switches from another key.
+        (string Button, ItemSortcondition Key, bool IsDescending)[] presses =
+        [
+            ("ByQuality", ItemSortcondition.Quality, true), ("ByGrade", ItemSortcondition.Grade, false),
+            ("ByQuality", ItemSortcondition.Quality, false), ("ByUpgrade", ItemSortcondition.UpgradeLevel, true),
+            ("ByUpgrade", ItemSortcondition.UpgradeLevel, false),
+        ];
+        foreach (var (button, key, isDescending) in presses)
+        {
+            var before = page.ShownItems.ToList();
+            player.Click("Sort").Click(button);
+            AssertSorted(page, key, isDescending);
+            var neighbours = page.ShownItems.Zip(page.ShownItems.Skip(1));
+            foreach (var (upper, lower) in neighbours.Where(pair => SameKeys(pair.First, pair.Second, key)))
+                Assert.True(before.IndexOf(upper) < before.IndexOf(lower), $"{upper.GetitemName} and {lower.GetitemName} swapped");
+            Assert.False(page.m_SortKeyPanel.ActiveInTree);
+        }
+
+        Assert.Equal(StringTableManager.GetData(GeneralText.Reinforce), page.ItemInvenListSort_Now.Text);
+    });
+
+    /// <summary>Worn entries first; then both keys of the sort in one direction.</summary>
+    private static void AssertSorted(ItemMenuElement page, ItemSortcondition key, bool isDescending)
+    {
+        var sign = isDescending ? -1 : 1;
+        foreach (var (upper, lower) in page.ShownItems.Zip(page.ShownItems.Skip(1)))
+        {
+            if (upper.IsEquip != lower.IsEquip)
+            {
+                Assert.True(upper.IsEquip);
+                continue;
+            }
+
+            var (first, second) = (Keys(upper, key), Keys(lower, key));
+            var order = first.Main != second.Main ? first.Main.CompareTo(second.Main) : first.Tie.CompareTo(second.Tie);
+            Assert.True(sign * order <= 0, $"{upper.GetitemName} before {lower.GetitemName} by {key}");
+        }
+    }
+
+    private static (int Main, int Tie) Keys(ItemSlot item, ItemSortcondition key) => key switch
+    {
+        ItemSortcondition.Grade => (item.ItemGrade, item.Itemqualityint),
+        ItemSortcondition.Quality => (item.Itemqualityint, item.ItemGrade),
+        _ => (item.ItemUpgradeLevel, item.ItemGrade),
+    };
+
+    private static bool SameKeys(ItemSlot item, ItemSlot other, ItemSortcondition key) =>
+        item.IsEquip == other.IsEquip && Keys(item, key) == Keys(other, key);
+
     private static void GiveRipeSwords(Account account)
     {
         for (var sword = 0; sword < 2; sword++) account.GrantEquipment(ItemId.SWORD_3_0_L).Force = GameRule.MaxReinForce;

@@ -9,6 +9,9 @@ public sealed class ForgeJourneys : Journey
     private const ItemId SteelSword = ItemId.SWORD_3_0_L;
     private const int PlainSwords = 15;
 
+    /// <summary>What a plain sword at +0 costs as a material.</summary>
+    private const long SwordCost = 100;
+
     private static UserInfo Mirror => UserInfo.Instance;
 
     private static InventoryInfo Inventory => Mirror.InventoryInfo;
@@ -38,6 +41,36 @@ public sealed class ForgeJourneys : Journey
         Assert.All(swords.Skip(1), sword => Assert.Null(Inventory.GetItem(sword.UniqueIndex)));
         player.Click("OK");
         Assert.Equal(enEditContentType.Item, player.Finds<EditWindow>().EditContentType);
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void The_preview_foretells_the_level_that_the_server_gives_and_gold_equal_to_the_cost_suffices() =>
+        Play(Start.Veteran, account => { GivePlainSwords(account); account.SetBalance(Wealth.Gold, 3 * SwordCost); }, player =>
+    {
+        var swords = Inventory.listInvenItem.Where(item => item.ItemInfo.m_enIndex == PlainSword).ToList();
+        var worn = Inventory.GetItem(Inventory.GetMyCreature(Mirror.LeaderInfo.m_kCreatureKey)!.EquipItemID[0])!;
+        OpenWeapons(player).TapItem(swords[0].UniqueIndex).Click("Right/ReinforceItem");
+        var panel = player.Finds<UiItemReinforcePannel>();
+        Assert.Equal((0, false), (panel.AfterUpgradeLevel, panel._AfterUpgradeLevelLabel.Owner.ActiveInTree));
+
+        // Four materials cost more than the purse; the fourth tapped again comes out, and the base and a worn piece never go in.
+        foreach (var sword in swords.Skip(1).Take(4)) player.TapItem(sword.UniqueIndex);
+        Assert.Equal(("4 / 20", $"{4 * SwordCost}"), (panel._MaterialItemCount.Text, panel._ReinforceCostLabel.Text));
+        player.Click("Reinforce").Sees("You don't have enough gold.").Click("OK");
+        Assert.Equal(4, panel.GetMaterialItem().Count);
+        player.TapItem(swords[4].UniqueIndex).TapItem(swords[0].UniqueIndex).TapItem(worn.UniqueIndex);
+        Assert.Equal(("3 / 20", $"{3 * SwordCost}"), (panel._MaterialItemCount.Text, panel._ReinforceCostLabel.Text));
+        Assert.False(swords[4].IsReinforceSelectItem);
+
+        var (level, preview) = (panel.AfterUpgradeLevel, panel.nowBarVal);
+        Assert.True(level >= 1 && preview > level && preview < level + 1, $"+{level} and {preview}");
+        Assert.True(panel._AfterUpgradeLevelLabel.Owner.ActiveInTree);
+        player.Click("Reinforce").Sees("Reinforced!", 5).Click("OK");
+        var upgraded = Inventory.GetItem(swords[0].UniqueIndex)!;
+        Assert.Equal((level, 0UL), (upgraded.ItemUpgradeLevel, Mirror.Gold));
+        Assert.Equal(preview, panel.nowBarVal, 4);
+        Assert.Equal((enEditContentType.ReinforceItem, 0), (player.Finds<EditWindow>().EditContentType, panel.GetMaterialItem().Count));
         player.AgreesWithServer();
     });
 

@@ -50,7 +50,9 @@ public sealed class GuildCreate : Component
 
     public void Init()
     {
-        m_GuildEmblemPopupWindow = UIResourceMgr.CreatePrefab<GuildEmblem>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildEmblem",
+        // Under the window, whose origin is the screen's: the panel stands lower, and a pop-up under it would leave the top uncovered.
+        var window = Owner.Parent != null ? Owner.Parent : Owner;
+        m_GuildEmblemPopupWindow = UIResourceMgr.CreatePrefab<GuildEmblem>(BUNDLELIST.PREFABS_UI_GUILD, window, "GuildEmblem",
             SetTransformType.OriginValue);
         if (m_GuildEmblemPopupWindow != null)
         {

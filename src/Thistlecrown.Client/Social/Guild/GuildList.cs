@@ -97,8 +97,11 @@ public sealed class GuildList : Component
     {
         if (m_GuildInformation == null)
         {
+            // Under the window, whose origin is the screen's: the panel stands lower, and a pop-up under it would leave the top
+            // uncovered.
+            var window = Owner.Parent != null ? Owner.Parent : Owner;
             m_GuildInformation = UIResourceMgr.CreatePrefab<GuildInformation>(
-                BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildInformation", SetTransformType.OriginValue);
+                BUNDLELIST.PREFABS_UI_GUILD, window, "GuildInformation", SetTransformType.OriginValue);
             if (m_GuildInformation == null) return;
 
             var manager = UIControlManager.instance;

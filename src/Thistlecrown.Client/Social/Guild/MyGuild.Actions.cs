@@ -58,8 +58,10 @@ public sealed partial class MyGuild
     public void OnTribute(SceneObject? source)
     {
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
+        // The page stands lower than the screen's middle, so the pop-up goes under the window, which it then covers whole.
+        var parent = m_ParentWindow != null ? m_ParentWindow.Owner : Owner;
         if (_GuildGoddnessPopupWindow == null)
-            _GuildGoddnessPopupWindow = UIResourceMgr.CreatePrefab<GuildGoddness>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildGoddness",
+            _GuildGoddnessPopupWindow = UIResourceMgr.CreatePrefab<GuildGoddness>(BUNDLELIST.PREFABS_UI_GUILD, parent, "GuildGoddness",
                 SetTransformType.OriginValue);
         if (_GuildGoddnessPopupWindow == null) return;
 

@@ -5,7 +5,7 @@ namespace Thistlecrown.Content;
 /// <summary>The tribute: three goddesses of a guild level with what each gives, the result, and the reward list.</summary>
 public sealed class TributeTemplates : IContentSource
 {
-    private static readonly Vector2 LineCell = new(300, 30);
+    private static readonly Vector2 LineCell = new(300, 28);
     private static readonly Vector2 RewardCell = new(140, 150);
 
     private static readonly (string Name, string Hue)[] Columns = [("Free", "green"), ("Good", "gold"), ("Extra", "violet")];
@@ -36,7 +36,7 @@ public sealed class TributeTemplates : IContentSource
             Stack(Picture(144, 172).Into(ref w.m_GoddessSprites),
                 IconButton(out SceneObject _, "info", 48).Dock(Pivot.TopRight, 0, 0).Into(ref w.m_TooltipButtons)).Size(200, 176),
             ScrollList(LineCell).Child("View", view => view.Into(ref w.m_ScrollViews)).Child("Grid", grid => grid.Into(ref w.m_Grids))
-                .Size(LineCell.X + 16, 150),
+                .Size(LineCell.X + 16, 5 * LineCell.Y + 20),
             ButtonOf(hue, face).Named($"{name}Tribute").Width(300).Into(ref w.m_TributeButtons)).On("well").Pad(12).Size(356, 480);
     }
 

@@ -14,6 +14,10 @@ public sealed class PanelYield : Component
     /// <summary>How far a unit's bar hangs below its feet, in world units; a figure reaches out half a cell to either side.</summary>
     private const float Reach = 0.35f;
 
+    // The units' boxes serve every panel of a frame, and change only as the units and the camera move.
+    private static List<Rect> unitBoxes = [];
+    private static int unitBoxesFrame = -1;
+
     private readonly List<Rect> parts = [];
     private Widget? widget;
 
@@ -28,9 +32,25 @@ public sealed class PanelYield : Component
     {
         var (battle, camera, eye) = (InGameBase.Current, SceneCamera.ForLayer(Owner.Layer), SceneCamera.Main);
         if (battle == null || battle.IsLoading || camera == null || eye == null || !eye.IsOrthographic) return false;
+        FindUnitBoxes(battle.spawnManager, eye);
+        if (unitBoxes.Count == 0) return false;
+
         FindShownParts(camera);
-        return parts.Count > 0 && battle.spawnManager.StandingUnits.Select(unit => BoxOf(unit, eye))
-            .Any(box => parts.Exists(part => !part.Intersect(box).IsEmpty));
+        foreach (var part in parts)
+        {
+            foreach (var box in unitBoxes)
+                if (!part.Intersect(box).IsEmpty) return true;
+        }
+        return false;
+    }
+
+    private static void FindUnitBoxes(SpawnManager spawns, SceneCamera eye)
+    {
+        if (unitBoxesFrame == Clock.Frame) return;
+
+        unitBoxesFrame = Clock.Frame;
+        unitBoxes.Clear();
+        foreach (var unit in spawns.StandingUnits) unitBoxes.Add(BoxOf(unit, eye));
     }
 
     // What the panel shows, part by part. A panel that only holds its parts is laid out around room for some that may be hidden.
