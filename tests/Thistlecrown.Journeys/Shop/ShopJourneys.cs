@@ -174,6 +174,24 @@ public sealed class ShopJourneys : Journey
     });
 
     [Fact]
+    public void The_experience_and_gold_subscriptions_are_bought_over_the_lobby_and_start_their_boosts() => Play(Start.Veteran, player =>
+    {
+        var diamonds = Mirror.iDiaCount;
+        foreach (var (button, boost) in new[] { ("Subscribe1", UserBuffInfo.MonthlyExp), ("Subscribe2", UserBuffInfo.MonthlyGold) })
+        {
+            var offer = OpenSubscriptions(player).Finds<SpecialCashShopConfirmElement>();
+            player.Click(button).Sees(GetData(GeneralText.PurchaseComplete)).Click("OK");
+            player.WaitUntil(() => !offer.IsOpen, what: "the subscriptions to close");
+            Assert.True(Mirror.userBuffInfo.UserBuffKind[boost]);
+        }
+
+        Assert.Equal(diamonds - 600, Mirror.iDiaCount);
+        OpenSubscriptions(player).Sees(GetData(GeneralText.SubscriptionActive));
+        Assert.False(player.CanClick("Subscribe1") || player.CanClick("Subscribe2"));
+        player.Click("Close").AgreesWithServer();
+    });
+
+    [Fact]
     public void The_arena_results_shop_button_opens_the_medal_goods() => Play(Start.Veteran, player =>
     {
         ArenaJourneys.EnterArena(player);
