@@ -28,6 +28,7 @@ internal sealed unsafe class GpuRenderer
 
     public void Draw(DrawList frame, Viewport viewport)
     {
+        textures.ReleaseIdle();
         Upload(frame.Vertices);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
 
@@ -45,7 +46,6 @@ internal sealed unsafe class GpuRenderer
             var end = pass.FirstBatch + pass.BatchCount;
             DrawBatches(pass, frame.Vertices, frame.Batches[Math.Clamp(cover, pass.FirstBatch, end)..end], viewport);
         }
-        textures.EndFrame();
     }
 
     private static void Clear(Color color)

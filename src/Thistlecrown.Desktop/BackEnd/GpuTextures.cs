@@ -31,7 +31,8 @@ internal sealed unsafe class GpuTextures
         return copy.Id;
     }
 
-    public void EndFrame()
+    /// <summary>Frees what has gone unused. It comes before a frame uploads anything, so that the two never add up.</summary>
+    public void ReleaseIdle()
     {
         foreach (var (texture, copy) in copies)
         {

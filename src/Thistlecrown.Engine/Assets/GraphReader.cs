@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Thistlecrown.Engine;
 
 /// <summary>Reads what <see cref="GraphWriter"/> wrote. It trusts no count, and creates nothing but <see cref="GameTypes"/>.</summary>
-internal sealed class GraphReader(byte[] data, Attachments attachments)
+internal sealed class GraphReader(byte[] data, StoredBytes attachments)
 {
     // Whoever walks a tree does so by recursion.
     private const int DeepestTree = 200;
@@ -16,7 +16,7 @@ internal sealed class GraphReader(byte[] data, Attachments attachments)
     private readonly List<StoredType> types = [];
     private readonly Queue<Component> unread = [];
 
-    public static object? Read(byte[] data, Attachments attachments)
+    public static object? Read(byte[] data, StoredBytes attachments)
     {
         var reader = new GraphReader(data, attachments);
         var root = reader.ReadReference();
@@ -125,8 +125,8 @@ internal sealed class GraphReader(byte[] data, Attachments attachments)
 
     private object ReadAttachment(Type type)
     {
-        var (offset, count) = (input.Read7BitEncodedInt(), input.Read7BitEncodedInt());
-        return type == typeof(StoredBytes) ? attachments.Keep(offset, count) : attachments.Read(offset, count);
+        var stretch = attachments.Slice(input.Read7BitEncodedInt(), input.Read7BitEncodedInt());
+        return type == typeof(StoredBytes) ? stretch : stretch.ToSegment();
     }
 
     private object? ReadNumber(StoredType type)

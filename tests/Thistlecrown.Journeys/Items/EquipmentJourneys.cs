@@ -59,17 +59,26 @@ public sealed class EquipmentJourneys : Journey
         player.Hold(page._ItemInfoHelpButton).Picture($"items-help-{start}").Release();
         player.Click("Right/Equip").Picture($"items-replace-{start}").Click("Cancel");
         player.Click("Left/Unequip").Picture($"items-unequip-{start}").Click("Cancel");
+        var borrowed = Inventory.listInvenItem.First(item => item is { IsEquip: true, ItemEquipSlot: 0 }
+            && item.EquipCreatureIndex != leader);
+        player.TapItem(borrowed.UniqueIndex).Picture($"items-other-wearer-{start}");
+        Assert.True(page.itemcompareObj.RightSelectedItemUI.OtherEquipCharacterInfoObj.ActiveInTree);
 
-        player.Click("Right/ReinforceItem").Click("Grade1").Picture($"items-reinforce-{start}").Press(Key.Escape);
+        player.TapItem(spare.UniqueIndex).Click("Right/ReinforceItem").Click("Grade1").Picture($"items-reinforce-{start}");
+        player.Press(Key.Escape);
         player.Click("Sort").Click("ByUpgrade").TapItem(ripe[0].UniqueIndex).Click("Right/SynthesiseItem").TapItem(ripe[1].UniqueIndex)
-            .Picture($"items-synthesis-{start}").Click("CloseSynthesis");
+            .Picture($"items-synthesis-{start}").Click("StartSynthesis");
+        player.WaitUntil(() => Scenes.FindFirst<ItemSynthesisResultElement>() is { IsOpen: true }, 6);
+        player.Picture($"items-synthesised-{start}");
+        player.Click("ResultOK");
 
         player.Click("SellMode").Click("Filter").Picture($"items-filter-{start}").Click(player.Finds<SellSelectMenu>()._confirmButton);
         player.Picture($"items-sell-{start}").Click("SellMarked").Picture($"items-sell-question-{start}").Press(Key.Escape);
         player.Click("ClearSale").Press(Key.Escape).Click(player.Finds<CreatureInfoElement>()._uiMaterialButtonObj);
         var window = player.Finds<MaterialItemWindow>();
         player.Picture($"items-materials-{start}").Click(window.Elements.Last(element => element.CanRankUp)._uiItemGradeUpButtonOn);
-        player.Click("Plus").Picture($"items-rank-up-{start}").Click("CancelRankUp").Click("CloseMaterials");
+        player.Click("Plus").Picture($"items-rank-up-{start}").Click("StartRankUp").Sees("×1", 3).Picture($"items-ranked-up-{start}");
+        player.Click("ResultOK").Click("CloseMaterials");
     });
 
     [Fact]

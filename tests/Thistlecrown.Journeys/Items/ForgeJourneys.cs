@@ -8,6 +8,7 @@ public sealed class ForgeJourneys : Journey
     private const ItemId PlainSword = ItemId.SWORD_1_0_L;
     private const ItemId SteelSword = ItemId.SWORD_3_0_L;
     private const int PlainSwords = 15;
+    private const int RipeSwords = 4;
 
     /// <summary>What a plain sword at +0 costs as a material.</summary>
     private const long SwordCost = 100;
@@ -79,6 +80,7 @@ public sealed class ForgeJourneys : Journey
     {
         var ripe = Inventory.listInvenItem.Where(item => item.ItemInfo.m_enIndex == SteelSword && item.ItemUpgradeLevel == 9).ToList();
         var (held, gold) = (Inventory.listInvenItem.Count, Mirror.Gold);
+        Assert.Equal(RipeSwords, ripe.Count);
         OpenWeapons(player).Click("Sort").Click("ByUpgrade").TapItem(ripe[0].UniqueIndex).Click("Right/SynthesiseItem");
         var panel = player.Finds<UiItemSynthesisPannel>();
         player.TapItem(ripe[1].UniqueIndex).Sees("15000");
@@ -90,9 +92,19 @@ public sealed class ForgeJourneys : Journey
         var made = result.Item!;
         Assert.Equal((4, 0), (made.ItemGrade, made.ItemUpgradeLevel));
         Assert.All(result.m_SubStat_Tag.Where(tag => tag.Owner.Parent!.ActiveInTree), tag => Assert.Equal(UtilFunc.GRAY, tag.Color));
-        Assert.All(ripe, sword => Assert.Null(Inventory.GetItem(sword.UniqueIndex)));
+        Assert.All(ripe.Take(2), sword => Assert.Null(Inventory.GetItem(sword.UniqueIndex)));
         Assert.Equal((held - 1, gold - 15000), (Inventory.listInvenItem.Count, Mirror.Gold));
-        player.Click("ResultOK").AgreesWithServer();
+        var compare = player.Finds<ItemMenuElement>().itemcompareObj;
+        Assert.False(compare.LeftSelectedItemUI.Owner.ActiveInTree || compare.RightSelectedItemUI.Owner.ActiveInTree);
+        // The next synthesis starts with an empty material place, which shows its placeholder, and does nothing without one.
+        player.Click("ResultOK").TapItem(ripe[2].UniqueIndex).Click("Right/SynthesiseItem").Click("StartSynthesis");
+        Assert.Equal((ripe[2], (ItemSlot?)null, true), (panel.GetBaseITem(), panel.GetMatitem(), panel.MaterialEmptySlot.ActiveInTree));
+        Assert.Equal(enEditContentType.SynthesisItem, player.Finds<EditWindow>().EditContentType);
+        player.TapItem(ripe[3].UniqueIndex);
+        Assert.False(panel.MaterialEmptySlot.ActiveInTree);
+        player.Click("CloseSynthesis").TapItem(ripe[2].UniqueIndex).Click("Right/SynthesiseItem");
+        Assert.Equal(((ItemSlot?)null, true, "0"), (panel.GetMatitem(), panel.MaterialEmptySlot.ActiveInTree, panel.Label_Cost.Text));
+        player.AgreesWithServer();
     });
 
     [Fact]
@@ -132,6 +144,6 @@ public sealed class ForgeJourneys : Journey
 
     private static void GiveRipeSwords(Account account)
     {
-        for (var sword = 0; sword < 2; sword++) account.GrantEquipment(SteelSword).Force = GameRule.MaxReinForce;
+        for (var sword = 0; sword < RipeSwords; sword++) account.GrantEquipment(SteelSword).Force = GameRule.MaxReinForce;
     }
 }
