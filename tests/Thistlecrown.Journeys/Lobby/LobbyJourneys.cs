@@ -124,6 +124,24 @@ public sealed class LobbyJourneys : Journey
     });
 
     [Fact]
+    public void The_chat_strip_shows_an_item_line_and_never_an_old_one() => Play(Start.Veteran, player =>
+    {
+        var bar = UIControlManager.instance.UpperParts!;
+        GameSceneManager.Instance.RecvChatMessage(enChatEnum.Item, "Rowan", "Shop,5,Sword");
+        player.WaitUntil(() => bar.m_ChatOneLineParentObj.Active);
+        var line = string.Format(StringTableManager.GetData(GeneralText.GotItemLine), "Rowan", "Shop", "5", "Sword");
+        Assert.Equal(line, bar.m_ChatOneLineLabel.Text);
+        player.Click(bar.m_ChatOneLineParentObj);
+
+        foreach (var message in new[] { "Shop,5,Sword,Shield", "Shop,5", "" })
+        {
+            GameSceneManager.Instance.RecvChatMessage(enChatEnum.Item, "Hazel", message);
+            player.Wait(0.3f);
+            Assert.False(bar.m_ChatOneLineParentObj.Active, message);
+        }
+    });
+
+    [Fact]
     public void An_inventory_is_extended_until_the_diamonds_run_out() => Play(Start.Veteran, player =>
     {
         var account = UserInfo.Instance;

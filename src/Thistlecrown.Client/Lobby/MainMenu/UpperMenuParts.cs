@@ -94,9 +94,13 @@ public sealed partial class UpperMenuParts : Component
 
     public void OnRecvSystemChat(string user, string message) => Announce(string.Format(GetData(GeneralText.SystemLine), message));
 
-    public void OnRecvGetItemChat(string user, string message) => Announce(message.Split(',') is [var content, var grade, var name]
-        ? string.Format(GetData(GeneralText.GotItemLine), user, content, grade, name)
-        : m_ChatOneLineLabel.Text);
+    /// <summary>An item line is the content, grade and name, split at commas; any other message shows nothing, rather than the last line
+    /// again.</summary>
+    public void OnRecvGetItemChat(string user, string message)
+    {
+        if (message.Split(',') is [var content, var grade, var name])
+            Announce(string.Format(GetData(GeneralText.GotItemLine), user, content, grade, name));
+    }
 
     public void OnCloseSystemChat()
     {
