@@ -10,6 +10,7 @@ public readonly record struct Hit(HitBox Box, Vector3 Point, float Distance)
 public sealed class HitBox : Component
 {
     private static List<HitBox> running = [];
+    private static int castsSeen;
 
     public Vector3 Center;
     public Vector3 Size = Vector3.One;
@@ -46,6 +47,20 @@ public sealed class HitBox : Component
         hits.Clear();
         foreach (var box in running)
             if (box.IsOn(layerMask) && box.Meets(ray, out var hit)) hits.Add(hit);
+    }
+
+    /// <summary>
+    /// Fills a list with every box along a ray that a camera could show, in no particular order. A box that a layout hides from the
+    /// camera, such as one on a row of a list scrolled away, is passed over before it is placed, so that a long list costs what it shows.
+    /// </summary>
+    public static void CastAll(Ray ray, SceneCamera camera, List<Hit> hits)
+    {
+        hits.Clear();
+        castsSeen++;
+        foreach (var box in running)
+        {
+            if (box.IsOn(camera.LayerMask) && !box.Owner.IsHiddenFrom(camera, castsSeen) && box.Meets(ray, out var hit)) hits.Add(hit);
+        }
     }
 
     public bool Meets(Ray ray, out Hit hit)

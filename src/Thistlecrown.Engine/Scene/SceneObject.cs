@@ -8,6 +8,8 @@ public sealed partial class SceneObject : SceneItem
     private bool active = true;
     private bool dying;
     private int subtreeLayers;
+    private int hiddenInCast;
+    private bool isHiddenInCast;
 
     // A stale object's ancestors are all stale too, so that marking can stop at the first one that already is.
     private bool layersAreStale = true;
@@ -219,6 +221,27 @@ public sealed partial class SceneObject : SceneItem
         else if (IsOnStage) Stage.Roots.Remove(this);
         if (Parent != null) Parent.MarkLayersStale();
         Parent = null;
+    }
+
+    /// <summary>Whether a layout above hides this object from a camera, as it would from the frame. A cast keeps the answers it found.</summary>
+    internal bool IsHiddenFrom(SceneCamera camera, int cast)
+    {
+        if (hiddenInCast == cast) return isHiddenInCast;
+
+        var isHidden = Parent != null && (Parent.HidesChild(this, camera) || Parent.IsHiddenFrom(camera, cast));
+        (hiddenInCast, isHiddenInCast) = (cast, isHidden);
+        return isHidden;
+    }
+
+    private bool HidesChild(SceneObject child, SceneCamera camera)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            var isHider = (component.DrawRoles & DrawRoles.Hider) != 0 && component.Enabled;
+            if (isHider && ((IHidesChildren)component).Hides(child, camera)) return true;
+        }
+        return false;
     }
 
     private void MarkLayersStale()
