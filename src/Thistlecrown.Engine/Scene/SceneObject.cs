@@ -233,6 +233,18 @@ public sealed partial class SceneObject : SceneItem
         return isHidden;
     }
 
+    /// <summary>The nearest object at or above this one whose parent has a layout that may hide its children, if any.</summary>
+    internal SceneObject? RowOfLayout()
+    {
+        for (var thing = this; thing.Parent != null; thing = thing.Parent)
+        {
+            var siblingsLayout = thing.Parent.components;
+            for (var i = 0; i < siblingsLayout.Count; i++)
+                if ((siblingsLayout[i].DrawRoles & DrawRoles.Hider) != 0) return thing;
+        }
+        return null;
+    }
+
     private bool HidesChild(SceneObject child, SceneCamera camera)
     {
         for (var i = 0; i < components.Count; i++)
