@@ -7,7 +7,11 @@ public sealed partial class SceneObject : SceneItem
     private readonly List<Component> components = [];
     private bool active = true;
     private bool dying;
+    private static int shapeClock = 1;
+    private static bool shapeClockWasRead;
+
     private int subtreeLayers;
+    private int shapeVersion;
     private int hiddenInCast;
     private bool isHiddenInCast;
 
@@ -38,6 +42,30 @@ public sealed partial class SceneObject : SceneItem
     // The engine's own walks read the lists without going through an interface on every step.
     internal List<SceneObject> ChildList => children;
     internal List<Component> ComponentList => components;
+
+    /// <summary>
+    /// Changes whenever what lies below this object, or a widget on it, changes its shape or its place in this object's space: a
+    /// placement, a switch, a child, a component or a widget's size. What measures a subtree keeps its measure while this stays.
+    /// </summary>
+    public int ShapeVersion
+    {
+        get
+        {
+            shapeClockWasRead = true;
+            return shapeVersion;
+        }
+    }
+
+    /// <summary>
+    /// Tells the objects from this one up to the root that something here has a new shape. Changes between two readings share one
+    /// number, so the walk stops at the first object that has it already.
+    /// </summary>
+    public void NoteShapeChanged()
+    {
+        if (shapeClockWasRead) (shapeClock, shapeClockWasRead) = (shapeClock + 1, false);
+        for (var thing = this; thing != null && thing.shapeVersion != shapeClock; thing = thing.Parent)
+            thing.shapeVersion = shapeClock;
+    }
 
     /// <summary>The layers of this object and all below it, as a mask, so that a camera can pass over what holds nothing on its own.</summary>
     internal int SubtreeLayers
@@ -71,6 +99,7 @@ public sealed partial class SceneObject : SceneItem
         {
             if (active == value || IsDestroyed) return;
             active = value;
+            if (Parent != null) Parent.NoteShapeChanged();
             Refresh();
         }
     }
@@ -104,6 +133,7 @@ public sealed partial class SceneObject : SceneItem
         var child = new SceneObject(name) { Layer = Layer, Parent = this, IsOnStage = IsOnStage, ActiveInTree = ActiveInTree };
         children.Add(child);
         MarkLayersStale();
+        NoteShapeChanged();
         return child;
     }
 
@@ -212,6 +242,7 @@ public sealed partial class SceneObject : SceneItem
         if (parent != null) parent.children.Add(this);
         else if (IsOnStage) Stage.Roots.Add(this);
         if (parent != null) parent.MarkLayersStale();
+        if (parent != null) parent.NoteShapeChanged();
         Moved();
     }
 
@@ -220,6 +251,7 @@ public sealed partial class SceneObject : SceneItem
         if (Parent != null) Parent.children.Remove(this);
         else if (IsOnStage) Stage.Roots.Remove(this);
         if (Parent != null) Parent.MarkLayersStale();
+        if (Parent != null) Parent.NoteShapeChanged();
         Parent = null;
     }
 
@@ -254,6 +286,11 @@ public sealed partial class SceneObject : SceneItem
             if (isHider && ((IHidesChildren)component).Hides(child, camera)) return true;
         }
         return false;
+    }
+
+    private protected override void Doomed()
+    {
+        if (Parent != null) Parent.NoteShapeChanged();
     }
 
     private void MarkLayersStale()
