@@ -85,6 +85,7 @@ internal static class BattleBench
             GameOption.intance.Gamespeed = GameSpeedButtonsState.SPPED3X;
             session.Player.StartBattle(new Stage(1 + battle % Regions, battle / Regions).Key, automatic: true).WaitForResult();
             ReturnToLobby(session.Player);
+            watch.Stage = battle;
             if (battle == Battles) VisitEveryWindow(session);
             if (battle % SettledAfterBattles != 0) continue;
 
@@ -95,7 +96,7 @@ internal static class BattleBench
             Console.Error.WriteLine($"    {MemoryParts.Now(textures)}");
             held.Add(heap + textures);
         }
-        Console.Error.WriteLine($"  at the most: {watch.Highest}");
+        Console.Error.WriteLine($"  at the most: {watch.Highest}, {watch.When}");
         return [Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, held[^1] / held[0]];
     }
 

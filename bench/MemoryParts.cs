@@ -55,7 +55,8 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
                 while (!stop.Token.WaitHandle.WaitOne(100))
                 {
                     var parts = Now();
-                    if (parts.Resident > Highest.Resident) Highest = parts;
+                    if (parts.Resident <= Highest.Resident) continue;
+                    (Highest, When) = (parts, $"in the scene {Scenes.CurrentName}, at {Clock.RealNow:F0} s of game time, after {Stage} battles");
                 }
             })
             { IsBackground = true };
@@ -63,6 +64,12 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
         }
 
         public MemoryParts Highest { get; private set; }
+
+        /// <summary>Where the game was when the most was resident.</summary>
+        public string When { get; private set; } = "";
+
+        /// <summary>How many battles have been played, which the caller keeps up to date.</summary>
+        public int Stage { get; set; }
 
         public void Dispose()
         {

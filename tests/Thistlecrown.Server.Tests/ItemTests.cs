@@ -150,4 +150,25 @@ public sealed class ItemTests : ServerTest
         Assert.Equal((stack, (ushort)5, source, (ushort)2),
             (answer.kNewMaterialItemKey, answer.kNewMateiralItemLot, answer.kMaterialItemKey, answer.kMateiralItemLot));
     }
+
+    [Fact]
+    public void A_rank_up_that_a_full_stack_could_not_hold_is_refused_and_costs_nothing()
+    {
+        var client = Play();
+        var (source, gold) = Wren(account =>
+        {
+            account.GrantMaterial(ItemId.ITEM_GENERATION_R3_MAGE, Item.LargestStack - 1);
+            return (account.GrantMaterial(ItemId.ITEM_GENERATION_R2_MAGE, 20).Key, account.Balance(Wealth.Gold));
+        });
+
+        var refusal = client.Ask<_stItemError>(Item_CL2AG.RmiID.Rmi_MaterialGeneration,
+            new _stMaterialItemGenerationReq { kMaterialItemKey = source, kMakeItemLot = 2 });
+        Assert.Equal(_enItemError.enItemError_InventoryFull, refusal.enError);
+        Assert.Equal((20, Item.LargestStack - 1, gold), Wren(account => (account.FindItem(source)!.Count,
+            account.Items.Single(item => item.Id == ItemId.ITEM_GENERATION_R3_MAGE).Count, account.Balance(Wealth.Gold))));
+
+        var answer = client.Ask<_stMaterialItemGenerationAck>(Item_CL2AG.RmiID.Rmi_MaterialGeneration,
+            new _stMaterialItemGenerationReq { kMaterialItemKey = source, kMakeItemLot = 1 });
+        Assert.Equal((ushort)Item.LargestStack, answer.kNewMateiralItemLot);
+    }
 }

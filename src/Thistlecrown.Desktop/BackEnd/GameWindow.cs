@@ -15,6 +15,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     private readonly GpuRenderer renderer;
     private readonly WindowInput input = new();
     private Viewport viewport;
+    private int sceneSwitches;
 
     /// <exception cref="InvalidOperationException">There is no display, or it has no OpenGL 3.3.</exception>
     public GameWindow(string title, int width = Display.DesignWidth, int height = Display.DesignHeight)
@@ -66,6 +67,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
             if (Raylib.WindowShouldClose()) App.Quit();
             Attach();
             GameLoop.Step(seconds);
+            AfterFrame();
         }
     }
 
@@ -75,6 +77,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         Raylib.PollInputEvents();
         Attach();
         GameLoop.Step(seconds);
+        AfterFrame();
     }
 
     public void Draw(DrawList frame)
@@ -119,6 +122,14 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         var connection = XDisplay.Connect(display);
         if (connection == 0) throw new InvalidOperationException($"The window cannot open: there is no display at {display}.");
         return connection;
+    }
+
+    // A new scene has let go of the one before, and of much that the graphics driver held for it.
+    private void AfterFrame()
+    {
+        if (Scenes.Switches == sceneSwitches) return;
+        sceneSwitches = Scenes.Switches;
+        NativeHeap.GiveBack();
     }
 
     // Done for every frame, because the window may have been resized, or the game restarted with fresh statics.

@@ -28,6 +28,7 @@ internal sealed unsafe class GpuRenderer
 
     public void Draw(DrawList frame, Viewport viewport)
     {
+        textures.ReleaseIdle();
         Upload(frame.Vertices);
         foreach (ref readonly var batch in frame.Batches) textures.SendChanges(Chosen(batch.Texture, viewport));
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
@@ -46,7 +47,6 @@ internal sealed unsafe class GpuRenderer
             var end = pass.FirstBatch + pass.BatchCount;
             DrawBatches(pass, frame.Vertices, frame.Batches[Math.Clamp(cover, pass.FirstBatch, end)..end], viewport);
         }
-        textures.EndFrame();
     }
 
     /// <summary>A small window draws a texture's copy at the design size, if it has one.</summary>

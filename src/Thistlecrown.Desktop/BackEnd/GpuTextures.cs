@@ -42,7 +42,8 @@ internal sealed unsafe class GpuTextures
         Refresh(texture, copy.Id, rows.Top, rows.End);
     }
 
-    public void EndFrame()
+    /// <summary>Frees what has gone unused. It comes before a frame uploads anything, so that the two never add up.</summary>
+    public void ReleaseIdle()
     {
         foreach (var (texture, copy) in copies)
         {

@@ -37,6 +37,24 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>Gives back to the system the free pages within the heap, as a scene change leaves many.</summary>
+    public static void GiveBack()
+    {
+        if (!isConfigured) return;
+
+        try
+        {
+            _ = malloc_trim(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            isConfigured = false;
+        }
+    }
+
     [LibraryImport("libc")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint padding);
 }

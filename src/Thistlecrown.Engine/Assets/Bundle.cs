@@ -190,7 +190,7 @@ public sealed class Bundle
     }
 
     // An entry is the size of its attachments, the attachments, and its packed graph. Only the graph is read now.
-    private (Attachments, ArraySegment<byte> Graph) Split(Entry entry)
+    private (StoredBytes Attachments, ArraySegment<byte> Graph) Split(Entry entry)
     {
         var header = file is null ? data.AsSpan(entry.Start, sizeof(int)) : file.Read(entry.Start, sizeof(int));
         var size = BitConverter.ToInt32(header);
@@ -198,8 +198,8 @@ public sealed class Bundle
 
         var (start, graphStart, graphSize) = (entry.Start + sizeof(int), entry.Start + sizeof(int) + size, entry.PackedSize - sizeof(int) - size);
         return file is null
-            ? (new(new ArraySegment<byte>(data, start, size)), new(data, graphStart, graphSize))
-            : (new(file, start, size), file.Read(graphStart, graphSize));
+            ? (new StoredBytes(new ArraySegment<byte>(data, start, size)), new ArraySegment<byte>(data, graphStart, graphSize))
+            : (StoredBytes.InFile(file, start, size), file.Read(graphStart, graphSize));
     }
 
     /// <summary>Where an asset lies in the file, and its value once it is decoded.</summary>

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Thistlecrown.Engine;
 
 /// <summary>Reads what <see cref="GraphWriter"/> wrote. It trusts no count, and creates nothing but <see cref="GameTypes"/>.</summary>
-internal sealed class GraphReader(byte[] data, Attachments attachments)
+internal sealed class GraphReader(byte[] data, StoredBytes attachments)
 {
     // Whoever walks a tree does so by recursion.
     private const int DeepestTree = 200;
@@ -16,7 +16,7 @@ internal sealed class GraphReader(byte[] data, Attachments attachments)
     private readonly List<StoredType> types = [];
     private readonly Queue<Component> unread = [];
 
-    public static object? Read(byte[] data, Attachments attachments)
+    public static object? Read(byte[] data, StoredBytes attachments)
     {
         var reader = new GraphReader(data, attachments);
         var root = reader.ReadReference();
@@ -59,7 +59,7 @@ internal sealed class GraphReader(byte[] data, Attachments attachments)
 
         objects.Add(node);
         (node.Tag, node.Layer, node.Active) = (input.ReadString(), input.ReadByte(), input.ReadBoolean());
-        (node.LocalPosition, node.LocalRotation, node.LocalScale) = ((Vector3, Quaternion, Vector3))ReadValue(Placement)!;
+        (node.LocalPosition, node.LocalRotation, node.LocalScale) = ReadPlacement();
 
         for (var left = ReadCount(); left > 0; left--)
         {
@@ -69,6 +69,15 @@ internal sealed class GraphReader(byte[] data, Attachments attachments)
         }
         for (var left = ReadCount(); left > 0; left--) ReadTree(node.AddChild(input.ReadString()), level + 1);
     }
+
+    /// <summary>
+    /// What <see cref="Placement"/> is written as: its ten numbers, field by field. Every node has one, and reading them as numbers
+    /// spares the boxes and field setters of a general value.
+    /// </summary>
+    private (Vector3, Quaternion, Vector3) ReadPlacement() => (
+        new(input.ReadSingle(), input.ReadSingle(), input.ReadSingle()),
+        new(input.ReadSingle(), input.ReadSingle(), input.ReadSingle(), input.ReadSingle()),
+        new(input.ReadSingle(), input.ReadSingle(), input.ReadSingle()));
 
     private StoredType ReadType()
     {
@@ -116,8 +125,8 @@ internal sealed class GraphReader(byte[] data, Attachments attachments)
 
     private object ReadAttachment(Type type)
     {
-        var (offset, count) = (input.Read7BitEncodedInt(), input.Read7BitEncodedInt());
-        return type == typeof(StoredBytes) ? attachments.Keep(offset, count) : attachments.Read(offset, count);
+        var stretch = attachments.Slice(input.Read7BitEncodedInt(), input.Read7BitEncodedInt());
+        return type == typeof(StoredBytes) ? stretch : stretch.ToSegment();
     }
 
     private object? ReadNumber(StoredType type)

@@ -29,4 +29,12 @@ public readonly struct StoredBytes
     public ArraySegment<byte> ToSegment() => file?.Read(offset, count) ?? bytes;
 
     internal static StoredBytes InFile(BundleFile file, long offset, int count) => new(file, offset, count);
+
+    /// <summary>A stretch of them, which is read from the file only when it is needed.</summary>
+    /// <exception cref="InvalidDataException">The stretch lies outside them.</exception>
+    internal StoredBytes Slice(int start, int length)
+    {
+        if (start < 0 || length < 0 || length > count - start) throw new InvalidDataException("A stretch lies outside its bytes.");
+        return file is null ? new(bytes.Slice(start, length)) : new(file, offset + start, length);
+    }
 }

@@ -18,9 +18,14 @@ public sealed class StoredType
     /// <summary>Compiling costs far more than one copy by reflection, so only a type that has been copied this often is compiled.</summary>
     private const int CopiesBeforeCompiling = 16;
 
+    private const int No = 1;
+    private const int Yes = 2;
+
     private static readonly ConcurrentDictionary<Type, StoredType> Known = new();
 
     private uint layout;
+    private int size;
+    private int blittable;
     private int copiesMade;
     private Action<object, object>? compiledCopy;
 
@@ -48,6 +53,20 @@ public sealed class StoredType
     /// <summary>A mark of the stored fields, by which a bundle made for another version of the game is told.</summary>
     internal uint Layout => layout != 0 ? layout : layout = Crc32.HashToUInt32(
         Encoding.UTF8.GetBytes(string.Join(' ', Fields.Select(stored => $"{stored.Info.Name}:{stored.Type.Type}"))));
+
+    /// <summary>The size of a value type's value in memory.</summary>
+    internal int Size => size != 0 ? size : size = Blittable.Measure(this);
+
+    /// <summary>Whether the values are stored as the bytes they are in memory.</summary>
+    internal bool IsBlittable
+    {
+        get
+        {
+            // One number, so that threads that ask at once never see half an answer.
+            if (blittable == 0) blittable = Blittable.Decide(this) ? Yes : No;
+            return blittable == Yes;
+        }
+    }
 
     /// <summary>The stored fields that a copy cannot share with its original; of a class, the others go by <see cref="CopyPlainFields"/>.</summary>
     internal StoredField[] DeepFields => field ??= [.. Fields.Where(stored => !IsCopiedPlainly(stored))];

@@ -10,6 +10,10 @@ public static class Scenes
 
     public static string CurrentName { get; private set; } = "";
     public static int CurrentIndex { get; private set; } = -1;
+
+    /// <summary>How many scenes have been loaded, which tells a new one from the same one loaded again.</summary>
+    public static int Switches { get; private set; }
+
     public static bool IsLoading => requested is not null;
     public static IReadOnlyList<SceneObject> Roots => Stage.Roots;
 
@@ -51,7 +55,11 @@ public static class Scenes
         requested = null;
         Stage.DestroyRoots(keptToo: false);
         Atmosphere.Reset();
+
+        // A scene change stalls anyway. What the scene before held is collected there, and the heap given back, rather than amid play.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         (CurrentName, CurrentIndex) = (Path.GetFileName(scene.Name), scene.SceneNumber);
+        Switches++;
         Log.Info($"Scene {CurrentName}");
 
         // The whole scene stands before any hook runs, so that creation hooks can find each other's objects.

@@ -27,7 +27,7 @@ public sealed class DispatchSlot
 
     public void Clear()
     {
-        (Category, Mission, State, Friend, FriendCreature, Start, End) = (0, 0, eDispatchState_None, 0, 0, default, default);
+        (Category, Mission, State, Friend, FriendCreature, Start, End) = (0, 0, eDispatchState_None, 0, DispatchModule.NoFriendCreature, default, default);
         Creatures.Clear();
     }
 }
@@ -47,6 +47,9 @@ public sealed class DispatchTeams
 public sealed class DispatchModule : ServerModule
 {
     public const int TeamCount = 4;
+
+    /// <summary>What a record's friend's hero is when no friend lent one.</summary>
+    public const CreatureId NoFriendCreature = 0;
 
     [Handles(Dispatch_CL2AG.RmiID.Rmi_DispatchInfo)]
     public void Info(Caller caller, _stDispatchInfoReq request)
@@ -82,7 +85,8 @@ public sealed class DispatchModule : ServerModule
             Refusal.If(IsAway(account, creature.Key), enDisERR_UsedDispatchTeamCreature);
         }
 
-        var friendCreature = request.kUseFriendCharKey == 0 ? CreatureId.CREATURE_NONE : LendersCreature(account, request.kUseFriendCharKey, mission);
+        // The record names no friend's hero with 0, which the client reads as none; the table's own "none" would show as a hero.
+        var friendCreature = request.kUseFriendCharKey == 0 ? NoFriendCreature : LendersCreature(account, request.kUseFriendCharKey, mission);
         var members = keys.Count + (request.kUseFriendCharKey == 0 ? 0 : 1);
         Refusal.If(members < mission.RequireNumber, enDisERR_NotAbleConditionPersons);
 

@@ -26,7 +26,10 @@ public sealed class ItemSaleModule : ServerModule
         });
     }
 
-    /// <summary>Each batch turns a fixed count of a material and some gold into one of the next rank, which joins its stack.</summary>
+    /// <summary>
+    /// Each batch turns a fixed count of a material and some gold into one of the next rank, which joins its stack. A stack
+    /// that the batches would take past its largest size is refused, so that nothing is paid for what could not be kept.
+    /// </summary>
     [Handles(Item_CL2AG.RmiID.Rmi_MaterialGeneration)]
     public void RankUp(Caller caller, _stMaterialItemGenerationReq request)
     {
@@ -38,6 +41,8 @@ public sealed class ItemSaleModule : ServerModule
 
         var (batches, id) = ((long)request.kMakeItemLot, source.Id);
         Refusal.If(batches * step.iCount > source.Count, enITemError_ItemNotEnough);
+        var stack = account.Items.Find(item => item.Id == step.m_enNext);
+        Refusal.If((stack?.Count ?? 0) + batches > Item.LargestStack, enItemError_InventoryFull);
         account.Spend(Wealth.Gold, batches * step.m_iGold, enItemError_NoEnAble);
         var left = account.SpendMaterial(id, (int)(batches * step.iCount), enITemError_ItemNotEnough);
         var made = account.GrantMaterial(step.m_enNext, (int)batches);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Thistlecrown.Widgets;
@@ -17,6 +18,7 @@ internal static class GlyphCache
     private const int MostPages = 8;
     private const int Margin = 1;
     private const float StepsPerPixel = 4;
+    private const uint EveryChannel = 0x01010101;
 
     private static Dictionary<Key, GlyphImage?> images = [];
     private static List<Texture> pages = [];
@@ -96,10 +98,13 @@ internal static class GlyphCache
     {
         var source = coverage.GetPixelSpan();
         var (width, stride) = (coverage.Width, coverage.RowBytes);
+        var pixels = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
         for (var y = 0; y < coverage.Height; y++)
         {
-            var row = page.Pixels.AsSpan(((top + y) * PageSide + left) * Texture.BytesPerPixel, width * Texture.BytesPerPixel);
-            for (var i = 0; i < row.Length; i++) row[i] = source[y * stride + i / Texture.BytesPerPixel];
+            // White multiplied by the coverage: the same byte in all four channels, a whole pixel at a time.
+            var row = pixels.Slice((top + y) * PageSide + left, width);
+            var covered = source.Slice(y * stride, width);
+            for (var x = 0; x < width; x++) row[x] = covered[x] * EveryChannel;
         }
 
         page.MarkChanged(top, coverage.Height);

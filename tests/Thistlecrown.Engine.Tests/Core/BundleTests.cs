@@ -25,6 +25,7 @@ public sealed class BundleTests : EngineTest
         Assert.Same(note, root.Note);
         Assert.Equal((8, 0, false), (inner.Number, inner.Scratch, inner.Enabled));
         Assert.Equal(("tag", 5, Vector3.UnitX), (inner.Owner.Tag, inner.Owner.Layer, inner.Owner.LocalPosition));
+        Assert.Equal((Turn, new Vector3(2, 3, 4)), (inner.Owner.LocalRotation, inner.Owner.LocalScale));
         Assert.Equal(7, template.Child("inner")!.Get<Probe>()!.Number);
     }
 
@@ -133,6 +134,9 @@ public sealed class BundleTests : EngineTest
         Assert.Same(bundle, Bundle.Find("Things"));
     }
 
+    /// <summary>A rotation whose four parts all differ, so that any two swapped would show.</summary>
+    private static Quaternion Turn => Quaternion.Normalize(new Quaternion(0.1f, 0.2f, 0.3f, 0.9f));
+
     private static Bundle Open(string bundle, string name, object value) =>
         Bundle.Open(BundleEntry.Join(bundle, [BundleEntry.Encode(name, value)]));
 
@@ -141,6 +145,7 @@ public sealed class BundleTests : EngineTest
         var root = SceneObject.Draft("thing").Add<Probe>();
         var inner = root.Owner.AddChild("inner").Add(new Probe { Number = 7, Scratch = 3, Enabled = false });
         (inner.Owner.Tag, inner.Owner.Layer, inner.Owner.LocalPosition) = ("tag", 5, Vector3.UnitX);
+        (inner.Owner.LocalRotation, inner.Owner.LocalScale) = (Turn, new Vector3(2, 3, 4));
         (root.Other, root.Friends, root.Note, root.Callback) = (inner.Owner, [inner, null, root], note, inner.Bump);
         root.Nests.Add(new() { Target = inner, Points = [Vector3.UnitY] });
         return root.Owner;

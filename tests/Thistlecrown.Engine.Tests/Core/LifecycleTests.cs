@@ -124,6 +124,16 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_scene_change_collects_the_heap_and_counts_itself()
+    {
+        var (switches, collections) = (Scenes.Switches, GC.CollectionCount(GC.MaxGeneration));
+        Scenes.Load(new SceneAsset { Name = "Next" });
+        Step();
+        Assert.Equal(switches + 1, Scenes.Switches);
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections);
+    }
+
+    [Fact]
     public void Placement_keeps_its_conventions_across_parents()
     {
         var parent = SceneObject.Spawn("parent");

@@ -59,18 +59,86 @@ public sealed class EquipmentJourneys : Journey
         player.Hold(page._ItemInfoHelpButton).Picture($"items-help-{start}").Release();
         player.Click("Right/Equip").Picture($"items-replace-{start}").Click("Cancel");
         player.Click("Left/Unequip").Picture($"items-unequip-{start}").Click("Cancel");
+        var borrowed = Inventory.listInvenItem.First(item => item is { IsEquip: true, ItemEquipSlot: 0 }
+            && item.EquipCreatureIndex != leader);
+        player.TapItem(borrowed.UniqueIndex).Picture($"items-other-wearer-{start}");
+        Assert.True(page.itemcompareObj.RightSelectedItemUI.OtherEquipCharacterInfoObj.ActiveInTree);
 
-        player.Click("Right/ReinforceItem").Click("Grade1").Picture($"items-reinforce-{start}").Press(Key.Escape);
+        player.TapItem(spare.UniqueIndex).Click("Right/ReinforceItem").Click("Grade1").Picture($"items-reinforce-{start}");
+        player.Press(Key.Escape);
         player.Click("Sort").Click("ByUpgrade").TapItem(ripe[0].UniqueIndex).Click("Right/SynthesiseItem").TapItem(ripe[1].UniqueIndex)
-            .Picture($"items-synthesis-{start}").Click("CloseSynthesis");
+            .Picture($"items-synthesis-{start}").Click("StartSynthesis");
+        player.WaitUntil(() => Scenes.FindFirst<ItemSynthesisResultElement>() is { IsOpen: true }, 6);
+        player.Picture($"items-synthesised-{start}");
+        player.Click("ResultOK");
 
         player.Click("SellMode").Click("Filter").Picture($"items-filter-{start}").Click(player.Finds<SellSelectMenu>()._confirmButton);
         player.Picture($"items-sell-{start}").Click("SellMarked").Picture($"items-sell-question-{start}").Press(Key.Escape);
         player.Click("ClearSale").Press(Key.Escape).Click(player.Finds<CreatureInfoElement>()._uiMaterialButtonObj);
         var window = player.Finds<MaterialItemWindow>();
         player.Picture($"items-materials-{start}").Click(window.Elements.Last(element => element.CanRankUp)._uiItemGradeUpButtonOn);
-        player.Click("Plus").Picture($"items-rank-up-{start}").Click("CancelRankUp").Click("CloseMaterials");
+        player.Click("Plus").Picture($"items-rank-up-{start}").Click("StartRankUp").Sees("×1", 3).Picture($"items-ranked-up-{start}");
+        player.Click("ResultOK").Click("CloseMaterials");
     });
+
+    [Fact]
+    public void Worn_pieces_lead_every_sort_and_each_key_keeps_its_own_direction() => Play(Start.Veteran, player =>
+    {
+        var leader = Mirror.LeaderInfo.m_kCreatureKey;
+        player.Click("Team").OpenCreature(leader).Click("sword");
+        var page = player.Finds<ItemMenuElement>();
+        Assert.Equal($"{Inventory.listInvenItem.Count}", page.m_CurrentItemCntLbl.Text);
+        Assert.True(page.ShownItems.Count < Inventory.listInvenItem.Count);
+        AssertSorted(page, ItemSortcondition.Grade, isDescending: true);
+
+        // Every press turns the pressed key's own direction, also when it switches from another key.
+        (string Button, ItemSortcondition Key, bool IsDescending)[] presses =
+        [
+            ("ByQuality", ItemSortcondition.Quality, true), ("ByGrade", ItemSortcondition.Grade, false),
+            ("ByQuality", ItemSortcondition.Quality, false), ("ByUpgrade", ItemSortcondition.UpgradeLevel, true),
+            ("ByUpgrade", ItemSortcondition.UpgradeLevel, false),
+        ];
+        foreach (var (button, key, isDescending) in presses)
+        {
+            var before = page.ShownItems.ToList();
+            player.Click("Sort").Click(button);
+            AssertSorted(page, key, isDescending);
+            var neighbours = page.ShownItems.Zip(page.ShownItems.Skip(1));
+            foreach (var (upper, lower) in neighbours.Where(pair => SameKeys(pair.First, pair.Second, key)))
+                Assert.True(before.IndexOf(upper) < before.IndexOf(lower), $"{upper.GetitemName} and {lower.GetitemName} swapped");
+            Assert.False(page.m_SortKeyPanel.ActiveInTree);
+        }
+
+        Assert.Equal(StringTableManager.GetData(GeneralText.Reinforce), page.ItemInvenListSort_Now.Text);
+    });
+
+    /// <summary>Worn entries first; then both keys of the sort in one direction.</summary>
+    private static void AssertSorted(ItemMenuElement page, ItemSortcondition key, bool isDescending)
+    {
+        var sign = isDescending ? -1 : 1;
+        foreach (var (upper, lower) in page.ShownItems.Zip(page.ShownItems.Skip(1)))
+        {
+            if (upper.IsEquip != lower.IsEquip)
+            {
+                Assert.True(upper.IsEquip);
+                continue;
+            }
+
+            var (first, second) = (Keys(upper, key), Keys(lower, key));
+            var order = first.Main != second.Main ? first.Main.CompareTo(second.Main) : first.Tie.CompareTo(second.Tie);
+            Assert.True(sign * order <= 0, $"{upper.GetitemName} before {lower.GetitemName} by {key}");
+        }
+    }
+
+    private static (int Main, int Tie) Keys(ItemSlot item, ItemSortcondition key) => key switch
+    {
+        ItemSortcondition.Grade => (item.ItemGrade, item.Itemqualityint),
+        ItemSortcondition.Quality => (item.Itemqualityint, item.ItemGrade),
+        _ => (item.ItemUpgradeLevel, item.ItemGrade),
+    };
+
+    private static bool SameKeys(ItemSlot item, ItemSlot other, ItemSortcondition key) =>
+        item.IsEquip == other.IsEquip && Keys(item, key) == Keys(other, key);
 
     private static void GiveRipeSwords(Account account)
     {

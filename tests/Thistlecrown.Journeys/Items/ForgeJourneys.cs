@@ -8,6 +8,10 @@ public sealed class ForgeJourneys : Journey
     private const ItemId PlainSword = ItemId.SWORD_1_0_L;
     private const ItemId SteelSword = ItemId.SWORD_3_0_L;
     private const int PlainSwords = 15;
+    private const int RipeSwords = 4;
+
+    /// <summary>What a plain sword at +0 costs as a material.</summary>
+    private const long SwordCost = 100;
 
     private static UserInfo Mirror => UserInfo.Instance;
 
@@ -42,10 +46,41 @@ public sealed class ForgeJourneys : Journey
     });
 
     [Fact]
+    public void The_preview_foretells_the_level_that_the_server_gives_and_gold_equal_to_the_cost_suffices() =>
+        Play(Start.Veteran, account => { GivePlainSwords(account); account.SetBalance(Wealth.Gold, 3 * SwordCost); }, player =>
+    {
+        var swords = Inventory.listInvenItem.Where(item => item.ItemInfo.m_enIndex == PlainSword).ToList();
+        var worn = Inventory.GetItem(Inventory.GetMyCreature(Mirror.LeaderInfo.m_kCreatureKey)!.EquipItemID[0])!;
+        OpenWeapons(player).TapItem(swords[0].UniqueIndex).Click("Right/ReinforceItem");
+        var panel = player.Finds<UiItemReinforcePannel>();
+        Assert.Equal((0, false), (panel.AfterUpgradeLevel, panel._AfterUpgradeLevelLabel.Owner.ActiveInTree));
+
+        // Four materials cost more than the purse; the fourth tapped again comes out, and the base and a worn piece never go in.
+        foreach (var sword in swords.Skip(1).Take(4)) player.TapItem(sword.UniqueIndex);
+        Assert.Equal(("4 / 20", $"{4 * SwordCost}"), (panel._MaterialItemCount.Text, panel._ReinforceCostLabel.Text));
+        player.Click("Reinforce").Sees("You don't have enough gold.").Click("OK");
+        Assert.Equal(4, panel.GetMaterialItem().Count);
+        player.TapItem(swords[4].UniqueIndex).TapItem(swords[0].UniqueIndex).TapItem(worn.UniqueIndex);
+        Assert.Equal(("3 / 20", $"{3 * SwordCost}"), (panel._MaterialItemCount.Text, panel._ReinforceCostLabel.Text));
+        Assert.False(swords[4].IsReinforceSelectItem);
+
+        var (level, preview) = (panel.AfterUpgradeLevel, panel.nowBarVal);
+        Assert.True(level >= 1 && preview > level && preview < level + 1, $"+{level} and {preview}");
+        Assert.True(panel._AfterUpgradeLevelLabel.Owner.ActiveInTree);
+        player.Click("Reinforce").Sees("Reinforced!", 5).Click("OK");
+        var upgraded = Inventory.GetItem(swords[0].UniqueIndex)!;
+        Assert.Equal((level, 0UL), (upgraded.ItemUpgradeLevel, Mirror.Gold));
+        Assert.Equal(preview, panel.nowBarVal, 4);
+        Assert.Equal((enEditContentType.ReinforceItem, 0), (player.Finds<EditWindow>().EditContentType, panel.GetMaterialItem().Count));
+        player.AgreesWithServer();
+    });
+
+    [Fact]
     public void Two_swords_at_plus_nine_become_one_sword_of_the_next_grade() => Play(Start.Veteran, GiveRipeSwords, player =>
     {
         var ripe = Inventory.listInvenItem.Where(item => item.ItemInfo.m_enIndex == SteelSword && item.ItemUpgradeLevel == 9).ToList();
         var (held, gold) = (Inventory.listInvenItem.Count, Mirror.Gold);
+        Assert.Equal(RipeSwords, ripe.Count);
         OpenWeapons(player).Click("Sort").Click("ByUpgrade").TapItem(ripe[0].UniqueIndex).Click("Right/SynthesiseItem");
         var panel = player.Finds<UiItemSynthesisPannel>();
         player.TapItem(ripe[1].UniqueIndex).Sees("15000");
@@ -57,9 +92,19 @@ public sealed class ForgeJourneys : Journey
         var made = result.Item!;
         Assert.Equal((4, 0), (made.ItemGrade, made.ItemUpgradeLevel));
         Assert.All(result.m_SubStat_Tag.Where(tag => tag.Owner.Parent!.ActiveInTree), tag => Assert.Equal(UtilFunc.GRAY, tag.Color));
-        Assert.All(ripe, sword => Assert.Null(Inventory.GetItem(sword.UniqueIndex)));
+        Assert.All(ripe.Take(2), sword => Assert.Null(Inventory.GetItem(sword.UniqueIndex)));
         Assert.Equal((held - 1, gold - 15000), (Inventory.listInvenItem.Count, Mirror.Gold));
-        player.Click("ResultOK").AgreesWithServer();
+        var compare = player.Finds<ItemMenuElement>().itemcompareObj;
+        Assert.False(compare.LeftSelectedItemUI.Owner.ActiveInTree || compare.RightSelectedItemUI.Owner.ActiveInTree);
+        // The next synthesis starts with an empty material place, which shows its placeholder, and does nothing without one.
+        player.Click("ResultOK").TapItem(ripe[2].UniqueIndex).Click("Right/SynthesiseItem").Click("StartSynthesis");
+        Assert.Equal((ripe[2], (ItemSlot?)null, true), (panel.GetBaseITem(), panel.GetMatitem(), panel.MaterialEmptySlot.ActiveInTree));
+        Assert.Equal(enEditContentType.SynthesisItem, player.Finds<EditWindow>().EditContentType);
+        player.TapItem(ripe[3].UniqueIndex);
+        Assert.False(panel.MaterialEmptySlot.ActiveInTree);
+        player.Click("CloseSynthesis").TapItem(ripe[2].UniqueIndex).Click("Right/SynthesiseItem");
+        Assert.Equal(((ItemSlot?)null, true, "0"), (panel.GetMatitem(), panel.MaterialEmptySlot.ActiveInTree, panel.Label_Cost.Text));
+        player.AgreesWithServer();
     });
 
     [Fact]
@@ -99,6 +144,6 @@ public sealed class ForgeJourneys : Journey
 
     private static void GiveRipeSwords(Account account)
     {
-        for (var sword = 0; sword < 2; sword++) account.GrantEquipment(SteelSword).Force = GameRule.MaxReinForce;
+        for (var sword = 0; sword < RipeSwords; sword++) account.GrantEquipment(SteelSword).Force = GameRule.MaxReinForce;
     }
 }

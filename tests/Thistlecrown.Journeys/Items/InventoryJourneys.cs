@@ -43,6 +43,45 @@ public sealed class InventoryJourneys : Journey
     });
 
     [Fact]
+    public void The_filter_wants_a_choice_keeps_its_choices_and_fills_only_the_free_places() =>
+        Play(Start.Veteran, GivePlainSwords, player =>
+    {
+        player.Click("Team").OpenCreature(Mirror.LeaderInfo.m_kCreatureKey).Click("sword").Click("SellMode").Click("Filter");
+        var (page, filter) = (player.Finds<ItemMenuElement>(), player.Finds<SellSelectMenu>());
+        var list = page.ItemScrollView;
+        var (plain, firstGrade) = (filter._itemQualityButtons[0], filter._gradeButtons[1]);
+        player.Click(plain).Click(firstGrade).Click(filter._confirmButton).Sees("!!!").Click("OK");
+        Assert.Empty(list.GetSellItemList());
+        Assert.False(filter.Owner.ActiveInTree);
+
+        // With the qualities left off, a grade alone admits every quality, the poorest first.
+        var spare = page.ShownItems.Where(item => item is { ItemUpgradeLevel: 0, IsEquip: false }).ToList();
+        var grade = spare.Where(item => item.ItemGrade != 1).GroupBy(item => item.ItemGrade)
+            .MaxBy(group => group.Select(item => item.Itemqualityint).Distinct().Count())!.Key;
+        player.Click("Filter");
+        Assert.All(filter._itemQualityButtons.Append(firstGrade), button => Assert.Equal(ButtonState.Off, button.state));
+        player.Click(filter._gradeButtons[grade]).Click(filter._confirmButton);
+        var expected = spare.Where(item => item.ItemGrade == grade).OrderBy(item => item.Itemqualityint)
+            .Take(ItemMenuElement.MaxSellCount).ToList();
+        Assert.True(expected.Select(item => item.Itemqualityint).Distinct().Count() > 1);
+        Assert.Equal(expected, list.GetSellItemList());
+
+        // Nineteen marked leave room for one more; twenty leave none.
+        player.Click("ClearSale").Click("SellMode").Click("Filter").Click(filter._gradeButtons[grade]).Click(plain).Click(firstGrade);
+        player.Click(filter._confirmButton);
+        var kept = list.GetSellItemList().Skip(1).ToList();
+        player.TapItem(list.GetSellItemList()[0].UniqueIndex);
+        Assert.Equal(kept, list.GetSellItemList());
+        player.Click("Filter").Click(filter._confirmButton);
+        var full = list.GetSellItemList().ToList();
+        Assert.Equal(ItemMenuElement.MaxSellCount, full.Count);
+        Assert.Equal(kept, full.Take(kept.Count));
+        player.Click("Filter").Click(filter._confirmButton);
+        Assert.Equal(full, list.GetSellItemList());
+        Assert.Equal($"{full.Sum(item => item.SellValue)}", page.m_SellItemCost.Text);
+    });
+
+    [Fact]
     public void A_full_bag_offers_more_room_before_a_battle_starts() =>
         Play(Start.Veteran, account => account.ItemCapacity = account.Items.Count(item => item.IsEquipment), player =>
     {

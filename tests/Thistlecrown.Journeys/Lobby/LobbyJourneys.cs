@@ -56,6 +56,29 @@ public sealed class LobbyJourneys : Journey
     });
 
     [Fact]
+    public void The_feat_notice_slides_out_of_the_way_and_back_and_its_claim_opens_the_feats() => Play(Start.Veteran, player =>
+    {
+        var lobby = player.Finds<MainMenuWindow>();
+        var notice = lobby.m_AchievementNoticeObject;
+        var unfolded = notice.LocalPosition.X;
+        Assert.True(UserInfo.Instance.IsAchievementNoticeExtend);
+
+        // The second press comes while the notice still slides, and is not taken.
+        player.Click("FoldNotice").Wait(0.1f).ClickAt(Screen.PointOf(lobby.m_AchievementNoticeButton)!.Value);
+        Assert.NotEqual(unfolded, notice.LocalPosition.X);
+        player.Wait(2);
+        var folded = notice.LocalPosition.X;
+        Assert.False(UserInfo.Instance.IsAchievementNoticeExtend);
+        Assert.True(folded > unfolded);
+        Assert.Equal(MathF.Truncate(folded), folded);
+
+        player.Click("FoldNotice").Wait(2);
+        Assert.True(UserInfo.Instance.IsAchievementNoticeExtend);
+        Assert.Equal(unfolded, notice.LocalPosition.X);
+        player.Click("Claim").Finds<AchieveWindow>();
+    });
+
+    [Fact]
     public void The_event_bar_stays_folded_after_a_restart() => Play(Start.Veteran, player =>
     {
         Assert.True(player.CanClick("Events"));

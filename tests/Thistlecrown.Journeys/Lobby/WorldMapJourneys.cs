@@ -236,6 +236,32 @@ public sealed class WorldMapJourneys : Journey
         Assert.Equal(enWorldMapContent.WorldMap, Map.GetWorldMapContent());
     });
 
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void The_last_difficulty_finished_is_celebrated_in_every_language(Start start) => Play(start, account =>
+    {
+        foreach (var stage in CDATA_MAP_STAGE.Rows.Where(row => row.enContents == DATA_CONTENTS_TYPE._enContentsType.AdventureStage))
+            account.Stars[stage.m_enMapStage] = 3;
+        account.LastStage = StageId.STAGE_1809;
+    }, player =>
+    {
+        (GameSceneManager.Instance.IsDirectingStage, User.CurrentWorldIdx) = (true, 3);
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonAdventure);
+        var display = player.Finds<WorldMapClearUI>();
+        var world = User.CurrentWorldIdx;
+
+        // Nothing closes it before its tweens are over.
+        player.Click(display._ExitPanel);
+        Assert.True(display.IsOpen);
+        player.Wait(2).Picture($"world-clear-{start}");
+        Assert.Equal(WorldMapClearUI.DifficultySprite(StageType.Hard), display.uiSpriteLevel.SpriteName);
+
+        // The next world is a step that only the earlier difficulties lead to: the map stays on the world it shows.
+        player.Click(display.uiCloseButton).Wait(SlideTime);
+        Assert.Equal((world, false), (User.CurrentWorldIdx, UIControlManager.instance.IsAction));
+        Assert.Empty(Map.Owner.AllBelow<WorldMapClearUI>());
+    });
+
     /// <summary>Takes the veteran back to before a stage.</summary>
     private static Action<Account> ForgetFrom(StageId first) => account =>
     {

@@ -66,7 +66,12 @@ public sealed class DispatchJourneys : Journey
         OpenDispatch(player);
         ChooseFirstMission(player, card: 0);
         player.Click(ListIcon(Team.Candidates[0].CreatureKey)).Click("Send").Click("Yes")
-            .WaitUntil(() => Card(0).m_enDispatchCardType == enDispatchCardType.Dispatching);
+            .WaitUntil(() => Card(0).m_enDispatchCardType == enDispatchCardType.Dispatching).Wait(0.1f);
+
+        // Without a friend the record names no friend's hero, and the card shows the one hero that went, with no empty frame beside it.
+        Assert.Equal(0, (int)Card(0).m_DispatchRecvData.kFriendCreatureID);
+        Assert.Single(Card(0).CreatureIcons);
+        Assert.Single(Card(0).m_SlotList.SelectMany(place => place.AllBelow<CreatureIcon>()));
 
         player.Click(Card(1).m_SlotEmpty).WaitUntil(() => Window.MissionWindow is { IsOpen: true });
         Assert.False(Window.MissionWindow!.Missions[0].IsChoosable);
@@ -145,6 +150,12 @@ public sealed class DispatchJourneys : Journey
         OpenDispatch(player).Picture($"dispatch-cards-{start}");
         ChooseFirstMission(player, card: 0, picture: $"dispatch-missions-{start}");
         player.Picture($"dispatch-team-{start}").Click("FriendPlace").Picture($"dispatch-friends-{start}");
+
+        // A team sent out and brought home at once, with its reward and the offer to go again.
+        player.Click(Team.m_FriendListCloseButton).Click(ListIcon(Team.Candidates[0].CreatureKey)).Click("Send").Click("Yes")
+            .WaitUntil(() => Card(0).m_enDispatchCardType == enDispatchCardType.Dispatching).Picture($"dispatch-away-{start}");
+        player.Click(Card(0).m_ProgressButton).Click("Yes").Finds<AbyssRewardConfirmPopup>();
+        player.Picture($"dispatch-reward-{start}");
     });
 
     private static int Letters(Player player) =>

@@ -67,7 +67,7 @@ public sealed class ShopJourneys : Journey
 
         // The tower's VIP is paid for, and the tower knows of it at once.
         diamonds = Mirror.iDiaCount;
-        var vip = player.Finds<CashShopWindow>().Owner.AllBelow<ShopGoodSlotElement>().First(slot => slot.m_TitleNameLbl.Text == "Tower VIP");
+        var vip = SlotTitled(player, "Tower VIP");
         player.Click(vip.m_PaymentButtonObj).Wait(1).Click("BuyNow").Click("OK").SeesNo("Tower VIP");
         Assert.Equal((diamonds - 800, true), (Mirror.iDiaCount, Mirror.UserInfiniteTowerStageInfo.VIP));
         player.AgreesWithServer();
@@ -100,9 +100,7 @@ public sealed class ShopJourneys : Journey
         player.Click("shop");
         foreach (var (tab, goods, back, frame) in draws)
         {
-            var slot = player.Click(tab).Finds<CashShopWindow>().Owner.AllBelow<ShopGoodSlotElement>()
-                .First(slot => slot.m_TitleNameLbl.Text == goods);
-            var panel = player.Click(slot.m_PaymentButtonObj).Wait(1).Click("BuyNow").Finds<GachaCardPanel>();
+            var panel = player.Click(tab).Click(SlotTitled(player, goods).m_PaymentButtonObj).Wait(1).Click("BuyNow").Finds<GachaCardPanel>();
             player.Wait(1).Click("Skip").WaitUntil(() => panel._TitleLabel.Owner.ActiveInTree, what: "the card");
             var card = Assert.Single(panel.Box!.Dealt);
             Assert.StartsWith(back, card.CardTexture!.Name);
@@ -116,6 +114,19 @@ public sealed class ShopJourneys : Journey
             player.WaitUntil(() => panel._ExitPanel.ActiveInTree, what: "the way out").Click(panel._ExitPanel).Click("OK");
         }
         player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void A_pack_bought_once_gives_way_to_the_next_of_its_ladder() => Play(Start.Veteran, player =>
+    {
+        var (gold, diamonds) = (Mirror.Gold, Mirror.iDiaCount);
+        player.Click("shop").Sees("Diamond pack 1").SeesNo("Diamond pack 2");
+        var pack = SlotTitled(player, "Diamond pack 1");
+        player.Click(pack.m_PaymentButtonObj).Wait(1).Click("BuyNow").Sees(GetData(GeneralText.PurchaseComplete)).Click("OK");
+        player.Sees("Diamond pack 2").SeesNo("Diamond pack 1");
+        Assert.Equal((gold - 5_000, diamonds + 30), (Mirror.Gold, Mirror.iDiaCount));
+
+        player.Restart().Click("shop").Sees("Diamond pack 2").SeesNo("Diamond pack 1").AgreesWithServer();
     });
 
     [Fact]
@@ -160,6 +171,24 @@ public sealed class ShopJourneys : Journey
         OpenSubscriptions(player).Sees("29 days left").Click("Claim0").Sees("Diamonds x 50").Click("OK");
         Assert.Equal(diamonds + 200, Mirror.iDiaCount);
         player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void The_experience_and_gold_subscriptions_are_bought_over_the_lobby_and_start_their_boosts() => Play(Start.Veteran, player =>
+    {
+        var diamonds = Mirror.iDiaCount;
+        foreach (var (button, boost) in new[] { ("Subscribe1", UserBuffInfo.MonthlyExp), ("Subscribe2", UserBuffInfo.MonthlyGold) })
+        {
+            var offer = OpenSubscriptions(player).Finds<SpecialCashShopConfirmElement>();
+            player.Click(button).Sees(GetData(GeneralText.PurchaseComplete)).Click("OK");
+            player.WaitUntil(() => !offer.IsOpen, what: "the subscriptions to close");
+            Assert.True(Mirror.userBuffInfo.UserBuffKind[boost]);
+        }
+
+        Assert.Equal(diamonds - 600, Mirror.iDiaCount);
+        OpenSubscriptions(player).Sees(GetData(GeneralText.SubscriptionActive));
+        Assert.False(player.CanClick("Subscribe1") || player.CanClick("Subscribe2"));
+        player.Click("Close").AgreesWithServer();
     });
 
     [Fact]
@@ -226,6 +255,9 @@ public sealed class ShopJourneys : Journey
     }
 
     private static CashShopWindow Shop(Player player) => MenuWindows.Find<CashShopWindow>(enUIType.SHOP)!;
+
+    private static ShopGoodSlotElement SlotTitled(Player player, string title) =>
+        player.Finds<CashShopWindow>().Owner.AllBelow<ShopGoodSlotElement>().First(slot => slot.m_TitleNameLbl.Text == title);
 
     private static ShopGoodSlotElement Slot(Player player, int position) =>
         player.Finds<CashShopWindow>().Owner.AllBelow<ShopGoodSlotElement>().First(slot => slot.Owner.Name == $"GoodsItem{position}");

@@ -20,7 +20,20 @@ public sealed class ShopPictureJourneys : Journey
         player.WaitUntil(() => panel.Result3D!.m_ExitPanelObj.ActiveInTree).Picture($"card-result-3d-{start}", settle: 1);
         player.Click(panel.Result3D!.m_ExitPanelObj).Wait(1).Click("OpenAll").Wait(4).Picture($"cards-turned-{start}");
         player.Click("Again").Picture($"draw-again-{start}").Click("Cancel");
-        player.Click("Leave").Picture($"cards-left-{start}");
+        player.Click("Leave").Picture($"cards-left-{start}").Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk);
+
+        // Hero coins summon their hero at once.
+        player.Click(Slot(player, 7).m_PaymentButtonObj).Wait(1).Click("BuyNow");
+        var summoned = player.Finds<DefiniteSummonResult3D>();
+        player.WaitUntil(() => summoned._exitPanelObj.ActiveInTree).Picture($"hero-coin-summon-{start}", settle: 1);
+        player.Click(summoned._exitPanelObj);
+
+        // Raid shards deal a card of raid equipment, whose name reads on its face.
+        player.WaitUntil(() => summoned == null).Click(Tab(player, 4)).Click(Slot(player, 0).m_PaymentButtonObj).Wait(1).Click("BuyNow");
+        var raid = player.Finds<GachaCardPanel>();
+        player.Wait(1).Click("Skip").WaitUntil(() => raid._TitleLabel.Owner.ActiveInTree);
+        var card = raid.Box!.Dealt.Single();
+        player.Wait(0.6f).ClickAt(Player.CardOnScreen(card)).WaitUntil(() => card.IsFinish).Picture($"card-raid-{start}", settle: 1);
     });
 
     [Theory]

@@ -12,6 +12,8 @@ public sealed class GuildJourneys : Journey
     {
         var account = UserInfo.Instance;
         player.Click("guild").Sees(GetData(GeneralText.RecommendedGuilds)).Picture($"guild-entrance-{start}");
+        var bar = player.Finds<UpperMenuParts>();
+        Assert.False(bar.m_FriendPointObj.ActiveInTree, "The guild shows the upper bar's own currencies, without the hearts.");
         var recommended = player.Finds<GuildList>();
         player.WaitUntil(() => recommended.RecommendRows.Count > 0).Click(recommended.RecommendRows[0].m_GuildInfoButton);
         var information = player.Finds<GuildInformation>();
@@ -89,6 +91,7 @@ public sealed class GuildJourneys : Journey
         player.Click("JoinGuild").Click("Yes").Sees(string.Format(GetData(GeneralText.JoinedGuild), "Mossbell")).Click("Ok");
         player.Finds<MyGuildMain>();
         player.Sees("Cobblefoot").Picture($"guild-joined-{start}");
+        Assert.False(bar.m_FriendPointObj.ActiveInTree);
         Assert.Equal(("Mossbell", eGuildMemberState_Member), (account.GuildName, account.CharGuildState));
         player.Press(Key.Escape).Finds<MainMenuWindow>();
         player.AgreesWithServer();

@@ -136,6 +136,10 @@ public sealed partial class UIControlManager : Component
         OpenPendingWindow();
         SetOptionInit();
         UpdateUpperInfo();
+
+        // The scene is still loading and has no frame to keep: the garbage of the log-on and the load goes now, rather than in a
+        // pause while the first windows open.
+        GC.Collect();
     }
 
     private void SaveLightMasks()

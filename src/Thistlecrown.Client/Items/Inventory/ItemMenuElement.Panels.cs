@@ -74,6 +74,7 @@ public sealed partial class ItemMenuElement
         panel.SetMaterilItem(item);
     }
 
+    /// <summary>After a synthesis the base is gone, and so are the panels that showed the two items used up.</summary>
     public void CloseSynthsisItemPannel()
     {
         m_InvScrollView.SetBeforeIdx(_Owner.CurrentItemKey);
@@ -81,5 +82,6 @@ public sealed partial class ItemMenuElement
         itemcompareObj.LeftSelectedItemUI.SetUseButtonsObj();
         var entry = Nowitemlist.Find(item => item.UniqueIndex == _Owner.CurrentItemKey);
         if (entry != null) itemcompareObj.SetCompareItem(entry, _Owner.CurrentCreatureKey, entry.ItemSubType);
+        else itemcompareObj.CloseSelectedUIState(ItemUIState.ALL);
     }
 }

@@ -57,6 +57,7 @@ public sealed class UiItemSynthesisPannel : Component
         if (BaseItem == null) return;
 
         BaseEmptySlot.Active = false;
+        MaterialEmptySlot.Active = m_MaterilItem == null;
         m_BaseItemMat.OnItem();
         StartSynthesisButton.IsEnabled = true;
         (m_BaseItem, BaseItemTableInfo) = (BaseItem, UtilFunc.GetItemDataByTID(BaseItem.Index));
@@ -107,11 +108,12 @@ public sealed class UiItemSynthesisPannel : Component
         StartSynthesisButton.IsEnabled = false;
     }
 
-    /// <summary>Keeps the base; the material's place shows nothing until the next material.</summary>
+    /// <summary>Keeps the base; the material's place shows its placeholder again until the next material.</summary>
     public void ClearPannel()
     {
         m_MaterilItem = null;
         m_matitem.OffItem();
+        MaterialEmptySlot.Active = true;
         Label_Cost.Text = "0";
     }
 

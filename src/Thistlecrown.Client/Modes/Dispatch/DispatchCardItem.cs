@@ -115,14 +115,21 @@ public sealed class DispatchCardItem : Component
         {
             if (key == 0 || place >= m_SlotList.Length - 1) continue;
 
-            var icon = MakeIcon(m_SlotList[place]);
-            if (icon != null && icon.SetIcon(key, enCreatureIcon_Type.DispatchDisplay)) m_CreatureIconList.Add(icon);
+            Keep(MakeIcon(m_SlotList[place]), icon => icon.SetIcon(key, enCreatureIcon_Type.DispatchDisplay));
         }
 
         if (m_DispatchRecvData.kFriendCreatureID == 0 || m_SlotList.Length == 0) return;
 
-        var friend = MakeIcon(m_SlotList[^1]);
-        if (friend != null && friend.SetIcon(m_DispatchRecvData.kFriendCreatureID, enCreatureIcon_Type.DispatchDisplayFriend)) m_CreatureIconList.Add(friend);
+        Keep(MakeIcon(m_SlotList[^1]), icon => icon.SetIcon(m_DispatchRecvData.kFriendCreatureID, enCreatureIcon_Type.DispatchDisplayFriend));
+    }
+
+    /// <summary>Keeps an icon that shows its hero; one whose hero is unknown would stand as an empty frame, so it goes.</summary>
+    private void Keep(CreatureIcon? icon, Func<CreatureIcon, bool> fill)
+    {
+        if (icon == null) return;
+
+        if (fill(icon)) m_CreatureIconList.Add(icon);
+        else icon.Owner.Destroy();
     }
 
     /// <summary>Shows the buttons that fit: the ways to hurry while away, the reward once home.</summary>

@@ -133,7 +133,7 @@ public sealed class GuildMain : UIWindow
     protected override void OnActivated()
     {
         var manager = UIControlManager.instance;
-        if (manager != null) manager.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Assets);
+        if (manager != null) manager.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory._enCategory_Max);
     }
 
     protected override void OnDestroyed()

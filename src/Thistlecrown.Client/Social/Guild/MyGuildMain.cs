@@ -314,7 +314,7 @@ public sealed class MyGuildMain : UIWindow
     {
         base.OpenUI();
         var manager = UIControlManager.instance;
-        if (manager != null) manager.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Assets);
+        if (manager != null) manager.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory._enCategory_Max);
     }
 
     /// <summary>Leaving the window settles the news it was opened for: a join accepted or the guild handed over.</summary>

@@ -74,10 +74,10 @@ public sealed class DailyTemplates : IContentSource
                 Label(TextStyle.Accent).Width(124).Into(ref popup.m_DayLblList),
                 Lines(2, TextStyle.Small).Width(124).Into(ref popup.m_DayInfoLblList))
             .Gap(4).On("row").Pad(6, 10).Size(132, 220).Named($"Day{day}").Into(ref popup.m_DayObjList))).Gap(6),
-        PrimaryButton(out popup.m_ConfirmButtonObj, out popup.m_ConfirmLbl).Named("Close"),
+        PrimaryButton(out popup.m_ConfirmButtonObj, out popup.m_ConfirmLbl).Named("Close"))
 
-        // It moves onto today's place when the window shows the day.
-        Stack(Image("selection").Size(140, 228), Tag(out popup.m_TodayLbl, "gold", 104).At(0, 116)).As(out popup.m_TodayTrs)));
+        // It moves onto today's place when the window shows the day, so it takes no room of its own.
+        .Over(Stack(Image("selection").Size(140, 228), Tag(out popup.m_TodayLbl, "gold", 104).At(0, 116)).As(out popup.m_TodayTrs)));
 
     private static Piece Lines(int lines, TextStyle style) => Label(style).Lines(lines);
 
