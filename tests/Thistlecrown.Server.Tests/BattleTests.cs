@@ -101,6 +101,27 @@ public sealed class BattleTests : ServerTest
         Assert.Equal((7ul, 20ul), Won());
     }
 
+    [Fact]
+    public void A_tributes_guild_buff_raises_a_wins_gold_and_experience_until_it_ends()
+    {
+        var tribute = CDATA_GUILD_TRIBUTE.Get(DATA_GUILD_TRIBUTE._enTributeEnum.Free_01)!;
+        (tribute.fbuff_Gold, tribute.fbuff_Cexp) = (0.5f, 0.5f);
+        Wren(account =>
+        {
+            var record = account.Part<GuildRecord>();
+            (record.BuffKind, record.BuffEndsAt) = (DATA_GUILD_TRIBUTE._enTributeEnum.Free_01, Now.AddHours(1));
+        });
+
+        Start<_stBattleStartAck>(First);
+        var boosted = Win<_stBattleResultAck>(3);
+        Assert.Equal((10ul, 30ul), (boosted.stCurrency.kInc.kGold, Assert.Single(boosted.vBattleCreature).kIncExp));
+
+        Now = Now.AddHours(1);
+        Start<_stBattleStartAck>(First);
+        var ended = Win<_stBattleResultAck>(3);
+        Assert.Equal((7ul, 20ul), (ended.stCurrency.kInc.kGold, Assert.Single(ended.vBattleCreature).kIncExp));
+    }
+
     private T Start<T>(StageId stage, bool sweep = false) =>
         client.Ask<T>(Rmi_BattleStart, new _stBattleStartReq { kStage = stage, bDissipationFlag = sweep });
 

@@ -9,6 +9,8 @@ namespace Thistlecrown.Engine;
 /// </summary>
 internal sealed class BundleFile
 {
+    private const int ReadChunk = 64 << 10;
+
     private readonly SafeFileHandle handle;
 
     private BundleFile(SafeFileHandle handle) => this.handle = handle;
@@ -53,8 +55,13 @@ internal sealed class BundleFile
     /// <summary>Reads all of the file from the start, as it is asked for.</summary>
     public Stream OpenWhole() => new Region(this, 0, RandomAccess.GetLength(handle));
 
-    /// <summary>Reads some bytes of the file as they are asked for, without holding them.</summary>
-    public Stream OpenRegion(long offset, int count) => new Region(this, offset, count);
+    /// <summary>Reads some bytes of the file as they are asked for, without holding more than a small buffer of them.</summary>
+    /// <remarks>
+    /// An unpacker asks for a few kilobytes at a time, and a read of the file for each would make a picture's first upload take
+    /// twice as long; the buffer stays under the size of the large objects, which only a full collection frees.
+    /// </remarks>
+    public Stream OpenRegion(long offset, int count) =>
+        new BufferedStream(new Region(this, offset, count), Math.Clamp(count, 1, ReadChunk));
 
     /// <summary>A stretch of the file.</summary>
     private sealed class Region(BundleFile file, long start, long length) : Stream

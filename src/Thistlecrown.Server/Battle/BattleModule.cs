@@ -79,7 +79,7 @@ public sealed class BattleModule : ServerModule
         var granted = account.Grant(stage.m_enDefaulutReward);
         account.Grant(battle.Drops.Select(drop => new Prize(drop.Type, drop.Item, drop.Count)), granted);
         if (EarnsFirstReward(account, stage, stars)) account.Grant(stage.m_enFirstReward, granted);
-        SubscriptionBoosts.Add(account, granted);
+        WinBoosts.Add(account, granted);
 
         var result = Spoils.Settle(account, battle.Team, granted);
         result.stBattle = request.stBattle;

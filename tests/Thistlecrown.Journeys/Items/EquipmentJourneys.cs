@@ -6,6 +6,9 @@ namespace Thistlecrown.Journeys;
 public sealed class EquipmentJourneys : Journey
 {
     private const ItemId PlainSword = ItemId.SWORD_2_0_L;
+    private const ItemId PricedSword = ItemId.SWORD_5_0_L;
+    private const ItemId PricedArmour = ItemId.ARMORIRON_5_0_L;
+    private const ItemId LevelledBow = ItemId.BOW_1_2_L;
 
     private static UserInfo Mirror => UserInfo.Instance;
 
@@ -45,6 +48,37 @@ public sealed class EquipmentJourneys : Journey
         player.Click("Right/Equip").WaitUntil(() => better.IsEquip);
         Assert.NotEqual(power, info._battlePoint.Text);
         player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void Options_light_by_the_level_and_a_price_equal_to_the_balance_is_paid() => Play(Start.Veteran, WearPricedPieces, player =>
+    {
+        var worn = Inventory.listInvenItem.Where(item => item.IsEquip).ToLookup(item => item.EquipCreatureIndex);
+        var pieces = worn.Select(hero => hero.ToList()).Single(hero => hero.Exists(item => item.ItemInfo.m_enIndex == PricedSword)
+            && hero.Exists(item => item.ItemInfo.m_enIndex == PricedArmour));
+        var (sword, armour) = (pieces.Single(item => item.ItemEquipSlot == 0), pieces.Single(item => item.ItemEquipSlot == 1));
+        player.Click("Team").OpenCreature(sword.EquipCreatureIndex).Click("sword");
+        var tooltip = player.Finds<ItemMenuElement>().itemcompareObj.RightSelectedItemUI;
+
+        // The rows open at +3, +6 and +9, whatever options the piece holds.
+        foreach (var (level, lit) in new[] { (2, 0), (3, 1), (5, 1), (8, 2), (9, 3) })
+        {
+            var bow = Inventory.listInvenItem.Single(item => item.ItemInfo.m_enIndex == LevelledBow && item.ItemUpgradeLevel == level);
+            player.TapItem(bow.UniqueIndex);
+            Assert.Same(bow, tooltip.Item);
+            Assert.Equal(Enumerable.Range(0, 3).Select(row => row < lit ? UtilFunc.ITEM_REINFORCE : UtilFunc.GRAY),
+                tooltip.m_Stat_Upgrade.Select(label => label.Color));
+            Assert.Equal(Enumerable.Range(0, 3).Select(row => row < lit ? Color.White : UtilFunc.GRAY),
+                tooltip.m_Stat_tag.Select(label => label.Color));
+        }
+
+        // Three tickets pay for the sword exactly; none are left for the armour, whose pop-up stays open.
+        player.Click("Left/Unequip").Sees("costs 3").Click("Accept").WaitUntil(() => !sword.IsEquip);
+        Assert.Equal(0UL, Mirror.ItemUnequipWealthCount);
+        player.Click("armor").Click("Right/Unequip").Click("Accept").Sees("You don't have enough").Click("OK");
+        Assert.True(armour.IsEquip);
+        Assert.True(player.Finds<UIUnequipItemPopup>().IsOpen);
+        player.Click("Cancel").AgreesWithServer();
     });
 
     [Theory]
@@ -139,6 +173,17 @@ public sealed class EquipmentJourneys : Journey
 
     private static bool SameKeys(ItemSlot item, ItemSlot other, ItemSortcondition key) =>
         item.IsEquip == other.IsEquip && Keys(item, key) == Keys(other, key);
+
+    /// <summary>A hero outside the teams wears a sword and an armour that each come off for three tickets, and holds three.</summary>
+    private static void WearPricedPieces(Account account)
+    {
+        var hero = account.Creatures.Last(creature => !account.IsInTeam(creature));
+        foreach (var item in account.EquipmentOf(hero)) item.WearerKey = 0;
+        account.Equip(hero, account.GrantEquipment(PricedSword));
+        account.Equip(hero, account.GrantEquipment(PricedArmour));
+        foreach (var level in new[] { 2, 3, 5, 8, 9 }) account.GrantEquipment(LevelledBow).Force = level;
+        account.SetBalance(Wealth.UnequipTicket, 3);
+    }
 
     private static void GiveRipeSwords(Account account)
     {

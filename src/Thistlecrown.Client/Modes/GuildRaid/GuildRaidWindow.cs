@@ -70,8 +70,6 @@ public sealed partial class GuildRaidWindow : UIWindow
 
     public override void Init()
     {
-        // The guild page makes the window under itself, but the window covers the screen, so it stands where every window does.
-        if (UIControlManager.instance != null) Owner.Position = UIControlManager.instance.m_pContentTrans.Position;
         _CloseButtonLabel.Text = GetData(GeneralText.GuildRaidName);
         _PointTitleLabel.Text = GetData(GeneralText.GuildScoreToday);
         (_RaidEasyButtonLabel.Text, _RaidNormalButtonLabel.Text, _RaidHardButtonLabel.Text) =

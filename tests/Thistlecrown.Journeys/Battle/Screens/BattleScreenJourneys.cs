@@ -138,6 +138,23 @@ public sealed class BattleScreenJourneys : Journey
     });
 
     [Fact]
+    public void The_ticker_shows_an_item_line_and_no_old_line_for_a_message_that_does_not_split_in_three() => Play(Start.Veteran, player =>
+    {
+        var hud = player.StartBattle(StageId.STAGE_105).WaitForTurn().Battle.BattleUI;
+        GameSceneManager.Instance.RecvChatMessage(enChatEnum.Item, "Rowan", "Shop,5,Sword");
+        player.WaitUntil(() => hud.chatOneLineParentObj.Active);
+        Assert.Equal(string.Format(GetData(GeneralText.GotItemLine), "Rowan", "Shop", "5", "Sword"), hud.cahtOneLineLabel.Text);
+        player.Click(hud.chatOneLineParentObj);
+
+        foreach (var message in new[] { "Shop,5,Sword,Shield", "Shop,5", "" })
+        {
+            GameSceneManager.Instance.RecvChatMessage(enChatEnum.Item, "Hazel", message);
+            player.Wait(0.3f);
+            Assert.False(hud.chatOneLineParentObj.Active, message);
+        }
+    });
+
+    [Fact]
     public void A_repeat_battle_refuses_the_buttons_and_leaves_by_itself() => Play(Start.Veteran, player =>
     {
         GameSceneManager.Instance.IsRepeatBattle = true;

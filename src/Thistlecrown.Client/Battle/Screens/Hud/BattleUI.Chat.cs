@@ -58,10 +58,12 @@ public sealed partial class BattleUI
         ShowTicker();
     }
 
+    /// <summary>An item line is the content, grade and name, split at commas; any other message shows nothing, rather than the last line
+    /// again.</summary>
     private void OnRecvGetItemChat(string user, string message)
     {
-        if (message.Split(',') is [var first, var second, var third])
-            cahtOneLineLabel.Text = string.Format(GetData(GeneralText.GotItemLine), user, first, second, third);
+        if (message.Split(',') is not [var first, var second, var third]) return;
+        cahtOneLineLabel.Text = string.Format(GetData(GeneralText.GotItemLine), user, first, second, third);
         ShowTicker();
     }
 
