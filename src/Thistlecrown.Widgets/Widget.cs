@@ -114,7 +114,11 @@ public class Widget : Drawable
     protected virtual void Measure() { }
 
     /// <summary>Called when a property that affects the shape has a new value.</summary>
-    protected virtual void Changed() => FitBox();
+    protected virtual void Changed()
+    {
+        FitBox();
+        if (!ReferenceEquals(Owner, null)) Owner.NoteShapeChanged();
+    }
 
     protected void Change<T>(ref T stored, T value)
     {

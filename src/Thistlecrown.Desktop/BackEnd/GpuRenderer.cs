@@ -30,6 +30,7 @@ internal sealed unsafe class GpuRenderer
     {
         textures.ReleaseIdle();
         Upload(frame.Vertices);
+        foreach (ref readonly var batch in frame.Batches) textures.SendChanges(Chosen(batch.Texture, viewport));
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
 
         var hasBars = viewport.Width != Raylib.GetRenderWidth() || viewport.Height != Raylib.GetRenderHeight();
@@ -47,6 +48,10 @@ internal sealed unsafe class GpuRenderer
             DrawBatches(pass, frame.Vertices, frame.Batches[Math.Clamp(cover, pass.FirstBatch, end)..end], viewport);
         }
     }
+
+    /// <summary>A small window draws a texture's copy at the design size, if it has one.</summary>
+    private static Texture Chosen(Texture texture, Viewport viewport) =>
+        viewport.Height <= Display.DesignHeight ? texture.AtDesignSize ?? texture : texture;
 
     private static void Clear(Color color)
     {
@@ -80,8 +85,7 @@ internal sealed unsafe class GpuRenderer
             if (i == 0 || batch.Clip != batches[i - 1].Clip) Confine(viewport, batch.Clip);
             if (Occlusion.IsQuadOffScreen(vertices.Slice(batch.FirstVertex, batch.VertexCount), pass)) continue;
 
-            var texture = viewport.Height <= Display.DesignHeight ? batch.Texture.AtDesignSize ?? batch.Texture : batch.Texture;
-            Rlgl.EnableTexture(textures.IdOf(texture));
+            Rlgl.EnableTexture(textures.IdOf(Chosen(batch.Texture, viewport)));
             Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
         }
         Rlgl.DisableScissorTest();

@@ -31,6 +31,17 @@ internal sealed unsafe class GpuTextures
         return copy.Id;
     }
 
+    /// <summary>
+    /// Sends the changed rows of a texture that the device holds already. Before a frame's first draw this waits for nothing, whereas in
+    /// the middle of a frame the device has to finish all that it was given with the texture first.
+    /// </summary>
+    public void SendChanges(Texture texture)
+    {
+        if (!copies.TryGetValue(texture, out var copy) || copy.Id == 0 || texture.TakeChangedRows() is not { } rows) return;
+
+        Refresh(texture, copy.Id, rows.Top, rows.End);
+    }
+
     /// <summary>Frees what has gone unused. It comes before a frame uploads anything, so that the two never add up.</summary>
     public void ReleaseIdle()
     {

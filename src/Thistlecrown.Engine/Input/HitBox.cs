@@ -10,6 +10,14 @@ public readonly record struct Hit(HitBox Box, Vector3 Point, float Distance)
 public sealed class HitBox : Component
 {
     private static List<HitBox> running = [];
+    private static int castsSeen;
+
+    // The same boxes by the row of a layout that holds them, such as a list's, so that a cast passes over a hidden row's boxes at once;
+    // and those that lie in no such row.
+    private static Dictionary<SceneObject, List<HitBox>> byRow = new(ReferenceEqualityComparer.Instance);
+    private static List<HitBox> outsideRows = [];
+
+    private SceneObject? row;
 
     public Vector3 Center;
     public Vector3 Size = Vector3.One;
@@ -40,12 +48,19 @@ public sealed class HitBox : Component
         return found;
     }
 
-    /// <summary>Fills a list with every box along a ray, on the layers of a mask, in no particular order.</summary>
-    public static void CastAll(Ray ray, int layerMask, List<Hit> hits)
+    /// <summary>
+    /// Fills a list with every box along a ray that a camera could show, in no particular order. A box that a layout hides from the
+    /// camera, such as one on a row of a list scrolled away, is passed over before it is placed, so that a long list costs what it shows.
+    /// </summary>
+    public static void CastAll(Ray ray, SceneCamera camera, List<Hit> hits)
     {
         hits.Clear();
-        foreach (var box in running)
-            if (box.IsOn(layerMask) && box.Meets(ray, out var hit)) hits.Add(hit);
+        castsSeen++;
+        Collect(outsideRows, ray, camera.LayerMask, hits);
+        foreach (var (row, boxes) in byRow)
+        {
+            if (!row.IsHiddenFrom(camera, castsSeen)) Collect(boxes, ray, camera.LayerMask, hits);
+        }
     }
 
     public bool Meets(Ray ray, out Hit hit)
@@ -75,16 +90,62 @@ public sealed class HitBox : Component
         return true;
     }
 
-    protected override void OnActivated() => running.Add(this);
+    protected override void OnActivated()
+    {
+        running.Add(this);
+        JoinRow();
+    }
 
     protected override void OnDeactivated()
     {
-        for (var i = running.Count - 1; i >= 0; i--)
+        RemoveFrom(running, this);
+        LeaveRow();
+    }
+
+    protected override void OnReparented()
+    {
+        if (!IsRunning) return;
+
+        LeaveRow();
+        JoinRow();
+    }
+
+    private static void Collect(List<HitBox> boxes, Ray ray, int layerMask, List<Hit> hits)
+    {
+        foreach (var box in boxes)
+            if (box.IsOn(layerMask) && box.Meets(ray, out var hit)) hits.Add(hit);
+    }
+
+    private static void RemoveFrom(List<HitBox> boxes, HitBox box)
+    {
+        for (var i = boxes.Count - 1; i >= 0; i--)
         {
-            if (!ReferenceEquals(running[i], this)) continue;
-            running.RemoveAt(i);
+            if (!ReferenceEquals(boxes[i], box)) continue;
+            boxes.RemoveAt(i);
             return;
         }
+    }
+
+    private void JoinRow()
+    {
+        row = Owner.RowOfLayout();
+        if (row == null) outsideRows.Add(this);
+        else if (byRow.TryGetValue(row, out var boxes)) boxes.Add(this);
+        else byRow[row] = [this];
+    }
+
+    private void LeaveRow()
+    {
+        if (row == null)
+        {
+            RemoveFrom(outsideRows, this);
+            return;
+        }
+
+        if (!byRow.TryGetValue(row, out var boxes)) return;
+        RemoveFrom(boxes, this);
+        if (boxes.Count == 0) byRow.Remove(row);
+        row = null;
     }
 
     private bool IsOn(int layerMask) => (layerMask & 1 << Owner.Layer) != 0;

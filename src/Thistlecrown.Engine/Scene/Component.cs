@@ -25,7 +25,10 @@ public abstract partial class Component : SceneItem
         {
             if (field == value) return;
             field = value;
-            if (!ReferenceEquals(Owner, null)) Sync();
+            if (ReferenceEquals(Owner, null)) return;
+
+            Owner.NoteShapeChanged();
+            Sync();
         }
     } = true;
 
@@ -130,6 +133,11 @@ public abstract partial class Component : SceneItem
     internal void NotifyReparented()
     {
         if (created && !finished) Call(Hook.Reparented);
+    }
+
+    private protected override void Doomed()
+    {
+        if (!ReferenceEquals(Owner, null)) Owner.NoteShapeChanged();
     }
 
     private static DrawRoles FindDrawRoles(Type type) =>

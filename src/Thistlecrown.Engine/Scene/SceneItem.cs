@@ -24,6 +24,7 @@ public abstract class SceneItem
     {
         IsDoomed = true;
         Stage.DestroyLater(this);
+        Doomed();
     }
 
     /// <summary>Destroys this after some game time.</summary>
@@ -31,6 +32,8 @@ public abstract class SceneItem
 
     /// <summary>Destroys this at once. Its fields stay readable, so a handler that is running may run on.</summary>
     public abstract void DestroyNow();
+
+    private protected abstract void Doomed();
 
     private static SceneItem? Present(SceneItem? item) => ReferenceEquals(item, null) || item.IsDestroyed ? null : item;
 }

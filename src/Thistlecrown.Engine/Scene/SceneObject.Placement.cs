@@ -14,6 +14,7 @@ public sealed partial class SceneObject
             if (field == value) return;
             field = value;
             Moved();
+            if (Parent != null) Parent.NoteShapeChanged();
         }
     }
 
@@ -25,6 +26,7 @@ public sealed partial class SceneObject
             if (field == value) return;
             field = value;
             Moved();
+            if (Parent != null) Parent.NoteShapeChanged();
         }
     } = Quaternion.Identity;
 
@@ -36,6 +38,7 @@ public sealed partial class SceneObject
             if (field == value) return;
             field = value;
             Moved();
+            if (Parent != null) Parent.NoteShapeChanged();
         }
     } = Vector3.One;
 

@@ -37,6 +37,7 @@ public sealed partial class SceneObject
     {
         component.Owner = this;
         components.Add(component);
+        NoteShapeChanged();
         component.Sync();
         return component;
     }
@@ -107,7 +108,11 @@ public sealed partial class SceneObject
         return received;
     }
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        components.Remove(component);
+        NoteShapeChanged();
+    }
 
     private static MethodInfo? FindReceiver(Type? type, string name, object? argument)
     {

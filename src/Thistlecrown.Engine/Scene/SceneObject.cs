@@ -7,7 +7,13 @@ public sealed partial class SceneObject : SceneItem
     private readonly List<Component> components = [];
     private bool active = true;
     private bool dying;
+    private static int shapeClock = 1;
+    private static bool shapeClockWasRead;
+
     private int subtreeLayers;
+    private int shapeVersion;
+    private int hiddenInCast;
+    private bool isHiddenInCast;
 
     // A stale object's ancestors are all stale too, so that marking can stop at the first one that already is.
     private bool layersAreStale = true;
@@ -36,6 +42,30 @@ public sealed partial class SceneObject : SceneItem
     // The engine's own walks read the lists without going through an interface on every step.
     internal List<SceneObject> ChildList => children;
     internal List<Component> ComponentList => components;
+
+    /// <summary>
+    /// Changes whenever what lies below this object, or a widget on it, changes its shape or its place in this object's space: a
+    /// placement, a switch, a child, a component or a widget's size. What measures a subtree keeps its measure while this stays.
+    /// </summary>
+    public int ShapeVersion
+    {
+        get
+        {
+            shapeClockWasRead = true;
+            return shapeVersion;
+        }
+    }
+
+    /// <summary>
+    /// Tells the objects from this one up to the root that something here has a new shape. Changes between two readings share one
+    /// number, so the walk stops at the first object that has it already.
+    /// </summary>
+    public void NoteShapeChanged()
+    {
+        if (shapeClockWasRead) (shapeClock, shapeClockWasRead) = (shapeClock + 1, false);
+        for (var thing = this; thing != null && thing.shapeVersion != shapeClock; thing = thing.Parent)
+            thing.shapeVersion = shapeClock;
+    }
 
     /// <summary>The layers of this object and all below it, as a mask, so that a camera can pass over what holds nothing on its own.</summary>
     internal int SubtreeLayers
@@ -69,6 +99,7 @@ public sealed partial class SceneObject : SceneItem
         {
             if (active == value || IsDestroyed) return;
             active = value;
+            if (Parent != null) Parent.NoteShapeChanged();
             Refresh();
         }
     }
@@ -102,6 +133,7 @@ public sealed partial class SceneObject : SceneItem
         var child = new SceneObject(name) { Layer = Layer, Parent = this, IsOnStage = IsOnStage, ActiveInTree = ActiveInTree };
         children.Add(child);
         MarkLayersStale();
+        NoteShapeChanged();
         return child;
     }
 
@@ -210,6 +242,7 @@ public sealed partial class SceneObject : SceneItem
         if (parent != null) parent.children.Add(this);
         else if (IsOnStage) Stage.Roots.Add(this);
         if (parent != null) parent.MarkLayersStale();
+        if (parent != null) parent.NoteShapeChanged();
         Moved();
     }
 
@@ -218,7 +251,46 @@ public sealed partial class SceneObject : SceneItem
         if (Parent != null) Parent.children.Remove(this);
         else if (IsOnStage) Stage.Roots.Remove(this);
         if (Parent != null) Parent.MarkLayersStale();
+        if (Parent != null) Parent.NoteShapeChanged();
         Parent = null;
+    }
+
+    /// <summary>Whether a layout above hides this object from a camera, as it would from the frame. A cast keeps the answers it found.</summary>
+    internal bool IsHiddenFrom(SceneCamera camera, int cast)
+    {
+        if (hiddenInCast == cast) return isHiddenInCast;
+
+        var isHidden = Parent != null && (Parent.HidesChild(this, camera) || Parent.IsHiddenFrom(camera, cast));
+        (hiddenInCast, isHiddenInCast) = (cast, isHidden);
+        return isHidden;
+    }
+
+    /// <summary>The nearest object at or above this one whose parent has a layout that may hide its children, if any.</summary>
+    internal SceneObject? RowOfLayout()
+    {
+        for (var thing = this; thing.Parent != null; thing = thing.Parent)
+        {
+            var siblingsLayout = thing.Parent.components;
+            for (var i = 0; i < siblingsLayout.Count; i++)
+                if ((siblingsLayout[i].DrawRoles & DrawRoles.Hider) != 0) return thing;
+        }
+        return null;
+    }
+
+    private bool HidesChild(SceneObject child, SceneCamera camera)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            var isHider = (component.DrawRoles & DrawRoles.Hider) != 0 && component.Enabled;
+            if (isHider && ((IHidesChildren)component).Hides(child, camera)) return true;
+        }
+        return false;
+    }
+
+    private protected override void Doomed()
+    {
+        if (Parent != null) Parent.NoteShapeChanged();
     }
 
     private void MarkLayersStale()

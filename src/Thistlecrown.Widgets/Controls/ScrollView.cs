@@ -35,9 +35,10 @@ public sealed partial class ScrollView : Component
     private float glideSeconds;
     private float movedByCode;
 
-    // The contents' bounds in their own space, and when they were measured: see MovingContentBounds.
+    // The contents' bounds in their own space, and what they were measured from: see MovingContentBounds.
     private Rect? ownBounds;
-    private long ownBoundsFrame = -1;
+    private bool ownBoundsAreKnown;
+    private int ownBoundsShape;
     private int ownBoundsTree;
 
     /// <summary>Whether something moves the rows of the contents while the view scrolls, as a recycling list does.</summary>
@@ -83,7 +84,7 @@ public sealed partial class ScrollView : Component
     public void StopGliding() => glide = dragged = dragSpeed = 0;
 
     /// <summary>The contents have a new shape: the next scrolling frame measures them again.</summary>
-    internal void ForgetContentBounds() => ownBoundsFrame = -1;
+    internal void ForgetContentBounds() => ownBoundsAreKnown = false;
 
     internal void Drag(Vector2 delta)
     {
@@ -119,8 +120,9 @@ public sealed partial class ScrollView : Component
         movedByCode = 0;
         if (step == 0)
         {
-            // Rows come and go without telling the view.
-            if (push != 0 || Clock.Frame % FramesBetweenBarChecks == 0) UpdateBar();
+            // Rows come and go without telling the view; their shape tells when the measure must be taken again.
+            if (push != 0) UpdateBar();
+            else if (Bar != null && Clock.Frame % FramesBetweenBarChecks == 0) ShowOnBar(MovingContentBounds());
             return;
         }
 
@@ -134,7 +136,8 @@ public sealed partial class ScrollView : Component
 
     /// <summary>
     /// <see cref="ContentBounds"/> while the view scrolls. Measuring every widget of a long list in each frame would cost as much as the
-    /// list is long, and scrolling leaves the contents as they are in their own space, so they are measured again only now and then.
+    /// list is long, and scrolling leaves the contents as they are in their own space, so they are measured again only when their shape
+    /// has changed.
     /// </summary>
     private Rect? MovingContentBounds()
     {
@@ -142,8 +145,12 @@ public sealed partial class ScrollView : Component
 
         if (RowsMoveWhileScrolling) return ContentBounds();
 
-        var isStale = ownBoundsFrame < 0 || Clock.Frame - ownBoundsFrame >= FramesBetweenBarChecks || ownBoundsTree != Surroundings.TreeVersion;
-        if (isStale) (ownBounds, ownBoundsFrame, ownBoundsTree) = (Geometry.BoundsOf(Owner, Owner), Clock.Frame, Surroundings.TreeVersion);
+        var isStale = !ownBoundsAreKnown || ownBoundsShape != Owner.ShapeVersion || ownBoundsTree != Surroundings.TreeVersion;
+        if (isStale)
+        {
+            ownBounds = Geometry.BoundsOf(Owner, Owner);
+            (ownBoundsAreKnown, ownBoundsShape, ownBoundsTree) = (true, Owner.ShapeVersion, Surroundings.TreeVersion);
+        }
         return ownBounds is { } own ? Geometry.Transform(own, Geometry.Between(Owner, Panel.Owner)) : null;
     }
 

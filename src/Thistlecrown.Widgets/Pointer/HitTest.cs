@@ -28,7 +28,7 @@ internal static class HitTest
     private static PointerHit? TopmostFor(SceneCamera camera, Vector2 screen)
     {
         PointerHit? topmost = null;
-        HitBox.CastAll(camera.RayThrough(screen), camera.LayerMask, hits);
+        HitBox.CastAll(camera.RayThrough(screen), camera, hits);
         foreach (var hit in hits)
         {
             var panel = hit.Owner.GetAbove<WidgetPanel>();

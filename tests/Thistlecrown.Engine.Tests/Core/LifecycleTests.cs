@@ -54,6 +54,37 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void The_shape_of_a_subtree_changes_with_all_that_lies_below_but_not_with_its_own_place()
+    {
+        var top = SceneObject.Spawn("top");
+        var child = top.AddChild("child");
+        var grandchild = child.AddChild("grandchild");
+        var label = child.AddChild("label").Add<TextLabel>();
+        (string What, Action Change, bool Changes)[] cases =
+        [
+            ("its own place", () => top.LocalPosition += Vector3.One, false),
+            ("a child's place", () => child.LocalPosition += Vector3.One, true),
+            ("a grandchild's scale", () => grandchild.LocalScale *= 2, true),
+            ("a grandchild's turn", () => grandchild.LocalEuler = new(0, 0, 30), true),
+            ("a switch", () => grandchild.Active = false, true),
+            ("a new child", () => child.AddChild("new"), true),
+            ("a component", () => grandchild.Add<Probe>(), true),
+            ("a component's switch", () => grandchild.Get<Probe>()!.Enabled = false, true),
+            ("a label's text", () => label.Text = "Longer than before", true),
+            ("a child that leaves", () => grandchild.AttachTo(null), true),
+            ("an object elsewhere", () => SceneObject.Spawn("other").AddChild("x").LocalPosition = Vector3.One, false),
+            ("a child that is doomed", () => child.Destroy(), true),
+        ];
+        foreach (var (what, change, changes) in cases)
+        {
+            var before = top.ShapeVersion;
+            change();
+            Assert.True(changes == (top.ShapeVersion != before), what);
+            Assert.Equal(top.ShapeVersion, top.ShapeVersion);
+        }
+    }
+
+    [Fact]
     public void Objects_may_be_destroyed_and_hooks_may_throw_in_mid_frame()
     {
         var (a, b, c) = (Spawn("a"), Spawn("b"), Spawn("c"));

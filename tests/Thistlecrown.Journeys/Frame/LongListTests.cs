@@ -38,6 +38,29 @@ public sealed class LongListTests : Journey
         Assert.False(Screen.Shows("Row 70"));
     });
 
+    [Fact]
+    public void The_pointer_finds_the_rows_that_show_after_a_scroll_and_a_row_that_moves_to_another_list() => OnStage(player =>
+    {
+        var screen = TestContent.SpawnScreen();
+        var (first, grid) = List(screen, rows: 40);
+        var (second, other) = List(screen, rows: 1);
+        (first.LocalPosition, second.LocalPosition) = (new(-320, 0, 0), new(320, 0, 0));
+        var clicked = new List<string>();
+        foreach (var row in grid.Owner.Children.Concat(other.Owner.Children)) PointerEvents.Of(row).Click = source => clicked.Add(source!.Name);
+        player.Wait(0.1f);
+
+        var point = player.Aim(grid.Owner.Children[0]);
+        ScrollToEnd(player, point);
+        player.ClickAt(point);
+        Assert.Equal("Row34", Assert.Single(clicked));
+
+        var moved = grid.Owner.Child("Row39")!;
+        moved.AttachTo(other.Owner, keepWorld: false);
+        other.Reposition();
+        player.Wait(0.1f).Click(moved).Click(other.Owner.Children[0]).ClickAt(point);
+        Assert.Equal(["Row34", "Row39", "Row0", "Row34"], clicked);
+    });
+
     private static void ScrollToEnd(Player player, Vector2 point)
     {
         for (var notch = 0; notch < 60; notch++) player.TurnWheel(point, -1).Wait(0.05f);

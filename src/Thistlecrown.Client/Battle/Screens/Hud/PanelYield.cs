@@ -21,6 +21,9 @@ public sealed class PanelYield : Component
     private readonly List<Rect> parts = [];
     private Widget? widget;
 
+    // What the parts were found from: the panel's shape and place, and the camera's view.
+    private (SceneCamera? Camera, int CameraPlace, bool Flat, float HalfHeight, float FieldOfView, Vector2 Screen, int Shape, int Place) partsOf;
+
     protected override void OnFrame()
     {
         if (widget == null) widget = Owner.GetOrAdd<Widget>();
@@ -56,6 +59,11 @@ public sealed class PanelYield : Component
     // What the panel shows, part by part. A panel that only holds its parts is laid out around room for some that may be hidden.
     private void FindShownParts(SceneCamera camera)
     {
+        var from = (camera, camera.Owner.PlacementVersion, camera.IsOrthographic, camera.HalfViewHeight, camera.FieldOfView, Display.Size,
+            Owner.ShapeVersion, Owner.PlacementVersion);
+        if (from == partsOf) return;
+
+        partsOf = from;
         parts.Clear();
         if (widget is SpriteWidget) parts.Add(Geometry.OnScreen(widget.LocalRect, Owner, camera));
         foreach (var part in Owner.Children)
