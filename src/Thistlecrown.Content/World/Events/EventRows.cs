@@ -136,7 +136,7 @@ public sealed class EventRows : IContentSource
             iMissionCount = level,
             enRewardID = build.Reward(RewardSets.Named($"Reward_GrowthPackage_{(int)id + 1:00}"), Source, loot),
             sRewardIcon = ware.IconName,
-            iRewardDesc = build.Text($"{ware.Name.English} ×{{0}}", $"{ware.Name.Korean} ×{{0}}", $"{ware.Name.Chinese} ×{{0}}"),
+            iRewardDesc = build.Text($"{ware.Name.English} ×{{0:#,###}}", $"{ware.Name.Korean} ×{{0:#,###}}", $"{ware.Name.Chinese} ×{{0:#,###}}"),
         };
     }
 
