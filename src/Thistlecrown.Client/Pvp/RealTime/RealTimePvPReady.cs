@@ -68,7 +68,11 @@ public sealed partial class RealTimePvPReady : UIWindow
         lblTiTle.Text = lblLeft_text.Text = lblLeft_textBottom.Text = GetData(GeneralText.LiveReady);
         goRight_ButtonSortLabel.Text = goRight_SortButtonGradeLabel.Text = GetData(GeneralText.GradeCaption);
         goRight_SortButtonClassabel.Text = GetData(GeneralText.Class);
-        goRight_SortButtonLevelLabel.Text = lblRight_ButtonNext_Label.Text = lblRight_NoItemLbl.Text = GetData(GeneralText.Level);
+        goRight_SortButtonLevelLabel.Text = GetData(GeneralText.Level);
+
+        // The next button starts the search, and the empty list says why it is empty: neither reads as the level sort's caption.
+        lblRight_ButtonNext_Label.Text = GetData(GeneralText.LiveFindMatch);
+        lblRight_NoItemLbl.Text = GetData(GeneralText.LiveNoHeroes);
     }
 
     public void OpenUI(enUIType enWindowType, _stPvPRankInfo MinePvPRankInfo, _stPvPBattleTeamGetAck recvdata,
@@ -166,12 +170,10 @@ public sealed partial class RealTimePvPReady : UIWindow
         {
             _currentSortType = type;
             var flag = (int)type;
-            if (_sortUpFlag[flag] == 1) Array.Fill(_sortUpFlag, 0);
-            else
-            {
-                Array.Fill(_sortUpFlag, 0);
-                _sortUpFlag[flag] = 1;
-            }
+            var wasDescending = _sortUpFlag[flag] == 1;
+            Array.Fill(_sortUpFlag, 0);
+            if (!wasDescending) _sortUpFlag[flag] = 1;
+            ShowImagePair(goRight_ButtonSort, wasDescending);
         }
 
         MakeCreatureItemList(false);

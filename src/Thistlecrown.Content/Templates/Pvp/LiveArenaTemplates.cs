@@ -64,7 +64,8 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
             Panel(
                 Row(Counter("team", out w.lblRight_SLotCount_CurrCntLbl, 120), Label(TextStyle.Muted).Text("/").Width(16),
                     Label(out w.lblRight_SLotCount_MaxCntLbl, TextStyle.Muted).Left().Width(64), Spacer(),
-                    Button(out w.goRight_ButtonSort, out w.goRight_ButtonSortLabel, "sort").Named("LiveSort").Size(180, 52)).Wide(),
+                    Button(out w.goRight_ButtonSort, out w.goRight_ButtonSortLabel, "sort").Add(SortMark(out _)).Named("LiveSort")
+                        .Size(200, 52)).Wide(),
                 Stack(
                     Recycler(out w.infinitilistPopulator, CreatureCell).Fill()
                         .Child("Grid", grid => grid.At(-1.5f * RealTimePvPInfiniteScrollView.ColumnWidth, 0))
@@ -72,7 +73,7 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
                     Panel(Button(out w.goRight_SortButtonGrade, out w.goRight_SortButtonGradeLabel).Named("LiveSortGrade").Add(SortMark(out _)),
                             Button(out w.goRight_SortButtonClass, out w.goRight_SortButtonClassabel).Named("LiveSortClass").Add(SortMark(out _)),
                             Button(out w.goRight_SortButtonLevel, out w.goRight_SortButtonLevelLabel).Named("LiveSortLevel").Add(SortMark(out _)))
-                        .Dock(Pivot.TopRight, 0, 0).Hidden().As(out w.goRight_SortDetailPannel)).Fill(),
+                        .Dock(Pivot.TopRight, 0, 0).Clickable().Above().Hidden().As(out w.goRight_SortDetailPannel)).Fill(),
                 PrimaryButton(out w.goRight_ButtonNext, out w.lblRight_ButtonNext_Label, "search").Named("LiveSearch").Wide())
                 .Fill()).Gap(Margin).Fill()));
 
