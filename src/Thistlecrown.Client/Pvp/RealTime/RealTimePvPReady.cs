@@ -65,7 +65,8 @@ public sealed partial class RealTimePvPReady : UIWindow
     public override void Init()
     {
         _PanelDepth = Owner.TryGet<WidgetPanel>(out var panel) ? panel.Depth : 0;
-        lblTiTle.Text = lblLeft_text.Text = lblLeft_textBottom.Text = GetData(GeneralText.LiveReady);
+        lblTiTle.Text = lblLeft_text.Text = GetData(GeneralText.LiveReady);
+        lblLeft_textBottom.Text = GetData(GeneralText.LivePickHint);
         goRight_ButtonSortLabel.Text = goRight_SortButtonGradeLabel.Text = GetData(GeneralText.GradeCaption);
         goRight_SortButtonClassabel.Text = GetData(GeneralText.Class);
         goRight_SortButtonLevelLabel.Text = GetData(GeneralText.Level);

@@ -60,7 +60,8 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
                 Label(out w.lblLeft_text, TextStyle.Heading).Left(),
                 Grid(5, Many(Slots, i => Stack(Slot(112), Stack(Icon("glow", 120).Tint(Palette.Gold, 0.7f).Pulse(0.08f, 1.2f).Named("img_glow")
                         .Hidden()).Named("background")).Size(120, 130).Named($"Pick{i}").Into(ref w._selecteCreatures))).Gap(6),
-                Label(out w.lblLeft_textBottom, TextStyle.Small).Hidden()).Width(680).Tall(),
+                Filler(),
+                Paragraph(out w.lblLeft_textBottom, 2, TextStyle.Small with { Color = Palette.Lilac })).Width(680).Tall(),
             Panel(
                 Row(Counter("team", out w.lblRight_SLotCount_CurrCntLbl, 120), Label(TextStyle.Muted).Text("/").Width(16),
                     Label(out w.lblRight_SLotCount_MaxCntLbl, TextStyle.Muted).Left().Width(64), Spacer(),
