@@ -33,9 +33,7 @@ public sealed class PauseAndNoticeJourneys : Journey
         Assert.Equal((true, 0f, false), (player.Battle.BattleUI.isOpenOptionUI, Clock.Scale, player.Battle.IsGameEnd));
 
         player.Click(GetData(GeneralText.GiveUp)).Sees(question).Click(GetData(GeneralText.Yes));
-        player.SkipDialoguesUntil(() => player.Battle.IsGameEnd, 60)
-            .WaitUntil(() => (mode == "Tower" ? player.Battle._pTowerOfInfiniteResultUI as UIWindow : player.Battle._pDailyResultUI) is
-                { IsOpen: true }, 60);
+        player.SkipDialoguesUntil(() => player.Battle.IsGameEnd, 60).WaitUntil(() => ResultOf(player.Battle, mode) is { IsOpen: true }, 60);
         Assert.Equal((enGameResultState.LOSE, false), (player.Battle.GameResultState, GameOption.intance.IsOpenOption));
         Assert.True(Clock.Scale > 0);
         player.AgreesWithServer();
@@ -90,6 +88,9 @@ public sealed class PauseAndNoticeJourneys : Journey
             Assert.Same(battle, InGameBase.Current);
             player.LeaveResult().AgreesWithServer();
         });
+
+    private static UIWindow? ResultOf(InGameBase battle, string mode) =>
+        mode == "Tower" ? battle._pTowerOfInfiniteResultUI : battle._pDailyResultUI;
 
     private static ulong PupilKey() => UserInfo.Instance.CreatureTeam.Members(UserInfo.Instance.CreatureTeam.MyTeamIndex)
         .Select(slot => slot.CreatureUniqueID).Last(key => key != 0);
