@@ -19,15 +19,26 @@ public static partial class Areas
 
     private static readonly Lazy<Dictionary<string, string>> Folders = new(ReadFolders);
 
-    /// <summary>Every area with a window or an element of its own.</summary>
-    public static SortedSet<string> All =>
-    [
-        .. from type in typeof(UIWindow).Assembly.GetTypes()
-           where !type.IsAbstract && (type.IsSubclassOf(typeof(UIWindow)) || type.IsSubclassOf(typeof(UIElement)))
-           select Of(type.Name) into area
-           where area != null
-           select area,
-    ];
+    /// <summary>
+    /// Every area with a window or an element of its own; the kinds that others are made from are on the screen only as those.
+    /// </summary>
+    public static SortedSet<string> All
+    {
+        get
+        {
+            var types = typeof(UIWindow).Assembly.GetTypes();
+            var bases = types.Select(type => type.BaseType).ToHashSet();
+            return
+            [
+                .. from type in types
+                   where !type.IsAbstract && !bases.Contains(type)
+                   where type.IsSubclassOf(typeof(UIWindow)) || type.IsSubclassOf(typeof(UIElement))
+                   select Of(type.Name) into area
+                   where area != null
+                   select area,
+            ];
+        }
+    }
 
     /// <summary>The areas that random play from the lobby must reach.</summary>
     public static SortedSet<string> InReach => [.. All.Except(OutOfReach.Keys)];

@@ -37,8 +37,9 @@ public static class Soak
         });
         if (IsOn)
         {
-            var told = $"{test.Replace('_', ' ')}: {seeds.Count()} seeds in {clock.Elapsed.TotalMinutes:F1} minutes, {findings.Count} findings\n";
-            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Folder).FullName, $"{test}.txt"), told);
+            var (minutes, name) = (clock.Elapsed.TotalMinutes, test.Replace('_', ' '));
+            var told = $"{name}: {seeds.Count()} seeds in {minutes:F1} minutes, {findings.Count} findings";
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Folder).FullName, $"{test}.txt"), told + "\n");
         }
 
         if (!findings.IsEmpty) Assert.Fail(string.Join('\n', findings));
@@ -53,6 +54,7 @@ public static class Soak
     {
         if (!IsOn) return;
 
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Folder).FullName, $"{name}-{seed:D2}.txt"), $"{name}, seed {seed}: {text}\n");
+        var file = Path.Combine(Directory.CreateDirectory(Folder).FullName, $"{name}-{seed:D2}.txt");
+        File.WriteAllText(file, $"{name}, seed {seed}: {text}\n");
     }
 }

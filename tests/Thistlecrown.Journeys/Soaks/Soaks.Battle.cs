@@ -37,11 +37,15 @@ public sealed partial class Soaks
 
         player.AgreesWithServer();
         var kinds = fought.Select(kind => $"{kind.Key} {kind.Value.Battles} ({kind.Value.Wins} won)");
-        var teams = arena.Select(team => $"{team.Key} {team.Value.Wins} of {team.Value.Battles} (rivals {team.Value.RivalsPower / team.Value.Battles:F2})");
+        var teams = arena.Select(team =>
+            $"{team.Key} {team.Value.Wins} of {team.Value.Battles} (rivals {team.Value.RivalsPower / team.Value.Battles:F2})");
         Soak.Report("battles", seed, $"{string.Join(", ", kinds)}\n  arena by team: {string.Join(", ", teams)}");
     }, seed));
 
-    /// <summary>How many times the arena team's power the last rival's was; the server forgets the rival once the fight is settled.</summary>
+    /// <summary>
+    /// How many times the arena team's power the last rival's was. The server forgets the rival once the fight is settled; the
+    /// client keeps its name.
+    /// </summary>
     private static double RivalsPower(Player player) => player.Game.Server.Edit(world =>
     {
         var account = world.FindAccount(UserInfo.Instance.CharNo)!;

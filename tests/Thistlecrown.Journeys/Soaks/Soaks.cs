@@ -104,11 +104,14 @@ public sealed partial class Soaks : Journey
     }
 
     /// <summary>
-    /// Twins of few families and of every grade, most of them ripe, so that a blind choice often suits some growth; and a guild to
-    /// pay tribute to, fight the raid of and leave.
+    /// Twins of few families and of every grade, most of them ripe, so that a blind choice often suits some growth; the spare pieces
+    /// of equipment reinforced to the top, to synthesise, while the worn ones can still be reinforced; and a guild to pay tribute
+    /// to, fight the raid of and leave.
     /// </summary>
     private static void GiveCreaturesToGrow(Account account)
     {
+        foreach (var piece in account.Items.Where(item => item.IsEquipment && !item.IsWorn)) piece.Force = GameRule.MaxReinForce;
+
         Thistlecrown.Server.Guilds.Enlist(account);
         var families = account.Creatures.Select(creature => Creature.FamilyOf(creature.Row)).Distinct().Take(2).ToList();
         var forms = CDATA_CREATURE_NEWVER.Rows

@@ -14,6 +14,7 @@ public sealed class Wanderer(Player player, Random random)
 
     private readonly Dictionary<string, int> presses = [];
     private readonly SortedSet<string> windows = [];
+    private readonly HashSet<string> pages = [];
     private readonly Queue<string> trail = [];
     private readonly SortedSet<string> deeds = [];
     private readonly SortedDictionary<string, int> inputs = [];
@@ -28,8 +29,8 @@ public sealed class Wanderer(Player player, Random random)
     /// <summary>How a summary's line of the areas reached begins.</summary>
     public const string AreasLine = "areas:";
 
-    /// <summary>The areas whose windows or elements have been on the screen.</summary>
-    public SortedSet<string> Reached => [.. windows.Select(Areas.Of).OfType<string>()];
+    /// <summary>The areas whose windows, elements or pages have been on the screen.</summary>
+    public SortedSet<string> Reached => [.. windows.Concat(pages).Select(Areas.Of).OfType<string>()];
 
     public string Trail => $"After {actions} actions, the last of them:\n{string.Join('\n', trail)}";
 
@@ -158,6 +159,9 @@ public sealed class Wanderer(Player player, Random random)
 
         Tally(seconds > 0 ? "holds" : "clicks").Note($"click {what} {point:F0}").PressAt(point).Wait(seconds);
 
+        // A tip stands only while its icon is held.
+        if (seconds > 0) LookAround();
+
         // The back key works while a button is held, too.
         if (seconds > 0 && random.Next(4) == 0) Note("back key meanwhile").Press(Key.Escape);
         player.Release();
@@ -194,6 +198,12 @@ public sealed class Wanderer(Player player, Random random)
 
         windows.UnionWith(Scenes.FindAll<UIWindow>().Concat<Component>(Scenes.FindAll<UIElement>())
             .Select(window => window.GetType().Name));
+
+        // Some pages are parts of a window rather than windows of their own, such as the edit window's.
+        pages.UnionWith(Scenes.FindAll<Component>()
+            .Where(page => page.GetType().Assembly == typeof(UIWindow).Assembly)
+            .Where(page => page.Owner.ActiveInTree && page.Owner.Get<Widget>() != null)
+            .Select(page => page.GetType().Name));
     }
 
     private Vector2 AnyPoint() => Display.Size * new Vector2(random.NextSingle(), random.NextSingle());
