@@ -122,6 +122,33 @@ public sealed class BattleTests : ServerTest
         Assert.Equal((7ul, 20ul), (ended.stCurrency.kInc.kGold, Assert.Single(ended.vBattleCreature).kIncExp));
     }
 
+    [Theory]
+    [InlineData(Army.WARRIOR, 4, true)]
+    [InlineData(Army.WARRIOR, 3, false)]
+    [InlineData(Army.PRIEST, 5, false)]
+    public void Four_of_the_days_army_earn_a_fifth_more_gold_whatever_the_client_claims(Army day, int fielded, bool earns)
+    {
+        while (ServerTimeModule.BonusArmy(Now) != day) Now = Now.AddDays(1);
+        Wren(account =>
+        {
+            account.MembersOf(TeamId.TEAM1).ForEach(account.LeaveAllTeams);
+            var kind = day == Army.PRIEST ? CreatureId.Nami4 : CreatureId.Richard1;
+            for (var position = 0; position < 5; position++)
+            {
+                account.Join(TeamId.TEAM1, account.GrantCreature(position < fielded ? kind : CreatureId.Jane3), position);
+            }
+        });
+
+        Start<_stBattleStartAck>(First);
+        var result = client.Ask<_stBattleResultAck>(Rmi_BattleResult, new _stBattleResultReq
+        {
+            stBattle = new() { kStage = First, kWinGrade = 3 },
+            bBonusCreatureClass = !earns,
+        });
+
+        Assert.Equal((earns, earns ? 8ul : 7ul), (result.bBonusCreatureClass, result.stCurrency.kInc.kGold));
+    }
+
     private T Start<T>(StageId stage, bool sweep = false) =>
         client.Ask<T>(Rmi_BattleStart, new _stBattleStartReq { kStage = stage, bDissipationFlag = sweep });
 

@@ -133,6 +133,25 @@ public sealed class GuildRaidTests : ServerTest
         Assert.Equal((own.kGuildRaidRank, own.kGuildRaidScore), (ranking.kMyRankList.kGuildRaidRank, ranking.kMyRankList.kGuildRaidScore));
     }
 
+    [Fact]
+    public void Four_of_the_days_army_in_the_team_earn_a_fifth_more_tokens()
+    {
+        Now = new(2030, 6, 3, 12, 0, 0, DateTimeKind.Utc);
+        Assert.Equal((DayOfWeek.Monday, Army.WARRIOR), (Now.DayOfWeek, ServerTimeModule.BonusArmy(Now)));
+        var client = Play();
+        Wren(account =>
+        {
+            Enlist(account);
+            var team = account.CurrentTeam;
+            account.MembersOf(team).ForEach(account.LeaveAllTeams);
+            CreatureId[] fielded = [CreatureId.Richard1, CreatureId.Richard3, CreatureId.Richard1, CreatureId.Richard3, CreatureId.Jane3];
+            foreach (var (position, kind) in fielded.Index()) account.Join(team, account.GrantCreature(kind), position);
+        });
+
+        client.Ask<_stGuildRaidBattleStartAck>(Rmi_GuildRaidBattleStart, EasyStart);
+        Assert.Equal((ulong)(GuildRaidModule.MostTokensABattle * 6 / 5), Report(client, score: 1_000_000).kAddGuildToken);
+    }
+
     private static void Enlist(Account account) => Guilds.Enlist(account);
 
     private static _stGuildRaidInfoAck Info(WireClient client) => client.Ask<_stGuildRaidInfoAck>(Rmi_GuildRaidInfo, new _stGuildRaidInfoReq());

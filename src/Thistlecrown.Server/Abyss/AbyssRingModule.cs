@@ -100,13 +100,14 @@ public sealed class AbyssRingModule : ServerModule
         {
             kAbyssStageCurrID = fought,
             kStageResult = won ? _enAbyssStageResult.enAbyssStageResult_Win : _enAbyssStageResult.enAbyssStageResult_Lose,
-            bBonusCreatureClass = request.bBonusCreatureClass,
         };
         if (won)
         {
-            var number = StageNumberOf(fought);
+            var (number, hasArmyBonus) = (StageNumberOf(fought), ArmyBonus.IsFielded(account, account.CurrentTeam));
+            var gold = GoldPerStage * number;
             Pay(account, answer, Wealth.Medal, MedalsPerStage * (number + 1));
-            Pay(account, answer, Wealth.Gold, GoldPerStage * number);
+            Pay(account, answer, Wealth.Gold, gold + (hasArmyBonus ? ArmyBonus.On(gold) : 0));
+            answer.bBonusCreatureClass = hasArmyBonus;
             ring.Position = Next(fought);
         }
 

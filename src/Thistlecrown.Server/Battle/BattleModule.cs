@@ -79,13 +79,15 @@ public sealed class BattleModule : ServerModule
         var granted = account.Grant(stage.m_enDefaulutReward);
         account.Grant(battle.Drops.Select(drop => new Prize(drop.Type, drop.Item, drop.Count)), granted);
         if (EarnsFirstReward(account, stage, stars)) account.Grant(stage.m_enFirstReward, granted);
+        var earnedGold = granted.AmountOf(Wealth.Gold);
         WinBoosts.Add(account, granted);
+        var hasArmyBonus = ArmyBonus.AddGold(account, battle.Team, earnedGold, granted);
 
         var result = Spoils.Settle(account, battle.Team, granted);
         result.stBattle = request.stBattle;
         result.bFirstClear = account.WinStage(battle.Stage, stars);
         if (stage.enContents == DailyStage) result.stDailyDungeon = DailyDungeonModule.Describe(account);
-        result.bBonusCreatureClass = request.bBonusCreatureClass;
+        result.bBonusCreatureClass = hasArmyBonus;
         caller.Send.Battle.BattleResult(result);
 
         // The client takes only four balances from a result, and a new level's reward may be paid in any.

@@ -8,7 +8,7 @@ public sealed class EventTemplates : IContentSource
     public const int MonthDays = 28;
     public const int WeekDays = 7;
 
-    private static readonly Vector2 DayCell = new(112, 118);
+    private static readonly Vector2 DayCell = new(112, 108);
     private static readonly Vector2 WelcomeCell = new(132, 170);
     private static readonly Vector2 MissionCell = new(840, 96);
     private static readonly Vector2 BannerCell = new(EventArt.BannerWidth + 16, EventArt.BannerHeight + 16);
@@ -43,11 +43,11 @@ public sealed class EventTemplates : IContentSource
 
     private static Piece Face(string frame) => Stack(Label(TextStyle.Body with { Size = 20 })).On(frame).Fill();
 
-    private static Template Board() => Popup<NormalDayEventUI>(nameof(NormalDayEventUI), new Vector2(1080, 690), board => Column(
+    private static Template Board() => Popup<NormalDayEventUI>(nameof(NormalDayEventUI), new Vector2(1080, 646), board => Column(
         CloseButton(out board.uiButtonClose),
-        Stack(
-            Title(out TextLabel title, "violet").Into(ref board.uiTitle).Into(ref board.uiTypeBgGos).Hidden(),
-            Title(out TextLabel gilded, "gold").Into(ref board.uiTitle).Into(ref board.uiTypeBgGos).Hidden()),
+        // Both ribbons sit on the rim, each under a name of its own; the board shows the one of its kind.
+        Title(out TextLabel title, "violet").Into(ref board.uiTitle).Into(ref board.uiTypeBgGos).Hidden(),
+        Title(out TextLabel gilded, "gold").Named("GildedTitle").Into(ref board.uiTitle).Into(ref board.uiTypeBgGos).Hidden(),
         Stack(
             Image("band").Tint(Palette.Heather).Size(980, 54).Into(ref board.EventTypeBg).Hidden(),
             Image("band").Tint(Palette.Trim).Size(980, 54).Into(ref board.EventTypeBg).Hidden(),
@@ -60,9 +60,9 @@ public sealed class EventTemplates : IContentSource
         Image("slot").Size(DayCell.X - 6, DayCell.Y - 6).As(out day.uiIconBg),
         Image("row").Tint(Palette.Plum).Size(DayCell.X - 6, DayCell.Y - 6).Into(ref day.uiItemBg).Hidden(),
         Image("row_gold").Size(DayCell.X - 6, DayCell.Y - 6).Into(ref day.uiItemBg).Hidden(),
-        Label(out day.uiTitle, TextStyle.Accent).Width(80).At(0, 40),
-        Picture(out day.uiIcon, 52).At(0, 6),
-        Label(out day.uiBottom, TextStyle.Small).Width(DayCell.X - 12).At(0, -36),
+        Label(out day.uiTitle, TextStyle.Accent).Width(80).At(0, 35),
+        Picture(out day.uiIcon, 48).At(0, 4),
+        Label(out day.uiBottom, TextStyle.Small).Width(DayCell.X - 12).At(0, -33),
         Many(2, _ => Stack(Image("plate").Tint(Palette.Night, 0.45f).Size(DayCell.X - 6, DayCell.Y - 6),
             Icon("check", 64).Hidden().Into(ref day.uiCheck),
             Stack(Icon("star", 84).Tint(Palette.Gold)).PopIn(0.35f, from: 2.5f).Controlled(out TweenController _)

@@ -136,7 +136,7 @@ public sealed class EventRows : IContentSource
             iMissionCount = level,
             enRewardID = build.Reward(RewardSets.Named($"Reward_GrowthPackage_{(int)id + 1:00}"), Source, loot),
             sRewardIcon = ware.IconName,
-            iRewardDesc = build.Text($"{ware.Name.English} ×{{0}}", $"{ware.Name.Korean} ×{{0}}", $"{ware.Name.Chinese} ×{{0}}"),
+            iRewardDesc = build.Text($"{ware.Name.English} ×{{0:#,###}}", $"{ware.Name.Korean} ×{{0:#,###}}", $"{ware.Name.Chinese} ×{{0:#,###}}"),
         };
     }
 
@@ -158,14 +158,14 @@ public sealed class EventRows : IContentSource
     private static class Words
     {
         public static readonly ShownName Festival = new("The Thistle Festival", "엉겅퀴 축제", "蓟花节");
-        public static readonly ShownName Golden = new("Golden Hours", "황금 시간", "黄金时段");
+        public static readonly ShownName Golden = EventArt.GoldenWords;
         public static readonly ShownName Welcome = new("Welcome to Thistlecrown", "엉겅퀴 왕관에 오신 것을 환영합니다", "欢迎来到蓟冠");
-        public static readonly ShownName Growth = new("Growth Package", "성장 패키지", "成长礼包");
-        public static readonly ShownName WelcomeBoard = new("Welcome Week", "환영 주간", "新手周");
-        public static readonly ShownName Purchase = new("Shopper's Stamps", "구매 도장", "购物印章");
-        public static readonly ShownName Special = new("Special Attendance", "특별 출석", "特别签到");
-        public static readonly ShownName Monthly = new("Monthly Attendance", "월간 출석", "每月签到");
-        public static readonly ShownName GoldSubscription = new("Gold Subscription", "골드 정기권", "金币月卡");
+        public static readonly ShownName Growth = EventArt.GrowthWords;
+        public static readonly ShownName WelcomeBoard = EventArt.WelcomeBoardWords;
+        public static readonly ShownName Purchase = EventArt.PurchaseWords;
+        public static readonly ShownName Special = EventArt.SpecialWords;
+        public static readonly ShownName Monthly = EventArt.MonthlyWords;
+        public static readonly ShownName GoldSubscription = EventArt.GoldWords;
         public static readonly ShownName RewardsByMail = new("Rewards come to your mail box.", "보상은 우편함으로 옵니다.", "奖励将发送至邮箱。");
         public static readonly ShownName GrowthTitle = new("Growing Up {0}", "성장 {0}", "成长 {0}");
         public static readonly ShownName GrowthTask = new("Reach level {0}", "레벨 {0} 달성", "达到{0}级");

@@ -5,10 +5,11 @@ namespace Thistlecrown.Journeys;
 /// <summary>Battles played tap by tap.</summary>
 public sealed class ByHandJourneys : Journey
 {
-    [Fact]
-    public void A_warrior_plans_walks_strikes_and_collects_the_loot_once() => Play(Start.Veteran, OnlyRowan, player =>
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void A_warrior_plans_walks_strikes_and_collects_the_loot_once(Start start) => Play(start, OnlyRowan, player =>
     {
-        var hero = player.StartBattle(StageId.STAGE_100).WaitForTurn().Picture("by-hand-move-range").Actor;
+        var hero = player.StartBattle(StageId.STAGE_100).WaitForTurn().Picture($"by-hand-move-range-{start}").Actor;
         var (battle, grid) = (player.Battle, player.Battle.GridManager);
         var foe = battle.spawnManager.OpponentCreature.MinBy(unit => unit.GridX)!;
         var goal = grid.moveGrid.ListEnableMoveTile.MinBy(cell => cell.StepsTo(foe.GridX, foe.GridY));
@@ -16,7 +17,7 @@ public sealed class ByHandJourneys : Journey
         List<CItem> loot = [];
         battle.OnGetItme += loot.AddRange;
 
-        player.TapCell(goal.x, goal.y).Picture("by-hand-path");
+        player.TapCell(goal.x, goal.y).Picture($"by-hand-path-{start}");
         Assert.True(grid.IsGoalMarkVisiable && Scenes.Find("GRIDROOT/PATHMARK/TargetMark")!.Active);
         Assert.NotEqual(goal, new(hero.GridX, hero.GridY));
 
@@ -24,11 +25,12 @@ public sealed class ByHandJourneys : Journey
         Assert.Equal(goal, new(hero.GridX, hero.GridY));
 
         var health = foe.HP;
-        player.Tap(foe).WaitUntil(() => foe.HP < health).Picture("by-hand-hit", settle: 0.15f);
+        player.Tap(foe).WaitUntil(() => foe.HP < health).Picture($"by-hand-hit-{start}", settle: 0.15f);
         Assert.Contains(ScreenQuery.VisibleLabels(),
             label => int.TryParse(label.Text.Replace(",", ""), out var shown) && shown >= health - foe.HP);
 
-        player.Click("Auto").WaitUntil(() => Scenes.FindFirst<FxItemDropBase>() != null, 300).Picture("by-hand-drop", settle: 0.3f);
+        player.Click("Auto").WaitUntil(() => Scenes.FindFirst<FxItemDropBase>() != null, 300);
+        player.Picture($"by-hand-drop-{start}", settle: 0.3f);
         player.WaitForResult();
         Assert.NotEmpty(loot);
         Assert.Equal(loot.Count, loot.Distinct(ReferenceEqualityComparer.Instance).Count());

@@ -117,6 +117,28 @@ public sealed class BattleFlowJourneys : Journey
         Assert.Null(InGameBase.Current);
     });
 
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(3, false)]
+    public void Four_of_the_days_army_claim_its_bonus_and_a_fallen_one_still_counts(int warriors, bool claims) =>
+        Play(Start.Veteran, account => FieldWarriors(account, warriors), player =>
+        {
+            var battle = player.StartBattle(StageId.STAGE_101).WaitForTurn().Battle;
+            bool Claims(_enCreatureArmyType army)
+            {
+                TimeManager.Instance.dungeonBonusCreature = army;
+                return battle.GetBonusCreatureClass();
+            }
+
+            // There is no priests' day, and no army after the mages.
+            Assert.Equal((claims, false, false, false),
+                (Claims(_enCreatureArmyType.WARRIOR), Claims(_enCreatureArmyType.SHOOTER), Claims(_enCreatureArmyType.PRIEST),
+                    Claims(_enCreatureArmyType.NONE)));
+
+            battle.spawnManager.OurTeamCreature.First(unit => unit.enCreatureArmy == _enCreatureArmyType.WARRIOR).SetHP(0);
+            Assert.Equal(claims, Claims(_enCreatureArmyType.WARRIOR));
+        });
+
     /// <summary>Ends each of the player's turns at once.</summary>
     private static void PassUntil(Player player, Func<bool> isReached)
     {
@@ -124,6 +146,16 @@ public sealed class BattleFlowJourneys : Journey
         {
             player.WaitUntil(() => isReached() || player.Battle.IsWaitingForPlayer, 120, "the next turn");
             if (!isReached()) player.ClickAt(player.Aim(player.Battle.BattleUI.m_EndTurnButton.Owner));
+        }
+    }
+
+    private static void FieldWarriors(Account account, int warriors)
+    {
+        account.DisbandFirstTeam();
+        Family[] team = [Roster.Rowan, Roster.Hildy, Roster.Marlin, Roster.Barley, Roster.Wren, Roster.Samphire];
+        foreach (var (position, family) in team.Skip(4 - warriors).Take(5).Index())
+        {
+            account.Join(TeamId.TEAM1, account.GrantCreature(family.AtGrade(3).Key), position);
         }
     }
 }

@@ -1,0 +1,34 @@
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// The day's army (<see cref="ServerTimeModule.BonusArmy"/>): a battle whose team fields four or more of it earns a fifth more of
+/// what it pays. The server counts the team itself, since the client's own claim proves nothing, and its answer says what it found.
+/// </summary>
+public static class ArmyBonus
+{
+    public const int LeastFielded = 4;
+    public const double Share = 0.2;
+
+    public static bool IsFielded(Account account, TeamId team)
+    {
+        var army = ServerTimeModule.BonusArmy(account.World.Now);
+
+        // The priests' day brings no bonus: the client names no army then, and counts none.
+        if (army is Army.PRIEST or >= Army.NONE) return false;
+
+        return account.MembersOf(team).Count(member => member.Row.m_enCreatureArmy == army) >= LeastFielded;
+    }
+
+    /// <summary>The bonus on an amount that a battle paid.</summary>
+    public static int On(long earned) => earned <= 0 ? 0 : (int)Math.Min(int.MaxValue, Math.Floor(earned * Share));
+
+    /// <summary>Adds the bonus on the gold that a won battle earned when its team fields the day's army, and tells whether it did.</summary>
+    public static bool AddGold(Account account, TeamId team, long earnedGold, Granted granted)
+    {
+        if (!IsFielded(account, team)) return false;
+
+        var extra = On(earnedGold);
+        if (extra > 0) account.Grant([new Prize(ItemType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, extra)], granted);
+        return true;
+    }
+}
