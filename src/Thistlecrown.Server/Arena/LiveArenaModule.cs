@@ -11,6 +11,9 @@ public sealed class LiveMatch
 
     public List<LivePick> Theirs { get; init; } = [];
 
+    /// <summary>Both sides have placed their creatures, and the battle has been started.</summary>
+    public bool IsComplete { get; set; }
+
     public bool IsLoaded { get; set; }
 }
 
@@ -46,7 +49,10 @@ public sealed class LiveArenaModule : ServerModule
     {
         var keys = request.vCreatureKey.Distinct().ToList();
         Refusal.If(keys.Count is < MinPicks or > MaxPicks, _enBattleError.ERR_TeamData);
-        caller.Account.GetCreatures(keys, _enBattleError.ERR_TeamData);
+        var creatures = caller.Account.GetCreatures(keys, _enBattleError.ERR_TeamData);
+
+        // The ready window lets no two picks be of one kind, and neither does the server.
+        Refusal.If(creatures.DistinctBy(creature => creature.Row.m_iCreatureTID).Count() < creatures.Count, _enBattleError.ERR_TeamData);
 
         var team = caller.Account.Part<ArenaRecord>().LiveTeam;
         team.Clear();
@@ -54,15 +60,16 @@ public sealed class LiveArenaModule : ServerModule
         caller.Send.Battle.PvPBattleTeamUpdate(new());
     }
 
-    /// <summary>Finds the rival nearest in real-time rating; a player without a stored team of five finds nobody.</summary>
+    /// <summary>
+    /// Finds the rival nearest in real-time rating; a player without a stored team of five creatures that it still owns finds nobody.
+    /// </summary>
     [Handles(Battle_CL2AG.RmiID.Rmi_PvPMatchingStart)]
     public void Search(Caller caller, _stPvPMatchingStartReq request)
     {
         var (world, account) = (caller.World, caller.Account);
-        var record = account.Part<ArenaRecord>();
-        var rival = record.LiveTeam.Count < MinPicks ? null : League.Of(world).Rivals.Select(world.FindAccount).OfType<Account>()
+        var rival = OwnedPicks(account) < MinPicks ? null : League.Of(world).Rivals.Select(world.FindAccount).OfType<Account>()
             .Where(each => each.MembersOf(TeamId.TEAMPVP).Count > 0)
-            .MinBy(each => (Math.Abs(each.Part<ArenaRecord>().LiveRating - record.LiveRating), each.Number));
+            .MinBy(each => (Math.Abs(each.Part<ArenaRecord>().LiveRating - account.Part<ArenaRecord>().LiveRating), each.Number));
         if (rival == null)
         {
             caller.Send.Battle.PvPMatchingStart(new() { enPvPMatchingStatus = _enPvPMatchingStatus.enMatching_Fail });
@@ -70,7 +77,7 @@ public sealed class LiveArenaModule : ServerModule
         }
 
         var match = account.Part<LiveMatch>();
-        (match.Opponent, match.Stage, match.IsLoaded) = (rival.Number, Maps[world.Random.Next(Maps.Length)], false);
+        (match.Opponent, match.Stage, match.IsComplete, match.IsLoaded) = (rival.Number, Maps[world.Random.Next(Maps.Length)], false, false);
         match.Mine.Clear();
         match.Theirs.Clear();
         var theirs = rival.Part<ArenaRecord>();
@@ -96,7 +103,8 @@ public sealed class LiveArenaModule : ServerModule
 
     /// <summary>
     /// One pick of the player, answered with all picks so far; the rival places one of its own for each. A pick that doesn't fit
-    /// (no such creature, one already placed, a taken or unknown position, a full side) is left out of the lists.
+    /// (no such creature, one already placed, a taken or unknown position, a full side) is left out of the lists. The battle starts
+    /// once, when the picks are complete: a pick after that only repeats the lists.
     /// </summary>
     [Handles(Battle_CL2AG.RmiID.Rmi_PvPBattleSelectCreature)]
     public void Pick(Caller caller, _stPvPBattleSelectCreatureReq request)
@@ -115,7 +123,9 @@ public sealed class LiveArenaModule : ServerModule
         var team = rival!.TeamToMatchWire(TeamId.TEAMPVP);
         if (fits && match.Theirs.Count < team.Count) match.Theirs.Add(new(team[match.Theirs.Count].kCreatureKey, team[match.Theirs.Count].kPosition));
 
-        var isComplete = match.Mine.Count == Math.Min(TeamSize, record.LiveTeam.Count) && match.Theirs.Count == team.Count;
+        var isComplete = match.Mine.Count == Math.Min(TeamSize, OwnedPicks(account)) && match.Theirs.Count == team.Count;
+        var starts = isComplete && !match.IsComplete;
+        match.IsComplete = isComplete;
         var (mine, theirs) = (Spirit(account, match.Mine), Spirit(rival, match.Theirs));
         caller.Send.Battle.PvPBattleSelectCreature(new()
         {
@@ -126,13 +136,17 @@ public sealed class LiveArenaModule : ServerModule
             kEnemySpirit = theirs,
             bPreemtiveAttack = mine >= theirs,
         });
-        if (isComplete) caller.Send.Battle.PvPBattleStart(new());
+        if (starts) caller.Send.Battle.PvPBattleStart(new());
     }
 
+    /// <summary>The battle scene has loaded; only a battle that the picks started can be loaded.</summary>
     [Handles(Battle_CL2AG.RmiID.Rmi_PvPBattleLoadingComplete)]
     public void Loaded(Caller caller, _stPvPBattleLoadingCompleteReq request)
     {
-        caller.Account.Part<LiveMatch>().IsLoaded = true;
+        var match = caller.Account.Part<LiveMatch>();
+        Refusal.If(!match.IsComplete, _enBattleError.ERR_TeamData);
+
+        match.IsLoaded = true;
         caller.Send.Battle.PvPBattleLoadingComplete(new());
     }
 
@@ -152,6 +166,9 @@ public sealed class LiveArenaModule : ServerModule
             kPositionY = request.kPositionY,
         });
     }
+
+    /// <summary>The picks of the stored team that the account still owns.</summary>
+    private static int OwnedPicks(Account account) => account.Part<ArenaRecord>().LiveTeam.Count(key => account.FindCreature(key) != null);
 
     /// <summary>A side's spirit is the sum of its placed creatures' levels; the greater acts first.</summary>
     private static int Spirit(Account owner, List<LivePick> picks) => picks.Sum(pick => owner.FindCreature(pick.Key)?.Level ?? 0);

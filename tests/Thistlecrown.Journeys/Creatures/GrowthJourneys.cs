@@ -129,6 +129,35 @@ public sealed class GrowthJourneys : Journey
     });
 
     [Fact]
+    public void A_redraw_past_the_price_list_costs_its_last_price_and_closing_settles_the_result() => Play(Start.Veteran, account =>
+    {
+        account.GrantRipe(CreatureId.Jane5);
+        account.GrantRipe(CreatureId.Daisy5);
+    }, player =>
+    {
+        var keys = Newest(2);
+        Open(player, Inventory.GetMyCreature(keys[0])!, "Synthesise").OpenCreature(keys[1]).Click("Pay").Click("Yes");
+        var result = Behold(player, "Synthesised!").Finds<Result3DElement>();
+        var table = CDATA_CREATURE_RECOMPOUND.Rows.OrderBy(row => row.iCount).Select(row => (ulong)row.iValue).ToList();
+        ulong[] prices = [.. table, table[^1]];
+        var diamonds = UserInfo.Instance.iDiaCount;
+        foreach (var price in prices)
+        {
+            Assert.Equal($"{price}", result.m_RecompoundDiaCountLabel.Text);
+            player.Click(result.m_ReCompoundButton).Click("Spend").SeesNo("Synthesised!");
+            Behold(player, "Synthesised!");
+        }
+
+        Assert.Equal(diamonds - prices.Aggregate((sum, price) => sum + price), UserInfo.Instance.iDiaCount);
+        var send = CNetManager.Instance.CreatureProxy;
+        player.Click(result.CloseButton).Sees("Decompose");
+        player.IsRefused(_enCreatureError.ERR_ConditionNotFit,
+            () => send.CreatureReCompound(new() { kCreatureKey = keys[0] }),
+            () => send.CreatureReCompoundBack(new() { kCreatureKey = keys[0] }));
+        player.AgreesWithServer();
+    });
+
+    [Fact]
     public void A_synthesis_answered_with_a_new_key_leaves_nothing_under_the_old() => Play(Start.Veteran, account =>
     {
         account.GrantRipe(CreatureId.Jane5);
@@ -291,6 +320,40 @@ public sealed class GrowthJourneys : Journey
         player.Picture($"growth-{start}-redrawn").Click(result.m_RevertCompositeResultButton).Picture($"growth-{start}-revert");
     });
 
+    [Theory]
+    [InlineData(Start.KoreanVeteran)]
+    [InlineData(Start.ChineseVeteran)]
+    public void Every_other_result_holds_its_texts_in_every_language(Start start) => Play(start, account =>
+    {
+        account.GrantCreature(CreatureId.Jane1).Force = 1;
+        for (var i = 0; i < 3; i++) account.GrantCreature(CreatureId.Daisy1);
+        account.GrantRipe(CreatureId.Jane5);
+        account.GrantRipe(CreatureId.Rheana6, awake: 6);
+        account.GrantRipe(CreatureId.Jack6, awake: 2);
+        account.GrantCreature(CreatureId.Jack6);
+        account.GrantCreature(CreatureId.Jack6);
+        account.Earn(Wealth.AbyssStone, 100);
+    }, player =>
+    {
+        var keys = Newest(9);
+        var page = player.Click("team").OpenCreature(keys[0]).Click("anvil").Finds<ReinForceElement>();
+        foreach (var material in keys[1..4]) player.OpenCreature(material);
+        player.Click(page.ReinForceButton).Click("Yes").WaitUntil(() => page.MaterialKeyList.Count == 0);
+        player.Picture($"growth-{start}-replayed").Click(player.Finds<ReinforcementResultElement>()._ConfirmButton);
+
+        player.Press(Key.Escape, times: 2).OpenCreature(keys[4]).Click("evolve").Click("Pay").Click("Yes");
+        BeholdStage(player, $"growth-{start}-evolved");
+        player.Press(Key.Escape).OpenCreature(keys[5]).Click("Awaken").Click("Pay").Click("Yes");
+        BeholdStage(player, $"growth-{start}-awakened");
+        player.Press(Key.Escape).OpenCreature(keys[6]).Click("star_red").OpenCreature(keys[7]).Click("Pay").Click("Yes");
+        BeholdStage(player, $"growth-{start}-transcended");
+
+        player.Click("split").OpenCreature(keys[8]).Click("Pay").Click("Yes");
+        var decomposed = player.Finds<Decomposition3DResult>();
+        player.WaitUntil(() => decomposed.m_DecompositionView.ActiveInTree).Picture($"growth-{start}-decomposed", settle: 1);
+        player.Click(decomposed.m_CloseButton).AgreesWithServer();
+    });
+
     /// <summary>Waits through a result until it can be closed.</summary>
     private static Player Behold(Player player, string title, string? picture = null)
     {
@@ -303,4 +366,11 @@ public sealed class GrowthJourneys : Journey
 
     private static Player Open(Player player, ItemCreature hero, string page) =>
         player.Click("Team").OpenCreature(hero.UniqueIndex).Click(page);
+
+    /// <summary>Waits through a result stage until it can be closed, and closes it.</summary>
+    private static void BeholdStage(Player player, string picture)
+    {
+        var stage = player.Finds<Result3DElement>();
+        player.WaitUntil(() => stage.CloseButton.ActiveInTree).Picture(picture, settle: 1).Click(stage.CloseButton);
+    }
 }

@@ -19,6 +19,18 @@ public sealed class ArenaFaultJourneys : Journey
         player.Click("ArenaFight").Sees("You have 80").SeesNo("You have 50");
     });
 
+    /// <summary>A team that has grown since its power was last told reports it first, and then enters by the usual rules.</summary>
+    [Fact]
+    public void A_stronger_team_without_tickets_reports_its_power_and_is_then_asked_for_diamonds() => Play(Start.Veteran, NoTickets, player =>
+    {
+        ArenaJourneys.EnterArena(player);
+        player.Click("ArenaStart").Finds<PvpReady>();
+        Mirror.PvPTeamAttackPoint = 0;
+        player.Click("ArenaFight").Sees("You have 50").SeesNo("You can't enter the arena right now.");
+        Assert.True(Mirror.PvPTeamAttackPoint > 0);
+        Assert.Equal(0ul, Mirror.DualTicketCount);
+    });
+
     [Fact]
     public void A_pick_answer_that_does_not_fit_the_positions_is_left_out_and_no_pick_goes_without_a_creature() =>
         Play(Start.Veteran, player =>

@@ -40,6 +40,14 @@ public sealed class LiveArenaJourneys : Journey
             .First(each => each.Owner.ActiveInTree && each.CreatureKey == extra.CreatureKey);
         player.Click(icon);
         player.WaitUntil(() => picks.SelectedCreature.Count == 6 && ready.PickIcons.Count == 6).Picture($"live-ready-{start}");
+        if (start == Start.Veteran) player.Sees("Find a match");
+
+        // The list opens by grade from the highest; a press of the grade turns it round, and the sort marks follow.
+        player.Click("LiveSort").Picture($"live-sort-{start}");
+        Assert.True(SortMark(ready.goRight_SortButtonGrade).Img_2!.Owner.ActiveInTree);
+        player.Click("LiveSortGrade");
+        Assert.True(SortMark(ready.goRight_ButtonSort).Img_2!.Owner.ActiveInTree);
+        Assert.True(ready.Creatures[0].Grade <= ready.Creatures[^1].Grade);
 
         player.Click("LiveSearch");
         player.WaitUntil(() => ready.MatchWindow is { IsOpen: true }, what: "the match").Picture($"live-match-{start}");
@@ -69,6 +77,8 @@ public sealed class LiveArenaJourneys : Journey
         Assert.Contains("\"content\":4", move);
         Assert.Contains($"\"creatureUniqueID\":{actor.UniqueID}", move);
     });
+
+    private static SetImgActiveSet SortMark(SceneObject button) => button.GetBelow<SetImgActiveSet>(true)!;
 
     private static string ReadText(Socket connection)
     {

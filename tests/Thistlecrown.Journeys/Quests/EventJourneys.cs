@@ -43,6 +43,30 @@ public sealed class EventJourneys : Journey
     });
 
     [Fact]
+    public void A_notices_way_to_the_map_ends_the_chain_there() => PlayFromInstall(player =>
+    {
+        var growthAsked = 0;
+        player.Game.Served += (request, _) => growthAsked += request.Arguments is [_stGrowthPackageEventReq] ? 1 : 0;
+        player.Game.HideTodaysEvents(false);
+        player.ComeIn();
+
+        var notice = player.Finds<PopupEventUI>();
+        player.WaitUntil(() => notice.CurrentEventData?.enEventList == DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_01);
+        player.Click(notice._purachedButtonGo).Finds<WorldMapWindow>();
+        player.Wait(1f);
+        Assert.Equal(0, growthAsked);
+        Assert.False(UserEventManager.intance.IsChainRunning);
+        Assert.Null(Scenes.FindFirst<PopupEventUI>());
+
+        // From the list the notice shows by itself, without its way anywhere, and closes back to the list.
+        player.Click("Back").Click(player.Finds<MainMenuWindow>().m_ButtonUserEvent).Finds<EventMainUI>();
+        player.Click(Banner(DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_01));
+        Assert.False(player.Finds<PopupEventUI>()._purachedButtonGo.Active);
+        player.Click("Close").WaitUntil(() => Scenes.FindFirst<PopupEventUI>() == null).Finds<EventMainUI>();
+        Assert.Equal(0, growthAsked);
+    });
+
+    [Fact]
     public void The_next_day_moves_the_monthly_board_on_and_mails_its_reward() => PlayFromInstall(player =>
     {
         player.Game.HideTodaysEvents(false);

@@ -29,6 +29,22 @@ public sealed partial class PvpReady
             return;
         }
 
+        Enter(source);
+    }
+
+    /// <summary>
+    /// The server has the new power. The entry then goes on by its ticket and diamond rules: a ticket match sent without a ticket
+    /// would only be refused, and a player without tickets would never be asked to pay diamonds instead.
+    /// </summary>
+    public void OnPvpPowerRefresh(_stAbyssStagePVPPowerRefrashAck answer)
+    {
+        Account.PvPTeamAttackPoint = answer.kRefrashPVPPower;
+        Enter(null);
+    }
+
+    /// <summary>A ticket when there is one, or else the diamond entry once the player agrees to pay.</summary>
+    private void Enter(SceneObject? source)
+    {
         if (Account.DualTicketCount != 0)
         {
             source.PlayClick(enSoundFXUI.UI_BATTLE_START);
@@ -49,13 +65,6 @@ public sealed partial class PvpReady
 
         _PvpEnterancePopup.Init(PvpEnterancePopup.EnterPopupType.pvpEnter, _DualQuickEnterance);
         _PvpEnterancePopup.OpenUI();
-    }
-
-    /// <summary>The server has the new power; the ticket match goes at once, and the server decides whether it may.</summary>
-    public void OnPvpPowerRefresh(_stAbyssStagePVPPowerRefrashAck answer)
-    {
-        Account.PvPTeamAttackPoint = answer.kRefrashPVPPower;
-        SendMatch(useDiamonds: false);
     }
 
     public void OnTeamEditMenu(SceneObject? source)

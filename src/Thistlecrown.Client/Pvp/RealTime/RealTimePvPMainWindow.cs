@@ -17,9 +17,6 @@ public sealed partial class RealTimePvPMainWindow : UIWindow
     };
 
     private const int RowsPerPage = 10;
-    private const string UndecidedGrade = "미정";
-    private const string RewardPlaceholder = "맨트";
-    private const string EmptyPlaceholder = "랭킹 데이터 없음(텍스트를 넣어주세요)";
 
     public TextLabel _TitleLabel;
     public SceneObject _CloseButton;
@@ -227,8 +224,8 @@ public sealed partial class RealTimePvPMainWindow : UIWindow
         (_MyRecordWinningRateTitleLabel.Text, _MyRecordWinningRateLabel.Text) = (GetData(GeneralText.WinRate), "");
         (_MyRecordWinTitleLabel.Text, _MyRecordWinCountLabel.Text) = (GetData(GeneralText.Wins), "");
         (_MyRecordLoseTitleLabel.Text, _MyRecordLoseCountLabel.Text) = (GetData(GeneralText.Losses), "");
-        lblRight_MyRecord_Emblem_Rank.Text = UndecidedGrade;
-        lblRight_RewardInfo_Text.Text = RewardPlaceholder;
+        lblRight_MyRecord_Emblem_Rank.Text = GetData(GeneralText.LiveUnranked);
+        lblRight_RewardInfo_Text.Text = GetData(GeneralText.LiveGradeRewards);
         lblRight_RewardInfo_rewardInfo_text.Text = GetData(GeneralText.LiveGrades);
         (lblRight_Time_text.Text, lblRight_Time_Time.Text) = (GetData(GeneralText.ArenaExplanation), "");
         lblRight_Shrine_text.Text = GetData(GeneralText.Shrine);
@@ -239,7 +236,7 @@ public sealed partial class RealTimePvPMainWindow : UIWindow
         SetTabLabels(_TopRankingButton, GeneralText.LiveTopPlayers);
         SetTabLabels(_FriendRankingButton, GeneralText.LiveFriends);
         lblLeft_PageCount_img_BG_count.Text = "";
-        _RankListEmptyLabel.Text = EmptyPlaceholder;
+        _RankListEmptyLabel.Text = GetData(GeneralText.LiveNobodyRanked);
     }
 
     private static void SetTabLabels(MenuButton button, int textId)

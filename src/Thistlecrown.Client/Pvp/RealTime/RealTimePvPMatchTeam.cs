@@ -8,7 +8,6 @@ public sealed class RealTimePvPMatchTeam : UIWindow
 {
     public enum enLabeltype { Lavel, Name, Point }
 
-    private const string BottomPlaceholder = "상대방과 전투를 하고싶다아~~~";
 
     public TextLabel _titleLabel;
     public TextLabel _titleDetailLabel;
@@ -27,7 +26,7 @@ public sealed class RealTimePvPMatchTeam : UIWindow
         SetStageInfo(recvdata.kStage);
         SetPlayerInfo(MinePvPRankInfo);
         SetEnemyInfo(recvdata);
-        _bottomLabel.Text = BottomPlaceholder;
+        _bottomLabel.Text = GetData(GeneralText.LiveReadyToFight);
         OpenUI();
     }
 

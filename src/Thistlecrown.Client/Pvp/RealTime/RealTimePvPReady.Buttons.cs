@@ -154,8 +154,12 @@ public sealed partial class RealTimePvPReady
         goRight_ButtonSortLabel.Text = StringTableManager.GetData(labelText);
     }
 
-    private void ShowSortImage(SceneObject choice, enSortCondition key)
+    private void ShowSortImage(SceneObject choice, enSortCondition key) => ShowImagePair(choice, _sortUpFlag[(int)key] == 1);
+
+    /// <summary>A button's pair of sort marks, which sits on a part of the button: the first for false, the second for true.</summary>
+    private static void ShowImagePair(SceneObject button, bool second)
     {
-        if (choice.TryGet<SetImgActiveSet>(out var pair)) pair.SetActiveImg(_sortUpFlag[(int)key] != 1, _sortUpFlag[(int)key] == 1);
+        var pair = button.GetBelow<SetImgActiveSet>(true);
+        if (pair != null) pair.SetActiveImg(!second, second);
     }
 }

@@ -65,10 +65,15 @@ public sealed partial class RealTimePvPReady : UIWindow
     public override void Init()
     {
         _PanelDepth = Owner.TryGet<WidgetPanel>(out var panel) ? panel.Depth : 0;
-        lblTiTle.Text = lblLeft_text.Text = lblLeft_textBottom.Text = GetData(GeneralText.LiveReady);
+        lblTiTle.Text = lblLeft_text.Text = GetData(GeneralText.LiveReady);
+        lblLeft_textBottom.Text = GetData(GeneralText.LivePickHint);
         goRight_ButtonSortLabel.Text = goRight_SortButtonGradeLabel.Text = GetData(GeneralText.GradeCaption);
         goRight_SortButtonClassabel.Text = GetData(GeneralText.Class);
-        goRight_SortButtonLevelLabel.Text = lblRight_ButtonNext_Label.Text = lblRight_NoItemLbl.Text = GetData(GeneralText.Level);
+        goRight_SortButtonLevelLabel.Text = GetData(GeneralText.Level);
+
+        // The next button starts the search, and the empty list says why it is empty: neither reads as the level sort's caption.
+        lblRight_ButtonNext_Label.Text = GetData(GeneralText.LiveFindMatch);
+        lblRight_NoItemLbl.Text = GetData(GeneralText.LiveNoHeroes);
     }
 
     public void OpenUI(enUIType enWindowType, _stPvPRankInfo MinePvPRankInfo, _stPvPBattleTeamGetAck recvdata,
@@ -166,12 +171,10 @@ public sealed partial class RealTimePvPReady : UIWindow
         {
             _currentSortType = type;
             var flag = (int)type;
-            if (_sortUpFlag[flag] == 1) Array.Fill(_sortUpFlag, 0);
-            else
-            {
-                Array.Fill(_sortUpFlag, 0);
-                _sortUpFlag[flag] = 1;
-            }
+            var wasDescending = _sortUpFlag[flag] == 1;
+            Array.Fill(_sortUpFlag, 0);
+            if (!wasDescending) _sortUpFlag[flag] = 1;
+            ShowImagePair(goRight_ButtonSort, wasDescending);
         }
 
         MakeCreatureItemList(false);

@@ -5,7 +5,6 @@ namespace Thistlecrown.Client;
 /// <summary>The search for an opponent: a blinking eye while it lasts, a cancel button, and a failure view.</summary>
 public sealed class RealTimePvPSearch : UIWindowPopup
 {
-    private const string CancelPlaceholder = "매칭취소(텍스트를 넣어주세요)";
     private const float BlinkPause = 0.5f;
 
     public TextLabel _searchLabel;
@@ -24,7 +23,7 @@ public sealed class RealTimePvPSearch : UIWindowPopup
 
     public override void Init()
     {
-        _MathingCancleButtonLabel.Text = CancelPlaceholder;
+        _MathingCancleButtonLabel.Text = GetData(GeneralText.LiveCancelSearch);
         _MathingFailButtonLabel.Text = GetData(GeneralText.OK);
     }
 

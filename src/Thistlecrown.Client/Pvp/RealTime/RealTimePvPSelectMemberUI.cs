@@ -25,7 +25,6 @@ public sealed partial class RealTimePvPSelectMemberUI : UIWindow
 {
     public enum BattleFirst { Left, Right }
 
-    private const string TitlePlaceholder = "(실시간 결투장)텍스트를 넣어주세요";
     private const float CoverStep = 0.02f;
     private const float StartPause = 1;
 
@@ -121,7 +120,7 @@ public sealed partial class RealTimePvPSelectMemberUI : UIWindow
         Array.Fill(_lockCreatureKey, 0ul);
         foreach (var marker in _battleFirst) marker.Active = false;
         DestroyAllCreatureIcon();
-        _TitleLabel.Text = TitlePlaceholder;
+        _TitleLabel.Text = GetData(GeneralText.LiveArena);
         _PlayerTeamSpiritTitleLabel.Text = _EnemyTeamSpiritTitleLabel.Text = GetData(GeneralText.Spirit);
         _PlayerTeamSpiritPointLabel.Text = _EnemyTeamSpiritPointLabel.Text = "0";
     }

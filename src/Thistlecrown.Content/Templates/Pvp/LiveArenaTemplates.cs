@@ -60,11 +60,13 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
                 Label(out w.lblLeft_text, TextStyle.Heading).Left(),
                 Grid(5, Many(Slots, i => Stack(Slot(112), Stack(Icon("glow", 120).Tint(Palette.Gold, 0.7f).Pulse(0.08f, 1.2f).Named("img_glow")
                         .Hidden()).Named("background")).Size(120, 130).Named($"Pick{i}").Into(ref w._selecteCreatures))).Gap(6),
-                Label(out w.lblLeft_textBottom, TextStyle.Small).Hidden()).Width(680).Tall(),
+                Filler(),
+                Paragraph(out w.lblLeft_textBottom, 2, TextStyle.Small with { Color = Palette.Lilac })).Width(680).Tall(),
             Panel(
                 Row(Counter("team", out w.lblRight_SLotCount_CurrCntLbl, 120), Label(TextStyle.Muted).Text("/").Width(16),
                     Label(out w.lblRight_SLotCount_MaxCntLbl, TextStyle.Muted).Left().Width(64), Spacer(),
-                    Button(out w.goRight_ButtonSort, out w.goRight_ButtonSortLabel, "sort").Named("LiveSort").Size(180, 52)).Wide(),
+                    Button(out w.goRight_ButtonSort, out w.goRight_ButtonSortLabel, "sort").Add(SortMark(out _)).Named("LiveSort")
+                        .Size(200, 52)).Wide(),
                 Stack(
                     Recycler(out w.infinitilistPopulator, CreatureCell).Fill()
                         .Child("Grid", grid => grid.At(-1.5f * RealTimePvPInfiniteScrollView.ColumnWidth, 0))
@@ -72,7 +74,7 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
                     Panel(Button(out w.goRight_SortButtonGrade, out w.goRight_SortButtonGradeLabel).Named("LiveSortGrade").Add(SortMark(out _)),
                             Button(out w.goRight_SortButtonClass, out w.goRight_SortButtonClassabel).Named("LiveSortClass").Add(SortMark(out _)),
                             Button(out w.goRight_SortButtonLevel, out w.goRight_SortButtonLevelLabel).Named("LiveSortLevel").Add(SortMark(out _)))
-                        .Dock(Pivot.TopRight, 0, 0).Hidden().As(out w.goRight_SortDetailPannel)).Fill(),
+                        .Dock(Pivot.TopRight, 0, 0).Clickable().Above().Hidden().As(out w.goRight_SortDetailPannel)).Fill(),
                 PrimaryButton(out w.goRight_ButtonNext, out w.lblRight_ButtonNext_Label, "search").Named("LiveSearch").Wide())
                 .Fill()).Gap(Margin).Fill()));
 
