@@ -182,6 +182,27 @@ public sealed class MirrorTests : AccountTest
         Assert.True(failures == 1 && battle is { OnRecvBattleResultEvent: null, OnRecvBattleResultErrorEvent: null });
     });
 
+    [Theory]
+    [InlineData(_enFriendRaidErr.Err_OverTimeFriendRaid, 1, 0)]
+    [InlineData(_enFriendRaidErr.Err_NotFoundFriendRaid, 0, 1)]
+    public void A_friend_raid_that_ran_out_of_time_ends_as_a_result_and_any_other_failure_disarms_it(
+        _enFriendRaidErr error, int results, int failures) => WithAccount(() =>
+    {
+        var raid = Handlers.FriendRaidStub;
+        var (resultCalls, failureCalls) = (0, 0);
+        raid.OnRecvBattleResultEvent = () => resultCalls++;
+        raid.OnRecvBattleResultErrorEvent = _ => failureCalls++;
+        raid.OnRecvFriendRaidRaidCreate = _ => Assert.Fail("No raid was made.");
+
+        raid.Rmi_ErrorFriendRaid(new() { enError = error });
+        Assert.Equal((results, failures), (resultCalls, failureCalls));
+        Assert.True(raid is { OnRecvBattleResultEvent: null, OnRecvBattleResultErrorEvent: null, OnRecvFriendRaidRaidCreate: null });
+
+        // A later result, of a battle that set no callbacks, reaches none of the old ones.
+        raid.Rmi_FriendRaid_Result(new());
+        Assert.Equal((results, failures), (resultCalls, failureCalls));
+    });
+
     [Fact]
     public void A_story_waits_from_its_last_creature_until_its_reward_is_received() => WithAccount(() =>
     {
