@@ -238,6 +238,27 @@ public sealed class MirrorTests : AccountTest
     });
 
     [Fact]
+    public void Collected_mail_tells_what_each_currency_gained_also_one_without_a_name() => WithAccount(player =>
+    {
+        SceneObject.Spawn("Popups").Add<UICreateDefaultPopup>();
+        player.Wait(0.1f);
+        Mirror.SetWealth(_enWealthType.eWEALTHTYPE_GOLD, 1_000);
+        Mirror.SetWealth(_enWealthType.eWEALTHTYPE_FRIENDRAIDTICKET, 10);
+        _stMailGiven Gift(_enWealthType kind, ulong balance) =>
+            new() { kGiveType = _enGiveType.eMAIL_GIVETYPE_WEALTH, kWealthType = kind, kWealthCount = balance };
+
+        Handlers.MailStub.Rmi_MailPageRead(new()
+        {
+            vMailGiven = [Gift(_enWealthType.eWEALTHTYPE_GOLD, 1_200), Gift(_enWealthType.eWEALTHTYPE_GOLD, 1_500),
+                Gift(_enWealthType.eWEALTHTYPE_FRIENDRAIDTICKET, 12)],
+        });
+
+        var lines = SystemPopupWindow.Instance.Owner.AllBelow<TextLabel>(true).Select(label => label.Text).First(text => text.Contains(" x "));
+        Assert.Equal(["x 500", "x 2"], lines.Split("\\n").Skip(1).Select(line => line[(line.IndexOf(" x ") + 1)..]));
+        Assert.Equal((1_500UL, 12UL), (Mirror.Gold, Mirror.FriendRaidTicket));
+    });
+
+    [Fact]
     public void Each_module_words_its_failures_in_its_own_way() => OnStage(player =>
     {
         SceneObject.Spawn("Popups").Add<UICreateDefaultPopup>();
