@@ -29,6 +29,9 @@ public sealed class LiveArenaJourneys : Journey
         }
 
         Assert.Equal("0%", lobby._MyRecordWinningRateLabel.Text);
+        var grades = player.Click("LiveGrades").Finds<RealTimePvPReward>();
+        player.Picture($"live-grades-{start}").Click("Close");
+        player.WaitUntil(() => !grades.IsOpen, what: "the grades to close");
 
         player.Click("LiveReady");
         player.WaitUntil(() => lobby.ReadyWindow is { IsOpen: true }, what: "the ready window");
