@@ -100,6 +100,17 @@ public sealed class LiveArenaJourneys : Journey
         player.WaitUntil(() => battle.WaitingBroadcasts == 0 && battle.SelectCreature.CurrentCreature == order[0], 30, "a fresh round");
     });
 
+    [Fact]
+    public void An_attack_waits_for_the_servers_result_and_no_second_one_begins_meanwhile() => Play(Start.Veteran, player =>
+    {
+        var battle = EnterLiveBattle(player);
+        var target = battle.spawnManager.AllListAllCreature.First(unit => unit.CreatureTypeOfUser == enCreatureType.OPPONENT);
+
+        Assert.Equal(enBattleAttackState.Attack, battle.PreCalculateUseSkill(target, enCountAttackState.Enable));
+        Assert.Equal(enInGameState.CREATURE_USESKILL, battle.InGameSceneState);
+        Assert.Equal(enBattleAttackState.None, battle.PreCalculateUseSkill(target, enCountAttackState.Enable));
+    });
+
     private static InGamePvPBase EnterLiveBattle(Player player)
     {
         UIControlManager.instance.ShowWindow(enUIType.REALTIMEPVP);

@@ -188,10 +188,16 @@ public sealed class InGamePvPBase : InGameBase
         }
     }
 
+    /// <summary>
+    /// An attack is handed to the server's reckoning, and the scene waits for its result; while a unit moves or an attack is under
+    /// way, another is not begun.
+    /// </summary>
     public override enBattleAttackState PreCalculateUseSkill(CCreatureBase? target, enCountAttackState counter)
     {
-        if (target == null || CurrentCreature is not { } creature) return enBattleAttackState.None;
+        if (target == null || _IsCurrentMoving || _IsAttack || CurrentCreature is not { } creature) return enBattleAttackState.None;
 
+        _IsAttack = true;
+        AllowTouch();
         GridManager.SetSkillGridParent(true);
         if (!pBattleManager.PreCalculateSkill(creature, target, pBattleManager.TargetCreatureList, SelectCreature.currentSkillType, counter,
                 _skillSendData))
