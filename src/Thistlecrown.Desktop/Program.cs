@@ -1,10 +1,7 @@
 using System.CommandLine;
-using System.Data.Common;
-using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Thistlecrown.Client;
 using Thistlecrown.Content;
-using Thistlecrown.Server;
 
 namespace Thistlecrown.Desktop;
 
@@ -53,19 +50,15 @@ internal static class Program
         var content = ContentFolder.Default;
         ContentBuilder.EnsureBuilt(content, Console.Out);
 
-        using var gameServer = Settings.Get(NetSettings.ServerHostKey) == "" ? StartGameServer(content, options.GetValue(Veteran)) : null;
-        using var contentServer = Settings.Get(GameStart.ContentUrlKey) == "" ? ContentServer.Start(content.Web) : null;
-        if (gameServer is not null) Settings.Set(NetSettings.ServerPortKey, $"{gameServer.Port}");
-        if (contentServer is not null) Settings.Set(GameStart.ContentUrlKey, contentServer.Url);
-
-        using var window = new GameWindow("Thistlecrown");
+        using var servers = LocalServers.Start(content, options.GetValue(Veteran));
+        using var window = servers.OpenBeside(() => new GameWindow("Thistlecrown"));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         GameStart.Begin(content);
         window.Run();
 
         // The log-off was sent in the last frame.
-        gameServer?.WaitUntilIdle();
+        servers.Game?.WaitUntilIdle();
     }
 
     private static void QuitInOrder(PosixSignalContext signal)
@@ -115,31 +108,6 @@ internal static class Program
         if (url != "" && !(Uri.TryCreate(url, UriKind.Absolute, out var parsed) && parsed.Scheme is "http" or "https"))
         {
             throw new InvalidDataException($"The content server's address must be an http URL, not \"{url}\".");
-        }
-    }
-
-    private static GameServer StartGameServer(ContentFolder content, bool veteran)
-    {
-        var folder = Path.Combine(DataFolder.Root, "server");
-        try
-        {
-            return GameServer.Start(new()
-            {
-                DataFolder = folder,
-                TableFolder = content.Tables,
-                Port = NetSettings.ServerPort,
-                Link = NetSettings.Link,
-                Veteran = veteran,
-            });
-        }
-        catch (SocketException)
-        {
-            throw new IOException($"Port {NetSettings.ServerPort} is taken. Is the game running already? "
-                + $"The setting \"{NetSettings.ServerPortKey}\" picks another.");
-        }
-        catch (DbException fault)
-        {
-            throw new IOException($"The accounts in {folder} can't be opened: {fault.Message}");
         }
     }
 }

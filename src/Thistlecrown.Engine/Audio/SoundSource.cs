@@ -34,6 +34,7 @@ public sealed class SoundSource : Component
 
         voice = NewVoice(Sound, Volume, Loops);
         delay = delaySeconds;
+        WakeForFrames();
         if (delay <= 0) Mixer.Current?.Start(voice);
     }
 
@@ -60,9 +61,14 @@ public sealed class SoundSource : Component
 
     protected override void OnDeactivated() => Stop();
 
+    // A scene holds many sources, and most are silent most of the time: those rest until they play.
     protected override void OnAfterFrame()
     {
-        if (voice == null) return;
+        if (voice == null)
+        {
+            RestFromFrames();
+            return;
+        }
 
         (voice.Volume, voice.Pitch, voice.Loops) = (Maths.ClampToUnit(Volume), Pitch, Loops);
         if (delay > 0)

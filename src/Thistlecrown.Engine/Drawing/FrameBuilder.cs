@@ -32,7 +32,7 @@ internal sealed class FrameBuilder
         var roots = Stage.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            if ((roots[i].SubtreeLayers & camera.LayerMask) != 0) Gather(roots[i], camera, null, NoFigure);
+            if (roots[i].Active && (roots[i].SubtreeLayers & camera.LayerMask) != 0) Gather(roots[i], camera, null, NoFigure);
         }
 
         foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
@@ -49,8 +49,22 @@ internal sealed class FrameBuilder
 
     private void Gather(SceneObject thing, SceneCamera camera, IDrawScope? scope, int figure)
     {
-        if (!thing.Active) return;
+        IHidesChildren? hider = null;
+        if (thing.DrawRoles != DrawRoles.None) hider = GatherComponents(thing, camera, ref scope, ref figure);
 
+        var (children, layers) = (thing.ChildList, camera.LayerMask);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.Active || (child.SubtreeLayers & layers) == 0 || (hider != null && hider.Hides(child, camera))) continue;
+
+            Gather(child, camera, scope, figure);
+        }
+    }
+
+    /// <summary>Adds what an object draws, and gives what hides some of its children from the camera, if anything does.</summary>
+    private IHidesChildren? GatherComponents(SceneObject thing, SceneCamera camera, ref IDrawScope? scope, ref int figure)
+    {
         var isSeen = camera.Sees(thing.Layer);
         var components = thing.ComponentList;
         IHidesChildren? hider = null;
@@ -70,15 +84,7 @@ internal sealed class FrameBuilder
         {
             if ((components[i].DrawRoles & DrawRoles.Drawn) != 0 && components[i].Enabled) Add((Drawable)components[i], scope, figure);
         }
-
-        var children = thing.ChildList;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            if ((child.SubtreeLayers & camera.LayerMask) == 0 || (hider != null && hider.Hides(child, camera))) continue;
-
-            Gather(child, camera, scope, figure);
-        }
+        return hider;
     }
 
     private int AddFigure(Cutout cutout, SceneCamera camera)

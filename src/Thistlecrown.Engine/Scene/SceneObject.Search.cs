@@ -37,6 +37,7 @@ public sealed partial class SceneObject
     {
         component.Owner = this;
         components.Add(component);
+        drawRoles |= component.DrawRoles;
         NoteShapeChanged();
         component.Sync();
         return component;
@@ -111,6 +112,8 @@ public sealed partial class SceneObject
     internal void Remove(Component component)
     {
         components.Remove(component);
+        drawRoles = DrawRoles.None;
+        for (var i = 0; i < components.Count; i++) drawRoles |= components[i].DrawRoles;
         NoteShapeChanged();
     }
 

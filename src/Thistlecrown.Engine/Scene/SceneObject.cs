@@ -18,6 +18,8 @@ public sealed partial class SceneObject : SceneItem
     // A stale object's ancestors are all stale too, so that marking can stop at the first one that already is.
     private bool layersAreStale = true;
 
+    private DrawRoles drawRoles;
+
     private SceneObject(string name) => Name = name;
 
     public string Name { get; set; }
@@ -66,6 +68,9 @@ public sealed partial class SceneObject : SceneItem
         for (var thing = this; thing != null && thing.shapeVersion != shapeClock; thing = thing.Parent)
             thing.shapeVersion = shapeClock;
     }
+
+    /// <summary>What the frame's builder finds among this object's components, so that it passes over an object that draws nothing.</summary>
+    internal DrawRoles DrawRoles => drawRoles;
 
     /// <summary>The layers of this object and all below it, as a mask, so that a camera can pass over what holds nothing on its own.</summary>
     internal int SubtreeLayers

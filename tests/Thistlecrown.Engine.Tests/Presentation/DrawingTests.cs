@@ -185,6 +185,35 @@ public sealed class DrawingTests : PresentationTest
     }
 
     [Fact]
+    public void An_object_draws_what_its_components_draw_as_they_come_and_go()
+    {
+        AddCamera();
+        var holder = SceneObject.Spawn("Holder");
+        holder.Add<SoundSource>();
+        Assert.Empty(Drawn());
+
+        var first = AddView(holder, "first");
+        AddView(holder, "second");
+        Assert.Equal(["first", "second"], Drawn());
+
+        first.Destroy();
+        Run(Tick);
+        Assert.Equal(["second"], Drawn());
+
+        holder.Get<SpriteView>()!.DestroyNow();
+        Assert.Empty(Drawn());
+        AddView(holder, "third");
+        Assert.Equal(["third"], Drawn());
+
+        static SpriteView AddView(SceneObject holder, string name)
+        {
+            var view = holder.Add<SpriteView>();
+            view.Sprite = new Sprite(new Texture(1, 1) { Name = name });
+            return view;
+        }
+    }
+
+    [Fact]
     public void A_mesh_follows_its_points_places_on_the_texture_and_material_from_frame_to_frame()
     {
         AddCamera();

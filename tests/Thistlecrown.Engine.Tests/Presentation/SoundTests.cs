@@ -23,6 +23,20 @@ public sealed class SoundTests : PresentationTest
     }
 
     [Fact]
+    public void A_source_that_fell_silent_takes_its_time_again_when_it_plays_anew()
+    {
+        source.Play();
+        Run(1.5f);
+        Assert.False(source.IsPlaying);
+
+        source.Play();
+        Run(0.5f);
+        Assert.Equal(0.5f, source.Position, 0.01f);
+        Run(0.75f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void Playing_again_cuts_the_sound_while_one_shots_add_to_it()
     {
         Mixer.Current = new Mixer();

@@ -161,6 +161,7 @@ public sealed class MirrorTests : AccountTest
         Handlers.EventStub.Rmi_MonthlyExpEvent(new() { kResult = _enEventErr.eEventERR_Finished });
         Handlers.EventStub.Rmi_MonthlyGoldEventAble(new());
         Handlers.FriendStub.Rmi_ServerDateTime(new() { kServerDateTime = Stamp(Noon) });
+        Handlers.QuestStub.Rmi_Quest_InitSetting(new());
         Assert.NotNull(Handlers.PendingAnswerType);
 
         Handlers.EventStub.Rmi_MonthlyGoldEvent(new());

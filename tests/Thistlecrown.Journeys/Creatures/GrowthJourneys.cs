@@ -129,6 +129,35 @@ public sealed class GrowthJourneys : Journey
     });
 
     [Fact]
+    public void A_redraw_past_the_price_list_costs_its_last_price_and_closing_settles_the_result() => Play(Start.Veteran, account =>
+    {
+        account.GrantRipe(CreatureId.Jane5);
+        account.GrantRipe(CreatureId.Daisy5);
+    }, player =>
+    {
+        var keys = Newest(2);
+        Open(player, Inventory.GetMyCreature(keys[0])!, "Synthesise").OpenCreature(keys[1]).Click("Pay").Click("Yes");
+        var result = Behold(player, "Synthesised!").Finds<Result3DElement>();
+        var table = CDATA_CREATURE_RECOMPOUND.Rows.OrderBy(row => row.iCount).Select(row => (ulong)row.iValue).ToList();
+        ulong[] prices = [.. table, table[^1]];
+        var diamonds = UserInfo.Instance.iDiaCount;
+        foreach (var price in prices)
+        {
+            Assert.Equal($"{price}", result.m_RecompoundDiaCountLabel.Text);
+            player.Click(result.m_ReCompoundButton).Click("Spend").SeesNo("Synthesised!");
+            Behold(player, "Synthesised!");
+        }
+
+        Assert.Equal(diamonds - prices.Aggregate((sum, price) => sum + price), UserInfo.Instance.iDiaCount);
+        var send = CNetManager.Instance.CreatureProxy;
+        player.Click(result.CloseButton).Sees("Decompose");
+        player.IsRefused(_enCreatureError.ERR_ConditionNotFit,
+            () => send.CreatureReCompound(new() { kCreatureKey = keys[0] }),
+            () => send.CreatureReCompoundBack(new() { kCreatureKey = keys[0] }));
+        player.AgreesWithServer();
+    });
+
+    [Fact]
     public void A_synthesis_answered_with_a_new_key_leaves_nothing_under_the_old() => Play(Start.Veteran, account =>
     {
         account.GrantRipe(CreatureId.Jane5);

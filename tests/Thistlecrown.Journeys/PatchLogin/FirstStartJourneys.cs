@@ -28,4 +28,14 @@ public sealed class FirstStartJourneys : Journey
         player.WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.MainMenuScene)).Wait(1f);
         Assert.Equal("Tansy", UserInfo.Instance.NickName);
     });
+
+    [Theory]
+    [InlineData("English", "Additional data download required.", "CANCEL")]
+    [InlineData("한국어", "다운로드 하시겠습니까?", "취소")]
+    [InlineData("中文", "是否下载更多数据？", "取消")]
+    public void The_download_question_speaks_the_chosen_language(string language, string question, string cancel) => PlayFromInstall(player =>
+    {
+        player.Click(language).Sees(question).Sees(cancel).Picture($"patch-question-{language}");
+        player.Click("Download").Sees("FILE : ");
+    });
 }

@@ -11,7 +11,8 @@ public sealed class LoginJourneys : Journey
     [InlineData("中文", "我同意")]
     public void The_terms_need_both_ticks_before_the_nickname(string language, string agree) => PlayFromInstall(player =>
     {
-        player.Click(language).Click("Download").Click("NextScene").Click("Close");
+        player.Click(language).Click("Download").Click("NextScene").WaitUntil(() => player.CanClick("Close"));
+        player.Picture($"login-methods-{language}").Click("Close");
         var logo = player.Finds<LogoWindow>();
         logo.OpenAgreementUI();
 

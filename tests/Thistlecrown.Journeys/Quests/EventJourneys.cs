@@ -1,3 +1,5 @@
+using Thistlecrown.Server;
+
 namespace Thistlecrown.Journeys;
 
 /// <summary>The log-on's event pop-ups, the event list, and attendance that a new day moves on.</summary>
@@ -43,6 +45,46 @@ public sealed class EventJourneys : Journey
     });
 
     [Fact]
+    public void A_notices_way_to_the_map_ends_the_chain_there() => PlayFromInstall(player =>
+    {
+        var growthAsked = 0;
+        player.Game.Served += (request, _) => growthAsked += request.Arguments is [_stGrowthPackageEventReq] ? 1 : 0;
+        player.Game.HideTodaysEvents(false);
+        player.ComeIn();
+
+        var notice = player.Finds<PopupEventUI>();
+        player.WaitUntil(() => notice.CurrentEventData?.enEventList == DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_01);
+        player.Click(notice._purachedButtonGo).Finds<WorldMapWindow>();
+        player.Wait(1f);
+        Assert.Equal(0, growthAsked);
+        Assert.False(UserEventManager.intance.IsChainRunning);
+        Assert.Null(Scenes.FindFirst<PopupEventUI>());
+
+        // From the list the notice shows by itself, without its way anywhere, and closes back to the list.
+        player.Click("Back").Click(player.Finds<MainMenuWindow>().m_ButtonUserEvent).Finds<EventMainUI>();
+        player.Click(Banner(DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_01));
+        Assert.False(player.Finds<PopupEventUI>()._purachedButtonGo.Active);
+        player.Click("Close").WaitUntil(() => Scenes.FindFirst<PopupEventUI>() == null).Finds<EventMainUI>();
+        Assert.Equal(0, growthAsked);
+    });
+
+    [Fact]
+    public void Growth_missions_are_to_claim_only_once_the_package_is_bought() => Play(Start.Veteran, WithoutPackage, player =>
+    {
+        var growth = OpenGrowthFromList(player);
+        Assert.All(growth.Rows, row => Assert.NotEqual(ButtonState.On, row.receiveButton.state));
+        player.Click(growth.Rows[0].receiveButton).Wait(0.5f);
+        Assert.Empty(Letters(player));
+
+        player.Click("Close").Click("Back");
+        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Part<ShopRecord>().Ever.Add(PackageGrowth));
+        growth = OpenGrowthFromList(player);
+        Assert.Equal(ButtonState.On, growth.Rows[0].receiveButton.state);
+        player.Click(growth.Rows[0].receiveButton).WaitUntil(() => growth.Rows[0].uiachievementGo.Active, what: "the mission to be claimed");
+        Assert.Contains((_enMailCreateType.enMailType_EventAchievement, ItemId.ITEM_DIA, 100), Letters(player));
+    });
+
+    [Fact]
     public void The_next_day_moves_the_monthly_board_on_and_mails_its_reward() => PlayFromInstall(player =>
     {
         player.Game.HideTodaysEvents(false);
@@ -76,6 +118,19 @@ public sealed class EventJourneys : Journey
         banner.OpenUI(row);
         Assert.DoesNotContain("-", banner.uiRemainTimeLabel.Text);
     });
+
+    private const DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName PackageGrowth =
+        DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.PACKAGE_GROWTH;
+
+    private static void WithoutPackage(Account account) => account.Part<ShopRecord>().Ever.Remove(PackageGrowth);
+
+    private static PackageGrowthEventUI OpenGrowthFromList(Player player)
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonUserEvent).Finds<EventMainUI>();
+        var growth = player.Click(Banner(DATA_EVENT_MAIN._enEventList.Growth_Package_Event)).Finds<PackageGrowthEventUI>();
+        player.WaitUntil(() => growth.Rows.Count == 6, what: "the growth missions");
+        return growth;
+    }
 
     private static void CloseChain(Player player)
     {

@@ -31,7 +31,8 @@ public class Quest_Recv : Quest_AG2CL.Stub
 
     public override bool Rmi_Quest_InitSetting(_stInitQuestAck stAck)
     {
-        EndRequest();
+        // The clock's answer asks for this straight through the proxy, so a request that is pending then waits for another answer.
+        if (CNetManager.Instance.PendingAnswerType == typeof(_stInitQuestAck)) EndRequest();
         TakeList(stAck.vQuestList);
         TimeManager.Instance.OnQuestRefreshEvent?.Invoke();
         if (!MenuWindows.IsRegistered(enUIType.QUEST)) return true;

@@ -26,7 +26,7 @@ public sealed class WarningPactchBox : UIWindow
         (uiTitlelbl.Text, uiMessagelbl.Text, uibuttonYeslbl.Text, uibuttonNolbl.Text) = UserInfo.Instance.enLanguageType switch
         {
             enLanguage.KOREAN => ("알림", "다운로드 하시겠습니까?", "확인", "취소"),
-            enLanguage.CHINESE => ("通知", "ダウンロードしますか？", "確認", "キャンセル"),
+            enLanguage.CHINESE => ("通知", "是否下载更多数据？", "确认", "取消"),
             _ => ("Alarm", "Additional data download required.", "OK", "CANCEL"),
         };
 
