@@ -77,6 +77,23 @@ public sealed class ServerClockTests : AccountTest
         Assert.False(Mirror.otherNew.IsGuildAttendance);
     });
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void An_ended_guild_raid_is_asked_for_every_three_seconds_but_an_unset_end_is_not(bool isUnset, int requests) =>
+        WithAccount(player =>
+        {
+            var asked = 0;
+            void Count(string request) => asked += request == "GuildRaidUpdateData" ? 1 : 0;
+            Handlers.RequestMade += Count;
+            SetServerTime(Noon);
+            (Mirror.GuildKey, Mirror.GuildRaidEndDate) = (1, isUnset ? DateTime.UnixEpoch : Noon);
+
+            player.Wait(7.5f);
+            Handlers.RequestMade -= Count;
+            Assert.Equal(requests, asked);
+        });
+
     [Fact]
     public void Only_the_quest_answer_moves_the_day() => WithAccount(() =>
     {

@@ -17,8 +17,12 @@ public class AgentAllocate_Recv : AgentAllocate_AM2CL.Stub
         }
         else if (enResult == _enAgentAllocateResult.enAgentAllocateResult_Check)
         {
-            ShowAndQuit("NETWORK", sData);
+            var box = SystemPopupWindow.Instance;
+            if (box != null) box.OpenSystemCheckPopup(enSystemPopupType.Ok, "NETWORK", sData, OnExitGame);
         }
         return true;
     }
+
+    /// <summary>Closing the notice that the servers are down ends the game.</summary>
+    public void OnExitGame(enSystemMessageFlag flag) => App.Quit();
 }
