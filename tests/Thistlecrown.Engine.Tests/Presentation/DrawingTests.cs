@@ -54,6 +54,27 @@ public sealed class DrawingTests : PresentationTest
         Assert.Equal(["ground", "far", "near", "effect"], Drawn());
     }
 
+    [Fact]
+    public void The_order_follows_what_passes_by_from_frame_to_frame()
+    {
+        AddCamera();
+        var root = SceneObject.Spawn("Root");
+        var views = Enumerable.Range(0, 30).Select(i => AddSprite(root, $"{i}", z: i)).ToArray();
+        Assert.Equal(Names(29, 28, 27), Drawn()[..3]);
+
+        (views[0].Owner.LocalPosition, views[29].Owner.LocalPosition) = (new(0, 0, 28.5f), new(0, 0, -1));
+        Assert.Equal(Names(0, 28, 27), Drawn()[..3]);
+        Assert.Equal("29", Drawn()[^1]);
+
+        foreach (var view in views) view.Owner.LocalPosition = -view.Owner.LocalPosition;
+        Assert.Equal(Names(29, 1, 2), Drawn()[..3]);
+
+        AddSprite(root, "new", z: 100);
+        Assert.Equal(Names(-1, 29, 1), Drawn()[..3]);
+
+        static string[] Names(params int[] numbers) => [.. numbers.Select(number => number < 0 ? "new" : $"{number}")];
+    }
+
     [Theory]
     [InlineData(0, false, "b body,b head,a body,a head")]
     [InlineData(142, true, "a body,a head,b body,b head")]
