@@ -206,6 +206,26 @@ public sealed class DrawingTests : PresentationTest
     }
 
     [Fact]
+    public void What_was_switched_off_shows_as_it_has_become_when_it_is_switched_on()
+    {
+        AddCamera().LayerMask = 1 << 0;
+        var box = SceneObject.Spawn("Group").AddChild("Box");
+        var deep = AddSprite(box, "deep").Owner;
+        Assert.Equal(["deep"], Drawn());
+
+        box.Active = false;
+        Assert.Empty(Drawn());
+        deep.Layer = 1;
+        AddSprite(box, "added");
+        Assert.Empty(Drawn());
+
+        box.Active = true;
+        Assert.Equal(["added"], Drawn());
+        deep.Layer = 0;
+        Assert.Equal(["deep", "added"], Drawn());
+    }
+
+    [Fact]
     public void An_object_draws_what_its_components_draw_as_they_come_and_go()
     {
         AddCamera();
