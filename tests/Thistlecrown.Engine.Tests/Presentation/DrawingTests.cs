@@ -272,6 +272,11 @@ public sealed class DrawingTests : PresentationTest
         var first = Display.BuildFrame().Vertices[0];
         Assert.Equal((new Vector3(0, 2, 0), new Vector2(0.75f, 0.5f)), (first.Position, first.Uv));
         Assert.Equal(6, Display.BuildFrame().Vertices.Length);
+
+        view.Opacity = 0.5f;
+        Assert.Equal(128u, Display.BuildFrame().Vertices[0].Color >> 24);
+        view.Owner.Position = new(0, 4, 0);
+        Assert.Equal(new Vector3(0, 3, 0), Display.BuildFrame().Vertices[0].Position);
     }
 
     [Fact]
