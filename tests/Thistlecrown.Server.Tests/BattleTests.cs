@@ -52,6 +52,15 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void A_daily_loss_for_no_open_battle_is_refused_in_the_daily_dungeons_own_words()
+    {
+        var loss = new _stDailyDungeonLoseReq { stBattle = new() { kStage = First } };
+        var refusal = client.Ask<_stDailyDungeonError>(DailyDungeon_CL2AG.RmiID.Rmi_DailyDungeonLoses, loss);
+
+        Assert.Equal(_enDailyDungeonError.ERR_Failed, refusal.enError);
+    }
+
+    [Fact]
     public void An_empty_team_starts_no_battle_and_pays_no_keys()
     {
         var request = new _stBattleStartReq { kStage = First, kBattleTeamIndex = TeamId.TEAM3 };

@@ -133,8 +133,12 @@ public sealed class GuildRaidTests : ServerTest
         Assert.Equal((own.kGuildRaidRank, own.kGuildRaidScore), (ranking.kMyRankList.kGuildRaidRank, ranking.kMyRankList.kGuildRaidScore));
     }
 
-    [Fact]
-    public void Four_of_the_days_army_in_the_team_earn_a_fifth_more_tokens()
+    /// <summary>A guild raid's start names no team, so the result's claim counts when one of the player's teams bears it out.</summary>
+    [Theory]
+    [InlineData(4, true, 24)]
+    [InlineData(4, false, 20)]
+    [InlineData(3, true, 20)]
+    public void Four_of_the_days_army_in_a_team_earn_a_fifth_more_tokens(int warriors, bool claims, int tokens)
     {
         Now = new(2030, 6, 3, 12, 0, 0, DateTimeKind.Utc);
         Assert.Equal((DayOfWeek.Monday, Army.WARRIOR), (Now.DayOfWeek, ServerTimeModule.BonusArmy(Now)));
@@ -142,14 +146,18 @@ public sealed class GuildRaidTests : ServerTest
         Wren(account =>
         {
             Enlist(account);
-            var team = account.CurrentTeam;
+            const TeamId team = TeamId.TEAM3;
             account.MembersOf(team).ForEach(account.LeaveAllTeams);
-            CreatureId[] fielded = [CreatureId.Richard1, CreatureId.Richard3, CreatureId.Richard1, CreatureId.Richard3, CreatureId.Jane3];
-            foreach (var (position, kind) in fielded.Index()) account.Join(team, account.GrantCreature(kind), position);
+            for (var position = 0; position < 5; position++)
+            {
+                account.Join(team, account.GrantCreature(position < warriors ? CreatureId.Richard1 : CreatureId.Jane3), position);
+            }
         });
 
         client.Ask<_stGuildRaidBattleStartAck>(Rmi_GuildRaidBattleStart, EasyStart);
-        Assert.Equal((ulong)(GuildRaidModule.MostTokensABattle * 6 / 5), Report(client, score: 1_000_000).kAddGuildToken);
+        var report = ResultOf(1_000_000);
+        report.bBonusCreatureClass = claims;
+        Assert.Equal((ulong)tokens, client.Ask<_stGuildRaidBattleResultAck>(Rmi_GuildRaidBattleResult, report).kAddGuildToken);
     }
 
     private static void Enlist(Account account) => Guilds.Enlist(account);

@@ -123,10 +123,15 @@ public partial class CNetManager
 
     private void SendAsPending(BaseSender sender)
     {
-        if (_Sender is { } replaced && replaced != sender && replaced.ReceivePacketType != sender.ReceivePacketType)
+        if (_Sender is { } replaced && replaced != sender)
         {
-            if (_OwedToReplaced.Count == RememberedReplacements) _OwedToReplaced.RemoveAt(0);
-            _OwedToReplaced.Add(replaced.ReceivePacketType);
+            // A request that a cut caught may have been served with its answer lost, so the one in its place fetches the account.
+            sender.IsRequestRefreshData |= replaced.IsRequestRefreshData;
+            if (replaced.ReceivePacketType != sender.ReceivePacketType)
+            {
+                if (_OwedToReplaced.Count == RememberedReplacements) _OwedToReplaced.RemoveAt(0);
+                _OwedToReplaced.Add(replaced.ReceivePacketType);
+            }
         }
 
         _Sender = sender;

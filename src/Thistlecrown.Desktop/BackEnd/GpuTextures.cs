@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Thistlecrown.Desktop;
@@ -12,8 +13,21 @@ internal sealed unsafe class GpuTextures
     private const int SharpnessBias = -40;
     private const int BiasParameter = 0x4000;
 
+    private const int Texture2D = 0x0DE1;
+    private const int Rgba8 = 0x8058;
+    private const int MajorVersion = 0x821B;
+    private const int MinorVersion = 0x821C;
+    private const int ExtensionCount = 0x821D;
+    private const int Extensions = 0x1F03;
+
     private readonly Dictionary<Texture, Copy> copies = new(ReferenceEqualityComparer.Instance);
     private readonly byte[] band = new byte[1 << 19];
+
+    /// <summary>
+    /// Whether the device can set aside all levels of a texture at once. Made a level at a time, a texture is first made without its
+    /// reduced copies and then moved whole into room for them, which costs the software renderer fresh memory for the full picture twice.
+    /// </summary>
+    private readonly bool hasStorage = HasTextureStorage();
 
     public int Count => copies.Count;
 
@@ -63,7 +77,7 @@ internal sealed unsafe class GpuTextures
         }
 
         var levels = texture.Mipmaps ? ReducedCopies.Levels(texture.Width, texture.Height) : 1;
-        var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, levels);
+        var id = hasStorage ? MakeStorage(texture.Width, texture.Height, levels) : Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, levels);
         SendRows(texture, id, 0, texture.Height);
         SetSampling(texture, id, levels);
         return id;
@@ -126,6 +140,38 @@ internal sealed unsafe class GpuTextures
         reduced?.Send(id);
     }
 
+    private static uint MakeStorage(int width, int height, int levels)
+    {
+        uint id;
+        GenTextures(1, &id);
+        Rlgl.EnableTexture(id);
+        TexStorage2D(Texture2D, levels, Rgba8, width, height);
+        Rlgl.DisableTexture();
+        return id;
+    }
+
+    private static bool HasTextureStorage()
+    {
+        try
+        {
+            int major, minor, count;
+            GetIntegerv(MajorVersion, &major);
+            GetIntegerv(MinorVersion, &minor);
+            if (major > 4 || (major == 4 && minor >= 2)) return true;
+
+            GetIntegerv(ExtensionCount, &count);
+            for (uint i = 0; i < count; i++)
+            {
+                if (Marshal.PtrToStringAnsi(GetStringi(Extensions, i)) == "GL_ARB_texture_storage") return true;
+            }
+            return false;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
     private static void SetSampling(Texture texture, uint id, int levels)
     {
         var wrap = texture.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
@@ -136,6 +182,19 @@ internal sealed unsafe class GpuTextures
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, reduction);
         if (levels > 1) Rlgl.TextureParameters(id, BiasParameter, SharpnessBias);
     }
+
+    // The window library makes a texture a level at a time; these go to the graphics library directly.
+    [DllImport("libGL.so.1", EntryPoint = "glGenTextures")]
+    private static extern void GenTextures(int count, uint* ids);
+
+    [DllImport("libGL.so.1", EntryPoint = "glTexStorage2D")]
+    private static extern void TexStorage2D(int target, int levels, int format, int width, int height);
+
+    [DllImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
+    private static extern void GetIntegerv(int name, int* value);
+
+    [DllImport("libGL.so.1", EntryPoint = "glGetStringi")]
+    private static extern nint GetStringi(int name, uint index);
 
     /// <summary>A texture as the GPU holds it.</summary>
     private sealed class Copy(uint id)

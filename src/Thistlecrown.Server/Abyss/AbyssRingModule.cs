@@ -103,7 +103,7 @@ public sealed class AbyssRingModule : ServerModule
         };
         if (won)
         {
-            var (number, hasArmyBonus) = (StageNumberOf(fought), ArmyBonus.IsFielded(account, account.CurrentTeam));
+            var (number, hasArmyBonus) = (StageNumberOf(fought), ArmyBonus.IsBorneOut(account, request.bBonusCreatureClass));
             var gold = GoldPerStage * number;
             Pay(account, answer, Wealth.Medal, MedalsPerStage * (number + 1));
             Pay(account, answer, Wealth.Gold, gold + (hasArmyBonus ? ArmyBonus.On(gold) : 0));

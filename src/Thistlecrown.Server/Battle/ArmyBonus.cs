@@ -2,7 +2,8 @@ namespace Thistlecrown.Server;
 
 /// <summary>
 /// The day's army (<see cref="ServerTimeModule.BonusArmy"/>): a battle whose team fields four or more of it earns a fifth more of
-/// what it pays. The server counts the team itself, since the client's own claim proves nothing, and its answer says what it found.
+/// what it pays. The server counts the team itself where it knows it, since the client's own claim proves nothing, and its answer says
+/// what it found.
 /// </summary>
 public static class ArmyBonus
 {
@@ -19,10 +20,17 @@ public static class ArmyBonus
         return account.MembersOf(team).Count(member => member.Row.m_enCreatureArmy == army) >= LeastFielded;
     }
 
+    /// <summary>
+    /// For a battle whose start named no team (the abyss ring, a guild raid): the client's claim, when one of the account's own teams
+    /// bears it out.
+    /// </summary>
+    public static bool IsBorneOut(Account account, bool claimed) =>
+        claimed && Enumerable.Range((int)TeamId.TEAM1, (int)TeamId.TEAMPVP).Any(team => IsFielded(account, (TeamId)team));
+
     /// <summary>The bonus on an amount that a battle paid.</summary>
     public static int On(long earned) => earned <= 0 ? 0 : (int)Math.Min(int.MaxValue, Math.Floor(earned * Share));
 
-    /// <summary>Adds the bonus on the gold that a won battle earned when its team fields the day's army, and tells whether it did.</summary>
+    /// <summary>Adds the bonus on a won battle's gold when its team fields the day's army, and tells whether it did.</summary>
     public static bool AddGold(Account account, TeamId team, long earnedGold, Granted granted)
     {
         if (!IsFielded(account, team)) return false;

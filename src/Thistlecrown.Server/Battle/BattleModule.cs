@@ -105,11 +105,14 @@ public sealed class BattleModule : ServerModule
     public override void Describe(Account account, CChar character) =>
         character.m_AdvAdventureClearDate = account.Part<BattleState>().AdvertisedSweepReadyAt.ToWire();
 
-    /// <summary>Ends the open battle. A result for any other stage, or a second one for this, is refused.</summary>
-    public static OpenBattle Close(Account account, StageId stage)
+    /// <summary>
+    /// Ends the open battle. A result for any other stage, or a second one for this, is refused, with the code of the module that
+    /// heard it when that isn't this one.
+    /// </summary>
+    public static OpenBattle Close(Account account, StageId stage, Enum? refusal = null)
     {
         var state = account.Part<BattleState>();
-        if (state.Open is not { } battle || battle.Stage != stage) throw new Refusal(ERR_SameStage);
+        if (state.Open is not { } battle || battle.Stage != stage) throw new Refusal(refusal ?? ERR_SameStage);
 
         state.Open = null;
         return battle;

@@ -57,7 +57,7 @@ public sealed class DailyDungeonModule : ServerModule
     [Handles(DailyDungeon_CL2AG.RmiID.Rmi_DailyDungeonLoses)]
     public void Lose(Caller caller, _stDailyDungeonLoseReq request)
     {
-        var battle = BattleModule.Close(caller.Account, request.stBattle.kStage);
+        var battle = BattleModule.Close(caller.Account, request.stBattle.kStage, ERR_Failed);
         caller.Send.DailyDungeon.DailyDungeonLoses(new() { stBattle = new() { kStage = battle.Stage } });
     }
 

@@ -121,9 +121,11 @@ public sealed class EventModule : ServerModule
         return row.iEventStart <= today && today <= row.iEventEnd;
     }
 
+    /// <summary>A mission is to claim once its level is reached, but only for a player who has bought the package.</summary>
     private static IEnumerable<CEventAchieve> GrowthMissions(Account account)
     {
         var claimed = account.Part<Attendance>().GrowthClaimed;
+        var isBought = ShopModule.HasBought(account, DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.PACKAGE_GROWTH);
         return CDATA_EVENT_ADDQUEST.Rows.Select(row => new CEventAchieve
         {
             kAchieveID = row.enAchievementID,
@@ -133,7 +135,7 @@ public sealed class EventModule : ServerModule
             kCurrCount = Math.Min(account.Level, row.iMissionCount),
             kPurposeCount = row.iMissionCount,
             kAchieveState = claimed.Contains(row.enAchievementID) ? EVENTACHIEVE_COMPLETE
-                : account.Level >= row.iMissionCount ? EVENTACHIEVE_REWARD
+                : isBought && account.Level >= row.iMissionCount ? EVENTACHIEVE_REWARD
                 : EVENTACHIEVE_INPROGRESSING,
         });
     }

@@ -103,7 +103,7 @@ public sealed class GuildRaidModule : ServerModule
         var score = counts ? (long)Math.Min(request.kScore, (ulong)Math.Max(row.ScoreCap, 0)) : 0;
         var entry = counts ? board.Add(battle.GuildKey, battle.Day, account.Number, battle.Raid, score) : null;
         var tokens = counts ? TokensFor(row, score) : 0;
-        if (ArmyBonus.IsFielded(account, account.CurrentTeam)) tokens += ArmyBonus.On(tokens);
+        if (ArmyBonus.IsBorneOut(account, request.bBonusCreatureClass)) tokens += ArmyBonus.On(tokens);
         account.Earn(Wealth.GuildToken, tokens);
         board.Forget(now);
         caller.Send.GuildRaid.GuildRaidBattleResult(new()

@@ -11,6 +11,14 @@ public abstract partial class RecyclingList : Component
 
     private const float RepositionDelay = 0.03f;
 
+    /// <summary>
+    /// How far the rows that a list opens with reach beyond the start of its view, in views: the view, and the longest step that its
+    /// scroll view takes in a frame. The rest of the pool follows over the next frames.
+    /// </summary>
+    private const float FirstReachInViews = 1.4f;
+
+    private const int RowsMadeEachFrame = 2;
+
     public GridLayout? _uiGrid;
     public ScrollView _uiScrollView;
     public ScrollBar? _uiScrollBar;
@@ -33,6 +41,10 @@ public abstract partial class RecyclingList : Component
     /// <summary>The pool slot of each row index that is shown.</summary>
     private readonly Dictionary<int, int> dataTracker = [];
     private bool _isStartEnable;
+
+    // The row that the first slot showed when the list was built, and the frame in which it was.
+    private int firstRow;
+    private int builtInFrame;
 
     public event Action<int, bool>? InfiniteItemIsPressedEvent;
 
@@ -74,6 +86,10 @@ public abstract partial class RecyclingList : Component
     private bool IsVertical => _Arrangement == Arrangement.Vertical;
 
     private float CellLength => IsVertical ? _cellHeight : _cellWidth;
+
+    /// <summary>Whether rows added to the grid leave those before them where they are, so that the pool can grow behind the view.</summary>
+    private bool GrowsInPlace =>
+        _uiGrid != null && (IsVertical ? _uiGrid.Pivot.Fraction().Y == 1 : _uiGrid.Pivot.Fraction().X == 0);
 
     private float ViewLength => _uiScrollView.Panel == null ? 0 : _uiScrollView.Panel.ViewSize[IsVertical ? 1 : 0];
 
@@ -138,7 +154,11 @@ public abstract partial class RecyclingList : Component
         InsertSections(headerPositions);
 
         (startIndex, var hidden) = FirstRowFor(start);
-        for (var slot = 0; slot < poolSize && startIndex + slot < dataList.Count; slot++)
+        (firstRow, builtInFrame) = (startIndex, Clock.Frame);
+
+        // Rows hidden before the start are shown again later, all at once, so that pool is made whole now.
+        if (hidden > 0) MakeRestOfPool(poolSize);
+        for (var slot = 0; slot < itemsPool.Count && startIndex + slot < dataList.Count; slot++)
         {
             var cell = Show(slot, startIndex + slot);
             if (slot < hidden) Hide(cell);
@@ -161,8 +181,32 @@ public abstract partial class RecyclingList : Component
 
         itemsPool.ForEach(item => item.DestroyNow());
         itemsPool.Clear();
-        for (var slot = 0; slot < poolSize; slot++) itemsPool.Add(MakeCell(slot, isHeader: false).Owner);
+        var atOnce = GrowsInPlace && _uiScrollView.Panel != null && CellLength > 0
+            ? (int)MathF.Ceiling(ViewLength * FirstReachInViews / CellLength) + 1
+            : poolSize;
+        for (var slot = 0; slot < Math.Min(atOnce, poolSize); slot++) itemsPool.Add(MakeCell(slot, isHeader: false).Owner);
         return true;
+    }
+
+    /// <summary>
+    /// Makes up to so many more rows of a pool that was begun with those in view, showing the rows that follow them. Rows that have
+    /// been recycled stand where the grid would not put them, so a list makes the rest of its pool at once before it first recycles.
+    /// </summary>
+    private void MakeRestOfPool(int most)
+    {
+        var made = 0;
+        for (; made < most && itemsPool.Count < poolSize; made++)
+        {
+            var slot = itemsPool.Count;
+            itemsPool.Add(MakeCell(slot, isHeader: false).Owner);
+            if (firstRow + slot < dataList.Count) Show(slot, firstRow + slot);
+        }
+
+        if (made > 0 && _uiGrid != null)
+        {
+            _uiGrid.SkipsInactive = false;
+            _uiGrid.Reposition();
+        }
     }
 
     private RecyclingCell MakeCell(int slot, bool isHeader)

@@ -50,6 +50,38 @@ public sealed class GrowthJourneys : Journey
     });
 
     [Fact]
+    public void A_refused_reinforcement_frees_the_screen_and_keeps_the_materials_chosen() => Play(Start.Veteran, account =>
+    {
+        account.GrantCreature(CreatureId.Jane1);
+        for (var i = 0; i < 2; i++) account.GrantCreature(CreatureId.Daisy1);
+    }, player =>
+    {
+        var keys = Newest(3);
+        var hero = Inventory.GetMyCreature(keys[0])!;
+        var page = Open(player, hero, "Reinforce").Finds<ReinForceElement>();
+        player.OpenCreature(keys[1]).OpenCreature(keys[2]);
+
+        // Only the server learns of this lock, so only the server can refuse.
+        SetLock(player, keys[2], isLocked: true);
+        player.Click(page.ReinForceButton).Click("Yes").Sees("That hero is locked.").Click("OK");
+        Assert.False(UIControlManager.instance.IsAction);
+        Assert.Equal([keys[1], keys[2]], page.MaterialKeyList);
+
+        SetLock(player, keys[2], isLocked: false);
+        player.OpenCreature(keys[2]).Click(page.ReinForceButton).Click("Yes").Sees("Materials used: 1").Click("OK");
+        Assert.Equal((null, true), (Inventory.GetMyCreature(keys[1]), Inventory.GetMyCreature(keys[2]) != null));
+        player.AgreesWithServer();
+
+        static void SetLock(Player player, ulong key, bool isLocked)
+        {
+            var (net, request) = (CNetManager.Instance, new _stCreatureLockReq());
+            request.vCreatureLock.Add(new() { kCreatureKey = key, kLock = Convert.ToByte(isLocked) });
+            net.SendPacket(net.CreatureProxy.CreatureLockUpdate, request, typeof(_stCreatureLockAck));
+            player.WaitUntil(() => net.PendingAnswerType == null);
+        }
+    });
+
+    [Fact]
     public void Evolving_spends_the_recipe_and_keeps_the_equipment() => Play(Start.Veteran, account =>
     {
         Arm(account, account.GrantRipe(CreatureId.Jane5));
@@ -126,6 +158,35 @@ public sealed class GrowthJourneys : Journey
         player.Click("Take back").Picture("growth-revert").Click("Confirm").SeesNo("Take back");
         Assert.Equal((first, diamonds - 100, depth), (hero.Index, UserInfo.Instance.iDiaCount, UIControlManager.instance.m_3DCamera.Depth));
         player.Click("OK").Sees("Decompose").AgreesWithServer();
+    });
+
+    [Fact]
+    public void A_redraw_past_the_price_list_costs_its_last_price_and_closing_settles_the_result() => Play(Start.Veteran, account =>
+    {
+        account.GrantRipe(CreatureId.Jane5);
+        account.GrantRipe(CreatureId.Daisy5);
+    }, player =>
+    {
+        var keys = Newest(2);
+        Open(player, Inventory.GetMyCreature(keys[0])!, "Synthesise").OpenCreature(keys[1]).Click("Pay").Click("Yes");
+        var result = Behold(player, "Synthesised!").Finds<Result3DElement>();
+        var table = CDATA_CREATURE_RECOMPOUND.Rows.OrderBy(row => row.iCount).Select(row => (ulong)row.iValue).ToList();
+        ulong[] prices = [.. table, table[^1]];
+        var diamonds = UserInfo.Instance.iDiaCount;
+        foreach (var price in prices)
+        {
+            Assert.Equal($"{price}", result.m_RecompoundDiaCountLabel.Text);
+            player.Click(result.m_ReCompoundButton).Click("Spend").SeesNo("Synthesised!");
+            Behold(player, "Synthesised!");
+        }
+
+        Assert.Equal(diamonds - prices.Aggregate((sum, price) => sum + price), UserInfo.Instance.iDiaCount);
+        var send = CNetManager.Instance.CreatureProxy;
+        player.Click(result.CloseButton).Sees("Decompose");
+        player.IsRefused(_enCreatureError.ERR_ConditionNotFit,
+            () => send.CreatureReCompound(new() { kCreatureKey = keys[0] }),
+            () => send.CreatureReCompoundBack(new() { kCreatureKey = keys[0] }));
+        player.AgreesWithServer();
     });
 
     [Fact]

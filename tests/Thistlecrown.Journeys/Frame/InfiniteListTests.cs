@@ -24,6 +24,39 @@ public class InfiniteListTests : Journey
         Assert.Equal("20", ScreenQuery.VisibleLabels()[0].Text);
     });
 
+    /// <summary>
+    /// A list opens with the rows that its view shows and makes the rest of its pool over the next frames, or at once when it is moved
+    /// meanwhile: each frame shows an unbroken run of rows, and a pool made whole at rest stands as one made at once would.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 120)]
+    [InlineData(1, 120)]
+    [InlineData(3, 240)]
+    [InlineData(3, 60)]
+    public void A_list_makes_its_pool_behind_the_view_without_a_gap(int movesFrom, float step) => Isolated(() =>
+    {
+        var list = MakeList();
+        list.InitScroll(100);
+        var madeAtOnce = list.itemPoolCount;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            if (movesFrom >= 0 && frame >= movesFrom) list.uiScrollView.MoveBy(new(0, step, 0));
+            Frames(1);
+            var shown = ScreenQuery.VisibleLabels().OrderByDescending(label => label.Label.Owner.Position.Y)
+                .Select(label => int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture));
+            Assert.Equal(Enumerable.Range(shown.First(), 6), shown.Take(6));
+        }
+
+        Assert.InRange(madeAtOnce, 7, list.poolSize - 1);
+        Assert.Equal(list.poolSize, list.itemPoolCount);
+        if (movesFrom >= 0) return;
+
+        var rows = Enumerable.Range(0, list.poolSize).Select(slot => list.GetItemSlotObj(slot)!).ToList();
+        Assert.Equal(Enumerable.Range(0, list.poolSize).Select(slot => $"{slot}"), rows.Select(row => row.Get<TextLabel>()!.Text));
+        Assert.All(rows.Index(), row => Assert.Equal(rows[0].LocalPosition.Y - row.Index * 100, row.Item.LocalPosition.Y, 2));
+    });
+
     private static void Frames(int count)
     {
         for (var i = 0; i < count; i++) GameLoop.Step(1 / 60f);

@@ -109,6 +109,31 @@ public sealed class NetworkJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>
+    /// A letter of gold is collected and its answer lost with the line; before the game is back, a letter of diamonds is collected
+    /// in its place. The gold counts all the same, at each step of the reconnect.
+    /// </summary>
+    [Fact]
+    public void A_request_whose_answer_was_lost_counts_although_a_newer_one_replaced_it() => Play(Start.Veteran, player =>
+    {
+        var money = DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_MONEY;
+        for (var frames = 0; frames < 8; frames++)
+        {
+            var (gold, diamonds) = OnServer(player, account =>
+                (account.Mail(_enMailCreateType.enMailType_Event, [new Prize(money, ItemId.ITEM_GOLD, 20_000)])[0].Key,
+                    account.Mail(_enMailCreateType.enMailType_Event, [new Prize(money, ItemId.ITEM_DIA, 30)])[0].Key));
+            player.Wait(1f);
+            player.Game.Server.CutBeforeNextAnswer();
+            Net.SendPacket(Net.MailProxy.MailRead, new _stMailReadReq { kMailPage = 1, kMailKey = gold }, typeof(_stMailReadAck));
+            player.Wait(frames * GameRun.FrameTime);
+            Net.SendPacket(Net.MailProxy.MailRead, new _stMailReadReq { kMailPage = 1, kMailKey = diamonds }, typeof(_stMailReadAck));
+
+            player.WaitUntil(() => Net.PendingAnswerType == null && Network.IsGameConnect).Wait(1f);
+            Assert.Equal(OnServer(player, account => account.Balance(Wealth.Gold)), Mirror.Gold);
+            Assert.Equal(OnServer(player, account => account.Balance(Wealth.Diamond)), Mirror.iDiaCount);
+        }
+    });
+
     [Fact]
     public void A_battle_stands_still_while_offline_and_its_result_counts_afterwards() => Play(Start.Veteran, player =>
     {

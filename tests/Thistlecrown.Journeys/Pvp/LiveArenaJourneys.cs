@@ -29,6 +29,9 @@ public sealed class LiveArenaJourneys : Journey
         }
 
         Assert.Equal("0%", lobby._MyRecordWinningRateLabel.Text);
+        var grades = player.Click("LiveGrades").Finds<RealTimePvPReward>();
+        player.Picture($"live-grades-{start}").Click("Close");
+        player.WaitUntil(() => !grades.IsOpen, what: "the grades to close");
 
         player.Click("LiveReady");
         player.WaitUntil(() => lobby.ReadyWindow is { IsOpen: true }, what: "the ready window");
@@ -77,6 +80,47 @@ public sealed class LiveArenaJourneys : Journey
         Assert.Contains("\"content\":4", move);
         Assert.Contains($"\"creatureUniqueID\":{actor.UniqueID}", move);
     });
+
+    /// <summary>The server's turns wait on a stack: the newest is applied first, and the next only once the turn it began has begun.</summary>
+    [Fact]
+    public void Broadcast_turns_apply_newest_first_and_one_at_a_time() => Play(Start.Veteran, player =>
+    {
+        var battle = EnterLiveBattle(player);
+        var order = battle.spawnManager.AllListAllCreature;
+        Assert.True(order.Count > 2);
+
+        battle.OnBroadCastRecvRoundEvent(new BattleRoundTurnPacket { IsInit = false, currentsequence = 2 });
+        battle.OnBroadCastRecvUserNextTurnCreatureEvent(new BattleEndTurnPacket { sequence = 1 });
+        player.WaitUntil(() => battle.WaitingBroadcasts == 1, what: "the newest broadcast to be applied");
+        Assert.Same(order[1], battle.SelectCreature.CurrentCreature);
+        player.WaitUntil(() => battle.WaitingBroadcasts == 0 && battle.SelectCreature.CurrentCreature == order[2], 30, "the round broadcast");
+
+        // A round that starts afresh goes back to the first of the order, whatever its sequence says.
+        battle.OnBroadCastRecvRoundEvent(new BattleRoundTurnPacket { IsInit = true, currentsequence = 2 });
+        player.WaitUntil(() => battle.WaitingBroadcasts == 0 && battle.SelectCreature.CurrentCreature == order[0], 30, "a fresh round");
+    });
+
+    [Fact]
+    public void An_attack_waits_for_the_servers_result_and_no_second_one_begins_meanwhile() => Play(Start.Veteran, player =>
+    {
+        var battle = EnterLiveBattle(player);
+        var target = battle.spawnManager.AllListAllCreature.First(unit => unit.CreatureTypeOfUser == enCreatureType.OPPONENT);
+
+        Assert.Equal(enBattleAttackState.Attack, battle.PreCalculateUseSkill(target, enCountAttackState.Enable));
+        Assert.Equal(enInGameState.CREATURE_USESKILL, battle.InGameSceneState);
+        Assert.Equal(enBattleAttackState.None, battle.PreCalculateUseSkill(target, enCountAttackState.Enable));
+    });
+
+    private static InGamePvPBase EnterLiveBattle(Player player)
+    {
+        UIControlManager.instance.ShowWindow(enUIType.REALTIMEPVP);
+        var lobby = player.Finds<RealTimePvPMainWindow>();
+        player.WaitUntil(() => lobby.RankRows.Any(row => row.Owner.ActiveInTree)).Click("LiveReady");
+        player.WaitUntil(() => lobby.ReadyWindow is { IsOpen: true }, what: "the ready window").Click("LiveSearch");
+        player.WaitUntil(() => InGameBase.Current is InGamePvPBase { IsGameStart: true, SelectCreature.CurrentCreature: not null }, 180,
+            "the live battle to start");
+        return (InGamePvPBase)player.Battle;
+    }
 
     private static SetImgActiveSet SortMark(SceneObject button) => button.GetBelow<SetImgActiveSet>(true)!;
 

@@ -1,3 +1,5 @@
+using Thistlecrown.Server;
+
 namespace Thistlecrown.Journeys;
 
 /// <summary>The log-on's event pop-ups, the event list, and attendance that a new day moves on.</summary>
@@ -67,6 +69,22 @@ public sealed class EventJourneys : Journey
     });
 
     [Fact]
+    public void Growth_missions_are_to_claim_only_once_the_package_is_bought() => Play(Start.Veteran, WithoutPackage, player =>
+    {
+        var growth = OpenGrowthFromList(player);
+        Assert.All(growth.Rows, row => Assert.NotEqual(ButtonState.On, row.receiveButton.state));
+        player.Click(growth.Rows[0].receiveButton).Wait(0.5f);
+        Assert.Empty(Letters(player));
+
+        player.Click("Close").Click("Back");
+        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Part<ShopRecord>().Ever.Add(PackageGrowth));
+        growth = OpenGrowthFromList(player);
+        Assert.Equal(ButtonState.On, growth.Rows[0].receiveButton.state);
+        player.Click(growth.Rows[0].receiveButton).WaitUntil(() => growth.Rows[0].uiachievementGo.Active, what: "the mission to be claimed");
+        Assert.Contains((_enMailCreateType.enMailType_EventAchievement, ItemId.ITEM_DIA, 100), Letters(player));
+    });
+
+    [Fact]
     public void The_next_day_moves_the_monthly_board_on_and_mails_its_reward() => PlayFromInstall(player =>
     {
         player.Game.HideTodaysEvents(false);
@@ -100,6 +118,19 @@ public sealed class EventJourneys : Journey
         banner.OpenUI(row);
         Assert.DoesNotContain("-", banner.uiRemainTimeLabel.Text);
     });
+
+    private const DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName PackageGrowth =
+        DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.PACKAGE_GROWTH;
+
+    private static void WithoutPackage(Account account) => account.Part<ShopRecord>().Ever.Remove(PackageGrowth);
+
+    private static PackageGrowthEventUI OpenGrowthFromList(Player player)
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonUserEvent).Finds<EventMainUI>();
+        var growth = player.Click(Banner(DATA_EVENT_MAIN._enEventList.Growth_Package_Event)).Finds<PackageGrowthEventUI>();
+        player.WaitUntil(() => growth.Rows.Count == 6, what: "the growth missions");
+        return growth;
+    }
 
     private static void CloseChain(Player player)
     {

@@ -13,7 +13,7 @@ public sealed partial class Soaks
             ArenaJourneys.EnterArena(player);
             player.Click("ArenaStart").Finds<PvpReady>();
             StartFrom(player, "ArenaFight");
-        }, ["ResultLobby", "BackToArena"], Ready: (account, _) => account.SetBalance(Wealth.ArenaTicket, 5)),
+        }, ["ResultLobby", "BackToArena"], Ready: (account, _) => account.SetBalance(Wealth.ArenaTicket, 5), Team: GameRule.TeamPVPIndex),
         new("daily dungeon", (player, _, random) =>
         {
             string[] difficulties = ["btn_easy", "btn_normal", "btn_hard", "btn_hell"];
@@ -99,9 +99,12 @@ public sealed partial class Soaks
         }
     }
 
-    /// <summary>One kind of battle: how it starts, the result's ways back, and what the account needs before each fight.</summary>
+    /// <summary>
+    /// One kind of battle: how it starts, the result's ways back, what the account needs before each fight, and the team that it
+    /// fights with where that is not the team in use.
+    /// </summary>
     private sealed record BattleKind(string Name, Action<Player, StageId, Random> Start, string[] WaysBack,
-        Action<Account, Random>? Ready = null, bool NeedsFullTeam = false)
+        Action<Account, Random>? Ready = null, bool NeedsFullTeam = false, int? Team = null)
     {
         public void Prepare(Account account, Random random) => Ready?.Invoke(account, random);
 

@@ -45,19 +45,14 @@ public sealed partial class Soaks
             if (Reached(player, tributes[0])) player.Click(tributes[random.Next(tributes.Length)]);
             WanderUntilCut(wanderer, line);
         }, ForVeterans: true),
-        new("raid reward", request => request == "FriendRaid_Reward", (player, wanderer, line, _) =>
+        new("raid reward", request => request == "FriendRaid_Reward", (player, wanderer, line, random) =>
         {
-            // The raids that the player has fought and not yet claimed end, and wait for the claim.
-            var ended = player.Game.Server.Edit(world =>
+            // A raid fought first, if none waits for its claim, makes none of its requests that the cut lies in wait for.
+            if (EndFoughtRaids(player) == 0)
             {
-                var account = world.FindAccount(UserInfo.Instance.CharNo)!;
-                var fought = world.Shared<FriendRaidBoard>().Visible(account)
-                    .Where(raid => raid.Fighters.Exists(fighter => fighter.No == account.Number && !fighter.Claimed)).ToList();
-                foreach (var raid in fought) raid.EndsAt = world.Now - TimeSpan.FromMinutes(2);
-                account.Earn(Wealth.RaidJoinTicket, 1);
-                return fought.Count;
-            });
-            if (ended == 0) return;
+                FightOnce(player, Kinds.Single(kind => kind.Name == "friend raid"), random);
+                if (EndFoughtRaids(player) == 0) return;
+            }
 
             player.Click(player.Finds<MainMenuWindow>().m_ButtonFriendRaid);
             player.WaitUntil(() => MenuWindows.Find<FriendRaidWindow>(enUIType.RAID) is { IsOpen: true }).Click("EndedTab");
@@ -67,6 +62,17 @@ public sealed partial class Soaks
         new("battle result", IsResult, (player, _, _, random) => FightOnce(player, Kinds[random.Next(Kinds.Length)], random),
             ForVeterans: true),
     ];
+
+    /// <summary>The raids that the player has fought and not yet claimed end, and wait for the claim.</summary>
+    private static int EndFoughtRaids(Player player) => player.Game.Server.Edit(world =>
+    {
+        var account = world.FindAccount(UserInfo.Instance.CharNo)!;
+        var fought = world.Shared<FriendRaidBoard>().Visible(account)
+            .Where(raid => raid.Fighters.Exists(fighter => fighter.No == account.Number && !fighter.Claimed)).ToList();
+        foreach (var raid in fought) raid.EndsAt = world.Now - TimeSpan.FromMinutes(2);
+        account.Earn(Wealth.RaidJoinTicket, 1);
+        return fought.Count;
+    });
 
     /// <summary>Once a battle is over, its next request reports its result.</summary>
     private static bool IsResult(string request) => InGameBase.Current is { IsGameEnd: true };
@@ -99,7 +105,7 @@ public sealed partial class Soaks
 
     private static void FightOnce(Player player, BattleKind kind, Random random)
     {
-        FieldRandomTeam(player, random, full: kind.NeedsFullTeam);
+        FieldRandomTeam(player, random, full: kind.NeedsFullTeam, kind.Team);
         player.Game.Server.Edit(world => kind.Prepare(world.FindAccount(UserInfo.Instance.CharNo)!, random));
         var won = player.Game.Server.Edit(world => AdventureStages().Where(world.FindAccount(UserInfo.Instance.CharNo)!.Stars.ContainsKey).ToList());
         kind.Fight(player, won[random.Next(won.Count)], random);

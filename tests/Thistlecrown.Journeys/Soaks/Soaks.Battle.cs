@@ -15,6 +15,7 @@ public sealed partial class Soaks
     {
         var (random, stages, battles) = (new Random(seed), AdventureStages(), Soak.IsOn ? 50 : Kinds.Length * 2);
         var fought = Kinds.ToDictionary(kind => kind.Name, _ => (Battles: 0, Wins: 0));
+        var arena = new SortedDictionary<string, (int Battles, int Wins, double RivalsPower)>();
         GameOption.intance.Gamespeed = seed % 5 == 0 ? GameSpeedButtonsState.SPPED1X : GameSpeedButtonsState.SPPED3X;
         GameOption.intance.IsStopSkillDirectingAction = seed % 2 == 0;
 
@@ -23,16 +24,34 @@ public sealed partial class Soaks
         for (var battle = 0; battle < battles; battle++)
         {
             var kind = Kinds[(seed + battle) % Kinds.Length];
-            FieldRandomTeam(player, random, full: kind.NeedsFullTeam);
+            var team = FieldRandomTeam(player, random, full: kind.NeedsFullTeam, kind.Team);
             player.Game.Server.Edit(world => kind.Prepare(world.FindAccount(UserInfo.Instance.CharNo)!, random));
             var won = kind.Fight(player, stages[(seed * battles + battle) * Stride % stages.Count], random);
             BackToLobby(player);
             fought[kind.Name] = (fought[kind.Name].Battles + 1, fought[kind.Name].Wins + (won ? 1 : 0));
+            if (kind.Team != GameRule.TeamPVPIndex) continue;
+
+            var (battlesBefore, winsBefore, powerBefore) = arena.GetValueOrDefault(team);
+            arena[team] = (battlesBefore + 1, winsBefore + (won ? 1 : 0), powerBefore + RivalsPower(player));
         }
 
         player.AgreesWithServer();
-        Soak.Report("battles", seed, string.Join(", ", fought.Select(kind => $"{kind.Key} {kind.Value.Battles} ({kind.Value.Wins} won)")));
+        var kinds = fought.Select(kind => $"{kind.Key} {kind.Value.Battles} ({kind.Value.Wins} won)");
+        var teams = arena.Select(team =>
+            $"{team.Key} {team.Value.Wins} of {team.Value.Battles} (rivals {team.Value.RivalsPower / team.Value.Battles:F2})");
+        Soak.Report("battles", seed, $"{string.Join(", ", kinds)}\n  arena by team: {string.Join(", ", teams)}");
     }, seed));
+
+    /// <summary>
+    /// How many times the arena team's power the last rival's was. The server forgets the rival once the fight is settled; the
+    /// client keeps its name.
+    /// </summary>
+    private static double RivalsPower(Player player) => player.Game.Server.Edit(world =>
+    {
+        var account = world.FindAccount(UserInfo.Instance.CharNo)!;
+        var rival = world.FindAccount(GameSceneManager.Instance.PVPOpponentData!.nickName)!;
+        return rival.PowerOf(TeamId.TEAMPVP) / (double)Math.Max(1, account.PowerOf(TeamId.TEAMPVP));
+    });
 
     /// <summary>Whatever is pressed, and whenever, the battle goes on and no two units share a cell.</summary>
     [Fact]
@@ -75,11 +94,12 @@ public sealed partial class Soaks
 
     /// <summary>
     /// From one to five creatures of different families, or five where the stage asks for a full team; every other team is of
-    /// champions alone, so that late stages are seen to their end.
+    /// champions alone, so that late stages are seen to their end. The others may be young creatures, as a newcomer's are. The
+    /// team in use is fielded unless another is named; what kind of team it is comes back.
     /// </summary>
-    private static void FieldRandomTeam(Player player, Random random, bool full = false)
+    private static string FieldRandomTeam(Player player, Random random, bool full = false, int? team = null)
     {
-        var teams = UserInfo.Instance.CreatureTeam;
+        var (teams, index) = (UserInfo.Instance.CreatureTeam, team ?? UserInfo.Instance.CreatureTeam.MyTeamIndex);
         var (size, championsOnly) = (full ? GameRule.MaxMember : Math.Min(random.Next(1, 9), GameRule.MaxMember), random.Next(2) == 0);
         var positions = Enumerable.Range(0, GameRule.MaxMemberSlot).OrderBy(_ => random.Next()).ToList();
         player.Game.Server.Edit(world =>
@@ -88,15 +108,16 @@ public sealed partial class Soaks
             // A team holds one creature of each family, as the team page and the server demand.
             var picks = account.Creatures.Where(creature => creature.Force > 0 || !championsOnly)
                 .OrderBy(_ => random.Next()).DistinctBy(creature => creature.Family).Take(size).ToList();
-            account.Team((TeamId)teams.MyTeamIndex).vMembers.Clear();
-            foreach (var slot in teams.Members(teams.MyTeamIndex)) slot.ResetValues();
+            account.Team((TeamId)index).vMembers.Clear();
+            foreach (var slot in teams.Members(index)) slot.ResetValues();
             foreach (var (order, creature) in picks.Index())
             {
-                account.Join((TeamId)teams.MyTeamIndex, creature, positions[order]);
-                var slot = teams.GetCreatureSpawnData(order);
+                account.Join((TeamId)index, creature, positions[order]);
+                var slot = teams.GetCreatureSpawnData(index, order);
                 (slot.CreatureUniqueID, slot.OrderIndex, slot.PositionIndex) = (creature.Key, order + 1, positions[order]);
             }
         });
+        return $"{size} {(championsOnly ? "champions" : "of any")}";
     }
 
     private static void PressSomething(Player player, Random random)

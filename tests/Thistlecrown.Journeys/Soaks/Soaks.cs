@@ -7,51 +7,79 @@ public sealed partial class Soaks : Journey
 {
     private const int ActionsPerRound = 250;
 
+    /// <summary>A whole run also reaches every area that a button of the game leads to, on one seed or another.</summary>
     [Fact]
-    public void Random_play_breaks_nothing_and_always_has_a_way_out() => Soak.Run(20, seed => PlayFromLobby(seed, (player, wanderer) =>
+    public void Random_play_breaks_nothing_and_always_has_a_way_out()
     {
-        for (var round = 0; round < (Soak.IsOn ? 10 : 2); round++)
+        Soak.Run(20, seed => PlayFromLobby(seed, (player, wanderer) =>
         {
-            for (var action = 0; action < ActionsPerRound; action++) wanderer.Act();
-            wanderer.FindLobby();
-            if (round % 2 == 1) player.AgreesWithServer();
-        }
-
-        Soak.Report("play", seed, wanderer.Summary);
-    }));
-
-    /// <summary>Every third cut falls under a deed done on purpose, the others at random moments of random play.</summary>
-    [Fact]
-    public void Cut_connections_lose_nothing_and_grant_nothing_twice() => Soak.Run(20, seed => PlayFromLobby(seed, (player, wanderer) =>
-    {
-        var (line, random, cuts) = (new BadLine(player, wanderer, new(seed)), new Random(seed), Soak.IsOn ? 10 : 4);
-        var deeds = Deeds.Where(deed => !deed.ForVeterans || !IsNew(seed)).ToArray();
-        for (var turn = 0; line.Cuts < cuts; turn++)
-        {
-            if (turn == cuts * 3) throw player.Game.Failure($"{turn} turns made only {line.Cuts} cuts.");
-
-            var cutsBefore = line.Cuts;
-            if (turn % 3 == 1)
+            for (var round = 0; round < (Soak.IsOn ? 10 : 2); round++)
             {
+                for (var action = 0; action < ActionsPerRound; action++) wanderer.Act();
                 wanderer.FindLobby();
-                var deed = deeds[(seed + turn / 3) % deeds.Length];
-                line.PlayThroughCutOf(deed.Name, deed.Requests, () => deed.Do(player, wanderer, line, random));
+                if (round % 2 == 1) player.AgreesWithServer();
             }
-            else
+
+            Soak.Report("play", seed, wanderer.Summary);
+        }));
+        if (!Soak.IsWhole) return;
+
+        var reached = Soak.Reports("play").SelectMany(report => report.Split('\n'))
+            .Where(line => line.TrimStart().StartsWith(Wanderer.AreasLine, StringComparison.Ordinal))
+            .SelectMany(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Skip(1)).ToHashSet();
+        Assert.Empty(Areas.InReach.Except(reached));
+    }
+
+    /// <summary>
+    /// Every third cut falls under a deed done on purpose, the others at random moments of random play. A whole run cuts the line
+    /// under every deed, on one seed or another.
+    /// </summary>
+    [Fact]
+    public void Cut_connections_lose_nothing_and_grant_nothing_twice()
+    {
+        Soak.Run(20, seed => PlayFromLobby(seed, (player, wanderer) =>
+        {
+            var (line, random, cuts) = (new BadLine(player, wanderer, new(seed)), new Random(seed), Soak.IsOn ? 10 : 4);
+            var deeds = Deeds.Where(deed => !deed.ForVeterans || !IsNew(seed)).ToArray();
+            var underDeeds = deeds.ToDictionary(deed => deed.Name, _ => 0);
+            for (var turn = 0; line.Cuts < cuts; turn++)
             {
-                line.PlayThroughCut();
+                if (turn == cuts * 3) throw player.Game.Failure($"{turn} turns made only {line.Cuts} cuts.");
+
+                var cutsBefore = line.Cuts;
+                if (turn % 3 == 1)
+                {
+                    wanderer.FindLobby();
+                    var deed = deeds[(seed + turn / 3) % deeds.Length];
+                    line.PlayThroughCutOf(deed.Name, deed.Requests, () => deed.Do(player, wanderer, line, random));
+                    underDeeds[deed.Name] += line.Cuts - cutsBefore;
+                }
+                else
+                {
+                    line.PlayThroughCut();
+                }
+
+                if (line.Cuts == cutsBefore || line.Cuts % 2 == 1) continue;
+
+                // A later answer with new totals would hide a loss, so the mirror is compared soon.
+                wanderer.FindLobby();
+                player.AgreesWithServer();
+                line.WatchClient();
             }
 
-            if (line.Cuts == cutsBefore || line.Cuts % 2 == 1) continue;
+            var cutDeeds = string.Join(", ", underDeeds.Where(deed => deed.Value > 0).Select(deed => $"{deed.Key}: {deed.Value}"));
+            Soak.Report("cuts", seed, $"{line.Summary}\n  {DeedsLine} {cutDeeds}\n  {wanderer.Summary}");
+        }));
+        if (!Soak.IsWhole) return;
 
-            // A later answer with new totals would hide a loss, so the mirror is compared soon.
-            wanderer.FindLobby();
-            player.AgreesWithServer();
-            line.WatchClient();
-        }
+        var cut = Soak.Reports("cuts").SelectMany(report => report.Split('\n'))
+            .Where(line => line.TrimStart().StartsWith(DeedsLine, StringComparison.Ordinal))
+            .SelectMany(line => line.Trim()[DeedsLine.Length..].Split(", ", StringSplitOptions.RemoveEmptyEntries))
+            .Select(deed => deed.Split(':')[0].Trim()).ToHashSet();
+        Assert.Empty(Deeds.Select(deed => deed.Name).Except(cut));
+    }
 
-        Soak.Report("cuts", seed, $"{line.Summary}; {wanderer.Summary}");
-    }));
+    private const string DeedsLine = "cut under deeds:";
 
     private static bool IsNew(int seed) => seed % 4 == 0;
 
@@ -76,11 +104,14 @@ public sealed partial class Soaks : Journey
     }
 
     /// <summary>
-    /// Twins of few families and of every grade, most of them ripe, so that a blind choice often suits some growth; and a guild to
-    /// pay tribute to, fight the raid of and leave.
+    /// Twins of few families and of every grade, most of them ripe, so that a blind choice often suits some growth; the spare pieces
+    /// of equipment reinforced to the top, to synthesise, while the worn ones can still be reinforced; and a guild to pay tribute
+    /// to, fight the raid of and leave.
     /// </summary>
     private static void GiveCreaturesToGrow(Account account)
     {
+        foreach (var piece in account.Items.Where(item => item.IsEquipment && !item.IsWorn)) piece.Force = GameRule.MaxReinForce;
+
         Thistlecrown.Server.Guilds.Enlist(account);
         var families = account.Creatures.Select(creature => Creature.FamilyOf(creature.Row)).Distinct().Take(2).ToList();
         var forms = CDATA_CREATURE_NEWVER.Rows

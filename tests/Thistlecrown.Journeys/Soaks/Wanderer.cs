@@ -14,13 +14,23 @@ public sealed class Wanderer(Player player, Random random)
 
     private readonly Dictionary<string, int> presses = [];
     private readonly SortedSet<string> windows = [];
+    private readonly HashSet<string> pages = [];
     private readonly Queue<string> trail = [];
     private readonly SortedSet<string> deeds = [];
+    private readonly SortedDictionary<string, int> inputs = [];
     private HashSet<string> lastSeen = [];
     private int actions;
 
     public string Summary => $"{actions} actions on {presses.Count} kinds of button\n"
+        + $"  inputs: {string.Join(", ", inputs.Select(input => $"{input.Value} {input.Key}"))}\n"
+        + $"  {AreasLine} {string.Join(' ', Reached)}\n"
         + $"  windows: {string.Join(' ', windows)}\n  requests: {string.Join(' ', deeds)}";
+
+    /// <summary>How a summary's line of the areas reached begins.</summary>
+    public const string AreasLine = "areas:";
+
+    /// <summary>The areas whose windows, elements or pages have been on the screen.</summary>
+    public SortedSet<string> Reached => [.. windows.Concat(pages).Select(Areas.Of).OfType<string>()];
 
     public string Trail => $"After {actions} actions, the last of them:\n{string.Join('\n', trail)}";
 
@@ -85,10 +95,10 @@ public sealed class Wanderer(Player player, Random random)
     {
         switch (random.Next(100))
         {
-            case < 3: Note("back key").Press(Key.Escape, times: random.Next(1, 3)); break;
-            case < 5: Note("key").Press(Pick(Keys)); break;
-            case < 8: Note("type").Type(Pick(Words)); break;
-            case < 11: Note("wheel").TurnWheel(AnyPoint(), random.Next(-5, 6)); break;
+            case < 3: Tally("keys").Note("back key").Press(Key.Escape, times: random.Next(1, 3)); break;
+            case < 5: Tally("keys").Note("key").Press(Pick(Keys)); break;
+            case < 8: Tally("keys").Note("type").Type(Pick(Words)); break;
+            case < 11: Tally("wheels").Note("wheel").TurnWheel(AnyPoint(), random.Next(-5, 6)); break;
             case < 17: Drag(AnyPoint()); break;
             case < 23: Click(AnyPoint(), "anywhere"); break;
             case < 27 when InGameBase.Current is { IsGameStart: true, IsGameEnd: false }: SitBack(); break;
@@ -147,7 +157,10 @@ public sealed class Wanderer(Player player, Random random)
     {
         if (!IsSafe(point)) return;
 
-        Note($"click {what} {point:F0}").PressAt(point).Wait(seconds);
+        Tally(seconds > 0 ? "holds" : "clicks").Note($"click {what} {point:F0}").PressAt(point).Wait(seconds);
+
+        // A tip stands only while its icon is held.
+        if (seconds > 0) LookAround();
 
         // The back key works while a button is held, too.
         if (seconds > 0 && random.Next(4) == 0) Note("back key meanwhile").Press(Key.Escape);
@@ -157,7 +170,7 @@ public sealed class Wanderer(Player player, Random random)
     private void Drag(Vector2 from)
     {
         var by = (AnyPoint() - from) * random.NextSingle();
-        if (IsSafe(from)) Note($"drag {from:F0} by {by:F0}").Drag(from, by);
+        if (IsSafe(from)) Tally("drags").Note($"drag {from:F0} by {by:F0}").Drag(from, by);
     }
 
     private static bool IsSafe(Vector2 point) => !IsAskedToQuit && !Exits().Contains(ScreenQuery.ObjectAt(point));
@@ -168,7 +181,7 @@ public sealed class Wanderer(Player player, Random random)
         var battle = player.Battle;
         if (!GameRule.intance.IsAutoPlay && Screen.PointOf(battle.BattleUI.m_AutoButton.Owner) is { } point) Click(point, "auto");
 
-        Note("sit back");
+        Tally("battles sat out").Note("sit back");
         for (var second = 0; second < 90 && GameRule.intance.IsAutoPlay && !battle.IsGameEnd && Clock.Scale > 0; second++) player.Wait(1);
     }
 
@@ -185,11 +198,23 @@ public sealed class Wanderer(Player player, Random random)
 
         windows.UnionWith(Scenes.FindAll<UIWindow>().Concat<Component>(Scenes.FindAll<UIElement>())
             .Select(window => window.GetType().Name));
+
+        // Some pages are parts of a window rather than windows of their own, such as the edit window's.
+        pages.UnionWith(Scenes.FindAll<Component>()
+            .Where(page => page.GetType().Assembly == typeof(UIWindow).Assembly)
+            .Where(page => page.Owner.ActiveInTree && page.Owner.Get<Widget>() != null)
+            .Select(page => page.GetType().Name));
     }
 
     private Vector2 AnyPoint() => Display.Size * new Vector2(random.NextSingle(), random.NextSingle());
 
     private T Pick<T>(T[] choices) => choices[random.Next(choices.Length)];
+
+    private Wanderer Tally(string input)
+    {
+        inputs[input] = inputs.GetValueOrDefault(input) + 1;
+        return this;
+    }
 
     /// <summary>Adds a line to the trail that a finding is told with.</summary>
     public Player Note(string what)

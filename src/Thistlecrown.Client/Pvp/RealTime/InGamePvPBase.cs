@@ -53,6 +53,17 @@ public sealed class InGamePvPBase : InGameBase
         SoundManager.Instance.PlayBGM();
     }
 
+    protected override bool KeepsMoreTurnMark => true;
+
+    /// <summary>A turn that the server deals also ends the wait for the end of the last one.</summary>
+    public override void CreatureStartTurn(CCreatureBase? pCreature)
+    {
+        if (IsHalted) return;
+
+        _IsEndTurn = false;
+        base.CreatureStartTurn(pCreature);
+    }
+
     public override void OnStartTurnCurrentCreature()
     {
         if (IsGameEnd || CurrentCreature is not { } creature) return;
@@ -84,12 +95,20 @@ public sealed class InGamePvPBase : InGameBase
         var isOwnCell = posX == creature.GridX && posY == creature.GridY;
         if (target == null)
         {
-            if (isOwnCell) EndTurnEvent(false);
-            else SendCreatureMovePacket(creature.UniqueID, posX, posY);
+            if (!isOwnCell)
+            {
+                SendCreatureMovePacket(creature.UniqueID, posX, posY);
+                return;
+            }
+
+            (_IsAttack, _enExtraAction) = (false, enExtraAction.NONE);
+            EndTurnEvent(false);
             return;
         }
 
         if (isOwnCell) SetFindCreatureInSkillRange(creature, target, SelectCreature.CurrentSkill, posX, posY);
+        _IsAttack = true;
+        AllowTouch();
         GridManager.SetSkillGridParent(true);
         var (moveX, moveY) = isOwnCell ? (-1, -1) : (posX, posY);
         if (pBattleManager is BattlePvPManager manager)
@@ -130,10 +149,55 @@ public sealed class InGamePvPBase : InGameBase
         base.CreatureMoveDone();
     }
 
+    /// <summary>
+    /// A unit has settled on the cell that the server moved it to. During a skill its cell stays unmarked; the player's unit then
+    /// chooses its next action, and the other side's ends its turn. The computer plays neither, whatever the auto-play says.
+    /// </summary>
+    public override void OnCompletedMoveDoneEvent()
+    {
+        if (CurrentCreature is not { } unit) return;
+
+        if (unit.IsDead)
+        {
+            EndTurnEvent(false);
+            return;
+        }
+
+        GridManager.ResetHidePathMark();
+        GridManager.SetMoveGridMapVisible(unit.GridX, unit.GridY, false);
+        if (InGameSceneState != enInGameState.CREATURE_USESKILL)
+        {
+            OccupyCell(unit);
+            if (!IsGameEnd) SetGameSceneState(enInGameState.CREATURE_READY);
+        }
+
+        if (_enExtraAction == enExtraAction.EXTRAMOVE)
+        {
+            if (IsHalted) return;
+
+            (_IsAttack, _enExtraAction) = (false, enExtraAction.NONE);
+            EndTurnEvent(false);
+        }
+        else if (selectTargetCreature != null) SetCreatureMoveWithAttack(unit.GridX, unit.GridY);
+        else if (IsPlayers(unit)) AskForTarget(unit);
+        else
+        {
+            AllowTouch();
+            if (!IsGameEnd) SetGameSceneState(enInGameState.NEXT_CREATURE);
+            EndTurnEvent(false);
+        }
+    }
+
+    /// <summary>
+    /// An attack is handed to the server's reckoning, and the scene waits for its result; while a unit moves or an attack is under
+    /// way, another is not begun.
+    /// </summary>
     public override enBattleAttackState PreCalculateUseSkill(CCreatureBase? target, enCountAttackState counter)
     {
-        if (target == null || CurrentCreature is not { } creature) return enBattleAttackState.None;
+        if (target == null || _IsCurrentMoving || _IsAttack || CurrentCreature is not { } creature) return enBattleAttackState.None;
 
+        _IsAttack = true;
+        AllowTouch();
         GridManager.SetSkillGridParent(true);
         if (!pBattleManager.PreCalculateSkill(creature, target, pBattleManager.TargetCreatureList, SelectCreature.currentSkillType, counter,
                 _skillSendData))
@@ -182,15 +246,15 @@ public sealed class InGamePvPBase : InGameBase
         switch (state)
         {
             case enBroadState.ENDTURN when record is BattleEndTurnPacket ended:
-                _IsPvPCreatureAction = true;
+                (_IsEndTurn, _IsPvPCreatureAction) = (false, true);
                 if (!spawnManager.NextTurnCreature(ended.sequence)) SetNextTurn(enRoundType.ROUNDCOUNT);
                 break;
             case enBroadState.INITROUND:
-                _IsPvPCreatureAction = true;
+                (_IsEndTurn, _IsPvPCreatureAction) = (false, true);
                 spawnManager.NextRound();
                 break;
             case enBroadState.NEXTROUND when record is BattleRoundTurnPacket round:
-                _IsPvPCreatureAction = true;
+                (_IsEndTurn, _IsPvPCreatureAction) = (false, true);
                 spawnManager.NextRound(round.currentsequence);
                 break;
             case enBroadState.ONLYMOVE when record is BattleMovePacket move && CurrentCreature is { } unit:
@@ -198,6 +262,7 @@ public sealed class InGamePvPBase : InGameBase
                 SetCreaturePositionLandGrid(unit, enGridProperty.NONE);
                 if (!IsGameEnd) SetGameSceneState(enInGameState.CREATURE_START);
                 AllowTouch();
+                _IsAIAutoDone = true;
                 unit.MoveStart(GridManager.GetMoveStart(unit.GridX, unit.GridY, move.posX, move.posY));
                 break;
             case enBroadState.PRECALCURATE when record is BattleTotalTargetCreature skill && pBattleManager is BattlePvPManager manager:

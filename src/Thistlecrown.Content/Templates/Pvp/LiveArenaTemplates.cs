@@ -81,7 +81,7 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
     private static Template Reward() => Popup<RealTimePvPReward>(nameof(RealTimePvPReward), 700, popup => Column(
         Title("violet").Child("Label", label => label.Text(GeneralText.LiveGrades)),
         CloseButton(out popup._CloseButton),
-        Grid(3, Many(ArenaArt.Emblems.Where(emblem => emblem.Name.EndsWith("01") || !char.IsDigit(emblem.Name[^1])).Take(9),
+        Grid(3, Many(ArenaRows.LiveGrades.Select(grade => ArenaArt.Emblems.First(emblem => emblem.Name == $"icon_Ranking{grade.Icon}")),
             emblem => Picture(emblem.Drawing).Size(96, 96)))));
 
     private static Template Search() => Popup<RealTimePvPSearch>(nameof(RealTimePvPSearch), 560, popup => Column(

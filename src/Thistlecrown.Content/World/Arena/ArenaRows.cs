@@ -36,7 +36,7 @@ public sealed class ArenaRows : IContentSource
     ];
 
     /// <summary>The real-time grades, by their rating floors.</summary>
-    private static readonly (LiveGrade Grade, string Icon, int From, int To, int Reward)[] LiveGrades =
+    public static readonly (LiveGrade Grade, string Icon, int From, int To, int Reward)[] LiveGrades =
     [
         (LiveGrade.Grade_Champion, "Champion", 2600, 0, 2000),
         (LiveGrade.Grade_Legend, "Legend", 2400, 2599, 1500),

@@ -120,12 +120,15 @@ public sealed class GuildRaids : IContentSource
         Tips(build, family);
     }
 
-    /// <summary>What the boss's gauge tells of the skill that the boss takes up next.</summary>
+    /// <summary>
+    /// What the boss's gauge tells of the skill that the boss takes up next: its own charged skill, which the gauge names until the
+    /// pattern first has another, and the two skills of its pattern.
+    /// </summary>
     private static void Tips(ContentBuild build, Family family)
     {
         var warning = build.Text("The boss readies this for its next turn. Spread out, or strike first!",
             "보스가 다음 차례에 이 기술을 씁니다. 흩어지거나 먼저 공격하세요!", "首领下回合将使用此技能。分散站位，或抢先出手！");
-        foreach (var slot in (SkillSlot[])[SkillSlot.FirstOfPattern, SkillSlot.SecondOfPattern])
+        foreach (var slot in (SkillSlot[])[SkillSlot.Special, SkillSlot.FirstOfPattern, SkillSlot.SecondOfPattern])
         {
             if (SkillSets.Find(family, slot) is not { } skill) continue;
 

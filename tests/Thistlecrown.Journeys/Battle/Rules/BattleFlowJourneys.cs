@@ -106,13 +106,15 @@ public sealed class BattleFlowJourneys : Journey
         player.StartBattle(StageId.STAGE_101).WaitForResult().Sees(Victory);
     });
 
-    [Fact]
-    public void A_refused_result_leads_back_to_the_menu() => Play(Start.Veteran, player =>
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void A_refused_result_leads_back_to_the_menu(Start start) => Play(start, player =>
     {
         player.StartBattle(StageId.STAGE_100, automatic: true).Expects("ERR_SameStage");
         player.Game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.Part<BattleState>().Open = null);
 
-        player.WaitUntil(() => SystemPopupWindow.Instance.IsOpen, 120).Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk);
+        player.WaitUntil(() => SystemPopupWindow.Instance.IsOpen, 120).Picture($"battle-refused-{start}");
+        player.Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk);
         player.WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.MainMenuScene)).Wait(2);
         Assert.Null(InGameBase.Current);
     });

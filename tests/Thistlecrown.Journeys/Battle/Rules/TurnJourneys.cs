@@ -101,6 +101,43 @@ public sealed class TurnJourneys : Journey
         Assert.Equal((false, 1), (player.IsInDialogue, player.Battle.RoundCount));
     });
 
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void A_walk_out_of_the_basic_attacks_reach_asks_for_the_special_skill(Start start) => Play(start, OnlyWren, player =>
+    {
+        var hero = player.StartBattle(StageId.STAGE_102).WaitForTurn().Actor;
+        var (battle, foes) = (player.Battle, player.Battle.spawnManager.OpponentCreature);
+        var (basic, special) = (hero.GetSkill(enCreatureSkillType.enCSkill_SKILL_0)!, hero.GetSkill(enCreatureSkillType.enCSkill_SKILL_1)!);
+        special.SetCurrentSkillPoint(special.SkillTable.m_iSkillSPCost);
+        battle.BattleUI.SetUseSkillButton(EnumSkillIndex.Skill_1, special, hero.CreatureTable);
+        foreach (var (row, other) in foes.Skip(1).Index()) other.SetGrid(8, row);
+
+        // A cell from which only the special skill reaches the foe, with the foe where that can be.
+        var (foe, goal) = (foes[0], new Position2(-1, -1));
+        static Position2 CellOf(CCreatureBase unit) => new(unit.GridX, unit.GridY);
+        bool Reaches(CCreatureSkill skill, Position2 from, CCreatureBase unit) =>
+            skill.IsTargetInRange(from.x, from.y, unit.GridX, unit.GridY, unit);
+        for (var cell = 0; cell < 63 && goal.x < 0; cell++)
+        {
+            if (battle.GridManager.UnitOn(cell % 9, cell / 9) != null) continue;
+
+            foe.SetGrid(cell % 9, cell / 9);
+            battle.ReDrawMoveGrid(hero);
+            var reachable = battle.GridManager.moveGrid.ListEnableMoveTile.Where(place => place != CellOf(hero) && place != CellOf(foe));
+            goal = reachable.FirstOrDefault(place => foes.TrueForAll(unit => !Reaches(basic, place, unit)) && Reaches(special, place, foe),
+                new(-1, -1));
+        }
+        Assert.True(goal.x >= 0, "no cell lies in the special skill's reach alone");
+
+        player.TapCell(goal.x, goal.y).Wait(0.3f).TapCell(goal.x, goal.y);
+        player.WaitUntil(() => battle.IsCreatureMoveCompleted && battle.IsWaitingForPlayer);
+        player.Sees(StringTableManager.GetData(GeneralText.PickTarget)).Picture($"battle-other-skill-{start}", settle: 0.1f);
+        Assert.Equal(goal, CellOf(hero));
+
+        var health = foe.HP;
+        player.Click("Skill").Wait(0.5f).Tap(foe).WaitUntil(() => foe.HP < health);
+    });
+
     private static Duel AttackWithPassive(Player player, DATA_SKILL_TYPE_NEW._enCreatureSkillTypeEnum kind)
     {
         var duel = new Duel(player);
@@ -113,4 +150,6 @@ public sealed class TurnJourneys : Journey
     }
 
     private static void ForgetStage200(Server.Account account) => account.Stars.Remove(StageId.STAGE_200);
+
+    private static void OnlyWren(Server.Account account) => account.FieldAlone(Roster.Wren.AtGrade(4));
 }

@@ -212,6 +212,7 @@ public sealed class BattleScreenJourneys : Journey
         return
         [
             $"level {user.Level}, {user.Exp} experience, {user.Gold} gold, {user.iDiaCount} diamonds",
+            $"{user.KeyCount} keys, {user.FriendPoint} hearts, {user.AbyssStone} stones, {user.ShardPoint} shards, {user.HeroCoin} coins",
             .. stages.Select(stage => $"{stage.m_enStage} {stage.m_enClearType} {stage.m_iClearGrade}").Order(),
             .. user.InventoryInfo.MapInvenCreature.Values
             .Select(hero => $"{hero.UniqueIndex} {hero.Index} {hero.Level} {hero.Exp}").Order(),

@@ -107,8 +107,13 @@ public sealed class BattleScreenTests : Journey
         gauge.OpenUI();
         gauge.SetHpBar(0.5f);
         gauge.UpdateNextSkill(new(new DATA_SKILLPATTERN { iSkillID_01 = boss.m_Skill_1 }));
-        player.Sees("50.00%").Hold(gauge._detailButton).Sees("NO DATA").Picture($"battle-guild-gauge-{language}")
-            .Release().SeesNo("NO DATA");
+        CDATA_GUILDRAID_TOOLTIP.LoadIfEmpty();
+        var tip = StringTableManager.GetData(CDATA_GUILDRAID_TOOLTIP.Get(boss.m_Skill_1)!.Tooltip_Skill_Desc);
+        player.Sees("50.00%").Hold(gauge._detailButton).Sees(tip).Picture($"battle-guild-gauge-{language}").Release().SeesNo(tip);
+
+        // A skill that no tip tells of.
+        gauge.UpdateNextSkill(new(new DATA_SKILLPATTERN { iSkillID_01 = boss.m_Skill_0 }));
+        player.Hold(gauge._detailButton).Sees("NO DATA").Release().SeesNo("NO DATA");
 
         Show<BattleSkillDirectingUI>(EnumBattleUI.BattleSkillDirectingUI, cutIn => cutIn.OpenUI((int)enCreatureType.OPPONENT, boss, skill));
         Show<BattleWeatherDirectingUI>(EnumBattleUI.BattleWeatherDirectingUI, banner => banner.OpenUI(weather, null));

@@ -183,7 +183,7 @@ public partial class InGameBase
         else AskForTarget(creature);
     }
 
-    private void AskForTarget(CCreatureBase creature)
+    protected void AskForTarget(CCreatureBase creature)
     {
         if (!_IsEnableUsingSkill)
         {
@@ -197,7 +197,7 @@ public partial class InGameBase
             ShowMessage(GeneralText.PickTarget);
         }
 
-        _IsAIAutoDone = false;
+        if (!IsAutoPlay) _IsAIAutoDone = false;
         AllowTouch(enTouchActionInGamePlay.SELECTTARGETCREATURE);
     }
 }

@@ -87,6 +87,9 @@ public partial class InGameBase
         if (!spawnManager.NextTurnCreature(next)) SetNextTurn(enRoundType.ROUNDCOUNT);
     }
 
+    /// <summary>Whether a unit keeps its mark of an earned extra turn when its turn starts, as in a battle whose turns a server deals.</summary>
+    protected virtual bool KeepsMoreTurnMark => false;
+
     public virtual void CreatureStartTurn(CCreatureBase? creature)
     {
         if (IsHalted) return;
@@ -97,7 +100,7 @@ public partial class InGameBase
         CurrentCreature?.SetSelect(false);
         if (creature == null) return;
 
-        creature.IsMoreTurnSkill = false;
+        if (!KeepsMoreTurnMark) creature.IsMoreTurnSkill = false;
         SelectCreature.SetCreatureWithSkill(creature, enCreatureSkillType.enCSkill_SKILL_0);
         BattleUI.ShowBottomButtonState(IsPlayers(creature) && IsAutoPlay ? UIBottomButtonState.AutoPlay : UIBottomButtonState.Turn);
         spawnManager.UpdateTurnAnohterCreature(creature.SpawnIndex);
@@ -179,7 +182,7 @@ public partial class InGameBase
 
     private static bool IsComputerPlayed(CCreatureBase creature) => !IsPlayers(creature) || IsAutoPlay;
 
-    private void OccupyCell(CCreatureBase creature) =>
+    protected void OccupyCell(CCreatureBase creature) =>
         SetCreaturePositionLandGrid(creature, IsPlayers(creature) ? enGridProperty.CREAUTRE_PLAYER : enGridProperty.CREATURE_OPPONENT);
 
     private void ResetActionState()
