@@ -53,4 +53,9 @@ public sealed record ServerOptions
 
     /// <summary>Told each time a handler has run or refused, and whether it changed anything. A repeated answer does not count.</summary>
     public Action<ReceivedMessage, bool> OnServed { get; init; } = (_, _) => { };
+
+    /// <summary>
+    /// Told each time an equal request right after a reconnect gets the answers that it had already, in place of being served.
+    /// </summary>
+    public Action<ReceivedMessage> OnRepeated { get; init; } = _ => { };
 }

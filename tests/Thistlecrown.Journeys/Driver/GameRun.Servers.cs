@@ -23,6 +23,9 @@ public sealed partial class GameRun
     /// <summary>A handler has run or refused; true when it changed something.</summary>
     public event Action<ReceivedMessage, bool>? Served;
 
+    /// <summary>A request that came again after a reconnect has had the answers it had before.</summary>
+    public event Action<ReceivedMessage>? Repeated;
+
     /// <summary>For this many more frames the game server reads nothing, as on a slow line.</summary>
     public int LagFrames { get; set; }
 
@@ -51,6 +54,7 @@ public sealed partial class GameRun
             Watch(LogLevel.Warning, $"Server: {text}");
         },
         OnServed = (request, changed) => Served?.Invoke(request, changed),
+        OnRepeated = request => Repeated?.Invoke(request),
     });
 
     /// <summary>From the next launch on, the game meets a game server and a content server that run in another process.</summary>
