@@ -29,6 +29,8 @@ public class ConnectionTests : ServerTest
         Assert.Equal(enUserLogonResult_OK, again.Reconnect(client.Ticket));
         var answer = again.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion);
         Assert.Equal((0, 180ul), ((int)answer.kResult, answer.kResultWealthCount));
+        Assert.Equal(reachedTheServer ? 1 : 0, Repeated.Count(request => request.Arguments is [_stItemInvExpandReq]));
+        Assert.Equal(1, Served.Count(request => request.Arguments is [_stItemInvExpandReq]));
 
         again.Tell(Rmi_CharDataRefresh);
         var refresh = again.Take(Char_AG2CL.RmiID.Rmi_CharInfiniteTowerStageData);

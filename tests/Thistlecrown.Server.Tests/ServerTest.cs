@@ -28,6 +28,9 @@ public abstract class ServerTest : IDisposable
     /// <summary>The requests that handlers ran or refused, in their order.</summary>
     protected ConcurrentQueue<ReceivedMessage> Served { get; } = [];
 
+    /// <summary>The requests that had the answers they had had before, in place of being served.</summary>
+    protected ConcurrentQueue<ReceivedMessage> Repeated { get; } = [];
+
     protected GameServer Server => server ??= Start();
 
     public void Dispose()
@@ -65,7 +68,7 @@ public abstract class ServerTest : IDisposable
         {
             DataFolder = Folder, Port = 0, Veteran = Veteran, TrustsProviderIds = TrustsProviderIds, UtcNow = () => Now,
             Random = new Random(1), ServesInBackground = ServesInBackground, MostConnections = MostConnections,
-            OnServed = (request, _) => Served.Enqueue(request),
+            OnServed = (request, _) => Served.Enqueue(request), OnRepeated = Repeated.Enqueue,
             LogError = Errors.Enqueue, LogWarning = Warnings.Enqueue, ForbiddenWords = ["moron"],
         });
     }

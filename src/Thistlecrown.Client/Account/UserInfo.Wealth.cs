@@ -23,6 +23,8 @@ public partial class UserInfo
 
     public ulong GetWealth(_enItemStatusSubType subType) => Balance(UtilFunc.WealthTypeConversion(subType));
 
+    public ulong GetWealth(_enWealthType type) => Balance(type);
+
     public void SetWealth(_enItemStatusSubType subType, ulong amount) => SetWealth(UtilFunc.WealthTypeConversion(subType), amount);
 
     public void SetWealth(_enWealthType type, ulong amount)

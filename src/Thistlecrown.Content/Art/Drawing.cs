@@ -8,6 +8,12 @@ public sealed partial record Drawing(int Width, int Height, Action<Canvas> Draw)
     /// <summary>The edges that keep their size when the picture is stretched as a sliced sprite.</summary>
     public Insets Border { get; init; }
 
+    /// <summary>
+    /// Drawn to fill the screen, and so never at less than half its size: its texture keeps no reduced copies, which would cost a
+    /// third more to make and to hold whenever a window shows it.
+    /// </summary>
+    public bool FillsScreen { get; init; }
+
     /// <summary>The picture on the 64 by 64 grid that all icons share.</summary>
     public static Drawing Icon(Action<Canvas> draw) => new(64, 64, draw);
 

@@ -17,6 +17,7 @@ public static class EngineAssets
         public Sprite ToSprite(float scale = Sharpness)
         {
             var texture = drawing.Render(scale).ToTexture();
+            texture.Mipmaps = !drawing.FillsScreen;
             if (scale > 1 && drawing.Width >= Display.DesignWidth)
             {
                 // A picture that fills the screen takes long to unpack at full sharpness, and most windows can't show it.

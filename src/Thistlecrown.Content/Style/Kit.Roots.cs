@@ -43,7 +43,7 @@ public static partial class Kit
 
     /// <summary>Scenery over the whole screen, which also keeps the pointer from what lies beneath.</summary>
     public static Piece Backdrop(Drawing? scenery = null) =>
-        CoverScreen((scenery == null ? Image("backdrop") : Picture(scenery)).Named("Backdrop"));
+        CoverScreen((scenery == null ? Image("backdrop") : Picture(scenery with { FillsScreen = true })).Named("Backdrop"));
 
     /// <summary>Darkens the whole screen and keeps the pointer from what lies beneath.</summary>
     public static Piece Shade(float alpha = 0.72f) => CoverScreen(Image("white").Tint(Palette.Night, alpha).Named("Shade"));

@@ -10,9 +10,6 @@ public sealed class Attendance
 
     public HashSet<GrowthId> GrowthClaimed { get; init; } = [];
 
-    /// <summary>The UTC days on which the account spent diamonds, which the daily-purchase board counts.</summary>
-    public DateTime LastPurchaseDay { get; set; }
-
     public BoardDays Of(EventKind board) => Boards.TryGetValue(board, out var days) ? days : Boards[board] = new BoardDays();
 }
 

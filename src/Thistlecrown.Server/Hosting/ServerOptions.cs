@@ -14,6 +14,12 @@ public sealed record ServerOptions
     /// <summary>The loopback port; 0 takes any free one.</summary>
     public int Port { get; init; } = DefaultPort;
 
+    /// <summary>
+    /// The port that the agent manager names for the agent server; null names this server's own, which plays both. An agent
+    /// server elsewhere, or one that is down, is set here.
+    /// </summary>
+    public int? AgentPort { get; init; }
+
     /// <summary>The words that no nickname may hold; null reads them from the table folder.</summary>
     public IReadOnlyList<string>? ForbiddenWords { get; init; }
 
@@ -53,4 +59,9 @@ public sealed record ServerOptions
 
     /// <summary>Told each time a handler has run or refused, and whether it changed anything. A repeated answer does not count.</summary>
     public Action<ReceivedMessage, bool> OnServed { get; init; } = (_, _) => { };
+
+    /// <summary>
+    /// Told each time an equal request right after a reconnect gets the answers that it had already, in place of being served.
+    /// </summary>
+    public Action<ReceivedMessage> OnRepeated { get; init; } = _ => { };
 }

@@ -25,6 +25,7 @@ internal sealed class Dispatcher(GameServer server)
         else if (connection.Session?.Answers.Recall(packet, server.Options.UtcNow()) is { } answers)
         {
             var receipt = connection.Session.Answers.Remember(packet, answers);
+            server.Options.OnRepeated(request);
             answers.ForEach(connection.Send);
             connection.AskForEcho(receipt);
         }

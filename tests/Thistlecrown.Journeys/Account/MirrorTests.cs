@@ -182,6 +182,27 @@ public sealed class MirrorTests : AccountTest
         Assert.True(failures == 1 && battle is { OnRecvBattleResultEvent: null, OnRecvBattleResultErrorEvent: null });
     });
 
+    [Theory]
+    [InlineData(_enFriendRaidErr.Err_OverTimeFriendRaid, 1, 0)]
+    [InlineData(_enFriendRaidErr.Err_NotFoundFriendRaid, 0, 1)]
+    public void A_friend_raid_that_ran_out_of_time_ends_as_a_result_and_any_other_failure_disarms_it(
+        _enFriendRaidErr error, int results, int failures) => WithAccount(() =>
+    {
+        var raid = Handlers.FriendRaidStub;
+        var (resultCalls, failureCalls) = (0, 0);
+        raid.OnRecvBattleResultEvent = () => resultCalls++;
+        raid.OnRecvBattleResultErrorEvent = _ => failureCalls++;
+        raid.OnRecvFriendRaidRaidCreate = _ => Assert.Fail("No raid was made.");
+
+        raid.Rmi_ErrorFriendRaid(new() { enError = error });
+        Assert.Equal((results, failures), (resultCalls, failureCalls));
+        Assert.True(raid is { OnRecvBattleResultEvent: null, OnRecvBattleResultErrorEvent: null, OnRecvFriendRaidRaidCreate: null });
+
+        // A later result, of a battle that set no callbacks, reaches none of the old ones.
+        raid.Rmi_FriendRaid_Result(new());
+        Assert.Equal((results, failures), (resultCalls, failureCalls));
+    });
+
     [Fact]
     public void A_story_waits_from_its_last_creature_until_its_reward_is_received() => WithAccount(() =>
     {
@@ -214,6 +235,27 @@ public sealed class MirrorTests : AccountTest
 
         Handlers.BookStub.Rmi_BookReward(new() { kRewardID = 999_999, kWealthType = _enWealthType.eWEALTHTYPE_GOLD, kWealthCurrCount = 500 });
         Assert.Equal((500UL, false), (Mirror.Gold, SystemPopupWindow.Instance.IsOpen));
+    });
+
+    [Fact]
+    public void Collected_mail_tells_what_each_currency_gained_also_one_without_a_name() => WithAccount(player =>
+    {
+        SceneObject.Spawn("Popups").Add<UICreateDefaultPopup>();
+        player.Wait(0.1f);
+        Mirror.SetWealth(_enWealthType.eWEALTHTYPE_GOLD, 1_000);
+        Mirror.SetWealth(_enWealthType.eWEALTHTYPE_FRIENDRAIDTICKET, 10);
+        _stMailGiven Gift(_enWealthType kind, ulong balance) =>
+            new() { kGiveType = _enGiveType.eMAIL_GIVETYPE_WEALTH, kWealthType = kind, kWealthCount = balance };
+
+        Handlers.MailStub.Rmi_MailPageRead(new()
+        {
+            vMailGiven = [Gift(_enWealthType.eWEALTHTYPE_GOLD, 1_200), Gift(_enWealthType.eWEALTHTYPE_GOLD, 1_500),
+                Gift(_enWealthType.eWEALTHTYPE_FRIENDRAIDTICKET, 12)],
+        });
+
+        var lines = SystemPopupWindow.Instance.Owner.AllBelow<TextLabel>(true).Select(label => label.Text).First(text => text.Contains(" x "));
+        Assert.Equal(["x 500", "x 2"], lines.Split("\\n").Skip(1).Select(line => line[(line.IndexOf(" x ") + 1)..]));
+        Assert.Equal((1_500UL, 12UL), (Mirror.Gold, Mirror.FriendRaidTicket));
     });
 
     [Fact]

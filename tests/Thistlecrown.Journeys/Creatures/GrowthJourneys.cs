@@ -50,6 +50,38 @@ public sealed class GrowthJourneys : Journey
     });
 
     [Fact]
+    public void A_refused_reinforcement_frees_the_screen_and_keeps_the_materials_chosen() => Play(Start.Veteran, account =>
+    {
+        account.GrantCreature(CreatureId.Jane1);
+        for (var i = 0; i < 2; i++) account.GrantCreature(CreatureId.Daisy1);
+    }, player =>
+    {
+        var keys = Newest(3);
+        var hero = Inventory.GetMyCreature(keys[0])!;
+        var page = Open(player, hero, "Reinforce").Finds<ReinForceElement>();
+        player.OpenCreature(keys[1]).OpenCreature(keys[2]);
+
+        // Only the server learns of this lock, so only the server can refuse.
+        SetLock(player, keys[2], isLocked: true);
+        player.Click(page.ReinForceButton).Click("Yes").Sees("That hero is locked.").Click("OK");
+        Assert.False(UIControlManager.instance.IsAction);
+        Assert.Equal([keys[1], keys[2]], page.MaterialKeyList);
+
+        SetLock(player, keys[2], isLocked: false);
+        player.OpenCreature(keys[2]).Click(page.ReinForceButton).Click("Yes").Sees("Materials used: 1").Click("OK");
+        Assert.Equal((null, true), (Inventory.GetMyCreature(keys[1]), Inventory.GetMyCreature(keys[2]) != null));
+        player.AgreesWithServer();
+
+        static void SetLock(Player player, ulong key, bool isLocked)
+        {
+            var (net, request) = (CNetManager.Instance, new _stCreatureLockReq());
+            request.vCreatureLock.Add(new() { kCreatureKey = key, kLock = Convert.ToByte(isLocked) });
+            net.SendPacket(net.CreatureProxy.CreatureLockUpdate, request, typeof(_stCreatureLockAck));
+            player.WaitUntil(() => net.PendingAnswerType == null);
+        }
+    });
+
+    [Fact]
     public void Evolving_spends_the_recipe_and_keeps_the_equipment() => Play(Start.Veteran, account =>
     {
         Arm(account, account.GrantRipe(CreatureId.Jane5));

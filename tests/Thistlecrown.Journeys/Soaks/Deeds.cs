@@ -11,13 +11,13 @@ public sealed partial class Soaks
     [
         new("purchase", request => request == "ShopBuy", (player, wanderer, line, random) =>
         {
-            player.Game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.Earn(Wealth.Diamond, 2000));
+            GiveDiamonds(player);
             BuyAnyGood(player.Click("shop"), random);
             WanderUntilCut(wanderer, line);
         }),
         new("draw", request => request is "ShopBuy" or "CreatureSummon", (player, wanderer, line, random) =>
         {
-            player.Game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.Earn(Wealth.Diamond, 2000));
+            GiveDiamonds(player);
             player.Click("shop");
             if (Reached(player, "Summons")) player.Click("Summons");
             BuyAnyGood(player, random);
@@ -86,12 +86,31 @@ public sealed partial class Soaks
         return player.CanClick(button);
     }
 
-    /// <summary>Presses the price of a good of the open tab, and agrees if asked.</summary>
+    /// <summary>
+    /// Enough diamonds for any good, on the server and in the mirror alike, as an answer with the new balance would bring them: a
+    /// good paid for otherwise brings no diamonds' balance, and the mirror would differ from the server for the soak's own doing.
+    /// </summary>
+    private static void GiveDiamonds(Player player)
+    {
+        var balance = player.Game.Server.Edit(world =>
+        {
+            var account = world.FindAccount(UserInfo.Instance.CharNo)!;
+            account.Earn(Wealth.Diamond, 2000);
+            return account.Balance(Wealth.Diamond);
+        });
+        UserInfo.Instance.SetWealth(Wealth.Diamond, balance);
+    }
+
+    /// <summary>Presses the price of a good of the open tab, once the tab shows its goods, and agrees if asked.</summary>
     private static void BuyAnyGood(Player player, Random random)
     {
-        if (!Reached(player, "BuyNow")) return;
+        ShopGoodSlotElement[] goods = [];
+        for (var wait = 0; wait < 10 && goods.Length == 0; wait++)
+        {
+            goods = [.. Scenes.FindAll<ShopGoodSlotElement>().Where(slot => Screen.PointOf(slot.m_PaymentButtonObj!) != null)];
+            if (goods.Length == 0) player.Wait(0.5f);
+        }
 
-        var goods = Scenes.FindAll<ShopGoodSlotElement>().Where(slot => Screen.PointOf(slot.m_PaymentButtonObj!) != null).ToArray();
         if (goods.Length == 0) return;
 
         player.Click(goods[random.Next(goods.Length)].m_PaymentButtonObj!).Wait(0.5f);

@@ -13,6 +13,7 @@ public sealed class RequestLedger
     {
         this.game = game;
         game.Served += OnServed;
+        game.Repeated += OnRepeated;
     }
 
     public string? LastAsked { get; private set; }
@@ -47,6 +48,14 @@ public sealed class RequestLedger
 
         if (tally.Open == 0) game.Complain($"{request} was served again after it had taken effect.");
         tallies[request.Info.Name] = new(tally.Open - (changed ? 1 : 0), IsWaiting: false);
+    }
+
+    /// <summary>
+    /// An equal request after a reconnect has the answers of the one that took effect, which the server kept, and has got through.
+    /// </summary>
+    private void OnRepeated(ReceivedMessage request)
+    {
+        if (tallies.TryGetValue(request.Info.Name, out var tally)) tallies[request.Info.Name] = tally with { IsWaiting = false };
     }
 
     /// <param name="Open">The requests that have not taken effect, and so may still be served.</param>

@@ -102,7 +102,11 @@ public class FriendRaid_Recv : FriendRaid_AG2CL.Stub
                 kTotalScore = (uint)(int)raid.hpScore,
             });
         }
-        else HandOnOnce(ref OnRecvBattleResultErrorEvent, stAck);
+        else
+        {
+            HandOnOnce(ref OnRecvBattleResultErrorEvent, stAck);
+            OnRecvBattleResultEvent = null;
+        }
 
         OnRecvFriendRaidRaidCreate = null;
         return true;

@@ -64,8 +64,7 @@ public class Mail_Recv : Mail_AG2CL.Stub
 
         ShowPage(stAck.kServerDate, stAck.kMailPage, stAck.kMailTotalCount, stAck.vMails);
         if (UIControlManager.instance != null) UIControlManager.instance.PurchaseRefresh();
-        // Until the shop brings the card-opening panel, what was made is listed like the rest.
-        if (made > 0 && WindowDeclaration.All.ContainsKey(enUIType.CARDDIRECTINGPANEL))
+        if (made > 0)
         {
             UtilFunc.IsCharacterSorting = false;
             if (UIControlManager.instance != null) UIControlManager.instance.ShowWindow(enUIType.CARDDIRECTINGPANEL, stAck);
@@ -146,19 +145,14 @@ public class Mail_Recv : Mail_AG2CL.Stub
         return true;
     }
 
+    /// <summary>
+    /// Every balance that the account keeps, so that a currency without a name of its own, a ticket or a token, shows what it gained
+    /// and not its whole new balance.
+    /// </summary>
     private static ulong[] BalancesBefore()
     {
         var before = new ulong[WealthKinds];
-        before[(int)eWEALTHTYPE_GOLD] = Account.Gold;
-        before[(int)eWEALTHTYPE_HEART] = Account.FriendPoint;
-        before[(int)eWEALTHTYPE_DIA] = Account.iDiaCount;
-        before[(int)eWEALTHTYPE_KEY] = Account.KeyCount;
-        before[(int)eWEALTHTYPE_PVPMEDAL] = Account.MedalCount;
-        before[(int)eWEALTHTYPE_FRIENDRAIDPOINT] = Account.ShardPoint;
-        before[(int)eWEALTHTYPE_UNEQUIPWEALTH] = Account.ItemUnequipWealthCount;
-        before[(int)eWEALTHTYPE_ABYSSSTONE] = Account.AbyssStone;
-        before[(int)eWEALTHTYPE_HEROCOIN] = Account.HeroCoin;
-        before[(int)eWEALTHTYPE_EventAsset] = Account.EventAsset;
+        for (var kind = 0; kind < WealthKinds; kind++) before[kind] = Account.GetWealth((_enWealthType)kind);
         return before;
     }
 

@@ -78,14 +78,24 @@ public sealed partial class CreatureMenuElement : Component
         {
             _SortType = type;
             var isDescending = _CreatureSortUp[(int)type];
-            _CreatureDataList =
-            [
-                .. _CreatureDataList
-                    .OrderByDescending(entry => UserInfo.Instance.CreatureTeam.HasTempCreatureAll(entry.CreatureKey))
-                    .ThenBy(entry => isDescending ? -SortValue(entry) : SortValue(entry))
-                    .ThenByDescending(entry => entry.Quality)
-                    .ThenByDescending(entry => entry.Name),
-            ];
+            var direction = isDescending ? -1 : 1;
+            var (places, members) = (new Dictionary<CreatureItemInfo, int>(), new HashSet<CreatureItemInfo>());
+            foreach (var entry in _CreatureDataList)
+            {
+                places[entry] = places.Count;
+                if (UserInfo.Instance.CreatureTeam.HasTempCreatureAll(entry.CreatureKey)) members.Add(entry);
+            }
+
+            // Equals keep their order, as in a stable sort. A sorting query would compile its sorter for these keys at the first use.
+            _CreatureDataList = [.. _CreatureDataList];
+            _CreatureDataList.Sort((one, other) =>
+            {
+                var order = members.Contains(other).CompareTo(members.Contains(one));
+                if (order == 0) order = (direction * SortValue(one)).CompareTo(direction * SortValue(other));
+                if (order == 0) order = other.Quality.CompareTo(one.Quality);
+                if (order == 0) order = Comparer<string>.Default.Compare(other.Name, one.Name);
+                return order != 0 ? order : places[one].CompareTo(places[other]);
+            });
             SortMark.SetActiveImg(isDescending, !isDescending);
             buttonSort_imgchange.SetActiveImg(!isDescending, isDescending);
         }

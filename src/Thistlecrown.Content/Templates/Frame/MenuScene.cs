@@ -72,8 +72,7 @@ public sealed class MenuScene : IContentSource
     private static void AddBackdrop(SceneObject camera)
     {
         var view = Place(camera, "Backdrop", new(0, 0, BackdropZ)).Add<SpriteView>();
-        view.Sprite = Backdrops.Dusk().ToSprite();
-        view.Sprite.Texture!.Mipmaps = false;
+        view.Sprite = (Backdrops.Dusk() with { FillsScreen = true }).ToSprite();
         view.SortingOrder = short.MinValue;
         view.Owner.LocalScale = new(2 * BackdropZ * MathF.Tan(Maths.ToRadians(FieldOfView / 2)) / view.Sprite.Size.Y);
     }

@@ -25,8 +25,10 @@ public sealed class BossGaugeJourneys : Journey
             Assert.Equal(GetData(skill.iSkillNameStringID), gauge._nextSkillLabel.Text);
             Assert.Equal("100.00%", gauge.HpPercentage.Text);
 
-            player.Hold(gauge._detailButton).Sees(GetData(skill.iSkillNameStringID)).Picture($"battle-guild-raid-{start}");
+            // The tip lies over the field, and stays plain to read over the units beneath it.
+            player.Hold(gauge._detailButton).Sees(GetData(skill.iSkillNameStringID)).Wait(0.5f).Picture($"battle-guild-raid-{start}");
             Assert.DoesNotContain(Screen.Texts, text => text.Contains(NoData));
+            Assert.All(gauge.Owner.AllBelow<PanelYield>(), yielding => Assert.Equal(1, yielding.Owner.Get<Widget>()!.Alpha));
             player.Release();
         });
 

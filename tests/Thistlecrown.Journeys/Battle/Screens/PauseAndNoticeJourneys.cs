@@ -59,12 +59,14 @@ public sealed class PauseAndNoticeJourneys : Journey
     [Fact]
     public void Clearing_the_rated_stage_asks_for_a_rating_once_instead_of_the_level_up() => Play(Start.Veteran, NearTheNextLevel, player =>
     {
+        FromItsWorld(RatedStage);
         player.StartBattle(RatedStage, automatic: true).WaitForResult().Sees(GetData(GeneralText.Rating), 30).Picture("battle-rating");
         Assert.False(player.Finds<BattleResultUI>().IsOpenUserLevelUp());
         player.Click(GetData(GeneralText.No));
         Assert.True(FileManager.instance.LoadDataOption(enSaveFileType.UserEtcData, "RatingPoup", false));
 
         player.LeaveResult().Restart();
+        FromItsWorld(RatedStage);
         player.StartBattle(RatedStage, automatic: true).WaitForResult().Wait(6);
         Assert.False(player.CanClick(GetData(GeneralText.Rating)));
     });
@@ -76,6 +78,7 @@ public sealed class PauseAndNoticeJourneys : Journey
             GameSceneManager.Instance.IsRepeatBattle = true;
             var pupil = UserInfo.Instance.InventoryInfo.GetMyCreature(PupilKey())!;
             var level = pupil.Level;
+            FromItsWorld(StageId.STAGE_105);
             var battle = player.StartBattle(StageId.STAGE_105, automatic: true).WaitForResult().Battle;
 
             player.Sees(string.Format(GetData(GeneralText.LevelCap), 1), 30).Click(GetData(GeneralText.OK));
@@ -88,6 +91,10 @@ public sealed class PauseAndNoticeJourneys : Journey
             Assert.Same(battle, InGameBase.Current);
             player.LeaveResult().AgreesWithServer();
         });
+
+    /// <summary>Comes to a stage as the world map does, from the world that holds it.</summary>
+    private static void FromItsWorld(StageId stage) =>
+        UserInfo.Instance.CurrentWorldIdx = UtilFunc.GetRegionIndex(CDATA_MAP_STAGE.Get(stage)!.m_iIndex) - 1;
 
     private static UIWindow? ResultOf(InGameBase battle, string mode) =>
         mode == "Tower" ? battle._pTowerOfInfiniteResultUI : battle._pDailyResultUI;

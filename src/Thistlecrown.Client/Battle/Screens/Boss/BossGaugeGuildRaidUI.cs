@@ -109,7 +109,18 @@ public sealed class BossGaugeGuildRaidUI : BossGauge
     {
         if (_popup == null) return;
 
+        KeepInSight(IsFlag);
         if (IsFlag) _popup.OpenUI();
         else _popup.CloseUI();
+    }
+
+    // The tip opens over the field, where the gauge would fade for the units beneath it while the player reads.
+    private void KeepInSight(bool isHeld)
+    {
+        foreach (var yielding in Owner.AllBelow<PanelYield>(inactiveToo: true))
+        {
+            yielding.Enabled = !isHeld;
+            if (isHeld) yielding.Owner.GetOrAdd<Widget>().Alpha = 1;
+        }
     }
 }
