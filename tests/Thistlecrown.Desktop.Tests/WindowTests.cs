@@ -27,6 +27,7 @@ public sealed class WindowTests
         CheckBothCameras(window);
         CheckReducedCopies(window);
         CheckChangedTexture(window);
+        CheckChangedColumns(window);
         CheckFogAndGrey(window);
         CheckHole(window);
         CheckBackdrop(window);
@@ -64,6 +65,39 @@ public sealed class WindowTests
         texture.MarkChanged(top: 0, rows: 1);
         picture = window.Capture();
         Sees(new Color(0, 1, 1), 140, 660);
+    }
+
+    /// <summary>
+    /// A texture without reduced copies sends only the columns that changed, such as a glyph's on a page of text. Each colour takes two
+    /// pixels, so that the point between them shows it unblended.
+    /// </summary>
+    private void CheckChangedColumns(GameWindow window)
+    {
+        byte[] red = [255, 0, 0, 255, 255, 0, 0, 255], green = [0, 255, 0, 255, 0, 255, 0, 255];
+        byte[] blue = [0, 0, 255, 255, 0, 0, 255, 255], white = [255, 255, 255, 255, 255, 255, 255, 255];
+        var strip = new Texture(8, 1, [.. red, .. red, .. red, .. red]) { Mipmaps = false };
+        var view = SceneObject.Spawn("Strip").Add<SpriteView>();
+        (view.Owner.Layer, view.Owner.LocalPosition) = (OverlayLayer, new Vector3(-300, 0, 0));
+        view.Sprite = new Sprite(strip) { Density = 0.04f };
+        window.Capture();
+
+        green.CopyTo(strip.Pixels, 16);
+        green.CopyTo(strip.Pixels, 24);
+        strip.MarkChanged(left: 4, top: 0, width: 4, rows: 1);
+        SeesStrip(window, Color.Red, Color.Red, Color.Green, Color.Green);
+
+        blue.CopyTo(strip.Pixels, 8);
+        white.CopyTo(strip.Pixels, 16);
+        strip.MarkChanged(left: 2, top: 0, width: 2, rows: 1);
+        strip.MarkChanged(left: 4, top: 0, width: 2, rows: 1);
+        SeesStrip(window, Color.Red, Color.Blue, Color.White, Color.Green);
+        view.Owner.DestroyNow();
+    }
+
+    private void SeesStrip(GameWindow window, params Color[] colors)
+    {
+        picture = window.Capture();
+        for (var i = 0; i < colors.Length; i++) Sees(colors[i], 265 + 50 * i, 360);
     }
 
     private void CheckFogAndGrey(GameWindow window)

@@ -151,7 +151,8 @@ public partial class NetWorkGameObjectBase : Component, IConnectionStatus
         Net.ShowLoadingDisconnect(true);
         if (!Device.IsReachable) return;
 
-        if (Net.IsDisConnect()) Net.ReConnectToServerState();
+        // A connect that failed leaves no socket at all: sending the reconnect on nothing would only wait forever.
+        if (Net.IsDisConnect() || !Net.IsSocketConnect()) Net.ReConnectToServerState();
         else Net.UserLogonReconnect();
         _IsReconnect = false;
     }

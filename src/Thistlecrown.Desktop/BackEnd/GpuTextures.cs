@@ -37,9 +37,9 @@ internal sealed unsafe class GpuTextures
 
     public uint IdOf(Texture texture)
     {
-        var changedRows = texture.TakeChangedRows();
+        var changes = texture.TakeChanges();
         if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new(Upload(texture));
-        else if (changedRows is var (top, end) && copy.Id != 0) Refresh(texture, copy.Id, top, end);
+        else if (changes is { } area && copy.Id != 0) Refresh(texture, copy.Id, area);
 
         copy.LastDrawn = Clock.Frame;
         return copy.Id;
@@ -51,9 +51,9 @@ internal sealed unsafe class GpuTextures
     /// </summary>
     public void SendChanges(Texture texture)
     {
-        if (!copies.TryGetValue(texture, out var copy) || copy.Id == 0 || texture.TakeChangedRows() is not { } rows) return;
+        if (!copies.TryGetValue(texture, out var copy) || copy.Id == 0 || texture.TakeChanges() is not { } area) return;
 
-        Refresh(texture, copy.Id, rows.Top, rows.End);
+        Refresh(texture, copy.Id, area);
     }
 
     /// <summary>Frees what has gone unused. It comes before a frame uploads anything, so that the two never add up.</summary>
@@ -84,10 +84,33 @@ internal sealed unsafe class GpuTextures
     }
 
     // The reduced copies are made from the whole picture again, since a changed row changes a column of them.
-    private void Refresh(Texture texture, uint id, int top, int end)
+    private void Refresh(Texture texture, uint id, ChangedArea area)
     {
         if (texture.Mipmaps) SendRows(texture, id, 0, texture.Height);
-        else SendRows(texture, id, top, end);
+        else if (area.Width < texture.Width) SendArea(texture, id, area);
+        else SendRows(texture, id, area.Top, area.End);
+    }
+
+    // Only the changed columns of the changed rows: a glyph on a page of text is a small part of the rows that it spans.
+    private void SendArea(Texture texture, uint id, ChangedArea area)
+    {
+        area = new(Math.Max(area.Left, 0), Math.Max(area.Top, 0), Math.Min(area.Right, texture.Width), Math.Min(area.End, texture.Height));
+        if (area.Width <= 0 || area.End <= area.Top) return;
+
+        var (width, rowBytes) = (area.Width, area.Width * Texture.BytesPerPixel);
+        var pixels = texture.Pixels.AsSpan();
+        var bandRows = band.Length / rowBytes;
+        for (var top = area.Top; top < area.End; top += bandRows)
+        {
+            var rows = Math.Min(area.End - top, bandRows);
+            for (var row = 0; row < rows; row++)
+            {
+                var start = ((top + row) * texture.Width + area.Left) * Texture.BytesPerPixel;
+                pixels.Slice(start, rowBytes).CopyTo(band.AsSpan(row * rowBytes));
+            }
+
+            fixed (byte* copied = band) Rlgl.UpdateTexture(id, area.Left, top, width, rows, Format, copied);
+        }
     }
 
     // Band by band, so that a packed texture never lies in memory whole; the reduced copies are made from each band as it passes.

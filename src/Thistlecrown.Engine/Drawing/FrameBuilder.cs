@@ -7,10 +7,13 @@ internal sealed class FrameBuilder
 {
     private const int NoFigure = -1;
 
+    /// <summary>How many moves per entry the sort may make from the last frame's order before it sorts from scratch.</summary>
+    private const int MovesPerEntry = 4;
+
     private readonly DrawList list = new();
     private readonly List<Entry> entries = [];
     private readonly List<Figure> figures = [];
-    private readonly List<int> sorted = [];
+    private readonly List<List<int>> orderOfPasses = [];
     private readonly Comparison<int> byOrder;
 
     public FrameBuilder() => byOrder = Compare;
@@ -20,15 +23,17 @@ internal sealed class FrameBuilder
         list.Clear();
         var cameras = SceneCamera.All;
         for (var i = 0; i < cameras.Count; i++)
-            BuildPass(cameras[i]);
+        {
+            if (i == orderOfPasses.Count) orderOfPasses.Add([]);
+            BuildPass(cameras[i], orderOfPasses[i]);
+        }
         return list;
     }
 
-    private void BuildPass(SceneCamera camera)
+    private void BuildPass(SceneCamera camera, List<int> sorted)
     {
         entries.Clear();
         figures.Clear();
-        sorted.Clear();
         var roots = Stage.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -36,11 +41,8 @@ internal sealed class FrameBuilder
         }
 
         foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
-        {
             SetOrder(ref entry, camera);
-            sorted.Add(sorted.Count);
-        }
-        sorted.Sort(byOrder);
+        Sort(sorted);
 
         list.BeginPass(camera);
         foreach (var index in sorted)
@@ -125,6 +127,34 @@ internal sealed class FrameBuilder
         var followsScope = order.Queue is RenderQueues.Standard or RenderQueues.GroundMarks;
         entry.Order = followsScope ? place : place with { Queue = order.Queue };
         entry.OrderInScope = order;
+    }
+
+    /// <summary>
+    /// Puts the entries in their order, starting from the order of the pass in the last frame, which mostly still holds: then an
+    /// insertion sort needs one sweep. The order is total, so where the sort starts changes nothing in where it ends.
+    /// </summary>
+    private void Sort(List<int> sorted)
+    {
+        if (sorted.Count != entries.Count)
+        {
+            sorted.Clear();
+            for (var i = 0; i < entries.Count; i++) sorted.Add(i);
+        }
+
+        var order = CollectionsMarshal.AsSpan(sorted);
+        var movesLeft = order.Length * MovesPerEntry;
+        for (var i = 1; i < order.Length; i++)
+        {
+            var (moving, place) = (order[i], i);
+            for (; place > 0 && Compare(order[place - 1], moving) > 0; place--) order[place] = order[place - 1];
+            order[place] = moving;
+
+            movesLeft -= i - place;
+            if (movesLeft >= 0) continue;
+
+            sorted.Sort(byOrder);
+            return;
+        }
     }
 
     private int Compare(int a, int b)

@@ -12,6 +12,9 @@ public sealed class MeshView : ModelView
     private Vertex[] drawn = [];
     private (Vector2[]? Uvs, Color[]? Colors, int Count, LightMap? Map, Vector4 Part, Vector2 Scale, Vector2 Offset) cornersOf;
 
+    // What the drawn points were placed and tinted from. Most meshes of a scene stand still, and then their points stay as they are.
+    private (Vector3[]? Points, Matrix4x4 Matrix, Color Tint, bool IsAdditive) drawnFrom;
+
     /// <summary>Which of the scene's light maps tints the mesh's points, if any.</summary>
     public int LightMapIndex { get; set; } = -1;
 
@@ -23,9 +26,13 @@ public sealed class MeshView : ModelView
         if (Mesh == null) return;
 
         var points = Mesh.Points;
-        FindCorners(Mesh);
-        for (var i = 0; i < points.Length; i++)
-            drawn[i] = new Vertex(Vector3.Transform(points[i], list.Matrix), uvs[i], list.Pack(colors[i]));
+        var from = (points, list.Matrix, list.Tint, list.IsAdditive);
+        if (FindCorners(Mesh) || from != drawnFrom)
+        {
+            drawnFrom = from;
+            for (var i = 0; i < points.Length; i++)
+                drawn[i] = new Vertex(Vector3.Transform(points[i], list.Matrix), uvs[i], list.Pack(colors[i]));
+        }
 
         var triangles = Mesh.Triangles;
         for (var i = 0; i + 2 < triangles.Length; i += 3)
@@ -37,13 +44,14 @@ public sealed class MeshView : ModelView
         }
     }
 
-    private void FindCorners(Mesh mesh)
+    /// <returns>Whether the corners had to be found again.</returns>
+    private bool FindCorners(Mesh mesh)
     {
         var map = (uint)LightMapIndex < Atmosphere.LightMaps.Length ? Atmosphere.LightMaps[LightMapIndex] : null;
         var (scale, offset) = BaseMaterial != null ? (BaseMaterial.TextureScale, BaseMaterial.TextureOffset) : (Vector2.One, Vector2.Zero);
         var count = mesh.Points.Length;
         var wanted = (mesh.Uvs, mesh.Colors, count, map, LightMapPart, scale, offset);
-        if (wanted == cornersOf) return;
+        if (wanted == cornersOf) return false;
 
         cornersOf = wanted;
         if (uvs.Length != count) (uvs, colors, drawn) = (new Vector2[count], new Color[count], new Vertex[count]);
@@ -55,6 +63,7 @@ public sealed class MeshView : ModelView
             uv = uv * scale + offset;
             (uvs[i], colors[i]) = (new Vector2(uv.X, 1 - uv.Y), color);
         }
+        return true;
     }
 
     private static bool FacesCamera(SceneCamera camera, Vector3 a, Vector3 b, Vector3 c)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Thistlecrown.Engine;
 
 /// <summary>
@@ -21,6 +23,11 @@ public sealed class SceneryField : ModelView
 
     private readonly List<(float Nearness, int Index)> seen = [];
 
+    // The corners that the pictures in view gave last, with each picture's texture, kept while nothing that they come from changes.
+    private readonly List<Vertex> drawn = [];
+    private readonly List<(Texture? Texture, int Corners)> drawnPictures = [];
+    private (int Seen, Quaternion Turn, Color Tint, bool IsAdditive) drawnFrom;
+
     // What the pictures in view were last found from. A battle's camera rests between its moves, and the field rarely moves at all.
     private (SceneCamera? Camera, Matrix4x4 View, Matrix4x4 ToWorld, bool IsOrthographic, float HalfHeight, float FieldOfView,
         Vector4[]? Places, Sprite[]? Sprites, Rect Clearing) seenFrom;
@@ -28,26 +35,51 @@ public sealed class SceneryField : ModelView
     protected override void AddShapes(DrawList list)
     {
         var (camera, toWorld) = (list.Camera, list.Matrix);
-        FindSeen(camera, toWorld);
+        var seenChanged = FindSeen(camera, toWorld);
+        var rotation = LiesFlat ? Rotations.FromEuler(90, 0, 0) : camera.Owner.Rotation;
+        var from = (seenChanged ? drawnFrom.Seen + 1 : drawnFrom.Seen, rotation, list.Tint, list.IsAdditive);
+        if (from == drawnFrom)
+        {
+            AddDrawn(list);
+            return;
+        }
 
-        var turn = Matrix4x4.CreateFromQuaternion(LiesFlat ? Rotations.FromEuler(90, 0, 0) : camera.Owner.Rotation);
+        drawnFrom = from;
+        drawn.Clear();
+        drawnPictures.Clear();
+        var turn = Matrix4x4.CreateFromQuaternion(rotation);
         foreach (var (_, index) in seen)
         {
             var place = Places[index];
             var sprite = Sprites[(int)place.Z];
             var min = -sprite.Size * sprite.Pivot;
+            var before = list.Vertices.Length;
             list.Matrix = Matrix4x4.CreateScale(place.W, Math.Abs(place.W), 1) * turn * Matrix4x4.CreateTranslation(FootOf(place, toWorld));
             list.AddSprite(sprite, min, min + sprite.Size, Color.White);
+            drawn.AddRange(list.Vertices[before..]);
+            drawnPictures.Add((sprite.Texture, list.Vertices.Length - before));
+        }
+    }
+
+    private void AddDrawn(DrawList list)
+    {
+        var corners = CollectionsMarshal.AsSpan(drawn);
+        foreach (var (texture, count) in drawnPictures)
+        {
+            list.Texture = texture;
+            for (var i = 0; i + 2 < count; i += 3) list.AddTriangle(corners[i], corners[i + 1], corners[i + 2]);
+            corners = corners[count..];
         }
     }
 
     private static Vector3 FootOf(Vector4 place, in Matrix4x4 toWorld) => Vector3.Transform(new Vector3(place.X, 0, place.Y), toWorld);
 
-    private void FindSeen(SceneCamera camera, in Matrix4x4 toWorld)
+    /// <returns>Whether the pictures in view had to be found again.</returns>
+    private bool FindSeen(SceneCamera camera, in Matrix4x4 toWorld)
     {
         var toView = camera.ViewMatrix;
         var from = (camera, toView, toWorld, camera.IsOrthographic, camera.HalfViewHeight, camera.FieldOfView, Places, Sprites, Clearing);
-        if (from == seenFrom) return;
+        if (from == seenFrom) return false;
 
         seenFrom = from;
         var (eye, forward) = (camera.Owner.Position, camera.Owner.Forward);
@@ -69,6 +101,7 @@ public sealed class SceneryField : ModelView
             if (!CoversClearing(new(place.X, place.Y), GroundHidden(sight) * size.Y)) seen.Add((-foot.Z, index));
         }
         seen.Sort();
+        return true;
     }
 
     /// <summary>The ground that one unit of a picture's height hides, along a line of sight.</summary>

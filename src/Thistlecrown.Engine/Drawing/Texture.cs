@@ -26,7 +26,7 @@ public sealed class Texture : Asset
 
     [Stored] private byte[] pixels = [];
     [Stored] private StoredBytes packed;
-    private (int Top, int End)? changedRows;
+    private ChangedArea? changed;
 
     public Texture() { }
 
@@ -73,17 +73,30 @@ public sealed class Texture : Asset
     public Stream ReadPixels() => packed.Count > 0 ? Packing.Unpack(packed.Open()) : new MemoryStream(pixels);
 
     /// <summary>Call after writing to some rows of a texture that may have been drawn already.</summary>
-    public void MarkChanged(int top, int rows)
+    public void MarkChanged(int top, int rows) => MarkChanged(0, top, Width, rows);
+
+    /// <summary>Call after writing to a rectangle of a texture that may have been drawn already, such as a new glyph on a page.</summary>
+    public void MarkChanged(int left, int top, int width, int rows)
     {
-        var (oldTop, oldEnd) = changedRows ?? (top, top);
-        changedRows = (Math.Min(oldTop, top), Math.Max(oldEnd, top + rows));
+        var area = new ChangedArea(left, top, left + width, top + rows);
+        changed = changed is { } before ? before.With(area) : area;
         IsOpaque = false;
     }
 
-    /// <summary>For the back end: the rows that have changed since it last asked.</summary>
-    public (int Top, int End)? TakeChangedRows()
+    /// <summary>For the back end: what has changed since it last asked.</summary>
+    public ChangedArea? TakeChanges()
     {
-        (var rows, changedRows) = (changedRows, null);
-        return rows;
+        (var area, changed) = (changed, null);
+        return area;
     }
+}
+
+/// <summary>The pixels of a texture that have changed, from the left column and top row up to the right column and end row.</summary>
+public readonly record struct ChangedArea(int Left, int Top, int Right, int End)
+{
+    public int Width => Right - Left;
+
+    /// <summary>The least area that holds both.</summary>
+    public ChangedArea With(ChangedArea other) =>
+        new(Math.Min(Left, other.Left), Math.Min(Top, other.Top), Math.Max(Right, other.Right), Math.Max(End, other.End));
 }

@@ -38,6 +38,7 @@ public sealed partial class SceneObject
         component.Owner = this;
         components.Add(component);
         drawRoles |= component.DrawRoles;
+        if (component.DrawRoles != DrawRoles.None) MarkLayersStale();
         NoteShapeChanged();
         component.Sync();
         return component;
@@ -114,6 +115,7 @@ public sealed partial class SceneObject
         components.Remove(component);
         drawRoles = DrawRoles.None;
         for (var i = 0; i < components.Count; i++) drawRoles |= components[i].DrawRoles;
+        if (component.DrawRoles != DrawRoles.None) MarkLayersStale();
         NoteShapeChanged();
     }
 

@@ -72,16 +72,21 @@ public sealed partial class SceneObject : SceneItem
     /// <summary>What the frame's builder finds among this object's components, so that it passes over an object that draws nothing.</summary>
     internal DrawRoles DrawRoles => drawRoles;
 
-    /// <summary>The layers of this object and all below it, as a mask, so that a camera can pass over what holds nothing on its own.</summary>
+    /// <summary>
+    /// The layers on which this object and the switched-on objects below it hold something to draw, as a mask, so that a camera can
+    /// pass over a subtree that holds nothing for it: one switched off, or one of anchors, sounds and logic alone.
+    /// </summary>
     internal int SubtreeLayers
     {
         get
         {
             if (!layersAreStale) return subtreeLayers;
 
-            var mask = 1 << Layer;
+            var mask = drawRoles != DrawRoles.None ? 1 << Layer : 0;
             for (var i = 0; i < children.Count; i++)
-                mask |= children[i].SubtreeLayers;
+            {
+                if (children[i].active) mask |= children[i].SubtreeLayers;
+            }
             (subtreeLayers, layersAreStale) = (mask, false);
             return mask;
         }
@@ -104,6 +109,7 @@ public sealed partial class SceneObject : SceneItem
         {
             if (active == value || IsDestroyed) return;
             active = value;
+            if (Parent != null) Parent.MarkLayersStale();
             if (Parent != null) Parent.NoteShapeChanged();
             Refresh();
         }

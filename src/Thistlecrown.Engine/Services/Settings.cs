@@ -28,12 +28,15 @@ public static class Settings
         var bytes = File.ReadAllBytes(path);
         try
         {
-            // The values are decoded only when read, so a letter that isn't UTF-8 must be found before.
+            // The values are decoded only when read, so a letter that isn't UTF-8 must be found before. The document is read as it
+            // stands, without the serialiser, whose first use would cost the start far more than the file.
             var text = StrictUtf8.GetString(bytes).TrimStart('\uFEFF');
-            foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(text) ?? [])
-            {
-                Set(key, value.ToString());
-            }
+            using var document = JsonDocument.Parse(text);
+            var root = document.RootElement;
+            if (root.ValueKind == JsonValueKind.Null) return;
+            if (root.ValueKind != JsonValueKind.Object) throw Damaged(path, LineOfFirstToken(text), null);
+
+            foreach (var property in root.EnumerateObject()) Set(property.Name, property.Value.ToString());
         }
         catch (DecoderFallbackException exception)
         {
@@ -45,6 +48,8 @@ public static class Settings
         }
     }
 
-    private static InvalidDataException Damaged(string path, long line, Exception fault) =>
+    private static long LineOfFirstToken(string text) => 1 + text.AsSpan(0, text.Length - text.TrimStart().Length).Count('\n');
+
+    private static InvalidDataException Damaged(string path, long line, Exception? fault) =>
         new($"{path} is not a JSON object of settings (line {line}).", fault);
 }

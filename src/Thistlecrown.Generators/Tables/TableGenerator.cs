@@ -59,6 +59,10 @@ public sealed class TableGenerator : IIncrementalGenerator
             {
                 {{string.Join("\n    ", getters)}}
 
+                // Named here, so that the reader of this table is compiled ahead of time with the game: a call through the base
+                // type alone leaves the generic reader to be compiled when the game starts.
+                public override bool LoadFrom(System.Func<string, byte[]> findFile) => base.LoadFrom(findFile);
+
                 protected override {{row}} ReadRow(ref RowReader reader) => new()
                 {
                     {{Lines(column => column.Read + ",")}}

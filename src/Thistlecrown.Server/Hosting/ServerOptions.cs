@@ -14,6 +14,12 @@ public sealed record ServerOptions
     /// <summary>The loopback port; 0 takes any free one.</summary>
     public int Port { get; init; } = DefaultPort;
 
+    /// <summary>
+    /// The port that the agent manager names for the agent server; null names this server's own, which plays both. An agent
+    /// server elsewhere, or one that is down, is set here.
+    /// </summary>
+    public int? AgentPort { get; init; }
+
     /// <summary>The words that no nickname may hold; null reads them from the table folder.</summary>
     public IReadOnlyList<string>? ForbiddenWords { get; init; }
 

@@ -13,7 +13,8 @@ public sealed class LogonModule : ServerModule
 
     [Handles(AgentAllocate_CL2AM.RmiID.Rmi_AgentAllocate, BeforeLogon = true)]
     public void AllocateAgent(Caller caller) =>
-        caller.Send.AgentAllocate.AgentAllocate(enAgentAllocateResult_AgentIP, GameServer.Host, caller.World.Server.Port);
+        caller.Send.AgentAllocate.AgentAllocate(enAgentAllocateResult_AgentIP, GameServer.Host,
+            caller.World.Server.Options.AgentPort ?? caller.World.Server.Port);
 
     /// <summary>The method None makes the client delete its saved id, so only a login that leads nowhere gets it.</summary>
     [Handles(Rmi_Vesk_UserLogon_DeviceCheck, BeforeLogon = true)]

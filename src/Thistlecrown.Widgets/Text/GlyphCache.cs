@@ -107,6 +107,6 @@ internal static class GlyphCache
             for (var x = 0; x < width; x++) row[x] = covered[x] * EveryChannel;
         }
 
-        page.MarkChanged(top, coverage.Height);
+        page.MarkChanged(left, top, width, coverage.Height);
     }
 }

@@ -151,10 +151,24 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal(WebFailure.Content, Finished(request).Failure);
     }
 
+    [Fact]
+    public void Settings_take_texts_and_numbers_by_any_case_and_a_file_of_null_sets_nothing()
+    {
+        var path = Path.Combine(DataFolder.Root, Settings.FileName);
+        File.WriteAllText(path, "\uFEFF{\"Server.Host\": \"example\", \"server.port\": 8012, \"server.port\": 8013}");
+        Settings.Read(path);
+        Assert.Equal(("example", "8013"), (Settings.Get("server.host"), Settings.Get("SERVER.PORT")));
+
+        File.WriteAllText(path, "null");
+        Settings.Read(path);
+        Assert.Equal("example", Settings.Get("server.host"));
+    }
+
     [Theory]
     [InlineData("{\"a\": 1,\n \"b\": 2,,\n}", 2)]
     [InlineData("{\"a\": 1,\n\n \"b\": \"\u00FF\"}", 3)]
     [InlineData("[1,\n 2]", 1)]
+    [InlineData("\n\n 5", 3)]
     public void A_damaged_settings_file_is_named_with_its_line(string text, int line)
     {
         var path = Path.Combine(DataFolder.Root, Settings.FileName);

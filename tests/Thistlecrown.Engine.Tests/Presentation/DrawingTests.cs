@@ -54,6 +54,27 @@ public sealed class DrawingTests : PresentationTest
         Assert.Equal(["ground", "far", "near", "effect"], Drawn());
     }
 
+    [Fact]
+    public void The_order_follows_what_passes_by_from_frame_to_frame()
+    {
+        AddCamera();
+        var root = SceneObject.Spawn("Root");
+        var views = Enumerable.Range(0, 30).Select(i => AddSprite(root, $"{i}", z: i)).ToArray();
+        Assert.Equal(Names(29, 28, 27), Drawn()[..3]);
+
+        (views[0].Owner.LocalPosition, views[29].Owner.LocalPosition) = (new(0, 0, 28.5f), new(0, 0, -1));
+        Assert.Equal(Names(0, 28, 27), Drawn()[..3]);
+        Assert.Equal("29", Drawn()[^1]);
+
+        foreach (var view in views) view.Owner.LocalPosition = -view.Owner.LocalPosition;
+        Assert.Equal(Names(29, 1, 2), Drawn()[..3]);
+
+        AddSprite(root, "new", z: 100);
+        Assert.Equal(Names(-1, 29, 1), Drawn()[..3]);
+
+        static string[] Names(params int[] numbers) => [.. numbers.Select(number => number < 0 ? "new" : $"{number}")];
+    }
+
     [Theory]
     [InlineData(0, false, "b body,b head,a body,a head")]
     [InlineData(142, true, "a body,a head,b body,b head")]
@@ -185,6 +206,26 @@ public sealed class DrawingTests : PresentationTest
     }
 
     [Fact]
+    public void What_was_switched_off_shows_as_it_has_become_when_it_is_switched_on()
+    {
+        AddCamera().LayerMask = 1 << 0;
+        var box = SceneObject.Spawn("Group").AddChild("Box");
+        var deep = AddSprite(box, "deep").Owner;
+        Assert.Equal(["deep"], Drawn());
+
+        box.Active = false;
+        Assert.Empty(Drawn());
+        deep.Layer = 1;
+        AddSprite(box, "added");
+        Assert.Empty(Drawn());
+
+        box.Active = true;
+        Assert.Equal(["added"], Drawn());
+        deep.Layer = 0;
+        Assert.Equal(["deep", "added"], Drawn());
+    }
+
+    [Fact]
     public void An_object_draws_what_its_components_draw_as_they_come_and_go()
     {
         AddCamera();
@@ -231,6 +272,11 @@ public sealed class DrawingTests : PresentationTest
         var first = Display.BuildFrame().Vertices[0];
         Assert.Equal((new Vector3(0, 2, 0), new Vector2(0.75f, 0.5f)), (first.Position, first.Uv));
         Assert.Equal(6, Display.BuildFrame().Vertices.Length);
+
+        view.Opacity = 0.5f;
+        Assert.Equal(128u, Display.BuildFrame().Vertices[0].Color >> 24);
+        view.Owner.Position = new(0, 4, 0);
+        Assert.Equal(new Vector3(0, 3, 0), Display.BuildFrame().Vertices[0].Position);
     }
 
     [Fact]

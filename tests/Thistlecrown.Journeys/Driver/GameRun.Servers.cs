@@ -33,29 +33,32 @@ public sealed partial class GameRun
     public ContentServer ContentServer => ownContentServer ?? SharedContentServer.Value;
 
     /// <param name="trustsProviderIds">The server takes the sign-in providers' ids, which come from stand-ins here.</param>
-    public void StartServers(bool veteran, Action<Account>? prepare, bool trustsProviderIds = false) => server = GameServer.Start(new()
-    {
-        DataFolder = Path.Combine(folder.FullName, "server"),
-        TableFolder = Content.Tables,
-        Port = 0,
-        Veteran = veteran,
-        PrepareAccount = prepare,
-        TrustsProviderIds = trustsProviderIds,
-        UtcNow = () => Calendar.GetUtcNow().UtcDateTime,
-        Random = new(Seed),
-        ServesInBackground = false,
-        LogError = text => Complain($"Server: {text}"),
-
-        // In a journey, a request that no module serves is a part of the game that is missing.
-        LogWarning = text => Complain($"Server: {text}"),
-        LogInfo = text =>
+    /// <param name="agentPort">The agent server that the agent manager names, when not its own.</param>
+    public void StartServers(bool veteran, Action<Account>? prepare, bool trustsProviderIds = false, int? agentPort = null) =>
+        server = GameServer.Start(new()
         {
-            if (MixedTeams.Any(text.Contains)) Complain($"The game sent a team that its own team page forbids. Server: {text}");
-            Watch(LogLevel.Warning, $"Server: {text}");
-        },
-        OnServed = (request, changed) => Served?.Invoke(request, changed),
-        OnRepeated = request => Repeated?.Invoke(request),
-    });
+            DataFolder = Path.Combine(folder.FullName, "server"),
+            TableFolder = Content.Tables,
+            Port = 0,
+            Veteran = veteran,
+            PrepareAccount = prepare,
+            TrustsProviderIds = trustsProviderIds,
+            AgentPort = agentPort,
+            UtcNow = () => Calendar.GetUtcNow().UtcDateTime,
+            Random = new(Seed),
+            ServesInBackground = false,
+            LogError = text => Complain($"Server: {text}"),
+
+            // In a journey, a request that no module serves is a part of the game that is missing.
+            LogWarning = text => Complain($"Server: {text}"),
+            LogInfo = text =>
+            {
+                if (MixedTeams.Any(text.Contains)) Complain($"The game sent a team that its own team page forbids. Server: {text}");
+                Watch(LogLevel.Warning, $"Server: {text}");
+            },
+            OnServed = (request, changed) => Served?.Invoke(request, changed),
+            OnRepeated = request => Repeated?.Invoke(request),
+        });
 
     /// <summary>From the next launch on, the game meets a game server and a content server that run in another process.</summary>
     public void UseServersElsewhere(int port, string contentUrl) => serversElsewhere = (port, contentUrl);

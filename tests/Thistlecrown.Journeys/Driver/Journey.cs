@@ -30,10 +30,11 @@ public abstract class Journey
         }));
 
     /// <summary>Plays from the very first frame of a fresh install, whose new accounts are veterans.</summary>
-    protected static void PlayFromInstall(Action<Player> steps, int seed = 1, bool trustsProviderIds = false) =>
+    /// <param name="agentPort">The agent manager sends the game there instead of to its own agent server.</param>
+    protected static void PlayFromInstall(Action<Player> steps, int seed = 1, bool trustsProviderIds = false, int? agentPort = null) =>
         Worker.Run(() => Perform(seed, player =>
         {
-            player.Game.StartServers(veteran: true, prepare: null, trustsProviderIds);
+            player.Game.StartServers(veteran: true, prepare: null, trustsProviderIds, agentPort);
             player.Game.Launch();
             steps(player);
         }));

@@ -1,8 +1,6 @@
 namespace Thistlecrown.Client;
 
 // Opens the windows that are declared beside their components (see WindowDeclaration).
-//
-// The windows of areas still to come, each to be declared as a static field of its component, like WorldMapWindow's:
 public sealed partial class UIControlManager
 {
     /// <summary>The windows kept beside the registry: the chat lies above the windows and is not one of them.</summary>

@@ -68,6 +68,25 @@ public sealed class EffectPlayerTests : Journey
         Assert.Equal((false, false), (heal.Active, sound.IsPlaying));
     });
 
+    [Fact]
+    public void An_earlier_animations_effect_runs_out_by_itself_while_the_next_plays() => OnStage(player =>
+    {
+        var dust = Effects.Dust.At(0.3f) with { LifeTime = 0.3f };
+        var file = new CreatureEffectFile { Effects = { ["Idle"] = [dust], ["Stand"] = [Effects.Heal.At(0.5f) with { LifeTime = 0.5f }] } };
+        var effects = Model(file);
+        var model = effects.Owner.Root;
+        var (idle, stand) = (model.Child("CREATUREPARTICLE")!.Children[0], model.Child("CREATUREPARTICLE")!.Children[1]);
+
+        effects.SetPlay(IDLE, "Idle", 2);
+        effects.SetPlay(STAND, "Stand", 1);
+        player.Wait(0.4f);
+        Assert.Equal((true, false), (idle.Active, stand.Active));
+        player.Wait(0.3f);
+        Assert.Equal((false, true), (idle.Active, stand.Active));
+        player.Wait(0.6f);
+        Assert.Equal((false, false), (idle.Active, stand.Active));
+    });
+
     [Theory]
     [InlineData(5, 1)]
     [InlineData(0, 0)]

@@ -20,6 +20,11 @@ public sealed partial class CreatureSkillEffectAnimaition : Component
     private readonly OrderedDictionary<string, List<CreatureEffectElement>> m_dicEffect = [];
     private readonly OrderedDictionary<string, List<CreatureSoundEffectElement>> m_dicSound = [];
     private readonly Dictionary<string, SkillTimeStepElement> m_pDicSkillTimeStep = [];
+
+    // A creature has effects for many animations and plays few at a time: these are the places in m_dicEffect of the lists that were
+    // started and may still play, in order, and the sounds of the animation that plays, the only ones that can.
+    private readonly List<int> startedEffects = [];
+    private List<CreatureSoundEffectElement>? playingSounds;
     private string m_aniSequenceName = "";
     private SkillTimeStepElement? currentTimeStepElement;
     private bool m_bViewer;
@@ -48,11 +53,13 @@ public sealed partial class CreatureSkillEffectAnimaition : Component
 
         var effects = m_dicEffect.GetValueOrDefault(aniName);
         effects?.ForEach(effect => effect.SetPlay());
+        if (effects != null) NoteStarted(m_dicEffect.IndexOf(aniName));
         var isSkill = enType is >= enCreatureAnimationType.SKILL_0 and <= enCreatureAnimationType.SKILL_3;
         if (effects != null || isSkill) StartHits(enType, SkillTimeStep(aniName, isSkill, fAnimationLength), fAnimationLength);
 
         foreach (var sound in AllSounds) sound.SetPlayStop();
-        if (GameOption.intance.IsSoundEffect) m_dicSound.GetValueOrDefault(aniName)?.ForEach(sound => sound.SetPlay());
+        playingSounds = GameOption.intance.IsSoundEffect ? m_dicSound.GetValueOrDefault(aniName) : null;
+        playingSounds?.ForEach(sound => sound.SetPlay());
     }
 
     /// <summary>Stops the effects of the idle animation, which may have no lifetime.</summary>
@@ -65,13 +72,19 @@ public sealed partial class CreatureSkillEffectAnimaition : Component
 
     protected override void OnFrame()
     {
-        foreach (var (_, effects) in m_dicEffect)
+        for (var i = 0; i < startedEffects.Count; i++)
         {
-            foreach (var effect in effects) effect.Update(Clock.Delta);
+            var isPlaying = false;
+            foreach (var effect in m_dicEffect.GetAt(startedEffects[i]).Value)
+            {
+                effect.Update(Clock.Delta);
+                isPlaying |= effect.IsPlay;
+            }
+            if (!isPlaying) startedEffects.RemoveAt(i--);
         }
-        foreach (var (_, sounds) in m_dicSound)
+        if (playingSounds != null)
         {
-            foreach (var sound in sounds) sound.Update(Clock.Delta);
+            foreach (var sound in playingSounds) sound.Update(Clock.Delta);
         }
         if (!m_bViewer) UpdateHits(Clock.Delta);
     }
@@ -80,6 +93,12 @@ public sealed partial class CreatureSkillEffectAnimaition : Component
     {
         foreach (var effect in m_dicEffect.Values.SelectMany(effects => effects)) effect.AllClear();
         foreach (var sound in AllSounds) sound.AllClear();
+    }
+
+    private void NoteStarted(int effects)
+    {
+        var place = startedEffects.BinarySearch(effects);
+        if (place < 0) startedEffects.Insert(~place, effects);
     }
 
     /// <summary>The hit clock of an animation. A skill always gets one, because the battle would wait for its hit for ever.</summary>
