@@ -1,5 +1,3 @@
-using static Thistlecrown.Client.Receiving;
-
 namespace Thistlecrown.Client;
 
 /// <summary>Follows the agent manager's word on which server to play on.</summary>
