@@ -1,5 +1,3 @@
-using Thistlecrown.Server;
-
 namespace Thistlecrown.Bench;
 
 /// <summary>

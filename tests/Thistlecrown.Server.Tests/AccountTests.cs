@@ -1,5 +1,3 @@
-using static Thistlecrown.Protocol._enCreatureError;
-
 namespace Thistlecrown.Server.Tests;
 
 /// <summary>Recharging, rewards, levels and teams of an account.</summary>

@@ -1,6 +1,3 @@
-using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.CSharp;
-using Microsoft.CodeAnalysis.Diagnostics;
 using Thistlecrown.Generators;
 using Thistlecrown.Generators.Files;
 using Thistlecrown.Generators.Tables;

@@ -1,5 +1,3 @@
-using CsCheck;
-
 namespace Thistlecrown.Engine.Tests;
 
 /// <summary>Cloning object trees, and storing them in bundles.</summary>

@@ -1,4 +1,3 @@
-using System.IO.Hashing;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;

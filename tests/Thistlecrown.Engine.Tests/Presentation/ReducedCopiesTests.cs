@@ -1,5 +1,3 @@
-using CsCheck;
-
 namespace Thistlecrown.Engine.Tests;
 
 /// <summary>The reduced copies that keep a texture smooth when drawn small.</summary>

@@ -1,5 +1,3 @@
-using static Thistlecrown.Net.PacketRingBuffer._enIsValidPacket;
-
 namespace Thistlecrown.Protocol.Tests;
 
 /// <summary>The wire form of values, and framing.</summary>

@@ -1,4 +1,3 @@
-using CsCheck;
 using static Thistlecrown.Protocol.Tests.Loopback;
 
 namespace Thistlecrown.Protocol.Tests;
