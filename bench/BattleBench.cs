@@ -1,4 +1,6 @@
 using System.Globalization;
+using Thistlecrown.Server;
+using Thistlecrown.Tables;
 using PatternId = Thistlecrown.Tables.DATA_PATTERN_ENUM._enPatternID;
 using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
 

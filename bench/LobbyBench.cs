@@ -1,4 +1,6 @@
 using System.Numerics;
+using Thistlecrown.Protocol;
+using Thistlecrown.Server;
 using ItemId = Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
 using ItemType = Thistlecrown.Tables.DATA_ITEM_TYPE_NEW._enItemStatusType;
 

@@ -1,4 +1,8 @@
 using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
+using Thistlecrown.Net;
+using Thistlecrown.Protocol;
+using Thistlecrown.Server;
 using Thistlecrown.Testing;
 
 namespace Thistlecrown.Bench;

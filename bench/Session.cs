@@ -1,3 +1,5 @@
+using Thistlecrown.Server;
+
 namespace Thistlecrown.Bench;
 
 /// <summary>

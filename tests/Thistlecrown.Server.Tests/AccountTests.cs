@@ -1,3 +1,5 @@
+using static Thistlecrown.Protocol._enCreatureError;
+
 namespace Thistlecrown.Server.Tests;
 
 /// <summary>Recharging, rewards, levels and teams of an account.</summary>

@@ -1,3 +1,5 @@
+using static Thistlecrown.Protocol._enBattleError;
+using static Thistlecrown.Protocol.Battle_CL2AG.RmiID;
 using GoodsId = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
 
 namespace Thistlecrown.Server.Tests;

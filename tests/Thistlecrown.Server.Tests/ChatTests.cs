@@ -1,3 +1,5 @@
+using static Thistlecrown.Protocol.Chat_CL2AG.RmiID;
+
 namespace Thistlecrown.Server.Tests;
 
 /// <summary>Chat channels, the echo of a line and the residents' talk.</summary>

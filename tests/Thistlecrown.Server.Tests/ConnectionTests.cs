@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
+using CsCheck;
+using static Thistlecrown.Protocol._enUserLogonResult;
+using static Thistlecrown.Protocol.Char_CL2AG.RmiID;
 
 namespace Thistlecrown.Server.Tests;
 

@@ -1,3 +1,6 @@
+using static Thistlecrown.Protocol._enFriendErr;
+using static Thistlecrown.Protocol.Friend_CL2AG.RmiID;
+
 namespace Thistlecrown.Server.Tests;
 
 /// <summary>The town's residents, friend requests and the daily hearts.</summary>

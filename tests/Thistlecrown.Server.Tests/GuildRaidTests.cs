@@ -1,4 +1,7 @@
 using System.Globalization;
+using static Thistlecrown.Protocol._enGuildRaidError;
+using static Thistlecrown.Protocol._enGuildRaidRewardState;
+using static Thistlecrown.Protocol.GuildRaid_CL2AG.RmiID;
 
 namespace Thistlecrown.Server.Tests;
 

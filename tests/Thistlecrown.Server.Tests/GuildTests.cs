@@ -1,3 +1,7 @@
+using static Thistlecrown.Protocol._enGuildErr;
+using static Thistlecrown.Protocol._enGuildMemberState;
+using static Thistlecrown.Protocol.Guild_CL2AG.RmiID;
+
 namespace Thistlecrown.Server.Tests;
 
 /// <summary>The shared guilds: founding, the leaders' rights, the daily tribute and what a log-on tells.</summary>

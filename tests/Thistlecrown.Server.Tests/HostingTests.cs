@@ -1,4 +1,6 @@
 using System.Net.Sockets;
+using static Thistlecrown.Protocol.Char_CL2AG.RmiID;
+using static Thistlecrown.Protocol.Friend_CL2AG.RmiID;
 
 namespace Thistlecrown.Server.Tests;
 

@@ -1,3 +1,5 @@
+using static Thistlecrown.Protocol._enItemEquipErr;
+
 namespace Thistlecrown.Server.Tests;
 
 /// <summary>What the server checks and changes when equipment is worn, reinforced, synthesised, sold or ranked up.</summary>

@@ -1,3 +1,5 @@
+using static Thistlecrown.Protocol.Battle_CL2AG.RmiID;
+
 namespace Thistlecrown.Server.Tests;
 
 /// <summary>The real-time arena's stored picks, its search and its pick phase, as a client that skips the ready window's rules would meet them.</summary>

@@ -1,3 +1,6 @@
+using static Thistlecrown.Protocol._enAccessMethod;
+using static Thistlecrown.Protocol.Logon_CL2AG.RmiID;
+
 namespace Thistlecrown.Server.Tests;
 
 /// <summary>Making an account, and entering the game with it.</summary>

@@ -1,3 +1,5 @@
+using static Thistlecrown.Protocol._enCreatureError;
+
 namespace Thistlecrown.Server.Tests;
 
 /// <summary>What the server refuses to buy, whatever the client asks.</summary>

@@ -1,3 +1,6 @@
+using static Thistlecrown.Tables.DATA_ITEM_SUB_TYPE_NEW._enItemStatusSubType;
+using static Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
+using static Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
 using Box = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_THE_SHOP_BOX_GROUP_ENUM._enItemStatusSubType;
 using Category = Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
 using GoodsId = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;

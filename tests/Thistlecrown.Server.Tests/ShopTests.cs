@@ -1,3 +1,6 @@
+using static Thistlecrown.Protocol._enShopError;
+using static Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
+using static Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
 using Category = Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
 using Discount = Thistlecrown.Protocol._enGachaDiscountType;
 using GoodsId = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;

@@ -1,3 +1,6 @@
+using static Thistlecrown.Tables.DATA_ENCHANT_GRADE_TYPE._enEnchantGradeType;
+using static Thistlecrown.Tables.DATA_REWARD_TYPE_ENUM._enRewardType;
+
 namespace Thistlecrown.Server.Tests;
 
 /// <summary>Just enough table rows to try the server's rules on.</summary>

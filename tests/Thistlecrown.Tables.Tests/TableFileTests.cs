@@ -1,4 +1,5 @@
 using System.Text;
+using CsCheck;
 
 namespace Thistlecrown.Tables.Tests;
 

@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Thistlecrown.Tables.Tests;
 
 /// <summary>Text table files and the sources that they are made from.</summary>

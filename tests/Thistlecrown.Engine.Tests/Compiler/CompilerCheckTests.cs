@@ -1,3 +1,6 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
 using Thistlecrown.Generators;
 using Thistlecrown.Generators.Files;
 using Thistlecrown.Generators.Tables;

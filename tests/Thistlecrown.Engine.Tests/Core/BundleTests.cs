@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Thistlecrown.Engine.Tests;
 
 /// <summary>Cloning object trees, and storing them in bundles.</summary>

@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Thistlecrown.Engine.Tests;
 
 /// <summary>The reduced copies that keep a texture smooth when drawn small.</summary>

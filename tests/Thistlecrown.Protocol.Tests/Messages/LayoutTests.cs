@@ -1,3 +1,5 @@
+using static Thistlecrown.Tables.DATA_ITEM_STORAGE_TYPE._enItemStorageType;
+
 namespace Thistlecrown.Protocol.Tests;
 
 /// <summary>Pins the bytes on the wire without the help of our own reader, since the peer may be another server.</summary>

@@ -1,3 +1,5 @@
+using static Thistlecrown.Net.PacketRingBuffer._enIsValidPacket;
+
 namespace Thistlecrown.Protocol.Tests;
 
 /// <summary>The wire form of values, and framing.</summary>

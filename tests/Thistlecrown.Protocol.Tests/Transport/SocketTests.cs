@@ -1,3 +1,4 @@
+using CsCheck;
 using static Thistlecrown.Protocol.Tests.Loopback;
 
 namespace Thistlecrown.Protocol.Tests;
