@@ -14,6 +14,7 @@ public sealed class WorldCheck : IContentSource
         world.CheckItems();
         world.CheckStages();
         world.CheckBattlefields();
+        world.CheckShop();
     });
 
     /// <summary>One pass over the rows of a build.</summary>
@@ -167,6 +168,24 @@ public sealed class WorldCheck : IContentSource
                 .One(text, row => row.iWeatherTitle).One(text, row => row.iSimpleDesc).One(text, row => row.iDetailDesc);
             Rows<DATA_ENVIRONMENT_WEATHERPATTERN>()
                 .One(Keys(build, (DATA_ENVIRONMENT_WEATHER row) => row.iWeatherIndex), row => row.iWeatherIndex);
+        }
+
+        /// <summary>
+        /// The shop's goods show their own pictures and texts, and a box must have contents. Every VIP grade that another player
+        /// can hold has a mark that any row naming a player can switch to.
+        /// </summary>
+        public void CheckShop()
+        {
+            var boxes = Keys(build, (DATA_SHOP_SHOP_NEW_BOX row) => row.enGIndex);
+            Rows<DATA_SHOP_NEW>()
+                .One(In<Sprite>(TEXTURE_ICON_CASHSHOP), row => row.Icon)
+                .One(text, row => row.iGoodsTitle).One(text, row => row.iGoodsDescription).One(text, row => row.iBonusDesc)
+                .One(text.Or(0), row => row.iBonusSimple);
+            Rows<DATA_SHOP_NEW>(row => row.enItemType == _enItemStatusSubType.ITEMTYPE_SHOP_BOX).One(boxes, row => row.enGBoxIndex);
+            Rows<DATA_SHOP_NEW_CATEGORY>().One(text, row => row.iCategoryTitle);
+            var grades = build.RowsOf<DATA_VIP>().Select(row => row.enVIPGrade).ToHashSet();
+            Rows<DATA_VIP>().One(new("a sprite of the main atlas", name => SharedAtlases.Offers(UIResourceMgr.Main, name)), row => row.szGradeImg)
+                .Require(_ => Enum.GetValues<_enVIPGrade>().SkipLast(1).All(grades.Contains), "VIP grades lack rows");
         }
 
         private static Referent<TKey> Keys<TRow, TKey>(ContentBuild build, Func<TRow, TKey> key) =>
