@@ -1,5 +1,4 @@
 using static Thistlecrown.Content.Palette;
-using static Thistlecrown.Tables.DATA_VIP;
 
 namespace Thistlecrown.Content;
 
