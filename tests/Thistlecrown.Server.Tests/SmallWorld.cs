@@ -53,6 +53,10 @@ internal static class SmallWorld
         Reward(RewardId.Coupon_Reserve, 1, ItemId.TEST_BOX_FIXED, 2),
         Reward(RewardId.Coupon_Reserve, 2, ItemId.ITEM_GOLD, 1000, weight: 0),
         Reward(RewardId.Coupon_Reserve, 3, ItemId.ITEM_NAMI4, 1, weight: 5),
+        new DATA_EVENT_COUPON
+        {
+            enCoupon = DATA_EVENT_COUPON._enCoupon.EvnetCode_GOLD_30000, enAttendenceRewardID = RewardId.Test_Gold_Reward,
+        },
 
         .. GuildRaids(),
 
