@@ -27,6 +27,7 @@ internal sealed class FrameBuilder
             if (i == orderOfPasses.Count) orderOfPasses.Add([]);
             BuildPass(cameras[i], orderOfPasses[i]);
         }
+        TextureWork.Finish();
         return list;
     }
 
