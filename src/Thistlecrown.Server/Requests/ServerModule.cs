@@ -21,6 +21,14 @@ public abstract class ServerModule
     {
     }
 
+    /// <summary>
+    /// Sends again the notices of a log-on that light marks, when a client fetches its account anew because an answer may have
+    /// been lost with its connection.
+    /// </summary>
+    public virtual void OnRefresh(Caller caller)
+    {
+    }
+
     /// <summary>Fills the module's fields of the character record.</summary>
     public virtual void Describe(Account account, CChar character)
     {
