@@ -1,6 +1,7 @@
 using static Thistlecrown.Protocol._enBattleError;
 using static Thistlecrown.Protocol.Battle_CL2AG.RmiID;
 using GoodsId = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
+using WorldType = Thistlecrown.Tables.DATA_STAGE_WORLD_TYPE._enStageWorldType;
 
 namespace Thistlecrown.Server.Tests;
 
@@ -156,6 +157,28 @@ public sealed class BattleTests : ServerTest
         });
 
         Assert.Equal((earns, earns ? 8ul : 7ul), (result.bBonusCreatureClass, result.stCurrency.kInc.kGold));
+    }
+
+    [Fact]
+    public void A_star_claim_is_refused_in_its_own_answer_with_the_reason_and_paid_once()
+    {
+        const WorldType Home = WorldType.StageWorld00;
+        Wren(account => account.WinStage(First, 3));
+        (WorldType World, byte Stars, _enBattleError Result)[] claims =
+        [
+            (Home, 6, ERR_LackStarArrayReward), (Home, 4, ERR_StrangeArrayRewardStage), (WorldType.StageWorld05, 3, ERR_StrangeArrayRewardStage),
+            (Home, 3, ERR_Success), (Home, 3, ERR_PreRecvArrayReward),
+        ];
+
+        var gold = Wren(account => account.Balance(Wealth.Gold));
+        foreach (var (world, stars, result) in claims)
+        {
+            var claim = new _stBattleArrayReward { kBattleArea = world, kStarCount = stars };
+            var answer = client.Ask<_stBattleArrayRewardAck>(Rmi_BattleArrayReward, new _stBattleArrayRewardReq { kRecvBattleArrayReward = claim });
+            Assert.Equal((result, world, stars), (answer.kResult, answer.kRecvBattleArrayReward.kBattleArea, answer.kRecvBattleArrayReward.kStarCount));
+        }
+
+        Assert.Equal(gold + 7, Wren(account => account.Balance(Wealth.Gold)));
     }
 
     private T Start<T>(StageId stage, bool sweep = false) =>

@@ -53,12 +53,28 @@ internal static class SmallWorld
         Reward(RewardId.Coupon_Reserve, 1, ItemId.TEST_BOX_FIXED, 2),
         Reward(RewardId.Coupon_Reserve, 2, ItemId.ITEM_GOLD, 1000, weight: 0),
         Reward(RewardId.Coupon_Reserve, 3, ItemId.ITEM_NAMI4, 1, weight: 5),
+        new DATA_EVENT_COUPON
+        {
+            enCoupon = DATA_EVENT_COUPON._enCoupon.EvnetCode_GOLD_30000, enAttendenceRewardID = RewardId.Test_Gold_Reward,
+        },
 
         .. GuildRaids(),
 
         Stage(StageId.STAGE_100, 100, StageId.STAGE_709),
         Stage(StageId.STAGE_709, 709, StageId.STAGE_800),
         Stage(StageId.STAGE_800, 800, StageId.STAGE_NULL),
+        new DATA_STAGE_WORLD_TYPE
+        {
+            enStageWorldType = DATA_STAGE_WORLD_TYPE._enStageWorldType.StageWorld00, iStarCount01 = 3, enStarReward01 = RewardId.Test_Gold_Reward,
+            iStarCount02 = 6, enStarReward02 = RewardId.Test_Gold_Reward, iStarCount03 = 9, enStarReward03 = RewardId.Test_Gold_Reward,
+        },
+        new DATA_ABYSS { StageEnum = DATA_ABYSS.enIndex.STAGE_ABYSS_01, StageType = DATA_ABYSS_STAGETYPE._StageType.Normal },
+        new DATA_DISPATCH
+        {
+            DispatchCategory = DATA_DISPATCH_CATEGORY._enCategory.Dispatch_World_01, DispatchEnum = DATA_DISPATCH_ENUM._enDispatchEnum.Dispatch_100,
+            RequireStage = StageId.STAGE_100, RequireNumber = 1, RequireTime = 60, SuccessRate = 10, SuccessRate_Add = 20,
+            RewardItemEnum = RewardId.Test_Gold_Reward, RewardItemDoubleEnum = RewardId.Test_Gold_Reward,
+        },
         .. ShopFixture.Rows,
         .. Enumerable.Range(1, 3).Select(step => new DATA_INV_EXPAND_ITEM
         {

@@ -19,7 +19,7 @@ public sealed class CouponModule : ServerModule
         // The module's error message shows nothing, so a refusal travels in the answer.
         if (coupon == null || result != eCouponERR_Success)
         {
-            caller.Send.Coupon.InputCoupon(new _stInputCouponAck { kResult = result });
+            caller.Send.Coupon.InputCoupon(new _stInputCouponAck { kResult = result, kCouponID = code });
             return;
         }
 

@@ -49,6 +49,18 @@ public sealed class ChatJourneys : Journey
     });
 
     [Fact]
+    public void A_busy_channel_leaves_its_last_lines_for_a_chat_that_opens_later() => Play(Start.Veteran, player =>
+    {
+        for (var line = 1; line <= 30; line++) GameSceneManager.Instance.RecvChatMessage(enChatEnum.Nomral, "Quibble", $"news {line}.");
+
+        player.Click("chat").Sees("news 30.").Click("ChatChannel").Sees("news 30.").Picture("chat-history");
+        var channel = player.Finds<Chat_Main>().m_NormalList.Label.Text;
+        Assert.Contains("news 6.", channel);
+        Assert.DoesNotContain("news 5.", channel);
+        Assert.True(channel.IndexOf("news 29.", StringComparison.Ordinal) < channel.IndexOf("news 30.", StringComparison.Ordinal));
+    });
+
+    [Fact]
     public void A_battle_has_its_chat_which_Escape_closes() => Play(Start.Veteran, player =>
     {
         player.StartBattle(StageId.STAGE_105).WaitForTurn();
