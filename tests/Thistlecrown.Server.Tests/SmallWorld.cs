@@ -35,6 +35,17 @@ internal static class SmallWorld
         {
             m_enIndex = ItemId.ITEM_NAMI4, m_enItemType = ItemType.ITEMTYPE_CREATUREITEM, en_Creature_ID = CreatureId.Nami4,
         },
+
+        // A hero that only a letter brings: it is in no book, so that no start or resident has it.
+        new DATA_CREATURE_NEWVER
+        {
+            m_enIndex = CreatureId.Nami5, m_iCreatureTID = 2065, m_enCreatureArmy = Army.PRIEST, m_iGrade = 5,
+            m_enGrade = Grade5,
+        },
+        new DATA_ITEM_NEW
+        {
+            m_enIndex = ItemId.ITEM_NAMI5, m_enItemType = ItemType.ITEMTYPE_CREATUREITEM, en_Creature_ID = CreatureId.Nami5,
+        },
         Sword(ItemId.SWORD_1_0_L, grade: 1), Sword(ItemId.SWORD_2_0_L, grade: 2),
         Item(ItemId.ITEM_GENERATION_R3_MAGE, ItemType.ITEMTYPE_GENERALITEM, ItemSubType.ITEMTYPE_GETARGET_MAGE),
         .. Forge(),
