@@ -8,6 +8,9 @@ public sealed class SceneCamera : Component
 
     private static List<SceneCamera> running = [];
 
+    // Where the camera stands and looks, kept while its placement stays: a frame measures every model's distance from it.
+    private (SceneObject? Owner, int Placement, Vector3 Position, Vector3 Forward) eye;
+
     /// <summary>A camera of greater depth draws over one of less.</summary>
     public float Depth;
 
@@ -74,7 +77,12 @@ public sealed class SceneCamera : Component
     public bool Sees(int layer) => (LayerMask & 1 << layer) != 0;
 
     /// <summary>How far ahead of the camera a point lies.</summary>
-    public float DistanceTo(Vector3 world) => Vector3.Dot(world - Owner.Position, Owner.Forward);
+    public float DistanceTo(Vector3 world)
+    {
+        var placement = Owner.PlacementVersion;
+        if (eye.Placement != placement || !ReferenceEquals(eye.Owner, Owner)) eye = (Owner, placement, Owner.Position, Owner.Forward);
+        return Vector3.Dot(world - eye.Position, eye.Forward);
+    }
 
     /// <summary>Where a point appears, from (0, 0) at the bottom left to (1, 1) at the top right; Z is its distance ahead.</summary>
     public Vector3 ToViewFraction(Vector3 world)
