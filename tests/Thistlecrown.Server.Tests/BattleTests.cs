@@ -1,6 +1,7 @@
 using static Thistlecrown.Protocol._enBattleError;
 using static Thistlecrown.Protocol.Battle_CL2AG.RmiID;
 using GoodsId = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
+using WorldType = Thistlecrown.Tables.DATA_STAGE_WORLD_TYPE._enStageWorldType;
 
 namespace Thistlecrown.Server.Tests;
 
@@ -85,14 +86,14 @@ public sealed class BattleTests : ServerTest
     [Fact]
     public void The_gold_and_experience_subscriptions_raise_a_wins_gold_and_experience_by_half_while_they_run()
     {
-        (ulong Gold, ulong Experience) Won()
+        (ulong Gold, ulong Experience, string Told) Won()
         {
             Start<_stBattleStartAck>(First);
             var result = Win<_stBattleResultAck>(3);
-            return (result.stCurrency.kInc.kGold, Assert.Single(result.vBattleCreature).kIncExp);
+            return (result.stCurrency.kInc.kGold, Assert.Single(result.vBattleCreature).kIncExp, Told(result));
         }
 
-        Assert.Equal((7ul, 20ul), Won());
+        Assert.Equal((7ul, 20ul, ""), Won());
         Wren(account => account.SetBalance(Wealth.Diamond, 600));
         foreach (var goods in new[] { GoodsId.GOLD_SUBSCRIBE, GoodsId.EXP_SUBSCRIBE })
         {
@@ -103,11 +104,11 @@ public sealed class BattleTests : ServerTest
         }
 
         var gold = Wren(account => account.Balance(Wealth.Gold));
-        Assert.Equal((10ul, 30ul), Won());
+        Assert.Equal((10ul, 30ul, "PayGoldEvent PayExpEvent"), Won());
         Assert.Equal(gold + 10, Wren(account => account.Balance(Wealth.Gold)));
 
         Now = Now.AddDays(31);
-        Assert.Equal((7ul, 20ul), Won());
+        Assert.Equal((7ul, 20ul, ""), Won());
     }
 
     [Fact]
@@ -123,12 +124,28 @@ public sealed class BattleTests : ServerTest
 
         Start<_stBattleStartAck>(First);
         var boosted = Win<_stBattleResultAck>(3);
-        Assert.Equal((10ul, 30ul), (boosted.stCurrency.kInc.kGold, Assert.Single(boosted.vBattleCreature).kIncExp));
+        Assert.Equal((10ul, 30ul, "GuildAttendence"), (boosted.stCurrency.kInc.kGold, Assert.Single(boosted.vBattleCreature).kIncExp, Told(boosted)));
 
         Now = Now.AddHours(1);
         Start<_stBattleStartAck>(First);
         var ended = Win<_stBattleResultAck>(3);
-        Assert.Equal((7ul, 20ul), (ended.stCurrency.kInc.kGold, Assert.Single(ended.vBattleCreature).kIncExp));
+        Assert.Equal((7ul, 20ul, ""), (ended.stCurrency.kInc.kGold, Assert.Single(ended.vBattleCreature).kIncExp, Told(ended)));
+    }
+
+    [Theory]
+    [InlineData(17, 7, "")]
+    [InlineData(18, 10, "Stage_Gold")]
+    [InlineData(21, 10, "Stage_Gold")]
+    [InlineData(22, 7, "")]
+    public void The_evenings_hot_time_pays_the_gold_that_it_announces_during_its_hours(int hour, ulong gold, string told)
+    {
+        Now = Now.Date.AddHours(hour);
+        var balance = Wren(account => account.Balance(Wealth.Gold));
+        Start<_stBattleStartAck>(First);
+        var result = Win<_stBattleResultAck>(3);
+
+        Assert.Equal((gold, told), (result.stCurrency.kInc.kGold, Told(result)));
+        Assert.Equal(balance + gold, Wren(account => account.Balance(Wealth.Gold)));
     }
 
     [Theory]
@@ -157,6 +174,30 @@ public sealed class BattleTests : ServerTest
 
         Assert.Equal((earns, earns ? 8ul : 7ul), (result.bBonusCreatureClass, result.stCurrency.kInc.kGold));
     }
+
+    [Fact]
+    public void A_star_claim_is_refused_in_its_own_answer_with_the_reason_and_paid_once()
+    {
+        const WorldType Home = WorldType.StageWorld00;
+        Wren(account => account.WinStage(First, 3));
+        (WorldType World, byte Stars, _enBattleError Result)[] claims =
+        [
+            (Home, 6, ERR_LackStarArrayReward), (Home, 4, ERR_StrangeArrayRewardStage), (WorldType.StageWorld05, 3, ERR_StrangeArrayRewardStage),
+            (Home, 3, ERR_Success), (Home, 3, ERR_PreRecvArrayReward),
+        ];
+
+        var gold = Wren(account => account.Balance(Wealth.Gold));
+        foreach (var (world, stars, result) in claims)
+        {
+            var claim = new _stBattleArrayReward { kBattleArea = world, kStarCount = stars };
+            var answer = client.Ask<_stBattleArrayRewardAck>(Rmi_BattleArrayReward, new _stBattleArrayRewardReq { kRecvBattleArrayReward = claim });
+            Assert.Equal((result, world, stars), (answer.kResult, answer.kRecvBattleArrayReward.kBattleArea, answer.kRecvBattleArrayReward.kStarCount));
+        }
+
+        Assert.Equal(gold + 7, Wren(account => account.Balance(Wealth.Gold)));
+    }
+
+    private static string Told(_stBattleResultAck result) => string.Join(" ", result.vHotTimeEventInfo.Select(boost => boost.enEventType));
 
     private T Start<T>(StageId stage, bool sweep = false) =>
         client.Ask<T>(Rmi_BattleStart, new _stBattleStartReq { kStage = stage, bDissipationFlag = sweep });

@@ -149,6 +149,32 @@ public sealed class FriendTests : ServerTest
         Assert.Equal(["Gorseby"], after.vSendFriends.Select(asked => asked.kCharName));
     }
 
+    [Fact]
+    public void A_friend_in_the_game_sees_the_player_log_off_and_on_again()
+    {
+        var wren = Play();
+        var robin = Play("Robin");
+        Ask(wren, Search(wren, "Robin").kFriendCharNo);
+        var asker = robin.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq()).vRecvFriends.Single(
+            friend => friend.kCharName == "Wren");
+        robin.Ask<_stFriendRequestRecAcceptAck>(Rmi_FriendRequestRecAccept, new _stFriendRequestRecAcceptReq
+        {
+            kRequestAcceptCharNo = asker.kCharNo,
+        });
+        var robinNumber = Server.Edit(world => world.FindAccount("Robin")!.Number);
+
+        robin.Tell(Logon_CL2AG.RmiID.Rmi_UserLogoff, new _stUserLogoffReq());
+        var left = wren.Await<_stFriendUpdateStateAck>();
+        Assert.Equal((robinNumber, _enFriendState.eFriendState_OffLine), (left.kFriendCharNo, left.kFriendState));
+        var listed = wren.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq()).vFriends;
+        Assert.Equal(_enFriendState.eFriendState_OffLine, listed.Single(friend => friend.kCharName == "Robin").kFriendState);
+
+        Connect().LogOn(robin.Ticket.kUserID).Enter();
+        var back = wren.Await<_stFriendUpdateStateAck>();
+        Assert.Equal((robinNumber, _enFriendState.eFriendState_OnLine), (back.kFriendCharNo, back.kFriendState));
+        Assert.DoesNotContain(wren.Inbox, message => message.Arguments.OfType<_stFriendUpdateStateAck>().Any());
+    }
+
     private static void Ask(WireClient client, ulong number) =>
         client.Ask<_stFriendRequestSendAck>(Rmi_FriendRequestSend, new _stFriendRequestSendReq { kRequestCharNo = number });
 

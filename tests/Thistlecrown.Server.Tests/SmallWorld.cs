@@ -15,6 +15,7 @@ internal static class SmallWorld
     private static IEnumerable<object> Rows() =>
     [
         Fixed(Constant.Key_Recharge_Term, 600), Fixed(Constant.PvP_Ticket_Max, 5), Fixed(Constant.PvP_Ticket_ChargeTime, 3600),
+        Fixed(Constant.DailyStage_Entercount, 3),
         .. Guilds(),
 
         .. Hero(CreatureId.Nami4, 2064, Army.PRIEST), .. Hero(CreatureId.Toir2, 3162, Army.MAGE),
@@ -35,6 +36,17 @@ internal static class SmallWorld
         {
             m_enIndex = ItemId.ITEM_NAMI4, m_enItemType = ItemType.ITEMTYPE_CREATUREITEM, en_Creature_ID = CreatureId.Nami4,
         },
+
+        // A hero that only a letter brings: it is in no book, so that no start or resident has it.
+        new DATA_CREATURE_NEWVER
+        {
+            m_enIndex = CreatureId.Nami5, m_iCreatureTID = 2065, m_enCreatureArmy = Army.PRIEST, m_iGrade = 5,
+            m_enGrade = Grade5,
+        },
+        new DATA_ITEM_NEW
+        {
+            m_enIndex = ItemId.ITEM_NAMI5, m_enItemType = ItemType.ITEMTYPE_CREATUREITEM, en_Creature_ID = CreatureId.Nami5,
+        },
         Sword(ItemId.SWORD_1_0_L, grade: 1), Sword(ItemId.SWORD_2_0_L, grade: 2),
         Item(ItemId.ITEM_GENERATION_R3_MAGE, ItemType.ITEMTYPE_GENERALITEM, ItemSubType.ITEMTYPE_GETARGET_MAGE),
         .. Forge(),
@@ -53,12 +65,38 @@ internal static class SmallWorld
         Reward(RewardId.Coupon_Reserve, 1, ItemId.TEST_BOX_FIXED, 2),
         Reward(RewardId.Coupon_Reserve, 2, ItemId.ITEM_GOLD, 1000, weight: 0),
         Reward(RewardId.Coupon_Reserve, 3, ItemId.ITEM_NAMI4, 1, weight: 5),
+        new DATA_EVENT_COUPON
+        {
+            enCoupon = DATA_EVENT_COUPON._enCoupon.EvnetCode_GOLD_30000, enAttendenceRewardID = RewardId.Test_Gold_Reward,
+        },
 
         .. GuildRaids(),
 
         Stage(StageId.STAGE_100, 100, StageId.STAGE_709),
         Stage(StageId.STAGE_709, 709, StageId.STAGE_800),
         Stage(StageId.STAGE_800, 800, StageId.STAGE_NULL),
+        new DATA_STAGE_WORLD_TYPE
+        {
+            enStageWorldType = DATA_STAGE_WORLD_TYPE._enStageWorldType.StageWorld00, iStarCount01 = 3, enStarReward01 = RewardId.Test_Gold_Reward,
+            iStarCount02 = 6, enStarReward02 = RewardId.Test_Gold_Reward, iStarCount03 = 9, enStarReward03 = RewardId.Test_Gold_Reward,
+        },
+        new DATA_EVENT_MAIN
+        {
+            enEventList = DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_02, enEventAvailable = DATA_EVENT_AVAILABLE._enAvailable.Available,
+            iEventStart = 300101, iEventEnd = 301231, iStartTime = 18, iEndTime = 22,
+        },
+        new DATA_EVENT_HOTTIME
+        {
+            enEventID = DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_02, iIndex = 1, enContents = DATA_CONTENTS_TYPE._enContentsType.AdventureStage,
+            enApplyItemType = ItemType.ITEMTYPE_MONEY, enItemIndex = ItemId.ITEM_GOLD, iApplyBonus = 50,
+        },
+        new DATA_ABYSS { StageEnum = DATA_ABYSS.enIndex.STAGE_ABYSS_01, StageType = DATA_ABYSS_STAGETYPE._StageType.Normal },
+        new DATA_DISPATCH
+        {
+            DispatchCategory = DATA_DISPATCH_CATEGORY._enCategory.Dispatch_World_01, DispatchEnum = DATA_DISPATCH_ENUM._enDispatchEnum.Dispatch_100,
+            RequireStage = StageId.STAGE_100, RequireNumber = 1, RequireTime = 60, SuccessRate = 10, SuccessRate_Add = 20,
+            RewardItemEnum = RewardId.Test_Gold_Reward, RewardItemDoubleEnum = RewardId.Test_Gold_Reward,
+        },
         .. ShopFixture.Rows,
         .. Enumerable.Range(1, 3).Select(step => new DATA_INV_EXPAND_ITEM
         {

@@ -32,6 +32,7 @@ internal sealed class FrameBuilder
             if (i == sights.Count) sights.Add(new());
             BuildPass(cameras[i], sights[i]);
         }
+        TextureWork.Finish();
         return list;
     }
 

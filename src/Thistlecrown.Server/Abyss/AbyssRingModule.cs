@@ -59,6 +59,7 @@ public sealed class AbyssRingModule : ServerModule
         });
     }
 
+    /// <summary>Only the rival that the ring set at the player's stage can be fought; a ring never entered has none.</summary>
     [Handles(AbyssRingStage_CL2AG.RmiID.Rmi_AbyssStageStart)]
     public void Start(Caller caller, _stAbyssStageStartReq request)
     {
@@ -66,7 +67,7 @@ public sealed class AbyssRingModule : ServerModule
         var ring = Today(account);
         var refusal = request.kAbyssStageID != ring.Position ? enAbyssERR_NotMatchAbyssInfo
             : TypeOf(ring.Position) != StageType.Normal ? enAbyssERR_NotNormalStage
-            : ring.Opponents.GetValueOrDefault(ring.Position) != request.kDestCharNo ? enAbyssERR_NotFoundDestUser
+            : !ring.Opponents.TryGetValue(ring.Position, out var rival) || rival != request.kDestCharNo ? enAbyssERR_NotFoundDestUser
             : !HasAnyTeam(account) ? enAbyssERR_NotFoundTeam
             : enAbyssERR_Success;
         if (refusal != enAbyssERR_Success)

@@ -48,6 +48,9 @@ public sealed class DispatchModule : ServerModule
 {
     public const int TeamCount = 4;
 
+    /// <summary>The places of a team for the player's own creatures; one more takes a friend's.</summary>
+    public const int OwnPlaces = 4;
+
     /// <summary>What a record's friend's hero is when no friend lent one.</summary>
     public const CreatureId NoFriendCreature = 0;
 
@@ -75,6 +78,7 @@ public sealed class DispatchModule : ServerModule
         Refusal.If(teams.Slots.Exists(other => other.IsAway && other.Category == mission.DispatchCategory && other.Mission == mission.DispatchEnum),
             enDisERR_UsedDifferentTeam);
 
+        Refusal.If(request.vUseCreatureKey.Count > OwnPlaces, enDisERR_NotMatchTeamInfo);
         var keys = request.vUseCreatureKey.Where(key => key != 0).ToList();
         Refusal.If(keys.Count == 0, enDisERR_NotAbleConditionPersons);
         foreach (var creature in account.GetCreatures(keys, enDisERR_NotFoundCreature))

@@ -44,7 +44,10 @@ public sealed class FriendModule : ServerModule
         if (ties.Received.Count > 0) news.Add(_enFriendAlram._enFriendAlram_FriendReq);
         if (answered > 0) news.Add(_enFriendAlram._enFriendAlram_FriendAcc);
         if (news.Count > 0) caller.Send.Friend.FriendAlram(new() { vFriendAlram = news });
+        TellFriends(account, _enFriendState.eFriendState_OnLine);
     }
+
+    public override void OnLogoff(Caller caller) => TellFriends(caller.Account, _enFriendState.eFriendState_OffLine);
 
     [Handles(Rmi_FriendAllList)]
     public void ListAll(Caller caller, _stFriendAllListReq request)
@@ -297,6 +300,16 @@ public sealed class FriendModule : ServerModule
 
     private static Account Player(World world, ulong number) =>
         world.FindAccount(number) is { IsWithdrawn: false } found ? found : throw new Refusal(enFriendERR_NotExistFriend);
+
+    /// <summary>The friends who are in the game see the player come and go in their lists.</summary>
+    private static void TellFriends(Account account, _enFriendState state)
+    {
+        foreach (var number in account.Part<Friendships>().Friends.Keys)
+        {
+            if (account.World.FindAccount(number) is { IsOnline: true } friend && friend != account)
+                friend.Notify.Friend.FriendUpdateState(new() { kFriendCharNo = account.Number, kFriendState = state });
+        }
+    }
 
     private static FriendTie Befriend(Account one, Account other, DateTime now)
     {

@@ -145,7 +145,10 @@ public sealed class LogonModule : ServerModule
 
     private static void CloseSession(Caller caller)
     {
-        if (caller.Connection.Session is { } session) caller.World.Server.Sessions.Close(session);
+        if (caller.Connection.Session is not { } session) return;
+
+        if (session.IsInGame) caller.World.Server.Modules.ForEach(module => module.OnLogoff(caller));
+        caller.World.Server.Sessions.Close(session);
     }
 
     private static _vstUserLogonResultData ResultOf(Session session, Account account, _enLogonAccessMethod road) =>

@@ -21,6 +21,11 @@ public abstract class ServerModule
     {
     }
 
+    /// <summary>Runs when a player who has entered the game logs off, while its session is still open.</summary>
+    public virtual void OnLogoff(Caller caller)
+    {
+    }
+
     /// <summary>Fills the module's fields of the character record.</summary>
     public virtual void Describe(Account account, CChar character)
     {

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Thistlecrown.Journeys;
 
@@ -16,7 +17,7 @@ public class CSVParserTests : Journey
     {
         const string Shifted = "EditorTable/EditorCreatureEffectTool/Rowan";
         using var cipher = DES.Create();
-        cipher.Key = "thistles"u8.ToArray();
+        cipher.Key = Encoding.ASCII.GetBytes(CSVParser.BuiltInKey);
         Bundle.Open(BundleEntry.Join(BuiltIn.BundleName,
         [
             BundleEntry.Encode("plain", new StringAsset { Text = "head\na,b" }),
@@ -31,7 +32,7 @@ public class CSVParserTests : Journey
     });
 
     /// <summary>A parser that keeps the lines it is given.</summary>
-    private sealed class Collector() : CSVParser("thistles")
+    private sealed class Collector() : CSVParser
     {
         private readonly List<string> lines = [];
 

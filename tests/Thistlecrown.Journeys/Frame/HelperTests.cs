@@ -9,12 +9,21 @@ namespace Thistlecrown.Journeys;
 public sealed class HelperTests
 {
     [Fact]
-    public void A_full_history_starts_over_at_its_first_slot()
+    public void A_full_history_keeps_its_last_entries_oldest_first()
     {
         var history = new FixedArray<string>(3);
-        foreach (var line in new[] { "a", "b", "c", "d" }) history.Add(line);
+        string[] Listed() => [.. Enumerable.Range(0, history.Length).Select(i => history[i])];
 
-        Assert.Equal((1, "d", "b"), (history.Length, history[0], history[1]));
+        history.Add("a");
+        history.Add("b");
+        Assert.Equal(["a", "b"], Listed());
+
+        foreach (var line in new[] { "c", "d", "e", "f", "g" }) history.Add(line);
+        Assert.Equal(["e", "f", "g"], Listed());
+        Assert.Throws<ArgumentOutOfRangeException>(() => history[3]);
+
+        history.Clear();
+        Assert.All(Listed(), Assert.Null);
     }
 
     [Fact]

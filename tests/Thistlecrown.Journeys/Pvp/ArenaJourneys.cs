@@ -12,6 +12,11 @@ public sealed class ArenaJourneys : Journey
         var arena = EnterArena(player);
         Assert.NotEmpty(arena.TopEntries);
         Assert.Contains(arena.TopEntries.Values, entry => entry.kCharNo == Mirror.CharNo);
+
+        // Every player wears the mark of its own VIP grade, and the top of the league holds several grades.
+        var rows = arena.Owner.AllBelow<PVP_RankingListElemental>().Where(row => row.Entry != null).ToList();
+        Assert.All(rows, row => Assert.Equal(VipMarks.NameOf(row.Entry!.kVIPLevel), row.m_vipLevelimg.SpriteName));
+        Assert.True(rows.Select(row => row.Entry!.kVIPLevel).Distinct().Count() > 1);
         player.Picture($"arena-{start}").Click("FriendRanking").Wait(0.3f);
 
         // The friends are those of the friend list, each with a standing of its own.

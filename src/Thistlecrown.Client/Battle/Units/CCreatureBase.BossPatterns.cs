@@ -24,7 +24,8 @@ public partial class CCreatureBase
     /// <summary>Fires the entry with the lowest threshold that the HP is at or under. True when there was one.</summary>
     public bool ChangeBossSkillHP()
     {
-        var percent = (int)(ShareOfMaxHP(HP) * 100);
+        // A share taken in floating point and then turned into percent comes out at 52.99999 for 530 of 1000.
+        var percent = MaxHP > 0 ? (int)(HP * 100.0 / MaxHP) : 0;
         return Fire(HPSkillPattern.Where(entry => entry.iValue >= percent && entry.iRepeatCount >= 1).MinBy(entry => entry.iValue));
     }
 

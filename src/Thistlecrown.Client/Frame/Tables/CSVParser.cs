@@ -4,9 +4,12 @@ using System.Text;
 namespace Thistlecrown.Client;
 
 /// <summary>The base of tables kept as comma-separated text among the built-in resources. There is no quoting and no trimming.</summary>
-/// <param name="szKey">Eight ASCII characters, for a table that is enciphered.</param>
-public class CSVParser(string szKey = "")
+/// <param name="szKey">Eight ASCII characters, the key and starting block of an enciphered table.</param>
+public class CSVParser(string szKey = CSVParser.BuiltInKey)
 {
+    /// <summary>The key of the enciphered tables that come with the game, which only keeps them from being read at a glance.</summary>
+    public const string BuiltInKey = "thistles";
+
     private const string ShiftedResources = "EditorTable/EditorCreatureEffectTool";
     private const int ByteShift = 23;
 

@@ -28,7 +28,7 @@ public sealed class InfiniteAchieveListPopulator : RecyclingList
         var template = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_ACHIEVEMENT, RowTemplate);
         if (template != null) itemPrefab = template;
 
-        var rows = Enumerable.Range(0, Math.Max(0, achieveItemCount)).Select(i => (object?)i.ToString(CultureInfo.InvariantCulture));
+        var rows = Enumerable.Range(0, Math.Max(0, achieveItemCount)).Select(i => (object?)$"item{i}");
         InitTableView(rows, null, 0);
         RepositionList();
     }

@@ -33,7 +33,7 @@ public static class FriendTimes
         if (CDATA_VIP.Get(friend.kVIPLevel) is { } rank)
         {
             if (vip != null) vip.UseSprite(rank.szGradeImg);
-            if (grade != null) grade.Text = string.Format(GetData(GeneralText.VipLevel), rank.iVIPGrade);
+            if (grade != null) grade.Text = string.Format(GetData(GeneralText.VipLevel), (int)friend.kVIPLevel);
         }
 
         return row != null;

@@ -205,7 +205,7 @@ public sealed class GuildInformationItem : Component
         if (CDATA_VIP.Get(member.kCharVIPLevel) is not { } rank) return;
 
         m_VipRankSprite.UseSprite(rank.szGradeImg);
-        m_VipRankLabel.Text = string.Format(GetData(GeneralText.VipLevel), rank.iVIPGrade);
+        m_VipRankLabel.Text = string.Format(GetData(GeneralText.VipLevel), (int)member.kCharVIPLevel);
     }
 
     private void ShowLeader(CGuildMember member)

@@ -78,8 +78,8 @@ public sealed class FriendRaidTemplates : IContentSource
     private static Template RankingRow() => Element<FriendRaidRankingElement>("FriendRankingItem", row => Card(
             Label(out row.m_RankLbl, TextStyle.Accent).Width(70),
             Portrait(out row.m_HeadSpr, 56, "inventory_slot04"),
-            Column(Row(Label(out row.m_NickNameLbl, TextStyle.Body).Left().Width(150), Stack(Image(out row.m_VipSpr, "tag_gold").Size(64, 26),
-                    Label(out row.m_VipLbl, TextStyle.Small))).Left(),
+            Column(Row(Label(out row.m_NickNameLbl, TextStyle.Body).Left().Width(150), Icon(out row.m_VipSpr, "vip", 26),
+                    Label(out row.m_VipLbl, TextStyle.Small).Width(64)).Left(),
                 Label(out row.m_LevelLbl, TextStyle.Small).Left()).Gap(0).Wide(),
             Row(Icon("swords", 24), Label(out row.m_EntryCountLbl, TextStyle.Body).Width(36)).Gap(2),
             Label(out row.m_PointLbl, TextStyle.Accent).Width(130))

@@ -99,8 +99,8 @@ public sealed class GuildRaidTemplates : IContentSource
             Label(out row._RankLabel, TextStyle.Accent).Width(80),
             Portrait(out row._LeaderCreatureSprite, 56, "inventory_slot04"),
             Column(Label(out row._NameLabel, TextStyle.Body).Left(),
-                Row(Label(out row._LevelLabel, TextStyle.Small).Left(), Stack(Image(out row._VipRankSprite, "tag_gold").Size(64, 24),
-                    Label(out row._VipRankLabel, TextStyle.Small))).Left()).Gap(0).Wide(),
+                Row(Label(out row._LevelLabel, TextStyle.Small).Left(), Icon(out row._VipRankSprite, "vip", 24),
+                    Label(out row._VipRankLabel, TextStyle.Small).Width(64)).Left()).Gap(0).Wide(),
             Row(Icon("swords", 24), Label(out row._EnterCountLabel, TextStyle.Body).Width(36)).Gap(2),
             Label(out row._guildRaidScore, TextStyle.Accent).Width(110))
         .Size(MemberCell.X - 8, MemberCell.Y - 6).Over(Selection(out row._MeSprite)));

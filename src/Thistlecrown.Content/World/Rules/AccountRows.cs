@@ -16,7 +16,6 @@ public sealed class AccountRows : IContentSource
     public void Register(ContentBuild build)
     {
         AddLevels(build);
-        build.Rows(new DATA_VIP { enVIPGrade = _enVIPGrade.VIP_Grade_0 });
         build.Rows(Enumerable.Range(1, (int)_enCreatureExpand._enCreatureExpand_Max - 1).Select(step => new DATA_INV_EXPAND_CREATURE
         {
             enCreatureExpand = (_enCreatureExpand)step,

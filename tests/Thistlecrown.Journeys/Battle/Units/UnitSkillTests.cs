@@ -75,6 +75,20 @@ public class UnitSkillTests : UnitTest
         Assert.Equal((own, true), (ChargedId(boss), Charged(boss).IsEnableSkill));
     });
 
+    [Theory]
+    [InlineData(530, 52, false)]
+    [InlineData(590, 58, false)]
+    [InlineData(520, 52, true)]
+    public void An_HP_entry_fires_once_the_whole_percent_left_is_down_to_it(int hp, int threshold, bool fires) => InBattle(ground =>
+    {
+        var (boss, own, ids) = Boss(ground, _enSkillPatternID.Pattern_Test_01, (HP, threshold));
+        Assert.Equal(1000, boss.MaxHP);
+
+        boss.SetHP(hp);
+
+        Assert.Equal(fires ? ids[0] : own, ChargedId(boss));
+    });
+
     [Fact]
     public void A_round_entry_lasts_for_a_turn_and_a_guild_raid_boss_announces_it_a_round_ahead() => InBattle(ground =>
     {
