@@ -46,6 +46,34 @@ public sealed class ChatTests : ServerTest
         Assert.Equal(_enGuildChatResult.eGUILDCHAT_NOTGUILD, guild.kResult);
     }
 
+    [Fact]
+    public void Every_player_in_the_game_hears_of_a_hero_found_and_of_nothing_less()
+    {
+        var wren = Play();
+        var ash = Play("Ash");
+        Prize[] prizes =
+            [new(ItemType.ITEMTYPE_CREATUREITEM, ItemId.ITEM_NAMI4, 1), new(ItemType.ITEMTYPE_CREATUREITEM, ItemId.ITEM_NAMI5, 1)];
+        var letters = Wren(account => account.Mail(_enMailCreateType.enMailType_Event, prizes));
+
+        List<ReceivedMessage> heardByWren = [];
+        foreach (var letter in letters)
+        {
+            wren.Tell(Mail_CL2AG.RmiID.Rmi_MailRead, new _stMailReadReq { kMailPage = 1, kMailKey = letter.Key });
+            heardByWren.AddRange(wren.Take(Mail_AG2CL.RmiID.Rmi_MailRead));
+        }
+
+        // What was told to Ash arrives before the answer to a request of its own.
+        ash.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        var heardByAsh = ash.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime);
+        foreach (var heard in new[] { heardByWren, heardByAsh })
+        {
+            var news = Assert.Single(All<_stGetItemChatAck>(heard));
+            Assert.Equal(
+                (_enChatGetItemFromContent.eGETITEMFROM_Mail_Creature, CreatureId.Nami5, (ItemId)0, "Wren"),
+                (news.kFromContent, news.kCreatureID, news.kItemID, news.sGainUserName));
+        }
+    }
+
     private static _stChatChannelMoveAck Move(WireClient client, uint channel) =>
         client.Ask<_stChatChannelMoveAck>(Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = channel });
 

@@ -15,6 +15,7 @@ internal static class SmallWorld
     private static IEnumerable<object> Rows() =>
     [
         Fixed(Constant.Key_Recharge_Term, 600), Fixed(Constant.PvP_Ticket_Max, 5), Fixed(Constant.PvP_Ticket_ChargeTime, 3600),
+        Fixed(Constant.DailyStage_Entercount, 3),
         .. Guilds(),
 
         .. Hero(CreatureId.Nami4, 2064, Army.PRIEST), .. Hero(CreatureId.Toir2, 3162, Army.MAGE),
@@ -34,6 +35,17 @@ internal static class SmallWorld
         new DATA_ITEM_NEW
         {
             m_enIndex = ItemId.ITEM_NAMI4, m_enItemType = ItemType.ITEMTYPE_CREATUREITEM, en_Creature_ID = CreatureId.Nami4,
+        },
+
+        // A hero that only a letter brings: it is in no book, so that no start or resident has it.
+        new DATA_CREATURE_NEWVER
+        {
+            m_enIndex = CreatureId.Nami5, m_iCreatureTID = 2065, m_enCreatureArmy = Army.PRIEST, m_iGrade = 5,
+            m_enGrade = Grade5,
+        },
+        new DATA_ITEM_NEW
+        {
+            m_enIndex = ItemId.ITEM_NAMI5, m_enItemType = ItemType.ITEMTYPE_CREATUREITEM, en_Creature_ID = CreatureId.Nami5,
         },
         Sword(ItemId.SWORD_1_0_L, grade: 1), Sword(ItemId.SWORD_2_0_L, grade: 2),
         Item(ItemId.ITEM_GENERATION_R3_MAGE, ItemType.ITEMTYPE_GENERALITEM, ItemSubType.ITEMTYPE_GETARGET_MAGE),
@@ -67,6 +79,16 @@ internal static class SmallWorld
         {
             enStageWorldType = DATA_STAGE_WORLD_TYPE._enStageWorldType.StageWorld00, iStarCount01 = 3, enStarReward01 = RewardId.Test_Gold_Reward,
             iStarCount02 = 6, enStarReward02 = RewardId.Test_Gold_Reward, iStarCount03 = 9, enStarReward03 = RewardId.Test_Gold_Reward,
+        },
+        new DATA_EVENT_MAIN
+        {
+            enEventList = DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_02, enEventAvailable = DATA_EVENT_AVAILABLE._enAvailable.Available,
+            iEventStart = 300101, iEventEnd = 301231, iStartTime = 18, iEndTime = 22,
+        },
+        new DATA_EVENT_HOTTIME
+        {
+            enEventID = DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_02, iIndex = 1, enContents = DATA_CONTENTS_TYPE._enContentsType.AdventureStage,
+            enApplyItemType = ItemType.ITEMTYPE_MONEY, enItemIndex = ItemId.ITEM_GOLD, iApplyBonus = 50,
         },
         new DATA_ABYSS { StageEnum = DATA_ABYSS.enIndex.STAGE_ABYSS_01, StageType = DATA_ABYSS_STAGETYPE._StageType.Normal },
         new DATA_DISPATCH

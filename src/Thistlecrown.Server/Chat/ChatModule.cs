@@ -13,6 +13,9 @@ public sealed class ChatModule : ServerModule
     /// <summary>A line longer than this is not passed on.</summary>
     public const int MaxLength = 200;
 
+    /// <summary>A creature or piece of equipment of this grade or above is news to every player in the game.</summary>
+    public const int AnnouncedGrade = 5;
+
     /// <summary>How many lines within the flood window make the server block a sender whose client let them through.</summary>
     private const int FloodFactor = 2;
 
@@ -116,6 +119,32 @@ public sealed class ChatModule : ServerModule
     {
         enSystemChatType = _enSystemChatType.WHISPER_NOT_USER, sSender = "", stMSG = new() { sMessage = request.sTargetName },
     });
+
+    /// <summary>Tells every player in the game that the finder has come by a hero.</summary>
+    public static void AnnounceFind(Account finder, _enChatGetItemFromContent from, Creature creature)
+    {
+        if (creature.Row.m_iGrade >= AnnouncedGrade) Announce(finder, new() { kFromContent = from, kCreatureID = creature.Id });
+    }
+
+    /// <summary>Tells every player in the game that the finder has come by equipment of a hero's grade.</summary>
+    public static void AnnounceFind(Account finder, _enChatGetItemFromContent from, Item item)
+    {
+        if (item.IsEquipment && item.Row.m_iGrade >= AnnouncedGrade) Announce(finder, new() { kFromContent = from, kItemID = item.Id });
+    }
+
+    /// <summary>The creatures and the equipment of a grant, each in a line of its own, as the client shows one find to a line.</summary>
+    public static void AnnounceFinds(
+        Account finder, Granted granted, _enChatGetItemFromContent creaturesFrom, _enChatGetItemFromContent itemsFrom)
+    {
+        granted.Creatures.ForEach(creature => AnnounceFind(finder, creaturesFrom, creature));
+        granted.Items.ForEach(gain => AnnounceFind(finder, itemsFrom, gain.Item));
+    }
+
+    private static void Announce(Account finder, _stGetItemChatAck find)
+    {
+        find.sGainUserName = finder.Name;
+        foreach (var listener in finder.World.OnlineAccounts) listener.Notify.Chat.GetItemChat(find);
+    }
 
     private static ChatSeat Seat(Account account) => account.Part<ChatSeat>();
 

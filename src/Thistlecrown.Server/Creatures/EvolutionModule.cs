@@ -18,6 +18,7 @@ public sealed class EvolutionModule : ServerModule
             .Select(need => account.SpendMaterial(need.Imat, need.iCount, ERR_LeakOfMaterial)).ToList();
         account.Transform(creature, recipe.m_enNext);
         account.Report(new CreatureGrown(creature, Growth.Evolution));
+        ChatModule.AnnounceFind(account, _enChatGetItemFromContent.eGETITEMFROM_Generation_Creature, creature);
         caller.Send.Creature.CreatureGeneration(new _stCreatureGenerationAck
         {
             cNewCreature = new() { kCreatureKey = creature.Key, kCreatureID = creature.Id },
@@ -69,6 +70,7 @@ public sealed class EvolutionModule : ServerModule
         account.Spend(Wealth.AbyssStone, recipe.stMeterial.Sum(need => need.iCount), ERR_LeakOfMaterial);
         account.Transform(creature, recipe.m_enNext);
         account.Report(new CreatureGrown(creature, Growth.Awakening));
+        ChatModule.AnnounceFind(account, _enChatGetItemFromContent.eGETITEMFROM_HiddenAwake_Creature, creature);
         caller.Send.Creature.CreatureHiddenAwake(new _stCreatureHiddenAwakeAck
         {
             cNewCreature = new() { kCreatureKey = creature.Key, kCreatureID = creature.Id },

@@ -33,6 +33,7 @@ public sealed class SynthesisModule : ServerModule
         var last = account.Part<LastSynthesis>();
         (last.CreatureKey, last.Redraws, last.Replaced) = (creature.Row.m_iGrade >= Rules.MaxGrade ? creature.Key : 0, 0, null);
         account.Report(new CreatureGrown(creature, Growth.Synthesis));
+        ChatModule.AnnounceFind(account, _enChatGetItemFromContent.eGETITEMFROM_Compound_Creature, creature);
         caller.Send.Creature.CreatureCompound(new _stCreatureCompoundAck
         {
             kNewCreature = account.ToWire(creature),
@@ -92,6 +93,7 @@ public sealed class SynthesisModule : ServerModule
         var worn = account.Consume(creature);
         Creature[] gained = [account.GrantCreature(DrawHalf(caller)), account.GrantCreature(DrawHalf(caller))];
         account.Report(new CreatureGrown(creature, Growth.Decomposition));
+        foreach (var each in gained) ChatModule.AnnounceFind(account, _enChatGetItemFromContent.eGETITEMFROM_Decompound_Creature, each);
         caller.Send.Creature.CreatureDecompound(new _stCreatureDecompoundAck
         {
             kMaterialCreatureKey = creature.Key,

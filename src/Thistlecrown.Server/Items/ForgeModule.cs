@@ -55,6 +55,7 @@ public sealed class ForgeModule : ServerModule
         account.Remove(target);
         account.Remove(material);
         var item = account.GrantEquipment(made);
+        ChatModule.AnnounceFind(account, _enChatGetItemFromContent.eGETITEMFROM_Compound_Item, item);
         caller.Send.ItemEquip.ItemEquipCompound(new()
         {
             cItem = item.ToWire(), kDeleteKey = target.Key, kCurrentGold = account.Balance(Wealth.Gold),

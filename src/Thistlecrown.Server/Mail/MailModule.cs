@@ -1,3 +1,4 @@
+using static Thistlecrown.Protocol._enChatGetItemFromContent;
 using static Thistlecrown.Protocol._enMailError;
 using static Thistlecrown.Protocol.Mail_CL2AG.RmiID;
 
@@ -53,6 +54,7 @@ public sealed class MailModule : ServerModule
         var ownedBefore = account.Items.Select(item => item.Key).ToHashSet();
         account.Mailbox.Letters.Remove(letter);
         var granted = account.Grant([letter.Prize]);
+        ChatModule.AnnounceFinds(account, granted, eGETITEMFROM_Mail_Creature, eGETITEMFROM_Mail_Item);
 
         var page = Page(caller, request.kMailPage);
         var items = granted.Items.GroupBy(gain => gain.Item, gain => gain.Count).ToList();

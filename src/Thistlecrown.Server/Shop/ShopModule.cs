@@ -1,3 +1,4 @@
+using static Thistlecrown.Protocol._enChatGetItemFromContent;
 using static Thistlecrown.Protocol._enShopError;
 using static Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
 using GoodsId = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
@@ -192,7 +193,9 @@ public sealed class ShopModule : ServerModule
         Refusal.If(drawn.Count != amount || (creatures != 0 && creatures != amount), enShopError_StrangeGoodComponent);
         if (creatures > 0) Refusal.If(!account.HasRoomForCreatures(amount), enShopError_CreatrueInvenIsFull);
         else Refusal.If(account.Items.Count(item => item.IsEquipment) + amount > account.ItemCapacity, enShopError_InvenIsFull);
-        return account.Grant(drawn);
+        var granted = account.Grant(drawn);
+        ChatModule.AnnounceFinds(account, granted, eGETITEMFROM_Shop_Creature, eGETITEMFROM_Shop_Item);
+        return granted;
     }
 
     private static List<Prize> Draw(List<DATA_SHOP_SHOP_NEW_BOX> contents, Random random)

@@ -1,8 +1,12 @@
+using Thistlecrown.Server;
 using static Thistlecrown.Client.StringTableManager;
+using static Thistlecrown.Tables.DATA_ITEM_TYPE_NEW._enItemStatusType;
 
 namespace Thistlecrown.Journeys;
 
-/// <summary>The chat in the lobby and in a battle: the word filter, the flood control, the channels and the guild tab.</summary>
+/// <summary>
+/// The chat in the lobby and in a battle: the word filter, the flood control, the channels, the guild tab and the news of heroes found.
+/// </summary>
 public sealed class ChatJourneys : Journey
 {
     [Theory]
@@ -69,6 +73,47 @@ public sealed class ChatJourneys : Journey
         player.Sees("ready").Picture("chat-battle").Press(Key.Escape).SeesNo(GetData(GeneralText.ChatTitle));
         Assert.NotNull(InGameBase.Current);
     });
+
+    /// <summary>
+    /// A battle takes no back key once its result is set, so a channel pop-up left open over the result, with a word in its field,
+    /// goes only by its own button once the word is erased. Random play has to find that way too.
+    /// </summary>
+    [Fact]
+    public void A_channel_pop_up_left_over_a_battle_result_closes_once_its_word_is_erased() => Play(Start.Veteran, player =>
+    {
+        player.StartBattle(StageId.STAGE_105, automatic: true).Click("chat").Click("ChannelMenu");
+        player.Click("ChannelNumber").Press(Key.Backspace).Type(new string('W', 80)).Click("MoveChannel");
+        var popup = player.Finds<Chat_Main>().m_ChannelPopup;
+        player.WaitForResult().Press(Key.Escape);
+        Assert.True(popup.ActiveInTree);
+
+        new Wanderer(player, new(1)).FindLobby();
+        Assert.Null(InGameBase.Current);
+    });
+
+    [Theory]
+    [InlineData(Start.Veteran)]
+    [InlineData(Start.KoreanVeteran)]
+    [InlineData(Start.ChineseVeteran)]
+    public void A_five_star_hero_from_the_mail_is_news_in_the_system_chat(Start start) => Play(start, MailAHero, player =>
+    {
+        var box = player.Click("mail").Finds<UIMailBox>();
+        var letter = box.MailElemental.First(row => row.m_maildata?.kGiveType == _enGiveType.eMAIL_GIVETYPE_CREATURE);
+        player.Click(letter.m_ReceiveButton).TurnCardsAndLeave().Press(Key.Escape);
+
+        var hero = CDATA_CREATURE_NEWVER.Get(CDATA_ITEM_NEW.Get(FiveStarHero())!.en_Creature_ID)!;
+        var news = string.Format(GetData(GeneralText.GotItemLine), UserInfo.Instance.NickName, GetData(GeneralText.MailBoxTitle), 5,
+            GetData(hero.iCreatureName));
+        player.Click("chat").Click("ChatSystem").Sees(news.Replace("[E9C46A]", "").Replace("[7FE3C0]", "").Replace("[-]", ""));
+        player.Picture($"chat-hero-news-{start}");
+    });
+
+    /// <summary>The first item that gives a five-star creature, which every player in the game hears of when it is found.</summary>
+    private static ItemId FiveStarHero() => CDATA_ITEM_NEW.Rows.First(row =>
+        row.m_enItemType == ITEMTYPE_CREATUREITEM && CDATA_CREATURE_NEWVER.Get(row.en_Creature_ID)?.m_iGrade == 5).m_enIndex;
+
+    private static void MailAHero(Account account) =>
+        account.Mail(_enMailCreateType.enMailType_Event, [new Prize(ITEMTYPE_CREATUREITEM, FiveStarHero(), 1)]);
 
     private static void Say(Player player, string text)
     {
