@@ -14,7 +14,7 @@ internal sealed class Session : IDisposable
     public Session(GameWindow? window, Action<Account>? prepare = null, (int Port, string ContentUrl)? serversElsewhere = null)
     {
         this.window = window;
-        Player = new(new GameRun(seed: 1) { RunFrame = RunFrame });
+        Player = new(new GameRun(seed: 1) { RunFrame = RunFrame, ChecksKeptSights = false });
         if (serversElsewhere is { } servers) Player.Game.UseServersElsewhere(servers.Port, servers.ContentUrl);
         else Player.Game.StartServers(veteran: true, prepare);
         Player.Game.Launch();

@@ -32,6 +32,7 @@ public sealed class WindowTests
         CheckHole(window);
         CheckBackdrop(window);
         CheckTexturesAreFreed(window);
+        CheckTexturesThatComeBackAreKeptLonger(window, bundle);
         Assert.Empty(errors);
     }
 
@@ -152,6 +153,35 @@ public sealed class WindowTests
         for (var frame = 0; frame < 700; frame++) window.Step(0.016f);
         window.Draw(new DrawList());
         Assert.Equal(0, window.TextureCount);
+    }
+
+    /// <summary>All was freed once, so what is drawn again waits twice as long, until a new scene starts counting afresh.</summary>
+    private static void CheckTexturesThatComeBackAreKeptLonger(GameWindow window, Bundle bundle)
+    {
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        var held = window.TextureCount;
+        Assert.NotEqual(0, held);
+
+        window.DrawsEveryFrame = false;
+        Idle(window, 700);
+        Assert.Equal(held, window.TextureCount);
+        Idle(window, 600);
+        Assert.Equal(0, window.TextureCount);
+
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        window.Step(0.016f);
+        window.DrawsEveryFrame = false;
+        Idle(window, 700);
+        Assert.Equal(0, window.TextureCount);
+    }
+
+    private static void Idle(GameWindow window, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++) window.Step(0.016f);
+        window.Draw(new DrawList());
     }
 
     private static SceneAsset BuildScene()

@@ -31,6 +31,7 @@ public abstract class EngineTest : IDisposable
     protected void Restart()
     {
         Statics.Reset();
+        Display.ChecksKeptSights = true;
         DataFolder.Root = folder.FullName;
         Log.Sink = (level, text) =>
         {

@@ -86,14 +86,14 @@ public sealed class BattleTests : ServerTest
     [Fact]
     public void The_gold_and_experience_subscriptions_raise_a_wins_gold_and_experience_by_half_while_they_run()
     {
-        (ulong Gold, ulong Experience) Won()
+        (ulong Gold, ulong Experience, string Told) Won()
         {
             Start<_stBattleStartAck>(First);
             var result = Win<_stBattleResultAck>(3);
-            return (result.stCurrency.kInc.kGold, Assert.Single(result.vBattleCreature).kIncExp);
+            return (result.stCurrency.kInc.kGold, Assert.Single(result.vBattleCreature).kIncExp, Told(result));
         }
 
-        Assert.Equal((7ul, 20ul), Won());
+        Assert.Equal((7ul, 20ul, ""), Won());
         Wren(account => account.SetBalance(Wealth.Diamond, 600));
         foreach (var goods in new[] { GoodsId.GOLD_SUBSCRIBE, GoodsId.EXP_SUBSCRIBE })
         {
@@ -104,11 +104,11 @@ public sealed class BattleTests : ServerTest
         }
 
         var gold = Wren(account => account.Balance(Wealth.Gold));
-        Assert.Equal((10ul, 30ul), Won());
+        Assert.Equal((10ul, 30ul, "PayGoldEvent PayExpEvent"), Won());
         Assert.Equal(gold + 10, Wren(account => account.Balance(Wealth.Gold)));
 
         Now = Now.AddDays(31);
-        Assert.Equal((7ul, 20ul), Won());
+        Assert.Equal((7ul, 20ul, ""), Won());
     }
 
     [Fact]
@@ -124,12 +124,28 @@ public sealed class BattleTests : ServerTest
 
         Start<_stBattleStartAck>(First);
         var boosted = Win<_stBattleResultAck>(3);
-        Assert.Equal((10ul, 30ul), (boosted.stCurrency.kInc.kGold, Assert.Single(boosted.vBattleCreature).kIncExp));
+        Assert.Equal((10ul, 30ul, "GuildAttendence"), (boosted.stCurrency.kInc.kGold, Assert.Single(boosted.vBattleCreature).kIncExp, Told(boosted)));
 
         Now = Now.AddHours(1);
         Start<_stBattleStartAck>(First);
         var ended = Win<_stBattleResultAck>(3);
-        Assert.Equal((7ul, 20ul), (ended.stCurrency.kInc.kGold, Assert.Single(ended.vBattleCreature).kIncExp));
+        Assert.Equal((7ul, 20ul, ""), (ended.stCurrency.kInc.kGold, Assert.Single(ended.vBattleCreature).kIncExp, Told(ended)));
+    }
+
+    [Theory]
+    [InlineData(17, 7, "")]
+    [InlineData(18, 10, "Stage_Gold")]
+    [InlineData(21, 10, "Stage_Gold")]
+    [InlineData(22, 7, "")]
+    public void The_evenings_hot_time_pays_the_gold_that_it_announces_during_its_hours(int hour, ulong gold, string told)
+    {
+        Now = Now.Date.AddHours(hour);
+        var balance = Wren(account => account.Balance(Wealth.Gold));
+        Start<_stBattleStartAck>(First);
+        var result = Win<_stBattleResultAck>(3);
+
+        Assert.Equal((gold, told), (result.stCurrency.kInc.kGold, Told(result)));
+        Assert.Equal(balance + gold, Wren(account => account.Balance(Wealth.Gold)));
     }
 
     [Theory]
@@ -180,6 +196,8 @@ public sealed class BattleTests : ServerTest
 
         Assert.Equal(gold + 7, Wren(account => account.Balance(Wealth.Gold)));
     }
+
+    private static string Told(_stBattleResultAck result) => string.Join(" ", result.vHotTimeEventInfo.Select(boost => boost.enEventType));
 
     private T Start<T>(StageId stage, bool sweep = false) =>
         client.Ask<T>(Rmi_BattleStart, new _stBattleStartReq { kStage = stage, bDissipationFlag = sweep });

@@ -20,6 +20,14 @@ public sealed class CouponTests : ServerTest
         {
             var answer = client.Ask<_stInputCouponAck>(Coupon_CL2AG.RmiID.Rmi_InputCoupon, new _stInputCouponReq { kCouponID = code });
             Assert.Equal((code, result), (answer.kCouponID, answer.kResult));
+            if (result != eCouponERR_Success) continue;
+
+            // The balances follow, with what the coupon added.
+            var balances = client.Await<_stCharWealthUpdateAck>();
+            var added = Assert.Single(balances.vAddWealth);
+            Assert.Equal((ItemSubType.ITEMTYPE_MI_GOLD, 7ul), (added.kWealthType, added.kWealthCount));
+            var held = balances.vCurrWealth.Single(balance => balance.kWealthType == ItemSubType.ITEMTYPE_MI_GOLD);
+            Assert.Equal(gold + 7, held.kWealthCount);
         }
 
         Assert.Equal(gold + 7, Wren(account => account.Balance(Wealth.Gold)));

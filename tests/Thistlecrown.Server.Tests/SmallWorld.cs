@@ -15,6 +15,7 @@ internal static class SmallWorld
     private static IEnumerable<object> Rows() =>
     [
         Fixed(Constant.Key_Recharge_Term, 600), Fixed(Constant.PvP_Ticket_Max, 5), Fixed(Constant.PvP_Ticket_ChargeTime, 3600),
+        Fixed(Constant.DailyStage_Entercount, 3),
         .. Guilds(),
 
         .. Hero(CreatureId.Nami4, 2064, Army.PRIEST), .. Hero(CreatureId.Toir2, 3162, Army.MAGE),
@@ -78,6 +79,16 @@ internal static class SmallWorld
         {
             enStageWorldType = DATA_STAGE_WORLD_TYPE._enStageWorldType.StageWorld00, iStarCount01 = 3, enStarReward01 = RewardId.Test_Gold_Reward,
             iStarCount02 = 6, enStarReward02 = RewardId.Test_Gold_Reward, iStarCount03 = 9, enStarReward03 = RewardId.Test_Gold_Reward,
+        },
+        new DATA_EVENT_MAIN
+        {
+            enEventList = DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_02, enEventAvailable = DATA_EVENT_AVAILABLE._enAvailable.Available,
+            iEventStart = 300101, iEventEnd = 301231, iStartTime = 18, iEndTime = 22,
+        },
+        new DATA_EVENT_HOTTIME
+        {
+            enEventID = DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_02, iIndex = 1, enContents = DATA_CONTENTS_TYPE._enContentsType.AdventureStage,
+            enApplyItemType = ItemType.ITEMTYPE_MONEY, enItemIndex = ItemId.ITEM_GOLD, iApplyBonus = 50,
         },
         new DATA_ABYSS { StageEnum = DATA_ABYSS.enIndex.STAGE_ABYSS_01, StageType = DATA_ABYSS_STAGETYPE._StageType.Normal },
         new DATA_DISPATCH

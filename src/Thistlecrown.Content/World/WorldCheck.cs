@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Thistlecrown.Client.BUNDLELIST;
 
 namespace Thistlecrown.Content;
@@ -32,6 +33,9 @@ public sealed class WorldCheck : IContentSource
         private readonly Referent<int> creature = Keys(build, (DATA_CREATURE_NEWVER row) => row.m_iCreatureTID);
         private readonly Referent<ItemId> item = Keys(build, (DATA_ITEM_NEW row) => row.m_enIndex);
         private readonly Referent<_enRewardEnum> reward = Keys(build, (DATA_REWARD_NEW row) => row.Index);
+        private readonly Referent<int> plain = Format(build, 0);
+        private readonly Referent<int> oneValue = Format(build, 1);
+        private readonly Referent<int> twoValues = Format(build, 2);
         private readonly Referent<string> statusIcon = new("a sprite of the status atlas", IsStatusIcon);
         private readonly Referent<int> cell = new("a cell", number => number is >= 0 and < Cells);
 
@@ -181,7 +185,7 @@ public sealed class WorldCheck : IContentSource
             var boxes = Keys(build, (DATA_SHOP_SHOP_NEW_BOX row) => row.enGIndex);
             Rows<DATA_SHOP_NEW>()
                 .One(In<Sprite>(TEXTURE_ICON_CASHSHOP), row => row.Icon)
-                .One(text, row => row.iGoodsTitle).One(text, row => row.iGoodsDescription).One(text, row => row.iBonusDesc)
+                .One(plain, row => row.iGoodsTitle).One(twoValues, row => row.iGoodsDescription).One(plain, row => row.iBonusDesc)
                 .One(text.Or(0), row => row.iBonusSimple);
             Rows<DATA_SHOP_NEW>(row => row.enItemType == _enItemStatusSubType.ITEMTYPE_SHOP_BOX).One(boxes, row => row.enGBoxIndex);
             Rows<DATA_SHOP_NEW_CATEGORY>().One(text, row => row.iCategoryTitle);
@@ -197,10 +201,13 @@ public sealed class WorldCheck : IContentSource
             var icon = In<Sprite>(TEXTURE_ICON_ITEMICON);
             Rows<DATA_ACV_MAIN>()
                 .One(emblem, row => row.ListIcon).One(icon, row => row.sRewardIcon).One(reward, row => row.enRewardID)
-                .One(text, row => row.iMissionTitle).One(text, row => row.iMissionDesc).One(text, row => row.iRewardDesc);
+                .One(plain, row => row.iMissionTitle).One(oneValue, row => row.iRewardDesc);
+            Rows<DATA_ACV_MAIN>(row => row.iAcv_SmallClass == 0).One(oneValue, row => row.iMissionDesc);
+            Rows<DATA_ACV_MAIN>(row => row.iAcv_SmallClass != 0).One(twoValues, row => row.iMissionDesc);
             Rows<DATA_EVENT_ADDQUEST>()
                 .One(emblem, row => row.ListIcon).One(icon, row => row.sRewardIcon).One(reward, row => row.enRewardID)
-                .One(text, row => row.iMissionTitle).One(text, row => row.iMissionDesc).One(text, row => row.iRewardDesc);
+                .One(plain, row => row.iMissionTitle).One(oneValue, row => row.iRewardDesc)
+                .One(oneValue, row => row.iMissionDesc);
             Rows<DATA_EVENT_ATTENDENCE>()
                 .One(icon.Or(""), row => row.sMonthlyRewardIcon).One(reward.Or(RewardSets.None, 0), row => row.enAttendenceRewardID)
                 .One(text.Or(0), row => row.iMonthlyRewardString);
@@ -225,11 +232,24 @@ public sealed class WorldCheck : IContentSource
             Rows<DATA_PVP_GRADE>().One(In<Sprite>(TEXTURE_ICON_RANKING), row => row.GradeIcon).One(text, row => row.GradeTitle)
                 .One(reward.Or(RewardSets.None), row => row.RewardID);
             Rows<DATA_GUILD_TRIBUTE>().One(reward.Or(RewardSets.None), row => row.enTributeReward).One(text, row => row.iTributeTitle)
-                .One(text, row => row.iBuffTitle);
+                .One(oneValue, row => row.iBuffTitle);
             Rows<DATA_MAP_STAGE>(row => row.enContents == _enContentsType.InfinityTowerStage)
                 .One(icon.Or(""), row => row.InfinityTowerClearIcon).One(reward.Or(RewardSets.None, 0), row => row.m_enInfinityTowerReward)
                 .One(text.Or(0, None), row => row.InfinityTowerClearText);
         }
+
+        /// <summary>
+        /// A text in every language that asks for no more than <paramref name="values"/> values, so that filling it in can't fail.
+        /// </summary>
+        private static Referent<int> Format(ContentBuild build, int values)
+        {
+            var languages = Enum.GetValues<TextLanguage>().Select(language => build.Texts.Texts(language, TextKind.General)).ToList();
+            return new($"a text of at most {values} placeholders",
+                id => languages.All(texts => texts.TryGetValue(id, out var words) && Placeholders(words) <= values));
+        }
+
+        private static int Placeholders(string words) =>
+            Regex.Matches(words, @"(?<!\{)\{(\d+)[^}]*\}").Select(match => int.Parse(match.Groups[1].Value) + 1).DefaultIfEmpty(0).Max();
 
         private static Referent<TKey> Keys<TRow, TKey>(ContentBuild build, Func<TRow, TKey> key) =>
             new($"in {typeof(TRow).Name}", build.RowsOf<TRow>().Select(key).ToHashSet().Contains);

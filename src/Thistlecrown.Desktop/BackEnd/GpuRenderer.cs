@@ -26,6 +26,9 @@ internal sealed unsafe class GpuRenderer
     public int TextureCount => textures.Count;
     public long TextureBytes => textures.Bytes;
 
+    /// <summary>Treats what the scene before drew as if it were drawn once only.</summary>
+    public void ForgetTextureReturns() => textures.ForgetReturns();
+
     public void Draw(DrawList frame, Viewport viewport)
     {
         textures.ReleaseIdle();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -7,6 +8,9 @@ namespace Thistlecrown.Desktop;
 internal sealed unsafe class GpuTextures
 {
     private const int IdleFrames = 600;
+
+    /// <summary>A texture that comes back after it was freed waits twice as long each time, up to this, before it is freed again.</summary>
+    private const int LongestIdleFrames = 8 * IdleFrames;
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
     // Blending two reduced copies costs twice the reads. One is picked, leaning to the sharper by this many hundredths of a level.
@@ -23,6 +27,9 @@ internal sealed unsafe class GpuTextures
     private readonly Dictionary<Texture, Copy> copies = new(ReferenceEqualityComparer.Instance);
     private readonly byte[] band = new byte[1 << 19];
 
+    // What each freed texture waited before it was freed, for as long as the texture lives.
+    private ConditionalWeakTable<Texture, Copy> freed = [];
+
     /// <summary>
     /// Whether the device can set aside all levels of a texture at once. Made a level at a time, a texture is first made without its
     /// reduced copies and then moved whole into room for them, which costs the software renderer fresh memory for the full picture twice.
@@ -38,7 +45,7 @@ internal sealed unsafe class GpuTextures
     public uint IdOf(Texture texture)
     {
         var changes = texture.TakeChanges();
-        if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new(Upload(texture));
+        if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new(Upload(texture), IdleFramesOf(texture));
         else if (changes is { } area && copy.Id != 0) Refresh(texture, copy.Id, area);
 
         copy.LastDrawn = Clock.Frame;
@@ -56,16 +63,31 @@ internal sealed unsafe class GpuTextures
         Refresh(texture, copy.Id, area);
     }
 
-    /// <summary>Frees what has gone unused. It comes before a frame uploads anything, so that the two never add up.</summary>
+    /// <summary>
+    /// Frees what has gone unused. It comes before a frame uploads anything, so that the two never add up. A texture that a scene
+    /// draws now and then, such as the effect of a skill that comes round every few turns, is sent again each time it comes back, so
+    /// each time it is kept longer.
+    /// </summary>
     public void ReleaseIdle()
     {
         foreach (var (texture, copy) in copies)
         {
-            if (Math.Abs(Clock.Frame - copy.LastDrawn) <= IdleFrames) continue;
+            if (Math.Abs(Clock.Frame - copy.LastDrawn) <= copy.IdleFrames) continue;
             Rlgl.UnloadTexture(copy.Id);
             copies.Remove(texture);
+            freed.AddOrUpdate(texture, copy);
         }
     }
+
+    /// <summary>What a scene left behind is freed when idle as if it had never come back, since the next scene may not want it.</summary>
+    public void ForgetReturns()
+    {
+        freed = [];
+        foreach (var copy in copies.Values) copy.IdleFrames = IdleFrames;
+    }
+
+    private int IdleFramesOf(Texture texture) =>
+        freed.TryGetValue(texture, out var before) ? Math.Min(2 * before.IdleFrames, LongestIdleFrames) : IdleFrames;
 
     private uint Upload(Texture texture)
     {
@@ -197,9 +219,12 @@ internal sealed unsafe class GpuTextures
     private static extern nint GetStringi(int name, uint index);
 
     /// <summary>A texture as the GPU holds it.</summary>
-    private sealed class Copy(uint id)
+    private sealed class Copy(uint id, int idleFrames)
     {
         public readonly uint Id = id;
         public int LastDrawn;
+
+        /// <summary>How long it may go undrawn before it is freed.</summary>
+        public int IdleFrames = idleFrames;
     }
 }

@@ -5,7 +5,9 @@ namespace Thistlecrown.Desktop;
 /// <summary>
 /// Settings of the C library's heap, made before the graphics driver starts. By default each of the software renderer's threads
 /// takes an arena of its own, and once a large block has been freed, blocks up to many megabytes, such as textures and the driver's
-/// shader compilations, come from the heap's shared top, where what is freed between them stays with the process.
+/// shader compilations, come from the heap's shared top, where what is freed between them stays with the process. The top itself
+/// keeps a few frames' worth of free memory: the software renderer takes and frees its binned triangles every frame, and when the
+/// heap gave them back each time, every frame faulted in a few megabytes of fresh pages again.
 /// </summary>
 internal static partial class NativeHeap
 {
@@ -15,6 +17,9 @@ internal static partial class NativeHeap
 
     /// <summary>Blocks from this size on are mapped alone, and so given back when freed; it also keeps the threshold fixed.</summary>
     private const int LargeBlock = 128 << 10;
+
+    /// <summary>How much free memory the heap's top may hold before it is given back, within a scene.</summary>
+    private const int KeptTop = 16 << 20;
 
     private const int Arenas = 2;
 
@@ -29,7 +34,7 @@ internal static partial class NativeHeap
         {
             _ = mallopt(MostArenas, Arenas);
             _ = mallopt(MapThreshold, LargeBlock);
-            _ = mallopt(TrimThreshold, LargeBlock);
+            _ = mallopt(TrimThreshold, KeptTop);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -13,6 +13,7 @@ public sealed class ClipPlayer : Component
     public ClipWrap Wrap;
 
     private readonly Dictionary<string, Joint> joints = [];
+    private readonly List<Joint> jointList = [];
     private readonly Queue<(ClipState State, float FadeSeconds)> queued = [];
     private List<ClipState>? states;
     private ClipState? leading;
@@ -83,7 +84,7 @@ public sealed class ClipPlayer : Component
 
         foreach (var state in AllStates)
             if (state.IsPlaying) Blend(state);
-        foreach (var joint in joints.Values)
+        foreach (var joint in jointList)
             joint.Apply();
     }
 
@@ -160,7 +161,11 @@ public sealed class ClipPlayer : Component
         if (joints.TryGetValue(path, out var joint)) return joint;
 
         var target = path.Length == 0 ? Owner : Owner.Child(path);
-        return target == null ? null : joints[path] = new Joint(target);
+        if (target == null) return null;
+
+        joint = joints[path] = new Joint(target);
+        jointList.Add(joint);
+        return joint;
     }
 
     private ClipWrap WrapOf(ClipState state)

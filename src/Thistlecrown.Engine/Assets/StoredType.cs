@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.IO.Hashing;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Text;
 
 namespace Thistlecrown.Engine;
@@ -90,21 +90,28 @@ public sealed class StoredType
 
     private bool IsCopiedPlainly(StoredField stored) => !Type.IsValueType && stored.Type.IsPlain && !stored.Info.IsInitOnly;
 
-    // Assignments between the typed fields, which spares the boxing of every value that reflection does.
+    // Assignments between the typed fields, which spares the boxing of every value that reflection does. Emitted directly, since
+    // building and compiling an expression of the same assignments costs several times more.
     private Action<object, object> CompilePlainCopy()
     {
-        var (from, to) = (Expression.Parameter(typeof(object), "from"), Expression.Parameter(typeof(object), "to"));
-        var (source, target) = (Expression.Variable(Type, "source"), Expression.Variable(Type, "target"));
-        var body = Expression.Block(
-            [source, target],
-            [
-                Expression.Assign(source, Expression.Convert(from, Type)),
-                Expression.Assign(target, Expression.Convert(to, Type)),
-                .. Fields.Where(IsCopiedPlainly).Select(stored =>
-                    Expression.Assign(Expression.Field(target, stored.Info), Expression.Field(source, stored.Info))),
-                Expression.Empty(),
-            ]);
-        return Expression.Lambda<Action<object, object>>(body, from, to).Compile();
+        var method = new DynamicMethod("CopyPlainFields", null, [typeof(object), typeof(object)], Type.Module, skipVisibility: true);
+        var code = method.GetILGenerator();
+        var (source, target) = (code.DeclareLocal(Type), code.DeclareLocal(Type));
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Castclass, Type);
+        code.Emit(OpCodes.Stloc, source);
+        code.Emit(OpCodes.Ldarg_1);
+        code.Emit(OpCodes.Castclass, Type);
+        code.Emit(OpCodes.Stloc, target);
+        foreach (var stored in Fields.Where(IsCopiedPlainly))
+        {
+            code.Emit(OpCodes.Ldloc, target);
+            code.Emit(OpCodes.Ldloc, source);
+            code.Emit(OpCodes.Ldfld, stored.Info);
+            code.Emit(OpCodes.Stfld, stored.Info);
+        }
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object>>();
     }
 
     private static bool IsContainer(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() is var open

@@ -21,6 +21,12 @@ public static class Display
     /// <summary>What the game asked for. Every level draws alike.</summary>
     public static int QualityLevel { get; set; }
 
+    /// <summary>
+    /// Has every frame that keeps what the cameras found in the last one look afresh too, and log an error where the two differ, so
+    /// that a change of the scene which the builder missed shows. Tests switch it on.
+    /// </summary>
+    public static bool ChecksKeptSights { get; set; }
+
     /// <summary>Turns the scene into a draw list, which is valid until the next call.</summary>
     public static DrawList BuildFrame() => builder.Build();
 

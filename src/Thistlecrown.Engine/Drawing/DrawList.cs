@@ -102,6 +102,12 @@ public sealed class DrawList
 
     private Vector3 ToWorld(Vector3 position) => Vector3.Transform(position, Matrix);
 
+    /// <summary>Adds triangles whose corners are in the world already and whose colours are tinted and packed, three at a time.</summary>
+    internal void AddTriangles(ReadOnlySpan<Vertex> corners)
+    {
+        if (corners.Length >= 3) corners[..(corners.Length / 3 * 3)].CopyTo(Extend(corners.Length / 3 * 3));
+    }
+
     /// <summary>Adds a triangle whose corners are in the world already and whose colours are tinted and packed.</summary>
     internal void AddTriangle(in Vertex a, in Vertex b, in Vertex c)
     {

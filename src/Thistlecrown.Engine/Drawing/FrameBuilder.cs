@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Thistlecrown.Engine;
 
-/// <summary>Gathers what each camera sees, sorts it and has it drawn into a list. It keeps its buffers from frame to frame.</summary>
+/// <summary>
+/// Gathers what each camera sees, sorts it and has it drawn into a list. It keeps its buffers from frame to frame, and what each camera
+/// found in the scene for as long as the scene keeps its shape: no object, component or switch has come, gone or changed in between.
+/// </summary>
 internal sealed class FrameBuilder
 {
     private const int NoFigure = -1;
@@ -11,10 +14,12 @@ internal sealed class FrameBuilder
     private const int MovesPerEntry = 4;
 
     private readonly DrawList list = new();
-    private readonly List<Entry> entries = [];
-    private readonly List<Figure> figures = [];
-    private readonly List<List<int>> orderOfPasses = [];
+    private readonly List<Sight> sights = [];
+    private readonly Sight fresh = new();
     private readonly Comparison<int> byOrder;
+    private List<Entry> entries = [];
+    private List<Figure> figures = [];
+    private bool metHider;
 
     public FrameBuilder() => byOrder = Compare;
 
@@ -24,35 +29,74 @@ internal sealed class FrameBuilder
         var cameras = SceneCamera.All;
         for (var i = 0; i < cameras.Count; i++)
         {
-            if (i == orderOfPasses.Count) orderOfPasses.Add([]);
-            BuildPass(cameras[i], orderOfPasses[i]);
+            if (i == sights.Count) sights.Add(new());
+            BuildPass(cameras[i], sights[i]);
         }
+        TextureWork.Finish();
         return list;
     }
 
-    private void BuildPass(SceneCamera camera, List<int> sorted)
+    private void BuildPass(SceneCamera camera, Sight sight)
     {
-        entries.Clear();
-        figures.Clear();
-        var roots = Stage.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            if (roots[i].Active && (roots[i].SubtreeLayers & camera.LayerMask) != 0) Gather(roots[i], camera, null, NoFigure);
-        }
+        if (sight.StillHolds(camera)) Refresh(sight, camera);
+        else Gather(sight, camera);
+        if (Display.ChecksKeptSights && sight.StillHolds(camera)) Check(sight, camera);
 
+        (entries, figures) = (sight.Entries, sight.Figures);
         foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
             SetOrder(ref entry, camera);
-        Sort(sorted);
+        Sort(sight.Order);
 
         list.BeginPass(camera);
-        foreach (var index in sorted)
+        foreach (var index in sight.Order)
             Draw(CollectionsMarshal.AsSpan(entries)[index], camera);
     }
 
-    private void Gather(SceneObject thing, SceneCamera camera, IDrawScope? scope, int figure)
+    /// <summary>Walks the scene for what a camera sees.</summary>
+    private void Gather(Sight sight, SceneCamera camera)
+    {
+        (entries, figures, metHider) = (sight.Entries, sight.Figures, false);
+        entries.Clear();
+        figures.Clear();
+        sight.Cutouts.Clear();
+        var shape = SceneObject.TreeVersion;
+        var roots = Stage.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].Active && (roots[i].SubtreeLayers & camera.LayerMask) != 0) Gather(roots[i], camera, sight, null, NoFigure);
+        }
+
+        // What a layout hides follows its rows' places, which change without changing the scene's shape.
+        var holds = !metHider && shape == SceneObject.TreeVersion;
+        (sight.Camera, sight.LayerMask, sight.TreeVersion) = (camera, camera.LayerMask, holds ? shape : Sight.NoVersion);
+    }
+
+    /// <summary>The same things are drawn as in the last frame; only the figures' places and turns are new.</summary>
+    private void Refresh(Sight sight, SceneCamera camera)
+    {
+        (entries, figures) = (sight.Entries, sight.Figures);
+        figures.Clear();
+        foreach (var cutout in sight.Cutouts)
+            figures.Add(FigureOf(cutout, camera));
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
+            NoteLowestOrder(entry.Drawable, entry.Figure);
+    }
+
+    /// <summary>Walks the scene afresh beside what was kept, and logs an error where the kept sight misses a change.</summary>
+    private void Check(Sight sight, SceneCamera camera)
+    {
+        Gather(fresh, camera);
+        if (CollectionsMarshal.AsSpan(fresh.Entries).SequenceEqual(CollectionsMarshal.AsSpan(sight.Entries), SameThing.Instance)
+            && fresh.Cutouts.SequenceEqual(sight.Cutouts)) return;
+
+        Log.Error($"{camera.Owner.Name} kept what it saw in the last frame, although the scene had changed since.");
+        sight.Take(fresh);
+    }
+
+    private void Gather(SceneObject thing, SceneCamera camera, Sight sight, IDrawScope? scope, int figure)
     {
         IHidesChildren? hider = null;
-        if (thing.DrawRoles != DrawRoles.None) hider = GatherComponents(thing, camera, ref scope, ref figure);
+        if (thing.DrawRoles != DrawRoles.None) hider = GatherComponents(thing, camera, sight, ref scope, ref figure);
 
         var (children, layers) = (thing.ChildList, camera.LayerMask);
         for (var i = 0; i < children.Count; i++)
@@ -60,12 +104,12 @@ internal sealed class FrameBuilder
             var child = children[i];
             if (!child.Active || (child.SubtreeLayers & layers) == 0 || (hider != null && hider.Hides(child, camera))) continue;
 
-            Gather(child, camera, scope, figure);
+            Gather(child, camera, sight, scope, figure);
         }
     }
 
     /// <summary>Adds what an object draws, and gives what hides some of its children from the camera, if anything does.</summary>
-    private IHidesChildren? GatherComponents(SceneObject thing, SceneCamera camera, ref IDrawScope? scope, ref int figure)
+    private IHidesChildren? GatherComponents(SceneObject thing, SceneCamera camera, Sight sight, ref IDrawScope? scope, ref int figure)
     {
         var isSeen = camera.Sees(thing.Layer);
         var components = thing.ComponentList;
@@ -78,9 +122,9 @@ internal sealed class FrameBuilder
             if (roles == DrawRoles.None || !component.Enabled) continue;
 
             found |= roles;
-            if ((roles & DrawRoles.Figure) != 0) figure = AddFigure((Cutout)component, camera);
+            if ((roles & DrawRoles.Figure) != 0) figure = AddFigure((Cutout)component, camera, sight);
             else if (isSeen && (roles & DrawRoles.Scope) != 0) scope = (IDrawScope)component;
-            if ((roles & DrawRoles.Hider) != 0) hider = (IHidesChildren)component;
+            if ((roles & DrawRoles.Hider) != 0) (hider, metHider) = ((IHidesChildren)component, true);
         }
         for (var i = 0; isSeen && (found & DrawRoles.Drawn) != 0 && i < components.Count; i++)
         {
@@ -89,25 +133,35 @@ internal sealed class FrameBuilder
         return hider;
     }
 
-    private int AddFigure(Cutout cutout, SceneCamera camera)
+    private int AddFigure(Cutout cutout, SceneCamera camera, Sight sight)
     {
-        figures.Add(new Figure(cutout.SortingOrder, ModelView.SortingDistance(camera, cutout.Owner), cutout.TurnFor(camera)));
+        sight.Cutouts.Add(cutout);
+        figures.Add(FigureOf(cutout, camera));
         return figures.Count - 1;
     }
 
+    private static Figure FigureOf(Cutout cutout, SceneCamera camera) =>
+        new(cutout.SortingOrder, ModelView.SortingDistance(camera, cutout.Owner), cutout.TurnFor(camera));
+
     private void Add(Drawable drawable, IDrawScope? scope, int figure)
     {
-        if (drawable is not ModelView model)
+        if (drawable is not ModelView)
         {
             entries.Add(new Entry(drawable, null, NoFigure));
             return;
         }
 
         entries.Add(new Entry(drawable, scope, figure));
-        if (figure == NoFigure || model is not SpriteView) return;
+        NoteLowestOrder(drawable, figure);
+    }
+
+    // A figure sorts among other things by the lowest order of its sprites, which clips may change from frame to frame.
+    private void NoteLowestOrder(Drawable drawable, int figure)
+    {
+        if (figure == NoFigure || drawable is not SpriteView sprite) return;
 
         ref var lowest = ref CollectionsMarshal.AsSpan(figures)[figure].LowestOrder;
-        lowest = Math.Min(lowest, model.SortingOrder);
+        lowest = Math.Min(lowest, sprite.SortingOrder);
     }
 
     private void SetOrder(ref Entry entry, SceneCamera camera)
@@ -197,5 +251,47 @@ internal sealed class FrameBuilder
     private record struct Figure(int SortingOrder, float Distance, Matrix4x4 Turn)
     {
         public int LowestOrder = int.MaxValue;
+    }
+
+    /// <summary>
+    /// What a camera found in the scene: the things to draw, the figures among them, and the order of the last frame. It holds for the
+    /// same camera while the scene keeps its shape, unless a layout hid some of it.
+    /// </summary>
+    private sealed class Sight
+    {
+        public const int NoVersion = -1;
+
+        public readonly List<Entry> Entries = [];
+        public readonly List<Figure> Figures = [];
+        public readonly List<Cutout> Cutouts = [];
+        public readonly List<int> Order = [];
+        public SceneCamera? Camera;
+        public int LayerMask;
+        public int TreeVersion = NoVersion;
+
+        public bool StillHolds(SceneCamera camera) =>
+            TreeVersion != NoVersion && TreeVersion == SceneObject.TreeVersion
+            && ReferenceEquals(Camera, camera) && LayerMask == camera.LayerMask;
+
+        public void Take(Sight other)
+        {
+            Entries.Clear();
+            Entries.AddRange(other.Entries);
+            Figures.Clear();
+            Figures.AddRange(other.Figures);
+            Cutouts.Clear();
+            Cutouts.AddRange(other.Cutouts);
+        }
+    }
+
+    /// <summary>Two entries are the same when they draw the same thing in the same scope and figure.</summary>
+    private sealed class SameThing : IEqualityComparer<Entry>
+    {
+        public static readonly SameThing Instance = new();
+
+        public bool Equals(Entry a, Entry b) =>
+            ReferenceEquals(a.Drawable, b.Drawable) && ReferenceEquals(a.Scope, b.Scope) && a.Figure == b.Figure;
+
+        public int GetHashCode(Entry entry) => entry.Drawable.GetHashCode();
     }
 }

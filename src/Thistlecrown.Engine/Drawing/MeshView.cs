@@ -15,6 +15,10 @@ public sealed class MeshView : ModelView
     // What the drawn points were placed and tinted from. Most meshes of a scene stand still, and then their points stay as they are.
     private (Vector3[]? Points, Matrix4x4 Matrix, Color Tint, bool IsAdditive) drawnFrom;
 
+    // The corners of a two-sided mesh's triangles in their order, as the drawn points were when they were laid out.
+    private Vertex[] laidOut = [];
+    private int[]? laidOutFrom;
+
     /// <summary>Which of the scene's light maps tints the mesh's points, if any.</summary>
     public int LightMapIndex { get; set; } = -1;
 
@@ -29,12 +33,19 @@ public sealed class MeshView : ModelView
         var from = (points, list.Matrix, list.Tint, list.IsAdditive);
         if (FindCorners(Mesh) || from != drawnFrom)
         {
-            drawnFrom = from;
+            (drawnFrom, laidOutFrom) = (from, null);
             for (var i = 0; i < points.Length; i++)
                 drawn[i] = new Vertex(Vector3.Transform(points[i], list.Matrix), uvs[i], list.Pack(colors[i]));
         }
 
         var triangles = Mesh.Triangles;
+        if (!Mesh.OneSided)
+        {
+            if (!ReferenceEquals(laidOutFrom, triangles)) LayOut(triangles);
+            list.AddTriangles(laidOut);
+            return;
+        }
+
         for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
             ref readonly var a = ref drawn[triangles[i]];
@@ -42,6 +53,14 @@ public sealed class MeshView : ModelView
             ref readonly var c = ref drawn[triangles[i + 2]];
             if (!Mesh.OneSided || FacesCamera(list.Camera, a.Position, b.Position, c.Position)) list.AddTriangle(a, b, c);
         }
+    }
+
+    private void LayOut(int[] triangles)
+    {
+        var count = triangles.Length / 3 * 3;
+        if (laidOut.Length != count) laidOut = new Vertex[count];
+        for (var i = 0; i < count; i++) laidOut[i] = drawn[triangles[i]];
+        laidOutFrom = triangles;
     }
 
     /// <returns>Whether the corners had to be found again.</returns>

@@ -8,6 +8,10 @@ public sealed class SceneCamera : Component
 
     private static List<SceneCamera> running = [];
 
+    // Where the camera stands and how it is turned, kept while its placement stays: a frame measures every model's distance from it,
+    // and places labels and panels on the screen through it.
+    private (SceneObject? Owner, int Placement, Vector3 Position, Quaternion Rotation, Vector3 Forward) eye;
+
     /// <summary>A camera of greater depth draws over one of less.</summary>
     public float Depth;
 
@@ -59,6 +63,17 @@ public sealed class SceneCamera : Component
 
     private float PerspectiveNear => Math.Max(Near, 0.01f);
 
+    private ref readonly (SceneObject? Owner, int Placement, Vector3 Position, Quaternion Rotation, Vector3 Forward) Eye
+    {
+        get
+        {
+            var placement = Owner.PlacementVersion;
+            if (eye.Placement != placement || !ReferenceEquals(eye.Owner, Owner))
+                eye = (Owner, placement, Owner.Position, Owner.Rotation, Owner.Forward);
+            return ref eye;
+        }
+    }
+
     // For a perspective view: at a distance of one unit.
     private float HalfHeight => IsOrthographic ? HalfViewHeight : MathF.Tan(Maths.ToRadians(FieldOfView) / 2);
 
@@ -74,12 +89,12 @@ public sealed class SceneCamera : Component
     public bool Sees(int layer) => (LayerMask & 1 << layer) != 0;
 
     /// <summary>How far ahead of the camera a point lies.</summary>
-    public float DistanceTo(Vector3 world) => Vector3.Dot(world - Owner.Position, Owner.Forward);
+    public float DistanceTo(Vector3 world) => Vector3.Dot(world - Eye.Position, Eye.Forward);
 
     /// <summary>Where a point appears, from (0, 0) at the bottom left to (1, 1) at the top right; Z is its distance ahead.</summary>
     public Vector3 ToViewFraction(Vector3 world)
     {
-        var seen = Vector3.Transform(world - Owner.Position, Quaternion.Conjugate(Owner.Rotation));
+        var seen = Vector3.Transform(world - Eye.Position, Quaternion.Conjugate(Eye.Rotation));
         var extent = ExtentAt(seen.Z);
         return new Vector3(seen.X / extent.X + 0.5f, seen.Y / extent.Y + 0.5f, seen.Z);
     }
@@ -88,7 +103,7 @@ public sealed class SceneCamera : Component
     {
         var extent = ExtentAt(viewport.Z);
         var seen = new Vector3((viewport.X - 0.5f) * extent.X, (viewport.Y - 0.5f) * extent.Y, viewport.Z);
-        return Owner.Position + Vector3.Transform(seen, Owner.Rotation);
+        return Eye.Position + Vector3.Transform(seen, Eye.Rotation);
     }
 
     /// <summary>The pixel at which a point appears; Z is its distance ahead.</summary>

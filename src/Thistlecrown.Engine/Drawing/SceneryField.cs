@@ -67,7 +67,7 @@ public sealed class SceneryField : ModelView
         foreach (var (texture, count) in drawnPictures)
         {
             list.Texture = texture;
-            for (var i = 0; i + 2 < count; i += 3) list.AddTriangle(corners[i], corners[i + 1], corners[i + 2]);
+            list.AddTriangles(corners[..count]);
             corners = corners[count..];
         }
     }

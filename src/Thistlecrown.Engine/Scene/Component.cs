@@ -28,6 +28,7 @@ public abstract partial class Component : SceneItem
             if (ReferenceEquals(Owner, null)) return;
 
             Owner.NoteShapeChanged();
+            if (DrawRoles != DrawRoles.None) SceneObject.NoteTreeChanged();
             Sync();
         }
     } = true;

@@ -22,6 +22,15 @@ public sealed partial class SceneObject : SceneItem
 
     private SceneObject(string name) => Name = name;
 
+    /// <summary>
+    /// Changes whenever the scene changes what a camera may find in it: an object or a drawing component comes or goes, is switched,
+    /// moves to another layer or to another place among its siblings. The frame's builder keeps what it found while this stays.
+    /// </summary>
+    internal static int TreeVersion { get; private set; }
+
+    /// <summary>Tells the frame's builder that a drawing component was switched.</summary>
+    internal static void NoteTreeChanged() => TreeVersion++;
+
     public string Name { get; set; }
     public string Tag { get; set; } = "";
 
@@ -109,6 +118,7 @@ public sealed partial class SceneObject : SceneItem
         {
             if (active == value || IsDestroyed) return;
             active = value;
+            TreeVersion++;
             if (Parent != null) Parent.MarkLayersStale();
             if (Parent != null) Parent.NoteShapeChanged();
             Refresh();
@@ -124,6 +134,7 @@ public sealed partial class SceneObject : SceneItem
             if (Parent == null) return;
             Parent.children.Remove(this);
             Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+            TreeVersion++;
         }
     }
 
@@ -250,6 +261,7 @@ public sealed partial class SceneObject : SceneItem
     private void Link(SceneObject? parent)
     {
         Parent = parent;
+        TreeVersion++;
         if (parent != null) parent.children.Add(this);
         else if (IsOnStage) Stage.Roots.Add(this);
         if (parent != null) parent.MarkLayersStale();
@@ -259,6 +271,7 @@ public sealed partial class SceneObject : SceneItem
 
     private void Detach()
     {
+        TreeVersion++;
         if (Parent != null) Parent.children.Remove(this);
         else if (IsOnStage) Stage.Roots.Remove(this);
         if (Parent != null) Parent.MarkLayersStale();
@@ -306,6 +319,7 @@ public sealed partial class SceneObject : SceneItem
 
     private void MarkLayersStale()
     {
+        TreeVersion++;
         for (var thing = this; thing != null && !thing.layersAreStale; thing = thing.Parent)
             thing.layersAreStale = true;
     }

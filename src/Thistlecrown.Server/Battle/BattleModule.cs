@@ -80,7 +80,7 @@ public sealed class BattleModule : ServerModule
         account.Grant(battle.Drops.Select(drop => new Prize(drop.Type, drop.Item, drop.Count)), granted);
         if (EarnsFirstReward(account, stage, stars)) account.Grant(stage.m_enFirstReward, granted);
         var earnedGold = granted.AmountOf(Wealth.Gold);
-        WinBoosts.Add(account, granted);
+        var boosts = WinBoosts.Add(account, stage.enContents, granted);
         var hasArmyBonus = ArmyBonus.AddGold(account, battle.Team, earnedGold, granted);
 
         var result = Spoils.Settle(account, battle.Team, granted);
@@ -88,6 +88,7 @@ public sealed class BattleModule : ServerModule
         result.bFirstClear = account.WinStage(battle.Stage, stars);
         if (stage.enContents == DailyStage) result.stDailyDungeon = DailyDungeonModule.Describe(account);
         result.bBonusCreatureClass = hasArmyBonus;
+        result.vHotTimeEventInfo = boosts;
         caller.Send.Battle.BattleResult(result);
 
         // The client takes only four balances from a result, and a new level's reward may be paid in any.

@@ -24,9 +24,9 @@ public sealed class CouponModule : ServerModule
         }
 
         redeemed.Add(coupon.enCoupon);
-        caller.Account.Grant(coupon.enAttendenceRewardID);
+        var granted = caller.Account.Grant(coupon.enAttendenceRewardID);
         caller.Send.Coupon.InputCoupon(new _stInputCouponAck { kCouponID = code, kRewardID = coupon.enAttendenceRewardID });
-        caller.Send.Char.CharWealthUpdate(new _stCharWealthUpdateAck { vCurrWealth = caller.Account.PurseToWire() });
+        caller.SendBalances(granted);
     }
 
     private static string CodeOf(DATA_EVENT_COUPON row) => row.enCoupon.ToString().Split('_', 2)[^1];

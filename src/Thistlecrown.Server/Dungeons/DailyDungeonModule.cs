@@ -21,6 +21,13 @@ public sealed class DailyDungeonModule : ServerModule
 {
     public const int ChargesPerDay = 2;
 
+    /// <summary>Tells a player whose day's entries are all still there, which lights the daily dungeon's mark until it is played.</summary>
+    public override void OnLogon(Caller caller)
+    {
+        var full = Constant.DailyStage_Entercount.Whole();
+        if (full > 0 && Today(caller.Account).Remaining >= full) caller.Send.DailyDungeon.DailyDungeonAlram(new());
+    }
+
     [Handles(DailyDungeon_CL2AG.RmiID.Rmi_DailyDungeonEnter)]
     public void Enter(Caller caller, _stDailyDungeonEnterReq request)
     {

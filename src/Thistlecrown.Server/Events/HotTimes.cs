@@ -3,9 +3,14 @@ namespace Thistlecrown.Server;
 /// <summary>The hot-time bonuses that run now: the rows of each event that runs today, during its hours.</summary>
 public static class HotTimes
 {
-    public static _vHotTimeEventInfo Running(DateTime now)
+    public static _vHotTimeEventInfo Running(DateTime now) => [.. RunningRows(now).Select(running => running.Info)];
+
+    /// <summary>The bonuses that a won battle of a kind of content earns now, each with its row.</summary>
+    public static IEnumerable<(DATA_EVENT_HOTTIME Row, _stHotTimeEventInfo Info)> RunningFor(DATA_CONTENTS_TYPE._enContentsType contents,
+        DateTime now) => RunningRows(now).Where(running => running.Row.enContents == contents);
+
+    private static IEnumerable<(DATA_EVENT_HOTTIME Row, _stHotTimeEventInfo Info)> RunningRows(DateTime now)
     {
-        var running = new _vHotTimeEventInfo();
         CDATA_EVENT_HOTTIME.LoadIfEmpty();
         foreach (var row in CDATA_EVENT_HOTTIME.Rows)
         {
@@ -14,7 +19,7 @@ public static class HotTimes
             var (start, end) = (now.Date.AddHours(main.iStartTime), now.Date.AddHours(main.iEndTime));
             if (now < start || now >= end || KindOf(row) is not { } kind) continue;
 
-            running.Add(new _stHotTimeEventInfo
+            yield return (row, new _stHotTimeEventInfo
             {
                 nNo = (ulong)row.iIndex,
                 enEventType = kind,
@@ -24,8 +29,6 @@ public static class HotTimes
                 kMsg = $"+{row.iApplyBonus}%",
             });
         }
-
-        return running;
     }
 
     private static _enTempEventType? KindOf(DATA_EVENT_HOTTIME row) => row.enApplyItemType switch

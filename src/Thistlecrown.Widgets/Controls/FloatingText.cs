@@ -60,7 +60,8 @@ public sealed class FloatingText : Component
             var y = Math.Max(lowestFree, Rise * fade);
             label.Alpha = 1 - fade * fade;
             label.Owner.LocalPosition = new(0, y, 0);
-            label.Owner.LocalScale = new(float.Lerp(PopScale, 1, Maths.ClampToUnit(age / PopSeconds)));
+            label.Magnification = float.Lerp(PopScale, 1, Maths.ClampToUnit(age / PopSeconds));
+            label.Owner.LocalScale = new(label.Magnification);
             lowestFree = y + FontSize;
             if (fade >= 1) Retire(i);
         }

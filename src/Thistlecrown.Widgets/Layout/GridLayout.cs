@@ -21,10 +21,18 @@ public sealed class GridLayout : ChildLayout, IHidesChildren
         return panel.CutsOff(Geometry.Transform(reach, Owner.WorldMatrix));
     }
 
+    // A loop, since a query's code for these tuples and vectors is not compiled ahead of time, and the first grid of the game waited
+    // for it to compile.
     protected override (Vector2[] Places, Vector2 Extent) Arrange(List<SceneObject> children)
     {
-        var cells = Enumerable.Range(0, children.Count).Select(CellOf);
-        Vector2[] places = [.. cells.Select(cell => new Vector2(cell.Column * CellWidth, -cell.Row * CellHeight))];
-        return (places, new(places.Max(place => place.X), places.Max(place => -place.Y)));
+        var places = new Vector2[children.Count];
+        var extent = new Vector2(float.MinValue);
+        for (var i = 0; i < places.Length; i++)
+        {
+            var (column, row) = CellOf(i);
+            places[i] = new(column * CellWidth, -row * CellHeight);
+            extent = Vector2.Max(extent, new(places[i].X, -places[i].Y));
+        }
+        return (places, extent);
     }
 }

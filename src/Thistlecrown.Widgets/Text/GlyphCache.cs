@@ -58,29 +58,47 @@ internal static class GlyphCache
 
     private static float Stepped(float pixels) => MathF.Round(pixels * StepsPerPixel) / StepsPerPixel;
 
+    // The glyph's place is found now; its pixels are drawn with the frame's other new glyphs, before the frame is drawn.
     private static GlyphImage? Render(Key key)
     {
         var shape = Typefaces.ShapeOf(key.CodePoint);
-        using var font = Typefaces.FontOf(shape.Face, key.Size);
-        using var path = font.GetGlyphPath(shape.Id);
-        if (path == null || path.IsEmpty) return null;
+        SKPath? path;
+        using (var font = Typefaces.FontOf(shape.Face, key.Size)) path = font.GetGlyphPath(shape.Id);
+        if (path == null || path.IsEmpty)
+        {
+            path?.Dispose();
+            return null;
+        }
 
         path.Offset((float)key.Phase / Phases, 0);
         var area = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, key.Outline + Margin, key.Outline + Margin), outwards: true);
-        if (area.Width > PageSide || area.Height > PageSide) return null;
-
-        using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Alpha8, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = 2 * key.Outline, StrokeJoin = SKStrokeJoin.Round };
-        canvas.Clear();
-        canvas.Translate(-area.Left, -area.Top);
-        canvas.DrawPath(path, paint);
-        paint.IsStroke = true;
-        if (key.Outline > 0) canvas.DrawPath(path, paint);
+        if (area.Width > PageSide || area.Height > PageSide)
+        {
+            path.Dispose();
+            return null;
+        }
 
         var (page, x, y) = Reserve(area.Width, area.Height);
-        Copy(bitmap, page, x, y);
+        page.MarkChanged(x, y, area.Width, area.Height);
+        TextureWork.Add(() => Draw(path, key.Outline, area, page, x, y));
         return new(page, UvRect.OfPixels(page, x, y, area.Width, area.Height), new(area.Left, -area.Bottom, area.Width, area.Height));
+    }
+
+    /// <summary>Draws a glyph's shape into its place on a page, on any thread, and lets go of the shape.</summary>
+    private static void Draw(SKPath path, float outline, SKRectI area, Texture page, int left, int top)
+    {
+        using (path)
+        {
+            using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+            using var canvas = new SKCanvas(bitmap);
+            using var paint = new SKPaint { IsAntialias = true, StrokeWidth = 2 * outline, StrokeJoin = SKStrokeJoin.Round };
+            canvas.Clear();
+            canvas.Translate(-area.Left, -area.Top);
+            canvas.DrawPath(path, paint);
+            paint.IsStroke = true;
+            if (outline > 0) canvas.DrawPath(path, paint);
+            Copy(bitmap, page, left, top);
+        }
     }
 
     private static (Texture Page, int X, int Y) Reserve(int width, int height)
@@ -106,7 +124,5 @@ internal static class GlyphCache
             var covered = source.Slice(y * stride, width);
             for (var x = 0; x < width; x++) row[x] = covered[x] * EveryChannel;
         }
-
-        page.MarkChanged(left, top, width, coverage.Height);
     }
 }

@@ -73,7 +73,8 @@ public sealed partial class TextLabel
             / Math.Max(1, Width);
 
         // Half octaves, so that a label which grows or recedes doesn't need new letters every frame.
-        var halfOctaves = Math.Clamp(MathF.Ceiling(2 * MathF.Log2(Math.Max(scale / windowScale, 0.01f)) - 0.05f), -2, 4);
+        var letterScale = scale / Math.Max(Magnification, 0.01f);
+        var halfOctaves = Math.Clamp(MathF.Ceiling(2 * MathF.Log2(Math.Max(letterScale / windowScale, 0.01f)) - 0.05f), -2, 4);
         if (halfOctaves == 0 && list.Camera.IsOrthographic)
         {
             matrix.Translation = Vector3.Transform(new Vector3((Vector2.Round(origin) - origin) / scale, 0), matrix);

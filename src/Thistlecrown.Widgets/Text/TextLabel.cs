@@ -68,6 +68,12 @@ public sealed partial class TextLabel : Widget
     [field: Stored]
     public Color? GradientBottom { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// How much larger than its letters the label shows for a moment, as while it pops up. Its letters stay those of the size without
+    /// it, stretched, so that a pop needs no new ones.
+    /// </summary>
+    public float Magnification { get; set; } = 1;
+
     /// <summary>What the label reads, without colour codes.</summary>
     public string PlainText => plainText ??= Text == "" ? Markup.Strip(Hint) : UsesMarkup ? Markup.Strip(Text) : Text;
 

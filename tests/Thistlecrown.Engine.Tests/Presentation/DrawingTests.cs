@@ -206,6 +206,36 @@ public sealed class DrawingTests : PresentationTest
     }
 
     [Fact]
+    public void A_frame_draws_what_the_last_one_found_until_the_scene_changes()
+    {
+        Display.ChecksKeptSights = false;
+        var camera = AddCamera();
+        camera.LayerMask = 1 << 0;
+        var root = SceneObject.Spawn("Root");
+        var (first, second) = (AddSprite(root, "first"), AddSprite(root, "second"));
+        var alone = AddSprite(SceneObject.Spawn("Alone"), "alone");
+        Assert.Equal(["first", "second", "alone"], Drawn());
+        Assert.Equal(["first", "second", "alone"], Drawn());
+
+        first.Enabled = false;
+        Assert.Equal(["second", "alone"], Drawn());
+        first.Enabled = true;
+        second.Owner.IndexInParent = 0;
+        Assert.Equal(["second", "first", "alone"], Drawn());
+
+        alone.Owner.Parent!.Active = false;
+        Assert.Equal(["second", "first"], Drawn());
+        first.Owner.Layer = 1;
+        Assert.Equal(["second"], Drawn());
+        camera.LayerMask = 1 << 1;
+        Assert.Equal(["first"], Drawn());
+
+        camera.LayerMask = 1 << 0;
+        alone.Owner.AttachTo(root);
+        Assert.Equal(["second", "alone"], Drawn());
+    }
+
+    [Fact]
     public void What_was_switched_off_shows_as_it_has_become_when_it_is_switched_on()
     {
         AddCamera().LayerMask = 1 << 0;

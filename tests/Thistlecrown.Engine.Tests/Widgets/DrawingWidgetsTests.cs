@@ -37,6 +37,26 @@ public class DrawingWidgetsTests : WidgetTest
     }
 
     [Fact]
+    public void A_number_pops_up_with_the_letters_that_it_keeps_at_rest()
+    {
+        var numbers = Screen.AddChild("Numbers").Add<FloatingText>();
+        numbers.Add(1234, Color.White, staySeconds: 5);
+        var seenWhilePopping = new HashSet<Vector2>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            Step();
+            seenWhilePopping.UnionWith(LetterCorners());
+        }
+
+        var label = numbers.Owner.GetBelow<TextLabel>()!;
+        Assert.Equal(1, label.Magnification);
+        Assert.Subset(LetterCorners(), seenWhilePopping);
+        Assert.Superset(LetterCorners(), seenWhilePopping);
+
+        static HashSet<Vector2> LetterCorners() => [.. Display.BuildFrame().Vertices.ToArray().Select(vertex => vertex.Uv)];
+    }
+
+    [Fact]
     public void A_half_filled_bar_keeps_both_its_ends()
     {
         Screen.Add<ProgressBar>().Foreground = Frame(Screen);

@@ -108,4 +108,42 @@ public class LabelTests : WidgetTest
         list.Add("more");
         Assert.Equal(0, list.ScrollFraction);
     }
+
+    /// <summary>A frame's new glyphs are drawn together once its list is made; few are drawn on the game's thread, many side by side.</summary>
+    [Theory]
+    [InlineData("Ok")]
+    [InlineData("Pack my box with five dozen liquor jugs, 0123456789; 가나다라 一二三四")]
+    public void Every_glyph_of_a_frame_is_on_its_page_when_the_frame_is_drawn(string text)
+    {
+        var label = Put<TextLabel>(Screen, width: 1200);
+        (label.Overflow, label.OutlineWidth, label.Text) = (TextOverflow.Grow, 2, text);
+        var frame = Display.BuildFrame();
+
+        var blank = new List<int>();
+        foreach (var batch in frame.Batches)
+        {
+            var corners = frame.Vertices.Slice(batch.FirstVertex, batch.VertexCount);
+            for (var quad = 0; quad < corners.Length; quad += 6)
+            {
+                if (!IsInked(batch.Texture, corners.Slice(quad, 6))) blank.Add(quad / 6);
+            }
+        }
+        Assert.Equal((2 * text.Count(letter => letter != ' '), 0), (frame.Vertices.Length / 6, blank.Count));
+
+        static bool IsInked(Texture page, ReadOnlySpan<Vertex> corners)
+        {
+            var (min, max) = (corners[0].Uv, corners[0].Uv);
+            foreach (var corner in corners) (min, max) = (Vector2.Min(min, corner.Uv), Vector2.Max(max, corner.Uv));
+            var size = new Vector2(page.Width, page.Height);
+            var (from, to) = (Vector2.Round(min * size), Vector2.Round(max * size));
+            for (var y = (int)from.Y; y < (int)to.Y; y++)
+            {
+                for (var x = (int)from.X; x < (int)to.X; x++)
+                {
+                    if (page.Pixels[(y * page.Width + x) * Texture.BytesPerPixel + 3] != 0) return true;
+                }
+            }
+            return false;
+        }
+    }
 }

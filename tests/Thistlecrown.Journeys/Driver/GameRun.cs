@@ -34,6 +34,20 @@ public sealed partial class GameRun : IDisposable
     /// <summary>The addresses that the game has asked to open in a browser.</summary>
     public List<Uri> OpenedAddresses { get; } = [];
 
+    /// <summary>
+    /// Whether each frame also makes sure that what the frame's builder kept from the frame before still holds. A benchmark, which
+    /// measures the game as it plays, switches it off.
+    /// </summary>
+    public bool ChecksKeptSights
+    {
+        get;
+        set
+        {
+            field = value;
+            Display.ChecksKeptSights = value;
+        }
+    } = true;
+
     /// <summary>What runs the engine's frame. A benchmark puts its own window and stopwatch here.</summary>
     public Action RunFrame { get; init; } = () =>
     {
@@ -121,6 +135,7 @@ public sealed partial class GameRun : IDisposable
     private void StartEngine()
     {
         Statics.Reset();
+        Display.ChecksKeptSights = ChecksKeptSights;
         DataFolder.Root = folder.FullName;
         (Clock.Calendar, Dice.Source) = (Calendar, new(Seed));
         (Device.Language, Device.Opener) = (DeviceLanguage.English, OpenedAddresses.Add);

@@ -43,6 +43,14 @@ public sealed class LobbyJourneys : Journey
     });
 
     [Fact]
+    public void An_idle_lobby_reads_ahead_the_templates_of_the_windows_that_it_leads_to() => Play(Start.Veteran, player =>
+    {
+        var templates = WindowDeclaration.All.Values.SelectMany(declared => declared.Parts.Prepend((declared.Bundle, declared.Template)));
+        player.Wait(2);
+        Assert.All(templates, template => Assert.True(Bundle.Find(template.Bundle.ToString())!.HasRead(template.Template), $"{template}"));
+    });
+
+    [Fact]
     public void Holding_the_keys_counts_down_to_the_next() => Play(Start.Veteran, LeaveThreeKeys, player =>
     {
         player.Hold("Keys", seconds: 0.1f);

@@ -24,7 +24,20 @@ public sealed class WorldTests : Journey
                 m_iMonsterSkill_1 = 8
             });
 
+        var twoValues = build.Text(990_001, "{0} of {1}", "{1}중 {0}", "{1}之{0}");
+        build.Rows(
+            new DATA_ACV_MAIN { enAchievementID = DATA_ACV_MAIN._enAchievementID.Acv_daily_01, iMissionDesc = twoValues, iRewardDesc = twoValues },
+            new DATA_ACV_MAIN { enAchievementID = DATA_ACV_MAIN._enAchievementID.Acv_daily_02, iMissionDesc = twoValues, iAcv_SmallClass = 5 },
+            new DATA_VIP { enVIPGrade = DATA_VIP._enVIPGrade.VIP_Grade_3, szGradeImg = "vip_grade_03" },
+            new DATA_VIP { enVIPGrade = DATA_VIP._enVIPGrade.VIP_Grade_4, szGradeImg = "crown_of_nowhere" });
+
         var faults = Assert.Throws<InvalidDataException>(() => build.Run([new WorldCheck()])).Message.Split('\n');
+        Assert.Contains($"DATA_ACV_MAIN Acv_daily_01: iRewardDesc = {twoValues} is not a text of at most 1 placeholders", faults);
+        Assert.Contains($"DATA_ACV_MAIN Acv_daily_01: iMissionDesc = {twoValues} is not a text of at most 1 placeholders", faults);
+        Assert.DoesNotContain(faults, fault => fault.StartsWith("DATA_ACV_MAIN Acv_daily_02: iMissionDesc"));
+        Assert.Contains("DATA_VIP VIP_Grade_4: szGradeImg = crown_of_nowhere is not a sprite of the main atlas", faults);
+        Assert.DoesNotContain(faults, fault => fault.StartsWith("DATA_VIP VIP_Grade_3: szGradeImg"));
+        Assert.Contains("DATA_VIP VIP_Grade_3: VIP grades lack rows", faults);
         Assert.Contains("DATA_SKILL_NEW 7: iSkillNameStringID = 12 is not a text", faults);
         Assert.Contains("DATA_SKILL_NEW 7: m_szRange = Nowhere is not a BytesAsset of TABLE_SKILLRANGE", faults);
         Assert.Contains("DATA_SPAWN SPAWN_STAGE_100/2: m_iMonsterSkill_1 = 8 is not in DATA_SKILL_NEW", faults);

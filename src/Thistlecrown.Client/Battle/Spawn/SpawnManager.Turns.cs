@@ -123,8 +123,11 @@ public sealed partial class SpawnManager
 
     public void Update(float seconds)
     {
-        // A unit may leave the list during its own step.
-        foreach (var unit in AllListAllCreature.ToArray()) unit.Update(seconds);
+        // A unit may leave the list during its own step, so the step walks a copy, which is kept for the next frame.
+        updating.Clear();
+        updating.AddRange(AllListAllCreature);
+        foreach (var unit in updating) unit.Update(seconds);
+        updating.Clear();
     }
 
     private static int BySlot(CCreatureBase a, CCreatureBase b) => a.SlotIndex.CompareTo(b.SlotIndex);

@@ -13,6 +13,7 @@ public sealed partial class SpawnManager(InGameBase battle) : CGameObjectBase
 
     private readonly InGameBase m_pInGameScene = battle;
     private readonly List<CCreatureBase> m_ListObstacle = [];
+    private readonly List<CCreatureBase> updating = [];
     private readonly List<SkillTile> m_SkillTile = [];
     private readonly List<int> m_ListDeadMyCreature = [];
     private readonly List<int> m_ListDeadEnemyCreature = [];
@@ -33,8 +34,19 @@ public sealed partial class SpawnManager(InGameBase battle) : CGameObjectBase
     public int DeadEnemyCreatureCount => m_ListDeadEnemyCreature.Count;
 
     /// <summary>What stands on the field and shows: the living of both sides, and the obstacles.</summary>
-    public IEnumerable<CCreatureBase> StandingUnits =>
-        AllListAllCreature.Concat(m_ListObstacle).Where(unit => !unit.IsDead && unit.baseGameObject != null && unit.baseGameObject.ActiveInTree);
+    public IEnumerable<CCreatureBase> StandingUnits => AllListAllCreature.Concat(m_ListObstacle).Where(IsStanding);
+
+    /// <summary>Puts what <see cref="StandingUnits"/> holds into a list, without making garbage, as a frame may.</summary>
+    public void CollectStandingUnits(List<CCreatureBase> into)
+    {
+        into.Clear();
+        foreach (var unit in AllListAllCreature)
+            if (IsStanding(unit)) into.Add(unit);
+        foreach (var unit in m_ListObstacle)
+            if (IsStanding(unit)) into.Add(unit);
+    }
+
+    private static bool IsStanding(CCreatureBase unit) => !unit.IsDead && unit.baseGameObject != null && unit.baseGameObject.ActiveInTree;
 
     private IEnumerable<CCreatureBase> BothTeams => OurTeamCreature.Concat(OpponentCreature);
 

@@ -93,6 +93,18 @@ public sealed class PauseAndNoticeJourneys : Journey
         });
 
     /// <summary>Comes to a stage as the world map does, from the world that holds it.</summary>
+    [Fact]
+    public void A_running_subscription_marks_the_gold_and_the_heroes_of_a_win() => Play(Start.Veteran, Subscribed, player =>
+    {
+        FromItsWorld(StageId.STAGE_100);
+        player.StartBattle(StageId.STAGE_100, automatic: true).WaitForResult();
+        player.WaitUntil(() => Scenes.FindAll<WealthIcon>().Any(icon => icon._goldBuffIcon is { ActiveInTree: true }), 30, "the gold's boost mark")
+            .WaitUntil(() => Scenes.FindAll<CreatureResultIcon>().Any(icon => icon._expBuffIcon is { ActiveInTree: true }), 30, "the heroes' boost marks")
+            .Picture("result-boosted", settle: 2);
+        Assert.All(Scenes.FindAll<CreatureResultIcon>(), icon => Assert.True(icon._expBuffIcon is { ActiveInTree: true }));
+        player.LeaveResult().AgreesWithServer();
+    });
+
     private static void FromItsWorld(StageId stage) =>
         UserInfo.Instance.CurrentWorldIdx = UtilFunc.GetRegionIndex(CDATA_MAP_STAGE.Get(stage)!.m_iIndex) - 1;
 
@@ -101,6 +113,13 @@ public sealed class PauseAndNoticeJourneys : Journey
 
     private static ulong PupilKey() => UserInfo.Instance.CreatureTeam.Members(UserInfo.Instance.CreatureTeam.MyTeamIndex)
         .Select(slot => slot.CreatureUniqueID).Last(key => key != 0);
+
+    private static void Subscribed(Account account)
+    {
+        var owned = account.Part<Subscriptions>();
+        owned.Gold.Begin(account.World.Now, 30);
+        owned.Experience.Begin(account.World.Now, 30);
+    }
 
     private static void NearTheNextLevel(Account account) =>
         account.Experience = CDATA_USERLEVEL_EXP.Get(account.Level)!.m_iAccrueExp - 1;

@@ -19,6 +19,7 @@ public sealed class PanelYield : Component
 
     // The units' boxes serve every panel of a frame, and change only as the units and the camera move.
     private static List<Rect> unitBoxes = [];
+    private static List<CCreatureBase> standing = [];
     private static int unitBoxesFrame = -1;
 
     private readonly List<Rect> parts = [];
@@ -56,7 +57,9 @@ public sealed class PanelYield : Component
 
         unitBoxesFrame = Clock.Frame;
         unitBoxes.Clear();
-        foreach (var unit in spawns.StandingUnits) unitBoxes.Add(BoxOf(unit, eye));
+        spawns.CollectStandingUnits(standing);
+        foreach (var unit in standing) unitBoxes.Add(BoxOf(unit, eye));
+        standing.Clear();
     }
 
     // What the panel shows, part by part. A panel that only holds its parts is laid out around room for some that may be hidden.
