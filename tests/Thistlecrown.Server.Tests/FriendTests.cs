@@ -30,6 +30,16 @@ public sealed class FriendTests : ServerTest
     }
 
     [Fact]
+    public void A_resident_has_one_vip_grade_in_the_friend_list_and_in_the_arena()
+    {
+        var client = Play();
+        Server.Edit(world => world.FindAccount("Ambervale")!.Part<ArenaRecord>().VipLevel = 6);
+
+        var friends = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq()).vFriends;
+        Assert.Equal(DATA_VIP._enVIPGrade.VIP_Grade_6, friends.Single(friend => friend.kCharName == "Ambervale").kVIPLevel);
+    }
+
+    [Fact]
     public void Accepting_refusing_asking_cancelling_and_removing_keep_both_sides_in_step()
     {
         var client = Play();

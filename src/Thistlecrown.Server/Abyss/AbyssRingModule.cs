@@ -245,7 +245,6 @@ public sealed class AbyssRingModule : ServerModule
     {
         if (!ring.Opponents.TryGetValue(position, out var number) || account.World.FindAccount(number) is not { } rival) return new();
 
-        var arena = rival.Part<ArenaRecord>();
         var members = rival.Team(TeamId.TEAMPVP).vMembers.OrderBy(member => member.kOrder).ToList();
         return new()
         {
@@ -253,7 +252,7 @@ public sealed class AbyssRingModule : ServerModule
             kLeaderCreatureID = rival.Leader?.Id ?? CreatureId.CREATURE_NONE,
             kCharName = rival.Name,
             kCharLevel = (ushort)rival.Level,
-            kCharVIPLevel = (DATA_VIP._enVIPGrade)arena.VipLevel,
+            kCharVIPLevel = Town.VipOf(rival),
             kCharPVPGrade = League.Of(account.World).GradeOf(account.World, rival),
             kCharPower = (uint)rival.PowerOf(TeamId.TEAMPVP),
             vAbyssCreature =

@@ -50,6 +50,9 @@ public sealed class RankModule : ServerModule
         }
 
         character.m_PvPRewardFlag = (byte)(record.RewardWaiting == null ? 1 : 0);
+        character.m_RatingPoint = record.Rating;
+        character.m_RealTimePvPRatingPoint = record.LiveRating;
+        character.m_CharVIPLevel = (DATA_VIP._enVIPGrade)record.VipLevel;
     }
 
     [Handles(Rank_CL2AG.RmiID.Rmi_GetRankInfoList)]
@@ -148,7 +151,7 @@ public sealed class RankModule : ServerModule
         kRatingGrade = ArenaGrades.Of(record.Rating, record.HasFought ? place : 0),
         kWinCount = (uint)record.Wins,
         kLoseCount = (uint)record.Losses,
-        kVIPLevel = (DATA_VIP._enVIPGrade)record.VipLevel,
+        kVIPLevel = Town.VipOf(account),
     };
 
     private static _stPvPRankInfo LiveEntry(Account account, uint place)
@@ -165,7 +168,7 @@ public sealed class RankModule : ServerModule
             kRatingGrade = record.LiveGrade,
             kWinCount = (uint)record.LiveWins,
             kLoseCount = (uint)record.LiveLosses,
-            kVIPLevel = (DATA_VIP._enVIPGrade)record.VipLevel,
+            kVIPLevel = Town.VipOf(account),
         };
     }
 }

@@ -26,12 +26,16 @@ public sealed class CharacterModule : ServerModule
         account.Report(new LoggedOn());
     }
 
-    /// <summary>The adventure's progress is left out: on the client it would replace the stage of a battle just started.</summary>
+    /// <summary>
+    /// The adventure's progress is left out: on the client it would replace the stage of a battle just started. The account's
+    /// record drops the client's quest marks, which the modules' notices then light again where they still hold.
+    /// </summary>
     [Handles(Rmi_CharDataRefresh)]
     public void Refresh(Caller caller)
     {
         SendBelongings(caller);
         SendSideContents(caller);
+        caller.World.Server.Modules.ForEach(module => module.OnRefresh(caller));
     }
 
     [Handles(Rmi_Char_GetTutorials)]

@@ -279,6 +279,7 @@ public sealed class FriendModule : ServerModule
         kFriendCharNo = other.Number,
         kCharName = other.Name,
         kCharLevel = (ushort)other.Level,
+        kVIPLevel = Town.VipOf(other),
         kCreatureID = other.Leader?.Id ?? CreatureId.CREATURE_NONE,
         kFriendState = Town.IsOnline(other, now) ? _enFriendState.eFriendState_OnLine : _enFriendState.eFriendState_OffLine,
         kGameLastLogonTime = Town.LastLogon(other, now).ToWire(),

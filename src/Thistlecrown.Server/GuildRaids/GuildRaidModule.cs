@@ -167,6 +167,7 @@ public sealed class GuildRaidModule : ServerModule
                 kGuildRaidPlayCount = (byte)Math.Min(member.Plays, byte.MaxValue),
                 kCreatureID = member.Member.Leader,
                 kCharLevel = (ushort)member.Member.Level,
+                kCharVIPLevel = Town.VipOf(world.FindAccount((ulong)member.Member.CharNo)),
             })],
         });
     }

@@ -33,6 +33,7 @@ public static class GuildWire
             kCharName = member.Nickname,
             kCharExp = (ulong)(account?.Experience ?? 0),
             kCharLevel = (ushort)member.Level,
+            kCharVIPLevel = Town.VipOf(account),
             kLeaderCreatureID = account?.Leader?.Id ?? CreatureId.CREATURE_NONE,
             kLastLogonTime = (account == null ? member.JoinedAt : Town.LastLogon(account, now)).ToWire(),
             kMemberState = member.State,

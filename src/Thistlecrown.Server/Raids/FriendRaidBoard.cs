@@ -121,6 +121,7 @@ public sealed class Raid
             kOpenCharName = OpenerName,
             kOpenLeaderCreatureID = OpenerLeader,
             kOpenCharLevel = (ushort)OpenerLevel,
+            kVIPLevel = Town.VipOf(viewer.World.FindAccount(OpenerNo)),
             kBossHP = (ulong)BossHp,
             kMyJoinCount = (ushort)(mine?.Joins ?? 0),
             kMyRank = (byte)(mine == null ? 0 : RankOf(ranked, mine)),
@@ -132,15 +133,16 @@ public sealed class Raid
     }
 
     /// <summary>The participants in score order, with ranks of at least 1.</summary>
-    public IEnumerable<CFriendRaidJoinUser> FightersToWire(DateTime now)
+    public IEnumerable<CFriendRaidJoinUser> FightersToWire(World world)
     {
-        var ranked = Ranked();
+        var (ranked, now) = (Ranked(), world.Now);
         return ranked.Select(fighter => new CFriendRaidJoinUser
         {
             kCharNo = fighter.No,
             kCharName = fighter.Name,
             kReaderCreatureID = fighter.Leader,
             kCharLevel = (ushort)fighter.Level,
+            kVIPLevel = Town.VipOf(world.FindAccount(fighter.No)),
             kJoinCount = (ushort)fighter.Joins,
             kScore = (uint)Math.Min(fighter.Score, uint.MaxValue),
             kRaidRank = (byte)RankOf(ranked, fighter),

@@ -63,7 +63,7 @@ public sealed class FriendRaidModule : ServerModule
     public void Participants(Caller caller, _stFriendRaid_RaidJoinUserInfoReq request)
     {
         var raid = Board(caller).Find(caller.Account, request.kFriendRaidKey);
-        caller.Send.FriendRaid.FriendRaidJoinUserInfo(new() { kFriendRaidKey = raid.Key, vJoinUsers = [.. raid.FightersToWire(caller.World.Now)] });
+        caller.Send.FriendRaid.FriendRaidJoinUserInfo(new() { kFriendRaidKey = raid.Key, vJoinUsers = [.. raid.FightersToWire(caller.World)] });
     }
 
     [Handles(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Join)]
@@ -151,7 +151,7 @@ public sealed class FriendRaidModule : ServerModule
             kFriendRaidKey = raid.Key,
             kFriendRaidID = raid.Id,
             kFriendRaidState = state,
-            kJoinUsers = [.. raid.FightersToWire(now)],
+            kJoinUsers = [.. raid.FightersToWire(caller.World)],
             kWealthType = ItemSubType.ITEMTYPE_MI_SHARD,
             kAddWinWealthCount = (ulong)win,
             kAddPeopleWealthCount = (ulong)people,

@@ -37,6 +37,9 @@ public static class Town
 
     public static bool IsResident(Account account) => account.Part<Resident>().IsResident;
 
+    /// <summary>A player's VIP grade, the same in every list that names the player: rankings, friends, guilds and raids.</summary>
+    public static DATA_VIP._enVIPGrade VipOf(Account? account) => (DATA_VIP._enVIPGrade)(account?.Part<ArenaRecord>().VipLevel ?? 0);
+
     /// <summary>A real player is online while connected; a resident by the hours it keeps.</summary>
     public static bool IsOnline(Account account, DateTime now) =>
         IsResident(account) ? MinuteOfRound(account, now) < MinutesOnline : account.IsOnline;

@@ -16,6 +16,7 @@ public partial class Char_Recv
     {
         Account.SetUserData(kChar);
         TimeManager.Instance.SetTime(kChar);
+        if (_RefreshesMarks) DropQuestMarks();
         return true;
     }
 
@@ -23,10 +24,21 @@ public partial class Char_Recv
     /// Set while a fetch of the whole account is under way. The lists come split over several notices, so the first of each kind
     /// drops what the mirror held, which may have gone while an answer was lost.
     /// </summary>
-    private bool _RefreshesItems, _RefreshesCreatures;
+    private bool _RefreshesItems, _RefreshesCreatures, _RefreshesMarks;
 
     /// <summary>The account is about to be sent again in whole.</summary>
-    public void ExpectRefresh() => _RefreshesItems = _RefreshesCreatures = true;
+    public void ExpectRefresh() => _RefreshesItems = _RefreshesCreatures = _RefreshesMarks = true;
+
+    /// <summary>
+    /// A claim whose answer was lost would leave the quest marks lit. The quest alarms that follow the account's record light
+    /// them again for what still waits, as at a log-on.
+    /// </summary>
+    private void DropQuestMarks()
+    {
+        _RefreshesMarks = false;
+        Account.rewardNew.isQuestNew = Account.rewardNew.isQuestEventNew = false;
+        MenuWindows.RefreshMainButtons();
+    }
 
     public override bool Rmi_CharItems(_stCharItems stCharItems)
     {
