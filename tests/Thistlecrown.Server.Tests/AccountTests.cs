@@ -22,6 +22,22 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void The_character_record_carries_the_standing_in_both_arenas()
+    {
+        var client = Play();
+        Wren(account =>
+        {
+            var record = account.Part<ArenaRecord>();
+            (record.Rating, record.LiveRating, record.VipLevel) = (1320, 1180, 2);
+        });
+
+        client.Tell(Char_CL2AG.RmiID.Rmi_CharDataRefresh);
+        var character = All<CChar>(client.Take(Char_AG2CL.RmiID.Rmi_CharInfiniteTowerStageData)).Single();
+        Assert.Equal((1320, 1180, DATA_VIP._enVIPGrade.VIP_Grade_2),
+            (character.m_RatingPoint, character.m_RealTimePvPRatingPoint, character.m_CharVIPLevel));
+    }
+
+    [Fact]
     public void A_reward_set_opens_its_boxes_draws_by_weight_and_enters_the_book()
     {
         var client = Play();

@@ -14,6 +14,11 @@ public sealed partial class CashShopWindow : UIWindow
         SetUp = (w, at) => w.Init(at.Type, at.Camera),
         Fill = (w, at) => w.SetCashShopOpenData(at.Answer as _stShopOpenAck),
         MenuModels = false,
+        Parts =
+        [
+            (BUNDLELIST.PREFABS_UI_CASHSHOP, "CashshopConfirm"), (BUNDLELIST.PREFABS_UI_CASHSHOP, "Shop_Good_Slot"),
+            (BUNDLELIST.PREFABS_UI_CASHSHOP, "btn_shop_tab"),
+        ],
     };
 
     private const int TitleText = GeneralText.ShopButton;

@@ -101,6 +101,9 @@ public sealed class Bundle
         return type.IsInstanceOfType(entry.Value) ? entry.Value : null;
     }
 
+    /// <summary>Whether an entry of that name has been read from the bundle already.</summary>
+    public bool HasRead(string name) => entries.GetValueOrDefault(name)?.Exists(entry => entry.IsDecoded) == true;
+
     /// <summary>Forgets the bundle. What was loaded from it stays usable.</summary>
     public void Close()
     {

@@ -50,6 +50,9 @@ public sealed class RankModule : ServerModule
         }
 
         character.m_PvPRewardFlag = (byte)(record.RewardWaiting == null ? 1 : 0);
+        character.m_RatingPoint = record.Rating;
+        character.m_RealTimePvPRatingPoint = record.LiveRating;
+        character.m_CharVIPLevel = (DATA_VIP._enVIPGrade)record.VipLevel;
     }
 
     [Handles(Rank_CL2AG.RmiID.Rmi_GetRankInfoList)]

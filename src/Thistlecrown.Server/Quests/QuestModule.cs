@@ -13,10 +13,10 @@ public sealed class QuestModule : ServerModule
 {
     private static readonly DateTime Never = new(2099, 12, 31, 0, 0, 0, DateTimeKind.Utc);
 
-    public override void OnLogon(Caller caller)
-    {
-        foreach (var category in Claimable(caller.Account, caller.World.Now)) caller.Send.Quest.Quest_Alram(new() { kQuestCategory = category });
-    }
+    public override void OnLogon(Caller caller) => AnnounceClaimable(caller);
+
+    /// <summary>A claim whose answer was lost would otherwise leave the client's mark lit, or an alarm lost leave it out.</summary>
+    public override void OnRefresh(Caller caller) => AnnounceClaimable(caller);
 
     public override void OnDeed(Account account, Deed deed)
     {
@@ -54,6 +54,11 @@ public sealed class QuestModule : ServerModule
         if (row.enCategory == Category.Acv_Category_daily) account.Report(new DailyQuestDone());
 
         caller.Send.Quest.Quest_Reward(new() { kPreQuestID = request.kQuestID, kNewQuest = ToWire(request.kQuestID, progress, now) });
+    }
+
+    private static void AnnounceClaimable(Caller caller)
+    {
+        foreach (var category in Claimable(caller.Account, caller.World.Now)) caller.Send.Quest.Quest_Alram(new() { kQuestCategory = category });
     }
 
     /// <summary>The quests of every category, each started again when its day, week or month has passed.</summary>

@@ -21,6 +21,14 @@ public abstract class ServerModule
     {
     }
 
+    /// <summary>
+    /// Sends again the notices of a log-on that light marks, when a client fetches its account anew because an answer may have
+    /// been lost with its connection.
+    /// </summary>
+    public virtual void OnRefresh(Caller caller)
+    {
+    }
+
     /// <summary>Runs when a player who has entered the game logs off, while its session is still open.</summary>
     public virtual void OnLogoff(Caller caller)
     {

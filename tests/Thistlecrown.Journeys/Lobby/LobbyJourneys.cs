@@ -15,6 +15,13 @@ public sealed class LobbyJourneys : Journey
 
         Assert.All(StandPoints, point => Assert.Single(point.Children, model => model.ActiveInTree));
         player.Picture($"lobby-{start}").Hold("Keys").Picture($"lobby-key-tip-{start}").Release();
+
+        // The diamonds sit near the right edge, so their tip is pushed back in, and keeps the screen's margin there.
+        var diamonds = player.Finds<UpperMenuParts>()._DiaSimpleHelpTipButton!;
+        var tip = player.Hold(diamonds).Picture($"lobby-diamond-tip-{start}").Finds<SimpleHelpTip>();
+        var frame = ScreenQuery.VisibleRect(tip._ContentsBackSprite)!.Value;
+        Assert.Equal(Display.Size.X - Content.Kit.Margin * Display.Size.X / Content.Kit.ScreenSize.X, frame.Max.X, 1f);
+        player.Release();
     });
 
     [Fact]
@@ -33,6 +40,14 @@ public sealed class LobbyJourneys : Journey
         player.Wait(0.2f).Click("0").Wait(0.25f);
         Assert.Equal([true, false, false, false, false], Acting());
         Assert.Equal(models, Models());
+    });
+
+    [Fact]
+    public void An_idle_lobby_reads_ahead_the_templates_of_the_windows_that_it_leads_to() => Play(Start.Veteran, player =>
+    {
+        var templates = WindowDeclaration.All.Values.SelectMany(declared => declared.Parts.Prepend((declared.Bundle, declared.Template)));
+        player.Wait(2);
+        Assert.All(templates, template => Assert.True(Bundle.Find(template.Bundle.ToString())!.HasRead(template.Template), $"{template}"));
     });
 
     [Fact]

@@ -51,6 +51,24 @@ public sealed class TowerJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>The balances of a sweep's result would undo what the player bought while it stood open, were they set on leaving.</summary>
+    [Fact]
+    public void A_purchase_made_while_a_sweeps_result_stands_open_is_kept() => Play(Start.Veteran, player =>
+    {
+        OpenTower(player);
+        Sweep(player, "1F");
+        var (gold, diamonds) = (User.Gold, User.iDiaCount);
+        player.Click(player.Finds<UpperMenuParts>().goldPlusButton).Finds<CashShopWindow>();
+        player.Click(player.Finds<CashShopWindow>().Owner.AllBelow<ShopGoodSlotElement>().First().m_PaymentButtonObj!).Wait(0.5f);
+        if (player.CanClick("BuyNow")) player.Click("BuyNow");
+        player.WaitUntil(() => (User.Gold, User.iDiaCount) != (gold, diamonds), what: "the purchase");
+        var bought = (User.Gold, User.iDiaCount);
+
+        player.Click("OK").Click("Back").WaitUntil(() => !MenuWindows.IsRegistered(enUIType.SHOP)).Click("BackToTower");
+        Assert.Equal(bought, (User.Gold, User.iDiaCount));
+        player.AgreesWithServer();
+    });
+
     [Fact]
     public void An_army_track_refuses_a_mixed_team() => Play(Start.Veteran, player =>
     {

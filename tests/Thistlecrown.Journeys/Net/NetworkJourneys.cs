@@ -89,6 +89,48 @@ public sealed class NetworkJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>As if a claim's answer that would have put the mark out, or the alarm of a quest done, had been lost with the line.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refresh_after_a_cut_marks_the_quests_only_while_one_waits_to_be_claimed(bool waits) => Play(Start.Veteran, player =>
+    {
+        OnServer(player, account =>
+        {
+            var period = QuestModule.PeriodOf(DATA_ACV_CATEGORY_ENUM._enCategory.Acv_Category_daily, account.World.Now);
+            account.Part<MissionBook>().Quests[DATA_ACV_MAIN._enAchievementID.Acv_daily_01] =
+                new MissionProgress { Count = 3, IsClaimed = !waits, Period = period };
+            return period;
+        });
+        Mirror.rewardNew.isQuestNew = !waits;
+
+        player.Game.Server.CutBeforeNextAnswer();
+        BuyRoom();
+        player.WaitUntil(() => Net.PendingAnswerType == null).Wait(1f);
+        var lobbyMark = player.Finds<MainMenuWindow>().m_ButtonQuest.uiNewImages[0]!;
+        Assert.Equal((waits, waits), (Mirror.rewardNew.isQuestNew, lobbyMark.ActiveInTree));
+        player.AgreesWithServer();
+    });
+
+    /// <summary>The same for the feats, whose alarms bring no toast when they only tell again what was told before.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refresh_after_a_cut_marks_the_feats_only_while_one_waits_to_be_claimed(bool waits) => Play(Start.Veteran, player =>
+    {
+        Assert.True(Mirror.rewardNew.isAchieveNew);
+        // As if every feat had been claimed, and the answers lost.
+        if (!waits) OnServer(player, account => account.Part<MissionBook>().Achievements.Values.All(feat => feat.IsClaimed = true));
+        Mirror.rewardNew.isAchieveNew = !waits;
+
+        player.Game.Server.CutBeforeNextAnswer();
+        BuyRoom();
+        player.WaitUntil(() => Net.PendingAnswerType == null).Wait(1f);
+        Assert.Equal(waits, Mirror.rewardNew.isAchieveNew);
+        Assert.Null(Scenes.FindFirst<AchieveComplete>());
+        player.AgreesWithServer();
+    });
+
     [Fact]
     public void An_answer_to_a_replaced_request_leaves_the_newer_one_to_be_sent_again() => Play(Start.Veteran, player =>
     {

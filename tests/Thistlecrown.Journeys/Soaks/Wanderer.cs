@@ -75,13 +75,28 @@ public sealed class Wanderer(Player player, Random random)
 
             if (IsAskedToQuit) StayInGame();
             else if (Player.CardsWait()) TapACard();
-            else if (step % 7 == 6) Note("erase").Press(Key.Backspace, times: 12);
+            else if (step % 7 == 6) EraseAField();
             else if (step % 3 == 2 || InGameBase.Current != null) PressButton();
             else Note("back key").Press(Key.Escape);
 
             player.Wait(0.5f);
             LookAround();
         }
+    }
+
+    /// <summary>
+    /// Empties a field on the screen that holds text, as a player would whose text a button refuses. Keys go only to the field in
+    /// focus, so it is clicked first.
+    /// </summary>
+    private void EraseAField()
+    {
+        var fields = Scenes.FindAll<TextInput>().Where(field => field.Owner.ActiveInTree && field.Value != "")
+            .Select(field => (field, point: Screen.PointOf(field.Owner))).Where(shown => shown.point != null).ToArray();
+        if (fields.Length == 0) return;
+
+        var (field, point) = Pick(fields);
+        if (!field.IsFocused) Click(point!.Value, "a field to erase");
+        Note("erase").Press(Key.End).Press(Key.Backspace, times: field.Value.EnumerateRunes().Count());
     }
 
     /// <summary>Rows of one list, and like buttons of like rows, are of one kind.</summary>

@@ -16,6 +16,7 @@ public partial class Char_Recv
     {
         Account.SetUserData(kChar);
         TimeManager.Instance.SetTime(kChar);
+        if (_RefreshesMarks) DropMarks();
         return true;
     }
 
@@ -23,10 +24,27 @@ public partial class Char_Recv
     /// Set while a fetch of the whole account is under way. The lists come split over several notices, so the first of each kind
     /// drops what the mirror held, which may have gone while an answer was lost.
     /// </summary>
-    private bool _RefreshesItems, _RefreshesCreatures;
+    private bool _RefreshesItems, _RefreshesCreatures, _RefreshesMarks;
 
     /// <summary>The account is about to be sent again in whole.</summary>
-    public void ExpectRefresh() => _RefreshesItems = _RefreshesCreatures = true;
+    public void ExpectRefresh() => _RefreshesItems = _RefreshesCreatures = _RefreshesMarks = true;
+
+    /// <summary>
+    /// Whether the notices of a fetch of the whole account are arriving, from its record to the tower's floors. What their
+    /// alarms announce has been announced before.
+    /// </summary>
+    public bool IsRefreshing { get; private set; }
+
+    /// <summary>
+    /// A claim whose answer was lost would leave the quest and feat marks lit. The alarms that follow the account's record light
+    /// them again for what still waits, as at a log-on.
+    /// </summary>
+    private void DropMarks()
+    {
+        (_RefreshesMarks, IsRefreshing) = (false, true);
+        Account.rewardNew.isQuestNew = Account.rewardNew.isQuestEventNew = Account.rewardNew.isAchieveNew = false;
+        MenuWindows.RefreshMainButtons();
+    }
 
     public override bool Rmi_CharItems(_stCharItems stCharItems)
     {
@@ -82,8 +100,11 @@ public partial class Char_Recv
         return true;
     }
 
-    public override bool Rmi_CharInfiniteTowerStageData(_stInfiniteTowerStageData stData) =>
-        Account.UserInfiniteTowerStageInfo.SetAllStageInfo(stData);
+    public override bool Rmi_CharInfiniteTowerStageData(_stInfiniteTowerStageData stData)
+    {
+        IsRefreshing = false;
+        return Account.UserInfiniteTowerStageInfo.SetAllStageInfo(stData);
+    }
 
     public override bool Rmi_CharLogonOK()
     {

@@ -11,6 +11,11 @@ public sealed class BookWindow : UIWindow
         SetUp = (w, at) => w.Init(at.Type, at.Camera, at.Manager.m_BookWindowBg),
         CameraDepth = WindowDeclaration.ModelDepth,
         MenuModels = false,
+        Parts =
+        [
+            (BUNDLELIST.PREFABS_UI_BOOK, "BookTap"), (BUNDLELIST.PREFABS_UI_BOOK, "StoryTap"),
+            (BUNDLELIST.PREFABS_UI_BOOK, "InfiniteBookBehavior"), (BUNDLELIST.PREFABS_UI_COMMON, nameof(CreatureIcon)),
+        ],
     };
 
     public TextLabel m_TitleLbl;

@@ -12,6 +12,11 @@ public sealed partial class EditWindow : UIWindow
         Open = (w, at) => w.OpenUI(at.Type, at.Camera),
         CameraDepth = WindowDeclaration.ModelDepth,
         MenuModels = false,
+        Parts =
+        [
+            (BUNDLELIST.PREFABS_UI_EDIT, nameof(CreatureMenuElement)), (BUNDLELIST.PREFABS_UI_EDIT, nameof(CreatureTeamMenuElement)),
+            (BUNDLELIST.PREFABS_UI_COMMON, nameof(CreatureIcon)), (BUNDLELIST.PREFABS_UI_COMMON, nameof(InfiniteItemBehavior)),
+        ],
     };
 
     public TextLabel m_TitleLbl;

@@ -60,6 +60,9 @@ public abstract class WindowDeclaration
     /// <summary>Whether the main menu and the dungeon entrance close once the window is open.</summary>
     public bool ClosesMenu { get; init; }
 
+    /// <summary>Other templates that the window makes as it first opens, which the lobby reads ahead with the window's own.</summary>
+    public (BUNDLELIST Bundle, string Template)[] Parts { get; init; } = [];
+
     /// <summary>What changes before the window is made or opened.</summary>
     public Action<WindowOpening>? MakeWay { get; init; }
 

@@ -105,7 +105,11 @@ public sealed partial class MainMenuWindow : UIWindow
         UtilFunc.IsCharacterSorting = true;
     }
 
-    protected override void OnFrame() => SlideNotice();
+    protected override void OnFrame()
+    {
+        SlideNotice();
+        Manager.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased);
+    }
 
     private void SetUserInfo()
     {

@@ -13,6 +13,11 @@ public sealed partial class WorldMapWindow : UIWindow
     {
         SetUp = (w, at) => w.Init(at.Type, at.Camera),
         MenuModels = false,
+        Parts =
+        [
+            (BUNDLELIST.PREFABS_UI_WORLDMAP, "World"), (BUNDLELIST.PREFABS_UI_BATTLEUI, "WeatherInfoPopup"),
+            (BUNDLELIST.PREFABS_UI_EDIT, nameof(CreatureTeamMenuElement)), (BUNDLELIST.PREFABS_UI_COMMON, nameof(CreatureIcon)),
+        ],
     };
 
     /// <summary>Where the weather pop-up goes under the panel's stage information.</summary>

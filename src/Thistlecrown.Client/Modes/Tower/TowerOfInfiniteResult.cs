@@ -3,8 +3,8 @@ using static Thistlecrown.Client.StringTableManager;
 namespace Thistlecrown.Client;
 
 /// <summary>
-/// The outcome of a tower floor. In the battle scene it follows a battle; inside the ready window, a sweep. The rewards are shown at
-/// once and reach the account as the player leaves.
+/// The outcome of a tower floor. In the battle scene it follows a battle, and its rewards reach the account as the player leaves;
+/// inside the ready window it follows a sweep, whose rewards reach the account at once.
 /// </summary>
 public sealed class TowerOfInfiniteResult : UIWindow
 {
@@ -70,6 +70,9 @@ public sealed class TowerOfInfiniteResult : UIWindow
         }
 
         SetTowerOfInfiniteData(IsWin);
+
+        // A sweep's result stands open in the menu, where the shop can change the balances that it carries: they go in at once.
+        if (IsSweep) SetRecvData();
         OpenUI();
     }
 

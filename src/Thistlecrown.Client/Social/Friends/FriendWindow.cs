@@ -10,6 +10,11 @@ public sealed class FriendWindow : UIWindow
         {
             SetUp = (w, at) => w.Init(at.Type, at.Camera),
             MenuModels = false,
+            Parts =
+            [
+                (BUNDLELIST.PREFABS_UI_FRIEND, "FriendListTap"), (BUNDLELIST.PREFABS_UI_FRIEND, "FriendListItem"),
+                (BUNDLELIST.PREFABS_UI_FRIEND, "AddFriendTap"),
+            ],
         };
 
     public TextLabel m_TitleLabel;
