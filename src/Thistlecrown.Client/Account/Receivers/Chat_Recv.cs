@@ -70,7 +70,7 @@ public class Chat_Recv : Chat_AG2CL.Stub
     private static int ContentText(_enChatGetItemFromContent from) => from switch
     {
         eGETITEMFROM_Mail_Creature or eGETITEMFROM_Mail_Item => GeneralText.MailBoxTitle,
-        eGETITEMFROM_Generation_Creature => GeneralText.FromSummoning,
+        eGETITEMFROM_Generation_Creature => GeneralText.FromEvolution,
         eGETITEMFROM_Compound_Creature or eGETITEMFROM_Compound_Item => GeneralText.FromSynthesis,
         eGETITEMFROM_Shop_Creature or eGETITEMFROM_Shop_Item => GeneralText.Shop,
         eGETITEMFROM_Decompound_Creature => GeneralText.Decompose,
