@@ -52,6 +52,7 @@ internal static class BattleBench
     public static double[] Memory()
     {
         var folder = Directory.CreateTempSubdirectory("thistlecrown-");
+        ContentBuilder.EnsureBuilt(ContentFolder.Default);
         var started = Stopwatch.StartNew();
 
         // The client's calendar starts on the journeys' day, so the server's does too; from there it goes with the wall clock.
@@ -70,6 +71,13 @@ internal static class BattleBench
     /// <summary>The client's part of <see cref="Memory"/>, against the servers at a port and an address.</summary>
     public static double[] MemoryOfClient(string[] servers)
     {
+        // Built here, the content would take some hundreds of megabytes that no player's client ever holds.
+        if (!ContentBuilder.IsCurrent(ContentFolder.Default))
+        {
+            throw new InvalidOperationException("The content was built again, by other assemblies, after the benchmark built it; "
+                + "measure once no other build or test writes into this tree's content.");
+        }
+
         using var watch = MemoryParts.StartWatching();
         using var window = Session.OpenWindow();
         using var session = new Session(window, serversElsewhere: (int.Parse(servers[0], CultureInfo.InvariantCulture), servers[1]))

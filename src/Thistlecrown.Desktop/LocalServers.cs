@@ -74,6 +74,14 @@ internal sealed class LocalServers : IDisposable
         if (game.IsCompletedSuccessfully) game.Result?.Dispose();
     }
 
+    // The local server serves the player's own region, whose residents speak the machine's language.
+    private static Tongue TownTongue => Device.Language switch
+    {
+        DeviceLanguage.Korean => Tongue.Korean,
+        DeviceLanguage.Chinese => Tongue.Chinese,
+        _ => Tongue.English,
+    };
+
     private static Task<GameServer?> StartGame(ContentFolder content, bool veteran)
     {
         var options = new ServerOptions
@@ -83,6 +91,7 @@ internal sealed class LocalServers : IDisposable
             Port = NetSettings.ServerPort,
             Link = NetSettings.Link,
             Veteran = veteran,
+            Tongue = TownTongue,
         };
         return Task.Run<GameServer?>(() =>
         {

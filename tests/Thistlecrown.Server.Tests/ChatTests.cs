@@ -46,6 +46,24 @@ public sealed class ChatTests : ServerTest
         Assert.Equal(_enGuildChatResult.eGUILDCHAT_NOTGUILD, guild.kResult);
     }
 
+    [Theory]
+    [InlineData(Tongue.English, @"^[\x20-\x7E]+$")]
+    [InlineData(Tongue.Korean, @"\p{IsHangulSyllables}")]
+    [InlineData(Tongue.Chinese, @"\p{IsCJKUnifiedIdeographs}")]
+    public void Residents_chat_and_write_in_the_language_of_their_town(Tongue tongue, string script)
+    {
+        Tongue = tongue;
+        var client = Play();
+        Move(client, 12);
+        var talk = Lines(client).Where(line => line.kChannelNum == 12).ToList();
+        Assert.Equal(2, talk.Count);
+        Assert.All(talk, line => Assert.Matches(script, line.stMSG.sMessage));
+
+        var guilds = Server.Edit(world => Guilds.All(world).Select(guild => guild.Description).ToList());
+        Assert.NotEmpty(guilds);
+        Assert.All(guilds, description => Assert.Matches(script, description));
+    }
+
     [Fact]
     public void Every_player_in_the_game_hears_of_a_hero_found_and_of_nothing_less()
     {

@@ -14,6 +14,8 @@ public abstract class ServerTest : IDisposable
 
     protected bool Veteran { get; set; }
 
+    protected Tongue Tongue { get; set; }
+
     protected bool TrustsProviderIds { get; set; }
 
     /// <summary>When false, the server serves only while a client waits for it, so that a test sees each round.</summary>
@@ -66,7 +68,7 @@ public abstract class ServerTest : IDisposable
         SmallWorld.Load();
         return GameServer.Start(new ServerOptions
         {
-            DataFolder = Folder, Port = 0, Veteran = Veteran, TrustsProviderIds = TrustsProviderIds, UtcNow = () => Now,
+            DataFolder = Folder, Port = 0, Veteran = Veteran, Tongue = Tongue, TrustsProviderIds = TrustsProviderIds, UtcNow = () => Now,
             Random = new Random(1), ServesInBackground = ServesInBackground, MostConnections = MostConnections,
             OnServed = (request, _) => Served.Enqueue(request), OnRepeated = Repeated.Enqueue,
             LogError = Errors.Enqueue, LogWarning = Warnings.Enqueue, ForbiddenWords = ["moron"],

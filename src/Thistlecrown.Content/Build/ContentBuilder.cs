@@ -18,9 +18,9 @@ public static class ContentBuilder
     public static void EnsureBuilt(ContentFolder folder, TextWriter? progress = null)
     {
         using var turn = TakeTurn(folder);
-        var stampFile = Path.Combine(folder.Root, StampName);
-        if (File.Exists(stampFile) && File.ReadAllText(stampFile) == Stamp) return;
+        if (IsCurrent(folder)) return;
 
+        var stampFile = Path.Combine(folder.Root, StampName);
         File.Delete(stampFile);
         var watch = Stopwatch.StartNew();
         var build = new ContentBuild();
@@ -33,6 +33,13 @@ public static class ContentBuilder
         File.WriteAllText(stampFile, Stamp);
         var megabytes = bundles.Values.Sum(bytes => bytes.Length) / 1e6;
         progress?.WriteLine($"\rBuilt {bundles.Count} bundles, {megabytes:F1} MB, in {watch.Elapsed.TotalSeconds:F1} s.");
+    }
+
+    /// <summary>Whether the folder holds the content of the running assemblies, so that <see cref="EnsureBuilt"/> builds nothing.</summary>
+    public static bool IsCurrent(ContentFolder folder)
+    {
+        var stampFile = Path.Combine(folder.Root, StampName);
+        return File.Exists(stampFile) && File.ReadAllText(stampFile) == Stamp;
     }
 
     /// <summary>One instance of every class of the content project that implements an interface, in the order of their names.</summary>

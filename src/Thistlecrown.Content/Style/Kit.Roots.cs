@@ -3,6 +3,9 @@ namespace Thistlecrown.Content;
 // Whole templates, and the big frames that they start from.
 public static partial class Kit
 {
+    /// <summary>How far a note's frame reaches beyond its text on either side.</summary>
+    public const int NoteMargin = 20;
+
     private const int DialogPadding = 32;
     private const int TitleOverhang = 22;
 
@@ -101,7 +104,7 @@ public static partial class Kit
         var frame = Image(out backing, "tip").At(0, 0).With<WidgetAnchor>(anchor =>
         {
             text.As(out anchor.Target);
-            (anchor.Left, anchor.Right, anchor.Top, anchor.Bottom) = (-20, 20, 14, -18);
+            (anchor.Left, anchor.Right, anchor.Top, anchor.Bottom) = (-NoteMargin, NoteMargin, 14, -18);
         });
         return Stack(frame, text).Named("Note").AsTip();
     }

@@ -54,6 +54,7 @@ public static class Scenes
         if (requested is not { } scene) return;
         requested = null;
         Stage.DestroyRoots(keptToo: false);
+        Stage.ForgetStopped();
         Atmosphere.Reset();
 
         // A scene change stalls anyway. What the scene before held is collected there, and the heap given back, rather than amid play.

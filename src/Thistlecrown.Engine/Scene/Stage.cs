@@ -68,6 +68,17 @@ internal static class Stage
         }
     }
 
+    /// <summary>
+    /// Lets go at once of the listed components that no longer run, as the next frame's pass would, so that a scene change's
+    /// collection finds the scene before unreferenced.
+    /// </summary>
+    public static void ForgetStopped()
+    {
+        Forget(awaitingFirstFrame, Hook.FirstFrame);
+        Forget(everyFrame, Hook.Frame);
+        Forget(afterFrame, Hook.AfterFrame);
+    }
+
     public static List<Component> RentList()
     {
         // Templates are built on several threads, and may destroy their own parts.
@@ -88,10 +99,22 @@ internal static class Stage
             if (listed[i].IsRunning && listed[i].HadFirstFrame && !listed[i].RestsFromFrames) listed[i].Call(hook);
         }
 
+        // Stores into the list cost a type check each, so the components that keep their places aren't written again.
         var kept = 0;
         for (var i = 0; i < listed.Count; i++)
         {
-            if (listed[i].IsRunning && !listed[i].RestsFromFrames) listed[kept++] = listed[i];
+            if (!listed[i].IsRunning || listed[i].RestsFromFrames) listed[i].ListedIn &= ~hook;
+            else if (kept++ != i) listed[kept - 1] = listed[i];
+        }
+        listed.RemoveRange(kept, listed.Count - kept);
+    }
+
+    private static void Forget(List<Component> listed, Hook hook)
+    {
+        var kept = 0;
+        for (var i = 0; i < listed.Count; i++)
+        {
+            if (listed[i].IsRunning) listed[kept++] = listed[i];
             else listed[i].ListedIn &= ~hook;
         }
         listed.RemoveRange(kept, listed.Count - kept);

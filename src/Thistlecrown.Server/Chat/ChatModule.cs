@@ -19,17 +19,30 @@ public sealed class ChatModule : ServerModule
     /// <summary>How many lines within the flood window make the server block a sender whose client let them through.</summary>
     private const int FloodFactor = 2;
 
-    private static readonly string[] Sayings =
+    private static readonly Said[] Sayings =
     [
-        "Anyone up for the mushroom caves?", "The goblins hit hard tonight.", "Good luck, everyone!", "Who has a spare heart to send?",
-        "Just found a shiny sword in a chest.", "The tower's third floor is tricky.", "Hello from the far meadow!",
-        "My healer finally reached level twenty.", "Does anyone know where the moss trolls roam?", "Back from the market, any news?",
-        "The arena is busy today.", "Rain on the battlefield slows my archers.", "Nice! Well played.", "Time for tea, see you soon.",
+        new("Anyone up for the mushroom caves?", "버섯 동굴 같이 갈 사람?", "有人一起去蘑菇洞吗？"),
+        new("The goblins hit hard tonight.", "오늘 밤 고블린들 세게 치네요.", "今晚的哥布林下手好重。"),
+        new("Good luck, everyone!", "모두 행운을 빌어요!", "祝大家好运！"),
+        new("Who has a spare heart to send?", "하트 남는 분 계세요?", "谁有多余的爱心可以送？"),
+        new("Just found a shiny sword in a chest.", "방금 상자에서 반짝이는 검을 찾았어요.", "刚在宝箱里找到一把闪亮的剑。"),
+        new("The tower's third floor is tricky.", "탑 3층은 까다롭네요.", "塔的第三层好难。"),
+        new("Hello from the far meadow!", "먼 초원에서 인사드려요!", "来自远方草原的问候！"),
+        new("My healer finally reached level twenty.", "제 치유사가 드디어 20레벨이 됐어요.", "我的治疗师终于到二十级了。"),
+        new("Does anyone know where the moss trolls roam?", "이끼 트롤이 어디 다니는지 아는 분?", "有人知道苔藓巨魔在哪儿出没吗？"),
+        new("Back from the market, any news?", "시장 다녀왔어요, 새 소식 있나요?", "刚从集市回来，有什么新消息吗？"),
+        new("The arena is busy today.", "오늘 결투장 붐비네요.", "今天竞技场好热闹。"),
+        new("Rain on the battlefield slows my archers.", "전장에 비가 오니 궁수들이 느려져요.", "战场下雨，我的弓箭手都慢了。"),
+        new("Nice! Well played.", "좋아요! 잘했어요.", "漂亮！打得好。"),
+        new("Time for tea, see you soon.", "차 마실 시간이에요, 또 봐요.", "该喝茶了，回头见。"),
     ];
 
-    private static readonly string[] GuildSayings =
+    private static readonly Said[] GuildSayings =
     [
-        "Welcome! Don't forget today's tribute.", "Who is up for the guild raid?", "Nice to see you here.", "Our level is climbing!",
+        new("Welcome! Don't forget today's tribute.", "어서 오세요! 오늘 공물 잊지 마세요.", "欢迎！别忘了今天的贡品。"),
+        new("Who is up for the guild raid?", "길드 레이드 갈 사람?", "谁要去公会讨伐？"),
+        new("Nice to see you here.", "여기서 보니 반가워요.", "很高兴在这里见到你。"),
+        new("Our level is climbing!", "우리 길드 레벨이 오르고 있어요!", "我们的等级在上升！"),
     ];
 
     public override void OnLogon(Caller caller) => Chatter(caller.Account, Seat(caller.Account).Channel, lines: 2, caller.World.Now);
@@ -103,7 +116,8 @@ public sealed class ChatModule : ServerModule
         if (answering.Count == 0 || dice.Next(2) == 1) return;
 
         var speaker = answering[dice.Next(answering.Count)];
-        var answer = GuildLine(guild, speaker.Name, GuildSayings[dice.Next(GuildSayings.Length)], world.Now);
+        var saying = GuildSayings[dice.Next(GuildSayings.Length)].In(world.Server.Options.Tongue);
+        var answer = GuildLine(guild, speaker.Name, saying, world.Now);
         foreach (var listener in members.Where(member => member.IsOnline)) listener.Notify.Chat.GuildChat(answer);
     }
 
@@ -155,13 +169,12 @@ public sealed class ChatModule : ServerModule
         if (residents.Count == 0) return;
 
         var dice = Town.Dice(listener.Number, channel, now.Ticks, Seat(listener).LinesSaid);
+        var tongue = listener.World.Server.Options.Tongue;
         for (var i = 0; i < lines; i++)
         {
             var speaker = residents[dice.Next(residents.Count)];
-            listener.Notify.Chat.NormalChat(new()
-            {
-                kChannelNum = channel, sSender = speaker.Name, stMSG = new() { sMessage = Sayings[dice.Next(Sayings.Length)] },
-            });
+            var saying = Sayings[dice.Next(Sayings.Length)].In(tongue);
+            listener.Notify.Chat.NormalChat(new() { kChannelNum = channel, sSender = speaker.Name, stMSG = new() { sMessage = saying } });
         }
     }
 

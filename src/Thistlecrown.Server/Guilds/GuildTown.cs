@@ -31,17 +31,23 @@ internal static class GuildTown
     private static readonly Founding[] Foundings =
     [
         new("Thornwatch", eGuildJoinMethod_Approval, Level: 4, Mark: 3, CaptainResident: 0, Members: 9, Applicants: 2,
-            "Raid night is every evening. Pay your tribute!", "A friendly guild of the northern hedges. All heroes welcome."),
+            new("Raid night is every evening. Pay your tribute!", "레이드는 매일 저녁이에요. 공물을 잊지 마세요!", "每晚都是讨伐之夜，记得缴纳贡品！"),
+            new("A friendly guild of the northern hedges. All heroes welcome.", "북쪽 울타리의 다정한 길드예요. 모든 영웅 환영!", "北方树篱的友好公会，欢迎所有英雄。")),
         new("Mossbell", eGuildJoinMethod_Free, Level: 2, Mark: 7, CaptainResident: 1, Members: 6, Applicants: 0,
-            "New members: say hello in the guild chat.", "Slow and steady, like the moss. Everyone may join."),
+            new("New members: say hello in the guild chat.", "새 길드원은 길드 채팅에서 인사해 주세요.", "新成员请在公会聊天里打个招呼。"),
+            new("Slow and steady, like the moss. Everyone may join.", "이끼처럼 느긋하고 꾸준하게. 누구나 가입할 수 있어요.", "像苔藓一样不急不躁。人人都可加入。")),
         new("Lanternfolk", eGuildJoinMethod_Approval, Level: 6, Mark: 12, CaptainResident: 2, Members: 8, Applicants: 1,
-            "Keep your lantern lit and your team ready.", "We light the way through the darkest tower floors."),
+            new("Keep your lantern lit and your team ready.", "등불은 밝게, 팀은 언제나 준비!", "点亮灯笼，备好队伍。"),
+            new("We light the way through the darkest tower floors.", "가장 어두운 탑 층에서도 길을 밝혀요.", "我们为最黑暗的塔层照亮道路。")),
         new("Briarcrest", eGuildJoinMethod_Free, Level: 1, Mark: 5, CaptainResident: null, Members: 5, Applicants: 0,
-            "Just founded. Help us grow!", "A young guild among the brambles."),
+            new("Just founded. Help us grow!", "막 창설했어요. 함께 키워 주세요!", "刚刚成立，一起来壮大吧！"),
+            new("A young guild among the brambles.", "가시덤불 속의 어린 길드예요.", "荆棘丛中的年轻公会。")),
         new("Honeycomb", eGuildJoinMethod_Approval, Level: 8, Mark: 9, CaptainResident: null, Members: 7, Applicants: 1,
-            "Tribute every day keeps the hive humming.", "Busy bees of the arena and the raids."),
+            new("Tribute every day keeps the hive humming.", "매일 바치는 공물이 벌집을 윙윙 돌게 해요.", "每天缴纳贡品，蜂巢才会嗡嗡作响。"),
+            new("Busy bees of the arena and the raids.", "결투장과 레이드의 부지런한 꿀벌들.", "竞技场与讨伐中的勤劳蜜蜂。")),
         new("Starlings", eGuildJoinMethod_Free, Level: 3, Mark: 15, CaptainResident: null, Members: 6, Applicants: 1,
-            "Flock together on raid day!", "We fly as one. Free to join."),
+            new("Flock together on raid day!", "레이드 날엔 다 함께 모여요!", "讨伐日一起集合！"),
+            new("We fly as one. Free to join.", "우리는 함께 날아요. 자유 가입.", "我们齐心飞翔，自由加入。")),
     ];
 
     /// <summary>The ranks below the captain that the first guild shows, so that every rank has someone.</summary>
@@ -60,12 +66,12 @@ internal static class GuildTown
         var pool = new Queue<Account>(residents.Where((_, place) => !captains.Contains(place)));
         foreach (var name in WandererNames) pool.Enqueue(world.FindAccount(name) ?? Town.Settle(world, name, random));
 
-        var now = world.Now;
+        var (now, tongue) = (world.Now, world.Server.Options.Tongue);
         foreach (var (place, founding) in Foundings.Index())
         {
             var guild = board.Found(founding.Name, now.AddDays(-30 - place * 7));
             (guild.JoinMethod, guild.Level, guild.Mark) = (founding.JoinMethod, founding.Level, founding.Mark);
-            (guild.Notice, guild.Description) = (founding.Notice, founding.Description);
+            (guild.Notice, guild.Description) = (founding.Notice.In(tongue), founding.Description.In(tongue));
             guild.Exp = random.Next(Math.Max(1, Tributes.Span(guild.Level)));
 
             var captain = founding.CaptainResident is { } resident ? residents[resident] : pool.Dequeue();
@@ -174,7 +180,7 @@ internal static class GuildTown
 
     private sealed record Founding(
         string Name, _enGuildJoinMethod JoinMethod, int Level, int Mark, int? CaptainResident, int Members, int Applicants,
-        string Notice, string Description);
+        Said Notice, Said Description);
 }
 
 /// <summary>What an account keeps of its guild life whichever guild it is in: its last tribute and the buff that it gave.</summary>

@@ -26,6 +26,9 @@ public sealed record ServerOptions
     /// <summary>New accounts start far into the game, with a wide roster and a full purse.</summary>
     public bool Veteran { get; init; }
 
+    /// <summary>The language in which the town's residents chat and their guilds write.</summary>
+    public Tongue Tongue { get; init; } = Tongue.English;
+
     /// <summary>Gives each new account its last touches, before its player sees it.</summary>
     public Action<Account>? PrepareAccount { get; init; }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Thistlecrown.Engine.Tests;
 
 /// <summary>The order of hooks, scene changes and placement.</summary>
@@ -134,6 +136,15 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_scene_change_collects_the_scene_before_although_it_wanted_frames()
+    {
+        var before = SceneWithFrameHooks();
+        Scenes.Load(new SceneAsset { Name = "Next" });
+        Step();
+        Assert.False(before.IsAlive, "The scene before outlived the collection of the change.");
+    }
+
+    [Fact]
     public void Placement_keeps_its_conventions_across_parents()
     {
         var parent = SceneObject.Spawn("parent");
@@ -204,6 +215,17 @@ public sealed class LifecycleTests : EngineTest
     }
 
     private static Probe Spawn(string name) => SceneObject.Spawn(name).Add<Probe>();
+
+    /// <summary>An object whose component is listed for every kind of frame hook, known only weakly, so that no local keeps it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference SceneWithFrameHooks()
+    {
+        var probe = Spawn("old");
+        probe.Owner.AddChild("late").Add<Probe>();
+        Step();
+        probe.Owner.AddChild("new").Add<Probe>();
+        return new(probe.Owner);
+    }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");

@@ -34,13 +34,16 @@ public sealed partial class GameRun
 
     /// <param name="trustsProviderIds">The server takes the sign-in providers' ids, which come from stand-ins here.</param>
     /// <param name="agentPort">The agent server that the agent manager names, when not its own.</param>
-    public void StartServers(bool veteran, Action<Account>? prepare, bool trustsProviderIds = false, int? agentPort = null) =>
+    /// <param name="tongue">The language of the town's residents, as on a server of the player's own region.</param>
+    public void StartServers(bool veteran, Action<Account>? prepare, bool trustsProviderIds = false, int? agentPort = null,
+        Tongue tongue = Tongue.English) =>
         server = GameServer.Start(new()
         {
             DataFolder = Path.Combine(folder.FullName, "server"),
             TableFolder = Content.Tables,
             Port = 0,
             Veteran = veteran,
+            Tongue = tongue,
             PrepareAccount = prepare,
             TrustsProviderIds = trustsProviderIds,
             AgentPort = agentPort,

@@ -23,7 +23,7 @@ public abstract class Journey
     protected static void Play(Start start, Action<Account>? prepare, Action<Player> steps, int seed = 1, bool trustsProviderIds = false) =>
         Worker.Run(() => Perform(seed, player =>
         {
-            player.Game.StartServers(veteran: start < Start.NewPlayer, AttendedToday + prepare, trustsProviderIds);
+            player.Game.StartServers(veteran: start < Start.NewPlayer, AttendedToday + prepare, trustsProviderIds, tongue: TongueOf(start));
             player.Game.Launch();
             player.ComeIn(LanguageOf(start));
             steps(player);
@@ -61,6 +61,13 @@ public abstract class Journey
         ];
         foreach (var board in boards) account.Part<Attendance>().Of(board).CountedOn = account.World.Now.Date;
     }
+
+    private static Tongue TongueOf(Start start) => start switch
+    {
+        Start.KoreanVeteran or Start.KoreanNewPlayer => Tongue.Korean,
+        Start.ChineseVeteran or Start.ChineseNewPlayer => Tongue.Chinese,
+        _ => Tongue.English,
+    };
 
     private static string LanguageOf(Start start) => start switch
     {

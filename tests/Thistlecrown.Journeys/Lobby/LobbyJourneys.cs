@@ -15,6 +15,13 @@ public sealed class LobbyJourneys : Journey
 
         Assert.All(StandPoints, point => Assert.Single(point.Children, model => model.ActiveInTree));
         player.Picture($"lobby-{start}").Hold("Keys").Picture($"lobby-key-tip-{start}").Release();
+
+        // The diamonds sit near the right edge, so their tip is pushed back in, and keeps the screen's margin there.
+        var diamonds = player.Finds<UpperMenuParts>()._DiaSimpleHelpTipButton!;
+        var tip = player.Hold(diamonds).Picture($"lobby-diamond-tip-{start}").Finds<SimpleHelpTip>();
+        var frame = ScreenQuery.VisibleRect(tip._ContentsBackSprite)!.Value;
+        Assert.Equal(Display.Size.X - Content.Kit.Margin * Display.Size.X / Content.Kit.ScreenSize.X, frame.Max.X, 1f);
+        player.Release();
     });
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed class AbyssRingJourneys : Journey
         player.Press(Key.Escape).Sees("You have cleared the whole Abyss Ring!").Picture("abyss-all-clear");
         Assert.True(Ring.IsAllClear);
         Assert.False(player.Finds<AbyssAllClear>()._abyssResetLabel.Owner.ActiveInTree);
-        player.Wait(2).Click("Close");
+        player.Wait(2).Sees(StringTableManager.GetData(GeneralText.ClickToContinue)).Picture("abyss-all-clear-way-out").Click("Close");
         Assert.True(Ring.parentButtons.ActiveInTree);
 
         player.Click(Ring._RightResetButton).Sees("You have no resets left today.").Click("OK");

@@ -71,6 +71,8 @@ public sealed class LiveArenaJourneys : Journey
         var loaded = ReadText(connection);
         Assert.Contains("\"content\":1", loaded);
         player.WaitUntil(() => battle.IsGameStart, 60, "the server to let the battle start").WaitForTurn().Picture($"live-battle-{start}");
+        Assert.Equal(GameRule.RealTimePvPSpeed, GameRule.intance.GameSpeed);
+        Assert.False(battle.BattleUI.m_SpeedButton.Owner.ActiveInTree, "A live battle's speed is fixed, so it offers no speed button.");
 
         var actor = player.Actor;
         var (x, y) = FreeCellBeside(battle, actor);

@@ -109,6 +109,21 @@ public class OverlayJourneys : Journey
         }
     });
 
+    [Fact]
+    public void A_feat_finished_during_a_lesson_shows_its_toast_over_the_lessons_shade() => Play(Start.Veteran, Unschool, player =>
+    {
+        Assert.True(Controller.ExcuteUITutorial(Tutorial_3));
+        player.Sees("Your first victory");
+        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Notify.Achievement.Achievement_Alram(new()
+        {
+            vAcvIDs = [DATA_ACV_MAIN._enAchievementID.Acv_Achievement_01],
+        }));
+        var toast = player.Finds<AchieveComplete>();
+        player.Sees("Victor I").Picture("tutorial-feat-toast");
+        Assert.True(toast.Owner.GetAbove<WidgetPanel>()!.DrawDepth > Overlay.Owner.GetAbove<WidgetPanel>()!.DrawDepth,
+            "The toast plays over the lesson instead of under its shade.");
+    });
+
     /// <summary>Leaves the account its stages, but of the tutorial only the first battle and what the lobby starts by itself.</summary>
     private static void Unschool(Account account) =>
         account.Tutorials.ExceptWith([Tutorial_END, Tutorial_3, Tutorial_4, Tutorial_18]);

@@ -46,6 +46,8 @@ public sealed class GuildJourneys : Journey
         var applicants = management.Rows.Where(row => row.MemberInfo.kMemberState == eGuildMemberState_Request).Select(Name).ToList();
         Assert.Equal(3, applicants.Count);
         player.Picture($"guild-manage-{start}");
+        player.Click("ChangeEmblem").Finds<GuildEmblem>();
+        player.Picture($"guild-emblem-change-{start}").Click("CancelEmblem");
         foreach (var applicant in applicants)
         {
             player.Click(RowOf(management.Rows, applicant).m_ApprovalButton).Click("Yes");

@@ -99,10 +99,17 @@ public partial class CCreatureBase
         while (HasBuffDebuffCondtion(kind)) ReleaseForGood(kind);
     }
 
-    /// <summary>For each condition of a skill, ends the latest buff of its kind. A permanent one comes back.</summary>
+    /// <summary>
+    /// For each condition of a skill, ends the latest buff that holds that condition, as a tile or the weather left it. A buff of
+    /// the same kind from anywhere else stays, and so does one that a stronger condition has taken over. A permanent one comes back.
+    /// </summary>
     public void ReleaseBuffDebuffFromSkillID(int skillID)
     {
-        foreach (var row in CDATA_SKILL_NEW.Get(skillID)?.ConditionRows() ?? []) ReleaseLatest(row.m_enCreatureCondition);
+        foreach (var row in CDATA_SKILL_NEW.Get(skillID)?.ConditionRows() ?? [])
+        {
+            var latest = m_ListBuffDebuff.FindLast(buff => buff.ConditionID == row.m_iIndex);
+            Remove(m_ListBuffDebuff, buff => buff == latest);
+        }
     }
 
     /// <summary>Ends the buffs that a clearing condition picks, permanent ones too. The buffs of a boss can't be cleared.</summary>
@@ -185,15 +192,10 @@ public partial class CCreatureBase
         foreach (var buff in m_ListBuffDebuff) AddBuffDebuff(buff.ability);
     }
 
-    private void ReleaseLatest(_enConditionEnum kind)
+    private void ReleaseForGood(_enConditionEnum kind)
     {
         var latest = m_ListBuffDebuff.FindLast(buff => buff.HasCondition(kind));
         Remove(m_ListBuffDebuff, buff => buff == latest);
-    }
-
-    private void ReleaseForGood(_enConditionEnum kind)
-    {
-        ReleaseLatest(kind);
         ForgetPermanent(entry => entry.HasCondition(kind));
     }
 

@@ -12,11 +12,22 @@ public sealed class AbyssAllClear : UIWindow
     public SceneObject _exitButton;
     public float _showExitButtonTime = 1.5f;
 
+    private Vector3? messagePlace;
+
     public void SetUI(int remainCount)
     {
         _abyssResetLabel.SetShown(remainCount > 0);
+        CentreTheMessage(alone: remainCount <= 0);
         _exitButton.Active = false;
         After(_showExitButtonTime, () => _exitButton.Active = true);
+    }
+
+    // Without the line on resets, the message moves down into the middle of the room that the two lines share.
+    private void CentreTheMessage(bool alone)
+    {
+        messagePlace ??= _abyssTitleComplteLabel.Owner.LocalPosition;
+        var shared = (messagePlace.Value + _abyssResetLabel.Owner.LocalPosition) / 2;
+        _abyssTitleComplteLabel.Owner.LocalPosition = alone ? messagePlace.Value with { Y = shared.Y } : messagePlace.Value;
     }
 
     protected override void OnCreated()

@@ -38,6 +38,13 @@ public sealed class NickNameUI : UIWindow
         m_OKLbl.Text = StringTableManager.GetData(GeneralText.OK);
     }
 
+    protected override void OnDestroyed()
+    {
+        // The slot outlives the log-on scene, and would keep the whole of it for as long as the game runs.
+        if (CNetManager.Instance.OnNickNameCheck == OnNickNameCheck) CNetManager.Instance.OnNickNameCheck = null;
+        base.OnDestroyed();
+    }
+
     private void OnLogIn(SceneObject? button)
     {
         if (button != null) SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);

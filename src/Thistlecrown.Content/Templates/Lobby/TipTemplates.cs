@@ -41,7 +41,11 @@ public sealed class TipTemplates : IContentSource
         Label(OptionText).Into(ref tip.statName),
         Label(OptionText).Width(56).Right().Into(ref tip.statNumber)).Pad(10, 3).On("plate").Tint(0xa49cc8).Into(ref tip.OnOffObjects);
 
-    /// <summary>It starts at its parent's centre and a little below, so that it leaves what is held in sight.</summary>
+    /// <summary>
+    /// It starts at its parent's centre and a little below, so that it leaves what is held in sight. The tip keeps inside the screen
+    /// by its text and its frame's margins both, so its text starts a screen margin short of the frame's left margin: pushed to the
+    /// right edge, the frame then keeps the screen margin there.
+    /// </summary>
     private static Template Help() => Element<SimpleHelpTip>(nameof(SimpleHelpTip), tip =>
-        Stack(Note(out tip._ContentsLabel, out tip._ContentsBackSprite, HelpWidth).At(HelpWidth / 2f + 12, -58)));
+        Stack(Note(out tip._ContentsLabel, out tip._ContentsBackSprite, HelpWidth).At(HelpWidth / 2f + NoteMargin - Margin, -58)));
 }

@@ -92,13 +92,14 @@ public sealed class AbyssTemplates : IContentSource
                     PrimaryButton(out f._battleStartButtons, out f._battleStartButtonLabel, "swords").Named("Start").Size(320, 72))
                 .Pad(Margin).Gap(6).Width(620).Tall()).Right()));
 
+    // The way out comes a moment later, so it waits below the card instead of leaving a hole in it.
     private static Template AllClear() => Element<AbyssAllClear>(nameof(AbyssAllClear), popup => Modal(Dialog(620,
-        Stack(Rays(300), Icon("crown", 120)).Height(150).PopIn(0.5f),
-        Label(out popup._celebrateLabel, TextStyle.Huge with { Color = Palette.Gold }),
-        Paragraph(out popup._abyssTitleComplteLabel, lines: 2),
-        Paragraph(out popup._abyssResetLabel, lines: 2, TextStyle.Muted),
-        Stack(Image("white").Tint(Palette.Night, 0.01f).Size(560, 64), Label(out popup._closeLabel, TextStyle.Accent).Blink())
-            .Named("Close").Clickable().As(out popup._exitButton))).Depth(Depths.Popup + 40));
+            Stack(Rays(300), Icon("crown", 120)).Height(150).PopIn(0.5f),
+            Label(out popup._celebrateLabel, TextStyle.Huge with { Color = Palette.Gold }),
+            Paragraph(out popup._abyssTitleComplteLabel, lines: 2),
+            Paragraph(out popup._abyssResetLabel, lines: 2, TextStyle.Muted)),
+        Stack(Image("white").Tint(Palette.Night, 0.01f).Size(620, 64), Label(out popup._closeLabel, TextStyle.Accent).Blink())
+            .Named("Close").Clickable().As(out popup._exitButton).At(0, -300)).Depth(Depths.Popup + 40));
 
     private static Template Result() => Window<AbyssRingResultUI>(nameof(AbyssRingResultUI), Depths.Overlay, r => Screen(
         Blocker(),

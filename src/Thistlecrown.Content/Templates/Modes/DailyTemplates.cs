@@ -7,7 +7,7 @@ public sealed class DailyTemplates : IContentSource
 {
     private static readonly string[] DifficultyHues = ["green", "blue", "violet", "red"];
     private static readonly string[] DifficultyButtons = ["btn_easy", "btn_normal", "btn_hard", "btn_hell"];
-    private static readonly Vector2 RewardCell = new(200, 168);
+    private static readonly Vector2 RewardCell = new(200, 160);
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_DUNGEON, Ready(), WeeklyRewards(), Result());
 
@@ -88,24 +88,25 @@ public sealed class DailyTemplates : IContentSource
         Stack(Image("ribbon_gold").Size(420, 72).Scale(1.2f), Label(out result.m_TitleLbl, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
             .At(0, 300).PopIn(0.35f),
         Stack(Many(3, place => Icon("star", place == 1 ? 72 : 56).At((place - 1) * 72, place == 1 ? 20 : 10)))
-            .At(0, 372).FadeIn(0.5f, 0.3f).As(out result.m_StarTweenAlpha),
+            .At(0, 165).FadeIn(0.5f, 0.3f).As(out result.m_StarTweenAlpha),
         Panel(
             Column(
                 Label(out result._NoRewardUpLabel, TextStyle.Accent with { Size = 26 }).Hidden(),
                 Paragraph(out result._NoRewardDownLabel, 3).Hidden()).Gap(4).Height(RewardCell.Y + 8)
                 .Over(ScrollStrip(out result.m_RewardScrollView, out result.m_RewardGrid, RewardCell).Fill()
-                    .Over(RewardRow(result)))).Size(900, 240).At(0, -20),
-        // After a win only the middle two show; a defeat adds the outer two.
+                    .Over(RewardRow(result)))).Size(900, 212).At(0, 30),
+        // The heroes strike their victory poses below the rewards, and the buttons keep under their feet. After a win only the
+        // middle two show; a defeat adds the outer two.
         Stack(
             Button(out result._GoEditWindowButton, out result._GoEditWindowButtonLabel, "team").Named("EditTeam").At(-345, 0).Hidden(),
             Button(out result.m_GotoMainObj, out result.m_GotoMainLbl, "home").Named("MainMenu").At(-115, 0),
             PrimaryButton(out result.m_GotoDailyObj, out result.m_GotoDailyLbl, "calendar").Named("Daily").At(115, 0),
             Button(out result._GoShopWindowButton, out result._GoShopWindowButtonLabel, "shop").Named("Shop").At(345, 0).Hidden())
-            .At(0, -250)));
+            .At(0, -282)));
 
     /// <summary>The row that the window copies for each reward; it stays hidden itself.</summary>
     private static Piece RewardRow(DailyDungeonResult result) => Part(out DailyBattleRewardItemElement row, element => Column(
-            Stack(Image(out element.m_ItemFrameImg, "inventory_slot01").Size(96, 96), Picture(out element.m_ItemSpr, 80)).Size(96, 96),
+            Stack(Image(out element.m_ItemFrameImg, "inventory_slot01").Size(88, 88), Picture(out element.m_ItemSpr, 72)).Size(88, 88),
             Label(out element.m_ItemCntLbl, TextStyle.Accent),
             Label(out element.m_ItemNameLbl, TextStyle.Small).Width(190))
         .Gap(2).Size(RewardCell.X - 8, RewardCell.Y - 8)).Named("RewardItem").As(out result.m_RewardBaseObj);

@@ -43,5 +43,5 @@ public sealed class AchieveTemplates : IContentSource
         Label(out toast._TitleLabel, TextStyle.Accent with { Color = Palette.Gold }).Width(400).At(36, ToastHeight / 2f - 34),
         Label(out toast._ContentLabel).Width(400).At(36, 8),
         Image("band").Tint(Palette.Trim).Size(ToastWidth - 48, 6).At(0, -ToastHeight / 2f + 20).As(out toast._BottomSprite))
-        .SlideIn(0, 160, 0.4f).Flash(3.2f).Controlled(out toast._TweenController)).Depth(Depths.Toast));
+        .SlideIn(0, 160, 0.4f).Flash(3.2f).Controlled(out toast._TweenController)).Depth(Depths.Announcement));
 }

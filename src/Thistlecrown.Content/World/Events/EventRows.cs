@@ -42,8 +42,9 @@ public sealed class EventRows : IContentSource
             6 => new(ITEM_DIA, 100),
             _ => new(Goods.HeroBox(4)),
         });
-        Days(build, Purchase_Daily, "Reward_Special28_Day", 7, SpecialDay);
-        Days(build, Special_Attendence, "Reward_Special28_Day", 28, SpecialDay);
+        // The purchase board runs a whole four weeks, as its board's days do.
+        Days(build, Purchase_Daily, "Reward_Special28_Day", EventTemplates.MonthDays, SpecialDay);
+        Days(build, Special_Attendence, "Reward_Special28_Day", EventTemplates.MonthDays, SpecialDay);
         Days(build, Monthly_Attendence, "Reward_MonthlyEvent_Day", 28, day => (day % 7) switch
         {
             0 => new(ITEM_DIA, 100),

@@ -186,6 +186,25 @@ public class UnitConditionTests : UnitTest
     });
 
     [Fact]
+    public void Stepping_off_a_tile_or_a_passing_weather_takes_back_only_what_they_gave() => InBattle(ground =>
+    {
+        var unit = ground.Unit();
+        ground.Tile(0, 0, _enCreatureSkillTypeEnum.SKILLTILE_BUFF, ground.Condition(ATK, BUFF, 25));
+        unit.SetGrid(0, 0);
+        ground.Give(unit, ATK, DEBUFF, -30);
+        unit.SetGrid(1, 0);
+        Assert.Equal((70, -30), (Attack(unit), unit.Buffs.Single().fConditionValue));
+
+        var blessed = ground.Unit(x: 6);
+        ground.Give(blessed, ATK, BUFF, 50);
+        var breeze = ground.Condition(ATK, BUFF, 20);
+        var weather = ground.Skill(row => row.m_iConditions[0] = breeze.m_iIndex);
+        blessed.AddBuffDebuff(breeze, false);
+        blessed.ReleaseBuffDebuffFromSkillID(weather.m_iIndex);
+        Assert.Equal(150, Attack(blessed));
+    });
+
+    [Fact]
     public void A_unit_that_was_swapped_onto_a_buff_tile_gives_the_buff_back_too() => InBattle(ground =>
     {
         var (target, user) = (ground.Unit(x: 1), ground.Unit(x: 2));

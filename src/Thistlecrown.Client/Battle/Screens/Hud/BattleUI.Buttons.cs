@@ -114,13 +114,29 @@ public sealed partial class BattleUI
         {
             m_AutoButton.state = ButtonState.On;
             m_SpeedButton.state = ButtonState.Off;
-            m_AutoButton.Owner.Active = true;
-            m_SpeedButton.Owner.Active = ContentType != _enContentsType.RealtimePvPStage;
+            m_AutoButton.Owner.Active = m_SpeedButton.Owner.Active = true;
         }
+
+        if (ContentType == _enContentsType.RealtimePvPStage) HideSpeedButton();
 
         m_pSkillButton.state = ButtonState.None;
         m_pSkillButtonGaugeSprite.Fill = 0;
         CloseSkillDetailUI();
+    }
+
+    // A live battle plays at its own fixed speed, which no option changes: its speed button would only name a wrong speed. The
+    // buttons before it close up into its place, so that no hole is left beside the skill button.
+    private void HideSpeedButton()
+    {
+        var speed = m_SpeedButton.Owner;
+        if (!speed.Active) return;
+
+        var shift = speed.LocalPosition.X - m_AutoButton.Owner.LocalPosition.X;
+        speed.Active = false;
+        foreach (var before in new[] { m_AutoButton.Owner, m_EndTurnButton.Owner.Parent })
+        {
+            if (before != null) before.LocalPosition += new Vector3(shift, 0, 0);
+        }
     }
 
     private void InitAutoPlay()

@@ -6,8 +6,11 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class PanelYield : Component
 {
-    /// <summary>How faint a panel turns over a unit: still there to press, no longer in the way.</summary>
-    public const float YieldedAlpha = 0.2f;
+    /// <summary>
+    /// How faint a panel turns over a unit: enough to see the unit through it, and still plainly alive to press. Fainter, its buttons
+    /// would read as switched off.
+    /// </summary>
+    public const float YieldedAlpha = 0.6f;
 
     private const float FadesPerSecond = 6;
 
