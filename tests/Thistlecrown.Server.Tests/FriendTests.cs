@@ -185,6 +185,25 @@ public sealed class FriendTests : ServerTest
         Assert.DoesNotContain(wren.Inbox, message => message.Arguments.OfType<_stFriendUpdateStateAck>().Any());
     }
 
+    [Fact]
+    public void A_residents_VIP_grade_is_the_same_in_the_friend_list_and_its_profile()
+    {
+        var client = Play();
+        var ambervale = Server.Edit(world =>
+        {
+            var resident = world.FindAccount("Ambervale")!;
+            resident.Part<ArenaRecord>().VipLevel = 3;
+            return resident.Number;
+        });
+        var grade = (DATA_VIP._enVIPGrade)3;
+
+        var friends = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq()).vFriends;
+        Assert.Equal(grade, friends.Single(friend => friend.kFriendCharNo == ambervale).kVIPLevel);
+        var profile = client.Ask<_stGuildUserTeamInfoAck>(
+            Guild_CL2AG.RmiID.Rmi_GuildUserTeamInfo, new _stGuildUserTeamInfoReq { kDestCharNo = ambervale });
+        Assert.Equal(grade, profile.kCharSimpleInfo.kDestCharVIPLevel);
+    }
+
     private static void Ask(WireClient client, ulong number) =>
         client.Ask<_stFriendRequestSendAck>(Rmi_FriendRequestSend, new _stFriendRequestSendReq { kRequestCharNo = number });
 

@@ -12,12 +12,10 @@ public class Cheat_Recv : Cheat_AG2CL.Stub
     {
         switch (stAck.enCheatAddItemType)
         {
-            case _enCheatAddItem._enCheatAddItem_None:
-                break;
             case _enCheatAddItem._enCheatAddItem_Creature:
                 if (stAck.kAddCreature != null) AddCreature(stAck.kAddCreature);
                 break;
-            default:
+            case _enCheatAddItem._enCheatAddItem_Item:
                 if (stAck.kItem != null) Inventory.AddItem(stAck.kItem.m_ItemKey, new ItemSlot(stAck.kItem));
                 break;
         }
@@ -40,9 +38,6 @@ public class Cheat_Recv : Cheat_AG2CL.Stub
 
     public override bool Rmi_CheatScenarioAllClear(_stCheatScenarioAllClearResult stAck)
     {
-        // The next stage is found from the last battle's, so a list without a known stage has nothing to open.
-        if (stAck.vBattle.Count == 0 || CDATA_MAP_STAGE.Get(stAck.vBattle[^1].kStage) is not { } last) return true;
-
         var progress = UserInfo.Instance.UserGameStageInfo;
         foreach (var battle in stAck.vBattle)
         {
@@ -53,7 +48,9 @@ public class Cheat_Recv : Cheat_AG2CL.Stub
                 battle.kWinGrade, _enClearState.enClearState_Clear, first, second, third);
         }
 
-        if (CDATA_MAP_STAGE.Get(last.m_enNextStage) is { } next)
+        // The next stage is found from the last battle's, so a list that ends on an unknown stage opens none.
+        var last = stAck.vBattle.Count > 0 ? CDATA_MAP_STAGE.Get(stAck.vBattle[^1].kStage) : null;
+        if (last != null && CDATA_MAP_STAGE.Get(last.m_enNextStage) is { } next)
         {
             progress.RecvStageInfo(UtilFunc.GetRegionIndex(next.m_iIndex), UtilFunc.GetStageIndex(next.m_iIndex), next.m_enMapStage, 0,
                 _enClearState.enClearState_New, 0, 0, 0);

@@ -91,8 +91,12 @@ public sealed partial class CashShopWindow : UIWindow
             kGroupNo = row.enGroupIndex, kGroupIndex = row.iGsort, kSortIndex = row.iSort,
         }));
 
+        // Sorted as numbers: a sort of the enumeration itself was compiled at the shop's first opening.
+        var kinds = new int[answer.vShopCategorys.Count];
+        for (var i = 0; i < kinds.Length; i++) kinds[i] = (int)answer.vShopCategorys[i].kCategoryType;
+        Array.Sort(kinds);
         m_GoodCategory.Clear();
-        m_GoodCategory.AddRange(answer.vShopCategorys.Select(tab => tab.kCategoryType).Order());
+        foreach (var kind in kinds) m_GoodCategory.Add((ShopCategory)kind);
         Init();
     }
 

@@ -15,6 +15,10 @@ public sealed class DrawList
     private Vector4 shadingValue;
     private Shading currentShading;
 
+    // Whether the texture, clip or shading may have changed since the current batch was found. Shapes mostly follow each other in
+    // the same state, and then need not compare it with the batch's.
+    private bool stateChanged = true;
+
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
     public ReadOnlySpan<Pass> Passes => CollectionsMarshal.AsSpan(passes);
@@ -26,17 +30,39 @@ public sealed class DrawList
     public Matrix4x4 Matrix { get; set; }
 
     /// <summary>The texture of the shapes that follow; plain white when there is none.</summary>
-    public Texture? Texture { get; set; }
+    public Texture? Texture
+    {
+        get;
+        set
+        {
+            if (ReferenceEquals(field, value)) return;
+            field = value;
+            stateChanged = true;
+        }
+    }
 
     /// <summary>The part of the screen, in pixels, to which the shapes that follow are confined.</summary>
-    public Rect? Clip { get; set; }
+    public Rect? Clip
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            stateChanged = true;
+        }
+    }
 
     /// <summary>Multiplies the colours of the shapes that follow.</summary>
     public Color Tint { get; set; }
 
     public bool IsAdditive { get; set; }
 
-    public void Shade(Shading shading, Vector4 value = default) => (currentShading, shadingValue) = (shading, value);
+    public void Shade(Shading shading, Vector4 value = default)
+    {
+        if (shading == currentShading && value == shadingValue) return;
+        (currentShading, shadingValue, stateChanged) = (shading, value, true);
+    }
 
     /// <summary>Adds a rectangle of the local XY plane, from its bottom left corner to its top right.</summary>
     public void AddQuad(Vector2 min, Vector2 max, UvRect uv, Color color) => AddQuad(min, max, uv, color, color);
@@ -74,6 +100,7 @@ public sealed class DrawList
 
     internal void Clear()
     {
+        stateChanged = true;
         vertices.Clear();
         batches.Clear();
         passes.Clear();
@@ -81,6 +108,7 @@ public sealed class DrawList
 
     internal void BeginPass(SceneCamera camera)
     {
+        stateChanged = true;
         Camera = camera;
         greyScreen = camera.Owner.Get<GreyScreen>();
         if (greyScreen != null && !greyScreen.Enabled) greyScreen = null;
@@ -118,6 +146,9 @@ public sealed class DrawList
     // With premultiplied colours, adding light is blending with no alpha, so both kinds share a batch.
     internal uint Pack(Color color)
     {
+        // Most corners are plain white under a plain tint.
+        if (color == Color.White && Tint == Color.White) return IsAdditive ? 0x00FFFFFFu : 0xFFFFFFFFu;
+
         var tinted = new Vector4(color.R * Tint.R, color.G * Tint.G, color.B * Tint.B, color.A * Tint.A);
         var alpha = Maths.ClampToUnit(tinted.W);
         var premultiplied = (tinted with { W = 1 }) * alpha;
@@ -135,6 +166,9 @@ public sealed class DrawList
 
     private ref Batch CurrentBatch()
     {
+        if (!stateChanged && greyScreen == null) return ref CollectionsMarshal.AsSpan(batches)[^1];
+
+        stateChanged = false;
         var texture = Texture ?? Texture.White;
         var (shading, value) = greyScreen == null
             ? (currentShading, shadingValue)

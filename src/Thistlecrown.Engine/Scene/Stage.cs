@@ -99,11 +99,12 @@ internal static class Stage
             if (listed[i].IsRunning && listed[i].HadFirstFrame && !listed[i].RestsFromFrames) listed[i].Call(hook);
         }
 
+        // Stores into the list cost a type check each, so the components that keep their places aren't written again.
         var kept = 0;
         for (var i = 0; i < listed.Count; i++)
         {
-            if (listed[i].IsRunning && !listed[i].RestsFromFrames) listed[kept++] = listed[i];
-            else listed[i].ListedIn &= ~hook;
+            if (!listed[i].IsRunning || listed[i].RestsFromFrames) listed[i].ListedIn &= ~hook;
+            else if (kept++ != i) listed[kept - 1] = listed[i];
         }
         listed.RemoveRange(kept, listed.Count - kept);
     }

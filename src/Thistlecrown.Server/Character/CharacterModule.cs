@@ -28,14 +28,15 @@ public sealed class CharacterModule : ServerModule
 
     /// <summary>
     /// The adventure's progress is left out: on the client it would replace the stage of a battle just started. The account's
-    /// record drops the client's quest marks, which the modules' notices then light again where they still hold.
+    /// record drops the client's quest and feat marks, which the modules' notices then light again where they still hold; they
+    /// come before the tower's notice, which ends the refresh for the client.
     /// </summary>
     [Handles(Rmi_CharDataRefresh)]
     public void Refresh(Caller caller)
     {
         SendBelongings(caller);
-        SendSideContents(caller);
         caller.World.Server.Modules.ForEach(module => module.OnRefresh(caller));
+        SendSideContents(caller);
     }
 
     [Handles(Rmi_Char_GetTutorials)]

@@ -16,6 +16,7 @@ public sealed class ProfileModule : ServerModule
             kCharSimpleInfo = new()
             {
                 kDestCharName = other.Name, kDestCharExp = (ulong)other.Experience, kDestCharLevel = (ushort)other.Level,
+                kDestCharVIPLevel = Town.VipOf(other),
                 kDestCharLearderCreatureID = other.Leader?.Id ?? CreatureId.CREATURE_NONE,
             },
             kCreatureIDTeamInfo = new()

@@ -17,12 +17,19 @@ public sealed class AchievementModule : ServerModule
 
     public override void OnLogon(Caller caller)
     {
+        // The alarm lights the lobby's mark; the log-on's screen shows no toast.
+        AnnounceWaiting(caller);
+        if (Notice(caller.Account) is { } notice) caller.Send.Achievement.Achievement_Notice(notice);
+    }
+
+    /// <summary>A claim whose answer was lost would otherwise leave the client's mark lit, or an alarm lost leave it out.</summary>
+    public override void OnRefresh(Caller caller) => AnnounceWaiting(caller);
+
+    private static void AnnounceWaiting(Caller caller)
+    {
         var book = Book(caller.Account);
         MissionId[] waiting = [.. book.Where(entry => StateOf(entry.Key, entry.Value) == ACHIEVE_REWARD).Select(entry => entry.Key)];
-
-        // The alarm lights the lobby's mark; the log-on's screen shows no toast.
         if (waiting.Length > 0) caller.Send.Achievement.Achievement_Alram(new() { vAcvIDs = [.. waiting] });
-        if (Notice(caller.Account) is { } notice) caller.Send.Achievement.Achievement_Notice(notice);
     }
 
     public override void OnDeed(Account account, Deed deed)

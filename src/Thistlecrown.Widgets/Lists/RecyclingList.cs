@@ -91,7 +91,16 @@ public abstract partial class RecyclingList : Component
     private bool GrowsInPlace =>
         _uiGrid != null && (IsVertical ? _uiGrid.Pivot.Fraction().Y == 1 : _uiGrid.Pivot.Fraction().X == 0);
 
-    private float ViewLength => _uiScrollView.Panel == null ? 0 : _uiScrollView.Panel.ViewSize[IsVertical ? 1 : 0];
+    // By name rather than by index: the vector's indexer kept this from being compiled ahead of time.
+    private float ViewLength
+    {
+        get
+        {
+            var panel = _uiScrollView.Panel;
+            if (panel == null) return 0;
+            return IsVertical ? panel.ViewSize.Y : panel.ViewSize.X;
+        }
+    }
 
     /// <summary>Rebuilds the list. The headers stand before the given data indices, which ascend.</summary>
     public void InitTableView(IEnumerable<object?> data, IEnumerable<int>? sectionsIndices, int inStartIndex) =>

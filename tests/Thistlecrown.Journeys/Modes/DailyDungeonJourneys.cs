@@ -1,4 +1,5 @@
 using Thistlecrown.Server;
+using static Thistlecrown.Client.StringTableManager;
 
 namespace Thistlecrown.Journeys;
 
@@ -52,6 +53,21 @@ public sealed class DailyDungeonJourneys : Journey
         player.Game.HideTodaysEvents();
         player.Click("Start").Sees("A new day has begun").Click("OK").Sees("Thursday");
         Assert.Null(InGameBase.Current);
+        player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void A_refused_report_of_a_lost_battle_still_leads_out_of_the_battle() => Play(Start.Veteran, player =>
+    {
+        OpenDaily(player).Sees("Wednesday");
+        GameOption.intance.AutoMode = enAutoMode.enAM_NONE;
+        player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60).WaitForTurn();
+
+        // The server no longer holds the battle open, as after a report that went through before a cut line.
+        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Part<BattleState>().Open = null);
+        player.Click("pause").Click(GetData(GeneralText.GiveUp)).Sees(GetData(GeneralText.LeaveDaily)).Click(GetData(GeneralText.Yes));
+        var refusal = Receiving.TextOr(_enDailyDungeonError.ERR_Failed);
+        player.Sees(refusal, 60).Click("OK").WaitUntil(() => InGameBase.Current == null, 60).Finds<MainMenuWindow>(60);
         player.AgreesWithServer();
     });
 

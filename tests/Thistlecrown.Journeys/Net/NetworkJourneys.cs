@@ -112,6 +112,25 @@ public sealed class NetworkJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>The same for the feats, whose alarms bring no toast when they only tell again what was told before.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refresh_after_a_cut_marks_the_feats_only_while_one_waits_to_be_claimed(bool waits) => Play(Start.Veteran, player =>
+    {
+        Assert.True(Mirror.rewardNew.isAchieveNew);
+        // As if every feat had been claimed, and the answers lost.
+        if (!waits) OnServer(player, account => account.Part<MissionBook>().Achievements.Values.All(feat => feat.IsClaimed = true));
+        Mirror.rewardNew.isAchieveNew = !waits;
+
+        player.Game.Server.CutBeforeNextAnswer();
+        BuyRoom();
+        player.WaitUntil(() => Net.PendingAnswerType == null).Wait(1f);
+        Assert.Equal(waits, Mirror.rewardNew.isAchieveNew);
+        Assert.Null(Scenes.FindFirst<AchieveComplete>());
+        player.AgreesWithServer();
+    });
+
     [Fact]
     public void An_answer_to_a_replaced_request_leaves_the_newer_one_to_be_sent_again() => Play(Start.Veteran, player =>
     {

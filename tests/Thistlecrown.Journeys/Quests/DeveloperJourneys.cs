@@ -60,6 +60,39 @@ public sealed class DeveloperJourneys : Journey
         Assert.Equal((1, 1, 0), Cheat_Recv.MissionsOf(2));
     });
 
+    [Fact]
+    public void Cheat_answers_keep_to_the_kind_they_name_and_to_the_stages_they_know() => Isolated(() =>
+    {
+        UserInfo.Instance.Init();
+        var first = CDATA_MAP_STAGE.Rows.First(row => row.enContents == _enContentsType.AdventureStage);
+        var second = CDATA_MAP_STAGE.Get(first.m_enNextStage)!;
+        var answer = new _stCheatScenarioAllClearResult
+        {
+            vBattle = [new _stBattle { kStage = first.m_enMapStage, kWinGrade = 3 }, new _stBattle { kStage = (StageId)4242, kWinGrade = 3 }],
+        };
+        new Cheat_Recv().Rmi_CheatScenarioAllClear(answer);
+
+        // A list that ends on an unknown stage still stores the stages it knows, and opens nothing after them.
+        var progress = UserInfo.Instance.UserGameStageInfo;
+        _enClearState? StateOf(DATA_MAP_STAGE row) => progress.GetStage(UtilFunc.GetRegionIndex(row.m_iIndex),
+            UtilFunc.GetStageIndex(row.m_iIndex), _enContentsType.AdventureStage)?.m_enClearType;
+        Assert.Equal(_enClearState.enClearState_Clear, StateOf(first));
+        Assert.NotEqual(_enClearState.enClearState_New, StateOf(second));
+
+        // An item comes only in an answer of the item kind.
+        CDATA_ITEM_NEW.LoadIfEmpty();
+        var row = CDATA_ITEM_NEW.Rows.First(each => each.m_enItemType == _enItemStatusType.ITEMTYPE_EQUIPITEM);
+        var inventory = UserInfo.Instance.InventoryInfo;
+        (_enCheatAddItem Kind, ulong Key)[] answers =
+            [((_enCheatAddItem)7, 71), (_enCheatAddItem._enCheatAddItem_None, 72), (_enCheatAddItem._enCheatAddItem_Item, 73)];
+        foreach (var (kind, key) in answers)
+        {
+            var item = new CItem { m_ItemKey = key, m_ItemID = row.m_enIndex, m_ItemLot = 1 };
+            new Cheat_Recv().Rmi_CheatAddItem(new() { enCheatAddItemType = kind, kItem = item });
+            Assert.Equal(kind == _enCheatAddItem._enCheatAddItem_Item, inventory.GetItem(key) != null);
+        }
+    });
+
     [Theory]
     [InlineData(" KOREA ", "KOREA: ")]
     [InlineData("somewhere", "somewhere: ")]

@@ -5,6 +5,12 @@ public sealed class BadLine
 {
     private const int LongestWait = 3000;
 
+    /// <summary>
+    /// A cut that lies in wait needs a screen that asks the server for something, so now and then the wanderer goes back to the
+    /// lobby, as a player would who is done with a pop-up.
+    /// </summary>
+    private const int ActionsBeforeLobby = 500;
+
     private readonly Player player;
     private readonly Wanderer wanderer;
     private readonly Random random;
@@ -50,7 +56,8 @@ public sealed class BadLine
         for (var action = 0; armed != null; action++)
         {
             if (action == LongestWait) throw player.Game.Failure($"{LongestWait} actions made no request.");
-            wanderer.Act();
+            if (action % ActionsBeforeLobby == ActionsBeforeLobby - 1) wanderer.FindLobby();
+            else wanderer.Act();
         }
 
         Play(random.Next(6));

@@ -76,19 +76,22 @@ public sealed class ChatJourneys : Journey
 
     /// <summary>
     /// A battle takes no back key once its result is set, so a channel pop-up left open over the result, with a word in its field,
-    /// goes only by its own button once the word is erased. Random play has to find that way too.
+    /// goes only by its own button once the word is erased. Random play has to find that way too, or a cut that waits for a
+    /// request waits in vain.
     /// </summary>
     [Fact]
-    public void A_channel_pop_up_left_over_a_battle_result_closes_once_its_word_is_erased() => Play(Start.Veteran, player =>
+    public void A_channel_pop_up_left_over_a_battle_result_holds_up_no_cut() => Play(Start.Veteran, player =>
     {
         player.StartBattle(StageId.STAGE_105, automatic: true).Click("chat").Click("ChannelMenu");
-        player.Click("ChannelNumber").Press(Key.Backspace).Type(new string('W', 80)).Click("MoveChannel");
+        player.Click("ChannelNumber").Press(Key.Backspace).Type("1LAUNCH0W").Click("MoveChannel");
         var popup = player.Finds<Chat_Main>().m_ChannelPopup;
         player.WaitForResult().Press(Key.Escape);
         Assert.True(popup.ActiveInTree);
 
-        new Wanderer(player, new(1)).FindLobby();
-        Assert.Null(InGameBase.Current);
+        var wanderer = new Wanderer(player, new(121));
+        var line = new BadLine(player, wanderer, new(121));
+        line.PlayThroughCut();
+        Assert.Equal(1, line.Cuts);
     });
 
     [Theory]

@@ -21,7 +21,14 @@ public partial class InventoryInfo
     public ItemSlot? GetItem(ulong key) => MapInvenItem.GetValueOrDefault(key);
 
     /// <summary>The owned items among those keys, in order.</summary>
-    public IEnumerable<ItemSlot> GetItems(IEnumerable<ulong> keys) => keys.Where(key => key != 0).Select(GetItem).OfType<ItemSlot>();
+    public IEnumerable<ItemSlot> GetItems(IEnumerable<ulong> keys)
+    {
+        // A loop, since a query over these keys is compiled only when first asked for, as a window's first opening did.
+        foreach (var key in keys)
+        {
+            if (key != 0 && GetItem(key) is { } item) yield return item;
+        }
+    }
 
     /// <summary>Adds the item, or replaces the one of that key. One without a table row can't be shown and is left out.</summary>
     public void AddItem(ulong key, ItemSlot item)

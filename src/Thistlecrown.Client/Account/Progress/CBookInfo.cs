@@ -6,6 +6,13 @@ public class CBookInfo
     private readonly OrderedDictionary<DATA_CREATURE_NEWVER._enIndex, BookCreatureInfo> m_mapBookCreature = [];
     private readonly OrderedDictionary<_enBookStory, BookStoryInfo> m_mapBookStory = [];
 
+    // The same entries in the same order, for walking through them: a walk through the dictionary is compiled for its key type only
+    // when first asked for, which the book's first opening waited for.
+    private readonly List<BookCreatureInfo> m_BookCreatures = [];
+
+    /// <summary>The book's creatures, in the order of the book's table.</summary>
+    public IReadOnlyList<BookCreatureInfo> Creatures => m_BookCreatures;
+
     public OrderedDictionary<DATA_CREATURE_NEWVER._enIndex, BookCreatureInfo> GetBookData() => m_mapBookCreature;
 
     public OrderedDictionary<_enBookStory, BookStoryInfo> GetStoryData() => m_mapBookStory;
@@ -18,8 +25,10 @@ public class CBookInfo
         CDATA_CREATURE_NEWVER.LoadIfEmpty();
         foreach (var entry in CDATA_BOOK_MAIN.Rows)
         {
-            if (CDATA_CREATURE_NEWVER.Get(entry.CreatureIndex) is { } creature)
-                m_mapBookCreature.TryAdd(entry.CreatureIndex, new BookCreatureInfo(entry, creature));
+            if (CDATA_CREATURE_NEWVER.Get(entry.CreatureIndex) is not { } creature) continue;
+
+            var info = new BookCreatureInfo(entry, creature);
+            if (m_mapBookCreature.TryAdd(entry.CreatureIndex, info)) m_BookCreatures.Add(info);
         }
 
         CDATA_BOOK_STORY.LoadIfEmpty();
@@ -48,6 +57,7 @@ public class CBookInfo
     public void AllClear()
     {
         m_mapBookCreature.Clear();
+        m_BookCreatures.Clear();
         m_mapBookStory.Clear();
     }
 

@@ -17,7 +17,7 @@ public class Achievement_Recv : Achievement_AG2CL.Stub
         }
 
         Account.rewardNew.isAchieveNew = true;
-        GameSceneManager.Instance.CreateAchieveComplete(stAck);
+        if (!CNetManager.Instance.CharStub.IsRefreshing) GameSceneManager.Instance.CreateAchieveComplete(stAck);
         return true;
     }
 

@@ -16,7 +16,7 @@ public partial class Char_Recv
     {
         Account.SetUserData(kChar);
         TimeManager.Instance.SetTime(kChar);
-        if (_RefreshesMarks) DropQuestMarks();
+        if (_RefreshesMarks) DropMarks();
         return true;
     }
 
@@ -30,13 +30,19 @@ public partial class Char_Recv
     public void ExpectRefresh() => _RefreshesItems = _RefreshesCreatures = _RefreshesMarks = true;
 
     /// <summary>
-    /// A claim whose answer was lost would leave the quest marks lit. The quest alarms that follow the account's record light
+    /// Whether the notices of a fetch of the whole account are arriving, from its record to the tower's floors. What their
+    /// alarms announce has been announced before.
+    /// </summary>
+    public bool IsRefreshing { get; private set; }
+
+    /// <summary>
+    /// A claim whose answer was lost would leave the quest and feat marks lit. The alarms that follow the account's record light
     /// them again for what still waits, as at a log-on.
     /// </summary>
-    private void DropQuestMarks()
+    private void DropMarks()
     {
-        _RefreshesMarks = false;
-        Account.rewardNew.isQuestNew = Account.rewardNew.isQuestEventNew = false;
+        (_RefreshesMarks, IsRefreshing) = (false, true);
+        Account.rewardNew.isQuestNew = Account.rewardNew.isQuestEventNew = Account.rewardNew.isAchieveNew = false;
         MenuWindows.RefreshMainButtons();
     }
 
@@ -94,8 +100,11 @@ public partial class Char_Recv
         return true;
     }
 
-    public override bool Rmi_CharInfiniteTowerStageData(_stInfiniteTowerStageData stData) =>
-        Account.UserInfiniteTowerStageInfo.SetAllStageInfo(stData);
+    public override bool Rmi_CharInfiniteTowerStageData(_stInfiniteTowerStageData stData)
+    {
+        IsRefreshing = false;
+        return Account.UserInfiniteTowerStageInfo.SetAllStageInfo(stData);
+    }
 
     public override bool Rmi_CharLogonOK()
     {

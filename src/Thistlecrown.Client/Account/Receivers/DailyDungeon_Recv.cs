@@ -34,12 +34,17 @@ public class DailyDungeon_Recv : DailyDungeon_AG2CL.Stub
         return HandOnOnce(ref OnRecvDailyKeyChargerEvent, stAck);
     }
 
-    /// <summary>A stage of another day means that the day has turned: the dungeon is asked for again.</summary>
+    /// <summary>
+    /// A stage of another day means that the day has turned: the dungeon is asked for again. A battle that waited on its report tells
+    /// the refusal in its own box, whose closing leads out of the battle; a second box would take that way out from it.
+    /// </summary>
     public override bool Rmi_ErrorDailyDungeon(_stDailyDungeonError stAck)
     {
         EndRequest();
+        var battleWaited = OnRecvBattleResultErrorEvent != null && InGameBase.Current != null;
         HandOnOnce(ref OnRecvBattleResultErrorEvent, stAck);
         OnRecvBattleResultEvent = null;
+        if (battleWaited) return true;
         if (stAck.enError != _enDailyDungeonError.ERR_DungeonGroupMapStage) return ShowError(GeneralText.NoticeTitle, TextOr(stAck.enError));
 
         var box = SystemPopupWindow.Instance;

@@ -74,8 +74,9 @@ public sealed class BookTapElement : Component
 
     public void SetString()
     {
-        foreach (var (index, filter) in Filters.Index())
-            m_BookTapLblOnList[index].Text = m_BookTapLblOffList[index].Text = GetData(filter.Caption);
+        // A loop over the places, since a query over these tuples is compiled only when first asked for.
+        for (var index = 0; index < Filters.Length; index++)
+            m_BookTapLblOnList[index].Text = m_BookTapLblOffList[index].Text = GetData(Filters[index].Caption);
         _EmptyLabel.Text = GetData(GeneralText.Empty);
     }
 
@@ -123,7 +124,7 @@ public sealed class BookTapElement : Component
     public void CalcCategoryBookData(_enBookCategoryEnum category)
     {
         var army = Filters[(int)m_enBookClassType].Army;
-        var entries = UserInfo.Instance.BookInfo.GetBookData().Values
+        var entries = UserInfo.Instance.BookInfo.Creatures
             .Where(entry => entry.m_enCategory == category && (army == null || entry.m_enCreatureArmy == army))
             .OrderBy(entry => entry.m_GropIdx).ThenBy(entry => entry.m_TID);
 

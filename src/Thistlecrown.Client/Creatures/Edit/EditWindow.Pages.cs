@@ -5,7 +5,7 @@ namespace Thistlecrown.Client;
 // The pages, and which of them each view shows. A page equals null until a view first needs it, and then lives as long as the window.
 public sealed partial class EditWindow
 {
-    private readonly Dictionary<enEditContentType, SceneObject> m_DicEditMenuWindow = [];
+    private readonly Dictionary<enEditContentType, SceneObject> m_DicEditMenuWindow = new(PageKeys.Instance);
     private CreatureInfoElement m_CreatureInfoElement = null!;
     private CreatureDetailElement m_CreatureDetailElement = null!;
     private EvolutionElement m_EvolutionElement = null!;
@@ -28,6 +28,19 @@ public sealed partial class EditWindow
     public UiItemSynthesisPannel? ItemSynthesisControl { get; private set; }
 
     private CreatureInfiniteScrollView CreatureList => CreatureMenuElement.CreatureScrollView;
+
+    /// <summary>
+    /// Compares the pages' keys as numbers. The framework makes its own comparer of an enumeration when first asked for, and compiles it
+    /// then, which the window's first opening waited for.
+    /// </summary>
+    private sealed class PageKeys : IEqualityComparer<enEditContentType>
+    {
+        public static readonly PageKeys Instance = new();
+
+        public bool Equals(enEditContentType x, enEditContentType y) => x == y;
+
+        public int GetHashCode(enEditContentType key) => (int)key;
+    }
 
     public void SetContentType(enEditContentType contentType)
     {
