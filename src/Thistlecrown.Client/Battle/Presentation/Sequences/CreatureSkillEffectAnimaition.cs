@@ -48,7 +48,6 @@ public sealed partial class CreatureSkillEffectAnimaition : Component
     /// <summary>Starts the sequence of an animation. The effects of earlier ones run out by themselves; their sounds stop.</summary>
     public void SetPlay(enCreatureAnimationType enType, string aniName, float fAnimationLength)
     {
-        WakeForFrames();
         m_dicSound.GetValueOrDefault(m_aniSequenceName)?.ForEach(sound => sound.PlayStop());
         m_aniSequenceName = aniName;
 
@@ -88,18 +87,6 @@ public sealed partial class CreatureSkillEffectAnimaition : Component
             foreach (var sound in playingSounds) sound.Update(Clock.Delta);
         }
         if (!m_bViewer) UpdateHits(Clock.Delta);
-        if (IsIdle()) RestFromFrames();
-    }
-
-    // Between two animations that start anything, which is most of a unit's time, there is nothing to advance.
-    private bool IsIdle()
-    {
-        if (startedEffects.Count > 0 || currentTimeStepElement != null) return false;
-        if (playingSounds == null) return true;
-
-        foreach (var sound in playingSounds)
-            if (sound.IsPlay) return false;
-        return true;
     }
 
     protected override void OnDestroyed()
