@@ -73,7 +73,10 @@ public sealed class PanelYield : Component
         (lastUnitBoxes, unitBoxes) = (unitBoxes, lastUnitBoxes);
         unitBoxes.Clear();
         spawns.CollectStandingUnits(standing);
-        foreach (var unit in standing) unitBoxes.Add(BoxOf(unit, eye));
+
+        // The eye's turn is the same for every unit, and is found by a walk up its parents.
+        var (up, right) = (eye.Owner.Up, eye.Owner.Right);
+        foreach (var unit in standing) unitBoxes.Add(BoxOf(unit, eye, up, right));
         standing.Clear();
         if (!CollectionsMarshal.AsSpan(unitBoxes).SequenceEqual(CollectionsMarshal.AsSpan(lastUnitBoxes))) unitBoxesVersion++;
     }
@@ -97,12 +100,14 @@ public sealed class PanelYield : Component
     }
 
     /// <summary>The screen pixels from a unit's bar at its feet up to the top of its head, one cell wide.</summary>
-    public static Rect BoxOf(CCreatureBase unit, SceneCamera camera)
+    public static Rect BoxOf(CCreatureBase unit, SceneCamera camera) => BoxOf(unit, camera, camera.Owner.Up, camera.Owner.Right);
+
+    private static Rect BoxOf(CCreatureBase unit, SceneCamera camera, Vector3 up, Vector3 right)
     {
         var feet = unit.baseGameObject.Position;
         var head = unit.creatureHUD != null ? unit.creatureHUD.Owner.Position : feet;
-        var (low, high) = (camera.WorldToScreen(feet - camera.Owner.Up * Reach), camera.WorldToScreen(head));
-        var side = camera.WorldToScreen(feet + camera.Owner.Right).X - camera.WorldToScreen(feet).X;
+        var (low, high) = (camera.WorldToScreen(feet - up * Reach), camera.WorldToScreen(head));
+        var side = camera.WorldToScreen(feet + right).X - camera.WorldToScreen(feet).X;
         return Rect.Between(new(MathF.Min(low.X, high.X) - side, MathF.Min(low.Y, high.Y)),
             new(MathF.Max(low.X, high.X) + side, MathF.Max(low.Y, high.Y)));
     }
