@@ -71,7 +71,23 @@ public sealed partial class Player
             $"leader {account.LeaderInfo.m_kCreatureKey}, room for {account.MaxCreatureInvenSize} and {account.MaxItemInvenSize}",
             $"{account.Gold} gold, {account.iDiaCount} diamonds, {account.HeroCoin} hero coins, {account.AbyssStone} abyss stones",
             $"{account.FriendPoint} hearts, {account.MedalCount} medals, {account.ItemUnequipWealthCount} unequip tickets",
+            $"{account.guildRaidToken} guild tokens, {account.EventAsset} event coins, {account.ShardPoint} raid shards",
+            $"{account.NickName} at level {account.Level} ({account.Exp})",
             $"feats to claim {account.rewardNew.isAchieveNew}, quests {account.rewardNew.isQuestNew}, event quests {account.rewardNew.isQuestEventNew}",
+            $"mail waiting {account.rewardNew.isMailNew}",
+            $"guild {account.GuildKey} {account.GuildName} as {account.CharGuildState}, {account.GuildBuffKind} until {account.GuildBuffEndTime:u}, "
+                + $"tribute on {Day(account.GuildAttendanceTime)}",
+            .. from area in account.UserGameStageInfo.m_mapMyStageInfo.Values
+               from stage in area
+               where stage.m_enClearType == _enClearState.enClearState_Clear
+               select $"stage {stage.m_enStage}: {stage.m_iClearGrade} stars",
+            $"tower floors {account.UserInfiniteTowerStageInfo.LastNormalStageIdx} {account.UserInfiniteTowerStageInfo.LastWarriorStageIdx} "
+                + $"{account.UserInfiniteTowerStageInfo.LastAssassinStageIdx} {account.UserInfiniteTowerStageInfo.LastShooterStageIdx} "
+                + $"{account.UserInfiniteTowerStageInfo.LastWizardStageIdx}",
+
+            // A resident who has logged on since a request answers it at the player's log-on, so an asked friend is a tie either way.
+            .. account.FriendInfo.vFriends.Concat(account.AddFriendInfo.vSendFriends).Select(friend => $"tie with {friend.kFriendCharNo}"),
+            .. account.RecvFriendInfo.vRecvFriends.Select(friend => $"asked by {friend.kFriendCharNo}"),
             .. account.InventoryInfo.MapInvenCreature.Select(owned => $"creature {owned.Key}: {Describe(owned.Value)}"),
             .. account.InventoryInfo.MapInvenItem.Values.Select(item =>
                 $"item {item.UniqueIndex}: {item.ItemCount} of {item.Index} +{item.UpgradeLevel} ({item.ItemExp}) on {item.EquipCreatureIndex}"),
@@ -83,6 +99,9 @@ public sealed partial class Player
             .. account.BookInfo.GetStoryData().Where(story => story.Value.m_isRecv).Select(story => $"reward of {story.Key} taken"),
         ];
     }
+
+    /// <summary>A moment, or "never" for any before the server's epoch, which the client and the server write differently.</summary>
+    private static string Day(DateTime moment) => moment <= DateTime.UnixEpoch ? "never" : $"{moment:u}";
 
     private static string Describe(ItemCreature creature) =>
         $"{creature.UniqueIndex} is {creature.Index}, level {creature.Level} ({creature.Exp}), "

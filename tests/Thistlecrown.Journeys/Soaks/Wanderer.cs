@@ -24,10 +24,13 @@ public sealed class Wanderer(Player player, Random random)
     public string Summary => $"{actions} actions on {presses.Count} kinds of button\n"
         + $"  inputs: {string.Join(", ", inputs.Select(input => $"{input.Value} {input.Key}"))}\n"
         + $"  {AreasLine} {string.Join(' ', Reached)}\n"
-        + $"  windows: {string.Join(' ', windows)}\n  requests: {string.Join(' ', deeds)}";
+        + $"  {WindowsLine} {string.Join(' ', windows)}\n  requests: {string.Join(' ', deeds)}";
 
     /// <summary>How a summary's line of the areas reached begins.</summary>
     public const string AreasLine = "areas:";
+
+    /// <summary>How a summary's line of the windows and elements seen begins.</summary>
+    public const string WindowsLine = "windows:";
 
     /// <summary>The areas whose windows, elements or pages have been on the screen.</summary>
     public SortedSet<string> Reached => [.. windows.Concat(pages).Select(Areas.Of).OfType<string>()];
