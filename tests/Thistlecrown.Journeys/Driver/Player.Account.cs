@@ -7,6 +7,10 @@ public sealed partial class Player
     {
         WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
         var believed = DescribeAccount();
+
+        // A log-on on a new day may bring the day's gifts by mail, so the mark is held against the mail box as it stands now.
+        var waiting = game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.Mailbox.Letters.Count > 0);
+        if (UserInfo.Instance.rewardNew.isMailNew != waiting) throw game.Failure($"The mail mark is {!waiting}, though mail waiting is {waiting}.");
         Restart();
         var stored = DescribeAccount();
         return believed.SetEquals(stored) ? this : throw game.Failure(
@@ -74,7 +78,6 @@ public sealed partial class Player
             $"{account.guildRaidToken} guild tokens, {account.EventAsset} event coins, {account.ShardPoint} raid shards",
             $"{account.NickName} at level {account.Level} ({account.Exp})",
             $"feats to claim {account.rewardNew.isAchieveNew}, quests {account.rewardNew.isQuestNew}, event quests {account.rewardNew.isQuestEventNew}",
-            $"mail waiting {account.rewardNew.isMailNew}",
             $"guild {account.GuildKey} {account.GuildName} as {account.CharGuildState}, {account.GuildBuffKind} until {account.GuildBuffEndTime:u}, "
                 + $"tribute on {Day(account.GuildAttendanceTime)}",
             .. from area in account.UserGameStageInfo.m_mapMyStageInfo.Values
