@@ -64,8 +64,11 @@ public sealed class TowerModule : ServerModule
     {
         var account = caller.Account;
         var stage = CDATA_MAP_STAGE.Get(request.kRewardStage) ?? throw new Refusal(ERR_DataMapStage);
-        Refusal.If(stage.enContents != InfinityTowerStage || !account.Part<TowerState>().IsVip, ERR_GameRewardType);
-        Refusal.If(!account.HasCleared(request.kRewardStage) || !account.TowerVipRewards.Add(request.kRewardStage), ERR_GameRewardType);
+        Refusal.If(stage.enContents != InfinityTowerStage, ERR_GameRewardType);
+
+        // The client offers the claim on every floor of a VIP's list: a floor not yet won, or one already claimed, is not due.
+        var isDue = account.Part<TowerState>().IsVip && account.HasCleared(request.kRewardStage);
+        Refusal.If(!isDue || !account.TowerVipRewards.Add(request.kRewardStage), ERR_WrongEnterLimit);
 
         account.Mail(_enMailCreateType.enMailType_InfiniteTower, stage.m_enInfinityTowerReward);
         caller.Send.Battle.InfiniteTowerVIPReward(new() { kRewardStage = request.kRewardStage });

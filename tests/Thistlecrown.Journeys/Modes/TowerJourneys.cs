@@ -82,6 +82,18 @@ public sealed class TowerJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>A VIP's list offers the claim on floors not yet won as well; the server refuses it and says why.</summary>
+    [Fact]
+    public void A_vip_reward_of_a_floor_not_yet_won_is_refused() => Play(Start.Veteran, Vip, player =>
+    {
+        OpenTower(player);
+        Assert.False(FloorRow(2).m_VipLock.Active);
+        player.Click(FloorRow(2).m_VipButton).Sees("The conditions for this aren't met.").Click("OK");
+        Assert.False(FloorRow(2).m_VipCheck.Active);
+        Assert.Empty(player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Mailbox.Letters));
+        player.AgreesWithServer();
+    });
+
     [Fact]
     public void An_army_track_refuses_a_mixed_team() => Play(Start.Veteran, player =>
     {
