@@ -75,7 +75,7 @@ public sealed class TowerJourneys : Journey
     {
         OpenTower(player).Sees("1F").Click("Next");
         player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen);
-        player.Click("Sweep").Sees("You don't have enough diamonds.").Click("OK");
+        player.Click("Sweep").Sees("You don't have enough diamonds.").Picture("tower-sweep-refused").Click("OK");
         Assert.False(Ready.m_SweepFlag);
         Assert.False(Ready.m_StageSweepResult!.IsOpen);
         Assert.Equal((0, 1), (Tower.UsedSweepCount, Tower.LastNormalStageIdx));
@@ -88,7 +88,7 @@ public sealed class TowerJourneys : Journey
     {
         OpenTower(player);
         Assert.False(FloorRow(2).m_VipLock.Active);
-        player.Click(FloorRow(2).m_VipButton).Sees("The conditions for this aren't met.").Click("OK");
+        player.Click(FloorRow(2).m_VipButton).Sees("The conditions for this aren't met.").Picture("tower-vip-refused").Click("OK");
         Assert.False(FloorRow(2).m_VipCheck.Active);
         Assert.Empty(player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Mailbox.Letters));
         player.AgreesWithServer();
