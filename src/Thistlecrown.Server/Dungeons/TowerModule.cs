@@ -74,6 +74,17 @@ public sealed class TowerModule : ServerModule
         caller.Send.Battle.InfiniteTowerVIPReward(new() { kRewardStage = request.kRewardStage });
     }
 
+    /// <summary>
+    /// A VIP earns a floor's second reward with the win, by mail, since the client marks it taken as it records the win; the claim
+    /// is for the floors won before the VIP was bought.
+    /// </summary>
+    public static void PayVipReward(Account account, DATA_MAP_STAGE stage)
+    {
+        if (!account.Part<TowerState>().IsVip || !account.TowerVipRewards.Add(stage.m_enMapStage)) return;
+
+        account.Mail(_enMailCreateType.enMailType_InfiniteTower, stage.m_enInfinityTowerReward);
+    }
+
     /// <summary>Once a season, keys for the floors cleared.</summary>
     [Handles(Battle_CL2AG.RmiID.Rmi_InfiniteTowerPurifyReward)]
     public void TakePurifyReward(Caller caller)
