@@ -84,9 +84,6 @@ public sealed partial class Player
                from stage in area
                where stage.m_enClearType == _enClearState.enClearState_Clear
                select $"stage {stage.m_enStage}: {stage.m_iClearGrade} stars",
-            $"tower floors {account.UserInfiniteTowerStageInfo.LastNormalStageIdx} {account.UserInfiniteTowerStageInfo.LastWarriorStageIdx} "
-                + $"{account.UserInfiniteTowerStageInfo.LastAssassinStageIdx} {account.UserInfiniteTowerStageInfo.LastShooterStageIdx} "
-                + $"{account.UserInfiniteTowerStageInfo.LastWizardStageIdx}",
 
             // A resident who has logged on since a request answers it at the player's log-on, so an asked friend is a tie either way.
             .. account.FriendInfo.vFriends.Concat(account.AddFriendInfo.vSendFriends).Select(friend => $"tie with {friend.kFriendCharNo}"),
@@ -100,11 +97,18 @@ public sealed partial class Player
                select $"team {team}: {member.CreatureUniqueID} at {member.PositionIndex}, turn {member.OrderIndex}",
             .. account.BookInfo.GetBookData().Where(entry => entry.Value.m_isHave).Select(entry => $"book has {entry.Key}"),
             .. account.BookInfo.GetStoryData().Where(story => story.Value.m_isRecv).Select(story => $"reward of {story.Key} taken"),
+            .. TowerFloorsWon(account.UserInfiniteTowerStageInfo).Select(floor =>
+                $"tower {floor.m_enStage} won, first reward taken {floor.m_receive_NormalReward}, VIP reward taken {floor.m_receive_VipReward}"),
         ];
     }
 
     /// <summary>A moment, or "never" for any before the server's epoch, which the client and the server write differently.</summary>
     private static string Day(DateTime moment) => moment <= DateTime.UnixEpoch ? "never" : $"{moment:u}";
+
+    /// <summary>The boss waits only once the tower has been asked about since the log-on, so only won floors are compared.</summary>
+    private static IEnumerable<CMyInfiniteTowerJobStageInfo> TowerFloorsWon(CUserInfiniteTowerStageInfo tower) =>
+        Enum.GetValues<enJobTab>().SelectMany(job => tower.GetJobStageInfo(job)?.Values.AsEnumerable() ?? [])
+            .Append(tower.BossStageInfo).Where(floor => floor.m_enClearType == _enClearState.enClearState_Clear);
 
     private static string Describe(ItemCreature creature) =>
         $"{creature.UniqueIndex} is {creature.Index}, level {creature.Level} ({creature.Exp}), "
