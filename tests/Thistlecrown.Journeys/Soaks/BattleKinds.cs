@@ -116,16 +116,25 @@ public sealed partial class Soaks
     {
         public void Prepare(Account account, Random random) => Ready?.Invoke(account, random);
 
-        /// <summary>Starts the battle, waits out its automatic play and leaves its result by one of its ways back.</summary>
-        public bool Fight(Player player, StageId stage, Random random)
+        /// <summary>
+        /// Starts the battle, waits out its automatic play and leaves its result by one of its ways back. Now and then it notes the
+        /// windows of the battle in <paramref name="windows"/>, many of which stand only for a moment.
+        /// </summary>
+        public bool Fight(Player player, StageId stage, Random random, SortedSet<string>? windows = null)
         {
             Start(player, stage, random);
-            player.SkipDialoguesUntil(() => player.Battle.IsGameEnd, 900);
+            var looks = 0;
+            player.SkipDialoguesUntil(() =>
+            {
+                if (windows != null && looks++ % 10 == 0) windows.UnionWith(Wanderer.WindowsOnScreen());
+                return player.Battle.IsGameEnd;
+            }, 900, "the battle's end");
             string[] open = [];
             player.SkipDialoguesUntil(() =>
             {
                 if (new[] { "OK", "No" }.FirstOrDefault(player.CanClick) is { } answer) player.Click(answer);
                 open = [.. WaysBack.Where(player.CanClick)];
+                if (windows != null) windows.UnionWith(Wanderer.WindowsOnScreen());
                 return open.Length > 0;
             }, 120, $"a way back from the {Name}'s result");
             var won = player.Battle.GameResultState != enGameResultState.LOSE;

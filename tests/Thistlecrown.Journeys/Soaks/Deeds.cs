@@ -72,6 +72,25 @@ public sealed partial class Soaks
             player.Click("Confirm");
             WanderUntilCut(wanderer, line);
         }),
+        new("attendance", request => request is "MonthlyEvent" or "SpecialEvent", (player, wanderer, line, _) =>
+        {
+            // The player has played past midnight, and opens a board of the day's gifts.
+            player.Game.Calendar.Advance(TimeSpan.FromDays(1));
+            var events = player.Finds<MainMenuWindow>().m_ButtonUserEvent;
+
+            // Random play may have folded the lobby's bar of events away.
+            if (Screen.PointOf(events.Owner) == null && player.CanClick("FoldEvents")) player.Click("FoldEvents").Wait(0.5f);
+            if (Screen.PointOf(events.Owner) == null) return;
+
+            player.Click(events).Finds<EventMainUI>();
+            DATA_EVENT_MAIN._enEventList[] boards = [DATA_EVENT_MAIN._enEventList.Monthly_Attendence, DATA_EVENT_MAIN._enEventList.Special_Attendence];
+            var banners = Scenes.FindAll<EventMainUIElement>().Where(banner => banner.EventData is { } row && boards.Contains(row.enEventList));
+            var banner = banners.FirstOrDefault();
+            if (banner == null) return;
+
+            player.Click(banner.Owner);
+            WanderUntilCut(wanderer, line);
+        }),
         new("sweep", request => request is "BattleStart" or "BattleResult", (player, wanderer, line, random) =>
         {
             GiveDiamonds(player);
@@ -157,7 +176,8 @@ public sealed partial class Soaks
         var (mirror, teams) = (UserInfo.Instance, UserInfo.Instance.CreatureTeam);
         var inTeams = Enumerable.Range(0, GameRule.MaxTeam).SelectMany(teams.Members).Select(member => member.CreatureUniqueID).ToHashSet();
         return mirror.InventoryInfo.MapInvenCreature.Values
-            .Where(creature => creature.Index == (int)id && !creature.IsLocked && !inTeams.Contains(creature.UniqueIndex))
+            .Where(creature => UtilFunc.GetCreatureDataByTID(creature.Index)?.m_enIndex == id)
+            .Where(creature => !creature.IsLocked && !inTeams.Contains(creature.UniqueIndex))
             .Where(creature => creature.UniqueIndex != mirror.LeaderInfo.m_kCreatureKey && creature.IsMaxLevel)
             .Select(creature => (ulong?)creature.UniqueIndex).FirstOrDefault();
     }

@@ -26,10 +26,17 @@ public sealed partial class Soaks : Journey
 
         var reached = Listed(Soak.Reports("play"), Wanderer.AreasLine);
         Assert.Empty(Areas.InReach.Except(reached));
+        TellUnopenedWindows();
+    }
 
-        // Some windows stand only for a moment, or need what random play seldom brings about; they are told rather than demanded.
-        var opened = Listed(Soak.Reports("play"), Wanderer.WindowsLine);
-        Soak.Tell("windows-never-opened", $"Windows that random play never opened: {string.Join(' ', Areas.Windows.Except(opened))}");
+    /// <summary>
+    /// Some windows stand only for a moment, or need what random play seldom brings about, so they are told rather than demanded.
+    /// Whichever of the wandering journeys ends last tells what none of the soak's journeys has opened.
+    /// </summary>
+    private static void TellUnopenedWindows()
+    {
+        var opened = Listed(Soak.Reports("play").Concat(Soak.Reports("cuts")).Concat(Soak.Reports("battles")), Wanderer.WindowsLine);
+        Soak.Tell("windows-never-opened", $"Windows that the soak never opened: {string.Join(' ', Areas.Windows.Except(opened))}");
     }
 
     /// <summary>The words of the reports' lines that begin so.</summary>
@@ -86,6 +93,7 @@ public sealed partial class Soaks : Journey
             .Where(line => line.TrimStart().StartsWith(DeedsLine, StringComparison.Ordinal))
             .SelectMany(line => line.Trim()[DeedsLine.Length..].Split(", ", StringSplitOptions.RemoveEmptyEntries))
             .Select(deed => deed.Split(':')[0].Trim()).ToHashSet();
+        TellUnopenedWindows();
         Assert.Empty(Deeds.Select(deed => deed.Name).Except(cut));
     }
 

@@ -214,8 +214,7 @@ public sealed class Wanderer(Player player, Random random)
     {
         if (App.HasQuit) throw player.Game.Failure("The game quit unasked.");
 
-        windows.UnionWith(Scenes.FindAll<UIWindow>().Concat<Component>(Scenes.FindAll<UIElement>())
-            .Select(window => window.GetType().Name));
+        windows.UnionWith(WindowsOnScreen());
 
         // Some pages are parts of a window rather than windows of their own, such as the edit window's.
         pages.UnionWith(Scenes.FindAll<Component>()
@@ -223,6 +222,10 @@ public sealed class Wanderer(Player player, Random random)
             .Where(page => page.Owner.ActiveInTree && page.Owner.Get<Widget>() != null)
             .Select(page => page.GetType().Name));
     }
+
+    /// <summary>The kinds of window and element that are open.</summary>
+    public static IEnumerable<string> WindowsOnScreen() =>
+        Scenes.FindAll<UIWindow>().Concat<Component>(Scenes.FindAll<UIElement>()).Select(window => window.GetType().Name);
 
     private Vector2 AnyPoint() => Display.Size * new Vector2(random.NextSingle(), random.NextSingle());
 
