@@ -15,7 +15,8 @@ internal static class SmallWorld
     private static IEnumerable<object> Rows() =>
     [
         Fixed(Constant.Key_Recharge_Term, 600), Fixed(Constant.PvP_Ticket_Max, 5), Fixed(Constant.PvP_Ticket_ChargeTime, 3600),
-        Fixed(Constant.DailyStage_Entercount, 3),
+        Fixed(Constant.DailyStage_Entercount, 3), Fixed(Constant.FriendRaid_EntryLimit, 4),
+        new DATA_FRIENDRAID { enFriendRaidID = DATA_FRIENDRAID.enIndex.FRIENDRAID_1, iIndex = 1, iBossHP = 1000, iRaidTicketCost = 5 },
         .. Guilds(),
 
         .. Hero(CreatureId.Nami4, 2064, Army.PRIEST), .. Hero(CreatureId.Toir2, 3162, Army.MAGE),
