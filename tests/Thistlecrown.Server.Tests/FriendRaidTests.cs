@@ -17,7 +17,10 @@ public sealed class FriendRaidTests : ServerTest
         var join = client.Ask<_stFriendRaid_RaidJoinAck>(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Join,
             new _stFriendRaid_RaidJoinReq { kFriendRaidKey = raid.kFriendRaidKey });
         client.Ask<_stFriendRaid_RaidResultAck>(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Result,
-            new _stFriendRaid_RaidResultReq { kFriendRaidKey = raid.kFriendRaidKey, kScore = 10, kBattleSerialKey = join.kBattleSerialKey });
+            new _stFriendRaid_RaidResultReq
+            {
+                kFriendRaidKey = raid.kFriendRaidKey, kScore = 10, kBattleSerialKey = join.kBattleSerialKey,
+            });
         Assert.DoesNotContain(client.Inbox, message => message.Arguments.OfType<_stFriendRaid_AlramAck>().Any());
 
         // Wren does nothing more: another player's log-on is the next thing that the server serves after the end.

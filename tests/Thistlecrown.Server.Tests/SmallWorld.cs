@@ -186,7 +186,10 @@ internal static class SmallWorld
         new DATA_ENCHANT_CREATURE_GENERATION
         {
             m_enIndex = CreatureId.Richard3, m_enNext = CreatureId.Toir2, m_iNext = 2064, m_iGold = 10,
-            stMeterial = [new() { Imat = ItemId.ITEM_GENERATION_R2_MAGE, iCount = 2 }, new() { Imat = ItemId.ITEM_NONE }, new() { Imat = ItemId.ITEM_NONE }],
+            stMeterial =
+            [
+                new() { Imat = ItemId.ITEM_GENERATION_R2_MAGE, iCount = 2 }, new() { Imat = ItemId.ITEM_NONE }, new() { Imat = ItemId.ITEM_NONE },
+            ],
         },
         new DATA_ENCHANT_CREATURE_HIDDENAWAKE
         {

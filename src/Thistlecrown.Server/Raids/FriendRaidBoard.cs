@@ -28,7 +28,8 @@ public sealed class FriendRaidBoard
     /// </summary>
     public void AnnounceEnded(World world)
     {
-        foreach (var raid in Raids.Where(raid => !raid.IsAnnounced && raid.State(world.Now) is FRIENDRAID_REWARD_WIN or FRIENDRAID_REWARD_LOSE))
+        var ended = Raids.Where(raid => !raid.IsAnnounced && raid.State(world.Now) is FRIENDRAID_REWARD_WIN or FRIENDRAID_REWARD_LOSE);
+        foreach (var raid in ended)
         {
             raid.IsAnnounced = true;
             foreach (var fighter in raid.Fighters.Where(fighter => !fighter.Claimed))

@@ -121,7 +121,8 @@ public sealed class GuildRaidJourneys : Journey
             var (net, expansion) = (CNetManager.Instance, _enItemExpand.ItemInvEx_01);
             var room = User.MaxItemInvenSize + (uint)CDATA_INV_EXPAND_ITEM.Get(expansion)!.ExpandCount;
             player.Game.LagFrames = 600;
-            net.SendPacket(net.CharProxy.Char_ItemInvExpand, new _stItemInvExpandReq { kExpandItemInvID = expansion }, typeof(_stItemInvExpandAck));
+            var request = new _stItemInvExpandReq { kExpandItemInvID = expansion };
+            net.SendPacket(net.CharProxy.Char_ItemInvExpand, request, typeof(_stItemInvExpandAck));
             player.Wait(4);
             Assert.Equal(typeof(_stItemInvExpandAck), net.PendingAnswerType);
 
