@@ -71,6 +71,24 @@ public sealed class HelperTests
         Assert.Equal(BUNDLELIST.NONE, new BattleResourceManager().ConvertBundleName(BattlePathType.Map, "102"));
     }
 
+    [Theory]
+    [InlineData(BUNDLELIST.UI_BG, "Lobby", "UI/Bg/Lobby")]
+    [InlineData(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, "", "Texture/Icon/CreatureHead/")]
+    [InlineData(BUNDLELIST.PREFABS_ETC_GUILDBOX, "Chest", "Prefabs/Etc/Guildbox/Chest")]
+    [InlineData(BUNDLELIST.CREATURE_ADELA, "Adela_01", null)]
+    [InlineData(BUNDLELIST.NONE, "Lobby", null)]
+    public void A_resource_path_is_its_bundles_folder_and_its_name(BUNDLELIST bundle, string name, string? path) =>
+        Assert.Equal(path, new ResourcePathInfo().GetResourcePathInfo(bundle, name));
+
+    [Fact]
+    public void Forty_one_bundles_have_a_folder_however_often_the_table_is_filled()
+    {
+        var paths = new ResourcePathInfo();
+        paths.init();
+        paths.init();
+        Assert.Equal(41, Enum.GetValues<BUNDLELIST>().Distinct().Count(bundle => paths.GetResourcePathInfo(bundle, "") != null));
+    }
+
     [Fact]
     public void Resource_names_follow_their_rules()
     {

@@ -17,7 +17,10 @@ public sealed class GuildRaidJourneys : Journey
     {
         OpenRaid(player).Sees(GetData(GeneralText.GuildScoreToday)).Picture("guild-raid");
         var before = Raid.Shown.kGuildRaidInfo.kGuildRaidCurrDailyScore;
-        player.Click("GuildRanking").Sees("Thornwatch").Picture("guild-raid-ranking").Click("CloseRanking");
+        player.Click("GuildRanking").Sees("Thornwatch").Picture("guild-raid-ranking");
+        var ranking = MenuWindows.Find<GuildRaidRankingPopup>(enUIType.GUILDRAIDRANKING)!;
+        Assert.Matches(@"^\d{1,3}(,\d{3})+ pts$", ranking.FirstRow!._guildRaidScore.Text);
+        player.Click("CloseRanking");
 
         player.Click("GuildRaid2").WaitUntil(() => Ready is { IsOpen: true }).Sees("Tickets 3 / 3").Picture("guild-raid-ready");
         Assert.Equal(DATA_GUILDRAID.Enum.GUILDRAID_WED_NORMAL, Ready!.GuildRaidType);

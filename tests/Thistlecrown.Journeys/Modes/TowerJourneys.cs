@@ -69,6 +69,19 @@ public sealed class TowerJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>The client sends a sweep without looking at the purse; the server's refusal must reach the player.</summary>
+    [Fact]
+    public void A_sweep_without_the_diamonds_for_it_says_so() => Play(Start.Veteran, Penniless, player =>
+    {
+        OpenTower(player).Sees("1F").Click("Next");
+        player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen);
+        player.Click("Sweep").Sees("You don't have enough diamonds.").Click("OK");
+        Assert.False(Ready.m_SweepFlag);
+        Assert.False(Ready.m_StageSweepResult!.IsOpen);
+        Assert.Equal((0, 1), (Tower.UsedSweepCount, Tower.LastNormalStageIdx));
+        player.AgreesWithServer();
+    });
+
     [Fact]
     public void An_army_track_refuses_a_mixed_team() => Play(Start.Veteran, player =>
     {
@@ -93,6 +106,8 @@ public sealed class TowerJourneys : Journey
     });
 
     private static void Vip(Account account) => account.Part<TowerState>().IsVip = true;
+
+    private static void Penniless(Account account) => account.SetBalance(Wealth.Diamond, 0);
 
     private static Player OpenTower(Player player)
     {
