@@ -81,8 +81,15 @@ public sealed partial class Player
                select $"team {team}: {member.CreatureUniqueID} at {member.PositionIndex}, turn {member.OrderIndex}",
             .. account.BookInfo.GetBookData().Where(entry => entry.Value.m_isHave).Select(entry => $"book has {entry.Key}"),
             .. account.BookInfo.GetStoryData().Where(story => story.Value.m_isRecv).Select(story => $"reward of {story.Key} taken"),
+            .. TowerFloorsWon(account.UserInfiniteTowerStageInfo).Select(floor =>
+                $"tower {floor.m_enStage} won, first reward taken {floor.m_receive_NormalReward}, VIP reward taken {floor.m_receive_VipReward}"),
         ];
     }
+
+    /// <summary>The boss waits only once the tower has been asked about since the log-on, so only won floors are compared.</summary>
+    private static IEnumerable<CMyInfiniteTowerJobStageInfo> TowerFloorsWon(CUserInfiniteTowerStageInfo tower) =>
+        Enum.GetValues<enJobTab>().SelectMany(job => tower.GetJobStageInfo(job)?.Values.AsEnumerable() ?? [])
+            .Append(tower.BossStageInfo).Where(floor => floor.m_enClearType == _enClearState.enClearState_Clear);
 
     private static string Describe(ItemCreature creature) =>
         $"{creature.UniqueIndex} is {creature.Index}, level {creature.Level} ({creature.Exp}), "
