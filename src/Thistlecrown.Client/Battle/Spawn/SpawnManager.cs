@@ -80,7 +80,7 @@ public sealed partial class SpawnManager(InGameBase battle) : CGameObjectBase
     {
         // The grid asks for every cell that it shows or searches.
         foreach (var unit in AllListAllCreature)
-            if (!unit.IsDead && Covers(unit, iGridX, iGridY)) return unit;
+            if (!unit.IsDead && unit.Covers(iGridX, iGridY)) return unit;
         return null;
     }
 
@@ -98,7 +98,7 @@ public sealed partial class SpawnManager(InGameBase battle) : CGameObjectBase
 
     /// <summary>A unit that has been promised a cell counts there, and no longer where it stands.</summary>
     public bool IsEmptyForciblyMoveTile(int x, int y) => !AllListAllCreature.Any(unit =>
-        !unit.IsDead && (unit.IsPrearrangedForciblyMove ? unit.ForciblyMoveTile == new Position2(x, y) : Covers(unit, x, y)));
+        !unit.IsDead && (unit.IsPrearrangedForciblyMove ? unit.ForciblyMoveTile == new Position2(x, y) : unit.Covers(x, y)));
 
     /// <summary>A free cell near the given one; the given one when there is none.</summary>
     public Vector2 GetCreatureFindPosEmpty(int x, int y) => Enumerable.Range(1, SearchRings)
@@ -150,8 +150,6 @@ public sealed partial class SpawnManager(InGameBase battle) : CGameObjectBase
 
     private static bool StandsOn(CCreatureBase unit, int x, int y) => unit.GridX == x && unit.GridY == y;
 
-    private static bool Covers(CCreatureBase unit, int x, int y) =>
-        StandsOn(unit, x, y) || (unit.enMonsterType == MonsterType.FixedBoss && unit.IsIncludeCreature(x, y));
 
     private void DropLoot(CCreatureBase monster)
     {

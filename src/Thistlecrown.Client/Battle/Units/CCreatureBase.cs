@@ -123,6 +123,9 @@ public partial class CCreatureBase : CCreatureModelBase, IGridUnit
         return false;
     }
 
+    public bool Covers(int x, int y) =>
+        (GridX == x && GridY == y) || (enMonsterType == MonsterType.FixedBoss && IsIncludeCreature(x, y));
+
     /// <summary>Puts the unit on a cell, lets a skill tile there act, and then calls back.</summary>
     public virtual void SetGrid(int iGridX, int iGridY, DelegateOnceEventDone? OnEvent = null)
     {
