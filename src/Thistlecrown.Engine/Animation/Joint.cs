@@ -31,10 +31,10 @@ internal sealed class Joint
     /// <summary>Writes the channels that were blended, and puts back to rest those that no clip moves any longer.</summary>
     public void Apply()
     {
-        var changed = driven | drivenBefore;
-        (drivenBefore, driven) = (driven, 0);
+        var (now, changed) = (driven, driven | drivenBefore);
+        (drivenBefore, driven) = (now, 0);
         if (changed != 0 && moved != null) Write(changed);
-        Array.Clear(offsets);
+        if (now != 0) Array.Clear(offsets);
     }
 
     private static Vector3 SignedEuler(Vector3 euler) => new(Signed(euler.X), Signed(euler.Y), Signed(euler.Z));
@@ -45,9 +45,11 @@ internal sealed class Joint
 
     private void Write(int changed)
     {
-        if (Axes(changed, ClipChannel.PositionX) != 0) moved.LocalPosition = Merge(moved.LocalPosition, changed, ClipChannel.PositionX);
-        if (Axes(changed, ClipChannel.EulerX) != 0) moved.LocalEuler = Merge(default, ~0, ClipChannel.EulerX);
-        if (Axes(changed, ClipChannel.ScaleX) != 0) moved.LocalScale = Merge(moved.LocalScale, changed, ClipChannel.ScaleX);
+        var (position, rotation, scale) = (moved.LocalPosition, moved.LocalRotation, moved.LocalScale);
+        if (Axes(changed, ClipChannel.PositionX) != 0) position = Merge(position, changed, ClipChannel.PositionX);
+        if (Axes(changed, ClipChannel.EulerX) != 0) rotation = Rotations.FromEuler(Merge(default, ~0, ClipChannel.EulerX));
+        if (Axes(changed, ClipChannel.ScaleX) != 0) scale = Merge(scale, changed, ClipChannel.ScaleX);
+        moved.SetLocalPlacement(position, rotation, scale);
         if (Axes(changed, ClipChannel.Opacity) != 0 && view != null) view.Opacity = ValueOf((int)ClipChannel.Opacity);
     }
 
