@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Thistlecrown.Engine;
 
 /// <summary>An object that clips move. It blends what they ask for with the pose it had before any of them.</summary>
@@ -7,8 +9,10 @@ internal sealed class Joint
 
     private readonly SceneObject moved;
     private readonly ModelView? view;
-    private readonly float[] rest = new float[ChannelCount];
-    private readonly float[] offsets = new float[ChannelCount];
+
+    // Held in the joint itself, as every playing clip writes them every frame.
+    private Channels rest;
+    private Channels offsets;
     private int driven;
     private int drivenBefore;
 
@@ -16,9 +20,9 @@ internal sealed class Joint
     {
         moved = target;
         view = target.Get<ModelView>();
-        target.LocalPosition.CopyTo(rest, (int)ClipChannel.PositionX);
-        SignedEuler(target.LocalEuler).CopyTo(rest, (int)ClipChannel.EulerX);
-        target.LocalScale.CopyTo(rest, (int)ClipChannel.ScaleX);
+        target.LocalPosition.CopyTo(rest[(int)ClipChannel.PositionX..]);
+        SignedEuler(target.LocalEuler).CopyTo(rest[(int)ClipChannel.EulerX..]);
+        target.LocalScale.CopyTo(rest[(int)ClipChannel.ScaleX..]);
         rest[(int)ClipChannel.Opacity] = view != null ? view.Opacity : 1;
     }
 
@@ -34,7 +38,7 @@ internal sealed class Joint
         var (now, changed) = (driven, driven | drivenBefore);
         (drivenBefore, driven) = (now, 0);
         if (changed != 0 && moved != null) Write(changed);
-        if (now != 0) Array.Clear(offsets);
+        if (now != 0) offsets = default;
     }
 
     private static Vector3 SignedEuler(Vector3 euler) => new(Signed(euler.X), Signed(euler.Y), Signed(euler.Z));
@@ -61,4 +65,11 @@ internal sealed class Joint
     }
 
     private float ValueOf(int channel) => rest[channel] + offsets[channel];
+
+    /// <summary>A number for each channel.</summary>
+    [InlineArray(ChannelCount)]
+    private struct Channels
+    {
+        private float first;
+    }
 }

@@ -29,6 +29,9 @@ public abstract class ModelView : Drawable
 
     public override DrawOrder OrderFor(SceneCamera camera) => new(SortingOrder, RenderQueue, SortingDistance(camera, Owner));
 
+    /// <summary>Its order within a figure, which sorts by the figure's distance instead of its own.</summary>
+    internal DrawOrder OrderInFigure => new(SortingOrder, RenderQueue);
+
     public sealed override void Draw(DrawList list)
     {
         list.Tint *= new Color(1, 1, 1, Opacity);
