@@ -33,6 +33,7 @@ public sealed class WindowTests
         CheckBackdrop(window);
         CheckTexturesAreFreed(window);
         CheckTexturesThatComeBackAreKeptLonger(window, bundle);
+        CheckPreparedTextures(window, bundle);
         Assert.Empty(errors);
     }
 
@@ -176,6 +177,36 @@ public sealed class WindowTests
         window.DrawsEveryFrame = false;
         Idle(window, 700);
         Assert.Equal(0, window.TextureCount);
+    }
+
+    /// <summary>
+    /// A prepared texture is the copy that its first draw uses; one that no frame drew goes with the scene, one that a frame drew stays.
+    /// </summary>
+    private void CheckPreparedTextures(GameWindow window, Bundle bundle)
+    {
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        var held = window.TextureCount;
+        var (drawn, undrawn) = (Texture.Packed(1, 1, [0, 255, 0, 255]), Texture.Packed(1, 1, [255, 0, 0, 255]));
+        Assert.True(window.Prepare(drawn));
+        Assert.False(window.Prepare(drawn));
+        Assert.True(window.Prepare(undrawn));
+        Assert.Equal(held + 2, window.TextureCount);
+
+        var view = SceneObject.Spawn("Prepared").Add<SpriteView>();
+        (view.Owner.Layer, view.Owner.LocalPosition) = (OverlayLayer, new Vector3(300, -200, 0));
+        view.Sprite = new Sprite(drawn) { Density = 0.02f };
+        picture = window.Capture();
+        Sees(Color.Green, 940, 160);
+        Assert.Equal(held + 2, window.TextureCount);
+
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        view = SceneObject.Spawn("Prepared").Add<SpriteView>();
+        view.Sprite = new Sprite(drawn);
+        window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+        Assert.False(window.Prepare(drawn));
+        Assert.True(window.Prepare(undrawn));
     }
 
     private static void Idle(GameWindow window, int frames)
