@@ -35,6 +35,7 @@ public sealed class WindowTests
         CheckTexturesThatComeBackAreKeptLonger(window, bundle);
         CheckPreparedTextures(window, bundle);
         Assert.Empty(errors);
+        CheckTexturesOfAnEndedGameAreFreed(window);
     }
 
     private void CheckBothCameras(GameWindow window)
@@ -207,6 +208,30 @@ public sealed class WindowTests
         Assert.Equal(held + 1, window.TextureCount);
         Assert.False(window.Prepare(drawn));
         Assert.True(window.Prepare(undrawn));
+
+        // What no frame has drawn yet may not grow without end: four pictures of four megabytes are one too many.
+        var pictures = Enumerable.Range(0, 4).Select(_ => new Texture(1024, 1024) { Mipmaps = false }).ToList();
+        Assert.Equal([true, true, true, false], pictures.Select(window.Prepare));
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+    }
+
+    /// <summary>
+    /// A game that starts again in the same window, as the journeys do, finds nothing of the last one on the device, even where its own
+    /// clock has come close to where the last one's stood.
+    /// </summary>
+    private static void CheckTexturesOfAnEndedGameAreFreed(GameWindow window)
+    {
+        window.Step(0.016f);
+        var ended = Clock.Frame;
+        Assert.NotEqual(0, window.TextureCount);
+
+        new FreshStatics(typeof(Clock).Assembly).Reset();
+        window.DrawsEveryFrame = false;
+        while (Clock.Frame < ended - 100) window.Step(0.016f);
+        window.Draw(new DrawList());
+        Assert.Equal(0, window.TextureCount);
     }
 
     private static void Idle(GameWindow window, int frames)

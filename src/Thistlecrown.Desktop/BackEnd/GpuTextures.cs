@@ -19,6 +19,9 @@ internal sealed unsafe class GpuTextures
     /// </summary>
     private const long MostBytesWithPrepared = 80_000_000;
 
+    /// <summary>Nor do the prepared textures that no frame has drawn yet come to more than this.</summary>
+    private const long MostPreparedBytes = 16_000_000;
+
     // Blending two reduced copies costs twice the reads. One is picked, leaning to the sharper by this many hundredths of a level.
     private const int SharpnessBias = -40;
     private const int BiasParameter = 0x4000;
@@ -65,7 +68,8 @@ internal sealed unsafe class GpuTextures
         if (copies.ContainsKey(texture)) return false;
 
         ReleaseIdle();
-        if (Bytes + BytesOf(texture) > MostBytesWithPrepared) return false;
+        var (size, prepared) = (BytesOf(texture), copies.Where(copy => copy.Value.IsOnlyPrepared).Sum(copy => BytesOf(copy.Key)));
+        if (Bytes + size > MostBytesWithPrepared || prepared + size > MostPreparedBytes) return false;
 
         texture.TakeChanges();
         copies[texture] = new(Upload(texture), IdleFramesOf(texture)) { LastDrawn = Clock.Frame, IsOnlyPrepared = true };
@@ -86,13 +90,13 @@ internal sealed unsafe class GpuTextures
     /// <summary>
     /// Frees what has gone unused. It comes before a frame uploads anything, so that the two never add up. A texture that a scene
     /// draws now and then, such as the effect of a skill that comes round every few turns, is sent again each time it comes back, so
-    /// each time it is kept longer.
+    /// each time it is kept longer. One drawn after the present frame was drawn by a game that has ended, whose clock was further on.
     /// </summary>
     public void ReleaseIdle()
     {
         foreach (var (texture, copy) in copies)
         {
-            if (Math.Abs(Clock.Frame - copy.LastDrawn) <= copy.IdleFrames) continue;
+            if (Clock.Frame - copy.LastDrawn is >= 0 and var idle && idle <= copy.IdleFrames) continue;
             Rlgl.UnloadTexture(copy.Id);
             copies.Remove(texture);
             if (!copy.IsOnlyPrepared) freed.AddOrUpdate(texture, copy);
