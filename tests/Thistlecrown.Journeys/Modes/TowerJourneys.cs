@@ -98,6 +98,28 @@ public sealed class TowerJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>The purification pays two keys for each floor won, once a season.</summary>
+    [Fact]
+    public void The_purification_pays_keys_for_the_floors_won_once_a_season() => Play(Start.Veteran, account =>
+    {
+        account.WinStage(StageId.STAGE_TOWER_NORMAL_01, 1);
+        account.WinStage(StageId.STAGE_TOWER_NORMAL_02, 1);
+    }, player =>
+    {
+        OpenTower(player).Sees("+4");
+        Assert.False(Main.m_Purification_off.Active);
+        var keys = User.KeyCount;
+        player.Click("Purify").Sees("You received the purification reward.").Picture("tower-purified").Click("OK");
+        Assert.Equal(keys + 4, User.KeyCount);
+        Assert.True(Main.m_Purification_off.Active && Tower.ReceivePurifyReward);
+
+        player.Click("Purify").Sees("There is no purification reward to collect.").Click("OK");
+        Assert.Equal(keys + 4, User.KeyCount);
+        player.AgreesWithServer();
+        OpenTower(player);
+        Assert.True(Main.m_Purification_off.Active);
+    });
+
     /// <summary>A VIP's list offers the claim on floors not yet won as well; the server refuses it and says why.</summary>
     [Fact]
     public void A_vip_reward_of_a_floor_not_yet_won_is_refused() => Play(Start.Veteran, Vip, player =>
