@@ -153,6 +153,16 @@ public sealed class HelperTests
         Assert.Equal([x, y], GetRespwnPosition(units[..1], units[1..], position));
     }
 
+    [Fact]
+    public void A_late_monster_keeps_off_every_cell_of_a_fixed_boss()
+    {
+        // The boss stands on (4, 3) and spreads over the cell above it and the one above and to the right.
+        var boss = new Spread(4, 3, [(0, 1), (1, 1)]);
+
+        Assert.Equal([4, 5], GetRespwnPosition([boss], [], 4 + 4 * 9));
+        Assert.Equal([6, 5], GetRespwnPosition([boss], [new Unit(5, 5)], 5 + 4 * 9));
+    }
+
     [Theory]
     [InlineData(0, 0, 1, 1, 45)]
     [InlineData(0, 0, 1, -1, -225)]
@@ -183,6 +193,11 @@ public sealed class HelperTests
 
     /// <summary>Something that only stands on a cell.</summary>
     private sealed record Unit(int GridX, int GridY) : IGridUnit;
+
+    private sealed record Spread(int GridX, int GridY, (int X, int Y)[] Pattern) : IGridUnit
+    {
+        public bool Covers(int x, int y) => (GridX, GridY) == (x, y) || Pattern.Contains((x - GridX, y - GridY));
+    }
 
     private sealed class Selfish : Singleton<Selfish>
     {
