@@ -33,6 +33,7 @@ public sealed class WindowTests
         CheckBackdrop(window);
         CheckTexturesAreFreed(window);
         CheckTexturesThatComeBackAreKeptLonger(window, bundle);
+        CheckANewSceneKeepsOnlyWhatItDraws(window, bundle);
         Assert.Empty(errors);
     }
 
@@ -176,6 +177,42 @@ public sealed class WindowTests
         window.DrawsEveryFrame = false;
         Idle(window, 700);
         Assert.Equal(0, window.TextureCount);
+    }
+
+    /// <summary>
+    /// What the scene before had stopped drawing goes with it, and what it drew to its end waits a short while for the new scene,
+    /// which then keeps what it draws for the usual wait.
+    /// </summary>
+    private static void CheckANewSceneKeepsOnlyWhatItDraws(GameWindow window, Bundle bundle)
+    {
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        var held = window.TextureCount;
+        var once = SceneObject.Spawn("Once").Add<SpriteView>();
+        (once.Owner.Layer, once.Sprite) = (OverlayLayer, Pixel([0, 0, 255, 255]));
+        window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+
+        once.Owner.Destroy();
+        for (var frame = 0; frame < 150; frame++) window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        window.Step(0.016f);
+        Assert.Equal(held, window.TextureCount);
+
+        window.DrawsEveryFrame = false;
+        Idle(window, 100);
+        Assert.Equal(held, window.TextureCount);
+        Idle(window, 30);
+        Assert.Equal(0, window.TextureCount);
+
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        window.Step(0.016f);
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        window.DrawsEveryFrame = false;
+        Idle(window, 300);
+        Assert.Equal(held, window.TextureCount);
     }
 
     private static void Idle(GameWindow window, int frames)

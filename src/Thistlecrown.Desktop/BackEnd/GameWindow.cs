@@ -129,7 +129,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     {
         if (Scenes.Switches == sceneSwitches) return;
         sceneSwitches = Scenes.Switches;
-        renderer.ForgetTextureReturns();
+        renderer.ChangeScene();
         NativeHeap.GiveBack();
     }
 

@@ -11,6 +11,13 @@ internal sealed unsafe class GpuTextures
 
     /// <summary>A texture that comes back after it was freed waits twice as long each time, up to this, before it is freed again.</summary>
     private const int LongestIdleFrames = 8 * IdleFrames;
+
+    /// <summary>
+    /// How long after its last draw a texture of the scene before waits for the next scene to draw it. What two scenes share, such as
+    /// the interface's atlases, the next one draws within its first frames, behind its loading picture at the latest; the rest would
+    /// otherwise lie beside the new scene's textures for the whole usual wait, at the time when the new scene sends most of its own.
+    /// </summary>
+    private const int SceneChangeFrames = 120;
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
     // Blending two reduced copies costs twice the reads. One is picked, leaning to the sharper by this many hundredths of a level.
@@ -30,6 +37,9 @@ internal sealed unsafe class GpuTextures
     // What each freed texture waited before it was freed, for as long as the texture lives.
     private ConditionalWeakTable<Texture, Copy> freed = [];
 
+    // Counts the scenes, so that a copy knows whether the scene that is drawing now has drawn it yet.
+    private int scene;
+
     /// <summary>
     /// Whether the device can set aside all levels of a texture at once. Made a level at a time, a texture is first made without its
     /// reduced copies and then moved whole into room for them, which costs the software renderer fresh memory for the full picture twice.
@@ -45,10 +55,11 @@ internal sealed unsafe class GpuTextures
     public uint IdOf(Texture texture)
     {
         var changes = texture.TakeChanges();
-        if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new(Upload(texture), IdleFramesOf(texture));
+        if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new(Upload(texture), IdleFramesOf(texture), scene);
         else if (changes is { } area && copy.Id != 0) Refresh(texture, copy.Id, area);
 
         copy.LastDrawn = Clock.Frame;
+        if (copy.Scene != scene) (copy.Scene, copy.IdleFrames) = (scene, Math.Max(copy.IdleFrames, IdleFrames));
         return copy.Id;
     }
 
@@ -72,18 +83,30 @@ internal sealed unsafe class GpuTextures
     {
         foreach (var (texture, copy) in copies)
         {
-            if (Math.Abs(Clock.Frame - copy.LastDrawn) <= copy.IdleFrames) continue;
-            Rlgl.UnloadTexture(copy.Id);
-            copies.Remove(texture);
-            freed.AddOrUpdate(texture, copy);
+            if (Math.Abs(Clock.Frame - copy.LastDrawn) > copy.IdleFrames) Free(texture, copy);
         }
     }
 
-    /// <summary>What a scene left behind is freed when idle as if it had never come back, since the next scene may not want it.</summary>
-    public void ForgetReturns()
+    /// <summary>
+    /// A new scene has started. What the scene before had stopped drawing is freed now, and what it drew to the end waits only a short
+    /// while for the new scene to draw it too. What the new scene draws is then freed when idle as if it had never come back.
+    /// </summary>
+    public void ChangeScene()
     {
+        foreach (var (texture, copy) in copies)
+        {
+            copy.IdleFrames = SceneChangeFrames;
+            if (copy.Scene != scene || Math.Abs(Clock.Frame - copy.LastDrawn) > SceneChangeFrames) Free(texture, copy);
+        }
         freed = [];
-        foreach (var copy in copies.Values) copy.IdleFrames = IdleFrames;
+        scene++;
+    }
+
+    private void Free(Texture texture, Copy copy)
+    {
+        Rlgl.UnloadTexture(copy.Id);
+        copies.Remove(texture);
+        freed.AddOrUpdate(texture, copy);
     }
 
     private int IdleFramesOf(Texture texture) =>
@@ -219,12 +242,15 @@ internal sealed unsafe class GpuTextures
     private static extern nint GetStringi(int name, uint index);
 
     /// <summary>A texture as the GPU holds it.</summary>
-    private sealed class Copy(uint id, int idleFrames)
+    private sealed class Copy(uint id, int idleFrames, int scene)
     {
         public readonly uint Id = id;
         public int LastDrawn;
 
         /// <summary>How long it may go undrawn before it is freed.</summary>
         public int IdleFrames = idleFrames;
+
+        /// <summary>The scene that drew it last.</summary>
+        public int Scene = scene;
     }
 }
