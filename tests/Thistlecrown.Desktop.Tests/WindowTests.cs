@@ -28,6 +28,7 @@ public sealed class WindowTests
         CheckReducedCopies(window);
         CheckChangedTexture(window);
         CheckChangedColumns(window);
+        CheckCoverage(window);
         CheckFogAndGrey(window);
         CheckHole(window);
         CheckBackdrop(window);
@@ -100,6 +101,34 @@ public sealed class WindowTests
     {
         picture = window.Capture();
         for (var i = 0; i < colors.Length; i++) Sees(colors[i], 265 + 50 * i, 360);
+    }
+
+    /// <summary>
+    /// A texture of coverage, as the pages of text are, draws white multiplied by each byte, over the blue behind it. Its rows of six
+    /// bytes, and a change two columns wide, are no whole number of words.
+    /// </summary>
+    private void CheckCoverage(GameWindow window)
+    {
+        var coverage = Texture.Coverage(6, 2);
+        byte[] row = [255, 255, 128, 128, 0, 0];
+        row.CopyTo(coverage.Pixels, 0);
+        row.CopyTo(coverage.Pixels, 6);
+        var view = SceneObject.Spawn("Coverage").Add<SpriteView>();
+        (view.Owner.Layer, view.Owner.LocalPosition) = (OverlayLayer, new Vector3(-300, 0, 0));
+        view.Sprite = new Sprite(coverage) { Density = 0.04f };
+        var half = new Color(0.5f, 0.5f, 1);
+        SeesCoverage(window, Color.White, half, Color.Blue);
+
+        (coverage.Pixels[4], coverage.Pixels[5], coverage.Pixels[10], coverage.Pixels[11]) = (255, 255, 255, 255);
+        coverage.MarkChanged(left: 4, top: 0, width: 2, rows: 2);
+        SeesCoverage(window, Color.White, half, Color.White);
+        view.Owner.DestroyNow();
+    }
+
+    private void SeesCoverage(GameWindow window, params Color[] colors)
+    {
+        picture = window.Capture();
+        for (var i = 0; i < colors.Length; i++) Sees(colors[i], 290 + 50 * i, 360);
     }
 
     private void CheckFogAndGrey(GameWindow window)

@@ -19,6 +19,7 @@ internal sealed unsafe class GpuTextures
     /// </summary>
     private const int SceneChangeFrames = 120;
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+    private const PixelFormat CoverageFormat = PixelFormat.UncompressedGrayscale;
 
     // Blending two reduced copies costs twice the reads. One is picked, leaning to the sharper by this many hundredths of a level.
     private const int SharpnessBias = -40;
@@ -26,6 +27,10 @@ internal sealed unsafe class GpuTextures
 
     private const int Texture2D = 0x0DE1;
     private const int Rgba8 = 0x8058;
+    private const int R8 = 0x8229;
+    private const int Red = 0x1903;
+    private const int SwizzleRgba = 0x8E46;
+    private const int UnpackAlignment = 0x0CF5;
     private const int MajorVersion = 0x821B;
     private const int MinorVersion = 0x821C;
     private const int ExtensionCount = 0x821D;
@@ -46,11 +51,14 @@ internal sealed unsafe class GpuTextures
     /// </summary>
     private readonly bool hasStorage = HasTextureStorage();
 
+    // A row of coverage is as long as its pixels, which needn't be a whole number of words.
+    public GpuTextures() => PixelStorei(UnpackAlignment, 1);
+
     public int Count => copies.Count;
 
     /// <summary>Reduced copies add a third.</summary>
     public long Bytes =>
-        copies.Keys.Sum(texture => (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.Mipmaps ? 4 : 3) / 3);
+        copies.Keys.Sum(texture => (long)texture.Width * texture.Height * texture.PixelBytes * (texture.Mipmaps ? 4 : 3) / 3);
 
     public uint IdOf(Texture texture)
     {
@@ -114,7 +122,7 @@ internal sealed unsafe class GpuTextures
 
     private uint Upload(Texture texture)
     {
-        var rowBytes = (long)texture.Width * Texture.BytesPerPixel;
+        var rowBytes = (long)texture.Width * texture.PixelBytes;
         if (texture.Width <= 0 || texture.Height <= 0 || rowBytes > band.Length)
         {
             Log.Error($"The texture \"{texture.Name}\" has an impossible size.");
@@ -122,7 +130,10 @@ internal sealed unsafe class GpuTextures
         }
 
         var levels = texture.Mipmaps ? ReducedCopies.Levels(texture.Width, texture.Height) : 1;
-        var id = hasStorage ? MakeStorage(texture.Width, texture.Height, levels) : Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, levels);
+        var id = hasStorage
+            ? MakeStorage(texture.Width, texture.Height, levels, texture.IsCoverage ? R8 : Rgba8)
+            : Rlgl.LoadTexture(null, texture.Width, texture.Height, FormatOf(texture), levels);
+        if (texture.IsCoverage) SpreadCoverage(id);
         SendRows(texture, id, 0, texture.Height);
         SetSampling(texture, id, levels);
         return id;
@@ -142,7 +153,8 @@ internal sealed unsafe class GpuTextures
         area = new(Math.Max(area.Left, 0), Math.Max(area.Top, 0), Math.Min(area.Right, texture.Width), Math.Min(area.End, texture.Height));
         if (area.Width <= 0 || area.End <= area.Top) return;
 
-        var (width, rowBytes) = (area.Width, area.Width * Texture.BytesPerPixel);
+        var (width, pixelBytes) = (area.Width, texture.PixelBytes);
+        var rowBytes = width * pixelBytes;
         var pixels = texture.Pixels.AsSpan();
         var bandRows = band.Length / rowBytes;
         for (var top = area.Top; top < area.End; top += bandRows)
@@ -150,18 +162,18 @@ internal sealed unsafe class GpuTextures
             var rows = Math.Min(area.End - top, bandRows);
             for (var row = 0; row < rows; row++)
             {
-                var start = ((top + row) * texture.Width + area.Left) * Texture.BytesPerPixel;
+                var start = ((top + row) * texture.Width + area.Left) * pixelBytes;
                 pixels.Slice(start, rowBytes).CopyTo(band.AsSpan(row * rowBytes));
             }
 
-            fixed (byte* copied = band) Rlgl.UpdateTexture(id, area.Left, top, width, rows, Format, copied);
+            fixed (byte* copied = band) Rlgl.UpdateTexture(id, area.Left, top, width, rows, FormatOf(texture), copied);
         }
     }
 
     // Band by band, so that a packed texture never lies in memory whole; the reduced copies are made from each band as it passes.
     private void SendRows(Texture texture, uint id, int top, int end)
     {
-        var rowBytes = texture.Width * Texture.BytesPerPixel;
+        var rowBytes = texture.Width * texture.PixelBytes;
         using var reduced = texture.Mipmaps ? new ReducedLevels(texture.Width, texture.Height) : null;
         using var source = texture.ReadPixels();
         if (top > 0) source.Position = top * rowBytes;
@@ -178,21 +190,32 @@ internal sealed unsafe class GpuTextures
                 break;
             }
 
-            fixed (byte* pixels = band) Rlgl.UpdateTexture(id, 0, top, texture.Width, rows, Format, pixels);
+            fixed (byte* pixels = band) Rlgl.UpdateTexture(id, 0, top, texture.Width, rows, FormatOf(texture), pixels);
             reduced?.Take(rowsRead, top, rows);
             top += rows;
         }
         reduced?.Send(id);
     }
 
-    private static uint MakeStorage(int width, int height, int levels)
+    private static PixelFormat FormatOf(Texture texture) => texture.IsCoverage ? CoverageFormat : Format;
+
+    private static uint MakeStorage(int width, int height, int levels, int format)
     {
         uint id;
         GenTextures(1, &id);
         Rlgl.EnableTexture(id);
-        TexStorage2D(Texture2D, levels, Rgba8, width, height);
+        TexStorage2D(Texture2D, levels, format, width, height);
         Rlgl.DisableTexture();
         return id;
+    }
+
+    // Coverage is drawn as white multiplied by it, which is that one byte in all four channels.
+    private static void SpreadCoverage(uint id)
+    {
+        var channels = stackalloc int[] { Red, Red, Red, Red };
+        Rlgl.EnableTexture(id);
+        TexParameteriv(Texture2D, SwizzleRgba, channels);
+        Rlgl.DisableTexture();
     }
 
     private static bool HasTextureStorage()
@@ -234,6 +257,12 @@ internal sealed unsafe class GpuTextures
 
     [DllImport("libGL.so.1", EntryPoint = "glTexStorage2D")]
     private static extern void TexStorage2D(int target, int levels, int format, int width, int height);
+
+    [DllImport("libGL.so.1", EntryPoint = "glTexParameteriv")]
+    private static extern void TexParameteriv(int target, int name, int* values);
+
+    [DllImport("libGL.so.1", EntryPoint = "glPixelStorei")]
+    private static extern void PixelStorei(int name, int value);
 
     [DllImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
     private static extern void GetIntegerv(int name, int* value);
