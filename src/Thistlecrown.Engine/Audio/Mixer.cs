@@ -78,8 +78,9 @@ public sealed class Mixer
             if (voice.IsStopped) return;
 
             var index = (int)voice.Cursor;
+            var current = SampleAt(index);
             var next = SampleAt(index + 1 < count ? index + 1 : voice.Loops ? 0 : index);
-            sample += float.Lerp(SampleAt(index), next, (float)(voice.Cursor - index)) / FullScale * voice.Volume;
+            sample += float.Lerp(current, next, (float)(voice.Cursor - index)) / FullScale * voice.Volume;
             voice.Cursor += step;
         }
 
