@@ -11,7 +11,11 @@ public sealed class AbyssRingTests : ServerTest
 
     private readonly WireClient client;
 
-    public AbyssRingTests() => client = Play();
+    public AbyssRingTests()
+    {
+        client = Play();
+        Wren(account => account.Stars[Unlocks.AbyssRing] = 3);
+    }
 
     [Fact]
     public void Only_the_rival_that_the_ring_set_can_be_fought_and_a_ring_never_entered_sets_none()

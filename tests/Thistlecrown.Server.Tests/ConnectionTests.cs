@@ -115,6 +115,29 @@ public class ConnectionTests : ServerTest
         Assert.Equal(0, (int)client.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
     }
 
+    [Fact]
+    public void A_player_who_sends_the_developers_requests_is_refused_and_keeps_the_account_as_it_was()
+    {
+        var client = Play();
+        string Account() => Wren(account =>
+            $"{account.Level} {account.Experience} {account.LastStage} {account.Creatures.Count} {account.Items.Count} {account.IsWithdrawn}");
+        var before = Account();
+
+        var refusals = new[]
+        {
+            client.Ask<_enCheatError>(Cheat_CL2AG.RmiID.Rmi_CheatAddItem, new _stCheatAddItemReq()),
+            client.Ask<_enCheatError>(Cheat_CL2AG.RmiID.Rmi_CheatAddUserExp, new _stCheatAddUserExp { nAddExp = 1_000_000 }),
+            client.Ask<_enCheatError>(Cheat_CL2AG.RmiID.Rmi_CheatAddAllCreature),
+            client.Ask<_enCheatError>(Cheat_CL2AG.RmiID.Rmi_CheatScenarioAllClear, new _stCheatScenarioAllClear()),
+            client.Ask<_enCheatError>(Cheat_CL2AG.RmiID.Rmi_CheatCharDelete),
+        };
+        var master = client.Ask<_stGMLogonResult>(GMTool_CL2AG.RmiID.Rmi_GM_Logon, new _stGMLogon { sID = "master", sPW = "secret" });
+
+        Assert.All(refusals, refusal => Assert.NotEqual(_enCheatError.enCheatError_None, refusal));
+        Assert.Equal(("", "", 0), (master.sID, master.sPW, (int)master.nGMGrade));
+        Assert.Equal(before, Account());
+    }
+
     [Theory]
     [InlineData(10_000)] // beyond what a client accepts
     [InlineData(40_000)] // beyond what a packet can hold

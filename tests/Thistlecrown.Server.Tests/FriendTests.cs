@@ -204,6 +204,22 @@ public sealed class FriendTests : ServerTest
         Assert.Equal(grade, profile.kCharSimpleInfo.kDestCharVIPLevel);
     }
 
+    [Fact]
+    public void An_arena_rival_is_neither_found_nor_asked_to_be_a_friend()
+    {
+        var client = Play();
+        var (name, number) = Server.Edit(world =>
+        {
+            var rival = world.FindAccount(League.Of(world).Rivals[0])!;
+            return (rival.Name, rival.Number);
+        });
+
+        Assert.Equal(enFriendERR_SearchFail, Refusal(client, Rmi_FriendSearch, new _stFriendSearchReq { kSearchCharName = name }));
+        var asking = new _stFriendRequestSendReq { kRequestCharNo = number };
+        Assert.Equal(enFriendERR_NotExistFriend, Refusal(client, Rmi_FriendRequestSend, asking));
+        Assert.Empty(Wren(account => account.Part<Friendships>().Sent));
+    }
+
     private static void Ask(WireClient client, ulong number) =>
         client.Ask<_stFriendRequestSendAck>(Rmi_FriendRequestSend, new _stFriendRequestSendReq { kRequestCharNo = number });
 

@@ -26,6 +26,23 @@ public sealed class MailTests : ServerTest
     }
 
     [Fact]
+    public void A_refresh_after_a_lost_connection_announces_the_letters_that_wait()
+    {
+        var client = Play();
+        client.Tell(Char_CL2AG.RmiID.Rmi_CharDataRefresh);
+        Assert.Empty(All<_stMailAlramAck>(client.Take(Char_AG2CL.RmiID.Rmi_CharInfiniteTowerStageData)));
+
+        // The alarm of this letter went to a line that was already down.
+        Wren(account => account.Mailbox.Letters.Add(new Letter
+        {
+            Key = account.Mailbox.NextKey++, Prize = new Prize(ItemType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, 50), SentAt = Now,
+            ExpiresAt = Now.AddDays(30),
+        }));
+        client.Tell(Char_CL2AG.RmiID.Rmi_CharDataRefresh);
+        Assert.Single(All<_stMailAlramAck>(client.Take(Char_AG2CL.RmiID.Rmi_CharInfiniteTowerStageData)));
+    }
+
+    [Fact]
     public void A_reward_of_nothing_posts_nothing_and_keys_are_never_used_twice()
     {
         var client = Play();

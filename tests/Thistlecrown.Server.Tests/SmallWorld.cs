@@ -15,12 +15,14 @@ internal static class SmallWorld
     private static IEnumerable<object> Rows() =>
     [
         Fixed(Constant.Key_Recharge_Term, 600), Fixed(Constant.PvP_Ticket_Max, 5), Fixed(Constant.PvP_Ticket_ChargeTime, 3600),
-        Fixed(Constant.DailyStage_Entercount, 3),
+        Fixed(Constant.DailyStage_Entercount, 3), Fixed(Constant.FriendRaid_EntryLimit, 4),
+        new DATA_FRIENDRAID { enFriendRaidID = DATA_FRIENDRAID.enIndex.FRIENDRAID_1, iIndex = 1, iBossHP = 1000, iRaidTicketCost = 5 },
         .. Guilds(),
 
         .. Hero(CreatureId.Nami4, 2064, Army.PRIEST), .. Hero(CreatureId.Toir2, 3162, Army.MAGE),
         .. Hero(CreatureId.Jane3, 1023, Army.SHOOTER),
         .. Hero(CreatureId.Richard1, 1011, Army.WARRIOR), .. Hero(CreatureId.Richard3, 1013, Army.WARRIOR),
+        .. Recipes(),
         new DATA_CREATURE_LIMIT_LEVEL { m_enIndex = Grade3, m_iLimitLV = [3, 3, 3, 3, 3, 3, 3] },
         .. Enumerable.Range(1, 4).Select(level =>
             new DATA_LEVEL_EXP { m_enIndex = Grade3, m_iLV = level, m_iEXP = 100, m_iAccrueExp = (level - 1) * 100 }),
@@ -176,6 +178,31 @@ internal static class SmallWorld
     }
 
     private static DATA_ITEM_SUBOPTION_ENUM._enSubOptionGroup SwordOptions => DATA_ITEM_SUBOPTION_ENUM._enSubOptionGroup.WEAPON_1_1;
+
+    // Each recipe's key (m_enNext) names another creature than its number (m_iNext), so that a test sees which one the server
+    // follows: the growth pages show the number's creature as the result.
+    private static IEnumerable<object> Recipes() =>
+    [
+        new DATA_ENCHANT_CREATURE_GENERATION
+        {
+            m_enIndex = CreatureId.Richard3, m_enNext = CreatureId.Toir2, m_iNext = 2064, m_iGold = 10,
+            stMeterial =
+            [
+                new() { Imat = ItemId.ITEM_GENERATION_R2_MAGE, iCount = 2 }, new() { Imat = ItemId.ITEM_NONE }, new() { Imat = ItemId.ITEM_NONE },
+            ],
+        },
+        new DATA_ENCHANT_CREATURE_HIDDENAWAKE
+        {
+            m_enIndex = CreatureId.Jane3, m_enNext = CreatureId.Toir2, m_iNext = 1013, m_iGold = 20,
+            stMeterial = [new() { Imat = ItemId.ITEM_NONE, iCount = 50 }],
+        },
+        new DATA_ENCHANT_CREATURE_HIDDENAWAKE
+        {
+            m_enIndex = CreatureId.Nami4, m_enNext = CreatureId.Toir2, m_iNext = 2065, m_iGold = 20,
+            stMeterial = [new() { Imat = ItemId.ITEM_ABYSS_STONE, iCount = 50 }],
+        },
+        Item(ItemId.ITEM_ABYSS_STONE, ItemType.ITEMTYPE_MONEY, ItemSubType.ITEMTYPE_MI_ABYSS_STONE),
+    ];
 
     private static DATA_FIXED_CONSTANTS Fixed(Constant constant, float value) => new() { enConstant = constant, Value = value };
 

@@ -46,6 +46,8 @@ public partial class CNetManager
     /// <summary>Sends the pending request again once a lost connection is back.</summary>
     public void UpdatePacket()
     {
+        if (!IsLive) CharStub.BreakOffRefresh();
+        else if (CharStub.IsRefreshOwed && _Sender is not { IsRequestRefreshData: true }) RequestRefresh();
         if (_Sender == null) return;
 
         if (!IsLive)
@@ -70,13 +72,15 @@ public partial class CNetManager
             if (_ReplacedAnswerFrame == Clock.Frame && !IsRefusal(answer)) return;
         }
 
-        if (_Sender is { IsRequestRefreshData: true })
-        {
-            CharStub.ExpectRefresh();
-            CharProxy.CharDataRefresh();
-        }
+        if (_Sender is { IsRequestRefreshData: true }) RequestRefresh();
         ShowLoading(false);
         _Sender = null;
+    }
+
+    private void RequestRefresh()
+    {
+        CharStub.ExpectRefresh();
+        CharProxy.CharDataRefresh();
     }
 
     public void ShowLoading(bool active)

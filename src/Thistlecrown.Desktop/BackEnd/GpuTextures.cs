@@ -21,6 +21,15 @@ internal sealed unsafe class GpuTextures
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
     private const PixelFormat CoverageFormat = PixelFormat.UncompressedGrayscale;
 
+    /// <summary>
+    /// A texture is prepared ahead of its first draw only while the device holds no more than this with it: about what the lobby shows,
+    /// and the pictures of a window or two beyond it. Once more is held, the client's memory would grow by what may never be drawn.
+    /// </summary>
+    private const long MostBytesWithPrepared = 80_000_000;
+
+    /// <summary>Nor do the prepared textures that no frame has drawn yet come to more than this.</summary>
+    private const long MostPreparedBytes = 16_000_000;
+
     // Blending two reduced copies costs twice the reads. One is picked, leaning to the sharper by this many hundredths of a level.
     private const int SharpnessBias = -40;
     private const int BiasParameter = 0x4000;
@@ -57,8 +66,7 @@ internal sealed unsafe class GpuTextures
     public int Count => copies.Count;
 
     /// <summary>Reduced copies add a third.</summary>
-    public long Bytes =>
-        copies.Keys.Sum(texture => (long)texture.Width * texture.Height * texture.PixelBytes * (texture.Mipmaps ? 4 : 3) / 3);
+    public long Bytes => copies.Keys.Sum(BytesOf);
 
     public uint IdOf(Texture texture)
     {
@@ -66,9 +74,25 @@ internal sealed unsafe class GpuTextures
         if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new(Upload(texture), IdleFramesOf(texture), scene);
         else if (changes is { } area && copy.Id != 0) Refresh(texture, copy.Id, area);
 
-        copy.LastDrawn = Clock.Frame;
+        (copy.LastDrawn, copy.IsOnlyPrepared) = (Clock.Frame, false);
         if (copy.Scene != scene) (copy.Scene, copy.IdleFrames) = (scene, Math.Max(copy.IdleFrames, IdleFrames));
         return copy.Id;
+    }
+
+    /// <summary>
+    /// Uploads a texture that the device doesn't hold yet, as its first draw would; false if it holds it already, or holds too much.
+    /// </summary>
+    public bool Prepare(Texture texture)
+    {
+        if (copies.ContainsKey(texture)) return false;
+
+        ReleaseIdle();
+        var (size, prepared) = (BytesOf(texture), copies.Where(copy => copy.Value.IsOnlyPrepared).Sum(copy => BytesOf(copy.Key)));
+        if (Bytes + size > MostBytesWithPrepared || prepared + size > MostPreparedBytes) return false;
+
+        texture.TakeChanges();
+        copies[texture] = new(Upload(texture), IdleFramesOf(texture), scene) { LastDrawn = Clock.Frame, IsOnlyPrepared = true };
+        return true;
     }
 
     /// <summary>
@@ -85,37 +109,44 @@ internal sealed unsafe class GpuTextures
     /// <summary>
     /// Frees what has gone unused. It comes before a frame uploads anything, so that the two never add up. A texture that a scene
     /// draws now and then, such as the effect of a skill that comes round every few turns, is sent again each time it comes back, so
-    /// each time it is kept longer.
+    /// each time it is kept longer. One drawn after the present frame was drawn by a game that has ended, whose clock was further on.
     /// </summary>
     public void ReleaseIdle()
     {
         foreach (var (texture, copy) in copies)
         {
-            if (Math.Abs(Clock.Frame - copy.LastDrawn) > copy.IdleFrames) Free(texture, copy);
+            if (!IsDrawnWithin(copy, copy.IdleFrames)) Free(texture, copy);
         }
     }
 
     /// <summary>
-    /// A new scene has started. What the scene before had stopped drawing is freed now, and what it drew to the end waits only a short
-    /// while for the new scene to draw it too. What the new scene draws is then freed when idle as if it had never come back.
+    /// A new scene has started. What the scene before prepared and never drew, or had stopped drawing, is freed now, and what it drew to
+    /// the end waits only a short while for the new scene to draw it too. What the new scene draws is then freed when idle as if it had
+    /// never come back.
     /// </summary>
     public void ChangeScene()
     {
         foreach (var (texture, copy) in copies)
         {
             copy.IdleFrames = SceneChangeFrames;
-            if (copy.Scene != scene || Math.Abs(Clock.Frame - copy.LastDrawn) > SceneChangeFrames) Free(texture, copy);
+            if (copy.IsOnlyPrepared || copy.Scene != scene || !IsDrawnWithin(copy, SceneChangeFrames)) Free(texture, copy);
         }
         freed = [];
         scene++;
     }
 
+    // One drawn after the present frame was drawn by a game that has ended, whose clock was further on.
+    private static bool IsDrawnWithin(Copy copy, int frames) => Clock.Frame - copy.LastDrawn is >= 0 and var idle && idle <= frames;
+
     private void Free(Texture texture, Copy copy)
     {
         Rlgl.UnloadTexture(copy.Id);
         copies.Remove(texture);
-        freed.AddOrUpdate(texture, copy);
+        if (!copy.IsOnlyPrepared) freed.AddOrUpdate(texture, copy);
     }
+
+    private static long BytesOf(Texture texture) =>
+        (long)texture.Width * texture.Height * texture.PixelBytes * (texture.Mipmaps ? 4 : 3) / 3;
 
     private int IdleFramesOf(Texture texture) =>
         freed.TryGetValue(texture, out var before) ? Math.Min(2 * before.IdleFrames, LongestIdleFrames) : IdleFrames;
@@ -278,6 +309,9 @@ internal sealed unsafe class GpuTextures
 
         /// <summary>How long it may go undrawn before it is freed.</summary>
         public int IdleFrames = idleFrames;
+
+        /// <summary>Made ahead of its first draw, which hasn't come yet.</summary>
+        public bool IsOnlyPrepared;
 
         /// <summary>The scene that drew it last.</summary>
         public int Scene = scene;

@@ -11,9 +11,14 @@ public static class BuiltIn
     /// <summary>Like <see cref="Load{T}"/>, for a resource that may rightly be absent: a miss is not reported.</summary>
     public static T? TryLoad<T>(string path) where T : class => Bundle.Find(BundleName)?.TryLoad<T>(path.ToLowerInvariant());
 
-    public static IEnumerable<T> LoadAll<T>(string folder) where T : class =>
-        (Bundle.Find(BundleName)?.Names ?? [])
-            .Where(name => name.StartsWith(folder, StringComparison.OrdinalIgnoreCase))
+    /// <summary>What lies in a folder and beneath it; "" is the whole of the resources.</summary>
+    public static IEnumerable<T> LoadAll<T>(string folder) where T : class
+    {
+        // A sibling whose name merely begins with the folder's, such as "LightMapOld" beside "LightMap", is not inside it.
+        var prefix = folder == "" || folder.EndsWith('/') ? folder : folder + "/";
+        return (Bundle.Find(BundleName)?.Names ?? [])
+            .Where(name => name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
             .Select(TryLoad<T>)
             .OfType<T>();
+    }
 }

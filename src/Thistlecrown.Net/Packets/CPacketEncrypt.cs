@@ -3,6 +3,9 @@ namespace Thistlecrown.Net;
 /// <summary>A rolling XOR over a key table that both ends share. The key stream runs on from packet to packet.</summary>
 public class CPacketEncrypt
 {
+    /// <summary>How many bytes the key table has; both ends of a connection hold the same.</summary>
+    public const int KeyTableLength = 599;
+
     private readonly byte[] m_ByteEncryptTable;
     private readonly ushort m_EncryptTableLength;
     private ushort m_EncryptSeed;
@@ -13,6 +16,15 @@ public class CPacketEncrypt
     {
         ArgumentException.ThrowIfNullOrEmpty(m_sEncryptTable);
         m_ByteEncryptTable = [.. m_sEncryptTable.Select(Convert.ToByte)];
+
+        // A table of another length would scramble every request otherwise than the server unscrambles it, and the server would
+        // then act on what it misreads.
+        if (m_ByteEncryptTable.Length != KeyTableLength)
+        {
+            var message = $"The key table has {m_ByteEncryptTable.Length} bytes, not {KeyTableLength}.";
+            throw new ArgumentException(message, nameof(m_sEncryptTable));
+        }
+
         m_EncryptTableLength = checked((ushort)m_ByteEncryptTable.Length);
     }
 

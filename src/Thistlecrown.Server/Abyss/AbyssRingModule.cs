@@ -65,7 +65,8 @@ public sealed class AbyssRingModule : ServerModule
     {
         var account = caller.Account;
         var ring = Today(account);
-        var refusal = request.kAbyssStageID != ring.Position ? enAbyssERR_NotMatchAbyssInfo
+        var refusal = !account.HasCleared(Unlocks.AbyssRing) ? enAbyssERR_NotFoundUserAbyssInfo
+            : request.kAbyssStageID != ring.Position ? enAbyssERR_NotMatchAbyssInfo
             : TypeOf(ring.Position) != StageType.Normal ? enAbyssERR_NotNormalStage
             : !ring.Opponents.TryGetValue(ring.Position, out var rival) || rival != request.kDestCharNo ? enAbyssERR_NotFoundDestUser
             : !HasAnyTeam(account) ? enAbyssERR_NotFoundTeam

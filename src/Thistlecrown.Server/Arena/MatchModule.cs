@@ -21,6 +21,7 @@ public sealed class MatchModule : ServerModule
     {
         var (world, account) = (caller.World, caller.Account);
         var record = account.Part<ArenaRecord>();
+        Refusal.If(!account.HasCleared(Unlocks.Arena), enMatch_CloseMatch);
         Refusal.If(account.MembersOf(TeamId.TEAMPVP).Count == 0, enMatch_Failed);
 
         // A ticket is asked for unchecked after a report of the team's power, so it is here that its lack shows.

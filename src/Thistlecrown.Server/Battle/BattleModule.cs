@@ -79,6 +79,7 @@ public sealed class BattleModule : ServerModule
         var granted = account.Grant(stage.m_enDefaulutReward);
         account.Grant(battle.Drops.Select(drop => new Prize(drop.Type, drop.Item, drop.Count)), granted);
         if (EarnsFirstReward(account, stage, stars)) account.Grant(stage.m_enFirstReward, granted);
+        if (stage.enContents == InfinityTowerStage) TowerModule.PayVipReward(account, stage);
         var earnedGold = granted.AmountOf(Wealth.Gold);
         var boosts = WinBoosts.Add(account, stage.enContents, granted);
         var hasArmyBonus = ArmyBonus.AddGold(account, battle.Team, earnedGold, granted);

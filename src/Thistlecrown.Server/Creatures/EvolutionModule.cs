@@ -11,12 +11,13 @@ public sealed class EvolutionModule : ServerModule
         var account = caller.Account;
         var creature = account.GetCreature(request.kCreatureKey, ERR_NotFound);
         if (CDATA_ENCHANT_CREATURE_GENERATION.Get(creature.Id) is not { m_iNext: not 0 } recipe) throw new Refusal(ERR_NotGeneration);
+        var next = FormOf(recipe.m_iNext, ERR_NotGeneration);
 
         creature.RefuseUnlessRipe();
         account.Spend(Wealth.Gold, recipe.m_iGold, ERR_GoldisLack);
         var stacks = recipe.stMeterial.Where(need => CDATA_ITEM_NEW.Get(need.Imat) != null)
             .Select(need => account.SpendMaterial(need.Imat, need.iCount, ERR_LeakOfMaterial)).ToList();
-        account.Transform(creature, recipe.m_enNext);
+        account.Transform(creature, next);
         account.Report(new CreatureGrown(creature, Growth.Evolution));
         ChatModule.AnnounceFind(account, _enChatGetItemFromContent.eGETITEMFROM_Generation_Creature, creature);
         caller.Send.Creature.CreatureGeneration(new _stCreatureGenerationAck
@@ -63,12 +64,15 @@ public sealed class EvolutionModule : ServerModule
         var account = caller.Account;
         var creature = account.GetCreature(request.kCreatureKey, ERR_NotFound);
         var recipe = CDATA_ENCHANT_CREATURE_HIDDENAWAKE.Get(creature.Id) ?? throw new Refusal(ERR_ConditionNotFit);
+        var next = FormOf(recipe.m_iNext, ERR_ConditionNotFit);
         Refusal.If(creature.Awake < recipe.m_iAwake, ERR_AwakeError);
         creature.RefuseUnlessRipe();
 
+        // The stones are counted for the materials that the awakening page shows and checks, those that name an item.
         account.Spend(Wealth.Gold, recipe.m_iGold, ERR_GoldisLack);
-        account.Spend(Wealth.AbyssStone, recipe.stMeterial.Sum(need => need.iCount), ERR_LeakOfMaterial);
-        account.Transform(creature, recipe.m_enNext);
+        var stones = recipe.stMeterial.Where(need => CDATA_ITEM_NEW.Get(need.Imat) != null).Sum(need => need.iCount);
+        account.Spend(Wealth.AbyssStone, stones, ERR_LeakOfMaterial);
+        account.Transform(creature, next);
         account.Report(new CreatureGrown(creature, Growth.Awakening));
         ChatModule.AnnounceFind(account, _enChatGetItemFromContent.eGETITEMFROM_HiddenAwake_Creature, creature);
         caller.Send.Creature.CreatureHiddenAwake(new _stCreatureHiddenAwakeAck
@@ -78,4 +82,8 @@ public sealed class EvolutionModule : ServerModule
             kUpdateAbyssStone = account.Balance(Wealth.AbyssStone),
         });
     }
+
+    /// <summary>The form that a recipe leads to, by the creature number that the growth pages show as the result.</summary>
+    private static CreatureId FormOf(int templateId, _enCreatureError whenMissing) =>
+        CDATA_CREATURE_NEWVER.Rows.FirstOrDefault(row => row.m_iCreatureTID == templateId)?.m_enIndex ?? throw new Refusal(whenMissing);
 }

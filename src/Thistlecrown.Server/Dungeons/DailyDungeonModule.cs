@@ -48,6 +48,7 @@ public sealed class DailyDungeonModule : ServerModule
     public void EnterBattle(Caller caller, _stDailyDungeonBattleEnterReq request)
     {
         var account = caller.Account;
+        Refusal.If(!account.HasCleared(Unlocks.DailyDungeon), ERR_BattleStart);
         var stage = CDATA_MAP_STAGE.Get(request.kMapStage) ?? throw new Refusal(ERR_DataMapStage);
         Refusal.If(stage.enContents != DailyStage, ERR_MapStageContents);
         Refusal.If(!StagesOf(DayOf(caller.World.Now)).Contains(request.kMapStage), ERR_DungeonGroupMapStage);

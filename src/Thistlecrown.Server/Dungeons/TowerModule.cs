@@ -64,11 +64,25 @@ public sealed class TowerModule : ServerModule
     {
         var account = caller.Account;
         var stage = CDATA_MAP_STAGE.Get(request.kRewardStage) ?? throw new Refusal(ERR_DataMapStage);
-        Refusal.If(stage.enContents != InfinityTowerStage || !account.Part<TowerState>().IsVip, ERR_GameRewardType);
-        Refusal.If(!account.HasCleared(request.kRewardStage) || !account.TowerVipRewards.Add(request.kRewardStage), ERR_GameRewardType);
+        Refusal.If(stage.enContents != InfinityTowerStage, ERR_GameRewardType);
+
+        // The client offers the claim on every floor of a VIP's list: a floor not yet won, or one already claimed, is not due.
+        var isDue = account.Part<TowerState>().IsVip && account.HasCleared(request.kRewardStage);
+        Refusal.If(!isDue || !account.TowerVipRewards.Add(request.kRewardStage), ERR_WrongEnterLimit);
 
         account.Mail(_enMailCreateType.enMailType_InfiniteTower, stage.m_enInfinityTowerReward);
         caller.Send.Battle.InfiniteTowerVIPReward(new() { kRewardStage = request.kRewardStage });
+    }
+
+    /// <summary>
+    /// A VIP earns a floor's second reward with the win, by mail, since the client marks it taken as it records the win; the claim
+    /// is for the floors won before the VIP was bought.
+    /// </summary>
+    public static void PayVipReward(Account account, DATA_MAP_STAGE stage)
+    {
+        if (!account.Part<TowerState>().IsVip || !account.TowerVipRewards.Add(stage.m_enMapStage)) return;
+
+        account.Mail(_enMailCreateType.enMailType_InfiniteTower, stage.m_enInfinityTowerReward);
     }
 
     /// <summary>Once a season, keys for the floors cleared.</summary>

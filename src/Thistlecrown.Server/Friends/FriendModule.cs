@@ -86,6 +86,7 @@ public sealed class FriendModule : ServerModule
         Refusal.If(ties.Sent.Count >= Constant.Friends_Send_Max.Whole(20), enFriendERR_MaxSendRequestList);
         Refusal.If(ties.Friends.Count >= Constant.Friends_Max.Whole(30), enFriendERR_MaxFriendList);
         var other = Player(caller.World, target);
+        Refusal.If(IsRival(caller.World, other), enFriendERR_NotExistFriend);
         Refusal.If(!Town.IsResident(other) && other.Part<Friendships>().Received.Count >= Constant.Friends_Delete_Max.Whole(20),
             enFriendERR_MaxRecvRequestList);
 
@@ -259,7 +260,7 @@ public sealed class FriendModule : ServerModule
     {
         var account = caller.Account;
         var found = caller.World.FindAccount(request.kSearchCharName.Trim());
-        Refusal.If(found is null or { IsWithdrawn: true }, enFriendERR_SearchFail);
+        Refusal.If(found is null or { IsWithdrawn: true } || IsRival(caller.World, found!), enFriendERR_SearchFail);
 
         var tie = account.Part<Friendships>().Friends.GetValueOrDefault(found!.Number);
         caller.Send.Friend.FriendSearch(new() { kSFriendInfo = ToWire(account, found, tie, caller.World.Now) });
@@ -298,6 +299,9 @@ public sealed class FriendModule : ServerModule
     private static _vFriend SentToWire(Account account) =>
         [.. account.Part<Friendships>().Sent.Select(account.World.FindAccount).OfType<Account>()
             .Select(asked => ToWire(account, asked, null, account.World.Now))];
+
+    /// <summary>The arena's rivals play nothing but their stored teams: nobody logs on to them to answer a friend request.</summary>
+    private static bool IsRival(World world, Account account) => League.Of(world).Rivals.Contains(account.Number);
 
     private static Account Player(World world, ulong number) =>
         world.FindAccount(number) is { IsWithdrawn: false } found ? found : throw new Refusal(enFriendERR_NotExistFriend);

@@ -24,7 +24,12 @@ public sealed class MailModule : ServerModule
         ItemSubType.ITEMTYPE_GETARGET_PRIEST, ItemSubType.ITEMTYPE_GETARGET_MAGE, ItemSubType.ITEMTYPE_GETARGET_TRANSCEND,
     ];
 
-    public override void OnLogon(Caller caller)
+    public override void OnLogon(Caller caller) => AnnounceWaiting(caller);
+
+    /// <summary>A letter posted while the line was down would otherwise come unannounced until the next log-on.</summary>
+    public override void OnRefresh(Caller caller) => AnnounceWaiting(caller);
+
+    private static void AnnounceWaiting(Caller caller)
     {
         var mailbox = caller.Account.Mailbox;
         mailbox.DropExpired(caller.World.Now);

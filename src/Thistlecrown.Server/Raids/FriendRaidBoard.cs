@@ -22,6 +22,23 @@ public sealed class FriendRaidBoard
         raid.State(now) is FRIENDRAID_REWARD_WIN or FRIENDRAID_REWARD_LOSE
         && raid.Fighters.Exists(fighter => fighter.No == account.Number && !fighter.Claimed));
 
+    /// <summary>
+    /// Tells the participants who are in the game, once for each raid, that it has ended and their reward waits, so that the
+    /// lobby's mark lights during play as it does at the log-on.
+    /// </summary>
+    public void AnnounceEnded(World world)
+    {
+        var ended = Raids.Where(raid => !raid.IsAnnounced && raid.State(world.Now) is FRIENDRAID_REWARD_WIN or FRIENDRAID_REWARD_LOSE);
+        foreach (var raid in ended)
+        {
+            raid.IsAnnounced = true;
+            foreach (var fighter in raid.Fighters.Where(fighter => !fighter.Claimed))
+            {
+                if (world.FindAccount(fighter.No) is { IsOnline: true } account) account.Notify.FriendRaid.FriendRaid_Alram(new());
+            }
+        }
+    }
+
     public Raid Open(DATA_FRIENDRAID row, Fighter opener, DateTime now)
     {
         var raid = new Raid
@@ -86,6 +103,9 @@ public sealed class Raid
     public DateTime? DefeatedAt { get; set; }
 
     public List<Fighter> Fighters { get; set; } = [];
+
+    /// <summary>Whether the participants in the game have been told of its end.</summary>
+    public bool IsAnnounced { get; set; }
 
     public DATA_FRIENDRAID? Row => CDATA_FRIENDRAID.Get(Id);
 

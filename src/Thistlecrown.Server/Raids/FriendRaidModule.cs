@@ -122,6 +122,7 @@ public sealed class FriendRaidModule : ServerModule
             kFriendRaidRewardEndTime = raid.ClaimEndsAt.ToWire(),
             kUserFriendRaidGrade = (byte)Tickets(account).Grade,
         });
+        Board(caller).AnnounceEnded(caller.World);
     }
 
     /// <summary>One claim for each participant of an ended raid, which takes one of the day's raid passes.</summary>
@@ -201,10 +202,14 @@ public sealed class FriendRaidModule : ServerModule
         if (Board(caller).Claimable(caller.Account, caller.World.Now).Any()) caller.Send.FriendRaid.FriendRaid_Alram(new());
     }
 
+    /// <summary>Whatever a player does, a raid that has run out of time meanwhile is announced.</summary>
+    public override void OnDeed(Account account, Deed deed) => account.World.Shared<FriendRaidBoard>().AnnounceEnded(account.World);
+
     private static FriendRaidBoard Board(Caller caller)
     {
         var board = caller.World.Shared<FriendRaidBoard>();
         board.Advance(caller.World);
+        board.AnnounceEnded(caller.World);
         return board;
     }
 

@@ -173,8 +173,10 @@ public abstract partial class RecyclingList : Component
             if (slot < hidden) Hide(cell);
         }
 
-        // At once too, or the rows would lie on one heap until the reposition.
+        // At once too, or the rows would lie on one heap until the reposition. That of an earlier build, if still to come, would show
+        // the rows before the start, and this build's would then bring the first of them to the top of the view.
         LineUp();
+        CancelDelayed(RepositionList);
         IsRePosition = true;
     }
 

@@ -36,6 +36,18 @@ public class RecyclingListTests : WidgetTest
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_list_rebuilt_before_it_has_lined_up_keeps_its_start(int framesBetween)
+    {
+        list.InitTableView(new object?[100], null, 90);
+        Step(framesBetween);
+        list.InitTableView(new object?[100], null, 90);
+        Step(10);
+        Assert.Equal(90, Rows()[0]);
+    }
+
+    [Theory]
     [InlineData(10)]
     [InlineData(3)]
     public void A_long_list_scrolls_end_to_end_with_the_same_objects(int extraBuffer)

@@ -190,6 +190,24 @@ public sealed class GrowthJourneys : Journey
     });
 
     [Fact]
+    public void The_leader_is_neither_the_base_nor_a_material_of_a_synthesis() => Play(Start.Veteran, account =>
+    {
+        account.GrantRipe(CreatureId.Jane5);
+        account.LeaderKey = account.GrantRipe(CreatureId.Jane5).Key;
+    }, player =>
+    {
+        var (spare, leader) = (Newest(2)[0], Newest(2)[1]);
+        Open(player, Inventory.GetMyCreature(leader)!, "Synthesise").Sees("Your leader can't be used for that.").Click("OK");
+        Assert.Equal(enEditContentType.CreatureDetail, player.Finds<EditWindow>().EditContentType);
+
+        player.Click("Back").Click("Back");
+        Open(player, Inventory.GetMyCreature(spare)!, "Synthesise").Finds<SynthesisElement>();
+        var icon = player.ScrollTo(leader);
+        Assert.True(icon.m_NoClickSprite!.Owner.Active);
+        player.ClickAt(ScreenQuery.VisibleRect(icon.m_Creature2DSprite!)!.Value.Center).Click("Pay").Sees("Choose a hero");
+    });
+
+    [Fact]
     public void A_synthesis_answered_with_a_new_key_leaves_nothing_under_the_old() => Play(Start.Veteran, account =>
     {
         account.GrantRipe(CreatureId.Jane5);

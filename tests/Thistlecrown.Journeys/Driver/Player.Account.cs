@@ -7,6 +7,10 @@ public sealed partial class Player
     {
         WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
         var believed = DescribeAccount();
+
+        // A log-on on a new day may bring the day's gifts by mail, so the mark is held against the mail box as it stands now.
+        var waiting = game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.Mailbox.Letters.Count > 0);
+        if (UserInfo.Instance.rewardNew.isMailNew != waiting) throw game.Failure($"The mail mark is {!waiting}, though mail waiting is {waiting}.");
         Restart();
         var stored = DescribeAccount();
         return believed.SetEquals(stored) ? this : throw game.Failure(
@@ -71,7 +75,19 @@ public sealed partial class Player
             $"leader {account.LeaderInfo.m_kCreatureKey}, room for {account.MaxCreatureInvenSize} and {account.MaxItemInvenSize}",
             $"{account.Gold} gold, {account.iDiaCount} diamonds, {account.HeroCoin} hero coins, {account.AbyssStone} abyss stones",
             $"{account.FriendPoint} hearts, {account.MedalCount} medals, {account.ItemUnequipWealthCount} unequip tickets",
+            $"{account.guildRaidToken} guild tokens, {account.EventAsset} event coins, {account.ShardPoint} raid shards",
+            $"{account.NickName} at level {account.Level} ({account.Exp})",
             $"feats to claim {account.rewardNew.isAchieveNew}, quests {account.rewardNew.isQuestNew}, event quests {account.rewardNew.isQuestEventNew}",
+            $"guild {account.GuildKey} {account.GuildName} as {account.CharGuildState}, {account.GuildBuffKind} until {account.GuildBuffEndTime:u}, "
+                + $"tribute on {Day(account.GuildAttendanceTime)}",
+            .. from area in account.UserGameStageInfo.m_mapMyStageInfo.Values
+               from stage in area
+               where stage.m_enClearType == _enClearState.enClearState_Clear
+               select $"stage {stage.m_enStage}: {stage.m_iClearGrade} stars",
+
+            // A resident who has logged on since a request answers it at the player's log-on, so an asked friend is a tie either way.
+            .. account.FriendInfo.vFriends.Concat(account.AddFriendInfo.vSendFriends).Select(friend => $"tie with {friend.kFriendCharNo}"),
+            .. account.RecvFriendInfo.vRecvFriends.Select(friend => $"asked by {friend.kFriendCharNo}"),
             .. account.InventoryInfo.MapInvenCreature.Select(owned => $"creature {owned.Key}: {Describe(owned.Value)}"),
             .. account.InventoryInfo.MapInvenItem.Values.Select(item =>
                 $"item {item.UniqueIndex}: {item.ItemCount} of {item.Index} +{item.UpgradeLevel} ({item.ItemExp}) on {item.EquipCreatureIndex}"),
@@ -81,8 +97,18 @@ public sealed partial class Player
                select $"team {team}: {member.CreatureUniqueID} at {member.PositionIndex}, turn {member.OrderIndex}",
             .. account.BookInfo.GetBookData().Where(entry => entry.Value.m_isHave).Select(entry => $"book has {entry.Key}"),
             .. account.BookInfo.GetStoryData().Where(story => story.Value.m_isRecv).Select(story => $"reward of {story.Key} taken"),
+            .. TowerFloorsWon(account.UserInfiniteTowerStageInfo).Select(floor =>
+                $"tower {floor.m_enStage} won, first reward taken {floor.m_receive_NormalReward}, VIP reward taken {floor.m_receive_VipReward}"),
         ];
     }
+
+    /// <summary>A moment, or "never" for any before the server's epoch, which the client and the server write differently.</summary>
+    private static string Day(DateTime moment) => moment <= DateTime.UnixEpoch ? "never" : $"{moment:u}";
+
+    /// <summary>The boss waits only once the tower has been asked about since the log-on, so only won floors are compared.</summary>
+    private static IEnumerable<CMyInfiniteTowerJobStageInfo> TowerFloorsWon(CUserInfiniteTowerStageInfo tower) =>
+        Enum.GetValues<enJobTab>().SelectMany(job => tower.GetJobStageInfo(job)?.Values.AsEnumerable() ?? [])
+            .Append(tower.BossStageInfo).Where(floor => floor.m_enClearType == _enClearState.enClearState_Clear);
 
     private static string Describe(ItemCreature creature) =>
         $"{creature.UniqueIndex} is {creature.Index}, level {creature.Level} ({creature.Exp}), "

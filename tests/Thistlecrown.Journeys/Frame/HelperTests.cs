@@ -71,6 +71,24 @@ public sealed class HelperTests
         Assert.Equal(BUNDLELIST.NONE, new BattleResourceManager().ConvertBundleName(BattlePathType.Map, "102"));
     }
 
+    [Theory]
+    [InlineData(BUNDLELIST.UI_BG, "Lobby", "UI/Bg/Lobby")]
+    [InlineData(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, "", "Texture/Icon/CreatureHead/")]
+    [InlineData(BUNDLELIST.PREFABS_ETC_GUILDBOX, "Chest", "Prefabs/Etc/Guildbox/Chest")]
+    [InlineData(BUNDLELIST.CREATURE_ADELA, "Adela_01", null)]
+    [InlineData(BUNDLELIST.NONE, "Lobby", null)]
+    public void A_resource_path_is_its_bundles_folder_and_its_name(BUNDLELIST bundle, string name, string? path) =>
+        Assert.Equal(path, new ResourcePathInfo().GetResourcePathInfo(bundle, name));
+
+    [Fact]
+    public void Forty_one_bundles_have_a_folder_however_often_the_table_is_filled()
+    {
+        var paths = new ResourcePathInfo();
+        paths.init();
+        paths.init();
+        Assert.Equal(41, Enum.GetValues<BUNDLELIST>().Distinct().Count(bundle => paths.GetResourcePathInfo(bundle, "") != null));
+    }
+
     [Fact]
     public void Resource_names_follow_their_rules()
     {
@@ -135,6 +153,16 @@ public sealed class HelperTests
         Assert.Equal([x, y], GetRespwnPosition(units[..1], units[1..], position));
     }
 
+    [Fact]
+    public void A_late_monster_keeps_off_every_cell_of_a_fixed_boss()
+    {
+        // The boss stands on (4, 3) and spreads over the cell above it and the one above and to the right.
+        var boss = new Spread(4, 3, [(0, 1), (1, 1)]);
+
+        Assert.Equal([4, 5], GetRespwnPosition([boss], [], 4 + 4 * 9));
+        Assert.Equal([6, 5], GetRespwnPosition([boss], [new Unit(5, 5)], 5 + 4 * 9));
+    }
+
     [Theory]
     [InlineData(0, 0, 1, 1, 45)]
     [InlineData(0, 0, 1, -1, -225)]
@@ -165,6 +193,11 @@ public sealed class HelperTests
 
     /// <summary>Something that only stands on a cell.</summary>
     private sealed record Unit(int GridX, int GridY) : IGridUnit;
+
+    private sealed record Spread(int GridX, int GridY, (int X, int Y)[] Pattern) : IGridUnit
+    {
+        public bool Covers(int x, int y) => (GridX, GridY) == (x, y) || Pattern.Contains((x - GridX, y - GridY));
+    }
 
     private sealed class Selfish : Singleton<Selfish>
     {

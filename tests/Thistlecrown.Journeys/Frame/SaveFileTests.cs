@@ -80,5 +80,34 @@ public sealed class SaveFileTests : Journey
         Assert.Matches(@"^\d{8} \d\d:\d\d:\d\d last$", FIleLog.Read());
     });
 
+    [Fact]
+    public void Each_log_stamps_its_lines_on_its_own_clock() => Isolated(() =>
+    {
+        var calendar = Clock.Calendar;
+        try
+        {
+            Clock.Calendar = new FixedTime(new(2026, 3, 4, 9, 5, 7));
+            UtilDebug.Instance.Write("morning");
+            UtilDebug.Instance.Write(42);
+            Clock.Calendar = new FixedTime(new(2026, 3, 4, 21, 5, 7));
+            FIleLog.log("evening");
+        }
+        finally
+        {
+            Clock.Calendar = calendar;
+        }
+
+        Assert.Equal("[9:05:07] morning\n[9:05:07] 42\n", File.ReadAllText(Path.Join(DataFolder.Root, "log.txt")));
+        Assert.Equal("20260304 09:05:07 evening", FIleLog.Read());
+    });
+
     private static string[] SavedFiles() => Directory.GetFiles(DataFolder.Root, "*", SearchOption.AllDirectories);
+
+    /// <summary>A calendar that stands still, in a zone without offset.</summary>
+    private sealed class FixedTime(DateTime now) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => new(now, TimeSpan.Zero);
+    }
 }

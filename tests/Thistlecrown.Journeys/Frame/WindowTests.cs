@@ -275,6 +275,19 @@ public sealed class WindowTests : Journey
         Assert.NotNull(loader.LoadResrouceGameObject("Mark", BattlePathType.Mark));
     });
 
+    [Theory]
+    [InlineData(" Range \t", RootInfoPath.SkillRange, true)]
+    [InlineData("TABLE_SKILLRANGE,Range,ignored", RootInfoPath.StageInfo, true)]
+    [InlineData("Range", RootInfoPath.StageInfo, false)]
+    [InlineData("Range", RootInfoPath.BossTileRange, false)]
+    public void A_data_file_is_found_by_its_kind_or_by_the_bundle_that_its_name_gives(string name, RootInfoPath kind, bool found) =>
+        Isolated(() =>
+        {
+            TestContent.UseAsset(BUNDLELIST.TABLE_SKILLRANGE, "Range", new BytesAsset([7]));
+            var file = BattleResourceManager.instance.LoadResrouceText(name, kind);
+            Assert.Equal(found ? [7] : null, file?.GetBytes());
+        });
+
     [Fact]
     public void The_cover_fades_across_a_scene_change() => OnStage(player =>
     {

@@ -226,6 +226,7 @@ public sealed class WorldMapJourneys : Journey
         TimeManager.Instance.dungeonBonusCreature = DATA_CREATURE_ARMY_TYPE._enCreatureArmyType.MAGE;
         player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Picture($"dungeon-{start}").Click("Close");
         OpenStage(player, 9).Picture($"ready-{start}");
+        Assert.Matches(@"^\d{1,3}(,\d{3})+$", Map.m_BattleReadyElement.m_RewardGoldLbl.Text);
         player.Click("Weather").Picture($"ready-weather-{start}").Press(Key.Escape);
         player.Click("MissionInfo").Picture($"ready-stars-{start}").Press(Key.Escape);
         player.Click("CreatureEnemy0").Picture($"enemy-{start}").Hold("ActiveSkill").Picture($"enemy-skill-{start}").Release()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Thistlecrown.Server;
 using static Thistlecrown.Client.StringTableManager;
 
@@ -21,7 +22,9 @@ public sealed class DailyDungeonJourneys : Journey
 
         var gold = User.Gold;
         FightAndWin(player).Picture("daily-result", settle: 2);
-        Assert.True(User.Gold > gold);
+        var gained = User.Gold - gold;
+        Assert.True(gained >= 1000);
+        player.Sees(string.Format(CultureInfo.InvariantCulture, "Gold {0:N0}", gained));
         player.Click("Daily").Sees("Extra entries 2 / 2", seconds: 30).Picture("daily-used-up");
         Assert.True(Ready.m_JewelDungeonStartGo.Active);
 

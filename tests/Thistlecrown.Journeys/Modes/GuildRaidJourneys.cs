@@ -17,7 +17,10 @@ public sealed class GuildRaidJourneys : Journey
     {
         OpenRaid(player).Sees(GetData(GeneralText.GuildScoreToday)).Picture("guild-raid");
         var before = Raid.Shown.kGuildRaidInfo.kGuildRaidCurrDailyScore;
-        player.Click("GuildRanking").Sees("Thornwatch").Picture("guild-raid-ranking").Click("CloseRanking");
+        player.Click("GuildRanking").Sees("Thornwatch").Picture("guild-raid-ranking");
+        var ranking = MenuWindows.Find<GuildRaidRankingPopup>(enUIType.GUILDRAIDRANKING)!;
+        Assert.Matches(@"^\d{1,3}(,\d{3})+ pts$", ranking.FirstRow!._guildRaidScore.Text);
+        player.Click("CloseRanking");
 
         player.Click("GuildRaid2").WaitUntil(() => Ready is { IsOpen: true }).Sees("Tickets 3 / 3").Picture("guild-raid-ready");
         Assert.Equal(DATA_GUILDRAID.Enum.GUILDRAID_WED_NORMAL, Ready!.GuildRaidType);
@@ -105,6 +108,33 @@ public sealed class GuildRaidJourneys : Journey
         player.Restart();
         OpenRaid(player).WaitUntil(() => Raid._RaidReward.ActiveInTree, 60).Picture($"guild-raid-reward-{start}");
     });
+
+    [Fact]
+    public void In_the_minute_after_the_end_the_raid_is_counted_and_its_asking_waits_for_the_players_own_request() =>
+        Play(Start.Veteran, Enlist, player =>
+        {
+            var now = player.Game.Calendar.GetUtcNow().UtcDateTime;
+            player.Game.Calendar.Advance(RaidDays.EndOf(now.Date) + TimeSpan.FromSeconds(5) - now);
+            player.Restart();
+            OpenRaid(player).Sees(GetData(GeneralText.GuildRaidCalculateError)).Picture("guild-raid-counting");
+            Assert.False(Raid._RaidOpen.ActiveInTree);
+
+            // Meanwhile the clock asks the server every few seconds for the next day's raids. A purchase that the line then loses
+            // is the one that is sent again.
+            var (net, expansion) = (CNetManager.Instance, _enItemExpand.ItemInvEx_01);
+            var room = User.MaxItemInvenSize + (uint)CDATA_INV_EXPAND_ITEM.Get(expansion)!.ExpandCount;
+            player.Game.LagFrames = 600;
+            var request = new _stItemInvExpandReq { kExpandItemInvID = expansion };
+            net.SendPacket(net.CharProxy.Char_ItemInvExpand, request, typeof(_stItemInvExpandAck));
+            player.Wait(4);
+            Assert.Equal(typeof(_stItemInvExpandAck), net.PendingAnswerType);
+
+            player.Game.Server.CutConnections();
+            player.Game.LagFrames = 0;
+            player.WaitUntil(() => net.PendingAnswerType == null).Wait(1f);
+            Assert.Equal(room, User.MaxItemInvenSize);
+            player.AgreesWithServer();
+        });
 
     private static void Enlist(Account account) => Guilds.Enlist(account);
 

@@ -33,10 +33,11 @@ public sealed class TowerJourneys : Journey
         Assert.Equal((diamonds - 50, gold + 3000, 1), (User.iDiaCount, User.Gold, Tower.UsedSweepCount));
         player.AgreesWithServer();
 
+        // A VIP's wins bring their VIP rewards by mail, so those floors show them taken and their claim asks nothing more.
         OpenTower(player);
-        player.Click(FloorRow(1).m_VipButton).WaitUntil(() => FloorRow(1).m_VipCheck.Active).Picture("tower-vip");
-        var letters = player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Mailbox.Letters.Count);
-        Assert.Equal(1, letters);
+        Assert.True(FloorRow(1).m_VipCheck.Active && FloorRow(2).m_VipCheck.Active);
+        player.Click(FloorRow(1).m_VipButton).Wait(0.5f).Picture("tower-vip");
+        Assert.Equal(2, Letters(player));
 
         Sweep(player, "3F").Click("BackToTower");
         Sweep(player, "4F").Click("BackToTower").Sees("5F").Click("Next");
@@ -69,6 +70,68 @@ public sealed class TowerJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>The client sends a sweep without looking at the purse; the server's refusal must reach the player.</summary>
+    [Fact]
+    public void A_sweep_without_the_diamonds_for_it_says_so() => Play(Start.Veteran, Penniless, player =>
+    {
+        OpenTower(player).Sees("1F").Click("Next");
+        player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen);
+        player.Click("Sweep").Sees("You don't have enough diamonds.").Picture("tower-sweep-refused").Click("OK");
+        Assert.False(Ready.m_SweepFlag);
+        Assert.False(Ready.m_StageSweepResult!.IsOpen);
+        Assert.Equal((0, 1), (Tower.UsedSweepCount, Tower.LastNormalStageIdx));
+        player.AgreesWithServer();
+    });
+
+    /// <summary>A floor won before the VIP was bought keeps its VIP reward for the claim.</summary>
+    [Fact]
+    public void A_vip_reward_of_a_floor_won_before_is_claimed_by_mail() => Play(Start.Veteran, account =>
+    {
+        account.WinStage(StageId.STAGE_TOWER_NORMAL_01, 1);
+        Vip(account);
+    }, player =>
+    {
+        OpenTower(player).Sees("2F");
+        Assert.False(FloorRow(1).m_VipCheck.Active);
+        player.Click(FloorRow(1).m_VipButton).WaitUntil(() => FloorRow(1).m_VipCheck.Active, what: "the claim");
+        Assert.Equal(1, Letters(player));
+        player.AgreesWithServer();
+    });
+
+    /// <summary>The purification pays two keys for each floor won, once a season.</summary>
+    [Fact]
+    public void The_purification_pays_keys_for_the_floors_won_once_a_season() => Play(Start.Veteran, account =>
+    {
+        account.WinStage(StageId.STAGE_TOWER_NORMAL_01, 1);
+        account.WinStage(StageId.STAGE_TOWER_NORMAL_02, 1);
+    }, player =>
+    {
+        OpenTower(player).Sees("+4");
+        Assert.False(Main.m_Purification_off.Active);
+        var keys = User.KeyCount;
+        player.Click("Purify").Sees("You received the purification reward.").Picture("tower-purified").Click("OK");
+        Assert.Equal(keys + 4, User.KeyCount);
+        Assert.True(Main.m_Purification_off.Active && Tower.ReceivePurifyReward);
+
+        player.Click("Purify").Sees("There is no purification reward to collect.").Click("OK");
+        Assert.Equal(keys + 4, User.KeyCount);
+        player.AgreesWithServer();
+        OpenTower(player);
+        Assert.True(Main.m_Purification_off.Active);
+    });
+
+    /// <summary>A VIP's list offers the claim on floors not yet won as well; the server refuses it and says why.</summary>
+    [Fact]
+    public void A_vip_reward_of_a_floor_not_yet_won_is_refused() => Play(Start.Veteran, Vip, player =>
+    {
+        OpenTower(player);
+        Assert.False(FloorRow(2).m_VipLock.Active);
+        player.Click(FloorRow(2).m_VipButton).Sees("The conditions for this aren't met.").Picture("tower-vip-refused").Click("OK");
+        Assert.False(FloorRow(2).m_VipCheck.Active);
+        Assert.Equal(0, Letters(player));
+        player.AgreesWithServer();
+    });
+
     [Fact]
     public void An_army_track_refuses_a_mixed_team() => Play(Start.Veteran, player =>
     {
@@ -93,6 +156,11 @@ public sealed class TowerJourneys : Journey
     });
 
     private static void Vip(Account account) => account.Part<TowerState>().IsVip = true;
+
+    private static int Letters(Player player) =>
+        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Mailbox.Letters.Count);
+
+    private static void Penniless(Account account) => account.SetBalance(Wealth.Diamond, 0);
 
     private static Player OpenTower(Player player)
     {

@@ -131,6 +131,26 @@ public sealed class NetworkJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>
+    /// The line fails when only the first lists of a large account have come, more than the game reads in a frame; the rest would
+    /// never come on their own.
+    /// </summary>
+    [Fact]
+    public void A_refresh_cut_midway_is_asked_again_and_feats_finished_afterwards_have_their_toast() =>
+        Play(Start.Veteran, account => Enumerable.Range(0, 5).ToList().ForEach(_ => GiveThreeHundredArmedCreatures(account)), player =>
+        {
+            player.Game.Server.CutBeforeNextAnswer();
+            BuyRoom();
+            player.WaitUntil(() => Net.CharStub.IsRefreshing, what: "the account's record to come");
+            Net.OnNetClose();
+
+            player.WaitUntil(() => Net.PendingAnswerType == null && !Net.CharStub.IsRefreshOwed && !Net.CharStub.IsRefreshing).Wait(1f);
+            player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Notify.Achievement.Achievement_Alram(
+                new() { vAcvIDs = [DATA_ACV_MAIN._enAchievementID.Acv_Achievement_01] }));
+            player.Finds<AchieveComplete>();
+            player.Sees("Victor I").AgreesWithServer();
+        });
+
     [Fact]
     public void An_answer_to_a_replaced_request_leaves_the_newer_one_to_be_sent_again() => Play(Start.Veteran, player =>
     {

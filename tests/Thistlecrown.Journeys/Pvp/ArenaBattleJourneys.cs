@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Thistlecrown.Journeys;
 
 /// <summary>Arena battles: the ticket, the versus display, the team gauges, the result, and the ways to fight again.</summary>
@@ -28,9 +30,15 @@ public sealed class ArenaBattleJourneys : Journey
         Assert.True(Mirror.MedalCount > medals);
         Assert.NotEqual(rating, GameSceneManager.Instance.PVPUserData!.ratingPoint);
 
+        // Medals read as every other amount does, grouped by thousands, here and back in the arena.
+        var grouped = Mirror.MedalCount.ToString("N0", CultureInfo.InvariantCulture);
+        Assert.True(Mirror.MedalCount >= 1000);
+        Assert.Equal(grouped, result.m_Medal_Total.Text);
+
         player.Click(result.m_buttonlabel_PrevGo);
         var arena = player.Finds<PVPMainUI>(60);
         player.WaitUntil(() => arena.IsOpen && arena.TopEntries.Count > 0);
+        Assert.Equal(grouped, arena.m_HonorCount.Text);
         Assert.Equal(GameSceneManager.Instance.PVPUserData!.ratingPoint,
             arena.TopEntries.Values.Single(entry => entry.kCharNo == Mirror.CharNo).kRatingPoint);
         player.AgreesWithServer();

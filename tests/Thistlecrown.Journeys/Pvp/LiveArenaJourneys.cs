@@ -83,6 +83,32 @@ public sealed class LiveArenaJourneys : Journey
         Assert.Contains($"\"creatureUniqueID\":{actor.UniqueID}", move);
     });
 
+    /// <summary>The picks outlive the ready window; one that is sold meanwhile must not stay among them, unseen and untappable.</summary>
+    [Fact]
+    public void A_pick_sold_since_leaves_the_picks_and_the_search_goes_on() => Play(Start.Veteran,
+        account => account.GrantCreature(CreatureId.Jane1), player =>
+    {
+        UIControlManager.instance.ShowWindow(enUIType.REALTIMEPVP);
+        var lobby = player.Finds<RealTimePvPMainWindow>();
+        player.WaitUntil(() => lobby.RankRows.Any(row => row.Owner.ActiveInTree)).Click("LiveReady");
+        player.WaitUntil(() => lobby.ReadyWindow is { IsOpen: true }, what: "the ready window");
+        var (ready, picks) = (lobby.ReadyWindow!, GameSceneManager.Instance.RealTimePVPManager);
+        var spare = UserInfo.Instance.InventoryInfo.MapInvenCreature.Keys.Max();
+        player.Click("LiveSort").Click("LiveSortGrade").Click(player.Finds<RealTimePvPInfiniteScrollView>().Owner.AllBelow<CreatureIcon>()
+            .First(each => each.Owner.ActiveInTree && each.CreatureKey == spare));
+        player.WaitUntil(() => picks.SelectedCreature.Count == 6 && ready.PickIcons.Count == 6, what: "the sixth pick");
+        player.Click(ready.gobtn_Back).WaitUntil(() => !ready.IsOpen, what: "the ready window to close");
+
+        var net = CNetManager.Instance;
+        net.SendPacket(net.CreatureProxy.CreatureSell, new _stCreatureSellReq { vSellCreatureKey = [spare] }, typeof(_stCreatureSellAck));
+        player.WaitUntil(() => UserInfo.Instance.InventoryInfo.GetMyCreature(spare) == null, what: "the sale").Click("OK");
+
+        player.Click("LiveReady").WaitUntil(() => ready.IsOpen, what: "the ready window again");
+        Assert.DoesNotContain(spare, picks.SelectedCreature);
+        Assert.Equal(5, ready.PickIcons.Count);
+        player.Click("LiveSearch").WaitUntil(() => ready.MatchWindow is { IsOpen: true }, what: "the match");
+    });
+
     /// <summary>The server's turns wait on a stack: the newest is applied first, and the next only once the turn it began has begun.</summary>
     [Fact]
     public void Broadcast_turns_apply_newest_first_and_one_at_a_time() => Play(Start.Veteran, player =>

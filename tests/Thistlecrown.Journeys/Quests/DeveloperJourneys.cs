@@ -94,15 +94,40 @@ public sealed class DeveloperJourneys : Journey
     });
 
     [Theory]
-    [InlineData(" KOREA ", "KOREA: ")]
-    [InlineData("somewhere", "somewhere: ")]
+    [InlineData(" KOREA ", "KOREA: korea.test")]
+    [InlineData("somewhere", "somewhere: dev.test")]
+    [InlineData("DEV", "DEV: dev.test")]
+    [InlineData("GLOBAL", "GLOBAL: global.test")]
+    [InlineData("LAB ", "LAB: lab.test")]
     public void The_server_picker_trims_its_choice_and_knows_the_developers_server(string entry, string shown) => Isolated(() =>
     {
+        // Each server apart, so that a choice that led to the wrong one would show.
+        Settings.Set(NetSettings.ServerHostKey, "global.test");
+        Settings.Set(NetSettings.KoreaHostKey, "korea.test");
+        Settings.Set(SelectNetworkServer.DeveloperHostKey, "dev.test");
+        Settings.Set(SelectNetworkServer.SecondDeveloperEntryKey, "LAB");
+        Settings.Set(SelectNetworkServer.SecondDeveloperHostKey, "lab.test");
+
         var picker = SceneObject.Spawn("Picker").Add<SelectNetworkServer>();
         picker.uiLabel = picker.Owner.Add<TextLabel>();
         picker.SetNetworkService(entry);
-        Assert.StartsWith(shown, picker.uiLabel.Text);
-        Assert.Equal(entry.Trim() == "KOREA" ? NetSettings.KoreaHost : SelectNetworkServer.DeveloperHost, SelectNetworkServer.AddressOf(entry.Trim()));
+        Assert.Equal(shown, picker.uiLabel.Text);
+        Assert.Equal(shown[(shown.IndexOf(':') + 2)..], SelectNetworkServer.AddressOf(entry.Trim()));
+    });
+
+    [Fact]
+    public void The_hot_time_list_reaches_its_callback_once() => Isolated(() =>
+    {
+        var receiver = new GMTool_Recv();
+        var lists = new List<_stGetHotTimeEventListAck>();
+        receiver.OnHotTimeEvent = lists.Add;
+        var answer = new _stGetHotTimeEventListAck { vEventList = [new _stHotTimeEventInfo { enEventType = _enTempEventType.Stage_Exp }] };
+
+        receiver.Rmi_GetHotTimeEventList(answer);
+        receiver.Rmi_GetHotTimeEventList(new());
+
+        Assert.Same(answer, Assert.Single(lists));
+        Assert.Null(receiver.OnHotTimeEvent);
     });
 
     [Fact]

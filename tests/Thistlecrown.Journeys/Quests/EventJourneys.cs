@@ -110,6 +110,19 @@ public sealed class EventJourneys : Journey
     });
 
     [Fact]
+    public void The_sample_worlds_events_run_in_any_year_that_the_game_is_played() => Play(Start.Veteran, _ =>
+    {
+        DateTime[] days = [new(2001, 2, 3), new(2026, 3, 4), new(2027, 1, 1), new(2041, 8, 15), new(2099, 12, 31)];
+        var listed = CDATA_EVENT_MAIN.Rows.Where(row => row.iVisible != 0).ToList();
+        Assert.Contains(listed, row => row.enEventList == DATA_EVENT_MAIN._enEventList.Special_Attendence);
+        foreach (var day in days)
+        {
+            Assert.All(listed, row => Assert.True(UtilFunc.IsShowEventUI(row, day.Year * 10000 + day.Month * 100 + day.Day) &&
+                EventModule.IsRunning(row.enEventList, day), $"{row.enEventList} on {day:yyyy-MM-dd}"));
+        }
+    });
+
+    [Fact]
     public void The_list_banner_counts_down_and_clamps_its_last_day() => Isolated(() =>
     {
         var row = new DATA_EVENT_MAIN { iEventEnd = 260304, szListimg = "event_special_list" };

@@ -20,9 +20,9 @@ public static partial class Areas
     private static readonly Lazy<Dictionary<string, string>> Folders = new(ReadFolders);
 
     /// <summary>
-    /// Every area with a window or an element of its own; the kinds that others are made from are on the screen only as those.
+    /// The names of every kind of window and element; the kinds that others are made from are on the screen only as those.
     /// </summary>
-    public static SortedSet<string> All
+    public static SortedSet<string> Windows
     {
         get
         {
@@ -33,12 +33,13 @@ public static partial class Areas
                 .. from type in types
                    where !type.IsAbstract && !bases.Contains(type)
                    where type.IsSubclassOf(typeof(UIWindow)) || type.IsSubclassOf(typeof(UIElement))
-                   select Of(type.Name) into area
-                   where area != null
-                   select area,
+                   select type.Name,
             ];
         }
     }
+
+    /// <summary>Every area with a window or an element of its own.</summary>
+    public static SortedSet<string> All => [.. Windows.Select(Of).OfType<string>()];
 
     /// <summary>The areas that random play from the lobby must reach.</summary>
     public static SortedSet<string> InReach => [.. All.Except(OutOfReach.Keys)];

@@ -50,6 +50,13 @@ public sealed partial class Soaks
             player.Click(player.Finds<MainMenuWindow>().m_ButtonFriendRaid);
             var raids = player.WaitUntil(() => MenuWindows.Find<FriendRaidWindow>(enUIType.RAID) is { IsOpen: true })
                 .Finds<FriendRaidWindow>();
+            // Random play may have parted with every friend whose raid stood open; then the player calls one of its own.
+            player.Wait(1);
+            if (!raids.Owner.AllBelow<FriendRaidItemElement>().Any(row => row.Owner.ActiveInTree))
+            {
+                player.Click("CallRaid").Click("Confirm").Click("Yes");
+            }
+
             player.WaitUntil(() => raids.Owner.AllBelow<FriendRaidItemElement>().Any(row => row.Owner.ActiveInTree), 30, "a raid to join")
                 .Click(raids.Owner.AllBelow<FriendRaidItemElement>().First(row => row.Owner.ActiveInTree));
             player.WaitUntil(() => raids.RaidState == enFriendRaidState.RaidReady);
@@ -58,6 +65,7 @@ public sealed partial class Soaks
         {
             // The friends' raids stay open and their bosses standing, however often the soak fights them, until they are claimed.
             account.Earn(Wealth.Key, 50);
+            if (account.Balance(Wealth.RaidTicket) == 0) account.Earn(Wealth.RaidTicket, 1);
             var now = account.World.Now;
             var board = account.World.Shared<FriendRaidBoard>();
             var open = board.Visible(account).Where(raid => !raid.Fighters.Exists(each => each.No == account.Number && each.Claimed));
@@ -108,16 +116,25 @@ public sealed partial class Soaks
     {
         public void Prepare(Account account, Random random) => Ready?.Invoke(account, random);
 
-        /// <summary>Starts the battle, waits out its automatic play and leaves its result by one of its ways back.</summary>
-        public bool Fight(Player player, StageId stage, Random random)
+        /// <summary>
+        /// Starts the battle, waits out its automatic play and leaves its result by one of its ways back. Now and then it notes the
+        /// windows of the battle in <paramref name="windows"/>, many of which stand only for a moment.
+        /// </summary>
+        public bool Fight(Player player, StageId stage, Random random, SortedSet<string>? windows = null)
         {
             Start(player, stage, random);
-            player.SkipDialoguesUntil(() => player.Battle.IsGameEnd, 900);
+            var looks = 0;
+            player.SkipDialoguesUntil(() =>
+            {
+                if (windows != null && looks++ % 10 == 0) windows.UnionWith(Wanderer.WindowsOnScreen());
+                return player.Battle.IsGameEnd;
+            }, 900, "the battle's end");
             string[] open = [];
             player.SkipDialoguesUntil(() =>
             {
                 if (new[] { "OK", "No" }.FirstOrDefault(player.CanClick) is { } answer) player.Click(answer);
                 open = [.. WaysBack.Where(player.CanClick)];
+                if (windows != null) windows.UnionWith(Wanderer.WindowsOnScreen());
                 return open.Length > 0;
             }, 120, $"a way back from the {Name}'s result");
             var won = player.Battle.GameResultState != enGameResultState.LOSE;

@@ -59,9 +59,135 @@ public sealed partial class Soaks
             player.WaitUntil(() => player.CanClick("Claim"), what: "a raid to claim").Click("Claim");
             WanderUntilCut(wanderer, line);
         }, ForVeterans: true),
-        new("battle result", IsResult, (player, _, _, random) => FightOnce(player, Kinds[random.Next(Kinds.Length)], random),
-            ForVeterans: true),
+        new("battle result", IsResult, (player, _, _, random) =>
+        {
+            // Random play may have left the guild, whose raid is then out of reach.
+            var open = Kinds.Where(kind => kind.Name != "guild raid" || UserInfo.Instance.GuildKey != 0).ToArray();
+            FightOnce(player, open[random.Next(open.Length)], random);
+        }, ForVeterans: true),
+        new("coupon", request => request == "InputCoupon", (player, wanderer, line, random) =>
+        {
+            var codes = CDATA_EVENT_COUPON.Rows.Select(row => row.enCoupon.ToString().Split('_', 2)[^1]).ToArray();
+            player.Click("gear").Click("AccountTab").Click("Coupon").Click("CouponCode").Type(codes[random.Next(codes.Length)]);
+            player.Click("Confirm");
+            WanderUntilCut(wanderer, line);
+        }),
+        new("attendance", request => request is "MonthlyEvent" or "SpecialEvent", (player, wanderer, line, _) =>
+        {
+            // The player has played past midnight, and opens a board of the day's gifts.
+            player.Game.Calendar.Advance(TimeSpan.FromDays(1));
+            var events = player.Finds<MainMenuWindow>().m_ButtonUserEvent;
+
+            // Random play may have folded the lobby's bar of events away.
+            if (Screen.PointOf(events.Owner) == null && player.CanClick("FoldEvents")) player.Click("FoldEvents").Wait(0.5f);
+            if (Screen.PointOf(events.Owner) == null) return;
+
+            player.Click(events).Finds<EventMainUI>();
+            DATA_EVENT_MAIN._enEventList[] boards = [DATA_EVENT_MAIN._enEventList.Monthly_Attendence, DATA_EVENT_MAIN._enEventList.Special_Attendence];
+            var banners = Scenes.FindAll<EventMainUIElement>().Where(banner => banner.EventData is { } row && boards.Contains(row.enEventList));
+            var banner = banners.FirstOrDefault();
+            if (banner == null) return;
+
+            player.Click(banner.Owner);
+            WanderUntilCut(wanderer, line);
+        }),
+        new("sweep", request => request is "BattleStart" or "BattleResult", (player, wanderer, line, random) =>
+        {
+            GiveDiamonds(player);
+            FieldRandomTeam(player, random, full: true);
+            EnterDungeon(player, "Tower", enUIType.DUNGEON_INFINITE).Click("Next");
+            player.WaitUntil(() => MenuWindows.Find<TowerOfInfiniteReady>(enUIType.DUNGEON_INFINITE_READY) is { IsOpen: true });
+            if (Reached(player, "Sweep")) player.Click("Sweep");
+            WanderUntilCut(wanderer, line);
+        }, ForVeterans: true),
+        new("enchanting", request => request == "ItemEquipForce", (player, wanderer, line, random) =>
+        {
+            var shown = OpenWeapons(player);
+            var bases = shown.Where(item => !item.IsEquip && item.ItemUpgradeLevel < GameRule.MaxReinForce).ToArray();
+            if (bases.Length == 0) return;
+
+            var chosen = bases[random.Next(bases.Length)].UniqueIndex;
+            player.TapItem(chosen).Click("Right/ReinforceItem");
+            var panel = player.Finds<UiItemReinforcePannel>();
+            player.Click("Grade1");
+            var spare = shown.FirstOrDefault(item => !item.IsEquip && !item.IsReinforceSelectItem && item.UniqueIndex != chosen);
+            if (panel.GetMaterialItem().Count == 0 && spare != null) player.TapItem(spare.UniqueIndex);
+            player.Click("Reinforce");
+            WanderUntilCut(wanderer, line);
+        }, ForVeterans: true),
+        new("equipment synthesis", request => request == "ItemEquipCompound", (player, wanderer, line, random) =>
+        {
+            var pair = OpenWeapons(player).Where(item => !item.IsEquip && item.ItemUpgradeLevel == GameRule.MaxReinForce)
+                .GroupBy(item => item.ItemGrade).FirstOrDefault(grade => grade.Count() > 1 && grade.Key < Rules.MaxGrade)?.ToArray();
+            if (pair == null) return;
+
+            player.TapItem(pair[0].UniqueIndex).Click("Right/SynthesiseItem").TapItem(pair[1].UniqueIndex).Click("StartSynthesis");
+            WanderUntilCut(wanderer, line);
+        }, ForVeterans: true),
+        new("evolution", request => request == "CreatureGeneration", (player, wanderer, line, _) =>
+        {
+            if (Spare(CreatureId.Jane5) is not { } hero) return;
+
+            player.Click("Team").OpenCreature(hero).Click("Evolve").Click("Pay");
+            if (Reached(player, "Yes")) player.Click("Yes");
+            WanderUntilCut(wanderer, line);
+        }, ForVeterans: true),
+        new("creature synthesis", request => request == "CreatureCompound", (player, wanderer, line, _) =>
+        {
+            if ((Spare(CreatureId.Jane5), Spare(CreatureId.Daisy5)) is not ({ } hero, { } material)) return;
+
+            player.Click("Team").OpenCreature(hero).Click("Synthesise").OpenCreature(material).Click("Pay");
+            if (Reached(player, "Yes")) player.Click("Yes");
+            WanderUntilCut(wanderer, line);
+        }, ForVeterans: true),
     ];
+
+    /// <summary>
+    /// The creatures and materials of a veteran's deeds of growth: a five-star hero with the recipe of its evolution, and two
+    /// more to synthesise; two swords at the top of their grade, to synthesise, and plain ones to reinforce another with.
+    /// </summary>
+    private static void GiveGrowthDeeds(Account account)
+    {
+        foreach (var id in (CreatureId[])[CreatureId.Jane5, CreatureId.Jane5, CreatureId.Daisy5])
+        {
+            var creature = account.GrantCreature(id);
+            creature.SetLevel(creature.LevelLimit);
+            creature.Force = GameRule.MaxReinForce;
+            account.CreatureCapacity++;
+        }
+
+        foreach (var need in CDATA_ENCHANT_CREATURE_GENERATION.Get(CreatureId.Jane5)!.stMeterial.Where(need => need.iCount > 0))
+        {
+            account.GrantMaterial(need.Imat, need.iCount);
+        }
+
+        (ItemId Sword, int Force)[] swords =
+            [(ItemId.SWORD_3_0_L, GameRule.MaxReinForce), (ItemId.SWORD_3_0_L, GameRule.MaxReinForce), (ItemId.SWORD_1_0_L, 0), (ItemId.SWORD_1_0_L, 0)];
+        foreach (var (sword, force) in swords)
+        {
+            account.GrantEquipment(sword).Force = force;
+            account.ItemCapacity++;
+        }
+    }
+
+    /// <summary>A creature of the kind that is free to grow: in no team, not the leader and not locked.</summary>
+    private static ulong? Spare(CreatureId id)
+    {
+        var (mirror, teams) = (UserInfo.Instance, UserInfo.Instance.CreatureTeam);
+        var inTeams = Enumerable.Range(0, GameRule.MaxTeam).SelectMany(teams.Members).Select(member => member.CreatureUniqueID).ToHashSet();
+        return mirror.InventoryInfo.MapInvenCreature.Values
+            .Where(creature => UtilFunc.GetCreatureDataByTID(creature.Index)?.m_enIndex == id)
+            .Where(creature => !creature.IsLocked && !inTeams.Contains(creature.UniqueIndex))
+            .Where(creature => creature.UniqueIndex != mirror.LeaderInfo.m_kCreatureKey && creature.IsMaxLevel)
+            .Select(creature => (ulong?)creature.UniqueIndex).FirstOrDefault();
+    }
+
+    /// <summary>The leader's weapons, which the edit window lists when its weapon is pressed.</summary>
+    private static IReadOnlyList<ItemSlot> OpenWeapons(Player player)
+    {
+        player.Click("Team").OpenCreature(UserInfo.Instance.LeaderInfo.m_kCreatureKey).Click("sword");
+        return player.Finds<ItemMenuElement>().ShownItems;
+    }
 
     /// <summary>The raids that the player has fought and not yet claimed end, and wait for the claim.</summary>
     private static int EndFoughtRaids(Player player) => player.Game.Server.Edit(world =>

@@ -49,6 +49,10 @@ public static class Soak
     public static IEnumerable<string> Reports(string name) =>
         Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder, $"{name}-*.txt").Order().Select(File.ReadAllText) : [];
 
+    /// <summary>Leaves what a whole long run has found under a name, for the script to print.</summary>
+    public static void Tell(string name, string text) =>
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Folder).FullName, $"{name}.txt"), text + "\n");
+
     /// <summary>Leaves what a seed of a long run has done in <c>artifacts/soak/</c>, for the script to print.</summary>
     public static void Report(string name, int seed, string text)
     {

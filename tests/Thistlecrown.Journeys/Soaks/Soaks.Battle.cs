@@ -11,11 +11,18 @@ public sealed partial class Soaks
     /// hundred times and each adventure stage a few times.
     /// </summary>
     [Fact]
-    public void Random_teams_finish_every_stage() => Soak.Run(BattleSeeds, seed => Play(Start.Veteran, OpenAllStages, player =>
+    public void Random_teams_finish_every_stage()
+    {
+        Soak.Run(BattleSeeds, FightRandomTeams);
+        if (Soak.IsWhole) TellUnopenedWindows();
+    }
+
+    private static void FightRandomTeams(int seed) => Play(Start.Veteran, OpenAllStages, player =>
     {
         var (random, stages, battles) = (new Random(seed), AdventureStages(), Soak.IsOn ? 50 : Kinds.Length * 2);
         var fought = Kinds.ToDictionary(kind => kind.Name, _ => (Battles: 0, Wins: 0));
         var arena = new SortedDictionary<string, (int Battles, int Wins, double RivalsPower)>();
+        var windows = new SortedSet<string>();
         GameOption.intance.Gamespeed = seed % 5 == 0 ? GameSpeedButtonsState.SPPED1X : GameSpeedButtonsState.SPPED3X;
         GameOption.intance.IsStopSkillDirectingAction = seed % 2 == 0;
 
@@ -26,8 +33,9 @@ public sealed partial class Soaks
             var kind = Kinds[(seed + battle) % Kinds.Length];
             var team = FieldRandomTeam(player, random, full: kind.NeedsFullTeam, kind.Team);
             player.Game.Server.Edit(world => kind.Prepare(world.FindAccount(UserInfo.Instance.CharNo)!, random));
-            var won = kind.Fight(player, stages[(seed * battles + battle) * Stride % stages.Count], random);
+            var won = kind.Fight(player, stages[(seed * battles + battle) * Stride % stages.Count], random, windows);
             BackToLobby(player);
+            windows.UnionWith(Wanderer.WindowsOnScreen());
             fought[kind.Name] = (fought[kind.Name].Battles + 1, fought[kind.Name].Wins + (won ? 1 : 0));
             if (kind.Team != GameRule.TeamPVPIndex) continue;
 
@@ -39,8 +47,9 @@ public sealed partial class Soaks
         var kinds = fought.Select(kind => $"{kind.Key} {kind.Value.Battles} ({kind.Value.Wins} won)");
         var teams = arena.Select(team =>
             $"{team.Key} {team.Value.Wins} of {team.Value.Battles} (rivals {team.Value.RivalsPower / team.Value.Battles:F2})");
-        Soak.Report("battles", seed, $"{string.Join(", ", kinds)}\n  arena by team: {string.Join(", ", teams)}");
-    }, seed));
+        Soak.Report("battles", seed,
+            $"{string.Join(", ", kinds)}\n  arena by team: {string.Join(", ", teams)}\n  {Wanderer.WindowsLine} {string.Join(' ', windows)}");
+    }, seed);
 
     /// <summary>
     /// How many times the arena team's power the last rival's was. The server forgets the rival once the fight is settled; the

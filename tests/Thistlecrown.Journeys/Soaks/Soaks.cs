@@ -24,11 +24,28 @@ public sealed partial class Soaks : Journey
         }));
         if (!Soak.IsWhole) return;
 
-        var reached = Soak.Reports("play").SelectMany(report => report.Split('\n'))
-            .Where(line => line.TrimStart().StartsWith(Wanderer.AreasLine, StringComparison.Ordinal))
-            .SelectMany(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Skip(1)).ToHashSet();
+        var reached = Listed(Soak.Reports("play"), Wanderer.AreasLine);
         Assert.Empty(Areas.InReach.Except(reached));
+        TellUnopenedWindows();
     }
+
+    /// <summary>
+    /// Some windows stand only for a moment, or need what random play seldom brings about, so they are told rather than demanded.
+    /// Whichever of the wandering journeys ends last tells what none of the soak's journeys has opened.
+    /// </summary>
+    private static void TellUnopenedWindows()
+    {
+        var opened = Listed(Soak.Reports("play").Concat(Soak.Reports("cuts")).Concat(Soak.Reports("battles")), Wanderer.WindowsLine);
+        Soak.Tell("windows-never-opened", $"Windows that the soak never opened: {string.Join(' ', Areas.Windows.Except(opened))}");
+    }
+
+    /// <summary>The words of the reports' lines that begin so.</summary>
+    private static HashSet<string> Listed(IEnumerable<string> reports, string line) =>
+    [
+        .. reports.SelectMany(report => report.Split('\n'))
+            .Where(each => each.TrimStart().StartsWith(line, StringComparison.Ordinal))
+            .SelectMany(each => each.Split(' ', StringSplitOptions.RemoveEmptyEntries).Skip(1)),
+    ];
 
     /// <summary>
     /// Every third cut falls under a deed done on purpose, the others at random moments of random play. A whole run cuts the line
@@ -76,6 +93,7 @@ public sealed partial class Soaks : Journey
             .Where(line => line.TrimStart().StartsWith(DeedsLine, StringComparison.Ordinal))
             .SelectMany(line => line.Trim()[DeedsLine.Length..].Split(", ", StringSplitOptions.RemoveEmptyEntries))
             .Select(deed => deed.Split(':')[0].Trim()).ToHashSet();
+        TellUnopenedWindows();
         Assert.Empty(Deeds.Select(deed => deed.Name).Except(cut));
     }
 
@@ -83,11 +101,16 @@ public sealed partial class Soaks : Journey
 
     private static bool IsNew(int seed) => seed % 4 == 0;
 
-    /// <summary>Every fourth seed is a new player who has just finished the lessons that cannot be left; the others are veterans.</summary>
+    /// <summary>
+    /// Every fourth seed is a new player who has just finished the lessons that cannot be left; the others are veterans, and every
+    /// fourth of those the captain of a guild of its own, with the windows that only a captain opens.
+    /// </summary>
     private static void PlayFromLobby(int seed, Action<Player, Wanderer> steps)
     {
         var isNew = IsNew(seed);
-        Play(isNew ? Start.NewPlayer : Start.Veteran, isNew ? FinishForcedLessons : GiveCreaturesToGrow, player =>
+        Action<Account> setUp = isNew ? FinishForcedLessons : seed % 4 == 2 ? account => FoundGuild(GiveCreaturesToGrow(account)) : account =>
+            GiveCreaturesToGrow(account);
+        Play(isNew ? Start.NewPlayer : Start.Veteran, setUp, player =>
         {
             var wanderer = new Wanderer(player, new(seed));
             player.Game.Served += wanderer.NoteServed;
@@ -108,7 +131,7 @@ public sealed partial class Soaks : Journey
     /// of equipment reinforced to the top, to synthesise, while the worn ones can still be reinforced; and a guild to pay tribute
     /// to, fight the raid of and leave.
     /// </summary>
-    private static void GiveCreaturesToGrow(Account account)
+    private static Account GiveCreaturesToGrow(Account account)
     {
         foreach (var piece in account.Items.Where(item => item.IsEquipment && !item.IsWorn)) piece.Force = GameRule.MaxReinForce;
 
@@ -123,6 +146,18 @@ public sealed partial class Soaks : Journey
             creature.Force = copy == 0 ? 0 : Rules.MaxForce;
             account.CreatureCapacity++;
         }
+
+        GiveGrowthDeeds(account);
+        return account;
+    }
+
+    /// <summary>A guild of the player's own, whose captain it is.</summary>
+    private static void FoundGuild(Account account)
+    {
+        var joined = Thistlecrown.Server.Guilds.Enlist(account, _enGuildMemberState.eGuildMemberState_Captain);
+        var captain = joined.Members[^1];
+        joined.Members.Remove(captain);
+        Thistlecrown.Server.Guilds.Board(account.World).Found("Soakhollow", account.World.Now).Members.Add(captain);
     }
 
     private static void FinishForcedLessons(Account account)

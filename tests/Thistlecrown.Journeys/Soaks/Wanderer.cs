@@ -24,10 +24,13 @@ public sealed class Wanderer(Player player, Random random)
     public string Summary => $"{actions} actions on {presses.Count} kinds of button\n"
         + $"  inputs: {string.Join(", ", inputs.Select(input => $"{input.Value} {input.Key}"))}\n"
         + $"  {AreasLine} {string.Join(' ', Reached)}\n"
-        + $"  windows: {string.Join(' ', windows)}\n  requests: {string.Join(' ', deeds)}";
+        + $"  {WindowsLine} {string.Join(' ', windows)}\n  requests: {string.Join(' ', deeds)}";
 
     /// <summary>How a summary's line of the areas reached begins.</summary>
     public const string AreasLine = "areas:";
+
+    /// <summary>How a summary's line of the windows and elements seen begins.</summary>
+    public const string WindowsLine = "windows:";
 
     /// <summary>The areas whose windows, elements or pages have been on the screen.</summary>
     public SortedSet<string> Reached => [.. windows.Concat(pages).Select(Areas.Of).OfType<string>()];
@@ -211,8 +214,7 @@ public sealed class Wanderer(Player player, Random random)
     {
         if (App.HasQuit) throw player.Game.Failure("The game quit unasked.");
 
-        windows.UnionWith(Scenes.FindAll<UIWindow>().Concat<Component>(Scenes.FindAll<UIElement>())
-            .Select(window => window.GetType().Name));
+        windows.UnionWith(WindowsOnScreen());
 
         // Some pages are parts of a window rather than windows of their own, such as the edit window's.
         pages.UnionWith(Scenes.FindAll<Component>()
@@ -220,6 +222,10 @@ public sealed class Wanderer(Player player, Random random)
             .Where(page => page.Owner.ActiveInTree && page.Owner.Get<Widget>() != null)
             .Select(page => page.GetType().Name));
     }
+
+    /// <summary>The kinds of window and element that are open.</summary>
+    public static IEnumerable<string> WindowsOnScreen() =>
+        Scenes.FindAll<UIWindow>().Concat<Component>(Scenes.FindAll<UIElement>()).Select(window => window.GetType().Name);
 
     private Vector2 AnyPoint() => Display.Size * new Vector2(random.NextSingle(), random.NextSingle());
 

@@ -47,6 +47,12 @@ public sealed class ChatJourneys : Journey
         player.Click("chat").Sees("you *****").SeesNo("idiot");
         Assert.DoesNotContain("[FF0000]", player.Finds<Chat_Main>().m_AllList.Label.Text);
 
+        // A line comes back as it was shown: the server's own notices pass the filter neither when they arrive nor later.
+        GameSceneManager.Instance.RecvChatMessage(enChatEnum.System, "", "The admin opens the gates at noon.");
+        player.Sees("The admin opens").Click("Close").SeesNo(GetData(GeneralText.ChatTitle));
+        player.Click("chat").Sees("you *****").SeesNo("idiot");
+        Assert.Contains("The admin opens", player.Finds<Chat_Main>().m_AllList.Label.Text);
+
         player.Click("ChatSystem");
         Assert.False(player.Finds<Chat_Main>().m_BottomBar.ActiveInTree);
         player.Press(Key.Escape).SeesNo(GetData(GeneralText.ChatTitle));

@@ -179,6 +179,20 @@ public sealed class GuildJourneys : Journey
         player.Click("Close").SeesNo("Leaderless");
     });
 
+    /// <summary>The guild's page shows the new mark at once, and the account keeps it too, as the next log-on brings it.</summary>
+    [Fact]
+    public void Standing_for_office_and_stepping_back_is_kept_by_the_account() => Play(Start.Veteran, Enlist, player =>
+    {
+        foreach (var state in (_enGuildMemberState[])[eGuildMemberState_AbleMember, eGuildMemberState_Member])
+        {
+            player.Click("guild").Finds<MyGuildMain>();
+            player.Click("StandForOffice").WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
+            Assert.Equal(state, UserInfo.Instance.CharGuildState);
+            player.Press(Key.Escape).Finds<MainMenuWindow>();
+            player.AgreesWithServer();
+        }
+    });
+
     private static void Enlist(Thistlecrown.Server.Account account) => Thistlecrown.Server.Guilds.Enlist(account);
 
     private static string Name(GuildInformationItem row) => row.MemberInfo.kCharName;

@@ -52,6 +52,20 @@ public sealed class MailJourneys : Journey
         Assert.Equal(1, player.Finds<UIMailBox>().MailElemental.Count(row => row.Owner.Active));
     });
 
+    /// <summary>The gold was collected by a request whose answer never came; collecting the page then finds nothing left.</summary>
+    [Fact]
+    public void Collecting_a_page_that_was_emptied_meanwhile_puts_the_mark_out() => Play(Start.Veteran, account =>
+        account.Mail(_enMailCreateType.enMailType_Event, [new Prize(DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, 50)]),
+        player =>
+        {
+            player.Click("mail").Sees("1/1");
+            Assert.True(UserInfo.Instance.rewardNew.isMailNew);
+            player.Game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.Mailbox.Letters.Clear());
+            player.Click("CollectAll").WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
+            Assert.False(UserInfo.Instance.rewardNew.isMailNew);
+            Assert.DoesNotContain(player.Finds<UIMailBox>().MailElemental, row => row.Owner.ActiveInTree);
+        });
+
     private static List<Prize> Letters(DATA_ITEM_TYPE_NEW._enItemStatusType money) =>
         [.. Enumerable.Range(50, 11).Select(gold => new Prize(money, ItemId.ITEM_GOLD, gold))];
 

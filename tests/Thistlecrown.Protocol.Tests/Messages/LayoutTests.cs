@@ -21,6 +21,7 @@ public class LayoutTests
         [typeof(_stRankInfo)] = 40, [typeof(_stRankReward)] = 44, [typeof(_stPvPRankReward)] = 28, [typeof(_stPvPRankInfoList)] = 42,
         [typeof(CShopGood)] = 57, [typeof(COPToolShopGood)] = 82, [typeof(_stShopCategoryInfo)] = 16, [typeof(_stShopBuyReq)] = 13,
         [typeof(_stShopBuyAck)] = 118, [typeof(_stShopOpenReq)] = 0, [typeof(stDemo)] = 19,
+        [typeof(_stTempBattleMoveReq)] = 0, [typeof(_stGMLogon)] = 4, [typeof(_stGMLogonResult)] = 15, [typeof(_stMailSendReq)] = 6,
     };
 
     private static readonly (object Value, string Bytes)[] Layouts =
@@ -48,6 +49,19 @@ public class LayoutTests
     [Fact]
     public void Values_have_their_known_bytes() =>
         Assert.All(Layouts, row => Assert.Equal(row.Bytes.Replace(" ", ""), Convert.ToHexString(BodyOf(row.Value))));
+
+    [Fact]
+    public void Enumerations_that_no_message_carries_keep_their_own_widths()
+    {
+        Assert.Equal("63", EnumBytes(_enUserType.enUserType_DEV));
+        Assert.Equal("1C", EnumBytes(_enItemMakerType.enItemMakerType_InfiniteTower));
+        Assert.Equal("01", EnumBytes(_enMailType.SPECIAL));
+        Assert.Equal("02", EnumBytes(_enCouponState.eCouponState_NOTABLE));
+        Assert.Equal("0F000000", EnumBytes(_enCheatError.enCheatError_DBError));
+        Assert.Equal("02000000", EnumBytes(_enCheatAddItem._enCheatAddItem_Creature));
+        Assert.Equal("02000000", EnumBytes(_enCreatureState.CreatureState_Delete));
+        Assert.Equal("03000000", EnumBytes(_enDispatchTeamIndex.eDispatchTeam_3));
+    }
 
     [Fact]
     public void A_creation_failure_arrives_as_its_low_byte()
@@ -104,6 +118,15 @@ public class LayoutTests
         Assert.Equal(86_400UL, CGameDateTime.From(secondDay.AddMilliseconds(999)).m_GameDateTime);
         Assert.Equal(new DateTime(9999, 12, 31, 23, 59, 59), new CGameDateTime(ulong.MaxValue).GetDateTime());
         Assert.Equal(0UL, CGameDateTime.From(DateTime.MinValue).m_GameDateTime);
+    }
+
+    private static string EnumBytes<T>(T value) where T : struct, Enum
+    {
+        var pk = new CPacketWriter(Test_CL2AG.RmiID.Rmi_TestStartGame);
+        NetUtil.WriteEnum(ref pk, value);
+        var body = pk.GetBuf()[Packet.HeaderSize..pk.GetSize()];
+        pk.Release();
+        return Convert.ToHexString(body);
     }
 
     private static byte[] BodyOf(object value)

@@ -22,6 +22,12 @@ public class PacketTests
         Assert.Equal((place, place), (cipher.GetEncryptSeed(), cipher.GetDecyptSeed()));
     }
 
+    [Theory]
+    [InlineData(598)]
+    [InlineData(600)]
+    public void A_key_table_of_another_length_is_refused(int length) =>
+        Assert.Throws<ArgumentException>(() => new CPacketEncrypt(KeyTable[..Math.Min(length, KeyTable.Length)].PadRight(length, 'k')));
+
     [Fact]
     public void The_key_stream_wraps_and_deciphering_takes_an_end_index()
     {

@@ -99,7 +99,11 @@ public partial class Battle_Recv : Battle_AG2CL.Stub
         if (stAck.enError == _enBattleError.ERR_BattleHack) return ShowError(GeneralText.NoticeTitle, TextOf(stAck.enError), OnGameQuit);
 
         OnRecvBattleResultEvent = null;
-        return HandOnOnce(ref OnRecvBattleResultErrorEvent, stAck);
+        if (OnRecvBattleResultErrorEvent != null) return HandOnOnce(ref OnRecvBattleResultErrorEvent, stAck);
+
+        // No battle waits to show it: a start, sweep or claim sent from a window was refused, and the player hears why.
+        if (MenuWindows.WorldMap is { IsOpen: true } map) map.ErrorBattleStart();
+        return ShowError(GeneralText.NoticeTitle, TextOr(stAck.enError));
     }
 
     public void OnGameQuit(enSystemMessageFlag flag) => App.Quit();

@@ -26,8 +26,29 @@ public partial class Char_Recv
     /// </summary>
     private bool _RefreshesItems, _RefreshesCreatures, _RefreshesMarks;
 
+    /// <summary>From the request of a fetch of the whole account until its last notice.</summary>
+    private bool _RefreshUnderWay;
+
+    /// <summary>A fetch that a cut broke off, to be asked again once the game is back.</summary>
+    public bool IsRefreshOwed { get; private set; }
+
     /// <summary>The account is about to be sent again in whole.</summary>
-    public void ExpectRefresh() => _RefreshesItems = _RefreshesCreatures = _RefreshesMarks = true;
+    public void ExpectRefresh()
+    {
+        _RefreshesItems = _RefreshesCreatures = _RefreshesMarks = _RefreshUnderWay = true;
+        IsRefreshOwed = false;
+    }
+
+    /// <summary>
+    /// The connection is lost. A fetch under way may have brought only some of its lists, so it is owed; and what comes before
+    /// it is asked again is news, whose alarms are shown.
+    /// </summary>
+    public void BreakOffRefresh()
+    {
+        if (!_RefreshUnderWay) return;
+
+        (_RefreshUnderWay, IsRefreshing, IsRefreshOwed) = (false, false, true);
+    }
 
     /// <summary>
     /// Whether the notices of a fetch of the whole account are arriving, from its record to the tower's floors. What their
@@ -102,7 +123,7 @@ public partial class Char_Recv
 
     public override bool Rmi_CharInfiniteTowerStageData(_stInfiniteTowerStageData stData)
     {
-        IsRefreshing = false;
+        IsRefreshing = _RefreshUnderWay = false;
         return Account.UserInfiniteTowerStageInfo.SetAllStageInfo(stData);
     }
 

@@ -233,6 +233,7 @@ public class Guild_Recv : Guild_AG2CL.Stub
     public override bool Rmi_GuildMyMemberStateChange(_stGuildMemberStateChangeAck stAck)
     {
         EndRequest();
+        Account.CharGuildState = stAck.kNextState;
         WithOwnGuild(own => own.GuildMyMemberStateChange(stAck));
         return true;
     }

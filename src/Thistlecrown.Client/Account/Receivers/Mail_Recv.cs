@@ -74,10 +74,16 @@ public class Mail_Recv : Mail_AG2CL.Stub
         return ShowMessage(GeneralText.Reward, summary.ToString());
     }
 
+    /// <summary>
+    /// A page that gave nothing, because its letters were collected by a request whose answer was lost, still brings the mark and
+    /// the page as they now stand.
+    /// </summary>
     public override bool Rmi_MailPageRead(_stMailReadPageAck stAck)
     {
         EndRequest();
-        if (stAck?.vMailGiven is not { Count: > 0 } given) return true;
+        Account.rewardNew.isMailNew = stAck.kMailTotalCount != 0;
+        ShowPage(stAck.kServerDate, stAck.kMailPage, stAck.kMailTotalCount, stAck.vMails);
+        if (stAck.vMailGiven is not { Count: > 0 } given) return true;
 
         var before = BalancesBefore();
         var gains = new ulong[WealthKinds];
@@ -97,9 +103,6 @@ public class Mail_Recv : Mail_AG2CL.Stub
         var summary = new System.Text.StringBuilder(TextOf(GeneralText.YouCollected));
         AppendGains(summary, gains, names);
         ShowMessage(GeneralText.Reward, summary.ToString());
-
-        Account.rewardNew.isMailNew = stAck.kMailTotalCount != 0;
-        ShowPage(stAck.kServerDate, stAck.kMailPage, stAck.kMailTotalCount, stAck.vMails);
         return true;
     }
 

@@ -61,8 +61,12 @@ public partial class TimeManager
         _guildRaidUpdateTerm += Clock.RealDelta;
         if (_guildRaidUpdateTerm <= GuildRaidPollSeconds) return;
 
-        _guildRaidUpdateTerm = 0;
+        // The asking would take the place of the player's own request, which a lost connection would then never send again: it
+        // waits until that one is answered. An asking still unanswered is only asked again.
         var net = CNetManager.Instance;
+        if (net.PendingAnswerType is { } pending && pending != typeof(_stGuildRaidUpdateDataAck)) return;
+
+        _guildRaidUpdateTerm = 0;
         net.SendPacket(net.GuildRaidProxy.GuildRaidUpdateData, typeof(_stGuildRaidUpdateDataAck));
     }
 

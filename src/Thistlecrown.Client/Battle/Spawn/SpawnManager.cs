@@ -77,7 +77,7 @@ public sealed partial class SpawnManager(InGameBase battle) : CGameObjectBase
     }
 
     public CCreatureBase? GetGridCreature(int iGridX, int iGridY) =>
-        AllListAllCreature.Find(unit => !unit.IsDead && Covers(unit, iGridX, iGridY));
+        AllListAllCreature.Find(unit => !unit.IsDead && unit.Covers(iGridX, iGridY));
 
     public bool IsIncludeCreature(int px, int py, int targetpx, int targetpy, CCreatureBase targetCreature) =>
         (px == targetpx && py == targetpy) || targetCreature.IsIncludeCreature(px, py);
@@ -93,7 +93,7 @@ public sealed partial class SpawnManager(InGameBase battle) : CGameObjectBase
 
     /// <summary>A unit that has been promised a cell counts there, and no longer where it stands.</summary>
     public bool IsEmptyForciblyMoveTile(int x, int y) => !AllListAllCreature.Any(unit =>
-        !unit.IsDead && (unit.IsPrearrangedForciblyMove ? unit.ForciblyMoveTile == new Position2(x, y) : Covers(unit, x, y)));
+        !unit.IsDead && (unit.IsPrearrangedForciblyMove ? unit.ForciblyMoveTile == new Position2(x, y) : unit.Covers(x, y)));
 
     /// <summary>A free cell near the given one; the given one when there is none.</summary>
     public Vector2 GetCreatureFindPosEmpty(int x, int y) => Enumerable.Range(1, SearchRings)
@@ -145,8 +145,6 @@ public sealed partial class SpawnManager(InGameBase battle) : CGameObjectBase
 
     private static bool StandsOn(CCreatureBase unit, int x, int y) => unit.GridX == x && unit.GridY == y;
 
-    private static bool Covers(CCreatureBase unit, int x, int y) =>
-        StandsOn(unit, x, y) || (unit.enMonsterType == MonsterType.FixedBoss && unit.IsIncludeCreature(x, y));
 
     private void DropLoot(CCreatureBase monster)
     {

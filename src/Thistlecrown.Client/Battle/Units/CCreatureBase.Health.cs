@@ -145,6 +145,9 @@ public partial class CCreatureBase
         IsDead = false;
         SetGrid(iGridX, iGridY);
         SetActive(true);
+
+        // The conditions go without their displays, and a shield's points would outlive it.
+        ResetBonusHP();
         IsReborn = true;
         SetChangeAnimation(enCreatureAnimationType.STAND, false);
         SetHP(FullHP);

@@ -116,6 +116,9 @@ public partial class CCreatureBase : CCreatureModelBase, IGridUnit
     public bool IsIncludeCreature(int rangeX, int rangeY) =>
         fixedMonsterRange != null && fixedMonsterRange.pos.Any(offset => GridX + offset.x == rangeX && GridY + offset.y == rangeY);
 
+    public bool Covers(int x, int y) =>
+        (GridX == x && GridY == y) || (enMonsterType == MonsterType.FixedBoss && IsIncludeCreature(x, y));
+
     /// <summary>Puts the unit on a cell, lets a skill tile there act, and then calls back.</summary>
     public virtual void SetGrid(int iGridX, int iGridY, DelegateOnceEventDone? OnEvent = null)
     {

@@ -53,6 +53,10 @@ public sealed partial class CreatureDetailElement
     {
         if (CreatureFor(m_ButtonSyntheslsObj, GeneralText.ErrorTitle) is not { } creature) return;
         if (RefuseIf(Teams.HasTempCreatureAll(creature.UniqueIndex), GeneralText.NoticeTitle, GeneralText.TakeOutOfTeamsFirst)) return;
+
+        // The server never turns the leader into another creature, so the page says so before the player chooses a material.
+        var isLeader = creature.UniqueIndex == UserInfo.Instance.LeaderInfo.m_kCreatureKey;
+        if (RefuseIf(isLeader, GeneralText.NoticeTitle, GeneralText.LeaderCreature)) return;
         if (RefuseIf(creature.IsLocked, GeneralText.NoticeTitle, GeneralText.LockedForSynthesis)) return;
         if (RefuseIf(!IsRipe(creature), GeneralText.NoticeTitle, GeneralText.Condition)) return;
 

@@ -174,7 +174,7 @@ public sealed partial class CreatureInfiniteScrollView : InfiniteListPopulator
         {
             enEditContentType.Synthesis =>
                 creature is { IsMaxLevel: true, IsMaxForceCount: true, IsLocked: false }
-                && entry.Grade == CreatureGrade && !IsInTeam(entry),
+                && entry.Grade == CreatureGrade && !IsInTeam(entry) && !IsLeader(entry),
             enEditContentType.Decomposition => isSpareOfTopGrade,
             enEditContentType.Transcend => isSpareOfTopGrade && creature.Index == _EditWindow.creatureTID,
             _ => true,

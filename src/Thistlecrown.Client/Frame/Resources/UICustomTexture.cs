@@ -16,6 +16,9 @@ public sealed class UICustomTexture
 
     public float TextureHeight { get; private set; }
 
+    /// <summary>Whether anything counts as using it; a queued picture that is taken up again before it leaves stays.</summary>
+    public bool IsInUse => m_iTextureCnt > 0;
+
     public bool CreateTexture(string name) => Load(name, () => CreateSprite(name), () => BuiltIn.Load<Texture>(name));
 
     public bool CreateTexture(BUNDLELIST bundle, string name) =>

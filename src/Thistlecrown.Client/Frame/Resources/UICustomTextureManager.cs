@@ -32,20 +32,27 @@ public sealed class UICustomTextureManager : Singleton<UICustomTextureManager>
         return true;
     }
 
+    /// <summary>Lets the queued pictures go, but not one that was taken up again since it was queued.</summary>
     public void DeleteTexture()
     {
         foreach (var name in m_ListDeleteTexture)
         {
-            if (m_mapTextureContainer.Remove(name, out var entry)) entry.Clear();
+            if (FindTexture(name) is { IsInUse: false } entry)
+            {
+                m_mapTextureContainer.Remove(name);
+                entry.Clear();
+            }
         }
 
         m_ListDeleteTexture.Clear();
     }
 
+    /// <summary>Lets every picture go, in use or not.</summary>
     public void AllClear()
     {
-        m_ListDeleteTexture.AddRange(m_mapTextureContainer.Keys);
-        DeleteTexture();
+        foreach (var entry in m_mapTextureContainer.Values) entry.Clear();
+        m_mapTextureContainer.Clear();
+        m_ListDeleteTexture.Clear();
     }
 
     private UICustomTexture Load(string name, Func<UICustomTexture, bool> load)

@@ -10,6 +10,9 @@ public sealed partial class GameSceneManager
     /// <summary>The object of the achievement banner, while one is up.</summary>
     private SceneObject? _AchieveComplete;
 
+    private WordFilter? _HistoryFilter;
+    private enLanguage _HistoryFilterLanguage;
+
     public event DelegateChatMessage? OnNormalChat;
 
     public event DelegateChatMessage? OnSystemChat;
@@ -62,11 +65,15 @@ public sealed partial class GameSceneManager
         AddLine(SystemChatMessage, GeneralText.GotItemLine, user, content, grade, name);
     }
 
-    /// <summary>Players' words are kept with their brackets blanked, so that a line shown again can bring no colour of its own.</summary>
-    public void OnDefaultChat(string user, string message) => AddLine(NormalChatMessage, GeneralText.NormalLine, Escape(user), Escape(message));
+    /// <summary>
+    /// Players' words are kept as the chat shows them: through the word filter once, when they arrive, and with their brackets blanked,
+    /// so that a line shown again can bring no colour of its own.
+    /// </summary>
+    public void OnDefaultChat(string user, string message) =>
+        AddLine(NormalChatMessage, GeneralText.NormalLine, Escape(user), Escape(Filtered(message)));
 
     public void OnRecvGuildChat(string user, string message, DateTime chatTime) =>
-        AddLine(GuildChatMessage, GeneralText.GuildLine, $"[{chatTime.Hour}:{chatTime.Minute}] {Escape(user)}", Escape(message));
+        AddLine(GuildChatMessage, GeneralText.GuildLine, $"[{chatTime.Hour}:{chatTime.Minute}] {Escape(user)}", Escape(Filtered(message)));
 
     /// <summary>Turns the brackets of colour markup into blanks.</summary>
     public static string Escape(string text) => text.Replace('[', ' ').Replace(']', ' ');
@@ -115,6 +122,19 @@ public sealed partial class GameSceneManager
     {
         SystemChatMessage.Clear();
         SystemChatMessage = new FixedArray<string>(SystemChatCapacityAfterReset);
+    }
+
+    /// <summary>A player's words through the word list of the account's language, which is read again when the language changes.</summary>
+    private string Filtered(string message)
+    {
+        var language = UserInfo.Instance.enLanguageType;
+        if (_HistoryFilter == null || _HistoryFilterLanguage != language)
+        {
+            (_HistoryFilter, _HistoryFilterLanguage) = (new WordFilter(), language);
+            ChatWordLists.Fill(_HistoryFilter, language);
+        }
+
+        return _HistoryFilter.cleanString(message);
     }
 
     private void AddLine(FixedArray<string> history, int pattern, params object[] values)

@@ -52,12 +52,13 @@ public static partial class UtilFunc
     /// <summary>The cell for a monster that enters late: its own or a free neighbour on the grid; (-1, -1) when there is none.</summary>
     public static int[] GetRespwnPosition(IEnumerable<IGridUnit> allCreaturelist, IEnumerable<IGridUnit> respawnCreatureList, int position)
     {
-        var taken = allCreaturelist.Concat(respawnCreatureList).Select(unit => (unit.GridX, unit.GridY)).ToHashSet();
+        // A fixed boss takes up all the cells of its pattern, so a late monster must not land on any of them.
+        var units = allCreaturelist.Concat(respawnCreatureList).ToList();
         var start = GetPosToString(position);
         foreach (var offset in RespawnOffsets)
         {
             var (x, y) = (start[0] + offset.X, start[1] + offset.Y);
-            if (x is >= 0 and < GridWidth && y is >= 0 and < GridHeight && !taken.Contains((x, y))) return [x, y];
+            if (x is >= 0 and < GridWidth && y is >= 0 and < GridHeight && !units.Any(unit => unit.Covers(x, y))) return [x, y];
         }
 
         return [Global.InvaildValue, Global.InvaildValue];

@@ -112,8 +112,8 @@ public sealed partial class BattleReadyElement : Component
         m_RewardGoldLbl.SetShown(true);
         foreach (var reward in CDATA_REWARD_NEW.Get(stage.m_enDefaulutReward)?.Values.ToArray() ?? [])
         {
-            if (reward.ItemType == _enItemStatusType.ITEMTYPE_MONEY) m_RewardGoldLbl.Text = $"{reward.RewardCount}";
-            else if (reward.ItemType == _enItemStatusType.ITEMTYPE_CREATURE_EXP) m_RewardExpLbl.Text = $"{reward.RewardCount}";
+            if (reward.ItemType == _enItemStatusType.ITEMTYPE_MONEY) m_RewardGoldLbl.Text = UtilFunc.CurrencyFormat(reward.RewardCount);
+            else if (reward.ItemType == _enItemStatusType.ITEMTYPE_CREATURE_EXP) m_RewardExpLbl.Text = UtilFunc.CurrencyFormat(reward.RewardCount);
         }
 
         if (_Drop1WealthIcon == null || _Drop2WealthIcon == null) return;

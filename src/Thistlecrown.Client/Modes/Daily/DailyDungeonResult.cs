@@ -121,7 +121,7 @@ public sealed class DailyDungeonResult : UIWindow
         if (index >= m_DailyBattleRewardItemElementList.Count || CDATA_ITEM_NEW.Get(DATA_ITEM_NEW.enIndex.ITEM_GOLD) is not { } gold) return;
 
         m_DailyBattleRewardItemElementList[index].SetItem(gold.m_szIconName,
-            string.Format("{0} {1}", GetData(gold.iItemName), currency.kInc.kGold), "", "");
+            string.Format("{0} {1}", GetData(gold.iItemName), UtilFunc.CurrencyFormat(currency.kInc.kGold)), "", "");
     }
 
     private void SetDailyData(bool isWin)

@@ -28,7 +28,7 @@ public sealed class GuildRaidRankingItem : Component
         _GuildNameLabel.Text = rankInfo.kGuildName;
         CDATA_GUILD_MAIN.LoadIfEmpty();
         _GuildLevelLabel.Text = string.Format("{0}{1}", GetData(GeneralText.Lv), CDATA_GUILD_MAIN.Get(rankInfo.kGuildLevel)?.iGuildLv ?? 0);
-        _guildRaidScore.Text = string.Format(GetData(GeneralText.Pts), rankInfo.kGuildRaidScore);
+        _guildRaidScore.Text = string.Format(GetData(GeneralText.Pts), UtilFunc.CurrencyFormat(rankInfo.kGuildRaidScore));
         _MeSprite.Active = isOwn;
         _EmblemSprite.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_GUILDEMBLEM, EmblemOf(rankInfo.kGuildMark));
     }

@@ -239,7 +239,13 @@ public sealed partial class GuildRaidWindow : UIWindow
             _RaidReward.Active = true;
             _RaidRewardTimeLabel.Text = TimeLeftText(answer.kEndDate.GetDateTime() - now);
         }
-        else if ((now - answer.kStartDate.GetDateTime()).TotalSeconds > 0) _RaidOpen.Active = true;
+        else if ((now - answer.kStartDate.GetDateTime()).TotalSeconds > 0 && now < answer.kEndDate.GetDateTime()) _RaidOpen.Active = true;
+        else if (now >= answer.kEndDate.GetDateTime())
+        {
+            // The day's raids are over and being counted; no card can be fought until the next day's are named.
+            _RaidCalcurate.Active = true;
+            _RaidCalcurateLabel.Text = GetData(GeneralText.GuildRaidCalculateError);
+        }
         else
         {
             _RaidCalcurate.Active = true;

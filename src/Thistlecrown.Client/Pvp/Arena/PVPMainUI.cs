@@ -148,7 +148,7 @@ public sealed partial class PVPMainUI : UIWindow
         return true;
     }
 
-    public override void PurchaseShopRefresh() => m_HonorCount.Text = $"{Account.MedalCount}";
+    public override void PurchaseShopRefresh() => m_HonorCount.Text = UtilFunc.CurrencyFormat(Account.MedalCount);
 
     public void UpdateRankList(enRankTab tab)
     {
@@ -167,7 +167,7 @@ public sealed partial class PVPMainUI : UIWindow
     {
         foreach (var label in (TextLabel[])[m_Wins, m_Losses, m_WinRate, m_Ranking, m_RatingPoint, m_GradeName]) label.Text = NoValue;
         ShowRankingIcon(m_pRankingIcon, DefaultGradeIcon);
-        m_HonorCount.Text = $"{Account.MedalCount}";
+        m_HonorCount.Text = UtilFunc.CurrencyFormat(Account.MedalCount);
         m_Notice_Empty.SetShown(true);
     }
 
@@ -278,7 +278,7 @@ public sealed partial class PVPMainUI : UIWindow
         }
 
         GameSceneManager.Instance.SetPvPUserData(own);
-        m_HonorCount.Text = $"{Account.MedalCount}";
+        m_HonorCount.Text = UtilFunc.CurrencyFormat(Account.MedalCount);
     }
 
     private void ShowRewardButton(bool isWaiting)

@@ -76,7 +76,7 @@ public sealed partial class PVP_Result_Win : UIWindow
         var rating = answer.stRatingInfo;
         m_Point_Total.Text = Format(GeneralText.Pts, rating.kTotalRatingPoint);
         m_Point_Plus.Text = Format(GeneralText.RatingLost, rating.kUpdateRatingPoint);
-        m_Medal_Total.Text = Format(GeneralText.RewardCount, rating.kTotalPvPMedal);
+        m_Medal_Total.Text = Format(GeneralText.RewardCount, UtilFunc.CurrencyFormat(rating.kTotalPvPMedal));
         m_Medal_Plus.Text = Format(GeneralText.RatingGained, rating.kUpdatePvPMedal);
         Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_MEDAL, rating.kTotalPvPMedal);
         OpenUI();
@@ -119,7 +119,7 @@ public sealed partial class PVP_Result_Win : UIWindow
     {
         m_Point_Total.Text = Format(GeneralText.Pts, rating.kTotalRatingPoint);
         m_Point_Plus.Text = Format(changeFormat, rating.kUpdateRatingPoint);
-        m_Medal_Total.Text = Format(GeneralText.RewardCount, rating.kTotalPvPMedal);
+        m_Medal_Total.Text = Format(GeneralText.RewardCount, UtilFunc.CurrencyFormat(rating.kTotalPvPMedal));
         m_Medal_Plus.Text = Format(GeneralText.RatingGained, rating.kUpdatePvPMedal);
         _detailButtonLabel.Text = GetData(GeneralText.OpponentDetails);
         GameSceneManager.Instance.PVPUserData?.SetPvPRatingPoint(rating.kTotalRatingPoint);

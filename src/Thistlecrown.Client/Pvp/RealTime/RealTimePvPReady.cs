@@ -95,6 +95,11 @@ public sealed partial class RealTimePvPReady : UIWindow
             foreach (var creature in recvdata.vCreatureInfo) pvpManager.AddCreature(creature.kCreatureKey);
         }
 
+        // A pick sold or spent since has no icon to tap away, and the server refuses a team that holds it: it leaves the picks.
+        var inventory = UserInfo.Instance.InventoryInfo;
+        var gone = pvpManager.SelectedCreature.Where(key => inventory.GetMyCreature(key) == null).ToList();
+        foreach (var key in gone) pvpManager.RemoveCreature(key);
+
         for (var i = 0; i < _selecteCreatures.Length; i++) SetActiveNextSelectObject(i, false);
         foreach (var icon in pickObjList.Where(icon => icon != null))
         {

@@ -84,11 +84,11 @@ public sealed partial class Chat_Main : UIWindow
 
         LoadFilter();
 
-        // Other players' lines come back filtered, as they were shown when they arrived; the histories blanked their brackets.
-        Copy(Game.SystemChatMessage, m_SystemList, filtered: false);
-        Copy(Game.NormalChatMessage, m_NormalList, filtered: true);
-        Copy(Game.AllChatMessage, m_AllList, filtered: true);
-        Copy(Game.GuildChatMessage, m_GuildList, filtered: true);
+        // The histories keep other players' words filtered and their brackets blanked, as the lines were shown when they arrived.
+        Copy(Game.SystemChatMessage, m_SystemList);
+        Copy(Game.NormalChatMessage, m_NormalList);
+        Copy(Game.AllChatMessage, m_AllList);
+        Copy(Game.GuildChatMessage, m_GuildList);
         OnClickTab_ALL(null);
         base.OpenUI();
     }
@@ -201,15 +201,12 @@ public sealed partial class Chat_Main : UIWindow
 
         isFilterLoaded = true;
         wf.setFinishedFunc(result => clean = result);
-        var language = UserInfo.Instance.enLanguageType;
-        if (language is not (enLanguage.KOREAN or enLanguage.ENGLISH or enLanguage.CHINESE)) return;
-        if (ResourceBundle.intance.OptionalObject<StringAsset>(BUNDLELIST.TABLE_STRING, $"{language}FILTER") is { } list)
-            wf.parseString(list.Text);
+        ChatWordLists.Fill(wf, UserInfo.Instance.enLanguageType);
     }
 
-    private void Copy(FixedArray<string> history, TextList list, bool filtered)
+    private static void Copy(FixedArray<string> history, TextList list)
     {
-        for (var i = 0; i < history.Length; i++) list.Add(filtered ? wf.cleanString(history[i]) : history[i]);
+        for (var i = 0; i < history.Length; i++) list.Add(history[i]);
     }
 
     private TextList ListOf(CLICKTAB tab) => tab switch

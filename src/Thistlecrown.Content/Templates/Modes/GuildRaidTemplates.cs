@@ -18,6 +18,9 @@ public sealed class GuildRaidTemplates : IContentSource
     private const int BannerHeight = 220;
     private static readonly Vector2 MemberCell = new(560, 76);
     private static readonly Vector2 GuildCell = new(760, 76);
+
+    /// <summary>What a recycling list adds around its rows: its padding and its scroll mark, so that a whole row fits the view.</summary>
+    private const int ListFrame = 28;
     private static readonly string[] DifficultyHues = ["green", "blue", "red"];
 
     public void Register(ContentBuild build)
@@ -121,8 +124,8 @@ public sealed class GuildRaidTemplates : IContentSource
             .Named("MyGuild")).Gap(2).Width(GuildCell.X),
         Column(Row(Icon("crown", 32), Label(out popup._TotalRankTitleLabel, TextStyle.Accent).Left()).Left(),
             Anchor(out popup._no1Ranking, GuildCell.X, GuildCell.Y).Named("FirstGuild")).Gap(2).Width(GuildCell.X),
-        Well(Recycler(out popup._guildRaidRankInfiniteScrollView, GuildCell).Child("View", out popup._uiScrollVeiw)
-            .Child("Grid", out popup._uiGrid).Fill()).Size(GuildCell.X + 24, 250),
+        Recycler(out popup._guildRaidRankInfiniteScrollView, GuildCell).Child("View", out popup._uiScrollVeiw)
+            .Child("Grid", out popup._uiGrid).Size(GuildCell.X + ListFrame, 250),
         Label(out popup._BottomNoticeLabel, TextStyle.Muted)));
 
     private static Template GuildRow() => Element<GuildRaidRankingItem>(nameof(GuildRaidRankingItem), row => Card(

@@ -9,13 +9,17 @@ using GrowthId = Thistlecrown.Tables.DATA_EVENT_ADDQUEST._enAchievementID;
 namespace Thistlecrown.Content;
 
 /// <summary>
-/// The notices, the growth package, the four attendance boards and the golden hours. Notices and most events run until far in the
-/// future; the special attendance ends with the year, so that its banner counts down.
+/// The notices, the growth package, the four attendance boards and the golden hours. The rows are the same on whatever day the game
+/// is played, so every event runs over the whole span that their six-digit dates can name: a world played in any year shows all of
+/// them. What ends is each player's own board, once its days are attended, as the welcome week's and the special gifts' do.
 /// </summary>
 public sealed class EventRows : IContentSource
 {
-    public const int FarFuture = 991231;
-    public const int Opening = 260101;
+    /// <summary>The last day that the rows' dates (yymmdd) can name.</summary>
+    public const int FarFuture = 99_12_31;
+
+    /// <summary>The first day that the rows' dates can name.</summary>
+    public const int Opening = 00_01_01;
 
     private const _enContentsEnum Source = _enContentsEnum.Reward_Event;
 
@@ -28,7 +32,7 @@ public sealed class EventRows : IContentSource
             Event(build, Growth_Package_Event, EventArt.GrowthBanner, Words.Growth),
             Event(build, Welcome_Attendence, EventArt.WelcomeBoard, Words.WelcomeBoard),
             Event(build, Purchase_Daily, EventArt.PurchaseBoard, Words.Purchase),
-            Event(build, Special_Attendence, EventArt.SpecialBoard, Words.Special, row => row.iEventEnd = 261231),
+            Event(build, Special_Attendence, EventArt.SpecialBoard, Words.Special),
             Event(build, Monthly_Attendence, EventArt.MonthlyBoard, Words.Monthly),
             Event(build, Monthly_Gold, EventArt.GoldBanner, Words.GoldSubscription));
 

@@ -9,6 +9,7 @@ namespace Thistlecrown.Content;
 public sealed class VipMarks : IContentSource, ISpriteSource
 {
     private const int GradesPerTier = 4;
+    private const int PipSpacing = 14;
 
     public static IEnumerable<_enVIPGrade> Grades => Enum.GetValues<_enVIPGrade>().SkipLast(1);
 
@@ -20,7 +21,8 @@ public sealed class VipMarks : IContentSource, ISpriteSource
 
     /// <summary>
     /// Grade 0 is a plain stone; each tier of four grades has a gem of its own colour, the second and third tiers wear a crown, and
-    /// the pips under the gem count the grade within its tier.
+    /// the pips under the gem count the grade within its tier. Rows show the mark at little more than 24 pixels, so the pips are
+    /// big gold dots on an ink bar of their own, clear of the gem.
     /// </summary>
     public static Drawing Of(_enVIPGrade grade)
     {
@@ -30,10 +32,17 @@ public sealed class VipMarks : IContentSource, ISpriteSource
         var gem = tier switch { 0 => Stone, 1 => Teal, 2 => Violet, _ => Red };
         return Drawing.Icon(c =>
         {
-            c.Place(Icons.Gem(gem), 32, tier >= 2 ? 38 : 32, tier >= 2 ? 46 : 54);
-            if (tier >= 2) c.Place(Icons.Crown, 32, 13, 28);
-            if (tier >= 3) c.Sparkle(52, 22, 7, Gold);
-            for (var pip = 0; pip < pips; pip++) c.Circle(32 + (pip - (pips - 1) / 2f) * 11, 57, 4, Gold, outline: 2);
+            if (pips == 0)
+            {
+                c.Place(Icons.Gem(gem), 32, 32, 54);
+                return;
+            }
+
+            if (tier >= 2) c.Place(Icons.Gem(gem), 32, 30, 38).Place(Icons.Crown, 32, 9, 24);
+            else c.Place(Icons.Gem(gem), 32, 25, 46);
+            if (tier >= 3) c.Sparkle(53, 20, 7, Gold);
+            c.Box(32 - (pips * PipSpacing + 6) / 2f, 45, pips * PipSpacing + 6, 18, 9, Ink, outline: 0);
+            for (var pip = 0; pip < pips; pip++) c.Circle(32 + (pip - (pips - 1) / 2f) * PipSpacing, 54, 5.5f, Gold, outline: 0);
         });
     }
 

@@ -57,6 +57,22 @@ public class UnitHealthTests : UnitTest
     });
 
     [Fact]
+    public void A_revived_unit_comes_back_without_the_shield_it_died_with() => InBattle(ground =>
+    {
+        var unit = ground.Unit(spawn => spawn.AddCreatureAblilty.m_fHP = 50);
+        ground.Give(unit, SHIELD, BUFF, 50);
+        unit.SetDamage(new CSkillDmageInfo { m_fDmg = 30 }, 3);
+        unit.SetDeadCreatureReady();
+        ground.Wait(unit.CurrentAniLength + 1.5f);
+
+        unit.SetRestoreCreature(2, 5);
+        Assert.Equal((0, 0, false), (unit.AddHP, unit.AddMaxHP, unit.HasBuffDebuffCondtion(SHIELD)));
+
+        unit.SetDamage(20, false, false);
+        Assert.Equal(30, unit.HP);
+    });
+
+    [Fact]
     public void Heal_buffs_heal_when_shown_up_to_the_whole_maximum_unless_recovery_is_barred() => InBattle(ground =>
     {
         var unit = ground.Unit(spawn => (spawn.AddCreatureAblilty.m_fHP, spawn.AddCreatureAblilty.m_fDefencePoint) = (1000.7f, 40));

@@ -20,7 +20,7 @@ public sealed class SkillGrid : GridLayer
 
     public SkillGrid(SceneObject parent, int sizeX, int sizeY) : base(enGridName.SKILLMARK, parent, sizeX, sizeY)
     {
-        _attMarkTexture = UICustomTextureManager.Instance.GetTexture(MarkTexture);
+        _attMarkTexture = UICustomTextureManager.Instance.AddTexture(MarkTexture);
         m_ListSkillTile = LayTiles(Template, enRenderLayer.SKILLGRID, Height, (x, y, tileObject) => new SkillGridTile(x, y, tileObject));
         foreach (var tile in m_ListSkillTile)
             if (tile.TileObject != null && tile.TileObject.TryGet<HitBox>(out var box)) box.Enabled = true;
