@@ -33,7 +33,9 @@ public sealed class WindowTests
         CheckBackdrop(window);
         CheckTexturesAreFreed(window);
         CheckTexturesThatComeBackAreKeptLonger(window, bundle);
+        CheckPreparedTextures(window, bundle);
         Assert.Empty(errors);
+        CheckTexturesOfAnEndedGameAreFreed(window);
     }
 
     private void CheckBothCameras(GameWindow window)
@@ -175,6 +177,60 @@ public sealed class WindowTests
         window.Step(0.016f);
         window.DrawsEveryFrame = false;
         Idle(window, 700);
+        Assert.Equal(0, window.TextureCount);
+    }
+
+    /// <summary>
+    /// A prepared texture is the copy that its first draw uses; one that no frame drew goes with the scene, one that a frame drew stays.
+    /// </summary>
+    private void CheckPreparedTextures(GameWindow window, Bundle bundle)
+    {
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        var held = window.TextureCount;
+        var (drawn, undrawn) = (Texture.Packed(1, 1, [0, 255, 0, 255]), Texture.Packed(1, 1, [255, 0, 0, 255]));
+        Assert.True(window.Prepare(drawn));
+        Assert.False(window.Prepare(drawn));
+        Assert.True(window.Prepare(undrawn));
+        Assert.Equal(held + 2, window.TextureCount);
+
+        var view = SceneObject.Spawn("Prepared").Add<SpriteView>();
+        (view.Owner.Layer, view.Owner.LocalPosition) = (OverlayLayer, new Vector3(300, -200, 0));
+        view.Sprite = new Sprite(drawn) { Density = 0.02f };
+        picture = window.Capture();
+        Sees(Color.Green, 940, 160);
+        Assert.Equal(held + 2, window.TextureCount);
+
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        view = SceneObject.Spawn("Prepared").Add<SpriteView>();
+        view.Sprite = new Sprite(drawn);
+        window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+        Assert.False(window.Prepare(drawn));
+        Assert.True(window.Prepare(undrawn));
+
+        // What no frame has drawn yet may not grow without end: four pictures of four megabytes are one too many.
+        var pictures = Enumerable.Range(0, 4).Select(_ => new Texture(1024, 1024) { Mipmaps = false }).ToList();
+        Assert.Equal([true, true, true, false], pictures.Select(window.Prepare));
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+    }
+
+    /// <summary>
+    /// A game that starts again in the same window, as the journeys do, finds nothing of the last one on the device, even where its own
+    /// clock has come close to where the last one's stood.
+    /// </summary>
+    private static void CheckTexturesOfAnEndedGameAreFreed(GameWindow window)
+    {
+        window.Step(0.016f);
+        var ended = Clock.Frame;
+        Assert.NotEqual(0, window.TextureCount);
+
+        new FreshStatics(typeof(Clock).Assembly).Reset();
+        window.DrawsEveryFrame = false;
+        while (Clock.Frame < ended - 100) window.Step(0.016f);
+        window.Draw(new DrawList());
         Assert.Equal(0, window.TextureCount);
     }
 

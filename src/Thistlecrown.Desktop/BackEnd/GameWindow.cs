@@ -86,6 +86,8 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         Raylib.SwapScreenBuffer();
     }
 
+    public bool Prepare(Texture texture) => renderer.Prepare(texture, viewport);
+
     /// <summary>Draws the scene as it stands and returns the whole window's pixels.</summary>
     public unsafe Texture Capture()
     {

@@ -52,6 +52,8 @@ internal sealed unsafe class GpuRenderer
         }
     }
 
+    public bool Prepare(Texture texture, Viewport viewport) => textures.Prepare(Chosen(texture, viewport));
+
     /// <summary>A small window draws a texture's copy at the design size, if it has one.</summary>
     private static Texture Chosen(Texture texture, Viewport viewport) =>
         viewport.Height <= Display.DesignHeight ? texture.AtDesignSize ?? texture : texture;

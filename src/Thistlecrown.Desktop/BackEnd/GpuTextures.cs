@@ -13,6 +13,15 @@ internal sealed unsafe class GpuTextures
     private const int LongestIdleFrames = 8 * IdleFrames;
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
+    /// <summary>
+    /// A texture is prepared ahead of its first draw only while the device holds no more than this with it: about what the lobby shows,
+    /// and the pictures of a window or two beyond it. Once more is held, the client's memory would grow by what may never be drawn.
+    /// </summary>
+    private const long MostBytesWithPrepared = 80_000_000;
+
+    /// <summary>Nor do the prepared textures that no frame has drawn yet come to more than this.</summary>
+    private const long MostPreparedBytes = 16_000_000;
+
     // Blending two reduced copies costs twice the reads. One is picked, leaning to the sharper by this many hundredths of a level.
     private const int SharpnessBias = -40;
     private const int BiasParameter = 0x4000;
@@ -39,8 +48,7 @@ internal sealed unsafe class GpuTextures
     public int Count => copies.Count;
 
     /// <summary>Reduced copies add a third.</summary>
-    public long Bytes =>
-        copies.Keys.Sum(texture => (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.Mipmaps ? 4 : 3) / 3);
+    public long Bytes => copies.Keys.Sum(BytesOf);
 
     public uint IdOf(Texture texture)
     {
@@ -48,8 +56,24 @@ internal sealed unsafe class GpuTextures
         if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new(Upload(texture), IdleFramesOf(texture));
         else if (changes is { } area && copy.Id != 0) Refresh(texture, copy.Id, area);
 
-        copy.LastDrawn = Clock.Frame;
+        (copy.LastDrawn, copy.IsOnlyPrepared) = (Clock.Frame, false);
         return copy.Id;
+    }
+
+    /// <summary>
+    /// Uploads a texture that the device doesn't hold yet, as its first draw would; false if it holds it already, or holds too much.
+    /// </summary>
+    public bool Prepare(Texture texture)
+    {
+        if (copies.ContainsKey(texture)) return false;
+
+        ReleaseIdle();
+        var (size, prepared) = (BytesOf(texture), copies.Where(copy => copy.Value.IsOnlyPrepared).Sum(copy => BytesOf(copy.Key)));
+        if (Bytes + size > MostBytesWithPrepared || prepared + size > MostPreparedBytes) return false;
+
+        texture.TakeChanges();
+        copies[texture] = new(Upload(texture), IdleFramesOf(texture)) { LastDrawn = Clock.Frame, IsOnlyPrepared = true };
+        return true;
     }
 
     /// <summary>
@@ -66,25 +90,37 @@ internal sealed unsafe class GpuTextures
     /// <summary>
     /// Frees what has gone unused. It comes before a frame uploads anything, so that the two never add up. A texture that a scene
     /// draws now and then, such as the effect of a skill that comes round every few turns, is sent again each time it comes back, so
-    /// each time it is kept longer.
+    /// each time it is kept longer. One drawn after the present frame was drawn by a game that has ended, whose clock was further on.
     /// </summary>
     public void ReleaseIdle()
     {
         foreach (var (texture, copy) in copies)
         {
-            if (Math.Abs(Clock.Frame - copy.LastDrawn) <= copy.IdleFrames) continue;
+            if (Clock.Frame - copy.LastDrawn is >= 0 and var idle && idle <= copy.IdleFrames) continue;
             Rlgl.UnloadTexture(copy.Id);
             copies.Remove(texture);
-            freed.AddOrUpdate(texture, copy);
+            if (!copy.IsOnlyPrepared) freed.AddOrUpdate(texture, copy);
         }
     }
 
-    /// <summary>What a scene left behind is freed when idle as if it had never come back, since the next scene may not want it.</summary>
+    /// <summary>
+    /// What a scene left behind is freed when idle as if it had never come back, since the next scene may not want it. What it prepared
+    /// and never drew is freed at once.
+    /// </summary>
     public void ForgetReturns()
     {
         freed = [];
-        foreach (var copy in copies.Values) copy.IdleFrames = IdleFrames;
+        foreach (var (texture, copy) in copies)
+        {
+            copy.IdleFrames = IdleFrames;
+            if (!copy.IsOnlyPrepared) continue;
+            Rlgl.UnloadTexture(copy.Id);
+            copies.Remove(texture);
+        }
     }
+
+    private static long BytesOf(Texture texture) =>
+        (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.Mipmaps ? 4 : 3) / 3;
 
     private int IdleFramesOf(Texture texture) =>
         freed.TryGetValue(texture, out var before) ? Math.Min(2 * before.IdleFrames, LongestIdleFrames) : IdleFrames;
@@ -226,5 +262,8 @@ internal sealed unsafe class GpuTextures
 
         /// <summary>How long it may go undrawn before it is freed.</summary>
         public int IdleFrames = idleFrames;
+
+        /// <summary>Made ahead of its first draw, which hasn't come yet.</summary>
+        public bool IsOnlyPrepared;
     }
 }

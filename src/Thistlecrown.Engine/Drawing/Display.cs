@@ -27,6 +27,12 @@ public static class Display
     /// </summary>
     public static bool ChecksKeptSights { get; set; }
 
+    /// <summary>
+    /// Has the back end take in a texture now, while there is time, instead of in the frame that first draws it. False if it had nothing
+    /// to do, because it holds the texture already or draws nothing.
+    /// </summary>
+    public static bool Prepare(Texture texture) => BackEnd.Prepare(texture);
+
     /// <summary>Turns the scene into a draw list, which is valid until the next call.</summary>
     public static DrawList BuildFrame() => builder.Build();
 

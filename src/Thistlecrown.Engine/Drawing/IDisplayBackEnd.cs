@@ -14,4 +14,10 @@ public interface IDisplayBackEnd
     string Clipboard { get; set; }
 
     void Draw(DrawList frame);
+
+    /// <summary>
+    /// Makes the device's copy of a texture ahead of the frame that first draws it, and says whether that took any work. One that is
+    /// not drawn before the scene changes is let go with it.
+    /// </summary>
+    bool Prepare(Texture texture) => false;
 }

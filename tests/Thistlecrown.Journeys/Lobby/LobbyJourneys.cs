@@ -51,6 +51,20 @@ public sealed class LobbyJourneys : Journey
     });
 
     [Fact]
+    public void An_idle_lobby_sends_ahead_what_the_team_window_shows_as_it_opens_but_the_heads_of_the_creatures() => Play(Start.Veteran,
+        player =>
+        {
+            var sentAhead = player.Wait(3).Finds<UIControlManager>().ShownTexturesReadAhead;
+            var window = player.Click("team").Wait(0.5f).Finds<EditWindow>();
+            var heads = window.Owner.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
+                .Select(icon => icon.m_Creature2DSprite!.Texture).ToHashSet();
+            var shown = window.Owner.Subtree().Where(item => item.ActiveInTree).SelectMany(item => item.Components).OfType<SpriteWidget>()
+                .Select(widget => widget.Shown?.Texture).OfType<Texture>().Where(texture => !heads.Contains(texture)).Distinct().ToList();
+            Assert.NotEmpty(shown);
+            Assert.All(shown, texture => Assert.Contains(texture, sentAhead));
+        });
+
+    [Fact]
     public void Holding_the_keys_counts_down_to_the_next() => Play(Start.Veteran, LeaveThreeKeys, player =>
     {
         player.Hold("Keys", seconds: 0.1f);

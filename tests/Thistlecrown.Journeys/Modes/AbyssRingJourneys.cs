@@ -99,7 +99,13 @@ public sealed class AbyssRingJourneys : Journey
     [MemberData(nameof(EveryLanguage))]
     public void Every_ring_screen_fits_its_texts(Start start) => Play(start, player =>
     {
-        OpenRing(player).Picture($"abyss-ring-{start}").Click("RingRewards").Picture($"abyss-rewards-{start}");
+        OpenRing(player).Picture($"abyss-ring-{start}");
+
+        // No place of the ring covers another's number: a click on each number reaches its own place.
+        var numbered = Ring.Buttons.Where(place => place._uiStageLabel.Owner.ActiveInTree && place._uiStageLabel.Text != "").ToList();
+        Assert.True(numbered.Count >= 10);
+        Assert.All(numbered, place => Assert.True(ReachesOwnPlace(place), $"the number {place._uiStageLabel.Text} is covered"));
+        player.Click("RingRewards").Picture($"abyss-rewards-{start}");
         player.Click(player.Finds<AbyssRewardInfoPopup>()._ConfirmButton);
         player.Click(Ring.Buttons[0]).WaitUntil(() => MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO) && Frame.IsOpen)
             .Picture($"abyss-stage-{start}");
@@ -121,6 +127,18 @@ public sealed class AbyssRingJourneys : Journey
 
     private static int Letters(Player player) =>
         player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Mailbox.Letters.Count);
+
+    private static bool ReachesOwnPlace(AbyssButtonUI place)
+    {
+        if (ScreenQuery.VisibleRect(place._uiStageLabel) is not { } number) return false;
+
+        for (var hit = ScreenQuery.ObjectAt(number.Center); hit != null; hit = hit.Parent)
+        {
+            if (hit == place.Owner) return true;
+        }
+
+        return false;
+    }
 
     private static Player OpenRing(Player player)
     {

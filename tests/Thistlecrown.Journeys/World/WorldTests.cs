@@ -79,6 +79,12 @@ public sealed class WorldTests : Journey
         Assert.Equal(18, worlds.Count);
         Assert.All(worlds, world => Assert.Distinct(new[] { world.enStarReward01, world.enStarReward02, world.enStarReward03 }));
         Assert.All(CDATA_SPAWN.Rows, spawn => Assert.True(spawn.Round is -1 or >= 2, $"{spawn.enPatternID}/{spawn.Index}"));
+
+        // The stages' rewards read as every other amount does, grouped by thousands.
+        var rewards = CDATA_MAP_STAGE.Rows.SelectMany(row => (int[])[row.FirstClearText, row.InfinityTowerClearText])
+            .Where(text => text > 0).Select(StringTableManager.GetData).ToList();
+        Assert.Contains(rewards, text => text.Contains(",000", StringComparison.Ordinal));
+        Assert.DoesNotContain(rewards, text => Regex.IsMatch(text, @"\d{4}"));
     });
 
     [Theory]

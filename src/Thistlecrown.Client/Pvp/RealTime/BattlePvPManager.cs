@@ -8,6 +8,9 @@ public sealed class BattlePvPManager(InGameBase battle) : BattleManager(battle)
 {
     private const float CellSize = 2;
 
+    /// <summary>The server has decided the blow back already, so it is named at once.</summary>
+    protected override void ShowCounterText(CreatureHUD hud) => hud.ShowPropertyText(StringTableManager.GetData(GeneralText.Counterattack));
+
     public override bool PreCalculateSkill(CCreatureBase? pOwner, CCreatureBase? pTargetCreature, List<CCreatureBase> pTargetList,
         enCreatureSkillType enSkillType, enCountAttackState enCountAttackState, BattleSkillMovePacket senddata) => true;
 

@@ -9,13 +9,22 @@ public sealed class AbyssTemplates : IContentSource
     private const float BoxOpens = 0.7f;
     private const float BoxSeconds = 1.3f;
 
+    // The ring's half width and half height, and the scale of the places at its back.
+    private const float RingWidth = 560;
+    private const float RingHeight = -210;
+    private const float RingBackScale = 0.4f;
+
     public void Register(ContentBuild build)
     {
         build.Templates(BUNDLELIST.PREFABS_UI_ABYSSRING, Ring(), RingPlace(), StageInfo(), AllClear(), Result());
         build.Templates(BUNDLELIST.PREFABS_ETC_BOX, TreasureBox());
     }
 
-    private static Template Ring() => Window<AbyssRingWindow>(nameof(AbyssRingWindow), enUIType.DUNGEON_ABYSSRING, w => Screen(
+    private static Template Ring() => Window<AbyssRingWindow>(nameof(AbyssRingWindow), enUIType.DUNGEON_ABYSSRING, w =>
+    {
+        // A wider ring with smaller places at its back leaves each of its places, and their numbers, clear of their neighbours.
+        (w.distace, w.distace2, w.sizeMin) = (RingWidth, RingHeight, RingBackScale);
+        return Screen(
         Backdrop(Backdrops.Dusk(0x1e1640, 0x6a3f9a)),
         Stack(Icon("glow", 900).Tint(Palette.Violet, 0.35f).Size(1000, 420), Icon("portal", 150).Tint(Palette.Lilac, 0.7f).Pulse(0.05f, 2))
             .At(0, 40),
@@ -34,7 +43,8 @@ public sealed class AbyssTemplates : IContentSource
                     SwitchFace(Button(out SceneObject _, out w._RightInitLabel2, "refresh")))
                 .Named("Reset").Pressable().As(out w._RightResetButton)
                 .Over(Dot(out w._abyssRingResetFreeNew).Dock(Pivot.TopRight, -4, -4)))
-            .Gap(Spacing).Dock(Pivot.BottomRight, Margin, Margin)));
+            .Gap(Spacing).Dock(Pivot.BottomRight, Margin, Margin));
+    });
 
     /// <summary>One face of the reset's switch, which leaves the click to the switch.</summary>
     private static Piece SwitchFace(Piece button) => button.Size(240, 64).With<HitBox>(box => box.Enabled = false);

@@ -52,8 +52,13 @@ public sealed class TowerTemplates : IContentSource
             isBoss ? Icon("crown", 56).At(0, 10) : Anchor()).Size(112, 96),
         Reward(out row.m_NormalRewardIcon, out row.m_NormalRewardLbl, out row.m_NormalCheck, "star"),
         Reward(out row.m_VipRewardIcon, out row.m_VipRewardLbl, out row.m_VipCheck, "vip")
-            .Over(Veil(out row.m_VipLock, "lock").Fill()),
+            .Over(VipLock(out row.m_VipLock).Fill()),
         RoundButton(out row.m_VipButton, "gift", "violet", 64).Named("TakeVip")).Size(FloorCell.X - 8, FloorCell.Y - 8);
+
+    /// <summary>Dims the VIP reward of a player without the VIP, with its lock on the reward's picture, clear of its words.</summary>
+    private static Piece VipLock(out SceneObject veil, float fromLeft = 16) =>
+        Stack(Image("plate").Tint(Palette.Night, 0.68f).Fill(), Icon("lock", 40).Dock(Pivot.Left, fromLeft, 0)).Named("Veil").Hidden()
+            .As(out veil);
 
     private static Piece Reward(out PictureSprite icon, out TextLabel label, out SceneObject check, string badge) => Row(
             Slot(72, Picture(out icon, 60)).Over(Icon(badge, 26).Dock(Pivot.TopLeft, -6, -6), Icon("check", 40).At(18, -16).As(out check)),
@@ -76,7 +81,7 @@ public sealed class TowerTemplates : IContentSource
                             .Gap(2).Pad(Spacing, 4).Fill(),
                         Well(Label(out w.m_VipRewardCaptionLbl, TextStyle.Small with { Color = Palette.Gold }),
                             Row(Slot(72, Picture(out w.m_VipRewardIcon, 60)), Paragraph(out w.m_VipRewardLbl, 2, TextStyle.Small)))
-                            .Gap(2).Pad(Spacing, 4).Fill().Over(Veil(out w.m_VipLock, "lock").Fill())).Height(124)).Gap(4),
+                            .Gap(2).Pad(Spacing, 4).Fill().Over(VipLock(out w.m_VipLock, fromLeft: 24).Fill())).Height(124)).Gap(4),
                 Row(Icon("skull", 24), Icon("boss", 36).As(out w.m_BossPicture)).Left(),
                 ScrollStrip(out w.m_EnemyScrollView, out w.m_EnemyGrid, EnemyCell).Pad(Spacing, 2).Height(120),
                 Row(

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Thistlecrown.Tables.DATA_MISSION_INFO_ENUM._enMissionType;
 
 namespace Thistlecrown.Content;
@@ -79,7 +80,7 @@ public sealed class Adventure : IContentSource
     private static ShownName Label(Loot loot) =>
         loot.Count == 1
             ? Goods.Of(loot.Item).Name
-            : new ShownName("{0} ×{1}", "{0} ×{1}", "{0} ×{1}").With(Goods.Of(loot.Item).Name, loot.Count);
+            : new ShownName("{0} ×{1}", "{0} ×{1}", "{0} ×{1}").With(Goods.Of(loot.Item).Name, loot.Count.ToString("N0", CultureInfo.InvariantCulture));
 
     private DATA_MAP_STAGE Row(ContentBuild build, Stage stage)
     {

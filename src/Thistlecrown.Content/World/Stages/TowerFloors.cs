@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Thistlecrown.Tables.DATA_CREATURE_ARMY_TYPE._enCreatureArmyType;
 using WorldType = Thistlecrown.Tables.DATA_STAGE_WORLD_TYPE._enStageWorldType;
 
@@ -117,7 +118,7 @@ public sealed class TowerFloors : IContentSource
     }
 
     private static ShownName Counted(Loot loot) =>
-        new ShownName("{0} ×{1}", "{0} ×{1}", "{0} ×{1}").With(Goods.Of(loot.Item).Name, loot.Count);
+        new ShownName("{0} ×{1}", "{0} ×{1}", "{0} ×{1}").With(Goods.Of(loot.Item).Name, loot.Count.ToString("N0", CultureInfo.InvariantCulture));
 
     private static IEnumerable<object> Spawns(int floor, int layout)
     {

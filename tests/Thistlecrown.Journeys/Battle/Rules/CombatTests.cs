@@ -97,6 +97,27 @@ public sealed class CombatTests : Journey
     });
 
     [Theory]
+    [InlineData(false, 0.8f)]
+    [InlineData(true, 0)]
+    public void A_counterattack_is_named_once_its_swing_is_under_way_and_at_once_in_a_live_battle(bool live, float delay) => InDuel(duel =>
+    {
+        var (hero, foe) = (duel.Hero, duel.Foe);
+        foe.m_pAbility.m_fCountAttackRate = 100;
+        var manager = live ? new BattlePvPManager(duel.Battle) : duel.Battle.pBattleManager;
+
+        // The units' aiming fills the scene's own manager, so the live one takes its place.
+        typeof(InGameBase).GetProperty(nameof(InGameBase.pBattleManager))!.SetValue(duel.Battle, manager);
+        var named = StringTableManager.GetData(GeneralText.Counterattack);
+        bool IsNamed() => foe.creatureHUD!.m_HudPropertyText.Owner.AllBelow<TextLabel>().Any(label => label.Enabled && label.Text == named);
+
+        Assert.True(manager.PreCalculateSkill(hero, foe, [foe], enCreatureSkillType.enCSkill_SKILL_0, enCountAttackState.Enable));
+        manager.OnCounterAttackEvent();
+        Assert.Equal(live, IsNamed());
+        duel.Wait(delay + 0.1f);
+        Assert.True(IsNamed());
+    });
+
+    [Theory]
     [InlineData(Special.KNOCKBACK, false, 2, 5)]
     [InlineData(Special.KNOCKBACK, true, 2, 3)]
     [InlineData(Special.PULL, false, 2, 3)]

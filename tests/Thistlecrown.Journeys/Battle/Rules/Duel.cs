@@ -64,6 +64,8 @@ public sealed class Duel
         return record;
     }
 
+    public void Wait(float seconds) => player.Wait(seconds);
+
     /// <summary>Lets the hero attack, and waits until everything that follows from it is over.</summary>
     public void Attack()
     {

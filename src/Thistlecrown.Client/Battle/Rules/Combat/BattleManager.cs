@@ -177,7 +177,11 @@ public partial class BattleManager(InGameBase battle)
 
         SkillAction();
         var hud = defender.creatureHUD;
-        if (hud != null) hud.ShowPropertyTextDelay(StringTableManager.GetData(GeneralText.Counterattack), CounterattackTextDelay);
+        if (hud != null) ShowCounterText(hud);
         return true;
     }
+
+    /// <summary>Names the blow back over the defender, once its swing is under way.</summary>
+    protected virtual void ShowCounterText(CreatureHUD hud) =>
+        hud.ShowPropertyTextDelay(StringTableManager.GetData(GeneralText.Counterattack), CounterattackTextDelay);
 }
