@@ -147,14 +147,16 @@ public sealed class ClipPlayer : Component
 
     private void Blend(ClipState state)
     {
-        var tracks = state.Clip.Tracks;
         var time = state.TimeInClip(WrapOf(state));
-        if (state.Joints?.Length != tracks.Count) state.Joints = FindJoints(tracks);
-        for (var i = 0; i < tracks.Count; i++)
-            state.Joints[i]?.Blend(tracks[i].Channel, tracks[i].Curve.At(time), state.Weight);
+
+        // A clip is complete before it is first played, so what its tracks move is found once.
+        if (state.Tracks?.Length != state.Clip.Tracks.Count) state.Tracks = Bind(state.Clip.Tracks);
+        foreach (ref readonly var track in state.Tracks.AsSpan())
+            track.Joint?.Blend(track.Channel, Curve.At(track.Keys, time), state.Weight);
     }
 
-    private Joint?[] FindJoints(List<ClipTrack> tracks) => [.. tracks.Select(track => FindJoint(track.Path))];
+    private BoundTrack[] Bind(List<ClipTrack> tracks) =>
+        [.. tracks.Select(track => new BoundTrack(FindJoint(track.Path), track.Channel, track.Curve.Keys))];
 
     private Joint? FindJoint(string path)
     {

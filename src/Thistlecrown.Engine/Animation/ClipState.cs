@@ -25,8 +25,8 @@ public sealed class ClipState(string name, Clip clip)
     /// <summary>Its share of the pose, from 0 to 1.</summary>
     public float Weight { get; internal set; }
 
-    /// <summary>For each track of the clip, the joint it moves, if that exists.</summary>
-    internal Joint?[]? Joints { get; set; }
+    /// <summary>For each track of the clip, the joint it moves, if that exists, with what the track asks of it.</summary>
+    internal BoundTrack[]? Tracks { get; set; }
 
     internal bool IsAtEnd => Speed < 0 ? Time <= 0 : Time >= Length;
 
@@ -39,3 +39,6 @@ public sealed class ClipState(string name, Clip clip)
         _ => Math.Clamp(Time, 0, Length),
     };
 }
+
+/// <summary>A track as its player reads it every frame: the joint that it moves, if that exists, the channel and the curve's keys.</summary>
+internal readonly record struct BoundTrack(Joint? Joint, ClipChannel Channel, CurveKey[] Keys);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Thistlecrown.Engine;
 
 /// <summary>An object that clips move. It blends what they ask for with the pose it had before any of them.</summary>
@@ -7,8 +9,10 @@ internal sealed class Joint
 
     private readonly SceneObject moved;
     private readonly ModelView? view;
-    private readonly float[] rest = new float[ChannelCount];
-    private readonly float[] offsets = new float[ChannelCount];
+
+    // Held in the joint itself, as every playing clip writes them every frame.
+    private Channels rest;
+    private Channels offsets;
     private int driven;
     private int drivenBefore;
 
@@ -16,9 +20,9 @@ internal sealed class Joint
     {
         moved = target;
         view = target.Get<ModelView>();
-        target.LocalPosition.CopyTo(rest, (int)ClipChannel.PositionX);
-        SignedEuler(target.LocalEuler).CopyTo(rest, (int)ClipChannel.EulerX);
-        target.LocalScale.CopyTo(rest, (int)ClipChannel.ScaleX);
+        target.LocalPosition.CopyTo(rest[(int)ClipChannel.PositionX..]);
+        SignedEuler(target.LocalEuler).CopyTo(rest[(int)ClipChannel.EulerX..]);
+        target.LocalScale.CopyTo(rest[(int)ClipChannel.ScaleX..]);
         rest[(int)ClipChannel.Opacity] = view != null ? view.Opacity : 1;
     }
 
@@ -31,10 +35,10 @@ internal sealed class Joint
     /// <summary>Writes the channels that were blended, and puts back to rest those that no clip moves any longer.</summary>
     public void Apply()
     {
-        var changed = driven | drivenBefore;
-        (drivenBefore, driven) = (driven, 0);
+        var (now, changed) = (driven, driven | drivenBefore);
+        (drivenBefore, driven) = (now, 0);
         if (changed != 0 && moved != null) Write(changed);
-        Array.Clear(offsets);
+        if (now != 0) offsets = default;
     }
 
     private static Vector3 SignedEuler(Vector3 euler) => new(Signed(euler.X), Signed(euler.Y), Signed(euler.Z));
@@ -45,9 +49,11 @@ internal sealed class Joint
 
     private void Write(int changed)
     {
-        if (Axes(changed, ClipChannel.PositionX) != 0) moved.LocalPosition = Merge(moved.LocalPosition, changed, ClipChannel.PositionX);
-        if (Axes(changed, ClipChannel.EulerX) != 0) moved.LocalEuler = Merge(default, ~0, ClipChannel.EulerX);
-        if (Axes(changed, ClipChannel.ScaleX) != 0) moved.LocalScale = Merge(moved.LocalScale, changed, ClipChannel.ScaleX);
+        var (position, rotation, scale) = (moved.LocalPosition, moved.LocalRotation, moved.LocalScale);
+        if (Axes(changed, ClipChannel.PositionX) != 0) position = Merge(position, changed, ClipChannel.PositionX);
+        if (Axes(changed, ClipChannel.EulerX) != 0) rotation = Rotations.FromEuler(Merge(default, ~0, ClipChannel.EulerX));
+        if (Axes(changed, ClipChannel.ScaleX) != 0) scale = Merge(scale, changed, ClipChannel.ScaleX);
+        moved.SetLocalPlacement(position, rotation, scale);
         if (Axes(changed, ClipChannel.Opacity) != 0 && view != null) view.Opacity = ValueOf((int)ClipChannel.Opacity);
     }
 
@@ -59,4 +65,11 @@ internal sealed class Joint
     }
 
     private float ValueOf(int channel) => rest[channel] + offsets[channel];
+
+    /// <summary>A number for each channel.</summary>
+    [InlineArray(ChannelCount)]
+    private struct Channels
+    {
+        private float first;
+    }
 }

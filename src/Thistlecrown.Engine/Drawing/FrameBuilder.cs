@@ -166,7 +166,8 @@ internal sealed class FrameBuilder
 
     private void SetOrder(ref Entry entry, SceneCamera camera)
     {
-        var order = entry.Drawable.OrderFor(camera);
+        // A part of a figure sorts by the figure's distance, so its own isn't measured.
+        var order = entry.Figure != NoFigure ? ((ModelView)entry.Drawable).OrderInFigure : entry.Drawable.OrderFor(camera);
         if (entry.Figure != NoFigure)
         {
             ref var figure = ref CollectionsMarshal.AsSpan(figures)[entry.Figure];

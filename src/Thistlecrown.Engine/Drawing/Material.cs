@@ -18,7 +18,14 @@ public sealed class Material : Asset
     /// <summary>Takes the fog and ambient colour of the <see cref="Atmosphere"/>.</summary>
     public bool IsScenery;
 
+    /// <summary>Read and changed through the methods below, which keep what a draw needs of them at hand.</summary>
     public List<MaterialValue> Values = [];
+
+    // What a draw asks of the material every frame, and the shader and the count of changes to the values that it was found from.
+    private (Color Tint, ShaderKind Kind) look;
+    private string? lookShader;
+    private int changes;
+    private int lookChanges = -1;
 
     public Color Color
     {
@@ -27,7 +34,23 @@ public sealed class Material : Asset
     }
 
     /// <summary>What the shader multiplies the texture by.</summary>
-    public Color Tint => Shader is Shaders.Tinted or Shaders.Additive ? Color * GetColor(TintName) : Color;
+    public Color Tint => Look.Tint;
+
+    /// <summary>The tint and the kind of shader, found again only when the shader or a value has changed.</summary>
+    internal ref readonly (Color Tint, ShaderKind Kind) Look
+    {
+        get
+        {
+            if (!ReferenceEquals(lookShader, Shader) || lookChanges != changes)
+            {
+                var kind = KindOf(Shader);
+                var color = GetColor(ColorName);
+                look = (kind is ShaderKind.Tinted or ShaderKind.Additive ? color * GetColor(TintName) : color, kind);
+                (lookShader, lookChanges) = (Shader, changes);
+            }
+            return ref look;
+        }
+    }
 
     public bool Has(string name) => Find(name) != null;
 
@@ -42,7 +65,11 @@ public sealed class Material : Asset
 
     public Vector4 GetVector(string name) => Find(name)?.Vector ?? Vector4.Zero;
 
-    public void SetVector(string name, Vector4 value) => FindOrAdd(name).Vector = value;
+    public void SetVector(string name, Vector4 value)
+    {
+        FindOrAdd(name).Vector = value;
+        changes++;
+    }
 
     public Texture? GetTexture(string name) => name == MainTextureName ? Texture : Find(name)?.Texture;
 
@@ -63,6 +90,15 @@ public sealed class Material : Asset
         Values = Values.ConvertAll(value => new MaterialValue { Name = value.Name, Vector = value.Vector, Texture = value.Texture }),
     };
 
+    private static ShaderKind KindOf(string shader) => shader switch
+    {
+        Shaders.Tinted => ShaderKind.Tinted,
+        Shaders.Additive => ShaderKind.Additive,
+        Shaders.Grey => ShaderKind.Grey,
+        Shaders.Hole => ShaderKind.Hole,
+        _ => ShaderKind.Alpha,
+    };
+
     private MaterialValue? Find(string name)
     {
         foreach (var value in Values)
@@ -77,6 +113,16 @@ public sealed class Material : Asset
         Values.Add(new MaterialValue { Name = name });
         return Values[^1];
     }
+}
+
+/// <summary>How a material's shader draws; see <see cref="Shaders"/>.</summary>
+internal enum ShaderKind : byte
+{
+    Alpha,
+    Tinted,
+    Additive,
+    Grey,
+    Hole,
 }
 
 /// <summary>A named number, vector, colour or texture of a material.</summary>

@@ -29,6 +29,9 @@ public abstract class ModelView : Drawable
 
     public override DrawOrder OrderFor(SceneCamera camera) => new(SortingOrder, RenderQueue, SortingDistance(camera, Owner));
 
+    /// <summary>Its order within a figure, which sorts by the figure's distance instead of its own.</summary>
+    internal DrawOrder OrderInFigure => new(SortingOrder, RenderQueue);
+
     public sealed override void Draw(DrawList list)
     {
         list.Tint *= new Color(1, 1, 1, Opacity);
@@ -43,13 +46,14 @@ public abstract class ModelView : Drawable
 
     private static void Apply(Material material, DrawList list)
     {
+        ref readonly var look = ref material.Look;
         list.Texture = material.Texture;
-        list.Tint *= material.Tint;
-        list.IsAdditive = material.Shader == Shaders.Additive;
+        list.Tint *= look.Tint;
+        list.IsAdditive = look.Kind == ShaderKind.Additive;
         if (material.IsScenery) list.Tint *= Atmosphere.Ambient.WithAlpha(1);
 
-        if (material.Shader == Shaders.Hole) ApplyHole(material, list);
-        else if (material.Shader == Shaders.Grey) list.Shade(Shading.Grey);
+        if (look.Kind == ShaderKind.Hole) ApplyHole(material, list);
+        else if (look.Kind == ShaderKind.Grey) list.Shade(Shading.Grey);
         else if (material.IsScenery && Atmosphere.IsFoggyFor(list.Camera)) list.Shade(Shading.Fog, Atmosphere.FogValue);
     }
 

@@ -23,9 +23,10 @@ public sealed class SceneryField : ModelView
 
     private readonly List<(float Nearness, int Index)> seen = [];
 
-    // The corners that the pictures in view gave last, with each picture's texture, kept while nothing that they come from changes.
+    // The corners that the pictures in view gave last, as runs of pictures that share a texture, kept while nothing that they come from
+    // changes.
     private readonly List<Vertex> drawn = [];
-    private readonly List<(Texture? Texture, int Corners)> drawnPictures = [];
+    private readonly List<(Texture? Texture, int Corners)> drawnRuns = [];
     private (int Seen, Quaternion Turn, Color Tint, bool IsAdditive) drawnFrom;
 
     // What the pictures in view were last found from. A battle's camera rests between its moves, and the field rarely moves at all.
@@ -46,7 +47,7 @@ public sealed class SceneryField : ModelView
 
         drawnFrom = from;
         drawn.Clear();
-        drawnPictures.Clear();
+        drawnRuns.Clear();
         var turn = Matrix4x4.CreateFromQuaternion(rotation);
         foreach (var (_, index) in seen)
         {
@@ -57,14 +58,21 @@ public sealed class SceneryField : ModelView
             list.Matrix = Matrix4x4.CreateScale(place.W, Math.Abs(place.W), 1) * turn * Matrix4x4.CreateTranslation(FootOf(place, toWorld));
             list.AddSprite(sprite, min, min + sprite.Size, Color.White);
             drawn.AddRange(list.Vertices[before..]);
-            drawnPictures.Add((sprite.Texture, list.Vertices.Length - before));
+            AddToRuns(sprite.Texture, list.Vertices.Length - before);
         }
+    }
+
+    private void AddToRuns(Texture? texture, int corners)
+    {
+        if (drawnRuns.Count > 0 && ReferenceEquals(drawnRuns[^1].Texture, texture))
+            drawnRuns[^1] = (texture, drawnRuns[^1].Corners + corners);
+        else drawnRuns.Add((texture, corners));
     }
 
     private void AddDrawn(DrawList list)
     {
         var corners = CollectionsMarshal.AsSpan(drawn);
-        foreach (var (texture, count) in drawnPictures)
+        foreach (var (texture, count) in drawnRuns)
         {
             list.Texture = texture;
             list.AddTriangles(corners[..count]);

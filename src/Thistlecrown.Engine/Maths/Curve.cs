@@ -21,16 +21,19 @@ public sealed class Curve
         return new(new(fromTime, fromValue, slope, slope), new(toTime, toValue, slope, slope));
     }
 
-    public float At(float time)
-    {
-        if (Keys.Length == 0) return 0f;
-        if (time <= Keys[0].Time) return Keys[0].Value;
+    public float At(float time) => At(Keys, time);
 
-        for (var i = 1; i < Keys.Length; i++)
+    /// <summary>The value at a time of a curve through these keys.</summary>
+    internal static float At(CurveKey[] keys, float time)
+    {
+        if (keys.Length == 0) return 0f;
+        if (time <= keys[0].Time) return keys[0].Value;
+
+        for (var i = 1; i < keys.Length; i++)
         {
-            if (time < Keys[i].Time) return Between(Keys[i - 1], Keys[i], time);
+            if (time < keys[i].Time) return Between(keys[i - 1], keys[i], time);
         }
-        return Keys[^1].Value;
+        return keys[^1].Value;
     }
 
     private static float Between(CurveKey a, CurveKey b, float time)

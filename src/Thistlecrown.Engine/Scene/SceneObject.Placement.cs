@@ -2,45 +2,52 @@ namespace Thistlecrown.Engine;
 
 public sealed partial class SceneObject
 {
+    /// <summary>Moves on with every change of a local placement or a parent anywhere; see <see cref="UpdateWorld"/>.</summary>
+    private static int placementClock = 1;
+
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix;
-    private bool worldIsStale = true;
+    private bool localChanged = true;
     private int placementVersion;
+
+    // The parent's version that the world matrix was made from, and the clock when it was last found to hold.
+    private int parentVersionUsed;
+    private int checkedAt;
 
     public Vector3 LocalPosition
     {
-        get;
+        get => localPosition;
         set
         {
-            if (field == value) return;
-            field = value;
+            if (localPosition == value) return;
+            localPosition = value;
             Moved();
-            if (Parent != null) Parent.NoteShapeChanged();
         }
     }
 
     public Quaternion LocalRotation
     {
-        get;
+        get => localRotation;
         set
         {
-            if (field == value) return;
-            field = value;
+            if (localRotation == value) return;
+            localRotation = value;
             Moved();
-            if (Parent != null) Parent.NoteShapeChanged();
         }
-    } = Quaternion.Identity;
+    }
 
     public Vector3 LocalScale
     {
-        get;
+        get => localScale;
         set
         {
-            if (field == value) return;
-            field = value;
+            if (localScale == value) return;
+            localScale = value;
             Moved();
-            if (Parent != null) Parent.NoteShapeChanged();
         }
-    } = Vector3.One;
+    }
 
     public Vector3 LocalEuler
     {
@@ -75,7 +82,7 @@ public sealed partial class SceneObject
     {
         get
         {
-            if (worldIsStale) ComputeWorld();
+            if (checkedAt != placementClock) UpdateWorld();
             return ref worldMatrix;
         }
     }
@@ -85,7 +92,7 @@ public sealed partial class SceneObject
     {
         get
         {
-            if (worldIsStale) ComputeWorld();
+            if (checkedAt != placementClock) UpdateWorld();
             return placementVersion;
         }
     }
@@ -114,20 +121,52 @@ public sealed partial class SceneObject
         LocalScale = Parent == null ? scale : Divide(scale, Parent.WorldScale);
     }
 
-    private void ComputeWorld()
+    /// <summary>Sets the whole local placement at once, as a clip's joint does every frame, with one change instead of three.</summary>
+    internal void SetLocalPlacement(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
-        local.Translation = LocalPosition;
-        worldMatrix = Parent == null ? local : local * Parent.WorldMatrix;
-        worldIsStale = false;
+        if (position == localPosition && rotation == localRotation && scale == localScale) return;
+        (localPosition, localRotation, localScale) = (position, rotation, scale);
+        Moved();
+    }
+
+    /// <summary>
+    /// Makes the world matrix current. Nothing marks the objects below one that moves: each finds out when it is read, from its own
+    /// change and its parent's version, and the clock lets what was checked since the last change anywhere pass at once. So a figure
+    /// whose parts all move in a frame costs one look at each part when it is drawn, and nothing while it is posed.
+    /// </summary>
+    private void UpdateWorld()
+    {
+        var parent = Parent;
+        if (parent != null)
+        {
+            if (parent.checkedAt != placementClock) parent.UpdateWorld();
+            if (parentVersionUsed != parent.placementVersion) localChanged = true;
+        }
+        if (localChanged) ComputeWorld(parent);
+        checkedAt = placementClock;
+    }
+
+    private void ComputeWorld(SceneObject? parent)
+    {
+        // The scale times the turn, without the multiplication: each row of the turn scaled by its axis.
+        var local = Matrix4x4.CreateFromQuaternion(localRotation);
+        var (x, y, z) = (localScale.X, localScale.Y, localScale.Z);
+        (local.M11, local.M12, local.M13) = (local.M11 * x, local.M12 * x, local.M13 * x);
+        (local.M21, local.M22, local.M23) = (local.M21 * y, local.M22 * y, local.M23 * y);
+        (local.M31, local.M32, local.M33) = (local.M31 * z, local.M32 * z, local.M33 * z);
+        local.Translation = localPosition;
+        worldMatrix = parent == null ? local : local * parent.worldMatrix;
+        parentVersionUsed = parent == null ? 0 : parent.placementVersion;
+        localChanged = false;
         placementVersion++;
     }
 
     private void Moved()
     {
-        // The children of a stale object are stale already.
-        if (worldIsStale) return;
-        worldIsStale = true;
-        foreach (var child in children) child.Moved();
+        localChanged = true;
+
+        // Templates are built on several threads, and a clock that went back could pass a stale matrix.
+        Interlocked.Increment(ref placementClock);
+        if (Parent != null) Parent.NoteShapeChanged();
     }
 }

@@ -265,7 +265,6 @@ public sealed partial class SceneObject : SceneItem
         if (parent != null) parent.children.Add(this);
         else if (IsOnStage) Stage.Roots.Add(this);
         if (parent != null) parent.MarkLayersStale();
-        if (parent != null) parent.NoteShapeChanged();
         Moved();
     }
 

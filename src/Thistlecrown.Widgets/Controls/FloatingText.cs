@@ -36,6 +36,7 @@ public sealed class FloatingText : Component
         (label.FontSize, label.OutlineColor, label.OutlineWidth) = (FontSize, OutlineColor, OutlineWidth);
         (label.Text, label.Color, label.Enabled) = (text, color, true);
         entries.Add(new(label, Clock.Now, staySeconds));
+        WakeForFrames();
         Animate();
     }
 
@@ -44,7 +45,13 @@ public sealed class FloatingText : Component
         while (entries.Count > 0) Retire(0);
     }
 
-    protected override void OnFrame() => Animate();
+    protected override void OnFrame()
+    {
+        Animate();
+
+        // A unit's stream is empty most of the time.
+        if (entries.Count == 0) RestFromFrames();
+    }
 
     protected override void OnDeactivated() => Clear();
 

@@ -164,6 +164,45 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_world_placement_follows_every_change_above_it_whatever_was_read_in_between()
+    {
+        var (root, other) = (SceneObject.Spawn("root"), SceneObject.Spawn("other"));
+        var middle = root.AddChild("middle");
+        var tip = middle.AddChild("leaf").AddChild("tip");
+        tip.LocalPosition = new(0, 0, 1);
+
+        // Each change, and what is read between it and the tip: nothing, an ancestor that makes itself current first, or a bystander.
+        (Action Change, SceneObject? ReadFirst)[] steps =
+        [
+            (() => root.LocalPosition = new(1, 2, 3), null),
+            (() => root.LocalEuler = new(0, 90, 0), middle),
+            (() => middle.LocalScale = new(2, 1, 1), other),
+            (() => root.LocalPosition = new(0, 5, 0), tip.Parent),
+            (() => middle.AttachTo(other, keepWorld: false), root),
+            (() => other.LocalRotation = Rotations.FromEuler(30, 0, 0), middle),
+            (() => tip.Parent!.LocalPosition = new(0, 1, 0), root),
+            (() => middle.AttachTo(null), other),
+        ];
+        foreach (var (change, readFirst) in steps)
+        {
+            var version = tip.PlacementVersion;
+            change();
+            if (readFirst != null) _ = readFirst.WorldMatrix;
+
+            var (expected, actual) = (FromScratch(tip), tip.WorldMatrix);
+            Assert.True(Near(expected, actual), $"{actual} is not {expected}");
+            Assert.NotEqual(version, tip.PlacementVersion);
+        }
+
+        // The world matrix of each object, composed afresh from the local placements up to the root.
+        static Matrix4x4 FromScratch(SceneObject thing) =>
+            Matrix4x4.CreateScale(thing.LocalScale) * Matrix4x4.CreateFromQuaternion(thing.LocalRotation)
+            * Matrix4x4.CreateTranslation(thing.LocalPosition) * (thing.Parent == null ? Matrix4x4.Identity : FromScratch(thing.Parent));
+
+        static bool Near(Matrix4x4 a, Matrix4x4 b) => Enumerable.Range(0, 16).All(i => MathF.Abs(a[i / 4, i % 4] - b[i / 4, i % 4]) < 1e-4f);
+    }
+
+    [Fact]
     public void A_last_hook_neither_rescues_a_child_nor_buries_a_newcomer_without_its_hooks()
     {
         var (parent, child, newcomer) = (Spawn("p"), Spawn("c"), Spawn("n"));

@@ -152,6 +152,27 @@ public sealed class DrawingTests : PresentationTest
     }
 
     [Fact]
+    public void A_materials_tint_follows_its_colours_and_shader_after_it_was_read()
+    {
+        var material = new Material { Shader = Shaders.Tinted, Color = new Color(1, 0.5f, 1, 1) };
+        material.SetColor(Material.TintName, new Color(0.5f, 1, 1, 1));
+        (Action Change, Color Tint)[] steps =
+        [
+            (() => { }, new Color(0.5f, 0.5f, 1, 1)),
+            (() => material.SetColor(Material.TintName, new Color(0.5f, 1, 0, 1)), new Color(0.5f, 0.5f, 0, 1)),
+            (() => material.Shader = Shaders.Alpha, new Color(1, 0.5f, 1, 1)),
+            (() => material.Color = Color.Red, Color.Red),
+            (() => material.Shader = new string(Shaders.Additive), new Color(0.5f, 0, 0, 1)),
+        ];
+        foreach (var (change, tint) in steps)
+        {
+            change();
+            Assert.Equal(tint, material.Tint);
+            Assert.Equal(tint, material.Copy().Tint);
+        }
+    }
+
+    [Fact]
     public void Particles_wait_emit_pause_die_and_restart()
     {
         var outer = SceneObject.Spawn("Effect").Add<Particles>();

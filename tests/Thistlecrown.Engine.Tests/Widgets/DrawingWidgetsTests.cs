@@ -57,6 +57,24 @@ public class DrawingWidgetsTests : WidgetTest
     }
 
     [Fact]
+    public void A_stream_that_fell_quiet_still_raises_and_fades_its_next_text()
+    {
+        var numbers = Screen.AddChild("Numbers").Add<FloatingText>();
+        var shown = new List<(float Y, float Alpha, bool Enabled)>();
+        for (var round = 0; round < 2; round++)
+        {
+            numbers.Add(round, Color.White, staySeconds: 0.2f);
+            var label = numbers.Owner.GetBelow<TextLabel>()!;
+            Step(60);
+            shown.Add((label.Owner.LocalPosition.Y, label.Alpha, label.Enabled));
+            Step(60);
+        }
+
+        // One second in, each text has risen all the way and faded out, and is put away.
+        Assert.Equal([(numbers.Rise, 0f, false), (numbers.Rise, 0f, false)], shown);
+    }
+
+    [Fact]
     public void A_half_filled_bar_keeps_both_its_ends()
     {
         Screen.Add<ProgressBar>().Foreground = Frame(Screen);

@@ -20,11 +20,18 @@ public partial class CCreatureAI
             foreach (var candidate in candidates)
             {
                 var tile = Grid.moveGrid.GetTile(candidate.GridX, candidate.GridY);
-                if (skill.Reaches(from, candidate) && !found.Exists(tile.IsEqualTile)) found.Add(tile);
+                if (skill.Reaches(from, candidate) && !HoldsCell(found, tile)) found.Add(tile);
             }
         }
         Combat.ClearTargetListMark();
         return found.Count > 0;
+    }
+
+    private static bool HoldsCell(List<BaseTile> tiles, BaseTile tile)
+    {
+        foreach (var other in tiles)
+            if (tile.IsEqualTile(other)) return true;
+        return false;
     }
 
     /// <summary>The units that a skill suits. A provoked unit has only its basic skill, and only for the provoker.</summary>

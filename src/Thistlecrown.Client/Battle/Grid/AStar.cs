@@ -17,36 +17,60 @@ public sealed class AStar(GridManager m_pGridMgr, int m_iCOLS, int m_iROWS)
     private readonly List<CNODE> m_pOPEN = [];
     private readonly List<CNODE> m_pCLOSED = [];
     private readonly Stack<CNODE> m_pStack = [];
+
+    // The node of each cell in the current search, if it has one, whether open or closed: a cell is in one list or the other at most.
+    private readonly CNODE?[] nodeOfCell = new CNODE?[m_iCOLS * m_iROWS];
+    private readonly bool[] isClosed = new bool[m_iCOLS * m_iROWS];
+
+    // The nodes of searches whose path nobody keeps. A turn start asks whether each cell around the unit can be reached.
+    private readonly List<CNODE> spareNodes = [];
+    private int sparesUsed;
+    private bool usesSpares;
+
     private bool m_bFindGridPath;
     private Position2 mover;
 
     /// <summary>The path that a unit walks, diagonal steps included: the node of its own cell, or null when there is no way.</summary>
-    public CNODE? FindPath(int sx, int sy, int dx, int dy) => Search(new(sx, sy), new(dx, dy), range: null);
+    public CNODE? FindPath(int sx, int sy, int dx, int dy) => Search(new(sx, sy), new(dx, dy), range: null, keepsPath: true);
 
-    /// <summary>A node when the destination lies within so many side steps, else null.</summary>
-    public CNODE? FindPathGrid(int sx, int sy, int dx, int dy, int range) => Search(new(sx, sy), new(dx, dy), range);
+    /// <summary>Whether the destination lies within so many side steps.</summary>
+    public bool IsWithinReach(int sx, int sy, int dx, int dy, int range) =>
+        Search(new(sx, sy), new(dx, dy), range, keepsPath: false) != null;
 
     public bool IsFreeTile(int x, int y) => !BattleRule.IsNotSuitableRange(x, y, m_iCOLS, m_iROWS)
         && m_pGridMgr.GetMapFindValue(x, y, enMapGridSearchType.MOVEPATH) == enGridProperty.NONE;
 
-    private CNODE? Search(Position2 from, Position2 destination, int? range)
+    private CNODE? Search(Position2 from, Position2 destination, int? range, bool keepsPath)
     {
         m_bFindGridPath = range is not null;
-        mover = from;
-        m_pCLOSED.Clear();
-        m_pOPEN.Clear();
-        m_pOPEN.Add(NewNode(destination.x, destination.y, parent: null, cost: 0));
+        (mover, usesSpares, sparesUsed) = (from, !keepsPath, 0);
+        Forget(m_pCLOSED);
+        Forget(m_pOPEN);
+        Open(0, NewNode(destination.x, destination.y, parent: null, cost: 0));
 
         while (m_pOPEN is [var best, ..])
         {
             m_pOPEN.RemoveAt(0);
             m_pCLOSED.Add(best);
+            isClosed[best.NodeNum] = true;
             if (best.g >= range + RangeMargin) return null;
             if (best.NodeNum == NumberOf(mover.x, mover.y)) return best;
 
             OfferNeighbours(best);
         }
         return null;
+    }
+
+    private void Forget(List<CNODE> nodes)
+    {
+        foreach (var node in nodes) (nodeOfCell[node.NodeNum], isClosed[node.NodeNum]) = (null, false);
+        nodes.Clear();
+    }
+
+    private void Open(int place, CNODE node)
+    {
+        m_pOPEN.Insert(place, node);
+        nodeOfCell[node.NodeNum] = node;
     }
 
     private void OfferNeighbours(CNODE node)
@@ -64,12 +88,12 @@ public sealed class AStar(GridManager m_pGridMgr, int m_iCOLS, int m_iROWS)
         if (!IsFreeTile(x, y)) return;
 
         var (cost, number) = (parent.g + stepCost, NumberOf(x, y));
-        if (m_pOPEN.Find(node => node.NodeNum == number) is { } open)
+        if (nodeOfCell[number] is { } open && !isClosed[number])
         {
             parent.pChild.Add(open);
             Improve(open, parent, cost);
         }
-        else if (m_pCLOSED.Find(node => node.NodeNum == number) is { } closed)
+        else if (nodeOfCell[number] is { } closed)
         {
             parent.pChild.Add(closed);
             if (Improve(closed, parent, cost)) Propagate(closed);
@@ -77,10 +101,17 @@ public sealed class AStar(GridManager m_pGridMgr, int m_iCOLS, int m_iROWS)
         else
         {
             var node = NewNode(x, y, parent, cost);
-            var place = m_pOPEN.FindIndex(other => other.f >= (int)node.f);
-            m_pOPEN.Insert(place < 0 ? m_pOPEN.Count : place, node);
+            Open(PlaceInOpen((int)node.f), node);
             parent.pChild.Add(node);
         }
+    }
+
+    /// <summary>Before the first open node whose estimate is at least the given one, else at the end.</summary>
+    private int PlaceInOpen(int estimate)
+    {
+        for (var i = 0; i < m_pOPEN.Count; i++)
+            if (m_pOPEN[i].f >= estimate) return i;
+        return m_pOPEN.Count;
     }
 
     // Every step counts as a side step here, a diagonal one too.
@@ -101,15 +132,21 @@ public sealed class AStar(GridManager m_pGridMgr, int m_iCOLS, int m_iROWS)
         return true;
     }
 
-    private CNODE NewNode(int x, int y, CNODE? parent, float cost) => new()
+    private CNODE NewNode(int x, int y, CNODE? parent, float cost)
     {
-        x = x,
-        y = y,
-        NodeNum = NumberOf(x, y),
-        pParent = parent,
-        g = cost,
-        h = (x - mover.x) * (x - mover.x) + (y - mover.y) * (y - mover.y),
-    };
+        var node = usesSpares ? Spare() : new CNODE();
+        (node.x, node.y, node.NodeNum, node.pParent, node.g) = (x, y, NumberOf(x, y), parent, cost);
+        node.h = (x - mover.x) * (x - mover.x) + (y - mover.y) * (y - mover.y);
+        return node;
+    }
+
+    private CNODE Spare()
+    {
+        if (sparesUsed == spareNodes.Count) spareNodes.Add(new());
+        var node = spareNodes[sparesUsed++];
+        node.pChild.Clear();
+        return node;
+    }
 
     private int NumberOf(int x, int y) => y + x * m_iROWS;
 }

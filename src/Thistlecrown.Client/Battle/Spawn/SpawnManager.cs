@@ -76,8 +76,13 @@ public sealed partial class SpawnManager(InGameBase battle) : CGameObjectBase
         base.AllClear();
     }
 
-    public CCreatureBase? GetGridCreature(int iGridX, int iGridY) =>
-        AllListAllCreature.Find(unit => !unit.IsDead && unit.Covers(iGridX, iGridY));
+    public CCreatureBase? GetGridCreature(int iGridX, int iGridY)
+    {
+        // The grid asks for every cell that it shows or searches.
+        foreach (var unit in AllListAllCreature)
+            if (!unit.IsDead && unit.Covers(iGridX, iGridY)) return unit;
+        return null;
+    }
 
     public bool IsIncludeCreature(int px, int py, int targetpx, int targetpy, CCreatureBase targetCreature) =>
         (px == targetpx && py == targetpy) || targetCreature.IsIncludeCreature(px, py);

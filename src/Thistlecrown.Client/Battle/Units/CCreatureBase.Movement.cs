@@ -11,6 +11,8 @@ public partial class CCreatureBase
     /// <summary>The cell that the unit is walking to; null when it isn't walking.</summary>
     private CNODE? m_pPath;
 
+    private KeptTurn<float> facingShown;
+
     /// <summary>The yaw that the model has now.</summary>
     public float Angle { get; private set; }
 
@@ -131,7 +133,10 @@ public partial class CCreatureBase
     {
         var left = Maths.Wrap(m_fTargetAngle - Angle, 360);
         Angle += (left > 180 ? left - 360 : left) * GameRule.RotatationSpeed;
-        if (m_MeshRenderParentGO != null) m_MeshRenderParentGO.Euler = new(0, Angle, 0);
+        if (m_MeshRenderParentGO == null || facingShown.Holds(m_MeshRenderParentGO, Angle)) return;
+
+        m_MeshRenderParentGO.Euler = new(0, Angle, 0);
+        facingShown = new(m_MeshRenderParentGO, Angle);
     }
 
     private void StepTo(CNODE node)

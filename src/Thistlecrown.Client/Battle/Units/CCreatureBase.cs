@@ -113,8 +113,15 @@ public partial class CCreatureBase : CCreatureModelBase, IGridUnit
     public bool IsEqualCreature(int spawnIndex) => spawnIndex == SpawnIndex;
 
     /// <summary>Whether a fixed boss covers the cell. Other units cover none, not even their own.</summary>
-    public bool IsIncludeCreature(int rangeX, int rangeY) =>
-        fixedMonsterRange != null && fixedMonsterRange.pos.Any(offset => GridX + offset.x == rangeX && GridY + offset.y == rangeY);
+    public bool IsIncludeCreature(int rangeX, int rangeY)
+    {
+        if (fixedMonsterRange == null) return false;
+
+        // Asked for every cell and offset that a target search tries, so without a closure for each question.
+        foreach (var offset in fixedMonsterRange.pos)
+            if (GridX + offset.x == rangeX && GridY + offset.y == rangeY) return true;
+        return false;
+    }
 
     public bool Covers(int x, int y) =>
         (GridX == x && GridY == y) || (enMonsterType == MonsterType.FixedBoss && IsIncludeCreature(x, y));

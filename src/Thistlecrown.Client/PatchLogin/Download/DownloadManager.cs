@@ -174,6 +174,9 @@ public sealed partial class DownloadManager : Component
         if (!ConfigLoaded) return;
         CollectDownloads();
         StartWaitingDownloads();
+
+        // Nothing moves until the next request, which wakes the manager; a battle would otherwise pay for it every frame.
+        if (processingRequest.Count == 0 && waitingRequests.Count == 0) RestFromFrames();
     }
 
     protected override void OnDestroyed() => StopAll();
@@ -237,6 +240,7 @@ public sealed partial class DownloadManager : Component
 
         var place = waitingRequests.FindIndex(waiting => waiting.priority < request.priority);
         waitingRequests.Insert(place < 0 ? waitingRequests.Count : place, request);
+        WakeForFrames();
     }
 
     private void CollectDownloads()

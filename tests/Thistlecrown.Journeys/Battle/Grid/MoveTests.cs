@@ -57,6 +57,21 @@ public sealed class MoveTests : Journey
     });
 
     [Fact]
+    public void A_found_walk_keeps_its_steps_while_later_turns_search_their_reach() => Play(Start.Veteran, player =>
+    {
+        var field = new Skirmish(player);
+        field.Block("1,0");
+        field.TurnOf(field.Hero(0, 0, move: 14));
+        var walk = field.Grid.GetMoveStart(0, 0, 2, 0);
+
+        // Each reach search of the next turns fills nodes of its own; none of them may be a step of the walk.
+        field.Block("1,1 3,3");
+        field.TurnOf(field.Hero(4, 4, move: 4));
+        field.TurnOf(field.Hero(0, 5, move: 3));
+        Assert.Equal("0,0 1,1 2,0", Skirmish.Text(Walk(walk)));
+    });
+
+    [Fact]
     public void A_second_tap_confirms_the_goal_and_the_trail_stops_short_of_it() => Play(Start.Veteran, player =>
     {
         var field = new Skirmish(player);

@@ -53,7 +53,7 @@ public sealed class MoveGrid : GridLayer
         foreach (var tile in TilesAround(creature))
         {
             var (x, y) = tile.Cell;
-            if (search.FindPathGrid(creature.GridX, creature.GridY, x, y, RangeOf(creature)) is null) continue;
+            if (!search.IsWithinReach(creature.GridX, creature.GridY, x, y, RangeOf(creature))) continue;
 
             tile.SetAttribute(enGridProperty.NONE);
             var isEmpty = grid.GetEmptyGrid(x, y);

@@ -25,6 +25,7 @@ public sealed class CreatureHUD : Component
     public List<SceneObject> _transcendenceIcon = [];
 
     private SceneObject? m_cameraTrans;
+    private KeptTurn<int> facingCamera;
     private SceneObject[] m_UIGos = [];
     private MonsterType m_MonsterType = MonsterType.Default;
     private BossGauge? bossGauge;
@@ -122,7 +123,10 @@ public sealed class CreatureHUD : Component
     // After the frame, when the unit has turned and the camera has moved.
     protected override void OnAfterFrame()
     {
-        if (m_cameraTrans != null) Owner.Rotation = m_cameraTrans.Rotation;
+        if (m_cameraTrans == null || facingCamera.Holds(Owner, m_cameraTrans.PlacementVersion)) return;
+
+        Owner.Rotation = m_cameraTrans.Rotation;
+        facingCamera = new(Owner, m_cameraTrans.PlacementVersion);
     }
 
     private static float Ratio(float value, float most) => most > 0 ? Maths.ClampToUnit(value / most) : 0;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Thistlecrown.Client;
 
 /// <summary>
@@ -19,14 +21,21 @@ public sealed class PanelYield : Component
 
     // The units' boxes serve every panel of a frame, and change only as the units and the camera move.
     private static List<Rect> unitBoxes = [];
+    private static List<Rect> lastUnitBoxes = [];
     private static List<CCreatureBase> standing = [];
     private static int unitBoxesFrame = -1;
+
+    // Counts the frames in which the units' boxes came out otherwise than in the frame before, so that a panel whose own parts
+    // stayed as they were keeps its answer while the units stand still.
+    private static int unitBoxesVersion;
 
     private readonly List<Rect> parts = [];
     private Widget? widget;
 
     // What the parts were found from: the panel's shape and place, and the camera's view.
     private (SceneCamera? Camera, int CameraPlace, bool Flat, float HalfHeight, float FieldOfView, Vector2 Screen, int Shape, int Place) partsOf;
+    private int overlapOfBoxes = -1;
+    private bool overlaps;
 
     protected override void OnFrame()
     {
@@ -42,7 +51,12 @@ public sealed class PanelYield : Component
         FindUnitBoxes(battle.spawnManager, eye);
         if (unitBoxes.Count == 0) return false;
 
-        FindShownParts(camera);
+        if (FindShownParts(camera) || overlapOfBoxes != unitBoxesVersion) (overlaps, overlapOfBoxes) = (Overlaps(), unitBoxesVersion);
+        return overlaps;
+    }
+
+    private bool Overlaps()
+    {
         foreach (var part in parts)
         {
             foreach (var box in unitBoxes)
@@ -56,18 +70,24 @@ public sealed class PanelYield : Component
         if (unitBoxesFrame == Clock.Frame) return;
 
         unitBoxesFrame = Clock.Frame;
+        (lastUnitBoxes, unitBoxes) = (unitBoxes, lastUnitBoxes);
         unitBoxes.Clear();
         spawns.CollectStandingUnits(standing);
-        foreach (var unit in standing) unitBoxes.Add(BoxOf(unit, eye));
+
+        // The eye's turn is the same for every unit, and is found by a walk up its parents.
+        var (up, right) = (eye.Owner.Up, eye.Owner.Right);
+        foreach (var unit in standing) unitBoxes.Add(BoxOf(unit, eye, up, right));
         standing.Clear();
+        if (!CollectionsMarshal.AsSpan(unitBoxes).SequenceEqual(CollectionsMarshal.AsSpan(lastUnitBoxes))) unitBoxesVersion++;
     }
 
     // What the panel shows, part by part. A panel that only holds its parts is laid out around room for some that may be hidden.
-    private void FindShownParts(SceneCamera camera)
+    // False when they are the ones found before.
+    private bool FindShownParts(SceneCamera camera)
     {
         var from = (camera, camera.Owner.PlacementVersion, camera.IsOrthographic, camera.HalfViewHeight, camera.FieldOfView, Display.Size,
             Owner.ShapeVersion, Owner.PlacementVersion);
-        if (from == partsOf) return;
+        if (from == partsOf) return false;
 
         partsOf = from;
         parts.Clear();
@@ -76,15 +96,18 @@ public sealed class PanelYield : Component
         {
             if (part.Active && Geometry.BoundsOf(part, Owner) is { } bounds) parts.Add(Geometry.OnScreen(bounds, Owner, camera));
         }
+        return true;
     }
 
     /// <summary>The screen pixels from a unit's bar at its feet up to the top of its head, one cell wide.</summary>
-    public static Rect BoxOf(CCreatureBase unit, SceneCamera camera)
+    public static Rect BoxOf(CCreatureBase unit, SceneCamera camera) => BoxOf(unit, camera, camera.Owner.Up, camera.Owner.Right);
+
+    private static Rect BoxOf(CCreatureBase unit, SceneCamera camera, Vector3 up, Vector3 right)
     {
         var feet = unit.baseGameObject.Position;
         var head = unit.creatureHUD != null ? unit.creatureHUD.Owner.Position : feet;
-        var (low, high) = (camera.WorldToScreen(feet - camera.Owner.Up * Reach), camera.WorldToScreen(head));
-        var side = camera.WorldToScreen(feet + camera.Owner.Right).X - camera.WorldToScreen(feet).X;
+        var (low, high) = (camera.WorldToScreen(feet - up * Reach), camera.WorldToScreen(head));
+        var side = camera.WorldToScreen(feet + right).X - camera.WorldToScreen(feet).X;
         return Rect.Between(new(MathF.Min(low.X, high.X) - side, MathF.Min(low.Y, high.Y)),
             new(MathF.Max(low.X, high.X) + side, MathF.Max(low.Y, high.Y)));
     }
