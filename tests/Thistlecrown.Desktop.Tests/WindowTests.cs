@@ -28,11 +28,13 @@ public sealed class WindowTests
         CheckReducedCopies(window);
         CheckChangedTexture(window);
         CheckChangedColumns(window);
+        CheckCoverage(window);
         CheckFogAndGrey(window);
         CheckHole(window);
         CheckBackdrop(window);
         CheckTexturesAreFreed(window);
         CheckTexturesThatComeBackAreKeptLonger(window, bundle);
+        CheckANewSceneKeepsOnlyWhatItDraws(window, bundle);
         CheckPreparedTextures(window, bundle);
         Assert.Empty(errors);
         CheckTexturesOfAnEndedGameAreFreed(window);
@@ -101,6 +103,34 @@ public sealed class WindowTests
     {
         picture = window.Capture();
         for (var i = 0; i < colors.Length; i++) Sees(colors[i], 265 + 50 * i, 360);
+    }
+
+    /// <summary>
+    /// A texture of coverage, as the pages of text are, draws white multiplied by each byte, over the blue behind it. Its rows of six
+    /// bytes, and a change two columns wide, are no whole number of words.
+    /// </summary>
+    private void CheckCoverage(GameWindow window)
+    {
+        var coverage = Texture.Coverage(6, 2);
+        byte[] row = [255, 255, 128, 128, 0, 0];
+        row.CopyTo(coverage.Pixels, 0);
+        row.CopyTo(coverage.Pixels, 6);
+        var view = SceneObject.Spawn("Coverage").Add<SpriteView>();
+        (view.Owner.Layer, view.Owner.LocalPosition) = (OverlayLayer, new Vector3(-300, 0, 0));
+        view.Sprite = new Sprite(coverage) { Density = 0.04f };
+        var half = new Color(0.5f, 0.5f, 1);
+        SeesCoverage(window, Color.White, half, Color.Blue);
+
+        (coverage.Pixels[4], coverage.Pixels[5], coverage.Pixels[10], coverage.Pixels[11]) = (255, 255, 255, 255);
+        coverage.MarkChanged(left: 4, top: 0, width: 2, rows: 2);
+        SeesCoverage(window, Color.White, half, Color.White);
+        view.Owner.DestroyNow();
+    }
+
+    private void SeesCoverage(GameWindow window, params Color[] colors)
+    {
+        picture = window.Capture();
+        for (var i = 0; i < colors.Length; i++) Sees(colors[i], 290 + 50 * i, 360);
     }
 
     private void CheckFogAndGrey(GameWindow window)
@@ -181,6 +211,42 @@ public sealed class WindowTests
     }
 
     /// <summary>
+    /// What the scene before had stopped drawing goes with it, and what it drew to its end waits a short while for the new scene,
+    /// which then keeps what it draws for the usual wait.
+    /// </summary>
+    private static void CheckANewSceneKeepsOnlyWhatItDraws(GameWindow window, Bundle bundle)
+    {
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        var held = window.TextureCount;
+        var once = SceneObject.Spawn("Once").Add<SpriteView>();
+        (once.Owner.Layer, once.Sprite) = (OverlayLayer, Pixel([0, 0, 255, 255]));
+        window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+
+        once.Owner.Destroy();
+        for (var frame = 0; frame < 150; frame++) window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        window.Step(0.016f);
+        Assert.Equal(held, window.TextureCount);
+
+        window.DrawsEveryFrame = false;
+        Idle(window, 100);
+        Assert.Equal(held, window.TextureCount);
+        Idle(window, 30);
+        Assert.Equal(0, window.TextureCount);
+
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        window.Step(0.016f);
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        window.DrawsEveryFrame = false;
+        Idle(window, 300);
+        Assert.Equal(held, window.TextureCount);
+    }
+
+    /// <summary>
     /// A prepared texture is the copy that its first draw uses; one that no frame drew goes with the scene, one that a frame drew stays.
     /// </summary>
     private void CheckPreparedTextures(GameWindow window, Bundle bundle)
@@ -212,6 +278,8 @@ public sealed class WindowTests
         // What no frame has drawn yet may not grow without end: four pictures of four megabytes are one too many.
         var pictures = Enumerable.Range(0, 4).Select(_ => new Texture(1024, 1024) { Mipmaps = false }).ToList();
         Assert.Equal([true, true, true, false], pictures.Select(window.Prepare));
+        view = SceneObject.Spawn("Prepared").Add<SpriteView>();
+        view.Sprite = new Sprite(drawn);
         Scenes.Load(bundle.Load<SceneAsset>("scene")!);
         window.Step(0.016f);
         Assert.Equal(held + 1, window.TextureCount);

@@ -131,7 +131,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     {
         if (Scenes.Switches == sceneSwitches) return;
         sceneSwitches = Scenes.Switches;
-        renderer.ForgetTextureReturns();
+        renderer.ChangeScene();
         NativeHeap.GiveBack();
     }
 

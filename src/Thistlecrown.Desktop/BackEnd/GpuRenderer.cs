@@ -26,8 +26,8 @@ internal sealed unsafe class GpuRenderer
     public int TextureCount => textures.Count;
     public long TextureBytes => textures.Bytes;
 
-    /// <summary>Treats what the scene before drew as if it were drawn once only.</summary>
-    public void ForgetTextureReturns() => textures.ForgetReturns();
+    /// <summary>Lets go of the textures of the scene before that the new scene doesn't draw.</summary>
+    public void ChangeScene() => textures.ChangeScene();
 
     public void Draw(DrawList frame, Viewport viewport)
     {

@@ -11,7 +11,15 @@ internal sealed unsafe class GpuTextures
 
     /// <summary>A texture that comes back after it was freed waits twice as long each time, up to this, before it is freed again.</summary>
     private const int LongestIdleFrames = 8 * IdleFrames;
+
+    /// <summary>
+    /// How long after its last draw a texture of the scene before waits for the next scene to draw it. What two scenes share, such as
+    /// the interface's atlases, the next one draws within its first frames, behind its loading picture at the latest; the rest would
+    /// otherwise lie beside the new scene's textures for the whole usual wait, at the time when the new scene sends most of its own.
+    /// </summary>
+    private const int SceneChangeFrames = 120;
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+    private const PixelFormat CoverageFormat = PixelFormat.UncompressedGrayscale;
 
     /// <summary>
     /// A texture is prepared ahead of its first draw only while the device holds no more than this with it: about what the lobby shows,
@@ -28,6 +36,10 @@ internal sealed unsafe class GpuTextures
 
     private const int Texture2D = 0x0DE1;
     private const int Rgba8 = 0x8058;
+    private const int R8 = 0x8229;
+    private const int Red = 0x1903;
+    private const int SwizzleRgba = 0x8E46;
+    private const int UnpackAlignment = 0x0CF5;
     private const int MajorVersion = 0x821B;
     private const int MinorVersion = 0x821C;
     private const int ExtensionCount = 0x821D;
@@ -39,11 +51,17 @@ internal sealed unsafe class GpuTextures
     // What each freed texture waited before it was freed, for as long as the texture lives.
     private ConditionalWeakTable<Texture, Copy> freed = [];
 
+    // Counts the scenes, so that a copy knows whether the scene that is drawing now has drawn it yet.
+    private int scene;
+
     /// <summary>
     /// Whether the device can set aside all levels of a texture at once. Made a level at a time, a texture is first made without its
     /// reduced copies and then moved whole into room for them, which costs the software renderer fresh memory for the full picture twice.
     /// </summary>
     private readonly bool hasStorage = HasTextureStorage();
+
+    // A row of coverage is as long as its pixels, which needn't be a whole number of words.
+    public GpuTextures() => PixelStorei(UnpackAlignment, 1);
 
     public int Count => copies.Count;
 
@@ -53,10 +71,11 @@ internal sealed unsafe class GpuTextures
     public uint IdOf(Texture texture)
     {
         var changes = texture.TakeChanges();
-        if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new(Upload(texture), IdleFramesOf(texture));
+        if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new(Upload(texture), IdleFramesOf(texture), scene);
         else if (changes is { } area && copy.Id != 0) Refresh(texture, copy.Id, area);
 
         (copy.LastDrawn, copy.IsOnlyPrepared) = (Clock.Frame, false);
+        if (copy.Scene != scene) (copy.Scene, copy.IdleFrames) = (scene, Math.Max(copy.IdleFrames, IdleFrames));
         return copy.Id;
     }
 
@@ -72,7 +91,7 @@ internal sealed unsafe class GpuTextures
         if (Bytes + size > MostBytesWithPrepared || prepared + size > MostPreparedBytes) return false;
 
         texture.TakeChanges();
-        copies[texture] = new(Upload(texture), IdleFramesOf(texture)) { LastDrawn = Clock.Frame, IsOnlyPrepared = true };
+        copies[texture] = new(Upload(texture), IdleFramesOf(texture), scene) { LastDrawn = Clock.Frame, IsOnlyPrepared = true };
         return true;
     }
 
@@ -96,38 +115,45 @@ internal sealed unsafe class GpuTextures
     {
         foreach (var (texture, copy) in copies)
         {
-            if (Clock.Frame - copy.LastDrawn is >= 0 and var idle && idle <= copy.IdleFrames) continue;
-            Rlgl.UnloadTexture(copy.Id);
-            copies.Remove(texture);
-            if (!copy.IsOnlyPrepared) freed.AddOrUpdate(texture, copy);
+            if (!IsDrawnWithin(copy, copy.IdleFrames)) Free(texture, copy);
         }
     }
 
     /// <summary>
-    /// What a scene left behind is freed when idle as if it had never come back, since the next scene may not want it. What it prepared
-    /// and never drew is freed at once.
+    /// A new scene has started. What the scene before prepared and never drew, or had stopped drawing, is freed now, and what it drew to
+    /// the end waits only a short while for the new scene to draw it too. What the new scene draws is then freed when idle as if it had
+    /// never come back.
     /// </summary>
-    public void ForgetReturns()
+    public void ChangeScene()
     {
-        freed = [];
         foreach (var (texture, copy) in copies)
         {
-            copy.IdleFrames = IdleFrames;
-            if (!copy.IsOnlyPrepared) continue;
-            Rlgl.UnloadTexture(copy.Id);
-            copies.Remove(texture);
+            copy.IdleFrames = SceneChangeFrames;
+            if (copy.IsOnlyPrepared || copy.Scene != scene || !IsDrawnWithin(copy, SceneChangeFrames)) Free(texture, copy);
         }
+        freed = [];
+        scene++;
+    }
+
+    // One drawn after the present frame was drawn by a game that has ended, whose clock was further on.
+    private static bool IsDrawnWithin(Copy copy, int frames) => Clock.Frame - copy.LastDrawn is >= 0 and var idle && idle <= frames;
+
+    private void Free(Texture texture, Copy copy)
+    {
+        Rlgl.UnloadTexture(copy.Id);
+        copies.Remove(texture);
+        if (!copy.IsOnlyPrepared) freed.AddOrUpdate(texture, copy);
     }
 
     private static long BytesOf(Texture texture) =>
-        (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.Mipmaps ? 4 : 3) / 3;
+        (long)texture.Width * texture.Height * texture.PixelBytes * (texture.Mipmaps ? 4 : 3) / 3;
 
     private int IdleFramesOf(Texture texture) =>
         freed.TryGetValue(texture, out var before) ? Math.Min(2 * before.IdleFrames, LongestIdleFrames) : IdleFrames;
 
     private uint Upload(Texture texture)
     {
-        var rowBytes = (long)texture.Width * Texture.BytesPerPixel;
+        var rowBytes = (long)texture.Width * texture.PixelBytes;
         if (texture.Width <= 0 || texture.Height <= 0 || rowBytes > band.Length)
         {
             Log.Error($"The texture \"{texture.Name}\" has an impossible size.");
@@ -135,7 +161,10 @@ internal sealed unsafe class GpuTextures
         }
 
         var levels = texture.Mipmaps ? ReducedCopies.Levels(texture.Width, texture.Height) : 1;
-        var id = hasStorage ? MakeStorage(texture.Width, texture.Height, levels) : Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, levels);
+        var id = hasStorage
+            ? MakeStorage(texture.Width, texture.Height, levels, texture.IsCoverage ? R8 : Rgba8)
+            : Rlgl.LoadTexture(null, texture.Width, texture.Height, FormatOf(texture), levels);
+        if (texture.IsCoverage) SpreadCoverage(id);
         SendRows(texture, id, 0, texture.Height);
         SetSampling(texture, id, levels);
         return id;
@@ -155,7 +184,8 @@ internal sealed unsafe class GpuTextures
         area = new(Math.Max(area.Left, 0), Math.Max(area.Top, 0), Math.Min(area.Right, texture.Width), Math.Min(area.End, texture.Height));
         if (area.Width <= 0 || area.End <= area.Top) return;
 
-        var (width, rowBytes) = (area.Width, area.Width * Texture.BytesPerPixel);
+        var (width, pixelBytes) = (area.Width, texture.PixelBytes);
+        var rowBytes = width * pixelBytes;
         var pixels = texture.Pixels.AsSpan();
         var bandRows = band.Length / rowBytes;
         for (var top = area.Top; top < area.End; top += bandRows)
@@ -163,18 +193,18 @@ internal sealed unsafe class GpuTextures
             var rows = Math.Min(area.End - top, bandRows);
             for (var row = 0; row < rows; row++)
             {
-                var start = ((top + row) * texture.Width + area.Left) * Texture.BytesPerPixel;
+                var start = ((top + row) * texture.Width + area.Left) * pixelBytes;
                 pixels.Slice(start, rowBytes).CopyTo(band.AsSpan(row * rowBytes));
             }
 
-            fixed (byte* copied = band) Rlgl.UpdateTexture(id, area.Left, top, width, rows, Format, copied);
+            fixed (byte* copied = band) Rlgl.UpdateTexture(id, area.Left, top, width, rows, FormatOf(texture), copied);
         }
     }
 
     // Band by band, so that a packed texture never lies in memory whole; the reduced copies are made from each band as it passes.
     private void SendRows(Texture texture, uint id, int top, int end)
     {
-        var rowBytes = texture.Width * Texture.BytesPerPixel;
+        var rowBytes = texture.Width * texture.PixelBytes;
         using var reduced = texture.Mipmaps ? new ReducedLevels(texture.Width, texture.Height) : null;
         using var source = texture.ReadPixels();
         if (top > 0) source.Position = top * rowBytes;
@@ -191,21 +221,32 @@ internal sealed unsafe class GpuTextures
                 break;
             }
 
-            fixed (byte* pixels = band) Rlgl.UpdateTexture(id, 0, top, texture.Width, rows, Format, pixels);
+            fixed (byte* pixels = band) Rlgl.UpdateTexture(id, 0, top, texture.Width, rows, FormatOf(texture), pixels);
             reduced?.Take(rowsRead, top, rows);
             top += rows;
         }
         reduced?.Send(id);
     }
 
-    private static uint MakeStorage(int width, int height, int levels)
+    private static PixelFormat FormatOf(Texture texture) => texture.IsCoverage ? CoverageFormat : Format;
+
+    private static uint MakeStorage(int width, int height, int levels, int format)
     {
         uint id;
         GenTextures(1, &id);
         Rlgl.EnableTexture(id);
-        TexStorage2D(Texture2D, levels, Rgba8, width, height);
+        TexStorage2D(Texture2D, levels, format, width, height);
         Rlgl.DisableTexture();
         return id;
+    }
+
+    // Coverage is drawn as white multiplied by it, which is that one byte in all four channels.
+    private static void SpreadCoverage(uint id)
+    {
+        var channels = stackalloc int[] { Red, Red, Red, Red };
+        Rlgl.EnableTexture(id);
+        TexParameteriv(Texture2D, SwizzleRgba, channels);
+        Rlgl.DisableTexture();
     }
 
     private static bool HasTextureStorage()
@@ -248,6 +289,12 @@ internal sealed unsafe class GpuTextures
     [DllImport("libGL.so.1", EntryPoint = "glTexStorage2D")]
     private static extern void TexStorage2D(int target, int levels, int format, int width, int height);
 
+    [DllImport("libGL.so.1", EntryPoint = "glTexParameteriv")]
+    private static extern void TexParameteriv(int target, int name, int* values);
+
+    [DllImport("libGL.so.1", EntryPoint = "glPixelStorei")]
+    private static extern void PixelStorei(int name, int value);
+
     [DllImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
     private static extern void GetIntegerv(int name, int* value);
 
@@ -255,7 +302,7 @@ internal sealed unsafe class GpuTextures
     private static extern nint GetStringi(int name, uint index);
 
     /// <summary>A texture as the GPU holds it.</summary>
-    private sealed class Copy(uint id, int idleFrames)
+    private sealed class Copy(uint id, int idleFrames, int scene)
     {
         public readonly uint Id = id;
         public int LastDrawn;
@@ -265,5 +312,8 @@ internal sealed unsafe class GpuTextures
 
         /// <summary>Made ahead of its first draw, which hasn't come yet.</summary>
         public bool IsOnlyPrepared;
+
+        /// <summary>The scene that drew it last.</summary>
+        public int Scene = scene;
     }
 }

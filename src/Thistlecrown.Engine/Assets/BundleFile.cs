@@ -34,13 +34,20 @@ internal sealed class BundleFile
     public byte[] Read(long offset, int count)
     {
         var bytes = GC.AllocateUninitializedArray<byte>(count);
-        for (var read = 0; read < count;)
+        Read(offset, bytes);
+        return bytes;
+    }
+
+    /// <summary>Fills a span with the bytes of the file from an offset on; from any thread.</summary>
+    /// <exception cref="InvalidDataException">The file is shorter than that.</exception>
+    public void Read(long offset, Span<byte> into)
+    {
+        for (var read = 0; read < into.Length;)
         {
-            var more = offset < 0 ? 0 : RandomAccess.Read(handle, bytes.AsSpan(read), offset + read);
+            var more = offset < 0 ? 0 : RandomAccess.Read(handle, into[read..], offset + read);
             if (more == 0) throw new InvalidDataException("The bundle's file is shorter than it was.");
             read += more;
         }
-        return bytes;
     }
 
     /// <summary>The checksum of the whole file.</summary>

@@ -28,6 +28,16 @@ public readonly struct StoredBytes
     /// <summary>All of them in memory; for those in a file, a fresh copy.</summary>
     public ArraySegment<byte> ToSegment() => file?.Read(offset, count) ?? bytes;
 
+    /// <summary>Copies them from a start on, as many as fit or are left, and gives how many it copied.</summary>
+    /// <exception cref="InvalidDataException">Their file has become shorter.</exception>
+    public int CopyTo(int start, Span<byte> into)
+    {
+        var length = start < 0 ? 0 : Math.Clamp(count - start, 0, into.Length);
+        if (file is null) bytes.AsSpan(start, length).CopyTo(into);
+        else file.Read(offset + start, into[..length]);
+        return length;
+    }
+
     internal static StoredBytes InFile(BundleFile file, long offset, int count) => new(file, offset, count);
 
     /// <summary>A stretch of them, which is read from the file only when it is needed.</summary>

@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Thistlecrown.Engine;
 
-/// <summary>A picture: four bytes a pixel (red, green and blue, each multiplied by the alpha that follows), top row first.</summary>
+/// <summary>
+/// A picture: four bytes a pixel (red, green and blue, each multiplied by the alpha that follows), top row first, or one byte of
+/// coverage a pixel.
+/// </summary>
 public sealed class Texture : Asset
 {
     public const int BytesPerPixel = 4;
@@ -40,6 +43,12 @@ public sealed class Texture : Asset
     /// <summary>What is drawn where there is no texture.</summary>
     public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]) { Mipmaps = false };
 
+    /// <summary>Holds only how much each pixel is covered, in one byte, and is drawn as white multiplied by it.</summary>
+    public bool IsCoverage { get; private init; }
+
+    /// <summary>The bytes of a pixel: four, or one in a texture of coverage.</summary>
+    public int PixelBytes => IsCoverage ? 1 : BytesPerPixel;
+
     /// <summary>Known to let nothing shine through.</summary>
     [field: Stored]
     public bool IsOpaque { get; private set; }
@@ -59,6 +68,10 @@ public sealed class Texture : Asset
             return pixels;
         }
     }
+
+    /// <summary>A blank texture of coverage, such as a page of drawn characters, in a quarter of the memory of one in colour.</summary>
+    public static Texture Coverage(int width, int height) =>
+        new(width, height, new byte[width * height]) { IsCoverage = true, Mipmaps = false };
 
     /// <summary>
     /// A texture that stays compressed in memory, so that only the graphics device holds its pixels, and only while it is drawn.

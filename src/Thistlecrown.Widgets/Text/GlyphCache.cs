@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Thistlecrown.Widgets;
@@ -18,7 +17,6 @@ internal static class GlyphCache
     private const int MostPages = 8;
     private const int Margin = 1;
     private const float StepsPerPixel = 4;
-    private const uint EveryChannel = 0x01010101;
 
     private static Dictionary<Key, GlyphImage?> images = [];
     private static List<Texture> pages = [];
@@ -105,7 +103,7 @@ internal static class GlyphCache
     {
         if (shelfX + width > PageSide) (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
         if (shelfY + height > PageSide) (pageIndex, shelfX, shelfY, shelfHeight) = (pageIndex + 1, 0, 0, 0);
-        if (pageIndex == pages.Count) pages.Add(new Texture(PageSide, PageSide) { Mipmaps = false });
+        if (pageIndex == pages.Count) pages.Add(Texture.Coverage(PageSide, PageSide));
 
         shelfX += width;
         shelfHeight = Math.Max(shelfHeight, height);
@@ -116,13 +114,7 @@ internal static class GlyphCache
     {
         var source = coverage.GetPixelSpan();
         var (width, stride) = (coverage.Width, coverage.RowBytes);
-        var pixels = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
-        for (var y = 0; y < coverage.Height; y++)
-        {
-            // White multiplied by the coverage: the same byte in all four channels, a whole pixel at a time.
-            var row = pixels.Slice((top + y) * PageSide + left, width);
-            var covered = source.Slice(y * stride, width);
-            for (var x = 0; x < width; x++) row[x] = covered[x] * EveryChannel;
-        }
+        var pixels = page.Pixels.AsSpan();
+        for (var y = 0; y < coverage.Height; y++) source.Slice(y * stride, width).CopyTo(pixels.Slice((top + y) * PageSide + left, width));
     }
 }

@@ -54,6 +54,38 @@ public sealed class SoundTests : PresentationTest
         Assert.Equal(0, output[0]);
     }
 
+    /// <summary>
+    /// A sound of a bundle opened from its file is read from there a stretch at a time as it plays, here looping many times at another
+    /// pitch, and sounds as one in memory, sample for sample.
+    /// </summary>
+    [Fact]
+    public void A_sound_plays_from_its_bundle_file_as_from_memory()
+    {
+        short[] samples = [.. Enumerable.Range(0, 5000).Select(i => (short)(i * 13 % 20000 - 10000))];
+        var path = Path.Combine(DataFolder.Root, "Music.bundle");
+        var tune = new Sound { SampleRate = 30000, Samples = samples };
+        File.WriteAllBytes(path, BundleEntry.Join("Music", [BundleEntry.Encode("tune", tune)]));
+        var inFile = Bundle.OpenFile(path).Load<Sound>("tune")!;
+
+        var step = (double)1.3f * 30000 / Mixer.SampleRate;
+        var expected = new float[Mixer.SampleRate];
+        var cursor = 0.0;
+        for (var i = 0; i < expected.Length; i++, cursor += step)
+        {
+            cursor %= samples.Length;
+            var index = (int)cursor;
+            var next = samples[(index + 1) % samples.Length];
+            expected[i] = float.Lerp(samples[index], next, (float)(cursor - index)) / 32768 * 0.5f;
+        }
+
+        Mixer.Current = new Mixer();
+        (source.Sound, source.Loops, source.Pitch, source.Volume) = (inFile, true, 1.3f, 0.5f);
+        source.Play();
+        var output = new float[Mixer.SampleRate];
+        Mixer.Current.Mix(output);
+        Assert.Equal(expected, output);
+    }
+
     [Fact]
     public void A_forged_sound_never_reaches_the_device()
     {

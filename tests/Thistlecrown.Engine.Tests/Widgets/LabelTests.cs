@@ -140,7 +140,8 @@ public class LabelTests : WidgetTest
             {
                 for (var x = (int)from.X; x < (int)to.X; x++)
                 {
-                    if (page.Pixels[(y * page.Width + x) * Texture.BytesPerPixel + 3] != 0) return true;
+                    // The last byte of a pixel is its alpha, or on a page of coverage all that it holds.
+                    if (page.Pixels[(y * page.Width + x + 1) * page.PixelBytes - 1] != 0) return true;
                 }
             }
             return false;

@@ -68,8 +68,9 @@ public sealed partial class Soaks
         new("coupon", request => request == "InputCoupon", (player, wanderer, line, random) =>
         {
             var codes = CDATA_EVENT_COUPON.Rows.Select(row => row.enCoupon.ToString().Split('_', 2)[^1]).ToArray();
-            player.Click("gear").Click("AccountTab").Click("Coupon").Click("CouponCode").Type(codes[random.Next(codes.Length)]);
-            player.Click("Confirm");
+            // Random play may have chosen another language, so the buttons are found by their names and parts, not their captions.
+            player.Click("gear").Click("AccountTab").Click(player.Finds<MainMenuOptionUI>().m_pCouponButton);
+            player.Click("CouponCode").Type(codes[random.Next(codes.Length)]).Click(player.Finds<SystemCouponPopupContent>().YesButton);
             WanderUntilCut(wanderer, line);
         }),
         new("attendance", request => request is "MonthlyEvent" or "SpecialEvent", (player, wanderer, line, _) =>
@@ -128,7 +129,7 @@ public sealed partial class Soaks
         {
             if (Spare(CreatureId.Jane5) is not { } hero) return;
 
-            player.Click("Team").OpenCreature(hero).Click("Evolve").Click("Pay");
+            player.Click("Team").OpenCreature(hero).Click("evolve").Click("Pay");
             if (Reached(player, "Yes")) player.Click("Yes");
             WanderUntilCut(wanderer, line);
         }, ForVeterans: true),
@@ -136,7 +137,7 @@ public sealed partial class Soaks
         {
             if ((Spare(CreatureId.Jane5), Spare(CreatureId.Daisy5)) is not ({ } hero, { } material)) return;
 
-            player.Click("Team").OpenCreature(hero).Click("Synthesise").OpenCreature(material).Click("Pay");
+            player.Click("Team").OpenCreature(hero).Click("merge").OpenCreature(material).Click("Pay");
             if (Reached(player, "Yes")) player.Click("Yes");
             WanderUntilCut(wanderer, line);
         }, ForVeterans: true),

@@ -193,6 +193,16 @@ public sealed class GuildJourneys : Journey
         }
     });
 
+    /// <summary>The account keeps the day of its last tribute after leaving, as the server does.</summary>
+    [Fact]
+    public void A_tribute_paid_is_still_known_after_leaving_the_guild() => Play(Start.Veteran, Enlist, player =>
+    {
+        player.Click("guild").Click("Tribute").Click("FreeTribute").Sees(GetData(GeneralText.TributeAccepted)).Wait(1);
+        player.Click("CloseTributeResult").Click("LeaveGuild").Click("Yes").Click("Ok").Finds<MainMenuWindow>();
+        Assert.Equal(0ul, UserInfo.Instance.GuildKey);
+        player.AgreesWithServer();
+    });
+
     private static void Enlist(Thistlecrown.Server.Account account) => Thistlecrown.Server.Guilds.Enlist(account);
 
     private static string Name(GuildInformationItem row) => row.MemberInfo.kCharName;

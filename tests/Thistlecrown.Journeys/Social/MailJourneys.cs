@@ -66,6 +66,22 @@ public sealed class MailJourneys : Journey
             Assert.DoesNotContain(player.Finds<UIMailBox>().MailElemental, row => row.Owner.ActiveInTree);
         });
 
+    /// <summary>After a lost answer the account is fetched anew, which lights the mark only while letters wait.</summary>
+    [Fact]
+    public void A_fetch_of_the_account_puts_out_the_mark_of_letters_collected_meanwhile() => Play(Start.Veteran, account =>
+        account.Mail(_enMailCreateType.enMailType_Event, [new Prize(DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, 50)]),
+        player =>
+        {
+            foreach (var waiting in new[] { true, false })
+            {
+                if (!waiting) player.Game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.Mailbox.Letters.Clear());
+                CNetManager.Instance.CharStub.ExpectRefresh();
+                CNetManager.Instance.CharProxy.CharDataRefresh();
+                player.Wait(0.5f).WaitUntil(() => !CNetManager.Instance.CharStub.IsRefreshing);
+                Assert.Equal(waiting, UserInfo.Instance.rewardNew.isMailNew);
+            }
+        });
+
     private static List<Prize> Letters(DATA_ITEM_TYPE_NEW._enItemStatusType money) =>
         [.. Enumerable.Range(50, 11).Select(gold => new Prize(money, ItemId.ITEM_GOLD, gold))];
 

@@ -57,13 +57,14 @@ public partial class Char_Recv
     public bool IsRefreshing { get; private set; }
 
     /// <summary>
-    /// A claim whose answer was lost would leave the quest and feat marks lit. The alarms that follow the account's record light
-    /// them again for what still waits, as at a log-on.
+    /// A claim or a collection whose answer was lost would leave the quest, feat and mail marks lit. The alarms that follow the
+    /// account's record light them again for what still waits, as at a log-on.
     /// </summary>
     private void DropMarks()
     {
         (_RefreshesMarks, IsRefreshing) = (false, true);
         Account.rewardNew.isQuestNew = Account.rewardNew.isQuestEventNew = Account.rewardNew.isAchieveNew = false;
+        Account.rewardNew.isMailNew = false;
         MenuWindows.RefreshMainButtons();
     }
 

@@ -294,13 +294,15 @@ public class Guild_Recv : Guild_AG2CL.Stub
         return true;
     }
 
-    /// <summary>Back to no guild. The raid tickets, the raid's end, the guild experience and the buff stay as they are.</summary>
+    /// <summary>
+    /// Back to no guild. The raid tickets, the raid's end, the guild experience, the buff and the day of the last tribute stay as
+    /// they are: the account keeps them, and another guild joined on the same day takes no second tribute.
+    /// </summary>
     public static void ClearGuild()
     {
         (Account.GuildKey, Account.GuildName, Account.CharGuildState) = (0, "", _enGuildMemberState.eGuildMemberState_None);
         Account.GuildRaidRewardState = _enGuildRaidRewardState.enGuildRaidRewardState_None;
         Account.guildRaidInfo.AllClear();
-        Account.GuildAttendanceTime = default;
         Account.rewardNew.isGuildRaidRewardNew = false;
         Account.otherNew.isGuildRaidTicketFull = false;
         Account.otherNew.GuildAlram = _enGuildAlram.eGuildNewMark_None;
