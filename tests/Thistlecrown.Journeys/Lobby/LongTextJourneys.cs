@@ -39,7 +39,17 @@ public sealed class LongTextJourneys : Journey
         ArenaJourneys.EnterArena(player);
         player.Picture($"long-arena-{start}");
         player.Click("PlayerDetails").Finds<PvpDetailInfo>();
-        player.Picture($"long-arena-player-{start}");
+        player.Picture($"long-arena-player-{start}").Press(Key.Escape);
+
+        // The arena's fight shows the name beside the rival's, over the battle and in the result with the medals.
+        player.Click("ArenaStart").Finds<PvpReady>();
+        ArenaBattleJourneys.Fight(player);
+        var versus = player.Battle.BattleUI.PvpStartUI!;
+        player.Sees(name).Picture($"long-arena-versus-{start}", settle: 0.1f);
+        player.WaitUntil(() => !versus.IsOpen, 60, "the versus display to give way to the battle");
+        player.Sees(name).Picture($"long-arena-battle-{start}");
+        ArenaBattleJourneys.WaitForResult(player);
+        player.Picture($"long-arena-result-{start}");
     }, nickname: Widest(start));
 
     /// <summary>A name as wide as the name rules allow: Hangul syllables for a Korean player, the widest Latin letter for the others.</summary>
