@@ -48,8 +48,12 @@ public sealed class LongTextJourneys : Journey
         player.Sees(name).Picture($"long-arena-versus-{start}", settle: 0.1f);
         player.WaitUntil(() => !versus.IsOpen, 60, "the versus display to give way to the battle");
         player.Sees(name).Picture($"long-arena-battle-{start}");
-        ArenaBattleJourneys.WaitForResult(player);
-        player.Picture($"long-arena-result-{start}");
+        var result = ArenaBattleJourneys.WaitForResult(player);
+        player.Picture($"long-arena-result-{start}").Click(result.m_buttonlabel_MainMenuGo).Finds<MainMenuWindow>(60);
+
+        // An adventure's result heads its heroes with the player's level and name; the map would have turned to the stage's world.
+        UserInfo.Instance.CurrentWorldIdx = 0;
+        player.StartBattle(StageId.STAGE_101, automatic: true).WaitForResult().Sees(name).Picture($"long-result-{start}", settle: 2);
     }, nickname: Widest(start));
 
     /// <summary>A name as wide as the name rules allow: Hangul syllables for a Korean player, the widest Latin letter for the others.</summary>
