@@ -120,13 +120,16 @@ public sealed partial class Soaks
         /// Starts the battle, waits out its automatic play and leaves its result by one of its ways back. Now and then it notes the
         /// windows of the battle in <paramref name="windows"/>, many of which stand only for a moment.
         /// </summary>
-        public bool Fight(Player player, StageId stage, Random random, SortedSet<string>? windows = null)
+        /// <param name="meanwhile">Called again and again while the battle plays.</param>
+        public bool Fight(Player player, StageId stage, Random random, SortedSet<string>? windows = null, Action? meanwhile = null)
         {
             Start(player, stage, random);
             var looks = 0;
             player.SkipDialoguesUntil(() =>
             {
-                if (windows != null && looks++ % 10 == 0) windows.UnionWith(Wanderer.WindowsOnScreen());
+                // The banners of a battle's start stand only for a moment.
+                if (windows != null && (looks++ % 10 == 0 || !player.Battle.IsGameStart)) windows.UnionWith(Wanderer.WindowsOnScreen());
+                meanwhile?.Invoke();
                 return player.Battle.IsGameEnd;
             }, 900, "the battle's end");
             string[] open = [];
