@@ -38,9 +38,12 @@ public sealed partial class Soaks
             StartFrom(player, "Start");
         }, ["WinLobby", "WinRing", "LoseLobby", "LoseRing"], Ready: (account, random) =>
         {
-            // The ring may stand at a treasure box or at its end; the soak fights a stage of it instead.
+            // The ring may stand at a treasure box or at its end; the soak fights a stage of it instead, and now and then its last
+            // stage, whose win the ring celebrates.
             var ring = account.Part<AbyssRingState>();
-            if (ring.Opponents.Count > 0 && !ring.Opponents.ContainsKey(ring.Position))
+            var last = DATA_ABYSS.enIndex.STAGE_ABYSS_14;
+            if (random.Next(4) == 0 && ring.Opponents.ContainsKey(last)) ring.Position = last;
+            else if (ring.Opponents.Count > 0 && !ring.Opponents.ContainsKey(ring.Position))
             {
                 ring.Position = ring.Opponents.Keys.ElementAt(random.Next(ring.Opponents.Count));
             }
@@ -97,12 +100,16 @@ public sealed partial class Soaks
         player.Click(button).WaitUntil(() => InGameBase.Current is { IsLoading: false } battle && battle != before, 60, "the battle to load");
     }
 
-    /// <summary>Goes home by the back key from wherever a result's way back has led.</summary>
-    private static void BackToLobby(Player player)
+    /// <summary>
+    /// Goes home by the back key from wherever a result's way back has led, noting in <paramref name="windows"/> what stands on
+    /// the way, such as what the map or the ring celebrates.
+    /// </summary>
+    private static void BackToLobby(Player player, SortedSet<string>? windows = null)
     {
         for (var step = 0; !Wanderer.IsInLobby; step++)
         {
             if (step == 40) throw player.Game.Failure("The back key leads nowhere near the lobby.");
+            windows?.UnionWith(Wanderer.WindowsOnScreen());
             player.Press(Key.Escape).Wait(0.5f);
         }
     }
