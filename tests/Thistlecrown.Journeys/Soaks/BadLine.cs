@@ -160,8 +160,9 @@ public sealed class BadLine
 
     private void CutReconnect(string where)
     {
-        wanderer.Note($"CUT {again} {where}");
-        hit.Add($"{again}:{where}");
+        var moment = again == Reconnect.AtLogOn ? "Reconnect" : "AfterReconnect";
+        wanderer.Note($"CUT {moment} {where}");
+        hit.Add($"{moment}:{where}");
         (again, CutsOfReconnects) = (null, CutsOfReconnects + 1);
         player.Game.Server.CutConnections();
     }

@@ -110,7 +110,12 @@ public sealed partial class Soaks
         {
             if (step == 40) throw player.Game.Failure("The back key leads nowhere near the lobby.");
             windows?.UnionWith(Wanderer.WindowsOnScreen());
+            var before = Screen.Describe();
             player.Press(Key.Escape).Wait(0.5f);
+
+            // A celebration takes no back key, and waits for its one button instead.
+            var captioned = Screen.Buttons.Where(button => button.Target.Name == "Button").Select(button => (Vector2?)button.Point);
+            if (Screen.Describe() == before && captioned.FirstOrDefault() is { } only) player.ClickAt(only).Wait(0.5f);
         }
     }
 

@@ -20,11 +20,16 @@ public sealed partial class Soaks
     /// <summary>The last stage of the first difficulty, whose first win the world map celebrates.</summary>
     private const StageId CelebratedStage = StageId.STAGE_609;
 
-    /// <summary>Every fifth veteran has yet to win <see cref="CelebratedStage"/>, and its adventures fight it until they do.</summary>
+    /// <summary>
+    /// Every fifth veteran has won none of the difficulties' last stages, and its adventures fight <see cref="CelebratedStage"/>
+    /// until they win it, and otherwise the stages that its wins have opened.
+    /// </summary>
     private static void FightRandomTeams(int seed) => Play(Start.Veteran, account =>
     {
         OpenAllStages(account);
-        if (seed % 5 == 1) account.Stars.Remove(CelebratedStage);
+        if (seed % 5 != 1) return;
+
+        foreach (var stage in (StageId[])[CelebratedStage, StageId.STAGE_1209, StageId.STAGE_1809]) account.Stars.Remove(stage);
     }, player =>
     {
         var (random, stages, battles) = (new Random(seed), AdventureStages(), Soak.IsOn ? 50 : Kinds.Length * 2);
@@ -46,15 +51,16 @@ public sealed partial class Soaks
             var kind = Kinds[(seed + battle) % Kinds.Length];
             var team = FieldRandomTeam(player, random, full: kind.NeedsFullTeam, kind.Team);
             player.Game.Server.Edit(world => kind.Prepare(world.FindAccount(UserInfo.Instance.CharNo)!, random));
-            var stage = UserInfo.Instance.IsClearStage(CelebratedStage) ? stages[(seed * battles + battle) * Stride % stages.Count] : CelebratedStage;
-            var won = kind.Fight(player, stage, random, windows);
+            var won = stages.Where(IsOpenAgain).ToList();
+            var stage = UserInfo.Instance.IsClearStage(CelebratedStage) ? won[(seed * battles + battle) * Stride % won.Count] : CelebratedStage;
+            var isWon = kind.Fight(player, stage, random, windows);
             BackToLobby(player, windows);
             windows.UnionWith(Wanderer.WindowsOnScreen());
-            fought[kind.Name] = (fought[kind.Name].Battles + 1, fought[kind.Name].Wins + (won ? 1 : 0));
+            fought[kind.Name] = (fought[kind.Name].Battles + 1, fought[kind.Name].Wins + (isWon ? 1 : 0));
             if (kind.Team == GameRule.TeamPVPIndex)
             {
                 var (battlesBefore, winsBefore, powerBefore) = arena.GetValueOrDefault(team);
-                arena[team] = (battlesBefore + 1, winsBefore + (won ? 1 : 0), powerBefore + RivalsPower(player));
+                arena[team] = (battlesBefore + 1, winsBefore + (isWon ? 1 : 0), powerBefore + RivalsPower(player));
             }
 
             if (battle % 10 != 9) continue;
@@ -73,7 +79,7 @@ public sealed partial class Soaks
 
     /// <summary>
     /// The mirror after battles, which holds the creatures' experience and levels, the items won and the stages' stars, and the
-    /// quests' counts besides: the list that the quest window fetches must be the one that a fresh log-on brings.
+    /// quests' counts besides: the quest window must list the same after a fresh log-on.
     /// </summary>
     private static void AgreesAfterBattles(Player player)
     {
@@ -82,12 +88,16 @@ public sealed partial class Soaks
             .. UserInfo.Instance.RecvQuestList.Select(quest => $"{quest.kQuestID}: {quest.kCurrCount} of {quest.kPurposeCount}, {quest.kQuestState}").Order(),
         ];
 
-        player.Click(player.Finds<MainMenuWindow>().m_ButtonQuest).Finds<QuestWindow>();
-        var listed = Quests();
-        BackToLobby(player);
+        List<string> Listed()
+        {
+            player.Click(player.Finds<MainMenuWindow>().m_ButtonQuest).Finds<QuestWindow>();
+            BackToLobby(player);
+            return Quests();
+        }
+
+        var listed = Listed();
         player.AgreesWithServer();
-        if (listed.Count > 0) player.WaitUntil(() => UserInfo.Instance.RecvQuestList.Count > 0, what: "the quests of the log-on");
-        Assert.Equal(listed, Quests());
+        Assert.Equal(listed, Listed());
     }
 
     /// <summary>
@@ -124,6 +134,13 @@ public sealed partial class Soaks
 
         Soak.Report("battle-input", seed, $"{battles} battles");
     }, seed));
+
+    /// <summary>A stage that has been won, and may be fought again since a stage that leads to it has been won too.</summary>
+    private static bool IsOpenAgain(StageId stage)
+    {
+        var leading = CDATA_MAP_STAGE.Rows.Where(row => row.m_enNextStage == stage).ToList();
+        return UserInfo.Instance.IsClearStage(stage) && (leading.Count == 0 || leading.Exists(row => UserInfo.Instance.IsClearStage(row.m_enMapStage)));
+    }
 
     private static List<StageId> AdventureStages() =>
     [
