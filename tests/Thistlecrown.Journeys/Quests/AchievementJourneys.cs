@@ -93,7 +93,8 @@ public sealed class AchievementJourneys : Journey
         player.Finds<AchieveComplete>();
 
         // What the answer to a claim of another feat does once it has been taken out of the list.
-        CNetManager.Instance.AchieveStub.Rmi_Achievement_Reward(new() { kPreAcvID = DATA_ACV_MAIN._enAchievementID.Acv_None, kNewAchievement = new() });
+        var answer = new _stAcv_RewardAck { kPreAcvID = DATA_ACV_MAIN._enAchievementID.Acv_None, kNewAchievement = new() };
+        CNetManager.Instance.AchieveStub.Rmi_Achievement_Reward(answer);
         Assert.True(UserInfo.Instance.rewardNew.isAchieveNew);
         Assert.Equal(_enAchieveState.ACHIEVE_REWARD, Feats().Single(feat => feat.kAchieveID == unfinished).kAchieveState);
     });

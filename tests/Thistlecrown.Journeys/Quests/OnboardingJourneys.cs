@@ -66,13 +66,18 @@ public class OnboardingJourneys : Journey
     }, seed: 4);
 
     [Fact]
-    public void A_message_box_pressed_beside_the_pointer_ends_the_step_as_the_pointer_would() => Play(Start.NewPlayer, PastFirstBattle, player =>
+    public void A_message_box_pressed_beside_the_pointer_ends_its_step() => Play(Start.NewPlayer, PastFirstBattle, player =>
     {
         var pressed = 0;
         FollowToLobby(player, step =>
         {
             var box = SystemPopupWindow.Instance.systemPopupContent;
-            var button = step.enEventType switch { SystemMessageYesBtn => box.m_ButtonYes, SystemMessageOKBtn => box.m_ButtonOk, _ => null };
+            var button = step.enEventType switch
+            {
+                SystemMessageYesBtn => box.m_ButtonYes,
+                SystemMessageOKBtn => box.m_ButtonOk,
+                _ => null,
+            };
             if (button == null) return false;
 
             // The box stands over the overlay, and a quick player hits its button where the pointer doesn't cover it.

@@ -59,8 +59,8 @@ public sealed partial class Soaks
             WanderUntilCut(wanderer, line);
         }, ForVeterans: true),
         new("battle result", IsResult, (player, _, _, random) => FightOnce(player, AnyOpenKind(random), random), ForVeterans: true),
-        new("battle start", request => BattleStarts.Contains(request), (player, _, _, random) => FightOnce(player, AnyOpenKind(random), random),
-            ForVeterans: true),
+        new("battle start", request => BattleStarts.Contains(request),
+            (player, _, _, random) => FightOnce(player, AnyOpenKind(random), random), ForVeterans: true),
         new("friend raid attack", request => request == "FriendRaid_Join",
             (player, _, _, random) => FightOnce(player, Kind("friend raid"), random), ForVeterans: true),
         new("guild raid attack", request => request == "GuildRaidBattleStart" || IsResult(request), (player, _, _, random) =>

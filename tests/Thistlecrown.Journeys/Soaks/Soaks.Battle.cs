@@ -51,8 +51,8 @@ public sealed partial class Soaks
             var kind = Kinds[(seed + battle) % Kinds.Length];
             var team = FieldRandomTeam(player, random, full: kind.NeedsFullTeam, kind.Team);
             player.Game.Server.Edit(world => kind.Prepare(world.FindAccount(UserInfo.Instance.CharNo)!, random));
-            var won = stages.Where(IsOpenAgain).ToList();
-            var stage = UserInfo.Instance.IsClearStage(CelebratedStage) ? won[(seed * battles + battle) * Stride % won.Count] : CelebratedStage;
+            var open = stages.Where(IsOpenAgain).ToList();
+            var stage = UserInfo.Instance.IsClearStage(CelebratedStage) ? open[(seed * battles + battle) * Stride % open.Count] : CelebratedStage;
             var isWon = kind.Fight(player, stage, random, windows);
             BackToLobby(player, windows);
             windows.UnionWith(Wanderer.WindowsOnScreen());
@@ -85,7 +85,9 @@ public sealed partial class Soaks
     {
         static List<string> Quests() =>
         [
-            .. UserInfo.Instance.RecvQuestList.Select(quest => $"{quest.kQuestID}: {quest.kCurrCount} of {quest.kPurposeCount}, {quest.kQuestState}").Order(),
+            .. from quest in UserInfo.Instance.RecvQuestList
+               orderby quest.kQuestID
+               select $"{quest.kQuestID}: {quest.kCurrCount} of {quest.kPurposeCount}, {quest.kQuestState}",
         ];
 
         List<string> Listed()
@@ -139,7 +141,8 @@ public sealed partial class Soaks
     private static bool IsOpenAgain(StageId stage)
     {
         var leading = CDATA_MAP_STAGE.Rows.Where(row => row.m_enNextStage == stage).ToList();
-        return UserInfo.Instance.IsClearStage(stage) && (leading.Count == 0 || leading.Exists(row => UserInfo.Instance.IsClearStage(row.m_enMapStage)));
+        var mirror = UserInfo.Instance;
+        return mirror.IsClearStage(stage) && (leading.Count == 0 || leading.Exists(row => mirror.IsClearStage(row.m_enMapStage)));
     }
 
     private static List<StageId> AdventureStages() =>
