@@ -74,8 +74,8 @@ public sealed class AchievementJourneys : Journey
                 DATA_ACV_MAIN._enAchievementID.Acv_Achievement_06],
         }));
         var toast = player.Finds<AchieveComplete>();
-        player.Sees("Victor I").Sees("Smith I");
-        Assert.Equal(AchieveComplete.LineHeight * 2, toast._BackgroundSprites[0].Height - 132);
+        player.Sees("Victor I").Sees("Smith I").Picture("feat-toast-three");
+        Assert.Equal(AchieveComplete.LineHeight * 2, toast._BackgroundSprites[0].Height - 100);
     });
 
     [Fact]
