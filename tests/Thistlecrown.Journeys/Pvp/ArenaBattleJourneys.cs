@@ -105,7 +105,7 @@ public sealed class ArenaBattleJourneys : Journey
         account.SetBalance(Thistlecrown.Server.Wealth.Diamond, 30);
     }
 
-    private static void Fight(Player player)
+    internal static void Fight(Player player)
     {
         GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
         var before = InGameBase.Current;
@@ -116,7 +116,7 @@ public sealed class ArenaBattleJourneys : Journey
         }, 120, "the arena battle's versus display");
     }
 
-    private static PVP_Result_Win WaitForResult(Player player)
+    internal static PVP_Result_Win WaitForResult(Player player)
     {
         player.WaitUntil(() => InGameBase.Current is { _PvpResultUI.IsOpen: true }, 900, "the arena's result");
         return player.Battle._PvpResultUI!;
