@@ -15,6 +15,7 @@ public sealed class DispatchTests : ServerTest
         spares = Wren(account =>
         {
             account.WinStage(StageId.STAGE_100, 3);
+            account.Stars[Unlocks.Dispatch] = 1;
             return Enumerable.Range(0, DispatchModule.OwnPlaces + 1).Select(_ => account.GrantCreature(CreatureId.Richard1).Key).ToList();
         });
     }

@@ -3,6 +3,8 @@ namespace Thistlecrown.Server.Tests;
 /// <summary>How the players of a friend raid learn that it has ended and their reward waits.</summary>
 public sealed class FriendRaidTests : ServerTest
 {
+    public FriendRaidTests() => PrepareAccount = account => account.Stars[Unlocks.FriendRaid] = 1;
+
     [Fact]
     public void A_raid_that_runs_out_of_time_during_play_lights_the_mark_of_those_who_fought_it()
     {

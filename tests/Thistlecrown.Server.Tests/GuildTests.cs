@@ -19,6 +19,8 @@ public sealed class GuildTests : ServerTest
         { "pay another level's tribute", enGuildERR_NotAbleTributeKind },
     };
 
+    public GuildTests() => PrepareAccount = account => account.Stars[Unlocks.Guild] = 1;
+
     [Theory]
     [MemberData(nameof(Refusals))]
     public void A_guild_refuses_what_its_rules_forbid(string deed, _enGuildErr expected)

@@ -66,6 +66,19 @@ public sealed class LiveArenaTests : ServerTest
         Assert.DoesNotContain(after, message => message.Info.Id.Equals(Battle_AG2CL.RmiID.Rmi_PvPBattleStart));
     }
 
+    [Fact]
+    public void A_pick_whose_creature_was_sold_since_leaves_the_lists_and_the_picks_go_on()
+    {
+        UpdateTeam<_stPvPBattleTeamUpdateAck>(picks);
+        Search();
+        Pick(picks[0], 0);
+        client.Ask<_stCreatureSellAck>(Creature_CL2AG.RmiID.Rmi_CreatureSell, new _stCreatureSellReq { vSellCreatureKey = [picks[0]] });
+
+        var answer = Pick(picks[1], 1);
+        Assert.Equal([picks[1]], answer.vMineSelectInfo.Select(pick => pick.kCreatureKey));
+        Assert.Equal(_enPvPSelectCreatureStatus.enSelectCreature_Ing, answer.enPvPSelectCreatureStatus);
+    }
+
     private T UpdateTeam<T>(List<ulong> keys) => client.Ask<T>(Rmi_PvPBattleTeamUpdate, new _stPvPBattleTeamUpdateReq { vCreatureKey = [.. keys] });
 
     private _stPvPMatchingStartAck Search() => client.Ask<_stPvPMatchingStartAck>(Rmi_PvPMatchingStart, new _stPvPMatchingStartReq());

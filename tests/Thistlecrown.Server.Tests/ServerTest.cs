@@ -23,6 +23,9 @@ public abstract class ServerTest : IDisposable
 
     protected int MostConnections { get; set; } = 100;
 
+    /// <summary>Runs on every account that a client makes, before it logs on.</summary>
+    protected Action<Account>? PrepareAccount { get; set; }
+
     protected ConcurrentQueue<string> Errors { get; } = [];
 
     protected ConcurrentQueue<string> Warnings { get; } = [];
@@ -70,6 +73,7 @@ public abstract class ServerTest : IDisposable
         {
             DataFolder = Folder, Port = 0, Veteran = Veteran, Tongue = Tongue, TrustsProviderIds = TrustsProviderIds, UtcNow = () => Now,
             Random = new Random(1), ServesInBackground = ServesInBackground, MostConnections = MostConnections,
+            PrepareAccount = PrepareAccount,
             OnServed = (request, _) => Served.Enqueue(request), OnRepeated = Repeated.Enqueue,
             LogError = Errors.Enqueue, LogWarning = Warnings.Enqueue, ForbiddenWords = ["moron"],
         });

@@ -20,6 +20,9 @@ public sealed partial class SceneObject : SceneItem
 
     private DrawRoles drawRoles;
 
+    /// <summary>About how many cache lines an object's fields take; see <see cref="CacheLines"/>.</summary>
+    internal const int CacheLineCount = 4;
+
     private SceneObject(string name) => Name = name;
 
     /// <summary>

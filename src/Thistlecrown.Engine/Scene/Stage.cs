@@ -96,6 +96,9 @@ internal static class Stage
         var count = listed.Count;
         for (var i = 0; i < count; i++)
         {
+            // What the hooks read lies apart in memory; see CacheLines.
+            if (i + CacheLines.Ahead < listed.Count) CacheLines.Fetch(listed[i + CacheLines.Ahead]);
+            if (i + CacheLines.Ahead / 2 < listed.Count) CacheLines.Fetch(listed[i + CacheLines.Ahead / 2].Owner, SceneObject.CacheLineCount);
             if (listed[i].IsRunning && listed[i].HadFirstFrame && !listed[i].RestsFromFrames) listed[i].Call(hook);
         }
 

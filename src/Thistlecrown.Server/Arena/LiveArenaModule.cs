@@ -103,8 +103,9 @@ public sealed class LiveArenaModule : ServerModule
 
     /// <summary>
     /// One pick of the player, answered with all picks so far; the rival places one of its own for each. A pick that doesn't fit
-    /// (no such creature, one already placed, a taken or unknown position, a full side) is left out of the lists. The battle starts
-    /// once, when the picks are complete: a pick after that only repeats the lists.
+    /// (no such creature, one already placed, a taken or unknown position, a full side) is left out of the lists, and so is a pick
+    /// whose creature the player no longer owns. The battle starts once, when the picks are complete: a pick after that only repeats
+    /// the lists.
     /// </summary>
     [Handles(Battle_CL2AG.RmiID.Rmi_PvPBattleSelectCreature)]
     public void Pick(Caller caller, _stPvPBattleSelectCreatureReq request)
@@ -114,6 +115,7 @@ public sealed class LiveArenaModule : ServerModule
         var rival = world.FindAccount(match.Opponent);
         Refusal.If(rival == null, _enBattleError.ERR_TeamData);
 
+        match.Mine.RemoveAll(pick => account.FindCreature(pick.Key) == null);
         var record = account.Part<ArenaRecord>();
         var fits = record.LiveTeam.Contains(request.kCreatureKey) && account.FindCreature(request.kCreatureKey) != null
             && request.kPosition is >= 0 and < Positions && match.Mine.Count < TeamSize

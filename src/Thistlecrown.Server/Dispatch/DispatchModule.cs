@@ -70,6 +70,7 @@ public sealed class DispatchModule : ServerModule
     public void Start(Caller caller, _stDispatchStartReq request)
     {
         var (account, now) = (caller.Account, caller.World.Now);
+        Refusal.If(!account.HasCleared(Unlocks.Dispatch), enDisERR_NotUsedDispatch);
         var teams = TeamsOf(account);
         var slot = SlotOf(teams, request.kTeamIndex);
         Refusal.If(slot.IsAway, enDisERR_TeamIsNotNoneState);

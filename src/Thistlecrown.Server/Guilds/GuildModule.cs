@@ -91,6 +91,7 @@ public sealed class GuildModule : ServerModule
         var wanted = request.kGuildDetailInfo;
         var name = wanted.kGuildName.Trim();
         var description = wanted.kGuildDesc.TrimEnd();
+        Refusal.If(!account.HasCleared(Unlocks.Guild), enGuildERR_LevelLack);
         Refusal.If(board.Of((long)account.Number) != null, enGuildERR_ExistsGuild);
         if (NameRefusal(world, name) is { } refusal) throw new Refusal(refusal);
         Refusal.If(wanted.kGuildMark < 1 || wanted.kGuildMark >= CDATA_GUILDMARK.GetCount(), enGuildERR_FixedTB);
@@ -118,6 +119,7 @@ public sealed class GuildModule : ServerModule
     {
         var (account, world) = (caller.Account, caller.World);
         var board = Guilds.Board(world);
+        Refusal.If(!account.HasCleared(Unlocks.Guild), enGuildERR_LevelLack);
         var guild = board.Find((long)request.kGuildKey) ?? throw new Refusal(enGuildERR_NotFoundGuild);
         Refusal.If(board.Of((long)account.Number) != null, enGuildERR_ExistsGuild);
         Refusal.If(guild.Entry((long)account.Number) != null, enGuildERR_DoublePaket);

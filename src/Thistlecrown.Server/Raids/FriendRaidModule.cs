@@ -49,6 +49,7 @@ public sealed class FriendRaidModule : ServerModule
     {
         var (account, board, now) = (caller.Account, Board(caller), caller.World.Now);
         var tickets = Tickets(account);
+        Refusal.If(!account.HasCleared(Unlocks.FriendRaid), Err_NotAbleFriendRaidGrade);
         Refusal.If(request.kCreateGrade is < 1 or > TopGrade, Err_StrangeFriendRaidGrade);
         Refusal.If(request.kCreateGrade > tickets.Grade, Err_NotAbleFriendRaidGrade);
         Refusal.If(board.Raids.Exists(raid => raid.OpenerNo == account.Number && raid.IsRunning(now)), Err_ExistsFriendRaid);
@@ -70,6 +71,7 @@ public sealed class FriendRaidModule : ServerModule
     public void Join(Caller caller, _stFriendRaid_RaidJoinReq request)
     {
         var (account, now) = (caller.Account, caller.World.Now);
+        Refusal.If(!account.HasCleared(Unlocks.FriendRaid), Err_NotJoinFriendRaid);
         var raid = Board(caller).Find(account, request.kFriendRaidKey);
         Refusal.If(!raid.IsRunning(now), Err_EndFriendRaid);
         var row = raid.Row ?? throw new Refusal(Err_NotFoundFriendRaidTB);

@@ -118,9 +118,9 @@ public sealed partial class GameRun : IDisposable
     /// Marks the lobby's event pop-ups as ticked for today on this device, which every journey starts with, so that they stay out of the
     /// way; journeys about them undo it before they come in.
     /// </summary>
-    public void HideTodaysEvents(bool hidden = true)
+    public void HideTodaysEvents(bool hidden = true, string nickname = Player.Nickname)
     {
-        var file = $"{Player.Nickname}_{enSaveFileType.UserEvent}";
+        var file = $"{nickname}_{enSaveFileType.UserEvent}";
         var today = UtilFunc.CreateDateToInt(Clock.LocalNow);
         string[] keys =
         [

@@ -20,12 +20,15 @@ public abstract class Journey
         Play(start, null, steps, seed, trustsProviderIds);
 
     /// <param name="prepare">Gives the account its last touches on the server, before the player first sees it.</param>
-    protected static void Play(Start start, Action<Account>? prepare, Action<Player> steps, int seed = 1, bool trustsProviderIds = false) =>
+    /// <param name="nickname">The name that the player takes at the first log-on.</param>
+    protected static void Play(Start start, Action<Account>? prepare, Action<Player> steps, int seed = 1, bool trustsProviderIds = false,
+        string nickname = Player.Nickname) =>
         Worker.Run(() => Perform(seed, player =>
         {
             player.Game.StartServers(veteran: start < Start.NewPlayer, AttendedToday + prepare, trustsProviderIds, tongue: TongueOf(start));
+            if (nickname != Player.Nickname) player.Game.HideTodaysEvents(nickname: nickname);
             player.Game.Launch();
-            player.ComeIn(LanguageOf(start));
+            player.ComeIn(LanguageOf(start), nickname);
             steps(player);
         }));
 

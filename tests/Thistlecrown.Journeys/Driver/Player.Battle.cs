@@ -43,6 +43,11 @@ public sealed partial class Player
         return this;
     }
 
+    /// <summary>
+    /// Waits until a first win's feats have been announced: their toast plays over whatever the lobby shows, until it goes by itself.
+    /// </summary>
+    public Player WaitForToasts() => Wait(1).WaitUntil(() => Scenes.FindFirst<AchieveComplete>() == null, 10, "the feats' toast to go");
+
     /// <summary>Answers a pop-up that asks nothing of consequence, if one is open. It never ends the wait itself.</summary>
     private bool DismissPopup()
     {

@@ -55,7 +55,7 @@ public sealed class WorldMapJourneys : Journey
         Assert.True(StageButton(4).m_RankObj[2].Active);
         Assert.True(StageButton(5).m_CurrentObj.Active);
         Assert.False(StageButton(6).m_OnObj.Active);
-        WaitForToasts(player).Picture("map-progress").Click("Preview").Picture("star-preview");
+        player.WaitForToasts().Picture("map-progress").Click("Preview").Picture("star-preview");
     });
 
     [Fact]
@@ -197,7 +197,7 @@ public sealed class WorldMapJourneys : Journey
         OpenStage(player, 9).Click("Start").WaitUntil(() => InGameBase.Current != null).WaitForResult();
         player.Click(player.Finds<BattleResultUI>().m_MenuButtons[(int)BattleResultUI.MenuButtonType.WorldMap]);
         player.Finds<WorldMapClearUI>();
-        WaitForToasts(player.ClickAt(new(640, 360)).Wait(2)).Sees("You have finished Easy.").Sees("6-10").Picture("difficulty-finished");
+        player.ClickAt(new(640, 360)).Wait(2).WaitForToasts().Sees("You have finished Easy.").Sees("6-10").Picture("difficulty-finished");
         player.Click("OK").Wait(SlideTime).Sees("7-1");
         Assert.Equal((StageType.Normal, false), (User.EnDiffiCultyWorldMap, UIControlManager.instance.IsAction));
     });
@@ -284,9 +284,6 @@ public sealed class WorldMapJourneys : Journey
 
     private static CreatureIcon Member() =>
         Map.m_BattleReadyElement.m_TeamItemParentObj.AllBelow<CreatureIcon>().First(icon => icon.CreatureKey != 0);
-
-    /// <summary>A first win's feat is announced over whatever the map shows, until it goes by itself.</summary>
-    private static Player WaitForToasts(Player player) => player.Wait(1).WaitUntil(() => Scenes.FindFirst<AchieveComplete>() == null, 10);
 
     private static Player WaitForSweep(Player player) => player.WaitUntil(() => SweepBack.Owner.ActiveInTree, 60);
 }

@@ -20,6 +20,11 @@ public sealed class GuildRaidJourneys : Journey
         player.Click("GuildRanking").Sees("Thornwatch").Picture("guild-raid-ranking");
         var ranking = MenuWindows.Find<GuildRaidRankingPopup>(enUIType.GUILDRAIDRANKING)!;
         Assert.Matches(@"^\d{1,3}(,\d{3})+ pts$", ranking.FirstRow!._guildRaidScore.Text);
+
+        // The rows of the list stand in line with the two fixed rows above it.
+        var listed = ranking._uiGrid.Owner.AllBelow<GuildRaidRankingItem>().Where(row => row.Owner.ActiveInTree).ToList();
+        Assert.NotEmpty(listed);
+        Assert.All(listed.Append(ranking.MyRow!), row => Assert.Equal(ranking.FirstRow.Owner.Position.X, row.Owner.Position.X, 0.001f));
         player.Click("CloseRanking");
 
         player.Click("GuildRaid2").WaitUntil(() => Ready is { IsOpen: true }).Sees("Tickets 3 / 3").Picture("guild-raid-ready");

@@ -148,7 +148,8 @@ public sealed class TowerJourneys : Journey
     {
         OpenTower(player).Picture($"tower-{start}").Click("Track4").Picture($"tower-mage-{start}").Click("Track0");
         Sweep(player, "1").Picture($"tower-sweep-{start}", settle: 2).Click("BackToTower").Click("Next");
-        player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen).Picture($"tower-ready-{start}");
+        player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen).WaitForToasts()
+            .Picture($"tower-ready-{start}");
 
         GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
         player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60)

@@ -38,7 +38,7 @@ public sealed class GuildJourneys : Journey
         player.Click("FreeTribute").Sees(GetData(GeneralText.TributeAccepted)).Wait(1).Picture($"guild-tribute-result-{start}");
         player.Click("CloseTributeResult").Sees(string.Format(GetData(GeneralText.FreeTribute), 1));
         Assert.True(account.userBuffInfo.GoldBuffGuild > 0);
-        player.Picture($"guild-page-{start}");
+        player.Sees(GetData(GeneralText.NoGuildNotice)).Picture($"guild-page-{start}");
 
         // Three wanderers asked to join; all are let in.
         player.Click("ManageGuild");
@@ -56,9 +56,15 @@ public sealed class GuildJourneys : Journey
 
         Assert.Equal(4, window.Detail.kCurrMemberCount);
 
+        // Nobody has written the new guild's notice yet, which its box says until the captain writes one.
+        player.Sees(GetData(GeneralText.NothingWrittenYet)).Click("EditGuildText").Type("Raid at nine").Click("EditGuildText");
+        player.SeesNo(GetData(GeneralText.NothingWrittenYet)).Sees("Raid at nine");
+        Assert.Equal("Raid at nine", window.Detail.kGuildNotice);
+
         // The keen newcomers stand for office by the next visit; one becomes sub-captain, and another is expelled.
         player.Click("Back").Click("Back").Click("guild");
         window = player.Finds<MyGuildMain>();
+        player.Sees("Raid at nine").SeesNo(GetData(GeneralText.NoGuildNotice));
         player.Click("ManageGuild").Click("AppointSubCaptains");
         var list = player.Finds<GuildDelegation>();
         player.WaitUntil(() => list.Rows.Count == 2).Picture($"guild-appoint-{start}");

@@ -30,7 +30,7 @@ public sealed class MailJourneys : Journey
         Assert.True(account.rewardNew.isMailNew);
         player.StartBattle(MailedStage, automatic: true).WaitForResult().Click("map").Finds<WorldMapWindow>(60);
         player.Click("WorldMapClearUI/Button");
-        player.WaitUntil(() => account.rewardNew.isMailNew);
+        player.WaitUntil(() => account.rewardNew.isMailNew).WaitForToasts();
 
         player.Click("mail").Sees(GetData(GeneralText.MailBoxTitle)).Sees("1/2").Picture($"mail-{start}");
         player.Click("NextPage").Sees("2/2").Click("PreviousPage").Sees("1/2");

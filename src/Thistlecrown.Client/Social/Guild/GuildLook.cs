@@ -4,9 +4,13 @@ using static Thistlecrown.Protocol._enGuildMemberState;
 
 namespace Thistlecrown.Client;
 
-/// <summary>What the guild windows share: emblems, level words, the order of member rows, the name rule and their pop-ups.</summary>
+/// <summary>
+/// What the guild windows share: emblems, level words, the notice's box, the order of member rows, the name rule and their pop-ups.
+/// </summary>
 public static class GuildLook
 {
+    private const float HintAlpha = 0.6f;
+
     public static Sprite? Emblem(int mark) => UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_GUILDEMBLEM, $"GuildEmblem{mark:D2}");
 
     public static void ShowEmblem(PictureSprite sprite, int mark) => sprite.Sprite = Emblem(mark);
@@ -22,6 +26,16 @@ public static class GuildLook
 
     public static string JoinMethod(_enGuildJoinMethod method) =>
         GetData(method == _enGuildJoinMethod.eGuildJoinMethod_Approval ? GeneralText.ApprovalJoin : GeneralText.FreeJoin);
+
+    /// <summary>
+    /// Shows a guild's notice or description. Where nothing is written, the box says so, faded, instead of standing empty.
+    /// </summary>
+    public static void ShowWriting(TextLabel label, string text, [TextId] int hint)
+    {
+        var isBlank = string.IsNullOrWhiteSpace(text);
+        label.Text = isBlank ? GetData(hint) : text;
+        label.Alpha = isBlank ? HintAlpha : 1;
+    }
 
     public static string MemberCount(int current, int most) => string.Format(GetData(GeneralText.MemberCount), current, most);
 

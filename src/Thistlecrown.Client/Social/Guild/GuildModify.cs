@@ -142,7 +142,8 @@ public sealed partial class GuildModify : UIWindow
     {
         m_NoticeAndDescType = type;
         var isNotice = type == enNoticeAndDesc.Notice;
-        m_TextLabel.Text = isNotice ? m_GuildDetailInfo.kGuildNotice : m_GuildDetailInfo.kGuildDesc;
+        GuildLook.ShowWriting(m_TextLabel, isNotice ? m_GuildDetailInfo.kGuildNotice : m_GuildDetailInfo.kGuildDesc,
+            GeneralText.NothingWrittenYet);
         m_TextInput.MaxCharacters = isNotice ? m_iGuildNotifyCount : m_iGuildIntroStringCount;
         m_NoticeButton.state = isNotice ? ButtonState.On : ButtonState.Off;
         m_DescButton.state = isNotice ? ButtonState.Off : ButtonState.On;

@@ -245,7 +245,8 @@ public sealed partial class MyGuild : UIWindow
     {
         m_NoticeAndDescType = type;
         var isNotice = type == enNoticeAndDesc.Notice;
-        m_NoticeOrDescLabel.Text = isNotice ? m_GuildDetailInfo.kGuildNotice : m_GuildDetailInfo.kGuildDesc;
+        GuildLook.ShowWriting(m_NoticeOrDescLabel, isNotice ? m_GuildDetailInfo.kGuildNotice : m_GuildDetailInfo.kGuildDesc,
+            isNotice ? GeneralText.NoGuildNotice : GeneralText.NoGuildDescription);
         m_NoticeButton.state = isNotice ? ButtonState.On : ButtonState.Off;
         m_DescButton.state = isNotice ? ButtonState.Off : ButtonState.On;
     }

@@ -80,11 +80,11 @@ public sealed class GuildEntranceTemplates : IContentSource
         Row(
             Portrait(out row.m_CreatureSprite, 76).Over(
                 Icon("crown", 30).Dock(Pivot.TopLeft, -6, -8).As(out row.m_CaptainCrown).Hidden(),
-                Icon("crown", 26).Tint(Palette.Steel).Dock(Pivot.TopLeft, -6, -8).As(out row.m_SubCaptainCrown).Hidden()),
+                Icon("crown", 26).Tint(Palette.Steel).Dock(Pivot.TopLeft, -6, -8).As(out row.m_SubCaptainCrown).Hidden(),
+                Tag(out row.m_LevelLabel, "violet", 68).Dock(Pivot.Bottom, 0, -12)),
             Column(
-                Row(Label(out row.m_LevelLabel, TextStyle.Accent).Width(76), Label(out row.m_NameLabel, TextStyle.Heading).Left()).Wide(),
-                Row(Icon("moon", 22).As(out row._MemberLogOffObj).Hidden(), Label(out row.m_LastConnectLabel,
-                    TextStyle.Muted).Left()).Wide())
+                Label(out row.m_NameLabel, TextStyle.Heading).Left(),
+                Row(Icon("moon", 22).As(out row._MemberLogOffObj).Hidden(), Label(out row.m_LastConnectLabel, TextStyle.Muted).Left()).Wide())
                 .Gap(0).Width(200),
             Column(Icon(out row.m_VipRankSprite, "vip", 32), Label(out row.m_VipRankLabel, TextStyle.Small)).Gap(0).Width(56),
             Stack(

@@ -50,7 +50,7 @@ public sealed class LobbyTemplates : IContentSource
             Row(Label(out w.m_UserNameLbl, TextStyle.Heading), Label(out w.m_LevLbl, TextStyle.Accent with { Size = 18 }).Width(56).Right())
                 .Gap(2),
             Gauge(out w.m_ExpImg, out w.m_ExpPercentLbl)).Gap(2).At(0, 2))
-        .Pad(12, 0).On("panel").Size(292, 96).Named("Profile");
+        .Pad(12, 0).On("panel").Size(376, 96).Named("Profile");
 
     /// <summary>The shortcuts stand to the left of the bar's position, so that folding it takes them off the screen.</summary>
     private static Piece EventBar(MainMenuWindow w) => Stack(

@@ -5,7 +5,7 @@ namespace Thistlecrown.Content;
 /// <summary>The bar along the top of the menu scene.</summary>
 public sealed class UpperBarTemplate : IContentSource
 {
-    private const int ButtonSide = 54;
+    private const int ButtonSide = 48;
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_COMMON, Bar());
 
@@ -13,12 +13,12 @@ public sealed class UpperBarTemplate : IContentSource
         OptionalCounters(bar).At(64, 0),
         Row(
             Stack(
-                Purse("key", out bar._KeyCountLabel, out bar._KeySimpleHelpTipButton, 186).Add(Plus(out bar._KeyPlusButton))
+                Purse("key", out bar._KeyCountLabel, out bar._KeySimpleHelpTipButton, 176).Add(Plus(out bar._KeyPlusButton))
                     .Named("Keys").As(out bar._KeyObj),
-                Purse("duel_ticket", out bar._PvPKeyCountLabel, out bar._PvPKeySimpleHelpTipButton, 186)
+                Purse("duel_ticket", out bar._PvPKeyCountLabel, out bar._PvPKeySimpleHelpTipButton, 176)
                     .Named("Tickets").Hidden().As(out bar._PvPKeyObj)),
             Purse("coin", out bar.m_GoldCntLabel, out bar._GoldSimpleHelpTipButton, 196).Add(Plus(out bar.goldPlusButton)).Named("Gold"),
-            Purse("diamond", out bar.m_DiaCntLabel, out bar._DiaSimpleHelpTipButton, 168).Add(Plus(out bar.diaPlusButton))
+            Purse("diamond", out bar.m_DiaCntLabel, out bar._DiaSimpleHelpTipButton, 196).Add(Plus(out bar.diaPlusButton))
                 .Named("Diamonds"),
             IconButton(out bar.m_ChatObj, "chat", ButtonSide),
             IconButton(out SceneObject _, "mail", ButtonSide).AsMenuButton(out bar.m_MailOnOffButton, lockSize: 22)
@@ -37,8 +37,12 @@ public sealed class UpperBarTemplate : IContentSource
         Extra("event_token", out bar._EventAssetObj, out bar._EventAssetLabel),
         Extra("guild_token", out bar._guildRaidToken, out bar._guildRaidTokenLabel)).Named("Optional");
 
+    /// <summary>
+    /// The guild tokens may stand 143 to the left of the others, so a counter is narrower than that, and gives its room to the amount.
+    /// </summary>
     private static Piece Extra(string icon, out SceneObject counter, out TextLabel amount) =>
-        Counter(icon, out amount, 139).Named(icon).At(-245, 320).Clickable().Hidden().As(out counter);
+        Row(Icon(icon, 28), Label(out amount).Right()).Gap(4).Pad(8, 0).On("pill").Size(139, 48).Named(icon).At(-245, 320).Clickable()
+            .Hidden().As(out counter);
 
     private static Piece Purse(string icon, out TextLabel amount, out SceneObject helpArea, float width) =>
         Row(Icon(icon, 32), Label(out amount).Right()).Gap(4).Pad(9, 0).On("pill").Size(width, 48).Clickable().As(out helpArea);

@@ -21,6 +21,9 @@ public sealed class GuildRaidTemplates : IContentSource
 
     /// <summary>What a recycling list adds around its rows: its padding and its scroll mark, so that a whole row fits the view.</summary>
     private const int ListFrame = 28;
+
+    /// <summary>The part of that frame at the rows' right: the room of the scroll mark.</summary>
+    private const int MarkRoom = ListFrame - 2 * Spacing;
     private static readonly string[] DifficultyHues = ["green", "blue", "red"];
 
     public void Register(ContentBuild build)
@@ -120,13 +123,16 @@ public sealed class GuildRaidTemplates : IContentSource
 
     private static Template Ranking() => Popup<GuildRaidRankingPopup>(nameof(GuildRaidRankingPopup), new Vector2(900, 660), popup => Column(
         Title(out popup._TitleLabel), CloseButton(out popup._CloseButton).Named("CloseRanking"),
-        Column(Label(out popup._MyGuildTitleLabel, TextStyle.Accent).Left(), Anchor(out popup._myGuild, GuildCell.X, GuildCell.Y)
-            .Named("MyGuild")).Gap(2).Width(GuildCell.X),
+        Column(Label(out popup._MyGuildTitleLabel, TextStyle.Accent).Left(),
+            LikeListRow(Anchor(out popup._myGuild, GuildCell.X, GuildCell.Y).Named("MyGuild"))).Gap(2).Width(GuildCell.X + MarkRoom),
         Column(Row(Icon("crown", 32), Label(out popup._TotalRankTitleLabel, TextStyle.Accent).Left()).Left(),
-            Anchor(out popup._no1Ranking, GuildCell.X, GuildCell.Y).Named("FirstGuild")).Gap(2).Width(GuildCell.X),
+            LikeListRow(Anchor(out popup._no1Ranking, GuildCell.X, GuildCell.Y).Named("FirstGuild"))).Gap(2).Width(GuildCell.X + MarkRoom),
         Recycler(out popup._guildRaidRankInfiniteScrollView, GuildCell).Child("View", out popup._uiScrollVeiw)
             .Child("Grid", out popup._uiGrid).Size(GuildCell.X + ListFrame, 250),
         Label(out popup._BottomNoticeLabel, TextStyle.Muted)));
+
+    /// <summary>A fixed row, set where the list below sets its rows, left of the room that the list keeps for its scroll mark.</summary>
+    private static Piece LikeListRow(Piece row) => Row(row, Spacer().Width(MarkRoom)).Gap(0);
 
     private static Template GuildRow() => Element<GuildRaidRankingItem>(nameof(GuildRaidRankingItem), row => Card(
             Label(out row._RankLabel, TextStyle.Large).Width(70),

@@ -8,7 +8,10 @@ public sealed class AchieveTemplates : IContentSource
     public static readonly Vector2 RowCell = new(1200, 112);
 
     private const int ToastWidth = 560;
-    private const int ToastHeight = 132;
+    private const int ToastHeight = 100;
+
+    /// <summary>The toast's box hangs from here, above the toast's place, and grows downwards by a line for each further feat.</summary>
+    private const float ToastTop = 66;
 
     public void Register(ContentBuild build) =>
         build.Templates(BUNDLELIST.PREFABS_UI_ACHIEVEMENT, Window(), RecyclingRow(), Toast());
@@ -38,10 +41,10 @@ public sealed class AchieveTemplates : IContentSource
 
     // The tweens lie one level down, since the toast switches their object off while it waits for the lobby.
     private static Template Toast() => Element<AchieveComplete>(nameof(AchieveComplete), toast => Stack(Stack(
-        Image("popup").Size(ToastWidth, ToastHeight).At(0, ToastHeight / 2f).With<AtlasSprite>(sprite => sprite.Pivot = Pivot.Top).Into(ref toast._BackgroundSprites),
-        Icon("trophy", 64).At(-ToastWidth / 2f + 56, 8),
-        Label(out toast._TitleLabel, TextStyle.Accent with { Color = Palette.Gold }).Width(400).At(36, ToastHeight / 2f - 34),
-        Label(out toast._ContentLabel).Width(400).At(36, 8),
-        Image("band").Tint(Palette.Trim).Size(ToastWidth - 48, 6).At(0, -ToastHeight / 2f + 20).As(out toast._BottomSprite))
+        Image("popup").Size(ToastWidth, ToastHeight).At(0, ToastTop).With<AtlasSprite>(sprite => sprite.Pivot = Pivot.Top).Into(ref toast._BackgroundSprites),
+        Icon("trophy", 64).At(-ToastWidth / 2f + 56, ToastTop - ToastHeight / 2f),
+        Label(out toast._TitleLabel, TextStyle.Accent with { Color = Palette.Gold }).Width(400).At(36, ToastTop - 30),
+        Label(out toast._ContentLabel).Width(400).At(36, ToastTop - 58),
+        Image("band").Tint(Palette.Trim).Size(ToastWidth - 48, 6).At(0, ToastTop - ToastHeight + 16).As(out toast._BottomSprite))
         .SlideIn(0, 160, 0.4f).Flash(3.2f).Controlled(out toast._TweenController)).Depth(Depths.Announcement));
 }
