@@ -58,6 +58,9 @@ public sealed class DrawList
 
     public bool IsAdditive { get; set; }
 
+    /// <summary>Whether the camera's grey screen is on, which shades all that this pass draws grey.</summary>
+    public bool IsGreyed => greyScreen != null;
+
     public void Shade(Shading shading, Vector4 value = default)
     {
         if (shading == currentShading && value == shadingValue) return;
@@ -138,7 +141,7 @@ public sealed class DrawList
     private Vector3 ToWorld(Vector3 position) => Vector3.Transform(position, Matrix);
 
     /// <summary>Adds triangles whose corners are in the world already and whose colours are tinted and packed, three at a time.</summary>
-    internal void AddTriangles(ReadOnlySpan<Vertex> corners)
+    public void AddTriangles(ReadOnlySpan<Vertex> corners)
     {
         if (corners.Length >= 3) corners[..(corners.Length / 3 * 3)].CopyTo(Extend(corners.Length / 3 * 3));
     }
