@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Thistlecrown.Engine;
 
 /// <summary>Plays named clips on the objects at and below its own. Asking for a clip that it lacks does nothing.</summary>
@@ -84,8 +86,15 @@ public sealed class ClipPlayer : Component
 
         foreach (var state in AllStates)
             if (state.IsPlaying) Blend(state);
-        foreach (var joint in jointList)
-            joint.Apply();
+
+        // The joints and the objects that they move lie apart in memory; see CacheLines.
+        var joints = CollectionsMarshal.AsSpan(jointList);
+        for (var i = 0; i < joints.Length; i++)
+        {
+            if (i + CacheLines.Ahead < joints.Length) CacheLines.Fetch(joints[i + CacheLines.Ahead]);
+            if (i + CacheLines.Ahead / 2 < joints.Length) CacheLines.Fetch(joints[i + CacheLines.Ahead / 2].Moved, SceneObject.CacheLineCount);
+            joints[i].Apply();
+        }
     }
 
     protected override void OnActivated()
@@ -151,8 +160,14 @@ public sealed class ClipPlayer : Component
 
         // A clip is complete before it is first played, so what its tracks move is found once.
         if (state.Tracks?.Length != state.Clip.Tracks.Count) state.Tracks = Bind(state.Clip.Tracks);
-        foreach (ref readonly var track in state.Tracks.AsSpan())
+        var tracks = state.Tracks.AsSpan();
+        for (var i = 0; i < tracks.Length; i++)
+        {
+            if (i + CacheLines.Ahead < tracks.Length) CacheLines.Fetch(tracks[i + CacheLines.Ahead].Keys, 1);
+            if (i + CacheLines.Ahead < tracks.Length) CacheLines.Fetch(tracks[i + CacheLines.Ahead].Joint, 1);
+            ref readonly var track = ref tracks[i];
             track.Joint?.Blend(track.Channel, Curve.At(track.Keys, time), state.Weight);
+        }
     }
 
     private BoundTrack[] Bind(List<ClipTrack> tracks) =>

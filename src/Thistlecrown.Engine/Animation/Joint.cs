@@ -16,6 +16,9 @@ internal sealed class Joint
     private int driven;
     private int drivenBefore;
 
+    /// <summary>The object that it moves.</summary>
+    public SceneObject Moved => moved;
+
     public Joint(SceneObject target)
     {
         moved = target;

@@ -8,6 +8,9 @@ public abstract class Drawable : Component
 
     /// <summary>Adds its triangles. The list comes with this object's matrix, no texture and no clip.</summary>
     public abstract void Draw(DrawList list);
+
+    /// <summary>Asks for what drawing reads besides the drawable itself, a few drawables before its turn; see <see cref="CacheLines"/>.</summary>
+    internal virtual void FetchParts() => CacheLines.Fetch(Owner, SceneObject.CacheLineCount);
 }
 
 /// <summary>

@@ -10,6 +10,9 @@ internal sealed class FrameBuilder
 {
     private const int NoFigure = -1;
 
+    /// <summary>Enough of a drawable for its order and its own fields.</summary>
+    private const int DrawableLines = 3;
+
     /// <summary>How many moves per entry the sort may make from the last frame's order before it sorts from scratch.</summary>
     private const int MovesPerEntry = 4;
 
@@ -43,13 +46,30 @@ internal sealed class FrameBuilder
         if (Display.ChecksKeptSights && sight.StillHolds(camera)) Check(sight, camera);
 
         (entries, figures) = (sight.Entries, sight.Figures);
-        foreach (ref var entry in CollectionsMarshal.AsSpan(entries))
-            SetOrder(ref entry, camera);
+        var all = CollectionsMarshal.AsSpan(entries);
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (i + CacheLines.Ahead < all.Length) CacheLines.Fetch(all[i + CacheLines.Ahead].Drawable, DrawableLines);
+            if (i + CacheLines.Ahead / 2 < all.Length) FetchOrderParts(all[i + CacheLines.Ahead / 2]);
+            SetOrder(ref all[i], camera);
+        }
         Sort(sight.Order);
 
         list.BeginPass(camera);
-        foreach (var index in sight.Order)
-            Draw(CollectionsMarshal.AsSpan(entries)[index], camera);
+        var order = CollectionsMarshal.AsSpan(sight.Order);
+        for (var i = 0; i < order.Length; i++)
+        {
+            if (i + CacheLines.Ahead < order.Length) CacheLines.Fetch(all[order[i + CacheLines.Ahead]].Drawable, DrawableLines);
+            if (i + CacheLines.Ahead / 2 < order.Length) all[order[i + CacheLines.Ahead / 2]].Drawable.FetchParts();
+            Draw(all[order[i]], camera);
+        }
+    }
+
+    // What ordering an entry reads besides the drawable itself: a part of a figure its material's queue, anything else its place.
+    private static void FetchOrderParts(in Entry entry)
+    {
+        if (entry.Figure == NoFigure) CacheLines.Fetch(entry.Drawable.Owner, SceneObject.CacheLineCount);
+        else if (entry.Drawable is ModelView model) CacheLines.Fetch(model.BaseMaterial);
     }
 
     /// <summary>Walks the scene for what a camera sees.</summary>
@@ -76,10 +96,20 @@ internal sealed class FrameBuilder
     {
         (entries, figures) = (sight.Entries, sight.Figures);
         figures.Clear();
-        foreach (var cutout in sight.Cutouts)
-            figures.Add(FigureOf(cutout, camera));
-        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries))
-            NoteLowestOrder(entry.Drawable, entry.Figure);
+        var cutouts = CollectionsMarshal.AsSpan(sight.Cutouts);
+        for (var i = 0; i < cutouts.Length; i++)
+        {
+            if (i + CacheLines.Ahead < cutouts.Length) CacheLines.Fetch(cutouts[i + CacheLines.Ahead]);
+            if (i + CacheLines.Ahead / 2 < cutouts.Length) CacheLines.Fetch(cutouts[i + CacheLines.Ahead / 2].Owner, SceneObject.CacheLineCount);
+            figures.Add(FigureOf(cutouts[i], camera));
+        }
+
+        var all = CollectionsMarshal.AsSpan(entries);
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (i + CacheLines.Ahead < all.Length) CacheLines.Fetch(all[i + CacheLines.Ahead].Drawable, DrawableLines);
+            NoteLowestOrder(all[i].Drawable, all[i].Figure);
+        }
     }
 
     /// <summary>Walks the scene afresh beside what was kept, and logs an error where the kept sight misses a change.</summary>
@@ -223,8 +253,9 @@ internal sealed class FrameBuilder
 
     private void Draw(in Entry entry, SceneCamera camera)
     {
-        var matrix = entry.Drawable.Owner.WorldMatrix;
-        list.BeginDrawable(entry.Figure == NoFigure ? matrix : matrix * figures[entry.Figure].Turn);
+        ref readonly var matrix = ref entry.Drawable.Owner.WorldMatrix;
+        if (entry.Figure == NoFigure) list.BeginDrawable(matrix);
+        else list.BeginDrawable(matrix * CollectionsMarshal.AsSpan(figures)[entry.Figure].Turn);
         if (entry.Scope != null)
         {
             list.Clip = entry.Scope.ClipOfModels(camera);

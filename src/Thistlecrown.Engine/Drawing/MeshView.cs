@@ -25,6 +25,14 @@ public sealed class MeshView : ModelView
     /// <summary>The part of that map which the mesh covers: a scale in X and Y, and an offset in Z and W.</summary>
     public Vector4 LightMapPart { get; set; } = new(1, 1, 0, 0);
 
+    internal override void FetchParts()
+    {
+        base.FetchParts();
+        CacheLines.Fetch(Mesh);
+        CacheLines.Fetch(laidOut, 1);
+        CacheLines.Fetch(drawn, 1);
+    }
+
     protected override void AddShapes(DrawList list)
     {
         if (Mesh == null) return;

@@ -44,6 +44,12 @@ public abstract class ModelView : Drawable
 
     protected abstract void AddShapes(DrawList list);
 
+    internal override void FetchParts()
+    {
+        base.FetchParts();
+        CacheLines.Fetch(BaseMaterial);
+    }
+
     private static void Apply(Material material, DrawList list)
     {
         ref readonly var look = ref material.Look;

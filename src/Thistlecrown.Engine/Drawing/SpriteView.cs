@@ -6,6 +6,12 @@ public sealed class SpriteView : ModelView
     public Sprite? Sprite;
     public Color Color = Color.White;
 
+    internal override void FetchParts()
+    {
+        base.FetchParts();
+        CacheLines.Fetch(Sprite);
+    }
+
     protected override void AddShapes(DrawList list)
     {
         if (Sprite == null) return;

@@ -20,6 +20,9 @@ public sealed partial class SceneObject : SceneItem
 
     private DrawRoles drawRoles;
 
+    /// <summary>About how many cache lines an object's fields take; see <see cref="CacheLines"/>.</summary>
+    internal const int CacheLineCount = 4;
+
     private SceneObject(string name) => Name = name;
 
     /// <summary>
@@ -27,6 +30,9 @@ public sealed partial class SceneObject : SceneItem
     /// moves to another layer or to another place among its siblings. The frame's builder keeps what it found while this stays.
     /// </summary>
     internal static int TreeVersion { get; private set; }
+
+    /// <summary>Changes whenever a component is added to an object or taken from it.</summary>
+    internal static int ComponentsVersion { get; private set; }
 
     /// <summary>Tells the frame's builder that a drawing component was switched.</summary>
     internal static void NoteTreeChanged() => TreeVersion++;

@@ -7,6 +7,7 @@ namespace Thistlecrown.Engine;
 internal static class Stage
 {
     private static readonly ConcurrentDictionary<Type, Hook> FrameHooks = new();
+    private static readonly ConcurrentDictionary<Type, Hook> CameraHooks = new();
 
     private static List<Component> awaitingFirstFrame = [];
     private static List<Component> everyFrame = [];
@@ -96,6 +97,9 @@ internal static class Stage
         var count = listed.Count;
         for (var i = 0; i < count; i++)
         {
+            // What the hooks read lies apart in memory; see CacheLines.
+            if (i + CacheLines.Ahead < listed.Count) CacheLines.Fetch(listed[i + CacheLines.Ahead]);
+            if (i + CacheLines.Ahead / 2 < listed.Count) CacheLines.Fetch(listed[i + CacheLines.Ahead / 2].Owner, SceneObject.CacheLineCount);
             if (listed[i].IsRunning && listed[i].HadFirstFrame && !listed[i].RestsFromFrames) listed[i].Call(hook);
         }
 
@@ -119,6 +123,11 @@ internal static class Stage
         }
         listed.RemoveRange(kept, listed.Count - kept);
     }
+
+    public static Hook CameraHooksOf(Type type) => CameraHooks.GetOrAdd(type, FindCameraHooks);
+
+    private static Hook FindCameraHooks(Type type) =>
+        (Overrides(type, "OnPreRender") ? Hook.PreRender : Hook.None) | (Overrides(type, "OnPostRender") ? Hook.PostRender : Hook.None);
 
     private static Hook FindFrameHooks(Type type) =>
         (Overrides(type, "OnFrame") ? Hook.Frame : Hook.None) | (Overrides(type, "OnAfterFrame") ? Hook.AfterFrame : Hook.None);

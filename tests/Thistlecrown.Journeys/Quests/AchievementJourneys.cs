@@ -93,9 +93,25 @@ public sealed class AchievementJourneys : Journey
         player.Finds<AchieveComplete>();
 
         // What the answer to a claim of another feat does once it has been taken out of the list.
-        window.OnRecvAchieveData(false, null);
+        var answer = new _stAcv_RewardAck { kPreAcvID = DATA_ACV_MAIN._enAchievementID.Acv_None, kNewAchievement = new() };
+        CNetManager.Instance.AchieveStub.Rmi_Achievement_Reward(answer);
         Assert.True(UserInfo.Instance.rewardNew.isAchieveNew);
         Assert.Equal(_enAchieveState.ACHIEVE_REWARD, Feats().Single(feat => feat.kAchieveID == unfinished).kAchieveState);
+    });
+
+    [Fact]
+    public void A_claim_puts_the_mark_out_though_the_list_closed_before_its_answer() => Play(Start.Veteran, OnlyFirstFeatDone, player =>
+    {
+        Assert.True(UserInfo.Instance.rewardNew.isAchieveNew);
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonAchieve).Finds<AchieveWindow>();
+        player.WaitUntil(() => UserInfo.Instance.RecvAcvList.vAchievement.Count > 0, what: "the feats");
+
+        // The server is slow to answer, and the player is gone from the list by then.
+        player.Game.LagFrames = 30;
+        player.Click("Claim").Click("Back").WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
+        Assert.False(MenuWindows.Find<AchieveWindow>(enUIType.ACHIEVE) is { IsOpen: true });
+        Assert.False(UserInfo.Instance.rewardNew.isAchieveNew);
+        player.AgreesWithServer();
     });
 
     /// <summary>Claims every finished feat in the list, one after the other, and closes each reward.</summary>
@@ -113,6 +129,16 @@ public sealed class AchievementJourneys : Journey
     /// <summary>Two of the three wins of the first daily quest.</summary>
     private static void OneWinShort(Account account) => account.Part<MissionBook>().Quests[DATA_ACV_MAIN._enAchievementID.Acv_daily_01] =
         new MissionProgress { Count = 2, Period = QuestModule.PeriodOf(DATA_ACV_CATEGORY_ENUM._enCategory.Acv_Category_daily, account.World.Now) };
+
+    /// <summary>The first battles won are enough for the first feat; every other finished feat has been claimed.</summary>
+    private static void OnlyFirstFeatDone(Account account)
+    {
+        var book = account.Part<MissionBook>().Achievements;
+        foreach (var (id, progress) in book) progress.IsClaimed |= Missions.IsDone(CDATA_ACV_MAIN.Get(id)!, progress);
+
+        var first = DATA_ACV_MAIN._enAchievementID.Acv_Achievement_01;
+        book[first] = new MissionProgress { Count = CDATA_ACV_MAIN.Get(first)!.iMissionCount };
+    }
 
     private static StageItemElement StageButton(int position) =>
         MenuWindows.WorldMap!.Owner.AllBelow<StageItemElement>().Single(button => button.Owner.Name == $"{position}");

@@ -66,6 +66,31 @@ public class OnboardingJourneys : Journey
     }, seed: 4);
 
     [Fact]
+    public void A_message_box_pressed_beside_the_pointer_ends_its_step() => Play(Start.NewPlayer, PastFirstBattle, player =>
+    {
+        var pressed = 0;
+        FollowToLobby(player, step =>
+        {
+            var box = SystemPopupWindow.Instance.systemPopupContent;
+            var button = step.enEventType switch
+            {
+                SystemMessageYesBtn => box.m_ButtonYes,
+                SystemMessageOKBtn => box.m_ButtonOk,
+                _ => null,
+            };
+            if (button == null) return false;
+
+            // The box stands over the overlay, and a quick player hits its button where the pointer doesn't cover it.
+            var beside = Screen.PointOf(button) ?? throw player.Game.Failure("The pointer covers the whole button.");
+            player.ClickAt(beside).WaitUntil(() => !SystemPopupWindow.Instance.IsOpen);
+            pressed++;
+            return false;
+        });
+        Assert.True(pressed > 0, "No lesson asked for a message box.");
+        Assert.True(Guide.IsClearTutorial(Tutorial_6));
+    }, seed: 7);
+
+    [Fact]
     public void A_restart_at_any_step_picks_the_way_up_again() => Play(Start.NewPlayer, PastFirstBattle, player =>
     {
         HashSet<(_enTutorialLevel, TutorialStepData)> seen = [];

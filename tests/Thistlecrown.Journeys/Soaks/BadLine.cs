@@ -19,6 +19,9 @@ public sealed class BadLine
     private readonly SortedSet<string> missed = [];
     private Moment? armed;
 
+    /// <summary>When the reconnect after the last cut is cut as well, while it is under way; null while it is left alone.</summary>
+    private Reconnect? again;
+
     /// <summary>Picks the requests that an armed cut waits for; null while any will do.</summary>
     private Func<string, bool>? picks;
 
@@ -26,15 +29,23 @@ public sealed class BadLine
     {
         (this.player, this.wanderer, this.random, ledger) = (player, wanderer, random, new(player.Game));
         player.Game.Served += OnServed;
+        player.Game.Repeated += request => OnAnswered(request.Info.Name);
         WatchClient();
     }
 
     /// <summary>When the line is cut.</summary>
     private enum Moment { Anytime, BeforeRequest, BeforeAnswer }
 
+    /// <summary>Where a reconnect is cut: before the answer to its log-on, or before the answer to the first request after it.</summary>
+    private enum Reconnect { AtLogOn, AfterLogOn, AfterLogOnAnswered }
+
     public int Cuts { get; private set; }
 
-    public string Summary => $"{Cuts} cuts ({string.Join(' ', hit)})" + (missed.Count > 0 ? $", none in {string.Join(", ", missed)}" : "");
+    /// <summary>The cuts that fell while the line was being mended after another.</summary>
+    public int CutsOfReconnects { get; private set; }
+
+    public string Summary => $"{Cuts} cuts ({string.Join(' ', hit)}), {CutsOfReconnects} more while reconnecting"
+        + (missed.Count > 0 ? $", none in {string.Join(", ", missed)}" : "");
 
     private static bool IsSettled => NetWorkGameObjectBase.Instance!.IsGameConnect && CNetManager.Instance.PendingAnswerType == null;
 
@@ -88,6 +99,15 @@ public sealed class BadLine
     /// <summary>Whether the armed cut is still to come.</summary>
     public bool IsArmed => armed != null;
 
+    /// <summary>Cuts the line at once, if the armed cut is still to come.</summary>
+    public void CutNow(string where)
+    {
+        if (armed == null) return;
+
+        armed = Moment.Anytime;
+        Cut(where);
+    }
+
     private void Settle()
     {
         player.WaitUntil(() => IsSettled).Wait(1.5f).WaitUntil(() => IsSettled);
@@ -107,11 +127,24 @@ public sealed class BadLine
     // The answer is still in the server's outbox.
     private void OnServed(ReceivedMessage request, bool changed)
     {
+        OnAnswered(request.Info.Name);
         if (armed == Moment.BeforeAnswer && changed && request.Info.Name == ledger.LastAsked && picks?.Invoke(ledger.LastAsked) != false)
         {
             Cut(request.Info.Name);
         }
     }
+
+    /// <summary>The server is about to answer a request, or to answer it again from the answers that it kept.</summary>
+    private void OnAnswered(string request)
+    {
+        if (again == Reconnect.AfterLogOnAnswered && request != HeartBeat) CutReconnect(request);
+        else if (request != ReconnectLogOn) return;
+        else if (again == Reconnect.AtLogOn) CutReconnect(request);
+        else if (again == Reconnect.AfterLogOn) again = Reconnect.AfterLogOnAnswered;
+    }
+
+    private const string ReconnectLogOn = "UserLogonReconnect";
+    private const string HeartBeat = "HeartBeat";
 
     private void Cut(string where)
     {
@@ -120,5 +153,17 @@ public sealed class BadLine
         (armed, Cuts) = (null, Cuts + 1);
         player.Game.Server.CutConnections();
         player.Game.LagFrames = random.Next(2) * random.Next(90);
+
+        // Every third reconnect is cut in its turn.
+        again = random.Next(3) == 0 ? (Reconnect)random.Next(2) : null;
+    }
+
+    private void CutReconnect(string where)
+    {
+        var moment = again == Reconnect.AtLogOn ? "Reconnect" : "AfterReconnect";
+        wanderer.Note($"CUT {moment} {where}");
+        hit.Add($"{moment}:{where}");
+        (again, CutsOfReconnects) = (null, CutsOfReconnects + 1);
+        player.Game.Server.CutConnections();
     }
 }

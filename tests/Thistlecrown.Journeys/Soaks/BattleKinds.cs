@@ -38,9 +38,12 @@ public sealed partial class Soaks
             StartFrom(player, "Start");
         }, ["WinLobby", "WinRing", "LoseLobby", "LoseRing"], Ready: (account, random) =>
         {
-            // The ring may stand at a treasure box or at its end; the soak fights a stage of it instead.
+            // The ring may stand at a treasure box or at its end; the soak fights a stage of it instead, and now and then its last
+            // stage, whose win the ring celebrates.
             var ring = account.Part<AbyssRingState>();
-            if (ring.Opponents.Count > 0 && !ring.Opponents.ContainsKey(ring.Position))
+            var last = DATA_ABYSS.enIndex.STAGE_ABYSS_14;
+            if (random.Next(4) == 0 && ring.Opponents.ContainsKey(last)) ring.Position = last;
+            else if (ring.Opponents.Count > 0 && !ring.Opponents.ContainsKey(ring.Position))
             {
                 ring.Position = ring.Opponents.Keys.ElementAt(random.Next(ring.Opponents.Count));
             }
@@ -97,13 +100,22 @@ public sealed partial class Soaks
         player.Click(button).WaitUntil(() => InGameBase.Current is { IsLoading: false } battle && battle != before, 60, "the battle to load");
     }
 
-    /// <summary>Goes home by the back key from wherever a result's way back has led.</summary>
-    private static void BackToLobby(Player player)
+    /// <summary>
+    /// Goes home by the back key from wherever a result's way back has led, noting in <paramref name="windows"/> what stands on
+    /// the way, such as what the map or the ring celebrates.
+    /// </summary>
+    private static void BackToLobby(Player player, SortedSet<string>? windows = null)
     {
         for (var step = 0; !Wanderer.IsInLobby; step++)
         {
             if (step == 40) throw player.Game.Failure("The back key leads nowhere near the lobby.");
+            windows?.UnionWith(Wanderer.WindowsOnScreen());
+            var before = Screen.Describe();
             player.Press(Key.Escape).Wait(0.5f);
+
+            // A celebration takes no back key, and waits for its one button instead.
+            var captioned = Screen.Buttons.Where(button => button.Target.Name == "Button").Select(button => (Vector2?)button.Point);
+            if (Screen.Describe() == before && captioned.FirstOrDefault() is { } only) player.ClickAt(only).Wait(0.5f);
         }
     }
 
@@ -120,13 +132,16 @@ public sealed partial class Soaks
         /// Starts the battle, waits out its automatic play and leaves its result by one of its ways back. Now and then it notes the
         /// windows of the battle in <paramref name="windows"/>, many of which stand only for a moment.
         /// </summary>
-        public bool Fight(Player player, StageId stage, Random random, SortedSet<string>? windows = null)
+        /// <param name="meanwhile">Called again and again while the battle plays.</param>
+        public bool Fight(Player player, StageId stage, Random random, SortedSet<string>? windows = null, Action? meanwhile = null)
         {
             Start(player, stage, random);
             var looks = 0;
             player.SkipDialoguesUntil(() =>
             {
-                if (windows != null && looks++ % 10 == 0) windows.UnionWith(Wanderer.WindowsOnScreen());
+                // The banners of a battle's start stand only for a moment.
+                if (windows != null && (looks++ % 10 == 0 || !player.Battle.IsGameStart)) windows.UnionWith(Wanderer.WindowsOnScreen());
+                meanwhile?.Invoke();
                 return player.Battle.IsGameEnd;
             }, 900, "the battle's end");
             string[] open = [];

@@ -35,8 +35,7 @@ public sealed partial class Soaks
             if (random.Next(2) == 0) player.Click("CollectAll");
             WanderUntilCut(wanderer, line);
         }),
-        new("raid result", IsResult, (player, _, _, random) => FightOnce(player, Kinds.Single(kind => kind.Name == "friend raid"), random),
-            ForVeterans: true),
+        new("raid result", IsResult, (player, _, _, random) => FightOnce(player, Kind("friend raid"), random), ForVeterans: true),
         new("tribute", request => request == "GuildAttendance", (player, wanderer, line, random) =>
         {
             string[] tributes = ["FreeTribute", "GoodTribute", "ExtraTribute"];
@@ -50,7 +49,7 @@ public sealed partial class Soaks
             // A raid fought first, if none waits for its claim, makes none of its requests that the cut lies in wait for.
             if (EndFoughtRaids(player) == 0)
             {
-                FightOnce(player, Kinds.Single(kind => kind.Name == "friend raid"), random);
+                FightOnce(player, Kind("friend raid"), random);
                 if (EndFoughtRaids(player) == 0) return;
             }
 
@@ -59,11 +58,23 @@ public sealed partial class Soaks
             player.WaitUntil(() => player.CanClick("Claim"), what: "a raid to claim").Click("Claim");
             WanderUntilCut(wanderer, line);
         }, ForVeterans: true),
-        new("battle result", IsResult, (player, _, _, random) =>
+        new("battle result", IsResult, (player, _, _, random) => FightOnce(player, AnyOpenKind(random), random), ForVeterans: true),
+        new("battle start", request => BattleStarts.Contains(request),
+            (player, _, _, random) => FightOnce(player, AnyOpenKind(random), random), ForVeterans: true),
+        new("friend raid attack", request => request == "FriendRaid_Join",
+            (player, _, _, random) => FightOnce(player, Kind("friend raid"), random), ForVeterans: true),
+        new("guild raid attack", request => request == "GuildRaidBattleStart" || IsResult(request), (player, _, _, random) =>
         {
-            // Random play may have left the guild, whose raid is then out of reach.
-            var open = Kinds.Where(kind => kind.Name != "guild raid" || UserInfo.Instance.GuildKey != 0).ToArray();
-            FightOnce(player, open[random.Next(open.Length)], random);
+            if (UserInfo.Instance.GuildKey != 0) FightOnce(player, Kind("guild raid"), random);
+        }, ForVeterans: true),
+        new("arena match", _ => false, (player, _, line, random) =>
+        {
+            // Somewhere in the match's rounds, while no request is under way.
+            var (frames, at) = (0, random.Next(30, 1200));
+            FightOnce(player, Kind("arena"), random, () =>
+            {
+                if (++frames >= at && InGameBase.Current is { IsGameStart: true, IsGameEnd: false }) line.CutNow("arena match");
+            });
         }, ForVeterans: true),
         new("coupon", request => request == "InputCoupon", (player, wanderer, line, random) =>
         {
@@ -201,6 +212,19 @@ public sealed partial class Soaks
         return fought.Count;
     });
 
+    /// <summary>The requests that the start buttons of the kinds of battle send.</summary>
+    private static readonly string[] BattleStarts =
+        ["BattleStart", "DailyDungeonBattleEnter", "AbyssStageStart", "FriendRaid_Join", "GuildRaidBattleStart", "Match"];
+
+    private static BattleKind Kind(string name) => Kinds.Single(kind => kind.Name == name);
+
+    /// <summary>Any kind of battle; random play may have left the guild, whose raid is then out of reach.</summary>
+    private static BattleKind AnyOpenKind(Random random)
+    {
+        var open = Kinds.Where(kind => kind.Name != "guild raid" || UserInfo.Instance.GuildKey != 0).ToArray();
+        return open[random.Next(open.Length)];
+    }
+
     /// <summary>Once a battle is over, its next request reports its result.</summary>
     private static bool IsResult(string request) => InGameBase.Current is { IsGameEnd: true };
 
@@ -249,12 +273,12 @@ public sealed partial class Soaks
         for (var action = 0; action < LongestDeed && line.IsArmed; action++) wanderer.Act();
     }
 
-    private static void FightOnce(Player player, BattleKind kind, Random random)
+    private static void FightOnce(Player player, BattleKind kind, Random random, Action? meanwhile = null)
     {
         FieldRandomTeam(player, random, full: kind.NeedsFullTeam, kind.Team);
         player.Game.Server.Edit(world => kind.Prepare(world.FindAccount(UserInfo.Instance.CharNo)!, random));
         var won = player.Game.Server.Edit(world => AdventureStages().Where(world.FindAccount(UserInfo.Instance.CharNo)!.Stars.ContainsKey).ToList());
-        kind.Fight(player, won[random.Next(won.Count)], random);
+        kind.Fight(player, won[random.Next(won.Count)], random, meanwhile: meanwhile);
         BackToLobby(player);
     }
 

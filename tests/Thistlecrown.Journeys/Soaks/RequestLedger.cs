@@ -9,6 +9,9 @@ public sealed class RequestLedger
     private readonly GameRun game;
     private readonly Dictionary<string, Tally> tallies = [];
 
+    /// <summary>The client whose requests are counted; a restarted one asks anew at its log-on before it is watched.</summary>
+    private CNetManager? client;
+
     public RequestLedger(GameRun game)
     {
         this.game = game;
@@ -23,7 +26,8 @@ public sealed class RequestLedger
     {
         tallies.Clear();
         LastAsked = null;
-        CNetManager.Instance.RequestMade += OnAsked;
+        client = CNetManager.Instance;
+        client.RequestMade += OnAsked;
     }
 
     /// <summary>The client keeps only its newest request, so that is the one which must have got through.</summary>
@@ -44,7 +48,7 @@ public sealed class RequestLedger
 
     private void OnServed(ReceivedMessage request, bool changed)
     {
-        if (!tallies.TryGetValue(request.Info.Name, out var tally)) return;
+        if (CNetManager.Instance != client || !tallies.TryGetValue(request.Info.Name, out var tally)) return;
 
         if (tally.Open == 0) game.Complain($"{request} was served again after it had taken effect.");
         tallies[request.Info.Name] = new(tally.Open - (changed ? 1 : 0), IsWaiting: false);
@@ -55,7 +59,10 @@ public sealed class RequestLedger
     /// </summary>
     private void OnRepeated(ReceivedMessage request)
     {
-        if (tallies.TryGetValue(request.Info.Name, out var tally)) tallies[request.Info.Name] = tally with { IsWaiting = false };
+        if (CNetManager.Instance == client && tallies.TryGetValue(request.Info.Name, out var tally))
+        {
+            tallies[request.Info.Name] = tally with { IsWaiting = false };
+        }
     }
 
     /// <param name="Open">The requests that have not taken effect, and so may still be served.</param>

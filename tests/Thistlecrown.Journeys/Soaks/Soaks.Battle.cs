@@ -17,14 +17,32 @@ public sealed partial class Soaks
         if (Soak.IsWhole) TellUnopenedWindows();
     }
 
-    private static void FightRandomTeams(int seed) => Play(Start.Veteran, OpenAllStages, player =>
+    /// <summary>The last stage of the first difficulty, whose first win the world map celebrates.</summary>
+    private const StageId CelebratedStage = StageId.STAGE_609;
+
+    /// <summary>
+    /// Every fifth veteran has won none of the difficulties' last stages, and its adventures fight <see cref="CelebratedStage"/>
+    /// until they win it, and otherwise the stages that its wins have opened.
+    /// </summary>
+    private static void FightRandomTeams(int seed) => Play(Start.Veteran, account =>
+    {
+        OpenAllStages(account);
+        if (seed % 5 != 1) return;
+
+        foreach (var stage in (StageId[])[CelebratedStage, StageId.STAGE_1209, StageId.STAGE_1809]) account.Stars.Remove(stage);
+    }, player =>
     {
         var (random, stages, battles) = (new Random(seed), AdventureStages(), Soak.IsOn ? 50 : Kinds.Length * 2);
         var fought = Kinds.ToDictionary(kind => kind.Name, _ => (Battles: 0, Wins: 0));
         var arena = new SortedDictionary<string, (int Battles, int Wins, double RivalsPower)>();
         var windows = new SortedSet<string>();
-        GameOption.intance.Gamespeed = seed % 5 == 0 ? GameSpeedButtonsState.SPPED1X : GameSpeedButtonsState.SPPED3X;
-        GameOption.intance.IsStopSkillDirectingAction = seed % 2 == 0;
+        void ChooseOptions()
+        {
+            GameOption.intance.Gamespeed = seed % 5 == 0 ? GameSpeedButtonsState.SPPED1X : GameSpeedButtonsState.SPPED3X;
+            GameOption.intance.IsStopSkillDirectingAction = seed % 2 == 0;
+        }
+
+        ChooseOptions();
 
         // The stride shares no factor with the number of stages, and spreads even a short run over all difficulties.
         const int Stride = 17;
@@ -33,23 +51,56 @@ public sealed partial class Soaks
             var kind = Kinds[(seed + battle) % Kinds.Length];
             var team = FieldRandomTeam(player, random, full: kind.NeedsFullTeam, kind.Team);
             player.Game.Server.Edit(world => kind.Prepare(world.FindAccount(UserInfo.Instance.CharNo)!, random));
-            var won = kind.Fight(player, stages[(seed * battles + battle) * Stride % stages.Count], random, windows);
-            BackToLobby(player);
+            var open = stages.Where(IsOpenAgain).ToList();
+            var stage = UserInfo.Instance.IsClearStage(CelebratedStage) ? open[(seed * battles + battle) * Stride % open.Count] : CelebratedStage;
+            var isWon = kind.Fight(player, stage, random, windows);
+            BackToLobby(player, windows);
             windows.UnionWith(Wanderer.WindowsOnScreen());
-            fought[kind.Name] = (fought[kind.Name].Battles + 1, fought[kind.Name].Wins + (won ? 1 : 0));
-            if (kind.Team != GameRule.TeamPVPIndex) continue;
+            fought[kind.Name] = (fought[kind.Name].Battles + 1, fought[kind.Name].Wins + (isWon ? 1 : 0));
+            if (kind.Team == GameRule.TeamPVPIndex)
+            {
+                var (battlesBefore, winsBefore, powerBefore) = arena.GetValueOrDefault(team);
+                arena[team] = (battlesBefore + 1, winsBefore + (isWon ? 1 : 0), powerBefore + RivalsPower(player));
+            }
 
-            var (battlesBefore, winsBefore, powerBefore) = arena.GetValueOrDefault(team);
-            arena[team] = (battlesBefore + 1, winsBefore + (won ? 1 : 0), powerBefore + RivalsPower(player));
+            if (battle % 10 != 9) continue;
+
+            AgreesAfterBattles(player);
+            ChooseOptions();
         }
 
-        player.AgreesWithServer();
+        AgreesAfterBattles(player);
         var kinds = fought.Select(kind => $"{kind.Key} {kind.Value.Battles} ({kind.Value.Wins} won)");
         var teams = arena.Select(team =>
             $"{team.Key} {team.Value.Wins} of {team.Value.Battles} (rivals {team.Value.RivalsPower / team.Value.Battles:F2})");
         Soak.Report("battles", seed,
             $"{string.Join(", ", kinds)}\n  arena by team: {string.Join(", ", teams)}\n  {Wanderer.WindowsLine} {string.Join(' ', windows)}");
     }, seed);
+
+    /// <summary>
+    /// The mirror after battles, which holds the creatures' experience and levels, the items won and the stages' stars, and the
+    /// quests' counts besides: the quest window must list the same after a fresh log-on.
+    /// </summary>
+    private static void AgreesAfterBattles(Player player)
+    {
+        static List<string> Quests() =>
+        [
+            .. from quest in UserInfo.Instance.RecvQuestList
+               orderby quest.kQuestID
+               select $"{quest.kQuestID}: {quest.kCurrCount} of {quest.kPurposeCount}, {quest.kQuestState}",
+        ];
+
+        List<string> Listed()
+        {
+            player.Click(player.Finds<MainMenuWindow>().m_ButtonQuest).Finds<QuestWindow>();
+            BackToLobby(player);
+            return Quests();
+        }
+
+        var listed = Listed();
+        player.AgreesWithServer();
+        Assert.Equal(listed, Listed());
+    }
 
     /// <summary>
     /// How many times the arena team's power the last rival's was. The server forgets the rival once the fight is settled; the
@@ -85,6 +136,14 @@ public sealed partial class Soaks
 
         Soak.Report("battle-input", seed, $"{battles} battles");
     }, seed));
+
+    /// <summary>A stage that has been won, and may be fought again since a stage that leads to it has been won too.</summary>
+    private static bool IsOpenAgain(StageId stage)
+    {
+        var leading = CDATA_MAP_STAGE.Rows.Where(row => row.m_enNextStage == stage).ToList();
+        var mirror = UserInfo.Instance;
+        return mirror.IsClearStage(stage) && (leading.Count == 0 || leading.Exists(row => mirror.IsClearStage(row.m_enMapStage)));
+    }
 
     private static List<StageId> AdventureStages() =>
     [

@@ -11,7 +11,7 @@ public sealed partial class Soaks : Journey
     [Fact]
     public void Random_play_breaks_nothing_and_always_has_a_way_out()
     {
-        Soak.Run(20, seed => PlayFromLobby(seed, (player, wanderer) =>
+        Soak.Run(20, seed => PlayFromLobby(seed, freshOnes: true, (player, wanderer) =>
         {
             for (var round = 0; round < (Soak.IsOn ? 10 : 2); round++)
             {
@@ -54,7 +54,7 @@ public sealed partial class Soaks : Journey
     [Fact]
     public void Cut_connections_lose_nothing_and_grant_nothing_twice()
     {
-        Soak.Run(20, seed => PlayFromLobby(seed, (player, wanderer) =>
+        Soak.Run(20, seed => PlayFromLobby(seed, freshOnes: false, (player, wanderer) =>
         {
             var (line, random, cuts) = (new BadLine(player, wanderer, new(seed)), new Random(seed), Soak.IsOn ? 10 : 4);
             var deeds = Deeds.Where(deed => !deed.ForVeterans || !IsNew(seed)).ToArray();
@@ -102,16 +102,23 @@ public sealed partial class Soaks : Journey
     private static bool IsNew(int seed) => seed % 4 == 0;
 
     /// <summary>
-    /// Every fourth seed is a new player who has just finished the lessons that cannot be left; the others are veterans, and every
-    /// fourth of those the captain of a guild of its own, with the windows that only a captain opens.
+    /// Every fourth seed is a new player; where <paramref name="freshOnes"/> allows, every other of those comes from the story's
+    /// opening and meets the lessons that cannot be left amid its random play, and the others have just finished them. Of the
+    /// veterans, those of every fourth seed captain a guild of their own, with the windows that only a captain opens, and those of
+    /// every eighth are in no guild at all. The seeds take the three languages in turns.
     /// </summary>
-    private static void PlayFromLobby(int seed, Action<Player, Wanderer> steps)
+    private static void PlayFromLobby(int seed, bool freshOnes, Action<Player, Wanderer> steps)
     {
-        var isNew = IsNew(seed);
-        Action<Account> setUp = isNew ? FinishForcedLessons : seed % 4 == 2 ? account => FoundGuild(GiveCreaturesToGrow(account)) : account =>
-            GiveCreaturesToGrow(account);
-        Play(isNew ? Start.NewPlayer : Start.Veteran, setUp, player =>
+        var (isNew, isFresh) = (IsNew(seed), freshOnes && seed % 8 == 0);
+        Action<Account>? setUp = isFresh ? null : isNew ? FinishForcedLessons : (seed % 8) switch
         {
+            2 or 6 => account => FoundGuild(GiveCreaturesToGrow(account)),
+            3 => account => GiveCreaturesToGrow(account, enlists: false),
+            _ => account => GiveCreaturesToGrow(account),
+        };
+        Play((Start)((isNew ? (int)Start.NewPlayer : (int)Start.Veteran) + seed % 3), setUp, player =>
+        {
+            if (isFresh) player.PlayFirstBattle();
             var wanderer = new Wanderer(player, new(seed));
             player.Game.Served += wanderer.NoteServed;
             try
@@ -128,14 +135,14 @@ public sealed partial class Soaks : Journey
 
     /// <summary>
     /// Twins of few families and of every grade, most of them ripe, so that a blind choice often suits some growth; the spare pieces
-    /// of equipment reinforced to the top, to synthesise, while the worn ones can still be reinforced; and a guild to pay tribute
-    /// to, fight the raid of and leave.
+    /// of equipment reinforced to the top, to synthesise, while the worn ones can still be reinforced; and unless told otherwise a
+    /// guild to pay tribute to, fight the raid of and leave.
     /// </summary>
-    private static Account GiveCreaturesToGrow(Account account)
+    private static Account GiveCreaturesToGrow(Account account, bool enlists = true)
     {
         foreach (var piece in account.Items.Where(item => item.IsEquipment && !item.IsWorn)) piece.Force = GameRule.MaxReinForce;
 
-        Thistlecrown.Server.Guilds.Enlist(account);
+        if (enlists) Thistlecrown.Server.Guilds.Enlist(account);
         var families = account.Creatures.Select(creature => Creature.FamilyOf(creature.Row)).Distinct().Take(2).ToList();
         var forms = CDATA_CREATURE_NEWVER.Rows
             .Where(row => families.Contains(Creature.FamilyOf(row)) && CDATA_BOOK_MAIN.Get(row.m_enIndex) != null);

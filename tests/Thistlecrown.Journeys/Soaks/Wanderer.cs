@@ -60,6 +60,7 @@ public sealed class Wanderer(Player player, Random random)
         }
 
         if (IsAskedToQuit) StayInGame();
+        else if (player.TutorialStep != null && random.Next(3) > 0) FollowLesson();
         else DoSomething();
 
         player.Wait(random.Next(3) == 0 ? 0 : random.NextSingle() * 0.6f);
@@ -77,6 +78,7 @@ public sealed class Wanderer(Player player, Random random)
             if (step == LongestWayOut) throw player.Game.Failure("There is no way back to the lobby.");
 
             if (IsAskedToQuit) StayInGame();
+            else if (player.TutorialStep != null) FollowLesson();
             else if (Player.CardsWait()) TapACard();
             else if (step % 7 == 6) EraseAField();
             else if (step % 3 == 2 || InGameBase.Current != null) PressButton();
@@ -162,6 +164,14 @@ public sealed class Wanderer(Player player, Random random)
     /// <summary>A list deserves more presses than a single button, and what the last press brought up more than what was there.</summary>
     private double Appeal(string kind, int buttons) =>
         Math.Sqrt(buttons) * (lastSeen.Contains(kind) ? 1 : 4) / (1 + presses.GetValueOrDefault(kind));
+
+    /// <summary>Takes the guide's advice or presses where its pointer shows, as a new player mostly does.</summary>
+    private void FollowLesson()
+    {
+        var overlay = Scenes.FindFirst<TutorialUIManager>();
+        var step = overlay != null && overlay.pTextButton.Active ? "Advice" : "Pointer";
+        if (Screen.PointsOf(step) is [var point, ..]) Tally("lesson steps").Click(point, step.ToLowerInvariant());
+    }
 
     /// <summary>The cards of a draw lie in the 3D scene, where no button of the screen leads.</summary>
     private void TapACard()

@@ -35,6 +35,13 @@ public class Achievement_Recv : Achievement_AG2CL.Stub
             PlatformAchievements.Report(stAck.kPreAcvID);
         }
         UpdateSortAchieve();
+
+        // The list may have been closed before the answer came, and the mark must go out all the same.
+        if (!achievements.Exists(achievement => achievement.kAchieveState == _enAchieveState.ACHIEVE_REWARD))
+        {
+            Account.rewardNew.isAchieveNew = false;
+        }
+
         var window = MenuWindows.Find<AchieveWindow>(enUIType.ACHIEVE);
         if (window != null) window.OnRecvAchieveData(true, CDATA_ACV_MAIN.Get(stAck.kPreAcvID));
         return true;

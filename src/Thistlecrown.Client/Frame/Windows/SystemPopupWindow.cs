@@ -97,9 +97,9 @@ public sealed class SystemPopupWindow : Component
         Hide();
     }
 
-    public void OnOkButtonClick(SceneObject? source) => Accept(enSystemMessageFlag.NONE);
+    public void OnOkButtonClick(SceneObject? source) => Accept(enSystemMessageFlag.NONE, enTutorialButtonEvent.SystemMessageOKBtn);
 
-    public void OnYesButtonClick(SceneObject? source) => Accept(enSystemMessageFlag.YES);
+    public void OnYesButtonClick(SceneObject? source) => Accept(enSystemMessageFlag.YES, enTutorialButtonEvent.SystemMessageYesBtn);
 
     public void OnNoButtonClick(SceneObject? source)
     {
@@ -205,7 +205,7 @@ public sealed class SystemPopupWindow : Component
         if (Instance == null) Instance = this;
     }
 
-    private void Accept(enSystemMessageFlag answer)
+    private void Accept(enSystemMessageFlag answer, enTutorialButtonEvent button)
     {
         PlayClick();
         if (_isAppVersionCheckPopup)
@@ -217,6 +217,7 @@ public sealed class SystemPopupWindow : Component
         IsOpen = false;
         Answer(answer);
         Hide();
+        GameSceneManager.Instance.TutorialManager.PressedBesidePointer(button);
     }
 
     private void Answer(enSystemMessageFlag answer)

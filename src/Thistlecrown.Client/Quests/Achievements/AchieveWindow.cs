@@ -55,10 +55,6 @@ public sealed class AchieveWindow : UIWindow
     public void OnRecvAchieveData(bool isSuccess, DATA_ACV_MAIN? acvData)
     {
         _AchieveList.RefreshItemVisable();
-        var rewards = UserInfo.Instance.rewardNew;
-        if (!UserInfo.Instance.RecvAcvList.vAchievement.Exists(a => a.kAchieveState == _enAchieveState.ACHIEVE_REWARD))
-            rewards.isAchieveNew = false;
-
         if (isSuccess && acvData != null) QuestRewards.Announce(Owner, acvData.enRewardID);
     }
 

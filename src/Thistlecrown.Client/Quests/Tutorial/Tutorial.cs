@@ -50,6 +50,12 @@ public sealed partial class Tutorial
         if (pTutorialUIManager != null) pTutorialUIManager.CalculateHolePos();
     }
 
+    /// <summary>A button of the message box was pressed, which may be the one that the lesson points at.</summary>
+    public void PressedBesidePointer(enTutorialButtonEvent button)
+    {
+        if (pTutorialUIManager != null) pTutorialUIManager.OnPressedBesidePointer(button);
+    }
+
     /// <summary>Starts a level unless it is cleared or its row switches it off, and tells whether it runs.</summary>
     public bool ExcuteUITutorial(_enTutorialLevel tutorialDepth)
     {

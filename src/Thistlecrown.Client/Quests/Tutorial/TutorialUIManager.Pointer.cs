@@ -44,6 +44,20 @@ public sealed partial class TutorialUIManager
         if (this != null && IsStepShown) EndStep();
     }
 
+    /// <summary>
+    /// The message box stands over the overlay, so its buttons take presses beside the pointer as well. A press of the button
+    /// that the shown step points at ends the step as the pointer's would, or the lesson would wait for a box that has gone; the
+    /// pointer's own press has put the pointer away before the button hears of it.
+    /// </summary>
+    public void OnPressedBesidePointer(enTutorialButtonEvent type)
+    {
+        var isPointedAt = _IsExcuteTutorial && IsStepShown && CurrentStep.enEventType == type;
+        if (!isPointedAt || pTransPointer == null || !pTransPointer.Active) return;
+
+        PutPointerAway();
+        EndStep();
+    }
+
     /// <summary>A button whose window is gone counts as not registered.</summary>
     private TutorialTargetEvent? Registered(enTutorialButtonEvent type) =>
         pTutorialButtonDic.TryGetValue(type, out var button) && button.targetGo != null ? button : null;
