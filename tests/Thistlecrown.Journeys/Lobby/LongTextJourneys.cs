@@ -37,7 +37,7 @@ public sealed class LongTextJourneys : Journey
         player.Sees(guild).Sees(name).Picture($"long-guild-{start}").Click("Back").Finds<MainMenuWindow>();
 
         ArenaJourneys.EnterArena(player);
-        player.Picture($"long-arena-{start}");
+        player.Picture($"long-arena-{start}").Click("FriendRanking").Sees(name).Picture($"long-arena-friends-{start}");
         player.Click("PlayerDetails").Finds<PvpDetailInfo>();
         player.Picture($"long-arena-player-{start}").Press(Key.Escape);
 
