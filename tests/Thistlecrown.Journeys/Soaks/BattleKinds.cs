@@ -39,15 +39,15 @@ public sealed partial class Soaks
         }, ["WinLobby", "WinRing", "LoseLobby", "LoseRing"], Ready: (account, random) =>
         {
             // The ring may stand at a treasure box or at its end; the soak fights a stage of it instead, and now and then its last
-            // stage, whose win the ring celebrates.
+            // stage, after which the last box waits, whose opening the ring celebrates.
             var ring = account.Part<AbyssRingState>();
-            var last = DATA_ABYSS.enIndex.STAGE_ABYSS_14;
+            var last = DATA_ABYSS.enIndex.STAGE_ABYSS_13;
             if (random.Next(4) == 0 && ring.Opponents.ContainsKey(last)) ring.Position = last;
             else if (ring.Opponents.Count > 0 && !ring.Opponents.ContainsKey(ring.Position))
             {
                 ring.Position = ring.Opponents.Keys.ElementAt(random.Next(ring.Opponents.Count));
             }
-        }),
+        }, Afterwards: OpenTreasure),
         new("friend raid", (player, _, _) =>
         {
             player.Click(player.Finds<MainMenuWindow>().m_ButtonFriendRaid);
@@ -87,10 +87,34 @@ public sealed partial class Soaks
         }, ["MainMenu", "GuildRaidWindow"], Ready: (account, _) => GuildRaidModule.Tickets(account).Tickets = 3),
     ];
 
+    /// <summary>A win by the way back to the ring turns it on, perhaps to a treasure box, which a player opens before going home.</summary>
+    private static void OpenTreasure(Player player, string wayBack)
+    {
+        if (wayBack != "WinRing") return;
+
+        var ring = EnterDungeonWindow<AbyssRingWindow>(player, enUIType.DUNGEON_ABYSSRING);
+        player.WaitUntil(() => !ring.IsTurning && ring.parentButtons.ActiveInTree, 60, "the ring to stop");
+        var front = ring.Buttons[ring.FrontIndex];
+        if (front.enCurrentButtonState != enAbssyButtonState.CURRENT_TREASURE) return;
+
+        // The box's reward is told first; the ring turns on once it is taken, or celebrates its end.
+        player.Click(front).WaitUntil(() => Scenes.FindFirst<AbyssRewardConfirmPopup>() is { IsOpen: true }, 60, "the box's reward");
+        player.Click(Scenes.FindFirst<AbyssRewardConfirmPopup>()!.confirmOKButton);
+        player.WaitUntil(() => Scenes.FindFirst<AbyssAllClear>() is { IsOpen: true } || !ring.IsTurning, 60, "the ring to go on");
+    }
+
     private static Player EnterDungeon(Player player, string door, enUIType window)
     {
         player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Click(door);
-        return player.WaitUntil(() => MenuWindows.IsRegistered(window) && MenuWindows.Find<UIWindow>(window) is { IsOpen: true }, 60);
+        EnterDungeonWindow<UIWindow>(player, window);
+        return player;
+    }
+
+    /// <summary>Waits for a window of the dungeons to open, and gives it.</summary>
+    private static T EnterDungeonWindow<T>(Player player, enUIType window) where T : UIWindow
+    {
+        player.WaitUntil(() => MenuWindows.IsRegistered(window) && MenuWindows.Find<T>(window) is { IsOpen: true }, 60);
+        return MenuWindows.Find<T>(window)!;
     }
 
     private static void StartFrom(Player player, string button)
@@ -120,11 +144,11 @@ public sealed partial class Soaks
     }
 
     /// <summary>
-    /// One kind of battle: how it starts, the result's ways back, what the account needs before each fight, and the team that it
-    /// fights with where that is not the team in use.
+    /// One kind of battle: how it starts, the result's ways back, what the account needs before each fight, the team that it
+    /// fights with where that is not the team in use, and what a player does where a way back has led.
     /// </summary>
     private sealed record BattleKind(string Name, Action<Player, StageId, Random> Start, string[] WaysBack,
-        Action<Account, Random>? Ready = null, bool NeedsFullTeam = false, int? Team = null)
+        Action<Account, Random>? Ready = null, bool NeedsFullTeam = false, int? Team = null, Action<Player, string>? Afterwards = null)
     {
         public void Prepare(Account account, Random random) => Ready?.Invoke(account, random);
 
@@ -153,7 +177,9 @@ public sealed partial class Soaks
                 return open.Length > 0;
             }, 120, $"a way back from the {Name}'s result");
             var won = player.Battle.GameResultState != enGameResultState.LOSE;
-            player.Click(open[random.Next(open.Length)]);
+            var wayBack = open[random.Next(open.Length)];
+            player.Click(wayBack);
+            Afterwards?.Invoke(player, wayBack);
             return won;
         }
     }
