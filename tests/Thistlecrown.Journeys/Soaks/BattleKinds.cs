@@ -156,8 +156,9 @@ public sealed partial class Soaks
     }
 
     /// <summary>
-    /// One kind of battle: how it starts, noting on the way what a look would see, the result's ways back, what the account needs before each fight, the team that it
-    /// fights with where that is not the team in use, and what a player does where a way back has led.
+    /// One kind of battle: how it starts, noting on the way what a look would see; the result's ways back, what the account needs
+    /// before each fight, the team that it fights with where that is not the team in use, and what a player does where a way back
+    /// has led.
     /// </summary>
     private sealed record BattleKind(string Name, Action<Player, StageId, Random, Action> Start, string[] WaysBack,
         Action<Account, Random>? Ready = null, bool NeedsFullTeam = false, int? Team = null, Action<Player, string>? Afterwards = null)
