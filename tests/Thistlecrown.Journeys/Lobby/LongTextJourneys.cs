@@ -39,7 +39,21 @@ public sealed class LongTextJourneys : Journey
         ArenaJourneys.EnterArena(player);
         player.Picture($"long-arena-{start}");
         player.Click("PlayerDetails").Finds<PvpDetailInfo>();
-        player.Picture($"long-arena-player-{start}");
+        player.Picture($"long-arena-player-{start}").Press(Key.Escape);
+
+        // The arena's fight shows the name beside the rival's, over the battle and in the result with the medals.
+        player.Click("ArenaStart").Finds<PvpReady>();
+        ArenaBattleJourneys.Fight(player);
+        var versus = player.Battle.BattleUI.PvpStartUI!;
+        player.Sees(name).Picture($"long-arena-versus-{start}", settle: 0.1f);
+        player.WaitUntil(() => !versus.IsOpen, 60, "the versus display to give way to the battle");
+        player.Sees(name).Picture($"long-arena-battle-{start}");
+        var result = ArenaBattleJourneys.WaitForResult(player);
+        player.Picture($"long-arena-result-{start}").Click(result.m_buttonlabel_MainMenuGo).Finds<MainMenuWindow>(60);
+
+        // An adventure's result heads its heroes with the player's level and name; the map would have turned to the stage's world.
+        UserInfo.Instance.CurrentWorldIdx = 0;
+        player.StartBattle(StageId.STAGE_101, automatic: true).WaitForResult().Sees(name).Picture($"long-result-{start}", settle: 2);
     }, nickname: Widest(start));
 
     /// <summary>A name as wide as the name rules allow: Hangul syllables for a Korean player, the widest Latin letter for the others.</summary>

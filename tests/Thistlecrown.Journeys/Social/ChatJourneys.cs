@@ -29,6 +29,8 @@ public sealed class ChatJourneys : Journey
 
         player.Wait(GameRule.PunishmentTime + 1);
         Assert.Equal(enChatState.None, GameSceneManager.Instance.chatState);
+        player.Click("ChannelMenu").Sees(string.Format(GetData(GeneralText.CurrentChannel), 1)).Picture($"chat-channel-{start}");
+        player.Click("MoveChannel").Sees(string.Format(GetData(GeneralText.ChannelButton), 1));
     });
 
     [Fact]

@@ -38,6 +38,12 @@ public sealed class FriendJourneys : Journey
         player.Click("FriendListTab");
         var count = list.Rows.Count;
         player.Click(list.Rows[^1].m_CutFriendButton).Click("Yes").Click("Ok").WaitUntil(() => list.Rows.Count == count - 1);
+
+        // A friend's face opens the profile, with the friend's team on the stage.
+        player.Click("Face").Sees(list.Rows[0].m_FriendData.kCharName);
+        var profile = player.Finds<OtherUserInfomation>();
+        player.WaitUntil(() => profile.Models.Count > 0).Picture($"friend-profile-{start}");
+        player.Click("Back").WaitUntil(() => profile == null, what: "the profile to close");
         player.Press(Key.Escape).Finds<MainMenuWindow>();
         player.AgreesWithServer();
     });

@@ -26,8 +26,8 @@ public sealed class ChatTemplate : IContentSource
             Row(
                 TextField(out chat.m_Input, out chat.m_InputLabel, limit: 100).Named("ChatInput").Wide(),
                 Button(out chat.m_ChannelButton, out chat.m_ChannelLabel, "globe").Named("ChannelMenu").Width(170),
-                PrimaryButton(out chat.m_SendButton, out chat.m_SendLabel, "send").Named("Send").Width(170),
-                Button(out chat.m_GuildSendButton, out chat.m_GuildSendLabel, "send").Named("GuildSend").Width(170).Hidden())
+                Stack(PrimaryButton(out chat.m_SendButton, out chat.m_SendLabel, "send").Named("Send").Width(170),
+                    Button(out chat.m_GuildSendButton, out chat.m_GuildSendLabel, "send").Named("GuildSend").Width(170).Hidden()))
                 .Size(976, 64).As(out chat.m_BottomBar)),
         ChannelPopup(chat)));
 
