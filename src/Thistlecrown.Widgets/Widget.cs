@@ -14,7 +14,18 @@ public class Widget : Drawable
     public int Depth;
 
     /// <summary>The tint. Its alpha also fades the widgets below this one.</summary>
-    public Color Color = Color.White;
+    [field: Stored]
+    public Color Color
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+
+            field = value;
+            Fades.Changed();
+        }
+    } = Color.White;
 
     /// <summary>A hit box that follows this widget's rectangle.</summary>
     public HitBox? FittedBox;
@@ -23,6 +34,11 @@ public class Widget : Drawable
     [Stored] private int height = DefaultSide;
 
     private Surroundings surroundings;
+    private KeptShapes kept;
+
+    // The opacities, and the count of fades that they were found at; see Fades.
+    private float chainAlpha, shownAlpha;
+    private int chainAlphaFor, shownAlphaFor;
 
     public int Width
     {
@@ -53,11 +69,21 @@ public class Widget : Drawable
     public float Alpha
     {
         get => Color.A;
-        set => Color.A = value;
+        set => Color = Color.WithAlpha(value);
     }
 
     /// <summary>The opacity on screen, after the widgets and panels above have had their say.</summary>
-    public float ShownAlpha => ChainAlpha * Around.PanelAlpha;
+    public float ShownAlpha
+    {
+        get
+        {
+            if (IsRunning && shownAlphaFor == Fades.Version) return shownAlpha;
+
+            var alpha = ChainAlpha * Around.PanelAlpha;
+            (shownAlpha, shownAlphaFor) = (alpha, Fades.Version);
+            return alpha;
+        }
+    }
 
     /// <summary>The nearest panel on this object or above it.</summary>
     public WidgetPanel? Panel => Around.Panel;
@@ -65,7 +91,17 @@ public class Widget : Drawable
     /// <summary>The rectangle in the object's own space.</summary>
     public Rect LocalRect => Pivot.Place(Size);
 
-    internal float ChainAlpha => (Enabled ? Maths.ClampToUnit(Color.A) : 1) * Around.WidgetAlpha;
+    internal float ChainAlpha
+    {
+        get
+        {
+            if (IsRunning && chainAlphaFor == Fades.Version) return chainAlpha;
+
+            var alpha = (Enabled ? Maths.ClampToUnit(Color.A) : 1) * Around.WidgetAlpha;
+            (chainAlpha, chainAlphaFor) = (alpha, Fades.Version);
+            return alpha;
+        }
+    }
 
     private protected Vector2 GivenSize
     {
@@ -104,11 +140,18 @@ public class Widget : Drawable
 
         list.Tint = Color.White.WithAlpha(alpha);
         if (button != null) button.Dress(list);
-        Paint(list);
+        PaintOrKeep(list, button);
     }
 
     /// <summary>Adds the widget's shapes. The list's tint holds the opacity already.</summary>
     protected virtual void Paint(DrawList list) { }
+
+    /// <summary>
+    /// Whether <see cref="Paint"/> would add the same shapes in the object's space as it did the last time that this was asked, under
+    /// the same tint; when not, it notes what they will be made from now. It is asked before every paint. A widget whose look it
+    /// can't compare keeps the default, and paints in every frame.
+    /// </summary>
+    private protected virtual bool PaintsAsBefore(DrawList list) => false;
 
     /// <summary>Brings the size up to date, for a widget that takes it from what it shows.</summary>
     protected virtual void Measure() { }
@@ -130,9 +173,43 @@ public class Widget : Drawable
 
     protected override void OnCreated() => Surroundings.Invalidate();
 
+    protected override void OnActivated() => Fades.Changed();
+
+    protected override void OnDeactivated() => Fades.Changed();
+
     protected override void OnReparented() => Surroundings.Invalidate();
 
     protected override void OnDestroyed() => Surroundings.Invalidate();
+
+    /// <summary>
+    /// Paints, or adds what the last paint added when neither the widget's look nor its place, tint, clip or button has changed since.
+    /// With <see cref="Display.ChecksKeptSights"/> it paints afresh every time, and logs an error where what was kept differs.
+    /// </summary>
+    private void PaintOrKeep(DrawList list, PushButton? button)
+    {
+        var looksAsBefore = PaintsAsBefore(list);
+
+        // A sunk button moves what it dresses by its hit box, which may change on its own.
+        if (button != null && button.IsSunk)
+        {
+            kept.Forget();
+            Paint(list);
+            return;
+        }
+
+        var key = new KeptShapes.Key(Owner.PlacementVersion, list.Tint, list.Clip, list.IsGreyed, button != null && !button.IsEnabled);
+        var holds = looksAsBefore && kept.Holds && kept.MadeFrom == key;
+        if (holds && !Display.ChecksKeptSights)
+        {
+            kept.AddTo(list);
+            return;
+        }
+
+        var firstCorner = list.Vertices.Length;
+        Paint(list);
+        if (holds && !kept.Matches(list, firstCorner)) Log.Error($"{Owner.Name} kept shapes that its paint no longer makes.");
+        kept.Take(list, firstCorner, key);
+    }
 
     private void Resize(int newWidth, int newHeight)
     {

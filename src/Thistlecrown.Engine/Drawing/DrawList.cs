@@ -58,6 +58,9 @@ public sealed class DrawList
 
     public bool IsAdditive { get; set; }
 
+    /// <summary>Whether the camera's grey screen is on, which shades all that this pass draws grey.</summary>
+    public bool IsGreyed => greyScreen != null;
+
     public void Shade(Shading shading, Vector4 value = default)
     {
         if (shading == currentShading && value == shadingValue) return;
@@ -65,14 +68,21 @@ public sealed class DrawList
     }
 
     /// <summary>Adds a rectangle of the local XY plane, from its bottom left corner to its top right.</summary>
-    public void AddQuad(Vector2 min, Vector2 max, UvRect uv, Color color) => AddQuad(min, max, uv, color, color);
+    public void AddQuad(Vector2 min, Vector2 max, UvRect uv, Color color)
+    {
+        var packed = Pack(color);
+        if (packed != 0) AddPacked(min, max, uv, packed, packed);
+    }
 
     /// <summary>Adds a rectangle whose colour runs from top to bottom.</summary>
     public void AddQuad(Vector2 min, Vector2 max, UvRect uv, Color top, Color bottom)
     {
         var (upper, lower) = (Pack(top), Pack(bottom));
-        if ((upper | lower) == 0) return;
+        if ((upper | lower) != 0) AddPacked(min, max, uv, upper, lower);
+    }
 
+    private void AddPacked(Vector2 min, Vector2 max, UvRect uv, uint upper, uint lower)
+    {
         var added = Extend(6);
         added[0] = added[3] = new Vertex(ToWorld(new(min.X, min.Y, 0)), new(uv.Left, uv.Bottom), lower);
         added[1] = new Vertex(ToWorld(new(min.X, max.Y, 0)), new(uv.Left, uv.Top), upper);
@@ -131,7 +141,7 @@ public sealed class DrawList
     private Vector3 ToWorld(Vector3 position) => Vector3.Transform(position, Matrix);
 
     /// <summary>Adds triangles whose corners are in the world already and whose colours are tinted and packed, three at a time.</summary>
-    internal void AddTriangles(ReadOnlySpan<Vertex> corners)
+    public void AddTriangles(ReadOnlySpan<Vertex> corners)
     {
         if (corners.Length >= 3) corners[..(corners.Length / 3 * 3)].CopyTo(Extend(corners.Length / 3 * 3));
     }

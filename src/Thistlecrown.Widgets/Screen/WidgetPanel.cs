@@ -3,7 +3,18 @@ namespace Thistlecrown.Widgets;
 /// <summary>A layer of the interface: it orders, fades and clips the widgets, models and particles below its object.</summary>
 public sealed partial class WidgetPanel : Component, IDrawScope
 {
-    public float Alpha = 1;
+    [field: Stored]
+    public float Alpha
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+
+            field = value;
+            Fades.Changed();
+        }
+    } = 1;
 
     public bool Clips;
 
@@ -17,6 +28,8 @@ public sealed partial class WidgetPanel : Component, IDrawScope
     public Vector2 ClipShift;
 
     private Surroundings surroundings;
+    private float chainAlpha;
+    private int chainAlphaFor;
     private (int Frame, int Placement, Rect View, SceneCamera? Camera) projectedFor;
     private Rect projectedClip;
 
@@ -29,7 +42,17 @@ public sealed partial class WidgetPanel : Component, IDrawScope
 
     public float OpacityOfModels => ChainAlpha * Around.WidgetAlpha;
 
-    internal float ChainAlpha => Maths.ClampToUnit(Alpha) * Around.PanelAlpha;
+    internal float ChainAlpha
+    {
+        get
+        {
+            if (IsRunning && chainAlphaFor == Fades.Version) return chainAlpha;
+
+            var alpha = Maths.ClampToUnit(Alpha) * Around.PanelAlpha;
+            (chainAlpha, chainAlphaFor) = (alpha, Fades.Version);
+            return alpha;
+        }
+    }
 
     private ref Surroundings Around => ref Surroundings.Refreshed(ref surroundings, this);
 
@@ -53,7 +76,7 @@ public sealed partial class WidgetPanel : Component, IDrawScope
     public Rect? ClipOfModels(SceneCamera camera) => ScreenClip(camera);
 
     /// <summary>A quick test, for a flat screen, of whether drawing a widget can be skipped.</summary>
-    internal bool CutsOff(Widget widget) => CutsOff(Geometry.Transform(widget.LocalRect, widget.Owner.WorldMatrix));
+    internal bool CutsOff(Widget widget) => ClipsHereOrAbove && CutsOff(Geometry.Transform(widget.LocalRect, widget.Owner.WorldMatrix));
 
     /// <summary>Whether a rectangle in world space lies wholly outside the clip, for a flat screen.</summary>
     internal bool CutsOff(Rect rect)
@@ -64,16 +87,21 @@ public sealed partial class WidgetPanel : Component, IDrawScope
         return rect.Max.X < view.X || rect.Max.Y < view.Y || rect.X > view.Max.X || rect.Y > view.Max.Y;
     }
 
+    /// <summary>Whether this panel clips, or one above whose clipping it keeps.</summary>
+    private bool ClipsHereOrAbove => Clips || (ParentPanel != null && !EscapesClipping && ParentPanel.ClipsHereOrAbove);
+
     protected override void OnCreated() => Surroundings.Invalidate();
 
     protected override void OnActivated()
     {
+        Fades.Changed();
         running.Add(this);
         orderIsStale = true;
     }
 
     protected override void OnDeactivated()
     {
+        Fades.Changed();
         running.Remove(this);
         orderIsStale = true;
     }

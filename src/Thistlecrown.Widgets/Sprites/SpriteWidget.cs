@@ -41,6 +41,8 @@ public abstract class SpriteWidget : Widget
     [field: Stored]
     public float Fill { get; set => field = float.IsNaN(value) ? 0 : Maths.ClampToUnit(value); } = 1;
 
+    private Look lastLook;
+
     /// <summary>The sprite that is drawn, if there is one.</summary>
     public abstract Sprite? Shown { get; }
 
@@ -68,6 +70,19 @@ public abstract class SpriteWidget : Widget
         else if (hasBorders) PaintSliced(list, sprite, Within(rect, FilledPart), color);
         else PaintPart(list, sprite, rect, FilledPart, color);
     }
+
+    // A sprite, like every asset, stays as it was loaded; a widget that shows another is given another.
+    private protected override bool PaintsAsBefore(DrawList list)
+    {
+        var look = new Look(Shown, LocalRect, Color, Fill, Mode, FillDirection, Flags);
+        if (look == lastLook) return true;
+
+        lastLook = look;
+        return false;
+    }
+
+    private int Flags => (FillsBackwards ? 1 : 0) | (FlipX ? 2 : 0) | (FlipY ? 4 : 0) | (KeepsAspect ? 8 : 0) | (IsGrey ? 16 : 0)
+        | (IsAdditive ? 32 : 0);
 
     private Rect FilledPart => (FillsBackwards ? 1 - Fill : 0) is var start && FillDirection == FillDirection.Vertical
         ? new(0, start, 1, Fill)
@@ -130,4 +145,7 @@ public abstract class SpriteWidget : Widget
             return CornerAt(new Vector2(x, y) / (2 * Math.Max(Math.Abs(x), Math.Abs(y))) + new Vector2(0.5f));
         }
     }
+
+    /// <summary>All that the shapes of a sprite widget are made from, in its own space.</summary>
+    private readonly record struct Look(Sprite? Sprite, Rect Rect, Color Color, float Fill, SpriteMode Mode, FillDirection Direction, int Flags);
 }

@@ -11,9 +11,18 @@ public sealed partial class TextLabel
     private List<LetterQuad>? quads;
     private bool isBuilt;
     private (float Scale, Color Color, int Generation) builtFor;
+    private Look lastLook;
 
     /// <summary>Where a glyph is drawn, from which page and in which colours.</summary>
     private readonly record struct LetterQuad(Texture Page, Vector2 Min, Vector2 Max, UvRect Uv, Color Top, Color Bottom);
+
+    /// <summary>
+    /// All that a label's shapes are made from besides its text and style, whose changes make it build its letters again: the view
+    /// that it is measured on the screen by, to fit its letters to the pixels, and its caret.
+    /// </summary>
+    private readonly record struct Look(
+        SceneCamera Camera, int CameraPlacement, bool Flat, float HalfHeight, float FieldOfView, Vector2 Screen,
+        float Magnification, Color Color, int Generation, bool ShowsCaret);
 
     /// <summary>The line at the top of the label.</summary>
     internal int FirstLine { get; set => Repaint(ref field, value); }
@@ -62,6 +71,18 @@ public sealed partial class TextLabel
         }
 
         if (Caret >= 0 && ShowsCaret) PaintCaret(list);
+    }
+
+    private protected override bool PaintsAsBefore(DrawList list)
+    {
+        GlyphCache.Tidy();
+        var camera = list.Camera;
+        var look = new Look(camera, camera.Owner.PlacementVersion, camera.IsOrthographic, camera.HalfViewHeight, camera.FieldOfView,
+            Display.Size, Magnification, Color, GlyphCache.Generation, ShowsCaret);
+        if (isBuilt && look == lastLook) return true;
+
+        lastLook = look;
+        return false;
     }
 
     /// <summary>Puts the origin on a whole pixel, and gives the screen pixels to a design pixel for which to draw the letters.</summary>

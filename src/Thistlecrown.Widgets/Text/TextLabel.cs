@@ -155,9 +155,17 @@ public sealed partial class TextLabel : Widget
         else if (Overflow == TextOverflow.Shrink && layout.Letters.Count > 0) Shrink(layout);
     }
 
-    protected override void OnActivated() => Running.Add(this);
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        Running.Add(this);
+    }
 
-    protected override void OnDeactivated() => Running.Remove(this);
+    protected override void OnDeactivated()
+    {
+        base.OnDeactivated();
+        Running.Remove(this);
+    }
 
     private int LineLimit => MaxLines > 0 ? MaxLines : int.MaxValue;
 

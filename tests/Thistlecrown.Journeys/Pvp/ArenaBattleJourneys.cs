@@ -24,7 +24,10 @@ public sealed class ArenaBattleJourneys : Journey
         Assert.Equal(Player.Nickname, versus.m_Myinfo.UserName.Text);
         player.Picture($"arena-versus-{start}", settle: 0.1f);
         player.WaitUntil(() => !versus.IsOpen, 60, "the versus display to give way to the battle");
-        player.WaitUntil(() => gauge.Mygageval < 1 && gauge.enemygageval < 1, 600, "both gauges to fall").Picture($"arena-battle-{start}");
+        // The picture catches the blow that moved the second gauge as it lands. A blow of two hits shows a number for each,
+        // and a moment later the first rises and fades above the second.
+        player.WaitUntil(() => gauge.Mygageval < 1 && gauge.enemygageval < 1, 600, "both gauges to fall")
+            .Picture($"arena-battle-{start}", settle: 0.1f);
         var result = WaitForResult(player);
         player.Picture($"arena-result-{start}");
         Assert.True(Mirror.MedalCount > medals);
