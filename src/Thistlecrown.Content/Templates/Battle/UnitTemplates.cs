@@ -36,7 +36,7 @@ public sealed class UnitTemplates : IContentSource
             Image("battle_foe").Size(side).As(out icon.m_GoEnemyMark),
             Picture(out icon.m_2DSprite, side - 14),
             Icon(out icon.m_ImgTypeIcon, "UI_WARRIOR", side * 0.3f).Dock(Pivot.TopLeft, -4, -4),
-            Label(out icon.m_lblLevel, Level).Right().Size(side - 24, 26).Dock(Pivot.TopRight, 0, -12),
+            Label(out icon.m_lblLevel, Level).Right().Size(side - 24, 26).Dock(Pivot.TopRight, 0, -26),
             HealthBar(out icon.m_ImgGaugeBar, "gauge_green").Width(side - 12).Dock(Pivot.Bottom, 0, 4),
             name).Size(side).Named("Portrait").Clickable().Hidden();
     });
