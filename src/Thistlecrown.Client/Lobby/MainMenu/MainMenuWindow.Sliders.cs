@@ -16,12 +16,16 @@ public sealed partial class MainMenuWindow
     private const float Folded = 0.49f;
     private const float RewardButtonPlace = 0.945f;
 
+    // The backing starts this far before the texts' start, and ends as far past the reward button.
+    private const float BackingInset = 12;
+
     public SceneObject m_AchievementNoticeObject;
     public SceneObject m_AchievementNoticeButton;
     public AtlasSprite m_AchievementNoticeButtonSprite;
     public TextLabel m_AchievementNoticeTitleLabel;
     public TextLabel m_AchievementNoticeRewardContentLabel;
     public MenuButton m_AchievementNoticeRewardButton;
+    public AtlasSprite m_AchievementNoticeBacking;
     public SceneObject m_EventGroupObject;
     public SceneObject m_EventGroupButton;
     public AtlasSprite m_EventGroupButtonSprite;
@@ -64,7 +68,12 @@ public sealed partial class MainMenuWindow
             TurnArrow(m_AchievementNoticeButtonSprite, extend);
         }
 
-        MoveTo(m_AchievementNoticeRewardButton.Owner, width - width * RewardButtonPlace + textWidth);
+        var buttonX = width - width * RewardButtonPlace + textWidth;
+        MoveTo(m_AchievementNoticeRewardButton.Owner, buttonX);
+        var face = m_AchievementNoticeRewardButton.Owner.Get<Widget>();
+        var right = buttonX + (face != null ? face.Width / 2f : 0) + BackingInset;
+        m_AchievementNoticeBacking.Width = (int)(right + BackingInset);
+        MoveTo(m_AchievementNoticeBacking.Owner, (right - BackingInset) / 2);
         if (init) MoveTo(m_AchievementNoticeObject, m_iAchievementNoticePosX);
     }
 

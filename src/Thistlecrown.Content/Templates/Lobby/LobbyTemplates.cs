@@ -75,9 +75,10 @@ public sealed class LobbyTemplates : IContentSource
         return shortcut;
     }
 
-    /// <summary>The texts start at the notice's position and take the width they need; the window places the rest by that width.</summary>
+    /// <summary>The texts start at the notice's position and take the width they need; the window places the rest by that width,
+    /// and ends the backing just past the reward button.</summary>
     private static Piece Notice(MainMenuWindow w) => Stack(
-        Image("panel").Size(800, 76).At(388, 0),
+        Image("panel").Size(800, 76).At(388, 0).As(out w.m_AchievementNoticeBacking),
         NoticeLine(out w.m_AchievementNoticeTitleLabel, TextStyle.Body with { Size = 18 }).At(7, 13),
         NoticeLine(out w.m_AchievementNoticeRewardContentLabel, TextStyle.Small with { Color = Palette.Gold }).At(7, -11),
         Button("green").Size(108, 48).As(out w.m_AchievementNoticeRewardButton)
