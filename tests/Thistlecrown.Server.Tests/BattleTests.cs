@@ -70,6 +70,32 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(20ul, Wren(account => account.Balance(Wealth.Key)));
     }
 
+    [Theory]
+    [InlineData(First, false, true)]
+    [InlineData(First, true, false)]
+    [InlineData(StageId.STAGE_TOWER_NORMAL_01, false, true)]
+    [InlineData(StageId.STAGE_TOWER_NORMAL_01, true, true)]
+    public void Without_room_for_another_creature_only_the_maps_sweep_starts(StageId stage, bool sweep, bool refused)
+    {
+        var purse = Wren(account =>
+        {
+            account.MembersOf(TeamId.TEAM1).ForEach(account.LeaveAllTeams);
+            for (var position = 0; position < 5; position++) account.Join(TeamId.TEAM1, account.GrantCreature(CreatureId.Nami4), position);
+            (account.CreatureCapacity, account.Stars[First]) = (account.Creatures.Count, 3);
+            account.SetBalance(Wealth.Heart, 5);
+            return Purse(account);
+        });
+
+        if (!refused)
+        {
+            Assert.True(Start<_stBattleStartAck>(stage, sweep).bDissipationFlag);
+            return;
+        }
+
+        Assert.Equal(ERR_CreatureInvenLack, Start<_stBattleError>(stage, sweep).enError);
+        Assert.Equal(purse, Wren(Purse));
+    }
+
     [Fact]
     public void A_sweep_needs_three_stars_and_costs_hearts_instead_of_keys()
     {
@@ -196,6 +222,8 @@ public sealed class BattleTests : ServerTest
 
         Assert.Equal(gold + 7, Wren(account => account.Balance(Wealth.Gold)));
     }
+
+    private static string Purse(Account account) => string.Join(" ", account.PurseToWire().Select(wealth => wealth.kWealthCount));
 
     private static string Told(_stBattleResultAck result) => string.Join(" ", result.vHotTimeEventInfo.Select(boost => boost.enEventType));
 

@@ -77,6 +77,7 @@ internal static class SmallWorld
         Stage(StageId.STAGE_100, 100, StageId.STAGE_709),
         Stage(StageId.STAGE_709, 709, StageId.STAGE_800),
         Stage(StageId.STAGE_800, 800, StageId.STAGE_NULL),
+        Tower(StageId.STAGE_TOWER_NORMAL_01),
         new DATA_STAGE_WORLD_TYPE
         {
             enStageWorldType = DATA_STAGE_WORLD_TYPE._enStageWorldType.StageWorld00, iStarCount01 = 3, enStarReward01 = RewardId.Test_Gold_Reward,
@@ -258,6 +259,15 @@ internal static class SmallWorld
         m_enMapStage = stage, m_iIndex = 1_000_000 + number, m_enNextStage = next,
         m_enFirstReward = stage == StageId.STAGE_100 ? RewardId.FirstReward_Tutorial_Healer : RewardId.Reward_None,
     };
+
+    /// <summary>A floor of the tower's normal track, which every account may try.</summary>
+    private static DATA_MAP_STAGE Tower(StageId stage)
+    {
+        var row = Stage(stage, 9_000, StageId.STAGE_NULL);
+        (row.enContents, row.m_eWorldNumber) =
+            (DATA_CONTENTS_TYPE._enContentsType.InfinityTowerStage, DATA_STAGE_WORLD_TYPE._enStageWorldType.StageInfinityTower_Normal);
+        return row;
+    }
 
     /// <summary>A table file takes only members of an enumeration, so keys that a row leaves unset get the first one.</summary>
     private static object WithValidKeys(object row)

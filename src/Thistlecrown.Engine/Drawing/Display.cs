@@ -50,7 +50,7 @@ public static class Display
         {
             var components = cameras[i].Owner.Components;
             for (var j = 0; j < components.Count; j++)
-                if (components[j].IsRunning) components[j].Call(hook);
+                if (components[j].IsRunning && (components[j].CameraHooks & hook) != 0) components[j].Call(hook);
         }
     }
 }

@@ -68,14 +68,21 @@ public sealed class DrawList
     }
 
     /// <summary>Adds a rectangle of the local XY plane, from its bottom left corner to its top right.</summary>
-    public void AddQuad(Vector2 min, Vector2 max, UvRect uv, Color color) => AddQuad(min, max, uv, color, color);
+    public void AddQuad(Vector2 min, Vector2 max, UvRect uv, Color color)
+    {
+        var packed = Pack(color);
+        if (packed != 0) AddPacked(min, max, uv, packed, packed);
+    }
 
     /// <summary>Adds a rectangle whose colour runs from top to bottom.</summary>
     public void AddQuad(Vector2 min, Vector2 max, UvRect uv, Color top, Color bottom)
     {
         var (upper, lower) = (Pack(top), Pack(bottom));
-        if ((upper | lower) == 0) return;
+        if ((upper | lower) != 0) AddPacked(min, max, uv, upper, lower);
+    }
 
+    private void AddPacked(Vector2 min, Vector2 max, UvRect uv, uint upper, uint lower)
+    {
         var added = Extend(6);
         added[0] = added[3] = new Vertex(ToWorld(new(min.X, min.Y, 0)), new(uv.Left, uv.Bottom), lower);
         added[1] = new Vertex(ToWorld(new(min.X, max.Y, 0)), new(uv.Left, uv.Top), upper);

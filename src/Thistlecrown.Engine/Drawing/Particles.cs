@@ -103,16 +103,21 @@ public sealed partial class Particles : ModelView
 
     protected override void AddShapes(DrawList list)
     {
+        if (alive.Count == 0) return;
+
         var emitter = Scaled(list.Matrix);
-        var toWorld = LeavesTrail ? Matrix4x4.CreateScale(ScaleOf(emitter)) : emitter;
+        var (scale, eye) = (ScaleOf(emitter), new Eye(list.Camera.Owner));
+        var toWorld = LeavesTrail ? Matrix4x4.CreateScale(scale) : emitter;
         var proportion = Stretch * (Sprite != null ? (float)Sprite.Height / Sprite.Width : 1);
         list.IsAdditive |= IsAdditive;
 
+        // Only a particle that faces its way turns otherwise than the rest.
+        var (right, up) = Facing == ParticleFacing.Motion ? default : Axes(eye, emitter, default);
         foreach (ref var particle in CollectionsMarshal.AsSpan(alive))
         {
             var life = particle.Age / particle.Lifetime;
-            var half = new Vector2(0.5f, proportion / 2) * particle.Size * ScaleOf(emitter) * SizeAt(life);
-            var (right, up) = Axes(list.Camera.Owner, emitter, Vector3.TransformNormal(particle.Velocity, toWorld));
+            var half = new Vector2(0.5f, proportion / 2) * particle.Size * scale * SizeAt(life);
+            if (Facing == ParticleFacing.Motion) (right, up) = Axes(eye, emitter, Vector3.TransformNormal(particle.Velocity, toWorld));
             var (sin, cos) = MathF.SinCos(Maths.ToRadians(particle.Angle));
             var position = particle.Origin + Vector3.Transform(particle.Position, toWorld);
             list.Matrix = Matrix4x4.Create(new(right * cos + up * sin, 0), new(up * cos - right * sin, 0), Vector4.Zero, new(position, 1));
@@ -134,7 +139,7 @@ public sealed partial class Particles : ModelView
         static Vector4 Resized(Vector4 axis, float length) => axis == Vector4.Zero ? axis : Vector4.Normalize(axis) * length;
     }
 
-    private (Vector3 Right, Vector3 Up) Axes(SceneObject camera, in Matrix4x4 emitter, Vector3 velocity)
+    private (Vector3 Right, Vector3 Up) Axes(in Eye camera, in Matrix4x4 emitter, Vector3 velocity)
     {
         if (Facing == ParticleFacing.Ground) return (Vector3.Normalize(emitter.X.AsVector3()), Vector3.Normalize(emitter.Z.AsVector3()));
         if (Facing == ParticleFacing.Camera) return (camera.Right, camera.Up);
@@ -144,6 +149,12 @@ public sealed partial class Particles : ModelView
 
         across = Vector3.Normalize(across);
         return (across, Vector3.Cross(camera.Forward, across));
+    }
+
+    /// <summary>The camera's axes, which a frame's particles all share: each is found through the camera's parents.</summary>
+    private readonly struct Eye(SceneObject camera)
+    {
+        public readonly Vector3 Right = camera.Right, Up = camera.Up, Forward = camera.Forward;
     }
 
     private float SizeAt(float life)

@@ -21,7 +21,9 @@ public sealed class SceneryField : ModelView
     /// <summary>Ground, in X and Z, that must stay in sight: a picture that would cover some of it is left out of that view.</summary>
     public Rect Clearing;
 
-    private readonly List<(float Nearness, int Index)> seen = [];
+    // The pictures in view, farthest first, each as its nearness and index in one number that sorts as the pair would.
+    private readonly List<ulong> seen = [];
+    private Vector2[] sizes = [];
 
     // The corners that the pictures in view gave last, as runs of pictures that share a texture, kept while nothing that they come from
     // changes.
@@ -49,9 +51,9 @@ public sealed class SceneryField : ModelView
         drawn.Clear();
         drawnRuns.Clear();
         var turn = Matrix4x4.CreateFromQuaternion(rotation);
-        foreach (var (_, index) in seen)
+        foreach (var key in seen)
         {
-            var place = Places[index];
+            var place = Places[IndexOf(key)];
             var sprite = Sprites[(int)place.Z];
             var min = -sprite.Size * sprite.Pivot;
             var before = list.Vertices.Length;
@@ -80,6 +82,19 @@ public sealed class SceneryField : ModelView
         }
     }
 
+    /// <summary>
+    /// A picture's nearness and index as one number that sorts as the pair does: by nearness, with equals in the order of their
+    /// places, and a nearness that is not a number before all others.
+    /// </summary>
+    private static ulong KeyOf(float nearness, int index)
+    {
+        var bits = float.IsNaN(nearness) ? 0 : BitConverter.SingleToUInt32Bits(nearness + 0f);
+        var order = float.IsNaN(nearness) ? 0 : (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
+        return (ulong)order << 32 | (uint)index;
+    }
+
+    private static int IndexOf(ulong key) => (int)(uint)key;
+
     private static Vector3 FootOf(Vector4 place, in Matrix4x4 toWorld) => Vector3.Transform(new Vector3(place.X, 0, place.Y), toWorld);
 
     /// <returns>Whether the pictures in view had to be found again.</returns>
@@ -93,20 +108,24 @@ public sealed class SceneryField : ModelView
         var (eye, forward) = (camera.Owner.Position, camera.Owner.Forward);
         var slope = MathF.Tan(Maths.ToRadians(camera.FieldOfView) / 2);
 
+        if (sizes.Length != Sprites.Length) sizes = new Vector2[Sprites.Length];
+        for (var i = 0; i < Sprites.Length; i++) sizes[i] = Sprites[i] is { } sprite ? sprite.Size : default;
+
         seen.Clear();
         for (var index = 0; index < Places.Length; index++)
         {
             var place = Places[index];
-            var size = Sprites[(int)place.Z].Size * Math.Abs(place.W);
-            var foot = Vector3.Transform(FootOf(place, toWorld), toView);
+            var size = sizes[(int)place.Z] * Math.Abs(place.W);
+            var world = FootOf(place, toWorld);
+            var foot = Vector3.Transform(world, toView);
             if (!camera.IsOrthographic && foot.Z < NearestShown) continue;
 
             var halfHeight = camera.IsOrthographic ? camera.HalfViewHeight : foot.Z * slope;
             var reach = Math.Max(size.X, size.Y);
             if (Math.Abs(foot.X) > halfHeight * Display.Aspect + reach || Math.Abs(foot.Y) > halfHeight + reach) continue;
 
-            var sight = camera.IsOrthographic ? forward : (FootOf(place, toWorld) - eye).Direction();
-            if (!CoversClearing(new(place.X, place.Y), GroundHidden(sight) * size.Y)) seen.Add((-foot.Z, index));
+            var sight = camera.IsOrthographic ? forward : (world - eye).Direction();
+            if (!CoversClearing(new(place.X, place.Y), GroundHidden(sight) * size.Y)) seen.Add(KeyOf(-foot.Z, index));
         }
         seen.Sort();
         return true;

@@ -13,6 +13,7 @@ public abstract partial class Component : SceneItem
     private bool created;
     private bool finished;
     private DrawRoles? drawRoles;
+    private Hook? cameraHooks;
 
     public SceneObject Owner { get; internal set; } = null!;
 
@@ -46,6 +47,9 @@ public abstract partial class Component : SceneItem
 
     /// <summary>What the frame's builder does with it; most components it passes over.</summary>
     internal DrawRoles DrawRoles => drawRoles ??= RolesOfTypes.GetOrAdd(GetType(), FindDrawRoles);
+
+    /// <summary>Which of the hooks around a camera's drawing its type takes; a camera's object mostly holds others besides.</summary>
+    internal Hook CameraHooks => cameraHooks ??= Stage.CameraHooksOf(GetType());
 
     public override void DestroyNow()
     {

@@ -37,6 +37,7 @@ public sealed partial class SceneObject
     {
         component.Owner = this;
         components.Add(component);
+        ComponentsVersion++;
         drawRoles |= component.DrawRoles;
         if (component.DrawRoles != DrawRoles.None) MarkLayersStale();
         NoteShapeChanged();
@@ -113,6 +114,7 @@ public sealed partial class SceneObject
     internal void Remove(Component component)
     {
         components.Remove(component);
+        ComponentsVersion++;
         drawRoles = DrawRoles.None;
         for (var i = 0; i < components.Count; i++) drawRoles |= components[i].DrawRoles;
         if (component.DrawRoles != DrawRoles.None) MarkLayersStale();

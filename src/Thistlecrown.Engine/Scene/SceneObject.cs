@@ -31,6 +31,9 @@ public sealed partial class SceneObject : SceneItem
     /// </summary>
     internal static int TreeVersion { get; private set; }
 
+    /// <summary>Changes whenever a component is added to an object or taken from it.</summary>
+    internal static int ComponentsVersion { get; private set; }
+
     /// <summary>Tells the frame's builder that a drawing component was switched.</summary>
     internal static void NoteTreeChanged() => TreeVersion++;
 

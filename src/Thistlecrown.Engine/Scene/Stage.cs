@@ -7,6 +7,7 @@ namespace Thistlecrown.Engine;
 internal static class Stage
 {
     private static readonly ConcurrentDictionary<Type, Hook> FrameHooks = new();
+    private static readonly ConcurrentDictionary<Type, Hook> CameraHooks = new();
 
     private static List<Component> awaitingFirstFrame = [];
     private static List<Component> everyFrame = [];
@@ -122,6 +123,11 @@ internal static class Stage
         }
         listed.RemoveRange(kept, listed.Count - kept);
     }
+
+    public static Hook CameraHooksOf(Type type) => CameraHooks.GetOrAdd(type, FindCameraHooks);
+
+    private static Hook FindCameraHooks(Type type) =>
+        (Overrides(type, "OnPreRender") ? Hook.PreRender : Hook.None) | (Overrides(type, "OnPostRender") ? Hook.PostRender : Hook.None);
 
     private static Hook FindFrameHooks(Type type) =>
         (Overrides(type, "OnFrame") ? Hook.Frame : Hook.None) | (Overrides(type, "OnAfterFrame") ? Hook.AfterFrame : Hook.None);

@@ -20,6 +20,10 @@ public sealed class BattleModule : ServerModule
         Refusal.If(stage.enContents is not (AdventureStage or InfinityTowerStage), ERR_DataMapStage);
         Refusal.If((uint)team >= Rules.TeamCount || account.MembersOf(team).Count == 0, ERR_TeamData);
         Refusal.If(!account.HasRoomForItems(), ERR_ItemInvenLack);
+
+        // The map and the tower start nothing without room for another creature; only the map's sweep goes ahead regardless.
+        Refusal.If((stage.enContents == InfinityTowerStage || !request.bDissipationFlag) && !account.HasRoomForCreatures(),
+            ERR_CreatureInvenLack);
         if (stage.enContents == InfinityTowerStage)
         {
             TowerModule.Admit(account, stage, team, request);

@@ -73,7 +73,9 @@ public sealed class FriendRaidModule : ServerModule
         var (account, now) = (caller.Account, caller.World.Now);
         Refusal.If(!account.HasCleared(Unlocks.FriendRaid), Err_NotJoinFriendRaid);
         var raid = Board(caller).Find(account, request.kFriendRaidKey);
-        Refusal.If(!raid.IsRunning(now), Err_EndFriendRaid);
+
+        // The minute after the end is for the reports of battles under way; the ready view starts none once the end has passed.
+        Refusal.If(!raid.IsRunning(now) || now >= raid.EndsAt, Err_EndFriendRaid);
         var row = raid.Row ?? throw new Refusal(Err_NotFoundFriendRaidTB);
         var fighter = raid.Fighters.Find(each => each.No == account.Number);
         Refusal.If(fighter == null && raid.Fighters.Count >= Constant.FriendRaid_EntryLimit.Whole(), Err_CrowdedFriendRaid);

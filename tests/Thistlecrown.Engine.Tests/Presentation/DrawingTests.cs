@@ -346,6 +346,19 @@ public sealed class DrawingTests : PresentationTest
         Assert.Equal(12, Display.BuildFrame().Vertices.Length);
     }
 
+    [Fact]
+    public void A_scenery_field_draws_the_farther_first_and_equally_far_ones_in_the_order_of_their_places()
+    {
+        AddCamera(orthographic: false);
+        var field = SceneObject.Spawn("Field").Add<SceneryField>();
+        field.Sprites = [.. new[] { "far", "near", "left", "right" }.Select(name => new Sprite(new Texture(1, 1) { Name = name }))];
+        field.Places = [new(0, 10, 0, 1), new(1, 0, 1, 1), new(1, 5, 3, 1), new(-1, 5, 2, 1)];
+        Assert.Equal(["far", "right", "left", "near"], Drawn());
+
+        field.Places = [new(-1, 5, 2, 1), new(1, 5, 3, 1), new(1, 0, 1, -1), new(0, 10, 0, 1)];
+        Assert.Equal(["far", "left", "right", "near"], Drawn());
+    }
+
     private static SpriteView AddSprite(SceneObject parent, string name, int order = 0, float z = 0)
     {
         var view = parent.AddChild(name).Add<SpriteView>();

@@ -94,7 +94,7 @@ public sealed class BookJourneys : Journey
     {
         player.Click(player.Finds<MainMenuWindow>().m_ButtonBook);
         for (var page = 1; page < 4; page++) player.Picture($"book-{start}-page{page}").Click("NextPage");
-        player.Hold("help").Picture($"book-{start}-page4").Release().Click("scroll").Picture($"book-{start}-stories");
+        player.Hold("help").Picture($"book-{start}-page4").Release().Click("scroll").Sees("10,000").Picture($"book-{start}-stories");
 
         // The veteran has the last story complete, at the far end of the list.
         for (var drag = 0; drag < 6; drag++) player.Drag(new Vector2(1100, 330), new(-900, 0)).Picture($"book-{start}-stories-end");

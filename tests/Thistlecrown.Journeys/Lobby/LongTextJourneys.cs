@@ -23,6 +23,10 @@ public sealed class LongTextJourneys : Journey
         player.Sees(name).Sees($"{Largest:N0}").Picture($"long-lobby-{start}");
         player.Click("gear").Click("AccountTab").Sees(name).Picture($"long-options-{start}").Press(Key.Escape);
 
+        // Hero coins stand beside the team, and the raid shop shows the raid shards and the guild tokens side by side.
+        player.Click("team").Sees($"{Largest:N0}").Picture($"long-team-{start}").Press(Key.Escape).Finds<MainMenuWindow>();
+        player.Click("shop").Click("ShopTab4").Wait(0.5f).Picture($"long-shop-{start}").Press(Key.Escape).Finds<MainMenuWindow>();
+
         player.Click("chat").Click("ChatInput").Type("hello").Click("Send").Sees("hello").Sees(name).Picture($"long-chat-{start}");
         player.Press(Key.Escape).Finds<MainMenuWindow>();
 
@@ -37,7 +41,7 @@ public sealed class LongTextJourneys : Journey
         player.Sees(guild).Sees(name).Picture($"long-guild-{start}").Click("Back").Finds<MainMenuWindow>();
 
         ArenaJourneys.EnterArena(player);
-        player.Picture($"long-arena-{start}");
+        player.Picture($"long-arena-{start}").Click("FriendRanking").Sees(name).Picture($"long-arena-friends-{start}");
         player.Click("PlayerDetails").Finds<PvpDetailInfo>();
         player.Picture($"long-arena-player-{start}").Press(Key.Escape);
 
@@ -61,7 +65,8 @@ public sealed class LongTextJourneys : Journey
 
     private static void Rich(Account account)
     {
-        foreach (var wealth in new[] { Wealth.Gold, Wealth.Diamond, Wealth.Medal, Wealth.Heart }) account.SetBalance(wealth, Largest);
+        _enWealthType[] counted = [Wealth.Gold, Wealth.Diamond, Wealth.Medal, Wealth.Heart, Wealth.HeroCoin, Wealth.Shard, Wealth.GuildToken];
+        foreach (var wealth in counted) account.SetBalance(wealth, Largest);
         account.SetBalance(Wealth.Key, MostKeys);
     }
 }

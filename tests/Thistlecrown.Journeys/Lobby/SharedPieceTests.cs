@@ -50,7 +50,7 @@ public sealed class SharedPieceTests : Journey
         gold.Init(CDATA_ITEM_NEW.Get(DATA_ITEM_NEW.enIndex.ITEM_GOLD), OtherTipParent: null);
         reward.Init(LeaderRow);
 
-        player.Sees("50.00%").Sees("+1,234").Picture($"icons-{start}");
+        player.Sees("50.00%").Sees("+1,234").Sees("12,000").Picture($"icons-{start}");
         HoldForTip<SimpleItemTip>(equipment);
         HoldForTip<SimpleEtcTip>(gold);
         HoldForTip<SimpleCreatureTip>(reward);

@@ -235,6 +235,10 @@ public sealed class WorldMapJourneys : Journey
         player.Click("AttackOrder").Finds<EditWindow>();
         player.Press(Key.Escape).WaitUntil(() => Map.IsOpen).Press(Key.Escape).Picture($"map-{start}");
         Assert.Equal(enWorldMapContent.WorldMap, Map.GetWorldMapContent());
+
+        // Every world before it has a name of its own in the title.
+        for (var world = User.CurrentWorldIdx; world > 0; world--)
+            player.Click("PreviousWorld").Wait(SlideTime).Sees($"{world}-1").Picture($"map-{world}-{start}");
     });
 
     [Theory]

@@ -114,7 +114,7 @@ public sealed class AbyssRingJourneys : Journey
         GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
         player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
         player.SkipDialoguesUntil(() => player.Battle._AbyssRingResultUI is { IsOpen: true }, 900)
-            .Picture($"abyss-win-{start}", settle: 2).Click("WinRing");
+            .Sees("1,000").Picture($"abyss-win-{start}", settle: 2).Click("WinRing");
         AtRest(player, 1, STAGE_ABYSS_02);
         Fight(player, 1, win: false).Picture($"abyss-lose-{start}", settle: 2);
     });

@@ -78,6 +78,21 @@ public sealed class AchievementJourneys : Journey
         Assert.Equal(AchieveComplete.LineHeight * 2, toast._BackgroundSprites[0].Height - 100);
     });
 
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void The_feats_toast_fits_its_lines_in_every_language(Start start) => Play(start, player =>
+    {
+        player.Finds<MainMenuWindow>();
+        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Notify.Achievement.Achievement_Alram(new()
+        {
+            vAcvIDs = [DATA_ACV_MAIN._enAchievementID.Acv_Achievement_01, DATA_ACV_MAIN._enAchievementID.Acv_Achievement_04,
+                DATA_ACV_MAIN._enAchievementID.Acv_Achievement_06],
+        }));
+        var toast = player.Finds<AchieveComplete>();
+        player.Picture($"feat-toast-{start}");
+        Assert.Equal(StringTableManager.GetData(GeneralText.FeatComplete), toast._TitleLabel.Text);
+    });
+
     [Fact]
     public void A_feat_finished_while_the_list_is_open_keeps_the_mark_through_another_claim() => Play(Start.Veteran, player =>
     {

@@ -7,14 +7,14 @@ public sealed partial class Soaks
     /// <summary>Every kind of battle that a player can start, each from its own door of the lobby, each fought automatically.</summary>
     private static readonly BattleKind[] Kinds =
     [
-        new("adventure", (player, stage, _) => player.StartBattle(stage, automatic: true), ["home", "map"]),
-        new("arena", (player, _, _) =>
+        new("adventure", (player, stage, _, _) => player.StartBattle(stage, automatic: true), ["home", "map"]),
+        new("arena", (player, _, _, _) =>
         {
             ArenaJourneys.EnterArena(player);
             player.Click("ArenaStart").Finds<PvpReady>();
             StartFrom(player, "ArenaFight");
         }, ["ResultLobby", "BackToArena"], Ready: (account, _) => account.SetBalance(Wealth.ArenaTicket, 5), Team: GameRule.TeamPVPIndex),
-        new("daily dungeon", (player, _, random) =>
+        new("daily dungeon", (player, _, random, _) =>
         {
             string[] difficulties = ["btn_easy", "btn_normal", "btn_hard", "btn_hell"];
             EnterDungeon(player, "Daily", enUIType.DUNGEON_DAILY).Click(difficulties[random.Next(difficulties.Length)]);
@@ -24,13 +24,13 @@ public sealed partial class Soaks
             var entries = account.Part<DailyEntries>();
             (entries.Day, entries.Remaining) = (account.World.Now.Date, 5);
         }),
-        new("tower", (player, _, _) =>
+        new("tower", (player, _, _, _) =>
         {
             EnterDungeon(player, "Tower", enUIType.DUNGEON_INFINITE).Click("Next");
             player.WaitUntil(() => MenuWindows.Find<TowerOfInfiniteReady>(enUIType.DUNGEON_INFINITE_READY) is { IsOpen: true });
             StartFrom(player, "Start");
         }, ["Tower", "MainMenu", "EditTeam", "Shop"], NeedsFullTeam: true),
-        new("abyss", (player, _, _) =>
+        new("abyss", (player, _, _, _) =>
         {
             var ring = EnterDungeon(player, "Abyss", enUIType.DUNGEON_ABYSSRING).Finds<AbyssRingWindow>();
             player.WaitUntil(() => !ring.IsTurning && ring.parentButtons.ActiveInTree, 60).Click(ring.Buttons[ring.FrontIndex]);
@@ -39,16 +39,16 @@ public sealed partial class Soaks
         }, ["WinLobby", "WinRing", "LoseLobby", "LoseRing"], Ready: (account, random) =>
         {
             // The ring may stand at a treasure box or at its end; the soak fights a stage of it instead, and now and then its last
-            // stage, whose win the ring celebrates.
+            // stage, after which the last box waits, whose opening the ring celebrates.
             var ring = account.Part<AbyssRingState>();
-            var last = DATA_ABYSS.enIndex.STAGE_ABYSS_14;
+            var last = DATA_ABYSS.enIndex.STAGE_ABYSS_13;
             if (random.Next(4) == 0 && ring.Opponents.ContainsKey(last)) ring.Position = last;
             else if (ring.Opponents.Count > 0 && !ring.Opponents.ContainsKey(ring.Position))
             {
                 ring.Position = ring.Opponents.Keys.ElementAt(random.Next(ring.Opponents.Count));
             }
-        }),
-        new("friend raid", (player, _, _) =>
+        }, Afterwards: OpenTreasure),
+        new("friend raid", (player, _, _, _) =>
         {
             player.Click(player.Finds<MainMenuWindow>().m_ButtonFriendRaid);
             var raids = player.WaitUntil(() => MenuWindows.Find<FriendRaidWindow>(enUIType.RAID) is { IsOpen: true })
@@ -77,20 +77,56 @@ public sealed partial class Soaks
                 (raid.BossHp, raid.DefeatedAt, raid.EndsAt) = (Math.Max(raid.BossHp, 100_000), null, now + FriendRaidModule.FightingTime);
             }
         }),
-        new("guild raid", (player, _, random) =>
+        new("guild raid", (player, _, random, look) =>
         {
             player.Click("guild").Finds<MyGuildMain>();
             player.Click("GuildRaid").WaitUntil(() => MenuWindows.Find<GuildRaidWindow>(enUIType.GUILDRAID) is { IsOpen: true });
+
+            // Now and then the player looks at the guilds' ranking, and at the raid's rules, before the fight.
+            if (random.Next(3) == 0) LookAt(player, "GuildRanking", "CloseRanking", look);
             player.Click($"GuildRaid{random.Next(1, 4)}");
             player.WaitUntil(() => MenuWindows.Find<GuildRaidReady>(enUIType.GUILDRAIDREADY) is { IsOpen: true });
+            if (random.Next(3) == 0) LookAt(player, "GuildRaidRules", "GuildRaidRulesOk", look);
             StartFrom(player, "GuildRaidStart");
         }, ["MainMenu", "GuildRaidWindow"], Ready: (account, _) => GuildRaidModule.Tickets(account).Tickets = 3),
     ];
 
+    /// <summary>A win by the way back to the ring turns it on, perhaps to a treasure box, which a player opens before going home.</summary>
+    private static void OpenTreasure(Player player, string wayBack)
+    {
+        if (wayBack != "WinRing") return;
+
+        var ring = EnterDungeonWindow<AbyssRingWindow>(player, enUIType.DUNGEON_ABYSSRING);
+        player.WaitUntil(() => !ring.IsTurning && ring.parentButtons.ActiveInTree, 60, "the ring to stop");
+        var front = ring.Buttons[ring.FrontIndex];
+        if (front.enCurrentButtonState != enAbssyButtonState.CURRENT_TREASURE) return;
+
+        // The box's reward is told first; the ring turns on once it is taken, or celebrates its end.
+        player.Click(front).WaitUntil(() => Scenes.FindFirst<AbyssRewardConfirmPopup>() is { IsOpen: true }, 60, "the box's reward");
+        player.Click(Scenes.FindFirst<AbyssRewardConfirmPopup>()!.confirmOKButton);
+        player.WaitUntil(() => Scenes.FindFirst<AbyssAllClear>() is { IsOpen: true } || !ring.IsTurning, 60, "the ring to go on");
+    }
+
+    /// <summary>Opens a pop-up by one button, notes what is on the screen and closes it by another.</summary>
+    private static void LookAt(Player player, string opens, string closes, Action look)
+    {
+        player.Click(opens).WaitUntil(() => player.CanClick(closes), what: $"{closes} to show");
+        look();
+        player.Click(closes).WaitUntil(() => !player.CanClick(closes), what: $"{closes} to go");
+    }
+
     private static Player EnterDungeon(Player player, string door, enUIType window)
     {
         player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Click(door);
-        return player.WaitUntil(() => MenuWindows.IsRegistered(window) && MenuWindows.Find<UIWindow>(window) is { IsOpen: true }, 60);
+        EnterDungeonWindow<UIWindow>(player, window);
+        return player;
+    }
+
+    /// <summary>Waits for a window of the dungeons to open, and gives it.</summary>
+    private static T EnterDungeonWindow<T>(Player player, enUIType window) where T : UIWindow
+    {
+        player.WaitUntil(() => MenuWindows.IsRegistered(window) && MenuWindows.Find<T>(window) is { IsOpen: true }, 60);
+        return MenuWindows.Find<T>(window)!;
     }
 
     private static void StartFrom(Player player, string button)
@@ -120,11 +156,12 @@ public sealed partial class Soaks
     }
 
     /// <summary>
-    /// One kind of battle: how it starts, the result's ways back, what the account needs before each fight, and the team that it
-    /// fights with where that is not the team in use.
+    /// One kind of battle: how it starts, noting on the way what a look would see; the result's ways back, what the account needs
+    /// before each fight, the team that it fights with where that is not the team in use, and what a player does where a way back
+    /// has led.
     /// </summary>
-    private sealed record BattleKind(string Name, Action<Player, StageId, Random> Start, string[] WaysBack,
-        Action<Account, Random>? Ready = null, bool NeedsFullTeam = false, int? Team = null)
+    private sealed record BattleKind(string Name, Action<Player, StageId, Random, Action> Start, string[] WaysBack,
+        Action<Account, Random>? Ready = null, bool NeedsFullTeam = false, int? Team = null, Action<Player, string>? Afterwards = null)
     {
         public void Prepare(Account account, Random random) => Ready?.Invoke(account, random);
 
@@ -135,7 +172,7 @@ public sealed partial class Soaks
         /// <param name="meanwhile">Called again and again while the battle plays.</param>
         public bool Fight(Player player, StageId stage, Random random, SortedSet<string>? windows = null, Action? meanwhile = null)
         {
-            Start(player, stage, random);
+            Start(player, stage, random, () => windows?.UnionWith(Wanderer.WindowsOnScreen()));
             var looks = 0;
             player.SkipDialoguesUntil(() =>
             {
@@ -153,7 +190,9 @@ public sealed partial class Soaks
                 return open.Length > 0;
             }, 120, $"a way back from the {Name}'s result");
             var won = player.Battle.GameResultState != enGameResultState.LOSE;
-            player.Click(open[random.Next(open.Length)]);
+            var wayBack = open[random.Next(open.Length)];
+            player.Click(wayBack);
+            Afterwards?.Invoke(player, wayBack);
             return won;
         }
     }

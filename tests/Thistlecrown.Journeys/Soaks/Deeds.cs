@@ -19,7 +19,9 @@ public sealed partial class Soaks
         {
             GiveDiamonds(player);
             player.Click("shop");
-            if (Reached(player, "Summons")) player.Click("Summons");
+            // The tab is known by its caption, in whichever language random play has chosen.
+            string[] summons = ["Summons", "소환", "召唤"];
+            if (summons.FirstOrDefault(caption => Reached(player, caption)) is { } tab) player.Click(tab);
             BuyAnyGood(player, random);
             WanderUntilCut(wanderer, line);
         }),
@@ -140,7 +142,7 @@ public sealed partial class Soaks
         {
             if (Spare(CreatureId.Jane5) is not { } hero) return;
 
-            player.Click("Team").OpenCreature(hero).Click("evolve").Click("Pay");
+            OpenTeam(player).OpenCreature(hero).Click("evolve").Click("Pay");
             if (Reached(player, "Yes")) player.Click("Yes");
             WanderUntilCut(wanderer, line);
         }, ForVeterans: true),
@@ -148,7 +150,7 @@ public sealed partial class Soaks
         {
             if ((Spare(CreatureId.Jane5), Spare(CreatureId.Daisy5)) is not ({ } hero, { } material)) return;
 
-            player.Click("Team").OpenCreature(hero).Click("merge").OpenCreature(material).Click("Pay");
+            OpenTeam(player).OpenCreature(hero).Click("merge").OpenCreature(material).Click("Pay");
             if (Reached(player, "Yes")) player.Click("Yes");
             WanderUntilCut(wanderer, line);
         }, ForVeterans: true),
@@ -194,10 +196,13 @@ public sealed partial class Soaks
             .Select(creature => (ulong?)creature.UniqueIndex).FirstOrDefault();
     }
 
+    /// <summary>The lobby's team button is pressed by itself, since random play may have chosen another language.</summary>
+    private static Player OpenTeam(Player player) => player.Click(player.Finds<MainMenuWindow>().m_ButtonTeam);
+
     /// <summary>The leader's weapons, which the edit window lists when its weapon is pressed.</summary>
     private static IReadOnlyList<ItemSlot> OpenWeapons(Player player)
     {
-        player.Click("Team").OpenCreature(UserInfo.Instance.LeaderInfo.m_kCreatureKey).Click("sword");
+        OpenTeam(player).OpenCreature(UserInfo.Instance.LeaderInfo.m_kCreatureKey).Click("sword");
         return player.Finds<ItemMenuElement>().ShownItems;
     }
 

@@ -67,7 +67,7 @@ public sealed class InfiniteBookStoryBehavior : InfiniteItemBehavior
             var isGold = row.RewardValue == DATA_ITEM_NEW.enIndex.ITEM_GOLD;
             var isDiamonds = row.RewardValue == DATA_ITEM_NEW.enIndex.ITEM_DIA;
             if (isGold || isDiamonds) (m_RewardGoldObj.Active, m_RewardDiaObj.Active) = (isGold, isDiamonds);
-            m_RewardCountLbl.Text = $"{row.RewardCount}";
+            m_RewardCountLbl.Text = UtilFunc.CurrencyFormat(row.RewardCount);
         }
     }
 }

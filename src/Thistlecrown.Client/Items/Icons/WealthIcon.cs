@@ -10,7 +10,7 @@ public sealed class WealthIcon : ItemBaseIcon
     {
         _OtherTipParent = OtherTipParent;
         Init(item);
-        _CountLabel.Text = $"{m_itemLot}";
+        _CountLabel.Text = UtilFunc.CurrencyFormat(m_itemLot);
     }
 
     /// <summary>Shows a picture with a word in place of the amount. Such an icon has no tip.</summary>

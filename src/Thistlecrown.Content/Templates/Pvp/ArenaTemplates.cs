@@ -86,7 +86,8 @@ public sealed class ArenaTemplates : IContentSource
             Picture(out row.m_pRankingIcon, 56),
             Portrait(out row.m_pLeaderCreatureIcon, 64),
             Column(
-                Row(Label(out row.m_PVPCharacterLevel, TextStyle.Muted), Label(out row.m_PVPCharacterName, TextStyle.Accent)).Left(),
+                Row(Label(out row.m_PVPCharacterLevel, TextStyle.Muted).Width(64), Label(out row.m_PVPCharacterName, TextStyle.Accent))
+                    .Left(),
                 Row(Icon(out row.m_vipLevelimg, "vip", 26), Label(out row.m_vipLevellbl, TextStyle.Small),
                     Label(out row.m_PvPRankingGrade, TextStyle.Small with { Color = Palette.Gold })).Left()).Gap(0).Wide(),
             Row(Icon("trophy", 28), Label(out row.m_PVPRankingPoint, TextStyle.Heading)).Width(120),

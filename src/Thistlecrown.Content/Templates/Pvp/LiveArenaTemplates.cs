@@ -110,7 +110,7 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
         Column(
             Row(Title(out w._TitleLabel), Label(out w._StageLabel, TextStyle.Heading with { Color = Palette.Gold }), Spacer(),
                 Stack(Icon("hourglass", 56), Label(out w._timeLevel, TextStyle.Large).At(30, -20)).Named("PickTimer"),
-                DangerButton(out w._CloseButton, "flag").Named("GiveUp").Size(160, 56)).Wide(),
+                RoundButton(out w._CloseButton, "flag", "red", size: 56).Named("GiveUp")).Wide(),
             Row(Head(out w._PlayerLeaderCreatureImg, out w._PlayerLevelLabel, out w._PlayerNameLabel, out w._PlayerRankEmblemImg,
                     out w._PlayerRankLabel, out w._PlayerTeamSpiritTitleLabel, out w._PlayerTeamSpiritPointLabel)
                     .Over(Icon("swords", 48).Dock(Pivot.TopRight, -4, -4).Hidden().Into(ref w._battleFirst)),
