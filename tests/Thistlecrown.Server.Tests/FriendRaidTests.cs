@@ -1,6 +1,6 @@
 namespace Thistlecrown.Server.Tests;
 
-/// <summary>How the players of a friend raid learn that it has ended and their reward waits.</summary>
+/// <summary>How the players of a friend raid learn that it has ended and their reward waits, and what its end still takes.</summary>
 public sealed class FriendRaidTests : ServerTest
 {
     public FriendRaidTests() => PrepareAccount = account => account.Stars[Unlocks.FriendRaid] = 1;
@@ -8,21 +8,8 @@ public sealed class FriendRaidTests : ServerTest
     [Fact]
     public void A_raid_that_runs_out_of_time_during_play_lights_the_mark_of_those_who_fought_it()
     {
-        var client = Play();
-        Wren(account =>
-        {
-            account.SetBalance(Wealth.RaidTicket, 1);
-            account.Earn(Wealth.Key, 10);
-        });
-        var raid = client.Ask<_stFriendRaid_RaidCreateAck>(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Create,
-            new _stFriendRaid_RaidCreateReq { kCreateGrade = 1 }).kFriendRaid;
-        var join = client.Ask<_stFriendRaid_RaidJoinAck>(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Join,
-            new _stFriendRaid_RaidJoinReq { kFriendRaidKey = raid.kFriendRaidKey });
-        client.Ask<_stFriendRaid_RaidResultAck>(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Result,
-            new _stFriendRaid_RaidResultReq
-            {
-                kFriendRaidKey = raid.kFriendRaidKey, kScore = 10, kBattleSerialKey = join.kBattleSerialKey,
-            });
+        var (client, raid, serial) = CallAndJoin();
+        Report(client, raid, serial);
         Assert.DoesNotContain(client.Inbox, message => message.Arguments.OfType<_stFriendRaid_AlramAck>().Any());
 
         // Wren does nothing more: another player's log-on is the next thing that the server serves after the end.
@@ -33,29 +20,40 @@ public sealed class FriendRaidTests : ServerTest
         client.Tell(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_GetList, new _stFriendRaid_RaidListReq());
         var waiting = client.Take(FriendRaid_AG2CL.RmiID.Rmi_FriendRaid_RewardList);
         Assert.DoesNotContain(waiting, message => message.Arguments.OfType<_stFriendRaid_AlramAck>().Any());
-        Assert.Equal(raid.kFriendRaidKey, Assert.Single(All<_stFriendRaid_RaidListAck>(waiting).Last().vFriendRaids).kFriendRaidKey);
+        Assert.Equal(raid, Assert.Single(All<_stFriendRaid_RaidListAck>(waiting).Last().vFriendRaids).kFriendRaidKey);
     }
 
     [Fact]
     public void A_raid_past_its_end_takes_the_report_of_a_battle_under_way_but_no_new_battle()
     {
+        var (client, raid, serial) = CallAndJoin();
+
+        Now += FriendRaidModule.FightingTime + TimeSpan.FromSeconds(30);
+        var keys = Wren(account => account.Balance(Wealth.Key));
+        var join = new _stFriendRaid_RaidJoinReq { kFriendRaidKey = raid };
+        var late = client.Ask<_stFriendRaidErr>(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Join, join);
+        Assert.Equal((_enFriendRaidErr.Err_EndFriendRaid, keys), (late.enError, Wren(account => account.Balance(Wealth.Key))));
+
+        Assert.Equal(10u, Report(client, raid, serial).kTotalScore);
+    }
+
+    /// <summary>Wren calls a raid and joins its first battle.</summary>
+    private (WireClient Client, ulong Raid, ulong Serial) CallAndJoin()
+    {
         var client = Play();
         Wren(account =>
         {
             account.SetBalance(Wealth.RaidTicket, 1);
-            account.SetBalance(Wealth.Key, 10);
+            account.Earn(Wealth.Key, 10);
         });
         var raid = client.Ask<_stFriendRaid_RaidCreateAck>(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Create,
-            new _stFriendRaid_RaidCreateReq { kCreateGrade = 1 }).kFriendRaid;
-        var join = new _stFriendRaid_RaidJoinReq { kFriendRaidKey = raid.kFriendRaidKey };
-        var serial = client.Ask<_stFriendRaid_RaidJoinAck>(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Join, join).kBattleSerialKey;
-
-        Now += FriendRaidModule.FightingTime + TimeSpan.FromSeconds(30);
-        var keys = Wren(account => account.Balance(Wealth.Key));
-        var late = client.Ask<_stFriendRaidErr>(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Join, join);
-        Assert.Equal((_enFriendRaidErr.Err_EndFriendRaid, keys), (late.enError, Wren(account => account.Balance(Wealth.Key))));
-
-        var report = new _stFriendRaid_RaidResultReq { kFriendRaidKey = raid.kFriendRaidKey, kScore = 10, kBattleSerialKey = serial };
-        Assert.Equal(10u, client.Ask<_stFriendRaid_RaidResultAck>(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Result, report).kTotalScore);
+            new _stFriendRaid_RaidCreateReq { kCreateGrade = 1 }).kFriendRaid.kFriendRaidKey;
+        var join = client.Ask<_stFriendRaid_RaidJoinAck>(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Join,
+            new _stFriendRaid_RaidJoinReq { kFriendRaidKey = raid });
+        return (client, raid, join.kBattleSerialKey);
     }
+
+    private static _stFriendRaid_RaidResultAck Report(WireClient client, ulong raid, ulong serial) =>
+        client.Ask<_stFriendRaid_RaidResultAck>(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Result,
+            new _stFriendRaid_RaidResultReq { kFriendRaidKey = raid, kScore = 10, kBattleSerialKey = serial });
 }
