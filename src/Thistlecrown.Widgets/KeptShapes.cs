@@ -21,17 +21,24 @@ internal struct KeptShapes
     /// <summary>Corners that follow each other with the same texture and shading.</summary>
     private readonly record struct Run(Texture Texture, Shading Shading, Vector4 Value, int Count);
 
+    /// <summary>What the last paint was made from, whether its shapes were taken or not.</summary>
     public Key MadeFrom { get; private set; }
 
-    /// <summary>False until some shapes have been taken, and again once they may no longer be what the widget shows.</summary>
+    /// <summary>Whether <see cref="MadeFrom"/> tells of a paint at all.</summary>
+    public bool IsNoted { get; private set; }
+
+    /// <summary>Whether the shapes of the last paint were taken; false once they may no longer be what the widget shows.</summary>
     public bool Holds { get; private set; }
 
-    public void Forget() => Holds = false;
+    public void Forget() => IsNoted = Holds = false;
+
+    /// <summary>Notes what a paint whose shapes aren't taken was made from.</summary>
+    public void Note(Key madeFrom) => (MadeFrom, IsNoted, Holds) = (madeFrom, true, false);
 
     /// <summary>Takes what the widget added to the list from a corner on.</summary>
     public void Take(DrawList list, int firstCorner, Key madeFrom)
     {
-        (MadeFrom, Holds, runs) = (madeFrom, true, 0);
+        (MadeFrom, IsNoted, Holds, runs) = (madeFrom, true, true, 0);
         var added = list.Vertices[firstCorner..];
         count = added.Length;
         if (count == 0) return;

@@ -183,7 +183,8 @@ public class Widget : Drawable
 
     /// <summary>
     /// Paints, or adds what the last paint added when neither the widget's look nor its place, tint, clip or button has changed since.
-    /// With <see cref="Display.ChecksKeptSights"/> it paints afresh every time, and logs an error where what was kept differs.
+    /// What changes from frame to frame is painted without being kept: the shapes are taken only from a paint that was like the one
+    /// before. With <see cref="Display.ChecksKeptSights"/> it paints afresh every time, and logs an error where what was kept differs.
     /// </summary>
     private void PaintOrKeep(DrawList list, PushButton? button)
     {
@@ -198,8 +199,8 @@ public class Widget : Drawable
         }
 
         var key = new KeptShapes.Key(Owner.PlacementVersion, list.Tint, list.Clip, list.IsGreyed, button != null && !button.IsEnabled);
-        var holds = looksAsBefore && kept.Holds && kept.MadeFrom == key;
-        if (holds && !Display.ChecksKeptSights)
+        var asBefore = looksAsBefore && kept.IsNoted && kept.MadeFrom == key;
+        if (asBefore && kept.Holds && !Display.ChecksKeptSights)
         {
             kept.AddTo(list);
             return;
@@ -207,8 +208,9 @@ public class Widget : Drawable
 
         var firstCorner = list.Vertices.Length;
         Paint(list);
-        if (holds && !kept.Matches(list, firstCorner)) Log.Error($"{Owner.Name} kept shapes that its paint no longer makes.");
-        kept.Take(list, firstCorner, key);
+        if (asBefore && kept.Holds && !kept.Matches(list, firstCorner)) Log.Error($"{Owner.Name} kept shapes that its paint no longer makes.");
+        if (asBefore) kept.Take(list, firstCorner, key);
+        else kept.Note(key);
     }
 
     private void Resize(int newWidth, int newHeight)

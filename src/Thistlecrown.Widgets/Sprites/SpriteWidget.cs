@@ -74,8 +74,8 @@ public abstract class SpriteWidget : Widget
     // A sprite, like every asset, stays as it was loaded; a widget that shows another is given another.
     private protected override bool PaintsAsBefore(DrawList list)
     {
-        var look = new Look(Shown, LocalRect, Color, Fill, Mode, FillDirection, Flags);
-        if (look == lastLook) return true;
+        var look = new Look(Shown, GivenSize, Pivot, Color, Fill, Mode, FillDirection, Flags);
+        if (look.IsSameAs(lastLook)) return true;
 
         lastLook = look;
         return false;
@@ -147,5 +147,13 @@ public abstract class SpriteWidget : Widget
     }
 
     /// <summary>All that the shapes of a sprite widget are made from, in its own space.</summary>
-    private readonly record struct Look(Sprite? Sprite, Rect Rect, Color Color, float Fill, SpriteMode Mode, FillDirection Direction, int Flags);
+    private readonly record struct Look(
+        Sprite? Sprite, Vector2 Size, Pivot Pivot, Color Color, float Fill, SpriteMode Mode, FillDirection Direction, int Flags)
+    {
+        // Field by field, without the general comparers that a record's equality calls.
+        public bool IsSameAs(in Look other) =>
+            ReferenceEquals(Sprite, other.Sprite) && Size == other.Size && Pivot == other.Pivot && Color.R == other.Color.R
+            && Color.G == other.Color.G && Color.B == other.Color.B && Color.A == other.Color.A && Fill == other.Fill
+            && Mode == other.Mode && Direction == other.Direction && Flags == other.Flags;
+    }
 }

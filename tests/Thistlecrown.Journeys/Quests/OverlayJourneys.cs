@@ -62,6 +62,10 @@ public class OverlayJourneys : Journey
         player.FollowPointer().FollowPointer().FollowPointer().Picture("tutorial-message-box").Click("No");
         Assert.False(Overlay.pTransHole.Active);
 
+        // During a lesson No leaves the question on screen, unanswered, for the pointer to lead to its Yes.
+        Assert.True(SystemPopupWindow.Instance.systemPopupContent.Owner.ActiveInTree);
+        Assert.Empty(answers);
+
         player.FollowTutorial();
         Assert.Equal([enSystemMessageFlag.YES], answers);
     });

@@ -44,6 +44,28 @@ public sealed class QuestJourneys : Journey
         player.AgreesWithServer();
     });
 
+    [Fact]
+    public void The_quest_window_cannot_be_left_while_a_claim_is_unanswered() => Play(Start.Veteran, OneDailyToClaim, player =>
+    {
+        var quests = player.Click(player.Finds<MainMenuWindow>().m_ButtonQuest).Finds<QuestWindow>();
+        player.WaitUntil(() => quests.Tabs.Count > 0, what: "the tabs");
+        Assert.True(UserInfo.Instance.rewardNew.isQuestNew);
+        var claim = Rows(quests).Single(row => row._receiveButton.Active)._receiveButton;
+
+        // On a slow line the waiting indicator holds the close button and the back key until the answers are in.
+        player.Game.LagFrames = 40;
+        player.Click(claim).Click(quests._CloseButton).Press(Key.Escape);
+        Assert.NotNull(CNetManager.Instance.PendingAnswerType);
+        Assert.True(quests.IsOpen);
+        player.WaitUntil(() => CNetManager.Instance.PendingAnswerType == null && player.Game.LagFrames == 0, what: "the answers").Wait(2);
+
+        Assert.True(quests.IsOpen);
+        Assert.DoesNotContain(UserInfo.Instance.RecvQuestList,
+            quest => quest.kQuestID == Acv_daily_01 && quest.kQuestState == _enQuestState.QUEST_REWARD);
+        Assert.False(UserInfo.Instance.rewardNew.isQuestNew);
+        player.AgreesWithServer();
+    });
+
     /// <summary>A daily quest to claim and one taken, a weekly one under way, a monthly one to claim and the event's quest taken.</summary>
     private static void InEveryState(Account account)
     {
@@ -57,6 +79,9 @@ public sealed class QuestJourneys : Journey
         Set(Acv_Monthly_01, Category.Acv_Category_Monthly, 80);
         Set(Acv_Event_01, Category.Acv_Category_Event, 5, isClaimed: true);
     }
+
+    private static void OneDailyToClaim(Account account) => account.Part<MissionBook>().Quests[Acv_daily_01] =
+        new MissionProgress { Count = 3, Period = QuestModule.PeriodOf(Category.Acv_Category_daily, account.World.Now) };
 
     private static AchieveItemElement[] Rows(QuestWindow window) => window._QuestGrid.Owner.AllBelow<AchieveItemElement>();
 

@@ -42,6 +42,24 @@ public sealed class TimedEventTests : Journey
     }
 
     [Fact]
+    public void An_event_dropped_at_once_from_a_callback_is_still_walked_in_that_pass()
+    {
+        var (dropped, kept) = (Queue("dropped", 0), Queue("kept", 0));
+        queue.AddEvent(0, () =>
+        {
+            fired.Add("dropper");
+            queue.DirectStopEvent(dropped);
+            queue.DirectStopEvent(kept + 100);
+            Queue("queued", 0);
+        });
+        queue.Update(1);
+        queue.Update(1);
+        Assert.Equal(["dropper", "kept", "dropped"], fired);
+        for (var pass = 0; pass < 3; pass++) queue.Update(1);
+        Assert.Equal(["dropper", "kept", "dropped", "queued"], fired);
+    }
+
+    [Fact]
     public void Clearing_from_a_callback_ends_the_pass_and_the_numbers_count_on()
     {
         Queue("older", 0);

@@ -119,6 +119,35 @@ public sealed class FramingJourneys : Journey
         }
     });
 
+    [Fact]
+    public void A_panel_yields_to_a_unit_that_steps_under_it_and_comes_back_once_it_has_left() => Play(Start.Veteran, player =>
+    {
+        var battle = player.StartBattle(StageId.STAGE_105).WaitForTurn().Wait(0.6f).Battle;
+        var unit = battle.spawnManager.StandingUnits.First();
+
+        // The largest part of a panel that shows clear of every unit.
+        var eye = battle.Main3DCamera.pCamera;
+        var (panel, rect) = (from yielding in battle.BattleUI.Owner.AllBelow<PanelYield>()
+                             let widget = yielding.Owner.Get<Widget>()!
+                             where yielding.IsRunning && widget.Alpha == 1
+                             from part in yielding.Owner.Children
+                             where part.Active
+                             select (widget, Rect: ScreenRectOf(part, yielding.Owner)))
+            .MaxBy(each => each.Rect.Width * each.Rect.Height);
+        var (cell, ray) = (unit.baseGameObject.Position, eye.RayThrough(rect.Center));
+        unit.baseGameObject.Position = ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y);
+        player.Wait(1);
+        Assert.Equal(PanelYield.YieldedAlpha, panel.Alpha, 0.01f);
+
+        unit.baseGameObject.Position = cell;
+        player.Wait(1);
+        Assert.Equal(1, panel.Alpha);
+
+        static Rect ScreenRectOf(SceneObject part, SceneObject space) => Geometry.BoundsOf(part, space) is { } bounds
+            ? Geometry.OnScreen(bounds, space, SceneCamera.ForLayer(space.Layer)!).Intersect(new(0, 0, Display.Width, Display.Height))
+            : default;
+    });
+
     /// <summary>No head meets another head, and no bar another bar.</summary>
     private static void AssertApart(List<(CCreatureBase Unit, Rect Head)> heads, List<(CCreatureBase Unit, Rect Bar)> bars, int view)
     {

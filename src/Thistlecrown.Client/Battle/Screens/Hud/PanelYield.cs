@@ -29,6 +29,10 @@ public sealed class PanelYield : Component
     // stayed as they were keeps its answer while the units stand still.
     private static int unitBoxesVersion;
 
+    // What the boxes were found from: the eye's view, and each unit with the placements of its feet and of its bar.
+    private static (SceneCamera? Eye, int Placement, bool Flat, float HalfHeight, float FieldOfView, Vector2 Screen) boxesSeenBy;
+    private static List<(CCreatureBase Unit, SceneObject Feet, int FeetPlacement, SceneObject Head, int HeadPlacement)> boxedUnits = [];
+
     private readonly List<Rect> parts = [];
     private Widget? widget;
 
@@ -70,16 +74,46 @@ public sealed class PanelYield : Component
         if (unitBoxesFrame == Clock.Frame) return;
 
         unitBoxesFrame = Clock.Frame;
+        spawns.CollectStandingUnits(standing);
+        var seenBy = (eye, eye.Owner.PlacementVersion, eye.IsOrthographic, eye.HalfViewHeight, eye.FieldOfView, Display.Size);
+        if (seenBy == boxesSeenBy && StandAsBoxed())
+        {
+            standing.Clear();
+            return;
+        }
+
+        boxesSeenBy = seenBy;
         (lastUnitBoxes, unitBoxes) = (unitBoxes, lastUnitBoxes);
         unitBoxes.Clear();
-        spawns.CollectStandingUnits(standing);
+        boxedUnits.Clear();
 
         // The eye's turn is the same for every unit, and is found by a walk up its parents.
         var (up, right) = (eye.Owner.Up, eye.Owner.Right);
-        foreach (var unit in standing) unitBoxes.Add(BoxOf(unit, eye, up, right));
+        foreach (var unit in standing)
+        {
+            unitBoxes.Add(BoxOf(unit, eye, up, right));
+            var (feet, head) = (unit.baseGameObject, HeadOf(unit));
+            boxedUnits.Add((unit, feet, feet.PlacementVersion, head, head.PlacementVersion));
+        }
         standing.Clear();
         if (!CollectionsMarshal.AsSpan(unitBoxes).SequenceEqual(CollectionsMarshal.AsSpan(lastUnitBoxes))) unitBoxesVersion++;
     }
+
+    /// <summary>Whether the same units stand as when their boxes were found, none of them moved.</summary>
+    private static bool StandAsBoxed()
+    {
+        if (standing.Count != boxedUnits.Count) return false;
+
+        for (var i = 0; i < standing.Count; i++)
+        {
+            var (unit, feet, feetPlacement, head, headPlacement) = boxedUnits[i];
+            if (!ReferenceEquals(unit, standing[i]) || !ReferenceEquals(unit.baseGameObject, feet) || feet.PlacementVersion != feetPlacement
+                || !ReferenceEquals(HeadOf(unit), head) || head.PlacementVersion != headPlacement) return false;
+        }
+        return true;
+    }
+
+    private static SceneObject HeadOf(CCreatureBase unit) => unit.creatureHUD != null ? unit.creatureHUD.Owner : unit.baseGameObject;
 
     // What the panel shows, part by part. A panel that only holds its parts is laid out around room for some that may be hidden.
     // False when they are the ones found before.
@@ -104,8 +138,7 @@ public sealed class PanelYield : Component
 
     private static Rect BoxOf(CCreatureBase unit, SceneCamera camera, Vector3 up, Vector3 right)
     {
-        var feet = unit.baseGameObject.Position;
-        var head = unit.creatureHUD != null ? unit.creatureHUD.Owner.Position : feet;
+        var (feet, head) = (unit.baseGameObject.Position, HeadOf(unit).Position);
         var (low, high) = (camera.WorldToScreen(feet - up * Reach), camera.WorldToScreen(head));
         var side = camera.WorldToScreen(feet + right).X - camera.WorldToScreen(feet).X;
         return Rect.Between(new(MathF.Min(low.X, high.X) - side, MathF.Min(low.Y, high.Y)),
