@@ -22,6 +22,7 @@ public sealed class LiveArenaJourneys : Journey
         UIControlManager.instance.ShowWindow(enUIType.REALTIMEPVP);
         var lobby = player.Finds<RealTimePvPMainWindow>();
         player.WaitUntil(() => lobby.RankRows.Any(row => row.Owner.ActiveInTree)).Picture($"live-lobby-{start}");
+        player.Click("LiveFriendRanking").Wait(2).Sees(Player.Nickname).Picture($"live-friends-{start}");
         if (start == Start.Veteran)
         {
             Assert.StartsWith("No. ", lobby._MyRecordRanking.Text);

@@ -26,7 +26,7 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
                 Row(Tab().AsMenuButton(out w._GroupRankingButton).Named("GroupRanking").Size(220, 52),
                     Tab().AsMenuButton(out w._TopRankingButton).Named("LiveTopRanking").Size(220, 52),
                     Tab().AsMenuButton(out w._FriendRankingButton).Named("LiveFriendRanking").Size(220, 52)).Left(),
-                Scroll(Cells(out w._RankListGrid, new Vector2(720, 85), 1, 10)).As(out w._RankListScrollView).Fill()
+                ScrollList(out w._RankListScrollView, out w._RankListGrid, new Vector2(720, 85)).Fill()
                     .Over(Label(out w._RankListEmptyLabel, TextStyle.Heading with { Color = Palette.Lilac })),
                 Row(RoundButton(out w.goLeft_PageCount_Perv, "left", size: 48).Named("LivePreviousPage"),
                     Label(out w.lblLeft_PageCount_img_BG_count).Width(120),
