@@ -127,14 +127,29 @@ public class NetSocketWarp : NetWorkBase, INetWorkBase
             throw new SocketException((int)SocketError.HostNotFound);
         }
 
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        // The connect runs on this thread and waits in the kernel, never on the thread pool: a pool kept busy by other work
+        // would otherwise hold back the news of a connect that had long succeeded, past the time allowed for it.
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, Blocking = false };
         try
         {
-            var connecting = socket.BeginConnect(ip, port, null, null);
-            if (!connecting.AsyncWaitHandle.WaitOne(ConnectTimeout)) throw new SocketException((int)SocketError.TimedOut);
+            try
+            {
+                socket.Connect(ip, port);
+            }
+            catch (SocketException pending) when (pending.SocketErrorCode is SocketError.WouldBlock or SocketError.InProgress)
+            {
+                if (!socket.Poll(ConnectTimeout, SelectMode.SelectWrite) && !socket.Poll(0, SelectMode.SelectError))
+                {
+                    throw new SocketException((int)SocketError.TimedOut);
+                }
 
-            socket.EndConnect(connecting);
-            socket.Blocking = false;
+                if (socket.GetSocketOption(SocketOptionLevel.Socket, SocketOptionName.Error) is int code and not 0)
+                {
+                    throw new SocketException(code);
+                }
+            }
+
+            if (!socket.Connected) throw new SocketException((int)SocketError.NotConnected);
             return socket;
         }
         catch

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CsCheck;
 using static Thistlecrown.Protocol.Tests.Loopback;
 
@@ -39,6 +40,36 @@ public class SocketTests
         Assert.False(link.ConnectTcp("127.0.0.1", link.Port));
         Assert.Equal([_enOnJoinServerComplete.Bad_Session_GUID, _enOnJoinServerComplete.Connection_Failed], link.Joins);
         Assert.False(link.IsConnect());
+    }
+
+    [Fact]
+    public void A_connect_succeeds_while_every_worker_of_the_thread_pool_is_busy()
+    {
+        // Work that holds every worker, and more queued behind it: the pool adds a worker only now and then.
+        ThreadPool.GetMinThreads(out var workers, out _);
+        var release = new ManualResetEventSlim();
+        var busy = new CountdownEvent(workers);
+        for (var i = 0; i < workers * 4; i++)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(_ =>
+            {
+                if (!busy.IsSet) busy.Signal();
+                release.Wait();
+            }, null);
+        }
+
+        try
+        {
+            Assert.True(busy.Wait(TimeSpan.FromSeconds(10)));
+            var watch = Stopwatch.StartNew();
+            using var link = new Loopback();
+            Assert.True(link.IsSocketConnect());
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"Connecting took {watch.Elapsed}.");
+        }
+        finally
+        {
+            release.Set();
+        }
     }
 
     [Fact]
