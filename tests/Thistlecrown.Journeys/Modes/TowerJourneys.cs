@@ -83,6 +83,21 @@ public sealed class TowerJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>The tower looks at the room for heroes only; the server also wants room for the spoils, and says so.</summary>
+    [Fact]
+    public void A_start_with_no_room_for_equipment_says_why() =>
+        Play(Start.Veteran, account => account.ItemCapacity = account.Items.Count(item => item.IsEquipment), player =>
+    {
+        OpenTower(player).Sees("1F").Click("Next");
+        player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen);
+        player.Click("Start").Sees("Your item storage is full.").Picture("tower-items-full").Click("OK");
+        Assert.Null(InGameBase.Current);
+        player.Click("Sweep").Sees("Your item storage is full.").Click("OK");
+        Assert.False(Ready.m_SweepFlag);
+        Assert.Equal((0, 1), (Tower.UsedSweepCount, Tower.LastNormalStageIdx));
+        player.AgreesWithServer();
+    });
+
     /// <summary>A floor won before the VIP was bought keeps its VIP reward for the claim.</summary>
     [Fact]
     public void A_vip_reward_of_a_floor_won_before_is_claimed_by_mail() => Play(Start.Veteran, account =>
