@@ -161,7 +161,13 @@ public sealed class TowerJourneys : Journey
     [MemberData(nameof(EveryLanguage))]
     public void Every_tower_screen_fits_its_texts(Start start) => Play(start, player =>
     {
-        OpenTower(player).Picture($"tower-{start}").Click("Track4").Picture($"tower-mage-{start}").Click("Track0");
+        OpenTower(player).Picture($"tower-{start}");
+
+        // The summit's row heads the floors' rows: as wide as they are, and straight above them beside the list's scroll mark.
+        var (summit, floor) = (FrameOf(Main.m_BossRow), FrameOf(FloorRow(1)));
+        Assert.Equal(floor.Width, summit.Width, 1f);
+        Assert.Equal(floor.Center.X, summit.Center.X, 1f);
+        player.Click("Track4").Picture($"tower-mage-{start}").Click("Track0");
         Sweep(player, "1").Picture($"tower-sweep-{start}", settle: 2).Click("BackToTower").Click("Next");
         player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen).WaitForToasts()
             .Picture($"tower-ready-{start}");
@@ -189,6 +195,8 @@ public sealed class TowerJourneys : Journey
         player.Sees(floor).Click("Next").WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen);
         return player.Click("Sweep").WaitUntil(() => Ready.m_StageSweepResult is { IsOpen: true });
     }
+
+    private static Rect FrameOf(Component row) => ScreenQuery.VisibleRect(row.Owner.Get<Widget>()!)!.Value;
 
     private static TowerOfInfiniteListElemental FloorRow(int floor) =>
         Main.Owner.AllBelow<TowerOfInfiniteListElemental>().Single(row => row.Floor?.m_enStageFloor == floor && row != Main.m_BossRow);

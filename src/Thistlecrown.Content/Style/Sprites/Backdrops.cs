@@ -17,8 +17,9 @@ public static class Backdrops
         Stars(c);
         c.Faded(0.14f, _ => c.At(120, 115, Cloud).At(400, 100, Cloud, scale: 0.7f).At(570, 130, Cloud, scale: 1.1f));
         c.Shape("M0 235L65 170L115 205L190 150L270 220L380 182L450 222L550 165L640 215V360H0Z", Haze(0.35f));
-        // Off the middle, where a lit window would peep through the gap between two pages.
-        c.At(440, 252, _ => Castle(c, Haze(0.55f)));
+        // Off the middle, where a lit window would peep through the gap between two pages, and off the joins of the wide and
+        // the narrow panels that many windows stand side by side, where only a sliver of one would.
+        c.At(470, 252, _ => Castle(c, Haze(0.55f)));
         c.Shape("M0 245Q150 215 320 236T640 236V360H0Z", Haze(0.68f)).Shape("M0 285Q200 250 380 275T640 268V360H0Z", Haze(0.85f));
         c.Mirrored(Width / 2f, _ => c.At(22, 300, _ => Tree(c, Haze(1)), scale: 1.4f).At(85, 296, _ => Tree(c, Haze(1)), scale: 0.8f));
         c.Shape("M0 296Q120 285 250 318T640 292V360H0Z", Haze(1));
