@@ -111,6 +111,58 @@ public sealed class FriendTests : ServerTest
         client.Ask<_stFriendHeartSendAck>(Rmi_FriendHeartSend, toFirst);
     }
 
+    /// <summary>A friend removed and made again is the same pair of players: the day's hearts between them stay given.</summary>
+    [Fact]
+    public void A_friend_removed_and_made_again_takes_no_second_heart_that_day()
+    {
+        var (wren, robin) = (Play(), Play("Robin"));
+        Befriend(wren, robin, "Robin", "Wren");
+        var (wrenNumber, robinNumber) = Server.Edit(world => (world.FindAccount("Wren")!.Number, world.FindAccount("Robin")!.Number));
+        var toRobin = new _stFriendHeartSendReq { kHeartRecvCharNo = robinNumber };
+        wren.Ask<_stFriendHeartSendAck>(Rmi_FriendHeartSend, toRobin);
+        robin.Ask<_stFriendHeartRecvAck>(Rmi_FriendHeartRecv, new _stFriendHeartRecvReq { kHeartSendCharNo = wrenNumber });
+        var hearts = Server.Edit(world => (world.FindAccount("Wren")!.Balance(Wealth.Heart), world.FindAccount("Robin")!.Balance(Wealth.Heart)));
+
+        wren.Ask<_stFriendDeleteAck>(Rmi_FriendDelete, new _stFriendDeleteReq { kDeleteCharNo = robinNumber });
+        Befriend(wren, robin, "Robin", "Wren");
+
+        var listed = wren.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq()).vFriends.Single(f => f.kFriendCharNo == robinNumber);
+        Assert.Equal(Now, listed.kHeartSendTime.GetDateTime());
+        Assert.Equal(enFriendERR_ExistHeartSend, Refusal(wren, Rmi_FriendHeartSend, toRobin));
+        var sentToAll = wren.Ask<_stFriendAllHeartSendAck>(Rmi_FriendAllHeartSend, new _stFriendAllHeartSendReq());
+        Assert.DoesNotContain(robinNumber, sentToAll.vSendFriend.Select(friend => friend.kFriendCharNo));
+        var fromWren = new _stFriendHeartRecvReq { kHeartSendCharNo = wrenNumber };
+        Assert.Equal(enFriendERR_ExistHeartRecv, Refusal(robin, Rmi_FriendHeartRecv, fromWren));
+        Assert.Equal(hearts.Item2, Server.Edit(world => world.FindAccount("Robin")!.Balance(Wealth.Heart)));
+        Assert.Equal(hearts.Item1 + (ulong)sentToAll.vSendFriend.Count * FriendModule.HeartGain,
+            Server.Edit(world => world.FindAccount("Wren")!.Balance(Wealth.Heart)));
+
+        // The next day the pair's hearts go again.
+        Now = Now.Date.AddDays(1).AddMinutes(1);
+        wren.Ask<_stFriendHeartSendAck>(Rmi_FriendHeartSend, toRobin);
+        robin.Ask<_stFriendHeartRecvAck>(Rmi_FriendHeartRecv, fromWren);
+    }
+
+    /// <summary>A resident who sent today's heart at the log-on sends none again when it is removed and asked once more.</summary>
+    [Fact]
+    public void A_resident_removed_and_asked_again_sends_no_second_heart_that_day()
+    {
+        var client = Play();
+        var ambervale = Search(client, "Ambervale").kFriendCharNo;
+        client.Ask<_stFriendHeartRecvAck>(Rmi_FriendHeartRecv, new _stFriendHeartRecvReq { kHeartSendCharNo = ambervale });
+        client.Ask<_stFriendDeleteAck>(Rmi_FriendDelete, new _stFriendDeleteReq { kDeleteCharNo = ambervale });
+        Ask(client, ambervale);
+
+        // Hours later, still the same day, the resident has taken the request and the player logs on again.
+        Now = Now.AddHours(3);
+        Connect().LogOn(client.Ticket.kUserID).Enter();
+        Now = Now.AddHours(3);
+        var arrived = Connect().LogOn(client.Ticket.kUserID).Enter();
+
+        var friend = Assert.Single(All<_stFriendListAck>(arrived)).vFriends.Single(entry => entry.kFriendCharNo == ambervale);
+        Assert.Equal(0ul, friend.kHeartRecvTime.m_GameDateTime);
+    }
+
     [Fact]
     public void A_resident_takes_a_request_at_its_next_log_on_and_the_player_hears_of_it()
     {
@@ -218,6 +270,18 @@ public sealed class FriendTests : ServerTest
         var asking = new _stFriendRequestSendReq { kRequestCharNo = number };
         Assert.Equal(enFriendERR_NotExistFriend, Refusal(client, Rmi_FriendRequestSend, asking));
         Assert.Empty(Wren(account => account.Part<Friendships>().Sent));
+    }
+
+    /// <summary>The first player asks the second, who accepts.</summary>
+    private static void Befriend(WireClient asker, WireClient asked, string askedName, string askerName)
+    {
+        Ask(asker, Search(asker, askedName).kFriendCharNo);
+        var request = asked.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq()).vRecvFriends.Single(
+            entry => entry.kCharName == askerName);
+        asked.Ask<_stFriendRequestRecAcceptAck>(Rmi_FriendRequestRecAccept, new _stFriendRequestRecAcceptReq
+        {
+            kRequestAcceptCharNo = request.kCharNo,
+        });
     }
 
     private static void Ask(WireClient client, ulong number) =>

@@ -116,5 +116,27 @@ public sealed class MailTests : ServerTest
         Assert.Single(Wren(account => account.Mailbox.Letters));
     }
 
+    /// <summary>Room is counted in pieces of equipment, as the inventory shows it: stacks of materials take none.</summary>
+    [Theory]
+    [InlineData(ItemId.SWORD_1_0_L, 1, true)]
+    [InlineData(ItemId.SWORD_1_0_L, 0, false)]
+    [InlineData(ItemId.ITEM_GENERATION_R3_MAGE, 0, true)]
+    public void A_letter_needs_room_for_the_equipment_it_holds_and_none_for_a_stack(ItemId prize, int room, bool isCollected)
+    {
+        var client = Play();
+        var key = Wren(account =>
+        {
+            account.GrantEquipment(ItemId.SWORD_2_0_L);
+            account.GrantMaterial(ItemId.ITEM_GENERATION_R2_MAGE, 5);
+            account.ItemCapacity = account.Items.Count(item => item.IsEquipment) + room;
+            return account.Mail(_enMailCreateType.enMailType_Event, [new Prize(CDATA_ITEM_NEW.Get(prize)!.m_enItemType, prize, 1)])[0].Key;
+        });
+
+        var reading = new _stMailReadReq { kMailPage = 1, kMailKey = key };
+        if (isCollected) client.Ask<_stMailReadAck>(Mail_CL2AG.RmiID.Rmi_MailRead, reading);
+        else Assert.Equal(_enMailError.enMailError_LackInventory, client.Ask<_stMailError>(Mail_CL2AG.RmiID.Rmi_MailRead, reading).enError);
+        Assert.Equal(isCollected, Wren(account => account.Items.Exists(item => item.Id == prize)));
+    }
+
     private static Prize Gold(int amount) => new(ItemType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, amount);
 }

@@ -24,7 +24,7 @@ public sealed class FriendModule : ServerModule
     public override void OnAccountCreated(Account account, bool veteran)
     {
         var residents = Town.Residents(account.World);
-        foreach (var resident in residents.Take(FirstFriends)) Befriend(account, resident, account.World.Now);
+        foreach (var resident in residents.Take(FirstFriends)) Befriend(account, resident);
         foreach (var resident in residents.Skip(FirstFriends).Take(FirstRequests)) Ask(resident, account);
     }
 
@@ -134,7 +134,7 @@ public sealed class FriendModule : ServerModule
         Refusal.If(!Town.IsResident(other) && other.Part<Friendships>().Friends.Count >= maximum, enFriendERR_MaxFriendList);
 
         Forget(other, account, account.Number);
-        var tie = Befriend(account, other, now);
+        var tie = Befriend(account, other);
         account.Report(new FriendMade(other.Number));
         other.Report(new FriendMade(account.Number));
         other.Notify.Friend.FriendAlram(new() { vFriendAlram = [_enFriendAlram._enFriendAlram_FriendAcc] });
@@ -154,8 +154,8 @@ public sealed class FriendModule : ServerModule
         Refusal.If(ties.RemovedToday >= Constant.Friends_Delete_Max.Whole(20), enFriendERR_MaxDeleteCount);
 
         ties.RemovedToday++;
-        ties.Friends.Remove(friend);
-        caller.World.FindAccount(friend)?.Part<Friendships>().Friends.Remove(account.Number);
+        ties.Unfriend(friend, caller.World.Now);
+        caller.World.FindAccount(friend)?.Part<Friendships>().Unfriend(account.Number, caller.World.Now);
         caller.Send.Friend.FriendDelete(new() { kDeleteCharNo = friend });
     }
 
@@ -316,12 +316,10 @@ public sealed class FriendModule : ServerModule
         }
     }
 
-    private static FriendTie Befriend(Account one, Account other, DateTime now)
+    private static FriendTie Befriend(Account one, Account other)
     {
-        var mine = new FriendTie();
-        one.Part<Friendships>().Friends[other.Number] = mine;
-        other.Part<Friendships>().Friends[one.Number] = new FriendTie();
-        return mine;
+        other.Part<Friendships>().Befriend(one.Number);
+        return one.Part<Friendships>().Befriend(other.Number);
     }
 
     private static void Ask(Account asker, Account asked)
@@ -356,7 +354,7 @@ public sealed class FriendModule : ServerModule
             if (Town.LastLogon(resident, now) <= ties.AskedAt.GetValueOrDefault(number)) continue;
 
             Forget(account, resident, number);
-            Befriend(account, resident, now);
+            Befriend(account, resident);
             account.Report(new FriendMade(resident.Number));
             answered++;
         }

@@ -19,6 +19,30 @@ public sealed class Friendships
     public DateOnly RemovedOn;
 
     public int RemovedToday;
+
+    /// <summary>
+    /// When this account last sent a heart to each player it has since parted from. A heart goes once a day from one player to
+    /// another, so a friendship made again takes up the day where the old one left it; a day that has passed is forgotten.
+    /// </summary>
+    public Dictionary<ulong, DateTime> HeartsToFormerFriends = [];
+
+    /// <summary>Ends this side of a friendship, keeping today's heart.</summary>
+    public void Unfriend(ulong friend, DateTime now)
+    {
+        if (!Friends.Remove(friend, out var tie)) return;
+
+        foreach (var stale in HeartsToFormerFriends.Where(pair => pair.Value.Date < now.Date).Select(pair => pair.Key).ToList())
+            HeartsToFormerFriends.Remove(stale);
+        if (tie.HeartSentAt.Date == now.Date) HeartsToFormerFriends[friend] = tie.HeartSentAt;
+    }
+
+    /// <summary>Starts this side of a friendship, with the heart that this account sent that player today, if it did.</summary>
+    public FriendTie Befriend(ulong friend)
+    {
+        var tie = new FriendTie();
+        if (HeartsToFormerFriends.Remove(friend, out var sentAt)) tie.HeartSentAt = sentAt;
+        return Friends[friend] = tie;
+    }
 }
 
 /// <summary>Two players became friends; each of them reports it.</summary>

@@ -18,12 +18,6 @@ public sealed class MailModule : ServerModule
     /// <summary>The sender of letters that name none.</summary>
     public const int SenderText = 990_200;
 
-    private static readonly HashSet<ItemSubType> Stacking =
-    [
-        ItemSubType.ITEMTYPE_GETARGET_WARRIOR, ItemSubType.ITEMTYPE_GETARGET_ASSASIN, ItemSubType.ITEMTYPE_GETARGET_SHOOTER,
-        ItemSubType.ITEMTYPE_GETARGET_PRIEST, ItemSubType.ITEMTYPE_GETARGET_MAGE, ItemSubType.ITEMTYPE_GETARGET_TRANSCEND,
-    ];
-
     public override void OnLogon(Caller caller) => AnnounceWaiting(caller);
 
     /// <summary>A letter posted while the line was down would otherwise come unannounced until the next log-on.</summary>
@@ -133,24 +127,13 @@ public sealed class MailModule : ServerModule
     private static _stMailWealth BalanceOf(Account account, _enWealthType wealth) =>
         new() { kWealthType = Wealth.SubTypeOf(wealth), kWealthCount = account.Balance(wealth) };
 
-    /// <summary>Nothing may overfill the inventories; a stack that grows needs no room.</summary>
+    /// <summary>Nothing may overfill the inventories: room is counted in creatures and in pieces of equipment, and a stack takes none.</summary>
     private static void CheckRoom(Account account, Prize prize)
     {
-        switch (prize.Type)
-        {
-            case ItemType.ITEMTYPE_CREATUREITEM:
-                Refusal.If(!account.HasRoomForCreatures(prize.Count), enMailError_LackCreatureInventory);
-                break;
-            case ItemType.ITEMTYPE_EQUIPITEM:
-                Refusal.If(account.Items.Count + prize.Count > account.ItemCapacity, enMailError_LackInventory);
-                break;
-            case ItemType.ITEMTYPE_MONEY or ItemType.ITEMTYPE_USER_EXP or ItemType.ITEMTYPE_CREATURE_EXP:
-                break;
-            default:
-                var stacks = Stacking.Contains(prize.Row.m_enItemSubType) && account.Items.Exists(item => item.Id == prize.Item);
-                Refusal.If(!stacks && account.Items.Count >= account.ItemCapacity, enMailError_LackInventory);
-                break;
-        }
+        if (prize.Type == ItemType.ITEMTYPE_CREATUREITEM)
+            Refusal.If(!account.HasRoomForCreatures(prize.Count), enMailError_LackCreatureInventory);
+        else if (prize.Type == ItemType.ITEMTYPE_EQUIPITEM)
+            Refusal.If(!account.HasRoomForItems(prize.Count), enMailError_LackInventory);
     }
 
     /// <summary>The page asked for, or the last one when it lies beyond; page 0 is the first.</summary>

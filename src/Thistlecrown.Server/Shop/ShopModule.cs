@@ -192,7 +192,7 @@ public sealed class ShopModule : ServerModule
         var creatures = drawn.Count(prize => prize.Type == ItemType.ITEMTYPE_CREATUREITEM);
         Refusal.If(drawn.Count != amount || (creatures != 0 && creatures != amount), enShopError_StrangeGoodComponent);
         if (creatures > 0) Refusal.If(!account.HasRoomForCreatures(amount), enShopError_CreatrueInvenIsFull);
-        else Refusal.If(account.Items.Count(item => item.IsEquipment) + amount > account.ItemCapacity, enShopError_InvenIsFull);
+        else Refusal.If(!account.HasRoomForItems(amount), enShopError_InvenIsFull);
         var granted = account.Grant(drawn);
         ChatModule.AnnounceFinds(account, granted, eGETITEMFROM_Shop_Creature, eGETITEMFROM_Shop_Item);
         return granted;

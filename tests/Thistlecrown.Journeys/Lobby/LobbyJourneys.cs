@@ -92,6 +92,10 @@ public sealed class LobbyJourneys : Journey
         var unfolded = notice.LocalPosition.X;
         Assert.True(UserInfo.Instance.IsAchievementNoticeExtend);
 
+        // Unfolded, its backing ends where the screen's margin begins, as the buttons below it do.
+        var edge = Display.Size.X - Content.Kit.Margin * Display.Size.X / Content.Kit.ScreenSize.X;
+        Assert.InRange(ScreenQuery.VisibleRect(lobby.m_AchievementNoticeBacking)!.Value.Max.X, edge - 2, edge);
+
         // The second press comes while the notice still slides, and is not taken.
         player.Click("FoldNotice").Wait(0.1f).ClickAt(Screen.PointOf(lobby.m_AchievementNoticeButton)!.Value);
         Assert.NotEqual(unfolded, notice.LocalPosition.X);

@@ -9,6 +9,9 @@ public sealed class LongTextJourneys : Journey
     private const int LongestName = 12;
     private const long Largest = 999_999_999;
 
+    /// <summary>The design's smallest text, in pixels.</summary>
+    private const int SmallestText = 16;
+
     /// <summary>Keys recharge to a few dozen; rewards and purchases heap up more, but not without end.</summary>
     private const long MostKeys = 99_999;
 
@@ -24,10 +27,17 @@ public sealed class LongTextJourneys : Journey
         player.Click("gear").Click("AccountTab").Sees(name).Picture($"long-options-{start}").Press(Key.Escape);
 
         // Hero coins stand beside the team, and the raid shop shows the raid shards and the guild tokens side by side.
-        player.Click("team").Sees($"{Largest:N0}").Picture($"long-team-{start}").Press(Key.Escape).Finds<MainMenuWindow>();
-        player.Click("shop").Click("ShopTab4").Wait(0.5f).Picture($"long-shop-{start}").Press(Key.Escape).Finds<MainMenuWindow>();
+        var bar = player.Finds<UpperMenuParts>();
+        player.Click("team").Sees($"{Largest:N0}").Picture($"long-team-{start}");
+        ReadAtTheSmallestTextOrMore(bar._HeroCoinLabel!);
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+        player.Click("shop").Click("ShopTab4").Wait(0.5f).Picture($"long-shop-{start}");
+        ReadAtTheSmallestTextOrMore(bar.m_RaidEquipmentPointLabel, bar._guildRaidTokenLabel!);
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
 
         player.Click("chat").Click("ChatInput").Type("hello").Click("Send").Sees("hello").Sees(name).Picture($"long-chat-{start}");
+        var chat = player.Finds<Chat_Main>();
+        var (channels, send) = (FrameOf(chat.m_ChannelButton), FrameOf(chat.m_SendButton));
         player.Press(Key.Escape).Finds<MainMenuWindow>();
 
         player.Click("guild").Click("CreateGuildTab").Click("NewGuildName").Type(guild).Click("CheckGuildName");
@@ -39,6 +49,14 @@ public sealed class LongTextJourneys : Journey
         player.Sees(string.Format(GetData(GeneralText.GuildFounded), guild)).Click("Ok");
         player.Finds<MyGuildMain>();
         player.Sees(guild).Sees(name).Picture($"long-guild-{start}").Click("Back").Finds<MainMenuWindow>();
+
+        // The guild's tab has no channel button, and its send button takes that room too, so that no gap is left in the row.
+        player.Click("chat").Click("ChatGuild").Click("ChatInput").Type("hello guild").Click("GuildSend").Sees("hello guild")
+            .Picture($"long-chat-guild-{start}");
+        var guildSend = FrameOf(chat.m_GuildSendButton);
+        Assert.Equal(channels.Min.X, guildSend.Min.X, 1f);
+        Assert.Equal(send.Max.X, guildSend.Max.X, 1f);
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
 
         ArenaJourneys.EnterArena(player);
         player.Picture($"long-arena-{start}").Click("FriendRanking").Sees(name).Picture($"long-arena-friends-{start}");
@@ -59,6 +77,18 @@ public sealed class LongTextJourneys : Journey
         UserInfo.Instance.CurrentWorldIdx = 0;
         player.StartBattle(StageId.STAGE_101, automatic: true).WaitForResult().Sees(name).Picture($"long-result-{start}", settle: 2);
     }, nickname: Widest(start));
+
+    private static Rect FrameOf(SceneObject button) => ScreenQuery.VisibleRect(button.Get<HitBox>()!)!.Value;
+
+    /// <summary>The extra counters of the upper bar are narrow, and still show nine digits no smaller than the design's texts.</summary>
+    private static void ReadAtTheSmallestTextOrMore(params TextLabel[] amounts)
+    {
+        foreach (var amount in amounts)
+        {
+            Assert.Equal($"{Largest:N0}", amount.Text);
+            Assert.True(amount.FittedFontSize >= SmallestText, $"{amount.Owner.Path} shrinks to {amount.FittedFontSize} px");
+        }
+    }
 
     /// <summary>A name as wide as the name rules allow: Hangul syllables for a Korean player, the widest Latin letter for the others.</summary>
     private static string Widest(Start start) => new(start == Start.KoreanVeteran ? '뷁' : 'W', LongestName);

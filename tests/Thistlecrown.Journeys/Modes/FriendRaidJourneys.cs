@@ -7,6 +7,7 @@ public sealed class FriendRaidJourneys : Journey
 {
     private static UserInfo User => UserInfo.Instance;
     private static FriendRaidWindow Raids => MenuWindows.Find<FriendRaidWindow>(enUIType.RAID)!;
+    private static string NobodyFought => StringTableManager.GetData(GeneralText.NobodyFoughtRaid);
 
     [Fact]
     public void A_raid_is_called_fought_joined_by_a_friend_and_claimed() => Play(Start.Veteran, player =>
@@ -20,7 +21,7 @@ public sealed class FriendRaidJourneys : Journey
 
         var keys = User.KeyCount;
         player.Click(OwnRow()!).WaitUntil(() => Raids.RaidState == enFriendRaidState.RaidReady).Sees("60,000 / 60,000")
-            .Picture("raid-ready");
+            .Sees(NobodyFought).Picture("raid-ready");
         GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
         player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
         Assert.Equal(keys - 5, User.KeyCount);
@@ -32,7 +33,7 @@ public sealed class FriendRaidJourneys : Journey
 
         // The way back leads to the ready view of the raid just fought.
         player.Click("FightAgain").WaitUntil(() => MenuWindows.IsRegistered(enUIType.RAID) && Raids.RaidState == enFriendRaidState.RaidReady, 60)
-            .Sees("Rank 1").Sees(string.Format("{0:N0} pts", score));
+            .Sees("Rank 1").Sees(string.Format("{0:N0} pts", score)).SeesNo(NobodyFought);
 
         player.Game.Calendar.Advance(TimeSpan.FromMinutes(11));
         player.Press(Key.Escape).Click("Refresh").WaitUntil(() => OwnRow() != null && OwnRow()!.m_JoinUserLbl.Text == "2 / 4");
@@ -70,7 +71,7 @@ public sealed class FriendRaidJourneys : Journey
     {
         OpenRaids(player).Picture($"raid-list-{start}").Click("CallRaid").Picture($"raid-call-{start}").Press(Key.Escape);
         player.Click(Raids.Owner.AllBelow<FriendRaidItemElement>().First()).WaitUntil(() => Raids.RaidState == enFriendRaidState.RaidReady)
-            .Picture($"raid-ready-{start}").Click("HowToWin").Picture($"raid-rules-{start}").Click("RulesOk");
+            .Sees(NobodyFought).Picture($"raid-ready-{start}").Click("HowToWin").Picture($"raid-rules-{start}").Click("RulesOk");
 
         // A battle's result, then, once the raid has ended, its row among the ended raids and the reward with its ranking.
         GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;

@@ -100,7 +100,8 @@ public sealed class GuildRaidJourneys : Journey
     {
         OpenRaid(player).Picture($"guild-raid-{start}").PressAt(player.Aim("GuildRaidHelp")).Wait(0.5f).Picture($"guild-raid-help-{start}")
             .Release().Click("GuildRanking").Picture($"guild-raid-ranking-{start}").Click("CloseRanking");
-        player.Click("GuildRaid3").WaitUntil(() => Ready is { IsOpen: true }).Picture($"guild-raid-ready-{start}");
+        player.Click("GuildRaid3").WaitUntil(() => Ready is { IsOpen: true }).SeesNo(GetData(GeneralText.NoMemberFoughtRaid))
+            .Picture($"guild-raid-ready-{start}");
         player.Click("GuildRaidRules").Picture($"guild-raid-rules-{start}").Click("GuildRaidRulesOk");
 
         // A battle's result, and after the day's raids the reward that waits.
@@ -112,6 +113,20 @@ public sealed class GuildRaidJourneys : Journey
         player.Game.Calendar.Advance(RaidDays.EndOf(now.Date) + RaidDays.Grace + TimeSpan.FromMinutes(1) - now);
         player.Restart();
         OpenRaid(player).WaitUntil(() => Raid._RaidReward.ActiveInTree, 60).Picture($"guild-raid-reward-{start}");
+    });
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void Just_after_midnight_nobody_has_fought_and_the_ready_window_says_so(Start start) => Play(start, Enlist, player =>
+    {
+        var now = player.Game.Calendar.GetUtcNow().UtcDateTime;
+        player.Game.Calendar.Advance(now.Date.AddDays(1) - now);
+        player.Game.HideTodaysEvents();
+        player.Restart();
+        OpenRaid(player).Click("GuildRaid1").WaitUntil(() => Ready is { IsOpen: true });
+        Assert.Empty(Ready!.Rows);
+        player.Sees(GetData(GeneralText.NoMemberFoughtRaid)).Sees(string.Format(GetData(GeneralText.Rank), 0))
+            .Picture($"guild-raid-unfought-{start}");
     });
 
     [Fact]

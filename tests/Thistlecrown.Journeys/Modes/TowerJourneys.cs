@@ -83,6 +83,21 @@ public sealed class TowerJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>The tower looks at the room for heroes only; the server also wants room for the spoils, and says so.</summary>
+    [Fact]
+    public void A_start_with_no_room_for_equipment_says_why() =>
+        Play(Start.Veteran, account => account.ItemCapacity = account.Items.Count(item => item.IsEquipment), player =>
+    {
+        OpenTower(player).Sees("1F").Click("Next");
+        player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen);
+        player.Click("Start").Sees("Your item storage is full.").Picture("tower-items-full").Click("OK");
+        Assert.Null(InGameBase.Current);
+        player.Click("Sweep").Sees("Your item storage is full.").Click("OK");
+        Assert.False(Ready.m_SweepFlag);
+        Assert.Equal((0, 1), (Tower.UsedSweepCount, Tower.LastNormalStageIdx));
+        player.AgreesWithServer();
+    });
+
     /// <summary>A floor won before the VIP was bought keeps its VIP reward for the claim.</summary>
     [Fact]
     public void A_vip_reward_of_a_floor_won_before_is_claimed_by_mail() => Play(Start.Veteran, account =>
@@ -146,7 +161,13 @@ public sealed class TowerJourneys : Journey
     [MemberData(nameof(EveryLanguage))]
     public void Every_tower_screen_fits_its_texts(Start start) => Play(start, player =>
     {
-        OpenTower(player).Picture($"tower-{start}").Click("Track4").Picture($"tower-mage-{start}").Click("Track0");
+        OpenTower(player).Picture($"tower-{start}");
+
+        // The summit's row heads the floors' rows: as wide as they are, and straight above them beside the list's scroll mark.
+        var (summit, floor) = (FrameOf(Main.m_BossRow), FrameOf(FloorRow(1)));
+        Assert.Equal(floor.Width, summit.Width, 1f);
+        Assert.Equal(floor.Center.X, summit.Center.X, 1f);
+        player.Click("Track4").Picture($"tower-mage-{start}").Click("Track0");
         Sweep(player, "1").Picture($"tower-sweep-{start}", settle: 2).Click("BackToTower").Click("Next");
         player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen).WaitForToasts()
             .Picture($"tower-ready-{start}");
@@ -174,6 +195,8 @@ public sealed class TowerJourneys : Journey
         player.Sees(floor).Click("Next").WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen);
         return player.Click("Sweep").WaitUntil(() => Ready.m_StageSweepResult is { IsOpen: true });
     }
+
+    private static Rect FrameOf(Component row) => ScreenQuery.VisibleRect(row.Owner.Get<Widget>()!)!.Value;
 
     private static TowerOfInfiniteListElemental FloorRow(int floor) =>
         Main.Owner.AllBelow<TowerOfInfiniteListElemental>().Single(row => row.Floor?.m_enStageFloor == floor && row != Main.m_BossRow);

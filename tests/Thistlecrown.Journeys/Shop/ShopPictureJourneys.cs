@@ -19,6 +19,7 @@ public sealed class ShopPictureJourneys : Journey
         player.ClickAt(Player.CardOnScreen(royal)).Finds<CardResult3DElement>();
         player.WaitUntil(() => panel.Result3D!.m_ExitPanelObj.ActiveInTree).Picture($"card-result-3d-{start}", settle: 1);
         player.Click(panel.Result3D!.m_ExitPanelObj).Wait(1).Click("OpenAll").Wait(4).Picture($"cards-turned-{start}");
+        AssertLitFromBehind(panel.Box!);
         player.Click("Again").Picture($"draw-again-{start}").Click("Cancel");
         player.Click("Leave").Picture($"cards-left-{start}").Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk);
 
@@ -35,6 +36,20 @@ public sealed class ShopPictureJourneys : Journey
         var card = raid.Box!.Dealt.Single();
         player.Wait(0.6f).ClickAt(Player.CardOnScreen(card)).WaitUntil(() => card.IsFinish).Picture($"card-raid-{start}", settle: 1);
     });
+
+    /// <summary>The chest's lasting light and the cards' glows draw before every turned card's face, so that none hazes a face.</summary>
+    private static void AssertLitFromBehind(GachaBox box)
+    {
+        var eye = UIControlManager.instance.Camera3D;
+        var dealt = box.Dealt.ToList();
+        var faces = dealt.SelectMany(card => card.Face!.Owner.AllBelow<Widget>()).Where(face => face.Owner.ActiveInTree).ToList();
+        var lights = dealt.SelectMany(card => (SceneObject[])[card._NormalEffect, card._RoyalEffect]).Prepend(box.EndEffect!)
+            .SelectMany(light => light.AllBelow<Particles>()).Where(light => light.Owner.ActiveInTree).ToList();
+        Assert.NotEmpty(faces);
+        Assert.True(lights.Count > dealt.Count, "the chest's light and a glow for each card");
+        Assert.All(lights, light => Assert.All(faces, face => Assert.True(light.OrderFor(eye).CompareTo(face.OrderFor(eye)) < 0,
+            $"{light.Owner.Path} draws over {face.Owner.Path}")));
+    }
 
     [Theory]
     [MemberData(nameof(EveryLanguage))]

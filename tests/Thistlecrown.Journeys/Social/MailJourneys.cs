@@ -82,6 +82,28 @@ public sealed class MailJourneys : Journey
             }
         });
 
+    /// <summary>The bag's room is counted in pieces of equipment: a full one refuses a letter of equipment, and takes materials.</summary>
+    [Fact]
+    public void A_bag_full_of_equipment_refuses_a_letter_of_equipment_and_takes_one_of_materials() => Play(Start.Veteran, account =>
+    {
+        account.ItemCapacity = account.Items.Count(item => item.IsEquipment);
+        account.Mail(_enMailCreateType.enMailType_Event, [new Prize(DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_EQUIPITEM, ItemId.SWORD_1_0_L, 1)]);
+        account.Mail(_enMailCreateType.enMailType_Event,
+            [new Prize(DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_GENERALITEM, ItemId.ITEM_GENERATION_R6_SPECIAL, 1)]);
+    }, player =>
+    {
+        var equipment = UserInfo.Instance.InventoryInfo.listInvenItem.Count;
+        player.Click("mail").Sees("1/1");
+        var box = player.Finds<UIMailBox>();
+        Assert.Equal(_enGiveType.eMAIL_GIVETYPE_ITEM, box.MailElemental[1].m_maildata!.kGiveType);
+        player.Click(box.MailElemental[1].m_ReceiveButton).Sees(GetData(GeneralText.BagFull)).Picture("mail-bag-full").Click("OK");
+        Assert.Equal(equipment, UserInfo.Instance.InventoryInfo.listInvenItem.Count);
+
+        player.Click(box.MailElemental[0].m_ReceiveButton).Sees(GetData(GeneralText.YouCollected)).Click("Ok");
+        Assert.Equal(1, box.MailElemental.Count(row => row.Owner.Active));
+        player.AgreesWithServer();
+    });
+
     private static List<Prize> Letters(DATA_ITEM_TYPE_NEW._enItemStatusType money) =>
         [.. Enumerable.Range(50, 11).Select(gold => new Prize(money, ItemId.ITEM_GOLD, gold))];
 

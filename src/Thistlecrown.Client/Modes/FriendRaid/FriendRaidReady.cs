@@ -25,6 +25,9 @@ public sealed class FriendRaidReady : UIWindow
     public TextLabel m_RemainTimeLbl;
     public ScrollView m_RankingScrollView;
     public GridLayout m_RankingGrid;
+
+    /// <summary>Says so over the ranking while nobody has fought the raid.</summary>
+    public TextLabel m_EmptyLbl;
     public TextLabel m_KeyCostLbl;
     public SceneObject m_StartButton;
     public TextLabel m_StartLbl;
@@ -100,6 +103,8 @@ public sealed class FriendRaidReady : UIWindow
             m_RankingElementList.Add(ranking);
         }
 
+        m_EmptyLbl.Text = GetData(GeneralText.NobodyFoughtRaid);
+        m_EmptyLbl.SetShown(vJoinUsers.Count == 0);
         m_RankingGrid.CustomSort = UtilFunc.SortByNumber;
         m_RankingGrid.Reposition();
         m_RankingScrollView.ResetPosition();

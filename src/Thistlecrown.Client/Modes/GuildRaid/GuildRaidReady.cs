@@ -30,6 +30,9 @@ public sealed class GuildRaidReady : UIWindow
     public TextLabel _BattleStartButtonLabel;
     public ScrollView _uiScrollView;
     public GridLayout _uiGrid;
+
+    /// <summary>Says so over the ranking while no member has fought the raid.</summary>
+    public TextLabel _EmptyLabel;
     public TextLabel? m_DeckConfig1;
     public TextLabel? m_DeckConfig2;
 
@@ -226,6 +229,8 @@ public sealed class GuildRaidReady : UIWindow
             _guildRaidMemberRankingList.Add(row);
         }
 
+        _EmptyLabel.Text = GetData(GeneralText.NoMemberFoughtRaid);
+        _EmptyLabel.SetShown(guildRaidMemberRankList.kRankList.Count == 0);
         _uiGrid.Reposition();
         _uiScrollView.ResetPosition();
     }

@@ -42,7 +42,7 @@ public sealed class KitSprites : ISpriteSource
         ("glow", Drawing.Icon(c => c.Glow(32, 32, 32, White))),
         ("sparkle", Drawing.Icon(c => c.Glow(32, 32, 20, White, 0.6f).Sparkle(32, 32, 31))),
         ("rays", Frames.Rays),
-        ("backdrop", Backdrops.Dusk() with { FillsScreen = true }),
+        ("backdrop", Backdrops.Dusk(litWindows: false) with { FillsScreen = true }),
         ("knob", new(32, 32, c => c.Circle(16, 16, 14, Gold).Shine("M9 14Q10 9 15 8", 2.5f))),
         ("thumb", new Drawing(8, 16, c => c.Box(0, 0, 8, 16, 4, Fill.Solid(White), outline: 0)).Sliced(3, 5)),
         ("pedestal", new(256, 72, c =>

@@ -7,6 +7,9 @@ public sealed class HudTemplates : IContentSource
 {
     private const float BarHeight = 56;
     private const float SkillButtonSize = 128;
+    private const float TeamPlate = 360;
+    private const float TeamGauge = 260;
+    private const float TeamPortrait = 44;
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_BATTLEUI, Hud());
 
@@ -40,14 +43,18 @@ public sealed class HudTemplates : IContentSource
             .Dock(Pivot.TopRight, 0, -4))
         .Named("ArenaBar");
 
-    /// <summary>Each team's leader, name and health as a whole, the player's on the left.</summary>
+    /// <summary>
+    /// Each team's leader, name and health as a whole, the player's on the left. The turn's framing puts the field's top row under
+    /// the top of the screen, so the plates keep to the height of the others there and leave the middle to the round.
+    /// </summary>
     private static Piece TeamGauges(PVP_BattleUI_Top? bar) => Screen(
-        Plate(Portrait(out bar!.m_pMyCreature, 48),
-                Column(Label(out bar.m_MyName, TextStyle.Body).Left(), Gauge(out bar.m_MyHpGage, "green", 16).Width(300)).Gap(0).Wide())
-            .Width(400).Height(64).Yields().Dock(Pivot.TopLeft, 0, -4),
-        Plate(Column(Label(out bar.m_EnemyName, TextStyle.Body).Right(), Gauge(out bar.m_EnemyHpGage, "red", 16).Width(300)).Gap(0).Wide(),
-                Portrait(out bar.m_pEnemyCreature, 48))
-            .Width(400).Height(64).Yields().Dock(Pivot.TopRight, 128, -4));
+        Plate(Portrait(out bar!.m_pMyCreature, TeamPortrait),
+                Column(Label(out bar.m_MyName, TextStyle.Body).Left(), Gauge(out bar.m_MyHpGage, "green", 16).Width(TeamGauge)).Gap(0).Wide())
+            .Width(TeamPlate).Yields().Dock(Pivot.TopLeft, 0, -4),
+        Plate(Column(Label(out bar.m_EnemyName, TextStyle.Body).Right(), Gauge(out bar.m_EnemyHpGage, "red", 16).Width(TeamGauge)).Gap(0)
+                    .Wide(),
+                Portrait(out bar.m_pEnemyCreature, TeamPortrait))
+            .Width(TeamPlate).Yields().Dock(Pivot.TopRight, 128, -4));
 
     private static Piece Plate(params Piece[] content) => Row(content).Gap(0).Pad(20, 0).On("panel").Height(BarHeight);
 

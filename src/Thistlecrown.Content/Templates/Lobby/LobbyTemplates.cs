@@ -12,6 +12,8 @@ public sealed class LobbyTemplates : IContentSource
     private const int SceneryOrder = -1000;
     private const int ShortcutWidth = 88;
 
+    private const float NoticeInset = 12;
+
     /// <summary>The middle of each team member on the screen, in attack order.</summary>
     private static readonly Vector2[] TouchPlaces = [new(0, -100), new(-180, -80), new(180, -80), new(-345, -60), new(345, -60)];
 
@@ -26,7 +28,9 @@ public sealed class LobbyTemplates : IContentSource
             Anchor(160, 220).Named($"{i}").At(TouchPlaces[i].X, TouchPlaces[i].Y).Clickable().Into(ref w.m_CretureCollList)),
         Profile(w).Dock(Pivot.TopLeft),
         EventBar(w).At(MainMenuWindow.m_eventGroupOpenPosX, 196),
-        Notice(w).At(ScreenSize.X, 206),
+        // The window places the notice by the screen's width; its reward button and backing end by that place, so the whole
+        // notice stands back from the screen's right edge as the bar's buttons do.
+        Anchor().Add(Notice(w).At(ScreenSize.X, 206)).At(-NoticeInset, 0),
         Column(MenuTile(out w.m_ButtonFriendRaid, LobbySprites.FriendRaid), MenuTile(out w.m_ButtonDispatch, "compass"))
             .Dock(Pivot.BottomRight, 0, 112),
         Row(

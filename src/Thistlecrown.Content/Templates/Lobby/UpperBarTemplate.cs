@@ -38,10 +38,11 @@ public sealed class UpperBarTemplate : IContentSource
         Extra("guild_token", out bar._guildRaidToken, out bar._guildRaidTokenLabel)).Named("Optional");
 
     /// <summary>
-    /// The guild tokens may stand 143 to the left of the others, so a counter is narrower than that, and gives its room to the amount.
+    /// The guild tokens may stand 143 to the left of the others, so a counter is narrower than that, and gives its room to the amount:
+    /// nine digits and their commas at no less than the design's smallest text.
     /// </summary>
     private static Piece Extra(string icon, out SceneObject counter, out TextLabel amount) =>
-        Row(Icon(icon, 28), Label(out amount).Right()).Gap(4).Pad(8, 0).On("pill").Size(139, 48).Named(icon).At(-245, 320).Clickable()
+        Row(Icon(icon, 26), Label(out amount).Right()).Gap(3).Pad(6, 0).On("pill").Size(139, 48).Named(icon).At(-245, 320).Clickable()
             .Hidden().As(out counter);
 
     private static Piece Purse(string icon, out TextLabel amount, out SceneObject helpArea, float width) =>

@@ -8,6 +8,9 @@ public sealed class TowerTemplates : IContentSource
     private static readonly Vector2 FloorCell = new(720, 120);
     private static readonly Vector2 EnemyCell = new(112, 112);
     private static readonly Vector2 RewardCell = new(116, 132);
+    // The list keeps this much room for its scroll mark beside its rows, so the summit's row keeps it too and stands above them.
+    private const float ListBarRoom = 12;
+
     private static readonly string[] TabIcons = ["tower", "warrior", "assassin", "shooter", "mage"];
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_DUNGEON,
@@ -38,7 +41,7 @@ public sealed class TowerTemplates : IContentSource
                     Veil(out w.m_Next_off, "lock").Fill()).Size(260, 72),
                 BareButton(out w.m_HelpButton, "help", 40).Named("Help")).Gap(10).Width(320).Tall(),
             Panel(
-                Part(out w.m_BossRow, row => FloorFace(row, isBoss: true)).Named("Summit").Size(FloorCell.X, FloorCell.Y),
+                Row(Part(out w.m_BossRow, row => FloorFace(row, isBoss: true)).Named("Summit"), Anchor(ListBarRoom, 0)).Gap(0),
                 Recycler(out w.m_FloorList, FloorCell).Fill()).Gap(Spacing).Fill()).Fill()));
 
     private static Template FloorRow() => Element<TowerOfInfiniteListElemental>("TowerOfInfiniteElemental", row =>

@@ -63,7 +63,9 @@ public sealed class CardBoxTemplates : IContentSource
         box._OpenEffect = Template("OpenEffect",
             Burst(Motif.Beam, Gold).At(new Vector3(0, 0.4f, -1.2f)).Size(3).Tall(3).Soft().Life(1.4f),
             Stream(Motif.Sparkle, Cream, 40, 1.2f).At(new Vector3(0, -1.6f, -1.2f)).InBox(2, 0.3f, 0).Rise(2, 5).Size(0.12f, 0.25f).Life(1));
-        box._EndEffect = Template("EndEffect", Steady(Motif.Glow, Gold).At(new Vector3(0, -1.8f, -1.3f)).Size(4).Alpha(0.4f).Glowing());
+        // The chest's light stays behind the cards that it dealt: over them, it would haze their faces.
+        box._EndEffect = Template("EndEffect",
+            Steady(Motif.Glow, Gold).At(new Vector3(0, -1.8f, -1.3f)).Size(4).Alpha(0.4f).Glowing().With(Behind));
         foreach (var effect in (SceneObject[])[box._OpenEffect, box._EndEffect])
         {
             effect.AttachTo(root, keepWorld: false);

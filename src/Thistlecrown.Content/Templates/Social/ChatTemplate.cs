@@ -25,11 +25,17 @@ public sealed class ChatTemplate : IContentSource
                 TextBox(out chat.m_GuildList, followsEnd: true).Named("GuildLines").Hidden()).Size(976, 360),
             Row(
                 TextField(out chat.m_Input, out chat.m_InputLabel, limit: 100).Named("ChatInput").Wide(),
-                Button(out chat.m_ChannelButton, out chat.m_ChannelLabel, "globe").Named("ChannelMenu").Width(170),
-                Stack(PrimaryButton(out chat.m_SendButton, out chat.m_SendLabel, "send").Named("Send").Width(170),
-                    Button(out chat.m_GuildSendButton, out chat.m_GuildSendLabel, "send").Named("GuildSend").Width(170).Hidden()))
-                .Size(976, 64).As(out chat.m_BottomBar)),
+                SendButtons(chat)).Size(976, 64).As(out chat.m_BottomBar)),
         ChannelPopup(chat)));
+
+    /// <summary>
+    /// The guild's tab has no channels, so its send button takes the room of the channel button and the other send button, and the
+    /// input keeps its width on every tab.
+    /// </summary>
+    private static Piece SendButtons(Chat_Main chat) => Stack(
+        Row(Button(out chat.m_ChannelButton, out chat.m_ChannelLabel, "globe").Named("ChannelMenu").Width(170),
+            PrimaryButton(out chat.m_SendButton, out chat.m_SendLabel, "send").Named("Send").Width(170)),
+        PrimaryButton(out chat.m_GuildSendButton, out chat.m_GuildSendLabel, "send").Named("GuildSend").Width(348).Hidden());
 
     private static Piece ChatTab(Chat_Main chat, int index, out Common_Tab tab) =>
         Tab(out tab, TabIcons[index]).Named(TabNames[index]).Size(200, 52)
