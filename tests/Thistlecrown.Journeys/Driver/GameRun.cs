@@ -104,6 +104,9 @@ public sealed partial class GameRun : IDisposable
         Log.Sink = (_, _) => { };
         App.Quit();
         GameLoop.Step(FrameTime);
+
+        // A download that the last frames broke off ends on a worker thread, which must not count it off in the next journey.
+        AwaitWorkerThreads();
         StopServers();
         folder.Delete(recursive: true);
     }
@@ -176,10 +179,21 @@ public sealed partial class GameRun : IDisposable
         if (serversElsewhere != null && waits) Thread.Sleep(10);
 
 
-        var started = Stopwatch.GetTimestamp();
-        for (var spin = new SpinWait(); WebRequest.AnyRunning; spin.SpinOnce(sleep1Threshold: 200))
+        // What worker threads bring in comes as late as a busy machine lets them run, so the clock waits for it too.
+        if (!AwaitWorkerThreads())
         {
-            if (Stopwatch.GetElapsedTime(started) > TimeSpan.FromMinutes(1)) throw Failure("A download never ended.");
+            throw Failure(WebRequest.AnyRunning ? "A download never ended." : "The developer channel's news never came in.");
         }
+    }
+
+    /// <returns>False when worker threads still work after a minute.</returns>
+    private static bool AwaitWorkerThreads()
+    {
+        var started = Stopwatch.GetTimestamp();
+        for (var spin = new SpinWait(); WebRequest.AnyRunning || TestPVPNetWork.AnyHasNews; spin.SpinOnce(sleep1Threshold: 200))
+        {
+            if (Stopwatch.GetElapsedTime(started) > TimeSpan.FromMinutes(1)) return false;
+        }
+        return true;
     }
 }

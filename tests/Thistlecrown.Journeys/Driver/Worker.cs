@@ -13,7 +13,7 @@ internal sealed class Worker
 {
     private const string ResultMark = "journey-result:";
 
-    // A busy machine's test run asks for more, in minutes.
+    // In minutes of the worker's processor time, or of time in which it hardly runs; a busy machine's test run asks for more.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(
         Soak.IsOn ? 120 : int.TryParse(Environment.GetEnvironmentVariable("THISTLECROWN_JOURNEY_PATIENCE"), out var minutes) ? minutes : 4);
     private static readonly ConcurrentStack<Worker> Idle = [];
@@ -63,7 +63,7 @@ internal sealed class Worker
     /// <returns>Why the errand failed, with what it printed, or null.</returns>
     private string? Ask(string errand)
     {
-        using var watchdog = new Timer(_ => process.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
+        using var watchdog = new Watchdog(process);
         process.StandardInput.WriteLine(errand);
 
         var printed = new StringBuilder();
@@ -75,6 +75,72 @@ internal sealed class Worker
             }
             if (line != "") printed.AppendLine(line);
         }
-        throw new JourneyFailure($"The game crashed, or hung for {Patience}.\n{printed}");
+        throw new JourneyFailure($"{watchdog.Verdict ?? "The game crashed."}\n{printed}");
+    }
+
+    /// <summary>
+    /// Ends a worker that is stuck. Its patience is counted in the processor time that the errand has taken, which a journey needs
+    /// about as much of on any machine, however busy, and in the time in which the worker has hardly run at all, as one that waits
+    /// for ever does: a machine that is slow or busy only hands out its time more slowly.
+    /// </summary>
+    private sealed class Watchdog : IDisposable
+    {
+        private static readonly TimeSpan Interval = TimeSpan.FromSeconds(2);
+
+        // What a worker takes in a while without doing anything, for its collector and timers.
+        private static readonly TimeSpan Idling = TimeSpan.FromSeconds(1);
+
+        private readonly Process process;
+        private readonly TimeSpan taken;
+        private readonly Timer timer;
+        private TimeSpan takenWhenLastRunning;
+        private long lastRunning = Stopwatch.GetTimestamp();
+        private volatile string? verdict;
+
+        public Watchdog(Process process)
+        {
+            this.process = process;
+            taken = takenWhenLastRunning = ProcessorTime();
+            timer = new Timer(_ => Check(), null, Interval, Interval);
+        }
+
+        /// <summary>Why the worker was ended, or null.</summary>
+        public string? Verdict => verdict;
+
+        public void Dispose() => timer.Dispose();
+
+        private void Check()
+        {
+            var now = ProcessorTime();
+            if (now - takenWhenLastRunning > Idling) (takenWhenLastRunning, lastRunning) = (now, Stopwatch.GetTimestamp());
+
+            if (now - taken > Patience) verdict = $"The game ran on for {Patience} of processor time.";
+            else if (Stopwatch.GetElapsedTime(lastRunning) > Patience) verdict = $"The game hung: it hardly ran for {Patience}.";
+            else return;
+
+            timer.Dispose();
+            try
+            {
+                process.Kill();
+            }
+            catch (Exception ended) when (ended is InvalidOperationException or System.ComponentModel.Win32Exception)
+            {
+                // It ended by itself meanwhile.
+            }
+        }
+
+        private TimeSpan ProcessorTime()
+        {
+            try
+            {
+                process.Refresh();
+                return process.TotalProcessorTime;
+            }
+            catch (InvalidOperationException)
+            {
+                // The worker has ended, which its reader sees.
+                return TimeSpan.Zero;
+            }
+        }
     }
 }

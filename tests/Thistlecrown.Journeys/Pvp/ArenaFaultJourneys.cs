@@ -57,26 +57,55 @@ public sealed class ArenaFaultJourneys : Journey
             Assert.Null(CNetManager.Instance.PendingAnswerType);
         });
 
-    [Fact]
-    public void The_developer_channel_waits_longer_after_each_failed_connection_and_stops_reading_a_closed_one() => Play(Start.Veteran, player =>
-    {
-        var unused = new TcpListener(IPAddress.Loopback, 0);
-        unused.Start();
-        var port = ((IPEndPoint)unused.LocalEndpoint).Port;
-        unused.Stop();
-        Settings.Set(TestPVPNetWork.HostKey, "127.0.0.1");
-        Settings.Set(TestPVPNetWork.PortKey, $"{port}");
-        var channel = SceneObject.Spawn("DeveloperChannel").Add<TestPVPNetWork>();
-        player.Wait(10);
-        Assert.InRange(channel.Attempts, 2, 6);
+    /// <summary>The pauses go by the game's clock, however late a busy machine's worker threads tell of each refusal.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_developer_channel_waits_longer_after_each_failed_connection_and_stops_reading_a_closed_one(bool busyWorkers) =>
+        Play(Start.Veteran, player =>
+        {
+            // Bound but not listening, the port refuses connections, and no other program can take it meanwhile.
+            using var peer = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            peer.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            Settings.Set(TestPVPNetWork.HostKey, "127.0.0.1");
+            Settings.Set(TestPVPNetWork.PortKey, $"{((IPEndPoint)peer.LocalEndPoint!).Port}");
+            var channel = SceneObject.Spawn("DeveloperChannel").Add<TestPVPNetWork>();
+            if (busyWorkers) KeepWorkerThreadsBusy(TimeSpan.FromSeconds(2));
 
-        using var peer = new TcpListener(IPAddress.Loopback, port);
-        peer.Start();
-        player.WaitUntil(() => channel.IsConnected, 20, "the channel to connect");
-        peer.AcceptSocket().Close();
-        player.WaitUntil(() => !channel.IsConnected, 20, "the channel to see the closed connection");
-        channel.Owner.Destroy();
-    });
+            // Attempts at 0, 0.5, 1.5, 3.5 and 7.5 seconds, and the next at 15.5.
+            player.Wait(10);
+            Assert.Equal(5, channel.Attempts);
+
+            peer.Listen();
+            player.WaitUntil(() => channel.IsConnected, 20, "the channel to connect");
+            Assert.Equal(6, channel.Attempts);
+            peer.Accept().Close();
+            player.WaitUntil(() => !channel.IsConnected, 20, "the channel to see the closed connection");
+            channel.Owner.Destroy();
+        });
+
+    /// <summary>Holds every thread of the pool, and the work queued behind them, for a while of real time.</summary>
+    private static void KeepWorkerThreadsBusy(TimeSpan time)
+    {
+        var (release, allBusy) = (new ManualResetEventSlim(), new ManualResetEventSlim());
+        var (workers, busy) = (Math.Max(ThreadPool.ThreadCount, 1), 0);
+        for (var i = 0; i < workers * 4; i++)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(_ =>
+            {
+                if (Interlocked.Increment(ref busy) == workers) allBusy.Set();
+                release.Wait();
+            }, null);
+        }
+
+        Assert.True(allBusy.Wait(TimeSpan.FromSeconds(10)), "The worker threads never took the work.");
+        new Thread(() =>
+        {
+            Thread.Sleep(time);
+            release.Set();
+        })
+        { IsBackground = true }.Start();
+    }
 
     private static void NoTickets(Thistlecrown.Server.Account account)
     {

@@ -21,6 +21,8 @@ public sealed class TestPVPNetWork : Component
     private const int MAXSIZE = 4096;
     private const float HandlePause = 0.001f;
 
+    private static readonly List<TestPVPNetWork> Opened = [];
+
     private readonly Stack<string> recvdata = new();
     private readonly Lock gate = new();
     private Socket? clientSock;
@@ -29,7 +31,10 @@ public sealed class TestPVPNetWork : Component
     private float _time;
     private float retryPause = FirstRetryPause;
     private float retryAt = -1;
-    private bool isClosedByServer;
+    private volatile bool isClosedByServer;
+    private volatile bool isConnecting;
+    private volatile bool isReceiving;
+    private int completing;
     private bool isDestroyed;
 
     public Action<BattleConnectRecvPacket>? OnRecvConnectInfo;
@@ -54,6 +59,14 @@ public sealed class TestPVPNetWork : Component
 
     /// <summary>How many connection attempts have been started, for the pacing to be seen.</summary>
     public int Attempts { get; private set; }
+
+    /// <summary>
+    /// Whether a channel's socket has news that its worker thread has yet to bring in: a connection attempt under way, or something
+    /// to read. A host with a virtual clock holds its frames meanwhile, as a busy machine brings that news later in real time.
+    /// </summary>
+    public static bool AnyHasNews => Opened.Exists(channel => channel.HasNews);
+
+    private bool HasNews => isConnecting || Volatile.Read(ref completing) > 0 || isReceiving && cbSock is { } socket && IsReadable(socket);
 
     public void Send(string message)
     {
@@ -83,6 +96,7 @@ public sealed class TestPVPNetWork : Component
 
     protected override void OnFirstFrame()
     {
+        Opened.Add(this);
         recvBuffer = new byte[MAXSIZE];
         if (HOST.Length > 0 && PORT > 0) Connect();
     }
@@ -112,6 +126,7 @@ public sealed class TestPVPNetWork : Component
 
     protected override void OnDestroyed()
     {
+        Opened.Remove(this);
         isDestroyed = true;
         Close(clientSock);
         Close(cbSock);
@@ -126,12 +141,14 @@ public sealed class TestPVPNetWork : Component
         Close(clientSock);
         clientSock = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         tbDebug = "서버 접속 대기 중";
+        isConnecting = true;
         try
         {
             clientSock.BeginConnect(HOST, PORT, OnConnected, clientSock);
         }
         catch (SocketException error)
         {
+            isConnecting = false;
             tbDebug = "서버접속 실패하였습니다. " + error.ErrorCode;
             ScheduleRetry();
         }
@@ -140,12 +157,13 @@ public sealed class TestPVPNetWork : Component
     private void OnConnected(IAsyncResult result)
     {
         var socket = (Socket)result.AsyncState!;
+        Interlocked.Increment(ref completing);
         try
         {
             socket.EndConnect(result);
             tbDebug = " 서버로 접속 성공 : " + socket.RemoteEndPoint;
             (cbSock, retryPause) = (socket, FirstRetryPause);
-            socket.BeginReceive(recvBuffer, 0, MAXSIZE, SocketFlags.None, OnReceived, socket);
+            Receive(socket);
         }
         catch (SocketException error)
         {
@@ -155,13 +173,26 @@ public sealed class TestPVPNetWork : Component
         catch (ObjectDisposedException)
         {
         }
+        finally
+        {
+            isConnecting = false;
+            Interlocked.Decrement(ref completing);
+        }
+    }
+
+    private void Receive(Socket socket)
+    {
+        isReceiving = true;
+        socket.BeginReceive(recvBuffer, 0, MAXSIZE, SocketFlags.None, OnReceived, socket);
     }
 
     private void OnReceived(IAsyncResult result)
     {
         var socket = (Socket)result.AsyncState!;
+        Interlocked.Increment(ref completing);
         try
         {
+            isReceiving = false;
             var count = socket.EndReceive(result);
             if (count <= 0)
             {
@@ -173,7 +204,7 @@ public sealed class TestPVPNetWork : Component
 
             var text = Encoding.UTF8.GetString(recvBuffer, 0, count);
             lock (gate) recvdata.Push(text);
-            socket.BeginReceive(recvBuffer, 0, MAXSIZE, SocketFlags.None, OnReceived, socket);
+            Receive(socket);
         }
         catch (SocketException error) when (error.SocketErrorCode == SocketError.ConnectionReset)
         {
@@ -182,6 +213,10 @@ public sealed class TestPVPNetWork : Component
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {
             isClosedByServer = true;
+        }
+        finally
+        {
+            Interlocked.Decrement(ref completing);
         }
     }
 
@@ -218,6 +253,18 @@ public sealed class TestPVPNetWork : Component
             case enRealTimePacketType.PRECALCURATE:
                 if (TestPacket.Read<BattleTotalTargetCreature>(text) is { } skill) OnSkillDamageSkillEvent?.Invoke(skill);
                 break;
+        }
+    }
+
+    private static bool IsReadable(Socket socket)
+    {
+        try
+        {
+            return socket.Poll(0, SelectMode.SelectRead);
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            return false;
         }
     }
 
