@@ -16,6 +16,7 @@ public sealed class HudTemplates : IContentSource
     private static Template Hud() => Window<BattleUI>("BattleUI", Depths.Hud, hud => Screen(
         StageBar(hud).Into(ref hud.TopUIGameObject),
         ArenaBar(hud).Into(ref hud.TopUIGameObject).Hidden(),
+        LootTipPlace(hud),
         Weather(hud).Yields().Dock(Pivot.TopLeft, 0, 60),
         Stack(IconButton(out hud.chatButton, "chat")).Yields().Dock(Pivot.TopRight, 0, 60),
         Ticker(hud).Dock(Pivot.Bottom, 0, 124),
@@ -65,8 +66,14 @@ public sealed class HudTemplates : IContentSource
 
     private static Piece Loot(BattleUI hud) => Row(
             Counter("coin", out hud.m_GoldLbl, 156),
-            Counter("chest", out hud.m_GoldBoxLbl, 100).Over(Anchor(out hud._rewardParentTrans).At(0, -28)))
+            Counter("chest", out hud.m_GoldBoxLbl, 100))
         .Named("Loot").Pressable().As(out hud._rewardParentButton).As(out hud._RewardObj);
+
+    /// <summary>
+    /// Where the loot's tip hangs, under the chest's counter. It stands outside the top bar, which fades over the units beneath it:
+    /// the tip that the player holds open stays whole over them.
+    /// </summary>
+    private static Piece LootTipPlace(BattleUI hud) => Anchor(out hud._rewardParentTrans).Dock(Pivot.TopRight, 179, 52);
 
     private static Piece Weather(BattleUI hud)
     {

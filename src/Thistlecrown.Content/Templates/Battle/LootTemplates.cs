@@ -10,6 +10,9 @@ public sealed class LootTemplates : IContentSource
     private const float Pitch = 84;
     private static readonly Vector2 LootCounter = new(420, 320);
 
+    // The tip hangs from the chest's counter and ends short of the chat button below the camera's, which would stand over it.
+    private const float TipX = -134;
+
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_BATTLEUI, Flights(), LootTip());
 
     private static Piece Item(BattleRewardIcon icon, float size) =>
@@ -27,7 +30,7 @@ public sealed class LootTemplates : IContentSource
         })).OnGameClock());
 
     private static Template LootTip() => Element<BattleRewardTip>("BattleRewardTip", tip => Stack(
-        Tip(496, Grid(4, Many(TipPlaces, _ => Stack(Slot(72).At(0, 22), Anchor().Into(ref tip.IconTrans)).Size(108, 120)))).At(-90, -144),
+        Tip(496, Grid(4, Many(TipPlaces, _ => Stack(Slot(72).At(0, 22), Anchor().Into(ref tip.IconTrans)).Size(108, 120)))).At(TipX, -144),
         Part(out tip._tempRewradIcon, icon =>
             Column(Item(icon, 72), Paragraph(out icon._iconName, 2, TextStyle.Small).Top()).Gap(0).Size(108, 118)
                 .Above().Depth(Depths.Tip + 50))));

@@ -14,6 +14,7 @@ public sealed class CardDirectingTemplates : IContentSource
     private const float Spacing = 172;
     private const float UpperRow = 96;
     private const float LowerRow = -132;
+    private const float GlowReach = 20;
 
     public void Register(ContentBuild build)
     {
@@ -83,7 +84,11 @@ public sealed class CardDirectingTemplates : IContentSource
                 Icon("sparkle", 30).Tint(color).At(place.X, place.Y).Flash(0.6f, place.Y / 600 + 0.2f)))
         .Size(1, 1));
 
-    /// <summary>The glow that stays round a turned card.</summary>
+    /// <summary>
+    /// The glow that stays round a turned card. The card makes it over its face, so it lights the rim and leaves the face clear: a
+    /// round glow there would haze the picture and the name.
+    /// </summary>
     private static Template Glowing(string name, int color, float alpha) => Element(name, () =>
-        Stack(Icon("glow", 240).Tint(color).Alpha(alpha).Pulse(1.06f, 0.9f)).Size(1, 1));
+        Stack(Image("selection").Tint(color).Alpha(alpha).Size(CardSize.X + GlowReach, CardSize.Y + GlowReach).Pulse(1.03f, 0.9f))
+            .Size(1, 1));
 }

@@ -110,7 +110,15 @@ public sealed class BattleScreenJourneys : Journey
         player.Picture($"battle-loot-{start}", settle: 0.3f).Sees("70,000").WaitUntil(() => hud.m_GoldBoxLbl.Text == "8");
 
         player.Hold("Loot").Picture($"battle-loot-tip-{start}");
-        Assert.Equal(8, player.Finds<BattleRewardTip>().Owner.AllBelow<BattleRewardIcon>().Length);
+        var tip = player.Finds<BattleRewardTip>();
+        Assert.Equal(8, tip.Owner.AllBelow<BattleRewardIcon>().Length);
+
+        // The tip ends short of the chat button beside it, and stays whole over the units beneath it.
+        var face = tip.Owner.AllBelow<AtlasSprite>().First(sprite => sprite.SpriteName == "tip");
+        Assert.Equal(1, face.ShownAlpha, 0.01f);
+        var frame = ScreenQuery.VisibleRect(face)!.Value;
+        var chat = ScreenQuery.VisibleRect(hud.chatButton.Owner.Get<HitBox>()!)!.Value;
+        Assert.True(frame.Intersect(chat).IsEmpty, $"the loot tip {frame} meets the chat button {chat}");
     });
 
     [Fact]
