@@ -12,13 +12,7 @@ public sealed class BattleTests : ServerTest
 
     private readonly WireClient client;
 
-    public BattleTests()
-    {
-        client = Play();
-        var row = CDATA_MAP_STAGE.Get(First)!;
-        (row.m_iKeyCount, row.m_iHeartCount) = (6, 5);
-        (row.m_enDropReward, row.m_enDefaulutReward) = (RewardId.Test_Gold_Reward, ShopFixture.Training);
-    }
+    public BattleTests() => client = Play();
 
     [Fact]
     public void A_win_gives_the_announced_drops_once_and_the_first_reward_waits_for_three_stars()
@@ -140,8 +134,7 @@ public sealed class BattleTests : ServerTest
     [Fact]
     public void A_tributes_guild_buff_raises_a_wins_gold_and_experience_until_it_ends()
     {
-        var tribute = CDATA_GUILD_TRIBUTE.Get(DATA_GUILD_TRIBUTE._enTributeEnum.Free_01)!;
-        (tribute.fbuff_Gold, tribute.fbuff_Cexp) = (0.5f, 0.5f);
+        // This tribute's buff adds half again to a win's gold and experience.
         Wren(account =>
         {
             var record = account.Part<GuildRecord>();

@@ -74,7 +74,7 @@ internal static class SmallWorld
 
         .. GuildRaids(),
 
-        Stage(StageId.STAGE_100, 100, StageId.STAGE_709),
+        FirstStage(),
         Stage(StageId.STAGE_709, 709, StageId.STAGE_800),
         Stage(StageId.STAGE_800, 800, StageId.STAGE_NULL),
         Tower(StageId.STAGE_TOWER_NORMAL_01),
@@ -215,7 +215,7 @@ internal static class SmallWorld
         Fixed(Constant.Guild_Notify_Count, 80), Fixed(Constant.Guild_CreateLevel, 1), Fixed(Constant.Guild_Delegate_Count_Gold, 100),
         .. Enumerable.Range(0, 4).Select(mark => new DATA_GUILDMARK { iGuildMark_Index = mark, GuildMarkIcon = $"GuildEmblem{mark:D2}" }),
         GuildLevel(1, span: 10), GuildLevel(2, span: 50),
-        Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Free_01, experience: 0, keys: 0),
+        FirstFreeTribute(),
         Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Good_01, experience: 20, keys: 4, price: 500),
         Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Free_02, experience: 0, keys: 0),
     ];
@@ -234,6 +234,14 @@ internal static class SmallWorld
         iDuration = 30,
         fbuff_Gold = 0.05f,
     };
+
+    /// <summary>The first level's free tribute, whose buff adds half again to a win's gold and experience.</summary>
+    private static DATA_GUILD_TRIBUTE FirstFreeTribute()
+    {
+        var row = Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Free_01, experience: 0, keys: 0);
+        (row.fbuff_Gold, row.fbuff_Cexp) = (0.5f, 0.5f);
+        return row;
+    }
 
     private static DATA_ITEM_NEW Item(ItemId id, ItemType type, ItemSubType subType) =>
         new() { m_enIndex = id, m_enItemType = type, m_enItemSubType = subType };
@@ -259,6 +267,15 @@ internal static class SmallWorld
         m_enMapStage = stage, m_iIndex = 1_000_000 + number, m_enNextStage = next,
         m_enFirstReward = stage == StageId.STAGE_100 ? RewardId.FirstReward_Tutorial_Healer : RewardId.Reward_None,
     };
+
+    /// <summary>The first stage, which costs keys to start and hearts to sweep, and drops gold and training.</summary>
+    private static DATA_MAP_STAGE FirstStage()
+    {
+        var row = Stage(StageId.STAGE_100, 100, StageId.STAGE_709);
+        (row.m_iKeyCount, row.m_iHeartCount) = (6, 5);
+        (row.m_enDropReward, row.m_enDefaulutReward) = (RewardId.Test_Gold_Reward, ShopFixture.Training);
+        return row;
+    }
 
     /// <summary>A floor of the tower's normal track, which every account may try.</summary>
     private static DATA_MAP_STAGE Tower(StageId stage)

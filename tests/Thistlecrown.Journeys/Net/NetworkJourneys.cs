@@ -291,12 +291,19 @@ public sealed class NetworkJourneys : Journey
     });
 
     [Fact]
-    public void An_agent_server_that_is_down_is_told_rather_than_waited_for() => PlayFromInstall(player =>
+    public void An_agent_server_that_is_down_is_told_rather_than_waited_for()
     {
-        foreach (var step in new[] { "English", "Download", "NextScene" }) player.WaitUntil(() => player.CanClick(step)).Click(step);
-        Dismiss(player, GeneralText.CannotConnect).Wait(3f);
-        Assert.False(SystemPopupWindow.Instance.IsOpen);
-    }, agentPort: UnusedPort());
+        // Bound but not listening, the port refuses every connection, and no server that picks a free port can take it meanwhile.
+        using var down = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.InterNetwork, System.Net.Sockets.SocketType.Stream,
+            System.Net.Sockets.ProtocolType.Tcp);
+        down.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        PlayFromInstall(player =>
+        {
+            foreach (var step in new[] { "English", "Download", "NextScene" }) player.WaitUntil(() => player.CanClick(step)).Click(step);
+            Dismiss(player, GeneralText.CannotConnect).Wait(3f);
+            Assert.False(SystemPopupWindow.Instance.IsOpen);
+        }, agentPort: ((System.Net.IPEndPoint)down.LocalEndPoint!).Port);
+    }
 
     [Fact]
     public void A_second_logon_ends_the_game_without_a_reconnect() => Play(Start.Veteran, player =>
@@ -360,13 +367,6 @@ public sealed class NetworkJourneys : Journey
 
     private static Player Dismiss(Player player, int textId) =>
         player.Sees(StringTableManager.GetData(textId)).Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk);
-
-    private static int UnusedPort()
-    {
-        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        probe.Start();
-        return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
-    }
 
     private static int Arrived(Enum message) => Net.m_mPacketIDRecvStatus!.GetValueOrDefault(Convert.ToUInt16(message));
 
