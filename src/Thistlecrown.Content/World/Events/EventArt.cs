@@ -81,7 +81,9 @@ public static class EventArt
         for (var i = 0; i < 24; i++) c.Sparkle(random.Next(width), random.Next(height), 4 + random.Next(6), i % 2 == 0 ? Gold : White);
     }
 
-    /// <summary>Outlined lettering in a typeface that has the words' script, made smaller where the words would be wider than allowed.</summary>
+    /// <summary>
+    /// Lettering rimmed in ink, in a typeface that has the words' script, made smaller where the words would be wider than allowed.
+    /// </summary>
     private static void Letter(Canvas c, string words, float x, float y, float size, float widest)
     {
         var typeface = words.Any(letter => letter > 0x2000)
@@ -92,6 +94,9 @@ public static class EventArt
         if (width > widest) font.Size = size * widest / width;
         using var path = font.GetTextPath(words);
         path.Offset(x - path.TightBounds.MidX, y - path.TightBounds.MidY);
-        c.Shape(path.ToSvgPathData(), Fill.Vertical(0xfff6cf, Orange), outline: 4);
+        // The ink goes behind the letters, so that it rims them without eating into the thin strokes of small or CJK lettering.
+        var letters = path.ToSvgPathData();
+        c.Shape(letters, Fill.Solid(Ink), outline: 8);
+        c.Shape(letters, Fill.Vertical(0xfff6cf, Orange), outline: 0);
     }
 }
