@@ -65,7 +65,7 @@ public sealed class EventTemplates : IContentSource
         Label(out day.uiBottom, TextStyle.Small).Width(DayCell.X - 12).At(0, -33),
         Many(2, _ => Stack(Image("plate").Tint(Palette.Night, 0.45f).Size(DayCell.X - 6, DayCell.Y - 6),
             Icon("check", 64).Hidden().Into(ref day.uiCheck),
-            Stack(Icon("star", 84).Tint(Palette.Gold)).PopIn(0.35f, from: 2.5f).Controlled(out TweenController _)
+            Stack(Icon("star", 60).Tint(Palette.Gold)).PopIn(0.35f, from: 2.5f).Controlled(out TweenController _)
                 .Hidden().Into(ref day.uiDirectingCheck)).Hidden().Into(ref day.uiCheckParentGos)))
         .Size(DayCell.X, DayCell.Y));
 
@@ -84,7 +84,7 @@ public sealed class EventTemplates : IContentSource
         Label(out day.uiBottom, TextStyle.Small).Width(WelcomeCell.X - 12).At(0, -50),
         Stack(Image("plate").Tint(Palette.Night, 0.45f).Size(WelcomeCell.X - 6, WelcomeCell.Y - 6), Icon("check", 72)).As(out day.uiCheck)
             .Hidden(),
-        Stack(Icon("star", 96).Tint(Palette.Gold)).PopIn(0.35f, from: 2.5f).Controlled(out TweenController _).As(out day.uiDirectingCheck)
+        Stack(Icon("star", 76).Tint(Palette.Gold)).PopIn(0.35f, from: 2.5f).Controlled(out TweenController _).As(out day.uiDirectingCheck)
             .Hidden())
         .Size(WelcomeCell.X, WelcomeCell.Y));
 
