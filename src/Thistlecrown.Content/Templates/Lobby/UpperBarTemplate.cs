@@ -42,7 +42,7 @@ public sealed class UpperBarTemplate : IContentSource
     /// nine digits and their commas at no less than the design's smallest text.
     /// </summary>
     private static Piece Extra(string icon, out SceneObject counter, out TextLabel amount) =>
-        Row(Icon(icon, 26), Label(out amount).Right()).Gap(3).Pad(6, 0).On("pill").Size(139, 48).Named(icon).At(-245, 320).Clickable()
+        Row(Icon(icon, 26), Label(out amount).Right()).Gap(3).Pad(9, 0).On("pill").Size(139, 48).Named(icon).At(-245, 320).Clickable()
             .Hidden().As(out counter);
 
     private static Piece Purse(string icon, out TextLabel amount, out SceneObject helpArea, float width) =>

@@ -112,7 +112,7 @@ public sealed class FriendRaidTemplates : IContentSource
                 Row(Icon("clock", 28), Label(out w.m_RemainTimeLbl, TextStyle.Accent).Left().Wide(), Label(out w.m_MyRankLbl, TextStyle.Accent),
                     Button(out w.m_ClearInfoButton, out w.m_ClearInfoLbl, "help").Named("HowToWin").Size(170, 48)),
                 Well(ScrollList(out w.m_RankingScrollView, out w.m_RankingGrid, RankCell).Fill()
-                    .Over(Paragraph(out w.m_EmptyLbl, 2, TextStyle.Muted).Center().Width(480).Hidden())).Fill(),
+                    .Over(Paragraph(out w.m_EmptyLbl, 2, TextStyle.Muted).Center().Width(540).Hidden())).Fill(),
                 Row(Button(out w.m_TeamEditButton, out w.m_TeamEditLbl, "team").Hidden(),
                     PriceButton(out w.m_StartButton, out w.m_StartLbl, "key", out w.m_KeyCostLbl).Named("Start").Wide().Height(72)))
             .Pad(Margin).Gap(6).Width(620).Tall()).Right(),

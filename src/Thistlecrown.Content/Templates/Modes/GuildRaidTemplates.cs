@@ -96,7 +96,7 @@ public sealed class GuildRaidTemplates : IContentSource
                     Button(out w._GuildRaidInfoButton, "help").Text(GeneralText.RaidRules).Named("GuildRaidRules")
                         .Size(190, 48)),
                 Well(ScrollList(out w._uiScrollView, out w._uiGrid, MemberCell).Fill()
-                    .Over(Paragraph(out w._EmptyLabel, 2, TextStyle.Muted).Center().Width(480).Hidden())).Fill(),
+                    .Over(Paragraph(out w._EmptyLabel, 2, TextStyle.Muted).Center().Width(540).Hidden())).Fill(),
                 Row(Column(Label(out w.m_DeckConfig1, TextStyle.Body).Left(), Label(out w.m_DeckConfig2, TextStyle.Small).Left()).Gap(0).Wide(),
                     PrimaryButton(out w._BattleStartButton, out w._BattleStartButtonLabel, "swords").Named("GuildRaidStart").Width(320).Height(68)
                         .Over(Icon("alert", 30).Dock(Pivot.TopRight, -4, -4).Hidden().As(out w._BattleStartButtonNew))))
