@@ -31,6 +31,7 @@ public sealed class FriendJourneys : Journey
         // A name is found, asked, and the request taken back.
         player.Click("AddFriendTab").Click("SearchName").Type("Gorseby").Click("SearchPlayer").Sees("Gorseby");
         player.Click(add.OfferRows[0].m_AddButton).Click("Yes").WaitUntil(() => account.AddFriendInfo.vSendFriends.Count == 1);
+        player.Sees(GetData(GeneralText.NobodyToRecommend));
         player.Click("RequestButton").Sees("Gorseby").Picture($"friends-sent-{start}");
         player.Click(add.Rows(received: false)[0].m_CancelButton).WaitUntil(() => account.AddFriendInfo.vSendFriends.Count == 0);
 

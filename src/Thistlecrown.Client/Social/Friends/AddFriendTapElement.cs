@@ -213,6 +213,8 @@ public sealed class AddFriendTapElement : Component
     {
         Remove(m_AddFriendListItemList, charNo);
         m_RecommendGrid.Reposition();
+        // The last one asked leaves the list as empty as a search that found nobody.
+        if (m_AddFriendListItemList.Count == 0) m_RightEmptyLabel.Text = GetData(GeneralText.NobodyToRecommend);
         BaseVoidEventHandler?.Invoke();
         RefreshWaitnRequestTap();
         if (m_enWaitnRequestType == enWaitnRequestType.MyRequest) RequestTapEvent(m_RequestButton);
