@@ -9,10 +9,14 @@ public sealed class FriendRaidJourneys : Journey
     private static FriendRaidWindow Raids => MenuWindows.Find<FriendRaidWindow>(enUIType.RAID)!;
     private static string NobodyFought => StringTableManager.GetData(GeneralText.NobodyFoughtRaid);
 
+    /// <summary>The tab that looks selected; -1 when none does.</summary>
+    private static int ShownTab => Array.FindIndex(Raids.m_Tabs, tab => tab.TryGet<Common_Tab>(out var face) && face.isOn());
+
     [Fact]
     public void A_raid_is_called_fought_joined_by_a_friend_and_claimed() => Play(Start.Veteran, player =>
     {
         OpenRaids(player).Sees("Cobblefoot").Picture("raid-list");
+        Assert.Equal(0, ShownTab);
         Assert.Contains(User.FriendInfo.vFriends, friend => friend.kCharName == "Cobblefoot");
         player.Click("CallRaid").Sees("Call a raid").Picture("raid-call").Click("Confirm").Sees("Call this raid").Click("Yes");
         player.WaitUntil(() => OwnRow() != null);
@@ -44,6 +48,7 @@ public sealed class FriendRaidJourneys : Journey
 
         player.Game.Calendar.Advance(FriendRaidModule.FightingTime);
         player.Click("Refresh").Click("EndedTab").Sees("The boss escaped").Picture("raid-ended");
+        Assert.Equal(1, ShownTab);
         player.Click("Claim").WaitUntil(() => Raids.m_RewardPopup.Active).Sees("Ranking").Picture("raid-reward");
         Assert.True(User.ShardPoint > 0);
         Assert.Equal(4ul, User.FriendRaidEnterTicket);

@@ -18,7 +18,7 @@ public sealed class FriendRaidTemplates : IContentSource
         out w.m_BackButton, out w.m_TitleLbl,
         Row(
             Column(
-                Row(Many(2, tab => Tab(tab == 0 ? "swords" : "chest").Named(tab == 0 ? "GoingTab" : "EndedTab").Into(ref w.m_Tabs)
+                Row(Many(2, tab => RaidTab(tab).Into(ref w.m_Tabs)
                     .Child("OnLabel", label => label.Into(ref w.m_TabOnLbl)).Child("OffLabel", label => label.Into(ref w.m_TabOffLbl))
                     .Over(Dot(out SceneObject mark).Into(ref w.m_TabNew).Dock(Pivot.TopRight, -4, -4)))).Left(),
                 Panel(ScrollList(out w.m_RaidScrollView, out w.m_RaidGrid, RaidCell).Fill()
@@ -39,6 +39,13 @@ public sealed class FriendRaidTemplates : IContentSource
                 PrimaryButton(out w.m_RaidCallButton, out w.m_RaidCallLbl, "raid_ticket").Named("CallRaid").Size(260, 72),
                 BareButton(out w.m_HelpButton, "help", 40).Named("Help")).Gap(8).Width(300).Tall()).Fill().As(out w.m_ListFrame),
         RewardPopup(w)));
+
+    /// <summary>The going raids' tab, which the window opens on, starts selected; a click moves the selection between the two.</summary>
+    private static Piece RaidTab(int tab)
+    {
+        var piece = Tab(tab == 0 ? "swords" : "chest").Named(tab == 0 ? "GoingTab" : "EndedTab").With<Common_Tab>();
+        return tab == 0 ? piece.Child("On", face => face.Hidden(false)).Child("Off", face => face.Hidden()) : piece;
+    }
 
     private static Piece RewardPopup(FriendRaidWindow w) => Modal(Dialog(960,
             Title(out w.m_RewardTitleLbl),
