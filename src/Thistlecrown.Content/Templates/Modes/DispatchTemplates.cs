@@ -33,8 +33,9 @@ public sealed class DispatchTemplates : IContentSource
                     Label(out card.m_ConditionLabel, TextStyle.Small with { Color = Palette.Lilac }),
                     Grid(3, Many(OwnPlaces + 1, place => Stack(Slot(84), Icon(place == OwnPlaces ? "friends" : "person", 36).Alpha(0.25f),
                             Anchor(84, 84).Scale(0.8f).Into(ref card.m_SlotList)).Size(84, 100))).Gap(2),
-                    Row(Label(out card._RewardLabel, TextStyle.Small with { Color = Palette.Gold }), Slot(56, Picture(out card._RewardIcon, 48)),
-                        Label(out card._RewardCountLabel, TextStyle.Accent).Width(90)).As(out card._RewardObj),
+                    Row(Label(out card._RewardLabel, TextStyle.Small with { Color = Palette.Gold }).Width(64).Right(),
+                        Slot(56, Picture(out card._RewardIcon, 48)), Label(out card._RewardCountLabel, TextStyle.Accent).Width(90))
+                        .As(out card._RewardObj),
                     Gauge(out card.m_ProgressGauge, out card.m_ProgressGaugeLabel, "mint", 28).Width(268),
                     Filler(),
                     Stack(
