@@ -277,7 +277,8 @@ public sealed class ShopRows : IContentSource
             [(Goods.EquipmentBox(2), 60), (Goods.EquipmentBox(3), 28), (Goods.EquipmentBox(4), 10), (Goods.EquipmentBox(5), 2)]),
         .. Holding(Box.GuildRaid_Package_Group_1, ITEMTYPE_BOX_RANDOM,
             [(Goods.EquipmentBox(3), 70), (Goods.EquipmentBox(4), 25), (Goods.EquipmentBox(5), 5)]),
-        .. Holding(Box.PvP_Acc, ITEMTYPE_BOX_RANDOM, [(Goods.EquipmentBox(3), 60), (Goods.EquipmentBox(4), 32), (Goods.EquipmentBox(5), 8)]),
+        .. Holding(Box.PvP_Acc, ITEMTYPE_BOX_RANDOM,
+            [(Goods.EquipmentBox(3), 60), (Goods.EquipmentBox(4), 32), (Goods.EquipmentBox(5), 8)]),
         .. Holding(Box.Shopbox_Item_Raid_Armor_0306, ITEMTYPE_EI_ARMOR, Pieces(ITEMTYPE_EI_ARMOR)),
         .. Holding(Box.Shopbox_Item_Raid_Weapon_0306, ITEMTYPE_EI_WEAPON, Pieces(ITEMTYPE_EI_WEAPON)),
     ];
@@ -289,14 +290,16 @@ public sealed class ShopRows : IContentSource
     private static IEnumerable<DATA_SHOP_SHOP_NEW_BOX> Holding(Box box, PriceType kind, (ItemId Item, int Weight)[] contents) =>
         contents.Select((entry, index) => new DATA_SHOP_SHOP_NEW_BOX
         {
-            enGIndex = box, iIndex = index + 1, iGindex = index + 1, ItemType = kind, ItemEnum = entry.Item, iItemValue1 = 1, iItemValue2 = 1,
+            enGIndex = box, iIndex = index + 1, iGindex = index + 1, ItemType = kind, ItemEnum = entry.Item, iItemValue1 = 1,
+            iItemValue2 = 1,
             enSet = SetType.SetType_Random_All, iProbability = entry.Weight,
         });
 
     /// <summary>The days of the diamond subscription, and the rates of the experience and gold subscriptions.</summary>
     private static IEnumerable<DATA_EVENT_ATTENDENCE> SubscriptionBoards(ContentBuild build)
     {
-        var reward = build.Reward(_enRewardEnum.Reward_Monthly_Diamond, _enContentsEnum.Reward_Event, new Loot(ItemId.ITEM_DIA, DailyDiamonds));
+        var reward =
+            build.Reward(_enRewardEnum.Reward_Monthly_Diamond, _enContentsEnum.Reward_Event, new Loot(ItemId.ITEM_DIA, DailyDiamonds));
         foreach (var day in Enumerable.Range(1, SubscriptionDays + 1))
             yield return new() { enEventID = _enEventList.Monthly_Diamond, iIndex = day, enAttendenceRewardID = reward };
         yield return new() { enEventID = _enEventList.Monthly_Exp, iIndex = 1, fbuff_Cexp = 0.2f };
