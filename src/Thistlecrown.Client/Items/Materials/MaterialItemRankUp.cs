@@ -45,7 +45,7 @@ public sealed class MaterialItemRankUp : UIWindowPopup
     {
         OnMaterialItemGeneration = recvEvt;
         _uiTitle.Text = GetData(GeneralText.RankUpTitle);
-        _uiHavematerialTag.Text = GetData(GeneralText.Owned);
+        _uiHavematerialTag.Text = GetData(GeneralText.LeftOver);
         _uiRankupResultNumTag.Text = GetData(GeneralText.Made);
         _uiRankupBtnlbl.Text = GetData(GeneralText.RankUpButton);
         m_Effect.Active = false;
