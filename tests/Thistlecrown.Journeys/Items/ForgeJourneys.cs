@@ -122,7 +122,12 @@ public sealed class ForgeJourneys : Journey
         var nextRow = CDATA_ITEM_NEW.Get(next.m_enNext)!;
         var (owned, ownedNext) = (Inventory.GetMaterialCount(material.m_iItemTID), Inventory.GetMaterialCount(nextRow.m_iItemTID));
         player.Picture("items-materials").Click(row._uiItemGradeUpButtonOn).Click("Plus").Click("Plus").Picture("items-rank-up");
-        player.Click("StartRankUp").WaitUntil(() => window.RankUp!.m_Effect.ActiveInTree).Sees("×2", 3).Picture("items-ranked-up");
+
+        // The counter beside the material counts down as batches are chosen: it says what will be left, and the result says that
+        // the material went up a grade rather than that anything evolved.
+        Assert.Equal(("Left", $"{owned - 2 * next.iCount}"), (window.RankUp!._uiHavematerialTag.Text, window.RankUp._uiHavematerialNum.Text));
+        player.Click("StartRankUp").WaitUntil(() => window.RankUp!.m_Effect.ActiveInTree).Sees("×2", 3).Sees("Grade up!")
+            .Picture("items-ranked-up");
 
         Assert.Equal((owned - 2 * next.iCount, ownedNext + 2, gold - (ulong)(2 * next.m_iGold)),
             (Inventory.GetMaterialCount(material.m_iItemTID), Inventory.GetMaterialCount(nextRow.m_iItemTID), Mirror.Gold));

@@ -144,7 +144,7 @@ public sealed class MaterialItemRankUp : UIWindowPopup
     {
         _uiHavematerialNum.Text = $"{owned}";
         _uiRankupResultNum.Text = $"{NowResultRankupMatNum}";
-        _uiNeedGold.Text = $"{Gold}";
+        _uiNeedGold.Text = UtilFunc.CurrencyFormat(Gold);
     }
 
     private static void ShowPicture(PictureSprite picture, AtlasSprite frame, DATA_ITEM_NEW row)
