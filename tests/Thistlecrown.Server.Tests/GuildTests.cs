@@ -77,7 +77,8 @@ public sealed class GuildTests : ServerTest
         _stGuildChangeDescReq Texts(string notice, string description) =>
             new()
             {
-                kGuildKey = key, kGuildNotice = notice, kGuildDesc = description, kJoinMethod = _enGuildJoinMethod.eGuildJoinMethod_Approval,
+                kGuildKey = key, kGuildNotice = notice, kGuildDesc = description,
+                kJoinMethod = _enGuildJoinMethod.eGuildJoinMethod_Approval,
             };
 
         Assert.Equal(enGuildERR_NotAbleWord, Refused(client, Rmi_GuildChangeDesc, Texts(text, "")));
