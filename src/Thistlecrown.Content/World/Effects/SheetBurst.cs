@@ -1,5 +1,5 @@
-using PlayMode = Thistlecrown.Client.SpriteSheetPlayer.SequenceTexrturePlayMode;
 using static Thistlecrown.Content.Palette;
+using PlayMode = Thistlecrown.Client.SpriteSheetPlayer.SequenceTexrturePlayMode;
 
 namespace Thistlecrown.Content;
 
