@@ -72,6 +72,9 @@ public sealed partial class Account
         return (T)open.State;
     }
 
+    /// <summary>The part if this transaction has read it already, or null: for checks that must not read it on their own.</summary>
+    public T? Opened<T>() where T : class => openParts.TryGetValue(typeof(T).Name, out var open) ? (T)open.State : null;
+
     /// <summary>Tells every module of a deed, once the handler has finished.</summary>
     public void Report(Deed deed) => World.Report(this, deed);
 

@@ -24,6 +24,7 @@ internal sealed class Database : IDisposable
 
     // Every request runs a few of the same statements, so each is prepared once and kept.
     private readonly Dictionary<string, SqliteCommand> prepared = [];
+    private readonly HashSet<string> ensured = [];
     private SqliteTransaction? transaction;
 
     public Database(string folder)
@@ -94,7 +95,22 @@ internal sealed class Database : IDisposable
         foreach (var journal in new[] { file + "-wal", file + "-shm" }.Where(File.Exists)) File.SetUnixFileMode(journal, OwnerOnly);
     }
 
-    private object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();
+    /// <summary>Runs a module's own schema, once for this file: each such table makes itself where its code lies.</summary>
+    internal void Ensure(string name, string schema)
+    {
+        if (ensured.Add(name)) Run(schema);
+    }
+
+    /// <summary>The rows of a query, each read by <paramref name="read"/>, in the transaction that is open.</summary>
+    internal List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
+    {
+        using var rows = Command(sql, values).ExecuteReader();
+        var list = new List<T>();
+        while (rows.Read()) list.Add(read(rows));
+        return list;
+    }
+
+    internal object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();
 
     /// <summary>A stored document, read from its UTF-8 bytes in a borrowed buffer: every request reads one.</summary>
     private T? Document<T>(string sql, params object[] values) where T : class
@@ -116,7 +132,7 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>The statement, prepared once, with these values, in the transaction that is open.</summary>
-    private SqliteCommand Command(string sql, params object[] values)
+    internal SqliteCommand Command(string sql, params object[] values)
     {
         if (!prepared.TryGetValue(sql, out var command))
         {

@@ -118,6 +118,8 @@ public sealed class World : IDisposable
     {
         while (deeds.TryDequeue(out var entry)) Server.Modules.ForEach(module => module.OnDeed(entry.Account, entry.Deed));
         Outbox.CheckDeliverable();
+        foreach (var account in accounts.Values.Select(open => (Account)open.State).ToList())
+            Server.Modules.ForEach(module => module.OnStoring(account));
 
         foreach (var document in accounts.Values.Concat(shared.Values)) document.SaveIfChanged();
         var changed = Database.Changes != changesBefore;
