@@ -42,7 +42,7 @@ public sealed class World : IDisposable
 
     internal Outbox Outbox { get; } = new();
 
-    private Database Database => Server.Database;
+    internal Database Database => Server.Database;
 
     public Account? FindAccount(ulong number)
     {
@@ -101,6 +101,7 @@ public sealed class World : IDisposable
 
     public void Dispose()
     {
+        foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
         foreach (var document in accounts.Values.Concat(shared.Values)) document.Release();
         transaction.Dispose();
     }
@@ -121,6 +122,7 @@ public sealed class World : IDisposable
         foreach (var account in accounts.Values.Select(open => (Account)open.State).ToList())
             Server.Modules.ForEach(module => module.OnStoring(account));
 
+        foreach (var document in accounts.Values) ((Account)document.State).SaveParts();
         foreach (var document in accounts.Values.Concat(shared.Values)) document.SaveIfChanged();
         var changed = Database.Changes != changesBefore;
         transaction.Commit();
