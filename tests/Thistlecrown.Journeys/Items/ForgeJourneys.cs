@@ -107,6 +107,22 @@ public sealed class ForgeJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>The panel takes a worn piece as it takes any other; the server refuses it, and nothing is used up.</summary>
+    [Fact]
+    public void A_worn_piece_chosen_as_material_is_refused_by_the_server() => Play(Start.Veteran, WearARipeSword, player =>
+    {
+        var ripe = Inventory.listInvenItem.Where(item => item.ItemInfo.m_enIndex == SteelSword && item.ItemUpgradeLevel == 9).ToList();
+        var worn = ripe.Single(item => item.IsEquip);
+        var (held, gold) = (Inventory.listInvenItem.Count, Mirror.Gold);
+        OpenWeapons(player).Click("Sort").Click("ByUpgrade").TapItem(ripe.First(item => !item.IsEquip).UniqueIndex);
+        player.Click("Right/SynthesiseItem").TapItem(worn.UniqueIndex);
+        Assert.Equal(worn, player.Finds<UiItemSynthesisPannel>().GetMatitem());
+
+        player.Click("StartSynthesis").Sees("A worn item can't be used as material.").Click("OK");
+        Assert.Equal((held, gold), (Inventory.listInvenItem.Count, Mirror.Gold));
+        player.AgreesWithServer();
+    });
+
     [Fact]
     public void Two_batches_of_a_material_rank_up_from_the_heroes_page() => Play(Start.Veteran, player =>
     {
@@ -145,5 +161,12 @@ public sealed class ForgeJourneys : Journey
     private static void GiveRipeSwords(Account account)
     {
         for (var sword = 0; sword < RipeSwords; sword++) account.GrantEquipment(SteelSword).Force = GameRule.MaxReinForce;
+    }
+
+    private static void WearARipeSword(Account account)
+    {
+        GiveRipeSwords(account);
+        var sword = account.Items.Last(item => item.Id == SteelSword && item.Force == GameRule.MaxReinForce);
+        account.Equip(account.Creatures.First(), sword);
     }
 }

@@ -50,9 +50,6 @@ public sealed partial class UpperMenuParts : Component
         }
     }
 
-    /// <summary>The mail box while it is open, without making one.</summary>
-    public UIMailBox? OpenMailBoxOrNull => mailBox != null && mailBox.IsOpen ? mailBox : null;
-
     private static UserInfo Account => UserInfo.Instance;
 
     private static GameSceneManager Game => GameSceneManager.Instance;
