@@ -36,7 +36,9 @@ public sealed class ForgeJourneys : Journey
         Assert.True(panel._ProgressBarList.All(bar => bar.UiProgressBar.Value > 0.9f));
 
         var gold = Mirror.Gold;
-        player.Click("Reinforce").Sees("Reinforced!", 5).Picture("items-reinforced");
+        // The effect says at once that the item grew; the message follows once the bars have filled.
+        player.Click("Reinforce").Sees("Reinforced!", 1).Picture("items-reinforcing").Sees("The item has grown stronger.", 5)
+            .Picture("items-reinforced");
         var upgraded = Inventory.GetItem(baseSword.UniqueIndex)!;
         Assert.Equal((GameRule.MaxReinForce, gold - 1400), (upgraded.ItemUpgradeLevel, Mirror.Gold));
         Assert.All(swords.Skip(1), sword => Assert.Null(Inventory.GetItem(sword.UniqueIndex)));
@@ -67,7 +69,7 @@ public sealed class ForgeJourneys : Journey
         var (level, preview) = (panel.AfterUpgradeLevel, panel.nowBarVal);
         Assert.True(level >= 1 && preview > level && preview < level + 1, $"+{level} and {preview}");
         Assert.True(panel._AfterUpgradeLevelLabel.Owner.ActiveInTree);
-        player.Click("Reinforce").Sees("Reinforced!", 5).Click("OK");
+        player.Click("Reinforce").Sees("The item has grown stronger.", 5).Click("OK");
         var upgraded = Inventory.GetItem(swords[0].UniqueIndex)!;
         Assert.Equal((level, 0UL), (upgraded.ItemUpgradeLevel, Mirror.Gold));
         Assert.Equal(preview, panel.nowBarVal, 4);
@@ -138,7 +140,12 @@ public sealed class ForgeJourneys : Journey
         var nextRow = CDATA_ITEM_NEW.Get(next.m_enNext)!;
         var (owned, ownedNext) = (Inventory.GetMaterialCount(material.m_iItemTID), Inventory.GetMaterialCount(nextRow.m_iItemTID));
         player.Picture("items-materials").Click(row._uiItemGradeUpButtonOn).Click("Plus").Click("Plus").Picture("items-rank-up");
-        player.Click("StartRankUp").WaitUntil(() => window.RankUp!.m_Effect.ActiveInTree).Sees("×2", 3).Picture("items-ranked-up");
+
+        // The counter beside the material counts down as batches are chosen: it says what will be left, and the result says that
+        // the material went up a grade rather than that anything evolved.
+        Assert.Equal(("Left", $"{owned - 2 * next.iCount}"), (window.RankUp!._uiHavematerialTag.Text, window.RankUp._uiHavematerialNum.Text));
+        player.Click("StartRankUp").WaitUntil(() => window.RankUp!.m_Effect.ActiveInTree).Sees("×2", 3).Sees("Grade up!")
+            .Picture("items-ranked-up");
 
         Assert.Equal((owned - 2 * next.iCount, ownedNext + 2, gold - (ulong)(2 * next.m_iGold)),
             (Inventory.GetMaterialCount(material.m_iItemTID), Inventory.GetMaterialCount(nextRow.m_iItemTID), Mirror.Gold));
