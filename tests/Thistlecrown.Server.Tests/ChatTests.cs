@@ -46,6 +46,24 @@ public sealed class ChatTests : ServerTest
         Assert.Equal(_enGuildChatResult.eGUILDCHAT_NOTGUILD, guild.kResult);
     }
 
+    [Fact]
+    public void A_guild_chat_flood_is_stopped_as_the_normal_chat_is()
+    {
+        var wren = Play();
+        var ash = Play("Ash");
+        Server.Edit(world => new[] { "Wren", "Ash" }.ToList().ForEach(name => Guilds.Enlist(world.FindAccount(name)!)));
+
+        for (var i = 0; i < 300; i++) wren.Tell(Rmi_GuildChat, new _stChatMSG { sMessage = $"line {i}" });
+        var blocked = Lines(wren).Count(line => line.kResult == _enChatNormalChatResult.eNormalChat_Block);
+        ash.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        var heard = All<_stGuildChatMSGAck>(ash.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime)).Count(line => line.sSender == "Wren");
+        Assert.Equal((12, 300 - 12), (heard, blocked));
+
+        // The normal chat shares the window.
+        Assert.Equal(_enChatNormalChatResult.eNormalChat_Block,
+            wren.Ask<_stChatMSGAck>(Rmi_NormalChat, new _stChatMSG { sMessage = "still here" }).kResult);
+    }
+
     [Theory]
     [InlineData(Tongue.English, @"^[\x20-\x7E]+$")]
     [InlineData(Tongue.Korean, @"\p{IsHangulSyllables}")]

@@ -87,7 +87,10 @@ public sealed class ChatModule : ServerModule
         if (result == _enChatChannelMoveResult.SUCC) Chatter(caller.Account, channel, lines: 2, caller.World.Now);
     }
 
-    /// <summary>A guild line goes to the online members of the sender's guild, stamped with the time; a member may answer.</summary>
+    /// <summary>
+    /// A guild line goes to the online members of the sender's guild, stamped with the time; a member may answer. It counts toward
+    /// the same flood window as the normal chat's lines.
+    /// </summary>
     [Handles(Rmi_GuildChat)]
     public void SayToGuild(Caller caller, _stChatMSG request)
     {
@@ -105,7 +108,15 @@ public sealed class ChatModule : ServerModule
             return;
         }
 
+        // The guild's answer has no code for a flood, so the sender hears the normal chat's, which stops the chat's input as a whole:
+        // the client counts the lines of both in one window, and so does the server.
         var seat = Seat(account);
+        if (IsFlooding(seat, world.Now))
+        {
+            caller.Send.Chat.NormalChat(new() { kResult = _enChatNormalChatResult.eNormalChat_Block, kChannelNum = seat.Channel });
+            return;
+        }
+
         seat.LinesSaid++;
         var members = guild.Joined.Select(member => world.FindAccount((ulong)member.CharNo)).OfType<Account>().ToList();
         var line = GuildLine(guild, account.Name, text, world.Now);

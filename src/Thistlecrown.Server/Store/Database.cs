@@ -4,7 +4,8 @@ using Microsoft.Data.Sqlite;
 namespace Thistlecrown.Server;
 
 /// <summary>
-/// The SQLite file: accounts and shared state as JSON documents, and the logins that lead to the accounts. A commit waits until its
+/// The SQLite file: accounts and shared state as JSON documents, and the logins that lead to the accounts; an account's parts and
+/// letters lie in tables of their own beside it (<see cref="PartRows"/>, <see cref="LetterRows"/>). A commit waits until its
 /// changes are on the disk, since its answer tells the player that they are done; only the owner may read the file or its folder.
 /// </summary>
 internal sealed class Database : IDisposable
@@ -33,6 +34,9 @@ internal sealed class Database : IDisposable
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         connection.Open();
         Run(Schema);
+        PartRows.Create(this);
+        LetterRows.Create(this);
+        AccountsApart.Move(this);
     }
 
     /// <summary>How a commit waits for the disk: 2 is until the changes are on it.</summary>
@@ -94,7 +98,10 @@ internal sealed class Database : IDisposable
         foreach (var journal in new[] { file + "-wal", file + "-shm" }.Where(File.Exists)) File.SetUnixFileMode(journal, OwnerOnly);
     }
 
-    private object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();
+    internal object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();
+
+    /// <summary>The rows that the statement gives; read them all before the same statement runs again.</summary>
+    internal SqliteDataReader Rows(string sql, params object[] values) => Command(sql, values).ExecuteReader();
 
     /// <summary>A stored document, read from its UTF-8 bytes in a borrowed buffer: every request reads one.</summary>
     private T? Document<T>(string sql, params object[] values) where T : class
@@ -116,7 +123,7 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>The statement, prepared once, with these values, in the transaction that is open.</summary>
-    private SqliteCommand Command(string sql, params object[] values)
+    internal SqliteCommand Command(string sql, params object[] values)
     {
         if (!prepared.TryGetValue(sql, out var command))
         {

@@ -39,7 +39,7 @@ public sealed class World : IDisposable
 
     internal Outbox Outbox { get; } = new();
 
-    private Database Database => Server.Database;
+    internal Database Database => Server.Database;
 
     public Account? FindAccount(ulong number)
     {
@@ -98,6 +98,7 @@ public sealed class World : IDisposable
 
     public void Dispose()
     {
+        foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
         foreach (var document in accounts.Values.Concat(shared.Values)) document.Release();
         transaction.Dispose();
     }
@@ -115,6 +116,7 @@ public sealed class World : IDisposable
         while (deeds.TryDequeue(out var entry)) Server.Modules.ForEach(module => module.OnDeed(entry.Account, entry.Deed));
         Outbox.CheckDeliverable();
 
+        foreach (var document in accounts.Values) ((Account)document.State).SaveParts();
         foreach (var document in accounts.Values.Concat(shared.Values)) document.SaveIfChanged();
         var changed = Database.Changes != changesBefore;
         transaction.Commit();

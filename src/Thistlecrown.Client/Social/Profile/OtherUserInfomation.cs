@@ -92,7 +92,7 @@ public sealed class OtherUserInfomation : UIWindow
 
     public void SetOtherUserInfo(_stCharSimpleInfo info)
     {
-        m_NameLabel.Text = info.kDestCharName;
+        m_NameLabel.ShowWritten(info.kDestCharName);
         m_LevelLabel.Text = $"{GetData(GeneralText.Lv)} {info.kDestCharLevel}";
         var share = UtilFunc.GetUserExpPercent(info.kDestCharExp, info.kDestCharExp);
         m_ExpGauge.Fill = share;
