@@ -27,6 +27,8 @@ public sealed class AbyssRingJourneys : Journey
             Assert.Equal((gold + 1_000 + 2_000, medals + 8 + 12), (User.Gold, User.MedalCount));
             Assert.Equal(enAbssyButtonState.CURRENT_TREASURE, Ring.Buttons[2].enCurrentButtonState);
             Assert.Equal(enAbssyButtonState.CLEAR_STAGE, Ring.Buttons[0].enCurrentButtonState);
+            var waiting = Ring.Buttons[2]._uiButtons[(int)enAbssyButtonState.CURRENT_TREASURE].Get<ClipPlayer>()!;
+            Assert.True(waiting.IsPlaying("Waiting") && waiting["Waiting"]!.Wrap == ClipWrap.Loop, "The waiting box keeps hopping.");
 
             // The box opens, shows its stones, and the ring turns on to the next stage once they are taken.
             player.Click(Ring.Buttons[2]).Sees("Your reward is waiting in the mail.").Picture("abyss-box").Click("OK");
