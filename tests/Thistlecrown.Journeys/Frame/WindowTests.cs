@@ -127,7 +127,8 @@ public sealed class WindowTests : Journey
             Assert.True(template.All<Component>().Any(declared.Component.IsInstanceOfType),
                 $"{declared}: the template has no {declared.Component.Name}");
         }
-        Assert.Empty(PanelDeclaration.All.GroupBy(declared => declared.ToString()).Where(twice => twice.Count() > 1).Select(twice => twice.Key));
+        var twice = PanelDeclaration.All.GroupBy(declared => declared.ToString()).Where(same => same.Count() > 1).Select(same => same.Key);
+        Assert.Empty(twice);
     });
 
     [Fact]
