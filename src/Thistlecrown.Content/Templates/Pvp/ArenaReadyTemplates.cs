@@ -38,7 +38,7 @@ public sealed class ArenaReadyTemplates : IContentSource
         Filler(),
         PriceButton(out w.m_StartPvpButton, out w.m_Label_Start, "diamond", out w._DiaCount).Named("ArenaFight").Size(340, 72)).Height(90);
 
-    private static Template Entrance() => Popup<PvpEnterancePopup>(nameof(PvpEnterancePopup), 600, popup => Column(
+    private static Template Entrance() => Popup(PvpEnterancePopup.Panel, 600, popup => Column(
         Title(out popup._TitleLabel),
         Stack(Image("row_dim").Tint(Palette.Red, 0.35f).Size(520, 120).As(out popup._redBackSprite),
             Image("row_dim").Size(520, 120).As(out popup._grayBackSprite).Hidden(),

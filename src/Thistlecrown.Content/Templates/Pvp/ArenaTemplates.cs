@@ -83,7 +83,7 @@ public sealed class ArenaTemplates : IContentSource
             Stack(Icon("flag", 30).As(out r.m_MyRankFlag).Hidden()).Width(40))
         .Gap(6).Pad(8, 0).Size(536, 50));
 
-    private static Template RankRow() => Element<PVP_RankingListElemental>("RankingListElemental", row => Card(
+    private static Template RankRow() => Element(PVP_RankingListElemental.Panel, row => Card(
             Label(out row.m_PVPRanking, TextStyle.Large).Width(70),
             Picture(out row.m_pRankingIcon, 56),
             Portrait(out row.m_pLeaderCreatureIcon, 64),
