@@ -77,12 +77,15 @@ public sealed class BattleScreenJourneys : Journey
         var hud = player.StartBattle(StageId.STAGE_203).WaitForTurn().Actor.creatureHUD!;
         string[] Shown() => [.. hud.m_HudPropertyText.Owner.AllBelow<TextLabel>().Where(label => label.Enabled).Select(label => label.Text)];
 
+        // The weather's own words go first.
+        player.Wait(2).WaitUntil(() => Shown().Length == 0);
         foreach (var word in (string[])["Attack up", "Defence up", "Speed up"]) hud.ShowPropertyText(word);
         Assert.Equal(["Attack up"], Shown());
-        player.Wait(0.5f).Picture("battle-condition-words");
+        player.Wait(0.5f);
         Assert.Equal(["Attack up", "Defence up"], Shown().Order());
         player.Wait(0.5f);
         Assert.Contains("Speed up", Shown());
+        Assert.DoesNotContain("Attack up", Shown());
     });
 
     [Theory]
