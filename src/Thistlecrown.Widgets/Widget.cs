@@ -200,7 +200,8 @@ public class Widget : Drawable
             return;
         }
 
-        var key = new KeptShapes.Key(Owner.PlacementVersion, list.Tint, list.Clip, list.IsGreyed, button != null && !button.IsEnabled, window);
+        var isOff = button != null && !button.IsEnabled;
+        var key = new KeptShapes.Key(Owner.PlacementVersion, list.Tint, list.Clip, list.IsGreyed, isOff, window);
         var asBefore = looksAsBefore && kept.IsNoted && kept.MadeFrom == key;
         if (asBefore && kept.Holds && !Display.ChecksKeptSights)
         {
@@ -210,7 +211,8 @@ public class Widget : Drawable
 
         var firstCorner = list.Vertices.Length;
         Paint(list);
-        if (asBefore && kept.Holds && !kept.Matches(list, firstCorner)) Log.Error($"{Owner.Name} kept shapes that its paint no longer makes.");
+        if (asBefore && kept.Holds
+            && !kept.Matches(list, firstCorner)) Log.Error($"{Owner.Name} kept shapes that its paint no longer makes.");
         if (asBefore) kept.Take(list, firstCorner, key);
         else kept.Note(key);
     }

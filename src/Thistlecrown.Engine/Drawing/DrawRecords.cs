@@ -42,7 +42,9 @@ public enum Shading
     Window,
 }
 
-/// <summary>The look of <see cref="Shading.Window"/>: how faint a picture turns inside the window, and how wide the window's rim is.</summary>
+/// <summary>
+/// The look of <see cref="Shading.Window"/>: how faint a picture turns inside the window, and how wide the window's rim is.
+/// </summary>
 public static class SeeThroughWindow
 {
     public const float Opacity = 0.3f;

@@ -56,7 +56,8 @@ public sealed class BattleScreenJourneys : Journey
     {
         var hero = player.StartBattle(StageId.STAGE_203).WaitForTurn().Actor;
         var (hud, cell) = (player.Battle.BattleUI, (hero.GridX, hero.GridY));
-        var farthest = player.Battle.spawnManager.OpponentCreature.MaxBy(foe => Math.Abs(foe.GridX - hero.GridX) + Math.Abs(foe.GridY - hero.GridY))!;
+        var farthest =
+            player.Battle.spawnManager.OpponentCreature.MaxBy(foe => Math.Abs(foe.GridX - hero.GridX) + Math.Abs(foe.GridY - hero.GridY))!;
 
         player.PressAt(player.PointOfCell(farthest.GridX, farthest.GridY)).Wait(1)
             .WaitUntil(() => hud.m_ToolTipCreatureUI.IsOpend).Picture($"battle-unit-held-{start}");
@@ -75,7 +76,8 @@ public sealed class BattleScreenJourneys : Journey
     public void Condition_words_laid_on_a_unit_at_once_follow_each_other() => Play(Start.Veteran, player =>
     {
         var hud = player.StartBattle(StageId.STAGE_203).WaitForTurn().Actor.creatureHUD!;
-        string[] Shown() => [.. hud.m_HudPropertyText.Owner.AllBelow<TextLabel>().Where(label => label.Enabled).Select(label => label.Text)];
+        string[] Shown() =>
+            [.. hud.m_HudPropertyText.Owner.AllBelow<TextLabel>().Where(label => label.Enabled).Select(label => label.Text)];
 
         // The weather's own words go first.
         player.Wait(2).WaitUntil(() => Shown().Length == 0);

@@ -34,7 +34,8 @@ public sealed class PanelYield : Component
     private readonly List<(SceneObject Part, Rect Rect)> parts = [];
 
     // What the parts were found from: the panel's shape and place, and the camera's view.
-    private (SceneCamera? Camera, int CameraPlace, bool Flat, float HalfHeight, float FieldOfView, Vector2 Screen, int Shape, int Place) partsOf;
+    private (SceneCamera? Camera, int CameraPlace, bool Flat, float HalfHeight, float FieldOfView, Vector2 Screen, int Shape,
+        int Place) partsOf;
     private int windowsOfBoxes = -1;
 
     protected override void OnFrame()
