@@ -26,6 +26,29 @@ public sealed class ChatTests : ServerTest
     }
 
     [Fact]
+    public void A_player_cut_off_hears_nothing_until_it_reconnects_and_then_hears_its_channel_again()
+    {
+        var wren = Play();
+        var ash = Play("Ash");
+        Move(ash, 7);
+        Move(wren, 7);
+        var ticket = ash.Ticket;
+        ash.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => !Server.Edit(world => world.FindAccount("Ash")!.IsOnline), TimeSpan.FromSeconds(10)));
+
+        wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = "while away" });
+        Lines(wren);
+        var again = Connect();
+        Assert.Equal(_enUserLogonResult.enUserLogonResult_OK, again.Reconnect(ticket));
+        wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = "welcome back" });
+        Lines(wren);
+
+        var heard = Lines(again);
+        Assert.Contains(heard, line => line is { sSender: "Wren", kChannelNum: 7, stMSG.sMessage: "welcome back" });
+        Assert.DoesNotContain(heard, line => line.stMSG.sMessage == "while away");
+    }
+
+    [Fact]
     public void Channels_outside_the_range_are_refused_and_residents_speak_in_the_new_one()
     {
         var client = Play();
