@@ -42,13 +42,9 @@ public sealed class PVP_RewardInfo : UIWindowPopup
     {
         title_AddReward.Text = GetData(GeneralText.GradeRewardHead);
         (rank_1.Text, rank_2.Text, rank_3.Text, rank_4.Text) =
-<<<<<<< HEAD
-            (GetData(GeneralText.GradeEmblemHead), GetData(GeneralText.GradeNameHead), GetData(GeneralText.GradeNeedsHead), GetData(GeneralText.GradeMineHead));
-        foreach (var (head, copy) in new[] { rank_1, rank_2, rank_3, title_AddReward, rank_4 }.Zip(m_SecondHeads)) copy.Text = head.Text;
-=======
             (GetData(GeneralText.GradeEmblemHead), GetData(GeneralText.GradeNameHead), GetData(GeneralText.GradeNeedsHead),
                 GetData(GeneralText.GradeMineHead));
->>>>>>> main
+        foreach (var (head, copy) in new[] { rank_1, rank_2, rank_3, title_AddReward, rank_4 }.Zip(m_SecondHeads)) copy.Text = head.Text;
         Title.Text = GetData(GeneralText.ArenaGrades);
         m_BtnAccept.Text = GetData(GeneralText.OK);
 
