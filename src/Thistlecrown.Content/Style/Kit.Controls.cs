@@ -41,7 +41,7 @@ public static partial class Kit
         where T : class? =>
         PriceButton(out button, out label, Price(Icon(currency, 28), Label(out price)), hue);
 
-    /// <summary>A button whose price is drawn by the caller, such as one of two prices of which the game shows the one that applies.</summary>
+    /// <summary>A button whose price the caller draws, such as two prices of which the game shows the one that applies.</summary>
     public static Piece PriceButton<T>(out T button, out TextLabel label, Piece price, string hue = "gold") where T : class? =>
         Raised(Row(Label(out label, TextStyle.Heading).Center(), price), hue).Width(272).As(out button);
 

@@ -32,8 +32,9 @@ public sealed class ArenaReadyJourneys : Journey
         var table = player.Finds<PVP_RewardInfo>();
         TextLabel[] left = [table.rank_2, table.rank_3, table.title_AddReward];
         TextLabel[] right = [table.m_SecondHeads[1], table.m_SecondHeads[2], table.m_SecondHeads[3]];
-        Component[] leftCells = [table.m_Rank_Chanpion.m_RankName, table.m_Rank_Chanpion.m_RankPercent, table.m_Rank_Chanpion.m_RewardCount];
-        Component[] rightCells = [table.m_Rank_Legend.m_RankName, table.m_Rank_Legend.m_RankPercent, table.m_Rank_Legend.m_RewardCount];
+        var (first, second) = (table.m_Rank_Chanpion, table.m_Rank_Legend);
+        Component[] leftCells = [first.m_RankName, first.m_RankPercent, first.m_RewardCount];
+        Component[] rightCells = [second.m_RankName, second.m_RankPercent, second.m_RewardCount];
 
         foreach (var (head, cell) in left.Zip(leftCells).Concat(right.Zip(rightCells)))
         {

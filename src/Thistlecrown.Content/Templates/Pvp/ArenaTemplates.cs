@@ -83,7 +83,7 @@ public sealed class ArenaTemplates : IContentSource
             GradeRow(out dlg.m_Rank_Rookie3)).Gap(GradeGap),
         PrimaryButton(out dlg.m_BtnAcceptGo, out dlg.m_BtnAccept).Named("GradesOk")));
 
-    /// <summary>The heads of one column of grades, each over its cells: emblem, grade, points needed, reward, and the player's own.</summary>
+    /// <summary>The heads of one column of grades over their cells: emblem, grade, points needed, reward, the player's own.</summary>
     private static Piece Heads(params Piece[] heads) => Row(
             heads[0].Width(GradeCells[0]), heads[1].Width(GradeCells[1]).Left(), heads[2].Width(GradeCells[2]).Left(),
             heads[3].Width(GradeCells[3]).Left(), heads[4].Width(GradeCells[4]))
