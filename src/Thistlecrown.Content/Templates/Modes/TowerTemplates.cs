@@ -14,7 +14,8 @@ public sealed class TowerTemplates : IContentSource
     private static readonly string[] TabIcons = ["tower", "warrior", "assassin", "shooter", "mage"];
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_DUNGEON,
-        TowerMain(), FloorRow(), Ready(), Window<TowerOfInfiniteResult>("TowerOfInfiniteResultUI", Depths.Overlay, r => Result(r, isSweep: false)));
+        TowerMain(), FloorRow(), Ready(),
+        Window<TowerOfInfiniteResult>("TowerOfInfiniteResultUI", Depths.Overlay, r => Result(r, isSweep: false)));
 
     private static Template TowerMain() => Window<TowerOfInfiniteMainUI>("TowerOfInfiniteMain", enUIType.DUNGEON_INFINITE, w => Page(
         out w.m_BackButton, out w.m_TitleLbl,
@@ -35,8 +36,8 @@ public sealed class TowerTemplates : IContentSource
                     Button(out w.m_PurifyButton, "key").Named("Purify").Size(260, 64)
                         .Child("Label", out w.m_PurifyLbl).Over(Tag(out w.m_PurifyKeyLbl, "gold", 64).Dock(Pivot.TopRight, -6, -12)),
                     // Once purified, the button is veiled and ticked at its end, clear of its word.
-                    Stack(Image("plate").Tint(Palette.Night, 0.68f).Fill(), Icon("check", 36).Dock(Pivot.Right, 6, 0)).Named("Veil").Hidden()
-                        .As(out w.m_Purification_off).Fill()).Size(260, 64),
+                    Stack(Image("plate").Tint(Palette.Night, 0.68f).Fill(), Icon("check", 36).Dock(Pivot.Right, 6, 0))
+                        .Named("Veil").Hidden().As(out w.m_Purification_off).Fill()).Size(260, 64),
                 Filler(),
                 Stack(
                     PrimaryButton(out w.m_NextButton, "arrow_up").Named("Next").Size(260, 72).Child("Label", out w.m_NextCaptionLbl),

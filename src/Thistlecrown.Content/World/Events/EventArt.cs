@@ -73,7 +73,8 @@ public static class EventArt
 
     private static Drawing Notice(int deep, int light, string words, string tale, Drawing emblem) => new(NoticeWidth, NoticeHeight, c =>
     {
-        c.Outlined(0, _ => c.Box(0, 0, NoticeWidth, NoticeHeight, 0, Fill.Vertical(light, deep)).Glow(NoticeWidth / 2f, 140, 240, Cream, 0.5f));
+        c.Outlined(0,
+            _ => c.Box(0, 0, NoticeWidth, NoticeHeight, 0, Fill.Vertical(light, deep)).Glow(NoticeWidth / 2f, 140, 240, Cream, 0.5f));
         Confetti(c, NoticeWidth, NoticeHeight);
         c.Place(emblem, NoticeWidth / 2f, 140, 170);
         Letter(c, words, NoticeWidth / 2f, 300, 64, NoticeLetterWidth);
