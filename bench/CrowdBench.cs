@@ -60,7 +60,7 @@ internal static class CrowdBench
     {
         using var server = new CrowdServer(accounts);
         var players = Enumerable.Range(0, Players).Select(index => server.Player($"Wren{index}")).ToList();
-        var costs = new Dictionary<string, double> { ["logon"] = Median(Enumerable.Range(0, Samples).Select(turn => server.TimeLogOn(turn % Players))) };
+        var costs = new Dictionary<string, double> { ["logon"] = Median(Enumerable.Range(0, Samples).Select(server.TimeLogOn)) };
         foreach (var (name, request, make) in Mix)
         {
             // A first round warms the path, and the players take turns, so that no flood control or daily limit is all that answers.
@@ -94,7 +94,6 @@ internal static class CrowdBench
     {
         private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thistlecrown-");
         private readonly List<WireClient> clients = [];
-        private readonly List<string> ids = [];
         private readonly GameServer server;
 
         public CrowdServer(int accounts)
@@ -111,7 +110,7 @@ internal static class CrowdBench
                 {
                     for (var i = first; i < Math.Min(accounts, first + SeedBatch); i++)
                     {
-                        var login = new Login(_enAccessMethod.enAccessMethod_Guest, $"{i:X32}");
+                        var login = new Login(_enAccessMethod.enAccessMethod_Guest, Id(i));
                         world.CreateAccount($"Crowd{i}", login, veteran: true);
                     }
                 });
@@ -127,18 +126,19 @@ internal static class CrowdBench
             client.Enter();
             server.Edit(world => Guilds.Enlist(world.FindAccount(name)!));
             clients.Add(client);
-            ids.Add(client.Ticket.kUserID);
             return client;
         }
 
-        /// <summary>A log-on of one of the players on a connection of its own, up to the end of the account's data.</summary>
-        public double TimeLogOn(int player)
+        /// <summary>A log-on of one of the crowd, on a connection of its own, up to the end of the account's data.</summary>
+        public double TimeLogOn(int turn)
         {
             var watch = Stopwatch.StartNew();
-            using var client = new WireClient(server.Port).LogOn(ids[player]);
+            using var client = new WireClient(server.Port).LogOn(Id(turn));
             client.Enter();
             return watch.Elapsed.TotalMilliseconds;
         }
+
+        private static string Id(int index) => $"{index:X32}";
 
         public void Dispose()
         {
