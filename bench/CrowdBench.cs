@@ -37,7 +37,11 @@ internal static class CrowdBench
             _ => new _stBattleResultReq { stBattle = new() { kStage = StageId.STAGE_100, kWinGrade = 3 } }),
         ("shop_purchase", Shop_CL2AG.RmiID.Rmi_ShopBuy, _ => new _stShopBuyReq
         {
-            stShopBuyGood = new() { kCategoryType = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_MISC, kShopGoodID = GoodsId.GOLD_SUBSCRIBE },
+            stShopBuyGood = new()
+            {
+                kCategoryType = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_MISC,
+                kShopGoodID = GoodsId.GOLD_SUBSCRIBE,
+            },
         }),
         ("mail", Mail_CL2AG.RmiID.Rmi_MailList, _ => new _stMailListReq { kMailPage = 1 }),
     ];
@@ -49,7 +53,10 @@ internal static class CrowdBench
         var many = Costs(ManyAccounts);
         var ratios = few.Keys.ToDictionary(name => name, name => many[name] / few[name]);
         foreach (var (name, ratio) in ratios.OrderByDescending(pair => pair.Value))
-            Console.Error.WriteLine($"server_growth {name}: {few[name]:0.###} ms with {FewAccounts}, {many[name]:0.###} ms with {ManyAccounts}, {ratio:0.##}");
+        {
+            Console.Error.WriteLine(
+                $"server_growth {name}: {few[name]:0.###} ms with {FewAccounts}, {many[name]:0.###} ms with {ManyAccounts}, {ratio:0.##}");
+        }
         var worst = ratios.MaxBy(pair => pair.Value);
         Console.Error.WriteLine($"server_growth worst: {worst.Key}");
         return [worst.Value];

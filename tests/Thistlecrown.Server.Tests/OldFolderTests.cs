@@ -113,10 +113,12 @@ public sealed class OldFolderTests : ServerTest
                 Assert.Equal(sent, FriendRows.Sent(account));
                 foreach (var (asked, at) in ties["AskedAt"]!.AsObject())
                     Assert.Equal(at!.GetValue<DateTime>(), FriendRows.AskedAt(world, number, ulong.Parse(asked)));
-                Assert.Equal(ties["Received"]!.AsArray().Select(asker => asker!.GetValue<ulong>()).Order(), FriendRows.Received(account).Order());
+                var received = ties["Received"]!.AsArray().Select(asker => asker!.GetValue<ulong>()).Order();
+                Assert.Equal(received, FriendRows.Received(account).Order());
             }
 
-            var entered = league["Rivals"]!.AsArray().Concat(league["Entrants"]!.AsArray()).Select(number => number!.GetValue<ulong>()).ToList();
+            var entered = league["Rivals"]!.AsArray().Concat(league["Entrants"]!.AsArray())
+                .Select(number => number!.GetValue<ulong>()).ToList();
             Assert.NotEmpty(league["Entrants"]!.AsArray());
             foreach (var number in entered)
             {

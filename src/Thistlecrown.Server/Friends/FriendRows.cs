@@ -157,7 +157,11 @@ public static class FriendRows
             foreach (var (friend, sent) in part["HeartsToFormerFriends"]?.AsObject() ?? [])
                 store.Run("INSERT OR REPLACE INTO friend_former_hearts VALUES ($0, $1, $2)", owner, long.Parse(friend), Moment(sent).Ticks);
 
-            var kept = new JsonObject { ["RemovedOn"] = part["RemovedOn"]?.DeepClone(), ["RemovedToday"] = part["RemovedToday"]?.DeepClone() };
+            var kept = new JsonObject
+            {
+                ["RemovedOn"] = part["RemovedOn"]?.DeepClone(),
+                ["RemovedToday"] = part["RemovedToday"]?.DeepClone(),
+            };
             PartRows.Save(store, (ulong)owner, nameof(Friendships), kept.ToJsonString());
         }
 
