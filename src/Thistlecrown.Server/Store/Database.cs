@@ -49,8 +49,6 @@ internal sealed class Database : IDisposable
 
     public ulong AddAccount(string name) => (ulong)(long)Run("INSERT INTO accounts (name) VALUES ($0) RETURNING number", name)!;
 
-    public Account? LoadAccount(ulong number) => Document<Account>("SELECT state FROM accounts WHERE number = $0", number);
-
     public void SaveAccount(ulong number, string state) => Run("UPDATE accounts SET state = $1 WHERE number = $0", number, state);
 
     public ulong? FindAccount(string name) => (ulong?)(long?)Run("SELECT number FROM accounts WHERE name = $0", name);

@@ -21,18 +21,7 @@ internal static class PartRows
             if (rows.Read())
             {
                 var stored = StoredBytes.Read(rows, 0);
-                T state;
-                try
-                {
-                    state = Documents.Read<T>(stored.Span);
-                }
-                catch
-                {
-                    stored.Return();
-                    throw;
-                }
-
-                return new OpenDocument(state, stored, Save);
+                return new OpenDocument(stored.Read<T>(), stored, Save);
             }
         }
 

@@ -44,7 +44,20 @@ public sealed class World : IDisposable
     public Account? FindAccount(ulong number)
     {
         if (accounts.TryGetValue(number, out var open)) return (Account)open.State;
-        return Database.LoadAccount(number) is { } account ? Open(account) : null;
+
+        StoredBytes stored;
+        using (var rows = Database.Rows("SELECT state FROM accounts WHERE number = $0", number))
+        {
+            if (!rows.Read() || rows.IsDBNull(0)) return null;
+
+            // The stored document is what the account is compared with at the end, so it is kept rather than written anew.
+            stored = StoredBytes.Read(rows, 0);
+        }
+
+        var account = stored.Read<Account>();
+        account.World = this;
+        accounts[number] = new OpenDocument(account, stored, state => Database.SaveAccount(number, state), account.RechargeAsOpened());
+        return account;
     }
 
     /// <summary>The case of Latin letters plays no part.</summary>
