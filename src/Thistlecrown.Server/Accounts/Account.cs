@@ -58,6 +58,9 @@ public sealed partial class Account
         return (T)open.State;
     }
 
+    /// <summary>The part if this transaction has read it already, or null: for checks that must not read it on their own.</summary>
+    public T? Opened<T>() where T : class => openParts.TryGetValue(typeof(T).Name, out var open) ? (T)open.State : null;
+
     /// <summary>Stores the parts that the transaction changed.</summary>
     internal void SaveParts()
     {

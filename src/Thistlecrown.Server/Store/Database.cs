@@ -25,6 +25,7 @@ internal sealed class Database : IDisposable
 
     // Every request runs a few of the same statements, so each is prepared once and kept.
     private readonly Dictionary<string, SqliteCommand> prepared = [];
+    private readonly HashSet<string> ensured = [];
     private SqliteTransaction? transaction;
 
     public Database(string folder)
@@ -94,6 +95,21 @@ internal sealed class Database : IDisposable
         new FileStream(file, made).Dispose();
         File.SetUnixFileMode(file, OwnerOnly);
         foreach (var journal in new[] { file + "-wal", file + "-shm" }.Where(File.Exists)) File.SetUnixFileMode(journal, OwnerOnly);
+    }
+
+    /// <summary>Runs a module's own schema, once for this file: each such table makes itself where its code lies.</summary>
+    internal void Ensure(string name, string schema)
+    {
+        if (ensured.Add(name)) Run(schema);
+    }
+
+    /// <summary>The rows of a query, each read by <paramref name="read"/>, in the transaction that is open.</summary>
+    internal List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
+    {
+        using var rows = Command(sql, values).ExecuteReader();
+        var list = new List<T>();
+        while (rows.Read()) list.Add(read(rows));
+        return list;
     }
 
     internal object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();

@@ -96,7 +96,7 @@ public sealed partial class UpperMenuParts : Component
     public void OnRecvGetItemChat(string user, string message)
     {
         if (message.Split(',') is [var content, var grade, var name])
-            Announce(string.Format(GetData(GeneralText.GotItemLine), user, content, grade, name));
+            Announce(string.Format(GetData(GeneralText.GotItemLine), GameSceneManager.Escape(user), content, grade, name));
     }
 
     public void OnCloseSystemChat()
