@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Thistlecrown.Net;
 using Thistlecrown.Protocol;
 using Thistlecrown.Server;
 using Thistlecrown.Testing;
@@ -43,25 +42,16 @@ internal static class StoreBench
             var players = Enumerable.Range(0, Players).Select(i => new Player(server.Port, $"Bench{i}")).ToList();
             try
             {
-                var answered = 0L;
-                var measuring = false;
-                var stopped = false;
-                var threads = players.Chunk(Players / Threads).Select(group => new Thread(() =>
-                {
-                    for (var turn = 0; !Volatile.Read(ref stopped); turn++)
-                    {
-                        foreach (var player in group) player.Send(turn);
-                        foreach (var player in group) player.Await(turn);
-                        if (Volatile.Read(ref measuring)) Interlocked.Add(ref answered, group.Length);
-                    }
-                }) { IsBackground = true }).ToList();
+                var tally = new Tally();
+                var threads = players.Chunk(Players / Threads).Select(group => new Thread(() => Play(group, tally)) { IsBackground = true })
+                    .ToList();
                 threads.ForEach(thread => thread.Start());
                 Thread.Sleep(WarmUp);
-                Volatile.Write(ref measuring, true);
+                tally.Measuring = true;
                 var watch = Stopwatch.StartNew();
                 Thread.Sleep(Span);
-                var rate = Interlocked.Read(ref answered) / watch.Elapsed.TotalSeconds;
-                Volatile.Write(ref stopped, true);
+                var rate = Interlocked.Read(ref tally.Answered) / watch.Elapsed.TotalSeconds;
+                tally.Stopped = true;
                 threads.ForEach(thread => thread.Join());
                 return rate;
             }
@@ -73,6 +63,17 @@ internal static class StoreBench
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Each player of the group sends its request, and then each waits for its answer, turn after turn.</summary>
+    private static void Play(Player[] group, Tally tally)
+    {
+        for (var turn = 0; !tally.Stopped; turn++)
+        {
+            foreach (var player in group) player.Send(turn);
+            foreach (var player in group) player.Await(turn);
+            if (tally.Measuring) Interlocked.Add(ref tally.Answered, group.Length);
         }
     }
 
@@ -113,6 +114,14 @@ internal static class StoreBench
         using var command = store.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>The answers counted while the figure is taken, shared by the players' threads.</summary>
+    private sealed class Tally
+    {
+        public long Answered;
+        public volatile bool Measuring;
+        public volatile bool Stopped;
     }
 
     /// <summary>A veteran who has entered the game, and the creature that it locks and unlocks.</summary>

@@ -114,8 +114,6 @@ internal sealed class Database : IDisposable
 
     internal object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();
 
-    /// <summary>The rows that the statement gives; read them all before the same statement runs again.</summary>
-    internal SqliteDataReader Rows(string sql, params object[] values) => Command(sql, values).ExecuteReader();
 
     /// <summary>A stored document, read from its UTF-8 bytes in a borrowed buffer: every request reads one.</summary>
     private T? Document<T>(string sql, params object[] values) where T : class

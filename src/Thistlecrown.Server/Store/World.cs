@@ -48,14 +48,10 @@ public sealed class World : IDisposable
     {
         if (accounts.TryGetValue(number, out var open)) return (Account)open.State;
 
-        StoredBytes stored;
-        using (var rows = Database.Rows("SELECT state FROM accounts WHERE number = $0", number))
-        {
-            if (!rows.Read() || rows.IsDBNull(0)) return null;
-
-            // The stored document is what the account is compared with at the end, so it is kept rather than written anew.
-            stored = StoredBytes.Read(rows, 0);
-        }
+        // The stored document is what the account is compared with at the end, so it is kept rather than written anew.
+        var read = Database.Rows(
+            "SELECT state FROM accounts WHERE number = $0 AND state IS NOT NULL", rows => StoredBytes.Read(rows, 0), number);
+        if (read is not [var stored]) return null;
 
         var account = stored.Read<Account>();
         account.World = this;
