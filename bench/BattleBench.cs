@@ -113,7 +113,8 @@ internal static class BattleBench
         WindowTour.Visit(session, startsAgain: false);
         session.DrawsOneIn = DrawnOneIn;
         using var self = Process.GetCurrentProcess();
-        Console.Error.WriteLine($"  after the windows: working set {self.WorkingSet64 / 1e6:F0} MB, its peak so far {self.PeakWorkingSet64 / 1e6:F0} MB");
+        Console.Error.WriteLine(
+            $"  after the windows: working set {self.WorkingSet64 / 1e6:F0} MB, its peak so far {self.PeakWorkingSet64 / 1e6:F0} MB");
     }
 
     private static void StartBossBattle(Session session)

@@ -88,13 +88,15 @@ internal static class LobbyBench
             var point = open(session.Player, count);
             session.Record(player => play(player, point));
             var frames = session.Record(player => play(player, point));
-            Console.Error.WriteLine($"  {count}: {frames.Average(frame => frame.Milliseconds):F1} ms a frame, longest {frames.Max(frame => frame.Milliseconds):F0} ms");
+            Console.Error.WriteLine($"  {count}: {frames.Average(frame => frame.Milliseconds):F1} ms a frame, "
+                + $"longest {frames.Max(frame => frame.Milliseconds):F0} ms");
             (isMany ? large : small).Add(frames.Average(frame => frame.Milliseconds));
         }
         return [large.Min() / small.Min()];
     }
 
-    private static double[] Scaling(int few, int many, Action<Account> prepare, Func<Player, int, Vector2> open, Action<Player, Vector2> play) =>
+    private static double[] Scaling(int few, int many, Action<Account> prepare, Func<Player, int, Vector2> open,
+        Action<Player, Vector2> play) =>
         Scaling(few, many, (account, _) => prepare(account), open, play);
 
     private static void Sweep(Player player, Vector2 point)
@@ -111,7 +113,8 @@ internal static class LobbyBench
     }
 
     private static void Mail(Account account, int count) =>
-        account.Mail(_enMailCreateType.enMailType_Event, [.. Enumerable.Range(1, count).Select(gold => new Prize(ItemType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, gold))]);
+        account.Mail(_enMailCreateType.enMailType_Event,
+            [.. Enumerable.Range(1, count).Select(gold => new Prize(ItemType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, gold))]);
 
     /// <summary>Makes simulated players of the town this account's friends, until it has so many.</summary>
     private static void Befriend(Account account, int count)

@@ -73,7 +73,8 @@ internal static class Program
         var figures = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0) throw new InvalidOperationException($"The client's part {part} failed.");
-        return [.. figures.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(value => double.Parse(value, CultureInfo.InvariantCulture))];
+        return [.. figures.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(value => double.Parse(value, CultureInfo.InvariantCulture))];
     }
 
     private static int Run(params string[] arguments)

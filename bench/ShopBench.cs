@@ -1,6 +1,7 @@
 namespace Thistlecrown.Bench;
 
-/// <summary>The shop's draw of eleven heroes: the box that opens, the cards that fly out, and their flips with the effects of rare ones.</summary>
+/// <summary>The shop's draw of eleven heroes: the box that opens, the cards that fly out, and their flips with the effects of rare
+/// ones.</summary>
 internal static class ShopBench
 {
     /// <summary>How long the cards take to turn, once all are asked to.</summary>
@@ -18,7 +19,8 @@ internal static class ShopBench
 
         GachaCardPanel? panel = null;
         var first = session.Record(player => panel = Draw(player.Click("BuyNow"), previous: null));
-        Console.Error.WriteLine($"  the first draw: p99 {Frame.Percentile(first, 99):F1} ms, longest {first.Max(frame => frame.Milliseconds):F0} ms");
+        Console.Error.WriteLine(
+            $"  the first draw: p99 {Frame.Percentile(first, 99):F1} ms, longest {first.Max(frame => frame.Milliseconds):F0} ms");
         var again = session.Record(player => Draw(player.Sees("Draw again").Click("Again").Click("PayDiamonds"), panel));
         return [Frame.Percentile(again, 99)];
     }

@@ -21,9 +21,11 @@ internal static class WindowTour
         var atStart = OpenWindows();
         var visits = new List<WindowVisit>();
         var buttons = Screen.Buttons.Select(button => (button.Target.Name, button.Point)).ToList();
-        foreach (var (name, point) in buttons) Open(session, $"the lobby's {name}", player => player.ClickAt(point), visits, atStart, startsAgain);
+        foreach (var (name, point) in buttons) Open(session, $"the lobby's {name}", player => player.ClickAt(point), visits, atStart,
+            startsAgain);
 
-        foreach (var type in WindowDeclaration.All.Keys.Where(type => !atStart.Contains(type) && !visits.Exists(visit => visit.Window == type)))
+        foreach (var type in WindowDeclaration.All.Keys.Where(type =>
+            !atStart.Contains(type) && !visits.Exists(visit => visit.Window == type)))
         {
             // Within a frame, as a click would open it.
             Open(session, "the window manager", player =>
@@ -77,6 +79,7 @@ internal static class WindowTour
     private static HashSet<enUIType> OpenWindows()
     {
         var open = Scenes.FindAll<UIWindow>().Where(window => window.IsOpen).ToList();
-        return [.. WindowDeclaration.All.Values.Where(declared => open.Exists(declared.Component.IsInstanceOfType)).Select(declared => declared.Type)];
+        return [.. WindowDeclaration.All.Values.Where(declared => open.Exists(declared.Component.IsInstanceOfType))
+            .Select(declared => declared.Type)];
     }
 }
