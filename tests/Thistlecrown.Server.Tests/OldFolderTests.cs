@@ -137,7 +137,9 @@ public sealed class OldFolderTests : ServerTest
     {
         var state = JsonNode.Parse((string)world.Database.Run("SELECT state FROM accounts WHERE number = $0", account.Number)!)!;
         var parts = world.Database.Rows(
-                "SELECT name, state FROM parts WHERE account = $0", rows => (Name: rows.GetString(0), State: rows.GetString(1)), account.Number)
+                "SELECT name, state FROM parts WHERE account = $0",
+                rows => (Name: rows.GetString(0), State: rows.GetString(1)),
+                account.Number)
             .ToDictionary(part => part.Name, part => JsonNode.Parse(part.State)!);
 
         return (state, parts, [.. account.Mailbox.Letters.Select(letter => Documents.Write(letter))]);

@@ -91,7 +91,8 @@ public sealed partial class Account
     internal sealed record PurseMark(Dictionary<_enWealthType, ulong> Purse, DateTime KeysRechargedAt, DateTime TicketsRechargedAt)
     {
         public bool Matches(Account account) =>
-            account.KeysRechargedAt == KeysRechargedAt && account.TicketsRechargedAt == TicketsRechargedAt && account.Purse.Count == Purse.Count
+            account.KeysRechargedAt == KeysRechargedAt && account.TicketsRechargedAt == TicketsRechargedAt
+            && account.Purse.Count == Purse.Count
             && account.Purse.All(balance => Purse.TryGetValue(balance.Key, out var amount) && amount == balance.Value);
 
         public void PutInto(Account account) =>

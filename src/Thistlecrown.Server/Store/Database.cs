@@ -114,7 +114,6 @@ internal sealed class Database : IDisposable
 
     internal object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();
 
-
     /// <summary>A stored document, read from its UTF-8 bytes in a borrowed buffer: every request reads one.</summary>
     private T? Document<T>(string sql, params object[] values) where T : class
     {
