@@ -35,6 +35,10 @@ public sealed class World : IDisposable
     /// <summary>Senders towards every player in the game now. Telling them all reads none of their accounts.</summary>
     public IEnumerable<ServerProxies> Listeners => Server.Sessions.Listening.Select(Outbox.To);
 
+    /// <summary>Senders towards one player if it is in the game now, read from its session rather than its account.</summary>
+    internal ServerProxies? ListenerOf(ulong number) =>
+        Server.Sessions.Of(number) is { IsListening: true } session ? Outbox.To(session.Connection) : null;
+
     /// <summary>Senders towards the players in the game who chat in the channel.</summary>
     public IEnumerable<ServerProxies> ListenersIn(uint channel) => Server.Sessions.InChannel(channel).Select(Outbox.To);
 
