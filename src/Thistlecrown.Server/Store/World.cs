@@ -35,6 +35,10 @@ public sealed class World : IDisposable
     /// <summary>Senders towards every player in the game now. Telling them all reads none of their accounts.</summary>
     public IEnumerable<ServerProxies> Listeners => Server.Sessions.Listening.Select(Outbox.To);
 
+    /// <summary>Senders towards one player if it is in the game now, read from its session rather than its account.</summary>
+    internal ServerProxies? ListenerOf(ulong number) =>
+        Server.Sessions.Of(number) is { IsListening: true } session ? Outbox.To(session.Connection) : null;
+
     /// <summary>Senders towards the players in the game who chat in the channel.</summary>
     public IEnumerable<ServerProxies> ListenersIn(uint channel) => Server.Sessions.InChannel(channel).Select(Outbox.To);
 
@@ -47,7 +51,16 @@ public sealed class World : IDisposable
     public Account? FindAccount(ulong number)
     {
         if (accounts.TryGetValue(number, out var open)) return (Account)open.State;
-        return Database.LoadAccount(number) is { } account ? Open(account) : null;
+
+        // The stored document is what the account is compared with at the end, so it is kept rather than written anew.
+        var read = Database.Rows(
+            "SELECT state FROM accounts WHERE number = $0 AND state IS NOT NULL", rows => StoredBytes.Read(rows, 0), number);
+        if (read is not [var stored]) return null;
+
+        var account = stored.Read<Account>();
+        account.World = this;
+        accounts[number] = new OpenDocument(account, stored, state => Database.SaveAccount(number, state), account.RechargeAsOpened());
+        return account;
     }
 
     /// <summary>The case of Latin letters plays no part.</summary>

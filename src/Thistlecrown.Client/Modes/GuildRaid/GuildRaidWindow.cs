@@ -51,6 +51,7 @@ public sealed partial class GuildRaidWindow : UIWindow
     private GuildRaidRankingPopup? _GuildRaidRankingPopup;
     private SimpleHelpTip? _SimpleHelpTip;
     private _stGuildRaidInfoAck _guildRaidInfoAck = new();
+    private bool _isAskingForStart;
     private readonly List<DATA_GUILDRAID> _todayGuildRaidTableList = [];
     private DATA_GUILDRAID.Enum _currentGuildRaidType;
 
@@ -89,6 +90,7 @@ public sealed partial class GuildRaidWindow : UIWindow
     /// steps.</summary>
     public void SetRecvData(_stGuildRaidInfoAck GuildRaidInfoAck)
     {
+        _isAskingForStart = false;
         _guildRaidInfoAck = GuildRaidInfoAck;
         Model.guildRaidDay = GuildRaidInfoAck.kGuildRaidDay;
         CDATA_GUILDRAID.LoadIfEmpty();
@@ -175,6 +177,30 @@ public sealed partial class GuildRaidWindow : UIWindow
     {
         var full = Account.otherNew.isGuildRaidTicketFull;
         _RaidEasyButtonNew.Active = _RaidNormalButtonNew.Active = _RaidHardButtonNew.Active = full;
+        CountDownToStart();
+    }
+
+    /// <summary>
+    /// While the raids are still to start, the minutes count down; once they have started the window asks for the day's raids again,
+    /// so that their cards come without the window being opened anew.
+    /// </summary>
+    private void CountDownToStart()
+    {
+        if (!_RaidCalcurate.Active || _isAskingForStart) return;
+        if (Account.GuildRaidRewardState == _enGuildRaidRewardState.enGuildRaidRewardState_Recv) return;
+
+        var (now, start) = (TimeManager.Instance.GetServerTime(), _guildRaidInfoAck.kStartDate.GetDateTime());
+        if (now >= _guildRaidInfoAck.kEndDate.GetDateTime()) return;
+        if (now < start)
+        {
+            var text = StartsInText(start - now);
+            if (_RaidCalcurateLabel.Text != text) _RaidCalcurateLabel.Text = text;
+            return;
+        }
+
+        _isAskingForStart = true;
+        Net.GuildRaidStub.OnGuildRaidInfo = SetRecvData;
+        Net.SendPacket(Net.GuildRaidProxy.GuildRaidInfo, new _stGuildRaidInfoReq(), typeof(_stGuildRaidInfoAck));
     }
 
     protected override void OnCreated()

@@ -85,8 +85,9 @@ public sealed class EventTemplates : IContentSource
         Label(out day.uiBottom, TextStyle.Small).Width(WelcomeCell.X - 12).At(0, -50),
         Stack(Image("plate").Tint(Palette.Night, 0.45f).Size(WelcomeCell.X - 6, WelcomeCell.Y - 6), Icon("check", 72)).As(out day.uiCheck)
             .Hidden(),
-        Stack(Icon("star", 76).Tint(Palette.Gold)).PopIn(0.35f, from: 2.5f).Controlled(out TweenController _).As(out day.uiDirectingCheck)
-            .Hidden())
+        // Today's stamp dims its day as a passed day's check does: both days are attended.
+        Stack(Image("plate").Tint(Palette.Night, 0.45f).Size(WelcomeCell.X - 6, WelcomeCell.Y - 6), Icon("star", 76).Tint(Palette.Gold))
+            .PopIn(0.35f, from: 2.5f).Controlled(out TweenController _).As(out day.uiDirectingCheck).Hidden())
         .Size(WelcomeCell.X, WelcomeCell.Y));
 
     private static Template List() => Window(EventMainUI.Panel, enUIType.EVENTMAIN, list => Page(

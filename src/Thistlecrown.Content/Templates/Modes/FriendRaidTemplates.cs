@@ -96,12 +96,14 @@ public sealed class FriendRaidTemplates : IContentSource
 
     private static Template Difficulty() => Popup(FriendRaidSelectDifficulty.Panel, 760, popup => Column(
         Title(out popup.m_TitleLbl),
-        Row(Many(FriendRaids.Difficulties, level => Switch(
-                Stack(Image($"button_{DifficultyHues[level]}").Fill(), Image("selection").Fill(), Label(TextStyle.Accent).Width(136)
-                    .Into(ref popup.m_DifficultyLbls)),
-                Image($"button_{DifficultyHues[level]}").Alpha(0.75f),
-                Stack(Image("button_grey").Fill(), Icon("lock", 32)))
-            .Size(156, 64).Named($"Difficulty{level + 1}").Pressable().Into(ref popup.m_DifficultyButtons))).Gap(Spacing),
+        // Every difficulty keeps its name in sight, chosen or not; only the chosen one wears the selection's frame.
+        Row(Many(FriendRaids.Difficulties, level => Stack(
+            Switch(
+                    Stack(Image($"button_{DifficultyHues[level]}").Fill(), Image("selection").Fill()),
+                    Image($"button_{DifficultyHues[level]}").Alpha(0.75f).Fill(),
+                    Stack(Image("button_grey").Fill(), Icon("lock", 28).Dock(Pivot.TopRight, 4, 4)))
+                .Fill().Named($"Difficulty{level + 1}").Pressable().Into(ref popup.m_DifficultyButtons),
+            Label(TextStyle.Accent).Width(136).Into(ref popup.m_DifficultyLbls)).Size(156, 64))).Gap(Spacing),
         Paragraph(out popup.m_Content1Lbl, 2),
         Paragraph(out popup.m_Content2Lbl, 2, TextStyle.Muted),
         Row(Button(out popup.m_CloseButton, out popup.m_CloseLbl).Named("Cancel"),
