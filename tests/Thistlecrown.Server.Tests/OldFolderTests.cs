@@ -224,11 +224,11 @@ public sealed class OldFolderTests : ServerTest
     private static (JsonNode State, Dictionary<string, JsonNode> Parts, List<string> Letters) Stored(World world, Account account)
     {
         var state = JsonNode.Parse((string)world.Database.Run("SELECT state FROM accounts WHERE number = $0", account.Number)!)!;
-        var parts = new Dictionary<string, JsonNode>();
-        using (var rows = world.Database.Rows("SELECT name, state FROM parts WHERE account = $0", account.Number))
-        {
-            while (rows.Read()) parts[rows.GetString(0)] = JsonNode.Parse(rows.GetString(1))!;
-        }
+        var parts = world.Database.Rows(
+                "SELECT name, state FROM parts WHERE account = $0",
+                rows => (Name: rows.GetString(0), State: rows.GetString(1)),
+                account.Number)
+            .ToDictionary(part => part.Name, part => JsonNode.Parse(part.State)!);
 
         return (state, parts, [.. account.Mailbox.Letters.Select(letter => Documents.Write(letter))]);
     }

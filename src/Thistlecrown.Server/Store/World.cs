@@ -52,7 +52,16 @@ public sealed class World : IDisposable
     public Account? FindAccount(ulong number)
     {
         if (accounts.TryGetValue(number, out var open)) return (Account)open.State;
-        return Database.LoadAccount(number) is { } account ? Open(account) : null;
+
+        // The stored document is what the account is compared with at the end, so it is kept rather than written anew.
+        var read = Database.Rows(
+            "SELECT state FROM accounts WHERE number = $0 AND state IS NOT NULL", rows => StoredBytes.Read(rows, 0), number);
+        if (read is not [var stored]) return null;
+
+        var account = stored.Read<Account>();
+        account.World = this;
+        accounts[number] = new OpenDocument(account, stored, state => Database.SaveAccount(number, state), account.RechargeAsOpened());
+        return account;
     }
 
     /// <summary>The case of Latin letters plays no part.</summary>
