@@ -132,6 +132,39 @@ public sealed class OldFolderTests : ServerTest
     }
 
     [Fact]
+    public void Every_guild_and_its_members_move_into_rows_of_their_own_and_a_new_guild_takes_the_next_key()
+    {
+        var board = JsonNode.Parse(WrittenShared("GuildBoard"))!;
+        var written = board["Guilds"]!.AsArray();
+        Assert.Contains(written, guild => guild!["Name"]!.GetValue<string>() == "Moonpetal");
+        Server.Edit(world =>
+        {
+            var store = world.Database;
+            Assert.Equal(written.Count, (int)(long)store.Run("SELECT count(*) FROM guilds")!);
+            foreach (var guild in written)
+            {
+                var key = guild!["Key"]!.GetValue<long>();
+                var members = guild["Members"]!.AsArray().Select(member => member!.ToJsonString()).ToList();
+                var own = guild.DeepClone().AsObject();
+                own.Remove("Members");
+                var stored = JsonNode.Parse((string)store.Run("SELECT state FROM guilds WHERE key = $0", key)!);
+                Assert.True(JsonNode.DeepEquals(own, stored), $"The guild {key} changed.");
+                var storedMembers = store.Rows(
+                    "SELECT state FROM guild_members WHERE guild = $0 ORDER BY place", row => row.GetString(0), key);
+                Assert.Equal(members.Count, storedMembers.Count);
+                Assert.All(members.Zip(storedMembers),
+                    pair => Assert.True(JsonNode.DeepEquals(JsonNode.Parse(pair.First), JsonNode.Parse(pair.Second))));
+            }
+
+            Assert.Null(store.Run("SELECT state FROM shared WHERE name = 'GuildBoard'"));
+            var wren = world.FindAccount("Wren")!;
+            Assert.Equal("Moonpetal", Guilds.Of(wren)!.Name);
+            Assert.Equal(board["Wanderers"]!.AsArray().Select(number => number!.GetValue<long>()), Guilds.Board(world).Wanderers);
+            Assert.Equal(board["NextKey"]!.GetValue<long>(), Guilds.Board(world).Found("Newleaf", world.Now).Key);
+        });
+    }
+
+    [Fact]
     public void The_move_runs_once_and_running_it_again_loses_and_doubles_nothing()
     {
         var counted = Count();
@@ -191,11 +224,11 @@ public sealed class OldFolderTests : ServerTest
     private static (JsonNode State, Dictionary<string, JsonNode> Parts, List<string> Letters) Stored(World world, Account account)
     {
         var state = JsonNode.Parse((string)world.Database.Run("SELECT state FROM accounts WHERE number = $0", account.Number)!)!;
-        var parts = new Dictionary<string, JsonNode>();
-        using (var rows = world.Database.Rows("SELECT name, state FROM parts WHERE account = $0", account.Number))
-        {
-            while (rows.Read()) parts[rows.GetString(0)] = JsonNode.Parse(rows.GetString(1))!;
-        }
+        var parts = world.Database.Rows(
+                "SELECT name, state FROM parts WHERE account = $0",
+                rows => (Name: rows.GetString(0), State: rows.GetString(1)),
+                account.Number)
+            .ToDictionary(part => part.Name, part => JsonNode.Parse(part.State)!);
 
         return (state, parts, [.. account.Mailbox.Letters.Select(letter => Documents.Write(letter))]);
     }
