@@ -98,7 +98,8 @@ public static class Marks
             var sprite = picture.ToSprite();
             sprite.Density = sprite.Width / size;
             sign.Add(new SpriteView { Sprite = sprite });
-            clip.SetTrack(name, ClipChannel.PositionY, new Curve(new(0, height), new(BobSeconds / 2, height + 0.3f), new(BobSeconds, height)));
+            var bob = new Curve(new(0, height), new(BobSeconds / 2, height + 0.3f), new(BobSeconds, height));
+            clip.SetTrack(name, ClipChannel.PositionY, bob);
         }
 
         mark.Add(new ClipPlayer { StartClip = "Bob", Wrap = ClipWrap.Loop }).Add("Bob", clip);
