@@ -14,8 +14,8 @@ public sealed class CardTemplates : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_CASHSHOP,
         Panel(), Result(),
-        Face("GachaCardNormal3D", "popup", Palette.Stone), Face("GachaCardRoyal3D", "popup", Palette.Gold, Worth(GeneralText.Rare, "gold")),
-        Face("GachaCardSuperRoyal3D", "popup", Palette.Pink, Worth(GeneralText.Legendary, "violet")));
+        Face(GachaCard.Normal, "popup", Palette.Stone), Face(GachaCard.Royal, "popup", Palette.Gold, Worth(GeneralText.Rare, "gold")),
+        Face(GachaCard.SuperRoyal, "popup", Palette.Pink, Worth(GeneralText.Legendary, "violet")));
 
     private static Template Panel() => Window<GachaCardPanel>(nameof(GachaCardPanel), enUIType.CARDDIRECTINGPANEL, w => Screen(
         Blocker().Named("Exit").Hidden().As(out w._ExitPanel),
@@ -34,7 +34,8 @@ public sealed class CardTemplates : IContentSource
         Stack(Label(word, TextStyle.Body).Center()).Pad(12, 0).On($"ribbon_{hue}").Size(120, 32).Scale(WorthScale)
             .Dock(Pivot.Top, 0, -16 * WorthScale).Named("Worth");
 
-    private static Template Face(string name, string frame, int rim, Piece? worth = null) => Element<GachaCard>(name, card => Stack(
+    private static Template Face(PanelDeclaration<GachaCard> declared, string frame, int rim, Piece? worth = null) =>
+        Element(declared, card => Stack(
             Image("white").Tint(Palette.DeepPlum).Size(FaceSize.X - 20, FaceSize.Y - 20),
             Image(frame).Tint(rim).Size(FaceSize.X, FaceSize.Y),
             Anchor(out card._CreatureCardParent).Scale(4.6f).At(0, 30),
@@ -51,7 +52,7 @@ public sealed class CardTemplates : IContentSource
         Row(stars).Gap(0).With<GridLayout>(layout =>
             (layout.CellWidth, layout.CellHeight, layout.Pivot) = (StarSide, StarSide, Pivot.Center));
 
-    private static Template Result() => Window<CardResult3DElement>(nameof(CardResult3DElement), enUIType.RESULT3D, result => Screen(
+    private static Template Result() => Window(CardResult3DElement.Panel, enUIType.RESULT3D, result => Screen(
         Column(Row(Icon(out result.m_ClassImg, "UI_NONE", 56), Label(out result.m_CreatureNameLbl, TextStyle.Huge).Center(), Anchor(56)),
                 Tag("red", 160).Hidden().As(out result._HiddenHeroObj))
             .Dock(Pivot.Top, 0, Margin).PopIn().As(out result.m_TopBaseObj),
