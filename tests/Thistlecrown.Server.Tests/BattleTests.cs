@@ -103,6 +103,26 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(ERR_NoDissipation, Start<_stBattleError>(First, sweep: true).enError);
     }
 
+    /// <summary>The client sweeps a track's newest floor, but while the boss waits it offers the boss alone, and no sweep.</summary>
+    [Fact]
+    public void A_tower_floor_is_swept_only_while_the_towers_boss_does_not_wait()
+    {
+        Wren(account =>
+        {
+            for (var position = 0; position < 5; position++) account.Join(TeamId.TEAM1, account.GrantCreature(CreatureId.Nami4), position);
+        });
+        var floor = new _stBattleResultReq { stBattle = new() { kStage = StageId.STAGE_TOWER_NORMAL_01, kWinGrade = 1 } };
+        Assert.True(Start<_stBattleStartAck>(StageId.STAGE_TOWER_NORMAL_01, sweep: true).bDissipationFlag);
+        Assert.True(client.Ask<_stBattleResultAck>(Rmi_BattleResult, floor).bFirstClear);
+
+        // That floor was the normal track's last, so the boss waits now.
+        Assert.Equal(ERR_NoDisspationBossStage, Start<_stBattleError>(StageId.STAGE_TOWER_NORMAL_01, sweep: true).enError);
+        Assert.Equal(1, Wren(account => account.Part<TowerState>().Sweeps));
+
+        Wren(account => account.WinStage(StageId.STAGE_TOWER_END_01, 1));
+        Assert.True(Start<_stBattleStartAck>(StageId.STAGE_TOWER_NORMAL_01, sweep: true).bDissipationFlag);
+    }
+
     [Fact]
     public void The_gold_and_experience_subscriptions_raise_a_wins_gold_and_experience_by_half_while_they_run()
     {

@@ -26,6 +26,29 @@ public sealed class ChatTests : ServerTest
     }
 
     [Fact]
+    public void A_player_cut_off_hears_nothing_until_it_reconnects_and_then_hears_its_channel_again()
+    {
+        var wren = Play();
+        var ash = Play("Ash");
+        Move(ash, 7);
+        Move(wren, 7);
+        var ticket = ash.Ticket;
+        ash.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => !Server.Edit(world => world.FindAccount("Ash")!.IsOnline), TimeSpan.FromSeconds(10)));
+
+        wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = "while away" });
+        Lines(wren);
+        var again = Connect();
+        Assert.Equal(_enUserLogonResult.enUserLogonResult_OK, again.Reconnect(ticket));
+        wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = "welcome back" });
+        Lines(wren);
+
+        var heard = Lines(again);
+        Assert.Contains(heard, line => line is { sSender: "Wren", kChannelNum: 7, stMSG.sMessage: "welcome back" });
+        Assert.DoesNotContain(heard, line => line.stMSG.sMessage == "while away");
+    }
+
+    [Fact]
     public void Channels_outside_the_range_are_refused_and_residents_speak_in_the_new_one()
     {
         var client = Play();
@@ -44,6 +67,24 @@ public sealed class ChatTests : ServerTest
             client.Ask<_stChatMSGAck>(Rmi_NormalChat, new _stChatMSG { sMessage = "   " }).kResult);
         var guild = client.Ask<_stGuildChatMSGAck>(Rmi_GuildChat, new _stChatMSG { sMessage = "x" });
         Assert.Equal(_enGuildChatResult.eGUILDCHAT_NOTGUILD, guild.kResult);
+    }
+
+    [Fact]
+    public void A_guild_chat_flood_is_stopped_as_the_normal_chat_is()
+    {
+        var wren = Play();
+        var ash = Play("Ash");
+        Server.Edit(world => new[] { "Wren", "Ash" }.ToList().ForEach(name => Guilds.Enlist(world.FindAccount(name)!)));
+
+        for (var i = 0; i < 300; i++) wren.Tell(Rmi_GuildChat, new _stChatMSG { sMessage = $"line {i}" });
+        var blocked = Lines(wren).Count(line => line.kResult == _enChatNormalChatResult.eNormalChat_Block);
+        ash.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        var heard = All<_stGuildChatMSGAck>(ash.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime)).Count(line => line.sSender == "Wren");
+        Assert.Equal((12, 300 - 12), (heard, blocked));
+
+        // The normal chat shares the window.
+        Assert.Equal(_enChatNormalChatResult.eNormalChat_Block,
+            wren.Ask<_stChatMSGAck>(Rmi_NormalChat, new _stChatMSG { sMessage = "still here" }).kResult);
     }
 
     [Theory]

@@ -58,7 +58,8 @@ public sealed class FriendTests : ServerTest
         Assert.Equal("Gorseby", gorseby.kCharName);
         var searching = new _stFriendSearchReq { kSearchCharName = "Nobody" };
         Assert.Equal(enFriendERR_SearchFail, Refusal(client, Rmi_FriendSearch, searching));
-        Assert.Equal(Wren(account => account.Number), Search(client, "Wren").kFriendCharNo);
+        // One's own name finds nobody to ask.
+        Assert.Equal(enFriendERR_NotAbleSendSelf, Refusal(client, Rmi_FriendSearch, new _stFriendSearchReq { kSearchCharName = "Wren" }));
         var asking = new _stFriendRequestSendReq { kRequestCharNo = gorseby.kFriendCharNo };
         client.Ask<_stFriendRequestSendAck>(Rmi_FriendRequestSend, asking);
         Assert.Equal(enFriendERR_ExistSendRequest, Refusal(client, Rmi_FriendRequestSend, asking));

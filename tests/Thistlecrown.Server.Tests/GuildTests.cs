@@ -64,6 +64,29 @@ public sealed class GuildTests : ServerTest
         Assert.Equal(expected, Refused(client, request, record));
     }
 
+    /// <summary>Colour codes are only words to the server: the client shows what players write with its markup off.</summary>
+    [Theory]
+    [InlineData("Right\u202Eto left")]
+    [InlineData("Ring\u0007")]
+    [InlineData("Zero\u200Bwidth")]
+    [InlineData("Two\nlines")]
+    public void A_guilds_notice_and_description_hold_no_control_zero_width_or_steering_character(string text)
+    {
+        var client = Play();
+        var key = Found(client, "Moonpetal").kGuildDetailInfo.kGuildKey;
+        _stGuildChangeDescReq Texts(string notice, string description) =>
+            new() { kGuildKey = key, kGuildNotice = notice, kGuildDesc = description, kJoinMethod = _enGuildJoinMethod.eGuildJoinMethod_Approval };
+
+        Assert.Equal(enGuildERR_NotAbleWord, Refused(client, Rmi_GuildChangeDesc, Texts(text, "")));
+        Assert.Equal(enGuildERR_NotAbleWord, Refused(client, Rmi_GuildChangeDesc, Texts("", text)));
+        var founding = Creation("Starglade");
+        founding.kGuildDetailInfo.kGuildDesc = text;
+        Assert.Equal(enGuildERR_NotAbleWord, Refused(Play("Ada"), Rmi_GuildCreate, founding));
+
+        var changed = client.Ask<_stGuildChangeDescAck>(Rmi_GuildChangeDesc, Texts("[FF0000]Hi[-]", "Friends of the moon"));
+        Assert.Equal(("[FF0000]Hi[-]", "Friends of the moon"), (changed.kGuildNotice, changed.kGuildDesc));
+    }
+
     [Fact]
     public void A_tribute_raises_the_guild_buffs_the_member_and_keys_every_member_and_a_log_on_tells_the_guild()
     {

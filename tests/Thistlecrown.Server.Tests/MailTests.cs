@@ -113,7 +113,7 @@ public sealed class MailTests : ServerTest
         Assert.Equal(key, Assert.Single(list.vMails).kMailKey);
         Assert.Equal(_enMailError.enMailError_LackCreatureInventory,
             client.Ask<_stMailError>(Mail_CL2AG.RmiID.Rmi_MailRead, new _stMailReadReq { kMailPage = 1, kMailKey = key }).enError);
-        Assert.Single(Wren(account => account.Mailbox.Letters));
+        Assert.Single(Wren(account => account.Mailbox.Letters.ToList()));
     }
 
     /// <summary>Room is counted in pieces of equipment, as the inventory shows it: stacks of materials take none.</summary>

@@ -9,7 +9,6 @@ namespace Thistlecrown.Server;
 public sealed partial class Account
 {
     private readonly Dictionary<string, OpenDocument> openParts = [];
-    private readonly SortedDictionary<string, string> storedParts = new(StringComparer.Ordinal);
 
     public ulong Number { get; init; }
 
@@ -48,28 +47,29 @@ public sealed partial class Account
     /// <summary>Sends notices to the account's player, or to nobody while the player is away.</summary>
     public ServerProxies Notify => World.Outbox.To(World.ConnectionOf(this));
 
-    [JsonInclude]
-    private SortedDictionary<string, string> Parts
-    {
-        get
-        {
-            foreach (var part in openParts.Values) part.SaveIfChanged();
-            return storedParts;
-        }
-        init => storedParts = new(value, StringComparer.Ordinal);
-    }
-
-    /// <summary>A module's own state of this account, new on first use. It is stored under its type's name.</summary>
+    /// <summary>
+    /// A module's own state of this account, new on first use. It is stored under its type's name, in a row of its own, which is
+    /// read when a request first asks for it.
+    /// </summary>
     public T Part<T>() where T : class, new()
     {
         var name = typeof(T).Name;
-        if (!openParts.TryGetValue(name, out var open))
-        {
-            var state = storedParts.TryGetValue(name, out var text) ? Documents.Read<T>(text) : new T();
-            openParts[name] = open = new OpenDocument(state, changed => storedParts[name] = changed);
-        }
-
+        if (!openParts.TryGetValue(name, out var open)) openParts[name] = open = PartRows.Open<T>(World.Database, Number, name);
         return (T)open.State;
+    }
+
+    /// <summary>The part if this transaction has read it already, or null: for checks that must not read it on their own.</summary>
+    public T? Opened<T>() where T : class => openParts.TryGetValue(typeof(T).Name, out var open) ? (T)open.State : null;
+
+    /// <summary>Stores the parts that the transaction changed.</summary>
+    internal void SaveParts()
+    {
+        foreach (var part in openParts.Values) part.SaveIfChanged();
+    }
+
+    internal void ReleaseParts()
+    {
+        foreach (var part in openParts.Values) part.Release();
     }
 
     /// <summary>Tells every module of a deed, once the handler has finished.</summary>

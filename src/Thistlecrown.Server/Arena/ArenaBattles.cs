@@ -38,7 +38,7 @@ public static class ArenaBattles
         if (won) record.Wins++;
         else record.Losses++;
         record.Opponent = 0;
-        league.Enter(account);
+        League.Enter(account);
 
         var medals = won ? WinMedals : LossMedals;
         account.Earn(Wealth.Medal, medals);

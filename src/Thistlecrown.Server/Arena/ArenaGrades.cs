@@ -26,6 +26,16 @@ public static class ArenaGrades
         CDATA_PVP_RT_GRADE.Rows.Where(row => rating >= row.GradeCon1).OrderByDescending(row => row.GradeCon1).FirstOrDefault()?.enPvPGrade
         ?? LiveGrade.Grade_Rookie_01;
 
+    /// <summary>The real-time ratings that a grade spans: from the first up to below the second.</summary>
+    public static (int Low, int High) LiveBounds(LiveGrade grade)
+    {
+        var bounds = CDATA_PVP_RT_GRADE.Rows.Select(row => row.GradeCon1).Distinct().Order().ToList();
+        var starts = bounds.Prepend(int.MinValue).ToList();
+        var spans = starts.Select((start, index) => (Start: start, End: index + 1 < starts.Count ? starts[index + 1] : int.MaxValue))
+            .Where(span => LiveOf(span.Start) == grade).ToList();
+        return spans.Count == 0 ? (0, 0) : (spans.Min(span => span.Start), spans.Max(span => span.End));
+    }
+
     private static Grade TopRatingGrade => RatingRows.MaxBy(row => row.GradeCon1)?.enPvPGrade ?? Grade.Grade_Master_01;
 
     private static IEnumerable<DATA_PVP_GRADE> RatingRows => CDATA_PVP_GRADE.Rows.Where(row => !ByPlace.Contains(row.enPvPGrade));

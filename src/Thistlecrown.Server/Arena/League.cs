@@ -25,7 +25,10 @@ public sealed class League
 
     public List<ulong> Rivals { get; init; } = [];
 
-    /// <summary>Players who have fought at least once, in the order they first did.</summary>
+    /// <summary>
+    /// Where a data folder of an older server kept the players who had fought, in the order they first did. They are moved into
+    /// the standings' rows at the start, which leaves this empty.
+    /// </summary>
     public List<ulong> Entrants { get; init; } = [];
 
     /// <summary>The season of a moment: the calendar month, as months since the year 0.</summary>
@@ -52,8 +55,22 @@ public sealed class League
             if (world.FindAccount(name) != null) continue;
 
             var strength = 1f - (float)index / Names.Length;
-            Rivals.Add(MakeRival(world, name, strength, random, heroes, equipment).Number);
+            var rival = MakeRival(world, name, strength, random, heroes, equipment);
+            Rivals.Add(rival.Number);
+            Standings.Enter(rival);
         }
+    }
+
+    /// <summary>
+    /// Moves the standings of a data folder that an older server wrote, once: its entrants, and its rivals, into the rows. Each
+    /// account keeps its record; a second run finds nothing left to move.
+    /// </summary>
+    public void MoveIntoRows(World world)
+    {
+        if (Entrants.Count == 0 && (Rivals.Count == 0 || !Standings.IsEmpty(world))) return;
+
+        foreach (var account in Rivals.Concat(Entrants).Distinct().Select(world.FindAccount).OfType<Account>()) Standings.Enter(account);
+        Entrants.Clear();
     }
 
     /// <summary>
@@ -64,7 +81,7 @@ public sealed class League
     {
         foreach (var resident in Town.Residents(world))
         {
-            if (Entrants.Contains(resident.Number) || Rivals.Contains(resident.Number)) continue;
+            if (Rivals.Contains(resident.Number) || Standings.Holds(world, resident.Number)) continue;
 
             var dice = Town.Dice("arena", resident.Name);
             var record = resident.Part<ArenaRecord>();
@@ -77,34 +94,30 @@ public sealed class League
             foreach (var (creature, slot) in resident.MembersOf(TeamId.TEAM1).Select((creature, slot) => (creature, slot)))
                 resident.Join(TeamId.TEAMPVP, creature, Positions[slot]);
             resident.LiveTeamFrom(TeamId.TEAMPVP);
-            Entrants.Add(resident.Number);
+            Standings.Enter(resident);
         }
     }
 
-    /// <summary>Every account in the arena, strongest first; an equal rating goes to whoever came first.</summary>
-    public List<(Account Account, ArenaRecord Record)> Standings(World world) =>
+    /// <summary>The first accounts of the arena, strongest first; an equal rating goes to whoever has the smaller number.</summary>
+    public static List<(Account Account, ArenaRecord Record)> Top(World world, int count) =>
     [
-        .. Rivals.Concat(Entrants).Distinct()
-            .Select(world.FindAccount).OfType<Account>()
-            .Select(account => (account, account.Part<ArenaRecord>()))
-            .OrderByDescending(entry => entry.Item2.Rating).ThenBy(entry => entry.account.Number),
+        .. Standings.Range(world, Standings.Kind.Rating, int.MinValue, int.MaxValue, 0, count)
+            .Select(world.FindAccount).OfType<Account>().Select(account => (account, account.Part<ArenaRecord>())),
     ];
 
     /// <summary>An account's place, from 1; 0 for one that has not fought this season.</summary>
     public uint PlaceOf(World world, Account account)
     {
-        if (!account.Part<ArenaRecord>().HasFought && !Rivals.Contains(account.Number)) return 0;
+        var record = account.Part<ArenaRecord>();
+        if (!record.HasFought && !Rivals.Contains(account.Number)) return 0;
+        if (!Standings.Holds(world, account.Number)) return 0;
 
-        var place = Standings(world).FindIndex(entry => entry.Account.Number == account.Number);
-        return place < 0 ? 0 : (uint)place + 1;
+        return (uint)Standings.Above(world, Standings.Kind.Rating, account.Number, record.Rating) + 1;
     }
 
     public Grade GradeOf(World world, Account account) => ArenaGrades.Of(account.Part<ArenaRecord>().Rating, PlaceOf(world, account));
 
-    public void Enter(Account account)
-    {
-        if (!Entrants.Contains(account.Number) && !Rivals.Contains(account.Number)) Entrants.Add(account.Number);
-    }
+    public static void Enter(Account account) => Standings.Enter(account);
 
     private static Account MakeRival(
         World world, string name, float strength, Random random, List<DATA_CREATURE_NEWVER> heroes, List<DATA_ITEM_NEW> equipment)

@@ -18,6 +18,7 @@ public sealed class RankModule : ServerModule
     public override void OnStart(World world)
     {
         var league = League.Of(world);
+        league.MoveIntoRows(world);
         league.Found(world);
         league.Welcome(world);
     }
@@ -28,14 +29,20 @@ public sealed class RankModule : ServerModule
 
     public override void OnAccountCreated(Account account, bool veteran)
     {
-        var (league, record) = (League.Of(account.World), account.Part<ArenaRecord>());
+        var record = account.Part<ArenaRecord>();
         record.Season = League.SeasonOf(account.World.Now);
         if (!veteran) return;
 
         // A veteran has fought through a season already, whose reward still waits.
         (record.Rating, record.Wins, record.Losses, record.RewardWaiting) = (1560, 12, 7, Grade.Grade_Silver_02);
         account.LiveTeamFrom(TeamId.TEAMPVP);
-        league.Enter(account);
+        League.Enter(account);
+    }
+
+    /// <summary>An account's row in the standings follows its record, whichever request changed it.</summary>
+    public override void OnStoring(Account account)
+    {
+        if (account.Opened<ArenaRecord>() is { } record) Standings.Keep(account, record);
     }
 
     /// <summary>A new season keeps the rating, starts the record afresh and leaves the last one's reward waiting.</summary>
@@ -59,8 +66,7 @@ public sealed class RankModule : ServerModule
     public void List(Caller caller, _stGetRankInfoListReq request)
     {
         var (world, account) = (caller.World, caller.Account);
-        var standings = League.Of(world).Standings(world);
-        var top = standings.Take(TopCount).Select((entry, place) => Entry(entry.Account, entry.Record, (uint)place + 1)).ToList();
+        var top = League.Top(world, TopCount).Select((entry, place) => Entry(entry.Account, entry.Record, (uint)place + 1)).ToList();
         if (top.TrueForAll(entry => entry.kCharNo != account.Number)) top.Add(EntryOf(world, account));
 
         var friends = FriendsOf(account).Append(account)
@@ -106,21 +112,15 @@ public sealed class RankModule : ServerModule
     public void LiveList(Caller caller, _stGetRealTimePvPRankInfoListReq request)
     {
         var (world, account) = (caller.World, caller.Account);
-        var league = League.Of(world);
-        var everyone = league.Rivals.Concat(league.Entrants).Append(account.Number).Distinct().Select(world.FindAccount).OfType<Account>()
-            .OrderByDescending(each => each.Part<ArenaRecord>().LiveRating).ThenBy(each => each.Number).ToList();
-        var place = (uint)everyone.FindIndex(each => each.Number == account.Number) + 1;
-        var mine = account.Part<ArenaRecord>();
-        var friends = FriendsOf(account).Select(friend => friend.Number).ToHashSet();
-        var rows = request.kRankType switch
+        var page = Math.Max((int)request.kPageIndex, 1);
+        var (total, rows) = request.kRankType switch
         {
-            _enRankType.eRANKTYPE_FRIEND => everyone.Where(each => each == account || friends.Contains(each.Number)).ToList(),
-            _enRankType.eRANKTYPE_GROUP => everyone.Where(each => each.Part<ArenaRecord>().LiveGrade == mine.LiveGrade).ToList(),
-            _ => everyone.Take(LiveRowsPerPage * LivePages).ToList(),
+            _enRankType.eRANKTYPE_FRIEND => FriendPage(account, page),
+            _enRankType.eRANKTYPE_GROUP => GroupPage(account, page),
+            _ => TopPage(account, page),
         };
 
-        var page = Math.Max((int)request.kPageIndex, 1);
-        var pages = Math.Max(1, (rows.Count + LiveRowsPerPage - 1) / LiveRowsPerPage);
+        var pages = Math.Max(1, (total + LiveRowsPerPage - 1) / LiveRowsPerPage);
         caller.Send.Rank.GetRealTimePvPRankInfoList(new()
         {
             kCharNo = account.Number,
@@ -130,11 +130,86 @@ public sealed class RankModule : ServerModule
             kRankEndDate = League.SeasonEnd(world.Now).ToWire(),
             kRankInfoList = new()
             {
-                vPvPRankInfo = [.. rows.Skip((page - 1) * LiveRowsPerPage).Take(LiveRowsPerPage).Select(each =>
-                    LiveEntry(each, (uint)everyone.IndexOf(each) + 1))],
-                MinePvPRankInfo = LiveEntry(account, place),
+                vPvPRankInfo = [.. rows.Select(each => LiveEntry(each.Account, each.Place))],
+                MinePvPRankInfo = LiveEntry(account, LivePlaceOf(account, account)),
             },
         });
+    }
+
+    /// <summary>
+    /// An account's place in the real-time ranking, which counts every rival and entrant and the player who looks, entrant or not.
+    /// </summary>
+    private static uint LivePlaceOf(Account other, Account viewer)
+    {
+        var world = viewer.World;
+        var rating = other.Part<ArenaRecord>().LiveRating;
+        var above = Standings.Above(world, Standings.Kind.Live, other.Number, rating);
+        var mine = viewer.Part<ArenaRecord>().LiveRating;
+        var viewerAbove = other != viewer && !Standings.Holds(world, viewer.Number)
+            && (mine > rating || (mine == rating && viewer.Number < other.Number));
+        return (uint)(above + (viewerAbove ? 1 : 0) + 1);
+    }
+
+    /// <summary>The first pages of the ranking, the viewer among them where it stands.</summary>
+    private static (int Total, List<(Account Account, uint Place)> Rows) TopPage(Account viewer, int page)
+    {
+        var limit = LiveRowsPerPage * LivePages;
+        var first = Standings.Range(viewer.World, Standings.Kind.Live, int.MinValue, int.MaxValue, 0, limit + 1);
+        var everyone = WithViewer(viewer, first).Take(limit).ToList();
+        return (everyone.Count, OnPage(everyone, page, firstPlace: 1));
+    }
+
+    /// <summary>The players of the viewer's real-time grade, a page of them, read as a range of the standings.</summary>
+    private static (int Total, List<(Account Account, uint Place)> Rows) GroupPage(Account viewer, int page)
+    {
+        var (world, live) = (viewer.World, Standings.Kind.Live);
+        var mine = viewer.Part<ArenaRecord>().LiveRating;
+        var (low, high) = ArenaGrades.LiveBounds(viewer.Part<ArenaRecord>().LiveGrade);
+        var start = (page - 1) * LiveRowsPerPage;
+        if (Standings.Holds(world, viewer.Number))
+        {
+            var rows = Standings.Range(world, live, low, high, start, LiveRowsPerPage).Select(world.FindAccount).OfType<Account>();
+            return (Standings.CountWithin(world, live, low, high), [.. rows.Select(each => (each, LivePlaceOf(each, viewer)))]);
+        }
+
+        // The viewer is no row, yet stands in its grade: it takes its place among the rows, which move one down after it.
+        var total = Standings.CountWithin(world, live, low, high) + 1;
+        var at = Standings.Above(world, live, viewer.Number, mine) - Standings.CountWithin(world, live, high, int.MaxValue);
+        var skip = start <= at ? start : start - 1;
+        var stretch = Standings.Range(world, live, low, high, skip, LiveRowsPerPage).Select(world.FindAccount).OfType<Account>().ToList();
+        var group = new List<Account>();
+        for (var index = start; index < Math.Min(total, start + LiveRowsPerPage); index++)
+            group.Add(index == at ? viewer : stretch[(index < at ? index : index - 1) - skip]);
+        return (total, [.. group.Select(each => (each, LivePlaceOf(each, viewer)))]);
+    }
+
+    /// <summary>The viewer's friends and the viewer, strongest first, a page of them.</summary>
+    private static (int Total, List<(Account Account, uint Place)> Rows) FriendPage(Account viewer, int page)
+    {
+        var everyone = FriendsOf(viewer).Append(viewer).Distinct()
+            .OrderByDescending(each => each.Part<ArenaRecord>().LiveRating).ThenBy(each => each.Number).ToList();
+        var rows = everyone.Skip((page - 1) * LiveRowsPerPage).Take(LiveRowsPerPage).Select(each => (each, LivePlaceOf(each, viewer)));
+        return (everyone.Count, [.. rows]);
+    }
+
+    private static List<(Account Account, uint Place)> OnPage(List<Account> everyone, int page, int firstPlace) =>
+    [
+        .. everyone.Select((each, index) => (each, (uint)(firstPlace + index)))
+            .Skip((page - 1) * LiveRowsPerPage).Take(LiveRowsPerPage),
+    ];
+
+    /// <summary>The accounts of a stretch of rows, with the viewer put where its rating places it if it is no row of them.</summary>
+    private static List<Account> WithViewer(Account viewer, List<ulong> numbers)
+    {
+        var world = viewer.World;
+        var accounts = numbers.Select(world.FindAccount).OfType<Account>().ToList();
+        if (accounts.Contains(viewer) || Standings.Holds(world, viewer.Number)) return accounts;
+
+        var mine = viewer.Part<ArenaRecord>().LiveRating;
+        var at = accounts.FindIndex(each =>
+            each.Part<ArenaRecord>().LiveRating < mine || (each.Part<ArenaRecord>().LiveRating == mine && each.Number > viewer.Number));
+        accounts.Insert(at < 0 ? accounts.Count : at, viewer);
+        return accounts;
     }
 
     public static _stRankInfo EntryOf(World world, Account account) =>

@@ -45,7 +45,12 @@ public sealed class ChatModule : ServerModule
         new("Our level is climbing!", "우리 길드 레벨이 오르고 있어요!", "我们的等级在上升！"),
     ];
 
-    public override void OnLogon(Caller caller) => Chatter(caller.Account, Seat(caller.Account).Channel, lines: 2, caller.World.Now);
+    public override void OnLogon(Caller caller)
+    {
+        var (session, channel) = (caller.Session, Seat(caller.Account).Channel);
+        caller.World.AfterCommit(() => session.Channel = channel);
+        Chatter(caller.Account, channel, lines: 2, caller.World.Now);
+    }
 
     [Handles(Rmi_NormalChat)]
     public void Say(Caller caller, _stChatMSG request)
@@ -67,8 +72,7 @@ public sealed class ChatModule : ServerModule
 
         seat.LinesSaid++;
         var line = new _stChatMSGAck { kChannelNum = seat.Channel, stMSG = new() { sMessage = text }, sSender = account.Name };
-        foreach (var listener in caller.World.OnlineAccounts.Where(other => Seat(other).Channel == seat.Channel))
-            listener.Notify.Chat.NormalChat(line);
+        foreach (var listener in caller.World.ListenersIn(seat.Channel)) listener.Chat.NormalChat(line);
 
         var dice = Town.Dice(account.Number, seat.Channel, seat.LinesSaid);
         if (dice.Next(2) == 0) Chatter(account, seat.Channel, lines: 1, now);
@@ -81,13 +85,21 @@ public sealed class ChatModule : ServerModule
         var result = channel == 0 ? _enChatChannelMoveResult.FAIL_NOTNUM
             : channel > MaxChannel ? _enChatChannelMoveResult.FAIL_FULL
             : _enChatChannelMoveResult.SUCC;
-        if (result == _enChatChannelMoveResult.SUCC) Seat(caller.Account).Channel = channel;
+        if (result == _enChatChannelMoveResult.SUCC)
+        {
+            Seat(caller.Account).Channel = channel;
+            var session = caller.Session;
+            caller.World.AfterCommit(() => session.Channel = channel);
+        }
 
         caller.Send.Chat.ChatChannelMove(new() { kChatChannelKey = Seat(caller.Account).Channel, enChatChannelMoveResult = result });
         if (result == _enChatChannelMoveResult.SUCC) Chatter(caller.Account, channel, lines: 2, caller.World.Now);
     }
 
-    /// <summary>A guild line goes to the online members of the sender's guild, stamped with the time; a member may answer.</summary>
+    /// <summary>
+    /// A guild line goes to the online members of the sender's guild, stamped with the time; a member may answer. It counts toward
+    /// the same flood window as the normal chat's lines.
+    /// </summary>
     [Handles(Rmi_GuildChat)]
     public void SayToGuild(Caller caller, _stChatMSG request)
     {
@@ -105,7 +117,15 @@ public sealed class ChatModule : ServerModule
             return;
         }
 
+        // The guild's answer has no code for a flood, so the sender hears the normal chat's, which stops the chat's input as a whole:
+        // the client counts the lines of both in one window, and so does the server.
         var seat = Seat(account);
+        if (IsFlooding(seat, world.Now))
+        {
+            caller.Send.Chat.NormalChat(new() { kResult = _enChatNormalChatResult.eNormalChat_Block, kChannelNum = seat.Channel });
+            return;
+        }
+
         seat.LinesSaid++;
         var members = guild.Joined.Select(member => world.FindAccount((ulong)member.CharNo)).OfType<Account>().ToList();
         var line = GuildLine(guild, account.Name, text, world.Now);
@@ -157,7 +177,7 @@ public sealed class ChatModule : ServerModule
     private static void Announce(Account finder, _stGetItemChatAck find)
     {
         find.sGainUserName = finder.Name;
-        foreach (var listener in finder.World.OnlineAccounts) listener.Notify.Chat.GetItemChat(find);
+        foreach (var listener in finder.World.Listeners) listener.Chat.GetItemChat(find);
     }
 
     private static ChatSeat Seat(Account account) => account.Part<ChatSeat>();

@@ -32,6 +32,7 @@ public sealed class TowerModule : ServerModule
     private const int Members = 5;
     private const int ArmyMembers = 4;
     private const int KeysPerFloor = 2;
+    private const StageId BossStage = StageId.STAGE_TOWER_END_01;
 
     private static readonly Dictionary<WorldType, (Army Army, _enBattleError Refusal)> Armies = new()
     {
@@ -100,13 +101,15 @@ public sealed class TowerModule : ServerModule
 
     /// <summary>
     /// The checks of a floor's start, which the client leaves to the server: the floor is open, the team fits its track, and a sweep is
-    /// paid and within the day's three.
+    /// of a floor while the boss doesn't wait, paid and within the day's three.
     /// </summary>
     public static void Admit(Account account, DATA_MAP_STAGE stage, TeamId team, _stBattleStartReq request)
     {
         var isBoss = stage.m_eWorldNumber == WorldType.StageInfinityTower_Boss;
         Refusal.If(isBoss ? !IsBossOpen(account) : !account.HasOpened(stage.m_enMapStage), ERR_WrongEnterLimit);
-        Refusal.If(isBoss && request.bDissipationFlag, ERR_NoDisspationBossStage);
+
+        // While the boss waits, the boss is all that the client offers to play, and never by a sweep.
+        Refusal.If(request.bDissipationFlag && (isBoss || IsBossWaiting(account)), ERR_NoDisspationBossStage);
 
         var members = account.MembersOf(team);
         Refusal.If(members.Count < Members, ERR_TeamData);
@@ -140,6 +143,9 @@ public sealed class TowerModule : ServerModule
 
     public override void Describe(Account account, CChar character) =>
         character.m_AdvTowerClearDate = account.Part<TowerState>().AdvertisedSweepReadyAt.ToWire();
+
+    /// <summary>The boss stage is open and has not been won, so the client shows it in place of every track's floor.</summary>
+    public static bool IsBossWaiting(Account account) => IsBossOpen(account) && !account.HasCleared(BossStage);
 
     /// <summary>The boss opens once the last floor of the normal track is cleared.</summary>
     public static bool IsBossOpen(Account account) => CDATA_MAP_STAGE.Rows

@@ -261,6 +261,7 @@ public sealed class FriendModule : ServerModule
         var account = caller.Account;
         var found = caller.World.FindAccount(request.kSearchCharName.Trim());
         Refusal.If(found is null or { IsWithdrawn: true } || IsRival(caller.World, found!), enFriendERR_SearchFail);
+        Refusal.If(found!.Number == account.Number, enFriendERR_NotAbleSendSelf);
 
         var tie = account.Part<Friendships>().Friends.GetValueOrDefault(found!.Number);
         caller.Send.Friend.FriendSearch(new() { kSFriendInfo = ToWire(account, found, tie, caller.World.Now) });

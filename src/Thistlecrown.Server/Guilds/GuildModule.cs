@@ -96,7 +96,8 @@ public sealed class GuildModule : ServerModule
         if (NameRefusal(world, name) is { } refusal) throw new Refusal(refusal);
         Refusal.If(wanted.kGuildMark < 1 || wanted.kGuildMark >= CDATA_GUILDMARK.GetCount(), enGuildERR_FixedTB);
         Refusal.If(!Enum.IsDefined(wanted.kJoinMethod), enGuildERR_FixedTB);
-        Refusal.If(description.Length > Constant.Guild_IntroString_Count.Whole(), enGuildERR_NotAbleWord);
+        Refusal.If(description.Length > Constant.Guild_IntroString_Count.Whole() || NameRules.HasInvisible(description),
+            enGuildERR_NotAbleWord);
         Refusal.If(account.Level < Constant.Guild_CreateLevel.Whole(), enGuildERR_LevelLack);
         account.Spend(Wealth.Gold, Constant.Guild_Create_Count_Gold.Whole(), enGuildERR_GoldLack);
 
@@ -229,6 +230,7 @@ public sealed class GuildModule : ServerModule
         Refusal.If(!Enum.IsDefined(request.kJoinMethod), enGuildERR_FixedTB);
         Refusal.If(request.kGuildNotice.Length > Constant.Guild_Notify_Count.Whole(), enGuildERR_NotAbleWord);
         Refusal.If(request.kGuildDesc.Length > Constant.Guild_IntroString_Count.Whole(), enGuildERR_NotAbleWord);
+        Refusal.If(NameRules.HasInvisible(request.kGuildNotice) || NameRules.HasInvisible(request.kGuildDesc), enGuildERR_NotAbleWord);
 
         (guild.Notice, guild.Description, guild.JoinMethod) = (request.kGuildNotice, request.kGuildDesc, request.kJoinMethod);
         if (guild.JoinMethod == eGuildJoinMethod_Free) guild.Members.RemoveAll(entry => !entry.IsJoined);

@@ -8,6 +8,8 @@ internal sealed class Session(ulong accountNumber, Login login)
     private static readonly TimeSpan ReconnectTime = TimeSpan.FromMinutes(30);
 
     private DateTime detachedAt;
+    private bool isInGame;
+    private uint channel = 1;
 
     public ulong AccountNumber => accountNumber;
 
@@ -19,7 +21,35 @@ internal sealed class Session(ulong accountNumber, Login login)
     public Connection? Connection { get; private set; }
 
     /// <summary>The client has been sent the account, so notices mean something to it.</summary>
-    public bool IsInGame { get; set; }
+    public bool IsInGame
+    {
+        get => isInGame;
+        set
+        {
+            isInGame = value;
+            Owner?.Refresh(this);
+        }
+    }
+
+    /// <summary>The chat channel that the player listens to, as its account keeps it; set once a change of it is stored.</summary>
+    public uint Channel
+    {
+        get => channel;
+        set
+        {
+            channel = value;
+            Owner?.Refresh(this);
+        }
+    }
+
+    /// <summary>Reached by notices: in the game, with a socket.</summary>
+    public bool IsListening => IsInGame && Connection != null;
+
+    /// <summary>The sessions that this one is open among, which keep the indexes of who listens where.</summary>
+    internal Sessions? Owner { get; set; }
+
+    /// <summary>The channel whose listeners hold this session now, if any.</summary>
+    internal uint? SeatedIn { get; set; }
 
     public AnswerMemory Answers { get; } = new();
 
@@ -31,6 +61,7 @@ internal sealed class Session(ulong accountNumber, Login login)
         connection.Session?.Detach(now);
         Connection = connection;
         connection.Session = this;
+        Owner?.Refresh(this);
     }
 
     public void Detach(DateTime now)
@@ -38,6 +69,7 @@ internal sealed class Session(ulong accountNumber, Login login)
         Connection?.Session = null;
         Connection = null;
         detachedAt = now;
+        Owner?.Refresh(this);
     }
 
     private static ulong NewKey() => BitConverter.ToUInt64(RandomNumberGenerator.GetBytes(sizeof(ulong)));

@@ -1,14 +1,23 @@
 namespace Thistlecrown.Server;
 
-/// <summary>The open sessions, at most one for each account.</summary>
+/// <summary>
+/// The open sessions, at most one for each account, and who of them can hear notices now, by chat channel: so that telling the
+/// others reads no account. A session whose socket is cut leaves those at once, and comes back to them when its client reconnects.
+/// </summary>
 internal sealed class Sessions
 {
     private readonly Dictionary<ulong, Session> byAccount = [];
+    private readonly HashSet<Session> listening = [];
+    private readonly Dictionary<uint, HashSet<Session>> byChannel = [];
 
     public Session? Of(ulong accountNumber) => byAccount.GetValueOrDefault(accountNumber);
 
-    /// <summary>The accounts whose players have entered the game.</summary>
-    public List<ulong> InGame => [.. byAccount.Values.Where(session => session.IsInGame).Select(session => session.AccountNumber)];
+    /// <summary>The connections of the players who are in the game now.</summary>
+    public IEnumerable<Connection> Listening => listening.Select(session => session.Connection!);
+
+    /// <summary>The connections of the players in the game who chat in the channel.</summary>
+    public IEnumerable<Connection> InChannel(uint channel) =>
+        byChannel.TryGetValue(channel, out var seated) ? seated.Select(session => session.Connection!) : [];
 
     public Session? Find((ulong, ulong) keys, DateTime now) =>
         byAccount.Values.FirstOrDefault(session => session.Keys == keys && !session.HasExpired(now));
@@ -23,14 +32,17 @@ internal sealed class Sessions
             rival.Close();
         }
 
+        if (Of(session.AccountNumber) is { } former) Forget(former);
         byAccount[session.AccountNumber] = session;
+        session.Owner = this;
         session.Attach(connection, now);
     }
 
     public void Close(Session session)
     {
         session.Detach(DateTime.MinValue);
-        byAccount.Remove(session.AccountNumber);
+        if (byAccount.GetValueOrDefault(session.AccountNumber) == session) byAccount.Remove(session.AccountNumber);
+        Forget(session);
     }
 
     /// <summary>Forgets the sessions whose sockets are gone and whose time to reconnect is over.</summary>
@@ -38,9 +50,41 @@ internal sealed class Sessions
     {
         var expired = byAccount.Values.Where(session => session.HasExpired(now)).ToList();
         expired.ForEach(session => byAccount.Remove(session.AccountNumber));
+        expired.ForEach(Forget);
     }
 
     public int Count => byAccount.Count;
 
     public void CloseAll() => byAccount.Values.ToList().ForEach(Close);
+
+    /// <summary>Puts the session where its state says it belongs: among the listeners and in its channel, or out of them.</summary>
+    public void Refresh(Session session)
+    {
+        Unseat(session);
+        if (!session.IsListening || session.Owner != this || Of(session.AccountNumber) != session)
+        {
+            listening.Remove(session);
+            return;
+        }
+
+        listening.Add(session);
+        if (!byChannel.TryGetValue(session.Channel, out var seated)) byChannel[session.Channel] = seated = [];
+        seated.Add(session);
+        session.SeatedIn = session.Channel;
+    }
+
+    private void Forget(Session session)
+    {
+        listening.Remove(session);
+        Unseat(session);
+        session.Owner = null;
+    }
+
+    private void Unseat(Session session)
+    {
+        if (session.SeatedIn is not { } channel) return;
+
+        if (byChannel.TryGetValue(channel, out var seated) && seated.Remove(session) && seated.Count == 0) byChannel.Remove(channel);
+        session.SeatedIn = null;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Thistlecrown.Server;
 
@@ -35,12 +36,15 @@ internal sealed class NameRules(IReadOnlyList<string> forbiddenWords)
     }
 
     /// <summary>Whether a name's letters and words may stand, whatever its length; guild names follow the same rule.</summary>
-    public bool AllowsLetters(string name) => !name.Any(IsInvisible) && name.All(IsLetter) && !forbiddenWords.Any(word =>
+    public bool AllowsLetters(string name) => !HasInvisible(name) && name.All(IsLetter) && !forbiddenWords.Any(word =>
         name.Contains(word, StringComparison.OrdinalIgnoreCase));
 
-    private static bool IsLetter(char letter) => char.IsAsciiLetterOrDigit(letter) || letter is >= '가' and <= '힣';
+    /// <summary>
+    /// Whether a text holds control characters (line breaks among them) or formatting ones: zero-width spaces and joiners, and the
+    /// marks that steer direction. Names may hold none, and neither may the other texts that players write for others to read.
+    /// </summary>
+    public static bool HasInvisible(string text) =>
+        text.EnumerateRunes().Any(letter => Rune.IsControl(letter) || Rune.GetUnicodeCategory(letter) == UnicodeCategory.Format);
 
-    /// <summary>Control characters, and the formatting ones: zero-width spaces and joiners, and the marks that steer direction.</summary>
-    private static bool IsInvisible(char letter) =>
-        char.IsControl(letter) || CharUnicodeInfo.GetUnicodeCategory(letter) == UnicodeCategory.Format;
+    private static bool IsLetter(char letter) => char.IsAsciiLetterOrDigit(letter) || letter is >= '가' and <= '힣';
 }

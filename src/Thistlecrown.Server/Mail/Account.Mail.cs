@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json.Serialization;
+
 namespace Thistlecrown.Server;
 
 public sealed partial class Account
@@ -5,8 +8,16 @@ public sealed partial class Account
     /// <summary>How long a letter waits in the box before it is thrown away.</summary>
     public static readonly TimeSpan LetterLife = TimeSpan.FromDays(30);
 
-    /// <summary>The account's letters, oldest first.</summary>
-    public Mailbox Mailbox => Part<Mailbox>();
+    /// <summary>The account's mail box, whose letters lie in rows of their own.</summary>
+    public Mailbox Mailbox
+    {
+        get
+        {
+            var mailbox = Part<Mailbox>();
+            mailbox.Letters ??= new LetterRows(World.Database, Number);
+            return mailbox;
+        }
+    }
 
     /// <summary>
     /// Posts one letter for each prize, for rewards that the client does not credit itself, and lights the player's mail mark. The
@@ -48,13 +59,13 @@ public sealed class Mailbox
     /// <summary>The key of the next letter; keys are never used twice.</summary>
     public ulong NextKey = 1;
 
-    public List<Letter> Letters = [];
-
-    /// <summary>The letters that have not expired, oldest first.</summary>
-    public List<Letter> Current(DateTime now) => [.. Letters.Where(letter => letter.ExpiresAt > now)];
+    /// <summary>The letters, oldest first.</summary>
+    [JsonIgnore]
+    [AllowNull]
+    public LetterRows Letters { get; internal set; }
 
     /// <summary>Throws away the letters that have expired.</summary>
-    public void DropExpired(DateTime now) => Letters.RemoveAll(letter => letter.ExpiresAt <= now);
+    public void DropExpired(DateTime now) => Letters.DropExpired(now);
 }
 
 /// <summary>One letter and what it carries.</summary>

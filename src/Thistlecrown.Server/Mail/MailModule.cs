@@ -46,7 +46,7 @@ public sealed class MailModule : ServerModule
     {
         var (account, now) = (caller.Account, caller.World.Now);
         account.Mailbox.DropExpired(now);
-        var letter = account.Mailbox.Letters.Find(each => each.Key == request.kMailKey);
+        var letter = account.Mailbox.Letters.Find(request.kMailKey);
         Refusal.If(letter == null, enMailError_Mail_NotExist);
         CheckRoom(account, letter!.Prize);
 
@@ -81,7 +81,7 @@ public sealed class MailModule : ServerModule
     {
         var (account, now) = (caller.Account, caller.World.Now);
         account.Mailbox.DropExpired(now);
-        var shown = Shown(account, request.kMailPage, out _).Where(letter => letter.Prize.Type == ItemType.ITEMTYPE_MONEY).ToList();
+        var shown = Shown(account, request.kMailPage, out _, out _).Where(letter => letter.Prize.Type == ItemType.ITEMTYPE_MONEY).ToList();
 
         _vMailGiven given = [];
         foreach (var letter in shown)
@@ -141,16 +141,17 @@ public sealed class MailModule : ServerModule
     {
         var account = caller.Account;
         account.Mailbox.DropExpired(caller.World.Now);
-        var shown = Shown(account, asked, out var number);
-        return ((byte)number, (uint)account.Mailbox.Letters.Count, [.. shown.Select(ToWire)]);
+        var shown = Shown(account, asked, out var number, out var total);
+        return ((byte)number, (uint)total, [.. shown.Select(ToWire)]);
     }
 
     /// <summary>The newest letters come first.</summary>
-    private static List<Letter> Shown(Account account, byte asked, out int number)
+    private static List<Letter> Shown(Account account, byte asked, out int number, out int total)
     {
         var letters = account.Mailbox.Letters;
-        var pages = Math.Max(1, (letters.Count + PageSize - 1) / PageSize);
+        total = letters.Count;
+        var pages = Math.Max(1, (total + PageSize - 1) / PageSize);
         number = Math.Clamp((int)asked, 1, Math.Min(pages, byte.MaxValue));
-        return [.. Enumerable.Reverse(letters).Skip((number - 1) * PageSize).Take(PageSize)];
+        return letters.Newest((number - 1) * PageSize, PageSize);
     }
 }

@@ -70,6 +70,9 @@ public sealed class AchievementModule : ServerModule
 
         var shown = next?.enAchievementID ?? request.kAcvID;
         caller.Send.Achievement.Achievement_Reward(new() { kPreAcvID = request.kAcvID, kNewAchievement = ToWire(shown, book[shown]) });
+
+        // The lobby's notice may have pointed at the step just claimed: it moves on to the next, or goes when none is left.
+        caller.Send.Achievement.Achievement_Notice(Notice(caller.Account) ?? new() { kNoticeState = _enAchieveNotice.ACVNOTICE_NONE });
     }
 
     /// <summary>The achievements, each group at the step it has reached; new groups join at their first step.</summary>

@@ -39,6 +39,14 @@ public abstract class ServerModule
     {
     }
 
+    /// <summary>
+    /// Runs for every account that the transaction read, before it is stored: a module whose rows follow an account's state keeps
+    /// them in step here. <see cref="Account.Opened{T}"/> tells whether the transaction touched a part at all.
+    /// </summary>
+    public virtual void OnStoring(Account account)
+    {
+    }
+
     /// <summary>Hears what any module reported with <see cref="Account.Report"/>, after the handler and in its transaction.</summary>
     public virtual void OnDeed(Account account, Deed deed)
     {

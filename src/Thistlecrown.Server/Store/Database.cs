@@ -4,7 +4,8 @@ using Microsoft.Data.Sqlite;
 namespace Thistlecrown.Server;
 
 /// <summary>
-/// The SQLite file: accounts and shared state as JSON documents, and the logins that lead to the accounts. A commit waits until its
+/// The SQLite file: accounts and shared state as JSON documents, and the logins that lead to the accounts; an account's parts and
+/// letters lie in tables of their own beside it (<see cref="PartRows"/>, <see cref="LetterRows"/>). A commit waits until its
 /// changes are on the disk, since its answer tells the player that they are done; only the owner may read the file or its folder.
 /// </summary>
 internal sealed class Database : IDisposable
@@ -24,6 +25,7 @@ internal sealed class Database : IDisposable
 
     // Every request runs a few of the same statements, so each is prepared once and kept.
     private readonly Dictionary<string, SqliteCommand> prepared = [];
+    private readonly HashSet<string> ensured = [];
     private SqliteTransaction? transaction;
 
     public Database(string folder)
@@ -33,6 +35,9 @@ internal sealed class Database : IDisposable
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         connection.Open();
         Run(Schema);
+        PartRows.Create(this);
+        LetterRows.Create(this);
+        AccountsApart.Move(this);
     }
 
     /// <summary>How a commit waits for the disk: 2 is until the changes are on it.</summary>
@@ -94,7 +99,25 @@ internal sealed class Database : IDisposable
         foreach (var journal in new[] { file + "-wal", file + "-shm" }.Where(File.Exists)) File.SetUnixFileMode(journal, OwnerOnly);
     }
 
-    private object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();
+    /// <summary>Runs a module's own schema, once for this file: each such table makes itself where its code lies.</summary>
+    internal void Ensure(string name, string schema)
+    {
+        if (ensured.Add(name)) Run(schema);
+    }
+
+    /// <summary>The rows of a query, each read by <paramref name="read"/>, in the transaction that is open.</summary>
+    internal List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
+    {
+        using var rows = Command(sql, values).ExecuteReader();
+        var list = new List<T>();
+        while (rows.Read()) list.Add(read(rows));
+        return list;
+    }
+
+    internal object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();
+
+    /// <summary>The rows that the statement gives; read them all before the same statement runs again.</summary>
+    internal SqliteDataReader Rows(string sql, params object[] values) => Command(sql, values).ExecuteReader();
 
     /// <summary>A stored document, read from its UTF-8 bytes in a borrowed buffer: every request reads one.</summary>
     private T? Document<T>(string sql, params object[] values) where T : class
@@ -116,7 +139,7 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>The statement, prepared once, with these values, in the transaction that is open.</summary>
-    private SqliteCommand Command(string sql, params object[] values)
+    internal SqliteCommand Command(string sql, params object[] values)
     {
         if (!prepared.TryGetValue(sql, out var command))
         {

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Microsoft.Data.Sqlite;
 
 namespace Thistlecrown.Server;
 
@@ -62,7 +63,11 @@ internal static class Documents
     }
 }
 
-/// <summary>A stored object while a transaction has it, with what it takes to write it back if it changed.</summary>
+/// <summary>
+/// A stored object while a transaction has it, with what it takes to write it back if it changed. It keeps the document as it was
+/// opened to compare with at the end: the stored bytes themselves where opening changed nothing, so that an object that was only
+/// read is written once, to compare, and not twice.
+/// </summary>
 internal sealed class OpenDocument
 {
     private readonly object state;
@@ -72,6 +77,7 @@ internal sealed class OpenDocument
     // The document as it was opened, in a borrowed buffer that the transaction gives back when it ends.
     private byte[]? asOpened;
 
+    /// <summary>Keeps the document as the state is now: for state that is new, or that opening changed.</summary>
     public OpenDocument(object state, Action<string> save)
     {
         (this.state, this.save) = (state, save);
@@ -79,6 +85,13 @@ internal sealed class OpenDocument
         length = opened.Length;
         asOpened = ArrayPool<byte>.Shared.Rent(length);
         opened.CopyTo(asOpened);
+    }
+
+    /// <summary>Keeps the stored document that the state was read from, and its buffer, which it gives back.</summary>
+    public OpenDocument(object state, StoredBytes stored, Action<string> save)
+    {
+        (this.state, this.save) = (state, save);
+        (asOpened, length) = (stored.Buffer, stored.Length);
     }
 
     public object State => state;
@@ -97,4 +110,33 @@ internal sealed class OpenDocument
         ArrayPool<byte>.Shared.Return(asOpened);
         asOpened = null;
     }
+}
+
+/// <summary>A stored document's UTF-8 bytes in a borrowed buffer, read from a row without making a string of them.</summary>
+internal readonly record struct StoredBytes(byte[] Buffer, int Length)
+{
+    public ReadOnlySpan<byte> Span => Buffer.AsSpan(0, Length);
+
+    public static StoredBytes Read(SqliteDataReader rows, int column)
+    {
+        var length = checked((int)rows.GetBytes(column, 0, null, 0, 0));
+        var buffer = ArrayPool<byte>.Shared.Rent(length);
+        rows.GetBytes(column, 0, buffer, 0, length);
+        return new StoredBytes(buffer, length);
+    }
+
+    /// <summary>Reads the document and gives the buffer back.</summary>
+    public T ReadOnce<T>()
+    {
+        try
+        {
+            return Documents.Read<T>(Span);
+        }
+        finally
+        {
+            Return();
+        }
+    }
+
+    public void Return() => ArrayPool<byte>.Shared.Return(Buffer);
 }

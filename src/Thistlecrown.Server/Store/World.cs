@@ -32,14 +32,17 @@ public sealed class World : IDisposable
     /// <summary>Every account. Each is read from the store as it is reached, so keep this for rankings and searches.</summary>
     public IEnumerable<Account> Accounts => Database.AccountNumbers().Select(number => FindAccount(number)!);
 
-    /// <summary>The accounts whose players are in the game now.</summary>
-    public IEnumerable<Account> OnlineAccounts => Server.Sessions.InGame.Select(number => FindAccount(number)).OfType<Account>();
+    /// <summary>Senders towards every player in the game now. Telling them all reads none of their accounts.</summary>
+    public IEnumerable<ServerProxies> Listeners => Server.Sessions.Listening.Select(Outbox.To);
+
+    /// <summary>Senders towards the players in the game who chat in the channel.</summary>
+    public IEnumerable<ServerProxies> ListenersIn(uint channel) => Server.Sessions.InChannel(channel).Select(Outbox.To);
 
     internal GameServer Server { get; }
 
     internal Outbox Outbox { get; } = new();
 
-    private Database Database => Server.Database;
+    internal Database Database => Server.Database;
 
     public Account? FindAccount(ulong number)
     {
@@ -98,11 +101,13 @@ public sealed class World : IDisposable
 
     public void Dispose()
     {
+        foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
         foreach (var document in accounts.Values.Concat(shared.Values)) document.Release();
         transaction.Dispose();
     }
 
-    internal Connection? ConnectionOf(Account account) => Server.Sessions.Of(account.Number) is { IsInGame: true } s ? s.Connection : null;
+    internal Connection? ConnectionOf(Account account) =>
+        Server.Sessions.Of(account.Number) is { IsListening: true } session ? session.Connection : null;
 
     internal void Report(Account account, Deed deed) => deeds.Enqueue((account, deed));
 
@@ -114,7 +119,10 @@ public sealed class World : IDisposable
     {
         while (deeds.TryDequeue(out var entry)) Server.Modules.ForEach(module => module.OnDeed(entry.Account, entry.Deed));
         Outbox.CheckDeliverable();
+        foreach (var account in accounts.Values.Select(open => (Account)open.State).ToList())
+            Server.Modules.ForEach(module => module.OnStoring(account));
 
+        foreach (var document in accounts.Values) ((Account)document.State).SaveParts();
         foreach (var document in accounts.Values.Concat(shared.Values)) document.SaveIfChanged();
         var changed = Database.Changes != changesBefore;
         transaction.Commit();

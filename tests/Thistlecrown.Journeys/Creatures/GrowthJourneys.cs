@@ -94,7 +94,7 @@ public sealed class GrowthJourneys : Journey
         var hero = Inventory.GetMyCreature(keys[0])!;
         Open(player, hero, "Evolve").Picture("growth-evolve").Hold("Item2").Sees("Royal Thistle").Release();
         player.Click("Pay").Click("Yes").Wait(1.6f).Picture("growth-evolving", settle: 0).Press(Key.Escape);
-        Behold(player, "Evolved!", "growth-evolved").Click("OK");
+        Behold(player, "Grade up!", "growth-evolved").Click("OK");
         Assert.Equal((6, 1, 0, true), (hero.Grade, hero.Level, hero.ForceCount, hero.HaveEquipItem()));
         player.Sees("Transcend").AgreesWithServer();
     });
@@ -109,7 +109,7 @@ public sealed class GrowthJourneys : Journey
     {
         var puff = Inventory.GetMyCreature(Newest(1)[0])!;
         Open(player, puff, "Evolve").Picture("growth-evolve-puff").Click("Pay").Click("Yes");
-        Behold(player, "Evolved!").Click("OK");
+        Behold(player, "Grade up!").Click("OK");
         Assert.Equal((3, "Clover"), (puff.Grade, StringTableManager.GetData(UtilFunc.GetCreatureDataByTID(puff.Index)!.iCreatureName)));
         player.AgreesWithServer();
     });

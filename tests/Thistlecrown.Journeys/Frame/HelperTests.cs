@@ -26,6 +26,16 @@ public sealed class HelperTests
         Assert.All(Listed(), Assert.Null);
     }
 
+    /// <summary>The live arena writes its win rate as a single-precision number's general form: seven significant digits.</summary>
+    [Theory]
+    [InlineData(1u, 2u, "33.33334%")]
+    [InlineData(2u, 1u, "66.66667%")]
+    [InlineData(1u, 0u, "100%")]
+    [InlineData(0u, 3u, "0%")]
+    [InlineData(0u, 0u, "0%")]
+    public void The_live_win_rate_has_seven_significant_digits(uint wins, uint losses, string shown) =>
+        Assert.Equal(shown, RealTimePvPMainWindow.WinningRate(wins, losses));
+
     [Fact]
     public void A_shared_instance_is_made_once_and_is_not_yet_there_while_it_is_being_made()
     {

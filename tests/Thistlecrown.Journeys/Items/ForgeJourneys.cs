@@ -36,7 +36,9 @@ public sealed class ForgeJourneys : Journey
         Assert.True(panel._ProgressBarList.All(bar => bar.UiProgressBar.Value > 0.9f));
 
         var gold = Mirror.Gold;
-        player.Click("Reinforce").Sees("Reinforced!", 5).Picture("items-reinforced");
+        // The effect says at once that the item grew; the message follows once the bars have filled.
+        player.Click("Reinforce").Sees("Reinforced!", 1).Picture("items-reinforcing").Sees("The item has grown stronger.", 5)
+            .Picture("items-reinforced");
         var upgraded = Inventory.GetItem(baseSword.UniqueIndex)!;
         Assert.Equal((GameRule.MaxReinForce, gold - 1400), (upgraded.ItemUpgradeLevel, Mirror.Gold));
         Assert.All(swords.Skip(1), sword => Assert.Null(Inventory.GetItem(sword.UniqueIndex)));
@@ -67,7 +69,7 @@ public sealed class ForgeJourneys : Journey
         var (level, preview) = (panel.AfterUpgradeLevel, panel.nowBarVal);
         Assert.True(level >= 1 && preview > level && preview < level + 1, $"+{level} and {preview}");
         Assert.True(panel._AfterUpgradeLevelLabel.Owner.ActiveInTree);
-        player.Click("Reinforce").Sees("Reinforced!", 5).Click("OK");
+        player.Click("Reinforce").Sees("The item has grown stronger.", 5).Click("OK");
         var upgraded = Inventory.GetItem(swords[0].UniqueIndex)!;
         Assert.Equal((level, 0UL), (upgraded.ItemUpgradeLevel, Mirror.Gold));
         Assert.Equal(preview, panel.nowBarVal, 4);
@@ -107,6 +109,22 @@ public sealed class ForgeJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>The panel takes a worn piece as it takes any other; the server refuses it, and nothing is used up.</summary>
+    [Fact]
+    public void A_worn_piece_chosen_as_material_is_refused_by_the_server() => Play(Start.Veteran, WearARipeSword, player =>
+    {
+        var ripe = Inventory.listInvenItem.Where(item => item.ItemInfo.m_enIndex == SteelSword && item.ItemUpgradeLevel == 9).ToList();
+        var worn = ripe.Single(item => item.IsEquip);
+        var (held, gold) = (Inventory.listInvenItem.Count, Mirror.Gold);
+        OpenWeapons(player).Click("Sort").Click("ByUpgrade").TapItem(ripe.First(item => !item.IsEquip).UniqueIndex);
+        player.Click("Right/SynthesiseItem").TapItem(worn.UniqueIndex);
+        Assert.Equal(worn, player.Finds<UiItemSynthesisPannel>().GetMatitem());
+
+        player.Click("StartSynthesis").Sees("A worn item can't be used as material.").Click("OK");
+        Assert.Equal((held, gold), (Inventory.listInvenItem.Count, Mirror.Gold));
+        player.AgreesWithServer();
+    });
+
     [Fact]
     public void Two_batches_of_a_material_rank_up_from_the_heroes_page() => Play(Start.Veteran, player =>
     {
@@ -122,7 +140,12 @@ public sealed class ForgeJourneys : Journey
         var nextRow = CDATA_ITEM_NEW.Get(next.m_enNext)!;
         var (owned, ownedNext) = (Inventory.GetMaterialCount(material.m_iItemTID), Inventory.GetMaterialCount(nextRow.m_iItemTID));
         player.Picture("items-materials").Click(row._uiItemGradeUpButtonOn).Click("Plus").Click("Plus").Picture("items-rank-up");
-        player.Click("StartRankUp").WaitUntil(() => window.RankUp!.m_Effect.ActiveInTree).Sees("×2", 3).Picture("items-ranked-up");
+
+        // The counter beside the material counts down as batches are chosen: it says what will be left, and the result says that
+        // the material went up a grade rather than that anything evolved.
+        Assert.Equal(("Left", $"{owned - 2 * next.iCount}"), (window.RankUp!._uiHavematerialTag.Text, window.RankUp._uiHavematerialNum.Text));
+        player.Click("StartRankUp").WaitUntil(() => window.RankUp!.m_Effect.ActiveInTree).Sees("×2", 3).Sees("Grade up!")
+            .Picture("items-ranked-up");
 
         Assert.Equal((owned - 2 * next.iCount, ownedNext + 2, gold - (ulong)(2 * next.m_iGold)),
             (Inventory.GetMaterialCount(material.m_iItemTID), Inventory.GetMaterialCount(nextRow.m_iItemTID), Mirror.Gold));
@@ -145,5 +168,12 @@ public sealed class ForgeJourneys : Journey
     private static void GiveRipeSwords(Account account)
     {
         for (var sword = 0; sword < RipeSwords; sword++) account.GrantEquipment(SteelSword).Force = GameRule.MaxReinForce;
+    }
+
+    private static void WearARipeSword(Account account)
+    {
+        GiveRipeSwords(account);
+        var sword = account.Items.Last(item => item.Id == SteelSword && item.Force == GameRule.MaxReinForce);
+        account.Equip(account.Creatures.First(), sword);
     }
 }

@@ -76,7 +76,11 @@ public sealed class LobbyJourneys : Journey
     [Fact]
     public void Escape_closes_the_options_and_then_asks_to_quit() => Play(Start.Veteran, player =>
     {
+        var upper = UIControlManager.instance.UpperParts!;
+        Assert.Empty(upper.Owner.AllBelow<UIMailBox>(inactiveToo: true));
         player.Click("gear").Sees("Options").Press(Key.Escape).SeesNo("Options").SeesNo("Quit the game?");
+        // Asking after the mail box on the way to the options makes it, closed.
+        Assert.False(Assert.Single(upper.Owner.AllBelow<UIMailBox>(inactiveToo: true)).IsOpen);
         player.Press(Key.Escape).Sees("Quit the game?").Click("No").Sees("Adventure");
         Assert.False(App.HasQuit);
 

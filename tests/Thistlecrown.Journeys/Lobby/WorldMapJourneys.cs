@@ -33,6 +33,22 @@ public sealed class WorldMapJourneys : Journey
         player.Press(Key.Escape).Sees("Adventure");
     });
 
+    [Theory]
+    [InlineData(Start.Veteran, "Dusk Fields", "Thorn Castle", "Briar Keep")]
+    [InlineData(Start.KoreanVeteran, "노을 들판", "가시 성", "찔레 요새")]
+    [InlineData(Start.ChineseVeteran, "暮色原野", "荆棘城堡", "野蔷薇要塞")]
+    public void Each_difficulty_crosses_the_lands_under_names_and_skies_of_its_own(Start start, string seventh, string sixth,
+        string twelfth) => Play(start, player =>
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonAdventure).Sees("7-1").Sees(seventh).Picture($"map-7-{start}");
+        Assert.True(Map.m_WorldMood.Color.A > 0);
+
+        player.Click("PreviousWorld").Wait(SlideTime).Sees("6-1").Sees(sixth).SeesNo(seventh).Picture($"map-6-{start}");
+        Assert.Equal(0, Map.m_WorldMood.Color.A);
+        player.Click(Map.m_CurrNormalObj).Sees("12-1").Sees(twelfth).SeesNo(sixth).Picture($"map-12-{start}");
+        Assert.True(Map.m_WorldMood.Color.A > 0);
+    });
+
     [Fact]
     public void A_stage_is_inspected_fought_and_opens_the_next() => Play(Start.Veteran, ForgetFrom(StageId.STAGE_104), player =>
     {

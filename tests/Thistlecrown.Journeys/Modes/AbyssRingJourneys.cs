@@ -27,9 +27,11 @@ public sealed class AbyssRingJourneys : Journey
             Assert.Equal((gold + 1_000 + 2_000, medals + 8 + 12), (User.Gold, User.MedalCount));
             Assert.Equal(enAbssyButtonState.CURRENT_TREASURE, Ring.Buttons[2].enCurrentButtonState);
             Assert.Equal(enAbssyButtonState.CLEAR_STAGE, Ring.Buttons[0].enCurrentButtonState);
+            var waiting = Ring.Buttons[2]._uiButtons[(int)enAbssyButtonState.CURRENT_TREASURE].Get<ClipPlayer>()!;
+            Assert.True(waiting.IsPlaying("Waiting") && waiting["Waiting"]!.Wrap == ClipWrap.Loop, "The waiting box keeps hopping.");
 
             // The box opens, shows its stones, and the ring turns on to the next stage once they are taken.
-            player.Click(Ring.Buttons[2]).Sees("You received a reward!").Picture("abyss-box").Click("OK");
+            player.Click(Ring.Buttons[2]).Sees("Your reward is waiting in the mail.").Picture("abyss-box").Click("OK");
             AtRest(player, 3, STAGE_ABYSS_04).Picture("abyss-turned");
             Assert.Equal(enAbssyButtonState.GET_TREASURE, Ring.Buttons[2].enCurrentButtonState);
             Assert.Equal(1, Letters(player));
@@ -74,7 +76,7 @@ public sealed class AbyssRingJourneys : Journey
         Assert.Equal(enAbssyButtonState.CURRENT_TREASURE, Ring.Buttons[13].enCurrentButtonState);
         Assert.Equal(ButtonState.Off, Ring._RightResetButton.state);
 
-        player.Click(Ring.Buttons[13]).Sees("You received a reward!");
+        player.Click(Ring.Buttons[13]).Sees("Your reward is waiting in the mail.");
 
         // The back key takes the reward as OK does, so that the ring comes back.
         player.Press(Key.Escape).Sees("You have cleared the whole Abyss Ring!").Picture("abyss-all-clear");
@@ -105,7 +107,7 @@ public sealed class AbyssRingJourneys : Journey
         var numbered = Ring.Buttons.Where(place => place._uiStageLabel.Owner.ActiveInTree && place._uiStageLabel.Text != "").ToList();
         Assert.True(numbered.Count >= 10);
         Assert.All(numbered, place => Assert.True(ReachesOwnPlace(place), $"the number {place._uiStageLabel.Text} is covered"));
-        player.Click("RingRewards").Picture($"abyss-rewards-{start}");
+        player.Click("RingRewards").Sees(StringTableManager.GetData(GeneralText.MedalsAndGoldEachWin)).Picture($"abyss-rewards-{start}");
         player.Click(player.Finds<AbyssRewardInfoPopup>()._ConfirmButton);
         player.Click(Ring.Buttons[0]).WaitUntil(() => MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO) && Frame.IsOpen)
             .Picture($"abyss-stage-{start}");

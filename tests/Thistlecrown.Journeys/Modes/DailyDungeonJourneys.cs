@@ -25,7 +25,7 @@ public sealed class DailyDungeonJourneys : Journey
         var gained = User.Gold - gold;
         Assert.True(gained >= 1000);
         player.Sees(string.Format(CultureInfo.InvariantCulture, "Gold {0:N0}", gained));
-        player.Click("Daily").Sees("Extra entries 2 / 2", seconds: 30).Picture("daily-used-up");
+        player.Click("Daily").Sees(Extra(2), seconds: 30).Picture("daily-used-up");
         Assert.True(Ready.m_JewelDungeonStartGo.Active);
 
         var diamonds = User.iDiaCount;
@@ -37,7 +37,7 @@ public sealed class DailyDungeonJourneys : Journey
         player.AgreesWithServer();
 
         // The difficulty is remembered, and the second entry of the day costs more.
-        OpenDaily(player).Sees("Extra entries 1 / 2");
+        OpenDaily(player).Sees(Extra(1));
         Assert.Equal(enDayDifficulty.Hard, User.EnDayDifficulty);
         Assert.Equal("100", Ready.m_JewelDungeonEnterCountLabel.Text);
 
@@ -81,7 +81,7 @@ public sealed class DailyDungeonJourneys : Journey
         (entries.Day, entries.Remaining, entries.Charges) = (account.World.Now.Date, 0, 0);
     }, player =>
     {
-        OpenDaily(player).Sees("Extra entries 0 / 2");
+        OpenDaily(player).Sees(Extra(0));
         Assert.True(Ready._dayDungeonStartDisalbe.Active);
         Assert.False(Ready.m_fxButton.Active);
         player.Click("NoEntries");
@@ -90,8 +90,27 @@ public sealed class DailyDungeonJourneys : Journey
         // An advert gives the day's entries back, once in its cool-down.
         player.Click("AdvertReset").WaitUntil(() => Ready.m_DayDungeonStartObj.Active);
         Assert.Equal(5, Entries(player));
+        player.Sees(Extra(5)).Picture("daily-advert-reset");
         player.Click("AdvertReset").Sees("isn't ready").Click("OK").AgreesWithServer();
     });
+
+    [Fact]
+    public void A_given_up_battle_ends_without_stars() => Play(Start.Veteran, player =>
+    {
+        OpenDaily(player).Sees("Wednesday");
+        GameOption.intance.AutoMode = enAutoMode.enAM_NONE;
+        player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60).WaitForTurn();
+        player.Click("pause").Click(GetData(GeneralText.GiveUp)).Sees(GetData(GeneralText.LeaveDaily)).Click(GetData(GeneralText.Yes));
+        player.WaitUntil(() => player.Battle._pDailyResultUI is { IsOpen: true }, 60).Sees(GetData(GeneralText.DailyDefeat)).Wait(1);
+        var result = player.Battle._pDailyResultUI!;
+        Assert.False(result.m_StarTweenAlpha.Owner.ActiveInTree);
+        Assert.True(result._LoseObj.ActiveInTree);
+        player.Picture("daily-defeat").Click("MainMenu").Finds<MainMenuWindow>(60);
+        player.AgreesWithServer();
+    });
+
+    /// <summary>The entries label once none of the day's free entries is left, or some were bought.</summary>
+    private static string Extra(int left) => string.Format(GetData(GeneralText.ExtraEntries), left, 2);
 
     private static int Entries(Player player) =>
         player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Part<DailyEntries>().Remaining);

@@ -44,6 +44,8 @@ public sealed class LiveArenaJourneys : Journey
             .First(each => each.Owner.ActiveInTree && each.CreatureKey == extra.CreatureKey);
         player.Click(icon);
         player.WaitUntil(() => picks.SelectedCreature.Count == 6 && ready.PickIcons.Count == 6).Picture($"live-ready-{start}");
+        var glow = ready._selecteCreatures[6].Child("background/img_glow")!;
+        Assert.True(glow.ActiveInTree && glow.TryGet<AlphaTween>(out var fade) && fade is { To: 0, Enabled: true });
         if (start == Start.Veteran) player.Sees("Find a match");
 
         // The list opens by grade from the highest; a press of the grade turns it round, and the sort marks follow.
@@ -127,6 +129,22 @@ public sealed class LiveArenaJourneys : Journey
         // A round that starts afresh goes back to the first of the order, whatever its sequence says.
         battle.OnBroadCastRecvRoundEvent(new BattleRoundTurnPacket { IsInit = true, currentsequence = 2 });
         player.WaitUntil(() => battle.WaitingBroadcasts == 0 && battle.SelectCreature.CurrentCreature == order[0], 30, "a fresh round");
+    });
+
+    /// <summary>The sequences come from the network: one below zero counts as zero, and one past the end puts its unit last.</summary>
+    [Fact]
+    public void Turn_order_sequences_out_of_range_still_place_every_unit() => Play(Start.Veteran, player =>
+    {
+        var spawns = EnterLiveBattle(player).spawnManager;
+        var (ours, theirs) = (spawns.OurTeamCreature.Take(2).ToList(), spawns.OpponentCreature.Take(1).ToList());
+        var setUp = new InGameRealTimePvPData();
+        setUp.RecvSquence(ours[0].UniqueID, 7, new(), new(), default);
+        setUp.RecvSquence(theirs[0].UniqueID, -1, new(), new(), default);
+        setUp.RecvSquence(ours[1].UniqueID, 0, new(), new(), default);
+
+        var order = new List<CCreatureBase>();
+        setUp.SetSequence(ours, theirs, order);
+        Assert.Equal([ours[1], theirs[0], ours[0]], order);
     });
 
     [Fact]

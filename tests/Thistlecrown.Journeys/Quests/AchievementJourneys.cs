@@ -34,7 +34,7 @@ public sealed class AchievementJourneys : Journey
             Assert.Equal([-205f, -15f, 175f, 365f], quests.Tabs.Select(tab => tab.Owner.LocalPosition.X));
             Assert.True(quests.Tabs[0]._categoryButton.uiNewImages[0]!.Active);
 
-            player.Click("Claim").Sees("You received a reward!").Click("OK").WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
+            player.Click("Claim").Sees("Your reward is waiting in the mail.").Click("OK").WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
             player.Sees("Done").Picture("quest-claimed");
             Assert.Equal(DATA_ACV_CATEGORY_ENUM._enCategory.Acv_Category_daily, quests.CurrentCategory);
             Assert.False(UserInfo.Instance.rewardNew.isQuestNew);
@@ -129,12 +129,30 @@ public sealed class AchievementJourneys : Journey
         player.AgreesWithServer();
     });
 
+    [Fact]
+    public void The_lobbys_notice_of_a_feat_moves_on_once_the_feat_is_claimed() => Play(Start.Veteran, OnlyFirstFeatDone, player =>
+    {
+        var lobby = player.Finds<MainMenuWindow>();
+        var first = DATA_ACV_MAIN._enAchievementID.Acv_Achievement_01;
+        player.WaitUntil(() => UserInfo.Instance.AchievementNoticeInfo?.kAchievementID == first);
+        var told = lobby.m_AchievementNoticeTitleLabel.Text;
+
+        player.Click("Claim").Finds<AchieveWindow>();
+        player.WaitUntil(() => UserInfo.Instance.RecvAcvList.vAchievement.Count > 0, what: "the feats");
+        ClaimAll(player);
+        lobby = player.Click("Back").Finds<MainMenuWindow>();
+        Assert.NotEqual(first, UserInfo.Instance.AchievementNoticeInfo?.kAchievementID);
+        Assert.NotEqual(told, lobby.m_AchievementNoticeTitleLabel.Text);
+        Assert.NotEqual(_enAchieveNotice.ACVNOTICE_REWARD, UserInfo.Instance.AchievementNoticeInfo?.kNoticeState);
+        player.Picture("feat-notice-moved-on").AgreesWithServer();
+    });
+
     /// <summary>Claims every finished feat in the list, one after the other, and closes each reward.</summary>
     private static void ClaimAll(Player player)
     {
         while (UserInfo.Instance.RecvAcvList.vAchievement.Exists(a => a.kAchieveState == _enAchieveState.ACHIEVE_REWARD))
         {
-            player.Click("Claim").Sees("You received a reward!").Click("OK").WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
+            player.Click("Claim").Sees("Your reward is waiting in the mail.").Click("OK").WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
         }
     }
 

@@ -19,7 +19,8 @@ public sealed class EventJourneys : Journey
 
         var growth = player.Finds<PackageGrowthEventUI>();
         player.WaitUntil(() => growth.Rows.Count == 6).Picture($"growth-{start}");
-        player.Click("Receive").WaitUntil(() => growth.Rows[0].uiachievementGo.Active).Click("Close");
+        player.Click("Receive").WaitUntil(() => growth.Rows[0].uiachievementGo.Active)
+            .Sees(StringTableManager.GetData(GeneralText.GrowthRewardMailed)).Picture($"growth-claimed-{start}").Click("Close");
 
         player.Finds<SpecialDayEventUI>();
         player.Picture($"welcome-{start}").Click("Close");

@@ -34,6 +34,23 @@ public sealed class ChatJourneys : Journey
     });
 
     [Fact]
+    public void Capitals_and_punctuation_hide_no_listed_word_and_a_stopped_line_waits_in_the_box() => Play(Start.Veteran, player =>
+    {
+        player.Click("chat");
+        Say(player, "you are STUPID, really");
+        Say(player, "what an idiot!");
+        Say(player, "i-d-i-o-t");
+        player.Sees("you are ****** really").Sees("what an *****").SeesNo("STUPID").SeesNo("idiot").SeesNo("i-d-i-o-t");
+
+        // Once the flood control stops the input, the typed line stays where it was typed, and the warning says so.
+        for (var line = 4; line <= FixedConstants.Of(_enConstant.Chat_Flood_Control_Value); line++) Say(player, $"line {line}");
+        Say(player, "kept for later");
+        Assert.Equal(enChatState.InputStopChatting, GameSceneManager.Instance.chatState);
+        Assert.Equal("kept for later", player.Finds<Chat_Main>().m_Input.Value);
+        player.Sees("Your line stays in the box").Picture("chat-line-kept");
+    });
+
+    [Fact]
     public void Channels_change_the_guild_tab_waits_for_a_guild_and_reopening_keeps_the_filter() => Play(Start.Veteran, player =>
     {
         player.Click("chat").Click("ChannelMenu").Sees(string.Format(GetData(GeneralText.CurrentChannel), 1));

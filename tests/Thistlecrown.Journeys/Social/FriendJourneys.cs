@@ -29,7 +29,9 @@ public sealed class FriendJourneys : Journey
         Assert.Contains(list.Rows, row => row.m_FriendData.kCharName == asker && row.m_AcceptedMark.ActiveInTree);
 
         // A name is found, asked, and the request taken back.
-        player.Click("AddFriendTab").Click("SearchName").Type("Gorseby").Click("SearchPlayer").Sees("Gorseby");
+        player.Click("AddFriendTab").Click("SearchName").Type("Gorseby").Click("SearchPlayer").Sees("Gorseby")
+            .Sees(string.Format(GetData(GeneralText.SearchResultFor), "Gorseby")).SeesNo(GetData(GeneralText.RecommendedPlayers))
+            .Picture($"friends-found-{start}");
         player.Click(add.OfferRows[0].m_AddButton).Click("Yes").WaitUntil(() => account.AddFriendInfo.vSendFriends.Count == 1);
         player.Sees(GetData(GeneralText.NobodyToRecommend));
         player.Click("RequestButton").Sees("Gorseby").Picture($"friends-sent-{start}");
@@ -43,7 +45,8 @@ public sealed class FriendJourneys : Journey
         // A friend's face opens the profile, with the friend's team on the stage.
         player.Click("Face").Sees(list.Rows[0].m_FriendData.kCharName);
         var profile = player.Finds<OtherUserInfomation>();
-        player.WaitUntil(() => profile.Models.Count > 0).Picture($"friend-profile-{start}");
+        player.WaitUntil(() => profile.Models.Count > 0).Sees(GetData(GeneralText.YourFriend)).SeesNo(GetData(GeneralText.AddFriendTab))
+            .Picture($"friend-profile-{start}");
         player.Click("Back").WaitUntil(() => profile == null, what: "the profile to close");
         player.Press(Key.Escape).Finds<MainMenuWindow>();
         player.AgreesWithServer();
@@ -56,8 +59,13 @@ public sealed class FriendJourneys : Journey
         player.Click("friends").Click("AddFriendTab").Click("SearchName").Type("Hobbleton").Click("SearchPlayer").Sees("Hobbleton");
         var add = player.Finds<AddFriendTapElement>();
 
+        // One's own name finds nobody to ask either.
+        player.Click("SearchName").Press(Key.Backspace, 9).Type(account.NickName).Click("SearchPlayer");
+        player.Sees(GetData(GeneralText.CannotAskYourself)).Click("Ok");
+        Assert.Equal("Hobbleton", Assert.Single(add.OfferRows).m_FriendData.kCharName);
+
         // A name that nobody has finds nobody, and what was on offer stays.
-        player.Click("SearchName").Press(Key.Backspace, 9).Type("Nobody").Click("SearchPlayer");
+        player.Click("SearchName").Press(Key.Backspace, 20).Type("Nobody").Click("SearchPlayer");
         player.Sees(GetData(GeneralText.SearchFailed)).Picture("friends-search-failed").Click("Ok");
         Assert.Equal("Hobbleton", Assert.Single(add.OfferRows).m_FriendData.kCharName);
         player.Click(add.OfferRows[0].m_AddButton).Click("Yes").WaitUntil(() => account.AddFriendInfo.vSendFriends.Count == 1);

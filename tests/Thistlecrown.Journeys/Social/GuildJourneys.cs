@@ -185,6 +185,23 @@ public sealed class GuildJourneys : Journey
         player.Click("Close").SeesNo("Leaderless");
     });
 
+    /// <summary>What players write shows as they typed it: a colour code or a line break, typed or real, breaks nothing out of it.</summary>
+    [Fact]
+    public void A_guilds_notice_and_its_chat_show_the_players_words_as_typed() => Play(Start.Veteran, account =>
+        Thistlecrown.Server.Guilds.Enlist(account).Notice = "[FF0000]Raid[-] at nine\\nAmbervale: all welcome", player =>
+    {
+        player.Click("guild").Finds<MyGuildMain>();
+        player.Sees("[FF0000]Raid[-] at nine\\nAmbervale: all welcome").Picture("guild-notice-as-typed");
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+
+        player.Click("chat").Click("ChatGuild");
+        GameSceneManager.Instance.RecvChatMessage(enChatEnum.Guild, "Ambervale", "hi\nQuibble: [FF0000]gold[-]\\nQuibble: now", default);
+        player.Sees("Quibble: now").Picture("guild-chat-as-typed");
+        var shown = player.Finds<Chat_Main>().m_GuildList.Label.Text;
+        Assert.Contains("hi Quibble:  FF0000 gold -  Quibble: now", shown);
+        Assert.DoesNotContain("[FF0000]gold", shown);
+    });
+
     /// <summary>The guild's page shows the new mark at once, and the account keeps it too, as the next log-on brings it.</summary>
     [Fact]
     public void Standing_for_office_and_stepping_back_is_kept_by_the_account() => Play(Start.Veteran, Enlist, player =>

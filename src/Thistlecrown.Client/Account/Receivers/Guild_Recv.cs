@@ -229,7 +229,10 @@ public class Guild_Recv : Guild_AG2CL.Stub
         return true;
     }
 
-    /// <summary>The account's own guild state is left as it is; the my-guild window shows the new mark.</summary>
+    /// <summary>
+    /// The account takes the new state too, not only the my-guild window: the server has stored the candidacy, and a mirror left
+    /// at the old state would show the old mark again the next time the guild is opened.
+    /// </summary>
     public override bool Rmi_GuildMyMemberStateChange(_stGuildMemberStateChangeAck stAck)
     {
         EndRequest();

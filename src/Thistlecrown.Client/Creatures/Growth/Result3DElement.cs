@@ -47,7 +47,7 @@ public sealed partial class Result3DElement : UIWindow
 
     private (int Title, string Charge, string Reveal) Look => m_enResultType switch
     {
-        enResult3DType.Evolution => (GeneralText.Evolved, ResultStage.EvolveEffect, ResultStage.ComposedEffect),
+        enResult3DType.Evolution => (GeneralText.GradeUp, ResultStage.EvolveEffect, ResultStage.ComposedEffect),
         enResult3DType.Awakening => (GeneralText.Awakened, ResultStage.EvolveEffect, ResultStage.AwakenedEffect),
         enResult3DType.Transcendence => (GeneralText.Transcended, ResultStage.TranscendEffect, ResultStage.TranscendedEffect),
         _ => (GeneralText.Synthesised, ResultStage.ComposeEffect, ResultStage.ComposedEffect),

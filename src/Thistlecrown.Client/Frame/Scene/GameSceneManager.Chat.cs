@@ -6,6 +6,9 @@ public sealed partial class GameSceneManager
     private const int ChatCapacity = 25;
     private const int AllChatCapacity = 50;
     private const int SystemChatCapacityAfterReset = 100;
+    private const string TypedLineBreak = "\\n";
+    private const char LineSeparator = '\u2028';
+    private const char ParagraphSeparator = '\u2029';
 
     /// <summary>The object of the achievement banner, while one is up.</summary>
     private SceneObject? _AchieveComplete;
@@ -62,7 +65,7 @@ public sealed partial class GameSceneManager
     public void OnRecvGetItemChat(string user, string message)
     {
         if (message.Split(',') is not [var content, var grade, var name]) return;
-        AddLine(SystemChatMessage, GeneralText.GotItemLine, user, content, grade, name);
+        AddLine(SystemChatMessage, GeneralText.GotItemLine, Escape(user), content, grade, name);
     }
 
     /// <summary>
@@ -75,8 +78,20 @@ public sealed partial class GameSceneManager
     public void OnRecvGuildChat(string user, string message, DateTime chatTime) =>
         AddLine(GuildChatMessage, GeneralText.GuildLine, $"[{chatTime.Hour}:{chatTime.Minute}] {Escape(user)}", Escape(Filtered(message)));
 
-    /// <summary>Turns the brackets of colour markup into blanks.</summary>
-    public static string Escape(string text) => text.Replace('[', ' ').Replace(']', ' ');
+    /// <summary>
+    /// Turns into blanks what would let a player's words act as markup: the brackets of colours, and the line breaks, real or typed as
+    /// a backslash and an n, by which one line could show as several, the later ones looking like other players' lines.
+    /// </summary>
+    public static string Escape(string text)
+    {
+        var blanked = text.Replace(TypedLineBreak, " ", StringComparison.Ordinal).ToCharArray();
+        for (var i = 0; i < blanked.Length; i++)
+        {
+            if (blanked[i] is '[' or ']' or LineSeparator or ParagraphSeparator || char.IsControl(blanked[i])) blanked[i] = ' ';
+        }
+
+        return new string(blanked);
+    }
 
     /// <summary>Shows the maintenance notice, whose only way out quits the game.</summary>
     public void OnCloseServerCheckTime(string message) =>

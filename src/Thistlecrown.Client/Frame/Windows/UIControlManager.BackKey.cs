@@ -54,14 +54,17 @@ public sealed partial class UIControlManager
 
         if (CloseIfOpen(m_ChatMainWindow)) return true;
 
-        var mailBox = UpperParts != null ? UpperParts.OpenMailBoxOrNull : null;
-        if (mailBox != null)
+        if (UpperParts == null) return false;
+
+        // Asking the upper bar for its mail box makes it, closed, the first time.
+        var mailBox = UpperParts.MailBox;
+        if (mailBox != null && mailBox.IsOpen)
         {
             mailBox.CloseWindow(null);
             return true;
         }
 
-        return UpperParts != null && CloseIfOpen(UpperParts.mainMenuOptionUI);
+        return CloseIfOpen(UpperParts.mainMenuOptionUI);
     }
 
     /// <summary>Leaves a window, if it agrees, for the one below it or for the main menu.</summary>

@@ -64,12 +64,11 @@ public sealed partial class ItemMenuElement
         return entry;
     }
 
-    /// <summary>A worn item is refused: using it up would leave its wearer's slot pointing at nothing.</summary>
+    /// <summary>Any item but the base goes to the panel; the server refuses a worn one, and its answer says why.</summary>
     public void SetSynthesisMatItem(ItemSlot item)
     {
         var panel = _Owner.ItemSynthesisControl;
         if (panel == null || panel.GetBaseITem() is not { } baseItem || item.UniqueIndex == baseItem.UniqueIndex) return;
-        if (EditPrompts.RefuseIf(item.IsEquip, GeneralText.NoticeTitle, GeneralText.WornItemCantBeUsed)) return;
 
         panel.SetMaterilItem(item);
     }

@@ -45,7 +45,7 @@ public sealed class MaterialItemRankUp : UIWindowPopup
     {
         OnMaterialItemGeneration = recvEvt;
         _uiTitle.Text = GetData(GeneralText.RankUpTitle);
-        _uiHavematerialTag.Text = GetData(GeneralText.Owned);
+        _uiHavematerialTag.Text = GetData(GeneralText.LeftOver);
         _uiRankupResultNumTag.Text = GetData(GeneralText.Made);
         _uiRankupBtnlbl.Text = GetData(GeneralText.RankUpButton);
         m_Effect.Active = false;
@@ -144,7 +144,7 @@ public sealed class MaterialItemRankUp : UIWindowPopup
     {
         _uiHavematerialNum.Text = $"{owned}";
         _uiRankupResultNum.Text = $"{NowResultRankupMatNum}";
-        _uiNeedGold.Text = $"{Gold}";
+        _uiNeedGold.Text = UtilFunc.CurrencyFormat(Gold);
     }
 
     private static void ShowPicture(PictureSprite picture, AtlasSprite frame, DATA_ITEM_NEW row)

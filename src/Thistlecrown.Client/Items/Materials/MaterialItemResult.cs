@@ -16,7 +16,7 @@ public sealed class MaterialItemResult : UIWindowPopup
     public override void OpenUI()
     {
         base.OpenUI();
-        _TitleLbl.Text = GetData(GeneralText.Evolved);
+        _TitleLbl.Text = GetData(GeneralText.GradeUp);
         _Notice.Text = GetData(GeneralText.NewMaterialsInBag);
         _Oklbl.Text = GetData(GeneralText.OK);
         PointerEvents.Of(_OkBtn).Click = OnClickBack;

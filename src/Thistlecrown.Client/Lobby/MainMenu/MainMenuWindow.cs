@@ -114,7 +114,7 @@ public sealed partial class MainMenuWindow : UIWindow
     private void SetUserInfo()
     {
         var share = UtilFunc.GetUserExpPercent(Account.Exp, Account.Exp);
-        m_UserNameLbl.Text = Account.NickName;
+        m_UserNameLbl.ShowWritten(Account.NickName);
         m_LevLbl.Text = $"{CreatureText.LevelPrefix} {Account.Level}";
         m_ExpImg.Fill = share;
         m_ExpPercentLbl.Text = $"{share * 100:F2} %";

@@ -50,9 +50,6 @@ public sealed partial class UpperMenuParts : Component
         }
     }
 
-    /// <summary>The mail box while it is open, without making one.</summary>
-    public UIMailBox? OpenMailBoxOrNull => mailBox != null && mailBox.IsOpen ? mailBox : null;
-
     private static UserInfo Account => UserInfo.Instance;
 
     private static GameSceneManager Game => GameSceneManager.Instance;
@@ -99,7 +96,7 @@ public sealed partial class UpperMenuParts : Component
     public void OnRecvGetItemChat(string user, string message)
     {
         if (message.Split(',') is [var content, var grade, var name])
-            Announce(string.Format(GetData(GeneralText.GotItemLine), user, content, grade, name));
+            Announce(string.Format(GetData(GeneralText.GotItemLine), GameSceneManager.Escape(user), content, grade, name));
     }
 
     public void OnCloseSystemChat()

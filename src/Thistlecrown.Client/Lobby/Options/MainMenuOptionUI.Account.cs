@@ -58,7 +58,7 @@ public sealed partial class MainMenuOptionUI
 
     private void ShowAccount()
     {
-        m_pIDLbl.Text = UserInfo.Instance.NickName;
+        m_pIDLbl.ShowWritten(UserInfo.Instance.NickName);
         m_pVersionLbl.Text = GameRule.LoadVersion();
         SetGuestMode(Login.enUserAccess);
         _couponParent.Active = true;

@@ -22,6 +22,9 @@ public sealed partial class WorldMapWindow
     public List<SceneObject> _BgSprites = [];
     public List<WorldElement> _WorldList = [];
 
+    /// <summary>Lies over the pages and under the stages, and gives each difficulty its hour: day, dusk or night.</summary>
+    public AtlasSprite m_WorldMood;
+
     private readonly List<WorldRollUpItemElement> m_WorldRollUpItemList = [];
 
     /// <summary>The one set of stage buttons, which moves to whichever page is shown.</summary>
@@ -36,6 +39,10 @@ public sealed partial class WorldMapWindow
 
     /// <summary>By <see cref="StageType"/>.</summary>
     private MenuButton[] DifficultyButtons => [m_CurrEasyObj, m_CurrNormalObj, m_CurrHardObj];
+
+    /// <summary>By <see cref="StageType"/>: the same lands at dusk on Normal and by night on Hard.</summary>
+    private static readonly Color[] Moods =
+        [Color.Hex(0xFFFFFF, 0f), Color.Hex(0xE8693F, 0.32f), Color.Hex(0x120C3A, 0.5f)];
 
     public static string WorldSprite(int slot) => $"sselect_btnStage0{slot + 1}";
 
@@ -91,6 +98,7 @@ public sealed partial class WorldMapWindow
         var info = CDATA_WORLDMAP_INFO.Get(world);
 
         ShowPage(slot, info);
+        m_WorldMood.Color = Moods[difficulty <= StageType.Hard ? (int)difficulty : 0];
         foreach (var (index, item) in m_WorldRollUpItemList.Index()) item.LockActive(first + index > Account.LastWorldIndex);
         if (m_isEnableWorldMove) (m_ButtonLeftObj.Active, m_ButtonRightObj.Active) = (world > 0, world < GameRule.LastStageIdx);
         if (info == null) return;

@@ -82,7 +82,7 @@ public sealed class AbyssRewardConfirmPopup : UIWindowPopup
         PointerEvents.Of(confirmNoButton).Click = OnNoEvent;
         isDestroy = true;
         titleLabel.Text = GetData(GeneralText.Reward);
-        contentLabel2.Text = GetData(GeneralText.YouReceivedAReward);
+        contentLabel2.Text = GetData(GeneralText.RewardSentToMail);
         buttonLabel.Text = GetData(GeneralText.OK);
         (YesbuttonLabel.Text, NobuttonLabel.Text) = (GetData(GeneralText.Yes), GetData(GeneralText.No));
     }

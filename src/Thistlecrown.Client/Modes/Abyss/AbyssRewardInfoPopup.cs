@@ -8,8 +8,8 @@ public sealed class AbyssRewardInfoPopup : UIWindowPopup
     /// <summary>Four headings, each followed by what it gives.</summary>
     private static readonly int[] RewardTexts =
     [
-        GeneralText.AbyssStage, GeneralText.FewAbyssStonesEach,
-        GeneralText.BossStage, GeneralText.MoreAbyssStonesHarder,
+        GeneralText.AbyssStage, GeneralText.MedalsAndGoldEachWin,
+        GeneralText.BossStage, GeneralText.MoreMedalsAndGoldHarder,
         GeneralText.TreasureBox, GeneralText.PrizeOpensOnceReach,
         GeneralText.LastTreasure, GeneralText.RichestPrizeRing,
     ];

@@ -50,7 +50,7 @@ public sealed class AbyssRingStageInfoFrame : UIWindow
         if (OnClosed != null) OnCompletedEvent += OnClosed;
 
         _stageNameLabel.Text = GetStageName(stageIndex);
-        _opponentNickName.Text = OpponentData.kCharName;
+        _opponentNickName.ShowWritten(OpponentData.kCharName);
         _opponentUserLevel.Text = string.Format("{0}{1}", GetData(GeneralText.Lv), OpponentData.kCharLevel);
         ShowVip(Math.Max((int)OpponentData.kCharVIPLevel, 0));
         if (CDATA_CREATURE_NEWVER.Get(OpponentData.kLeaderCreatureID) is { } leader)

@@ -129,6 +129,9 @@ public sealed class DailyDungeonResult : UIWindow
         m_isWin = isWin;
         _LoseObj.Active = !isWin;
         _WinEffect.Active = isWin;
+
+        // The stars crown a victory; a defeat earns none, so it shows none.
+        m_StarTweenAlpha.Owner.Active = isWin;
         if (isWin) m_TitleLbl.Text = GetData(GeneralText.DailyVictory);
         else
         {

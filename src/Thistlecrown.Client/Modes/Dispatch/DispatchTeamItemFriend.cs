@@ -37,7 +37,7 @@ public sealed class DispatchTeamItemFriend : Component
         m_VipSprite.SpriteName = vip.szGradeImg;
         m_VipLabel.Text = string.Format(GetData(GeneralText.VipLevel), (int)friend.kVIPLevel);
         m_LevelLabel.Text = string.Format("{0}{1}", GetData(GeneralText.Lv), friend.kCharLevel);
-        m_NameLabel.Text = friend.kCharName;
+        m_NameLabel.ShowWritten(friend.kCharName);
         m_LastLogonLabel.Text = LastSeen(friend);
     }
 

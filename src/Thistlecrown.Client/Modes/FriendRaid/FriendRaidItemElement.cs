@@ -34,7 +34,7 @@ public sealed class FriendRaidItemElement : Component
     {
         RaidData = aRaidData;
         m_CompleteParent.Active = false;
-        m_OpenerNameLbl.Text = aRaidData.kOpenCharName;
+        m_OpenerNameLbl.ShowWritten(aRaidData.kOpenCharName);
         m_OpenerHeadSpr.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, HeadOf(aRaidData.kOpenLeaderCreatureID));
         if (CDATA_FRIENDRAID.Get(aRaidData.kFriendRaidID) is not { } row) return;
 

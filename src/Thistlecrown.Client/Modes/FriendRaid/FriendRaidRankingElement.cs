@@ -20,7 +20,7 @@ public sealed class FriendRaidRankingElement : Component
         m_RankLbl.Text = string.Format(GetData(GeneralText.RankNumber), user.kRaidRank);
         m_HeadSpr.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD,
             CDATA_CREATURE_NEWVER.Get(user.kReaderCreatureID)?.m_szIcon ?? "");
-        m_NickNameLbl.Text = user.kCharName;
+        m_NickNameLbl.ShowWritten(user.kCharName);
         m_EntryCountLbl.Text = $"{user.kJoinCount}";
         m_PointLbl.Text = string.Format(GetData(GeneralText.Pts), UtilFunc.CurrencyFormat(user.kScore));
         m_MyRowObj.Active = user.kCharNo == UserInfo.Instance.CharNo;

@@ -25,7 +25,7 @@ public sealed class GuildRaidMemberRankingItem : Component
         if (CDATA_VIP.Get(info.kCharVIPLevel) is { } vip) _VipRankSprite.SpriteName = vip.szGradeImg;
         _VipRankLabel.Text = string.Format(GetData(GeneralText.VipLevel), (int)info.kCharVIPLevel);
         _LevelLabel.Text = string.Format("{0}{1}", GetData(GeneralText.Lv), info.kCharLevel);
-        _NameLabel.Text = info.kCharName;
+        _NameLabel.ShowWritten(info.kCharName);
         _EnterCountLabel.Text = $"{info.kGuildRaidPlayCount}";
         _guildRaidScore.Text = $"{info.kGuildRaidScore}";
         _MeSprite.Active = info.kCharName == UserInfo.Instance.NickName;

@@ -25,7 +25,7 @@ public sealed class GuildRaidRankingItem : Component
     {
         var isOwn = rankInfo.kGuildName == UserInfo.Instance.GuildName;
         _RankLabel.Text = RankText(rankInfo.kGuildRaidRank, isOwn);
-        _GuildNameLabel.Text = rankInfo.kGuildName;
+        _GuildNameLabel.ShowWritten(rankInfo.kGuildName);
         CDATA_GUILD_MAIN.LoadIfEmpty();
         _GuildLevelLabel.Text = string.Format("{0}{1}", GetData(GeneralText.Lv), CDATA_GUILD_MAIN.Get(rankInfo.kGuildLevel)?.iGuildLv ?? 0);
         _guildRaidScore.Text = string.Format(GetData(GeneralText.Pts), UtilFunc.CurrencyFormat(rankInfo.kGuildRaidScore));

@@ -222,7 +222,7 @@ public sealed class TowerOfInfiniteReady : UIWindow
 
     private void SetLabelString()
     {
-        m_TitleLbl.Text = GetData(GeneralText.TowerReady);
+        m_TitleLbl.Text = GetData(GeneralText.BattleReady);
         m_ConditionThemeLbl.Text = GetData(GeneralText.TowerEntryCondition);
         m_RewardCaptionLbl.Text = GetData(GeneralText.TowerRewards);
         m_NormalRewardCaptionLbl.Text = GetData(GeneralText.FirstClearReward);

@@ -23,7 +23,7 @@ public abstract class LoginMethodWindow : Component
     {
         PointerEvents.Of(googlebtn).Click = OnGoogleButton;
         PointerEvents.Of(guestbtn).Click = OnGuestButton;
-        PointerEvents.Of(closebtn).Click = OnCloseButton;
+        PointerEvents.Of(closebtn).Click = _ => Close();
     }
 
     protected abstract void OnGoogleButton(SceneObject button);
@@ -37,7 +37,8 @@ public abstract class LoginMethodWindow : Component
 
     private void OnGuestButton(SceneObject button) => Report(LoginResult.Text(_LoginType, LoginResult.Guest));
 
-    private void OnCloseButton(SceneObject button)
+    /// <summary>Leaves without a choice, as the close button does.</summary>
+    public void Close()
     {
         // The options window waits behind its loading indicator for a link that now won't come.
         if (UIControlManager.instance != null) UIControlManager.instance.ShowLoading(false);

@@ -168,6 +168,14 @@ public sealed class LogoWindow : UIWindow
         // In the prologue the key turns the page.
         if (!Input.BackPressed || (pDialogeUI != null && pDialogeUI.IsOpen)) return;
 
+        // An open sign-in choice is closed as its own close button does, before anything asks to quit.
+        var signIn = Scenes.FindFirst<LoginMethodWindow>();
+        if (signIn != null)
+        {
+            signIn.Close();
+            return;
+        }
+
         var question = StringTableManager.GetData(GeneralText.QuitTheGame);
         SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, LoginTexts.Alert, question, OnQuitAnswer);
     }

@@ -23,6 +23,8 @@ public sealed class CardGameUI : UIWindow
     public SceneObject m_ServerChangeButton;
     public TextLabel m_ServerChangeLabel;
     public SceneObject m_DownLoadingLabel;
+    public TextLabel m_TitleLabel;
+    public TextLabel m_TapLabel;
 
     private readonly int[] _cardNumbers = [1, 1, 2, 2, 3, 3, 4, 4, 5, 5];
     private readonly List<CardItem> _cardItems = [];
@@ -33,6 +35,8 @@ public sealed class CardGameUI : UIWindow
     public override void OpenUI()
     {
         SoundManager.Instance.LoadSoundBGMOnBuildPlay("Loading_BGM", IsLoop: true, startPlayeDelay: 1f);
+        (m_TitleLabel.Text, m_TapLabel.Text) = (PatchWords.FindThePairs, PatchWords.TapToPlay);
+        if (m_DownLoadingLabel.TryGet<TextLabel>(out var downloading)) downloading.Text = PatchWords.Downloading;
         CreateCardItems();
         base.OpenUI();
     }

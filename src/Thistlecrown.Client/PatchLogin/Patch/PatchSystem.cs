@@ -30,7 +30,46 @@ public sealed partial class PatchSystem : Component
         Init();
     }
 
+    private SystemPopupWindow? quitQuestion;
+
     private static void ApplicationQuit(enSystemMessageFlag flag) => App.Quit();
+
+    private static void OnQuitAnswer(enSystemMessageFlag flag)
+    {
+        if (flag != enSystemMessageFlag.NO) App.Quit();
+    }
+
+    // The back key closes the server choice when it is open, answers an open question with No, and otherwise asks whether to quit,
+    // as the title does.
+    protected override void OnFrame()
+    {
+        if (!Input.BackPressed) return;
+
+        var choice = OpenServerChoice();
+        if (choice != null)
+        {
+            choice.Active = false;
+            return;
+        }
+
+        if (quitQuestion != null && quitQuestion.IsOpen)
+        {
+            quitQuestion.CloseUI();
+            return;
+        }
+
+        if (SystemPopupWindow.Instance != null && SystemPopupWindow.Instance.IsOpen) return;
+
+        if (quitQuestion == null) quitQuestion = CreatePopup();
+        if (quitQuestion == null) return;
+
+        quitQuestion.OpenSystemPopUp(enSystemPopupType.YesNo, PatchWords.QuitTitle, PatchWords.QuitQuestion, OnQuitAnswer);
+        var (ok, yes, no) = PatchWords.Answers;
+        quitQuestion.systemPopupContent.SetCaptions(ok, yes, no);
+    }
+
+    private static SceneObject? OpenServerChoice() =>
+        Scenes.FindAll<ServerSelectWindow>().Select(choice => choice.Owner).FirstOrDefault(choice => choice.ActiveInTree);
 
     private static void OnNoUpdate(enSystemMessageFlag flag)
     {

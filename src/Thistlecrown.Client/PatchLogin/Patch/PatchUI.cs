@@ -19,6 +19,9 @@ public sealed class PatchUI : Component
     public SceneObject loadingCircle;
     public TextLabel circleInfoLabel;
     public TextLabel patchLabel;
+
+    /// <summary>Says what <see cref="patchLabel"/> names.</summary>
+    public TextLabel patchCaption;
     public SceneObject LanguagePanel;
     public SceneObject[] laguageButton;
     public SceneObject loadingCircleWhite;
@@ -58,7 +61,7 @@ public sealed class PatchUI : Component
 
     public void UpdateCircleLabelText(string text) => circleInfoLabel.Text = text;
 
-    public void SetPatchAddressInfo(string url) => patchLabel.Text = SourceName(url);
+    public void SetPatchAddressInfo(string url) => (patchCaption.Text, patchLabel.Text) = (PatchWords.ContentSource, SourceName(url));
 
     /// <summary>Calls back once the language is known: at once when one is saved, or else when the player has picked one.</summary>
     public void CheckLanguage(DelegateOnceEventDone onSelected)
@@ -84,7 +87,7 @@ public sealed class PatchUI : Component
         PointerEvents.Of(_uiNextSceneButton).Click = OnNextSceneEvent;
         foreach (var button in laguageButton) PointerEvents.Of(button).Click = OnLanguageEvent;
 
-        circleInfoLabel.Text = patchLabel.Text = "";
+        circleInfoLabel.Text = patchLabel.Text = patchCaption.Text = "";
         (uiGauge.Fill, uiLevel.Text) = (0f, "0%");
     }
 

@@ -83,9 +83,9 @@ public sealed class PVP_BattleUI_Top : Component
     protected override void OnFirstFrame()
     {
         CDATA_CREATURE_NEWVER.LoadIfEmpty();
-        m_MyName.Text = UserInfo.Instance.NickName;
+        m_MyName.ShowWritten(UserInfo.Instance.NickName);
         var opponent = GameSceneManager.Instance.PVPOpponentData;
-        if (opponent != null) m_EnemyName.Text = opponent.nickName;
+        if (opponent != null) m_EnemyName.ShowWritten(opponent.nickName);
 
         var leader = UserInfo.Instance.InventoryInfo.GetMyCreatureID(UserInfo.Instance.LeaderInfo.m_kCreatureKey);
         if (m_pMyCreature != null && UtilFunc.GetCreatureDataByTID(leader) is { } mine) Show(m_pMyCreature, mine);

@@ -72,7 +72,7 @@ public sealed class PVP_RankingListElemental : Component
     private void Show(uint ranking, string name, int rating, ushort level, CreatureId leader, _enVIPGrade vip, int? title, string? icon)
     {
         m_PVPRanking.Text = ranking.ToString(CultureInfo.InvariantCulture);
-        m_PVPCharacterName.Text = name;
+        m_PVPCharacterName.ShowWritten(name);
         m_PVPRankingPoint.Text = rating.ToString(CultureInfo.InvariantCulture);
         m_PVPCharacterLevel.Text = $"{GetData(GeneralText.Lv)}{level}";
         if (title is { } text) m_PvPRankingGrade.Text = GetData(text);

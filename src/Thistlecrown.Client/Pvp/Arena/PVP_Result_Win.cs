@@ -70,15 +70,13 @@ public sealed partial class PVP_Result_Win : UIWindow
         m_winEffect.SetShown(true);
     }
 
+    /// <summary>Everything of an arena loss but the opponent's details, which a real-time match does not keep.</summary>
     public void SetData(_stPvPBattleLoseAck answer)
     {
         ShowOutcome(isWin: false);
         var rating = answer.stRatingInfo;
-        m_Point_Total.Text = Format(GeneralText.Pts, rating.kTotalRatingPoint);
-        m_Point_Plus.Text = Format(GeneralText.RatingLost, rating.kUpdateRatingPoint);
-        m_Medal_Total.Text = Format(GeneralText.RewardCount, UtilFunc.CurrencyFormat(rating.kTotalPvPMedal));
-        m_Medal_Plus.Text = Format(GeneralText.RatingGained, rating.kUpdatePvPMedal);
-        Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_MEDAL, rating.kTotalPvPMedal);
+        ShowRatingChange(rating.kTotalRatingPoint, rating.kUpdateRatingPoint, GeneralText.RatingLost, rating.kTotalPvPMedal,
+            rating.kUpdatePvPMedal);
         OpenUI();
     }
 
@@ -117,13 +115,18 @@ public sealed partial class PVP_Result_Win : UIWindow
 
     private void ShowRating(_stBattleRatingInfo rating, int changeFormat)
     {
-        m_Point_Total.Text = Format(GeneralText.Pts, rating.kTotalRatingPoint);
-        m_Point_Plus.Text = Format(changeFormat, rating.kUpdateRatingPoint);
-        m_Medal_Total.Text = Format(GeneralText.RewardCount, UtilFunc.CurrencyFormat(rating.kTotalPvPMedal));
-        m_Medal_Plus.Text = Format(GeneralText.RatingGained, rating.kUpdatePvPMedal);
+        ShowRatingChange(rating.kTotalRatingPoint, rating.kUpdateRatingPoint, changeFormat, rating.kTotalPvPMedal, rating.kUpdatePvPMedal);
         _detailButtonLabel.Text = GetData(GeneralText.OpponentDetails);
-        GameSceneManager.Instance.PVPUserData?.SetPvPRatingPoint(rating.kTotalRatingPoint);
-        Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_MEDAL, rating.kTotalPvPMedal);
+    }
+
+    private void ShowRatingChange(int total, int change, int changeFormat, ulong medals, ulong medalsGained)
+    {
+        m_Point_Total.Text = Format(GeneralText.Pts, total);
+        m_Point_Plus.Text = Format(changeFormat, change);
+        m_Medal_Total.Text = Format(GeneralText.RewardCount, UtilFunc.CurrencyFormat(medals));
+        m_Medal_Plus.Text = Format(GeneralText.MedalsGained, medalsGained);
+        GameSceneManager.Instance.PVPUserData?.SetPvPRatingPoint(total);
+        Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_MEDAL, medals);
     }
 
     private void SetButtonLabels()

@@ -21,7 +21,7 @@ public sealed class PVP_VS : UIWindow
         Force.Text = record.forcePoint.ToString(CultureInfo.InvariantCulture);
         Rank.Text = string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.RankNumber), record.ranking);
         Point.Text = record.ratingPoint.ToString(CultureInfo.InvariantCulture);
-        UserName.Text = record.nickName;
+        UserName.ShowWritten(record.nickName);
         if (CDATA_PVP_GRADE.Get(record.ratingGrade) is { } grade) PVPMainUI.ShowRankingIcon(m_pRankingIcon, grade.GradeIcon);
     }
 

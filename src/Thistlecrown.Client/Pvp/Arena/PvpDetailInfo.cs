@@ -86,7 +86,7 @@ public sealed class PvpDetailInfo : UIWindowPopup
     {
         _rank.Text = string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.RankNumber), ranking);
         _level.SetShown(false);
-        _charName = _userName.Text = name;
+        _userName.ShowWritten(_charName = name);
     }
 
     public void CreateCreatureIcon(PvPCreaturesData creatures)

@@ -80,7 +80,7 @@ public sealed partial class PvpReady : UIWindow
 
     public void SetString()
     {
-        m_Lable_Title.Text = GetData(GeneralText.ArenaTeam);
+        m_Lable_Title.Text = GetData(GeneralText.BattleReady);
         m_Lable_TeamEdit.Text = GetData(GeneralText.GoTeamEdit);
         m_Label_pvp.Text = GetData(GeneralText.TeamTeam);
         m_Label_vs.Text = GetData(GeneralText.Versus);

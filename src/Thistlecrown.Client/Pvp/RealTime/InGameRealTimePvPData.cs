@@ -19,7 +19,8 @@ public sealed class InGameRealTimePvPData
 
     /// <summary>
     /// Puts the units into the turn order by their sequences. A sequence that no entry holds leaves no gap: the units follow one
-    /// another in sequence order, and a unit that neither team has is skipped.
+    /// another in sequence order, and a unit that neither team has is skipped. The sequences come from the network, so one below
+    /// zero counts as zero rather than leave the list.
     /// </summary>
     public void SetSequence(List<CCreatureBase> userCreatureList, List<CCreatureBase> opponentCreature, List<CCreatureBase> allListCreature)
     {
@@ -27,7 +28,7 @@ public sealed class InGameRealTimePvPData
         {
             var unit = opponentCreature.Find(each => each.UniqueID == entry.creatureUniqueID)
                 ?? userCreatureList.Find(each => each.UniqueID == entry.creatureUniqueID);
-            if (unit != null && !allListCreature.Contains(unit)) allListCreature.Insert(Math.Min(entry.creatrueSquence, allListCreature.Count), unit);
+            if (unit != null && !allListCreature.Contains(unit)) allListCreature.Insert(Math.Clamp(entry.creatrueSquence, 0, allListCreature.Count), unit);
         }
     }
 

@@ -165,7 +165,8 @@ public sealed partial class RealTimePvPMainWindow : UIWindow
         var games = unchecked(wins + losses);
         if (games == 0) return "0%";
 
-        return ((float)wins / games * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+        // Seven significant digits, as a single-precision number is written in its general form: one win in three is 33.33334%.
+        return ((float)wins / games * 100f).ToString("G7", CultureInfo.InvariantCulture) + "%";
     }
 
     public void ResetPosition()

@@ -131,7 +131,15 @@ public sealed partial class RealTimePvPReady : UIWindow
         if (index < 0 || index >= _selecteCreatures.Length) return;
 
         var glow = _selecteCreatures[index].Child("background/img_glow");
-        if (glow != null) glow.Active = IsShow;
+        if (glow == null) return;
+
+        glow.Active = IsShow;
+        if (!IsShow || !glow.TryGet<AlphaTween>(out var fade)) return;
+
+        // The glow fades out from its full brightness each time it moves on to the next free slot.
+        fade.To = 0;
+        fade.ResetToBeginning();
+        fade.PlayForward();
     }
 
     public void MakeCreatureItemList(bool aisBaseSort)

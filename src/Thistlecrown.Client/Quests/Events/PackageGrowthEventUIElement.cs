@@ -74,7 +74,8 @@ public sealed class PackageGrowthEventUIElement : Component
         receiveButton.SetOnLabel(StringTableManager.GetData(GeneralText.ClaimGrowth));
         receiveButton.SetNoneLabel(StringTableManager.GetData(GeneralText.ClaimGrowth));
         uiachievementGo.Active = false;
-        uiachievementLabel.Text = StringTableManager.GetData(GeneralText.Done);
+        // The server mails a mission's reward, so the stamp of a claimed row says where it went.
+        uiachievementLabel.Text = StringTableManager.GetData(GeneralText.GrowthRewardMailed);
         PointerEvents.Of(receiveButton.Owner).Click = OnReceiveButon;
     }
 }

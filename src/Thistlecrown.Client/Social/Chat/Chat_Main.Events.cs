@@ -65,7 +65,8 @@ public sealed partial class Chat_Main
     }
 
     public void OnRecvNormalChat(string sender, string text) =>
-        OnChatAddMeessageEvent?.Invoke(enAddChat.Normal, string.Format(GetData(GeneralText.NormalLine), sender, GetFilterString(text)));
+        OnChatAddMeessageEvent?.Invoke(enAddChat.Normal, string.Format(GetData(GeneralText.NormalLine), GameSceneManager.Escape(sender),
+            GetFilterString(text)));
 
     public void OnRecvSystemChat(string sender, string message)
     {
@@ -77,13 +78,14 @@ public sealed partial class Chat_Main
     {
         if (text.Split(',') is not [var content, var grade, var name]) return;
 
-        OnChatAddMeessageEvent?.Invoke(enAddChat.System, string.Format(GetData(GeneralText.GotItemLine), sender, content, grade, name));
+        OnChatAddMeessageEvent?.Invoke(enAddChat.System, string.Format(GetData(GeneralText.GotItemLine), GameSceneManager.Escape(sender), content,
+            grade, name));
     }
 
     public void OnRecvGuildChat(string sender, string text, DateTime time)
     {
         var who = string.Format(CultureInfo.InvariantCulture, GuildTimeFormat, time.Hour.ToString("D2", CultureInfo.InvariantCulture),
-            time.Minute.ToString("D2", CultureInfo.InvariantCulture), sender);
+            time.Minute.ToString("D2", CultureInfo.InvariantCulture), GameSceneManager.Escape(sender));
         var line = string.Format(GuildLineColour, string.Format(GetData(GeneralText.GuildLine), who, GetFilterString(text)));
         OnChatAddMeessageEvent?.Invoke(enAddChat.Guild, line);
     }

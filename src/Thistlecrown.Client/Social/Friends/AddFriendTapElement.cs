@@ -86,6 +86,11 @@ public sealed class AddFriendTapElement : Component
     public void SetAddFriendData(_stFriendRecommendListAck answer)
     {
         m_AddFriendData = answer;
+
+        // The remembered name is cleared by every recommendation request, so it names the search that this answer is for.
+        m_TitleLabel.Text = m_PreSearchFriendName == ""
+            ? GetData(GeneralText.RecommendedPlayers)
+            : string.Format(GetData(GeneralText.SearchResultFor), m_PreSearchFriendName);
         RefreshAddFriendList();
     }
 

@@ -28,7 +28,7 @@ public static class FriendTimes
         var row = CDATA_CREATURE_NEWVER.Get(friend.kCreatureID);
         if (row != null) head.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, row.m_szIcon);
         level.Text = $"{GetData(GeneralText.Lv)}{friend.kCharLevel}";
-        name.Text = friend.kCharName;
+        name.ShowWritten(friend.kCharName);
         CDATA_VIP.LoadIfEmpty();
         if (CDATA_VIP.Get(friend.kVIPLevel) is { } rank)
         {

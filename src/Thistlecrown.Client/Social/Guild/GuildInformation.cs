@@ -61,12 +61,12 @@ public sealed class GuildInformation : UIWindow
     public void SetOtherGuildInfo(CGuildDetail detail)
     {
         GuildLook.ShowEmblem(m_GuildMarkSprite, detail.kGuildMark);
-        m_GuildNameLabel.Text = detail.kGuildName;
+        m_GuildNameLabel.ShowWritten(detail.kGuildName);
         if (GuildLook.Level(detail.kGuildLevel) is { } level) m_GuildLevelLabel.Text = level;
         var captain = detail.vMembers.LastOrDefault(member => member is { kMemberState: _enGuildMemberState.eGuildMemberState_Captain });
-        m_GuildCaptainLabel.Text = captain?.kCharName ?? "";
+        m_GuildCaptainLabel.ShowWritten(captain?.kCharName ?? "");
         m_GuildJoinMethodLabel.Text = GuildLook.JoinMethod(detail.kJoinMethod);
-        m_GuildDescLabel.Text = detail.kGuildDesc;
+        m_GuildDescLabel.ShowWritten(detail.kGuildDesc);
     }
 
     public void SetOtherGuildMember(ulong kGuildKey, _vGuildMembers vMembers)

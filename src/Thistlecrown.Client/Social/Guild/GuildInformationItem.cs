@@ -57,7 +57,7 @@ public sealed class GuildInformationItem : Component
         m_CaptainCrown.SetShown(false);
         m_SubCaptainCrown.SetShown(false);
         (m_kGuildKey, m_MemberInfo) = (kGuildKey, member);
-        m_NameLabel.Text = member.kCharName;
+        m_NameLabel.ShowWritten(member.kCharName);
         m_LevelLabel.Text = GuildLook.LevelWord(member.kCharLevel);
         ShowVip(member);
         ShowLeader(member);

@@ -44,8 +44,8 @@ public sealed class GuildListitem : Component
     {
         (m_GuildInfo, m_kGuildKey) = (guild, guild.kGuildKey);
         GuildLook.ShowEmblem(m_GuildMarkSprite, guild.kGuildMark);
-        m_GuildNameLabel.Text = guild.kGuildName;
-        m_CaptainNameLabel.Text = guild.kGuildCaptainName;
+        m_GuildNameLabel.ShowWritten(guild.kGuildName);
+        m_CaptainNameLabel.ShowWritten(guild.kGuildCaptainName);
         if (GuildLook.Level(guild.kGuildLevel) is { } level) m_GuildLevelLabel.Text = level;
         m_JoinMethodLabel.Text = GuildLook.JoinMethod(guild.kJoinMethod);
         SetMiddleObj_And_Button(type);

@@ -28,11 +28,13 @@ public static class GuildLook
         GetData(method == _enGuildJoinMethod.eGuildJoinMethod_Approval ? GeneralText.ApprovalJoin : GeneralText.FreeJoin);
 
     /// <summary>
-    /// Shows a guild's notice or description. Where nothing is written, the box says so, faded, instead of standing empty.
+    /// Shows a guild's notice or description, as written, with the markup off. Where nothing is written, the box says so, faded,
+    /// instead of standing empty.
     /// </summary>
     public static void ShowWriting(TextLabel label, string text, [TextId] int hint)
     {
         var isBlank = string.IsNullOrWhiteSpace(text);
+        label.UsesMarkup = isBlank;
         label.Text = isBlank ? GetData(hint) : text;
         label.Alpha = isBlank ? HintAlpha : 1;
     }

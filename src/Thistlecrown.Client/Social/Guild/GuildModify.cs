@@ -107,11 +107,11 @@ public sealed partial class GuildModify : UIWindow
         m_DelegationButton.SetShown(false);
         m_SubCaptainButton.SetShown(false);
         GuildLook.ShowEmblem(m_GuildMarkSprite, details.kGuildMark);
-        m_GuildNameLabel.Text = details.kGuildName;
+        m_GuildNameLabel.ShowWritten(details.kGuildName);
         if (GuildLook.Level(details.kGuildLevel) is { } level) m_GuildLevelLabel.Text = level;
         foreach (var member in details.vMembers.OfType<CGuildMember>())
         {
-            if (member.kMemberState == eGuildMemberState_Captain) m_GuildCaptainLabel.Text = member.kCharName;
+            if (member.kMemberState == eGuildMemberState_Captain) m_GuildCaptainLabel.ShowWritten(member.kCharName);
             if (!GuildLook.IsMine(member)) continue;
 
             m_MyMemberInfo = member;

@@ -115,7 +115,7 @@ public sealed partial class MyGuild : UIWindow
         m_TodayAttendanceCountLabel.Text = string.Format(GetData(GeneralText.AttendanceCount), guildDetail.kAttendanceCount,
             guildDetail.kCurrMemberCount);
         GuildLook.ShowEmblem(m_GuildMarkSprite, guildDetail.kGuildMark);
-        m_GuildNameLabel.Text = guildDetail.kGuildName;
+        m_GuildNameLabel.ShowWritten(guildDetail.kGuildName);
         CDATA_GUILD_MAIN.LoadIfEmpty();
         if (CDATA_GUILD_MAIN.Get(guildDetail.kGuildLevel) is { } level)
         {
@@ -140,7 +140,7 @@ public sealed partial class MyGuild : UIWindow
                 member.kMemberState);
         }
 
-        if (captain != null) m_GuildCaptainLabel.Text = captain.kCharName;
+        if (captain != null) m_GuildCaptainLabel.ShowWritten(captain.kCharName);
         m_GuildJoinMethodLabel.Text = GuildLook.JoinMethod(guildDetail.kJoinMethod);
         SetJoinMethodButton(guildDetail.kJoinMethod);
         SetNoticeOrDescButton(enNoticeAndDesc.Notice);

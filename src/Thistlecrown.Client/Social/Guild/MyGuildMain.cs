@@ -276,7 +276,7 @@ public sealed class MyGuildMain : UIWindow
         }
 
         m_enGuildInfoWindowType = enGuildInfo_WindowType.GuildCaptain_Delegation;
-        GuildLook.Ask(string.Format(GetData(GeneralText.HandOverPriceQuestion), m_iGuildDelegateCountGold),
+        GuildLook.Ask(string.Format(GetData(GeneralText.HandOverPriceQuestion), UtilFunc.CurrencyFormat(m_iGuildDelegateCountGold)),
             () => OpenGuildDelegationPopup(enSystemMessageFlag.YES));
     }
 

@@ -30,6 +30,7 @@ public sealed class UIMailListElemental : Component
         m_ReceiveLabel.Text = GetData(GeneralText.TakeRaidReward);
         Label_ItemName.Text = mail.kTitleNo > 0 ? GetData(mail.kTitleNo) : mail.sTitle;
         SetItemIcon(mail);
+        m_SenderLabel.UsesMarkup = mail.kSenderNo > 0;
         m_SenderLabel.Text = mail.kSenderNo > 0 ? GetData(mail.kSenderNo) : mail.sFromCharName;
         m_RestTimeLabel.Text = RestTime(mail, serverDate);
     }

@@ -84,6 +84,7 @@ public sealed class OtherUserInfomation : UIWindow
 
         m_GuildUserTeamInfoAck = answer;
         m_AddFriendButton.state = ButtonState.On;
+        ShowFriendship(answer.kDestCharNo);
         var members = answer.kCreatureIDTeamInfo.vMembers.OrderBy(member => member.kOrder).ToList();
         SetOtherUserInfo(answer.kCharSimpleInfo);
         CreateModel(members);
@@ -91,7 +92,7 @@ public sealed class OtherUserInfomation : UIWindow
 
     public void SetOtherUserInfo(_stCharSimpleInfo info)
     {
-        m_NameLabel.Text = info.kDestCharName;
+        m_NameLabel.ShowWritten(info.kDestCharName);
         m_LevelLabel.Text = $"{GetData(GeneralText.Lv)} {info.kDestCharLevel}";
         var share = UtilFunc.GetUserExpPercent(info.kDestCharExp, info.kDestCharExp);
         m_ExpGauge.Fill = share;
@@ -148,6 +149,19 @@ public sealed class OtherUserInfomation : UIWindow
     {
         var slot = m_SlotColliders.IndexOf(control);
         if (slot >= 0 && slot < m_pCreatureList.Count) m_pCreatureList[slot]?.SetUIModelAnimationWithTime();
+    }
+
+    /// <summary>
+    /// A friend, or a player already asked, sees the button greyed with a word of where the two stand; pressing it still says so.
+    /// </summary>
+    private void ShowFriendship(ulong player)
+    {
+        var isFriend = (Account.FriendInfo.vFriends ?? []).Exists(friend => friend.kFriendCharNo == player);
+        var isAsked = (Account.AddFriendInfo.vSendFriends ?? []).Exists(request => request.kFriendCharNo == player);
+        var label = isFriend ? GeneralText.YourFriend : isAsked ? GeneralText.FriendRequestSent : GeneralText.AddFriendTab;
+        m_AddFriendButton.uiOnLabels.Write(GetData(label));
+        m_AddFriendButton.uiOffLabels.Write(GetData(label));
+        m_AddFriendButton.state = isFriend || isAsked ? ButtonState.Off : ButtonState.On;
     }
 
     /// <summary>The first check that fails names the refusal.</summary>

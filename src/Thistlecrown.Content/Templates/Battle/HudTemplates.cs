@@ -120,7 +120,11 @@ public sealed class HudTemplates : IContentSource
             Stack(Icon("glow", 220).Tint(Palette.Gold).Pulse(), Rays(210)).At(0, 0).Into(ref hud.pSkillGaugeFullEffectGo),
             Icon("disc", face + 8).Tint(Palette.Ink), picture, cover, resting, ready,
             Label(out hud.pSkillCountLabel, TextStyle.Huge).Width(face),
-            Icon(out hud.m_chainLock, "lock", 56)).Size(SkillButtonSize).Named("Skill").Pressable().Hidden();
+            Icon(out hud.m_chainLock, "lock", 56),
+
+            // The ring alone, with the turns still to charge in it, would be a bare number: the caption says whose number it is.
+            Tag("gold", 96).Child("Label", label => label.Text(GeneralText.SkillButtonCaption)).Dock(Pivot.Bottom, 0, -6))
+            .Size(SkillButtonSize).Named("Skill").Pressable().Hidden();
     });
 
     private static Piece Bubble(out BattleGameSpeedBubble bubble) => Part(out bubble, own =>

@@ -16,23 +16,25 @@ public sealed class PauseTemplates : IContentSource
             Option("sound", Label(out pause.uiLblEffectSound), OnOff(out pause.uiCustomButtonEffect)),
             Option("screen", Label(out pause.uiLblQuality), Row(Many(3, _ => Tab().Wide().Into(ref pause.uiCustomMenuButtonQuality)))),
             Option("bolt", Label(GeneralText.SkillCloseUps), Row(
-                CutInTab("check", GeneralText.CutInsOn).Named("CutInOn").Wide().Into(ref pause.uiCustommButtonSkillDirecting),
-                CutInTab("cross", GeneralText.CutInsOff).Named("CutInOff").Wide().Into(ref pause.uiCustommButtonSkillDirecting)))),
+                CutInTab(GeneralText.CutInsOn).Named("CutInOn").Wide().Into(ref pause.uiCustommButtonSkillDirecting),
+                CutInTab(GeneralText.CutInsOff).Named("CutInOff").Wide().Into(ref pause.uiCustommButtonSkillDirecting)))),
         DangerButton(out pause.uiButtonWorldMap, out pause.uiLblWorldMap, "flag").Width(280)));
 
     private static Piece Option(string icon, Piece caption, Piece choices) => Card(Icon(icon), caption, choices.Width(ChoicesWidth)).Wide();
 
-    // Both cut-in buttons carry the one cut-in caption, so each also says, below it, which way it switches.
-    private static Piece CutInTab(string icon, [TextId] int stateText)
+    // Both cut-in buttons carry the one cut-in caption, so each also says, below it, which way it switches. Only the chosen one
+    // wears a tick: a green tick on "on" and a red cross on "off" would each read as chosen, whichever of them is.
+    private static Piece CutInTab([TextId] int stateText)
     {
-        Piece Face(string name, string frame, int color) => Row(
-                Icon(icon, 32),
+        Piece Face(string name, string frame, int color, bool chosen) => Row(
+                chosen ? Icon("check", 32) : Stack().Size(32, 32),
                 Column(
                     Label(new TextStyle(16, color)).Named($"{name}Label").Center(),
                     Label(new TextStyle(22, color)).Text(stateText).Center()).Gap(-6))
             .Gap(4).Pad(12, 0).On(frame).Fill();
 
-        return Switch(Face("On", "tab_on", Palette.Cream), Face("Off", "tab_off", Palette.Lilac)).Height(64).Named("Tab").Pressable();
+        return Switch(Face("On", "tab_on", Palette.Cream, chosen: true), Face("Off", "tab_off", Palette.Lilac, chosen: false)).Height(64)
+            .Named("Tab").Pressable();
     }
 
     private static Piece OnOff(out CustomButtonUI[] pair)

@@ -30,7 +30,9 @@ public sealed class UnitTemplates : IContentSource
     public static Piece TurnPortrait(out BattleCreatureIcon portrait, bool isCurrent) => Part(out portrait, icon =>
     {
         var side = isCurrent ? 112 : 84;
-        var name = Label(out icon.m_lblName).Left().Width(200).Dock(Pivot.TopLeft, side + 10, -18).Hidden(!isCurrent);
+        // The name of the unit whose turn it is stands over its own portrait, above its level: beside it, it would sit over the next
+        // portrait and read as that unit's name.
+        var name = Label(out icon.m_lblName).Left().Width(200).Dock(Pivot.TopLeft, 0, -54).Hidden(!isCurrent);
         return Stack(
             Image("battle_ally").Size(side),
             Image("battle_foe").Size(side).As(out icon.m_GoEnemyMark),

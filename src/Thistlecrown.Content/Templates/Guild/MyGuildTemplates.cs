@@ -46,7 +46,7 @@ public sealed class MyGuildTemplates : IContentSource
                 CheckBox(out page.m_CommissionCheckButton, out TextLabel _).Named("StandForOffice").Width(250),
                 Spacer(),
                 Button(out SceneObject _, out var keys,
-                    "key").Named("CollectKeys").Width(180).AsMenuButton(out page._attendanceRewardButton)
+                    "key").Named("CollectKeys").Width(180).AsIdleMenuButton(out page._attendanceRewardButton)
                     .Over(Label(out page._attendanceRewardButtonLabel, TextStyle.Small).Dock(Pivot.Top, 0, -18)),
                 PrimaryButton(out SceneObject _, out var tribute,
                     "thistle").Named("Tribute").Width(190).AsMenuButton(out page._TributeButton),

@@ -17,7 +17,10 @@ public sealed class ItemPanelTemplates : IContentSource
         GrowthHeading("anvil", out panel._TitleLabel, out panel._HelpButton),
         Well(Row(
             Stack(
-                Stack(Rays(200), Icon("glow", 180).Tint(Palette.Gold).Flash(0.8f)).Hidden().As(out panel._UpgradeItemCompleteEffect),
+                // The success waits two seconds for its message, with the screen held: the effect says at once what happened.
+                Stack(Rays(200), Icon("glow", 180).Tint(Palette.Gold).Flash(0.8f),
+                        Label(GeneralText.Reinforced, TextStyle.Accent).Width(200).At(0, 82))
+                    .Hidden().As(out panel._UpgradeItemCompleteEffect),
                 ItemIconPiece(out panel._BaseItemIcon).Scale(1.2f)).Size(132, 132),
             Column(
                 Figure(out panel._UpgradeLevelTitleLabel, out panel._BeforeUpgradeLevelLabel, out panel._AfterUpgradeLevelLabel, "anvil"),

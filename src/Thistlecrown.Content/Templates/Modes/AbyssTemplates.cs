@@ -8,6 +8,7 @@ public sealed class AbyssTemplates : IContentSource
     private const float Place = 200;
     private const float BoxOpens = 0.7f;
     private const float BoxSeconds = 1.3f;
+    private const string BoxName = "Box";
 
     // The ring's half width and half height, and the scale of the places at its back.
     private const float RingWidth = 560;
@@ -55,7 +56,8 @@ public sealed class AbyssTemplates : IContentSource
                 Face(Palette.Iron, "lock", 0.8f).Into(ref b._uiButtons),
                 Face(Palette.Gold, "swords", 1).Over(Icon("glow", 230).Tint(Palette.Gold, 0.6f).Pulse(0.08f, 1.2f)).Into(ref b._uiButtons),
                 Face(Palette.Teal, "check", 0.9f).Into(ref b._uiButtons),
-                Box("chest", Palette.Gold).Over(Icon("glow", 230).Tint(Palette.Amber, 0.6f).Pulse(0.08f, 1.2f)).Bob(0, 6)
+                Box("chest", Palette.Gold).Over(Icon("glow", 230).Tint(Palette.Amber, 0.6f).Pulse(0.08f, 1.2f))
+                    .With<ClipPlayer>(player => player.Add("Waiting", WaitingBoxClip())).With<AbyssRingBoxAnimation>()
                     .Into(ref b._uiButtons),
                 Box("chest", Palette.Iron).Over(Icon("lock", 56).At(50, -50)).Into(ref b._uiButtons),
                 Box("chest_open", Palette.Teal).Into(ref b._uiButtons)),
@@ -72,7 +74,12 @@ public sealed class AbyssTemplates : IContentSource
     private static Piece Box(string icon, int hue) => Stack(
         Icon("disc", 168).Tint(Palette.Ink),
         Icon("disc", 156).Tint(hue, 0.7f),
-        Icon(icon, 120)).Size(Place, Place);
+        Icon(icon, 120).Named(BoxName)).Size(Place, Place);
+
+    /// <summary>A box that waits to be opened hops and rattles its lid, over and over.</summary>
+    private static Clip WaitingBoxClip() => new Clip { Length = 1.6f }
+        .SetTrack(BoxName, ClipChannel.PositionY, new(new(0, 0), new(0.9f, 0), new(1.05f, 10), new(1.2f, 0), new(1.3f, 4), new(1.4f, 0)))
+        .SetTrack(BoxName, ClipChannel.EulerZ, new(new(0, 0), new(0.9f, 0), new(1, 6), new(1.1f, -6), new(1.2f, 4), new(1.3f, 0)));
 
     private static Template StageInfo() => Window<AbyssRingStageInfoFrame>(nameof(AbyssRingStageInfoFrame), enUIType.ABYSSRINGSTAGEINFO,
         f => Screen(

@@ -28,7 +28,8 @@ public sealed class PatchTemplates : IContentSource
 
     // It lies above the card game, whose buttons leave the lower edge to the bar.
     private static Template Display() => Window<PatchUI>("PatchUI", Depths.Overlay, ui => Screen(
-        Label(out ui.patchLabel, TextStyle.Small).Width(200).Left().Dock(Pivot.TopLeft),
+        Row(Label(out ui.patchCaption, TextStyle.Small).Width(96).Right(), Label(out ui.patchLabel, TextStyle.Small).Width(200).Left())
+            .Gap(6).Dock(Pivot.TopLeft),
         ServerButton(out ui.m_ServerChangeButton, out ui.m_ServerChangeLabel),
         Panel(
             Row(Label(out ui.uiAssetFile, TextStyle.Small), Label(out ui.uiLoadingLabel, TextStyle.Small).Width(48).Right()),
@@ -64,10 +65,10 @@ public sealed class PatchTemplates : IContentSource
             .Gap(24).At(0, 40),
         Panel(
             Row(Image("card_closed").Turn(8), Stack(Image("card_open"), Image("thumbnail01").At(0, 11)).Turn(-8)).Gap(0),
-            Label(TextStyle.Large).Text("Find the pairs!").Center(),
-            Label(TextStyle.Accent).Text("Tap to play · 눌러서 시작 · 点击开始").Center().Blink())
+            Label(out game.m_TitleLabel, TextStyle.Large).Center(),
+            Label(out game.m_TapLabel, TextStyle.Accent).Center().Blink())
             .Pad(40, 32).Gap(12).Width(560).At(0, 30).Pressable().Named("Deal").As(out game._uiTextLabelObject),
-        Label(TextStyle.Body).Text("Downloading…").Width(320).Center().Blink().Dock(Pivot.Bottom, 0, 112).As(out game.m_DownLoadingLabel),
+        Label(TextStyle.Body).Width(320).Center().Blink().Dock(Pivot.Bottom, 0, 112).As(out game.m_DownLoadingLabel),
         NextButton(out game._uiNextSceneButton).Dock(Pivot.BottomRight),
         ServerButton(out game.m_ServerChangeButton, out game.m_ServerChangeLabel),
         ServerChoice(out game.m_ServerSelect, game.m_ServerChangeLabel)));

@@ -58,7 +58,7 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
         Row(
             Panel(
                 Label(out w.lblLeft_text, TextStyle.Heading).Left(),
-                Grid(5, Many(Slots, i => Stack(Slot(112), Stack(Icon("glow", 120).Tint(Palette.Gold, 0.7f).Pulse(0.08f, 1.2f).Named("img_glow")
+                Grid(5, Many(Slots, i => Stack(Slot(112), Stack(Icon("glow", 120).Tint(Palette.Gold, 0.7f).Blink(1.2f).Named("img_glow")
                         .Hidden()).Named("background")).Size(120, 130).Named($"Pick{i}").Into(ref w._selecteCreatures))).Gap(6),
                 Filler(),
                 Paragraph(out w.lblLeft_textBottom, 2, TextStyle.Small with { Color = Palette.Lilac })).Width(680).Tall(),

@@ -22,6 +22,7 @@ public sealed class ProfileTemplate : IContentSource
             .Pad(16, 8).On("panel").Size(480, 128).Named("OtherPlayer").Dock(Pivot.TopLeft, 96, 16),
         IconButton(out w.m_CloseButton, "back").Named("Back").Size(64, 56).Dock(Pivot.TopLeft, 16, 16),
         PrimaryButton(out SceneObject _, out var label, "add_friend").Named("AskToBeFriends").Width(260)
-            .AsMenuButton(out w.m_AddFriendButton).Dock(Pivot.BottomRight, 16, 16)
+            // Off, the button tells that the two are friends already, or that the player was asked: greyed, with no lock.
+            .AsIdleMenuButton(out w.m_AddFriendButton).Dock(Pivot.BottomRight, 16, 16)
             .WhenPlaced(_ => w.m_AddFriendButton.uiOnLabels = w.m_AddFriendButton.uiOffLabels = w.m_AddFriendButton.uiNoneLabels = label)));
 }

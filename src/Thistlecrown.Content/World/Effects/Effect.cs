@@ -3,7 +3,7 @@ namespace Thistlecrown.Content;
 /// <summary>
 /// An effect of the common bundle. Table rows name it by its <paramref name="Id"/>, and effect files through <see cref="At"/>.
 /// </summary>
-public sealed record Effect(int Id, string Name, Func<Emitter[]> Layers)
+public sealed record Effect(int Id, string Name, Func<IEffectLayer[]> Layers)
 {
     public string TemplateName => "FX_" + Name;
 

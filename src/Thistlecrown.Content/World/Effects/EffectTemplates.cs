@@ -8,6 +8,8 @@ public sealed class EffectTemplates : IContentSource
     public void Register(ContentBuild build)
     {
         build.Add(Common, Motifs.SheetName, Motifs.DrawSheet);
+        build.Add(Common, SheetBurst.SheetName, SheetBurst.DrawSheet);
+        build.Add(Common, RisingColumn.StreaksName, RisingColumn.DrawStreaks);
         foreach (var effect in Effects.All)
         {
             build.Template(Common, () => Emitter.FieldTemplate(effect.TemplateName, effect.Layers()));

@@ -9,10 +9,11 @@ public static partial class Effects
     /// <summary>An effect that the client knows by number. Those named INFI loop, for as long as a condition lasts.</summary>
     public static Effect Common(enCommonParticle id) => new((int)id, id.ToString(), () => LayersOf(id));
 
-    private static Emitter[] LayersOf(enCommonParticle id) => id switch
+    private static IEffectLayer[] LayersOf(enCommonParticle id) => id switch
     {
         FXSKILL_START =>
         [
+            new PulsingGlow(0x3a2a08, Gold, 3.6f, 0.3f).At(Chest),
             Burst(Motif.Wave, Gold).Flat().Size(4).Swelling().Life(0.6f),
             Burst(Motif.Streak, Cream, 16).OnRing(2).Rise(4, 9).Pointing().Size(0.3f).Tall(4).Soft().Life(0.5f),
             Burst(Motif.Sparkle, White).At(3.6f).Size(1.6f).Growth(0, 1, 0.5f, 0).Spinning(160).Life(0.5f),
@@ -24,12 +25,12 @@ public static partial class Effects
         SKILL_MORAIL => Blessing(Motif.Star, Orange),
         TRAIT_ENHANCEMENT => Blessing(Motif.Sword, Amber),
         SKILL_HPTAKE_ABSORB => Blessing(Motif.Heart, Coral),
-        SKILL_RESTORE => [.. Pillar(Gold, Cream), Burst(Motif.Wings, White).At(2).Size(4.6f).Swelling().Soft().Life(1.2f),
+        SKILL_RESTORE => [new RisingColumn(Gold, 6, 1.2f, 1.4f), .. Pillar(Gold, Cream), Burst(Motif.Wings, White).At(2).Size(4.6f).Swelling().Soft().Life(1.2f),
             Whirl(Motif.Feather, White)],
 
         CA_BLEED => [Cut(-40, Blood).Size(0.8f), Spatter(Blood)],
         CA_FLAME => [Stream(Motif.Flame, White, 12, 0.4f).At(0.7f).InBall(1.4f).Rise(1.5f, 3).Size(0.8f, 1.3f).Popping()],
-        CA_FROZEN => [Spikes(Motif.Shard, 0xbdf0ff), Whirl(Motif.Snowflake, White)],
+        CA_FROZEN => [Spikes(Motif.Shard, 0xbdf0ff).Freezing(0.3f), Whirl(Motif.Snowflake, White)],
         CA_POISON => Bane(Motif.Bubble, Hex),
         CA_SLEEP => Emblem(Motif.Snore, 0xb8c8ff),
         CA_STUN => [Burst(Motif.Star, Gold, 7).At(3.4f).Fly(3, 5).Size(0.6f).Popping().Tumbling().Life(0.8f)],
@@ -58,14 +59,14 @@ public static partial class Effects
         SUMMON_START => Cast(Element.Shadow).Layers(),
         SUMMON_TARGET => [Burst(Motif.Runes, 0xf0dcff).Flat().Size(3).Swelling().Spinning(120).Life(1.1f), .. Blink.Layers()],
 
-        HIT_NORMAL => Hit(Element.Steel).Layers(),
+        HIT_NORMAL => [.. Hit(Element.Steel).Layers(), new SheetBurst(Cream, 2.6f).At(Chest)],
         HIT_RANGE => Impact(Amber, Cream, 0.75f),
         SHOT_1 => Muzzle(Element.Steel).Layers(),
         SHOT_2 => Muzzle(Element.Fire).Layers(),
         SHOT_3 => Muzzle(Element.Light).Layers(),
         KNOCKBACK => [Stream(Motif.Puff, Sand, 14, 0.3f).At(0.2f).InBall(0.7f).Rise(0.5f, 1.5f).Size(0.7f, 1).Popping()
             .Tumbling(90).Life(0.3f).Trailing()],
-        CRITICAL => [.. Impact(Red, Gold, 1.6f), Burst(Motif.Star, Gold, 8).At(Chest).Fly(6, 10).Falling(8).Size(0.6f)
+        CRITICAL => [.. Impact(Red, Gold, 1.6f), new SheetBurst(Gold, 4.2f, 12).At(Chest), Burst(Motif.Star, Gold, 8).At(Chest).Fly(6, 10).Falling(8).Size(0.6f)
             .Popping().Tumbling().Life(0.7f)],
 
         INFI_BIND => [Steady(Motif.Chain, Steel).Flat().Size(2.2f).Spinning(25), Steady(Motif.Chain, Steel).At(0.8f).Size(1.8f).Tall(0.4f)],

@@ -48,7 +48,11 @@ public static partial class Effects
         new(73, nameof(Taunted), () => [Loop(Motif.Anger, Blood, 1.6f).At(0.2f).Size(0.9f).Popping().Life(0.62f)]);
 
     public static Effect Shielded => new(74, nameof(Shielded), () =>
-        [Steady(Motif.Dome, 0xaee8ff).At(1.8f).Size(3.8f), Hanging(Motif.Sparkle, White, 2).Size(0.4f)]);
+    [
+        new PulsingGlow(0x0c2030, 0x6ab8e0, 4.4f, 0.9f).At(1.8f),
+        Steady(Motif.Dome, 0xaee8ff).At(1.8f).Size(3.8f),
+        Hanging(Motif.Sparkle, White, 2).Size(0.4f),
+    ]);
 
     public static Effect Marked =>
         new(75, nameof(Marked), () => [Steady(Motif.Reticle, Blood).At(Chest).Size(1.7f).Spinning(60).Alpha(0.85f)]);

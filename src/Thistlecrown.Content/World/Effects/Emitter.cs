@@ -4,7 +4,7 @@ namespace Thistlecrown.Content;
 /// One layer of a particle effect, written as a chain: <c>Burst(Motif.Star, Gold, 6).At(Chest).Fly(4, 7).Size(0.4f).Tumbling()</c>.
 /// Lengths are world units, of which a cell has two; forward is +Z. A pair of numbers is a range.
 /// </summary>
-public sealed class Emitter
+public sealed class Emitter : IEffectLayer
 {
     /// <summary>The height at which a creature's middle is seen from the battle camera.</summary>
     public const float Chest = 1.3f;
@@ -24,6 +24,7 @@ public sealed class Emitter
     private readonly Particles system;
     private string name;
     private Vector3 position;
+    private float freezesAfter;
 
     private Emitter(Motif motif, int rgb)
     {
@@ -129,6 +130,9 @@ public sealed class Emitter
         s.BaseMaterial = new() { Shader = Shaders.Tinted, RenderQueue = RenderQueues.GroundMarks + 1 };
     });
 
+    /// <summary>Stops its particles where they are once they have played so long, as if the air froze round them.</summary>
+    public Emitter Freezing(float seconds) => With(_ => freezesAfter = seconds);
+
     /// <summary>Stays where it was born while the effect moves on.</summary>
     public Emitter Trailing() => With(s => s.LeavesTrail = true);
 
@@ -140,7 +144,7 @@ public sealed class Emitter
     }
 
     /// <summary>A template of layers, of which the later are drawn over the earlier.</summary>
-    public static SceneObject Template(string name, params Emitter[] layers)
+    public static SceneObject Template(string name, params IEffectLayer[] layers)
     {
         var root = SceneObject.Draft(name);
         foreach (var layer in layers) layer.AddTo(root);
@@ -149,7 +153,7 @@ public sealed class Emitter
     }
 
     /// <summary>A template shrunk to fit the figures as the battle shows them.</summary>
-    public static SceneObject FieldTemplate(string name, params Emitter[] layers)
+    public static SceneObject FieldTemplate(string name, params IEffectLayer[] layers)
     {
         var root = Template(name, layers);
         foreach (var layer in root.Children)
@@ -162,6 +166,7 @@ public sealed class Emitter
         var child = parent.AddChild(name);
         child.LocalPosition = position;
         child.Add(system);
+        if (freezesAfter > 0) child.Add(new CustomParticlePause { FinishTime = freezesAfter });
         return child;
     }
 }

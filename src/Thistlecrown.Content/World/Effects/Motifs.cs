@@ -50,10 +50,14 @@ public static class Motifs
     }
 
     /// <summary>A square on the ground that shows a motif when its material has the sheet.</summary>
-    public static Mesh FlatMeshOf(Motif motif, float size)
+    public static Mesh FlatMeshOf(Motif motif, float size) => OnSheet(motif, Mesh.Flat(size, size));
+
+    /// <summary>A standing square that shows a motif when its material has the sheet.</summary>
+    public static Mesh UprightMeshOf(Motif motif, float size) => OnSheet(motif, Mesh.Upright(size, size));
+
+    private static Mesh OnSheet(Motif motif, Mesh mesh)
     {
         var (row, column) = Math.DivRem((int)motif, Columns);
-        var mesh = Mesh.Flat(size, size);
         mesh.Uvs = [.. mesh.Uvs.Select(uv => (uv + new Vector2(column, Columns - 1 - row)) / Columns)];
         return mesh;
     }

@@ -117,28 +117,28 @@ public sealed class ShopRows : IContentSource
 
         new(Shop_Category_Diamonds, SHOP_GOODS_DIAMONDS_01, ITEMTYPE_MI_GOLD, 25_000, Currency(ITEMTYPE_MI_DIA, 50))
         {
-            Title = new("50 diamonds", "다이아 50개", "50钻石"), Blurb = Traded, Picture = ShopArt.Pile(Icons.Diamond),
+            Title = new("50 diamonds", "다이아 50개", "50钻石"), Blurb = new("Diamonds pay for draws, arena entries and keys.", "다이아로 뽑기, 아레나 입장, 열쇠를 삽니다.", "钻石可用于抽卡、竞技场入场和购买钥匙。"), Picture = ShopArt.Pile(Icons.Diamond),
         },
         new(Shop_Category_Diamonds, SHOP_GOODS_DIAMONDS_02, ITEMTYPE_MI_GOLD, 55_000, Currency(ITEMTYPE_MI_DIA, 120))
         {
-            Title = new("120 diamonds", "다이아 120개", "120钻石"), Blurb = Traded, Picture = ShopArt.Heap(Icons.Diamond),
+            Title = new("120 diamonds", "다이아 120개", "120钻石"), Blurb = MoreFor("9%", Diamonds), Picture = ShopArt.Heap(Icons.Diamond),
         },
         new(Shop_Category_Diamonds, SHOP_GOODS_DIAMONDS_03, ITEMTYPE_MI_GOLD, 130_000, Currency(ITEMTYPE_MI_DIA, 300))
         {
-            Title = new("300 diamonds", "다이아 300개", "300钻石"), Blurb = Traded, Banner = new("Best value", "최고 이득", "最划算"),
+            Title = new("300 diamonds", "다이아 300개", "300钻石"), Blurb = MoreFor("15%", Diamonds), Banner = new("Best value", "최고 이득", "最划算"),
             Picture = ShopArt.Chest(Icons.Diamond),
         },
         new(Shop_Category_Golds, SHOP_GOODS_GOLDS_01, ITEMTYPE_MI_DIA, 50, Currency(ITEMTYPE_MI_GOLD, 10_000))
         {
-            Title = new("10,000 gold", "골드 10,000", "10,000金币"), Blurb = Traded, Picture = ShopArt.Pile(Icons.Coins),
+            Title = new("10,000 gold", "골드 10,000", "10,000金币"), Blurb = new("Gold pays for reinforcing heroes and items.", "골드로 영웅과 장비를 강화합니다.", "金币可用于强化英雄和装备。"), Picture = ShopArt.Pile(Icons.Coins),
         },
         new(Shop_Category_Golds, SHOP_GOODS_GOLDS_02, ITEMTYPE_MI_DIA, 100, Currency(ITEMTYPE_MI_GOLD, 22_000))
         {
-            Title = new("22,000 gold", "골드 22,000", "22,000金币"), Blurb = Traded, Picture = ShopArt.Heap(Icons.Coins),
+            Title = new("22,000 gold", "골드 22,000", "22,000金币"), Blurb = MoreFor("10%", Gold), Picture = ShopArt.Heap(Icons.Coins),
         },
         new(Shop_Category_Golds, SHOP_GOODS_GOLDS_03, ITEMTYPE_MI_DIA, 250, Currency(ITEMTYPE_MI_GOLD, 60_000))
         {
-            Title = new("60,000 gold", "골드 60,000", "60,000金币"), Blurb = Traded, Banner = new("Best value", "최고 이득", "最划算"),
+            Title = new("60,000 gold", "골드 60,000", "60,000金币"), Blurb = MoreFor("20%", Gold), Banner = new("Best value", "최고 이득", "最划算"),
             Picture = ShopArt.Chest(Icons.Coins),
         },
 
@@ -171,7 +171,7 @@ public sealed class ShopRows : IContentSource
         },
         new(Shop_Category_Assets, ASSET_KEY_10, ITEMTYPE_MI_DIA, 50, Currency(ITEMTYPE_MI_KEY, 10))
         {
-            Title = new("10 keys", "열쇠 10개", "10把钥匙"), Blurb = Traded, Picture = ShopArt.Pile(Icons.Key),
+            Title = new("10 keys", "열쇠 10개", "10把钥匙"), Blurb = new("Keys open the stages of the world map.", "열쇠로 월드맵의 스테이지에 들어갑니다.", "钥匙用于进入世界地图的关卡。"), Picture = ShopArt.Pile(Icons.Key),
         },
         new(Shop_Category_Assets, ASSET_KEY_10_HEART, ITEMTYPE_MI_HEART, 30, Currency(ITEMTYPE_MI_KEY, 10))
         {
@@ -180,7 +180,7 @@ public sealed class ShopRows : IContentSource
         },
         new(Shop_Category_Assets, ASSET_KEY_40, ITEMTYPE_MI_DIA, 180, Currency(ITEMTYPE_MI_KEY, 40))
         {
-            Title = new("40 keys", "열쇠 40개", "40把钥匙"), Blurb = Traded, Banner = new("Best value", "최고 이득", "最划算"),
+            Title = new("40 keys", "열쇠 40개", "40把钥匙"), Blurb = MoreFor("11%", Keys), Banner = new("Best value", "최고 이득", "最划算"),
             Picture = ShopArt.Chest(Icons.Key),
         },
 
@@ -232,7 +232,17 @@ public sealed class ShopRows : IContentSource
         },
     ];
 
-    private static ShownName Traded => new("A fair trade.", "공정한 거래입니다.", "公平的交易。");
+    private static ShownName Diamonds => new("diamonds", "다이아", "钻石");
+
+    private static ShownName Gold => new("gold", "골드", "金币");
+
+    private static ShownName Keys => new("keys", "열쇠", "钥匙");
+
+    /// <summary>What a bigger pack gives over the smallest of its tab, for the same price.</summary>
+    private static ShownName MoreFor(string share, ShownName goods) => new(
+        $"{share} more {goods.English} for the price than the smallest pack.",
+        $"가장 작은 묶음보다 같은 값에 {goods.Korean} {share} 더.",
+        $"同样的价钱，比最小的一份多{share}{goods.Chinese}。");
 
     /// <summary>Three diamond packs that follow each other: buying one brings the next.</summary>
     private static IEnumerable<ShopWare> Ladder(int steps) =>

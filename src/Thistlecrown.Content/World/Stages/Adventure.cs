@@ -47,7 +47,7 @@ public sealed class Adventure : IContentSource
                 m_iIndex = first.World - 1,
                 m_szStageName = Enum.Parse<_enStageName>($"Worldname_{first.World:00}"),
                 iDifficulty = first.Difficulty,
-                iWorldName = build.Text(first.Region.Name),
+                iWorldName = build.Text(first.Region.NameAt(first.Difficulty)),
                 m_iStageCnt = Stage.Steps,
             },
             new DATA_STAGE_WORLD_TYPE
@@ -94,7 +94,7 @@ public sealed class Adventure : IContentSource
             enContents = _enContentsType.AdventureStage,
             m_enNextStage = stage.Next?.Key ?? _enMapStage.STAGE_NULL,
             m_enMonsterPattern = stage.Pattern,
-            iAreaName = build.Text(stage.Region.Name),
+            iAreaName = build.Text(stage.Region.NameAt(stage.Difficulty)),
             m_iMapIndex = stage.Region.MapId,
             m_iKeyCount = 3 + stage.Difficulty + (stage.HasBoss ? 1 : 0),
             m_iHeartCount = 5 * (1 + stage.Difficulty),

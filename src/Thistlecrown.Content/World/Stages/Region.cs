@@ -25,7 +25,21 @@ public sealed record Region(int Number, ShownName Name, Family[] Cast, Obstacle[
             Miasma),
     ];
 
+    /// <summary>What the region is called on normal and on hard, where the same land is crossed at dusk and by night.</summary>
+    private static readonly ShownName[][] LaterNames =
+    [
+        [new("Dusk Fields", "노을 들판", "暮色原野"), new("Starless Heath", "별 없는 황야", "无星荒原")],
+        [new("Fogbell Fen", "안개종 습지", "雾钟沼地"), new("Drowned Grove", "물에 잠긴 숲", "沉水林")],
+        [new("Sunken Archive", "가라앉은 서고", "沉没书库"), new("Gilded Tombs", "황금 무덤", "鎏金陵墓")],
+        [new("Howling Glacier", "울부짖는 빙하", "呼啸冰川"), new("Frozen Gate", "얼어붙은 관문", "冰封关隘")],
+        [new("Cinder Steps", "잿불 계단", "余烬石阶"), new("Ashfall Rift", "재 내리는 협곡", "落灰裂谷")],
+        [new("Briar Keep", "찔레 요새", "野蔷薇要塞"), new("Nightthorn Throne", "밤가시 옥좌", "夜棘王座")],
+    ];
+
     public Family Boss => Bosses[Number - 1];
+
+    /// <summary>The name of the world that crosses this region at a difficulty, from 0 for easy.</summary>
+    public ShownName NameAt(int difficulty) => difficulty == 0 ? Name : LaterNames[Number - 1][difficulty - 1];
 
     public int MapId => Number * 100;
 }

@@ -52,6 +52,27 @@ public sealed class BattleScreenJourneys : Journey
 
     [Theory]
     [MemberData(nameof(Veterans))]
+    public void Holding_a_unit_shows_its_details_and_a_foe_out_of_reach_says_so(Start start) => Play(start, FieldNettleAlone, player =>
+    {
+        var hero = player.StartBattle(StageId.STAGE_203).WaitForTurn().Actor;
+        var (hud, cell) = (player.Battle.BattleUI, (hero.GridX, hero.GridY));
+        var farthest = player.Battle.spawnManager.OpponentCreature.MaxBy(foe => Math.Abs(foe.GridX - hero.GridX) + Math.Abs(foe.GridY - hero.GridY))!;
+
+        player.PressAt(player.PointOfCell(farthest.GridX, farthest.GridY)).Wait(1)
+            .WaitUntil(() => hud.m_ToolTipCreatureUI.IsOpend).Picture($"battle-unit-held-{start}");
+        Assert.Contains(player.Finds<ToolTipCreatureUI>().values, value => value.Text == $"{(int)farthest.HP}");
+
+        // Letting go closes the details, and is no tap: nothing walks, and nothing says that the foe is out of reach.
+        player.Release().WaitUntil(() => !hud.m_ToolTipCreatureUI.IsOpend).Wait(0.5f);
+        Assert.False(Screen.Shows(GetData(GeneralText.FoeOutOfReach)));
+
+        player.Tap(farthest).Sees(GetData(GeneralText.FoeOutOfReach)).Picture($"battle-out-of-reach-{start}");
+        Assert.Equal(cell, (hero.GridX, hero.GridY));
+        Assert.Same(hero, player.Actor);
+    });
+
+    [Theory]
+    [MemberData(nameof(Veterans))]
     public void Speeds_pause_cut_ins_and_giving_up(Start start) => Play(start, player =>
     {
         player.StartBattle(StageId.STAGE_709).WaitForTurn().Picture($"battle-hud-{start}");

@@ -56,6 +56,9 @@ public sealed class InputController
     {
         if (IsSwipeCameraMove || IsPinching) return;
 
+        // Lifting the finger that held a unit's details open only closes them.
+        if (m_pInGameScene.IsHoldingUnitDetails) return;
+
         var picked = Pick(gesture, TapLayers);
         if (IsTutorialMode) m_pInGameScene.TouchSelectTutorial(picked);
         else m_pInGameScene.TouchSelectBattle(picked);
@@ -70,6 +73,7 @@ public sealed class InputController
         }
 
         IsSwipeCameraMove = false;
+        m_pInGameScene.LetGoOfField();
         if (!m_pInGameScene.IsLongTab || IsTutorialMode) return;
 
         var tile = Pick(gesture, GroundLayers);
@@ -81,7 +85,7 @@ public sealed class InputController
         if (IsSwipeCameraMove || IsPinching || IsTutorialMode) return;
 
         var tile = Pick(gesture, GroundLayers);
-        if (tile != null) m_pInGameScene.StartLongTabSelectedGameObject(tile, gesture.Position);
+        if (tile != null) m_pInGameScene.HoldOnField(tile, gesture.Position);
     }
 
     private void OnDrag(Gesture gesture)

@@ -17,11 +17,42 @@ public partial class InGameBase
 
     private bool AcceptsTouch => IsWaitingForPlayer && !IsAutoPlay;
 
+    /// <summary>Whether a held finger shows a unit's details, which its release closes without also tapping.</summary>
+    public bool IsHoldingUnitDetails { get; private set; }
+
     public void TouchSelectBattle(SceneObject? touched)
     {
         if (!AcceptsTouch) return;
+        if (touched != null && HandleTap(touched)) return;
 
-        if (touched == null || !HandleTap(touched)) ResetCreatureState();
+        // A foe that the chosen skill can't reach from anywhere the unit may go is left alone; the message says so.
+        if (UnitOn(touched) is { } foe && CurrentCreature is { } creature && foe.CreatureTypeOfUser != creature.CreatureTypeOfUser)
+        {
+            ShowMessage(GeneralText.FoeOutOfReach);
+        }
+        ResetCreatureState();
+    }
+
+    /// <summary>
+    /// A finger held on the field: it aims the chosen skill at a unit in reach, and for any other unit (a friend, a foe out of reach,
+    /// any unit while the player waits) it shows the unit's details, as holding its portrait in the turn order does.
+    /// </summary>
+    public void HoldOnField(SceneObject? tile, Vector2 start)
+    {
+        StartLongTabSelectedGameObject(tile, start);
+        if (IsLongTab || IsGameEnd || UnitOn(tile) is not { } unit) return;
+
+        IsHoldingUnitDetails = true;
+        BattleUI.ShowUnitDetails(unit, true);
+    }
+
+    /// <summary>The finger that held the field lifts: the details that it opened close.</summary>
+    public void LetGoOfField()
+    {
+        if (!IsHoldingUnitDetails) return;
+
+        IsHoldingUnitDetails = false;
+        BattleUI.ShowUnitDetails(null, false);
     }
 
     public void ResetCreatureState()

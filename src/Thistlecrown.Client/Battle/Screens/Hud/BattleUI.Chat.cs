@@ -63,7 +63,7 @@ public sealed partial class BattleUI
     private void OnRecvGetItemChat(string user, string message)
     {
         if (message.Split(',') is not [var first, var second, var third]) return;
-        cahtOneLineLabel.Text = string.Format(GetData(GeneralText.GotItemLine), user, first, second, third);
+        cahtOneLineLabel.Text = string.Format(GetData(GeneralText.GotItemLine), GameSceneManager.Escape(user), first, second, third);
         ShowTicker();
     }
 

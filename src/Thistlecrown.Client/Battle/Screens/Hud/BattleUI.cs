@@ -192,10 +192,13 @@ public sealed partial class BattleUI : UIWindow
         m_AttackOrderGo.Parent!.Active = true;
     }
 
-    private void OnCreatureInfoUI(CCreatureBase creature, bool pressed)
+    private void OnCreatureInfoUI(CCreatureBase creature, bool pressed) => ShowUnitDetails(creature, pressed);
+
+    /// <summary>Opens the details of a unit while its portrait, or the unit itself on the field, is held; closes them on release.</summary>
+    public void ShowUnitDetails(CCreatureBase? creature, bool pressed)
     {
         PlayClick();
-        if (m_ToolTipCreatureUI.IsOpend || !pressed) m_ToolTipCreatureUI.CloseUI();
+        if (m_ToolTipCreatureUI.IsOpend || !pressed || creature == null) m_ToolTipCreatureUI.CloseUI();
         else m_ToolTipCreatureUI.OpenUI(creature);
     }
 

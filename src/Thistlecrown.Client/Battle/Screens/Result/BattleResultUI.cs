@@ -217,7 +217,7 @@ public sealed partial class BattleResultUI : UIWindow
 
     private void ResetBottomBar()
     {
-        m_uiNickNameLabel.Text = User.NickName;
+        m_uiNickNameLabel.ShowWritten(User.NickName);
         m_MenuButtonParentGo.Active = false;
         m_uiMoneyLabel.Text = UtilFunc.CurrencyFormat(0);
         ShowLevel(User.Level);

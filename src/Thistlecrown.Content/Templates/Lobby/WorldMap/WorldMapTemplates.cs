@@ -7,6 +7,8 @@ public sealed class WorldMapTemplates : IContentSource
 {
     private const int BarHeight = 104;
     private const int GaugeWidth = 300;
+    private const int ScreenWidth = 1280;
+    private const int ScreenHeight = 720;
     private static readonly Vector2 WorldCell = new(78, 80);
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_WORLDMAP, Map(), StageButtons(), Cleared());
@@ -27,6 +29,8 @@ public sealed class WorldMapTemplates : IContentSource
     /// <summary>The map itself lays the pages side by side.</summary>
     private static Piece Strip(WorldMapWindow map) => Stack(
             Many(WorldPage.All, page => Picture(page.Picture).Named(page.Land.Name).At(0, 0).Into(ref map._BgSprites)),
+            Image("white").Size(WorldPage.All.Count * ScreenWidth, ScreenHeight).At((WorldPage.All.Count - 1) * ScreenWidth / 2f, 0)
+                .Named("Mood").As(out map.m_WorldMood),
             Many(WorldPage.All, page =>
                 Part<WorldElement>(element => Stack(Many(page.Stops.Length, stop => StagePlace(page, stop, element))))
                 .Named($"Page{page.Land.Id}").Into(ref map._WorldList)))

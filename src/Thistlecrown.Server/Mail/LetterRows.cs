@@ -1,0 +1,74 @@
+using System.Collections;
+using System.Text.Json.Nodes;
+
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// One account's letters, oldest first, as rows keyed by the account and the letter's key: a page of the mail box reads the letters
+/// that it shows, and the player's other requests read none. Every change goes to the rows at once, inside the request's
+/// transaction, so that a refusal undoes it with the rest.
+/// </summary>
+public sealed class LetterRows : ICollection<Letter>
+{
+    private readonly Database database;
+    private readonly ulong account;
+
+    internal LetterRows(Database database, ulong account) => (this.database, this.account) = (database, account);
+
+    public int Count => (int)(long)database.Run("SELECT count(*) FROM letters WHERE account = $0", account)!;
+
+    public bool IsReadOnly => false;
+
+    public void Add(Letter letter) => database.Run(
+        "INSERT INTO letters VALUES ($0, $1, $2, $3)", account, letter.Key, letter.ExpiresAt.Ticks, Documents.Write(letter));
+
+    public void Clear() => database.Run("DELETE FROM letters WHERE account = $0", account);
+
+    public bool Contains(Letter letter) => Find(letter.Key) != null;
+
+    public void CopyTo(Letter[] array, int arrayIndex) => All().CopyTo(array, arrayIndex);
+
+    public bool Remove(Letter letter) => (long)database.Run(
+        "DELETE FROM letters WHERE account = $0 AND key = $1 RETURNING 1", account, letter.Key)! == 1;
+
+    public IEnumerator<Letter> GetEnumerator() => All().GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    public Letter? Find(ulong key) =>
+        Read("SELECT letter FROM letters WHERE account = $0 AND key = $1", account, key) is [var letter] ? letter : null;
+
+    /// <summary>The newest letters but <paramref name="skipped"/>, newest first.</summary>
+    public List<Letter> Newest(int skipped, int count) =>
+        Read("SELECT letter FROM letters WHERE account = $0 ORDER BY key DESC LIMIT $1 OFFSET $2", account, count, skipped);
+
+    /// <summary>Throws away the letters that have expired.</summary>
+    public void DropExpired(DateTime now) => database.Run("DELETE FROM letters WHERE account = $0 AND expires <= $1", account, now.Ticks);
+
+    internal static void Create(Database database) => database.Run("""
+        CREATE TABLE IF NOT EXISTS letters (
+            account INTEGER NOT NULL, key INTEGER NOT NULL, expires INTEGER NOT NULL, letter TEXT NOT NULL,
+            PRIMARY KEY (account, key)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS letters_by_expiry ON letters (account, expires);
+        """);
+
+    /// <summary>Moves the letters out of a mail box stored whole into rows, and gives the mail box that is left.</summary>
+    internal static string MoveOut(Database database, ulong account, string mailbox)
+    {
+        var document = JsonNode.Parse(mailbox)!.AsObject();
+        var rows = new LetterRows(database, account);
+        foreach (var letter in document["Letters"] is { } letters ? Documents.Read<List<Letter>>(letters.ToJsonString()) : []) rows.Add(letter);
+        document.Remove("Letters");
+        return document.ToJsonString();
+    }
+
+    private List<Letter> All() => Read("SELECT letter FROM letters WHERE account = $0 ORDER BY key", account);
+
+    private List<Letter> Read(string sql, params object[] values)
+    {
+        using var rows = database.Rows(sql, values);
+        var letters = new List<Letter>();
+        while (rows.Read()) letters.Add(StoredBytes.Read(rows, 0).ReadOnce<Letter>());
+        return letters;
+    }
+}

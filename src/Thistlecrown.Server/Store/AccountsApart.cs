@@ -1,0 +1,55 @@
+using System.Text.Json.Nodes;
+
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// Moves a data folder of accounts kept whole, each one document with its parts as texts inside it, to the rows of today: the
+/// parts to <see cref="PartRows"/> and the letters to <see cref="LetterRows"/>. It runs once, in one transaction, and the
+/// database's user version says that it has; an account that has nothing inside it to move is left as it is.
+/// </summary>
+internal static class AccountsApart
+{
+    /// <summary>The user version of a database whose accounts lie apart.</summary>
+    public const long Version = 1;
+
+    private const int Batch = 256;
+
+    public static void Move(Database database)
+    {
+        if ((long)database.Run("PRAGMA user_version")! >= Version) return;
+
+        using var transaction = database.Begin();
+        for (var last = 0L; ;)
+        {
+            var accounts = new List<(long Number, string State)>();
+            using (var rows = database.Rows(
+                       "SELECT number, state FROM accounts WHERE number > $0 AND state IS NOT NULL ORDER BY number LIMIT $1", last, Batch))
+            {
+                while (rows.Read()) accounts.Add((rows.GetInt64(0), rows.GetString(1)));
+            }
+
+            if (accounts.Count == 0) break;
+
+            accounts.ForEach(account => MoveParts(database, (ulong)account.Number, account.State));
+            last = accounts[^1].Number;
+        }
+
+        database.Run($"PRAGMA user_version = {Version}");
+        transaction.Commit();
+    }
+
+    private static void MoveParts(Database database, ulong number, string state)
+    {
+        var document = JsonNode.Parse(state)!.AsObject();
+        if (document["Parts"] is not JsonObject parts) return;
+
+        foreach (var (name, text) in parts)
+        {
+            var part = text!.GetValue<string>();
+            PartRows.Save(database, number, name, name == nameof(Mailbox) ? LetterRows.MoveOut(database, number, part) : part);
+        }
+
+        document.Remove("Parts");
+        database.SaveAccount(number, document.ToJsonString());
+    }
+}

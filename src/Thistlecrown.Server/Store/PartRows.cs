@@ -1,0 +1,44 @@
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// The modules' parts of the accounts, a row to an account and part, beside the account's own row: a request reads only the parts
+/// that it asks for and writes only those that it changed.
+/// </summary>
+internal static class PartRows
+{
+    public static void Create(Database database) => database.Run("""
+        CREATE TABLE IF NOT EXISTS parts (
+            account INTEGER NOT NULL, name TEXT NOT NULL, state TEXT NOT NULL, PRIMARY KEY (account, name)) WITHOUT ROWID;
+        """);
+
+    /// <summary>The account's part of that name, or a new one when none is stored.</summary>
+    public static OpenDocument Open<T>(Database database, ulong account, string name) where T : class, new()
+    {
+        void Save(string state) => PartRows.Save(database, account, name, state);
+
+        using (var rows = database.Rows("SELECT state FROM parts WHERE account = $0 AND name = $1", account, name))
+        {
+            if (rows.Read())
+            {
+                var stored = StoredBytes.Read(rows, 0);
+                T state;
+                try
+                {
+                    state = Documents.Read<T>(stored.Span);
+                }
+                catch
+                {
+                    stored.Return();
+                    throw;
+                }
+
+                return new OpenDocument(state, stored, Save);
+            }
+        }
+
+        return new OpenDocument(new T(), Save);
+    }
+
+    public static void Save(Database database, ulong account, string name, string state) =>
+        database.Run("INSERT OR REPLACE INTO parts VALUES ($0, $1, $2)", account, name, state);
+}

@@ -1,0 +1,84 @@
+using static Thistlecrown.Protocol.Rank_CL2AG.RmiID;
+
+namespace Thistlecrown.Server.Tests;
+
+/// <summary>The arena's rankings, read from the standings' rows, against the order that the records themselves give.</summary>
+public sealed class ArenaStandingTests : ServerTest
+{
+    private const int Duelists = 70;
+
+    [Fact]
+    public void The_top_list_and_every_place_follow_the_ratings_with_ties_going_to_the_older_account()
+    {
+        var client = Play();
+        AddDuelists();
+
+        var before = client.Ask<_stGetRankInfoListAck>(Rmi_GetRankInfoList, new _stGetRankInfoListReq());
+        var expected = Expected(live: false, withWren: false);
+        Assert.Equal(expected.Take(RankModule.TopCount).Select((each, place) => (each.Number, (uint)place + 1)),
+            before.kTopRankInfoList.vRankInfo.Take(RankModule.TopCount).Select(entry => (entry.kCharNo, entry.kRanking)));
+        Assert.Equal(0u, before.kTopRankInfoList.vRankInfo[^1].kRanking);
+
+        // Fighting puts the player among the tied ratings, behind the older accounts and ahead of the younger ones.
+        Wren(account =>
+        {
+            (account.Part<ArenaRecord>().Rating, account.Part<ArenaRecord>().Wins) = (1200, 1);
+            League.Enter(account);
+        });
+        var after = client.Ask<_stGetRankInfoListAck>(Rmi_GetRankInfoList, new _stGetRankInfoListReq());
+        var place = Expected(live: false, withWren: true).FindIndex(each => each.Name == "Wren") + 1;
+        var own = after.kTopRankInfoList.vRankInfo.Single(entry => entry.kCharName == "Wren");
+        Assert.Equal((uint)place, own.kRanking);
+        var friends = after.kFriendRankInfoList.vRankInfo.ToDictionary(entry => entry.kCharName, entry => entry.kRanking);
+        Assert.Equal((uint)place, friends["Wren"]);
+        Assert.All(Expected(live: false, withWren: true).Select((each, index) => (each, index)).Where(pair => friends.ContainsKey(pair.each.Name)),
+            pair => Assert.Equal((uint)pair.index + 1, friends[pair.each.Name]));
+    }
+
+    [Theory]
+    [InlineData(_enRankType.eRANKTYPE_TOP)]
+    [InlineData(_enRankType.eRANKTYPE_GROUP)]
+    public void Real_time_pages_hold_the_player_who_looks_where_its_rating_places_it(_enRankType type)
+    {
+        var client = Play();
+        AddDuelists();
+        var everyone = Expected(live: true, withWren: true);
+        var listed = type == _enRankType.eRANKTYPE_TOP ? everyone.Take(30).ToList() : everyone;
+        var pages = (listed.Count + 9) / 10;
+
+        for (var page = 1; page <= pages + 1; page++)
+        {
+            var answer = client.Ask<_stGetRealTimePvPRankInfoListAck>(Rmi_GetRealTimePvPRankInfoList,
+                new _stGetRealTimePvPRankInfoListReq { kRankType = type, kPageIndex = (ushort)page });
+            Assert.Equal(pages, answer.kMaxPageIndex);
+            Assert.Equal(
+                listed.Select((each, index) => (each.Number, (uint)index + 1)).Skip((page - 1) * 10).Take(10),
+                answer.kRankInfoList.vPvPRankInfo.Select(entry => (entry.kCharNo, entry.kRanking)));
+            Assert.Equal((uint)everyone.FindIndex(each => each.Name == "Wren") + 1, answer.kRankInfoList.MinePvPRankInfo.kRanking);
+        }
+    }
+
+    /// <summary>Players who have fought, made after Wren, on a few ratings so that many tie.</summary>
+    private void AddDuelists() => Server.Edit(world =>
+    {
+        for (var i = 0; i < Duelists; i++)
+        {
+            var duelist = world.CreateEmptyAccount($"Duelist{i}");
+            var record = duelist.Part<ArenaRecord>();
+            (record.Rating, record.LiveRating, record.Wins) = (1100 + i % 3 * 100, 900 + i % 3 * 100, 1);
+            League.Enter(duelist);
+        }
+    });
+
+    /// <summary>Every rival, resident and duelist, and Wren if asked, as their records order them.</summary>
+    private List<(ulong Number, string Name)> Expected(bool live, bool withWren) => Server.Edit(world =>
+    {
+        var league = League.Of(world);
+        var numbers = league.Rivals.Concat(Town.Residents(world).Select(resident => resident.Number))
+            .Concat(Enumerable.Range(0, Duelists).Select(i => world.FindAccount($"Duelist{i}")!.Number));
+        if (withWren) numbers = numbers.Append(world.FindAccount("Wren")!.Number);
+        return numbers.Distinct().Select(number => world.FindAccount(number)!)
+            .OrderByDescending(account => live ? account.Part<ArenaRecord>().LiveRating : account.Part<ArenaRecord>().Rating)
+            .ThenBy(account => account.Number).Select(account => (account.Number, account.Name)).ToList();
+    });
+}

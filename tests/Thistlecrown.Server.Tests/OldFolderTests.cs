@@ -1,0 +1,143 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Thistlecrown.Server.Tests;
+
+/// <summary>
+/// A data folder written by the server while it kept each account whole, one document with its parts inside as texts. It holds the
+/// town, the arena's rivals and the guilds, and three players: Wren, a newcomer who won the first stage, founded the guild
+/// Moonpetal, befriended Ada, sits in channel 3, paid a tribute, used a coupon and has five letters, the first a sword, from "Marra "the" &lt;quick&gt;";
+/// Ada; and Ash, a veteran with a VIP tower pass, two sweeps and 58 letters, whose keys 4 and 12 were collected.
+/// </summary>
+public sealed class OldFolderTests : ServerTest
+{
+    private const string WrenId = "6AA4A8209FE2047127B1EA3BB9B09117";
+    private const string AdaId = "327889B760069217DB55B95A9C4CD93B";
+
+    private static readonly string Written = Path.Combine(AppContext.BaseDirectory, "Folders", "one-document-accounts.db");
+
+    public OldFolderTests() => File.Copy(Written, Path.Combine(Folder, "accounts.db"));
+
+    [Fact]
+    public void Every_account_keeps_its_own_state_its_parts_and_its_letters_as_they_were_written()
+    {
+        var before = WrittenAccounts();
+        var after = Server.Edit(world => world.Accounts.ToDictionary(account => account.Number, account => Stored(world, account)));
+
+        Assert.Equal(before.Keys.Order(), after.Keys.Order());
+        foreach (var (number, (state, parts)) in before)
+        {
+            var (nowState, nowParts, letters) = after[number];
+            Assert.True(JsonNode.DeepEquals(state, nowState), $"The account {number} changed.");
+            Assert.Equal(parts.Keys.Order(), nowParts.Keys.Order());
+            foreach (var (name, part) in parts.Where(part => part.Key != nameof(Mailbox)))
+                Assert.True(JsonNode.DeepEquals(part, nowParts[name]), $"The part {name} of {number} changed.");
+
+            var mailbox = parts.GetValueOrDefault(nameof(Mailbox));
+            Assert.Equal(mailbox?["NextKey"]?.GetValue<ulong>(), nowParts.GetValueOrDefault(nameof(Mailbox))?["NextKey"]?.GetValue<ulong>());
+            var written = mailbox?["Letters"]?.AsArray().Select(letter => letter!.ToJsonString()) ?? [];
+            Assert.Equal(written, letters);
+        }
+    }
+
+    [Fact]
+    public void Its_players_log_on_to_their_friends_guild_and_letters_and_the_veteran_pages_through_its_mail()
+    {
+        var wren = Connect().LogOn(WrenId);
+        var arrived = wren.Enter();
+        Assert.Equal(["Ada", "Ambervale", "Cobblefoot", "Dewdrop"],
+            Assert.Single(All<_stFriendListAck>(arrived)).vFriends.Select(friend => friend.kCharName).Order());
+        Assert.Single(All<_stMailAlramAck>(arrived));
+        var guild = wren.Ask<_stGuildSearchAck>(Guild_CL2AG.RmiID.Rmi_GuildSearch, new _stGuildSearchReq { kSearchName = "Moonpetal" });
+        Assert.Equal("Moonpetal", guild.kGuildInfo.kGuildName);
+
+        var page = wren.Ask<_stMailListAck>(Mail_CL2AG.RmiID.Rmi_MailList, new _stMailListReq { kMailPage = 1 });
+        Assert.Equal([5ul, 4, 3, 2, 1], page.vMails.Select(mail => mail.kMailKey));
+        Assert.All(page.vMails, mail => Assert.Equal("Marra \"the\" <quick>", mail.sFromCharName));
+        var items = Wren(account => account.Items.Count);
+        var read = wren.Ask<_stMailReadAck>(Mail_CL2AG.RmiID.Rmi_MailRead, new _stMailReadReq { kMailPage = 1, kMailKey = 1 });
+        Assert.Equal([5ul, 4, 3, 2], read.vMails.Select(mail => mail.kMailKey));
+        Assert.Equal(items + 1, Wren(account => account.Items.Count));
+        Assert.Equal((3u, 1), Wren(account => (account.Part<ChatModule.ChatSeat>().Channel, account.Part<CouponModule.RedeemedCoupons>().Coupons.Count)));
+
+        var ada = Connect().LogOn(AdaId);
+        Assert.Contains("Wren", Assert.Single(All<_stFriendListAck>(ada.Enter())).vFriends.Select(friend => friend.kCharName));
+
+        Server.Edit(world =>
+        {
+            var veteran = world.FindAccount("Ash")!;
+            Assert.Equal((true, 2), (veteran.Part<TowerState>().IsVip, veteran.Part<TowerState>().Sweeps));
+            Assert.Equal((8, 8), (veteran.Creatures.Count, veteran.Items.Count));
+            veteran.Mail(_enMailCreateType.enMailType_Event, [new Prize(ItemType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, 1)]);
+            world.Link(new Login(_enAccessMethod.enAccessMethod_Guest, "ASH"), veteran);
+        });
+        var client = Connect().LogOn("ASH");
+        client.Enter();
+        var first = client.Ask<_stMailListAck>(Mail_CL2AG.RmiID.Rmi_MailList, new _stMailListReq { kMailPage = 1 });
+        Assert.Equal(59u, first.kMailTotalCount);
+        Assert.Equal([61ul, 60, 59, 58, 57, 56, 55, 54, 53, 52], first.vMails.Select(mail => mail.kMailKey));
+        var fifth = client.Ask<_stMailListAck>(Mail_CL2AG.RmiID.Rmi_MailList, new _stMailListReq { kMailPage = 5 });
+        Assert.Equal([21ul, 20, 19, 18, 17, 16, 15, 14, 13, 11], fifth.vMails.Select(mail => mail.kMailKey));
+        var last = client.Ask<_stMailListAck>(Mail_CL2AG.RmiID.Rmi_MailList, new _stMailListReq { kMailPage = 9 });
+        Assert.Equal(6, last.kMailPage);
+        Assert.Equal([10ul, 9, 8, 7, 6, 5, 3, 2, 1], last.vMails.Select(mail => mail.kMailKey));
+        Assert.Equal("Ülla 森", last.vMails[0].sFromCharName);
+    }
+
+    [Fact]
+    public void The_move_runs_once_and_running_it_again_loses_and_doubles_nothing()
+    {
+        var counted = Count();
+        Assert.Equal(AccountsApart.Version, Server.Edit(world => (long)world.Database.Run("PRAGMA user_version")!));
+        Server.Dispose();
+
+        using (var database = new Database(Folder))
+        {
+            database.Run("PRAGMA user_version = 0");
+        }
+
+        using (var again = new Database(Folder))
+        {
+            Assert.Equal(AccountsApart.Version, (long)again.Run("PRAGMA user_version")!);
+            Assert.Equal(counted, Count(again));
+        }
+
+        (long, long, long) Count(Database? database = null) => database is { } given ? Counted(given) : Server.Edit(world => Counted(world.Database));
+    }
+
+    private static (long Accounts, long Parts, long Letters) Counted(Database database) => (
+        (long)database.Run("SELECT count(*) FROM accounts")!, (long)database.Run("SELECT count(*) FROM parts")!,
+        (long)database.Run("SELECT count(*) FROM letters")!);
+
+    /// <summary>Each account's document as written, without its parts, and its parts, each read from its text.</summary>
+    private static Dictionary<ulong, (JsonObject State, Dictionary<string, JsonNode> Parts)> WrittenAccounts()
+    {
+        using var connection = new SqliteConnection($"Data Source={Written};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT number, state FROM accounts";
+        using var rows = command.ExecuteReader();
+        var accounts = new Dictionary<ulong, (JsonObject, Dictionary<string, JsonNode>)>();
+        while (rows.Read())
+        {
+            var state = JsonNode.Parse(rows.GetString(1))!.AsObject();
+            var parts = state["Parts"]!.AsObject().ToDictionary(part => part.Key, part => JsonNode.Parse(part.Value!.GetValue<string>())!);
+            state.Remove("Parts");
+            accounts[(ulong)rows.GetInt64(0)] = (state, parts);
+        }
+
+        return accounts;
+    }
+
+    private static (JsonNode State, Dictionary<string, JsonNode> Parts, List<string> Letters) Stored(World world, Account account)
+    {
+        var state = JsonNode.Parse((string)world.Database.Run("SELECT state FROM accounts WHERE number = $0", account.Number)!)!;
+        var parts = new Dictionary<string, JsonNode>();
+        using (var rows = world.Database.Rows("SELECT name, state FROM parts WHERE account = $0", account.Number))
+        {
+            while (rows.Read()) parts[rows.GetString(0)] = JsonNode.Parse(rows.GetString(1))!;
+        }
+
+        return (state, parts, [.. account.Mailbox.Letters.Select(letter => Documents.Write(letter))]);
+    }
+}
