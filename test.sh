@@ -15,6 +15,18 @@ usage: ./test.sh                      everything that CI runs
 TEXT
 }
 
+# Every C# file of the repository, but what the build and the game write (bin/, obj/, artifacts/), ends its lines by column 140.
+# A column is a character, as an editor counts it: a Hangul or Chinese character is one, though UTF-8 spends three bytes on it.
+check_line_length() {
+    local long
+    long=$(find . \( -name .git -o -name bin -o -name obj -o -name artifacts \) -prune -o -name '*.cs' -print0 |
+        LC_ALL=C.UTF-8 xargs -0 grep -nP '^.{141}' || true)
+    [[ -z $long ]] && return
+    echo "$long" >&2
+    echo "These lines of C# go past column 140; wrap them." >&2
+    return 1
+}
+
 journeys=tests/Thistlecrown.Journeys
 target=$journeys
 case "${1:-}" in
@@ -31,6 +43,7 @@ need_packages "${game_packages[@]}" xvfb xauth xdotool
 dotnet build "$target" --verbosity quiet --nologo
 dotnet src/Thistlecrown.Content/bin/Release/net10.0/Thistlecrown.Content.dll
 if [[ $target != "$journeys" ]]; then
+    check_line_length
     dotnet format whitespace --folder --verify-no-changes --exclude '**/obj/' '**/bin/'
     dotnet format style Thistlecrown.slnx --verify-no-changes --no-restore --exclude '**/obj/'
 fi

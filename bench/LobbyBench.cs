@@ -47,7 +47,8 @@ internal static class LobbyBench
             var point = open(session.Player, count);
             session.Record(player => play(player, point));
             var frames = session.Record(player => play(player, point));
-            Console.Error.WriteLine($"  {count}: {frames.Average(frame => frame.Milliseconds):F1} ms a frame, longest {frames.Max(frame => frame.Milliseconds):F0} ms");
+            Console.Error.WriteLine($"  {count}: {frames.Average(frame => frame.Milliseconds):F1} ms a frame, "
+                + $"longest {frames.Max(frame => frame.Milliseconds):F0} ms");
             (isMany ? large : small).Add(frames.Average(frame => frame.Milliseconds));
         }
         return [large.Min() / small.Min()];

@@ -11,11 +11,14 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
     public static MemoryParts Now(long textureBytes = 0)
     {
         var status = File.ReadAllLines("/proc/self/status").Select(line => line.Split(':', 2)).ToDictionary(p => p[0], p => p[1]);
-        double Megabytes(string key) => status.TryGetValue(key, out var value) ? double.Parse(value.Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024 : 0;
+        double Megabytes(string key) =>
+            status.TryGetValue(key, out var value) ? double.Parse(value.Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024 : 0;
         var gc = GC.GetGCMemoryInfo();
         var native = OperatingSystem.IsLinux() ? MallocInfo() : default;
-        return new(Megabytes("VmRSS"), Megabytes("RssAnon"), Megabytes("RssFile") + Megabytes("RssShmem"), GC.GetTotalMemory(forceFullCollection: false) / 1048576.0,
-            gc.TotalCommittedBytes / 1048576.0, (native.Used + native.Mapped) / 1048576.0, native.Free / 1048576.0, textureBytes / 1048576.0);
+        return new(Megabytes("VmRSS"), Megabytes("RssAnon"), Megabytes("RssFile") + Megabytes("RssShmem"),
+            GC.GetTotalMemory(forceFullCollection: false) / 1048576.0,
+            gc.TotalCommittedBytes / 1048576.0, (native.Used + native.Mapped) / 1048576.0, native.Free / 1048576.0,
+            textureBytes / 1048576.0);
     }
 
     /// <summary>Watches the parts in the background until disposed, keeping those of the moment when the most was resident.</summary>
@@ -56,7 +59,8 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
                 {
                     var parts = Now();
                     if (parts.Resident <= Highest.Resident) continue;
-                    (Highest, When) = (parts, $"in the scene {Scenes.CurrentName}, at {Clock.RealNow:F0} s of game time, after {Stage} battles");
+                    (Highest, When) =
+                        (parts, $"in the scene {Scenes.CurrentName}, at {Clock.RealNow:F0} s of game time, after {Stage} battles");
                 }
             })
             { IsBackground = true };

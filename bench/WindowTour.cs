@@ -2,13 +2,15 @@ using System.Text.RegularExpressions;
 
 namespace Thistlecrown.Bench;
 
-/// <summary>A window's opening: the clicks that led to it, and the milliseconds from the last one to the frame that showed it whole.</summary>
+/// <summary>A window's opening: the clicks that led to it, and the milliseconds from the last one to the frame that shows it whole.
+/// </summary>
 internal readonly record struct WindowVisit(string Window, string[] Way, double Milliseconds)
 {
     /// <summary>The way, each click told by the end of its object's path.</summary>
     public string Describe() => Describe(Way);
 
-    public static string Describe(IEnumerable<string> way) => string.Join(" > ", way.Select(path => string.Join('/', path.Split('/').TakeLast(2))));
+    public static string Describe(IEnumerable<string> way) =>
+        string.Join(" > ", way.Select(path => string.Join('/', path.Split('/').TakeLast(2))));
 }
 
 /// <summary>
@@ -55,7 +57,8 @@ internal static partial class WindowTour
         var tour = new Tour(session);
         tour.ExploreFrom([], Shown(), [], depth: 0);
         var missed = Kinds.Where(kind => !tour.First.Exists(visit => visit.Window == kind) && !tour.WithScene.Contains(kind));
-        Console.Error.WriteLine($"  {tour.Clicks} clicks in {tour.Minutes:F1} minutes; shown with a scene: {string.Join(", ", tour.WithScene)}");
+        Console.Error.WriteLine(
+            $"  {tour.Clicks} clicks in {tour.Minutes:F1} minutes; shown with a scene: {string.Join(", ", tour.WithScene)}");
         Console.Error.WriteLine($"  never reached: {string.Join(", ", missed)}");
         return (tour.First, tour.Again);
     }
@@ -94,7 +97,8 @@ internal static partial class WindowTour
         session.DrawsOneIn = 1;
         Note();
         // What the click opens gets its time to come; what is still loading or waiting for the server then, a little more.
-        bool Goes(int frame) => frame < OpeningSeconds / GameRun.FrameTime || (!frames[^1].Settled && frame < LongestOpeningSeconds / GameRun.FrameTime);
+        bool Goes(int frame) =>
+            frame < OpeningSeconds / GameRun.FrameTime || (!frames[^1].Settled && frame < LongestOpeningSeconds / GameRun.FrameTime);
         for (var frame = 0; Goes(frame) && Scenes.CurrentName == scene && !App.HasQuit; frame++)
         {
             session.Player.Wait(GameRun.FrameTime);
@@ -132,7 +136,8 @@ internal static partial class WindowTour
     /// <summary>The ids of the buttons that a click can reach now.</summary>
     private static HashSet<string> Buttons() => [.. Screen.Buttons.Select(button => Id(button.Target))];
 
-    private static SceneObject? Find(string id) => Screen.Buttons.Select(button => button.Target).FirstOrDefault(target => Id(target) == id);
+    private static SceneObject? Find(string id) =>
+        Screen.Buttons.Select(button => button.Target).FirstOrDefault(target => Id(target) == id);
 
     /// <summary>An object's path, in which an object that shares its name with an elder sibling has its place beside its name.</summary>
     private static string Id(SceneObject item)
@@ -240,7 +245,8 @@ internal static partial class WindowTour
         }
 
         /// <summary>Whether the tour has not yet seen a kind of window: the lobby's own, open from the start, count as seen.</summary>
-        private bool IsNew(string kind) => !atStart.Contains(kind) && !First.Exists(visit => visit.Window == kind) && !WithScene.Contains(kind);
+        private bool IsNew(string kind) =>
+            !atStart.Contains(kind) && !First.Exists(visit => visit.Window == kind) && !WithScene.Contains(kind);
 
         private bool IsAt(HashSet<string> shown) => !App.HasQuit && Shown().SetEquals(shown);
 

@@ -26,7 +26,8 @@ internal static class ServerProgram
 
     private static Task<int> Main(string[] args)
     {
-        var command = new RootCommand("The local Thistlecrown server.") { Data, Tables, Port, Veteran, Content, ContentPort, TrustProviderIds };
+        var command =
+            new RootCommand("The local Thistlecrown server.") { Data, Tables, Port, Veteran, Content, ContentPort, TrustProviderIds };
         command.SetAction(Run);
         return command.Parse(args).InvokeAsync();
     }

@@ -208,7 +208,8 @@ public class Widget : Drawable
 
         var firstCorner = list.Vertices.Length;
         Paint(list);
-        if (asBefore && kept.Holds && !kept.Matches(list, firstCorner)) Log.Error($"{Owner.Name} kept shapes that its paint no longer makes.");
+        if (asBefore && kept.Holds
+            && !kept.Matches(list, firstCorner)) Log.Error($"{Owner.Name} kept shapes that its paint no longer makes.");
         if (asBefore) kept.Take(list, firstCorner, key);
         else kept.Note(key);
     }

@@ -31,7 +31,8 @@ public sealed class ArenaStandingTests : ServerTest
         Assert.Equal((uint)place, own.kRanking);
         var friends = after.kFriendRankInfoList.vRankInfo.ToDictionary(entry => entry.kCharName, entry => entry.kRanking);
         Assert.Equal((uint)place, friends["Wren"]);
-        Assert.All(Expected(live: false, withWren: true).Select((each, index) => (each, index)).Where(pair => friends.ContainsKey(pair.each.Name)),
+        Assert.All(Expected(live: false, withWren: true).Select((each, index) => (each, index))
+            .Where(pair => friends.ContainsKey(pair.each.Name)),
             pair => Assert.Equal((uint)pair.index + 1, friends[pair.each.Name]));
     }
 

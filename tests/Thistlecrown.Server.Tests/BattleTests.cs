@@ -163,7 +163,8 @@ public sealed class BattleTests : ServerTest
 
         Start<_stBattleStartAck>(First);
         var boosted = Win<_stBattleResultAck>(3);
-        Assert.Equal((10ul, 30ul, "GuildAttendence"), (boosted.stCurrency.kInc.kGold, Assert.Single(boosted.vBattleCreature).kIncExp, Told(boosted)));
+        Assert.Equal((10ul, 30ul, "GuildAttendence"),
+            (boosted.stCurrency.kInc.kGold, Assert.Single(boosted.vBattleCreature).kIncExp, Told(boosted)));
 
         Now = Now.AddHours(1);
         Start<_stBattleStartAck>(First);
@@ -221,7 +222,8 @@ public sealed class BattleTests : ServerTest
         Wren(account => account.WinStage(First, 3));
         (WorldType World, byte Stars, _enBattleError Result)[] claims =
         [
-            (Home, 6, ERR_LackStarArrayReward), (Home, 4, ERR_StrangeArrayRewardStage), (WorldType.StageWorld05, 3, ERR_StrangeArrayRewardStage),
+            (Home, 6, ERR_LackStarArrayReward), (Home, 4, ERR_StrangeArrayRewardStage),
+            (WorldType.StageWorld05, 3, ERR_StrangeArrayRewardStage),
             (Home, 3, ERR_Success), (Home, 3, ERR_PreRecvArrayReward),
         ];
 
@@ -229,8 +231,10 @@ public sealed class BattleTests : ServerTest
         foreach (var (world, stars, result) in claims)
         {
             var claim = new _stBattleArrayReward { kBattleArea = world, kStarCount = stars };
-            var answer = client.Ask<_stBattleArrayRewardAck>(Rmi_BattleArrayReward, new _stBattleArrayRewardReq { kRecvBattleArrayReward = claim });
-            Assert.Equal((result, world, stars), (answer.kResult, answer.kRecvBattleArrayReward.kBattleArea, answer.kRecvBattleArrayReward.kStarCount));
+            var answer =
+                client.Ask<_stBattleArrayRewardAck>(Rmi_BattleArrayReward, new _stBattleArrayRewardReq { kRecvBattleArrayReward = claim });
+            Assert.Equal((result, world, stars),
+                (answer.kResult, answer.kRecvBattleArrayReward.kBattleArea, answer.kRecvBattleArrayReward.kStarCount));
         }
 
         Assert.Equal(gold + 7, Wren(account => account.Balance(Wealth.Gold)));

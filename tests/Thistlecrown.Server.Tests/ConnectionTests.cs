@@ -120,7 +120,8 @@ public class ConnectionTests : ServerTest
     {
         var client = Play();
         string Account() => Wren(account =>
-            $"{account.Level} {account.Experience} {account.LastStage} {account.Creatures.Count} {account.Items.Count} {account.IsWithdrawn}");
+            $"{account.Level} {account.Experience} {account.LastStage} "
+            + $"{account.Creatures.Count} {account.Items.Count} {account.IsWithdrawn}");
         var before = Account();
 
         var refusals = new[]

@@ -27,7 +27,8 @@ public sealed class DispatchTests : ServerTest
         Assert.Equal(enDisERR_NotMatchTeamInfo, Start<_stDispatchError>([.. spares.Take(2), 0, 0, 0]).enError);
 
         var started = Start<_stDispatchStartAck>([.. spares.Take(DispatchModule.OwnPlaces)]);
-        Assert.Equal((enDisERR_Success, _enDispatchState.eDispatchState_INPROGRESSING), (started.kResult, started.kDispatch.kDispatchState));
+        Assert.Equal((enDisERR_Success, _enDispatchState.eDispatchState_INPROGRESSING),
+            (started.kResult, started.kDispatch.kDispatchState));
         Assert.Equal(spares.Take(DispatchModule.OwnPlaces), started.kDispatch.vCreatureKey);
     }
 

@@ -122,12 +122,14 @@ public sealed class FriendTests : ServerTest
         var toRobin = new _stFriendHeartSendReq { kHeartRecvCharNo = robinNumber };
         wren.Ask<_stFriendHeartSendAck>(Rmi_FriendHeartSend, toRobin);
         robin.Ask<_stFriendHeartRecvAck>(Rmi_FriendHeartRecv, new _stFriendHeartRecvReq { kHeartSendCharNo = wrenNumber });
-        var hearts = Server.Edit(world => (world.FindAccount("Wren")!.Balance(Wealth.Heart), world.FindAccount("Robin")!.Balance(Wealth.Heart)));
+        var hearts =
+            Server.Edit(world => (world.FindAccount("Wren")!.Balance(Wealth.Heart), world.FindAccount("Robin")!.Balance(Wealth.Heart)));
 
         wren.Ask<_stFriendDeleteAck>(Rmi_FriendDelete, new _stFriendDeleteReq { kDeleteCharNo = robinNumber });
         Befriend(wren, robin, "Robin", "Wren");
 
-        var listed = wren.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq()).vFriends.Single(f => f.kFriendCharNo == robinNumber);
+        var listed = wren.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq())
+            .vFriends.Single(f => f.kFriendCharNo == robinNumber);
         Assert.Equal(Now, listed.kHeartSendTime.GetDateTime());
         Assert.Equal(enFriendERR_ExistHeartSend, Refusal(wren, Rmi_FriendHeartSend, toRobin));
         var sentToAll = wren.Ask<_stFriendAllHeartSendAck>(Rmi_FriendAllHeartSend, new _stFriendAllHeartSendReq());

@@ -54,7 +54,8 @@ public sealed class GuildRaidTests : ServerTest
             after.kGuildRaidUserInfo.kGuildRaidTicket));
         var easy = client.Ask<_stGuildRaidGetMemberRankListAck>(Rmi_GuildRaidGetMemberRankList,
             new _stGuildRaidGetMemberRankListReq { kRankType = _enGuildRaidRankType.enGuildRaidRankType_Member_Easy }).kRankList;
-        Assert.Equal(easy.OrderByDescending(member => member.kGuildRaidScore).Select(member => member.kCharName), easy.Select(m => m.kCharName));
+        Assert.Equal(easy.OrderByDescending(member => member.kGuildRaidScore).Select(member => member.kCharName),
+            easy.Select(m => m.kCharName));
         Assert.Contains(easy, member => member is { kCharName: "Wren", kGuildRaidScore: 60_000, kGuildRaidPlayCount: 1 });
         Assert.All(easy.Skip(1).Zip(easy), pair => Assert.Equal(pair.First.kGuildRaidScore == pair.Second.kGuildRaidScore,
             pair.First.kUserRank == pair.Second.kUserRank));
@@ -65,11 +66,14 @@ public sealed class GuildRaidTests : ServerTest
     {
         var client = Play();
         Wren(Enlist);
-        var tuesday = new _stGuildRaidBattleStartReq { kStageID = StageId.STAGE_GUILD_RAID_00, kStageLevel = DATA_GUILDRAID.Enum.GUILDRAID_TUE_EASY };
+        var tuesday =
+            new _stGuildRaidBattleStartReq { kStageID = StageId.STAGE_GUILD_RAID_00, kStageLevel = DATA_GUILDRAID.Enum.GUILDRAID_TUE_EASY };
         Assert.Equal(enGuildRaidError_Table, Refusal(client, Rmi_GuildRaidBattleStart, tuesday));
-        var elsewhere = new _stGuildRaidBattleStartReq { kStageID = StageId.STAGE_100, kStageLevel = DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY };
+        var elsewhere =
+            new _stGuildRaidBattleStartReq { kStageID = StageId.STAGE_100, kStageLevel = DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY };
         Assert.Equal(enGuildRaidError_Stage, Refusal(client, Rmi_GuildRaidBattleStart, elsewhere));
-        var noBoss = new _stGuildRaidBattleStartReq { kStageID = StageId.STAGE_GUILD_RAID_01, kStageLevel = DATA_GUILDRAID.Enum.GUILDRAID_MON_HARD };
+        var noBoss =
+            new _stGuildRaidBattleStartReq { kStageID = StageId.STAGE_GUILD_RAID_01, kStageLevel = DATA_GUILDRAID.Enum.GUILDRAID_MON_HARD };
         Assert.Equal(enGuildRaidError_Stage, Refusal(client, Rmi_GuildRaidBattleStart, noBoss));
         for (var ticket = 0; ticket < 3; ticket++)
         {
@@ -127,7 +131,8 @@ public sealed class GuildRaidTests : ServerTest
         var ranking = client.Ask<_stGuildRaidGetRankListAck>(Rmi_GuildRaidGetRankList,
             new _stGuildRaidGetRankListReq { kRankType = _enGuildRaidRankType.enGuildRaidRankType_Total_Week });
         Assert.True(ranking.kRankList.Count > 1);
-        Assert.Equal(Enumerable.Range(1, ranking.kRankList.Count).Select(rank => (uint)rank), ranking.kRankList.Select(guild => guild.kGuildRaidRank));
+        Assert.Equal(Enumerable.Range(1, ranking.kRankList.Count).Select(rank => (uint)rank),
+            ranking.kRankList.Select(guild => guild.kGuildRaidRank));
         Assert.Equal(ranking.kRankList.OrderByDescending(guild => guild.kGuildRaidScore), ranking.kRankList);
         var own = Assert.Single(ranking.kRankList, guild => guild.kGuildName == ranking.kMyRankList.kGuildName);
         Assert.Equal((own.kGuildRaidRank, own.kGuildRaidScore), (ranking.kMyRankList.kGuildRaidRank, ranking.kMyRankList.kGuildRaidScore));
@@ -162,7 +167,8 @@ public sealed class GuildRaidTests : ServerTest
 
     private static void Enlist(Account account) => Guilds.Enlist(account);
 
-    private static _stGuildRaidInfoAck Info(WireClient client) => client.Ask<_stGuildRaidInfoAck>(Rmi_GuildRaidInfo, new _stGuildRaidInfoReq());
+    private static _stGuildRaidInfoAck Info(WireClient client) =>
+        client.Ask<_stGuildRaidInfoAck>(Rmi_GuildRaidInfo, new _stGuildRaidInfoReq());
 
     private static _stGuildRaidBattleResultReq ResultOf(ulong score) => new()
     {

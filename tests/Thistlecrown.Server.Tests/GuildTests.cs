@@ -75,7 +75,11 @@ public sealed class GuildTests : ServerTest
         var client = Play();
         var key = Found(client, "Moonpetal").kGuildDetailInfo.kGuildKey;
         _stGuildChangeDescReq Texts(string notice, string description) =>
-            new() { kGuildKey = key, kGuildNotice = notice, kGuildDesc = description, kJoinMethod = _enGuildJoinMethod.eGuildJoinMethod_Approval };
+            new()
+            {
+                kGuildKey = key, kGuildNotice = notice, kGuildDesc = description,
+                kJoinMethod = _enGuildJoinMethod.eGuildJoinMethod_Approval,
+            };
 
         Assert.Equal(enGuildERR_NotAbleWord, Refused(client, Rmi_GuildChangeDesc, Texts(text, "")));
         Assert.Equal(enGuildERR_NotAbleWord, Refused(client, Rmi_GuildChangeDesc, Texts("", text)));

@@ -2,7 +2,8 @@ using static Thistlecrown.Protocol.Battle_CL2AG.RmiID;
 
 namespace Thistlecrown.Server.Tests;
 
-/// <summary>The real-time arena's stored picks, its search and its pick phase, as a client that skips the ready window's rules would meet them.</summary>
+/// <summary>The real-time arena's stored picks, its search and its pick phase, as a client that skips the ready window's rules would meet
+/// them.</summary>
 public sealed class LiveArenaTests : ServerTest
 {
     private static readonly CreatureId[] Kinds =
@@ -79,7 +80,8 @@ public sealed class LiveArenaTests : ServerTest
         Assert.Equal(_enPvPSelectCreatureStatus.enSelectCreature_Ing, answer.enPvPSelectCreatureStatus);
     }
 
-    private T UpdateTeam<T>(List<ulong> keys) => client.Ask<T>(Rmi_PvPBattleTeamUpdate, new _stPvPBattleTeamUpdateReq { vCreatureKey = [.. keys] });
+    private T UpdateTeam<T>(List<ulong> keys) =>
+        client.Ask<T>(Rmi_PvPBattleTeamUpdate, new _stPvPBattleTeamUpdateReq { vCreatureKey = [.. keys] });
 
     private _stPvPMatchingStartAck Search() => client.Ask<_stPvPMatchingStartAck>(Rmi_PvPMatchingStart, new _stPvPMatchingStartReq());
 

@@ -6,7 +6,8 @@ namespace Thistlecrown.Server.Tests;
 /// <summary>
 /// A data folder written by the server while it kept each account whole, one document with its parts inside as texts. It holds the
 /// town, the arena's rivals and the guilds, and three players: Wren, a newcomer who won the first stage, founded the guild
-/// Moonpetal, befriended Ada, sits in channel 3, paid a tribute, used a coupon and has five letters, the first a sword, from "Marra "the" &lt;quick&gt;";
+/// Moonpetal, befriended Ada, sits in channel 3, paid a tribute, used a coupon and has five letters, the first a sword, from "Marra "the"
+/// &lt;quick&gt;";
 /// Ada; and Ash, a veteran with a VIP tower pass, two sweeps and 58 letters, whose keys 4 and 12 were collected.
 /// </summary>
 public sealed class OldFolderTests : ServerTest
@@ -34,7 +35,8 @@ public sealed class OldFolderTests : ServerTest
                 Assert.True(JsonNode.DeepEquals(part, nowParts[name]), $"The part {name} of {number} changed.");
 
             var mailbox = parts.GetValueOrDefault(nameof(Mailbox));
-            Assert.Equal(mailbox?["NextKey"]?.GetValue<ulong>(), nowParts.GetValueOrDefault(nameof(Mailbox))?["NextKey"]?.GetValue<ulong>());
+            Assert.Equal(mailbox?["NextKey"]?.GetValue<ulong>(),
+                nowParts.GetValueOrDefault(nameof(Mailbox))?["NextKey"]?.GetValue<ulong>());
             var written = mailbox?["Letters"]?.AsArray().Select(letter => letter!.ToJsonString()) ?? [];
             Assert.Equal(written, letters);
         }
@@ -58,7 +60,8 @@ public sealed class OldFolderTests : ServerTest
         var read = wren.Ask<_stMailReadAck>(Mail_CL2AG.RmiID.Rmi_MailRead, new _stMailReadReq { kMailPage = 1, kMailKey = 1 });
         Assert.Equal([5ul, 4, 3, 2], read.vMails.Select(mail => mail.kMailKey));
         Assert.Equal(items + 1, Wren(account => account.Items.Count));
-        Assert.Equal((3u, 1), Wren(account => (account.Part<ChatModule.ChatSeat>().Channel, account.Part<CouponModule.RedeemedCoupons>().Coupons.Count)));
+        Assert.Equal((3u, 1),
+            Wren(account => (account.Part<ChatModule.ChatSeat>().Channel, account.Part<CouponModule.RedeemedCoupons>().Coupons.Count)));
 
         var ada = Connect().LogOn(AdaId);
         Assert.Contains("Wren", Assert.Single(All<_stFriendListAck>(ada.Enter())).vFriends.Select(friend => friend.kCharName));
@@ -102,7 +105,8 @@ public sealed class OldFolderTests : ServerTest
             Assert.Equal(counted, Count(again));
         }
 
-        (long, long, long) Count(Database? database = null) => database is { } given ? Counted(given) : Server.Edit(world => Counted(world.Database));
+        (long, long, long) Count(Database? database = null) =>
+            database is { } given ? Counted(given) : Server.Edit(world => Counted(world.Database));
     }
 
     private static (long Accounts, long Parts, long Letters) Counted(Database database) => (

@@ -48,12 +48,14 @@ internal static class ShopFixture
             SetType = DATA_REWARD_TYPE_ENUM._enRewardType.Reward_Fixed,
         },
         // The sure five-star hero of the hundredth hero-coin summon.
-        new DATA_ITEM_NEW { m_enIndex = ShopModule.SureHeroBox, m_enItemType = ItemType.ITEMTYPE_BOX, m_enItemSubType = ITEMTYPE_BOX_RANDOM },
+        new DATA_ITEM_NEW { m_enIndex = ShopModule.SureHeroBox, m_enItemType = ItemType.ITEMTYPE_BOX,
+            m_enItemSubType = ITEMTYPE_BOX_RANDOM },
         new DATA_ITEM_BOX
         {
             enBoxTitle = ShopModule.SureHeroBox, iIndex = 1, enContentItem = ItemId.ITEM_TOIR2, iAssetCount = 1, iProbability = 1,
         },
-        new DATA_ITEM_NEW { m_enIndex = ItemId.ITEM_TOIR2, m_enItemType = ItemType.ITEMTYPE_CREATUREITEM, en_Creature_ID = CreatureId.Toir2 },
+        new DATA_ITEM_NEW { m_enIndex = ItemId.ITEM_TOIR2, m_enItemType = ItemType.ITEMTYPE_CREATUREITEM,
+            en_Creature_ID = CreatureId.Toir2 },
         new DATA_FIXED_CONSTANTS { enConstant = Constant.Adv_Shop_HeroCoin_CoolTime, Value = AdvertCoolDown },
         new DATA_EVENT_ADDQUEST { enAchievementID = GrowthMission, iMissionCount = 1, enRewardID = RewardId.Test_Gold_Reward },
     ];

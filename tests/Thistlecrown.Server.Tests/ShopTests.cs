@@ -113,7 +113,8 @@ public sealed class ShopTests : ServerTest
         Assert.Equal(1, character.m_Ceiling);
     }
 
-    private static _stShopOpenAck Open(WireClient client) => client.Ask<_stShopOpenAck>(Shop_CL2AG.RmiID.Rmi_ShopOpen, new _stShopOpenReq());
+    private static _stShopOpenAck Open(WireClient client) =>
+        client.Ask<_stShopOpenAck>(Shop_CL2AG.RmiID.Rmi_ShopOpen, new _stShopOpenReq());
 
     private static _stShopBuyAck Buy(WireClient client, Category category, GoodsId goods,
         Discount discount = Discount.enGachaDiscountType_First, bool advert = false) =>

@@ -80,7 +80,8 @@ internal static class SmallWorld
         Tower(StageId.STAGE_TOWER_NORMAL_01),
         new DATA_STAGE_WORLD_TYPE
         {
-            enStageWorldType = DATA_STAGE_WORLD_TYPE._enStageWorldType.StageWorld00, iStarCount01 = 3, enStarReward01 = RewardId.Test_Gold_Reward,
+            enStageWorldType = DATA_STAGE_WORLD_TYPE._enStageWorldType.StageWorld00, iStarCount01 = 3,
+            enStarReward01 = RewardId.Test_Gold_Reward,
             iStarCount02 = 6, enStarReward02 = RewardId.Test_Gold_Reward, iStarCount03 = 9, enStarReward03 = RewardId.Test_Gold_Reward,
         },
         new DATA_EVENT_MAIN
@@ -90,13 +91,15 @@ internal static class SmallWorld
         },
         new DATA_EVENT_HOTTIME
         {
-            enEventID = DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_02, iIndex = 1, enContents = DATA_CONTENTS_TYPE._enContentsType.AdventureStage,
+            enEventID = DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_02, iIndex = 1,
+            enContents = DATA_CONTENTS_TYPE._enContentsType.AdventureStage,
             enApplyItemType = ItemType.ITEMTYPE_MONEY, enItemIndex = ItemId.ITEM_GOLD, iApplyBonus = 50,
         },
         new DATA_ABYSS { StageEnum = DATA_ABYSS.enIndex.STAGE_ABYSS_01, StageType = DATA_ABYSS_STAGETYPE._StageType.Normal },
         new DATA_DISPATCH
         {
-            DispatchCategory = DATA_DISPATCH_CATEGORY._enCategory.Dispatch_World_01, DispatchEnum = DATA_DISPATCH_ENUM._enDispatchEnum.Dispatch_100,
+            DispatchCategory = DATA_DISPATCH_CATEGORY._enCategory.Dispatch_World_01,
+            DispatchEnum = DATA_DISPATCH_ENUM._enDispatchEnum.Dispatch_100,
             RequireStage = StageId.STAGE_100, RequireNumber = 1, RequireTime = 60, SuccessRate = 10, SuccessRate_Add = 20,
             RewardItemEnum = RewardId.Test_Gold_Reward, RewardItemDoubleEnum = RewardId.Test_Gold_Reward,
         },
@@ -168,8 +171,16 @@ internal static class SmallWorld
         };
         yield return new DATA_ITEM_COMPOUND { m_enIndex = grade, m_iItemGrade = 1, m_iCompoundCost = 500 };
         var list = DATA_ITEM_COMPOUND_LIST_ENUM._enResultItemListEnum.Compound_Grade1_Weapon;
-        yield return new DATA_ITEM_COMPOUND_LIST { m_enIndex = grade, m_enItemSubType = ItemSubType.ITEMTYPE_EI_WEAPON, m_enItemCompoundItem = list };
-        yield return new DATA_ITEM_COMPOUND_ITEM_LIST { en_ResultItemList_ID = list, en_ResultItem_ID = ItemId.SWORD_2_0_L, m_iItemCompoundChance = 1 };
+        yield return new DATA_ITEM_COMPOUND_LIST
+        {
+            m_enIndex = grade, m_enItemSubType = ItemSubType.ITEMTYPE_EI_WEAPON,
+            m_enItemCompoundItem = list
+        };
+        yield return new DATA_ITEM_COMPOUND_ITEM_LIST
+        {
+            en_ResultItemList_ID = list, en_ResultItem_ID = ItemId.SWORD_2_0_L,
+            m_iItemCompoundChance = 1
+        };
         yield return new DATA_SHOP_UNEQUIP { enGrade = grade, enPriceType = ItemSubType.ITEMTYPE_MI_GOLD, iPriceValue = 300 };
         yield return new DATA_ITEM_MATERIAL_GENERATION
         {
@@ -189,7 +200,8 @@ internal static class SmallWorld
             m_enIndex = CreatureId.Richard3, m_enNext = CreatureId.Toir2, m_iNext = 2064, m_iGold = 10,
             stMeterial =
             [
-                new() { Imat = ItemId.ITEM_GENERATION_R2_MAGE, iCount = 2 }, new() { Imat = ItemId.ITEM_NONE }, new() { Imat = ItemId.ITEM_NONE },
+                new() { Imat = ItemId.ITEM_GENERATION_R2_MAGE, iCount = 2 }, new() { Imat = ItemId.ITEM_NONE },
+                new() { Imat = ItemId.ITEM_NONE },
             ],
         },
         new DATA_ENCHANT_CREATURE_HIDDENAWAKE

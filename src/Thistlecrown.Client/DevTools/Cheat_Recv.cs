@@ -93,7 +93,8 @@ public class Cheat_Recv : Cheat_AG2CL.Stub
 
         var creature = new ItemCreature(detail.kCreatureKey, row.m_iCreatureTID, detail.kCreatureLevel);
         creature.InitCreatureData(
-            _enItemStatusType.ITEMTYPE_CREATUREITEM, detail.kCreatureForce, detail.kCreatureForceFail, detail.kCreatureAwake, detail.kCreatureExp);
+            _enItemStatusType.ITEMTYPE_CREATUREITEM, detail.kCreatureForce, detail.kCreatureForceFail, detail.kCreatureAwake,
+            detail.kCreatureExp);
         foreach (var worn in detail.vEquipItems) creature.SetEquipItem(worn.kEquipItemKey);
         Inventory.AddCreature(detail.kCreatureKey, creature);
     }

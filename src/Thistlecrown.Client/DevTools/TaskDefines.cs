@@ -32,7 +32,8 @@ public sealed class TaskDefines
     /// <summary>The folder under which the cache file lies; the application's data folder.</summary>
     public string DataPath { get; set; } = DataFolder.Root;
 
-    private string CachePath => string.Format(System.Globalization.CultureInfo.InvariantCulture, CacheFormat, DataPath, nameof(TaskDefines));
+    private string CachePath =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, CacheFormat, DataPath, nameof(TaskDefines));
 
     public void AddDefine(string defineName, string description) => defineList.Add(new("", defineName, description));
 

@@ -56,7 +56,8 @@ public sealed class CashShopConfirmElement : UIWindowPopup
     {
         if (Tutorial.IsCompletedTutorial) return;
 
-        GameSceneManager.Instance.TutorialManager.RegisterButtonEvent(enTutorialButtonEvent.ShopPurchaseItemOKBtn, m_PaymentButtonObj, OnPaymentBuyClick);
+        GameSceneManager.Instance.TutorialManager.RegisterButtonEvent(enTutorialButtonEvent.ShopPurchaseItemOKBtn, m_PaymentButtonObj,
+            OnPaymentBuyClick);
     }
 
     protected override void OnCreated()

@@ -81,8 +81,10 @@ public sealed partial class CashShopWindow
 
         var preBought = m_OpenData.vPreBuyShopGoods.Select(entry => entry.kShopGoodID).ToHashSet();
         goods.RemoveAll(good => preBought.Contains(good.kGoodsID) && CanNotShowItemByResetType(good.kReSetType));
-        goods.RemoveAll(good => m_OpenData.vShopGoods.Contains(good) && good.kBuyLot >= good.kMaxLot && CanNotShowItemByResetType(good.kReSetType));
-        goods.RemoveAll(good => goods.Exists(other => other != good && other.kGroupNo == good.kGroupNo && other.kGroupIndex < good.kGroupIndex));
+        goods.RemoveAll(good =>
+            m_OpenData.vShopGoods.Contains(good) && good.kBuyLot >= good.kMaxLot && CanNotShowItemByResetType(good.kReSetType));
+        goods.RemoveAll(good =>
+            goods.Exists(other => other != good && other.kGroupNo == good.kGroupNo && other.kGroupIndex < good.kGroupIndex));
         m_ContentGoodList.AddRange(goods);
 
         foreach (var (position, good) in m_ContentGoodList.Index()) AddSlot(position, good);
@@ -92,7 +94,8 @@ public sealed partial class CashShopWindow
 
     private void AddSlot(int position, CShopGood good)
     {
-        var slot = UIResourceMgr.InstantiateGameObject(m_GoodsBaseObj!, m_GoodsGrid.Owner, SetTransformType.Default, $"{SlotName}{position}")!;
+        var slot =
+            UIResourceMgr.InstantiateGameObject(m_GoodsBaseObj!, m_GoodsGrid.Owner, SetTransformType.Default, $"{SlotName}{position}")!;
         slot.Owner.Active = true;
         slot.m_NewObj.Active = false;
         slot.m_ContentDetailLbl2.Text = "";
@@ -109,7 +112,8 @@ public sealed partial class CashShopWindow
         {
             ShopCategory.Shop_Category_Special => (position == 0, position == 0 ? enGacha_Free_Hero : (enShopGoodSlotType?)null, false),
             ShopCategory.Shop_Category_Creature => CreatureSlot(position),
-            ShopCategory.Shop_Category_Raid => (position < 2, position switch { 0 => enGacha_Raid_Armor, 1 => enGacha_Raid_Weapon, _ => null }, false),
+            ShopCategory.Shop_Category_Raid =>
+                (position < 2, position switch { 0 => enGacha_Raid_Armor, 1 => enGacha_Raid_Weapon, _ => null }, false),
             ShopCategory.Shop_Category_Assets => (false, position == 0 ? enGacha_Ads_Key : null, false),
             ShopCategory.Shop_Category_PvP => (position != 4, ArenaSlots.ElementAtOrDefault(position), false),
             _ => (false, (enShopGoodSlotType?)null, false),
@@ -171,7 +175,8 @@ public sealed partial class CashShopWindow
                 break;
             default:
                 slot.m_NewObj.Active = false;
-                price.Text = good.kGoodPrice == 0 ? "0" : good.kGoodPrice.ToString("#,###", System.Globalization.CultureInfo.InvariantCulture);
+                price.Text = good.kGoodPrice == 0 ? "0"
+                    : good.kGoodPrice.ToString("#,###", System.Globalization.CultureInfo.InvariantCulture);
                 price.Align = TextAlign.Right;
                 button.Click = OnGoodsItemClick;
                 break;

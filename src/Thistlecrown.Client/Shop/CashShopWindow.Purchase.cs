@@ -83,7 +83,8 @@ public sealed partial class CashShopWindow
         if (!Balances.TryGetValue(row.ePriceType, out var currency)) return false;
         if (row.ePriceType == ITEMTYPE_MI_DIA && !HasRoomFor(row)) return false;
 
-        var price = row.ePriceType == ITEMTYPE_MI_DIA && type == _enGachaDiscountType.enGachaDiscountType_Continue ? row.iPriceValue2 : row.iPriceValue1;
+        var price = row.ePriceType == ITEMTYPE_MI_DIA && type == _enGachaDiscountType.enGachaDiscountType_Continue ? row.iPriceValue2
+            : row.iPriceValue1;
         if (currency.Balance() >= (ulong)Math.Max(0, price)) return true;
 
         var text = string.Format(StringTableManager.GetData(ShortText), StringTableManager.GetData(currency.Name));

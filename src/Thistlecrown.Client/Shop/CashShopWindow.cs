@@ -79,7 +79,8 @@ public sealed partial class CashShopWindow : UIWindow
         var now = TimeManager.Instance.GetServerTime();
         foreach (var goods in answer.vShopGoods)
         {
-            if (goods.kReSetType == _enResetType.Reset_Time && (goods.kGoodResetTime.GetDateTime() - now).TotalSeconds <= 0) goods.kBuyLot = 0;
+            if (goods.kReSetType == _enResetType.Reset_Time && (goods.kGoodResetTime.GetDateTime() - now).TotalSeconds <= 0) goods.kBuyLot =
+                0;
             m_ShopGoodList.Add(goods);
         }
 
@@ -143,7 +144,8 @@ public sealed partial class CashShopWindow : UIWindow
 
     /// <summary>The free hero of the special tab, or an empty goods when there is none.</summary>
     public CShopGood GetFreeCreatureProduct() =>
-        m_ContentGoodList.LastOrDefault(goods => goods.kGoodPrice == 0 && goods.kCategoryType == ShopCategory.Shop_Category_Special) ?? new();
+        m_ContentGoodList.LastOrDefault(goods => goods.kGoodPrice == 0 && goods.kCategoryType == ShopCategory.Shop_Category_Special)
+            ?? new();
 
     public void OnHelpTooltip(SceneObject button, bool pressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, button, HelpText, pressed);
 
@@ -185,7 +187,8 @@ public sealed partial class CashShopWindow : UIWindow
         var guide = GameSceneManager.Instance.TutorialManager;
         var first = m_ShopGoodSlotElementList.FirstOrDefault();
         if (first != null)
-            guide.RegisterButtonEvent(enTutorialButtonEvent.ShopItem1Btn, first.m_PaymentButtonObj, _ => OnTutorialFreePurchased(first.Owner));
+            guide.RegisterButtonEvent(enTutorialButtonEvent.ShopItem1Btn, first.m_PaymentButtonObj,
+                _ => OnTutorialFreePurchased(first.Owner));
         guide.RegisterButtonEvent(enTutorialButtonEvent.ShopCloseOkBtn, m_CloseBtnObj, OnClickBack);
     }
 }

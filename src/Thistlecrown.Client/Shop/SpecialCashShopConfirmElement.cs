@@ -139,7 +139,8 @@ public sealed class SpecialCashShopConfirmElement : UIWindowPopup
         var goods = ack.cShopBuyGood.kGoodsID;
         if (goods is _enShopGoodsName.EXP_SUBSCRIBE or _enShopGoodsName.GOLD_SUBSCRIBE)
         {
-            if (goods == _enShopGoodsName.EXP_SUBSCRIBE) Net.SendPacket(Net.EventProxy.MonthlyExpEvent, new _stMonthlyExpEventReq(), typeof(_stMonthlyExpEventAck));
+            if (goods == _enShopGoodsName.EXP_SUBSCRIBE) Net.SendPacket(Net.EventProxy.MonthlyExpEvent, new _stMonthlyExpEventReq(),
+                typeof(_stMonthlyExpEventAck));
             else Net.SendPacket(Net.EventProxy.MonthlyGoldEvent, new _stMonthlyGoldEventReq(), typeof(_stMonthlyGoldEventAck));
             Receiving.ShowMessage(GeneralText.AlertTitle, StringTableManager.GetData(GeneralText.PurchaseComplete));
             return;
@@ -221,7 +222,8 @@ public sealed class SpecialCashShopConfirmElement : UIWindowPopup
         PointerEvents.Of(m_CloseBtnObj).Click = null;
         foreach (var buy in Goods_PaymentButtonObjList) if (buy != null) PointerEvents.Of(buy).Click = null;
         Net.ShopStub.OnSpeacialGoodsBuy = null;
-        (Net.EventStub.OnSpecialGoodEventDia, Net.EventStub.OnSpecialGoodEventExp, Net.EventStub.OnSpecialGoodEventGold) = (null, null, null);
+        (Net.EventStub.OnSpecialGoodEventDia, Net.EventStub.OnSpecialGoodEventExp, Net.EventStub.OnSpecialGoodEventGold) =
+            (null, null, null);
     }
 
     private void ShowDailyClaim(int index, SceneObject? claim, DateTime today)

@@ -22,7 +22,8 @@ public static class Depths
     public const int Toast = 900;
     public const int Tutorial = 7900;
 
-    /// <summary>A feat's toast, which the tutorial's shade would otherwise dim: it plays over the lessons, under the loading mark.</summary>
+    /// <summary>A feat's toast, which the tutorial's shade would otherwise dim: it plays over the lessons, under the loading
+    /// mark.</summary>
     public const int Announcement = 8100;
 
     /// <summary>Under the message box, so that a failed reconnect can still be answered.</summary>

@@ -190,7 +190,8 @@ public sealed class WorldCheck : IContentSource
             Rows<DATA_SHOP_NEW>(row => row.enItemType == _enItemStatusSubType.ITEMTYPE_SHOP_BOX).One(boxes, row => row.enGBoxIndex);
             Rows<DATA_SHOP_NEW_CATEGORY>().One(text, row => row.iCategoryTitle);
             var grades = build.RowsOf<DATA_VIP>().Select(row => row.enVIPGrade).ToHashSet();
-            Rows<DATA_VIP>().One(new("a sprite of the main atlas", name => SharedAtlases.Offers(UIResourceMgr.Main, name)), row => row.szGradeImg)
+            Rows<DATA_VIP>()
+                .One(new("a sprite of the main atlas", name => SharedAtlases.Offers(UIResourceMgr.Main, name)), row => row.szGradeImg)
                 .Require(_ => Enum.GetValues<_enVIPGrade>().SkipLast(1).All(grades.Contains), "VIP grades lack rows");
         }
 
@@ -228,7 +229,8 @@ public sealed class WorldCheck : IContentSource
                     and <= DATA_ENCHANT_GRADE_TYPE._enEnchantGradeType.Grade6, "RequireGrade is not 1 to 6");
             Rows<DATA_DISPATCH_CATEGORY>().One(In<Sprite>(TEXTURE_ICON_DISPATCH), row => row.Image_Name).One(text, row => row.String_Name);
             Rows<DATA_ABYSS>().One(reward.Or(RewardSets.None), row => row.RewardItemEnum)
-                .Require(row => row.StageType != _StageType.Bonus || row.RewardItemEnum != RewardSets.None, "a treasure stage gives nothing");
+                .Require(row => row.StageType != _StageType.Bonus || row.RewardItemEnum != RewardSets.None,
+                    "a treasure stage gives nothing");
             Rows<DATA_PVP_GRADE>().One(In<Sprite>(TEXTURE_ICON_RANKING), row => row.GradeIcon).One(text, row => row.GradeTitle)
                 .One(reward.Or(RewardSets.None), row => row.RewardID);
             Rows<DATA_GUILD_TRIBUTE>().One(reward.Or(RewardSets.None), row => row.enTributeReward).One(text, row => row.iTributeTitle)

@@ -74,5 +74,6 @@ internal sealed unsafe class ReducedLevels : IDisposable
 
     // The window library fills only the full picture of a texture; the reduced ones go to the graphics library directly.
     [DllImport("libGL.so.1", EntryPoint = "glTexSubImage2D")]
-    private static extern void TexSubImage2D(int target, int level, int x, int y, int width, int height, int format, int type, void* pixels);
+    private static extern void TexSubImage2D(int target, int level, int x, int y, int width, int height, int format, int type,
+        void* pixels);
 }

@@ -92,7 +92,8 @@ public sealed class ClipPlayer : Component
         for (var i = 0; i < joints.Length; i++)
         {
             if (i + CacheLines.Ahead < joints.Length) CacheLines.Fetch(joints[i + CacheLines.Ahead]);
-            if (i + CacheLines.Ahead / 2 < joints.Length) CacheLines.Fetch(joints[i + CacheLines.Ahead / 2].Moved, SceneObject.CacheLineCount);
+            if (i + CacheLines.Ahead / 2 < joints.Length) CacheLines.Fetch(joints[i + CacheLines.Ahead / 2].Moved,
+                SceneObject.CacheLineCount);
             joints[i].Apply();
         }
     }

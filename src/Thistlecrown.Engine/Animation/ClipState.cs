@@ -40,5 +40,6 @@ public sealed class ClipState(string name, Clip clip)
     };
 }
 
-/// <summary>A track as its player reads it every frame: the joint that it moves, if that exists, the channel and the curve's keys.</summary>
+/// <summary>A track as its player reads it every frame: the joint that it moves, if that exists, the channel and the curve's
+/// keys.</summary>
 internal readonly record struct BoundTrack(Joint? Joint, ClipChannel Channel, CurveKey[] Keys);

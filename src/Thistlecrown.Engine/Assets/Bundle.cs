@@ -126,9 +126,11 @@ public sealed class Bundle
     /// <exception cref="InvalidDataException">It is not a whole bundle.</exception>
     internal static Bundle Parse(BundleFile file) => Parse(() => new(new BufferedStream(file.OpenWhole(), ChecksumChunk), null, file));
 
-    /// <summary>Checks bytes without opening them as a bundle. With a file of the same bytes, the bundle reads its entries from there.</summary>
+    /// <summary>Checks bytes without opening them as a bundle. With a file of the same bytes, the bundle reads its entries from
+    /// there.</summary>
     /// <exception cref="InvalidDataException">They are not a whole bundle.</exception>
-    internal static Bundle Parse(byte[] data, BundleFile? file = null) => Parse(() => new(new MemoryStream(data, writable: false), data, file));
+    internal static Bundle Parse(byte[] data, BundleFile? file = null) =>
+        Parse(() => new(new MemoryStream(data, writable: false), data, file));
 
     private static Bundle Parse(Func<Bundle> parse)
     {
@@ -199,7 +201,8 @@ public sealed class Bundle
         var size = BitConverter.ToInt32(header);
         if (size < 0 || size > entry.PackedSize - sizeof(int)) throw new InvalidDataException("The attachments are larger than the entry.");
 
-        var (start, graphStart, graphSize) = (entry.Start + sizeof(int), entry.Start + sizeof(int) + size, entry.PackedSize - sizeof(int) - size);
+        var (start, graphStart, graphSize) =
+            (entry.Start + sizeof(int), entry.Start + sizeof(int) + size, entry.PackedSize - sizeof(int) - size);
         return file is null
             ? (new StoredBytes(new ArraySegment<byte>(data, start, size)), new ArraySegment<byte>(data, graphStart, graphSize))
             : (StoredBytes.InFile(file, start, size), file.Read(graphStart, graphSize));

@@ -120,7 +120,9 @@ internal sealed class GraphWriter(object root, BinaryWriter output, Stream attac
         {
             case StoredKind.Number: WriteNumber(value, type); break;
             case StoredKind.Text: output.Write((string)value); break;
-            case StoredKind.Attachment: WriteAttachment(value is StoredBytes stored ? stored.ToSegment() : (ArraySegment<byte>)value); break;
+            case StoredKind.Attachment:
+                WriteAttachment(value is StoredBytes stored ? stored.ToSegment() : (ArraySegment<byte>)value);
+                break;
             case StoredKind.Optional: WriteValue(value, type.Parts[0]); break;
             case StoredKind.Struct: WriteFields(value); break;
             case StoredKind.Callback: WriteCallback((Delegate)value); break;

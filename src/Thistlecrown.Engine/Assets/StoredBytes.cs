@@ -23,7 +23,8 @@ public readonly struct StoredBytes
     public static implicit operator StoredBytes(byte[] bytes) => new(bytes);
 
     /// <summary>Reads them from the start.</summary>
-    public Stream Open() => file?.OpenRegion(offset, count) ?? new MemoryStream(bytes.Array ?? [], bytes.Offset, bytes.Count, writable: false);
+    public Stream Open() =>
+        file?.OpenRegion(offset, count) ?? new MemoryStream(bytes.Array ?? [], bytes.Offset, bytes.Count, writable: false);
 
     /// <summary>All of them in memory; for those in a file, a fresh copy.</summary>
     public ArraySegment<byte> ToSegment() => file?.Read(offset, count) ?? bytes;

@@ -68,7 +68,8 @@ public sealed class StoredType
         }
     }
 
-    /// <summary>The stored fields that a copy cannot share with its original; of a class, the others go by <see cref="CopyPlainFields"/>.</summary>
+    /// <summary>The stored fields that a copy cannot share with its original; of a class, the others go by
+    /// <see cref="CopyPlainFields"/>.</summary>
     internal StoredField[] DeepFields => field ??= [.. Fields.Where(stored => !IsCopiedPlainly(stored))];
 
     public static StoredType Of(Type type) => Known.GetOrAdd(type, static t => new(t));

@@ -6,7 +6,8 @@ public sealed class CutoutFoot : Component
     private CutoutAnchor? anchor;
     private (int Tree, int Components) anchorFoundAt = (-1, -1);
 
-    /// <summary>The nearest anchor above, kept while no object or component has come, gone or changed its parent since it was found.</summary>
+    /// <summary>The nearest anchor above, kept while no object or component has come, gone or changed its parent since it was
+    /// found.</summary>
     private CutoutAnchor? Anchor
     {
         get

@@ -9,7 +9,8 @@ public abstract class Drawable : Component
     /// <summary>Adds its triangles. The list comes with this object's matrix, no texture and no clip.</summary>
     public abstract void Draw(DrawList list);
 
-    /// <summary>Asks for what drawing reads besides the drawable itself, a few drawables before its turn; see <see cref="CacheLines"/>.</summary>
+    /// <summary>Asks for what drawing reads besides the drawable itself, a few drawables before its turn; see
+    /// <see cref="CacheLines"/>.</summary>
     internal virtual void FetchParts() => CacheLines.Fetch(Owner, SceneObject.CacheLineCount);
 }
 
@@ -27,7 +28,8 @@ public interface IDrawScope
     Rect? ClipOfModels(SceneCamera camera);
 }
 
-/// <summary>A component that can tell that a child of its object shows nothing to a camera, such as a row of a list scrolled away.</summary>
+/// <summary>A component that can tell that a child of its object shows nothing to a camera, such as a row of a list scrolled
+/// away.</summary>
 public interface IHidesChildren
 {
     /// <summary>True only when nothing below <paramref name="child"/> could be seen; the child is then not drawn at all.</summary>

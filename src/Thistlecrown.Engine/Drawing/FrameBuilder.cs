@@ -100,7 +100,8 @@ internal sealed class FrameBuilder
         for (var i = 0; i < cutouts.Length; i++)
         {
             if (i + CacheLines.Ahead < cutouts.Length) CacheLines.Fetch(cutouts[i + CacheLines.Ahead]);
-            if (i + CacheLines.Ahead / 2 < cutouts.Length) CacheLines.Fetch(cutouts[i + CacheLines.Ahead / 2].Owner, SceneObject.CacheLineCount);
+            if (i + CacheLines.Ahead / 2 < cutouts.Length) CacheLines.Fetch(cutouts[i + CacheLines.Ahead / 2].Owner,
+                SceneObject.CacheLineCount);
             figures.Add(FigureOf(cutouts[i], camera));
         }
 

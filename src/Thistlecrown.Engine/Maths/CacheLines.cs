@@ -13,7 +13,8 @@ internal static class CacheLines
 {
     private const int LineSize = 64;
 
-    /// <summary>How many steps ahead of its use a loop asks for an object, and for what that object refers to at half the distance.</summary>
+    /// <summary>How many steps ahead of its use a loop asks for an object, and for what that object refers to at half the
+    /// distance.</summary>
     public const int Ahead = 8;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -84,7 +84,8 @@ public sealed partial class SceneObject : SceneItem
             thing.shapeVersion = shapeClock;
     }
 
-    /// <summary>What the frame's builder finds among this object's components, so that it passes over an object that draws nothing.</summary>
+    /// <summary>What the frame's builder finds among this object's components, so that it passes over an object that draws
+    /// nothing.</summary>
     internal DrawRoles DrawRoles => drawRoles;
 
     /// <summary>
@@ -284,7 +285,8 @@ public sealed partial class SceneObject : SceneItem
         Parent = null;
     }
 
-    /// <summary>Whether a layout above hides this object from a camera, as it would from the frame. A cast keeps the answers it found.</summary>
+    /// <summary>Whether a layout above hides this object from a camera, as it would from the frame. A cast keeps the answers it
+    /// found.</summary>
     internal bool IsHiddenFrom(SceneCamera camera, int cast)
     {
         if (hiddenInCast == cast) return isHiddenInCast;

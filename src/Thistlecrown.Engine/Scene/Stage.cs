@@ -99,7 +99,8 @@ internal static class Stage
         {
             // What the hooks read lies apart in memory; see CacheLines.
             if (i + CacheLines.Ahead < listed.Count) CacheLines.Fetch(listed[i + CacheLines.Ahead]);
-            if (i + CacheLines.Ahead / 2 < listed.Count) CacheLines.Fetch(listed[i + CacheLines.Ahead / 2].Owner, SceneObject.CacheLineCount);
+            if (i + CacheLines.Ahead / 2 < listed.Count) CacheLines.Fetch(listed[i + CacheLines.Ahead / 2].Owner,
+                SceneObject.CacheLineCount);
             if (listed[i].IsRunning && listed[i].HadFirstFrame && !listed[i].RestsFromFrames) listed[i].Call(hook);
         }
 

@@ -36,7 +36,8 @@ public sealed class BinaryFileGenerator : IIncrementalGenerator
                 if (faults.Add($"{file.Name}: {fault}")) Report(output, file, fault);
             });
             var members = Stored.Of(file);
-            if (!file.InstanceConstructors.Any(constructor => constructor.Parameters.IsEmpty)) Report(output, file, "it needs a constructor that takes nothing");
+            if (!file.InstanceConstructors.Any(constructor => constructor.Parameters.IsEmpty)) Report(output, file,
+                "it needs a constructor that takes nothing");
 
             Add(file, FileClass(file, declaration, code, members));
             while (waiting.Count > 0)
@@ -61,13 +62,17 @@ public sealed class BinaryFileGenerator : IIncrementalGenerator
     private static string FileClass(INamedTypeSymbol file, AttributeData declaration, Code code, List<Stored> members)
     {
         var version = code.VersionType;
-        var current = code.Literal(Convert.ToSingle(declaration.ConstructorArguments[0].Value, System.Globalization.CultureInfo.InvariantCulture));
-        var reads = declaration.NamedArguments.FirstOrDefault(argument => argument.Key == "Reads").Value is { Kind: TypedConstantKind.Array } list
-            ? list.Values.Select(value => code.Literal(Convert.ToSingle(value.Value, System.Globalization.CultureInfo.InvariantCulture))).ToList()
+        var current =
+            code.Literal(Convert.ToSingle(declaration.ConstructorArguments[0].Value, System.Globalization.CultureInfo.InvariantCulture));
+        var reads =
+            declaration.NamedArguments.FirstOrDefault(argument => argument.Key == "Reads").Value is { Kind: TypedConstantKind.Array } list
+            ? list.Values.Select(value => code.Literal(Convert.ToSingle(value.Value, System.Globalization.CultureInfo.InvariantCulture)))
+                .ToList()
             : [];
         var refusal = reads.Count == 0
             ? ""
-            : $"\n        if ({string.Join(" && ", reads.Select(read => $"version != {read}"))}) throw new InvalidDataException($\"Version {{version}} can't be read.\");";
+            : $"\n        if ({string.Join(" && ", reads.Select(read => $"version != {read}"))}) "
+                + "throw new InvalidDataException($\"Version {version} can't be read.\");";
         var keepsVersion = members.FirstOrDefault(member => member.IsVersion) is { } held ? $"\n        this.{held.Name} = version;" : "";
         var name = file.Name;
         return $$"""
@@ -141,7 +146,7 @@ public sealed class BinaryFileGenerator : IIncrementalGenerator
     {
         var version = code.VersionType;
         var chain = Stored.PrimaryConstructor(part) is { } primary
-            ? $" : this({string.Join(", ", primary.Parameters.Select(parameter => $"default({Code.NameOf(parameter.Type)}){(parameter.Type.IsValueType ? "" : "!")}"))})"
+            ? $" : this({string.Join(", ", primary.Parameters.Select(DefaultOf))})"
             : "";
         return $$"""
             partial {{Kind(part)}} {{part.Name}}
@@ -158,6 +163,9 @@ public sealed class BinaryFileGenerator : IIncrementalGenerator
             }
             """;
     }
+
+    private static string DefaultOf(IParameterSymbol parameter) =>
+        $"default({Code.NameOf(parameter.Type)}){(parameter.Type.IsValueType ? "" : "!")}";
 
     private static string Kind(INamedTypeSymbol type) => type.IsRecord ? "record" : "class";
 

@@ -75,12 +75,14 @@ internal sealed class Code(bool isFloatVersion, Action<INamedTypeSymbol> uses, A
         if (Dictionary(member.Type) is { } block)
         {
             var (name, value) = (Local("name"), Local("block"));
-            return $"writer.Write({This(member)}.Count); foreach (var ({name}, {value}) in {This(member)}) {{ writer.Write({name}); {Write(block, value, null)} }}";
+            return $"writer.Write({This(member)}.Count); "
+                + $"foreach (var ({name}, {value}) in {This(member)}) {{ writer.Write({name}); {Write(block, value, null)} }}";
         }
         if (!member.IsFlagged) return Write(member.Type, This(member), member.StoredAs);
 
         var present = Local("present");
-        return $"writer.Write({This(member)} != null ? 1 : 0); if ({This(member)} is {{ }} {present}) {{ {Write(member.Type, present, null)} }}";
+        return $"writer.Write({This(member)} != null ? 1 : 0); "
+            + $"if ({This(member)} is {{ }} {present}) {{ {Write(member.Type, present, null)} }}";
     }
 
     private string Each(string list, ITypeSymbol item)
@@ -95,7 +97,8 @@ internal sealed class Code(bool isFloatVersion, Action<INamedTypeSymbol> uses, A
         if (ItemOf(type) is { } item)
             return Collect(type, $"reader.ReadItems(reader.ReadCount({Bool(strict)}), reader => {Read(item, null)})");
         if (storedAs != null)
-            return type.SpecialType == SpecialType.System_Boolean ? $"{ReadNumber(storedAs)} != 0" : $"({NameOf(type)}){ReadNumber(storedAs)}";
+            return type.SpecialType == SpecialType.System_Boolean ? $"{ReadNumber(storedAs)} != 0"
+                : $"({NameOf(type)}){ReadNumber(storedAs)}";
         if (type is INamedTypeSymbol { TypeKind: TypeKind.Enum, EnumUnderlyingType: { } underlying })
             return $"({NameOf(type)}){ReadNumber(underlying)}";
         if (type.SpecialType != SpecialType.None) return ReadNumber(type);
@@ -144,12 +147,14 @@ internal sealed class Code(bool isFloatVersion, Action<INamedTypeSymbol> uses, A
             FindMember(type, parameter) is { } member && SymbolEqualityComparer.Default.Equals(TypeOf(member), parameter.Type)))
         .OrderByDescending(constructor => constructor.Parameters.Length).FirstOrDefault();
 
-    private static List<IParameterSymbol>? Positional(INamedTypeSymbol type) => ConstructorOf(type) is { } found ? [.. found.Parameters] : null;
+    private static List<IParameterSymbol>? Positional(INamedTypeSymbol type) =>
+        ConstructorOf(type) is { } found ? [.. found.Parameters] : null;
 
     private static string MemberOf(INamedTypeSymbol type, IParameterSymbol parameter) => FindMember(type, parameter)!.Name;
 
     private static ISymbol? FindMember(INamedTypeSymbol type, IParameterSymbol parameter) => type.GetMembers()
-        .Where(member => !member.IsStatic && member is IFieldSymbol or IPropertySymbol && member.DeclaredAccessibility == Accessibility.Public)
+        .Where(member =>
+            !member.IsStatic && member is IFieldSymbol or IPropertySymbol && member.DeclaredAccessibility == Accessibility.Public)
         .FirstOrDefault(member => string.Equals(member.Name, parameter.Name, StringComparison.OrdinalIgnoreCase));
 
     private static ITypeSymbol? TypeOf(ISymbol member) => member switch
@@ -169,7 +174,8 @@ internal sealed class Code(bool isFloatVersion, Action<INamedTypeSymbol> uses, A
     private static ITypeSymbol? ItemOf(ITypeSymbol type) => type switch
     {
         IArrayTypeSymbol array => array.ElementType,
-        INamedTypeSymbol { Name: "List" or "IReadOnlyList" or "IReadOnlyCollection", TypeArguments.Length: 1 } list => list.TypeArguments[0],
+        INamedTypeSymbol { Name: "List" or "IReadOnlyList" or "IReadOnlyCollection", TypeArguments.Length: 1 } list =>
+            list.TypeArguments[0],
         _ => null,
     };
 

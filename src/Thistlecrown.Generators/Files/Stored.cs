@@ -60,7 +60,8 @@ internal sealed class Stored
                 IPropertySymbol property when IsPlain(property) => [new Stored(property, property.Type, property.SetMethod is null)],
                 _ => Array.Empty<Stored>(),
             });
-        return [.. parameters.Select(parameter => new Stored(parameter, parameter.Type, false)).Concat(body).Where(stored => !stored.IsSkipped)];
+        return [.. parameters.Select(parameter => new Stored(parameter, parameter.Type, false)).Concat(body)
+            .Where(stored => !stored.IsSkipped)];
     }
 
     /// <summary>The constructor that a record or class declares with its name; null when it has none.</summary>

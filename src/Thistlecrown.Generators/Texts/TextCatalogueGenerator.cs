@@ -79,7 +79,8 @@ public sealed class TextCatalogueGenerator : IIncrementalGenerator
         return $$"""
             namespace {{space}};
 
-            /// <summary>The ids of the texts by name, made from the text files. Code writes a text's name; the id is the system's own.</summary>
+            /// <summary>The ids of the texts by name, made from the text files. Code writes a text's name; the id is the system's
+            /// own.</summary>
             public static class {{name}}
             {
             {{members.ToString().TrimEnd()}}

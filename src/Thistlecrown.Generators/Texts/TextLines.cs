@@ -19,7 +19,8 @@ internal static class TextLines
 
     private static readonly Regex Identifier = new("^[A-Z][A-Za-z0-9]*$");
 
-    /// <summary>The role that the project gives a file: "Catalogue" for the project that holds the names, "Use" for those that check them.</summary>
+    /// <summary>The role that the project gives a file: "Catalogue" for the project that holds the names, "Use" for those that check
+    /// them.</summary>
     public static string RoleOf(AdditionalText file, AnalyzerConfigOptionsProvider options) =>
         options.GetOptions(file).TryGetValue("build_metadata.AdditionalFiles.TextRole", out var role) ? role : "";
 
@@ -66,5 +67,6 @@ internal static class TextLines
     }
 
     private static string Pascal(string area) =>
-        string.Concat(area.Split('-', '_').Where(word => word.Length > 0).Select(word => char.ToUpperInvariant(word[0]) + word.Substring(1)));
+        string.Concat(area.Split('-', '_').Where(word => word.Length > 0)
+            .Select(word => char.ToUpperInvariant(word[0]) + word.Substring(1)));
 }

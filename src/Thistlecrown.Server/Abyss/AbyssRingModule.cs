@@ -184,7 +184,8 @@ public sealed class AbyssRingModule : ServerModule
     /// <summary>The resets of a day, as the first VIP grade's row gives them.</summary>
     public static int ResetsPerDay => CDATA_ABYSS_VIPRESETCOUNT.Get(ResetGrade)?.Value ?? 0;
 
-    /// <summary>The price of the next reset when <paramref name="resetsLeft"/> remain, by the number of that reset; null when none is priced.</summary>
+    /// <summary>The price of the next reset when <paramref name="resetsLeft"/> remain, by the number of that reset; null when none is
+    /// priced.</summary>
     public static int? PriceOf(int resetsLeft)
     {
         var reset = (DATA_ABYSS_RESETCOST.RESETCOUNT)Math.Clamp(ResetsPerDay + 1 - resetsLeft, 0, 100);
@@ -276,7 +277,8 @@ public sealed class AbyssRingModule : ServerModule
     {
         kItemID = item.Id,
         kItemForce = (uint)item.Force,
-        vItemOptions = [.. item.OptionsToWire().Select(option => new _stAbyssItemOption { kOptionID = option.m_OptionID, kOptionNo = option.m_OptionNo })],
+        vItemOptions = [.. item.OptionsToWire()
+            .Select(option => new _stAbyssItemOption { kOptionID = option.m_OptionID, kOptionNo = option.m_OptionNo })],
     };
 
     private static void Pay(Account account, _stAbyssStageEndAck answer, _enWealthType wealth, int amount)

@@ -77,7 +77,8 @@ public sealed class LiveArenaModule : ServerModule
         }
 
         var match = account.Part<LiveMatch>();
-        (match.Opponent, match.Stage, match.IsComplete, match.IsLoaded) = (rival.Number, Maps[world.Random.Next(Maps.Length)], false, false);
+        (match.Opponent, match.Stage, match.IsComplete, match.IsLoaded) =
+            (rival.Number, Maps[world.Random.Next(Maps.Length)], false, false);
         match.Mine.Clear();
         match.Theirs.Clear();
         var theirs = rival.Part<ArenaRecord>();
@@ -123,7 +124,8 @@ public sealed class LiveArenaModule : ServerModule
         if (fits) match.Mine.Add(new(request.kCreatureKey, request.kPosition));
 
         var team = rival!.TeamToMatchWire(TeamId.TEAMPVP);
-        if (fits && match.Theirs.Count < team.Count) match.Theirs.Add(new(team[match.Theirs.Count].kCreatureKey, team[match.Theirs.Count].kPosition));
+        if (fits && match.Theirs.Count < team.Count) match.Theirs.Add(
+            new(team[match.Theirs.Count].kCreatureKey, team[match.Theirs.Count].kPosition));
 
         var isComplete = match.Mine.Count == Math.Min(TeamSize, OwnedPicks(account)) && match.Theirs.Count == team.Count;
         var starts = isComplete && !match.IsComplete;
@@ -131,7 +133,8 @@ public sealed class LiveArenaModule : ServerModule
         var (mine, theirs) = (Spirit(account, match.Mine), Spirit(rival, match.Theirs));
         caller.Send.Battle.PvPBattleSelectCreature(new()
         {
-            enPvPSelectCreatureStatus = isComplete ? _enPvPSelectCreatureStatus.enSelectCreature_Complete : _enPvPSelectCreatureStatus.enSelectCreature_Ing,
+            enPvPSelectCreatureStatus = isComplete ? _enPvPSelectCreatureStatus.enSelectCreature_Complete
+                : _enPvPSelectCreatureStatus.enSelectCreature_Ing,
             vMineSelectInfo = [.. match.Mine.Select(pick => account.ToMatchWire(account.FindCreature(pick.Key)!, pick.Position))],
             vEnemySelectInfo = [.. match.Theirs.Select(pick => rival.ToMatchWire(rival.FindCreature(pick.Key)!, pick.Position))],
             kMineSpirit = mine,

@@ -27,7 +27,8 @@ public sealed class DispatchSlot
 
     public void Clear()
     {
-        (Category, Mission, State, Friend, FriendCreature, Start, End) = (0, 0, eDispatchState_None, 0, DispatchModule.NoFriendCreature, default, default);
+        (Category, Mission, State, Friend, FriendCreature, Start, End) =
+            (0, 0, eDispatchState_None, 0, DispatchModule.NoFriendCreature, default, default);
         Creatures.Clear();
     }
 }
@@ -76,7 +77,8 @@ public sealed class DispatchModule : ServerModule
         Refusal.If(slot.IsAway, enDisERR_TeamIsNotNoneState);
         var mission = CDATA_DISPATCH.Get(request.kMissionCategory, request.kDispatchSubID) ?? throw new Refusal(enDisERR_DispatchTB);
         Refusal.If(!account.HasCleared(mission.RequireStage), enDisERR_NotAbleConditionMap);
-        Refusal.If(teams.Slots.Exists(other => other.IsAway && other.Category == mission.DispatchCategory && other.Mission == mission.DispatchEnum),
+        Refusal.If(teams.Slots.Exists(other =>
+            other.IsAway && other.Category == mission.DispatchCategory && other.Mission == mission.DispatchEnum),
             enDisERR_UsedDifferentTeam);
 
         Refusal.If(request.vUseCreatureKey.Count > OwnPlaces, enDisERR_NotMatchTeamInfo);
@@ -91,7 +93,8 @@ public sealed class DispatchModule : ServerModule
         }
 
         // The record names no friend's hero with 0, which the client reads as none; the table's own "none" would show as a hero.
-        var friendCreature = request.kUseFriendCharKey == 0 ? NoFriendCreature : LendersCreature(account, request.kUseFriendCharKey, mission);
+        var friendCreature = request.kUseFriendCharKey == 0 ? NoFriendCreature
+            : LendersCreature(account, request.kUseFriendCharKey, mission);
         var members = keys.Count + (request.kUseFriendCharKey == 0 ? 0 : 1);
         Refusal.If(members < mission.RequireNumber, enDisERR_NotAbleConditionPersons);
 
@@ -208,7 +211,8 @@ public sealed class DispatchModule : ServerModule
     {
         var mission = CDATA_DISPATCH.Get(slot.Category, slot.Mission) ?? throw new Refusal(enDisERR_DispatchTB);
         var members = slot.Creatures.Count(key => key != 0) + (slot.Friend != 0 ? 1 : 0);
-        slot.State = account.World.Random.Next(100) < SuccessRateOf(mission, members) ? eDispatchState_BIGCOMPLETE : eDispatchState_COMPLETE;
+        slot.State = account.World.Random.Next(100) < SuccessRateOf(mission, members) ? eDispatchState_BIGCOMPLETE
+            : eDispatchState_COMPLETE;
     }
 
     /// <summary>The creature that a friend lends, the friend's leader, when it may go on the mission.</summary>

@@ -43,7 +43,8 @@ public sealed class DailyDungeonModule : ServerModule
         caller.Send.DailyDungeon.DailyDungeonEnter(new() { stInfo = info });
     }
 
-    /// <summary>Answered as any battle start is. A stage of another day means the day has turned, which the client asks about again.</summary>
+    /// <summary>Answered as any battle start is. A stage of another day means the day has turned, which the client asks about
+    /// again.</summary>
     [Handles(DailyDungeon_CL2AG.RmiID.Rmi_DailyDungeonBattleEnter)]
     public void EnterBattle(Caller caller, _stDailyDungeonBattleEnterReq request)
     {

@@ -96,7 +96,8 @@ public sealed class TowerModule : ServerModule
 
         state.PurifiedInSeason = season;
         account.Earn(Wealth.Key, keys);
-        caller.Send.Battle.InfiniteTowerPurifyReward(new() { kUpdateKey = account.Balance(Wealth.Key), kPurifyEvent = _enPurifyState.PURIFY_RECVED });
+        caller.Send.Battle.InfiniteTowerPurifyReward(
+            new() { kUpdateKey = account.Balance(Wealth.Key), kPurifyEvent = _enPurifyState.PURIFY_RECVED });
     }
 
     /// <summary>
@@ -126,7 +127,8 @@ public sealed class TowerModule : ServerModule
         }
         else
         {
-            var price = CDATA_TOWER_DISSIPATION.Get(DATA_TOWER_DISSIPATION.DissipationCount.Tower_Dissipation_01 + state.Sweeps)?.Value ?? 0;
+            var price = CDATA_TOWER_DISSIPATION.Get(DATA_TOWER_DISSIPATION.DissipationCount.Tower_Dissipation_01 + state.Sweeps)?.Value
+                ?? 0;
             account.Spend(Wealth.Diamond, price, ERR_LackDia);
         }
 

@@ -49,7 +49,8 @@ public sealed class EventModule : ServerModule
         var (result, day) = Attend(caller.Account, EventKind.Welcome_Attendence, caller.World.Now);
         caller.Send.Event.CreateEvent(new()
         {
-            kResult = result, kRecvEventID = day, kRefreshTime = Tomorrow(caller.World.Now), kEventAbleTime = EndOf(EventKind.Welcome_Attendence),
+            kResult = result, kRecvEventID = day, kRefreshTime = Tomorrow(caller.World.Now),
+            kEventAbleTime = EndOf(EventKind.Welcome_Attendence),
             kEndDateTime = EndOf(EventKind.Welcome_Attendence),
         });
     }
@@ -71,7 +72,8 @@ public sealed class EventModule : ServerModule
         var (result, day) = Attend(caller.Account, EventKind.Special_Attendence, caller.World.Now);
         caller.Send.Event.SpecialEvent(new()
         {
-            kResult = result, kRecvEventID = day, kRefreshTime = Tomorrow(caller.World.Now), kEventAbleTime = EndOf(EventKind.Special_Attendence),
+            kResult = result, kRecvEventID = day, kRefreshTime = Tomorrow(caller.World.Now),
+            kEventAbleTime = EndOf(EventKind.Special_Attendence),
         });
     }
 
@@ -81,7 +83,8 @@ public sealed class EventModule : ServerModule
         var (result, day) = Attend(caller.Account, EventKind.Monthly_Attendence, caller.World.Now);
         caller.Send.Event.MonthlyEvent(new()
         {
-            kResult = result, kRecvEventID = day, kRefreshTime = Tomorrow(caller.World.Now), kEventAbleTime = EndOf(EventKind.Monthly_Attendence),
+            kResult = result, kRecvEventID = day, kRefreshTime = Tomorrow(caller.World.Now),
+            kEventAbleTime = EndOf(EventKind.Monthly_Attendence),
         });
     }
 
@@ -143,6 +146,7 @@ public sealed class EventModule : ServerModule
     private static CGameDateTime Tomorrow(DateTime now) => now.Date.AddDays(1).ToWire();
 
     private static CGameDateTime EndOf(EventKind kind) => CDATA_EVENT_MAIN.Get(kind) is { } row
-        ? new DateTime(2000 + row.iEventEnd / 10000, row.iEventEnd / 100 % 100, row.iEventEnd % 100, 0, 0, 0, DateTimeKind.Utc).AddDays(1).ToWire()
+        ? new DateTime(2000 + row.iEventEnd / 10000, row.iEventEnd / 100 % 100, row.iEventEnd % 100, 0, 0, 0, DateTimeKind.Utc).AddDays(1)
+            .ToWire()
         : default;
 }

@@ -38,8 +38,10 @@ public static class WinBoosts
         gold += Extra(earnedGold, monthlyGold) + Extra(earnedGold, guild?.fbuff_Gold ?? 0);
         experience += Extra(earnedExperience, monthlyExperience) + Extra(earnedExperience, guild?.fbuff_Cexp ?? 0);
         if (monthlyGold > 0) told.Add(Boost(PayGoldEvent, monthlyGold, owned.Gold.BeganAt, owned.Gold.LastDay.AddDays(1)));
-        if (monthlyExperience > 0) told.Add(Boost(PayExpEvent, monthlyExperience, owned.Experience.BeganAt, owned.Experience.LastDay.AddDays(1)));
-        if (guild != null) told.Add(Boost(GuildAttendence, Math.Max(guild.fbuff_Gold, guild.fbuff_Cexp), record.AttendedAt, record.BuffEndsAt));
+        if (monthlyExperience > 0) told.Add(
+            Boost(PayExpEvent, monthlyExperience, owned.Experience.BeganAt, owned.Experience.LastDay.AddDays(1)));
+        if (guild != null) told.Add(
+            Boost(GuildAttendence, Math.Max(guild.fbuff_Gold, guild.fbuff_Cexp), record.AttendedAt, record.BuffEndsAt));
 
         if (gold > 0) account.Grant([new Prize(ItemType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, gold)], granted);
         if (experience > 0) account.Grant([new Prize(ItemType.ITEMTYPE_CREATURE_EXP, ItemId.ITEM_NONE, experience)], granted);
@@ -54,7 +56,11 @@ public static class WinBoosts
     private static _stHotTimeEventInfo Boost(_enTempEventType kind, float rate, DateTime start, DateTime end)
     {
         var percent = (int)Math.Round(rate * 100);
-        return new() { enEventType = kind, nAddValue = percent, dStartDate = start.ToWire(), dEndDate = end.ToWire(), kMsg = $"+{percent}%" };
+        return new()
+        {
+            enEventType = kind, nAddValue = percent, dStartDate = start.ToWire(), dEndDate = end.ToWire(),
+            kMsg = $"+{percent}%"
+        };
     }
 
     private static int Extra(long earned, float rate) =>

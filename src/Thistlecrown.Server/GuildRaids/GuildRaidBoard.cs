@@ -1,6 +1,7 @@
 namespace Thistlecrown.Server;
 
-/// <summary>The scores that real members brought to their guilds' raids, and the rewards they have collected. Simulated members' follow the clock.</summary>
+/// <summary>The scores that real members brought to their guilds' raids, and the rewards they have collected. Simulated members' follow the
+/// clock.</summary>
 public sealed class GuildRaidBoard
 {
     /// <summary>Scores are kept for the ranking of the week and the reward of the day before.</summary>

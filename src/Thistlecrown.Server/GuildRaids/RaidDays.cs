@@ -13,7 +13,8 @@ public static class RaidDays
     /// <summary>After the end, a battle under way may still report, and the day's scores are counted.</summary>
     public static readonly TimeSpan Grace = TimeSpan.FromMinutes(1);
 
-    /// <summary>The day whose raids are open or being counted now; once they have been counted, the next day, whose raids are to come.</summary>
+    /// <summary>The day whose raids are open or being counted now; once they have been counted, the next day, whose raids are to
+    /// come.</summary>
     public static DateTime DayAt(DateTime now) => now < EndOf(now.Date) + Grace ? now.Date : now.Date.AddDays(1);
 
     public static DateTime EndOf(DateTime day) => day + FightingTime;

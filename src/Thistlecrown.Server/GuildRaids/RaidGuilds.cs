@@ -16,6 +16,7 @@ public static class RaidGuilds
     private static RaidMember Member(World world, GuildMember member)
     {
         var account = world.FindAccount((ulong)member.CharNo);
-        return new((ulong)member.CharNo, member.Nickname, member.Level, account?.Leader?.Id ?? CreatureId.CREATURE_NONE, member.IsSimulated);
+        return new((ulong)member.CharNo, member.Nickname, member.Level, account?.Leader?.Id ?? CreatureId.CREATURE_NONE,
+            member.IsSimulated);
     }
 }

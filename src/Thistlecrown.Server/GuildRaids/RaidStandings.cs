@@ -22,7 +22,8 @@ public static class RaidStandings
         return scores;
     }
 
-    public static long Daily(World world, RaidGuild guild, DateTime day, DateTime now) => Of(world, guild, day, now).Sum(score => score.Score);
+    public static long Daily(World world, RaidGuild guild, DateTime day, DateTime now) =>
+        Of(world, guild, day, now).Sum(score => score.Score);
 
     /// <summary>The days of the week up to this one.</summary>
     public static long Weekly(World world, RaidGuild guild, DateTime day, DateTime now)

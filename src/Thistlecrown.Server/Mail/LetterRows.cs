@@ -57,7 +57,8 @@ public sealed class LetterRows : ICollection<Letter>
     {
         var document = JsonNode.Parse(mailbox)!.AsObject();
         var rows = new LetterRows(database, account);
-        foreach (var letter in document["Letters"] is { } letters ? Documents.Read<List<Letter>>(letters.ToJsonString()) : []) rows.Add(letter);
+        List<Letter> stored = document["Letters"] is { } letters ? Documents.Read<List<Letter>>(letters.ToJsonString()) : [];
+        foreach (var letter in stored) rows.Add(letter);
         document.Remove("Letters");
         return document.ToJsonString();
     }

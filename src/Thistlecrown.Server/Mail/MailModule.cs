@@ -127,7 +127,8 @@ public sealed class MailModule : ServerModule
     private static _stMailWealth BalanceOf(Account account, _enWealthType wealth) =>
         new() { kWealthType = Wealth.SubTypeOf(wealth), kWealthCount = account.Balance(wealth) };
 
-    /// <summary>Nothing may overfill the inventories: room is counted in creatures and in pieces of equipment, and a stack takes none.</summary>
+    /// <summary>Nothing may overfill the inventories: room is counted in creatures and in pieces of equipment, and a stack takes
+    /// none.</summary>
     private static void CheckRoom(Account account, Prize prize)
     {
         if (prize.Type == ItemType.ITEMTYPE_CREATUREITEM)

@@ -85,7 +85,8 @@ public sealed class AchievementModule : ServerModule
             var started = row.enGroup == GROUP_NONE
                 ? book.ContainsKey(row.enAchievementID)
                 : book.Keys.Any(id => Missions.Row(id).enGroup == row.enGroup);
-            if (!started) book[row.enAchievementID] = new MissionProgress { Count = row.iAcv_MiddleClass == DATA_ACV_MIDDLECLASS_ENUM._enAcv_MiddleClass.ePlayer_LvelUp ? account.Level : 0 };
+            var countsLevels = row.iAcv_MiddleClass == DATA_ACV_MIDDLECLASS_ENUM._enAcv_MiddleClass.ePlayer_LvelUp;
+            if (!started) book[row.enAchievementID] = new MissionProgress { Count = countsLevels ? account.Level : 0 };
         }
 
         return book;
@@ -101,7 +102,8 @@ public sealed class AchievementModule : ServerModule
     /// <summary>The achievement that the lobby points out: one to claim, or else the one nearest its end.</summary>
     private static _stAcv_NoticeAck? Notice(Account account)
     {
-        var open = Book(account).Where(entry => !entry.Value.IsClaimed).Select(entry => (entry.Key, entry.Value, Row: Missions.Row(entry.Key)))
+        var open =
+            Book(account).Where(entry => !entry.Value.IsClaimed).Select(entry => (entry.Key, entry.Value, Row: Missions.Row(entry.Key)))
             .OrderByDescending(entry => Missions.IsDone(entry.Row, entry.Value))
             .ThenByDescending(entry => (float)entry.Value.Count / Math.Max(1, entry.Row.iMissionCount))
             .ThenBy(entry => entry.Key).ToList();

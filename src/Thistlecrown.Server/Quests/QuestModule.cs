@@ -58,7 +58,8 @@ public sealed class QuestModule : ServerModule
 
     private static void AnnounceClaimable(Caller caller)
     {
-        foreach (var category in Claimable(caller.Account, caller.World.Now)) caller.Send.Quest.Quest_Alram(new() { kQuestCategory = category });
+        foreach (var category in Claimable(caller.Account, caller.World.Now)) caller.Send.Quest.Quest_Alram(
+            new() { kQuestCategory = category });
     }
 
     /// <summary>The quests of every category, each started again when its day, week or month has passed.</summary>
@@ -114,7 +115,8 @@ public sealed class QuestModule : ServerModule
             kQuestID = id,
             kQuestCategory = row.enCategory,
             kQuestRepeatType = row.RepeatCount,
-            kQuestResetType = CDATA_ACV_CATEGORY_ENUM.Get(row.enCategory)?.enAcvResetType ?? DATA_ACV_RESET_TYPE_ENUM._enAcvResetType.Reset_NEVER,
+            kQuestResetType = CDATA_ACV_CATEGORY_ENUM.Get(row.enCategory)?.enAcvResetType
+                ?? DATA_ACV_RESET_TYPE_ENUM._enAcvResetType.Reset_NEVER,
             kQuestBigClass = row.iAcv_BigClass,
             kQuestMiddleClass = row.iAcv_MiddleClass,
             kQuestSmallClass = row.iAcv_SmallClass,

@@ -53,18 +53,21 @@ public sealed class FriendRaidModule : ServerModule
         Refusal.If(request.kCreateGrade is < 1 or > TopGrade, Err_StrangeFriendRaidGrade);
         Refusal.If(request.kCreateGrade > tickets.Grade, Err_NotAbleFriendRaidGrade);
         Refusal.If(board.Raids.Exists(raid => raid.OpenerNo == account.Number && raid.IsRunning(now)), Err_ExistsFriendRaid);
-        var row = CDATA_FRIENDRAID.Rows.FirstOrDefault(raid => raid.iIndex == request.kCreateGrade) ?? throw new Refusal(Err_NotFoundFriendRaidTB);
+        var row = CDATA_FRIENDRAID.Rows.FirstOrDefault(raid => raid.iIndex == request.kCreateGrade)
+            ?? throw new Refusal(Err_NotFoundFriendRaidTB);
         account.Spend(Wealth.RaidTicket, Math.Max(row.iSummonTicketCost, 1), Err_LackFriendRaidTicket);
 
         var raid = board.Open(row, Fighter.Of(account), now);
-        caller.Send.FriendRaid.FriendRaid_Create(new() { kFriendRaid = raid.ToWire(account), kCurrFriendRaidTicket = account.Balance(Wealth.RaidTicket) });
+        caller.Send.FriendRaid.FriendRaid_Create(
+            new() { kFriendRaid = raid.ToWire(account), kCurrFriendRaidTicket = account.Balance(Wealth.RaidTicket) });
     }
 
     [Handles(FriendRaid_CL2AG.RmiID.Rmi_FriendRaidJoinUserInfo)]
     public void Participants(Caller caller, _stFriendRaid_RaidJoinUserInfoReq request)
     {
         var raid = Board(caller).Find(caller.Account, request.kFriendRaidKey);
-        caller.Send.FriendRaid.FriendRaidJoinUserInfo(new() { kFriendRaidKey = raid.Key, vJoinUsers = [.. raid.FightersToWire(caller.World)] });
+        caller.Send.FriendRaid.FriendRaidJoinUserInfo(
+            new() { kFriendRaidKey = raid.Key, vJoinUsers = [.. raid.FightersToWire(caller.World)] });
     }
 
     [Handles(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Join)]
@@ -146,7 +149,8 @@ public sealed class FriendRaidModule : ServerModule
         var ranked = raid.Ranked();
         var place = ranked.IndexOf(fighter);
         var isWin = state == FRIENDRAID_REWARD_WIN;
-        int[] rankRewards = [row.enRaidRankReward1Value, row.enRaidRankReward2Value, row.enRaidRankReward3Value, row.enRaidRankReward4Value];
+        int[] rankRewards =
+            [row.enRaidRankReward1Value, row.enRaidRankReward2Value, row.enRaidRankReward3Value, row.enRaidRankReward4Value];
         var (win, people, rank) = (isWin ? row.enRaidClearRewardValue : 0, row.enRaidPartyRewardValue * raid.Fighters.Count,
             isWin ? rankRewards[Math.Clamp(place, 0, rankRewards.Length - 1)] : 0);
         fighter.Claimed = true;

@@ -67,7 +67,8 @@ public sealed class ShopModule : ServerModule
             vPreBuyShopGoods =
             [
                 .. CDATA_SHOP_NEW.Rows.Where(row => record.Ever.Contains(row.enGoodsName))
-                    .Select(row => new _stShopGoodPreBuy { kShopGoodID = row.enGoodsName, kGroupNo = row.enGroupIndex, kGroupIndex = row.iGsort }),
+                    .Select(row =>
+                        new _stShopGoodPreBuy { kShopGoodID = row.enGoodsName, kGroupNo = row.enGroupIndex, kGroupIndex = row.iGsort }),
             ],
         });
     }
@@ -136,7 +137,8 @@ public sealed class ShopModule : ServerModule
     /// The client counts down to a goods' own reset time and hides its button meanwhile, and takes a time that has passed for
     /// none bought. So the time goes out once the goods was bought in its period, and not before.
     /// </summary>
-    private static bool IsWaitingForReset(DATA_SHOP_NEW row, GoodsCount bought) => row.enResetTime == ResetType.Reset_Time && bought.Lot > 0;
+    private static bool IsWaitingForReset(DATA_SHOP_NEW row, GoodsCount bought) =>
+        row.enResetTime == ResetType.Reset_Time && bought.Lot > 0;
 
     private static void WatchAdvert(ShopRecord record, DATA_SHOP_NEW row, bool watched, DateTime now)
     {
@@ -181,7 +183,8 @@ public sealed class ShopModule : ServerModule
             return new Granted();
         }
 
-        var contents = CDATA_SHOP_SHOP_NEW_BOX.Get(row.enGBoxIndex)?.Values.ToList() ?? throw new Refusal(enShopError_DATA_SHOP_SHOP_NEW_BOX);
+        var contents = CDATA_SHOP_SHOP_NEW_BOX.Get(row.enGBoxIndex)?.Values.ToList()
+            ?? throw new Refusal(enShopError_DATA_SHOP_SHOP_NEW_BOX);
         Refusal.If(amount is not (1 or 11) || contents.Count == 0, enShopError_StrangeGoodComponent);
         var random = caller.World.Random;
         var drawn = isSure && contents[0].ItemType == ItemSubType.ITEMTYPE_CREATURE_ITEM

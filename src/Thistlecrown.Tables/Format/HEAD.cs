@@ -22,7 +22,8 @@ public readonly record struct HEAD(
     public static HEAD Read(byte[] file)
     {
         uint At(int offset) => BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(offset));
-        return new HEAD(At(0), file.AsSpan(4, VersionTextSize).ToArray(), At(44), (DATA_MODE)At(48), At(52), At(56), At(60), At(64), At(68));
+        return new HEAD(At(0), file.AsSpan(4, VersionTextSize).ToArray(), At(44), (DATA_MODE)At(48), At(52), At(56), At(60), At(64),
+            At(68));
     }
 
     internal void Write(BinaryWriter writer)

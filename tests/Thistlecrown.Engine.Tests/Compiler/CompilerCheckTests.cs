@@ -63,7 +63,8 @@ public sealed class CompilerCheckTests
 
     [Theory]
     [InlineData("[BinaryFile(1)] partial class File { public int[] Cells = []; [Since(1)] public string Name = \"\"; }", "")]
-    [InlineData("[BinaryFile(1)] partial class File(int size) { public int Size = size; }", "File: it needs a constructor that takes nothing")]
+    [InlineData("[BinaryFile(1)] partial class File(int size) { public int Size = size; }",
+        "File: it needs a constructor that takes nothing")]
     [InlineData("[BinaryFile(1)] partial class File { public object? Thing; }", "File: object can't be stored")]
     [InlineData("[BinaryFile(1)] partial class File { public Part[] Parts = []; } partial class Part { public decimal Price; }",
         "File: decimal can't be stored")]

@@ -60,7 +60,8 @@ public sealed class BundleTests : EngineTest
     public void A_folder_of_the_built_in_resources_holds_what_lies_beneath_it_and_nothing_beside_it()
     {
         string[] names = ["map/7/lightmap/a", "map/7/lightmap/deeper/b", "map/7/lightmapold/c", "map/70/lightmap/d", "map/7/lightmap"];
-        Bundle.Open(BundleEntry.Join(BuiltIn.BundleName, [.. names.Select((name, i) => BundleEntry.Encode(name, new BytesAsset([(byte)i])))]));
+        Bundle.Open(
+            BundleEntry.Join(BuiltIn.BundleName, [.. names.Select((name, i) => BundleEntry.Encode(name, new BytesAsset([(byte)i])))]));
 
         byte[] Found(string folder) => [.. BuiltIn.LoadAll<BytesAsset>(folder).Select(asset => asset.GetBytes()[0]).Order()];
 

@@ -199,7 +199,8 @@ public sealed class LifecycleTests : EngineTest
             Matrix4x4.CreateScale(thing.LocalScale) * Matrix4x4.CreateFromQuaternion(thing.LocalRotation)
             * Matrix4x4.CreateTranslation(thing.LocalPosition) * (thing.Parent == null ? Matrix4x4.Identity : FromScratch(thing.Parent));
 
-        static bool Near(Matrix4x4 a, Matrix4x4 b) => Enumerable.Range(0, 16).All(i => MathF.Abs(a[i / 4, i % 4] - b[i / 4, i % 4]) < 1e-4f);
+        static bool Near(Matrix4x4 a, Matrix4x4 b) =>
+            Enumerable.Range(0, 16).All(i => MathF.Abs(a[i / 4, i % 4] - b[i / 4, i % 4]) < 1e-4f);
     }
 
     [Fact]

@@ -94,7 +94,8 @@ public sealed class ServiceTests : EngineTest
         var opened = new List<Uri>();
         Device.Opener = opened.Add;
         string[] addresses =
-            ["https://thistlecrown.example/news", "mailto:help@thistlecrown.example", "file:///bin/sh", "/usr/bin/xterm", "ssh://host", "news"];
+            ["https://thistlecrown.example/news", "mailto:help@thistlecrown.example", "file:///bin/sh", "/usr/bin/xterm", "ssh://host",
+                "news"];
         foreach (var address in addresses) Device.OpenUrl(address);
 
         Assert.Equal(["https", "mailto"], opened.Select(uri => uri.Scheme));

@@ -1,6 +1,7 @@
 namespace Thistlecrown.Engine.Tests;
 
-/// <summary>What widgets keep from frame to frame, their opacity and their shapes, is let go as soon as what it was made from changes.</summary>
+/// <summary>What widgets keep from frame to frame, their opacity and their shapes, is let go as soon as what it was made from
+/// changes.</summary>
 public class KeptDrawingTests : WidgetTest
 {
     private readonly Atlas atlas = new() { Name = "Common" };

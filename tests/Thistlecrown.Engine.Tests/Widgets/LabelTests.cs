@@ -109,7 +109,8 @@ public class LabelTests : WidgetTest
         Assert.Equal(0, list.ScrollFraction);
     }
 
-    /// <summary>A frame's new glyphs are drawn together once its list is made; few are drawn on the game's thread, many side by side.</summary>
+    /// <summary>A frame's new glyphs are drawn together once its list is made; few are drawn on the game's thread, many side by
+    /// side.</summary>
     [Theory]
     [InlineData("Ok")]
     [InlineData("Pack my box with five dozen liquor jugs, 0123456789; 가나다라 一二三四")]

@@ -97,7 +97,8 @@ public sealed class MirrorTests : AccountTest
     [Theory]
     [InlineData(5, STAGE_509, true)]
     [InlineData(6, STAGE_609, false)]
-    public void An_areas_first_clear_is_reported_once_unless_it_ends_a_difficulty(int area, StageId last, bool reported) => WithAccount(() =>
+    public void An_areas_first_clear_is_reported_once_unless_it_ends_a_difficulty(int area, StageId last, bool reported) =>
+        WithAccount(() =>
     {
         bool Clear() => Mirror.UserGameStageInfo.RecvStageInfo(area, 9, last, 1, enClearState_Clear, 1, 0, 0);
         Mirror.UserGameStageInfo.SetLockClear(area, 9, enClearState_New);
@@ -233,7 +234,8 @@ public sealed class MirrorTests : AccountTest
         var owned = Mirror.InventoryInfo;
         Assert.Equal((true, false, 40UL), (owned.GetMyCreature(Known) != null, owned.GetMyCreature(Unknown) != null, Mirror.iDiaCount));
 
-        Handlers.BookStub.Rmi_BookReward(new() { kRewardID = 999_999, kWealthType = _enWealthType.eWEALTHTYPE_GOLD, kWealthCurrCount = 500 });
+        Handlers.BookStub.Rmi_BookReward(
+            new() { kRewardID = 999_999, kWealthType = _enWealthType.eWEALTHTYPE_GOLD, kWealthCurrCount = 500 });
         Assert.Equal((500UL, false), (Mirror.Gold, SystemPopupWindow.Instance.IsOpen));
     });
 
@@ -253,7 +255,8 @@ public sealed class MirrorTests : AccountTest
                 Gift(_enWealthType.eWEALTHTYPE_FRIENDRAIDTICKET, 12)],
         });
 
-        var lines = SystemPopupWindow.Instance.Owner.AllBelow<TextLabel>(true).Select(label => label.Text).First(text => text.Contains(" x "));
+        var lines =
+            SystemPopupWindow.Instance.Owner.AllBelow<TextLabel>(true).Select(label => label.Text).First(text => text.Contains(" x "));
         Assert.Equal(["x 500", "x 2"], lines.Split("\\n").Skip(1).Select(line => line[(line.IndexOf(" x ") + 1)..]));
         Assert.Equal((1_500UL, 12UL), (Mirror.Gold, Mirror.FriendRaidTicket));
     });

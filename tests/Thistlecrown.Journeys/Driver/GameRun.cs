@@ -127,7 +127,8 @@ public sealed partial class GameRun : IDisposable
         var today = UtilFunc.CreateDateToInt(Clock.LocalNow);
         string[] keys =
         [
-            .. Enumerable.Range(1, 10).Select(i => $"EVENT_NOTICE_{i:00}"), PackageGrowthEventUI.saveEventName, SpecialDayEventUI.saveEventName,
+            .. Enumerable.Range(1, 10).Select(i => $"EVENT_NOTICE_{i:00}"), PackageGrowthEventUI.saveEventName,
+            SpecialDayEventUI.saveEventName,
             NormalDayEventUI.savePurchaseDailyEventName, NormalDayEventUI.saveMonthlyAttendenceEventName,
         ];
         foreach (var key in keys) SaveStore.Save(file, key, hidden ? today : 0);

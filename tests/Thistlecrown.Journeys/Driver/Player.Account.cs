@@ -10,7 +10,8 @@ public sealed partial class Player
 
         // A log-on on a new day may bring the day's gifts by mail, so the mark is held against the mail box as it stands now.
         var waiting = game.Server.Edit(world => world.FindAccount(UserInfo.Instance.CharNo)!.Mailbox.Letters.Count > 0);
-        if (UserInfo.Instance.rewardNew.isMailNew != waiting) throw game.Failure($"The mail mark is {!waiting}, though mail waiting is {waiting}.");
+        if (UserInfo.Instance.rewardNew.isMailNew != waiting) throw game.Failure(
+            $"The mail mark is {!waiting}, though mail waiting is {waiting}.");
         Restart();
         var stored = DescribeAccount();
         return believed.SetEquals(stored) ? this : throw game.Failure(
@@ -77,9 +78,10 @@ public sealed partial class Player
             $"{account.FriendPoint} hearts, {account.MedalCount} medals, {account.ItemUnequipWealthCount} unequip tickets",
             $"{account.guildRaidToken} guild tokens, {account.EventAsset} event coins, {account.ShardPoint} raid shards",
             $"{account.NickName} at level {account.Level} ({account.Exp})",
-            $"feats to claim {account.rewardNew.isAchieveNew}, quests {account.rewardNew.isQuestNew}, event quests {account.rewardNew.isQuestEventNew}",
-            $"guild {account.GuildKey} {account.GuildName} as {account.CharGuildState}, {account.GuildBuffKind} until {account.GuildBuffEndTime:u}, "
-                + $"tribute on {Day(account.GuildAttendanceTime)}",
+            $"feats to claim {account.rewardNew.isAchieveNew}, quests {account.rewardNew.isQuestNew}, "
+                + $"event quests {account.rewardNew.isQuestEventNew}",
+            $"guild {account.GuildKey} {account.GuildName} as {account.CharGuildState}, "
+                + $"{account.GuildBuffKind} until {account.GuildBuffEndTime:u}, tribute on {Day(account.GuildAttendanceTime)}",
             .. from area in account.UserGameStageInfo.m_mapMyStageInfo.Values
                from stage in area
                where stage.m_enClearType == _enClearState.enClearState_Clear
@@ -90,7 +92,8 @@ public sealed partial class Player
             .. account.RecvFriendInfo.vRecvFriends.Select(friend => $"asked by {friend.kFriendCharNo}"),
             .. account.InventoryInfo.MapInvenCreature.Select(owned => $"creature {owned.Key}: {Describe(owned.Value)}"),
             .. account.InventoryInfo.MapInvenItem.Values.Select(item =>
-                $"item {item.UniqueIndex}: {item.ItemCount} of {item.Index} +{item.UpgradeLevel} ({item.ItemExp}) on {item.EquipCreatureIndex}"),
+                $"item {item.UniqueIndex}: {item.ItemCount} of {item.Index} +{item.UpgradeLevel} ({item.ItemExp}) "
+                + $"on {item.EquipCreatureIndex}"),
             .. from team in Enumerable.Range(0, GameRule.MaxTeam)
                from member in account.CreatureTeam.Members(team)
                where !member.IsEmpty
@@ -98,7 +101,8 @@ public sealed partial class Player
             .. account.BookInfo.GetBookData().Where(entry => entry.Value.m_isHave).Select(entry => $"book has {entry.Key}"),
             .. account.BookInfo.GetStoryData().Where(story => story.Value.m_isRecv).Select(story => $"reward of {story.Key} taken"),
             .. TowerFloorsWon(account.UserInfiniteTowerStageInfo).Select(floor =>
-                $"tower {floor.m_enStage} won, first reward taken {floor.m_receive_NormalReward}, VIP reward taken {floor.m_receive_VipReward}"),
+                $"tower {floor.m_enStage} won, first reward taken {floor.m_receive_NormalReward}, "
+                + $"VIP reward taken {floor.m_receive_VipReward}"),
         ];
     }
 

@@ -30,9 +30,11 @@ public sealed partial class Player
     public Player FollowFreeDraw(Action<SceneObject>? onPointer = null)
     {
         var guide = GameSceneManager.Instance.TutorialManager;
-        WaitUntil(() => guide.IsTutorialStart && guide.CurrentTutorialLevel == DATA_TUTORIAL._enTutorialLevel.Tutorial_12, what: "the shop's lesson");
+        WaitUntil(() => guide.IsTutorialStart && guide.CurrentTutorialLevel == DATA_TUTORIAL._enTutorialLevel.Tutorial_12,
+            what: "the shop's lesson");
         FollowTutorial(onPointer).TurnCardsAndLeave();
-        WaitUntil(() => guide.IsTutorialStart && guide.CurrentTutorialLevel == DATA_TUTORIAL._enTutorialLevel.Tutorial_13, what: "the lesson's end");
+        WaitUntil(() => guide.IsTutorialStart && guide.CurrentTutorialLevel == DATA_TUTORIAL._enTutorialLevel.Tutorial_13,
+            what: "the lesson's end");
         return FollowTutorial(onPointer);
     }
 

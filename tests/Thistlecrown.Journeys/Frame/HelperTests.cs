@@ -125,7 +125,8 @@ public sealed class HelperTests
     {
         var february = new DATA_EVENT_MAIN { iEventStart = 260201, iEventEnd = 260228 };
 
-        Assert.Equal([false, true, true, false], new[] { 20260131, 20260201, 20260228, 20260301 }.Select(day => IsShowEventUI(february, day)));
+        Assert.Equal([false, true, true, false],
+            new[] { 20260131, 20260201, 20260228, 20260301 }.Select(day => IsShowEventUI(february, day)));
     }
 
     [Fact]
@@ -136,7 +137,8 @@ public sealed class HelperTests
                 .Select(GetWealthIconName));
         Assert.Equal(["comm_iconKey", "comm_iconCash", "", ""],
             new[] { PriceType.Keys, PriceType.IAP, PriceType.Free, (PriceType)11 }.Select(GetWealthIconName));
-        Assert.Equal(["", ""], new[] { _enWealthType.eWEALTHTYPE_FRIENDRAIDTICKET, _enWealthType.eWEALTHTYPE_GUILDTOKEN }.Select(GetWealthString));
+        Assert.Equal(["", ""],
+            new[] { _enWealthType.eWEALTHTYPE_FRIENDRAIDTICKET, _enWealthType.eWEALTHTYPE_GUILDTOKEN }.Select(GetWealthString));
         Assert.Equal([_enWealthType.eWEALTHTYPE_FRIENDRAIDPOINT, _enWealthType.eWEALTHTYPE_NONE],
             new[] { DATA_ITEM_NEW.enIndex.ITEM_SHARD, default }.Select(WealthTypeConversion));
     }
@@ -148,7 +150,8 @@ public sealed class HelperTests
             (ItemSpriteName(3), ItemSpriteName(12), IconSpriteName(_enCreatureArmyType.MAGE), IconSpriteName((_enCreatureArmyType)9)));
         Assert.Equal(["", ""], new[] { 0, 5 }.Select(GetFriendRaidDifficultyName));
         Assert.Equal([TeamId.TEAMPVP, TeamId.TEAM1, TeamId.TEAM1], new[] { 5, 6, -1 }.Select(ChangeTeamIdx2Enum));
-        Assert.Equal([Category.Acv_Category_Event, Category.Acv_Category_NONE], new[] { enQuestType.Event, enQuestType.None }.Select(GetACVCategory));
+        Assert.Equal([Category.Acv_Category_Event, Category.Acv_Category_NONE],
+            new[] { enQuestType.Event, enQuestType.None }.Select(GetACVCategory));
     }
 
     [Theory]

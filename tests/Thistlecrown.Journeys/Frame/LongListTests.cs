@@ -46,7 +46,8 @@ public sealed class LongListTests : Journey
         var (second, other) = List(screen, rows: 1);
         (first.LocalPosition, second.LocalPosition) = (new(-320, 0, 0), new(320, 0, 0));
         var clicked = new List<string>();
-        foreach (var row in grid.Owner.Children.Concat(other.Owner.Children)) PointerEvents.Of(row).Click = source => clicked.Add(source!.Name);
+        foreach (var row in grid.Owner.Children.Concat(other.Owner.Children)) PointerEvents.Of(row).Click = source =>
+            clicked.Add(source!.Name);
         player.Wait(0.1f);
 
         var point = player.Aim(grid.Owner.Children[0]);

@@ -106,9 +106,11 @@ public sealed class WindowTests : Journey
         foreach (var (type, declared) in WindowDeclaration.All)
         {
             var bundle = Bundle.Find(declared.Bundle.ToString());
-            Assert.True(bundle?.Names.Contains(declared.Template) == true, $"{type}: {declared.Bundle} has no template {declared.Template}");
+            Assert.True(bundle?.Names.Contains(declared.Template) == true,
+                $"{type}: {declared.Bundle} has no template {declared.Template}");
             var template = bundle!.Load<SceneObject>(declared.Template)!;
-            Assert.True(template.All<UIWindow>().Any(declared.Component.IsInstanceOfType), $"{type}: {declared.Template} has no {declared.Component.Name}");
+            Assert.True(template.All<UIWindow>().Any(declared.Component.IsInstanceOfType),
+                $"{type}: {declared.Template} has no {declared.Component.Name}");
             Assert.Equal(type, declared.Type);
         }
     });

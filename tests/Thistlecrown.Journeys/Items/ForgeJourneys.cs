@@ -143,7 +143,8 @@ public sealed class ForgeJourneys : Journey
 
         // The counter beside the material counts down as batches are chosen: it says what will be left, and the result says that
         // the material went up a grade rather than that anything evolved.
-        Assert.Equal(("Left", $"{owned - 2 * next.iCount}"), (window.RankUp!._uiHavematerialTag.Text, window.RankUp._uiHavematerialNum.Text));
+        Assert.Equal(("Left", $"{owned - 2 * next.iCount}"),
+            (window.RankUp!._uiHavematerialTag.Text, window.RankUp._uiHavematerialNum.Text));
         player.Click("StartRankUp").WaitUntil(() => window.RankUp!.m_Effect.ActiveInTree).Sees("×2", 3).Sees("Grade up!")
             .Picture("items-ranked-up");
 

@@ -90,12 +90,14 @@ public sealed class LongTextJourneys : Journey
         }
     }
 
-    /// <summary>A name as wide as the name rules allow: Hangul syllables for a Korean player, the widest Latin letter for the others.</summary>
+    /// <summary>A name as wide as the name rules allow: Hangul syllables for a Korean player, the widest Latin letter for the
+    /// others.</summary>
     private static string Widest(Start start) => new(start == Start.KoreanVeteran ? '뷁' : 'W', LongestName);
 
     private static void Rich(Account account)
     {
-        _enWealthType[] counted = [Wealth.Gold, Wealth.Diamond, Wealth.Medal, Wealth.Heart, Wealth.HeroCoin, Wealth.Shard, Wealth.GuildToken];
+        _enWealthType[] counted =
+            [Wealth.Gold, Wealth.Diamond, Wealth.Medal, Wealth.Heart, Wealth.HeroCoin, Wealth.Shard, Wealth.GuildToken];
         foreach (var wealth in counted) account.SetBalance(wealth, Largest);
         account.SetBalance(Wealth.Key, MostKeys);
     }

@@ -106,7 +106,8 @@ public sealed class WorldMapJourneys : Journey
         OpenStage(player, 0).Click("HeartSweep");
         WaitForSweep(player);
         Assert.True(novice.Level > 1);
-        var shown = Map.m_BattleReadyElement.m_TeamItemParentObj.AllBelow<CreatureIcon>().Single(icon => icon.CreatureKey == novice.UniqueIndex);
+        var shown =
+            Map.m_BattleReadyElement.m_TeamItemParentObj.AllBelow<CreatureIcon>().Single(icon => icon.CreatureKey == novice.UniqueIndex);
         Assert.Equal(CreatureText.Level(novice.Level), shown.m_LevelLabel!.Text);
     });
 

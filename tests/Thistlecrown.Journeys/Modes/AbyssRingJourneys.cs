@@ -20,7 +20,8 @@ public sealed class AbyssRingJourneys : Journey
 
             var (gold, medals) = (User.Gold, User.MedalCount);
             var firstRival = "";
-            Fight(player, 0, win: true, name: "Stage 1", opponent: name => firstRival = name).Picture("abyss-win", settle: 2).Click("WinRing");
+            Fight(player, 0, win: true, name: "Stage 1", opponent: name => firstRival = name).Picture("abyss-win", settle: 2)
+                .Click("WinRing");
             AtRest(player, 1, STAGE_ABYSS_02);
             Fight(player, 1, win: true, name: "Stage 2").Click("WinRing");
             AtRest(player, 2, STAGE_ABYSS_03);

@@ -2,7 +2,8 @@ using Thistlecrown.Server;
 
 namespace Thistlecrown.Journeys;
 
-/// <summary>Dispatch missions: a team with a friend's hero sent away, brought home for diamonds with a double reward, and sent again.</summary>
+/// <summary>Dispatch missions: a team with a friend's hero sent away, brought home for diamonds with a double reward, and sent
+/// again.</summary>
 public sealed class DispatchJourneys : Journey
 {
     private static UserInfo User => UserInfo.Instance;
@@ -31,7 +32,8 @@ public sealed class DispatchJourneys : Journey
             player.Click(friend).Picture("dispatch-team");
             Assert.Equal((3, "100%"), (Team.TeamCount, Team.m_SuccessRateLabel.Text));
 
-            player.Click("Send").Click("Yes").WaitUntil(() => Window.Cards.Count == 4 && Card(0).m_enDispatchCardType == enDispatchCardType.Dispatching);
+            player.Click("Send").Click("Yes")
+                .WaitUntil(() => Window.Cards.Count == 4 && Card(0).m_enDispatchCardType == enDispatchCardType.Dispatching);
             Assert.Equal([first, second, 0, 0], Card(0).m_DispatchRecvData.vCreatureKey);
             Assert.Equal([friend.m_FriendInfo.kFriendCharNo], User.DispatchInfoAck!.vUsedFriendKey);
             player.Picture("dispatch-away");
@@ -92,9 +94,11 @@ public sealed class DispatchJourneys : Journey
 
         // Until its reward is collected, the mission stays closed to the other teams, and says that its team is back.
         player.Click(Card(0).m_SlotEmpty).WaitUntil(() => Window.MissionWindow is { IsOpen: true });
-        var home = Window.MissionWindow!.Missions.Single(item => item.m_DispatchTableData?.DispatchEnum == DATA_DISPATCH_ENUM._enDispatchEnum.Dispatch_101);
+        var home = Window.MissionWindow!.Missions.Single(item =>
+            item.m_DispatchTableData?.DispatchEnum == DATA_DISPATCH_ENUM._enDispatchEnum.Dispatch_101);
         Assert.False(home.IsChoosable);
-        Assert.Equal(("A team is back from this mission", "Complete"), (home.m_DispatchingTitleLabel.Text, home.m_DispatchingGaugeLabel.Text));
+        Assert.Equal(("A team is back from this mission", "Complete"),
+            (home.m_DispatchingTitleLabel.Text, home.m_DispatchingGaugeLabel.Text));
         player.Press(Key.Escape);
 
         player.Click(Card(1).m_RewardButton).Sees("Send the same team on this mission again?");
@@ -102,7 +106,8 @@ public sealed class DispatchJourneys : Journey
         Assert.Equal(heroes, Team.m_DispatchTeamSlotList.Take(2).Select(slot => slot.m_CreatureIcon!.CreatureKey));
         Assert.Equal(1, Letters(player));
         player.Click("Send").Click("Yes").WaitUntil(() => Card(1).m_enDispatchCardType == enDispatchCardType.Dispatching);
-        Assert.Equal(_enDispatchState.eDispatchState_None, User.DispatchInfoAck!.vDispatch.Single(record => record.kTeamIndex == 0).kDispatchState);
+        Assert.Equal(_enDispatchState.eDispatchState_None,
+            User.DispatchInfoAck!.vDispatch.Single(record => record.kTeamIndex == 0).kDispatchState);
 
         // A client that puts a hero who is away into a team is refused by the server.
         var team = new _stCreatureTeamUpdateReq { kCreatureTeam = new() { kCreatureTeamIndex = TeamId.TEAM3 } };
@@ -118,7 +123,8 @@ public sealed class DispatchJourneys : Journey
         var now = account.World.Now;
         var teams = account.Part<DispatchTeams>();
         for (var team = 0; team < DispatchModule.TeamCount; team++) teams.Slots.Add(new() { Team = (byte)team });
-        var spares = account.Creatures.Where(creature => !account.IsInTeam(creature) && creature.Level >= 3).Take(2).Select(creature => creature.Key);
+        var spares = account.Creatures.Where(creature => !account.IsInTeam(creature) && creature.Level >= 3).Take(2)
+            .Select(creature => creature.Key);
         var slot = teams.Slots[1];
         (slot.Category, slot.Mission, slot.State) = (DATA_DISPATCH_CATEGORY._enCategory.Dispatch_World_01,
             DATA_DISPATCH_ENUM._enDispatchEnum.Dispatch_101, _enDispatchState.eDispatchState_COMPLETE);
@@ -174,7 +180,8 @@ public sealed class DispatchJourneys : Journey
 
     private static void ChooseFirstMission(Player player, int card, string? picture = null)
     {
-        player.Click(Card(card).m_SlotEmpty).WaitUntil(() => Window.MissionWindow is { IsOpen: true } missions && missions.Missions.Count > 0);
+        player.Click(Card(card).m_SlotEmpty)
+            .WaitUntil(() => Window.MissionWindow is { IsOpen: true } missions && missions.Missions.Count > 0);
         if (picture != null) player.Picture(picture);
         player.Click(Window.MissionWindow!.Missions[0]).WaitUntil(() => Window.TeamWindow is { IsOpen: true });
     }

@@ -36,7 +36,8 @@ public sealed class FriendRaidJourneys : Journey
         player.Sees(string.Format("{0:N0} pts", score), seconds: 5).Wait(2.5f).Picture("raid-result");
 
         // The way back leads to the ready view of the raid just fought.
-        player.Click("FightAgain").WaitUntil(() => MenuWindows.IsRegistered(enUIType.RAID) && Raids.RaidState == enFriendRaidState.RaidReady, 60)
+        player.Click("FightAgain")
+            .WaitUntil(() => MenuWindows.IsRegistered(enUIType.RAID) && Raids.RaidState == enFriendRaidState.RaidReady, 60)
             .Sees("Rank 1").Sees(string.Format("{0:N0} pts", score)).SeesNo(NobodyFought);
 
         player.Game.Calendar.Advance(TimeSpan.FromMinutes(11));
@@ -81,11 +82,13 @@ public sealed class FriendRaidJourneys : Journey
         // A battle's result, then, once the raid has ended, its row among the ended raids and the reward with its ranking.
         GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
         player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
-        player.SkipDialoguesUntil(() => player.Battle._FriendRaidResult is { IsOpen: true }, 900).Wait(2.5f).Picture($"raid-result-{start}");
+        player.SkipDialoguesUntil(() => player.Battle._FriendRaidResult is { IsOpen: true }, 900).Wait(2.5f)
+            .Picture($"raid-result-{start}");
         player.Click("RaidList").WaitUntil(() => MenuWindows.IsRegistered(enUIType.RAID) && Raids.IsOpen, 60);
         player.Game.Calendar.Advance(FriendRaidModule.FightingTime + TimeSpan.FromMinutes(2));
         player.Click("Refresh").Click("EndedTab")
-            .WaitUntil(() => Raids.Owner.AllBelow<FriendRaidItemElement>().Any(row => row.Owner.ActiveInTree && row.m_ReceiveButton.ActiveInTree))
+            .WaitUntil(() =>
+                Raids.Owner.AllBelow<FriendRaidItemElement>().Any(row => row.Owner.ActiveInTree && row.m_ReceiveButton.ActiveInTree))
             .Picture($"raid-ended-{start}");
         player.Click("Claim").WaitUntil(() => Raids.m_RewardPopup.Active).Picture($"raid-reward-{start}");
     });

@@ -29,7 +29,8 @@ public sealed class GuildRaidJourneys : Journey
 
         player.Click("GuildRaid2").WaitUntil(() => Ready is { IsOpen: true }).Sees("Tickets 3 / 3").Picture("guild-raid-ready");
         Assert.Equal(DATA_GUILDRAID.Enum.GUILDRAID_WED_NORMAL, Ready!.GuildRaidType);
-        player.Click("GuildRaidRules").Sees(GetData(GeneralText.GuildRaidRuleTickets)).Picture("guild-raid-rules").Click("GuildRaidRulesOk");
+        player.Click("GuildRaidRules").Sees(GetData(GeneralText.GuildRaidRuleTickets)).Picture("guild-raid-rules")
+            .Click("GuildRaidRulesOk");
 
         GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
         player.Click("GuildRaidStart").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
@@ -42,7 +43,8 @@ public sealed class GuildRaidJourneys : Journey
         // Fighting again leads back through the guild to the ready window of the raid just fought, which ranks the player now.
         player.Click("FightAgain").WaitUntil(() => Ready is { IsOpen: true }, 60).Sees("Tickets 2 / 3").Sees(User.NickName);
         Assert.Equal(DATA_GUILDRAID.Enum.GUILDRAID_WED_NORMAL, Ready!.GuildRaidType);
-        player.Press(Key.Escape).WaitUntil(() => Ready == null && Raid.Shown.kGuildRaidInfo.kGuildRaidCurrDailyScore >= before + (ulong)score);
+        player.Press(Key.Escape)
+            .WaitUntil(() => Ready == null && Raid.Shown.kGuildRaidInfo.kGuildRaidCurrDailyScore >= before + (ulong)score);
 
         // The player comes back just before the day's raids end and waits at the raid; once they have been counted, the clock's
         // asking brings the reward, which the raid shows when it is opened again.
@@ -107,7 +109,8 @@ public sealed class GuildRaidJourneys : Journey
         // A battle's result, and after the day's raids the reward that waits.
         GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
         player.Click("GuildRaidStart").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
-        player.SkipDialoguesUntil(() => player.Battle._guildRaidResult is { IsOpen: true }, 900).Wait(2.5f).Picture($"guild-raid-result-{start}");
+        player.SkipDialoguesUntil(() => player.Battle._guildRaidResult is { IsOpen: true }, 900).Wait(2.5f)
+            .Picture($"guild-raid-result-{start}");
         player.Click("MainMenu").Finds<MainMenuWindow>(60);
         var now = player.Game.Calendar.GetUtcNow().UtcDateTime;
         player.Game.Calendar.Advance(RaidDays.EndOf(now.Date) + RaidDays.Grace + TimeSpan.FromMinutes(1) - now);

@@ -28,7 +28,8 @@ public sealed class GuildRaidRulesTests
         Assert.Equal(["0", "20", "0"], new ulong[] { 0, 20, 21 }.Select(GuildRaidResult.TokensText));
 
         // Only the own guild's rank is masked below the hundredth place.
-        Assert.Equal(("-", "150", "100"), (GuildRaidRankingItem.RankText(150, isOwn: true), GuildRaidRankingItem.RankText(150, isOwn: false),
+        Assert.Equal(("-", "150", "100"),
+            (GuildRaidRankingItem.RankText(150, isOwn: true), GuildRaidRankingItem.RankText(150, isOwn: false),
             GuildRaidRankingItem.RankText(100, isOwn: true)));
         Assert.Equal(("GuildEmblem05", "GuildEmblem12"), (GuildRaidRankingItem.EmblemOf(5), GuildRaidRankingItem.EmblemOf(12)));
 

@@ -10,7 +10,8 @@ public sealed class ModeTutorialJourneys : Journey
     private static Tutorial Guide => GameSceneManager.Instance.TutorialManager;
 
     [Fact]
-    public void The_second_and_third_bosses_lead_to_the_raids_and_the_daily_dungeon() => Play(Start.Veteran, NewToRaidsAndDungeons, player =>
+    public void The_second_and_third_bosses_lead_to_the_raids_and_the_daily_dungeon() =>
+        Play(Start.Veteran, NewToRaidsAndDungeons, player =>
     {
         var pointed = 0;
         player.StartBattle(STAGE_209, automatic: true).WaitForResult()

@@ -10,7 +10,8 @@ public sealed class RingAndDispatchTutorialJourneys : Journey
     private static Tutorial Guide => GameSceneManager.Instance.TutorialManager;
 
     [Fact]
-    public void The_fifth_and_seventh_bosses_lead_to_the_dispatches_and_the_abyss_ring() => Play(Start.Veteran, NewToRingAndDispatch, player =>
+    public void The_fifth_and_seventh_bosses_lead_to_the_dispatches_and_the_abyss_ring() =>
+        Play(Start.Veteran, NewToRingAndDispatch, player =>
     {
         var pointed = 0;
         player.StartBattle(STAGE_509, automatic: true).WaitForResult()

@@ -174,7 +174,8 @@ public sealed class TowerJourneys : Journey
 
         GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
         player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60)
-            .SkipDialoguesUntil(() => player.Battle._pTowerOfInfiniteResultUI is { IsOpen: true }, 900).Picture($"tower-result-{start}", settle: 2);
+            .SkipDialoguesUntil(() => player.Battle._pTowerOfInfiniteResultUI is { IsOpen: true }, 900)
+            .Picture($"tower-result-{start}", settle: 2);
     });
 
     private static void Vip(Account account) => account.Part<TowerState>().IsVip = true;

@@ -50,7 +50,8 @@ public sealed class HostileClientTests : IDisposable
         List<ulong> keys = [];
         for (var sent = 0; sent < Requests; sent++)
         {
-            if (sent % 50 == 0) keys = [.. Wren(account => account.Creatures.Select(c => c.Key).Concat(account.Items.Select(i => i.Key))), .. others];
+            if (sent % 50 == 0) keys =
+                [.. Wren(account => account.Creatures.Select(c => c.Key).Concat(account.Items.Select(i => i.Key))), .. others];
             if (sent % 1_000 == 999) now = now.AddHours(5);
 
             var request = requests[random.Next(requests.Count)];
@@ -82,12 +83,14 @@ public sealed class HostileClientTests : IDisposable
             .. account.Items.Where(item => item.IsWorn).GroupBy(item => (item.WearerKey, item.Slot)).Where(slot => slot.Count() > 1)
                 .Select(slot => $"{slot.Key.WearerKey} wears two in slot {slot.Key.Slot}"),
         ];
-        return [.. faults, .. account.LeaderKey != 0 && !owned.Contains(account.LeaderKey) ? ["the leader is gone"] : Array.Empty<string>()];
+        return [.. faults,
+            .. account.LeaderKey != 0 && !owned.Contains(account.LeaderKey) ? ["the leader is gone"] : Array.Empty<string>()];
     }
 
     private static object Make(Type type, Random random, List<ulong> keys, int depth)
     {
-        if (type == typeof(string)) return random.Next(4) switch { 0 => "", 1 => "Wren", 2 => "LAUNCH", _ => new string('x', random.Next(1, 40)) };
+        if (type == typeof(string))
+            return random.Next(4) switch { 0 => "", 1 => "Wren", 2 => "LAUNCH", _ => new string('x', random.Next(1, 40)) };
         if (type == typeof(bool)) return random.Next(2) == 1;
         if (type == typeof(ulong)) return random.Next(3) == 0 || keys.Count == 0 ? (ulong)random.Next(30) : keys[random.Next(keys.Count)];
         if (type.IsEnum)
@@ -96,7 +99,8 @@ public sealed class HostileClientTests : IDisposable
             return random.Next(5) == 0 ? Enum.ToObject(type, random.Next()) : values.GetValue(random.Next(values.Length))!;
         }
 
-        if (type.IsPrimitive) return Convert.ChangeType(Number(random) & (type == typeof(sbyte) ? 0x7f : type == typeof(byte) ? 0xff : 0x7fff), type);
+        if (type.IsPrimitive) return Convert.ChangeType(
+            Number(random) & (type == typeof(sbyte) ? 0x7f : type == typeof(byte) ? 0xff : 0x7fff), type);
 
         var value = Activator.CreateInstance(type)!;
         if (depth > 3) return value;

@@ -89,7 +89,8 @@ public sealed class NetworkJourneys : Journey
         player.AgreesWithServer();
     });
 
-    /// <summary>As if a claim's answer that would have put the mark out, or the alarm of a quest done, had been lost with the line.</summary>
+    /// <summary>As if a claim's answer that would have put the mark out, or the alarm of a quest done, had been lost with the
+    /// line.</summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -20,7 +20,8 @@ public sealed class FirstStartJourneys : Journey
         player.WaitUntil(() => player.CanClick("NextScene")).Picture("patch-cards").Click("NextScene");
 
         player.Sees("present").Picture("login-logo").Sees("Play as Guest").Picture("login-methods");
-        player.Click("Google").Sees("not available").Click("Ok").Click("Play as Guest").Sees("Create one now?").Picture("login-guest-question").Click("Yes");
+        player.Click("Google").Sees("not available").Click("Ok").Click("Play as Guest").Sees("Create one now?")
+            .Picture("login-guest-question").Click("Yes");
         player.Click("Nickname").Type("admin").Click("Connect").Sees("not allowed").Click("Ok");
         player.Click("Nickname").Press(Key.End).Press(Key.Backspace, times: 5).Type("Tansy ").Picture("login-nickname").Click("Connect");
         player.Sees("Start Game").Picture("login-title").Click("Start Game");
@@ -33,7 +34,8 @@ public sealed class FirstStartJourneys : Journey
     [InlineData("English", "Additional data download required.", "CANCEL")]
     [InlineData("한국어", "다운로드 하시겠습니까?", "취소")]
     [InlineData("中文", "是否下载更多数据？", "取消")]
-    public void The_download_question_speaks_the_chosen_language(string language, string question, string cancel) => PlayFromInstall(player =>
+    public void The_download_question_speaks_the_chosen_language(string language, string question, string cancel) =>
+        PlayFromInstall(player =>
     {
         player.Click(language).Sees(question).Sees(cancel).Picture($"patch-question-{language}");
         player.Click("Download").Sees("FILE : ");

@@ -56,7 +56,8 @@ public sealed class ArenaBattleJourneys : Journey
         Assert.Equal(0ul, Mirror.DualTicketCount);
         var result = WaitForResult(player);
 
-        player.Click(result.m_buttonlabel_RetryGo).Sees("Enter the arena for 20 diamonds?").Sees("You have 30").Picture("arena-diamond-entry");
+        player.Click(result.m_buttonlabel_RetryGo).Sees("Enter the arena for 20 diamonds?").Sees("You have 30")
+            .Picture("arena-diamond-entry");
         player.Click("PayDiamonds");
         player.WaitUntil(() => InGameBase.Current is { IsLoading: false } battle && battle._PvpResultUI is { IsOpen: false }, 120);
         Assert.Equal(10ul, Mirror.iDiaCount);

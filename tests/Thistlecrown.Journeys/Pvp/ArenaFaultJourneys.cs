@@ -21,7 +21,8 @@ public sealed class ArenaFaultJourneys : Journey
 
     /// <summary>A team that has grown since its power was last told reports it first, and then enters by the usual rules.</summary>
     [Fact]
-    public void A_stronger_team_without_tickets_reports_its_power_and_is_then_asked_for_diamonds() => Play(Start.Veteran, NoTickets, player =>
+    public void A_stronger_team_without_tickets_reports_its_power_and_is_then_asked_for_diamonds() =>
+        Play(Start.Veteran, NoTickets, player =>
     {
         ArenaJourneys.EnterArena(player);
         player.Click("ArenaStart").Finds<PvpReady>();
@@ -43,7 +44,11 @@ public sealed class ArenaFaultJourneys : Journey
             var answer = new _stPvPBattleSelectCreatureAck();
             foreach (var (i, creature) in creatures.Index())
             {
-                var pick = new _stMatchCreatureInfo { kCreatureKey = creature.UniqueIndex, kCreatureID = UtilFunc.GetCreatureDataByTID(creature.Index)!.m_enIndex, kPosition = (byte)(i * 3) };
+                var pick = new _stMatchCreatureInfo
+                {
+                    kCreatureKey = creature.UniqueIndex,
+                    kCreatureID = UtilFunc.GetCreatureDataByTID(creature.Index)!.m_enIndex, kPosition = (byte)(i * 3)
+                };
                 answer.vMineSelectInfo.Add(pick);
                 answer.vEnemySelectInfo.Add(pick);
             }

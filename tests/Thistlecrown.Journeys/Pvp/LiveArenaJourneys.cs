@@ -17,7 +17,8 @@ public sealed class LiveArenaJourneys : Journey
         using var peer = new TcpListener(IPAddress.Loopback, 0);
         peer.Start();
         Settings.Set(TestPVPNetWork.HostKey, "127.0.0.1");
-        Settings.Set(TestPVPNetWork.PortKey, ((IPEndPoint)peer.LocalEndpoint).Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Settings.Set(TestPVPNetWork.PortKey,
+            ((IPEndPoint)peer.LocalEndpoint).Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         UIControlManager.instance.ShowWindow(enUIType.REALTIMEPVP);
         var lobby = player.Finds<RealTimePvPMainWindow>();
@@ -58,7 +59,8 @@ public sealed class LiveArenaJourneys : Journey
         player.Click("LiveSearch");
         player.WaitUntil(() => ready.MatchWindow is { IsOpen: true }, what: "the match").Picture($"live-match-{start}");
         // The pick phase follows the versus display by itself a moment later; the key D skips the rest of that moment.
-        if (start == Start.ChineseVeteran) player.Press(Key.D).WaitUntil(() => ready.PickWindow is { IsOpen: true }, 0.3f, "the key D to skip");
+        if (start == Start.ChineseVeteran) player.Press(Key.D)
+            .WaitUntil(() => ready.PickWindow is { IsOpen: true }, 0.3f, "the key D to skip");
         else player.WaitUntil(() => ready.PickWindow is { IsOpen: true }, what: "the pick phase to follow the versus display");
         var phase = ready.PickWindow!;
         player.Click(phase.BottomIcons[5].Owner).Click(phase._leftCreaturePos[4]);
@@ -112,7 +114,8 @@ public sealed class LiveArenaJourneys : Journey
         player.Click("LiveSearch").WaitUntil(() => ready.MatchWindow is { IsOpen: true }, what: "the match");
     });
 
-    /// <summary>The server's turns wait on a stack: the newest is applied first, and the next only once the turn it began has begun.</summary>
+    /// <summary>The server's turns wait on a stack: the newest is applied first, and the next only once the turn it began has
+    /// begun.</summary>
     [Fact]
     public void Broadcast_turns_apply_newest_first_and_one_at_a_time() => Play(Start.Veteran, player =>
     {
@@ -124,7 +127,8 @@ public sealed class LiveArenaJourneys : Journey
         battle.OnBroadCastRecvUserNextTurnCreatureEvent(new BattleEndTurnPacket { sequence = 1 });
         player.WaitUntil(() => battle.WaitingBroadcasts == 1, what: "the newest broadcast to be applied");
         Assert.Same(order[1], battle.SelectCreature.CurrentCreature);
-        player.WaitUntil(() => battle.WaitingBroadcasts == 0 && battle.SelectCreature.CurrentCreature == order[2], 30, "the round broadcast");
+        player.WaitUntil(() => battle.WaitingBroadcasts == 0 && battle.SelectCreature.CurrentCreature == order[2], 30,
+            "the round broadcast");
 
         // A round that starts afresh goes back to the first of the order, whatever its sequence says.
         battle.OnBroadCastRecvRoundEvent(new BattleRoundTurnPacket { IsInit = true, currentsequence = 2 });
@@ -184,7 +188,8 @@ public sealed class LiveArenaJourneys : Journey
         foreach (var (dx, dy) in new[] { (1, 0), (0, 1), (0, -1), (-1, 0) })
         {
             var (x, y) = (actor.GridX + dx, actor.GridY + dy);
-            if (x is >= 0 and < GameRule.MapSizeX && y is >= 0 and < GameRule.MapSizeY && battle.spawnManager.GetGridCreature(x, y) == null) return (x, y);
+            if (x is >= 0 and < GameRule.MapSizeX && y is >= 0 and < GameRule.MapSizeY
+                && battle.spawnManager.GetGridCreature(x, y) == null) return (x, y);
         }
 
         return (actor.GridX + 1, actor.GridY);

@@ -34,7 +34,8 @@ public sealed class AchievementJourneys : Journey
             Assert.Equal([-205f, -15f, 175f, 365f], quests.Tabs.Select(tab => tab.Owner.LocalPosition.X));
             Assert.True(quests.Tabs[0]._categoryButton.uiNewImages[0]!.Active);
 
-            player.Click("Claim").Sees("Your reward is waiting in the mail.").Click("OK").WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
+            player.Click("Claim").Sees("Your reward is waiting in the mail.").Click("OK")
+                .WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
             player.Sees("Done").Picture("quest-claimed");
             Assert.Equal(DATA_ACV_CATEGORY_ENUM._enCategory.Acv_Category_daily, quests.CurrentCategory);
             Assert.False(UserInfo.Instance.rewardNew.isQuestNew);
@@ -57,7 +58,8 @@ public sealed class AchievementJourneys : Journey
         foreach (var id in new[] { DATA_ACV_MAIN._enAchievementID.Acv_Achievement_01, DATA_ACV_MAIN._enAchievementID.Acv_Achievement_02 })
         {
             net.SendPacket(net.AchieveProxy.Achievement_Reward, new _stAcv_RewardReq { kAcvID = id }, typeof(_stAcv_RewardAck));
-            player.Expects("Refused Achievement").Sees(id == DATA_ACV_MAIN._enAchievementID.Acv_Achievement_01 ? "not finished yet" : "no such feat").Click("OK");
+            player.Expects("Refused Achievement")
+                .Sees(id == DATA_ACV_MAIN._enAchievementID.Acv_Achievement_01 ? "not finished yet" : "no such feat").Click("OK");
         }
     });
 
@@ -152,16 +154,22 @@ public sealed class AchievementJourneys : Journey
     {
         while (UserInfo.Instance.RecvAcvList.vAchievement.Exists(a => a.kAchieveState == _enAchieveState.ACHIEVE_REWARD))
         {
-            player.Click("Claim").Sees("Your reward is waiting in the mail.").Click("OK").WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
+            player.Click("Claim").Sees("Your reward is waiting in the mail.").Click("OK")
+                .WaitUntil(() => CNetManager.Instance.PendingAnswerType == null);
         }
     }
 
     private static List<(_enMailCreateType, ItemId, int)> Letters(Player player) => player.Game.Server.Edit(world =>
-        world.FindAccount(Player.Nickname)!.Mailbox.Letters.Select(letter => (letter.Kind, letter.Prize.Item, letter.Prize.Count)).ToList());
+        world.FindAccount(Player.Nickname)!.Mailbox.Letters.Select(letter => (letter.Kind, letter.Prize.Item, letter.Prize.Count))
+            .ToList());
 
     /// <summary>Two of the three wins of the first daily quest.</summary>
     private static void OneWinShort(Account account) => account.Part<MissionBook>().Quests[DATA_ACV_MAIN._enAchievementID.Acv_daily_01] =
-        new MissionProgress { Count = 2, Period = QuestModule.PeriodOf(DATA_ACV_CATEGORY_ENUM._enCategory.Acv_Category_daily, account.World.Now) };
+        new MissionProgress
+        {
+            Count = 2,
+            Period = QuestModule.PeriodOf(DATA_ACV_CATEGORY_ENUM._enCategory.Acv_Category_daily, account.World.Now)
+        };
 
     /// <summary>The first battles won are enough for the first feat; every other finished feat has been claimed.</summary>
     private static void OnlyFirstFeatDone(Account account)

@@ -1,6 +1,7 @@
 namespace Thistlecrown.Journeys;
 
-/// <summary>The developers' cheat and game-master answers, which no screen asks for: a test peer sends them over the game's connection.</summary>
+/// <summary>The developers' cheat and game-master answers, which no screen asks for: a test peer sends them over the game's
+/// connection.</summary>
 public sealed class DeveloperJourneys : Journey
 {
     [Fact]
@@ -15,8 +16,10 @@ public sealed class DeveloperJourneys : Journey
             var account = world.FindAccount(Player.Nickname)!;
             var creature = account.GrantCreature(CDATA_CREATURE_NEWVER.Rows.First(row => row.m_iCreatureTID > 0).m_enIndex);
             granted = creature.Key;
-            account.Notify.Cheat.CheatAddItem(new() { enCheatAddItemType = _enCheatAddItem._enCheatAddItem_Creature, kAddCreature = account.ToWire(creature) });
-            account.Notify.Cheat.CheatAddAllCreature(new() { vCreature = [new CCreatureDetail { kCreatureKey = 999_999, kCreatureID = (CreatureId)12345 }] });
+            account.Notify.Cheat.CheatAddItem(
+                new() { enCheatAddItemType = _enCheatAddItem._enCheatAddItem_Creature, kAddCreature = account.ToWire(creature) });
+            account.Notify.Cheat.CheatAddAllCreature(
+                new() { vCreature = [new CCreatureDetail { kCreatureKey = 999_999, kCreatureID = (CreatureId)12345 }] });
             account.Notify.Cheat.CheatAddItem(new() { enCheatAddItemType = _enCheatAddItem._enCheatAddItem_None });
             account.Notify.Cheat.ErrorCheat(_enCheatError.enCheatError_DBError);
         });
@@ -32,7 +35,8 @@ public sealed class DeveloperJourneys : Journey
             var account = world.FindAccount(Player.Nickname)!;
             account.Notify.Cheat.CheatScenarioAllClear(new());
             account.Notify.Cheat.CheatScenarioAllClear(new() { vBattle = [new _stBattle { kStage = (StageId)4242, kWinGrade = 3 }] });
-            account.Notify.GMTool.GetHotTimeEventList(new() { vEventList = [new _stHotTimeEventInfo { enEventType = _enTempEventType.Stage_Gold }] });
+            account.Notify.GMTool.GetHotTimeEventList(
+                new() { vEventList = [new _stHotTimeEventInfo { enEventType = _enTempEventType.Stage_Gold }] });
         });
         player.Wait(1f);
         Assert.False(UserInfo.Instance.userBuffInfo.UserBuffKind[UserBuffInfo.HotTimeGold]);
@@ -46,12 +50,14 @@ public sealed class DeveloperJourneys : Journey
         var stages = CDATA_MAP_STAGE.Rows.Where(row => row.enContents == _enContentsType.AdventureStage).Take(3).ToList();
         var answer = new _stCheatScenarioAllClearResult
         {
-            vBattle = [new _stBattle { kStage = stages[0].m_enMapStage, kWinGrade = 0 }, new _stBattle { kStage = stages[1].m_enMapStage, kWinGrade = 4 }],
+            vBattle = [new _stBattle { kStage = stages[0].m_enMapStage, kWinGrade = 0 },
+                new _stBattle { kStage = stages[1].m_enMapStage, kWinGrade = 4 }],
         };
         new Cheat_Recv().Rmi_CheatScenarioAllClear(answer);
 
         var progress = UserInfo.Instance.UserGameStageInfo;
-        _enClearState StateOf(DATA_MAP_STAGE row) => progress.GetStage(UtilFunc.GetRegionIndex(row.m_iIndex), UtilFunc.GetStageIndex(row.m_iIndex),
+        _enClearState StateOf(DATA_MAP_STAGE row) =>
+            progress.GetStage(UtilFunc.GetRegionIndex(row.m_iIndex), UtilFunc.GetStageIndex(row.m_iIndex),
             _enContentsType.AdventureStage)?.m_enClearType ?? _enClearState.enClearState_Lock;
         Assert.Equal(_enClearState.enClearState_Clear, StateOf(stages[0]));
         Assert.Equal(_enClearState.enClearState_Clear, StateOf(stages[1]));
@@ -68,7 +74,8 @@ public sealed class DeveloperJourneys : Journey
         var second = CDATA_MAP_STAGE.Get(first.m_enNextStage)!;
         var answer = new _stCheatScenarioAllClearResult
         {
-            vBattle = [new _stBattle { kStage = first.m_enMapStage, kWinGrade = 3 }, new _stBattle { kStage = (StageId)4242, kWinGrade = 3 }],
+            vBattle =
+                [new _stBattle { kStage = first.m_enMapStage, kWinGrade = 3 }, new _stBattle { kStage = (StageId)4242, kWinGrade = 3 }],
         };
         new Cheat_Recv().Rmi_CheatScenarioAllClear(answer);
 

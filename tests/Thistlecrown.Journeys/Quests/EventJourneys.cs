@@ -13,7 +13,8 @@ public sealed class EventJourneys : Journey
         player.ComeIn(start switch { Start.KoreanVeteran => "KOR", Start.ChineseVeteran => "CHI", _ => "ENG" });
 
         var notice = player.Finds<PopupEventUI>();
-        player.WaitUntil(() => notice.CurrentEventData?.enEventList == DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_01).Picture($"notice-{start}");
+        player.WaitUntil(() => notice.CurrentEventData?.enEventList == DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_01)
+            .Picture($"notice-{start}");
         player.Click("HideToday").WaitUntil(() => notice.CurrentEventData?.enEventList == DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_02);
         player.Picture($"notice-golden-{start}").Click("Close");
 
@@ -27,9 +28,11 @@ public sealed class EventJourneys : Journey
         var board = player.Finds<NormalDayEventUI>();
         player.Picture($"purchase-{start}").Click("Close");
         player.WaitUntil(() => Scenes.FindFirst<AbyssRewardConfirmPopup>() != null).Picture($"special-{start}");
-        player.Click(Scenes.FindFirst<AbyssRewardConfirmPopup>()!.confirmOKButton).WaitUntil(() => Scenes.FindFirst<AbyssRewardConfirmPopup>() == null);
+        player.Click(Scenes.FindFirst<AbyssRewardConfirmPopup>()!.confirmOKButton)
+            .WaitUntil(() => Scenes.FindFirst<AbyssRewardConfirmPopup>() == null);
         var special = player.Finds<NormalDayEventUI>();
-        player.Click("Close").WaitUntil(() => Scenes.FindFirst<NormalDayEventUI>() != null && Scenes.FindFirst<NormalDayEventUI>() != special);
+        player.Click("Close")
+            .WaitUntil(() => Scenes.FindFirst<NormalDayEventUI>() != null && Scenes.FindFirst<NormalDayEventUI>() != special);
         player.Picture($"monthly-{start}").Click("Close");
         player.WaitUntil(() => Scenes.FindFirst<NormalDayEventUI>() == null && !UserEventManager.intance.IsChainRunning);
 
@@ -81,7 +84,8 @@ public sealed class EventJourneys : Journey
         player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Part<ShopRecord>().Ever.Add(PackageGrowth));
         growth = OpenGrowthFromList(player);
         Assert.Equal(ButtonState.On, growth.Rows[0].receiveButton.state);
-        player.Click(growth.Rows[0].receiveButton).WaitUntil(() => growth.Rows[0].uiachievementGo.Active, what: "the mission to be claimed");
+        player.Click(growth.Rows[0].receiveButton)
+            .WaitUntil(() => growth.Rows[0].uiachievementGo.Active, what: "the mission to be claimed");
         Assert.Contains((_enMailCreateType.enMailType_EventAchievement, ItemId.ITEM_DIA, 100), Letters(player));
     });
 
@@ -161,5 +165,6 @@ public sealed class EventJourneys : Journey
         Scenes.FindFirst<EventMainUI>()!.Owner.AllBelow<EventMainUIElement>().First(banner => banner.EventData?.enEventList == kind).Owner;
 
     private static List<(_enMailCreateType Kind, ItemId Item, int Count)> Letters(Player player) => player.Game.Server.Edit(world =>
-        world.FindAccount(Player.Nickname)!.Mailbox.Letters.Select(letter => (letter.Kind, letter.Prize.Item, letter.Prize.Count)).ToList());
+        world.FindAccount(Player.Nickname)!.Mailbox.Letters.Select(letter => (letter.Kind, letter.Prize.Item, letter.Prize.Count))
+            .ToList());
 }

@@ -31,7 +31,8 @@ public class OnboardingJourneys : Journey
             return false;
         });
 
-        Assert.All([Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11, Tutorial_12, Tutorial_13], level => Assert.True(Guide.IsClearTutorial(level)));
+        Assert.All([Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11, Tutorial_12, Tutorial_13],
+            level => Assert.True(Guide.IsClearTutorial(level)));
         var team = User.CreatureTeam.Members(0).Where(member => !member.IsEmpty).OrderBy(member => member.PositionIndex).ToList();
         Assert.Equal([2, 6, 8], team.Select(member => (int)member.PositionIndex));
         Assert.Equal(1, (int)User.InventoryInfo.GetMyCreature(team[0].CreatureUniqueID)!.ForceCount);
@@ -45,12 +46,14 @@ public class OnboardingJourneys : Journey
         player.PlayFirstBattle();
         FollowToLobby(player, afterLevel: level => played.Add(level) && !restarted && User.IsClearStage(STAGE_100) && (restarted = true));
         Assert.True(restarted, "The first stage's win was never followed by a restart.");
-        Assert.Superset(new HashSet<_enTutorialLevel> { Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11, Tutorial_12, Tutorial_13 }, played);
+        Assert.Superset(new HashSet<_enTutorialLevel> { Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11, Tutorial_12,
+            Tutorial_13 }, played);
 
         player.WaitUntil(() => Guide.IsTutorialStart && Guide.CurrentTutorialLevel == Tutorial_14, what: "the mail box's lesson");
         player.FollowTutorial().Sees(StringTableManager.GetData(GeneralText.MailBoxTitle));
         // Level 2 leads from the lobby to each of the first stages, so it is never marked as done; levels 7 to 10 teach nothing.
-        _enTutorialLevel[] taught = [Tutorial_1, Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11, Tutorial_12, Tutorial_13, Tutorial_14];
+        _enTutorialLevel[] taught =
+            [Tutorial_1, Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11, Tutorial_12, Tutorial_13, Tutorial_14];
         Assert.All(taught, level => Assert.True(Guide.IsClearTutorial(level), $"{level} is not cleared."));
         Assert.True(player.Finds<UIMailBox>().IsOpen);
         player.Press(Key.Escape).AgreesWithServer();

@@ -18,7 +18,8 @@ public sealed class CardDirectingJourneys : Journey
         // The items are counted, not the creatures: two turned cards let the player go.
         var rare = panel.Cards.First(card => panel.Result3D!.Prepared.ContainsKey(card.CreatureId));
         player.Click(rare.Owner).Finds<CardResult3DElement>();
-        player.WaitUntil(() => panel.Result3D!.m_ExitPanelObj.ActiveInTree).Picture("flat-card-result").Click(panel.Result3D!.m_ExitPanelObj);
+        player.WaitUntil(() => panel.Result3D!.m_ExitPanelObj.ActiveInTree).Picture("flat-card-result")
+            .Click(panel.Result3D!.m_ExitPanelObj);
         player.WaitUntil(() => panel.Owner.ActiveInTree && panel.uiAllCardOpenButton.ActiveInTree, what: "the cards to come back");
         Assert.True(panel.Cards.All(card => card.m_bSelectCard));
 
@@ -47,7 +48,8 @@ public sealed class CardDirectingJourneys : Journey
     {
         CDATA_CREATURE_NEWVER.LoadIfEmpty();
         CDATA_ITEM_NEW.LoadIfEmpty();
-        var heroes = CDATA_CREATURE_NEWVER.Rows.Where(row => row.m_iGrade is >= 1 and <= 6).OrderByDescending(row => row.m_iQuality).ToList();
+        var heroes =
+            CDATA_CREATURE_NEWVER.Rows.Where(row => row.m_iGrade is >= 1 and <= 6).OrderByDescending(row => row.m_iQuality).ToList();
         var pieces = CDATA_ITEM_NEW.Rows.Where(row => row.m_enItemType == DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_EQUIPITEM).ToList();
         return new()
         {
@@ -56,7 +58,8 @@ public sealed class CardDirectingJourneys : Journey
             {
                 kCreatureKey = (ulong)(900 + i), kCreatureID = heroes[i * 7 % heroes.Count].m_enIndex, kCreatureLevel = 1,
             })],
-            vAddItems = [.. Enumerable.Range(0, items).Select(i => new CItem { m_ItemKey = (ulong)(800 + i), m_ItemID = pieces[i * 5 % pieces.Count].m_enIndex, m_ItemLot = 1 })],
+            vAddItems = [.. Enumerable.Range(0, items)
+                .Select(i => new CItem { m_ItemKey = (ulong)(800 + i), m_ItemID = pieces[i * 5 % pieces.Count].m_enIndex, m_ItemLot = 1 })],
         };
     }
 }

@@ -100,7 +100,8 @@ public sealed class ShopJourneys : Journey
         player.Click("shop");
         foreach (var (tab, goods, back, frame) in draws)
         {
-            var panel = player.Click(tab).Click(SlotTitled(player, goods).m_PaymentButtonObj).Wait(1).Click("BuyNow").Finds<GachaCardPanel>();
+            var panel =
+                player.Click(tab).Click(SlotTitled(player, goods).m_PaymentButtonObj).Wait(1).Click("BuyNow").Finds<GachaCardPanel>();
             player.Wait(1).Click("Skip").WaitUntil(() => panel._TitleLabel.Owner.ActiveInTree, what: "the card");
             var card = Assert.Single(panel.Box!.Dealt);
             Assert.StartsWith(back, card.CardTexture!.Name);
@@ -200,7 +201,8 @@ public sealed class ShopJourneys : Journey
         player.Click("ArenaFight");
         player.WaitUntil(() => InGameBase.Current is { _PvpResultUI.IsOpen: true }, 900, "the arena's result");
         player.Click(player.Battle._PvpResultUI!.m_buttonlabel_CashShopGo);
-        player.WaitUntil(() => Shop(player) != null && Shop(player).CurrentCategory == ShopCategory.Shop_Category_PvP, 120, "the arena's goods");
+        player.WaitUntil(() => Shop(player) != null && Shop(player).CurrentCategory == ShopCategory.Shop_Category_PvP, 120,
+            "the arena's goods");
         player.Sees("Arena piece").AgreesWithServer();
     });
 
@@ -211,9 +213,11 @@ public sealed class ShopJourneys : Journey
         player.Click(bar.goldPlusButton).Finds<CashShopWindow>();
         Assert.Equal(ShopCategory.Shop_Category_Diamonds, Shop(player).CurrentCategory);
         player.Click("Summons").Click(bar.diaPlusButton).Wait(0.5f).Sees("Eleven heroes");
-        Assert.Equal((ShopCategory.Shop_Category_Creature, ShopCategory.Shop_Category_Diamonds), (Shop(player).CurrentCategory, Mirror.EnShopOpenCategory));
+        Assert.Equal((ShopCategory.Shop_Category_Creature, ShopCategory.Shop_Category_Diamonds),
+            (Shop(player).CurrentCategory, Mirror.EnShopOpenCategory));
         player.Click("Back").WaitUntil(() => !MenuWindows.IsRegistered(enUIType.SHOP)).Click(bar.diaPlusButton);
-        player.WaitUntil(() => Shop(player) != null && Shop(player).CurrentCategory == ShopCategory.Shop_Category_Diamonds, what: "the diamonds");
+        player.WaitUntil(() => Shop(player) != null && Shop(player).CurrentCategory == ShopCategory.Shop_Category_Diamonds,
+            what: "the diamonds");
         player.Sees("120 diamonds").Click("Back").WaitUntil(() => !MenuWindows.IsRegistered(enUIType.SHOP));
 
         player.Click(player.Finds<MainMenuWindow>().m_ButtonAdventure).Finds<WorldMapWindow>();
@@ -224,19 +228,22 @@ public sealed class ShopJourneys : Journey
         Mirror.EnShopOpenCategory = ShopCategory.Shop_Category_Creature;
         player.StartBattle(StageId.STAGE_100).WaitForTurn().Click("pause").Click(GetData(GeneralText.Retreat)).WaitForResult();
         player.Click(player.Finds<BattleResultUI>().m_MenuButtons[(int)BattleResultUI.MenuButtonType.GoShop]);
-        player.WaitUntil(() => Shop(player) != null && Shop(player).CurrentCategory == ShopCategory.Shop_Category_Creature, what: "the summons");
+        player.WaitUntil(() => Shop(player) != null && Shop(player).CurrentCategory == ShopCategory.Shop_Category_Creature,
+            what: "the summons");
         player.Sees("Eleven heroes").AgreesWithServer();
     });
 
     [Fact]
-    public void A_new_guest_buys_the_free_hero_in_the_shops_lesson() => Play(Start.NewPlayer, SocialTutorialJourneys.PastForcedLessons, player =>
+    public void A_new_guest_buys_the_free_hero_in_the_shops_lesson() =>
+        Play(Start.NewPlayer, SocialTutorialJourneys.PastForcedLessons, player =>
     {
         var heroes = Mirror.InventoryInfo.InvenCreatureCount;
         player.FollowFreeDraw(_ => player.Picture("shop-lesson"));
         Assert.True(Guide.IsClearTutorial(DATA_TUTORIAL._enTutorialLevel.Tutorial_12));
         Assert.True(Guide.IsClearTutorial(DATA_TUTORIAL._enTutorialLevel.Tutorial_13));
         Assert.Equal(heroes + 1, Mirror.InventoryInfo.InvenCreatureCount);
-        player.WaitUntil(() => Guide.IsTutorialStart && Guide.CurrentTutorialLevel == DATA_TUTORIAL._enTutorialLevel.Tutorial_14, what: "the mail box's lesson");
+        player.WaitUntil(() => Guide.IsTutorialStart && Guide.CurrentTutorialLevel == DATA_TUTORIAL._enTutorialLevel.Tutorial_14,
+            what: "the mail box's lesson");
         player.AgreesWithServer();
     });
 

@@ -13,9 +13,11 @@ public sealed class ShopMendJourneys : Journey
     {
         player.Click("shop").Finds<CashShopWindow>();
         var shop = MenuWindows.Find<CashShopWindow>(enUIType.SHOP)!;
-        ShopCategory[] unsorted = [ShopCategory.Shop_Category_Raid, ShopCategory.Shop_Category_Creature, ShopCategory.Shop_Category_Special];
+        ShopCategory[] unsorted =
+            [ShopCategory.Shop_Category_Raid, ShopCategory.Shop_Category_Creature, ShopCategory.Shop_Category_Special];
         Mirror.EnShopOpenCategory = ShopCategory.Shop_Category_Raid;
-        shop.SetCashShopOpenData(new _stShopOpenAck { vShopCategorys = [.. unsorted.Select(tab => new _stShopCategoryInfo { kCategoryType = tab })] });
+        shop.SetCashShopOpenData(
+            new _stShopOpenAck { vShopCategorys = [.. unsorted.Select(tab => new _stShopCategoryInfo { kCategoryType = tab })] });
 
         player.Wait(0.5f).Sees("Raid armour").SeesNo("A hero for free").Picture("shop-unsorted-tabs");
         Assert.Equal(ShopCategory.Shop_Category_Raid, shop.CurrentCategory);
@@ -29,7 +31,11 @@ public sealed class ShopMendJourneys : Journey
         var piece = CDATA_ITEM_NEW.Rows.First(row => row.m_enItemType == DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_EQUIPITEM);
         var answer = new _stShopBuyAck
         {
-            cShopBuyGood = new() { kGoodsID = _enShopGoodsName.HEROCOIN_EPIC_4, kCategoryType = ShopCategory.Shop_Category_Creature, kPayType = ITEMTYPE_MI_HEROCOIN },
+            cShopBuyGood = new()
+            {
+                kGoodsID = _enShopGoodsName.HEROCOIN_EPIC_4, kCategoryType = ShopCategory.Shop_Category_Creature,
+                kPayType = ITEMTYPE_MI_HEROCOIN
+            },
             vAddItems = [new CItem { m_ItemKey = 990, m_ItemID = piece.m_enIndex, m_ItemLot = 1 }],
         };
         MenuWindows.Find<CashShopWindow>(enUIType.SHOP)!.CashShopBuyRecv(answer);
@@ -45,8 +51,10 @@ public sealed class ShopMendJourneys : Journey
         player.Click("shop").Finds<CashShopWindow>();
         CDATA_CREATURE_NEWVER.LoadIfEmpty();
         var hero = CDATA_CREATURE_NEWVER.Rows.Where(row => row.m_iGrade is >= 1 and <= 6).MaxBy(row => row.m_iQuality)!;
-        var twins = Enumerable.Range(0, 2).Select(i => new CCreatureDetail { kCreatureKey = (ulong)(980 + i), kCreatureID = hero.m_enIndex, kCreatureLevel = 1 });
-        var panel = CardDirectingPanel.Open(new _stShopBuyAck { cShopBuyGood = new() { kPayType = ITEMTYPE_MI_DIA }, vAddCreatures = [.. twins] })!;
+        var twins = Enumerable.Range(0, 2)
+            .Select(i => new CCreatureDetail { kCreatureKey = (ulong)(980 + i), kCreatureID = hero.m_enIndex, kCreatureLevel = 1 });
+        var panel =
+            CardDirectingPanel.Open(new _stShopBuyAck { cShopBuyGood = new() { kPayType = ITEMTYPE_MI_DIA }, vAddCreatures = [.. twins] })!;
         player.WaitUntil(() => panel.Cards.Count == 2).Wait(0.5f);
         var model = Assert.Single(panel.Result3D!.Prepared.Values);
 

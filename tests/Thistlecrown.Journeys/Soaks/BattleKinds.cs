@@ -133,7 +133,8 @@ public sealed partial class Soaks
     {
         var before = InGameBase.Current;
         GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
-        player.Click(button).WaitUntil(() => InGameBase.Current is { IsLoading: false } battle && battle != before, 60, "the battle to load");
+        player.Click(button)
+            .WaitUntil(() => InGameBase.Current is { IsLoading: false } battle && battle != before, 60, "the battle to load");
     }
 
     /// <summary>

@@ -97,8 +97,10 @@ public sealed partial class Soaks
             if (Screen.PointOf(events.Owner) == null) return;
 
             player.Click(events).Finds<EventMainUI>();
-            DATA_EVENT_MAIN._enEventList[] boards = [DATA_EVENT_MAIN._enEventList.Monthly_Attendence, DATA_EVENT_MAIN._enEventList.Special_Attendence];
-            var banners = Scenes.FindAll<EventMainUIElement>().Where(banner => banner.EventData is { } row && boards.Contains(row.enEventList));
+            DATA_EVENT_MAIN._enEventList[] boards =
+                [DATA_EVENT_MAIN._enEventList.Monthly_Attendence, DATA_EVENT_MAIN._enEventList.Special_Attendence];
+            var banners =
+                Scenes.FindAll<EventMainUIElement>().Where(banner => banner.EventData is { } row && boards.Contains(row.enEventList));
             var banner = banners.FirstOrDefault();
             if (banner == null) return;
 
@@ -176,7 +178,8 @@ public sealed partial class Soaks
         }
 
         (ItemId Sword, int Force)[] swords =
-            [(ItemId.SWORD_3_0_L, GameRule.MaxReinForce), (ItemId.SWORD_3_0_L, GameRule.MaxReinForce), (ItemId.SWORD_1_0_L, 0), (ItemId.SWORD_1_0_L, 0)];
+            [(ItemId.SWORD_3_0_L, GameRule.MaxReinForce), (ItemId.SWORD_3_0_L, GameRule.MaxReinForce), (ItemId.SWORD_1_0_L, 0),
+                (ItemId.SWORD_1_0_L, 0)];
         foreach (var (sword, force) in swords)
         {
             account.GrantEquipment(sword).Force = force;
@@ -282,7 +285,8 @@ public sealed partial class Soaks
     {
         FieldRandomTeam(player, random, full: kind.NeedsFullTeam, kind.Team);
         player.Game.Server.Edit(world => kind.Prepare(world.FindAccount(UserInfo.Instance.CharNo)!, random));
-        var won = player.Game.Server.Edit(world => AdventureStages().Where(world.FindAccount(UserInfo.Instance.CharNo)!.Stars.ContainsKey).ToList());
+        var won = player.Game.Server.Edit(world =>
+            AdventureStages().Where(world.FindAccount(UserInfo.Instance.CharNo)!.Stars.ContainsKey).ToList());
         kind.Fight(player, won[random.Next(won.Count)], random, meanwhile: meanwhile);
         BackToLobby(player);
     }

@@ -52,7 +52,8 @@ public sealed partial class Soaks
             var team = FieldRandomTeam(player, random, full: kind.NeedsFullTeam, kind.Team);
             player.Game.Server.Edit(world => kind.Prepare(world.FindAccount(UserInfo.Instance.CharNo)!, random));
             var open = stages.Where(IsOpenAgain).ToList();
-            var stage = UserInfo.Instance.IsClearStage(CelebratedStage) ? open[(seed * battles + battle) * Stride % open.Count] : CelebratedStage;
+            var stage = UserInfo.Instance.IsClearStage(CelebratedStage) ? open[(seed * battles + battle) * Stride % open.Count]
+                : CelebratedStage;
             var isWon = kind.Fight(player, stage, random, windows);
             BackToLobby(player, windows);
             windows.UnionWith(Wanderer.WindowsOnScreen());
@@ -74,7 +75,8 @@ public sealed partial class Soaks
         var teams = arena.Select(team =>
             $"{team.Key} {team.Value.Wins} of {team.Value.Battles} (rivals {team.Value.RivalsPower / team.Value.Battles:F2})");
         Soak.Report("battles", seed,
-            $"{string.Join(", ", kinds)}\n  arena by team: {string.Join(", ", teams)}\n  {Wanderer.WindowsLine} {string.Join(' ', windows)}");
+            $"{string.Join(", ", kinds)}\n  arena by team: {string.Join(", ", teams)}"
+                + $"\n  {Wanderer.WindowsLine} {string.Join(' ', windows)}");
     }, seed);
 
     /// <summary>

@@ -98,7 +98,8 @@ public sealed class FriendJourneys : Journey
         var guilds = player.Finds<GuildList>();
         player.WaitUntil(() => guilds.RecommendRows.Count == 1).Click(guilds.RecommendRows[0].m_GuildInfoButton);
         var stranger = player.Finds<GuildInformation>().Rows.First(row => IsStranger(account, row.MemberInfo.kCharNo));
-        player.TurnWheel("Emberly", -3).Wait(0.5f).Click(stranger.m_HomeButton).Sees(stranger.MemberInfo.kCharName).Click("AskToBeFriends").Click("Yes");
+        player.TurnWheel("Emberly", -3).Wait(0.5f).Click(stranger.m_HomeButton).Sees(stranger.MemberInfo.kCharName).Click("AskToBeFriends")
+            .Click("Yes");
         player.WaitUntil(() => account.AddFriendInfo.vSendFriends.Count == 1).Wait(0.5f);
         player.SeesNo(string.Format(GetData(GeneralText.FriendRemoved), friend));
         Assert.Equal(count, account.FriendInfo.vFriends.Count);

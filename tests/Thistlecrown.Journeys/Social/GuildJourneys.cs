@@ -185,7 +185,8 @@ public sealed class GuildJourneys : Journey
         player.Click("Close").SeesNo("Leaderless");
     });
 
-    /// <summary>What players write shows as they typed it: a colour code or a line break, typed or real, breaks nothing out of it.</summary>
+    /// <summary>What players write shows as they typed it: a colour code or a line break, typed or real, breaks nothing out of
+    /// it.</summary>
     [Fact]
     public void A_guilds_notice_and_its_chat_show_the_players_words_as_typed() => Play(Start.Veteran, account =>
         Thistlecrown.Server.Guilds.Enlist(account).Notice = "[FF0000]Raid[-] at nine\\nAmbervale: all welcome", player =>

@@ -55,7 +55,8 @@ public sealed class MailJourneys : Journey
     /// <summary>The gold was collected by a request whose answer never came; collecting the page then finds nothing left.</summary>
     [Fact]
     public void Collecting_a_page_that_was_emptied_meanwhile_puts_the_mark_out() => Play(Start.Veteran, account =>
-        account.Mail(_enMailCreateType.enMailType_Event, [new Prize(DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, 50)]),
+        account.Mail(_enMailCreateType.enMailType_Event,
+            [new Prize(DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, 50)]),
         player =>
         {
             player.Click("mail").Sees("1/1");
@@ -69,7 +70,8 @@ public sealed class MailJourneys : Journey
     /// <summary>After a lost answer the account is fetched anew, which lights the mark only while letters wait.</summary>
     [Fact]
     public void A_fetch_of_the_account_puts_out_the_mark_of_letters_collected_meanwhile() => Play(Start.Veteran, account =>
-        account.Mail(_enMailCreateType.enMailType_Event, [new Prize(DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, 50)]),
+        account.Mail(_enMailCreateType.enMailType_Event,
+            [new Prize(DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, 50)]),
         player =>
         {
             foreach (var waiting in new[] { true, false })
@@ -87,7 +89,8 @@ public sealed class MailJourneys : Journey
     public void A_bag_full_of_equipment_refuses_a_letter_of_equipment_and_takes_one_of_materials() => Play(Start.Veteran, account =>
     {
         account.ItemCapacity = account.Items.Count(item => item.IsEquipment);
-        account.Mail(_enMailCreateType.enMailType_Event, [new Prize(DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_EQUIPITEM, ItemId.SWORD_1_0_L, 1)]);
+        account.Mail(_enMailCreateType.enMailType_Event,
+            [new Prize(DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_EQUIPITEM, ItemId.SWORD_1_0_L, 1)]);
         account.Mail(_enMailCreateType.enMailType_Event,
             [new Prize(DATA_ITEM_TYPE_NEW._enItemStatusType.ITEMTYPE_GENERALITEM, ItemId.ITEM_GENERATION_R6_SPECIAL, 1)]);
     }, player =>

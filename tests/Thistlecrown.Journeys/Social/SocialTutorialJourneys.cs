@@ -15,7 +15,8 @@ public sealed class SocialTutorialJourneys : Journey
     [InlineData(Start.ChineseNewPlayer)]
     public void A_new_guest_is_shown_the_mail_box_once_the_first_lessons_are_over(Start start) => Play(start, PastForcedLessons, player =>
     {
-        player.FollowFreeDraw().WaitUntil(() => Guide.IsTutorialStart && Guide.CurrentTutorialLevel == Tutorial_14, what: "the mail box's lesson");
+        player.FollowFreeDraw()
+            .WaitUntil(() => Guide.IsTutorialStart && Guide.CurrentTutorialLevel == Tutorial_14, what: "the mail box's lesson");
         player.FollowTutorial(_ => player.Picture($"mail-lesson-{start}")).Sees(GetData(GeneralText.MailBoxTitle));
         Assert.True(Guide.IsClearTutorial(Tutorial_14));
         Assert.True(player.Finds<UIMailBox>().IsOpen);

@@ -26,8 +26,16 @@ public sealed class WorldTests : Journey
 
         var twoValues = build.Text(990_001, "{0} of {1}", "{1}중 {0}", "{1}之{0}");
         build.Rows(
-            new DATA_ACV_MAIN { enAchievementID = DATA_ACV_MAIN._enAchievementID.Acv_daily_01, iMissionDesc = twoValues, iRewardDesc = twoValues },
-            new DATA_ACV_MAIN { enAchievementID = DATA_ACV_MAIN._enAchievementID.Acv_daily_02, iMissionDesc = twoValues, iAcv_SmallClass = 5 },
+            new DATA_ACV_MAIN
+            {
+                enAchievementID = DATA_ACV_MAIN._enAchievementID.Acv_daily_01, iMissionDesc = twoValues,
+                iRewardDesc = twoValues
+            },
+            new DATA_ACV_MAIN
+            {
+                enAchievementID = DATA_ACV_MAIN._enAchievementID.Acv_daily_02, iMissionDesc = twoValues,
+                iAcv_SmallClass = 5
+            },
             new DATA_VIP { enVIPGrade = DATA_VIP._enVIPGrade.VIP_Grade_3, szGradeImg = "vip_grade_03" },
             new DATA_VIP { enVIPGrade = DATA_VIP._enVIPGrade.VIP_Grade_4, szGradeImg = "crown_of_nowhere" });
 
@@ -75,7 +83,8 @@ public sealed class WorldTests : Journey
         Assert.NotNull(CDATA_ENVIRONMENT_WEATHER.Get(0));
 
         // Each world's three star thresholds rise, and each pays a reward of its own.
-        var worlds = CDATA_STAGE_WORLD_TYPE.Rows.Where(row => row.enStageWorldType != DATA_STAGE_WORLD_TYPE._enStageWorldType._enStageWorldType_Max).ToList();
+        var worlds = CDATA_STAGE_WORLD_TYPE.Rows.Where(row =>
+            row.enStageWorldType != DATA_STAGE_WORLD_TYPE._enStageWorldType._enStageWorldType_Max).ToList();
         Assert.Equal(18, worlds.Count);
         Assert.All(worlds, world => Assert.Distinct(new[] { world.enStarReward01, world.enStarReward02, world.enStarReward03 }));
         Assert.All(CDATA_SPAWN.Rows, spawn => Assert.True(spawn.Round is -1 or >= 2, $"{spawn.enPatternID}/{spawn.Index}"));

@@ -45,10 +45,12 @@ public class DailyDungeon_Recv : DailyDungeon_AG2CL.Stub
         HandOnOnce(ref OnRecvBattleResultErrorEvent, stAck);
         OnRecvBattleResultEvent = null;
         if (battleWaited) return true;
-        if (stAck.enError != _enDailyDungeonError.ERR_DungeonGroupMapStage) return ShowError(GeneralText.NoticeTitle, TextOr(stAck.enError));
+        if (stAck.enError != _enDailyDungeonError.ERR_DungeonGroupMapStage) return ShowError(GeneralText.NoticeTitle,
+            TextOr(stAck.enError));
 
         var box = SystemPopupWindow.Instance;
-        if (box != null) box.OpenSystemPopUp(enSystemPopupType.Ok, TextOf(GeneralText.NoticeCaption), TextOf(GeneralText.NewDayNewDungeon), OnDailyDungeonRefresh);
+        if (box != null) box.OpenSystemPopUp(enSystemPopupType.Ok, TextOf(GeneralText.NoticeCaption), TextOf(GeneralText.NewDayNewDungeon),
+            OnDailyDungeonRefresh);
         return true;
     }
 

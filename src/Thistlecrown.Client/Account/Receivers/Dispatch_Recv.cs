@@ -95,7 +95,8 @@ public class Dispatch_Recv : Dispatch_AG2CL.Stub
         return true;
     }
 
-    /// <summary>Puts the slot's new record in place of its old one, which it returns; the list is looked up by team, never by place.</summary>
+    /// <summary>Puts the slot's new record in place of its old one, which it returns; the list is looked up by team, never by
+    /// place.</summary>
     private static CDispatch? Replace(CDispatch record, _vCharNo? usedFriends)
     {
         if (Account.DispatchInfoAck is not { } info) return null;

@@ -44,7 +44,8 @@ public class Match_Recv : Match_AG2CL.Stub
             _enPvPReportState.enPvPReportState_Aleady => GeneralText.ReportAlready,
             _ => 0,
         };
-        if (text != 0) SystemPopupWindow.Instance.OpenSystemServerPopup(enSystemPopupType.Ok, TextOf(GeneralText.ReportTitle), TextOf(text));
+        if (text != 0) SystemPopupWindow.Instance.OpenSystemServerPopup(enSystemPopupType.Ok, TextOf(GeneralText.ReportTitle),
+            TextOf(text));
         return true;
     }
 
@@ -58,11 +59,17 @@ public class Match_Recv : Match_AG2CL.Stub
     {
         EndRequest();
         OnPvPUserDetailInfo = null;
-        var textId = enError switch { _enMatchError.enMatch_CloseMatch => GeneralText.ArenaClosed, _enMatchError.enMatch_NotGetMatchUser => GeneralText.NoOpponent, _ => 0 };
+        var textId = enError switch
+        {
+            _enMatchError.enMatch_CloseMatch => GeneralText.ArenaClosed,
+            _enMatchError.enMatch_NotGetMatchUser => GeneralText.NoOpponent,
+            _ => 0
+        };
         if (textId == 0) return true;
 
         var text = TextOf(textId);
-        SystemPopupWindow.Instance.OpenSystemServerPopup(enSystemPopupType.Ok, TextOf(GeneralText.NoticeTitle), text.Length > 0 ? text : UnknownError);
+        SystemPopupWindow.Instance.OpenSystemServerPopup(enSystemPopupType.Ok, TextOf(GeneralText.NoticeTitle),
+            text.Length > 0 ? text : UnknownError);
         return true;
     }
 
@@ -72,7 +79,8 @@ public class Match_Recv : Match_AG2CL.Stub
         TimeManager.Instance.ResetAdsDungeonFriendTime(stAck);
         var daily = MenuWindows.Find<DailyDungeonReady>(enUIType.DUNGEON_DAILY);
         if (daily != null) daily.AdsResetCount(stAck.nUpdateTrialKey);
-        if (MenuWindows.IsRegistered(enUIType.DUNGEON_PVPREADY)) Account.SetWealth(_enWealthType.eWEALTHTYPE_DUALTICKET, stAck.kUpdatePvPKey);
+        if (MenuWindows.IsRegistered(enUIType.DUNGEON_PVPREADY)) Account.SetWealth(_enWealthType.eWEALTHTYPE_DUALTICKET,
+            stAck.kUpdatePvPKey);
         var raids = MenuWindows.Find<FriendRaidWindow>(enUIType.RAID);
         if (raids == null) return true;
 

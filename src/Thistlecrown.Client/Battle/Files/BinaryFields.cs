@@ -19,7 +19,8 @@ public static class BinaryFields
     }
 
     /// <summary>Reads a count and that many named blocks. Each is added once it is whole, so an error keeps the earlier ones.</summary>
-    public static void ReadBlocks<T>(this BinaryReader reader, OrderedDictionary<string, T> blocks, bool strict, Func<BinaryReader, T> readBlock)
+    public static void ReadBlocks<T>(this BinaryReader reader, OrderedDictionary<string, T> blocks, bool strict,
+        Func<BinaryReader, T> readBlock)
     {
         for (var left = reader.ReadCount(strict); left > 0; left--)
         {

@@ -142,7 +142,8 @@ public sealed partial class SpawnManager
             _enContentsType.GuildRaidStage => enTeamOrder.SEQUENCE,
             _ => enTeamOrder.MIX,
         });
-        if (ContentType == _enContentsType.RealtimePvPStage) m_pInGameScene.InGameData.RealTimePvPData.SetCreatureAbility(AllListAllCreature);
+        if (ContentType == _enContentsType.RealtimePvPStage) m_pInGameScene.InGameData.RealTimePvPData.SetCreatureAbility(
+            AllListAllCreature);
     }
 
     private void Alternate()

@@ -22,7 +22,8 @@ public sealed class ResourceBundle
         return null;
     }
 
-    /// <summary>Like the load by name; <see cref="BUNDLELIST.NONE"/> and numbers without a member name no bundle, so nothing is missed.</summary>
+    /// <summary>Like the load by name; <see cref="BUNDLELIST.NONE"/> and numbers without a member name no bundle, so nothing is
+    /// missed.</summary>
     public T? ResourceObject<T>(BUNDLELIST bundle, string name) where T : class =>
         bundle != BUNDLELIST.NONE && Enum.IsDefined(bundle) ? ResourceObject<T>(bundle.ToString(), name) : null;
 

@@ -2,7 +2,8 @@ using System.Reflection;
 
 namespace Thistlecrown.Client;
 
-/// <summary>What a window's declaration is given when it opens: its type, the models' camera, and the server's answer that it shows.</summary>
+/// <summary>What a window's declaration is given when it opens: its type, the models' camera, and the server's answer that it
+/// shows.</summary>
 public sealed record WindowOpening(enUIType Type, SceneObject Camera, object? Answer, UIControlManager Manager);
 
 /// <summary>How the window manager keeps a window once it is made.</summary>

@@ -75,7 +75,8 @@ public sealed partial class ItemMenuElement
             return;
         }
 
-        EditPrompts.Ask(GeneralText.SellItems, string.Format(GetData(GeneralText.SellMarkedItemsQuestion), m_SellItemCost.Text), OnSendSellSelctItem);
+        EditPrompts.Ask(GeneralText.SellItems, string.Format(GetData(GeneralText.SellMarkedItemsQuestion), m_SellItemCost.Text),
+            OnSendSellSelctItem);
     }
 
     public void OnSendSellSelctItem(enSystemMessageFlag enFlag)

@@ -296,7 +296,8 @@ public sealed partial class ItemMenuElement : Component
 
     public void ItemInvExpand(_stItemInvExpandAck data) => m_MaxItemCntLbl.Text = $"{UserInfo.Instance.MaxItemInvenSize}";
 
-    public void OnHelpTooltip(SceneObject? go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _ItemInfoHelpButton, ItemsHelp.Equipment, state);
+    public void OnHelpTooltip(SceneObject? go, bool state) =>
+        SimpleHelpTip.Hold(ref _SimpleHelpTip, _ItemInfoHelpButton, ItemsHelp.Equipment, state);
 
     protected override void OnCreated()
     {

@@ -185,7 +185,8 @@ public sealed partial class UiItemReinforcePannel : Component
         if (List != null) List.ItemAllDeselect();
     }
 
-    public void OnHelpTooltip(SceneObject? go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, ItemsHelp.Reinforcement, state);
+    public void OnHelpTooltip(SceneObject? go, bool state) =>
+        SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, ItemsHelp.Reinforcement, state);
 
     protected override void OnCreated()
     {
@@ -234,7 +235,8 @@ public sealed partial class UiItemReinforcePannel : Component
 
     private void SendReinforce()
     {
-        if (m_BaseItem == null || EditPrompts.RefuseIf(materialLsit.Count == 0, GeneralText.NoticeCaption, GeneralText.ChooseAtLeastOneMaterial)) return;
+        if (m_BaseItem == null
+            || EditPrompts.RefuseIf(materialLsit.Count == 0, GeneralText.NoticeCaption, GeneralText.ChooseAtLeastOneMaterial)) return;
         if (EditPrompts.RefuseIf(UserInfo.Instance.Gold < EnchantCost, GeneralText.NoticeCaption, GeneralText.NotEnoughGold)) return;
 
         var request = new _stItemForce
@@ -297,7 +299,8 @@ public sealed partial class UiItemReinforcePannel : Component
 
     private void ShowPopup()
     {
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, GetData(GeneralText.Reinforced), GetData(GeneralText.ItemGrewStronger), CheckMaxLevel);
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.Ok, GetData(GeneralText.Reinforced),
+            GetData(GeneralText.ItemGrewStronger), CheckMaxLevel);
         _UpgradeItemCompleteEffect.Active = false;
         UIControlManager.instance.ActiveAction(false);
     }

@@ -119,7 +119,8 @@ public sealed class UiItemSynthesisPannel : Component
 
     public void OnCloseDlg(SceneObject? go) => _Owner.Click_CloseSynthesisItemPannel();
 
-    public void OnHelpTooltip(SceneObject? go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, ItemsHelp.Synthesis, state);
+    public void OnHelpTooltip(SceneObject? go, bool state) =>
+        SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, ItemsHelp.Synthesis, state);
 
     protected override void OnCreated() => PointerEvents.Of(_HelpButton).Press = OnHelpTooltip;
 

@@ -113,7 +113,8 @@ public sealed partial class BattleReadyElement : Component
         foreach (var reward in CDATA_REWARD_NEW.Get(stage.m_enDefaulutReward)?.Values.ToArray() ?? [])
         {
             if (reward.ItemType == _enItemStatusType.ITEMTYPE_MONEY) m_RewardGoldLbl.Text = UtilFunc.CurrencyFormat(reward.RewardCount);
-            else if (reward.ItemType == _enItemStatusType.ITEMTYPE_CREATURE_EXP) m_RewardExpLbl.Text = UtilFunc.CurrencyFormat(reward.RewardCount);
+            else if (reward.ItemType == _enItemStatusType.ITEMTYPE_CREATURE_EXP) m_RewardExpLbl.Text =
+                UtilFunc.CurrencyFormat(reward.RewardCount);
         }
 
         if (_Drop1WealthIcon == null || _Drop2WealthIcon == null) return;

@@ -57,7 +57,8 @@ public sealed class AbyssButtonUI : Component
         UtilFunc.SetPanelDepth(_panel, gab);
     }
 
-    /// <summary>The ring has come to rest at <paramref name="currentIndex"/>: the place there becomes current, those before it done.</summary>
+    /// <summary>The ring has come to rest at <paramref name="currentIndex"/>: the place there becomes current, those before it
+    /// done.</summary>
     public void SetRotation(int currentIndex)
     {
         if (myIndex == currentIndex)

@@ -65,7 +65,8 @@ public sealed partial class AbyssResetConfirmPopup
         if (NextStep(extendType) is not { } step) return;
 
         _invenExtendContent.Text = string.Format(GetData(contentNum), step.Size, step.Size + step.Added);
-        PointerEvents.Of(_invenExtendConfirmButton).Click = extendType == InvenExtendType.Item ? OnRequestItemInvenExtend : OnRequestCreatureInvenExtend;
+        PointerEvents.Of(_invenExtendConfirmButton).Click = extendType == InvenExtendType.Item ? OnRequestItemInvenExtend
+            : OnRequestCreatureInvenExtend;
 
         var (button, caption, currency, price) = Account.GetWealth(step.Currency) < (ulong)step.Price
             ? (_invenExtendWealthNoneButton, _invenExtendWealthNoneButtonLabel,
@@ -105,7 +106,8 @@ public sealed partial class AbyssResetConfirmPopup
     private static void AskToExtend(DelegateSystemPopoupEvent onAnswer)
     {
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(GeneralText.MoreRoom), GetData(GeneralText.ExtendQuestion), onAnswer);
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(GeneralText.MoreRoom),
+            GetData(GeneralText.ExtendQuestion), onAnswer);
     }
 
     private static Extension? NextStep(InvenExtendType extendType) => extendType switch

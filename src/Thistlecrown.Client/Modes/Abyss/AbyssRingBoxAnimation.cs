@@ -5,7 +5,8 @@ public sealed class AbyssRingBoxAnimation : Component
 {
     protected override void OnFirstFrame()
     {
-        if (!Owner.TryGet<ClipPlayer>(out var player) || player.Clips.Count == 0 || player.Play(player.Clips[0].Name) is not { } state) return;
+        if (!Owner.TryGet<ClipPlayer>(out var player) || player.Clips.Count == 0
+            || player.Play(player.Clips[0].Name) is not { } state) return;
 
         state.Wrap = ClipWrap.Loop;
     }

@@ -50,8 +50,10 @@ public sealed class AbyssRingResultUI : UIWindow
         if (recvdata?.kStageResult == _enAbyssStageResult.enAbyssStageResult_Lose) SetLose();
         else if (recvdata?.kStageResult == _enAbyssStageResult.enAbyssStageResult_Win)
         {
-            var medals = (int)(recvdata.vAddWealth.LastOrDefault(wealth => wealth.kWealthType == _enItemStatusSubType.ITEMTYPE_MI_MEDAL)?.kWealthCount ?? 0);
-            var gold = (int)(recvdata.vAddWealth.LastOrDefault(wealth => wealth.kWealthType == _enItemStatusSubType.ITEMTYPE_MI_GOLD)?.kWealthCount ?? 0);
+            var medals = (int)(recvdata.vAddWealth.LastOrDefault(wealth =>
+                wealth.kWealthType == _enItemStatusSubType.ITEMTYPE_MI_MEDAL)?.kWealthCount ?? 0);
+            var gold = (int)(recvdata.vAddWealth.LastOrDefault(wealth =>
+                wealth.kWealthType == _enItemStatusSubType.ITEMTYPE_MI_GOLD)?.kWealthCount ?? 0);
             foreach (var wealth in recvdata.vResultWealth) Account.SetWealth(wealth.kWealthType, wealth.kWealthCount);
             SetWin(medals, gold);
         }
@@ -100,7 +102,8 @@ public sealed class AbyssRingResultUI : UIWindow
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
         _NextScene = next;
         var cover = ScreenCover.GetScreenCover();
-        cover.StartToEndCover(() => GameSceneManager.Instance.SetSceneChange(EnumGameScene.MainMenuScene, _NextScene), Owner.Parent, CoverStep);
+        cover.StartToEndCover(() => GameSceneManager.Instance.SetSceneChange(EnumGameScene.MainMenuScene, _NextScene), Owner.Parent,
+            CoverStep);
         cover.KeepAcrossScenes();
     }
 }

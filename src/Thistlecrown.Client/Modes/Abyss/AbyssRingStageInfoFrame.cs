@@ -91,7 +91,8 @@ public sealed class AbyssRingStageInfoFrame : UIWindow
 
         foreach (var (index, slot) in _opponentCreatureListPositions.Index())
         {
-            var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, slot, "CreatureIconEnemy", SetTransformType.OriginValue);
+            var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, slot, "CreatureIconEnemy",
+                SetTransformType.OriginValue);
             if (icon == null) continue;
 
             icon.Owner.Name = $"{EnemyIconName}{index}";

@@ -30,7 +30,8 @@ public sealed partial class AbyssRingWindow
     public void OnRewardInfoEvent(SceneObject? source)
     {
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
-        if (_RewardPopupInfoPopup == null) _RewardPopupInfoPopup = UIResourceMgr.CreatePrefab<AbyssRewardInfoPopup>(BUNDLELIST.PREFABS_UI_ABYSSRING, Owner,
+        if (_RewardPopupInfoPopup == null) _RewardPopupInfoPopup =
+            UIResourceMgr.CreatePrefab<AbyssRewardInfoPopup>(BUNDLELIST.PREFABS_UI_ABYSSRING, Owner,
             nameof(AbyssRewardInfoPopup), SetTransformType.OriginValue);
         if (_RewardPopupInfoPopup != null) _RewardPopupInfoPopup.OpenUI();
     }
@@ -123,7 +124,8 @@ public sealed partial class AbyssRingWindow
         }
 
         IsAllClear = true;
-        if (_allClearPopoup == null) _allClearPopoup = UIResourceMgr.CreatePrefab<AbyssAllClear>(BUNDLELIST.PREFABS_UI_ABYSSRING, Owner, nameof(AbyssAllClear),
+        if (_allClearPopoup == null) _allClearPopoup =
+            UIResourceMgr.CreatePrefab<AbyssAllClear>(BUNDLELIST.PREFABS_UI_ABYSSRING, Owner, nameof(AbyssAllClear),
             SetTransformType.OriginValue);
         if (_allClearPopoup == null) return;
 
@@ -190,7 +192,8 @@ public sealed partial class AbyssRingWindow
 
     private void OpenResetConfirm(ulong price, bool isAds)
     {
-        if (_ResetConfirmPopup == null) _ResetConfirmPopup = UIResourceMgr.CreatePrefab<AbyssResetConfirmPopup>(BUNDLELIST.PREFABS_UI_ABYSSRING, Owner,
+        if (_ResetConfirmPopup == null) _ResetConfirmPopup =
+            UIResourceMgr.CreatePrefab<AbyssResetConfirmPopup>(BUNDLELIST.PREFABS_UI_ABYSSRING, Owner,
             nameof(AbyssResetConfirmPopup), SetTransformType.OriginValue);
         if (_ResetConfirmPopup == null) return;
 

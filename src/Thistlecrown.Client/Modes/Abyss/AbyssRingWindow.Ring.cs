@@ -114,7 +114,8 @@ public sealed partial class AbyssRingWindow
             foreach (var button in _listButton)
             {
                 button.SetRotation(_currentIndex);
-                if (button.myIndex == _currentIndex && button.enCurrentButtonState == enAbssyButtonState.CURRENT_STAGE) button.DirectingEffect();
+                if (button.myIndex == _currentIndex
+                    && button.enCurrentButtonState == enAbssyButtonState.CURRENT_STAGE) button.DirectingEffect();
             }
 
             OrderOverlaps();

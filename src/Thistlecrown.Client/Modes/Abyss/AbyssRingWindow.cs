@@ -212,8 +212,10 @@ public sealed partial class AbyssRingWindow : UIWindow
     private enAbssyButtonState? StateOf(DATA_ABYSS row, bool isRetry) => row.StageType switch
     {
         DATA_ABYSS_STAGETYPE._StageType.Normal when row.StageEnum == enCurrentIndex =>
-            row.StageEnum == DATA_ABYSS.enIndex.STAGE_ABYSS_01 || isRetry ? enAbssyButtonState.CURRENT_STAGE : enAbssyButtonState.LOCK_STAGE,
-        DATA_ABYSS_STAGETYPE._StageType.Normal => row.StageEnum > enCurrentIndex ? enAbssyButtonState.LOCK_STAGE : enAbssyButtonState.CLEAR_STAGE,
+            row.StageEnum == DATA_ABYSS.enIndex.STAGE_ABYSS_01 || isRetry ? enAbssyButtonState.CURRENT_STAGE
+                : enAbssyButtonState.LOCK_STAGE,
+        DATA_ABYSS_STAGETYPE._StageType.Normal =>
+            row.StageEnum > enCurrentIndex ? enAbssyButtonState.LOCK_STAGE : enAbssyButtonState.CLEAR_STAGE,
         DATA_ABYSS_STAGETYPE._StageType.Bonus =>
             row.StageEnum >= enCurrentIndex ? enAbssyButtonState.LOCK_TREASURE : enAbssyButtonState.GET_TREASURE,
         _ => null,

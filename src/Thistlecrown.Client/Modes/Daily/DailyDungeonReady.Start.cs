@@ -159,7 +159,8 @@ public sealed partial class DailyDungeonReady
         var index = int.Parse(source.Name[EnemyIconName.Length..]);
         if (index >= _MonsterSpawns.Count) return;
 
-        if (m_PopupEnemyDetailElement == null) m_PopupEnemyDetailElement = EnemyDetailElement.Create(Owner, EnemyDetailElement.enDetailType.Enemy);
+        if (m_PopupEnemyDetailElement == null) m_PopupEnemyDetailElement =
+            EnemyDetailElement.Create(Owner, EnemyDetailElement.enDetailType.Enemy);
         m_PopupEnemyDetailElement.SetEnemyData(_MonsterSpawns[index]);
         m_PopupEnemyDetailElement.OpenUI();
     }
@@ -179,7 +180,8 @@ public sealed partial class DailyDungeonReady
         if (_simpleEtcTip != null) _simpleEtcTip.OpenUI(_ItemInfo, _rewardIcon, TipDepth);
     }
 
-    public void OnHelpTooltip(SceneObject source, bool isPressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, ModesHelp.DailyDungeon, isPressed);
+    public void OnHelpTooltip(SceneObject source, bool isPressed) =>
+        SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpButton, ModesHelp.DailyDungeon, isPressed);
 
     protected override void OnCreated()
     {
@@ -195,7 +197,8 @@ public sealed partial class DailyDungeonReady
     {
         _isDailyKeyFullNew.Active = Account.otherNew.IsDailyKeyFull;
         var time = TimeManager.Instance;
-        if (!time.IsReadyAds(time.AdvTrialKeyDate)) m_ResetCountAdsRemainTimeLabel.Text = $"{time.GetAdsRemainTime(time.AdvTrialKeyDate):HH:mm:ss}";
+        if (!time.IsReadyAds(time.AdvTrialKeyDate)) m_ResetCountAdsRemainTimeLabel.Text =
+            $"{time.GetAdsRemainTime(time.AdvTrialKeyDate):HH:mm:ss}";
     }
 
     protected override void OnDestroyed()

@@ -34,7 +34,8 @@ public sealed class DailyDungeonResult : UIWindow
     private static UserInfo Account => UserInfo.Instance;
 
     private (SceneObject Button, Action<SceneObject> Click)[] Buttons =>
-        [(m_GotoDailyObj, OnDailyMenu), (m_GotoMainObj, OnMainMenu), (_GoEditWindowButton, OnGoEditWindow), (_GoShopWindowButton, OnGoShopWindow)];
+        [(m_GotoDailyObj, OnDailyMenu), (m_GotoMainObj, OnMainMenu), (_GoEditWindowButton, OnGoEditWindow),
+            (_GoShopWindowButton, OnGoShopWindow)];
 
     public void SetResult(object ResultData, bool IsWin)
     {
@@ -93,7 +94,8 @@ public sealed class DailyDungeonResult : UIWindow
         m_RewardCount = Math.Max(items.Count + (gold != 0 ? 1 : 0), 1);
         for (var row = 0; row < m_RewardCount; row++)
         {
-            var copy = UIResourceMgr.InstantiateGameObject(m_RewardBaseObj, m_RewardGrid.Owner, SetTransformType.Default, $"RewardItem{row}");
+            var copy =
+                UIResourceMgr.InstantiateGameObject(m_RewardBaseObj, m_RewardGrid.Owner, SetTransformType.Default, $"RewardItem{row}");
             if (copy == null) continue;
 
             copy.Active = true;
@@ -118,7 +120,8 @@ public sealed class DailyDungeonResult : UIWindow
     private void ShowGold(int index, _stRewardCurrency currency)
     {
         Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_GOLD, currency.kApply.kGold);
-        if (index >= m_DailyBattleRewardItemElementList.Count || CDATA_ITEM_NEW.Get(DATA_ITEM_NEW.enIndex.ITEM_GOLD) is not { } gold) return;
+        if (index >= m_DailyBattleRewardItemElementList.Count
+            || CDATA_ITEM_NEW.Get(DATA_ITEM_NEW.enIndex.ITEM_GOLD) is not { } gold) return;
 
         m_DailyBattleRewardItemElementList[index].SetItem(gold.m_szIconName,
             string.Format("{0} {1}", GetData(gold.iItemName), UtilFunc.CurrencyFormat(currency.kInc.kGold)), "", "");
@@ -137,7 +140,8 @@ public sealed class DailyDungeonResult : UIWindow
         {
             _NoRewardUpLabel.SetShown(true);
             _NoRewardDownLabel.SetShown(true);
-            (_NoRewardUpLabel.Text, _NoRewardDownLabel.Text) = (GetData(GeneralText.ComeBackStronger), GetData(GeneralText.DefeatMoreAdvice));
+            (_NoRewardUpLabel.Text, _NoRewardDownLabel.Text) =
+                (GetData(GeneralText.ComeBackStronger), GetData(GeneralText.DefeatMoreAdvice));
             _GoEditWindowButton.Active = _GoShopWindowButton.Active = true;
             m_TitleLbl.Text = GetData(GeneralText.DailyDefeat);
             _GoEditWindowButtonLabel.Text = GetData(GeneralText.EditTeam);

@@ -120,7 +120,8 @@ public sealed class DispatchCardItem : Component
 
         if (m_DispatchRecvData.kFriendCreatureID == 0 || m_SlotList.Length == 0) return;
 
-        Keep(MakeIcon(m_SlotList[^1]), icon => icon.SetIcon(m_DispatchRecvData.kFriendCreatureID, enCreatureIcon_Type.DispatchDisplayFriend));
+        Keep(MakeIcon(m_SlotList[^1]),
+            icon => icon.SetIcon(m_DispatchRecvData.kFriendCreatureID, enCreatureIcon_Type.DispatchDisplayFriend));
     }
 
     /// <summary>Keeps an icon that shows its hero; one whose hero is unknown would stand as an empty frame, so it goes.</summary>
@@ -144,7 +145,8 @@ public sealed class DispatchCardItem : Component
             m_RewardButtonLabel.Text = GetData(isDouble ? GeneralText.CollectDouble : GeneralText.Collect);
             var mark = isDouble ? m_BigSuccessObj : m_SuccessObj;
             mark.Active = true;
-            if (m_CreatureIconList.Count >= 2 && mark.TryGet<WidgetPanel>(out var panel) && m_CreatureIconList[0].Owner.TryGet<WidgetPanel>(out var first))
+            if (m_CreatureIconList.Count >= 2 && mark.TryGet<WidgetPanel>(out var panel)
+                && m_CreatureIconList[0].Owner.TryGet<WidgetPanel>(out var first))
                 UtilFunc.SetPanelDepth(panel, first.Depth + 1);
             return;
         }
@@ -155,7 +157,8 @@ public sealed class DispatchCardItem : Component
         m_QuickCostLabel.Text = $"{m_QuickCost}";
         if (m_DispatchTableData is { } mission) m_ProgressGauge.Value = 1 - (float)(TimeResult.TotalSeconds / (mission.RequireTime * 60.0));
 
-        if (TimeResult.Hours >= 1) m_ProgressGaugeLabel.Text = string.Format(GetData(GeneralText.HMLeft), TimeResult.Hours, TimeResult.Minutes);
+        if (TimeResult.Hours >= 1) m_ProgressGaugeLabel.Text =
+            string.Format(GetData(GeneralText.HMLeft), TimeResult.Hours, TimeResult.Minutes);
         else if (TimeResult.Minutes >= 1) m_ProgressGaugeLabel.Text = string.Format(GetData(GeneralText.MLeft), TimeResult.Minutes);
         else if (TimeResult.Seconds >= 1) m_ProgressGaugeLabel.Text = GetData(GeneralText.UnderAMinute);
     }
@@ -185,14 +188,16 @@ public sealed class DispatchCardItem : Component
     protected override void OnDestroyed()
     {
         DestroyIcons();
-        foreach (var button in new[] { m_CloseButton, m_RewardButton, m_ProgressButton, m_AdsProgressBtn, m_SlotEmpty }) PointerEvents.Of(button).Click = null;
+        foreach (var button in new[] { m_CloseButton, m_RewardButton, m_ProgressButton, m_AdsProgressBtn, m_SlotEmpty }) PointerEvents.Of(
+            button).Click = null;
     }
 
     private void Refresh()
     {
         var time = TimeManager.Instance;
         if (m_AdsRemainTime.Owner.ActiveInTree)
-            m_AdsRemainTime.Text = time.IsReadyAds(time.AdvDispatchRewardDate) ? "" : time.GetAdsRemainTime(time.AdvDispatchRewardDate).ToString("HH:mm:ss");
+            m_AdsRemainTime.Text = time.IsReadyAds(time.AdvDispatchRewardDate) ? ""
+                : time.GetAdsRemainTime(time.AdvDispatchRewardDate).ToString("HH:mm:ss");
 
         var now = time.GetServerTime();
         var remaining = m_DispatchEndTime - now;
@@ -289,7 +294,8 @@ public sealed class DispatchCardItem : Component
 
     private CreatureIcon? MakeIcon(SceneObject place)
     {
-        var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, place, nameof(CreatureIcon), SetTransformType.OriginValue);
+        var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, place, nameof(CreatureIcon),
+            SetTransformType.OriginValue);
         if (icon == null) return null;
 
         icon.AddPanel(m_iPanelDepth);

@@ -37,13 +37,15 @@ public sealed class DispatchMissionItemRight : Component
         if (!UserInfo.Instance.IsClearStage(mission.RequireStage)) Lock(mission);
 
         m_DispatchingObj.Active = false;
-        m_titleLabel.Text = string.Format("{0} {1}", DispatchRewards.NameOf(mission), string.Format(GetData(GeneralText.DispatchHeroes), mission.RequireNumber));
+        m_titleLabel.Text = string.Format("{0} {1}", DispatchRewards.NameOf(mission),
+            string.Format(GetData(GeneralText.DispatchHeroes), mission.RequireNumber));
         m_ConditionLabel.Text = string.Format(GetData(GeneralText.DispatchCondition), mission.RequireLevel, (int)mission.RequireGrade);
         m_TimeLabel.Text = DispatchRewards.DurationOf(mission.RequireTime);
         if (DispatchRewards.LastOf(mission.RewardItemEnum) is not { } reward) return;
 
         DispatchRewards.Show(reward, m_RewardSprite, m_RewardCountLabel);
-        var running = UserInfo.Instance.DispatchInfoAck?.vDispatch.Where(record => record.kDispatchState != _enDispatchState.eDispatchState_None
+        var running =
+            UserInfo.Instance.DispatchInfoAck?.vDispatch.Where(record => record.kDispatchState != _enDispatchState.eDispatchState_None
             && record.kMissionCategory == mission.DispatchCategory && record.kDispatchSubID == mission.DispatchEnum) ?? [];
         foreach (var record in running) ShowRunning(mission, record);
     }
@@ -55,7 +57,8 @@ public sealed class DispatchMissionItemRight : Component
         if (CDATA_MAP_STAGE.Get(mission.RequireStage) is not { } stage) return;
 
         var index = stage.m_iIndex;
-        _ClearStageLabel.Text = string.Format("{0} {1} - {2}", GetData(stage.iAreaName), index / 100 - index / 100000 * 1000, index % 100 + 1);
+        _ClearStageLabel.Text =
+            string.Format("{0} {1} - {2}", GetData(stage.iAreaName), index / 100 - index / 100000 * 1000, index % 100 + 1);
     }
 
     private void ShowRunning(DATA_DISPATCH mission, CDispatch record)

@@ -2,7 +2,8 @@ using static Thistlecrown.Client.StringTableManager;
 
 namespace Thistlecrown.Client;
 
-/// <summary>A friend whose hero may go on the mission: the hero, the friend's name, level, VIP grade and when they were last seen.</summary>
+/// <summary>A friend whose hero may go on the mission: the hero, the friend's name, level, VIP grade and when they were last
+/// seen.</summary>
 public sealed class DispatchTeamItemFriend : Component
 {
     public CreatureIcon m_CreatureIcon;

@@ -77,9 +77,11 @@ public sealed partial class DispatchTeamWindow : UIWindow
         SetDispatchMissionSuccessLabel(0);
         SetDispatchMissionButton(0);
         m_MissionNameLabel.Text = DispatchRewards.NameOf(DispatchTableData);
-        m_ConditionLabel.Text = string.Format(GetData(GeneralText.DispatchCondition), DispatchTableData.RequireLevel, (int)DispatchTableData.RequireGrade);
+        m_ConditionLabel.Text =
+            string.Format(GetData(GeneralText.DispatchCondition), DispatchTableData.RequireLevel, (int)DispatchTableData.RequireGrade);
         m_TimeLabel.Text = DispatchRewards.DurationOf(DispatchTableData.RequireTime);
-        if (DispatchRewards.LastOf(DispatchTableData.RewardItemEnum) is { } reward) DispatchRewards.Show(reward, m_RewardSprite, m_RewardCountLabel);
+        if (DispatchRewards.LastOf(DispatchTableData.RewardItemEnum) is { } reward) DispatchRewards.Show(reward, m_RewardSprite,
+            m_RewardCountLabel);
 
         MakeFriendRows(DispatchTableData);
         MakeCandidates(DispatchTableData);
@@ -121,12 +123,14 @@ public sealed partial class DispatchTeamWindow : UIWindow
     {
         if (m_DispatchTableData is not { } mission) return;
 
-        var rate = count > mission.RequireNumber ? mission.SuccessRate + mission.SuccessRate_Add * (count - mission.RequireNumber) : mission.SuccessRate;
+        var rate = count > mission.RequireNumber ? mission.SuccessRate + mission.SuccessRate_Add * (count - mission.RequireNumber)
+            : mission.SuccessRate;
         m_SuccessRateLabel.Text = $"{rate}%";
     }
 
     public void SetDispatchMissionButton(int count) =>
-        m_DispatchMissionButton.state = m_DispatchTableData != null && count >= m_DispatchTableData.RequireNumber ? ButtonState.On : ButtonState.Off;
+        m_DispatchMissionButton.state = m_DispatchTableData != null && count >= m_DispatchTableData.RequireNumber ? ButtonState.On
+            : ButtonState.Off;
 
     protected override void OnCreated()
     {
@@ -202,7 +206,8 @@ public sealed partial class DispatchTeamWindow : UIWindow
         m_SelectFriend = null;
         foreach (var friend in friends)
         {
-            if (CDATA_CREATURE_NEWVER.Get(friend.kCreatureID) is not { } creature || creature.m_iGrade < (int)mission.RequireGrade) continue;
+            if (CDATA_CREATURE_NEWVER.Get(friend.kCreatureID) is not { } creature
+                || creature.m_iGrade < (int)mission.RequireGrade) continue;
 
             var row = UIResourceMgr.CreatePrefab<DispatchTeamItemFriend>(BUNDLELIST.PREFABS_UI_DISPATCH, m_FriendGrid.Owner,
                 nameof(DispatchTeamItemFriend), SetTransformType.OriginValue);

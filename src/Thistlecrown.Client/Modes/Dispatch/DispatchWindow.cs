@@ -46,7 +46,8 @@ public sealed partial class DispatchWindow : UIWindow
         m_DispatchCardList.Clear();
         foreach (var record in records.OrderBy(record => record.kTeamIndex))
         {
-            var card = UIResourceMgr.CreatePrefab<DispatchCardItem>(BUNDLELIST.PREFABS_UI_DISPATCH, m_CardGrid.Owner, nameof(DispatchCardItem),
+            var card =
+                UIResourceMgr.CreatePrefab<DispatchCardItem>(BUNDLELIST.PREFABS_UI_DISPATCH, m_CardGrid.Owner, nameof(DispatchCardItem),
                 SetTransformType.OriginValue);
             if (card == null) continue;
 
@@ -109,7 +110,8 @@ public sealed partial class DispatchWindow : UIWindow
         Init();
     }
 
-    /// <summary>Keeps a copy of the record that a check or a fast completion returned, for the dispatch that may follow the reward.</summary>
+    /// <summary>Keeps a copy of the record that a check or a fast completion returned, for the dispatch that may follow the
+    /// reward.</summary>
     public void SetPreDispatchInfo(CDispatch record) => m_DispatchRewardInfo = Copy(record);
 
     public bool SetDispatchCardEmpty(byte kTeamIndex)
@@ -171,7 +173,8 @@ public sealed partial class DispatchWindow : UIWindow
     private void RegisterTutorial()
     {
         var guide = GameSceneManager.Instance.TutorialManager;
-        if (Tutorial.IsCompletedTutorial || guide.CurrentTutorialLevel != _enTutorialLevel.Tutorial_36 || m_DispatchCardList.Count == 0) return;
+        if (Tutorial.IsCompletedTutorial || guide.CurrentTutorialLevel != _enTutorialLevel.Tutorial_36
+            || m_DispatchCardList.Count == 0) return;
 
         guide.RegisterButtonEvent(enTutorialButtonEvent.DispatchBtn_FirstCard, m_DispatchCardList[0].Owner, _ =>
         {

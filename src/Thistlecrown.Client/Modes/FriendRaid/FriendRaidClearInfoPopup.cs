@@ -6,7 +6,8 @@ namespace Thistlecrown.Client;
 public sealed class FriendRaidClearInfoPopup : UIWindowPopup
 {
     private static readonly int[] Contents = [GeneralText.RaidRuleShared, GeneralText.RaidRuleTime, GeneralText.RaidRuleRewards];
-    private static readonly int[] Descriptions = [GeneralText.RaidRuleSharedMore, GeneralText.RaidRuleTimeMore, GeneralText.RaidRuleRewardsMore];
+    private static readonly int[] Descriptions =
+        [GeneralText.RaidRuleSharedMore, GeneralText.RaidRuleTimeMore, GeneralText.RaidRuleRewardsMore];
 
     public TextLabel m_TitleLbl;
     public SceneObject m_OkButton;

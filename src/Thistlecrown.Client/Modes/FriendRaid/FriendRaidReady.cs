@@ -2,7 +2,8 @@ using static Thistlecrown.Client.StringTableManager;
 
 namespace Thistlecrown.Client;
 
-/// <summary>The ready view of one raid inside the raid window: boss, time, weather, participants, key cost, the team and the join.</summary>
+/// <summary>The ready view of one raid inside the raid window: boss, time, weather, participants, key cost, the team and the
+/// join.</summary>
 public sealed class FriendRaidReady : UIWindow
 {
     private const string TeamTemplate = nameof(CreatureTeamMenuElement);
@@ -209,7 +210,8 @@ public sealed class FriendRaidReady : UIWindow
     /// <summary>The weather in which the battle begins.</summary>
     public void SetWeather(int iStageWeatherPattern)
     {
-        var opening = CDATA_ENVIRONMENT_WEATHERPATTERN.Rows.LastOrDefault(row => row.iPatternIndex == iStageWeatherPattern && row.iStartRound == 1);
+        var opening =
+            CDATA_ENVIRONMENT_WEATHERPATTERN.Rows.LastOrDefault(row => row.iPatternIndex == iStageWeatherPattern && row.iStartRound == 1);
         if (CDATA_ENVIRONMENT_WEATHER.Get(opening?.iWeatherIndex ?? FairWeather) is not { } weather) return;
 
         m_WeatherData.szTitle = GetData(weather.iWeatherTitle);

@@ -69,7 +69,8 @@ public sealed class FriendRaidResult : UIWindow
         isLeaving = true;
         SoundManager.Instance.StopBGM();
         var cover = ScreenCover.GetScreenCover();
-        cover.StartToEndCover(() => GameSceneManager.Instance.SetSceneChange(EnumGameScene.MainMenuScene, NextScene), Owner.Parent, CoverStep);
+        cover.StartToEndCover(() => GameSceneManager.Instance.SetSceneChange(EnumGameScene.MainMenuScene, NextScene), Owner.Parent,
+            CoverStep);
         cover.KeepAcrossScenes();
     }
 

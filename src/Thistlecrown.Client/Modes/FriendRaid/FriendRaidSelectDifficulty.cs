@@ -67,7 +67,8 @@ public sealed class FriendRaidSelectDifficulty : UIWindowPopup
     public void OnConfirmDifficulty(SceneObject? source)
     {
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
-        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(GeneralText.AlertTitle), GetData(GeneralText.CallRaidQuestion),
+        SystemPopupWindow.Instance.OpenSystemPopUp(enSystemPopupType.YesNo, GetData(GeneralText.AlertTitle),
+            GetData(GeneralText.CallRaidQuestion),
             FriendRaidCreateReq);
     }
 
@@ -89,7 +90,8 @@ public sealed class FriendRaidSelectDifficulty : UIWindowPopup
         PointerEvents.Of(m_CloseButton).Click = OnClickBack;
         PointerEvents.Of(m_ConfirmButton).Click = OnConfirmDifficulty;
         if (!Tutorial.IsCompletedTutorial)
-            GameSceneManager.Instance.TutorialManager.RegisterButtonEvent(enTutorialButtonEvent.FriendRaidSelectDifficultyOKBtn, m_ConfirmButton,
+            GameSceneManager.Instance.TutorialManager.RegisterButtonEvent(enTutorialButtonEvent.FriendRaidSelectDifficultyOKBtn,
+                m_ConfirmButton,
                 OnConfirmDifficulty);
     }
 

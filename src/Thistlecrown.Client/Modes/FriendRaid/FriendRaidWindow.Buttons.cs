@@ -103,7 +103,8 @@ public sealed partial class FriendRaidWindow
         {
             if (m_RewardRankBaseElement == null) break;
 
-            var copy = UIResourceMgr.InstantiateGameObject(m_RewardRankBaseElement.Owner, m_RewardGrid.Owner, SetTransformType.Default, $"{index}");
+            var copy = UIResourceMgr.InstantiateGameObject(m_RewardRankBaseElement.Owner, m_RewardGrid.Owner, SetTransformType.Default,
+                $"{index}");
             if (copy == null) continue;
 
             var row = copy.GetOrAdd<FriendRaidRankingElement>();
@@ -146,7 +147,8 @@ public sealed partial class FriendRaidWindow
     public void OnRewardResetAdsEvent(SceneObject? source) =>
         WatchAdvert(source, TimeManager.Instance.AdvFriendRaidRewardDate, RewardResetPlacement, _enAdvertisingType.enAdv_FriendRaid_Reward);
 
-    public void OnHelpTooltip(SceneObject source, bool isPressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, m_HelpButton, ModesHelp.FriendRaid, isPressed);
+    public void OnHelpTooltip(SceneObject source, bool isPressed) =>
+        SimpleHelpTip.Hold(ref _SimpleHelpTip, m_HelpButton, ModesHelp.FriendRaid, isPressed);
 
     protected override void OnActivated()
     {

@@ -2,7 +2,8 @@ using static Thistlecrown.Client.StringTableManager;
 
 namespace Thistlecrown.Client;
 
-/// <summary>The friend raids: the going and the ended raids in two tabs, the tickets and shards, calling a raid, and claiming rewards.</summary>
+/// <summary>The friend raids: the going and the ended raids in two tabs, the tickets and shards, calling a raid, and claiming
+/// rewards.</summary>
 public sealed partial class FriendRaidWindow : UIWindow
 {
     public static readonly WindowDeclaration Window = new WindowDeclaration<FriendRaidWindow>(
@@ -221,7 +222,8 @@ public sealed partial class FriendRaidWindow : UIWindow
         var found = false;
         foreach (var (index, raid) in m_RaidGoingDataList.Index().ToList())
         {
-            if (raid.kFriendRaidKey != joined.FriendRaidKey || !FriendRaidRules.IsRunning(FriendRaidRules.TimeLeft(raid.kRaidEndTime))) continue;
+            if (raid.kFriendRaidKey != joined.FriendRaidKey
+                || !FriendRaidRules.IsRunning(FriendRaidRules.TimeLeft(raid.kRaidEndTime))) continue;
 
             found = true;
             OnRaidClickEvent(enRaidItemState.Enter, index);
@@ -238,7 +240,8 @@ public sealed partial class FriendRaidWindow : UIWindow
 
     public void OnRaidClickEvent(enRaidItemState state, int index)
     {
-        if (GameSceneManager.Instance.UIOpenType != SceneUIOpenType.FriendRaidReady) SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
+        if (GameSceneManager.Instance.UIOpenType != SceneUIOpenType.FriendRaidReady) SoundManager.Instance.PlayFX(
+            enSoundFXUI.BUTTON_MEDIUM);
         if (state == enRaidItemState.Reward && index >= 0 && index < m_RaidEndDataList.Count)
         {
             var raid = m_RaidEndDataList[index];

@@ -19,7 +19,8 @@ public sealed class GuildRaidInfoPopup : UIWindow
     {
         _CloseButtonLabel.Text = GetData(GeneralText.OK);
         _TitleLabel.Text = GetData(GeneralText.RaidRules);
-        (_Content1TitleLabel.Text, _Content1Label.Text) = (GetData(GeneralText.GuildRaidRuleScore), GetData(GeneralText.GuildRaidRuleScoreMore));
+        (_Content1TitleLabel.Text, _Content1Label.Text) =
+            (GetData(GeneralText.GuildRaidRuleScore), GetData(GeneralText.GuildRaidRuleScoreMore));
         (_Content2TitleLabel.Text, _Content2Label.Text) =
             (GetData(GeneralText.GuildRaidRuleTickets), GetData(GeneralText.GuildRaidRuleTicketsMore));
         (_Content3TitleLabel.Text, _Content3Label.Text) =

@@ -2,7 +2,8 @@ using static Thistlecrown.Client.StringTableManager;
 
 namespace Thistlecrown.Client;
 
-/// <summary>The guilds' raid ranking of the week: the own guild and the first place in fixed rows, the others in a recycling list.</summary>
+/// <summary>The guilds' raid ranking of the week: the own guild and the first place in fixed rows, the others in a recycling
+/// list.</summary>
 public sealed class GuildRaidRankingPopup : UIWindow
 {
     private const string RowTemplate = nameof(GuildRaidRankingItem);
@@ -63,7 +64,8 @@ public sealed class GuildRaidRankingPopup : UIWindow
 
     private static GuildRaidRankingItem? Row(SceneObject anchor, string name, CGuildRaidRankInfo info)
     {
-        var row = UIResourceMgr.CreatePrefab<GuildRaidRankingItem>(BUNDLELIST.PREFABS_UI_GUILDRAID, anchor, RowTemplate, SetTransformType.OriginValue);
+        var row = UIResourceMgr.CreatePrefab<GuildRaidRankingItem>(BUNDLELIST.PREFABS_UI_GUILDRAID, anchor, RowTemplate,
+            SetTransformType.OriginValue);
         if (row == null) return null;
 
         row.Owner.Active = true;

@@ -83,7 +83,8 @@ public sealed class GuildRaidReady : UIWindow
         _TeamMenu.OpenUI();
     }
 
-    public void SetRecvData(DATA_GUILDRAID.Enum guildRaidType, _stGuildRaidGetMemberRankListAck guildRaidMemberRankList, DateTime raidEndTime)
+    public void SetRecvData(DATA_GUILDRAID.Enum guildRaidType, _stGuildRaidGetMemberRankListAck guildRaidMemberRankList,
+        DateTime raidEndTime)
     {
         CreateMemberRankList(guildRaidMemberRankList);
         _guildRaidType = guildRaidType;
@@ -202,7 +203,8 @@ public sealed class GuildRaidReady : UIWindow
 
     protected override void OnDestroyed()
     {
-        PointerEvents.Of(_CloseButton).Click = PointerEvents.Of(_GuildRaidInfoButton).Click = PointerEvents.Of(_BattleStartButton).Click = null;
+        PointerEvents.Of(_CloseButton).Click = PointerEvents.Of(_GuildRaidInfoButton).Click = PointerEvents.Of(_BattleStartButton).Click =
+            null;
         if (TimeManager.Instance.OnDungeonBonus == DungeonBonusCreature) TimeManager.Instance.OnDungeonBonus = null;
         DestroyRows();
     }
@@ -219,7 +221,8 @@ public sealed class GuildRaidReady : UIWindow
                 _myGuildRaidScore = info.kGuildRaidScore;
             }
 
-            var row = UIResourceMgr.CreatePrefab<GuildRaidMemberRankingItem>(BUNDLELIST.PREFABS_UI_GUILDRAID, _uiGrid.Owner, RankingTemplate,
+            var row =
+                UIResourceMgr.CreatePrefab<GuildRaidMemberRankingItem>(BUNDLELIST.PREFABS_UI_GUILDRAID, _uiGrid.Owner, RankingTemplate,
                 SetTransformType.OriginValue);
             if (row == null) continue;
 

@@ -2,7 +2,8 @@ using static Thistlecrown.Client.StringTableManager;
 
 namespace Thistlecrown.Client;
 
-/// <summary>The end of a guild-raid battle: the boss, this battle's score counted up, the raid's total, the guild tokens, three ways back.</summary>
+/// <summary>The end of a guild-raid battle: the boss, this battle's score counted up, the raid's total, the guild tokens, three ways
+/// back.</summary>
 public sealed class GuildRaidResult : UIWindow
 {
     /// <summary>A count above this is shown as 0, as the tokens of one battle never come to more.</summary>
@@ -98,7 +99,8 @@ public sealed class GuildRaidResult : UIWindow
     }
 
     protected override void OnDestroyed() =>
-        PointerEvents.Of(_moveMainMenuButton).Click = PointerEvents.Of(_moveGuildRaid).Click = PointerEvents.Of(_moveGuildRaidReady).Click = null;
+        PointerEvents.Of(_moveMainMenuButton).Click = PointerEvents.Of(_moveGuildRaid).Click = PointerEvents.Of(_moveGuildRaidReady).Click =
+            null;
 
     private void Leave(SceneObject? go, SceneUIOpenType next)
     {

@@ -1,6 +1,7 @@
 namespace Thistlecrown.Client;
 
-/// <summary>One thing out of the guild's reward box: a currency with its amount, an item or a creature, which appears with a spark.</summary>
+/// <summary>One thing out of the guild's reward box: a currency with its amount, an item or a creature, which appears with a
+/// spark.</summary>
 public sealed class GuildRaidRewardIcon : UIElement
 {
     public SceneObject _wealthParent;
@@ -39,7 +40,8 @@ public sealed class GuildRaidRewardIcon : UIElement
     public void InitCreature(CCreatureDetail creature)
     {
         ShowOnly(_creatureParent);
-        if (CDATA_CREATURE_NEWVER.Get(creature.kCreatureID) is { } row) _creatureIcon.SetIcon(row.m_iCreatureTID, enCreatureIcon_Type.GuildRaidReward);
+        if (CDATA_CREATURE_NEWVER.Get(creature.kCreatureID) is { } row) _creatureIcon.SetIcon(row.m_iCreatureTID,
+            enCreatureIcon_Type.GuildRaidReward);
     }
 
     public void InitWealth(_stWealth wealth)

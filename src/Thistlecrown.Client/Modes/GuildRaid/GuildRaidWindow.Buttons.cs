@@ -18,7 +18,8 @@ public sealed partial class GuildRaidWindow
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         Net.GuildRaidStub.OnGuildRaidRankList = RecvGuildRaidRankList;
         Net.SendPacket(Net.GuildRaidProxy.GuildRaidGetRankList,
-            new _stGuildRaidGetRankListReq { kRankType = _enGuildRaidRankType.enGuildRaidRankType_Total_Week }, typeof(_stGuildRaidGetRankListAck));
+            new _stGuildRaidGetRankListReq { kRankType = _enGuildRaidRankType.enGuildRaidRankType_Total_Week },
+            typeof(_stGuildRaidGetRankListAck));
     }
 
     public void OnEasyOpen(SceneObject? go) => OpenCard(go, 1, _enGuildRaidRankType.enGuildRaidRankType_Member_Easy);
@@ -27,7 +28,8 @@ public sealed partial class GuildRaidWindow
 
     public void OnHardOpen(SceneObject? go) => OpenCard(go, 3, _enGuildRaidRankType.enGuildRaidRankType_Member_Hard);
 
-    public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpTipButton, GuildraidHelp.GuildRaid, state);
+    public void OnHelpTooltip(SceneObject go, bool state) =>
+        SimpleHelpTip.Hold(ref _SimpleHelpTip, _HelpTipButton, GuildraidHelp.GuildRaid, state);
 
     /// <summary>A card whose difficulty has no row today keeps the raid opened before.</summary>
     private void OpenCard(SceneObject? go, int level, _enGuildRaidRankType rankType)

@@ -83,7 +83,8 @@ public sealed partial class GuildRaidWindow : UIWindow
         _RaidEasyButtonNew.Active = _RaidNormalButtonNew.Active = _RaidHardButtonNew.Active = false;
     }
 
-    /// <summary>Shows the raid day of an answer. A day without rows shows no card pictures, and without its progress row no steps.</summary>
+    /// <summary>Shows the raid day of an answer. A day without rows shows no card pictures, and without its progress row no
+    /// steps.</summary>
     public void SetRecvData(_stGuildRaidInfoAck GuildRaidInfoAck)
     {
         _guildRaidInfoAck = GuildRaidInfoAck;
@@ -190,7 +191,8 @@ public sealed partial class GuildRaidWindow : UIWindow
     protected override void OnDestroyed()
     {
         PointerEvents.Of(_CloseButton).Click = PointerEvents.Of(_RankingButton).Click = null;
-        PointerEvents.Of(_RaidEasyButton).Click = PointerEvents.Of(_RaidNormalButton).Click = PointerEvents.Of(_RaidHardButton).Click = null;
+        PointerEvents.Of(_RaidEasyButton).Click = PointerEvents.Of(_RaidNormalButton).Click = PointerEvents.Of(_RaidHardButton).Click =
+            null;
         PointerEvents.Of(_RaidRewardButton).Click = null;
         PointerEvents.Of(_HelpTipButton).Press = null;
         _todayGuildRaidTableList.Clear();

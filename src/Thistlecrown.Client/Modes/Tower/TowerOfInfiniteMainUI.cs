@@ -2,7 +2,8 @@ using static Thistlecrown.Client.StringTableManager;
 
 namespace Thistlecrown.Client;
 
-/// <summary>The infinite tower: the season's time, the five job tracks with their floors, the boss stage, and the tower's rewards.</summary>
+/// <summary>The infinite tower: the season's time, the five job tracks with their floors, the boss stage, and the tower's
+/// rewards.</summary>
 public sealed partial class TowerOfInfiniteMainUI : UIWindow
 {
     public static readonly WindowDeclaration Window = new WindowDeclaration<TowerOfInfiniteMainUI>(
@@ -144,7 +145,8 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
         source.PlayClick(enSoundFXUI.UI_OPEN);
         if (Tower.JobClearCheck(enJobTab) && !IsBossWaiting)
         {
-            var text = Tower.BossStageInfo.m_enClearType == _enClearState.enClearState_Clear ? GeneralText.TowerConquered : GeneralText.TrackCleared;
+            var text = Tower.BossStageInfo.m_enClearType == _enClearState.enClearState_Clear ? GeneralText.TowerConquered
+                : GeneralText.TrackCleared;
             Receiving.ShowMessage(GeneralText.NoticeTitle, GetData(text));
             return;
         }
@@ -182,7 +184,8 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
             typeof(_stTowerVIPRewardAck));
     }
 
-    public void OnHelpTooltip(SceneObject source, bool isPressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, m_HelpButton, ModesHelp.Tower, isPressed);
+    public void OnHelpTooltip(SceneObject source, bool isPressed) =>
+        SimpleHelpTip.Hold(ref _SimpleHelpTip, m_HelpButton, ModesHelp.Tower, isPressed);
 
     protected override void OnCreated()
     {
@@ -235,7 +238,8 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
     {
         var boss = Tower.BossStageInfo.m_enClearType;
         if (boss is _enClearState.enClearState_New or _enClearState.enClearState_Clear) m_FloorLbl.Text = GetData(GeneralText.TowerSummit);
-        else m_FloorLbl.Text = enJobTab is >= enJobTab.Normal and <= enJobTab.Wizard ? $"{GetCurrentStageIdx()}{GetData(GeneralText.FloorSuffix)}" : "";
+        else m_FloorLbl.Text = enJobTab is >= enJobTab.Normal and <= enJobTab.Wizard
+            ? $"{GetCurrentStageIdx()}{GetData(GeneralText.FloorSuffix)}" : "";
     }
 
     private void UpdatePrivateDeckFloor() =>

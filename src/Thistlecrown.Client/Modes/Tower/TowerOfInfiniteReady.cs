@@ -24,7 +24,8 @@ public sealed class TowerOfInfiniteReady : UIWindow
         [GeneralText.AnyTeam, GeneralText.WarriorsOnly, GeneralText.AssassinsOnly, GeneralText.ShootersOnly, GeneralText.MagesOnly];
 
     private static readonly _enCreatureArmyType[] Armies =
-        [_enCreatureArmyType.NONE, _enCreatureArmyType.WARRIOR, _enCreatureArmyType.ASSASSIN, _enCreatureArmyType.SHOOTER, _enCreatureArmyType.MAGE];
+        [_enCreatureArmyType.NONE, _enCreatureArmyType.WARRIOR, _enCreatureArmyType.ASSASSIN, _enCreatureArmyType.SHOOTER,
+            _enCreatureArmyType.MAGE];
 
     public TextLabel m_TitleLbl;
     public TextLabel m_FloorLbl;
@@ -255,7 +256,8 @@ public sealed class TowerOfInfiniteReady : UIWindow
             return;
         }
 
-        if (Tower.CurrentJob is >= enJobTab.Normal and <= enJobTab.Wizard) m_ConditionLbl.Text = GetData(ConditionTexts[(int)Tower.CurrentJob - 1]);
+        if (Tower.CurrentJob is >= enJobTab.Normal and <= enJobTab.Wizard) m_ConditionLbl.Text =
+            GetData(ConditionTexts[(int)Tower.CurrentJob - 1]);
         m_FloorLbl.Text = $"{Tower.CurrentStageIdx}{GetData(GeneralText.FloorSuffix)}";
         CDATA_TOWER_DISSIPATION.LoadIfEmpty();
         var price = Tower.UsedSweepCount is >= 0 and <= 2
@@ -308,7 +310,8 @@ public sealed class TowerOfInfiniteReady : UIWindow
     private static int CurrentPanelTeam()
     {
         var ready = MenuWindows.Find<TowerOfInfiniteReady>(enUIType.DUNGEON_INFINITE_READY);
-        return ready != null && ready.m_CreatureTeamMenuElement != null ? ready.m_CreatureTeamMenuElement.UITeamIndex : Account.CreatureTeam.MyTeamIndex;
+        return ready != null && ready.m_CreatureTeamMenuElement != null ? ready.m_CreatureTeamMenuElement.UITeamIndex
+            : Account.CreatureTeam.MyTeamIndex;
     }
 
     private static bool HasCreatureRoom()
@@ -316,7 +319,8 @@ public sealed class TowerOfInfiniteReady : UIWindow
         if (Account.InventoryInfo.InvenCreatureCount < (int)Account.MaxCreatureInvenSize) return true;
 
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
-        UIControlManager.instance.OpenInvenExtendPopup(InvenExtendClickType.DungeonEnterButton, InvenExtendType.Creature, InvenExtendPopupType.First);
+        UIControlManager.instance.OpenInvenExtendPopup(InvenExtendClickType.DungeonEnterButton, InvenExtendType.Creature,
+            InvenExtendPopupType.First);
         return false;
     }
 

@@ -92,7 +92,8 @@ public sealed class TowerOfInfiniteResult : UIWindow
         {
             if (CDATA_CREATURE_NEWVER.Get(creature.kCreatureID) is not { } row) continue;
 
-            Account.InventoryInfo.AddCreature(creature.kCreatureKey, new(creature.kCreatureKey, row.m_iCreatureTID, 1) { IsNewItem = true });
+            Account.InventoryInfo.AddCreature(creature.kCreatureKey,
+                new(creature.kCreatureKey, row.m_iCreatureTID, 1) { IsNewItem = true });
         }
 
         foreach (var item in result.stReward.vItems) Account.InventoryInfo.AddItem(item.m_ItemKey, new ItemSlot(item));
@@ -212,7 +213,8 @@ public sealed class TowerOfInfiniteResult : UIWindow
             m_TitleLbl.Text = GetData(GeneralText.DailyDefeat);
             _NoRewardUpLabel.SetShown(true);
             _NoRewardDownLabel.SetShown(true);
-            (_NoRewardUpLabel.Text, _NoRewardDownLabel.Text) = (GetData(GeneralText.ComeBackStronger), GetData(GeneralText.DefeatMoreAdvice));
+            (_NoRewardUpLabel.Text, _NoRewardDownLabel.Text) =
+                (GetData(GeneralText.ComeBackStronger), GetData(GeneralText.DefeatMoreAdvice));
             SetShown(_GoEditWindowButton, true);
             SetShown(_GoShopWindowButton, true);
             if (_GoEditWindowButtonLabel != null) _GoEditWindowButtonLabel.Text = GetData(GeneralText.EditTeam);

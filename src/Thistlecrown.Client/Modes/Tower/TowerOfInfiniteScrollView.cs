@@ -44,7 +44,8 @@ public sealed class TowerOfInfiniteScrollView : InfiniteListPopulator
 
     protected override void PopulateListItemWithIndex(InfiniteItemBehavior row, int dataIndex)
     {
-        if (row.towerOfInfiniteElement != null && dataIndex >= 0 && dataIndex < floors.Count) row.towerOfInfiniteElement.Init(floors[dataIndex]);
+        if (row.towerOfInfiniteElement != null && dataIndex >= 0
+            && dataIndex < floors.Count) row.towerOfInfiniteElement.Init(floors[dataIndex]);
     }
 
     protected override void CreateItem(InfiniteItemBehavior row)

@@ -62,7 +62,8 @@ internal sealed class PlacardAdverts : IAdvertService
 
         public void Show()
         {
-            if (Settings.Get(AdvertPlacard.FailsSetting).Equals("true", StringComparison.OrdinalIgnoreCase)) Listener(AdvertEvent.ShowFailed, "set to fail");
+            if (Settings.Get(AdvertPlacard.FailsSetting)
+                .Equals("true", StringComparison.OrdinalIgnoreCase)) Listener(AdvertEvent.ShowFailed, "set to fail");
             else AdvertPlacard.Show(happening => Listener(happening, ""));
         }
     }

@@ -74,7 +74,8 @@ public sealed partial class PVPMainUI
         WritePage();
     }
 
-    public void OnHelpTooltip(SceneObject button, bool isPressed) => SimpleHelpTip.Hold(ref _SimpleHelpTip, button, PvpHelp.Arena, isPressed);
+    public void OnHelpTooltip(SceneObject button, bool isPressed) =>
+        SimpleHelpTip.Hold(ref _SimpleHelpTip, button, PvpHelp.Arena, isPressed);
 
     private void ShowTab(SceneObject? source, enRankTab tab, PVP_Tab shown, PVP_Tab other)
     {

@@ -100,7 +100,8 @@ public sealed partial class PVPMainUI : UIWindow
         _pvpRankInfiniteScrollView.Init(ListWidth, ListHeight);
         m_Title.Text = GetData(GeneralText.Pvp);
         m_RecordTitle.Text = GetData(GeneralText.MyRecord);
-        (m_WinRateTag.Text, m_WinsTag.Text, m_LossesTag.Text) = (GetData(GeneralText.WinRate), GetData(GeneralText.Wins), GetData(GeneralText.Losses));
+        (m_WinRateTag.Text, m_WinsTag.Text, m_LossesTag.Text) =
+            (GetData(GeneralText.WinRate), GetData(GeneralText.Wins), GetData(GeneralText.Losses));
         m_Explanation.Text = GetData(GeneralText.ArenaExplanation);
         m_RewardInfoLabel.Text = GetData(GeneralText.ArenaGrades);
         m_TotalTabOnLabel.Text = m_TotalTabOffLabel.Text = GetData(GeneralText.TopPlayers);
@@ -269,7 +270,8 @@ public sealed partial class PVPMainUI : UIWindow
         m_Wins.Text = own.kWinCount.ToString(CultureInfo.InvariantCulture);
         m_Losses.Text = own.kLoseCount.ToString(CultureInfo.InvariantCulture);
         m_WinRate.Text = WinRate(own.kWinCount, own.kLoseCount);
-        m_Ranking.Text = own.kRanking == 0 ? NoValue : string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.RankNumber), own.kRanking);
+        m_Ranking.Text = own.kRanking == 0 ? NoValue
+            : string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.RankNumber), own.kRanking);
         m_RatingPoint.Text = string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.Pts), own.kRatingPoint);
         if (CDATA_PVP_GRADE.Get(own.kRatingGrade) is { } grade)
         {

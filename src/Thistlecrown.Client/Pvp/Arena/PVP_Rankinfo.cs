@@ -33,5 +33,6 @@ public sealed class PVP_Rankinfo : Component
         m_lbMyRanking.Write(GetData(GeneralText.MyGradeMark));
     }
 
-    private static string Format(int textId, params object[] values) => string.Format(CultureInfo.InvariantCulture, GetData(textId), values);
+    private static string Format(int textId, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, GetData(textId), values);
 }

@@ -77,7 +77,8 @@ public sealed class PVP_RankingListElemental : Component
         m_PVPCharacterLevel.Text = $"{GetData(GeneralText.Lv)}{level}";
         if (title is { } text) m_PvPRankingGrade.Text = GetData(text);
         if (icon != null) PVPMainUI.ShowRankingIcon(m_pRankingIcon, icon);
-        if (CDATA_CREATURE_NEWVER.Get(leader) is { } row && UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, row.m_szIcon) is { } head)
+        if (CDATA_CREATURE_NEWVER.Get(leader) is { } row
+            && UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, row.m_szIcon) is { } head)
         {
             m_pLeaderCreatureIcon.Sprite = head;
         }

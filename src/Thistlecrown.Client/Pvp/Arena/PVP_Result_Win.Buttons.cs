@@ -90,7 +90,8 @@ public sealed partial class PVP_Result_Win
         _nextScene = next;
         SoundManager.Instance.StopBGM();
         var cover = ScreenCover.GetScreenCover();
-        cover.StartToEndCover(() => GameSceneManager.Instance.SetSceneChange(EnumGameScene.MainMenuScene, _nextScene), Owner.Parent, CoverStep);
+        cover.StartToEndCover(() => GameSceneManager.Instance.SetSceneChange(EnumGameScene.MainMenuScene, _nextScene), Owner.Parent,
+            CoverStep);
         cover.KeepAcrossScenes();
     }
 }

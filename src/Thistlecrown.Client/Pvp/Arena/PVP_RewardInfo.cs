@@ -37,7 +37,8 @@ public sealed class PVP_RewardInfo : UIWindowPopup
     {
         title_AddReward.Text = GetData(GeneralText.GradeRewardHead);
         (rank_1.Text, rank_2.Text, rank_3.Text, rank_4.Text) =
-            (GetData(GeneralText.GradeEmblemHead), GetData(GeneralText.GradeNameHead), GetData(GeneralText.GradeNeedsHead), GetData(GeneralText.GradeMineHead));
+            (GetData(GeneralText.GradeEmblemHead), GetData(GeneralText.GradeNameHead), GetData(GeneralText.GradeNeedsHead),
+                GetData(GeneralText.GradeMineHead));
         Title.Text = GetData(GeneralText.ArenaGrades);
         m_BtnAccept.Text = GetData(GeneralText.OK);
 

@@ -156,7 +156,8 @@ public sealed class PvpDetailInfo : UIWindowPopup
                 BUNDLELIST.PREFABS_UI_COMMON, _itemIconTransforms[slot], nameof(ItemBaseIcon), SetTransformType.Default);
             if (icon == null) continue;
 
-            if (icon.Owner.TryGet<WidgetPanel>(out var panel)) panel.Depth = _panel != null ? _panel.Depth + ItemDepthAbove : ItemDepthWithoutPanel;
+            if (icon.Owner.TryGet<WidgetPanel>(out var panel)) panel.Depth = _panel != null ? _panel.Depth + ItemDepthAbove
+                : ItemDepthWithoutPanel;
             if (icon.m_Tweener != null) icon.m_Tweener.DestroyNow();
             var owned = new CItem
             {

@@ -32,7 +32,8 @@ public sealed class PvpRankInfiniteScrollView : InfiniteListPopulator
 
     protected override void PopulateListItemWithIndex(InfiniteItemBehavior Item, int dataIndex)
     {
-        if (Item.pvpRankElement != null && dataIndex >= 0 && dataIndex < _pvpRankInfo.Count) Item.pvpRankElement.Init(_pvpRankInfo[dataIndex]);
+        if (Item.pvpRankElement != null && dataIndex >= 0
+            && dataIndex < _pvpRankInfo.Count) Item.pvpRankElement.Init(_pvpRankInfo[dataIndex]);
     }
 
     protected override void CreateItem(InfiniteItemBehavior ItemBehavior)

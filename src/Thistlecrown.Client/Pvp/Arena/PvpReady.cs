@@ -182,7 +182,8 @@ public sealed partial class PvpReady : UIWindow
         var time = TimeManager.Instance;
         if (!time.IsReadyAds(time.AdvBattleKeyDate))
         {
-            m_Label_ResetCountAdsRemainTime.Text = time.GetAdsRemainTime(time.AdvBattleKeyDate).ToString("HH:mm:ss", CultureInfo.InvariantCulture);
+            m_Label_ResetCountAdsRemainTime.Text =
+                time.GetAdsRemainTime(time.AdvBattleKeyDate).ToString("HH:mm:ss", CultureInfo.InvariantCulture);
         }
     }
 

@@ -50,8 +50,10 @@ public sealed class BattlePvPManager(InGameBase battle) : BattleManager(battle)
 
             var info = new CSkillDmageInfo
             {
-                pOwner = owner, pTarget = hit, m_SpecialSkillType = row.m_enSkillSpecialType, IsEnableApplicableSkill = entry.IsEnableApplicableSkill,
-                m_fDmg = entry.dmageResult, IsCritical = entry.IsCritical, IsInteraction = entry.IsInteraction, IsAdjustCondition = entry.IsAdjustCondition,
+                pOwner = owner, pTarget = hit, m_SpecialSkillType = row.m_enSkillSpecialType,
+                IsEnableApplicableSkill = entry.IsEnableApplicableSkill,
+                m_fDmg = entry.dmageResult, IsCritical = entry.IsCritical, IsInteraction = entry.IsInteraction,
+                IsAdjustCondition = entry.IsAdjustCondition,
             };
             if (entry.IsEnableApplicableSkill)
             {

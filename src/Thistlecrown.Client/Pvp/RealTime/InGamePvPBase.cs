@@ -34,7 +34,8 @@ public sealed class InGamePvPBase : InGameBase
     {
         var net = CNetManager.Instance;
         net.BattleStub.OnBattleResourceLoadCompleteEvent = OnStartPlayRealTimePvP;
-        net.SendPacket(net.BattleProxy.PvPBattleLoadingComplete, new _stPvPBattleLoadingCompleteReq(), typeof(_stPvPBattleLoadingCompleteAck));
+        net.SendPacket(net.BattleProxy.PvPBattleLoadingComplete, new _stPvPBattleLoadingCompleteReq(),
+            typeof(_stPvPBattleLoadingCompleteAck));
         OpenDeveloperChannel();
         _isLoadingToAnnounce = true;
     }
@@ -126,7 +127,8 @@ public sealed class InGamePvPBase : InGameBase
         net.SendPacket(net.BattleProxy.PvPBattleMove, reqMovePacket, typeof(_stPvPBattleMoveAck));
         if (_developerChannel == null) return;
 
-        var move = new BattleMovePacket { nickName = UserInfo.Instance.NickName, creatureUniqueID = creatureUnique, posX = posX, posY = posY };
+        var move =
+            new BattleMovePacket { nickName = UserInfo.Instance.NickName, creatureUniqueID = creatureUnique, posX = posX, posY = posY };
         _developerChannel.Send(move.ToJson());
     }
 

@@ -14,7 +14,8 @@ public sealed class InGameRealTimePvPData
 
     public IReadOnlyList<SpawnCreatureData> spawnCreatureData => _spawnCreatureData;
 
-    public void RecvSquence(ulong uniqueId, int sqeuence, CCreatureAbility ability, CCreatureAbility plusability, CustomPosition position) =>
+    public void RecvSquence(ulong uniqueId, int sqeuence, CCreatureAbility ability, CCreatureAbility plusability,
+        CustomPosition position) =>
         _spawnCreatureData.Add(new(uniqueId, sqeuence, position, ability, plusability));
 
     /// <summary>
@@ -28,7 +29,8 @@ public sealed class InGameRealTimePvPData
         {
             var unit = opponentCreature.Find(each => each.UniqueID == entry.creatureUniqueID)
                 ?? userCreatureList.Find(each => each.UniqueID == entry.creatureUniqueID);
-            if (unit != null && !allListCreature.Contains(unit)) allListCreature.Insert(Math.Clamp(entry.creatrueSquence, 0, allListCreature.Count), unit);
+            if (unit != null && !allListCreature.Contains(unit))
+                allListCreature.Insert(Math.Clamp(entry.creatrueSquence, 0, allListCreature.Count), unit);
         }
     }
 

@@ -77,7 +77,8 @@ public sealed class RealTimePvPInfiniteScrollView : InfiniteListPopulator
         }
     }
 
-    protected override void PopulateListItemWithIndex(InfiniteItemBehavior Item, int dataIndex) => SetRealTimePVPCreatureItem(Item, dataIndex);
+    protected override void PopulateListItemWithIndex(InfiniteItemBehavior Item, int dataIndex) =>
+        SetRealTimePVPCreatureItem(Item, dataIndex);
 
     protected override void CreateItem(InfiniteItemBehavior ItemBehavior)
     {

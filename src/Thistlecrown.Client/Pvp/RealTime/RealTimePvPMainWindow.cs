@@ -108,7 +108,8 @@ public sealed partial class RealTimePvPMainWindow : UIWindow
         if (RecvPacket == null) return;
 
         var left = RecvPacket.kRankEndDate.GetDateTime() - TimeManager.Instance.GetServerTime();
-        lblRight_Time_Time.Text = string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.TimeLeft), left.Days, left.Hours, left.Minutes);
+        lblRight_Time_Time.Text =
+            string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.TimeLeft), left.Days, left.Hours, left.Minutes);
         _MaxPage = _RankType switch
         {
             _enRankType.eRANKTYPE_TOP => RecvPacket.kMaxPageIndex,

@@ -34,7 +34,8 @@ public sealed class RealTimePvPManager
         _SelectedCreatureTableID.Remove(AddCreatureUniqueID);
     }
 
-    public bool HasPickCreature(ulong CreatureUniqueIndex) => _selectedCreature.Count != 0 && _selectedCreature.Contains(CreatureUniqueIndex);
+    public bool HasPickCreature(ulong CreatureUniqueIndex) =>
+        _selectedCreature.Count != 0 && _selectedCreature.Contains(CreatureUniqueIndex);
 
     /// <summary>Whether a pick has the creature's table id; a creature that is itself picked answers true.</summary>
     public bool IsSameTidPickCreature(ulong CreatureUnique)

@@ -59,7 +59,8 @@ public sealed class RealTimePvPMatchTeam : UIWindow
     public void SetEnemyInfo(_stPvPMatchingStartAck recvdata) => Show(_opponentTeamInfo, _opponentEleblem, recvdata.kEnemyRatingGrade,
         recvdata.kEnemyCharLevel, recvdata.kEnemyName, recvdata.kEnemyRatingPoint);
 
-    private static void Show(TextLabel[] labels, PictureSprite emblem, DATA_PVP_RT_GRADE._enPvPGrade grade, ushort level, string name, int rating)
+    private static void Show(TextLabel[] labels, PictureSprite emblem, DATA_PVP_RT_GRADE._enPvPGrade grade, ushort level, string name,
+        int rating)
     {
         if (CDATA_PVP_RT_GRADE.Get(grade) is not { } row || labels.Length <= (int)enLabeltype.Point) return;
 

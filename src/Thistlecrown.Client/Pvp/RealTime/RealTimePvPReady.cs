@@ -123,7 +123,8 @@ public sealed partial class RealTimePvPReady : UIWindow
             pickObjList.Add(icon.Owner);
         }
 
-        if (pvpManager.SelectedCreature.Count < RealTimePvPManager.MAX_PRE_PICK_NUM) SetActiveNextSelectObject(pvpManager.SelectedCreature.Count, true);
+        if (pvpManager.SelectedCreature.Count < RealTimePvPManager.MAX_PRE_PICK_NUM) SetActiveNextSelectObject(
+            pvpManager.SelectedCreature.Count, true);
     }
 
     public void SetActiveNextSelectObject(int index, bool IsShow)

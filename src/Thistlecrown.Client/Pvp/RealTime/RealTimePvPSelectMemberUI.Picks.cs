@@ -24,7 +24,8 @@ public sealed partial class RealTimePvPSelectMemberUI
     public void OnLeftPlayerCreaturePosition(SceneObject? go)
     {
         if (_IsUILock || _selectedKey == 0 || _IsSendCurrentSetMember || go == null) return;
-        if (!int.TryParse(go.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var position) || HasPositionIndex(position)) return;
+        if (!int.TryParse(go.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var position)
+            || HasPositionIndex(position)) return;
 
         Place(go, position);
     }
@@ -41,7 +42,8 @@ public sealed partial class RealTimePvPSelectMemberUI
 
         var parent = go.Parent;
         _tempSelectCreatureData.Destroy();
-        if (parent != null && int.TryParse(parent.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var position)) Place(parent, position);
+        if (parent != null && int.TryParse(parent.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var position)) Place(parent,
+            position);
     }
 
     /// <summary>
@@ -165,7 +167,8 @@ public sealed partial class RealTimePvPSelectMemberUI
         _timeLevel.Text = ((int)_elpsedTime).ToString(CultureInfo.InvariantCulture);
     }
 
-    private CreatureIcon? BottomIcon(ulong key) => key == 0 ? null : _bottomCreatureIconList.FirstOrDefault(icon => icon.CreatureKey == key);
+    private CreatureIcon? BottomIcon(ulong key) =>
+        key == 0 ? null : _bottomCreatureIconList.FirstOrDefault(icon => icon.CreatureKey == key);
 
     private void Place(SceneObject place, int position)
     {

@@ -127,7 +127,8 @@ public sealed partial class RealTimePvPSelectMemberUI : UIWindow
 
     public void SetStageInfo(_enMapStage kStage)
     {
-        if (CDATA_PVP_RT_STAGE.Rows.FirstOrDefault(row => row.enPvPMap == kStage) is { } stage) _StageLabel.Text = GetData(stage.iStageTitle);
+        if (CDATA_PVP_RT_STAGE.Rows.FirstOrDefault(row => row.enPvPMap == kStage) is { } stage) _StageLabel.Text =
+            GetData(stage.iStageTitle);
     }
 
     public void SetPlayerInfo(_stPvPRankInfo record) => ShowSide(record.kLeaderCreatureID, record.kRatingGrade, record.kCharLevel,
@@ -137,7 +138,8 @@ public sealed partial class RealTimePvPSelectMemberUI : UIWindow
         answer.kEnemyCharLevel, answer.kEnemyName, _EnemyLeaderCreatureImg, _EnemyLevelLabel, _EnemyNameLabel, _EnemyRankEmblemImg,
         _EnemyRankLabel);
 
-    public bool HasPositionIndex(int position) => Array.IndexOf(_lockPosition, position, 0, Math.Min(_recvIndex, _lockPosition.Length)) >= 0;
+    public bool HasPositionIndex(int position) =>
+        Array.IndexOf(_lockPosition, position, 0, Math.Min(_recvIndex, _lockPosition.Length)) >= 0;
 
     public bool HasCreeatureKey(ulong key) => Array.IndexOf(_lockCreatureKey, key, 0, Math.Min(_recvIndex, _lockCreatureKey.Length)) >= 0;
 
@@ -155,7 +157,8 @@ public sealed partial class RealTimePvPSelectMemberUI : UIWindow
 
     public CreatureIcon? CreateCreatureIcon(SceneObject parentTrans)
     {
-        var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, parentTrans, nameof(CreatureIcon), SetTransformType.Default);
+        var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, parentTrans, nameof(CreatureIcon),
+            SetTransformType.Default);
         if (icon != null) (icon.Owner.LocalPosition, icon.Owner.LocalScale) = (Vector3.Zero, Vector3.One);
         return icon;
     }

@@ -2,7 +2,8 @@ using static Thistlecrown.Client.StringTableManager;
 
 namespace Thistlecrown.Client;
 
-/// <summary>One quest or achievement: its emblem, title, progress, reward and claim button. The quest window and the achievement list share it.</summary>
+/// <summary>One quest or achievement: its emblem, title, progress, reward and claim button. The quest window and the achievement list share
+/// it.</summary>
 public sealed class AchieveItemElement : Component
 {
     private const string CountFormat = "{0} / {1}";

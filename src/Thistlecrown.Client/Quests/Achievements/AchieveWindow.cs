@@ -68,7 +68,8 @@ public sealed class AchieveWindow : UIWindow
 
     protected override void OnActivated()
     {
-        if (UIControlManager.instance != null) UIControlManager.instance.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory._enCategory_Max);
+        if (UIControlManager.instance != null) UIControlManager.instance.SetChangeWealth(
+            DATA_SHOP_NEW_CATEGORY._enCategory._enCategory_Max);
     }
 
     protected override void OnDestroyed()

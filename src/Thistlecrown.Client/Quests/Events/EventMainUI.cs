@@ -1,6 +1,7 @@
 namespace Thistlecrown.Client;
 
-/// <summary>The events that are visible today, as banners with their remaining time; a tap opens one, even when it is hidden today.</summary>
+/// <summary>The events that are visible today, as banners with their remaining time; a tap opens one, even when it is hidden
+/// today.</summary>
 public sealed class EventMainUI : UIWindow
 {
     public TextLabel _TitleLabel;
@@ -41,7 +42,8 @@ public sealed class EventMainUI : UIWindow
                 BUNDLELIST.PREFABS_UI_EVENTUI, _uiGrid.Owner, nameof(EventMainUIElement), SetTransformType.Default);
             if (banner == null) continue;
 
-            (banner.Owner.LocalPosition, banner.Owner.LocalScale, banner.Owner.LocalRotation) = (Vector3.Zero, Vector3.One, Quaternion.Identity);
+            (banner.Owner.LocalPosition, banner.Owner.LocalScale, banner.Owner.LocalRotation) =
+                (Vector3.Zero, Vector3.One, Quaternion.Identity);
             banner.uiRemainTimeLabel.Owner.Active = banner.uiBgSprite.Owner.Active = true;
             banner.OpenUI(row);
             _listElemetGO.Add(banner.Owner);

@@ -2,7 +2,8 @@ using EventKind = Thistlecrown.Tables.DATA_EVENT_MAIN._enEventList;
 
 namespace Thistlecrown.Client;
 
-/// <summary>The growth package: a banner and the growth missions, each with its progress, reward and claim, and a way to the shop.</summary>
+/// <summary>The growth package: a banner and the growth missions, each with its progress, reward and claim, and a way to the
+/// shop.</summary>
 public sealed class PackageGrowthEventUI : UIWindow
 {
     public const string saveEventName = "PackageGrowthEvent";

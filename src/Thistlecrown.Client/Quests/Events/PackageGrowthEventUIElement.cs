@@ -32,7 +32,8 @@ public sealed class PackageGrowthEventUIElement : Component
         uiLevelSprite.Sprite = ResourceBundle.intance.OptionalObject<Sprite>(BUNDLELIST.TEXTURE_ICON_ACHIEVEMENT, row.ListIcon);
         uiRewardSprite.Sprite = ResourceBundle.intance.OptionalObject<Sprite>(BUNDLELIST.TEXTURE_ICON_ITEMICON, row.sRewardIcon);
         uiExplainCountLabel.Text = string.Format(CountFormat, entry.kCurrCount, entry.kPurposeCount);
-        uiGaugeSprite.Fill = entry.kCurrCount == 0 || entry.kPurposeCount == 0 ? 0 : Math.Clamp((float)entry.kCurrCount / entry.kPurposeCount, 0, 1);
+        uiGaugeSprite.Fill = entry.kCurrCount == 0 || entry.kPurposeCount == 0 ? 0
+            : Math.Clamp((float)entry.kCurrCount / entry.kPurposeCount, 0, 1);
         SetButtonType(entry.kAchieveState);
     }
 
@@ -59,7 +60,8 @@ public sealed class PackageGrowthEventUIElement : Component
 
         var net = CNetManager.Instance;
         net.EventStub.OnPackageEvent = OnRecvPackageEvent;
-        net.SendPacket(net.EventProxy.EventAchieve_Reward, new _stEventAcv_RewardReq { kAcvID = _recvData.kAchieveID }, typeof(_stEventAcv_RewardAck));
+        net.SendPacket(net.EventProxy.EventAchieve_Reward, new _stEventAcv_RewardReq { kAcvID = _recvData.kAchieveID },
+            typeof(_stEventAcv_RewardAck));
     }
 
     // The reward is the server's business; the row only takes the state it reports, whatever the result.

@@ -118,7 +118,8 @@ public sealed class PopupEventUI : UIWindow
 
     public void OnCheckToday(SceneObject? button)
     {
-        if (currentEventData != null) EventChecks.Toggle(button, currentEventData.enEventList.ToString(), today, 0, () => OnClickBack(null));
+        if (currentEventData != null) EventChecks.Toggle(button, currentEventData.enEventList.ToString(), today, 0,
+            () => OnClickBack(null));
     }
 
     /// <summary>Ends the chain here; a world-map notice takes the player to the map.</summary>

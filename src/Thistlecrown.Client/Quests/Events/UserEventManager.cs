@@ -32,9 +32,11 @@ public sealed class UserEventManager
     private static Event_Recv Answers => Net.EventStub;
 
     /// <summary>Whether an event answer lets its window show: the event runs, or today was counted already.</summary>
-    public static bool IsEventSuccessCheck(_enEventErr result) => result is _enEventErr.eEventERR_Success or _enEventErr.eEventERR_PreCheckEvent;
+    public static bool IsEventSuccessCheck(_enEventErr result) =>
+        result is _enEventErr.eEventERR_Success or _enEventErr.eEventERR_PreCheckEvent;
 
-    private static bool IsMiligeSuccess(_enEventErr result) => IsEventSuccessCheck(result) || result == _enEventErr.eEventERR_MiligeEvent_NONE;
+    private static bool IsMiligeSuccess(_enEventErr result) =>
+        IsEventSuccessCheck(result) || result == _enEventErr.eEventERR_MiligeEvent_NONE;
 
     public void Init() => (isInitConnect, IsChainRunning) = (false, false);
 
@@ -82,7 +84,8 @@ public sealed class UserEventManager
         growth.OpenUI(answer, enUIType.PACKAGEGROWTHEVENT, OnSendSevenDaysEvent, IsForceOpen: false);
     }
 
-    public void OnSendSevenDaysEvent() => Ask(ref Answers.OnCreatEvent, OnRecvSpecialDayEvent, Net.EventProxy.CreateEvent, new _stCreateEventReq());
+    public void OnSendSevenDaysEvent() =>
+        Ask(ref Answers.OnCreatEvent, OnRecvSpecialDayEvent, Net.EventProxy.CreateEvent, new _stCreateEventReq());
 
     public void OnRecvSpecialDayEvent(_stCreateEventAck answer)
     {
@@ -96,7 +99,8 @@ public sealed class UserEventManager
         welcome.OpenUI(answer, enUIType.SPECIALDAYEVENT, OnSendMiligeAttendance, IsForceOpen: false);
     }
 
-    public void OnSendMiligeAttendance() => Ask(ref Answers.OnMiligeEvent, OnRecvMiligeEvent, Net.EventProxy.MiligeEvent, new _stMiligeEventReq());
+    public void OnSendMiligeAttendance() =>
+        Ask(ref Answers.OnMiligeEvent, OnRecvMiligeEvent, Net.EventProxy.MiligeEvent, new _stMiligeEventReq());
 
     public void OnRecvMiligeEvent(_stMiligeEventAck answer)
     {
@@ -126,7 +130,8 @@ public sealed class UserEventManager
             OnSendMonthlyAttendance, IsForceOpen: false);
     }
 
-    public void OnSendMonthlyAttendance() => Ask(ref Answers.OnMonthlyEvent, OnRecvMonthlyEvent, Net.EventProxy.MonthlyEvent, new _stMonthlyEventReq());
+    public void OnSendMonthlyAttendance() =>
+        Ask(ref Answers.OnMonthlyEvent, OnRecvMonthlyEvent, Net.EventProxy.MonthlyEvent, new _stMonthlyEventReq());
 
     public void OnRecvMonthlyEvent(_stMonthlyEventAck answer)
     {
@@ -190,7 +195,8 @@ public sealed class UserEventManager
         if (growth != null) growth.OpenUI(answer, enUIType.PACKAGEGROWTHEVENT, null, IsForceOpen: true);
     }
 
-    public void SendSevndDayEventMenu() => Ask(ref Answers.OnCreatEvent, OnRecvSevenDayEventMenu, Net.EventProxy.CreateEvent, new _stCreateEventReq());
+    public void SendSevndDayEventMenu() =>
+        Ask(ref Answers.OnCreatEvent, OnRecvSevenDayEventMenu, Net.EventProxy.CreateEvent, new _stCreateEventReq());
 
     public void OnRecvSevenDayEventMenu(_stCreateEventAck answer)
     {
@@ -204,7 +210,8 @@ public sealed class UserEventManager
         if (welcome != null) welcome.OpenUI(answer, enUIType.SPECIALDAYEVENT, null, IsForceOpen: true);
     }
 
-    public void SendMiligeEventMenu() => Ask(ref Answers.OnMiligeEvent, OnRecvMiligeEventMenu, Net.EventProxy.MiligeEvent, new _stMiligeEventReq());
+    public void SendMiligeEventMenu() =>
+        Ask(ref Answers.OnMiligeEvent, OnRecvMiligeEventMenu, Net.EventProxy.MiligeEvent, new _stMiligeEventReq());
 
     public void OnRecvMiligeEventMenu(_stMiligeEventAck answer)
     {
@@ -226,7 +233,8 @@ public sealed class UserEventManager
         }
     }
 
-    public void SendMonthlyEventMenu() => Ask(ref Answers.OnMonthlyEvent, OnRecvMonthlyEventMenu, Net.EventProxy.MonthlyEvent, new _stMonthlyEventReq());
+    public void SendMonthlyEventMenu() =>
+        Ask(ref Answers.OnMonthlyEvent, OnRecvMonthlyEventMenu, Net.EventProxy.MonthlyEvent, new _stMonthlyEventReq());
 
     public void OnRecvMonthlyEventMenu(_stMonthlyEventAck answer)
     {
@@ -285,7 +293,8 @@ public sealed class UserEventManager
         var manager = UIControlManager.instance;
         if (manager == null) return null;
 
-        var window = UIResourceMgr.CreatePrefab<T>(BUNDLELIST.PREFABS_UI_EVENTUI, manager.m_pAnchorTrans, template, SetTransformType.OriginValue);
+        var window =
+            UIResourceMgr.CreatePrefab<T>(BUNDLELIST.PREFABS_UI_EVENTUI, manager.m_pAnchorTrans, template, SetTransformType.OriginValue);
         if (window == null) return null;
 
         window.Init();

@@ -101,8 +101,10 @@ public sealed class QuestWindow : UIWindow
     public void ChkAllTapNew()
     {
         foreach (var tab in _questCategoryTabList) tab.SetNew(HasClaimable(tab.category));
-        Account.rewardNew.isQuestNew = _questCategoryTabList.Any(tab => tab.category != Category.Acv_Category_Event && HasClaimable(tab.category));
-        Account.rewardNew.isQuestEventNew = _questCategoryTabList.Any(tab => tab.category == Category.Acv_Category_Event && HasClaimable(tab.category));
+        Account.rewardNew.isQuestNew =
+            _questCategoryTabList.Any(tab => tab.category != Category.Acv_Category_Event && HasClaimable(tab.category));
+        Account.rewardNew.isQuestEventNew =
+            _questCategoryTabList.Any(tab => tab.category == Category.Acv_Category_Event && HasClaimable(tab.category));
     }
 
     /// <summary>Claims the quest of the row whose receive button was pressed.</summary>
@@ -110,7 +112,8 @@ public sealed class QuestWindow : UIWindow
     {
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
         if (go == null || !go.TryGetAbove<AchieveItemElement>(out var row)) return;
-        if (!int.TryParse(row.Owner.Name, CultureInfo.InvariantCulture, out m_CurrClickIdx) || m_CurrClickIdx >= m_QuestDataList.Count) return;
+        if (!int.TryParse(row.Owner.Name, CultureInfo.InvariantCulture, out m_CurrClickIdx)
+            || m_CurrClickIdx >= m_QuestDataList.Count) return;
 
         var quest = m_QuestDataList[m_CurrClickIdx];
         var request = new _stQuestRewardReq
@@ -147,7 +150,8 @@ public sealed class QuestWindow : UIWindow
 
     protected override void OnActivated()
     {
-        if (UIControlManager.instance != null) UIControlManager.instance.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory._enCategory_Max);
+        if (UIControlManager.instance != null) UIControlManager.instance.SetChangeWealth(
+            DATA_SHOP_NEW_CATEGORY._enCategory._enCategory_Max);
     }
 
     protected override void OnDestroyed()
@@ -206,7 +210,8 @@ public sealed class QuestWindow : UIWindow
         foreach (var quest in Account.RecvQuestList)
         {
             if (quest.kQuestCategory != _currentCategory) continue;
-            if (quest.kQuestRepeatType == DATA_ACV_REPEATTYPE_ENUM._enAcvRepeatType.RepeatType_Once && quest.kQuestState == _enQuestState.QUEST_COMPLETE) continue;
+            if (quest.kQuestRepeatType == DATA_ACV_REPEATTYPE_ENUM._enAcvRepeatType.RepeatType_Once
+                && quest.kQuestState == _enQuestState.QUEST_COMPLETE) continue;
             if (CDATA_ACV_MAIN.Get(quest.kQuestID) is not { } main) continue;
 
             var row = m_BaseQuestItemObj.Owner.Clone(_QuestGrid.Owner).Get<AchieveItemElement>()!;

@@ -146,7 +146,8 @@ public sealed class CardDirectingPanel : UIWindow
 
         var template = kind is enCachItemInShop.ROYAL_CREATURE or enCachItemInShop.ROYAL_ITEM ? RoyalCard : NormalCard;
         var made = UIResourceMgr.InstantiateGameObject(
-            ResourceBundle.intance.ResourceObject<SceneObject>(BUNDLELIST.PREFABS_UI_CASHSHOP, template), posTrans, SetTransformType.Default);
+            ResourceBundle.intance.ResourceObject<SceneObject>(BUNDLELIST.PREFABS_UI_CASHSHOP, template), posTrans,
+            SetTransformType.Default);
         if (made == null || !made.TryGet<CardItemInShop>(out var card)) return;
 
         OnAllOpenEvent += card.OnEventTryOpenCard;

@@ -73,7 +73,8 @@ public sealed class CardItemInShop : Component
         }
         else
         {
-            (creatureForceNumber.Text, creatureLevel.Text, creatureName.Text) = (cardInfo.creatureForce, cardInfo.creatureLevel, cardInfo.creatureName);
+            (creatureForceNumber.Text, creatureLevel.Text, creatureName.Text) =
+                (cardInfo.creatureForce, cardInfo.creatureLevel, cardInfo.creatureName);
             (creatureStar.SpriteName, creatureClassType.SpriteName) = (cardInfo.creatureStar, cardInfo.creatureClassType);
             creatureImage.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, cardInfo.creatureTextureName);
         }

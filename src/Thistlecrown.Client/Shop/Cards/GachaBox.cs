@@ -199,7 +199,8 @@ public sealed class GachaBox : Component
 
             var isHigh = piece.m_iGrade >= _ShopItemHighGrade;
             card.SetActive(true);
-            card.CreateCard(payType, isHigh ? enCardGrade.Royal : enCardGrade.Normal, isHigh ? _CardItemRoyal : _CardItemNormal, items[i], piece, cardOpenEvt);
+            card.CreateCard(payType, isHigh ? enCardGrade.Royal : enCardGrade.Normal, isHigh ? _CardItemRoyal : _CardItemNormal, items[i],
+                piece, cardOpenEvt);
             if (isHigh && firstRoyal == null) firstRoyal = card;
         }
 
@@ -242,7 +243,8 @@ public sealed class GachaBox : Component
         Load(ref _CardRaidArmorGrade5, "CardRaid_5All");
         Load(ref _CardRaidArmorGrade6, "CardRaid_6All");
 
-        static void Load(ref Sprite? back, string name) => back ??= UIResourceMgr.CreateSprite(BUNDLELIST.PREFABS_ETC_GACHACARD_MATERIALS, name);
+        static void Load(ref Sprite? back, string name) =>
+            back ??= UIResourceMgr.CreateSprite(BUNDLELIST.PREFABS_ETC_GACHACARD_MATERIALS, name);
     }
 
     private static void HideDealt(SceneObject part)

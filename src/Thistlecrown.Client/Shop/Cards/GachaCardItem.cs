@@ -73,7 +73,8 @@ public sealed class GachaCardItem : Component
 
         UtilTransform.AttachTransForm(Owner, _CardEffect, SetTransformType.IgnoreValue);
         GameRule.SetLayerRecursively(_CardEffect, 0);
-        (_CardEffect.LocalPosition, _CardEffect.LocalScale, _CardEffect.LocalRotation) = (new(0, 0, 0.02f), Vector3.One, Quaternion.Identity);
+        (_CardEffect.LocalPosition, _CardEffect.LocalScale, _CardEffect.LocalRotation) =
+            (new(0, 0, 0.02f), Vector3.One, Quaternion.Identity);
         _CardEffect.Active = false;
     }
 
@@ -98,7 +99,8 @@ public sealed class GachaCardItem : Component
     }
 
     /// <summary>Gives an item card other contents; its callbacks stay.</summary>
-    public void ChangeItemCard(_enItemStatusSubType kPayType, enCardGrade grade, Sprite? CardTexture, CItem item, DATA_ITEM_NEW itemTableData)
+    public void ChangeItemCard(_enItemStatusSubType kPayType, enCardGrade grade, Sprite? CardTexture, CItem item,
+        DATA_ITEM_NEW itemTableData)
     {
         if (_GachaCardUI != null) _GachaCardUI.Owner.DestroyNow();
         _GachaCardUI = null;
@@ -120,7 +122,8 @@ public sealed class GachaCardItem : Component
             .SetTrack("", ClipChannel.PositionX, new(new CurveKey(0, place.X)))
             .SetTrack("", ClipChannel.PositionZ, new(new CurveKey(0, place.Z)))
             .SetTrack("", ClipChannel.PositionY,
-                new(new CurveKey(start, place.Y), new CurveKey(start + BobSeconds / 2, place.Y + BobHeight), new CurveKey(start + BobSeconds, place.Y)));
+                new(new CurveKey(start, place.Y), new CurveKey(start + BobSeconds / 2, place.Y + BobHeight),
+                    new CurveKey(start + BobSeconds, place.Y)));
         player.Add(_Idle, clip);
         player.Play(_Idle);
     }

@@ -85,7 +85,8 @@ public sealed partial class GachaCardPanel
     private IEnumerator<Wait> IePlayFX(float time)
     {
         yield return Wait.Seconds(time);
-        SoundManager.Instance.PlayFX(_GachaBoxType == enGachaBoxType.Creature ? enSoundFXUI.UI_OPENBOX_CREATURE : enSoundFXUI.UI_OPENBOX_ITEM);
+        SoundManager.Instance.PlayFX(_GachaBoxType == enGachaBoxType.Creature ? enSoundFXUI.UI_OPENBOX_CREATURE
+            : enSoundFXUI.UI_OPENBOX_ITEM);
     }
 
     private IEnumerator<Wait> IeActiveCardPanel(float time)

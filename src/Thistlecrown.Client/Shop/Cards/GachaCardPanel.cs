@@ -175,7 +175,8 @@ public sealed partial class GachaCardPanel : UIWindow
         _OpenPanel = Run(IeOpenPanel(0.5f, _GachaCardBox != null ? _GachaCardBox.AnimLength : 0));
     }
 
-    public void ActiveCardPanel(bool IsActive) => _TitleLabel.Owner.Active = _AllCardOpenButton.Active = _AllButtonLabel.Owner.Active = IsActive;
+    public void ActiveCardPanel(bool IsActive) =>
+        _TitleLabel.Owner.Active = _AllCardOpenButton.Active = _AllButtonLabel.Owner.Active = IsActive;
 
     public void Set3DGachaCamera()
     {

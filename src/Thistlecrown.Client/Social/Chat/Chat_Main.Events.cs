@@ -78,8 +78,8 @@ public sealed partial class Chat_Main
     {
         if (text.Split(',') is not [var content, var grade, var name]) return;
 
-        OnChatAddMeessageEvent?.Invoke(enAddChat.System, string.Format(GetData(GeneralText.GotItemLine), GameSceneManager.Escape(sender), content,
-            grade, name));
+        var line = string.Format(GetData(GeneralText.GotItemLine), GameSceneManager.Escape(sender), content, grade, name);
+        OnChatAddMeessageEvent?.Invoke(enAddChat.System, line);
     }
 
     public void OnRecvGuildChat(string sender, string text, DateTime time)

@@ -12,7 +12,8 @@ public static class Backdrops
     /// Hills and a far castle under a starry sky, all in shades of the two colours given. Behind windows that stand side by side, the
     /// castle's windows stay dark: a lit one would peep through the gaps between panels, or show a sliver at a panel's edge.
     /// </summary>
-    public static Drawing Dusk(int sky = 0x3a2f7a, int horizon = 0xc77fb0, bool litWindows = true) => new(Width, Height, c => c.Outlined(0, _ =>
+    public static Drawing Dusk(int sky = 0x3a2f7a, int horizon = 0xc77fb0, bool litWindows = true) =>
+        new(Width, Height, c => c.Outlined(0, _ =>
     {
         Fill Haze(float nearness) => Fill.Solid(horizon).Mix(Fill.Solid(sky).Darker(12), nearness);
 

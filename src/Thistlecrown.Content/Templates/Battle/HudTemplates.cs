@@ -50,7 +50,8 @@ public sealed class HudTemplates : IContentSource
     /// </summary>
     private static Piece TeamGauges(PVP_BattleUI_Top? bar) => Screen(
         Plate(Portrait(out bar!.m_pMyCreature, TeamPortrait),
-                Column(Label(out bar.m_MyName, TextStyle.Body).Left(), Gauge(out bar.m_MyHpGage, "green", 16).Width(TeamGauge)).Gap(0).Wide())
+                Column(Label(out bar.m_MyName, TextStyle.Body).Left(), Gauge(out bar.m_MyHpGage, "green", 16).Width(TeamGauge)).Gap(0)
+                    .Wide())
             .Width(TeamPlate).Yields().Dock(Pivot.TopLeft, 0, -4),
         Plate(Column(Label(out bar.m_EnemyName, TextStyle.Body).Right(), Gauge(out bar.m_EnemyHpGage, "red", 16).Width(TeamGauge)).Gap(0)
                     .Wide(),

@@ -2,7 +2,8 @@ using static Thistlecrown.Content.Kit;
 
 namespace Thistlecrown.Content;
 
-/// <summary>The event pop-ups: notices, the growth package, the attendance boards and the event list, with their rows and day cells.</summary>
+/// <summary>The event pop-ups: notices, the growth package, the attendance boards and the event list, with their rows and day
+/// cells.</summary>
 public sealed class EventTemplates : IContentSource
 {
     public const int MonthDays = 28;

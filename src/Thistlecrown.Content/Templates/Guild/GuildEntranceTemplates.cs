@@ -43,7 +43,8 @@ public sealed class GuildEntranceTemplates : IContentSource
     private static Template ListItem() => Element<GuildListitem>("GuildListitem", row => Card(
         Emblem(out row.m_GuildMarkSprite, 80),
         Column(
-            Row(Label(out row.m_GuildNameLabel, TextStyle.Heading).Left().Wide(), Label(out row.m_GuildLevelLabel, TextStyle.Accent).Width(72))
+            Row(Label(out row.m_GuildNameLabel, TextStyle.Heading).Left().Wide(),
+                Label(out row.m_GuildLevelLabel, TextStyle.Accent).Width(72))
                 .Wide(),
             Row(Icon("crown", 24), Label(out row.m_CaptainNameLabel, TextStyle.Muted).Left()).Wide(),
             Label(out row.m_JoinMethodLabel, TextStyle.Small).Left()).Gap(0).Wide(),
@@ -84,7 +85,8 @@ public sealed class GuildEntranceTemplates : IContentSource
                 Tag(out row.m_LevelLabel, "violet", 68).Dock(Pivot.Bottom, 0, -12)),
             Column(
                 Label(out row.m_NameLabel, TextStyle.Heading).Left(),
-                Row(Icon("moon", 22).As(out row._MemberLogOffObj).Hidden(), Label(out row.m_LastConnectLabel, TextStyle.Muted).Left()).Wide())
+                Row(Icon("moon", 22).As(out row._MemberLogOffObj).Hidden(), Label(out row.m_LastConnectLabel, TextStyle.Muted).Left())
+                    .Wide())
                 .Gap(0).Width(200),
             Column(Icon(out row.m_VipRankSprite, "vip", 32), Label(out row.m_VipRankLabel, TextStyle.Small)).Gap(0).Width(56),
             Stack(

@@ -124,7 +124,8 @@ public sealed class AbyssTemplates : IContentSource
         Stack(Image("ribbon_gold").Size(420, 72).Scale(1.2f), Label(out r._winLabel, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
             .At(0, 300).PopIn(0.35f).As(out r._winEmblem),
         Stack(Shade(0.45f), Icon("skull", 96).At(0, 190).SlideIn(0, 120, 0.5f),
-            Stack(Image("ribbon_grey").Size(420, 72).Scale(1.2f), Label(out r._loseLabel, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
+            Stack(Image("ribbon_grey").Size(420, 72).Scale(1.2f),
+                Label(out r._loseLabel, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
                 .At(0, 300),
             Panel(Label(out r._loseRewardLabel, TextStyle.Accent)).Size(700, 120).At(0, -20)).As(out r._loseEmblem),
         Panel(Row(
@@ -132,7 +133,8 @@ public sealed class AbyssTemplates : IContentSource
                 Column(Icon(out r._goldIconSprite, "coins", 80), Label(out r._goldCountLabel, TextStyle.Large)).Gap(4)).Gap(120))
             .Size(700, 200).At(0, -20).As(out r._RewardParentGo),
         Stack(
-            Button(out SceneObject _, "home").Named("WinLobby").At(-115, 0).Into(ref r._winButtons).Child("Label", l => l.Into(ref r.buttonsLabel)),
+            Button(out SceneObject _, "home").Named("WinLobby").At(-115, 0).Into(ref r._winButtons)
+                .Child("Label", l => l.Into(ref r.buttonsLabel)),
             PrimaryButton(out SceneObject _, "portal").Named("WinRing").At(115, 0).Into(ref r._winButtons)
                 .Child("Label", l => l.Into(ref r.buttonsLabel)),
             Button(out SceneObject _, "home").Named("LoseLobby").At(-230, 0).Into(ref r._loseButtons)

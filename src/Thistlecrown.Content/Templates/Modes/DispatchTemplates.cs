@@ -44,7 +44,8 @@ public sealed class DispatchTemplates : IContentSource
                                 .Named("FinishNow").Size(264, 60),
                             Button(out card.m_AdsProgressBtn, out card.m_AdsCaption, "advert").Named("AdvertFinish").Size(264, 56)
                                 .Over(Label(out card.m_AdsRemainTime, TextStyle.Small).Width(96).Dock(Pivot.TopRight, 4, -14))).Gap(6),
-                        PrimaryButton(out card.m_RewardButton, out card.m_RewardButtonLabel, "gift").Named("Collect").Size(244, 72).Hidden())
+                        PrimaryButton(out card.m_RewardButton, out card.m_RewardButtonLabel, "gift").Named("Collect").Size(244, 72)
+                            .Hidden())
                         .Height(124))
                 .Gap(6).Pad(Spacing, Margin).Fill().As(out card.m_SlotDispatch).Hidden()
                 .Over(RoundButton(out card.m_CloseButton, "close", "red", 48).Named("CancelMission").Dock(Pivot.TopRight, -6, -6)),
@@ -74,14 +75,16 @@ public sealed class DispatchTemplates : IContentSource
                     Label(out item.m_titleLabel, TextStyle.Accent).Left(),
                     Label(out item.m_ConditionLabel, TextStyle.Small with { Color = Palette.Lilac }).Left(),
                     Row(Icon("clock", 28), Label(out item.m_TimeLabel, TextStyle.Body)).Left()).Gap(2).Left().Wide(),
-                Column(Slot(80, Picture(out item.m_RewardSprite, 68)), Label(out item.m_RewardCountLabel, TextStyle.Small)).Gap(0).Width(120),
+                Column(Slot(80, Picture(out item.m_RewardSprite, 68)), Label(out item.m_RewardCountLabel, TextStyle.Small)).Gap(0)
+                    .Width(120),
                 Icon("arrow_right", 40))
             .Over(
                 Stack(Image("white").Tint(Palette.Night, 0.7f).Fill(),
                         Column(Label(out item.m_DispatchingTitleLabel, TextStyle.Accent),
                             Gauge(out item.m_DispatchingGauge, out item.m_DispatchingGaugeLabel, "gold", 26).Width(420)).Gap(4))
                     .Fill().As(out item.m_DispatchingObj).Hidden(),
-                Stack(Image("white").Tint(Palette.Night, 0.8f).Fill(), Row(Icon("lock", 44), Label(out item._ClearStageLabel, TextStyle.Accent).Width(420)))
+                Stack(Image("white").Tint(Palette.Night, 0.8f).Fill(),
+                    Row(Icon("lock", 44), Label(out item._ClearStageLabel, TextStyle.Accent).Width(420)))
                     .Fill().As(out item._ClearStage).Hidden())
             .Clickable().Size(MissionCell.X - 8, MissionCell.Y - 8));
 
@@ -100,14 +103,17 @@ public sealed class DispatchTemplates : IContentSource
                 Row(Icon("clock", 28), Label(out w.m_TimeLabel, TextStyle.Body)).Left(),
                 Well(Row(
                     Column(Label(out w.m_RewardTitleLabel, TextStyle.Small with { Color = Palette.Gold }),
-                        Row(Slot(72, Picture(out w.m_RewardSprite, 60)), Label(out w.m_RewardCountLabel, TextStyle.Accent).Width(80))).Gap(2),
+                        Row(Slot(72, Picture(out w.m_RewardSprite, 60)), Label(out w.m_RewardCountLabel, TextStyle.Accent).Width(80)))
+                            .Gap(2),
                     Column(Label(out w.m_SuccessTitleLabel, TextStyle.Small with { Color = Palette.Gold }),
                         Label(out w.m_SuccessRateLabel, TextStyle.Large)).Gap(2).Wide())).Pad(Spacing, 6),
                 Paragraph(out w.m_NoticeLabel, 3, TextStyle.Small with { Color = Palette.Lilac }),
                 Filler(),
                 Switch(
-                        PrimaryButton(out SceneObject _, out w.m_DispatchMissionButtonLabel, "send").Size(300, 72).With<HitBox>(box => box.Enabled = false),
-                        Button("grey", "send").Child("Label", label => label.Text(GeneralText.Dispatch)).Size(300, 72).With<HitBox>(box => box.Enabled = false))
+                        PrimaryButton(out SceneObject _, out w.m_DispatchMissionButtonLabel, "send").Size(300, 72)
+                            .With<HitBox>(box => box.Enabled = false),
+                        Button("grey", "send").Child("Label", label => label.Text(GeneralText.Dispatch)).Size(300, 72)
+                            .With<HitBox>(box => box.Enabled = false))
                     .Named("Send").Pressable().As(out w.m_DispatchMissionButton))
                 .Gap(6).Width(470).Tall(),
             Column(
@@ -127,7 +133,8 @@ public sealed class DispatchTemplates : IContentSource
     {
         var (place, isFriend) = (slot.m_iNum - 1, slot.m_iNum == OwnPlaces + 1);
         return Stack(
-                Slot(112, Icon(isFriend ? "friends" : "person", 44).Alpha(0.3f)).Named(isFriend ? "FriendPlace" : $"Place{place + 1}").Clickable()
+                Slot(112, Icon(isFriend ? "friends" : "person", 44).Alpha(0.3f)).Named(isFriend ? "FriendPlace" : $"Place{place + 1}")
+                    .Clickable()
                     .As(out slot.m_SlotObj),
                 Selection(out slot.m_SelectSprite),
                 RoundButton(out slot.m_CloseButton, "minus", "red", 40).Named($"Remove{place + 1}").At(48, 48))
@@ -135,7 +142,8 @@ public sealed class DispatchTemplates : IContentSource
     }
 
     private static Template Friend() => Element<DispatchTeamItemFriend>(nameof(DispatchTeamItemFriend), row => Card(
-            Stack(CreaturePieces.CreatureIconPiece(out row.m_CreatureIcon), Veil(out row.m_CoolTimeObj, "hourglass").Size(96, 96)).Size(100, 100),
+            Stack(CreaturePieces.CreatureIconPiece(out row.m_CreatureIcon), Veil(out row.m_CoolTimeObj, "hourglass").Size(96, 96))
+                .Size(100, 100),
             Column(
                 Label(out row.m_NameLabel, TextStyle.Accent).Left(),
                 Row(Label(out row.m_LevelLabel, TextStyle.Body).Width(90), Icon(out row.m_VipSprite, "vip", 30),

@@ -2,7 +2,8 @@ using static Thistlecrown.Content.Kit;
 
 namespace Thistlecrown.Content;
 
-/// <summary>The friend raids: the window with its list and reward pop-up, its rows, the difficulty pop-up, the ready view and the result.</summary>
+/// <summary>The friend raids: the window with its list and reward pop-up, its rows, the difficulty pop-up, the ready view and the
+/// result.</summary>
 public sealed class FriendRaidTemplates : IContentSource
 {
     private static readonly Vector2 RaidCell = new(820, 148);
@@ -58,7 +59,8 @@ public sealed class FriendRaidTemplates : IContentSource
                             Label(TextStyle.Accent).Width(90).Into(ref w.m_RewardAmountLbls))
                         .Size(300, 64).Into(ref w.m_RewardObjs)),
                     Divider(),
-                    Row(Label(out w.m_RewardTotalTitleLbl, TextStyle.Heading), Label(out w.m_RewardTotalLbl, TextStyle.Heading).Right().Wide())
+                    Row(Label(out w.m_RewardTotalTitleLbl, TextStyle.Heading),
+                        Label(out w.m_RewardTotalLbl, TextStyle.Heading).Right().Wide())
                         .Width(300)).Gap(8).Top()).Gap(20),
             PrimaryButton(out w.m_RewardOkButton, out w.m_RewardOkLbl).Named("RewardOk")))
         .As(out w.m_RewardPopup);
@@ -116,7 +118,8 @@ public sealed class FriendRaidTemplates : IContentSource
                     Row(Icon(out w.m_WeatherImg, "sun", 56).InAtlas(UIResourceMgr.StatusIcon)).Named("Weather").Pressable()
                         .As(out w.m_WeatherButton).Dock(Pivot.TopRight, 10, 8)).Size(588, 220),
                 Gauge(out w.m_HpGauge, out w.m_HpLbl, "red", 28),
-                Row(Icon("clock", 28), Label(out w.m_RemainTimeLbl, TextStyle.Accent).Left().Wide(), Label(out w.m_MyRankLbl, TextStyle.Accent),
+                Row(Icon("clock", 28), Label(out w.m_RemainTimeLbl, TextStyle.Accent).Left().Wide(),
+                    Label(out w.m_MyRankLbl, TextStyle.Accent),
                     Button(out w.m_ClearInfoButton, out w.m_ClearInfoLbl, "help").Named("HowToWin").Size(170, 48)),
                 Well(ScrollList(out w.m_RankingScrollView, out w.m_RankingGrid, RankCell).Fill()
                     .Over(Paragraph(out w.m_EmptyLbl, 2, TextStyle.Muted).Center().Width(540).Hidden())).Fill(),

@@ -48,13 +48,16 @@ public sealed class GuildRaidTemplates : IContentSource
                 BareButton(out w._HelpTipButton, "help", 48).Named("GuildRaidHelp")).Gap(8)).Gap(Margin),
         Stack(
             Row(
-                RaidCard(0, out w._RaidEasyButton, out w._RaidEasyButtonNew, out w._RaidEasyButtonLabel, out w._RaidEasyButtonSprite, Column()),
-                RaidCard(1, out w._RaidNormalButton, out w._RaidNormalButtonNew, out w._RaidNormalButtonLabel, out w._RaidNormalButtonSprite,
+                RaidCard(0, out w._RaidEasyButton, out w._RaidEasyButtonNew, out w._RaidEasyButtonLabel, out w._RaidEasyButtonSprite,
+                    Column()),
+                RaidCard(1, out w._RaidNormalButton, out w._RaidNormalButtonNew, out w._RaidNormalButtonLabel,
+                    out w._RaidNormalButtonSprite,
                     Column(Label(out w._RaidNormalText1, TextStyle.Accent), Label(out w._RaidNormalText2, TextStyle.Body)).Gap(0)),
                 RaidCard(2, out w._RaidHardButton, out w._RaidHardButtonNew, out w._RaidHardButtonLabel, out w._RaidHardButtonSprite,
                     Column(Label(out w._RaidHardText1, TextStyle.Accent), Label(out w._RaidHardText2, TextStyle.Body),
                         Label(out w._RaidHardText3, TextStyle.Small)).Gap(0))).Gap(24).As(out w._RaidOpen),
-            Panel(Icon("hourglass", 96), Label(out w._RaidCalcurateLabel, TextStyle.Large)).Size(640, 300).As(out w._RaidCalcurate).Hidden(),
+            Panel(Icon("hourglass", 96), Label(out w._RaidCalcurateLabel, TextStyle.Large)).Size(640, 300).As(out w._RaidCalcurate)
+                .Hidden(),
             Panel(
                 Icon("chest_royal", 120),
                 Label(out w._RaidRewardLabel, TextStyle.Large),
@@ -67,11 +70,13 @@ public sealed class GuildRaidTemplates : IContentSource
 
     private static Piece Step(GuildRaidWindow w) => Part<GuildRaidProgress>(step => Column(
             Label(out step!._ProgressPointLabel, TextStyle.Small).Width(96),
-            Stack(Image(out step._JewelrySprite, GuildRaidProgress.Jewel).Size(44, 44), Icon("check", 30).As(out step._CheckSprite).Hidden()),
+            Stack(Image(out step._JewelrySprite, GuildRaidProgress.Jewel).Size(44, 44),
+                Icon("check", 30).As(out step._CheckSprite).Hidden()),
             Row(Icon("guild_token", 22), Label(out step._RewardCountLabel, TextStyle.Small).Width(48)).Gap(0)).Gap(0).Size(96, 100))
         .Into(ref w._ProgressList);
 
-    private static Piece RaidCard(int difficulty, out SceneObject button, out SceneObject isNew, out TextLabel label, out PictureSprite picture,
+    private static Piece RaidCard(int difficulty, out SceneObject button, out SceneObject isNew, out TextLabel label,
+        out PictureSprite picture,
         Piece texts) => Stack(
             Picture(out picture, 264, 352),
             Tag(out label, DifficultyHues[difficulty], 132).Dock(Pivot.Top, 0, 12),
@@ -87,7 +92,8 @@ public sealed class GuildRaidTemplates : IContentSource
         Body(Panel(
                 Stack(Picture(out w._BossSprite, 588, BannerHeight),
                     Column(
-                        Stack(Tag(out w._EasyLabel, "green", 120).As(out w._EasyIcon), Tag(out w._NormalLabel, "blue", 120).As(out w._NormalIcon),
+                        Stack(Tag(out w._EasyLabel, "green", 120).As(out w._EasyIcon),
+                            Tag(out w._NormalLabel, "blue", 120).As(out w._NormalIcon),
                             Tag(out w._HardLabel, "red", 120).As(out w._HardIcon)),
                         Label(out w._BossNameLabel, TextStyle.Large)).Gap(2).Left().Dock(Pivot.TopLeft, 12, 10)).Size(588, BannerHeight),
                 Row(Icon("clock", 28), Label(out w._RemainTimeLabel, TextStyle.Accent).Left().Wide(),
@@ -97,8 +103,10 @@ public sealed class GuildRaidTemplates : IContentSource
                         .Size(190, 48)),
                 Well(ScrollList(out w._uiScrollView, out w._uiGrid, MemberCell).Fill()
                     .Over(Paragraph(out w._EmptyLabel, 2, TextStyle.Muted).Center().Width(540).Hidden())).Fill(),
-                Row(Column(Label(out w.m_DeckConfig1, TextStyle.Body).Left(), Label(out w.m_DeckConfig2, TextStyle.Small).Left()).Gap(0).Wide(),
-                    PrimaryButton(out w._BattleStartButton, out w._BattleStartButtonLabel, "swords").Named("GuildRaidStart").Width(320).Height(68)
+                Row(Column(Label(out w.m_DeckConfig1, TextStyle.Body).Left(), Label(out w.m_DeckConfig2, TextStyle.Small).Left()).Gap(0)
+                    .Wide(),
+                    PrimaryButton(out w._BattleStartButton, out w._BattleStartButtonLabel, "swords").Named("GuildRaidStart").Width(320)
+                        .Height(68)
                         .Over(Icon("alert", 30).Dock(Pivot.TopRight, -4, -4).Hidden().As(out w._BattleStartButtonNew))))
             .Pad(Margin).Gap(6).Width(620).Tall()).Right()));
 
@@ -145,28 +153,33 @@ public sealed class GuildRaidTemplates : IContentSource
 
     private static Template Result() => Window<GuildRaidResult>(nameof(GuildRaidResult), Depths.Overlay, r => Screen(
         Blocker(),
-        Stack(Image("ribbon_gold").Size(420, 72).Scale(1.2f), Label(out r._titleLabel, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
+        Stack(Image("ribbon_gold").Size(420, 72).Scale(1.2f),
+            Label(out r._titleLabel, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
             .At(0, 300).PopIn(0.35f),
         Panel(
             Stack(Picture(out r._bossBannerSprite, 700, 240),
                 Column(
-                    Stack(Tag(out r._easyIconLabel, "green", 120).As(out r._easyIcon), Tag(out r._nomalIconLabel, "blue", 120).As(out r._nomalIcon),
+                    Stack(Tag(out r._easyIconLabel, "green", 120).As(out r._easyIcon),
+                        Tag(out r._nomalIconLabel, "blue", 120).As(out r._nomalIcon),
                         Tag(out r._hardIconLabel, "red", 120).As(out r._hardIcon)),
                     Label(out r._bossName, TextStyle.Large), Label(out r._bossLevel, TextStyle.Small)).Gap(2).Left()
                     .Dock(Pivot.TopLeft, 14, 12)).Size(700, 240),
             Row(
                 Column(Label(GeneralText.ThisBattle, TextStyle.Muted), Label(out r._currentScore, TextStyle.Huge)).Gap(0).Width(330),
                 Column(Label(GeneralText.RaidTotal, TextStyle.Muted), Label(out r._totalScore, TextStyle.Large),
-                    Row(Label(out r._guildRaidTicketLabel, TextStyle.Body), Icon("guild_token", 30), Label(out r._rewardCount, TextStyle.Accent)
+                    Row(Label(out r._guildRaidTicketLabel, TextStyle.Body), Icon("guild_token", 30),
+                        Label(out r._rewardCount, TextStyle.Accent)
                         .Named("GuildTokens"))).Gap(0).Width(330))).Gap(8).Width(760).At(0, 10),
         Stack(
             Button(out r._moveMainMenuButton, out r._moveMainMenuButtonLabel, "home").Named("MainMenu").At(-250, 0),
             Button(out r._moveGuildRaid, out r._moveGuildRaidLabel, "swords").Named("GuildRaidWindow").At(0, 0),
-            PrimaryButton(out r._moveGuildRaidReady, out r._moveGuildRaidReadyLabel, "repeat").Named("FightAgain").At(250, 0)).At(0, -290)));
+            PrimaryButton(out r._moveGuildRaidReady, out r._moveGuildRaidReadyLabel, "repeat").Named("FightAgain").At(250, 0))
+                .At(0, -290)));
 
     private static Template Reward() => Window<GuildRaidReward>(nameof(GuildRaidReward), enUIType.GUILDRAIDREWARD, w => Screen(
         Blocker().Clickable().Named("CloseArea").As(out w._ClosePanel),
-        Stack(Image("ribbon_gold").Size(460, 72).Scale(1.2f), Label(out w._TitleLabel, new TextStyle(36, Outline: 3.5f)).Width(420).At(0, 7))
+        Stack(Image("ribbon_gold").Size(460, 72).Scale(1.2f),
+            Label(out w._TitleLabel, new TextStyle(36, Outline: 3.5f)).Width(420).At(0, 7))
             .At(0, 290),
         Panel(Grid(6, Many(RewardPlaces, place => Anchor(120, 140).Named($"Reward{place}").Into(ref w._RewardIconPosList))).Gap(16))
             .PopIn(0.3f).As(out w._FrameTweenScale).As(out w._AllObject).At(0, 10),

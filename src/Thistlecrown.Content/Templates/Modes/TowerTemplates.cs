@@ -14,7 +14,8 @@ public sealed class TowerTemplates : IContentSource
     private static readonly string[] TabIcons = ["tower", "warrior", "assassin", "shooter", "mage"];
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_DUNGEON,
-        TowerMain(), FloorRow(), Ready(), Window<TowerOfInfiniteResult>("TowerOfInfiniteResultUI", Depths.Overlay, r => Result(r, isSweep: false)));
+        TowerMain(), FloorRow(), Ready(),
+        Window<TowerOfInfiniteResult>("TowerOfInfiniteResultUI", Depths.Overlay, r => Result(r, isSweep: false)));
 
     private static Template TowerMain() => Window<TowerOfInfiniteMainUI>("TowerOfInfiniteMain", enUIType.DUNGEON_INFINITE, w => Page(
         out w.m_BackButton, out w.m_TitleLbl,

@@ -56,7 +56,8 @@ public sealed class LoginTemplates : IContentSource
 
     private static Template Nickname() => Popup<NickNameUI>("NickNameUI", 600, w => Column(
         Title(out w.m_TitleLbl),
-        Row(Stack(Image("inventory_slot05").Size(112), Picture(CreatureArt.Head(Roster.Rowan.AtGrade(3))).Size(98)), Paragraph(out w.m_InputNickNameLbl, lines: 2)).Gap(16),
+        Row(Stack(Image("inventory_slot05").Size(112), Picture(CreatureArt.Head(Roster.Rowan.AtGrade(3))).Size(98)),
+            Paragraph(out w.m_InputNickNameLbl, lines: 2)).Gap(16),
         TextField(out w.m_InputText, limit: 24).Named("Nickname"),
         PrimaryButton(out w.m_ConnectButton, out w.m_OKLbl).Named("Connect")));
 

@@ -21,7 +21,8 @@ public sealed class WordLists : IContentSource, IContentPublisher
     {
         foreach (var (language, words) in Lists)
         {
-            build.Add(BUNDLELIST.TABLE_STRING, $"{language}FILTER", () => new StringAsset { Text = string.Join('\n', [Marks, .. words.Select(word => Entry(language, word))]) });
+            build.Add(BUNDLELIST.TABLE_STRING, $"{language}FILTER",
+                () => new StringAsset { Text = string.Join('\n', [Marks, .. words.Select(word => Entry(language, word))]) });
         }
     }
 

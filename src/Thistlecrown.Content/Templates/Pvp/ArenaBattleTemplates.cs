@@ -16,7 +16,8 @@ public sealed class ArenaBattleTemplates : IContentSource
 
     private static Piece SideCard(PVP_VS side, int hue) => Panel(
             Row(Picture(out side.m_pRankingIcon, 72),
-                Column(Label(out side.UserName, TextStyle.Large).Left(), Label(out side.Rank, TextStyle.Accent with { Color = Palette.Gold }).Left())
+                Column(Label(out side.UserName, TextStyle.Large).Left(),
+                    Label(out side.Rank, TextStyle.Accent with { Color = Palette.Gold }).Left())
                     .Gap(0).Wide()),
             Row(Icon("trophy", 28), Label(out side.Point, TextStyle.Heading), Spacer(), Label(out side.Tag_Force, TextStyle.Muted),
                 Label(out side.Force, TextStyle.Heading)))
@@ -34,9 +35,11 @@ public sealed class ArenaBattleTemplates : IContentSource
         Stack(Rays(520), Icon("trophy", 140).At(0, 40)).At(0, 170).PopIn(0.4f).As(out result.m_WinEmlen).Hidden(),
         Stack(Shade(0.45f), Icon("skull", 110).At(0, 170).SlideIn(0, 120, 0.5f)).As(out result.m_LoseEmlen).Hidden(),
         Icon("sparkle", 64).At(-210, 250).Spin().As(out result.m_winEffect).Hidden(),
-        Stack(Image("ribbon_gold").Size(420, 72).Scale(1.2f), Label(out result.m_WinTitleLabel, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
+        Stack(Image("ribbon_gold").Size(420, 72).Scale(1.2f),
+            Label(out result.m_WinTitleLabel, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
             .At(0, 290).PopIn(0.35f).As(out result.m_WinTitle).Hidden(),
-        Stack(Image("ribbon_grey").Size(420, 72).Scale(1.2f), Label(out result.m_LoseTitleLabel, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
+        Stack(Image("ribbon_grey").Size(420, 72).Scale(1.2f),
+            Label(out result.m_LoseTitleLabel, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
             .At(0, 290).PopIn(0.35f).As(out result.m_LoseTitle).Hidden(),
         Panel(
             Row(Icon("trophy", 48), Label(out result.m_Point_Total, TextStyle.Large).Left().Wide(),

@@ -12,7 +12,8 @@ public static class ArenaDetailTemplates
     public static Template Detail() => Popup<PvpDetailInfo>(nameof(PvpDetailInfo), new Vector2(1100, 650), popup => Column(
         Title(out popup._userName),
         CloseButton(out popup._closeButton),
-        Row(Label(out popup._rank, TextStyle.Heading with { Color = Palette.Gold }).Left(), Label(out popup._level, TextStyle.Muted).Hidden(),
+        Row(Label(out popup._rank, TextStyle.Heading with { Color = Palette.Gold }).Left(),
+            Label(out popup._level, TextStyle.Muted).Hidden(),
             Spacer(), DangerButton(out popup._reportButton, out popup._reportButtonLabel, "warning").Named("Report")).Wide(),
         Row(Many(Members, i => Anchor(120, 140).Named($"Member{i}").Into(ref popup._creatureIconTransforms))).Named("Members"),
         Row(

@@ -15,7 +15,8 @@ public sealed class ArenaReadyTemplates : IContentSource
         Button(out w.m_GotoTeamEditButton, out w.m_Lable_TeamEdit, "team").Hidden()));
 
     private static Piece Team(PvpReady w) => Column(
-        Row(Label(out w.m_Label_vs, TextStyle.Heading with { Color = Palette.Gold }), Label(out w.m_Label_pvp, TextStyle.Muted).Hidden()).Left(),
+        Row(Label(out w.m_Label_vs, TextStyle.Heading with { Color = Palette.Gold }), Label(out w.m_Label_pvp, TextStyle.Muted).Hidden())
+            .Left(),
         Stack(Image("well").Fill(), Anchor(out w.m_MyTeamTransform).At(0, 40)).Height(130).Wide().Named("ArenaTeam")).Gap(4);
 
     private static Piece Tickets(PvpReady w) => Card(

@@ -13,7 +13,8 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
     public IEnumerable<(string Name, Drawing Drawing)> Sprites =>
     [
         ("realpvp_thumbnailSearch", Icons.Medallion(Icons.Search, Fill.Vertical(Palette.Teal, Palette.Navy))),
-        ("realpvp_thumbnailSearchRedmark", Icons.Badged(Icons.Medallion(Icons.Search, Fill.Vertical(Palette.Stone, Palette.Iron)), Icons.Alert)),
+        ("realpvp_thumbnailSearchRedmark",
+            Icons.Badged(Icons.Medallion(Icons.Search, Fill.Vertical(Palette.Stone, Palette.Iron)), Icons.Alert)),
     ];
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_REALTIMEPVP,
@@ -39,10 +40,12 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
                 Row(Figure(out w._MyRecordWinTitleLabel, out w._MyRecordWinCountLabel),
                     Figure(out w._MyRecordLoseTitleLabel, out w._MyRecordLoseCountLabel),
                     Figure(out w._MyRecordWinningRateTitleLabel, out w._MyRecordWinningRateLabel)),
-                Row(Icon("clock", 28), Column(Paragraph(out w.lblRight_Time_text, 2, TextStyle.Small).Left(), Label(out w.lblRight_Time_Time).Left())
+                Row(Icon("clock", 28),
+                    Column(Paragraph(out w.lblRight_Time_text, 2, TextStyle.Small).Left(), Label(out w.lblRight_Time_Time).Left())
                     .Gap(0).Wide()),
                 Row(Label(out w.lblRight_RewardInfo_Text, TextStyle.Small).Hidden(),
-                    Button(out w.goRight_RewardInfo_rewardInfo, out w.lblRight_RewardInfo_rewardInfo_text, "crown").Named("LiveGrades").Wide()),
+                    Button(out w.goRight_RewardInfo_rewardInfo, out w.lblRight_RewardInfo_rewardInfo_text, "crown").Named("LiveGrades")
+                        .Wide()),
                 Row(Label(out w.lblRight_Shrine_text, TextStyle.Small).Hidden(),
                     Button(out w.goRight_Shrine_ButtonShop, out w.lblRight_Shrine_ButtonShop_shop, "shop").Wide(),
                     Button(out w.goRight_Bottom_ButtonReplay, out w.lblRight_Bottom_ButtonReplay_label, "play").Wide()),
@@ -58,7 +61,8 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
         Row(
             Panel(
                 Label(out w.lblLeft_text, TextStyle.Heading).Left(),
-                Grid(5, Many(Slots, i => Stack(Slot(112), Stack(Icon("glow", 120).Tint(Palette.Gold, 0.7f).Blink(1.2f).Named("img_glow")
+                Grid(5,
+                    Many(Slots, i => Stack(Slot(112), Stack(Icon("glow", 120).Tint(Palette.Gold, 0.7f).Blink(1.2f).Named("img_glow")
                         .Hidden()).Named("background")).Size(120, 130).Named($"Pick{i}").Into(ref w._selecteCreatures))).Gap(6),
                 Filler(),
                 Paragraph(out w.lblLeft_textBottom, 2, TextStyle.Small with { Color = Palette.Lilac })).Width(680).Tall(),
@@ -71,9 +75,12 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
                     Recycler(out w.infinitilistPopulator, CreatureCell).Fill()
                         .Child("Grid", grid => grid.At(-1.5f * RealTimePvPInfiniteScrollView.ColumnWidth, 0))
                         .Over(Label(out w.lblRight_NoItemLbl, TextStyle.Heading with { Color = Palette.Lilac })),
-                    Panel(Button(out w.goRight_SortButtonGrade, out w.goRight_SortButtonGradeLabel).Named("LiveSortGrade").Add(SortMark(out _)),
-                            Button(out w.goRight_SortButtonClass, out w.goRight_SortButtonClassabel).Named("LiveSortClass").Add(SortMark(out _)),
-                            Button(out w.goRight_SortButtonLevel, out w.goRight_SortButtonLevelLabel).Named("LiveSortLevel").Add(SortMark(out _)))
+                    Panel(Button(out w.goRight_SortButtonGrade, out w.goRight_SortButtonGradeLabel).Named("LiveSortGrade")
+                        .Add(SortMark(out _)),
+                            Button(out w.goRight_SortButtonClass, out w.goRight_SortButtonClassabel).Named("LiveSortClass")
+                                .Add(SortMark(out _)),
+                            Button(out w.goRight_SortButtonLevel, out w.goRight_SortButtonLevelLabel).Named("LiveSortLevel")
+                                .Add(SortMark(out _)))
                         .Dock(Pivot.TopRight, 0, 0).Clickable().Above().Hidden().As(out w.goRight_SortDetailPannel)).Fill(),
                 PrimaryButton(out w.goRight_ButtonNext, out w.lblRight_ButtonNext_Label, "search").Named("LiveSearch").Wide())
                 .Fill()).Gap(Margin).Fill()));
@@ -88,7 +95,8 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
         Stack(Icon(out popup._ThumbNailSprite, "realpvp_thumbnailSearch", 140), Icon(out popup._EyeSprite, "eye", 48).At(40, -40)),
         Label(out popup._searchLabel, TextStyle.Heading),
         Label(out popup._waitLabel, TextStyle.Muted).Hidden(),
-        Stack(DangerButton(out popup._MathingCancleButton, out popup._MathingCancleButtonLabel, "cross").Named("CancelSearch").Size(320, 64),
+        Stack(DangerButton(out popup._MathingCancleButton, out popup._MathingCancleButtonLabel, "cross").Named("CancelSearch")
+            .Size(320, 64),
             Button(out popup._MathingFailButton, out popup._MathingFailButtonLabel).Named("SearchFailed").Hidden())));
 
     private static Template Match() => Window<RealTimePvPMatchTeam>(nameof(RealTimePvPMatchTeam), Depths.Popup, w => Screen(
@@ -96,7 +104,8 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
         Dialog(1000,
             Title(out w._titleLabel),
             Label(out w._titleDetailLabel, TextStyle.Muted),
-            Row(Side(out w._playerEleblem, ref w._playerTeamInfo), Label(GeneralText.Versus, TextStyle.Huge), Side(out w._opponentEleblem, ref w._opponentTeamInfo)),
+            Row(Side(out w._playerEleblem, ref w._playerTeamInfo), Label(GeneralText.Versus, TextStyle.Huge),
+                Side(out w._opponentEleblem, ref w._opponentTeamInfo)),
             Label(out w._bottomLabel, TextStyle.Body))));
 
     private static Piece Side(out PictureSprite emblem, ref TextLabel[] labels) => Well(
@@ -122,7 +131,8 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
             Row(Many(Slots, i => Anchor(112, 120).Named($"Bench{i}").Into(ref w._bottomMyCreaturePos))).Gap(4).Named("Bench"))
             .Gap(6).Pad(Margin).Fill()));
 
-    private static Piece Head(out PictureSprite leader, out TextLabel level, out TextLabel name, out PictureSprite emblem, out TextLabel grade,
+    private static Piece Head(out PictureSprite leader, out TextLabel level, out TextLabel name, out PictureSprite emblem,
+        out TextLabel grade,
         out TextLabel spiritTitle, out TextLabel spirit) => Card(
             Portrait(out leader, 64),
             Column(Row(Label(out level, TextStyle.Muted), Label(out name, TextStyle.Accent)).Left(),

@@ -41,7 +41,8 @@ public sealed class AchieveTemplates : IContentSource
 
     // The tweens lie one level down, since the toast switches their object off while it waits for the lobby.
     private static Template Toast() => Element<AchieveComplete>(nameof(AchieveComplete), toast => Stack(Stack(
-        Image("popup").Size(ToastWidth, ToastHeight).At(0, ToastTop).With<AtlasSprite>(sprite => sprite.Pivot = Pivot.Top).Into(ref toast._BackgroundSprites),
+        Image("popup").Size(ToastWidth, ToastHeight).At(0, ToastTop).With<AtlasSprite>(sprite => sprite.Pivot = Pivot.Top)
+            .Into(ref toast._BackgroundSprites),
         Icon("trophy", 64).At(-ToastWidth / 2f + 56, ToastTop - ToastHeight / 2f),
         Label(out toast._TitleLabel, TextStyle.Accent with { Color = Palette.Gold }).Width(400).At(36, ToastTop - 30),
         Label(out toast._ContentLabel).Width(400).At(36, ToastTop - 58),

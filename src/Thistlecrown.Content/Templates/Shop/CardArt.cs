@@ -71,7 +71,8 @@ public static class CardArt
 
     private static void Diamonds(Canvas c, int trim)
     {
-        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(Width / 2f, 44), (Width / 2f, Height - 44f), (44, Height / 2f), (Width - 44f, Height / 2f)])
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(Width / 2f, 44), (Width / 2f, Height - 44f), (44, Height / 2f),
+            (Width - 44f, Height / 2f)])
             c.Polygon(x, y, 9, 4, Fill.Solid(trim).Alpha(0.8f), outline: 0);
     }
 }

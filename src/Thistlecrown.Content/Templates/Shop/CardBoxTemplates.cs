@@ -15,7 +15,8 @@ public sealed class CardBoxTemplates : IContentSource
     private const float CardHeight = CardArt.WorldWidth * CardArt.Height / CardArt.Width;
     private const float DealtFrom = -2.2f;
 
-    /// <summary>Four above, three between with the confirmation card in the middle, four below; the last is the confirmation card.</summary>
+    /// <summary>Four above, three between with the confirmation card in the middle, four below; the last is the confirmation
+    /// card.</summary>
     private static readonly Vector2[] Places =
     [
         new(1.65f, 1.55f), new(0.55f, 1.55f), new(-0.55f, 1.55f), new(-1.65f, 1.55f),
@@ -29,7 +30,8 @@ public sealed class CardBoxTemplates : IContentSource
         build.Template(BUNDLELIST.PREFABS_ETC_GACHACARD, Rig);
         build.Template(BUNDLELIST.PREFABS_ETC_GACHACARD, () => Box("GachaMonsterBox", Fill.Vertical(0x8a5cc9, 0x4a2f7a), Gold));
         build.Template(BUNDLELIST.PREFABS_ETC_GACHACARD, () => Box("GachaBox", Fill.Vertical(0x3f8f94, 0x24585c), Stone));
-        foreach (var (name, back) in CardArt.Backs) build.Add(BUNDLELIST.PREFABS_ETC_GACHACARD_MATERIALS, name, () => CardArt.InWorld(back));
+        foreach (var (name, back) in CardArt.Backs) build.Add(BUNDLELIST.PREFABS_ETC_GACHACARD_MATERIALS, name,
+            () => CardArt.InWorld(back));
         build.Template(BUNDLELIST.PREFABS_EFFECT_COMMON, FlipEffect);
         build.Template(BUNDLELIST.PREFABS_EFFECT_UI, ChargeEffect);
     }
@@ -42,7 +44,8 @@ public sealed class CardBoxTemplates : IContentSource
         var player = rig.Add<ClipPlayer>();
         player.Add(GachaCardCamera.TakeClip, new Clip { Wrap = ClipWrap.Hold, Length = OpenSeconds }
             .SetTrack("", ClipChannel.PositionY, new(new CurveKey(0, 2.4f), new CurveKey(OpenSeconds, -0.1f)))
-            .SetTrack("", ClipChannel.PositionZ, new(new CurveKey(0, 13), new CurveKey(OpenSeconds * 0.8f, 9.4f), new CurveKey(OpenSeconds, 9))));
+            .SetTrack("", ClipChannel.PositionZ,
+                new(new CurveKey(0, 13), new CurveKey(OpenSeconds * 0.8f, 9.4f), new CurveKey(OpenSeconds, 9))));
         rig.Add<GachaCardCamera>()._Anim = player;
         return rig;
     }
@@ -62,7 +65,8 @@ public sealed class CardBoxTemplates : IContentSource
 
         box._OpenEffect = Template("OpenEffect",
             Burst(Motif.Beam, Gold).At(new Vector3(0, 0.4f, -1.2f)).Size(3).Tall(3).Soft().Life(1.4f),
-            Stream(Motif.Sparkle, Cream, 40, 1.2f).At(new Vector3(0, -1.6f, -1.2f)).InBox(2, 0.3f, 0).Rise(2, 5).Size(0.12f, 0.25f).Life(1));
+            Stream(Motif.Sparkle, Cream, 40, 1.2f).At(new Vector3(0, -1.6f, -1.2f)).InBox(2, 0.3f, 0).Rise(2, 5).Size(0.12f, 0.25f)
+                .Life(1));
         // The chest's light stays behind the cards that it dealt: over them, it would haze their faces.
         box._EndEffect = Template("EndEffect",
             Steady(Motif.Glow, Gold).At(new Vector3(0, -1.8f, -1.3f)).Size(4).Alpha(0.4f).Glowing().With(Behind));
@@ -81,8 +85,10 @@ public sealed class CardBoxTemplates : IContentSource
 
     /// <summary>The lid flies open and the cards rise from the box to their places.</summary>
     private static Clip OpenClip() => new Clip { Wrap = ClipWrap.Hold, Length = OpenSeconds }
-        .SetTrack("Chest", ClipChannel.ScaleX, new(new CurveKey(0, 1), new CurveKey(0.2f, 1.15f), new CurveKey(0.35f, 0.95f), new CurveKey(0.5f, 1)))
-        .SetTrack("Chest", ClipChannel.ScaleY, new(new CurveKey(0, 1), new CurveKey(0.2f, 0.85f), new CurveKey(0.35f, 1.1f), new CurveKey(0.5f, 1)))
+        .SetTrack("Chest", ClipChannel.ScaleX,
+            new(new CurveKey(0, 1), new CurveKey(0.2f, 1.15f), new CurveKey(0.35f, 0.95f), new CurveKey(0.5f, 1)))
+        .SetTrack("Chest", ClipChannel.ScaleY,
+            new(new CurveKey(0, 1), new CurveKey(0.2f, 0.85f), new CurveKey(0.35f, 1.1f), new CurveKey(0.5f, 1)))
         .SetTrack("Chest/Shut", ClipChannel.Opacity, new(new CurveKey(0.2f, 1), new CurveKey(0.3f, 0)))
         .SetTrack("Chest/Open", ClipChannel.Opacity, new(new CurveKey(0.2f, 0), new CurveKey(0.3f, 1)))
         .SetTrack("Cards", ClipChannel.PositionY, new(new CurveKey(0.3f, DealtFrom), new CurveKey(1.3f, 0, 0.5f, 0)))
@@ -97,11 +103,13 @@ public sealed class CardBoxTemplates : IContentSource
         var card = slot.Add<GachaCardItem>();
         card._Card = slot.AddChild("Card");
         card._Card.Add(new SpriteView { Sprite = CardArt.InWorld(CardArt.Backs.First().Back), SortingOrder = 1 });
-        card._CardTrailEffect = Template("Trail", Loop(Motif.Sparkle, Cream, 6).InBox(CardArt.WorldWidth, CardHeight, 0).Size(0.06f, 0.12f).Life(0.6f).Soft());
+        card._CardTrailEffect =
+            Template("Trail", Loop(Motif.Sparkle, Cream, 6).InBox(CardArt.WorldWidth, CardHeight, 0).Size(0.06f, 0.12f).Life(0.6f).Soft());
         card._NormalEffect = Template("NormalGlow", Steady(Motif.Glow, Cream).Size(1.9f).Alpha(0.35f).Glowing().With(Behind));
         card._RoyalEffect = Template("RoyalGlow",
             Steady(Motif.Glow, Pink).Size(2.4f).Alpha(0.6f).Glowing().With(Behind),
-            Loop(Motif.Star, Gold, 5).InBox(CardArt.WorldWidth, CardHeight, 0).Rise(0.2f, 0.5f).Size(0.1f, 0.18f).Life(0.9f).Soft().Tumbling());
+            Loop(Motif.Star, Gold, 5).InBox(CardArt.WorldWidth, CardHeight, 0).Rise(0.2f, 0.5f).Size(0.1f, 0.18f).Life(0.9f).Soft()
+                .Tumbling());
         foreach (var effect in (SceneObject[])[card._CardTrailEffect, card._NormalEffect, card._RoyalEffect])
         {
             effect.AttachTo(slot, keepWorld: false);

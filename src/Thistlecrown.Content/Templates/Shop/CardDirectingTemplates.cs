@@ -61,7 +61,8 @@ public sealed class CardDirectingTemplates : IContentSource
                     Stack(Icon(out card.ItemStar, "inventory_slot01", 112), Picture(out card.ItemImage, 92, 92))
                         .At(0, 28).Into(ref card.FrontFaces),
                     Stack(
-                            Row(Icon(out card.creatureClassType, "UI_WARRIOR", 26), Label(out card.creatureLevel, TextStyle.Small).Width(64))
+                            Row(Icon(out card.creatureClassType, "UI_WARRIOR", 26),
+                                Label(out card.creatureLevel, TextStyle.Small).Width(64))
                                 .Gap(4).At(0, 96),
                             Label(out card.creatureForceNumber, TextStyle.Small with { Color = Palette.Gold }).Width(48).At(46, 66),
                             Icon(out card.creatureStar, "comm_thumbnailStar01", 96).Size(96, 24).At(0, -40),

@@ -18,7 +18,8 @@ public static class FriendSupportPiece
                     .Wide(),
                 Icon("link", 32).As(out row.m_NetworkIcon),
                 Label(out row.m_RemainingLabel, TextStyle.Small).Width(120),
-                Icon("check", 40).Hidden().As(out row.m_CheckMark)).Size(RowSize.X - 8, RowSize.Y - 8)).Hidden().As(out element.m_RowTemplate))
+                Icon("check", 40).Hidden().As(out row.m_CheckMark)).Size(RowSize.X - 8, RowSize.Y - 8)).Hidden()
+                    .As(out element.m_RowTemplate))
             .Size(580, 380),
         PrimaryButton(out element.m_StartButton, out element.m_StartLabel, "play").Named("StartWithFriend"))))
         .Named("FriendSupport").Hidden();

@@ -11,7 +11,8 @@ public sealed class MailTemplates : IContentSource
 
     private static Template MailBox() => Element<UIMailBox>("MailBox", box =>
     {
-        var collect = PrimaryButton(out SceneObject _, out var label, "gift").Named("CollectAll").AsIdleMenuButton(out box.m_ReadPageButton);
+        var collect =
+            PrimaryButton(out SceneObject _, out var label, "gift").Named("CollectAll").AsIdleMenuButton(out box.m_ReadPageButton);
         box.m_ReadPageButton.uiOnLabels = box.m_ReadPageButton.uiOffLabels = box.m_ReadPageButton.uiNoneLabels = label;
         return Modal(Dialog(1000,
             Title(out box.m_TitleLabel),

@@ -25,7 +25,8 @@ public static partial class Effects
         SKILL_MORAIL => Blessing(Motif.Star, Orange),
         TRAIT_ENHANCEMENT => Blessing(Motif.Sword, Amber),
         SKILL_HPTAKE_ABSORB => Blessing(Motif.Heart, Coral),
-        SKILL_RESTORE => [new RisingColumn(Gold, 6, 1.2f, 1.4f), .. Pillar(Gold, Cream), Burst(Motif.Wings, White).At(2).Size(4.6f).Swelling().Soft().Life(1.2f),
+        SKILL_RESTORE => [new RisingColumn(Gold, 6, 1.2f, 1.4f), .. Pillar(Gold, Cream),
+            Burst(Motif.Wings, White).At(2).Size(4.6f).Swelling().Soft().Life(1.2f),
             Whirl(Motif.Feather, White)],
 
         CA_BLEED => [Cut(-40, Blood).Size(0.8f), Spatter(Blood)],
@@ -66,7 +67,8 @@ public static partial class Effects
         SHOT_3 => Muzzle(Element.Light).Layers(),
         KNOCKBACK => [Stream(Motif.Puff, Sand, 14, 0.3f).At(0.2f).InBall(0.7f).Rise(0.5f, 1.5f).Size(0.7f, 1).Popping()
             .Tumbling(90).Life(0.3f).Trailing()],
-        CRITICAL => [.. Impact(Red, Gold, 1.6f), new SheetBurst(Gold, 4.2f, 12).At(Chest), Burst(Motif.Star, Gold, 8).At(Chest).Fly(6, 10).Falling(8).Size(0.6f)
+        CRITICAL => [.. Impact(Red, Gold, 1.6f), new SheetBurst(Gold, 4.2f, 12).At(Chest),
+            Burst(Motif.Star, Gold, 8).At(Chest).Fly(6, 10).Falling(8).Size(0.6f)
             .Popping().Tumbling().Life(0.7f)],
 
         INFI_BIND => [Steady(Motif.Chain, Steel).Flat().Size(2.2f).Spinning(25), Steady(Motif.Chain, Steel).At(0.8f).Size(1.8f).Tall(0.4f)],

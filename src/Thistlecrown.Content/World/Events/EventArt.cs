@@ -61,7 +61,8 @@ public static class EventArt
 
     private static Drawing Notice(int deep, int light, string words, Drawing emblem) => new(NoticeWidth, NoticeHeight, c =>
     {
-        c.Outlined(0, _ => c.Box(0, 0, NoticeWidth, NoticeHeight, 0, Fill.Vertical(light, deep)).Glow(NoticeWidth / 2f, 170, 260, Cream, 0.5f));
+        c.Outlined(0,
+            _ => c.Box(0, 0, NoticeWidth, NoticeHeight, 0, Fill.Vertical(light, deep)).Glow(NoticeWidth / 2f, 170, 260, Cream, 0.5f));
         Confetti(c, NoticeWidth, NoticeHeight);
         c.Place(emblem, NoticeWidth / 2f, 170, 200);
         Letter(c, words, NoticeWidth / 2f, 350, 64, NoticeLetterWidth);

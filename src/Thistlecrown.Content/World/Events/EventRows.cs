@@ -27,7 +27,8 @@ public sealed class EventRows : IContentSource
     {
         build.Rows(
             Notice(build, EVENT_NOTICE_01, order: 1, EventArt.FestivalNotice, shortcut: "Worldmap", Words.Festival),
-            Notice(build, EVENT_NOTICE_02, order: 2, EventArt.GoldenNotice, shortcut: "-1", Words.Golden, row => (row.iStartTime, row.iEndTime) = (18, 22)),
+            Notice(build, EVENT_NOTICE_02, order: 2, EventArt.GoldenNotice, shortcut: "-1", Words.Golden,
+                row => (row.iStartTime, row.iEndTime) = (18, 22)),
             Notice(build, EVENT_NOTICE_03, order: 3, EventArt.WelcomeNotice, shortcut: "Close", Words.Welcome, row => row.iPopup = 0),
             Event(build, Growth_Package_Event, EventArt.GrowthBanner, Words.Growth),
             Event(build, Welcome_Attendence, EventArt.WelcomeBoard, Words.WelcomeBoard),
@@ -80,7 +81,8 @@ public sealed class EventRows : IContentSource
         more?.Invoke(row);
     });
 
-    private static DATA_EVENT_MAIN Event(ContentBuild build, EventKind id, string picture, ShownName title, Action<DATA_EVENT_MAIN>? more = null)
+    private static DATA_EVENT_MAIN Event(ContentBuild build, EventKind id, string picture, ShownName title,
+        Action<DATA_EVENT_MAIN>? more = null)
     {
         var row = MakeEvent(build, id, picture, title);
         more?.Invoke(row);
@@ -141,20 +143,22 @@ public sealed class EventRows : IContentSource
             iMissionCount = level,
             enRewardID = build.Reward(RewardSets.Named($"Reward_GrowthPackage_{(int)id + 1:00}"), Source, loot),
             sRewardIcon = ware.IconName,
-            iRewardDesc = build.Text($"{ware.Name.English} ×{{0:#,###}}", $"{ware.Name.Korean} ×{{0:#,###}}", $"{ware.Name.Chinese} ×{{0:#,###}}"),
+            iRewardDesc =
+                build.Text($"{ware.Name.English} ×{{0:#,###}}", $"{ware.Name.Korean} ×{{0:#,###}}", $"{ware.Name.Chinese} ×{{0:#,###}}"),
         };
     }
 
-    private static DATA_EVENT_HOTTIME HotTime(ContentBuild build, int index, _enItemStatusType kind, ItemId item, int bonus, ShownName text) => new()
-    {
-        enEventID = EVENT_NOTICE_02,
-        iIndex = index,
-        enContents = DATA_CONTENTS_TYPE._enContentsType.AdventureStage,
-        enApplyItemType = kind,
-        enItemIndex = item,
-        iApplyBonus = bonus,
-        iHottimeString = build.Text(text),
-    };
+    private static DATA_EVENT_HOTTIME HotTime(ContentBuild build, int index, _enItemStatusType kind, ItemId item, int bonus,
+        ShownName text) => new()
+        {
+            enEventID = EVENT_NOTICE_02,
+            iIndex = index,
+            enContents = DATA_CONTENTS_TYPE._enContentsType.AdventureStage,
+            enApplyItemType = kind,
+            enItemIndex = item,
+            iApplyBonus = bonus,
+            iHottimeString = build.Text(text),
+        };
 
     /// <summary>A day's cell is small, and its icon tells what the reward is.</summary>
     private static ShownName Count(int count) => new($"×{count:N0}", $"×{count:N0}", $"×{count:N0}");

@@ -71,7 +71,8 @@ public static class Scenery
         /// <summary>Soft hills along the whole horizon.</summary>
         public Canvas Hills(float height, float span, float shift, Fill fill)
         {
-            var humps = Enumerable.Range(0, (int)(2400 / span) + 1).Select(i => $"q{span / 2} {-height * (i % 2 == 0 ? 1.3f : 0.7f)} {span} 0");
+            var humps =
+                Enumerable.Range(0, (int)(2400 / span) + 1).Select(i => $"q{span / 2} {-height * (i % 2 == 0 ? 1.3f : 0.7f)} {span} 0");
             return c.Shape($"M{-1200 + shift} 10v{-height * 0.4f}{string.Concat(humps)}V10Z", fill);
         }
 

@@ -146,7 +146,8 @@ public sealed class QuestRows : IContentSource
             iMissionCount = mission.Target,
             enRewardID = build.Reward(mission.Reward, Source, loot),
             sRewardIcon = ware.IconName,
-            iRewardDesc = build.Text($"{ware.Name.English} ×{{0:#,###}}", $"{ware.Name.Korean} ×{{0:#,###}}", $"{ware.Name.Chinese} ×{{0:#,###}}"),
+            iRewardDesc =
+                build.Text($"{ware.Name.English} ×{{0:#,###}}", $"{ware.Name.Korean} ×{{0:#,###}}", $"{ware.Name.Chinese} ×{{0:#,###}}"),
         };
     }
 

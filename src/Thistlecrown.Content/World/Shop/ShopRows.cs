@@ -117,7 +117,9 @@ public sealed class ShopRows : IContentSource
 
         new(Shop_Category_Diamonds, SHOP_GOODS_DIAMONDS_01, ITEMTYPE_MI_GOLD, 25_000, Currency(ITEMTYPE_MI_DIA, 50))
         {
-            Title = new("50 diamonds", "다이아 50개", "50钻石"), Blurb = new("Diamonds pay for draws, arena entries and keys.", "다이아로 뽑기, 아레나 입장, 열쇠를 삽니다.", "钻石可用于抽卡、竞技场入场和购买钥匙。"), Picture = ShopArt.Pile(Icons.Diamond),
+            Title = new("50 diamonds", "다이아 50개", "50钻石"),
+            Blurb = new("Diamonds pay for draws, arena entries and keys.", "다이아로 뽑기, 아레나 입장, 열쇠를 삽니다.", "钻石可用于抽卡、竞技场入场和购买钥匙。"),
+            Picture = ShopArt.Pile(Icons.Diamond),
         },
         new(Shop_Category_Diamonds, SHOP_GOODS_DIAMONDS_02, ITEMTYPE_MI_GOLD, 55_000, Currency(ITEMTYPE_MI_DIA, 120))
         {
@@ -130,7 +132,9 @@ public sealed class ShopRows : IContentSource
         },
         new(Shop_Category_Golds, SHOP_GOODS_GOLDS_01, ITEMTYPE_MI_DIA, 50, Currency(ITEMTYPE_MI_GOLD, 10_000))
         {
-            Title = new("10,000 gold", "골드 10,000", "10,000金币"), Blurb = new("Gold pays for reinforcing heroes and items.", "골드로 영웅과 장비를 강화합니다.", "金币可用于强化英雄和装备。"), Picture = ShopArt.Pile(Icons.Coins),
+            Title = new("10,000 gold", "골드 10,000", "10,000金币"),
+            Blurb = new("Gold pays for reinforcing heroes and items.", "골드로 영웅과 장비를 강화합니다.", "金币可用于强化英雄和装备。"),
+            Picture = ShopArt.Pile(Icons.Coins),
         },
         new(Shop_Category_Golds, SHOP_GOODS_GOLDS_02, ITEMTYPE_MI_DIA, 100, Currency(ITEMTYPE_MI_GOLD, 22_000))
         {
@@ -171,7 +175,9 @@ public sealed class ShopRows : IContentSource
         },
         new(Shop_Category_Assets, ASSET_KEY_10, ITEMTYPE_MI_DIA, 50, Currency(ITEMTYPE_MI_KEY, 10))
         {
-            Title = new("10 keys", "열쇠 10개", "10把钥匙"), Blurb = new("Keys open the stages of the world map.", "열쇠로 월드맵의 스테이지에 들어갑니다.", "钥匙用于进入世界地图的关卡。"), Picture = ShopArt.Pile(Icons.Key),
+            Title = new("10 keys", "열쇠 10개", "10把钥匙"),
+            Blurb = new("Keys open the stages of the world map.", "열쇠로 월드맵의 스테이지에 들어갑니다.", "钥匙用于进入世界地图的关卡。"),
+            Picture = ShopArt.Pile(Icons.Key),
         },
         new(Shop_Category_Assets, ASSET_KEY_10_HEART, ITEMTYPE_MI_HEART, 30, Currency(ITEMTYPE_MI_KEY, 10))
         {
@@ -287,7 +293,8 @@ public sealed class ShopRows : IContentSource
             [(Goods.EquipmentBox(2), 60), (Goods.EquipmentBox(3), 28), (Goods.EquipmentBox(4), 10), (Goods.EquipmentBox(5), 2)]),
         .. Holding(Box.GuildRaid_Package_Group_1, ITEMTYPE_BOX_RANDOM,
             [(Goods.EquipmentBox(3), 70), (Goods.EquipmentBox(4), 25), (Goods.EquipmentBox(5), 5)]),
-        .. Holding(Box.PvP_Acc, ITEMTYPE_BOX_RANDOM, [(Goods.EquipmentBox(3), 60), (Goods.EquipmentBox(4), 32), (Goods.EquipmentBox(5), 8)]),
+        .. Holding(Box.PvP_Acc, ITEMTYPE_BOX_RANDOM,
+            [(Goods.EquipmentBox(3), 60), (Goods.EquipmentBox(4), 32), (Goods.EquipmentBox(5), 8)]),
         .. Holding(Box.Shopbox_Item_Raid_Armor_0306, ITEMTYPE_EI_ARMOR, Pieces(ITEMTYPE_EI_ARMOR)),
         .. Holding(Box.Shopbox_Item_Raid_Weapon_0306, ITEMTYPE_EI_WEAPON, Pieces(ITEMTYPE_EI_WEAPON)),
     ];
@@ -299,14 +306,16 @@ public sealed class ShopRows : IContentSource
     private static IEnumerable<DATA_SHOP_SHOP_NEW_BOX> Holding(Box box, PriceType kind, (ItemId Item, int Weight)[] contents) =>
         contents.Select((entry, index) => new DATA_SHOP_SHOP_NEW_BOX
         {
-            enGIndex = box, iIndex = index + 1, iGindex = index + 1, ItemType = kind, ItemEnum = entry.Item, iItemValue1 = 1, iItemValue2 = 1,
+            enGIndex = box, iIndex = index + 1, iGindex = index + 1, ItemType = kind, ItemEnum = entry.Item, iItemValue1 = 1,
+            iItemValue2 = 1,
             enSet = SetType.SetType_Random_All, iProbability = entry.Weight,
         });
 
     /// <summary>The days of the diamond subscription, and the rates of the experience and gold subscriptions.</summary>
     private static IEnumerable<DATA_EVENT_ATTENDENCE> SubscriptionBoards(ContentBuild build)
     {
-        var reward = build.Reward(_enRewardEnum.Reward_Monthly_Diamond, _enContentsEnum.Reward_Event, new Loot(ItemId.ITEM_DIA, DailyDiamonds));
+        var reward =
+            build.Reward(_enRewardEnum.Reward_Monthly_Diamond, _enContentsEnum.Reward_Event, new Loot(ItemId.ITEM_DIA, DailyDiamonds));
         foreach (var day in Enumerable.Range(1, SubscriptionDays + 1))
             yield return new() { enEventID = _enEventList.Monthly_Diamond, iIndex = day, enAttendenceRewardID = reward };
         yield return new() { enEventID = _enEventList.Monthly_Exp, iIndex = 1, fbuff_Cexp = 0.2f };

@@ -27,7 +27,8 @@ public sealed class AbyssRing : IContentSource
         var stages = 0;
         foreach (var place in Enum.GetValues<DATA_ABYSS.enIndex>().Where(place => place <= STAGE_ABYSS_15))
         {
-            var type = place is STAGE_ABYSS_00 or STAGE_ABYSS_15 ? StageType.None : Boxes.ContainsKey(place) ? StageType.Bonus : StageType.Normal;
+            var type = place is STAGE_ABYSS_00 or STAGE_ABYSS_15 ? StageType.None : Boxes.ContainsKey(place) ? StageType.Bonus
+                : StageType.Normal;
             if (type == StageType.Normal) stages++;
             build.Rows(Place(build, place, type, stages));
         }
@@ -57,6 +58,7 @@ public sealed class AbyssRing : IContentSource
     };
 
     /// <summary>Every stage of the ring is fought in the arena's ground, against the stage's stored team.</summary>
-    private static DATA_MAP_STAGE Stage(ContentBuild build) => ArenaRows.Stage(build, _enMapStage.STAGE_ABYSS_RING, _enContentsType.AbyssRing,
+    private static DATA_MAP_STAGE Stage(ContentBuild build) =>
+        ArenaRows.Stage(build, _enMapStage.STAGE_ABYSS_RING, _enContentsType.AbyssRing,
         build.Text("The Abyss Ring", "심연의 고리", "深渊之环"), StageNumber, RoundLimit);
 }

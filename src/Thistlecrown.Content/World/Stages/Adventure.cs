@@ -80,7 +80,8 @@ public sealed class Adventure : IContentSource
     private static ShownName Label(Loot loot) =>
         loot.Count == 1
             ? Goods.Of(loot.Item).Name
-            : new ShownName("{0} ×{1}", "{0} ×{1}", "{0} ×{1}").With(Goods.Of(loot.Item).Name, loot.Count.ToString("N0", CultureInfo.InvariantCulture));
+            : new ShownName("{0} ×{1}", "{0} ×{1}", "{0} ×{1}")
+                .With(Goods.Of(loot.Item).Name, loot.Count.ToString("N0", CultureInfo.InvariantCulture));
 
     private DATA_MAP_STAGE Row(ContentBuild build, Stage stage)
     {

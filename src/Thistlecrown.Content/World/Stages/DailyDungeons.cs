@@ -133,10 +133,12 @@ public sealed class DailyDungeons : IContentSource
         private static readonly int[] Gold = [2000, 4000, 7000, 12000];
 
         public _enRewardEnum WinKey(int difficulty) =>
-            RewardSets.Named(Key == "Equipitem" ? $"Reward_Daily_Display_Equipitem_00{difficulty + 1}" : $"Reward_Daily_{Key}_00{difficulty + 1}");
+            RewardSets.Named(Key == "Equipitem" ? $"Reward_Daily_Display_Equipitem_00{difficulty + 1}"
+                : $"Reward_Daily_{Key}_00{difficulty + 1}");
 
         /// <summary>Sunday's first wins pay Saturday's equipment, since the result credits only gold and items.</summary>
-        public _enRewardEnum FirstKey(int difficulty) => RewardSets.Named($"Bonus_Daily_{(Key == "Gold" ? "Equipitem" : Key)}_00{difficulty + 1}");
+        public _enRewardEnum FirstKey(int difficulty) =>
+            RewardSets.Named($"Bonus_Daily_{(Key == "Gold" ? "Equipitem" : Key)}_00{difficulty + 1}");
 
         /// <summary>The last loot is the one that the windows show.</summary>
         public Loot[] Loot(int difficulty, bool isFirst)
@@ -144,7 +146,8 @@ public sealed class DailyDungeons : IContentSource
             var rank = Math.Min(difficulty + (isFirst ? 2 : 1), Goods.TopMaterialRank);
             if (Key == "Gold" && !isFirst) return [new(ItemId.ITEM_GOLD, Gold[difficulty] * 2)];
 
-            var goods = Army is { } army ? new Loot(Goods.Material(army, rank), isFirst ? 1 : 2) : new Loot(Goods.EquipmentBox(Math.Min(rank, Goods.TopBoxGrade)));
+            var goods = Army is { } army ? new Loot(Goods.Material(army, rank), isFirst ? 1 : 2)
+                : new Loot(Goods.EquipmentBox(Math.Min(rank, Goods.TopBoxGrade)));
             return isFirst ? [goods] : [new(ItemId.ITEM_GOLD, Gold[difficulty]), goods];
         }
     }

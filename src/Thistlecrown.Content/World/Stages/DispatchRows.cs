@@ -8,7 +8,8 @@ public sealed class DispatchRows : IContentSource
     private const _enContentsEnum Source = _enContentsEnum.Reward_Dispatch;
 
     /// <summary>The six missions of a land, from the shortest; every land lengthens them a little, and none lasts a day.</summary>
-    private static readonly (string Key, int Stage, int Minutes, int Heroes, DATA_ENCHANT_GRADE_TYPE._enEnchantGradeType Grade, ShownName Name)[]
+    private static readonly (string Key, int Stage, int Minutes, int Heroes, DATA_ENCHANT_GRADE_TYPE._enEnchantGradeType Grade,
+        ShownName Name)[]
         Missions =
         [
             ("00", 0, 20, 1, Grade1, new("Scout the {0}", "{0} 정찰", "侦察{0}")),
@@ -38,7 +39,8 @@ public sealed class DispatchRows : IContentSource
         }
     }
 
-    private static DATA_DISPATCH Mission(ContentBuild build, DATA_DISPATCH_CATEGORY._enCategory category, int land, Region region, int place)
+    private static DATA_DISPATCH Mission(ContentBuild build, DATA_DISPATCH_CATEGORY._enCategory category, int land, Region region,
+        int place)
     {
         var (key, stage, minutes, heroes, grade, name) = Missions[place];
         var number = $"{land + 1}{key}";
@@ -61,7 +63,8 @@ public sealed class DispatchRows : IContentSource
             SuccessRate = place == 0 ? 60 : 50 - place * 5,
             SuccessRate_Add = place == 0 ? 20 : 10,
             RewardItemEnum = build.Reward(RewardSets.Named($"Reward_Dispatch_{number}"), Source, loot),
-            RewardItemDoubleEnum = build.Reward(RewardSets.Named($"Reward_Dispatch_{number}_Double"), Source, loot with { Count = loot.Count * 2 }),
+            RewardItemDoubleEnum =
+                build.Reward(RewardSets.Named($"Reward_Dispatch_{number}_Double"), Source, loot with { Count = loot.Count * 2 }),
             QuickCost = Math.Max(minutesHere / 2, 5),
             String_Name = $"{build.Text(name.With(region.Name))}",
         };

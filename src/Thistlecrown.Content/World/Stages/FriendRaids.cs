@@ -19,7 +19,8 @@ public sealed class FriendRaids : IContentSource
     ];
 
     private static readonly _enSkillPatternID[] BossPatterns =
-        [_enSkillPatternID.FriendRaid_01, _enSkillPatternID.FriendRaid_02, _enSkillPatternID.FriendRaid_03, _enSkillPatternID.FriendRaid_04];
+        [_enSkillPatternID.FriendRaid_01, _enSkillPatternID.FriendRaid_02, _enSkillPatternID.FriendRaid_03,
+            _enSkillPatternID.FriendRaid_04];
 
     public static string CardOf(int difficulty) => $"FriendRaid_Card_{difficulty + 1}";
 

@@ -137,7 +137,8 @@ public sealed class GuildRaids : IContentSource
             build.Picture(BUNDLELIST.TEXTURE_GUILDRAID, picture, SkillArt.Of(family, slot));
             build.Rows(new DATA_GUILDRAID_TOOLTIP
             {
-                Tooltip_Skill_ID = id, Tooltip_Resource = picture, Tooltip_Skill_Name = build.Text(skill.Name), Tooltip_Skill_Desc = warning,
+                Tooltip_Skill_ID = id, Tooltip_Resource = picture, Tooltip_Skill_Name = build.Text(skill.Name),
+                Tooltip_Skill_Desc = warning,
             });
         }
     }
@@ -147,6 +148,7 @@ public sealed class GuildRaids : IContentSource
         .Clipped(Shapes.Box(0, 0, width, height, 12), c => c
             .Place(Backdrops.Dusk(sky, horizon), width / 2f, height / 2f, Math.Max(width, height * 16 / 9f))
             .Shadow(width * 0.55f, height - 14, Math.Min(width, height) * 0.3f, 10)
-            .Place(CreatureArt.Portrait(boss.AtGrade(Family.TopGrade)), width * 0.55f, height * 0.52f, Math.Min(width * 1.1f, height * 1.05f),
+            .Place(CreatureArt.Portrait(boss.AtGrade(Family.TopGrade)), width * 0.55f, height * 0.52f,
+                Math.Min(width * 1.1f, height * 1.05f),
                 flip: true)));
 }

@@ -118,7 +118,8 @@ public sealed class TowerFloors : IContentSource
     }
 
     private static ShownName Counted(Loot loot) =>
-        new ShownName("{0} ×{1}", "{0} ×{1}", "{0} ×{1}").With(Goods.Of(loot.Item).Name, loot.Count.ToString("N0", CultureInfo.InvariantCulture));
+        new ShownName("{0} ×{1}", "{0} ×{1}", "{0} ×{1}")
+            .With(Goods.Of(loot.Item).Name, loot.Count.ToString("N0", CultureInfo.InvariantCulture));
 
     private static IEnumerable<object> Spawns(int floor, int layout)
     {
@@ -127,7 +128,8 @@ public sealed class TowerFloors : IContentSource
         foreach (var (place, cell) in Cells[layout].Index())
         {
             var family = region.Cast[(place + layout) % region.Cast.Length];
-            yield return Content.Spawns.Monster(pattern, cell, family.AtGrade(grade), StrengthOf(floor), isChampion: place == 0 && floor % 5 == 0);
+            yield return Content.Spawns.Monster(pattern, cell, family.AtGrade(grade), StrengthOf(floor),
+                isChampion: place == 0 && floor % 5 == 0);
         }
     }
 

@@ -56,7 +56,8 @@ public sealed class Skirmish
         Grid.SetDrawMoveTile(unit);
     }
 
-    private CCreatureWarrior Unit(enCreatureType side, int x, int y, int move, int reach, enCreatureSubType kind = enCreatureSubType.PASSIVE)
+    private CCreatureWarrior Unit(enCreatureType side, int x, int y, int move, int reach,
+        enCreatureSubType kind = enCreatureSubType.PASSIVE)
     {
         var row = new DATA_CREATURE_NEWVER { m_szResourceName = Roster.Goblin.AtGrade(1).Resource, m_iMoveRange = move };
         var spawn = new MonsterSpawnData

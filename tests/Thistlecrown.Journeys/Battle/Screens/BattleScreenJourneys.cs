@@ -56,7 +56,8 @@ public sealed class BattleScreenJourneys : Journey
     {
         var hero = player.StartBattle(StageId.STAGE_203).WaitForTurn().Actor;
         var (hud, cell) = (player.Battle.BattleUI, (hero.GridX, hero.GridY));
-        var farthest = player.Battle.spawnManager.OpponentCreature.MaxBy(foe => Math.Abs(foe.GridX - hero.GridX) + Math.Abs(foe.GridY - hero.GridY))!;
+        var farthest =
+            player.Battle.spawnManager.OpponentCreature.MaxBy(foe => Math.Abs(foe.GridX - hero.GridX) + Math.Abs(foe.GridY - hero.GridY))!;
 
         player.PressAt(player.PointOfCell(farthest.GridX, farthest.GridY)).Wait(1)
             .WaitUntil(() => hud.m_ToolTipCreatureUI.IsOpend).Picture($"battle-unit-held-{start}");

@@ -106,7 +106,8 @@ public sealed class FramingJourneys : Journey
     {
         var field = new Skirmish(player);
         var crowd = Enumerable.Range(0, 9)
-            .Select(cell => field.Shown(cell % 2 == 0 ? enCreatureType.PLAYER : enCreatureType.OPPONENT, 3 + cell % 3, 2 + cell / 3)).ToList();
+            .Select(cell => field.Shown(cell % 2 == 0 ? enCreatureType.PLAYER : enCreatureType.OPPONENT, 3 + cell % 3, 2 + cell / 3))
+            .ToList();
         crowd.ForEach(unit => unit.creatureHUD!.OpenHUD(enCREATURE_HUD.ALL));
         player.Wait(0.3f);
         field.TurnOf(crowd[4]);
@@ -160,7 +161,8 @@ public sealed class FramingJourneys : Journey
                 foreach (var (other, otherBox) in boxes.Skip(index + 1))
                 {
                     var overlap = box.Intersect(otherBox);
-                    Assert.True(overlap.Width < Slack || overlap.Height < Slack, $"The {kind} of {Name(unit)} and {Name(other)} meet in view {view}");
+                    Assert.True(overlap.Width < Slack || overlap.Height < Slack,
+                        $"The {kind} of {Name(unit)} and {Name(other)} meet in view {view}");
                 }
             }
         }
@@ -222,7 +224,8 @@ public sealed class FramingJourneys : Journey
     }
 
     private static bool Within(Rect inner, Rect outer) =>
-        inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Max.X <= outer.Max.X + Slack && inner.Max.Y <= outer.Max.Y + Slack;
+        inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Max.X <= outer.Max.X + Slack
+            && inner.Max.Y <= outer.Max.Y + Slack;
 
     /// <summary>Whether the unit's cells, with room above them for a standing figure, lie inside the window.</summary>
     private static bool IsInView(Rect cells, SceneCamera camera)
@@ -269,7 +272,8 @@ public sealed class FramingJourneys : Journey
         return Rect.Between(list.Aggregate(Vector2.Min), list.Aggregate(Vector2.Max));
     }
 
-    /// <summary>The panels of the battle screen that show over the field: those that have yielded to a unit are faint enough to see it.</summary>
+    /// <summary>The panels of the battle screen that show over the field: those that have yielded to a unit are faint enough to see
+    /// it.</summary>
     private static IEnumerable<(string Name, Rect Rect)> Panels(InGameBase battle)
     {
         var windows = Scenes.FindAll<BossGauge>().Select(gauge => gauge.Owner).Append(battle.BattleUI.Owner);

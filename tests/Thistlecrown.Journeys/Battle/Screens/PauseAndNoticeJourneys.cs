@@ -98,8 +98,10 @@ public sealed class PauseAndNoticeJourneys : Journey
     {
         FromItsWorld(StageId.STAGE_100);
         player.StartBattle(StageId.STAGE_100, automatic: true).WaitForResult();
-        player.WaitUntil(() => Scenes.FindAll<WealthIcon>().Any(icon => icon._goldBuffIcon is { ActiveInTree: true }), 30, "the gold's boost mark")
-            .WaitUntil(() => Scenes.FindAll<CreatureResultIcon>().Any(icon => icon._expBuffIcon is { ActiveInTree: true }), 30, "the heroes' boost marks")
+        player.WaitUntil(() => Scenes.FindAll<WealthIcon>().Any(icon => icon._goldBuffIcon is { ActiveInTree: true }), 30,
+            "the gold's boost mark")
+            .WaitUntil(() => Scenes.FindAll<CreatureResultIcon>().Any(icon => icon._expBuffIcon is { ActiveInTree: true }), 30,
+                "the heroes' boost marks")
             .Picture("result-boosted", settle: 2);
         Assert.All(Scenes.FindAll<CreatureResultIcon>(), icon => Assert.True(icon._expBuffIcon is { ActiveInTree: true }));
         player.LeaveResult().AgreesWithServer();

@@ -87,7 +87,8 @@ public partial class InGameBase
         if (!spawnManager.NextTurnCreature(next)) SetNextTurn(enRoundType.ROUNDCOUNT);
     }
 
-    /// <summary>Whether a unit keeps its mark of an earned extra turn when its turn starts, as in a battle whose turns a server deals.</summary>
+    /// <summary>Whether a unit keeps its mark of an earned extra turn when its turn starts, as in a battle whose turns a server
+    /// deals.</summary>
     protected virtual bool KeepsMoreTurnMark => false;
 
     public virtual void CreatureStartTurn(CCreatureBase? creature)

@@ -140,7 +140,8 @@ public sealed partial class BattleUI
         Create(ref m_pStartUI, EnumBattleUI.BattleStartUI, Anchor);
         // The versus window shows from its making until this window opens; filling it does not open it. The sides are known by
         // now, and a battle without an opening camera never reaches its start banner, so it is filled at once as well.
-        if (ContentType is _enContentsType.PvPStage or _enContentsType.RealtimePvPStage && Create(ref m_pvpstartUI, EnumBattleUI.pvpVsStart, Anchor))
+        if (ContentType is _enContentsType.PvPStage or _enContentsType.RealtimePvPStage
+            && Create(ref m_pvpstartUI, EnumBattleUI.pvpVsStart, Anchor))
         {
             m_pvpstartUI.OpenUI();
             FillVersus();

@@ -37,7 +37,8 @@ public sealed class PanelYield : Component
     private Widget? widget;
 
     // What the parts were found from: the panel's shape and place, and the camera's view.
-    private (SceneCamera? Camera, int CameraPlace, bool Flat, float HalfHeight, float FieldOfView, Vector2 Screen, int Shape, int Place) partsOf;
+    private (SceneCamera? Camera, int CameraPlace, bool Flat, float HalfHeight, float FieldOfView, Vector2 Screen, int Shape,
+        int Place) partsOf;
     private int overlapOfBoxes = -1;
     private bool overlaps;
 

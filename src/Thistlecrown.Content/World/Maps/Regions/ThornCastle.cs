@@ -82,7 +82,9 @@ public sealed class ThornCastle : Landscape
         {
             c.At(0, 0, c => c
                 .Line("M0 -4C-60 -60 -60 -150 0 -186C50 -208 84 -160 56 -134C36 -120 16 -144 34 -154", rgb, 16)
-                .Shape("M-34 -44l-30 4l20 -24ZM-48 -104l-28 -16l30 -8ZM-24 -172l-8 -30l26 16ZM40 -196l24 -18l-4 30ZM-34 -84l28 -12l-30 -12Z", Flat(rgb))
+                .Shape(
+                    "M-34 -44l-30 4l20 -24ZM-48 -104l-28 -16l30 -8ZM-24 -172l-8 -30l26 16ZM40 -196l24 -18l-4 30ZM-34 -84l28 -12l-30 -12Z",
+                    Flat(rgb))
                 .Glow(-42, -140, 28, Rose, 0.4f).Around(-42, -140, 5, c => c.Circle(0, -8, 8, Rose)).Circle(-42, -140, 5, Flat(Pink)),
                     scale, flip: flip);
         }
