@@ -41,6 +41,58 @@ public class ConnectionTests : ServerTest
         Assert.NotEqual(0, (int)again.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
     }
 
+    /// <summary>
+    /// A client sends more than its pending request after a reconnect: a line of chat goes at once, and a client that sent several
+    /// requests before the cut sends them all again. None of that may make the request that the cut caught be served again.
+    /// </summary>
+    [Theory]
+    [InlineData("a line of chat")]
+    [InlineData("a team")]
+    public void A_request_cut_off_is_answered_from_memory_also_after_other_requests(string between)
+    {
+        var client = Play();
+        Server.CutBeforeNextAnswer();
+        client.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        client.PumpUntil(client.IsDisConnect);
+
+        var again = Connect();
+        Assert.Equal(enUserLogonResult_OK, again.Reconnect(client.Ticket));
+        if (between == "a team")
+            Assert.Equal(2, again.Ask<_stCreatureTeamUpdateAck>(Creature_CL2AG.RmiID.Rmi_CreatureTeamUpdate,
+                new _stCreatureTeamUpdateReq { kCreatureTeam = SecondTeam() }).kCreatureTeam.vMembers.Count);
+        else again.Ask<_stChatMSGAck>(Chat_CL2AG.RmiID.Rmi_NormalChat, new _stChatMSG { sMessage = "back again" });
+
+        var answer = again.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion);
+        Assert.Equal((0, 180ul), ((int)answer.kResult, answer.kResultWealthCount));
+        Assert.Single(Repeated, request => request.Arguments is [_stItemInvExpandReq]);
+    }
+
+    /// <summary>A team cut off, and sent again, keeps its answer even when more requests were made and cut off after it.</summary>
+    [Fact]
+    public void Requests_sent_again_in_their_order_are_each_answered_from_memory_once()
+    {
+        var client = Play();
+        var team = new _stCreatureTeamUpdateReq { kCreatureTeam = SecondTeam() };
+        Server.CutBeforeNextAnswer();
+        client.Tell(Creature_CL2AG.RmiID.Rmi_CreatureTeamUpdate, team);
+        client.PumpUntil(client.IsDisConnect);
+        var again = Connect();
+        again.Reconnect(client.Ticket);
+        Server.CutBeforeNextAnswer();
+        again.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        again.PumpUntil(again.IsDisConnect);
+
+        var last = Connect();
+        last.Reconnect(client.Ticket);
+        Assert.Equal(2, last.Ask<_stCreatureTeamUpdateAck>(Creature_CL2AG.RmiID.Rmi_CreatureTeamUpdate, team).kCreatureTeam.vMembers.Count);
+        Assert.Equal(0, (int)last.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
+        Assert.Equal(2, Repeated.Count);
+        Assert.Equal(180ul, Wren(account => account.Balance(Wealth.Diamond)));
+
+        // Each came again once: the next equal request is a new one.
+        Assert.NotEqual(0, (int)last.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
+    }
+
     [Fact]
     public void An_equal_request_after_an_answer_that_arrived_is_a_new_one()
     {
@@ -55,6 +107,15 @@ public class ConnectionTests : ServerTest
         again.Reconnect(client.Ticket);
         var answer = again.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion);
         Assert.Equal(_enCharInvExpandErr.enExpandERR_NotMatchItemInvID, answer.kResult);
+    }
+
+    /// <summary>The first team with a second member, who stands beside the starter.</summary>
+    private CCreatureTeam SecondTeam()
+    {
+        var team = Wren(account => account.Team(TeamId.TEAM1));
+        var key = Wren(account => account.GrantCreature(CreatureId.Jane3).Key);
+        team.vMembers.Add(new _stCreatureTeamMember { kCreatureKey = key, kOrder = 2, kPosition = 6 });
+        return team;
     }
 
     [Fact]

@@ -26,6 +26,33 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
+    public void The_draw_agains_price_lasts_the_session_of_its_draw_and_a_cut_does_not_end_it()
+    {
+        var client = Play();
+        Wren(account => account.SetBalance(Wealth.Diamond, ShopFixture.Eleven + 3 * ShopFixture.ElevenAgain));
+        Buy(client, Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_MULTI);
+        Buy(client, Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_MULTI, Discount.enGachaDiscountType_Continue);
+
+        // The answer arrived and was confirmed, so the next draw again is a new purchase and no repeat.
+        Server.WaitUntilIdle();
+        client.DoWork();
+        Server.WaitUntilIdle();
+        Server.CutConnections();
+        var resumed = Connect();
+        Assert.Equal(_enUserLogonResult.enUserLogonResult_OK, resumed.Reconnect(client.Ticket));
+        Buy(resumed, Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_MULTI, Discount.enGachaDiscountType_Continue);
+        Assert.Empty(Repeated);
+
+        Now = Now.AddDays(7);
+        var later = Connect().LogOn(client.Ticket.kUserID);
+        later.Enter();
+        var refusal = later.Ask<_stShopError>(Shop_CL2AG.RmiID.Rmi_ShopBuy,
+            Request(Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_MULTI, Discount.enGachaDiscountType_Continue, false));
+        Assert.Equal(enShopError_PriceType, refusal.enError);
+        Assert.Equal((ulong)ShopFixture.ElevenAgain, Wren(account => account.Balance(Wealth.Diamond)));
+    }
+
+    [Fact]
     public void A_purchase_the_client_should_not_have_sent_is_refused_and_changes_nothing()
     {
         var client = Play();

@@ -28,6 +28,26 @@ public static partial class Kit
 
     public static Template Element(string name, Func<Piece> content) => new(name, () => content().Named(name).Build());
 
+    // The same roots for a pop-up or panel that the client declares: the template takes its name and bundle from the declaration.
+    public static Template Window<T>(PanelDeclaration<T> declared, enUIType type, Func<T, Piece> content) where T : Component =>
+        Window(declared, Depths.Of(type), content);
+
+    public static Template Window<T>(PanelDeclaration<T> declared, int depth, Func<T, Piece> content) where T : Component =>
+        Window(declared.Template, depth, content) with { Bundle = declared.Bundle };
+
+    public static Template Popup<T>(PanelDeclaration<T> declared, float width, Func<T, Piece> content) where T : Component =>
+        Popup(declared.Template, width, content) with { Bundle = declared.Bundle };
+
+    public static Template Popup<T>(PanelDeclaration<T> declared, Vector2 size, Func<T, Piece> content) where T : Component =>
+        Popup(declared.Template, size, content) with { Bundle = declared.Bundle };
+
+    public static Template Element<T>(PanelDeclaration<T> declared, Func<T, Piece> content) where T : Component =>
+        Element(declared.Template, content) with { Bundle = declared.Bundle };
+
+    /// <summary>A declared template that is built otherwise than from pieces, such as the lobby's scenery.</summary>
+    public static Template Declared<T>(PanelDeclaration<T> declared, Func<SceneObject> make) where T : Component =>
+        new(declared.Template, make) { Bundle = declared.Bundle };
+
     /// <summary>The usual window: scenery, a back button and title beside the upper bar, and a column of content below them.</summary>
     public static Piece Page<T>(out T back, out TextLabel title, params Piece[] content) where T : class? =>
         Screen(Backdrop(), Body(content), Header(out back, out title));

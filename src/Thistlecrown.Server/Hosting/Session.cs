@@ -18,6 +18,9 @@ internal sealed class Session(ulong accountNumber, Login login)
     /// <summary>The reconnect keys stay the same throughout, because the answer that would bring new ones can be lost too.</summary>
     public (ulong First, ulong Second) Keys { get; } = (NewKey(), NewKey());
 
+    /// <summary>Tells this log-on from the account's others, also after a restart; unlike the keys, it is no secret.</summary>
+    public ulong Id { get; } = NewKey();
+
     public Connection? Connection { get; private set; }
 
     /// <summary>The client has been sent the account, so notices mean something to it.</summary>

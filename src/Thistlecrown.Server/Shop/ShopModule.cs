@@ -85,15 +85,16 @@ public sealed class ShopModule : ServerModule
 
         WatchAdvert(record, row, request.bAdvertisingFlag, now);
 
-        // The continue price is the offer of a draw again, which only follows a draw of the same goods.
-        var isAgain = request.kGachaDiscountType == _enGachaDiscountType.enGachaDiscountType_Continue;
-        Refusal.If(isAgain && record.LastBought != row.enGoodsName, enShopError_PriceType);
+        // The continue price is the offer of a draw again, which the card panel makes once after each draw of the same goods, in
+        // the same session; a session that a reconnect resumed is the same.
+        var (isAgain, session) = (request.kGachaDiscountType == _enGachaDiscountType.enGachaDiscountType_Continue, caller.Session.Id);
+        Refusal.If(isAgain && (record.LastBought != row.enGoodsName || record.LastBoughtIn != session), enShopError_PriceType);
         Pay(account, row, request.kGachaDiscountType);
         var isCounted = row.ePriceType == ItemSubType.ITEMTYPE_MI_HEROCOIN;
         var granted = Deliver(caller, row, isSure: isCounted && record.Ceiling + 1 >= CeilingRound);
         bought.Lot++;
         record.Ever.Add(row.enGoodsName);
-        record.LastBought = row.enGoodsName;
+        (record.LastBought, record.LastBoughtIn) = (row.enGoodsName, session);
         if (isCounted) record.Ceiling = (record.Ceiling + 1) % CeilingRound;
 
         caller.Send.Shop.ShopBuy(new _stShopBuyAck

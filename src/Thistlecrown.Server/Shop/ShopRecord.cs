@@ -19,6 +19,9 @@ public sealed class ShopRecord
     /// <summary>The goods of the last purchase, which a draw again may buy once more at its continue price.</summary>
     public GoodsId LastBought { get; set; }
 
+    /// <summary>The session of the last purchase: the card panel's draw again, and so its price, last no longer than the session.</summary>
+    public ulong LastBoughtIn { get; set; }
+
     /// <summary>When the advertisement of a goods may be watched again; long past for one never watched.</summary>
     public DateTime ReadyAt(GoodsId goods) => AdvertsReadyAt.GetValueOrDefault(goods);
 

@@ -116,6 +116,22 @@ public sealed class WindowTests : Journey
     });
 
     [Fact]
+    public void Every_declared_panel_is_a_template_of_its_bundle_that_holds_its_component_and_is_declared_once() => Isolated(() =>
+    {
+        Assert.NotEmpty(PanelDeclaration.All);
+        foreach (var declared in PanelDeclaration.All)
+        {
+            var bundle = Bundle.Find(declared.Bundle.ToString());
+            Assert.True(bundle?.Names.Contains(declared.Template) == true, $"{declared.Bundle} has no template {declared.Template}");
+            var template = bundle!.Load<SceneObject>(declared.Template)!;
+            Assert.True(template.All<Component>().Any(declared.Component.IsInstanceOfType),
+                $"{declared}: the template has no {declared.Component.Name}");
+        }
+        var twice = PanelDeclaration.All.GroupBy(declared => declared.ToString()).Where(same => same.Count() > 1).Select(same => same.Key);
+        Assert.Empty(twice);
+    });
+
+    [Fact]
     public void A_window_type_that_nothing_declares_is_logged_as_an_error() => OnStage(player =>
     {
         EnterMenu(player);

@@ -73,6 +73,8 @@ public sealed class MapBase
         m_pMap.LocalScale = MapScale;
         FindMarkers(m_pMap);
         m_pMap.Active = true;
+        var light = m_pMap.GetBelow<PrefabLightmapData>();
+        if (light != null) light.InitLightMap(mapInfoTable.m_szResourceName);
     }
 
     private void FindMarkers(SceneObject parent)

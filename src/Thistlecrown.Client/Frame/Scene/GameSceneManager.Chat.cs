@@ -112,12 +112,12 @@ public sealed partial class GameSceneManager
 
     private void ShowBanner(_stAcv_AlramAck alarm, SceneObject parent, EnumGameScene scene)
     {
-        _AchieveComplete = UIResourceMgr.CreatePrefab(
-            BUNDLELIST.PREFABS_UI_ACHIEVEMENT, parent, "AchieveComplete", SetTransformType.OriginValue);
-        if (_AchieveComplete == null) return;
+        var banner = AchieveComplete.Panel.Make(parent);
+        if (banner == null) return;
 
+        _AchieveComplete = banner.Owner;
         _AchieveComplete.Active = true;
-        _AchieveComplete.Get<AchieveComplete>()!.Init(alarm, scene);
+        banner.Init(alarm, scene);
     }
 
     private void RegisterChatHistories()

@@ -76,7 +76,7 @@ public sealed partial class UIControlManager
     {
         if (materialWindow != null) return;
 
-        materialWindow = Create<MaterialItemWindow>(BUNDLELIST.PREFABS_UI_EDIT, nameof(MaterialItemWindow));
+        materialWindow = MaterialItemWindow.Panel.Make(m_pContentTrans);
         if (materialWindow == null) return;
 
         materialWindow.Init(CreatureTableData);
@@ -92,7 +92,7 @@ public sealed partial class UIControlManager
     public void OpenInvenExtendPopup(InvenExtendClickType clickType, InvenExtendType extendType, InvenExtendPopupType extendPopupType)
     {
         if (_invenExtendPopup == null)
-            _invenExtendPopup = Create<AbyssResetConfirmPopup>(BUNDLELIST.PREFABS_UI_ABYSSRING, nameof(AbyssResetConfirmPopup));
+            _invenExtendPopup = AbyssResetConfirmPopup.Panel.Make(m_pContentTrans);
         if (_invenExtendPopup == null) return;
 
         _invenExtendPopup.Init(clickType, extendType, extendPopupType);
@@ -130,7 +130,4 @@ public sealed partial class UIControlManager
             if (window != null) window.OpenUI();
         }
     }
-
-    private T? Create<T>(BUNDLELIST bundle, string template, SetTransformType mode = SetTransformType.OriginValue) where T : Component =>
-        UIResourceMgr.CreatePrefab<T>(bundle, m_pContentTrans, template, mode);
 }

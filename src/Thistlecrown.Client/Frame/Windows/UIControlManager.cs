@@ -3,6 +3,9 @@ namespace Thistlecrown.Client;
 /// <summary>The window manager of the menu scene: it sets the scene up, opens its windows and routes the back key.</summary>
 public sealed partial class UIControlManager : Component
 {
+    /// <summary>The template of the cover that keeps the pointer off the windows while an action plays.</summary>
+    public const string ActionBlocker = "ActionWindow";
+
     private const int FastFrameRate = 50;
     private const int FullFrameRate = 60;
 
@@ -68,7 +71,7 @@ public sealed partial class UIControlManager : Component
     {
         if (UpperParts == null)
         {
-            UpperParts = Create<UpperMenuParts>(BUNDLELIST.PREFABS_UI_COMMON, nameof(UpperMenuParts));
+            UpperParts = UpperMenuParts.Panel.Make(m_pContentTrans);
             if (UpperParts == null) return;
 
             UpperParts.Init();
@@ -160,16 +163,18 @@ public sealed partial class UIControlManager : Component
     {
         if (_MainMenuBG != null) return;
 
-        _MainMenuBG = UIResourceMgr.CreatePrefab(
-            BUNDLELIST.PREFABS_UI_MAINMENU, m_MainMenuBaseObj, "MainMenuBG", SetTransformType.OriginValue);
-        if (_MainMenuBG != null) _MainMenuBG.Get<MainMenuBG>()!.Init();
+        var scenery = MainMenuBG.Panel.Make(m_MainMenuBaseObj);
+        if (scenery == null) return;
+
+        _MainMenuBG = scenery.Owner;
+        scenery.Init();
     }
 
     private void LoadActionBlocker()
     {
         if (_ActionWindow != null) return;
 
-        _ActionWindow = UIResourceMgr.CreatePrefab(BUNDLELIST.PREFABS_UI_COMMON, m_pAnchorTrans, "ActionWindow", SetTransformType.Default);
+        _ActionWindow = UIResourceMgr.CreatePrefab(BUNDLELIST.PREFABS_UI_COMMON, m_pAnchorTrans, ActionBlocker, SetTransformType.Default);
         if (_ActionWindow != null) _ActionWindow.LocalRotation = Quaternion.Identity;
     }
 

@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// <summary>The evolution materials by army, with what is owned, what the shown creature needs, and the way to rank them up.</summary>
 public sealed class MaterialItemWindow : UIWindowPopup
 {
+    public static readonly PanelDeclaration<MaterialItemWindow> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(MaterialItemWindow));
+
     /// <summary>A tab's number is also the number of its army.</summary>
     public enum entabState { WarrierTab, AssassinTab, ShooterTab, PriestTab, MageTab, Special01Tab, TranscendenceTab }
 

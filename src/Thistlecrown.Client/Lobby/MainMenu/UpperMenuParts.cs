@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// <summary>The bar along the top of the menu scene: currencies, mail, chat, settings and the line of announcements.</summary>
 public sealed partial class UpperMenuParts : Component
 {
+    public static readonly PanelDeclaration<UpperMenuParts> Panel = new(BUNDLELIST.PREFABS_UI_COMMON, nameof(UpperMenuParts));
+
     private const int TutorialListenerIndex = 0;
     private const _enTutorialLevel MailLesson = _enTutorialLevel.Tutorial_14;
 

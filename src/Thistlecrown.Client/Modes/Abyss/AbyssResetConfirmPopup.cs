@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>A pop-up with two panels: this one confirms a reset of the abyss ring, the other extends an inventory.</summary>
 public sealed partial class AbyssResetConfirmPopup : UIWindowPopup
 {
+    public static readonly PanelDeclaration<AbyssResetConfirmPopup> Panel =
+        new(BUNDLELIST.PREFABS_UI_ABYSSRING, nameof(AbyssResetConfirmPopup));
+
     public SceneObject _abyssResetConfirm;
     public TextLabel _title;
     public TextLabel _content;

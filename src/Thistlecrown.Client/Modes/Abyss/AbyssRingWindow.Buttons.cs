@@ -192,9 +192,7 @@ public sealed partial class AbyssRingWindow
 
     private void OpenResetConfirm(ulong price, bool isAds)
     {
-        if (_ResetConfirmPopup == null) _ResetConfirmPopup =
-            UIResourceMgr.CreatePrefab<AbyssResetConfirmPopup>(BUNDLELIST.PREFABS_UI_ABYSSRING, Owner,
-            nameof(AbyssResetConfirmPopup), SetTransformType.OriginValue);
+        if (_ResetConfirmPopup == null) _ResetConfirmPopup = AbyssResetConfirmPopup.Panel.Make(Owner);
         if (_ResetConfirmPopup == null) return;
 
         _ResetConfirmPopup.Init(price, OnSetButtonSet, isAds);

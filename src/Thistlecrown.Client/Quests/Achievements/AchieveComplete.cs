@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class AchieveComplete : Component
 {
+    public static readonly PanelDeclaration<AchieveComplete> Panel = new(BUNDLELIST.PREFABS_UI_ACHIEVEMENT, nameof(AchieveComplete));
+
     public const int LineHeight = 32;
 
     private static readonly Vector3 Place = new(0, 148, 0);

@@ -48,7 +48,7 @@ public sealed class FrameTemplates : IContentSource
             Image("white").Tint(Palette.Night).Size(CoverSize).At(0, 0).Clickable().As(out cover.uiSprite),
             Spinner().Hidden().As(out cover.uiLoadinSpriteObj)));
 
-    private static Template ActionBlocker() => Element("ActionWindow", () => Screen(Blocker()).Depth(Depths.Toast));
+    private static Template ActionBlocker() => Element(UIControlManager.ActionBlocker, () => Screen(Blocker()).Depth(Depths.Toast));
 
     /// <summary>The thistle in a wheel of sparks. It keeps turning while the game's time stands still.</summary>
     private static Piece Spinner() => Stack(

@@ -16,7 +16,7 @@ public sealed class MaterialTemplates : IContentSource
     public void Register(ContentBuild build) =>
         build.Templates(BUNDLELIST.PREFABS_UI_EDIT, MaterialWindow(), MaterialRow(), RankUp(), Result());
 
-    private static Template MaterialWindow() => Popup<MaterialItemWindow>(nameof(MaterialItemWindow), 960, window => Column(
+    private static Template MaterialWindow() => Popup(MaterialItemWindow.Panel, 960, window => Column(
         Title(out window._topUILabel),
         Row(Row(Many(TabTexts.Length, index => Tab().Size(124, 52).Named(((MaterialItemWindow.entabState)index).ToString())
                 .Into(ref window._tabButtons).Child("OnLabel", label => label.Text(TabTexts[index]))

@@ -8,8 +8,8 @@ public sealed class ExtensionTemplate : IContentSource
     private const int Width = 640;
     private const int PriceWidth = 320;
 
-    public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_ABYSSRING,
-        Element<AbyssResetConfirmPopup>(nameof(AbyssResetConfirmPopup), popup => Modal(Reset(popup).Hidden(), Extension(popup))));
+    public void Register(ContentBuild build) =>
+        build.Templates(Element(AbyssResetConfirmPopup.Panel, popup => Modal(Reset(popup).Hidden(), Extension(popup))));
 
     private static Piece Reset(AbyssResetConfirmPopup p) => Dialog(Width,
         Title(out p._title),

@@ -19,7 +19,7 @@ public sealed class LobbyTemplates : IContentSource
 
     public void Register(ContentBuild build)
     {
-        build.Templates(BUNDLELIST.PREFABS_UI_MAINMENU, Lobby(), new Template(nameof(MainMenuBG), Scenery));
+        build.Templates(BUNDLELIST.PREFABS_UI_MAINMENU, Lobby(), Declared(MainMenuBG.Panel, Scenery));
         build.Templates(BUNDLELIST.PREFABS_UI_COMMON, Buffs());
     }
 
@@ -107,7 +107,7 @@ public sealed class LobbyTemplates : IContentSource
     /// <summary>Scaled so that a unit in it is a pixel of the screen.</summary>
     private static SceneObject Scenery()
     {
-        var root = SceneObject.Draft(nameof(MainMenuBG));
+        var root = SceneObject.Draft(MainMenuBG.Panel.Template);
         root.LocalPosition = new(0, 0, SceneryZ);
         root.LocalScale = new(MenuScene.ViewHeightAt(SceneryZ) / LobbyScenery.Height);
 

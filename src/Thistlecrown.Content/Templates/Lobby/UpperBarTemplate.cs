@@ -7,9 +7,9 @@ public sealed class UpperBarTemplate : IContentSource
 {
     private const int ButtonSide = 48;
 
-    public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_COMMON, Bar());
+    public void Register(ContentBuild build) => build.Templates(Bar());
 
-    private static Template Bar() => Window<UpperMenuParts>(nameof(UpperMenuParts), enUIType.UPPERMENU, bar => Screen(
+    private static Template Bar() => Window(UpperMenuParts.Panel, enUIType.UPPERMENU, bar => Screen(
         OptionalCounters(bar).At(64, 0),
         Row(
             Stack(

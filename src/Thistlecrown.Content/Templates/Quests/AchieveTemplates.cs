@@ -40,7 +40,7 @@ public sealed class AchieveTemplates : IContentSource
         .Size(RowCell.X, RowCell.Y - 8);
 
     // The tweens lie one level down, since the toast switches their object off while it waits for the lobby.
-    private static Template Toast() => Element<AchieveComplete>(nameof(AchieveComplete), toast => Stack(Stack(
+    private static Template Toast() => Element(AchieveComplete.Panel, toast => Stack(Stack(
         Image("popup").Size(ToastWidth, ToastHeight).At(0, ToastTop).With<AtlasSprite>(sprite => sprite.Pivot = Pivot.Top)
             .Into(ref toast._BackgroundSprites),
         Icon("trophy", 64).At(-ToastWidth / 2f + 56, ToastTop - ToastHeight / 2f),

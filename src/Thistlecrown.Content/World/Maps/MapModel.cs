@@ -9,6 +9,9 @@ public sealed class MapModel(Landscape land)
     private const float Sharpness = 1.5f;
     private const float RoadHalfWidth = Landscape.RoadWidth / Puppet.PixelsPerUnit / 2;
     private const float PoolRadius = 3;
+    private const int GroundSquares = 24;
+    private const int LightMapSide = 64;
+    private const int ForestShade = 0xb4aed0;
 
     private static readonly Rect Grid = new(-1, -1, GameRule.MapSizeX * BaseTile.Size, GameRule.MapSizeY * BaseTile.Size);
 
@@ -31,8 +34,9 @@ public sealed class MapModel(Landscape land)
         var fence = world.AddChild(MapBase.FenceName).Add<HitBox>();
         (fence.Center, fence.Size) = (Fence.Center, Fence.Size);
 
-        AddGround(world);
-        AddRoad(world);
+        var ground = AddGround(world);
+        var road = AddRoad(world);
+        BakeLight(root, ground, road);
         AddScenery(world);
         VictoryPicture.AddTo(world, land);
         GameRule.SetLayerRecursively(root, (int)enRenderLayer.MAP);
@@ -58,16 +62,52 @@ public sealed class MapModel(Landscape land)
 
     private bool IsDry(Vector2 point) => pools.All(pool => Vector2.Distance(pool, point) > PoolRadius);
 
-    private void AddGround(SceneObject world)
+    /// <summary>
+    /// The light baked over the map: full in the clearing round the grid, and a cooler shade toward the forest. The ground and the
+    /// road take it at their points, so the ground is laid as a grid of squares rather than as one.
+    /// </summary>
+    private static void BakeLight(SceneObject root, MeshView ground, MeshView road)
     {
-        var mesh = Mesh.Flat(2 * Reach, 2 * Reach);
-        mesh.Points = [.. mesh.Points.Select(point => point + Centre)];
-        const float RepeatsAfter = Landscape.GroundSide / Puppet.PixelsPerUnit;
-        mesh.Uvs = [.. mesh.Points.Select(point => (new Vector2(point.X, point.Z) - Grid.Min) / RepeatsAfter)];
-        AddSurface(world, "Ground", mesh, new(Landscape.GroundSide, Landscape.GroundSide, land.PaintGround));
+        var light = new Drawing(LightMapSide, LightMapSide, c => c
+            .Box(0, 0, LightMapSide, LightMapSide, 0, Fill.Solid(ForestShade), 0)
+            .Glow(LightMapSide / 2f, LightMapSide / 2f, LightMapSide * 0.3f, Palette.White)
+            .Glow(LightMapSide / 2f, LightMapSide / 2f, LightMapSide * 0.16f, Palette.White)).Render().ToTexture();
+
+        // Both surfaces' texture places repeat; these parts take them back to places on the whole map.
+        const float Across = 2 * Reach;
+        var (left, near) = ((Grid.X - Centre.X + Reach) / Across, (Grid.Y - Centre.Z + Reach) / Across);
+        const float GroundRepeat = Landscape.GroundSide / Puppet.PixelsPerUnit / Across;
+        const float RoadRepeat = Landscape.RoadLength / Puppet.PixelsPerUnit / Across;
+        root.Add(new PrefabLightmapData
+        {
+            m_Lightmaps = [light],
+            m_RendererInfo =
+            [
+                new() { renderer = ground, lightmapOffsetScale = new(GroundRepeat, GroundRepeat, left, near) },
+                new() { renderer = road, lightmapOffsetScale = new(RoadRepeat, 0, left, 0.5f) },
+            ],
+        });
     }
 
-    private void AddRoad(SceneObject world)
+    private MeshView AddGround(SceneObject world)
+    {
+        const int Side = GroundSquares + 1;
+        var mesh = new Mesh
+        {
+            Points = [.. Enumerable.Range(0, Side * Side).Select(i => Centre + new Vector3(
+                -Reach + 2 * Reach * (i % Side) / GroundSquares, 0, -Reach + 2 * Reach * (i / Side) / GroundSquares))],
+            Triangles = [.. Enumerable.Range(0, GroundSquares * GroundSquares).SelectMany(square =>
+            {
+                var corner = square / GroundSquares * Side + square % GroundSquares;
+                return new[] { corner, corner + Side, corner + Side + 1, corner, corner + Side + 1, corner + 1 };
+            })],
+        };
+        const float RepeatsAfter = Landscape.GroundSide / Puppet.PixelsPerUnit;
+        mesh.Uvs = [.. mesh.Points.Select(point => (new Vector2(point.X, point.Z) - Grid.Min) / RepeatsAfter)];
+        return AddSurface(world, "Ground", mesh, new(Landscape.GroundSide, Landscape.GroundSide, land.PaintGround));
+    }
+
+    private MeshView AddRoad(SceneObject world)
     {
         var steps = Enumerable.Range(0, (int)(2 * Reach) + 1).ToArray();
         var edges = steps.Select(step => Centre.X - Reach + step).SelectMany(x => new[] { (X: x, Side: 0), (X: x, Side: 1) }).ToArray();
@@ -77,10 +117,10 @@ public sealed class MapModel(Landscape land)
             Uvs = [.. edges.Select(edge => new Vector2((edge.X - Grid.X) * Puppet.PixelsPerUnit / Landscape.RoadLength, edge.Side))],
             Triangles = [.. steps.SkipLast(1).SelectMany(step => new[] { 0, 1, 3, 0, 3, 2 }.Select(corner => step * 2 + corner))],
         };
-        AddSurface(world, "Road", mesh, new(Landscape.RoadLength, Landscape.RoadWidth, land.PaintRoad));
+        return AddSurface(world, "Road", mesh, new(Landscape.RoadLength, Landscape.RoadWidth, land.PaintRoad));
     }
 
-    private void AddSurface(SceneObject world, string name, Mesh mesh, Drawing picture)
+    private MeshView AddSurface(SceneObject world, string name, Mesh mesh, Drawing picture)
     {
         // These fill the screen, and without mipmaps they are far cheaper to draw in software.
         var texture = (picture with { Draw = c => c.Outlined(0, picture.Draw) }).Render().ToTexture();
@@ -89,6 +129,7 @@ public sealed class MapModel(Landscape land)
         var view = world.AddChild(name).Add<MeshView>();
         view.Mesh = mesh;
         view.BaseMaterial = NextMaterial(texture);
+        return view;
     }
 
     private void AddScenery(SceneObject world)

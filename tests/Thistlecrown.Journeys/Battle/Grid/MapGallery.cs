@@ -25,6 +25,14 @@ public sealed class MapGallery : Journey
         var backdrop = player.Finds<VictoryBackdrop>().Picture;
         Assert.True(Vector3.Distance(Middle, map.m_vCenter) < 0.01f);
 
+        // The map's baked light reaches the scene at the end of the frame: full at the grid, shaded toward the forest.
+        player.Wait(0.05f);
+        var ground = Scenes.Roots.SelectMany(root => root.AllBelow<MeshView>()).Single(view => view.Owner.Name == "Ground");
+        var (light, mesh) = (Atmosphere.LightMaps[ground.LightMapIndex], ground.Mesh!);
+        var middle = mesh.Points.Index().MinBy(point => Vector3.Distance(point.Item, map.m_vCenter with { Y = 0 })).Index;
+        var (atGrid, atEdge) = (light.At(mesh.Uvs[middle], ground.LightMapPart), light.At(mesh.Uvs[0], ground.LightMapPart));
+        Assert.True(atGrid.G > 0.95f && atEdge.G < 0.8f, $"The light at the grid is {atGrid} and at the edge {atEdge}.");
+
         foreach (var (index, view) in Views.Index())
         {
             eye.Euler = view;
