@@ -130,7 +130,8 @@ internal static class Program
         var figures = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0) throw new InvalidOperationException($"The client's part {part} failed.");
-        var values = figures.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        // A part that found nothing prints an empty line.
+        var values = figures.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         return [.. values.Select(value => double.Parse(value, CultureInfo.InvariantCulture))];
     }
 }
