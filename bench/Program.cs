@@ -31,6 +31,8 @@ internal static class Program
         (["memory_peak", "memory_growth"], BattleBench.Memory, ["MB", "ratio"], 1),
         (["server_request_p99", "server_fair_p99", "server_idle_conn_cost"], ServerBench.Fairness, ["ms", "ratio", "ratio"], 1),
         (["server_change_p50", "server_durable_commit_cost"], ServerBench.Durability, ["ms", "ms"], 1),
+        (["server_vs_sqlite"], StoreBench.VsSqlite, ["ratio"], 1),
+        (["server_growth"], CrowdBench.Growth, ["ratio"], 1),
     ];
 
     /// <summary>The parts of benchmarks that play the client in a process of its own.</summary>

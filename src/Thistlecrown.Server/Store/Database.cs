@@ -1,5 +1,6 @@
 using System.Buffers;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Thistlecrown.Server;
 
@@ -46,11 +47,12 @@ internal sealed class Database : IDisposable
     /// <summary>Grows with every row written.</summary>
     public long Changes => (long)Run("SELECT total_changes()")!;
 
+    /// <summary>Grows with every page of the file that a statement looked at, whether the page cache held it or not.</summary>
+    public long PagesLookedAt => Status(raw.SQLITE_DBSTATUS_CACHE_HIT) + Status(raw.SQLITE_DBSTATUS_CACHE_MISS);
+
     public SqliteTransaction Begin() => transaction = connection.BeginTransaction();
 
     public ulong AddAccount(string name) => (ulong)(long)Run("INSERT INTO accounts (name) VALUES ($0) RETURNING number", name)!;
-
-    public Account? LoadAccount(ulong number) => Document<Account>("SELECT state FROM accounts WHERE number = $0", number);
 
     public void SaveAccount(ulong number, string state) => Run("UPDATE accounts SET state = $1 WHERE number = $0", number, state);
 
@@ -116,8 +118,11 @@ internal sealed class Database : IDisposable
 
     internal object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();
 
-    /// <summary>The rows that the statement gives; read them all before the same statement runs again.</summary>
-    internal SqliteDataReader Rows(string sql, params object[] values) => Command(sql, values).ExecuteReader();
+    private long Status(int counter)
+    {
+        raw.sqlite3_db_status(connection.Handle, counter, out var current, out _, 0);
+        return current;
+    }
 
     /// <summary>A stored document, read from its UTF-8 bytes in a borrowed buffer: every request reads one.</summary>
     private T? Document<T>(string sql, params object[] values) where T : class

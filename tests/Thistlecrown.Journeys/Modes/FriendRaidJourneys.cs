@@ -75,7 +75,13 @@ public sealed class FriendRaidJourneys : Journey
     [MemberData(nameof(EveryLanguage))]
     public void Every_raid_screen_fits_its_texts(Start start) => Play(start, player =>
     {
-        OpenRaids(player).Picture($"raid-list-{start}").Click("CallRaid").Picture($"raid-call-{start}").Press(Key.Escape);
+        OpenRaids(player).Picture($"raid-list-{start}").Click("CallRaid").Picture($"raid-call-{start}");
+
+        // The difficulties not chosen, and those still locked, say which they are.
+        var picker = player.Finds<FriendRaidSelectDifficulty>();
+        Assert.All(picker.m_DifficultyLbls,
+            label => Assert.True(label.Owner.ActiveInTree && label.Text != "", "a difficulty without its name"));
+        player.Press(Key.Escape);
         player.Click(Raids.Owner.AllBelow<FriendRaidItemElement>().First()).WaitUntil(() => Raids.RaidState == enFriendRaidState.RaidReady)
             .Sees(NobodyFought).Picture($"raid-ready-{start}").Click("HowToWin").Picture($"raid-rules-{start}").Click("RulesOk");
 

@@ -62,6 +62,18 @@ public sealed class GuildRaidJourneys : Journey
         var minutes = int.Parse(Regex.Match(Raid._RaidCalcurateLabel.Text, @"\d+").Value, CultureInfo.InvariantCulture);
         var toMidnight = (int)(TimeSpan.FromDays(1) - RaidDays.FightingTime).TotalMinutes;
         Assert.InRange(minutes, toMidnight - 10, toMidnight);
+
+        // The minutes count down while the window stays open, and at the start the day's cards come without opening it again.
+        // The clock asks the server for its time now and then; here it asks at once, after the calendar's jumps.
+        player.Game.Calendar.Advance(TimeSpan.FromMinutes(5));
+        CNetManager.Instance.FriendProxy.ServerDateTime(new _stServerDateTimeReq());
+        player.Wait(0.5f);
+        var later = int.Parse(Regex.Match(Raid._RaidCalcurateLabel.Text, @"\d+").Value, CultureInfo.InvariantCulture);
+        Assert.InRange(later, minutes - 6, minutes - 5);
+        player.Game.Calendar.Advance(TimeSpan.FromMinutes(minutes - 4));
+        CNetManager.Instance.FriendProxy.ServerDateTime(new _stServerDateTimeReq());
+        player.WaitUntil(() => Raid._RaidOpen.ActiveInTree, 30).Picture("guild-raid-started");
+        Assert.False(Raid._RaidCalcurate.ActiveInTree);
         player.AgreesWithServer();
     });
 

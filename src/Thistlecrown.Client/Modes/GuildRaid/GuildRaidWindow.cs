@@ -8,6 +8,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class GuildRaidWindow : UIWindow
 {
+    public static readonly PanelDeclaration<GuildRaidWindow> Panel = new(BUNDLELIST.PREFABS_UI_GUILDRAID, nameof(GuildRaidWindow));
+
     public const int Steps = 4;
 
     public SceneObject _CloseButton;
@@ -49,6 +51,7 @@ public sealed partial class GuildRaidWindow : UIWindow
     private GuildRaidRankingPopup? _GuildRaidRankingPopup;
     private SimpleHelpTip? _SimpleHelpTip;
     private _stGuildRaidInfoAck _guildRaidInfoAck = new();
+    private bool _isAskingForStart;
     private readonly List<DATA_GUILDRAID> _todayGuildRaidTableList = [];
     private DATA_GUILDRAID.Enum _currentGuildRaidType;
 
@@ -87,6 +90,7 @@ public sealed partial class GuildRaidWindow : UIWindow
     /// steps.</summary>
     public void SetRecvData(_stGuildRaidInfoAck GuildRaidInfoAck)
     {
+        _isAskingForStart = false;
         _guildRaidInfoAck = GuildRaidInfoAck;
         Model.guildRaidDay = GuildRaidInfoAck.kGuildRaidDay;
         CDATA_GUILDRAID.LoadIfEmpty();
@@ -129,8 +133,7 @@ public sealed partial class GuildRaidWindow : UIWindow
 
         if (_GuildRaidReady == null)
         {
-            _GuildRaidReady = UIResourceMgr.CreatePrefab<GuildRaidReady>(BUNDLELIST.PREFABS_UI_GUILDRAID, Owner, nameof(GuildRaidReady),
-                SetTransformType.OriginValue);
+            _GuildRaidReady = GuildRaidReady.Panel.Make(Owner);
             if (_GuildRaidReady == null) return;
 
             _GuildRaidReady.Init(this);
@@ -145,8 +148,7 @@ public sealed partial class GuildRaidWindow : UIWindow
     {
         if (_GuildRaidRankingPopup == null)
         {
-            _GuildRaidRankingPopup = UIResourceMgr.CreatePrefab<GuildRaidRankingPopup>(BUNDLELIST.PREFABS_UI_GUILDRAID, Owner,
-                nameof(GuildRaidRankingPopup), SetTransformType.OriginValue);
+            _GuildRaidRankingPopup = GuildRaidRankingPopup.Panel.Make(Owner);
             if (_GuildRaidRankingPopup == null) return;
 
             _GuildRaidRankingPopup.Init();
@@ -175,6 +177,30 @@ public sealed partial class GuildRaidWindow : UIWindow
     {
         var full = Account.otherNew.isGuildRaidTicketFull;
         _RaidEasyButtonNew.Active = _RaidNormalButtonNew.Active = _RaidHardButtonNew.Active = full;
+        CountDownToStart();
+    }
+
+    /// <summary>
+    /// While the raids are still to start, the minutes count down; once they have started the window asks for the day's raids again,
+    /// so that their cards come without the window being opened anew.
+    /// </summary>
+    private void CountDownToStart()
+    {
+        if (!_RaidCalcurate.Active || _isAskingForStart) return;
+        if (Account.GuildRaidRewardState == _enGuildRaidRewardState.enGuildRaidRewardState_Recv) return;
+
+        var (now, start) = (TimeManager.Instance.GetServerTime(), _guildRaidInfoAck.kStartDate.GetDateTime());
+        if (now >= _guildRaidInfoAck.kEndDate.GetDateTime()) return;
+        if (now < start)
+        {
+            var text = StartsInText(start - now);
+            if (_RaidCalcurateLabel.Text != text) _RaidCalcurateLabel.Text = text;
+            return;
+        }
+
+        _isAskingForStart = true;
+        Net.GuildRaidStub.OnGuildRaidInfo = SetRecvData;
+        Net.SendPacket(Net.GuildRaidProxy.GuildRaidInfo, new _stGuildRaidInfoReq(), typeof(_stGuildRaidInfoAck));
     }
 
     protected override void OnCreated()

@@ -30,7 +30,7 @@ public sealed class BookTemplates : IContentSource
             .Child("OnLabel", label => label.Into(ref book.m_BookTabOnLblList))
             .Child("OffLabel", label => label.Into(ref book.m_BookTabOffLblList));
 
-    private static Template HeroTab() => Element<BookTapElement>("BookTap", tab => TabBody(
+    private static Template HeroTab() => Element(BookTapElement.Panel, tab => TabBody(
         Row(Stack(RoundButton(out tab.m_LeftButtonObj, "left", size: 64).Named("PreviousPage")),
             Column(Label(out tab.m_BookDetailTitleLbl, TextStyle.Large with { Color = Palette.Gold }),
                 Label(out tab.m_BookDetailDesciptLbl, TextStyle.Muted)).Gap(0),
@@ -47,13 +47,14 @@ public sealed class BookTemplates : IContentSource
             .Child("OnLabel", label => label.Into(ref tab.m_BookTapLblOnList))
             .Child("OffLabel", label => label.Into(ref tab.m_BookTapLblOffList));
 
-    private static Template StoryTab() => Element<StoryTapElement>("StoryTap", tab => TabBody(
+    private static Template StoryTab() => Element(StoryTapElement.Panel, tab => TabBody(
         Strip(out tab.m_InfiniteBookListPopulator, new(StoryTapElement.RowWidth, StoryTapElement.RowHeight), StoryCentre,
             out tab.m_NoItemLbl).Child("View", out tab.m_CreatureScrollView).Child("Grid", out tab.m_Grid),
         Row(StoryFilter(tab, enStoryContentType.All, "book").Over(Dot(out tab._allTabButtonNew)),
             StoryFilter(tab, enStoryContentType.Complete, "check").Over(Dot(out tab._completeTabButtonNew)),
             StoryFilter(tab, enStoryContentType.NonComplete, "hourglass").Over(Dot(out tab.m_NonCompleteNewObj)),
-            Spacer())));
+            Spacer()).With<CustomMenuUI>(menu => (menu._uiOnGameObjects, menu._uiOffGameObjects) =
+                ([.. tab.m_StoryTapOnObjList], [.. tab.m_StoryTapOffObjList]))));
 
     private static Piece StoryFilter(StoryTapElement tab, enStoryContentType filter, string icon) =>
         Tab(icon).Named(StoryTapElement.ButtonName(filter)).Size(208, 52).Into(ref tab.m_StoryTapObjList)

@@ -32,7 +32,8 @@ public sealed class DailyTemplates : IContentSource
                 Label(TextStyle.Accent).Width(120).Into(ref w.m_DayDifficultyLblList))
             .Size(136, 56).Pressable().Named(DifficultyButtons[level]).Into(ref w.m_DayDifficultyObjList)
             .Over(Icon("arrow_down", 30).Dock(Pivot.Top, 0, -22).Bob(0, 4).Hidden().Into(ref w.m_DayDifficultyArrowObjList))))
-            .Gap(Spacing)).Gap(10);
+            // The chosen difficulty's arrow bobs in the gap above the buttons, clear of the caption.
+            .Gap(Spacing)).Gap(28);
 
     private static Piece Weather(DailyDungeonReady w) => Well(
             Label(out w.m_WeatherInfoLbl, TextStyle.Muted),
@@ -56,9 +57,10 @@ public sealed class DailyTemplates : IContentSource
         Column(
             Row(Icon("ticket", 32), Label(out w.m_CompleteCountValueLbl, TextStyle.Accent)).Gap(6)
                 .Over(Dot(out w._isDailyKeyFullNew).Dock(Pivot.TopRight, -4, -4)),
+            // The advert's cool-down stands in the gap above its button, not on the button's rim.
             Button(out w.m_ResetCountAdsBtn, out w.m_ResetCountAdsLabel, "advert").Named("AdvertReset").Size(224, 56)
-                .Over(Label(out w.m_ResetCountAdsRemainTimeLabel, TextStyle.Small).Width(96).Dock(Pivot.TopRight, 4, -14)))
-            .Gap(4).Width(240),
+                .Over(Label(out w.m_ResetCountAdsRemainTimeLabel, TextStyle.Small).Width(96).Right().Dock(Pivot.TopRight, 0, -24)))
+            .Gap(24).Width(240),
         Stack(
             Icon("glow", 300).Tint(Palette.Gold, 0.5f).Pulse(0.06f, 1.2f).Size(300, 96).As(out w.m_fxButton),
             PrimaryButton(out w.m_DayDungeonStartObj, out w.m_DayDungeonStartLbl, "swords").Named("Start").Size(300, 72),
@@ -67,7 +69,7 @@ public sealed class DailyTemplates : IContentSource
             Button("grey", "lock").Child("Label", out w._dayDungeonStartDisalbeLabel).Named("NoEntries").Size(300, 72)
                 .As(out w._dayDungeonStartDisalbe).Hidden()).Wide()).Gap(Spacing).Height(120);
 
-    private static Template WeeklyRewards() => Popup<DailyDungeonRewardInfoElement>("DailyDungeonRewardInfo", 1000, popup => Column(
+    private static Template WeeklyRewards() => Popup(DailyDungeonRewardInfoElement.Panel, 1000, popup => Column(
         Title(out popup.m_TitleLbl),
         Row(Many(7, day => Column(
                 Slot(88, Picture(72).Into(ref popup.m_DaySprList)),

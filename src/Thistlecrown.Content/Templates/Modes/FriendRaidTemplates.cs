@@ -84,7 +84,7 @@ public sealed class FriendRaidTemplates : IContentSource
                     .On("row").Fill().As(out row.m_CompleteParent).Hidden()).Width(196).Tall())
         .Size(RaidCell.X - 8, RaidCell.Y - 8).Pressable());
 
-    private static Template RankingRow() => Element<FriendRaidRankingElement>("FriendRankingItem", row => Card(
+    private static Template RankingRow() => Element(FriendRaidRankingElement.Panel, row => Card(
             Label(out row.m_RankLbl, TextStyle.Accent).Width(70),
             Portrait(out row.m_HeadSpr, 56, "inventory_slot04"),
             Column(Row(Label(out row.m_NickNameLbl, TextStyle.Body).Left().Width(150), Icon(out row.m_VipSpr, "vip", 26),
@@ -94,20 +94,22 @@ public sealed class FriendRaidTemplates : IContentSource
             Label(out row.m_PointLbl, TextStyle.Accent).Width(130))
         .Size(RankCell.X - 8, RankCell.Y - 6).Over(Selection(out row.m_MyRowObj)));
 
-    private static Template Difficulty() => Popup<FriendRaidSelectDifficulty>(nameof(FriendRaidSelectDifficulty), 760, popup => Column(
+    private static Template Difficulty() => Popup(FriendRaidSelectDifficulty.Panel, 760, popup => Column(
         Title(out popup.m_TitleLbl),
-        Row(Many(FriendRaids.Difficulties, level => Switch(
-                Stack(Image($"button_{DifficultyHues[level]}").Fill(), Image("selection").Fill(), Label(TextStyle.Accent).Width(136)
-                    .Into(ref popup.m_DifficultyLbls)),
-                Image($"button_{DifficultyHues[level]}").Alpha(0.75f),
-                Stack(Image("button_grey").Fill(), Icon("lock", 32)))
-            .Size(156, 64).Named($"Difficulty{level + 1}").Pressable().Into(ref popup.m_DifficultyButtons))).Gap(Spacing),
+        // Every difficulty keeps its name in sight, chosen or not; only the chosen one wears the selection's frame.
+        Row(Many(FriendRaids.Difficulties, level => Stack(
+            Switch(
+                    Stack(Image($"button_{DifficultyHues[level]}").Fill(), Image("selection").Fill()),
+                    Image($"button_{DifficultyHues[level]}").Alpha(0.75f).Fill(),
+                    Stack(Image("button_grey").Fill(), Icon("lock", 28).Dock(Pivot.TopRight, 4, 4)))
+                .Fill().Named($"Difficulty{level + 1}").Pressable().Into(ref popup.m_DifficultyButtons),
+            Label(TextStyle.Accent).Width(136).Into(ref popup.m_DifficultyLbls)).Size(156, 64))).Gap(Spacing),
         Paragraph(out popup.m_Content1Lbl, 2),
         Paragraph(out popup.m_Content2Lbl, 2, TextStyle.Muted),
         Row(Button(out popup.m_CloseButton, out popup.m_CloseLbl).Named("Cancel"),
             PrimaryButton(out popup.m_ConfirmButton, out popup.m_ConfirmLbl, "raid_ticket").Named("Confirm"))));
 
-    private static Template Ready() => Window<FriendRaidReady>(nameof(FriendRaidReady), enUIType.RAID_READY, w => Screen(
+    private static Template Ready() => Window(FriendRaidReady.Panel, enUIType.RAID_READY, w => Screen(
         Backdrop(),
         Header(out w.m_BackButton, out w.m_TitleLbl),
         Anchor(out w.m_TeamParentObj).Named("Team"),

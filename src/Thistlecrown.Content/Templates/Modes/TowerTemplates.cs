@@ -35,7 +35,9 @@ public sealed class TowerTemplates : IContentSource
                 Stack(
                     Button(out w.m_PurifyButton, "key").Named("Purify").Size(260, 64)
                         .Child("Label", out w.m_PurifyLbl).Over(Tag(out w.m_PurifyKeyLbl, "gold", 64).Dock(Pivot.TopRight, -6, -12)),
-                    Veil(out w.m_Purification_off, "check").Fill()).Size(260, 64),
+                    // Once purified, the button is veiled and ticked at its end, clear of its word.
+                    Stack(Image("plate").Tint(Palette.Night, 0.68f).Fill(), Icon("check", 36).Dock(Pivot.Right, 6, 0))
+                        .Named("Veil").Hidden().As(out w.m_Purification_off).Fill()).Size(260, 64),
                 Filler(),
                 Stack(
                     PrimaryButton(out w.m_NextButton, "arrow_up").Named("Next").Size(260, 72).Child("Label", out w.m_NextCaptionLbl),
@@ -45,7 +47,7 @@ public sealed class TowerTemplates : IContentSource
                 Row(Part(out w.m_BossRow, row => FloorFace(row, isBoss: true)).Named("Summit"), Anchor(ListBarRoom, 0)).Gap(0),
                 Recycler(out w.m_FloorList, FloorCell).Fill()).Gap(Spacing).Fill()).Fill()));
 
-    private static Template FloorRow() => Element<TowerOfInfiniteListElemental>("TowerOfInfiniteElemental", row =>
+    private static Template FloorRow() => Element(TowerOfInfiniteListElemental.Panel, row =>
         FloorFace(row, isBoss: false).Size(FloorCell.X - 8, FloorCell.Y - 8));
 
     private static Piece FloorFace(TowerOfInfiniteListElemental row, bool isBoss) => Card(

@@ -34,6 +34,14 @@ public static class EventArt
     public static readonly ShownName MonthlyWords = new("Monthly Attendance", "월간 출석", "每月签到");
     public static readonly ShownName GoldWords = new("Gold Subscription", "골드 정기권", "金币月卡");
 
+    // What a notice announces, lettered under its name: the notice is one picture, so its words are in it.
+    public static readonly ShownName FestivalTale = new("Win battles in the festival for a share of its prizes.",
+        "축제 기간에 전투에서 승리해 상품을 받으세요.", "在节日期间赢得战斗，分享奖品。");
+    public static readonly ShownName GoldenTale = new("Every evening, stages give more gold and experience.",
+        "매일 저녁 스테이지의 골드와 경험치가 늘어납니다.", "每天晚上，关卡给予更多金币和经验。");
+    public static readonly ShownName WelcomeTale = new("Friends, guilds and raids wait for you beyond the lobby.",
+        "로비 너머에서 친구와 길드, 레이드가 기다립니다.", "大厅之外，好友、公会和讨伐在等着你。");
+
     private const float BannerLetterWidth = 380;
     private const float NoticeLetterWidth = 680;
 
@@ -41,11 +49,11 @@ public static class EventArt
 
     public static IEnumerable<(string Name, Drawing Drawing)> Pictures =>
     [
-        .. Lettered(FestivalNotice, FestivalWords, words => Notice(0x7a3fa8, 0xf0a0c8, words, Icons.Flag)),
+        .. Told(FestivalNotice, FestivalWords, FestivalTale, (words, tale) => Notice(0x7a3fa8, 0xf0a0c8, words, tale, Icons.Flag)),
         .. Lettered(BannerOf(FestivalNotice), FestivalWords, words => Banner(0x7a3fa8, 0xf0a0c8, words, Icons.Flag)),
-        .. Lettered(GoldenNotice, GoldenWords, words => Notice(0xb8741a, 0xffe08a, words, Icons.Coins)),
+        .. Told(GoldenNotice, GoldenWords, GoldenTale, (words, tale) => Notice(0xb8741a, 0xffe08a, words, tale, Icons.Coins)),
         .. Lettered(BannerOf(GoldenNotice), GoldenWords, words => Banner(0xb8741a, 0xffe08a, words, Icons.Coins)),
-        .. Lettered(WelcomeNotice, WelcomeWords, words => Notice(0x2f6a9a, 0x9fd8ff, words, Icons.Castle)),
+        .. Told(WelcomeNotice, WelcomeWords, WelcomeTale, (words, tale) => Notice(0x2f6a9a, 0x9fd8ff, words, tale, Icons.Castle)),
         .. Lettered(BannerOf(WelcomeNotice), WelcomeWords, words => Banner(0x2f6a9a, 0x9fd8ff, words, Icons.Castle)),
         .. Lettered(GrowthBanner, GrowthWords, words => Banner(0x2f7a4a, 0xb8f0a0, words, Icons.Evolve)),
         .. Lettered(BannerOf(GrowthBanner), GrowthWords, words => Banner(0x2f7a4a, 0xb8f0a0, words, Icons.Evolve)),
@@ -59,13 +67,18 @@ public static class EventArt
     private static IEnumerable<(string, Drawing)> Lettered(string name, ShownName words, Func<string, Drawing> draw) =>
         [(name, draw(words.Korean)), (name + "_E", draw(words.English)), (name + "_C", draw(words.Chinese))];
 
-    private static Drawing Notice(int deep, int light, string words, Drawing emblem) => new(NoticeWidth, NoticeHeight, c =>
+    private static IEnumerable<(string, Drawing)> Told(string name, ShownName words, ShownName tale, Func<string, string, Drawing> draw) =>
+        [(name, draw(words.Korean, tale.Korean)), (name + "_E", draw(words.English, tale.English)),
+            (name + "_C", draw(words.Chinese, tale.Chinese))];
+
+    private static Drawing Notice(int deep, int light, string words, string tale, Drawing emblem) => new(NoticeWidth, NoticeHeight, c =>
     {
         c.Outlined(0,
-            _ => c.Box(0, 0, NoticeWidth, NoticeHeight, 0, Fill.Vertical(light, deep)).Glow(NoticeWidth / 2f, 170, 260, Cream, 0.5f));
+            _ => c.Box(0, 0, NoticeWidth, NoticeHeight, 0, Fill.Vertical(light, deep)).Glow(NoticeWidth / 2f, 140, 240, Cream, 0.5f));
         Confetti(c, NoticeWidth, NoticeHeight);
-        c.Place(emblem, NoticeWidth / 2f, 170, 200);
-        Letter(c, words, NoticeWidth / 2f, 350, 64, NoticeLetterWidth);
+        c.Place(emblem, NoticeWidth / 2f, 140, 170);
+        Letter(c, words, NoticeWidth / 2f, 300, 64, NoticeLetterWidth);
+        Letter(c, tale, NoticeWidth / 2f, 385, 30, NoticeLetterWidth, Fill.Solid(Cream));
     });
 
     private static Drawing Banner(int deep, int light, string words, Drawing emblem) => new(BannerWidth, BannerHeight, c =>
@@ -85,7 +98,7 @@ public static class EventArt
     /// <summary>
     /// Lettering rimmed in ink, in a typeface that has the words' script, made smaller where the words would be wider than allowed.
     /// </summary>
-    private static void Letter(Canvas c, string words, float x, float y, float size, float widest)
+    private static void Letter(Canvas c, string words, float x, float y, float size, float widest, Fill? face = null)
     {
         var typeface = words.Any(letter => letter > 0x2000)
             ? SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, words.First(letter => letter > 0x2000))
@@ -98,6 +111,6 @@ public static class EventArt
         // The ink goes behind the letters, so that it rims them without eating into the thin strokes of small or CJK lettering.
         var letters = path.ToSvgPathData();
         c.Shape(letters, Fill.Solid(Ink), outline: 8);
-        c.Shape(letters, Fill.Vertical(0xfff6cf, Orange), outline: 0);
+        c.Shape(letters, face ?? Fill.Vertical(0xfff6cf, Orange), outline: 0);
     }
 }

@@ -183,10 +183,9 @@ public sealed class EventRows : IContentSource
 
         public static ShownName DescriptionOf(EventKind id) => id switch
         {
-            EVENT_NOTICE_01 => new("Win battles in the festival for a share of its prizes.", "축제 기간에 전투에서 승리해 상품을 받으세요.",
-                "在节日期间赢得战斗，分享奖品。"),
-            EVENT_NOTICE_02 => new("Every evening, stages give more gold and experience.", "매일 저녁 스테이지의 골드와 경험치가 늘어납니다.",
-                "每天晚上，关卡给予更多金币和经验。"),
+            EVENT_NOTICE_01 => EventArt.FestivalTale,
+            EVENT_NOTICE_02 => EventArt.GoldenTale,
+            EVENT_NOTICE_03 => EventArt.WelcomeTale,
             Welcome_Attendence => new("Come each day of your first week.", "첫 주 동안 매일 접속하세요.", "首周每天登录。"),
             Purchase_Daily => new("Each day you spend diamonds earns a stamp.", "다이아를 사용한 날마다 도장을 받습니다.", "每个消费钻石的日子都能获得一枚印章。"),
             Special_Attendence => new("Twenty-eight days of special gifts.", "28일 동안의 특별한 선물.", "二十八天的特别礼物。"),
