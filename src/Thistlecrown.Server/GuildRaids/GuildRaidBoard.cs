@@ -35,9 +35,7 @@ public sealed class GuildRaidBoard
     internal static void Create(World world)
     {
         var store = world.Server.Database;
-        var isNew = store.Run("SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = 'guild_raid_scores'") == null;
-        store.Run(Schema);
-        if (isNew) MoveIntoRows(store);
+        store.Create("guild_raid_scores", Schema, () => MoveIntoRows(store));
     }
 
     public List<RaidScore> Of(ulong guildKey, DateTime day) => store.Rows(

@@ -38,9 +38,7 @@ public sealed class FriendRaidBoard : IOpenRows
     internal static void Create(World world)
     {
         var store = world.Server.Database;
-        var isNew = store.Run("SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = 'friend_raids'") == null;
-        store.Run(Schema);
-        if (isNew) MoveIntoRows(store);
+        store.Create("friend_raids", Schema, () => MoveIntoRows(store));
     }
 
     /// <summary>Own raids, those of friends, and those one has fought in, in the order of their calling.</summary>
