@@ -30,8 +30,8 @@ public sealed class FriendRaidJourneys : Journey
         player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
         Assert.Equal(keys - 5, User.KeyCount);
         player.SkipDialoguesUntil(() => player.Battle._FriendRaidResult is { IsOpen: true }, 900);
-        var score = (int)player.Game.Server.Edit(world => world.Shared<FriendRaidBoard>().Raids.Single(raid => raid.OpenerNo != 0
-            && !RaidFriends.IsOne(world, raid.OpenerNo)).Fighters.Single().Score);
+        var score = (int)player.Game.Server.Edit(world => FriendRaidBoard.Of(world).Visible(world.FindAccount(User.NickName)!)
+            .Single(raid => raid.OpenerNo != 0 && !RaidFriends.IsOne(world, raid.OpenerNo)).Fighters.Single().Score);
         Assert.True(score > 0);
         player.Sees(string.Format("{0:N0} pts", score), seconds: 5).Wait(2.5f).Picture("raid-result");
 
