@@ -144,7 +144,9 @@ public sealed class FriendRaidTemplates : IContentSource
         Panel(
             Stack(Picture(out r.m_BossSpr, 700, 260),
                 Column(Tag(out r.m_BossLevelLbl, "violet", 120), Label(out r.m_BossNameLbl, TextStyle.Large)).Gap(2).Left()
-                    .Dock(Pivot.TopLeft, 14, 12)).Size(700, 260),
+                    .Dock(Pivot.TopLeft, 14, 12),
+                // Whether the boss fell, on the picture's foot beside the boss.
+                Label(out r.m_OutcomeLbl, TextStyle.Heading).Lines(2).Left().Width(330).Dock(Pivot.BottomLeft, 14, 12)).Size(700, 260),
             Row(
                 Column(Label(GeneralText.ThisBattle, TextStyle.Muted), Label(out r.m_CurrScoreLbl, TextStyle.Huge)).Gap(0).Width(330),
                 Column(Label(GeneralText.RaidTotal, TextStyle.Muted), Label(out r.m_TotalScoreLbl, TextStyle.Large),
