@@ -120,12 +120,11 @@ internal static class LobbyBench
     private static void Befriend(Account account, int count)
     {
         var random = new Random(1);
-        var ties = account.Part<Friendships>();
-        while (ties.Friends.Count < count)
+        for (var made = FriendRows.FriendCount(account); made < count; made++)
         {
-            var friend = Town.Settle(account.World, $"Neighbour {ties.Friends.Count}", random);
-            ties.Friends[friend.Number] = new();
-            friend.Part<Friendships>().Friends[account.Number] = new();
+            var friend = Town.Settle(account.World, $"Neighbour {made}", random);
+            FriendRows.Befriend(account.World, account.Number, friend.Number);
+            FriendRows.Befriend(account.World, friend.Number, account.Number);
         }
     }
 }

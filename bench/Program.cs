@@ -26,6 +26,8 @@ internal static class Program
         (["memory_peak", "memory_growth"], BattleBench.Memory, ["MB", "ratio"]),
         (["server_request_p99", "server_fair_p99", "server_idle_conn_cost"], ServerBench.Fairness, ["ms", "ratio", "ratio"]),
         (["server_change_p50", "server_durable_commit_cost"], ServerBench.Durability, ["ms", "ms"]),
+        (["server_vs_sqlite"], StoreBench.VsSqlite, ["ratio"]),
+        (["server_growth"], CrowdBench.Growth, ["ratio"]),
     ];
 
     /// <summary>The parts of benchmarks that play the client in a process of its own.</summary>

@@ -16,7 +16,7 @@ internal struct KeptShapes
     private int runs;
 
     /// <summary>What the shapes were made from, besides the widget's own look.</summary>
-    public readonly record struct Key(int Placement, Color Tint, Rect? Clip, bool IsGreyed, bool ButtonIsOff);
+    public readonly record struct Key(int Placement, Color Tint, Rect? Clip, bool IsGreyed, bool ButtonIsOff, Vector4? Window);
 
     /// <summary>Corners that follow each other with the same texture and shading.</summary>
     private readonly record struct Run(Texture Texture, Shading Shading, Vector4 Value, int Count);

@@ -1,6 +1,6 @@
 namespace Thistlecrown.Widgets;
 
-/// <summary>The nearest widget, panel and button above a widget or a panel, remembered until the tree changes.</summary>
+/// <summary>The nearest widget, panel, button and window above a widget or a panel, remembered until the tree changes.</summary>
 internal struct Surroundings
 {
     private static int treeVersion = 1;
@@ -8,6 +8,7 @@ internal struct Surroundings
     public Widget? Widget;
     public WidgetPanel? Panel;
     public PushButton? Button;
+    public SeeThrough? SeeThrough;
 
     private int version;
 
@@ -31,6 +32,7 @@ internal struct Surroundings
         known.Widget = isPanel ? owner.GetAbove<Widget>() : parent != null ? parent.GetAbove<Widget>() : null;
         known.Panel = !isPanel ? owner.GetAbove<WidgetPanel>() : parent != null ? parent.GetAbove<WidgetPanel>() : null;
         known.Button = owner.GetAbove<PushButton>();
+        known.SeeThrough = owner.GetAbove<SeeThrough>();
         return ref known;
     }
 }

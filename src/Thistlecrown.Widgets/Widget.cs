@@ -139,8 +139,10 @@ public class Widget : Drawable
         }
 
         list.Tint = Color.White.WithAlpha(alpha);
+        var window = Around.SeeThrough != null && this is not TextLabel ? Around.SeeThrough.Value : null;
+        if (window is { } value) list.Shade(Shading.Window, value);
         if (button != null) button.Dress(list);
-        PaintOrKeep(list, button);
+        PaintOrKeep(list, button, window);
     }
 
     /// <summary>Adds the widget's shapes. The list's tint holds the opacity already.</summary>
@@ -186,7 +188,7 @@ public class Widget : Drawable
     /// What changes from frame to frame is painted without being kept: the shapes are taken only from a paint that was like the one
     /// before. With <see cref="Display.ChecksKeptSights"/> it paints afresh every time, and logs an error where what was kept differs.
     /// </summary>
-    private void PaintOrKeep(DrawList list, PushButton? button)
+    private void PaintOrKeep(DrawList list, PushButton? button, Vector4? window)
     {
         var looksAsBefore = PaintsAsBefore(list);
 
@@ -198,7 +200,8 @@ public class Widget : Drawable
             return;
         }
 
-        var key = new KeptShapes.Key(Owner.PlacementVersion, list.Tint, list.Clip, list.IsGreyed, button != null && !button.IsEnabled);
+        var isOff = button != null && !button.IsEnabled;
+        var key = new KeptShapes.Key(Owner.PlacementVersion, list.Tint, list.Clip, list.IsGreyed, isOff, window);
         var asBefore = looksAsBefore && kept.IsNoted && kept.MadeFrom == key;
         if (asBefore && kept.Holds && !Display.ChecksKeptSights)
         {

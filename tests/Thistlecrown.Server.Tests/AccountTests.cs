@@ -22,6 +22,36 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void A_request_stores_only_the_rows_it_changed_and_keys_recharged_meanwhile_are_no_change()
+    {
+        var client = Play();
+        Wren(account => account.Spend(Wealth.Key, 5, ERR_Failed));
+        long Rows(Action<Account> request)
+        {
+            var before = Server.Edit(world => world.Database.Changes);
+            Wren(request);
+            return Server.Edit(world => world.Database.Changes) - before;
+        }
+
+        Now = Now.AddMinutes(25);
+        Assert.Equal(0, Rows(account => _ = (account.Part<TowerState>(), account.Part<Friendships>(), account.Mailbox.Letters.Count)));
+        var time = client.Ask<_stServerDateTimeAck>(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        Assert.Equal(0, Rows(_ => { }));
+        Assert.Equal(1, Rows(account => account.Part<TowerState>().Sweeps = 1));
+        Assert.Equal(1, Rows(account => account.Level = 2));
+        Assert.Equal(3, Rows(account =>
+        {
+            account.Part<TowerState>().Sweeps = 2;
+            account.Part<ShopRecord>();
+            account.Mail(_enMailCreateType.enMailType_Event, [new Prize(ItemType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, 5)]);
+        }));
+
+        // The keys that recharged were stored with the account's first change: read from before they did, it has them.
+        Now = Now.AddMinutes(-25);
+        Assert.Equal([17ul, 17ul], [time.kApplyKey, Wren(account => account.Balance(Wealth.Key))]);
+    }
+
+    [Fact]
     public void The_character_record_carries_the_standing_in_both_arenas()
     {
         var client = Play();

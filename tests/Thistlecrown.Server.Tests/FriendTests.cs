@@ -24,7 +24,11 @@ public sealed class FriendTests : ServerTest
             Assert.Single(All<_stFriendAlramAck>(arrived)).vFriendAlram);
 
         // A second log-on of the same day brings no new hearts.
-        Wren(account => account.Part<Friendships>().Friends.Values.ToList().ForEach(tie => tie.HeartWaitingSince = DateTime.UnixEpoch));
+        Wren(account => FriendRows.Friends(account).ForEach(tie =>
+        {
+            tie.HeartWaitingSince = DateTime.UnixEpoch;
+            FriendRows.Save(account.World, tie);
+        }));
         var again = Connect().LogOn(client.Ticket.kUserID).Enter();
         Assert.All(Assert.Single(All<_stFriendListAck>(again)).vFriends, friend => Assert.Equal(0ul, friend.kHeartRecvTime.m_GameDateTime));
     }
@@ -78,10 +82,10 @@ public sealed class FriendTests : ServerTest
         var wren = Wren(account => account.Number);
         Server.Edit(world =>
         {
-            Assert.True(world.FindAccount("Emberly")!.Part<Friendships>().Friends.ContainsKey(wren));
-            Assert.Empty(world.FindAccount("Fernwhistle")!.Part<Friendships>().Sent);
-            Assert.Empty(world.FindAccount("Gorseby")!.Part<Friendships>().Received);
-            Assert.False(world.FindAccount("Ambervale")!.Part<Friendships>().Friends.ContainsKey(wren));
+            Assert.True(FriendRows.AreFriends(world, world.FindAccount("Emberly")!.Number, wren));
+            Assert.Empty(FriendRows.Sent(world.FindAccount("Fernwhistle")!));
+            Assert.Empty(FriendRows.Received(world.FindAccount("Gorseby")!));
+            Assert.False(FriendRows.AreFriends(world, world.FindAccount("Ambervale")!.Number, wren));
         });
     }
 
@@ -181,7 +185,7 @@ public sealed class FriendTests : ServerTest
         Assert.Empty(answered.vSendFriends);
         Assert.Equal([_enFriendAlram._enFriendAlram_FriendAcc], client.Await<_stFriendAlramAck>().vFriendAlram);
         var wren = Wren(account => account.Number);
-        Server.Edit(world => Assert.True(world.FindAccount("Gorseby")!.Part<Friendships>().Friends.ContainsKey(wren)));
+        Server.Edit(world => Assert.True(FriendRows.AreFriends(world, world.FindAccount("Gorseby")!.Number, wren)));
 
         // One asked before a log-off is a friend by the next log-on.
         Ask(client, Search(client, "Hobbleton").kFriendCharNo);
@@ -200,8 +204,8 @@ public sealed class FriendTests : ServerTest
         Server.Edit(world =>
         {
             var crowd = Enumerable.Range(1, 100).Select(number => (ulong)number + 1_000_000).ToList();
-            crowd.ForEach(number => world.FindAccount("Emberly")!.Part<Friendships>().Friends[number] = new FriendTie());
-            world.FindAccount("Gorseby")!.Part<Friendships>().Received.AddRange(crowd);
+            crowd.ForEach(number => FriendRows.Befriend(world, world.FindAccount("Emberly")!.Number, number));
+            crowd.ForEach(number => FriendRows.Ask(world, number, world.FindAccount("Gorseby")!.Number, world.Now));
         });
 
         client.Ask<_stFriendRequestRecAcceptAck>(Rmi_FriendRequestRecAccept, new _stFriendRequestRecAcceptReq
@@ -272,7 +276,7 @@ public sealed class FriendTests : ServerTest
         Assert.Equal(enFriendERR_SearchFail, Refusal(client, Rmi_FriendSearch, new _stFriendSearchReq { kSearchCharName = name }));
         var asking = new _stFriendRequestSendReq { kRequestCharNo = number };
         Assert.Equal(enFriendERR_NotExistFriend, Refusal(client, Rmi_FriendRequestSend, asking));
-        Assert.Empty(Wren(account => account.Part<Friendships>().Sent));
+        Assert.Empty(Wren(FriendRows.Sent));
     }
 
     /// <summary>The first player asks the second, who accepts.</summary>

@@ -31,7 +31,8 @@ public sealed class OldFolderTests : ServerTest
             var (nowState, nowParts, letters) = after[number];
             Assert.True(JsonNode.DeepEquals(state, nowState), $"The account {number} changed.");
             Assert.Equal(parts.Keys.Order(), nowParts.Keys.Order());
-            foreach (var (name, part) in parts.Where(part => part.Key != nameof(Mailbox)))
+            // The friendships are rows of their own now; the part keeps the day's removals.
+            foreach (var (name, part) in parts.Where(part => part.Key is not (nameof(Mailbox) or nameof(Friendships))))
                 Assert.True(JsonNode.DeepEquals(part, nowParts[name]), $"The part {name} of {number} changed.");
 
             var mailbox = parts.GetValueOrDefault(nameof(Mailbox));
@@ -88,6 +89,82 @@ public sealed class OldFolderTests : ServerTest
     }
 
     [Fact]
+    public void Friendships_requests_and_the_arena_standings_move_into_rows_of_their_own()
+    {
+        var written = WrittenAccounts();
+        var league = JsonNode.Parse(WrittenShared(nameof(League)))!;
+        Server.Edit(world =>
+        {
+            foreach (var (number, (_, parts)) in written)
+            {
+                if (parts.GetValueOrDefault(nameof(Friendships)) is not { } ties) continue;
+
+                var account = world.FindAccount(number)!;
+                var friends = ties["Friends"]!.AsObject();
+                Assert.Equal(friends.Select(friend => ulong.Parse(friend.Key)).Order(), FriendRows.FriendNumbers(account));
+                foreach (var (friend, tie) in friends)
+                {
+                    var row = FriendRows.TieOf(account, ulong.Parse(friend))!;
+                    Assert.Equal((tie!["HeartSentAt"]!.GetValue<DateTime>(), tie["HeartWaitingSince"]!.GetValue<DateTime>()),
+                        (row.HeartSentAt, row.HeartWaitingSince));
+                }
+
+                var sent = ties["Sent"]!.AsArray().Select(asked => asked!.GetValue<ulong>()).ToList();
+                Assert.Equal(sent, FriendRows.Sent(account));
+                foreach (var (asked, at) in ties["AskedAt"]!.AsObject())
+                    Assert.Equal(at!.GetValue<DateTime>(), FriendRows.AskedAt(world, number, ulong.Parse(asked)));
+                var received = ties["Received"]!.AsArray().Select(asker => asker!.GetValue<ulong>()).Order();
+                Assert.Equal(received, FriendRows.Received(account).Order());
+            }
+
+            var entered = league["Rivals"]!.AsArray().Concat(league["Entrants"]!.AsArray())
+                .Select(number => number!.GetValue<ulong>()).ToList();
+            Assert.NotEmpty(league["Entrants"]!.AsArray());
+            foreach (var number in entered)
+            {
+                var rating = world.Database.Run("SELECT rating FROM arena_standings WHERE account = $0", (long)number);
+                Assert.Equal((long)world.FindAccount(number)!.Part<ArenaRecord>().Rating, rating);
+            }
+
+            Assert.Equal(entered.Count, (int)(long)world.Database.Run("SELECT count(*) FROM arena_standings")!);
+            Assert.Empty(League.Of(world).Entrants);
+        });
+    }
+
+    [Fact]
+    public void Every_guild_and_its_members_move_into_rows_of_their_own_and_a_new_guild_takes_the_next_key()
+    {
+        var board = JsonNode.Parse(WrittenShared("GuildBoard"))!;
+        var written = board["Guilds"]!.AsArray();
+        Assert.Contains(written, guild => guild!["Name"]!.GetValue<string>() == "Moonpetal");
+        Server.Edit(world =>
+        {
+            var store = world.Database;
+            Assert.Equal(written.Count, (int)(long)store.Run("SELECT count(*) FROM guilds")!);
+            foreach (var guild in written)
+            {
+                var key = guild!["Key"]!.GetValue<long>();
+                var members = guild["Members"]!.AsArray().Select(member => member!.ToJsonString()).ToList();
+                var own = guild.DeepClone().AsObject();
+                own.Remove("Members");
+                var stored = JsonNode.Parse((string)store.Run("SELECT state FROM guilds WHERE key = $0", key)!);
+                Assert.True(JsonNode.DeepEquals(own, stored), $"The guild {key} changed.");
+                var storedMembers = store.Rows(
+                    "SELECT state FROM guild_members WHERE guild = $0 ORDER BY place", row => row.GetString(0), key);
+                Assert.Equal(members.Count, storedMembers.Count);
+                Assert.All(members.Zip(storedMembers),
+                    pair => Assert.True(JsonNode.DeepEquals(JsonNode.Parse(pair.First), JsonNode.Parse(pair.Second))));
+            }
+
+            Assert.Null(store.Run("SELECT state FROM shared WHERE name = 'GuildBoard'"));
+            var wren = world.FindAccount("Wren")!;
+            Assert.Equal("Moonpetal", Guilds.Of(wren)!.Name);
+            Assert.Equal(board["Wanderers"]!.AsArray().Select(number => number!.GetValue<long>()), Guilds.Board(world).Wanderers);
+            Assert.Equal(board["NextKey"]!.GetValue<long>(), Guilds.Board(world).Found("Newleaf", world.Now).Key);
+        });
+    }
+
+    [Fact]
     public void The_move_runs_once_and_running_it_again_loses_and_doubles_nothing()
     {
         var counted = Count();
@@ -133,14 +210,25 @@ public sealed class OldFolderTests : ServerTest
         return accounts;
     }
 
+    /// <summary>A shared document as written.</summary>
+    private static string WrittenShared(string name)
+    {
+        using var connection = new SqliteConnection($"Data Source={Written};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT state FROM shared WHERE name = $name";
+        command.Parameters.AddWithValue("$name", name);
+        return (string)command.ExecuteScalar()!;
+    }
+
     private static (JsonNode State, Dictionary<string, JsonNode> Parts, List<string> Letters) Stored(World world, Account account)
     {
         var state = JsonNode.Parse((string)world.Database.Run("SELECT state FROM accounts WHERE number = $0", account.Number)!)!;
-        var parts = new Dictionary<string, JsonNode>();
-        using (var rows = world.Database.Rows("SELECT name, state FROM parts WHERE account = $0", account.Number))
-        {
-            while (rows.Read()) parts[rows.GetString(0)] = JsonNode.Parse(rows.GetString(1))!;
-        }
+        var parts = world.Database.Rows(
+                "SELECT name, state FROM parts WHERE account = $0",
+                rows => (Name: rows.GetString(0), State: rows.GetString(1)),
+                account.Number)
+            .ToDictionary(part => part.Name, part => JsonNode.Parse(part.State)!);
 
         return (state, parts, [.. account.Mailbox.Letters.Select(letter => Documents.Write(letter))]);
     }

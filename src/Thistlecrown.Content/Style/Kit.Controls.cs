@@ -39,10 +39,15 @@ public static partial class Kit
     /// <summary>A button with a caption and a price. The currency's sprite is its "Icon".</summary>
     public static Piece PriceButton<T>(out T button, out TextLabel label, string currency, out TextLabel price, string hue = "gold")
         where T : class? =>
-        Raised(Row(
-            Label(out label, TextStyle.Heading).Center(),
-            Row(Icon(currency, 28), Label(out price).Named("Price").Center()).Gap(2).Pad(6, 0).On("well").Size(112, 36)), hue)
-        .Width(272).As(out button);
+        PriceButton(out button, out label, Price(Icon(currency, 28), Label(out price)), hue);
+
+    /// <summary>A button whose price the caller draws, such as two prices of which the game shows the one that applies.</summary>
+    public static Piece PriceButton<T>(out T button, out TextLabel label, Piece price, string hue = "gold") where T : class? =>
+        Raised(Row(Label(out label, TextStyle.Heading).Center(), price), hue).Width(272).As(out button);
+
+    /// <summary>The well of a price button: what it costs and how much.</summary>
+    public static Piece Price(Piece currency, Piece amount) =>
+        Row(currency, amount.Named("Price").Center()).Gap(2).Pad(6, 0).On("well").Size(112, 36);
 
     /// <summary>An icon on a small plum tile.</summary>
     public static Piece IconButton<T>(out T button, string icon, float size = 56) where T : class? =>

@@ -58,6 +58,14 @@ internal sealed unsafe class GpuProgram
         result = color * smoothstep(value.z - rim, value.z + rim, distance(uv, value.xy));
         """;
 
+    // The value holds the window's corners in the frame's pixels, which is where the fragment's own position is.
+    private static readonly string Window = $$"""
+        vec2 low = smoothstep(value.xy - {{Number(SeeThroughWindow.Rim)}}, value.xy + {{Number(SeeThroughWindow.Rim)}}, gl_FragCoord.xy);
+        vec2 high = smoothstep(value.zw - {{Number(SeeThroughWindow.Rim)}}, value.zw + {{Number(SeeThroughWindow.Rim)}}, gl_FragCoord.xy);
+        float inside = low.x * low.y * (1.0 - high.x) * (1.0 - high.y);
+        result = texture(picture, uv) * color * (1.0 - {{Number(1 - SeeThroughWindow.Opacity)}} * inside);
+        """;
+
     private readonly Shader shader;
     private readonly int viewSlot;
     private readonly int projectionSlot;
@@ -66,7 +74,7 @@ internal sealed unsafe class GpuProgram
 
     public GpuProgram(Shading shading)
     {
-        var body = shading switch { Shading.Grey => Grey, Shading.Fog => Fog, Shading.Hole => Hole, _ => Plain };
+        var body = shading switch { Shading.Grey => Grey, Shading.Fog => Fog, Shading.Hole => Hole, Shading.Window => Window, _ => Plain };
         shader = Raylib.LoadShaderFromMemory(VertexSource, $"{FragmentHead}void main() {{ {body} }}");
         viewSlot = Raylib.GetShaderLocation(shader, "view");
         projectionSlot = Raylib.GetShaderLocation(shader, "projection");
@@ -83,6 +91,8 @@ internal sealed unsafe class GpuProgram
         Set(valueSlot, value);
         Set(fogColorSlot, new Vector4(pass.FogColor.R, pass.FogColor.G, pass.FogColor.B, 1));
     }
+
+    private static string Number(float value) => value.ToString("0.0##", System.Globalization.CultureInfo.InvariantCulture);
 
     private static void Set(int location, Vector4 value)
     {

@@ -86,7 +86,7 @@ internal sealed unsafe class GpuRenderer
         {
             ref readonly var batch = ref batches[i];
             if (i == 0 || batch.Shading != batches[i - 1].Shading || batch.Value != batches[i - 1].Value)
-                programs[(int)batch.Shading].Use(pass, batch.Value);
+                programs[(int)batch.Shading].Use(pass, InFrame(batch, viewport));
             if (i == 0 || batch.Clip != batches[i - 1].Clip) Confine(viewport, batch.Clip);
             if (Occlusion.IsQuadOffScreen(vertices.Slice(batch.FirstVertex, batch.VertexCount), pass)) continue;
 
@@ -95,6 +95,10 @@ internal sealed unsafe class GpuRenderer
         }
         Rlgl.DisableScissorTest();
     }
+
+    // A window is given in the screen's pixels, and the frame has the screen at the viewport's corner, as the clip rectangles do.
+    private static Vector4 InFrame(in Batch batch, Viewport viewport) =>
+        batch.Shading == Shading.Window ? batch.Value + new Vector4(viewport.X, viewport.Y, viewport.X, viewport.Y) : batch.Value;
 
     private void Upload(ReadOnlySpan<Vertex> vertices)
     {

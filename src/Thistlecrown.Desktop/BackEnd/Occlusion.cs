@@ -17,7 +17,10 @@ internal static class Occlusion
         {
             for (var i = pass.FirstBatch; i < pass.FirstBatch + pass.BatchCount; i++)
             {
-                if (frame.Batches[i] is { Texture.IsOpaque: true, Clip: null, VertexCount: QuadVertices, Shading: not Shading.Hole } batch
+                if (frame.Batches[i] is
+                    {
+                        Texture.IsOpaque: true, Clip: null, VertexCount: QuadVertices, Shading: not (Shading.Hole or Shading.Window),
+                    } batch
                     && Covers(frame.Vertices.Slice(batch.FirstVertex, QuadVertices), pass.View * pass.Projection)) last = i;
             }
         }

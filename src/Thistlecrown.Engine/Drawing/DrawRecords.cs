@@ -34,6 +34,23 @@ public enum Shading
 
     /// <summary>The colour alone, with a round window. Value: centre (X, Y), radius (Z) and hardness of the rim (W).</summary>
     Hole,
+
+    /// <summary>
+    /// Plain, and faint (<see cref="SeeThroughWindow.Opacity"/> of itself) within a rectangle of the screen, with a soft rim. Value: the
+    /// rectangle's lower corner (X, Y) and upper corner (Z, W), in screen pixels.
+    /// </summary>
+    Window,
+}
+
+/// <summary>
+/// The look of <see cref="Shading.Window"/>: how faint a picture turns inside the window, and how wide the window's rim is.
+/// </summary>
+public static class SeeThroughWindow
+{
+    public const float Opacity = 0.3f;
+
+    /// <summary>Pixels over which the window's edge fades in, on either side of the rectangle's border.</summary>
+    public const float Rim = 6;
 }
 
 /// <summary>Consecutive triangles that are drawn alike. The clip rectangle is in screen pixels.</summary>

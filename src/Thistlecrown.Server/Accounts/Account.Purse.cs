@@ -14,7 +14,7 @@ public sealed partial class Account
     public int KeyLimit => CDATA_USERLEVEL_EXP.Get(Level)?.m_iKey_Recharge_Max ?? 0;
 
     [JsonInclude]
-    private Dictionary<_enWealthType, ulong> Purse { get; init; } = [];
+    private Dictionary<_enWealthType, ulong> Purse { get; set; } = [];
 
     public ulong Balance(_enWealthType wealth) => Purse.GetValueOrDefault(wealth);
 
@@ -38,6 +38,16 @@ public sealed partial class Account
 
     /// <summary>Every balance.</summary>
     public _vWealth PurseToWire() => [.. Wealth.All.Select(WealthToWire)];
+
+    /// <summary>Recharges the account that was just read, and tells how to see it as it was stored, when that changed it.</summary>
+    internal IOpeningChange? RechargeAsOpened()
+    {
+        var stored = Mark(copy: true);
+        Recharge();
+        return stored.Matches(this) ? null : new Recharged(this, stored, Mark(copy: true));
+    }
+
+    internal PurseMark Mark(bool copy) => new(copy ? new(Purse) : Purse, KeysRechargedAt, TicketsRechargedAt);
 
     internal void Recharge()
     {
@@ -75,5 +85,17 @@ public sealed partial class Account
         character.m_FriendRaidPoint = Balance(Wealth.Shard);
         character.m_CharKeyLastRefresh = KeysRechargedAt.ToWire();
         character.m_DualTicketLastDate = TicketsRechargedAt.ToWire();
+    }
+
+    /// <summary>All that recharging may change: the balances and when the waits began.</summary>
+    internal sealed record PurseMark(Dictionary<_enWealthType, ulong> Purse, DateTime KeysRechargedAt, DateTime TicketsRechargedAt)
+    {
+        public bool Matches(Account account) =>
+            account.KeysRechargedAt == KeysRechargedAt && account.TicketsRechargedAt == TicketsRechargedAt
+            && account.Purse.Count == Purse.Count
+            && account.Purse.All(balance => Purse.TryGetValue(balance.Key, out var amount) && amount == balance.Value);
+
+        public void PutInto(Account account) =>
+            (account.Purse, account.KeysRechargedAt, account.TicketsRechargedAt) = (Purse, KeysRechargedAt, TicketsRechargedAt);
     }
 }

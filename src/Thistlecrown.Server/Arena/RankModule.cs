@@ -25,7 +25,7 @@ public sealed class RankModule : ServerModule
 
     /// <summary>The player's friends, as the friend list has them: the town's residents and other players alike.</summary>
     public static IEnumerable<Account> FriendsOf(Account account) =>
-        account.Part<Friendships>().Friends.Keys.Select(account.World.FindAccount).OfType<Account>();
+        FriendRows.FriendNumbers(account).Select(account.World.FindAccount).OfType<Account>();
 
     public override void OnAccountCreated(Account account, bool veteran)
     {

@@ -185,7 +185,7 @@ public sealed class ChatModule : ServerModule
     /// <summary>Residents' lines in the channel, told to this player only; the same moment and channel give the same lines.</summary>
     private static void Chatter(Account listener, uint channel, int lines, DateTime now)
     {
-        var residents = Town.Residents(listener.World);
+        var residents = Town.Roster(listener.World);
         if (residents.Count == 0) return;
 
         var dice = Town.Dice(listener.Number, channel, now.Ticks, Seat(listener).LinesSaid);

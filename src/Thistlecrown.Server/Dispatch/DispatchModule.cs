@@ -218,7 +218,7 @@ public sealed class DispatchModule : ServerModule
     /// <summary>The creature that a friend lends, the friend's leader, when it may go on the mission.</summary>
     private static CreatureId LendersCreature(Account account, ulong friendNumber, DATA_DISPATCH mission)
     {
-        Refusal.If(!account.Part<Friendships>().Friends.ContainsKey(friendNumber), enDisERR_NotFriend);
+        Refusal.If(!FriendRows.AreFriends(account.World, account.Number, friendNumber), enDisERR_NotFriend);
         Refusal.If(UsedFriends(account).Contains(friendNumber), enDisERR_UsedFriendCreature);
         var leader = account.World.FindAccount(friendNumber)?.Leader ?? throw new Refusal(enDisERR_NotFoundCreature);
         Refusal.If(leader.Row.m_iGrade < (int)mission.RequireGrade, enDisERR_NotMatchGredeCreature);

@@ -19,13 +19,18 @@ public sealed class FriendModule : ServerModule
 
     private const int Recommendations = 8;
 
-    public override void OnStart(World world) => Town.Residents(world);
+    public override void OnStart(World world)
+    {
+        FriendRows.Create(world);
+        Town.Residents(world);
+    }
 
+    /// <summary>The residents' side of it is rows of their own, so that befriending one reads and writes none of its record.</summary>
     public override void OnAccountCreated(Account account, bool veteran)
     {
-        var residents = Town.Residents(account.World);
-        foreach (var resident in residents.Take(FirstFriends)) Befriend(account, resident);
-        foreach (var resident in residents.Skip(FirstFriends).Take(FirstRequests)) Ask(resident, account);
+        var (world, residents) = (account.World, Town.Roster(account.World));
+        foreach (var resident in residents.Take(FirstFriends)) Befriend(world, account.Number, resident.Number);
+        foreach (var resident in residents.Skip(FirstFriends).Take(FirstRequests)) Ask(world, resident.Number, account);
     }
 
     public override void OnLogon(Caller caller)
@@ -34,14 +39,15 @@ public sealed class FriendModule : ServerModule
         ResidentsSendHearts(account, now);
         var answered = ResidentsAnswer(account, now);
 
-        var ties = account.Part<Friendships>();
-        caller.Send.Friend.FriendList(new() { vFriends = FriendsToWire(account) });
-        caller.Send.Friend.FriendRequestRecList(new() { vRecvFriends = ReceivedToWire(account) });
+        var friends = FriendsToWire(account);
+        var received = ReceivedToWire(account);
+        caller.Send.Friend.FriendList(new() { vFriends = friends });
+        caller.Send.Friend.FriendRequestRecList(new() { vRecvFriends = received });
         caller.Send.Friend.FriendRequestSendList(new() { vSendFriends = SentToWire(account) });
 
         _vFriendAlram news = [];
-        if (ties.Friends.Values.Any(tie => tie.IsHeartWaiting)) news.Add(_enFriendAlram._enFriendAlram_Heart);
-        if (ties.Received.Count > 0) news.Add(_enFriendAlram._enFriendAlram_FriendReq);
+        if (FriendRows.Friends(account).Exists(tie => tie.IsHeartWaiting)) news.Add(_enFriendAlram._enFriendAlram_Heart);
+        if (FriendRows.Received(account).Count > 0) news.Add(_enFriendAlram._enFriendAlram_FriendReq);
         if (answered > 0) news.Add(_enFriendAlram._enFriendAlram_FriendAcc);
         if (news.Count > 0) caller.Send.Friend.FriendAlram(new() { vFriendAlram = news });
         TellFriends(account, _enFriendState.eFriendState_OnLine);
@@ -76,21 +82,20 @@ public sealed class FriendModule : ServerModule
     [Handles(Rmi_FriendRequestSend)]
     public void SendRequest(Caller caller, _stFriendRequestSendReq request)
     {
-        var account = caller.Account;
-        var ties = account.Part<Friendships>();
+        var (account, world) = (caller.Account, caller.World);
         var target = request.kRequestCharNo;
         Refusal.If(target == account.Number, enFriendERR_NotAbleSendSelf);
-        Refusal.If(ties.Friends.ContainsKey(target), enFriendERR_ExistFriend);
-        Refusal.If(ties.Sent.Contains(target), enFriendERR_ExistSendRequest);
-        Refusal.If(ties.Received.Contains(target), enFriendERR_ExistRecvRequest);
-        Refusal.If(ties.Sent.Count >= Constant.Friends_Send_Max.Whole(20), enFriendERR_MaxSendRequestList);
-        Refusal.If(ties.Friends.Count >= Constant.Friends_Max.Whole(30), enFriendERR_MaxFriendList);
-        var other = Player(caller.World, target);
-        Refusal.If(IsRival(caller.World, other), enFriendERR_NotExistFriend);
-        Refusal.If(!Town.IsResident(other) && other.Part<Friendships>().Received.Count >= Constant.Friends_Delete_Max.Whole(20),
+        Refusal.If(FriendRows.AreFriends(world, account.Number, target), enFriendERR_ExistFriend);
+        Refusal.If(FriendRows.HasAsked(world, account.Number, target), enFriendERR_ExistSendRequest);
+        Refusal.If(FriendRows.HasAsked(world, target, account.Number), enFriendERR_ExistRecvRequest);
+        Refusal.If(FriendRows.SentCount(account) >= Constant.Friends_Send_Max.Whole(20), enFriendERR_MaxSendRequestList);
+        Refusal.If(FriendRows.FriendCount(account) >= Constant.Friends_Max.Whole(30), enFriendERR_MaxFriendList);
+        var other = Player(world, target);
+        Refusal.If(IsRival(world, other), enFriendERR_NotExistFriend);
+        Refusal.If(!Town.IsResident(other) && FriendRows.ReceivedCount(world, target) >= Constant.Friends_Delete_Max.Whole(20),
             enFriendERR_MaxRecvRequestList);
 
-        Ask(account, other);
+        Ask(world, account.Number, other);
         var entry = ToWire(account, other, null, caller.World.Now);
         caller.Send.Friend.FriendRequestSend(new() { kRequestCharNo = target, kFriendInfo = entry });
     }
@@ -100,9 +105,9 @@ public sealed class FriendModule : ServerModule
     {
         var account = caller.Account;
         var target = request.kRequestCancelCharNo;
-        Refusal.If(!account.Part<Friendships>().Sent.Contains(target), enFriendERR_NotExistSendRequest);
+        Refusal.If(!FriendRows.HasAsked(caller.World, account.Number, target), enFriendERR_NotExistSendRequest);
 
-        Forget(account, caller.World.FindAccount(target), target);
+        FriendRows.Forget(caller.World, account.Number, target);
         caller.Send.Friend.FriendRequestSendCancel(new() { kRequestCancelCharNo = target });
     }
 
@@ -111,10 +116,9 @@ public sealed class FriendModule : ServerModule
     {
         var account = caller.Account;
         var asker = request.kRequestCancelCharNo;
-        Refusal.If(!account.Part<Friendships>().Received.Contains(asker), enFriendERR_NotExistRecvRequest);
+        Refusal.If(!FriendRows.HasAsked(caller.World, asker, account.Number), enFriendERR_NotExistRecvRequest);
 
-        if (caller.World.FindAccount(asker) is { } other) Forget(other, account, account.Number);
-        else account.Part<Friendships>().Received.Remove(asker);
+        FriendRows.Forget(caller.World, asker, account.Number);
         caller.Send.Friend.FriendRequestRecCancel(new() { kRequestCancelCharNo = asker });
     }
 
@@ -127,14 +131,15 @@ public sealed class FriendModule : ServerModule
     {
         var (account, now) = (caller.Account, caller.World.Now);
         var asker = request.kRequestAcceptCharNo;
-        Refusal.If(!account.Part<Friendships>().Received.Contains(asker), enFriendERR_NotExistRecvRequest);
-        var other = Player(caller.World, asker);
+        var world = caller.World;
+        Refusal.If(!FriendRows.HasAsked(world, asker, account.Number), enFriendERR_NotExistRecvRequest);
+        var other = Player(world, asker);
         var maximum = Constant.Friends_Max.Whole(30);
-        Refusal.If(account.Part<Friendships>().Friends.Count >= maximum, enFriendERR_MaxFriendList);
-        Refusal.If(!Town.IsResident(other) && other.Part<Friendships>().Friends.Count >= maximum, enFriendERR_MaxFriendList);
+        Refusal.If(FriendRows.FriendCount(account) >= maximum, enFriendERR_MaxFriendList);
+        Refusal.If(!Town.IsResident(other) && FriendRows.FriendCount(other) >= maximum, enFriendERR_MaxFriendList);
 
-        Forget(other, account, account.Number);
-        var tie = Befriend(account, other);
+        FriendRows.Forget(world, asker, account.Number);
+        var tie = Befriend(world, account.Number, other.Number);
         account.Report(new FriendMade(other.Number));
         other.Report(new FriendMade(account.Number));
         other.Notify.Friend.FriendAlram(new() { vFriendAlram = [_enFriendAlram._enFriendAlram_FriendAcc] });
@@ -149,13 +154,13 @@ public sealed class FriendModule : ServerModule
         var (account, today) = (caller.Account, DateOnly.FromDateTime(caller.World.Now));
         var ties = account.Part<Friendships>();
         var friend = request.kDeleteCharNo;
-        Refusal.If(!ties.Friends.ContainsKey(friend), enFriendERR_NotExistFriend);
+        Refusal.If(!FriendRows.AreFriends(caller.World, account.Number, friend), enFriendERR_NotExistFriend);
         if (ties.RemovedOn != today) (ties.RemovedOn, ties.RemovedToday) = (today, 0);
         Refusal.If(ties.RemovedToday >= Constant.Friends_Delete_Max.Whole(20), enFriendERR_MaxDeleteCount);
 
         ties.RemovedToday++;
-        ties.Unfriend(friend, caller.World.Now);
-        caller.World.FindAccount(friend)?.Part<Friendships>().Unfriend(account.Number, caller.World.Now);
+        FriendRows.Unfriend(caller.World, account.Number, friend, caller.World.Now);
+        FriendRows.Unfriend(caller.World, friend, account.Number, caller.World.Now);
         caller.Send.Friend.FriendDelete(new() { kDeleteCharNo = friend });
     }
 
@@ -164,11 +169,11 @@ public sealed class FriendModule : ServerModule
     {
         var (account, now) = (caller.Account, caller.World.Now);
         var friend = request.kHeartRecvCharNo;
-        var tie = account.Part<Friendships>().Friends.GetValueOrDefault(friend);
+        var tie = FriendRows.TieOf(account, friend);
         Refusal.If(tie == null, enFriendERR_NotExistFriend);
         Refusal.If(tie!.HeartSentAt.Date == now.Date, enFriendERR_ExistHeartSend);
 
-        GiveHeart(account, tie, caller.World.FindAccount(friend), now);
+        GiveHeart(account, tie, now);
         account.Report(new HeartsSent(1));
         caller.Send.Friend.FriendHeartSend(new()
         {
@@ -180,15 +185,14 @@ public sealed class FriendModule : ServerModule
     public void SendAllHearts(Caller caller, _stFriendAllHeartSendReq request)
     {
         var (account, now) = (caller.Account, caller.World.Now);
-        var due = account.Part<Friendships>().Friends.Where(pair => pair.Value.HeartSentAt.Date < now.Date).ToList();
+        var due = FriendRows.Friends(account).Where(tie => tie.HeartSentAt.Date < now.Date).ToList();
         Refusal.If(due.Count == 0, enFriendERR_EmptyFriendList);
 
         _vFriend sent = [];
-        foreach (var (number, tie) in due)
+        foreach (var tie in due)
         {
-            var other = caller.World.FindAccount(number);
-            GiveHeart(account, tie, other, now);
-            if (other != null) sent.Add(ToWire(account, other, tie, now));
+            GiveHeart(account, tie, now);
+            if (caller.World.FindAccount(tie.Friend) is { } other) sent.Add(ToWire(account, other, tie, now));
         }
 
         account.Report(new HeartsSent(due.Count));
@@ -203,7 +207,7 @@ public sealed class FriendModule : ServerModule
     public void CollectHeart(Caller caller, _stFriendHeartRecvReq request)
     {
         var (account, now) = (caller.Account, caller.World.Now);
-        var tie = account.Part<Friendships>().Friends.GetValueOrDefault(request.kHeartSendCharNo);
+        var tie = FriendRows.TieOf(account, request.kHeartSendCharNo);
         Refusal.If(tie == null, enFriendERR_NotExistFriend);
         Refusal.If(!tie!.IsHeartWaiting, enFriendERR_ExistHeartRecv);
 
@@ -218,14 +222,14 @@ public sealed class FriendModule : ServerModule
     public void CollectAllHearts(Caller caller, _stFriendAllHeartRecvReq request)
     {
         var (account, now) = (caller.Account, caller.World.Now);
-        var waiting = account.Part<Friendships>().Friends.Where(pair => pair.Value.IsHeartWaiting).ToList();
+        var waiting = FriendRows.Friends(account).Where(tie => tie.IsHeartWaiting).ToList();
         Refusal.If(waiting.Count == 0, enFriendERR_ExistHeartRecv);
 
         _vFriend senders = [];
-        foreach (var (number, tie) in waiting)
+        foreach (var tie in waiting)
         {
             Collect(account, tie);
-            if (caller.World.FindAccount(number) is { } other) senders.Add(ToWire(account, other, tie, now));
+            if (caller.World.FindAccount(tie.Friend) is { } other) senders.Add(ToWire(account, other, tie, now));
         }
 
         caller.Send.Friend.FriendAllHeartRecv(new()
@@ -239,13 +243,15 @@ public sealed class FriendModule : ServerModule
     [Handles(Rmi_FriendRecommendList)]
     public void Recommend(Caller caller, _stFriendRecommendListReq request)
     {
-        var (account, now) = (caller.Account, caller.World.Now);
-        var ties = account.Part<Friendships>();
-        var strangers = Town.Residents(caller.World)
-            .Where(other => !ties.Friends.ContainsKey(other.Number))
-            .Where(other => !ties.Sent.Contains(other.Number) && !ties.Received.Contains(other.Number))
-            .OrderBy(_ => caller.World.Random.Next())
+        var (account, world, now) = (caller.Account, caller.World, caller.World.Now);
+        var known = FriendRows.FriendNumbers(account).Concat(FriendRows.Sent(account)).Concat(FriendRows.Received(account)).ToHashSet();
+
+        // The residents are chosen by their numbers, and only those chosen are read.
+        var strangers = Town.Roster(world)
+            .Where(other => !known.Contains(other.Number))
+            .OrderBy(_ => world.Random.Next())
             .Take(Recommendations)
+            .Select(other => world.FindAccount(other.Number)).OfType<Account>()
             .OrderByDescending(other => Town.LastLogon(other, now));
         _vFriend offered = [.. strangers.Select(other => ToWire(account, other, null, now))];
         caller.Send.Friend.FriendRecommendList(new() { vRecommendFriends = offered });
@@ -263,16 +269,16 @@ public sealed class FriendModule : ServerModule
         Refusal.If(found is null or { IsWithdrawn: true } || IsRival(caller.World, found!), enFriendERR_SearchFail);
         Refusal.If(found!.Number == account.Number, enFriendERR_NotAbleSendSelf);
 
-        var tie = account.Part<Friendships>().Friends.GetValueOrDefault(found!.Number);
+        var tie = FriendRows.TieOf(account, found!.Number);
         caller.Send.Friend.FriendSearch(new() { kSFriendInfo = ToWire(account, found, tie, caller.World.Now) });
     }
 
     /// <summary>The account's friends, as its own friend list shows them.</summary>
     public static _vFriend FriendsToWire(Account account) =>
-        [.. account.Part<Friendships>().Friends.Select(pair => (Other: account.World.FindAccount(pair.Key), Tie: pair.Value))
+        [.. FriendRows.Friends(account).Select(tie => (Other: account.World.FindAccount(tie.Friend), Tie: tie))
             .Where(entry => entry.Other != null).Select(entry => ToWire(account, entry.Other!, entry.Tie, account.World.Now))];
 
-    public static bool AreFriends(Account one, Account other) => one.Part<Friendships>().Friends.ContainsKey(other.Number);
+    public static bool AreFriends(Account one, Account other) => FriendRows.AreFriends(one.World, one.Number, other.Number);
 
     /// <summary>An entry whose <c>kCharNo</c> is the owner and <c>kFriendCharNo</c> the other player.</summary>
     public static CFriend ToWire(Account owner, Account other, FriendTie? tie, DateTime now) => new()
@@ -290,7 +296,7 @@ public sealed class FriendModule : ServerModule
     };
 
     private static _vFriend ReceivedToWire(Account account) =>
-        [.. account.Part<Friendships>().Received.Select(account.World.FindAccount).OfType<Account>().Select(asker =>
+        [.. FriendRows.Received(account).Select(account.World.FindAccount).OfType<Account>().Select(asker =>
         {
             var entry = ToWire(account, asker, null, account.World.Now);
             (entry.kCharNo, entry.kFriendCharNo) = (asker.Number, account.Number);
@@ -298,7 +304,7 @@ public sealed class FriendModule : ServerModule
         })];
 
     private static _vFriend SentToWire(Account account) =>
-        [.. account.Part<Friendships>().Sent.Select(account.World.FindAccount).OfType<Account>()
+        [.. FriendRows.Sent(account).Select(account.World.FindAccount).OfType<Account>()
             .Select(asked => ToWire(account, asked, null, account.World.Now))];
 
     /// <summary>The arena's rivals play nothing but their stored teams: nobody logs on to them to answer a friend request.</summary>
@@ -307,36 +313,23 @@ public sealed class FriendModule : ServerModule
     private static Account Player(World world, ulong number) =>
         world.FindAccount(number) is { IsWithdrawn: false } found ? found : throw new Refusal(enFriendERR_NotExistFriend);
 
-    /// <summary>The friends who are in the game see the player come and go in their lists.</summary>
+    /// <summary>The friends who are in the game see the player come and go in their lists; none of their accounts is read.</summary>
     private static void TellFriends(Account account, _enFriendState state)
     {
-        foreach (var number in account.Part<Friendships>().Friends.Keys)
-        {
-            if (account.World.FindAccount(number) is { IsOnline: true } friend && friend != account)
-                friend.Notify.Friend.FriendUpdateState(new() { kFriendCharNo = account.Number, kFriendState = state });
-        }
+        foreach (var number in FriendRows.FriendNumbers(account).Where(number => number != account.Number))
+            account.World.ListenerOf(number)?.Friend.FriendUpdateState(new() { kFriendCharNo = account.Number, kFriendState = state });
     }
 
-    private static FriendTie Befriend(Account one, Account other)
+    private static FriendTie Befriend(World world, ulong one, ulong other)
     {
-        other.Part<Friendships>().Befriend(one.Number);
-        return one.Part<Friendships>().Befriend(other.Number);
+        FriendRows.Befriend(world, other, one);
+        return FriendRows.Befriend(world, one, other);
     }
 
-    private static void Ask(Account asker, Account asked)
+    private static void Ask(World world, ulong asker, Account asked)
     {
-        asker.Part<Friendships>().Sent.Add(asked.Number);
-        asker.Part<Friendships>().AskedAt[asked.Number] = asker.World.Now;
-        asked.Part<Friendships>().Received.Add(asker.Number);
+        FriendRows.Ask(world, asker, asked.Number, world.Now);
         asked.Notify.Friend.AddFriendRequestRecv(new());
-    }
-
-    /// <summary>Takes back the asker's request, on both sides.</summary>
-    private static void Forget(Account asker, Account? asked, ulong askedNumber)
-    {
-        asker.Part<Friendships>().Sent.Remove(askedNumber);
-        asker.Part<Friendships>().AskedAt.Remove(askedNumber);
-        asked?.Part<Friendships>().Received.Remove(asker.Number);
     }
 
     /// <summary>
@@ -345,51 +338,61 @@ public sealed class FriendModule : ServerModule
     /// </summary>
     private static int ResidentsAnswer(Account account, DateTime now)
     {
-        var ties = account.Part<Friendships>();
+        var world = account.World;
         var maximum = Constant.Friends_Max.Whole(30);
+        var friends = FriendRows.FriendCount(account);
         var answered = 0;
-        foreach (var number in ties.Sent.ToList())
+        foreach (var number in FriendRows.Sent(account))
         {
-            if (ties.Friends.Count >= maximum) break;
-            if (account.World.FindAccount(number) is not { } resident || !Town.IsResident(resident)) continue;
-            if (Town.LastLogon(resident, now) <= ties.AskedAt.GetValueOrDefault(number)) continue;
+            if (friends >= maximum) break;
+            if (world.FindAccount(number) is not { } resident || !Town.IsResident(resident)) continue;
+            if (Town.LastLogon(resident, now) <= FriendRows.AskedAt(world, account.Number, number)) continue;
 
-            Forget(account, resident, number);
-            Befriend(account, resident);
+            FriendRows.Forget(world, account.Number, number);
+            Befriend(world, account.Number, number);
             account.Report(new FriendMade(resident.Number));
-            answered++;
+            (friends, answered) = (friends + 1, answered + 1);
         }
 
         return answered;
     }
 
-    private static void GiveHeart(Account sender, FriendTie tie, Account? friend, DateTime now)
+    private static void GiveHeart(Account sender, FriendTie tie, DateTime now)
     {
+        var world = sender.World;
         tie.HeartSentAt = now;
+        FriendRows.Save(world, tie);
         sender.Earn(Wealth.Heart, HeartGain);
-        if (friend?.Part<Friendships>().Friends.GetValueOrDefault(sender.Number) is not { } theirs) return;
+        if (FriendRows.TieOf(world, tie.Friend, sender.Number) is not { } theirs) return;
 
         theirs.HeartWaitingSince = now;
-        friend.Notify.Friend.FriendAlram(new() { vFriendAlram = [_enFriendAlram._enFriendAlram_Heart] });
+        FriendRows.Save(world, theirs);
+        world.ListenerOf(tie.Friend)?.Friend.FriendAlram(new() { vFriendAlram = [_enFriendAlram._enFriendAlram_Heart] });
     }
 
     private static void Collect(Account account, FriendTie tie)
     {
         tie.HeartWaitingSince = DateTime.UnixEpoch;
+        FriendRows.Save(account.World, tie);
         account.Earn(Wealth.Heart, HeartGain);
     }
 
     /// <summary>Each resident friend sends one heart a day, on the player's first log-on of that day.</summary>
     private static void ResidentsSendHearts(Account account, DateTime now)
     {
-        foreach (var (number, tie) in account.Part<Friendships>().Friends)
+        var world = account.World;
+        foreach (var tie in FriendRows.Friends(account))
         {
-            if (account.World.FindAccount(number) is not { } friend || !Town.IsResident(friend)) continue;
-            var theirs = friend.Part<Friendships>().Friends.GetValueOrDefault(account.Number);
+            if (world.FindAccount(tie.Friend) is not { } friend || !Town.IsResident(friend)) continue;
+            var theirs = FriendRows.TieOf(world, friend.Number, account.Number);
             if (theirs == null || theirs.HeartSentAt.Date == now.Date) continue;
 
             theirs.HeartSentAt = now;
-            if (!tie.IsHeartWaiting) tie.HeartWaitingSince = now;
+            FriendRows.Save(world, theirs);
+            if (tie.IsHeartWaiting) continue;
+
+            tie.HeartWaitingSince = now;
+            FriendRows.Save(world, tie);
         }
     }
 }

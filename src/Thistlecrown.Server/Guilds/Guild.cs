@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using static Thistlecrown.Protocol._enGuildMemberState;
 
 namespace Thistlecrown.Server;
@@ -29,7 +30,11 @@ public sealed class Guild
 
     public DateTime CreatedAt { get; set; }
 
-    /// <summary>Members first come in as applicants (<see cref="eGuildMemberState_Request"/>); the captain's entry comes first.</summary>
+    /// <summary>
+    /// Members first come in as applicants (<see cref="eGuildMemberState_Request"/>); the captain's entry comes first. They are rows of
+    /// their own beside the guild's.
+    /// </summary>
+    [JsonIgnore]
     public List<GuildMember> Members { get; set; } = [];
 
     public int MaxMembers => FirstPlaces + 2 * Level;

@@ -1,33 +1,213 @@
+using System.Text.Json.Nodes;
+
 namespace Thistlecrown.Server;
 
-/// <summary>Every guild of the world, shared by all accounts, and the simulated players who have no guild yet.</summary>
-public sealed class GuildBoard
+/// <summary>
+/// Every guild of the world as one transaction sees it. A guild is a row of its own and each member or applicant another, keyed by
+/// the guild and indexed by the account, so that a request about one guild or one player reads that guild and its members only.
+/// A guild is read once a transaction and written back, member by member, where it changed.
+/// </summary>
+public sealed class GuildBoard : IOpenRows
 {
-    public long NextKey { get; set; } = 1;
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS guilds (
+            key INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE COLLATE NOCASE, state TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS guild_members (
+            guild INTEGER NOT NULL, account INTEGER NOT NULL, place INTEGER NOT NULL, joined INTEGER NOT NULL, state TEXT NOT NULL,
+            PRIMARY KEY (guild, account)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS guild_members_by_account ON guild_members (account, joined);
+        """;
+
+    private readonly World world;
+    private readonly Dictionary<long, OpenGuild> open = [];
+
+    private GuildBoard(World world) => this.world = world;
 
     /// <summary>The simulated guilds were founded.</summary>
-    public bool IsSettled { get; set; }
-
-    public List<Guild> Guilds { get; set; } = [];
+    public bool IsSettled
+    {
+        get => Register.IsSettled;
+        set => Register.IsSettled = value;
+    }
 
     /// <summary>Simulated players without a guild, in a fixed order: they ask to join the guilds that players found.</summary>
-    public List<long> Wanderers { get; set; } = [];
+    public List<long> Wanderers => Register.Wanderers;
 
-    public Guild? Find(long key) => Guilds.Find(guild => guild.Key == key);
+    /// <summary>Every guild, in the order of their founding. Each is read as it is reached.</summary>
+    public IEnumerable<Guild> Guilds => Keys().Select(key => Find(key)!);
+
+    private GuildRegister Register => world.Shared<GuildRegister>();
+
+    private Database Store => world.Server.Database;
+
+    internal static GuildBoard Of(World world) => world.Rows(opening => new GuildBoard(opening));
+
+    /// <summary>Makes the tables, and moves the guilds that an older server kept in one document into them, once.</summary>
+    internal static void Create(World world)
+    {
+        var store = world.Server.Database;
+        var isNew = store.Run("SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = 'guilds'") == null;
+        store.Run(Schema);
+        if (isNew) MoveIntoRows(world);
+    }
+
+    /// <summary>The keys of every guild, in the order of their founding.</summary>
+    public List<long> Keys() => Store.Rows("SELECT key FROM guilds ORDER BY key", row => row.GetInt64(0));
+
+    public Guild? Find(long key)
+    {
+        if (open.TryGetValue(key, out var opened)) return opened.Guild;
+        if (Store.Run("SELECT state FROM guilds WHERE key = $0", key) is not string state) return null;
+
+        var guild = Documents.Read<Guild>(state);
+        guild.Key = key;
+        var members = Store.Rows(
+            "SELECT state FROM guild_members WHERE guild = $0 ORDER BY place", row => row.GetString(0), key);
+        guild.Members.AddRange(members.Select(Documents.Read<GuildMember>));
+        open[key] = new OpenGuild(guild, state, members);
+
+        // The simulated members' day is played when the guild is looked at, so every caller sees it up to the time.
+        GuildTown.Advance(world, this, guild);
+        return guild;
+    }
 
     /// <summary>The guild of which the account is a member; an applicant is in none.</summary>
-    public Guild? Of(long charNo) => Guilds.Find(guild => guild.Member(charNo) != null);
+    public Guild? Of(long charNo) => KeysOf(charNo, joined: true).Select(Find).FirstOrDefault(guild => guild?.Member(charNo) != null);
+
+    /// <summary>Whether the account is a member of a guild, as the rows say, without reading any guild that is not open yet.</summary>
+    internal bool HasJoinedAny(long charNo)
+    {
+        Flush();
+        return Store.Run("SELECT 1 FROM guild_members WHERE account = $0 AND joined = 1 LIMIT 1", charNo) != null;
+    }
 
     /// <summary>The guilds that the account has asked to join.</summary>
-    public IEnumerable<Guild> AskedBy(long charNo) => Guilds.Where(guild => guild.Applicants.Any(entry => entry.CharNo == charNo));
+    public IEnumerable<Guild> AskedBy(long charNo) =>
+        KeysOf(charNo, joined: false).Select(Find).OfType<Guild>().Where(guild => guild.Applicants.Any(entry => entry.CharNo == charNo))
+            .ToList();
+
+    /// <summary>The guilds in which the account is a member or an applicant.</summary>
+    public List<Guild> Entered(long charNo)
+    {
+        foreach (var key in AllKeysOf(charNo)) Find(key);
+        Flush();
+        return [.. AllKeysOf(charNo).Select(Find).OfType<Guild>()];
+    }
 
     /// <summary>The case of Latin letters plays no part in a guild's name.</summary>
-    public Guild? Named(string name) => Guilds.Find(guild => string.Equals(guild.Name, name, StringComparison.OrdinalIgnoreCase));
+    public Guild? Named(string name) => Store.Run("SELECT key FROM guilds WHERE name = $0", name) is long key ? Find(key) : null;
 
     public Guild Found(string name, DateTime now)
     {
-        var guild = new Guild { Key = NextKey++, Name = name, CreatedAt = now };
-        Guilds.Add(guild);
+        var key = (long)Store.Run("INSERT INTO guilds (name, state) VALUES ($0, '{}') RETURNING key", name)!;
+        var guild = new Guild { Key = key, Name = name, CreatedAt = now };
+        open[key] = new OpenGuild(guild, "{}", []);
         return guild;
     }
+
+    /// <summary>Closes the guild: it and its members' rows go.</summary>
+    public void Close(Guild guild)
+    {
+        Store.Run("DELETE FROM guilds WHERE key = $0", guild.Key);
+        Store.Run("DELETE FROM guild_members WHERE guild = $0", guild.Key);
+        open.Remove(guild.Key);
+    }
+
+    public void Save() => Flush();
+
+    /// <summary>Writes what changed in the guilds read so far, so that a question asked of the rows sees it.</summary>
+    private void Flush()
+    {
+        foreach (var guild in open.Values) guild.Save(Store);
+    }
+
+    private List<long> KeysOf(long charNo, bool joined)
+    {
+        // Reading a guild plays its day, which may let an applicant in: the account's guilds are read before they are asked.
+        foreach (var key in AllKeysOf(charNo)) Find(key);
+        Flush();
+        return Store.Rows("SELECT guild FROM guild_members WHERE account = $0 AND joined = $1 ORDER BY guild", row => row.GetInt64(0),
+            charNo, joined ? 1 : 0);
+    }
+
+    private List<long> AllKeysOf(long charNo)
+    {
+        Flush();
+        return Store.Rows("SELECT guild FROM guild_members WHERE account = $0 ORDER BY guild", row => row.GetInt64(0), charNo);
+    }
+
+    /// <summary>An older server kept every guild with its members in one document, under this name.</summary>
+    private const string OldDocument = "GuildBoard";
+
+    private static void MoveIntoRows(World world)
+    {
+        var store = world.Server.Database;
+        if (store.Run("SELECT state FROM shared WHERE name = $0", OldDocument) is not string text) return;
+
+        var old = JsonNode.Parse(text)!.AsObject();
+        var register = world.Shared<GuildRegister>();
+        register.IsSettled = old["IsSettled"]?.GetValue<bool>() ?? false;
+        register.Wanderers.AddRange(old["Wanderers"]?.AsArray().Select(number => number!.GetValue<long>()) ?? []);
+        foreach (var node in old["Guilds"]?.AsArray() ?? [])
+        {
+            var members = node!["Members"]?.AsArray().Select(member => member!.ToJsonString()).ToList() ?? [];
+            node.AsObject().Remove("Members");
+            var guild = Documents.Read<Guild>(node.ToJsonString());
+            store.Run("INSERT INTO guilds VALUES ($0, $1, $2)", guild.Key, guild.Name, Documents.Write(guild));
+            foreach (var (place, member) in members.Index())
+            {
+                var entry = Documents.Read<GuildMember>(member);
+                store.Run("INSERT OR REPLACE INTO guild_members VALUES ($0, $1, $2, $3, $4)", guild.Key, entry.CharNo, place,
+                    entry.IsJoined ? 1 : 0, Documents.Write(entry));
+            }
+        }
+
+        // A guild closed last keeps its key unused, as the document's next key did.
+        var next = old["NextKey"]?.GetValue<long>() ?? 1;
+        store.Run("DELETE FROM sqlite_sequence WHERE name = 'guilds'");
+        store.Run("INSERT INTO sqlite_sequence VALUES ('guilds', max($0, coalesce((SELECT max(key) FROM guilds), 0)))", next - 1);
+        store.Run("DELETE FROM shared WHERE name = $0", OldDocument);
+    }
+
+    /// <summary>A guild as read, with its row and its members' rows as they were, to write back only what changed.</summary>
+    private sealed class OpenGuild(Guild guild, string state, List<string> members)
+    {
+        private string state = state;
+        private List<(long CharNo, string State)> members =
+            [.. members.Select(member => (Documents.Read<GuildMember>(member).CharNo, member))];
+
+        public Guild Guild { get; } = guild;
+
+        public void Save(Database store)
+        {
+            var now = Documents.Write(Guild);
+            if (now != state) store.Run("UPDATE guilds SET state = $1 WHERE key = $0", Guild.Key, state = now);
+
+            var written = Guild.Members.Select(member => (member.CharNo, State: Documents.Write(member))).ToList();
+            if (written.SequenceEqual(members)) return;
+
+            var kept = written.Select(member => member.CharNo).ToHashSet();
+            foreach (var (charNo, _) in members.Where(member => !kept.Contains(member.CharNo)))
+                store.Run("DELETE FROM guild_members WHERE guild = $0 AND account = $1", Guild.Key, charNo);
+
+            var before = members.Index().ToDictionary(pair => pair.Item.CharNo, pair => (Place: pair.Index, pair.Item.State));
+            foreach (var (place, (charNo, member)) in written.Index())
+            {
+                if (before.GetValueOrDefault(charNo) == (place, member)) continue;
+
+                store.Run("INSERT OR REPLACE INTO guild_members VALUES ($0, $1, $2, $3, $4)", Guild.Key, charNo, place,
+                    Guild.Members[place].IsJoined ? 1 : 0, member);
+            }
+
+            members = written;
+        }
+    }
+}
+
+/// <summary>What the guilds keep beside their rows: whether the simulated guilds were founded, and who still wanders.</summary>
+public sealed class GuildRegister
+{
+    public bool IsSettled { get; set; }
+
+    public List<long> Wanderers { get; set; } = [];
 }

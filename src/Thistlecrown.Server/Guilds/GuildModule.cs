@@ -14,6 +14,8 @@ public sealed class GuildModule : ServerModule
     /// <summary>How many guilds the recommendations hold.</summary>
     private const int Recommended = 6;
 
+    public override void OnStart(World world) => GuildBoard.Create(world);
+
     /// <summary>A member learns its guild and the keys that wait; a leader, that applicants wait.</summary>
     public override void OnLogon(Caller caller)
     {
@@ -46,8 +48,10 @@ public sealed class GuildModule : ServerModule
         var board = Guilds.Board(world);
         var own = board.Of((long)account.Number);
         var asked = board.AskedBy((long)account.Number).ToList();
-        var recommended = board.Guilds.Where(guild => guild != own && !asked.Contains(guild) && !guild.IsFull)
-            .OrderBy(guild => Town.Dice("recommend", account.Number, guild.Key, world.Now.Date.Ticks).Next()).Take(Recommended);
+        // The order is the keys' alone, so only the guilds that may be shown are read.
+        var recommended = board.Keys().OrderBy(key => Town.Dice("recommend", account.Number, key, world.Now.Date.Ticks).Next())
+            .Select(board.Find).OfType<Guild>().Where(guild => guild != own && !asked.Contains(guild) && !guild.IsFull)
+            .Take(Recommended).ToList();
         caller.Send.Guild.GuildRecommendList(new()
         {
             vJoinRequestGuildList = [.. asked.Select(guild => guild.ToWire())],
@@ -316,7 +320,7 @@ public sealed class GuildModule : ServerModule
         Refusal.If(me.State != eGuildMemberState_Captain, enGuildERR_NotAuthority);
         Refusal.If(guild.Joined.Any(member => member != me), enGuildERR_NotAbleGuildDeleteLeftUser);
 
-        board.Guilds.Remove(guild);
+        board.Close(guild);
         caller.Send.Guild.GuildDelete(new() { kGuildKey = request.kGuildKey });
     }
 

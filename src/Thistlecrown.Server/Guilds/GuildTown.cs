@@ -67,9 +67,11 @@ internal static class GuildTown
         foreach (var name in WandererNames) pool.Enqueue(world.FindAccount(name) ?? Town.Settle(world, name, random));
 
         var (now, tongue) = (world.Now, world.Server.Options.Tongue);
+        var founded = new List<Guild>();
         foreach (var (place, founding) in Foundings.Index())
         {
             var guild = board.Found(founding.Name, now.AddDays(-30 - place * 7));
+            founded.Add(guild);
             (guild.JoinMethod, guild.Level, guild.Mark) = (founding.JoinMethod, founding.Level, founding.Mark);
             (guild.Notice, guild.Description) = (founding.Notice.In(tongue), founding.Description.In(tongue));
             guild.Exp = random.Next(Math.Max(1, Tributes.Span(guild.Level)));
@@ -89,33 +91,30 @@ internal static class GuildTown
         foreach (var (place, founding) in Foundings.Index())
         {
             for (var i = 0; i < founding.Applicants && pool.Count > 0; i++)
-                board.Guilds[place].Members.Add(EntryOf(pool.Dequeue(), eGuildMemberState_Request, now.AddHours(-1 - i)));
+                founded[place].Members.Add(EntryOf(pool.Dequeue(), eGuildMemberState_Request, now.AddHours(-1 - i)));
         }
 
         board.Wanderers.AddRange(pool.Select(account => (long)account.Number));
     }
 
     /// <summary>
-    /// Plays the simulated members' day up to now: today's tributes that are due, the keen newcomers' hands, and the players whom a
-    /// simulated captain let in.
+    /// Plays the simulated members' day in the guild up to now: today's tributes that are due, the keen newcomers' hands, and the
+    /// players whom a simulated captain let in.
     /// </summary>
-    public static void Advance(World world, GuildBoard board)
+    public static void Advance(World world, GuildBoard board, Guild guild)
     {
         var now = world.Now;
-        foreach (var guild in board.Guilds)
+        LetPlayersIn(world, board, guild);
+        foreach (var member in guild.Joined.Where(member => member.IsSimulated).ToList())
         {
-            LetPlayersIn(world, board, guild);
-            foreach (var member in guild.Joined.Where(member => member.IsSimulated).ToList())
-            {
-                if (member is { IsKeen: true, State: eGuildMemberState_Member })
-                    (member.State, member.IsKeen) = (eGuildMemberState_AbleMember, false);
-                if (member.AttendedAt.Date >= now.Date) continue;
+            if (member is { IsKeen: true, State: eGuildMemberState_Member })
+                (member.State, member.IsKeen) = (eGuildMemberState_AbleMember, false);
+            if (member.AttendedAt.Date >= now.Date) continue;
 
-                var dice = Town.Dice("tribute", guild.Key, member.CharNo, now.Date.Ticks);
-                var at = now.Date.AddMinutes(dice.Next(20 * 60));
-                if (dice.Next(100) >= TributeChance || at > now) continue;
-                if (Tributes.Offered(guild).FirstOrDefault() is { } free) Tributes.Pay(guild, member, free, at);
-            }
+            var dice = Town.Dice("tribute", guild.Key, member.CharNo, now.Date.Ticks);
+            var at = now.Date.AddMinutes(dice.Next(20 * 60));
+            if (dice.Next(100) >= TributeChance || at > now) continue;
+            if (Tributes.Offered(guild).FirstOrDefault() is { } free) Tributes.Pay(guild, member, free, at);
         }
     }
 
@@ -131,15 +130,16 @@ internal static class GuildTown
         foreach (var applicant in guild.Applicants.Where(entry => !entry.IsSimulated && entry.JoinedAt < since).ToList())
         {
             if (guild.IsFull) return;
-            if (board.Of(applicant.CharNo) != null || world.FindAccount((ulong)applicant.CharNo) is not { IsWithdrawn: false } player)
+            if (board.HasJoinedAny(applicant.CharNo) || world.FindAccount((ulong)applicant.CharNo) is not { IsWithdrawn: false } player)
             {
                 guild.Members.Remove(applicant);
                 continue;
             }
 
+            // The player is a member before the other guilds are read, so that none of their captains lets it in as well.
+            (applicant.State, applicant.JoinedAt) = (eGuildMemberState_Member, world.Now);
             foreach (var other in board.AskedBy(applicant.CharNo).Where(other => other != guild).ToList())
                 other.Members.RemoveAll(entry => entry.CharNo == applicant.CharNo);
-            (applicant.State, applicant.JoinedAt) = (eGuildMemberState_Member, world.Now);
             player.Notify.Guild.GuildInitMyState(GuildModule.InitState(player, guild));
             player.Notify.Guild.GuildAlram(new() { kGuildAlram = _enGuildAlram.eGuildNewMark_JoinOk });
         }

@@ -12,14 +12,14 @@ public static class Guilds
     public static Guild? Of(Account account)
     {
         // Until someone looks at the guilds, nobody is in one, and the simulated guilds needn't be founded.
-        var board = account.World.Shared<GuildBoard>();
+        var board = GuildBoard.Of(account.World);
         return board.IsSettled ? Board(account.World).Of((long)account.Number) : null;
     }
 
     public static Guild? Find(World world, long guildKey) => Board(world).Find(guildKey);
 
     /// <summary>All guilds, the simulated ones first.</summary>
-    public static IReadOnlyList<Guild> All(World world) => Board(world).Guilds;
+    public static IReadOnlyList<Guild> All(World world) => [.. Board(world).Guilds];
 
     /// <summary>
     /// Makes the account a member of the first simulated guild, which has a captain, sub-captains, members of every rank and
@@ -28,24 +28,23 @@ public static class Guilds
     public static Guild Enlist(Account account, _enGuildMemberState state = eGuildMemberState_Member)
     {
         var board = Board(account.World);
-        var guild = board.Guilds[0];
+        var guild = board.Find(board.Keys()[0])!;
         Withdraw(board, account);
         guild.Members.Add(GuildTown.EntryOf(account, state, account.World.Now));
         return guild;
     }
 
-    /// <summary>The board, with the simulated guilds founded and their members' day played up to now.</summary>
+    /// <summary>The board, with the simulated guilds founded; each guild's members play their day up to now as it is read.</summary>
     public static GuildBoard Board(World world)
     {
-        var board = world.Shared<GuildBoard>();
+        var board = GuildBoard.Of(world);
         if (!board.IsSettled) GuildTown.Settle(world, board);
-        GuildTown.Advance(world, board);
         return board;
     }
 
     /// <summary>Takes the account out of its guild and withdraws its join requests.</summary>
     internal static void Withdraw(GuildBoard board, Account account)
     {
-        foreach (var guild in board.Guilds) guild.Members.RemoveAll(entry => entry.CharNo == (long)account.Number);
+        foreach (var guild in board.Entered((long)account.Number)) guild.Members.RemoveAll(entry => entry.CharNo == (long)account.Number);
     }
 }

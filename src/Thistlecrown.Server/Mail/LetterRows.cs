@@ -65,11 +65,6 @@ public sealed class LetterRows : ICollection<Letter>
 
     private List<Letter> All() => Read("SELECT letter FROM letters WHERE account = $0 ORDER BY key", account);
 
-    private List<Letter> Read(string sql, params object[] values)
-    {
-        using var rows = database.Rows(sql, values);
-        var letters = new List<Letter>();
-        while (rows.Read()) letters.Add(StoredBytes.Read(rows, 0).ReadOnce<Letter>());
-        return letters;
-    }
+    private List<Letter> Read(string sql, params object[] values) =>
+        database.Rows(sql, rows => StoredBytes.Read(rows, 0).ReadOnce<Letter>(), values);
 }

@@ -10,9 +10,12 @@ public sealed class FriendRaidBoard
     public List<Raid> Raids { get; set; } = [];
 
     /// <summary>Own raids, those of friends, and those one has fought in.</summary>
-    public IEnumerable<Raid> Visible(Account account) => Raids.Where(raid =>
-        raid.OpenerNo == account.Number || raid.Fighters.Exists(fighter => fighter.No == account.Number)
-        || account.Part<Friendships>().Friends.ContainsKey(raid.OpenerNo));
+    public IEnumerable<Raid> Visible(Account account)
+    {
+        var friends = FriendRows.FriendNumbers(account).ToHashSet();
+        return Raids.Where(raid => raid.OpenerNo == account.Number || raid.Fighters.Exists(fighter => fighter.No == account.Number)
+            || friends.Contains(raid.OpenerNo));
+    }
 
     public Raid Find(Account account, ulong key) =>
         Visible(account).FirstOrDefault(raid => raid.Key == key) ?? throw new Refusal(_enFriendRaidErr.Err_NotFoundFriendRaid);
@@ -210,9 +213,9 @@ public static class RaidFriends
     /// <summary>Each friend's share of the boss's full hit points, dealt in one battle.</summary>
     private static readonly float[] Shares = [0.12f, 0.09f, 0.07f];
 
-    public static IReadOnlyList<Account> All(World world) => [.. Town.Residents(world).Take(Count)];
+    public static IReadOnlyList<Account> All(World world) => Town.Residents(world, Count);
 
-    public static bool IsOne(World world, ulong number) => All(world).Any(friend => friend.Number == number);
+    public static bool IsOne(World world, ulong number) => Town.Roster(world).Take(Count).Any(friend => friend.Number == number);
 
     /// <summary>
     /// Lets the friends who are due fight the raid, in turn, while it runs and has room: all of them in a raid of one of their own,
@@ -225,7 +228,7 @@ public static class RaidFriends
         var limit = Constant.FriendRaid_EntryLimit.Whole();
         var all = All(world);
         var ownRaid = all.Any(friend => friend.Number == raid.OpenerNo);
-        var fellows = all.Index().Where(each => ownRaid || each.Item.Part<Friendships>().Friends.ContainsKey(raid.OpenerNo));
+        var fellows = all.Index().Where(each => ownRaid || FriendRows.AreFriends(world, each.Item.Number, raid.OpenerNo));
         foreach (var (turn, (place, friend)) in fellows.OrderBy(each => each.Item.Number != raid.OpenerNo).Index())
         {
             var at = raid.CreatedAt + Interval * (turn + 1);

@@ -21,13 +21,9 @@ internal static class AccountsApart
         using var transaction = database.Begin();
         for (var last = 0L; ;)
         {
-            var accounts = new List<(long Number, string State)>();
-            using (var rows = database.Rows(
-                       "SELECT number, state FROM accounts WHERE number > $0 AND state IS NOT NULL ORDER BY number LIMIT $1", last, Batch))
-            {
-                while (rows.Read()) accounts.Add((rows.GetInt64(0), rows.GetString(1)));
-            }
-
+            var accounts = database.Rows(
+                "SELECT number, state FROM accounts WHERE number > $0 AND state IS NOT NULL ORDER BY number LIMIT $1",
+                rows => (Number: rows.GetInt64(0), State: rows.GetString(1)), last, Batch);
             if (accounts.Count == 0) break;
 
             accounts.ForEach(account => MoveParts(database, (ulong)account.Number, account.State));

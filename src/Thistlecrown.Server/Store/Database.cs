@@ -50,8 +50,6 @@ internal sealed class Database : IDisposable
 
     public ulong AddAccount(string name) => (ulong)(long)Run("INSERT INTO accounts (name) VALUES ($0) RETURNING number", name)!;
 
-    public Account? LoadAccount(ulong number) => Document<Account>("SELECT state FROM accounts WHERE number = $0", number);
-
     public void SaveAccount(ulong number, string state) => Run("UPDATE accounts SET state = $1 WHERE number = $0", number, state);
 
     public ulong? FindAccount(string name) => (ulong?)(long?)Run("SELECT number FROM accounts WHERE name = $0", name);
@@ -115,9 +113,6 @@ internal sealed class Database : IDisposable
     }
 
     internal object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();
-
-    /// <summary>The rows that the statement gives; read them all before the same statement runs again.</summary>
-    internal SqliteDataReader Rows(string sql, params object[] values) => Command(sql, values).ExecuteReader();
 
     /// <summary>A stored document, read from its UTF-8 bytes in a borrowed buffer: every request reads one.</summary>
     private T? Document<T>(string sql, params object[] values) where T : class

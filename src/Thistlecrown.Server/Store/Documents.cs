@@ -73,6 +73,7 @@ internal sealed class OpenDocument
     private readonly object state;
     private readonly Action<string> save;
     private readonly int length;
+    private readonly IOpeningChange? opening;
 
     // The document as it was opened, in a borrowed buffer that the transaction gives back when it ends.
     private byte[]? asOpened;
@@ -87,10 +88,13 @@ internal sealed class OpenDocument
         opened.CopyTo(asOpened);
     }
 
-    /// <summary>Keeps the stored document that the state was read from, and its buffer, which it gives back.</summary>
-    public OpenDocument(object state, StoredBytes stored, Action<string> save)
+    /// <summary>
+    /// Keeps the stored document that the state was read from, and its buffer, which it gives back; <paramref name="opening"/> is
+    /// what opening changed that is no change to store.
+    /// </summary>
+    public OpenDocument(object state, StoredBytes stored, Action<string> save, IOpeningChange? opening = null)
     {
-        (this.state, this.save) = (state, save);
+        (this.state, this.save, this.opening) = (state, save, opening);
         (asOpened, length) = (stored.Buffer, stored.Length);
     }
 
@@ -99,6 +103,8 @@ internal sealed class OpenDocument
     public void SaveIfChanged()
     {
         var opened = asOpened ?? throw new InvalidOperationException("The document's transaction is over.");
+        if (opening is { IsAsOpened: true } && opening.WriteWithout().SequenceEqual(opened.AsSpan(0, length))) return;
+
         var now = Documents.WriteScratch(state);
         if (!now.SequenceEqual(opened.AsSpan(0, length))) save(Encoding.UTF8.GetString(now));
     }
@@ -110,6 +116,16 @@ internal sealed class OpenDocument
         ArrayPool<byte>.Shared.Return(asOpened);
         asOpened = null;
     }
+}
+
+/// <summary>What opening a stored object changed in it without that being a change to store.</summary>
+internal interface IOpeningChange
+{
+    /// <summary>Whether what opening changed is as opening left it.</summary>
+    bool IsAsOpened { get; }
+
+    /// <summary>The document of the state without what opening changed, as <see cref="Documents.WriteScratch"/> gives it.</summary>
+    ReadOnlySpan<byte> WriteWithout();
 }
 
 /// <summary>A stored document's UTF-8 bytes in a borrowed buffer, read from a row without making a string of them.</summary>
@@ -125,17 +141,26 @@ internal readonly record struct StoredBytes(byte[] Buffer, int Length)
         return new StoredBytes(buffer, length);
     }
 
-    /// <summary>Reads the document and gives the buffer back.</summary>
-    public T ReadOnce<T>()
+    /// <summary>Reads the document, keeping the buffer for the caller unless the document can't be read.</summary>
+    public T Read<T>()
     {
         try
         {
             return Documents.Read<T>(Span);
         }
-        finally
+        catch
         {
             Return();
+            throw;
         }
+    }
+
+    /// <summary>Reads the document and gives the buffer back.</summary>
+    public T ReadOnce<T>()
+    {
+        var state = Read<T>();
+        Return();
+        return state;
     }
 
     public void Return() => ArrayPool<byte>.Shared.Return(Buffer);

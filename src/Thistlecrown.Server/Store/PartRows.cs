@@ -16,27 +16,9 @@ internal static class PartRows
     {
         void Save(string state) => PartRows.Save(database, account, name, state);
 
-        using (var rows = database.Rows("SELECT state FROM parts WHERE account = $0 AND name = $1", account, name))
-        {
-            if (rows.Read())
-            {
-                var stored = StoredBytes.Read(rows, 0);
-                T state;
-                try
-                {
-                    state = Documents.Read<T>(stored.Span);
-                }
-                catch
-                {
-                    stored.Return();
-                    throw;
-                }
-
-                return new OpenDocument(state, stored, Save);
-            }
-        }
-
-        return new OpenDocument(new T(), Save);
+        var stored = database.Rows(
+            "SELECT state FROM parts WHERE account = $0 AND name = $1", rows => StoredBytes.Read(rows, 0), account, name);
+        return stored is [var bytes] ? new OpenDocument(bytes.Read<T>(), bytes, Save) : new OpenDocument(new T(), Save);
     }
 
     public static void Save(Database database, ulong account, string name, string state) =>

@@ -10,6 +10,7 @@ public sealed class World : IDisposable
 {
     private readonly Dictionary<ulong, OpenDocument> accounts = [];
     private readonly Dictionary<string, OpenDocument> shared = [];
+    private readonly Dictionary<Type, IOpenRows> rowSets = [];
     private readonly Queue<(Account Account, Deed Deed)> deeds = new();
     private readonly List<Action> afterCommit = [];
     private readonly SqliteTransaction transaction;
@@ -35,6 +36,10 @@ public sealed class World : IDisposable
     /// <summary>Senders towards every player in the game now. Telling them all reads none of their accounts.</summary>
     public IEnumerable<ServerProxies> Listeners => Server.Sessions.Listening.Select(Outbox.To);
 
+    /// <summary>Senders towards one player if it is in the game now, read from its session rather than its account.</summary>
+    internal ServerProxies? ListenerOf(ulong number) =>
+        Server.Sessions.Of(number) is { IsListening: true } session ? Outbox.To(session.Connection) : null;
+
     /// <summary>Senders towards the players in the game who chat in the channel.</summary>
     public IEnumerable<ServerProxies> ListenersIn(uint channel) => Server.Sessions.InChannel(channel).Select(Outbox.To);
 
@@ -47,7 +52,16 @@ public sealed class World : IDisposable
     public Account? FindAccount(ulong number)
     {
         if (accounts.TryGetValue(number, out var open)) return (Account)open.State;
-        return Database.LoadAccount(number) is { } account ? Open(account) : null;
+
+        // The stored document is what the account is compared with at the end, so it is kept rather than written anew.
+        var read = Database.Rows(
+            "SELECT state FROM accounts WHERE number = $0 AND state IS NOT NULL", rows => StoredBytes.Read(rows, 0), number);
+        if (read is not [var stored]) return null;
+
+        var account = stored.Read<Account>();
+        account.World = this;
+        accounts[number] = new OpenDocument(account, stored, state => Database.SaveAccount(number, state), account.RechargeAsOpened());
+        return account;
     }
 
     /// <summary>The case of Latin letters plays no part.</summary>
@@ -99,6 +113,16 @@ public sealed class World : IDisposable
         return (T)open.State;
     }
 
+    /// <summary>
+    /// The transaction's view of state that lies in rows of its own, such as the guilds: made once a transaction, and stored with
+    /// the transaction's other changes.
+    /// </summary>
+    internal T Rows<T>(Func<World, T> open) where T : class, IOpenRows
+    {
+        if (!rowSets.TryGetValue(typeof(T), out var rows)) rowSets[typeof(T)] = rows = open(this);
+        return (T)rows;
+    }
+
     public void Dispose()
     {
         foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
@@ -123,6 +147,7 @@ public sealed class World : IDisposable
             Server.Modules.ForEach(module => module.OnStoring(account));
 
         foreach (var document in accounts.Values) ((Account)document.State).SaveParts();
+        foreach (var rows in rowSets.Values) rows.Save();
         foreach (var document in accounts.Values.Concat(shared.Values)) document.SaveIfChanged();
         var changed = Database.Changes != changesBefore;
         transaction.Commit();
@@ -138,4 +163,10 @@ public sealed class World : IDisposable
         accounts[account.Number] = new OpenDocument(account, state => Database.SaveAccount(account.Number, state));
         return account;
     }
+}
+
+/// <summary>State in rows of its own as a transaction has opened it, which writes back what the transaction changed.</summary>
+internal interface IOpenRows
+{
+    void Save();
 }

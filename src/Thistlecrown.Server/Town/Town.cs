@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Thistlecrown.Server;
 
 /// <summary>
@@ -26,6 +28,26 @@ public static class Town
         "Lanternjaw", "Mumblethorn", "Nimbleroot", "Oakhollow", "Puddlejump", "Quibble", "Rustlewind", "Sprocket", "Tumbledown",
         "Umberlee", "Velvetpaw", "Willowisp", "Yarrowby", "Zephyrine",
     ];
+
+    // The residents' numbers and names never change once stored, so each server keeps them in memory.
+    private static readonly ConditionalWeakTable<GameServer, List<(ulong Number, string Name)>> Rosters = [];
+
+    /// <summary>
+    /// The residents' numbers and names, in the order they moved in, read from memory: for what needs no more of them, so that no
+    /// request reads their records only to name them.
+    /// </summary>
+    public static IReadOnlyList<(ulong Number, string Name)> Roster(World world)
+    {
+        if (Rosters.TryGetValue(world.Server, out var kept)) return kept;
+
+        List<(ulong Number, string Name)> roster = [.. Residents(world).Select(resident => (resident.Number, resident.Name))];
+        world.AfterCommit(() => Rosters.AddOrUpdate(world.Server, roster));
+        return roster;
+    }
+
+    /// <summary>The first residents, read from the store.</summary>
+    public static IReadOnlyList<Account> Residents(World world, int count) =>
+        [.. Roster(world).Take(count).Select(resident => world.FindAccount(resident.Number)).OfType<Account>()];
 
     /// <summary>The residents, in the order they moved in; the first call makes them.</summary>
     public static IReadOnlyList<Account> Residents(World world)

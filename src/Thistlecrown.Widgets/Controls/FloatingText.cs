@@ -18,8 +18,16 @@ public sealed class FloatingText : Component
     /// <summary>How far a text rises while it fades.</summary>
     public float Rise = 48;
 
+    /// <summary>
+    /// The least time between two texts' starts. Texts that come faster wait their turn, so that many at once (the conditions that a
+    /// battle's start lays on a unit) follow each other rather than stand in a pile; 0 shows each at once, as a hit's numbers must.
+    /// </summary>
+    public float Spacing;
+
     private readonly List<Entry> entries = [];
     private readonly Stack<TextLabel> spare = [];
+    private readonly Queue<(string Text, Color Color, float Stay)> waiting = [];
+    private float lastStart = float.NegativeInfinity;
 
     /// <summary>A text that is on its way up.</summary>
     private readonly record struct Entry(TextLabel Label, float Start, float Stay);
@@ -30,7 +38,19 @@ public sealed class FloatingText : Component
     public void Add(string text, Color color, float staySeconds)
     {
         if (!Owner.ActiveInTree) return;
+        if (Spacing > 0 && (waiting.Count > 0 || Clock.Now < lastStart + Spacing))
+        {
+            waiting.Enqueue((text, color, staySeconds));
+            WakeForFrames();
+            return;
+        }
 
+        Show(text, color, staySeconds);
+    }
+
+    private void Show(string text, Color color, float staySeconds)
+    {
+        lastStart = Clock.Now;
         var label = spare.Count > 0 ? spare.Pop() : Owner.AddChild("Entry").Add<TextLabel>();
         label.Overflow = TextOverflow.Grow;
         (label.FontSize, label.OutlineColor, label.OutlineWidth) = (FontSize, OutlineColor, OutlineWidth);
@@ -42,15 +62,21 @@ public sealed class FloatingText : Component
 
     public void Clear()
     {
+        waiting.Clear();
         while (entries.Count > 0) Retire(0);
     }
 
     protected override void OnFrame()
     {
+        if (waiting.Count > 0 && Clock.Now >= lastStart + Spacing)
+        {
+            var (text, color, stay) = waiting.Dequeue();
+            Show(text, color, stay);
+        }
         Animate();
 
         // A unit's stream is empty most of the time.
-        if (entries.Count == 0) RestFromFrames();
+        if (entries.Count == 0 && waiting.Count == 0) RestFromFrames();
     }
 
     protected override void OnDeactivated() => Clear();

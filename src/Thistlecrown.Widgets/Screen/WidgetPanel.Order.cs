@@ -2,7 +2,8 @@ namespace Thistlecrown.Widgets;
 
 public sealed partial class WidgetPanel
 {
-    private const int QueuesPerDepth = 10;
+    /// <summary>A panel's render queue for each step of its depth, unless it sets one of its own.</summary>
+    public const int QueuesPerDepth = 10;
 
     private static List<WidgetPanel> running = [];
     private static bool orderIsStale;

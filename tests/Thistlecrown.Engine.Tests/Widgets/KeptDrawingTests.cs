@@ -28,7 +28,7 @@ public class KeptDrawingTests : WidgetTest
     [
         "parent's alpha", "panel's alpha", "parent switched off", "parent's object hidden and shown", "label's text", "label's colour",
         "label's size", "label moved", "parent moved", "sprite's name", "sprite's fill", "sprite's colour", "sprite flipped",
-        "sprite switched off", "button switched off", "panel clips",
+        "sprite switched off", "button switched off", "panel clips", "window opened",
     ];
 
     [Theory]
@@ -75,6 +75,19 @@ public class KeptDrawingTests : WidgetTest
         Assert.Equal(1f, label.ShownAlpha, 0.0001f);
     }
 
+    [Fact]
+    public void A_window_shows_the_pictures_below_it_faint_and_leaves_their_captions_whole()
+    {
+        var seeThrough = box.Owner.Add<SeeThrough>();
+        seeThrough.Window = new Rect(10, 20, 100, 50);
+        var shadings = Display.BuildFrame().Batches.ToArray().Select(batch => (batch.Shading, batch.Value)).Distinct().ToList();
+        Assert.Contains((Shading.Window, new Vector4(10, 20, 110, 70)), shadings);
+        Assert.Contains(shadings, shading => shading.Shading == Shading.Plain);
+
+        seeThrough.Window = null;
+        Assert.DoesNotContain(Display.BuildFrame().Batches.ToArray(), batch => batch.Shading == Shading.Window);
+    }
+
     /// <summary>The frame's corners and batches, with their clips.</summary>
     private static List<object> Corners()
     {
@@ -106,6 +119,7 @@ public class KeptDrawingTests : WidgetTest
             case "sprite switched off": sprite.Enabled = false; break;
             case "button switched off": sprite.Owner.Add<PushButton>().IsEnabled = false; break;
             case "panel clips": panel.ClipTo(new(300, 60)); break;
+            case "window opened": box.Owner.Add<SeeThrough>().Window = new Rect(10, 20, 100, 50); break;
             default: throw new ArgumentException(change);
         }
     }

@@ -25,6 +25,9 @@ public sealed class BookJourneys : Journey
         Assert.True(player.Finds<BookWindow>().m_StoryButtonNewObj.Active);
 
         player.Click("Stories").Click("Button_complete").Sees("No story has").Click("Button_incomplete");
+        var stories = player.Finds<StoryTapElement>();
+        Assert.Equal([false, false, true], stories.m_StoryTapOnObjList.Select(look => look.Active));
+        Assert.Equal([true, true, false], stories.m_StoryTapOffObjList.Select(look => look.Active));
         player.Click("Claim").Sees("reward for \"Five for the Road\"").Click("OK").SeesNo("Five for the Road");
         Assert.Equal((diamonds + 50, false), (Mirror.iDiaCount, Mirror.rewardNew.isBookStoryNew));
         player.Click("Button_complete").Sees("The End").Click(IconOf(CreatureId.Nami4)).Sees("Hero details").Sees("Briar");

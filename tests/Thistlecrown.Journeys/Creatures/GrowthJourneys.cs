@@ -24,6 +24,7 @@ public sealed class GrowthJourneys : Journey
         Assert.Equal((10, keys[1], "1,000"), (page.MaterialKeyList.Count, page.MaterialKeyList[0], page.m_GoldCostLbl.Text));
 
         player.Click(page.ReinForceButton).Click("Yes").Wait(2.4f).Picture("growth-replay", settle: 0);
+        FliesOverItsWindow(player.Finds<ReinforcementResultElement>());
         player.Sees("You keep the other materials and 200 gold").Picture("growth-replayed").Click("OK");
         Assert.Equal((9, gold - 800, owned - 8), (hero.ForceCount, UserInfo.Instance.Gold, Inventory.InvenCreatureCount));
         Assert.Equal(enEditContentType.CreatureDetail, player.Finds<EditWindow>().EditContentType);
@@ -221,6 +222,15 @@ public sealed class GrowthJourneys : Journey
         Assert.Equal(newKey, window.CurrentCreature!.UniqueIndex);
         Assert.DoesNotContain(keys, Inventory.MapInvenCreature.ContainsKey);
     });
+
+    /// <summary>The sparks that fly to the hero draw over the result that they fly across.</summary>
+    private static void FliesOverItsWindow(ReinforcementResultElement result)
+    {
+        var (camera, panel) = (InterfaceCamera.Main!.Camera, result.Owner.GetAbove<WidgetPanel>()!);
+        var sparks = result.Owner.AllBelow<RenderQueueUI>().SelectMany(trail => trail.Owner.AllBelow<Particles>()).ToList();
+        Assert.NotEmpty(sparks);
+        Assert.All(sparks, spark => Assert.True(spark.OrderFor(camera).CompareTo(panel.OrderFor(camera)) > 0));
+    }
 
     [Fact]
     public void A_trail_that_passes_its_goal_between_two_frames_still_ends() => OnStage(player =>

@@ -76,11 +76,12 @@ public sealed class StoryTapElement : Component
         CalcStoryData();
     }
 
-    public void SetStoryTabButtonEnable(enStoryContentType InStoryContentType)
-    {
-        foreach (var (index, look) in m_StoryTapOnObjList.Index()) look.Active = index == (int)InStoryContentType;
-        foreach (var (index, look) in m_StoryTapOffObjList.Index()) look.Active = index != (int)InStoryContentType;
-    }
+    /// <summary>
+    /// Shows the chosen filter's selected look and every other filter's unselected one, through the menu that the filters' row is:
+    /// its entries pair the looks of <see cref="m_StoryTapOnObjList"/> and <see cref="m_StoryTapOffObjList"/> by index.
+    /// </summary>
+    public void SetStoryTabButtonEnable(enStoryContentType InStoryContentType) =>
+        Owner.GetBelow<CustomMenuUI>(inactiveToo: true)!.SetStateActive((int)InStoryContentType, IsActive: true);
 
     public void CalcStoryData()
     {

@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// <summary>The table of the arena's seventeen grades and their season rewards. It is filled once, when first shown.</summary>
 public sealed class PVP_RewardInfo : UIWindowPopup
 {
+    /// <summary>The heads over a column of grades.</summary>
+    public const int HeadCount = 5;
 
     public TextLabel Title;
     public TextLabel title_AddReward;
@@ -33,12 +35,16 @@ public sealed class PVP_RewardInfo : UIWindowPopup
     public PVP_Rankinfo m_Rank_Rookie2;
     public PVP_Rankinfo m_Rank_Rookie3;
 
+    /// <summary>The heads over the second column, which repeat those over the first.</summary>
+    public TextLabel[] m_SecondHeads = [];
+
     public void init()
     {
         title_AddReward.Text = GetData(GeneralText.GradeRewardHead);
         (rank_1.Text, rank_2.Text, rank_3.Text, rank_4.Text) =
             (GetData(GeneralText.GradeEmblemHead), GetData(GeneralText.GradeNameHead), GetData(GeneralText.GradeNeedsHead),
                 GetData(GeneralText.GradeMineHead));
+        foreach (var (head, copy) in new[] { rank_1, rank_2, rank_3, title_AddReward, rank_4 }.Zip(m_SecondHeads)) copy.Text = head.Text;
         Title.Text = GetData(GeneralText.ArenaGrades);
         m_BtnAccept.Text = GetData(GeneralText.OK);
 

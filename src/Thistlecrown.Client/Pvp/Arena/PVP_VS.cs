@@ -29,7 +29,7 @@ public sealed class PVP_VS : UIWindow
 
     protected override void OnActivated()
     {
-        Tag_Force.Text = GetData(GeneralText.Power);
+        Tag_Force.Text = GetData(GeneralText.TeamSpeed);
         firstattack.SetShown(false);
     }
 }

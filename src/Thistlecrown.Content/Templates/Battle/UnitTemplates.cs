@@ -11,6 +11,9 @@ public sealed class UnitTemplates : IContentSource
     private const int StatCount = 10;
     private const int SkillRows = 3;
 
+    // Seconds between two condition words over a unit: the buffs that a battle's start lays on one unit follow each other.
+    private const float ConditionSpacing = 0.45f;
+
     /// <summary>Makes a design pixel about a screen pixel at the camera's usual zoom, after the game has scaled the root by 0.3.</summary>
     private const float WorldScale = 0.058f;
 
@@ -54,7 +57,7 @@ public sealed class UnitTemplates : IContentSource
         var content = Stack(
             Stack(Bars(hud).At(0, -4)).Named("Feet").With<CutoutFoot>(_ => { })
                 .With<WidgetPanel>(panel => panel.StandsAmongFigures = true),
-            Floating(out hud.m_HudPropertyText, 18).At(0, 36),
+            Floating(out hud.m_HudPropertyText, 18).With<FloatingText>(stream => stream.Spacing = ConditionSpacing).At(0, 36),
             Floating(out hud.m_HudNumText, 36).At(0, 0));
         return Stack(content.Scale(WorldScale)).With<WidgetPanel>(panel => panel.SortingOrder = WorldOrder)
             .WhenPlaced(_ => content.Object.LocalPosition = Vector3.Zero);

@@ -53,7 +53,8 @@ public sealed class BookTemplates : IContentSource
         Row(StoryFilter(tab, enStoryContentType.All, "book").Over(Dot(out tab._allTabButtonNew)),
             StoryFilter(tab, enStoryContentType.Complete, "check").Over(Dot(out tab._completeTabButtonNew)),
             StoryFilter(tab, enStoryContentType.NonComplete, "hourglass").Over(Dot(out tab.m_NonCompleteNewObj)),
-            Spacer())));
+            Spacer()).With<CustomMenuUI>(menu => (menu._uiOnGameObjects, menu._uiOffGameObjects) =
+                ([.. tab.m_StoryTapOnObjList], [.. tab.m_StoryTapOffObjList]))));
 
     private static Piece StoryFilter(StoryTapElement tab, enStoryContentType filter, string icon) =>
         Tab(icon).Named(StoryTapElement.ButtonName(filter)).Size(208, 52).Into(ref tab.m_StoryTapObjList)

@@ -14,13 +14,16 @@ public sealed class ArenaReadyTemplates : IContentSource
         Body(Panel(Team(w), Tickets(w), Reward(w), Start(w)).Pad(Margin).Gap(10).Width(620).Tall()).Right(),
         Button(out w.m_GotoTeamEditButton, out w.m_Lable_TeamEdit, "team").Hidden()));
 
+    // The player's own team stands over the rival that the match will find, with the versus mark between them.
     private static Piece Team(PvpReady w) => Column(
-        Row(Label(out w.m_Label_vs, TextStyle.Heading with { Color = Palette.Gold }), Label(out w.m_Label_pvp, TextStyle.Muted).Hidden())
-            .Left(),
-        Stack(Image("well").Fill(), Anchor(out w.m_MyTeamTransform).At(0, 40)).Height(130).Wide().Named("ArenaTeam")).Gap(4);
+        Label(out w.m_Label_pvp, TextStyle.Heading with { Color = Palette.Gold }).Left(),
+        Stack(Image("well").Fill(), Anchor(out w.m_MyTeamTransform).At(0, 40)).Height(130).Wide().Named("ArenaTeam"),
+        Label(out w.m_Label_vs, TextStyle.Huge).Height(44).Center(),
+        Stack(Image("well").Fill(), Row(Many(GameRule.MaxMember, _ => Slot(64, Icon("question", 36)))).Gap(48)).Height(80).Wide()
+            .Named("Rival")).Gap(2);
 
     private static Piece Tickets(PvpReady w) => Card(
-            Stack(Icon("duel_ticket", 44).As(out w._KeyObj), Icon("diamond", 44).As(out w._DiaObj).Hidden()),
+            Icon("duel_ticket", 44),
             Column(Label(out w.m_Label_UseKeyCount, TextStyle.Heading).Left(),
                 Row(Icon("clock", 24), Label(out w.m_Label_RechargeTime, TextStyle.Small)).Left()).Gap(0).Wide(),
             Button(out w.m_ResetCountAdsBtn, out w.m_Label_ResetCountAds, "advert").Named("AdvertReset").Size(224, 56)
@@ -36,7 +39,10 @@ public sealed class ArenaReadyTemplates : IContentSource
 
     private static Piece Start(PvpReady w) => Row(
         Filler(),
-        PriceButton(out w.m_StartPvpButton, out w.m_Label_Start, "diamond", out w._DiaCount).Named("ArenaFight").Size(340, 72)).Height(90);
+        PriceButton(out w.m_StartPvpButton, out w.m_Label_Start, Stack(
+                Price(Icon("duel_ticket", 28), Label().Text("1")).As(out w._KeyObj),
+                Price(Icon("diamond", 28), Label(out w._DiaCount)).As(out w._DiaObj).Hidden()))
+            .Named("ArenaFight").Size(340, 72)).Height(90);
 
     private static Template Entrance() => Popup<PvpEnterancePopup>(nameof(PvpEnterancePopup), 600, popup => Column(
         Title(out popup._TitleLabel),

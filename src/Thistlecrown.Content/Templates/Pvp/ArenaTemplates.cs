@@ -6,6 +6,13 @@ namespace Thistlecrown.Content;
 public sealed class ArenaTemplates : IContentSource
 {
     private const int RecordWidth = 420;
+    private const int GradeRowWidth = 536;
+    private const int GradeGap = 4;
+    private const int GradeCellGap = 6;
+    private const int GradePad = 8;
+
+    /// <summary>The widths of a grade row's cells, which its heads share.</summary>
+    private static readonly int[] GradeCells = [64, 132, 144, 100, 56];
     private static readonly Vector2 RankCell = new(720, 85);
 
     public void Register(ContentBuild build) =>
@@ -62,9 +69,10 @@ public sealed class ArenaTemplates : IContentSource
 
     private static Piece RewardTable(PVP_RewardInfo dlg) => Modal(Dialog(1100,
         Title(out dlg.Title),
-        Row(Label(out dlg.rank_1, TextStyle.Small).Width(80), Label(out dlg.rank_2, TextStyle.Small).Width(150),
-            Label(out dlg.rank_3, TextStyle.Small).Width(150), Label(out dlg.title_AddReward, TextStyle.Small).Width(110),
-            Label(out dlg.rank_4, TextStyle.Small).Width(70)).Named("Heads"),
+        Row(Heads(Label(out dlg.rank_1, TextStyle.Small), Label(out dlg.rank_2, TextStyle.Small), Label(out dlg.rank_3, TextStyle.Small),
+                Label(out dlg.title_AddReward, TextStyle.Small), Label(out dlg.rank_4, TextStyle.Small)),
+            Heads([.. Enumerable.Range(0, PVP_RewardInfo.HeadCount).Select(_ => Label(TextStyle.Small).Into(ref dlg.m_SecondHeads))]))
+            .Gap(GradeGap).Named("Heads"),
         Grid(2,
             GradeRow(out dlg.m_Rank_Chanpion), GradeRow(out dlg.m_Rank_Legend), GradeRow(out dlg.m_Rank_Master1),
             GradeRow(out dlg.m_Rank_Master2), GradeRow(out dlg.m_Rank_Master3), GradeRow(out dlg.m_Rank_Gold1),
@@ -72,16 +80,22 @@ public sealed class ArenaTemplates : IContentSource
             GradeRow(out dlg.m_Rank_Gold3), GradeRow(out dlg.m_Rank_Silver1), GradeRow(out dlg.m_Rank_Silver2),
             GradeRow(out dlg.m_Rank_Silver3), GradeRow(out dlg.m_Rank_Bronz1), GradeRow(out dlg.m_Rank_Bronz2),
             GradeRow(out dlg.m_Rank_Bronz3), GradeRow(out dlg.m_Rank_Rookie1), GradeRow(out dlg.m_Rank_Rookie2),
-            GradeRow(out dlg.m_Rank_Rookie3)).Gap(4),
+            GradeRow(out dlg.m_Rank_Rookie3)).Gap(GradeGap),
         PrimaryButton(out dlg.m_BtnAcceptGo, out dlg.m_BtnAccept).Named("GradesOk")));
 
+    /// <summary>The heads of one column of grades over their cells: emblem, grade, points needed, reward, the player's own.</summary>
+    private static Piece Heads(params Piece[] heads) => Row(
+            heads[0].Width(GradeCells[0]), heads[1].Width(GradeCells[1]).Left(), heads[2].Width(GradeCells[2]).Left(),
+            heads[3].Width(GradeCells[3]).Left(), heads[4].Width(GradeCells[4]))
+        .Gap(GradeCellGap).Pad(GradePad, 0).Size(GradeRowWidth, 28);
+
     private static Piece GradeRow(out PVP_Rankinfo row) => Part(out row, r => Card(
-            Picture(out r.m_pRankingIcon, 40).Width(56),
-            Label(out r.m_RankName, TextStyle.Body).Width(140).Left(),
-            Label(out r.m_RankPercent, TextStyle.Small).Width(150),
-            Row(Icon("diamond", 24), Label(out r.m_RewardCount, TextStyle.Small)).Width(100),
-            Stack(Icon("flag", 30).As(out r.m_MyRankFlag).Hidden()).Width(40))
-        .Gap(6).Pad(8, 0).Size(536, 50));
+            Picture(out r.m_pRankingIcon, 40).Width(GradeCells[0]),
+            Label(out r.m_RankName, TextStyle.Body).Width(GradeCells[1]).Left(),
+            Label(out r.m_RankPercent, TextStyle.Small).Width(GradeCells[2]).Left(),
+            Row(Icon("diamond", 24), Label(out r.m_RewardCount, TextStyle.Small)).Width(GradeCells[3]).Left(),
+            Stack(Icon("flag", 30).As(out r.m_MyRankFlag).Hidden()).Width(GradeCells[4]))
+        .Gap(GradeCellGap).Pad(GradePad, 0).Size(GradeRowWidth, 50));
 
     private static Template RankRow() => Element<PVP_RankingListElemental>("RankingListElemental", row => Card(
             Label(out row.m_PVPRanking, TextStyle.Large).Width(70),

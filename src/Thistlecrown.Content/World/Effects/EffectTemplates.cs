@@ -9,6 +9,7 @@ public sealed class EffectTemplates : IContentSource
     {
         build.Add(Common, Motifs.SheetName, Motifs.DrawSheet);
         build.Add(Common, SheetBurst.SheetName, SheetBurst.DrawSheet);
+        build.Add(Common, BubblingSheet.SheetName, BubblingSheet.DrawSheet);
         build.Add(Common, RisingColumn.StreaksName, RisingColumn.DrawStreaks);
         foreach (var effect in Effects.All)
         {

@@ -31,7 +31,11 @@ public static partial class Effects
 
     // These loop, for the conditions that the common effects lack.
     public static Effect Poisoned => new(70, nameof(Poisoned), () =>
-        [Hanging(Motif.Mist, Hex, 3).Size(1.5f).Alpha(0.55f), Hanging(Motif.Bubble, 0xc8f55a, 5).Size(0.3f, 0.55f)]);
+    [
+        Hanging(Motif.Mist, Hex, 3).Size(1.5f).Alpha(0.55f),
+        Hanging(Motif.Bubble, 0xc8f55a, 5).Size(0.3f, 0.55f),
+        new BubblingSheet(0xc8f55a, 1.8f).At(2.9f),
+    ]);
 
     public static Effect Frozen => new(71, nameof(Frozen), () =>
     [

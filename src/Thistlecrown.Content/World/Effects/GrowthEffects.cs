@@ -14,7 +14,10 @@ public sealed partial class GrowthEffects : IContentSource
         RegisterStage(build);
     }
 
-    /// <summary>It keeps its size among the widgets, where a unit is half the screen's height.</summary>
+    /// <summary>
+    /// It keeps its size among the widgets, where a unit is half the screen's height, and its render queue puts it over the pop-ups
+    /// and under the toasts, the lessons and the messages.
+    /// </summary>
     private static SceneObject ReinforcementTrail()
     {
         var root = SceneObject.Draft(TailEffect.Template);
@@ -25,10 +28,11 @@ public sealed partial class GrowthEffects : IContentSource
             Loop(Motif.Sparkle, Cream, 50).Life(0.3f, 0.5f).InBall(0.1f).Size(0.06f, 0.11f).Shrinking().Trailing(),
             Steady(Motif.Star, Gold).Size(0.13f).Spinning(540),
         ];
-        foreach (var layer in layers) layer.With(OverPopups).AddTo(head);
+        foreach (var layer in layers) layer.With(AmongWidgets).AddTo(head);
+        root.Add(new RenderQueueUI { renderque = Depths.Tip * WidgetPanel.QueuesPerDepth });
         GameRule.SetLayerRecursively(root, InterfaceRoot.Layer);
         return root;
     }
 
-    private static void OverPopups(Particles particles) => particles.SortingOrder = Depths.Tip;
+    private static void AmongWidgets(Particles particles) => particles.SortingOrder = 0;
 }

@@ -29,28 +29,26 @@ public sealed class SheetBurst(int rgb, float size, float framesPerSecond = 16) 
     }
 
     /// <summary>
-    /// The frames, white to take the card's colour. Tile 0 lies at the bottom left and the next ones follow along the bottom row and
-    /// then the top, as the sheet players read them; it shows only after a wrap, so it repeats the first frame.
+    /// The frames, white to take the card's colour. Tile 0 shows only after a wrap, so it repeats the first frame.
     /// </summary>
-    public static Texture DrawSheet()
-    {
-        var texture = new Drawing(Cell * Side, Cell * Side, canvas =>
-        {
-            for (var tile = 0; tile < Side * Side; tile++)
-            {
-                var (row, column) = Math.DivRem(tile, Side);
-                canvas.At((column + 0.5f) * Cell, (Side - 1 - row + 0.5f) * Cell, c => DrawFrame(c, Math.Max(tile, 1)));
-            }
-        }).Render(3).ToTexture();
+    public static Texture DrawSheet() => Paint((c, tile) => DrawFrame(c, Math.Max(tile, 1)));
 
-        // The sheet is read past its edge: the players' offsets put the first row beyond the top.
-        texture.Repeats = true;
-        return texture;
-    }
-
-    public SceneObject AddTo(SceneObject parent)
+    public SceneObject AddTo(SceneObject parent) => Card(parent, nameof(SheetBurst), Sheet, rgb, size, height, new SequenceTexture
     {
-        var card = parent.AddChild(nameof(SheetBurst));
+        m_SequenceTexrturePlayMode = PlayMode.Clamp,
+        m_Columns = Side,
+        m_Rows = Side,
+        m_FramesPerSecond = framesPerSecond,
+    });
+
+    /// <summary>
+    /// A square that faces the camera, coloured and made light by addition, whose texture is a sheet of two by two that the player
+    /// shows a tile at a time.
+    /// </summary>
+    internal static SceneObject Card(SceneObject parent, string name, Texture sheet, int rgb, float size, float height,
+        SpriteSheetPlayer player)
+    {
+        var card = parent.AddChild(name);
         card.LocalPosition = new(0, height, 0);
         card.Add(new MeshView
         {
@@ -58,7 +56,7 @@ public sealed class SheetBurst(int rgb, float size, float framesPerSecond = 16) 
             BaseMaterial = new()
             {
                 Shader = Shaders.Additive,
-                Texture = Sheet,
+                Texture = sheet,
                 Color = Color.Hex(rgb),
                 TextureScale = new(1f / Side, 1f / Side),
                 TextureOffset = new(1f / Side, 1),
@@ -66,14 +64,26 @@ public sealed class SheetBurst(int rgb, float size, float framesPerSecond = 16) 
             SortingOrder = OverCreatures,
         });
         card.Add(new Billboard { m_eAxis = EN_BILLBOARD_AXIS.e_Camera });
-        card.Add(new SequenceTexture
-        {
-            m_SequenceTexrturePlayMode = PlayMode.Clamp,
-            m_Columns = Side,
-            m_Rows = Side,
-            m_FramesPerSecond = framesPerSecond,
-        });
+        card.Add(player);
         return card;
+    }
+
+    /// <summary>Paints the four tiles of a sheet where the players look for them: tile 0 at the bottom left, then along the bottom
+    /// row and on along the top.</summary>
+    internal static Texture Paint(Action<Canvas, int> tile)
+    {
+        var texture = new Drawing(Cell * Side, Cell * Side, canvas =>
+        {
+            for (var index = 0; index < Side * Side; index++)
+            {
+                var (row, column) = Math.DivRem(index, Side);
+                canvas.At((column + 0.5f) * Cell, (Side - 1 - row + 0.5f) * Cell, c => tile(c, index));
+            }
+        }).Render(3).ToTexture();
+
+        // The sheet is read past its edge: the players' offsets put the first row beyond the top.
+        texture.Repeats = true;
+        return texture;
     }
 
     // A spark, then a star bursting into a ring, then the ring breaking into specks.

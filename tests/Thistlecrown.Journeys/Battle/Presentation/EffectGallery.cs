@@ -24,26 +24,27 @@ public sealed class EffectGallery : Journey
         }
     });
 
-    /// <summary>The effects made of more than particles: a burst drawn frame by frame, a column of climbing light, a pulsing glow and
-    /// ice that stops in the air.</summary>
+    /// <summary>The effects made of more than particles: a burst drawn frame by frame, a column of climbing light, a pulsing glow,
+    /// ice that stops in the air and bubbles that go round their sheet.</summary>
     [Fact]
-    public void The_hit_restore_shield_and_frost_effects_play_their_cards_tubes_and_frozen_shards() => OnStage(player =>
+    public void The_hit_restore_shield_frost_and_poison_effects_play_their_cards_tubes_and_frozen_shards() => OnStage(player =>
     {
         SetStage(0);
-        int[] ids = [(int)enCommonParticle.HIT_NORMAL, (int)enCommonParticle.SKILL_RESTORE, 74, (int)enCommonParticle.CA_FROZEN];
+        int[] ids = [(int)enCommonParticle.HIT_NORMAL, (int)enCommonParticle.SKILL_RESTORE, 74, (int)enCommonParticle.CA_FROZEN, 70];
         foreach (var (index, id) in ids.Index()) CParticleManager.Instance.DisplayParticle(id, Place(index), -Vector3.UnitX, 0);
         var effects = Scenes.Roots.Where(root => root.Get<CParticleObject>() != null).ToList();
-        var (hit, restore, shield, frost) = (effects[0], effects[1], effects[2], effects[3]);
+        var (hit, restore, shield, frost, poison) = (effects[0], effects[1], effects[2], effects[3], effects[4]);
         var burst = hit.GetBelow<SequenceTexture>()!.Owner;
         var tube = restore.GetBelow<TubeRender>()!.Owner.Get<MeshView>;
         var glow = shield.GetBelow<BillboadColorChanger>()!.Owner.Get<MeshView>()!;
         var shards = frost.AllBelow<Particles>().Single(system => system.Owner.Get<CustomParticlePause>() != null);
+        var bubbles = poison.GetBelow<SequenceTextureUpdate>()!.Owner.Get<MeshView>()!;
 
         player.Wait(0.1f).Picture("effects-pieces", settle: 0);
         var camera = SceneCamera.Main!.Owner.Rotation;
         Assert.True(Faces(burst), "The burst faces the camera.");
         Assert.Equal(new Vector2(0.5f, 0.5f), burst.Get<MeshView>()!.Material.TextureScale);
-        var (climbed, shone) = (tube()!.Material.TextureOffset, glow.Material.Color);
+        var (climbed, shone, bubbled) = (tube()!.Material.TextureOffset, glow.Material.Color, bubbles.Material.TextureOffset);
 
         player.Wait(0.4f);
         Assert.NotEqual(climbed, tube()!.Material.TextureOffset);
@@ -51,6 +52,17 @@ public sealed class EffectGallery : Journey
         Assert.True(Faces(glow.Owner), "The glow faces the camera.");
         Assert.True(shards.IsPaused && shards.Count > 0, "The shards stay where the frost stopped them.");
         Assert.True(burst == null || !burst.Get<MeshView>()!.Enabled, "The burst is gone after its last frame.");
+        Assert.NotEqual(bubbled, bubbles.Material.TextureOffset);
+
+        // Four tiles a quarter of a second each: the sheet has gone round, and goes on.
+        var tiles = new HashSet<Vector2>();
+        for (var step = 0; step < 12; step++)
+        {
+            player.Wait(0.1f);
+            tiles.Add(bubbles.Material.TextureOffset);
+        }
+        Assert.Equal(4, tiles.Count);
+        Assert.True(bubbles.Enabled, "The bubbles go round for as long as the poison lasts.");
 
         bool Faces(SceneObject card) => MathF.Abs(Quaternion.Dot(camera, card.Rotation)) > 0.9999f;
     });

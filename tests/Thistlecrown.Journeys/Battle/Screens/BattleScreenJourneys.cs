@@ -72,6 +72,24 @@ public sealed class BattleScreenJourneys : Journey
         Assert.Same(hero, player.Actor);
     });
 
+    [Fact]
+    public void Condition_words_laid_on_a_unit_at_once_follow_each_other() => Play(Start.Veteran, player =>
+    {
+        var hud = player.StartBattle(StageId.STAGE_203).WaitForTurn().Actor.creatureHUD!;
+        string[] Shown() =>
+            [.. hud.m_HudPropertyText.Owner.AllBelow<TextLabel>().Where(label => label.Enabled).Select(label => label.Text)];
+
+        // The weather's own words go first.
+        player.Wait(2).WaitUntil(() => Shown().Length == 0);
+        foreach (var word in (string[])["Attack up", "Defence up", "Speed up"]) hud.ShowPropertyText(word);
+        Assert.Equal(["Attack up"], Shown());
+        player.Wait(0.5f);
+        Assert.Equal(["Attack up", "Defence up"], Shown().Order());
+        player.Wait(0.5f);
+        Assert.Contains("Speed up", Shown());
+        Assert.DoesNotContain("Attack up", Shown());
+    });
+
     [Theory]
     [MemberData(nameof(Veterans))]
     public void Speeds_pause_cut_ins_and_giving_up(Start start) => Play(start, player =>

@@ -58,7 +58,7 @@ public sealed class FramingJourneys : Journey
         {
             var figure = FigureBox(unit, eye, whole: true);
             Assert.True(Within(figure, window), $"{unit.baseGameObject.Name} is cut by the window's edge: {figure}");
-            Assert.DoesNotContain(shown, panel => !panel.Rect.Intersect(figure).IsEmpty);
+            Assert.DoesNotContain(shown, panel => Hides(panel, figure));
         });
     }
 
@@ -86,7 +86,7 @@ public sealed class FramingJourneys : Journey
             // The turn's framing centres the unit whose turn it is, so units far from it may stand beyond the window's edges.
             if (!IsInView(cells, camera)) continue;
             Assert.True(Within(figure, field), $"{name} is cut by the window's edge: {figure}");
-            var covering = panels.Where(panel => !panel.Rect.Intersect(figure).IsEmpty).Select(panel => panel.Name);
+            var covering = panels.Where(panel => Hides(panel, figure)).Select(panel => panel.Name);
             Assert.True(!covering.Any(), $"{name} lies under {string.Join(", ", covering)}");
         }
 
@@ -121,28 +121,32 @@ public sealed class FramingJourneys : Journey
     });
 
     [Fact]
-    public void A_panel_yields_to_a_unit_that_steps_under_it_and_comes_back_once_it_has_left() => Play(Start.Veteran, player =>
+    public void A_panel_shows_a_unit_under_it_through_a_window_and_its_buttons_never_fade() => Play(Start.Veteran, player =>
     {
         var battle = player.StartBattle(StageId.STAGE_105).WaitForTurn().Wait(0.6f).Battle;
-        var unit = battle.spawnManager.StandingUnits.First();
 
-        // The largest part of a panel that shows clear of every unit.
+        // A unit steps under the controls in the corner, beneath the Auto button.
         var eye = battle.Main3DCamera.pCamera;
-        var (panel, rect) = (from yielding in battle.BattleUI.Owner.AllBelow<PanelYield>()
-                             let widget = yielding.Owner.Get<Widget>()!
-                             where yielding.IsRunning && widget.Alpha == 1
-                             from part in yielding.Owner.Children
-                             where part.Active
-                             select (widget, Rect: ScreenRectOf(part, yielding.Owner)))
-            .MaxBy(each => each.Rect.Width * each.Rect.Height);
+        var auto = battle.BattleUI.m_AutoButton.Owner;
+        var rect = ScreenRectOf(auto, auto.Parent!);
+        var unit = battle.spawnManager.StandingUnits.First(each => PanelYield.BoxOf(each, eye).Intersect(rect).IsEmpty);
+        var panel = auto.GetAbove<PanelYield>()!.Owner;
+        var widgets = panel.AllBelow<PushButton>().SelectMany(button => button.Owner.AllBelow<Widget>(inactiveToo: true)).ToList();
+        var opacities = widgets.Select(widget => widget.ShownAlpha).ToList();
         var (cell, ray) = (unit.baseGameObject.Position, eye.RayThrough(rect.Center));
         unit.baseGameObject.Position = ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y);
-        player.Wait(1);
-        Assert.Equal(PanelYield.YieldedAlpha, panel.Alpha, 0.01f);
+        player.Wait(1).Picture("battle-panel-window");
 
+        // The button shows faint only around the unit, and no widget of the controls fades.
+        var figure = FigureBox(unit, eye, whole: true).Intersect(rect);
+        var window = auto.Get<SeeThrough>()!.Window;
+        Assert.True(window is { } open && Within(figure, open), $"{figure} is not within the window {window}");
+        Assert.Equal(opacities, widgets.Select(widget => widget.ShownAlpha));
+
+        // Back in its cell, it leaves the button whole.
         unit.baseGameObject.Position = cell;
         player.Wait(1);
-        Assert.Equal(1, panel.Alpha);
+        Assert.False(auto.Get<SeeThrough>()!.Window is { } left && !left.Intersect(rect).IsEmpty, "The Auto button stays faint");
 
         static Rect ScreenRectOf(SceneObject part, SceneObject space) => Geometry.BoundsOf(part, space) is { } bounds
             ? Geometry.OnScreen(bounds, space, SceneCamera.ForLayer(space.Layer)!).Intersect(new(0, 0, Display.Width, Display.Height))
@@ -272,17 +276,27 @@ public sealed class FramingJourneys : Journey
         return Rect.Between(list.Aggregate(Vector2.Min), list.Aggregate(Vector2.Max));
     }
 
-    /// <summary>The panels of the battle screen that show over the field: those that have yielded to a unit are faint enough to see
-    /// it.</summary>
-    private static IEnumerable<(string Name, Rect Rect)> Panels(InGameBase battle)
+    /// <summary>
+    /// The panels of the battle screen that show over the field, each with the window through which it shows faint over the units
+    /// beneath it.
+    /// </summary>
+    private static IEnumerable<(string Name, Rect Rect, Rect? Window)> Panels(InGameBase battle)
     {
         var windows = Scenes.FindAll<BossGauge>().Select(gauge => gauge.Owner).Append(battle.BattleUI.Owner);
         return from window in windows
                from widget in window.AllBelow<Widget>()
                where widget is SpriteWidget || (widget is TextLabel label && !string.IsNullOrWhiteSpace(label.PlainText))
-               where widget.ShownAlpha > PanelYield.YieldedAlpha + 0.05f
+               where widget.ShownAlpha > 0.05f
                let rect = ScreenQuery.VisibleRect(widget)
                where rect != null
-               select (widget.Owner.Path, rect.Value);
+               let seeThrough = widget.Owner.GetAbove<SeeThrough>()
+               select (widget.Owner.Path, rect.Value, seeThrough != null ? seeThrough.Window : null);
+    }
+
+    /// <summary>Whether a panel covers a part of a figure that its window doesn't show.</summary>
+    private static bool Hides((string Name, Rect Rect, Rect? Window) panel, Rect figure)
+    {
+        var covered = panel.Rect.Intersect(figure);
+        return !covered.IsEmpty && !(panel.Window is { } window && Within(covered, window));
     }
 }

@@ -114,13 +114,14 @@ public sealed class BossGaugeGuildRaidUI : BossGauge
         else _popup.CloseUI();
     }
 
-    // The tip opens over the field, where the gauge would fade for the units beneath it while the player reads.
+    // The tip opens over the field, where the gauge would turn faint over the units beneath it while the player reads.
     private void KeepInSight(bool isHeld)
     {
         foreach (var yielding in Owner.AllBelow<PanelYield>(inactiveToo: true))
         {
             yielding.Enabled = !isHeld;
-            if (isHeld) yielding.Owner.GetOrAdd<Widget>().Alpha = 1;
+            if (!isHeld) continue;
+            foreach (var seeThrough in yielding.Owner.AllBelow<SeeThrough>(inactiveToo: true)) seeThrough.Window = null;
         }
     }
 }

@@ -3,18 +3,14 @@ using System.Runtime.InteropServices;
 namespace Thistlecrown.Client;
 
 /// <summary>
-/// Fades a panel of the battle screen while a unit stands under it. The camera frames the unit whose turn it is, so the field's first
-/// and last rows and columns often lie under the screen's edges, where the panels are.
+/// Lets a unit that stands under a panel of the battle screen be seen through it: the part of the panel over the unit turns faint, and
+/// the rest stays as it is, so that its buttons keep looking like buttons. The camera frames the unit whose turn it is, so the field's
+/// first and last rows and columns often lie under the screen's edges, where the panels are.
 /// </summary>
 public sealed class PanelYield : Component
 {
-    /// <summary>
-    /// How faint a panel turns over a unit: enough to see the unit through it, and still plainly alive to press. Fainter, its buttons
-    /// would read as switched off.
-    /// </summary>
-    public const float YieldedAlpha = 0.6f;
-
-    private const float FadesPerSecond = 6;
+    /// <summary>Pixels that the window reaches beyond the unit on every side, so that its soft rim lies clear of the figure.</summary>
+    public const float WindowMargin = 8;
 
     /// <summary>How far a unit's bar hangs below its feet, in world units; a figure reaches out half a cell to either side.</summary>
     private const float Reach = 0.35f;
@@ -33,41 +29,61 @@ public sealed class PanelYield : Component
     private static (SceneCamera? Eye, int Placement, bool Flat, float HalfHeight, float FieldOfView, Vector2 Screen) boxesSeenBy;
     private static List<(CCreatureBase Unit, SceneObject Feet, int FeetPlacement, SceneObject Head, int HeadPlacement)> boxedUnits = [];
 
-    private readonly List<Rect> parts = [];
-    private Widget? widget;
+    // The panel's parts on the screen: its own plate, and each of its children. Each part has a window of its own, so that a unit
+    // under one button leaves its neighbours whole.
+    private readonly List<(SceneObject Part, Rect Rect)> parts = [];
 
     // What the parts were found from: the panel's shape and place, and the camera's view.
     private (SceneCamera? Camera, int CameraPlace, bool Flat, float HalfHeight, float FieldOfView, Vector2 Screen, int Shape,
         int Place) partsOf;
-    private int overlapOfBoxes = -1;
-    private bool overlaps;
+    private int windowsOfBoxes = -1;
 
     protected override void OnFrame()
     {
-        if (widget == null) widget = Owner.GetOrAdd<Widget>();
-        var target = IsOverAUnit() ? YieldedAlpha : 1;
-        if (widget.Alpha != target) widget.Alpha = Maths.Approach(widget.Alpha, target, FadesPerSecond * Clock.RealDelta);
-    }
-
-    private bool IsOverAUnit()
-    {
         var (battle, camera, eye) = (InGameBase.Current, SceneCamera.ForLayer(Owner.Layer), SceneCamera.Main);
-        if (battle == null || battle.IsLoading || camera == null || eye == null || !eye.IsOrthographic) return false;
-        FindUnitBoxes(battle.spawnManager, eye);
-        if (unitBoxes.Count == 0) return false;
+        if (battle == null || battle.IsLoading || camera == null || eye == null || !eye.IsOrthographic)
+        {
+            CloseWindows();
+            return;
+        }
 
-        if (FindShownParts(camera) || overlapOfBoxes != unitBoxesVersion) (overlaps, overlapOfBoxes) = (Overlaps(), unitBoxesVersion);
-        return overlaps;
+        FindUnitBoxes(battle.spawnManager, eye);
+        if (!FindShownParts(camera) && windowsOfBoxes == unitBoxesVersion) return;
+
+        windowsOfBoxes = unitBoxesVersion;
+        foreach (var (part, rect) in parts) part.GetOrAdd<SeeThrough>().Window = CoveredUnits(rect);
     }
 
-    private bool Overlaps()
+    protected override void OnDeactivated() => CloseWindows();
+
+    private void CloseWindows()
     {
-        foreach (var part in parts)
+        ForgetParts();
+        (partsOf, windowsOfBoxes) = (default, -1);
+    }
+
+    private void ForgetParts()
+    {
+        foreach (var (part, _) in parts)
         {
-            foreach (var box in unitBoxes)
-                if (!part.Intersect(box).IsEmpty) return true;
+            var seeThrough = part != null ? part.Get<SeeThrough>() : null;
+            if (seeThrough != null) seeThrough.Window = null;
         }
-        return false;
+        parts.Clear();
+    }
+
+    /// <summary>Around every unit that a part of the panel covers, with a margin for the window's soft rim.</summary>
+    private static Rect? CoveredUnits(Rect part)
+    {
+        Rect? around = null;
+        foreach (var box in unitBoxes)
+        {
+            if (part.Intersect(box).IsEmpty) continue;
+
+            var grown = Rect.Between(box.Min - new Vector2(WindowMargin), box.Max + new Vector2(WindowMargin));
+            around = around is { } so ? Rect.Between(Vector2.Min(so.Min, grown.Min), Vector2.Max(so.Max, grown.Max)) : grown;
+        }
+        return around;
     }
 
     private static void FindUnitBoxes(SpawnManager spawns, SceneCamera eye)
@@ -125,11 +141,11 @@ public sealed class PanelYield : Component
         if (from == partsOf) return false;
 
         partsOf = from;
-        parts.Clear();
-        if (widget is SpriteWidget) parts.Add(Geometry.OnScreen(widget.LocalRect, Owner, camera));
+        ForgetParts();
+        if (Owner.Get<Widget>() is SpriteWidget own) parts.Add((Owner, Geometry.OnScreen(own.LocalRect, Owner, camera)));
         foreach (var part in Owner.Children)
         {
-            if (part.Active && Geometry.BoundsOf(part, Owner) is { } bounds) parts.Add(Geometry.OnScreen(bounds, Owner, camera));
+            if (part.Active && Geometry.BoundsOf(part, Owner) is { } bounds) parts.Add((part, Geometry.OnScreen(bounds, Owner, camera)));
         }
         return true;
     }

@@ -1,0 +1,157 @@
+using Thistlecrown.Protocol;
+using Thistlecrown.Server;
+using Thistlecrown.Tables;
+using Thistlecrown.Testing;
+using GoodsId = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
+using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
+
+namespace Thistlecrown.Bench;
+
+/// <summary>
+/// Whether a request's cost stays flat as players multiply: each request type of a player's usual mix, timed alone on a server
+/// of few accounts and on one of many. The accounts are veterans, made as the server makes a veteran, in a few large
+/// transactions so that making thousands of them takes seconds.
+/// </summary>
+internal static class CrowdBench
+{
+    private const int FewAccounts = 500;
+    private const int ManyAccounts = 20_000;
+    private const int Players = 10;
+    private const int Samples = 60;
+    private const int SeedBatch = 500;
+
+    private static readonly (string Name, Enum Request, Func<int, object> Make)[] Mix =
+    [
+        ("chat", Chat_CL2AG.RmiID.Rmi_NormalChat, _ => new _stChatMSG { sMessage = "Anyone for the caves?" }),
+        ("channel_move", Chat_CL2AG.RmiID.Rmi_ChatChannelMove, turn => new _stChatChannelMove { kChatChannelKey = (uint)(1 + turn % 2) }),
+        ("rankings", Rank_CL2AG.RmiID.Rmi_GetRankInfoList, _ => new _stGetRankInfoListReq()),
+        ("friend_list", Friend_CL2AG.RmiID.Rmi_FriendAllList, _ => new _stFriendAllListReq()),
+        ("friend_recommendations", Friend_CL2AG.RmiID.Rmi_FriendRecommendList, _ => new _stFriendRecommendListReq()),
+        ("friend_raids", FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_GetList, _ => new _stFriendRaid_RaidListReq()),
+        ("guild_page", Guild_CL2AG.RmiID.Rmi_GuildRecommendList, _ => new _stGuildRecommendListReq()),
+        ("guild_tribute", Guild_CL2AG.RmiID.Rmi_GuildAttendance,
+            _ => new _stGuildAttendanceReq { kGuildTributeKind = DATA_GUILD_TRIBUTE._enTributeEnum.Free_01 }),
+        ("abyss_entry", AbyssRingStage_CL2AG.RmiID.Rmi_AbyssStageEnter, _ => new _stAbyssStageEnterReq()),
+        ("stage_start", Battle_CL2AG.RmiID.Rmi_BattleStart, _ => new _stBattleStartReq { kStage = StageId.STAGE_100 }),
+        ("stage_result", Battle_CL2AG.RmiID.Rmi_BattleResult,
+            _ => new _stBattleResultReq { stBattle = new() { kStage = StageId.STAGE_100, kWinGrade = 3 } }),
+        ("shop_purchase", Shop_CL2AG.RmiID.Rmi_ShopBuy, _ => new _stShopBuyReq
+        {
+            stShopBuyGood = new()
+            {
+                kCategoryType = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_MISC,
+                kShopGoodID = GoodsId.GOLD_SUBSCRIBE,
+            },
+        }),
+        ("mail", Mail_CL2AG.RmiID.Rmi_MailList, _ => new _stMailListReq { kMailPage = 1 }),
+    ];
+
+    /// <summary>The worst type's ratio of its median cost among many accounts over among few; each type's own goes to the log.</summary>
+    public static double[] Growth()
+    {
+        var few = Costs(FewAccounts);
+        var many = Costs(ManyAccounts);
+        var ratios = few.Keys.ToDictionary(name => name, name => many[name] / few[name]);
+        foreach (var (name, ratio) in ratios.OrderByDescending(pair => pair.Value))
+        {
+            Console.Error.WriteLine(
+                $"server_growth {name}: {few[name]:0.###} ms with {FewAccounts}, {many[name]:0.###} ms with {ManyAccounts}, {ratio:0.##}");
+        }
+        var worst = ratios.MaxBy(pair => pair.Value);
+        Console.Error.WriteLine($"server_growth worst: {worst.Key}");
+        return [worst.Value];
+    }
+
+    /// <summary>Each request type's median round trip in ms, alone on a server of so many accounts.</summary>
+    private static Dictionary<string, double> Costs(int accounts)
+    {
+        using var server = new CrowdServer(accounts);
+        var players = Enumerable.Range(0, Players).Select(index => server.Player($"Wren{index}")).ToList();
+        var costs = new Dictionary<string, double> { ["logon"] = Median(Enumerable.Range(0, Samples).Select(server.TimeLogOn)) };
+        foreach (var (name, request, make) in Mix)
+        {
+            // A first round warms the path, and the players take turns, so that no flood control or daily limit is all that answers.
+            players.ForEach(player => Time(player, request, make(0)));
+            costs[name] = Median(Enumerable.Range(0, Samples).Select(turn => Time(players[turn % Players], request, make(turn))));
+        }
+
+        return costs;
+    }
+
+    /// <summary>The request's round trip, up to the answer of a request that follows it, which the server serves after it.</summary>
+    private static double Time(WireClient player, Enum request, object argument)
+    {
+        var watch = Stopwatch.StartNew();
+        player.Tell(request, argument);
+        player.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        player.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime);
+        var taken = watch.Elapsed.TotalMilliseconds;
+        player.Inbox.Clear();
+        return taken;
+    }
+
+    private static double Median(IEnumerable<double> times)
+    {
+        var sorted = times.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    /// <summary>A game server of its own with so many veterans, serving in the background as it does for the game.</summary>
+    private sealed class CrowdServer : IDisposable
+    {
+        private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thistlecrown-");
+        private readonly List<WireClient> clients = [];
+        private readonly GameServer server;
+
+        public CrowdServer(int accounts)
+        {
+            server = GameServer.Start(new ServerOptions
+            {
+                DataFolder = folder.FullName, TableFolder = ContentFolder.Default.Tables, Port = 0, Veteran = true, MostConnections = 2000,
+            });
+            var watch = Stopwatch.StartNew();
+            for (var made = 0; made < accounts; made += SeedBatch)
+            {
+                var first = made;
+                server.Edit(world =>
+                {
+                    for (var i = first; i < Math.Min(accounts, first + SeedBatch); i++)
+                    {
+                        var login = new Login(_enAccessMethod.enAccessMethod_Guest, Id(i));
+                        world.CreateAccount($"Crowd{i}", login, veteran: true);
+                    }
+                });
+            }
+
+            Console.Error.WriteLine($"server_growth: made {accounts} veterans in {watch.Elapsed.TotalSeconds:0.#} s");
+        }
+
+        /// <summary>A veteran guest who has entered the game, in the first guild.</summary>
+        public WireClient Player(string name)
+        {
+            var client = new WireClient(server.Port).CreateGuest(name);
+            client.Enter();
+            server.Edit(world => Guilds.Enlist(world.FindAccount(name)!));
+            clients.Add(client);
+            return client;
+        }
+
+        /// <summary>A log-on of one of the crowd, on a connection of its own, up to the end of the account's data.</summary>
+        public double TimeLogOn(int turn)
+        {
+            var watch = Stopwatch.StartNew();
+            using var client = new WireClient(server.Port).LogOn(Id(turn));
+            client.Enter();
+            return watch.Elapsed.TotalMilliseconds;
+        }
+
+        private static string Id(int index) => $"{index:X32}";
+
+        public void Dispose()
+        {
+            clients.ForEach(client => client.Dispose());
+            server.Dispose();
+            folder.Delete(recursive: true);
+        }
+    }
+}
