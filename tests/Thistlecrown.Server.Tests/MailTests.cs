@@ -138,5 +138,57 @@ public sealed class MailTests : ServerTest
         Assert.Equal(isCollected, Wren(account => account.Items.Exists(item => item.Id == prize)));
     }
 
+    /// <summary>
+    /// What each request of a player reads of the file, counted in pages, with 50 letters in the box and with 500: the letters of the
+    /// fuller box fill some twenty pages more, and no request may read more than a few of them, to count the letters or to find the
+    /// page's first.
+    /// </summary>
+    [Fact]
+    public void Every_request_of_a_player_reads_as_much_with_five_hundred_letters_as_with_fifty()
+    {
+        const int Slack = 3;
+        Veteran = true;
+        var players = new[] { (Name: "Wren", Letters: 50), (Name: "Ash", Letters: 500) }.Select(player =>
+        {
+            var client = Play(player.Name);
+            return (Client: client, Creature: Server.Edit(world =>
+            {
+                var account = world.FindAccount(player.Name)!;
+                account.Mail(_enMailCreateType.enMailType_Event, [.. Enumerable.Range(1, player.Letters).Select(Gold)], "Marra");
+                return account.Creatures[0].Key;
+            }));
+        }).ToList();
+        var requests = new (string Name, Action<WireClient, ulong> Ask)[]
+        {
+            ("the first page", (client, _) =>
+                client.Ask<_stMailListAck>(Mail_CL2AG.RmiID.Rmi_MailList, new _stMailListReq { kMailPage = 1 })),
+            ("the last page", (client, _) =>
+                client.Ask<_stMailListAck>(Mail_CL2AG.RmiID.Rmi_MailList, new _stMailListReq { kMailPage = 99 })),
+            ("collecting a letter", (client, _) =>
+                client.Ask<_stMailReadAck>(Mail_CL2AG.RmiID.Rmi_MailRead, new _stMailReadReq { kMailPage = 1, kMailKey = 3 })),
+            ("collecting a page", (client, _) =>
+                client.Ask<_stMailReadPageAck>(Mail_CL2AG.RmiID.Rmi_MailPageRead, new _stMailReadPageReq { kMailPage = 1 })),
+            ("opening the shop", (client, _) => client.Ask<_stShopOpenAck>(Shop_CL2AG.RmiID.Rmi_ShopOpen, new _stShopOpenReq())),
+            ("locking a creature", (client, creature) => client.Ask<_stCreatureLockAck>(Creature_CL2AG.RmiID.Rmi_CreatureLockUpdate,
+                new _stCreatureLockReq { vCreatureLock = [new() { kCreatureKey = creature, kLock = 1 }] })),
+            ("logging on", (client, _) => Connect().LogOn(client.Ticket.kUserID).Enter()),
+        };
+
+        foreach (var request in requests)
+        {
+            var pages = players.Select(player =>
+            {
+                var before = Server.Edit(world => world.Database.PagesLookedAt);
+                request.Ask(player.Client, player.Creature);
+                return Server.Edit(world => world.Database.PagesLookedAt) - before;
+            }).ToList();
+            Assert.True(pages[1] <= pages[0] + Slack, $"{request.Name} read {pages[0]} pages with 50 letters and {pages[1]} with 500.");
+        }
+
+        var filled = Server.Edit(world => (long)world.Database.Run(
+            "SELECT sum(length(letter)) / 4096 FROM letters WHERE account = $0", world.FindAccount("Ash")!.Number)!);
+        Assert.InRange(filled, 6 * Slack, long.MaxValue);
+    }
+
     private static Prize Gold(int amount) => new(ItemType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, amount);
 }

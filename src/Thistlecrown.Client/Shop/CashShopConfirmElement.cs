@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>Asks once more before a purchase: the goods, what it holds, and its price on the buy button.</summary>
 public sealed class CashShopConfirmElement : UIWindowPopup
 {
+    public static readonly PanelDeclaration<CashShopConfirmElement> Panel = new(BUNDLELIST.PREFABS_UI_CASHSHOP, "CashshopConfirm");
+
     private const int TitleText = GeneralText.Purchase;
     private const int FreeText = GeneralText.Free;
     private const int LeftText = GeneralText.LeftOfLimit;

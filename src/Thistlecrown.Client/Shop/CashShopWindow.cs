@@ -169,13 +169,10 @@ public sealed partial class CashShopWindow : UIWindow
     {
         if (m_TapBaseObj != null) return;
 
-        m_TapBaseObj = UIResourceMgr.CreatePrefab<ShopTabElement>(
-            BUNDLELIST.PREFABS_UI_CASHSHOP, m_TabParentObj, "btn_shop_tab", SetTransformType.Default)!;
-        m_GoodsBaseObj = UIResourceMgr.CreatePrefab<ShopGoodSlotElement>(
-            BUNDLELIST.PREFABS_UI_CASHSHOP, m_TabParentObj, "Shop_Good_Slot", SetTransformType.Default)!;
+        m_TapBaseObj = ShopTabElement.Panel.Make(m_TabParentObj)!;
+        m_GoodsBaseObj = ShopGoodSlotElement.Panel.Make(m_TabParentObj)!;
         m_TapBaseObj.Owner.Active = m_GoodsBaseObj.Owner.Active = false;
-        m_CashShopConfirmElement = UIResourceMgr.CreatePrefab<CashShopConfirmElement>(
-            BUNDLELIST.PREFABS_UI_CASHSHOP, Owner, "CashshopConfirm", SetTransformType.OriginValue)!;
+        m_CashShopConfirmElement = CashShopConfirmElement.Panel.Make(Owner)!;
         m_CashShopConfirmElement.Init(this);
         m_CashShopConfirmElement.CloseUI();
     }

@@ -3,6 +3,9 @@ namespace Thistlecrown.Client;
 /// <summary>One goods of the shop: its picture, price button, what is left of its limit and when it comes back.</summary>
 public sealed class ShopGoodSlotElement : Component
 {
+    public static readonly PanelDeclaration<ShopGoodSlotElement> Panel =
+        new(BUNDLELIST.PREFABS_UI_CASHSHOP, "Shop_Good_Slot") { Mode = SetTransformType.Default };
+
     private const int ResetText = GeneralText.BackIn;
     private const double RefreshSeconds = 10;
 

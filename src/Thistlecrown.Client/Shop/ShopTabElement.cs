@@ -3,6 +3,9 @@ namespace Thistlecrown.Client;
 /// <summary>One tab of the shop: a name for when it is chosen and one for when it isn't, and a mark for new goods.</summary>
 public sealed class ShopTabElement : Component
 {
+    public static readonly PanelDeclaration<ShopTabElement> Panel =
+        new(BUNDLELIST.PREFABS_UI_CASHSHOP, "btn_shop_tab") { Mode = SetTransformType.Default };
+
     public TextLabel m_TabNameOnLbl;
     public TextLabel m_TabNameOffLbl;
     public SceneObject m_NewTap;

@@ -9,7 +9,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class SpecialCashShopConfirmElement : UIWindowPopup
 {
-    public const string TemplateName = "SpecialGoods";
+    public static readonly PanelDeclaration<SpecialCashShopConfirmElement> Panel = new(BUNDLELIST.PREFABS_UI_CASHSHOP, "SpecialGoods");
+
 
     public SceneObject m_CloseBtnObj;
     public TextLabel TitleLabel;
@@ -40,8 +41,7 @@ public sealed class SpecialCashShopConfirmElement : UIWindowPopup
     /// <summary>Whether a goods is one of the subscriptions that this pop-up sells.</summary>
     public static bool IsSubscription(_enShopGoodsName goods) => Subscriptions.Contains(goods);
 
-    public static SpecialCashShopConfirmElement? Create(SceneObject parent) => UIResourceMgr.CreatePrefab<SpecialCashShopConfirmElement>(
-        BUNDLELIST.PREFABS_UI_CASHSHOP, parent, TemplateName, SetTransformType.OriginValue);
+    public static SpecialCashShopConfirmElement? Create(SceneObject parent) => SpecialCashShopConfirmElement.Panel.Make(parent);
 
     /// <summary>The three goods, each with a price of the row that sells it.</summary>
     public void SetSpecialGoodsItemData()

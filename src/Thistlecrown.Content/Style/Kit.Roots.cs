@@ -44,6 +44,10 @@ public static partial class Kit
     public static Template Element<T>(PanelDeclaration<T> declared, Func<T, Piece> content) where T : Component =>
         Element(declared.Template, content) with { Bundle = declared.Bundle };
 
+    /// <summary>A declared element whose pieces add its component themselves, such as an icon.</summary>
+    public static Template Element<T>(PanelDeclaration<T> declared, Func<Piece> content) where T : Component =>
+        Element(declared.Template, content) with { Bundle = declared.Bundle };
+
     /// <summary>A declared template that is built otherwise than from pieces, such as the lobby's scenery.</summary>
     public static Template Declared<T>(PanelDeclaration<T> declared, Func<SceneObject> make) where T : Component =>
         new(declared.Template, make) { Bundle = declared.Bundle };

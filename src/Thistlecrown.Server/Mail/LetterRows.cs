@@ -15,7 +15,9 @@ public sealed class LetterRows : ICollection<Letter>
 
     internal LetterRows(Database database, ulong account) => (this.database, this.account) = (database, account);
 
-    public int Count => (int)(long)database.Run("SELECT count(*) FROM letters WHERE account = $0", account)!;
+    public int Count => (int)(long)database.Run("SELECT count(*) FROM letters INDEXED BY letters_by_key WHERE account = $0", account)!;
+
+    public bool IsEmpty => (long)database.Run("SELECT NOT EXISTS (SELECT 1 FROM letters WHERE account = $0)", account)! == 1;
 
     public bool IsReadOnly => false;
 
@@ -38,9 +40,15 @@ public sealed class LetterRows : ICollection<Letter>
     public Letter? Find(ulong key) =>
         Read("SELECT letter FROM letters WHERE account = $0 AND key = $1", account, key) is [var letter] ? letter : null;
 
-    /// <summary>The newest letters but <paramref name="skipped"/>, newest first.</summary>
-    public List<Letter> Newest(int skipped, int count) =>
-        Read("SELECT letter FROM letters WHERE account = $0 ORDER BY key DESC LIMIT $1 OFFSET $2", account, count, skipped);
+    /// <summary>
+    /// The newest letters but <paramref name="skipped"/>, newest first. The letters skipped are counted in the index of keys alone,
+    /// which holds hundreds to a page, so that a late page of a full box reads no more than the first.
+    /// </summary>
+    public List<Letter> Newest(int skipped, int count) => Read("""
+        SELECT letter FROM letters WHERE account = $0 AND key <= (
+            SELECT key FROM letters INDEXED BY letters_by_key WHERE account = $0 ORDER BY key DESC LIMIT 1 OFFSET $2)
+        ORDER BY key DESC LIMIT $1
+        """, account, count, skipped);
 
     /// <summary>Throws away the letters that have expired.</summary>
     public void DropExpired(DateTime now) => database.Run("DELETE FROM letters WHERE account = $0 AND expires <= $1", account, now.Ticks);
@@ -50,6 +58,7 @@ public sealed class LetterRows : ICollection<Letter>
             account INTEGER NOT NULL, key INTEGER NOT NULL, expires INTEGER NOT NULL, letter TEXT NOT NULL,
             PRIMARY KEY (account, key)) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS letters_by_expiry ON letters (account, expires);
+        CREATE INDEX IF NOT EXISTS letters_by_key ON letters (account, key);
         """);
 
     /// <summary>Moves the letters out of a mail box stored whole into rows, and gives the mail box that is left.</summary>

@@ -27,7 +27,7 @@ public sealed class MailModule : ServerModule
     {
         var mailbox = caller.Account.Mailbox;
         mailbox.DropExpired(caller.World.Now);
-        if (mailbox.Letters.Count > 0) caller.Send.Mail.MailAlram(new());
+        if (!mailbox.Letters.IsEmpty) caller.Send.Mail.MailAlram(new());
     }
 
     [Handles(Rmi_MailList)]

@@ -1,5 +1,6 @@
 using System.Buffers;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Thistlecrown.Server;
 
@@ -45,6 +46,9 @@ internal sealed class Database : IDisposable
 
     /// <summary>Grows with every row written.</summary>
     public long Changes => (long)Run("SELECT total_changes()")!;
+
+    /// <summary>Grows with every page of the file that a statement looked at, whether the page cache held it or not.</summary>
+    public long PagesLookedAt => Status(raw.SQLITE_DBSTATUS_CACHE_HIT) + Status(raw.SQLITE_DBSTATUS_CACHE_MISS);
 
     public SqliteTransaction Begin() => transaction = connection.BeginTransaction();
 
@@ -113,6 +117,12 @@ internal sealed class Database : IDisposable
     }
 
     internal object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();
+
+    private long Status(int counter)
+    {
+        raw.sqlite3_db_status(connection.Handle, counter, out var current, out _, 0);
+        return current;
+    }
 
     /// <summary>A stored document, read from its UTF-8 bytes in a borrowed buffer: every request reads one.</summary>
     private T? Document<T>(string sql, params object[] values) where T : class

@@ -36,8 +36,7 @@ public sealed class ArenaFaultJourneys : Journey
     public void A_pick_answer_that_does_not_fit_the_positions_is_left_out_and_no_pick_goes_without_a_creature() =>
         Play(Start.Veteran, player =>
         {
-            var phase = UIResourceMgr.CreatePrefab<RealTimePvPSelectMemberUI>(BUNDLELIST.PREFABS_UI_REALTIMEPVP,
-                UIControlManager.instance.Owner, nameof(RealTimePvPSelectMemberUI), SetTransformType.OriginValue)!;
+            var phase = RealTimePvPSelectMemberUI.Panel.Make(UIControlManager.instance.Owner)!;
             phase._maxTime = 10_000;
             var creatures = Mirror.InventoryInfo.MapInvenCreature.Values.Take(7).ToList();
             phase.OpenUI(new _stPvPRankInfo(), new _stPvPMatchingStartAck(), () => { });

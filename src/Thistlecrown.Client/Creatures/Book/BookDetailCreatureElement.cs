@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The book's page on one creature, where the player tries out its grades, levels and reinforcements, and may summon it.</summary>
 public sealed partial class BookDetailCreatureElement : CreatureSkillInfoElement
 {
+    public static readonly PanelDeclaration<BookDetailCreatureElement> Panel = new(BUNDLELIST.PREFABS_UI_BOOK, "BookDetailCreature");
+
     private const float ModelScale = 190;
 
     public static readonly Vector3 ModelPosition = new(-386, -170, 500);

@@ -131,8 +131,7 @@ public sealed class BookInfiniteScrollView : InfiniteListPopulator
     {
         for (var place = 0; place < _BaseCreatureCount; place++)
         {
-            var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(
-                BUNDLELIST.PREFABS_UI_COMMON, row.Owner, nameof(CreatureIcon), SetTransformType.OriginValue)!;
+            var icon = CreatureIcon.Panel.Make(row.Owner)!;
             icon.Owner.Name = $"{place}";
             icon.Owner.LocalPosition = new(left + place % Columns * ColumnWidth, place < Columns ? firstLineY : secondLineY, 0);
             row.AddItemElement(icon);

@@ -6,6 +6,9 @@ namespace Thistlecrown.Client;
 /// <summary>The book's creature tab: one category to a page, each line of creatures a block of six places.</summary>
 public sealed class BookTapElement : Component
 {
+    public static readonly PanelDeclaration<BookTapElement> Panel =
+        new(BUNDLELIST.PREFABS_UI_BOOK, "BookTap") { Mode = SetTransformType.Default };
+
     public const float RowWidth = 410;
     public const float RowHeight = 350;
 

@@ -50,9 +50,9 @@ public sealed class BookWindow : UIWindow
         Set3DCamera(Param3DCameraObj);
         SetString();
 
-        m_BookTapElement = AddTab<BookTapElement>("BookTap");
+        m_BookTapElement = AddTab(BookTapElement.Panel);
         m_BookTapElement.CreatureEnEventHandler += BookCreatureEvent;
-        m_StoryTapElement = AddTab<StoryTapElement>("StoryTap");
+        m_StoryTapElement = AddTab(StoryTapElement.Panel);
         m_StoryTapElement.CreatureEnEventHandler += BookCreatureEvent;
 
         m_enBookType = enBookType.Book;
@@ -162,17 +162,16 @@ public sealed class BookWindow : UIWindow
         OnBookTapEvent();
     }
 
-    private T AddTab<T>(string template) where T : Component
+    private T AddTab<T>(PanelDeclaration<T> declared) where T : Component
     {
-        var tab = UIResourceMgr.CreatePrefab<T>(BUNDLELIST.PREFABS_UI_BOOK, Owner, template, SetTransformType.Default)!;
+        var tab = declared.Make(Owner)!;
         tab.Owner.LocalRotation = Quaternion.Identity;
         return tab;
     }
 
     private BookDetailCreatureElement CreateDetailPage()
     {
-        var page = UIResourceMgr.CreatePrefab<BookDetailCreatureElement>(
-            BUNDLELIST.PREFABS_UI_BOOK, Owner.Parent, "BookDetailCreature", SetTransformType.OriginValue)!;
+        var page = BookDetailCreatureElement.Panel.Make(Owner.Parent)!;
         page.Init(RefreshTab);
         page.Owner.LocalScale = Vector3.One;
         page.WindowType = enUIType.BOOKDETAILCREATURE;

@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>Presents one summoned creature on the 3D stage: first the summoning effect, then the model and its name.</summary>
 public sealed class DefiniteSummonResult3D : UIWindowPopup
 {
+    public static readonly PanelDeclaration<DefiniteSummonResult3D> Panel = new(BUNDLELIST.PREFABS_UI_BOOK, nameof(DefiniteSummonResult3D));
+
     public const string EffectName = "FX_UI_Call_of_HeroCoin";
 
     /// <summary>The layer of the effect at whose end the model appears.</summary>
@@ -46,8 +48,7 @@ public sealed class DefiniteSummonResult3D : UIWindowPopup
     private static UIControlManager Manager => UIControlManager.instance;
 
     /// <summary>Makes a result, to be given <c>Init</c>, <c>OpenUI</c> and <c>Action</c> in that order. Closing destroys it.</summary>
-    public static DefiniteSummonResult3D Create(SceneObject? parent) => UIResourceMgr.CreatePrefab<DefiniteSummonResult3D>(
-        BUNDLELIST.PREFABS_UI_BOOK, parent, nameof(DefiniteSummonResult3D), SetTransformType.OriginValue)!;
+    public static DefiniteSummonResult3D Create(SceneObject? parent) => DefiniteSummonResult3D.Panel.Make(parent)!;
 
     public void Init(ItemCreature creatureInfo, DATA_CREATURE_NEWVER CreatureTableData,
         SendEvent.BaseVoidEventHandler? RefreshTabEvt, SendEvent.BaseVoidEventHandler? RefreshModelEvt)

@@ -6,6 +6,9 @@ namespace Thistlecrown.Client;
 /// <summary>The book's story tab: sets of creatures, each with a reward for having owned them all.</summary>
 public sealed class StoryTapElement : Component
 {
+    public static readonly PanelDeclaration<StoryTapElement> Panel =
+        new(BUNDLELIST.PREFABS_UI_BOOK, "StoryTap") { Mode = SetTransformType.Default };
+
     public const float RowWidth = 450;
     public const float RowHeight = 350;
 

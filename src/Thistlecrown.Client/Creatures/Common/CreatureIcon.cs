@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>The one icon of a creature: its head, army, stars, level and marks. A template may leave out any of the widgets.</summary>
 public partial class CreatureIcon : Component
 {
+    public static readonly PanelDeclaration<CreatureIcon> Enemy = new(BUNDLELIST.PREFABS_UI_COMMON, "CreatureIconEnemy");
+    public static readonly PanelDeclaration<CreatureIcon> Panel = new(BUNDLELIST.PREFABS_UI_COMMON, nameof(CreatureIcon));
+
     public delegate void OnClickEvent(CreatureIcon icon);
 
     private const string RedEnemyBackground = "comm_BGEnemyRed";

@@ -3,6 +3,8 @@ namespace Thistlecrown.Client;
 /// <summary>The icon of a reinforcement material, with its chance of success and, afterwards, what became of it.</summary>
 public sealed class CreatureIconSmall : CreatureIcon
 {
+    public static new readonly PanelDeclaration<CreatureIconSmall> Panel = new(BUNDLELIST.PREFABS_UI_COMMON, nameof(CreatureIconSmall));
+
     public const string MaterialEffectName = "Fx_UI_Cha_reinforce_s_Equip";
     public const string SuccessEffectName = "Fx_UI_Cha_reinforce_s";
 

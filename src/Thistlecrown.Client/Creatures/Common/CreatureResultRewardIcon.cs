@@ -49,7 +49,7 @@ public sealed class CreatureResultRewardIcon : UIElement
         if (!IsState) DestroyTip();
         if (!IsState || referCreatureData == null || _simpleCreatureTip != null) return;
 
-        _simpleCreatureTip = TipPlacement.Create<SimpleCreatureTip>(_OtherTipParent != null ? _OtherTipParent : Owner);
+        _simpleCreatureTip = SimpleCreatureTip.Panel.Make(_OtherTipParent != null ? _OtherTipParent : Owner);
         if (_simpleCreatureTip != null) _simpleCreatureTip.OpenUI(referCreatureData, referCreatureDetailInfo, Owner);
     }
 

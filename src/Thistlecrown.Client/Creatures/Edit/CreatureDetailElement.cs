@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The page with the current creature's stats and skills, and the buttons that grow it or move it between teams.</summary>
 public sealed partial class CreatureDetailElement : CreatureSkillInfoElement
 {
+    public static readonly PanelDeclaration<CreatureDetailElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(CreatureDetailElement));
+
     public const string JoinSprite = "comm_iconBtnJoin";
     public const string SwapSprite = "comm_iconBtnSwap";
 

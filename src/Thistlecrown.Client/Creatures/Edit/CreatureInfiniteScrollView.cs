@@ -128,8 +128,7 @@ public sealed partial class CreatureInfiniteScrollView : InfiniteListPopulator
     {
         for (var column = 0; column < Columns; column++)
         {
-            var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(
-                BUNDLELIST.PREFABS_UI_COMMON, row.Owner, nameof(CreatureIcon), SetTransformType.OriginValue)!;
+            var icon = CreatureIcon.Panel.Make(row.Owner)!;
             icon.Owner.Name = $"{column}";
             icon.Owner.LocalPosition = new(column * ColumnWidth, 0, 0);
             row.AddItemElement(icon);

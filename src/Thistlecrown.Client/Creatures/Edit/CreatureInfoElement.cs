@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The page that shows one owned creature: its model, its standing and what it wears.</summary>
 public sealed partial class CreatureInfoElement : Component
 {
+    public static readonly PanelDeclaration<CreatureInfoElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(CreatureInfoElement));
+
     private const float ModelScale = 180;
 
     public static readonly Vector3 ModelPosition = new(0, -220, 500);

@@ -63,7 +63,7 @@ public sealed partial class CreatureMenuElement
     {
         if (_sellSelectMenu == null)
         {
-            _sellSelectMenu = EditWindow.Create<SellSelectMenu>(nameof(SellSelectMenu), _Owner.Owner);
+            _sellSelectMenu = SellSelectMenu.Panel.Make(_Owner.Owner)!;
             _sellSelectMenu.Init(_Owner, SellSelect.creature);
         }
 

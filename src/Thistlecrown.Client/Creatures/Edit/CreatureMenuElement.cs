@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The edit window's list of all owned creatures, with its bars for sorting and selling.</summary>
 public sealed partial class CreatureMenuElement : Component
 {
+    public static readonly PanelDeclaration<CreatureMenuElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(CreatureMenuElement));
+
     public const float RowWidth = 620;
     public const float RowHeight = 152;
 

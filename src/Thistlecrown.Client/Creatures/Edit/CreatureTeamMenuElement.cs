@@ -9,6 +9,9 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class CreatureTeamMenuElement : UIWindow
 {
+    public static readonly PanelDeclaration<CreatureTeamMenuElement> Panel =
+        new(BUNDLELIST.PREFABS_UI_EDIT, nameof(CreatureTeamMenuElement));
+
     public const int PlacesPerRow = 5;
     public const float PlaceSpacing = 120;
     public const float UpperRowY = 105;
@@ -223,8 +226,7 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
     {
         for (var index = 0; index < GameRule.MaxMemberSlot; index++)
         {
-            var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(
-                BUNDLELIST.PREFABS_UI_COMMON, m_TrsCreatureCardParent, nameof(CreatureIcon), SetTransformType.Default)!;
+            var icon = CreatureIcon.Panel.Make(m_TrsCreatureCardParent, SetTransformType.Default)!;
             icon.Owner.Name = $"{index}";
             icon.Owner.LocalPosition =
                 new((index % PlacesPerRow - PlacesPerRow / 2) * PlaceSpacing, index < PlacesPerRow ? UpperRowY : LowerRowY, 0);

@@ -72,7 +72,7 @@ public sealed partial class EditWindow
     {
         if (m_Decomposition3DResultElement == null)
         {
-            m_Decomposition3DResultElement = Create<Decomposition3DResult>(nameof(Decomposition3DResult), Owner.Parent);
+            m_Decomposition3DResultElement = Decomposition3DResult.Panel.Make(Owner.Parent)!;
             m_Decomposition3DResultElement.Init(this);
         }
 
@@ -135,7 +135,7 @@ public sealed partial class EditWindow
 
     private Result3DElement CreateResult3D()
     {
-        var stage = Create<Result3DElement>(nameof(Result3DElement), Owner.Parent);
+        var stage = Result3DElement.Panel.Make(Owner.Parent)!;
         stage.Init();
         UIControlManager.instance.AddWindow(enUIType.RESULT3D, stage);
         PointerEvents.Of(stage.CloseButton).Click = Result3DCloseClick;

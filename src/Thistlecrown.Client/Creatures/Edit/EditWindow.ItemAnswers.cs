@@ -47,7 +47,7 @@ public sealed partial class EditWindow
         }
 
         if (m_ItemSynthesisResultElemental == null)
-            m_ItemSynthesisResultElemental = Create<ItemSynthesisResultElement>("ItemSynthesisResult", Owner);
+            m_ItemSynthesisResultElemental = ItemSynthesisResultElement.Panel.Make(Owner)!;
         m_ItemSynthesisResultElemental.SetResultItem(result);
         m_ItemSynthesisResultElemental.OpenUI();
     }

@@ -197,28 +197,28 @@ public sealed partial class EditWindow
                 CreateTeamPage();
                 break;
             case Creature:
-                CreatureMenuElement = AddPage<CreatureMenuElement>(type);
+                CreatureMenuElement = AddPage(CreatureMenuElement.Panel, type);
                 CreatureMenuElement.Init(this);
                 break;
             case CreatureInfo:
-                m_CreatureInfoElement = AddPage<CreatureInfoElement>(type);
+                m_CreatureInfoElement = AddPage(CreatureInfoElement.Panel, type);
                 m_CreatureInfoElement.Init(this);
                 break;
             case CreatureDetail:
-                m_CreatureDetailElement = AddPage<CreatureDetailElement>(type);
+                m_CreatureDetailElement = AddPage(CreatureDetailElement.Panel, type);
                 m_CreatureDetailElement.init(this);
                 m_CreatureDetailElement.AddSkillBtnEvent(CreatureSkillDetailButtonClick);
                 break;
             case Item:
-                ItemMenu = AddPage<ItemMenuElement>(type);
+                ItemMenu = AddPage(ItemMenuElement.Panel, type);
                 ItemMenu.Init(this);
                 break;
             case ReinforceItem:
-                ItemReinforceControl = AddPage<UiItemReinforcePannel>(type);
+                ItemReinforceControl = AddPage(UiItemReinforcePannel.Panel, type);
                 ItemReinforceControl.Init(this);
                 break;
             case SynthesisItem:
-                ItemSynthesisControl = AddPage<UiItemSynthesisPannel>(type);
+                ItemSynthesisControl = AddPage(UiItemSynthesisPannel.Panel, type);
                 ItemSynthesisControl.init(this);
                 break;
             default:
@@ -232,32 +232,32 @@ public sealed partial class EditWindow
         switch (type)
         {
             case Reinforce:
-                ReinForceElement = AddPage<ReinForceElement>(type);
+                ReinForceElement = AddPage(ReinForceElement.Panel, type);
                 ReinForceElement.Init(this);
                 break;
             case Evolution:
-                m_EvolutionElement = AddPage<EvolutionElement>(type);
+                m_EvolutionElement = AddPage(EvolutionElement.Panel, type);
                 PointerEvents.Of(m_EvolutionElement.CloseBtnObj).Click = EvolutionCloseClick;
                 PointerEvents.Of(m_EvolutionElement.EvolutionOkBtnObj).Click = EvolutionOkClick;
                 m_EvolutionElement.Init();
                 break;
             case HiddenAwakening:
-                m_AwakeningElement = AddPage<AwakeningElement>(type);
+                m_AwakeningElement = AddPage(AwakeningElement.Panel, type);
                 PointerEvents.Of(m_AwakeningElement.AwakeningOkBtnObj).Click = HiddenAwakeningOkClick;
                 m_AwakeningElement.Init();
                 break;
             case Synthesis:
-                m_SynthesisElement = AddPage<SynthesisElement>(type);
+                m_SynthesisElement = AddPage(SynthesisElement.Panel, type);
                 PointerEvents.Of(m_SynthesisElement.CloseBtnObj).Click = SynthesisCloseClick;
                 PointerEvents.Of(m_SynthesisElement.SynthesisOkBtnObj).Click = SynthesisOkClick;
                 m_SynthesisElement.Init();
                 break;
             case Decomposition:
-                m_DecompositionElement = AddPage<DecompositionElement>(type);
+                m_DecompositionElement = AddPage(DecompositionElement.Panel, type);
                 m_DecompositionElement.Init();
                 break;
             case Transcend:
-                _transcendenceElement = AddPage<TranscendenceElement>(type);
+                _transcendenceElement = AddPage(TranscendenceElement.Panel, type);
                 _transcendenceElement.Init(this);
                 break;
         }
@@ -265,7 +265,7 @@ public sealed partial class EditWindow
 
     private void CreateTeamPage()
     {
-        TeamMenu = AddPage<CreatureTeamMenuElement>(Team);
+        TeamMenu = AddPage(CreatureTeamMenuElement.Panel, Team);
         TeamMenu.SetUI(WindowType, IsHideTeamPageButton: false, RemoveEnable: true, onTeamEditEvent: null);
         TeamMenu.SetCreatureScrollView(CreatureList);
         TeamMenu.BaseUlongEventHandler += CreatureGoDetailEvent;
@@ -273,10 +273,9 @@ public sealed partial class EditWindow
         TeamMenu.OpenUI();
     }
 
-    /// <summary>Clones the page whose template has its class's name.</summary>
-    private T AddPage<T>(enEditContentType type) where T : Component
+    private T AddPage<T>(PanelDeclaration<T> declared, enEditContentType type) where T : Component
     {
-        var page = Create<T>(typeof(T).Name, Owner);
+        var page = declared.Make(Owner)!;
         m_DicEditMenuWindow.Add(type, page.Owner);
         return page;
     }

@@ -48,10 +48,6 @@ public sealed partial class EditWindow : UIWindow
 
     private static CNetManager Net => CNetManager.Instance;
 
-    /// <summary>Clones one of the templates of creature management.</summary>
-    public static T Create<T>(string template, SceneObject? parent) where T : Component =>
-        UIResourceMgr.CreatePrefab<T>(BUNDLELIST.PREFABS_UI_EDIT, parent, template, SetTransformType.OriginValue)!;
-
     public void OpenUI(enUIType type, SceneObject Param3DCameraObj)
     {
         (WindowType, EditContentType) = (type, Team);
@@ -159,12 +155,12 @@ public sealed partial class EditWindow : UIWindow
 
         if (Inventory.GetItem(creature.EquipItemID[equipslot]) is { } item)
         {
-            _simpleItemTip = TipPlacement.Create<SimpleItemTip>(Owner);
+            _simpleItemTip = SimpleItemTip.Panel.Make(Owner);
             if (_simpleItemTip != null) _simpleItemTip.OpenUI(item.ItemInfo, item, parent);
             return;
         }
 
-        _simpleEtcTip = TipPlacement.Create<SimpleEtcTip>(Owner);
+        _simpleEtcTip = SimpleEtcTip.Panel.Make(Owner);
         if (_simpleEtcTip != null) _simpleEtcTip.OpenUI(GeneralText.EmptySlotTitle, GeneralText.EmptySlotHint, parent);
     }
 

@@ -3,6 +3,8 @@ namespace Thistlecrown.Client;
 /// <summary>The page on which a creature takes its hidden form, for gold and abyss stones.</summary>
 public sealed class AwakeningElement : NextFormElement
 {
+    public static readonly PanelDeclaration<AwakeningElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(AwakeningElement));
+
     public SceneObject m_AwakeningOkBtnObj;
     public TextLabel m_AwakeningOkBtnLbl;
     public TextLabel m_AwakeningCostLbl;

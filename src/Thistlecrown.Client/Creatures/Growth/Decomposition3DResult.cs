@@ -3,6 +3,8 @@ namespace Thistlecrown.Client;
 /// <summary>The result of a decomposition: the creature bursts, and two others stand to its left and right.</summary>
 public sealed class Decomposition3DResult : UIWindowPopup
 {
+    public static readonly PanelDeclaration<Decomposition3DResult> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(Decomposition3DResult));
+
     private const float MaterialTurn = 180;
     private const float ResultTurn = 270;
 

@@ -7,6 +7,8 @@ namespace Thistlecrown.Client;
 /// <summary>The page on which a creature of the top grade is broken into two, for diamonds.</summary>
 public sealed class DecompositionElement : Component
 {
+    public static readonly PanelDeclaration<DecompositionElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(DecompositionElement));
+
     private static readonly Vector3 IconPosition = new(0, 70, 0);
 
     public TextLabel m_TitleLabel;
@@ -32,7 +34,7 @@ public sealed class DecompositionElement : Component
         CDATA_FIXED_CONSTANTS.LoadIfEmpty();
         if (CDATA_FIXED_CONSTANTS.Get(_enConstant.Hero_Decompound_Price) is { } price)
             m_DecompositionButtonCountLabel.Text = $"{price.Value}";
-        m_TargetCreatureIcon = CreateIcon<CreatureIcon>(m_TargetCreatureItemElement, IconPosition);
+        m_TargetCreatureIcon = CreateIcon(CreatureIcon.Panel, m_TargetCreatureItemElement, IconPosition);
     }
 
     public void CreatureDecompositionButtonClick(ItemCreature? Creature)

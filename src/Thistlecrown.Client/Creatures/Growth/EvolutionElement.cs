@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The page on which a creature gains a star, for gold and materials.</summary>
 public sealed class EvolutionElement : NextFormElement
 {
+    public static readonly PanelDeclaration<EvolutionElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(EvolutionElement));
+
     public TextLabel m_EvolutionOkBtnLbl;
     public TextLabel m_EvolutionConfirmLbl;
     public TextLabel m_EvolutionCostLbl;

@@ -10,9 +10,9 @@ internal static class GrowthParts
     public static DATA_CREATURE_NEWVER? RowOf(ItemCreature? creature) =>
         creature == null ? null : UtilFunc.GetCreatureDataByTID(creature.Index);
 
-    public static T CreateIcon<T>(SceneObject anchor, Vector3 position = default) where T : CreatureIcon
+    public static T CreateIcon<T>(PanelDeclaration<T> declared, SceneObject anchor, Vector3 position = default) where T : CreatureIcon
     {
-        var icon = UIResourceMgr.CreatePrefab<T>(BUNDLELIST.PREFABS_UI_COMMON, anchor, typeof(T).Name, SetTransformType.OriginValue)!;
+        var icon = declared.Make(anchor)!;
         icon.Owner.LocalPosition = position;
         return icon;
     }

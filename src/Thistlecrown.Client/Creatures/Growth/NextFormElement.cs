@@ -46,8 +46,8 @@ public abstract class NextFormElement : Component
     {
         _beforeBattlePointContentLabel.Text = _afterCurrentBattlePointContentLabel.Text = GetData(GeneralText.PowerGrowth);
         _afterMaxBattlePointContentLabel.Text = GetData(GeneralText.AtItsBest);
-        m_BaseCreatureIcon = CreateIcon<CreatureIcon>(m_BaseCreatureItemElement);
-        m_AfterCreatureIcon = CreateIcon<CreatureIcon>(m_AfterCreatureItemElement);
+        m_BaseCreatureIcon = CreateIcon(CreatureIcon.Panel, m_BaseCreatureItemElement);
+        m_AfterCreatureIcon = CreateIcon(CreatureIcon.Panel, m_AfterCreatureItemElement);
     }
 
     protected override void OnCreated() =>
@@ -99,7 +99,7 @@ public abstract class NextFormElement : Component
         if (!isPressed) UtilFunc.DestroyUIObject(_simpleEtcTip);
         if (!isPressed || _simpleEtcTip != null || detailItemInfos.Find(info => info.name == slot.Name) is not { } material) return;
 
-        _simpleEtcTip = TipPlacement.Create<SimpleEtcTip>(slot);
+        _simpleEtcTip = SimpleEtcTip.Panel.Make(slot);
         if (_simpleEtcTip != null) _simpleEtcTip.OpenUI(material.data, slot, TipDepth);
     }
 }

@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>Asks whether to spend diamonds or, in its other mode, whether to go to the shop for more.</summary>
 public sealed class ReCompoundPopup : UIWindowPopup
 {
+    public static readonly PanelDeclaration<ReCompoundPopup> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(ReCompoundPopup));
+
     public const int NoText = -1;
 
     public TextLabel m_titleLabel;

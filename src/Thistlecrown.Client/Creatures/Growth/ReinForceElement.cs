@@ -7,6 +7,8 @@ namespace Thistlecrown.Client;
 /// <summary>The page on which up to ten creatures are fed to another, each for one chance of a reinforcement.</summary>
 public sealed class ReinForceElement : Component
 {
+    public static readonly PanelDeclaration<ReinForceElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(ReinForceElement));
+
     internal static readonly Vector3 IconPosition = new(0, 9, 0);
 
     public TextLabel m_TitleLbl;
@@ -65,9 +67,9 @@ public sealed class ReinForceElement : Component
         _MaxReinforceTitleLabel.Text = GetData(GeneralText.AtMost);
         _BottomContentsLabel.Text = GetData(GeneralText.Advice);
 
-        _CreatureIcon = CreateIcon<CreatureIcon>(_CreatureIconPosTr, IconPosition);
+        _CreatureIcon = CreateIcon(CreatureIcon.Panel, _CreatureIconPosTr, IconPosition);
         _CreatureIcon.Owner.Active = false;
-        _MaterialCreatureIconList.AddRange(_MaterialCreaturePosList.Select(anchor => CreateIcon<CreatureIconSmall>(anchor)));
+        _MaterialCreatureIconList.AddRange(_MaterialCreaturePosList.Select(anchor => CreateIcon(CreatureIconSmall.Panel, anchor)));
         foreach (var icon in _MaterialCreatureIconList) icon.Owner.Active = false;
     }
 
@@ -143,7 +145,7 @@ public sealed class ReinForceElement : Component
         SoundManager.Instance.PlayFX(enSoundFXUI.CREATURE_REINFORCE);
         if (_ReinforcResultWindow == null)
         {
-            _ReinforcResultWindow = EditWindow.Create<ReinforcementResultElement>(nameof(ReinforcementResultElement), _Owner.Owner);
+            _ReinforcResultWindow = ReinforcementResultElement.Panel.Make(_Owner.Owner)!;
             _ReinforcResultWindow.Init(this);
         }
 

@@ -6,6 +6,9 @@ namespace Thistlecrown.Client;
 /// <summary>The pop-up that replays a reinforcement, material by material.</summary>
 public sealed class ReinforcementResultElement : UIWindowPopup
 {
+    public static readonly PanelDeclaration<ReinforcementResultElement> Panel =
+        new(BUNDLELIST.PREFABS_UI_EDIT, nameof(ReinforcementResultElement));
+
     private const float SecondsPerMaterial = 0.5f;
     private const float FinalSeconds = 2;
 
@@ -35,7 +38,7 @@ public sealed class ReinforcementResultElement : UIWindowPopup
         _TitleLabel.Text = GetData(GeneralText.Reinforcement);
         _ConfirmButtonLabel.Text = GetData(GeneralText.OK);
         ReinforcePreview.WriteCaptions(_StatTitleList);
-        _CreatureIcon = CreateIcon<CreatureIcon>(_BaseCreatureTransform, ReinForceElement.IconPosition);
+        _CreatureIcon = CreateIcon(CreatureIcon.Panel, _BaseCreatureTransform, ReinForceElement.IconPosition);
         _MaterialCreaturePosList.ForEach(AddMaterialSlot);
         _ReinforceEndEffect.Active = false;
 
@@ -96,7 +99,7 @@ public sealed class ReinforcementResultElement : UIWindowPopup
 
     private void AddMaterialSlot(SceneObject anchor)
     {
-        var icon = CreateIcon<CreatureIconSmall>(anchor);
+        var icon = CreateIcon(CreatureIconSmall.Panel, anchor);
         icon.RemoveBoxCollider();
         icon.Owner.Active = false;
         _MaterialIconList.Add(icon);

@@ -45,7 +45,7 @@ public sealed partial class Result3DElement
 
         if (m_ReCompoundPopup == null)
         {
-            m_ReCompoundPopup = EditWindow.Create<ReCompoundPopup>(nameof(ReCompoundPopup), Owner);
+            m_ReCompoundPopup = ReCompoundPopup.Panel.Make(Owner)!;
             m_ReCompoundPopup.SetString(GeneralText.ReCompoundTitle, ReCompoundPopup.NoText, GeneralText.ReCompound);
         }
 
@@ -97,7 +97,7 @@ public sealed partial class Result3DElement
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (m_RevertCompositeResultPopup == null)
         {
-            m_RevertCompositeResultPopup = EditWindow.Create<RevertCompositeResultPopup>(nameof(RevertCompositeResultPopup), Owner);
+            m_RevertCompositeResultPopup = RevertCompositeResultPopup.Panel.Make(Owner)!;
             m_RevertCompositeResultPopup.Init();
         }
 

@@ -9,6 +9,8 @@ public enum enResult3DType { None, Evolution, Synthesis, ReCompound, ReCompoundB
 /// <summary>The screen on which growth is shown: the creatures vanish into a gathering light, and the result steps out of it.</summary>
 public sealed partial class Result3DElement : UIWindow
 {
+    public static readonly PanelDeclaration<Result3DElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(Result3DElement));
+
     public const float EvolutionHideSeconds = 2.6f;
     public const float EvolutionRevealSeconds = 4;
     public const float MergeHideSeconds = 2.2f;

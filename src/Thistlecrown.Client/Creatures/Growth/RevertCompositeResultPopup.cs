@@ -6,6 +6,9 @@ namespace Thistlecrown.Client;
 /// <summary>Shows the result that a re-compound replaced, and asks whether to take it back.</summary>
 public sealed class RevertCompositeResultPopup : UIWindowPopup
 {
+    public static readonly PanelDeclaration<RevertCompositeResultPopup> Panel =
+        new(BUNDLELIST.PREFABS_UI_EDIT, nameof(RevertCompositeResultPopup));
+
     public const float ModelScale = 110;
 
     public static readonly Vector3 ModelPosition = new(0, -60, -500);

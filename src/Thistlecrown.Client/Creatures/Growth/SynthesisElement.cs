@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// <summary>The page on which two creatures of one grade are merged into one of the next.</summary>
 public sealed class SynthesisElement : Component
 {
+    public static readonly PanelDeclaration<SynthesisElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(SynthesisElement));
+
     private static readonly Vector3 IconPosition = new(-1, -9, 0);
 
     public TextLabel m_TitleLbl;
@@ -36,8 +38,8 @@ public sealed class SynthesisElement : Component
     public void Init()
     {
         _SynthesisContentsLabel.Write(GetData(GeneralText.TwoHeroesGradeBecome));
-        m_BaseCreatureIcon = CreateIcon<CreatureIcon>(m_TargetCreatureItem0Element, IconPosition);
-        m_TargetCreatureIcon = CreateIcon<CreatureIcon>(m_TargetCreatureItem1Element, IconPosition);
+        m_BaseCreatureIcon = CreateIcon(CreatureIcon.Panel, m_TargetCreatureItem0Element, IconPosition);
+        m_TargetCreatureIcon = CreateIcon(CreatureIcon.Panel, m_TargetCreatureItem1Element, IconPosition);
         m_TargetCreatureIcon.Owner.Active = false;
     }
 

@@ -7,6 +7,8 @@ namespace Thistlecrown.Client;
 /// <summary>The page on which a creature of the top grade takes in a copy of itself.</summary>
 public sealed class TranscendenceElement : Component
 {
+    public static readonly PanelDeclaration<TranscendenceElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(TranscendenceElement));
+
     public TextLabel _title;
     public TextLabel _transcendenceButtonLabel;
     public TextLabel _contents;
@@ -30,8 +32,8 @@ public sealed class TranscendenceElement : Component
         _title.Text = _transcendenceButtonLabel.Text = GetData(GeneralText.Transcend);
         _contents.Text = GetData(GeneralText.CopyHeroRaisesTop);
         _materialCreatureEmptyLabel.Text = GetData(GeneralText.ChooseAMaterial);
-        _targetCreatureIcon = CreateIcon<CreatureIcon>(_targetCreature);
-        _materialCreatureIcon = CreateIcon<CreatureIcon>(_materialCreature);
+        _targetCreatureIcon = CreateIcon(CreatureIcon.Panel, _targetCreature);
+        _materialCreatureIcon = CreateIcon(CreatureIcon.Panel, _materialCreature);
         Clear();
     }
 

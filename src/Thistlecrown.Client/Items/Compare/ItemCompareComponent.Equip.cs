@@ -32,8 +32,7 @@ public sealed partial class ItemCompareComponent
         if (m_ItemUnEquipPopup == null)
         {
             var window = MenuWindows.Find<EditWindow>(enUIType.EDIT_TEAM);
-            m_ItemUnEquipPopup = UIResourceMgr.CreatePrefab<UIUnequipItemPopup>(
-                BUNDLELIST.PREFABS_UI_EDIT, window != null ? window.Owner : Owner, "ItemChangeConfirm", SetTransformType.OriginValue);
+            m_ItemUnEquipPopup = UIUnequipItemPopup.Panel.Make(window != null ? window.Owner : Owner);
         }
 
         if (m_ItemUnEquipPopup == null) return;

@@ -153,8 +153,7 @@ public sealed class ItemTooltip : Component
         Owner.Active = true;
         if (m_OtherEquipCreatureIcon == null)
         {
-            m_OtherEquipCreatureIcon = UIResourceMgr.CreatePrefab<CreatureIcon>(
-                BUNDLELIST.PREFABS_UI_COMMON, otherEquipCreatureInfo, nameof(CreatureIcon), SetTransformType.OriginValue);
+            m_OtherEquipCreatureIcon = CreatureIcon.Panel.Make(otherEquipCreatureInfo);
         }
     }
 

@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// <summary>Takes a worn item off for a price, or destroys it, free of charge, to make room for a replacement.</summary>
 public sealed class UIUnequipItemPopup : UIWindowPopup
 {
+    public static readonly PanelDeclaration<UIUnequipItemPopup> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, "ItemChangeConfirm");
+
     public TextLabel m_TitleLbl;
     public TextLabel m_Cancellbl;
     public TextLabel m_ExplainMainlbl;

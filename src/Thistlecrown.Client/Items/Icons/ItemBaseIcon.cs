@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>The one icon of an item, which shows a short tip while it is held.</summary>
 public class ItemBaseIcon : UIElement
 {
+    public static readonly PanelDeclaration<ItemBaseIcon> Panel =
+        new(BUNDLELIST.PREFABS_UI_COMMON, nameof(ItemBaseIcon)) { Mode = SetTransformType.Default };
+
     public static readonly Vector3 TouchSize = new(100, 120, 10);
 
     private const int EtcTipDepth = 150;
@@ -120,7 +123,7 @@ public class ItemBaseIcon : UIElement
         if (_simpleItemTip != null) DestroyTip();
         if (itemDetailInfo == null && itemSlot == null) return;
 
-        _simpleItemTip = TipPlacement.Create<SimpleItemTip>(TipParent);
+        _simpleItemTip = SimpleItemTip.Panel.Make(TipParent);
         if (_simpleItemTip == null) return;
 
         if (itemSlot != null) _simpleItemTip.OpenUI(row, itemSlot, Owner);
@@ -133,7 +136,7 @@ public class ItemBaseIcon : UIElement
     {
         if (_simpleEtcTip != null) return;
 
-        _simpleEtcTip = TipPlacement.Create<SimpleEtcTip>(TipParent);
+        _simpleEtcTip = SimpleEtcTip.Panel.Make(TipParent);
         if (_simpleEtcTip != null) _simpleEtcTip.OpenUI(row, Owner, EtcTipDepth);
     }
 }

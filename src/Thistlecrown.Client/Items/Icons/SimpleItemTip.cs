@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The name, main stat and three upgrade options of a piece of equipment, shown while its icon is held.</summary>
 public sealed class SimpleItemTip : UIWindow
 {
+    public static readonly PanelDeclaration<SimpleItemTip> Panel = new(BUNDLELIST.PREFABS_UI_MAINMENU, nameof(SimpleItemTip));
+
     /// <summary>The upgrade level at which each row's option opens, which is also the option's number.</summary>
     private static readonly int[] OptionLevels = [3, 6, 9];
 

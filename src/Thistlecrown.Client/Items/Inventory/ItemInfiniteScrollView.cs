@@ -184,8 +184,7 @@ public sealed partial class ItemInfiniteScrollView : InfiniteListPopulator
     {
         for (var column = 0; column < _BaseItemCount; column++)
         {
-            var element = UIResourceMgr.CreatePrefab<IteminfoElement>(
-                BUNDLELIST.PREFABS_UI_COMMON, row.Owner, "IteminfoIcon", SetTransformType.OriginValue)!;
+            var element = IteminfoElement.Panel.Make(row.Owner)!;
             element.Owner.Name = $"{column}";
             element.Owner.LocalPosition = new(column * ColumnWidth, 0, 0);
             row.AddItemElement(element);

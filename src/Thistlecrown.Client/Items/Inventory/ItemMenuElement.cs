@@ -9,6 +9,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class ItemMenuElement : Component
 {
+    public static readonly PanelDeclaration<ItemMenuElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(ItemMenuElement));
+
     public const float CellWidth = 620;
     public const float CellHeight = 110;
 

@@ -3,6 +3,8 @@ namespace Thistlecrown.Client;
 /// <summary>One item in a row of the equipment list, with the marks of the page's modes.</summary>
 public sealed class IteminfoElement : PortraitIcon
 {
+    public static readonly PanelDeclaration<IteminfoElement> Panel = new(BUNDLELIST.PREFABS_UI_COMMON, "IteminfoIcon");
+
     public SceneObject? obj;
     public PictureSprite m_ItemImg;
     public AtlasSprite m_SelectImg;

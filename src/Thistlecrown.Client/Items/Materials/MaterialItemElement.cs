@@ -3,6 +3,8 @@ namespace Thistlecrown.Client;
 /// <summary>One material of the material window: its picture, how many are owned, whether the creature needs it, and its rank-up.</summary>
 public sealed class MaterialItemElement : UIElement
 {
+    public static readonly PanelDeclaration<MaterialItemElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(MaterialItemElement));
+
     public delegate void OnOpenRankUp(DATA_ITEM_NEW itemData);
 
     private const int TipDepth = 802;
@@ -72,7 +74,7 @@ public sealed class MaterialItemElement : UIElement
 
         if (_simpleEtcTip != null) return;
 
-        _simpleEtcTip = TipPlacement.Create<SimpleEtcTip>(_IconTipButton);
+        _simpleEtcTip = SimpleEtcTip.Panel.Make(_IconTipButton);
         if (_simpleEtcTip == null) return;
 
         _simpleEtcTip.OpenUI(m_itemData, _IconTipButton, TipDepth);

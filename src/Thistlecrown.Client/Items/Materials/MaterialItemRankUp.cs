@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>Chooses how many batches of a material to rank up, plays a short effect and sends the request.</summary>
 public sealed class MaterialItemRankUp : UIWindowPopup
 {
+    public static readonly PanelDeclaration<MaterialItemRankUp> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(MaterialItemRankUp));
+
     private const float EffectSeconds = 0.8f;
 
     public SceneObject _uiCloseButton;

@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>How many materials of the next rank a rank-up made.</summary>
 public sealed class MaterialItemResult : UIWindowPopup
 {
+    public static readonly PanelDeclaration<MaterialItemResult> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(MaterialItemResult));
+
     public TextLabel _TitleLbl;
     public SceneObject _OkBtn;
     public TextLabel _Count;

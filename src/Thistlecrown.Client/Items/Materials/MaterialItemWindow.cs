@@ -75,8 +75,8 @@ public sealed class MaterialItemWindow : UIWindowPopup
         var tabs = _tabButtons[(int)_enCurrentTabState].Owner.Parent;
         if (tabs != null) tabs.Active = true;
 
-        _MaterialItemRankUp = EditWindow.Create<MaterialItemRankUp>(nameof(MaterialItemRankUp), Owner);
-        _MaterialItemResult = EditWindow.Create<MaterialItemResult>(nameof(MaterialItemResult), Owner);
+        _MaterialItemRankUp = MaterialItemRankUp.Panel.Make(Owner)!;
+        _MaterialItemResult = MaterialItemResult.Panel.Make(Owner)!;
         _MaterialItemRankUp.Init(OpenResult);
         _MaterialItemRankUp.Owner.Active = false;
         _MaterialItemResult.Owner.Active = false;
@@ -116,7 +116,7 @@ public sealed class MaterialItemWindow : UIWindowPopup
 
             var isNeeded = _CreatureTableData != null && (int)_enCurrentTabState == (int)_CreatureTableData.m_enCreatureArmy
                 && _GenerationMeterials.Exists(needed => needed.m_enIndex == row.m_enIndex);
-            var element = EditWindow.Create<MaterialItemElement>(nameof(MaterialItemElement), _uiGrid.Owner);
+            var element = MaterialItemElement.Panel.Make(_uiGrid.Owner)!;
             element.Owner.LocalPosition = Vector3.Zero;
             element.Init(isNeeded, row, Owner, OpenRankUp);
             element.OpenUI();

@@ -8,6 +8,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class UiItemReinforcePannel : Component
 {
+    public static readonly PanelDeclaration<UiItemReinforcePannel> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(UiItemReinforcePannel));
+
     private const float PopupDelay = 2;
     private const float StepWait = 0.01f;
     private const float Step = 0.1f;

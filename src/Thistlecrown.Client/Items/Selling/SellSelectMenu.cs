@@ -8,6 +8,8 @@ public enum SellSelect { creature, item, Max }
 /// <summary>The pop-up in which the player says which qualities and grades are to be marked for sale. It keeps the choice.</summary>
 public sealed class SellSelectMenu : UIWindowPopup
 {
+    public static readonly PanelDeclaration<SellSelectMenu> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(SellSelectMenu));
+
     private const string WrongListError = "sell select error";
 
     private static readonly int[] CreatureQualityTexts = [GeneralText.Common, GeneralText.Rare, GeneralText.Legendary];

@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The item that a synthesis made, with its main stat and the options that it will open.</summary>
 public sealed class ItemSynthesisResultElement : UIElement
 {
+    public static readonly PanelDeclaration<ItemSynthesisResultElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, "ItemSynthesisResult");
+
     private static readonly int[] OptionNumbers = [3, 6, 9];
 
     public SceneObject m_ConfirmButton;

@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>Synthesises two fully reinforced items into one new item, with an effect of 3.2 seconds before the result.</summary>
 public sealed class UiItemSynthesisPannel : Component
 {
+    public static readonly PanelDeclaration<UiItemSynthesisPannel> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(UiItemSynthesisPannel));
+
     /// <summary>In single precision, as the effect's own clock compares it.</summary>
     private const double EffectSeconds = 3.2f;
 

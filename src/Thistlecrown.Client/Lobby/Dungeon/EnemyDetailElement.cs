@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The stats and skills of a stage's monster, an owned creature or an abyss opponent. Holding a skill explains it.</summary>
 public sealed class EnemyDetailElement : UIWindowPopup
 {
+    public static readonly PanelDeclaration<EnemyDetailElement> Panel = new(BUNDLELIST.PREFABS_UI_COMMON, nameof(EnemyDetailElement));
+
     private const int NoSkill = -1;
 
     public SceneObject m_CreatureItemElement;
@@ -39,8 +41,7 @@ public sealed class EnemyDetailElement : UIWindowPopup
     /// <summary>Makes a pop-up for the caller to keep.</summary>
     public static EnemyDetailElement Create(SceneObject parent, enDetailType type)
     {
-        var popup = UIResourceMgr.CreatePrefab<EnemyDetailElement>(
-            BUNDLELIST.PREFABS_UI_COMMON, parent, nameof(EnemyDetailElement), SetTransformType.OriginValue)!;
+        var popup = EnemyDetailElement.Panel.Make(parent)!;
         popup.Init(type);
         return popup;
     }
@@ -48,8 +49,7 @@ public sealed class EnemyDetailElement : UIWindowPopup
     /// <summary>Makes the icon that stands for an enemy, here and in the lists that lead here.</summary>
     public static CreatureIcon CreateIcon(SceneObject parent)
     {
-        var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, parent, "CreatureIconEnemy",
-            SetTransformType.OriginValue)!;
+        var icon = CreatureIcon.Enemy.Make(parent)!;
         icon.SetShown(true);
         return icon;
     }

@@ -216,8 +216,7 @@ public sealed partial class MainMenuWindow
 
         if (_PackageGrowthEventUI == null)
         {
-            _PackageGrowthEventUI = UIResourceMgr.CreatePrefab<PackageGrowthEventUI>(
-                BUNDLELIST.PREFABS_UI_EVENTUI, Manager.m_pAnchorTrans, nameof(PackageGrowthEventUI), SetTransformType.OriginValue);
+            _PackageGrowthEventUI = PackageGrowthEventUI.Panel.Make(Manager.m_pAnchorTrans);
             if (_PackageGrowthEventUI == null) return;
 
             _PackageGrowthEventUI.Init();

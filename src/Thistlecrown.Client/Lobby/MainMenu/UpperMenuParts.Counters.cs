@@ -119,7 +119,7 @@ public sealed partial class UpperMenuParts
 
     private void OnWealthHelpTip(SceneObject go, bool state, string text)
     {
-        if (state && _SimpleHelpTip == null) _SimpleHelpTip = TipPlacement.Create<SimpleHelpTip>(Owner);
+        if (state && _SimpleHelpTip == null) _SimpleHelpTip = SimpleHelpTip.Panel.Make(Owner);
         if (_SimpleHelpTip == null) return;
 
         if (!state)

@@ -42,7 +42,7 @@ public sealed partial class UpperMenuParts : Component
         {
             if (mailBox != null) return mailBox;
 
-            mailBox = UIResourceMgr.CreatePrefab<UIMailBox>(BUNDLELIST.PREFABS_UI_MAILBOX, Owner, "MailBox", SetTransformType.Default);
+            mailBox = UIMailBox.Panel.Make(Owner);
             if (mailBox == null) return null;
 
             mailBox.Owner.LocalRotation = Quaternion.Identity;
@@ -206,8 +206,7 @@ public sealed partial class UpperMenuParts : Component
         go.PlayClick(enSoundFXUI.UI_OPEN);
         if (mainMenuOptionUI == null)
         {
-            mainMenuOptionUI = UIResourceMgr.CreatePrefab<MainMenuOptionUI>(
-                BUNDLELIST.PREFABS_UI_COMMON, m_PopupPanelObj, nameof(MainMenuOptionUI), SetTransformType.OriginValue);
+            mainMenuOptionUI = MainMenuOptionUI.Panel.Make(m_PopupPanelObj);
         }
 
         if (mainMenuOptionUI != null) mainMenuOptionUI.OpenUI();

@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The icons of the account's gold and experience bonuses. Holding one shows its rates.</summary>
 public sealed class UserBuffDisplay : Component
 {
+    public static readonly PanelDeclaration<UserBuffDisplay> Panel = new(BUNDLELIST.PREFABS_UI_COMMON, nameof(UserBuffDisplay));
+
     /// <summary>The seconds between two refreshes.</summary>
     private const float _elapsedTime = 0.2f;
 
@@ -22,8 +24,7 @@ public sealed class UserBuffDisplay : Component
     /// <summary>Makes a display at a place in a window, just above the window's panel.</summary>
     public static UserBuffDisplay? Create(SceneObject window, Vector3 position)
     {
-        var display = UIResourceMgr.CreatePrefab<UserBuffDisplay>(
-            BUNDLELIST.PREFABS_UI_COMMON, window, nameof(UserBuffDisplay), SetTransformType.OriginValue);
+        var display = UserBuffDisplay.Panel.Make(window);
         if (display == null) return null;
 
         display.Init(position);
@@ -58,7 +59,7 @@ public sealed class UserBuffDisplay : Component
 
     public void OnHelpTooltip(SceneObject go, bool state)
     {
-        if (_simpleHelpTip == null) _simpleHelpTip = TipPlacement.Create<SimpleHelpTip>(Owner, SetTransformType.Default);
+        if (_simpleHelpTip == null) _simpleHelpTip = SimpleHelpTip.Panel.Make(Owner, SetTransformType.Default);
         if (_simpleHelpTip == null) return;
 
         if (!state)

@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>Congratulates the player on a new account level and lists its rewards. Its owner hides it.</summary>
 public sealed class UserLevelUp : Component
 {
+    public static readonly PanelDeclaration<UserLevelUp> Panel =
+        new(BUNDLELIST.PREFABS_UI_BATTLEUI, nameof(UserLevelUp)) { Mode = SetTransformType.Default };
+
     private const int RaisedDepth = 400;
     private const int RaisedListDepth = 450;
 

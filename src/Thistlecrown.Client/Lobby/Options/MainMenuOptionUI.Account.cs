@@ -78,8 +78,7 @@ public sealed partial class MainMenuOptionUI
 
     private void OnTermsAndConditionEvent(SceneObject go)
     {
-        var terms = UIResourceMgr.CreatePrefab<SimpleTermsOfServiceUI>(
-            BUNDLELIST.PREFABS_UI_COMMON, Owner, nameof(SimpleTermsOfServiceUI), SetTransformType.Default);
+        var terms = SimpleTermsOfServiceUI.Panel.Make(Owner);
         if (terms != null) terms.OpenUI();
     }
 

@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The name, first-level stats and skills of a creature, shown while its icon is held.</summary>
 public sealed class SimpleCreatureTip : UIWindow
 {
+    public static readonly PanelDeclaration<SimpleCreatureTip> Panel = new(BUNDLELIST.PREFABS_UI_MAINMENU, nameof(SimpleCreatureTip));
+
     public TextLabel creatureName;
     public TextLabel[] statName;
     public TextLabel[] statState;

@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>A title and a description, shown while an icon is held.</summary>
 public sealed class SimpleEtcTip : UIWindow
 {
+    public static readonly PanelDeclaration<SimpleEtcTip> Panel = new(BUNDLELIST.PREFABS_UI_MAINMENU, nameof(SimpleEtcTip));
+
     public TextLabel titlelabel;
     public TextLabel contentsLabal;
 

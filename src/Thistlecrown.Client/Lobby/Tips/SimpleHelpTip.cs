@@ -3,6 +3,8 @@ namespace Thistlecrown.Client;
 /// <summary>One help text, kept inside the screen. It hangs to the right of and below its parent.</summary>
 public sealed class SimpleHelpTip : UIWindow
 {
+    public static readonly PanelDeclaration<SimpleHelpTip> Panel = new(BUNDLELIST.PREFABS_UI_MAINMENU, nameof(SimpleHelpTip));
+
     public TextLabel _ContentsLabel;
     public AtlasSprite _ContentsBackSprite;
 
@@ -13,7 +15,7 @@ public sealed class SimpleHelpTip : UIWindow
     {
         if (isPressed && tip == null)
         {
-            tip = TipPlacement.Create<SimpleHelpTip>(button);
+            tip = SimpleHelpTip.Panel.Make(button);
             if (tip != null) tip.Init(contentIndex);
         }
 

@@ -12,10 +12,6 @@ public static class TipPlacement
     /// <summary>The world x beyond which an icon gets its tip on the left.</summary>
     private const float RightEdge = 1.5f;
 
-    /// <summary>Clones the tip whose template has its class's name.</summary>
-    public static T? Create<T>(SceneObject parent, SetTransformType mode = SetTransformType.OriginValue) where T : UIWindow =>
-        UIResourceMgr.CreatePrefab<T>(BUNDLELIST.PREFABS_UI_MAINMENU, parent, typeof(T).Name, mode);
-
     /// <summary>Moves a tip beside an icon, whichever parent it has.</summary>
     public static void Beside(SceneObject tip, SceneObject icon, float lift)
     {

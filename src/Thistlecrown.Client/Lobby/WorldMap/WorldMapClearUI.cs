@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>Congratulates the player who has just finished a whole difficulty.</summary>
 public sealed class WorldMapClearUI : UIWindow
 {
+    public static readonly PanelDeclaration<WorldMapClearUI> Panel =
+        new(BUNDLELIST.PREFABS_UI_WORLDMAP, nameof(WorldMapClearUI)) { Mode = SetTransformType.Default };
+
     private const float TweenDelay = 0.03f;
 
     public PushButton uiCloseButton;

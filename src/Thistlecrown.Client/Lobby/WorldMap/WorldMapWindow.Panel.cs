@@ -148,8 +148,7 @@ public sealed partial class WorldMapWindow
     private void CreateWeatherPopup()
     {
         PointerEvents.Of(Panel.m_WeatherButtonObj).Click = WeatherButtonClick;
-        m_BattleWeatherInfoUI = UIResourceMgr.CreatePrefab<BattleWeatherInfoUI>(
-            BUNDLELIST.PREFABS_UI_BATTLEUI, Panel.m_StageInfoBaseObj, "WeatherInfoPopup", SetTransformType.OriginValue);
+        m_BattleWeatherInfoUI = BattleWeatherInfoUI.Panel.Make(Panel.m_StageInfoBaseObj);
         if (m_BattleWeatherInfoUI == null) return;
 
         m_BattleWeatherInfoUI.Owner.LocalPosition = WeatherPopupPosition;

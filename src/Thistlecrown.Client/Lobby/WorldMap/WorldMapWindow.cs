@@ -142,8 +142,7 @@ public sealed partial class WorldMapWindow : UIWindow
     private void CreateTeamPage()
     {
         var parent = Panel.m_TeamItemParentObj;
-        var page = m_CreatureTeamMenuElement = UIResourceMgr.CreatePrefab<CreatureTeamMenuElement>(
-            BUNDLELIST.PREFABS_UI_EDIT, parent, nameof(CreatureTeamMenuElement), SetTransformType.OriginValue)!;
+        var page = m_CreatureTeamMenuElement = CreatureTeamMenuElement.Panel.Make(parent)!;
 
         page.Owner.LocalPosition = (page.Owner.LocalPosition - parent.LocalPosition) with { Z = 0 };
         page.SetUI(WindowType, false, false, OnTeamEditMenu);
@@ -167,8 +166,7 @@ public sealed partial class WorldMapWindow : UIWindow
     private void Congratulate()
     {
         Game.IsDirectingStage = false;
-        var display = UIResourceMgr.CreatePrefab<WorldMapClearUI>(
-            BUNDLELIST.PREFABS_UI_WORLDMAP, Owner, nameof(WorldMapClearUI), SetTransformType.Default);
+        var display = WorldMapClearUI.Panel.Make(Owner);
         if (display != null) display.OpenUI(OnNextStage);
     }
 

@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>Celebrates the last treasure of the ring; its way out appears after a moment.</summary>
 public sealed class AbyssAllClear : UIWindow
 {
+    public static readonly PanelDeclaration<AbyssAllClear> Panel = new(BUNDLELIST.PREFABS_UI_ABYSSRING, nameof(AbyssAllClear));
+
     public TextLabel _celebrateLabel;
     public TextLabel _abyssTitleComplteLabel;
     public TextLabel _abyssResetLabel;

@@ -15,6 +15,8 @@ public enum enAbssyButtonState : byte
 /// <summary>One place on the abyss ring: a stage or a treasure box, with a face for each of its states.</summary>
 public sealed class AbyssButtonUI : Component
 {
+    public static readonly PanelDeclaration<AbyssButtonUI> Panel = new(BUNDLELIST.PREFABS_UI_ABYSSRING, nameof(AbyssButtonUI));
+
     private const float EffectDelay = 0.2f;
     private const float EffectSeconds = 1;
 

@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>Shows one reward that was received, with OK or with a question. Each use makes a new one, which goes when it closes.</summary>
 public sealed class AbyssRewardConfirmPopup : UIWindowPopup
 {
+    public static readonly PanelDeclaration<AbyssRewardConfirmPopup> Panel =
+        new(BUNDLELIST.PREFABS_UI_ABYSSRING, nameof(AbyssRewardConfirmPopup));
+
     public TextLabel titleLabel;
     public TextLabel contentLabel;
     public TextLabel contentLabel2;
@@ -26,8 +29,7 @@ public sealed class AbyssRewardConfirmPopup : UIWindowPopup
     private bool runsCallbackOnBack;
 
     /// <summary>Makes one under a parent, to be filled by <c>SetUI</c> and opened.</summary>
-    public static AbyssRewardConfirmPopup? Create(SceneObject? parent) => UIResourceMgr.CreatePrefab<AbyssRewardConfirmPopup>(
-        BUNDLELIST.PREFABS_UI_ABYSSRING, parent, nameof(AbyssRewardConfirmPopup), SetTransformType.OriginValue);
+    public static AbyssRewardConfirmPopup? Create(SceneObject? parent) => AbyssRewardConfirmPopup.Panel.Make(parent);
 
     /// <summary>Shows the last row of a reward that is not a creature; <paramref name="runsOnBack"/> lets the back key act as OK.</summary>
     public void SetUI(int recvRewardID, DelegateOnceEventDone? OnCompletedEvent, bool runsOnBack = false)

@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>Explains the rewards of the abyss ring.</summary>
 public sealed class AbyssRewardInfoPopup : UIWindowPopup
 {
+    public static readonly PanelDeclaration<AbyssRewardInfoPopup> Panel =
+        new(BUNDLELIST.PREFABS_UI_ABYSSRING, nameof(AbyssRewardInfoPopup));
+
     /// <summary>Four headings, each followed by what it gives.</summary>
     private static readonly int[] RewardTexts =
     [

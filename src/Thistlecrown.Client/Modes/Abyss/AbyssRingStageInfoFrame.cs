@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>The current stage of the ring: its opponent, their team and power, what a win pays, and the start of the battle.</summary>
 public sealed class AbyssRingStageInfoFrame : UIWindow
 {
+    public static readonly PanelDeclaration<AbyssRingStageInfoFrame> Panel =
+        new(BUNDLELIST.PREFABS_UI_ABYSSRING, nameof(AbyssRingStageInfoFrame));
+
     private const string EnemyIconName = "CreatureEnemy";
 
     public TextLabel _enemyInfoLabel;
@@ -91,8 +94,7 @@ public sealed class AbyssRingStageInfoFrame : UIWindow
 
         foreach (var (index, slot) in _opponentCreatureListPositions.Index())
         {
-            var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, slot, "CreatureIconEnemy",
-                SetTransformType.OriginValue);
+            var icon = CreatureIcon.Enemy.Make(slot);
             if (icon == null) continue;
 
             icon.Owner.Name = $"{EnemyIconName}{index}";

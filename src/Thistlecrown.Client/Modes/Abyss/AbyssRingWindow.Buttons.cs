@@ -31,8 +31,7 @@ public sealed partial class AbyssRingWindow
     {
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
         if (_RewardPopupInfoPopup == null) _RewardPopupInfoPopup =
-            UIResourceMgr.CreatePrefab<AbyssRewardInfoPopup>(BUNDLELIST.PREFABS_UI_ABYSSRING, Owner,
-            nameof(AbyssRewardInfoPopup), SetTransformType.OriginValue);
+            AbyssRewardInfoPopup.Panel.Make(Owner);
         if (_RewardPopupInfoPopup != null) _RewardPopupInfoPopup.OpenUI();
     }
 
@@ -103,7 +102,7 @@ public sealed partial class AbyssRingWindow
         if (_currentButtonUI != null) _currentButtonUI.GetRewardBox();
 
         var reward = _currentButtonUI != null ? (int)_currentButtonUI.enRwardID : 0;
-        var box = UIResourceMgr.CreatePrefab<AbyssTreasureBox>(BUNDLELIST.PREFABS_ETC_BOX, Owner, "TreasureBox", SetTransformType.Default);
+        var box = AbyssTreasureBox.Panel.Make(Owner);
         if (box == null)
         {
             OnNextStageEvent();
@@ -125,8 +124,7 @@ public sealed partial class AbyssRingWindow
 
         IsAllClear = true;
         if (_allClearPopoup == null) _allClearPopoup =
-            UIResourceMgr.CreatePrefab<AbyssAllClear>(BUNDLELIST.PREFABS_UI_ABYSSRING, Owner, nameof(AbyssAllClear),
-            SetTransformType.OriginValue);
+            AbyssAllClear.Panel.Make(Owner);
         if (_allClearPopoup == null) return;
 
         _allClearPopoup.SetUI(resetRemainCount);
@@ -163,8 +161,7 @@ public sealed partial class AbyssRingWindow
         var manager = UIControlManager.instance;
         if (stageInfoFrame == null)
         {
-            stageInfoFrame = UIResourceMgr.CreatePrefab<AbyssRingStageInfoFrame>(BUNDLELIST.PREFABS_UI_ABYSSRING, Owner,
-                nameof(AbyssRingStageInfoFrame), SetTransformType.OriginValue);
+            stageInfoFrame = AbyssRingStageInfoFrame.Panel.Make(Owner);
             if (stageInfoFrame == null) return;
 
             stageInfoFrame.WindowType = enUIType.ABYSSRINGSTAGEINFO;
@@ -177,8 +174,7 @@ public sealed partial class AbyssRingWindow
 
         if (creatureTeamMenu == null)
         {
-            creatureTeamMenu = UIResourceMgr.CreatePrefab<CreatureTeamMenuElement>(BUNDLELIST.PREFABS_UI_EDIT, Owner,
-                nameof(CreatureTeamMenuElement), SetTransformType.OriginValue);
+            creatureTeamMenu = CreatureTeamMenuElement.Panel.Make(Owner);
             if (creatureTeamMenu == null) return;
         }
 

@@ -92,8 +92,7 @@ public sealed partial class AbyssRingWindow : UIWindow
         foreach (var row in CDATA_ABYSS.Rows.Where(row => row.StageEnum != DATA_ABYSS.enIndex.STAGE_ABYSS_15))
         {
             if (StateOf(row, IsRetryDungeon) is not { } state) continue;
-            var button = UIResourceMgr.CreatePrefab<AbyssButtonUI>(BUNDLELIST.PREFABS_UI_ABYSSRING, parentButtons,
-                nameof(AbyssButtonUI), SetTransformType.OriginValue);
+            var button = AbyssButtonUI.Panel.Make(parentButtons);
             if (button == null) continue;
 
             button.Init(_listButton.Count, LabelOf(row), row, state, parentButtons);

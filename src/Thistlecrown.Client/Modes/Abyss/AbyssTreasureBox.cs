@@ -3,6 +3,9 @@ namespace Thistlecrown.Client;
 /// <summary>A treasure box of the abyss ring that shakes and opens, and then shows what it held.</summary>
 public sealed class AbyssTreasureBox : Component
 {
+    public static readonly PanelDeclaration<AbyssTreasureBox> Panel =
+        new(BUNDLELIST.PREFABS_ETC_BOX, "TreasureBox") { Mode = SetTransformType.Default };
+
     /// <summary>Where the box appears in its window, set by its template.</summary>
     public Vector3 pos;
 

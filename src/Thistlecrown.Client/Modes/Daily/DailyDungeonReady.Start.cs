@@ -176,7 +176,7 @@ public sealed partial class DailyDungeonReady
 
         if (_simpleEtcTip != null || _ItemInfo == null) return;
 
-        _simpleEtcTip = TipPlacement.Create<SimpleEtcTip>(_rewardIcon);
+        _simpleEtcTip = SimpleEtcTip.Panel.Make(_rewardIcon);
         if (_simpleEtcTip != null) _simpleEtcTip.OpenUI(_ItemInfo, _rewardIcon, TipDepth);
     }
 
@@ -220,8 +220,7 @@ public sealed partial class DailyDungeonReady
     {
         if (m_ReCompoundPopup == null)
         {
-            m_ReCompoundPopup = UIResourceMgr.CreatePrefab<ReCompoundPopup>(
-                BUNDLELIST.PREFABS_UI_EDIT, Owner, nameof(ReCompoundPopup), SetTransformType.OriginValue);
+            m_ReCompoundPopup = ReCompoundPopup.Panel.Make(Owner);
         }
 
         if (m_ReCompoundPopup == null) return;

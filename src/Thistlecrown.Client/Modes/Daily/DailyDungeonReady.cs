@@ -90,13 +90,11 @@ public sealed partial class DailyDungeonReady : UIWindow
     {
         WindowType = type;
         Set3DCamera(Param3DCameraObj);
-        m_DailyDungeonRewardInfoElement = UIResourceMgr.CreatePrefab<DailyDungeonRewardInfoElement>(
-            BUNDLELIST.PREFABS_UI_DUNGEON, Owner, "DailyDungeonRewardInfo", SetTransformType.OriginValue);
+        m_DailyDungeonRewardInfoElement = DailyDungeonRewardInfoElement.Panel.Make(Owner);
         if (m_DailyDungeonRewardInfoElement != null) m_DailyDungeonRewardInfoElement.CloseUI();
 
         CreateTeamPage();
-        m_BattleWeatherInfoUI = UIResourceMgr.CreatePrefab<BattleWeatherInfoUI>(
-            BUNDLELIST.PREFABS_UI_BATTLEUI, Owner, "WeatherInfoPopup", SetTransformType.OriginValue);
+        m_BattleWeatherInfoUI = BattleWeatherInfoUI.Panel.Make(Owner);
         if (m_BattleWeatherInfoUI != null)
         {
             m_BattleWeatherInfoUI.Owner.LocalPosition = WeatherPopupPosition;
@@ -210,8 +208,7 @@ public sealed partial class DailyDungeonReady : UIWindow
     private void CreateTeamPage()
     {
         var parent = m_TeamParentObj;
-        var page = m_CreatureTeamMenuElement = UIResourceMgr.CreatePrefab<CreatureTeamMenuElement>(
-            BUNDLELIST.PREFABS_UI_EDIT, parent, nameof(CreatureTeamMenuElement), SetTransformType.OriginValue)!;
+        var page = m_CreatureTeamMenuElement = CreatureTeamMenuElement.Panel.Make(parent)!;
         page.Owner.LocalPosition = (page.Owner.LocalPosition - Owner.LocalPosition) with { Z = 0 };
         page.SetUI(WindowType, false, false, OnTeamEditMenu);
         page.OpenUI();

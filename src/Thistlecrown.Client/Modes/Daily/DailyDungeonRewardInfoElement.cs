@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>The pop-up with what each weekday's dungeon pays, today's marked.</summary>
 public sealed class DailyDungeonRewardInfoElement : UIWindowPopup
 {
+    public static readonly PanelDeclaration<DailyDungeonRewardInfoElement> Panel =
+        new(BUNDLELIST.PREFABS_UI_DUNGEON, "DailyDungeonRewardInfo");
+
     public TextLabel m_TitleLbl;
     public SceneObject[] m_DayObjList = [];
     public PictureSprite[] m_DaySprList = [];

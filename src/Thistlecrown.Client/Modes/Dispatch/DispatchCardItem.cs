@@ -8,6 +8,8 @@ public enum enDispatchCardType { Empty, Dispatching }
 /// <summary>One dispatch team's card: its mission, heroes and time left, and the ways to cancel, hurry or collect it.</summary>
 public sealed class DispatchCardItem : Component
 {
+    public static readonly PanelDeclaration<DispatchCardItem> Panel = new(BUNDLELIST.PREFABS_UI_DISPATCH, nameof(DispatchCardItem));
+
     public SceneObject m_SlotEmpty;
     public TextLabel m_SlotEmptyLabel;
     public SceneObject m_SlotDispatch;
@@ -294,8 +296,7 @@ public sealed class DispatchCardItem : Component
 
     private CreatureIcon? MakeIcon(SceneObject place)
     {
-        var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, place, nameof(CreatureIcon),
-            SetTransformType.OriginValue);
+        var icon = CreatureIcon.Panel.Make(place);
         if (icon == null) return null;
 
         icon.AddPanel(m_iPanelDepth);

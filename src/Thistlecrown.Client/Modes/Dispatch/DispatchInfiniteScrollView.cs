@@ -60,8 +60,7 @@ public sealed class DispatchInfiniteScrollView : InfiniteListPopulator
     {
         for (var column = 0; column < IconsPerRow; column++)
         {
-            var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, row.Owner, nameof(CreatureIcon),
-                SetTransformType.OriginValue);
+            var icon = CreatureIcon.Panel.Make(row.Owner);
             if (icon == null) continue;
 
             icon.Owner.Name = $"{column}";

@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>A region of dispatch missions in the mission list.</summary>
 public sealed class DispatchMissionItemLeft : Component
 {
+    public static readonly PanelDeclaration<DispatchMissionItemLeft> Panel =
+        new(BUNDLELIST.PREFABS_UI_DISPATCH, nameof(DispatchMissionItemLeft));
+
     public TextLabel m_TitleLabel;
     public PictureSprite m_RegionSprite;
     public SceneObject m_SelectObj;

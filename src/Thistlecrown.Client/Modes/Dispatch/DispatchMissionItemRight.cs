@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>One mission in the mission list, locked until its stage is cleared and unavailable while a team runs it.</summary>
 public sealed class DispatchMissionItemRight : Component
 {
+    public static readonly PanelDeclaration<DispatchMissionItemRight> Panel =
+        new(BUNDLELIST.PREFABS_UI_DISPATCH, nameof(DispatchMissionItemRight));
+
     public TextLabel m_titleLabel;
     public TextLabel m_ConditionLabel;
     public TextLabel m_TimeLabel;

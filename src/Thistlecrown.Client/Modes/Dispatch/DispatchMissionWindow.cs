@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>The missions that an idle team may take: the regions on the left, the chosen region's missions on the right.</summary>
 public sealed class DispatchMissionWindow : UIWindow
 {
+    public static readonly PanelDeclaration<DispatchMissionWindow> Panel =
+        new(BUNDLELIST.PREFABS_UI_DISPATCH, nameof(DispatchMissionWindow));
+
     public SceneObject m_CloseButton;
     public TextLabel m_TitleLabel;
     public TextLabel m_SubTitleLabel;
@@ -55,8 +58,7 @@ public sealed class DispatchMissionWindow : UIWindow
             if (row.DispatchCategory is 0 or DATA_DISPATCH_CATEGORY._enCategory._enCategory_Max) continue;
             if (m_SelectRegionList.Exists(item => item.m_DispatchTableData?.DispatchCategory == row.DispatchCategory)) continue;
 
-            var item = UIResourceMgr.CreatePrefab<DispatchMissionItemLeft>(BUNDLELIST.PREFABS_UI_DISPATCH, m_RegionGrid.Owner,
-                nameof(DispatchMissionItemLeft), SetTransformType.OriginValue);
+            var item = DispatchMissionItemLeft.Panel.Make(m_RegionGrid.Owner);
             if (item == null) continue;
 
             item.Owner.Name = $"{m_SelectRegionList.Count}";
@@ -107,8 +109,7 @@ public sealed class DispatchMissionWindow : UIWindow
         var category = region.m_DispatchTableData?.DispatchCategory;
         foreach (var row in m_DispatchTableData.Where(row => row.DispatchCategory == category))
         {
-            var item = UIResourceMgr.CreatePrefab<DispatchMissionItemRight>(BUNDLELIST.PREFABS_UI_DISPATCH, m_MissionGrid.Owner,
-                nameof(DispatchMissionItemRight), SetTransformType.OriginValue);
+            var item = DispatchMissionItemRight.Panel.Make(m_MissionGrid.Owner);
             if (item == null) continue;
 
             item.Owner.Name = $"{m_SelectMissionList.Count}";

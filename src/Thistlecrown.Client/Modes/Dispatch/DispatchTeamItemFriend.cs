@@ -6,6 +6,9 @@ namespace Thistlecrown.Client;
 /// seen.</summary>
 public sealed class DispatchTeamItemFriend : Component
 {
+    public static readonly PanelDeclaration<DispatchTeamItemFriend> Panel =
+        new(BUNDLELIST.PREFABS_UI_DISPATCH, nameof(DispatchTeamItemFriend));
+
     public CreatureIcon m_CreatureIcon;
     public SceneObject m_CoolTimeObj;
     public AtlasSprite m_VipSprite;

@@ -156,8 +156,7 @@ public sealed partial class DispatchTeamWindow
     /// <summary>A hero shown in a place, own by its key or a friend's by its kind, above the window and not to be touched.</summary>
     private CreatureIcon? MakeIcon(DispatchTeamSlot slot, ulong key, bool friend, DATA_CREATURE_NEWVER._enIndex kind = 0)
     {
-        var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, slot.m_SlotObj, nameof(CreatureIcon),
-            SetTransformType.OriginValue);
+        var icon = CreatureIcon.Panel.Make(slot.m_SlotObj);
         if (icon == null) return null;
 
         if (friend) icon.SetIcon(kind, enCreatureIcon_Type.DispatchDisplayFriend);

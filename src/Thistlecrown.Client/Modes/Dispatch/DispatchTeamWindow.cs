@@ -8,6 +8,8 @@ public enum enDispatchTeamSlotType { Creature, Friend }
 /// <summary>Where a team is chosen for one mission: the mission above, the team's places, and the heroes or friends that fit it.</summary>
 public sealed partial class DispatchTeamWindow : UIWindow
 {
+    public static readonly PanelDeclaration<DispatchTeamWindow> Panel = new(BUNDLELIST.PREFABS_UI_DISPATCH, nameof(DispatchTeamWindow));
+
     private const float CellWidth = 620;
     private const float CellHeight = 152;
 
@@ -209,8 +211,7 @@ public sealed partial class DispatchTeamWindow : UIWindow
             if (CDATA_CREATURE_NEWVER.Get(friend.kCreatureID) is not { } creature
                 || creature.m_iGrade < (int)mission.RequireGrade) continue;
 
-            var row = UIResourceMgr.CreatePrefab<DispatchTeamItemFriend>(BUNDLELIST.PREFABS_UI_DISPATCH, m_FriendGrid.Owner,
-                nameof(DispatchTeamItemFriend), SetTransformType.OriginValue);
+            var row = DispatchTeamItemFriend.Panel.Make(m_FriendGrid.Owner);
             if (row == null) continue;
 
             row.Owner.Name = $"{_FriendList.Count}";

@@ -47,8 +47,7 @@ public sealed partial class DispatchWindow : UIWindow
         foreach (var record in records.OrderBy(record => record.kTeamIndex))
         {
             var card =
-                UIResourceMgr.CreatePrefab<DispatchCardItem>(BUNDLELIST.PREFABS_UI_DISPATCH, m_CardGrid.Owner, nameof(DispatchCardItem),
-                SetTransformType.OriginValue);
+                DispatchCardItem.Panel.Make(m_CardGrid.Owner);
             if (card == null) continue;
 
             card.Owner.Name = $"{m_DispatchCardList.Count}";
@@ -68,8 +67,7 @@ public sealed partial class DispatchWindow : UIWindow
     {
         if (m_DispatchMissionWindow == null)
         {
-            m_DispatchMissionWindow = UIResourceMgr.CreatePrefab<DispatchMissionWindow>(BUNDLELIST.PREFABS_UI_DISPATCH, Owner,
-                nameof(DispatchMissionWindow), SetTransformType.OriginValue);
+            m_DispatchMissionWindow = DispatchMissionWindow.Panel.Make(Owner);
             if (m_DispatchMissionWindow == null) return;
 
             m_DispatchMissionWindow.Init(this);
@@ -85,8 +83,7 @@ public sealed partial class DispatchWindow : UIWindow
     {
         if (m_DispatchTeamWindow == null)
         {
-            m_DispatchTeamWindow = UIResourceMgr.CreatePrefab<DispatchTeamWindow>(BUNDLELIST.PREFABS_UI_DISPATCH, Owner,
-                nameof(DispatchTeamWindow), SetTransformType.OriginValue);
+            m_DispatchTeamWindow = DispatchTeamWindow.Panel.Make(Owner);
             if (m_DispatchTeamWindow == null) return;
 
             m_DispatchTeamWindow.WindowType = enUIType.DISPATCHTEAMWINDOW;

@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>One participant of a raid: rank, leader, level, name, battles fought, points and VIP grade.</summary>
 public sealed class FriendRaidRankingElement : Component
 {
+    public static readonly PanelDeclaration<FriendRaidRankingElement> Panel =
+        new(BUNDLELIST.PREFABS_UI_FRIENDRAID, "FriendRankingItem") { Mode = SetTransformType.Default };
+
     public TextLabel m_RankLbl;
     public PictureSprite m_HeadSpr;
     public TextLabel m_LevelLbl;

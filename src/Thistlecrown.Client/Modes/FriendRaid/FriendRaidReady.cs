@@ -6,8 +6,8 @@ namespace Thistlecrown.Client;
 /// join.</summary>
 public sealed class FriendRaidReady : UIWindow
 {
-    private const string TeamTemplate = nameof(CreatureTeamMenuElement);
-    private const string RankingTemplate = "FriendRankingItem";
+    public static readonly PanelDeclaration<FriendRaidReady> Panel = new(BUNDLELIST.PREFABS_UI_FRIENDRAID, nameof(FriendRaidReady));
+
     private const int FairWeather = 0;
 
     public TextLabel m_TitleLbl;
@@ -95,8 +95,7 @@ public sealed class FriendRaidReady : UIWindow
 
         foreach (var (index, user) in vJoinUsers.Index())
         {
-            var ranking = UIResourceMgr.CreatePrefab<FriendRaidRankingElement>(BUNDLELIST.PREFABS_UI_FRIENDRAID, m_RankingGrid.Owner,
-                RankingTemplate, SetTransformType.Default);
+            var ranking = FriendRaidRankingElement.Panel.Make(m_RankingGrid.Owner);
             if (ranking == null) continue;
 
             ranking.Owner.Name = $"{index}";
@@ -249,8 +248,7 @@ public sealed class FriendRaidReady : UIWindow
     {
         if (m_CreatureTeamMenuElement != null) return;
 
-        var page = m_CreatureTeamMenuElement = UIResourceMgr.CreatePrefab<CreatureTeamMenuElement>(
-            BUNDLELIST.PREFABS_UI_EDIT, m_TeamParentObj, TeamTemplate, SetTransformType.OriginValue)!;
+        var page = m_CreatureTeamMenuElement = CreatureTeamMenuElement.Panel.Make(m_TeamParentObj)!;
         page.Owner.LocalPosition = (page.Owner.LocalPosition - Owner.LocalPosition) with { Z = 0 };
         page.SetUI(enUIType.RAID_READY, false, false, OnGoToTeamEditEvent);
         page.OpenUI();
@@ -260,8 +258,7 @@ public sealed class FriendRaidReady : UIWindow
     {
         if (m_BattleWeatherInfoUI != null) return;
 
-        m_BattleWeatherInfoUI = UIResourceMgr.CreatePrefab<BattleWeatherInfoUI>(BUNDLELIST.PREFABS_UI_BATTLEUI, Owner, "WeatherInfoPopup",
-            SetTransformType.OriginValue);
+        m_BattleWeatherInfoUI = BattleWeatherInfoUI.Panel.Make(Owner);
         if (m_BattleWeatherInfoUI == null) return;
 
         m_BattleWeatherInfoUI.Owner.LocalPosition = Vector3.Zero;

@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>The pop-up that calls a raid: one of four difficulties, up to the hardest that the server allows.</summary>
 public sealed class FriendRaidSelectDifficulty : UIWindowPopup
 {
+    public static readonly PanelDeclaration<FriendRaidSelectDifficulty> Panel =
+        new(BUNDLELIST.PREFABS_UI_FRIENDRAID, nameof(FriendRaidSelectDifficulty));
+
     public TextLabel m_TitleLbl;
     public SpriteOnOff[] m_DifficultyButtons = [];
     public TextLabel[] m_DifficultyLbls = [];

@@ -66,8 +66,7 @@ public sealed partial class FriendRaidWindow
 
         if (_friendRaidSelectDifficulty == null)
         {
-            _friendRaidSelectDifficulty = UIResourceMgr.CreatePrefab<FriendRaidSelectDifficulty>(BUNDLELIST.PREFABS_UI_FRIENDRAID, Owner,
-                nameof(FriendRaidSelectDifficulty), SetTransformType.OriginValue);
+            _friendRaidSelectDifficulty = FriendRaidSelectDifficulty.Panel.Make(Owner);
             if (_friendRaidSelectDifficulty == null) return;
 
             _friendRaidSelectDifficulty.Init();

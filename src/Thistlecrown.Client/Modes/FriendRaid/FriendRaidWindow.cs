@@ -23,8 +23,6 @@ public sealed partial class FriendRaidWindow : UIWindow
     };
 
     private const string RowTemplate = "FriendRaidItem";
-    private const string RankingTemplate = "FriendRankingItem";
-    private const string ReadyTemplate = "FriendRaidReady";
     private const string CallResetPlacement = "Co-opBattleCreationInitialization";
     private const string RewardResetPlacement = "Co-opClearRewardReset";
 
@@ -104,8 +102,7 @@ public sealed partial class FriendRaidWindow : UIWindow
         Set3DCamera(camera);
         m_RewardPopup.Active = false;
         if (m_BaseRaidItemObj == null) m_BaseRaidItemObj = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_FRIENDRAID, RowTemplate);
-        m_RaidReady = UIResourceMgr.CreatePrefab<FriendRaidReady>(BUNDLELIST.PREFABS_UI_FRIENDRAID, Owner, ReadyTemplate,
-            SetTransformType.OriginValue)!;
+        m_RaidReady = FriendRaidReady.Panel.Make(Owner)!;
         m_RaidReady.SetFriendRaidWindow(this);
         SetTexts();
         Net.OnRewardRecvAchieve = null;
@@ -114,8 +111,7 @@ public sealed partial class FriendRaidWindow : UIWindow
         CalcMyRaidCall();
         RefreshDailyTicketCount();
         SetRaidPoint();
-        m_RewardRankBaseElement = UIResourceMgr.CreatePrefab<FriendRaidRankingElement>(BUNDLELIST.PREFABS_UI_FRIENDRAID, m_RewardGrid.Owner,
-            RankingTemplate, SetTransformType.Default);
+        m_RewardRankBaseElement = FriendRaidRankingElement.Panel.Make(m_RewardGrid.Owner);
         if (m_RewardRankBaseElement != null) m_RewardRankBaseElement.Owner.Active = false;
         UIControlManager.instance.ShowLoading(false);
         CalcData(true);

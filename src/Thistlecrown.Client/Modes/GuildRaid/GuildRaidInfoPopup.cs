@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The guild raid's rules in three paragraphs: score, tickets and rewards.</summary>
 public sealed class GuildRaidInfoPopup : UIWindow
 {
+    public static readonly PanelDeclaration<GuildRaidInfoPopup> Panel = new(BUNDLELIST.PREFABS_UI_GUILDRAID, nameof(GuildRaidInfoPopup));
+
     public SceneObject _CloseButton;
     public TextLabel _CloseButtonLabel;
     public TextLabel _TitleLabel;

@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>One guild member's row in a raid's ranking: rank, leader, VIP grade, level, name, battles and score.</summary>
 public sealed class GuildRaidMemberRankingItem : Component
 {
+    public static readonly PanelDeclaration<GuildRaidMemberRankingItem> Panel =
+        new(BUNDLELIST.PREFABS_UI_GUILDRAID, nameof(GuildRaidMemberRankingItem));
+
     public TextLabel _RankLabel;
     public PictureSprite _LeaderCreatureSprite;
     public AtlasSprite _VipRankSprite;

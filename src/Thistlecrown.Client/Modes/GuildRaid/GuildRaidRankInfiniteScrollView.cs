@@ -3,8 +3,6 @@ namespace Thistlecrown.Client;
 /// <summary>The recycling list of the guilds' raid ranking, one guild to a row.</summary>
 public sealed class GuildRaidRankInfiniteScrollView : InfiniteListPopulator
 {
-    private const string RowTemplate = nameof(GuildRaidRankingItem);
-
     private List<CGuildRaidRankInfo> _guildRaidRankInfo = [];
 
     public IReadOnlyList<CGuildRaidRankInfo> Entries => _guildRaidRankInfo;
@@ -38,8 +36,7 @@ public sealed class GuildRaidRankInfiniteScrollView : InfiniteListPopulator
 
     protected override void CreateItem(InfiniteItemBehavior ItemBehavior)
     {
-        var element = UIResourceMgr.CreatePrefab<GuildRaidRankingItem>(
-            BUNDLELIST.PREFABS_UI_GUILDRAID, ItemBehavior.Owner, RowTemplate, SetTransformType.OriginValue);
+        var element = GuildRaidRankingItem.Panel.Make(ItemBehavior.Owner);
         if (element != null) ItemBehavior.AddItemElement(element);
     }
 

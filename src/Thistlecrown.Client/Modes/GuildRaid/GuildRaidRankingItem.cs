@@ -6,6 +6,9 @@ namespace Thistlecrown.Client;
 /// <summary>One guild's row in the raid ranking: rank, emblem, level, name and score; the own guild's is marked.</summary>
 public sealed class GuildRaidRankingItem : Component
 {
+    public static readonly PanelDeclaration<GuildRaidRankingItem> Panel =
+        new(BUNDLELIST.PREFABS_UI_GUILDRAID, nameof(GuildRaidRankingItem));
+
     /// <summary>The own guild's rank is shown only within this; below it, a dash.</summary>
     public const uint RanksShown = 100;
 

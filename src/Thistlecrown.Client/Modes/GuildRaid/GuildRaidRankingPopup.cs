@@ -6,7 +6,9 @@ namespace Thistlecrown.Client;
 /// list.</summary>
 public sealed class GuildRaidRankingPopup : UIWindow
 {
-    private const string RowTemplate = nameof(GuildRaidRankingItem);
+    public static readonly PanelDeclaration<GuildRaidRankingPopup> Panel =
+        new(BUNDLELIST.PREFABS_UI_GUILDRAID, nameof(GuildRaidRankingPopup));
+
     private const float CellWidth = 200;
     private const float CellHeight = 82;
 
@@ -64,8 +66,7 @@ public sealed class GuildRaidRankingPopup : UIWindow
 
     private static GuildRaidRankingItem? Row(SceneObject anchor, string name, CGuildRaidRankInfo info)
     {
-        var row = UIResourceMgr.CreatePrefab<GuildRaidRankingItem>(BUNDLELIST.PREFABS_UI_GUILDRAID, anchor, RowTemplate,
-            SetTransformType.OriginValue);
+        var row = GuildRaidRankingItem.Panel.Make(anchor);
         if (row == null) return null;
 
         row.Owner.Active = true;

@@ -8,8 +8,7 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class GuildRaidReady : UIWindow
 {
-    private const string TeamTemplate = nameof(CreatureTeamMenuElement);
-    private const string RankingTemplate = nameof(GuildRaidMemberRankingItem);
+    public static readonly PanelDeclaration<GuildRaidReady> Panel = new(BUNDLELIST.PREFABS_UI_GUILDRAID, nameof(GuildRaidReady));
 
     public SceneObject _CloseButton;
     public TextLabel _CloseButtonLabel;
@@ -68,8 +67,7 @@ public sealed class GuildRaidReady : UIWindow
         _uiGrid.CustomSort = UtilFunc.SortByNumber;
         if (_TeamMenu == null)
         {
-            _TeamMenu = UIResourceMgr.CreatePrefab<CreatureTeamMenuElement>(BUNDLELIST.PREFABS_UI_EDIT, _TeamParent, TeamTemplate,
-                SetTransformType.OriginValue);
+            _TeamMenu = CreatureTeamMenuElement.Panel.Make(_TeamParent);
             if (_TeamMenu != null)
             {
                 _TeamMenu.Owner.LocalPosition = (_TeamMenu.Owner.LocalPosition - Owner.LocalPosition) with { Z = 0 };
@@ -143,8 +141,7 @@ public sealed class GuildRaidReady : UIWindow
         go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (_GuildRaidInfoPopup == null)
         {
-            _GuildRaidInfoPopup = UIResourceMgr.CreatePrefab<GuildRaidInfoPopup>(BUNDLELIST.PREFABS_UI_GUILDRAID, Owner,
-                nameof(GuildRaidInfoPopup), SetTransformType.OriginValue);
+            _GuildRaidInfoPopup = GuildRaidInfoPopup.Panel.Make(Owner);
             if (_GuildRaidInfoPopup == null) return;
 
             _GuildRaidInfoPopup.Init();
@@ -222,8 +219,7 @@ public sealed class GuildRaidReady : UIWindow
             }
 
             var row =
-                UIResourceMgr.CreatePrefab<GuildRaidMemberRankingItem>(BUNDLELIST.PREFABS_UI_GUILDRAID, _uiGrid.Owner, RankingTemplate,
-                SetTransformType.OriginValue);
+                GuildRaidMemberRankingItem.Panel.Make(_uiGrid.Owner);
             if (row == null) continue;
 
             row.Owner.Active = true;

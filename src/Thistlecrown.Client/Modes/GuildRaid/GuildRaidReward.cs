@@ -8,9 +8,6 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class GuildRaidReward : UIWindow
 {
-    public const string IconTemplate = nameof(GuildRaidRewardIcon);
-    public const string BoxTemplate = "Guildbox";
-
     private const float StartDelay = 0.5f;
     private const float IconPause = 0.3f;
 
@@ -68,12 +65,10 @@ public sealed class GuildRaidReward : UIWindow
         foreach (var creature in answer.vAddCreatures) AddIcon(index++, icon => icon.InitCreature(creature));
 
         if (_GachaCardCamera == null)
-            _GachaCardCamera = UIResourceMgr.CreatePrefab<GachaCardCamera>(BUNDLELIST.PREFABS_ETC_GACHACARD, Manager.GUI3DObj,
-                nameof(GachaCardCamera), SetTransformType.OriginValue);
+            _GachaCardCamera = GachaCardCamera.Panel.Make(Manager.GUI3DObj);
         if (_GachaCardCamera != null) _GachaCardCamera.Init();
         if (_GachaBox == null)
-            _GachaBox = UIResourceMgr.CreatePrefab<GachaBox>(BUNDLELIST.PREFABS_ETC_GUILDBOX, Manager.MainMenuBaseObj, BoxTemplate,
-                SetTransformType.IgnoreValue);
+            _GachaBox = GachaBox.GuildBox.Make(Manager.MainMenuBaseObj);
         if (_GachaBox != null) _GachaBox.Init();
 
         BorrowCamera();
@@ -109,8 +104,7 @@ public sealed class GuildRaidReward : UIWindow
     {
         if (index >= _RewardIconPosList.Count) return;
 
-        var icon = UIResourceMgr.CreatePrefab<GuildRaidRewardIcon>(BUNDLELIST.PREFABS_UI_GUILDRAID, _RewardIconPosList[index], IconTemplate,
-            SetTransformType.OriginValue);
+        var icon = GuildRaidRewardIcon.Panel.Make(_RewardIconPosList[index]);
         if (icon == null) return;
 
         icon.Owner.Active = false;

@@ -4,6 +4,8 @@ namespace Thistlecrown.Client;
 /// spark.</summary>
 public sealed class GuildRaidRewardIcon : UIElement
 {
+    public static readonly PanelDeclaration<GuildRaidRewardIcon> Panel = new(BUNDLELIST.PREFABS_UI_GUILDRAID, nameof(GuildRaidRewardIcon));
+
     public SceneObject _wealthParent;
     public PictureSprite? _wealthSprite;
     public TextLabel _wealthCountLabel;

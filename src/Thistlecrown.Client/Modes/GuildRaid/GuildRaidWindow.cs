@@ -8,6 +8,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class GuildRaidWindow : UIWindow
 {
+    public static readonly PanelDeclaration<GuildRaidWindow> Panel = new(BUNDLELIST.PREFABS_UI_GUILDRAID, nameof(GuildRaidWindow));
+
     public const int Steps = 4;
 
     public SceneObject _CloseButton;
@@ -131,8 +133,7 @@ public sealed partial class GuildRaidWindow : UIWindow
 
         if (_GuildRaidReady == null)
         {
-            _GuildRaidReady = UIResourceMgr.CreatePrefab<GuildRaidReady>(BUNDLELIST.PREFABS_UI_GUILDRAID, Owner, nameof(GuildRaidReady),
-                SetTransformType.OriginValue);
+            _GuildRaidReady = GuildRaidReady.Panel.Make(Owner);
             if (_GuildRaidReady == null) return;
 
             _GuildRaidReady.Init(this);
@@ -147,8 +148,7 @@ public sealed partial class GuildRaidWindow : UIWindow
     {
         if (_GuildRaidRankingPopup == null)
         {
-            _GuildRaidRankingPopup = UIResourceMgr.CreatePrefab<GuildRaidRankingPopup>(BUNDLELIST.PREFABS_UI_GUILDRAID, Owner,
-                nameof(GuildRaidRankingPopup), SetTransformType.OriginValue);
+            _GuildRaidRankingPopup = GuildRaidRankingPopup.Panel.Make(Owner);
             if (_GuildRaidRankingPopup == null) return;
 
             _GuildRaidRankingPopup.Init();

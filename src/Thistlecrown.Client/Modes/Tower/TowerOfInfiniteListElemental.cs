@@ -3,6 +3,9 @@ namespace Thistlecrown.Client;
 /// <summary>One floor of a tower track, or the boss stage: whether it is cleared, open or locked, and its two rewards.</summary>
 public sealed class TowerOfInfiniteListElemental : Component
 {
+    public static readonly PanelDeclaration<TowerOfInfiniteListElemental> Panel =
+        new(BUNDLELIST.PREFABS_UI_DUNGEON, "TowerOfInfiniteElemental");
+
     public TextLabel m_ClearFloorLbl;
     public TextLabel m_OpenFloorLbl;
     public SceneObject m_ClearObj;

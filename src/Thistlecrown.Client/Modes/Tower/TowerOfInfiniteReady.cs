@@ -240,8 +240,7 @@ public sealed class TowerOfInfiniteReady : UIWindow
             return;
         }
 
-        var page = m_CreatureTeamMenuElement = UIResourceMgr.CreatePrefab<CreatureTeamMenuElement>(
-            BUNDLELIST.PREFABS_UI_EDIT, m_TeamParentObj, nameof(CreatureTeamMenuElement), SetTransformType.OriginValue)!;
+        var page = m_CreatureTeamMenuElement = CreatureTeamMenuElement.Panel.Make(m_TeamParentObj)!;
         page.Owner.LocalPosition = (page.Owner.LocalPosition - Owner.LocalPosition) with { Z = 0 };
         page.SetUI(WindowType, false, false, OnTeamEditMenu);
         page.OpenUI();

@@ -3,8 +3,6 @@ namespace Thistlecrown.Client;
 /// <summary>The recycling list of a track's floors, the highest first.</summary>
 public sealed class TowerOfInfiniteScrollView : InfiniteListPopulator
 {
-    private const string RowTemplate = "TowerOfInfiniteElemental";
-
     /// <summary>Below the boss's row the list has room for three floors.</summary>
     private const int VisibleRows = 3;
 
@@ -50,8 +48,7 @@ public sealed class TowerOfInfiniteScrollView : InfiniteListPopulator
 
     protected override void CreateItem(InfiniteItemBehavior row)
     {
-        var element = UIResourceMgr.CreatePrefab<TowerOfInfiniteListElemental>(
-            BUNDLELIST.PREFABS_UI_DUNGEON, row.Owner, RowTemplate, SetTransformType.OriginValue);
+        var element = TowerOfInfiniteListElemental.Panel.Make(row.Owner);
         if (element == null) return;
 
         element.OnVipClick = OnVipClick;

@@ -97,7 +97,7 @@ public sealed class LogoWindow : UIWindow
     public void OpenNickNameUI()
     {
         selectLoginButton.Active = false;
-        if (NickNameUI == null) NickNameUI = CreateHidden<NickNameUI>(nameof(NickNameUI));
+        if (NickNameUI == null) NickNameUI = CreateHidden(NickNameUI.Panel);
         if (NickNameUI == null || NickNameUI.IsOpen) return;
 
         NickNameUI.InitUI(this);
@@ -106,7 +106,7 @@ public sealed class LogoWindow : UIWindow
 
     public void OpenAgreementUI()
     {
-        var terms = CreateHidden<TermsOfServiceUI>(nameof(TermsOfServiceUI));
+        var terms = CreateHidden(TermsOfServiceUI.Panel);
         if (terms != null) terms.OpenUI();
     }
 
@@ -289,9 +289,9 @@ public sealed class LogoWindow : UIWindow
         CNetManager.Instance.RequestLogon();
     }
 
-    private T? CreateHidden<T>(string template) where T : UIWindow
+    private T? CreateHidden<T>(PanelDeclaration<T> declared) where T : UIWindow
     {
-        var window = UIResourceMgr.CreatePrefab<T>(BUNDLELIST.PREFABS_UI_COMMON, anchorTrans, template, SetTransformType.Default);
+        var window = declared.Make(anchorTrans);
         if (window != null) window.Owner.Active = false;
         return window;
     }

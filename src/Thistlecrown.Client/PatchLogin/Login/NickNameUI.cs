@@ -3,6 +3,9 @@ namespace Thistlecrown.Client;
 /// <summary>Asks a new player for a name, checks it here and on the server, and then has the account created.</summary>
 public sealed class NickNameUI : UIWindow
 {
+    public static readonly PanelDeclaration<NickNameUI> Panel =
+        new(BUNDLELIST.PREFABS_UI_COMMON, nameof(NickNameUI)) { Mode = SetTransformType.Default };
+
     public SceneObject m_ConnectButton;
     public TextInput m_InputText;
     public TextLabel m_TitleLbl;

@@ -3,6 +3,9 @@ namespace Thistlecrown.Client;
 /// <summary>The terms and the privacy policy, to read from the options window.</summary>
 public sealed class SimpleTermsOfServiceUI : UIWindowPopup
 {
+    public static readonly PanelDeclaration<SimpleTermsOfServiceUI> Panel =
+        new(BUNDLELIST.PREFABS_UI_COMMON, nameof(SimpleTermsOfServiceUI)) { Mode = SetTransformType.Default };
+
     public TextList _agreementsTextList;
     public TextList _privatePolicyTextList;
     public SceneObject _buttonTermsClose;

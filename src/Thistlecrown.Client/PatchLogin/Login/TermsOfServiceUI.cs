@@ -3,6 +3,9 @@ namespace Thistlecrown.Client;
 /// <summary>Asks for consent to the terms and the privacy policy before a nickname is chosen.</summary>
 public sealed class TermsOfServiceUI : UIWindow
 {
+    public static readonly PanelDeclaration<TermsOfServiceUI> Panel =
+        new(BUNDLELIST.PREFABS_UI_COMMON, nameof(TermsOfServiceUI)) { Mode = SetTransformType.Default };
+
     private const float NoticeSeconds = 3f;
     private const int TextLift = 10;
     private const int NoticeLift = 20;

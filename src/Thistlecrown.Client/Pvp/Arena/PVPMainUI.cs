@@ -183,8 +183,7 @@ public sealed partial class PVPMainUI : UIWindow
     {
         if (_pvpDetailInfo == null)
         {
-            _pvpDetailInfo = UIResourceMgr.CreatePrefab<PvpDetailInfo>(
-                BUNDLELIST.PREFABS_UI_DUNGEON, Owner, nameof(PvpDetailInfo), SetTransformType.OriginValue);
+            _pvpDetailInfo = PvpDetailInfo.Panel.Make(Owner);
             if (_pvpDetailInfo == null) return;
 
             _pvpDetailInfo.Owner.LocalPosition = -Owner.LocalPosition;

@@ -6,6 +6,7 @@ namespace Thistlecrown.Client;
 /// <summary>One row of an arena ranking: place, grade, leader, level, name, rating, VIP grade, and a way to the player's team.</summary>
 public sealed class PVP_RankingListElemental : Component
 {
+    public static readonly PanelDeclaration<PVP_RankingListElemental> Panel = new(BUNDLELIST.PREFABS_UI_DUNGEON, "RankingListElemental");
 
     public TextLabel m_PVPRanking;
     public TextLabel m_PVPCharacterLevel;

@@ -57,8 +57,7 @@ public sealed partial class PVP_Result_Win
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (_pvpDetailInfo == null)
         {
-            _pvpDetailInfo = UIResourceMgr.CreatePrefab<PvpDetailInfo>(
-                BUNDLELIST.PREFABS_UI_DUNGEON, Owner, nameof(PvpDetailInfo), SetTransformType.OriginValue);
+            _pvpDetailInfo = PvpDetailInfo.Panel.Make(Owner);
             if (_pvpDetailInfo == null) return;
         }
 
@@ -78,7 +77,7 @@ public sealed partial class PVP_Result_Win
 
         if (_simpleEtcTip != null || CDATA_ITEM_NEW.Get(DATA_ITEM_NEW.enIndex.ITEM_MEDAL) is not { } medal) return;
 
-        _simpleEtcTip = TipPlacement.Create<SimpleEtcTip>(source);
+        _simpleEtcTip = SimpleEtcTip.Panel.Make(source);
         if (_simpleEtcTip != null) _simpleEtcTip.OpenUI(medal, source, TipDepth);
     }
 

@@ -9,6 +9,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class PvpDetailInfo : UIWindowPopup
 {
+    public static readonly PanelDeclaration<PvpDetailInfo> Panel = new(BUNDLELIST.PREFABS_UI_DUNGEON, nameof(PvpDetailInfo));
+
     private const int NoSkill = -1;
     private const int ItemDepthAbove = 10;
     private const int ItemDepthWithoutPanel = 410;
@@ -98,8 +100,7 @@ public sealed class PvpDetailInfo : UIWindowPopup
             if (index >= _creatureIconTransforms.Length) break;
             if (CDATA_CREATURE_NEWVER.Get(creature.enID) is not { } row) continue;
 
-            var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(
-                BUNDLELIST.PREFABS_UI_COMMON, _creatureIconTransforms[index], nameof(CreatureIcon), SetTransformType.Default);
+            var icon = CreatureIcon.Panel.Make(_creatureIconTransforms[index], SetTransformType.Default);
             if (icon == null) continue;
 
             icon.SetIcon(creature.Level, creature.forceCount, creature.awake, row, enCreatureIcon_Type.PvpDetail);
@@ -152,8 +153,7 @@ public sealed class PvpDetailInfo : UIWindowPopup
             var slot = Array.IndexOf(ItemSlots, row.m_enItemSubType);
             if (slot < 0 || slot >= _itemIconTransforms.Length) continue;
 
-            var icon = UIResourceMgr.CreatePrefab<ItemBaseIcon>(
-                BUNDLELIST.PREFABS_UI_COMMON, _itemIconTransforms[slot], nameof(ItemBaseIcon), SetTransformType.Default);
+            var icon = ItemBaseIcon.Panel.Make(_itemIconTransforms[slot]);
             if (icon == null) continue;
 
             if (icon.Owner.TryGet<WidgetPanel>(out var panel)) panel.Depth = _panel != null ? _panel.Depth + ItemDepthAbove

@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// <summary>Confirms paying diamonds: to enter the arena without a ticket, or to draw the same goods again.</summary>
 public sealed class PvpEnterancePopup : UIWindowPopup
 {
+    public static readonly PanelDeclaration<PvpEnterancePopup> Panel = new(BUNDLELIST.PREFABS_UI_DUNGEON, nameof(PvpEnterancePopup));
+
     public enum EnterPopupType { pvpEnter, ReGacha }
 
     public TextLabel _TitleLabel;
@@ -19,8 +21,7 @@ public sealed class PvpEnterancePopup : UIWindowPopup
     public SceneObject _redBackSprite;
     public SceneObject _grayBackSprite;
 
-    public static PvpEnterancePopup? Create(SceneObject owner) => UIResourceMgr.CreatePrefab<PvpEnterancePopup>(
-        BUNDLELIST.PREFABS_UI_DUNGEON, owner, nameof(PvpEnterancePopup), SetTransformType.OriginValue);
+    public static PvpEnterancePopup? Create(SceneObject owner) => PvpEnterancePopup.Panel.Make(owner);
 
     /// <summary>Fills the pop-up for one use. Its owner calls it at every opening, so the balance shown is never an old one.</summary>
     public void Init(EnterPopupType type, ulong diamonds)

@@ -3,8 +3,6 @@ namespace Thistlecrown.Client;
 /// <summary>The recycling list of the arena's rankings, one player to a row.</summary>
 public sealed class PvpRankInfiniteScrollView : InfiniteListPopulator
 {
-    private const string RowTemplate = "RankingListElemental";
-
     private List<_stRankInfo> _pvpRankInfo = [];
 
     public IReadOnlyList<_stRankInfo> Entries => _pvpRankInfo;
@@ -38,8 +36,7 @@ public sealed class PvpRankInfiniteScrollView : InfiniteListPopulator
 
     protected override void CreateItem(InfiniteItemBehavior ItemBehavior)
     {
-        var element = UIResourceMgr.CreatePrefab<PVP_RankingListElemental>(
-            BUNDLELIST.PREFABS_UI_DUNGEON, ItemBehavior.Owner, RowTemplate, SetTransformType.Default);
+        var element = PVP_RankingListElemental.Panel.Make(ItemBehavior.Owner, SetTransformType.Default);
         if (element != null) ItemBehavior.AddItemElement(element);
     }
 

@@ -156,7 +156,7 @@ public sealed partial class PvpReady : UIWindow
 
         if (_simpleEtcTip != null || CDATA_ITEM_NEW.Get(DATA_ITEM_NEW.enIndex.ITEM_MEDAL) is not { } medal) return;
 
-        _simpleEtcTip = TipPlacement.Create<SimpleEtcTip>(_rewardIcon);
+        _simpleEtcTip = SimpleEtcTip.Panel.Make(_rewardIcon);
         if (_simpleEtcTip != null) _simpleEtcTip.OpenUI(medal, _rewardIcon, TipDepth);
     }
 
@@ -199,8 +199,7 @@ public sealed partial class PvpReady : UIWindow
 
     private void CreateTeamPage()
     {
-        var page = m_CreatureTeamMenuElement = UIResourceMgr.CreatePrefab<CreatureTeamMenuElement>(
-            BUNDLELIST.PREFABS_UI_EDIT, m_TeamParent, nameof(CreatureTeamMenuElement), SetTransformType.OriginValue);
+        var page = m_CreatureTeamMenuElement = CreatureTeamMenuElement.Panel.Make(m_TeamParent);
         if (page == null) return;
 
         page.Owner.LocalPosition = (page.Owner.LocalPosition - Owner.LocalPosition) with { Z = 0 };

@@ -84,8 +84,7 @@ public sealed class RealTimePvPInfiniteScrollView : InfiniteListPopulator
     {
         for (var column = 0; column < _BaseCreatureCount; column++)
         {
-            var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(
-                BUNDLELIST.PREFABS_UI_COMMON, ItemBehavior.Owner, nameof(CreatureIcon), SetTransformType.OriginValue);
+            var icon = CreatureIcon.Panel.Make(ItemBehavior.Owner);
             if (icon == null) continue;
 
             icon.Owner.Name = column.ToString(CultureInfo.InvariantCulture);

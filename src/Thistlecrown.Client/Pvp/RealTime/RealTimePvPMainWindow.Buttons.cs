@@ -30,8 +30,7 @@ public sealed partial class RealTimePvPMainWindow
     {
         if (realTimePvPRewardUI == null)
         {
-            realTimePvPRewardUI = UIResourceMgr.CreatePrefab<RealTimePvPReward>(
-                BUNDLELIST.PREFABS_UI_REALTIMEPVP, Owner, nameof(RealTimePvPReward), SetTransformType.OriginValue);
+            realTimePvPRewardUI = RealTimePvPReward.Panel.Make(Owner);
         }
 
         if (realTimePvPRewardUI != null) realTimePvPRewardUI.OpenUI();

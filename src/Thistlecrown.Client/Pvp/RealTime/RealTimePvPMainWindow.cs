@@ -78,8 +78,7 @@ public sealed partial class RealTimePvPMainWindow : UIWindow
         Set3DCamera(Param3DCameraObj);
         for (var i = 0; i < RowsPerPage; i++)
         {
-            var row = UIResourceMgr.CreatePrefab<PVP_RankingListElemental>(
-                BUNDLELIST.PREFABS_UI_DUNGEON, _RankListGrid.Owner, "RankingListElemental", SetTransformType.OriginValue);
+            var row = PVP_RankingListElemental.Panel.Make(_RankListGrid.Owner);
             if (row == null) continue;
 
             row.Owner.Name = i.ToString(CultureInfo.InvariantCulture);
@@ -208,8 +207,7 @@ public sealed partial class RealTimePvPMainWindow : UIWindow
     {
         if (realTimePvPReadyUI == null)
         {
-            realTimePvPReadyUI = UIResourceMgr.CreatePrefab<RealTimePvPReady>(
-                BUNDLELIST.PREFABS_UI_REALTIMEPVP, Owner, "RealTimePvpReady", SetTransformType.OriginValue);
+            realTimePvPReadyUI = RealTimePvPReady.Panel.Make(Owner);
             if (realTimePvPReadyUI == null) return;
 
             realTimePvPReadyUI.Init();

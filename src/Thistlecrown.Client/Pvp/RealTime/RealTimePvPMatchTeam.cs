@@ -6,8 +6,10 @@ namespace Thistlecrown.Client;
 /// <summary>The match that was found: the stage and both players with their grades.</summary>
 public sealed class RealTimePvPMatchTeam : UIWindow
 {
-    public enum enLabeltype { Lavel, Name, Point }
+    public static readonly PanelDeclaration<RealTimePvPMatchTeam> Panel =
+        new(BUNDLELIST.PREFABS_UI_REALTIMEPVP, nameof(RealTimePvPMatchTeam));
 
+    public enum enLabeltype { Lavel, Name, Point }
 
     public TextLabel _titleLabel;
     public TextLabel _titleDetailLabel;

@@ -50,8 +50,7 @@ public sealed partial class RealTimePvPReady
         UIControlManager.instance.ShowLoading(false);
         if (pvpSearchUI == null)
         {
-            pvpSearchUI = UIResourceMgr.CreatePrefab<RealTimePvPSearch>(
-                BUNDLELIST.PREFABS_UI_REALTIMEPVP, Owner, nameof(RealTimePvPSearch), SetTransformType.OriginValue);
+            pvpSearchUI = RealTimePvPSearch.Panel.Make(Owner);
             if (pvpSearchUI == null) return;
 
             pvpSearchUI.Init();
@@ -73,8 +72,7 @@ public sealed partial class RealTimePvPReady
                 if (pvpSearchUI != null) pvpSearchUI.CloseUI();
                 if (pvpMatchTeamUI == null)
                 {
-                    pvpMatchTeamUI = UIResourceMgr.CreatePrefab<RealTimePvPMatchTeam>(
-                        BUNDLELIST.PREFABS_UI_REALTIMEPVP, Owner, nameof(RealTimePvPMatchTeam), SetTransformType.OriginValue);
+                    pvpMatchTeamUI = RealTimePvPMatchTeam.Panel.Make(Owner);
                 }
 
                 if (pvpMatchTeamUI != null) pvpMatchTeamUI.OpenUI(_MinePvPRankInfo, ack);
@@ -110,8 +108,7 @@ public sealed partial class RealTimePvPReady
     {
         _Testbool = false;
         if (pvpMatchTeamUI != null) pvpMatchTeamUI.CloseUI();
-        pvpSelectTeamUI = UIResourceMgr.CreatePrefab<RealTimePvPSelectMemberUI>(
-            BUNDLELIST.PREFABS_UI_REALTIMEPVP, Owner.Parent, nameof(RealTimePvPSelectMemberUI), SetTransformType.OriginValue);
+        pvpSelectTeamUI = RealTimePvPSelectMemberUI.Panel.Make(Owner.Parent);
         if (pvpSelectTeamUI != null) pvpSelectTeamUI.OpenUI(_MinePvPRankInfo, ack, OnAllDestroyUI);
         CloseUI();
     }

@@ -9,6 +9,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class RealTimePvPReady : UIWindow
 {
+    public static readonly PanelDeclaration<RealTimePvPReady> Panel = new(BUNDLELIST.PREFABS_UI_REALTIMEPVP, "RealTimePvpReady");
+
     public enum enSortCondition { Grade, Class, Level, Max }
 
     public TextLabel lblTiTle;
@@ -112,8 +114,7 @@ public sealed partial class RealTimePvPReady : UIWindow
         {
             if (slot >= _selecteCreatures.Length) break;
 
-            var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(
-                BUNDLELIST.PREFABS_UI_COMMON, _selecteCreatures[slot], nameof(CreatureIcon), SetTransformType.OriginValue);
+            var icon = CreatureIcon.Panel.Make(_selecteCreatures[slot]);
             if (icon == null) continue;
 
             icon.SetIcon(key, enCreatureIcon_Type.RealTimePVP);

@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The search for an opponent: a blinking eye while it lasts, a cancel button, and a failure view.</summary>
 public sealed class RealTimePvPSearch : UIWindowPopup
 {
+    public static readonly PanelDeclaration<RealTimePvPSearch> Panel = new(BUNDLELIST.PREFABS_UI_REALTIMEPVP, nameof(RealTimePvPSearch));
+
     private const float BlinkPause = 0.5f;
 
     public TextLabel _searchLabel;

@@ -23,6 +23,9 @@ public struct RealTimePvPSelecteMemberPosition()
 /// </summary>
 public sealed partial class RealTimePvPSelectMemberUI : UIWindow
 {
+    public static readonly PanelDeclaration<RealTimePvPSelectMemberUI> Panel =
+        new(BUNDLELIST.PREFABS_UI_REALTIMEPVP, nameof(RealTimePvPSelectMemberUI));
+
     public enum BattleFirst { Left, Right }
 
     private const float CoverStep = 0.02f;
@@ -157,8 +160,7 @@ public sealed partial class RealTimePvPSelectMemberUI : UIWindow
 
     public CreatureIcon? CreateCreatureIcon(SceneObject parentTrans)
     {
-        var icon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, parentTrans, nameof(CreatureIcon),
-            SetTransformType.Default);
+        var icon = CreatureIcon.Panel.Make(parentTrans, SetTransformType.Default);
         if (icon != null) (icon.Owner.LocalPosition, icon.Owner.LocalScale) = (Vector3.Zero, Vector3.One);
         return icon;
     }

@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// it.</summary>
 public sealed class AchieveItemElement : Component
 {
+    public static readonly PanelDeclaration<AchieveItemElement> Panel = new(BUNDLELIST.PREFABS_UI_ACHIEVEMENT, "AchieveItem");
+
     private const string CountFormat = "{0} / {1}";
 
     public PictureSprite _emblemSprite;

@@ -4,6 +4,8 @@ namespace Thistlecrown.Client;
 /// today.</summary>
 public sealed class EventMainUI : UIWindow
 {
+    public static readonly PanelDeclaration<EventMainUI> Panel = new(BUNDLELIST.PREFABS_UI_EVENTUI, nameof(EventMainUI));
+
     public TextLabel _TitleLabel;
     public SceneObject _closeButtonGo;
     public GridLayout _uiGrid;
@@ -38,8 +40,7 @@ public sealed class EventMainUI : UIWindow
         var today = EventDates.Today;
         foreach (var row in CDATA_EVENT_MAIN.Rows.Where(row => row.iVisible != 0 && UtilFunc.IsShowEventUI(row, today)))
         {
-            var banner = UIResourceMgr.CreatePrefab<EventMainUIElement>(
-                BUNDLELIST.PREFABS_UI_EVENTUI, _uiGrid.Owner, nameof(EventMainUIElement), SetTransformType.Default);
+            var banner = EventMainUIElement.Panel.Make(_uiGrid.Owner);
             if (banner == null) continue;
 
             (banner.Owner.LocalPosition, banner.Owner.LocalScale, banner.Owner.LocalRotation) =

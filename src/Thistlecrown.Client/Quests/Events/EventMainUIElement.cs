@@ -3,6 +3,9 @@ namespace Thistlecrown.Client;
 /// <summary>One banner of the event list, with the time left until the event ends.</summary>
 public sealed class EventMainUIElement : Component
 {
+    public static readonly PanelDeclaration<EventMainUIElement> Panel =
+        new(BUNDLELIST.PREFABS_UI_EVENTUI, nameof(EventMainUIElement)) { Mode = SetTransformType.Default };
+
     /// <summary>An event further off than this many whole days shows no remaining time.</summary>
     public const int LongestShownDays = 364;
 

@@ -8,6 +8,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class NormalDayEventUI : UIWindow
 {
+    public static readonly PanelDeclaration<NormalDayEventUI> Panel = new(BUNDLELIST.PREFABS_UI_EVENTUI, nameof(NormalDayEventUI));
+
     public const string saveMonthlyAttendenceEventName = "MonthlyAttendenceEvent";
     public const string savePurchaseDailyEventName = "PurchaseDailyEvent";
     public const string GetItemKey = "NormalDayEventGetItem";
@@ -119,8 +121,7 @@ public sealed class NormalDayEventUI : UIWindow
         {
             if (!rows.TryGetValue(d, out var row)) continue;
 
-            var cell = UIResourceMgr.CreatePrefab<NormalDayEventUIElement>(
-                BUNDLELIST.PREFABS_UI_EVENTUI, uiTransPose[d - 1], nameof(NormalDayEventUIElement), SetTransformType.OriginValue);
+            var cell = NormalDayEventUIElement.Panel.Make(uiTransPose[d - 1]);
             if (cell == null) continue;
 
             cell.Owner.LocalRotation = Quaternion.Identity;

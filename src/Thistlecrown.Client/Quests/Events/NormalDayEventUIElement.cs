@@ -3,6 +3,9 @@ namespace Thistlecrown.Client;
 /// <summary>One day of an attendance board: its reward, a tick once attended, and a stamp on the day that today counts as.</summary>
 public sealed class NormalDayEventUIElement : Component
 {
+    public static readonly PanelDeclaration<NormalDayEventUIElement> Panel =
+        new(BUNDLELIST.PREFABS_UI_EVENTUI, nameof(NormalDayEventUIElement));
+
     private const float ShowDelay = 0.01f;
 
     public TextLabel uiTitle;

@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// shop.</summary>
 public sealed class PackageGrowthEventUI : UIWindow
 {
+    public static readonly PanelDeclaration<PackageGrowthEventUI> Panel = new(BUNDLELIST.PREFABS_UI_EVENTUI, nameof(PackageGrowthEventUI));
+
     public const string saveEventName = "PackageGrowthEvent";
 
     public SceneObject _closeButtonGo;
@@ -104,8 +106,7 @@ public sealed class PackageGrowthEventUI : UIWindow
         {
             foreach (var entry in data.vEventAchieve.Where(entry => entry.kAchieveID == mission.enAchievementID))
             {
-                var row = UIResourceMgr.CreatePrefab<PackageGrowthEventUIElement>(
-                    BUNDLELIST.PREFABS_UI_EVENTUI, _uiGrid.Owner, nameof(PackageGrowthEventUIElement), SetTransformType.Default);
+                var row = PackageGrowthEventUIElement.Panel.Make(_uiGrid.Owner);
                 if (row == null) continue;
 
                 row.Owner.LocalRotation = Quaternion.Identity;

@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>One growth mission: its progress, its reward and its claim button.</summary>
 public sealed class PackageGrowthEventUIElement : Component
 {
+    public static readonly PanelDeclaration<PackageGrowthEventUIElement> Panel =
+        new(BUNDLELIST.PREFABS_UI_EVENTUI, nameof(PackageGrowthEventUIElement)) { Mode = SetTransformType.Default };
+
     private const string CountFormat = "{0}/{1}";
 
     public TextLabel uiTitleLabel;

@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class PopupEventUI : UIWindow
 {
+    public static readonly PanelDeclaration<PopupEventUI> Panel = new(BUNDLELIST.PREFABS_UI_EVENTUI, nameof(PopupEventUI));
+
     public const string NoShortcut = "-1";
     public const string WorldMapShortcut = "Worldmap";
 

@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The welcome attendance board of a new player's first days.</summary>
 public sealed class SpecialDayEventUI : UIWindow
 {
+    public static readonly PanelDeclaration<SpecialDayEventUI> Panel = new(BUNDLELIST.PREFABS_UI_EVENTUI, nameof(SpecialDayEventUI));
+
     public const string saveEventName = "SpecialDayEvent";
 
     /// <summary>What un-ticking stores: neither cleared nor a date, so the board shows whatever its dates.</summary>
@@ -79,8 +81,7 @@ public sealed class SpecialDayEventUI : UIWindow
         {
             if (!rows.TryGetValue(d, out var row)) continue;
 
-            var cell = UIResourceMgr.CreatePrefab<SpecialDayEventUIElement>(
-                BUNDLELIST.PREFABS_UI_EVENTUI, uiTransPose[d - 1], nameof(SpecialDayEventUIElement), SetTransformType.OriginValue);
+            var cell = SpecialDayEventUIElement.Panel.Make(uiTransPose[d - 1]);
             if (cell == null) continue;
 
             cell.Owner.LocalRotation = Quaternion.Identity;

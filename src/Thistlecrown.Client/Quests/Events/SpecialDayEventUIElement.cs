@@ -3,6 +3,9 @@ namespace Thistlecrown.Client;
 /// <summary>One day of the welcome board.</summary>
 public sealed class SpecialDayEventUIElement : Component
 {
+    public static readonly PanelDeclaration<SpecialDayEventUIElement> Panel =
+        new(BUNDLELIST.PREFABS_UI_EVENTUI, nameof(SpecialDayEventUIElement));
+
     private const float ShowDelay = 0.01f;
 
     public TextLabel uiTitle;

@@ -171,7 +171,7 @@ public sealed class UserEventManager
 
     public void UserEventMenu()
     {
-        if (eventMainUI == null) eventMainUI = Create<EventMainUI>("EventMainUI", enUIType.EVENTMAIN);
+        if (eventMainUI == null) eventMainUI = Create(EventMainUI.Panel, enUIType.EVENTMAIN);
         if (eventMainUI != null) eventMainUI.OpenUI();
     }
 
@@ -245,7 +245,7 @@ public sealed class UserEventManager
 
     public bool CreateNormaDayEventUI(enUIType type)
     {
-        _NormalDayEventUI = Create<NormalDayEventUI>("NormalDayEventUI", type);
+        _NormalDayEventUI = Create(NormalDayEventUI.Panel, type);
         return true;
     }
 
@@ -271,15 +271,15 @@ public sealed class UserEventManager
     }
 
     private PopupEventUI? NoticeWindow() =>
-        _PopupEventUI != null ? _PopupEventUI : _PopupEventUI = Create<PopupEventUI>("PopupEventUI", enUIType.POPUPEVENT);
+        _PopupEventUI != null ? _PopupEventUI : _PopupEventUI = Create(PopupEventUI.Panel, enUIType.POPUPEVENT);
 
     private PackageGrowthEventUI? GrowthWindow() => _PackageGrowthEventUI != null
         ? _PackageGrowthEventUI
-        : _PackageGrowthEventUI = Create<PackageGrowthEventUI>("PackageGrowthEventUI", enUIType.PACKAGEGROWTHEVENT);
+        : _PackageGrowthEventUI = Create(PackageGrowthEventUI.Panel, enUIType.PACKAGEGROWTHEVENT);
 
     private SpecialDayEventUI? WelcomeWindow() => _SpecialDayEventUI != null
         ? _SpecialDayEventUI
-        : _SpecialDayEventUI = Create<SpecialDayEventUI>("SpecialDayEventUI", enUIType.SPECIALDAYEVENT);
+        : _SpecialDayEventUI = Create(SpecialDayEventUI.Panel, enUIType.SPECIALDAYEVENT);
 
     private NormalDayEventUI? BoardWindow()
     {
@@ -288,13 +288,12 @@ public sealed class UserEventManager
     }
 
     /// <summary>Makes an event window under the lobby's anchor and registers it; null outside the lobby.</summary>
-    private static T? Create<T>(string template, enUIType type) where T : UIWindow
+    private static T? Create<T>(PanelDeclaration<T> declared, enUIType type) where T : UIWindow
     {
         var manager = UIControlManager.instance;
         if (manager == null) return null;
 
-        var window =
-            UIResourceMgr.CreatePrefab<T>(BUNDLELIST.PREFABS_UI_EVENTUI, manager.m_pAnchorTrans, template, SetTransformType.OriginValue);
+        var window = declared.Make(manager.m_pAnchorTrans);
         if (window == null) return null;
 
         window.Init();

@@ -3,6 +3,8 @@ namespace Thistlecrown.Client;
 /// <summary>One category tab of the quest window, with its mark of a claimable quest.</summary>
 public sealed class QuestCategoryTab : Component
 {
+    public static readonly PanelDeclaration<QuestCategoryTab> Panel = new(BUNDLELIST.PREFABS_UI_ACHIEVEMENT, nameof(QuestCategoryTab));
+
     public MenuButton _categoryButton;
 
     private DATA_ACV_CATEGORY_ENUM._enCategory _category;

@@ -64,8 +64,7 @@ public sealed class QuestWindow : UIWindow
         m_CurrClickIdx = -1;
         if (m_BaseQuestItemObj == null)
         {
-            m_BaseQuestItemObj = UIResourceMgr.CreatePrefab<AchieveItemElement>(
-                BUNDLELIST.PREFABS_UI_ACHIEVEMENT, _QuestScrollView.Owner, "AchieveItem", SetTransformType.OriginValue);
+            m_BaseQuestItemObj = AchieveItemElement.Panel.Make(_QuestScrollView.Owner);
             if (m_BaseQuestItemObj != null)
             {
                 m_BaseQuestItemObj.Owner.LocalRotation = Quaternion.Identity;
@@ -171,8 +170,7 @@ public sealed class QuestWindow : UIWindow
         DestroyTabs();
         for (var i = 0; i < count; i++)
         {
-            var tab = UIResourceMgr.CreatePrefab<QuestCategoryTab>(
-                BUNDLELIST.PREFABS_UI_ACHIEVEMENT, _TabParent, nameof(QuestCategoryTab), SetTransformType.OriginValue);
+            var tab = QuestCategoryTab.Panel.Make(_TabParent);
             if (tab == null) continue;
 
             PointerEvents.Of(tab._categoryButton.Owner).Click = OnQuestTapEvent;

@@ -6,7 +6,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class CardDirectingPanel : UIWindow
 {
-    public const string TemplateName = "CardDirectingPanel";
+    public static readonly PanelDeclaration<CardDirectingPanel> Panel = new(BUNDLELIST.PREFABS_UI_CASHSHOP, nameof(CardDirectingPanel));
+
     public const string NormalCard = "CardGachaNormal";
     public const string RoyalCard = "CardGachaRoyal";
 
@@ -215,8 +216,7 @@ public sealed class CardDirectingPanel : UIWindow
 
     private static CardDirectingPanel? Make()
     {
-        var panel = UIResourceMgr.CreatePrefab<CardDirectingPanel>(
-            BUNDLELIST.PREFABS_UI_CASHSHOP, Manager.m_pContentTrans, TemplateName, SetTransformType.OriginValue);
+        var panel = CardDirectingPanel.Panel.Make(Manager.m_pContentTrans);
         if (panel != null) Manager.AddWindow(enUIType.CARDDIRECTINGPANEL, panel);
         return panel;
     }
@@ -229,8 +229,7 @@ public sealed class CardDirectingPanel : UIWindow
     {
         if (CardResult3D == null)
         {
-            CardResult3D = UIResourceMgr.CreatePrefab<CardResult3DElement>(
-                BUNDLELIST.PREFABS_UI_CASHSHOP, Owner.Parent, "CardResult3DElement", SetTransformType.OriginValue);
+            CardResult3D = CardResult3DElement.Panel.Make(Owner.Parent);
             if (CardResult3D == null) return;
 
             CardResult3D.Init(null, null, OnResultClosed, () => Manager.CardResult3DOpen(false), null);

@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class CardResult3DElement : UIWindowPopup
 {
+    public static readonly PanelDeclaration<CardResult3DElement> Panel = new(BUNDLELIST.PREFABS_UI_CASHSHOP, nameof(CardResult3DElement));
+
     public const string ChargeEffect = "FX_UI_Cha_evolve_2";
 
     private const int HintText = GeneralText.BookClickToContinue;

@@ -9,6 +9,11 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class GachaBox : Component
 {
+    public static readonly PanelDeclaration<GachaBox> CreatureBox = new(BUNDLELIST.PREFABS_ETC_GACHACARD, "GachaMonsterBox");
+    public static readonly PanelDeclaration<GachaBox> ItemBox = new(BUNDLELIST.PREFABS_ETC_GACHACARD, nameof(GachaBox));
+    public static readonly PanelDeclaration<GachaBox> GuildBox =
+        new(BUNDLELIST.PREFABS_ETC_GUILDBOX, "Guildbox") { Mode = SetTransformType.IgnoreValue };
+
     public const string OpenClip = "Open";
 
     private const int DrawOfOne = 1;

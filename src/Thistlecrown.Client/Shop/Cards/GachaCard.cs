@@ -5,6 +5,10 @@ namespace Thistlecrown.Client;
 /// <summary>The face that a card shows once it has turned: a creature, or an item in the frame of its shop.</summary>
 public sealed class GachaCard : Component
 {
+    public static readonly PanelDeclaration<GachaCard> SuperRoyal = new(BUNDLELIST.PREFABS_UI_CASHSHOP, "GachaCardSuperRoyal3D");
+    public static readonly PanelDeclaration<GachaCard> Royal = new(BUNDLELIST.PREFABS_UI_CASHSHOP, "GachaCardRoyal3D");
+    public static readonly PanelDeclaration<GachaCard> Normal = new(BUNDLELIST.PREFABS_UI_CASHSHOP, "GachaCardNormal3D");
+
     public enum enCardType { None, Creature, Item }
 
     public SceneObject _CreatureCardParent;
@@ -24,8 +28,7 @@ public sealed class GachaCard : Component
         _enCardType = enCardType.Creature;
         _CreatureCardParent.Active = true;
         _ItemCardParent.Active = false;
-        _CreatureIcon = UIResourceMgr.CreatePrefab<CreatureIcon>(
-            BUNDLELIST.PREFABS_UI_COMMON, _CreatureCardParent, nameof(CreatureIcon), SetTransformType.OriginValue);
+        _CreatureIcon = CreatureIcon.Panel.Make(_CreatureCardParent);
         if (_CreatureIcon == null) return;
 
         _CreatureIcon.SetIcon(creatureData.kCreatureKey, enCreatureIcon_Type.Shop);

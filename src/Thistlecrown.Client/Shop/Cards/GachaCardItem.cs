@@ -188,13 +188,13 @@ public sealed class GachaCardItem : Component
 
     private GachaCard? MakeFace(enCardGrade grade)
     {
-        var template = grade switch
+        var declared = grade switch
         {
-            enCardGrade.SuperRoyal => "GachaCardSuperRoyal3D",
-            enCardGrade.Royal => "GachaCardRoyal3D",
-            _ => "GachaCardNormal3D",
+            enCardGrade.SuperRoyal => GachaCard.SuperRoyal,
+            enCardGrade.Royal => GachaCard.Royal,
+            _ => GachaCard.Normal,
         };
-        _GachaCardUI = UIResourceMgr.CreatePrefab<GachaCard>(BUNDLELIST.PREFABS_UI_CASHSHOP, Owner, template, SetTransformType.OriginValue);
+        _GachaCardUI = declared.Make(Owner);
         if (_GachaCardUI == null) return null;
 
         var face = _GachaCardUI.Owner;

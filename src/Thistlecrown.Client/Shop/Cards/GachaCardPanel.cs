@@ -130,16 +130,15 @@ public sealed partial class GachaCardPanel : UIWindow
         _ExitPanel.Active = _ExitLabel.Owner.Active = _reGachaButton.Active = _exitButton.Active = false;
 
         if (_GachaCardCamera == null)
-            _GachaCardCamera = UIResourceMgr.CreatePrefab<GachaCardCamera>(
-                BUNDLELIST.PREFABS_ETC_GACHACARD, _3DGUITransform, "GachaCardCamera", SetTransformType.OriginValue);
+            _GachaCardCamera = GachaCardCamera.Panel.Make(_3DGUITransform);
         if (_GachaCardCamera != null) _GachaCardCamera.Init();
 
         _GachaBoxType = recvData.vAddCreatures.Count > 0 ? enGachaBoxType.Creature : enGachaBoxType.Item;
         var hasCards = recvData.vAddCreatures.Count > 0 || recvData.vAddItems.Count > 0;
         if (_GachaCardBox == null && hasCards)
         {
-            _GachaCardBox = UIResourceMgr.CreatePrefab<GachaBox>(BUNDLELIST.PREFABS_ETC_GACHACARD, Manager.MainMenuBaseObj,
-                _GachaBoxType == enGachaBoxType.Creature ? "GachaMonsterBox" : "GachaBox", SetTransformType.OriginValue);
+            var box = _GachaBoxType == enGachaBoxType.Creature ? GachaBox.CreatureBox : GachaBox.ItemBox;
+            _GachaCardBox = box.Make(Manager.MainMenuBaseObj);
             if (_GachaCardBox != null) _GachaCardBox.Init(recvData);
         }
 
@@ -159,8 +158,7 @@ public sealed partial class GachaCardPanel : UIWindow
         Set3DGachaCamera();
         if (_CardResult3D == null)
         {
-            _CardResult3D = UIResourceMgr.CreatePrefab<CardResult3DElement>(
-                BUNDLELIST.PREFABS_UI_CASHSHOP, Owner.Parent, "CardResult3DElement", SetTransformType.OriginValue);
+            _CardResult3D = CardResult3DElement.Panel.Make(Owner.Parent);
             if (_CardResult3D != null) _CardResult3D.Init(this, OnCardOpenEvent, SetAllCardOpenButton, Set3DResultCamera, Set3DGachaCamera);
         }
 

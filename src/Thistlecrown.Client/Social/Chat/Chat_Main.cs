@@ -17,6 +17,9 @@ public enum CLICKTAB { ALL, NORMAL, GUILD, SYSTEM }
 /// </summary>
 public sealed partial class Chat_Main : UIWindow
 {
+    public static readonly PanelDeclaration<Chat_Main> Panel =
+        new(BUNDLELIST.PREFABS_UI_CHAT, "Chatting") { Mode = SetTransformType.Default };
+
     public static readonly WindowDeclaration Window =
         new WindowDeclaration<Chat_Main>(enUIType.CHAT, BUNDLELIST.PREFABS_UI_CHAT, "Chatting")
         {

@@ -8,6 +8,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class AddFriendTapElement : Component
 {
+    public static readonly PanelDeclaration<AddFriendTapElement> Panel = new(BUNDLELIST.PREFABS_UI_FRIEND, "AddFriendTap");
+
     public const string RowTemplate = "AddFriendListItem";
     public const string ReceivedButtonName = "WaitButton";
     public const string SentButtonName = "RequestButton";

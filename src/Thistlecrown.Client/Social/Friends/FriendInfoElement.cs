@@ -21,8 +21,7 @@ public sealed class FriendInfoElement : Component
     {
         if (m_CreatureIcon != null) return;
 
-        m_CreatureIcon = UIResourceMgr.CreatePrefab<CreatureIcon>(BUNDLELIST.PREFABS_UI_COMMON, m_RowTemplate, "CreatureIcon",
-            SetTransformType.OriginValue);
+        m_CreatureIcon = CreatureIcon.Panel.Make(m_RowTemplate);
     }
 }
 

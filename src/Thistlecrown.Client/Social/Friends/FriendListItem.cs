@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>One friend on the friend list: who, when last seen, the two heart buttons and removal.</summary>
 public sealed class FriendListItem : Component
 {
+    public static readonly PanelDeclaration<FriendListItem> Panel = new(BUNDLELIST.PREFABS_UI_FRIEND, nameof(FriendListItem));
+
     public PictureSprite m_HeadSprite;
     public SceneObject m_FaceButton;
     public TextLabel m_LevelLabel;

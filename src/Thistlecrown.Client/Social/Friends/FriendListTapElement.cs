@@ -5,7 +5,7 @@ namespace Thistlecrown.Client;
 /// <summary>The friend list tab: the friends, most recently seen first or last, with hearts to send and collect for all at once.</summary>
 public sealed class FriendListTapElement : Component
 {
-    public const string RowTemplate = "FriendListItem";
+    public static readonly PanelDeclaration<FriendListTapElement> Panel = new(BUNDLELIST.PREFABS_UI_FRIEND, "FriendListTap");
 
     public TextLabel m_FriendCountLabel;
     public SceneObject m_SortButton;
@@ -68,8 +68,7 @@ public sealed class FriendListTapElement : Component
 
         foreach (var (index, friend) in ordered.Index())
         {
-            var row = UIResourceMgr.CreatePrefab<FriendListItem>(
-                BUNDLELIST.PREFABS_UI_FRIEND, m_Grid.Owner, RowTemplate, SetTransformType.OriginValue);
+            var row = FriendListItem.Panel.Make(m_Grid.Owner);
             if (row == null) continue;
 
             row.Owner.Name = index.ToString(System.Globalization.CultureInfo.InvariantCulture);

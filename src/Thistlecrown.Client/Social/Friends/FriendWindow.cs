@@ -51,8 +51,8 @@ public sealed class FriendWindow : UIWindow
         int[] tabs = [GeneralText.FriendListTab, GeneralText.AddFriendTab];
         for (var i = 0; i < tabs.Length; i++) m_TabOnLabels[i].Text = m_TabOffLabels[i].Text = GetData(tabs[i]);
 
-        if (friendList == null) friendList = Panel<FriendListTapElement>("FriendListTap");
-        if (addFriend == null) addFriend = Panel<AddFriendTapElement>("AddFriendTap");
+        if (friendList == null) friendList = FriendListTapElement.Panel.Make(Owner);
+        if (addFriend == null) addFriend = AddFriendTapElement.Panel.Make(Owner);
         if (friendList != null)
         {
             friendList.BaseVoidEventHandler += CalcNewCheck;
@@ -63,9 +63,6 @@ public sealed class FriendWindow : UIWindow
         OnFriendTapEvent(enFrindTapType.FriendList);
         CalcNewCheck();
     }
-
-    private T? Panel<T>(string template) where T : Component =>
-        UIResourceMgr.CreatePrefab<T>(BUNDLELIST.PREFABS_UI_FRIEND, Owner, template, SetTransformType.OriginValue);
 
     public void OnFriendTapEvent(enFrindTapType tab)
     {
@@ -101,7 +98,7 @@ public sealed class FriendWindow : UIWindow
 
     public void OnHelpTooltip(SceneObject source, bool pressed)
     {
-        if (helpTip == null) helpTip = TipPlacement.Create<SimpleHelpTip>(m_HelpButton);
+        if (helpTip == null) helpTip = SimpleHelpTip.Panel.Make(m_HelpButton);
         if (helpTip == null) return;
 
         if (!pressed)

@@ -9,6 +9,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class GuildCreate : Component
 {
+    public static readonly PanelDeclaration<GuildCreate> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(GuildCreate));
+
     public TextLabel m_GuildNameTitleLabel;
     public TextLabel m_GuildEmblemTitleLabel;
     public TextLabel m_JoinMethodTitleLabel;
@@ -52,8 +54,7 @@ public sealed class GuildCreate : Component
     {
         // Under the window, whose origin is the screen's: the panel stands lower, and a pop-up under it would leave the top uncovered.
         var window = Owner.Parent != null ? Owner.Parent : Owner;
-        m_GuildEmblemPopupWindow = UIResourceMgr.CreatePrefab<GuildEmblem>(BUNDLELIST.PREFABS_UI_GUILD, window, "GuildEmblem",
-            SetTransformType.OriginValue);
+        m_GuildEmblemPopupWindow = GuildEmblem.Panel.Make(window);
         if (m_GuildEmblemPopupWindow != null)
         {
             m_GuildEmblemPopupWindow.Init(this);

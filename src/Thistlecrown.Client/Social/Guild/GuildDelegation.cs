@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// <summary>The list of members who stand for office: the captain hands the guild to one of them, or appoints a sub-captain.</summary>
 public sealed class GuildDelegation : UIWindowPopup
 {
+    public static readonly PanelDeclaration<GuildDelegation> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(GuildDelegation));
+
     public SceneObject m_CloseButton;
     public TextLabel m_TitleLabel;
     public ScrollView m_ScrollView;

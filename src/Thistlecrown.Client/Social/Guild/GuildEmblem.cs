@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// <summary>The emblem picker of guild creation and of the emblem change. The first emblem row is never offered.</summary>
 public sealed class GuildEmblem : UIWindowPopup
 {
+    public static readonly PanelDeclaration<GuildEmblem> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(GuildEmblem));
+
     public TextLabel m_GuildEmblemTitleLabel;
     public ScrollView m_EmblemScrollview;
     public SceneObject m_EmblemGrid;

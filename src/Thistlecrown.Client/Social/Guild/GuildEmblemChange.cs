@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>Confirms a new emblem for its price in diamonds, showing the old emblem and the new one.</summary>
 public sealed class GuildEmblemChange : UIWindowPopup
 {
+    public static readonly PanelDeclaration<GuildEmblemChange> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(GuildEmblemChange));
+
     public TextLabel m_TitleLabel;
     public PictureSprite m_BeforeEmblemSprite;
     public PictureSprite m_AfterEmblemSprite;

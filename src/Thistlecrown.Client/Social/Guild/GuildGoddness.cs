@@ -9,6 +9,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class GuildGoddness : UIWindowPopup
 {
+    public static readonly PanelDeclaration<GuildGoddness> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(GuildGoddness));
+
     private const int TopLevel = 10;
 
     public SceneObject m_CloseButton;
@@ -207,8 +209,7 @@ public sealed class GuildGoddness : UIWindowPopup
 
     private void AddLine(SceneObject grid, string text, GuildGoddnessText.enGuildGoddnessText_Type type)
     {
-        var line = UIResourceMgr.CreatePrefab<GuildGoddnessText>(BUNDLELIST.PREFABS_UI_GUILD, grid, "GuildGoddnessText",
-            SetTransformType.OriginValue);
+        var line = GuildGoddnessText.Panel.Make(grid);
         if (line == null) return;
 
         line.SetText(text, type);

@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// <summary>The goddess accepts the tribute: which tribute it was and the buffs that it gives. It closes once it has faded in.</summary>
 public sealed class GuildGoddnessConfirm : UIWindowPopup
 {
+    public static readonly PanelDeclaration<GuildGoddnessConfirm> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(GuildGoddnessConfirm));
+
     public SceneObject m_FreeGoddessObj;
     public SceneObject m_GoodGoddessObj;
     public SceneObject m_ExtraGoddessObj;

@@ -29,8 +29,7 @@ public sealed class GuildGoddnessItemInfo : UIWindowPopup
 
         foreach (var reward in rewards.Values.OfType<DATA_REWARD_NEW>())
         {
-            var item = UIResourceMgr.CreatePrefab<GuildTributeRewardItem>(BUNDLELIST.PREFABS_UI_GUILD, m_Grid, "GuildTributeRewardItem",
-                SetTransformType.OriginValue);
+            var item = GuildTributeRewardItem.Panel.Make(m_Grid);
             if (item == null) continue;
 
             item.Init(reward);

@@ -3,6 +3,8 @@ namespace Thistlecrown.Client;
 /// <summary>One line of what a tribute gives.</summary>
 public sealed class GuildGoddnessText : Component
 {
+    public static readonly PanelDeclaration<GuildGoddnessText> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(GuildGoddnessText));
+
     /// <summary>The kinds of line, in the order in which a column shows them.</summary>
     public enum enGuildGoddnessText_Type
     {

@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>Another guild's details, from a row of the guild list: its header, texts and members, and a button to ask to join.</summary>
 public sealed class GuildInformation : UIWindow
 {
+    public static readonly PanelDeclaration<GuildInformation> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(GuildInformation));
+
     public TextLabel m_TitleLabel;
     public TextLabel m_GuildMemberCountLabel;
     public SceneObject m_CloseButton;

@@ -10,6 +10,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class GuildInformationItem : Component
 {
+    public static readonly PanelDeclaration<GuildInformationItem> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(GuildInformationItem));
+
     public SceneObject m_BgMeSprite;
     public PictureSprite m_CreatureSprite;
     public SceneObject m_CaptainCrown;
@@ -47,8 +49,7 @@ public sealed class GuildInformationItem : Component
     public CGuildMember MemberInfo => m_MemberInfo;
 
     public static GuildInformationItem? Create(SceneObject grid) =>
-        UIResourceMgr.CreatePrefab<GuildInformationItem>(BUNDLELIST.PREFABS_UI_GUILD, grid, "GuildInformationItem",
-            SetTransformType.OriginValue);
+        GuildInformationItem.Panel.Make(grid);
 
     public void Init(enGuildInfo_WindowType type, ulong kGuildKey, CGuildMember member)
     {

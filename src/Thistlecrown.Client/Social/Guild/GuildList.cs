@@ -9,6 +9,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class GuildList : Component
 {
+    public static readonly PanelDeclaration<GuildList> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(GuildList));
+
     private const float RefreshSeconds = 3;
 
     public TextLabel m_JoinRequestGuildCountLabel;
@@ -100,8 +102,7 @@ public sealed class GuildList : Component
             // Under the window, whose origin is the screen's: the panel stands lower, and a pop-up under it would leave the top
             // uncovered.
             var window = Owner.Parent != null ? Owner.Parent : Owner;
-            m_GuildInformation = UIResourceMgr.CreatePrefab<GuildInformation>(
-                BUNDLELIST.PREFABS_UI_GUILD, window, "GuildInformation", SetTransformType.OriginValue);
+            m_GuildInformation = GuildInformation.Panel.Make(window);
             if (m_GuildInformation == null) return;
 
             var manager = UIControlManager.instance;
@@ -230,8 +231,7 @@ public sealed class GuildList : Component
 
     private void AddRow(List<GuildListitem> rows, SceneObject grid, CGuild guild, GuildListitem.enGuildListItem_Type type)
     {
-        var row = UIResourceMgr.CreatePrefab<GuildListitem>(BUNDLELIST.PREFABS_UI_GUILD, grid, "GuildListitem",
-            SetTransformType.OriginValue);
+        var row = GuildListitem.Panel.Make(grid);
         if (row == null) return;
 
         row.Owner.Name = guild.kGuildName;

@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>A guild in the guild list: a request waiting for approval, or a recommended guild.</summary>
 public sealed class GuildListitem : Component
 {
+    public static readonly PanelDeclaration<GuildListitem> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(GuildListitem));
+
     /// <summary>Which list the row is in.</summary>
     public enum enGuildListItem_Type { JoinRequest = 0, Recommend = 1 }
 

@@ -40,15 +40,13 @@ public sealed class GuildMain : UIWindow
     {
         if (m_GuildCreate == null)
         {
-            m_GuildCreate = UIResourceMgr.CreatePrefab<GuildCreate>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildCreate",
-                SetTransformType.OriginValue);
+            m_GuildCreate = GuildCreate.Panel.Make(Owner);
             if (m_GuildCreate != null) m_GuildCreate.Init();
         }
 
         if (m_GuildList == null)
         {
-            m_GuildList = UIResourceMgr.CreatePrefab<GuildList>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildList",
-                SetTransformType.OriginValue);
+            m_GuildList = GuildList.Panel.Make(Owner);
             if (m_GuildList != null) m_GuildList.Init();
         }
 

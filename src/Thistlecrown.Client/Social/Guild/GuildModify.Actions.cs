@@ -58,8 +58,7 @@ public sealed partial class GuildModify
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (m_GuildEmblemPopupWindow == null)
         {
-            m_GuildEmblemPopupWindow = UIResourceMgr.CreatePrefab<GuildEmblem>(BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildEmblem",
-                SetTransformType.OriginValue);
+            m_GuildEmblemPopupWindow = GuildEmblem.Panel.Make(Owner);
             if (m_GuildEmblemPopupWindow == null) return;
 
             m_GuildEmblemPopupWindow.Init(this);
@@ -72,8 +71,7 @@ public sealed partial class GuildModify
     {
         if (m_GuildEmblemChangePopupWindow == null)
         {
-            m_GuildEmblemChangePopupWindow = UIResourceMgr.CreatePrefab<GuildEmblemChange>(
-                BUNDLELIST.PREFABS_UI_GUILD, Owner, "GuildEmblemChange", SetTransformType.OriginValue);
+            m_GuildEmblemChangePopupWindow = GuildEmblemChange.Panel.Make(Owner);
             if (m_GuildEmblemChangePopupWindow == null) return;
 
             m_GuildEmblemChangePopupWindow.Init(this);

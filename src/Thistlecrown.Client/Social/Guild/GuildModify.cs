@@ -9,6 +9,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class GuildModify : UIWindow
 {
+    public static readonly PanelDeclaration<GuildModify> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(GuildModify));
+
     public TextLabel m_TitleLabel;
     public SceneObject m_CloseButton;
     public MenuButton m_MemberButton;

@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>One reward item of a tribute: money by its amount, anything else by its name.</summary>
 public sealed class GuildTributeRewardItem : Component
 {
+    public static readonly PanelDeclaration<GuildTributeRewardItem> Panel =
+        new(BUNDLELIST.PREFABS_UI_GUILD, nameof(GuildTributeRewardItem));
+
     public TextLabel m_NameLabel;
     public PictureSprite m_ItemSprite;
 

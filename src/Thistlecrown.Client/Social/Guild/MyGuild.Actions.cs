@@ -61,8 +61,7 @@ public sealed partial class MyGuild
         // The page stands lower than the screen's middle, so the pop-up goes under the window, which it then covers whole.
         var parent = m_ParentWindow != null ? m_ParentWindow.Owner : Owner;
         if (_GuildGoddnessPopupWindow == null)
-            _GuildGoddnessPopupWindow = UIResourceMgr.CreatePrefab<GuildGoddness>(BUNDLELIST.PREFABS_UI_GUILD, parent, "GuildGoddness",
-                SetTransformType.OriginValue);
+            _GuildGoddnessPopupWindow = GuildGoddness.Panel.Make(parent);
         if (_GuildGoddnessPopupWindow == null) return;
 
         _GuildGoddnessPopupWindow.Init(m_GuildDetailInfo);

@@ -26,8 +26,7 @@ public sealed partial class MyGuild
             // The page stands lower than the screen's middle, so the raid's window, and the windows it makes under itself, go under
             // the guild's window, whose origin is the screen's.
             var parent = m_ParentWindow != null ? m_ParentWindow.Owner : Owner;
-            _GuildRaidWindow = UIResourceMgr.CreatePrefab<GuildRaidWindow>(
-                BUNDLELIST.PREFABS_UI_GUILDRAID, parent, "GuildRaidWindow", SetTransformType.OriginValue);
+            _GuildRaidWindow = GuildRaidWindow.Panel.Make(parent);
             if (_GuildRaidWindow == null) return;
 
             _GuildRaidWindow.Init();

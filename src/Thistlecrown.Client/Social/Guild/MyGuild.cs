@@ -10,6 +10,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class MyGuild : UIWindow
 {
+    public static readonly PanelDeclaration<MyGuild> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(MyGuild));
+
     private const float ClickSeconds = 1;
 
     public ScrollView m_GuildMemberScrollView;

@@ -61,19 +61,19 @@ public sealed class MyGuildMain : UIWindow
         _GuildSearchButton.SetLabel(GetData(GeneralText.SearchGuildTab));
         if (_MyGuild == null)
         {
-            _MyGuild = Make<MyGuild>("MyGuild");
+            _MyGuild = MyGuild.Panel.Make(Owner);
             if (_MyGuild != null) _MyGuild.Init(this);
         }
 
         if (_GuildList == null)
         {
-            _GuildList = Make<GuildList>("GuildList");
+            _GuildList = GuildList.Panel.Make(Owner);
             if (_GuildList != null) _GuildList.Init();
         }
 
         if (m_GuildDelegationPopupWindow == null)
         {
-            m_GuildDelegationPopupWindow = Make<GuildDelegation>("GuildDelegation");
+            m_GuildDelegationPopupWindow = GuildDelegation.Panel.Make(Owner);
             if (m_GuildDelegationPopupWindow != null)
             {
                 m_GuildDelegationPopupWindow.Init();
@@ -228,7 +228,7 @@ public sealed class MyGuildMain : UIWindow
     /// <summary>Every tribute answer fills the result pop-up afresh, so that a second tribute shows its own.</summary>
     public void RecvGuildAttendance(_stGuildAttendanceAck stAck)
     {
-        if (_GuildGoddnessConfirmPopupWindow == null) _GuildGoddnessConfirmPopupWindow = Make<GuildGoddnessConfirm>("GuildGoddnessConfirm");
+        if (_GuildGoddnessConfirmPopupWindow == null) _GuildGoddnessConfirmPopupWindow = GuildGoddnessConfirm.Panel.Make(Owner);
         if (_GuildGoddnessConfirmPopupWindow != null && _MyGuild != null)
         {
             _GuildGoddnessConfirmPopupWindow.Init(stAck, _MyGuild);
@@ -255,7 +255,7 @@ public sealed class MyGuildMain : UIWindow
         source.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
         if (_guildModifyWindow == null)
         {
-            _guildModifyWindow = Make<GuildModify>("GuildModify");
+            _guildModifyWindow = GuildModify.Panel.Make(Owner);
             if (_guildModifyWindow == null) return;
 
             _guildModifyWindow.Init(this, m_GuildDetailInfo);
@@ -364,7 +364,4 @@ public sealed class MyGuildMain : UIWindow
 
     private void RefreshCount(int current) => m_GuildMemberButton.SetLabel(GuildLook.MemberCount(current,
         m_GuildDetailInfo.kMaxMemberCount));
-
-    private T? Make<T>(string template) where T : Component =>
-        UIResourceMgr.CreatePrefab<T>(BUNDLELIST.PREFABS_UI_GUILD, Owner, template, SetTransformType.OriginValue);
 }

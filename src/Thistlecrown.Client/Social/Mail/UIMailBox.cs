@@ -8,6 +8,9 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class UIMailBox : UIWindow
 {
+    public static readonly PanelDeclaration<UIMailBox> Panel =
+        new(BUNDLELIST.PREFABS_UI_MAILBOX, "MailBox") { Mode = SetTransformType.Default };
+
     public const int MailsPerPage = 10;
 
     public TextLabel m_TitleLabel;

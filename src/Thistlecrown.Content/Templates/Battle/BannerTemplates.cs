@@ -73,7 +73,7 @@ public sealed class BannerTemplates : IContentSource
                 .At(0, -110).Flash(WeatherSeconds))
         .Controlled(out banner._tweencomtroller).OnGameClock());
 
-    private static Template WeatherPopup() => Element<BattleWeatherInfoUI>("WeatherInfoPopup", WeatherDialog);
+    private static Template WeatherPopup() => Element(BattleWeatherInfoUI.Panel, WeatherDialog);
 
     private static Template BossName() => Window<BossAppearence>("BossAppearence", Depths.Overlay, banner => Screen(Band(128,
         Label(out banner.m_BossName, TextStyle.Huge with { Size = 56 }).Width(760).At(0, -6).PopIn(0.35f, from: 1.6f),

@@ -17,7 +17,7 @@ public sealed class BookDetailTemplates : IContentSource
         build.Template(BUNDLELIST.PREFABS_EFFECT_UI, SummonEffect);
     }
 
-    private static Template DetailPage() => Window<BookDetailCreatureElement>("BookDetailCreature", enUIType.BOOKDETAILCREATURE, page =>
+    private static Template DetailPage() => Window(BookDetailCreatureElement.Panel, enUIType.BOOKDETAILCREATURE, page =>
         Screen(Backdrop(), Likeness(page), Abilities(page), Header(out page.m_CloseButtonObj, out page.m_TitleLbl)));
 
     private static Piece Likeness(BookDetailCreatureElement page) => LeftPage(
@@ -63,7 +63,7 @@ public sealed class BookDetailTemplates : IContentSource
             .Pad(Spacing, 0).Height(40),
         Well(Row(SkillButtons(page, 80, isUpright: true), SkillPanel(page)).Gap(Margin).Fill()).Tall());
 
-    private static Template SummonResult() => Window<DefiniteSummonResult3D>(nameof(DefiniteSummonResult3D), enUIType.RESULT3D, result =>
+    private static Template SummonResult() => Window(DefiniteSummonResult3D.Panel, enUIType.RESULT3D, result =>
     {
         (result._ResultDelayTime, result._EndTime) = (RevealSeconds, CheerSeconds);
         return Screen(

@@ -30,7 +30,7 @@ public sealed class BookTemplates : IContentSource
             .Child("OnLabel", label => label.Into(ref book.m_BookTabOnLblList))
             .Child("OffLabel", label => label.Into(ref book.m_BookTabOffLblList));
 
-    private static Template HeroTab() => Element<BookTapElement>("BookTap", tab => TabBody(
+    private static Template HeroTab() => Element(BookTapElement.Panel, tab => TabBody(
         Row(Stack(RoundButton(out tab.m_LeftButtonObj, "left", size: 64).Named("PreviousPage")),
             Column(Label(out tab.m_BookDetailTitleLbl, TextStyle.Large with { Color = Palette.Gold }),
                 Label(out tab.m_BookDetailDesciptLbl, TextStyle.Muted)).Gap(0),
@@ -47,7 +47,7 @@ public sealed class BookTemplates : IContentSource
             .Child("OnLabel", label => label.Into(ref tab.m_BookTapLblOnList))
             .Child("OffLabel", label => label.Into(ref tab.m_BookTapLblOffList));
 
-    private static Template StoryTab() => Element<StoryTapElement>("StoryTap", tab => TabBody(
+    private static Template StoryTab() => Element(StoryTapElement.Panel, tab => TabBody(
         Strip(out tab.m_InfiniteBookListPopulator, new(StoryTapElement.RowWidth, StoryTapElement.RowHeight), StoryCentre,
             out tab.m_NoItemLbl).Child("View", out tab.m_CreatureScrollView).Child("Grid", out tab.m_Grid),
         Row(StoryFilter(tab, enStoryContentType.All, "book").Over(Dot(out tab._allTabButtonNew)),

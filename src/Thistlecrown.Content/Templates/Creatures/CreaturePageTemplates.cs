@@ -11,7 +11,7 @@ public sealed class CreaturePageTemplates : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_EDIT, InfoPage(), DetailPage());
 
-    private static Template InfoPage() => Element<CreatureInfoElement>(nameof(CreatureInfoElement), page => LeftPage(
+    private static Template InfoPage() => Element(CreatureInfoElement.Panel, page => LeftPage(
         NamePlate(page),
         Part(out page.m_CreatureEquimentElement, worn => Showcase(page, worn)),
         Row(Row(Icon("flame", 32), Label(out page._battlePointTitle, TextStyle.Muted), Label(out page._battlePoint, TextStyle.Accent)
@@ -85,7 +85,7 @@ public sealed class CreaturePageTemplates : IContentSource
                 .Into(ref page.m_TeamObjList));
     }
 
-    private static Template DetailPage() => Element<CreatureDetailElement>(nameof(CreatureDetailElement), page => RightPage(
+    private static Template DetailPage() => Element(CreatureDetailElement.Panel, page => RightPage(
         Row(Label(out page.m_AbilityTitleLabel, TextStyle.Heading),
             Button("violet", "wings").As(out page.m_HiddenAwakeningButton).Child("Label", out page.m_HiddenAwakeningLbl).Named("Awaken")
                 .Size(184, 48).Pulse(1.04f),

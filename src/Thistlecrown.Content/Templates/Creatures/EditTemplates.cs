@@ -10,7 +10,7 @@ public sealed class EditTemplates : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_EDIT,
         Window<EditWindow>(nameof(EditWindow), enUIType.EDIT_TEAM, window => Page(out window.m_MainBackBtnObj, out window.m_TitleLbl)),
-        Element(nameof(CreatureTeamMenuElement), () => TeamPage(out _).OnLeft()),
+        Element(CreatureTeamMenuElement.Panel, () => TeamPage(out _).OnLeft()),
         CreatureList(),
         SellFilter());
 
@@ -54,7 +54,7 @@ public sealed class EditTemplates : IContentSource
             Column(Power(), record).Gap(0).Hidden().Into(ref page._battlePointParent)).Width(332), Spacer()).Pad(Spacing, 0).Height(64);
     }
 
-    private static Template CreatureList() => Element<CreatureMenuElement>(nameof(CreatureMenuElement), page => RightPage(
+    private static Template CreatureList() => Element(CreatureMenuElement.Panel, page => RightPage(
         Stack(SortBar(page), SellBar(page)).Wide().Height(BarButtonHeight),
         Recycler(out page._CreatureScrollView, new(CreatureMenuElement.RowWidth, CreatureMenuElement.RowHeight)).Pad(2, Spacing).Gap(0)
             .Child("Grid", grid => grid.At(-CreatureInfiniteScrollView.ColumnWidth * (CreatureInfiniteScrollView.Columns - 1) / 2, 0))
@@ -95,7 +95,7 @@ public sealed class EditTemplates : IContentSource
         Button(out page.m_SellCreatureDetailCloseButton, out page.m_SellCreatureDetailCloseLbl).Size(124, BarButtonHeight))
         .Pad(Spacing, 0).Hidden().As(out page.m_SellCreatureDetailBaseObj);
 
-    private static Template SellFilter() => Popup<SellSelectMenu>(nameof(SellSelectMenu), 720, popup => Column(
+    private static Template SellFilter() => Popup(SellSelectMenu.Panel, 720, popup => Column(
         Title(out TextLabel _).Text(GeneralText.Filter),
         Paragraph(out popup._noticeLabel, lines: 2),
         Well(Label(out popup._titleQuality, TextStyle.Accent), Stack(

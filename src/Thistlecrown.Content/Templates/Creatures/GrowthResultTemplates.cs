@@ -15,7 +15,7 @@ public sealed class GrowthResultTemplates : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_EDIT, Result(), Decomposed(), Redraw(), Revert());
 
-    private static Template Result() => Window<Result3DElement>(nameof(Result3DElement), enUIType.RESULT3D, stage => Stack(
+    private static Template Result() => Window(Result3DElement.Panel, enUIType.RESULT3D, stage => Stack(
         Stack(
             Banner(out stage.m_ResultLbl),
             Stack(
@@ -32,14 +32,14 @@ public sealed class GrowthResultTemplates : IContentSource
             out stage.m_RecompoundDiaCountLabel, "violet")
             .Size(304, 64).At(288, ButtonY).PopIn()));
 
-    private static Template Decomposed() => Window<Decomposition3DResult>(nameof(Decomposition3DResult), Depths.Popup, result => Stack(
+    private static Template Decomposed() => Window(Decomposition3DResult.Panel, Depths.Popup, result => Stack(
         Stack(
             Banner(out result.m_TitleLabel),
             NamePlate(out result.m_LeftCreatureIconSprite, out result.m_LeftCreatureNameLabel).At(-SideSlotX, NameY),
             NamePlate(out result.m_RightCreatureIconSprite, out result.m_RightCreatureNameLabel).At(SideSlotX, NameY),
             PrimaryButton(out result.m_CloseButton).Text(GeneralText.OK).Width(240).At(0, ButtonY)).As(out result.m_DecompositionView)));
 
-    private static Template Redraw() => Popup<ReCompoundPopup>(nameof(ReCompoundPopup), 600, popup => Column(
+    private static Template Redraw() => Popup(ReCompoundPopup.Panel, 600, popup => Column(
         Title(out popup.m_titleLabel),
         Stack(Rays(160, Palette.Ice), Icon("diamond", 84)).Height(104),
         Paragraph(out popup.m_ContentLabel),
@@ -50,7 +50,7 @@ public sealed class GrowthResultTemplates : IContentSource
                 Row(Icon("shop", 36), Label(out popup.m_ShopDirectGoLabel, TextStyle.Heading).Center()).Hidden().As(out popup.m_ShopGo)))
                 .Named("Spend").Size(290, 64).As(out popup.m_RecompoundButton)).Gap(Margin)));
 
-    private static Template Revert() => Popup<RevertCompositeResultPopup>(nameof(RevertCompositeResultPopup), 600, popup => Column(
+    private static Template Revert() => Popup(RevertCompositeResultPopup.Panel, 600, popup => Column(
         Title(out popup.m_titleLabel),
         Stack(Image(EditSprites.Alcove).Scale(0.85f), ModelStand(popup)),
         NamePlate(out popup.m_CreatureClass, out popup.m_CreatureName),

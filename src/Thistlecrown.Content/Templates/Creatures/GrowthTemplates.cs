@@ -11,20 +11,20 @@ public sealed class GrowthTemplates : IContentSource
     public void Register(ContentBuild build) =>
         build.Templates(BUNDLELIST.PREFABS_UI_EDIT, Evolution(), Awakening(), Synthesis(), Transcendence(), Decomposition());
 
-    private static Template Evolution() => Element<EvolutionElement>(nameof(EvolutionElement), page => LeftPage(
+    private static Template Evolution() => Element(EvolutionElement.Panel, page => LeftPage(
         GrowthHeading("evolve", out page.m_TitleLbl, out page._HelpButton),
         Forms(page, Palette.Gold),
         Recipe(page, slots: 3),
         Label(out page.m_EvolutionConfirmLbl, TextStyle.Muted),
         Row(Cancel(out page.m_CloseBtnObj), Pay(out page.m_EvolutionOkBtnObj, out page.m_EvolutionOkBtnLbl, out page.m_EvolutionCostLbl))));
 
-    private static Template Awakening() => Element<AwakeningElement>(nameof(AwakeningElement), page => LeftPage(
+    private static Template Awakening() => Element(AwakeningElement.Panel, page => LeftPage(
         GrowthHeading("wings", out page.m_TitleLbl, out page._HelpButton),
         Forms(page, Palette.Ice),
         Recipe(page, slots: 1),
         Pay(out page.m_AwakeningOkBtnObj, out page.m_AwakeningOkBtnLbl, out page.m_AwakeningCostLbl)));
 
-    private static Template Synthesis() => Element<SynthesisElement>(nameof(SynthesisElement), page => LeftPage(
+    private static Template Synthesis() => Element(SynthesisElement.Panel, page => LeftPage(
         GrowthHeading("merge", out page.m_TitleLbl, out page._HelpButton),
         Merger(
             Place(out page.m_TargetCreatureItem0Element, new(1, 9)),
@@ -34,7 +34,7 @@ public sealed class GrowthTemplates : IContentSource
         Label(out page.m_SynthesisConfirmLbl, TextStyle.Muted),
         Row(Cancel(out page.m_CloseBtnObj), Pay(out page.m_SynthesisOkBtnObj, out page.m_SynthesisOkBtnLbl, out page.m_SynthesisCostLbl))));
 
-    private static Template Transcendence() => Element<TranscendenceElement>(nameof(TranscendenceElement), page => LeftPage(
+    private static Template Transcendence() => Element(TranscendenceElement.Panel, page => LeftPage(
         GrowthHeading("star_red", out page._title, out page._helpButton),
         Merger(
             Place(out page._targetCreature),
@@ -43,7 +43,7 @@ public sealed class GrowthTemplates : IContentSource
         Label(out page._contents),
         Pay(out page._transcendenceButton, out page._transcendenceButtonLabel, out page._transcendenceButtonCount)));
 
-    private static Template Decomposition() => Element<DecompositionElement>(nameof(DecompositionElement), page => LeftPage(
+    private static Template Decomposition() => Element(DecompositionElement.Panel, page => LeftPage(
         GrowthHeading("split", out page.m_TitleLabel, out page._HelpButton),
         Diagram(
             Place(out page.m_TargetCreatureItemElement, new(0, -70)),

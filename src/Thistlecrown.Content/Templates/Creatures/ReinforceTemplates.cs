@@ -13,7 +13,7 @@ public sealed class ReinforceTemplates : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_EDIT, ReinforcePage(), Replay());
 
-    private static Template ReinforcePage() => Element<ReinForceElement>(nameof(ReinForceElement), page => LeftPage(
+    private static Template ReinforcePage() => Element(ReinForceElement.Panel, page => LeftPage(
         GrowthHeading("anvil", out page.m_TitleLbl, out page._HelpButton),
         Well(Row(Anchor(out page._CreatureIconPosTr, 124, 140), Column(
             Row(Spacer(), Label(out page._CurrentReinforceTitleLabel, TextStyle.Small).Right().Width(96), Anchor(24),
@@ -32,7 +32,7 @@ public sealed class ReinforceTemplates : IContentSource
             PriceButton(out page.m_ReinForceButtonObj, out page.m_ReinForceButtonLbl, "coin", out page.m_GoldCostLbl).Size(280, 64)))
         .Gap(2).Pad(Margin, 12));
 
-    private static Template Replay() => Popup<ReinforcementResultElement>(nameof(ReinforcementResultElement), 700, popup => Column(
+    private static Template Replay() => Popup(ReinforcementResultElement.Panel, 700, popup => Column(
         Title(out popup._TitleLabel, "gold"),
         Row(Stack(
                 Stack(Rays(280), Icon("glow", 300).Tint(Palette.Gold).Flash(1.2f)).Hidden().As(out popup._ReinforceEndEffect),

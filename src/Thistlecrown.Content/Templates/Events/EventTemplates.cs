@@ -17,7 +17,7 @@ public sealed class EventTemplates : IContentSource
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_EVENTUI,
         Notice(), Growth(), GrowthRow(), Board(), BoardDay(), Welcome(), WelcomeDay(), List(), ListBanner());
 
-    private static Template Notice() => Popup<PopupEventUI>(nameof(PopupEventUI), 840, popup => Column(
+    private static Template Notice() => Popup(PopupEventUI.Panel, 840, popup => Column(
         CloseButton(out popup._closeButtonGo),
         Picture(out popup._uiSpriteBG, EventArt.NoticeWidth, EventArt.NoticeHeight).Named("Notice"),
         Row(CheckBox(out popup._todayCheckButton, out TextLabel _).Named("HideToday"), Spacer(),
@@ -26,14 +26,14 @@ public sealed class EventTemplates : IContentSource
                 .Over(Label(GeneralText.GoThereSkipsEvents, TextStyle.Muted).Lines(2).Right().Width(260).Dock(Pivot.Left, -276, 0)))
             .Wide()));
 
-    private static Template Growth() => Popup<PackageGrowthEventUI>(nameof(PackageGrowthEventUI), 920, popup => Column(
+    private static Template Growth() => Popup(PackageGrowthEventUI.Panel, 920, popup => Column(
         CloseButton(out popup._closeButtonGo),
         Picture(out popup._uiBackGround, EventArt.BannerWidth, EventArt.BannerHeight),
         ScrollList(out ScrollView _, out popup._uiGrid, MissionCell).Height(300),
         Row(CheckBox(out popup._todayCheckButton, out TextLabel _).Named("HideToday"), Spacer(),
             PrimaryButton(out popup._purachedButtonGo, out popup._purchasedLabel, "shop").Named("Shop")).Wide()));
 
-    private static Template GrowthRow() => Element<PackageGrowthEventUIElement>(nameof(PackageGrowthEventUIElement), row => Card(
+    private static Template GrowthRow() => Element(PackageGrowthEventUIElement.Panel, row => Card(
         Picture(out row.uiLevelSprite, 64),
         Column(Label(out row.uiTitleLabel, TextStyle.Accent).Left(), Label(out row.uiExplainLabel, TextStyle.Muted).Left(),
             Gauge(out row.uiGaugeSprite, out row.uiExplainCountLabel, "gold")).Gap(2).Width(340),
@@ -47,7 +47,7 @@ public sealed class EventTemplates : IContentSource
 
     private static Piece Face(string frame) => Stack(Label(TextStyle.Body with { Size = 20 })).On(frame).Fill();
 
-    private static Template Board() => Popup<NormalDayEventUI>(nameof(NormalDayEventUI), new Vector2(1080, 646), board => Column(
+    private static Template Board() => Popup(NormalDayEventUI.Panel, new Vector2(1080, 646), board => Column(
         CloseButton(out board.uiButtonClose),
         // Both ribbons sit on the rim, each under a name of its own; the board shows the one of its kind.
         Title(out TextLabel title, "violet").Into(ref board.uiTitle).Into(ref board.uiTypeBgGos).Hidden(),
@@ -60,7 +60,7 @@ public sealed class EventTemplates : IContentSource
         Row(CheckBox(out board._todayCheckButton, out TextLabel _).Named("HideToday"), Spacer(),
             Label(out board.uiBottomContents, TextStyle.Muted).Right()).Wide()));
 
-    private static Template BoardDay() => Element<NormalDayEventUIElement>(nameof(NormalDayEventUIElement), day => Stack(
+    private static Template BoardDay() => Element(NormalDayEventUIElement.Panel, day => Stack(
         Image("slot").Size(DayCell.X - 6, DayCell.Y - 6).As(out day.uiIconBg),
         Image("row").Tint(Palette.Plum).Size(DayCell.X - 6, DayCell.Y - 6).Into(ref day.uiItemBg).Hidden(),
         Image("row_gold").Size(DayCell.X - 6, DayCell.Y - 6).Into(ref day.uiItemBg).Hidden(),
@@ -73,7 +73,7 @@ public sealed class EventTemplates : IContentSource
                 .Hidden().Into(ref day.uiDirectingCheck)).Hidden().Into(ref day.uiCheckParentGos)))
         .Size(DayCell.X, DayCell.Y));
 
-    private static Template Welcome() => Popup<SpecialDayEventUI>(nameof(SpecialDayEventUI), new Vector2(1080, 520), board => Column(
+    private static Template Welcome() => Popup(SpecialDayEventUI.Panel, new Vector2(1080, 520), board => Column(
         CloseButton(out board.uiButtonClose),
         Title(out board.uiTitle, "gold"),
         Label(out board.uiBottomContents).Lines(2),
@@ -81,7 +81,7 @@ public sealed class EventTemplates : IContentSource
         Label(out board.uiBottomContents2, TextStyle.Muted),
         Row(CheckBox(out board._todayCheckButton, out TextLabel _).Named("HideToday"), Spacer()).Wide()));
 
-    private static Template WelcomeDay() => Element<SpecialDayEventUIElement>(nameof(SpecialDayEventUIElement), day => Stack(
+    private static Template WelcomeDay() => Element(SpecialDayEventUIElement.Panel, day => Stack(
         Image("row_gold").Size(WelcomeCell.X - 6, WelcomeCell.Y - 6).As(out day.uiIconBg),
         Label(out day.uiTitle, TextStyle.Accent).Width(110).At(0, 60),
         Picture(out day.uiIcon, 72).At(0, 8),
@@ -93,11 +93,11 @@ public sealed class EventTemplates : IContentSource
             .PopIn(0.35f, from: 2.5f).Controlled(out TweenController _).As(out day.uiDirectingCheck).Hidden())
         .Size(WelcomeCell.X, WelcomeCell.Y));
 
-    private static Template List() => Window<EventMainUI>(nameof(EventMainUI), enUIType.EVENTMAIN, list => Page(
+    private static Template List() => Window(EventMainUI.Panel, enUIType.EVENTMAIN, list => Page(
         out list._closeButtonGo, out list._TitleLabel,
         ScrollList(out ScrollView _, out list._uiGrid, BannerCell, columns: 2)));
 
-    private static Template ListBanner() => Element<EventMainUIElement>(nameof(EventMainUIElement), banner => Stack(
+    private static Template ListBanner() => Element(EventMainUIElement.Panel, banner => Stack(
         Picture(out banner.uiBgSprite, EventArt.BannerWidth, EventArt.BannerHeight),
         Label(out banner.uiRemainTimeLabel, TextStyle.Accent).Width(300).Right().Dock(Pivot.BottomRight, 12, 10))
         .Size(EventArt.BannerWidth, EventArt.BannerHeight).Clickable());

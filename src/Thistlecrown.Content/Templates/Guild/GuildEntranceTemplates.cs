@@ -27,7 +27,7 @@ public sealed class GuildEntranceTemplates : IContentSource
             BareButton(out w._HelpButton, "help").Named("GuildHelp")).Pad(Margin, 0).Height(56),
         Filler()));
 
-    private static Template GuildListPanel() => Element<GuildList>("GuildList", list => Row(
+    private static Template GuildListPanel() => Element(GuildList.Panel, list => Row(
         Well(
             Row(Icon("mail", 32), Label(out list.m_JoinRequestGuildCountLabel, TextStyle.Accent).Left()).Wide().Height(52),
             Stack(ScrollList(out list.m_JoinRequestScrollView, out list.m_JoinRequestGrid, GuildRow),
@@ -40,7 +40,7 @@ public sealed class GuildEntranceTemplates : IContentSource
             ScrollList(out list.m_RecommendScrollView, out list.m_RecommendGrid, GuildRow).Size(GuildRow.X + 8, 370)).Size(612, 540))
         .Gap(8).At(0, PanelTop - 40));
 
-    private static Template ListItem() => Element<GuildListitem>("GuildListitem", row => Card(
+    private static Template ListItem() => Element(GuildListitem.Panel, row => Card(
         // The name has its line to itself, so that the names of a list keep one size; the level is tagged on the emblem.
         Emblem(out row.m_GuildMarkSprite, 80).Over(Tag(out row.m_GuildLevelLabel, "violet", 68).Dock(Pivot.Bottom, 0, -10)),
         Column(
@@ -57,7 +57,7 @@ public sealed class GuildEntranceTemplates : IContentSource
             RoundButton(out row.m_GuildJoinCancleButton, "cross", "red", size: 60).Named("WithdrawRequest").Hidden()).Width(68))
         .Size(GuildRow.X - 8, GuildRow.Y - 8));
 
-    private static Template Information() => Popup<GuildInformation>("GuildInformation", 980, w => Column(
+    private static Template Information() => Popup(GuildInformation.Panel, 980, w => Column(
         Title(out w.m_TitleLabel), CloseButton(out w.m_CloseButton),
         Row(
             Emblem(out w.m_GuildMarkSprite, 112),
@@ -75,7 +75,7 @@ public sealed class GuildEntranceTemplates : IContentSource
         ScrollList(out w.m_GuildMemberScrollView, out w.m_GuildMemberGrid, MemberRow).Size(MemberRow.X + 16, 240)));
 
     /// <summary>A member's row, in every member list; its buttons are alternatives, and the list shows those that it allows.</summary>
-    private static Template MemberItem() => Element<GuildInformationItem>("GuildInformationItem", row => Stack(
+    private static Template MemberItem() => Element(GuildInformationItem.Panel, row => Stack(
         Image("row_lit").Fill().As(out row.m_BgMeSprite).Hidden(),
         Row(
             Portrait(out row.m_CreatureSprite, 76).Over(
@@ -113,7 +113,7 @@ public sealed class GuildEntranceTemplates : IContentSource
                     56).Hidden()).Width(152))
             .Gap(6).Pad(8, 0).On("row").Fill()).Size(MemberRow.X - 8, MemberRow.Y - 6));
 
-    private static Template Create() => Element<GuildCreate>("GuildCreate", create => Row(
+    private static Template Create() => Element(GuildCreate.Panel, create => Row(
         Well(
             Label(out create.m_GuildNameTitleLabel, TextStyle.Accent).Left(),
             Row(TextField(out create.m_GuildNameInput, limit: 12).Named("NewGuildName").Wide(),
@@ -143,7 +143,7 @@ public sealed class GuildEntranceTemplates : IContentSource
         Switch(Image("tab_on").Fill(), Image("tab_off").Fill()).Fill().Named(name).Pressable().As(out button),
         Row(Icon(icon, 28), Label(out label, TextStyle.Body).Center()).Gap(4).Pad(6, 0).Fill()).Size(270, 52);
 
-    private static Template EmblemPicker() => Popup<GuildEmblem>("GuildEmblem", 760, p => Column(
+    private static Template EmblemPicker() => Popup(GuildEmblem.Panel, 760, p => Column(
         Title(out p.m_GuildEmblemTitleLabel),
         Stack(ScrollList(out p.m_EmblemScrollview, out p.m_EmblemGrid, EmblemCell, columns: 5).Size(EmblemCell.X * 5 + 24, 360),
             Part(out p.m_OriginGuildEmblemObj, element => Stack(

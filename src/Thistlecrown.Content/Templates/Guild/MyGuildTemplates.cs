@@ -20,7 +20,7 @@ public sealed class MyGuildTemplates : IContentSource
             BareButton(out w._HelpButton, "help").Named("MyGuildHelp")).Pad(Margin, 0).Height(56),
         Filler()));
 
-    private static Template GuildPage() => Element<MyGuild>("MyGuild", page => Row(
+    private static Template GuildPage() => Element(MyGuild.Panel, page => Row(
         Well(
             Row(GuildEntranceTemplates.Emblem(out page.m_GuildMarkSprite, 96),
                 Column(Label(out page.m_GuildNameLabel, TextStyle.Large).Left(),
@@ -74,7 +74,7 @@ public sealed class MyGuildTemplates : IContentSource
 
     private static void Caption(MenuButton button, TextLabel label) => button.uiOnLabels = button.uiOffLabels = button.uiNoneLabels = label;
 
-    private static Template Management() => Window<GuildModify>("GuildModify", enUIType.GUILDMODIFY, w => Page(
+    private static Template Management() => Window(GuildModify.Panel, enUIType.GUILDMODIFY, w => Page(
         out w.m_CloseButton, out w.m_TitleLabel,
         Row(
             Well(
@@ -104,7 +104,7 @@ public sealed class MyGuildTemplates : IContentSource
                         "trash").Named("CloseGuild").Width(200).Hidden()).Wide().Height(72))
                 .Size(MemberRow.X + 16, 600)).Gap(8)));
 
-    private static Template EmblemChange() => Popup<GuildEmblemChange>("GuildEmblemChange", 620, p => Column(
+    private static Template EmblemChange() => Popup(GuildEmblemChange.Panel, 620, p => Column(
         Title(out p.m_TitleLabel),
         Row(GuildEntranceTemplates.Emblem(out p.m_BeforeEmblemSprite, 112), Icon("arrow_right", 48),
             GuildEntranceTemplates.Emblem(out p.m_AfterEmblemSprite, 112)),
@@ -112,7 +112,7 @@ public sealed class MyGuildTemplates : IContentSource
         Row(Button(out p.m_CancelButton, out p.m_CancelButtonLabel, "cross").Named("CancelEmblemChange"),
             PrimaryButton(out p.m_ConfirmButton, out p.m_ConfirmButtonLabel, "check").Named("ConfirmEmblemChange"))));
 
-    private static Template Delegation() => Popup<GuildDelegation>("GuildDelegation", 960, p => Column(
+    private static Template Delegation() => Popup(GuildDelegation.Panel, 960, p => Column(
         Title(out p.m_TitleLabel), CloseButton(out p.m_CloseButton),
         Stack(ScrollList(out p.m_ScrollView, out p.m_Grid, MemberRow),
             Label(out p._DelegationMemberEmptyLabel, TextStyle.Muted).Hidden()).Size(MemberRow.X + 16, 400),

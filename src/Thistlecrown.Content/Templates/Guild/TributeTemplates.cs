@@ -13,7 +13,7 @@ public sealed class TributeTemplates : IContentSource
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_GUILD,
         Goddess(), Line(), Result(), RewardInfo(), RewardItem());
 
-    private static Template Goddess() => Popup<GuildGoddness>("GuildGoddness", new Vector2(1140, 680), w => Kit.Column(
+    private static Template Goddess() => Popup(GuildGoddness.Panel, new Vector2(1140, 680), w => Kit.Column(
         Title(out w.m_TitleLabel), CloseButton(out w.m_CloseButton),
         Row(RoundButton(out w.m_LeftButton, "left", size: 52).Named("LowerLevel"),
             Label(out w.m_LevelTitleLabel, TextStyle.Heading).Width(320),
@@ -40,10 +40,10 @@ public sealed class TributeTemplates : IContentSource
             ButtonOf(hue, face).Named($"{name}Tribute").Width(300).Into(ref w.m_TributeButtons)).On("well").Pad(12).Size(356, 480);
     }
 
-    private static Template Line() => Element<GuildGoddnessText>("GuildGoddnessText", line =>
+    private static Template Line() => Element(GuildGoddnessText.Panel, line =>
         Label(out line.m_TextLabel, TextStyle.Small).Size(LineCell.X - 8, LineCell.Y - 4));
 
-    private static Template Result() => Popup<GuildGoddnessConfirm>("GuildGoddnessConfirm", 640, p => Kit.Column(
+    private static Template Result() => Popup(GuildGoddnessConfirm.Panel, 640, p => Kit.Column(
         Stack(
             Picture(GuildArt.Goddess(0)).As(out p.m_FreeGoddessObj).Hidden(),
             Picture(GuildArt.Goddess(1)).As(out p.m_GoodGoddessObj).Hidden(),
@@ -59,7 +59,7 @@ public sealed class TributeTemplates : IContentSource
         ScrollStrip(out p.m_ScrollView, out p.m_Grid, RewardCell).Size(RewardCell.X * 4 + 16, RewardCell.Y + 16),
         Button(out p.m_CloseButton, out p.m_CloseButtonLabel, "check").Named("CloseTributeRewards")));
 
-    private static Template RewardItem() => Element<GuildTributeRewardItem>("GuildTributeRewardItem", item => Kit.Column(
+    private static Template RewardItem() => Element(GuildTributeRewardItem.Panel, item => Kit.Column(
         Stack(Image("slot").Size(96), Picture(out item.m_ItemSprite, 84)), Label(out item.m_NameLabel, TextStyle.Small))
         .Size(RewardCell.X - 8, RewardCell.Y - 8));
 }

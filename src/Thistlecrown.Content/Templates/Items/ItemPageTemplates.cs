@@ -21,7 +21,7 @@ public sealed class ItemPageTemplates : IContentSource
     }
 
     /// <summary>One item of the list: its picture in the frame of its grade, with the marks of the page's modes.</summary>
-    private static Template ListElement() => Element<IteminfoElement>("IteminfoIcon", element => Stack(
+    private static Template ListElement() => Element(IteminfoElement.Panel, element => Stack(
         Image(out element.itemGrade, "inventory_slot01").Size(88),
         Picture(out element.m_ItemImg, 66),
         Label(out element.m_ItemUpgradeCount, TextStyle.Accent with { Size = 18 }).Size(52, 26).Right().At(12, 28),
@@ -32,7 +32,7 @@ public sealed class ItemPageTemplates : IContentSource
         Image(out element.m_SelectImg, "selection").Size(96).Hidden(),
         Icon("dot", 24).At(34, 34).Hidden().As(out element.m_NewImgObj)).Size(92).Clickable());
 
-    private static Template ItemPage() => Element<ItemMenuElement>(nameof(ItemMenuElement), page => RightPage(
+    private static Template ItemPage() => Element(ItemMenuElement.Panel, page => RightPage(
         Row(Row(Many(Tabs.Length, index => SlotTab(page, index))).Gap(4), Spacer(), BareButton(out page._ItemInfoHelpButton, "help", 40))
             .Height(BarHeight),
         Stack(NormalBar(page), SellBar(page)).Wide().Height(BarHeight),
@@ -133,7 +133,7 @@ public sealed class ItemPageTemplates : IContentSource
                     .Named("UnequipOther").Size(180, 40)).Gap(2)).Gap(Spacing).Hidden().As(out tip.OtherEquipCharacterInfoObj))
         .Height(84);
 
-    private static Template ChangeConfirm() => Popup<UIUnequipItemPopup>("ItemChangeConfirm", 640, popup => Column(
+    private static Template ChangeConfirm() => Popup(UIUnequipItemPopup.Panel, 640, popup => Column(
         Title(out popup.m_TitleLbl),
         Stack(
             Column(

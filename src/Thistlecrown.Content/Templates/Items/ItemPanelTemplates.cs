@@ -13,7 +13,7 @@ public sealed class ItemPanelTemplates : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_EDIT, ReinforcePanel(), SynthesisPanel(), Result());
 
-    private static Template ReinforcePanel() => Element<UiItemReinforcePannel>(nameof(UiItemReinforcePannel), panel => LeftPage(
+    private static Template ReinforcePanel() => Element(UiItemReinforcePannel.Panel, panel => LeftPage(
         GrowthHeading("anvil", out panel._TitleLabel, out panel._HelpButton),
         Well(Row(
             Stack(
@@ -59,7 +59,7 @@ public sealed class ItemPanelTemplates : IContentSource
     private static Piece StarButton(out SceneObject button, int grade) =>
         Button(out button, "star").Text($"{grade}").Named($"Grade{grade}").Size(110, 52);
 
-    private static Template SynthesisPanel() => Element<UiItemSynthesisPannel>(nameof(UiItemSynthesisPannel), panel => LeftPage(
+    private static Template SynthesisPanel() => Element(UiItemSynthesisPannel.Panel, panel => LeftPage(
         GrowthHeading("merge", out panel.Label_Title!, out panel._HelpButton),
         Well(Stack(
             Row(
@@ -92,7 +92,7 @@ public sealed class ItemPanelTemplates : IContentSource
             Image("selection").Size(120).Pulse(1.04f).As(out item.SelectEffect!)).Size(120),
         Paragraph(out item.ItemName!, 2, TextStyle.Small).Width(150)).Gap(4));
 
-    private static Template Result() => Element<ItemSynthesisResultElement>("ItemSynthesisResult", result => Modal(Dialog(600,
+    private static Template Result() => Element(ItemSynthesisResultElement.Panel, result => Modal(Dialog(600,
         Title(out result.m_Title, "gold"),
         Stack(Rays(280), MaterialPiece(out result.m_ResultItem)).Height(200).PopIn(0.5f),
         Row(Label(out result.m_MainStat_Tag, TextStyle.Muted).Left(), Label(out result.m_MainStat, TextStyle.Accent).Right()).Width(420),

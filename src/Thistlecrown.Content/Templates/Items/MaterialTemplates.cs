@@ -27,7 +27,7 @@ public sealed class MaterialTemplates : IContentSource
         Column(Label(out window._BottomNotice1Label, TextStyle.Muted), Label(out window._BottomNotice2Label, TextStyle.Muted)).Gap(0),
         Button(out window._uiCloseButton, "close").Text(GeneralText.Cancel).Named("CloseMaterials")));
 
-    private static Template MaterialRow() => Element<MaterialItemElement>(nameof(MaterialItemElement), row => Stack(
+    private static Template MaterialRow() => Element(MaterialItemElement.Panel, row => Stack(
         Stack(Image("row_gold").Fill()).Fill().Hidden().As(out row._MyGradeBg),
         Row(
             Stack(Image(out row._uiItemGrade, "inventory_slot01").Size(80), Picture(out row._uiItemIconSprite, 60),
@@ -42,7 +42,7 @@ public sealed class MaterialTemplates : IContentSource
             .Gap(10).Pad(10, 6).On("row").Fill())
         .Size(RowCell.X - 8, RowCell.Y - 8));
 
-    private static Template RankUp() => Popup<MaterialItemRankUp>(nameof(MaterialItemRankUp), 640, popup => Column(
+    private static Template RankUp() => Popup(MaterialItemRankUp.Panel, 640, popup => Column(
         Title(out popup._uiTitle),
         Stack(
             Row(Framed(out popup._uiMaterialtimg, out popup._uiMaterialRankimg), Icon("arrow_right", 48),
@@ -59,7 +59,7 @@ public sealed class MaterialTemplates : IContentSource
             PriceButton(out popup._uiRankupStartButton, out popup._uiRankupBtnlbl, "coin", out popup._uiNeedGold).Named("StartRankUp"))
             .Gap(Margin)));
 
-    private static Template Result() => Popup<MaterialItemResult>(nameof(MaterialItemResult), 520, popup => Column(
+    private static Template Result() => Popup(MaterialItemResult.Panel, 520, popup => Column(
         Title(out popup._TitleLbl, "gold"),
         Stack(Rays(240), Framed(out popup._uiMaterialtimg, out popup._uiMaterialRankimg),
             Label(out popup._Count, TextStyle.Large).Size(90, 40).At(56, -40)).Height(150).PopIn(0.5f),

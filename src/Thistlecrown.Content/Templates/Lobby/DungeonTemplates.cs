@@ -15,7 +15,7 @@ public sealed class DungeonTemplates : IContentSource
         build.Templates(BUNDLELIST.PREFABS_UI_DUNGEON, Entrance());
         build.Templates(BUNDLELIST.PREFABS_EFFECT_UI, DungeonEnterance.DoorEffects.Select(Twinkles));
         build.Templates(BUNDLELIST.PREFABS_UI_COMMON, Detail(),
-            Element("CreatureIconEnemy", () => CreaturePieces.CreatureIconPiece<CreatureIcon>()));
+            Element(CreatureIcon.Enemy, () => CreaturePieces.CreatureIconPiece<CreatureIcon>()));
     }
 
     private static Template Entrance() => Window<DungeonEnterance>(nameof(DungeonEnterance), enUIType.DUNGEON, entrance => Screen(
@@ -56,7 +56,7 @@ public sealed class DungeonTemplates : IContentSource
         return Stack(Many(places.Length, i => Icon("sparkle", 16 + 6 * (i % 3)).At(places[i].X, places[i].Y).Blink(0.5f + 0.17f * i)));
     });
 
-    private static Template Detail() => Popup<EnemyDetailElement>(nameof(EnemyDetailElement), 700, popup => Column(
+    private static Template Detail() => Popup(EnemyDetailElement.Panel, 700, popup => Column(
         Title(out popup.m_EnemyInfoLbl),
         Row(
             Column(Anchor(out popup.m_CreatureItemElement, 96, 112).Scale(1.4f), Skills(popup)),

@@ -95,7 +95,7 @@ public sealed class LobbyTemplates : IContentSource
         Label(out label, style).Left().With<TextLabel>(line => (line.Overflow, line.Pivot) = (TextOverflow.Grow, Pivot.Left));
 
     /// <summary>The first icon's place is the display's own, and the second follows to the right.</summary>
-    private static Template Buffs() => Element<UserBuffDisplay>(nameof(UserBuffDisplay), display => Stack(
+    private static Template Buffs() => Element(UserBuffDisplay.Panel, display => Stack(
         ScrollStrip(out display._scrollView, out display._grid, new(48, 48)).Size(120, 76).With<AtlasSprite>(well => well.Enabled = false)
             .Child("Grid", grid => grid.Add(
                 Buff(display, enUserBuff.GOLD, LobbySprites.GoldBuff), Buff(display, enUserBuff.EXP, LobbySprites.ExpBuff)))

@@ -9,7 +9,7 @@ public sealed class OptionsTemplate : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_COMMON, Options());
 
-    private static Template Options() => Window<MainMenuOptionUI>(nameof(MainMenuOptionUI), Depths.Sheet, w => Screen(
+    private static Template Options() => Window(MainMenuOptionUI.Panel, Depths.Sheet, w => Screen(
         Shade(),
         Dialog(800,
             Title(out w.m_pOptionLbl),

@@ -12,7 +12,7 @@ public sealed class TipTemplates : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_MAINMENU, Creature(), Etc(), Equipment(), Help());
 
-    private static Template Creature() => Element<SimpleCreatureTip>(nameof(SimpleCreatureTip), tip => Tip(280,
+    private static Template Creature() => Element(SimpleCreatureTip.Panel, tip => Tip(280,
         Label(out tip.creatureName, TextStyle.Accent),
         Divider(),
         CreaturePieces.StatRows(out tip.statName, out tip.statState),
@@ -24,12 +24,12 @@ public sealed class TipTemplates : IContentSource
     private static Piece Skill(out PictureSprite icon, out TextLabel name) =>
         Row(Picture(out icon, 36), Label(out name, TextStyle.Body with { Size = 18 }));
 
-    private static Template Etc() => Element<SimpleEtcTip>(nameof(SimpleEtcTip), tip => Tip(300,
+    private static Template Etc() => Element(SimpleEtcTip.Panel, tip => Tip(300,
         Label(out tip.titlelabel, TextStyle.Accent),
         Divider(),
         Paragraph(out tip.contentsLabal, lines: 3, TextStyle.Body with { Size = 18 })));
 
-    private static Template Equipment() => Element<SimpleItemTip>(nameof(SimpleItemTip), tip => Tip(300,
+    private static Template Equipment() => Element(SimpleItemTip.Panel, tip => Tip(300,
         Label(out tip.itemName, TextStyle.Accent),
         Stat(out tip.attackLabel, out tip.attackNumLabel),
         Divider(),
@@ -46,6 +46,6 @@ public sealed class TipTemplates : IContentSource
     /// by its text and its frame's margins both, so its text starts a screen margin short of the frame's left margin: pushed to the
     /// right edge, the frame then keeps the screen margin there.
     /// </summary>
-    private static Template Help() => Element<SimpleHelpTip>(nameof(SimpleHelpTip), tip =>
+    private static Template Help() => Element(SimpleHelpTip.Panel, tip =>
         Stack(Note(out tip._ContentsLabel, out tip._ContentsBackSprite, HelpWidth).At(HelpWidth / 2f + NoteMargin - Margin, -58)));
 }

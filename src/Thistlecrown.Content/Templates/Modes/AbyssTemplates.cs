@@ -51,7 +51,7 @@ public sealed class AbyssTemplates : IContentSource
     private static Piece SwitchFace(Piece button) => button.Size(240, 64).With<HitBox>(box => box.Enabled = false);
 
     /// <summary>A place on the ring, one face for each of its states, in the order of the states.</summary>
-    private static Template RingPlace() => Element<AbyssButtonUI>(nameof(AbyssButtonUI), b => Stack(
+    private static Template RingPlace() => Element(AbyssButtonUI.Panel, b => Stack(
             Stack(
                 Face(Palette.Iron, "lock", 0.8f).Into(ref b._uiButtons),
                 Face(Palette.Gold, "swords", 1).Over(Icon("glow", 230).Tint(Palette.Gold, 0.6f).Pulse(0.08f, 1.2f)).Into(ref b._uiButtons),
@@ -81,7 +81,7 @@ public sealed class AbyssTemplates : IContentSource
         .SetTrack(BoxName, ClipChannel.PositionY, new(new(0, 0), new(0.9f, 0), new(1.05f, 10), new(1.2f, 0), new(1.3f, 4), new(1.4f, 0)))
         .SetTrack(BoxName, ClipChannel.EulerZ, new(new(0, 0), new(0.9f, 0), new(1, 6), new(1.1f, -6), new(1.2f, 4), new(1.3f, 0)));
 
-    private static Template StageInfo() => Window<AbyssRingStageInfoFrame>(nameof(AbyssRingStageInfoFrame), enUIType.ABYSSRINGSTAGEINFO,
+    private static Template StageInfo() => Window(AbyssRingStageInfoFrame.Panel, enUIType.ABYSSRINGSTAGEINFO,
         f => Screen(
             Backdrop(Backdrops.Dusk(0x1e1640, 0x6a3f9a)),
             Header(out f._backButtons, out f._BackButtonLabel),
@@ -110,7 +110,7 @@ public sealed class AbyssTemplates : IContentSource
                 .Pad(Margin).Gap(6).Width(620).Tall()).Right()));
 
     // The way out comes a moment later, so it waits below the card instead of leaving a hole in it.
-    private static Template AllClear() => Element<AbyssAllClear>(nameof(AbyssAllClear), popup => Modal(Dialog(620,
+    private static Template AllClear() => Element(AbyssAllClear.Panel, popup => Modal(Dialog(620,
             Stack(Rays(300), Icon("crown", 120)).Height(150).PopIn(0.5f),
             Label(out popup._celebrateLabel, TextStyle.Huge with { Color = Palette.Gold }),
             Paragraph(out popup._abyssTitleComplteLabel, lines: 2),
@@ -146,7 +146,7 @@ public sealed class AbyssTemplates : IContentSource
             .At(0, -250)));
 
     /// <summary>A chest that shakes, swells and springs open, then fades as its reward is shown.</summary>
-    private static Template TreasureBox() => Element<AbyssTreasureBox>("TreasureBox", box => Stack(
+    private static Template TreasureBox() => Element(AbyssTreasureBox.Panel, box => Stack(
             Rays(420),
             Stack(Icon("chest", 220).Named("Shut"), Icon("chest_open", 220).Named("Open").Scale(0.01f)).Named("Body"))
         .Size(440, 440)

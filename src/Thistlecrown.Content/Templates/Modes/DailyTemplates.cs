@@ -69,7 +69,7 @@ public sealed class DailyTemplates : IContentSource
             Button("grey", "lock").Child("Label", out w._dayDungeonStartDisalbeLabel).Named("NoEntries").Size(300, 72)
                 .As(out w._dayDungeonStartDisalbe).Hidden()).Wide()).Gap(Spacing).Height(120);
 
-    private static Template WeeklyRewards() => Popup<DailyDungeonRewardInfoElement>("DailyDungeonRewardInfo", 1000, popup => Column(
+    private static Template WeeklyRewards() => Popup(DailyDungeonRewardInfoElement.Panel, 1000, popup => Column(
         Title(out popup.m_TitleLbl),
         Row(Many(7, day => Column(
                 Slot(88, Picture(72).Into(ref popup.m_DaySprList)),

@@ -22,7 +22,7 @@ public sealed class DispatchTemplates : IContentSource
         Row(Label(out w.m_SubTitleLabel, TextStyle.Muted).Left().Wide(), BareButton(out w.m_HelpButton, "help", 40).Named("Help")),
         ScrollStrip(out w.m_CardScrollView, out w.m_CardGrid, CardCell).Fill()));
 
-    private static Template CardItem() => Element<DispatchCardItem>(nameof(DispatchCardItem), card => Stack(
+    private static Template CardItem() => Element(DispatchCardItem.Panel, card => Stack(
             Image("panel").Fill(),
             Stack(
                 Image("row_dim").Fill(),
@@ -57,7 +57,7 @@ public sealed class DispatchTemplates : IContentSource
                 .At(0, -116).PopIn(0.3f).As(out card.m_BigSuccessObj).Hidden())
         .Size(CardCell.X - 8, CardCell.Y - 8));
 
-    private static Template Missions() => Window<DispatchMissionWindow>(nameof(DispatchMissionWindow), enUIType.DISPATCHMISSIONWINDOW,
+    private static Template Missions() => Window(DispatchMissionWindow.Panel, enUIType.DISPATCHMISSIONWINDOW,
         w => Page(out w.m_CloseButton, out w.m_TitleLabel,
             Label(out w.m_SubTitleLabel, TextStyle.Muted).Left(),
             Row(
@@ -66,11 +66,11 @@ public sealed class DispatchTemplates : IContentSource
                 Panel(Label(out w.m_MissionTitleLabel, TextStyle.Heading).Left(),
                     ScrollList(out w.m_MissionScrollView, out w.m_MissionGrid, MissionCell).Fill()).Fill()).Gap(Margin).Fill()));
 
-    private static Template Region() => Element<DispatchMissionItemLeft>(nameof(DispatchMissionItemLeft), item =>
+    private static Template Region() => Element(DispatchMissionItemLeft.Panel, item =>
         Card(Slot(80, Picture(out item.m_RegionSprite, 72)), Label(out item.m_TitleLabel, TextStyle.Accent).Left().Wide())
             .Over(Selection(out item.m_SelectObj)).Clickable().Size(RegionCell.X - 8, RegionCell.Y - 8));
 
-    private static Template Mission() => Element<DispatchMissionItemRight>(nameof(DispatchMissionItemRight), item =>
+    private static Template Mission() => Element(DispatchMissionItemRight.Panel, item =>
         Card(
                 Column(
                     Label(out item.m_titleLabel, TextStyle.Accent).Left(),
@@ -89,7 +89,7 @@ public sealed class DispatchTemplates : IContentSource
                     .Fill().As(out item._ClearStage).Hidden())
             .Clickable().Size(MissionCell.X - 8, MissionCell.Y - 8));
 
-    private static Template Team() => Window<DispatchTeamWindow>(nameof(DispatchTeamWindow), enUIType.DISPATCHTEAMWINDOW, w =>
+    private static Template Team() => Window(DispatchTeamWindow.Panel, enUIType.DISPATCHTEAMWINDOW, w =>
     {
         w.m_DispatchTeamSlotList = [.. Enumerable.Range(1, OwnPlaces + 1).Select(number => new DispatchTeamSlot { m_iNum = number })];
         return TeamPage(w);
@@ -142,7 +142,7 @@ public sealed class DispatchTemplates : IContentSource
             .Size(120, 120);
     }
 
-    private static Template Friend() => Element<DispatchTeamItemFriend>(nameof(DispatchTeamItemFriend), row => Card(
+    private static Template Friend() => Element(DispatchTeamItemFriend.Panel, row => Card(
             Stack(CreaturePieces.CreatureIconPiece(out row.m_CreatureIcon), Veil(out row.m_CoolTimeObj, "hourglass").Size(96, 96))
                 .Size(100, 100),
             Column(

@@ -87,7 +87,7 @@ public sealed class FriendRaidTemplates : IContentSource
                     .On("row").Fill().As(out row.m_CompleteParent).Hidden()).Width(196).Tall())
         .Size(RaidCell.X - 8, RaidCell.Y - 8).Pressable());
 
-    private static Template RankingRow() => Element<FriendRaidRankingElement>("FriendRankingItem", row => Card(
+    private static Template RankingRow() => Element(FriendRaidRankingElement.Panel, row => Card(
             Label(out row.m_RankLbl, TextStyle.Accent).Width(70),
             Portrait(out row.m_HeadSpr, 56, "inventory_slot04"),
             Column(Row(Label(out row.m_NickNameLbl, TextStyle.Body).Left().Width(150), Icon(out row.m_VipSpr, "vip", 26),
@@ -97,7 +97,7 @@ public sealed class FriendRaidTemplates : IContentSource
             Label(out row.m_PointLbl, TextStyle.Accent).Width(130))
         .Size(RankCell.X - 8, RankCell.Y - 6).Over(Selection(out row.m_MyRowObj)));
 
-    private static Template Difficulty() => Popup<FriendRaidSelectDifficulty>(nameof(FriendRaidSelectDifficulty), 760, popup => Column(
+    private static Template Difficulty() => Popup(FriendRaidSelectDifficulty.Panel, 760, popup => Column(
         Title(out popup.m_TitleLbl),
         // Every difficulty keeps its name in sight, chosen or not; only the chosen one wears the selection's frame.
         Row(Many(FriendRaids.Difficulties, level => Stack(
@@ -112,7 +112,7 @@ public sealed class FriendRaidTemplates : IContentSource
         Row(Button(out popup.m_CloseButton, out popup.m_CloseLbl).Named("Cancel"),
             PrimaryButton(out popup.m_ConfirmButton, out popup.m_ConfirmLbl, "raid_ticket").Named("Confirm"))));
 
-    private static Template Ready() => Window<FriendRaidReady>(nameof(FriendRaidReady), enUIType.RAID_READY, w => Screen(
+    private static Template Ready() => Window(FriendRaidReady.Panel, enUIType.RAID_READY, w => Screen(
         Backdrop(),
         Header(out w.m_BackButton, out w.m_TitleLbl),
         Anchor(out w.m_TeamParentObj).Named("Team"),

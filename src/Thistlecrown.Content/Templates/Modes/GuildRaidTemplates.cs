@@ -30,11 +30,10 @@ public sealed class GuildRaidTemplates : IContentSource
     {
         build.Templates(BUNDLELIST.PREFABS_UI_GUILDRAID, RaidWindow(), Ready(), MemberRow(), Rules(), Ranking(), GuildRow(), Result(),
             Reward(), RewardIcon());
-        build.Template(BUNDLELIST.PREFABS_ETC_GUILDBOX, () => CardBoxTemplates.Box(GuildRaidReward.BoxTemplate,
-            Fill.Vertical(0x7a4f2a, 0x4a2e18), Palette.Gold));
+        build.Templates(CardBoxTemplates.Box(GachaBox.GuildBox, Fill.Vertical(0x7a4f2a, 0x4a2e18), Palette.Gold));
     }
 
-    private static Template RaidWindow() => Window<GuildRaidWindow>(nameof(GuildRaidWindow), enUIType.GUILDRAID, w => Page(
+    private static Template RaidWindow() => Window(GuildRaidWindow.Panel, enUIType.GUILDRAID, w => Page(
         out w._CloseButton, out w._CloseButtonLabel,
         Row(
             Panel(
@@ -85,7 +84,7 @@ public sealed class GuildRaidTemplates : IContentSource
             Dot(out isNew).Dock(Pivot.TopRight, -6, -6))
         .On("panel").Size(280, 368).Pressable().Named($"GuildRaid{difficulty + 1}").As(out button);
 
-    private static Template Ready() => Window<GuildRaidReady>(nameof(GuildRaidReady), enUIType.GUILDRAIDREADY, w => Screen(
+    private static Template Ready() => Window(GuildRaidReady.Panel, enUIType.GUILDRAIDREADY, w => Screen(
         Backdrop(),
         Header(out w._CloseButton, out w._CloseButtonLabel),
         Anchor(out w._TeamParent).Named("Team"),
@@ -110,7 +109,7 @@ public sealed class GuildRaidTemplates : IContentSource
                         .Over(Icon("alert", 30).Dock(Pivot.TopRight, -4, -4).Hidden().As(out w._BattleStartButtonNew))))
             .Pad(Margin).Gap(6).Width(620).Tall()).Right()));
 
-    private static Template MemberRow() => Element<GuildRaidMemberRankingItem>(nameof(GuildRaidMemberRankingItem), row => Card(
+    private static Template MemberRow() => Element(GuildRaidMemberRankingItem.Panel, row => Card(
             Label(out row._RankLabel, TextStyle.Accent).Width(80),
             Portrait(out row._LeaderCreatureSprite, 56, "inventory_slot04"),
             Column(Label(out row._NameLabel, TextStyle.Body).Left(),
@@ -120,7 +119,7 @@ public sealed class GuildRaidTemplates : IContentSource
             Label(out row._guildRaidScore, TextStyle.Accent).Width(110))
         .Size(MemberCell.X - 8, MemberCell.Y - 6).Over(Selection(out row._MeSprite)));
 
-    private static Template Rules() => Popup<GuildRaidInfoPopup>(nameof(GuildRaidInfoPopup), 720, popup => Column(
+    private static Template Rules() => Popup(GuildRaidInfoPopup.Panel, 720, popup => Column(
         Title(out popup._TitleLabel),
         Rule("swords", out popup._Content1TitleLabel, out popup._Content1Label),
         Rule("ticket", out popup._Content2TitleLabel, out popup._Content2Label),
@@ -130,7 +129,7 @@ public sealed class GuildRaidTemplates : IContentSource
     private static Piece Rule(string icon, out TextLabel title, out TextLabel text) => Card(Icon(icon, 48),
         Column(Label(out title, TextStyle.Accent).Left(), Label(out text, TextStyle.Body).Lines(2).Left()).Gap(2).Wide()).Width(660);
 
-    private static Template Ranking() => Popup<GuildRaidRankingPopup>(nameof(GuildRaidRankingPopup), new Vector2(900, 660), popup => Column(
+    private static Template Ranking() => Popup(GuildRaidRankingPopup.Panel, new Vector2(900, 660), popup => Column(
         Title(out popup._TitleLabel), CloseButton(out popup._CloseButton).Named("CloseRanking"),
         Column(Label(out popup._MyGuildTitleLabel, TextStyle.Accent).Left(),
             LikeListRow(Anchor(out popup._myGuild, GuildCell.X, GuildCell.Y).Named("MyGuild"))).Gap(2).Width(GuildCell.X + MarkRoom),
@@ -143,7 +142,7 @@ public sealed class GuildRaidTemplates : IContentSource
     /// <summary>A fixed row, set where the list below sets its rows, left of the room that the list keeps for its scroll mark.</summary>
     private static Piece LikeListRow(Piece row) => Row(row, Spacer().Width(MarkRoom)).Gap(0);
 
-    private static Template GuildRow() => Element<GuildRaidRankingItem>(nameof(GuildRaidRankingItem), row => Card(
+    private static Template GuildRow() => Element(GuildRaidRankingItem.Panel, row => Card(
             Label(out row._RankLabel, TextStyle.Large).Width(70),
             Picture(out row._EmblemSprite, 56),
             Column(Label(out row._GuildNameLabel, TextStyle.Accent).Left(), Label(out row._GuildLevelLabel, TextStyle.Small).Left())
@@ -185,7 +184,7 @@ public sealed class GuildRaidTemplates : IContentSource
             .PopIn(0.3f).As(out w._FrameTweenScale).As(out w._AllObject).At(0, 10),
         Label(out w._ClosePanelLabel, TextStyle.Accent).At(0, -300)));
 
-    private static Template RewardIcon() => Element<GuildRaidRewardIcon>(nameof(GuildRaidRewardIcon), icon => Stack(
+    private static Template RewardIcon() => Element(GuildRaidRewardIcon.Panel, icon => Stack(
             Image("glow").Tint(Palette.Gold, 0.8f).Size(150).Pulse().As(out icon._SparkEffect).Hidden(),
             Stack(WealthIconPiece(out icon._wealthIcon), Label(out icon._wealthCountLabel, new(18, Outline: 3.5f)).Size(88, 26).At(0, -31))
                 .As(out icon._wealthParent),

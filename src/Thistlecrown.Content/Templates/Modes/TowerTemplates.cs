@@ -47,7 +47,7 @@ public sealed class TowerTemplates : IContentSource
                 Row(Part(out w.m_BossRow, row => FloorFace(row, isBoss: true)).Named("Summit"), Anchor(ListBarRoom, 0)).Gap(0),
                 Recycler(out w.m_FloorList, FloorCell).Fill()).Gap(Spacing).Fill()).Fill()));
 
-    private static Template FloorRow() => Element<TowerOfInfiniteListElemental>("TowerOfInfiniteElemental", row =>
+    private static Template FloorRow() => Element(TowerOfInfiniteListElemental.Panel, row =>
         FloorFace(row, isBoss: false).Size(FloorCell.X - 8, FloorCell.Y - 8));
 
     private static Piece FloorFace(TowerOfInfiniteListElemental row, bool isBoss) => Card(

@@ -54,14 +54,14 @@ public sealed class LoginTemplates : IContentSource
         Button(out w.googlebtn, "trophy").Text(GeneralText.Google).Wide().Named("Google"),
         PrimaryButton(out w.guestbtn, "person").Text(GeneralText.PlayAsGuest).Wide().Named("Guest")));
 
-    private static Template Nickname() => Popup<NickNameUI>("NickNameUI", 600, w => Column(
+    private static Template Nickname() => Popup(NickNameUI.Panel, 600, w => Column(
         Title(out w.m_TitleLbl),
         Row(Stack(Image("inventory_slot05").Size(112), Picture(CreatureArt.Head(Roster.Rowan.AtGrade(3))).Size(98)),
             Paragraph(out w.m_InputNickNameLbl, lines: 2)).Gap(16),
         TextField(out w.m_InputText, limit: 24).Named("Nickname"),
         PrimaryButton(out w.m_ConnectButton, out w.m_OKLbl).Named("Connect")));
 
-    private static Template Consent() => Popup<TermsOfServiceUI>("TermsOfServiceUI", new Vector2(1120, 620), w => Column(
+    private static Template Consent() => Popup(TermsOfServiceUI.Panel, new Vector2(1120, 620), w => Column(
         Title(out w._titlelabel),
         Row(
             Column(TextBox(out w._agreementsTextList), ConsentBox(out w._agreementsCheck).Named("AgreeTerms")),
@@ -78,7 +78,7 @@ public sealed class LoginTemplates : IContentSource
     private static Piece ConsentBox(out SpriteOnOff box) =>
         Part(out box, check => CheckBox(Label(out check.uiOnLabels).Width(240)));
 
-    private static Template TermsToRead() => Popup<SimpleTermsOfServiceUI>("SimpleTermsOfServiceUI", new Vector2(1120, 560), w => Column(
+    private static Template TermsToRead() => Popup(SimpleTermsOfServiceUI.Panel, new Vector2(1120, 560), w => Column(
         Title(out w._title), CloseButton(out w._buttonTermsClose),
         Row(TextBox(out w._agreementsTextList), TextBox(out w._privatePolicyTextList)).Gap(16)));
 

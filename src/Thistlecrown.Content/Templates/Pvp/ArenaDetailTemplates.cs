@@ -9,7 +9,7 @@ public static class ArenaDetailTemplates
     private const int Members = 5;
     private const int ItemPlaces = 4;
 
-    public static Template Detail() => Popup<PvpDetailInfo>(nameof(PvpDetailInfo), new Vector2(1100, 650), popup => Column(
+    public static Template Detail() => Popup(PvpDetailInfo.Panel, new Vector2(1100, 650), popup => Column(
         Title(out popup._userName),
         CloseButton(out popup._closeButton),
         Row(Label(out popup._rank, TextStyle.Heading with { Color = Palette.Gold }).Left(),

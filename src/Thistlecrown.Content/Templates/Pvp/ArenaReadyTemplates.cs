@@ -44,7 +44,7 @@ public sealed class ArenaReadyTemplates : IContentSource
                 Price(Icon("diamond", 28), Label(out w._DiaCount)).As(out w._DiaObj).Hidden()))
             .Named("ArenaFight").Size(340, 72)).Height(90);
 
-    private static Template Entrance() => Popup<PvpEnterancePopup>(nameof(PvpEnterancePopup), 600, popup => Column(
+    private static Template Entrance() => Popup(PvpEnterancePopup.Panel, 600, popup => Column(
         Title(out popup._TitleLabel),
         Stack(Image("row_dim").Tint(Palette.Red, 0.35f).Size(520, 120).As(out popup._redBackSprite),
             Image("row_dim").Size(520, 120).As(out popup._grayBackSprite).Hidden(),

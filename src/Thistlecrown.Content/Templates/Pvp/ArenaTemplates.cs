@@ -97,7 +97,7 @@ public sealed class ArenaTemplates : IContentSource
             Stack(Icon("flag", 30).As(out r.m_MyRankFlag).Hidden()).Width(GradeCells[4]))
         .Gap(GradeCellGap).Pad(GradePad, 0).Size(GradeRowWidth, 50));
 
-    private static Template RankRow() => Element<PVP_RankingListElemental>("RankingListElemental", row => Card(
+    private static Template RankRow() => Element(PVP_RankingListElemental.Panel, row => Card(
             Label(out row.m_PVPRanking, TextStyle.Large).Width(70),
             Picture(out row.m_pRankingIcon, 56),
             Portrait(out row.m_pLeaderCreatureIcon, 64),

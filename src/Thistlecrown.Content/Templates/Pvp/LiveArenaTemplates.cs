@@ -56,7 +56,7 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
     private static Piece Figure(out TextLabel caption, out TextLabel value) =>
         Well(Label(out caption, TextStyle.Small with { Color = Palette.Lilac }), Label(out value, TextStyle.Heading)).Gap(2).Wide();
 
-    private static Template Ready() => Window<RealTimePvPReady>("RealTimePvpReady", enUIType.REALTIMEPVPREADY, w => Page(
+    private static Template Ready() => Window(RealTimePvPReady.Panel, enUIType.REALTIMEPVPREADY, w => Page(
         out w.gobtn_Back, out w.lblTiTle,
         Row(
             Panel(
@@ -85,13 +85,13 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
                 PrimaryButton(out w.goRight_ButtonNext, out w.lblRight_ButtonNext_Label, "search").Named("LiveSearch").Wide())
                 .Fill()).Gap(Margin).Fill()));
 
-    private static Template Reward() => Popup<RealTimePvPReward>(nameof(RealTimePvPReward), 700, popup => Column(
+    private static Template Reward() => Popup(RealTimePvPReward.Panel, 700, popup => Column(
         Title("violet").Child("Label", label => label.Text(GeneralText.LiveGrades)),
         CloseButton(out popup._CloseButton),
         Grid(3, Many(ArenaRows.LiveGrades.Select(grade => ArenaArt.Emblems.First(emblem => emblem.Name == $"icon_Ranking{grade.Icon}")),
             emblem => Picture(emblem.Drawing).Size(96, 96)))));
 
-    private static Template Search() => Popup<RealTimePvPSearch>(nameof(RealTimePvPSearch), 560, popup => Column(
+    private static Template Search() => Popup(RealTimePvPSearch.Panel, 560, popup => Column(
         Stack(Icon(out popup._ThumbNailSprite, "realpvp_thumbnailSearch", 140), Icon(out popup._EyeSprite, "eye", 48).At(40, -40)),
         Label(out popup._searchLabel, TextStyle.Heading),
         Label(out popup._waitLabel, TextStyle.Muted).Hidden(),
@@ -99,7 +99,7 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
             .Size(320, 64),
             Button(out popup._MathingFailButton, out popup._MathingFailButtonLabel).Named("SearchFailed").Hidden())));
 
-    private static Template Match() => Window<RealTimePvPMatchTeam>(nameof(RealTimePvPMatchTeam), Depths.Popup, w => Screen(
+    private static Template Match() => Window(RealTimePvPMatchTeam.Panel, Depths.Popup, w => Screen(
         Shade(),
         Dialog(1000,
             Title(out w._titleLabel),
@@ -114,7 +114,7 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
         Label(TextStyle.Large).Into(ref labels),
         Label(TextStyle.Accent with { Color = Palette.Gold }).Into(ref labels)).Width(360);
 
-    private static Template Picks() => Window<RealTimePvPSelectMemberUI>(nameof(RealTimePvPSelectMemberUI), Depths.Sheet, w => Screen(
+    private static Template Picks() => Window(RealTimePvPSelectMemberUI.Panel, Depths.Sheet, w => Screen(
         Backdrop(),
         Column(
             Row(Title(out w._TitleLabel), Label(out w._StageLabel, TextStyle.Heading with { Color = Palette.Gold }), Spacer(),

@@ -16,8 +16,8 @@ public sealed class QuestTemplates : IContentSource
             .Pad(Margin, 0).Height(60),
         ScrollList(out w._QuestScrollView, out w._QuestGrid, AchieveTemplates.RowCell)));
 
-    private static Template CategoryTab() => Element<QuestCategoryTab>(nameof(QuestCategoryTab), tab =>
+    private static Template CategoryTab() => Element(QuestCategoryTab.Panel, tab =>
         Tab(out tab._categoryButton, "quest").Size(180, 56).Over(Dot(out SceneObject mark).Into(ref tab._categoryButton.uiNewImages)));
 
-    private static Template QuestRow() => Element<AchieveItemElement>("AchieveItem", AchieveTemplates.Mission);
+    private static Template QuestRow() => Element(AchieveItemElement.Panel, AchieveTemplates.Mission);
 }

@@ -12,9 +12,9 @@ public sealed class IconTemplates : IContentSource
     public void Register(ContentBuild build)
     {
         build.Templates(BUNDLELIST.PREFABS_UI_COMMON,
-            Element(nameof(CreatureIcon), () => CreatureIconPiece<CreatureIcon>(named: true)),
-            Element(nameof(CreatureIconSmall), () => MaterialIconPiece(out _)),
-            Element<ItemBaseIcon>(nameof(ItemBaseIcon), icon => Appearing(ItemFace(icon, named: true), out icon.m_Tweener)),
+            Element(CreatureIcon.Panel, () => CreatureIconPiece<CreatureIcon>(named: true)),
+            Element(CreatureIconSmall.Panel, () => MaterialIconPiece(out _)),
+            Element(ItemBaseIcon.Panel, icon => Appearing(ItemFace(icon, named: true), out icon.m_Tweener)),
             Element<WealthIcon>(nameof(WealthIcon), icon => Appearing(WealthFace(icon), out icon.m_Tweener)),
             TeamMemberResult(),
             CreatureReward());
@@ -54,7 +54,7 @@ public sealed class IconTemplates : IContentSource
             Label(out icon.m_pCreatureName, TextStyle.Small).Size(112, 23).At(0, -66)).Size(IconSide).Clickable(),
         out icon.m_Tweener));
 
-    private static Template LevelUp() => Element<UserLevelUp>(nameof(UserLevelUp), popup => Modal(Dialog(600,
+    private static Template LevelUp() => Element(UserLevelUp.Panel, popup => Modal(Dialog(600,
             Title(out popup.m_LevContentLabel, "gold"),
             Stack(
                 Rays(260),
@@ -68,7 +68,7 @@ public sealed class IconTemplates : IContentSource
             PrimaryButton(out popup.m_OkButtonObj, out popup.m_OkLabel).Hidden()))
         .Controlled(out popup._ConfirmButtonTweenController));
 
-    private static Template RewardConfirm() => Popup<AbyssRewardConfirmPopup>(nameof(AbyssRewardConfirmPopup), 560, popup => Column(
+    private static Template RewardConfirm() => Popup(AbyssRewardConfirmPopup.Panel, 560, popup => Column(
         Title(out popup.titleLabel, "gold"),
         Stack(
             Rays(200),
@@ -83,7 +83,7 @@ public sealed class IconTemplates : IContentSource
             Row(Button(out popup.confirmNoButton, out popup.NobuttonLabel).Hidden(),
                 PrimaryButton(out popup.confirmYesButton, out popup.YesbuttonLabel).Hidden()).Gap(Margin))));
 
-    private static Template RewardInfo() => Popup<AbyssRewardInfoPopup>(nameof(AbyssRewardInfoPopup), 760, popup => Column(
+    private static Template RewardInfo() => Popup(AbyssRewardInfoPopup.Panel, 760, popup => Column(
         Title(out popup._TitleLabel),
         Column(Many(["swords", "boss", "chest", "chest_royal"], icon => Card(
             Icon(icon, 44),

@@ -1,4 +1,5 @@
 using static Thistlecrown.Content.Emitter;
+using static Thistlecrown.Content.Kit;
 using static Thistlecrown.Content.Palette;
 
 namespace Thistlecrown.Content;
@@ -27,9 +28,10 @@ public sealed class CardBoxTemplates : IContentSource
 
     public void Register(ContentBuild build)
     {
-        build.Template(BUNDLELIST.PREFABS_ETC_GACHACARD, Rig);
-        build.Template(BUNDLELIST.PREFABS_ETC_GACHACARD, () => Box("GachaMonsterBox", Fill.Vertical(0x8a5cc9, 0x4a2f7a), Gold));
-        build.Template(BUNDLELIST.PREFABS_ETC_GACHACARD, () => Box("GachaBox", Fill.Vertical(0x3f8f94, 0x24585c), Stone));
+        build.Templates(
+            Declared(GachaCardCamera.Panel, Rig),
+            Box(GachaBox.CreatureBox, Fill.Vertical(0x8a5cc9, 0x4a2f7a), Gold),
+            Box(GachaBox.ItemBox, Fill.Vertical(0x3f8f94, 0x24585c), Stone));
         foreach (var (name, back) in CardArt.Backs) build.Add(BUNDLELIST.PREFABS_ETC_GACHACARD_MATERIALS, name,
             () => CardArt.InWorld(back));
         build.Template(BUNDLELIST.PREFABS_EFFECT_COMMON, FlipEffect);
@@ -39,7 +41,7 @@ public sealed class CardBoxTemplates : IContentSource
     /// <summary>The camera swoops down from above the box to face the cards.</summary>
     private static SceneObject Rig()
     {
-        var rig = SceneObject.Draft("GachaCardCamera");
+        var rig = SceneObject.Draft(GachaCardCamera.Panel.Template);
         rig.LocalPosition = new(0, -0.1f, 9);
         var player = rig.Add<ClipPlayer>();
         player.Add(GachaCardCamera.TakeClip, new Clip { Wrap = ClipWrap.Hold, Length = OpenSeconds }
@@ -50,7 +52,10 @@ public sealed class CardBoxTemplates : IContentSource
         return rig;
     }
 
-    internal static SceneObject Box(string name, Fill wood, int metal)
+    internal static Template Box(PanelDeclaration<GachaBox> declared, Fill wood, int metal) =>
+        Declared(declared, () => Box(declared.Template, wood, metal));
+
+    private static SceneObject Box(string name, Fill wood, int metal)
     {
         var root = SceneObject.Draft(name);
         var box = root.Add<GachaBox>();

@@ -34,7 +34,7 @@ public sealed class CardDirectingTemplates : IContentSource
         .. Enumerable.Range(0, 5).Select(i => new Vector2((i - 2f) * Spacing, LowerRow)),
     ];
 
-    private static Template Panel() => Window<CardDirectingPanel>(CardDirectingPanel.TemplateName, enUIType.CARDDIRECTINGPANEL, w => Screen(
+    private static Template Panel() => Window(CardDirectingPanel.Panel, enUIType.CARDDIRECTINGPANEL, w => Screen(
         Backdrop(),
         Label(out w.uiTitleLabel, TextStyle.Large).Width(640).At(0, 250).PopIn(),
         Anchor(out w.sigleParentTrans).At(0, -18),

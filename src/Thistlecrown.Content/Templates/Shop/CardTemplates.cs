@@ -11,8 +11,8 @@ public sealed class CardTemplates : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_CASHSHOP,
         Panel(), Result(),
-        Face("GachaCardNormal3D", "popup", Palette.Stone), Face("GachaCardRoyal3D", "popup", Palette.Gold),
-        Face("GachaCardSuperRoyal3D", "popup", Palette.Pink));
+        Face(GachaCard.Normal, "popup", Palette.Stone), Face(GachaCard.Royal, "popup", Palette.Gold),
+        Face(GachaCard.SuperRoyal, "popup", Palette.Pink));
 
     private static Template Panel() => Window<GachaCardPanel>(nameof(GachaCardPanel), enUIType.CARDDIRECTINGPANEL, w => Screen(
         Blocker().Named("Exit").Hidden().As(out w._ExitPanel),
@@ -24,7 +24,7 @@ public sealed class CardTemplates : IContentSource
                 Button(out w._exitButton, out w._exitButtonLabel, "exit").Named("Leave"))
             .Gap(24).Dock(Pivot.Bottom, 0, Margin)));
 
-    private static Template Face(string name, string frame, int rim) => Element<GachaCard>(name, card => Stack(
+    private static Template Face(PanelDeclaration<GachaCard> declared, string frame, int rim) => Element(declared, card => Stack(
             Image("white").Tint(Palette.DeepPlum).Size(FaceSize.X - 20, FaceSize.Y - 20),
             Image(frame).Tint(rim).Size(FaceSize.X, FaceSize.Y),
             Anchor(out card._CreatureCardParent).Scale(4.6f).At(0, 30),
@@ -35,7 +35,7 @@ public sealed class CardTemplates : IContentSource
                 .At(0, 60).Hidden().As(out card._RaidItemCardParent))
         .Size(FaceSize.X, FaceSize.Y).With<WidgetPanel>());
 
-    private static Template Result() => Window<CardResult3DElement>(nameof(CardResult3DElement), enUIType.RESULT3D, result => Screen(
+    private static Template Result() => Window(CardResult3DElement.Panel, enUIType.RESULT3D, result => Screen(
         Column(Row(Icon(out result.m_ClassImg, "UI_NONE", 56), Label(out result.m_CreatureNameLbl, TextStyle.Huge).Center(), Anchor(56)),
                 Tag("red", 160).Hidden().As(out result._HiddenHeroObj))
             .Dock(Pivot.Top, 0, Margin).PopIn().As(out result.m_TopBaseObj),

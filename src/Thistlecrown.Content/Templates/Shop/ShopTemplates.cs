@@ -25,14 +25,14 @@ public sealed class ShopTemplates : IContentSource
             Spacer(), BareButton(out w._HelpButton, "help")).Height(TabHeight + 8),
         Well(ScrollList(out w.m_GoodsScrollView, out w.m_GoodsGrid, Cell, Columns)).Tall()));
 
-    private static Template ShopTab() => Element<ShopTabElement>("btn_shop_tab", tab => Stack(
+    private static Template ShopTab() => Element(ShopTabElement.Panel, tab => Stack(
             Row(Label(out tab.m_TabNameOffLbl, new TextStyle(20, Palette.Lilac)).Center()).Pad(8, 0).On("tab_off").Fill()
                 .Named("Off").As(out tab.m_OffFace),
             Row(Label(out tab.m_TabNameOnLbl, new TextStyle(20)).Center()).Pad(8, 0).On("tab_on").Fill().Named("On").Hidden()
                 .As(out tab.m_OnFace))
         .Size(TabWidth, TabHeight).Pressable().Over(Dot(out tab.m_NewTap)));
 
-    private static Template GoodsSlot() => Element<ShopGoodSlotElement>("Shop_Good_Slot", slot => Column(
+    private static Template GoodsSlot() => Element(ShopGoodSlotElement.Panel, slot => Column(
             Label(out slot.m_TitleNameLbl, TextStyle.Heading).Height(32),
             Stack(Picture(out slot.m_ContentImg, PictureSize, PictureSize),
                     Tag(out slot.m_BannerLbl, "red", 96).Dock(Pivot.TopLeft, -8, -4).As(out slot.m_BannerObj),
@@ -49,7 +49,7 @@ public sealed class ShopTemplates : IContentSource
             Label(out slot.m_RemainAdsTime, TextStyle.Small with { Color = Palette.Lilac }).Height(18))
         .Gap(2).Pad(8, 6).On("panel").Size(SlotSize.X, SlotSize.Y));
 
-    private static Template Confirm() => Popup<CashShopConfirmElement>("CashshopConfirm", 640, p => Column(
+    private static Template Confirm() => Popup(CashShopConfirmElement.Panel, 640, p => Column(
         Title(out p._TitleLabel), CloseButton(out p.m_CloseBtnObj),
         Row(Stack(Picture(out p.m_GoodsImg, 160, 160), Tag(out p.m_EventLbl, "red", 96).Dock(Pivot.TopLeft, -8, -4).As(out p.m_EventObj))
                 .Size(176, 176),

@@ -8,7 +8,7 @@ public sealed class SpecialGoodsTemplate : IContentSource
     private const int Goods = 3;
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_CASHSHOP,
-        Popup<SpecialCashShopConfirmElement>(SpecialCashShopConfirmElement.TemplateName, new Vector2(1040, 560), p => Column(
+        Popup(SpecialCashShopConfirmElement.Panel, new Vector2(1040, 560), p => Column(
             Title(out p.TitleLabel, "gold"), CloseButton(out p.m_CloseBtnObj),
             Label(out p.Goods_BuyAllGoodsLbl, TextStyle.Heading),
             Row(Many(Goods, index => Subscription(p, index))).Gap(16))));

@@ -26,7 +26,7 @@ public sealed class FriendTemplates : IContentSource
             .Child("On", look => look.Into(ref w.m_TabOnObjects)).Child("Off", look => look.Into(ref w.m_TabOffObjects))
             .Child("OnLabel", label => label.Into(ref w.m_TabOnLabels)).Child("OffLabel", label => label.Into(ref w.m_TabOffLabels));
 
-    private static Template ListTab() => Element<FriendListTapElement>("FriendListTap", tab => Column(
+    private static Template ListTab() => Element(FriendListTapElement.Panel, tab => Column(
         Row(
             Counter("friends", out tab.m_FriendCountLabel, 160),
             Spacer(),
@@ -41,7 +41,7 @@ public sealed class FriendTemplates : IContentSource
             Label(out tab.m_NoFriendsLabel, TextStyle.Muted).Hidden()).Size(1216, 470))
         .Size(1216, 560).At(0, TabTop - 40));
 
-    private static Template AddTab() => Element<AddFriendTapElement>("AddFriendTap", tab => Row(
+    private static Template AddTab() => Element(AddFriendTapElement.Panel, tab => Row(
         Well(
             Row(SubTab(tab, "WaitButton", "mail", out tab.m_WaitButton, tab.m_WaitLabels),
                 SubTab(tab, "RequestButton", "send", out tab.m_RequestButton, tab.m_RequestLabels)),
@@ -60,7 +60,7 @@ public sealed class FriendTemplates : IContentSource
             .Child("On", look => look.Into(ref tab.m_TabOnObjects)).Child("Off", look => look.Into(ref tab.m_TabOffObjects))
             .Child("OnLabel", label => label.Into(ref labels)).Child("OffLabel", label => label.Into(ref labels));
 
-    private static Template FriendItem() => Element<FriendListItem>("FriendListItem", row => Card(
+    private static Template FriendItem() => Element(FriendListItem.Panel, row => Card(
         Portrait(out row.m_HeadSprite, 80).Named("Face").Clickable().As(out row.m_FaceButton),
         Column(
             Row(Label(out row.m_LevelLabel, TextStyle.Accent).Width(90), Label(out row.m_NameLabel, TextStyle.Heading).Left()).Wide(),

@@ -9,7 +9,7 @@ public sealed class MailTemplates : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_MAILBOX, MailBox());
 
-    private static Template MailBox() => Element<UIMailBox>("MailBox", box =>
+    private static Template MailBox() => Element(UIMailBox.Panel, box =>
     {
         var collect =
             PrimaryButton(out SceneObject _, out var label, "gift").Named("CollectAll").AsIdleMenuButton(out box.m_ReadPageButton);

@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>The pop-up that explains a weather, in battle and on the screens before one.</summary>
 public sealed class BattleWeatherInfoUI : UIWindowPopup
 {
+    public static readonly PanelDeclaration<BattleWeatherInfoUI> Panel = new(BUNDLELIST.PREFABS_UI_BATTLEUI, "WeatherInfoPopup");
+
     public TextLabel uiTitle;
     public TextLabel uiWeatherName;
     public TextLabel uiWeatherDesc;

@@ -41,7 +41,7 @@ public sealed partial class BattleUI
 
         if (chatWindow == null)
         {
-            chatWindow = UIResourceMgr.CreatePrefab<Chat_Main>(BUNDLELIST.PREFABS_UI_CHAT, Anchor, "Chatting", SetTransformType.Default);
+            chatWindow = Chat_Main.Panel.Make(Anchor);
             if (chatWindow == null) return;
 
             chatWindow.Owner.LocalRotation = Quaternion.Identity;

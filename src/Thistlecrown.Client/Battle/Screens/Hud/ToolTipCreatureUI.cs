@@ -63,8 +63,7 @@ public sealed class ToolTipCreatureUI : Component
         CCreatureAbilityUI.SetContents(contents);
         foreach (var label in m_pSkillType.Concat(m_pStatusName)) label.Owner.Active = true;
         PointerEvents.Of(this).Click = _ => CloseUI();
-        _CreatureIcon = UIResourceMgr.CreatePrefab<CreatureIcon>(
-            BUNDLELIST.PREFABS_UI_COMMON, _CreatureParent, "CreatureIcon", SetTransformType.OriginValue);
+        _CreatureIcon = CreatureIcon.Panel.Make(_CreatureParent);
         if (_CreatureIcon != null) _CreatureIcon.Owner.Active = true;
     }
 

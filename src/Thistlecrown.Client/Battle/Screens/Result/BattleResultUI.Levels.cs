@@ -75,8 +75,7 @@ public sealed partial class BattleResultUI
     {
         if (m_UserLevelUp != null) return;
 
-        m_UserLevelUp = UIResourceMgr.CreatePrefab<UserLevelUp>(
-            BUNDLELIST.PREFABS_UI_BATTLEUI, Owner, "UserLevelUp", SetTransformType.Default)!;
+        m_UserLevelUp = UserLevelUp.Panel.Make(Owner)!;
         m_UserLevelUp.Init(OnCloseUserLevup);
         if (IsSweep()) m_UserLevelUp.ChangeDepth();
     }

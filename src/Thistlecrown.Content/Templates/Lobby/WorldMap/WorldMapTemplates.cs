@@ -111,7 +111,7 @@ public sealed class WorldMapTemplates : IContentSource
     private static Piece Lock(out SceneObject veil) =>
         Veil(out veil, icon: null).Named("DifficultyLock").Size(100, 52).Clickable().Over(Icon("lock", 28).Dock(Pivot.TopRight, -4, -8));
 
-    private static Template Cleared() => Window<WorldMapClearUI>(nameof(WorldMapClearUI), Depths.Sheet, display => Screen(
+    private static Template Cleared() => Window(WorldMapClearUI.Panel, Depths.Sheet, display => Screen(
             Shade(0.92f).As(out display._ExitPanel),
             Stack(Rays(520), Icon(out display.uiSpriteLevel, WorldMapClearUI.DifficultySprite(StageType.Easy), 220).PopIn(0.6f)).At(0, 70),
             Label(out display.uiCongratulationLabel, TextStyle.Huge with { Size = 60 }).Width(900).At(0, 250).PopIn(0.4f, 0.3f),
