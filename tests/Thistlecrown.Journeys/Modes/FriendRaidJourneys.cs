@@ -130,8 +130,8 @@ public sealed class FriendRaidJourneys : Journey
         player.Battle.spawnManager.OpponentCreature.Single(unit => UtilFunc.IsBossType(unit.enMonsterType));
 
     /// <summary>The raid that the player, not a simulated friend, opened.</summary>
-    private static Raid OwnRaid(World world) =>
-        world.Shared<FriendRaidBoard>().Raids.Single(raid => raid.OpenerNo != 0 && !RaidFriends.IsOne(world, raid.OpenerNo));
+    private static Raid OwnRaid(World world) => FriendRaidBoard.Of(world).Visible(world.FindAccount(User.NickName)!)
+        .Single(raid => raid.OpenerNo != 0 && !RaidFriends.IsOne(world, raid.OpenerNo));
 
     private static FriendRaidItemElement? OwnRow() =>
         Raids.Owner.AllBelow<FriendRaidItemElement>().FirstOrDefault(row => row.RaidData.kOpenCharNo == User.CharNo && row.Owner.Active);
