@@ -240,7 +240,7 @@ public sealed class MirrorTests : AccountTest
     });
 
     [Fact]
-    public void Collected_mail_tells_what_each_currency_gained_also_one_without_a_name() => WithAccount(player =>
+    public void Collected_mail_tells_what_each_currency_gained_also_one_without_a_name_in_grouped_digits() => WithAccount(player =>
     {
         SceneObject.Spawn("Popups").Add<UICreateDefaultPopup>();
         player.Wait(0.1f);
@@ -251,14 +251,14 @@ public sealed class MirrorTests : AccountTest
 
         Handlers.MailStub.Rmi_MailPageRead(new()
         {
-            vMailGiven = [Gift(_enWealthType.eWEALTHTYPE_GOLD, 1_200), Gift(_enWealthType.eWEALTHTYPE_GOLD, 1_500),
+            vMailGiven = [Gift(_enWealthType.eWEALTHTYPE_GOLD, 1_200), Gift(_enWealthType.eWEALTHTYPE_GOLD, 6_000),
                 Gift(_enWealthType.eWEALTHTYPE_FRIENDRAIDTICKET, 12)],
         });
 
         var lines =
             SystemPopupWindow.Instance.Owner.AllBelow<TextLabel>(true).Select(label => label.Text).First(text => text.Contains(" x "));
-        Assert.Equal(["x 500", "x 2"], lines.Split("\\n").Skip(1).Select(line => line[(line.IndexOf(" x ") + 1)..]));
-        Assert.Equal((1_500UL, 12UL), (Mirror.Gold, Mirror.FriendRaidTicket));
+        Assert.Equal(["x 5,000", "x 2"], lines.Split("\\n").Skip(1).Select(line => line[(line.IndexOf(" x ") + 1)..]));
+        Assert.Equal((6_000UL, 12UL), (Mirror.Gold, Mirror.FriendRaidTicket));
     });
 
     [Fact]

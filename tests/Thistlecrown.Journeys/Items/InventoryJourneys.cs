@@ -35,6 +35,7 @@ public sealed class InventoryJourneys : Journey
 
         var gold = Mirror.Gold;
         player.Click("SellMarked").Sees($"for {total} gold").Click("Yes").WaitUntil(() => Mirror.Gold == gold + (ulong)total);
+        player.Sees($"You received {total:N0} gold.").Picture("items-sold").Click("OK");
         Assert.All(marked, item => Assert.Null(Inventory.GetItem(item.UniqueIndex)));
         Assert.False(list.IsInvenSell);
         Assert.True(page.m_Iteminventory_Top_Normal!.ActiveInTree);

@@ -22,8 +22,12 @@ public sealed class FirstStartJourneys : Journey
         player.Sees("present").Picture("login-logo").Sees("Play as Guest").Picture("login-methods");
         player.Click("Google").Sees("not available").Click("Ok").Click("Play as Guest").Sees("Create one now?")
             .Picture("login-guest-question").Click("Yes");
+        var connect = player.Finds<NickNameUI>().m_ConnectButton.Get<PushButton>()!;
+        Assert.False(connect.IsEnabled);
         player.Click("Nickname").Type("admin").Click("Connect").Sees("not allowed").Click("Ok");
-        player.Click("Nickname").Press(Key.End).Press(Key.Backspace, times: 5).Type("Tansy ").Picture("login-nickname").Click("Connect");
+        player.Click("Nickname").Press(Key.End).Press(Key.Backspace, times: 5).Picture("login-nickname-empty");
+        Assert.False(connect.IsEnabled);
+        player.Type("Tansy ").Picture("login-nickname").Click("Connect");
         player.Sees("Start Game").Picture("login-title").Click("Start Game");
 
         player.WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.MainMenuScene)).Wait(1f);

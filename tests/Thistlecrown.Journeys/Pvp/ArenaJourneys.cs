@@ -38,6 +38,11 @@ public sealed class ArenaJourneys : Journey
         var detail = player.Click("PlayerDetails").Finds<PvpDetailInfo>();
         player.WaitUntil(() => detail.CreatureIcons.Count > 0);
         Assert.NotEqual(0ul, detail.SelectedCreature);
+
+        // A team smaller than five leaves empty sockets, not holes.
+        var empty = detail._creatureIconTransforms.Where(place => place.AllBelow<CreatureIcon>().Length == 0).ToList();
+        Assert.NotEmpty(empty);
+        Assert.All(empty, place => Assert.Contains(place.Parent!.Children, beside => beside.Name == "Slot" && beside.ActiveInTree));
         player.Hold("ActiveSkill", 0.5f).WaitUntil(() => detail._skillToolTip.ActiveInTree);
         player.Picture("arena-skill").Release();
         Assert.False(detail._skillToolTip.ActiveInTree);

@@ -95,6 +95,26 @@ public sealed class AchievementJourneys : Journey
         Assert.Equal(StringTableManager.GetData(GeneralText.FeatComplete), toast._TitleLabel.Text);
     });
 
+    /// <summary>A feat finished while a stage's set-up is open: its toast comes down over the top bar, clear of the objectives.</summary>
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void The_feats_toast_leaves_the_stage_objectives_clear(Start start) => Play(start, player =>
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonAdventure).Finds<WorldMapWindow>();
+        var ready = player.Click(StageButton(9).m_OnObj).Finds<BattleReadyElement>();
+        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Notify.Achievement.Achievement_Alram(new()
+        {
+            vAcvIDs = [DATA_ACV_MAIN._enAchievementID.Acv_Achievement_01, DATA_ACV_MAIN._enAchievementID.Acv_Achievement_04],
+        }));
+        var toast = player.Finds<AchieveComplete>();
+        player.Wait(0.6f).Picture($"feat-toast-stage-{start}");
+
+        var box = ScreenQuery.VisibleRect(toast._BackgroundSprites[0])!.Value;
+        Assert.InRange(box.Max.Y, Display.Height - 16, Display.Height);
+        var objectives = ready.m_MissionDescriptLblList.Select(label => ScreenQuery.VisibleRect(label));
+        Assert.All(objectives, rect => Assert.True(rect is { } shown && shown.Intersect(box).IsEmpty, $"The toast {box} covers {rect}"));
+    });
+
     [Fact]
     public void A_feat_finished_while_the_list_is_open_keeps_the_mark_through_another_claim() => Play(Start.Veteran, player =>
     {

@@ -11,6 +11,10 @@ public class Item_Recv : Item_AG2CL.Stub
     public override bool Rmi_ItemSell(_stItemSellResult stAck)
     {
         EndRequest();
+
+        // As a sale of heroes does, a sale of items says what it paid, so that it isn't only the numbers that change.
+        if (stAck.nCurrentGold > Account.Gold)
+            ShowMessage(GeneralText.SoldTitle, string.Format(TextOf(GeneralText.SoldForGold), stAck.nCurrentGold - Account.Gold));
         Account.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_GOLD, stAck.nCurrentGold);
         foreach (var sold in stAck.vSellItemKey) Account.InventoryInfo.DeleteItem(sold.kItemKey);
         var editor = MenuWindows.Find<EditWindow>(enUIType.EDIT_TEAM);

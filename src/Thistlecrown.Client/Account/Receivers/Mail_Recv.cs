@@ -59,7 +59,7 @@ public class Mail_Recv : Mail_AG2CL.Stub
             if (grown?.kItem is not { } item || CDATA_ITEM_NEW.Get(item.m_ItemID) is not { } row) continue;
 
             Account.InventoryInfo.AddItem(item.m_ItemKey, new ItemSlot(item));
-            summary.Append(LineBreak).Append(TextOf(row.iItemName)).Append(" x ").Append(grown.kAddItemLot);
+            summary.Append(LineBreak).Append(TextOf(row.iItemName)).Append(" x ").Append(UtilFunc.CurrencyFormat(grown.kAddItemLot));
         }
 
         ShowPage(stAck.kServerDate, stAck.kMailPage, stAck.kMailTotalCount, stAck.vMails);
@@ -163,7 +163,9 @@ public class Mail_Recv : Mail_AG2CL.Stub
     {
         for (var kind = 0; kind < gains.Length; kind++)
         {
-            if (gains[kind] != 0) summary.Append(LineBreak).Append(names[kind] ?? "").Append(" x ").Append(gains[kind]);
+            if (gains[kind] == 0) continue;
+
+            summary.Append(LineBreak).Append(names[kind] ?? "").Append(" x ").Append(UtilFunc.CurrencyFormat(gains[kind]));
         }
     }
 }

@@ -23,6 +23,7 @@ public sealed class NickNameUI : UIWindow
     {
         base.OpenUI();
         m_InputText.Value = "";
+        ShowWhetherConnectable();
     }
 
     public override bool OnClickBack()
@@ -36,6 +37,7 @@ public sealed class NickNameUI : UIWindow
         CNetManager.Instance.OnNickNameCheck = OnNickNameCheck;
         PointerEvents.Of(m_ConnectButton).Click = OnLogIn;
         m_InputText.Submitted = () => OnLogIn(null);
+        m_InputText.Edited = ShowWhetherConnectable;
         m_TitleLbl.Text = StringTableManager.GetData(GeneralText.YourName);
         m_InputNickNameLbl.Text = StringTableManager.GetData(GeneralText.WellMetCaptainWhat);
         m_OKLbl.Text = StringTableManager.GetData(GeneralText.OK);
@@ -46,6 +48,12 @@ public sealed class NickNameUI : UIWindow
         // The slot outlives the log-on scene, and would keep the whole of it for as long as the game runs.
         if (CNetManager.Instance.OnNickNameCheck == OnNickNameCheck) CNetManager.Instance.OnNickNameCheck = null;
         base.OnDestroyed();
+    }
+
+    // An empty name is let go without a word, so the button says beforehand that it waits for one.
+    private void ShowWhetherConnectable()
+    {
+        if (m_ConnectButton.TryGet<PushButton>(out var button)) button.IsEnabled = m_InputText.Value != "";
     }
 
     private void OnLogIn(SceneObject? button)

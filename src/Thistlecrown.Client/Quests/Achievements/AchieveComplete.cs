@@ -10,7 +10,8 @@ public sealed class AchieveComplete : Component
 
     public const int LineHeight = 32;
 
-    private static readonly Vector3 Place = new(0, 148, 0);
+    /// <summary>Where the toast stands in the window manager's anchor: a little above the screen's middle.</summary>
+    public static readonly Vector3 Place = new(0, 148, 0);
 
     public TextLabel _TitleLabel;
     public TextLabel _ContentLabel;

@@ -10,8 +10,12 @@ public sealed class AchieveTemplates : IContentSource
     private const int ToastWidth = 560;
     private const int ToastHeight = 100;
 
-    /// <summary>The toast's box hangs from here, above the toast's place, and grows downwards by a line for each further feat.</summary>
-    private const float ToastTop = 66;
+    /// <summary>
+    /// The toast's box hangs from here, above the toast's place, and grows downwards by a line for each further feat. It comes down
+    /// over the top bar, just below the screen's edge, so that it covers nothing that the player has just asked for: the result of a
+    /// reinforcement or a stage's objectives lie in the middle.
+    /// </summary>
+    private static readonly float ToastTop = Display.DesignHeight / 2f - AchieveComplete.Place.Y - 8;
 
     public void Register(ContentBuild build) =>
         build.Templates(BUNDLELIST.PREFABS_UI_ACHIEVEMENT, Window(), RecyclingRow(), Toast());
