@@ -83,8 +83,15 @@ internal sealed unsafe class GpuProgram
 
     public GpuProgram(Shading shading)
     {
-        var body = shading switch { Shading.Grey => Grey, Shading.Fog => Fog, Shading.Hole => Hole, Shading.Spotlight => Spotlight,
-            Shading.Window => Window, _ => Plain };
+        var body = shading switch
+        {
+            Shading.Grey => Grey,
+            Shading.Fog => Fog,
+            Shading.Hole => Hole,
+            Shading.Spotlight => Spotlight,
+            Shading.Window => Window,
+            _ => Plain,
+        };
         shader = Raylib.LoadShaderFromMemory(VertexSource, $"{FragmentHead}void main() {{ {body} }}");
         viewSlot = Raylib.GetShaderLocation(shader, "view");
         projectionSlot = Raylib.GetShaderLocation(shader, "projection");
