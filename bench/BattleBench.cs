@@ -1,4 +1,3 @@
-using System.Globalization;
 using Thistlecrown.Server;
 using Thistlecrown.Tables;
 using PatternId = Thistlecrown.Tables.DATA_PATTERN_ENUM._enPatternID;
@@ -16,9 +15,6 @@ internal static class BattleBench
     private const int Regions = 7;
     private const int MostClicksToLobby = 60;
     private const int SettledAfterBattles = 5;
-
-    /// <summary>Often enough that all that shows gets its texture.</summary>
-    private const int DrawnOneIn = 30;
 
     public static double[] InWindow()
     {
@@ -46,47 +42,25 @@ internal static class BattleBench
     }
 
     /// <summary>
-    /// The peak of the client's memory, and how what it holds grows, over many battles and a visit to every window. The servers run
-    /// here, and the client in a process of its own, so that only the client is measured.
+    /// The peak of the game's resident memory, and how it grows from the fifth battle to the last, as the player's window runs it:
+    /// the servers in the same process, every frame drawn, the sound mixed for an output that drops it, no collection forced; over a
+    /// tour of every window, each opened twice, and many battles.
     /// </summary>
     public static double[] Memory()
     {
-        var folder = Directory.CreateTempSubdirectory("thistlecrown-");
-        ContentBuilder.EnsureBuilt(ContentFolder.Default);
-        var started = Stopwatch.StartNew();
-
-        // The client's calendar starts on the journeys' day, so the server's does too; from there it goes with the wall clock.
-        var day = new VirtualCalendar().GetUtcNow().UtcDateTime;
-        using var content = ContentServer.Start(ContentFolder.Default.Web);
-        using var server = GameServer.Start(new()
-        {
-            DataFolder = folder.FullName, TableFolder = ContentFolder.Default.Tables, Port = 0, Veteran = true,
-            PrepareAccount = MakeRoomForLoot, Random = new(1), UtcNow = () => day + started.Elapsed,
-        });
-        var figures = Program.RunClient(nameof(MemoryOfClient), $"{server.Port}", content.Url);
-        folder.Delete(recursive: true);
-        return figures;
-    }
-
-    /// <summary>The client's part of <see cref="Memory"/>, against the servers at a port and an address.</summary>
-    public static double[] MemoryOfClient(string[] servers)
-    {
-        // Built here, the content would take some hundreds of megabytes that no player's client ever holds.
+        // Built here, the content would take some hundreds of megabytes that no player's game ever holds.
         if (!ContentBuilder.IsCurrent(ContentFolder.Default))
         {
-            throw new InvalidOperationException("The content was built again, by other assemblies, after the benchmark built it; "
+            throw new InvalidOperationException("The content is not built, or other assemblies built it again after the benchmark did; "
                 + "measure once no other build or test writes into this tree's content.");
         }
 
         using var watch = MemoryParts.StartWatching();
         using var window = Session.OpenWindow();
-        using var session = new Session(window, serversElsewhere: (int.Parse(servers[0], CultureInfo.InvariantCulture), servers[1]))
-        {
-            DrawsOneIn = DrawnOneIn,
-        };
+        using var session = new Session(window, MakeRoomForLoot) { DrawsOneIn = 1, Sounds = true };
         VisitEveryWindow(session);
 
-        var held = new List<double>();
+        var resident = new Dictionary<int, double>();
         for (var battle = 1; battle <= Battles; battle++)
         {
             // Every battle is another stage, so that new maps, monsters and effects keep coming.
@@ -94,27 +68,22 @@ internal static class BattleBench
             session.Player.StartBattle(new Stage(1 + battle % Regions, battle / Regions).Key, automatic: true).WaitForResult();
             ReturnToLobby(session.Player);
             watch.Stage = battle;
-            if (battle == Battles) VisitEveryWindow(session);
             if (battle % SettledAfterBattles != 0) continue;
 
-            var (heap, textures) = (GC.GetTotalMemory(forceFullCollection: true), window.TextureBytes);
-            using var self = Process.GetCurrentProcess();
-            Console.Error.WriteLine($"  after {battle} battles: heap {heap / 1e6:F0} MB, textures {textures / 1e6:F0} MB, "
-                + $"working set {self.WorkingSet64 / 1e6:F0} MB, its peak so far {self.PeakWorkingSet64 / 1e6:F0} MB");
-            Console.Error.WriteLine($"    {MemoryParts.Now(textures)}");
-            held.Add(heap + textures);
+            var parts = MemoryParts.Now(window.TextureBytes);
+            resident[battle] = parts.Resident;
+            Console.Error.WriteLine($"  after {battle} battles: {parts}");
         }
+        VisitEveryWindow(session);
         Console.Error.WriteLine($"  at the most: {watch.Highest}, {watch.When}");
-        return [Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, held[^1] / held[0]];
+        using var self = Process.GetCurrentProcess();
+        return [self.PeakWorkingSet64 / 1e6, resident[Battles] / resident[SettledAfterBattles]];
     }
 
     private static void VisitEveryWindow(Session session)
     {
-        WindowTour.Visit(session, startsAgain: false);
-        session.DrawsOneIn = DrawnOneIn;
-        using var self = Process.GetCurrentProcess();
-        Console.Error.WriteLine(
-            $"  after the windows: working set {self.WorkingSet64 / 1e6:F0} MB, its peak so far {self.PeakWorkingSet64 / 1e6:F0} MB");
+        var (first, again) = WindowTour.Explore(session);
+        Console.Error.WriteLine($"  after the windows ({first.Count} opened, {again.Count} of them again): {MemoryParts.Now()}");
     }
 
     private static void StartBossBattle(Session session)
@@ -124,7 +93,7 @@ internal static class BattleBench
         borrowed.enPatternID = PatternId.SPAWN_STAGE_709;
 
         var player = session.Player.StartBattle(BossStage, automatic: true);
-        session.DrawsOneIn = DrawnOneIn;
+        session.DrawsOneIn = 1;
         player.SkipDialoguesUntil(() => player.Battle.RoundCount > 0);
 
         // The second wave fills the field. Nobody may fall, or it would empty while it is measured.

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Thistlecrown.Protocol;
 using Thistlecrown.Server;
-using ItemId = Thistlecrown.Tables.DATA_ITEM_NEW.enIndex;
-using ItemType = Thistlecrown.Tables.DATA_ITEM_TYPE_NEW._enItemStatusType;
 
 namespace Thistlecrown.Bench;
 
@@ -32,44 +29,6 @@ internal static class LobbyBench
         return player.Aim(player.Finds<CreatureInfiniteScrollView>().Owner);
     }, Sweep);
 
-    /// <summary>The mail box, paged through with 50 letters and with 500.</summary>
-    public static double[] MailScaling() => Scaling(50, 500, Mail, (player, _) =>
-    {
-        player.Click("mail").Wait(SettleSeconds);
-        return default;
-    }, (player, _) =>
-    {
-        var box = player.Finds<UIMailBox>();
-        for (var page = 0; page < PagesEachWay; page++) player.Click(box.m_NextButton).Wait(0.25f);
-        for (var page = 0; page < PagesEachWay; page++) player.Click(box.m_PrevButton).Wait(0.25f);
-    });
-
-    /// <summary>The friend list, with 20 friends and with 200.</summary>
-    public static double[] FriendScaling() => Scaling(20, 200, Befriend, (player, _) =>
-    {
-        player.Click("friends").Wait(SettleSeconds);
-        return player.Aim(player.Finds<FriendListTapElement>().m_ScrollView.Owner);
-    }, Sweep);
-
-    /// <summary>The chat's history, with a few lines and with as many as it keeps.</summary>
-    public static double[] ChatScaling() => Scaling(5, 1000, _ => { }, (player, lines) =>
-    {
-        for (var line = 0; line < lines; line++)
-            GameSceneManager.Instance.RecvChatMessage(enChatEnum.Nomral, "Fernwhistle", $"Line {line} of a long talk about the weather.");
-        player.Click("chat").Wait(SettleSeconds);
-        return player.Aim(player.Finds<Chat_Main>().m_AllList.Owner);
-    }, Sweep);
-
-    /// <summary>The longest frame of a window's first opening, among all the windows.</summary>
-    public static double[] LongestOpeningFrame()
-    {
-        using var window = Session.OpenWindow();
-        using var session = new Session(window);
-        var slowest = WindowTour.Visit(session).MaxBy(visit => visit.Milliseconds);
-        Console.Error.WriteLine($"  the slowest: {slowest.Window}, by {slowest.Way}");
-        return [slowest.Milliseconds];
-    }
-
     /// <summary>
     /// How much longer a frame of the play takes with many items than with few: the mean frame of each size's best session, since the
     /// machine's other work can only slow a session down, and a busy spell often lasts a whole one.
@@ -95,10 +54,6 @@ internal static class LobbyBench
         return [large.Min() / small.Min()];
     }
 
-    private static double[] Scaling(int few, int many, Action<Account> prepare, Func<Player, int, Vector2> open,
-        Action<Player, Vector2> play) =>
-        Scaling(few, many, (account, _) => prepare(account), open, play);
-
     private static void Sweep(Player player, Vector2 point)
     {
         for (var notch = -NotchesEachWay; notch < NotchesEachWay; notch++) player.TurnWheel(point, notch < 0 ? -1 : 1).Wait(0.05f);
@@ -110,21 +65,5 @@ internal static class LobbyBench
         var kinds = account.Creatures.Select(creature => creature.Id).ToList();
         while (account.Creatures.Count < count) account.GrantCreature(kinds[account.Creatures.Count % kinds.Count]);
         foreach (var surplus in account.Creatures.Skip(count).ToList()) account.Remove(surplus);
-    }
-
-    private static void Mail(Account account, int count) =>
-        account.Mail(_enMailCreateType.enMailType_Event,
-            [.. Enumerable.Range(1, count).Select(gold => new Prize(ItemType.ITEMTYPE_MONEY, ItemId.ITEM_GOLD, gold))]);
-
-    /// <summary>Makes simulated players of the town this account's friends, until it has so many.</summary>
-    private static void Befriend(Account account, int count)
-    {
-        var random = new Random(1);
-        for (var made = FriendRows.FriendCount(account); made < count; made++)
-        {
-            var friend = Town.Settle(account.World, $"Neighbour {made}", random);
-            FriendRows.Befriend(account.World, account.Number, friend.Number);
-            FriendRows.Befriend(account.World, friend.Number, account.Number);
-        }
     }
 }

@@ -3,38 +3,50 @@ using System.Globalization;
 namespace Thistlecrown.Bench;
 
 /// <summary>
-/// Takes the figures that are asked for. Each benchmark gets a process of its own, so that none warms up or fills another.
+/// Takes the figures that are asked for. Each benchmark gets a process of its own, so that none warms up or fills another; one whose
+/// figures swing with the machine's load runs three times, and gives the median with the runs beside it.
 /// </summary>
 internal static class Program
 {
     private const string HereOption = "--here";
     private const string ClientOption = "--client";
+    private const int RunsOfFrameFigures = 3;
 
-    private static readonly (string[] Figures, Func<double[]> Measure, string[] Units)[] Benchmarks =
+    private static readonly (string[] Figures, Func<double[]> Measure, string[] Units, int Runs)[] Benchmarks =
     [
-        (["battle_frame_p99", "battle_frame_p50", "battle_frame_vs_floor"], BattleBench.InWindow, ["ms", "ms", "ratio"]),
-        (["battle_logic_p50"], BattleBench.WithoutWindow, ["ms"]),
-        (["lobby_alloc"], LobbyBench.IdleAllocation, ["bytes"]),
-        (["list_scaling"], LobbyBench.CreatureScaling, ["ratio"]),
-        (["list_scaling_mail"], LobbyBench.MailScaling, ["ratio"]),
-        (["list_scaling_friends"], LobbyBench.FriendScaling, ["ratio"]),
-        (["list_scaling_chat"], LobbyBench.ChatScaling, ["ratio"]),
-        (["card_draw_frame_p99"], ShopBench.CardDraw, ["ms"]),
-        (["window_open_max"], LobbyBench.LongestOpeningFrame, ["ms"]),
-        (["start_warm", "start_warm_with_waits"], StartBench.WarmStart, ["s", "s"]),
-        (["content_build"], StartBench.ContentFromNothing, ["s"]),
-        (["memory_peak", "memory_growth"], BattleBench.Memory, ["MB", "ratio"]),
-        (["server_request_p99", "server_fair_p99", "server_idle_conn_cost"], ServerBench.Fairness, ["ms", "ratio", "ratio"]),
-        (["server_change_p50", "server_durable_commit_cost"], ServerBench.Durability, ["ms", "ms"]),
-        (["server_vs_sqlite"], StoreBench.VsSqlite, ["ratio"]),
-        (["server_growth"], CrowdBench.Growth, ["ratio"]),
+        (["battle_frame_p99", "battle_frame_p50", "battle_frame_vs_floor"], BattleBench.InWindow, ["ms", "ms", "ratio"],
+            RunsOfFrameFigures),
+        (["battle_logic_p50"], BattleBench.WithoutWindow, ["ms"], RunsOfFrameFigures),
+        (["lobby_alloc"], LobbyBench.IdleAllocation, ["bytes"], 1),
+        (["list_scaling"], LobbyBench.CreatureScaling, ["ratio"], 1),
+        (["list_scaling_mail"], ListBench.Mail, ["ratio"], 1),
+        (["list_scaling_friends"], ListBench.Friends, ["ratio"], 1),
+        (["list_scaling_chat"], ListBench.Chat, ["ratio"], 1),
+        (["card_draw_frame_p99", "card_draw_first_frame_max"], ShopBench.CardDraw, ["ms", "ms"], RunsOfFrameFigures),
+        (["window_open_max"], WindowBench.Warm, ["ms"], 1),
+        (["window_open_cold_max"], WindowBench.Cold, ["ms"], 1),
+        (["start_warm", "start_warm_with_waits"], StartBench.WarmStart, ["s", "s"], 1),
+        (["start_to_lobby"], StartBench.ToLobby, ["s"], 1),
+        (["content_build"], StartBench.ContentFromNothing, ["s"], 1),
+        (["memory_peak", "memory_growth"], BattleBench.Memory, ["MB", "ratio"], 1),
+        (["server_request_p99", "server_fair_p99", "server_idle_conn_cost"], ServerBench.Fairness, ["ms", "ratio", "ratio"], 1),
+        (["server_change_p50", "server_durable_commit_cost"], ServerBench.Durability, ["ms", "ms"], 1),
+        (["server_vs_sqlite"], StoreBench.VsSqlite, ["ratio"], 1),
+        (["server_growth"], CrowdBench.Growth, ["ratio"], 1),
     ];
 
     /// <summary>The parts of benchmarks that play the client in a process of its own.</summary>
     private static readonly Dictionary<string, Func<string[], double[]>> ClientParts = new()
     {
-        [nameof(BattleBench.MemoryOfClient)] = BattleBench.MemoryOfClient,
+        [nameof(StartBench.ComeBack)] = StartBench.ComeBack,
+        [nameof(WindowBench.OpenFirst)] = WindowBench.OpenFirst,
     };
+
+    /// <summary>What a benchmark says of a figure beside its value, such as which window was the slowest.</summary>
+    private static readonly Dictionary<string, string> Notes = [];
+
+    /// <summary>Says something of a figure, on its line beside the value.</summary>
+    public static void Note(string figure, string text) => Notes[figure] = text;
 
     private static int Main(string[] arguments)
     {
@@ -53,14 +65,60 @@ internal static class Program
         }
 
         var wanted = Benchmarks.Where(benchmark => arguments is [] || benchmark.Figures.Any(figure => arguments.Any(figure.Contains)));
-        return wanted.Max(benchmark => Run(typeof(Program).Assembly.Location, HereOption, benchmark.Figures[0]));
+        var (watch, failed) = (Stopwatch.StartNew(), 0);
+        PrintLoad("load_average_start");
+        foreach (var benchmark in wanted) failed = Math.Max(failed, Measure(benchmark.Figures, benchmark.Units, benchmark.Runs));
+        PrintLoad("load_average_end");
+        Console.Error.WriteLine($"The figures took {watch.Elapsed.TotalMinutes:F1} minutes.");
+        return failed;
     }
 
     private static int MeasureHere(string firstFigure)
     {
-        var (figures, measure, units) = Array.Find(Benchmarks, benchmark => benchmark.Figures[0] == firstFigure);
-        foreach (var (figure, value, unit) in figures.Zip(measure(), units)) Console.WriteLine($"{figure} {value:0.###} {unit}");
+        var (figures, measure, units, _) = Array.Find(Benchmarks, benchmark => benchmark.Figures[0] == firstFigure);
+        foreach (var (figure, value, unit) in figures.Zip(measure(), units))
+        {
+            var note = Notes.TryGetValue(figure, out var text) ? $" {text}" : "";
+            Console.WriteLine($"{figure} {value.ToString("R", CultureInfo.InvariantCulture)} {unit}{note}");
+        }
         return 0;
+    }
+
+    /// <summary>Runs a benchmark in processes of its own, and prints each figure: its value, or the runs' median and the runs.</summary>
+    private static int Measure(string[] figures, string[] units, int runs)
+    {
+        var values = figures.ToDictionary(figure => figure, _ => new List<(double Value, string Note)>());
+        for (var run = 0; run < runs; run++)
+        {
+            var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(Program).Assembly.Location, HereOption, figures[0]])
+            {
+                RedirectStandardOutput = true,
+            };
+            using var process = Process.Start(start)!;
+            while (process.StandardOutput.ReadLine() is { } line)
+            {
+                if (line.Split(' ', 4) is [var figure, var value, _, .. var note] && values.TryGetValue(figure, out var list))
+                    list.Add((double.Parse(value, CultureInfo.InvariantCulture), note is [var text] ? $"  ({text})" : ""));
+            }
+            process.WaitForExit();
+            if (process.ExitCode != 0) return process.ExitCode;
+        }
+
+        foreach (var (figure, unit) in figures.Zip(units))
+        {
+            var list = values[figure];
+            var median = list.OrderBy(run => run.Value).ElementAt(list.Count / 2);
+            var spread = list.Count > 1 ? $"  (runs {string.Join(' ', list.Select(run => $"{run.Value:0.###}"))})" : "";
+            Console.WriteLine($"{figure} {median.Value:0.###} {unit}{median.Note}{spread}");
+        }
+        return 0;
+    }
+
+    /// <summary>How busy the machine is: the runnable tasks over the last minute, beside the processors that share them.</summary>
+    private static void PrintLoad(string figure)
+    {
+        var load = File.ReadAllText("/proc/loadavg").Split(' ');
+        Console.WriteLine($"{figure} {load[0]} tasks  (5 and 15 minutes: {load[1]} {load[2]}; {Environment.ProcessorCount} processors)");
     }
 
     /// <summary>Plays a part of a benchmark in another process, and gives the figures that it found.</summary>
@@ -74,14 +132,8 @@ internal static class Program
         var figures = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0) throw new InvalidOperationException($"The client's part {part} failed.");
-        return [.. figures.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(value => double.Parse(value, CultureInfo.InvariantCulture))];
-    }
-
-    private static int Run(params string[] arguments)
-    {
-        using var process = Process.Start(Environment.ProcessPath!, arguments);
-        process.WaitForExit();
-        return process.ExitCode;
+        // A part that found nothing prints an empty line.
+        var values = figures.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        return [.. values.Select(value => double.Parse(value, CultureInfo.InvariantCulture))];
     }
 }

@@ -3,22 +3,30 @@ using Thistlecrown.Server;
 namespace Thistlecrown.Bench;
 
 /// <summary>
-/// A veteran in the lobby, against the real servers. Frames follow each other at once, a sixtieth of a game second each, and the
-/// servers' work between them is not timed, since the client never waits for it within a frame.
+/// A veteran in the lobby, against the real servers. Frames follow each other at once, a sixtieth of a game second each, unless the
+/// session is paced; the servers answer between them, so a time taken over several frames holds the servers' work too.
 /// </summary>
 internal sealed class Session : IDisposable
 {
     private readonly GameWindow? window;
+    private readonly float[] sound = new float[(int)(Mixer.SampleRate * GameRun.FrameTime)];
+    private long lastFrameStarted;
 
     /// <param name="serversElsewhere">The port of a game server and the address of a content server that run in another process.</param>
-    public Session(GameWindow? window, Action<Account>? prepare = null, (int Port, string ContentUrl)? serversElsewhere = null)
+    /// <param name="dataFrom">The data folder of an earlier session, whose player comes back; the session stops at the patch scene.</param>
+    /// <param name="paced">Whether frames keep to sixty a second of the wall clock, as in the player's window, so that the game's own
+    /// waits take their real time.</param>
+    public Session(GameWindow? window, Action<Account>? prepare = null, (int Port, string ContentUrl)? serversElsewhere = null,
+        string? dataFrom = null, bool paced = false)
     {
         this.window = window;
+        Paced = paced;
         Player = new(new GameRun(seed: 1) { RunFrame = RunFrame, ChecksKeptSights = false });
+        if (dataFrom != null) CopyFolder(dataFrom, DataFolder.Root);
         if (serversElsewhere is { } servers) Player.Game.UseServersElsewhere(servers.Port, servers.ContentUrl);
         else Player.Game.StartServers(veteran: true, prepare);
         Player.Game.Launch();
-        Player.ComeIn();
+        if (dataFrom == null) Player.ComeIn();
     }
 
     public Player Player { get; }
@@ -28,6 +36,11 @@ internal sealed class Session : IDisposable
 
     /// <summary>Is told of each frame when it has ended.</summary>
     public Action<Frame>? OnFrame { get; set; }
+
+    public bool Paced { get; set; }
+
+    /// <summary>Whether the game's sound is mixed every frame, for an output that drops it, as a player's speakers would take it.</summary>
+    public bool Sounds { get; set; }
 
     public static GameWindow OpenWindow() => new("Thistlecrown");
 
@@ -41,14 +54,59 @@ internal sealed class Session : IDisposable
         return frames;
     }
 
+    /// <summary>
+    /// The milliseconds from the start of an action, such as a click, to the end of the first frame after which something shows, every
+    /// frame drawn; the servers' answers on the way are in it.
+    /// </summary>
+    public double MillisecondsUntil(Action<Player> act, Func<bool> shows, float seconds = 30f,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(shows))] string what = "")
+    {
+        var drawn = DrawsOneIn;
+        DrawsOneIn = 1;
+        var started = Stopwatch.GetTimestamp();
+        act(Player);
+        Player.WaitUntil(shows, seconds, what);
+        var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        DrawsOneIn = drawn;
+        return milliseconds;
+    }
+
     public void Dispose() => Player.Game.Dispose();
+
+    /// <summary>Copies a folder's files into another, over what it holds.</summary>
+    public static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
 
     private void RunFrame()
     {
+        if (Paced) KeepPace();
+        if (Sounds) MixForNobody();
         window?.DrawsEveryFrame = DrawsOneIn > 0 && Clock.Frame % DrawsOneIn == 0;
         var (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         if (window is null) GameLoop.Step(GameRun.FrameTime);
         else window.Step(GameRun.FrameTime);
         OnFrame?.Invoke(new(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
+    }
+
+    /// <summary>Mixes a frame's worth of the game's sound, which goes nowhere.</summary>
+    private void MixForNobody()
+    {
+        Mixer.Current ??= new Mixer();
+        Mixer.Current.Mix(sound);
+    }
+
+    /// <summary>Waits for the rest of the sixtieth of a second since the frame before began.</summary>
+    private void KeepPace()
+    {
+        var left = lastFrameStarted + (long)(Stopwatch.Frequency * GameRun.FrameTime) - Stopwatch.GetTimestamp();
+        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds((double)left / Stopwatch.Frequency));
+        lastFrameStarted = Stopwatch.GetTimestamp();
     }
 }

@@ -31,6 +31,45 @@ internal static class StartBench
         return [median - waits, median];
     }
 
+    /// <summary>
+    /// The seconds from a returning player's launch to the lobby's first frame: each start in a process of its own, paced as the window
+    /// is, the buttons clicked on the frame on which they can be; the median of some starts.
+    /// </summary>
+    public static double[] ToLobby()
+    {
+        var folder = Directory.CreateTempSubdirectory("thistlecrown-");
+        using (var session = new Session(window: null))
+        {
+            session.Player.Game.QuitAndReset();
+            Session.CopyFolder(DataFolder.Root, folder.FullName);
+        }
+
+        var seconds = Enumerable.Range(0, Starts).Select(_ => Program.RunClient(nameof(ComeBack), folder.FullName)[0]).ToList();
+        Console.Error.WriteLine($"  the starts: {string.Join(", ", seconds.Select(value => $"{value:F2} s"))}");
+        folder.Delete(recursive: true);
+        return [seconds.Order().ElementAt(Starts / 2)];
+    }
+
+    /// <summary>The player of a data folder comes back, in this process: the seconds from its start to the lobby's first frame.</summary>
+    public static double[] ComeBack(string[] folder)
+    {
+        using var window = Session.OpenWindow();
+        using var session = new Session(window, dataFrom: folder[0], paced: true) { DrawsOneIn = 1 };
+        var player = session.Player;
+        string[] buttons = ["NextScene", "Yes", "GameStart"];
+        player.WaitUntil(() =>
+        {
+            if (IsLobbyShown()) return true;
+            if (Array.Find(buttons, player.CanClick) is { } button) player.ClickAt(Screen.PointsOf(button)[0]);
+            return IsLobbyShown();
+        }, seconds: 60, what: "the lobby");
+        using var self = Process.GetCurrentProcess();
+        return [(DateTime.Now - self.StartTime).TotalSeconds];
+    }
+
+    private static bool IsLobbyShown() =>
+        Scenes.FindFirst<MainMenuWindow>() is { IsOpen: true } lobby && lobby.Owner.ActiveInTree && Scenes.FindFirst<ScreenCover>() == null;
+
     private static double SecondsToNextButton(string dataFolder)
     {
         var watch = Stopwatch.StartNew();

@@ -14,6 +14,7 @@ public sealed partial class Player
     {
         var panel = Finds<GachaCardPanel>();
         WaitUntil(() => panel._TitleLabel.Owner.ActiveInTree, what: "the cards to wait");
+        Sees(StringTableManager.GetData(GeneralText.TapACard));
         foreach (var card in panel.Box!.Dealt.ToList())
         {
             WaitUntil(() => card.Owner.ActiveInTree && (panel.Result3D == null || !panel.Result3D.IsOpen), what: "the cards to come back");

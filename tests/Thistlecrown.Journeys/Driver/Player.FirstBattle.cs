@@ -22,7 +22,7 @@ public sealed partial class Player
             if (LessonStep != step) continue;
 
             onStep?.Invoke(step, "mark");
-            ClickAt(Battle.Main3DCamera.pCamera.WorldToScreen(TargetMark().Position).AsVector2());
+            ClickAt(Battle.Main3DCamera.pCamera.WorldToScreen(WhereTheMarkPoints().Position).AsVector2());
         }
     }
 
@@ -40,6 +40,15 @@ public sealed partial class Player
     /// <summary>Takes a new player from the prologue to the lobby by the shortest way.</summary>
     public Player PlayFirstBattle() => FollowLesson().LoseFirstBattle().SkipDialogue()
         .WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.MainMenuScene));
+
+    // An empty cell is clicked where its arrow is, as a player would, so that an arrow that seems to point elsewhere fails the step.
+    // A unit on the cell is clicked itself, since its arrow stands over its head.
+    private SceneObject WhereTheMarkPoints()
+    {
+        var mark = TargetMark();
+        var arrow = mark.Child(Tutorial.TargetArrow);
+        return arrow != null && arrow.ActiveInTree ? arrow : mark;
+    }
 
     private SceneObject TargetMark()
     {

@@ -106,7 +106,10 @@ public sealed class ShopJourneys : Journey
             var card = Assert.Single(panel.Box!.Dealt);
             Assert.StartsWith(back, card.CardTexture!.Name);
 
+            // One card has no button beside it, so a caption says what to do, and goes once the card has turned.
+            player.Sees(GetData(GeneralText.TapACard)).Picture($"card-{tab.ToLowerInvariant()}-waiting");
             player.Wait(0.6f).ClickAt(Player.CardOnScreen(card)).WaitUntil(() => card.IsFinish, what: "the card to turn");
+            player.WaitUntil(() => !panel._TapHintLabel.Owner.ActiveInTree, what: "the caption to go");
             Assert.True(frame(card.Face!).ActiveInTree);
             var texts = card.Face!.Owner.AllBelow<TextLabel>().Where(label => label.Owner.ActiveInTree && label.Text != "").ToList();
             Assert.NotEmpty(texts);

@@ -18,8 +18,10 @@ public sealed class ShopPictureJourneys : Journey
         var royal = panel.Box!.Dealt.First(card => card.CardGrade != GachaCardItem.enCardGrade.Normal);
         player.ClickAt(Player.CardOnScreen(royal)).Finds<CardResult3DElement>();
         player.WaitUntil(() => panel.Result3D!.m_ExitPanelObj.ActiveInTree).Picture($"card-result-3d-{start}", settle: 1);
+        AssertStarsInTheMiddleOfTheirPlate(panel.Result3D!);
         player.Click(panel.Result3D!.m_ExitPanelObj).Wait(1).Click("OpenAll").Wait(4).Picture($"cards-turned-{start}");
         AssertLitFromBehind(panel.Box!);
+        AssertFacesNameTheirBacksWorth(panel.Box!);
         player.Click("Again").Picture($"draw-again-{start}").Click("Cancel");
         player.Click("Leave").Picture($"cards-left-{start}").Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk);
 
@@ -36,6 +38,36 @@ public sealed class ShopPictureJourneys : Journey
         var card = raid.Box!.Dealt.Single();
         player.Wait(0.6f).ClickAt(Player.CardOnScreen(card)).WaitUntil(() => card.IsFinish).Picture($"card-raid-{start}", settle: 1);
     });
+
+    private static void AssertStarsInTheMiddleOfTheirPlate(CardResult3DElement result)
+    {
+        var stars = result.m_StarOddBaseObjList.Concat(result.m_StarEvenBaseObjList).Where(star => star.ActiveInTree).ToList();
+        Assert.InRange(stars.Count, 1, 4);
+        var plate = result.m_BottomBaseObj.Get<Widget>()!.RectIn(result.Owner);
+        var (left, right) = (stars.Min(star => RectOf(star).X), stars.Max(star => RectOf(star).X + RectOf(star).Width));
+        Assert.InRange((left + right) / 2 - (plate.X + plate.Width / 2), -2f, 2f);
+
+        Rect RectOf(SceneObject star) => star.Get<Widget>()!.RectIn(result.Owner);
+    }
+
+    /// <summary>A card that lay gold or rainbow turns to a face whose ribbon names that worth; a plain card's face names none.</summary>
+    private static void AssertFacesNameTheirBacksWorth(GachaBox box)
+    {
+        var dealt = box.Dealt.ToList();
+        Assert.Contains(dealt, card => card.CardGrade != GachaCardItem.enCardGrade.Normal);
+        foreach (var card in dealt)
+        {
+            var ribbon = card.Face!.Owner.Subtree().FirstOrDefault(part => part.Name == "Worth" && part.ActiveInTree);
+            var word = ribbon == null ? null : ribbon.AllBelow<TextLabel>().Single().Text;
+            var worth = card.CardGrade switch
+            {
+                GachaCardItem.enCardGrade.Royal => StringTableManager.GetData(GeneralText.Rare),
+                GachaCardItem.enCardGrade.SuperRoyal => StringTableManager.GetData(GeneralText.Legendary),
+                _ => null,
+            };
+            Assert.Equal(worth, word);
+        }
+    }
 
     /// <summary>The chest's lasting light and the cards' glows draw before every turned card's face, so that none hazes a face.</summary>
     private static void AssertLitFromBehind(GachaBox box)

@@ -7,6 +7,9 @@ public sealed partial class Tutorial
 {
     public const string TargetMarkName = "Fx_Tutorial_select";
 
+    /// <summary>The target mark's arrows: one that dips into an empty cell's ring, and one that stands over a unit on the cell.</summary>
+    public const string TargetArrow = "Arrow", TargetArrowOverUnit = "ArrowOverUnit";
+
     private const string PlayerNamePrefix = "PLAYER_";
     private const string ScriptedOpponent = "OPPONENT_3";
 
@@ -128,7 +131,13 @@ public sealed partial class Tutorial
     private void MarkTarget()
     {
         var (x, y, mark) = GetTileInfo();
-        if (mark != null) m_pGridManager!.ShowLandGridTutoMark(new Position2(x, y), mark);
+        if (mark == null) return;
+
+        m_pGridManager!.ShowLandGridTutoMark(new Position2(x, y), mark);
+        var overUnit = m_pGridManager.UnitOn(x, y) != null;
+        var (low, high) = (mark.Child(TargetArrow), mark.Child(TargetArrowOverUnit));
+        if (low != null) low.Active = !overUnit;
+        if (high != null) high.Active = overUnit;
     }
 
     private void MoveOnTo(enBattleTutorialStep step)

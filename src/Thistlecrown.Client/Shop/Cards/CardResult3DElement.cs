@@ -174,6 +174,10 @@ public sealed class CardResult3DElement : UIWindowPopup
         m_StarEvenBaseObj.Active = !isOdd;
         m_StarOddBaseObj.Active = isOdd;
         foreach (var star in (isOdd ? m_StarOddBaseObjList : m_StarEvenBaseObjList).Take(iGrade)) star.Active = true;
+        foreach (var row in (SceneObject[])[m_StarOddBaseObj, m_StarEvenBaseObj])
+        {
+            if (row.TryGet<ChildLayout>(out var layout)) layout.Reposition();
+        }
     }
 
     public void MaterialCreatureOff()

@@ -26,7 +26,7 @@ public sealed partial class GachaCardPanel
 
     public void AllCardOpen(SceneObject? go)
     {
-        _AllCardOpenButton.Active = false;
+        _AllCardOpenButton.Active = _TapHintLabel.Owner.Active = false;
         if (_CardResult3D != null) _CardResult3D.OnAllCardOpen();
         if (_GachaCardBox != null) _GachaCardBox.AllCardOpen();
     }

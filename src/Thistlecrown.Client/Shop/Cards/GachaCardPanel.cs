@@ -27,6 +27,7 @@ public sealed partial class GachaCardPanel : UIWindow
     private const int TitleText = GeneralText.YourCards;
     private const int AllText = GeneralText.OpenAll;
     private const int ExitText = GeneralText.BookClickToContinue;
+    private const int TapHintText = GeneralText.TapACard;
     private const int SkipText = GeneralText.Skip;
     private const int ExitButtonText = GeneralText.OK;
     private const int AgainText = GeneralText.DrawAgain;
@@ -43,6 +44,9 @@ public sealed partial class GachaCardPanel : UIWindow
     public TextLabel _AllButtonLabel;
     public TextLabel _TitleLabel;
     public TextLabel _ExitLabel;
+
+    /// <summary>Says, while cards lie face down, that a tap turns one: a single card has no other button to say it.</summary>
+    public TextLabel _TapHintLabel;
     public SceneObject _ExitPanel;
     public SceneObject _SkipButton;
     public TextLabel _SkipButtonLabel;
@@ -84,6 +88,7 @@ public sealed partial class GachaCardPanel : UIWindow
         _TitleLabel.Text = StringTableManager.GetData(TitleText);
         _AllButtonLabel.Text = StringTableManager.GetData(AllText);
         _ExitLabel.Text = StringTableManager.GetData(ExitText);
+        _TapHintLabel.Text = StringTableManager.GetData(TapHintText);
         _SkipButtonLabel.Text = StringTableManager.GetData(SkipText);
         _exitButtonLabel.Text = StringTableManager.GetData(ExitButtonText);
         _reGachaButtonLabel.Text = StringTableManager.GetData(AgainText);
@@ -174,7 +179,7 @@ public sealed partial class GachaCardPanel : UIWindow
     }
 
     public void ActiveCardPanel(bool IsActive) =>
-        _TitleLabel.Owner.Active = _AllCardOpenButton.Active = _AllButtonLabel.Owner.Active = IsActive;
+        _TitleLabel.Owner.Active = _AllCardOpenButton.Active = _AllButtonLabel.Owner.Active = _TapHintLabel.Owner.Active = IsActive;
 
     public void Set3DGachaCamera()
     {
@@ -205,7 +210,7 @@ public sealed partial class GachaCardPanel : UIWindow
         if (_CardTotalCount >= 1) return;
 
         _CardTotalCount = 0;
-        _AllCardOpenButton.Active = false;
+        _AllCardOpenButton.Active = _TapHintLabel.Owner.Active = false;
         Stop(_ExitPanelRoutine);
         _ExitPanelRoutine = Run(IeOnExitPanel());
     }
@@ -225,7 +230,7 @@ public sealed partial class GachaCardPanel : UIWindow
         if (_CardTotalCount >= 1) return;
 
         _CardTotalCount = 0;
-        _AllCardOpenButton.Active = false;
+        _AllCardOpenButton.Active = _TapHintLabel.Owner.Active = false;
         Stop(_ExitPanelRoutine);
         _ExitPanelRoutine = Run(IeOnExitPanel());
     }

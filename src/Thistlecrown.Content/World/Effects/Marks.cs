@@ -10,12 +10,21 @@ public static class Marks
 {
     public const int HighestTranscendence = 6;
 
+    /// <summary>The tutorial mark's arrow over an empty cell, and the one over a cell that a unit stands on.</summary>
+    public const string TutorialArrow = Tutorial.TargetArrow, TutorialArrowOverUnit = Tutorial.TargetArrowOverUnit;
+
     private const float BobSeconds = 1.2f;
 
     /// <summary>The unit hangs a pin a whole unit over its head, where it would seem to point at the one behind.</summary>
     private const float PinHeight = -0.7f;
 
     private const int OverEffects = 300;
+
+    /// <summary>Over an empty cell the tutorial's arrow bobs inside its ring, so that it can't seem to point at the cell behind.</summary>
+    private const float ArrowOverCell = 0.15f;
+
+    /// <summary>Over a unit the arrow stands above its head.</summary>
+    private const float ArrowOverUnit = 2.1f;
 
     /// <summary>White, since the unit tints its three named parts by side.</summary>
     public static SceneObject Selection()
@@ -46,7 +55,9 @@ public static class Marks
         var mark = Template("Fx_Tutorial_select",
             Steady(Motif.Ring, Gold).Flat().Size(2.2f),
             Loop(Motif.Wave, Cream, 1).Flat().Size(3.2f).Growth(0.4f, 1).Life(1.3f));
-        Bobbing(mark, Drawing.Icon(c => c.Shape("M32 60L8 32H22V6H42V32H56Z", Gold).Shine("M27 12V30")), height: 2.1f, size: 1.6f);
+        var arrow = Drawing.Icon(c => c.Shape("M32 60L8 32H22V6H42V32H56Z", Gold).Shine("M27 12V30"));
+        Bobbing(mark, [(TutorialArrow, arrow, ArrowOverCell), (TutorialArrowOverUnit, arrow, ArrowOverUnit)], size: 1.6f);
+        mark.Child(TutorialArrowOverUnit)!.Active = false;
         return mark;
     }
 
@@ -71,21 +82,26 @@ public static class Marks
     {
         var mark = Template(name);
         var pin = Drawing.Icon(c => c.Shape("M32 61L19 44A22 22 0 1 1 45 44Z", rgb).Circle(32, 26, 16, Cream, 0).Place(emblem, 32, 26, 28));
-        Bobbing(mark, pin, height: PinHeight, size: 1.1f);
+        Bobbing(mark, [("Sign", pin, PinHeight)], size: 1.1f);
         return mark;
     }
 
-    private static void Bobbing(SceneObject mark, Drawing picture, float height, float size)
+    // Each sign bobs over the mark at its own height, all in one clip.
+    private static void Bobbing(SceneObject mark, (string Name, Drawing Picture, float Height)[] signs, float size)
     {
-        var sign = mark.AddChild("Sign");
-        sign.Layer = mark.Layer;
-        sign.Add(new Cutout { Mirrors = false, SortingOrder = OverEffects });
-        var sprite = picture.ToSprite();
-        sprite.Density = sprite.Width / size;
-        sign.Add(new SpriteView { Sprite = sprite });
+        var clip = new Clip();
+        foreach (var (name, picture, height) in signs)
+        {
+            var sign = mark.AddChild(name);
+            sign.Layer = mark.Layer;
+            sign.Add(new Cutout { Mirrors = false, SortingOrder = OverEffects });
+            var sprite = picture.ToSprite();
+            sprite.Density = sprite.Width / size;
+            sign.Add(new SpriteView { Sprite = sprite });
+            var bob = new Curve(new(0, height), new(BobSeconds / 2, height + 0.3f), new(BobSeconds, height));
+            clip.SetTrack(name, ClipChannel.PositionY, bob);
+        }
 
-        var bob = new Curve(new(0, height), new(BobSeconds / 2, height + 0.3f), new(BobSeconds, height));
-        mark.Add(new ClipPlayer { StartClip = "Bob", Wrap = ClipWrap.Loop })
-            .Add("Bob", new Clip().SetTrack(sign.Name, ClipChannel.PositionY, bob));
+        mark.Add(new ClipPlayer { StartClip = "Bob", Wrap = ClipWrap.Loop }).Add("Bob", clip);
     }
 }
