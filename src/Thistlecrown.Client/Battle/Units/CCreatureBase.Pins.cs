@@ -12,7 +12,8 @@ public partial class CCreatureBase
     /// <summary>World units within which a pin stays where it is, so that it doesn't move for rounding alone.</summary>
     private const float PinStill = 0.001f;
 
-    private const string PinSign = "Sign";
+    /// <summary>The name of the picture under a target mark, which the content gives it.</summary>
+    public const string PinSign = "Sign";
 
     // The picture of each pin, found once.
     private readonly SceneObject?[] pinSigns = new SceneObject?[2];

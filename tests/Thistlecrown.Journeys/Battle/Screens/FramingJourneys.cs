@@ -188,7 +188,7 @@ public sealed class FramingJourneys : Journey
 
     private static Rect PinBox(CCreatureBase unit, SceneCamera camera)
     {
-        var sign = unit.baseGameObject.Subtree().First(part => part.Name == "Sign" && part.ActiveInTree);
+        var sign = unit.baseGameObject.Subtree().First(part => part.Name == CCreatureBase.PinSign && part.ActiveInTree);
         var view = sign.Get<SpriteView>()!;
         var sprite = view.Sprite!;
         var (low, high) = (-sprite.Size * sprite.Pivot, sprite.Size * (Vector2.One - sprite.Pivot));
