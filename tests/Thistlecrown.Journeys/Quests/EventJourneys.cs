@@ -58,6 +58,9 @@ public sealed class EventJourneys : Journey
 
         var notice = player.Finds<PopupEventUI>();
         player.WaitUntil(() => notice.CurrentEventData?.enEventList == DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_01);
+
+        // The way there says beside itself that it leaves the day's other events, attendance among them, for the events board.
+        player.Sees(StringTableManager.GetData(GeneralText.GoThereSkipsEvents));
         player.Click(notice._purachedButtonGo).Finds<WorldMapWindow>();
         player.Wait(1f);
         Assert.Equal(0, growthAsked);
@@ -68,6 +71,7 @@ public sealed class EventJourneys : Journey
         player.Click("Back").Click(player.Finds<MainMenuWindow>().m_ButtonUserEvent).Finds<EventMainUI>();
         player.Click(Banner(DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_01));
         Assert.False(player.Finds<PopupEventUI>()._purachedButtonGo.Active);
+        player.SeesNo(StringTableManager.GetData(GeneralText.GoThereSkipsEvents));
         player.Click("Close").WaitUntil(() => Scenes.FindFirst<PopupEventUI>() == null).Finds<EventMainUI>();
         Assert.Equal(0, growthAsked);
     });

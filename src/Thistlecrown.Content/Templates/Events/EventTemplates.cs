@@ -21,7 +21,10 @@ public sealed class EventTemplates : IContentSource
         CloseButton(out popup._closeButtonGo),
         Picture(out popup._uiSpriteBG, EventArt.NoticeWidth, EventArt.NoticeHeight).Named("Notice"),
         Row(CheckBox(out popup._todayCheckButton, out TextLabel _).Named("HideToday"), Spacer(),
-            PrimaryButton(out popup._purachedButtonGo, out popup._purchasedLabel, "arrow_right").Named("Shortcut")).Wide()));
+            // The way there leaves the day's other events for the events board, and says so beside itself.
+            PrimaryButton(out popup._purachedButtonGo, out popup._purchasedLabel, "arrow_right").Named("Shortcut")
+                .Over(Label(GeneralText.GoThereSkipsEvents, TextStyle.Muted).Lines(2).Right().Width(260).Dock(Pivot.Left, -276, 0)))
+            .Wide()));
 
     private static Template Growth() => Popup(PackageGrowthEventUI.Panel, 920, popup => Column(
         CloseButton(out popup._closeButtonGo),
