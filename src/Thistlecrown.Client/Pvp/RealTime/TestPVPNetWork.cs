@@ -21,7 +21,7 @@ public sealed class TestPVPNetWork : Component
     private const int MAXSIZE = 4096;
     private const float HandlePause = 0.001f;
 
-    private static readonly List<TestPVPNetWork> Opened = [];
+    private static List<TestPVPNetWork> Opened = [];
 
     private readonly Stack<string> recvdata = new();
     private readonly Lock gate = new();
