@@ -113,9 +113,13 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Runs a module's own schema, once for this file: each such table makes itself where its code lies.</summary>
-    internal void Ensure(string name, string schema)
+    /// <returns>Whether the schema ran now, for the first time since the file was opened.</returns>
+    internal bool Ensure(string name, string schema)
     {
-        if (ensured.Add(name)) Run(schema);
+        if (!ensured.Add(name)) return false;
+
+        Run(schema);
+        return true;
     }
 
     /// <summary>The rows of a query, each read by <paramref name="read"/>, in the transaction that is open.</summary>
