@@ -81,4 +81,12 @@ public readonly record struct DrawOrder(int SortingOrder, int Queue, float Dista
         if (Group != other.Group) return Group.CompareTo(other.Group);
         return DepthInGroup.CompareTo(other.DepthInGroup);
     }
+
+    public static bool operator <(DrawOrder left, DrawOrder right) => left.CompareTo(right) < 0;
+
+    public static bool operator <=(DrawOrder left, DrawOrder right) => left.CompareTo(right) <= 0;
+
+    public static bool operator >(DrawOrder left, DrawOrder right) => left.CompareTo(right) > 0;
+
+    public static bool operator >=(DrawOrder left, DrawOrder right) => left.CompareTo(right) >= 0;
 }
