@@ -39,7 +39,7 @@ public sealed class EventJourneys : Journey
         closeAt.Add(Settled(player, Scenes.FindFirst<NormalDayEventUI>()!.uiButtonClose));
         player.Picture($"monthly-{start}").Click("Close");
         // One place closes every board of the chain.
-        Assert.All(closeAt, place => Assert.True(Vector2.Distance(place, closeAt[0]) < 1, $"A close button stands at {place}, not {closeAt[0]}."));
+        Assert.All(closeAt, place => Assert.True(Vector2.Distance(place, closeAt[0]) < 1, $"A close button at {place}, not {closeAt[0]}."));
         player.WaitUntil(() => Scenes.FindFirst<NormalDayEventUI>() == null && !UserEventManager.intance.IsChainRunning);
 
         player.Click(player.Finds<MainMenuWindow>().m_ButtonUserEvent).Finds<EventMainUI>();
