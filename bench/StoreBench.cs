@@ -7,17 +7,17 @@ namespace Thistlecrown.Bench;
 
 /// <summary>
 /// How near the game server comes to its store: its answers a second while a hundred veterans keep it busy, over the commits a
-/// second of a bare SQLite loop on the same machine, with the same pragmas, one small transaction each. The two take turns, a second
-/// each, so that a disk that other work makes slower for a while slows both alike.
+/// second of a bare SQLite loop on the same machine, with the same pragmas, one small transaction each. The two take turns, a quarter
+/// of a second each, so that a disk that other work makes slower for a while slows both alike.
 /// </summary>
 internal static class StoreBench
 {
     private const int Players = 100;
     private const int Threads = 4;
     private const int RowSize = 2_000;
-    private const int Rounds = 6;
+    private const int Rounds = 24;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan Turn = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Turn = TimeSpan.FromSeconds(0.25);
 
     /// <summary>The server's answers a second over the bare loop's commits a second.</summary>
     public static double[] VsSqlite()

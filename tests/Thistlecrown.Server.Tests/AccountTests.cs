@@ -53,6 +53,35 @@ public class AccountTests : ServerTest
         Assert.Equal([17ul, 17ul], [time.kApplyKey, Wren(account => account.Balance(Wealth.Key))]);
     }
 
+    /// <summary>
+    /// Opening an account recharges it: keys come back to one who spent some, and the wait begins anew for one whose keys are full.
+    /// Neither is a change to store by itself, but a change of the purse beside it is one.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void Recharging_as_an_account_opens_is_no_change_and_hides_none(int spent)
+    {
+        Play();
+        Wren(account => account.Spend(Wealth.Key, spent, ERR_Failed));
+        var gold = Wren(account => account.Balance(Wealth.Gold));
+        long Rows(Action<Account> request)
+        {
+            Now = Now.AddMinutes(25);
+            var before = Server.Edit(world => world.Database.Changes);
+            Wren(request);
+            return Server.Edit(world => world.Database.Changes) - before;
+        }
+
+        Assert.Equal(
+            [0, 0, 1, 1, 1],
+            [
+                Rows(_ => { }), Rows(account => _ = account.Balance(Wealth.Key)), Rows(account => account.Earn(Wealth.Gold, 7)),
+                Rows(account => account.Spend(Wealth.Key, 1, ERR_Failed)), Rows(account => account.Level = 2),
+            ]);
+        Assert.Equal((gold + 7, 2), Wren(account => (account.Balance(Wealth.Gold), account.Level)));
+    }
+
     /// <summary>A document kept as a text inside another is written twice over, and every quote of it escaped.</summary>
     [Fact]
     public void No_stored_document_holds_another_as_text()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Nodes;
 
 namespace Thistlecrown.Server;
@@ -133,6 +134,8 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>An older server kept every guild with its members in one document, under this name.</summary>
     private const string OldDocument = "GuildBoard";
 
+    [SuppressMessage("Maintainability", "CA1507",
+        Justification = "The keys are the stored old document's, which a rename must not change.")]
     private static void MoveIntoRows(World world)
     {
         var store = world.Server.Database;
