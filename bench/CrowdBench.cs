@@ -19,6 +19,13 @@ internal static class CrowdBench
     private const int Players = 10;
     private const int Samples = 60;
     private const int SeedBatch = 500;
+    private const int CrowdPlayers = 1000;
+    private const int CrowdThreads = 8;
+    private const int IdleAsks = 2000;
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Played = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan ThinkLeast = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan ThinkMost = TimeSpan.FromSeconds(1);
 
     private static readonly (string Name, Enum Request, Func<int, object> Make)[] Mix =
     [
@@ -60,6 +67,45 @@ internal static class CrowdBench
         var worst = ratios.MaxBy(pair => pair.Value);
         Console.Error.WriteLine($"server_growth worst: {worst.Key}");
         return [worst.Value];
+    }
+
+    /// <summary>
+    /// A thousand players at once among many accounts, each sending the mix with a think between requests: the p99 of their waits
+    /// over the p99 of one player's clock requests on the same server before they came; the requests that timed out; the
+    /// connections refused or lost.
+    /// </summary>
+    public static double[] Crowded()
+    {
+        using var server = new CrowdServer(ManyAccounts);
+        var lone = server.Player("Wren");
+        var idle = Enumerable.Range(0, IdleAsks).Select(_ => Time(lone, Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq()))
+            .Order().ToList();
+        var idleP99 = idle[idle.Count * 99 / 100];
+
+        var watch = Stopwatch.StartNew();
+        using var crowd = new Crowd(server.Port, Enumerable.Range(0, CrowdPlayers).Select(CrowdServer.Id));
+        Console.Error.WriteLine($"server_crowd: {crowd.Count} players logged on in {watch.Elapsed.TotalSeconds:0.#} s");
+        CrowdRequest Pick(int player, Random random)
+        {
+            var (name, request, make) = Mix[random.Next(Mix.Length)];
+            return new(name, request, make(random.Next(1000)));
+        }
+
+        crowd.Play(WarmUp, CrowdThreads, ThinkLeast, ThinkMost, Pick);
+        var run = crowd.Play(Played, CrowdThreads, ThinkLeast, ThinkMost, Pick);
+        var p99 = run.Percentile(99);
+        var load = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        Console.Error.WriteLine($"server_crowd: {run.Times.Count / Played.TotalSeconds:0} answers a second, "
+            + $"p50 {run.Percentile(50):0.##} ms, p99 {p99:0.##} ms, idle p99 {idleP99:0.###} ms, {run.TimeOuts} timed out, "
+            + $"{crowd.Refused} refused, {run.Lost} lost, load {load}");
+        foreach (var kind in run.Times.GroupBy(time => time.Kind).OrderBy(kind => kind.Key))
+        {
+            var sorted = kind.Select(time => time.Milliseconds).Order().ToList();
+            var (p50, kindP99) = (sorted[sorted.Count / 2], sorted[sorted.Count * 99 / 100]);
+            Console.Error.WriteLine($"server_crowd {kind.Key}: p50 {p50:0.##} ms, p99 {kindP99:0.##} ms");
+        }
+
+        return [p99 / idleP99, run.TimeOuts, crowd.Refused + run.Lost];
     }
 
     /// <summary>Each request type's median round trip in ms, alone on a server of so many accounts.</summary>
@@ -126,6 +172,8 @@ internal static class CrowdBench
             Console.Error.WriteLine($"server_growth: made {accounts} veterans in {watch.Elapsed.TotalSeconds:0.#} s");
         }
 
+        public int Port => server.Port;
+
         /// <summary>A veteran guest who has entered the game, in the first guild.</summary>
         public WireClient Player(string name)
         {
@@ -145,7 +193,7 @@ internal static class CrowdBench
             return watch.Elapsed.TotalMilliseconds;
         }
 
-        private static string Id(int index) => $"{index:X32}";
+        public static string Id(int index) => $"{index:X32}";
 
         public void Dispose()
         {

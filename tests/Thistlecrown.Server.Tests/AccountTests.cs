@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using static Thistlecrown.Protocol._enCreatureError;
 
 namespace Thistlecrown.Server.Tests;
@@ -49,6 +51,64 @@ public class AccountTests : ServerTest
         // The keys that recharged were stored with the account's first change: read from before they did, it has them.
         Now = Now.AddMinutes(-25);
         Assert.Equal([17ul, 17ul], [time.kApplyKey, Wren(account => account.Balance(Wealth.Key))]);
+    }
+
+    /// <summary>
+    /// Opening an account recharges it: keys come back to one who spent some, and the wait begins anew for one whose keys are full.
+    /// Neither is a change to store by itself, but a change of the purse beside it is one.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void Recharging_as_an_account_opens_is_no_change_and_hides_none(int spent)
+    {
+        Play();
+        Wren(account => account.Spend(Wealth.Key, spent, ERR_Failed));
+        var gold = Wren(account => account.Balance(Wealth.Gold));
+        long Rows(Action<Account> request)
+        {
+            Now = Now.AddMinutes(25);
+            var before = Server.Edit(world => world.Database.Changes);
+            Wren(request);
+            return Server.Edit(world => world.Database.Changes) - before;
+        }
+
+        Assert.Equal(
+            [0, 0, 1, 1, 1],
+            [
+                Rows(_ => { }), Rows(account => _ = account.Balance(Wealth.Key)), Rows(account => account.Earn(Wealth.Gold, 7)),
+                Rows(account => account.Spend(Wealth.Key, 1, ERR_Failed)), Rows(account => account.Level = 2),
+            ]);
+        Assert.Equal((gold + 7, 2), Wren(account => (account.Balance(Wealth.Gold), account.Level)));
+    }
+
+    /// <summary>A document kept as a text inside another is written twice over, and every quote of it escaped.</summary>
+    [Fact]
+    public void No_stored_document_holds_another_as_text()
+    {
+        Veteran = true;
+        var client = Play();
+        Wren(account => account.Mail(_enMailCreateType.enMailType_Event, RewardId.Coupon_Reserve, "Marra"));
+        client.Ask<_stMailListAck>(Mail_CL2AG.RmiID.Rmi_MailList, new _stMailListReq { kMailPage = 1 });
+        client.Ask<_stShopOpenAck>(Shop_CL2AG.RmiID.Rmi_ShopOpen, new _stShopOpenReq());
+        Connect().LogOn(client.Ticket.kUserID).Enter();
+
+        var documents = Server.Edit(world => new[]
+            {
+                "SELECT state FROM accounts WHERE state IS NOT NULL", "SELECT state FROM parts", "SELECT letter FROM letters",
+            }
+            .SelectMany(sql => world.Database.Rows(sql, rows => rows.GetString(0))).ToList());
+        Assert.Contains(documents, document => document.Contains("\"Wren\"", StringComparison.Ordinal));
+        var texts = documents.SelectMany(document => Texts(JsonNode.Parse(document)));
+        Assert.DoesNotContain(texts, text => text.TrimStart().StartsWith('{') || text.TrimStart().StartsWith('['));
+
+        static IEnumerable<string> Texts(JsonNode? node) => node switch
+        {
+            JsonObject members => members.SelectMany(member => Texts(member.Value)),
+            JsonArray items => items.SelectMany(Texts),
+            JsonValue value when value.GetValueKind() == JsonValueKind.String => [value.GetValue<string>()],
+            _ => [],
+        };
     }
 
     [Fact]

@@ -36,6 +36,73 @@ public sealed class ArenaStandingTests : ServerTest
             pair => Assert.Equal((uint)pair.index + 1, friends[pair.each.Name]));
     }
 
+    [Fact]
+    public void The_top_list_shows_each_player_as_it_is_now_also_where_an_older_server_kept_only_the_ratings()
+    {
+        var client = Play();
+        var number = Wren(account =>
+        {
+            (account.Part<ArenaRecord>().Rating, account.Part<ArenaRecord>().Wins) = (5000, 3);
+            League.Enter(account);
+            return account.Number;
+        });
+
+        // Her level, leader and grade change after she entered the standings, each by a request of its own.
+        Wren(account => account.Level = 42);
+        var leader = Wren(account => account.GrantCreature(CreatureId.Nami4));
+        Wren(account => account.LeaderKey = leader.Key);
+        Wren(account => account.Part<ArenaRecord>().VipLevel = 2);
+        var expected = ("Wren", (ushort)42, CreatureId.Nami4, (DATA_VIP._enVIPGrade)2, 3u, 1u);
+        Assert.Equal(expected, Top(client));
+
+        Server.Edit(world => world.Database.Run(
+            "UPDATE arena_standings SET name = '', level = 0, leader = 0, wins = 0, vip = 0, shown = 0 WHERE account = $0", (long)number));
+        Assert.Equal(expected, Top(client));
+        Assert.Equal(1L, Server.Edit(world => world.Database.Run("SELECT shown FROM arena_standings WHERE account = $0", (long)number)));
+    }
+
+    [Fact]
+    public void A_place_counted_from_the_kept_counts_is_the_count_of_every_row_above_it()
+    {
+        // Many ties, negative ratings and account numbers over many buckets, then ratings that move, come and go.
+        var random = new Random(7);
+        Server.Edit(world =>
+        {
+            var store = world.Database;
+            store.Run("DELETE FROM arena_standings; DELETE FROM arena_bands; DELETE FROM arena_ties");
+            var rows = new Dictionary<ulong, int>();
+            void Set(ulong account, int? rating)
+            {
+                StandingCounts.Move(store, Standings.Kind.Rating, account, rows.TryGetValue(account, out var old) ? old : null, rating);
+                store.Run("DELETE FROM arena_standings WHERE account = $0", (long)account);
+                if (rating is not { } now)
+                {
+                    rows.Remove(account);
+                    return;
+                }
+
+                rows[account] = now;
+                store.Run("INSERT INTO arena_standings (account, rating, live_rating) VALUES ($0, $1, 0)", (long)account, now);
+            }
+
+            for (var i = 0; i < 1500; i++) Set((ulong)random.Next(1, 4000), random.Next(8) == 0 ? 1560 : random.Next(-40, 120) * 3);
+            foreach (var account in rows.Keys.Where(_ => random.Next(4) == 0).ToList())
+                Set(account, random.Next(3) == 0 ? null : rows[account] + random.Next(-20, 20));
+
+            foreach (var (account, rating) in rows)
+            {
+                var above = rows.Count(other => other.Value > rating || (other.Value == rating && other.Key < account));
+                Assert.Equal(above, StandingCounts.Above(store, Standings.Kind.Rating, account, rating));
+            }
+        });
+    }
+
+    private static (string, ushort, CreatureId, DATA_VIP._enVIPGrade, uint, uint) Top(WireClient client)
+    {
+        var first = client.Ask<_stGetRankInfoListAck>(Rmi_GetRankInfoList, new _stGetRankInfoListReq()).kTopRankInfoList.vRankInfo[0];
+        return (first.kCharName, first.kCharLevel, first.kLeaderCreatureID, first.kVIPLevel, first.kWinCount, first.kRanking);
+    }
+
     [Theory]
     [InlineData(_enRankType.eRANKTYPE_TOP)]
     [InlineData(_enRankType.eRANKTYPE_GROUP)]

@@ -165,6 +165,54 @@ public sealed class OldFolderTests : ServerTest
     }
 
     [Fact]
+    public void Friend_raids_move_into_rows_by_their_opener_and_guild_raid_scores_by_their_guild()
+    {
+        // The folder's friend raid gets two fighters, and its guilds a day of raid scores and a claim, as an older server kept them.
+        var day = new DateTime(2030, 5, 6, 0, 0, 0, DateTimeKind.Utc);
+        var raids = JsonNode.Parse(WrittenShared(nameof(FriendRaidBoard)))!;
+        var raid = raids["Raids"]![0]!;
+        raid["Fighters"] = JsonNode.Parse("""
+            [{ "No": 63, "Name": "Wren", "Joins": 2, "Score": 300 }, { "No": 1, "Name": "Ambervale", "Joins": 1, "Score": 120 }]
+            """);
+        var scores = $$"""
+            {"Scores": [
+                { "GuildKey": 7, "Day": "{{day:O}}", "CharNo": 63, "Raid": 1, "Score": 60000, "Plays": 1 },
+                { "GuildKey": 7, "Day": "{{day:O}}", "CharNo": 63, "Raid": 2, "Score": 5000, "Plays": 2 },
+                { "GuildKey": 1, "Day": "{{day:O}}", "CharNo": 5, "Raid": 1, "Score": 700, "Plays": 1 }],
+             "Claims": [{ "CharNo": 63, "Day": "{{day.AddDays(-1):O}}" }]}
+            """;
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "accounts.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText =
+                "UPDATE shared SET state = $raids WHERE name = 'FriendRaidBoard'; INSERT INTO shared VALUES ('GuildRaidBoard', $scores)";
+            command.Parameters.AddWithValue("$raids", raids.ToJsonString());
+            command.Parameters.AddWithValue("$scores", scores);
+            command.ExecuteNonQuery();
+        }
+
+        Server.Edit(world =>
+        {
+            var wren = world.FindAccount("Wren")!;
+            var board = FriendRaidBoard.Of(world);
+            var moved = Assert.Single(board.OpenedBy(raid["OpenerNo"]!.GetValue<ulong>()), each => each.Key == 1);
+            Assert.Equal([(63ul, 2, 300L), (1ul, 1, 120L)],
+                moved.Fighters.Take(2).Select(fighter => (fighter.No, fighter.Joins, fighter.Score)));
+            Assert.Contains(board.Visible(wren), each => each.Key == 1);
+            Assert.Equal(raids["NextKey"]!.GetValue<ulong>(), board.Open(CDATA_FRIENDRAID.Rows[0], Fighter.Of(wren), world.Now).Key);
+
+            var guildRaids = GuildRaidBoard.Of(world);
+            Assert.Equal([(1L, 60_000L, 1), (2L, 5_000L, 2)],
+                guildRaids.OfMember(63, day).Select(score => ((long)score.Raid, score.Score, score.Plays)));
+            Assert.Equal([5ul], guildRaids.Of(1, day).Select(score => score.CharNo));
+            Assert.True(guildRaids.HasClaimed(63, day.AddDays(-1)));
+            Assert.False(guildRaids.HasClaimed(63, day));
+            Assert.Null(world.Database.Run("SELECT 1 FROM shared WHERE name IN ('FriendRaidBoard', 'GuildRaidBoard')"));
+        });
+    }
+
+    [Fact]
     public void The_move_runs_once_and_running_it_again_loses_and_doubles_nothing()
     {
         var counted = Count();

@@ -1,6 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Thistlecrown.Client;
 
 /// <summary>Gives a plain class one shared instance, made on first use.</summary>
+[SuppressMessage("Design", "CA1000",
+    Justification = "The game reaches each shared instance through its own class: X.Instance names this base's static for X.")]
 public class Singleton<T> where T : class, new()
 {
     private static T? instance;

@@ -18,6 +18,9 @@ public sealed record TextStyle(int Size, int Color = Palette.Cream, float Outlin
     public static readonly TextStyle Good = new(20, Palette.Mint);
     public static readonly TextStyle Bad = new(20, Palette.Coral);
 
+    /// <summary>The count at the foot of a reward's slot, thickly rimmed so that it reads over the picture.</summary>
+    public static readonly TextStyle SlotCount = new(18, Outline: 3.5f);
+
     /// <summary>Dark text for the "paper" frame.</summary>
     public static readonly TextStyle OnPaper = new(20, Palette.Plum, Outline: 0);
 

@@ -58,6 +58,15 @@ internal sealed unsafe class GpuProgram
         result = color * smoothstep(value.z - rim, value.z + rim, distance(uv, value.xy));
         """;
 
+    // A box with rounded corners, by its signed distance, and a rim that is soft over a few pixels of the design.
+    private const string Spotlight = """
+        const float corner = 0.008;
+        const float rim = 0.003;
+        vec2 outside = abs(uv - value.xy) - value.zw + corner;
+        float distanceOut = length(max(outside, 0.0)) + min(max(outside.x, outside.y), 0.0) - corner;
+        result = color * smoothstep(-rim, rim, distanceOut);
+        """;
+
     // The value holds the window's corners in the frame's pixels, which is where the fragment's own position is.
     private static readonly string Window = $$"""
         vec2 low = smoothstep(value.xy - {{Number(SeeThroughWindow.Rim)}}, value.xy + {{Number(SeeThroughWindow.Rim)}}, gl_FragCoord.xy);
@@ -74,7 +83,15 @@ internal sealed unsafe class GpuProgram
 
     public GpuProgram(Shading shading)
     {
-        var body = shading switch { Shading.Grey => Grey, Shading.Fog => Fog, Shading.Hole => Hole, Shading.Window => Window, _ => Plain };
+        var body = shading switch
+        {
+            Shading.Grey => Grey,
+            Shading.Fog => Fog,
+            Shading.Hole => Hole,
+            Shading.Spotlight => Spotlight,
+            Shading.Window => Window,
+            _ => Plain,
+        };
         shader = Raylib.LoadShaderFromMemory(VertexSource, $"{FragmentHead}void main() {{ {body} }}");
         viewSlot = Raylib.GetShaderLocation(shader, "view");
         projectionSlot = Raylib.GetShaderLocation(shader, "projection");

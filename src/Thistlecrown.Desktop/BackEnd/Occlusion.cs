@@ -19,7 +19,8 @@ internal static class Occlusion
             {
                 if (frame.Batches[i] is
                     {
-                        Texture.IsOpaque: true, Clip: null, VertexCount: QuadVertices, Shading: not (Shading.Hole or Shading.Window),
+                        Texture.IsOpaque: true, Clip: null, VertexCount: QuadVertices,
+                        Shading: not (Shading.Hole or Shading.Spotlight or Shading.Window),
                     } batch
                     && Covers(frame.Vertices.Slice(batch.FirstVertex, QuadVertices), pass.View * pass.Projection)) last = i;
             }

@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Thistlecrown.Engine;
 
 /// <summary>Reads what <see cref="GraphWriter"/> wrote. It trusts no count, and creates nothing but <see cref="GameTypes"/>.</summary>
-internal sealed class GraphReader(byte[] data, StoredBytes attachments)
+internal sealed class GraphReader(byte[] data, StoredBytes attachments) : IDisposable
 {
     // Whoever walks a tree does so by recursion.
     private const int DeepestTree = 200;
@@ -18,11 +18,13 @@ internal sealed class GraphReader(byte[] data, StoredBytes attachments)
 
     public static object? Read(byte[] data, StoredBytes attachments)
     {
-        var reader = new GraphReader(data, attachments);
+        using var reader = new GraphReader(data, attachments);
         var root = reader.ReadReference();
         while (reader.unread.TryDequeue(out var component)) reader.ReadFields(component);
         return root;
     }
+
+    public void Dispose() => input.Dispose();
 
     private object? ReadReference() => (ReferenceForm)input.ReadByte() switch
     {

@@ -36,6 +36,12 @@ public enum Shading
     Hole,
 
     /// <summary>
+    /// The colour alone, with a window of rounded corners that fits what it lights. Value: centre (X, Y) and half its width (Z) and
+    /// height (W), in texture coordinates.
+    /// </summary>
+    Spotlight,
+
+    /// <summary>
     /// Plain, and faint (<see cref="SeeThroughWindow.Opacity"/> of itself) within a rectangle of the screen, with a soft rim. Value: the
     /// rectangle's lower corner (X, Y) and upper corner (Z, W), in screen pixels.
     /// </summary>
@@ -75,4 +81,12 @@ public readonly record struct DrawOrder(int SortingOrder, int Queue, float Dista
         if (Group != other.Group) return Group.CompareTo(other.Group);
         return DepthInGroup.CompareTo(other.DepthInGroup);
     }
+
+    public static bool operator <(DrawOrder left, DrawOrder right) => left.CompareTo(right) < 0;
+
+    public static bool operator <=(DrawOrder left, DrawOrder right) => left.CompareTo(right) <= 0;
+
+    public static bool operator >(DrawOrder left, DrawOrder right) => left.CompareTo(right) > 0;
+
+    public static bool operator >=(DrawOrder left, DrawOrder right) => left.CompareTo(right) >= 0;
 }

@@ -65,8 +65,9 @@ public abstract class ModelView : Drawable
 
     private static void ApplyHole(Material material, DrawList list)
     {
-        var centre = material.GetVector("_Center");
+        var (centre, extent) = (material.GetVector("_Center"), material.GetVector("_Extent"));
         list.Tint *= new Color(0, 0, 0, material.GetNumber("_Alpha"));
-        list.Shade(Shading.Hole, new Vector4(centre.X, 1 - centre.Y, material.GetNumber("_Radius"), material.GetNumber("_Shape")));
+        if (extent.X > 0 && extent.Y > 0) list.Shade(Shading.Spotlight, new Vector4(centre.X, 1 - centre.Y, extent.X, extent.Y));
+        else list.Shade(Shading.Hole, new Vector4(centre.X, 1 - centre.Y, material.GetNumber("_Radius"), material.GetNumber("_Shape")));
     }
 }

@@ -17,6 +17,7 @@ public static class Shaders
 
     /// <summary>
     /// Black of opacity "_Alpha", except within "_Radius" of "_Center" in texture coordinates. A higher "_Shape" gives a harder rim.
+    /// Given "_Extent", half the width and height of what it lights, the window is that box with rounded corners instead.
     /// </summary>
     public const string Hole = "Hole";
 }

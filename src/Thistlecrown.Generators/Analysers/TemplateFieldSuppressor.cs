@@ -5,8 +5,8 @@ using Microsoft.CodeAnalysis.Diagnostics;
 namespace Thistlecrown.Generators;
 
 /// <summary>
-/// Components, assets and stored records are filled by templates and hooks, not by constructors, and the content build
-/// checks their fields. This spares each of those fields its <c>= null!</c>.
+/// The public fields of components, assets and stored records are filled by templates and hooks, not by constructors, and the
+/// content build checks them. This spares each of those fields its <c>= null!</c>; any other field or property is set by the code.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class TemplateFieldSuppressor : DiagnosticSuppressor
@@ -21,8 +21,9 @@ public sealed class TemplateFieldSuppressor : DiagnosticSuppressor
         {
             if (diagnostic.Location.SourceTree is not { } tree) continue;
             var node = tree.GetRoot(context.CancellationToken).FindNode(diagnostic.Location.SourceSpan);
-            var owner = context.GetSemanticModel(tree).GetDeclaredSymbol(node, context.CancellationToken)?.ContainingType;
-            if (owner is not null && IsFilledLater(owner)) context.ReportSuppression(Suppression.Create(Unset, diagnostic));
+            var declared = context.GetSemanticModel(tree).GetDeclaredSymbol(node, context.CancellationToken);
+            if (declared is IFieldSymbol { IsStatic: false, DeclaredAccessibility: Accessibility.Public } field
+                && IsFilledLater(field.ContainingType)) context.ReportSuppression(Suppression.Create(Unset, diagnostic));
         }
     }
 

@@ -1,17 +1,14 @@
-using Microsoft.CodeAnalysis;
-using static Thistlecrown.Generators.Wire.WireCode;
-
 namespace Thistlecrown.Generators.Wire;
 
 /// <summary>The message numbers, sender and receiver of each direction of a module, and the catalogue of all of them.</summary>
 internal static class ModuleSource
 {
-    public static string Of(Module module) => $$"""
+    public static string Of(ModuleModel module) => $$"""
         public static class {{module.Name}}
         {
             public enum RmiID
             {
-                {{module.Messages.Lines(2, message => $"Rmi_{message.Name} = {Module.NumberOf(message)},")}}
+                {{module.Messages.Lines(2, message => $"Rmi_{message.Name} = {message.Number},")}}
             }
 
             internal static readonly MessageInfo[] Messages =
@@ -21,7 +18,7 @@ internal static class ModuleSource
 
             public class Proxy : IRmiProxy
             {
-                {{module.Messages.Lines(2, message => Sender(message, module.Messages.IndexOf(message)))}}
+                {{module.Messages.Select((message, index) => (message, index)).Lines(2, sent => Sender(sent.message, sent.index))}}
 
                 public string GetProxyName() => "{{module.Name}}";
 
@@ -30,9 +27,9 @@ internal static class ModuleSource
 
             public abstract class Stub : IRmiStub
             {
-                public override ushort GetFirstRmiID() => {{Module.NumberOf(module.Messages.First())}};
+                public override ushort GetFirstRmiID() => {{module.Messages.First().Number}};
 
-                public override ushort GetLastRmiID() => {{Module.NumberOf(module.Messages.Last())}};
+                public override ushort GetLastRmiID() => {{module.Messages.Last().Number}};
 
                 public override bool ProcessReceivedPacket(CPacketReader pk)
                 {
@@ -48,7 +45,7 @@ internal static class ModuleSource
         }
         """;
 
-    public static string Catalogue(List<Module> modules) => $$"""
+    public static string Catalogue(List<ModuleModel> modules) => $$"""
         public static partial class MessageCatalogue
         {
             private static MessageInfo[][] Modules() =>
@@ -63,32 +60,32 @@ internal static class ModuleSource
         }
         """;
 
-    private static string ProxyProperty(Module module) =>
+    private static string ProxyProperty(ModuleModel module) =>
         $"public {module.Name}.Proxy {module.Subject} => Attach(new {module.Name}.Proxy());";
 
-    private static string Info(Module module, IMethodSymbol message)
+    private static string Info(ModuleModel module, MessageModel message)
     {
         var arguments = message.Parameters;
-        var writes = arguments.Join(" ", a => Write(a.Type, $"({NameOf(a.Type)})values[{a.Ordinal}]"));
+        var writes = arguments.Join(" ", a => a.WriteOf($"({a.Type})values[{a.Ordinal}]"));
         return $$"""
             new(RmiID.Rmi_{{message.Name}}, "{{module.Subject}}", "{{message.Name}}", {{(module.FromClient ? "true" : "false")}},
-                [{{arguments.Join(", ", a => $"typeof({NameOf(a.Type)})")}}],
+                [{{arguments.Join(", ", a => $"typeof({a.Type})")}}],
                 static (ref CPacketWriter pk, object[] values) => { {{writes}} },
-                static pk => { {{arguments.Join(" ", a => Read(a.Type, Declare(a)))}} return [{{Names(message)}}]; }),
+                static pk => { {{arguments.Join(" ", a => a.ReadOf(Declare(a)))}} return [{{Names(message)}}]; }),
             """;
     }
 
-    private static string Sender(IMethodSymbol message, int index) =>
+    private static string Sender(MessageModel message, int index) =>
         $"public bool {message.Name}({message.Parameters.Join(", ", Declare)}) => Messages[{index}].Send(m_RmiHost, [{Names(message)}]);";
 
-    private static string Call(IMethodSymbol message) =>
-        message.Parameters.IsEmpty ? $"Rmi_{message.Name}()" : $"Receive_{message.Name}(pk)";
+    private static string Call(MessageModel message) =>
+        message.Parameters.Count == 0 ? $"Rmi_{message.Name}()" : $"Receive_{message.Name}(pk)";
 
-    private static string Receiver(IMethodSymbol message)
+    private static string Receiver(MessageModel message)
     {
         var arguments = message.Parameters;
         var handler = $"public abstract bool Rmi_{message.Name}({arguments.Join(", ", Declare)});\n";
-        if (arguments.IsEmpty) return handler;
+        if (arguments.Count == 0) return handler;
 
         return $$"""
             {{handler}}
@@ -99,11 +96,11 @@ internal static class ModuleSource
                 {{arguments.Lines(1, a => DeclareOptional(a) + " = default;")}}
                 if (Pooling_Rmi_{{message.Name}}({{arguments.Join(", ", a => "ref " + a.Name)}}))
                 {
-                    {{arguments.Lines(2, a => Refill(a.Type, a.Name))}}
+                    {{arguments.Lines(2, a => a.RefillOf(a.Name))}}
                 }
                 else
                 {
-                    {{arguments.Lines(2, a => Read(a.Type, a.Name))}}
+                    {{arguments.Lines(2, a => a.ReadOf(a.Name))}}
                 }
 
                 Rmi_{{message.Name}}({{Names(message)}});
@@ -112,10 +109,10 @@ internal static class ModuleSource
             """;
     }
 
-    private static string Names(IMethodSymbol message) => message.Parameters.Join(", ", argument => argument.Name);
+    private static string Names(MessageModel message) => message.Parameters.Join(", ", argument => argument.Name);
 
-    private static string Declare(IParameterSymbol argument) => $"{NameOf(argument.Type)} {argument.Name}";
+    private static string Declare(ValueModel argument) => $"{argument.Type} {argument.Name}";
 
-    private static string DeclareOptional(IParameterSymbol argument) =>
-        $"{NameOf(argument.Type)}{(argument.Type.IsValueType ? "" : "?")} {argument.Name}";
+    private static string DeclareOptional(ValueModel argument) =>
+        $"{argument.Type}{(argument.IsValueType ? "" : "?")} {argument.Name}";
 }

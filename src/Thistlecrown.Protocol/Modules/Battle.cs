@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Thistlecrown.Protocol;
 
 /// <summary>What the client sends in the battle module.</summary>
@@ -419,6 +421,7 @@ public enum _enPvPSelectCreatureStatus
 }
 
 /// <summary>Why a battle request was refused. A code is also the id of its text.</summary>
+[SuppressMessage("Design", "CA1069", Justification = "The protocol's numbers, of which it gives some two names.")]
 public enum _enBattleError
 {
     ERR_Success = 0,

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Thistlecrown.Protocol;
 
 /// <summary>What the client sends in the creature module.</summary>
@@ -375,6 +377,7 @@ public partial class _vCreatureLock : NetArrayList<_stCreatureLock>;
 public partial class _vCreatureMeterial : NetArrayList<_stCreatureMaterial>;
 
 /// <summary>Why a creature request was refused. A code is also the id of its text.</summary>
+[SuppressMessage("Design", "CA1069", Justification = "The protocol's numbers, of which it gives some two names.")]
 public enum _enCreatureError
 {
     ERR_Success = 0,

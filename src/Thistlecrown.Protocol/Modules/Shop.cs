@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Thistlecrown.Protocol;
 
 /// <summary>What the client sends in the shop module.</summary>
@@ -222,6 +224,7 @@ public enum _enShopCountryCode
 }
 
 /// <summary>Why a shop request was refused. A code is also the id of its text.</summary>
+[SuppressMessage("Design", "CA1069", Justification = "The protocol's numbers, of which it gives some two names.")]
 public enum _enShopError
 {
     enShopError_Success = 0,

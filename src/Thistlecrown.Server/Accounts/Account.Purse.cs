@@ -4,17 +4,22 @@ namespace Thistlecrown.Server;
 
 public sealed partial class Account
 {
+    // What recharging changes comes first in the account's document, so that comparing the rest needs no reading of it (Recharged).
+
     /// <summary>When the wait for the next key began.</summary>
+    [JsonPropertyOrder(-1)]
     public DateTime KeysRechargedAt { get; set; }
 
     /// <summary>When the wait for the next arena ticket began.</summary>
+    [JsonPropertyOrder(-1)]
     public DateTime TicketsRechargedAt { get; set; }
 
     /// <summary>Keys recharge up to this count; rewards and purchases may go beyond it.</summary>
     public int KeyLimit => CDATA_USERLEVEL_EXP.Get(Level)?.m_iKey_Recharge_Max ?? 0;
 
     [JsonInclude]
-    private Dictionary<_enWealthType, ulong> Purse { get; set; } = [];
+    [JsonPropertyOrder(-1)]
+    private Dictionary<_enWealthType, ulong> Purse { get; init; } = [];
 
     public ulong Balance(_enWealthType wealth) => Purse.GetValueOrDefault(wealth);
 
@@ -39,15 +44,15 @@ public sealed partial class Account
     /// <summary>Every balance.</summary>
     public _vWealth PurseToWire() => [.. Wealth.All.Select(WealthToWire)];
 
-    /// <summary>Recharges the account that was just read, and tells how to see it as it was stored, when that changed it.</summary>
+    /// <summary>Recharges the account that was just read, and tells what that changed, when it changed anything.</summary>
     internal IOpeningChange? RechargeAsOpened()
     {
-        var stored = Mark(copy: true);
+        var stored = Mark();
         Recharge();
-        return stored.Matches(this) ? null : new Recharged(this, stored, Mark(copy: true));
+        return stored.Matches(this) ? null : new Recharged(this, Mark());
     }
 
-    internal PurseMark Mark(bool copy) => new(copy ? new(Purse) : Purse, KeysRechargedAt, TicketsRechargedAt);
+    private PurseMark Mark() => new(new(Purse), KeysRechargedAt, TicketsRechargedAt);
 
     internal void Recharge()
     {
@@ -94,8 +99,5 @@ public sealed partial class Account
             account.KeysRechargedAt == KeysRechargedAt && account.TicketsRechargedAt == TicketsRechargedAt
             && account.Purse.Count == Purse.Count
             && account.Purse.All(balance => Purse.TryGetValue(balance.Key, out var amount) && amount == balance.Value);
-
-        public void PutInto(Account account) =>
-            (account.Purse, account.KeysRechargedAt, account.TicketsRechargedAt) = (Purse, KeysRechargedAt, TicketsRechargedAt);
     }
 }

@@ -98,13 +98,6 @@ public sealed class League
         }
     }
 
-    /// <summary>The first accounts of the arena, strongest first; an equal rating goes to whoever has the smaller number.</summary>
-    public static List<(Account Account, ArenaRecord Record)> Top(World world, int count) =>
-    [
-        .. Standings.Range(world, Standings.Kind.Rating, int.MinValue, int.MaxValue, 0, count)
-            .Select(world.FindAccount).OfType<Account>().Select(account => (account, account.Part<ArenaRecord>())),
-    ];
-
     /// <summary>An account's place, from 1; 0 for one that has not fought this season.</summary>
     public uint PlaceOf(World world, Account account)
     {

@@ -42,7 +42,7 @@ public sealed class RankModule : ServerModule
     /// <summary>An account's row in the standings follows its record, whichever request changed it.</summary>
     public override void OnStoring(Account account)
     {
-        if (account.Opened<ArenaRecord>() is { } record) Standings.Keep(account, record);
+        Standings.Keep(account, account.Opened<ArenaRecord>());
     }
 
     /// <summary>A new season keeps the rating, starts the record afresh and leaves the last one's reward waiting.</summary>
@@ -66,7 +66,7 @@ public sealed class RankModule : ServerModule
     public void List(Caller caller, _stGetRankInfoListReq request)
     {
         var (world, account) = (caller.World, caller.Account);
-        var top = League.Top(world, TopCount).Select((entry, place) => Entry(entry.Account, entry.Record, (uint)place + 1)).ToList();
+        var top = Standings.Top(world, TopCount).Select((row, place) => Entry(row, (uint)place + 1)).ToList();
         if (top.TrueForAll(entry => entry.kCharNo != account.Number)) top.Add(EntryOf(world, account));
 
         var friends = FriendsOf(account).Append(account)
@@ -214,6 +214,20 @@ public sealed class RankModule : ServerModule
 
     public static _stRankInfo EntryOf(World world, Account account) =>
         Entry(account, account.Part<ArenaRecord>(), League.Of(world).PlaceOf(world, account));
+
+    private static _stRankInfo Entry(Standings.Shown row, uint place) => new()
+    {
+        kCharNo = row.Account,
+        kRanking = row.HasFought ? place : 0,
+        kLeaderCreatureID = row.Leader,
+        kCharLevel = (ushort)row.Level,
+        kCharName = row.Name,
+        kRatingPoint = row.Rating,
+        kRatingGrade = ArenaGrades.Of(row.Rating, row.HasFought ? place : 0),
+        kWinCount = (uint)row.Wins,
+        kLoseCount = (uint)row.Losses,
+        kVIPLevel = (DATA_VIP._enVIPGrade)row.Vip,
+    };
 
     private static _stRankInfo Entry(Account account, ArenaRecord record, uint place) => new()
     {

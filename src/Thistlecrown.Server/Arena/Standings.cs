@@ -2,7 +2,9 @@ namespace Thistlecrown.Server;
 
 /// <summary>
 /// The arena's standings as rows, one for each rival and entrant, ordered by rating through an index: a place is a count of the
-/// rows above, a page a range, so that neither reads anybody's account. Each row follows its account's record as it is stored.
+/// rows above, a page a range, so that neither reads anybody's account. Each row follows its account's record as it is stored, and
+/// keeps what the ranking shows of the player (name, level, leader, record and VIP grade), so that the top of the ranking is
+/// read from the rows alone.
 /// </summary>
 internal static class Standings
 {
@@ -12,6 +14,17 @@ internal static class Standings
         CREATE INDEX IF NOT EXISTS arena_by_rating ON arena_standings (rating DESC, account);
         CREATE INDEX IF NOT EXISTS arena_by_live_rating ON arena_standings (live_rating DESC, account);
         """;
+
+    /// <summary>
+    /// What the ranking shows, added to the rows of an older server with <c>shown</c> 0, which says that a row is yet to be filled
+    /// from its account.
+    /// </summary>
+    private static readonly string[] ShownColumns =
+    [
+        "name TEXT NOT NULL DEFAULT ''", "level INTEGER NOT NULL DEFAULT 0", "leader INTEGER NOT NULL DEFAULT 0",
+        "wins INTEGER NOT NULL DEFAULT 0", "losses INTEGER NOT NULL DEFAULT 0", "vip INTEGER NOT NULL DEFAULT 0",
+        "shown INTEGER NOT NULL DEFAULT 0",
+    ];
 
     /// <summary>Which of the two ratings orders a question.</summary>
     public enum Kind
@@ -27,23 +40,57 @@ internal static class Standings
     public static void Enter(Account account)
     {
         var record = account.Part<ArenaRecord>();
+        Recount(account, record, entering: true);
         Store(account.World).Run(
-            "INSERT INTO arena_standings VALUES ($0, $1, $2) "
-            + "ON CONFLICT (account) DO UPDATE SET rating = excluded.rating, live_rating = excluded.live_rating",
-            (long)account.Number, record.Rating, record.LiveRating);
+            "INSERT INTO arena_standings VALUES ($0, $1, $2, $3, $4, $5, $6, $7, $8, 1) ON CONFLICT (account) DO UPDATE SET "
+            + "rating = $1, live_rating = $2, name = $3, level = $4, leader = $5, wins = $6, losses = $7, vip = $8, shown = 1",
+            (long)account.Number, record.Rating, record.LiveRating, account.Name, account.Level, (long)LeaderOf(account), record.Wins,
+            record.Losses, record.VipLevel);
     }
 
-    /// <summary>Brings the account's row, if it has one, to its record's ratings.</summary>
-    public static void Keep(Account account, ArenaRecord record) => Store(account.World).Run(
-        "UPDATE arena_standings SET rating = $1, live_rating = $2 WHERE account = $0 AND (rating <> $1 OR live_rating <> $2)",
-        (long)account.Number, record.Rating, record.LiveRating);
+    /// <summary>
+    /// Brings the account's row, if it has one, to what the ranking shows of the account, and to its record when the request read
+    /// that.
+    /// </summary>
+    public static void Keep(Account account, ArenaRecord? record)
+    {
+        if (record == null)
+        {
+            Store(account.World).Run(
+                "UPDATE arena_standings SET name = $1, level = $2, leader = $3 WHERE account = $0 "
+                + "AND (name <> $1 OR level <> $2 OR leader <> $3)", (long)account.Number, account.Name, account.Level,
+                (long)LeaderOf(account));
+            return;
+        }
+
+        if (!Recount(account, record, entering: false)) return;
+
+        Store(account.World).Run(
+            "UPDATE arena_standings SET rating = $1, live_rating = $2, name = $3, level = $4, leader = $5, wins = $6, losses = $7, "
+            + "vip = $8, shown = 1 WHERE account = $0 AND (rating <> $1 OR live_rating <> $2 OR name <> $3 OR level <> $4 "
+            + "OR leader <> $5 OR wins <> $6 OR losses <> $7 OR vip <> $8 OR shown = 0)",
+            (long)account.Number, record.Rating, record.LiveRating, account.Name, account.Level, (long)LeaderOf(account), record.Wins,
+            record.Losses, record.VipLevel);
+    }
+
+    /// <summary>The strongest rows by rating, as the ranking shows them; a row yet to be filled is filled from its account first.</summary>
+    public static List<Shown> Top(World world, int count)
+    {
+        const string Top = "SELECT account, rating, name, level, leader, wins, losses, vip, shown FROM arena_standings "
+            + "ORDER BY rating DESC, account LIMIT $0";
+        var rows = Store(world).Rows(Top, ReadShown, count);
+        if (rows.TrueForAll(row => row.IsFilled)) return rows;
+
+        foreach (var row in rows.Where(row => !row.IsFilled))
+        {
+            if (world.FindAccount(row.Account) is { } account) Enter(account);
+        }
+
+        return Store(world).Rows(Top, ReadShown, count);
+    }
 
     /// <summary>How many rows stand above an account of this rating: higher, or as high with a smaller number.</summary>
-    public static int Above(World world, Kind kind, ulong account, int rating) => kind == Kind.Rating
-        ? Count(world, "SELECT (SELECT count(*) FROM arena_standings WHERE rating > $1) "
-            + "+ (SELECT count(*) FROM arena_standings WHERE rating = $1 AND account < $0)", account, rating)
-        : Count(world, "SELECT (SELECT count(*) FROM arena_standings WHERE live_rating > $1) "
-            + "+ (SELECT count(*) FROM arena_standings WHERE live_rating = $1 AND account < $0)", account, rating);
+    public static int Above(World world, Kind kind, ulong account, int rating) => StandingCounts.Above(Store(world), kind, account, rating);
 
     /// <summary>The accounts of a stretch of the standings, strongest first, whose rating lies from low up to below high.</summary>
     public static List<ulong> Range(World world, Kind kind, int low, int high, int skip, int take)
@@ -64,12 +111,50 @@ internal static class Standings
 
     private static int Count(World world, string sql, params object[] values) => (int)(long)Store(world).Run(sql, values)!;
 
-    private static int Count(World world, string sql, ulong account, int rating) => Count(world, sql, (long)account, rating);
+    /// <summary>
+    /// Moves the counts of the account's ratings to the record's; false when the account has no row, which only one that enters
+    /// then counts.
+    /// </summary>
+    private static bool Recount(Account account, ArenaRecord record, bool entering)
+    {
+        var store = Store(account.World);
+        var old = store.Rows("SELECT rating, live_rating FROM arena_standings WHERE account = $0",
+            row => ((int)row.GetInt64(0), (int)row.GetInt64(1)), (long)account.Number);
+        if (old.Count == 0 && !entering) return false;
+
+        var (rating, live) = old.Count == 0 ? ((int?)null, (int?)null) : (old[0].Item1, old[0].Item2);
+        StandingCounts.Move(store, Kind.Rating, account.Number, rating, record.Rating);
+        StandingCounts.Move(store, Kind.Live, account.Number, live, record.LiveRating);
+        return old.Count > 0;
+    }
+
+    private static CreatureId LeaderOf(Account account) => account.Leader?.Id ?? CreatureId.CREATURE_NONE;
+
+    private static Shown ReadShown(Microsoft.Data.Sqlite.SqliteDataReader row) => new(
+        (ulong)row.GetInt64(0), (int)row.GetInt64(1), row.GetString(2), (int)row.GetInt64(3), (CreatureId)row.GetInt64(4),
+        (int)row.GetInt64(5), (int)row.GetInt64(6), (int)row.GetInt64(7), row.GetInt64(8) != 0);
 
     private static Database Store(World world)
     {
         var store = world.Server.Database;
-        store.Ensure(nameof(Standings), Schema);
+        if (!store.Ensure(nameof(Standings), Schema)) return store;
+
+        AddShownColumns(store);
+        StandingCounts.Create(store);
         return store;
+    }
+
+    private static void AddShownColumns(Database store)
+    {
+        var columns = store.Rows("SELECT name FROM pragma_table_info('arena_standings')", row => row.GetString(0)).ToHashSet();
+        foreach (var column in ShownColumns.Where(column => !columns.Contains(column.Split(' ')[0])))
+            store.Run($"ALTER TABLE arena_standings ADD COLUMN {column}");
+    }
+
+    /// <summary>A row of the standings as the ranking shows it.</summary>
+    public sealed record Shown(
+        ulong Account, int Rating, string Name, int Level, CreatureId Leader, int Wins, int Losses, int Vip, bool IsFilled)
+    {
+        public bool HasFought => Wins + Losses > 0;
     }
 }

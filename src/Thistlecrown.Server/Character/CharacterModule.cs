@@ -9,6 +9,13 @@ public sealed class CharacterModule : ServerModule
     /// <summary>With all options and equipment, this many items or creatures still fit a packet.</summary>
     private const int EntriesPerPacket = 150;
 
+    /// <summary>
+    /// The letter that the mail box's lesson opens the box to find. The lesson reports its level just before it opens the box.
+    /// </summary>
+    private const TutorialLevel MailLesson = TutorialLevel.Tutorial_14;
+
+    private static readonly Prize WelcomeLetter = new(ItemType.ITEMTYPE_MONEY, ItemId.ITEM_DIA, 50);
+
     [Handles(Rmi_CharGameLogon)]
     public void EnterGame(Caller caller)
     {
@@ -50,7 +57,8 @@ public sealed class CharacterModule : ServerModule
         var isLevel = request.kTutorialLevel is > TutorialLevel.Tutorial_NONE and <= TutorialLevel.Tutorial_END;
         Refusal.If(!isLevel, _enCharTutorialLevelResult.nCharTutorialLevelResult_NotExistLevelTB);
 
-        caller.Account.Tutorials.Add(request.kTutorialLevel);
+        var isNew = caller.Account.Tutorials.Add(request.kTutorialLevel);
+        if (isNew && request.kTutorialLevel == MailLesson) caller.Account.Mail(_enMailCreateType.enMailType_OPTool, [WelcomeLetter]);
         caller.Send.Char.Char_AddTutorial(new _stChar_AddTutorialAck { kTutorialLevel = request.kTutorialLevel });
     }
 

@@ -26,9 +26,7 @@ public static class FriendRows
     internal static void Create(World world)
     {
         var store = world.Server.Database;
-        var isNew = store.Run("SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = 'friend_ties'") == null;
-        store.Run(Schema);
-        if (isNew) MoveIntoRows(store);
+        store.Create("friend_ties", Schema, () => MoveIntoRows(store));
     }
 
     /// <summary>The account's friends, by their account number.</summary>

@@ -1,34 +1,97 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
 namespace Thistlecrown.Server;
 
-/// <summary>The scores that real members brought to their guilds' raids, and the rewards they have collected. Simulated members' follow the
-/// clock.</summary>
+/// <summary>
+/// The scores that real members brought to their guilds' raids, a row to a member, raid and day keyed by the guild, and the rewards
+/// they have collected, a row to a member and day: so that a guild's standing reads that guild's rows only, and a member's reward
+/// its own. Simulated members' follow the clock.
+/// </summary>
 public sealed class GuildRaidBoard
 {
     /// <summary>Scores are kept for the ranking of the week and the reward of the day before.</summary>
     private static readonly TimeSpan Kept = TimeSpan.FromDays(8);
 
-    public List<RaidScore> Scores { get; set; } = [];
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS guild_raid_scores (
+            guild INTEGER NOT NULL, day INTEGER NOT NULL, account INTEGER NOT NULL, raid INTEGER NOT NULL, score INTEGER NOT NULL,
+            plays INTEGER NOT NULL, PRIMARY KEY (guild, day, account, raid)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS guild_raid_scores_by_member ON guild_raid_scores (account, day);
+        CREATE INDEX IF NOT EXISTS guild_raid_scores_by_day ON guild_raid_scores (day);
+        CREATE TABLE IF NOT EXISTS guild_raid_claims (account INTEGER NOT NULL, day INTEGER NOT NULL, PRIMARY KEY (account, day))
+            WITHOUT ROWID;
+        """;
 
-    public List<RaidClaim> Claims { get; set; } = [];
+    private const string Columns = "guild, day, account, raid, score, plays";
 
-    public IEnumerable<RaidScore> Of(ulong guildKey, DateTime day) => Scores.Where(score => score.GuildKey == guildKey && score.Day == day);
+    private readonly Database store;
 
-    public IEnumerable<RaidScore> OfMember(ulong charNo, DateTime day) => Scores.Where(score => score.CharNo == charNo && score.Day == day);
+    private GuildRaidBoard(Database store) => this.store = store;
 
-    public RaidScore Add(ulong guildKey, DateTime day, ulong charNo, DATA_GUILDRAID.Enum raid, long score)
+    public static GuildRaidBoard Of(World world) => new(world.Server.Database);
+
+    /// <summary>Makes the tables, and moves the scores and claims that an older server kept in one document into them, once.</summary>
+    internal static void Create(World world)
     {
-        var entry = Scores.Find(each => each.GuildKey == guildKey && each.Day == day && each.CharNo == charNo && each.Raid == raid);
-        if (entry == null) Scores.Add(entry = new() { GuildKey = guildKey, Day = day, CharNo = charNo, Raid = raid });
-        (entry.Score, entry.Plays) = (entry.Score + score, entry.Plays + 1);
-        return entry;
+        var store = world.Server.Database;
+        store.Create("guild_raid_scores", Schema, () => MoveIntoRows(store));
     }
 
-    public bool HasClaimed(ulong charNo, DateTime day) => Claims.Exists(claim => claim.CharNo == charNo && claim.Day == day);
+    public List<RaidScore> Of(ulong guildKey, DateTime day) => store.Rows(
+        $"SELECT {Columns} FROM guild_raid_scores WHERE guild = $0 AND day = $1 ORDER BY account, raid", Read, (long)guildKey, day.Ticks);
+
+    public List<RaidScore> OfMember(ulong charNo, DateTime day) => store.Rows(
+        $"SELECT {Columns} FROM guild_raid_scores WHERE account = $0 AND day = $1 ORDER BY guild, raid", Read, (long)charNo, day.Ticks);
+
+    public RaidScore Add(ulong guildKey, DateTime day, ulong charNo, DATA_GUILDRAID.Enum raid, long score) => store.Rows(
+        $"""
+        INSERT INTO guild_raid_scores VALUES ($0, $1, $2, $3, $4, 1)
+        ON CONFLICT DO UPDATE SET score = score + excluded.score, plays = plays + 1 RETURNING {Columns}
+        """, Read, (long)guildKey, day.Ticks, (long)charNo, (long)raid, score).Single();
+
+    public bool HasClaimed(ulong charNo, DateTime day) =>
+        store.Run("SELECT 1 FROM guild_raid_claims WHERE account = $0 AND day = $1", (long)charNo, day.Ticks) != null;
+
+    public void Claim(ulong charNo, DateTime day) =>
+        store.Run("INSERT OR IGNORE INTO guild_raid_claims VALUES ($0, $1)", (long)charNo, day.Ticks);
 
     public void Forget(DateTime now)
     {
-        Scores.RemoveAll(score => score.Day < now - Kept);
-        Claims.RemoveAll(claim => claim.Day < now - Kept);
+        store.Run("DELETE FROM guild_raid_scores WHERE day < $0", (now - Kept).Ticks);
+        store.Run("DELETE FROM guild_raid_claims WHERE day < $0", (now - Kept).Ticks);
+    }
+
+    private static RaidScore Read(SqliteDataReader row) => new()
+    {
+        GuildKey = (ulong)row.GetInt64(0), Day = new DateTime(row.GetInt64(1), DateTimeKind.Utc), CharNo = (ulong)row.GetInt64(2),
+        Raid = (DATA_GUILDRAID.Enum)row.GetInt64(3), Score = row.GetInt64(4), Plays = (int)row.GetInt64(5),
+    };
+
+    /// <summary>An older server kept all the scores and claims in one document, under this name.</summary>
+    private const string OldDocument = nameof(GuildRaidBoard);
+
+    private static void MoveIntoRows(Database store)
+    {
+        if (store.Run("SELECT state FROM shared WHERE name = $0", OldDocument) is not string text) return;
+
+        var old = JsonNode.Parse(text)!;
+        foreach (var node in old["Scores"]?.AsArray() ?? [])
+        {
+            var score = Documents.Read<RaidScore>(node!.ToJsonString());
+            store.Run($"""
+                INSERT INTO guild_raid_scores VALUES ($0, $1, $2, $3, $4, $5)
+                ON CONFLICT DO UPDATE SET score = score + excluded.score, plays = plays + excluded.plays
+                """, (long)score.GuildKey, score.Day.Ticks, (long)score.CharNo, (long)score.Raid, score.Score, (long)score.Plays);
+        }
+
+        foreach (var node in old["Claims"]?.AsArray() ?? [])
+        {
+            var claim = Documents.Read<RaidClaim>(node!.ToJsonString());
+            store.Run("INSERT OR IGNORE INTO guild_raid_claims VALUES ($0, $1)", (long)claim.CharNo, claim.Day.Ticks);
+        }
+
+        store.Run("DELETE FROM shared WHERE name = $0", OldDocument);
     }
 }
 
@@ -48,7 +111,7 @@ public sealed class RaidScore
     public int Plays { get; set; }
 }
 
-/// <summary>A day's reward, collected.</summary>
+/// <summary>A day's reward, as an older server kept it among the others.</summary>
 public sealed class RaidClaim
 {
     public ulong CharNo { get; set; }

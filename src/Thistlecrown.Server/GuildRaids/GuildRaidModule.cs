@@ -20,6 +20,8 @@ public sealed class GuildRaidModule : ServerModule
     /// <summary>The rankings show the first guilds only, to keep the answer small.</summary>
     private const int RankedGuilds = 50;
 
+    public override void OnStart(World world) => GuildRaidBoard.Create(world);
+
     [Handles(GuildRaid_CL2AG.RmiID.Rmi_GuildRaidInfo)]
     public void Info(Caller caller, _stGuildRaidInfoReq request)
     {
@@ -98,7 +100,7 @@ public sealed class GuildRaidModule : ServerModule
         Refusal.If(battle.Raid != request.kStageLevel || row.MapStage != request.kStageID, enGuildRaidError_Stage);
         membership.Battle = null;
 
-        var board = world.Shared<GuildRaidBoard>();
+        var board = GuildRaidBoard.Of(world);
         var counts = now <= RaidDays.EndOf(battle.Day) + RaidDays.Grace;
         var score = counts ? (long)Math.Min(request.kScore, (ulong)Math.Max(row.ScoreCap, 0)) : 0;
         var entry = counts ? board.Add(battle.GuildKey, battle.Day, account.Number, battle.Raid, score) : null;
@@ -181,7 +183,7 @@ public sealed class GuildRaidModule : ServerModule
         var day = RaidDays.LastEnded(world.Now);
         var tokens = RewardOf(account, day);
 
-        world.Shared<GuildRaidBoard>().Claims.Add(new() { CharNo = account.Number, Day = day });
+        GuildRaidBoard.Of(world).Claim(account.Number, day);
         account.Earn(Wealth.GuildToken, tokens);
         caller.Send.GuildRaid.GuildRaidGetReward(new() { kAddToken = (ulong)tokens, kUpdateToken = account.Balance(Wealth.GuildToken) });
     }
@@ -207,7 +209,7 @@ public sealed class GuildRaidModule : ServerModule
     public static _enGuildRaidRewardState RewardState(Account account)
     {
         var day = RaidDays.LastEnded(account.World.Now);
-        if (account.World.Shared<GuildRaidBoard>().HasClaimed(account.Number, day)) return enGuildRaidRewardState_Complete;
+        if (GuildRaidBoard.Of(account.World).HasClaimed(account.Number, day)) return enGuildRaidRewardState_Complete;
 
         return RewardOf(account, day) > 0 ? enGuildRaidRewardState_Recv : enGuildRaidRewardState_None;
     }
@@ -216,7 +218,7 @@ public sealed class GuildRaidModule : ServerModule
     private static int RewardOf(Account account, DateTime day)
     {
         var world = account.World;
-        var fought = world.Shared<GuildRaidBoard>().OfMember(account.Number, day).FirstOrDefault(score => score.Plays > 0);
+        var fought = GuildRaidBoard.Of(world).OfMember(account.Number, day).FirstOrDefault(score => score.Plays > 0);
         if (fought == null) return 0;
 
         var guild = RaidGuilds.Find(world, fought.GuildKey) ?? new RaidGuild(fought.GuildKey, "", default, 0, []);

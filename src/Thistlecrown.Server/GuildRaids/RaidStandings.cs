@@ -7,7 +7,7 @@ public static class RaidStandings
     public static List<MemberScore> Of(World world, RaidGuild guild, DateTime day, DateTime now)
     {
         var scores = new List<MemberScore>();
-        foreach (var entry in world.Shared<GuildRaidBoard>().Of(guild.Key, day))
+        foreach (var entry in GuildRaidBoard.Of(world).Of(guild.Key, day))
         {
             var member = guild.Members.FirstOrDefault(each => each.CharNo == entry.CharNo) ?? Departed(world, entry.CharNo);
             scores.Add(new(member, CDATA_GUILDRAID.Get(entry.Raid)?.SetLevel ?? 0, entry.Score, entry.Plays));

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Nodes;
 
 namespace Thistlecrown.Server;
@@ -43,13 +44,7 @@ public sealed class GuildBoard : IOpenRows
     internal static GuildBoard Of(World world) => world.Rows(opening => new GuildBoard(opening));
 
     /// <summary>Makes the tables, and moves the guilds that an older server kept in one document into them, once.</summary>
-    internal static void Create(World world)
-    {
-        var store = world.Server.Database;
-        var isNew = store.Run("SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = 'guilds'") == null;
-        store.Run(Schema);
-        if (isNew) MoveIntoRows(world);
-    }
+    internal static void Create(World world) => world.Server.Database.Create("guilds", Schema, () => MoveIntoRows(world));
 
     /// <summary>The keys of every guild, in the order of their founding.</summary>
     public List<long> Keys() => Store.Rows("SELECT key FROM guilds ORDER BY key", row => row.GetInt64(0));
@@ -139,6 +134,8 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>An older server kept every guild with its members in one document, under this name.</summary>
     private const string OldDocument = "GuildBoard";
 
+    [SuppressMessage("Maintainability", "CA1507",
+        Justification = "The keys are the stored old document's, which a rename must not change.")]
     private static void MoveIntoRows(World world)
     {
         var store = world.Server.Database;

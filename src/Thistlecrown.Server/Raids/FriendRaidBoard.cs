@@ -2,28 +2,81 @@ using static Thistlecrown.Protocol._enFriendRaidState;
 
 namespace Thistlecrown.Server;
 
-/// <summary>Every friend raid of the world, with the simulated friends who open and fight them.</summary>
-public sealed class FriendRaidBoard
+/// <summary>
+/// Every friend raid of the world as one transaction sees it, with the simulated friends who open and fight them. A raid is a row of
+/// its own keyed by its opener, with its fighters inside; a row for each fighter and raid says where a player has fought, so that a
+/// player's raids are those of its own, its friends' and its fights, read by index. A raid is read once a transaction, its
+/// simulated friends' fights played up to the time, and written back when it changed.
+/// </summary>
+public sealed class FriendRaidBoard : IOpenRows
 {
-    public ulong NextKey { get; set; } = 1;
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS friend_raids (
+            key INTEGER PRIMARY KEY AUTOINCREMENT, opener INTEGER NOT NULL, ended_at INTEGER NOT NULL, over_at INTEGER NOT NULL,
+            announced INTEGER NOT NULL, state TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS friend_raids_by_opener ON friend_raids (opener);
+        CREATE INDEX IF NOT EXISTS friend_raids_unannounced ON friend_raids (ended_at) WHERE announced = 0;
+        CREATE INDEX IF NOT EXISTS friend_raids_by_end ON friend_raids (over_at);
+        CREATE TABLE IF NOT EXISTS friend_raid_fighters (
+            account INTEGER NOT NULL, raid INTEGER NOT NULL, PRIMARY KEY (account, raid)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS friend_raid_fighters_by_raid ON friend_raid_fighters (raid);
+        """;
 
-    public List<Raid> Raids { get; set; } = [];
+    /// <summary>An older server kept every raid in one document, under this name.</summary>
+    private const string OldDocument = nameof(FriendRaidBoard);
 
-    /// <summary>Own raids, those of friends, and those one has fought in.</summary>
-    public IEnumerable<Raid> Visible(Account account)
+    private readonly World world;
+    private readonly Dictionary<ulong, (Raid Raid, string State)?> open = [];
+
+    private FriendRaidBoard(World world) => this.world = world;
+
+    private Database Store => world.Server.Database;
+
+    public static FriendRaidBoard Of(World world) => world.Rows(opening => new FriendRaidBoard(opening));
+
+    /// <summary>Makes the tables, and moves the raids that an older server kept in one document into them, once.</summary>
+    internal static void Create(World world)
     {
-        var friends = FriendRows.FriendNumbers(account).ToHashSet();
-        return Raids.Where(raid => raid.OpenerNo == account.Number || raid.Fighters.Exists(fighter => fighter.No == account.Number)
-            || friends.Contains(raid.OpenerNo));
+        var store = world.Server.Database;
+        store.Create("friend_raids", Schema, () => MoveIntoRows(store));
     }
 
-    public Raid Find(Account account, ulong key) =>
-        Visible(account).FirstOrDefault(raid => raid.Key == key) ?? throw new Refusal(_enFriendRaidErr.Err_NotFoundFriendRaid);
+    /// <summary>Own raids, those of friends, and those one has fought in, in the order of their calling.</summary>
+    public List<Raid> Visible(Account account)
+    {
+        Save();
+        var keys = Store.Rows("""
+            SELECT key FROM friend_raids WHERE opener = $0
+            UNION SELECT raid FROM friend_raid_fighters WHERE account = $0
+            UNION SELECT raids.key FROM friend_ties JOIN friend_raids raids ON raids.opener = friend_ties.friend
+                WHERE friend_ties.owner = $0
+            ORDER BY 1
+            """, row => (ulong)row.GetInt64(0), (long)account.Number);
+        return [.. keys.Select(Find).OfType<Raid>()];
+    }
 
-    /// <summary>The ended raids whose reward the account may still claim.</summary>
-    public IEnumerable<Raid> Claimable(Account account, DateTime now) => Visible(account).Where(raid =>
-        raid.State(now) is FRIENDRAID_REWARD_WIN or FRIENDRAID_REWARD_LOSE
-        && raid.Fighters.Exists(fighter => fighter.No == account.Number && !fighter.Claimed));
+    public Raid Find(Account account, ulong key)
+    {
+        var raid = Find(key);
+        var isVisible = raid != null && (raid.OpenerNo == account.Number || raid.Fighters.Exists(fighter => fighter.No == account.Number)
+            || FriendRows.AreFriends(world, account.Number, raid.OpenerNo));
+        return isVisible ? raid! : throw new Refusal(_enFriendRaidErr.Err_NotFoundFriendRaid);
+    }
+
+    /// <summary>The raids that the player called.</summary>
+    public List<Raid> OpenedBy(ulong opener) =>
+        [.. Store.Rows("SELECT key FROM friend_raids WHERE opener = $0 ORDER BY key", row => (ulong)row.GetInt64(0), (long)opener)
+            .Select(Find).OfType<Raid>()];
+
+    /// <summary>The ended raids whose reward the account may still claim: only those that it fought in.</summary>
+    public IEnumerable<Raid> Claimable(Account account, DateTime now)
+    {
+        Save();
+        var fought = Store.Rows(
+            "SELECT raid FROM friend_raid_fighters WHERE account = $0 ORDER BY raid", row => (ulong)row.GetInt64(0), (long)account.Number);
+        return fought.Select(Find).OfType<Raid>().Where(raid => raid.State(now) is FRIENDRAID_REWARD_WIN or FRIENDRAID_REWARD_LOSE
+            && raid.Fighters.Exists(fighter => fighter.No == account.Number && !fighter.Claimed)).ToList();
+    }
 
     /// <summary>
     /// Tells the participants who are in the game, once for each raid, that it has ended and their reward waits, so that the
@@ -31,14 +84,16 @@ public sealed class FriendRaidBoard
     /// </summary>
     public void AnnounceEnded(World world)
     {
-        var ended = Raids.Where(raid => !raid.IsAnnounced && raid.State(world.Now) is FRIENDRAID_REWARD_WIN or FRIENDRAID_REWARD_LOSE);
-        foreach (var raid in ended)
+        Save();
+        var due = Store.Rows("SELECT key FROM friend_raids WHERE announced = 0 AND ended_at <= $0 ORDER BY key",
+            row => (ulong)row.GetInt64(0), world.Now.Ticks);
+        var ended = due.Select(Find).OfType<Raid>()
+            .Where(raid => !raid.IsAnnounced && raid.State(world.Now) is FRIENDRAID_REWARD_WIN or FRIENDRAID_REWARD_LOSE);
+        foreach (var raid in ended.ToList())
         {
             raid.IsAnnounced = true;
             foreach (var fighter in raid.Fighters.Where(fighter => !fighter.Claimed))
-            {
-                if (world.FindAccount(fighter.No) is { IsOnline: true } account) account.Notify.FriendRaid.FriendRaid_Alram(new());
-            }
+                world.ListenerOf(fighter.No)?.FriendRaid.FriendRaid_Alram(new());
         }
     }
 
@@ -46,7 +101,6 @@ public sealed class FriendRaidBoard
     {
         var raid = new Raid
         {
-            Key = NextKey++,
             Id = row.enFriendRaidID,
             Grade = row.iIndex,
             OpenerNo = opener.No,
@@ -57,25 +111,94 @@ public sealed class FriendRaidBoard
             CreatedAt = now,
             EndsAt = now + FriendRaidModule.FightingTime,
         };
-        Raids.Add(raid);
+        raid.Key = (ulong)(long)Store.Run(
+            "INSERT INTO friend_raids (opener, ended_at, over_at, announced, state) VALUES ($0, 0, 0, 0, '') RETURNING key",
+            (long)raid.OpenerNo)!;
+        open[raid.Key] = (raid, "");
         return raid;
     }
 
     /// <summary>
     /// Brings the simulated friends up to the time: they keep one raid of their own open, and join every running raid one after the
-    /// other, each dealing its share once. Raids whose rewards can no longer be claimed are dropped.
+    /// other, each dealing its share once, as it is read. Raids whose rewards can no longer be claimed are dropped.
     /// </summary>
     public void Advance(World world)
     {
         var now = world.Now;
-        var friends = RaidFriends.All(world);
-        Raids.RemoveAll(raid => raid.State(now) == FRIENDRAID_COMPLETE);
-        foreach (var raid in Raids) RaidFriends.Fight(world, raid, now);
-        if (friends.Count == 0 || Raids.Exists(raid => RaidFriends.IsOne(world, raid.OpenerNo) && raid.IsRunning(now))) return;
+        Save();
+        Store.Run("DELETE FROM friend_raid_fighters WHERE raid IN (SELECT key FROM friend_raids WHERE over_at <= $0)", now.Ticks);
+        Store.Run("DELETE FROM friend_raids WHERE over_at <= $0", now.Ticks);
+        foreach (var gone in open.Where(pair => pair.Value is { } raid && raid.Raid.State(now) == FRIENDRAID_COMPLETE).ToList())
+            open[gone.Key] = null;
 
-        var friend = friends[(int)(NextKey % (ulong)friends.Count)];
+        var friends = RaidFriends.All(world);
+        if (friends.Count == 0 || friends.Any(friend => OpenedBy(friend.Number).Exists(raid => raid.IsRunning(now)))) return;
+
+        var next = (ulong)((long?)Store.Run("SELECT seq FROM sqlite_sequence WHERE name = 'friend_raids'") ?? 0) + 1;
+        var friend = friends[(int)(next % (ulong)friends.Count)];
         var easiest = CDATA_FRIENDRAID.Rows.Where(row => row.iIndex == 1).FirstOrDefault();
         if (easiest != null) Open(easiest, Fighter.Of(friend), now);
+    }
+
+    /// <summary>Writes what changed in the raids read so far, so that a question asked of the rows sees it.</summary>
+    public void Save()
+    {
+        foreach (var (key, opened) in open.ToList())
+        {
+            if (opened is not var (raid, state)) continue;
+
+            var now = Documents.Write(raid);
+            if (now == state) continue;
+
+            Store.Run("UPDATE friend_raids SET ended_at = $1, over_at = $2, announced = $3, state = $4 WHERE key = $0", (long)key,
+                EndedAt(raid).Ticks, raid.ClaimEndsAt.Ticks, raid.IsAnnounced ? 1 : 0, now);
+            foreach (var fighter in raid.Fighters)
+                Store.Run("INSERT OR IGNORE INTO friend_raid_fighters VALUES ($0, $1)", (long)fighter.No, (long)key);
+            open[key] = (raid, now);
+        }
+    }
+
+    private Raid? Find(ulong key)
+    {
+        if (open.TryGetValue(key, out var opened)) return opened?.Raid;
+        if (Store.Run("SELECT state FROM friend_raids WHERE key = $0", (long)key) is not string state) return null;
+
+        var raid = Documents.Read<Raid>(state);
+        raid.Key = key;
+        open[key] = (raid, state);
+        RaidFriends.Fight(world, raid, world.Now);
+        return raid.State(world.Now) == FRIENDRAID_COMPLETE ? null : raid;
+    }
+
+    /// <summary>When the raid stops being fought: at the boss's fall, or a minute after its time.</summary>
+    private static DateTime EndedAt(Raid raid) => raid.DefeatedAt ?? raid.EndsAt + TimeSpan.FromMinutes(1);
+
+    private static void MoveIntoRows(Database store)
+    {
+        if (store.Run("SELECT state FROM shared WHERE name = $0", OldDocument) is not string text) return;
+
+        var old = Documents.Read<OldBoard>(text);
+        foreach (var raid in old.Raids)
+        {
+            store.Run("INSERT INTO friend_raids VALUES ($0, $1, $2, $3, $4, $5)", (long)raid.Key, (long)raid.OpenerNo,
+                EndedAt(raid).Ticks, raid.ClaimEndsAt.Ticks, raid.IsAnnounced ? 1 : 0, Documents.Write(raid));
+            foreach (var fighter in raid.Fighters)
+                store.Run("INSERT OR IGNORE INTO friend_raid_fighters VALUES ($0, $1)", (long)fighter.No, (long)raid.Key);
+        }
+
+        // The next raid takes the key that the document would have given it.
+        store.Run("DELETE FROM sqlite_sequence WHERE name = 'friend_raids'");
+        store.Run("INSERT INTO sqlite_sequence VALUES ('friend_raids', max($0, coalesce((SELECT max(key) FROM friend_raids), 0)))",
+            (long)old.NextKey - 1);
+        store.Run("DELETE FROM shared WHERE name = $0", OldDocument);
+    }
+
+    /// <summary>The document in which an older server kept every raid.</summary>
+    private sealed class OldBoard
+    {
+        public ulong NextKey { get; set; } = 1;
+
+        public List<Raid> Raids { get; set; } = [];
     }
 }
 

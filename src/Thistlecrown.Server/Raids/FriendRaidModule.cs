@@ -19,6 +19,8 @@ public sealed class FriendRaidModule : ServerModule
 
     private const int TopGrade = 4;
 
+    public override void OnStart(World world) => FriendRaidBoard.Create(world);
+
     [Handles(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_GetList)]
     public void List(Caller caller, _stFriendRaid_RaidListReq request)
     {
@@ -52,7 +54,7 @@ public sealed class FriendRaidModule : ServerModule
         Refusal.If(!account.HasCleared(Unlocks.FriendRaid), Err_NotAbleFriendRaidGrade);
         Refusal.If(request.kCreateGrade is < 1 or > TopGrade, Err_StrangeFriendRaidGrade);
         Refusal.If(request.kCreateGrade > tickets.Grade, Err_NotAbleFriendRaidGrade);
-        Refusal.If(board.Raids.Exists(raid => raid.OpenerNo == account.Number && raid.IsRunning(now)), Err_ExistsFriendRaid);
+        Refusal.If(board.OpenedBy(account.Number).Exists(raid => raid.IsRunning(now)), Err_ExistsFriendRaid);
         var row = CDATA_FRIENDRAID.Rows.FirstOrDefault(raid => raid.iIndex == request.kCreateGrade)
             ?? throw new Refusal(Err_NotFoundFriendRaidTB);
         account.Spend(Wealth.RaidTicket, Math.Max(row.iSummonTicketCost, 1), Err_LackFriendRaidTicket);
@@ -211,11 +213,11 @@ public sealed class FriendRaidModule : ServerModule
     }
 
     /// <summary>Whatever a player does, a raid that has run out of time meanwhile is announced.</summary>
-    public override void OnDeed(Account account, Deed deed) => account.World.Shared<FriendRaidBoard>().AnnounceEnded(account.World);
+    public override void OnDeed(Account account, Deed deed) => FriendRaidBoard.Of(account.World).AnnounceEnded(account.World);
 
     private static FriendRaidBoard Board(Caller caller)
     {
-        var board = caller.World.Shared<FriendRaidBoard>();
+        var board = FriendRaidBoard.Of(caller.World);
         board.Advance(caller.World);
         board.AnnounceEnded(caller.World);
         return board;

@@ -101,10 +101,25 @@ internal sealed class Database : IDisposable
         foreach (var journal in new[] { file + "-wal", file + "-shm" }.Where(File.Exists)) File.SetUnixFileMode(journal, OwnerOnly);
     }
 
-    /// <summary>Runs a module's own schema, once for this file: each such table makes itself where its code lies.</summary>
-    internal void Ensure(string name, string schema)
+    /// <summary>
+    /// Makes a module's tables by their schema. When the first of them did not exist yet, <paramref name="moveIn"/> then fills them,
+    /// in the same transaction, from what an older server kept in another form.
+    /// </summary>
+    internal void Create(string firstTable, string schema, Action moveIn)
     {
-        if (ensured.Add(name)) Run(schema);
+        var isNew = Run("SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = $0", firstTable) == null;
+        Run(schema);
+        if (isNew) moveIn();
+    }
+
+    /// <summary>Runs a module's own schema, once for this file: each such table makes itself where its code lies.</summary>
+    /// <returns>Whether the schema ran now, for the first time since the file was opened.</returns>
+    internal bool Ensure(string name, string schema)
+    {
+        if (!ensured.Add(name)) return false;
+
+        Run(schema);
+        return true;
     }
 
     /// <summary>The rows of a query, each read by <paramref name="read"/>, in the transaction that is open.</summary>

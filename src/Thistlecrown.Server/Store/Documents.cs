@@ -64,9 +64,9 @@ internal static class Documents
 }
 
 /// <summary>
-/// A stored object while a transaction has it, with what it takes to write it back if it changed. It keeps the document as it was
-/// opened to compare with at the end: the stored bytes themselves where opening changed nothing, so that an object that was only
-/// read is written once, to compare, and not twice.
+/// A stored object while a transaction has it, with what it takes to write it back if it changed. It keeps the stored bytes that it
+/// was read from to compare with at the end, so that the object is written once, to compare, and stored only when it changed; what
+/// opening changed without being a change to store (<see cref="IOpeningChange"/>) is no difference.
 /// </summary>
 internal sealed class OpenDocument
 {
@@ -102,11 +102,11 @@ internal sealed class OpenDocument
 
     public void SaveIfChanged()
     {
-        var opened = asOpened ?? throw new InvalidOperationException("The document's transaction is over.");
-        if (opening is { IsAsOpened: true } && opening.WriteWithout().SequenceEqual(opened.AsSpan(0, length))) return;
-
+        var opened = (asOpened ?? throw new InvalidOperationException("The document's transaction is over.")).AsSpan(0, length);
         var now = Documents.WriteScratch(state);
-        if (!now.SequenceEqual(opened.AsSpan(0, length))) save(Encoding.UTF8.GetString(now));
+        if (now.SequenceEqual(opened) || opening?.IsAllThatChanged(now, opened) == true) return;
+
+        save(Encoding.UTF8.GetString(now));
     }
 
     public void Release()
@@ -121,11 +121,11 @@ internal sealed class OpenDocument
 /// <summary>What opening a stored object changed in it without that being a change to store.</summary>
 internal interface IOpeningChange
 {
-    /// <summary>Whether what opening changed is as opening left it.</summary>
-    bool IsAsOpened { get; }
-
-    /// <summary>The document of the state without what opening changed, as <see cref="Documents.WriteScratch"/> gives it.</summary>
-    ReadOnlySpan<byte> WriteWithout();
+    /// <summary>
+    /// Whether the document of the state as it is now differs from the one it was opened from in what opening changed alone, and
+    /// that is as opening left it.
+    /// </summary>
+    bool IsAllThatChanged(ReadOnlySpan<byte> now, ReadOnlySpan<byte> opened);
 }
 
 /// <summary>A stored document's UTF-8 bytes in a borrowed buffer, read from a row without making a string of them.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Thistlecrown.Tables;
 
 /// <summary>A reader of a versioned table file.</summary>
@@ -13,6 +15,8 @@ public static class DataPathEnv
 }
 
 /// <summary>Holds one instance, created on first use.</summary>
+[SuppressMessage("Design", "CA1000",
+    Justification = "The game reaches each shared instance through its own class: X.Instance names this base's static for X.")]
 public class CDataSingleton<T> where T : new()
 {
     private static readonly Lazy<T> instance = new(() => new T());

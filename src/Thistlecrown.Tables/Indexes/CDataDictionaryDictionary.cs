@@ -1,6 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Thistlecrown.Tables;
 
 /// <summary>A table with one row per pair of keys.</summary>
+[SuppressMessage("Design", "CA1000",
+    Justification = "The game reaches its tables through the table class: CDATA_X.Get(key) names this base's static for X.")]
 public abstract class CDataDictionaryDictionary<T, STRUCT_TYPE, ID, ID2>(string fileName, int version, int rowSize)
     : StaticTable<T, STRUCT_TYPE, ID>(fileName, version, rowSize)
     where T : CDataDictionaryDictionary<T, STRUCT_TYPE, ID, ID2>, new()

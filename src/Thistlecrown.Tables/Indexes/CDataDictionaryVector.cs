@@ -1,6 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Thistlecrown.Tables;
 
 /// <summary>A table with any number of rows per key.</summary>
+[SuppressMessage("Design", "CA1000",
+    Justification = "The game reaches its tables through the table class: CDATA_X.Get(key) names this base's static for X.")]
 public abstract class CDataDictionaryVector<T, STRUCT_TYPE, ID>(string fileName, int version, int rowSize)
     : StaticTable<T, STRUCT_TYPE, ID>(fileName, version, rowSize)
     where T : CDataDictionaryVector<T, STRUCT_TYPE, ID>, new()

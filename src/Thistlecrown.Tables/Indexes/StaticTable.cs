@@ -1,6 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Thistlecrown.Tables;
 
 /// <summary>Gives the table class <typeparamref name="T"/> its one instance and the static operations that act on it.</summary>
+[SuppressMessage("Design", "CA1000",
+    Justification = "The game reaches its tables through the table class: CDATA_X.Get(key) names this base's static for X.")]
 public abstract class StaticTable<T, STRUCT_TYPE, ID>(string fileName, int version, int rowSize)
     : DataReader<ID, STRUCT_TYPE>(fileName, version, rowSize)
     where T : StaticTable<T, STRUCT_TYPE, ID>, new()

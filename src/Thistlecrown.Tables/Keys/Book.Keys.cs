@@ -1,8 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Thistlecrown.Tables;
 
 public partial class DATA_BOOK_CATEGORY
 {
     /// <summary>Pages of the collection book. Only the first four can be opened, and the last member counts those.</summary>
+    [SuppressMessage("Design", "CA1069", Justification = "The last member counts the pages that can be opened, as the table gives it.")]
     public enum _enBookCategoryEnum
     {
         Category_01, Category_02, Category_Outer, Category_03, Category_04, Category_05, Category_06, Category_07, Category_08, Category_09,

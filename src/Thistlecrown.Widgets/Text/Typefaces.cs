@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Thistlecrown.Widgets;
@@ -11,7 +12,7 @@ internal static class Typefaces
 {
     private const float MeasuringSize = 256;
 
-    // The answers depend only on the installed fonts, so they outlive a restart of the game.
+    [SuppressMessage("Correctness", "TC0002", Justification = "The answers depend only on the installed fonts, so they outlive a restart.")]
     private static readonly ConcurrentDictionary<int, GlyphShape> Shapes = new();
     private static readonly Lock Gate = new();
 

@@ -24,16 +24,19 @@ public sealed class FriendRaidJourneys : Journey
         player.Click("CallReset").WaitUntil(() => User.FriendRaidTicket == 3).Click("CallReset").Sees("isn't ready").Click("OK");
 
         var keys = User.KeyCount;
-        player.Click(OwnRow()!).WaitUntil(() => Raids.RaidState == enFriendRaidState.RaidReady).Sees("60,000 / 60,000")
+        player.Click(OwnRow()!).WaitUntil(() => Raids.RaidState == enFriendRaidState.RaidReady).Sees("200,000 / 200,000")
             .Sees(NobodyFought).Picture("raid-ready");
         GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
         player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
         Assert.Equal(keys - 5, User.KeyCount);
+
+        // The boss stands for the raid's whole health, more than one battle takes, so it outlasts the battle and says so.
+        Assert.Equal(200_000, Boss(player).HP);
         player.SkipDialoguesUntil(() => player.Battle._FriendRaidResult is { IsOpen: true }, 900);
-        var score = (int)player.Game.Server.Edit(world => world.Shared<FriendRaidBoard>().Raids.Single(raid => raid.OpenerNo != 0
-            && !RaidFriends.IsOne(world, raid.OpenerNo)).Fighters.Single().Score);
-        Assert.True(score > 0);
-        player.Sees(string.Format("{0:N0} pts", score), seconds: 5).Wait(2.5f).Picture("raid-result");
+        var score = (int)player.Game.Server.Edit(world => OwnRaid(world).Fighters.Single().Score);
+        Assert.InRange(score, 1, 199_999);
+        player.Sees(string.Format("{0:N0} pts", score), seconds: 5).Sees(FriendRaidResult.OutcomeText((ulong)(200_000 - score), 200_000))
+            .Wait(2.5f).Picture("raid-result");
 
         // The way back leads to the ready view of the raid just fought.
         player.Click("FightAgain")
@@ -43,7 +46,7 @@ public sealed class FriendRaidJourneys : Journey
         player.Game.Calendar.Advance(TimeSpan.FromMinutes(11));
         player.Press(Key.Escape).Click("Refresh").WaitUntil(() => OwnRow() != null && OwnRow()!.m_JoinUserLbl.Text == "2 / 4");
         var hitPoints = OwnRow()!.RaidData.kBossHP;
-        Assert.Equal((ulong)(60_000 - score - 7_200), hitPoints);
+        Assert.Equal((ulong)(200_000 - score - 24_000), hitPoints);
         player.Click(OwnRow()!).Sees("Ambervale").Picture("raid-friend-joined").Press(Key.Escape);
         Assert.Contains(User.FriendInfo.vFriends, friend => friend.kCharName == "Ambervale");
 
@@ -55,6 +58,24 @@ public sealed class FriendRaidJourneys : Journey
         Assert.Equal(4ul, User.FriendRaidEnterTicket);
         player.Click("RewardOk").Sees("The raid shards are yours.").Click("OK");
         player.AgreesWithServer();
+    });
+
+    [Fact]
+    public void The_battle_that_takes_the_raids_last_health_fells_the_boss() => Play(Start.Veteran, player =>
+    {
+        OpenRaids(player).Click("CallRaid").Click("Confirm").Click("Yes");
+        player.WaitUntil(() => OwnRow() != null);
+        player.Game.Server.Edit(world => OwnRaid(world).BossHp = 300);
+        player.Click(OwnRow()!).WaitUntil(() => Raids.RaidState == enFriendRaidState.RaidReady);
+        GameOption.intance.AutoMode = enAutoMode.enAM_AUTO;
+        player.Click("Start").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
+        Assert.Equal(300, Boss(player).HP);
+
+        player.SkipDialoguesUntil(() => player.Battle._FriendRaidResult is { IsOpen: true }, 900)
+            .Sees(StringTableManager.GetData(GeneralText.RaidBossFell)).Wait(2.5f).Picture("raid-result-boss-fell");
+        Assert.Equal(enGameResultState.WIN, player.Battle.GameResultState);
+        Assert.False(player.Battle._FriendRaidResult!.m_RaidReadyButton.ActiveInTree);
+        Assert.Equal(0L, player.Game.Server.Edit(world => OwnRaid(world).BossHp));
     });
 
     [Fact]
@@ -104,6 +125,13 @@ public sealed class FriendRaidJourneys : Journey
         player.Click(player.Finds<MainMenuWindow>().m_ButtonFriendRaid);
         return player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.RAID) && Raids.IsOpen);
     }
+
+    private static CCreatureBase Boss(Player player) =>
+        player.Battle.spawnManager.OpponentCreature.Single(unit => UtilFunc.IsBossType(unit.enMonsterType));
+
+    /// <summary>The raid that the player, not a simulated friend, opened.</summary>
+    private static Raid OwnRaid(World world) => FriendRaidBoard.Of(world).Visible(world.FindAccount(User.NickName)!)
+        .Single(raid => raid.OpenerNo != 0 && !RaidFriends.IsOne(world, raid.OpenerNo));
 
     private static FriendRaidItemElement? OwnRow() =>
         Raids.Owner.AllBelow<FriendRaidItemElement>().FirstOrDefault(row => row.RaidData.kOpenCharNo == User.CharNo && row.Owner.Active);

@@ -36,7 +36,8 @@ public sealed class GuildRaidJourneys : Journey
         player.Click("GuildRaidStart").WaitUntil(() => InGameBase.Current is { IsLoading: false }, 60);
         Assert.Equal(2ul, User.GuildRaidTicket);
         player.SkipDialoguesUntil(() => player.Battle._guildRaidResult is { IsOpen: true }, 900);
-        var score = player.Game.Server.Edit(world => world.Shared<GuildRaidBoard>().Scores.Single().Score);
+        var score = player.Game.Server.Edit(world =>
+            GuildRaidBoard.Of(world).OfMember(world.FindAccount(User.NickName)!.Number, RaidDays.DayAt(world.Now)).Single().Score);
         Assert.True(score > 0);
         player.Sees(string.Format("{0:N0} pts", score), seconds: 5).Wait(2.5f).Picture("guild-raid-result");
 

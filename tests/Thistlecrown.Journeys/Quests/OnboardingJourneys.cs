@@ -28,6 +28,7 @@ public class OnboardingJourneys : Journey
             var hasHole = step.IsButton && step.enEventType is not (SystemMessageYesBtn or SystemMessageOKBtn);
             Assert.Equal(hasHole, player.Finds<TutorialUIManager>().pTransHole.Active);
             if (step.enEventType == ForceSuccessOKBtn) Assert.False(UIControlManager.instance.IsAction, "The replay is still running.");
+            if (step.IsButton) AssertThePointerLeavesItsButtonReadable(player.Finds<TutorialUIManager>());
             return false;
         });
 
@@ -38,6 +39,32 @@ public class OnboardingJourneys : Journey
         Assert.Equal(1, (int)User.InventoryInfo.GetMyCreature(team[0].CreatureUniqueID)!.ForceCount);
         player.Picture($"onboarding-{seed}-free").AgreesWithServer();
     }, seed);
+
+    /// <summary>The hand keeps off the button's caption, and a pop-up that the step points into lies over the lesson's shade.</summary>
+    private static void AssertThePointerLeavesItsButtonReadable(TutorialUIManager overlay)
+    {
+        var button = overlay.pTransPointer.Parent!;
+        var root = button.Root;
+        var hand = overlay.pTransPointer.Child(TutorialUIManager.PointerHand)!.AllBelow<Widget>().First().RectIn(root);
+        foreach (var caption in button.AllBelow<TextLabel>().Where(label => label.Owner.ActiveInTree && label.Text != ""))
+        {
+            var box = caption.TextRect;
+            var (low, high) = (InRoot(new(box.X, box.Y)), InRoot(new(box.X + box.Width, box.Y + box.Height)));
+            var text = new Rect(Math.Min(low.X, high.X), Math.Min(low.Y, high.Y), Math.Abs(high.X - low.X), Math.Abs(high.Y - low.Y));
+            Assert.False(Holds(text, Middle(hand)) || Holds(hand, Middle(text)), $"The hand covers \"{caption.Text}\".");
+
+            Vector3 InRoot(Vector2 point) => root.ToLocal(caption.Owner.ToWorld(new(point, 0)));
+        }
+
+        var popup = button.GetAbove<UIWindowPopup>();
+        var panel = popup == null ? null : popup.Owner.Get<WidgetPanel>();
+        var shade = overlay.pTransHoleParent.Get<WidgetPanel>()!;
+        if (panel != null) Assert.True(panel.DrawDepth > shade.DrawDepth, "The shade dims the pop-up.");
+
+        static Vector2 Middle(Rect box) => new(box.X + box.Width / 2, box.Y + box.Height / 2);
+        static bool Holds(Rect box, Vector2 point) =>
+            point.X > box.X && point.X < box.X + box.Width && point.Y > box.Y && point.Y < box.Y + box.Height;
+    }
 
     [Fact]
     public void A_brand_new_guest_plays_every_forced_lesson_through_to_the_mail_box() => Play(Start.NewPlayer, player =>
@@ -51,6 +78,10 @@ public class OnboardingJourneys : Journey
 
         player.WaitUntil(() => Guide.IsTutorialStart && Guide.CurrentTutorialLevel == Tutorial_14, what: "the mail box's lesson");
         player.FollowTutorial().Sees(StringTableManager.GetData(GeneralText.MailBoxTitle));
+
+        // The lesson has a letter to show, however the guest played before it.
+        player.Sees(StringTableManager.GetData(GeneralText.MailNotice)).SeesNo(StringTableManager.GetData(GeneralText.NoMail))
+            .Picture("mail-lesson-letter");
         // Level 2 leads from the lobby to each of the first stages, so it is never marked as done; levels 7 to 10 teach nothing.
         _enTutorialLevel[] taught =
             [Tutorial_1, Tutorial_3, Tutorial_4, Tutorial_5, Tutorial_6, Tutorial_11, Tutorial_12, Tutorial_13, Tutorial_14];

@@ -70,7 +70,7 @@ public sealed partial class Soaks
             account.Earn(Wealth.Key, 50);
             if (account.Balance(Wealth.RaidTicket) == 0) account.Earn(Wealth.RaidTicket, 1);
             var now = account.World.Now;
-            var board = account.World.Shared<FriendRaidBoard>();
+            var board = FriendRaidBoard.Of(account.World);
             var open = board.Visible(account).Where(raid => !raid.Fighters.Exists(each => each.No == account.Number && each.Claimed));
             foreach (var raid in open)
             {

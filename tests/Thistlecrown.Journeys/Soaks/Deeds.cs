@@ -213,7 +213,7 @@ public sealed partial class Soaks
     private static int EndFoughtRaids(Player player) => player.Game.Server.Edit(world =>
     {
         var account = world.FindAccount(UserInfo.Instance.CharNo)!;
-        var fought = world.Shared<FriendRaidBoard>().Visible(account)
+        var fought = FriendRaidBoard.Of(world).Visible(account)
             .Where(raid => raid.Fighters.Exists(fighter => fighter.No == account.Number && !fighter.Claimed)).ToList();
         foreach (var raid in fought) raid.EndsAt = world.Now - TimeSpan.FromMinutes(2);
         account.Earn(Wealth.RaidJoinTicket, 1);

@@ -45,6 +45,9 @@ public sealed class GuildJourneys : Journey
         var management = player.Finds<GuildModify>();
         var applicants = management.Rows.Where(row => row.MemberInfo.kMemberState == eGuildMemberState_Request).Select(Name).ToList();
         Assert.Equal(3, applicants.Count);
+
+        // The applicants share the list with the members, and only they are tagged as applicants.
+        Assert.Equal(applicants, management.Rows.Where(row => row.m_ApplicantTag.ActiveInTree).Select(Name));
         player.Picture($"guild-manage-{start}");
         player.Click("ChangeEmblem").Finds<GuildEmblem>();
         player.Picture($"guild-emblem-change-{start}").Click("CancelEmblem");
@@ -165,6 +168,7 @@ public sealed class GuildJourneys : Journey
         result = player.Finds<GuildGoddnessConfirm>();
         Assert.Equal(string.Format(GetData(GeneralText.GoodTribute), 4), result.m_TributeKindLabel.Text);
         player.Picture("guild-second-tribute").Wait(1).Click("CloseTributeResult");
+        player.Sees(string.Format(GetData(GeneralText.GoodTribute), 4)).Picture("guild-page-fine-tribute");
         player.Press(Key.Escape).Finds<MainMenuWindow>();
         player.AgreesWithServer();
     });

@@ -155,6 +155,7 @@ public partial class CCreatureBase : CCreatureModelBase, IGridUnit
         m_pAnimationController?.Update(fDeltaTime);
         TurnTowardFacing();
         UpdateMoveFromSpecialSkill(fDeltaTime);
+        KeepPinBelowTopBar();
     }
 
     /// <summary>Rolls for an extra turn, and on success queues the notice for it.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Thistlecrown.Client;
 
 /// <summary>The names of the sound manager's scene objects.</summary>
@@ -31,6 +33,7 @@ public enum enSoundBGM
 }
 
 /// <summary>The interface effects, as keys of the effect table. Two of them may share a sound.</summary>
+[SuppressMessage("Design", "CA1069", Justification = "The sound table plays one sound for both.")]
 public enum enSoundFXUI
 {
     BUTTON_SMALL = 0,

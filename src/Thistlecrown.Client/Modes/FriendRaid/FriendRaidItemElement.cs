@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Thistlecrown.Client.StringTableManager;
 
 namespace Thistlecrown.Client;
@@ -5,6 +6,9 @@ namespace Thistlecrown.Client;
 /// <summary>One raid of the list: its boss, opener, hit points and time, and for an ended raid its outcome and the claim.</summary>
 public sealed class FriendRaidItemElement : Component
 {
+    /// <summary>The day's raid passes that the server takes for a claim.</summary>
+    private const int PassesPerClaim = 1;
+
     public TextLabel m_OpenerNameLbl;
     public PictureSprite m_OpenerHeadSpr;
     public TextLabel m_RaidNameLbl;
@@ -23,6 +27,7 @@ public sealed class FriendRaidItemElement : Component
     public TextLabel m_LoseLbl;
     public SceneObject m_ReceiveButton;
     public TextLabel m_ReceiveLbl;
+    public TextLabel m_ReceiveCostLbl;
     public TextLabel m_ClaimTimeLbl;
 
     public CFriendRaid RaidData { get; private set; } = new();
@@ -55,6 +60,7 @@ public sealed class FriendRaidItemElement : Component
             m_CompleteParent.Active = true;
             (m_WinLbl.Text, m_LoseLbl.Text, m_ReceiveLbl.Text) =
                 (GetData(GeneralText.RaidWon), GetData(GeneralText.RaidLost), GetData(GeneralText.TakeRaidReward));
+            m_ReceiveCostLbl.Text = PassesPerClaim.ToString(CultureInfo.InvariantCulture);
             m_ClaimTimeLbl.Text = FriendRaidRules.ClaimTimeText(FriendRaidRules.TimeLeft(aRaidData.kRaidRewardEndTime));
             m_WinLbl.Owner.Active = isWin;
             m_LoseLbl.Owner.Active = !isWin;

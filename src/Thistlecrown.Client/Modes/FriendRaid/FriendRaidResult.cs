@@ -2,7 +2,9 @@ using static Thistlecrown.Client.StringTableManager;
 
 namespace Thistlecrown.Client;
 
-/// <summary>The end of a friend-raid battle: the boss, this battle's damage counted up, the raid's total, and three ways back.</summary>
+/// <summary>
+/// The end of a friend-raid battle: the boss and whether it fell, this battle's damage counted up, the raid's total, and three ways back.
+/// </summary>
 public sealed class FriendRaidResult : UIWindow
 {
     private const float CountDelay = 1;
@@ -14,6 +16,7 @@ public sealed class FriendRaidResult : UIWindow
     public PictureSprite m_BossSpr;
     public TextLabel m_BossLevelLbl;
     public TextLabel m_BossNameLbl;
+    public TextLabel m_OutcomeLbl;
     public TextLabel m_CurrScoreLbl;
     public TextLabel m_TotalScoreLbl;
     public TextLabel m_EntryCountLbl;
@@ -38,6 +41,7 @@ public sealed class FriendRaidResult : UIWindow
         m_TitleLbl.Text = GetData(GeneralText.RaidWon);
         m_BossLevelLbl.Text = FriendRaidRules.DifficultyName(row.iIndex);
         m_BossNameLbl.Text = GetData(row.iRaidStageName);
+        m_OutcomeLbl.Text = OutcomeText(FriendRaidResultData.kRemainBossHP, row.iBossHP);
         m_CurrScoreLbl.Text = string.Format(GetData(GeneralText.Pts), 0);
         m_TotalScoreLbl.Text = string.Format(GetData(GeneralText.Pts), UtilFunc.CurrencyFormat(FriendRaidResultData.kTotalScore));
         (m_MainMenuLbl.Text, m_RaidLbl.Text, m_RaidReadyLbl.Text) =
@@ -54,6 +58,11 @@ public sealed class FriendRaidResult : UIWindow
         _score = (ulong)Math.Max(iCurrScore, 0);
         Tweens.Value(Owner, 0, iCurrScore, CountTime, value => CurrScoreCounter((int)value), delay: CountDelay);
     }
+
+    /// <summary>Whether the boss fell in this battle or, when it still stands, the share of the raid's health that it has left.</summary>
+    public static string OutcomeText(ulong remainingHP, int fullHP) => remainingHP == 0
+        ? GetData(GeneralText.RaidBossFell)
+        : string.Format(GetData(GeneralText.RaidBossStands), fullHP > 0 ? (int)Math.Floor(100.0 * remainingHP / fullHP) : 0);
 
     /// <summary>One step of the count; the last shows the exact score.</summary>
     public void CurrScoreCounter(int value)

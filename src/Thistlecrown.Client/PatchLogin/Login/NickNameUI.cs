@@ -12,7 +12,7 @@ public sealed class NickNameUI : UIWindow
     public TextLabel m_InputNickNameLbl;
     public TextLabel m_OKLbl;
 
-    private LogoWindow m_logoWindow;
+    private LogoWindow? m_logoWindow;
     private string m_szUserName = "";
     private int _NicknameLengthMin;
     private int _NicknameLengthMax;
@@ -67,7 +67,7 @@ public sealed class NickNameUI : UIWindow
             return;
         }
 
-        m_logoWindow.OpenLodingWindow(true);
+        if (m_logoWindow != null) m_logoWindow.OpenLodingWindow(true);
         CNetManager.Instance.ReqCheckNickName(m_szUserName);
     }
 
@@ -96,7 +96,7 @@ public sealed class NickNameUI : UIWindow
             return;
         }
 
-        m_logoWindow.OpenLodingWindow(false);
+        if (m_logoWindow != null) m_logoWindow.OpenLodingWindow(false);
         SystemPopupWindow.Instance.OpenSystemServerPopup(enSystemPopupType.Ok, LoginTexts.Alert, answer.kNickNameResult switch
         {
             _enNickNameCheck.enNickNameCheck_NotAble => StringTableManager.GetData(GeneralText.NameTaken),

@@ -12,8 +12,9 @@ public sealed partial class PatchSystem
     private const float CardGameLeadSeconds = 0.3f;
     private const float ClosingStepSeconds = 0.1f;
 
-    private WarningPactchBox pactchBox;
-    private CardGameUI cardGameUI;
+    // Each is made before the step of the download that uses it.
+    private WarningPactchBox pactchBox = null!;
+    private CardGameUI cardGameUI = null!;
 
     public static string GetAssetName(string name) => name + ".assetBundle";
 

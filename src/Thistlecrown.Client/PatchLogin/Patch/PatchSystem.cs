@@ -7,7 +7,8 @@ public sealed partial class PatchSystem : Component
 
     public SceneObject uiAnchor;
 
-    private PatchUI uiPatchUI;
+    // Made by Init, which the first frame calls before anything shows on it.
+    private PatchUI uiPatchUI = null!;
 
     public void Init()
     {

@@ -12,7 +12,7 @@ public sealed class AdvertPlacard : Component
     public AtlasSprite Gauge;
     public SceneObject SkipButton;
 
-    private Action<AdvertEvent> report;
+    private Action<AdvertEvent>? report;
     private float watched;
 
     public static void Show(Action<AdvertEvent> report)
@@ -30,9 +30,9 @@ public sealed class AdvertPlacard : Component
         Gauge.Fill = watched / Seconds;
         if (watched < Seconds) return;
 
-        report(AdvertEvent.RewardEarned);
+        report?.Invoke(AdvertEvent.RewardEarned);
         Owner.Destroy();
     }
 
-    protected override void OnDestroyed() => report(AdvertEvent.Closed);
+    protected override void OnDestroyed() => report?.Invoke(AdvertEvent.Closed);
 }

@@ -7,7 +7,7 @@ public enum ResultType { None, Finished, Failed, Skipped }
 public sealed class AdvertisementManager : Component
 {
     private readonly Queue<string> _logQueue = [];
-    private IRewardedAdvert _rewardedAd;
+    private IRewardedAdvert? _rewardedAd;
     private Action<ResultType>? _rewardResultCallback;
     private ResultType _resultType;
     private bool _isLoadFailed;
@@ -40,13 +40,13 @@ public sealed class AdvertisementManager : Component
     {
         (_isResult, _resultType) = (false, ResultType.None);
         if (_isLoadFailed) CreateReward();
-        while (!_rewardedAd.IsLoaded)
+        while (_rewardedAd is { IsLoaded: false })
         {
             yield return Wait.Frame;
             if (_isLoadFailed) break;
         }
 
-        if (_rewardedAd.IsLoaded) _rewardedAd.Show();
+        if (_rewardedAd is { IsLoaded: true }) _rewardedAd.Show();
         else (_isResult, _resultType) = (true, ResultType.Failed);
 
         do yield return Wait.Frame;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
 using System.Text;
 
@@ -9,6 +10,8 @@ namespace Thistlecrown.Client;
 /// locked stack; the frame handles the newest one. A failed or lost connection is tried again after a pause, and a connection the
 /// server has closed is read no further.
 /// </summary>
+[SuppressMessage("Design", "CA1001",
+    Justification = "A component lives as long as the engine keeps it: its socket closes when it is destroyed.")]
 public sealed class TestPVPNetWork : Component
 {
     public const string HostKey = "pvp.developerHost";
@@ -21,7 +24,7 @@ public sealed class TestPVPNetWork : Component
     private const int MAXSIZE = 4096;
     private const float HandlePause = 0.001f;
 
-    private static readonly List<TestPVPNetWork> Opened = [];
+    private static List<TestPVPNetWork> Opened = [];
 
     private readonly Stack<string> recvdata = new();
     private readonly Lock gate = new();

@@ -12,7 +12,19 @@ public sealed partial class TutorialUIManager
     private const float HoleShape = 10;
     private const float HoleAlpha = 0.7f;
     private const int PointerDepth = 8000;
+
+    /// <summary>The pointer's parts: a frame that hugs the button, and the hand that points at the button's corner.</summary>
+    public const string PointerFrame = "Frame", PointerHand = "Hand";
+
+    /// <summary>How far the frame and the spotlight stand out around the button.</summary>
+    private const float FrameMargin = 10;
+
+    private static readonly Vector2 DefaultFrame = new(96);
+    private static readonly Vector2 HandFromCorner = new(18, -22);
     private const int PointerDepthOverMessageBox = 9999;
+
+    /// <summary>Between the shade and the pointer.</summary>
+    private const int PopupOverShade = PointerDepth - 50;
 
     /// <summary>How many seconds a step waits for its button while nothing else is going on.</summary>
     private const float ButtonPatience = 15;
@@ -23,6 +35,9 @@ public sealed partial class TutorialUIManager
     private SceneObject? pointedAt;
 
     private Material? holeMat;
+
+    /// <summary>The pop-up that a step has lifted over the shade, with the depth and queue that it goes back to.</summary>
+    private (WidgetPanel Panel, int Depth, int? Queue)? lifted;
     private float secondsWithoutButton;
 
     /// <summary>A window that plays an animation takes no clicks, and the pointer must not slip one past it.</summary>
@@ -70,7 +85,23 @@ public sealed partial class TutorialUIManager
         PointerEvents.Of(pTransPointer).Click = OnEndTouchEvent;
         UtilTransform.AttachTransForm(pointedAt, pTransPointer, SetTransformType.Default);
         SetPanelValue(type);
+        FitPointer();
         CalculateHolePos();
+    }
+
+    // The frame hugs the button and the hand points at its lower right corner, so that neither covers the button's caption.
+    private void FitPointer()
+    {
+        var (frame, hand) = (pTransPointer.Child(PointerFrame), pTransPointer.Child(PointerHand));
+        if (frame == null || hand == null) return;
+
+        var bounds = pointedAt == null ? null : BoundsOf(pointedAt, pointedAt, pTransPointer);
+        var box = bounds ?? new Rect(-DefaultFrame.X / 2, -DefaultFrame.Y / 2, DefaultFrame.X, DefaultFrame.Y);
+        var middle = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+        var size = bounds == null ? DefaultFrame : new Vector2(box.Width, box.Height) + new Vector2(2 * FrameMargin);
+        frame.LocalPosition = new(middle, frame.LocalPosition.Z);
+        if (frame.TryGet<Widget>(out var outline)) outline.Size = size;
+        hand.LocalPosition = new(middle + new Vector2(size.X / 2, -size.Y / 2) + HandFromCorner, hand.LocalPosition.Z);
     }
 
     /// <summary>Follows a button that slides in, and starts the step over when the button was destroyed with the pointer on it.</summary>
@@ -107,6 +138,7 @@ public sealed partial class TutorialUIManager
         PointerEvents.Of(pTransPointer).Click = null;
         pTransPointer.Active = pTransHole.Active = false;
         pointedAt = null;
+        LowerPopup();
     }
 
     private SceneObject NewPointer()
@@ -127,9 +159,65 @@ public sealed partial class TutorialUIManager
 
         var position = pointedAt.Root.ToLocal(pointedAt.Position);
         pTransHole.Active = true;
+        LiftPopup(pointedAt.GetAbove<UIWindowPopup>());
         holeMat.SetVector("_Center", new Vector4(position.X / HoleSpan + 0.5f, position.Y / HoleSpan + 0.5f, 0, 0));
+        holeMat.SetVector("_Extent", new Vector4(ExtentOf(pointedAt), 0, 0));
         holeMat.SetNumber("_Radius", HoleRadius);
         holeMat.SetNumber("_Shape", HoleShape);
         holeMat.SetNumber("_Alpha", HoleAlpha);
+    }
+
+    /// <summary>Half the size of the button and its margin, in the hole's texture coordinates: the spotlight fits the button.</summary>
+    private Vector2 ExtentOf(SceneObject button) => BoundsOf(button, button.Root, pTransPointer) is { } box
+        ? (new Vector2(box.Width, box.Height) / 2 + new Vector2(FrameMargin)) / HoleSpan
+        : Vector2.Zero;
+
+    /// <summary>
+    /// What a button shows, in the given space: its own widget, or else all that is shown under it, such as an icon and its name,
+    /// but the pointer that sits on it.
+    /// </summary>
+    private static Rect? BoundsOf(SceneObject button, SceneObject space, SceneObject pointer)
+    {
+        var own = button.Get<Widget>();
+        if (own != null) return own.RectIn(space);
+
+        Rect? bounds = null;
+        foreach (var widget in button.AllBelow<Widget>().Where(widget => widget.Owner.ActiveInTree && widget.Alpha > 0))
+        {
+            if (widget.Owner.IsWithin(pointer)) continue;
+
+            var box = widget.RectIn(space);
+            if (bounds is not { } sum) bounds = box;
+            else
+            {
+                var (left, bottom) = (MathF.Min(sum.X, box.X), MathF.Min(sum.Y, box.Y));
+                var (right, top) = (MathF.Max(sum.X + sum.Width, box.X + box.Width), MathF.Max(sum.Y + sum.Height, box.Y + box.Height));
+                bounds = new Rect(left, bottom, right - left, top - bottom);
+            }
+        }
+        return bounds;
+    }
+
+    // A pop-up that the lesson points into rises over the shade, which then dims only what lies behind it, so that the player can
+    // read what the pop-up offers; the pointer stays above it. It goes back to its place when the step ends.
+    private void LiftPopup(UIWindowPopup? popup)
+    {
+        var panel = popup == null ? null : popup.Owner.Get<WidgetPanel>();
+        if (lifted.HasValue && lifted.Value.Panel == panel) return;
+
+        LowerPopup();
+        if (panel == null) return;
+
+        lifted = (panel, panel.Depth, panel.StartQueue);
+        UtilFunc.SetPanelDepth(panel, PopupOverShade);
+    }
+
+    private void LowerPopup()
+    {
+        if (!lifted.HasValue) return;
+
+        var (panel, depth, queue) = lifted.Value;
+        lifted = null;
+        if (panel != null) (panel.Depth, panel.StartQueue) = (depth, queue);
     }
 }

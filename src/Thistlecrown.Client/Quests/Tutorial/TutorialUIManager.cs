@@ -60,6 +60,7 @@ public sealed partial class TutorialUIManager : UIWindow
 
     public override void CloseUI()
     {
+        LowerPopup();
         _IsExcuteTutorial = false;
         Controller.CompletedTutorialUI();
         base.CloseUI();
@@ -111,6 +112,7 @@ public sealed partial class TutorialUIManager : UIWindow
 
     protected override void OnDestroyed()
     {
+        LowerPopup();
         tutorialAllStep?.Clear();
         tutorialAllStep = null;
         if (pDialogue != null) pDialogue.Owner.Destroy();

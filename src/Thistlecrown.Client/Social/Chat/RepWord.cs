@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Thistlecrown.Client;
 
 /// <summary>A word or phrase of the filter, with what replaces it. Longer words sort first.</summary>
+[SuppressMessage("Design", "CA1036", Justification = "The order is for sorting alone: two words of one length sort together, yet differ.")]
 public sealed class RepWord : IComparable<RepWord>
 {
     /// <summary>Separates the fields of a list entry.</summary>

@@ -27,6 +27,7 @@ public sealed class GuildInformationItem : Component
     public TextLabel m_LastConnectLabel;
     public TextLabel _ContributionTitleLabel;
     public TextLabel _ContributionPointLabel;
+    public SceneObject m_ApplicantTag;
     public MenuButton m_HomeButton;
     public SceneObject m_RejectButton;
     public SceneObject m_ApprovalButton;
@@ -72,6 +73,7 @@ public sealed class GuildInformationItem : Component
         ShowPresence(member);
         m_CaptainCrown.SetShown(member.kMemberState == eGuildMemberState_Captain);
         m_SubCaptainCrown.SetShown(member.kMemberState is eGuildMemberState_SubCaptain or eGuildMemberState_AbleSubCaptain);
+        m_ApplicantTag.SetShown(member.kMemberState == eGuildMemberState_Request);
         var isMine = GuildLook.IsMine(member);
         m_BgMeSprite.SetShown(isMine);
         SetButton(type, member.kMemberState, isMine);

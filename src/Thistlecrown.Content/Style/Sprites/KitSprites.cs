@@ -5,6 +5,9 @@ namespace Thistlecrown.Content;
 /// <summary>Names the style kit's sprites, all of which live in the main atlas.</summary>
 public sealed class KitSprites : ISpriteSource
 {
+    /// <summary>A rounded frame's outline, whose corners the slicing keeps as the frame stretches to fit a button.</summary>
+    private const string FocusFrame = "M18 4H30A14 14 0 0 1 44 18V30A14 14 0 0 1 30 44H18A14 14 0 0 1 4 30V18A14 14 0 0 1 18 4Z";
+
     private static readonly (string Name, int Rgb)[] Hues =
         [("gold", Amber), ("teal", Teal), ("red", Red), ("violet", 0x8a6ae0), ("green", Green), ("blue", Blue), ("grey", 0x8d88a3)];
 
@@ -24,6 +27,7 @@ public sealed class KitSprites : ISpriteSource
         ("gauge_white", Frames.GaugeFill(White)),
         ("gauge_mint", Frames.GaugeFill(Mint)), ("round_plum", Frames.RoundButton(Plum)),
         ("white", new Drawing(8, 8, c => c.Background(Fill.Solid(White))).Sliced(2)),
+        ("focus_white", new Drawing(48, 48, c => c.Line(FocusFrame, White, 5)).Sliced(20)),
     ];
 
     private static IEnumerable<(string, Drawing)> Coloured => Hues.SelectMany(hue => new[]

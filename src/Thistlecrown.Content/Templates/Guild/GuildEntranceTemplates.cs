@@ -41,11 +41,10 @@ public sealed class GuildEntranceTemplates : IContentSource
         .Gap(8).At(0, PanelTop - 40));
 
     private static Template ListItem() => Element(GuildListitem.Panel, row => Card(
-        Emblem(out row.m_GuildMarkSprite, 80),
+        // The name has its line to itself, so that the names of a list keep one size; the level is tagged on the emblem.
+        Emblem(out row.m_GuildMarkSprite, 80).Over(Tag(out row.m_GuildLevelLabel, "violet", 68).Dock(Pivot.Bottom, 0, -10)),
         Column(
-            Row(Label(out row.m_GuildNameLabel, TextStyle.Heading).Left().Wide(),
-                Label(out row.m_GuildLevelLabel, TextStyle.Accent).Width(72))
-                .Wide(),
+            Label(out row.m_GuildNameLabel, TextStyle.Heading).Left().Wide(),
             Row(Icon("crown", 24), Label(out row.m_CaptainNameLabel, TextStyle.Muted).Left()).Wide(),
             Label(out row.m_JoinMethodLabel, TextStyle.Small).Left()).Gap(0).Wide(),
         Stack(
@@ -94,8 +93,12 @@ public sealed class GuildEntranceTemplates : IContentSource
                     TextStyle.Small)).Gap(2).As(out row._GoddnessTributeFreeObj).Hidden(),
                 Icon("coins", 40).As(out row._GoddnessTributeGoodObj).Hidden(),
                 Icon("diamond", 40).As(out row._GoddnessTributeExtraObj).Hidden()).Width(64),
-            Column(Label(out row._ContributionTitleLabel, TextStyle.Small), Label(out row._ContributionPointLabel, TextStyle.Accent)).Gap(0)
-                .Width(96),
+            // An applicant shares the leaders' list with the members, and wears a tag that says so.
+            Stack(
+                Column(Label(out row._ContributionTitleLabel, TextStyle.Small), Label(out row._ContributionPointLabel, TextStyle.Accent))
+                    .Gap(0),
+                Tag("gold", 104).Child("Label", label => label.Text(GeneralText.Applicant)).Named("Applicant").As(out row.m_ApplicantTag)
+                    .Hidden()).Width(104),
             Switch(Row(Icon("key", 28), Label(TextStyle.Small)).Gap(2), Row(Icon("key", 28).Alpha(0.35f)))
                 .As(out row._attendanceReward).Width(72),
             IconButton(out SceneObject _, "home", 56).Named("MemberTeam").AsMenuButton(out row.m_HomeButton),

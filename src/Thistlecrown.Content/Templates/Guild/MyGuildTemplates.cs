@@ -33,10 +33,11 @@ public sealed class MyGuildTemplates : IContentSource
             Row(Tab(out page.m_NoticeButton, "megaphone").Named("GuildNoticeTab").Size(172, 48),
                 Tab(out page.m_DescButton, "scroll").Named("GuildDescriptionTab").Size(172, 48)),
             Column(Paragraph(out page.m_NoticeOrDescLabel, lines: 3, TextStyle.OnPaper)).Pad(12, 8).On("paper").Wide().Height(104),
+            // Three buff lines and the time left fill every label, so the frame keeps a margin under the last.
             Part(out page._GuildGoddnessBuff, buff => Column(
                 Label(out buff.m_TitleLabel, TextStyle.Accent).Named("BuffTitle"),
-                Many(4, i => Label(TextStyle.Small).Into(ref buff.m_BuffLabels))).Gap(0).Pad(8,
-                    4).On("tip").Wide()).Named("GuildBuff").Hidden(),
+                Many(4, i => Label(TextStyle.Small).Into(ref buff.m_BuffLabels))).Gap(0).Pad(8, 10).On("tip").Wide())
+                .Named("GuildBuff").Hidden(),
             Filler(),
             Button(out SceneObject _, out var raid, "swords").Named("GuildRaid").Width(300).AsMenuButton(out page._GuildRaidButton))
             .Size(372, 540),

@@ -128,9 +128,12 @@ public sealed class AbyssTemplates : IContentSource
                 Label(out r._loseLabel, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
                 .At(0, 300),
             Panel(Label(out r._loseRewardLabel, TextStyle.Accent)).Size(700, 120).At(0, -20)).As(out r._loseEmblem),
+        // The medals and the gold lie in slots with their counts at their feet, as the other results show their rewards.
         Panel(Row(
-                Column(Icon(out r._medalIconSprite, "medal", 80), Label(out r._medalCountLabel, TextStyle.Large)).Gap(4),
-                Column(Icon(out r._goldIconSprite, "coins", 80), Label(out r._goldCountLabel, TextStyle.Large)).Gap(4)).Gap(120))
+                Stack(Image("inventory_slot01").Size(88, 88), Icon(out r._medalIconSprite, "medal", 64),
+                    Label(out r._medalCountLabel, TextStyle.SlotCount).Size(88, 26).At(0, -31)).Size(88, 88),
+                Stack(Image("inventory_slot01").Size(88, 88), Icon(out r._goldIconSprite, "coins", 64),
+                    Label(out r._goldCountLabel, TextStyle.SlotCount).Size(88, 26).At(0, -31)).Size(88, 88)).Gap(40))
             .Size(700, 200).At(0, -20).As(out r._RewardParentGo),
         Stack(
             Button(out SceneObject _, "home").Named("WinLobby").At(-115, 0).Into(ref r._winButtons)

@@ -108,9 +108,10 @@ public sealed class DailyTemplates : IContentSource
             .At(0, -282)));
 
     /// <summary>The row that the window copies for each reward; it stays hidden itself.</summary>
+    /// <remarks>A reward is a slot with its count at its foot, as the other results show theirs, and its name under it.</remarks>
     private static Piece RewardRow(DailyDungeonResult result) => Part(out DailyBattleRewardItemElement row, element => Column(
-            Stack(Image(out element.m_ItemFrameImg, "inventory_slot01").Size(88, 88), Picture(out element.m_ItemSpr, 72)).Size(88, 88),
-            Label(out element.m_ItemCntLbl, TextStyle.Accent),
+            Stack(Image(out element.m_ItemFrameImg, "inventory_slot01").Size(88, 88), Picture(out element.m_ItemSpr, 72),
+                Label(out element.m_ItemCntLbl, TextStyle.SlotCount).Size(88, 26).At(0, -31)).Size(88, 88),
             Label(out element.m_ItemNameLbl, TextStyle.Small).Width(190))
         .Gap(2).Size(RewardCell.X - 8, RewardCell.Y - 8)).Named("RewardItem").As(out result.m_RewardBaseObj);
 }

@@ -29,7 +29,8 @@ public sealed class DispatchTemplates : IContentSource
                 Column(Icon("compass", 120).Pulse(0.04f, 2), Paragraph(out card.m_SlotEmptyLabel, 2, TextStyle.Accent)).Gap(Margin))
                 .Named("EmptyCard").Clickable().Pad(Spacing).Fill().As(out card.m_SlotEmpty),
             Column(
-                    Paragraph(out card.m_MissionNameLabel, 2, TextStyle.Accent).Width(228),
+                    // The title keeps clear of the corner that the cancel button takes, on both sides so that it stays centred.
+                    Paragraph(out card.m_MissionNameLabel, 2, TextStyle.Accent).Width(172),
                     Label(out card.m_ConditionLabel, TextStyle.Small with { Color = Palette.Lilac }),
                     Grid(3, Many(OwnPlaces + 1, place => Stack(Slot(84), Icon(place == OwnPlaces ? "friends" : "person", 36).Alpha(0.25f),
                             Anchor(84, 84).Scale(0.8f).Into(ref card.m_SlotList)).Size(84, 100))).Gap(2),
@@ -48,7 +49,7 @@ public sealed class DispatchTemplates : IContentSource
                             .Hidden())
                         .Height(124))
                 .Gap(6).Pad(Spacing, Margin).Fill().As(out card.m_SlotDispatch).Hidden()
-                .Over(RoundButton(out card.m_CloseButton, "close", "red", 48).Named("CancelMission").Dock(Pivot.TopRight, -6, -6)),
+                .Over(RoundButton(out card.m_CloseButton, "close", "red", 48).Named("CancelMission").Dock(Pivot.TopRight, 6, 6)),
             Stack(Image("ribbon_teal").Size(250, 56), Label(out card.m_SuccessLabel, TextStyle.Accent).Width(220).At(0, 4))
                 .At(0, -116).PopIn(0.3f).As(out card.m_SuccessObj).Hidden(),
             Stack(Rays(200), Image("ribbon_gold").Size(250, 56), Label(out card.m_BigSuccessLabel, TextStyle.Accent).Width(220).At(0, 4),

@@ -80,7 +80,10 @@ public sealed class FriendRaidTemplates : IContentSource
                 Column(
                     Stack(Label(out row.m_WinLbl, TextStyle.Good), Label(out row.m_LoseLbl, TextStyle.Bad)),
                     Label(out row.m_ClaimTimeLbl, TextStyle.Small),
-                    PrimaryButton(out row.m_ReceiveButton, out row.m_ReceiveLbl, "gift").Named("Claim").Size(176, 56)).Gap(2)
+                    // A claim takes one of the day's raid passes, so the button wears the pass it costs.
+                    ButtonOf("gold", Row(Label(out row.m_ReceiveLbl, TextStyle.Heading).Center().Wide(),
+                            Row(Icon("ticket", 26), Label(out row.m_ReceiveCostLbl)).Gap(2).Pad(4, 0).On("well").Size(64, 34)).Gap(4))
+                        .Named("Claim").Size(180, 56).As(out row.m_ReceiveButton)).Gap(2)
                     .On("row").Fill().As(out row.m_CompleteParent).Hidden()).Width(196).Tall())
         .Size(RaidCell.X - 8, RaidCell.Y - 8).Pressable());
 
@@ -144,7 +147,9 @@ public sealed class FriendRaidTemplates : IContentSource
         Panel(
             Stack(Picture(out r.m_BossSpr, 700, 260),
                 Column(Tag(out r.m_BossLevelLbl, "violet", 120), Label(out r.m_BossNameLbl, TextStyle.Large)).Gap(2).Left()
-                    .Dock(Pivot.TopLeft, 14, 12)).Size(700, 260),
+                    .Dock(Pivot.TopLeft, 14, 12),
+                // Whether the boss fell, on the picture's foot beside the boss.
+                Label(out r.m_OutcomeLbl, TextStyle.Heading).Lines(2).Left().Width(330).Dock(Pivot.BottomLeft, 14, 12)).Size(700, 260),
             Row(
                 Column(Label(GeneralText.ThisBattle, TextStyle.Muted), Label(out r.m_CurrScoreLbl, TextStyle.Huge)).Gap(0).Width(330),
                 Column(Label(GeneralText.RaidTotal, TextStyle.Muted), Label(out r.m_TotalScoreLbl, TextStyle.Large),

@@ -186,7 +186,7 @@ public sealed class GuildRaidTemplates : IContentSource
 
     private static Template RewardIcon() => Element(GuildRaidRewardIcon.Panel, icon => Stack(
             Image("glow").Tint(Palette.Gold, 0.8f).Size(150).Pulse().As(out icon._SparkEffect).Hidden(),
-            Stack(WealthIconPiece(out icon._wealthIcon), Label(out icon._wealthCountLabel, new(18, Outline: 3.5f)).Size(88, 26).At(0, -31))
+            Stack(WealthIconPiece(out icon._wealthIcon), Label(out icon._wealthCountLabel, TextStyle.SlotCount).Size(88, 26).At(0, -31))
                 .As(out icon._wealthParent),
             Stack(CreatureIconPiece(out icon._creatureIcon)).As(out icon._creatureParent),
             Stack(ItemIconPiece(out icon._itemIcon)).As(out icon._itemParent))

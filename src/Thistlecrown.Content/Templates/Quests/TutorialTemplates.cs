@@ -23,7 +23,7 @@ public sealed class TutorialTemplates : IContentSource
         Shade(0.08f).As(out w.pBlackBG),
         Stack(Anchor(out w.pTransHole).With<MeshView>(MakeHole).Hidden()).Depth(Depths.Tutorial).As(out w.pTransHoleParent),
         Screen(Advice(Roster.Marigold, 0.4f, MenuPlaces, out w.pLabelText, out w.pLabelTouchText).As(out w.pTextButton)).Above(),
-        Pointer().Clickable().Above().As(out w.pTransPointer)));
+        FittedPointer().Clickable().Above().As(out w.pTransPointer)));
 
     private static Template BattleOverlay() => Window<BattleTutorialUI>("BattleTutorialUI", Depths.Overlay + 10, w => Screen(
         Advice(Roster.Sage, 0.15f, BattlePlaces, out w.m_pTextUILabel, out w.m_pTouchLabel).As(out w.m_pTextObject),
@@ -40,6 +40,12 @@ public sealed class TutorialTemplates : IContentSource
             .Gap(0).On("paper").Pad(40, 20).Width(760).Dock(Pivot.Bottom, x.Page).PopIn(0.18f, from: 0.9f),
         Picture(CreatureArt.Portrait(guide.AtGrade(3))).Size(280).Dock(Pivot.Bottom, x.Guide).SlideIn(48 * Math.Sign(x.Guide), 0))
         .With<Widget>().Clickable().Named("Advice").Hidden();
+
+    /// <summary>A pointer whose frame the lesson fits to its button, with the hand at the button's corner.</summary>
+    private static Piece FittedPointer() => Stack(
+        Image("focus_white").Tint(Palette.Gold).Size(96).Pulse(1.04f, 0.45f).Named(TutorialUIManager.PointerFrame),
+        Stack(Icon("hand", 72).Turn(40).Bob(8, -10, 0.45f)).At(34, -22).Named(TutorialUIManager.PointerHand))
+        .Size(128).Named("Pointer").Hidden();
 
     private static Piece Pointer() => Stack(
         Image("ring_white").Tint(Palette.Gold).Size(96).Pulse(1.2f, 0.45f),

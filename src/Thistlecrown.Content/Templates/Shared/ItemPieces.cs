@@ -24,5 +24,5 @@ public static class ItemPieces
     }
 
     internal static Piece WealthFace(WealthIcon icon) =>
-        ItemFace(icon, named: false).Over(Label(out icon._CountLabel, new(18, Outline: 3.5f)).Size(88, 26).At(0, -31));
+        ItemFace(icon, named: false).Over(Label(out icon._CountLabel, TextStyle.SlotCount).Size(88, 26).At(0, -31));
 }

@@ -82,7 +82,7 @@ public static class Marks
     {
         var mark = Template(name);
         var pin = Drawing.Icon(c => c.Shape("M32 61L19 44A22 22 0 1 1 45 44Z", rgb).Circle(32, 26, 16, Cream, 0).Place(emblem, 32, 26, 28));
-        Bobbing(mark, [("Sign", pin, PinHeight)], size: 1.1f);
+        Bobbing(mark, [(CCreatureBase.PinSign, pin, PinHeight)], size: 1.1f);
         return mark;
     }
 

@@ -7,15 +7,18 @@ public sealed class FriendRaids : IContentSource
 
     private const int StageNumberBase = 4_000_000;
 
-    /// <summary>A raid battle is short: each player gets a few rounds to hurt the boss, again and again.</summary>
+    /// <summary>
+    /// A raid battle is short: each player gets a few rounds to hurt the boss, again and again. A raid's health is several strong
+    /// battles' worth, besides the friends' shares.
+    /// </summary>
     private const int RoundLimit = 6;
 
     private static readonly (Family Boss, int Region, int Sky, int Horizon, int HitPoints, int Keys)[] Raids =
     [
-        (Roster.Ogre, 0, 0x2f5a3a, 0xc9d67f, 60_000, 5),
-        (Roster.Golem, 2, 0x5a3a1f, 0xe8b46a, 150_000, 6),
-        (Roster.Yeti, 3, 0x1f3a6a, 0xb8e0f0, 400_000, 8),
-        (Roster.Dragon, 4, 0x3a1414, 0xf08a3a, 1_000_000, 10),
+        (Roster.Ogre, 0, 0x2f5a3a, 0xc9d67f, 200_000, 5),
+        (Roster.Golem, 2, 0x5a3a1f, 0xe8b46a, 500_000, 6),
+        (Roster.Yeti, 3, 0x1f3a6a, 0xb8e0f0, 1_200_000, 8),
+        (Roster.Dragon, 4, 0x3a1414, 0xf08a3a, 3_000_000, 10),
     ];
 
     private static readonly _enSkillPatternID[] BossPatterns =
@@ -36,6 +39,10 @@ public sealed class FriendRaids : IContentSource
             var grade = Math.Min(3 + difficulty, Family.TopGrade);
             var boss = Spawns.Monster(pattern, 33, raid.Boss.AtGrade(grade), 3 + difficulty * 2.5f);
             boss.enSpecialSkill = BossPatterns[difficulty];
+
+            // The boss stands for the raid's whole health, so that a battle starts it at what the raid has left and it falls only
+            // with the raid; otherwise a battle would fell a boss that the raid's card still shows standing.
+            boss.m_fHP = raid.HitPoints;
             build.Picture(BUNDLELIST.TEXTURE_FRIENDRAID, CardOf(difficulty), Scene(raid.Boss, raid.Sky, raid.Horizon, 240, 160));
             build.Picture(BUNDLELIST.TEXTURE_FRIENDRAID, BannerOf(difficulty), Scene(raid.Boss, raid.Sky, raid.Horizon, 560, 220));
             build.Rows(

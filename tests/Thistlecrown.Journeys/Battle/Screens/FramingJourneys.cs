@@ -153,6 +153,51 @@ public sealed class FramingJourneys : Journey
             : default;
     });
 
+    /// <summary>
+    /// Foes fill the far rows while the turn is framed on a hero near the front, one row and then another: the pin over each target
+    /// whose figure the window shows whole stays whole too, and clear of the panels, though the framing puts the target just under
+    /// the top bar.
+    /// </summary>
+    [Fact]
+    public void A_targets_pin_keeps_clear_of_the_panels() => Play(Start.Veteran, player =>
+    {
+        var field = new Skirmish(player);
+        var heroes = Enumerable.Range(0, 2).Select(y => field.Shown(enCreatureType.PLAYER, 1, y)).ToList();
+        var foes = Enumerable.Range(0, GameRule.MapSizeX * 4)
+            .Select(cell => field.Shown(enCreatureType.OPPONENT, cell / 4, GameRule.MapSizeY - 1 - cell % 4)).ToList();
+        player.Wait(0.3f);
+        var (eye, window) = (field.Battle.Main3DCamera.pCamera, new Rect(0, 0, Display.Width, Display.Height));
+        foreach (var hero in heroes)
+        {
+            field.TurnOf(hero);
+            field.Battle.Main3DCamera.StartTurn(hero);
+            player.Wait(1);
+            foes.ForEach(foe => foe.TargetMarkFromCreatureSkill(false, _enSkillTargetType.ACTIVE_OPPONENT_SIDE));
+            player.Wait(0.5f).Picture($"battle-target-pins-{hero.GridY}");
+
+            var panels = Panels(field.Battle).ToList();
+            foreach (var foe in foes.Where(foe => Within(FigureBox(foe, eye, whole: true), window)))
+            {
+                var pin = PinBox(foe, eye);
+                Assert.True(Within(pin, window), $"The pin over {foe.GridX},{foe.GridY} is cut by the window's edge: {pin}");
+                var covering = panels.Where(panel => Hides(panel, pin)).Select(panel => panel.Name);
+                Assert.True(!covering.Any(), $"The pin over {foe.GridX},{foe.GridY} lies under {string.Join(", ", covering)}");
+            }
+        }
+    });
+
+    private static Rect PinBox(CCreatureBase unit, SceneCamera camera)
+    {
+        var sign = unit.baseGameObject.Subtree().First(part => part.Name == CCreatureBase.PinSign && part.ActiveInTree);
+        var view = sign.Get<SpriteView>()!;
+        var sprite = view.Sprite!;
+        var (low, high) = (-sprite.Size * sprite.Pivot, sprite.Size * (Vector2.One - sprite.Pivot));
+        var turn = sign.Get<Cutout>()!.TurnFor(camera);
+        var corners = from corner in (Vector2[])[low, high, new(low.X, high.Y), new(high.X, low.Y)]
+                      select camera.WorldToScreen(Vector3.Transform(sign.ToWorld(new(corner, 0)), turn)).AsVector2();
+        return Around(corners);
+    }
+
     /// <summary>No head meets another head, and no bar another bar.</summary>
     private static void AssertApart(List<(CCreatureBase Unit, Rect Head)> heads, List<(CCreatureBase Unit, Rect Bar)> bars, int view)
     {

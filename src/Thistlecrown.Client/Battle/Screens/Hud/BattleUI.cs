@@ -185,6 +185,29 @@ public sealed partial class BattleUI : UIWindow
         m_pTurnTweenControll = m_CurrentTurnLbl.Owner.Get<TweenController>();
     }
 
+    /// <summary>
+    /// The screen height, counted from the bottom, down to which the bar along the top of the screen reaches; the screen's top when
+    /// no bar shows.
+    /// </summary>
+    public float TopBarFloor()
+    {
+        var floor = (float)Display.Height;
+        foreach (var bar in TopUIGameObject)
+        {
+            var camera = SceneCamera.ForLayer(bar.Layer);
+            if (!bar.ActiveInTree || camera == null) continue;
+
+            for (var i = 0; i < bar.Children.Count; i++)
+            {
+                var part = bar.Children[i];
+                if (part.ActiveInTree && Geometry.BoundsOf(part, bar) is { } bounds)
+                    floor = MathF.Min(floor, Geometry.OnScreen(bounds, bar, camera).Y);
+            }
+        }
+
+        return floor;
+    }
+
     private void ShowTopBar()
     {
         foreach (var bar in TopUIGameObject) bar.Active = false;
