@@ -4,16 +4,21 @@ namespace Thistlecrown.Server;
 
 public sealed partial class Account
 {
+    // What recharging changes comes first in the account's document, so that comparing the rest needs no reading of it (Recharged).
+
     /// <summary>When the wait for the next key began.</summary>
+    [JsonPropertyOrder(-1)]
     public DateTime KeysRechargedAt { get; set; }
 
     /// <summary>When the wait for the next arena ticket began.</summary>
+    [JsonPropertyOrder(-1)]
     public DateTime TicketsRechargedAt { get; set; }
 
     /// <summary>Keys recharge up to this count; rewards and purchases may go beyond it.</summary>
     public int KeyLimit => CDATA_USERLEVEL_EXP.Get(Level)?.m_iKey_Recharge_Max ?? 0;
 
     [JsonInclude]
+    [JsonPropertyOrder(-1)]
     private Dictionary<_enWealthType, ulong> Purse { get; init; } = [];
 
     public ulong Balance(_enWealthType wealth) => Purse.GetValueOrDefault(wealth);

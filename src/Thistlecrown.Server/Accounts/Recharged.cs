@@ -30,7 +30,9 @@ internal sealed class Recharged(Account account, Account.PurseMark recharged) : 
         var reader = new Utf8JsonReader(document);
         var (kept, from) = (new List<Range>(Marks.Length + 1), 0);
         reader.Read();
-        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+
+        // The account writes them first, so that the reading stops there; a document written before reads to its end.
+        while (kept.Count < Marks.Length && reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             var isMark = false;
             foreach (var mark in Marks) isMark |= reader.ValueTextEquals(mark);
