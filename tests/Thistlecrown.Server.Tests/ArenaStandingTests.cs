@@ -61,6 +61,42 @@ public sealed class ArenaStandingTests : ServerTest
         Assert.Equal(1L, Server.Edit(world => world.Database.Run("SELECT shown FROM arena_standings WHERE account = $0", (long)number)));
     }
 
+    [Fact]
+    public void A_place_counted_from_the_kept_counts_is_the_count_of_every_row_above_it()
+    {
+        // Many ties, negative ratings and account numbers over many buckets, then ratings that move, come and go.
+        var random = new Random(7);
+        Server.Edit(world =>
+        {
+            var store = world.Database;
+            store.Run("DELETE FROM arena_standings; DELETE FROM arena_bands; DELETE FROM arena_ties");
+            var rows = new Dictionary<ulong, int>();
+            void Set(ulong account, int? rating)
+            {
+                StandingCounts.Move(store, Standings.Kind.Rating, account, rows.TryGetValue(account, out var old) ? old : null, rating);
+                store.Run("DELETE FROM arena_standings WHERE account = $0", (long)account);
+                if (rating is not { } now)
+                {
+                    rows.Remove(account);
+                    return;
+                }
+
+                rows[account] = now;
+                store.Run("INSERT INTO arena_standings (account, rating, live_rating) VALUES ($0, $1, 0)", (long)account, now);
+            }
+
+            for (var i = 0; i < 1500; i++) Set((ulong)random.Next(1, 4000), random.Next(8) == 0 ? 1560 : random.Next(-40, 120) * 3);
+            foreach (var account in rows.Keys.Where(_ => random.Next(4) == 0).ToList())
+                Set(account, random.Next(3) == 0 ? null : rows[account] + random.Next(-20, 20));
+
+            foreach (var (account, rating) in rows)
+            {
+                var above = rows.Count(other => other.Value > rating || (other.Value == rating && other.Key < account));
+                Assert.Equal(above, StandingCounts.Above(store, Standings.Kind.Rating, account, rating));
+            }
+        });
+    }
+
     private static (string, ushort, CreatureId, DATA_VIP._enVIPGrade, uint, uint) Top(WireClient client)
     {
         var first = client.Ask<_stGetRankInfoListAck>(Rmi_GetRankInfoList, new _stGetRankInfoListReq()).kTopRankInfoList.vRankInfo[0];

@@ -40,6 +40,7 @@ internal static class Standings
     public static void Enter(Account account)
     {
         var record = account.Part<ArenaRecord>();
+        Recount(account, record, entering: true);
         Store(account.World).Run(
             "INSERT INTO arena_standings VALUES ($0, $1, $2, $3, $4, $5, $6, $7, $8, 1) ON CONFLICT (account) DO UPDATE SET "
             + "rating = $1, live_rating = $2, name = $3, level = $4, leader = $5, wins = $6, losses = $7, vip = $8, shown = 1",
@@ -61,6 +62,8 @@ internal static class Standings
                 (long)LeaderOf(account));
             return;
         }
+
+        if (!Recount(account, record, entering: false)) return;
 
         Store(account.World).Run(
             "UPDATE arena_standings SET rating = $1, live_rating = $2, name = $3, level = $4, leader = $5, wins = $6, losses = $7, "
@@ -87,11 +90,7 @@ internal static class Standings
     }
 
     /// <summary>How many rows stand above an account of this rating: higher, or as high with a smaller number.</summary>
-    public static int Above(World world, Kind kind, ulong account, int rating) => kind == Kind.Rating
-        ? Count(world, "SELECT (SELECT count(*) FROM arena_standings WHERE rating > $1) "
-            + "+ (SELECT count(*) FROM arena_standings WHERE rating = $1 AND account < $0)", account, rating)
-        : Count(world, "SELECT (SELECT count(*) FROM arena_standings WHERE live_rating > $1) "
-            + "+ (SELECT count(*) FROM arena_standings WHERE live_rating = $1 AND account < $0)", account, rating);
+    public static int Above(World world, Kind kind, ulong account, int rating) => StandingCounts.Above(Store(world), kind, account, rating);
 
     /// <summary>The accounts of a stretch of the standings, strongest first, whose rating lies from low up to below high.</summary>
     public static List<ulong> Range(World world, Kind kind, int low, int high, int skip, int take)
@@ -112,7 +111,22 @@ internal static class Standings
 
     private static int Count(World world, string sql, params object[] values) => (int)(long)Store(world).Run(sql, values)!;
 
-    private static int Count(World world, string sql, ulong account, int rating) => Count(world, sql, (long)account, rating);
+    /// <summary>
+    /// Moves the counts of the account's ratings to the record's; false when the account has no row, which only one that enters
+    /// then counts.
+    /// </summary>
+    private static bool Recount(Account account, ArenaRecord record, bool entering)
+    {
+        var store = Store(account.World);
+        var old = store.Rows("SELECT rating, live_rating FROM arena_standings WHERE account = $0",
+            row => ((int)row.GetInt64(0), (int)row.GetInt64(1)), (long)account.Number);
+        if (old.Count == 0 && !entering) return false;
+
+        var (rating, live) = old.Count == 0 ? ((int?)null, (int?)null) : (old[0].Item1, old[0].Item2);
+        StandingCounts.Move(store, Kind.Rating, account.Number, rating, record.Rating);
+        StandingCounts.Move(store, Kind.Live, account.Number, live, record.LiveRating);
+        return old.Count > 0;
+    }
 
     private static CreatureId LeaderOf(Account account) => account.Leader?.Id ?? CreatureId.CREATURE_NONE;
 
@@ -123,7 +137,10 @@ internal static class Standings
     private static Database Store(World world)
     {
         var store = world.Server.Database;
-        if (store.Ensure(nameof(Standings), Schema)) AddShownColumns(store);
+        if (!store.Ensure(nameof(Standings), Schema)) return store;
+
+        AddShownColumns(store);
+        StandingCounts.Create(store);
         return store;
     }
 

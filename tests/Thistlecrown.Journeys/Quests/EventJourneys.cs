@@ -15,17 +15,20 @@ public sealed class EventJourneys : Journey
         var notice = player.Finds<PopupEventUI>();
         player.WaitUntil(() => notice.CurrentEventData?.enEventList == DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_01)
             .Picture($"notice-{start}");
+        var closeAt = new List<Vector2> { Settled(player, notice._closeButtonGo) };
         player.Click("HideToday").WaitUntil(() => notice.CurrentEventData?.enEventList == DATA_EVENT_MAIN._enEventList.EVENT_NOTICE_02);
         player.Picture($"notice-golden-{start}").Click("Close");
 
         var growth = player.Finds<PackageGrowthEventUI>();
         player.WaitUntil(() => growth.Rows.Count == 6).Picture($"growth-{start}");
+        closeAt.Add(Settled(player, growth._closeButtonGo));
         player.Click("Receive").WaitUntil(() => growth.Rows[0].uiachievementGo.Active)
             .Sees(StringTableManager.GetData(GeneralText.GrowthRewardMailed)).Picture($"growth-claimed-{start}").Click("Close");
 
-        player.Finds<SpecialDayEventUI>();
+        closeAt.Add(Settled(player, player.Finds<SpecialDayEventUI>().uiButtonClose));
         player.Picture($"welcome-{start}").Click("Close");
         var board = player.Finds<NormalDayEventUI>();
+        closeAt.Add(Settled(player, board.uiButtonClose));
         player.Picture($"purchase-{start}").Click("Close");
         player.WaitUntil(() => Scenes.FindFirst<AbyssRewardConfirmPopup>() != null).Picture($"special-{start}");
         player.Click(Scenes.FindFirst<AbyssRewardConfirmPopup>()!.confirmOKButton)
@@ -33,7 +36,10 @@ public sealed class EventJourneys : Journey
         var special = player.Finds<NormalDayEventUI>();
         player.Click("Close")
             .WaitUntil(() => Scenes.FindFirst<NormalDayEventUI>() != null && Scenes.FindFirst<NormalDayEventUI>() != special);
+        closeAt.Add(Settled(player, Scenes.FindFirst<NormalDayEventUI>()!.uiButtonClose));
         player.Picture($"monthly-{start}").Click("Close");
+        // One place closes every board of the chain.
+        Assert.All(closeAt, place => Assert.True(Vector2.Distance(place, closeAt[0]) < 1, $"A close button at {place}, not {closeAt[0]}."));
         player.WaitUntil(() => Scenes.FindFirst<NormalDayEventUI>() == null && !UserEventManager.intance.IsChainRunning);
 
         player.Click(player.Finds<MainMenuWindow>().m_ButtonUserEvent).Finds<EventMainUI>();
@@ -163,6 +169,14 @@ public sealed class EventJourneys : Journey
             if (popup != null) player.Click(popup.confirmOKButton);
             else if (player.CanClick("Close")) player.Click("Close");
         }
+    }
+
+    /// <summary>Where a button stands on the screen once its pop-up has grown to its size.</summary>
+    private static Vector2 Settled(Player player, SceneObject button)
+    {
+        player.Wait(1);
+        var box = button.Get<Widget>()!.RectIn(button.Root);
+        return new(box.X + box.Width / 2, box.Y + box.Height / 2);
     }
 
     private static SceneObject Banner(DATA_EVENT_MAIN._enEventList kind) =>

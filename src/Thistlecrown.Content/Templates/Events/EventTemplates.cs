@@ -9,6 +9,9 @@ public sealed class EventTemplates : IContentSource
     public const int MonthDays = 28;
     public const int WeekDays = 7;
 
+    /// <summary>Every pop-up of the log-on's chain is this big, so that each shows its close button in the same place.</summary>
+    private static readonly Vector2 BoardSize = new(1080, 646);
+
     private static readonly Vector2 DayCell = new(112, 108);
     private static readonly Vector2 WelcomeCell = new(132, 170);
     private static readonly Vector2 MissionCell = new(840, 96);
@@ -17,7 +20,7 @@ public sealed class EventTemplates : IContentSource
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_EVENTUI,
         Notice(), Growth(), GrowthRow(), Board(), BoardDay(), Welcome(), WelcomeDay(), List(), ListBanner());
 
-    private static Template Notice() => Popup(PopupEventUI.Panel, 840, popup => Column(
+    private static Template Notice() => Popup(PopupEventUI.Panel, BoardSize, popup => Column(
         CloseButton(out popup._closeButtonGo),
         Picture(out popup._uiSpriteBG, EventArt.NoticeWidth, EventArt.NoticeHeight).Named("Notice"),
         Row(CheckBox(out popup._todayCheckButton, out TextLabel _).Named("HideToday"), Spacer(),
@@ -26,7 +29,7 @@ public sealed class EventTemplates : IContentSource
                 .Over(Label(GeneralText.GoThereSkipsEvents, TextStyle.Muted).Lines(2).Right().Width(260).Dock(Pivot.Left, -276, 0)))
             .Wide()));
 
-    private static Template Growth() => Popup(PackageGrowthEventUI.Panel, 920, popup => Column(
+    private static Template Growth() => Popup(PackageGrowthEventUI.Panel, BoardSize, popup => Column(
         CloseButton(out popup._closeButtonGo),
         Picture(out popup._uiBackGround, EventArt.BannerWidth, EventArt.BannerHeight),
         ScrollList(out ScrollView _, out popup._uiGrid, MissionCell).Height(300),
@@ -47,7 +50,7 @@ public sealed class EventTemplates : IContentSource
 
     private static Piece Face(string frame) => Stack(Label(TextStyle.Body with { Size = 20 })).On(frame).Fill();
 
-    private static Template Board() => Popup(NormalDayEventUI.Panel, new Vector2(1080, 646), board => Column(
+    private static Template Board() => Popup(NormalDayEventUI.Panel, BoardSize, board => Column(
         CloseButton(out board.uiButtonClose),
         // Both ribbons sit on the rim, each under a name of its own; the board shows the one of its kind.
         Title(out TextLabel title, "violet").Into(ref board.uiTitle).Into(ref board.uiTypeBgGos).Hidden(),
@@ -73,7 +76,7 @@ public sealed class EventTemplates : IContentSource
                 .Hidden().Into(ref day.uiDirectingCheck)).Hidden().Into(ref day.uiCheckParentGos)))
         .Size(DayCell.X, DayCell.Y));
 
-    private static Template Welcome() => Popup(SpecialDayEventUI.Panel, new Vector2(1080, 520), board => Column(
+    private static Template Welcome() => Popup(SpecialDayEventUI.Panel, BoardSize, board => Column(
         CloseButton(out board.uiButtonClose),
         Title(out board.uiTitle, "gold"),
         Label(out board.uiBottomContents).Lines(2),

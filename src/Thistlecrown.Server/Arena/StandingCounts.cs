@@ -1,0 +1,68 @@
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// How many rows of the standings stand at each rating, kept beside them, so that a place is a sum over a few counts and no count
+/// over every row above: the far ratings in bands of sixteen, those near by rating and by a bucket of 256 account numbers, and only
+/// the ties of the player's own bucket counted row by row. A count changes in the transaction that changes its row.
+/// </summary>
+internal static class StandingCounts
+{
+    private const int BandShift = 4;
+    private const int BucketShift = 8;
+
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS arena_bands (kind INTEGER NOT NULL, band INTEGER NOT NULL, n INTEGER NOT NULL,
+            PRIMARY KEY (kind, band)) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS arena_ties (kind INTEGER NOT NULL, rating INTEGER NOT NULL, bucket INTEGER NOT NULL,
+            n INTEGER NOT NULL, PRIMARY KEY (kind, rating, bucket)) WITHOUT ROWID;
+        """;
+
+    /// <summary>Makes the counts, from the rows there are when they are new.</summary>
+    public static void Create(Database store) => store.Create("arena_bands", Schema, () =>
+    {
+        var rows = store.Rows("SELECT account, rating, live_rating FROM arena_standings",
+            row => ((ulong)row.GetInt64(0), (int)row.GetInt64(1), (int)row.GetInt64(2)));
+        foreach (var (account, rating, live) in rows)
+        {
+            Add(store, Standings.Kind.Rating, account, rating, 1);
+            Add(store, Standings.Kind.Live, account, live, 1);
+        }
+    });
+
+    /// <summary>Moves the account's count from one rating to another; null for a row that comes or goes.</summary>
+    public static void Move(Database store, Standings.Kind kind, ulong account, int? from, int? to)
+    {
+        if (from == to) return;
+        if (from is { } old) Add(store, kind, account, old, -1);
+        if (to is { } now) Add(store, kind, account, now, 1);
+    }
+
+    /// <summary>How many rows stand above an account of this rating: higher, or as high with a smaller number.</summary>
+    public static int Above(Database store, Standings.Kind kind, ulong account, int rating)
+    {
+        var column = kind == Standings.Kind.Rating ? "rating" : "live_rating";
+        var bucket = Bucket(account);
+        var sql = $"""
+            SELECT coalesce((SELECT sum(n) FROM arena_bands WHERE kind = $0 AND band > $1), 0)
+                + coalesce((SELECT sum(n) FROM arena_ties WHERE kind = $0 AND rating > $2 AND rating < $3), 0)
+                + coalesce((SELECT sum(n) FROM arena_ties WHERE kind = $0 AND rating = $2 AND bucket < $4), 0)
+                + (SELECT count(*) FROM arena_standings WHERE {column} = $2 AND account >= $5 AND account < $6)
+            """;
+        var bandEnd = (Band(rating) + 1) << BandShift;
+        return (int)(long)store.Run(
+            sql, (int)kind, Band(rating), rating, bandEnd, bucket, bucket << BucketShift, (long)account)!;
+    }
+
+    private static void Add(Database store, Standings.Kind kind, ulong account, int rating, int change)
+    {
+        store.Run("INSERT INTO arena_bands VALUES ($0, $1, $2) ON CONFLICT DO UPDATE SET n = n + excluded.n",
+            (int)kind, Band(rating), change);
+        store.Run("INSERT INTO arena_ties VALUES ($0, $1, $2, $3) ON CONFLICT DO UPDATE SET n = n + excluded.n",
+            (int)kind, rating, Bucket(account), change);
+    }
+
+    /// <summary>A shift floors negative ratings too, so that every rating falls into exactly one band.</summary>
+    private static long Band(int rating) => rating >> BandShift;
+
+    private static long Bucket(ulong account) => (long)(account >> BucketShift);
+}
