@@ -45,7 +45,7 @@ internal static partial class WindowTour
     public static IReadOnlyList<string> Kinds { get; } =
     [
         .. typeof(UIWindow).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(UIWindow)) && !type.IsAbstract)
-            .Select(type => type.Name).Append(nameof(SystemPopupWindow)).Order(),
+            .Select(type => type.Name).Append(nameof(SystemPopupWindow)).Append(nameof(AdvertPlacard)).Order(),
     ];
 
     /// <summary>
@@ -83,6 +83,7 @@ internal static partial class WindowTour
         HashSet<string> shown =
             [.. Scenes.FindAll<UIWindow>().Where(window => window.Owner.ActiveInTree).Select(window => window.GetType().Name)];
         if (SystemPopupWindow.Instance != null && SystemPopupWindow.Instance.IsOpen) shown.Add(nameof(SystemPopupWindow));
+        if (IsAdvertShown()) shown.Add(nameof(AdvertPlacard));
         return shown;
     }
 
@@ -99,18 +100,29 @@ internal static partial class WindowTour
         // What the click opens gets its time to come; what is still loading or waiting for the server then, a little more.
         bool Goes(int frame) =>
             frame < OpeningSeconds / GameRun.FrameTime || (!frames[^1].Settled && frame < LongestOpeningSeconds / GameRun.FrameTime);
-        for (var frame = 0; Goes(frame) && Scenes.CurrentName == scene && !App.HasQuit; frame++)
+        for (var frame = 0; Goes(frame) && Scenes.CurrentName == scene && !App.HasQuit && !IsAdvertShown(); frame++)
         {
             session.Player.Wait(GameRun.FrameTime);
             Note();
         }
         session.DrawsOneIn = drawn;
 
+        // A click that starts an advert is timed until it shows; what its end brings is the advert's doing, which the tour lets come.
+        if (IsAdvertShown())
+        {
+            var opening = (Opened: new HashSet<string> { nameof(AdvertPlacard) }, frames[^1].Milliseconds, false);
+            session.Player.WaitUntil(() => !IsAdvertShown() && IsSettled(), AdvertPlacard.Seconds + LongestOpeningSeconds, "the advert");
+            session.Player.Wait(OpeningSeconds);
+            return opening;
+        }
+
         var changedScene = Scenes.CurrentName != scene || App.HasQuit;
         var opened = frames[^1].Shown.Where(kind => !before.Contains(kind)).ToHashSet();
         var whole = frames.FindLastIndex(frame => !frame.Settled || !opened.IsSubsetOf(frame.Shown)) + 1;
         return (opened, frames[Math.Min(whole, frames.Count - 1)].Milliseconds, changedScene);
     }
+
+    private static bool IsAdvertShown() => Scenes.FindFirst<AdvertPlacard>() != null;
 
     private static bool IsSettled() =>
         CNetManager.Instance.PendingAnswerType == null && Scenes.FindFirst<ScreenCover>() == null
@@ -149,6 +161,13 @@ internal static partial class WindowTour
         return parent == null ? own : $"{Id(parent)}/{own}";
     }
 
+    /// <summary>What the tour tries once: each button, but the rows of a list, which open the same pop-up, once for all.</summary>
+    private static string KindOf(string id)
+    {
+        var button = Find(id);
+        return button != null && button.GetAbove<Widgets.ScrollView>() != null ? Digits().Replace(id, "#") : id;
+    }
+
     [GeneratedRegex("[0-9]+")]
     private static partial Regex Digits();
 
@@ -173,8 +192,7 @@ internal static partial class WindowTour
             var buttons = Buttons();
             foreach (var button in buttons.Where(id => !below.Contains(id)).ToList())
             {
-                // Rows of a list open the same pop-up, so one of each kind is tried.
-                if (broken || watch.Elapsed.TotalMinutes > MostMinutes || !tried.Add(Digits().Replace(button, "#"))) continue;
+                if (broken || watch.Elapsed.TotalMinutes > MostMinutes || !tried.Add(KindOf(button))) continue;
                 if (IsWithin(Find(button), Avoided())) continue;
                 try
                 {
@@ -267,12 +285,16 @@ internal static partial class WindowTour
             return IsAt(shown);
         }
 
-        /// <summary>Starts the game again; when the player can't come in any more, the tour ends.</summary>
+        /// <summary>
+        /// Starts the game again, and closes what the log-on shows over the lobby, such as the day's event notices; when the player
+        /// can't come in any more, the tour ends.
+        /// </summary>
         private void Restart()
         {
             try
             {
                 Player.Restart();
+                Back(atStart);
             }
             catch (JourneyFailure)
             {
@@ -289,10 +311,19 @@ internal static partial class WindowTour
                 Restart();
                 foreach (var step in way)
                 {
-                    if (!Click(Player, step)) return false;
+                    if (!Click(Player, step))
+                    {
+                        Console.Error.WriteLine($"  the way back to {WindowVisit.Describe(way)} lost {WindowVisit.Describe([step])}");
+                        return false;
+                    }
                     Player.Wait(OpeningSeconds);
                 }
-                return IsAt(shown);
+                if (IsAt(shown)) return true;
+
+                var now = Shown();
+                Console.Error.WriteLine($"  the way back to {WindowVisit.Describe(way)} shows {string.Join(", ", now.Except(shown))} "
+                    + $"and not {string.Join(", ", shown.Except(now))}");
+                return false;
             }
             catch (JourneyFailure failure)
             {

@@ -277,7 +277,12 @@ public sealed class WindowTests
 
         // What no frame has drawn yet may not grow without end: four pictures of four megabytes are one too many.
         var pictures = Enumerable.Range(0, 4).Select(_ => new Texture(1024, 1024) { Mipmaps = false }).ToList();
-        Assert.Equal([true, true, true, false], pictures.Select(window.Prepare));
+        Assert.Equal([true, true, true, false], pictures.Select(texture => window.Prepare(texture)));
+
+        // What the player's next step awaits has an allowance of its own beside that, as large, and both go with the scene.
+        var awaited = Enumerable.Range(0, 4).Select(_ => new Texture(1024, 1024) { Mipmaps = false }).ToList();
+        Assert.Equal([true, true, true, false], awaited.Select(texture => window.Prepare(texture, isAwaited: true)));
+        Assert.False(window.Prepare(pictures[^1]));
         view = SceneObject.Spawn("Prepared").Add<SpriteView>();
         view.Sprite = new Sprite(drawn);
         Scenes.Load(bundle.Load<SceneAsset>("scene")!);

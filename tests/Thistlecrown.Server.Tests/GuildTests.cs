@@ -167,6 +167,37 @@ public sealed class GuildTests : ServerTest
         });
     }
 
+    [Fact]
+    public void A_guild_page_shows_each_member_as_it_is_now_and_whether_it_is_in_the_game()
+    {
+        var wren = Play();
+        var ivy = Play("Ivy");
+        Server.Edit(world =>
+        {
+            Guilds.Enlist(world.FindAccount("Wren")!);
+            Guilds.Enlist(world.FindAccount("Ivy")!);
+        });
+        Assert.Equal(((ushort)1, 0ul, _enGuildMemberAccessState.eAccess_Yes), Ivy(wren));
+
+        // Each change is a request of its own, which Wren's next look at the page shows.
+        Server.Edit(world => world.FindAccount("Ivy")!.Level = 17);
+        Server.Edit(world => world.FindAccount("Ivy")!.Experience = 2_000);
+        Server.Edit(world => world.FindAccount("Ivy")!.Part<ArenaRecord>().VipLevel = 3);
+        ivy.Dispose();
+        Server.WaitUntilIdle();
+        var page = wren.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq());
+        var member = page.kGuildDetailInfo.vMembers.Single(each => each!.kCharName == "Ivy")!;
+        Assert.Equal(((ushort)17, 2_000ul, (DATA_VIP._enVIPGrade)3, _enGuildMemberAccessState.eAccess_No),
+            (member.kCharLevel, member.kCharExp, member.kCharVIPLevel, member.kAccessState));
+    }
+
+    private static (ushort, ulong, _enGuildMemberAccessState) Ivy(WireClient client)
+    {
+        var page = client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq());
+        var member = page.kGuildDetailInfo.vMembers.Single(each => each!.kCharName == "Ivy")!;
+        return (member.kCharLevel, member.kCharExp, member.kAccessState);
+    }
+
     private static _stGuildCreateAck Found(WireClient client, string name) =>
         client.Ask<_stGuildCreateAck>(Rmi_GuildCreate, Creation(name));
 

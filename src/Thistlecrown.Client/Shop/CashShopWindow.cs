@@ -156,6 +156,10 @@ public sealed partial class CashShopWindow : UIWindow
         PointerEvents.Of(_HelpButton).Press = OnHelpTooltip;
     }
 
+    // While the player looks over the goods, the card draw that most of them lead to is made ready.
+    protected override void OnFrame() =>
+        Manager.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased, enUIType.CARDDIRECTINGPANEL);
+
     protected override void OnDestroyed()
     {
         foreach (var tab in m_ShopTabElementList) if (tab != null) PointerEvents.Of(tab).Click = null;

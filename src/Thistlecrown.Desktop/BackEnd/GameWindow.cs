@@ -86,7 +86,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         Raylib.SwapScreenBuffer();
     }
 
-    public bool Prepare(Texture texture) => renderer.Prepare(texture, viewport);
+    public bool Prepare(Texture texture, bool isAwaited = false) => renderer.Prepare(texture, viewport, isAwaited);
 
     /// <summary>Draws the scene as it stands and returns the whole window's pixels.</summary>
     public unsafe Texture Capture()

@@ -52,7 +52,7 @@ internal sealed unsafe class GpuRenderer
         }
     }
 
-    public bool Prepare(Texture texture, Viewport viewport) => textures.Prepare(Chosen(texture, viewport));
+    public bool Prepare(Texture texture, Viewport viewport, bool isAwaited) => textures.Prepare(Chosen(texture, viewport), isAwaited);
 
     /// <summary>A small window draws a texture's copy at the design size, if it has one.</summary>
     private static Texture Chosen(Texture texture, Viewport viewport) =>

@@ -27,7 +27,7 @@ internal sealed unsafe class GpuTextures
     /// </summary>
     private const long MostBytesWithPrepared = 80_000_000;
 
-    /// <summary>Nor do the prepared textures that no frame has drawn yet come to more than this.</summary>
+    /// <summary>Nor do the prepared textures that no frame has drawn yet come to more than this, nor the awaited ones among them.</summary>
     private const long MostPreparedBytes = 16_000_000;
 
     // Blending two reduced copies costs twice the reads. One is picked, leaning to the sharper by this many hundredths of a level.
@@ -80,18 +80,24 @@ internal sealed unsafe class GpuTextures
     }
 
     /// <summary>
-    /// Uploads a texture that the device doesn't hold yet, as its first draw would; false if it holds it already, or holds too much.
+    /// Uploads a texture that the device doesn't hold yet, as its first draw would; false if it holds it already, or holds too much. An
+    /// awaited texture, which the next step all but surely draws, is refused only when too much that is awaited waits undrawn: it has an
+    /// allowance of its own beside the rest.
     /// </summary>
-    public bool Prepare(Texture texture)
+    public bool Prepare(Texture texture, bool isAwaited = false)
     {
         if (copies.ContainsKey(texture)) return false;
 
         ReleaseIdle();
-        var (size, prepared) = (BytesOf(texture), copies.Where(copy => copy.Value.IsOnlyPrepared).Sum(copy => BytesOf(copy.Key)));
-        if (Bytes + size > MostBytesWithPrepared || prepared + size > MostPreparedBytes) return false;
+        var size = BytesOf(texture);
+        var waiting = copies.Where(copy => copy.Value.IsOnlyPrepared && copy.Value.IsAwaited == isAwaited).Sum(copy => BytesOf(copy.Key));
+        if ((!isAwaited && Bytes + size > MostBytesWithPrepared) || waiting + size > MostPreparedBytes) return false;
 
         texture.TakeChanges();
-        copies[texture] = new(Upload(texture), IdleFramesOf(texture), scene) { LastDrawn = Clock.Frame, IsOnlyPrepared = true };
+        copies[texture] = new(Upload(texture), IdleFramesOf(texture), scene)
+        {
+            LastDrawn = Clock.Frame, IsOnlyPrepared = true, IsAwaited = isAwaited,
+        };
         return true;
     }
 
@@ -312,6 +318,9 @@ internal sealed unsafe class GpuTextures
 
         /// <summary>Made ahead of its first draw, which hasn't come yet.</summary>
         public bool IsOnlyPrepared;
+
+        /// <summary>Made ahead for the player's next step, which all but surely draws it.</summary>
+        public bool IsAwaited;
 
         /// <summary>The scene that drew it last.</summary>
         public int Scene = scene;

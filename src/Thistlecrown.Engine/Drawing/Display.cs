@@ -29,9 +29,10 @@ public static class Display
 
     /// <summary>
     /// Has the back end take in a texture now, while there is time, instead of in the frame that first draws it. False if it had nothing
-    /// to do, because it holds the texture already or draws nothing.
+    /// to do, because it holds the texture already or draws nothing. An awaited texture is one that the player's next step all but
+    /// surely draws.
     /// </summary>
-    public static bool Prepare(Texture texture) => BackEnd.Prepare(texture);
+    public static bool Prepare(Texture texture, bool isAwaited = false) => BackEnd.Prepare(texture, isAwaited);
 
     /// <summary>Turns the scene into a draw list, which is valid until the next call.</summary>
     public static DrawList BuildFrame() => builder.Build();

@@ -17,7 +17,8 @@ public interface IDisplayBackEnd
 
     /// <summary>
     /// Makes the device's copy of a texture ahead of the frame that first draws it, and says whether that took any work. One that is
-    /// not drawn before the scene changes is let go with it.
+    /// not drawn before the scene changes is let go with it. An awaited texture, which the player's next step all but surely draws,
+    /// may go beyond what the device holds besides, and has an allowance of its own for what waits undrawn.
     /// </summary>
-    bool Prepare(Texture texture) => false;
+    bool Prepare(Texture texture, bool isAwaited = false) => false;
 }

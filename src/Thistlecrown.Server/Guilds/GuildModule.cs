@@ -16,6 +16,8 @@ public sealed class GuildModule : ServerModule
 
     public override void OnStart(World world) => GuildBoard.Create(world);
 
+    public override void OnStoring(Account account) => AccountFaces.Keep(account);
+
     /// <summary>A member learns its guild and the keys that wait; a leader, that applicants wait.</summary>
     public override void OnLogon(Caller caller)
     {

@@ -23,19 +23,19 @@ public static class GuildWire
     public static CGuildMember ToWire(this GuildMember member, World world)
     {
         var now = world.Now;
-        var account = world.FindAccount((ulong)member.CharNo);
-        if (account != null) (member.Nickname, member.Level) = (account.Name, account.Level);
+        var face = AccountFaces.Of(world, (ulong)member.CharNo);
+        if (face != null) (member.Nickname, member.Level) = (face.Name, face.Level);
 
-        var isOnline = account != null && Town.IsOnline(account, now);
+        var isOnline = face != null && face.IsOnline(world);
         return new()
         {
             kCharNo = (ulong)member.CharNo,
             kCharName = member.Nickname,
-            kCharExp = (ulong)(account?.Experience ?? 0),
+            kCharExp = (ulong)(face?.Experience ?? 0),
             kCharLevel = (ushort)member.Level,
-            kCharVIPLevel = Town.VipOf(account),
-            kLeaderCreatureID = account?.Leader?.Id ?? CreatureId.CREATURE_NONE,
-            kLastLogonTime = (account == null ? member.JoinedAt : Town.LastLogon(account, now)).ToWire(),
+            kCharVIPLevel = face?.Vip ?? default,
+            kLeaderCreatureID = face?.Leader ?? CreatureId.CREATURE_NONE,
+            kLastLogonTime = (face == null ? member.JoinedAt : face.LastLogon(now)).ToWire(),
             kMemberState = member.State,
             kAccessState = isOnline ? _enGuildMemberAccessState.eAccess_Yes : _enGuildMemberAccessState.eAccess_No,
             kUserTributeExp = member.TributeExp,

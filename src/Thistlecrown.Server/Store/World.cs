@@ -64,6 +64,9 @@ public sealed class World : IDisposable
         return account;
     }
 
+    /// <summary>The account if this transaction has it open already, without reading it.</summary>
+    internal Account? Opened(ulong number) => accounts.TryGetValue(number, out var open) ? (Account)open.State : null;
+
     /// <summary>The case of Latin letters plays no part.</summary>
     public Account? FindAccount(string name) => Database.FindAccount(name) is { } number ? FindAccount(number) : null;
 

@@ -64,22 +64,27 @@ public static class Town
 
     /// <summary>A real player is online while connected; a resident by the hours it keeps.</summary>
     public static bool IsOnline(Account account, DateTime now) =>
-        IsResident(account) ? MinuteOfRound(account, now) < MinutesOnline : account.IsOnline;
+        IsResident(account) ? IsOnlineAt(account.Part<Resident>().RoundOffset, now) : account.IsOnline;
+
+    /// <summary>Whether a resident whose rounds start so many minutes on is online.</summary>
+    public static bool IsOnlineAt(int roundOffset, DateTime now) => MinuteOfRound(roundOffset, now) < MinutesOnline;
 
     /// <summary>When the account last logged on; a resident logs on at the start of each of its rounds.</summary>
-    public static DateTime LastLogon(Account account, DateTime now)
-    {
-        if (!IsResident(account)) return account.LastLogonAt;
+    public static DateTime LastLogon(Account account, DateTime now) =>
+        IsResident(account) ? LastLogonAt(account.Part<Resident>().RoundOffset, now) : account.LastLogonAt;
 
-        var started = now.AddMinutes(-MinuteOfRound(account, now));
+    /// <summary>When a resident whose rounds start so many minutes on last logged on.</summary>
+    public static DateTime LastLogonAt(int roundOffset, DateTime now)
+    {
+        var started = now.AddMinutes(-MinuteOfRound(roundOffset, now));
         return new DateTime(started.Ticks - started.Ticks % TimeSpan.TicksPerMinute, DateTimeKind.Utc);
     }
 
     /// <summary>A choice that stays the same for the same world and words: which resident speaks, what they say.</summary>
     public static Random Dice(params object[] words) => new(Seed ^ StableHash(string.Join("|", words)));
 
-    private static int MinuteOfRound(Account account, DateTime now) =>
-        (int)(((long)(now - DateTime.UnixEpoch).TotalMinutes + account.Part<Resident>().RoundOffset) % RoundMinutes);
+    private static int MinuteOfRound(int roundOffset, DateTime now) =>
+        (int)(((long)(now - DateTime.UnixEpoch).TotalMinutes + roundOffset) % RoundMinutes);
 
     private static void Build(World world, TownRegister register)
     {

@@ -2,30 +2,67 @@ namespace Thistlecrown.Client;
 
 // While the lobby waits for the player, the templates of the windows that it leads to are read from their bundles, one a frame, so
 // that a window's first opening does not wait for them. A bundle keeps what it has read, as it would after the opening. The textures
-// that a template shows as it opens go to the graphics device the same way, one a frame, before the next template is read.
+// that a template shows as it opens go to the graphics device the same way, one a frame, before the next template is read. A window
+// that leads on to one above all, as the shop leads to its card draw, has that one's templates read first, and the pictures of
+// their effects too, which show only a moment after the opening.
 public sealed partial class UIControlManager
 {
     /// <summary>How long the lobby has to be idle before reading starts, so that its own first frames go undisturbed.</summary>
     private const int IdleFramesBeforeReading = 30;
 
+    /// <summary>A window that leads on to another above all starts sooner: its player may choose within half a second.</summary>
+    private const int IdleFramesBeforeAwaited = 6;
+
     private Queue<(BUNDLELIST Bundle, string Template)>? unread;
-    private readonly Queue<Texture> unprepared = [];
+    private readonly Queue<(BUNDLELIST Bundle, string Template)> awaited = [];
+    private readonly HashSet<enUIType> awaitedWindows = [];
+    private readonly Queue<(Texture Texture, bool IsAwaited)> unprepared = [];
     private readonly HashSet<Texture> prepared = new(ReferenceEqualityComparer.Instance);
+
+    // An awaited window's textures are asked for again, with their own allowance, though the lobby's reading met them before.
+    private readonly HashSet<Texture> preparedAwaited = new(ReferenceEqualityComparer.Instance);
     private int idleFrames;
+    private int lastReadingFrame = -1;
 
     /// <summary>The textures that the lobby showed as reading began, and those that the templates read since show as they open.</summary>
     public IReadOnlySet<Texture> ShownTexturesReadAhead => prepared;
 
     /// <summary>Called every frame that the lobby is open; reads the next template once the lobby has been idle for a while.</summary>
-    internal void ReadAheadWhileIdle(bool isIdle)
+    internal void ReadAheadWhileIdle(bool isIdle) => ReadAhead(isIdle, IdleFramesBeforeReading);
+
+    /// <summary>
+    /// Called every frame that a window is open which leads on to another above all: reads that one's templates, and sends all their
+    /// pictures, before any other once the window has been idle for a moment.
+    /// </summary>
+    internal void ReadAheadWhileIdle(bool isIdle, enUIType leadsTo)
     {
+        if (awaitedWindows.Add(leadsTo) && WindowDeclaration.All.TryGetValue(leadsTo, out var declared))
+        {
+            foreach (var part in declared.Parts.Prepend((declared.Bundle, declared.Template))) awaited.Enqueue(part);
+        }
+        ReadAhead(isIdle, awaited.Count > 0 || unprepared.Count > 0 ? IdleFramesBeforeAwaited : IdleFramesBeforeReading);
+    }
+
+    private void ReadAhead(bool isIdle, int idleFramesBefore)
+    {
+        // The lobby and a window over it may both call in one frame, which stays one frame of reading.
+        if (Clock.Frame == lastReadingFrame) return;
+        lastReadingFrame = Clock.Frame;
+
         idleFrames = isIdle ? idleFrames + 1 : 0;
-        if (idleFrames < IdleFramesBeforeReading) return;
+        if (idleFrames < idleFramesBefore) return;
 
         // A texture that took no work leaves the frame to the next.
         while (unprepared.TryDequeue(out var texture))
         {
-            if (Display.Prepare(texture)) return;
+            if (Display.Prepare(texture.Texture, texture.IsAwaited)) return;
+        }
+
+        if (awaited.TryDequeue(out var first))
+        {
+            var template = ResourceBundle.intance.ResourceObject<SceneObject>(first.Bundle, first.Template);
+            if (template != null) GatherShownTextures(template, withHidden: true);
+            return;
         }
 
         if (unread == null)
@@ -41,18 +78,33 @@ public sealed partial class UIControlManager
         }
         if (!unread.TryDequeue(out var next)) return;
         var read = ResourceBundle.intance.ResourceObject<SceneObject>(next.Bundle, next.Template);
-        if (read != null) GatherShownTextures(read);
+        if (read != null) GatherShownTextures(read, withHidden: false);
     }
 
-    /// <summary>The textures of the sprites that show when the template is made, which the lobby hasn't sent already.</summary>
-    private void GatherShownTextures(SceneObject template)
+    /// <summary>
+    /// The textures of the sprites, meshes and effects that show when the template is made, which the lobby hasn't sent already; with
+    /// those of its hidden parts too for an awaited window, whose textures may go beyond what the device holds besides.
+    /// </summary>
+    private void GatherShownTextures(SceneObject template, bool withHidden)
     {
-        if (!template.Active) return;
+        if (!template.Active && !withHidden) return;
 
         foreach (var component in template.Components)
         {
-            if (component is SpriteWidget { Shown.Texture: { } texture } && prepared.Add(texture)) unprepared.Enqueue(texture);
+            if (TextureOf(component) is not { } texture || !(withHidden ? preparedAwaited : prepared).Add(texture)) continue;
+
+            prepared.Add(texture);
+            unprepared.Enqueue((texture, withHidden));
         }
-        foreach (var child in template.Children) GatherShownTextures(child);
+        foreach (var child in template.Children) GatherShownTextures(child, withHidden);
     }
+
+    private static Texture? TextureOf(Component component) => component switch
+    {
+        SpriteWidget widget => widget.Shown?.Texture,
+        SpriteView view => view.Sprite?.Texture ?? view.BaseMaterial?.Texture,
+        Particles particles => particles.Sprite?.Texture ?? particles.BaseMaterial?.Texture,
+        ModelView model => model.BaseMaterial?.Texture,
+        _ => null,
+    };
 }

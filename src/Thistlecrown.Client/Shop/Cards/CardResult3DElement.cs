@@ -36,12 +36,13 @@ public sealed class CardResult3DElement : UIWindowPopup
     private MainMenuCreatureContainer? m_CreatureResultContainer;
     private readonly Dictionary<int, MainMenuCreatureContainer> m_CardResult = [];
     private readonly Dictionary<int, Quaternion> m_PreparedTurn = [];
+    private readonly Queue<CCreatureDetail> m_Waiting = [];
     private int m_iResultCreatureID;
     private float m_ShopSummonHighQuilityValue;
 
     private DelegateOnceEventDone? OnCardOpenEvent, OnCloseEvent, OnCameraOpenEvent, OnCameraCloseEvent;
 
-    /// <summary>The prepared models by creature template id.</summary>
+    /// <summary>The models prepared so far, by creature template id.</summary>
     public IReadOnlyDictionary<int, MainMenuCreatureContainer> Prepared => m_CardResult;
 
     public void Init(GachaCardPanel? parent, DelegateOnceEventDone? CardOpenEvt, DelegateOnceEventDone? CloseEvt,
@@ -69,6 +70,25 @@ public sealed class CardResult3DElement : UIWindowPopup
     {
         m_CardResult.Clear();
         m_PreparedTurn.Clear();
+        m_Waiting.Clear();
+    }
+
+    /// <summary>Has the models of a draw's rare creatures wait, for <see cref="PrepareNext"/> to make one at a time.</summary>
+    public void SetCardResultLater(_vCreatureDetail? vAddCreatures)
+    {
+        foreach (var creature in vAddCreatures ?? []) m_Waiting.Enqueue(creature);
+    }
+
+    /// <summary>Makes the next model that waits, passing over creatures that need none; false once none waits.</summary>
+    public bool PrepareNext()
+    {
+        while (m_Waiting.TryDequeue(out var creature))
+        {
+            var before = m_CardResult.Count;
+            SetCardResult(creature);
+            if (m_CardResult.Count > before) return true;
+        }
+        return false;
     }
 
     public void SetCardResult(_vCreatureDetail? vAddCreatures)
@@ -111,6 +131,11 @@ public sealed class CardResult3DElement : UIWindowPopup
     public MainMenuCreatureContainer? Get3DModel(int kCreatureID)
     {
         m_iResultCreatureID = kCreatureID;
+
+        // A card turned before its model's turn came has the rest made now.
+        while (!m_CardResult.ContainsKey(kCreatureID) && PrepareNext())
+        {
+        }
         if (m_CardResult.TryGetValue(kCreatureID, out var model)) return model;
 
         CloseUI();

@@ -114,12 +114,25 @@ public sealed class GachaBox : Component
     public void AllCardOpen()
     {
         foreach (var card in _GachaCardItems) card.onOpen3DEvent = null;
+        _ = Dealt.Count();
         Stop(_OpenAll);
         _OpenAll = Run(OpenOneByOne());
     }
 
-    /// <summary>The cards that this draw dealt.</summary>
-    public IEnumerable<GachaCardItem> Dealt => _GachaCardItems.Where(card => card.Owner.Active && card.Face != null);
+    /// <summary>The cards that this draw dealt, their faces made: a card whose face could not be made is not among them.</summary>
+    public IEnumerable<GachaCardItem> Dealt
+    {
+        get
+        {
+            while (PrepareNextFace())
+            {
+            }
+            return _GachaCardItems.Where(card => card.Owner.Active && card.Face != null);
+        }
+    }
+
+    /// <summary>Makes the face of the next card that waits for one, as the box has time; false once none waits.</summary>
+    public bool PrepareNextFace() => _GachaCardItems.Exists(card => card.Owner.Active && card.PrepareFace());
 
     protected override void OnFrame()
     {

@@ -29,6 +29,9 @@ public sealed class GachaCardItem : Component
     public string _Idle = "IDLE";
 
     private GachaCard? _GachaCardUI;
+
+    /// <summary>Makes the face that the card was dealt, once it is needed or there is time.</summary>
+    private Action? _MakeFace;
     private SceneObject? _CardEffect;
     private HitBox? _BoxCollider;
     private Sprite? _CardTexture;
@@ -58,6 +61,7 @@ public sealed class GachaCardItem : Component
 
     public bool IsAction => _IsAction;
 
+    /// <summary>The face that the card turns to; null until it is made, or if it could not be.</summary>
     public GachaCard? Face => _GachaCardUI;
 
     public void Init()
@@ -83,8 +87,11 @@ public sealed class GachaCardItem : Component
     {
         (_CardGrade, _CardTexture, OnCardOpenEvent, onOpen3DEvent) = (type, CardTexture, cardOpenEvt, event3D);
         _CreatureID = CreatureTableData.m_iCreatureTID;
-        var face = MakeFace(type);
-        if (face != null) face.Init(CreatureDetail);
+        _MakeFace = () =>
+        {
+            var face = MakeFace(type);
+            if (face != null) face.Init(CreatureDetail);
+        };
         ShowBack();
     }
 
@@ -93,8 +100,11 @@ public sealed class GachaCardItem : Component
     {
         (_CardGrade, _CardTexture, OnCardOpenEvent, onOpen3DEvent) = (CardGrade, CardTexture, cardOpenEvt, null);
         (_CItem, _ItemTableData) = (item, ItemTableData);
-        var face = MakeFace(CardGrade);
-        if (face != null) face.Init(kPayType, CardGrade, item, ItemTableData);
+        _MakeFace = () =>
+        {
+            var face = MakeFace(CardGrade);
+            if (face != null) face.Init(kPayType, CardGrade, item, ItemTableData);
+        };
         ShowBack();
     }
 
@@ -105,9 +115,22 @@ public sealed class GachaCardItem : Component
         if (_GachaCardUI != null) _GachaCardUI.Owner.DestroyNow();
         _GachaCardUI = null;
         (_CardGrade, _CardTexture, _CItem, _ItemTableData) = (grade, CardTexture, item, itemTableData);
-        var face = MakeFace(grade);
-        if (face != null) face.Init(kPayType, grade, item, itemTableData);
+        _MakeFace = () =>
+        {
+            var face = MakeFace(grade);
+            if (face != null) face.Init(kPayType, grade, item, itemTableData);
+        };
         ShowBack();
+    }
+
+    /// <summary>Makes the face that the card was dealt, if it waits; false when none does.</summary>
+    public bool PrepareFace()
+    {
+        if (_MakeFace is not { } make) return false;
+
+        _MakeFace = null;
+        make();
+        return true;
     }
 
     public void SetActive(bool isActive) => Owner.Active = _Card.Active = isActive;
@@ -152,6 +175,7 @@ public sealed class GachaCardItem : Component
     /// <summary>Moves the face into place and hides the back.</summary>
     public void ChangeCard()
     {
+        PrepareFace();
         if (_GachaCardUI != null) _GachaCardUI.Owner.LocalPosition = new(0, 0, FaceDepth);
         _Card.Active = false;
     }

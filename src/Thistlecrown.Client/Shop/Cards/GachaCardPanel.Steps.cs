@@ -82,6 +82,16 @@ public sealed partial class GachaCardPanel
         _ActivePanel = Run(IeActiveCardPanel(ActivePanelTime));
     }
 
+    /// <summary>
+    /// The cards' faces, then the rare creatures' models, are made one a frame while the box opens, none on the frame of the answer;
+    /// what is left when the cards become active is made then.
+    /// </summary>
+    private IEnumerator<Wait> PrepareCards()
+    {
+        do yield return Wait.Frame;
+        while ((_GachaCardBox != null && _GachaCardBox.PrepareNextFace()) || (_CardResult3D != null && _CardResult3D.PrepareNext()));
+    }
+
     private IEnumerator<Wait> IePlayFX(float time)
     {
         yield return Wait.Seconds(time);
@@ -92,6 +102,9 @@ public sealed partial class GachaCardPanel
     private IEnumerator<Wait> IeActiveCardPanel(float time)
     {
         yield return time > 0 ? Wait.Seconds(time) : Wait.Frame;
+
+        // A card that can't be made never holds the exit back.
+        if (_GachaCardBox != null) _CardTotalCount = Math.Min(_CardTotalCount, _GachaCardBox.Dealt.Count());
         _SkipButton.Active = false;
         ActiveCardPanel(true);
         if (_GachaCardBox != null) _GachaCardBox.ActiveCardAction();

@@ -12,6 +12,12 @@ public sealed partial class GachaCardPanel : UIWindow
         enUIType.CARDDIRECTINGPANEL, BUNDLELIST.PREFABS_UI_CASHSHOP, "GachaCardPanel")
     {
         NewEachTime = true,
+        Parts =
+        [
+            .. ((PanelDeclaration[])[GachaCardCamera.Panel, GachaBox.CreatureBox, GachaBox.ItemBox, CardResult3DElement.Panel,
+                GachaCard.Normal, GachaCard.Royal, GachaCard.SuperRoyal]).Select(part => (part.Bundle, part.Template)),
+            (BUNDLELIST.PREFABS_EFFECT_COMMON, GachaCardItem.FlipEffect),
+        ],
         SetUp = (w, _) => w.Init(),
         Fill = (w, at) =>
         {
@@ -70,7 +76,7 @@ public sealed partial class GachaCardPanel : UIWindow
     private Quaternion _3DCameraOriginRotion;
     private int _CardTotalCount;
     private int _reGachaPriceValue;
-    private Routine? _OpenPanel, _ActivePanel, _CardClick, _PlayFX, _ExitPanelRoutine;
+    private Routine? _OpenPanel, _ActivePanel, _CardClick, _PlayFX, _ExitPanelRoutine, _PrepareCards;
 
     private static UIControlManager Manager => UIControlManager.instance;
 
@@ -156,9 +162,8 @@ public sealed partial class GachaCardPanel : UIWindow
             if (_GachaCardBox.EndEffect != null) _GachaCardBox.EndEffect.Active = false;
         }
 
-        // Only the cards that the box could deal are waited for, so a card that can't be made never holds the exit back.
+        // Only the cards that the box could deal are waited for, once it has made them while it opens.
         _CardTotalCount = _CardOpenType == CardOpenType.Mail ? 1 : GachaBox.CountOf(recvData);
-        if (_GachaCardBox != null) _CardTotalCount = Math.Min(_CardTotalCount, Math.Max(_GachaCardBox.Dealt.Count(), 0));
 
         Set3DGachaCamera();
         if (_CardResult3D == null)
@@ -170,9 +175,11 @@ public sealed partial class GachaCardPanel : UIWindow
         if (_CardResult3D != null)
         {
             _CardResult3D.CardClear();
-            _CardResult3D.SetCardResult(recvData.vAddCreatures);
+            _CardResult3D.SetCardResultLater(recvData.vAddCreatures);
             _CardResult3D.CloseUI();
         }
+        Stop(_PrepareCards);
+        _PrepareCards = Run(PrepareCards());
 
         Stop(_OpenPanel);
         _OpenPanel = Run(IeOpenPanel(0.5f, _GachaCardBox != null ? _GachaCardBox.AnimLength : 0));

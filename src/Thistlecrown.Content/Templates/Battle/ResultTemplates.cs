@@ -15,6 +15,9 @@ public sealed class ResultTemplates : IContentSource
     private static readonly (int Text, string Hue)[] FirstRewardStates =
         [(GeneralText.Earned, "green"), (GeneralText.Needs3Stars, "grey"), (GeneralText.AlreadyTaken, "violet")];
     private static readonly Vector2 Corner = new(376, 128);
+
+    /// <summary>Seconds between the gifts of two levels reached at once, so that the second follows the first.</summary>
+    private const float LevelUpGiftSpacing = 1.2f;
     private static readonly Vector2 Half = new(620, 176);
     private static readonly Vector2 RewardCell = new(116, 132);
     private static readonly Vector2 ButtonCell = new(232, 64);
@@ -88,7 +91,9 @@ public sealed class ResultTemplates : IContentSource
                 Row(Label(out result.m_uiIncreaseExpLabel, TextStyle.Good).Right(), Icon("exp", 32))
                     .Tween<ScaleTween>(0.3f, 0, pop => pop.From = new(1.25f, 1.25f, 1))
                     .Controlled(out result.m_UIIncreaseExpTweenController)))
-        .Gap(4).Pad(22, 10).Size(Corner.X, Corner.Y).Named("Account").FadeIn(0.3f).As(out result.m_BottomBarTweenController)
+        .Gap(4).Pad(22, 10).Size(Corner.X, Corner.Y).Named("Account")
+        .Over(Floating(out result.m_LevelUpGiftText, 20).With<FloatingText>(stream => stream.Spacing = LevelUpGiftSpacing).At(0, -8))
+        .FadeIn(0.3f).As(out result.m_BottomBarTweenController)
         .With<TweenController>(bar => (bar.tween, bar.TweenFinishTime) = ([bar.Owner.Get<AlphaTween>()!], 0.9f));
 
     private static Piece FirstClear(BattleResultUI result) => Row(

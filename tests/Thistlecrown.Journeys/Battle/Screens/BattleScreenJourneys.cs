@@ -140,6 +140,32 @@ public sealed class BattleScreenJourneys : Journey
         Assert.Equal(applied, Holdings());
     });
 
+    /// <summary>
+    /// A stage whose lesson is still to come keeps the level-up pop-up away, as its lesson wants; the new level says over the account
+    /// what it gave.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Veterans))]
+    public void A_level_reached_before_the_stages_lesson_says_its_gifts_without_the_pop_up(Start start) => Play(start, account =>
+    {
+        NearTheNextLevel(account);
+        account.Tutorials.ExceptWith([_enTutorialLevel.Tutorial_23, _enTutorialLevel.Tutorial_24, _enTutorialLevel.Tutorial_END]);
+    }, player =>
+    {
+        var (level, gold) = (UserInfo.Instance.Level + 1, UserInfo.Instance.Gold);
+        player.StartBattle(StageId.STAGE_709, automatic: true).WaitForResult();
+        var result = player.Finds<BattleResultUI>();
+        player.Sees(string.Format(GetData(GeneralText.LevelUpGifts), level, "").TrimEnd()).Picture($"battle-level-gifts-{start}");
+        Assert.False(result.IsOpenUserLevelUp());
+        Assert.EndsWith($"{level}", result.m_uiLevelLabel.Text);
+
+        // The gifts came all the same.
+        var gifts = CDATA_REWARD_NEW.Rows.Where(reward => reward.Index == CDATA_USERLEVEL_EXP.Get(level)!.enLevelUpReward);
+        var gift = gifts.Single(reward => reward.RewardValue != ItemId.ITEM_KEY);
+        player.Sees($"×{gift.RewardCount:N0}");
+        if (gift.RewardValue == ItemId.ITEM_GOLD) Assert.True(UserInfo.Instance.Gold >= gold + (ulong)gift.RewardCount);
+    });
+
     [Theory]
     [MemberData(nameof(Veterans))]
     public void Loot_is_counted_in_full_and_listed_up_to_eight(Start start) => Play(start, player =>

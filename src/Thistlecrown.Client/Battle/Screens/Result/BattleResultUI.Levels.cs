@@ -13,7 +13,14 @@ public sealed partial class BattleResultUI
     private const float RepeatDelay = 4;
     private const float RepeatDelayAfterLevelUp = 2;
 
+    private const float LevelUpGiftSeconds = 2.5f;
+
+    private static readonly Color LevelUpGiftColor = Color.Hex(0xFFD45E);
+
     private UserLevelUp? m_UserLevelUp;
+
+    /// <summary>What each level that the account reached in this result gave, as its pop-up lists it.</summary>
+    private readonly List<(int Level, List<string> Gifts)> levelsReached = [];
     private ushort m_AfterUserLev;
     private bool _IsCloseUserLevelUp;
 
@@ -98,6 +105,7 @@ public sealed partial class BattleResultUI
     {
         // A sweep is applied to the account while the gauges still run.
         var levelBefore = User.Level;
+        levelsReached.Clear();
         yield return Wait.For(Run(IEDirectingGaugeIncrease(result)));
 
         var confirmTime = 0f;
@@ -107,8 +115,15 @@ public sealed partial class BattleResultUI
         }
         else
         {
-            if (m_UserLevelUp!.OpenUI(enMapType)) confirmTime = m_UserLevelUp.ConfirmTime;
-            else OnCloseUserLevup();
+            if (m_UserLevelUp!.OpenUI(enMapType))
+            {
+                confirmTime = m_UserLevelUp.ConfirmTime;
+            }
+            else
+            {
+                OnCloseUserLevup();
+                SayLevelUpGifts();
+            }
             if (IsSweep()) OnBottomButtonMenuEvent();
         }
 
@@ -162,9 +177,29 @@ public sealed partial class BattleResultUI
         if (CDATA_USERLEVEL_EXP.Get(level) is not { } row) return;
 
         CDATA_REWARD_NEW.LoadIfEmpty();
+        var gifts = new List<string>();
         foreach (var reward in CDATA_REWARD_NEW.Rows.Where(reward => reward.Index == row.enLevelUpReward))
+        {
             m_UserLevelUp!.SetData(level, reward.RewardValue, reward.RewardCount);
+            if (CDATA_ITEM_NEW.Get(reward.RewardValue) is { } item)
+                gifts.Add($"{GetData(item.iItemName)} ×{UtilFunc.CurrencyFormat(reward.RewardCount)}");
+        }
+
         m_UserLevelUp!.ResetPosition();
+        levelsReached.Add((level, gifts));
+    }
+
+    /// <summary>
+    /// The tutorial keeps the level-up pop-up quiet on its own stages, while the gifts come all the same; each new level then says
+    /// what it gave over the account, in place of the pop-up.
+    /// </summary>
+    private void SayLevelUpGifts()
+    {
+        foreach (var (level, gifts) in levelsReached)
+        {
+            var text = string.Format(GetData(GeneralText.LevelUpGifts), level, string.Join(", ", gifts));
+            m_LevelUpGiftText.Add(text, LevelUpGiftColor, LevelUpGiftSeconds);
+        }
     }
 
     private void IncreaseExpStartTweenAll()

@@ -32,6 +32,9 @@ public sealed partial class BattleResultUI : UIWindow
     public TweenController m_UILoseTweenController;
     public TweenController m_UIIncreaseExpTweenController;
 
+    /// <summary>Where the gifts of a new level rise over the account, when the tutorial keeps the level-up pop-up quiet.</summary>
+    public FloatingText m_LevelUpGiftText;
+
     private readonly List<CreatureResultIcon> m_CreatureResultRewardIcon = [];
     private _stBattleResultAck? m_BattleResultData;
     private _enClearState m_enClearState;
