@@ -82,6 +82,34 @@ public class AccountTests : ServerTest
         Assert.Equal((gold + 7, 2), Wren(account => (account.Balance(Wealth.Gold), account.Level)));
     }
 
+    /// <summary>
+    /// An account that a request has committed is kept for the next, with the bytes it was stored as. What a request that fails
+    /// changed, and what an edit outside the requests changes, must not live on in it.
+    /// </summary>
+    [Fact]
+    public void An_account_kept_between_requests_is_always_the_stored_one()
+    {
+        ServesInBackground = false;
+        var client = Play();
+        var (number, gold) = Wren(account => (account.Number, account.Balance(Wealth.Gold)));
+        ulong Gold() => All<CChar>(Connect().LogOn(client.Ticket.kUserID).Enter()).Single().m_Gold;
+        Connect().LogOn(client.Ticket.kUserID).Enter();
+        Assert.True(Server.Database.Cached.Holds(number));
+
+        using (var failed = new World(Server))
+        {
+            failed.FindAccount(number)!.Earn(Wealth.Gold, 100);
+            Assert.False(Server.Database.Cached.Holds(number));
+        }
+
+        Assert.Equal(gold, Gold());
+        Wren(account => account.Earn(Wealth.Gold, 7));
+        Assert.False(Server.Database.Cached.Holds(number));
+        Assert.Equal(gold + 7, Gold());
+        Assert.True(Server.Database.Cached.Holds(number));
+        Assert.Equal(gold + 7, Wren(account => account.Balance(Wealth.Gold)));
+    }
+
     /// <summary>A document kept as a text inside another is written twice over, and every quote of it escaped.</summary>
     [Fact]
     public void No_stored_document_holds_another_as_text()
