@@ -227,6 +227,21 @@ public class AccountTests : ServerTest
         Assert.Equal([TutorialLevel.Tutorial_2], All<CChar>(client.Enter()).Single().m_vTutorialLevel);
     }
 
+    [Fact]
+    public void The_mail_box_lesson_finds_one_letter_however_often_it_is_reported()
+    {
+        var client = Play();
+        void Report(TutorialLevel level) => client.Ask<_stChar_AddTutorialAck>(
+            Char_CL2AG.RmiID.Rmi_Char_AddTutorial, new _stChar_AddTutorialReq { kTutorialLevel = level });
+
+        Report(TutorialLevel.Tutorial_13);
+        Assert.Equal(0, Wren(account => account.Mailbox.Letters.Count));
+        Report(TutorialLevel.Tutorial_14);
+        Report(TutorialLevel.Tutorial_14);
+        var letter = Assert.Single(Wren(account => account.Mailbox.Letters.ToList()));
+        Assert.Equal((_enMailCreateType.enMailType_OPTool, ItemId.ITEM_DIA), (letter.Kind, letter.Prize.Item));
+    }
+
     // The second member joins the starter, who stands first on slot 2.
     [Theory]
     [InlineData(CreatureId.Jane3, 2, 6, ERR_Success)]
