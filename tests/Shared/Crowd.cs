@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace Thistlecrown.Testing;
 
 /// <summary>
 /// Many players at once, each on a connection of its own: every player thinks for a while, sends one request of a mix and waits
-/// for its answers before it thinks again. A few threads serve them all, each polling its share of the connections, so that a
-/// thousand players need no thousand threads. A request's wait ends at the answer to a clock request sent behind it, which the
+/// for its answers before it thinks again. A few threads serve them all, each waiting on its share of the connections at once, so
+/// that a thousand players need no thousand threads. A request's wait ends at the answer to a clock request sent behind it, which the
 /// server serves after it.
 /// </summary>
 public sealed class Crowd : IDisposable
@@ -13,7 +14,8 @@ public sealed class Crowd : IDisposable
     /// <summary>A request that waits longer than this has timed out, as the game's client would judge it.</summary>
     public static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(10);
 
-    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(2);
+    /// <summary>How long a thread sleeps at most before it looks at its players' clocks again.</summary>
+    private static readonly TimeSpan LongestSleep = TimeSpan.FromMilliseconds(50);
 
     private readonly List<Member> members = [];
 
@@ -66,33 +68,42 @@ public sealed class Crowd : IDisposable
     {
         var (times, timeOuts, lost) = (new List<(string, double)>(), 0, 0);
         var timeOutTicks = (long)(TimeOut.TotalSeconds * Stopwatch.Frequency);
+        var bySocket = new Dictionary<Socket, Member>();
+        var readable = new List<Socket>();
         share.ForEach(member => member.ThinkUntil(Stopwatch.GetTimestamp(), thinkLeast, thinkMost));
         while (true)
         {
             var now = Stopwatch.GetTimestamp();
-            var waiting = 0;
+            var (waiting, wakeAt) = (0, end);
+            bySocket.Clear();
             foreach (var member in share.Where(member => !member.IsGone))
             {
                 if (member.Request is not { } request)
                 {
-                    if (now >= end || now < member.NextAt) continue;
+                    if (now >= end) continue;
+                    if (now < member.NextAt)
+                    {
+                        wakeAt = Math.Min(wakeAt, member.NextAt);
+                        continue;
+                    }
 
                     member.Send(pick(member.Index, member.Random), now);
+                    if (member.Client.Socket is { } sent) bySocket[sent] = member;
                     waiting++;
                     continue;
                 }
 
                 waiting++;
-                if (member.Client.IsDisConnect())
+                if (member.Client.IsDisConnect() || member.Client.Socket is not { } socket)
                 {
                     (member.IsGone, lost) = (true, lost + 1);
                     continue;
                 }
 
-                member.Client.DoWork();
-                if (!member.Client.Inbox.Exists(message => message.Info.Id.Equals(Friend_AG2CL.RmiID.Rmi_ServerDateTime)))
+                if (!member.Answered)
                 {
                     if (!member.HasTimedOut && now - member.SentAt > timeOutTicks) (member.HasTimedOut, timeOuts) = (true, timeOuts + 1);
+                    bySocket[socket] = member;
                     continue;
                 }
 
@@ -101,12 +112,25 @@ public sealed class Crowd : IDisposable
                 member.Client.Inbox.Clear();
                 member.Request = null;
                 member.ThinkUntil(now, thinkLeast, thinkMost);
+                wakeAt = Math.Min(wakeAt, member.NextAt);
             }
 
             if (now >= end && waiting == 0) break;
 
-            // Each pass asks every waiting socket for what came, so a pass a few milliseconds apart leaves the processors to the server.
-            Thread.Sleep(PollInterval);
+            // The thread sleeps in the kernel until a waiting player's socket has something or the next player ends its think, so
+            // that the crowd's own threads leave the processors to the server.
+            var sleep = wakeAt <= now ? TimeSpan.Zero : Stopwatch.GetElapsedTime(now, wakeAt);
+            if (sleep > LongestSleep) sleep = LongestSleep;
+            if (bySocket.Count == 0)
+            {
+                Thread.Sleep(sleep);
+                continue;
+            }
+
+            readable.Clear();
+            readable.AddRange(bySocket.Keys);
+            Socket.Select(readable, null, null, Math.Max(1, (int)sleep.TotalMicroseconds));
+            foreach (var socket in readable) bySocket[socket].Client.DoWork();
         }
 
         run.Add(times, timeOuts, lost);
@@ -130,6 +154,9 @@ public sealed class Crowd : IDisposable
         public bool HasTimedOut { get; set; }
 
         public bool IsGone { get; set; }
+
+        /// <summary>Whether the answer to the clock request sent behind the request has come.</summary>
+        public bool Answered => Client.Inbox.Exists(message => message.Info.Id.Equals(Friend_AG2CL.RmiID.Rmi_ServerDateTime));
 
         public void Send(CrowdRequest request, long now)
         {

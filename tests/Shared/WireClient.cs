@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using Thistlecrown.Server;
 
 namespace Thistlecrown.Testing;
@@ -6,6 +7,11 @@ namespace Thistlecrown.Testing;
 /// <summary>A client without a game: the real transport and cipher, and a list of what arrived.</summary>
 public sealed class WireClient : HalvoNetService, IDisposable
 {
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(20);
+
+    /// <summary>How long one wait for the socket lasts at most, after which the client flushes and looks again.</summary>
+    private static readonly TimeSpan WaitSlice = TimeSpan.FromMilliseconds(50);
+
     private readonly LinkSettings link;
     private readonly Action? serve;
 
@@ -21,6 +27,9 @@ public sealed class WireClient : HalvoNetService, IDisposable
     }
 
     public _enOnJoinServerComplete? Joined { get; private set; }
+
+    /// <summary>The connection's socket while it is open, for waiting on many clients at once.</summary>
+    internal Socket? Socket => OpenSocket;
 
     /// <summary>What has arrived and not been taken yet.</summary>
     public List<ReceivedMessage> Inbox { get; } = [];
@@ -68,16 +77,28 @@ public sealed class WireClient : HalvoNetService, IDisposable
         return Take(Char_AG2CL.RmiID.Rmi_CharLogonOK);
     }
 
+    /// <summary>
+    /// Reads until <paramref name="done"/> holds. With a server of its own thread it sleeps in the kernel until the socket has
+    /// something, so that a waiting client takes no processor from the server it waits for.
+    /// </summary>
     public void PumpUntil(Func<bool> done)
     {
         var watch = Stopwatch.StartNew();
         while (!done())
         {
             Assert.False(IsDisConnect(), "The server closed the connection.");
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"Still waiting, after: {string.Join(", ", Inbox)}");
-            serve?.Invoke();
+            Assert.True(watch.Elapsed < LongestWait, $"Still waiting, after: {string.Join(", ", Inbox)}");
+            if (serve != null)
+            {
+                serve();
+                Thread.Yield();
+            }
+            else
+            {
+                Socket?.Poll(WaitSlice, SelectMode.SelectRead);
+            }
+
             DoWork();
-            Thread.Yield();
         }
     }
 

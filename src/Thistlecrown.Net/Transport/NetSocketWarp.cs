@@ -48,6 +48,9 @@ public class NetSocketWarp : NetWorkBase, INetWorkBase
 
     public bool IsTimeout() => m_Socket != null && m_Socket.Poll(0, SelectMode.SelectError);
 
+    /// <summary>The open socket, for a caller that waits on many connections at once rather than asking each in turn.</summary>
+    protected Socket? OpenSocket => m_Socket;
+
     public bool DoWork()
     {
         BaseDoWork();
