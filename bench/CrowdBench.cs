@@ -20,7 +20,7 @@ internal static class CrowdBench
     private const int Samples = 60;
     private const int SeedBatch = 500;
     private const int CrowdPlayers = 1000;
-    private const int CrowdThreads = 8;
+    private const int CrowdThreads = 4;
     private const int IdleAsks = 2000;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Played = TimeSpan.FromSeconds(30);

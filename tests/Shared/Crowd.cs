@@ -13,6 +13,8 @@ public sealed class Crowd : IDisposable
     /// <summary>A request that waits longer than this has timed out, as the game's client would judge it.</summary>
     public static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(10);
 
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(2);
+
     private readonly List<Member> members = [];
 
     /// <summary>Logs each player on and into the game, one after another; a connection that fails counts as refused.</summary>
@@ -103,7 +105,8 @@ public sealed class Crowd : IDisposable
 
             if (now >= end && waiting == 0) break;
 
-            Thread.Sleep(1);
+            // Each pass asks every waiting socket for what came, so a pass a few milliseconds apart leaves the processors to the server.
+            Thread.Sleep(PollInterval);
         }
 
         run.Add(times, timeOuts, lost);

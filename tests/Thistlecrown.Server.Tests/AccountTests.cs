@@ -82,6 +82,34 @@ public class AccountTests : ServerTest
         Assert.Equal((gold + 7, 2), Wren(account => (account.Balance(Wealth.Gold), account.Level)));
     }
 
+    /// <summary>
+    /// An account that a request has committed is kept for the next, with the bytes it was stored as. What a request that fails
+    /// changed, and what an edit outside the requests changes, must not live on in it.
+    /// </summary>
+    [Fact]
+    public void An_account_kept_between_requests_is_always_the_stored_one()
+    {
+        ServesInBackground = false;
+        var client = Play();
+        var (number, gold) = Wren(account => (account.Number, account.Balance(Wealth.Gold)));
+        ulong Gold() => All<CChar>(Connect().LogOn(client.Ticket.kUserID).Enter()).Single().m_Gold;
+        Connect().LogOn(client.Ticket.kUserID).Enter();
+        Assert.True(Server.Database.Cached.Holds(number));
+
+        using (var failed = new World(Server))
+        {
+            failed.FindAccount(number)!.Earn(Wealth.Gold, 100);
+            Assert.False(Server.Database.Cached.Holds(number));
+        }
+
+        Assert.Equal(gold, Gold());
+        Wren(account => account.Earn(Wealth.Gold, 7));
+        Assert.False(Server.Database.Cached.Holds(number));
+        Assert.Equal(gold + 7, Gold());
+        Assert.True(Server.Database.Cached.Holds(number));
+        Assert.Equal(gold + 7, Wren(account => account.Balance(Wealth.Gold)));
+    }
+
     /// <summary>A document kept as a text inside another is written twice over, and every quote of it escaped.</summary>
     [Fact]
     public void No_stored_document_holds_another_as_text()
@@ -197,6 +225,21 @@ public class AccountTests : ServerTest
 
         Assert.Equal([0, 0, 4], [Report(TutorialLevel.Tutorial_2), Report(TutorialLevel.Tutorial_2), Report((TutorialLevel)99)]);
         Assert.Equal([TutorialLevel.Tutorial_2], All<CChar>(client.Enter()).Single().m_vTutorialLevel);
+    }
+
+    [Fact]
+    public void The_mail_box_lesson_finds_one_letter_however_often_it_is_reported()
+    {
+        var client = Play();
+        void Report(TutorialLevel level) => client.Ask<_stChar_AddTutorialAck>(
+            Char_CL2AG.RmiID.Rmi_Char_AddTutorial, new _stChar_AddTutorialReq { kTutorialLevel = level });
+
+        Report(TutorialLevel.Tutorial_13);
+        Assert.Equal(0, Wren(account => account.Mailbox.Letters.Count));
+        Report(TutorialLevel.Tutorial_14);
+        Report(TutorialLevel.Tutorial_14);
+        var letter = Assert.Single(Wren(account => account.Mailbox.Letters.ToList()));
+        Assert.Equal((_enMailCreateType.enMailType_OPTool, ItemId.ITEM_DIA), (letter.Kind, letter.Prize.Item));
     }
 
     // The second member joins the starter, who stands first on slot 2.

@@ -28,6 +28,12 @@ public static partial class Kit
 
     public static Template Element(string name, Func<Piece> content) => new(name, () => content().Named(name).Build());
 
+    /// <summary>A window that the client declares: the template takes its name, bundle and depth from the declaration.</summary>
+    public static Template Window<T>(WindowDeclaration declared, Func<T, Piece> content) where T : Component =>
+        declared.Component == typeof(T)
+            ? Window(declared.Template, declared.Type, content) with { Bundle = declared.Bundle }
+            : throw new ArgumentException($"{declared.Template} is declared for {declared.Component.Name}, not {typeof(T).Name}");
+
     // The same roots for a pop-up or panel that the client declares: the template takes its name and bundle from the declaration.
     public static Template Window<T>(PanelDeclaration<T> declared, enUIType type, Func<T, Piece> content) where T : Component =>
         Window(declared, Depths.Of(type), content);

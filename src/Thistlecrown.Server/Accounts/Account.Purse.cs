@@ -44,15 +44,15 @@ public sealed partial class Account
     /// <summary>Every balance.</summary>
     public _vWealth PurseToWire() => [.. Wealth.All.Select(WealthToWire)];
 
-    /// <summary>Recharges the account that was just read, and tells what that changed, when it changed anything.</summary>
-    internal IOpeningChange? RechargeAsOpened()
+    /// <summary>
+    /// Recharges the account as a transaction opens it, and tells what recharging left: this one or an earlier one, since an account
+    /// kept between requests holds what it recharged, which is stored only with a change.
+    /// </summary>
+    internal IOpeningChange RechargeAsOpened()
     {
-        var stored = Mark();
         Recharge();
-        return stored.Matches(this) ? null : new Recharged(this, Mark());
+        return new Recharged(this, new(new(Purse), KeysRechargedAt, TicketsRechargedAt));
     }
-
-    private PurseMark Mark() => new(new(Purse), KeysRechargedAt, TicketsRechargedAt);
 
     internal void Recharge()
     {

@@ -67,9 +67,11 @@ public sealed partial class Account
         foreach (var part in openParts.Values) part.SaveIfChanged();
     }
 
+    /// <summary>Gives back what the transaction's parts held: the next transaction reads them anew.</summary>
     internal void ReleaseParts()
     {
         foreach (var part in openParts.Values) part.Release();
+        openParts.Clear();
     }
 
     /// <summary>Tells every module of a deed, once the handler has finished.</summary>

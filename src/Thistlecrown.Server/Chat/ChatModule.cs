@@ -127,18 +127,20 @@ public sealed class ChatModule : ServerModule
         }
 
         seat.LinesSaid++;
-        var members = guild.Joined.Select(member => world.FindAccount((ulong)member.CharNo)).OfType<Account>().ToList();
+        // The members are told through their sessions and seen by their faces, so that a line reads none of their accounts.
+        var members = guild.Joined.Select(member => AccountFaces.Of(world, (ulong)member.CharNo)).OfType<AccountFace>().ToList();
+        var listeners = members.Select(member => world.ListenerOf(member.Number)).OfType<ServerProxies>().ToList();
         var line = GuildLine(guild, account.Name, text, world.Now);
-        foreach (var listener in members.Where(member => member.IsOnline)) listener.Notify.Chat.GuildChat(line);
+        listeners.ForEach(listener => listener.Chat.GuildChat(line));
 
         var dice = Town.Dice(account.Number, guild.Key, seat.LinesSaid);
-        var answering = members.Where(Town.IsResident).Where(member => Town.IsOnline(member, world.Now)).ToList();
+        var answering = members.Where(member => member.IsResident && member.IsOnline(world)).ToList();
         if (answering.Count == 0 || dice.Next(2) == 1) return;
 
         var speaker = answering[dice.Next(answering.Count)];
         var saying = GuildSayings[dice.Next(GuildSayings.Length)].In(world.Server.Options.Tongue);
         var answer = GuildLine(guild, speaker.Name, saying, world.Now);
-        foreach (var listener in members.Where(member => member.IsOnline)) listener.Notify.Chat.GuildChat(answer);
+        listeners.ForEach(listener => listener.Chat.GuildChat(answer));
     }
 
     private static _stGuildChatMSGAck GuildLine(Guild guild, string sender, string text, DateTime now) => new()

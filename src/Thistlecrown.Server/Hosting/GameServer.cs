@@ -141,7 +141,7 @@ public sealed class GameServer : IDisposable
     {
         lock (gate)
         {
-            using var world = new World(this);
+            using var world = new World(this, keepsAccounts: false);
             var result = edit(world);
             world.Commit();
             world.Outbox.Deliver();

@@ -4,10 +4,9 @@ using System.Text;
 namespace Thistlecrown.Server;
 
 /// <summary>
-/// What a nickname may be. The client checks it before asking, but a client can skip that, so the server applies the same rules:
-/// the client's cleaning, the length bounds of the constants, its letters (digits, Latin letters and Hangul syllables) and its list
-/// of forbidden words. Invisible and steering characters are refused whatever the letters allow, so that names that look alike
-/// are alike.
+/// What a nickname may be on the server: the rule that the client also applies (<see cref="NameRule"/>), with the server's list of
+/// forbidden words and the bounds of its constants. Invisible and steering characters are refused whatever the letters allow, so
+/// that names that look alike are alike.
 /// </summary>
 internal sealed class NameRules(IReadOnlyList<string> forbiddenWords)
 {
@@ -24,20 +23,21 @@ internal sealed class NameRules(IReadOnlyList<string> forbiddenWords)
     }
 
     /// <summary>The name as the client sends it: without what trails it, and with tabs between its words made spaces.</summary>
-    public static string Clean(string name) => string.Join(' ', name.TrimEnd().Split('\t', StringSplitOptions.RemoveEmptyEntries));
+    public static string Clean(string name) => NameRule.Clean(name);
 
     /// <summary>The verdict on a cleaned name, leaving aside whether it is taken.</summary>
     public _enNickNameCheck Judge(string name)
     {
-        if (name.Length < Constant.Nickname_Length_Min.Whole(DefaultShortestName)) return _enNickNameCheck.enNickNameCheck_Min;
-        if (name.Length > Constant.Nickname_Length_Max.Whole(DefaultLongestName)) return _enNickNameCheck.enNickNameCheck_Max;
+        var shortest = Constant.Nickname_Length_Min.Whole(DefaultShortestName);
+        var longest = Constant.Nickname_Length_Max.Whole(DefaultLongestName);
+        if (!NameRule.FitsLength(name, shortest, longest))
+            return name.Length < shortest ? _enNickNameCheck.enNickNameCheck_Min : _enNickNameCheck.enNickNameCheck_Max;
 
         return AllowsLetters(name) ? _enNickNameCheck.enNickNameCheck_Able : _enNickNameCheck.enNickNameCheck_NotAble;
     }
 
     /// <summary>Whether a name's letters and words may stand, whatever its length; guild names follow the same rule.</summary>
-    public bool AllowsLetters(string name) => !HasInvisible(name) && name.All(IsLetter) && !forbiddenWords.Any(word =>
-        name.Contains(word, StringComparison.OrdinalIgnoreCase));
+    public bool AllowsLetters(string name) => !HasInvisible(name) && NameRule.AllowsLetters(name, forbiddenWords);
 
     /// <summary>
     /// Whether a text holds control characters (line breaks among them) or formatting ones: zero-width spaces and joiners, and the
@@ -45,6 +45,4 @@ internal sealed class NameRules(IReadOnlyList<string> forbiddenWords)
     /// </summary>
     public static bool HasInvisible(string text) =>
         text.EnumerateRunes().Any(letter => Rune.IsControl(letter) || Rune.GetUnicodeCategory(letter) == UnicodeCategory.Format);
-
-    private static bool IsLetter(char letter) => char.IsAsciiLetterOrDigit(letter) || letter is >= '가' and <= '힣';
 }

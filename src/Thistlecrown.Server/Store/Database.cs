@@ -50,6 +50,9 @@ internal sealed class Database : IDisposable
     /// <summary>Grows with every page of the file that a statement looked at, whether the page cache held it or not.</summary>
     public long PagesLookedAt => Status(raw.SQLITE_DBSTATUS_CACHE_HIT) + Status(raw.SQLITE_DBSTATUS_CACHE_MISS);
 
+    /// <summary>The accounts that the last commits left, kept with the bytes they were stored as.</summary>
+    public AccountCache Cached { get; } = new();
+
     public SqliteTransaction Begin() => transaction = connection.BeginTransaction();
 
     public ulong AddAccount(string name) => (ulong)(long)Run("INSERT INTO accounts (name) VALUES ($0) RETURNING number", name)!;
@@ -77,6 +80,7 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        Cached.Clear();
         foreach (var command in prepared.Values) command.Dispose();
         connection.Dispose();
     }

@@ -72,8 +72,8 @@ internal sealed class OpenDocument
 {
     private readonly object state;
     private readonly Action<string> save;
-    private readonly int length;
     private readonly IOpeningChange? opening;
+    private int length;
 
     // The document as it was opened, in a borrowed buffer that the transaction gives back when it ends.
     private byte[]? asOpened;
@@ -107,6 +107,20 @@ internal sealed class OpenDocument
         if (now.SequenceEqual(opened) || opening?.IsAllThatChanged(now, opened) == true) return;
 
         save(Encoding.UTF8.GetString(now));
+
+        // What is stored now, for an object kept beyond its transaction.
+        var stored = ArrayPool<byte>.Shared.Rent(now.Length);
+        now.CopyTo(stored);
+        ArrayPool<byte>.Shared.Return(asOpened!);
+        (asOpened, length) = (stored, now.Length);
+    }
+
+    /// <summary>The bytes that are stored now, once the transaction has committed, and their buffer, which the caller gives back.</summary>
+    public StoredBytes Keep()
+    {
+        var stored = new StoredBytes(asOpened ?? throw new InvalidOperationException("The document's transaction is over."), length);
+        asOpened = null;
+        return stored;
     }
 
     public void Release()

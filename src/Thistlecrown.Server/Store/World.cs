@@ -9,6 +9,8 @@ namespace Thistlecrown.Server;
 public sealed class World : IDisposable
 {
     private readonly Dictionary<ulong, OpenDocument> accounts = [];
+    private readonly HashSet<ulong> stored = [];
+    private readonly bool keepsAccounts;
     private readonly Dictionary<string, OpenDocument> shared = [];
     private readonly Dictionary<Type, IOpenRows> rowSets = [];
     private readonly Queue<(Account Account, Deed Deed)> deeds = new();
@@ -16,9 +18,14 @@ public sealed class World : IDisposable
     private readonly SqliteTransaction transaction;
     private readonly long changesBefore;
 
-    internal World(GameServer server)
+    /// <param name="server">The server whose world it is.</param>
+    /// <param name="keepsAccounts">
+    /// Whether the accounts that it reads come from and go back to those kept between requests; an edit outside the requests reads
+    /// them from the store and leaves none kept, so that what it hands out is nobody else's.
+    /// </param>
+    internal World(GameServer server, bool keepsAccounts = true)
     {
-        Server = server;
+        (Server, this.keepsAccounts) = (server, keepsAccounts);
         var now = server.Options.UtcNow();
         Now = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc);
         transaction = Database.Begin();
@@ -53,14 +60,27 @@ public sealed class World : IDisposable
     {
         if (accounts.TryGetValue(number, out var open)) return (Account)open.State;
 
-        // The stored document is what the account is compared with at the end, so it is kept rather than written anew.
-        var read = Database.Rows(
-            "SELECT state FROM accounts WHERE number = $0 AND state IS NOT NULL", rows => StoredBytes.Read(rows, 0), number);
-        if (read is not [var stored]) return null;
+        // The stored bytes are what the account is compared with at the end, so they are kept rather than written anew. A request
+        // takes the account as the last commit left it, if it is kept.
+        var isKept = Database.Cached.TryTake(number, out var account, out var bytes);
+        if (isKept && !keepsAccounts)
+        {
+            bytes.Return();
+            isKept = false;
+        }
 
-        var account = stored.Read<Account>();
+        if (!isKept)
+        {
+            var read = Database.Rows(
+                "SELECT state FROM accounts WHERE number = $0 AND state IS NOT NULL", rows => StoredBytes.Read(rows, 0), number);
+            if (read is not [var found]) return null;
+
+            (account, bytes) = (found.Read<Account>(), found);
+        }
+
         account.World = this;
-        accounts[number] = new OpenDocument(account, stored, state => Database.SaveAccount(number, state), account.RechargeAsOpened());
+        accounts[number] = new OpenDocument(account, bytes, state => Database.SaveAccount(number, state), account.RechargeAsOpened());
+        if (keepsAccounts) stored.Add(number);
         return account;
     }
 
@@ -154,6 +174,7 @@ public sealed class World : IDisposable
         foreach (var document in accounts.Values.Concat(shared.Values)) document.SaveIfChanged();
         var changed = Database.Changes != changesBefore;
         transaction.Commit();
+        foreach (var number in stored) Database.Cached.Put(number, (Account)accounts[number].State, accounts[number].Keep());
         afterCommit.ForEach(action => action());
         return changed;
     }

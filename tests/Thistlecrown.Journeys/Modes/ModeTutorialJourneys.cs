@@ -15,16 +15,16 @@ public sealed class ModeTutorialJourneys : Journey
     {
         var pointed = 0;
         player.StartBattle(STAGE_209, automatic: true).WaitForResult()
-            .FollowTutorial(_ => player.Picture($"tutorial-raid-{++pointed}")).Finds<MainMenuWindow>(60);
+            .FollowTutorial(_ => OnboardingJourneys.Pointed(player, $"tutorial-raid-{++pointed}")).Finds<MainMenuWindow>(60);
         player.WaitUntil(() => Guide.IsClearTutorial(Tutorial_17));
-        player.Wait(1).FollowTutorial(_ => player.Picture($"tutorial-raid-{++pointed}"));
+        player.Wait(1).FollowTutorial(_ => OnboardingJourneys.Pointed(player, $"tutorial-raid-{++pointed}"));
         player.WaitUntil(() => Guide.IsClearTutorial(Tutorial_18));
         Assert.True(MenuWindows.IsRegistered(enUIType.RAID));
 
         player.Restart().StartBattle(STAGE_309, automatic: true).WaitForResult()
-            .FollowTutorial(_ => player.Picture($"tutorial-daily-{++pointed}")).Finds<MainMenuWindow>(60);
+            .FollowTutorial(_ => OnboardingJourneys.Pointed(player, $"tutorial-daily-{++pointed}")).Finds<MainMenuWindow>(60);
         player.WaitUntil(() => Guide.IsClearTutorial(Tutorial_21));
-        player.Wait(1).FollowTutorial(_ => player.Picture($"tutorial-daily-{++pointed}"));
+        player.Wait(1).FollowTutorial(_ => OnboardingJourneys.Pointed(player, $"tutorial-daily-{++pointed}"));
         player.WaitUntil(() => Guide.IsClearTutorial(Tutorial_22));
         Assert.True(MenuWindows.IsRegistered(enUIType.DUNGEON_DAILY));
         player.AgreesWithServer();

@@ -15,17 +15,17 @@ public sealed class RingAndDispatchTutorialJourneys : Journey
     {
         var pointed = 0;
         player.StartBattle(STAGE_509, automatic: true).WaitForResult()
-            .FollowTutorial(_ => player.Picture($"tutorial-dispatch-{++pointed}")).Finds<MainMenuWindow>(60);
+            .FollowTutorial(_ => OnboardingJourneys.Pointed(player, $"tutorial-dispatch-{++pointed}")).Finds<MainMenuWindow>(60);
         player.WaitUntil(() => Guide.IsClearTutorial(Tutorial_35));
-        player.Wait(1).FollowTutorial(_ => player.Picture($"tutorial-dispatch-{++pointed}"));
+        player.Wait(1).FollowTutorial(_ => OnboardingJourneys.Pointed(player, $"tutorial-dispatch-{++pointed}"));
         player.WaitUntil(() => Guide.IsClearTutorial(Tutorial_36));
         player.WaitUntil(() => MenuWindows.IsRegistered(enUIType.DISPATCHMISSIONWINDOW)
             && MenuWindows.Find<DispatchMissionWindow>(enUIType.DISPATCHMISSIONWINDOW) is { IsOpen: true });
 
         player.Restart().StartBattle(STAGE_709, automatic: true).WaitForResult()
-            .FollowTutorial(_ => player.Picture($"tutorial-abyss-{++pointed}")).Finds<MainMenuWindow>(60);
+            .FollowTutorial(_ => OnboardingJourneys.Pointed(player, $"tutorial-abyss-{++pointed}")).Finds<MainMenuWindow>(60);
         player.WaitUntil(() => Guide.IsClearTutorial(Tutorial_23));
-        player.Wait(1).FollowTutorial(_ => player.Picture($"tutorial-abyss-{++pointed}"));
+        player.Wait(1).FollowTutorial(_ => OnboardingJourneys.Pointed(player, $"tutorial-abyss-{++pointed}"));
         player.WaitUntil(() => Guide.IsClearTutorial(Tutorial_24));
         player.WaitUntil(() => MenuWindows.Find<AbyssRingWindow>(enUIType.DUNGEON_ABYSSRING) is { IsOpen: true }, 60);
         player.AgreesWithServer();

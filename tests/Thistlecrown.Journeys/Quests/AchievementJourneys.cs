@@ -113,6 +113,12 @@ public sealed class AchievementJourneys : Journey
         Assert.InRange(box.Max.Y, Display.Height - 16, Display.Height);
         var objectives = ready.m_MissionDescriptLblList.Select(label => ScreenQuery.VisibleRect(label));
         Assert.All(objectives, rect => Assert.True(rect is { } shown && shown.Intersect(box).IsEmpty, $"The toast {box} covers {rect}"));
+
+        // What it covers of the top bar still answers the pointer.
+        var plus = player.Finds<UpperMenuParts>().goldPlusButton.Owner;
+        var place = ScreenQuery.VisibleRect(plus.Get<HitBox>()!)!.Value;
+        Assert.False(place.Intersect(box).IsEmpty);
+        Assert.Equal(plus, ScreenQuery.ObjectAt(place.Intersect(box).Center));
     });
 
     [Fact]

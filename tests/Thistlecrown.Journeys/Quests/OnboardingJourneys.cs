@@ -40,12 +40,24 @@ public class OnboardingJourneys : Journey
         player.Picture($"onboarding-{seed}-free").AgreesWithServer();
     }, seed);
 
-    /// <summary>The hand keeps off the button's caption, and a pop-up that the step points into lies over the lesson's shade.</summary>
+    /// <summary>A picture of a lesson's pointer, which must leave its button readable.</summary>
+    internal static void Pointed(Player player, string picture)
+    {
+        player.Picture(picture);
+        AssertThePointerLeavesItsButtonReadable(player.Finds<TutorialUIManager>());
+    }
+
+    /// <summary>
+    /// The hand shows whole and keeps off the button's caption, and a pop-up that the step points into lies over the lesson's shade.
+    /// </summary>
     private static void AssertThePointerLeavesItsButtonReadable(TutorialUIManager overlay)
     {
         var button = overlay.pTransPointer.Parent!;
         var root = button.Root;
         var hand = overlay.pTransPointer.Child(TutorialUIManager.PointerHand)!.AllBelow<Widget>().First().RectIn(root);
+        var screen = root.Get<ScreenRoot>()!.ShownSize / 2;
+        Assert.True(hand.X > -screen.X && hand.X + hand.Width < screen.X && hand.Y > -screen.Y && hand.Y + hand.Height < screen.Y,
+            $"The hand at {hand} leaves the screen.");
         foreach (var caption in button.AllBelow<TextLabel>().Where(label => label.Owner.ActiveInTree && label.Text != ""))
         {
             var box = caption.TextRect;

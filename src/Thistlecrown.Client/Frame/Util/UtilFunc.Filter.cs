@@ -37,9 +37,7 @@ public static partial class UtilFunc
     }
 
     /// <summary>Whether a name holds anything but digits, Latin letters and Hangul syllables, or a word of the loaded list.</summary>
-    public static bool IsMatch(string str) =>
-        !str.All(c => char.IsAsciiLetterOrDigit(c) || c is >= '가' and <= '힣')
-        || (forbiddenWords ?? []).Any(word => str.Contains(word, StringComparison.OrdinalIgnoreCase));
+    public static bool IsMatch(string str) => !NameRule.AllowsLetters(str, forbiddenWords ?? []);
 
     public static bool IsEmptyCharacters(string str) => str.Contains(' ');
 

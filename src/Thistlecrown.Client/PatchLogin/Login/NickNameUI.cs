@@ -77,14 +77,14 @@ public sealed class NickNameUI : UIWindow
         m_szUserName = m_InputText.Value.TrimEnd();
         if (m_szUserName.Contains(' ')) return GeneralText.NotAllowed;
 
-        m_szUserName = string.Join(' ', m_szUserName.Split('\t', StringSplitOptions.RemoveEmptyEntries));
+        m_szUserName = NameRule.Clean(m_szUserName);
         if (_NicknameLengthMin == 0 || _NicknameLengthMax == 0)
         {
             _NicknameLengthMin = (int)FixedConstants.Of(_enConstant.Nickname_Length_Min);
             _NicknameLengthMax = (int)FixedConstants.Of(_enConstant.Nickname_Length_Max);
         }
 
-        if (m_szUserName.Length < _NicknameLengthMin || m_szUserName.Length > _NicknameLengthMax) return GeneralText.NameWrongLength;
+        if (!NameRule.FitsLength(m_szUserName, _NicknameLengthMin, _NicknameLengthMax)) return GeneralText.NameWrongLength;
         return UtilFunc.IsSpecialAndFiterCharacters(m_szUserName) ? GeneralText.NotAllowed : null;
     }
 

@@ -10,7 +10,6 @@ public sealed class AchieveWindow : UIWindow
         MenuModels = false,
     };
 
-
     public TextLabel _TitleLabel;
     public ScrollView _ScrollView;
     public InfiniteAchieveListPopulator _AchieveList;
@@ -60,21 +59,9 @@ public sealed class AchieveWindow : UIWindow
 
     public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, go, QuestsHelp.Feats, state);
 
-    protected override void OnCreated()
-    {
-        PointerEvents.Of(_CloseButton).Click = OnClickBack;
-        PointerEvents.Of(_HelpButton).Press = OnHelpTooltip;
-    }
+    protected override void OnCreated() => QuestBoard.Hook(this, _CloseButton, _HelpButton, OnHelpTooltip);
 
-    protected override void OnActivated()
-    {
-        if (UIControlManager.instance != null) UIControlManager.instance.SetChangeWealth(
-            DATA_SHOP_NEW_CATEGORY._enCategory._enCategory_Max);
-    }
+    protected override void OnActivated() => QuestBoard.HideCurrencies();
 
-    protected override void OnDestroyed()
-    {
-        PointerEvents.Of(_CloseButton).Click = null;
-        PointerEvents.Of(_HelpButton).Press = null;
-    }
+    protected override void OnDestroyed() => QuestBoard.Unhook(_CloseButton, _HelpButton);
 }

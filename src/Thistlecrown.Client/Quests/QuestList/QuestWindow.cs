@@ -141,22 +141,13 @@ public sealed class QuestWindow : UIWindow
 
     public void OnHelpTooltip(SceneObject go, bool state) => SimpleHelpTip.Hold(ref _SimpleHelpTip, go, QuestsHelp.Quests, state);
 
-    protected override void OnCreated()
-    {
-        PointerEvents.Of(_CloseButton).Click = OnClickBack;
-        PointerEvents.Of(_HelpButton).Press = OnHelpTooltip;
-    }
+    protected override void OnCreated() => QuestBoard.Hook(this, _CloseButton, _HelpButton, OnHelpTooltip);
 
-    protected override void OnActivated()
-    {
-        if (UIControlManager.instance != null) UIControlManager.instance.SetChangeWealth(
-            DATA_SHOP_NEW_CATEGORY._enCategory._enCategory_Max);
-    }
+    protected override void OnActivated() => QuestBoard.HideCurrencies();
 
     protected override void OnDestroyed()
     {
-        PointerEvents.Of(_CloseButton).Click = null;
-        PointerEvents.Of(_HelpButton).Press = null;
+        QuestBoard.Unhook(_CloseButton, _HelpButton);
         DestroyTabs();
     }
 

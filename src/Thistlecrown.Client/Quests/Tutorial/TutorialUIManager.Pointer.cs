@@ -19,6 +19,9 @@ public sealed partial class TutorialUIManager
     /// <summary>How far the frame and the spotlight stand out around the button.</summary>
     private const float FrameMargin = 10;
 
+    /// <summary>How far the hand reaches out from the corner that it points at.</summary>
+    private const float HandReach = 90;
+
     private static readonly Vector2 DefaultFrame = new(96);
     private static readonly Vector2 HandFromCorner = new(18, -22);
     private const int PointerDepthOverMessageBox = 9999;
@@ -101,7 +104,26 @@ public sealed partial class TutorialUIManager
         var size = bounds == null ? DefaultFrame : new Vector2(box.Width, box.Height) + new Vector2(2 * FrameMargin);
         frame.LocalPosition = new(middle, frame.LocalPosition.Z);
         if (frame.TryGet<Widget>(out var outline)) outline.Size = size;
-        hand.LocalPosition = new(middle + new Vector2(size.X / 2, -size.Y / 2) + HandFromCorner, hand.LocalPosition.Z);
+
+        var side = CornerOnScreen(middle, size / 2);
+        hand.LocalPosition = new(middle + size / 2 * side + new Vector2(HandFromCorner.X * side.X, -HandFromCorner.Y * side.Y),
+            hand.LocalPosition.Z);
+        hand.LocalScale = new(side.X, -side.Y, 1);
+    }
+
+    // The lower right corner, unless the hand would leave the screen there: then the left one, or the upper one, and the hand turns
+    // to point at it.
+    private Vector2 CornerOnScreen(Vector2 middle, Vector2 half)
+    {
+        var side = new Vector2(1, -1);
+        var root = pointedAt == null ? null : pointedAt.GetAbove<ScreenRoot>();
+        if (root == null) return side;
+
+        var limit = root.ShownSize / 2 - new Vector2(HandReach);
+        var corner = root.Owner.ToLocal(pointedAt!.ToWorld(new(middle + half * side, 0)));
+        if (corner.X > limit.X) side.X = -1;
+        if (corner.Y < -limit.Y) side.Y = 1;
+        return side;
     }
 
     /// <summary>Follows a button that slides in, and starts the step over when the button was destroyed with the pointer on it.</summary>

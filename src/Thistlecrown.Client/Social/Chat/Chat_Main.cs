@@ -17,15 +17,15 @@ public enum CLICKTAB { ALL, NORMAL, GUILD, SYSTEM }
 /// </summary>
 public sealed partial class Chat_Main : UIWindow
 {
-    public static readonly PanelDeclaration<Chat_Main> Panel =
-        new(BUNDLELIST.PREFABS_UI_CHAT, "Chatting") { Mode = SetTransformType.Default };
-
     public static readonly WindowDeclaration Window =
         new WindowDeclaration<Chat_Main>(enUIType.CHAT, BUNDLELIST.PREFABS_UI_CHAT, "Chatting")
         {
             Keeping = WindowKeeping.Aside,
             SetUp = (w, at) => w.Init(at.Type, at.Camera),
         };
+
+    /// <summary>The same chat, which a battle makes under its own screen.</summary>
+    public static readonly PanelDeclaration<Chat_Main> Panel = new(Window.Bundle, Window.Template) { Mode = SetTransformType.Default };
 
     public TextLabel m_TitleLabel;
     public TextLabel[] m_TabOnLabels = [];

@@ -16,7 +16,7 @@ public sealed class BookTemplates : IContentSource
     public void Register(ContentBuild build) =>
         build.Templates(BUNDLELIST.PREFABS_UI_BOOK, Book(), HeroTab(), StoryTab(), LineRow(), StoryRow());
 
-    private static Template Book() => Window<BookWindow>(nameof(BookWindow), enUIType.BOOK, book => Page(
+    private static Template Book() => Window<BookWindow>(BookWindow.Window, book => Page(
         out book.m_CloseButtonObj, out book.m_TitleLbl,
         Row(MainTab(book, out book._BookTabButton, "team", book.m_BookOnOffObjList),
             MainTab(book, out book._StoryTabButton, "scroll", book.m_StoryOnOffObjList).Over(Dot(out book.m_StoryButtonNewObj)),

@@ -9,7 +9,7 @@ public sealed class EditTemplates : IContentSource
     private const int BarButtonHeight = 56;
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_EDIT,
-        Window<EditWindow>(nameof(EditWindow), enUIType.EDIT_TEAM, window => Page(out window.m_MainBackBtnObj, out window.m_TitleLbl)),
+        Window<EditWindow>(EditWindow.Window, window => Page(out window.m_MainBackBtnObj, out window.m_TitleLbl)),
         Element(CreatureTeamMenuElement.Panel, () => TeamPage(out _).OnLeft()),
         CreatureList(),
         SellFilter());

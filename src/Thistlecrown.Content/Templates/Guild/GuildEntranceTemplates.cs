@@ -18,7 +18,7 @@ public sealed class GuildEntranceTemplates : IContentSource
     public static Piece Emblem(out PictureSprite sprite, float size) =>
         Stack(Image("slot").Size(size), Picture(out sprite, size - 12)).Named("Emblem");
 
-    private static Template Entrance() => Window<GuildMain>("GuildMain", enUIType.GUILDMAIN, w => Page(
+    private static Template Entrance() => Window<GuildMain>(GuildMain.Window, w => Page(
         out w.m_CloseButton, out w.m_MainTitleLabel,
         Row(
             Tab(out w.m_JoinGuildButton, "search").Named("JoinGuildTab").Size(260, 52),

@@ -11,7 +11,7 @@ public sealed class MyGuildTemplates : IContentSource
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_GUILD,
         GuildWindow(), GuildPage(), Management(), EmblemChange(), Delegation(), Buff());
 
-    private static Template GuildWindow() => Window<MyGuildMain>("MyGuildMain", enUIType.MYGUILDMAIN, w => Page(
+    private static Template GuildWindow() => Window<MyGuildMain>(MyGuildMain.Window, w => Page(
         out w.m_CloseButton, out w._TitleLabel,
         Row(
             Tab(out w.m_GuildMemberButton, "guild").Named("MyGuildTab").Size(300, 52),

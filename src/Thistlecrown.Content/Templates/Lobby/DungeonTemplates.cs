@@ -18,7 +18,7 @@ public sealed class DungeonTemplates : IContentSource
             Element(CreatureIcon.Enemy, () => CreaturePieces.CreatureIconPiece<CreatureIcon>()));
     }
 
-    private static Template Entrance() => Window<DungeonEnterance>(nameof(DungeonEnterance), enUIType.DUNGEON, entrance => Screen(
+    private static Template Entrance() => Window<DungeonEnterance>(DungeonEnterance.Window, entrance => Screen(
         Shade(),
         Dialog(1120,
             Title(out entrance.m_DungeonTitleLbl),

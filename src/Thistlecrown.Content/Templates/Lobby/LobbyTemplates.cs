@@ -23,7 +23,7 @@ public sealed class LobbyTemplates : IContentSource
         build.Templates(BUNDLELIST.PREFABS_UI_COMMON, Buffs());
     }
 
-    private static Template Lobby() => Window<MainMenuWindow>(nameof(MainMenuWindow), enUIType.MAINMENU, w => Screen(
+    private static Template Lobby() => Window<MainMenuWindow>(MainMenuWindow.Window, w => Screen(
         Many(TouchPlaces.Length, i =>
             Anchor(160, 220).Named($"{i}").At(TouchPlaces[i].X, TouchPlaces[i].Y).Clickable().Into(ref w.m_CretureCollList)),
         Profile(w).Dock(Pivot.TopLeft),

@@ -21,7 +21,7 @@ public sealed class AbyssTemplates : IContentSource
         build.Templates(BUNDLELIST.PREFABS_ETC_BOX, TreasureBox());
     }
 
-    private static Template Ring() => Window<AbyssRingWindow>(nameof(AbyssRingWindow), enUIType.DUNGEON_ABYSSRING, w =>
+    private static Template Ring() => Window<AbyssRingWindow>(AbyssRingWindow.Window, w =>
     {
         // A wider ring with smaller places at its back leaves each of its places, and their numbers, clear of their neighbours.
         (w.distace, w.distace2, w.sizeMin) = (RingWidth, RingHeight, RingBackScale);

@@ -11,7 +11,7 @@ public sealed class DailyTemplates : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_DUNGEON, Ready(), WeeklyRewards(), Result());
 
-    private static Template Ready() => Window<DailyDungeonReady>(nameof(DailyDungeonReady), enUIType.DUNGEON_DAILY, w => Screen(
+    private static Template Ready() => Window<DailyDungeonReady>(DailyDungeonReady.Window, w => Screen(
         Backdrop(),
         Header(out w.m_BackBtnObj, out w.m_TitleLbl),
         Anchor(out w.m_TeamParentObj).Named("Team"),

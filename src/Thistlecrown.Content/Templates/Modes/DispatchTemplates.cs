@@ -17,7 +17,7 @@ public sealed class DispatchTemplates : IContentSource
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_DISPATCH,
         Dispatch(), CardItem(), Missions(), Region(), Mission(), Team(), Friend());
 
-    private static Template Dispatch() => Window<DispatchWindow>(nameof(DispatchWindow), enUIType.DISPATCHWINDOW, w => Page(
+    private static Template Dispatch() => Window<DispatchWindow>(DispatchWindow.Window, w => Page(
         out w.m_CloseButton, out w.m_TitleLabel,
         Row(Label(out w.m_SubTitleLabel, TextStyle.Muted).Left().Wide(), BareButton(out w.m_HelpButton, "help", 40).Named("Help")),
         ScrollStrip(out w.m_CardScrollView, out w.m_CardGrid, CardCell).Fill()));

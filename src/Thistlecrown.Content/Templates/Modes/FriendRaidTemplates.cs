@@ -15,7 +15,7 @@ public sealed class FriendRaidTemplates : IContentSource
         build.Templates(BUNDLELIST.PREFABS_UI_FRIENDRAID, RaidWindow(), RaidRow(), RankingRow(), Difficulty(), Ready(), Result());
     }
 
-    private static Template RaidWindow() => Window<FriendRaidWindow>(nameof(FriendRaidWindow), enUIType.RAID, w => Page(
+    private static Template RaidWindow() => Window<FriendRaidWindow>(FriendRaidWindow.Window, w => Page(
         out w.m_BackButton, out w.m_TitleLbl,
         Row(
             Column(

@@ -175,7 +175,7 @@ public sealed class GuildRaidTemplates : IContentSource
             PrimaryButton(out r._moveGuildRaidReady, out r._moveGuildRaidReadyLabel, "repeat").Named("FightAgain").At(250, 0))
                 .At(0, -290)));
 
-    private static Template Reward() => Window<GuildRaidReward>(nameof(GuildRaidReward), enUIType.GUILDRAIDREWARD, w => Screen(
+    private static Template Reward() => Window<GuildRaidReward>(GuildRaidReward.Window, w => Screen(
         Blocker().Clickable().Named("CloseArea").As(out w._ClosePanel),
         Stack(Image("ribbon_gold").Size(460, 72).Scale(1.2f),
             Label(out w._TitleLabel, new TextStyle(36, Outline: 3.5f)).Width(420).At(0, 7))

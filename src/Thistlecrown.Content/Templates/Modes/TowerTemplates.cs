@@ -17,7 +17,7 @@ public sealed class TowerTemplates : IContentSource
         TowerMain(), FloorRow(), Ready(),
         Window<TowerOfInfiniteResult>("TowerOfInfiniteResultUI", Depths.Overlay, r => Result(r, isSweep: false)));
 
-    private static Template TowerMain() => Window<TowerOfInfiniteMainUI>("TowerOfInfiniteMain", enUIType.DUNGEON_INFINITE, w => Page(
+    private static Template TowerMain() => Window<TowerOfInfiniteMainUI>(TowerOfInfiniteMainUI.Window, w => Page(
         out w.m_BackButton, out w.m_TitleLbl,
         Row(Many(TabIcons.Length, tab => Tab(TabIcons[tab]).Named($"Track{tab}").Into(ref w.m_Tabs).Into(ref w.m_TabButtons)
             .Child("OnLabel", label => label.Into(ref w.m_TabOnLbl)).Child("OffLabel", label => label.Into(ref w.m_TabOffLbl))))
@@ -71,7 +71,7 @@ public sealed class TowerTemplates : IContentSource
             Paragraph(out label, 2, TextStyle.Small).Left().Width(150))
         .Gap(6).Width(236);
 
-    private static Template Ready() => Window<TowerOfInfiniteReady>("TowerOfInfiniteReady", enUIType.DUNGEON_INFINITE_READY, w => Screen(
+    private static Template Ready() => Window<TowerOfInfiniteReady>(TowerOfInfiniteReady.Window, w => Screen(
         Backdrop(),
         Header(out w.m_BackButton, out w.m_TitleLbl),
         Anchor(out w.m_TeamParentObj).Named("Team"),

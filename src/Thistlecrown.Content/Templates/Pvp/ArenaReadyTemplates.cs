@@ -7,7 +7,7 @@ public sealed class ArenaReadyTemplates : IContentSource
 {
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_DUNGEON, Ready(), Entrance());
 
-    private static Template Ready() => Window<PvpReady>(nameof(PvpReady), enUIType.DUNGEON_PVPREADY, w => Screen(
+    private static Template Ready() => Window<PvpReady>(PvpReady.Window, w => Screen(
         Backdrop(),
         Header(out w.m_BackButton, out w.m_Lable_Title),
         Anchor(out w.m_TeamParent).Named("Team"),

@@ -18,7 +18,7 @@ public sealed class ArenaTemplates : IContentSource
     public void Register(ContentBuild build) =>
         build.Templates(BUNDLELIST.PREFABS_UI_DUNGEON, Arena(), RankRow(), ArenaDetailTemplates.Detail());
 
-    private static Template Arena() => Window<PVPMainUI>("PvpMain", enUIType.DUNGEON_PVP, w => Screen(
+    private static Template Arena() => Window<PVPMainUI>(PVPMainUI.Window, w => Screen(
         Page(out w.BcakButton, out w.m_Title,
             Row(Record(w), Rankings(w)).Gap(Margin).Fill()),
         Part(out w.m_PVP_RewardInfoDlg, dlg => RewardTable(dlg!)).Depth(Depths.Popup).Hidden()));

@@ -20,7 +20,7 @@ public sealed class LiveArenaTemplates : IContentSource, ISpriteSource
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_REALTIMEPVP,
         Lobby(), Ready(), Reward(), Search(), Match(), Picks());
 
-    private static Template Lobby() => Window<RealTimePvPMainWindow>(nameof(RealTimePvPMainWindow), enUIType.REALTIMEPVP, w => Page(
+    private static Template Lobby() => Window<RealTimePvPMainWindow>(RealTimePvPMainWindow.Window, w => Page(
         out w._CloseButton, out w._TitleLabel,
         Row(
             Panel(

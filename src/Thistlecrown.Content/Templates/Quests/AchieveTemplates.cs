@@ -20,7 +20,7 @@ public sealed class AchieveTemplates : IContentSource
     public void Register(ContentBuild build) =>
         build.Templates(BUNDLELIST.PREFABS_UI_ACHIEVEMENT, Window(), RecyclingRow(), Toast());
 
-    private static Template Window() => Window<AchieveWindow>(nameof(AchieveWindow), enUIType.ACHIEVE, w => Page(
+    private static Template Window() => Window<AchieveWindow>(AchieveWindow.Window, w => Page(
         out w._CloseButton, out w._TitleLabel,
         Row(Spacer(), BareButton(out w._HelpButton, "help")).Pad(Margin, 0).Height(52),
         Recycler(out w._AchieveList, RowCell).Child("View", out w._ScrollView).Child("Grid", out w._Grid)));

@@ -10,7 +10,7 @@ public sealed class QuestTemplates : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_ACHIEVEMENT, Window(), CategoryTab(), QuestRow());
 
-    private static Template Window() => Window<QuestWindow>(nameof(QuestWindow), enUIType.QUEST, w => Page(
+    private static Template Window() => Window<QuestWindow>(QuestWindow.Window, w => Page(
         out w._CloseButton, out w._TitleLabel,
         Row(Stack(Anchor(out w._TabParent).At(-TabsMiddle, 0)).Size(800, 56), Spacer(), BareButton(out w._HelpButton, "help"))
             .Pad(Margin, 0).Height(60),

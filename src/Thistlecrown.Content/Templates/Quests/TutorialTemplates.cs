@@ -23,7 +23,8 @@ public sealed class TutorialTemplates : IContentSource
         Shade(0.08f).As(out w.pBlackBG),
         Stack(Anchor(out w.pTransHole).With<MeshView>(MakeHole).Hidden()).Depth(Depths.Tutorial).As(out w.pTransHoleParent),
         Screen(Advice(Roster.Marigold, 0.4f, MenuPlaces, out w.pLabelText, out w.pLabelTouchText).As(out w.pTextButton)).Above(),
-        FittedPointer().Clickable().Above().As(out w.pTransPointer)));
+        // The pointer sits on its button, in whatever list that is, but shows whole over the list's edge.
+        FittedPointer().Clickable().Above().With<WidgetPanel>(panel => panel.EscapesClipping = true).As(out w.pTransPointer)));
 
     private static Template BattleOverlay() => Window<BattleTutorialUI>("BattleTutorialUI", Depths.Overlay + 10, w => Screen(
         Advice(Roster.Sage, 0.15f, BattlePlaces, out w.m_pTextUILabel, out w.m_pTouchLabel).As(out w.m_pTextObject),

@@ -17,7 +17,7 @@ public sealed class CardTemplates : IContentSource
         Face(GachaCard.Normal, "popup", Palette.Stone), Face(GachaCard.Royal, "popup", Palette.Gold, Worth(GeneralText.Rare, "gold")),
         Face(GachaCard.SuperRoyal, "popup", Palette.Pink, Worth(GeneralText.Legendary, "violet")));
 
-    private static Template Panel() => Window<GachaCardPanel>(nameof(GachaCardPanel), enUIType.CARDDIRECTINGPANEL, w => Screen(
+    private static Template Panel() => Window<GachaCardPanel>(GachaCardPanel.Window, w => Screen(
         Blocker().Named("Exit").Hidden().As(out w._ExitPanel),
         Label(out w._TitleLabel, TextStyle.Huge).Width(640).Dock(Pivot.Top, 0, Margin).PopIn(),
         Label(out w._ExitLabel, TextStyle.Heading).Width(640).Dock(Pivot.Bottom, 0, Margin + 8).Blink(),

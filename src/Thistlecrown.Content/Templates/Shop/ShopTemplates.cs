@@ -19,7 +19,7 @@ public sealed class ShopTemplates : IContentSource
     public void Register(ContentBuild build) =>
         build.Templates(BUNDLELIST.PREFABS_UI_CASHSHOP, Shop(), ShopTab(), GoodsSlot(), Confirm());
 
-    private static Template Shop() => Window<CashShopWindow>(nameof(CashShopWindow), enUIType.SHOP, w => Page(
+    private static Template Shop() => Window<CashShopWindow>(CashShopWindow.Window, w => Page(
         out w.m_CloseBtnObj, out w._TitleLabel,
         Row(Stack(Anchor(out w.m_TabParentObj).At(-(TabsWidth - TabWidth) / 2, 0)).Size(TabsWidth, TabHeight + 4),
             Spacer(), BareButton(out w._HelpButton, "help")).Height(TabHeight + 8),

@@ -12,7 +12,7 @@ public sealed class VipTemplates : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_VIP, Window(), Gift(), RankTab(), RankUp());
 
-    private static Template Window() => Window<UIVipMainWindow>("vip", enUIType.VIPMAINWINDOW, w => Page(
+    private static Template Window() => Window<UIVipMainWindow>(UIVipMainWindow.Window, w => Page(
         out w.m_go_BackButton, out w.m_Label_DlgTitle,
         Row(Panel(
                 Row(Label(out w.m_Label_NowVipLevel_Tag, TextStyle.Muted), Label(out w.m_Label_NowVipLevel, TextStyle.Large)),

@@ -10,7 +10,7 @@ public sealed class ChatTemplate : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_CHAT, Chatting());
 
-    private static Template Chatting() => Window(Chat_Main.Panel, enUIType.CHAT, chat => Screen(
+    private static Template Chatting() => Window<Chat_Main>(Chat_Main.Window, chat => Screen(
         Shade(0.5f),
         Dialog(1040,
             Title(out chat.m_TitleLabel),

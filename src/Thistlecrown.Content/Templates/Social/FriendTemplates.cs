@@ -12,7 +12,7 @@ public sealed class FriendTemplates : IContentSource
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_FRIEND,
         Window(), ListTab(), AddTab(), FriendItem(), PlayerItem());
 
-    private static Template Window() => Window<FriendWindow>("FriendWindow", enUIType.FRIEND, w => Page(
+    private static Template Window() => Window<FriendWindow>(FriendWindow.Window, w => Page(
         out w.m_CloseButton, out w.m_TitleLabel,
         Row(
             MainTab(w, 0, "friends", "FriendListTab").Over(Dot(out w.m_HeartNewMark), Dot(out w.m_AcceptNewMark).At(-30, 0)),

@@ -10,7 +10,7 @@ public sealed class ProfileTemplate : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_GUILD, Profile());
 
-    private static Template Profile() => Window<OtherUserInfomation>("OtherUserInfomation", enUIType.OTHERUSERINFO, w => Screen(
+    private static Template Profile() => Window<OtherUserInfomation>(OtherUserInfomation.Window, w => Screen(
         Many(TouchPlaces.Length, i =>
             Anchor(160, 220).Named($"Member{i}").At(TouchPlaces[i].X, TouchPlaces[i].Y).Clickable().Into(ref w.m_SlotColliders)),
         Row(

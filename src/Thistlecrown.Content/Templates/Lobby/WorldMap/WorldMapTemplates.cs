@@ -13,7 +13,7 @@ public sealed class WorldMapTemplates : IContentSource
 
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_WORLDMAP, Map(), StageButtons(), Cleared());
 
-    private static Template Map() => Window<WorldMapWindow>(nameof(WorldMapWindow), enUIType.WORLDMAP, map => Screen(
+    private static Template Map() => Window<WorldMapWindow>(WorldMapWindow.Window, map => Screen(
         Shade(1),
         Strip(map),
         Header(out map._CloseButton, out map._CloseButtonLabel).Over(Label(out map.m_WorldNameLbl).Hidden()),

@@ -1,0 +1,55 @@
+namespace Thistlecrown.Server;
+
+/// <summary>
+/// Accounts as the last commit left them, each with the stored bytes that it matches, kept between requests so that a player's next
+/// request reads no document. An account leaves the cache while a transaction has it and comes back only when that transaction
+/// commits, so that a refused request leaves nothing of itself here; beyond <see cref="Most"/>, the account used longest ago goes.
+/// </summary>
+internal sealed class AccountCache
+{
+    public const int Most = 2_000;
+
+    private readonly Dictionary<ulong, LinkedListNode<(ulong Number, Account Account, StoredBytes Stored)>> byNumber = [];
+    private readonly LinkedList<(ulong Number, Account Account, StoredBytes Stored)> byUse = [];
+
+    public bool Holds(ulong number) => byNumber.ContainsKey(number);
+
+    /// <summary>Takes the account out, for a transaction that will give it back if it commits.</summary>
+    public bool TryTake(ulong number, out Account account, out StoredBytes stored)
+    {
+        if (!byNumber.Remove(number, out var node))
+        {
+            (account, stored) = (null!, default);
+            return false;
+        }
+
+        byUse.Remove(node);
+        (_, account, stored) = node.Value;
+        return true;
+    }
+
+    /// <summary>Keeps the account, which is now stored as <paramref name="stored"/>, and takes the bytes' buffer over.</summary>
+    public void Put(ulong number, Account account, StoredBytes stored)
+    {
+        if (byNumber.Remove(number, out var old))
+        {
+            byUse.Remove(old);
+            old.Value.Stored.Return();
+        }
+
+        byNumber[number] = byUse.AddFirst((number, account, stored));
+        if (byNumber.Count <= Most) return;
+
+        var oldest = byUse.Last!;
+        byUse.RemoveLast();
+        byNumber.Remove(oldest.Value.Number);
+        oldest.Value.Stored.Return();
+    }
+
+    public void Clear()
+    {
+        foreach (var (_, _, stored) in byUse) stored.Return();
+        byUse.Clear();
+        byNumber.Clear();
+    }
+}
