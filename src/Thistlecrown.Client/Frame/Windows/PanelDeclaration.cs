@@ -25,6 +25,9 @@ public abstract class PanelDeclaration
     /// <summary>Every declaration of the client, in no particular order.</summary>
     public static IReadOnlyList<PanelDeclaration> All => all ??= FindAll();
 
+    /// <summary>The bundle and name, as a window's declaration lists the parts that it makes.</summary>
+    public (BUNDLELIST Bundle, string Template) Part => (Bundle, Template);
+
     public override string ToString() => $"{Bundle}/{Template}";
 
     private static List<PanelDeclaration> FindAll()
