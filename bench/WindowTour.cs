@@ -21,7 +21,7 @@ internal readonly record struct WindowVisit(string Window, string[] Way, double 
 internal static partial class WindowTour
 {
     private const int MostDepth = 4;
-    private const double MostMinutes = 8;
+    private const double MostMinutes = 12;
     private const int MostBackPresses = 6;
     private const float OpeningSeconds = 0.75f;
     private const float LongestOpeningSeconds = 5f;
@@ -122,10 +122,13 @@ internal static partial class WindowTour
         return (opened, frames[Math.Min(whole, frames.Count - 1)].Milliseconds, changedScene);
     }
 
+    /// <summary>Whether a cover hides anything: one that has faded out lingers a moment, clear, before it goes.</summary>
+    private static bool IsShown(ScreenCover cover) => cover.uiSprite.Owner.ActiveInTree;
+
     private static bool IsAdvertShown() => Scenes.FindFirst<AdvertPlacard>() != null;
 
     private static bool IsSettled() =>
-        CNetManager.Instance.PendingAnswerType == null && Scenes.FindFirst<ScreenCover>() == null
+        CNetManager.Instance.PendingAnswerType == null && !Array.Exists(Scenes.FindAll<ScreenCover>(), IsShown)
         && (UIControlManager.instance == null || !UIControlManager.instance.IsLoading);
 
     /// <summary>Clicks the button of an id, once it can be reached.</summary>
@@ -161,11 +164,18 @@ internal static partial class WindowTour
         return parent == null ? own : $"{Id(parent)}/{own}";
     }
 
-    /// <summary>What the tour tries once: each button, but the rows of a list, which open the same pop-up, once for all.</summary>
+    /// <summary>
+    /// What the tour tries once: each button of a kind of window, wherever that window comes up, and the rows of a list, which open the
+    /// same pop-up, once for all.
+    /// </summary>
     private static string KindOf(string id)
     {
         var button = Find(id);
-        return button != null && button.GetAbove<Widgets.ScrollView>() != null ? Digits().Replace(id, "#") : id;
+        if (button == null) return id;
+
+        var window = button.GetAbove<UIWindow>();
+        var own = window == null ? id : $"{window.GetType().Name}:{id[Math.Min(Id(window.Owner).Length, id.Length)..]}";
+        return button.GetAbove<Widgets.ScrollView>() != null ? Digits().Replace(own, "#") : own;
     }
 
     [GeneratedRegex("[0-9]+")]

@@ -16,8 +16,7 @@ public sealed partial class CashShopWindow : UIWindow
         MenuModels = false,
         Parts =
         [
-            (BUNDLELIST.PREFABS_UI_CASHSHOP, "CashshopConfirm"), (BUNDLELIST.PREFABS_UI_CASHSHOP, "Shop_Good_Slot"),
-            (BUNDLELIST.PREFABS_UI_CASHSHOP, "btn_shop_tab"),
+            CashShopConfirmElement.Panel.Part, ShopGoodSlotElement.Panel.Part, ShopTabElement.Panel.Part,
         ],
     };
 

@@ -10,7 +10,7 @@ public sealed class KitTemplates : IContentSource
     public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_COMMON, BlankRow());
 
     /// <summary>The row that recycling lists put their icons or element under. It draws nothing.</summary>
-    private static Template BlankRow() => Element<InfiniteItemBehavior>("InfiniteItemBehavior", row =>
+    private static Template BlankRow() => Element(InfiniteItemBehavior.Row, row =>
     {
         var blank = Anchor(RowExtent, RowExtent).As(out row.backgroundSprite).Clickable();
         blank.Object.Tag = RecyclingList.listItemTag;

@@ -38,8 +38,7 @@ public sealed class BookInfiniteScrollView : InfiniteListPopulator
         _enScrollType = type;
         if (type == enBookScrollType.None) return;
 
-        var name = type == enBookScrollType.Story ? nameof(InfiniteBookStoryBehavior) : nameof(InfiniteBookBehavior);
-        var template = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_BOOK, name);
+        var template = type == enBookScrollType.Story ? InfiniteBookStoryBehavior.Row.Load() : InfiniteBookBehavior.Row.Load();
         if (template != null) itemPrefab = template;
     }
 

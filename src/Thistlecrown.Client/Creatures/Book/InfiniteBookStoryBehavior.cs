@@ -5,6 +5,9 @@ namespace Thistlecrown.Client;
 /// <summary>A row of the book's story list: the story's title, its reward and how far it is. The list adds the creatures.</summary>
 public sealed class InfiniteBookStoryBehavior : InfiniteItemBehavior
 {
+    public static new readonly PanelDeclaration<InfiniteBookStoryBehavior> Row =
+        new(BUNDLELIST.PREFABS_UI_BOOK, nameof(InfiniteBookStoryBehavior));
+
     public SceneObject m_StoryChkObj;
     public TextLabel m_StoryTitleLbl;
     public SceneObject m_RewardDiaObj;

@@ -39,7 +39,7 @@ public sealed partial class CreatureInfiniteScrollView : InfiniteListPopulator
         _uiPanel = _uiScrollView.Panel;
         (cellWidth, cellHeight) = (width, height);
         if (_uiGrid != null) (_uiGrid.CellWidth, _uiGrid.CellHeight) = (width, height);
-        itemPrefab = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_COMMON, nameof(InfiniteItemBehavior));
+        itemPrefab = InfiniteItemBehavior.Row.Load();
     }
 
     public void SetCreatureListData(List<CreatureItemInfo> list) => _UseCreatureList = list;

@@ -7,6 +7,8 @@ namespace Thistlecrown.Client;
 /// </summary>
 public class InfiniteItemBehavior : RecyclingRow
 {
+    public static readonly PanelDeclaration<InfiniteItemBehavior> Row = new(BUNDLELIST.PREFABS_UI_COMMON, nameof(InfiniteItemBehavior));
+
     private readonly List<CreatureIcon> _ItemElement = [];
 
     private readonly List<IteminfoElement> _IteminfoElement = [];

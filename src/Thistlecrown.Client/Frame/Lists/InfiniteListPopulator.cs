@@ -15,7 +15,7 @@ public abstract class InfiniteListPopulator : RecyclingList
         _uiPanel = Owner.Get<WidgetPanel>();
         (cellWidth, cellHeight) = (width, height);
         if (_uiGrid != null) (_uiGrid.CellWidth, _uiGrid.CellHeight) = (width, height);
-        var template = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_COMMON, nameof(InfiniteItemBehavior));
+        var template = InfiniteItemBehavior.Row.Load();
         if (template != null) itemPrefab = template;
     }
 

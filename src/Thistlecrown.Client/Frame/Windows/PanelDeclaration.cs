@@ -25,6 +25,9 @@ public abstract class PanelDeclaration
     /// <summary>Every declaration of the client, in no particular order.</summary>
     public static IReadOnlyList<PanelDeclaration> All => all ??= FindAll();
 
+    /// <summary>The bundle and name, as a window's declaration lists the parts that it makes.</summary>
+    public (BUNDLELIST Bundle, string Template) Part => (Bundle, Template);
+
     public override string ToString() => $"{Bundle}/{Template}";
 
     private static List<PanelDeclaration> FindAll()
@@ -47,6 +50,9 @@ public sealed class PanelDeclaration<T>(BUNDLELIST bundle, string template) : Pa
 
     /// <summary>Clones the template under <paramref name="owner"/>; null when it could not be made.</summary>
     public T? Make(SceneObject? owner) => UIResourceMgr.CreatePrefab<T>(Bundle, owner, Template, Mode);
+
+    /// <summary>The template itself, for a list that clones it for each row; the caller must not destroy it.</summary>
+    public SceneObject? Load() => UIResourceMgr.CreateDefaultPrefab(Bundle, Template);
 
     /// <summary>Clones the template under <paramref name="owner"/>, placed in another way than usual.</summary>
     public T? Make(SceneObject? owner, SetTransformType mode) => UIResourceMgr.CreatePrefab<T>(Bundle, owner, Template, mode);

@@ -48,7 +48,7 @@ public sealed partial class ItemInfiniteScrollView : InfiniteListPopulator
         _uiPanel = _uiScrollView.Panel;
         (cellWidth, cellHeight) = (width, height);
         if (_uiGrid != null) (_uiGrid.CellWidth, _uiGrid.CellHeight) = (width, height);
-        itemPrefab = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_COMMON, nameof(InfiniteItemBehavior));
+        itemPrefab = InfiniteItemBehavior.Row.Load();
     }
 
     public void SetItemList(List<ItemSlot> ainvItemInfoList) => _UseItemList = ainvItemInfoList;

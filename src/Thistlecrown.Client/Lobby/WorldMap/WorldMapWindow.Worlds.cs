@@ -64,7 +64,7 @@ public sealed partial class WorldMapWindow
     public void LoadAllWorld()
     {
         m_WorldRollUpBaseItemObj.SetShown(false);
-        var buttons = UIResourceMgr.CreatePrefab(BUNDLELIST.PREFABS_UI_WORLDMAP, m_WorldParentObj, "World", SetTransformType.Default)!;
+        var buttons = UIResourceMgr.CreatePrefab(BUNDLELIST.PREFABS_UI_WORLDMAP, m_WorldParentObj, WorldButtons, SetTransformType.Default)!;
         foreach (var stale in _StageList) stale.Owner.Destroy();
         _StageList = [.. buttons.AllBelow<StageItemElement>(inactiveToo: true)];
         _StageList.Sort((a, b) => UtilFunc.SortByNumber(a.Owner, b.Owner));

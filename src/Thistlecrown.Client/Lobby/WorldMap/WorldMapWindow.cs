@@ -15,10 +15,13 @@ public sealed partial class WorldMapWindow : UIWindow
         MenuModels = false,
         Parts =
         [
-            (BUNDLELIST.PREFABS_UI_WORLDMAP, "World"), (BUNDLELIST.PREFABS_UI_BATTLEUI, "WeatherInfoPopup"),
-            (BUNDLELIST.PREFABS_UI_EDIT, nameof(CreatureTeamMenuElement)), (BUNDLELIST.PREFABS_UI_COMMON, nameof(CreatureIcon)),
+            (BUNDLELIST.PREFABS_UI_WORLDMAP, WorldButtons), BattleWeatherInfoUI.Panel.Part, CreatureTeamMenuElement.Panel.Part,
+            CreatureIcon.Panel.Part,
         ],
     };
+
+    /// <summary>The template of a world's stage buttons.</summary>
+    public const string WorldButtons = "World";
 
     /// <summary>Where the weather pop-up goes under the panel's stage information.</summary>
     public static readonly Vector3 WeatherPopupPosition = new(-313, 66, 0);

@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 /// <summary>One raid of the list: its boss, opener, hit points and time, and for an ended raid its outcome and the claim.</summary>
 public sealed class FriendRaidItemElement : Component
 {
+    public static readonly PanelDeclaration<FriendRaidItemElement> Panel = new(BUNDLELIST.PREFABS_UI_FRIENDRAID, "FriendRaidItem");
+
     /// <summary>The day's raid passes that the server takes for a claim.</summary>
     private const int PassesPerClaim = 1;
 

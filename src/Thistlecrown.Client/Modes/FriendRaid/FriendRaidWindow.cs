@@ -22,7 +22,6 @@ public sealed partial class FriendRaidWindow : UIWindow
         MenuModels = false,
     };
 
-    private const string RowTemplate = "FriendRaidItem";
     private const string CallResetPlacement = "Co-opBattleCreationInitialization";
     private const string RewardResetPlacement = "Co-opClearRewardReset";
 
@@ -101,7 +100,7 @@ public sealed partial class FriendRaidWindow : UIWindow
         WindowType = type;
         Set3DCamera(camera);
         m_RewardPopup.Active = false;
-        if (m_BaseRaidItemObj == null) m_BaseRaidItemObj = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_FRIENDRAID, RowTemplate);
+        if (m_BaseRaidItemObj == null) m_BaseRaidItemObj = FriendRaidItemElement.Panel.Load();
         m_RaidReady = FriendRaidReady.Panel.Make(Owner)!;
         m_RaidReady.SetFriendRaidWindow(this);
         SetTexts();

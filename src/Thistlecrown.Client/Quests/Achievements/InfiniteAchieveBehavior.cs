@@ -3,6 +3,8 @@ namespace Thistlecrown.Client;
 /// <summary>A pooled row of the achievement list, holding one <see cref="AchieveItemElement"/>.</summary>
 public sealed class InfiniteAchieveBehavior : RecyclingRow
 {
+    public static readonly PanelDeclaration<InfiniteAchieveBehavior> Row = new(BUNDLELIST.PREFABS_UI_ACHIEVEMENT, "infiniteAchieveItem");
+
     public HitBox m_Coll;
     public AchieveItemElement m_AchieveElement;
 

@@ -8,7 +8,6 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed class InfiniteAchieveListPopulator : RecyclingList
 {
-    public const string RowTemplate = "infiniteAchieveItem";
 
     private const int SpareRows = 3;
     private const int NoRow = 99999;
@@ -25,7 +24,7 @@ public sealed class InfiniteAchieveListPopulator : RecyclingList
     public void InitScrollView(int achieveItemCount, SendEvent.BaseEventHandler OnButtonbaseEvent)
     {
         OnBaseSendAchiveRewardEvent = OnButtonbaseEvent;
-        var template = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_ACHIEVEMENT, RowTemplate);
+        var template = InfiniteAchieveBehavior.Row.Load();
         if (template != null) itemPrefab = template;
 
         var rows = Enumerable.Range(0, Math.Max(0, achieveItemCount)).Select(i => (object?)$"item{i}");

@@ -14,8 +14,8 @@ public sealed partial class GachaCardPanel : UIWindow
         NewEachTime = true,
         Parts =
         [
-            .. ((PanelDeclaration[])[GachaCardCamera.Panel, GachaBox.CreatureBox, GachaBox.ItemBox, CardResult3DElement.Panel,
-                GachaCard.Normal, GachaCard.Royal, GachaCard.SuperRoyal]).Select(part => (part.Bundle, part.Template)),
+            GachaCardCamera.Panel.Part, GachaBox.CreatureBox.Part, GachaBox.ItemBox.Part, CardResult3DElement.Panel.Part,
+            GachaCard.Normal.Part, GachaCard.Royal.Part, GachaCard.SuperRoyal.Part,
             (BUNDLELIST.PREFABS_EFFECT_COMMON, GachaCardItem.FlipEffect),
         ],
         SetUp = (w, _) => w.Init(),

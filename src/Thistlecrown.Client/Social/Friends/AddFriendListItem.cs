@@ -5,6 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>A player on the add-friend tab: a request received, a request sent, or someone to ask.</summary>
 public sealed class AddFriendListItem : Component
 {
+    public static readonly PanelDeclaration<AddFriendListItem> Panel = new(BUNDLELIST.PREFABS_UI_FRIEND, nameof(AddFriendListItem));
+
     public PictureSprite m_HeadSprite;
     public TextLabel m_LevelLabel;
     public TextLabel m_NameLabel;

@@ -10,7 +10,6 @@ public sealed class AddFriendTapElement : Component
 {
     public static readonly PanelDeclaration<AddFriendTapElement> Panel = new(BUNDLELIST.PREFABS_UI_FRIEND, "AddFriendTap");
 
-    public const string RowTemplate = "AddFriendListItem";
     public const string ReceivedButtonName = "WaitButton";
     public const string SentButtonName = "RequestButton";
 
@@ -63,7 +62,7 @@ public sealed class AddFriendTapElement : Component
         m_iMaxFriendDeleteCount = (int)FixedConstants.Of(_enConstant.Friends_Delete_Max);
         SetString();
         if (m_AddFriendBaseListItemObj == null)
-            m_AddFriendBaseListItemObj = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_UI_FRIEND, RowTemplate);
+            m_AddFriendBaseListItemObj = AddFriendListItem.Panel.Load();
         if (!m_isFirstLoad)
         {
             AddFriendRefreshEvent(null);

@@ -70,10 +70,10 @@ public sealed class BookTemplates : IContentSource
         Recycler(out list, cell, Arrangement.Horizontal).Pad(Spacing, 6).Child("Grid", grid => grid.At(-rowCentre.X, -rowCentre.Y))
             .Over(Label(out empty, TextStyle.Heading with { Color = Palette.Lilac }));
 
-    private static Template LineRow() => Element<InfiniteBookBehavior>(nameof(InfiniteBookBehavior), row =>
+    private static Template LineRow() => Element(InfiniteBookBehavior.Row, row =>
         Leaf(row, BookSprites.LineLeaf, LineCentre));
 
-    private static Template StoryRow() => Element<InfiniteBookStoryBehavior>(nameof(InfiniteBookStoryBehavior), row =>
+    private static Template StoryRow() => Element(InfiniteBookStoryBehavior.Row, row =>
         Leaf(row, BookSprites.StoryLeaf, StoryCentre,
             Title(out row.m_StoryTitleLbl).Size(430, 56).Child("Label", label => label.With<TextLabel>(title => title.FontSize = 22))
                 .At(0, 188),

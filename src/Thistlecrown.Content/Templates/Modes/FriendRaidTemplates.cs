@@ -65,7 +65,7 @@ public sealed class FriendRaidTemplates : IContentSource
             PrimaryButton(out w.m_RewardOkButton, out w.m_RewardOkLbl).Named("RewardOk")))
         .As(out w.m_RewardPopup);
 
-    private static Template RaidRow() => Element<FriendRaidItemElement>("FriendRaidItem", row => Card(
+    private static Template RaidRow() => Element(FriendRaidItemElement.Panel, row => Card(
             Picture(out row.m_BossImage, 180, 120),
             Column(
                 Row(Tag(out row.m_DifficultyLbl, "violet", 112), Label(out row.m_RaidNameLbl, TextStyle.Heading).Left().Wide()),

@@ -25,7 +25,7 @@ public sealed class AchieveTemplates : IContentSource
         Row(Spacer(), BareButton(out w._HelpButton, "help")).Pad(Margin, 0).Height(52),
         Recycler(out w._AchieveList, RowCell).Child("View", out w._ScrollView).Child("Grid", out w._Grid)));
 
-    private static Template RecyclingRow() => Element<InfiniteAchieveBehavior>(InfiniteAchieveListPopulator.RowTemplate, row =>
+    private static Template RecyclingRow() => Element(InfiniteAchieveBehavior.Row, row =>
         Part(out row.m_AchieveElement, element => Mission(element)).Clickable().As(out row.m_Coll).As(out row.backgroundSprite));
 
     /// <summary>A mission's emblem, title, task and progress, its reward, and its claim button, grey button or done mark.</summary>

@@ -72,7 +72,7 @@ public sealed class FriendTemplates : IContentSource
         .Over(Icon("star", 28).Dock(Pivot.TopLeft, 4, -4).Hidden().As(out row.m_AcceptedMark))
         .Size(FriendRow.X - 8, FriendRow.Y - 8));
 
-    private static Template PlayerItem() => Element<AddFriendListItem>("AddFriendListItem", row => Card(
+    private static Template PlayerItem() => Element(AddFriendListItem.Panel, row => Card(
         Portrait(out row.m_HeadSprite, 72),
         Column(
             Row(Label(out row.m_LevelLabel, TextStyle.Accent).Width(80), Label(out row.m_NameLabel, TextStyle.Accent).Left()).Wide(),

@@ -44,7 +44,7 @@ public sealed class WorldMapTemplates : IContentSource
         return Anchor().Named($"{stop}").At(place.X, place.Y).Scale(isBoss ? 1.2f : 1).Into(ref element._Stage);
     }
 
-    private static Template StageButtons() => Element("World", () => Stack(Many(Stage.Steps, step =>
+    private static Template StageButtons() => Element(WorldMapWindow.WorldButtons, () => Stack(Many(Stage.Steps, step =>
         Part<StageItemElement>(stage => StageButton(stage, isBoss: step == Stage.Steps - 1)).Named($"{step}"))));
 
     private static Piece StageButton(StageItemElement stage, bool isBoss) => Stack(
