@@ -25,6 +25,36 @@ public class HostingTests : ServerTest
     }
 
     [Fact]
+    public void A_round_stores_its_requests_together_and_a_request_that_fails_among_them_undoes_only_its_own_changes()
+    {
+        ServesInBackground = false;
+        PrepareAccount = account => Assert.NotEqual("Mallory", account.Name);
+        var (wren, finch) = (Play(), Play("Finch"));
+        var gold = Wren(account => account.Balance(Wealth.Gold));
+        var mallory = Connect();
+        Served.Clear();
+
+        // Making Mallory's account writes its rows before the preparation fails, between two players' coupons of the same round.
+        wren.Tell(Coupon_CL2AG.RmiID.Rmi_InputCoupon, new _stInputCouponReq { kCouponID = "GOLD_30000" });
+        mallory.Tell(Logon_CL2AG.RmiID.Rmi_Vesk_UserLogon_CreateInfo,
+            new _stUserLogon_AccessCreateReq { eAccessMethod = _enAccessMethod.enAccessMethod_Guest, sUserNickName = "Mallory" });
+        finch.Tell(Coupon_CL2AG.RmiID.Rmi_InputCoupon, new _stInputCouponReq { kCouponID = "GOLD_30000" });
+        Server.WaitUntilIdle();
+
+        Assert.Equal(2, Served.Count);
+        Assert.Contains("Mallory", Assert.Single(Errors));
+        Errors.Clear();
+        foreach (var player in new[] { wren, finch })
+        {
+            Assert.Equal(_enCouponErr.eCouponERR_Success, player.Await<_stInputCouponAck>().kResult);
+        }
+
+        Assert.Equal(gold + 7, Wren(account => account.Balance(Wealth.Gold)));
+        Assert.Equal(gold + 7, Server.Edit(world => world.FindAccount("Finch")!.Balance(Wealth.Gold)));
+        Assert.Null(Server.Edit(world => world.FindAccount("Mallory")));
+    }
+
+    [Fact]
     public void A_client_that_does_not_read_its_answers_is_not_read_either_and_keeps_its_connection()
     {
         ServesInBackground = false;

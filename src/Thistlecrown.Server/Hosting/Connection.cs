@@ -34,6 +34,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     private bool shookHands;
     private bool hasLoggedOn;
     private bool closesWhenSent;
+    private bool isShut;
     private DateTime lastHeartbeat;
     private Session? session;
 
@@ -127,7 +128,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
 
     public void Send(byte[] packet)
     {
-        if (IsClosed) return;
+        if (IsClosed || server.Group.Holds(this, packet)) return;
 
         unsent.Enqueue(packet);
         backlog += packet.Length;
@@ -151,6 +152,26 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         Session?.Detach(Options.UtcNow());
         server.Readiness.Forget(this);
         if (Unserved > 1) Options.LogWarning($"A connection sent {Unserved} requests that no module serves.");
+        heldCount = 0;
+        ReleaseIfEmpty();
+
+        // What the round said before the close, such as why it cuts the client, still leaves once the round is stored.
+        if (!server.Group.ShutsLater(this)) Shut();
+    }
+
+    /// <summary>A packet that the round held back until its commit: sent, or on a connection closed since, tried once.</summary>
+    internal void Release(byte[] packet)
+    {
+        if (!IsClosed) Send(packet);
+        else if (!isShut) Socket.Send(packet, SocketFlags.None, out _);
+    }
+
+    /// <summary>Lets go of the socket of a closed connection.</summary>
+    internal void Shut()
+    {
+        if (isShut) return;
+
+        isShut = true;
         try
         {
             Socket.Shutdown(SocketShutdown.Both);
@@ -161,8 +182,6 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         }
 
         Socket.Dispose();
-        heldCount = 0;
-        ReleaseIfEmpty();
     }
 
     public override bool Rmi_ConnectGUIDAck(GUID guid)

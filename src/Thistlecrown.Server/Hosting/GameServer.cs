@@ -32,6 +32,7 @@ public sealed class GameServer : IDisposable
         this.listener = listener;
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
         Dispatcher = new Dispatcher(this);
+        Group = new CommitGroup(this);
         Database = new Database(options.DataFolder);
         Names = options.ForbiddenWords is { } words ? new NameRules(words) : NameRules.Load(options.TableFolder);
         Readiness.Watch(listener, listener);
@@ -58,6 +59,8 @@ public sealed class GameServer : IDisposable
     internal ModuleSet Modules { get; } = new();
 
     internal Dispatcher Dispatcher { get; }
+
+    internal CommitGroup Group { get; }
 
     internal NameRules Names { get; }
 
@@ -182,17 +185,26 @@ public sealed class GameServer : IDisposable
 
     /// <summary>
     /// One round: every waiting visitor is let in, and each connection that can go on gets one turn, which serves a few of its
-    /// requests, so that nobody waits long behind a client that sends many. True when anything moved.
+    /// requests, so that nobody waits long behind a client that sends many. The round's changes are committed together, with one
+    /// wait for the disk, and its answers leave after that commit. True when anything moved.
     /// </summary>
     private bool Pump()
     {
         var moved = Accept();
         var turns = Turns();
         unfinished = [];
-        foreach (var connection in turns)
+        Group.Open();
+        try
         {
-            moved |= connection.Pump();
-            if (connection.NeedsTurn) unfinished.Add(connection);
+            foreach (var connection in turns)
+            {
+                moved |= connection.Pump();
+                if (connection.NeedsTurn) unfinished.Add(connection);
+            }
+        }
+        finally
+        {
+            Group.Close();
         }
 
         Sweep();

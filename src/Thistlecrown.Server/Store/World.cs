@@ -15,8 +15,10 @@ public sealed class World : IDisposable
     private readonly Dictionary<Type, IOpenRows> rowSets = [];
     private readonly Queue<(Account Account, Deed Deed)> deeds = new();
     private readonly List<Action> afterCommit = [];
-    private readonly SqliteTransaction transaction;
+    private readonly SqliteTransaction? transaction;
+    private readonly CommitGroup? group;
     private readonly long changesBefore;
+    private bool committed;
 
     /// <param name="server">The server whose world it is.</param>
     /// <param name="keepsAccounts">
@@ -28,7 +30,17 @@ public sealed class World : IDisposable
         (Server, this.keepsAccounts) = (server, keepsAccounts);
         var now = server.Options.UtcNow();
         Now = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc);
-        transaction = Database.Begin();
+        // A request of a round joins the round's transaction; an edit outside the requests has one of its own.
+        if (keepsAccounts && server.Group.IsOpen)
+        {
+            group = server.Group;
+            group.Enter();
+        }
+        else
+        {
+            transaction = Database.Begin();
+        }
+
         changesBefore = Database.Changes;
     }
 
@@ -150,7 +162,8 @@ public sealed class World : IDisposable
     {
         foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
         foreach (var document in accounts.Values.Concat(shared.Values)) document.Release();
-        transaction.Dispose();
+        if (group == null) transaction!.Dispose();
+        else if (!committed) group.RollBack();
     }
 
     internal Connection? ConnectionOf(Account account) =>
@@ -161,7 +174,10 @@ public sealed class World : IDisposable
     /// <summary>For changes to sessions, which a rollback could not undo.</summary>
     internal void AfterCommit(Action action) => afterCommit.Add(action);
 
-    /// <summary>Stores the changes; false when there were none.</summary>
+    /// <summary>
+    /// Stores the changes, or in a round adds them to the round's, which commits them before any answer leaves; false when there
+    /// were none.
+    /// </summary>
     internal bool Commit()
     {
         while (deeds.TryDequeue(out var entry)) Server.Modules.ForEach(module => module.OnDeed(entry.Account, entry.Deed));
@@ -173,7 +189,10 @@ public sealed class World : IDisposable
         foreach (var rows in rowSets.Values) rows.Save();
         foreach (var document in accounts.Values.Concat(shared.Values)) document.SaveIfChanged();
         var changed = Database.Changes != changesBefore;
-        transaction.Commit();
+        if (group == null) transaction!.Commit();
+        else group.Release();
+
+        committed = true;
         foreach (var number in stored) Database.Cached.Put(number, (Account)accounts[number].State, accounts[number].Keep());
         afterCommit.ForEach(action => action());
         return changed;
