@@ -126,6 +126,88 @@ public sealed class ArenaStandingTests : ServerTest
         }
     }
 
+    [Theory]
+    [InlineData(_enRankType.eRANKTYPE_TOP)]
+    [InlineData(_enRankType.eRANKTYPE_GROUP)]
+    [InlineData(_enRankType.eRANKTYPE_FRIEND)]
+    public void Real_time_pages_show_every_row_as_its_record_has_it_without_reading_the_accounts(_enRankType type)
+    {
+        var client = Play();
+        AddDuelists();
+        Server.Edit(world =>
+        {
+            for (var i = 0; i < Duelists; i += 7)
+            {
+                var record = world.FindAccount($"Duelist{i}")!.Part<ArenaRecord>();
+                (record.LiveWins, record.LiveLosses) = (i, i / 7);
+            }
+        });
+        var order = Expected(live: true, withWren: true);
+        var shown = Server.Edit(world => order.Select(each => world.FindAccount(each.Number)!)
+            .Select(account => (account.Number, account.Name, (ushort)account.Level, account.Part<ArenaRecord>().LiveRating,
+                (uint)account.Part<ArenaRecord>().LiveWins, (uint)account.Part<ArenaRecord>().LiveLosses)).ToList());
+        var friends = Wren(account => FriendRows.FriendNumbers(account).Append(account.Number).ToHashSet());
+        var listed = type switch
+        {
+            _enRankType.eRANKTYPE_TOP => shown.Take(30).ToList(),
+            _enRankType.eRANKTYPE_FRIEND => shown.Where(each => friends.Contains(each.Number)).ToList(),
+            _ => shown,
+        };
+        Assert.True(listed.Count > 1);
+
+        // With every account but hers gone from the store and from what it keeps in memory, only the rows can show the others.
+        Server.Edit(world =>
+        {
+            world.Database.Cached.Clear();
+            world.Database.Run("UPDATE accounts SET state = NULL WHERE name <> 'Wren'");
+        });
+        for (var page = 1; page <= (listed.Count + 9) / 10; page++)
+        {
+            var answer = client.Ask<_stGetRealTimePvPRankInfoListAck>(Rmi_GetRealTimePvPRankInfoList,
+                new _stGetRealTimePvPRankInfoListReq { kRankType = type, kPageIndex = (ushort)page });
+            Assert.Equal(listed.Skip((page - 1) * 10).Take(10), answer.kRankInfoList.vPvPRankInfo.Select(entry =>
+                (entry.kCharNo, entry.kCharName, entry.kCharLevel, entry.kRatingPoint, entry.kWinCount, entry.kLoseCount)));
+        }
+    }
+
+    [Fact]
+    public void The_row_at_each_place_found_through_the_kept_counts_is_the_row_that_the_full_order_puts_there()
+    {
+        // Many ties, negative ratings and account numbers over many buckets, so that a place falls inside a band, a rating and a bucket.
+        var random = new Random(11);
+        Server.Edit(world =>
+        {
+            var store = world.Database;
+            store.Run("DELETE FROM arena_standings; DELETE FROM arena_bands; DELETE FROM arena_ties");
+            var rows = new Dictionary<ulong, int>();
+            for (var i = 0; i < 1200; i++)
+            {
+                var account = (ulong)random.Next(1, 5000);
+                if (rows.ContainsKey(account)) continue;
+
+                rows[account] = random.Next(6) == 0 ? 1500 : random.Next(-30, 90) * 5;
+                StandingCounts.Move(store, Standings.Kind.Live, account, null, rows[account]);
+                store.Run("INSERT INTO arena_standings (account, rating, live_rating, shown) VALUES ($0, 0, $1, 1)", (long)account,
+                    rows[account]);
+            }
+
+            var order = rows.OrderByDescending(row => row.Value).ThenBy(row => row.Key).ToList();
+            for (var place = 0; place < order.Count; place++)
+                Assert.Equal((order[place].Value, order[place].Key), StandingCounts.KeyAt(store, Standings.Kind.Live, place));
+            Assert.Null(StandingCounts.KeyAt(store, Standings.Kind.Live, order.Count));
+
+            (int Low, int High, int Skip)[] stretches =
+                [(int.MinValue, int.MaxValue, 0), (int.MinValue, int.MaxValue, 613), (0, 1500, 0), (0, 1501, 40), (-150, 200, 95),
+                 (1500, 1501, 3), (100, 105, 0), (400, 420, 9999)];
+            foreach (var (low, high, skip) in stretches)
+            {
+                var expected = order.Where(row => row.Value >= low && row.Value < high).Skip(skip).Take(10)
+                    .Select(row => (row.Key, row.Value));
+                Assert.Equal(expected, Standings.LiveRange(world, low, high, skip, 10).Select(row => (row.Account, row.Rating)));
+            }
+        });
+    }
+
     /// <summary>Players who have fought, made after Wren, on a few ratings so that many tie.</summary>
     private void AddDuelists() => Server.Edit(world =>
     {

@@ -165,6 +165,52 @@ public sealed class GuildRaidTests : ServerTest
         Assert.Equal((ulong)tokens, client.Ask<_stGuildRaidBattleResultAck>(Rmi_GuildRaidBattleResult, report).kAddGuildToken);
     }
 
+    [Theory]
+    [InlineData(_enGuildRaidRankType.enGuildRaidRankType_Total_Daily)]
+    [InlineData(_enGuildRaidRankType.enGuildRaidRankType_Total_Week)]
+    public void The_guild_ranking_orders_every_guild_as_its_members_scores_add_up_with_ties_going_to_the_older_guild(
+        _enGuildRaidRankType type)
+    {
+        Now = new DateTime(2030, 5, 8, 12, 0, 0, DateTimeKind.Utc);
+        var client = Play();
+        Wren(Enlist);
+        var daily = type == _enGuildRaidRankType.enGuildRaidRankType_Total_Daily;
+
+        // Founded guilds: two without a score, two that tie with each other, and one that ties with a simulated guild.
+        Server.Edit(world =>
+        {
+            var (board, raids, today) = (Guilds.Board(world), GuildRaidBoard.Of(world), RaidDays.DayAt(world.Now));
+            var simulated = RaidGuilds.Find(world, (ulong)board.Keys()[1])!;
+            var tie = daily ? RaidStandings.Daily(world, simulated, today, world.Now)
+                : RaidStandings.Weekly(world, simulated, today, world.Now);
+            var keys = Enumerable.Range(0, 5).Select(i => (ulong)board.Found($"Founded{i}", world.Now).Key).ToList();
+            board.Save();
+            raids.Add(keys[2], today, 9001, DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY, 4_000);
+            raids.Add(keys[3], today.AddDays(daily ? 0 : -1), 9002, DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY, 3_000);
+            raids.Add(keys[3], today, 9003, DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY, 1_000);
+            raids.Add(keys[4], today, 9004, DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY, tie);
+        });
+        var expected = Server.Edit(world =>
+        {
+            var today = RaidDays.DayAt(world.Now);
+            var days = daily ? [today] : Enumerable.Range(0, (today - RaidDays.WeekOf(today)).Days + 1)
+                .Select(offset => RaidDays.WeekOf(today).AddDays(offset)).ToList();
+            return Guilds.Board(world).Keys().Select(key => RaidGuilds.Find(world, (ulong)key)!)
+                .Select(guild => (guild.Key, guild.Name,
+                    Score: days.Sum(day => RaidStandings.Of(world, guild, day, world.Now).Sum(score => score.Score))))
+                .OrderByDescending(guild => guild.Score).ThenBy(guild => guild.Key).ToList();
+        });
+        Assert.Equal(expected[^1].Score, expected[^2].Score);
+        var own = Wren(account => (ulong)Guilds.Of(account)!.Key);
+
+        var ranking = client.Ask<_stGuildRaidGetRankListAck>(Rmi_GuildRaidGetRankList, new _stGuildRaidGetRankListReq { kRankType = type });
+        Assert.Equal(expected.Select((guild, place) => ((uint)place + 1, guild.Name, (ulong)guild.Score)),
+            ranking.kRankList.Select(guild => (guild.kGuildRaidRank, guild.kGuildName, guild.kGuildRaidScore)));
+        var place = expected.FindIndex(guild => guild.Key == own);
+        Assert.Equal(((uint)place + 1, expected[place].Name, (ulong)expected[place].Score),
+            (ranking.kMyRankList.kGuildRaidRank, ranking.kMyRankList.kGuildName, ranking.kMyRankList.kGuildRaidScore));
+    }
+
     private static void Enlist(Account account) => Guilds.Enlist(account);
 
     private static _stGuildRaidInfoAck Info(WireClient client) =>

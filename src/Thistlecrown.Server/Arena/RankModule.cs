@@ -121,6 +121,7 @@ public sealed class RankModule : ServerModule
         };
 
         var pages = Math.Max(1, (total + LiveRowsPerPage - 1) / LiveRowsPerPage);
+        var mine = LiveShownOf(account);
         caller.Send.Rank.GetRealTimePvPRankInfoList(new()
         {
             kCharNo = account.Number,
@@ -130,37 +131,36 @@ public sealed class RankModule : ServerModule
             kRankEndDate = League.SeasonEnd(world.Now).ToWire(),
             kRankInfoList = new()
             {
-                vPvPRankInfo = [.. rows.Select(each => LiveEntry(each.Account, each.Place))],
-                MinePvPRankInfo = LiveEntry(account, LivePlaceOf(account, account)),
+                vPvPRankInfo = [.. rows.Select(each => LiveEntry(each.Row, each.Place))],
+                MinePvPRankInfo = LiveEntry(mine, LivePlaceOf(mine, account)),
             },
         });
     }
 
     /// <summary>
-    /// An account's place in the real-time ranking, which counts every rival and entrant and the player who looks, entrant or not.
+    /// A place in the real-time ranking, which counts every rival and entrant and the player who looks, entrant or not.
     /// </summary>
-    private static uint LivePlaceOf(Account other, Account viewer)
+    private static uint LivePlaceOf(Standings.Shown other, Account viewer)
     {
         var world = viewer.World;
-        var rating = other.Part<ArenaRecord>().LiveRating;
-        var above = Standings.Above(world, Standings.Kind.Live, other.Number, rating);
+        var above = Standings.Above(world, Standings.Kind.Live, other.Account, other.Rating);
         var mine = viewer.Part<ArenaRecord>().LiveRating;
-        var viewerAbove = other != viewer && !Standings.Holds(world, viewer.Number)
-            && (mine > rating || (mine == rating && viewer.Number < other.Number));
+        var viewerAbove = other.Account != viewer.Number && !Standings.Holds(world, viewer.Number)
+            && (mine > other.Rating || (mine == other.Rating && viewer.Number < other.Account));
         return (uint)(above + (viewerAbove ? 1 : 0) + 1);
     }
 
     /// <summary>The first pages of the ranking, the viewer among them where it stands.</summary>
-    private static (int Total, List<(Account Account, uint Place)> Rows) TopPage(Account viewer, int page)
+    private static (int Total, List<(Standings.Shown Row, uint Place)> Rows) TopPage(Account viewer, int page)
     {
         var limit = LiveRowsPerPage * LivePages;
-        var first = Standings.Range(viewer.World, Standings.Kind.Live, int.MinValue, int.MaxValue, 0, limit + 1);
+        var first = Standings.LiveRange(viewer.World, int.MinValue, int.MaxValue, 0, limit + 1);
         var everyone = WithViewer(viewer, first).Take(limit).ToList();
         return (everyone.Count, OnPage(everyone, page, firstPlace: 1));
     }
 
     /// <summary>The players of the viewer's real-time grade, a page of them, read as a range of the standings.</summary>
-    private static (int Total, List<(Account Account, uint Place)> Rows) GroupPage(Account viewer, int page)
+    private static (int Total, List<(Standings.Shown Row, uint Place)> Rows) GroupPage(Account viewer, int page)
     {
         var (world, live) = (viewer.World, Standings.Kind.Live);
         var mine = viewer.Part<ArenaRecord>().LiveRating;
@@ -168,7 +168,7 @@ public sealed class RankModule : ServerModule
         var start = (page - 1) * LiveRowsPerPage;
         if (Standings.Holds(world, viewer.Number))
         {
-            var rows = Standings.Range(world, live, low, high, start, LiveRowsPerPage).Select(world.FindAccount).OfType<Account>();
+            var rows = Standings.LiveRange(world, low, high, start, LiveRowsPerPage);
             return (Standings.CountWithin(world, live, low, high), [.. rows.Select(each => (each, LivePlaceOf(each, viewer)))]);
         }
 
@@ -176,40 +176,53 @@ public sealed class RankModule : ServerModule
         var total = Standings.CountWithin(world, live, low, high) + 1;
         var at = Standings.Above(world, live, viewer.Number, mine) - Standings.CountWithin(world, live, high, int.MaxValue);
         var skip = start <= at ? start : start - 1;
-        var stretch = Standings.Range(world, live, low, high, skip, LiveRowsPerPage).Select(world.FindAccount).OfType<Account>().ToList();
-        var group = new List<Account>();
+        var stretch = Standings.LiveRange(world, low, high, skip, LiveRowsPerPage);
+        var group = new List<Standings.Shown>();
         for (var index = start; index < Math.Min(total, start + LiveRowsPerPage); index++)
-            group.Add(index == at ? viewer : stretch[(index < at ? index : index - 1) - skip]);
+            group.Add(index == at ? LiveShownOf(viewer) : stretch[(index < at ? index : index - 1) - skip]);
         return (total, [.. group.Select(each => (each, LivePlaceOf(each, viewer)))]);
     }
 
-    /// <summary>The viewer's friends and the viewer, strongest first, a page of them.</summary>
-    private static (int Total, List<(Account Account, uint Place)> Rows) FriendPage(Account viewer, int page)
+    /// <summary>
+    /// The viewer's friends and the viewer, strongest first, a page of them. A friend in the standings is shown from its row; only a
+    /// friend who has never entered them is read from its account.
+    /// </summary>
+    private static (int Total, List<(Standings.Shown Row, uint Place)> Rows) FriendPage(Account viewer, int page)
     {
-        var everyone = FriendsOf(viewer).Append(viewer).Distinct()
-            .OrderByDescending(each => each.Part<ArenaRecord>().LiveRating).ThenBy(each => each.Number).ToList();
-        var rows = everyone.Skip((page - 1) * LiveRowsPerPage).Take(LiveRowsPerPage).Select(each => (each, LivePlaceOf(each, viewer)));
-        return (everyone.Count, [.. rows]);
+        var world = viewer.World;
+        var numbers = FriendRows.FriendNumbers(viewer).Where(number => number != viewer.Number).Distinct().ToList();
+        var rows = Standings.LiveOf(world, numbers);
+        var held = rows.Select(row => row.Account).ToHashSet();
+        var strangers = numbers.Where(number => !held.Contains(number)).Select(world.FindAccount).OfType<Account>().Select(LiveShownOf);
+        var everyone = rows.Concat(strangers).Append(LiveShownOf(viewer))
+            .OrderByDescending(each => each.Rating).ThenBy(each => each.Account).ToList();
+        var shown = everyone.Skip((page - 1) * LiveRowsPerPage).Take(LiveRowsPerPage).Select(each => (each, LivePlaceOf(each, viewer)));
+        return (everyone.Count, [.. shown]);
     }
 
-    private static List<(Account Account, uint Place)> OnPage(List<Account> everyone, int page, int firstPlace) =>
+    private static List<(Standings.Shown Row, uint Place)> OnPage(List<Standings.Shown> everyone, int page, int firstPlace) =>
     [
         .. everyone.Select((each, index) => (each, (uint)(firstPlace + index)))
             .Skip((page - 1) * LiveRowsPerPage).Take(LiveRowsPerPage),
     ];
 
-    /// <summary>The accounts of a stretch of rows, with the viewer put where its rating places it if it is no row of them.</summary>
-    private static List<Account> WithViewer(Account viewer, List<ulong> numbers)
+    /// <summary>The rows of a stretch, with the viewer put where its rating places it if it is no row of them.</summary>
+    private static List<Standings.Shown> WithViewer(Account viewer, List<Standings.Shown> rows)
     {
-        var world = viewer.World;
-        var accounts = numbers.Select(world.FindAccount).OfType<Account>().ToList();
-        if (accounts.Contains(viewer) || Standings.Holds(world, viewer.Number)) return accounts;
+        if (rows.Exists(row => row.Account == viewer.Number) || Standings.Holds(viewer.World, viewer.Number)) return rows;
 
         var mine = viewer.Part<ArenaRecord>().LiveRating;
-        var at = accounts.FindIndex(each =>
-            each.Part<ArenaRecord>().LiveRating < mine || (each.Part<ArenaRecord>().LiveRating == mine && each.Number > viewer.Number));
-        accounts.Insert(at < 0 ? accounts.Count : at, viewer);
-        return accounts;
+        var at = rows.FindIndex(each => each.Rating < mine || (each.Rating == mine && each.Account > viewer.Number));
+        rows.Insert(at < 0 ? rows.Count : at, LiveShownOf(viewer));
+        return rows;
+    }
+
+    /// <summary>What the real-time ranking shows of an account that the request has open.</summary>
+    private static Standings.Shown LiveShownOf(Account account)
+    {
+        var record = account.Part<ArenaRecord>();
+        return new(account.Number, record.LiveRating, account.Name, account.Level, account.Leader?.Id ?? CreatureId.CREATURE_NONE,
+            record.LiveWins, record.LiveLosses, (int)Town.VipOf(account), IsFilled: true);
     }
 
     public static _stRankInfo EntryOf(World world, Account account) =>
@@ -243,21 +256,17 @@ public sealed class RankModule : ServerModule
         kVIPLevel = Town.VipOf(account),
     };
 
-    private static _stPvPRankInfo LiveEntry(Account account, uint place)
+    private static _stPvPRankInfo LiveEntry(Standings.Shown row, uint place) => new()
     {
-        var record = account.Part<ArenaRecord>();
-        return new()
-        {
-            kCharNo = account.Number,
-            kRanking = place,
-            kLeaderCreatureID = account.Leader?.Id ?? CreatureId.CREATURE_NONE,
-            kCharLevel = (ushort)account.Level,
-            kCharName = account.Name,
-            kRatingPoint = record.LiveRating,
-            kRatingGrade = record.LiveGrade,
-            kWinCount = (uint)record.LiveWins,
-            kLoseCount = (uint)record.LiveLosses,
-            kVIPLevel = Town.VipOf(account),
-        };
-    }
+        kCharNo = row.Account,
+        kRanking = place,
+        kLeaderCreatureID = row.Leader,
+        kCharLevel = (ushort)row.Level,
+        kCharName = row.Name,
+        kRatingPoint = row.Rating,
+        kRatingGrade = ArenaGrades.LiveOf(row.Rating),
+        kWinCount = (uint)row.Wins,
+        kLoseCount = (uint)row.Losses,
+        kVIPLevel = (DATA_VIP._enVIPGrade)row.Vip,
+    };
 }

@@ -53,6 +53,66 @@ internal static class StandingCounts
             sql, (int)kind, Band(rating), rating, bandEnd, bucket, bucket << BucketShift, (long)account)!;
     }
 
+    /// <summary>How many rows have at least this rating.</summary>
+    public static int AtOrAbove(Database store, Standings.Kind kind, int rating)
+    {
+        if (rating == int.MinValue) return Total(store, kind);
+
+        return (int)(long)store.Run("""
+            SELECT coalesce((SELECT sum(n) FROM arena_bands WHERE kind = $0 AND band > $1), 0)
+                + coalesce((SELECT sum(n) FROM arena_ties WHERE kind = $0 AND rating >= $2 AND rating < $3), 0)
+            """, (int)kind, Band(rating), rating, (Band(rating) + 1) << BandShift)!;
+    }
+
+    /// <summary>
+    /// The rating and account of the row that so many rows precede, strongest first, or null past the last: the bands and the ties
+    /// lead to the bucket of account numbers that holds it, and only that bucket's rows at its rating are stepped through.
+    /// </summary>
+    public static (int Rating, ulong Account)? KeyAt(Database store, Standings.Kind kind, int position)
+    {
+        if (position < 0) return null;
+
+        var bands = store.Rows("SELECT band, n FROM arena_bands WHERE kind = $0 AND n > 0 ORDER BY band DESC",
+            row => (Band: row.GetInt64(0), N: row.GetInt64(1)), (int)kind);
+        long before = 0;
+        foreach (var (band, count) in bands)
+        {
+            if (before + count <= position)
+            {
+                before += count;
+                continue;
+            }
+
+            var ties = store.Rows("""
+                SELECT rating, bucket, n FROM arena_ties WHERE kind = $0 AND rating >= $1 AND rating < $2 AND n > 0
+                ORDER BY rating DESC, bucket
+                """, row => (Rating: (int)row.GetInt64(0), Bucket: row.GetInt64(1), N: row.GetInt64(2)),
+                (int)kind, band << BandShift, (band + 1) << BandShift);
+            foreach (var (rating, bucket, n) in ties)
+            {
+                if (before + n <= position)
+                {
+                    before += n;
+                    continue;
+                }
+
+                var column = kind == Standings.Kind.Rating ? "rating" : "live_rating";
+                var account = store.Run($"""
+                    SELECT account FROM arena_standings WHERE {column} = $0 AND account >= $1 AND account < $2
+                    ORDER BY account LIMIT 1 OFFSET $3
+                    """, rating, bucket << BucketShift, (bucket + 1) << BucketShift, position - before);
+                return account is long number ? (rating, (ulong)number) : null;
+            }
+
+            return null;
+        }
+
+        return null;
+    }
+
+    private static int Total(Database store, Standings.Kind kind) =>
+        (int)(long)store.Run("SELECT coalesce(sum(n), 0) FROM arena_bands WHERE kind = $0", (int)kind)!;
+
     private static void Add(Database store, Standings.Kind kind, ulong account, int rating, int change)
     {
         store.Run("INSERT INTO arena_bands VALUES ($0, $1, $2) ON CONFLICT DO UPDATE SET n = n + excluded.n",

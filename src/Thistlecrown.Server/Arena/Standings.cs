@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Thistlecrown.Server;
 
 /// <summary>
@@ -23,7 +25,7 @@ internal static class Standings
     [
         "name TEXT NOT NULL DEFAULT ''", "level INTEGER NOT NULL DEFAULT 0", "leader INTEGER NOT NULL DEFAULT 0",
         "wins INTEGER NOT NULL DEFAULT 0", "losses INTEGER NOT NULL DEFAULT 0", "vip INTEGER NOT NULL DEFAULT 0",
-        "shown INTEGER NOT NULL DEFAULT 0",
+        "shown INTEGER NOT NULL DEFAULT 0", "live_wins INTEGER NOT NULL DEFAULT 0", "live_losses INTEGER NOT NULL DEFAULT 0",
     ];
 
     /// <summary>Which of the two ratings orders a question.</summary>
@@ -42,10 +44,12 @@ internal static class Standings
         var record = account.Part<ArenaRecord>();
         Recount(account, record, entering: true);
         Store(account.World).Run(
-            "INSERT INTO arena_standings VALUES ($0, $1, $2, $3, $4, $5, $6, $7, $8, 1) ON CONFLICT (account) DO UPDATE SET "
-            + "rating = $1, live_rating = $2, name = $3, level = $4, leader = $5, wins = $6, losses = $7, vip = $8, shown = 1",
+            "INSERT INTO arena_standings (account, rating, live_rating, name, level, leader, wins, losses, vip, shown, live_wins, "
+            + "live_losses) VALUES ($0, $1, $2, $3, $4, $5, $6, $7, $8, 1, $9, $10) ON CONFLICT (account) DO UPDATE SET "
+            + "rating = $1, live_rating = $2, name = $3, level = $4, leader = $5, wins = $6, losses = $7, vip = $8, shown = 1, "
+            + "live_wins = $9, live_losses = $10",
             (long)account.Number, record.Rating, record.LiveRating, account.Name, account.Level, (long)LeaderOf(account), record.Wins,
-            record.Losses, record.VipLevel);
+            record.Losses, record.VipLevel, record.LiveWins, record.LiveLosses);
     }
 
     /// <summary>
@@ -67,10 +71,11 @@ internal static class Standings
 
         Store(account.World).Run(
             "UPDATE arena_standings SET rating = $1, live_rating = $2, name = $3, level = $4, leader = $5, wins = $6, losses = $7, "
-            + "vip = $8, shown = 1 WHERE account = $0 AND (rating <> $1 OR live_rating <> $2 OR name <> $3 OR level <> $4 "
-            + "OR leader <> $5 OR wins <> $6 OR losses <> $7 OR vip <> $8 OR shown = 0)",
+            + "vip = $8, shown = 1, live_wins = $9, live_losses = $10 WHERE account = $0 AND (rating <> $1 OR live_rating <> $2 "
+            + "OR name <> $3 OR level <> $4 OR leader <> $5 OR wins <> $6 OR losses <> $7 OR vip <> $8 OR shown = 0 "
+            + "OR live_wins <> $9 OR live_losses <> $10)",
             (long)account.Number, record.Rating, record.LiveRating, account.Name, account.Level, (long)LeaderOf(account), record.Wins,
-            record.Losses, record.VipLevel);
+            record.Losses, record.VipLevel, record.LiveWins, record.LiveLosses);
     }
 
     /// <summary>The strongest rows by rating, as the ranking shows them; a row yet to be filled is filled from its account first.</summary>
@@ -92,14 +97,56 @@ internal static class Standings
     /// <summary>How many rows stand above an account of this rating: higher, or as high with a smaller number.</summary>
     public static int Above(World world, Kind kind, ulong account, int rating) => StandingCounts.Above(Store(world), kind, account, rating);
 
-    /// <summary>The accounts of a stretch of the standings, strongest first, whose rating lies from low up to below high.</summary>
-    public static List<ulong> Range(World world, Kind kind, int low, int high, int skip, int take)
+    /// <summary>
+    /// A stretch of the real-time standings as the ranking shows it, strongest first, whose rating lies from low up to below high,
+    /// from the row that so many others of the stretch precede. The first row is found through the counts, and the stretch is read as
+    /// a range of the index from it, so that a far page costs what a near one does.
+    /// </summary>
+    public static List<Shown> LiveRange(World world, int low, int high, int skip, int take)
     {
-        var sql = kind == Kind.Rating
-            ? "SELECT account FROM arena_standings WHERE rating >= $0 AND rating < $1 ORDER BY rating DESC, account LIMIT $3 OFFSET $2"
-            : "SELECT account FROM arena_standings WHERE live_rating >= $0 AND live_rating < $1 "
-                + "ORDER BY live_rating DESC, account LIMIT $3 OFFSET $2";
-        return Store(world).Rows(sql, row => (ulong)row.GetInt64(0), low, high, skip, take);
+        var store = Store(world);
+        var first = take > 0 ? StandingCounts.KeyAt(store, Kind.Live, StandingCounts.AtOrAbove(store, Kind.Live, high) + skip) : null;
+        if (first is not { } start || start.Rating < low || start.Rating >= high) return [];
+
+        var (rating, account) = start;
+
+        const string Columns = "account, live_rating, name, level, leader, live_wins, live_losses, vip, shown";
+        var rows = store.Rows($"SELECT {Columns} FROM arena_standings WHERE live_rating = $0 AND account >= $1 ORDER BY account LIMIT $2",
+            ReadShown, rating, (long)account, take);
+        if (rows.Count < take)
+        {
+            rows.AddRange(store.Rows($"SELECT {Columns} FROM arena_standings WHERE live_rating < $0 AND live_rating >= $1 "
+                + "ORDER BY live_rating DESC, account LIMIT $2", ReadShown, rating, low, take - rows.Count));
+        }
+
+        return FillFromAccounts(world, rows) ? LiveRange(world, low, high, skip, take) : rows;
+    }
+
+    /// <summary>The real-time rows of these accounts, as the ranking shows them; an account without a row is left out.</summary>
+    public static List<Shown> LiveOf(World world, IReadOnlyCollection<ulong> accounts)
+    {
+        if (accounts.Count == 0) return [];
+
+        var numbers = string.Join(", ", accounts.Select(number => ((long)number).ToString(CultureInfo.InvariantCulture)));
+        var sql = "SELECT account, live_rating, name, level, leader, live_wins, live_losses, vip, shown FROM arena_standings "
+            + $"WHERE account IN ({numbers})";
+        var rows = Store(world).Rows(sql, ReadShown);
+        return FillFromAccounts(world, rows) ? Store(world).Rows(sql, ReadShown) : rows;
+    }
+
+    /// <summary>Fills the rows yet to be filled from their accounts; false when none was.</summary>
+    private static bool FillFromAccounts(World world, List<Shown> rows)
+    {
+        var filled = false;
+        foreach (var row in rows.Where(row => !row.IsFilled))
+        {
+            if (world.FindAccount(row.Account) is not { } owner) continue;
+
+            Enter(owner);
+            filled = true;
+        }
+
+        return filled;
     }
 
     /// <summary>How many rows have a rating from low up to below high.</summary>
@@ -149,6 +196,9 @@ internal static class Standings
         var columns = store.Rows("SELECT name FROM pragma_table_info('arena_standings')", row => row.GetString(0)).ToHashSet();
         foreach (var column in ShownColumns.Where(column => !columns.Contains(column.Split(' ')[0])))
             store.Run($"ALTER TABLE arena_standings ADD COLUMN {column}");
+
+        // Rows that showed the player before they kept its real-time record are filled again from their accounts when next shown.
+        if (columns.Contains("shown") && !columns.Contains("live_wins")) store.Run("UPDATE arena_standings SET shown = 0");
     }
 
     /// <summary>A row of the standings as the ranking shows it.</summary>

@@ -121,9 +121,9 @@ public sealed class GuildRaidModule : ServerModule
     public void Guilds(Caller caller, _stGuildRaidGetRankListReq request)
     {
         var (world, now) = (caller.World, caller.World.Now);
-        var own = RaidGuilds.Of(caller.Account) ?? throw new Refusal(enGuildRaidError_NewUser);
+        var own = RaidGuilds.RankedOf(caller.Account) ?? throw new Refusal(enGuildRaidError_NewUser);
         var day = RaidDays.DayAt(now);
-        var scored = RaidGuilds.All(world).Append(own).DistinctBy(guild => guild.Key)
+        var scored = RaidGuilds.Ranked(world).Append(own).DistinctBy(guild => guild.Key)
             .Select(guild => (Guild: guild, Score: request.kRankType == enGuildRaidRankType_Total_Daily
                 ? RaidStandings.Daily(world, guild, day, now) : RaidStandings.Weekly(world, guild, day, now)))
             .OrderByDescending(each => each.Score).ThenBy(each => each.Guild.Key).ToList();

@@ -22,8 +22,10 @@ public static class RaidStandings
         return scores;
     }
 
+    /// <summary>The guild's score of a day by now: its rows and its simulated members' battles, with nobody's account read.</summary>
     public static long Daily(World world, RaidGuild guild, DateTime day, DateTime now) =>
-        Of(world, guild, day, now).Sum(score => score.Score);
+        GuildRaidBoard.Of(world).Of(guild.Key, day).Sum(entry => entry.Score) + guild.Members.Where(member => member.IsSimulated)
+            .Sum(member => RaidSimulation.Battles(guild.Key, member.CharNo, day, now).Sum(battle => battle.Score));
 
     /// <summary>The days of the week up to this one.</summary>
     public static long Weekly(World world, RaidGuild guild, DateTime day, DateTime now)
