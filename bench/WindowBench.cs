@@ -50,11 +50,14 @@ internal static class WindowBench
         return [slowest.Milliseconds];
     }
 
-    /// <summary>In a process of its own: the player of a data folder comes in and follows a way; the time of its last click.</summary>
+    /// <summary>
+    /// In a process of its own: the player of a data folder comes in and follows a way; the time of its last click. Every frame on the
+    /// way is drawn, as a player's game draws it, so that the last click finds drawn what the player has seen before it.
+    /// </summary>
     public static double[] OpenFirst(string[] folderAndWay)
     {
         using var window = Session.OpenWindow();
-        using var session = new Session(window, dataFrom: folderAndWay[0]);
+        using var session = new Session(window, dataFrom: folderAndWay[0]) { DrawsOneIn = 1 };
         session.Player.ComeIn();
         return WindowTour.Follow(session, folderAndWay[1..]) is { } milliseconds ? [milliseconds] : [];
     }
