@@ -47,9 +47,7 @@ internal static class Standings
             "INSERT INTO arena_standings (account, rating, live_rating, name, level, leader, wins, losses, vip, shown, live_wins, "
             + "live_losses) VALUES ($0, $1, $2, $3, $4, $5, $6, $7, $8, 1, $9, $10) ON CONFLICT (account) DO UPDATE SET "
             + "rating = $1, live_rating = $2, name = $3, level = $4, leader = $5, wins = $6, losses = $7, vip = $8, shown = 1, "
-            + "live_wins = $9, live_losses = $10",
-            (long)account.Number, record.Rating, record.LiveRating, account.Name, account.Level, (long)LeaderOf(account), record.Wins,
-            record.Losses, record.VipLevel, record.LiveWins, record.LiveLosses);
+            + "live_wins = $9, live_losses = $10", RowValues(account, record));
     }
 
     /// <summary>
@@ -73,10 +71,15 @@ internal static class Standings
             "UPDATE arena_standings SET rating = $1, live_rating = $2, name = $3, level = $4, leader = $5, wins = $6, losses = $7, "
             + "vip = $8, shown = 1, live_wins = $9, live_losses = $10 WHERE account = $0 AND (rating <> $1 OR live_rating <> $2 "
             + "OR name <> $3 OR level <> $4 OR leader <> $5 OR wins <> $6 OR losses <> $7 OR vip <> $8 OR shown = 0 "
-            + "OR live_wins <> $9 OR live_losses <> $10)",
-            (long)account.Number, record.Rating, record.LiveRating, account.Name, account.Level, (long)LeaderOf(account), record.Wins,
-            record.Losses, record.VipLevel, record.LiveWins, record.LiveLosses);
+            + "OR live_wins <> $9 OR live_losses <> $10)", RowValues(account, record));
     }
+
+    /// <summary>What a row holds of the account and its record, in the order of its columns ($0 to $10).</summary>
+    private static object[] RowValues(Account account, ArenaRecord record) =>
+    [
+        (long)account.Number, record.Rating, record.LiveRating, account.Name, account.Level, (long)LeaderOf(account), record.Wins,
+        record.Losses, record.VipLevel, record.LiveWins, record.LiveLosses,
+    ];
 
     /// <summary>The strongest rows by rating, as the ranking shows them; a row yet to be filled is filled from its account first.</summary>
     public static List<Shown> Top(World world, int count)

@@ -97,22 +97,7 @@ public sealed class ArenaRows : IContentSource
 
     /// <summary>A stage against a stored team, in the arena's ground.</summary>
     internal static DATA_MAP_STAGE Stage(ContentBuild build, _enMapStage key, _enContentsType kind, int name, int index, int rounds) =>
-        new()
-        {
-            m_enMapStage = key,
-            m_iIndex = index,
-            enContents = kind,
-            m_enNextStage = _enMapStage.STAGE_NULL,
-            iAreaName = name,
-            m_iMapIndex = ArenaMap,
-            m_iMaxTurn = rounds,
-            m_iMissionIndex = Adventure.SurvivalMissions,
-            m_iWeatherPattern = Terrain.NoWeather,
-            m_StageSound = (byte)enSoundBGM.PVP_BATTLESTART,
-            m_enFirstReward = RewardSets.None,
-            m_enDefaulutReward = RewardSets.None,
-            m_enDropReward = RewardSets.None,
-        };
+        Adventure.Lone(key, index, kind, name, ArenaMap, rounds, enSoundBGM.PVP_BATTLESTART);
 
     private static DATA_PVP_RT_STAGE LiveStage(_enPvPStage key, _enMapStage map, int title, int line) => new()
     {

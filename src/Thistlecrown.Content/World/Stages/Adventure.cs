@@ -9,6 +9,28 @@ public sealed class Adventure : IContentSource
     /// <summary>The key of the three missions that a win's stars stand for.</summary>
     public const int SurvivalMissions = 1;
 
+    /// <summary>
+    /// A stage that stands alone, outside the adventure's chain: no stage after it, the mission of surviving, fair weather, and no
+    /// rewards of its own.
+    /// </summary>
+    internal static DATA_MAP_STAGE Lone(
+        _enMapStage key, int index, _enContentsType kind, int name, int map, int rounds, enSoundBGM music) => new()
+        {
+            m_enMapStage = key,
+            m_iIndex = index,
+            enContents = kind,
+            m_enNextStage = _enMapStage.STAGE_NULL,
+            iAreaName = name,
+            m_iMapIndex = map,
+            m_iMaxTurn = rounds,
+            m_iMissionIndex = SurvivalMissions,
+            m_iWeatherPattern = Terrain.NoWeather,
+            m_StageSound = (byte)music,
+            m_enFirstReward = RewardSets.None,
+            m_enDefaulutReward = RewardSets.None,
+            m_enDropReward = RewardSets.None,
+        };
+
     private const int StageNumberBase = 1_000_000;
     private const int RoundLimit = 20;
     private const int NoText = -1;

@@ -17,27 +17,20 @@ public sealed class FirstBattle : IContentSource
     private const float UnerringAim = 1000;
 
     public void Register(ContentBuild build) => build.Rows(
-        new DATA_MAP_STAGE
-        {
-            m_enMapStage = _enMapStage.TUTORIAL_STAGE_01,
-            m_iIndex = StageNumber,
-            enContents = _enContentsType.TutorialStage,
-            m_enNextStage = _enMapStage.STAGE_NULL,
-            m_enMonsterPattern = Pattern,
-            iAreaName = build.Text("The Royal Garden", "왕실 정원", "王室花园"),
-            m_iMapIndex = Region.All[^1].MapId,
-            m_iMaxTurn = LastRound,
-            m_iMissionIndex = Adventure.SurvivalMissions,
-            m_iWeatherPattern = Terrain.NoWeather,
-            m_StageSound = (byte)enSoundBGM.TUTORIAL_BATTLESTART,
-            m_enFirstReward = RewardSets.None,
-            m_enDefaulutReward = RewardSets.None,
-            m_enDropReward = RewardSets.None,
-        },
+        Stage(build),
         Foe(Roster.Wolf, 7, 2),
         Foe(Roster.Usurper, 7, 4),
         Thorns(3, 6),
         Thorns(2, 0));
+
+    private static DATA_MAP_STAGE Stage(ContentBuild build)
+    {
+        var name = build.Text("The Royal Garden", "왕실 정원", "王室花园");
+        var stage = Adventure.Lone(_enMapStage.TUTORIAL_STAGE_01, StageNumber, _enContentsType.TutorialStage, name, Region.All[^1].MapId,
+            LastRound, enSoundBGM.TUTORIAL_BATTLESTART);
+        stage.m_enMonsterPattern = Pattern;
+        return stage;
+    }
 
     private static DATA_SPAWN Foe(Family family, int x, int y)
     {
