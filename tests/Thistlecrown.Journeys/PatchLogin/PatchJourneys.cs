@@ -79,9 +79,12 @@ public sealed class PatchJourneys : Journey
     [Fact]
     public void Without_a_content_server_the_game_gives_up_with_a_message() => PlayFromInstall(player =>
     {
+        // The server is gone before the game starts again, so no answer can slip in before it stops.
         player.Game.ServeOwnContent();
-        player.Game.Relaunch();
+        var url = player.Game.ContentServer.Url;
         player.Game.ContentServer.Dispose();
+        player.Game.UseServersElsewhere(player.Game.Server.Port, url);
+        player.Game.Relaunch();
         player.Expects("SERVER TOO BUSY").Click("English").Sees("SERVER TOO BUSY").Click("Ok");
         Assert.True(App.HasQuit);
     });
