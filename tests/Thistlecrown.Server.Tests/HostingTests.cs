@@ -73,6 +73,37 @@ public class HostingTests : ServerTest
         flooder.PumpUntil(() => Served.Count > servedUnread);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Answers_that_fill_the_socket_arrive_whole_and_in_their_order(bool servesInBackground)
+    {
+        ServesInBackground = servesInBackground;
+        var player = Play();
+        Wren(account => account.Grant(ItemId.SWORD_1_0_L, 300));
+
+        // Some 50 KB of account between channel moves, more than the sockets hold: the moves' answers must come in their order.
+        const int moves = 400;
+        for (var channel = 1u; channel <= moves; channel++)
+        {
+            player.Tell(Rmi_CharDataRefresh);
+            player.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = channel });
+        }
+
+        var answers = new List<ReceivedMessage>();
+        player.PumpUntil(() =>
+        {
+            answers.AddRange(player.Inbox);
+            player.Inbox.Clear();
+            return All<_stChatChannelMoveAck>(answers).Count() == moves;
+        });
+
+        Assert.Equal(Enumerable.Range(1, moves).Select(channel => (uint)channel),
+            All<_stChatChannelMoveAck>(answers).Select(answer => answer.kChatChannelKey));
+        var lastMove = answers.FindLastIndex(answer => answer.Arguments.OfType<_stChatChannelMoveAck>().Any());
+        Assert.Equal(moves, answers.Take(lastMove).Count(answer => answer.Info.Id.Equals(Char_AG2CL.RmiID.Rmi_CharInfiniteTowerStageData)));
+    }
+
     [Fact]
     public void A_connection_must_shake_hands_and_log_on_in_time_and_stays_as_long_as_it_plays()
     {

@@ -213,10 +213,78 @@ public sealed class OldFolderTests : ServerTest
     }
 
     [Fact]
+    public void Guild_raid_scores_add_up_into_the_totals_of_the_guilds_that_stand_once_however_often_the_step_runs()
+    {
+        // Scores of the folder's guilds, of the day and the Sunday before it, and of a guild that has closed since.
+        var day = new DateTime(2030, 5, 6, 0, 0, 0, DateTimeKind.Utc);
+        var scores = $$"""
+            {"Scores": [
+                { "GuildKey": 7, "Day": "{{day:O}}", "CharNo": 63, "Raid": 1, "Score": 60000, "Plays": 1 },
+                { "GuildKey": 7, "Day": "{{day.AddDays(-1):O}}", "CharNo": 63, "Raid": 2, "Score": 5000, "Plays": 2 },
+                { "GuildKey": 2, "Day": "{{day:O}}", "CharNo": 5, "Raid": 1, "Score": 700, "Plays": 1 },
+                { "GuildKey": 40, "Day": "{{day:O}}", "CharNo": 9, "Raid": 1, "Score": 90000, "Plays": 1 }],
+             "Claims": []}
+            """;
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "accounts.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "INSERT INTO shared VALUES ('GuildRaidBoard', $scores)";
+            command.Parameters.AddWithValue("$scores", scores);
+            command.ExecuteNonQuery();
+        }
+
+        var moved = Ranked();
+        Assert.Equal((60_000L, 60_000L),
+            Server.Edit(world => (Total(world, RaidTotals.Span.Day, 7), Total(world, RaidTotals.Span.Week, 7))));
+        Assert.Null(Server.Edit(world => world.Database.Run("SELECT 1 FROM guild_raid_totals WHERE guild = 40")));
+        Assert.Equal(RaidTotals.Version, Server.Edit(world => (long)world.Database.Run("PRAGMA user_version")!));
+
+        // A folder of today's server, whose scores are rows without totals and whose members don't say they are simulated; then
+        // the step again over totals that are there.
+        Stop();
+        using (var database = new Database(Folder))
+        {
+            database.Run(
+                "DROP TABLE guild_raid_totals; DROP INDEX guild_members_simulated; ALTER TABLE guild_members DROP COLUMN simulated");
+            database.Run($"PRAGMA user_version = {AccountsApart.Version}");
+        }
+
+        Assert.Equal(moved, Ranked());
+        Stop();
+        using (var database = new Database(Folder))
+        {
+            database.Run($"PRAGMA user_version = {AccountsApart.Version}");
+        }
+
+        Assert.Equal(moved, Ranked());
+
+        // Every guild's place and score of the day and the week through the totals, as adding up its scores and its simulated
+        // members' battles gives them, and the totals' rows.
+        List<(long, long, long, long, long)> Ranked() => Server.Edit(world =>
+        {
+            RaidTotals.Settle(world);
+            foreach (var span in (RaidTotals.Span[])[RaidTotals.Span.Day, RaidTotals.Span.Week])
+            {
+                foreach (var (place, guild) in GuildRaidRankingTests.AddedUp(world, span).Index())
+                    Assert.Equal((guild.Score, place + 1), RaidTotals.Of(world.Database, span, StartOf(world, span), guild.Key));
+            }
+
+            return world.Database.Rows("SELECT span, start, guild, score, simulated FROM guild_raid_totals ORDER BY span, start, guild",
+                row => (row.GetInt64(0), row.GetInt64(1), row.GetInt64(2), row.GetInt64(3), row.GetInt64(4)));
+        });
+    }
+
+    private static DateTime StartOf(World world, RaidTotals.Span span) => RaidTotals.StartOf(span, RaidDays.DayAt(world.Now));
+
+    private static long Total(World world, RaidTotals.Span span, long guild) =>
+        RaidTotals.Of(world.Database, span, StartOf(world, span), guild).Score;
+
+    [Fact]
     public void The_move_runs_once_and_running_it_again_loses_and_doubles_nothing()
     {
         var counted = Count();
-        Assert.Equal(AccountsApart.Version, Server.Edit(world => (long)world.Database.Run("PRAGMA user_version")!));
+        Assert.Equal(RaidTotals.Version, Server.Edit(world => (long)world.Database.Run("PRAGMA user_version")!));
         Server.Dispose();
 
         using (var database = new Database(Folder))

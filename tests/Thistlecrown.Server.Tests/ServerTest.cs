@@ -66,6 +66,13 @@ public abstract class ServerTest : IDisposable
 
     protected void Wren(Action<Account> edit) => Server.Edit(world => edit(world.FindAccount("Wren")!));
 
+    /// <summary>Stops the server; the next use starts it again on the same data folder.</summary>
+    protected void Stop()
+    {
+        server?.Dispose();
+        server = null;
+    }
+
     private GameServer Start()
     {
         SmallWorld.Load();

@@ -23,9 +23,11 @@ public sealed class CharacterModule : ServerModule
         account.LastLogonAt = caller.World.Now;
         caller.Session.IsInGame = true;
 
-        caller.Send.Char.CharNewInfo(new _stCharGameLogon { kChar = account.ToWire() });
+        // Both notices carry the same record, which is encoded as each is sent, so it is made once.
+        var character = account.ToWire();
+        caller.Send.Char.CharNewInfo(new _stCharGameLogon { kChar = character });
         caller.Send.Char.CharDataStart();
-        SendBelongings(caller);
+        SendBelongings(caller, character);
         SendAdventure(caller);
         SendSideContents(caller);
         caller.World.Server.Modules.ForEach(module => module.OnLogon(caller));
@@ -41,7 +43,7 @@ public sealed class CharacterModule : ServerModule
     [Handles(Rmi_CharDataRefresh)]
     public void Refresh(Caller caller)
     {
-        SendBelongings(caller);
+        SendBelongings(caller, caller.Account.ToWire());
         caller.World.Server.Modules.ForEach(module => module.OnRefresh(caller));
         SendSideContents(caller);
     }
@@ -63,10 +65,10 @@ public sealed class CharacterModule : ServerModule
     }
 
     /// <summary>Items go before the creatures that wear them, and creatures before their teams.</summary>
-    private static void SendBelongings(Caller caller)
+    private static void SendBelongings(Caller caller, CChar character)
     {
         var (account, send) = (caller.Account, caller.Send.Char);
-        send.CharData(account.ToWire(), account.Tutorials.Contains(TutorialLevel.Tutorial_END));
+        send.CharData(character, account.Tutorials.Contains(TutorialLevel.Tutorial_END));
         foreach (var items in Split(account.Items)) send.CharItems(new() { vItems = [.. items.Select(item => item.ToWire())] });
         foreach (var creatures in Split(account.Creatures)) send.CharCreatureData(new() { vCreature = account.ToWire(creatures) });
         send.CharCreatureTeamData(new() { kSelectCreatureTeamIndex = account.CurrentTeam, vCreatureTeam = [.. account.Teams] });

@@ -31,11 +31,16 @@ public sealed class GuildRaidBoard
 
     public static GuildRaidBoard Of(World world) => new(world.Server.Database);
 
-    /// <summary>Makes the tables, and moves the scores and claims that an older server kept in one document into them, once.</summary>
+    /// <summary>
+    /// Makes the tables, moves the scores and claims that an older server kept in one document into them, once, and adds up the
+    /// guilds' totals where there are none yet.
+    /// </summary>
     internal static void Create(World world)
     {
         var store = world.Server.Database;
         store.Create("guild_raid_scores", Schema, () => MoveIntoRows(store));
+        GuildBoard.Create(world);
+        RaidTotals.Create(world);
     }
 
     public List<RaidScore> Of(ulong guildKey, DateTime day) => store.Rows(
@@ -44,11 +49,16 @@ public sealed class GuildRaidBoard
     public List<RaidScore> OfMember(ulong charNo, DateTime day) => store.Rows(
         $"SELECT {Columns} FROM guild_raid_scores WHERE account = $0 AND day = $1 ORDER BY guild, raid", Read, (long)charNo, day.Ticks);
 
-    public RaidScore Add(ulong guildKey, DateTime day, ulong charNo, DATA_GUILDRAID.Enum raid, long score) => store.Rows(
-        $"""
-        INSERT INTO guild_raid_scores VALUES ($0, $1, $2, $3, $4, 1)
-        ON CONFLICT DO UPDATE SET score = score + excluded.score, plays = plays + 1 RETURNING {Columns}
-        """, Read, (long)guildKey, day.Ticks, (long)charNo, (long)raid, score).Single();
+    /// <summary>Counts a battle of a real member, and adds its score to the guild's totals of the day and the week.</summary>
+    public RaidScore Add(ulong guildKey, DateTime day, ulong charNo, DATA_GUILDRAID.Enum raid, long score)
+    {
+        RaidTotals.Add(store, (long)guildKey, day, score);
+        return store.Rows(
+            $"""
+            INSERT INTO guild_raid_scores VALUES ($0, $1, $2, $3, $4, 1)
+            ON CONFLICT DO UPDATE SET score = score + excluded.score, plays = plays + 1 RETURNING {Columns}
+            """, Read, (long)guildKey, day.Ticks, (long)charNo, (long)raid, score).Single();
+    }
 
     public bool HasClaimed(ulong charNo, DateTime day) =>
         store.Run("SELECT 1 FROM guild_raid_claims WHERE account = $0 AND day = $1", (long)charNo, day.Ticks) != null;
@@ -60,6 +70,7 @@ public sealed class GuildRaidBoard
     {
         store.Run("DELETE FROM guild_raid_scores WHERE day < $0", (now - Kept).Ticks);
         store.Run("DELETE FROM guild_raid_claims WHERE day < $0", (now - Kept).Ticks);
+        RaidTotals.Forget(store, now - Kept);
     }
 
     private static RaidScore Read(SqliteDataReader row) => new()

@@ -117,30 +117,38 @@ public sealed class GuildRaidModule : ServerModule
         });
     }
 
+    /// <summary>
+    /// Every guild by its score of the week, or of the day, best first, with ties going to the older guild: the first of them and the
+    /// own guild's place, read from the kept totals once the simulated members' battles are folded in.
+    /// </summary>
     [Handles(GuildRaid_CL2AG.RmiID.Rmi_GuildRaidGetRankList)]
     public void Guilds(Caller caller, _stGuildRaidGetRankListReq request)
     {
-        var (world, now) = (caller.World, caller.World.Now);
-        var own = RaidGuilds.RankedOf(caller.Account) ?? throw new Refusal(enGuildRaidError_NewUser);
-        var day = RaidDays.DayAt(now);
-        var scored = RaidGuilds.Ranked(world).Append(own).DistinctBy(guild => guild.Key)
-            .Select(guild => (Guild: guild, Score: request.kRankType == enGuildRaidRankType_Total_Daily
-                ? RaidStandings.Daily(world, guild, day, now) : RaidStandings.Weekly(world, guild, day, now)))
-            .OrderByDescending(each => each.Score).ThenBy(each => each.Guild.Key).ToList();
-        var ranked = scored.Select((each, place) => new CGuildRaidRankInfo
-        {
-            kGuildRaidRank = (uint)(place + 1),
-            kGuildName = each.Guild.Name,
-            kGuildLevel = each.Guild.Level,
-            kGuildRaidScore = (ulong)each.Score,
-            kGuildMark = each.Guild.Mark,
-        }).ToList();
+        var world = caller.World;
+        var own = RaidGuilds.GuildOf(caller.Account) ?? throw new Refusal(enGuildRaidError_NewUser);
+        var span = request.kRankType == enGuildRaidRankType_Total_Daily ? RaidTotals.Span.Day : RaidTotals.Span.Week;
+        var start = RaidTotals.StartOf(span, RaidDays.DayAt(world.Now));
+        var (store, board) = (world.Server.Database, GuildBoard.Of(world));
+        var simulated = RaidTotals.Settle(world);
+        var top = RaidTotals.Top(store, span, start, RankedGuilds);
+        var (score, place) = RaidTotals.Of(store, span, start, own.Key);
         caller.Send.GuildRaid.GuildRaidGetRankList(new()
         {
-            kRankList = [.. ranked.Take(RankedGuilds)],
-            kMyRankList = ranked[scored.FindIndex(each => each.Guild.Key == own.Key)],
+            // A guild with simulated members is read whole, so that its tributes of the day have raised its level as they would.
+            kRankList = [.. top.Select((each, index) =>
+                RankOf(simulated.Contains(each.Guild) ? board.Find(each.Guild)! : board.Shown(each.Guild)!, each.Score, index + 1))],
+            kMyRankList = RankOf(own, score, place),
         });
     }
+
+    private static CGuildRaidRankInfo RankOf(Guild guild, long score, int place) => new()
+    {
+        kGuildRaidRank = (uint)place,
+        kGuildName = guild.Name,
+        kGuildLevel = (DATA_GUILD_MAIN._enGuildLv)Math.Clamp(guild.Level, 0, (int)DATA_GUILD_MAIN._enGuildLv.Glevel_10),
+        kGuildRaidScore = (ulong)score,
+        kGuildMark = (byte)guild.Mark,
+    };
 
     /// <summary>The members who have fought today's raid of a difficulty, best first; equal scores share a rank.</summary>
     [Handles(GuildRaid_CL2AG.RmiID.Rmi_GuildRaidGetMemberRankList)]

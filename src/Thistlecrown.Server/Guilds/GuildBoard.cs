@@ -15,9 +15,17 @@ public sealed class GuildBoard : IOpenRows
             key INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE COLLATE NOCASE, state TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS guild_members (
             guild INTEGER NOT NULL, account INTEGER NOT NULL, place INTEGER NOT NULL, joined INTEGER NOT NULL, state TEXT NOT NULL,
-            PRIMARY KEY (guild, account)) WITHOUT ROWID;
+            simulated INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (guild, account)) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS guild_members_by_account ON guild_members (account, joined);
         """;
+
+    /// <summary>The simulated members are few, whatever the number of guilds, and the guild raid ranking plays their battles.</summary>
+    private const string SimulatedIndex = """
+        CREATE INDEX IF NOT EXISTS guild_members_simulated ON guild_members (guild) WHERE simulated = 1 AND joined = 1;
+        """;
+
+    /// <summary>A draw of guilds gives up after so many tries for each guild that it wants, when it keeps finding the same ones.</summary>
+    private const int DrawsAGuild = 4;
 
     private readonly World world;
     private readonly Dictionary<long, OpenGuild> open = [];
@@ -44,10 +52,37 @@ public sealed class GuildBoard : IOpenRows
     internal static GuildBoard Of(World world) => world.Rows(opening => new GuildBoard(opening));
 
     /// <summary>Makes the tables, and moves the guilds that an older server kept in one document into them, once.</summary>
-    internal static void Create(World world) => world.Server.Database.Create("guilds", Schema, () => MoveIntoRows(world));
+    internal static void Create(World world)
+    {
+        var store = world.Server.Database;
+        store.Create("guilds", Schema, () => MoveIntoRows(world));
+        MarkSimulated(store);
+        store.Run(SimulatedIndex);
+    }
 
     /// <summary>The keys of every guild, in the order of their founding.</summary>
     public List<long> Keys() => Store.Rows("SELECT key FROM guilds ORDER BY key", row => row.GetInt64(0));
+
+    /// <summary>
+    /// The keys of every guild, in the order of their founding, while there are no more than <paramref name="count"/>; among more,
+    /// so many of them drawn with the dice, each found by a look-up in the keys, so that the draw costs the same however many guilds
+    /// there are. A guild that follows a gap of closed ones is drawn a little more often.
+    /// </summary>
+    public List<long> Drawn(int count, Random dice)
+    {
+        var first = Store.Rows("SELECT key FROM guilds ORDER BY key LIMIT $0", row => row.GetInt64(0), count + 1);
+        if (first.Count <= count) return first;
+
+        var last = (long)Store.Run("SELECT max(key) FROM guilds")!;
+        var drawn = new List<long>(count);
+        for (var tries = 0; drawn.Count < count && tries < DrawsAGuild * count; tries++)
+        {
+            var key = (long)Store.Run("SELECT key FROM guilds WHERE key >= $0 ORDER BY key LIMIT 1", dice.NextInt64(1, last + 1))!;
+            if (!drawn.Contains(key)) drawn.Add(key);
+        }
+
+        return drawn;
+    }
 
     public Guild? Find(long key)
     {
@@ -89,6 +124,25 @@ public sealed class GuildBoard : IOpenRows
         return [.. AllKeysOf(charNo).Select(Find).OfType<Guild>()];
     }
 
+    /// <summary>The town's players who are members of a guild, as the rows say, with their guilds.</summary>
+    internal List<(long Guild, long CharNo)> SimulatedMembers()
+    {
+        Flush();
+        return Store.Rows("SELECT guild, account FROM guild_members WHERE simulated = 1 AND joined = 1 ORDER BY guild, account",
+            row => (row.GetInt64(0), row.GetInt64(1)));
+    }
+
+    /// <summary>A guild as a list of guilds shows it, without its members; one that is open is the one this transaction sees.</summary>
+    internal Guild? Shown(long key)
+    {
+        if (open.TryGetValue(key, out var opened)) return opened.Guild;
+        if (Store.Run("SELECT state FROM guilds WHERE key = $0", key) is not string state) return null;
+
+        var guild = Documents.Read<Guild>(state);
+        guild.Key = key;
+        return guild;
+    }
+
     /// <summary>The case of Latin letters plays no part in a guild's name.</summary>
     public Guild? Named(string name) => Store.Run("SELECT key FROM guilds WHERE name = $0", name) is long key ? Find(key) : null;
 
@@ -105,6 +159,7 @@ public sealed class GuildBoard : IOpenRows
     {
         Store.Run("DELETE FROM guilds WHERE key = $0", guild.Key);
         Store.Run("DELETE FROM guild_members WHERE guild = $0", guild.Key);
+        RaidTotals.Drop(Store, guild.Key);
         open.Remove(guild.Key);
     }
 
@@ -154,8 +209,8 @@ public sealed class GuildBoard : IOpenRows
             foreach (var (place, member) in members.Index())
             {
                 var entry = Documents.Read<GuildMember>(member);
-                store.Run("INSERT OR REPLACE INTO guild_members VALUES ($0, $1, $2, $3, $4)", guild.Key, entry.CharNo, place,
-                    entry.IsJoined ? 1 : 0, Documents.Write(entry));
+                store.Run("INSERT OR REPLACE INTO guild_members VALUES ($0, $1, $2, $3, $4, $5)", guild.Key, entry.CharNo, place,
+                    entry.IsJoined ? 1 : 0, Documents.Write(entry), entry.IsSimulated ? 1 : 0);
             }
         }
 
@@ -164,6 +219,19 @@ public sealed class GuildBoard : IOpenRows
         store.Run("DELETE FROM sqlite_sequence WHERE name = 'guilds'");
         store.Run("INSERT INTO sqlite_sequence VALUES ('guilds', max($0, coalesce((SELECT max(key) FROM guilds), 0)))", next - 1);
         store.Run("DELETE FROM shared WHERE name = $0", OldDocument);
+    }
+
+    /// <summary>Member rows written before they said whether the member is simulated are told it from their state.</summary>
+    private static void MarkSimulated(Database store)
+    {
+        var columns = store.Rows("SELECT name FROM pragma_table_info('guild_members')", row => row.GetString(0));
+        if (columns.Contains("simulated")) return;
+
+        store.Run("ALTER TABLE guild_members ADD COLUMN simulated INTEGER NOT NULL DEFAULT 0");
+        var rows = store.Rows("SELECT guild, account, state FROM guild_members",
+            row => (Guild: row.GetInt64(0), CharNo: row.GetInt64(1), State: row.GetString(2)));
+        foreach (var (guild, charNo, _) in rows.Where(row => Documents.Read<GuildMember>(row.State).IsSimulated))
+            store.Run("UPDATE guild_members SET simulated = 1 WHERE guild = $0 AND account = $1", guild, charNo);
     }
 
     /// <summary>A guild as read, with its row and its members' rows as they were, to write back only what changed.</summary>
@@ -192,8 +260,8 @@ public sealed class GuildBoard : IOpenRows
             {
                 if (before.GetValueOrDefault(charNo) == (place, member)) continue;
 
-                store.Run("INSERT OR REPLACE INTO guild_members VALUES ($0, $1, $2, $3, $4)", Guild.Key, charNo, place,
-                    Guild.Members[place].IsJoined ? 1 : 0, member);
+                store.Run("INSERT OR REPLACE INTO guild_members VALUES ($0, $1, $2, $3, $4, $5)", Guild.Key, charNo, place,
+                    Guild.Members[place].IsJoined ? 1 : 0, member, Guild.Members[place].IsSimulated ? 1 : 0);
             }
 
             members = written;

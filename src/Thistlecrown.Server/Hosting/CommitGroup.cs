@@ -91,7 +91,7 @@ internal sealed class CommitGroup(GameServer server)
             }
         }
 
-        foreach (var (connection, packet) in held) connection.Release(packet);
+        foreach (var told in held.GroupBy(each => each.Connection)) told.Key.Release(told.Select(each => each.Packet));
         held.Clear();
         closing.ForEach(connection => connection.Shut());
         closing.Clear();

@@ -16,6 +16,9 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     private const byte BuildRefused = 0;
     private const int LongestBacklog = 4 << 20;
     private const int HeldCapacity = 2 * Packet.MaxSize;
+
+    /// <summary>So many packets go to the socket in one write; the kernel takes a thousand at most.</summary>
+    private const int MostGathered = 64;
     private static readonly TimeSpan HeartbeatInterval = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan HandshakeTime = TimeSpan.FromSeconds(10);
 
@@ -26,6 +29,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     private readonly CPacketEncrypt cipher;
     private readonly Connection_ALL2ALL.Proxy proxy = new();
     private readonly Queue<byte[]> unsent = new();
+    private readonly List<ArraySegment<byte>> gathered = [];
     private readonly DateTime openedAt;
     private byte[]? held;
     private int heldCount;
@@ -130,10 +134,8 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     {
         if (IsClosed || server.Group.Holds(this, packet)) return;
 
-        unsent.Enqueue(packet);
-        backlog += packet.Length;
+        Queue(packet);
         Flush();
-        if (backlog > LongestBacklog) Drop("it does not read its answers");
     }
 
     public bool Send(ref CPacketWriter pk, bool bEncrpyt)
@@ -159,11 +161,31 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         if (!server.Group.ShutsLater(this)) Shut();
     }
 
-    /// <summary>A packet that the round held back until its commit: sent, or on a connection closed since, tried once.</summary>
-    internal void Release(byte[] packet)
+    /// <summary>
+    /// Packets that the round held back until its commit, in their order: sent together, or on a connection closed since, tried
+    /// once.
+    /// </summary>
+    internal void Release(IEnumerable<byte[]> packets)
     {
-        if (!IsClosed) Send(packet);
-        else if (!isShut) Socket.Send(packet, SocketFlags.None, out _);
+        foreach (var packet in packets)
+        {
+            if (isShut) return;
+
+            Queue(packet);
+        }
+
+        if (!IsClosed)
+        {
+            Flush();
+            return;
+        }
+
+        // The socket stays only for what the round said before the close, which goes as far as the socket takes it now.
+        while (unsent.Count > 0 && Write() is (SocketError.Success, > 0))
+        {
+        }
+
+        unsent.Clear();
     }
 
     /// <summary>Lets go of the socket of a closed connection.</summary>
@@ -283,19 +305,52 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         }
     }
 
+    private void Queue(byte[] packet)
+    {
+        unsent.Enqueue(packet);
+        backlog += packet.Length;
+        if (backlog > LongestBacklog && !IsClosed) Drop("it does not read its answers");
+    }
+
+    /// <summary>Writes what waits while the socket takes it whole, many packets to a write.</summary>
     private void Flush()
     {
-        while (!IsClosed && unsent.TryPeek(out var packet))
+        while (!IsClosed && unsent.Count > 0)
         {
-            written += Socket.Send(packet.AsSpan(written), SocketFlags.None, out var error);
+            var (error, sent) = Write();
             if (error is not (SocketError.Success or SocketError.WouldBlock)) Close();
-            if (written < packet.Length) break;
-
-            written = 0;
-            backlog -= unsent.Dequeue().Length;
+            if (error != SocketError.Success || sent == 0) break;
         }
 
         if (!IsClosed) server.Readiness.WaitToWrite(this, unsent.Count > 0);
+    }
+
+    /// <summary>One write of the first waiting packets; what it wrote leaves the queue, a packet's unwritten rest stays first.</summary>
+    private (SocketError Error, int Sent) Write()
+    {
+        gathered.Clear();
+        foreach (var packet in unsent)
+        {
+            gathered.Add(gathered.Count == 0 ? new ArraySegment<byte>(packet, written, packet.Length - written) : packet);
+            if (gathered.Count == MostGathered) break;
+        }
+
+        var sent = Socket.Send(gathered, SocketFlags.None, out var error);
+        gathered.Clear();
+        for (var left = sent; left > 0;)
+        {
+            var rest = unsent.Peek().Length - written;
+            if (left < rest)
+            {
+                written += left;
+                break;
+            }
+
+            (left, written) = (left - rest, 0);
+            backlog -= unsent.Dequeue().Length;
+        }
+
+        return (error, sent);
     }
 
     private void ReleaseIfEmpty()

@@ -1,0 +1,138 @@
+using static Thistlecrown.Protocol._enGuildMemberState;
+using static Thistlecrown.Protocol._enGuildRaidRankType;
+using static Thistlecrown.Protocol.GuildRaid_CL2AG.RmiID;
+using Span = Thistlecrown.Server.RaidTotals.Span;
+
+namespace Thistlecrown.Server.Tests;
+
+/// <summary>
+/// The ranking of all guilds, read from the kept totals, against the ranking that adding up every guild's score rows and its
+/// simulated members' battles gives, among more guilds than a page holds, many of them tied.
+/// </summary>
+public sealed class GuildRaidRankingTests : ServerTest
+{
+    private const int Founded = 70;
+    private const int Page = 50;
+
+    private static readonly DATA_GUILDRAID.Enum Raid = DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY;
+
+    [Fact]
+    public void The_kept_totals_rank_every_guild_as_adding_up_all_their_scores_does_through_a_day_and_a_week_change()
+    {
+        // A Sunday: its raids are counted at nine in the evening, and then Monday's are to come, in a new week.
+        Now = new DateTime(2030, 5, 12, 9, 0, 0, DateTimeKind.Utc);
+        var wren = Play();
+        var ash = Play("Ash");
+        Wren(account => Guilds.Enlist(account));
+        var keys = Server.Edit(world =>
+        {
+            var board = Guilds.Board(world);
+            var founded = Enumerable.Range(0, Founded).Select(i => board.Found($"Tied{i}", world.Now)).ToList();
+
+            // Some of the town's players go over to founded guilds, whose totals then follow their battles of the week.
+            var movers = board.Guilds.Take(6)
+                .SelectMany(guild => guild.Joined.Where(member => member.IsSimulated && member.State != eGuildMemberState_Captain).Take(2))
+                .ToList();
+            foreach (var (i, mover) in movers.Index()) Move(board, mover.CharNo, founded[i * 5]);
+            board.Save();
+
+            // Scores of few sizes, over the days of the week and the Sunday before it, so that many guilds tie, and some of today.
+            var (raids, dice, week) = (GuildRaidBoard.Of(world), new Random(5), RaidDays.WeekOf(world.Now));
+            foreach (var (i, guild) in founded.Index().Where(each => each.Index % 3 != 0))
+            {
+                var day = i % 4 == 1 ? world.Now.Date : week.AddDays(dice.Next(-1, 7));
+                raids.Add((ulong)guild.Key, day, (ulong)(9000 + i), Raid, 1000 * dice.Next(1, 4));
+            }
+
+            var captain = world.FindAccount("Ash")!;
+            var last = board.Found("Ashgrove", world.Now);
+            last.Members.Add(GuildTown.EntryOf(captain, eGuildMemberState_Captain, world.Now));
+            return founded.Select(guild => guild.Key).ToList();
+        });
+        Check(wren, ash);
+
+        Now = Now.Date.AddHours(20).AddMinutes(30);
+        Server.Edit(world =>
+        {
+            // Town players change guilds in the middle of the week, one leaving a guild that then has none, and a guild with a
+            // score closes.
+            var board = Guilds.Board(world);
+            var mover = board.Guilds.First().Joined.First(member => member is { IsSimulated: true, State: eGuildMemberState_Member });
+            Move(board, mover.CharNo, board.Find(keys[11])!);
+            Move(board, board.Find(keys[0])!.Joined.Single(member => member.IsSimulated).CharNo, board.Find(keys[5])!);
+            board.Close(board.Find(keys[1])!);
+            GuildRaidBoard.Of(world).Add((ulong)keys[2], Now.Date, 9002, Raid, 3000);
+        });
+        Check(wren, ash);
+
+        Now = Now.Date + RaidDays.FightingTime + RaidDays.Grace;
+        Check(wren, ash);
+
+        Now = Now.Date.AddDays(1).AddHours(10);
+        Server.Edit(world =>
+        {
+            var (board, raids) = (Guilds.Board(world), GuildRaidBoard.Of(world));
+            Move(board, board.Find(keys[11])!.Joined.First(member => member.IsSimulated).CharNo, board.Find(keys[12])!);
+            foreach (var key in keys.Skip(20).Take(10)) raids.Add((ulong)key, Now.Date, 9100, Raid, 2000);
+        });
+        Check(wren, ash);
+
+        Now = Now.Date + RaidDays.FightingTime + RaidDays.Grace;
+        Check(wren, ash);
+    }
+
+    /// <summary>Both rankings, over the wire for the two players' guilds and through the totals for every guild.</summary>
+    private void Check(WireClient wren, WireClient ash)
+    {
+        foreach (var span in (Span[])[Span.Day, Span.Week])
+        {
+            var expected = AddedUp(span);
+            Assert.Contains(expected, guild => guild.Score == 0);
+            var type = span == Span.Day ? enGuildRaidRankType_Total_Daily : enGuildRaidRankType_Total_Week;
+            foreach (var client in new[] { wren, ash })
+            {
+                var ranking = client.Ask<_stGuildRaidGetRankListAck>(Rmi_GuildRaidGetRankList,
+                    new _stGuildRaidGetRankListReq { kRankType = type });
+                Assert.Equal(expected.Take(Page).Select((guild, place) => ((uint)place + 1, guild.Name, guild.Level, guild.Mark,
+                    (ulong)guild.Score)), ranking.kRankList.Select(guild => (guild.kGuildRaidRank, guild.kGuildName, guild.kGuildLevel,
+                    guild.kGuildMark, guild.kGuildRaidScore)));
+                var place = expected.FindIndex(guild => guild.Name == ranking.kMyRankList.kGuildName);
+                Assert.Equal(((uint)place + 1, (ulong)expected[place].Score),
+                    (ranking.kMyRankList.kGuildRaidRank, ranking.kMyRankList.kGuildRaidScore));
+            }
+
+            Server.Edit(world =>
+            {
+                var start = RaidTotals.StartOf(span, RaidDays.DayAt(world.Now));
+                Assert.Equal(expected.Select(guild => (guild.Key, guild.Score)), RaidTotals.Top(world.Database, span, start, 1000));
+                foreach (var (place, guild) in expected.Index())
+                    Assert.Equal((guild.Score, place + 1), RaidTotals.Of(world.Database, span, start, guild.Key));
+            });
+        }
+
+        Assert.Equal("Ashgrove", Server.Edit(world => AddedUp(world, Span.Week)[^1].Name));
+    }
+
+    /// <summary>Every guild with the score that its rows and its simulated members' battles add up to, best first, then by key.</summary>
+    private List<Ranked> AddedUp(Span span) => Server.Edit(world => AddedUp(world, span));
+
+    internal static List<Ranked> AddedUp(World world, Span span)
+    {
+        var (now, today) = (world.Now, RaidDays.DayAt(world.Now));
+        return [.. Guilds.All(world).Select(guild => RaidGuilds.Find(world, (ulong)guild.Key)!)
+            .Select(guild => new Ranked((long)guild.Key, guild.Name, guild.Level, guild.Mark, span == Span.Day
+                ? RaidStandings.Daily(world, guild, today, now) : RaidStandings.Weekly(world, guild, today, now)))
+            .OrderByDescending(guild => guild.Score).ThenBy(guild => guild.Key)];
+    }
+
+    internal sealed record Ranked(long Key, string Name, DATA_GUILD_MAIN._enGuildLv Level, byte Mark, long Score);
+
+    private static void Move(GuildBoard board, long charNo, Guild to)
+    {
+        var from = board.Of(charNo)!;
+        var entry = from.Member(charNo)!;
+        from.Members.Remove(entry);
+        entry.State = eGuildMemberState_Member;
+        to.Members.Add(entry);
+    }
+}
