@@ -208,7 +208,8 @@ internal static partial class WindowTour
                 if (Screen.PointOf(hud.m_SpeedButton.Owner) != null) player.Click(hud.m_SpeedButton);
             }
             player.SkipDialoguesUntil(() => InGameBase.Current == null || InGameBase.Current.IsGameEnd, LongestBattleSeconds, "the end");
-            player.WaitUntil(IsSettled, SceneSeconds, "the end to settle").Wait(ResultSeconds);
+            player.SkipDialoguesUntil(() => InGameBase.Current == null || Shown().Overlaps(Results), SceneSeconds * 3, "the result");
+            player.WaitUntil(IsSettled, SceneSeconds, "the result to settle").Wait(ResultSeconds);
             return true;
         }
         catch (JourneyFailure)
@@ -216,6 +217,13 @@ internal static partial class WindowTour
             return false;
         }
     }
+
+    /// <summary>What the end of a battle shows, whatever its kind, once the server has taken its result; or an error.</summary>
+    private static readonly string[] Results =
+    [
+        nameof(BattleResultUI), nameof(DailyDungeonResult), nameof(TowerOfInfiniteResult), nameof(FriendRaidResult),
+        nameof(GuildRaidResult), nameof(PVP_Result_Win), nameof(AbyssRingResultUI), nameof(SystemPopupWindow),
+    ];
 
     /// <summary>The windows and pop-ups on the screen.</summary>
     public static HashSet<string> Shown()
@@ -258,7 +266,10 @@ internal static partial class WindowTour
         }
 
         var changedScene = Scenes.CurrentName != scene || App.HasQuit;
-        var opened = frames[^1].Shown.Where(kind => !before.Contains(kind)).ToHashSet();
+
+        // A new scene's loading windows and banners come and go by themselves: each counts.
+        var opened = (changedScene ? frames.SelectMany(frame => frame.Shown) : frames[^1].Shown).Where(kind => !before.Contains(kind))
+            .ToHashSet();
         var whole = frames.FindLastIndex(frame => !frame.Settled || !opened.IsSubsetOf(frame.Shown)) + 1;
         return (opened, frames[Math.Min(whole, frames.Count - 1)].Milliseconds, changedScene);
     }
@@ -405,7 +416,7 @@ internal static partial class WindowTour
             string[] further = [.. way, step];
             if (changedScene)
             {
-                NoteScene(further);
+                NoteScene(further, opened);
                 if (InGameBase.Current != null && depth < MostDepth) ExploreBattle(further, depth + 1);
                 Reach(way, shown);
                 return;
@@ -448,7 +459,18 @@ internal static partial class WindowTour
             var (before, scene) = (Shown(), Scenes.CurrentName);
             var start = Stopwatch.GetTimestamp();
             if (!step.StartsWith(HoldMark, StringComparison.Ordinal))
-                return Click(Player, step) ? Watch(session, before, start, scene) : ([], 0, false);
+            {
+                // The frames of the click itself may load a new scene, with windows that are gone again by the next.
+                var (passing, others) = (new HashSet<string>(), session.OnFrame);
+                session.OnFrame = others + (_ => passing.UnionWith(Shown()));
+                var clicked = Click(Player, step);
+                session.OnFrame = others;
+                if (!clicked) return ([], 0, false);
+
+                var watched = Watch(session, before, start, scene);
+                if (watched.ChangedScene) watched.New.UnionWith(passing.Except(before));
+                return watched;
+            }
 
             if (!Press(Player, step[HoldMark.Length..])) return ([], 0, false);
             var held = Watch(session, before, start, scene);
@@ -487,7 +509,7 @@ internal static partial class WindowTour
         }
 
         /// <summary>The windows that only came with a new scene, once it has loaded.</summary>
-        private void NoteScene(string[] way)
+        private void NoteScene(string[] way, HashSet<string> onTheWay)
         {
             try
             {
@@ -496,7 +518,7 @@ internal static partial class WindowTour
             catch (JourneyFailure)
             {
             }
-            foreach (var kind in Shown().Where(kind => IsNew(kind) && WithScene.Add(kind)))
+            foreach (var kind in Shown().Union(onTheWay).Where(kind => IsNew(kind) && WithScene.Add(kind)))
                 Console.Error.WriteLine($"  {kind} came with the scene {Scenes.CurrentName}, by {WindowVisit.Describe(way)}");
         }
 
