@@ -88,6 +88,7 @@ public sealed class World : IDisposable
             if (read is not [var found]) return null;
 
             (account, bytes) = (found.Read<Account>(), found);
+            account.Untouch();
         }
 
         account.World = this;
