@@ -259,7 +259,8 @@ public class ConnectionTests : ServerTest
         Play();
 
         // A commit only writes the log, and the server itself waits until the disk holds that log before it answers.
-        Assert.Equal((1, Path.Combine(Folder, "accounts.db-wal")), Server.Edit(_ => (Server.Database.Synchronous, Server.Database.LogFile)));
+        Assert.Equal(
+            (1, Path.Combine(Folder, "accounts.db-wal")), Server.Edit(_ => (Server.Database.Synchronous, Server.Database.LogFile)));
         Assert.Equal(ownerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(Folder));
         Assert.Contains(Path.Combine(Folder, "accounts.db-wal"), Directory.GetFiles(Folder));
         Assert.All(Directory.GetFiles(Folder), file => Assert.Equal(ownerOnly, File.GetUnixFileMode(file)));

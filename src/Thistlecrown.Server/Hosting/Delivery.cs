@@ -49,7 +49,7 @@ internal sealed class Delivery : IDisposable
     {
         lock (gate)
         {
-            if (batch.Commits && isOnDisk) throw new InvalidOperationException("A commit was handed over while another waits for the disk.");
+            if (batch.Commits && isOnDisk) throw new InvalidOperationException("A commit came while another waits for the disk.");
 
             isOnDisk |= batch.Commits;
             waiting.Enqueue(batch);
