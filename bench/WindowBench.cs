@@ -3,6 +3,13 @@ namespace Thistlecrown.Bench;
 /// <summary>How long the windows and pop-ups take to open, from the click to the frame that shows them whole.</summary>
 internal static class WindowBench
 {
+    /// <summary>Names the windows, by their classes and separated by commas, whose cold opening alone is timed, to look into a few.
+    /// </summary>
+    private const string OnlyVariable = "THISTLECROWN_COLD_WINDOWS";
+
+    /// <summary>How many fresh processes open each window, when the median of several is wanted; once unless set.</summary>
+    private const string RunsVariable = "THISTLECROWN_COLD_RUNS";
+
     /// <summary>The slowest opening of a window that the process has opened once already.</summary>
     public static double[] Warm()
     {
@@ -28,19 +35,15 @@ internal static class WindowBench
             Session.CopyFolder(DataFolder.Root, folder.FullName);
         }
 
+        var runs = int.TryParse(Environment.GetEnvironmentVariable(RunsVariable), out var asked) ? Math.Max(asked, 1) : 1;
         var cold = new List<WindowVisit>();
-        foreach (var way in ways)
+        foreach (var way in ways.Where(IsWanted))
         {
-            var milliseconds = double.NaN;
-            try
-            {
-                milliseconds = Program.RunClient(nameof(OpenFirst), [folder.FullName, .. way.Way]) is [var value] ? value : double.NaN;
-            }
-            catch (InvalidOperationException failure)
-            {
-                Console.Error.WriteLine($"  {failure.Message}");
-            }
-            Console.Error.WriteLine($"  {way.Window}: {milliseconds:F0} ms, by {way.Describe()}");
+            List<double> times =
+                [.. Enumerable.Range(0, runs).Select(_ => OpenCold(folder.FullName, way)).Where(time => !double.IsNaN(time))];
+            var milliseconds = times.Count == 0 ? double.NaN : times.Order().ElementAt(times.Count / 2);
+            var spread = runs > 1 ? $" (runs {string.Join(' ', times.Select(time => $"{time:F0}"))})" : "";
+            Console.Error.WriteLine($"  {way.Window}: {milliseconds:F0} ms, by {way.Describe()}{spread}");
             if (!double.IsNaN(milliseconds)) cold.Add(way with { Milliseconds = milliseconds });
         }
         folder.Delete(recursive: true);
@@ -49,6 +52,25 @@ internal static class WindowBench
         Program.Note("window_open_cold_max", $"{slowest.Window}, by {slowest.Describe()}");
         return [slowest.Milliseconds];
     }
+
+    /// <summary>The time of a way's last click in a fresh process, or NaN when the way could not be followed.</summary>
+    private static double OpenCold(string folder, WindowVisit way)
+    {
+        try
+        {
+            return Program.RunClient(nameof(OpenFirst), [folder, .. way.Way]) is [var value] ? value : double.NaN;
+        }
+        catch (InvalidOperationException failure)
+        {
+            Console.Error.WriteLine($"  {failure.Message}");
+            return double.NaN;
+        }
+    }
+
+    /// <summary>Whether a window's cold opening is to be timed: every one's, unless <see cref="OnlyVariable"/> names some.</summary>
+    private static bool IsWanted(WindowVisit way) =>
+        Environment.GetEnvironmentVariable(OnlyVariable)?.Split(',', StringSplitOptions.TrimEntries) is not { } only
+        || only.Contains(way.Window);
 
     /// <summary>
     /// In a process of its own: the player of a data folder comes in and follows a way; the time of its last click. Every frame on the

@@ -107,7 +107,61 @@ public class AccountTests : ServerTest
         Assert.False(Server.Database.Cached.Holds(number));
         Assert.Equal(gold + 7, Gold());
         Assert.True(Server.Database.Cached.Holds(number));
+
+        // A request that only read the account before it was refused gives it back as it came.
+        using (var refused = new World(Server)) _ = refused.FindAccount(number)!.Balance(Wealth.Gold);
+        Assert.True(Server.Database.Cached.Holds(number));
         Assert.Equal(gold + 7, Wren(account => account.Balance(Wealth.Gold)));
+    }
+
+    /// <summary>
+    /// An account is compared with what is stored only when something may have changed it, so every way of changing one must say
+    /// so: a setter, a list that the account hands out, or a creature, item or team in one. Each change here is the only one of
+    /// its edit, and the restarted server must read it back; reading, as the lists of other players do, marks nothing.
+    /// </summary>
+    [Fact]
+    public void Every_kind_of_change_to_an_account_is_stored_and_reading_one_marks_nothing()
+    {
+        Play();
+        var (creature, sword) =
+            Wren(account => (account.GrantCreature(CreatureId.Nami4).Key, account.GrantEquipment(ItemId.SWORD_1_0_L).Key));
+        (string Kind, Action<Account> Change, Func<Account, object> Read)[] changes =
+        [
+            ("level", account => account.Level++, account => account.Level),
+            ("experience", account => account.Experience += 5, account => account.Experience),
+            ("last log-on", account => account.LastLogonAt = account.LastLogonAt.AddDays(-1), account => account.LastLogonAt),
+            ("withdrawal", account => account.IsWithdrawn = true, account => account.IsWithdrawn),
+            ("tutorials", account => account.Tutorials.Add(TutorialLevel.Tutorial_3), account => account.Tutorials.Count),
+            ("stars", account => account.Stars[StageId.STAGE_709] = 2, account => account.HasCleared(StageId.STAGE_709)),
+            ("last stage", account => account.LastStage = StageId.STAGE_709, account => account.LastStage),
+            ("star rewards", account => account.StarRewards.Add(new() { kStarCount = 9 }), account => account.StarRewards.Count),
+            ("tower rewards", account => account.TowerVipRewards.Add(StageId.STAGE_709), account => account.TowerVipRewards.Count),
+            ("purse", account => account.Earn(Wealth.Gold, 3), account => account.Balance(Wealth.Gold)),
+            ("creatures", account => account.GrantCreature(CreatureId.Jane3), account => account.Creatures.Count),
+            ("a creature", account => account.FindCreature(creature)!.IsLocked = true, account => account.FindCreature(creature)!.IsLocked),
+            ("creature room", account => account.CreatureCapacity++, account => account.CreatureCapacity),
+            ("book", account => account.Book.Remove(CreatureId.Nami4), account => account.Book.Contains(CreatureId.Nami4)),
+            ("leader", account => account.LeaderKey = creature, account => account.LeaderKey),
+            ("current team", account => account.CurrentTeam = TeamId.TEAM3, account => account.CurrentTeam),
+            ("a team", account => account.Join(TeamId.TEAM4, account.FindCreature(creature)!, 2),
+                account => account.HasMembers(TeamId.TEAM4)),
+            ("items", account => account.GrantEquipment(ItemId.SWORD_1_0_L), account => account.Items.Count),
+            ("an item", account => account.FindItem(sword)!.Force = 3, account => account.FindItem(sword)!.Force),
+            ("item room", account => account.ItemCapacity++, account => account.ItemCapacity),
+        ];
+
+        var before = Wren(account => changes.Select(change => change.Read(account)).ToList());
+        foreach (var change in changes) Wren(change.Change);
+        Stop();
+        var after = Wren(account => changes.Select(change => change.Read(account)).ToList());
+        Assert.Empty(changes.Where((change, index) => Equals(before[index], after[index])).Select(change => change.Kind));
+
+        Assert.False(Wren(account =>
+        {
+            _ = (account.LeaderId, account.PowerOf(TeamId.TEAM1), account.Balance(Wealth.Key), account.HasCleared(StageId.STAGE_100));
+            _ = (account.TeamToMatchWire(TeamId.TEAM1), account.ToWire(), account.HasRoomForCreatures(), account.HasRoomForItems());
+            return account.IsTouched;
+        }));
     }
 
     /// <summary>A document kept as a text inside another is written twice over, and every quote of it escaped.</summary>

@@ -210,7 +210,7 @@ public sealed class AbyssRingModule : ServerModule
         var world = account.World;
         var power = Math.Max(PowerOf(account), 1);
         var rivals = League.Of(world).Rivals.Select(world.FindAccount).OfType<Account>()
-            .Where(rival => rival.MembersOf(TeamId.TEAMPVP).Count > 0)
+            .Where(rival => rival.HasMembers(TeamId.TEAMPVP))
             .Select(rival => (rival.Number, Power: rival.PowerOf(TeamId.TEAMPVP))).ToList();
 
         // A reset brings rivals that the last ring did not, while there are enough of them.
@@ -251,7 +251,7 @@ public sealed class AbyssRingModule : ServerModule
         return new()
         {
             kCharNo = rival.Number,
-            kLeaderCreatureID = rival.Leader?.Id ?? CreatureId.CREATURE_NONE,
+            kLeaderCreatureID = rival.LeaderId,
             kCharName = rival.Name,
             kCharLevel = (ushort)rival.Level,
             kCharVIPLevel = Town.VipOf(rival),

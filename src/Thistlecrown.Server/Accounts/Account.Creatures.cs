@@ -4,33 +4,40 @@ namespace Thistlecrown.Server;
 
 public sealed partial class Account
 {
-    public List<Creature> Creatures { get; init; } = [];
+    private readonly List<Creature> creatures = [];
 
-    public int CreatureCapacity { get; set; }
+    private readonly List<CCreatureTeam> teams =
+        [.. Enumerable.Range(0, Rules.TeamCount).Select(index => new CCreatureTeam { kCreatureTeamIndex = (TeamId)index })];
 
-    public DATA_INV_EXPAND_CREATURE._enCreatureExpand CreatureExpansion { get; set; }
+    public List<Creature> Creatures { get => Touched(creatures); init => creatures = value; }
+
+    public int CreatureCapacity { get; set => Change(ref field, value); }
+
+    public DATA_INV_EXPAND_CREATURE._enCreatureExpand CreatureExpansion { get; set => Change(ref field, value); }
 
     /// <summary>Every kind of creature that the account has ever owned.</summary>
-    public HashSet<CreatureId> Book { get; init; } = [];
+    public HashSet<CreatureId> Book { get => Touched(field); init; } = [];
 
-    public ulong LeaderKey { get; set; }
+    public ulong LeaderKey { get; set => Change(ref field, value); }
 
     /// <summary>The team that last went into battle.</summary>
-    public TeamId CurrentTeam { get; set; }
+    public TeamId CurrentTeam { get; set => Change(ref field, value); }
 
     /// <summary>All six teams, in index order.</summary>
-    public List<CCreatureTeam> Teams { get; init; } =
-        [.. Enumerable.Range(0, Rules.TeamCount).Select(index => new CCreatureTeam { kCreatureTeamIndex = (TeamId)index })];
+    public List<CCreatureTeam> Teams { get => Touched(teams); init => teams = value; }
 
     public Creature? Leader => FindCreature(LeaderKey);
 
+    /// <summary>The leader's kind, or none: what lists show of a player, read without handing the creature out.</summary>
+    public CreatureId LeaderId => Owned(LeaderKey)?.Id ?? CreatureId.CREATURE_NONE;
+
     [JsonInclude]
-    private uint KeysIssued { get; set; }
+    private uint KeysIssued { get; set => Change(ref field, value); }
 
     /// <summary>A key for a creature, an item or anything else that the account owns. No two things on the server share one.</summary>
     public ulong NewKey() => Number << 32 | ++KeysIssued;
 
-    public Creature? FindCreature(ulong key) => Creatures.Find(creature => creature.Key == key);
+    public Creature? FindCreature(ulong key) => Touched(Owned(key));
 
     /// <summary>The creature, or a refusal with <paramref name="whenMissing"/>.</summary>
     public Creature GetCreature(ulong key, Enum whenMissing) => FindCreature(key) ?? throw new Refusal(whenMissing);
@@ -53,7 +60,7 @@ public sealed partial class Account
         return creatures;
     }
 
-    public bool HasRoomForCreatures(int count = 1) => Creatures.Count + count <= CreatureCapacity;
+    public bool HasRoomForCreatures(int count = 1) => creatures.Count + count <= CreatureCapacity;
 
     /// <summary>Adds a creature of level 1, room or not, and enters it in the book.</summary>
     public Creature GrantCreature(CreatureId id)
@@ -108,8 +115,10 @@ public sealed partial class Account
     /// <summary>The team's creatures, in the order of its member list.</summary>
     public List<Creature> MembersOf(TeamId team) => [.. Team(team).vMembers.Select(member => FindCreature(member.kCreatureKey)!)];
 
+    public bool HasMembers(TeamId team) => teams[(int)team].vMembers.Count > 0;
+
     public IEnumerable<TeamId> TeamsOf(Creature creature) =>
-        Teams.Where(team => team.vMembers.Exists(member => member.kCreatureKey == creature.Key)).Select(team => team.kCreatureTeamIndex);
+        teams.Where(team => team.vMembers.Exists(member => member.kCreatureKey == creature.Key)).Select(team => team.kCreatureTeamIndex);
 
     public bool IsInTeam(Creature creature) => TeamsOf(creature).Any();
 
@@ -133,11 +142,11 @@ public sealed partial class Account
     }
 
     /// <summary>Combat power with the worn items, as the client works it out.</summary>
-    public int PowerOf(Creature creature) => (int)EquipmentOf(creature).Aggregate(creature.BarePower, (total, item) => total + item.Power);
+    public int PowerOf(Creature creature) => (int)WornBy(creature).Aggregate(creature.BarePower, (total, item) => total + item.Power);
 
-    public int PowerOf(TeamId team) => MembersOf(team).Sum(PowerOf);
+    public int PowerOf(TeamId team) => teams[(int)team].vMembers.Sum(member => PowerOf(Owned(member.kCreatureKey)!));
 
-    public CLeaderCreature LeaderToWire() => new() { m_kCreatureKey = LeaderKey, m_kCreatureID = Leader?.Id ?? CreatureId.CREATURE_NONE };
+    public CLeaderCreature LeaderToWire() => new() { m_kCreatureKey = LeaderKey, m_kCreatureID = LeaderId };
 
     public CCreatureDetail ToWire(Creature creature) => new()
     {
@@ -150,7 +159,7 @@ public sealed partial class Account
         kCreatureAwake = (byte)creature.Awake,
         kCreatureLock = Convert.ToByte(creature.IsLocked),
         kCreatureUseTeam = TeamsOf(creature).FirstOrDefault(TeamId._enCreatureTeamType_Max),
-        vEquipItems = [.. EquipmentOf(creature).Select(item => new _stCreatureEquipItem { kEquipItemKey = item.Key })],
+        vEquipItems = [.. WornBy(creature).Select(item => new _stCreatureEquipItem { kEquipItemKey = item.Key })],
     };
 
     public _vCreatureDetail ToWire(IEnumerable<Creature> creatures) => [.. creatures.Select(ToWire)];
@@ -158,9 +167,9 @@ public sealed partial class Account
     /// <summary>The team as an opponent sees it, in attack order.</summary>
     public _vMatchCreatureInfo TeamToMatchWire(TeamId team) =>
     [
-        .. Team(team).vMembers
+        .. teams[(int)team].vMembers
             .OrderBy(member => member.kOrder)
-            .Select(member => ToMatchWire(FindCreature(member.kCreatureKey)!, member.kPosition)),
+            .Select(member => ToMatchWire(Owned(member.kCreatureKey)!, member.kPosition)),
     ];
 
     public _stMatchCreatureInfo ToMatchWire(Creature creature, int position) => new()
@@ -171,6 +180,9 @@ public sealed partial class Account
         kForce = creature.Force,
         kCreatureAwake = (byte)creature.Awake,
         kPosition = (byte)position,
-        vEquipItemID = [.. EquipmentOf(creature).Select(item => item.ToMatchWire())],
+        vEquipItemID = [.. WornBy(creature).Select(item => item.ToMatchWire())],
     };
+
+    /// <summary>The creature, for reading only: it goes into no caller's hands, so that reading it is no change.</summary>
+    private Creature? Owned(ulong key) => creatures.Find(creature => creature.Key == key);
 }

@@ -3,15 +3,17 @@ namespace Thistlecrown.Server;
 public sealed partial class Account
 {
     /// <summary>Equipment, worn or not, piece by piece; everything else as one stack of each kind.</summary>
-    public List<Item> Items { get; init; } = [];
+    private readonly List<Item> items = [];
+
+    public List<Item> Items { get => Touched(items); init => items = value; }
 
     /// <summary>How many pieces of equipment fit; stacks take no room.</summary>
-    public int ItemCapacity { get; set; }
+    public int ItemCapacity { get; set => Change(ref field, value); }
 
-    public DATA_INV_EXPAND_ITEM._enItemExpand ItemExpansion { get; set; }
+    public DATA_INV_EXPAND_ITEM._enItemExpand ItemExpansion { get; set => Change(ref field, value); }
 
     /// <summary>Whether that many more pieces of equipment fit; stacks of materials take no room.</summary>
-    public bool HasRoomForItems(int count = 1) => Items.Count(item => item.IsEquipment) + count <= ItemCapacity;
+    public bool HasRoomForItems(int count = 1) => items.Count(item => item.IsEquipment) + count <= ItemCapacity;
 
     public Item? FindItem(ulong key) => Items.Find(item => item.Key == key);
 
@@ -69,4 +71,7 @@ public sealed partial class Account
     }
 
     public void Remove(Item item) => Items.Remove(item);
+
+    /// <summary>What the creature wears, for reading only (see <see cref="Owned"/>).</summary>
+    private List<Item> WornBy(Creature creature) => items.FindAll(item => item.WearerKey == creature.Key);
 }

@@ -6,13 +6,17 @@ public sealed partial class Account
 {
     // What recharging changes comes first in the account's document, so that comparing the rest needs no reading of it (Recharged).
 
+    // Recharging sets these and the purse without marking the account as touched, since it is no change by itself.
+    private DateTime keysRechargedAt;
+    private DateTime ticketsRechargedAt;
+
     /// <summary>When the wait for the next key began.</summary>
     [JsonPropertyOrder(-1)]
-    public DateTime KeysRechargedAt { get; set; }
+    public DateTime KeysRechargedAt { get => keysRechargedAt; set => Change(ref keysRechargedAt, value); }
 
     /// <summary>When the wait for the next arena ticket began.</summary>
     [JsonPropertyOrder(-1)]
-    public DateTime TicketsRechargedAt { get; set; }
+    public DateTime TicketsRechargedAt { get => ticketsRechargedAt; set => Change(ref ticketsRechargedAt, value); }
 
     /// <summary>Keys recharge up to this count; rewards and purchases may go beyond it.</summary>
     public int KeyLimit => CDATA_USERLEVEL_EXP.Get(Level)?.m_iKey_Recharge_Max ?? 0;
@@ -23,9 +27,9 @@ public sealed partial class Account
 
     public ulong Balance(_enWealthType wealth) => Purse.GetValueOrDefault(wealth);
 
-    public void SetBalance(_enWealthType wealth, long amount) => Purse[wealth] = checked((ulong)amount);
+    public void SetBalance(_enWealthType wealth, long amount) => Pay(wealth, checked((ulong)amount));
 
-    public void Earn(_enWealthType wealth, long amount) => Purse[wealth] = checked(Balance(wealth) + (ulong)amount);
+    public void Earn(_enWealthType wealth, long amount) => Pay(wealth, checked(Balance(wealth) + (ulong)amount));
 
     public bool CanAfford(_enWealthType wealth, long amount) => Balance(wealth) >= checked((ulong)amount);
 
@@ -35,7 +39,7 @@ public sealed partial class Account
         Refusal.If(!CanAfford(wealth, amount), whenShort);
         if (amount == 0) return;
 
-        Purse[wealth] = Balance(wealth) - (ulong)amount;
+        Pay(wealth, Balance(wealth) - (ulong)amount);
         Report(new WealthSpent(wealth, amount));
     }
 
@@ -56,9 +60,9 @@ public sealed partial class Account
 
     internal void Recharge()
     {
-        KeysRechargedAt = Recharge(Wealth.Key, KeyLimit, Constant.Key_Recharge_Term.Whole(), KeysRechargedAt);
-        TicketsRechargedAt =
-            Recharge(Wealth.ArenaTicket, Constant.PvP_Ticket_Max.Whole(), Constant.PvP_Ticket_ChargeTime.Whole(), TicketsRechargedAt);
+        keysRechargedAt = Recharge(Wealth.Key, KeyLimit, Constant.Key_Recharge_Term.Whole(), keysRechargedAt);
+        ticketsRechargedAt =
+            Recharge(Wealth.ArenaTicket, Constant.PvP_Ticket_Max.Whole(), Constant.PvP_Ticket_ChargeTime.Whole(), ticketsRechargedAt);
     }
 
     /// <summary>Adds one for every full term since the wait began, and returns when the present wait began.</summary>
@@ -68,8 +72,15 @@ public sealed partial class Account
         if (missing <= 0 || termSeconds <= 0 || since > World.Now) return World.Now;
 
         var terms = (long)(World.Now - since).TotalSeconds / termSeconds;
-        Earn(wealth, Math.Min(terms, missing));
+        Purse[wealth] = checked(Balance(wealth) + (ulong)Math.Min(terms, missing));
         return terms >= missing ? World.Now : since.AddSeconds(terms * termSeconds);
+    }
+
+    /// <summary>Sets a balance, which marks the account as touched.</summary>
+    private void Pay(_enWealthType wealth, ulong balance)
+    {
+        Purse[wealth] = balance;
+        isTouched = true;
     }
 
     private void DescribePurse(CChar character)

@@ -14,29 +14,35 @@ public sealed partial class Account
 
     public string Name { get; init; } = "";
 
-    public int Level { get; set; } = 1;
+    private readonly SortedSet<TutorialLevel> tutorials = [];
+    private readonly Dictionary<StageId, int> stars = [];
 
-    public long Experience { get; set; }
+    // Whether anything of the stored state may have changed since it was last compared with what is stored (see IsTouched).
+    private bool isTouched;
+
+    public int Level { get; set => Change(ref field, value); } = 1;
+
+    public long Experience { get; set => Change(ref field, value); }
 
     public DateTime CreatedAt { get; init; }
 
-    public DateTime LastLogonAt { get; set; }
+    public DateTime LastLogonAt { get; set => Change(ref field, value); }
 
     /// <summary>The player asked to leave; logging on again takes that back.</summary>
-    public bool IsWithdrawn { get; set; }
+    public bool IsWithdrawn { get; set => Change(ref field, value); }
 
-    public SortedSet<TutorialLevel> Tutorials { get; init; } = [];
+    public SortedSet<TutorialLevel> Tutorials { get => Touched(tutorials); init => tutorials = value; }
 
     /// <summary>The best stars won on each cleared stage, of whatever content.</summary>
-    public Dictionary<StageId, int> Stars { get; init; } = [];
+    public Dictionary<StageId, int> Stars { get => Touched(stars); init => stars = value; }
 
-    public StageId LastStage { get; set; } = StageId.STAGE_100;
+    public StageId LastStage { get; set => Change(ref field, value); } = StageId.STAGE_100;
 
     /// <summary>The star-gauge rewards taken.</summary>
-    public List<_stBattleArrayReward> StarRewards { get; init; } = [];
+    public List<_stBattleArrayReward> StarRewards { get => Touched(field); init; } = [];
 
     /// <summary>The tower floors whose VIP reward was taken.</summary>
-    public HashSet<StageId> TowerVipRewards { get; init; } = [];
+    public HashSet<StageId> TowerVipRewards { get => Touched(field); init; } = [];
 
     /// <summary>The transaction that holds this object.</summary>
     [JsonIgnore]
@@ -74,10 +80,21 @@ public sealed partial class Account
         openParts.Clear();
     }
 
+    /// <summary>
+    /// Whether the stored state may have changed since it was last compared with what is stored: a setter, a getter that hands
+    /// out something that can be changed (a list, or a creature or item in it) or a change of the purse marks it. Reading what
+    /// can't be changed through the reading (a balance, a count, a power, a wire record) leaves it as it is, so that a request which
+    /// only reads the account needs no comparison. Recharging as the account is opened is no change by itself, and marks nothing.
+    /// </summary>
+    internal bool IsTouched => isTouched;
+
+    /// <summary>Marks the account as it has been compared with what is stored, or read from it.</summary>
+    internal void Untouch() => isTouched = false;
+
     /// <summary>Tells every module of a deed, once the handler has finished.</summary>
     public void Report(Deed deed) => World.Report(this, deed);
 
-    public bool HasCleared(StageId stage) => Stars.ContainsKey(stage);
+    public bool HasCleared(StageId stage) => stars.ContainsKey(stage);
 
     /// <summary>A stage is open when no stage leads to it, or one that does has been cleared.</summary>
     public bool HasOpened(StageId stage)
@@ -117,6 +134,30 @@ public sealed partial class Account
         return rewards;
     }
 
+    private T Touched<T>(T state)
+    {
+        isTouched = true;
+        return state;
+    }
+
+    /// <summary>Sets a value, which marks the account only when it differs from the one before.</summary>
+    private void Change<T>(ref T slot, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(slot, value)) return;
+
+        slot = value;
+        isTouched = true;
+    }
+
+    /// <summary>A time of another kind is written otherwise, though it is equal.</summary>
+    private void Change(ref DateTime slot, DateTime value)
+    {
+        if (slot == value && slot.Kind == value.Kind) return;
+
+        slot = value;
+        isTouched = true;
+    }
+
     /// <summary>The character record, with every module's share of it.</summary>
     public CChar ToWire()
     {
@@ -127,7 +168,7 @@ public sealed partial class Account
             m_CharName = Name,
             m_CharLevel = (ushort)Level,
             m_CharExp = (ulong)Experience,
-            m_vTutorialLevel = [.. Tutorials],
+            m_vTutorialLevel = [.. tutorials],
             m_LastBattleStage = LastStage,
             m_CharCreatureTeam = CurrentTeam,
             m_FightPower = (uint)PowerOf(CurrentTeam),

@@ -31,7 +31,7 @@ public static class AccountFaces
 
         // What the request did not read of the account's parts, it did not change either.
         var face = new AccountFace(account.Number, account.Name, account.Level, account.Experience,
-            account.Leader?.Id ?? CreatureId.CREATURE_NONE, record == null ? kept!.Vip : (DATA_VIP._enVIPGrade)record.VipLevel,
+            account.LeaderId, record == null ? kept!.Vip : (DATA_VIP._enVIPGrade)record.VipLevel,
             resident?.IsResident ?? kept!.IsResident, resident?.RoundOffset ?? kept!.RoundOffset, account.LastLogonAt);
         account.World.AfterCommit(() => faces[account.Number] = face);
     }
@@ -45,7 +45,7 @@ public sealed record AccountFace(
     int RoundOffset, DateTime LastLogonAt)
 {
     public static AccountFace Of(Account account) => new(account.Number, account.Name, account.Level, account.Experience,
-        account.Leader?.Id ?? CreatureId.CREATURE_NONE, Town.VipOf(account), Town.IsResident(account),
+        account.LeaderId, Town.VipOf(account), Town.IsResident(account),
         account.Part<Town.Resident>().RoundOffset, account.LastLogonAt);
 
     public bool IsOnline(World world) => IsResident ? Town.IsOnlineAt(RoundOffset, world.Now) : world.ListenerOf(Number) != null;

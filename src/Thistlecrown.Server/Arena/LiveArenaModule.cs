@@ -89,7 +89,7 @@ public sealed class LiveArenaModule : ServerModule
             kEnemyRatingGrade = theirs.LiveGrade,
             kEnemyName = rival.Name,
             kEnemyRanking = 0,
-            kEnemyLeaderCreatureID = rival.Leader?.Id ?? CreatureId.CREATURE_NONE,
+            kEnemyLeaderCreatureID = rival.LeaderId,
             kEnemyCharLevel = (ushort)rival.Level,
             kStage = match.Stage,
         });

@@ -38,7 +38,7 @@ public sealed class MatchModule : ServerModule
             kRatingGrade = League.Of(world).GradeOf(world, opponent),
             kName = opponent.Name,
             kRanking = League.Of(world).PlaceOf(world, opponent),
-            kLeaderCreatureID = opponent.Leader?.Id ?? CreatureId.CREATURE_NONE,
+            kLeaderCreatureID = opponent.LeaderId,
             vMatchCreatureInfo = opponent.TeamToMatchWire(TeamId.TEAMPVP),
             kSubDia = (ulong)price,
             kUpdateDia = account.Balance(Wealth.Diamond),

@@ -221,7 +221,7 @@ public sealed class RankModule : ServerModule
     private static Standings.Shown LiveShownOf(Account account)
     {
         var record = account.Part<ArenaRecord>();
-        return new(account.Number, record.LiveRating, account.Name, account.Level, account.Leader?.Id ?? CreatureId.CREATURE_NONE,
+        return new(account.Number, record.LiveRating, account.Name, account.Level, account.LeaderId,
             record.LiveWins, record.LiveLosses, (int)Town.VipOf(account), IsFilled: true);
     }
 
@@ -246,7 +246,7 @@ public sealed class RankModule : ServerModule
     {
         kCharNo = account.Number,
         kRanking = record.HasFought ? place : 0,
-        kLeaderCreatureID = account.Leader?.Id ?? CreatureId.CREATURE_NONE,
+        kLeaderCreatureID = account.LeaderId,
         kCharLevel = (ushort)account.Level,
         kCharName = account.Name,
         kRatingPoint = record.Rating,

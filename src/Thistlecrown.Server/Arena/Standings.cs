@@ -178,7 +178,7 @@ internal static class Standings
         return old.Count > 0;
     }
 
-    private static CreatureId LeaderOf(Account account) => account.Leader?.Id ?? CreatureId.CREATURE_NONE;
+    private static CreatureId LeaderOf(Account account) => account.LeaderId;
 
     private static Shown ReadShown(Microsoft.Data.Sqlite.SqliteDataReader row) => new(
         (ulong)row.GetInt64(0), (int)row.GetInt64(1), row.GetString(2), (int)row.GetInt64(3), (CreatureId)row.GetInt64(4),

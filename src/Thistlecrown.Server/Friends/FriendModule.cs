@@ -288,7 +288,7 @@ public sealed class FriendModule : ServerModule
         kCharName = other.Name,
         kCharLevel = (ushort)other.Level,
         kVIPLevel = Town.VipOf(other),
-        kCreatureID = other.Leader?.Id ?? CreatureId.CREATURE_NONE,
+        kCreatureID = other.LeaderId,
         kFriendState = Town.IsOnline(other, now) ? _enFriendState.eFriendState_OnLine : _enFriendState.eFriendState_OffLine,
         kGameLastLogonTime = Town.LastLogon(other, now).ToWire(),
         kHeartSendTime = (tie?.HeartSentAt ?? default).ToWire(),

@@ -17,7 +17,7 @@ public sealed class ProfileModule : ServerModule
             {
                 kDestCharName = other.Name, kDestCharExp = (ulong)other.Experience, kDestCharLevel = (ushort)other.Level,
                 kDestCharVIPLevel = Town.VipOf(other),
-                kDestCharLearderCreatureID = other.Leader?.Id ?? CreatureId.CREATURE_NONE,
+                kDestCharLearderCreatureID = other.LeaderId,
             },
             kCreatureIDTeamInfo = new()
             {

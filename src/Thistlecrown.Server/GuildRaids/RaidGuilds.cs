@@ -16,7 +16,7 @@ public static class RaidGuilds
 
     private static RaidMember Member(World world, GuildMember member)
     {
-        var leader = world.FindAccount((ulong)member.CharNo)?.Leader?.Id;
+        var leader = world.FindAccount((ulong)member.CharNo)?.LeaderId;
         return new((ulong)member.CharNo, member.Nickname, member.Level, leader ?? CreatureId.CREATURE_NONE, member.IsSimulated);
     }
 }

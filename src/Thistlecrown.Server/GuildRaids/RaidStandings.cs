@@ -52,7 +52,7 @@ public static class RaidStandings
     private static RaidMember Departed(World world, ulong charNo)
     {
         var account = world.FindAccount(charNo);
-        return new(charNo, account?.Name ?? "", account?.Level ?? 1, account?.Leader?.Id ?? CreatureId.CREATURE_NONE, IsSimulated: false);
+        return new(charNo, account?.Name ?? "", account?.Level ?? 1, account?.LeaderId ?? CreatureId.CREATURE_NONE, IsSimulated: false);
     }
 }
 

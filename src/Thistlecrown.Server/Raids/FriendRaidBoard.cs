@@ -319,7 +319,7 @@ public sealed class Fighter
     public bool Claimed { get; set; }
 
     public static Fighter Of(Account account) =>
-        new() { No = account.Number, Name = account.Name, Leader = account.Leader?.Id ?? CreatureId.CREATURE_NONE, Level = account.Level };
+        new() { No = account.Number, Name = account.Name, Leader = account.LeaderId, Level = account.Level };
 }
 
 /// <summary>

@@ -20,6 +20,14 @@ internal static class Documents
     [ThreadStatic]
     private static (ArrayBufferWriter<byte> Buffer, Utf8JsonWriter Writer)? scratch;
 
+    /// <summary>
+    /// Whether an account that no request marked as touched is compared all the same, and a difference fails the request: the
+    /// tests turn this on (the switch <c>Thistlecrown.Server.ChecksUntouched</c>), so that a change that escapes the marking
+    /// shows there rather than being lost.
+    /// </summary>
+    public static bool ChecksUntouched { get; } =
+        AppContext.TryGetSwitch("Thistlecrown.Server.ChecksUntouched", out var checks) && checks;
+
     [ThreadStatic]
     private static bool writingScratch;
 
@@ -78,6 +86,9 @@ internal sealed class OpenDocument
     // The document as it was opened, in a borrowed buffer that the transaction gives back when it ends.
     private byte[]? asOpened;
 
+    // The account as it was opened, written anew, for the check of an untouched account (Documents.ChecksUntouched).
+    private byte[]? untouchedAsOpened;
+
     /// <summary>Keeps the document as the state is now: for state that is new, or that opening changed.</summary>
     public OpenDocument(object state, Action<string> save)
     {
@@ -86,6 +97,7 @@ internal sealed class OpenDocument
         length = opened.Length;
         asOpened = ArrayPool<byte>.Shared.Rent(length);
         opened.CopyTo(asOpened);
+        (state as Account)?.Untouch();
     }
 
     /// <summary>
@@ -96,6 +108,12 @@ internal sealed class OpenDocument
     {
         (this.state, this.save, this.opening) = (state, save, opening);
         (asOpened, length) = (stored.Buffer, stored.Length);
+        if (!Documents.ChecksUntouched || state is not Account account) return;
+
+        // What is stored may be written in an older form that reads the same, so the check holds the state as it was opened.
+        var wasTouched = account.IsTouched;
+        untouchedAsOpened = Documents.WriteScratch(state).ToArray();
+        if (!wasTouched) account.Untouch();
     }
 
     public object State => state;
@@ -103,7 +121,14 @@ internal sealed class OpenDocument
     public void SaveIfChanged()
     {
         var opened = (asOpened ?? throw new InvalidOperationException("The document's transaction is over.")).AsSpan(0, length);
+        if (state is Account { IsTouched: false })
+        {
+            if (Documents.ChecksUntouched) CheckUntouched(opened);
+            return;
+        }
+
         var now = Documents.WriteScratch(state);
+        (state as Account)?.Untouch();
         if (now.SequenceEqual(opened) || opening?.IsAllThatChanged(now, opened) == true) return;
 
         save(Encoding.UTF8.GetString(now));
@@ -113,6 +138,31 @@ internal sealed class OpenDocument
         now.CopyTo(stored);
         ArrayPool<byte>.Shared.Return(asOpened!);
         (asOpened, length) = (stored, now.Length);
+    }
+
+    /// <summary>
+    /// Whether this is an account that nothing marked as touched, and so is as it was opened; a check of the tests (see
+    /// <see cref="Documents.ChecksUntouched"/>) that finds it changed all the same tells <paramref name="fault"/>.
+    /// </summary>
+    public bool IsUnchangedAccount(Action<string> fault)
+    {
+        if (state is not Account { IsTouched: false } account || asOpened == null) return false;
+        if (!Documents.ChecksUntouched) return true;
+
+        var isSame = Documents.WriteScratch(state).SequenceEqual(untouchedAsOpened ?? asOpened.AsSpan(0, length));
+        account.Untouch();
+        if (!isSame) fault($"Account {account.Number} changed without being marked as touched.");
+        return isSame;
+    }
+
+    /// <summary>Fails the request if the untouched account changed all the same, which would otherwise be lost.</summary>
+    private void CheckUntouched(ReadOnlySpan<byte> opened)
+    {
+        var now = Documents.WriteScratch(state);
+        ((Account)state).Untouch();
+        if (now.SequenceEqual(untouchedAsOpened ?? opened)) return;
+
+        throw new InvalidOperationException($"Account {((Account)state).Number} changed without being marked as touched.");
     }
 
     /// <summary>The bytes that are stored now, once the transaction has committed, and their buffer, which the caller gives back.</summary>

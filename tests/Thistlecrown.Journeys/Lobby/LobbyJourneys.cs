@@ -51,6 +51,27 @@ public sealed class LobbyJourneys : Journey
     });
 
     [Fact]
+    public void The_dungeon_entrance_reads_ahead_the_windows_behind_its_doors_with_the_places_of_the_ring() => Play(Start.Veteran,
+        player =>
+        {
+            enUIType[] behind = [enUIType.DUNGEON_DAILY, enUIType.DUNGEON_PVP, enUIType.DUNGEON_ABYSSRING, enUIType.DUNGEON_INFINITE];
+            var templates = behind.Select(type => WindowDeclaration.All[type])
+                .SelectMany(declared => declared.Parts.Prepend((declared.Bundle, declared.Template))).ToList();
+            Assert.Contains(AbyssButtonUI.Panel.Part, templates);
+
+            // A player at the doors chooses within half a second, before the lobby's own reading would start again after the click.
+            player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Finds<DungeonEnterance>();
+            player.Wait(0.3f);
+            Assert.All(templates, template => Assert.True(Bundle.Find($"{template.Bundle}")!.HasRead(template.Template), $"{template}"));
+
+            var ring = Bundle.Find($"{BUNDLELIST.PREFABS_UI_ABYSSRING}")!.Load<SceneObject>(nameof(AbyssRingWindow))!;
+            var pictures = ring.Subtree().SelectMany(item => item.Components).OfType<SpriteWidget>().Select(widget => widget.Shown?.Texture)
+                .OfType<Texture>().Distinct().ToList();
+            Assert.NotEmpty(pictures);
+            Assert.All(pictures, texture => Assert.Contains(texture, UIControlManager.instance.ShownTexturesReadAhead));
+        });
+
+    [Fact]
     public void An_idle_lobby_sends_ahead_what_the_team_window_shows_as_it_opens_but_the_heads_of_the_creatures() => Play(Start.Veteran,
         player =>
         {

@@ -21,6 +21,7 @@ public sealed partial class UIControlManager
 
     // An awaited window's textures are asked for again, with their own allowance, though the lobby's reading met them before.
     private readonly HashSet<Texture> preparedAwaited = new(ReferenceEqualityComparer.Instance);
+    private int awaitedUnprepared;
     private int idleFrames;
     private int lastReadingFrame = -1;
 
@@ -28,7 +29,7 @@ public sealed partial class UIControlManager
     public IReadOnlySet<Texture> ShownTexturesReadAhead => prepared;
 
     /// <summary>Called every frame that the lobby is open; reads the next template once the lobby has been idle for a while.</summary>
-    internal void ReadAheadWhileIdle(bool isIdle) => ReadAhead(isIdle, IdleFramesBeforeReading);
+    internal void ReadAheadWhileIdle(bool isIdle) => ReadAhead(isIdle);
 
     /// <summary>
     /// Called every frame that a window is open which leads on to another above all: reads that one's templates, and sends all their
@@ -40,21 +41,24 @@ public sealed partial class UIControlManager
         {
             foreach (var part in declared.Parts.Prepend((declared.Bundle, declared.Template))) awaited.Enqueue(part);
         }
-        ReadAhead(isIdle, awaited.Count > 0 || unprepared.Count > 0 ? IdleFramesBeforeAwaited : IdleFramesBeforeReading);
+        ReadAhead(isIdle);
     }
 
-    private void ReadAhead(bool isIdle, int idleFramesBefore)
+    private void ReadAhead(bool isIdle)
     {
-        // The lobby and a window over it may both call in one frame, which stays one frame of reading.
+        // The lobby and a window over it may both call in one frame, which stays one frame of reading, and whichever calls first,
+        // what a window leads on to comes as soon.
         if (Clock.Frame == lastReadingFrame) return;
         lastReadingFrame = Clock.Frame;
 
         idleFrames = isIdle ? idleFrames + 1 : 0;
-        if (idleFrames < idleFramesBefore) return;
+        var isAwaitedWork = awaited.Count > 0 || awaitedUnprepared > 0;
+        if (idleFrames < (isAwaitedWork ? IdleFramesBeforeAwaited : IdleFramesBeforeReading)) return;
 
         // A texture that took no work leaves the frame to the next.
         while (unprepared.TryDequeue(out var texture))
         {
+            if (texture.IsAwaited) awaitedUnprepared--;
             if (Display.Prepare(texture.Texture, texture.IsAwaited)) return;
         }
 
@@ -95,6 +99,7 @@ public sealed partial class UIControlManager
 
             prepared.Add(texture);
             unprepared.Enqueue((texture, withHidden));
+            if (withHidden) awaitedUnprepared++;
         }
         foreach (var child in template.Children) GatherShownTextures(child, withHidden);
     }

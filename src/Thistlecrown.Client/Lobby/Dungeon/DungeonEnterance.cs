@@ -18,6 +18,10 @@ public sealed partial class DungeonEnterance : UIWindow
     /// <summary>The effects of the doors, in the order of <see cref="_targetEffectParent"/>.</summary>
     public static readonly IReadOnlyList<string> DoorEffects = ["FX_UI_DailyDungeon", "FX_UI_Pvc", "FX_UI_AbyssRing"];
 
+    /// <summary>The windows that the doors open.</summary>
+    private static readonly enUIType[] BehindDoors =
+        [enUIType.DUNGEON_DAILY, enUIType.DUNGEON_PVP, enUIType.DUNGEON_ABYSSRING, enUIType.DUNGEON_INFINITE];
+
     public TextLabel m_DungeonTitleLbl;
     public TextLabel? m_PvpLbl;
     public TextLabel? m_DailyLbl;
@@ -166,8 +170,12 @@ public sealed partial class DungeonEnterance : UIWindow
         SetTutorialButtonEvent();
     }
 
+    // While the player chooses a door, the windows behind the doors are made ready, in the doors' order.
     protected override void OnFrame()
     {
+        var isIdle = !Input.PointerHeld && !Input.PointerReleased;
+        foreach (var behind in BehindDoors) UIControlManager.instance.ReadAheadWhileIdle(isIdle, behind);
+
         var marks = Account.otherNew;
         if (_isDailyStageClear) m_DailyButton.SetEvent(marks.IsDailyKeyFull);
         if (_isAbyssRingStageClear) m_AbyssRingButton.SetEvent(marks.IsAbyssRingResetFree);

@@ -16,6 +16,7 @@ public sealed partial class AbyssRingWindow : UIWindow
         Fill = (w, at) => w.Init(at.Answer as _stAbyssStageEnterAck),
         Open = (w, at) => w.OpenUI(at.Type),
         ClosesMenu = true,
+        Parts = [AbyssButtonUI.Panel.Part],
     };
 
     private const float FullTurn = 6.283f;
