@@ -2,6 +2,7 @@ using Thistlecrown.Protocol;
 using Thistlecrown.Server;
 using Thistlecrown.Tables;
 using Thistlecrown.Testing;
+using static Thistlecrown.Protocol._enGuildRaidRankType;
 using GoodsId = Thistlecrown.Tables.DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName;
 using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
 
@@ -19,6 +20,9 @@ internal static class CrowdBench
     private const int Players = 10;
     private const int Samples = 60;
     private const int SeedBatch = 500;
+
+    /// <summary>One account in so many has founded a guild of its own, and half of those guilds have fought today's raid.</summary>
+    private const int AccountsAGuild = 10;
     private const int CrowdPlayers = 1000;
     private const int CrowdThreads = 4;
     private const int IdleAsks = 2000;
@@ -36,6 +40,10 @@ internal static class CrowdBench
         ("friend_recommendations", Friend_CL2AG.RmiID.Rmi_FriendRecommendList, _ => new _stFriendRecommendListReq()),
         ("friend_raids", FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_GetList, _ => new _stFriendRaid_RaidListReq()),
         ("guild_page", Guild_CL2AG.RmiID.Rmi_GuildRecommendList, _ => new _stGuildRecommendListReq()),
+        ("guild_raid_ranking", GuildRaid_CL2AG.RmiID.Rmi_GuildRaidGetRankList, turn => new _stGuildRaidGetRankListReq
+        {
+            kRankType = turn % 2 == 0 ? enGuildRaidRankType_Total_Week : enGuildRaidRankType_Total_Daily,
+        }),
         ("guild_tribute", Guild_CL2AG.RmiID.Rmi_GuildAttendance,
             _ => new _stGuildAttendanceReq { kGuildTributeKind = DATA_GUILD_TRIBUTE._enTributeEnum.Free_01 }),
         ("abyss_entry", AbyssRingStage_CL2AG.RmiID.Rmi_AbyssStageEnter, _ => new _stAbyssStageEnterReq()),
@@ -169,10 +177,37 @@ internal static class CrowdBench
                 });
             }
 
-            Console.Error.WriteLine($"server_growth: made {accounts} veterans in {watch.Elapsed.TotalSeconds:0.#} s");
+            for (var founded = 0; founded < accounts / AccountsAGuild; founded += SeedBatch)
+            {
+                var first = founded;
+                server.Edit(world =>
+                {
+                    for (var i = first; i < Math.Min(accounts / AccountsAGuild, first + SeedBatch); i++) Found(world, i);
+                });
+            }
+
+            Console.Error.WriteLine($"server_growth: made {accounts} veterans and {accounts / AccountsAGuild} guilds of theirs in "
+                + $"{watch.Elapsed.TotalSeconds:0.#} s");
         }
 
         public int Port => server.Port;
+
+        /// <summary>A guild that one of the crowd founded and leads alone; every other one has a score in today's raid.</summary>
+        private static void Found(World world, int index)
+        {
+            var captain = world.FindAccount($"Crowd{index * AccountsAGuild}")!;
+            var guild = Guilds.Board(world).Found($"Band{index}", world.Now);
+            guild.Members.Add(new GuildMember
+            {
+                CharNo = (long)captain.Number, Nickname = captain.Name, Level = captain.Level,
+                State = _enGuildMemberState.eGuildMemberState_Captain, JoinedAt = world.Now,
+            });
+            if (index % 2 != 0) return;
+
+            Guilds.Board(world).Save();
+            var (day, score) = (RaidDays.DayAt(world.Now), 1_000 + index % 97 * 100);
+            GuildRaidBoard.Of(world).Add((ulong)guild.Key, day, captain.Number, DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY, score);
+        }
 
         /// <summary>A veteran guest who has entered the game, in the first guild.</summary>
         public WireClient Player(string name)

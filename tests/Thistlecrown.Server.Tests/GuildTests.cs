@@ -191,6 +191,66 @@ public sealed class GuildTests : ServerTest
             (member.kCharLevel, member.kCharExp, member.kCharVIPLevel, member.kAccessState));
     }
 
+    /// <summary>
+    /// Among many guilds the recommendations still show six others, the same through the day, from all over; they and the raid
+    /// ranking read about as many pages among two thousand guilds as among fifty, with the player's own guild last and at 0.
+    /// </summary>
+    [Fact]
+    public void Among_thousands_of_guilds_the_recommendations_and_the_raid_ranking_read_about_as_much_as_among_fifty()
+    {
+        const int Slack = 20;
+        var client = Play();
+        var requests = new (string Name, Func<object> Ask)[]
+        {
+            ("the recommendations", () => client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq())),
+            ("the weekly raid ranking", () => client.Ask<_stGuildRaidGetRankListAck>(GuildRaid_CL2AG.RmiID.Rmi_GuildRaidGetRankList,
+                new _stGuildRaidGetRankListReq { kRankType = _enGuildRaidRankType.enGuildRaidRankType_Total_Week })),
+            ("the daily raid ranking", () => client.Ask<_stGuildRaidGetRankListAck>(GuildRaid_CL2AG.RmiID.Rmi_GuildRaidGetRankList,
+                new _stGuildRaidGetRankListReq { kRankType = _enGuildRaidRankType.enGuildRaidRankType_Total_Daily })),
+        };
+        var (few, many) = (Pages(50), Pages(2_000));
+        foreach (var ((name, _), pages) in requests.Zip(few.Zip(many)))
+        {
+            Assert.True(pages.Second <= pages.First + Slack,
+                $"{name} read {pages.First} pages among 50 guilds and {pages.Second} among 2,000.");
+        }
+
+        var recommended = client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq());
+        var shown = recommended.vRecommendGuildList.Select(guild => guild!.kGuildKey).ToList();
+        Assert.Equal(6, shown.Distinct().Count());
+        Assert.DoesNotContain(recommended.kGuildKey, shown);
+        Assert.Equal(shown, client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq())
+            .vRecommendGuildList.Select(guild => guild!.kGuildKey));
+        Assert.Contains(shown, key => key > 100);
+
+        // So many guilds in the world, half of them with a score today, and the player the captain of the last, which has none;
+        // then what each request read.
+        List<long> Pages(int guilds)
+        {
+            Server.Edit(world =>
+            {
+                var (board, raids, wren) = (Guilds.Board(world), GuildRaidBoard.Of(world), world.FindAccount("Wren")!);
+                Guilds.Withdraw(board, wren);
+                for (var made = board.Keys().Count; made < guilds; made++)
+                {
+                    var guild = board.Found($"Band{made}", world.Now);
+                    board.Save();
+                    if (made % 2 == 0)
+                        raids.Add((ulong)guild.Key, RaidDays.DayAt(world.Now), 9000, DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY, made);
+                }
+
+                board.Find(board.Keys()[^1])!.Members.Add(GuildTown.EntryOf(wren, eGuildMemberState_Captain, world.Now));
+            });
+            return [.. requests.Select(request =>
+            {
+                request.Ask();
+                var before = Server.Edit(world => world.Database.PagesLookedAt);
+                request.Ask();
+                return Server.Edit(world => world.Database.PagesLookedAt) - before;
+            })];
+        }
+    }
+
     private static (ushort, ulong, _enGuildMemberAccessState) Ivy(WireClient client)
     {
         var page = client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq());

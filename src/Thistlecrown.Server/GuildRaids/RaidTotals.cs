@@ -18,6 +18,7 @@ internal static class RaidTotals
             simulated INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (span, start, guild)) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS guild_raid_totals_by_score ON guild_raid_totals (span, start, score DESC, guild);
         CREATE INDEX IF NOT EXISTS guild_raid_totals_folded ON guild_raid_totals (span, start) WHERE simulated <> 0;
+        CREATE INDEX IF NOT EXISTS guild_keys ON guilds (key);
         """;
 
     /// <summary>What a total adds up: a day's scores, or those of the days of a week from its Monday.</summary>
@@ -114,7 +115,11 @@ internal static class RaidTotals
         return top;
     }
 
-    /// <summary>A guild's score in a span and its place among all guilds, 1 for the first. Call <see cref="Settle"/> first.</summary>
+    /// <summary>
+    /// A guild's score in a span and its place among all guilds, 1 for the first: counts in the totals' index, and for a guild at 0
+    /// in a narrow index of the guilds' keys, whose pages hold hundreds of keys where the guilds' own rows hold a few. Call
+    /// <see cref="Settle"/> first.
+    /// </summary>
     public static (long Score, int Place) Of(Database store, Span span, DateTime start, long guild)
     {
         var score = (long?)store.Run("SELECT score FROM guild_raid_totals WHERE span = $0 AND start = $1 AND guild = $2",
@@ -124,7 +129,7 @@ internal static class RaidTotals
               + Count(store, "SELECT count(*) FROM guild_raid_totals WHERE span = $0 AND start = $1 AND score = $2 AND guild < $3",
                   span, start, score, guild)
             : Count(store, "SELECT count(*) FROM guild_raid_totals WHERE span = $0 AND start = $1 AND score > 0", span, start)
-              + (long)store.Run("SELECT count(*) FROM guilds WHERE key < $0", guild)!
+              + (long)store.Run("SELECT count(*) FROM guilds INDEXED BY guild_keys WHERE key < $0", guild)!
               - Count(store, "SELECT count(*) FROM guild_raid_totals WHERE span = $0 AND start = $1 AND guild < $2 AND score > 0",
                   span, start, guild);
         return (score, (int)above + 1);

@@ -24,6 +24,9 @@ public sealed class GuildBoard : IOpenRows
         CREATE INDEX IF NOT EXISTS guild_members_simulated ON guild_members (guild) WHERE simulated = 1 AND joined = 1;
         """;
 
+    /// <summary>A draw of guilds gives up after so many tries for each guild that it wants, when it keeps finding the same ones.</summary>
+    private const int DrawsAGuild = 4;
+
     private readonly World world;
     private readonly Dictionary<long, OpenGuild> open = [];
 
@@ -59,6 +62,27 @@ public sealed class GuildBoard : IOpenRows
 
     /// <summary>The keys of every guild, in the order of their founding.</summary>
     public List<long> Keys() => Store.Rows("SELECT key FROM guilds ORDER BY key", row => row.GetInt64(0));
+
+    /// <summary>
+    /// The keys of every guild, in the order of their founding, while there are no more than <paramref name="count"/>; among more,
+    /// so many of them drawn with the dice, each found by a look-up in the keys, so that the draw costs the same however many guilds
+    /// there are. A guild that follows a gap of closed ones is drawn a little more often.
+    /// </summary>
+    public List<long> Drawn(int count, Random dice)
+    {
+        var first = Store.Rows("SELECT key FROM guilds ORDER BY key LIMIT $0", row => row.GetInt64(0), count + 1);
+        if (first.Count <= count) return first;
+
+        var last = (long)Store.Run("SELECT max(key) FROM guilds")!;
+        var drawn = new List<long>(count);
+        for (var tries = 0; drawn.Count < count && tries < DrawsAGuild * count; tries++)
+        {
+            var key = (long)Store.Run("SELECT key FROM guilds WHERE key >= $0 ORDER BY key LIMIT 1", dice.NextInt64(1, last + 1))!;
+            if (!drawn.Contains(key)) drawn.Add(key);
+        }
+
+        return drawn;
+    }
 
     public Guild? Find(long key)
     {

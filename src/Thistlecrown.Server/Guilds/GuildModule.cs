@@ -14,6 +14,9 @@ public sealed class GuildModule : ServerModule
     /// <summary>How many guilds the recommendations hold.</summary>
     private const int Recommended = 6;
 
+    /// <summary>How many guilds the recommendations are chosen from, when there are more.</summary>
+    private const int Candidates = 32;
+
     public override void OnStart(World world) => GuildBoard.Create(world);
 
     public override void OnStoring(Account account) => AccountFaces.Keep(account);
@@ -50,8 +53,11 @@ public sealed class GuildModule : ServerModule
         var board = Guilds.Board(world);
         var own = board.Of((long)account.Number);
         var asked = board.AskedBy((long)account.Number).ToList();
-        // The order is the keys' alone, so only the guilds that may be shown are read.
-        var recommended = board.Keys().OrderBy(key => Town.Dice("recommend", account.Number, key, world.Now.Date.Ticks).Next())
+        // The order is the keys' alone, so only the guilds that may be shown are read; among many guilds, only some are drawn to
+        // choose from, so that the choice costs the same however many there are.
+        var day = world.Now.Date.Ticks;
+        var recommended = board.Drawn(Candidates, Town.Dice("recommend", account.Number, day))
+            .OrderBy(key => Town.Dice("recommend", account.Number, key, day).Next())
             .Select(board.Find).OfType<Guild>().Where(guild => guild != own && !asked.Contains(guild) && !guild.IsFull)
             .Take(Recommended).ToList();
         caller.Send.Guild.GuildRecommendList(new()
