@@ -11,13 +11,7 @@ namespace Thistlecrown.Server;
 internal static class DocumentKinds
 {
     /// <summary>Every kind, in no particular order.</summary>
-    public static IReadOnlyList<Type> All { get; } =
-    [
-        .. typeof(DocumentKinds).Assembly.GetTypes().Where(type => type is { IsClass: true, IsAbstract: false, IsGenericTypeDefinition: false }
-            && type.Namespace == typeof(DocumentKinds).Namespace && type.IsVisible && type.GetConstructor(Type.EmptyTypes) != null
-            && !type.IsDefined(typeof(CompilerGeneratedAttribute)) && !typeof(ServerModule).IsAssignableFrom(type)
-            && !typeof(Exception).IsAssignableFrom(type) && !typeof(Attribute).IsAssignableFrom(type)),
-    ];
+    public static IReadOnlyList<Type> All { get; } = [.. typeof(DocumentKinds).Assembly.GetTypes().Where(IsKind)];
 
     private static readonly Lazy<Task> Learning = new(() => Task.Factory.StartNew(Learn, CancellationToken.None,
         TaskCreationOptions.LongRunning, TaskScheduler.Default));
@@ -27,6 +21,12 @@ internal static class DocumentKinds
     /// returned task ends when it has.
     /// </summary>
     public static Task LearnInBackground() => Learning.Value;
+
+    private static bool IsKind(Type type) =>
+        type is { IsClass: true, IsAbstract: false, IsGenericTypeDefinition: false, IsVisible: true }
+        && type.Namespace == typeof(DocumentKinds).Namespace && type.GetConstructor(Type.EmptyTypes) != null
+        && !type.IsDefined(typeof(CompilerGeneratedAttribute)) && !typeof(ServerModule).IsAssignableFrom(type)
+        && !typeof(Exception).IsAssignableFrom(type) && !typeof(Attribute).IsAssignableFrom(type);
 
     private static void Learn()
     {
