@@ -140,6 +140,21 @@ internal sealed class OpenDocument
         (asOpened, length) = (stored, now.Length);
     }
 
+    /// <summary>
+    /// Whether this is an account that nothing marked as touched, and so is as it was opened; a check of the tests (see
+    /// <see cref="Documents.ChecksUntouched"/>) that finds it changed all the same tells <paramref name="fault"/>.
+    /// </summary>
+    public bool IsUnchangedAccount(Action<string> fault)
+    {
+        if (state is not Account { IsTouched: false } account || asOpened == null) return false;
+        if (!Documents.ChecksUntouched) return true;
+
+        var isSame = Documents.WriteScratch(state).SequenceEqual(untouchedAsOpened ?? asOpened.AsSpan(0, length));
+        account.Untouch();
+        if (!isSame) fault($"Account {account.Number} changed without being marked as touched.");
+        return isSame;
+    }
+
     /// <summary>Fails the request if the untouched account changed all the same, which would otherwise be lost.</summary>
     private void CheckUntouched(ReadOnlySpan<byte> opened)
     {
