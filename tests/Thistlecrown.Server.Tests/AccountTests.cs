@@ -107,6 +107,10 @@ public class AccountTests : ServerTest
         Assert.False(Server.Database.Cached.Holds(number));
         Assert.Equal(gold + 7, Gold());
         Assert.True(Server.Database.Cached.Holds(number));
+
+        // A request that only read the account before it was refused gives it back as it came.
+        using (var refused = new World(Server)) _ = refused.FindAccount(number)!.Balance(Wealth.Gold);
+        Assert.True(Server.Database.Cached.Holds(number));
         Assert.Equal(gold + 7, Wren(account => account.Balance(Wealth.Gold)));
     }
 

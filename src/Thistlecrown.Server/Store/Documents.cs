@@ -31,6 +31,13 @@ internal static class Documents
     [ThreadStatic]
     private static bool writingScratch;
 
+    /// <summary>
+    /// Has the serialiser learn a kind of document now, as it would the first time that one is read or written: an empty one is
+    /// written and read back.
+    /// </summary>
+    /// <exception cref="NotSupportedException">The kind can't be a document.</exception>
+    public static void Learn(Type kind) => JsonSerializer.Deserialize(Write(Activator.CreateInstance(kind)!), kind, Options);
+
     public static string Write(object state) => JsonSerializer.Serialize(state, state.GetType(), Options);
 
     public static T Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options)!;
@@ -138,6 +145,21 @@ internal sealed class OpenDocument
         now.CopyTo(stored);
         ArrayPool<byte>.Shared.Return(asOpened!);
         (asOpened, length) = (stored, now.Length);
+    }
+
+    /// <summary>
+    /// Whether this is an account that nothing marked as touched, and so is as it was opened; a check of the tests (see
+    /// <see cref="Documents.ChecksUntouched"/>) that finds it changed all the same tells <paramref name="fault"/>.
+    /// </summary>
+    public bool IsUnchangedAccount(Action<string> fault)
+    {
+        if (state is not Account { IsTouched: false } account || asOpened == null) return false;
+        if (!Documents.ChecksUntouched) return true;
+
+        var isSame = Documents.WriteScratch(state).SequenceEqual(untouchedAsOpened ?? asOpened.AsSpan(0, length));
+        account.Untouch();
+        if (!isSame) fault($"Account {account.Number} changed without being marked as touched.");
+        return isSame;
     }
 
     /// <summary>Fails the request if the untouched account changed all the same, which would otherwise be lost.</summary>

@@ -19,6 +19,7 @@ public sealed class World : IDisposable
     private readonly CommitGroup? group;
     private readonly long changesBefore;
     private bool committed;
+    private bool committing;
 
     /// <param name="server">The server whose world it is.</param>
     /// <param name="keepsAccounts">
@@ -162,6 +163,7 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
+        if (!committing) KeepUntouched();
         foreach (var document in accounts.Values.Concat(shared.Values)) document.Release();
         if (group == null) transaction!.Dispose();
         else if (!committed) group.RollBack();
@@ -181,6 +183,7 @@ public sealed class World : IDisposable
     /// </summary>
     internal bool Commit()
     {
+        committing = true;
         while (deeds.TryDequeue(out var entry)) Server.Modules.ForEach(module => module.OnDeed(entry.Account, entry.Deed));
         Outbox.CheckDeliverable();
         foreach (var account in accounts.Values.Select(open => (Account)open.State).ToList())
@@ -197,6 +200,19 @@ public sealed class World : IDisposable
         foreach (var number in stored) Database.Cached.Put(number, (Account)accounts[number].State, accounts[number].Keep());
         afterCommit.ForEach(action => action());
         return changed;
+    }
+
+    /// <summary>
+    /// A refused request changed nothing of the accounts that it did not touch, so they go back to those kept between requests as
+    /// they came, and the player's next request reads no document. What a commit began to store is never kept this way.
+    /// </summary>
+    private void KeepUntouched()
+    {
+        foreach (var number in stored)
+        {
+            if (accounts[number].IsUnchangedAccount(Server.Options.LogError))
+                Database.Cached.Put(number, (Account)accounts[number].State, accounts[number].Keep());
+        }
     }
 
     private Account Open(Account account)
