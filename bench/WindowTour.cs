@@ -25,8 +25,17 @@ internal readonly record struct WindowVisit(string Window, string[] Way, double 
 /// </summary>
 internal sealed class TourRecord
 {
-    public Dictionary<string, int> Tried { get; } = [];
+    private readonly Dictionary<string, Dictionary<string, int>> tried = [];
+
     public HashSet<string> Seen { get; } = [];
+
+    /// <summary>The buttons tried by the starts whose accounts are alike: another account's buttons may lead elsewhere.</summary>
+    public Dictionary<string, int> Tried(TourStart start)
+    {
+        var account = start.Prepare?.Method.Name ?? "";
+        if (!tried.TryGetValue(account, out var buttons)) tried[account] = buttons = [];
+        return buttons;
+    }
 }
 
 /// <summary>What one start's tour found: each window's first opening, its second by the same click, and every kind that it saw.</summary>
@@ -379,7 +388,7 @@ internal static partial class WindowTour
     /// <summary>One exploration: what it found, and what it has tried.</summary>
     private sealed class Tour(Session session, TourStart start, TourRecord record)
     {
-        private readonly Dictionary<string, int> tried = record.Tried;
+        private readonly Dictionary<string, int> tried = record.Tried(start);
         private readonly HashSet<string> lost = [];
         private readonly Stopwatch watch = Stopwatch.StartNew();
         private bool broken;
