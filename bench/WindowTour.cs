@@ -601,8 +601,8 @@ internal static partial class WindowTour
         }
 
         /// <summary>
-        /// Starts the game again and follows the way back to where the tour was. A way once lost, as one that used up what it needs,
-        /// stays lost, so that the tour doesn't start again only to lose it again.
+        /// Starts the game again and follows the way back to where the tour was. A way once lost or leading elsewhere, as one that
+        /// used up what it needs, stays so, and the tour doesn't start again only to find that again.
         /// </summary>
         public bool Reach(string[] way, HashSet<string> shown)
         {
@@ -622,6 +622,7 @@ internal static partial class WindowTour
                 if (IsAt(shown)) return true;
 
                 var now = Shown();
+                lost.Add(string.Join('\n', way));
                 Console.Error.WriteLine($"  the way back to {WindowVisit.Describe(way)} shows {string.Join(", ", now.Except(shown))} "
                     + $"and not {string.Join(", ", shown.Except(now))}");
                 return false;
