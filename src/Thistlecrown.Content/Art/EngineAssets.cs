@@ -13,7 +13,8 @@ public static class EngineAssets
         /// <summary>
         /// A texture of a picture rendered at <see cref="Sharpness"/>, with its first reduced copy beside it for a window no larger
         /// than the design size. Such a window draws the picture at half its pixels or less, which is that copy or the copies below
-        /// it, so the device holds a quarter of the pixels and shows the same.
+        /// it, so the device holds a quarter of the pixels and shows the same. A sheet without reduced copies, such as the sliced
+        /// frames, shows the mean of each two by two pixels instead of a blend of those nearest, which looks alike.
         /// </summary>
         public Texture ToSharpTexture(bool mipmaps)
         {
