@@ -1,19 +1,21 @@
 using System.Buffers;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 using SQLitePCL;
 
 namespace Thistlecrown.Server;
 
 /// <summary>
 /// The SQLite file: accounts and shared state as JSON documents, and the logins that lead to the accounts; an account's parts and
-/// letters lie in tables of their own beside it (<see cref="PartRows"/>, <see cref="LetterRows"/>). A commit waits until its
-/// changes are on the disk, since its answer tells the player that they are done; only the owner may read the file or its folder.
+/// letters lie in tables of their own beside it (<see cref="PartRows"/>, <see cref="LetterRows"/>). A commit writes its changes to
+/// the write-ahead log without waiting for the disk, and <see cref="MakeLogDurable"/> then waits until the disk holds the log, on
+/// another thread, before any answer tells the player that they are done; only the owner may read the file or its folder.
 /// </summary>
 internal sealed class Database : IDisposable
 {
     private const string Schema = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = FULL;
+        PRAGMA synchronous = NORMAL;
         CREATE TABLE IF NOT EXISTS accounts (
             number INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE COLLATE NOCASE, state TEXT);
         CREATE TABLE IF NOT EXISTS logins (digest TEXT PRIMARY KEY, account INTEGER NOT NULL);
@@ -23,6 +25,9 @@ internal sealed class Database : IDisposable
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private readonly SqliteConnection connection;
+
+    // The write-ahead log, held open from the start so that it stays the file that SQLite writes to, and never closed under it.
+    private readonly SafeFileHandle log;
 
     // Every request runs a few of the same statements, so each is prepared once and kept.
     private readonly Dictionary<string, SqliteCommand> prepared = [];
@@ -39,9 +44,21 @@ internal sealed class Database : IDisposable
         PartRows.Create(this);
         LetterRows.Create(this);
         AccountsApart.Move(this);
+        LogFile = file + "-wal";
+        log = File.OpenHandle(LogFile, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        MakeLogDurable = () => RandomAccess.FlushToDisk(log);
+        MakeLogDurable();
     }
 
-    /// <summary>How a commit waits for the disk: 2 is until the changes are on it.</summary>
+    /// <summary>The file that the commits are written to first, and that is made durable before their answers leave.</summary>
+    public string LogFile { get; }
+
+    /// <summary>Waits until the disk holds every commit so far; it may run beside the commits of the server's thread.</summary>
+    /// <remarks>A test may wrap it, to hold the disk back or make it fail.</remarks>
+    /// <exception cref="IOException">The disk failed.</exception>
+    public Action MakeLogDurable { get; set; }
+
+    /// <summary>How a commit waits for the disk: 1 is not at all in the write-ahead log, which the server makes durable itself.</summary>
     public long Synchronous => (long)Run("PRAGMA synchronous")!;
 
     /// <summary>Grows with every row written. Every request asks it twice, so it is read from the connection, not by a statement.</summary>
@@ -83,6 +100,7 @@ internal sealed class Database : IDisposable
         Cached.Clear();
         foreach (var command in prepared.Values) command.Dispose();
         connection.Dispose();
+        log.Dispose();
     }
 
     private static string OwnFolder(string folder)
