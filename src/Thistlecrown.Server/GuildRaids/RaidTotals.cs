@@ -18,6 +18,7 @@ internal static class RaidTotals
             simulated INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (span, start, guild)) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS guild_raid_totals_by_score ON guild_raid_totals (span, start, score DESC, guild);
         CREATE INDEX IF NOT EXISTS guild_raid_totals_folded ON guild_raid_totals (span, start) WHERE simulated <> 0;
+        CREATE INDEX IF NOT EXISTS guild_raid_totals_by_guild ON guild_raid_totals (guild);
         CREATE INDEX IF NOT EXISTS guild_keys ON guilds (key);
         """;
 
