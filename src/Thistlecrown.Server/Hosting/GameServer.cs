@@ -94,6 +94,7 @@ public sealed class GameServer : IDisposable
     /// <exception cref="IOException">A table file is missing or damaged.</exception>
     public static GameServer Start(ServerOptions options)
     {
+        DocumentKinds.LearnInBackground();
         if (options.TableFolder != null && TableCatalogue.LoadFolder(options.TableFolder) is [var table, ..])
         {
             throw new IOException($"The table {table} could not be loaded from {options.TableFolder}.");

@@ -61,8 +61,8 @@ internal sealed class Database : IDisposable
     /// <summary>How a commit waits for the disk: 1 is not at all in the write-ahead log, which the server makes durable itself.</summary>
     public long Synchronous => (long)Run("PRAGMA synchronous")!;
 
-    /// <summary>Grows with every row written.</summary>
-    public long Changes => (long)Run("SELECT total_changes()")!;
+    /// <summary>Grows with every row written. Every request asks it twice, so it is read from the connection, not by a statement.</summary>
+    public long Changes => raw.sqlite3_total_changes(connection.Handle);
 
     /// <summary>Grows with every page of the file that a statement looked at, whether the page cache held it or not.</summary>
     public long PagesLookedAt => Status(raw.SQLITE_DBSTATUS_CACHE_HIT) + Status(raw.SQLITE_DBSTATUS_CACHE_MISS);

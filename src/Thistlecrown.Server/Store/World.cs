@@ -79,6 +79,7 @@ public sealed class World : IDisposable
         if (isKept && !keepsAccounts)
         {
             bytes.Return();
+            account.ForgetParts();
             isKept = false;
         }
 
@@ -163,7 +164,7 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
-        if (!committing) KeepUntouched();
+        if (!committed) KeepUntouched();
         foreach (var document in accounts.Values.Concat(shared.Values)) document.Release();
         if (group == null) transaction!.Dispose();
         else if (!committed) group.RollBack();
@@ -197,21 +198,31 @@ public sealed class World : IDisposable
         else group.Release();
 
         committed = true;
-        foreach (var number in stored) Database.Cached.Put(number, (Account)accounts[number].State, accounts[number].Keep());
+        foreach (var number in stored)
+        {
+            var account = (Account)accounts[number].State;
+            account.KeepParts();
+            Database.Cached.Put(number, account, accounts[number].Keep());
+        }
+
         afterCommit.ForEach(action => action());
         return changed;
     }
 
     /// <summary>
     /// A refused request changed nothing of the accounts that it did not touch, so they go back to those kept between requests as
-    /// they came, and the player's next request reads no document. What a commit began to store is never kept this way.
+    /// they came, with the parts that it did not open, and the player's next request reads no document. What a commit began to
+    /// store is never kept this way.
     /// </summary>
     private void KeepUntouched()
     {
         foreach (var number in stored)
         {
-            if (accounts[number].IsUnchangedAccount(Server.Options.LogError))
-                Database.Cached.Put(number, (Account)accounts[number].State, accounts[number].Keep());
+            var account = (Account)accounts[number].State;
+            if (!committing && accounts[number].IsUnchangedAccount(Server.Options.LogError))
+                Database.Cached.Put(number, account, accounts[number].Keep());
+            else
+                account.ForgetParts();
         }
     }
 
