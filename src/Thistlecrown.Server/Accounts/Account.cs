@@ -10,6 +10,9 @@ public sealed partial class Account
 {
     private readonly Dictionary<string, OpenDocument> openParts = [];
 
+    // The parts as the last commit left them, each with the bytes it is stored as, while the account is kept between requests.
+    private readonly Dictionary<string, (object State, StoredBytes Stored)> keptParts = [];
+
     public ulong Number { get; init; }
 
     public string Name { get; init; } = "";
@@ -60,7 +63,13 @@ public sealed partial class Account
     public T Part<T>() where T : class, new()
     {
         var name = typeof(T).Name;
-        if (!openParts.TryGetValue(name, out var open)) openParts[name] = open = PartRows.Open<T>(World.Database, Number, name);
+        if (!openParts.TryGetValue(name, out var open))
+        {
+            openParts[name] = open = keptParts.Remove(name, out var kept)
+                ? PartRows.Reopen(World.Database, Number, name, kept.State, kept.Stored)
+                : PartRows.Open<T>(World.Database, Number, name);
+        }
+
         return (T)open.State;
     }
 
@@ -78,6 +87,23 @@ public sealed partial class Account
     {
         foreach (var part in openParts.Values) part.Release();
         openParts.Clear();
+    }
+
+    /// <summary>
+    /// Keeps the parts that the transaction opened, as its commit stored them, for the next transaction that has the account from
+    /// those kept between requests; it reads them from no row.
+    /// </summary>
+    internal void KeepParts()
+    {
+        foreach (var (name, part) in openParts) keptParts[name] = (part.State, part.Keep());
+        openParts.Clear();
+    }
+
+    /// <summary>Gives back what the kept parts held, for an account that is kept no longer.</summary>
+    internal void ForgetParts()
+    {
+        foreach (var (_, stored) in keptParts.Values) stored.Return();
+        keptParts.Clear();
     }
 
     /// <summary>
