@@ -96,7 +96,7 @@ public sealed class World : IDisposable
             account.Untouch();
         }
 
-        account.World = this;
+        (account.World, account.CameKept) = (this, isKept);
         accounts[number] = new OpenDocument(account, bytes, state => Database.SaveAccount(number, state), account.RechargeAsOpened());
         if (keepsAccounts) stored.Add(number);
         return account;
