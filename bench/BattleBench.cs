@@ -82,8 +82,12 @@ internal static class BattleBench
 
     private static void VisitEveryWindow(Session session)
     {
-        var (first, again) = WindowTour.Explore(session);
-        Console.Error.WriteLine($"  after the windows ({first.Count} opened, {again.Count} of them again): {MemoryParts.Now()}");
+        // The starts that need an account of their own are left out: this one plays on with the same account.
+        var record = new TourRecord();
+        var found = TourStart.All.Where(start => start.Prepare == null).Select(start => WindowTour.Explore(start, session, [], record))
+            .ToList();
+        var (first, again) = (found.Sum(tour => tour.First.Count), found.Sum(tour => tour.Again.Count));
+        Console.Error.WriteLine($"  after the windows ({first} opened, {again} of them again): {MemoryParts.Now()}");
     }
 
     private static void StartBossBattle(Session session)

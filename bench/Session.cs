@@ -16,11 +16,13 @@ internal sealed class Session : IDisposable
     /// <param name="dataFrom">The data folder of an earlier session, whose player comes back; the session stops at the patch scene.</param>
     /// <param name="paced">Whether frames keep to sixty a second of the wall clock, as in the player's window, so that the game's own
     /// waits take their real time.</param>
+    /// <param name="onFrame">Is told of each frame from the launch on, the way in included.</param>
     public Session(GameWindow? window, Action<Account>? prepare = null, (int Port, string ContentUrl)? serversElsewhere = null,
-        string? dataFrom = null, bool paced = false)
+        string? dataFrom = null, bool paced = false, Action<Frame>? onFrame = null)
     {
         this.window = window;
         Paced = paced;
+        OnFrame = onFrame;
         Player = new(new GameRun(seed: 1) { RunFrame = RunFrame, ChecksKeptSights = false });
         if (dataFrom != null) CopyFolder(dataFrom, DataFolder.Root);
         if (serversElsewhere is { } servers) Player.Game.UseServersElsewhere(servers.Port, servers.ContentUrl);

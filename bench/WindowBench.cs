@@ -14,39 +14,54 @@ internal static class WindowBench
     public static double[] Warm()
     {
         using var window = Session.OpenWindow();
-        using var session = new Session(window);
-        var (first, again) = WindowTour.Explore(session);
-        Console.Error.WriteLine($"  {first.Count} of {WindowTour.Kinds.Count} windows and pop-ups reached; {again.Count} opened again");
+        var (findings, record) = (new List<TourFindings>(), new TourRecord());
+        foreach (var start in TourStart.All)
+        {
+            using var session = WindowTour.ComeIn(start, window, out var onTheWayIn);
+            findings.Add(WindowTour.Explore(start, session, onTheWayIn, record));
+        }
+
+        var reached = WindowTour.TellUnreached(findings);
+        var again = findings.SelectMany(found => found.Again).ToList();
+        Console.Error.WriteLine($"  {reached} of {WindowTour.Kinds.Count} windows and pop-ups reached; {again.Count} opened again");
         var slowest = again.MaxBy(visit => visit.Milliseconds);
         Program.Note("window_open_max", $"{slowest.Window}, by {slowest.Describe()}");
         return [slowest.Milliseconds];
     }
 
     /// <summary>The slowest opening of a window that is the first that its process opens: the ways are found here, and each followed
-    /// in a process of its own, by a player who has played before.</summary>
+    /// in a process of its own, by a player who has played before, with the account that the way was found with.</summary>
     public static double[] Cold()
     {
-        var folder = Directory.CreateTempSubdirectory("thistlecrown-");
-        List<WindowVisit> ways;
-        using (var session = new Session(window: null))
+        var (findings, record) = (new List<(TourFindings Found, DirectoryInfo Folder)>(), new TourRecord());
+        foreach (var start in TourStart.All)
         {
-            ways = WindowTour.Explore(session).First;
+            var folder = Directory.CreateTempSubdirectory("thistlecrown-");
+            using var session = WindowTour.ComeIn(start, window: null, out var onTheWayIn);
+            findings.Add((WindowTour.Explore(start, session, onTheWayIn, record), folder));
             session.Player.Game.QuitAndReset();
             Session.CopyFolder(DataFolder.Root, folder.FullName);
         }
+        var reached = WindowTour.TellUnreached(findings.Select(found => found.Found));
+        Console.Error.WriteLine($"  {reached} of {WindowTour.Kinds.Count} windows and pop-ups reached");
 
         var runs = int.TryParse(Environment.GetEnvironmentVariable(RunsVariable), out var asked) ? Math.Max(asked, 1) : 1;
         var cold = new List<WindowVisit>();
-        foreach (var way in ways.Where(IsWanted))
+        var watch = Stopwatch.StartNew();
+        foreach (var (found, folder) in findings)
         {
-            List<double> times =
-                [.. Enumerable.Range(0, runs).Select(_ => OpenCold(folder.FullName, way)).Where(time => !double.IsNaN(time))];
-            var milliseconds = times.Count == 0 ? double.NaN : times.Order().ElementAt(times.Count / 2);
-            var spread = runs > 1 ? $" (runs {string.Join(' ', times.Select(time => $"{time:F0}"))})" : "";
-            Console.Error.WriteLine($"  {way.Window}: {milliseconds:F0} ms, by {way.Describe()}{spread}");
-            if (!double.IsNaN(milliseconds)) cold.Add(way with { Milliseconds = milliseconds });
+            foreach (var way in found.First.Where(IsWanted))
+            {
+                List<double> times =
+                    [.. Enumerable.Range(0, runs).Select(_ => OpenCold(folder.FullName, way)).Where(time => !double.IsNaN(time))];
+                var milliseconds = times.Count == 0 ? double.NaN : times.Order().ElementAt(times.Count / 2);
+                var spread = runs > 1 ? $" (runs {string.Join(' ', times.Select(time => $"{time:F0}"))})" : "";
+                Console.Error.WriteLine($"  {way.Window}: {milliseconds:F0} ms, by {way.Describe()}{spread}");
+                if (!double.IsNaN(milliseconds)) cold.Add(way with { Milliseconds = milliseconds });
+            }
+            folder.Delete(recursive: true);
         }
-        folder.Delete(recursive: true);
+        Console.Error.WriteLine($"  {cold.Count} windows opened cold in {watch.Elapsed.TotalMinutes:F1} minutes");
 
         var slowest = cold.MaxBy(visit => visit.Milliseconds);
         Program.Note("window_open_cold_max", $"{slowest.Window}, by {slowest.Describe()}");

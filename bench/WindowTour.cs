@@ -9,9 +9,28 @@ internal readonly record struct WindowVisit(string Window, string[] Way, double 
     /// <summary>The way, each click told by the end of its object's path.</summary>
     public string Describe() => Describe(Way);
 
-    public static string Describe(IEnumerable<string> way) =>
-        string.Join(" > ", way.Select(path => string.Join('/', path.Split('/').TakeLast(2))));
+    public static string Describe(IEnumerable<string> way) => string.Join(" > ", way.Select(Describe));
+
+    private static string Describe(string step)
+    {
+        var held = step.StartsWith(WindowTour.HoldMark, StringComparison.Ordinal);
+        var path = string.Join('/', step[(held ? WindowTour.HoldMark.Length : 0)..].Split('/').TakeLast(2));
+        return held ? WindowTour.HoldMark + path : path;
+    }
 }
+
+/// <summary>
+/// What the starts of one run share, so that none repeats another's work: each kind of button tried, with the depth of its try (one
+/// tried deeper, with fewer steps left, goes again), and every kind of window seen.
+/// </summary>
+internal sealed class TourRecord
+{
+    public Dictionary<string, int> Tried { get; } = [];
+    public HashSet<string> Seen { get; } = [];
+}
+
+/// <summary>What one start's tour found: each window's first opening, its second by the same click, and every kind that it saw.</summary>
+internal sealed record TourFindings(TourStart Start, List<WindowVisit> First, List<WindowVisit> Again, SortedSet<string> Seen);
 
 /// <summary>
 /// Finds every window and pop-up that a player's clicks reach, by clicking every button of the lobby and of each window that opens,
@@ -20,12 +39,20 @@ internal readonly record struct WindowVisit(string Window, string[] Way, double 
 /// </summary>
 internal static partial class WindowTour
 {
-    private const int MostDepth = 4;
-    private const double MostMinutes = 12;
+    private const int MostDepth = 6;
     private const int MostBackPresses = 6;
     private const float OpeningSeconds = 0.75f;
     private const float LongestOpeningSeconds = 5f;
     private const float SceneSeconds = 20f;
+
+    private const float LongestBattleSeconds = 300f;
+    private const float ResultSeconds = 3f;
+
+    /// <summary>Marks a step of a way on which the button is pressed and kept pressed, as a tip that shows while it is held asks.</summary>
+    public const string HoldMark = "hold ";
+
+    /// <summary>The step of a way on which the player lets the battle play itself out, by its auto button.</summary>
+    private const string EndMark = "until the battle's end";
 
     /// <summary>The options' buttons that would link the account elsewhere or change the language, which the tour leaves alone.</summary>
     private static IEnumerable<SceneObject> Avoided()
@@ -48,19 +75,64 @@ internal static partial class WindowTour
             .Select(type => type.Name).Append(nameof(SystemPopupWindow)).Append(nameof(AdvertPlacard)).Order(),
     ];
 
+    /// <summary>The kinds that no player can ever see, and why: they count as neither reached nor missed.</summary>
+    public static IReadOnlyDictionary<string, string> NotForPlayers { get; } = new Dictionary<string, string>
+    {
+        [nameof(ItemInventoryWindow)] = "nothing in the game opens it, and no template makes it",
+        [nameof(SellWindow)] = "nothing in the game opens it, and no template makes it",
+        [nameof(UIVipMainWindow)] = "the lobby hides its button, the only way to it",
+        [nameof(VipRAnkUpDlg)] = "nothing in the game opens it",
+        [nameof(UIWindowPopup)] = "the base of the pop-ups, which no template makes alone",
+        [nameof(RealTimePvPMainWindow)] = "nothing in the game opens the live arena yet",
+        [nameof(RealTimePvPMatchTeam)] = "only the live arena leads to it",
+        [nameof(RealTimePvPReady)] = "only the live arena leads to it",
+        [nameof(RealTimePvPReward)] = "only the live arena leads to it",
+        [nameof(RealTimePvPSearch)] = "only the live arena leads to it",
+        [nameof(RealTimePvPSelectMemberUI)] = "only the live arena leads to it",
+    };
+
+    /// <summary>
+    /// Starts the game of a fresh install for a start's player, who comes in as a new player does; the windows that the way in showed
+    /// count as seen, with their scenes.
+    /// </summary>
+    public static Session ComeIn(TourStart start, GameWindow? window, out SortedSet<string> onTheWayIn)
+    {
+        var seen = new SortedSet<string>();
+        var session = new Session(window, start.Prepare, onFrame: _ => seen.UnionWith(Shown()));
+        session.OnFrame = null;
+        onTheWayIn = seen;
+        return session;
+    }
+
     /// <summary>
     /// Explores from the lobby and gives each window's first opening, and its second by the same click where it opens again; those
-    /// that only a scene change shows are left out of both.
+    /// that only a scene change shows are seen, and left out of both.
     /// </summary>
-    public static (List<WindowVisit> First, List<WindowVisit> Again) Explore(Session session)
+    public static TourFindings Explore(TourStart start, Session session, IEnumerable<string> onTheWayIn, TourRecord record)
     {
-        var tour = new Tour(session);
+        record.Seen.UnionWith(onTheWayIn);
+        var tour = new Tour(session, start, record);
         tour.ExploreFrom([], Shown(), [], depth: 0);
-        var missed = Kinds.Where(kind => !tour.First.Exists(visit => visit.Window == kind) && !tour.WithScene.Contains(kind));
-        Console.Error.WriteLine(
-            $"  {tour.Clicks} clicks in {tour.Minutes:F1} minutes; shown with a scene: {string.Join(", ", tour.WithScene)}");
+        var ranOut = tour.RanOut ? ", when its time ran out" : "";
+        Console.Error.WriteLine($"  {start.Name}: {tour.Clicks} clicks in {tour.Minutes:F1} minutes{ranOut}; shown with a scene: "
+            + string.Join(", ", tour.WithScene));
+        SortedSet<string> seen = [.. onTheWayIn, .. tour.AtStart, .. tour.WithScene, .. tour.First.Select(visit => visit.Window)];
+        record.Seen.UnionWith(seen);
+        return new(start, tour.First, tour.Again, seen);
+    }
+
+    /// <summary>Tells which kinds no start reached, and which no player can; gives how many were reached.</summary>
+    public static int TellUnreached(IEnumerable<TourFindings> findings)
+    {
+        var seen = findings.SelectMany(found => found.Seen).ToHashSet();
+        var missed = Kinds.Where(kind => !seen.Contains(kind) && !NotForPlayers.ContainsKey(kind));
         Console.Error.WriteLine($"  never reached: {string.Join(", ", missed)}");
-        return (tour.First, tour.Again);
+        foreach (var (kind, why) in NotForPlayers.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            Console.Error.WriteLine(
+                seen.Contains(kind) ? $"  {kind} was reached, though listed as for no player" : $"  for no player: {kind}, {why}");
+        }
+        return Kinds.Count(seen.Contains);
     }
 
     /// <summary>Follows a way from the lobby, and gives the time of its last click, or nothing when the way is no longer there.</summary>
@@ -68,14 +140,90 @@ internal static partial class WindowTour
     {
         for (var step = 0; step < way.Length - 1; step++)
         {
-            if (!Click(session.Player, way[step])) return null;
-            session.Player.Wait(OpeningSeconds);
+            if (!Take(session.Player, way[step])) return null;
         }
 
-        var before = Shown();
+        var (before, scene) = (Shown(), Scenes.CurrentName);
         var start = Stopwatch.GetTimestamp();
-        return Click(session.Player, way[^1]) is false ? null : Watch(session, before, start).Milliseconds;
+        if (way[^1].StartsWith(HoldMark, StringComparison.Ordinal))
+        {
+            if (!Press(session.Player, way[^1][HoldMark.Length..])) return null;
+            var held = Watch(session, before, start, scene).Milliseconds;
+            session.Player.Release();
+            return held;
+        }
+        return Click(session.Player, way[^1]) is false ? null : Watch(session, before, start, scene).Milliseconds;
     }
+
+    /// <summary>Takes a step of a way, and lets what it starts come: a battle, until the player may act in it.</summary>
+    private static bool Take(Player player, string step)
+    {
+        if (step == EndMark) return PlayToEnd(player);
+
+        var scene = Scenes.CurrentName;
+        if (!Click(player, step)) return false;
+        player.Wait(OpeningSeconds);
+        return Scenes.CurrentName == scene && InGameBase.Current == null || AwaitBattle(player);
+    }
+
+    /// <summary>
+    /// Waits until a scene that a click asked for has loaded, and where it is a battle, until its first round waits for the player or
+    /// plays itself; the dialogues on the way are skipped, as a player in a hurry skips them.
+    /// </summary>
+    private static bool AwaitBattle(Player player)
+    {
+        bool IsUnderWay()
+        {
+            var battle = InGameBase.Current;
+            return battle != null && !battle.IsLoading
+                && (battle.IsGameEnd || battle.IsWaitingForPlayer || (GameRule.intance.IsAutoPlay && battle.RoundCount > 0));
+        }
+
+        try
+        {
+            player.WaitUntil(IsSettled, SceneSeconds, "the scene to load");
+            if (InGameBase.Current == null) return true;
+            player.SkipDialoguesUntil(IsUnderWay, SceneSeconds, "the battle's first turn").Wait(OpeningSeconds);
+            return true;
+        }
+        catch (JourneyFailure)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Lets a battle play itself out at its highest speed by its own buttons, as a player in a hurry does, until its end has shown what
+    /// it shows and nothing is loading.
+    /// </summary>
+    private static bool PlayToEnd(Player player)
+    {
+        var hud = Scenes.FindFirst<BattleUI>();
+        if (InGameBase.Current == null || hud == null) return false;
+        try
+        {
+            if (!GameRule.intance.IsAutoPlay && Screen.PointOf(hud.m_AutoButton.Owner) != null) player.Click(hud.m_AutoButton);
+            for (var presses = 0; presses < 2 && GameOption.intance.Gamespeed != GameSpeedButtonsState.SPPED3X; presses++)
+            {
+                if (Screen.PointOf(hud.m_SpeedButton.Owner) != null) player.Click(hud.m_SpeedButton);
+            }
+            player.SkipDialoguesUntil(() => InGameBase.Current == null || InGameBase.Current.IsGameEnd, LongestBattleSeconds, "the end");
+            player.SkipDialoguesUntil(() => InGameBase.Current == null || Shown().Overlaps(Results), SceneSeconds * 3, "the result");
+            player.WaitUntil(IsSettled, SceneSeconds, "the result to settle").Wait(ResultSeconds);
+            return true;
+        }
+        catch (JourneyFailure)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>What the end of a battle shows, whatever its kind, once the server has taken its result; or an error.</summary>
+    private static readonly string[] Results =
+    [
+        nameof(BattleResultUI), nameof(DailyDungeonResult), nameof(TowerOfInfiniteResult), nameof(FriendRaidResult),
+        nameof(GuildRaidResult), nameof(PVP_Result_Win), nameof(AbyssRingResultUI), nameof(SystemPopupWindow),
+    ];
 
     /// <summary>The windows and pop-ups on the screen.</summary>
     public static HashSet<string> Shown()
@@ -88,9 +236,10 @@ internal static partial class WindowTour
     }
 
     /// <summary>Watches the frames after a click: what it newly showed, and when all of that was first shown whole.</summary>
-    private static (HashSet<string> New, double Milliseconds, bool ChangedScene) Watch(Session session, HashSet<string> before, long start)
+    /// <param name="scene">The scene before the click: the frames of the click itself may already have changed it.</param>
+    private static (HashSet<string> New, double Milliseconds, bool ChangedScene) Watch(Session session, HashSet<string> before, long start,
+        string scene)
     {
-        var scene = Scenes.CurrentName;
         var frames = new List<(double Milliseconds, HashSet<string> Shown, bool Settled)>();
         void Note() => frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, Shown(), IsSettled()));
 
@@ -117,7 +266,10 @@ internal static partial class WindowTour
         }
 
         var changedScene = Scenes.CurrentName != scene || App.HasQuit;
-        var opened = frames[^1].Shown.Where(kind => !before.Contains(kind)).ToHashSet();
+
+        // A new scene's loading windows and banners come and go by themselves: each counts.
+        var opened = (changedScene ? frames.SelectMany(frame => frame.Shown) : frames[^1].Shown).Where(kind => !before.Contains(kind))
+            .ToHashSet();
         var whole = frames.FindLastIndex(frame => !frame.Settled || !opened.IsSubsetOf(frame.Shown)) + 1;
         return (opened, frames[Math.Min(whole, frames.Count - 1)].Milliseconds, changedScene);
     }
@@ -144,6 +296,28 @@ internal static partial class WindowTour
         {
             return false;
         }
+    }
+
+    /// <summary>Presses the button of an id and keeps it pressed, once it can be reached.</summary>
+    private static bool Press(Player player, string id, float seconds = 2f)
+    {
+        try
+        {
+            player.WaitUntil(() => Find(id) != null, seconds, what: id);
+            player.PressAt(player.Aim(Find(id)!));
+            return true;
+        }
+        catch (JourneyFailure)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Whether a button does something while it is held, which a click would end at once.</summary>
+    private static bool IsHeld(string id)
+    {
+        var button = Find(id);
+        return button != null && button.Get<Widgets.PointerEvents>() is { Press: not null };
     }
 
     private static bool IsWithin(SceneObject? button, IEnumerable<SceneObject> parts) => button != null && parts.Any(button.IsWithin);
@@ -182,52 +356,68 @@ internal static partial class WindowTour
     private static partial Regex Digits();
 
     /// <summary>One exploration: what it found, and what it has tried.</summary>
-    private sealed class Tour(Session session)
+    private sealed class Tour(Session session, TourStart start, TourRecord record)
     {
-        private readonly HashSet<string> tried = [];
-        private readonly HashSet<string> atStart = Shown();
+        private readonly Dictionary<string, int> tried = record.Tried;
         private readonly Stopwatch watch = Stopwatch.StartNew();
         private bool broken;
 
+        public HashSet<string> AtStart { get; } = Shown();
         public List<WindowVisit> First { get; } = [];
         public List<WindowVisit> Again { get; } = [];
         public SortedSet<string> WithScene { get; } = [];
         public int Clicks { get; private set; }
         public double Minutes => watch.Elapsed.TotalMinutes;
 
+        /// <summary>Whether the start's minutes ran out before all was tried.</summary>
+        public bool RanOut { get; private set; }
+
         private Player Player => session.Player;
 
         public void ExploreFrom(string[] way, HashSet<string> shown, HashSet<string> below, int depth)
         {
             var buttons = Buttons();
-            foreach (var button in buttons.Where(id => !below.Contains(id)).ToList())
+            var steps = buttons.Where(id => !below.Contains(id) && (depth > 0 || start.LeadsFrom(Find(id))))
+                .SelectMany(id => IsHeld(id) ? [id, HoldMark + id] : new[] { id }).ToList();
+            foreach (var step in steps)
             {
-                if (broken || watch.Elapsed.TotalMinutes > MostMinutes || !tried.Add(KindOf(button))) continue;
+                var button = step.StartsWith(HoldMark, StringComparison.Ordinal) ? step[HoldMark.Length..] : step;
+                if (broken || (RanOut = watch.Elapsed.TotalMinutes > start.Minutes)) continue;
+                if (!TriesAt(step[..^button.Length] + KindOf(button), depth)) continue;
                 if (IsWithin(Find(button), Avoided())) continue;
                 try
                 {
                     // A tab that the click before chose may have hidden the button; the way to here shows it again.
                     if ((!IsAt(shown) || Find(button) == null) && !Reach(way, shown)) return;
                     if (Find(button) == null) continue;
-                    TryButton(way, button, shown, [.. below, .. buttons], depth);
+                    TryButton(way, step, shown, [.. below, .. buttons], depth);
                 }
                 catch (JourneyFailure failure)
                 {
-                    Console.Error.WriteLine($"  {WindowVisit.Describe([.. way, button])} failed: {failure.Message.Split('\n')[0]}");
+                    Console.Error.WriteLine($"  {WindowVisit.Describe([.. way, step])} failed: {failure.Message.Split('\n')[0]}");
                     Reach(way, shown);
                 }
             }
         }
 
-        private void TryButton(string[] way, string button, HashSet<string> shown, HashSet<string> below, int depth)
+        private bool TriesAt(string kind, int depth)
         {
-            var isFinal = IsWithin(Find(button), Final());
-            var (opened, milliseconds, changedScene) = ClickAndWatch(button);
+            if (tried.TryGetValue(kind, out var earlier) && earlier <= depth) return false;
+            tried[kind] = depth;
+            return true;
+        }
+
+        private void TryButton(string[] way, string step, HashSet<string> shown, HashSet<string> below, int depth)
+        {
+            var isHold = step.StartsWith(HoldMark, StringComparison.Ordinal);
+            var isFinal = IsWithin(Find(isHold ? step[HoldMark.Length..] : step), Final());
+            var (opened, milliseconds, changedScene) = ClickAndWatch(step);
             var news = opened.Where(IsNew).ToList();
-            string[] further = [.. way, button];
+            string[] further = [.. way, step];
             if (changedScene)
             {
-                NoteScene(further);
+                NoteScene(further, opened);
+                if (InGameBase.Current != null && depth < MostDepth) ExploreBattle(further, depth + 1);
                 Reach(way, shown);
                 return;
             }
@@ -237,9 +427,22 @@ internal static partial class WindowTour
                 First.Add(new(kind, further, milliseconds));
                 Console.Error.WriteLine($"  {kind}: {milliseconds:F0} ms, by {WindowVisit.Describe(further)}");
             }
+
+            // What shows while a button is held goes when it is let go, and leads nowhere further.
+            if (isHold)
+            {
+                if (news.Count > 0 && Back(shown))
+                {
+                    var (again, warm, _) = ClickAndWatch(step);
+                    foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, further, warm));
+                }
+                if (!Back(shown)) Reach(way, shown);
+                return;
+            }
+
             if (news.Count > 0 && Back(shown))
             {
-                var (again, warm, _) = ClickAndWatch(button);
+                var (again, warm, _) = ClickAndWatch(step);
                 foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, further, warm));
             }
             // A click that opened a window, or showed other buttons as a tab does, leads further.
@@ -249,17 +452,64 @@ internal static partial class WindowTour
             if (!Back(shown)) Reach(way, shown);
         }
 
-        private (HashSet<string> Opened, double Milliseconds, bool ChangedScene) ClickAndWatch(string button)
+        /// <summary>Clicks a button, or presses and holds it, watches what shows, and lets a held button go.</summary>
+        private (HashSet<string> Opened, double Milliseconds, bool ChangedScene) ClickAndWatch(string step)
         {
             Clicks++;
-            var before = Shown();
+            var (before, scene) = (Shown(), Scenes.CurrentName);
             var start = Stopwatch.GetTimestamp();
-            if (!Click(Player, button)) return ([], 0, false);
-            return Watch(session, before, start);
+            if (!step.StartsWith(HoldMark, StringComparison.Ordinal))
+            {
+                // The frames of the click itself may load a new scene, with windows that are gone again by the next.
+                var (passing, others) = (new HashSet<string>(), session.OnFrame);
+                session.OnFrame = others + (_ => passing.UnionWith(Shown()));
+                var clicked = Click(Player, step);
+                session.OnFrame = others;
+                if (!clicked) return ([], 0, false);
+
+                var watched = Watch(session, before, start, scene);
+                if (watched.ChangedScene) watched.New.UnionWith(passing.Except(before));
+                return watched;
+            }
+
+            if (!Press(Player, step[HoldMark.Length..])) return ([], 0, false);
+            var held = Watch(session, before, start, scene);
+            Player.Release().Wait(OpeningSeconds);
+            return held;
+        }
+
+        /// <summary>
+        /// Explores a battle that a click has started: its screen's buttons at the first turn and then, once it has played itself out, what
+        /// its end shows and leads to, once for each kind of battle. What came by itself on the way counts as seen with the scene.
+        /// </summary>
+        private void ExploreBattle(string[] way, int depth)
+        {
+            if (!Noting(way, () => AwaitBattle(Player)) || InGameBase.Current == null) return;
+
+            var kind = InGameBase.Current.InGameData.InGameType;
+            var shown = Shown();
+            ExploreFrom(way, shown, [], depth);
+            if (broken || !TriesAt($"{EndMark} of {kind}", depth) || (!IsAt(shown) && !Reach(way, shown))) return;
+
+            string[] toEnd = [.. way, EndMark];
+            if (!Noting(toEnd, () => PlayToEnd(Player)) || App.HasQuit) return;
+            ExploreFrom(toEnd, Shown(), [], depth);
+        }
+
+        /// <summary>Does something that shows windows by itself, and notes those that it showed for the first time.</summary>
+        private bool Noting(string[] way, Func<bool> act)
+        {
+            var (seen, others) = (new HashSet<string>(), session.OnFrame);
+            session.OnFrame = others + (_ => seen.UnionWith(Shown()));
+            var done = act();
+            session.OnFrame = others;
+            foreach (var kind in seen.Where(kind => IsNew(kind) && WithScene.Add(kind)))
+                Console.Error.WriteLine($"  {kind} came by itself in {Scenes.CurrentName}, by {WindowVisit.Describe(way)}");
+            return done;
         }
 
         /// <summary>The windows that only came with a new scene, once it has loaded.</summary>
-        private void NoteScene(string[] way)
+        private void NoteScene(string[] way, HashSet<string> onTheWay)
         {
             try
             {
@@ -268,13 +518,16 @@ internal static partial class WindowTour
             catch (JourneyFailure)
             {
             }
-            foreach (var kind in Shown().Where(kind => IsNew(kind) && WithScene.Add(kind)))
+            foreach (var kind in Shown().Union(onTheWay).Where(kind => IsNew(kind) && WithScene.Add(kind)))
                 Console.Error.WriteLine($"  {kind} came with the scene {Scenes.CurrentName}, by {WindowVisit.Describe(way)}");
         }
 
-        /// <summary>Whether the tour has not yet seen a kind of window: the lobby's own, open from the start, count as seen.</summary>
+        /// <summary>
+        /// Whether the run has not yet seen a kind of window: the lobby's own, open from the start, count as seen.
+        /// </summary>
         private bool IsNew(string kind) =>
-            !atStart.Contains(kind) && !First.Exists(visit => visit.Window == kind) && !WithScene.Contains(kind);
+            !AtStart.Contains(kind) && !record.Seen.Contains(kind) && !First.Exists(visit => visit.Window == kind)
+            && !WithScene.Contains(kind);
 
         private bool IsAt(HashSet<string> shown) => !App.HasQuit && Shown().SetEquals(shown);
 
@@ -304,7 +557,7 @@ internal static partial class WindowTour
             try
             {
                 Player.Restart();
-                Back(atStart);
+                Back(AtStart);
             }
             catch (JourneyFailure)
             {
@@ -321,12 +574,11 @@ internal static partial class WindowTour
                 Restart();
                 foreach (var step in way)
                 {
-                    if (!Click(Player, step))
+                    if (!Take(Player, step))
                     {
                         Console.Error.WriteLine($"  the way back to {WindowVisit.Describe(way)} lost {WindowVisit.Describe([step])}");
                         return false;
                     }
-                    Player.Wait(OpeningSeconds);
                 }
                 if (IsAt(shown)) return true;
 

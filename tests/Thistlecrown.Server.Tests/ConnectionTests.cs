@@ -258,10 +258,99 @@ public class ConnectionTests : ServerTest
         File.SetUnixFileMode(Folder, ownerOnly | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         Play();
 
-        Assert.Equal(2, Server.Edit(_ => Server.Database.Synchronous));
+        // A commit only writes the log, and the server itself waits until the disk holds that log before it answers.
+        Assert.Equal(
+            (1, Path.Combine(Folder, "accounts.db-wal")), Server.Edit(_ => (Server.Database.Synchronous, Server.Database.LogFile)));
         Assert.Equal(ownerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(Folder));
         Assert.Contains(Path.Combine(Folder, "accounts.db-wal"), Directory.GetFiles(Folder));
         Assert.All(Directory.GetFiles(Folder), file => Assert.Equal(ownerOnly, File.GetUnixFileMode(file)));
+    }
+
+    [Fact]
+    public void Answers_wait_for_the_disk_to_hold_their_changes_while_later_rounds_are_served_and_then_leave_in_their_order()
+    {
+        var (wren, finch) = (Play(), Play("Finch"));
+        using var disk = new HeldDisk(Server);
+        Served.Clear();
+
+        // Two moves a round: the first round's commit waits for the disk, and the next rounds are served meanwhile.
+        const uint lastChannel = 7;
+        for (var channel = 2u; channel <= lastChannel; channel++)
+        {
+            wren.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = channel });
+        }
+
+        disk.WaitUntilReached();
+        finch.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == lastChannel, TimeSpan.FromSeconds(10)));
+        Thread.Sleep(50);
+        wren.DoWork();
+        finch.DoWork();
+        Assert.Empty(All<_stChatChannelMoveAck>(wren.Inbox));
+        Assert.Empty(finch.Inbox);
+
+        disk.LetGo();
+        var moves = new List<uint>();
+        wren.PumpUntil(() =>
+        {
+            moves.AddRange(All<_stChatChannelMoveAck>(wren.Inbox).Select(answer => answer.kChatChannelKey));
+            wren.Inbox.Clear();
+            return moves.Count == lastChannel - 1;
+        });
+        Assert.Equal([2u, 3, 4, 5, 6, 7], moves);
+        finch.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime);
+        Assert.True(disk.Waits >= 2);
+    }
+
+    [Fact]
+    public void A_commit_that_the_disk_fails_is_never_answered_and_what_was_served_on_top_of_it_is_undone()
+    {
+        var (wren, finch) = (Play(), Play("Finch"));
+        var numbers = Server.Edit(world => (Wren: world.FindAccount("Wren")!.Number, Finch: world.FindAccount("Finch")!.Number));
+        using var disk = new HeldDisk(Server);
+        Served.Clear();
+
+        wren.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        disk.WaitUntilReached();
+
+        // Finch's connection is cut in place of its answer, so that only its session remembers that answer for a resend.
+        Server.CutBeforeNextAnswer();
+        finch.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 2, TimeSpan.FromSeconds(10)));
+        disk.LetGo(failing: true);
+
+        foreach (var client in new[] { wren, finch })
+        {
+            client.PumpUntil(client.IsDisConnect);
+            Assert.Empty(All<_stItemInvExpandAck>(client.Inbox));
+        }
+
+        Assert.Contains("could not be made durable", Assert.Single(Errors));
+        Errors.Clear();
+
+        // Wren's commit was stored, as far as the store can tell, and Finch's, on top of it, was undone; both log on anew to that.
+        Assert.Equal((180ul, 300ul), Server.Edit(world =>
+            (world.FindAccount("Wren")!.Balance(Wealth.Diamond), world.FindAccount("Finch")!.Balance(Wealth.Diamond))));
+        Assert.False(Server.Edit(_ => Server.Database.Cached.Holds(numbers.Wren) || Server.Database.Cached.Holds(numbers.Finch)));
+        Assert.NotEqual(enUserLogonResult_OK, Connect().Reconnect(finch.Ticket));
+        var again = Connect().LogOn(finch.Ticket.kUserID);
+        again.Enter();
+        Assert.Equal(0, (int)again.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
+    }
+
+    [Fact]
+    public void The_log_is_copied_into_the_database_file_while_the_server_runs()
+    {
+        // A new account is a few pages, far fewer than would make SQLite copy the log at the end of a commit by itself.
+        Play();
+        var name = "Wren"u8.ToArray();
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            using var file = new FileStream(Path.Combine(Folder, "accounts.db"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            return bytes.AsSpan().IndexOf(name) >= 0;
+        }, TimeSpan.FromSeconds(10)));
     }
 
     [Fact]
@@ -305,5 +394,50 @@ public class ConnectionTests : ServerTest
         }
 
         Assert.Equal("ATLAS", content.Requested[0]);
+    }
+
+    /// <summary>A disk that holds every wait for it until it is let go, and then lets it finish, or fail once.</summary>
+    private sealed class HeldDisk : IDisposable
+    {
+        private readonly SemaphoreSlim reached = new(0);
+        private readonly ManualResetEventSlim letGo = new();
+        private readonly GameServer server;
+        private readonly Action disk;
+        private int failures;
+        private int waits;
+
+        public HeldDisk(GameServer server)
+        {
+            (this.server, disk) = (server, server.Database.MakeLogDurable);
+            server.Database.MakeLogDurable = () =>
+            {
+                Interlocked.Increment(ref waits);
+                reached.Release();
+                letGo.Wait();
+                if (Interlocked.Exchange(ref failures, 0) > 0) throw new IOException("The disk failed.");
+
+                disk();
+            };
+        }
+
+        /// <summary>How many times the server waited for the disk.</summary>
+        public int Waits => waits;
+
+        public void WaitUntilReached() => Assert.True(reached.Wait(TimeSpan.FromSeconds(10)));
+
+        public void LetGo(bool failing = false)
+        {
+            failures = failing ? 1 : 0;
+            letGo.Set();
+        }
+
+        /// <summary>Gives the server its own disk back, once nothing waits here any more.</summary>
+        public void Dispose()
+        {
+            letGo.Set();
+            server.Edit(_ => server.Database.MakeLogDurable = disk);
+            reached.Dispose();
+            letGo.Dispose();
+        }
     }
 }

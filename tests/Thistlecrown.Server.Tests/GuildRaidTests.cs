@@ -52,11 +52,19 @@ public sealed class GuildRaidTests : ServerTest
         Assert.Equal(before.kGuildRaidInfo.kGuildRaidCurrDailyScore + 60_000, after.kGuildRaidInfo.kGuildRaidCurrDailyScore);
         Assert.Equal((60_000ul, (byte)1, 2ul), (after.kGuildRaidUserInfo.kGuildRaidScore, after.kGuildRaidUserInfo.kGuildRaidPlayCount,
             after.kGuildRaidUserInfo.kGuildRaidTicket));
+        // What the ranking shows of a member is as the member is now.
+        var leader = Wren(account =>
+        {
+            account.Part<ArenaRecord>().VipLevel = 4;
+            return account.LeaderId;
+        });
+        Assert.NotEqual(CreatureId.CREATURE_NONE, leader);
         var easy = client.Ask<_stGuildRaidGetMemberRankListAck>(Rmi_GuildRaidGetMemberRankList,
             new _stGuildRaidGetMemberRankListReq { kRankType = _enGuildRaidRankType.enGuildRaidRankType_Member_Easy }).kRankList;
         Assert.Equal(easy.OrderByDescending(member => member.kGuildRaidScore).Select(member => member.kCharName),
             easy.Select(m => m.kCharName));
-        Assert.Contains(easy, member => member is { kCharName: "Wren", kGuildRaidScore: 60_000, kGuildRaidPlayCount: 1 });
+        Assert.Contains(easy, member => member is { kCharName: "Wren", kGuildRaidScore: 60_000, kGuildRaidPlayCount: 1 }
+            && member.kCreatureID == leader && member.kCharVIPLevel == (DATA_VIP._enVIPGrade)4);
         Assert.All(easy.Skip(1).Zip(easy), pair => Assert.Equal(pair.First.kGuildRaidScore == pair.Second.kGuildRaidScore,
             pair.First.kUserRank == pair.Second.kUserRank));
     }

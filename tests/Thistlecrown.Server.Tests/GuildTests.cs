@@ -192,26 +192,37 @@ public sealed class GuildTests : ServerTest
     }
 
     /// <summary>
-    /// Among many guilds the recommendations still show six others, the same through the day, from all over; they and the raid
-    /// ranking read about as many pages among two thousand guilds as among fifty, with the player's own guild last and at 0.
+    /// Among many guilds the recommendations still show six others, the same through the day, from all over; they, the raid
+    /// ranking and founding a guild read about as many pages among two thousand guilds, each asked to join by the wanderers, as
+    /// among fifty, with the player's own guild last and at 0.
     /// </summary>
     [Fact]
-    public void Among_thousands_of_guilds_the_recommendations_and_the_raid_ranking_read_about_as_much_as_among_fifty()
+    public void Among_thousands_of_guilds_the_guild_requests_read_about_as_much_as_among_fifty()
     {
-        const int Slack = 20;
         var client = Play();
-        var requests = new (string Name, Func<object> Ask)[]
+        var ivy = Play("Ivy");
+        var founded = 0;
+
+        // What a request may read more among more guilds: a level or two more of each index that it reads or writes, and the draw
+        // of the recommendations looks up dozens of keys.
+        var requests = new (string Name, int Slack, Func<object> Ask)[]
         {
-            ("the recommendations", () => client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq())),
-            ("the weekly raid ranking", () => client.Ask<_stGuildRaidGetRankListAck>(GuildRaid_CL2AG.RmiID.Rmi_GuildRaidGetRankList,
+            ("founding and closing a guild", 50, () =>
+            {
+                var key = Found(ivy, $"Ivy{founded++}").kGuildDetailInfo.kGuildKey;
+                return ivy.Ask<_stGuildDeleteAck>(Rmi_GuildDelete, new _stGuildDeleteReq { kGuildKey = key });
+            }),
+            ("the recommendations", 50,
+                () => client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq())),
+            ("the weekly raid ranking", 20, () => client.Ask<_stGuildRaidGetRankListAck>(GuildRaid_CL2AG.RmiID.Rmi_GuildRaidGetRankList,
                 new _stGuildRaidGetRankListReq { kRankType = _enGuildRaidRankType.enGuildRaidRankType_Total_Week })),
-            ("the daily raid ranking", () => client.Ask<_stGuildRaidGetRankListAck>(GuildRaid_CL2AG.RmiID.Rmi_GuildRaidGetRankList,
+            ("the daily raid ranking", 20, () => client.Ask<_stGuildRaidGetRankListAck>(GuildRaid_CL2AG.RmiID.Rmi_GuildRaidGetRankList,
                 new _stGuildRaidGetRankListReq { kRankType = _enGuildRaidRankType.enGuildRaidRankType_Total_Daily })),
         };
         var (few, many) = (Pages(50), Pages(2_000));
-        foreach (var ((name, _), pages) in requests.Zip(few.Zip(many)))
+        foreach (var ((name, slack, _), pages) in requests.Zip(few.Zip(many)))
         {
-            Assert.True(pages.Second <= pages.First + Slack,
+            Assert.True(pages.Second <= pages.First + slack,
                 $"{name} read {pages.First} pages among 50 guilds and {pages.Second} among 2,000.");
         }
 
@@ -229,16 +240,31 @@ public sealed class GuildTests : ServerTest
         {
             Server.Edit(world =>
             {
-                var (board, raids, wren) = (Guilds.Board(world), GuildRaidBoard.Of(world), world.FindAccount("Wren")!);
-                Guilds.Withdraw(board, wren);
-                for (var made = board.Keys().Count; made < guilds; made++)
-                {
-                    var guild = board.Found($"Band{made}", world.Now);
-                    board.Save();
-                    if (made % 2 == 0)
-                        raids.Add((ulong)guild.Key, RaidDays.DayAt(world.Now), 9000, DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY, made);
-                }
+                world.FindAccount("Ivy")!.Earn(Wealth.Gold, 1_000_000);
+                Guilds.Withdraw(Guilds.Board(world), world.FindAccount("Wren")!);
+            });
 
+            // Founded as players found them, with the wanderers asking to join, a few to a transaction as requests would.
+            for (var first = Server.Edit(world => Guilds.Board(world).Keys().Count); first < guilds; first += 100)
+            {
+                var batch = first;
+                Server.Edit(world =>
+                {
+                    var (board, raids) = (Guilds.Board(world), GuildRaidBoard.Of(world));
+                    for (var made = batch; made < Math.Min(guilds, batch + 100); made++)
+                    {
+                        var guild = board.Found($"Band{made}", world.Now);
+                        GuildTown.Welcome(world, board, guild);
+                        board.Save();
+                        if (made % 2 == 0)
+                            raids.Add((ulong)guild.Key, RaidDays.DayAt(world.Now), 9000, DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY, made);
+                    }
+                });
+            }
+
+            Server.Edit(world =>
+            {
+                var (board, wren) = (Guilds.Board(world), world.FindAccount("Wren")!);
                 board.Find(board.Keys()[^1])!.Members.Add(GuildTown.EntryOf(wren, eGuildMemberState_Captain, world.Now));
             });
             return [.. requests.Select(request =>

@@ -177,7 +177,7 @@ public sealed class GuildRaidModule : ServerModule
                 kGuildRaidPlayCount = (byte)Math.Min(member.Plays, byte.MaxValue),
                 kCreatureID = member.Member.Leader,
                 kCharLevel = (ushort)member.Member.Level,
-                kCharVIPLevel = Town.VipOf(world.FindAccount((ulong)member.Member.CharNo)),
+                kCharVIPLevel = AccountFaces.Of(world, member.Member.CharNo)?.Vip ?? DATA_VIP._enVIPGrade.VIP_Grade_0,
             })],
         });
     }

@@ -14,9 +14,12 @@ public static class RaidGuilds
         (DATA_GUILD_MAIN._enGuildLv)Math.Clamp(guild.Level, 0, (int)DATA_GUILD_MAIN._enGuildLv.Glevel_10), (byte)guild.Mark,
         [.. guild.Joined.Select(member => Member(world, member))]);
 
+    /// <summary>
+    /// The leader comes from what lists show of the member, kept in memory, so that a guild's raid reads none of its members' accounts.
+    /// </summary>
     private static RaidMember Member(World world, GuildMember member)
     {
-        var leader = world.FindAccount((ulong)member.CharNo)?.LeaderId;
+        var leader = AccountFaces.Of(world, (ulong)member.CharNo)?.Leader;
         return new((ulong)member.CharNo, member.Nickname, member.Level, leader ?? CreatureId.CREATURE_NONE, member.IsSimulated);
     }
 }

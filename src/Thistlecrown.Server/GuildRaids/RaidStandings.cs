@@ -51,8 +51,8 @@ public static class RaidStandings
     /// <summary>Someone who fought for the guild and has left it since: their score still counts.</summary>
     private static RaidMember Departed(World world, ulong charNo)
     {
-        var account = world.FindAccount(charNo);
-        return new(charNo, account?.Name ?? "", account?.Level ?? 1, account?.LeaderId ?? CreatureId.CREATURE_NONE, IsSimulated: false);
+        var face = AccountFaces.Of(world, charNo);
+        return new(charNo, face?.Name ?? "", face?.Level ?? 1, face?.Leader ?? CreatureId.CREATURE_NONE, IsSimulated: false);
     }
 }
 

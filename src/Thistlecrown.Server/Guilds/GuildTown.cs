@@ -148,7 +148,8 @@ internal static class GuildTown
     /// <summary>Wanderers ask to join a guild that a player has just founded; the first of them are keen to lead.</summary>
     public static void Welcome(World world, GuildBoard board, Guild guild)
     {
-        var asking = board.Wanderers.Where(number => board.Of(number) == null).Take(NewcomersToAFoundedGuild).ToList();
+        // A wanderer has asked to join many of the guilds that players founded, so whether it is in one is asked of the rows alone.
+        var asking = board.Wanderers.Where(number => !board.HasJoinedAny(number)).Take(NewcomersToAFoundedGuild).ToList();
         foreach (var (place, number) in asking.Index())
         {
             if (world.FindAccount((ulong)number) is not { } wanderer) continue;

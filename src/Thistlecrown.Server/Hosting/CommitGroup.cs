@@ -3,43 +3,38 @@ using Microsoft.Data.Sqlite;
 namespace Thistlecrown.Server;
 
 /// <summary>
-/// The requests of one round, committed together: each runs in a savepoint of its own, so that a refusal or a failure undoes only
-/// its own changes, and one commit then waits for the disk for all of them. What the round sends is held back until that commit
-/// is durable, so that no answer promises a change that a crash could still take away.
+/// The requests of the rounds since the last commit, committed together: each runs in a savepoint of its own, so that a refusal or
+/// a failure undoes only its own changes, and one commit then serves all of them. A round's end commits them when the disk is free,
+/// and hands what they sent to the <see cref="Delivery"/>, which lets it go once the commit is durable; while the disk still
+/// holds the last commit, the next round joins this one. Everything the game's thread sends waits here, so that nothing overtakes
+/// an answer that waits for the disk.
 /// </summary>
 internal sealed class CommitGroup(GameServer server)
 {
     private const string Savepoint = "request";
 
-    private readonly List<(Connection Connection, byte[] Packet)> held = [];
-    private readonly List<Connection> closing = [];
+    private Batch gathering = new();
     private SqliteTransaction? transaction;
     private bool broken;
 
-    /// <summary>Whether a round is being served, whose requests join its transaction and whose packets wait for its commit.</summary>
+    /// <summary>Whether a round is being served, whose requests join the transaction.</summary>
     public bool IsOpen { get; private set; }
+
+    /// <summary>Nothing waits here for a commit or for the disk.</summary>
+    public bool IsEmpty => transaction == null && gathering.IsEmpty;
 
     public void Open() => IsOpen = true;
 
-    /// <summary>Holds a packet back until the commit; false when no round is open, and it may go at once.</summary>
-    public bool Holds(Connection connection, byte[] packet)
-    {
-        if (!IsOpen) return false;
+    /// <summary>Holds a packet back until the commit of the changes before it is durable.</summary>
+    public void Hold(Connection connection, byte[] packet) => gathering.Packets.Add((connection, packet));
 
-        held.Add((connection, packet));
-        return true;
-    }
+    /// <summary>The session keeps answers of these rounds for a resend, which must be forgotten if the rounds are given up.</summary>
+    public void Remembers(Session session) => gathering.Remembering.Add(session);
 
-    /// <summary>Keeps the socket of a connection closed during the round until its held packets have gone; false outside a round.</summary>
-    public bool ShutsLater(Connection connection)
-    {
-        if (!IsOpen) return false;
+    /// <summary>Keeps the socket of a closed connection until the packets held before its close have gone.</summary>
+    public void ShutLater(Connection connection) => gathering.Closed.Add(connection);
 
-        closing.Add(connection);
-        return true;
-    }
-
-    /// <summary>A request begins: its savepoint, in the round's transaction, which begins with the first request.</summary>
+    /// <summary>A request begins: its savepoint, in the transaction, which begins with the first request.</summary>
     public void Enter()
     {
         if (broken) throw new InvalidOperationException("The round's transaction has failed; the request waits for the next round.");
@@ -67,50 +62,115 @@ internal sealed class CommitGroup(GameServer server)
         }
     }
 
-    /// <summary>Commits the round's changes, and only then lets its packets go.</summary>
-    public void Close()
+    /// <summary>
+    /// The round is over. When the disk is free, its changes and those of the rounds before that waited with it are committed and
+    /// handed over with what they sent; otherwise they wait for the next round. <paramref name="settles"/> waits for the disk
+    /// instead, and until the packets are written, as a server that serves only when asked does, so that each round is done
+    /// before the next one begins.
+    /// </summary>
+    public void Close(bool settles)
     {
         IsOpen = false;
-        if (transaction != null)
+        if (settles) Settle();
+        else if (server.Delivery.IsDiskFree) HandOver();
+    }
+
+    /// <summary>Commits and hands over what waits, and waits until it is durable and written.</summary>
+    /// <param name="committedApart">Whether a commit of another transaction, such as an edit's, must be made durable too.</param>
+    public void Settle(bool committedApart = false)
+    {
+        gathering.Commits |= committedApart;
+        do
         {
-            try
-            {
-                if (broken) throw new InvalidOperationException("A request of the round could not be undone alone.");
-
-                transaction.Commit();
-            }
-            catch (Exception error) when (error is SqliteException or InvalidOperationException)
-            {
-                server.Options.LogError($"A round's changes could not be stored: {error.Message}");
-                GiveUp();
-            }
-            finally
-            {
-                transaction.Dispose();
-                (transaction, broken) = (null, false);
-            }
+            server.Delivery.WaitForDisk();
+            HandOver();
+            server.Delivery.WaitUntilWritten();
         }
+        while (!server.Delivery.IsIdle || !IsEmpty);
+    }
 
-        foreach (var told in held.GroupBy(each => each.Connection)) told.Key.Release(told.Select(each => each.Packet));
-        held.Clear();
-        closing.ForEach(connection => connection.Shut());
-        closing.Clear();
+    private void HandOver()
+    {
+        if (server.Delivery.TakeFailure() is { } failure) GiveUp(failure.Batch, failure.Reason);
+        else Commit();
+
+        if (gathering.IsEmpty) return;
+
+        server.Delivery.Add(gathering);
+        gathering = new Batch();
+    }
+
+    private void Commit()
+    {
+        if (transaction == null) return;
+
+        try
+        {
+            if (broken) throw new InvalidOperationException("A request of the round could not be undone alone.");
+
+            transaction.Commit();
+            gathering.Commits = true;
+        }
+        catch (Exception error) when (error is SqliteException or InvalidOperationException)
+        {
+            server.Options.LogError($"A round's changes could not be stored: {error.Message}");
+            DropTransaction();
+            Forget(gathering);
+        }
+        finally
+        {
+            transaction?.Dispose();
+            (transaction, broken) = (null, false);
+        }
     }
 
     /// <summary>
-    /// Nothing of the round was stored, yet its answers were ready and its requests remembered. So none of it is said: every
-    /// connection it would have told is closed, and its session ended, so that its client logs on anew and sees what is stored;
-    /// the accounts kept between requests may hold the round's changes and are forgotten.
+    /// A commit could not be made durable, so the disk may not hold it, and the rounds that waited since were served on top of it:
+    /// what those changed is undone, and none of either is said.
     /// </summary>
-    private void GiveUp()
+    private void GiveUp(Batch failed, string reason)
+    {
+        server.Options.LogError($"A round's changes could not be made durable: {reason}");
+        DropTransaction();
+        Forget(failed);
+        Forget(gathering);
+    }
+
+    private void DropTransaction()
+    {
+        if (transaction == null) return;
+
+        try
+        {
+            transaction.Rollback();
+        }
+        catch (Exception error) when (error is SqliteException or InvalidOperationException)
+        {
+            // The store undid it by itself.
+        }
+
+        transaction.Dispose();
+        (transaction, broken) = (null, false);
+    }
+
+    /// <summary>
+    /// The batch's answers were ready and its requests remembered for resends, yet nothing of it may be said. So every connection
+    /// that it would have told is closed, and its session ended, so that its client logs on anew and sees what is stored; the
+    /// accounts kept between requests may hold what was given up and are forgotten.
+    /// </summary>
+    private void Forget(Batch batch)
     {
         server.Database.Cached.Clear();
-        var told = held.Select(each => each.Connection).Distinct().ToList();
-        held.Clear();
+        var told = batch.Told;
+        batch.Packets.Clear();
         foreach (var connection in told)
         {
             if (connection.Session is { } session) server.Sessions.Close(session);
             connection.Close();
         }
+
+        // A connection cut meanwhile has let go of its session, which would otherwise resend the answers after a reconnect.
+        foreach (var session in batch.Remembering) server.Sessions.Close(session);
+        batch.Remembering.Clear();
     }
 }

@@ -6,7 +6,9 @@ namespace Thistlecrown.Server;
 
 /// <summary>
 /// The server's end of one socket: framing, the handshake, deciphering and heartbeats. Garbage closes it, and so does a client that
-/// doesn't shake hands or log on in time. It holds no buffer while it has nothing to read or to send.
+/// doesn't shake hands or log on in time. It holds no buffer while it has nothing to read or to send. The game's thread reads and
+/// serves; what it sends is written by the <see cref="Delivery"/>'s thread, and by the game's thread when the socket has room again,
+/// one at a time.
 /// </summary>
 internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
 {
@@ -28,6 +30,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     private readonly GameServer server;
     private readonly CPacketEncrypt cipher;
     private readonly Connection_ALL2ALL.Proxy proxy = new();
+    private readonly Lock sending = new();
     private readonly Queue<byte[]> unsent = new();
     private readonly List<ArraySegment<byte>> gathered = [];
     private readonly DateTime openedAt;
@@ -39,6 +42,9 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     private bool hasLoggedOn;
     private bool closesWhenSent;
     private bool isShut;
+    private volatile bool isClosed;
+    private volatile bool overflows;
+    private volatile bool failedToWrite;
     private DateTime lastHeartbeat;
     private Session? session;
 
@@ -73,13 +79,13 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     /// <summary>Requests of this connection that no module serves.</summary>
     public int Unserved { get; set; }
 
-    public bool IsClosed { get; private set; }
+    public bool IsClosed => isClosed;
 
     /// <summary>Something waits: to be sent, to be served, or to be read.</summary>
-    public bool HasWork => !IsClosed && (unsent.Count > 0 || closesWhenSent || HasWholePacket || Socket.Poll(0, SelectMode.SelectRead));
+    public bool HasWork => !IsClosed && (HasUnsent || closesWhenSent || HasWholePacket || Socket.Poll(0, SelectMode.SelectRead));
 
     /// <summary>Whole packets wait that no read brings, so the connection needs a turn even if its socket is quiet.</summary>
-    public bool NeedsTurn => !IsClosed && unsent.Count == 0 && (closesWhenSent || HasWholePacket);
+    public bool NeedsTurn => !IsClosed && !HasUnsent && (closesWhenSent || HasWholePacket);
 
     private ServerOptions Options => server.Options;
 
@@ -87,14 +93,25 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
 
     private int PacketSize => held![0] | held[1] << 8;
 
+    /// <summary>Packets wait for room in the socket.</summary>
+    private bool HasUnsent
+    {
+        get
+        {
+            lock (sending) return unsent.Count > 0;
+        }
+    }
+
     /// <summary>
     /// One turn: writes what waits, then serves at most <see cref="RequestsPerRound"/> requests, reading more only when they are
     /// not enough. Nothing is read or served while answers still wait to leave. True when anything moved.
     /// </summary>
     public bool Pump()
     {
+        if (CheckWriting()) return true;
+
         Flush();
-        if (IsClosed || unsent.Count > 0) return false;
+        if (IsClosed || HasUnsent) return false;
         if (closesWhenSent)
         {
             Close();
@@ -103,7 +120,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
 
         var budget = RequestsPerRound;
         var moved = Serve(ref budget);
-        if (budget > 0 && !IsClosed && unsent.Count == 0 && Read())
+        if (budget > 0 && !IsClosed && !HasUnsent && Read())
         {
             moved = true;
             Serve(ref budget);
@@ -116,7 +133,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     /// <summary>Closes the connection when its time to shake hands or to log on is over; beats when a beat is due.</summary>
     public void CheckTimes(DateTime now)
     {
-        if (IsClosed) return;
+        if (IsClosed || CheckWriting()) return;
 
         if (!shookHands && now - openedAt > HandshakeTime) Drop("it did not shake hands in time");
         else if (!hasLoggedOn && now - openedAt > LogonTime) Drop("it did not log on in time");
@@ -130,12 +147,10 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     /// <summary>Asks the client to echo a number, which it does once it has handled everything sent before.</summary>
     public void AskForEcho(uint number) => proxy.HeartBeatReq(number);
 
+    /// <summary>Sends a packet once the changes before it are durable, after everything sent to this connection before it.</summary>
     public void Send(byte[] packet)
     {
-        if (IsClosed || server.Group.Holds(this, packet)) return;
-
-        Queue(packet);
-        Flush();
+        if (!IsClosed) server.Group.Hold(this, packet);
     }
 
     public bool Send(ref CPacketWriter pk, bool bEncrpyt)
@@ -150,15 +165,15 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     {
         if (IsClosed) return;
 
-        IsClosed = true;
+        isClosed = true;
         Session?.Detach(Options.UtcNow());
         server.Readiness.Forget(this);
         if (Unserved > 1) Options.LogWarning($"A connection sent {Unserved} requests that no module serves.");
         heldCount = 0;
         ReleaseIfEmpty();
 
-        // What the round said before the close, such as why it cuts the client, still leaves once the round is stored.
-        if (!server.Group.ShutsLater(this)) Shut();
+        // What was said before the close, such as why the client is cut, still leaves once it is stored.
+        server.Group.ShutLater(this);
     }
 
     /// <summary>
@@ -167,43 +182,46 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     /// </summary>
     internal void Release(IEnumerable<byte[]> packets)
     {
-        foreach (var packet in packets)
+        lock (sending)
         {
             if (isShut) return;
 
-            Queue(packet);
-        }
+            foreach (var packet in packets) Queue(packet);
+            if (!IsClosed)
+            {
+                FlushHere();
+                return;
+            }
 
-        if (!IsClosed)
-        {
-            Flush();
-            return;
-        }
+            // The socket stays only for what was said before the close, which goes as far as the socket takes it now.
+            while (unsent.Count > 0 && Write() is (SocketError.Success, > 0))
+            {
+            }
 
-        // The socket stays only for what the round said before the close, which goes as far as the socket takes it now.
-        while (unsent.Count > 0 && Write() is (SocketError.Success, > 0))
-        {
+            Discard();
         }
-
-        unsent.Clear();
     }
 
     /// <summary>Lets go of the socket of a closed connection.</summary>
     internal void Shut()
     {
-        if (isShut) return;
-
-        isShut = true;
-        try
+        lock (sending)
         {
-            Socket.Shutdown(SocketShutdown.Both);
-        }
-        catch (SocketException)
-        {
-            // The client was quicker.
-        }
+            if (isShut) return;
 
-        Socket.Dispose();
+            isShut = true;
+            Discard();
+            try
+            {
+                Socket.Shutdown(SocketShutdown.Both);
+            }
+            catch (SocketException)
+            {
+                // The client was quicker.
+            }
+
+            Socket.Dispose();
+        }
     }
 
     public override bool Rmi_ConnectGUIDAck(GUID guid)
@@ -254,7 +272,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         var served = false;
         try
         {
-            while (budget > 0 && !IsClosed && !closesWhenSent && unsent.Count == 0 && HasWholePacket)
+            while (budget > 0 && !IsClosed && !closesWhenSent && !HasUnsent && HasWholePacket)
             {
                 if (PacketSize is < Packet.HeaderSize or > Packet.MaxSize) throw new PacketException("A packet has an impossible length.");
 
@@ -305,20 +323,54 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         }
     }
 
-    private void Queue(byte[] packet)
+    /// <summary>
+    /// Closes the connection on the game's thread when the writing thread found that its client reads too little of what it is
+    /// sent, or that its socket failed; true when it did.
+    /// </summary>
+    private bool CheckWriting()
     {
-        unsent.Enqueue(packet);
-        backlog += packet.Length;
-        if (backlog > LongestBacklog && !IsClosed) Drop("it does not read its answers");
+        if (overflows) Drop("it does not read its answers");
+        else if (failedToWrite) Close();
+        else return false;
+
+        return true;
     }
 
-    /// <summary>Writes what waits while the socket takes it whole, many packets to a write.</summary>
+    /// <summary>Queues a packet to write; one too many for a client that reads nothing is dropped, and the client with it.</summary>
+    private void Queue(byte[] packet)
+    {
+        if (overflows || failedToWrite) return;
+
+        unsent.Enqueue(packet);
+        backlog += packet.Length;
+        overflows = backlog > LongestBacklog;
+    }
+
     private void Flush()
     {
-        while (!IsClosed && unsent.Count > 0)
+        lock (sending) FlushHere();
+    }
+
+    /// <summary>Forgets what waits to be written; under the lock of sending.</summary>
+    private void Discard()
+    {
+        unsent.Clear();
+        (written, backlog) = (0, 0);
+    }
+
+    /// <summary>Writes what waits while the socket takes it whole, many packets to a write; under the lock of sending.</summary>
+    private void FlushHere()
+    {
+        while (!IsClosed && !isShut && unsent.Count > 0)
         {
             var (error, sent) = Write();
-            if (error is not (SocketError.Success or SocketError.WouldBlock)) Close();
+            if (error is not (SocketError.Success or SocketError.WouldBlock))
+            {
+                failedToWrite = true;
+                Discard();
+                server.Readiness.Ring();
+            }
+
             if (error != SocketError.Success || sent == 0) break;
         }
 

@@ -5,7 +5,8 @@ namespace Thistlecrown.Server;
 
 /// <summary>
 /// The local game server. One listener plays both agent manager and agent server, on loopback only, because the log-on carries
-/// no credential but an id. All work happens under one lock, so handlers never meet each other.
+/// no credential but an id. All work happens under one lock, so handlers never meet each other; only the waits for the disk and
+/// the writing of answers happen beside it (<see cref="Delivery"/>).
 /// </summary>
 public sealed class GameServer : IDisposable
 {
@@ -16,6 +17,9 @@ public sealed class GameServer : IDisposable
     private const int Backlog = 1024;
 
     private static readonly TimeSpan LongestSleep = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>How long a sleep lasts while a commit waits for the disk to be free, where nothing rings when it is.</summary>
+    private static readonly TimeSpan SleepBesideTheDisk = TimeSpan.FromMilliseconds(1);
     private static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
     private readonly Lock gate = new();
@@ -33,7 +37,8 @@ public sealed class GameServer : IDisposable
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
         Dispatcher = new Dispatcher(this);
         Group = new CommitGroup(this);
-        Database = new Database(options.DataFolder);
+        Database = new Database(options.DataFolder, options.LogError);
+        Delivery = new Delivery(MakeDurable, Readiness.Ring);
         Names = options.ForbiddenWords is { } words ? new NameRules(words) : NameRules.Load(options.TableFolder);
         Readiness.Watch(listener, listener);
         thread = new Thread(Serve) { Name = "Game server", IsBackground = true };
@@ -48,7 +53,11 @@ public sealed class GameServer : IDisposable
     {
         get
         {
-            lock (gate) return stopped || !(HasVisitor || connections.Any(connection => connection.HasWork));
+            lock (gate)
+            {
+                return stopped
+                    || !(HasVisitor || connections.Any(connection => connection.HasWork) || !Group.IsEmpty || !Delivery.IsIdle);
+            }
         }
     }
 
@@ -61,6 +70,8 @@ public sealed class GameServer : IDisposable
     internal Dispatcher Dispatcher { get; }
 
     internal CommitGroup Group { get; }
+
+    internal Delivery Delivery { get; }
 
     internal NameRules Names { get; }
 
@@ -83,6 +94,7 @@ public sealed class GameServer : IDisposable
     /// <exception cref="IOException">A table file is missing or damaged.</exception>
     public static GameServer Start(ServerOptions options)
     {
+        DocumentKinds.LearnInBackground();
         if (options.TableFolder != null && TableCatalogue.LoadFolder(options.TableFolder) is [var table, ..])
         {
             throw new IOException($"The table {table} could not be loaded from {options.TableFolder}.");
@@ -101,6 +113,7 @@ public sealed class GameServer : IDisposable
         }
         catch
         {
+            server?.Delivery.Dispose();
             server?.Database.Dispose();
             listener.Dispose();
             throw;
@@ -115,16 +128,19 @@ public sealed class GameServer : IDisposable
     {
         lock (gate)
         {
-            while (!stopped && Pump())
-            {
-            }
+            ServeRounds();
+            if (!stopped) Group.Settle();
         }
     }
 
     /// <summary>Drops every connection as a failing network would: what is still unread is lost, and the sessions stay.</summary>
     public void CutConnections()
     {
-        lock (gate) connections.ForEach(connection => connection.Close());
+        lock (gate)
+        {
+            connections.ForEach(connection => connection.Close());
+            Group.Settle();
+        }
     }
 
     /// <summary>Serves the next request that changes something, but drops the connection in place of the answer.</summary>
@@ -144,10 +160,17 @@ public sealed class GameServer : IDisposable
     {
         lock (gate)
         {
-            using var world = new World(this, keepsAccounts: false);
-            var result = edit(world);
-            world.Commit();
-            world.Outbox.Deliver();
+            // What the rounds changed is committed first, since the edit has a transaction of its own.
+            Group.Settle();
+            T result;
+            using (var world = new World(this, keepsAccounts: false))
+            {
+                result = edit(world);
+                world.Commit();
+                world.Outbox.Deliver();
+            }
+
+            Group.Settle(committedApart: true);
             return result;
         }
     }
@@ -166,27 +189,52 @@ public sealed class GameServer : IDisposable
         lock (gate)
         {
             connections.ForEach(connection => connection.Close());
+            Group.Settle();
             listener.Dispose();
-            Database.Dispose();
         }
 
         if (thread.IsAlive) thread.Join();
+        Delivery.Dispose();
+        Database.Dispose();
         Readiness.Dispose();
+    }
+
+    /// <summary>The commits since the last one made durable, and why not when that failed; on the delivery's thread.</summary>
+    private string? MakeDurable()
+    {
+        try
+        {
+            Database.MakeLogDurable();
+            Database.Checkpoints.NoteCommits();
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            return error.Message;
+        }
     }
 
     private void Serve()
     {
         while (!stopped)
         {
-            WaitUntilIdle();
+            lock (gate) ServeRounds();
             SleepUntilNeeded();
+        }
+    }
+
+    private void ServeRounds()
+    {
+        while (!stopped && Pump())
+        {
         }
     }
 
     /// <summary>
     /// One round: every waiting visitor is let in, and each connection that can go on gets one turn, which serves a few of its
-    /// requests, so that nobody waits long behind a client that sends many. The round's changes are committed together, with one
-    /// wait for the disk, and its answers leave after that commit. True when anything moved.
+    /// requests, so that nobody waits long behind a client that sends many. The round's changes are committed together, and its
+    /// answers leave once that commit is durable; while the disk still holds the last commit, the next round is served meanwhile
+    /// and joins this one. A server that serves only when asked finishes each round before the next. True when anything moved.
     /// </summary>
     private bool Pump()
     {
@@ -201,13 +249,14 @@ public sealed class GameServer : IDisposable
                 moved |= connection.Pump();
                 if (connection.NeedsTurn) unfinished.Add(connection);
             }
+
+            Sweep();
         }
         finally
         {
-            Group.Close();
+            Group.Close(settles: !Options.ServesInBackground);
         }
 
-        Sweep();
         connections.RemoveAll(connection => connection.IsClosed);
         return moved;
     }
@@ -274,15 +323,17 @@ public sealed class GameServer : IDisposable
         }
 
         List<Socket> reading, writing;
+        TimeSpan sleep;
         lock (gate)
         {
+            sleep = Group.IsEmpty ? LongestSleep : SleepBesideTheDisk;
             reading = [listener, .. connections.Where(c => !Readiness.IsWaitingToWrite(c)).Select(connection => connection.Socket)];
             writing = [.. connections.Where(Readiness.IsWaitingToWrite).Select(connection => connection.Socket)];
         }
 
         try
         {
-            Socket.Select(reading, writing.Count > 0 ? writing : null, null, LongestSleep);
+            Socket.Select(reading, writing.Count > 0 ? writing : null, null, sleep);
         }
         catch (Exception error) when (error is ObjectDisposedException or SocketException)
         {

@@ -6,7 +6,7 @@ namespace Thistlecrown.Server;
 /// <summary>
 /// Tells which sockets can go on: those that have something to read, or room to write for those that wait to write. On Linux the
 /// kernel keeps the list, so a round costs what the busy sockets cost however many idle ones are open. Elsewhere every socket is
-/// asked each round.
+/// asked each round. The thread that writes the answers may change what a socket waits for, and wake the one that sleeps here.
 /// </summary>
 internal sealed class Readiness : IDisposable
 {
@@ -21,7 +21,12 @@ internal sealed class Readiness : IDisposable
     private static readonly int RecordSize = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 12 : 16;
     private static readonly int DataOffset = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 4 : 8;
 
+    private const int NonBlocking = 0x800;
+
     private readonly int poller = OperatingSystem.IsLinux() ? CreatePoller(0) : -1;
+    private readonly int bell = OperatingSystem.IsLinux() ? CreateBell(0, NonBlocking) : -1;
+    private readonly long[] ring = [1];
+    private readonly Lock gate = new();
     private readonly byte[] events = new byte[Batch * RecordSize];
     private readonly byte[] sleepEvents = new byte[Batch * RecordSize];
     private readonly byte[] record = new byte[16];
@@ -29,36 +34,64 @@ internal sealed class Readiness : IDisposable
     private readonly Dictionary<object, (Socket Socket, long Id, bool Writing)> ids = [];
     private long lastId;
 
+    public Readiness()
+    {
+        if (!IsKernelKept) return;
+
+        // The bell's own number stands for it among the sockets' numbers, which start at 1.
+        BitConverter.TryWriteBytes(record, CanRead);
+        BitConverter.TryWriteBytes(record.AsSpan(DataOffset), 0L);
+        _ = ControlPoller(poller, Add, bell, record);
+    }
+
     /// <summary>False where every socket must be asked.</summary>
-    public bool IsKernelKept => poller >= 0;
+    public bool IsKernelKept => poller >= 0 && bell >= 0;
+
+    /// <summary>Wakes the thread that sleeps or waits here, from any thread; where the kernel keeps no list, the sleep is short.</summary>
+    public void Ring()
+    {
+        if (IsKernelKept) _ = WriteBell(bell, ring, sizeof(long));
+    }
 
     /// <summary>Starts telling of the socket, for reading.</summary>
     public void Watch(object owner, Socket socket)
     {
-        var id = ++lastId;
-        watched[id] = owner;
-        ids[owner] = (socket, id, false);
-        if (IsKernelKept) Control(Add, socket, id, CanRead);
+        lock (gate)
+        {
+            var id = ++lastId;
+            watched[id] = owner;
+            ids[owner] = (socket, id, false);
+            if (IsKernelKept) Control(Add, socket, id, CanRead);
+        }
     }
 
     /// <summary>Waits for room to write in place of something to read, or back.</summary>
     public void WaitToWrite(object owner, bool writing)
     {
-        if (!ids.TryGetValue(owner, out var entry) || entry.Writing == writing) return;
+        lock (gate)
+        {
+            if (!ids.TryGetValue(owner, out var entry) || entry.Writing == writing) return;
 
-        ids[owner] = entry with { Writing = writing };
-        if (IsKernelKept) Control(Change, entry.Socket, entry.Id, writing ? CanWrite : CanRead);
+            ids[owner] = entry with { Writing = writing };
+            if (IsKernelKept) Control(Change, entry.Socket, entry.Id, writing ? CanWrite : CanRead);
+        }
     }
 
-    public bool IsWaitingToWrite(object owner) => ids.TryGetValue(owner, out var entry) && entry.Writing;
+    public bool IsWaitingToWrite(object owner)
+    {
+        lock (gate) return ids.TryGetValue(owner, out var entry) && entry.Writing;
+    }
 
     /// <summary>Stops telling of it; call before the socket closes.</summary>
     public void Forget(object owner)
     {
-        if (!ids.Remove(owner, out var entry)) return;
+        lock (gate)
+        {
+            if (!ids.Remove(owner, out var entry)) return;
 
-        watched.Remove(entry.Id);
-        if (IsKernelKept) Control(Remove, entry.Socket, entry.Id, 0);
+            watched.Remove(entry.Id);
+            if (IsKernelKept) Control(Remove, entry.Socket, entry.Id, 0);
+        }
     }
 
     /// <summary>The owners whose sockets can go on, waiting at most so long for one. Only where the kernel keeps the list.</summary>
@@ -67,10 +100,14 @@ internal sealed class Readiness : IDisposable
         var ready = new List<object>();
         // An interrupted wait gives -1, and simply finds nothing.
         var count = WaitForEvents(poller, events, Batch, (int)wait.TotalMilliseconds);
-        for (var i = 0; i < count; i++)
+        lock (gate)
         {
-            var id = BitConverter.ToInt64(events, i * RecordSize + DataOffset);
-            if (watched.TryGetValue(id, out var owner)) ready.Add(owner);
+            for (var i = 0; i < count; i++)
+            {
+                var id = BitConverter.ToInt64(events, i * RecordSize + DataOffset);
+                if (id == 0) _ = ReadBell(bell, ring, sizeof(long));
+                else if (watched.TryGetValue(id, out var owner)) ready.Add(owner);
+            }
         }
 
         return ready;
@@ -83,7 +120,8 @@ internal sealed class Readiness : IDisposable
     public void Dispose()
     {
         // A handle that can't be closed is let go with the process; there is nothing else to do about it.
-        if (IsKernelKept) _ = CloseHandle(poller);
+        if (poller >= 0) _ = CloseHandle(poller);
+        if (bell >= 0) _ = CloseHandle(bell);
     }
 
     private void Control(int operation, Socket socket, long id, uint interest)
@@ -103,6 +141,15 @@ internal sealed class Readiness : IDisposable
 
     [DllImport("libc", EntryPoint = "epoll_wait")]
     private static extern int WaitForEvents(int poller, byte[] records, int most, int milliseconds);
+
+    [DllImport("libc", EntryPoint = "eventfd")]
+    private static extern int CreateBell(uint initial, int flags);
+
+    [DllImport("libc", EntryPoint = "write")]
+    private static extern nint WriteBell(int bell, long[] count, nint size);
+
+    [DllImport("libc", EntryPoint = "read")]
+    private static extern nint ReadBell(int bell, long[] count, nint size);
 
     [DllImport("libc", EntryPoint = "close")]
     private static extern int CloseHandle(int handle);

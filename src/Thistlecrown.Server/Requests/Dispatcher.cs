@@ -25,6 +25,7 @@ internal sealed class Dispatcher(GameServer server)
         else if (connection.Session?.Answers.Recall(packet, server.Options.UtcNow()) is { } answers)
         {
             var receipt = connection.Session.Answers.Remember(packet, answers);
+            server.Group.Remembers(connection.Session);
             server.Options.OnRepeated(request);
             answers.ForEach(connection.Send);
             connection.AskForEcho(receipt);
@@ -70,6 +71,7 @@ internal sealed class Dispatcher(GameServer server)
         }
 
         var receipt = session.Answers.Remember(packet, world.Outbox.PacketsFor(connection));
+        server.Group.Remembers(session);
         server.Options.OnServed(request, changed);
         if (CutsBeforeNextAnswer) connection.Close();
         CutsBeforeNextAnswer = false;

@@ -1,19 +1,22 @@
 using System.Buffers;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 using SQLitePCL;
 
 namespace Thistlecrown.Server;
 
 /// <summary>
 /// The SQLite file: accounts and shared state as JSON documents, and the logins that lead to the accounts; an account's parts and
-/// letters lie in tables of their own beside it (<see cref="PartRows"/>, <see cref="LetterRows"/>). A commit waits until its
-/// changes are on the disk, since its answer tells the player that they are done; only the owner may read the file or its folder.
+/// letters lie in tables of their own beside it (<see cref="PartRows"/>, <see cref="LetterRows"/>). A commit writes its changes to
+/// the write-ahead log without waiting for the disk, and <see cref="MakeLogDurable"/> then waits until the disk holds the log, on
+/// another thread, before any answer tells the player that they are done; only the owner may read the file or its folder.
 /// </summary>
 internal sealed class Database : IDisposable
 {
     private const string Schema = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = FULL;
+        PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 0;
         CREATE TABLE IF NOT EXISTS accounts (
             number INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE COLLATE NOCASE, state TEXT);
         CREATE TABLE IF NOT EXISTS logins (digest TEXT PRIMARY KEY, account INTEGER NOT NULL);
@@ -24,28 +27,50 @@ internal sealed class Database : IDisposable
 
     private readonly SqliteConnection connection;
 
+    // The write-ahead log, held open from the start so that it stays the file that SQLite writes to, and never closed under it.
+    private readonly SafeFileHandle log;
+
     // Every request runs a few of the same statements, so each is prepared once and kept.
     private readonly Dictionary<string, SqliteCommand> prepared = [];
     private readonly HashSet<string> ensured = [];
     private SqliteTransaction? transaction;
 
-    public Database(string folder)
+    /// <param name="folder">Where the file lies; made when it is missing.</param>
+    /// <param name="logError">Told when the log could not be copied into the database file, which is tried again.</param>
+    public Database(string folder, Action<string>? logError = null)
     {
         var file = Path.Combine(OwnFolder(folder), "accounts.db");
         MakeOwn(file);
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        var settings = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
+        connection = new SqliteConnection(settings);
         connection.Open();
         Run(Schema);
         PartRows.Create(this);
         LetterRows.Create(this);
         AccountsApart.Move(this);
+        LogFile = file + "-wal";
+        log = File.OpenHandle(LogFile, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        MakeLogDurable = () => RandomAccess.FlushToDisk(log);
+        MakeLogDurable();
+        Checkpoints = new Checkpoints(settings, logError ?? (_ => { }));
     }
 
-    /// <summary>How a commit waits for the disk: 2 is until the changes are on it.</summary>
+    /// <summary>Copies the log into the database file beside the commits, in place of SQLite at the end of a commit.</summary>
+    public Checkpoints Checkpoints { get; }
+
+    /// <summary>The file that the commits are written to first, and that is made durable before their answers leave.</summary>
+    public string LogFile { get; }
+
+    /// <summary>Waits until the disk holds every commit so far; it may run beside the commits of the server's thread.</summary>
+    /// <remarks>A test may wrap it, to hold the disk back or make it fail.</remarks>
+    /// <exception cref="IOException">The disk failed.</exception>
+    public Action MakeLogDurable { get; set; }
+
+    /// <summary>How a commit waits for the disk: 1 is not at all in the write-ahead log, which the server makes durable itself.</summary>
     public long Synchronous => (long)Run("PRAGMA synchronous")!;
 
-    /// <summary>Grows with every row written.</summary>
-    public long Changes => (long)Run("SELECT total_changes()")!;
+    /// <summary>Grows with every row written. Every request asks it twice, so it is read from the connection, not by a statement.</summary>
+    public long Changes => raw.sqlite3_total_changes(connection.Handle);
 
     /// <summary>Grows with every page of the file that a statement looked at, whether the page cache held it or not.</summary>
     public long PagesLookedAt => Status(raw.SQLITE_DBSTATUS_CACHE_HIT) + Status(raw.SQLITE_DBSTATUS_CACHE_MISS);
@@ -81,8 +106,10 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         Cached.Clear();
+        Checkpoints.Dispose();
         foreach (var command in prepared.Values) command.Dispose();
         connection.Dispose();
+        log.Dispose();
     }
 
     private static string OwnFolder(string folder)

@@ -31,6 +31,13 @@ internal static class Documents
     [ThreadStatic]
     private static bool writingScratch;
 
+    /// <summary>
+    /// Has the serialiser learn a kind of document now, as it would the first time that one is read or written: an empty one is
+    /// written and read back.
+    /// </summary>
+    /// <exception cref="NotSupportedException">The kind can't be a document.</exception>
+    public static void Learn(Type kind) => JsonSerializer.Deserialize(Write(Activator.CreateInstance(kind)!), kind, Options);
+
     public static string Write(object state) => JsonSerializer.Serialize(state, state.GetType(), Options);
 
     public static T Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options)!;

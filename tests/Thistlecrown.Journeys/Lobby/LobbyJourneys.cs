@@ -51,6 +51,24 @@ public sealed class LobbyJourneys : Journey
     });
 
     [Fact]
+    public void The_lobby_reads_ahead_the_adventure_before_the_other_windows() => Play(Start.Veteran, player =>
+    {
+        var map = WindowDeclaration.All[enUIType.WORLDMAP];
+        var templates = map.Parts.Prepend((map.Bundle, map.Template)).ToList();
+        var others = WindowDeclaration.All.Values.SelectMany(declared => declared.Parts.Prepend((declared.Bundle, declared.Template)))
+            .Except(templates).ToList();
+
+        // The player has just come in: the lobby has been idle for about a second, too short to read every window.
+        Assert.All(templates, template => Assert.True(Bundle.Find($"{template.Bundle}")!.HasRead(template.Template), $"{template}"));
+        Assert.Contains(others, template => !Bundle.Find($"{template.Bundle}")!.HasRead(template.Template));
+        var page = Bundle.Find($"{map.Bundle}")!.Load<SceneObject>(map.Template)!;
+        var pictures = page.Subtree().SelectMany(item => item.Components).OfType<SpriteWidget>().Select(widget => widget.Shown?.Texture)
+            .OfType<Texture>().Distinct().ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, texture => Assert.Contains(texture, UIControlManager.instance.ShownTexturesReadAhead));
+    });
+
+    [Fact]
     public void The_dungeon_entrance_reads_ahead_the_windows_behind_its_doors_with_the_places_of_the_ring() => Play(Start.Veteran,
         player =>
         {

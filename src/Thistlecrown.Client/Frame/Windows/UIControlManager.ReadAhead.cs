@@ -3,8 +3,9 @@ namespace Thistlecrown.Client;
 // While the lobby waits for the player, the templates of the windows that it leads to are read from their bundles, one a frame, so
 // that a window's first opening does not wait for them. A bundle keeps what it has read, as it would after the opening. The textures
 // that a template shows as it opens go to the graphics device the same way, one a frame, before the next template is read. A window
-// that leads on to one above all, as the shop leads to its card draw, has that one's templates read first, and the pictures of
-// their effects too, which show only a moment after the opening.
+// that leads on to one above all, as the lobby leads to the adventure, the shop to its card draw and the dungeon entrance to what
+// lies behind its doors, has that one's templates read first, and the pictures of their effects too, which show only a moment after
+// the opening.
 public sealed partial class UIControlManager
 {
     /// <summary>How long the lobby has to be idle before reading starts, so that its own first frames go undisturbed.</summary>
@@ -28,12 +29,10 @@ public sealed partial class UIControlManager
     /// <summary>The textures that the lobby showed as reading began, and those that the templates read since show as they open.</summary>
     public IReadOnlySet<Texture> ShownTexturesReadAhead => prepared;
 
-    /// <summary>Called every frame that the lobby is open; reads the next template once the lobby has been idle for a while.</summary>
-    internal void ReadAheadWhileIdle(bool isIdle) => ReadAhead(isIdle);
-
     /// <summary>
-    /// Called every frame that a window is open which leads on to another above all: reads that one's templates, and sends all their
-    /// pictures, before any other once the window has been idle for a moment.
+    /// Called every frame that the lobby, or a window over it, is open, with a window that it leads on to above all: reads that one's
+    /// templates, and sends all their pictures, before any other once the window has been idle for a moment; then, once it has been idle
+    /// for a while, the next template of the rest.
     /// </summary>
     internal void ReadAheadWhileIdle(bool isIdle, enUIType leadsTo)
     {

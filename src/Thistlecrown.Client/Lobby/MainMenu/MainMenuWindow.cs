@@ -105,10 +105,11 @@ public sealed partial class MainMenuWindow : UIWindow
         UtilFunc.IsCharacterSorting = true;
     }
 
+    // The adventure, behind the lobby's first button, is made ready before the other windows that the lobby leads to.
     protected override void OnFrame()
     {
         SlideNotice();
-        Manager.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased);
+        Manager.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased, enUIType.WORLDMAP);
     }
 
     private void SetUserInfo()
