@@ -339,6 +339,21 @@ public class ConnectionTests : ServerTest
     }
 
     [Fact]
+    public void The_log_is_copied_into_the_database_file_while_the_server_runs()
+    {
+        // A new account is a few pages, far fewer than would make SQLite copy the log at the end of a commit by itself.
+        Play();
+        var name = "Wren"u8.ToArray();
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            using var file = new FileStream(Path.Combine(Folder, "accounts.db"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            return bytes.AsSpan().IndexOf(name) >= 0;
+        }, TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
     public void A_killed_server_has_lost_nothing_that_it_answered()
     {
         foreach (var (name, bytes) in SmallWorld.Files) File.WriteAllBytes(Path.Combine(Folder, name + TableCatalogue.Extension), bytes);

@@ -117,6 +117,15 @@ public sealed partial class Account
     /// <summary>Marks the account as it has been compared with what is stored, or read from it.</summary>
     internal void Untouch() => isTouched = false;
 
+    /// <summary>Whether the transaction took the account from those kept between requests, as the last commit left it.</summary>
+    internal bool CameKept { get; set; }
+
+    /// <summary>
+    /// Whether the account is as the last commit left it: kept since, and marked by nothing. What the modules kept in step with it
+    /// at that commit, such as its arena standing or its face, still holds.
+    /// </summary>
+    internal bool IsAsStored => CameKept && !isTouched;
+
     /// <summary>Tells every module of a deed, once the handler has finished.</summary>
     public void Report(Deed deed) => World.Report(this, deed);
 

@@ -16,6 +16,7 @@ internal sealed class Database : IDisposable
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 0;
         CREATE TABLE IF NOT EXISTS accounts (
             number INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE COLLATE NOCASE, state TEXT);
         CREATE TABLE IF NOT EXISTS logins (digest TEXT PRIMARY KEY, account INTEGER NOT NULL);
@@ -34,11 +35,14 @@ internal sealed class Database : IDisposable
     private readonly HashSet<string> ensured = [];
     private SqliteTransaction? transaction;
 
-    public Database(string folder)
+    /// <param name="folder">Where the file lies; made when it is missing.</param>
+    /// <param name="logError">Told when the log could not be copied into the database file, which is tried again.</param>
+    public Database(string folder, Action<string>? logError = null)
     {
         var file = Path.Combine(OwnFolder(folder), "accounts.db");
         MakeOwn(file);
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        var settings = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
+        connection = new SqliteConnection(settings);
         connection.Open();
         Run(Schema);
         PartRows.Create(this);
@@ -48,7 +52,11 @@ internal sealed class Database : IDisposable
         log = File.OpenHandle(LogFile, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
         MakeLogDurable = () => RandomAccess.FlushToDisk(log);
         MakeLogDurable();
+        Checkpoints = new Checkpoints(settings, logError ?? (_ => { }));
     }
+
+    /// <summary>Copies the log into the database file beside the commits, in place of SQLite at the end of a commit.</summary>
+    public Checkpoints Checkpoints { get; }
 
     /// <summary>The file that the commits are written to first, and that is made durable before their answers leave.</summary>
     public string LogFile { get; }
@@ -98,6 +106,7 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         Cached.Clear();
+        Checkpoints.Dispose();
         foreach (var command in prepared.Values) command.Dispose();
         connection.Dispose();
         log.Dispose();

@@ -53,15 +53,18 @@ public sealed class World : IDisposable
     /// <summary>Every account. Each is read from the store as it is reached, so keep this for rankings and searches.</summary>
     public IEnumerable<Account> Accounts => Database.AccountNumbers().Select(number => FindAccount(number)!);
 
-    /// <summary>Senders towards every player in the game now. Telling them all reads none of their accounts.</summary>
-    public IEnumerable<ServerProxies> Listeners => Server.Sessions.Listening.Select(Outbox.To);
+    /// <summary>
+    /// Senders towards every player in the game now. Telling them all reads none of their accounts, and each message is encoded
+    /// once for all of them.
+    /// </summary>
+    public ServerProxies Listeners => Outbox.ToAll(Server.Sessions.Listening);
 
     /// <summary>Senders towards one player if it is in the game now, read from its session rather than its account.</summary>
     internal ServerProxies? ListenerOf(ulong number) =>
         Server.Sessions.Of(number) is { IsListening: true } session ? Outbox.To(session.Connection) : null;
 
-    /// <summary>Senders towards the players in the game who chat in the channel.</summary>
-    public IEnumerable<ServerProxies> ListenersIn(uint channel) => Server.Sessions.InChannel(channel).Select(Outbox.To);
+    /// <summary>Senders towards the players in the game who chat in the channel, each message encoded once for all of them.</summary>
+    public ServerProxies ListenersIn(uint channel) => Outbox.ToAll(Server.Sessions.InChannel(channel));
 
     internal GameServer Server { get; }
 
@@ -93,7 +96,7 @@ public sealed class World : IDisposable
             account.Untouch();
         }
 
-        account.World = this;
+        (account.World, account.CameKept) = (this, isKept);
         accounts[number] = new OpenDocument(account, bytes, state => Database.SaveAccount(number, state), account.RechargeAsOpened());
         if (keepsAccounts) stored.Add(number);
         return account;
