@@ -164,6 +164,38 @@ public class AccountTests : ServerTest
         }));
     }
 
+    /// <summary>
+    /// A kept account keeps the parts that its requests read, as their commits stored them: the next request sees a part's change,
+    /// a refused one's change is undone, and an edit outside the requests leaves nothing stale behind.
+    /// </summary>
+    [Fact]
+    public void A_kept_account_keeps_its_parts_as_stored_and_a_refusal_keeps_none_of_its_changes()
+    {
+        ServesInBackground = false;
+        var client = Play();
+        var number = Wren(account => account.Number);
+        int Sweeps(Action<TowerState>? change = null, bool commits = true)
+        {
+            using var world = new World(Server);
+            var tower = world.FindAccount(number)!.Part<TowerState>();
+            change?.Invoke(tower);
+            if (commits) world.Commit();
+            return tower.Sweeps;
+        }
+
+        Connect().LogOn(client.Ticket.kUserID).Enter();
+        Assert.Equal(5, Sweeps(tower => tower.Sweeps = 5));
+        Assert.True(Server.Database.Cached.Holds(number));
+        Assert.Equal(9, Sweeps(tower => tower.Sweeps = 9, commits: false));
+        Assert.True(Server.Database.Cached.Holds(number));
+        Assert.Equal(5, Sweeps());
+
+        Wren(account => account.Part<TowerState>().Sweeps = 7);
+        Assert.Equal(7, Sweeps());
+        Stop();
+        Assert.Equal(7, Sweeps());
+    }
+
     /// <summary>A document kept as a text inside another is written twice over, and every quote of it escaped.</summary>
     [Fact]
     public void No_stored_document_holds_another_as_text()

@@ -10,6 +10,9 @@ public sealed partial class Account
 {
     private readonly Dictionary<string, OpenDocument> openParts = [];
 
+    // The parts as the last commit left them, each with the bytes it is stored as, while the account is kept between requests.
+    private readonly Dictionary<string, (object State, StoredBytes Stored)> keptParts = [];
+
     public ulong Number { get; init; }
 
     public string Name { get; init; } = "";
@@ -60,7 +63,13 @@ public sealed partial class Account
     public T Part<T>() where T : class, new()
     {
         var name = typeof(T).Name;
-        if (!openParts.TryGetValue(name, out var open)) openParts[name] = open = PartRows.Open<T>(World.Database, Number, name);
+        if (!openParts.TryGetValue(name, out var open))
+        {
+            openParts[name] = open = keptParts.Remove(name, out var kept)
+                ? PartRows.Reopen(World.Database, Number, name, kept.State, kept.Stored)
+                : PartRows.Open<T>(World.Database, Number, name);
+        }
+
         return (T)open.State;
     }
 
@@ -81,6 +90,23 @@ public sealed partial class Account
     }
 
     /// <summary>
+    /// Keeps the parts that the transaction opened, as its commit stored them, for the next transaction that has the account from
+    /// those kept between requests; it reads them from no row.
+    /// </summary>
+    internal void KeepParts()
+    {
+        foreach (var (name, part) in openParts) keptParts[name] = (part.State, part.Keep());
+        openParts.Clear();
+    }
+
+    /// <summary>Gives back what the kept parts held, for an account that is kept no longer.</summary>
+    internal void ForgetParts()
+    {
+        foreach (var (_, stored) in keptParts.Values) stored.Return();
+        keptParts.Clear();
+    }
+
+    /// <summary>
     /// Whether the stored state may have changed since it was last compared with what is stored: a setter, a getter that hands
     /// out something that can be changed (a list, or a creature or item in it) or a change of the purse marks it. Reading what
     /// can't be changed through the reading (a balance, a count, a power, a wire record) leaves it as it is, so that a request which
@@ -90,6 +116,15 @@ public sealed partial class Account
 
     /// <summary>Marks the account as it has been compared with what is stored, or read from it.</summary>
     internal void Untouch() => isTouched = false;
+
+    /// <summary>Whether the transaction took the account from those kept between requests, as the last commit left it.</summary>
+    internal bool CameKept { get; set; }
+
+    /// <summary>
+    /// Whether the account is as the last commit left it: kept since, and marked by nothing. What the modules kept in step with it
+    /// at that commit, such as its arena standing or its face, still holds.
+    /// </summary>
+    internal bool IsAsStored => CameKept && !isTouched;
 
     /// <summary>Tells every module of a deed, once the handler has finished.</summary>
     public void Report(Deed deed) => World.Report(this, deed);

@@ -28,6 +28,7 @@ public static class AccountFaces
         var (kept, record, resident) = (faces.GetValueOrDefault(account.Number), account.Opened<ArenaRecord>(),
             account.Opened<Town.Resident>());
         if (kept == null && (record == null || resident == null)) return;
+        if (record == null && resident == null && account.IsAsStored) return;
 
         // What the request did not read of the account's parts, it did not change either.
         var face = new AccountFace(account.Number, account.Name, account.Level, account.Experience,

@@ -42,7 +42,11 @@ public sealed class RankModule : ServerModule
     /// <summary>An account's row in the standings follows its record, whichever request changed it.</summary>
     public override void OnStoring(Account account)
     {
-        Standings.Keep(account, account.Opened<ArenaRecord>());
+        // The account's row was kept in step with it when its last commit stored it.
+        var record = account.Opened<ArenaRecord>();
+        if (record == null && account.IsAsStored) return;
+
+        Standings.Keep(account, record);
     }
 
     /// <summary>A new season keeps the rating, starts the record afresh and leaves the last one's reward waiting.</summary>

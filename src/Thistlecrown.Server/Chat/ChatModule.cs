@@ -72,7 +72,7 @@ public sealed class ChatModule : ServerModule
 
         seat.LinesSaid++;
         var line = new _stChatMSGAck { kChannelNum = seat.Channel, stMSG = new() { sMessage = text }, sSender = account.Name };
-        foreach (var listener in caller.World.ListenersIn(seat.Channel)) listener.Chat.NormalChat(line);
+        caller.World.ListenersIn(seat.Channel).Chat.NormalChat(line);
 
         var dice = Town.Dice(account.Number, seat.Channel, seat.LinesSaid);
         if (dice.Next(2) == 0) Chatter(account, seat.Channel, lines: 1, now);
@@ -179,7 +179,7 @@ public sealed class ChatModule : ServerModule
     private static void Announce(Account finder, _stGetItemChatAck find)
     {
         find.sGainUserName = finder.Name;
-        foreach (var listener in finder.World.Listeners) listener.Chat.GetItemChat(find);
+        finder.World.Listeners.Chat.GetItemChat(find);
     }
 
     private static ChatSeat Seat(Account account) => account.Part<ChatSeat>();

@@ -9,7 +9,10 @@ namespace Thistlecrown.Server;
 /// </summary>
 internal static class RaidTotals
 {
-    /// <summary>The user version of a data folder whose guild raid scores have their totals.</summary>
+    /// <summary>
+    /// The user version of a data folder whose guild raid scores have their totals. The steps of the version run in its order: the
+    /// accounts' (<see cref="AccountsApart.Version"/>) as the file opens, this one as the modules start.
+    /// </summary>
     public const long Version = 2;
 
     private const string Schema = """
@@ -109,7 +112,7 @@ internal static class RaidTotals
 
         // Fewer guilds scored than are asked, so the guilds passed over on the way to the first at 0 are these few.
         top.AddRange(store.Rows("""
-            SELECT key FROM guilds WHERE NOT EXISTS (
+            SELECT key FROM guilds INDEXED BY guild_keys WHERE NOT EXISTS (
                 SELECT 1 FROM guild_raid_totals WHERE span = $0 AND start = $1 AND guild = key AND score > 0)
             ORDER BY key LIMIT $2
             """, row => (row.GetInt64(0), 0L), (int)span, start.Ticks, count - top.Count));

@@ -37,7 +37,7 @@ public sealed class GameServer : IDisposable
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
         Dispatcher = new Dispatcher(this);
         Group = new CommitGroup(this);
-        Database = new Database(options.DataFolder);
+        Database = new Database(options.DataFolder, options.LogError);
         Delivery = new Delivery(MakeDurable, Readiness.Ring);
         Names = options.ForbiddenWords is { } words ? new NameRules(words) : NameRules.Load(options.TableFolder);
         Readiness.Watch(listener, listener);
@@ -205,6 +205,7 @@ public sealed class GameServer : IDisposable
         try
         {
             Database.MakeLogDurable();
+            Database.Checkpoints.NoteCommits();
             return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ObjectDisposedException)

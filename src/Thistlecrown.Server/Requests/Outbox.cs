@@ -18,6 +18,9 @@ internal sealed class Outbox
     /// <summary>Senders towards a connection, or towards nobody.</summary>
     public ServerProxies To(Connection? receiver) => new(new Address(this, receiver));
 
+    /// <summary>Senders towards each of the connections, which all get the same bytes of a message, encoded once.</summary>
+    public ServerProxies ToAll(IEnumerable<Connection> receivers) => new(new Addresses(this, [.. receivers]));
+
     public List<byte[]> PacketsFor(Connection receiver) =>
         [.. letters.Where(letter => letter.Receiver == receiver).Select(letter => letter.Packet)];
 
@@ -41,6 +44,21 @@ internal sealed class Outbox
         public bool Send(ref CPacketWriter pk, bool bEncrpyt)
         {
             outbox.letters.Add((receiver, Finish(ref pk)));
+            return true;
+        }
+
+        public bool SendJson(string mString) => false;
+
+        public void OnSendFailed(string reason) => outbox.failure ??= reason;
+    }
+
+    /// <summary>Files what a proxy sends under each of its receivers: a packet's bytes are never changed once finished.</summary>
+    private sealed class Addresses(Outbox outbox, List<Connection> receivers) : IRmiHost
+    {
+        public bool Send(ref CPacketWriter pk, bool bEncrpyt)
+        {
+            var packet = Finish(ref pk);
+            foreach (var receiver in receivers) outbox.letters.Add((receiver, packet));
             return true;
         }
 

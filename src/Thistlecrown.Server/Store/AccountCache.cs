@@ -1,9 +1,11 @@
 namespace Thistlecrown.Server;
 
 /// <summary>
-/// Accounts as the last commit left them, each with the stored bytes that it matches, kept between requests so that a player's next
-/// request reads no document. An account leaves the cache while a transaction has it and comes back only when that transaction
-/// commits, so that a refused request leaves nothing of itself here; beyond <see cref="Most"/>, the account used longest ago goes.
+/// Accounts as the last commit left them, each with the stored bytes that it matches and the parts that it keeps (see
+/// <see cref="Account.KeepParts"/>), kept between requests so that a player's next request reads no document. An account leaves
+/// the cache while a transaction has it and comes back only when that transaction commits, or when a refused one did not touch it
+/// (see <see cref="Account.IsTouched"/>), so that a refused request leaves nothing of itself here; beyond <see cref="Most"/>, the
+/// account used longest ago goes.
 /// </summary>
 internal sealed class AccountCache
 {
@@ -35,6 +37,7 @@ internal sealed class AccountCache
         {
             byUse.Remove(old);
             old.Value.Stored.Return();
+            if (old.Value.Account != account) old.Value.Account.ForgetParts();
         }
 
         byNumber[number] = byUse.AddFirst((number, account, stored));
@@ -44,11 +47,17 @@ internal sealed class AccountCache
         byUse.RemoveLast();
         byNumber.Remove(oldest.Value.Number);
         oldest.Value.Stored.Return();
+        oldest.Value.Account.ForgetParts();
     }
 
     public void Clear()
     {
-        foreach (var (_, _, stored) in byUse) stored.Return();
+        foreach (var (_, account, stored) in byUse)
+        {
+            stored.Return();
+            account.ForgetParts();
+        }
+
         byUse.Clear();
         byNumber.Clear();
     }

@@ -16,6 +16,7 @@ internal sealed class Database : IDisposable
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 0;
         CREATE TABLE IF NOT EXISTS accounts (
             number INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE COLLATE NOCASE, state TEXT);
         CREATE TABLE IF NOT EXISTS logins (digest TEXT PRIMARY KEY, account INTEGER NOT NULL);
@@ -34,11 +35,14 @@ internal sealed class Database : IDisposable
     private readonly HashSet<string> ensured = [];
     private SqliteTransaction? transaction;
 
-    public Database(string folder)
+    /// <param name="folder">Where the file lies; made when it is missing.</param>
+    /// <param name="logError">Told when the log could not be copied into the database file, which is tried again.</param>
+    public Database(string folder, Action<string>? logError = null)
     {
         var file = Path.Combine(OwnFolder(folder), "accounts.db");
         MakeOwn(file);
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        var settings = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
+        connection = new SqliteConnection(settings);
         connection.Open();
         Run(Schema);
         PartRows.Create(this);
@@ -48,7 +52,11 @@ internal sealed class Database : IDisposable
         log = File.OpenHandle(LogFile, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
         MakeLogDurable = () => RandomAccess.FlushToDisk(log);
         MakeLogDurable();
+        Checkpoints = new Checkpoints(settings, logError ?? (_ => { }));
     }
+
+    /// <summary>Copies the log into the database file beside the commits, in place of SQLite at the end of a commit.</summary>
+    public Checkpoints Checkpoints { get; }
 
     /// <summary>The file that the commits are written to first, and that is made durable before their answers leave.</summary>
     public string LogFile { get; }
@@ -61,8 +69,8 @@ internal sealed class Database : IDisposable
     /// <summary>How a commit waits for the disk: 1 is not at all in the write-ahead log, which the server makes durable itself.</summary>
     public long Synchronous => (long)Run("PRAGMA synchronous")!;
 
-    /// <summary>Grows with every row written.</summary>
-    public long Changes => (long)Run("SELECT total_changes()")!;
+    /// <summary>Grows with every row written. Every request asks it twice, so it is read from the connection, not by a statement.</summary>
+    public long Changes => raw.sqlite3_total_changes(connection.Handle);
 
     /// <summary>Grows with every page of the file that a statement looked at, whether the page cache held it or not.</summary>
     public long PagesLookedAt => Status(raw.SQLITE_DBSTATUS_CACHE_HIT) + Status(raw.SQLITE_DBSTATUS_CACHE_MISS);
@@ -98,6 +106,7 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         Cached.Clear();
+        Checkpoints.Dispose();
         foreach (var command in prepared.Values) command.Dispose();
         connection.Dispose();
         log.Dispose();

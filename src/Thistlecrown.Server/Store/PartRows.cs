@@ -21,6 +21,10 @@ internal static class PartRows
         return stored is [var bytes] ? new OpenDocument(bytes.Read<T>(), bytes, Save) : new OpenDocument(new T(), Save);
     }
 
+    /// <summary>A part as a commit stored it, kept since, which is <paramref name="stored"/> in the row.</summary>
+    public static OpenDocument Reopen(Database database, ulong account, string name, object state, StoredBytes stored) =>
+        new(state, stored, changed => Save(database, account, name, changed));
+
     public static void Save(Database database, ulong account, string name, string state) =>
         database.Run("INSERT OR REPLACE INTO parts VALUES ($0, $1, $2)", account, name, state);
 }

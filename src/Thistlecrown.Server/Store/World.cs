@@ -53,15 +53,18 @@ public sealed class World : IDisposable
     /// <summary>Every account. Each is read from the store as it is reached, so keep this for rankings and searches.</summary>
     public IEnumerable<Account> Accounts => Database.AccountNumbers().Select(number => FindAccount(number)!);
 
-    /// <summary>Senders towards every player in the game now. Telling them all reads none of their accounts.</summary>
-    public IEnumerable<ServerProxies> Listeners => Server.Sessions.Listening.Select(Outbox.To);
+    /// <summary>
+    /// Senders towards every player in the game now. Telling them all reads none of their accounts, and each message is encoded
+    /// once for all of them.
+    /// </summary>
+    public ServerProxies Listeners => Outbox.ToAll(Server.Sessions.Listening);
 
     /// <summary>Senders towards one player if it is in the game now, read from its session rather than its account.</summary>
     internal ServerProxies? ListenerOf(ulong number) =>
         Server.Sessions.Of(number) is { IsListening: true } session ? Outbox.To(session.Connection) : null;
 
-    /// <summary>Senders towards the players in the game who chat in the channel.</summary>
-    public IEnumerable<ServerProxies> ListenersIn(uint channel) => Server.Sessions.InChannel(channel).Select(Outbox.To);
+    /// <summary>Senders towards the players in the game who chat in the channel, each message encoded once for all of them.</summary>
+    public ServerProxies ListenersIn(uint channel) => Outbox.ToAll(Server.Sessions.InChannel(channel));
 
     internal GameServer Server { get; }
 
@@ -79,6 +82,7 @@ public sealed class World : IDisposable
         if (isKept && !keepsAccounts)
         {
             bytes.Return();
+            account.ForgetParts();
             isKept = false;
         }
 
@@ -92,7 +96,7 @@ public sealed class World : IDisposable
             account.Untouch();
         }
 
-        account.World = this;
+        (account.World, account.CameKept) = (this, isKept);
         accounts[number] = new OpenDocument(account, bytes, state => Database.SaveAccount(number, state), account.RechargeAsOpened());
         if (keepsAccounts) stored.Add(number);
         return account;
@@ -163,7 +167,7 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
-        if (!committing) KeepUntouched();
+        if (!committed) KeepUntouched();
         foreach (var document in accounts.Values.Concat(shared.Values)) document.Release();
         if (group == null) transaction!.Dispose();
         else if (!committed) group.RollBack();
@@ -197,21 +201,31 @@ public sealed class World : IDisposable
         else group.Release();
 
         committed = true;
-        foreach (var number in stored) Database.Cached.Put(number, (Account)accounts[number].State, accounts[number].Keep());
+        foreach (var number in stored)
+        {
+            var account = (Account)accounts[number].State;
+            account.KeepParts();
+            Database.Cached.Put(number, account, accounts[number].Keep());
+        }
+
         afterCommit.ForEach(action => action());
         return changed;
     }
 
     /// <summary>
     /// A refused request changed nothing of the accounts that it did not touch, so they go back to those kept between requests as
-    /// they came, and the player's next request reads no document. What a commit began to store is never kept this way.
+    /// they came, with the parts that it did not open, and the player's next request reads no document. What a commit began to
+    /// store is never kept this way.
     /// </summary>
     private void KeepUntouched()
     {
         foreach (var number in stored)
         {
-            if (accounts[number].IsUnchangedAccount(Server.Options.LogError))
-                Database.Cached.Put(number, (Account)accounts[number].State, accounts[number].Keep());
+            var account = (Account)accounts[number].State;
+            if (!committing && accounts[number].IsUnchangedAccount(Server.Options.LogError))
+                Database.Cached.Put(number, account, accounts[number].Keep());
+            else
+                account.ForgetParts();
         }
     }
 
