@@ -1,3 +1,5 @@
+using Thistlecrown.Content;
+
 namespace Thistlecrown.Desktop.Tests;
 
 /// <summary>Opens the real window and looks at its pixels.</summary>
@@ -32,6 +34,7 @@ public sealed class WindowTests
         CheckFogAndGrey(window);
         CheckHole(window);
         CheckBackdrop(window);
+        CheckCopyAtDesignSize(window);
         CheckTexturesAreFreed(window);
         CheckTexturesThatComeBackAreKeptLonger(window, bundle);
         CheckANewSceneKeepsOnlyWhatItDraws(window, bundle);
@@ -176,6 +179,41 @@ public sealed class WindowTests
         (backdrop.Opacity, backdrop.Owner.LocalPosition) = (1, new(-300, 0, 0));
         picture = window.Capture();
         Sees(Color.Blue, 1040, 160);
+    }
+
+    /// <summary>
+    /// A picture made at twice the design size shows the same from its copy at half the size as from itself, in a window of the design
+    /// size, and the device takes in only that copy: a quarter of the pixels.
+    /// </summary>
+    private void CheckCopyAtDesignSize(GameWindow window)
+    {
+        var raster = new Raster(64, 64);
+        var noise = new Random(7);
+        for (var i = 0; i < raster.Pixels.Length; i += Raster.BytesPerPixel)
+        {
+            noise.NextBytes(raster.Pixels.AsSpan(i, 3));
+            raster.Pixels[i + 3] = byte.MaxValue;
+        }
+
+        var view = SceneObject.Spawn("Sharp").Add<SpriteView>();
+        (view.Owner.Layer, view.Owner.LocalPosition, view.SortingOrder) = (OverlayLayer, new Vector3(300, 0, 0), 2);
+        view.Sprite = new Sprite(raster.ToTexture()) { Density = 2 };
+        var itself = window.Capture();
+
+        var heldBefore = window.TextureBytes;
+        view.Sprite = new Sprite(raster.ToSharpTexture(mipmaps: true)) { Density = 2 };
+        var fromCopy = window.Capture();
+        var quarter = 32 * 32 * Texture.BytesPerPixel * 4 / 3;
+        Assert.Equal(quarter, window.TextureBytes - heldBefore);
+
+        // The picture covers 32 by 32 pixels about (940, 360).
+        for (var y = 344; y < 376; y++)
+        {
+            var row = ((itself.Height - 1 - BarHeight - y) * itself.Width + 924) * Texture.BytesPerPixel;
+            var length = 32 * Texture.BytesPerPixel;
+            Assert.True(itself.Pixels.AsSpan(row, length).SequenceEqual(fromCopy.Pixels.AsSpan(row, length)), $"Row {y} differs.");
+        }
+        view.Owner.DestroyNow();
     }
 
     private static void CheckTexturesAreFreed(GameWindow window)

@@ -377,6 +377,55 @@ public class ConnectionTests : ServerTest
     }
 
     [Fact]
+    public void A_server_killed_amid_the_changes_of_several_players_has_lost_none_that_it_answered()
+    {
+        foreach (var (name, bytes) in SmallWorld.Files) File.WriteAllBytes(Path.Combine(Folder, name + TableCatalogue.Extension), bytes);
+        string[] arguments = [typeof(GameServer).Assembly.Location, "--data", Folder, "--tables", Folder, "--port", "0"];
+        using var process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
+
+        // Each player moves from channel to channel, one answer at a time, while the server is killed.
+        const int players = 6;
+        var answered = new uint[players];
+        try
+        {
+            var port = int.Parse(process.StandardOutput.ReadLine()!.Split(':')[^1]);
+            var clients = Enumerable.Range(0, players).Select(index => Connect(port).CreateGuest($"Mover{index}")).ToList();
+            clients.ForEach(client => client.Enter());
+            var moving = clients.Select((client, index) => new Thread(() =>
+            {
+                try
+                {
+                    for (var channel = 2u; channel < 1000; channel++)
+                    {
+                        var move = new _stChatChannelMove { kChatChannelKey = channel };
+                        client.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, move);
+                        answered[index] = channel;
+                    }
+                }
+                catch (Exception cut) when (cut is Xunit.Sdk.XunitException or SocketException or ObjectDisposedException)
+                {
+                    // The server is gone.
+                }
+            })).ToList();
+            moving.ForEach(thread => thread.Start());
+
+            Assert.True(SpinWait.SpinUntil(() => answered.All(channel => channel > 20), TimeSpan.FromSeconds(30)));
+            process.Kill();
+            moving.ForEach(thread => thread.Join());
+        }
+        finally
+        {
+            if (!process.HasExited) process.Kill();
+            process.WaitForExit();
+        }
+
+        // The move in flight may have been stored without its answer; an answered one may not be missing.
+        var stored = Server.Edit(world => Enumerable.Range(0, players)
+            .Select(index => world.FindAccount($"Mover{index}")!.Part<ChatModule.ChatSeat>().Channel).ToList());
+        Assert.All(Enumerable.Range(0, players), index => Assert.InRange(stored[index], answered[index], answered[index] + 1));
+    }
+
+    [Fact]
     public async Task The_content_server_serves_its_folder_and_nothing_else()
     {
         var served = Directory.CreateDirectory(Path.Combine(Folder, "content")).FullName;

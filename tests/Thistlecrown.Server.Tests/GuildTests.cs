@@ -277,6 +277,38 @@ public sealed class GuildTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A wanderer asks to join every guild that a player founds; let in, it leaves its requests to all the others at once, which
+    /// lapse by their rows without each of those guilds being read.
+    /// </summary>
+    [Fact]
+    public void A_wanderer_let_in_leaves_its_requests_to_every_other_guild_by_their_rows()
+    {
+        var client = Play();
+        Server.Edit(world =>
+        {
+            var board = Guilds.Board(world);
+            for (var i = 0; i < 200; i++) GuildTown.Welcome(world, board, board.Found($"Band{i}", world.Now));
+        });
+        var guild = Found(client, "Moonpetal");
+        var (key, wanderer) = (guild.kGuildDetailInfo.kGuildKey, Member(guild, 0));
+        var asked = Server.Edit(world => Guilds.Board(world).AskedBy((long)wanderer).Count());
+        Assert.True(asked > 200, $"The wanderer asked {asked} guilds.");
+
+        var before = Server.Edit(world => world.Database.PagesLookedAt);
+        Approve(client, key, wanderer);
+        var pages = Server.Edit(world => world.Database.PagesLookedAt) - before;
+        // Each lapsed request is a row and its entry in the index by account, a few pages each; reading each guild would be more.
+        Assert.True(pages < 10 * asked, $"Letting the wanderer in read {pages} pages for {asked} requests.");
+        Server.Edit(world =>
+        {
+            var board = Guilds.Board(world);
+            Assert.Empty(board.AskedBy((long)wanderer));
+            Assert.Equal((long)key, board.Of((long)wanderer)!.Key);
+            Assert.All(board.Guilds, each => Assert.DoesNotContain(each.Applicants, entry => entry.CharNo == (long)wanderer));
+        });
+    }
+
     private static (ushort, ulong, _enGuildMemberAccessState) Ivy(WireClient client)
     {
         var page = client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq());

@@ -9,6 +9,21 @@ public static class EngineAssets
     extension(Raster raster)
     {
         public Texture ToTexture() => Texture.Packed(raster.Width, raster.Height, raster.Pixels);
+
+        /// <summary>
+        /// A texture of a picture rendered at <see cref="Sharpness"/>, with its first reduced copy beside it for a window no larger
+        /// than the design size. Such a window draws the picture at half its pixels or less, which is that copy or the copies below
+        /// it, so the device holds a quarter of the pixels and shows the same. A sheet without reduced copies, such as the sliced
+        /// frames, shows the mean of each two by two pixels instead of a blend of those nearest, which looks alike.
+        /// </summary>
+        public Texture ToSharpTexture(bool mipmaps)
+        {
+            var texture = raster.ToTexture();
+            texture.Mipmaps = mipmaps;
+            texture.AtDesignSize = raster.Halved().ToTexture();
+            texture.AtDesignSize.Mipmaps = mipmaps;
+            return texture;
+        }
     }
 
     extension(Drawing drawing)
@@ -16,9 +31,11 @@ public static class EngineAssets
         /// <summary>A sprite with a texture of its own, one unit to the design pixel.</summary>
         public Sprite ToSprite(float scale = Sharpness)
         {
-            var texture = drawing.Render(scale).ToTexture();
+            var raster = drawing.Render(scale);
+            var isWide = scale > 1 && drawing.Width >= Display.DesignWidth;
+            var texture = scale == Sharpness && !isWide && !drawing.FillsScreen ? raster.ToSharpTexture(mipmaps: true) : raster.ToTexture();
             texture.Mipmaps = !drawing.FillsScreen;
-            if (scale > 1 && drawing.Width >= Display.DesignWidth)
+            if (isWide)
             {
                 // A picture that fills the screen takes long to unpack at full sharpness, and most windows can't show it.
                 texture.AtDesignSize = drawing.Render().ToTexture();

@@ -42,6 +42,17 @@ public sealed partial class Raster(int width, int height)
         return max == Vector2.Zero ? default : Rect.Between(Vector2.Max(min, Vector2.Zero) / size, Vector2.Min(max, size) / size);
     }
 
+    /// <summary>
+    /// The picture at half the size, each pixel the mean of the two by two beneath it, as the first reduced copy that the device makes.
+    /// </summary>
+    public Raster Halved()
+    {
+        var (width, height) = ReducedCopies.Halved(Width, Height);
+        var half = new Raster(width, height);
+        ReducedCopies.Halve(Pixels, Width, Height, half.Pixels);
+        return half;
+    }
+
     internal static unsafe Raster From(SKPixmap drawn)
     {
         var raster = new Raster(drawn.Width, drawn.Height);

@@ -116,6 +116,18 @@ public sealed class GuildBoard : IOpenRows
         KeysOf(charNo, joined: false).Select(Find).OfType<Guild>().Where(guild => guild.Applicants.Any(entry => entry.CharNo == charNo))
             .ToList();
 
+    /// <summary>
+    /// The account's requests to join guilds lapse, in every guild at once and without reading those that are not open, since a
+    /// wanderer has asked to join many of the guilds that players founded.
+    /// </summary>
+    internal void Lapse(long charNo)
+    {
+        Flush();
+        foreach (var guild in open.Values.Select(opened => opened.Guild))
+            guild.Members.RemoveAll(entry => entry.CharNo == charNo && !entry.IsJoined);
+        Store.Run("DELETE FROM guild_members WHERE account = $0 AND joined = 0", charNo);
+    }
+
     /// <summary>The guilds in which the account is a member or an applicant.</summary>
     public List<Guild> Entered(long charNo)
     {

@@ -189,9 +189,11 @@ public sealed class GuildModule : ServerModule
         if (request.kAnswer == _enGuildJoinRequestAnswer.eGuildJoinRequestAnswer_YES)
         {
             Refusal.If(guild.IsFull, enGuildERR_FullMemberGuild);
-            Refusal.If(board.Of(applicant!.CharNo) != null, enGuildERR_ExistsGuild);
-            foreach (var each in board.AskedBy(applicant.CharNo).ToList())
-                each.Members.RemoveAll(entry => entry.CharNo == applicant.CharNo);
+            // A player's guilds are read first, since a simulated captain may have let it in meanwhile; a wanderer, which has asked
+            // to join many of the guilds that players founded, is let in by nobody but a player, so its rows alone tell.
+            var elsewhere = applicant!.IsSimulated ? board.HasJoinedAny(applicant.CharNo) : board.Of(applicant.CharNo) != null;
+            Refusal.If(elsewhere, enGuildERR_ExistsGuild);
+            board.Lapse(applicant.CharNo);
             (applicant.State, applicant.JoinedAt) = (eGuildMemberState_Member, world.Now);
             guild.Members.Add(applicant);
             if (other != null)

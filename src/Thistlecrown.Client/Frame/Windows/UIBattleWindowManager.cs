@@ -67,6 +67,9 @@ public sealed class UIBattleWindowManager
         return element != null ? element.Get<T>() : null;
     }
 
+    /// <summary>The bundle and name of a kind's template, as a window's declaration lists the parts that it makes.</summary>
+    public static (BUNDLELIST Bundle, string Template) PartOf(EnumBattleUI kind) => Templates[kind];
+
     public T? GetUIWindow<T>(EnumBattleUI kind) where T : Component =>
         dicUIContainer.TryGetValue(kind, out var window) && window != null ? window.Get<T>() : null;
 

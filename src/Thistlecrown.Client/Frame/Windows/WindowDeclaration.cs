@@ -61,7 +61,10 @@ public abstract class WindowDeclaration
     /// <summary>Whether the main menu and the dungeon entrance close once the window is open.</summary>
     public bool ClosesMenu { get; init; }
 
-    /// <summary>Other templates that the window makes as it first opens, which the lobby reads ahead with the window's own.</summary>
+    /// <summary>
+    /// Other templates that the window makes as it first opens, or as its first steps lead on, such as the places of the ring and the
+    /// icons of a sweep's result, which the lobby reads ahead with the window's own.
+    /// </summary>
     public (BUNDLELIST Bundle, string Template)[] Parts { get; init; } = [];
 
     /// <summary>What changes before the window is made or opened.</summary>

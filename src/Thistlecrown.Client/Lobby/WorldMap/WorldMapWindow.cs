@@ -17,6 +17,11 @@ public sealed partial class WorldMapWindow : UIWindow
         [
             (BUNDLELIST.PREFABS_UI_WORLDMAP, WorldButtons), BattleWeatherInfoUI.Panel.Part, CreatureTeamMenuElement.Panel.Part,
             CreatureIcon.Panel.Part,
+
+            // What a sweep's result shows.
+            UserLevelUp.Panel.Part, UIBattleWindowManager.PartOf(EnumBattleUI.CreatureResultIcon),
+            UIBattleWindowManager.PartOf(EnumBattleUI.CreatureResultRewardIcon), UIBattleWindowManager.PartOf(EnumBattleUI.ItemBaseIcon),
+            UIBattleWindowManager.PartOf(EnumBattleUI.WealthIcon),
         ],
     };
 

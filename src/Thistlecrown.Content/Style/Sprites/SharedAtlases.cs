@@ -67,8 +67,7 @@ public sealed class SharedAtlases : IContentSource
         foreach (var areSliced in byIsLarge[false].GroupBy(sprite => sprite.Drawing.Border != default))
         {
             var sheet = AtlasPacker.Pack(areSliced, EngineAssets.Sharpness);
-            var texture = sheet.Raster.ToTexture();
-            texture.Mipmaps = !areSliced.Key;
+            var texture = sheet.Raster.ToSharpTexture(mipmaps: !areSliced.Key);
             store?.Invoke($"atlases/{atlas}/{(areSliced.Key ? "frames" : "pictures")}", texture);
             entries.AddRange(sheet.Sprites.Select(packed =>
                 new AtlasEntry { Name = packed.Name, Sprite = packed.ToSprite(texture, sheet.Scale) }));
