@@ -62,8 +62,9 @@ internal static class RaidTotals
     /// <summary>A closed guild leaves the rankings.</summary>
     public static void Drop(Database store, long guild) => store.Run("DELETE FROM guild_raid_totals WHERE guild = $0", guild);
 
-    /// <summary>Totals of days and weeks that began before this moment go.</summary>
-    public static void Forget(Database store, DateTime before) => store.Run("DELETE FROM guild_raid_totals WHERE start < $0", before.Ticks);
+    /// <summary>Totals of days and weeks that began before this moment go, found by the key's span and start.</summary>
+    public static void Forget(Database store, DateTime before) =>
+        store.Run("DELETE FROM guild_raid_totals WHERE span IN (0, 1) AND start < $0", before.Ticks);
 
     /// <summary>The start of the span of a raid day: the day itself, or the Monday of its week.</summary>
     public static DateTime StartOf(Span span, DateTime day) => span == Span.Day ? day : RaidDays.WeekOf(day);
@@ -81,7 +82,10 @@ internal static class RaidTotals
         var week = RaidDays.WeekOf(day);
         var members = GuildBoard.Of(world).SimulatedMembers().ToLookup(member => member.Guild, member => member.CharNo);
         var folded = store.Rows(
-            "SELECT guild, start, simulated FROM guild_raid_totals WHERE span = $0 AND start >= $1 AND start <= $2 AND simulated <> 0",
+            """
+            SELECT guild, start, simulated FROM guild_raid_totals INDEXED BY guild_raid_totals_folded
+            WHERE span = $0 AND start >= $1 AND start <= $2 AND simulated <> 0
+            """,
             row => (Guild: row.GetInt64(0), Day: row.GetInt64(1), Simulated: row.GetInt64(2)), (int)Span.Day, week.Ticks, day.Ticks)
             .ToDictionary(row => (row.Guild, row.Day), row => row.Simulated);
 

@@ -11,7 +11,10 @@ namespace Thistlecrown.Server;
 /// </summary>
 internal sealed class CommitGroup(GameServer server)
 {
-    private const string Savepoint = "request";
+    // Every request runs these, so they are prepared once, as the store's other statements are.
+    private const string SaveSql = "SAVEPOINT request";
+    private const string ReleaseSql = "RELEASE request";
+    private const string RollBackSql = "ROLLBACK TO request";
 
     private Batch gathering = new();
     private SqliteTransaction? transaction;
@@ -40,19 +43,19 @@ internal sealed class CommitGroup(GameServer server)
         if (broken) throw new InvalidOperationException("The round's transaction has failed; the request waits for the next round.");
 
         transaction ??= server.Database.Begin();
-        transaction.Save(Savepoint);
+        server.Database.Run(SaveSql);
     }
 
     /// <summary>The request succeeded: its changes join the round's.</summary>
-    public void Release() => transaction!.Release(Savepoint);
+    public void Release() => server.Database.Run(ReleaseSql);
 
     /// <summary>The request was refused or failed: its changes, and its alone, are undone.</summary>
     public void RollBack()
     {
         try
         {
-            transaction!.Rollback(Savepoint);
-            transaction.Release(Savepoint);
+            server.Database.Run(RollBackSql);
+            server.Database.Run(ReleaseSql);
         }
         catch (Exception error) when (error is SqliteException or InvalidOperationException)
         {
