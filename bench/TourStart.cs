@@ -14,9 +14,11 @@ internal sealed record TourStart(string Name, Action<Account>? Prepare, double M
     public static IReadOnlyList<TourStart> All { get; } =
     [
         new("a veteran at the team", null, 2, lobby => lobby.m_ButtonTeam),
-        new("a veteran", null, 3),
-        new("a veteran on the adventure", null, 3, lobby => lobby.m_ButtonAdventure),
+        new("a veteran", null, 2.5),
+        new("a veteran on the adventure", null, 2.5, lobby => lobby.m_ButtonAdventure),
         new("a veteran in the dungeons", null, 2, lobby => lobby.m_ButtonDungeon),
+
+        new("a veteran at the guilds", null, 1, lobby => lobby.m_ButtonGuild),
 
         // The captain of a guild sees what only its members and leaders see.
         new("a guild's captain", LeadGuild, 2, lobby => lobby.m_ButtonGuild),

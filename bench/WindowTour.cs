@@ -20,13 +20,22 @@ internal readonly record struct WindowVisit(string Window, string[] Way, double 
 }
 
 /// <summary>
-/// What the starts of one run share, so that none repeats another's work: each kind of button tried, with the depth of its try (one
-/// tried deeper, with fewer steps left, goes again), and every kind of window seen.
+/// What the starts of one run share, so that none repeats another's work: each kind of button tried, with the steps that were left
+/// after it (one tried with fewer steps left than it has now goes again), and every kind of window seen.
 /// </summary>
 internal sealed class TourRecord
 {
-    public Dictionary<string, int> Tried { get; } = [];
+    private readonly Dictionary<string, Dictionary<string, int>> tried = [];
+
     public HashSet<string> Seen { get; } = [];
+
+    /// <summary>The buttons tried by the starts whose accounts are alike: another account's buttons may lead elsewhere.</summary>
+    public Dictionary<string, int> Tried(TourStart start)
+    {
+        var account = start.Prepare?.Method.Name ?? "";
+        if (!tried.TryGetValue(account, out var buttons)) tried[account] = buttons = [];
+        return buttons;
+    }
 }
 
 /// <summary>What one start's tour found: each window's first opening, its second by the same click, and every kind that it saw.</summary>
@@ -40,10 +49,17 @@ internal sealed record TourFindings(TourStart Start, List<WindowVisit> First, Li
 internal static partial class WindowTour
 {
     private const int MostDepth = 6;
+
+    /// <summary>How deep the first pass of each start goes, so that a busy machine's few minutes see every area before the deep ends.
+    /// </summary>
+    private const int FirstPassDepth = 2;
     private const int MostBackPresses = 6;
     private const float OpeningSeconds = 0.75f;
     private const float LongestOpeningSeconds = 5f;
     private const float SceneSeconds = 20f;
+
+    /// <summary>The frames for which the screen stands still after a click before the watch stops drawing it.</summary>
+    private const int StillFrames = 6;
 
     private const float LongestBattleSeconds = 300f;
     private const float ResultSeconds = 3f;
@@ -83,6 +99,7 @@ internal static partial class WindowTour
         [nameof(UIVipMainWindow)] = "the lobby hides its button, the only way to it",
         [nameof(VipRAnkUpDlg)] = "nothing in the game opens it",
         [nameof(UIWindowPopup)] = "the base of the pop-ups, which no template makes alone",
+        [nameof(TermsOfServiceUI)] = "nothing in the game asks the title to open it",
         [nameof(RealTimePvPMainWindow)] = "nothing in the game opens the live arena yet",
         [nameof(RealTimePvPMatchTeam)] = "only the live arena leads to it",
         [nameof(RealTimePvPReady)] = "only the live arena leads to it",
@@ -112,7 +129,11 @@ internal static partial class WindowTour
     {
         record.Seen.UnionWith(onTheWayIn);
         var tour = new Tour(session, start, record);
-        tour.ExploreFrom([], Shown(), [], depth: 0);
+        foreach (var depths in (int[])[FirstPassDepth, MostDepth])
+        {
+            tour.MostDepth = depths;
+            if (tour.IsAt(tour.AtStart) || tour.Reach([], tour.AtStart)) tour.ExploreFrom([], tour.AtStart, [], depth: 0);
+        }
         var ranOut = tour.RanOut ? ", when its time ran out" : "";
         Console.Error.WriteLine($"  {start.Name}: {tour.Clicks} clicks in {tour.Minutes:F1} minutes{ranOut}; shown with a scene: "
             + string.Join(", ", tour.WithScene));
@@ -240,19 +261,26 @@ internal static partial class WindowTour
     private static (HashSet<string> New, double Milliseconds, bool ChangedScene) Watch(Session session, HashSet<string> before, long start,
         string scene)
     {
-        var frames = new List<(double Milliseconds, HashSet<string> Shown, bool Settled)>();
-        void Note() => frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, Shown(), IsSettled()));
+        var frames = new List<(double Milliseconds, HashSet<string> Shown, bool Settled, bool Drawn)>();
+        void Note(bool drawn) => frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, Shown(), IsSettled(), drawn));
 
+        // The frames of the click itself were drawn only if the session draws every frame anyway.
         var drawn = session.DrawsOneIn;
-        session.DrawsOneIn = 1;
-        Note();
+        Note(drawn == 1);
+
         // What the click opens gets its time to come; what is still loading or waiting for the server then, a little more.
         bool Goes(int frame) =>
             frame < OpeningSeconds / GameRun.FrameTime || (!frames[^1].Settled && frame < LongestOpeningSeconds / GameRun.FrameTime);
+
+        // Once the screen has stood still a moment, the rest of the watch only looks out for what comes late, and draws again when
+        // something changes; so a click that opens nothing costs few drawn frames.
+        bool IsStill() => frames.Count > StillFrames
+            && frames.TakeLast(StillFrames + 1).All(frame => frame.Settled && frame.Shown.SetEquals(frames[^1].Shown));
         for (var frame = 0; Goes(frame) && Scenes.CurrentName == scene && !App.HasQuit && !IsAdvertShown(); frame++)
         {
+            session.DrawsOneIn = IsStill() ? drawn : 1;
             session.Player.Wait(GameRun.FrameTime);
-            Note();
+            Note(session.DrawsOneIn == 1);
         }
         session.DrawsOneIn = drawn;
 
@@ -270,7 +298,9 @@ internal static partial class WindowTour
         // A new scene's loading windows and banners come and go by themselves: each counts.
         var opened = (changedScene ? frames.SelectMany(frame => frame.Shown) : frames[^1].Shown).Where(kind => !before.Contains(kind))
             .ToHashSet();
+        // Shown whole means drawn whole: an undrawn frame shows nothing yet.
         var whole = frames.FindLastIndex(frame => !frame.Settled || !opened.IsSubsetOf(frame.Shown)) + 1;
+        while (whole < frames.Count - 1 && !frames[whole].Drawn) whole++;
         return (opened, frames[Math.Min(whole, frames.Count - 1)].Milliseconds, changedScene);
     }
 
@@ -358,7 +388,8 @@ internal static partial class WindowTour
     /// <summary>One exploration: what it found, and what it has tried.</summary>
     private sealed class Tour(Session session, TourStart start, TourRecord record)
     {
-        private readonly Dictionary<string, int> tried = record.Tried;
+        private readonly Dictionary<string, int> tried = record.Tried(start);
+        private readonly HashSet<string> lost = [];
         private readonly Stopwatch watch = Stopwatch.StartNew();
         private bool broken;
 
@@ -400,10 +431,13 @@ internal static partial class WindowTour
             }
         }
 
+        /// <summary>How deep this pass goes.</summary>
+        public int MostDepth { get; set; } = WindowTour.MostDepth;
+
         private bool TriesAt(string kind, int depth)
         {
-            if (tried.TryGetValue(kind, out var earlier) && earlier <= depth) return false;
-            tried[kind] = depth;
+            if (tried.TryGetValue(kind, out var stepsLeft) && stepsLeft >= MostDepth - depth) return false;
+            tried[kind] = MostDepth - depth;
             return true;
         }
 
@@ -529,7 +563,7 @@ internal static partial class WindowTour
             !AtStart.Contains(kind) && !record.Seen.Contains(kind) && !First.Exists(visit => visit.Window == kind)
             && !WithScene.Contains(kind);
 
-        private bool IsAt(HashSet<string> shown) => !App.HasQuit && Shown().SetEquals(shown);
+        public bool IsAt(HashSet<string> shown) => !App.HasQuit && Shown().SetEquals(shown);
 
         /// <summary>Goes back with the back key, as a player would, until the screen shows what it did; or to fewer windows.</summary>
         private bool Back(HashSet<string> shown)
@@ -566,9 +600,13 @@ internal static partial class WindowTour
             }
         }
 
-        /// <summary>Starts the game again and follows the way back to where the tour was.</summary>
-        private bool Reach(string[] way, HashSet<string> shown)
+        /// <summary>
+        /// Starts the game again and follows the way back to where the tour was. A way once lost or leading elsewhere, as one that
+        /// used up what it needs, stays so, and the tour doesn't start again only to find that again.
+        /// </summary>
+        public bool Reach(string[] way, HashSet<string> shown)
         {
+            if (Enumerable.Range(1, way.Length).Any(steps => lost.Contains(string.Join('\n', way[..steps])))) return false;
             try
             {
                 Restart();
@@ -576,6 +614,7 @@ internal static partial class WindowTour
                 {
                     if (!Take(Player, step))
                     {
+                        lost.Add(string.Join('\n', way));
                         Console.Error.WriteLine($"  the way back to {WindowVisit.Describe(way)} lost {WindowVisit.Describe([step])}");
                         return false;
                     }
@@ -583,6 +622,7 @@ internal static partial class WindowTour
                 if (IsAt(shown)) return true;
 
                 var now = Shown();
+                lost.Add(string.Join('\n', way));
                 Console.Error.WriteLine($"  the way back to {WindowVisit.Describe(way)} shows {string.Join(", ", now.Except(shown))} "
                     + $"and not {string.Join(", ", shown.Except(now))}");
                 return false;
