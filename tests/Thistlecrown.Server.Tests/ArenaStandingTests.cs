@@ -194,6 +194,50 @@ public sealed class ArenaStandingTests : ServerTest
     }
 
     [Fact]
+    public void The_friends_ranking_shows_each_friend_as_its_account_does_without_reading_the_accounts()
+    {
+        var client = Play();
+        AddDuelists();
+        Server.Edit(world =>
+        {
+            var wren = world.FindAccount("Wren")!.Number;
+            foreach (var i in new[] { 4, 5, 31, 60 }) FriendRows.Befriend(world, wren, world.FindAccount($"Duelist{i}")!.Number);
+        });
+        var friends = Wren(account => FriendRows.FriendNumbers(account));
+        Assert.True(friends.Count > 3);
+
+        // Some friends have fought, one of them on a rating that ties with the duelists; one changes its level after its last fight.
+        Server.Edit(world =>
+        {
+            foreach (var (number, index) in friends.Take(3).Select((number, index) => (number, index)))
+            {
+                var friend = world.FindAccount(number)!;
+                var record = friend.Part<ArenaRecord>();
+                (record.Rating, record.Wins, record.Losses, record.VipLevel) = (1200 + index * 50, index + 1, index, index);
+                League.Enter(friend);
+            }
+        });
+        Server.Edit(world => world.FindAccount(friends[1])!.Level += 3);
+        var expected = Server.Edit(world => friends.Append(world.FindAccount("Wren")!.Number)
+            .Select(number => RankModule.EntryOf(world, world.FindAccount(number)!))
+            .OrderByDescending(entry => entry.kRatingPoint).ThenBy(entry => entry.kCharNo).Select(Shown).ToList());
+        Assert.Contains(expected, entry => entry.Item3 > 0);
+
+        // With every account but hers gone from the store and from what it keeps in memory, only the rows can show the friends.
+        Server.Edit(world =>
+        {
+            world.Database.Cached.Clear();
+            world.Database.Run("UPDATE accounts SET state = NULL WHERE name <> 'Wren'");
+        });
+        var answer = client.Ask<_stGetRankInfoListAck>(Rmi_GetRankInfoList, new _stGetRankInfoListReq());
+        Assert.Equal(expected, answer.kFriendRankInfoList.vRankInfo.Select(Shown));
+
+        static (ulong, string, uint, ushort, CreatureId, int, DATA_PVP_GRADE._enPvPGrade, uint, uint, DATA_VIP._enVIPGrade) Shown(
+            _stRankInfo entry) => (entry.kCharNo, entry.kCharName, entry.kRanking, entry.kCharLevel, entry.kLeaderCreatureID,
+            entry.kRatingPoint, entry.kRatingGrade, entry.kWinCount, entry.kLoseCount, entry.kVIPLevel);
+    }
+
+    [Fact]
     public void The_row_at_each_place_found_through_the_kept_counts_is_the_row_that_the_full_order_puts_there()
     {
         // Many ties, negative ratings and account numbers over many buckets, so that a place falls inside a band, a rating and a bucket.

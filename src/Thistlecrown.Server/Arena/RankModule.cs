@@ -23,10 +23,6 @@ public sealed class RankModule : ServerModule
         league.Welcome(world);
     }
 
-    /// <summary>The player's friends, as the friend list has them: the town's residents and other players alike.</summary>
-    public static IEnumerable<Account> FriendsOf(Account account) =>
-        FriendRows.FriendNumbers(account).Select(account.World.FindAccount).OfType<Account>();
-
     public override void OnAccountCreated(Account account, bool veteran)
     {
         var record = account.Part<ArenaRecord>();
@@ -73,8 +69,8 @@ public sealed class RankModule : ServerModule
         var top = Standings.Top(world, TopCount).Select((row, place) => Entry(row, (uint)place + 1)).ToList();
         if (top.TrueForAll(entry => entry.kCharNo != account.Number)) top.Add(EntryOf(world, account));
 
-        var friends = FriendsOf(account).Append(account)
-            .Select(friend => EntryOf(world, friend)).OrderByDescending(entry => entry.kRatingPoint).ThenBy(entry => entry.kCharNo);
+        var friends = FriendEntries(account).Append(EntryOf(world, account))
+            .OrderByDescending(entry => entry.kRatingPoint).ThenBy(entry => entry.kCharNo);
         caller.Send.Rank.GetRankInfoList(new()
         {
             kCharNo = account.Number,
@@ -109,6 +105,31 @@ public sealed class RankModule : ServerModule
                 m_kTotalHeroCoin = account.Balance(Wealth.HeroCoin),
             },
         });
+    }
+
+    /// <summary>
+    /// The viewer's friends as the ranking shows them, in the friend list's order. A friend in the standings is shown from its row,
+    /// placed by a count of the rows above it; only a friend who has never entered them, or one that the request has open, is read
+    /// from its account.
+    /// </summary>
+    private static IEnumerable<_stRankInfo> FriendEntries(Account viewer)
+    {
+        var world = viewer.World;
+        var numbers = FriendRows.FriendNumbers(viewer);
+        var rows = Standings.RatedOf(world, numbers.Where(number => world.Opened(number) == null).Distinct().ToList())
+            .ToDictionary(row => row.Account);
+        foreach (var number in numbers)
+        {
+            if (rows.TryGetValue(number, out var row))
+            {
+                var place = row.HasFought ? (uint)Standings.Above(world, Standings.Kind.Rating, row.Account, row.Rating) + 1 : 0;
+                yield return Entry(row, place);
+            }
+            else if (world.FindAccount(number) is { } friend)
+            {
+                yield return EntryOf(world, friend);
+            }
+        }
     }
 
     /// <summary>The real-time ranking, a page of ten at a time: the top, the player's group of like rating, or the friends.</summary>

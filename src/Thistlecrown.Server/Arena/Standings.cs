@@ -141,13 +141,20 @@ internal static class Standings
     }
 
     /// <summary>The real-time rows of these accounts, as the ranking shows them; an account without a row is left out.</summary>
-    public static List<Shown> LiveOf(World world, IReadOnlyCollection<ulong> accounts)
+    public static List<Shown> LiveOf(World world, IReadOnlyCollection<ulong> accounts) => RowsOf(world, Kind.Live, accounts);
+
+    /// <summary>The rows of these accounts by their rating, as the ranking shows them; an account without a row is left out.</summary>
+    public static List<Shown> RatedOf(World world, IReadOnlyCollection<ulong> accounts) => RowsOf(world, Kind.Rating, accounts);
+
+    private static List<Shown> RowsOf(World world, Kind kind, IReadOnlyCollection<ulong> accounts)
     {
         if (accounts.Count == 0) return [];
 
         var numbers = string.Join(", ", accounts.Select(number => ((long)number).ToString(CultureInfo.InvariantCulture)));
-        var sql = "SELECT account, live_rating, name, level, leader, live_wins, live_losses, vip, shown FROM arena_standings "
-            + $"WHERE account IN ({numbers})";
+        var columns = kind == Kind.Live
+            ? "account, live_rating, name, level, leader, live_wins, live_losses, vip, shown"
+            : "account, rating, name, level, leader, wins, losses, vip, shown";
+        var sql = $"SELECT {columns} FROM arena_standings WHERE account IN ({numbers})";
         var rows = Store(world).Rows(sql, ReadShown);
         return FillFromAccounts(world, rows) ? Store(world).Rows(sql, ReadShown) : rows;
     }
