@@ -69,6 +69,25 @@ public sealed class LobbyJourneys : Journey
     });
 
     [Fact]
+    public void The_lobby_makes_its_mail_box_ahead_with_its_pictures_sent_and_the_mail_button_opens_that_box() => Play(Start.Veteran,
+        player =>
+    {
+        var bar = player.Finds<UpperMenuParts>();
+        player.WaitUntil(() => bar.Owner.AllBelow<UIMailBox>(inactiveToo: true).Length > 0, what: "the mail box made ahead");
+        var box = Assert.Single(bar.Owner.AllBelow<UIMailBox>(inactiveToo: true));
+        Assert.False(box.Owner.ActiveInTree);
+
+        var template = Bundle.Find($"{UIMailBox.Panel.Bundle}")!.Load<SceneObject>(UIMailBox.Panel.Template)!;
+        var pictures = template.Subtree().SelectMany(item => item.Components).OfType<SpriteWidget>().Select(widget => widget.Shown?.Texture)
+            .OfType<Texture>().Distinct().ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, texture => Assert.Contains(texture, UIControlManager.instance.ShownTexturesReadAhead));
+
+        player.Click("mail").Sees(StringTableManager.GetData(GeneralText.MailBoxTitle));
+        Assert.Same(box, player.Finds<UIMailBox>());
+    });
+
+    [Fact]
     public void The_dungeon_entrance_reads_ahead_the_windows_behind_its_doors_with_the_places_of_the_ring() => Play(Start.Veteran,
         player =>
         {
@@ -116,9 +135,8 @@ public sealed class LobbyJourneys : Journey
     public void Escape_closes_the_options_and_then_asks_to_quit() => Play(Start.Veteran, player =>
     {
         var upper = UIControlManager.instance.UpperParts!;
-        Assert.Empty(upper.Owner.AllBelow<UIMailBox>(inactiveToo: true));
         player.Click("gear").Sees("Options").Press(Key.Escape).SeesNo("Options").SeesNo("Quit the game?");
-        // Asking after the mail box on the way to the options makes it, closed.
+        // The mail box, made closed while the lobby idled or by asking after it on the way to the options, stays closed.
         Assert.False(Assert.Single(upper.Owner.AllBelow<UIMailBox>(inactiveToo: true)).IsOpen);
         player.Press(Key.Escape).Sees("Quit the game?").Click("No").Sees("Adventure");
         Assert.False(App.HasQuit);

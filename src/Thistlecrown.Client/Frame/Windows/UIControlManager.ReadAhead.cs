@@ -17,6 +17,7 @@ public sealed partial class UIControlManager
     private Queue<(BUNDLELIST Bundle, string Template)>? unread;
     private readonly Queue<(BUNDLELIST Bundle, string Template)> awaited = [];
     private readonly HashSet<enUIType> awaitedWindows = [];
+    private readonly HashSet<PanelDeclaration> awaitedPanels = [];
     private readonly Queue<(Texture Texture, bool IsAwaited)> unprepared = [];
     private readonly HashSet<Texture> prepared = new(ReferenceEqualityComparer.Instance);
 
@@ -32,16 +33,28 @@ public sealed partial class UIControlManager
     /// <summary>
     /// Called every frame that the lobby, or a window over it, is open, with a window that it leads on to above all: reads that one's
     /// templates, and sends all their pictures, before any other once the window has been idle for a moment; then, once it has been idle
-    /// for a while, the next template of the rest.
+    /// for a while, the next template of the rest. The pop-ups that it opens straight from its buttons, if it names any, come next
+    /// after that window, the same way.
     /// </summary>
-    internal void ReadAheadWhileIdle(bool isIdle, enUIType leadsTo)
+    internal void ReadAheadWhileIdle(bool isIdle, enUIType leadsTo, params ReadOnlySpan<PanelDeclaration> thenPopups)
     {
         if (awaitedWindows.Add(leadsTo) && WindowDeclaration.All.TryGetValue(leadsTo, out var declared))
         {
             foreach (var part in declared.Parts.Prepend((declared.Bundle, declared.Template))) awaited.Enqueue(part);
         }
+        foreach (var popup in thenPopups)
+        {
+            if (awaitedPanels.Add(popup)) awaited.Enqueue(popup.Part);
+        }
         ReadAhead(isIdle);
     }
+
+    /// <summary>
+    /// Whether the pop-up's template has been read ahead and all its pictures sent, so that it may be made now at the cost of making
+    /// its objects alone.
+    /// </summary>
+    internal bool HasReadAhead(PanelDeclaration popup) =>
+        awaitedPanels.Contains(popup) && !awaited.Contains(popup.Part) && awaitedUnprepared == 0;
 
     private void ReadAhead(bool isIdle)
     {

@@ -105,11 +105,12 @@ public sealed partial class MainMenuWindow : UIWindow
         UtilFunc.IsCharacterSorting = true;
     }
 
-    // The adventure, behind the lobby's first button, is made ready before the other windows that the lobby leads to.
+    // The adventure, behind the lobby's first button, is made ready before the other windows that the lobby leads to, and the mail
+    // box of the upper bar after it.
     protected override void OnFrame()
     {
         SlideNotice();
-        Manager.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased, enUIType.WORLDMAP);
+        Manager.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased, enUIType.WORLDMAP, UIMailBox.Panel);
     }
 
     private void SetUserInfo()
