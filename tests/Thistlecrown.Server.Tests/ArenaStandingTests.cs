@@ -62,6 +62,29 @@ public sealed class ArenaStandingTests : ServerTest
     }
 
     [Fact]
+    public void A_request_that_changes_nothing_of_the_player_leaves_its_row_alone_and_the_next_change_brings_it_up_to_date()
+    {
+        var client = Play();
+        var number = Wren(account =>
+        {
+            (account.Part<ArenaRecord>().Rating, account.Part<ArenaRecord>().Wins) = (5000, 3);
+            League.Enter(account);
+            return account.Number;
+        });
+        var expected = Top(client);
+
+        // A mark that no request would write: a request that rewrote the row though nothing of it changed would wipe it out.
+        const string Mark = "UPDATE arena_standings SET level = 99 WHERE account = $0";
+        Server.Edit(world => world.Database.Run(Mark, (long)number));
+        Assert.Equal(expected with { Item2 = 99 }, Top(client));
+        Assert.Equal(expected with { Item2 = 99 }, Top(client));
+
+        // Her own first request of a new account object brings the whole row to her again.
+        Wren(account => account.Part<ArenaRecord>().Wins = 4);
+        Assert.Equal(expected with { Item5 = 4 }, Top(client));
+    }
+
+    [Fact]
     public void A_place_counted_from_the_kept_counts_is_the_count_of_every_row_above_it()
     {
         // Many ties, negative ratings and account numbers over many buckets, then ratings that move, come and go.

@@ -85,6 +85,34 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
+    public void A_running_subscription_is_refused_before_anything_is_paid_and_the_player_stays_kept()
+    {
+        var client = Play();
+        var number = Wren(account =>
+        {
+            account.SetBalance(Wealth.Diamond, 300);
+            return account.Number;
+        });
+        Buy(client, Shop_Category_MISC, GOLD_SUBSCRIBE);
+
+        // A player short of the price hears that first, as before; one who could pay hears that it still runs, and pays nothing.
+        (ulong Diamonds, _enShopError Refusal)[] cases = [(299, enShopError_LackOfMoney), (300, enShopError_AlreadyBuy)];
+        foreach (var (diamonds, refusal) in cases)
+        {
+            Wren(account => account.SetBalance(Wealth.Diamond, (long)diamonds));
+            var error = client.Ask<_stShopError>(Shop_CL2AG.RmiID.Rmi_ShopBuy,
+                Request(Shop_Category_MISC, GOLD_SUBSCRIBE, Discount.enGachaDiscountType_First, false));
+            Assert.Equal((diamonds, refusal), (diamonds, error.enError));
+            Assert.True(Server.Database.Cached.Holds(number));
+            Assert.Equal(diamonds, Wren(account => account.Balance(Wealth.Diamond)));
+        }
+
+        Now = Now.AddDays(31);
+        Buy(client, Shop_Category_MISC, GOLD_SUBSCRIBE);
+        Assert.Equal(0UL, Wren(account => account.Balance(Wealth.Diamond)));
+    }
+
+    [Fact]
     public void A_daily_free_goods_counts_down_only_once_taken_and_comes_back_the_next_day()
     {
         var client = Play();

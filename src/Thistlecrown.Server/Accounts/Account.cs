@@ -117,6 +117,12 @@ public sealed partial class Account
     /// <summary>Marks the account as it has been compared with what is stored, or read from it.</summary>
     internal void Untouch() => isTouched = false;
 
+    /// <summary>
+    /// What the account's row of the arena standings holds, as its last commit left it; null until a commit wrote or kept it.
+    /// </summary>
+    [JsonIgnore]
+    internal Standings.Held? KeptStanding { get; set; }
+
     /// <summary>Whether the transaction took the account from those kept between requests, as the last commit left it.</summary>
     internal bool CameKept { get; set; }
 

@@ -83,7 +83,7 @@ public sealed class League
         {
             if (Rivals.Contains(resident.Number) || Standings.Holds(world, resident.Number)) continue;
 
-            var dice = Town.Dice("arena", resident.Name);
+            var dice = Town.Dice($"arena|{resident.Name}");
             var record = resident.Part<ArenaRecord>();
             record.Rating = ArenaRecord.StartRating - 100 + resident.Level * 12 + dice.Next(0, 60);
             record.LiveRating = ArenaRecord.StartRating - 100 + resident.Level * 10 + dice.Next(0, 60);

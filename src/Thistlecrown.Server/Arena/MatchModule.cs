@@ -128,7 +128,7 @@ public sealed class MatchModule : ServerModule
             .Take(Choices).ToList();
         if (nearest.Count == 0) return null;
 
-        return nearest[Town.Dice("arena match", account.Number, record.Season, record.Wins + record.Losses).Next(nearest.Count)];
+        return nearest[Town.Dice($"arena match|{account.Number}|{record.Season}|{record.Wins + record.Losses}").Next(nearest.Count)];
     }
 
     /// <summary>How far a rival stands from a rating and a power, in steps of either.</summary>

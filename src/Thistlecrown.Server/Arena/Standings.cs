@@ -48,6 +48,7 @@ internal static class Standings
             + "live_losses) VALUES ($0, $1, $2, $3, $4, $5, $6, $7, $8, 1, $9, $10) ON CONFLICT (account) DO UPDATE SET "
             + "rating = $1, live_rating = $2, name = $3, level = $4, leader = $5, wins = $6, losses = $7, vip = $8, shown = 1, "
             + "live_wins = $9, live_losses = $10", RowValues(account, record));
+        Remember(account, Held.Of(account, record));
     }
 
     /// <summary>
@@ -56,15 +57,22 @@ internal static class Standings
     /// </summary>
     public static void Keep(Account account, ArenaRecord? record)
     {
+        var kept = account.KeptStanding;
         if (record == null)
         {
+            if (kept != null && kept.Name == account.Name && kept.Level == account.Level && kept.Leader == LeaderOf(account)) return;
+
             Store(account.World).Run(
                 "UPDATE arena_standings SET name = $1, level = $2, leader = $3 WHERE account = $0 "
                 + "AND (name <> $1 OR level <> $2 OR leader <> $3)", (long)account.Number, account.Name, account.Level,
                 (long)LeaderOf(account));
+            if (kept != null) Remember(account, kept with { Name = account.Name, Level = account.Level, Leader = LeaderOf(account) });
             return;
         }
 
+        // A row that already holds what the account shows needs neither its counts moved nor an update.
+        var held = Held.Of(account, record);
+        if (held == kept) return;
         if (!Recount(account, record, entering: false)) return;
 
         Store(account.World).Run(
@@ -72,7 +80,14 @@ internal static class Standings
             + "vip = $8, shown = 1, live_wins = $9, live_losses = $10 WHERE account = $0 AND (rating <> $1 OR live_rating <> $2 "
             + "OR name <> $3 OR level <> $4 OR leader <> $5 OR wins <> $6 OR losses <> $7 OR vip <> $8 OR shown = 0 "
             + "OR live_wins <> $9 OR live_losses <> $10)", RowValues(account, record));
+        Remember(account, held);
     }
+
+    /// <summary>
+    /// Notes on the account what its row holds once the transaction has committed; the note lives as long as the account is kept
+    /// between requests, and an account read anew from the store has none, so its first storing brings the row to it in full.
+    /// </summary>
+    private static void Remember(Account account, Held held) => account.World.AfterCommit(() => account.KeptStanding = held);
 
     /// <summary>What a row holds of the account and its record, in the order of its columns ($0 to $10).</summary>
     private static object[] RowValues(Account account, ArenaRecord record) =>
@@ -209,6 +224,14 @@ internal static class Standings
 
         // Rows that showed the player before they kept its real-time record are filled again from their accounts when next shown.
         if (columns.Contains("shown") && !columns.Contains("live_wins")) store.Run("UPDATE arena_standings SET shown = 0");
+    }
+
+    /// <summary>What an account's row of the standings holds of it and of its record.</summary>
+    internal sealed record Held(
+        int Rating, int LiveRating, string Name, int Level, CreatureId Leader, int Wins, int Losses, int Vip, int LiveWins, int LiveLosses)
+    {
+        public static Held Of(Account account, ArenaRecord record) => new(record.Rating, record.LiveRating, account.Name, account.Level,
+            LeaderOf(account), record.Wins, record.Losses, record.VipLevel, record.LiveWins, record.LiveLosses);
     }
 
     /// <summary>A row of the standings as the ranking shows it.</summary>

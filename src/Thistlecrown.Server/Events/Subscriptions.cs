@@ -12,12 +12,12 @@ public sealed class Subscriptions
     /// <summary>The subscription that a goods of the shop sells, if it sells one.</summary>
     public static Subscription? Of(Account account, DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName goods)
     {
-        var owned = account.Part<Subscriptions>();
+        // Other goods leave the part unread.
         return goods switch
         {
-            DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.DIAMOND_SUBSCRIBE => owned.Diamonds,
-            DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.EXP_SUBSCRIBE => owned.Experience,
-            DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.GOLD_SUBSCRIBE => owned.Gold,
+            DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.DIAMOND_SUBSCRIBE => account.Part<Subscriptions>().Diamonds,
+            DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.EXP_SUBSCRIBE => account.Part<Subscriptions>().Experience,
+            DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.GOLD_SUBSCRIBE => account.Part<Subscriptions>().Gold,
             _ => null,
         };
     }

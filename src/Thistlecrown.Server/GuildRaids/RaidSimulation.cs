@@ -39,7 +39,7 @@ public static class RaidSimulation
         if (Schedules.TryGetValue((guildKey, charNo, day.Ticks), out var kept)) return kept;
         if (Schedules.Count >= KeptSchedules) Schedules.Clear();
 
-        var dice = Town.Dice("guild raid", guildKey, charNo, day.Ticks);
+        var dice = Town.Dice($"guild raid|{guildKey}|{charNo}|{day.Ticks}");
         var battles = new Battle[dice.Next(1, BattlesADay + 1)];
         for (var battle = 0; battle < battles.Length; battle++)
         {

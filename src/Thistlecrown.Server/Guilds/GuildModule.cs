@@ -56,8 +56,8 @@ public sealed class GuildModule : ServerModule
         // The order is the keys' alone, so only the guilds that may be shown are read; among many guilds, only some are drawn to
         // choose from, so that the choice costs the same however many there are.
         var day = world.Now.Date.Ticks;
-        var recommended = board.Drawn(Candidates, Town.Dice("recommend", account.Number, day))
-            .OrderBy(key => Town.Dice("recommend", account.Number, key, day).Next())
+        var recommended = board.Drawn(Candidates, Town.Dice($"recommend|{account.Number}|{day}"))
+            .OrderBy(key => Town.Dice($"recommend|{account.Number}|{key}|{day}").Next())
             .Select(board.Find).OfType<Guild>().Where(guild => guild != own && !asked.Contains(guild) && !guild.IsFull)
             .Take(Recommended).ToList();
         caller.Send.Guild.GuildRecommendList(new()

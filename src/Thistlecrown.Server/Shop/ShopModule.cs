@@ -89,7 +89,7 @@ public sealed class ShopModule : ServerModule
         // the same session; a session that a reconnect resumed is the same.
         var (isAgain, session) = (request.kGachaDiscountType == _enGachaDiscountType.enGachaDiscountType_Continue, caller.Session.Id);
         Refusal.If(isAgain && (record.LastBought != row.enGoodsName || record.LastBoughtIn != session), enShopError_PriceType);
-        Pay(account, row, request.kGachaDiscountType);
+        Pay(account, row, request.kGachaDiscountType, Subscriptions.Of(account, row.enGoodsName)?.IsActive(now) == true);
         var isCounted = row.ePriceType == ItemSubType.ITEMTYPE_MI_HEROCOIN;
         var granted = Deliver(caller, row, isSure: isCounted && record.Ceiling + 1 >= CeilingRound);
         bought.Lot++;
@@ -152,14 +152,22 @@ public sealed class ShopModule : ServerModule
         record.AdvertsReadyAt[row.enGoodsName] = now.AddSeconds(coolDown.Whole());
     }
 
-    /// <summary>A draw again pays the continue price, which only draws with such an offer have.</summary>
-    private static void Pay(Account account, DATA_SHOP_NEW row, _enGachaDiscountType discount)
+    /// <summary>
+    /// A draw again pays the continue price, which only draws with such an offer have. A subscription that is still running is
+    /// refused where it could be paid for, before anything is spent, so that the refusal leaves the account untouched.
+    /// </summary>
+    private static void Pay(Account account, DATA_SHOP_NEW row, _enGachaDiscountType discount, bool isRunning)
     {
-        if (PaidWithNothing.Contains(row.ePriceType)) return;
+        if (PaidWithNothing.Contains(row.ePriceType))
+        {
+            Refusal.If(isRunning, enShopError_AlreadyBuy);
+            return;
+        }
 
         var price = discount == _enGachaDiscountType.enGachaDiscountType_Continue ? row.iPriceValue2 : row.iPriceValue1;
         var wealth = Wealth.Of(row.ePriceType);
         Refusal.If(wealth == _enWealthType.eWEALTHTYPE_NONE || price <= 0, enShopError_PriceType);
+        Refusal.If(isRunning && account.CanAfford(wealth, price), enShopError_AlreadyBuy);
         account.Spend(wealth, price, enShopError_LackOfMoney);
     }
 
@@ -168,11 +176,7 @@ public sealed class ShopModule : ServerModule
     {
         var account = caller.Account;
         var amount = row.iItemValue2 + row.iBonusValue2;
-        if (Subscriptions.Of(account, row.enGoodsName) is { } subscription)
-        {
-            Refusal.If(subscription.IsActive(caller.World.Now), enShopError_AlreadyBuy);
-            subscription.Begin(caller.World.Now, row.iResetTime);
-        }
+        Subscriptions.Of(account, row.enGoodsName)?.Begin(caller.World.Now, row.iResetTime);
 
         if (row.enGoodsName == TOWER_VIP_SUBSCRIBE) account.Part<TowerState>().IsVip = true;
 

@@ -80,8 +80,11 @@ public static class Town
         return new DateTime(started.Ticks - started.Ticks % TimeSpan.TicksPerMinute, DateTimeKind.Utc);
     }
 
-    /// <summary>A choice that stays the same for the same world and words: which resident speaks, what they say.</summary>
-    public static Random Dice(params object[] words) => new(Seed ^ StableHash(string.Join("|", words)));
+    /// <summary>
+    /// A choice that stays the same for the same world and words: which resident speaks, what they say. The words are one text,
+    /// each apart from the next by a bar, as in <c>$"arena|{name}"</c>.
+    /// </summary>
+    public static Random Dice(DiceWords words) => new(Seed ^ words.Hash);
 
     private static int MinuteOfRound(int roundOffset, DateTime now) =>
         (int)(((long)(now - DateTime.UnixEpoch).TotalMinutes + roundOffset) % RoundMinutes);
@@ -136,8 +139,6 @@ public static class Town
         var next = CDATA_USERLEVEL_EXP.Get(level)?.m_iAccrueExp ?? start;
         return start + random.NextInt64(Math.Max(1, next - start));
     }
-
-    private static int StableHash(string text) => text.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
 
     /// <summary>Which accounts are residents, in the order they moved in.</summary>
     public sealed class TownRegister

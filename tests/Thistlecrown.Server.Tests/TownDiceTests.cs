@@ -1,0 +1,51 @@
+namespace Thistlecrown.Server.Tests;
+
+/// <summary>The town's dice, whose throws a world repeats: which resident speaks, what a match or a tribute draws.</summary>
+public sealed class TownDiceTests
+{
+    private const ulong Number = 18_446_744_073_709_551_615;
+    private const long Ticks = 639_010_656_000_000_000;
+
+    /// <summary>The words as the dice were once seeded with them, and the same words as the callers now write them.</summary>
+    public static TheoryData<object[], Func<Random>> Throws() => new()
+    {
+        { ["arena", "Wren"], () => Town.Dice($"arena|{"Wren"}") },
+        { ["arena", "하늘빛"], () => Town.Dice($"arena|{"하늘빛"}") },
+        { ["arena", ""], () => Town.Dice($"arena|{""}") },
+        { ["recommend", Number, Ticks], () => Town.Dice($"recommend|{Number}|{Ticks}") },
+        { ["recommend", 7UL, -42L, Ticks], () => Town.Dice($"recommend|{7UL}|{-42L}|{Ticks}") },
+        { ["tribute", 3L, long.MinValue, 0L], () => Town.Dice($"tribute|{3L}|{long.MinValue}|{0L}") },
+        { ["arena match", 12UL, 3, int.MaxValue], () => Town.Dice($"arena match|{12UL}|{3}|{int.MaxValue}") },
+        { [5UL, 2u, 0], () => Town.Dice($"{5UL}|{2u}|{0}") },
+        { [5UL, uint.MaxValue, Ticks, -1], () => Town.Dice($"{5UL}|{uint.MaxValue}|{Ticks}|{-1}") },
+        { ["guild raid", 9L, 1L, DateTime.UnixEpoch.Ticks], () => Town.Dice($"guild raid|{9L}|{1L}|{DateTime.UnixEpoch.Ticks}") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Throws))]
+    public void The_dice_throw_what_the_words_joined_into_one_text_always_threw(object[] words, Func<Random> dice)
+    {
+        var joined = string.Join("|", words);
+        var before = new Random(Town.Seed ^ joined.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter)));
+        var now = dice();
+        var throws = Enumerable.Range(0, 20).Select(i => (before.Next(), before.Next(i + 1), before.NextDouble()));
+        Assert.Equal(throws.ToList(), Enumerable.Range(0, 20).Select(i => (now.Next(), now.Next(i + 1), now.NextDouble())).ToList());
+    }
+
+    [Fact]
+    public void Seeding_the_dice_makes_nothing_but_the_dice()
+    {
+        static long Allocated(Action throwing)
+        {
+            for (var i = 0; i < 1000; i++) throwing();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++) throwing();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var (number, channel, ticks, lines) = (Number, 3u, Ticks, 5);
+        var seeded = Allocated(() => new Random(lines).Next());
+        Assert.Equal(seeded, Allocated(() => Town.Dice($"{number}|{channel}|{ticks}|{lines}").Next()));
+        Assert.Equal(seeded, Allocated(() => Town.Dice($"recommend|{number}|{ticks}").Next()));
+    }
+}
