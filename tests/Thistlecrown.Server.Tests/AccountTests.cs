@@ -24,6 +24,27 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void A_request_that_only_reads_fails_and_stores_nothing_when_it_changes_the_account_all_the_same()
+    {
+        Play();
+        var gold = Wren(account => account.Balance(Wealth.Gold));
+        Server.Edit(world =>
+        {
+            using var reading = new World(world.Server, readsOnly: true);
+            Assert.NotNull(reading.FindAccount("Wren"));
+            Assert.False(reading.Commit());
+        });
+        Server.Edit(world =>
+        {
+            using var reading = new World(world.Server, readsOnly: true);
+            reading.FindAccount("Wren")!.Earn(Wealth.Gold, 5);
+            Assert.Throws<InvalidOperationException>(() => reading.Commit());
+        });
+
+        Assert.Equal(gold, Wren(account => account.Balance(Wealth.Gold)));
+    }
+
+    [Fact]
     public void A_request_stores_only_the_rows_it_changed_and_keys_recharged_meanwhile_are_no_change()
     {
         var client = Play();
