@@ -181,6 +181,7 @@ public class AccountTests : ServerTest
         {
             _ = (account.LeaderId, account.PowerOf(TeamId.TEAM1), account.Balance(Wealth.Key), account.HasCleared(StageId.STAGE_100));
             _ = (account.TeamToMatchWire(TeamId.TEAM1), account.ToWire(), account.HasRoomForCreatures(), account.HasRoomForItems());
+            _ = (account.TeamToAbyssWire(TeamId.TEAM1), account.HasMembers(TeamId.TEAM2));
             return account.IsTouched;
         }));
     }
