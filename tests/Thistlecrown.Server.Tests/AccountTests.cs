@@ -218,6 +218,37 @@ public class AccountTests : ServerTest
         Assert.Equal(7, Sweeps());
     }
 
+    /// <summary>
+    /// Parts read all at once, as a log-on reads them, open as stored, and store their changes as parts read one by one do.
+    /// </summary>
+    [Fact]
+    public void Parts_read_all_at_once_open_as_stored_and_one_without_a_row_opens_new()
+    {
+        ServesInBackground = false;
+        Play();
+        var number = Wren(account =>
+        {
+            account.Part<TowerState>().Sweeps = 4;
+            return account.Number;
+        });
+
+        using (var world = new World(Server))
+        {
+            var account = world.FindAccount(number)!;
+            account.ReadAllParts();
+            Assert.Equal((4, 0), (account.Part<TowerState>().Sweeps, account.Part<NeverStored>().Count));
+            (account.Part<TowerState>().Sweeps, account.Part<NeverStored>().Count) = (6, 2);
+            world.Commit();
+        }
+
+        Assert.Equal((6, 2), Wren(account => (account.Part<TowerState>().Sweeps, account.Part<NeverStored>().Count)));
+    }
+
+    public sealed class NeverStored
+    {
+        public int Count { get; set; }
+    }
+
     /// <summary>A document kept as a text inside another is written twice over, and every quote of it escaped.</summary>
     [Fact]
     public void No_stored_document_holds_another_as_text()
