@@ -33,6 +33,29 @@ public sealed class AbyssRingTests : ServerTest
         Assert.Equal(gold, Wren(account => account.Balance(Wealth.Gold)));
     }
 
+    [Fact]
+    public void A_stage_shows_its_rivals_arena_team_in_attack_order_with_what_each_member_wears()
+    {
+        var shown = client.Ask<_stAbyssStageEnterAck>(Rmi_AbyssStageEnter, new _stAbyssStageEnterReq()).kAbyssRingStage;
+        var expected = Server.Edit(world =>
+        {
+            var rival = world.FindAccount(shown.kCharNo)!;
+            return rival.Team(TeamId.TEAMPVP).vMembers.OrderBy(member => member.kOrder).Select(member =>
+            {
+                var creature = rival.FindCreature(member.kCreatureKey)!;
+                var worn = rival.EquipmentOf(creature).Select(item => (item.Id, (uint)item.Force, item.OptionsToWire().Count));
+                return (creature.Id, creature.Level, creature.Force, member.kPosition, member.kOrder, creature.Awake,
+                    string.Join(",", worn));
+            }).ToList();
+        });
+
+        Assert.NotEmpty(expected);
+        Assert.Contains(expected, member => member.Item7 != "");
+        Assert.Equal(expected, shown.vAbyssCreature.Select(member => ((CreatureId)member.kCreatureID, (int)member.kCreatureLevel,
+            (int)member.kCreatureForce, member.kCreatureTeamPos, member.kCreatureTeamOrder, (int)member.kCreatureAwake,
+            string.Join(",", member.vEquipItems.Select(item => (item.kItemID, item.kItemForce, item.vItemOptions.Count))))).ToList());
+    }
+
     private _stAbyssStageStartAck Start(ulong rival) =>
         client.Ask<_stAbyssStageStartAck>(Rmi_AbyssStageStart, new _stAbyssStageStartReq { kAbyssStageID = First, kDestCharNo = rival });
 

@@ -24,6 +24,27 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void A_request_that_only_reads_fails_and_stores_nothing_when_it_changes_the_account_all_the_same()
+    {
+        Play();
+        var gold = Wren(account => account.Balance(Wealth.Gold));
+        Server.Edit(world =>
+        {
+            using var reading = new World(world.Server, readsOnly: true);
+            Assert.NotNull(reading.FindAccount("Wren"));
+            Assert.False(reading.Commit());
+        });
+        Server.Edit(world =>
+        {
+            using var reading = new World(world.Server, readsOnly: true);
+            reading.FindAccount("Wren")!.Earn(Wealth.Gold, 5);
+            Assert.Throws<InvalidOperationException>(() => reading.Commit());
+        });
+
+        Assert.Equal(gold, Wren(account => account.Balance(Wealth.Gold)));
+    }
+
+    [Fact]
     public void A_request_stores_only_the_rows_it_changed_and_keys_recharged_meanwhile_are_no_change()
     {
         var client = Play();
@@ -160,6 +181,7 @@ public class AccountTests : ServerTest
         {
             _ = (account.LeaderId, account.PowerOf(TeamId.TEAM1), account.Balance(Wealth.Key), account.HasCleared(StageId.STAGE_100));
             _ = (account.TeamToMatchWire(TeamId.TEAM1), account.ToWire(), account.HasRoomForCreatures(), account.HasRoomForItems());
+            _ = (account.TeamToAbyssWire(TeamId.TEAM1), account.HasMembers(TeamId.TEAM2));
             return account.IsTouched;
         }));
     }
@@ -194,6 +216,37 @@ public class AccountTests : ServerTest
         Assert.Equal(7, Sweeps());
         Stop();
         Assert.Equal(7, Sweeps());
+    }
+
+    /// <summary>
+    /// Parts read all at once, as a log-on reads them, open as stored, and store their changes as parts read one by one do.
+    /// </summary>
+    [Fact]
+    public void Parts_read_all_at_once_open_as_stored_and_one_without_a_row_opens_new()
+    {
+        ServesInBackground = false;
+        Play();
+        var number = Wren(account =>
+        {
+            account.Part<TowerState>().Sweeps = 4;
+            return account.Number;
+        });
+
+        using (var world = new World(Server))
+        {
+            var account = world.FindAccount(number)!;
+            account.ReadAllParts();
+            Assert.Equal((4, 0), (account.Part<TowerState>().Sweeps, account.Part<NeverStored>().Count));
+            (account.Part<TowerState>().Sweeps, account.Part<NeverStored>().Count) = (6, 2);
+            world.Commit();
+        }
+
+        Assert.Equal((6, 2), Wren(account => (account.Part<TowerState>().Sweeps, account.Part<NeverStored>().Count)));
+    }
+
+    public sealed class NeverStored
+    {
+        public int Count { get; set; }
     }
 
     /// <summary>A document kept as a text inside another is written twice over, and every quote of it escaped.</summary>

@@ -247,7 +247,7 @@ public sealed class AbyssRingModule : ServerModule
     {
         if (!ring.Opponents.TryGetValue(position, out var number) || account.World.FindAccount(number) is not { } rival) return new();
 
-        var members = rival.Team(TeamId.TEAMPVP).vMembers.OrderBy(member => member.kOrder).ToList();
+        // The rival's account is read only, through paths that hand out nothing it could be changed by.
         return new()
         {
             kCharNo = rival.Number,
@@ -257,29 +257,9 @@ public sealed class AbyssRingModule : ServerModule
             kCharVIPLevel = Town.VipOf(rival),
             kCharPVPGrade = League.Of(account.World).GradeOf(account.World, rival),
             kCharPower = (uint)rival.PowerOf(TeamId.TEAMPVP),
-            vAbyssCreature =
-            [
-                .. members.Select(member => rival.FindCreature(member.kCreatureKey)!).Select((creature, order) => new _stAbyssCreature
-                {
-                    kCreatureID = creature.Id,
-                    kCreatureLevel = (byte)creature.Level,
-                    kCreatureForce = (byte)creature.Force,
-                    kCreatureTeamPos = members[order].kPosition,
-                    kCreatureTeamOrder = members[order].kOrder,
-                    kCreatureAwake = (byte)creature.Awake,
-                    vEquipItems = [.. rival.EquipmentOf(creature).Select(ToAbyssWire)],
-                }),
-            ],
+            vAbyssCreature = rival.TeamToAbyssWire(TeamId.TEAMPVP),
         };
     }
-
-    private static _stAbyssItem ToAbyssWire(Item item) => new()
-    {
-        kItemID = item.Id,
-        kItemForce = (uint)item.Force,
-        vItemOptions = [.. item.OptionsToWire()
-            .Select(option => new _stAbyssItemOption { kOptionID = option.m_OptionID, kOptionNo = option.m_OptionNo })],
-    };
 
     private static void Pay(Account account, _stAbyssStageEndAck answer, _enWealthType wealth, int amount)
     {
@@ -292,7 +272,7 @@ public sealed class AbyssRingModule : ServerModule
     private static int PowerOf(Account account) => Math.Max(account.Part<PowerRecord>().Power, account.PowerOf(TeamId.TEAM1));
 
     private static bool HasAnyTeam(Account account) =>
-        Enumerable.Range(0, (int)TeamId.TEAMPVP).Any(team => account.MembersOf((TeamId)team).Count > 0);
+        Enumerable.Range(0, (int)TeamId.TEAMPVP).Any(team => account.HasMembers((TeamId)team));
 
     private static StageType TypeOf(Position position) => CDATA_ABYSS.Get(position)?.StageType ?? StageType.None;
 

@@ -183,6 +183,25 @@ public sealed partial class Account
         vEquipItemID = [.. WornBy(creature).Select(item => item.ToMatchWire())],
     };
 
+    /// <summary>The team as an abyss ring stage shows the rival who owns it, in attack order.</summary>
+    public _vAbyssCreature TeamToAbyssWire(TeamId team) =>
+    [
+        .. teams[(int)team].vMembers
+            .OrderBy(member => member.kOrder)
+            .Select(member => ToAbyssWire(Owned(member.kCreatureKey)!, member)),
+    ];
+
+    private _stAbyssCreature ToAbyssWire(Creature creature, _stCreatureTeamMember member) => new()
+    {
+        kCreatureID = creature.Id,
+        kCreatureLevel = (byte)creature.Level,
+        kCreatureForce = (byte)creature.Force,
+        kCreatureTeamPos = member.kPosition,
+        kCreatureTeamOrder = member.kOrder,
+        kCreatureAwake = (byte)creature.Awake,
+        vEquipItems = [.. WornBy(creature).Select(item => item.ToAbyssWire())],
+    };
+
     /// <summary>The creature, for reading only: it goes into no caller's hands, so that reading it is no change.</summary>
     private Creature? Owned(ulong key) => creatures.Find(creature => creature.Key == key);
 }

@@ -13,6 +13,10 @@ public sealed partial class Account
     // The parts as the last commit left them, each with the bytes it is stored as, while the account is kept between requests.
     private readonly Dictionary<string, (object State, StoredBytes Stored)> keptParts = [];
 
+    // The stored parts that this transaction read all at once and has not opened yet, and whether it did (see ReadAllParts).
+    private readonly Dictionary<string, StoredBytes> partsRead = [];
+    private bool hasReadAllParts;
+
     public ulong Number { get; init; }
 
     public string Name { get; init; } = "";
@@ -67,6 +71,7 @@ public sealed partial class Account
         {
             openParts[name] = open = keptParts.Remove(name, out var kept)
                 ? PartRows.Reopen(World.Database, Number, name, kept.State, kept.Stored)
+                : hasReadAllParts ? PartRows.Open<T>(World.Database, Number, name, partsRead.Remove(name, out var read) ? read : null)
                 : PartRows.Open<T>(World.Database, Number, name);
         }
 
@@ -75,6 +80,23 @@ public sealed partial class Account
 
     /// <summary>The part if this transaction has read it already, or null: for checks that must not read it on their own.</summary>
     public T? Opened<T>() where T : class => openParts.TryGetValue(typeof(T).Name, out var open) ? (T)open.State : null;
+
+    /// <summary>
+    /// Reads every stored part of the account that the transaction has neither opened nor kept, in one statement, for a request
+    /// that will ask for most of them, such as a log-on; each is still opened only when asked for.
+    /// </summary>
+    internal void ReadAllParts()
+    {
+        if (hasReadAllParts) return;
+
+        foreach (var (name, stored) in PartRows.ReadAll(World.Database, Number))
+        {
+            if (openParts.ContainsKey(name) || keptParts.ContainsKey(name)) stored.Return();
+            else partsRead[name] = stored;
+        }
+
+        hasReadAllParts = true;
+    }
 
     /// <summary>Stores the parts that the transaction changed.</summary>
     internal void SaveParts()
@@ -87,6 +109,9 @@ public sealed partial class Account
     {
         foreach (var part in openParts.Values) part.Release();
         openParts.Clear();
+        foreach (var stored in partsRead.Values) stored.Return();
+        partsRead.Clear();
+        hasReadAllParts = false;
     }
 
     /// <summary>

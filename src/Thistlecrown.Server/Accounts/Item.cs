@@ -76,6 +76,14 @@ public sealed class Item
     public _stMatchEquipItemInfo ToMatchWire() =>
         new() { kItemKey = Key, kItemID = Id, kItemForce = (uint)Force, vItemOption = OptionsToWire() };
 
+    public _stAbyssItem ToAbyssWire() => new()
+    {
+        kItemID = Id,
+        kItemForce = (uint)Force,
+        vItemOptions =
+            [.. OptionsToWire().Select(option => new _stAbyssItemOption { kOptionID = option.m_OptionID, kOptionNo = option.m_OptionNo })],
+    };
+
     /// <summary>For equipment the entry that carries the upgrade state, then the stat options; for a stack nothing.</summary>
     public _vItemOptions OptionsToWire() => !IsEquipment ? [] :
     [

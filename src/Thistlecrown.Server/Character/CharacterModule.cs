@@ -23,6 +23,9 @@ public sealed class CharacterModule : ServerModule
         account.LastLogonAt = caller.World.Now;
         caller.Session.IsInGame = true;
 
+        // The modules' share of a log-on asks for most of the account's parts, which are read in one statement rather than one each.
+        account.ReadAllParts();
+
         // Both notices carry the same record, which is encoded as each is sent, so it is made once.
         var character = account.ToWire();
         caller.Send.Char.CharNewInfo(new _stCharGameLogon { kChar = character });

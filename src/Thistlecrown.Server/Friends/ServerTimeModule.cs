@@ -6,7 +6,7 @@ public sealed class ServerTimeModule : ServerModule
     /// <summary>The army that earns the dungeon bonus; they take turns by the day.</summary>
     public static Army BonusArmy(DateTime now) => (Army)(DateOnly.FromDateTime(now).DayNumber % (int)Army.NONE);
 
-    [Handles(Friend_CL2AG.RmiID.Rmi_ServerDateTime)]
+    [Handles(Friend_CL2AG.RmiID.Rmi_ServerDateTime, ReadsOnly = true)]
     public void TellTime(Caller caller, _stServerDateTimeReq request) => caller.Send.Friend.ServerDateTime(new _stServerDateTimeAck
     {
         kServerDateTime = caller.World.Now.ToWire(),

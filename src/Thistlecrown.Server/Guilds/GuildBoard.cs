@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 
 namespace Thistlecrown.Server;
@@ -27,15 +28,29 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>A draw of guilds gives up after so many tries for each guild that it wants, when it keeps finding the same ones.</summary>
     private const int DrawsAGuild = 4;
 
+    /// <summary>The servers whose store holds that the simulated guilds were founded.</summary>
+    private static readonly ConditionalWeakTable<GameServer, GameServer> SettledServers = [];
+
     private readonly World world;
     private readonly Dictionary<long, OpenGuild> open = [];
 
     private GuildBoard(World world) => this.world = world;
 
-    /// <summary>The simulated guilds were founded.</summary>
+    /// <summary>
+    /// The simulated guilds were founded. Once a commit has stored that, the server remembers it, so that a request about the guilds
+    /// reads the register only when it asks who still wanders.
+    /// </summary>
     public bool IsSettled
     {
-        get => Register.IsSettled;
+        get
+        {
+            if (SettledServers.TryGetValue(world.Server, out _)) return true;
+            if (!Register.IsSettled) return false;
+
+            var server = world.Server;
+            world.AfterCommit(() => SettledServers.TryAdd(server, server));
+            return true;
+        }
         set => Register.IsSettled = value;
     }
 

@@ -60,7 +60,7 @@ internal sealed class Dispatcher(GameServer server)
 
     private void Run(Connection connection, Handler handler, ReceivedMessage request, byte[] packet)
     {
-        using var world = new World(server);
+        using var world = new World(server, readsOnly: handler.ReadsOnly);
         handler.Run(new Caller(world, connection), request.Arguments);
         var changed = world.Commit();
         if (!changed || handler.BeforeLogon || connection.Session is not { } session)

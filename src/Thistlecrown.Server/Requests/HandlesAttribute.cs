@@ -9,4 +9,10 @@ public sealed class HandlesAttribute(object message) : Attribute
 
     /// <summary>The request is served without a session too.</summary>
     public bool BeforeLogon { get; set; }
+
+    /// <summary>
+    /// The request only reads: it changes nothing that is stored, so it is served outside the transaction of the requests that
+    /// change something, and its answer waits for no commit of its own.
+    /// </summary>
+    public bool ReadsOnly { get; set; }
 }

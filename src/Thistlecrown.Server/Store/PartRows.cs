@@ -14,12 +14,22 @@ internal static class PartRows
     /// <summary>The account's part of that name, or a new one when none is stored.</summary>
     public static OpenDocument Open<T>(Database database, ulong account, string name) where T : class, new()
     {
-        void Save(string state) => PartRows.Save(database, account, name, state);
-
         var stored = database.Rows(
             "SELECT state FROM parts WHERE account = $0 AND name = $1", rows => StoredBytes.Read(rows, 0), account, name);
-        return stored is [var bytes] ? new OpenDocument(bytes.Read<T>(), bytes, Save) : new OpenDocument(new T(), Save);
+        return Open<T>(database, account, name, stored is [var bytes] ? bytes : null);
     }
+
+    /// <summary>The part from its row as already read, or a new one when <paramref name="stored"/> says that it has none.</summary>
+    public static OpenDocument Open<T>(Database database, ulong account, string name, StoredBytes? stored) where T : class, new()
+    {
+        void Save(string state) => PartRows.Save(database, account, name, state);
+
+        return stored is { } bytes ? new OpenDocument(bytes.Read<T>(), bytes, Save) : new OpenDocument(new T(), Save);
+    }
+
+    /// <summary>Every stored part of the account, by name.</summary>
+    public static List<(string Name, StoredBytes Stored)> ReadAll(Database database, ulong account) =>
+        database.Rows("SELECT name, state FROM parts WHERE account = $0", rows => (rows.GetString(0), StoredBytes.Read(rows, 1)), account);
 
     /// <summary>A part as a commit stored it, kept since, which is <paramref name="stored"/> in the row.</summary>
     public static OpenDocument Reopen(Database database, ulong account, string name, object state, StoredBytes stored) =>

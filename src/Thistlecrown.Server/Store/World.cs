@@ -11,6 +11,7 @@ public sealed class World : IDisposable
     private readonly Dictionary<ulong, OpenDocument> accounts = [];
     private readonly HashSet<ulong> stored = [];
     private readonly bool keepsAccounts;
+    private readonly bool readsOnly;
     private readonly Dictionary<string, OpenDocument> shared = [];
     private readonly Dictionary<Type, IOpenRows> rowSets = [];
     private readonly Queue<(Account Account, Deed Deed)> deeds = new();
@@ -26,13 +27,22 @@ public sealed class World : IDisposable
     /// Whether the accounts that it reads come from and go back to those kept between requests; an edit outside the requests reads
     /// them from the store and leaves none kept, so that what it hands out is nobody else's.
     /// </param>
-    internal World(GameServer server, bool keepsAccounts = true)
+    /// <param name="readsOnly">
+    /// Whether the request changes nothing that is stored: it reads the store as the transaction that is open has it, and takes no
+    /// part in any.
+    /// </param>
+    internal World(GameServer server, bool keepsAccounts = true, bool readsOnly = false)
     {
-        (Server, this.keepsAccounts) = (server, keepsAccounts);
+        (Server, this.keepsAccounts, this.readsOnly) = (server, keepsAccounts, readsOnly);
         var now = server.Options.UtcNow();
         Now = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc);
-        // A request of a round joins the round's transaction; an edit outside the requests has one of its own.
-        if (keepsAccounts && server.Group.IsOpen)
+        // A request of a round joins the round's transaction; an edit outside the requests has one of its own; a request that only
+        // reads has none.
+        if (readsOnly)
+        {
+            transaction = null;
+        }
+        else if (keepsAccounts && server.Group.IsOpen)
         {
             group = server.Group;
             group.Enter();
@@ -169,7 +179,7 @@ public sealed class World : IDisposable
         foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
         if (!committed) KeepUntouched();
         foreach (var document in accounts.Values.Concat(shared.Values)) document.Release();
-        if (group == null) transaction!.Dispose();
+        if (group == null) transaction?.Dispose();
         else if (!committed) group.RollBack();
     }
 
@@ -193,12 +203,14 @@ public sealed class World : IDisposable
         foreach (var account in accounts.Values.Select(open => (Account)open.State).ToList())
             Server.Modules.ForEach(module => module.OnStoring(account));
 
+        if (readsOnly) CheckReadsOnly();
         foreach (var document in accounts.Values) ((Account)document.State).SaveParts();
         foreach (var rows in rowSets.Values) rows.Save();
         foreach (var document in accounts.Values.Concat(shared.Values)) document.SaveIfChanged();
         var changed = Database.Changes != changesBefore;
-        if (group == null) transaction!.Commit();
-        else group.Release();
+        if (readsOnly && changed) CheckReadsOnly();
+        if (group != null) group.Release();
+        else transaction?.Commit();
 
         committed = true;
         foreach (var number in stored)
@@ -210,6 +222,14 @@ public sealed class World : IDisposable
 
         afterCommit.ForEach(action => action());
         return changed;
+    }
+
+    /// <summary>A request that only reads fails, rather than answer as if nothing changed, when it changed what is stored.</summary>
+    private void CheckReadsOnly()
+    {
+        if (shared.Count > 0 || rowSets.Count > 0 || Database.Changes != changesBefore
+            || accounts.Values.Any(open => ((Account)open.State).IsTouched))
+            throw new InvalidOperationException("A request that only reads changed what is stored.");
     }
 
     /// <summary>
