@@ -314,27 +314,17 @@ internal static partial class WindowTour
         && (UIControlManager.instance == null || !UIControlManager.instance.IsLoading);
 
     /// <summary>Clicks the button of an id, once it can be reached.</summary>
-    private static bool Click(Player player, string id, float seconds = 2f)
-    {
-        try
-        {
-            player.WaitUntil(() => Find(id) != null, seconds, what: id);
-            player.ClickAt(player.Aim(Find(id)!));
-            return true;
-        }
-        catch (JourneyFailure)
-        {
-            return false;
-        }
-    }
+    private static bool Click(Player player, string id, float seconds = 2f) => Touch(player, id, seconds, player.ClickAt);
 
     /// <summary>Presses the button of an id and keeps it pressed, once it can be reached.</summary>
-    private static bool Press(Player player, string id, float seconds = 2f)
+    private static bool Press(Player player, string id, float seconds = 2f) => Touch(player, id, seconds, player.PressAt);
+
+    private static bool Touch(Player player, string id, float seconds, Func<System.Numerics.Vector2, Player> touch)
     {
         try
         {
             player.WaitUntil(() => Find(id) != null, seconds, what: id);
-            player.PressAt(player.Aim(Find(id)!));
+            touch(player.Aim(Find(id)!));
             return true;
         }
         catch (JourneyFailure)

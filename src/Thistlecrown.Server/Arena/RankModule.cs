@@ -267,19 +267,10 @@ public sealed class RankModule : ServerModule
         kVIPLevel = (DATA_VIP._enVIPGrade)row.Vip,
     };
 
-    private static _stRankInfo Entry(Account account, ArenaRecord record, uint place) => new()
-    {
-        kCharNo = account.Number,
-        kRanking = record.HasFought ? place : 0,
-        kLeaderCreatureID = account.LeaderId,
-        kCharLevel = (ushort)account.Level,
-        kCharName = account.Name,
-        kRatingPoint = record.Rating,
-        kRatingGrade = ArenaGrades.Of(record.Rating, record.HasFought ? place : 0),
-        kWinCount = (uint)record.Wins,
-        kLoseCount = (uint)record.Losses,
-        kVIPLevel = Town.VipOf(account),
-    };
+    private static _stRankInfo Entry(Account account, ArenaRecord record, uint place) => Entry(
+        new Standings.Shown(account.Number, record.Rating, account.Name, account.Level, account.LeaderId, record.Wins, record.Losses,
+            (int)Town.VipOf(account), IsFilled: true),
+        place);
 
     private static _stPvPRankInfo LiveEntry(Standings.Shown row, uint place) => new()
     {

@@ -62,10 +62,7 @@ public sealed class LobbyJourneys : Journey
         Assert.All(templates, template => Assert.True(Bundle.Find($"{template.Bundle}")!.HasRead(template.Template), $"{template}"));
         Assert.Contains(others, template => !Bundle.Find($"{template.Bundle}")!.HasRead(template.Template));
         var page = Bundle.Find($"{map.Bundle}")!.Load<SceneObject>(map.Template)!;
-        var pictures = page.Subtree().SelectMany(item => item.Components).OfType<SpriteWidget>().Select(widget => widget.Shown?.Texture)
-            .OfType<Texture>().Distinct().ToList();
-        Assert.NotEmpty(pictures);
-        Assert.All(pictures, texture => Assert.Contains(texture, UIControlManager.instance.ShownTexturesReadAhead));
+        AssertPicturesSentAhead(page);
     });
 
     [Fact]
@@ -78,10 +75,7 @@ public sealed class LobbyJourneys : Journey
         Assert.False(box.Owner.ActiveInTree);
 
         var template = Bundle.Find($"{UIMailBox.Panel.Bundle}")!.Load<SceneObject>(UIMailBox.Panel.Template)!;
-        var pictures = template.Subtree().SelectMany(item => item.Components).OfType<SpriteWidget>().Select(widget => widget.Shown?.Texture)
-            .OfType<Texture>().Distinct().ToList();
-        Assert.NotEmpty(pictures);
-        Assert.All(pictures, texture => Assert.Contains(texture, UIControlManager.instance.ShownTexturesReadAhead));
+        AssertPicturesSentAhead(template);
 
         player.Click("mail").Sees(StringTableManager.GetData(GeneralText.MailBoxTitle));
         Assert.Same(box, player.Finds<UIMailBox>());
@@ -102,10 +96,7 @@ public sealed class LobbyJourneys : Journey
             Assert.All(templates, template => Assert.True(Bundle.Find($"{template.Bundle}")!.HasRead(template.Template), $"{template}"));
 
             var ring = Bundle.Find($"{BUNDLELIST.PREFABS_UI_ABYSSRING}")!.Load<SceneObject>(nameof(AbyssRingWindow))!;
-            var pictures = ring.Subtree().SelectMany(item => item.Components).OfType<SpriteWidget>().Select(widget => widget.Shown?.Texture)
-                .OfType<Texture>().Distinct().ToList();
-            Assert.NotEmpty(pictures);
-            Assert.All(pictures, texture => Assert.Contains(texture, UIControlManager.instance.ShownTexturesReadAhead));
+            AssertPicturesSentAhead(ring);
         });
 
     [Fact]
@@ -301,4 +292,13 @@ public sealed class LobbyJourneys : Journey
     private static IEnumerable<bool> Acting() => Models().Select(model => !model.GetBelow<ClipPlayer>()!.IsPlaying("Stand"));
 
     private static IEnumerable<SceneObject> StandPoints => UIControlManager.instance.m_MainMenuMyAttackTeam3DObj.Children;
+
+    /// <summary>Every picture that a template shows, hidden parts included, was sent ahead of its opening.</summary>
+    private static void AssertPicturesSentAhead(SceneObject template)
+    {
+        var pictures = template.Subtree().SelectMany(item => item.Components).OfType<SpriteWidget>().Select(widget => widget.Shown?.Texture)
+            .OfType<Texture>().Distinct().ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, texture => Assert.Contains(texture, UIControlManager.instance.ShownTexturesReadAhead));
+    }
 }
