@@ -23,7 +23,9 @@ internal static class WindowBench
 
         var reached = WindowTour.TellUnreached(findings);
         var again = findings.SelectMany(found => found.Again).ToList();
-        Console.Error.WriteLine($"  {reached} of {WindowTour.Kinds.Count} windows and pop-ups reached; {again.Count} opened again");
+        Console.Error.WriteLine($"  {reached} of {WindowTour.Kinds.Count} windows and pop-ups reached; {again.Count} opened again, "
+            + "the slowest first:");
+        TellSlowestFirst(again.Select(visit => (visit.Milliseconds, $"{visit.Window}: {visit.Milliseconds:F0} ms, by {visit.Describe()}")));
         var slowest = again.MaxBy(visit => visit.Milliseconds);
         Program.Note("window_open_max", $"{slowest.Window}, by {slowest.Describe()}");
         return [slowest.Milliseconds];
