@@ -180,14 +180,19 @@ internal static partial class WindowTour
             if (!Take(session.Player, way[step])) return null;
         }
 
+        // The last button may come late after the step before, as a treasure's reward does once the box has opened; the time runs from
+        // the click, not from the wait for its button.
+        var held = way[^1].StartsWith(HoldMark, StringComparison.Ordinal);
+        if (!CanReach(session.Player, held ? way[^1][HoldMark.Length..] : way[^1])) return null;
+
         var (before, scene) = (Shown(), Scenes.CurrentName);
         var start = Stopwatch.GetTimestamp();
-        if (way[^1].StartsWith(HoldMark, StringComparison.Ordinal))
+        if (held)
         {
             if (!Press(session.Player, way[^1][HoldMark.Length..])) return null;
-            var held = Watch(session, before, start, scene).Milliseconds;
+            var milliseconds = Watch(session, before, start, scene).Milliseconds;
             session.Player.Release();
-            return held;
+            return milliseconds;
         }
         return Click(session.Player, way[^1]) is false ? null : Watch(session, before, start, scene).Milliseconds;
     }
@@ -337,10 +342,18 @@ internal static partial class WindowTour
 
     private static bool Touch(Player player, string id, float seconds, Func<System.Numerics.Vector2, Player> touch)
     {
+        if (!CanReach(player, id, seconds)) return false;
+
+        touch(player.Aim(Find(id)!));
+        return true;
+    }
+
+    /// <summary>Waits until the button of an id can be reached, and tells whether it came.</summary>
+    private static bool CanReach(Player player, string id, float seconds = 2f)
+    {
         try
         {
             player.WaitUntil(() => Find(id) != null, seconds, what: id);
-            touch(player.Aim(Find(id)!));
             return true;
         }
         catch (JourneyFailure)
