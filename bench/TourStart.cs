@@ -8,7 +8,8 @@ namespace Thistlecrown.Bench;
 /// explores, and the minutes that it may take. The start that names no buttons takes those that no other start names, so that the
 /// starts share the lobby out and each area has its time, however busy the machine.
 /// </summary>
-internal sealed record TourStart(string Name, Action<Account>? Prepare, double Minutes, params Func<MainMenuWindow, MenuButton>[] From)
+internal sealed partial record TourStart(
+    string Name, Action<Account>? Prepare, double Minutes, params Func<MainMenuWindow, MenuButton>[] From)
 {
     /// <summary>The starts, in their order: the team first, where the others' team buttons lead.</summary>
     public static IReadOnlyList<TourStart> All { get; } =
@@ -22,7 +23,14 @@ internal sealed record TourStart(string Name, Action<Account>? Prepare, double M
 
         // The captain of a guild sees what only its members and leaders see.
         new("a guild's captain", LeadGuild, 2, lobby => lobby.m_ButtonGuild),
+
+        Grower,
+        Shopper,
+        EmblemChanger,
     ];
+
+    /// <summary>The places to which the player goes straight; for none, the tour explores from the lobby.</summary>
+    public IReadOnlyList<TourPlace> Places { get; init; } = [];
 
     /// <summary>Whether the tour explores from a button of the lobby.</summary>
     public bool LeadsFrom(SceneObject? button)
