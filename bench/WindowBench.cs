@@ -10,22 +10,12 @@ internal static class WindowBench
     /// <summary>How many fresh processes open each window, when the median of several is wanted; once unless set.</summary>
     private const string RunsVariable = "THISTLECROWN_COLD_RUNS";
 
-    /// <summary>Names the tour's players, by parts of their names separated by commas, whose tour alone is taken, to look into a few.
-    /// </summary>
-    private const string PlayersVariable = "THISTLECROWN_TOUR_PLAYERS";
-
-    /// <summary>The tour's players: all, unless <see cref="PlayersVariable"/> names some.</summary>
-    private static IEnumerable<TourStart> Starts =>
-        Environment.GetEnvironmentVariable(PlayersVariable)?.Split(',', StringSplitOptions.TrimEntries) is not { } named
-            ? TourStart.All
-            : TourStart.All.Where(start => named.Any(name => start.Name.Contains(name, StringComparison.Ordinal)));
-
     /// <summary>The slowest opening of a window that the process has opened once already.</summary>
     public static double[] Warm()
     {
         using var window = Session.OpenWindow();
         var (findings, record) = (new List<TourFindings>(), new TourRecord());
-        foreach (var start in Starts)
+        foreach (var start in TourStart.Chosen)
         {
             using var session = WindowTour.ComeIn(start, window, out var onTheWayIn);
             findings.Add(WindowTour.Explore(start, session, onTheWayIn, record));
@@ -44,7 +34,7 @@ internal static class WindowBench
     public static double[] Cold()
     {
         var (findings, record) = (new List<(TourFindings Found, DirectoryInfo Folder)>(), new TourRecord());
-        foreach (var start in Starts)
+        foreach (var start in TourStart.Chosen)
         {
             var folder = Directory.CreateTempSubdirectory("thistlecrown-");
             using var session = WindowTour.ComeIn(start, window: null, out var onTheWayIn);

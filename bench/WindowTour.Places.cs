@@ -63,13 +63,13 @@ internal static partial class WindowTour
         private HashSet<string> placeWindows = [];
 
         /// <summary>
-        /// Whether the tour tries a button at a depth: at the lobby, those of the start's own buttons at first; at a place, those of its
-        /// part at first, and then any but those of the place's other parts, which lead away from it.
+        /// Whether the tour tries a button at a depth: at the lobby, as the start tries them; at a place, those of its part at first,
+        /// and then any but those of the place's other parts, which lead away from it.
         /// </summary>
         private bool LeadsFrom(string id, int depth)
         {
             var button = Target(id);
-            if (part == null) return depth > 0 || start.LeadsFrom(button);
+            if (part == null) return start.Tries(button, depth);
             if (button == null) return false;
 
             var within = part();
