@@ -42,7 +42,17 @@ public sealed partial class UIControlManager
         {
             foreach (var part in declared.Parts.Prepend((declared.Bundle, declared.Template))) awaited.Enqueue(part);
         }
-        foreach (var popup in thenPopups)
+        ReadAheadWhileIdle(isIdle, thenPopups);
+    }
+
+    /// <summary>
+    /// The same for a window whose steps lead on to pop-ups and panels of its own rather than to another window, such as the guild
+    /// raids' board to a raid's ready window: their templates are read, and their pictures sent, in the order given, after what was
+    /// asked for before.
+    /// </summary>
+    internal void ReadAheadWhileIdle(bool isIdle, params ReadOnlySpan<PanelDeclaration> popups)
+    {
+        foreach (var popup in popups)
         {
             if (awaitedPanels.Add(popup)) awaited.Enqueue(popup.Part);
         }
