@@ -15,7 +15,7 @@ internal static class WindowBench
     {
         using var window = Session.OpenWindow();
         var (findings, record) = (new List<TourFindings>(), new TourRecord());
-        foreach (var start in TourStart.All)
+        foreach (var start in TourStart.Chosen)
         {
             using var session = WindowTour.ComeIn(start, window, out var onTheWayIn);
             findings.Add(WindowTour.Explore(start, session, onTheWayIn, record));
@@ -34,7 +34,7 @@ internal static class WindowBench
     public static double[] Cold()
     {
         var (findings, record) = (new List<(TourFindings Found, DirectoryInfo Folder)>(), new TourRecord());
-        foreach (var start in TourStart.All)
+        foreach (var start in TourStart.Chosen)
         {
             var folder = Directory.CreateTempSubdirectory("thistlecrown-");
             using var session = WindowTour.ComeIn(start, window: null, out var onTheWayIn);

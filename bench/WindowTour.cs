@@ -29,10 +29,13 @@ internal sealed class TourRecord
 
     public HashSet<string> Seen { get; } = [];
 
-    /// <summary>The buttons tried by the starts whose accounts are alike: another account's buttons may lead elsewhere.</summary>
+    /// <summary>
+    /// The buttons tried by the starts whose accounts are alike: another account's buttons may lead elsewhere. A player with a goal
+    /// keeps its own, since the buttons on its way lead where its account's state takes them.
+    /// </summary>
     public Dictionary<string, int> Tried(TourStart start)
     {
-        var account = start.Prepare?.Method.Name ?? "";
+        var account = start.HasGoal ? start.Name : start.Prepare?.Method.Name ?? "";
         if (!tried.TryGetValue(account, out var buttons)) tried[account] = buttons = [];
         return buttons;
     }
@@ -57,6 +60,8 @@ internal static partial class WindowTour
     private const float OpeningSeconds = 0.75f;
     private const float LongestOpeningSeconds = 5f;
     private const float SceneSeconds = 20f;
+    private const float LobbySeconds = 2f;
+    private const float LateSeconds = 3f;
 
     /// <summary>The frames for which the screen stands still after a click before the watch stops drawing it.</summary>
     private const int StillFrames = 6;
@@ -99,6 +104,7 @@ internal static partial class WindowTour
         [nameof(UIVipMainWindow)] = "the lobby hides its button, the only way to it",
         [nameof(VipRAnkUpDlg)] = "nothing in the game opens it",
         [nameof(UIWindowPopup)] = "the base of the pop-ups, which no template makes alone",
+        [nameof(BossAppearence)] = "only a battle's opening camera shows it, and no battle plays one",
         [nameof(TermsOfServiceUI)] = "nothing in the game asks the title to open it",
         [nameof(RealTimePvPMainWindow)] = "nothing in the game opens the live arena yet",
         [nameof(RealTimePvPMatchTeam)] = "only the live arena leads to it",
@@ -116,6 +122,8 @@ internal static partial class WindowTour
     {
         var seen = new SortedSet<string>();
         var session = new Session(window, start.Prepare, onFrame: _ => seen.UnionWith(Shown()));
+        // What the lobby opens by itself a moment after the log-on, such as a lesson, is on the way in too.
+        session.Player.Wait(LobbySeconds);
         session.OnFrame = null;
         onTheWayIn = seen;
         return session;
@@ -129,7 +137,8 @@ internal static partial class WindowTour
     {
         record.Seen.UnionWith(onTheWayIn);
         var tour = new Tour(session, start, record);
-        foreach (var depths in (int[])[FirstPassDepth, MostDepth])
+        // A player with a goal goes straight for it, and deep.
+        foreach (var depths in start.HasGoal ? [MostDepth] : (int[])[FirstPassDepth, MostDepth])
         {
             tour.MostDepth = depths;
             if (tour.IsAt(tour.AtStart) || tour.Reach([], tour.AtStart)) tour.ExploreFrom([], tour.AtStart, [], depth: 0);
@@ -398,7 +407,7 @@ internal static partial class WindowTour
         public void ExploreFrom(string[] way, HashSet<string> shown, HashSet<string> below, int depth)
         {
             var buttons = Buttons();
-            var steps = buttons.Where(id => !below.Contains(id) && (depth > 0 || start.LeadsFrom(Find(id))))
+            var steps = buttons.Where(id => !below.Contains(id) && start.Tries(Find(id), depth))
                 .SelectMany(id => IsHeld(id) ? [id, HoldMark + id] : new[] { id }).ToList();
             foreach (var step in steps)
             {
@@ -469,11 +478,32 @@ internal static partial class WindowTour
                 var (again, warm, _) = ClickAndWatch(step);
                 foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, further, warm));
             }
+            // A player with a goal waits for what its click leads to: a treasure opens before its reward shows.
+            if (start.HasGoal && opened.Count == 0) Noting(further, () => AwaitLate(below, depth + 1));
+
             // A click that opened a window, or showed other buttons as a tab does, leads further.
             var now = Shown();
             if (!isFinal && depth < MostDepth && opened.IsSubsetOf(now) && (opened.Count > 0 || !Buttons().IsSubsetOf(below)))
                 ExploreFrom(further, now, below, depth + 1);
             if (!Back(shown)) Reach(way, shown);
+        }
+
+        /// <summary>
+        /// Waits a while for a new window, or a button on the way, that a click brings late, after what it set going; tells whether one
+        /// came.
+        /// </summary>
+        private bool AwaitLate(HashSet<string> below, int depth)
+        {
+            bool HasCome() => App.HasQuit || Shown().Any(IsNew) || Buttons().Any(id => !below.Contains(id) && start.Tries(Find(id), depth));
+            try
+            {
+                Player.WaitUntil(HasCome, LateSeconds).WaitUntil(IsSettled, LongestOpeningSeconds);
+                return true;
+            }
+            catch (JourneyFailure)
+            {
+                return false;
+            }
         }
 
         /// <summary>Clicks a button, or presses and holds it, watches what shows, and lets a held button go.</summary>
@@ -504,7 +534,8 @@ internal static partial class WindowTour
 
         /// <summary>
         /// Explores a battle that a click has started: its screen's buttons at the first turn and then, once it has played itself out, what
-        /// its end shows and leads to, once for each kind of battle. What came by itself on the way counts as seen with the scene.
+        /// its end shows and leads to, once for each kind of battle; a player with a goal takes the end first. What came by itself on
+        /// the way counts as seen with the scene.
         /// </summary>
         private void ExploreBattle(string[] way, int depth)
         {
@@ -512,7 +543,17 @@ internal static partial class WindowTour
 
             var kind = InGameBase.Current.InGameData.InGameType;
             var shown = Shown();
-            ExploreFrom(way, shown, [], depth);
+            // What the end of a battle leads to may come only once: a player with a goal sees it before the battle's own buttons, and
+            // comes back to them only if one is on its way.
+            var comesBack = start.HasGoal && Buttons().Any(id => start.Tries(Find(id), depth));
+            if (!start.HasGoal) ExploreFrom(way, shown, [], depth);
+            PlayOut(way, shown, kind, depth);
+            if (comesBack && !broken && (IsAt(shown) || Reach(way, shown))) ExploreFrom(way, shown, [], depth);
+        }
+
+        /// <summary>Lets a battle play itself out, once for each kind of battle, and explores what its end shows.</summary>
+        private void PlayOut(string[] way, HashSet<string> shown, Tables.DATA_CONTENTS_TYPE._enContentsType kind, int depth)
+        {
             if (broken || !TriesAt($"{EndMark} of {kind}", depth) || (!IsAt(shown) && !Reach(way, shown))) return;
 
             string[] toEnd = [.. way, EndMark];
@@ -532,9 +573,13 @@ internal static partial class WindowTour
             return done;
         }
 
-        /// <summary>The windows that only came with a new scene, once it has loaded.</summary>
+        /// <summary>
+        /// The windows that only came with a new scene, on any frame until it has loaded: a battle's loading window is gone by then.
+        /// </summary>
         private void NoteScene(string[] way, HashSet<string> onTheWay)
         {
+            var (seen, others) = (new HashSet<string>(onTheWay), session.OnFrame);
+            session.OnFrame = others + (_ => seen.UnionWith(Shown()));
             try
             {
                 if (!App.HasQuit) Player.WaitUntil(IsSettled, SceneSeconds).Wait(1f);
@@ -542,7 +587,8 @@ internal static partial class WindowTour
             catch (JourneyFailure)
             {
             }
-            foreach (var kind in Shown().Union(onTheWay).Where(kind => IsNew(kind) && WithScene.Add(kind)))
+            session.OnFrame = others;
+            foreach (var kind in seen.Union(Shown()).Where(kind => IsNew(kind) && WithScene.Add(kind)))
                 Console.Error.WriteLine($"  {kind} came with the scene {Scenes.CurrentName}, by {WindowVisit.Describe(way)}");
         }
 

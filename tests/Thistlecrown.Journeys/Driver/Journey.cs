@@ -52,15 +52,6 @@ public abstract class Journey
     /// <summary>Runs a unit test that touches the client's statics, with all content in place.</summary>
     protected static void Isolated(Action test) => OnStage(_ => test());
 
-    /// <summary>Every picture that a template shows, hidden parts included, was sent ahead of its opening.</summary>
-    protected static void AssertPicturesSentAhead(SceneObject template)
-    {
-        var pictures = template.Subtree().SelectMany(item => item.Components).OfType<SpriteWidget>().Select(widget => widget.Shown?.Texture)
-            .OfType<Texture>().Distinct().ToList();
-        Assert.NotEmpty(pictures);
-        Assert.All(pictures, texture => Assert.Contains(texture, UIControlManager.instance.ShownTexturesReadAhead));
-    }
-
     /// <summary>
     /// The player has been to today's attendance boards already: their letters would only stand in the way of journeys about the mail.
     /// </summary>

@@ -313,4 +313,13 @@ public sealed class LobbyJourneys : Journey
     private static IEnumerable<bool> Acting() => Models().Select(model => !model.GetBelow<ClipPlayer>()!.IsPlaying("Stand"));
 
     private static IEnumerable<SceneObject> StandPoints => UIControlManager.instance.m_MainMenuMyAttackTeam3DObj.Children;
+
+    /// <summary>Every picture that a template shows, hidden parts included, was sent ahead of its opening.</summary>
+    internal static void AssertPicturesSentAhead(SceneObject template)
+    {
+        var pictures = template.Subtree().SelectMany(item => item.Components).OfType<SpriteWidget>().Select(widget => widget.Shown?.Texture)
+            .OfType<Texture>().Distinct().ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, texture => Assert.Contains(texture, UIControlManager.instance.ShownTexturesReadAhead));
+    }
 }

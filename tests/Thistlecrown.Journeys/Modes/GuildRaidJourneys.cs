@@ -88,7 +88,8 @@ public sealed class GuildRaidJourneys : Journey
             OpenRaid(player);
             player.Wait(0.5f);
             Assert.All(ahead, panel => Assert.True(Bundle.Find($"{panel.Bundle}")!.HasRead(panel.Template), $"{panel}"));
-            AssertPicturesSentAhead(Bundle.Find($"{GuildRaidReady.Panel.Bundle}")!.Load<SceneObject>(GuildRaidReady.Panel.Template)!);
+            var ready = Bundle.Find($"{GuildRaidReady.Panel.Bundle}")!.Load<SceneObject>(GuildRaidReady.Panel.Template)!;
+            LobbyJourneys.AssertPicturesSentAhead(ready);
             player.Click("GuildRaid2").WaitUntil(() => Ready is { IsOpen: true }).Sees("Tickets 3 / 3");
         });
 

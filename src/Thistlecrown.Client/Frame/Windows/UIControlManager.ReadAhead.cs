@@ -46,22 +46,21 @@ public sealed partial class UIControlManager
     }
 
     /// <summary>
-    /// The same for a window whose steps lead on to pop-ups and panels of its own rather than to another window, such as the guild
-    /// raids' board to a raid's ready window: their templates are read, and their pictures sent, in the order given, after what was
-    /// asked for before.
+    /// Called every frame that a window waits for its player, with the panels that its first step makes, such as the pages of a creature
+    /// on the team's page: reads their templates and sends their pictures, as for a window that the lobby leads on to above all.
     /// </summary>
-    internal void ReadAheadWhileIdle(bool isIdle, params ReadOnlySpan<PanelDeclaration> popups)
+    internal void ReadAheadWhileIdle(bool isIdle, params ReadOnlySpan<PanelDeclaration> panels)
     {
-        foreach (var popup in popups)
+        foreach (var panel in panels)
         {
-            if (awaitedPanels.Add(popup)) awaited.Enqueue(popup.Part);
+            if (awaitedPanels.Add(panel)) awaited.Enqueue(panel.Part);
         }
         ReadAhead(isIdle);
     }
 
     /// <summary>
-    /// Whether the pop-up's template has been read ahead and all its pictures sent, so that it may be made now at the cost of making
-    /// its objects alone.
+    /// Whether the pop-up's or panel's template has been read ahead and all its pictures sent, so that it may be made now at the cost of
+    /// making its objects alone.
     /// </summary>
     internal bool HasReadAhead(PanelDeclaration popup) =>
         awaitedPanels.Contains(popup) && !awaited.Contains(popup.Part) && awaitedUnprepared == 0;
