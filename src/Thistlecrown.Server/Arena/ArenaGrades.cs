@@ -54,7 +54,7 @@ public static class ArenaGrades
 
     private static Grade RatingGrade(int rating) => HighestRatingRow(rating)?.enPvPGrade ?? Grade.Grade_Rookie_03;
 
-    /// <summary>Of the grades that go by rating, the one with the highest first bound that the rating reaches; of equal ones, the first.</summary>
+    /// <summary>The grade by rating with the highest first bound that the rating reaches; of equal bounds, the first row's.</summary>
     private static DATA_PVP_GRADE? HighestRatingRow(int rating)
     {
         DATA_PVP_GRADE? best = null;
