@@ -342,9 +342,8 @@ public class ConnectionTests : ServerTest
     public void A_connection_slow_to_write_to_holds_up_neither_the_disk_nor_the_answers_of_another()
     {
         var (wren, finch) = (Play(), Play("Finch"));
-        using var writing = new HeldWriting(Server, "Wren");
-        var finchWriter = Server.Edit(world => Server.Sessions.Of(world.FindAccount("Finch")!.Number)!.Connection!.Writer);
-        Assert.NotEqual(writing.Connection.Writer, finchWriter);
+        using var writing = new HeldWriting(Server, ConnectionOf("Wren"));
+        Assert.NotEqual(writing.Connection.Writer, ConnectionOf("Finch").Writer);
         Served.Clear();
 
         wren.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = 2 });
@@ -376,10 +375,49 @@ public class ConnectionTests : ServerTest
     }
 
     [Fact]
+    public void A_connection_slow_to_write_to_holds_up_nothing_that_its_writer_has_for_others_before_it()
+    {
+        var players = Enumerable.Range(0, Delivery.Writers + 1).Select(index => Play($"Mover{index}")).ToList();
+        using var writing = new HeldWriting(Server, ConnectionOf($"Mover{Delivery.Writers}"));
+
+        // The connections take the writers in turn, so the first player and the last one share a writer.
+        var (quick, slow) = (players[0], players[^1]);
+        Assert.Equal(ConnectionOf("Mover0").Writer, writing.Connection.Writer);
+        using var disk = new HeldDisk(Server);
+        Served.Clear();
+
+        // While the disk holds another player's move, the quick player's moves and then the slow one's join the next commit.
+        players[1].Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = 2 });
+        disk.WaitUntilReached();
+        for (var channel = 2u; channel <= 4; channel++)
+        {
+            quick.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = channel });
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 4, TimeSpan.FromSeconds(10)));
+        slow.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = 2 });
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 5, TimeSpan.FromSeconds(10)));
+
+        disk.LetGo();
+        writing.WaitUntilReached();
+        var moves = new List<uint>();
+        quick.PumpUntil(() =>
+        {
+            moves.AddRange(All<_stChatChannelMoveAck>(quick.Inbox).Select(answer => answer.kChatChannelKey));
+            quick.Inbox.Clear();
+            return moves.Count == 3;
+        });
+        Assert.Equal([2u, 3, 4], moves);
+
+        writing.LetGo();
+        Assert.Equal(2u, slow.Await<_stChatChannelMoveAck>().kChatChannelKey);
+    }
+
+    [Fact]
     public void A_connection_closed_while_its_answer_is_being_written_hears_that_answer_before_its_socket_goes()
     {
         var wren = Play();
-        using var writing = new HeldWriting(Server, "Wren");
+        using var writing = new HeldWriting(Server, ConnectionOf("Wren"));
         wren.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = 2 });
         writing.WaitUntilReached();
 
@@ -525,6 +563,9 @@ public class ConnectionTests : ServerTest
         Assert.Equal("ATLAS", content.Requested[0]);
     }
 
+    private Connection ConnectionOf(string player) =>
+        Server.Edit(world => Server.Sessions.Of(world.FindAccount(player)!.Number)!.Connection!);
+
     /// <summary>Holds the writing of what a batch tells one player's connection, as a socket that takes long to write would.</summary>
     private sealed class HeldWriting : IDisposable
     {
@@ -532,16 +573,16 @@ public class ConnectionTests : ServerTest
         private readonly ManualResetEventSlim letGo = new();
         private readonly GameServer server;
 
-        public HeldWriting(GameServer server, string player)
+        public HeldWriting(GameServer server, Connection held)
         {
-            this.server = server;
-            Connection = server.Edit(world => server.Sessions.Of(world.FindAccount(player)!.Number)!.Connection!);
+            (this.server, Connection) = (server, held);
             server.Delivery.Writing = connection =>
             {
                 if (connection != Connection || letGo.IsSet) return;
 
+                // A test that fails before it lets go is not left hanging on the server's end.
                 reached.Release();
-                letGo.Wait();
+                letGo.Wait(TimeSpan.FromSeconds(30));
             };
         }
 

@@ -181,24 +181,17 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         server.Group.ShutLater(this);
     }
 
-    /// <summary>Queues a packet that the rounds held back until their commit was durable; its writer then releases it.</summary>
-    internal void Take(byte[] packet)
-    {
-        lock (sending)
-        {
-            if (!isShut) Queue(packet);
-        }
-    }
-
     /// <summary>
-    /// Writes the packets taken since, many to a write, as far as the socket takes them; on a connection closed since, they are
-    /// tried once.
+    /// Packets that the rounds held back until their commit was durable, in their order: queued and written together, many to a
+    /// write, so that nothing waits in the queue but for room in the socket; on a connection closed since, they are tried once.
     /// </summary>
-    internal void Release()
+    internal void Release(List<byte[]> packets)
     {
         lock (sending)
         {
             if (isShut) return;
+
+            foreach (var packet in packets) Queue(packet);
             if (!IsClosed)
             {
                 FlushHere();

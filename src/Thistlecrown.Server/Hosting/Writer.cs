@@ -9,7 +9,8 @@ internal sealed class Writer : IDisposable
 {
     private readonly object gate = new();
     private readonly Queue<(Batch.Share Share, bool Writes)> waiting = new();
-    private readonly HashSet<Connection> told = [];
+    private readonly Dictionary<Connection, List<byte[]>> told = [];
+    private readonly Stack<List<byte[]>> spare = new();
     private readonly Delivery delivery;
     private readonly Thread thread;
     private bool stopping;
@@ -53,16 +54,26 @@ internal sealed class Writer : IDisposable
         }
     }
 
-    /// <summary>Queues each packet on its connection, in their order, and then lets each connection write its own in one go.</summary>
+    /// <summary>
+    /// Gathers each connection's packets, in their order, and hands each connection its own at once: what waits on a connection is
+    /// only what its socket has no room for, which the game's thread writes once there is room.
+    /// </summary>
     private void Release(Batch.Share share)
     {
         foreach (var (connection, packet) in share.Packets)
         {
-            if (told.Add(connection)) delivery.Writing(connection);
-            connection.Take(packet);
+            if (!told.TryGetValue(connection, out var packets)) told[connection] = packets = spare.TryPop(out var kept) ? kept : [];
+            packets.Add(packet);
         }
 
-        foreach (var connection in told) connection.Release();
+        foreach (var (connection, packets) in told)
+        {
+            delivery.Writing(connection);
+            connection.Release(packets);
+            packets.Clear();
+            spare.Push(packets);
+        }
+
         told.Clear();
     }
 
