@@ -80,12 +80,16 @@ internal static class CrowdBench
     /// <summary>
     /// A thousand players at once among many accounts, each sending the mix with a think between requests: the p99 of their waits
     /// over the p99 of one player's clock requests on the same server before they came; the requests that timed out; the
-    /// connections refused or lost.
+    /// connections refused or lost. The server is its own program in a process of its own, as it runs for a crowd, so that it
+    /// collects with its own settings and none of the crowd's garbage is its to collect.
     /// </summary>
     public static double[] Crowded()
     {
-        using var server = new CrowdServer(ManyAccounts);
-        var lone = server.Player("Wren");
+        using var seeded = new CrowdServer(ManyAccounts);
+        using var server = seeded.Alone();
+        using var lone = new WireClient(server.Port).LogOn(CrowdServer.Id(CrowdPlayers + 1));
+        lone.Enter();
+        lone.Inbox.Clear();
         var idle = Enumerable.Range(0, IdleAsks).Select(_ => Time(lone, Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq()))
             .Order().ToList();
         var idleP99 = idle[idle.Count * 99 / 100];
@@ -113,6 +117,10 @@ internal static class CrowdBench
             Console.Error.WriteLine($"server_crowd {kind.Key}: p50 {p50:0.##} ms, p99 {kindP99:0.##} ms");
         }
 
+        var (_, served) = server.Stop();
+        Console.Error.WriteLine($"server_crowd: the server's process, over its {served.Seconds:0} s from start to stop, collected "
+            + $"{string.Join(", ", served.Collections)} times by generation and paused {served.PausedMilliseconds:0} ms for it");
+        foreach (var error in server.Errors) Console.Error.WriteLine($"server_crowd: the server said: {error}");
         return [p99 / idleP99, run.TimeOuts, crowd.Refused + run.Lost];
     }
 
@@ -150,9 +158,14 @@ internal static class CrowdBench
         return sorted[sorted.Count / 2];
     }
 
-    /// <summary>A game server of its own with so many veterans, serving in the background as it does for the game.</summary>
+    /// <summary>
+    /// A game server of its own with so many veterans, serving in the background as it does for the game, or handing its data
+    /// folder over to the server's program.
+    /// </summary>
     private sealed class CrowdServer : IDisposable
     {
+        private const int MostConnections = 2000;
+
         private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thistlecrown-");
         private readonly List<WireClient> clients = [];
         private readonly GameServer server;
@@ -161,7 +174,8 @@ internal static class CrowdBench
         {
             server = GameServer.Start(new ServerOptions
             {
-                DataFolder = folder.FullName, TableFolder = ContentFolder.Default.Tables, Port = 0, Veteran = true, MostConnections = 2000,
+                DataFolder = folder.FullName, TableFolder = ContentFolder.Default.Tables, Port = 0, Veteran = true,
+                MostConnections = MostConnections,
             });
             var watch = Stopwatch.StartNew();
             for (var made = 0; made < accounts; made += SeedBatch)
@@ -191,6 +205,14 @@ internal static class CrowdBench
         }
 
         public int Port => server.Port;
+
+        /// <summary>Stops serving here, and starts the server's own program on the same accounts, as a crowd's server runs.</summary>
+        public ServerProcess Alone()
+        {
+            server.Dispose();
+            return ServerProcess.Start("--data", folder.FullName, "--tables", ContentFolder.Default.Tables, "--veteran",
+                "--most-connections", $"{MostConnections}");
+        }
 
         /// <summary>A guild that one of the crowd founded and leads alone; every other one has a score in today's raid.</summary>
         private static void Found(World world, int index)

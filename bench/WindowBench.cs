@@ -15,7 +15,7 @@ internal static class WindowBench
     {
         using var window = Session.OpenWindow();
         var (findings, record) = (new List<TourFindings>(), new TourRecord());
-        foreach (var start in TourStart.All)
+        foreach (var start in TourStart.Chosen)
         {
             using var session = WindowTour.ComeIn(start, window, out var onTheWayIn);
             findings.Add(WindowTour.Explore(start, session, onTheWayIn, record));
@@ -34,7 +34,7 @@ internal static class WindowBench
     public static double[] Cold()
     {
         var (findings, record) = (new List<(TourFindings Found, DirectoryInfo Folder)>(), new TourRecord());
-        foreach (var start in TourStart.All)
+        foreach (var start in TourStart.Chosen)
         {
             var folder = Directory.CreateTempSubdirectory("thistlecrown-");
             using var session = WindowTour.ComeIn(start, window: null, out var onTheWayIn);
@@ -46,7 +46,7 @@ internal static class WindowBench
         Console.Error.WriteLine($"  {reached} of {WindowTour.Kinds.Count} windows and pop-ups reached");
 
         var runs = int.TryParse(Environment.GetEnvironmentVariable(RunsVariable), out var asked) ? Math.Max(asked, 1) : 1;
-        var cold = new List<WindowVisit>();
+        var (cold, lines) = (new List<WindowVisit>(), new List<(double Milliseconds, string Line)>());
         var watch = Stopwatch.StartNew();
         foreach (var (found, folder) in findings)
         {
@@ -56,16 +56,29 @@ internal static class WindowBench
                     [.. Enumerable.Range(0, runs).Select(_ => OpenCold(folder.FullName, way)).Where(time => !double.IsNaN(time))];
                 var milliseconds = times.Count == 0 ? double.NaN : times.Order().ElementAt(times.Count / 2);
                 var spread = runs > 1 ? $" (runs {string.Join(' ', times.Select(time => $"{time:F0}"))})" : "";
-                Console.Error.WriteLine($"  {way.Window}: {milliseconds:F0} ms, by {way.Describe()}{spread}");
+                var line = $"{way.Window}: {milliseconds:F0} ms, by {way.Describe()}{spread}";
+                Console.Error.WriteLine($"  {line}");
+                lines.Add((milliseconds, line));
                 if (!double.IsNaN(milliseconds)) cold.Add(way with { Milliseconds = milliseconds });
             }
             folder.Delete(recursive: true);
         }
-        Console.Error.WriteLine($"  {cold.Count} windows opened cold in {watch.Elapsed.TotalMinutes:F1} minutes");
+        Console.Error.WriteLine($"  {cold.Count} windows opened cold in {watch.Elapsed.TotalMinutes:F1} minutes; slowest first:");
+        TellSlowestFirst(lines);
 
         var slowest = cold.MaxBy(visit => visit.Milliseconds);
         Program.Note("window_open_cold_max", $"{slowest.Window}, by {slowest.Describe()}");
         return [slowest.Milliseconds];
+    }
+
+    /// <summary>Prints every cold opening again, the slowest first, and last those whose way could not be followed in a fresh
+    /// process, so that the windows that most need looking into head the list.</summary>
+    private static void TellSlowestFirst(IEnumerable<(double Milliseconds, string Line)> lines)
+    {
+        foreach (var (_, line) in lines.OrderByDescending(entry => double.IsNaN(entry.Milliseconds) ? double.MinValue : entry.Milliseconds))
+        {
+            Console.Error.WriteLine($"    {line}");
+        }
     }
 
     /// <summary>The time of a way's last click in a fresh process, or NaN when the way could not be followed.</summary>

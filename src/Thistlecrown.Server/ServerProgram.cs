@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
 using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 
@@ -20,20 +22,33 @@ internal static class ServerProgram
 
     private static readonly Option<ushort> Port = new("--port")
     {
-        Description = "Loopback port of the game server.",
+        Description = "Loopback port of the game server; 0 takes any free one, which the first line printed names.",
         DefaultValueFactory = _ => ServerOptions.DefaultPort,
+    };
+
+    private static readonly Option<int> MostConnections = new("--most-connections")
+    {
+        Description = "Connections beyond this many are closed as they come.",
+        DefaultValueFactory = _ => ServerOptions.DefaultMostConnections,
     };
 
     private static Task<int> Main(string[] args)
     {
-        var command =
-            new RootCommand("The local Thistlecrown server.") { Data, Tables, Port, Veteran, Content, ContentPort, TrustProviderIds };
+        var command = new RootCommand("The local Thistlecrown server. It stops on an interrupt or a termination signal.")
+        {
+            Data, Tables, Port, MostConnections, Veteran, Content, ContentPort, TrustProviderIds,
+        };
+        MostConnections.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1) result.AddError("--most-connections takes at least 1.");
+        });
         command.SetAction(Run);
         return command.Parse(args).InvokeAsync();
     }
 
     private static async Task<int> Run(ParseResult line, CancellationToken stop)
     {
+        var watch = Stopwatch.StartNew();
         try
         {
             using var content = line.GetValue(Content) is { } folder ? ContentServer.Start(folder, line.GetValue(ContentPort)) : null;
@@ -42,6 +57,7 @@ internal static class ServerProgram
                 DataFolder = line.GetRequiredValue(Data),
                 TableFolder = line.GetRequiredValue(Tables),
                 Port = line.GetValue(Port),
+                MostConnections = line.GetValue(MostConnections),
                 Veteran = line.GetValue(Veteran),
                 TrustsProviderIds = line.GetValue(TrustProviderIds),
             });
@@ -49,12 +65,17 @@ internal static class ServerProgram
             Console.WriteLine($"Game server at {GameServer.Host}:{game.Port}");
             if (content != null) Console.WriteLine($"Content server at {content.Url}");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-            return 0;
         }
         catch (Exception error) when (error is IOException or SocketException or SqliteException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"The server could not start: {error.Message}");
             return 1;
         }
+
+        // What the garbage collector cost the server over its run, for whoever runs a crowd on it.
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Stopped after {watch.Elapsed.TotalSeconds:0.0} s; collections by generation {GC.CollectionCount(0)} "
+            + $"{GC.CollectionCount(1)} {GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms"));
+        return 0;
     }
 }

@@ -5,6 +5,8 @@ public sealed record ServerOptions
 {
     public const ushort DefaultPort = 8011;
 
+    public const int DefaultMostConnections = 10_000;
+
     /// <summary>Where the accounts are kept; made when it is missing.</summary>
     public required string DataFolder { get; init; }
 
@@ -38,7 +40,7 @@ public sealed record ServerOptions
     public Random Random { get; init; } = new();
 
     /// <summary>Connections beyond this many are closed as soon as they come.</summary>
-    public int MostConnections { get; init; } = 10_000;
+    public int MostConnections { get; init; } = DefaultMostConnections;
 
     /// <summary>When false nothing is served but in <see cref="GameServer.WaitUntilIdle"/>, so that a run repeats exactly.</summary>
     public bool ServesInBackground { get; init; } = true;

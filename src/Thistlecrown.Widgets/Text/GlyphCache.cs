@@ -29,6 +29,10 @@ internal static class GlyphCache
     /// <summary>All that makes one drawn glyph differ from another.</summary>
     private readonly record struct Key(int CodePoint, float Size, float Outline, int Phase);
 
+    /// <summary>How many characters have been drawn since the game started; each is drawn once, unless the cache starts afresh.
+    /// </summary>
+    public static int Drawn { get; private set; }
+
     /// <summary>Changes when the cache has started afresh and the images given out before are void.</summary>
     public static int Generation { get; private set; }
 
@@ -76,6 +80,7 @@ internal static class GlyphCache
             return null;
         }
 
+        Drawn++;
         var (page, x, y) = Reserve(area.Width, area.Height);
         page.MarkChanged(x, y, area.Width, area.Height);
         TextureWork.Add(() => Draw(path, key.Outline, area, page, x, y));

@@ -85,25 +85,61 @@ public sealed partial class TextLabel
         return false;
     }
 
+    /// <summary>How many characters the labels have had drawn since the game started.</summary>
+    public static int CharactersDrawn => GlyphCache.Drawn;
+
+    /// <summary>
+    /// Makes the letters that the label shows before it is first drawn, as the topmost camera that sees its layer will draw them where
+    /// it stands, so that a window made hidden ahead of its opening brings no new characters to the frame that shows it. Gives how many
+    /// characters had to be drawn for it: none when no camera sees it or its letters are made already.
+    /// </summary>
+    public int PrepareLetters()
+    {
+        var camera = SceneCamera.ForLayer(Owner.Layer);
+        if (camera == null) return 0;
+
+        GlyphCache.Tidy();
+        var drawnBefore = GlyphCache.Drawn;
+        var wanted = (LetterScale(Fit(camera, Owner.WorldMatrix).HalfOctaves), Color.WithAlpha(1), GlyphCache.Generation);
+        if (isBuilt && builtFor == wanted) return 0;
+
+        (isBuilt, builtFor) = (true, wanted);
+        Build();
+        return GlyphCache.Drawn - drawnBefore;
+    }
+
     /// <summary>Puts the origin on a whole pixel, and gives the screen pixels to a design pixel for which to draw the letters.</summary>
     private float FitToPixels(DrawList list)
     {
-        var (matrix, windowScale) = (list.Matrix, (float)Display.Height / Display.DesignHeight);
-        var origin = list.Camera.WorldToScreen(matrix.Translation).AsVector2();
-        var scale = Vector2.Distance(origin, list.Camera.WorldToScreen(matrix.Translation + matrix.Y.AsVector3() * Width).AsVector2())
-            / Math.Max(1, Width);
-
-        // Half octaves, so that a label which grows or recedes doesn't need new letters every frame.
-        var letterScale = scale / Math.Max(Magnification, 0.01f);
-        var halfOctaves = Math.Clamp(MathF.Ceiling(2 * MathF.Log2(Math.Max(letterScale / windowScale, 0.01f)) - 0.05f), -2, 4);
+        var matrix = list.Matrix;
+        var (halfOctaves, origin, scale) = Fit(list.Camera, matrix);
         if (halfOctaves == 0 && list.Camera.IsOrthographic)
         {
             matrix.Translation = Vector3.Transform(new Vector3((Vector2.Round(origin) - origin) / scale, 0), matrix);
             list.Matrix = matrix;
         }
 
-        return Math.Min(windowScale * MathF.Pow(2, halfOctaves / 2), GlyphCache.LargestSize / Layout.FontSize);
+        return LetterScale(halfOctaves);
     }
+
+    /// <summary>Where the label's origin falls on the screen, and how large it is drawn there, in screen pixels to its own and in
+    /// half octaves of the window's scale.</summary>
+    private (float HalfOctaves, Vector2 Origin, float Scale) Fit(SceneCamera camera, in Matrix4x4 matrix)
+    {
+        var origin = camera.WorldToScreen(matrix.Translation).AsVector2();
+        var scale = Vector2.Distance(origin, camera.WorldToScreen(matrix.Translation + matrix.Y.AsVector3() * Width).AsVector2())
+            / Math.Max(1, Width);
+
+        // Half octaves, so that a label which grows or recedes doesn't need new letters every frame.
+        var letterScale = scale / Math.Max(Magnification, 0.01f);
+        var halfOctaves = Math.Clamp(MathF.Ceiling(2 * MathF.Log2(Math.Max(letterScale / WindowScale, 0.01f)) - 0.05f), -2, 4);
+        return (halfOctaves, origin, scale);
+    }
+
+    private float LetterScale(float halfOctaves) =>
+        Math.Min(WindowScale * MathF.Pow(2, halfOctaves / 2), GlyphCache.LargestSize / Layout.FontSize);
+
+    private static float WindowScale => (float)Display.Height / Display.DesignHeight;
 
     private void Build()
     {

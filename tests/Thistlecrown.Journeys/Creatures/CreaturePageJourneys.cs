@@ -7,6 +7,10 @@ public sealed class CreaturePageJourneys : Journey
 {
     private static InventoryInfo Inventory => UserInfo.Instance.InventoryInfo;
 
+    /// <summary>The labels that show once a hidden page shows.</summary>
+    private static IEnumerable<TextLabel> ShownWith(SceneObject page) =>
+        page.Components.OfType<TextLabel>().Concat(page.Children.Where(child => child.Active).SelectMany(ShownWith));
+
     private static Creature_Recv Receiver => CNetManager.Instance.CreatureStub;
 
     [Theory]
@@ -42,6 +46,30 @@ public sealed class CreaturePageJourneys : Journey
             player.Click("Team").OpenCreature(Inventory.MapInvenCreature.Keys.Max()).Sees("Transcend");
             Assert.Equal(isOffered, player.CanClick("Awaken"));
         });
+
+    [Fact]
+    public void The_team_page_makes_the_pages_of_a_creature_ahead_and_a_tap_on_a_creature_shows_those() => Play(Start.Veteran, player =>
+    {
+        var window = player.Click("Team").Finds<EditWindow>();
+        player.WaitUntil(() => window.HasCreaturePagesAhead, what: "the pages of a creature made ahead");
+        var detail = Assert.Single(window.Owner.AllBelow<CreatureDetailElement>(inactiveToo: true));
+        var info = Assert.Single(window.Owner.AllBelow<CreatureInfoElement>(inactiveToo: true));
+        Assert.False(detail.Owner.ActiveInTree);
+        Assert.False(info.Owner.ActiveInTree);
+
+        // While the team's page waited, the pages' pictures went to the device and every letter that they show was drawn.
+        foreach (var page in (PanelDeclaration[])[CreatureDetailElement.Panel, CreatureInfoElement.Panel])
+            LobbyJourneys.AssertPicturesSentAhead(Bundle.Find($"{page.Bundle}")!.Load<SceneObject>(page.Template)!);
+        var labels = ShownWith(detail.Owner).Concat(ShownWith(info.Owner)).ToList();
+        Assert.Contains(labels, label => label.Text == StringTableManager.GetData(GeneralText.Reinforce));
+        Assert.All(labels, label => Assert.Equal(0, label.PrepareLetters()));
+
+        var leader = Inventory.GetMyCreature(UserInfo.Instance.LeaderInfo.m_kCreatureKey)!;
+        var name = StringTableManager.GetData(UtilFunc.GetCreatureDataByTID(leader.Index)!.iCreatureName);
+        player.OpenCreature(leader.UniqueIndex).Sees(name);
+        Assert.Same(detail, player.Finds<CreatureDetailElement>());
+        Assert.Same(info, player.Finds<CreatureInfoElement>());
+    });
 
     [Fact]
     public void Answers_about_equipment_reach_the_mirror_and_the_page() => Play(Start.Veteran, player =>

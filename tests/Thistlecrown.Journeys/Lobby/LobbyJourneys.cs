@@ -294,7 +294,7 @@ public sealed class LobbyJourneys : Journey
     private static IEnumerable<SceneObject> StandPoints => UIControlManager.instance.m_MainMenuMyAttackTeam3DObj.Children;
 
     /// <summary>Every picture that a template shows, hidden parts included, was sent ahead of its opening.</summary>
-    private static void AssertPicturesSentAhead(SceneObject template)
+    internal static void AssertPicturesSentAhead(SceneObject template)
     {
         var pictures = template.Subtree().SelectMany(item => item.Components).OfType<SpriteWidget>().Select(widget => widget.Shown?.Texture)
             .OfType<Texture>().Distinct().ToList();

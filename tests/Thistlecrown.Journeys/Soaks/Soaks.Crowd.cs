@@ -6,6 +6,8 @@ namespace Thistlecrown.Journeys;
 
 public sealed partial class Soaks
 {
+    private const int MostCrowdConnections = 2000;
+
     /// <summary>What each account holds before the crowd comes, so that every purchase shows in its purse.</summary>
     private const long StartingPurse = 10_000_000;
 
@@ -30,9 +32,10 @@ public sealed partial class Soaks
     ];
 
     /// <summary>
-    /// A crowd of players, each on a connection of its own, among many accounts: none of their requests times out or finds its
-    /// connection refused, every account's purse afterwards is what the purchases that were answered made of it, no more and no
-    /// less, once the server has restarted, and the store's file is sound.
+    /// A crowd of players, each on a connection of its own, among many accounts, served by the server's own program as a crowd
+    /// is: none of their requests times out or finds its connection refused, every account's purse afterwards is what the
+    /// purchases that were answered made of it, no more and no less, once the program has stopped and a server has opened its
+    /// data again, and the store's file is sound.
     /// </summary>
     [Fact]
     public void A_crowd_among_many_accounts_loses_nothing_and_doubles_nothing()
@@ -44,9 +47,10 @@ public sealed partial class Soaks
             var bought = new int[players, Packs.Length];
             CrowdRun run;
             int refused;
-            using (var server = StartCrowdServer(folder.FullName))
+            using (var seeding = StartCrowdServer(folder.FullName)) SeedCrowd(seeding, accounts);
+            using (var server = ServerProcess.Start("--data", folder.FullName, "--tables", ContentFolder.Default.Tables, "--veteran",
+                "--most-connections", $"{MostCrowdConnections}"))
             {
-                SeedCrowd(server, accounts);
                 using var crowd = new Crowd(server.Port, Enumerable.Range(0, players).Select(CrowdId));
                 refused = crowd.Refused;
                 run = crowd.Play(played, Math.Min(8, players), TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(1), PickCrowdRequest,
@@ -55,6 +59,8 @@ public sealed partial class Soaks
                         var pack = Array.FindIndex(Packs, pack => request.Kind == pack.Goods.ToString());
                         if (pack >= 0 && answers.Exists(answer => answer.Arguments.OfType<_stShopBuyAck>().Any())) bought[player, pack]++;
                     });
+                Assert.Equal(0, server.Stop().ExitCode);
+                Assert.Empty(server.Errors);
             }
 
             Soak.Tell("crowd", $"A crowd of {players} among {accounts} accounts for {played.TotalSeconds:0} s: "
@@ -95,7 +101,7 @@ public sealed partial class Soaks
 
     private static GameServer StartCrowdServer(string folder) => GameServer.Start(new ServerOptions
     {
-        DataFolder = folder, TableFolder = ContentFolder.Default.Tables, Port = 0, Veteran = true, MostConnections = 2000,
+        DataFolder = folder, TableFolder = ContentFolder.Default.Tables, Port = 0, Veteran = true, MostConnections = MostCrowdConnections,
     });
 
     /// <summary>Veterans made as the server makes them, with purses of a known size, in a few large transactions.</summary>

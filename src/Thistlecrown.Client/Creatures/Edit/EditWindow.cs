@@ -16,6 +16,7 @@ public sealed partial class EditWindow : UIWindow
         [
             (BUNDLELIST.PREFABS_UI_EDIT, nameof(CreatureMenuElement)), (BUNDLELIST.PREFABS_UI_EDIT, nameof(CreatureTeamMenuElement)),
             (BUNDLELIST.PREFABS_UI_COMMON, nameof(CreatureIcon)), (BUNDLELIST.PREFABS_UI_COMMON, nameof(InfiniteItemBehavior)),
+            CreatureDetailElement.Panel.Part, CreatureInfoElement.Panel.Part,
         ],
     };
 

@@ -42,16 +42,25 @@ public sealed partial class UIControlManager
         {
             foreach (var part in declared.Parts.Prepend((declared.Bundle, declared.Template))) awaited.Enqueue(part);
         }
-        foreach (var popup in thenPopups)
+        ReadAheadWhileIdle(isIdle, thenPopups);
+    }
+
+    /// <summary>
+    /// Called every frame that a window waits for its player, with the panels that its first step makes, such as the pages of a creature
+    /// on the team's page: reads their templates and sends their pictures, as for a window that the lobby leads on to above all.
+    /// </summary>
+    internal void ReadAheadWhileIdle(bool isIdle, params ReadOnlySpan<PanelDeclaration> panels)
+    {
+        foreach (var panel in panels)
         {
-            if (awaitedPanels.Add(popup)) awaited.Enqueue(popup.Part);
+            if (awaitedPanels.Add(panel)) awaited.Enqueue(panel.Part);
         }
         ReadAhead(isIdle);
     }
 
     /// <summary>
-    /// Whether the pop-up's template has been read ahead and all its pictures sent, so that it may be made now at the cost of making
-    /// its objects alone.
+    /// Whether the pop-up's or panel's template has been read ahead and all its pictures sent, so that it may be made now at the cost of
+    /// making its objects alone.
     /// </summary>
     internal bool HasReadAhead(PanelDeclaration popup) =>
         awaitedPanels.Contains(popup) && !awaited.Contains(popup.Part) && awaitedUnprepared == 0;

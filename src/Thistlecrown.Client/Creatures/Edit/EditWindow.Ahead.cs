@@ -1,0 +1,58 @@
+namespace Thistlecrown.Client;
+
+// While the team's page waits for the player, the two pages of a creature are read from their bundle with their pictures, then made,
+// hidden, one a frame, and their labels' letters drawn, a few a frame: the first tap on a creature then only fills and shows them.
+public sealed partial class EditWindow
+{
+    /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
+    private const int LettersAheadPerFrame = 40;
+
+    private Queue<TextLabel>? lettersAhead;
+
+    /// <summary>Whether the pages of a creature have been made and all their letters drawn while the team's page waited.</summary>
+    public bool HasCreaturePagesAhead => lettersAhead is { Count: 0 };
+
+    protected override void OnFrame()
+    {
+        var manager = UIControlManager.instance;
+        if (EditContentType != enEditContentType.Team || manager == null || !Tutorial.IsCompletedTutorial) return;
+
+        var isIdle = !Input.PointerHeld && !Input.PointerReleased;
+        manager.ReadAheadWhileIdle(isIdle, CreatureDetailElement.Panel, CreatureInfoElement.Panel);
+        if (isIdle) MakeCreaturePagesAhead(manager);
+    }
+
+    private void MakeCreaturePagesAhead(UIControlManager manager)
+    {
+        if (lettersAhead == null)
+        {
+            if (MakesAhead(enEditContentType.CreatureDetail, CreatureDetailElement.Panel, manager)) return;
+            if (MakesAhead(enEditContentType.CreatureInfo, CreatureInfoElement.Panel, manager)) return;
+
+            lettersAhead = [];
+            Gather(lettersAhead, m_CreatureDetailElement.Owner);
+            Gather(lettersAhead, m_CreatureInfoElement.Owner);
+        }
+
+        for (var drawn = 0; drawn < LettersAheadPerFrame && lettersAhead.TryDequeue(out var label);) drawn += label.PrepareLetters();
+    }
+
+    /// <summary>Whether the page is still to come: it waits for its template and pictures, or was made in this frame.</summary>
+    private bool MakesAhead(enEditContentType type, PanelDeclaration page, UIControlManager manager)
+    {
+        if (m_DicEditMenuWindow.ContainsKey(type)) return false;
+
+        if (manager.HasReadAhead(page)) PreparePage(type);
+        return true;
+    }
+
+    /// <summary>The labels that show once the page shows, which is hidden itself.</summary>
+    private static void Gather(Queue<TextLabel> labels, SceneObject page)
+    {
+        foreach (var label in page.Components.OfType<TextLabel>()) labels.Enqueue(label);
+        foreach (var child in page.Children)
+        {
+            if (child.Active) Gather(labels, child);
+        }
+    }
+}
