@@ -13,7 +13,8 @@ namespace Thistlecrown.Bench;
 /// starts share the lobby out and each area has its time, however busy the machine. A player with a goal clicks only the buttons
 /// on its way, to where an account's state leads only once.
 /// </summary>
-internal sealed record TourStart(string Name, Action<Account>? Prepare, double Minutes, params Func<MainMenuWindow, MenuButton>[] From)
+internal sealed partial record TourStart(
+    string Name, Action<Account>? Prepare, double Minutes, params Func<MainMenuWindow, MenuButton>[] From)
 {
     private const string OnlyVariable = "THISTLECROWN_TOUR_STARTS";
 
@@ -51,7 +52,14 @@ internal sealed record TourStart(string Name, Action<Account>? Prepare, double M
 
         // A player who has not been shown the side contents: the lobby's lessons lead there.
         new("a veteran new to the side contents", NewToTheSideContents, 0.5) { Aims = IsWhereTheLessonPoints },
+
+        Grower,
+        Shopper,
+        EmblemChanger,
     ];
+
+    /// <summary>The places to which the player goes straight; for none, the tour explores from the lobby.</summary>
+    public IReadOnlyList<TourPlace> Places { get; init; } = [];
 
     /// <summary>Whether the tour explores from a button of the lobby.</summary>
     public bool LeadsFrom(SceneObject? button)

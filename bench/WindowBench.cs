@@ -10,6 +10,9 @@ internal static class WindowBench
     /// <summary>How many fresh processes open each window, when the median of several is wanted; once unless set.</summary>
     private const string RunsVariable = "THISTLECROWN_COLD_RUNS";
 
+    /// <summary>How many of the slowest second openings are listed, so that those behind the slowest are seen too.</summary>
+    private const int SlowestTold = 12;
+
     /// <summary>The slowest opening of a window that the process has opened once already.</summary>
     public static double[] Warm()
     {
@@ -23,9 +26,11 @@ internal static class WindowBench
 
         var reached = WindowTour.TellUnreached(findings);
         var again = findings.SelectMany(found => found.Again).ToList();
-        Console.Error.WriteLine($"  {reached} of {WindowTour.Kinds.Count} windows and pop-ups reached; {again.Count} opened again, "
-            + "the slowest first:");
-        TellSlowestFirst(again.Select(visit => (visit.Milliseconds, $"{visit.Window}: {visit.Milliseconds:F0} ms, by {visit.Describe()}")));
+        Console.Error.WriteLine($"  {reached} of {WindowTour.Kinds.Count} windows and pop-ups reached; {again.Count} opened again");
+        Console.Error.WriteLine($"  the slowest {SlowestTold} opened again:");
+        foreach (var visit in again.OrderByDescending(visit => visit.Milliseconds).Take(SlowestTold))
+            Console.Error.WriteLine($"    {visit.Window}: {visit.Milliseconds:F0} ms, by {visit.Describe()}");
+
         var slowest = again.MaxBy(visit => visit.Milliseconds);
         Program.Note("window_open_max", $"{slowest.Window}, by {slowest.Describe()}");
         return [slowest.Milliseconds];

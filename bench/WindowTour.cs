@@ -13,9 +13,8 @@ internal readonly record struct WindowVisit(string Window, string[] Way, double 
 
     private static string Describe(string step)
     {
-        var held = step.StartsWith(WindowTour.HoldMark, StringComparison.Ordinal);
-        var path = string.Join('/', step[(held ? WindowTour.HoldMark.Length : 0)..].Split('/').TakeLast(2));
-        return held ? WindowTour.HoldMark + path : path;
+        var mark = Array.Find([WindowTour.HoldMark, WindowTour.TapMark], each => step.StartsWith(each, StringComparison.Ordinal)) ?? "";
+        return mark + string.Join('/', step[mark.Length..].Split('/').TakeLast(2));
     }
 }
 
@@ -33,9 +32,12 @@ internal sealed class TourRecord
     /// The buttons tried by the starts whose accounts are alike: another account's buttons may lead elsewhere. A player with a goal
     /// keeps its own, since the buttons on its way lead where its account's state takes them.
     /// </summary>
-    public Dictionary<string, int> Tried(TourStart start)
+    public Dictionary<string, int> Tried(TourStart start) => Tried(start.HasGoal ? start.Name : start.Prepare?.Method.Name ?? "");
+
+    /// <summary>The buttons tried by the starts whose accounts are alike, or on the way to one place, whose picks lead elsewhere.
+    /// </summary>
+    public Dictionary<string, int> Tried(string account)
     {
-        var account = start.HasGoal ? start.Name : start.Prepare?.Method.Name ?? "";
         if (!tried.TryGetValue(account, out var buttons)) tried[account] = buttons = [];
         return buttons;
     }
@@ -104,6 +106,10 @@ internal static partial class WindowTour
         [nameof(UIVipMainWindow)] = "the lobby hides its button, the only way to it",
         [nameof(VipRAnkUpDlg)] = "nothing in the game opens it",
         [nameof(UIWindowPopup)] = "the base of the pop-ups, which no template makes alone",
+        [nameof(CreatureSkillInfoElement)] = "the base of the creature's and the book's detail pages, which no template makes alone",
+        [nameof(GuildGoddnessItemInfo)] = "the tribute window shows no button that opens it",
+        [nameof(CardDirectingPanel)] = "it lays out a draw that the card box can't deal, and every draw of the shop is one or eleven "
+            + "of one kind, which the box deals",
         [nameof(BossAppearence)] = "only a battle's opening camera shows it, and no battle plays one",
         [nameof(TermsOfServiceUI)] = "nothing in the game asks the title to open it",
         [nameof(RealTimePvPMainWindow)] = "nothing in the game opens the live arena yet",
@@ -112,6 +118,13 @@ internal static partial class WindowTour
         [nameof(RealTimePvPReward)] = "only the live arena leads to it",
         [nameof(RealTimePvPSearch)] = "only the live arena leads to it",
         [nameof(RealTimePvPSelectMemberUI)] = "only the live arena leads to it",
+    };
+
+    /// <summary>The kinds that a player can see but the tour leaves alone, and why: they count as missed.</summary>
+    public static IReadOnlyDictionary<string, string> LeftAlone { get; } = new Dictionary<string, string>
+    {
+        [nameof(LinkedAccountPopup)] = "it asks which character to keep when the account is linked to a sign-in provider's that has "
+            + "one already, and the tour links no account",
     };
 
     /// <summary>
@@ -144,8 +157,10 @@ internal static partial class WindowTour
     {
         record.Seen.UnionWith(onTheWayIn);
         var tour = new Tour(session, start, record);
+        if (start.Places is not []) tour.ExplorePlaces();
+
         // A player with a goal goes straight for it, and deep.
-        foreach (var depths in start.HasGoal ? [MostDepth] : (int[])[FirstPassDepth, MostDepth])
+        foreach (var depths in start.Places is not [] ? [] : start.HasGoal ? [MostDepth] : (int[])[FirstPassDepth, MostDepth])
         {
             tour.MostDepth = depths;
             if (tour.IsAt(tour.AtStart) || tour.Reach([], tour.AtStart)) tour.ExploreFrom([], tour.AtStart, [], depth: 0);
@@ -153,7 +168,8 @@ internal static partial class WindowTour
         var ranOut = tour.RanOut ? ", when its time ran out" : "";
         Console.Error.WriteLine($"  {start.Name}: {tour.Clicks} clicks in {tour.Minutes:F1} minutes{ranOut}; shown with a scene: "
             + string.Join(", ", tour.WithScene));
-        SortedSet<string> seen = [.. onTheWayIn, .. tour.AtStart, .. tour.WithScene, .. tour.First.Select(visit => visit.Window)];
+        SortedSet<string> seen =
+            [.. onTheWayIn, .. tour.AtStart, .. tour.OnTheWay, .. tour.WithScene, .. tour.First.Select(visit => visit.Window)];
         record.Seen.UnionWith(seen);
         return new(start, tour.First, tour.Again, seen);
     }
@@ -164,6 +180,8 @@ internal static partial class WindowTour
         var seen = findings.SelectMany(found => found.Seen).ToHashSet();
         var missed = Kinds.Where(kind => !seen.Contains(kind) && !NotForPlayers.ContainsKey(kind));
         Console.Error.WriteLine($"  never reached: {string.Join(", ", missed)}");
+        foreach (var (kind, why) in LeftAlone.Where(pair => !seen.Contains(pair.Key)))
+            Console.Error.WriteLine($"  left alone: {kind}, {why}");
         foreach (var (kind, why) in NotForPlayers.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
             Console.Error.WriteLine(
@@ -180,21 +198,20 @@ internal static partial class WindowTour
             if (!Take(session.Player, way[step])) return null;
         }
 
-        // The last button may come late after the step before, as a treasure's reward does once the box has opened; the time runs from
-        // the click, not from the wait for its button.
-        var held = way[^1].StartsWith(HoldMark, StringComparison.Ordinal);
-        if (!CanReach(session.Player, held ? way[^1][HoldMark.Length..] : way[^1])) return null;
+        // The time runs from the click: the button that a result shows after a while is waited for before.
+        var last = way[^1].StartsWith(HoldMark, StringComparison.Ordinal) ? way[^1][HoldMark.Length..] : way[^1];
+        if (!Shows(session.Player, last)) return null;
 
         var (before, scene) = (Shown(), Scenes.CurrentName);
         var start = Stopwatch.GetTimestamp();
-        if (held)
+        if (way[^1].StartsWith(HoldMark, StringComparison.Ordinal))
         {
             if (!Press(session.Player, way[^1][HoldMark.Length..])) return null;
-            var milliseconds = Watch(session, before, start, scene).Milliseconds;
+            var held = Watch(session, before, start, scene).Milliseconds;
             session.Player.Release();
-            return milliseconds;
+            return held;
         }
-        return Click(session.Player, way[^1]) is false ? null : Watch(session, before, start, scene).Milliseconds;
+        return Click(session.Player, way[^1]) is false ? null : Watch(session, before, start, scene, IsTap(way[^1])).Milliseconds;
     }
 
     /// <summary>Takes a step of a way, and lets what it starts come: a battle, until the player may act in it.</summary>
@@ -202,8 +219,9 @@ internal static partial class WindowTour
     {
         if (step == EndMark) return PlayToEnd(player);
 
+        // A result may play a while before its buttons show.
         var scene = Scenes.CurrentName;
-        if (!Click(player, step)) return false;
+        if (!Click(player, step, ActionSeconds)) return false;
         player.Wait(OpeningSeconds);
         return Scenes.CurrentName == scene && InGameBase.Current == null || AwaitBattle(player);
     }
@@ -279,8 +297,10 @@ internal static partial class WindowTour
 
     /// <summary>Watches the frames after a click: what it newly showed, and when all of that was first shown whole.</summary>
     /// <param name="scene">The scene before the click: the frames of the click itself may already have changed it.</param>
+    /// <param name="isTap">Whether the click taps a card, whose turn the game plays before it asks for what the card shows: that is
+    /// watched for longer, and timed from the frame that began to show it.</param>
     private static (HashSet<string> New, double Milliseconds, bool ChangedScene) Watch(Session session, HashSet<string> before, long start,
-        string scene)
+        string scene, bool isTap = false)
     {
         var frames = new List<(double Milliseconds, HashSet<string> Shown, bool Settled, bool Drawn)>();
         void Note(bool drawn) => frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, Shown(), IsSettled(), drawn));
@@ -290,8 +310,9 @@ internal static partial class WindowTour
         Note(drawn == 1);
 
         // What the click opens gets its time to come; what is still loading or waiting for the server then, a little more.
+        var least = isTap ? TurnSeconds : OpeningSeconds;
         bool Goes(int frame) =>
-            frame < OpeningSeconds / GameRun.FrameTime || (!frames[^1].Settled && frame < LongestOpeningSeconds / GameRun.FrameTime);
+            frame < least / GameRun.FrameTime || (!frames[^1].Settled && frame < LongestOpeningSeconds / GameRun.FrameTime);
 
         // Once the screen has stood still a moment, the rest of the watch only looks out for what comes late, and draws again when
         // something changes; so a click that opens nothing costs few drawn frames.
@@ -322,7 +343,9 @@ internal static partial class WindowTour
         // Shown whole means drawn whole: an undrawn frame shows nothing yet.
         var whole = frames.FindLastIndex(frame => !frame.Settled || !opened.IsSubsetOf(frame.Shown)) + 1;
         while (whole < frames.Count - 1 && !frames[whole].Drawn) whole++;
-        return (opened, frames[Math.Min(whole, frames.Count - 1)].Milliseconds, changedScene);
+        var coming = isTap ? frames.FindIndex(frame => frame.Shown.Overlaps(opened)) : 0;
+        var origin = coming > 0 ? frames[coming - 1].Milliseconds : 0;
+        return (opened, frames[Math.Min(whole, frames.Count - 1)].Milliseconds - origin, changedScene);
     }
 
     /// <summary>Whether a cover hides anything: one that has faded out lingers a moment, clear, before it goes.</summary>
@@ -334,6 +357,21 @@ internal static partial class WindowTour
         CNetManager.Instance.PendingAnswerType == null && !Array.Exists(Scenes.FindAll<ScreenCover>(), IsShown)
         && (UIControlManager.instance == null || !UIControlManager.instance.IsLoading);
 
+    /// <summary>Whether what a step clicks shows, within the time that a result plays.</summary>
+    private static bool Shows(Player player, string step)
+    {
+        try
+        {
+            ScrollToSought(player, step);
+            player.WaitUntil(() => Target(step) != null, ActionSeconds, what: step);
+            return true;
+        }
+        catch (JourneyFailure)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Clicks the button of an id, once it can be reached.</summary>
     private static bool Click(Player player, string id, float seconds = 2f) => Touch(player, id, seconds, player.ClickAt);
 
@@ -342,18 +380,11 @@ internal static partial class WindowTour
 
     private static bool Touch(Player player, string id, float seconds, Func<System.Numerics.Vector2, Player> touch)
     {
-        if (!CanReach(player, id, seconds)) return false;
-
-        touch(player.Aim(Find(id)!));
-        return true;
-    }
-
-    /// <summary>Waits until the button of an id can be reached, and tells whether it came.</summary>
-    private static bool CanReach(Player player, string id, float seconds = 2f)
-    {
         try
         {
-            player.WaitUntil(() => Find(id) != null, seconds, what: id);
+            ScrollToSought(player, id);
+            player.WaitUntil(() => Target(id) != null, seconds, what: id);
+            touch(PointOf(player, id));
             return true;
         }
         catch (JourneyFailure)
@@ -372,7 +403,7 @@ internal static partial class WindowTour
     private static bool IsWithin(SceneObject? button, IEnumerable<SceneObject> parts) => button != null && parts.Any(button.IsWithin);
 
     /// <summary>The ids of the buttons that a click can reach now.</summary>
-    private static HashSet<string> Buttons() => [.. Screen.Buttons.Select(button => Id(button.Target))];
+    private static HashSet<string> Buttons() => [.. Screen.Buttons.Select(button => Id(button.Target)), .. Taps()];
 
     private static SceneObject? Find(string id) =>
         Screen.Buttons.Select(button => button.Target).FirstOrDefault(target => Id(target) == id);
@@ -405,9 +436,12 @@ internal static partial class WindowTour
     private static partial Regex Digits();
 
     /// <summary>One exploration: what it found, and what it has tried.</summary>
-    private sealed class Tour(Session session, TourStart start, TourRecord record)
+    private sealed partial class Tour(Session session, TourStart start, TourRecord record)
     {
-        private readonly Dictionary<string, int> tried = record.Tried(start);
+        private Dictionary<string, int> tried = record.Tried(start);
+
+        /// <summary>When the exploring ends, in minutes from the start's beginning.</summary>
+        private double minutes = start.Minutes;
         private readonly HashSet<string> lost = [];
         private readonly Stopwatch watch = Stopwatch.StartNew();
         private bool broken;
@@ -426,20 +460,22 @@ internal static partial class WindowTour
 
         public void ExploreFrom(string[] way, HashSet<string> shown, HashSet<string> below, int depth)
         {
+            AwaitAction(Player);
+            AwaitCards(Player);
             var buttons = Buttons();
-            var steps = buttons.Where(id => !below.Contains(id) && start.Tries(Find(id), depth))
+            var steps = buttons.Where(id => !below.Contains(id) && LeadsFrom(id, depth))
                 .SelectMany(id => IsHeld(id) ? [id, HoldMark + id] : new[] { id }).ToList();
             foreach (var step in steps)
             {
                 var button = step.StartsWith(HoldMark, StringComparison.Ordinal) ? step[HoldMark.Length..] : step;
-                if (broken || (RanOut = watch.Elapsed.TotalMinutes > start.Minutes)) continue;
-                if (!TriesAt(step[..^button.Length] + KindOf(button), depth)) continue;
+                if (broken || (RanOut = watch.Elapsed.TotalMinutes > minutes)) continue;
+                if (!TriesAt(step[..^button.Length] + KindAt(way, button, depth), depth)) continue;
                 if (IsWithin(Find(button), Avoided())) continue;
                 try
                 {
                     // A tab that the click before chose may have hidden the button; the way to here shows it again.
-                    if ((!IsAt(shown) || Find(button) == null) && !Reach(way, shown)) return;
-                    if (Find(button) == null) continue;
+                    if ((!IsAt(shown) || Target(button) == null) && !Reach(way, shown)) return;
+                    if (Target(button) == null) continue;
                     TryButton(way, step, shown, [.. below, .. buttons], depth);
                 }
                 catch (JourneyFailure failure)
@@ -493,7 +529,9 @@ internal static partial class WindowTour
                 return;
             }
 
-            if (news.Count > 0 && Back(shown))
+            // Where the back key can't lead back to before the click, as from a result, the way there is followed again, so that the
+            // click opens its windows a second time and what they lead to is explored.
+            if (news.Count > 0 && (Back(shown) || Reach(way, shown)))
             {
                 var (again, warm, _) = ClickAndWatch(step);
                 foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, further, warm));
@@ -502,6 +540,7 @@ internal static partial class WindowTour
             if (start.HasGoal && opened.Count == 0) Noting(further, () => AwaitLate(below, depth + 1));
 
             // A click that opened a window, or showed other buttons as a tab does, leads further.
+            AwaitButtonsOf([.. Shown().Except(placeWindows)]);
             var now = Shown();
             if (!isFinal && depth < MostDepth && opened.IsSubsetOf(now) && (opened.Count > 0 || !Buttons().IsSubsetOf(below)))
                 ExploreFrom(further, now, below, depth + 1);
@@ -541,7 +580,7 @@ internal static partial class WindowTour
                 session.OnFrame = others;
                 if (!clicked) return ([], 0, false);
 
-                var watched = Watch(session, before, start, scene);
+                var watched = Watch(session, before, start, scene, IsTap(step));
                 if (watched.ChangedScene) watched.New.UnionWith(passing.Except(before));
                 return watched;
             }
@@ -617,7 +656,7 @@ internal static partial class WindowTour
         /// </summary>
         private bool IsNew(string kind) =>
             !AtStart.Contains(kind) && !record.Seen.Contains(kind) && !First.Exists(visit => visit.Window == kind)
-            && !WithScene.Contains(kind);
+            && !WithScene.Contains(kind) && !OnTheWay.Contains(kind);
 
         public bool IsAt(HashSet<string> shown) => !App.HasQuit && Shown().SetEquals(shown);
 
@@ -628,6 +667,7 @@ internal static partial class WindowTour
             {
                 for (var presses = 0; presses < MostBackPresses && !App.HasQuit; presses++)
                 {
+                    AwaitAction(Player);
                     if (Shown().SetEquals(shown)) return true;
                     Player.Press(Key.Escape).Wait(OpeningSeconds);
                 }
@@ -675,6 +715,7 @@ internal static partial class WindowTour
                         return false;
                     }
                 }
+                AwaitButtonsOf([.. shown.Except(placeWindows)]);
                 if (IsAt(shown)) return true;
 
                 var now = Shown();

@@ -95,12 +95,36 @@ public class AccountTests : ServerTest
         }
 
         Assert.Equal(
-            [0, 0, 1, 1, 1],
+            [0, 0, 1, 1, 1, 0],
             [
                 Rows(_ => { }), Rows(account => _ = account.Balance(Wealth.Key)), Rows(account => account.Earn(Wealth.Gold, 7)),
                 Rows(account => account.Spend(Wealth.Key, 1, ERR_Failed)), Rows(account => account.Level = 2),
+                Rows(account =>
+                {
+                    account.Earn(Wealth.Gold, 3);
+                    account.Spend(Wealth.Gold, 3, ERR_Failed);
+                }),
             ]);
         Assert.Equal((gold + 7, 2), Wren(account => (account.Balance(Wealth.Gold), account.Level)));
+    }
+
+    /// <summary>The documents of accounts, parts and shared state are stored as text, however they were written.</summary>
+    [Fact]
+    public void Every_stored_document_is_text()
+    {
+        var client = Play();
+        Wren(account =>
+        {
+            account.Earn(Wealth.Gold, 7);
+            account.Part<TowerState>().Sweeps = 1;
+        });
+        client.Ask<_stServerDateTimeAck>(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        Server.Edit(world => world.Shared<League>());
+
+        var kinds = Server.Edit(world => world.Database.Rows(
+            "SELECT 'accounts', typeof(state) FROM accounts UNION SELECT 'parts', typeof(state) FROM parts "
+            + "UNION SELECT 'shared', typeof(state) FROM shared", row => $"{row.GetString(0)} {row.GetString(1)}"));
+        Assert.Equal(["accounts text", "parts text", "shared text"], kinds.Order());
     }
 
     /// <summary>

@@ -10,6 +10,10 @@ public sealed partial class Account
     private DateTime keysRechargedAt;
     private DateTime ticketsRechargedAt;
 
+    // The purse as the opening's recharging left it, copied just before it next changes: most requests pay nothing, and so copy
+    // nothing. Null while the purse is still as recharging left it.
+    private Dictionary<_enWealthType, ulong>? purseAsRecharged;
+
     /// <summary>When the wait for the next key began.</summary>
     [JsonPropertyOrder(-1)]
     public DateTime KeysRechargedAt { get => keysRechargedAt; set => Change(ref keysRechargedAt, value); }
@@ -55,7 +59,8 @@ public sealed partial class Account
     internal IOpeningChange RechargeAsOpened()
     {
         Recharge();
-        return new Recharged(this, new(new(Purse), KeysRechargedAt, TicketsRechargedAt));
+        purseAsRecharged = null;
+        return new Recharged(this, new(KeysRechargedAt, TicketsRechargedAt));
     }
 
     internal void Recharge()
@@ -72,6 +77,7 @@ public sealed partial class Account
         if (missing <= 0 || termSeconds <= 0 || since > World.Now) return World.Now;
 
         var terms = (long)(World.Now - since).TotalSeconds / termSeconds;
+        purseAsRecharged ??= new(Purse);
         Purse[wealth] = checked(Balance(wealth) + (ulong)Math.Min(terms, missing));
         return terms >= missing ? World.Now : since.AddSeconds(terms * termSeconds);
     }
@@ -79,6 +85,7 @@ public sealed partial class Account
     /// <summary>Sets a balance, which marks the account as touched.</summary>
     private void Pay(_enWealthType wealth, ulong balance)
     {
+        purseAsRecharged ??= new(Purse);
         Purse[wealth] = balance;
         isTouched = true;
     }
@@ -103,12 +110,22 @@ public sealed partial class Account
         character.m_DualTicketLastDate = TicketsRechargedAt.ToWire();
     }
 
-    /// <summary>All that recharging may change: the balances and when the waits began.</summary>
-    internal sealed record PurseMark(Dictionary<_enWealthType, ulong> Purse, DateTime KeysRechargedAt, DateTime TicketsRechargedAt)
+    /// <summary>Whether every balance is what the opening's recharging left it.</summary>
+    private bool IsPurseAsRecharged()
+    {
+        if (purseAsRecharged == null) return true;
+        if (purseAsRecharged.Count != Purse.Count) return false;
+
+        foreach (var (wealth, balance) in Purse)
+            if (!purseAsRecharged.TryGetValue(wealth, out var then) || then != balance) return false;
+
+        return true;
+    }
+
+    /// <summary>All that recharging may change: the balances, which the account keeps as they were, and when the waits began.</summary>
+    internal sealed record PurseMark(DateTime KeysRechargedAt, DateTime TicketsRechargedAt)
     {
         public bool Matches(Account account) =>
-            account.KeysRechargedAt == KeysRechargedAt && account.TicketsRechargedAt == TicketsRechargedAt
-            && account.Purse.Count == Purse.Count
-            && account.Purse.All(balance => Purse.TryGetValue(balance.Key, out var amount) && amount == balance.Value);
+            account.KeysRechargedAt == KeysRechargedAt && account.TicketsRechargedAt == TicketsRechargedAt && account.IsPurseAsRecharged();
     }
 }

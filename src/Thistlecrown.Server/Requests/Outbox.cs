@@ -1,9 +1,12 @@
 namespace Thistlecrown.Server;
 
-/// <summary>The packets of one transaction, held back until it is stored.</summary>
+/// <summary>
+/// The packets of one transaction, held back until it is stored. A packet for many connections is one letter with all of them, so
+/// that a line heard by a crowd files one letter, not one for each listener.
+/// </summary>
 internal sealed class Outbox
 {
-    private readonly List<(Connection? Receiver, byte[] Packet)> letters = [];
+    private readonly List<Letter> letters = [];
     private string? failure;
 
     /// <summary>Finishes and releases a packet, and gives its bytes.</summary>
@@ -21,8 +24,14 @@ internal sealed class Outbox
     /// <summary>Senders towards each of the connections, which all get the same bytes of a message, encoded once.</summary>
     public ServerProxies ToAll(IEnumerable<Connection> receivers) => new(new Addresses(this, [.. receivers]));
 
-    public List<byte[]> PacketsFor(Connection receiver) =>
-        [.. letters.Where(letter => letter.Receiver == receiver).Select(letter => letter.Packet)];
+    public List<byte[]> PacketsFor(Connection receiver)
+    {
+        var packets = new List<byte[]>();
+        foreach (var letter in letters)
+            if (letter.Receiver == receiver || letter.Receivers?.Contains(receiver) == true) packets.Add(letter.Packet);
+
+        return packets;
+    }
 
     /// <summary>
     /// Fails the request unless all its packets can arrive: a client would wait for ever for one that could not be written, and takes
@@ -36,14 +45,23 @@ internal sealed class Outbox
         throw new InvalidOperationException($"Message {BitConverter.ToUInt16(packet, sizeof(ushort))} is too long: {packet.Length} bytes.");
     }
 
-    public void Deliver() => letters.ForEach(letter => letter.Receiver?.Send(letter.Packet));
+    public void Deliver()
+    {
+        foreach (var letter in letters)
+        {
+            letter.Receiver?.Send(letter.Packet);
+            if (letter.Receivers == null) continue;
+
+            foreach (var receiver in letter.Receivers) receiver.Send(letter.Packet);
+        }
+    }
 
     /// <summary>Files what a proxy sends under its receiver.</summary>
     private sealed class Address(Outbox outbox, Connection? receiver) : IRmiHost
     {
         public bool Send(ref CPacketWriter pk, bool bEncrpyt)
         {
-            outbox.letters.Add((receiver, Finish(ref pk)));
+            outbox.letters.Add(new(receiver, null, Finish(ref pk)));
             return true;
         }
 
@@ -58,7 +76,7 @@ internal sealed class Outbox
         public bool Send(ref CPacketWriter pk, bool bEncrpyt)
         {
             var packet = Finish(ref pk);
-            foreach (var receiver in receivers) outbox.letters.Add((receiver, packet));
+            if (receivers.Count > 0) outbox.letters.Add(new(null, receivers, packet));
             return true;
         }
 
@@ -66,4 +84,7 @@ internal sealed class Outbox
 
         public void OnSendFailed(string reason) => outbox.failure ??= reason;
     }
+
+    /// <summary>A packet for one connection, or for several, or for nobody.</summary>
+    private readonly record struct Letter(Connection? Receiver, List<Connection>? Receivers, byte[] Packet);
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Microsoft.Win32.SafeHandles;
 using SQLitePCL;
@@ -82,7 +83,14 @@ internal sealed class Database : IDisposable
 
     public ulong AddAccount(string name) => (ulong)(long)Run("INSERT INTO accounts (name) VALUES ($0) RETURNING number", name)!;
 
-    public void SaveAccount(ulong number, string state) => Run("UPDATE accounts SET state = $1 WHERE number = $0", number, state);
+    public void SaveAccount(ulong number, string state) => SaveAccount(number, Encoding.UTF8.GetBytes(state));
+
+    /// <summary>
+    /// Stores the account's document from its UTF-8 bytes, which go to SQLite as they are and are stored as text, as the document
+    /// always was: no text is made of them to be turned back into the same bytes.
+    /// </summary>
+    public void SaveAccount(ulong number, byte[] utf8) =>
+        Run("UPDATE accounts SET state = CAST($1 AS TEXT) WHERE number = $0", number, utf8);
 
     public ulong? FindAccount(string name) => (ulong?)(long?)Run("SELECT number FROM accounts WHERE name = $0", name);
 
@@ -101,7 +109,7 @@ internal sealed class Database : IDisposable
 
     public T? LoadShared<T>(string name) where T : class => Document<T>("SELECT state FROM shared WHERE name = $0", name);
 
-    public void SaveShared(string name, string state) => Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", name, state);
+    public void SaveShared(string name, byte[] utf8) => Run("INSERT OR REPLACE INTO shared VALUES ($0, CAST($1 AS TEXT))", name, utf8);
 
     public void Dispose()
     {

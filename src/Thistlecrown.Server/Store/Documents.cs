@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -86,7 +85,7 @@ internal static class Documents
 internal sealed class OpenDocument
 {
     private readonly object state;
-    private readonly Action<string> save;
+    private readonly Action<byte[]> save;
     private readonly IOpeningChange? opening;
     private int length;
 
@@ -97,7 +96,7 @@ internal sealed class OpenDocument
     private byte[]? untouchedAsOpened;
 
     /// <summary>Keeps the document as the state is now: for state that is new, or that opening changed.</summary>
-    public OpenDocument(object state, Action<string> save)
+    public OpenDocument(object state, Action<byte[]> save)
     {
         (this.state, this.save) = (state, save);
         var opened = Documents.WriteScratch(state);
@@ -111,7 +110,7 @@ internal sealed class OpenDocument
     /// Keeps the stored document that the state was read from, and its buffer, which it gives back; <paramref name="opening"/> is
     /// what opening changed that is no change to store.
     /// </summary>
-    public OpenDocument(object state, StoredBytes stored, Action<string> save, IOpeningChange? opening = null)
+    public OpenDocument(object state, StoredBytes stored, Action<byte[]> save, IOpeningChange? opening = null)
     {
         (this.state, this.save, this.opening) = (state, save, opening);
         (asOpened, length) = (stored.Buffer, stored.Length);
@@ -138,7 +137,7 @@ internal sealed class OpenDocument
         (state as Account)?.Untouch();
         if (now.SequenceEqual(opened) || opening?.IsAllThatChanged(now, opened) == true) return;
 
-        save(Encoding.UTF8.GetString(now));
+        save(now.ToArray());
 
         // What is stored now, for an object kept beyond its transaction.
         var stored = ArrayPool<byte>.Shared.Rent(now.Length);

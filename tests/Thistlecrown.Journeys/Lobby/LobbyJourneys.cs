@@ -82,6 +82,24 @@ public sealed class LobbyJourneys : Journey
     });
 
     [Fact]
+    public void The_lobby_reads_ahead_both_guild_pages_after_the_mail_box_and_the_guild_button_opens_one_already_read() =>
+        Play(Start.Veteran, player =>
+        {
+            var guild = new[] { enUIType.MYGUILDMAIN, enUIType.GUILDMAIN }.Select(type => WindowDeclaration.All[type])
+                .SelectMany(declared => declared.Parts.Prepend((declared.Bundle, declared.Template))).Distinct().ToList();
+            Assert.Contains(MyGuild.Panel.Part, guild);
+            Assert.Contains(GuildListitem.Panel.Part, guild);
+            var others = WindowDeclaration.All.Values.SelectMany(declared => declared.Parts.Prepend((declared.Bundle, declared.Template)))
+                .Except(guild).Except(WindowDeclaration.All[enUIType.WORLDMAP].Parts).ToList();
+
+            // Within a moment of coming in, while most windows still wait to be read.
+            player.WaitUntil(() => guild.All(IsRead), seconds: 2, what: "the guild's pages read ahead");
+            Assert.Contains(others, template => !IsRead(template));
+            AssertPicturesSentAhead(Bundle.Find($"{MyGuild.Panel.Bundle}")!.Load<SceneObject>(MyGuild.Panel.Template)!);
+            player.Click("guild").Finds<GuildMain>();
+        });
+
+    [Fact]
     public void The_dungeon_entrance_reads_ahead_the_windows_behind_its_doors_with_the_places_of_the_ring() => Play(Start.Veteran,
         player =>
         {
@@ -286,6 +304,9 @@ public sealed class LobbyJourneys : Journey
     });
 
     private static void LeaveThreeKeys(Server.Account account) => account.SetBalance(_enWealthType.eWEALTHTYPE_KEY, 3);
+
+    private static bool IsRead((BUNDLELIST Bundle, string Template) template) =>
+        Bundle.Find($"{template.Bundle}")!.HasRead(template.Template);
 
     private static List<SceneObject> Models() => [.. StandPoints.SelectMany(point => point.Children)];
 

@@ -79,6 +79,21 @@ public sealed class GuildRaidJourneys : Journey
     });
 
     [Fact]
+    public void The_raids_board_reads_ahead_the_ready_window_with_its_rows_before_a_card_is_chosen() => Play(Start.Veteran, Enlist,
+        player =>
+        {
+            PanelDeclaration[] ahead = [GuildRaidReady.Panel, GuildRaidMemberRankingItem.Panel, GuildRaidInfoPopup.Panel];
+
+            // The lobby's own reading has not come to the raids by the time the member opens them.
+            OpenRaid(player);
+            player.Wait(0.5f);
+            Assert.All(ahead, panel => Assert.True(Bundle.Find($"{panel.Bundle}")!.HasRead(panel.Template), $"{panel}"));
+            var ready = Bundle.Find($"{GuildRaidReady.Panel.Bundle}")!.Load<SceneObject>(GuildRaidReady.Panel.Template)!;
+            LobbyJourneys.AssertPicturesSentAhead(ready);
+            player.Click("GuildRaid2").WaitUntil(() => Ready is { IsOpen: true }).Sees("Tickets 3 / 3");
+        });
+
+    [Fact]
     public void A_members_fresh_log_on_brings_the_end_of_the_days_raids_into_the_mirror() => Play(Start.Veteran, Enlist, player =>
     {
         var now = player.Game.Calendar.GetUtcNow().UtcDateTime;

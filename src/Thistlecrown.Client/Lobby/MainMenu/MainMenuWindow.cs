@@ -106,11 +106,15 @@ public sealed partial class MainMenuWindow : UIWindow
     }
 
     // The adventure, behind the lobby's first button, is made ready before the other windows that the lobby leads to, and the mail
-    // box of the upper bar after it.
+    // box of the upper bar after it; then the guild's pages, the slowest of the rest to open. Which of the two the guild button
+    // leads to the server tells only with its answer, so both come.
     protected override void OnFrame()
     {
         SlideNotice();
-        Manager.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased, enUIType.WORLDMAP, UIMailBox.Panel);
+        var isIdle = !Input.PointerHeld && !Input.PointerReleased;
+        Manager.ReadAheadWhileIdle(isIdle, enUIType.WORLDMAP, UIMailBox.Panel);
+        Manager.ReadAheadWhileIdle(isIdle, enUIType.MYGUILDMAIN);
+        Manager.ReadAheadWhileIdle(isIdle, enUIType.GUILDMAIN);
     }
 
     private void SetUserInfo()

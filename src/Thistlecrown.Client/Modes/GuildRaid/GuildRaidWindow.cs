@@ -173,8 +173,13 @@ public sealed partial class GuildRaidWindow : UIWindow
         UIControlManager.instance.SetGuildRaidWealth(DATA_SHOP_NEW_CATEGORY._enCategory._enCategory_Max);
     }
 
+    // While the member looks over the day's raids, the ready window that each card opens is made ready, with its rows and team,
+    // and then the pop-ups of the board and of that window.
     protected override void OnFrame()
     {
+        UIControlManager.instance.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased, GuildRaidReady.Panel,
+            GuildRaidMemberRankingItem.Panel, CreatureTeamMenuElement.Panel, GuildRaidInfoPopup.Panel, GuildRaidRankingPopup.Panel,
+            GuildRaidRankingItem.Panel);
         var full = Account.otherNew.isGuildRaidTicketFull;
         _RaidEasyButtonNew.Active = _RaidNormalButtonNew.Active = _RaidHardButtonNew.Active = full;
         CountDownToStart();

@@ -8,6 +8,7 @@ public sealed class GuildMain : UIWindow
     public static readonly WindowDeclaration Window = new WindowDeclaration<GuildMain>(enUIType.GUILDMAIN, BUNDLELIST.PREFABS_UI_GUILD,
         "GuildMain")
     {
+        Parts = [GuildCreate.Panel.Part, GuildEmblem.Panel.Part, GuildList.Panel.Part, GuildListitem.Panel.Part],
         SetUp = (w, at) =>
         {
             w.Init();
@@ -133,6 +134,11 @@ public sealed class GuildMain : UIWindow
         var manager = UIControlManager.instance;
         if (manager != null) manager.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory._enCategory_Max);
     }
+
+    // While the player looks over the guilds, a guild's page, which each row's button opens, is made ready.
+    protected override void OnFrame() =>
+        UIControlManager.instance.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased, GuildInformation.Panel,
+            GuildInformationItem.Panel);
 
     protected override void OnDestroyed()
     {

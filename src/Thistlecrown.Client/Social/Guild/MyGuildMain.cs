@@ -12,6 +12,8 @@ public sealed class MyGuildMain : UIWindow
     public static readonly WindowDeclaration Window =
         new WindowDeclaration<MyGuildMain>(enUIType.MYGUILDMAIN, BUNDLELIST.PREFABS_UI_GUILD, "MyGuildMain")
         {
+            Parts = [MyGuild.Panel.Part, GuildInformationItem.Panel.Part, GuildList.Panel.Part, GuildListitem.Panel.Part,
+                GuildDelegation.Panel.Part],
             SetUp = (w, _) => w.Init(),
             Fill = (w, at) =>
             {
