@@ -339,6 +339,124 @@ public class ConnectionTests : ServerTest
     }
 
     [Fact]
+    public void A_connection_slow_to_write_to_holds_up_neither_the_disk_nor_the_answers_of_another()
+    {
+        var (wren, finch) = (Play(), Play("Finch"));
+        using var writing = new HeldWriting(Server, ConnectionOf("Wren"));
+        Assert.NotEqual(writing.Connection.Writer, ConnectionOf("Finch").Writer);
+        Served.Clear();
+
+        wren.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = 2 });
+        writing.WaitUntilReached();
+
+        // Finch's moves are made durable and answered, commit after commit, while Wren's answer is still being written.
+        for (var channel = 2u; channel <= 4; channel++)
+        {
+            var move = new _stChatChannelMove { kChatChannelKey = channel };
+            Assert.Equal(channel, finch.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, move).kChatChannelKey);
+        }
+
+        // Wren's next answer waits behind the one being written.
+        wren.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = 3 });
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 5, TimeSpan.FromSeconds(10)));
+        Thread.Sleep(50);
+        wren.DoWork();
+        Assert.Empty(All<_stChatChannelMoveAck>(wren.Inbox));
+
+        writing.LetGo();
+        var moves = new List<uint>();
+        wren.PumpUntil(() =>
+        {
+            moves.AddRange(All<_stChatChannelMoveAck>(wren.Inbox).Select(answer => answer.kChatChannelKey));
+            wren.Inbox.Clear();
+            return moves.Count == 2;
+        });
+        Assert.Equal([2u, 3], moves);
+    }
+
+    [Fact]
+    public void A_connection_slow_to_write_to_holds_up_nothing_that_its_writer_has_for_others_before_it()
+    {
+        var players = Enumerable.Range(0, Delivery.Writers + 1).Select(index => Play($"Mover{index}")).ToList();
+        using var writing = new HeldWriting(Server, ConnectionOf($"Mover{Delivery.Writers}"));
+
+        // The connections take the writers in turn, so the first player and the last one share a writer.
+        var (quick, slow) = (players[0], players[^1]);
+        Assert.Equal(ConnectionOf("Mover0").Writer, writing.Connection.Writer);
+        using var disk = new HeldDisk(Server);
+        Served.Clear();
+
+        // While the disk holds another player's move, the quick player's moves and then the slow one's join the next commit.
+        players[1].Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = 2 });
+        disk.WaitUntilReached();
+        for (var channel = 2u; channel <= 4; channel++)
+        {
+            quick.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = channel });
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 4, TimeSpan.FromSeconds(10)));
+        slow.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = 2 });
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 5, TimeSpan.FromSeconds(10)));
+
+        disk.LetGo();
+        writing.WaitUntilReached();
+        var moves = new List<uint>();
+        quick.PumpUntil(() =>
+        {
+            moves.AddRange(All<_stChatChannelMoveAck>(quick.Inbox).Select(answer => answer.kChatChannelKey));
+            quick.Inbox.Clear();
+            return moves.Count == 3;
+        });
+        Assert.Equal([2u, 3, 4], moves);
+
+        writing.LetGo();
+        Assert.Equal(2u, slow.Await<_stChatChannelMoveAck>().kChatChannelKey);
+    }
+
+    [Fact]
+    public void A_connection_closed_while_its_answer_is_being_written_hears_that_answer_before_its_socket_goes()
+    {
+        var wren = Play();
+        using var writing = new HeldWriting(Server, ConnectionOf("Wren"));
+        wren.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = 2 });
+        writing.WaitUntilReached();
+
+        // A packet of an impossible length closes the connection, in a round after the one whose answer is being written.
+        wren.Socket!.Send([1, 0, 0, 0]);
+        Assert.True(SpinWait.SpinUntil(() => Server.ConnectionCount == 0, TimeSpan.FromSeconds(10)));
+        Thread.Sleep(50);
+
+        writing.LetGo();
+        wren.PumpUntil(() => All<_stChatChannelMoveAck>(wren.Inbox).Any());
+        Assert.Equal(2u, All<_stChatChannelMoveAck>(wren.Inbox).Single().kChatChannelKey);
+        wren.PumpUntil(wren.IsDisConnect);
+    }
+
+    [Fact]
+    public void Players_of_every_writer_hear_the_answers_of_many_commits_in_their_order()
+    {
+        var players = Enumerable.Range(0, 2 * Delivery.Writers).Select(index => Play($"Mover{index}")).ToList();
+        const uint lastChannel = 30;
+        for (var channel = 2u; channel <= lastChannel; channel++)
+        {
+            var move = new _stChatChannelMove { kChatChannelKey = channel };
+            players.ForEach(player => player.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, move));
+        }
+
+        foreach (var player in players)
+        {
+            var moves = new List<uint>();
+            player.PumpUntil(() =>
+            {
+                moves.AddRange(All<_stChatChannelMoveAck>(player.Inbox).Select(answer => answer.kChatChannelKey));
+                player.Inbox.Clear();
+                return moves.Count == lastChannel - 1;
+            });
+            Assert.Equal(Enumerable.Range(2, (int)lastChannel - 1).Select(channel => (uint)channel), moves);
+        }
+    }
+
+    [Fact]
     public void The_log_is_copied_into_the_database_file_while_the_server_runs()
     {
         // A new account is a few pages, far fewer than would make SQLite copy the log at the end of a commit by itself.
@@ -443,6 +561,44 @@ public class ConnectionTests : ServerTest
         }
 
         Assert.Equal("ATLAS", content.Requested[0]);
+    }
+
+    private Connection ConnectionOf(string player) =>
+        Server.Edit(world => Server.Sessions.Of(world.FindAccount(player)!.Number)!.Connection!);
+
+    /// <summary>Holds the writing of what a batch tells one player's connection, as a socket that takes long to write would.</summary>
+    private sealed class HeldWriting : IDisposable
+    {
+        private readonly SemaphoreSlim reached = new(0);
+        private readonly ManualResetEventSlim letGo = new();
+        private readonly GameServer server;
+
+        public HeldWriting(GameServer server, Connection held)
+        {
+            (this.server, Connection) = (server, held);
+            server.Delivery.Writing = connection =>
+            {
+                if (connection != Connection || letGo.IsSet) return;
+
+                // A test that fails before it lets go is not left hanging on the server's end.
+                reached.Release();
+                letGo.Wait(TimeSpan.FromSeconds(30));
+            };
+        }
+
+        public Connection Connection { get; }
+
+        public void WaitUntilReached() => Assert.True(reached.Wait(TimeSpan.FromSeconds(10)));
+
+        public void LetGo() => letGo.Set();
+
+        public void Dispose()
+        {
+            letGo.Set();
+            server.Edit(_ => server.Delivery.Writing = _ => { });
+            reached.Dispose();
+            letGo.Dispose();
+        }
     }
 
     /// <summary>A disk that holds every wait for it until it is let go, and then lets it finish, or fail once.</summary>

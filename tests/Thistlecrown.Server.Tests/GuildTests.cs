@@ -192,6 +192,34 @@ public sealed class GuildTests : ServerTest
     }
 
     /// <summary>
+    /// Looking at the guilds again writes none of their rows or their members', whatever their texts hold, while a tribute writes
+    /// what it changed.
+    /// </summary>
+    [Fact]
+    public void Looking_at_the_guilds_again_writes_nothing()
+    {
+        var wren = Play();
+        var creation = Creation("Moonpetal");
+        creation.kGuildDetailInfo.kGuildDesc = "달빛의 \"친구\" <3 & \\";
+        var guild = wren.Ask<_stGuildCreateAck>(Rmi_GuildCreate, creation);
+        Approve(wren, guild.kGuildDetailInfo.kGuildKey, Member(guild, 0));
+        long Rows()
+        {
+            var before = Server.Edit(world => world.Database.Changes);
+            wren.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq());
+            wren.Ask<_stGuildRaidGetRankListAck>(GuildRaid_CL2AG.RmiID.Rmi_GuildRaidGetRankList, new _stGuildRaidGetRankListReq());
+            return Server.Edit(world => world.Database.Changes) - before;
+        }
+
+        Rows();
+        Assert.Equal(0, Rows());
+        var paid = wren.Ask<_stGuildAttendanceAck>(Rmi_GuildAttendance, Tribute(DATA_GUILD_TRIBUTE._enTributeEnum.Good_01));
+        Assert.Equal(1, (int)paid.kResultAttendanceCount);
+        Assert.Equal(0, Rows());
+        Assert.Contains("달빛의 \"친구\"", Server.Edit(world => GuildBoard.Of(world).Named("Moonpetal")!.Description));
+    }
+
+    /// <summary>
     /// Among many guilds the recommendations still show six others, the same through the day, from all over; they, the raid
     /// ranking and founding a guild read about as many pages among two thousand guilds, each asked to join by the wanderers, as
     /// among fifty, with the player's own guild last and at 0.

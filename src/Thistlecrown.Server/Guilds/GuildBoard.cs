@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Thistlecrown.Server;
 
@@ -102,14 +103,13 @@ public sealed class GuildBoard : IOpenRows
     public Guild? Find(long key)
     {
         if (open.TryGetValue(key, out var opened)) return opened.Guild;
-        if (Store.Run("SELECT state FROM guilds WHERE key = $0", key) is not string state) return null;
+        if (Store.Rows("SELECT state FROM guilds WHERE key = $0", row => Utf8(row, 0), key) is not [var state]) return null;
 
         var guild = Documents.Read<Guild>(state);
         guild.Key = key;
-        var members = Store.Rows(
-            "SELECT state FROM guild_members WHERE guild = $0 ORDER BY place", row => row.GetString(0), key);
-        guild.Members.AddRange(members.Select(Documents.Read<GuildMember>));
-        open[key] = new OpenGuild(guild, state, members);
+        var members = Store.Rows("SELECT state FROM guild_members WHERE guild = $0 ORDER BY place", row => Utf8(row, 0), key);
+        guild.Members.AddRange(members.Select(member => Documents.Read<GuildMember>(member)));
+        open[key] = new OpenGuild(guild, state, [.. guild.Members.Zip(members, (member, stored) => (member.CharNo, stored))]);
 
         // The simulated members' day is played when the guild is looked at, so every caller sees it up to the time.
         GuildTown.Advance(world, this, guild);
@@ -163,9 +163,9 @@ public sealed class GuildBoard : IOpenRows
     internal Guild? Shown(long key)
     {
         if (open.TryGetValue(key, out var opened)) return opened.Guild;
-        if (Store.Run("SELECT state FROM guilds WHERE key = $0", key) is not string state) return null;
+        if (Store.Rows("SELECT state FROM guilds WHERE key = $0", row => StoredBytes.Read(row, 0), key) is not [var state]) return null;
 
-        var guild = Documents.Read<Guild>(state);
+        var guild = state.ReadOnce<Guild>();
         guild.Key = key;
         return guild;
     }
@@ -177,7 +177,7 @@ public sealed class GuildBoard : IOpenRows
     {
         var key = (long)Store.Run("INSERT INTO guilds (name, state) VALUES ($0, '{}') RETURNING key", name)!;
         var guild = new Guild { Key = key, Name = name, CreatedAt = now };
-        open[key] = new OpenGuild(guild, "{}", []);
+        open[key] = new OpenGuild(guild, "{}"u8.ToArray(), []);
         return guild;
     }
 
@@ -261,23 +261,38 @@ public sealed class GuildBoard : IOpenRows
             store.Run("UPDATE guild_members SET simulated = 1 WHERE guild = $0 AND account = $1", guild, charNo);
     }
 
-    /// <summary>A guild as read, with its row and its members' rows as they were, to write back only what changed.</summary>
-    private sealed class OpenGuild(Guild guild, string state, List<string> members)
+    /// <summary>A stored document's UTF-8 bytes, as they are kept to compare with.</summary>
+    private static byte[] Utf8(SqliteDataReader row, int column)
     {
-        private string state = state;
-        private List<(long CharNo, string State)> members =
-            [.. members.Select(member => (Documents.Read<GuildMember>(member).CharNo, member))];
+        var bytes = new byte[checked((int)row.GetBytes(column, 0, null, 0, 0))];
+        row.GetBytes(column, 0, bytes, 0, bytes.Length);
+        return bytes;
+    }
+
+    /// <summary>
+    /// A guild as read, with its row and its members' rows as they were, to write back only what changed. It is saved before every
+    /// question asked of the rows, so the guild and its members are compared as UTF-8 in the thread's own buffer, and only what
+    /// changed is copied out.
+    /// </summary>
+    private sealed class OpenGuild(Guild guild, byte[] state, List<(long CharNo, byte[] State)> members)
+    {
+        private byte[] state = state;
+        private List<(long CharNo, byte[] State)> members = members;
 
         public Guild Guild { get; } = guild;
 
         public void Save(Database store)
         {
-            var now = Documents.Write(Guild);
-            if (now != state) store.Run("UPDATE guilds SET state = $1 WHERE key = $0", Guild.Key, state = now);
+            var now = Documents.WriteScratch(Guild);
+            if (!now.SequenceEqual(state))
+            {
+                state = now.ToArray();
+                store.Run("UPDATE guilds SET state = CAST($1 AS TEXT) WHERE key = $0", Guild.Key, state);
+            }
 
-            var written = Guild.Members.Select(member => (member.CharNo, State: Documents.Write(member))).ToList();
-            if (written.SequenceEqual(members)) return;
+            if (AreMembersAsStored()) return;
 
+            var written = Guild.Members.Select(member => (member.CharNo, State: Documents.WriteScratch(member).ToArray())).ToList();
             var kept = written.Select(member => member.CharNo).ToHashSet();
             foreach (var (charNo, _) in members.Where(member => !kept.Contains(member.CharNo)))
                 store.Run("DELETE FROM guild_members WHERE guild = $0 AND account = $1", Guild.Key, charNo);
@@ -285,13 +300,27 @@ public sealed class GuildBoard : IOpenRows
             var before = members.Index().ToDictionary(pair => pair.Item.CharNo, pair => (Place: pair.Index, pair.Item.State));
             foreach (var (place, (charNo, member)) in written.Index())
             {
-                if (before.GetValueOrDefault(charNo) == (place, member)) continue;
+                if (before.TryGetValue(charNo, out var was) && was.Place == place && was.State.AsSpan().SequenceEqual(member)) continue;
 
-                store.Run("INSERT OR REPLACE INTO guild_members VALUES ($0, $1, $2, $3, $4, $5)", Guild.Key, charNo, place,
+                store.Run("INSERT OR REPLACE INTO guild_members VALUES ($0, $1, $2, $3, CAST($4 AS TEXT), $5)", Guild.Key, charNo, place,
                     Guild.Members[place].IsJoined ? 1 : 0, member, Guild.Members[place].IsSimulated ? 1 : 0);
             }
 
             members = written;
+        }
+
+        /// <summary>Whether the same members stand in the same places, each as its row holds it.</summary>
+        private bool AreMembersAsStored()
+        {
+            if (Guild.Members.Count != members.Count) return false;
+
+            for (var place = 0; place < members.Count; place++)
+            {
+                var (member, stored) = (Guild.Members[place], members[place]);
+                if (member.CharNo != stored.CharNo || !Documents.WriteScratch(member).SequenceEqual(stored.State)) return false;
+            }
+
+            return true;
         }
     }
 }

@@ -1,29 +1,45 @@
 namespace Thistlecrown.Server;
 
-/// <summary>What one or more rounds sent, and the connections they closed, with whether a commit of theirs must be durable first.</summary>
+/// <summary>
+/// What one or more rounds sent, and the connections they closed, with whether a commit of theirs must be durable first. It is
+/// kept in one share for each writer, by the writer of each connection, so that the game's thread sorts it as it is sent.
+/// </summary>
 internal sealed class Batch
 {
-    public List<(Connection Connection, byte[] Packet)> Packets { get; } = [];
+    public Batch() => Shares = [.. Enumerable.Range(0, Delivery.Writers).Select(_ => new Share())];
 
-    /// <summary>Connections closed meanwhile, whose sockets go once what was said before has gone.</summary>
-    public List<Connection> Closed { get; } = [];
+    /// <summary>The packets and closed sockets of each writer, by the writer's number.</summary>
+    public Share[] Shares { get; }
 
     public bool Commits { get; set; }
 
     /// <summary>The sessions that keep answers of the batch for a resend.</summary>
     public HashSet<Session> Remembering { get; } = [];
 
-    public bool IsEmpty => Packets.Count == 0 && Closed.Count == 0 && !Commits;
+    public bool IsEmpty => !Commits && Shares.All(share => share.IsEmpty);
 
     /// <summary>The connections that the batch would tell something.</summary>
-    public List<Connection> Told => [.. Packets.Select(each => each.Connection).Distinct()];
+    public List<Connection> Told => [.. Shares.SelectMany(share => share.Packets).Select(each => each.Connection).Distinct()];
 
-    /// <summary>Each connection's packets together, in their order, and then the closed sockets.</summary>
-    public void Write()
+    public void Hold(Connection connection, byte[] packet) => Shares[connection.Writer].Packets.Add((connection, packet));
+
+    /// <summary>Keeps a closed connection's socket until what was said to it before has gone.</summary>
+    public void ShutLater(Connection connection) => Shares[connection.Writer].Closed.Add(connection);
+
+    /// <summary>Says nothing of what it holds; the closed sockets are still shut.</summary>
+    public void Silence()
     {
-        foreach (var told in Packets.GroupBy(each => each.Connection)) told.Key.Release(told.Select(each => each.Packet));
-        ShutClosed();
+        foreach (var share in Shares) share.Packets.Clear();
     }
 
-    public void ShutClosed() => Closed.ForEach(connection => connection.Shut());
+    /// <summary>What one writer writes of a batch: its connections' packets in the order sent, and then the sockets to shut.</summary>
+    internal sealed class Share
+    {
+        public List<(Connection Connection, byte[] Packet)> Packets { get; } = [];
+
+        /// <summary>Connections closed meanwhile, whose sockets go once what was said before has gone.</summary>
+        public List<Connection> Closed { get; } = [];
+
+        public bool IsEmpty => Packets.Count == 0 && Closed.Count == 0;
+    }
 }

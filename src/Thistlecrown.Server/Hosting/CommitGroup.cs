@@ -29,13 +29,13 @@ internal sealed class CommitGroup(GameServer server)
     public void Open() => IsOpen = true;
 
     /// <summary>Holds a packet back until the commit of the changes before it is durable.</summary>
-    public void Hold(Connection connection, byte[] packet) => gathering.Packets.Add((connection, packet));
+    public void Hold(Connection connection, byte[] packet) => gathering.Hold(connection, packet);
 
     /// <summary>The session keeps answers of these rounds for a resend, which must be forgotten if the rounds are given up.</summary>
     public void Remembers(Session session) => gathering.Remembering.Add(session);
 
     /// <summary>Keeps the socket of a closed connection until the packets held before its close have gone.</summary>
-    public void ShutLater(Connection connection) => gathering.Closed.Add(connection);
+    public void ShutLater(Connection connection) => gathering.ShutLater(connection);
 
     /// <summary>A request begins: its savepoint, in the transaction, which begins with the first request.</summary>
     public void Enter()
@@ -165,7 +165,7 @@ internal sealed class CommitGroup(GameServer server)
     {
         server.Database.Cached.Clear();
         var told = batch.Told;
-        batch.Packets.Clear();
+        batch.Silence();
         foreach (var connection in told)
         {
             if (connection.Session is { } session) server.Sessions.Close(session);

@@ -7,8 +7,8 @@ namespace Thistlecrown.Server;
 /// <summary>
 /// The server's end of one socket: framing, the handshake, deciphering and heartbeats. Garbage closes it, and so does a client that
 /// doesn't shake hands or log on in time. It holds no buffer while it has nothing to read or to send. The game's thread reads and
-/// serves; what it sends is written by the <see cref="Delivery"/>'s thread, and by the game's thread when the socket has room again,
-/// one at a time.
+/// serves; what it sends is written by the thread of its own <see cref="Thistlecrown.Server.Writer"/>, and by the game's thread
+/// when the socket has room again, one at a time.
 /// </summary>
 internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
 {
@@ -42,6 +42,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     private bool hasLoggedOn;
     private bool closesWhenSent;
     private bool isShut;
+    private bool waitsToWrite;
     private volatile bool isClosed;
     private volatile bool overflows;
     private volatile bool failedToWrite;
@@ -56,12 +57,16 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         this.server = server;
         cipher = Options.Link.CreateCipher();
         openedAt = lastHeartbeat = Options.UtcNow();
+        Writer = server.Delivery.TakeWriter();
         server.Readiness.Watch(this, socket);
         proxy.SetRmiHost(this);
         proxy.ConnectGUIDReq();
     }
 
     public Socket Socket { get; }
+
+    /// <summary>The number of the <see cref="Thistlecrown.Server.Writer"/> that writes every packet of this connection, in order.</summary>
+    public int Writer { get; }
 
     public Session? Session
     {
@@ -177,10 +182,10 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     }
 
     /// <summary>
-    /// Packets that the round held back until its commit, in their order: sent together, or on a connection closed since, tried
-    /// once.
+    /// Packets that the rounds held back until their commit was durable, in their order: queued and written together, many to a
+    /// write, so that nothing waits in the queue but for room in the socket; on a connection closed since, they are tried once.
     /// </summary>
-    internal void Release(IEnumerable<byte[]> packets)
+    internal void Release(List<byte[]> packets)
     {
         lock (sending)
         {
@@ -374,21 +379,35 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
             if (error != SocketError.Success || sent == 0) break;
         }
 
-        if (!IsClosed) server.Readiness.WaitToWrite(this, unsent.Count > 0);
+        // The readiness is told only of a change, since every writer and the game's thread would otherwise queue for its lock.
+        if (IsClosed || waitsToWrite == unsent.Count > 0) return;
+
+        waitsToWrite = unsent.Count > 0;
+        server.Readiness.WaitToWrite(this, waitsToWrite);
     }
 
     /// <summary>One write of the first waiting packets; what it wrote leaves the queue, a packet's unwritten rest stays first.</summary>
     private (SocketError Error, int Sent) Write()
     {
-        gathered.Clear();
-        foreach (var packet in unsent)
+        int sent;
+        SocketError error;
+        if (unsent.Count == 1)
         {
-            gathered.Add(gathered.Count == 0 ? new ArraySegment<byte>(packet, written, packet.Length - written) : packet);
-            if (gathered.Count == MostGathered) break;
+            // Most writes are of one packet, such as a line of chat to a listener, which needs no list of pieces pinned.
+            sent = Socket.Send(unsent.Peek().AsSpan(written), SocketFlags.None, out error);
+        }
+        else
+        {
+            foreach (var packet in unsent)
+            {
+                gathered.Add(gathered.Count == 0 ? new ArraySegment<byte>(packet, written, packet.Length - written) : packet);
+                if (gathered.Count == MostGathered) break;
+            }
+
+            sent = Socket.Send(gathered, SocketFlags.None, out error);
+            gathered.Clear();
         }
 
-        var sent = Socket.Send(gathered, SocketFlags.None, out var error);
-        gathered.Clear();
         for (var left = sent; left > 0;)
         {
             var rest = unsent.Peek().Length - written;

@@ -1,18 +1,27 @@
 namespace Thistlecrown.Server;
 
 /// <summary>
-/// The network side of the server, on a thread of its own: it waits for the disk to hold each batch's commit, and then writes the
-/// batch's packets to their sockets, so that the game's thread serves the next rounds meanwhile. Batches leave in the order in
-/// which they came, and only one at a time waits for the disk: the next is handed over once the disk is free, which the game's
-/// thread learns through <see cref="Readiness.Ring"/>.
+/// The network side of the server, beside the game's thread: one thread waits for the disk to hold each batch's commit and then
+/// hands the batch's packets to the <see cref="Writer"/>s, which write them to their sockets while the disk already holds the next
+/// commit. So the game's thread serves the next rounds meanwhile, and no answer waits for the disk behind the writing of packets to
+/// other connections. Batches leave in the order in which they came, and only one at a time waits for the disk: the next is handed
+/// over once the disk is free, which the game's thread learns through <see cref="Readiness.Ring"/>. Each connection is always
+/// written by the same writer, which writes the batches in their order, so that a connection hears everything in the order in
+/// which it was said, and its socket is shut only once what was said to it before has gone.
 /// </summary>
 internal sealed class Delivery : IDisposable
 {
+    /// <summary>So many threads write packets to sockets, each for its own share of the connections.</summary>
+    public static readonly int Writers = Math.Clamp(Environment.ProcessorCount / 4, 2, 4);
+
     private readonly object gate = new();
     private readonly Queue<Batch> waiting = new();
     private readonly Func<string?> makeDurable;
     private readonly Action diskIsFree;
     private readonly Thread thread;
+    private readonly Writer[] writers;
+    private int unwritten;
+    private int lastWriter;
     private bool isOnDisk;
     private (Batch Batch, string Reason)? failure;
     private bool stopping;
@@ -22,6 +31,7 @@ internal sealed class Delivery : IDisposable
     public Delivery(Func<string?> makeDurable, Action diskIsFree)
     {
         (this.makeDurable, this.diskIsFree) = (makeDurable, diskIsFree);
+        writers = [.. Enumerable.Range(0, Writers).Select(number => new Writer(number, this))];
         thread = new Thread(Deliver) { Name = "Game server delivery", IsBackground = true };
         thread.Start();
     }
@@ -40,9 +50,15 @@ internal sealed class Delivery : IDisposable
     {
         get
         {
-            lock (gate) return waiting.Count == 0 && failure == null;
+            lock (gate) return waiting.Count == 0 && unwritten == 0 && failure == null;
         }
     }
+
+    /// <summary>Told before a writer writes what a batch holds for a connection; a test may hold a connection's writing here.</summary>
+    internal Action<Connection> Writing { get; set; } = _ => { };
+
+    /// <summary>The writer of a new connection: each in turn, so that the connections share them evenly.</summary>
+    public int TakeWriter() => lastWriter = (lastWriter + 1) % Writers;
 
     /// <summary>Hands a batch over; one that commits may come only while the disk is free.</summary>
     public void Add(Batch batch)
@@ -76,11 +92,12 @@ internal sealed class Delivery : IDisposable
         }
     }
 
+    /// <summary>Waits until every batch handed over has been written, or its sockets shut.</summary>
     public void WaitUntilWritten()
     {
         lock (gate)
         {
-            while (waiting.Count > 0) Monitor.Wait(gate);
+            while (waiting.Count > 0 || unwritten > 0) Monitor.Wait(gate);
         }
     }
 
@@ -93,6 +110,17 @@ internal sealed class Delivery : IDisposable
         }
 
         thread.Join();
+        foreach (var writer in writers) writer.Dispose();
+    }
+
+    /// <summary>A writer has written one share of a batch.</summary>
+    internal void Wrote()
+    {
+        lock (gate)
+        {
+            unwritten--;
+            Monitor.PulseAll(gate);
+        }
     }
 
     private void Deliver()
@@ -114,17 +142,20 @@ internal sealed class Delivery : IDisposable
                 diskIsFree();
             }
 
-            if (isDurable) batch.Write();
-            else batch.ShutClosed();
+            // The batch counts as unwritten from here until its writers are done with it, so that nobody sees a gap between.
+            var shares = batch.Shares.Select((share, writer) => (Share: share, Writer: writer)).Where(each => !each.Share.IsEmpty).ToList();
             lock (gate)
             {
+                unwritten += shares.Count;
                 waiting.Dequeue();
                 Monitor.PulseAll(gate);
             }
+
+            foreach (var (share, writer) in shares) writers[writer].Add(share, isDurable);
         }
     }
 
-    /// <summary>The first batch that waits, left in the queue until it is written; null once stopping with nothing left.</summary>
+    /// <summary>The first batch that waits, left in the queue until its writers have it; null once stopping with nothing left.</summary>
     private Batch? Next()
     {
         lock (gate)
