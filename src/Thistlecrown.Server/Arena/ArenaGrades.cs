@@ -11,20 +11,34 @@ public static class ArenaGrades
 {
     private static readonly Grade[] ByPlace = [Grade.Grade_Champion, Grade.Grade_Legend];
 
-    /// <summary>The grade of a rating at a place in the ranking, 0 being unranked.</summary>
+    /// <summary>
+    /// The grade of a rating at a place in the ranking, 0 being unranked. A ranking page asks it of every row, so it walks the few
+    /// grade rows rather than making queries of them.
+    /// </summary>
     public static Grade Of(int rating, uint place)
     {
         var byRating = RatingGrade(rating);
-        if (place == 0 || byRating != TopRatingGrade) return byRating;
+        if (place == 0 || byRating != TopRatingGrade()) return byRating;
 
-        var ranked = ByPlace.Select(CDATA_PVP_GRADE.Get).OfType<DATA_PVP_GRADE>()
-            .FirstOrDefault(row => place >= row.GradeCon1 && place <= row.GradeCon2);
-        return ranked?.enPvPGrade ?? byRating;
+        foreach (var grade in ByPlace)
+        {
+            if (CDATA_PVP_GRADE.Get(grade) is { } row && place >= row.GradeCon1 && place <= row.GradeCon2) return row.enPvPGrade;
+        }
+
+        return byRating;
     }
 
-    public static LiveGrade LiveOf(int rating) =>
-        CDATA_PVP_RT_GRADE.Rows.Where(row => rating >= row.GradeCon1).OrderByDescending(row => row.GradeCon1).FirstOrDefault()?.enPvPGrade
-        ?? LiveGrade.Grade_Rookie_01;
+    /// <summary>The highest real-time grade whose first bound the rating reaches; of equal bounds, the first row's.</summary>
+    public static LiveGrade LiveOf(int rating)
+    {
+        DATA_PVP_RT_GRADE? best = null;
+        foreach (var row in CDATA_PVP_RT_GRADE.Rows)
+        {
+            if (rating >= row.GradeCon1 && (best == null || row.GradeCon1 > best.GradeCon1)) best = row;
+        }
+
+        return best?.enPvPGrade ?? LiveGrade.Grade_Rookie_01;
+    }
 
     /// <summary>The real-time ratings that a grade spans: from the first up to below the second.</summary>
     public static (int Low, int High) LiveBounds(LiveGrade grade)
@@ -36,10 +50,20 @@ public static class ArenaGrades
         return spans.Count == 0 ? (0, 0) : (spans.Min(span => span.Start), spans.Max(span => span.End));
     }
 
-    private static Grade TopRatingGrade => RatingRows.MaxBy(row => row.GradeCon1)?.enPvPGrade ?? Grade.Grade_Master_01;
+    private static Grade TopRatingGrade() => HighestRatingRow(int.MaxValue)?.enPvPGrade ?? Grade.Grade_Master_01;
 
-    private static IEnumerable<DATA_PVP_GRADE> RatingRows => CDATA_PVP_GRADE.Rows.Where(row => !ByPlace.Contains(row.enPvPGrade));
+    private static Grade RatingGrade(int rating) => HighestRatingRow(rating)?.enPvPGrade ?? Grade.Grade_Rookie_03;
 
-    private static Grade RatingGrade(int rating) =>
-        RatingRows.Where(row => rating >= row.GradeCon1).MaxBy(row => row.GradeCon1)?.enPvPGrade ?? Grade.Grade_Rookie_03;
+    /// <summary>The grade by rating with the highest first bound that the rating reaches; of equal bounds, the first row's.</summary>
+    private static DATA_PVP_GRADE? HighestRatingRow(int rating)
+    {
+        DATA_PVP_GRADE? best = null;
+        foreach (var row in CDATA_PVP_GRADE.Rows)
+        {
+            if (Array.IndexOf(ByPlace, row.enPvPGrade) >= 0 || rating < row.GradeCon1) continue;
+            if (best == null || row.GradeCon1 > best.GradeCon1) best = row;
+        }
+
+        return best;
+    }
 }

@@ -27,6 +27,9 @@ internal sealed class ModuleSet
 
     public void ForEach(Action<ServerModule> action) => modules.ForEach(action);
 
+    /// <summary>The modules in their fixed order, for a loop that every request runs, which makes no delegate.</summary>
+    public List<ServerModule>.Enumerator GetEnumerator() => modules.GetEnumerator();
+
     private void Register(ServerModule module, MethodInfo method)
     {
         if (method.GetCustomAttribute<HandlesAttribute>() is not { } mark) return;

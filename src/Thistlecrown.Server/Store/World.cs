@@ -178,7 +178,8 @@ public sealed class World : IDisposable
     {
         foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
         if (!committed) KeepUntouched();
-        foreach (var document in accounts.Values.Concat(shared.Values)) document.Release();
+        foreach (var document in accounts.Values) document.Release();
+        foreach (var document in shared.Values) document.Release();
         if (group == null) transaction?.Dispose();
         else if (!committed) group.RollBack();
     }
@@ -198,15 +199,26 @@ public sealed class World : IDisposable
     internal bool Commit()
     {
         committing = true;
-        while (deeds.TryDequeue(out var entry)) Server.Modules.ForEach(module => module.OnDeed(entry.Account, entry.Deed));
+        while (deeds.TryDequeue(out var entry))
+        {
+            foreach (var module in Server.Modules) module.OnDeed(entry.Account, entry.Deed);
+        }
+
         Outbox.CheckDeliverable();
-        foreach (var account in accounts.Values.Select(open => (Account)open.State).ToList())
-            Server.Modules.ForEach(module => module.OnStoring(account));
+
+        // Storing an account may open others, which are stored without being told so.
+        OpenDocument[] opened = accounts.Count == 0 ? [] : new OpenDocument[accounts.Count];
+        accounts.Values.CopyTo(opened, 0);
+        foreach (var open in opened)
+        {
+            foreach (var module in Server.Modules) module.OnStoring((Account)open.State);
+        }
 
         if (readsOnly) CheckReadsOnly();
         foreach (var document in accounts.Values) ((Account)document.State).SaveParts();
         foreach (var rows in rowSets.Values) rows.Save();
-        foreach (var document in accounts.Values.Concat(shared.Values)) document.SaveIfChanged();
+        foreach (var document in accounts.Values) document.SaveIfChanged();
+        foreach (var document in shared.Values) document.SaveIfChanged();
         var changed = Database.Changes != changesBefore;
         if (readsOnly && changed) CheckReadsOnly();
         if (group != null) group.Release();
@@ -227,8 +239,9 @@ public sealed class World : IDisposable
     /// <summary>A request that only reads fails, rather than answer as if nothing changed, when it changed what is stored.</summary>
     private void CheckReadsOnly()
     {
-        if (shared.Count > 0 || rowSets.Count > 0 || Database.Changes != changesBefore
-            || accounts.Values.Any(open => ((Account)open.State).IsTouched))
+        var isTouched = false;
+        foreach (var open in accounts.Values) isTouched |= ((Account)open.State).IsTouched;
+        if (isTouched || shared.Count > 0 || rowSets.Count > 0 || Database.Changes != changesBefore)
             throw new InvalidOperationException("A request that only reads changed what is stored.");
     }
 
