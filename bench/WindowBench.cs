@@ -10,6 +10,9 @@ internal static class WindowBench
     /// <summary>How many fresh processes open each window, when the median of several is wanted; once unless set.</summary>
     private const string RunsVariable = "THISTLECROWN_COLD_RUNS";
 
+    /// <summary>How many of the slowest second openings are listed, so that those behind the slowest are seen too.</summary>
+    private const int SlowestTold = 12;
+
     /// <summary>The slowest opening of a window that the process has opened once already.</summary>
     public static double[] Warm()
     {
@@ -24,6 +27,10 @@ internal static class WindowBench
         var reached = WindowTour.TellUnreached(findings);
         var again = findings.SelectMany(found => found.Again).ToList();
         Console.Error.WriteLine($"  {reached} of {WindowTour.Kinds.Count} windows and pop-ups reached; {again.Count} opened again");
+        Console.Error.WriteLine($"  the slowest {SlowestTold} opened again:");
+        foreach (var visit in again.OrderByDescending(visit => visit.Milliseconds).Take(SlowestTold))
+            Console.Error.WriteLine($"    {visit.Window}: {visit.Milliseconds:F0} ms, by {visit.Describe()}");
+
         var slowest = again.MaxBy(visit => visit.Milliseconds);
         Program.Note("window_open_max", $"{slowest.Window}, by {slowest.Describe()}");
         return [slowest.Milliseconds];
@@ -38,9 +45,14 @@ internal static class WindowBench
         {
             var folder = Directory.CreateTempSubdirectory("thistlecrown-");
             using var session = WindowTour.ComeIn(start, window: null, out var onTheWayIn);
+            // A player with a goal uses up what leads there only once, so its ways are followed cold from the account as it set out.
+            if (start.HasGoal)
+            {
+                KeepAccount(folder, session);
+                WindowTour.ComeBack(session);
+            }
             findings.Add((WindowTour.Explore(start, session, onTheWayIn, record), folder));
-            session.Player.Game.QuitAndReset();
-            Session.CopyFolder(DataFolder.Root, folder.FullName);
+            if (!start.HasGoal) KeepAccount(folder, session);
         }
         var reached = WindowTour.TellUnreached(findings.Select(found => found.Found));
         Console.Error.WriteLine($"  {reached} of {WindowTour.Kinds.Count} windows and pop-ups reached");
@@ -69,6 +81,13 @@ internal static class WindowBench
         var slowest = cold.MaxBy(visit => visit.Milliseconds);
         Program.Note("window_open_cold_max", $"{slowest.Window}, by {slowest.Describe()}");
         return [slowest.Milliseconds];
+    }
+
+    /// <summary>Quits the game and copies its data, the servers' included, into a folder.</summary>
+    private static void KeepAccount(DirectoryInfo folder, Session session)
+    {
+        session.Player.Game.QuitAndReset();
+        Session.CopyFolder(DataFolder.Root, folder.FullName);
     }
 
     /// <summary>Prints every cold opening again, the slowest first, and last those whose way could not be followed in a fresh

@@ -79,8 +79,13 @@ internal static partial class WindowTour
             return depth > 0 && !placeButtons.Contains(id) && (window == null || !placeWindows.Contains(window.GetType().Name));
         }
 
-        /// <summary>The buttons that the place showed: those outside its part lead away from it, such as the upper bar's.</summary>
+        /// <summary>
+        /// The buttons that the lobby and the place showed: those outside the place's part lead away from it, such as the upper bar's,
+        /// which a pop-up at the place may cover until it closes.
+        /// </summary>
         private HashSet<string> placeButtons = [];
+
+        private readonly HashSet<string> lobbyButtons = Buttons();
 
         /// <summary>
         /// Lets the windows that a click at a place led to come to take clicks: a growth's result plays for some seconds before its
@@ -119,7 +124,7 @@ internal static partial class WindowTour
                 if (GoTo(way, out var onTheWay) is not { } shown) continue;
 
                 (part, placeWindows, placeSteps, tried) = (place.Part, onTheWay, way.Length, record.Tried(string.Join('\n', way)));
-                placeButtons = Buttons();
+                placeButtons = [.. lobbyButtons, .. Buttons()];
                 foreach (var depths in (int[])[FirstPassDepth, WindowTour.MostDepth])
                 {
                     MostDepth = depths;

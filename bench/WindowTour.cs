@@ -142,6 +142,13 @@ internal static partial class WindowTour
         return session;
     }
 
+    /// <summary>Launches the game again, after it has quit, for the player who came in before.</summary>
+    public static void ComeBack(Session session)
+    {
+        session.Player.Game.Launch();
+        session.Player.ComeIn().Wait(LobbySeconds);
+    }
+
     /// <summary>
     /// Explores from the lobby and gives each window's first opening, and its second by the same click where it opens again; those
     /// that only a scene change shows are seen, and left out of both.
