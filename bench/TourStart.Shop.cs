@@ -7,7 +7,7 @@ internal sealed partial record TourStart
     private const int ShopTabs = 8;
 
     /// <summary>The last tabs first: the first ones, whose draws lead deepest, then have what the others left of the minutes.</summary>
-    private static TourStart Shopper => new("a veteran shopping", GiveShoppingStock, 3)
+    private static TourStart Shopper => new("a veteran shopping", GiveShoppingStock, 2)
     {
         Places = [.. Enumerable.Range(0, ShopTabs).Reverse().Select(tab => new TourPlace([Shop, ShopTab(tab)], Goods))],
     };

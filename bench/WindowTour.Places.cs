@@ -123,7 +123,7 @@ internal static partial class WindowTour
                 string[] way = [.. place.Way.Select(mark => SeekMark + mark.Name)];
                 if (GoTo(way, out var onTheWay) is not { } shown) continue;
 
-                (part, placeWindows, placeSteps, tried) = (place.Part, onTheWay, way.Length, record.Tried(string.Join('\n', way)));
+                (part, placeWindows, placeSteps, tried) = (place.Part, onTheWay, way.Length, record.Tried($"{start.Name}, place {index}"));
                 placeButtons = [.. lobbyButtons, .. Buttons()];
                 foreach (var depths in (int[])[FirstPassDepth, WindowTour.MostDepth])
                 {
