@@ -11,7 +11,7 @@ internal sealed partial record TourStart
     /// currencies, whose purchase only says that it is done. The heroes' tab, whose draws lead deepest, comes late, to have what the
     /// others left of the minutes.
     /// </summary>
-    private static readonly DATA_SHOP_NEW_CATEGORY._enCategory[] ShownGoods =
+    private static DATA_SHOP_NEW_CATEGORY._enCategory[] ShownGoods =>
         [Shop_Category_PvP, Shop_Category_Raid, Shop_Category_Creature, Shop_Category_Special];
 
     private static TourStart Shopper => new("a veteran shopping", GiveShoppingStock, 1.5)
