@@ -45,9 +45,14 @@ internal static class WindowBench
         {
             var folder = Directory.CreateTempSubdirectory("thistlecrown-");
             using var session = WindowTour.ComeIn(start, window: null, out var onTheWayIn);
+            // A player with a goal uses up what leads there only once, so its ways are followed cold from the account as it set out.
+            if (start.HasGoal)
+            {
+                KeepAccount(folder, session);
+                WindowTour.ComeBack(session);
+            }
             findings.Add((WindowTour.Explore(start, session, onTheWayIn, record), folder));
-            session.Player.Game.QuitAndReset();
-            Session.CopyFolder(DataFolder.Root, folder.FullName);
+            if (!start.HasGoal) KeepAccount(folder, session);
         }
         var reached = WindowTour.TellUnreached(findings.Select(found => found.Found));
         Console.Error.WriteLine($"  {reached} of {WindowTour.Kinds.Count} windows and pop-ups reached");
@@ -76,6 +81,13 @@ internal static class WindowBench
         var slowest = cold.MaxBy(visit => visit.Milliseconds);
         Program.Note("window_open_cold_max", $"{slowest.Window}, by {slowest.Describe()}");
         return [slowest.Milliseconds];
+    }
+
+    /// <summary>Quits the game and copies its data, the servers' included, into a folder.</summary>
+    private static void KeepAccount(DirectoryInfo folder, Session session)
+    {
+        session.Player.Game.QuitAndReset();
+        Session.CopyFolder(DataFolder.Root, folder.FullName);
     }
 
     /// <summary>Prints every cold opening again, the slowest first, and last those whose way could not be followed in a fresh

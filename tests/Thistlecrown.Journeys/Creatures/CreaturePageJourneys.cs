@@ -66,7 +66,7 @@ public sealed class CreaturePageJourneys : Journey
 
         var leader = Inventory.GetMyCreature(UserInfo.Instance.LeaderInfo.m_kCreatureKey)!;
         var name = StringTableManager.GetData(UtilFunc.GetCreatureDataByTID(leader.Index)!.iCreatureName);
-        player.OpenCreature(leader.UniqueIndex).Sees(name);
+        player.OpenCreature(leader.UniqueIndex).Sees(name).Picture("edit-detail-made-ahead");
         Assert.Same(detail, player.Finds<CreatureDetailElement>());
         Assert.Same(info, player.Finds<CreatureInfoElement>());
     });
