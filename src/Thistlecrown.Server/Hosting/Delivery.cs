@@ -152,17 +152,22 @@ internal sealed class Delivery : IDisposable
                 diskIsFree();
             }
 
-            // The batch counts as unwritten from here until its writers are done with it, so that nobody sees a gap between.
-            var shares = batch.Shares.Select((share, writer) => (Share: share, Writer: writer)).Where(each => !each.Share.IsEmpty).ToList();
+            // The batch counts as unwritten from here until its writers are done with it, so that nobody sees a gap between; it
+            // counts as handed over once every writer has its share.
             lock (gate)
             {
-                unwritten += shares.Count;
+                for (var writer = 0; writer < Writers; writer++)
+                {
+                    if (batch.Shares[writer].IsEmpty) continue;
+
+                    unwritten++;
+                    writers[writer].Add(batch.Shares[writer], isDurable);
+                }
+
                 handedOver++;
                 waiting.Dequeue();
                 Monitor.PulseAll(gate);
             }
-
-            foreach (var (share, writer) in shares) writers[writer].Add(share, isDurable);
         }
     }
 
