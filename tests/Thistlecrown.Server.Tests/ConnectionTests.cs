@@ -251,6 +251,24 @@ public class ConnectionTests : ServerTest
         Assert.Equal(0, (int)bystander.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
     }
 
+    /// <summary>
+    /// Every packet is read in the same buffer by the same reader, so one that ends before its content must not be read on into the
+    /// bytes that a longer packet before it left there.
+    /// </summary>
+    [Fact]
+    public void A_packet_that_ends_before_its_content_is_refused_whatever_a_longer_one_before_it_held()
+    {
+        var wren = Play();
+        wren.Tell(Chat_CL2AG.RmiID.Rmi_NormalChat, new _stChatMSG { sMessage = new string('a', 200) });
+        wren.Await<_stChatMSGAck>();
+
+        var empty = new CPacketWriter(MessageCatalogue.Of(Chat_CL2AG.RmiID.Rmi_NormalChat).Id);
+        wren.Send(ref empty, true);
+        wren.PumpUntil(wren.IsDisConnect);
+
+        Assert.Single(Served, message => message.Info.Id.Equals(Chat_CL2AG.RmiID.Rmi_NormalChat));
+    }
+
     [Fact]
     [UnsupportedOSPlatform("windows")]
     public void The_store_waits_for_the_disk_and_only_its_owner_may_read_it()
