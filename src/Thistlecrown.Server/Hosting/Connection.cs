@@ -286,6 +286,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
                 Buffer.BlockCopy(held!, 0, packet, 0, size);
                 heldCount -= size;
                 Buffer.BlockCopy(held!, size, held!, 0, heldCount);
+                server.Group.Asks(this);
                 ServePacket(packet);
                 (budget, served) = (budget - 1, true);
             }

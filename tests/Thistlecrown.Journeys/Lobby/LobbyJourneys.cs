@@ -82,18 +82,20 @@ public sealed class LobbyJourneys : Journey
     });
 
     [Fact]
-    public void The_lobby_reads_ahead_both_guild_pages_after_the_mail_box_and_the_guild_button_opens_one_already_read() =>
+    public void The_lobby_reads_ahead_the_guild_pages_the_dispatch_the_chat_and_the_options_after_the_mail_box() =>
         Play(Start.Veteran, player =>
         {
-            var guild = new[] { enUIType.MYGUILDMAIN, enUIType.GUILDMAIN }.Select(type => WindowDeclaration.All[type])
-                .SelectMany(declared => declared.Parts.Prepend((declared.Bundle, declared.Template))).Distinct().ToList();
-            Assert.Contains(MyGuild.Panel.Part, guild);
-            Assert.Contains(GuildListitem.Panel.Part, guild);
+            enUIType[] next = [enUIType.MYGUILDMAIN, enUIType.GUILDMAIN, enUIType.DISPATCHWINDOW, enUIType.CHAT];
+            var ahead = next.Select(type => WindowDeclaration.All[type])
+                .SelectMany(declared => declared.Parts.Prepend((declared.Bundle, declared.Template))).Append(MainMenuOptionUI.Panel.Part)
+                .Distinct().ToList();
+            Assert.Contains(MyGuild.Panel.Part, ahead);
+            Assert.Contains(DispatchCardItem.Panel.Part, ahead);
             var others = WindowDeclaration.All.Values.SelectMany(declared => declared.Parts.Prepend((declared.Bundle, declared.Template)))
-                .Except(guild).Except(WindowDeclaration.All[enUIType.WORLDMAP].Parts).ToList();
+                .Except(ahead).Except(WindowDeclaration.All[enUIType.WORLDMAP].Parts).ToList();
 
             // Within a moment of coming in, while most windows still wait to be read.
-            player.WaitUntil(() => guild.All(IsRead), seconds: 2, what: "the guild's pages read ahead");
+            player.WaitUntil(() => ahead.All(IsRead), seconds: 2, what: "the windows read ahead");
             Assert.Contains(others, template => !IsRead(template));
             AssertPicturesSentAhead(Bundle.Find($"{MyGuild.Panel.Bundle}")!.Load<SceneObject>(MyGuild.Panel.Template)!);
             player.Click("guild").Finds<GuildMain>();

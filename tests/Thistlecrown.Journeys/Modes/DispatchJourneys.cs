@@ -63,6 +63,20 @@ public sealed class DispatchJourneys : Journey
         });
 
     [Fact]
+    public void The_dispatch_reads_ahead_a_missions_choice_and_the_teams_window_before_a_card_is_chosen() => Play(Start.Veteran,
+        player =>
+        {
+            PanelDeclaration[] ahead = [DispatchMissionWindow.Panel, DispatchMissionItemLeft.Panel, DispatchTeamWindow.Panel];
+
+            // Nothing else reads these: they are the dispatch's own.
+            OpenDispatch(player).Wait(0.5f);
+            Assert.All(ahead, panel => Assert.True(Bundle.Find($"{panel.Bundle}")!.HasRead(panel.Template), $"{panel}"));
+            LobbyJourneys.AssertPicturesSentAhead(
+                Bundle.Find($"{DispatchTeamWindow.Panel.Bundle}")!.Load<SceneObject>(DispatchTeamWindow.Panel.Template)!);
+            ChooseFirstMission(player, card: 0);
+        });
+
+    [Fact]
     public void A_cancelled_team_brings_nothing_and_a_running_mission_is_closed_to_the_other_teams() => Play(Start.Veteran, player =>
     {
         OpenDispatch(player);

@@ -24,6 +24,11 @@ public sealed partial class UIControlManager
     // An awaited window's textures are asked for again, with their own allowance, though the lobby's reading met them before.
     private readonly HashSet<Texture> preparedAwaited = new(ReferenceEqualityComparer.Instance);
     private int awaitedUnprepared;
+
+    // The awaited textures are sent in the order that their templates were read: once as many have been taken from the queue as had
+    // been put in when a template was read, all of that template's are sent, whatever was read after it.
+    private long awaitedGathered, awaitedTaken;
+    private readonly Dictionary<(BUNDLELIST Bundle, string Template), long> awaitedSentAt = [];
     private int idleFrames;
     private int lastReadingFrame = -1;
 
@@ -63,7 +68,7 @@ public sealed partial class UIControlManager
     /// making its objects alone.
     /// </summary>
     internal bool HasReadAhead(PanelDeclaration popup) =>
-        awaitedPanels.Contains(popup) && !awaited.Contains(popup.Part) && awaitedUnprepared == 0;
+        awaitedPanels.Contains(popup) && awaitedSentAt.TryGetValue(popup.Part, out var sentAt) && awaitedTaken >= sentAt;
 
     private void ReadAhead(bool isIdle)
     {
@@ -79,7 +84,7 @@ public sealed partial class UIControlManager
         // A texture that took no work leaves the frame to the next.
         while (unprepared.TryDequeue(out var texture))
         {
-            if (texture.IsAwaited) awaitedUnprepared--;
+            if (texture.IsAwaited) (awaitedUnprepared, awaitedTaken) = (awaitedUnprepared - 1, awaitedTaken + 1);
             if (Display.Prepare(texture.Texture, texture.IsAwaited)) return;
         }
 
@@ -87,6 +92,7 @@ public sealed partial class UIControlManager
         {
             var template = ResourceBundle.intance.ResourceObject<SceneObject>(first.Bundle, first.Template);
             if (template != null) GatherShownTextures(template, withHidden: true);
+            awaitedSentAt[first] = awaitedGathered;
             return;
         }
 
@@ -120,7 +126,7 @@ public sealed partial class UIControlManager
 
             prepared.Add(texture);
             unprepared.Enqueue((texture, withHidden));
-            if (withHidden) awaitedUnprepared++;
+            if (withHidden) (awaitedUnprepared, awaitedGathered) = (awaitedUnprepared + 1, awaitedGathered + 1);
         }
         foreach (var child in template.Children) GatherShownTextures(child, withHidden);
     }

@@ -106,16 +106,19 @@ public sealed partial class MainMenuWindow : UIWindow
     }
 
     // The adventure, behind the lobby's first button, is made ready before the other windows that the lobby leads to, and the mail
-    // box of the upper bar after it; then the guild's pages, the slowest of the rest to open. Which of the two the guild button
-    // leads to the server tells only with its answer, so both come.
+    // box of the upper bar after it; then the guild's pages, the dispatch, the chat and the options, the slowest of the rest to open.
+    // Which of the two guild pages the guild button leads to the server tells only with its answer, so both come.
     protected override void OnFrame()
     {
         SlideNotice();
         var isIdle = !Input.PointerHeld && !Input.PointerReleased;
         Manager.ReadAheadWhileIdle(isIdle, enUIType.WORLDMAP, UIMailBox.Panel);
-        Manager.ReadAheadWhileIdle(isIdle, enUIType.MYGUILDMAIN);
-        Manager.ReadAheadWhileIdle(isIdle, enUIType.GUILDMAIN);
+        foreach (var next in LeadsOnTo) Manager.ReadAheadWhileIdle(isIdle, next);
+        Manager.ReadAheadWhileIdle(isIdle, MainMenuOptionUI.Panel);
     }
+
+    private static ReadOnlySpan<enUIType> LeadsOnTo =>
+        [enUIType.MYGUILDMAIN, enUIType.GUILDMAIN, enUIType.DISPATCHWINDOW, enUIType.CHAT];
 
     private void SetUserInfo()
     {

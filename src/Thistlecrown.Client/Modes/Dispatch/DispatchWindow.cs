@@ -8,6 +8,7 @@ public sealed partial class DispatchWindow : UIWindow
     public static readonly WindowDeclaration Window = new WindowDeclaration<DispatchWindow>(
         enUIType.DISPATCHWINDOW, BUNDLELIST.PREFABS_UI_DISPATCH, nameof(DispatchWindow))
     {
+        Parts = [DispatchCardItem.Panel.Part],
         SetUp = (w, _) => w.Init(),
         MenuModels = false,
     };
@@ -140,6 +141,11 @@ public sealed partial class DispatchWindow : UIWindow
         PointerEvents.Of(m_CloseButton).Click = OnClickBack;
         PointerEvents.Of(m_HelpButton).Press = OnHelpTooltip;
     }
+
+    // While the player looks over the missions, what a card opens is made ready: the mission's choice, then the team's.
+    protected override void OnFrame() =>
+        UIControlManager.instance.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased, DispatchMissionWindow.Panel,
+            DispatchMissionItemLeft.Panel, DispatchMissionItemRight.Panel, DispatchTeamWindow.Panel, DispatchTeamItemFriend.Panel);
 
     protected override void OnDestroyed()
     {
