@@ -90,6 +90,10 @@ internal static class CrowdBench
         using var lone = new WireClient(server.Port).LogOn(CrowdServer.Id(CrowdPlayers + 1));
         lone.Enter();
         lone.Inbox.Clear();
+
+        // The program has just started: a first round of the lone player's requests has it compile their path, which a server that
+        // has been serving for a while has long done, before the round that is timed.
+        for (var i = 0; i < IdleAsks; i++) Time(lone, Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
         var idle = Enumerable.Range(0, IdleAsks).Select(_ => Time(lone, Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq()))
             .Order().ToList();
         var idleP99 = idle[idle.Count * 99 / 100];

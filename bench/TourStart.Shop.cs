@@ -1,15 +1,22 @@
+using Thistlecrown.Tables;
+using static Thistlecrown.Tables.DATA_SHOP_NEW_CATEGORY._enCategory;
+
 namespace Thistlecrown.Bench;
 
-// The player who shops: straight to each tab of the shop, where the goods of each kind lead to their own results.
+// The player who shops: straight to each tab of the shop whose goods lead to results of their own.
 internal sealed partial record TourStart
 {
-    /// <summary>The most tabs that the shop shows.</summary>
-    private const int ShopTabs = 8;
+    /// <summary>
+    /// The tabs whose goods show what they bring: draws of cards, heroes bought outright and the guild's boxes. The other tabs sell
+    /// currencies, whose purchase only says that it is done. The heroes' tab, whose draws lead deepest, comes late, to have what the
+    /// others left of the minutes.
+    /// </summary>
+    private static DATA_SHOP_NEW_CATEGORY._enCategory[] ShownGoods =>
+        [Shop_Category_PvP, Shop_Category_Raid, Shop_Category_Creature, Shop_Category_Special];
 
-    /// <summary>The last tabs first: the first ones, whose draws lead deepest, then have what the others left of the minutes.</summary>
-    private static TourStart Shopper => new("a veteran shopping", GiveShoppingStock, 3)
+    private static TourStart Shopper => new("a veteran shopping", GiveShoppingStock, 1.5)
     {
-        Places = [.. Enumerable.Range(0, ShopTabs).Reverse().Select(tab => new TourPlace([Shop, ShopTab(tab)], Goods))],
+        Places = [.. ShownGoods.Select(category => new TourPlace([Shop, ShopTab(category)], Goods))],
     };
 
     private static Landmark Shop => new("the lobby's shop button", () =>
@@ -18,10 +25,11 @@ internal sealed partial record TourStart
         return lobby == null ? null : lobby.m_ButtonShop.Owner;
     });
 
-    private static Landmark ShopTab(int place) => new($"the shop's tab {place + 1}", () =>
+    /// <summary>A tab of the shop, known by its title.</summary>
+    private static Landmark ShopTab(DATA_SHOP_NEW_CATEGORY._enCategory category) => new($"the shop's tab {category}", () =>
     {
-        var tab = Scenes.FindAll<ShopTabElement>().Where(each => each.Owner.ActiveInTree).OrderBy(each => each.Owner.IndexInParent)
-            .ElementAtOrDefault(place);
+        var title = StringTableManager.GetData(CDATA_SHOP_NEW_CATEGORY.Get(category)?.iCategoryTitle ?? 0);
+        var tab = Array.Find(Scenes.FindAll<ShopTabElement>(), each => each.Owner.ActiveInTree && each.m_TabNameOffLbl.Text == title);
         return tab == null ? null : tab.Owner;
     });
 

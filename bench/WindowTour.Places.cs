@@ -43,11 +43,22 @@ internal static partial class WindowTour
         /// <summary>The part of the place being explored, whose buttons come first; none at the lobby.</summary>
         private Func<SceneObject?>? part;
 
-        /// <summary>The windows that the ways to the places showed: the way's clicks are not what the tour times.</summary>
-        public SortedSet<string> OnTheWay { get; } = [];
-
         /// <summary>How many steps the way to the place being explored has.</summary>
         private int placeSteps;
+
+        /// <summary>The windows that the way to the place being explored showed, one of which holds its part.</summary>
+        private HashSet<string> placeWindows = [];
+
+        /// <summary>
+        /// The buttons that the lobby and the place showed: those outside the place's part lead away from it, such as the upper bar's,
+        /// which a pop-up at the place may cover until it closes.
+        /// </summary>
+        private HashSet<string> placeButtons = [];
+
+        private readonly HashSet<string> lobbyButtons = Buttons();
+
+        /// <summary>The windows that the ways to the places showed: the way's clicks are not what the tour times.</summary>
+        public SortedSet<string> OnTheWay { get; } = [];
 
         /// <summary>
         /// What the tour tries once: at a place, each button of its part, which the player came for, and each kind of button beyond
@@ -58,9 +69,6 @@ internal static partial class WindowTour
             if (part == null) return KindOf(button);
             return depth == 0 ? button : $"{way[placeSteps]}\n{KindOf(button)}";
         }
-
-        /// <summary>The windows that the way to the place being explored showed, one of which holds its part.</summary>
-        private HashSet<string> placeWindows = [];
 
         /// <summary>
         /// Whether the tour tries a button at a depth: at the lobby, as the start tries them; at a place, those of its part at first,
@@ -78,14 +86,6 @@ internal static partial class WindowTour
             var window = button.GetAbove<UIWindow>();
             return depth > 0 && !placeButtons.Contains(id) && (window == null || !placeWindows.Contains(window.GetType().Name));
         }
-
-        /// <summary>
-        /// The buttons that the lobby and the place showed: those outside the place's part lead away from it, such as the upper bar's,
-        /// which a pop-up at the place may cover until it closes.
-        /// </summary>
-        private HashSet<string> placeButtons = [];
-
-        private readonly HashSet<string> lobbyButtons = Buttons();
 
         /// <summary>
         /// Lets the windows that a click at a place led to come to take clicks: a growth's result plays for some seconds before its
@@ -123,7 +123,7 @@ internal static partial class WindowTour
                 string[] way = [.. place.Way.Select(mark => SeekMark + mark.Name)];
                 if (GoTo(way, out var onTheWay) is not { } shown) continue;
 
-                (part, placeWindows, placeSteps, tried) = (place.Part, onTheWay, way.Length, record.Tried(string.Join('\n', way)));
+                (part, placeWindows, placeSteps, tried) = (place.Part, onTheWay, way.Length, record.Tried($"{start.Name}, place {index}"));
                 placeButtons = [.. lobbyButtons, .. Buttons()];
                 foreach (var depths in (int[])[FirstPassDepth, WindowTour.MostDepth])
                 {

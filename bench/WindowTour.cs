@@ -198,20 +198,21 @@ internal static partial class WindowTour
             if (!Take(session.Player, way[step])) return null;
         }
 
-        // The time runs from the click: the button that a result shows after a while is waited for before.
-        var last = way[^1].StartsWith(HoldMark, StringComparison.Ordinal) ? way[^1][HoldMark.Length..] : way[^1];
-        if (!Shows(session.Player, last)) return null;
+        // The time runs from the click: the button that a result shows after a while is waited for, and found, before.
+        var isHold = way[^1].StartsWith(HoldMark, StringComparison.Ordinal);
+        if (Aimed(session.Player, isHold ? way[^1][HoldMark.Length..] : way[^1], ActionSeconds) is not { } point) return null;
 
         var (before, scene) = (Shown(), Scenes.CurrentName);
         var start = Stopwatch.GetTimestamp();
-        if (way[^1].StartsWith(HoldMark, StringComparison.Ordinal))
+        if (isHold)
         {
-            if (!Press(session.Player, way[^1][HoldMark.Length..])) return null;
+            session.Player.PressAt(point);
             var held = Watch(session, before, start, scene).Milliseconds;
             session.Player.Release();
             return held;
         }
-        return Click(session.Player, way[^1]) is false ? null : Watch(session, before, start, scene, IsTap(way[^1])).Milliseconds;
+        session.Player.ClickAt(point);
+        return Watch(session, before, start, scene, IsTap(way[^1])).Milliseconds;
     }
 
     /// <summary>Takes a step of a way, and lets what it starts come: a battle, until the player may act in it.</summary>
@@ -358,12 +359,12 @@ internal static partial class WindowTour
         && (UIControlManager.instance == null || !UIControlManager.instance.IsLoading);
 
     /// <summary>Whether what a step clicks shows, within the time that a result plays.</summary>
-    private static bool Shows(Player player, string step)
+    private static bool Shows(Player player, string step, float seconds = ActionSeconds)
     {
         try
         {
             ScrollToSought(player, step);
-            player.WaitUntil(() => Target(step) != null, ActionSeconds, what: step);
+            player.WaitUntil(() => Target(step) != null, seconds, what: step);
             return true;
         }
         catch (JourneyFailure)
@@ -372,25 +373,20 @@ internal static partial class WindowTour
         }
     }
 
+    /// <summary>
+    /// Where a click reaches the button of a step, once it can be reached; found before a time starts, so that the finding, which reads
+    /// the whole screen, is not in it.
+    /// </summary>
+    private static System.Numerics.Vector2? Aimed(Player player, string step, float seconds) =>
+        Shows(player, step, seconds) ? PointOf(player, step) : null;
+
     /// <summary>Clicks the button of an id, once it can be reached.</summary>
-    private static bool Click(Player player, string id, float seconds = 2f) => Touch(player, id, seconds, player.ClickAt);
-
-    /// <summary>Presses the button of an id and keeps it pressed, once it can be reached.</summary>
-    private static bool Press(Player player, string id, float seconds = 2f) => Touch(player, id, seconds, player.PressAt);
-
-    private static bool Touch(Player player, string id, float seconds, Func<System.Numerics.Vector2, Player> touch)
+    private static bool Click(Player player, string id, float seconds = 2f)
     {
-        try
-        {
-            ScrollToSought(player, id);
-            player.WaitUntil(() => Target(id) != null, seconds, what: id);
-            touch(PointOf(player, id));
-            return true;
-        }
-        catch (JourneyFailure)
-        {
-            return false;
-        }
+        if (Aimed(player, id, seconds) is not { } point) return false;
+
+        player.ClickAt(point);
+        return true;
     }
 
     /// <summary>Whether a button does something while it is held, which a click would end at once.</summary>
@@ -569,23 +565,25 @@ internal static partial class WindowTour
         private (HashSet<string> Opened, double Milliseconds, bool ChangedScene) ClickAndWatch(string step)
         {
             Clicks++;
+            var isHold = step.StartsWith(HoldMark, StringComparison.Ordinal);
+            if (Aimed(Player, isHold ? step[HoldMark.Length..] : step, seconds: 2f) is not { } point) return ([], 0, false);
+
             var (before, scene) = (Shown(), Scenes.CurrentName);
             var start = Stopwatch.GetTimestamp();
-            if (!step.StartsWith(HoldMark, StringComparison.Ordinal))
+            if (!isHold)
             {
                 // The frames of the click itself may load a new scene, with windows that are gone again by the next.
                 var (passing, others) = (new HashSet<string>(), session.OnFrame);
                 session.OnFrame = others + (_ => passing.UnionWith(Shown()));
-                var clicked = Click(Player, step);
+                Player.ClickAt(point);
                 session.OnFrame = others;
-                if (!clicked) return ([], 0, false);
 
                 var watched = Watch(session, before, start, scene, IsTap(step));
                 if (watched.ChangedScene) watched.New.UnionWith(passing.Except(before));
                 return watched;
             }
 
-            if (!Press(Player, step[HoldMark.Length..])) return ([], 0, false);
+            Player.PressAt(point);
             var held = Watch(session, before, start, scene);
             Player.Release().Wait(OpeningSeconds);
             return held;

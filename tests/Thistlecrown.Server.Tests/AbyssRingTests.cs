@@ -56,6 +56,31 @@ public sealed class AbyssRingTests : ServerTest
             string.Join(",", member.vEquipItems.Select(item => (item.kItemID, item.kItemForce, item.vItemOptions.Count))))).ToList());
     }
 
+    /// <summary>
+    /// What the ring keeps of the rivals' teams between fills follows a change of their accounts: once every rival that the first
+    /// ring did not meet has lost its arena team, no new ones are left, so the next ring brings the rivals met again rather than
+    /// one whose team is gone.
+    /// </summary>
+    [Fact]
+    public void A_ring_filled_again_weighs_the_rivals_teams_as_they_stand_now()
+    {
+        client.Ask<_stAbyssStageEnterAck>(Rmi_AbyssStageEnter, new _stAbyssStageEnterReq());
+        var met = Opponents();
+        Server.Edit(world =>
+        {
+            foreach (var number in League.Of(world).Rivals.Where(number => !met.Contains(number)))
+                world.FindAccount(number)!.Team(TeamId.TEAMPVP).vMembers.Clear();
+        });
+
+        var reset = client.Ask<_stAbyssStageResetAck>(Rmi_AbyssStageReset, new _stAbyssStageResetReq { bAdvertisingFlag = true });
+        Assert.Equal(enAbyssERR_Success, reset.kResult);
+        Assert.NotEmpty(met);
+        Assert.Equal(met.Order(), Opponents().Order());
+        Assert.NotEmpty(reset.kAbyssRingStage.vAbyssCreature);
+    }
+
+    private List<ulong> Opponents() => Wren(account => account.Part<AbyssRingState>().Opponents.Values.ToList());
+
     private _stAbyssStageStartAck Start(ulong rival) =>
         client.Ask<_stAbyssStageStartAck>(Rmi_AbyssStageStart, new _stAbyssStageStartReq { kAbyssStageID = First, kDestCharNo = rival });
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
@@ -250,6 +251,24 @@ public class ConnectionTests : ServerTest
         Assert.Equal(0, (int)bystander.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
     }
 
+    /// <summary>
+    /// Every packet is read in the same buffer by the same reader, so one that ends before its content must not be read on into the
+    /// bytes that a longer packet before it left there.
+    /// </summary>
+    [Fact]
+    public void A_packet_that_ends_before_its_content_is_refused_whatever_a_longer_one_before_it_held()
+    {
+        var wren = Play();
+        wren.Tell(Chat_CL2AG.RmiID.Rmi_NormalChat, new _stChatMSG { sMessage = new string('a', 200) });
+        wren.Await<_stChatMSGAck>();
+
+        var empty = new CPacketWriter(MessageCatalogue.Of(Chat_CL2AG.RmiID.Rmi_NormalChat).Id);
+        wren.Send(ref empty, true);
+        wren.PumpUntil(wren.IsDisConnect);
+
+        Assert.Single(Served, message => message.Info.Id.Equals(Chat_CL2AG.RmiID.Rmi_NormalChat));
+    }
+
     [Fact]
     [UnsupportedOSPlatform("windows")]
     public void The_store_waits_for_the_disk_and_only_its_owner_may_read_it()
@@ -411,6 +430,32 @@ public class ConnectionTests : ServerTest
 
         writing.LetGo();
         Assert.Equal(2u, slow.Await<_stChatChannelMoveAck>().kChatChannelKey);
+    }
+
+    [Fact]
+    public void An_answer_is_written_before_what_its_writer_still_holds_for_players_who_only_listen()
+    {
+        // Every so many players share a writer: one speaks, one listens, and one, in another channel, asks for something.
+        var players = Enumerable.Range(0, 2 * Delivery.Writers + 1).Select(index => Play($"Mover{index}")).ToList();
+        var (speaker, listener, asker) = (players[0], players[Delivery.Writers], players[^1]);
+        var away = new _stChatChannelMove { kChatChannelKey = 2 };
+        Assert.Equal(2u, asker.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, away).kChatChannelKey);
+        var connections = new[] { 0, Delivery.Writers, 2 * Delivery.Writers }.Select(index => ConnectionOf($"Mover{index}")).ToList();
+        Assert.Single(connections.Select(connection => connection.Writer).Distinct());
+        using var writing = new HeldWriting(Server, connections[0]);
+        Served.Clear();
+
+        // The speaker's writing is held while the line waits for the listener, and the asker's answer comes behind both.
+        speaker.Tell(Chat_CL2AG.RmiID.Rmi_NormalChat, new _stChatMSG { sMessage = "Anyone for the caves?" });
+        writing.WaitUntilReached();
+        var handedOver = Server.Delivery.HandedOver;
+        asker.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = 3 });
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 2 && Server.Delivery.HandedOver > handedOver, TimeSpan.FromSeconds(10)));
+
+        writing.LetGo();
+        Assert.Equal(3u, asker.Await<_stChatChannelMoveAck>().kChatChannelKey);
+        listener.PumpUntil(() => All<_stChatMSGAck>(listener.Inbox).Any(line => line.sSender == "Mover0"));
+        Assert.Equal([connections[0], connections[2], connections[1]], writing.Written.Where(connections.Contains).Distinct());
     }
 
     [Fact]
@@ -578,6 +623,7 @@ public class ConnectionTests : ServerTest
             (this.server, Connection) = (server, held);
             server.Delivery.Writing = connection =>
             {
+                Written.Enqueue(connection);
                 if (connection != Connection || letGo.IsSet) return;
 
                 // A test that fails before it lets go is not left hanging on the server's end.
@@ -587,6 +633,9 @@ public class ConnectionTests : ServerTest
         }
 
         public Connection Connection { get; }
+
+        /// <summary>The connections written, in their order.</summary>
+        public ConcurrentQueue<Connection> Written { get; } = [];
 
         public void WaitUntilReached() => Assert.True(reached.Wait(TimeSpan.FromSeconds(10)));
 

@@ -178,6 +178,8 @@ public sealed class AbyssRingModule : ServerModule
         if (ring.IsFilled && PriceOf(ring.ResetsLeft) == 0) caller.Send.AbyssRingStage.AbyssAlram(new());
     }
 
+    public override void OnStoring(Account account) => RivalTeams.Keep(account);
+
     public override void Describe(Account account, CChar character) =>
         character.m_AdvArenaKeyDate = account.Part<AbyssRingState>().AdvertisedResetReadyAt.ToWire();
 
@@ -204,29 +206,42 @@ public sealed class AbyssRingModule : ServerModule
         return ring;
     }
 
-    /// <summary>Sets the player at the first stage and gives every stage a rival: the further round, the stronger.</summary>
+    /// <summary>
+    /// Sets the player at the first stage and gives every stage a rival: the further round, the stronger. Of each stage's rivals
+    /// still free, the first nearest the power wanted is taken.
+    /// </summary>
     private static void Fill(Account account, AbyssRingState ring)
     {
         var world = account.World;
         var power = Math.Max(PowerOf(account), 1);
-        var rivals = League.Of(world).Rivals.Select(world.FindAccount).OfType<Account>()
-            .Where(rival => rival.HasMembers(TeamId.TEAMPVP))
-            .Select(rival => (rival.Number, Power: rival.PowerOf(TeamId.TEAMPVP))).ToList();
+        var rivals = new List<(ulong Number, int Power)>();
+        foreach (var number in League.Of(world).Rivals)
+        {
+            if (RivalTeams.Of(world, number) is { HasMembers: true } team) rivals.Add((number, team.Power));
+        }
 
         // A reset brings rivals that the last ring did not, while there are enough of them.
         var stages = CDATA_ABYSS.Rows.Where(row => row.StageType == StageType.Normal).ToList();
-        var met = ring.Opponents.Values.ToHashSet();
+        var met = new HashSet<ulong>(ring.Opponents.Values);
         if (rivals.Count(rival => !met.Contains(rival.Number)) >= stages.Count) rivals.RemoveAll(rival => met.Contains(rival.Number));
 
         ring.Opponents.Clear();
+        var taken = new bool[rivals.Count];
         foreach (var stage in stages)
         {
             var share = world.Random.Next(stage.MightRevise_Min, Math.Max(stage.MightRevise_Min, stage.MightRevise_Max) + 1);
             var wanted = power * share / 100;
-            var free = rivals.Where(rival => !ring.Opponents.ContainsValue(rival.Number)).ToList();
-            if (free.Count == 0) break;
+            var nearest = -1;
+            for (var index = 0; index < rivals.Count; index++)
+            {
+                if (taken[index]) continue;
+                if (nearest < 0 || Math.Abs(rivals[index].Power - wanted) < Math.Abs(rivals[nearest].Power - wanted)) nearest = index;
+            }
 
-            ring.Opponents[stage.StageEnum] = free.MinBy(rival => Math.Abs(rival.Power - wanted)).Number;
+            if (nearest < 0) break;
+
+            taken[nearest] = true;
+            ring.Opponents[stage.StageEnum] = rivals[nearest].Number;
         }
 
         (ring.IsFilled, ring.Position, ring.BattleKey) = (true, STAGE_ABYSS_01, 0);

@@ -29,6 +29,14 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>A draw of guilds gives up after so many tries for each guild that it wants, when it keeps finding the same ones.</summary>
     private const int DrawsAGuild = 4;
 
+    /// <summary>How many draws of guilds one statement looks up: each the first key at or after its number, in the draws' order.</summary>
+    private const int DrawsAStatement = 32;
+
+    private static readonly string DrawSql =
+        "SELECT (SELECT key FROM guilds WHERE key >= number ORDER BY key LIMIT 1) FROM (SELECT column1 AS place, column2 AS number "
+        + $"FROM (VALUES {string.Join(", ", Enumerable.Range(0, DrawsAStatement).Select(place => $"({place}, ${place})"))})) "
+        + "WHERE number IS NOT NULL ORDER BY place";
+
     /// <summary>The servers whose store holds that the simulated guilds were founded.</summary>
     private static readonly ConditionalWeakTable<GameServer, GameServer> SettledServers = [];
 
@@ -91,10 +99,21 @@ public sealed class GuildBoard : IOpenRows
 
         var last = (long)Store.Run("SELECT max(key) FROM guilds")!;
         var drawn = new List<long>(count);
-        for (var tries = 0; drawn.Count < count && tries < DrawsAGuild * count; tries++)
+        var numbers = new object[DrawsAStatement];
+        for (var tries = 0; drawn.Count < count && tries < DrawsAGuild * count;)
         {
-            var key = (long)Store.Run("SELECT key FROM guilds WHERE key >= $0 ORDER BY key LIMIT 1", dice.NextInt64(1, last + 1))!;
-            if (!drawn.Contains(key)) drawn.Add(key);
+            // As many draws as could still be wanted go to the store in one statement, so that the dice are thrown just as often
+            // as with a look-up for each draw, and the same guilds come out.
+            var draws = Math.Min(DrawsAStatement, Math.Min(count - drawn.Count, DrawsAGuild * count - tries));
+            for (var i = 0; i < DrawsAStatement; i++) numbers[i] = i < draws ? dice.NextInt64(1, last + 1) : DBNull.Value;
+
+            var keys = Store.Rows(DrawSql, row => row.GetInt64(0), numbers);
+            foreach (var key in keys.Take(draws))
+            {
+                if (!drawn.Contains(key)) drawn.Add(key);
+            }
+
+            tries += draws;
         }
 
         return drawn;

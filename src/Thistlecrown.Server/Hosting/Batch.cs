@@ -23,6 +23,9 @@ internal sealed class Batch
 
     public void Hold(Connection connection, byte[] packet) => Shares[connection.Writer].Packets.Add((connection, packet));
 
+    /// <summary>The connection's client asked something of the batch, whose answers its writer writes before what others hear.</summary>
+    public void Asks(Connection connection) => Shares[connection.Writer].Asking.Add(connection);
+
     /// <summary>Keeps a closed connection's socket until what was said to it before has gone.</summary>
     public void ShutLater(Connection connection) => Shares[connection.Writer].Closed.Add(connection);
 
@@ -36,6 +39,9 @@ internal sealed class Batch
     internal sealed class Share
     {
         public List<(Connection Connection, byte[] Packet)> Packets { get; } = [];
+
+        /// <summary>The connections whose clients asked something.</summary>
+        public HashSet<Connection> Asking { get; } = [];
 
         /// <summary>Connections closed meanwhile, whose sockets go once what was said before has gone.</summary>
         public List<Connection> Closed { get; } = [];

@@ -31,6 +31,9 @@ internal sealed class CommitGroup(GameServer server)
     /// <summary>Holds a packet back until the commit of the changes before it is durable.</summary>
     public void Hold(Connection connection, byte[] packet) => gathering.Hold(connection, packet);
 
+    /// <summary>The connection's client asked something, so that its answers are written before what others only hear.</summary>
+    public void Asks(Connection connection) => gathering.Asks(connection);
+
     /// <summary>The session keeps answers of these rounds for a resend, which must be forgotten if the rounds are given up.</summary>
     public void Remembers(Session session) => gathering.Remembering.Add(session);
 

@@ -286,6 +286,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
                 Buffer.BlockCopy(held!, 0, packet, 0, size);
                 heldCount -= size;
                 Buffer.BlockCopy(held!, size, held!, 0, heldCount);
+                server.Group.Asks(this);
                 ServePacket(packet);
                 (budget, served) = (budget - 1, true);
             }
@@ -304,9 +305,10 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         return served;
     }
 
+    /// <summary>Serves the packet that lies in the server's buffer, read by the server's one reader.</summary>
     private void ServePacket(byte[] packet)
     {
-        var reader = new CPacketReader(packet);
+        var reader = server.PacketReader;
         reader.ReadHeader();
         if (reader.GetID() >= GetFirstRmiID() && reader.GetID() <= GetLastRmiID())
         {

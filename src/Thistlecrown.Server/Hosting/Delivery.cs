@@ -22,6 +22,7 @@ internal sealed class Delivery : IDisposable
     private readonly Writer[] writers;
     private int unwritten;
     private int lastWriter;
+    private int handedOver;
     private bool isOnDisk;
     private (Batch Batch, string Reason)? failure;
     private bool stopping;
@@ -54,7 +55,16 @@ internal sealed class Delivery : IDisposable
         }
     }
 
-    /// <summary>Told before a writer writes what a batch holds for a connection; a test may hold a connection's writing here.</summary>
+    /// <summary>How many batches have gone on to their writers.</summary>
+    internal int HandedOver
+    {
+        get
+        {
+            lock (gate) return handedOver;
+        }
+    }
+
+    /// <summary>Told before a writer writes what the batches hold for a connection; a test may hold a connection's writing here.</summary>
     internal Action<Connection> Writing { get; set; } = _ => { };
 
     /// <summary>The writer of a new connection: each in turn, so that the connections share them evenly.</summary>
@@ -113,12 +123,12 @@ internal sealed class Delivery : IDisposable
         foreach (var writer in writers) writer.Dispose();
     }
 
-    /// <summary>A writer has written one share of a batch.</summary>
-    internal void Wrote()
+    /// <summary>A writer has written so many shares of batches, and holds nothing more.</summary>
+    internal void Wrote(int shares)
     {
         lock (gate)
         {
-            unwritten--;
+            unwritten -= shares;
             Monitor.PulseAll(gate);
         }
     }
@@ -142,16 +152,22 @@ internal sealed class Delivery : IDisposable
                 diskIsFree();
             }
 
-            // The batch counts as unwritten from here until its writers are done with it, so that nobody sees a gap between.
-            var shares = batch.Shares.Select((share, writer) => (Share: share, Writer: writer)).Where(each => !each.Share.IsEmpty).ToList();
+            // The batch counts as unwritten from here until its writers are done with it, so that nobody sees a gap between; it
+            // counts as handed over once every writer has its share.
             lock (gate)
             {
-                unwritten += shares.Count;
+                for (var writer = 0; writer < Writers; writer++)
+                {
+                    if (batch.Shares[writer].IsEmpty) continue;
+
+                    unwritten++;
+                    writers[writer].Add(batch.Shares[writer], isDurable);
+                }
+
+                handedOver++;
                 waiting.Dequeue();
                 Monitor.PulseAll(gate);
             }
-
-            foreach (var (share, writer) in shares) writers[writer].Add(share, isDurable);
         }
     }
 

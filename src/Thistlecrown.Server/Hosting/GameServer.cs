@@ -28,6 +28,7 @@ public sealed class GameServer : IDisposable
     private readonly Thread thread;
     private List<Connection> unfinished = [];
     private DateTime lastSweep;
+    private CPacketReader? packetReader;
     private volatile bool stopped;
 
     private GameServer(ServerOptions options, Socket listener)
@@ -79,6 +80,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>Where the packet being served lies; one is enough, since one request is served at a time.</summary>
     internal byte[] PacketBuffer { get; } = new byte[Packet.MaxSize];
+
+    /// <summary>Reads the packet in <see cref="PacketBuffer"/>; its header starts each packet afresh.</summary>
+    internal CPacketReader PacketReader => packetReader ??= new(PacketBuffer);
 
     internal int ConnectionCount
     {

@@ -1,18 +1,26 @@
 namespace Thistlecrown.Server;
 
 /// <summary>
-/// A thread that writes its share of each batch to the sockets of its connections, batch after batch in their order: each
-/// connection's packets of a batch in one go, and then the sockets of those closed meanwhile. A connection is always written by the
-/// same writer, so the writers need not wait for each other, and one that is slow to write holds up only its own share.
+/// A thread that writes its share of each batch to the sockets of its connections. A connection is always written by the same
+/// writer, which gathers what the batches hold for it, in their order, and writes it in one go; the sockets of connections closed
+/// meanwhile are shut after what was said to them before. The connections of players who asked something are written first, so
+/// that an answer waits for no line of chat that other players hear, not even one of an earlier batch; the writers need not wait
+/// for each other, and one that is slow to write holds up only its own share.
 /// </summary>
 internal sealed class Writer : IDisposable
 {
     private readonly object gate = new();
-    private readonly Queue<(Batch.Share Share, bool Writes)> waiting = new();
-    private readonly Dictionary<Connection, List<byte[]>> told = [];
+    private readonly Queue<(Batch.Share Share, bool Writes)> handed = new();
+    private readonly List<(Batch.Share Share, bool Writes)> taken = [];
+    private readonly Dictionary<Connection, List<byte[]>> unwritten = [];
+
+    // A connection may stand in both lines, or in one twice; what it holds is written at its first turn, and the later ones pass.
+    private readonly Queue<Connection> answered = new();
+    private readonly Queue<Connection> told = new();
     private readonly Stack<List<byte[]>> spare = new();
     private readonly Delivery delivery;
     private readonly Thread thread;
+    private int merged;
     private bool stopping;
 
     public Writer(int number, Delivery delivery)
@@ -27,7 +35,7 @@ internal sealed class Writer : IDisposable
     {
         lock (gate)
         {
-            waiting.Enqueue((share, writes));
+            handed.Enqueue((share, writes));
             Monitor.Pulse(gate);
         }
     }
@@ -44,45 +52,92 @@ internal sealed class Writer : IDisposable
         thread.Join();
     }
 
+    /// <summary>Writes one connection at a time, looking between them for shares handed over since, whose answers go first.</summary>
     private void Write()
     {
-        while (Next() is var (share, writes))
+        while (true)
         {
-            if (writes) Release(share);
-            share.Closed.ForEach(connection => connection.Shut());
-            delivery.Wrote();
+            if (unwritten.Count == 0 && merged > 0)
+            {
+                delivery.Wrote(merged);
+                merged = 0;
+            }
+
+            if (!Take(waits: unwritten.Count == 0)) return;
+
+            foreach (var (share, writes) in taken) Merge(share, writes);
+            taken.Clear();
+            WriteNext();
         }
     }
 
-    /// <summary>
-    /// Gathers each connection's packets, in their order, and hands each connection its own at once: what waits on a connection is
-    /// only what its socket has no room for, which the game's thread writes once there is room.
-    /// </summary>
-    private void Release(Batch.Share share)
-    {
-        foreach (var (connection, packet) in share.Packets)
-        {
-            if (!told.TryGetValue(connection, out var packets)) told[connection] = packets = spare.TryPop(out var kept) ? kept : [];
-            packets.Add(packet);
-        }
-
-        foreach (var (connection, packets) in told)
-        {
-            delivery.Writing(connection);
-            connection.Release(packets);
-            packets.Clear();
-            spare.Push(packets);
-        }
-
-        told.Clear();
-    }
-
-    private (Batch.Share Share, bool Writes)? Next()
+    /// <summary>Takes every share handed over; false once stopping with nothing left.</summary>
+    private bool Take(bool waits)
     {
         lock (gate)
         {
-            while (waiting.Count == 0 && !stopping) Monitor.Wait(gate);
-            return waiting.Count == 0 ? null : waiting.Dequeue();
+            while (waits && handed.Count == 0 && !stopping) Monitor.Wait(gate);
+            if (waits && handed.Count == 0) return false;
+
+            taken.AddRange(handed);
+            handed.Clear();
+            return true;
         }
+    }
+
+    private void Merge(Batch.Share share, bool writes)
+    {
+        if (writes)
+        {
+            foreach (var (connection, packet) in share.Packets)
+            {
+                if (!unwritten.TryGetValue(connection, out var packets))
+                {
+                    unwritten[connection] = packets = spare.TryPop(out var kept) ? kept : [];
+                    told.Enqueue(connection);
+                }
+
+                packets.Add(packet);
+            }
+
+            foreach (var asker in share.Asking)
+            {
+                if (unwritten.ContainsKey(asker)) answered.Enqueue(asker);
+            }
+        }
+
+        foreach (var connection in share.Closed)
+        {
+            WriteNow(connection);
+            connection.Shut();
+        }
+
+        merged++;
+    }
+
+    /// <summary>Writes the next connection in line, those of the players who asked first; false when none holds anything.</summary>
+    private bool WriteNext()
+    {
+        while (answered.TryDequeue(out var connection) || told.TryDequeue(out connection))
+        {
+            if (WriteNow(connection)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Hands the connection everything gathered for it at once, so that what waits on a connection is only what its socket has no
+    /// room for, which the game's thread writes once there is room; false when nothing was gathered.
+    /// </summary>
+    private bool WriteNow(Connection connection)
+    {
+        if (!unwritten.Remove(connection, out var packets)) return false;
+
+        delivery.Writing(connection);
+        connection.Release(packets);
+        packets.Clear();
+        spare.Push(packets);
+        return true;
     }
 }

@@ -72,6 +72,20 @@ public sealed class CreaturePageJourneys : Journey
     });
 
     [Fact]
+    public void The_team_page_makes_nothing_ahead_while_its_list_moves() => Play(Start.Veteran, player =>
+    {
+        var window = player.Click("Team").Finds<EditWindow>();
+        var point = Screen.PointOf(player.Finds<CreatureInfiniteScrollView>().Owner) ?? default;
+        for (var notch = -20; notch < 20; notch++)
+        {
+            player.TurnWheel(point, notch < 0 ? -1 : 1);
+            Assert.Empty(window.Owner.AllBelow<CreatureDetailElement>(inactiveToo: true));
+        }
+
+        player.WaitUntil(() => window.HasCreaturePagesAhead, what: "the pages of a creature made ahead once the list stood still");
+    });
+
+    [Fact]
     public void Answers_about_equipment_reach_the_mirror_and_the_page() => Play(Start.Veteran, player =>
     {
         var wearer = Inventory.GetMyCreature(UserInfo.Instance.LeaderInfo.m_kCreatureKey)!;

@@ -98,6 +98,24 @@ public sealed class AbyssRingJourneys : Journey
         player.AgreesWithServer();
     });
 
+    [Fact]
+    public void The_ring_at_its_last_box_makes_its_all_clear_ahead_and_the_rewards_ok_shows_that_one() =>
+        Play(Start.Veteran, AtLastBox, player =>
+        {
+            PanelDeclaration[] ahead = [AbyssTreasureBox.Panel, AbyssRewardConfirmPopup.Panel, AbyssAllClear.Panel];
+            OpenRing(player);
+            AtRest(player, 13, STAGE_ABYSS_14).Wait(0.5f);
+            Assert.All(ahead, panel => Assert.True(Bundle.Find($"{panel.Bundle}")!.HasRead(panel.Template), $"{panel}"));
+            var template = AbyssAllClear.Panel;
+            LobbyJourneys.AssertPicturesSentAhead(Bundle.Find($"{template.Bundle}")!.Load<SceneObject>(template.Template)!);
+            var madeAhead = Assert.Single(Ring.Owner.AllBelow<AbyssAllClear>(inactiveToo: true));
+            Assert.False(madeAhead.IsOpen);
+
+            player.Click(Ring.Buttons[13]).Sees("Your reward is waiting in the mail.").Press(Key.Escape)
+                .Sees("You have cleared the whole Abyss Ring!");
+            Assert.Same(madeAhead, player.Finds<AbyssAllClear>());
+        });
+
     [Theory]
     [MemberData(nameof(EveryLanguage))]
     public void Every_ring_screen_fits_its_texts(Start start) => Play(start, player =>

@@ -16,8 +16,11 @@ public sealed partial class EditWindow
     {
         var manager = UIControlManager.instance;
         if (EditContentType != enEditContentType.Team || manager == null || !Tutorial.IsCompletedTutorial) return;
+        if (CreatureMenuElement == null) return;
 
-        var isIdle = !Input.PointerHeld && !Input.PointerReleased;
+        // A list that still moves, after a turn of the wheel or a flick, has a player who is looking at it.
+        var isIdle = !Input.PointerHeld && !Input.PointerReleased && Input.Wheel == 0
+            && CreatureList.uiScrollView.Momentum == Vector3.Zero;
         manager.ReadAheadWhileIdle(isIdle, CreatureDetailElement.Panel, CreatureInfoElement.Panel);
         if (isIdle) MakeCreaturePagesAhead(manager);
     }

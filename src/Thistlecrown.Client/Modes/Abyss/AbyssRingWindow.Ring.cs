@@ -6,6 +6,9 @@ public sealed partial class AbyssRingWindow
     private const float StepSeconds = 0.01f;
     private const float ButtonSize = 200;
 
+    /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
+    private const int LettersAheadPerFrame = 40;
+
     private float _step;
     private float _moveStep;
     private float _flow;
@@ -17,6 +20,7 @@ public sealed partial class AbyssRingWindow
     private int _currentIndex;
     private int _rotationIndex;
     private int _totalCount;
+    private Queue<TextLabel>? allClearLetters;
 
     /// <summary>Whether the ring is still turning, or about to.</summary>
     public bool IsTurning => _IsRotation || _IsNextStep || _IsStartRotation || _rotationIndex < _currentIndex;
@@ -33,6 +37,34 @@ public sealed partial class AbyssRingWindow
 
         _abyssRingResetFreeNew.Active = Account.otherNew.IsAbyssRingResetFree;
         Turn(Clock.Delta);
+        ReadAheadTheLastTreasure();
+    }
+
+    /// <summary>
+    /// While the ring waits at its last treasure, what opening it leads to is made ready: the box, its reward and the ring's all-clear
+    /// are read with their pictures, and then the all-clear is made, closed, and its letters drawn, a few a frame, so that the reward's
+    /// OK only fills and shows it.
+    /// </summary>
+    private void ReadAheadTheLastTreasure()
+    {
+        if (IsAllClear || _listButton.Count == 0 || _listButton[^1].enCurrentButtonState != enAbssyButtonState.CURRENT_TREASURE) return;
+
+        var (manager, isIdle) = (UIControlManager.instance, !Input.PointerHeld && !Input.PointerReleased);
+        manager.ReadAheadWhileIdle(isIdle, AbyssTreasureBox.Panel, AbyssRewardConfirmPopup.Panel, AbyssAllClear.Panel);
+        if (!isIdle || !manager.HasReadAhead(AbyssAllClear.Panel)) return;
+
+        if (_allClearPopoup == null)
+        {
+            _allClearPopoup = AbyssAllClear.Panel.Make(Owner);
+            if (_allClearPopoup == null) return;
+
+            _allClearPopoup.CloseUI();
+            allClearLetters = new(_allClearPopoup.Owner.AllBelow<TextLabel>(inactiveToo: true));
+            return;
+        }
+
+        for (var drawn = 0; drawn < LettersAheadPerFrame && allClearLetters != null && allClearLetters.TryDequeue(out var label);)
+            drawn += label.PrepareLetters();
     }
 
     /// <summary>Puts the ring at its first place, or, for a retry, straight at the current one.</summary>
