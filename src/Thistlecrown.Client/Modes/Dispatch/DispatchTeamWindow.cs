@@ -168,13 +168,17 @@ public sealed partial class DispatchTeamWindow : UIWindow
     private void MakeCandidates(DATA_DISPATCH mission)
     {
         _CreatureList.Clear();
-        var owned = Account.InventoryInfo.MapInvenCreature
-            .Select(pair => (Key: pair.Key, Creature: pair.Value, Row: UtilFunc.GetCreatureDataByTID(pair.Value.Index)))
-            .Where(entry => entry.Row != null)
-            .OrderByDescending(entry => entry.Row!.m_iGrade).ThenByDescending(entry => entry.Creature.Level);
-        foreach (var (key, creature, row) in owned)
+        // Candidates are objects rather than tuples, so that sorting them runs code compiled ahead of time and the window's first
+        // opening compiles nothing.
+        var known = new List<Candidate>();
+        foreach (var (key, creature) in Account.InventoryInfo.MapInvenCreature)
         {
-            if (UtilFunc.IsDispatching(key) || row!.m_iGrade < (int)mission.RequireGrade || creature.Level < mission.RequireLevel) continue;
+            if (UtilFunc.GetCreatureDataByTID(creature.Index) is { } found) known.Add(new(key, creature, found));
+        }
+        foreach (var (key, creature, row) in known.OrderByDescending(entry => entry.Row.m_iGrade)
+            .ThenByDescending(entry => entry.Creature.Level))
+        {
+            if (UtilFunc.IsDispatching(key) || row.m_iGrade < (int)mission.RequireGrade || creature.Level < mission.RequireLevel) continue;
             if (Account.CreatureTeam.HasTempCreatureAll(key)) continue;
 
             var entry = new CreatureItemInfo();
@@ -183,8 +187,10 @@ public sealed partial class DispatchTeamWindow : UIWindow
             _CreatureList.Add(entry);
         }
 
-        foreach (var (place, key) in m_DispatchRecvData.vCreatureKey.Index())
+        var keys = m_DispatchRecvData.vCreatureKey;
+        for (var place = 0; place < keys.Count; place++)
         {
+            var key = keys[place];
             var at = _CreatureList.FindIndex(entry => entry.CreatureKey == key);
             if (key == 0 || at < 0) continue;
 
@@ -223,4 +229,7 @@ public sealed partial class DispatchTeamWindow : UIWindow
         m_FriendGrid.Reposition();
         m_FriendScrollView.ResetPosition();
     }
+
+    /// <summary>An owned hero that may go on the mission, with its table row.</summary>
+    private sealed record Candidate(ulong Key, ItemCreature Creature, DATA_CREATURE_NEWVER Row);
 }
