@@ -64,10 +64,25 @@ public sealed partial class UIControlManager
     }
 
     /// <summary>
+    /// Called every frame that a growth page waits for its player, with the result that its answer opens and the effects that the
+    /// result plays from the interface's effects: reads them all as for the panels of a waiting window, the effects first, so that
+    /// the result counts as read ahead once all of them are.
+    /// </summary>
+    internal void ReadAheadWhileIdle(bool isIdle, PanelDeclaration result, string[] effects)
+    {
+        if (awaitedPanels.Add(result))
+        {
+            foreach (var effect in effects) awaited.Enqueue((BUNDLELIST.PREFABS_EFFECT_UI, effect));
+            awaited.Enqueue(result.Part);
+        }
+        ReadAhead(isIdle);
+    }
+
+    /// <summary>
     /// Whether the pop-up's or panel's template has been read ahead and all its pictures sent, so that it may be made now at the cost of
     /// making its objects alone.
     /// </summary>
-    internal bool HasReadAhead(PanelDeclaration popup) =>
+    public bool HasReadAhead(PanelDeclaration popup) =>
         awaitedPanels.Contains(popup) && awaitedSentAt.TryGetValue(popup.Part, out var sentAt) && awaitedTaken >= sentAt;
 
     private void ReadAhead(bool isIdle)
