@@ -428,7 +428,7 @@ public sealed class GrowthJourneys : Journey
             var keys = Newest(3);
             var hero = Inventory.GetMyCreature(keys[0])!;
             var (page, result, effects) = growth == enEditContentType.Reinforce
-                ? ("Reinforce", (PanelDeclaration)ReinforcementResultElement.Panel, (string[])[])
+                ? ("Reinforce", (PanelDeclaration)ReinforcementResultElement.Panel, (string[])[TailEffect.Template])
                 : ("Decompose", Decomposition3DResult.Panel,
                     [ResultStage.DecomposeEffect, ResultStage.SuccessEffect, ResultStage.DecomposedEffect]);
             Open(player, hero, page).WaitUntil(() => UIControlManager.instance.HasReadAhead(result), what: "the result read ahead");
@@ -438,7 +438,7 @@ public sealed class GrowthJourneys : Journey
             var effectPictures = effects.Select(name => Bundle.Find($"{BUNDLELIST.PREFABS_EFFECT_UI}")!.Load<SceneObject>(name)!)
                 .SelectMany(effect => effect.Subtree()).SelectMany(item => item.Components).OfType<Particles>()
                 .Select(particles => particles.Sprite?.Texture ?? particles.BaseMaterial?.Texture).OfType<Texture>().ToList();
-            Assert.Equal(effects.Length == 0, effectPictures.Count == 0);
+            Assert.NotEmpty(effectPictures);
             Assert.All(effectPictures, texture => Assert.Contains(texture, UIControlManager.instance.ShownTexturesReadAhead));
 
             if (growth == enEditContentType.Reinforce)

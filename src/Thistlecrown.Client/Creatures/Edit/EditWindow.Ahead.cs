@@ -8,6 +8,9 @@ public sealed partial class EditWindow
     /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
     private const int LettersAheadPerFrame = 40;
 
+    /// <summary>The trail that the reinforcement's replay makes for each material.</summary>
+    private static readonly string[] ReinforcementEffects = [TailEffect.Template];
+
     /// <summary>The effects that the decomposition's result plays, as it opens and as the two new creatures appear.</summary>
     private static readonly string[] DecompositionEffects =
         [ResultStage.DecomposeEffect, ResultStage.SuccessEffect, ResultStage.DecomposedEffect];
@@ -42,7 +45,12 @@ public sealed partial class EditWindow
     private void ReadResultAhead(UIControlManager manager)
     {
         var isIdle = !Input.PointerHeld && !Input.PointerReleased;
-        if (EditContentType == enEditContentType.Reinforce) manager.ReadAheadWhileIdle(isIdle, ReinforcementResultElement.Panel);
+        if (EditContentType == enEditContentType.Reinforce)
+        {
+            // The replay makes the target's icon and one small icon and trail for each place of a material as it is made.
+            manager.ReadAheadWhileIdle(isIdle, CreatureIcon.Panel, CreatureIconSmall.Panel);
+            manager.ReadAheadWhileIdle(isIdle, ReinforcementResultElement.Panel, ReinforcementEffects);
+        }
         if (EditContentType == enEditContentType.Decomposition)
             manager.ReadAheadWhileIdle(isIdle, Decomposition3DResult.Panel, DecompositionEffects);
     }
