@@ -204,15 +204,16 @@ internal static partial class WindowTour
 
         var (before, scene) = (Shown(), Scenes.CurrentName);
         var start = Stopwatch.GetTimestamp();
+        var fade = FadeWatch.Begin(session, start);
         if (isHold)
         {
             session.Player.PressAt(point);
-            var held = Watch(session, before, start, scene).Milliseconds;
+            var held = Watch(session, before, start, scene, fade).Milliseconds;
             session.Player.Release();
             return held;
         }
         session.Player.ClickAt(point);
-        return Watch(session, before, start, scene, IsTap(way[^1])).Milliseconds;
+        return Watch(session, before, start, scene, fade, IsTap(way[^1])).Milliseconds;
     }
 
     /// <summary>Takes a step of a way, and lets what it starts come: a battle, until the player may act in it.</summary>
@@ -300,11 +301,13 @@ internal static partial class WindowTour
     /// <param name="scene">The scene before the click: the frames of the click itself may already have changed it.</param>
     /// <param name="isTap">Whether the click taps a card, whose turn the game plays before it asks for what the card shows: that is
     /// watched for longer, and timed from the frame that began to show it.</param>
+    /// <param name="fade">What a screen cover that the click started did, watched from before the click.</param>
     private static (HashSet<string> New, double Milliseconds, bool ChangedScene) Watch(Session session, HashSet<string> before, long start,
-        string scene, bool isTap = false)
+        string scene, FadeWatch fade, bool isTap = false)
     {
-        var frames = new List<(double Milliseconds, HashSet<string> Shown, bool Settled, bool Drawn)>();
-        void Note(bool drawn) => frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, Shown(), IsSettled(), drawn));
+        var frames = new List<Watched>();
+        void Note(bool drawn) =>
+            frames.Add(new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, Shown(), IsSettled(), drawn, IsReady()));
 
         // The frames of the click itself were drawn only if the session draws every frame anyway.
         var drawn = session.DrawsOneIn;
@@ -326,6 +329,7 @@ internal static partial class WindowTour
             Note(session.DrawsOneIn == 1);
         }
         session.DrawsOneIn = drawn;
+        fade.End(session);
 
         // A click that starts an advert is timed until it shows; what its end brings is the advert's doing, which the tour lets come.
         if (IsAdvertShown())
@@ -341,12 +345,42 @@ internal static partial class WindowTour
         // A new scene's loading windows and banners come and go by themselves: each counts.
         var opened = (changedScene ? frames.SelectMany(frame => frame.Shown) : frames[^1].Shown).Where(kind => !before.Contains(kind))
             .ToHashSet();
+        if (!changedScene && Faded(frames, opened, fade) is { } faded) return (opened, faded, false);
+
         // Shown whole means drawn whole: an undrawn frame shows nothing yet.
-        var whole = frames.FindLastIndex(frame => !frame.Settled || !opened.IsSubsetOf(frame.Shown)) + 1;
-        while (whole < frames.Count - 1 && !frames[whole].Drawn) whole++;
+        var whole = WholeFrom(frames, opened, 0, frame => frame.Settled);
         var coming = isTap ? frames.FindIndex(frame => frame.Shown.Overlaps(opened)) : 0;
         var origin = coming > 0 ? frames[coming - 1].Milliseconds : 0;
-        return (opened, frames[Math.Min(whole, frames.Count - 1)].Milliseconds - origin, changedScene);
+        return (opened, frames[whole].Milliseconds - origin, changedScene);
+    }
+
+    /// <summary>What the tour notes of a frame after a click.</summary>
+    /// <param name="Ready">Settled but for a screen cover.</param>
+    private readonly record struct Watched(double Milliseconds, HashSet<string> Shown, bool Settled, bool Drawn, bool Ready);
+
+    /// <summary>The first frame from which on all that a click opened shows, drawn, in frames that pass a test.</summary>
+    private static int WholeFrom(List<Watched> frames, HashSet<string> opened, int from, Func<Watched, bool> isSettled)
+    {
+        var whole = Math.Max(from, frames.FindLastIndex(frame => !isSettled(frame) || !opened.IsSubsetOf(frame.Shown)) + 1);
+        while (whole < frames.Count - 1 && !frames[whole].Drawn) whole++;
+        return Math.Min(whole, frames.Count - 1);
+    }
+
+    /// <summary>
+    /// The time of a result that shows behind a screen cover's fade in and out, such as a purchase's: the cover's even steps are the
+    /// game's own animation, so what counts is the click up to the end of the frame on which the fade begins, and the frame of the
+    /// fade's callback, which makes what the cover reveals, up to the frame that shows all of it, the cover still fading out; nothing
+    /// when the click started no such fade.
+    /// </summary>
+    private static double? Faded(List<Watched> frames, HashSet<string> opened, FadeWatch fade)
+    {
+        if (opened.Count == 0 || fade.Began is not { } began || fade.Called is not { } called) return null;
+
+        // The watch notes each frame after the fade's watch has, so the callback's frame is the first noted no sooner than it.
+        var first = frames.FindIndex(frame => frame.Milliseconds >= fade.CalledFrameEnd);
+        if (first < 0) return null;
+        var whole = WholeFrom(frames, opened, first, frame => frame.Ready);
+        return began + frames[whole].Milliseconds - called;
     }
 
     /// <summary>Whether a cover hides anything: one that has faded out lingers a moment, clear, before it goes.</summary>
@@ -354,8 +388,11 @@ internal static partial class WindowTour
 
     private static bool IsAdvertShown() => Scenes.FindFirst<AdvertPlacard>() != null;
 
-    private static bool IsSettled() =>
-        CNetManager.Instance.PendingAnswerType == null && !Array.Exists(Scenes.FindAll<ScreenCover>(), IsShown)
+    private static bool IsSettled() => IsReady() && !Array.Exists(Scenes.FindAll<ScreenCover>(), IsShown);
+
+    /// <summary>Whether nothing is loading or waiting for the server, whatever a screen cover may hide.</summary>
+    private static bool IsReady() =>
+        CNetManager.Instance.PendingAnswerType == null
         && (UIControlManager.instance == null || !UIControlManager.instance.IsLoading);
 
     /// <summary>Whether what a step clicks shows, within the time that a result plays.</summary>
@@ -570,6 +607,7 @@ internal static partial class WindowTour
 
             var (before, scene) = (Shown(), Scenes.CurrentName);
             var start = Stopwatch.GetTimestamp();
+            var fade = FadeWatch.Begin(session, start);
             if (!isHold)
             {
                 // The frames of the click itself may load a new scene, with windows that are gone again by the next.
@@ -578,13 +616,13 @@ internal static partial class WindowTour
                 Player.ClickAt(point);
                 session.OnFrame = others;
 
-                var watched = Watch(session, before, start, scene, IsTap(step));
+                var watched = Watch(session, before, start, scene, fade, IsTap(step));
                 if (watched.ChangedScene) watched.New.UnionWith(passing.Except(before));
                 return watched;
             }
 
             Player.PressAt(point);
-            var held = Watch(session, before, start, scene);
+            var held = Watch(session, before, start, scene, fade);
             Player.Release().Wait(OpeningSeconds);
             return held;
         }
