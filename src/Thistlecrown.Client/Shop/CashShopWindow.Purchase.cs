@@ -116,6 +116,37 @@ public sealed partial class CashShopWindow
         if (panel != null) panel.ClearReGacha();
         receiveBuyData = ack;
         ScreenCover.GetScreenCover().StartToEndCover(OnCashItemResult, null, CoverStep);
+        Run(ReadAheadOfResult(ack));
+    }
+
+    /// <summary>
+    /// While the cover fades in, the templates of what the cover's callback will show are read from their bundles, one a frame, so
+    /// that its frame only makes them: a summon's result with its effect and the hero's model, or the guild's reward with its icon.
+    /// </summary>
+    private static IEnumerator<Wait> ReadAheadOfResult(_stShopBuyAck ack)
+    {
+        foreach (var read in ResultTemplates(ack))
+        {
+            yield return Wait.Frame;
+            read();
+        }
+    }
+
+    private static IEnumerable<Action> ResultTemplates(_stShopBuyAck ack)
+    {
+        if (ack.vAddCreatures.Count == 0 && ack.vAddItems.Count == 0) yield break;
+
+        if (ack.cShopBuyGood.kPayType == ITEMTYPE_MI_GUILDTOKEN)
+        {
+            yield return () => UIResourceMgr.CreateDefaultPrefab(GuildRaidReward.Window.Bundle, GuildRaidReward.Window.Template);
+            yield return () => GuildRaidRewardIcon.Panel.Load();
+        }
+        if (!LeadsToSummon(ack) || ack.vAddCreatures is not [var first, ..]) yield break;
+        if (CDATA_CREATURE_NEWVER.Get(first.kCreatureID) is not { } row) yield break;
+
+        yield return () => DefiniteSummonResult3D.Panel.Load();
+        yield return () => UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_EFFECT_UI, DefiniteSummonResult3D.EffectName);
+        yield return () => UIResourceMgr.CreatureDefaultLoadPrefab(row.m_szResourceName);
     }
 
     public void OnCashItemResult()
@@ -154,17 +185,21 @@ public sealed partial class CashShopWindow
 
     private void ShowWhatCame(_stShopBuyAck ack)
     {
-        var bought = ack.cShopBuyGood;
-        if (bought.kPayType == ITEMTYPE_MI_HEROCOIN || bought.kGoodsID == _enShopGoodsName.HEROCOIN_EPIC_4_ADV)
+        if (LeadsToSummon(ack))
         {
             DefiniteSummon();
             foreach (var slot in m_ShopGoodSlotElementList.Where(slot => slot._slotType is enGacha_HeroCoin or enGacha_Ads_HeroCoin))
                 ShowCeiling(slot);
         }
-        else if (bought.kPayType == ITEMTYPE_MI_GUILDTOKEN) Manager.ShowWindow(enUIType.GUILDRAIDREWARD, ack);
+        else if (ack.cShopBuyGood.kPayType == ITEMTYPE_MI_GUILDTOKEN) Manager.ShowWindow(enUIType.GUILDRAIDREWARD, ack);
         else if (IsForTheBox(ack)) Manager.ShowWindow(enUIType.CARDDIRECTINGPANEL, ack);
         else CardDirectingPanel.Open(ack);
     }
+
+    /// <summary>Whether the purchase shows its hero as it is: what hero coins buy, and the hero coins' advertised hero.</summary>
+    private static bool LeadsToSummon(_stShopBuyAck ack) =>
+        (ack.vAddCreatures.Count > 0 || ack.vAddItems.Count > 0)
+        && (ack.cShopBuyGood.kPayType == ITEMTYPE_MI_HEROCOIN || ack.cShopBuyGood.kGoodsID == _enShopGoodsName.HEROCOIN_EPIC_4_ADV);
 
     /// <summary>The box deals one or eleven cards of one kind; any other draw is laid out flat.</summary>
     private static bool IsForTheBox(_stShopBuyAck ack) =>
