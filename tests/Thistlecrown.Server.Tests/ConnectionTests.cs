@@ -309,13 +309,7 @@ public class ConnectionTests : ServerTest
         Assert.Empty(finch.Inbox);
 
         disk.LetGo();
-        var moves = new List<uint>();
-        wren.PumpUntil(() =>
-        {
-            moves.AddRange(All<_stChatChannelMoveAck>(wren.Inbox).Select(answer => answer.kChatChannelKey));
-            wren.Inbox.Clear();
-            return moves.Count == lastChannel - 1;
-        });
+        var moves = Moves(wren, (int)(lastChannel - 1));
         Assert.Equal([2u, 3, 4, 5, 6, 7], moves);
         finch.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime);
         Assert.True(disk.Waits >= 2);
@@ -383,13 +377,7 @@ public class ConnectionTests : ServerTest
         Assert.Empty(All<_stChatChannelMoveAck>(wren.Inbox));
 
         writing.LetGo();
-        var moves = new List<uint>();
-        wren.PumpUntil(() =>
-        {
-            moves.AddRange(All<_stChatChannelMoveAck>(wren.Inbox).Select(answer => answer.kChatChannelKey));
-            wren.Inbox.Clear();
-            return moves.Count == 2;
-        });
+        var moves = Moves(wren, 2);
         Assert.Equal([2u, 3], moves);
     }
 
@@ -419,13 +407,7 @@ public class ConnectionTests : ServerTest
 
         disk.LetGo();
         writing.WaitUntilReached();
-        var moves = new List<uint>();
-        quick.PumpUntil(() =>
-        {
-            moves.AddRange(All<_stChatChannelMoveAck>(quick.Inbox).Select(answer => answer.kChatChannelKey));
-            quick.Inbox.Clear();
-            return moves.Count == 3;
-        });
+        var moves = Moves(quick, 3);
         Assert.Equal([2u, 3, 4], moves);
 
         writing.LetGo();
@@ -490,13 +472,7 @@ public class ConnectionTests : ServerTest
 
         foreach (var player in players)
         {
-            var moves = new List<uint>();
-            player.PumpUntil(() =>
-            {
-                moves.AddRange(All<_stChatChannelMoveAck>(player.Inbox).Select(answer => answer.kChatChannelKey));
-                player.Inbox.Clear();
-                return moves.Count == lastChannel - 1;
-            });
+            var moves = Moves(player, (int)(lastChannel - 1));
             Assert.Equal(Enumerable.Range(2, (int)lastChannel - 1).Select(channel => (uint)channel), moves);
         }
     }
@@ -610,6 +586,19 @@ public class ConnectionTests : ServerTest
 
     private Connection ConnectionOf(string player) =>
         Server.Edit(world => Server.Sessions.Of(world.FindAccount(player)!.Number)!.Connection!);
+
+    /// <summary>The channels of the next so many channel moves the client hears of, in the order it hears them.</summary>
+    private static List<uint> Moves(WireClient client, int count)
+    {
+        var moves = new List<uint>();
+        client.PumpUntil(() =>
+        {
+            moves.AddRange(All<_stChatChannelMoveAck>(client.Inbox).Select(answer => answer.kChatChannelKey));
+            client.Inbox.Clear();
+            return moves.Count == count;
+        });
+        return moves;
+    }
 
     /// <summary>Holds the writing of what a batch tells one player's connection, as a socket that takes long to write would.</summary>
     private sealed class HeldWriting : IDisposable
