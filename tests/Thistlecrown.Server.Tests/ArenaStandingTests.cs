@@ -36,16 +36,19 @@ public sealed class ArenaStandingTests : ServerTest
             pair => Assert.Equal((uint)pair.index + 1, friends[pair.each.Name]));
     }
 
+    /// <summary>Wren enters the standings with a rating of 5000 and three wins; her account's number.</summary>
+    private ulong EnterWren() => Wren(account =>
+    {
+        (account.Part<ArenaRecord>().Rating, account.Part<ArenaRecord>().Wins) = (5000, 3);
+        League.Enter(account);
+        return account.Number;
+    });
+
     [Fact]
     public void The_top_list_shows_each_player_as_it_is_now_also_where_an_older_server_kept_only_the_ratings()
     {
         var client = Play();
-        var number = Wren(account =>
-        {
-            (account.Part<ArenaRecord>().Rating, account.Part<ArenaRecord>().Wins) = (5000, 3);
-            League.Enter(account);
-            return account.Number;
-        });
+        var number = EnterWren();
 
         // Her level, leader and grade change after she entered the standings, each by a request of its own.
         Wren(account => account.Level = 42);
@@ -65,12 +68,7 @@ public sealed class ArenaStandingTests : ServerTest
     public void A_request_that_changes_nothing_of_the_player_leaves_its_row_alone_and_the_next_change_brings_it_up_to_date()
     {
         var client = Play();
-        var number = Wren(account =>
-        {
-            (account.Part<ArenaRecord>().Rating, account.Part<ArenaRecord>().Wins) = (5000, 3);
-            League.Enter(account);
-            return account.Number;
-        });
+        var number = EnterWren();
         var expected = Top(client);
 
         // A mark that no request would write: a request that rewrote the row though nothing of it changed would wipe it out.
