@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 
 namespace Thistlecrown.Server;
 
@@ -281,12 +280,7 @@ public sealed class GuildBoard : IOpenRows
     }
 
     /// <summary>A stored document's UTF-8 bytes, as they are kept to compare with.</summary>
-    private static byte[] Utf8(SqliteDataReader row, int column)
-    {
-        var bytes = new byte[checked((int)row.GetBytes(column, 0, null, 0, 0))];
-        row.GetBytes(column, 0, bytes, 0, bytes.Length);
-        return bytes;
-    }
+    private static byte[] Utf8(StoreRow row, int column) => row.GetSpan(column).ToArray();
 
     /// <summary>
     /// A guild as read, with its row and its members' rows as they were, to write back only what changed. It is saved before every
