@@ -2,7 +2,6 @@ using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
-using Microsoft.Data.Sqlite;
 
 namespace Thistlecrown.Server;
 
@@ -203,12 +202,12 @@ internal readonly record struct StoredBytes(byte[] Buffer, int Length)
 {
     public ReadOnlySpan<byte> Span => Buffer.AsSpan(0, Length);
 
-    public static StoredBytes Read(SqliteDataReader rows, int column)
+    public static StoredBytes Read(StoreRow row, int column)
     {
-        var length = checked((int)rows.GetBytes(column, 0, null, 0, 0));
-        var buffer = ArrayPool<byte>.Shared.Rent(length);
-        rows.GetBytes(column, 0, buffer, 0, length);
-        return new StoredBytes(buffer, length);
+        var stored = row.GetSpan(column);
+        var buffer = ArrayPool<byte>.Shared.Rent(stored.Length);
+        stored.CopyTo(buffer);
+        return new StoredBytes(buffer, stored.Length);
     }
 
     /// <summary>Reads the document, keeping the buffer for the caller unless the document can't be read.</summary>
