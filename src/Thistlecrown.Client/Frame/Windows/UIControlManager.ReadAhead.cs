@@ -5,7 +5,9 @@ namespace Thistlecrown.Client;
 // that a template shows as it opens go to the graphics device the same way, one a frame, before the next template is read. A window
 // that leads on to one above all, as the lobby leads to the adventure, the shop to its card draw and the dungeon entrance to what
 // lies behind its doors, has that one's templates read first, and the pictures of their effects too, which show only a moment after
-// the opening.
+// the opening. What a window asks for in a later frame than what was awaited before, as the dungeon entrance does once the player has
+// left the lobby for it, is the player's newer step: it is read before what the steps before still wait for, and what those awaited
+// and no frame has drawn makes room for its pictures.
 public sealed partial class UIControlManager
 {
     /// <summary>How long the lobby has to be idle before reading starts, so that its own first frames go undisturbed.</summary>
@@ -16,6 +18,10 @@ public sealed partial class UIControlManager
 
     private Queue<(BUNDLELIST Bundle, string Template)>? unread;
     private readonly Queue<(BUNDLELIST Bundle, string Template)> awaited = [];
+
+    // What the player's earlier steps await and is not read yet, the latest step's first.
+    private Queue<(BUNDLELIST Bundle, string Template)> awaitedBefore = [];
+    private int lastAwaitingFrame = -1;
     private readonly HashSet<enUIType> awaitedWindows = [];
     private readonly HashSet<PanelDeclaration> awaitedPanels = [];
     private readonly Queue<(Texture Texture, bool IsAwaited)> unprepared = [];
@@ -45,7 +51,7 @@ public sealed partial class UIControlManager
     {
         if (awaitedWindows.Add(leadsTo) && WindowDeclaration.All.TryGetValue(leadsTo, out var declared))
         {
-            foreach (var part in declared.Parts.Prepend((declared.Bundle, declared.Template))) awaited.Enqueue(part);
+            foreach (var part in declared.Parts.Prepend((declared.Bundle, declared.Template))) Await(part);
         }
         ReadAheadWhileIdle(isIdle, thenPopups);
     }
@@ -58,7 +64,7 @@ public sealed partial class UIControlManager
     {
         foreach (var panel in panels)
         {
-            if (awaitedPanels.Add(panel)) awaited.Enqueue(panel.Part);
+            if (awaitedPanels.Add(panel)) Await(panel.Part);
         }
         ReadAhead(isIdle);
     }
@@ -72,8 +78,8 @@ public sealed partial class UIControlManager
     {
         if (awaitedPanels.Add(result))
         {
-            foreach (var effect in effects) awaited.Enqueue((BUNDLELIST.PREFABS_EFFECT_UI, effect));
-            awaited.Enqueue(result.Part);
+            foreach (var effect in effects) Await((BUNDLELIST.PREFABS_EFFECT_UI, effect));
+            Await(result.Part);
         }
         ReadAhead(isIdle);
     }
@@ -85,6 +91,19 @@ public sealed partial class UIControlManager
     public bool HasReadAhead(PanelDeclaration popup) =>
         awaitedPanels.Contains(popup) && awaitedSentAt.TryGetValue(popup.Part, out var sentAt) && awaitedTaken >= sentAt;
 
+    /// <summary>Adds a template to those awaited, as a newer step's when nothing was awaited in this frame before.</summary>
+    private void Await((BUNDLELIST Bundle, string Template) part)
+    {
+        if (Clock.Frame != lastAwaitingFrame && lastAwaitingFrame >= 0)
+        {
+            awaitedBefore = new([.. awaited, .. awaitedBefore]);
+            awaited.Clear();
+            Display.LetAwaitedGiveWay();
+        }
+        lastAwaitingFrame = Clock.Frame;
+        awaited.Enqueue(part);
+    }
+
     private void ReadAhead(bool isIdle)
     {
         // The lobby and a window over it may both call in one frame, which stays one frame of reading, and whichever calls first,
@@ -93,7 +112,7 @@ public sealed partial class UIControlManager
         lastReadingFrame = Clock.Frame;
 
         idleFrames = isIdle ? idleFrames + 1 : 0;
-        var isAwaitedWork = awaited.Count > 0 || awaitedUnprepared > 0;
+        var isAwaitedWork = awaited.Count > 0 || awaitedBefore.Count > 0 || awaitedUnprepared > 0;
         if (idleFrames < (isAwaitedWork ? IdleFramesBeforeAwaited : IdleFramesBeforeReading)) return;
 
         // A texture that took no work leaves the frame to the next.
@@ -103,7 +122,7 @@ public sealed partial class UIControlManager
             if (Display.Prepare(texture.Texture, texture.IsAwaited)) return;
         }
 
-        if (awaited.TryDequeue(out var first))
+        if (awaited.TryDequeue(out var first) || awaitedBefore.TryDequeue(out first))
         {
             var template = ResourceBundle.intance.ResourceObject<SceneObject>(first.Bundle, first.Template);
             if (template != null) GatherShownTextures(template, withHidden: true);
