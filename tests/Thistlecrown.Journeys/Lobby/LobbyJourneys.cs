@@ -154,6 +154,31 @@ public sealed class LobbyJourneys : Journey
         });
 
     [Fact]
+    public void An_idle_lobby_sends_ahead_the_heads_that_the_team_window_first_shows_in_its_list_order() => Play(Start.Veteran,
+        player =>
+        {
+            // The player has just come in, as in the adventure's case: the team's window and its heads come soon after the windows
+            // awaited above all, before the rest.
+            var sentAhead = player.Finds<UIControlManager>().ShownTexturesReadAhead.ToHashSet(ReferenceEqualityComparer.Instance);
+            var templates = WindowDeclaration.All.Values.ToDictionary(declared => declared.Type,
+                declared => declared.Parts.Prepend((declared.Bundle, declared.Template)).ToList());
+            Assert.All(templates[enUIType.EDIT_TEAM], template => Assert.True(IsRead(template), $"{template}"));
+            var others = templates.Values.SelectMany(window => window).Except(templates[enUIType.EDIT_TEAM]);
+            Assert.Contains(others, template => !IsRead(template));
+            var inLobby = Scenes.FindAll<SpriteWidget>().Where(widget => widget.Owner.ActiveInTree).Select(widget => widget.Shown?.Texture);
+            var window = player.Click("team").Finds<EditWindow>();
+            var icons = window.Owner.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
+                .Where(icon => icon.Owner.ActiveInTree).ToList();
+            var seen = icons.Where(icon => ScreenQuery.VisibleRect(icon.m_Creature2DSprite!) != null).ToList();
+            var unseen = icons.Except(seen).Select(Head).Except(seen.Select(Head)).Except(inLobby).ToList();
+
+            Assert.Contains(seen, icon => icon.Owner.Parent == window.TeamMenu.m_TrsCreatureCardParent);
+            Assert.All(seen, icon => Assert.Contains(Head(icon), sentAhead));
+            Assert.NotEmpty(unseen);
+            Assert.DoesNotContain(unseen, sentAhead.Contains);
+        });
+
+    [Fact]
     public void Holding_the_keys_counts_down_to_the_next() => Play(Start.Veteran, LeaveThreeKeys, player =>
     {
         player.Hold("Keys", seconds: 0.1f);
@@ -324,6 +349,8 @@ public sealed class LobbyJourneys : Journey
         Assert.All(locked, button => Assert.Equal(ButtonState.Off, button.state));
         Assert.Equal(ButtonState.On, lobby.m_ButtonAdventure.state);
     });
+
+    private static Texture Head(CreatureIcon icon) => icon.m_Creature2DSprite!.Texture!;
 
     private static void LeaveThreeKeys(Server.Account account) => account.SetBalance(_enWealthType.eWEALTHTYPE_KEY, 3);
 

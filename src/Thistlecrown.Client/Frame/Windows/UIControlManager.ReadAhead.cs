@@ -31,6 +31,10 @@ public sealed partial class UIControlManager
     private readonly Queue<(TextLabel Label, string Text)> lettersAhead = [];
     private readonly HashSet<enUIType> awaitedWindows = [];
     private readonly HashSet<PanelDeclaration> awaitedPanels = [];
+    private readonly HashSet<enUIType> picturedWindows = [];
+    private readonly Queue<(BUNDLELIST Bundle, string Template)> readFirst = [];
+    private readonly HashSet<(BUNDLELIST Bundle, string Template)> readEarly = [];
+    private readonly Queue<Func<IEnumerable<Texture>>> unsentPictures = [];
     private readonly Queue<(Texture Texture, bool IsAwaited)> unprepared = [];
     private readonly HashSet<Texture> prepared = new(ReferenceEqualityComparer.Instance);
 
@@ -87,6 +91,25 @@ public sealed partial class UIControlManager
         {
             foreach (var effect in effects) Await((BUNDLELIST.PREFABS_EFFECT_UI, effect));
             Await(result.Part);
+        }
+        ReadAhead(isIdle);
+    }
+
+    /// <summary>
+    /// Called every frame that the lobby waits, with a window that it leads to and the pictures that this window shows as it opens
+    /// although none of its templates holds them, such as the heads of the creatures on the team's window: once the windows that the
+    /// lobby leads on to above all have been read, the window's templates are read as the lobby reads the rest, before the rest, and then
+    /// the pictures are found, as late as can be, and sent.
+    /// </summary>
+    internal void SendAheadWhileIdle(bool isIdle, enUIType window, Func<IEnumerable<Texture>> pictures)
+    {
+        if (picturedWindows.Add(window) && WindowDeclaration.All.TryGetValue(window, out var declared))
+        {
+            foreach (var part in declared.Parts.Prepend((declared.Bundle, declared.Template)))
+            {
+                if (readEarly.Add(part)) readFirst.Enqueue(part);
+            }
+            unsentPictures.Enqueue(pictures);
         }
         ReadAhead(isIdle);
     }
@@ -158,7 +181,32 @@ public sealed partial class UIControlManager
                 if (widget.Owner.ActiveInTree && widget.Shown?.Texture is { } shown) prepared.Add(shown);
             }
         }
-        if (!unread.TryDequeue(out var next)) return;
+        if (readFirst.TryDequeue(out var early))
+        {
+            ReadInGeneral(early);
+            return;
+        }
+        if (unsentPictures.TryDequeue(out var pictures))
+        {
+            foreach (var texture in pictures())
+            {
+                if (prepared.Add(texture)) unprepared.Enqueue((texture, false));
+            }
+            return;
+        }
+
+        // What was read before the rest takes no frame of its own again.
+        while (unread.TryDequeue(out var next))
+        {
+            if (readEarly.Contains(next)) continue;
+
+            ReadInGeneral(next);
+            return;
+        }
+    }
+
+    private void ReadInGeneral((BUNDLELIST Bundle, string Template) next)
+    {
         var read = ResourceBundle.intance.ResourceObject<SceneObject>(next.Bundle, next.Template);
         if (read != null) GatherShownTextures(read, withHidden: false);
     }
