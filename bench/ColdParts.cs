@@ -66,7 +66,8 @@ internal sealed class ColdParts : IDisposable
             JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds, Widgets.TextLabel.CharactersDrawn,
             Display.BackEnd is GameWindow window ? window.TextureBytes : 0, ReadAheadCount());
 
-        private static int ReadAheadCount() => UIControlManager.instance != null ? UIControlManager.instance.ShownTexturesReadAhead.Count : 0;
+        private static int ReadAheadCount() =>
+            UIControlManager.instance != null ? UIControlManager.instance.ShownTexturesReadAhead.Count : 0;
 
         // A frame's time is its own, not a counter.
         public static Part operator -(Part now, Part before) => new(now.Milliseconds, now.Methods - before.Methods,
@@ -77,8 +78,9 @@ internal sealed class ColdParts : IDisposable
             a.CompilingMilliseconds + b.CompilingMilliseconds, a.Characters + b.Characters, a.TextureBytes + b.TextureBytes,
             a.ReadAhead + b.ReadAhead);
 
-        public override string ToString() => $"{Milliseconds:F1} ms of frames; {Methods} methods compiled in {CompilingMilliseconds:F1} ms; "
-            + $"{Characters} characters drawn; {TextureBytes / 1e6:F2} MB more pictures held; {ReadAhead} pictures met reading ahead";
+        public override string ToString() =>
+            $"{Milliseconds:F1} ms of frames; {Methods} methods compiled in {CompilingMilliseconds:F1} ms; {Characters} characters drawn; "
+            + $"{TextureBytes / 1e6:F2} MB more pictures held; {ReadAhead} pictures met reading ahead";
     }
 
     /// <summary>Hears the runtime name each method that it compiles.</summary>
