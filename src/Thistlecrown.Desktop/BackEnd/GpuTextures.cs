@@ -28,13 +28,14 @@ internal sealed unsafe class GpuTextures
     private const long MostBytesWithPrepared = 80_000_000;
 
     /// <summary>Nor do the prepared textures that no frame has drawn yet come to more than this, besides the awaited ones.</summary>
-    private const long MostPreparedBytes = 8_000_000;
+    private const long MostPreparedBytes = 12_000_000;
 
     /// <summary>
     /// Nor the awaited ones among them to more than this: what the player's next step all but surely draws has the larger part of the
-    /// room, enough for the world map's pages beside the pop-ups and pages of the lobby's other buttons.
+    /// room, enough for the world map's pages and some of the pop-ups and pages of the lobby's other buttons beside them. The two
+    /// together hold no more than two allowances of 16 MB did.
     /// </summary>
-    private const long MostAwaitedBytes = 24_000_000;
+    private const long MostAwaitedBytes = 20_000_000;
 
     // Blending two reduced copies costs twice the reads. One is picked, leaning to the sharper by this many hundredths of a level.
     private const int SharpnessBias = -40;
