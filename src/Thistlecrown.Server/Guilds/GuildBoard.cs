@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 
 namespace Thistlecrown.Server;
 
@@ -36,6 +35,15 @@ public sealed class GuildBoard : IOpenRows
         "SELECT (SELECT key FROM guilds WHERE key >= number ORDER BY key LIMIT 1) FROM (SELECT column1 AS place, column2 AS number "
         + $"FROM (VALUES {string.Join(", ", Enumerable.Range(0, DrawsAStatement).Select(place => $"({place}, ${place})"))})) "
         + "WHERE number IS NOT NULL ORDER BY place";
+
+    /// <summary>
+    /// How many members a guild has, whether simulated players are among them, and its captain's row: the first member in the
+    /// guild's order whose row says captain.
+    /// </summary>
+    private static readonly string ListingSql =
+        "SELECT count(*), coalesce(max(simulated), 0), (SELECT state FROM guild_members WHERE guild = $0 AND joined = 1 AND "
+        + $"json_extract(state, '$.{nameof(GuildMember.State)}') = {(int)_enGuildMemberState.eGuildMemberState_Captain} "
+        + "ORDER BY place LIMIT 1) FROM guild_members WHERE guild = $0 AND joined = 1";
 
     /// <summary>The servers whose store holds that the simulated guilds were founded.</summary>
     private static readonly ConditionalWeakTable<GameServer, GameServer> SettledServers = [];
@@ -189,6 +197,31 @@ public sealed class GuildBoard : IOpenRows
         return guild;
     }
 
+    /// <summary>
+    /// A guild as a list of guilds shows it, with whether it takes more members, read from its row and one count of its members'
+    /// rows rather than the rows themselves. A guild with simulated members is read whole, as <see cref="Find"/> reads it, since
+    /// reading it plays their day, which may let players in and raise its level; in a guild without them, reading plays nothing.
+    /// One that is open is the one this transaction sees.
+    /// </summary>
+    internal GuildListing? Listing(long key)
+    {
+        if (open.TryGetValue(key, out var opened)) return GuildListing.Of(opened.Guild);
+        if (Store.Rows("SELECT state FROM guilds WHERE key = $0", row => StoredBytes.Read(row, 0), key) is not [var state]) return null;
+
+        var (joined, isSimulated, captain) = Store.Rows(ListingSql,
+            row => (row.GetInt32(0), row.GetInt64(1) != 0, row.IsDBNull(2) ? (StoredBytes?)null : StoredBytes.Read(row, 2)), key)[0];
+        if (isSimulated)
+        {
+            state.Return();
+            captain?.Return();
+            return Find(key) is { } whole ? GuildListing.Of(whole) : null;
+        }
+
+        var guild = state.ReadOnce<Guild>();
+        guild.Key = key;
+        return new GuildListing(guild, captain?.ReadOnce<GuildMember>().Nickname ?? "", joined);
+    }
+
     /// <summary>The case of Latin letters plays no part in a guild's name.</summary>
     public Guild? Named(string name) => Store.Run("SELECT key FROM guilds WHERE name = $0", name) is long key ? Find(key) : null;
 
@@ -281,12 +314,7 @@ public sealed class GuildBoard : IOpenRows
     }
 
     /// <summary>A stored document's UTF-8 bytes, as they are kept to compare with.</summary>
-    private static byte[] Utf8(SqliteDataReader row, int column)
-    {
-        var bytes = new byte[checked((int)row.GetBytes(column, 0, null, 0, 0))];
-        row.GetBytes(column, 0, bytes, 0, bytes.Length);
-        return bytes;
-    }
+    private static byte[] Utf8(StoreRow row, int column) => row.GetSpan(column).ToArray();
 
     /// <summary>
     /// A guild as read, with its row and its members' rows as they were, to write back only what changed. It is saved before every
