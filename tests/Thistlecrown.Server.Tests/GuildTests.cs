@@ -192,6 +192,70 @@ public sealed class GuildTests : ServerTest
     }
 
     /// <summary>
+    /// The recommendations tell whether a guild is full, and show its captain and its members, as reading the guild whole shows them:
+    /// among guilds that are full, just lost a member, handed their captaincy on or wait for applicants, and simulated guilds, which
+    /// play their day as they are read. The player has asked to join the other guilds, so that every guild with room is shown.
+    /// </summary>
+    [Fact]
+    public void The_recommendations_tell_a_full_guild_and_show_each_other_as_reading_it_whole_does()
+    {
+        var client = Play();
+        var asked = Server.Edit(world => Guilds.All(world).Where(guild => guild.JoinMethod == _enGuildJoinMethod.eGuildJoinMethod_Approval)
+            .Select(guild => (ulong)guild.Key).ToList());
+        foreach (var key in asked)
+            client.Ask<_stGuildJoinRequestAck>(Rmi_GuildJoinRequest, new _stGuildJoinRequestReq { kGuildKey = key });
+
+        // Each guild's joined members and applicants; whether the captain hands over to the third member, and whether the guild
+        // then loses its last member in a request of its own. A level 1 guild holds 20.
+        var table = new (string Name, int Joined, int Applicants, bool HandsOver, bool LosesOne, bool Shown, int Shows)[]
+        {
+            ("Full", 20, 0, false, false, false, 20),
+            ("JustLostOne", 20, 0, false, true, true, 19),
+            ("HandedOver", 5, 0, true, false, true, 5),
+            ("Applied", 19, 3, false, false, true, 19),
+        };
+        var keys = Server.Edit(world =>
+        {
+            var board = Guilds.Board(world);
+            return table.Select(row =>
+            {
+                var guild = board.Found(row.Name, world.Now);
+                for (var i = 0; i < row.Joined + row.Applicants; i++)
+                {
+                    var state = i == 0 ? eGuildMemberState_Captain
+                        : i < row.Joined ? eGuildMemberState_AbleMember
+                        : eGuildMemberState_Request;
+                    guild.Members.Add(GuildTown.EntryOf(world.CreateEmptyAccount($"{row.Name}{i}"), state, world.Now));
+                }
+
+                if (row.HandsOver) (guild.Members[0].State, guild.Members[2].State) = (eGuildMemberState_Member, eGuildMemberState_Captain);
+                return guild.Key;
+            }).ToList();
+        });
+        Server.Edit(world =>
+        {
+            foreach (var (row, key) in table.Zip(keys).Where(pair => pair.First.LosesOne)) Guilds.Find(world, key)!.Members.RemoveAt(7);
+        });
+
+        var page = client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq());
+        static (ulong, string, string, DATA_GUILD_MAIN._enGuildLv, int, byte, byte) Shown(CGuild guild) => (guild.kGuildKey,
+            guild.kGuildName, guild.kGuildCaptainName, guild.kGuildLevel, guild.kGuildExp, guild.kCurrMemberCount, guild.kMaxMemberCount);
+        var shown = page.vRecommendGuildList.Select(guild => Shown(guild!)).ToList();
+        var whole = Server.Edit(world => Guilds.All(world).Where(guild => !asked.Contains((ulong)guild.Key) && !guild.IsFull)
+            .Select(guild => Shown(guild.ToWire())).ToList());
+        Assert.Equal(whole.Order(), shown.Order());
+        foreach (var (row, key) in table.Zip(keys))
+        {
+            var listed = shown.Where(guild => guild.Item1 == (ulong)key).ToList();
+            Assert.True(row.Shown == (listed.Count == 1), $"{row.Name} was shown {listed.Count} times.");
+            if (!row.Shown) continue;
+
+            var captain = row.HandsOver ? $"{row.Name}2" : $"{row.Name}0";
+            Assert.Equal((captain, (byte)row.Shows, (byte)20), (listed[0].Item3, listed[0].Item6, listed[0].Item7));
+        }
+    }
+
+    /// <summary>
     /// Looking at the guilds again writes none of their rows or their members', whatever their texts hold, while a tribute writes
     /// what it changed.
     /// </summary>

@@ -202,7 +202,7 @@ internal static class Standings
 
     private static CreatureId LeaderOf(Account account) => account.LeaderId;
 
-    private static Shown ReadShown(Microsoft.Data.Sqlite.SqliteDataReader row) => new(
+    private static Shown ReadShown(StoreRow row) => new(
         (ulong)row.GetInt64(0), (int)row.GetInt64(1), row.GetString(2), (int)row.GetInt64(3), (CreatureId)row.GetInt64(4),
         (int)row.GetInt64(5), (int)row.GetInt64(6), (int)row.GetInt64(7), row.GetInt64(8) != 0);
 

@@ -120,7 +120,7 @@ public static class FriendRows
 
     private static Database Store(Account account) => account.World.Server.Database;
 
-    private static FriendTie Tie(ulong owner, Microsoft.Data.Sqlite.SqliteDataReader row) => new()
+    private static FriendTie Tie(ulong owner, StoreRow row) => new()
     {
         Owner = owner,
         Friend = (ulong)row.GetInt64(0),

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 
 namespace Thistlecrown.Server;
 
@@ -73,7 +72,7 @@ public sealed class GuildRaidBoard
         RaidTotals.Forget(store, now - Kept);
     }
 
-    private static RaidScore Read(SqliteDataReader row) => new()
+    private static RaidScore Read(StoreRow row) => new()
     {
         GuildKey = (ulong)row.GetInt64(0), Day = new DateTime(row.GetInt64(1), DateTimeKind.Utc), CharNo = (ulong)row.GetInt64(2),
         Raid = (DATA_GUILDRAID.Enum)row.GetInt64(3), Score = row.GetInt64(4), Plays = (int)row.GetInt64(5),

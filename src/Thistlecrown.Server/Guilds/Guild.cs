@@ -58,6 +58,18 @@ public sealed class Guild
     public int AttendanceOn(DateTime now) => Joined.Count(member => member.AttendedAt.Date == now.Date);
 }
 
+/// <summary>
+/// A guild as a list of guilds shows it: its own row, with its captain's name and how many members it has, which say whether it
+/// takes more, without its members' rows.
+/// </summary>
+internal readonly record struct GuildListing(Guild Guild, string Captain, int Joined)
+{
+    public bool IsFull => Joined >= Guild.MaxMembers;
+
+    /// <summary>A guild that is open already, with its members.</summary>
+    public static GuildListing Of(Guild guild) => new(guild, guild.Captain?.Nickname ?? "", guild.Joined.Count());
+}
+
 /// <summary>A member of a guild, or an applicant.</summary>
 public sealed class GuildMember
 {

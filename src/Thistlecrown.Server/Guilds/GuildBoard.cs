@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 
 namespace Thistlecrown.Server;
 
@@ -36,6 +35,17 @@ public sealed class GuildBoard : IOpenRows
         "SELECT (SELECT key FROM guilds WHERE key >= number ORDER BY key LIMIT 1) FROM (SELECT column1 AS place, column2 AS number "
         + $"FROM (VALUES {string.Join(", ", Enumerable.Range(0, DrawsAStatement).Select(place => $"({place}, ${place})"))})) "
         + "WHERE number IS NOT NULL ORDER BY place";
+
+    /// <summary>
+    /// A guild's row, how many members it has, whether simulated players are among them, and its captain's row: the first member
+    /// in the guild's order whose row says captain.
+    /// </summary>
+    private static readonly string ListingSql =
+        "SELECT state, (SELECT count(*) FROM guild_members WHERE guild = $0 AND joined = 1), "
+        + "(SELECT 1 FROM guild_members WHERE guild = $0 AND joined = 1 AND simulated = 1 LIMIT 1) IS NOT NULL, "
+        + "(SELECT state FROM guild_members WHERE guild = $0 AND joined = 1 AND "
+        + $"json_extract(state, '$.{nameof(GuildMember.State)}') = {(int)_enGuildMemberState.eGuildMemberState_Captain} "
+        + "ORDER BY place LIMIT 1) FROM guilds WHERE key = $0";
 
     /// <summary>The servers whose store holds that the simulated guilds were founded.</summary>
     private static readonly ConditionalWeakTable<GameServer, GameServer> SettledServers = [];
@@ -189,6 +199,31 @@ public sealed class GuildBoard : IOpenRows
         return guild;
     }
 
+    /// <summary>
+    /// A guild as a list of guilds shows it, with whether it takes more members, read in one statement from its row and a count of
+    /// its members' rows rather than the rows themselves. A guild with simulated members is read whole, as <see cref="Find"/> reads
+    /// it, since reading it plays their day, which may let players in and raise its level; in a guild without them, reading plays
+    /// nothing. One that is open is the one this transaction sees.
+    /// </summary>
+    internal GuildListing? Listing(long key)
+    {
+        if (open.TryGetValue(key, out var opened)) return GuildListing.Of(opened.Guild);
+
+        var read = Store.Rows(ListingSql, row => (StoredBytes.Read(row, 0), row.GetInt32(1), row.GetBoolean(2),
+            row.IsDBNull(3) ? (StoredBytes?)null : StoredBytes.Read(row, 3)), key);
+        if (read is not [var (state, joined, isSimulated, captain)]) return null;
+        if (isSimulated)
+        {
+            state.Return();
+            captain?.Return();
+            return Find(key) is { } whole ? GuildListing.Of(whole) : null;
+        }
+
+        var guild = state.ReadOnce<Guild>();
+        guild.Key = key;
+        return new GuildListing(guild, captain?.ReadOnce<GuildMember>().Nickname ?? "", joined);
+    }
+
     /// <summary>The case of Latin letters plays no part in a guild's name.</summary>
     public Guild? Named(string name) => Store.Run("SELECT key FROM guilds WHERE name = $0", name) is long key ? Find(key) : null;
 
@@ -219,8 +254,12 @@ public sealed class GuildBoard : IOpenRows
 
     private List<long> KeysOf(long charNo, bool joined)
     {
-        // Reading a guild plays its day, which may let an applicant in: the account's guilds are read before they are asked.
-        foreach (var key in AllKeysOf(charNo)) Find(key);
+        // Reading a guild plays its day, which may let an applicant in: the account's guilds are read before they are asked. An
+        // account in no guild, nor asking to join one, has nothing to read or to ask.
+        var all = AllKeysOf(charNo);
+        if (all.Count == 0) return all;
+
+        foreach (var key in all) Find(key);
         Flush();
         return Store.Rows("SELECT guild FROM guild_members WHERE account = $0 AND joined = $1 ORDER BY guild", row => row.GetInt64(0),
             charNo, joined ? 1 : 0);
@@ -281,12 +320,7 @@ public sealed class GuildBoard : IOpenRows
     }
 
     /// <summary>A stored document's UTF-8 bytes, as they are kept to compare with.</summary>
-    private static byte[] Utf8(SqliteDataReader row, int column)
-    {
-        var bytes = new byte[checked((int)row.GetBytes(column, 0, null, 0, 0))];
-        row.GetBytes(column, 0, bytes, 0, bytes.Length);
-        return bytes;
-    }
+    private static byte[] Utf8(StoreRow row, int column) => row.GetSpan(column).ToArray();
 
     /// <summary>
     /// A guild as read, with its row and its members' rows as they were, to write back only what changed. It is saved before every

@@ -55,15 +55,24 @@ public sealed class GuildModule : ServerModule
         var asked = board.AskedBy((long)account.Number).ToList();
         // The order is the keys' alone, so only the guilds that may be shown are read; among many guilds, only some are drawn to
         // choose from, so that the choice costs the same however many there are.
+        // A guild shown there is read without its members, whose count says whether it is full.
         var day = world.Now.Date.Ticks;
-        var recommended = board.Drawn(Candidates, Town.Dice($"recommend|{account.Number}|{day}"))
-            .OrderBy(key => Town.Dice($"recommend|{account.Number}|{key}|{day}").Next())
-            .Select(board.Find).OfType<Guild>().Where(guild => guild != own && !asked.Contains(guild) && !guild.IsFull)
-            .Take(Recommended).ToList();
+        var recommended = new _vGuild();
+        var drawn = board.Drawn(Candidates, Town.Dice($"recommend|{account.Number}|{day}"))
+            .OrderBy(key => Town.Dice($"recommend|{account.Number}|{key}|{day}").Next());
+        foreach (var key in drawn)
+        {
+            if (key == own?.Key || asked.Exists(guild => guild.Key == key)) continue;
+            if (board.Listing(key) is not { IsFull: false } listing) continue;
+
+            recommended.Add(listing.ToWire());
+            if (recommended.Count == Recommended) break;
+        }
+
         caller.Send.Guild.GuildRecommendList(new()
         {
             vJoinRequestGuildList = [.. asked.Select(guild => guild.ToWire())],
-            vRecommendGuildList = [.. recommended.Select(guild => guild.ToWire())],
+            vRecommendGuildList = recommended,
             kGuildKey = (ulong)(own?.Key ?? 0),
             kGuildDetailInfo = own?.ToDetail(world, withApplicants: true) ?? new(),
             kRecvGuildAttendanceKey = (ulong)(own?.Member((long)account.Number)!.KeysWaiting ?? 0),

@@ -3,7 +3,9 @@ namespace Thistlecrown.Server;
 /// <summary>Guilds and their members as the guild module's answers carry them.</summary>
 public static class GuildWire
 {
-    public static CGuild ToWire(this Guild guild) => Fill(new CGuild(), guild);
+    public static CGuild ToWire(this Guild guild) => Fill(new CGuild(), GuildListing.Of(guild));
+
+    internal static CGuild ToWire(this GuildListing listing) => Fill(new CGuild(), listing);
 
     /// <summary>
     /// The guild with its texts and members. A guild's own members see its applicants too; others don't, for those are the
@@ -11,7 +13,7 @@ public static class GuildWire
     /// </summary>
     public static CGuildDetail ToDetail(this Guild guild, World world, bool withApplicants)
     {
-        var detail = Fill(new CGuildDetail(), guild);
+        var detail = Fill(new CGuildDetail(), GuildListing.Of(guild));
         detail.kGuildNotice = guild.Notice;
         detail.kGuildDesc = guild.Description;
         detail.kAttendanceCount = (byte)guild.AttendanceOn(world.Now);
@@ -45,16 +47,17 @@ public static class GuildWire
         };
     }
 
-    private static T Fill<T>(T wire, Guild guild) where T : CGuild
+    private static T Fill<T>(T wire, GuildListing listing) where T : CGuild
     {
+        var guild = listing.Guild;
         wire.kGuildKey = (ulong)guild.Key;
         wire.kGuildName = guild.Name;
-        wire.kGuildCaptainName = guild.Captain?.Nickname ?? "";
+        wire.kGuildCaptainName = listing.Captain;
         wire.kGuildLevel = (DATA_GUILD_MAIN._enGuildLv)guild.Level;
         wire.kGuildExp = guild.Exp;
         wire.kGuildMark = (byte)guild.Mark;
         wire.kJoinMethod = guild.JoinMethod;
-        wire.kCurrMemberCount = (byte)guild.Joined.Count();
+        wire.kCurrMemberCount = (byte)listing.Joined;
         wire.kMaxMemberCount = (byte)guild.MaxMembers;
         return wire;
     }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Microsoft.Win32.SafeHandles;
@@ -31,10 +30,10 @@ internal sealed class Database : IDisposable
     // The write-ahead log, held open from the start so that it stays the file that SQLite writes to, and never closed under it.
     private readonly SafeFileHandle log;
 
-    // Every request runs a few of the same statements, so each is prepared once and kept.
-    private readonly Dictionary<string, SqliteCommand> prepared = [];
+    // Every request runs a few of the same statements, so each is prepared once and kept; a text of several statements is
+    // prepared anew at each run, one statement at a time, since a later one may need a table that an earlier one makes.
+    private readonly Dictionary<string, Statement?> prepared = [];
     private readonly HashSet<string> ensured = [];
-    private SqliteTransaction? transaction;
 
     /// <param name="folder">Where the file lies; made when it is missing.</param>
     /// <param name="logError">Told when the log could not be copied into the database file, which is tried again.</param>
@@ -79,7 +78,7 @@ internal sealed class Database : IDisposable
     /// <summary>The accounts that the last commits left, kept with the bytes they were stored as.</summary>
     public AccountCache Cached { get; } = new();
 
-    public SqliteTransaction Begin() => transaction = connection.BeginTransaction();
+    public SqliteTransaction Begin() => connection.BeginTransaction();
 
     public ulong AddAccount(string name) => (ulong)(long)Run("INSERT INTO accounts (name) VALUES ($0) RETURNING number", name)!;
 
@@ -87,35 +86,29 @@ internal sealed class Database : IDisposable
 
     /// <summary>
     /// Stores the account's document from its UTF-8 bytes, which go to SQLite as they are and are stored as text, as the document
-    /// always was: no text is made of them to be turned back into the same bytes.
+    /// always was: no text is made of them to be turned back into the same bytes, nor a copy of them.
     /// </summary>
-    public void SaveAccount(ulong number, byte[] utf8) =>
-        Run("UPDATE accounts SET state = CAST($1 AS TEXT) WHERE number = $0", number, utf8);
+    public void SaveAccount(ulong number, ReadOnlySpan<byte> utf8) =>
+        Store("UPDATE accounts SET state = CAST($1 AS TEXT) WHERE number = $0", utf8, number);
 
     public ulong? FindAccount(string name) => (ulong?)(long?)Run("SELECT number FROM accounts WHERE name = $0", name);
 
     public ulong? FindAccount(Login login) => (ulong?)(long?)Run("SELECT account FROM logins WHERE digest = $0", login.Digest);
 
-    public List<ulong> AccountNumbers()
-    {
-        var command = Command("SELECT number FROM accounts ORDER BY number");
-        using var rows = command.ExecuteReader();
-        var numbers = new List<ulong>();
-        while (rows.Read()) numbers.Add((ulong)rows.GetInt64(0));
-        return numbers;
-    }
+    public List<ulong> AccountNumbers() => Rows("SELECT number FROM accounts ORDER BY number", row => (ulong)row.GetInt64(0));
 
     public void SaveLogin(Login login, ulong account) => Run("INSERT OR REPLACE INTO logins VALUES ($0, $1)", login.Digest, account);
 
     public T? LoadShared<T>(string name) where T : class => Document<T>("SELECT state FROM shared WHERE name = $0", name);
 
-    public void SaveShared(string name, byte[] utf8) => Run("INSERT OR REPLACE INTO shared VALUES ($0, CAST($1 AS TEXT))", name, utf8);
+    public void SaveShared(string name, ReadOnlySpan<byte> utf8) =>
+        Store("INSERT OR REPLACE INTO shared VALUES ($0, CAST($1 AS TEXT))", utf8, name);
 
     public void Dispose()
     {
         Cached.Clear();
         Checkpoints.Dispose();
-        foreach (var command in prepared.Values) command.Dispose();
+        foreach (var statement in prepared.Values) statement?.Dispose();
         connection.Dispose();
         log.Dispose();
     }
@@ -162,15 +155,70 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>The rows of a query, each read by <paramref name="read"/>, in the transaction that is open.</summary>
-    internal List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
+    internal List<T> Rows<T>(string sql, Func<StoreRow, T> read, params object[] values)
     {
-        using var rows = Command(sql, values).ExecuteReader();
-        var list = new List<T>();
-        while (rows.Read()) list.Add(read(rows));
-        return list;
+        var rows = new List<T>();
+        if (Prepared(sql) is not { } statement)
+        {
+            RunEach(sql, values, row => rows.Add(read(row)));
+            return rows;
+        }
+
+        statement.Bind(values);
+        try
+        {
+            while (statement.Step()) rows.Add(read(statement.Row));
+        }
+        finally
+        {
+            statement.Reset();
+        }
+
+        return rows;
     }
 
-    internal object? Run(string sql, params object[] values) => Command(sql, values).ExecuteScalar();
+    /// <summary>
+    /// Runs a statement that stores a document: the keys are its first values, and the document's bytes the value numbered after
+    /// them, bound from where they lie.
+    /// </summary>
+    internal void Store(string sql, ReadOnlySpan<byte> document, params object[] keys)
+    {
+        var statement = Prepared(sql) ?? throw new ArgumentException("A document is stored by one statement.", nameof(sql));
+        statement.Bind(keys);
+        statement.Bind(keys.Length, document);
+        try
+        {
+            statement.Step();
+        }
+        finally
+        {
+            statement.Reset();
+        }
+    }
+
+    /// <summary>
+    /// Runs the statement, or each statement of the text in turn, and gives the first column of the first row that one gave, as
+    /// the library's commands give it: null when there was none, <see cref="DBNull"/> for a null.
+    /// </summary>
+    internal object? Run(string sql, params object[] values)
+    {
+        if (Prepared(sql) is not { } statement)
+        {
+            object? first = null;
+            RunEach(sql, values, row => first ??= row.GetValue(0));
+            return first;
+        }
+
+        statement.Bind(values);
+        try
+        {
+            return statement.Step() ? statement.Row.GetValue(0) : null;
+        }
+        finally
+        {
+            statement.Reset();
+        }
+    }
 
     private long Status(int counter)
     {
@@ -178,37 +226,54 @@ internal sealed class Database : IDisposable
         return current;
     }
 
-    /// <summary>A stored document, read from its UTF-8 bytes in a borrowed buffer: every request reads one.</summary>
+    /// <summary>A stored document, read from its UTF-8 bytes as the store holds them: every request reads one.</summary>
     private T? Document<T>(string sql, params object[] values) where T : class
     {
-        using var rows = Command(sql, values).ExecuteReader();
-        if (!rows.Read() || rows.IsDBNull(0)) return null;
-
-        var length = checked((int)rows.GetBytes(0, 0, null, 0, 0));
-        var buffer = ArrayPool<byte>.Shared.Rent(length);
+        var statement = Prepared(sql)!;
+        statement.Bind(values);
         try
         {
-            rows.GetBytes(0, 0, buffer, 0, length);
-            return Documents.Read<T>(buffer.AsSpan(0, length));
+            return statement.Step() && !statement.Row.IsDBNull(0) ? Documents.Read<T>(statement.Row.GetSpan(0)) : null;
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            statement.Reset();
         }
     }
 
-    /// <summary>The statement, prepared once, with these values, in the transaction that is open.</summary>
-    internal SqliteCommand Command(string sql, params object[] values)
+    /// <summary>The text's statement, prepared once; null for a text of several statements.</summary>
+    private Statement? Prepared(string sql)
     {
-        if (!prepared.TryGetValue(sql, out var command))
+        if (prepared.TryGetValue(sql, out var statement)) return statement;
+
+        statement = Statement.Prepare(connection.Handle!, sql, out var rest);
+        if (!string.IsNullOrWhiteSpace(rest))
         {
-            prepared[sql] = command = connection.CreateCommand();
-            command.CommandText = sql;
-            for (var i = 0; i < values.Length; i++) command.Parameters.Add(new SqliteParameter($"${i}", null));
+            statement?.Dispose();
+            statement = null;
         }
 
-        command.Transaction = transaction?.Connection == null ? null : transaction;
-        for (var i = 0; i < values.Length; i++) command.Parameters[i].Value = values[i];
-        return command;
+        prepared[sql] = statement;
+        return statement;
+    }
+
+    /// <summary>Prepares and runs each statement of the text in turn, handing every row to <paramref name="each"/>.</summary>
+    private void RunEach(string sql, object[] values, Action<StoreRow> each)
+    {
+        for (var rest = sql; !string.IsNullOrWhiteSpace(rest);)
+        {
+            using var statement = Statement.Prepare(connection.Handle!, rest, out rest);
+            if (statement == null) continue;
+
+            statement.Bind(values);
+            try
+            {
+                while (statement.Step()) each(statement.Row);
+            }
+            finally
+            {
+                statement.Reset();
+            }
+        }
     }
 }

@@ -2,7 +2,6 @@ using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
-using Microsoft.Data.Sqlite;
 
 namespace Thistlecrown.Server;
 
@@ -85,7 +84,7 @@ internal static class Documents
 internal sealed class OpenDocument
 {
     private readonly object state;
-    private readonly Action<byte[]> save;
+    private readonly DocumentSave save;
     private readonly IOpeningChange? opening;
     private int length;
 
@@ -96,7 +95,7 @@ internal sealed class OpenDocument
     private byte[]? untouchedAsOpened;
 
     /// <summary>Keeps the document as the state is now: for state that is new, or that opening changed.</summary>
-    public OpenDocument(object state, Action<byte[]> save)
+    public OpenDocument(object state, DocumentSave save)
     {
         (this.state, this.save) = (state, save);
         var opened = Documents.WriteScratch(state);
@@ -110,7 +109,7 @@ internal sealed class OpenDocument
     /// Keeps the stored document that the state was read from, and its buffer, which it gives back; <paramref name="opening"/> is
     /// what opening changed that is no change to store.
     /// </summary>
-    public OpenDocument(object state, StoredBytes stored, Action<byte[]> save, IOpeningChange? opening = null)
+    public OpenDocument(object state, StoredBytes stored, DocumentSave save, IOpeningChange? opening = null)
     {
         (this.state, this.save, this.opening) = (state, save, opening);
         (asOpened, length) = (stored.Buffer, stored.Length);
@@ -137,7 +136,7 @@ internal sealed class OpenDocument
         (state as Account)?.Untouch();
         if (now.SequenceEqual(opened) || opening?.IsAllThatChanged(now, opened) == true) return;
 
-        save(now.ToArray());
+        save(now);
 
         // What is stored now, for an object kept beyond its transaction.
         var stored = ArrayPool<byte>.Shared.Rent(now.Length);
@@ -188,6 +187,9 @@ internal sealed class OpenDocument
     }
 }
 
+/// <summary>Stores a document from its UTF-8 bytes, which are valid only during the call.</summary>
+internal delegate void DocumentSave(ReadOnlySpan<byte> utf8);
+
 /// <summary>What opening a stored object changed in it without that being a change to store.</summary>
 internal interface IOpeningChange
 {
@@ -203,12 +205,12 @@ internal readonly record struct StoredBytes(byte[] Buffer, int Length)
 {
     public ReadOnlySpan<byte> Span => Buffer.AsSpan(0, Length);
 
-    public static StoredBytes Read(SqliteDataReader rows, int column)
+    public static StoredBytes Read(StoreRow row, int column)
     {
-        var length = checked((int)rows.GetBytes(column, 0, null, 0, 0));
-        var buffer = ArrayPool<byte>.Shared.Rent(length);
-        rows.GetBytes(column, 0, buffer, 0, length);
-        return new StoredBytes(buffer, length);
+        var stored = row.GetSpan(column);
+        var buffer = ArrayPool<byte>.Shared.Rent(stored.Length);
+        stored.CopyTo(buffer);
+        return new StoredBytes(buffer, stored.Length);
     }
 
     /// <summary>Reads the document, keeping the buffer for the caller unless the document can't be read.</summary>

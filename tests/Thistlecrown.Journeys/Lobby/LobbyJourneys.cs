@@ -102,6 +102,26 @@ public sealed class LobbyJourneys : Journey
         });
 
     [Fact]
+    public void The_lobby_draws_ahead_the_characters_that_the_labels_of_what_it_awaits_show() => Play(Start.Veteran, player =>
+    {
+        var map = WindowDeclaration.All[enUIType.WORLDMAP];
+        SceneObject[] templates = [Bundle.Find($"{map.Bundle}")!.Load<SceneObject>(map.Template)!,
+            Bundle.Find($"{UIMailBox.Panel.Bundle}")!.Load<SceneObject>(UIMailBox.Panel.Template)!];
+        var labels = templates.SelectMany(template => template.Subtree()).Where(IsShownInTemplate)
+            .Select(item => (Label: item.Get<TextLabel>(), Table: item.Get<TableText>())).Where(found => found.Label != null)
+            .Select(found => (found.Label!, found.Table != null ? StringTableManager.GetData(found.Table.Id) : found.Label!.Text))
+            .Where(found => found.Item2 != "").ToList();
+        Assert.Contains(labels, found => found.Item1.Owner.Get<TableText>() != null);
+
+        player.Wait(2);
+        Assert.All(labels, found => Assert.Equal(0, CharactersLacking(found.Item1, found.Item2)));
+
+        // The same text at a size that nothing shows lacks its characters still.
+        var (label, text) = labels.First(found => found.Item1.Owner.Get<TableText>() != null);
+        Assert.NotEqual(0, CharactersLacking(label, text, fontSize: 97));
+    });
+
+    [Fact]
     public void The_dungeon_entrance_reads_ahead_the_windows_behind_its_doors_with_the_places_of_the_ring() => Play(Start.Veteran,
         player =>
         {
@@ -134,6 +154,31 @@ public sealed class LobbyJourneys : Journey
                 .Select(widget => widget.Shown?.Texture).OfType<Texture>().Where(texture => !heads.Contains(texture)).Distinct().ToList();
             Assert.NotEmpty(shown);
             Assert.All(shown, texture => Assert.Contains(texture, sentAhead));
+        });
+
+    [Fact]
+    public void An_idle_lobby_sends_ahead_the_heads_that_the_team_window_first_shows_in_its_list_order() => Play(Start.Veteran,
+        player =>
+        {
+            // The player has just come in, as in the adventure's case: the team's window and its heads come soon after the windows
+            // awaited above all, before the rest.
+            var sentAhead = player.Finds<UIControlManager>().ShownTexturesReadAhead.ToHashSet(ReferenceEqualityComparer.Instance);
+            var templates = WindowDeclaration.All.Values.ToDictionary(declared => declared.Type,
+                declared => declared.Parts.Prepend((declared.Bundle, declared.Template)).ToList());
+            Assert.All(templates[enUIType.EDIT_TEAM], template => Assert.True(IsRead(template), $"{template}"));
+            var others = templates.Values.SelectMany(window => window).Except(templates[enUIType.EDIT_TEAM]);
+            Assert.Contains(others, template => !IsRead(template));
+            var inLobby = Scenes.FindAll<SpriteWidget>().Where(widget => widget.Owner.ActiveInTree).Select(widget => widget.Shown?.Texture);
+            var window = player.Click("team").Finds<EditWindow>();
+            var icons = window.Owner.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
+                .Where(icon => icon.Owner.ActiveInTree).ToList();
+            var seen = icons.Where(icon => ScreenQuery.VisibleRect(icon.m_Creature2DSprite!) != null).ToList();
+            var unseen = icons.Except(seen).Select(Head).Except(seen.Select(Head)).Except(inLobby).ToList();
+
+            Assert.Contains(seen, icon => icon.Owner.Parent == window.TeamMenu.m_TrsCreatureCardParent);
+            Assert.All(seen, icon => Assert.Contains(Head(icon), sentAhead));
+            Assert.NotEmpty(unseen);
+            Assert.DoesNotContain(unseen, sentAhead.Contains);
         });
 
     [Fact]
@@ -308,6 +353,8 @@ public sealed class LobbyJourneys : Journey
         Assert.Equal(ButtonState.On, lobby.m_ButtonAdventure.state);
     });
 
+    private static Texture Head(CreatureIcon icon) => icon.m_Creature2DSprite!.Texture!;
+
     private static void LeaveThreeKeys(Server.Account account) => account.SetBalance(_enWealthType.eWEALTHTYPE_KEY, 3);
 
     private static bool IsRead((BUNDLELIST Bundle, string Template) template) =>
@@ -318,6 +365,16 @@ public sealed class LobbyJourneys : Journey
     private static IEnumerable<bool> Acting() => Models().Select(model => !model.GetBelow<ClipPlayer>()!.IsPlaying("Stand"));
 
     private static IEnumerable<SceneObject> StandPoints => UIControlManager.instance.m_MainMenuMyAttackTeam3DObj.Children;
+
+    private static bool IsShownInTemplate(SceneObject item) => item.Active && (item.Parent == null || IsShownInTemplate(item.Parent));
+
+    /// <summary>How many characters a copy of the label, off the stage, has to draw to show a text.</summary>
+    private static int CharactersLacking(TextLabel label, string text, int? fontSize = null)
+    {
+        var copy = label.Owner.CloneDraft().Get<TextLabel>()!;
+        (copy.Text, copy.FontSize) = (text, fontSize ?? copy.FontSize);
+        return copy.PrepareLetters();
+    }
 
     /// <summary>Every picture that a template shows, hidden parts included, was sent ahead of its opening.</summary>
     internal static void AssertPicturesSentAhead(SceneObject template)

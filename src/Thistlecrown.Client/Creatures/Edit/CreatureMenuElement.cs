@@ -30,12 +30,18 @@ public sealed partial class CreatureMenuElement : Component
     public SetImgActiveSet buttonSort_Class_imgchange;
     public SceneObject m_CreatureInvExPutton;
 
+    /// <summary>The key by which a new page sorts.</summary>
+    private const enSortCondition FirstSort = enSortCondition.Grade;
+
+    /// <summary>For each <see cref="enSortCondition"/>, whether a new page puts the greatest first.</summary>
+    private static readonly bool[] FirstDescending = [true, false, false];
+
     /// <summary>For each <see cref="enSortCondition"/>, whether it puts the greatest first.</summary>
-    private readonly bool[] _CreatureSortUp = [true, false, false];
+    private readonly bool[] _CreatureSortUp = [.. FirstDescending];
 
     private EditWindow _Owner = null!;
     private List<CreatureItemInfo> _CreatureDataList = [];
-    private enSortCondition _SortType = enSortCondition.Grade;
+    private enSortCondition _SortType = FirstSort;
 
     public CreatureInfiniteScrollView CreatureScrollView => _CreatureScrollView;
 
@@ -56,17 +62,7 @@ public sealed partial class CreatureMenuElement : Component
     {
         var listsMaterials =
             _Owner.EditContentType is enEditContentType.Reinforce or enEditContentType.Synthesis or enEditContentType.Transcend;
-        _CreatureDataList.Clear();
-        foreach (var (key, creature) in Inventory.MapInvenCreature)
-        {
-            if ((listsMaterials && key == _Owner.CurrentCreatureKey) || UtilFunc.GetCreatureDataByTID(creature.Index) is not { } row)
-                continue;
-
-            var entry = new CreatureItemInfo();
-            entry.Init(key, creature, row);
-            _CreatureDataList.Add(entry);
-        }
-
+        _CreatureDataList = Entries(listsMaterials ? _Owner.CurrentCreatureKey : 0);
         SortCreatureList(_SortType);
         _Owner.SetOwnerCreatureListData(_CreatureDataList);
         ShowCount();
@@ -80,29 +76,67 @@ public sealed partial class CreatureMenuElement : Component
         {
             _SortType = type;
             var isDescending = _CreatureSortUp[(int)type];
-            var direction = isDescending ? -1 : 1;
-            var (places, members) = (new Dictionary<CreatureItemInfo, int>(), new HashSet<CreatureItemInfo>());
-            foreach (var entry in _CreatureDataList)
-            {
-                places[entry] = places.Count;
-                if (UserInfo.Instance.CreatureTeam.HasTempCreatureAll(entry.CreatureKey)) members.Add(entry);
-            }
-
-            // Equals keep their order, as in a stable sort. A sorting query would compile its sorter for these keys at the first use.
-            _CreatureDataList = [.. _CreatureDataList];
-            _CreatureDataList.Sort((one, other) =>
-            {
-                var order = members.Contains(other).CompareTo(members.Contains(one));
-                if (order == 0) order = (direction * SortValue(one)).CompareTo(direction * SortValue(other));
-                if (order == 0) order = other.Quality.CompareTo(one.Quality);
-                if (order == 0) order = Comparer<string>.Default.Compare(other.Name, one.Name);
-                return order != 0 ? order : places[one].CompareTo(places[other]);
-            });
+            _CreatureDataList = Sorted(_CreatureDataList, type, isDescending);
             SortMark.SetActiveImg(isDescending, !isDescending);
             buttonSort_imgchange.SetActiveImg(!isDescending, isDescending);
         }
 
         _CreatureScrollView.SetCreatureListData(_CreatureDataList);
+    }
+
+    /// <summary>
+    /// The entries of the list as a new page shows them first, before its player sorts them otherwise: so the team's window knows, before
+    /// it opens, which creatures its first rows show.
+    /// </summary>
+    public static List<CreatureItemInfo> FirstOrder() => Sorted(Entries(leftOut: 0), FirstSort, FirstDescending[(int)FirstSort]);
+
+    /// <summary>How many entries the list shows before it is scrolled: those of its rows in view, the row that the view's edge cuts too.
+    /// </summary>
+    public static int EntriesInView()
+    {
+        var template = Panel.Load();
+        var page = template != null ? template.Get<CreatureMenuElement>() : null;
+        var view = page != null ? page._CreatureScrollView.uiScrollView.Panel : null;
+        return view == null ? 0 : (int)MathF.Ceiling(view.ViewSize.Y / RowHeight) * CreatureInfiniteScrollView.Columns;
+    }
+
+    /// <summary>An entry for every owned creature that has a row, but the one left out (0 for none).</summary>
+    private static List<CreatureItemInfo> Entries(ulong leftOut)
+    {
+        var entries = new List<CreatureItemInfo>();
+        foreach (var (key, creature) in Inventory.MapInvenCreature)
+        {
+            if ((leftOut != 0 && key == leftOut) || UtilFunc.GetCreatureDataByTID(creature.Index) is not { } row) continue;
+
+            var entry = new CreatureItemInfo();
+            entry.Init(key, creature, row);
+            entries.Add(entry);
+        }
+        return entries;
+    }
+
+    /// <summary>A new list of the entries sorted by a key, team members first.</summary>
+    private static List<CreatureItemInfo> Sorted(List<CreatureItemInfo> entries, enSortCondition type, bool isDescending)
+    {
+        var direction = isDescending ? -1 : 1;
+        var (places, members) = (new Dictionary<CreatureItemInfo, int>(), new HashSet<CreatureItemInfo>());
+        foreach (var entry in entries)
+        {
+            places[entry] = places.Count;
+            if (UserInfo.Instance.CreatureTeam.HasTempCreatureAll(entry.CreatureKey)) members.Add(entry);
+        }
+
+        // Equals keep their order, as in a stable sort. A sorting query would compile its sorter for these keys at the first use.
+        List<CreatureItemInfo> sorted = [.. entries];
+        sorted.Sort((one, other) =>
+        {
+            var order = members.Contains(other).CompareTo(members.Contains(one));
+            if (order == 0) order = (direction * SortValue(one, type)).CompareTo(direction * SortValue(other, type));
+            if (order == 0) order = other.Quality.CompareTo(one.Quality);
+            if (order == 0) order = Comparer<string>.Default.Compare(other.Name, one.Name);
+            return order != 0 ? order : places[one].CompareTo(places[other]);
+        });
+        return sorted;
     }
 
     public void CreateCreatureItemList() =>
@@ -177,7 +211,7 @@ public sealed partial class CreatureMenuElement : Component
         _ => buttonSort_Level_imgchange,
     };
 
-    private long SortValue(CreatureItemInfo entry) => _SortType switch
+    private static long SortValue(CreatureItemInfo entry, enSortCondition type) => type switch
     {
         enSortCondition.Grade => entry.Grade,
         enSortCondition.Class => (long)entry.CreatureArmyType,

@@ -20,6 +20,21 @@ public sealed partial class EditWindow
     /// <summary>Whether the pages of a creature have been made and all their letters drawn while the team's page waited.</summary>
     public bool HasCreaturePagesAhead => lettersAhead is { Count: 0 };
 
+    /// <summary>
+    /// The heads of the creatures that the window shows as it opens, which no template holds: those of the team that its page shows
+    /// first, and those of the list's rows in view, in the list's first order. The lobby sends them ahead while it waits; reading the
+    /// list's entries then also reads the prices that they carry.
+    /// </summary>
+    public static IEnumerable<Texture> HeadsShownFirst()
+    {
+        var team = UserInfo.Instance.CreatureTeam.Members(Math.Max(0, FileManager.instance.GetEditTeamIndex(-1)));
+        var members = team.Where(member => member.PositionIndex >= 0).Select(member => Inventory.GetMyCreature(member.CreatureUniqueID))
+            .OfType<ItemCreature>().Select(creature => UtilFunc.GetCreatureDataByTID(creature.Index)?.m_szIcon);
+        var listed = CreatureMenuElement.FirstOrder().Take(CreatureMenuElement.EntriesInView()).Select(entry => entry.IconName);
+        return members.Concat(listed).OfType<string>().Distinct()
+            .Select(name => UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, name)?.Texture).OfType<Texture>();
+    }
+
     protected override void OnFrame()
     {
         var manager = UIControlManager.instance;

@@ -1,0 +1,67 @@
+using Microsoft.Data.Sqlite;
+
+namespace Thistlecrown.Server.Tests;
+
+/// <summary>
+/// The store's statements, which bind their values by place: what a value is stored as and read back as, whatever the order its
+/// numbers stand in, and texts of several statements, of which a later one needs what an earlier one made.
+/// </summary>
+public sealed class StatementTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("thistlecrown-").FullName;
+
+    public static TheoryData<string, object?, object?> Values => new()
+    {
+        { "a number", 42L, 42L },
+        { "a small number", 7, 7L },
+        { "an account number past the signed range, as its bits", ulong.MaxValue, -1L },
+        { "a flag", true, 1L },
+        { "a kind", _enWealthType.eWEALTHTYPE_HEROCOIN, 13L },
+        { "a text in Hangul", "달빛의 \"친구\"", "달빛의 \"친구\"" },
+        { "an empty text", "", "" },
+        { "a fraction", 0.25, 0.25 },
+        { "bytes", new byte[] { 1, 0, 255 }, new byte[] { 1, 0, 255 } },
+        { "nothing", null, DBNull.Value },
+        { "a null", DBNull.Value, DBNull.Value },
+    };
+
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void A_value_reads_back_as_it_was_given(string kind, object? given, object? read)
+    {
+        _ = kind; // It names the case in the list of tests.
+        using var store = new Database(folder);
+        store.Run("CREATE TABLE kept (key INTEGER PRIMARY KEY, value)");
+
+        // The numbers stand in another order than the values, and one stands twice.
+        store.Run("INSERT INTO kept VALUES ($1, $0)", given!, 5L);
+        Assert.Equal(read, store.Run("SELECT value FROM kept WHERE key = $0 AND $0 > 0", 5L));
+        Assert.Equal(new[] { 5L }, store.Rows("SELECT key FROM kept WHERE value IS $0", row => row.GetInt64(0), given!));
+    }
+
+    [Fact]
+    public void A_statement_gives_nothing_for_no_row_its_rows_in_order_and_refuses_what_the_store_keeps_not()
+    {
+        using var store = new Database(folder);
+
+        // The index needs the table that the text's first statement makes.
+        store.Run("""
+            CREATE TABLE kept (key INTEGER PRIMARY KEY, value TEXT);
+            CREATE INDEX kept_by_value ON kept (value);
+            INSERT INTO kept VALUES (1, 'b'), (2, 'a'), (3, NULL);
+            """);
+        Assert.Null(store.Run("SELECT key FROM kept WHERE key = $0", 9L));
+        Assert.Equal(DBNull.Value, store.Run("SELECT max(key) FROM kept WHERE key > $0", 9L));
+        Assert.Equal(new[] { (2L, "a"), (1L, "b") }, store.Rows("SELECT key, value FROM kept WHERE value IS NOT NULL ORDER BY value",
+            row => (row.GetInt64(0), row.GetString(1))));
+        Assert.Equal(new[] { false, false, true }, store.Rows("SELECT value FROM kept ORDER BY key", row => row.IsDBNull(0)));
+        Assert.Equal(40L, store.Run("INSERT INTO kept VALUES (4, 'c') RETURNING key * 10"));
+        Assert.Equal(4L, store.Run("SELECT count(*) FROM kept"));
+
+        Assert.Throws<NotSupportedException>(() => store.Run("SELECT $0", DateTime.UnixEpoch));
+        Assert.Throws<SqliteException>(() => store.Run("INSERT INTO kept VALUES (1, 'again')"));
+        Assert.Equal("b", store.Run("SELECT value FROM kept WHERE key = 1"));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
