@@ -129,6 +129,7 @@ public sealed class LobbyJourneys : Journey
             var templates = behind.Select(type => WindowDeclaration.All[type])
                 .SelectMany(declared => declared.Parts.Prepend((declared.Bundle, declared.Template))).ToList();
             Assert.Contains(AbyssButtonUI.Panel.Part, templates);
+            Assert.Contains(CreatureTeamMenuElement.Panel.Part, templates);
 
             // A player at the doors chooses within half a second, before the lobby's own reading would start again after the click.
             player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Finds<DungeonEnterance>();
@@ -137,6 +138,8 @@ public sealed class LobbyJourneys : Journey
 
             var ring = Bundle.Find($"{BUNDLELIST.PREFABS_UI_ABYSSRING}")!.Load<SceneObject>(nameof(AbyssRingWindow))!;
             AssertPicturesSentAhead(ring);
+            var team = CreatureTeamMenuElement.Panel;
+            AssertPicturesSentAhead(Bundle.Find($"{team.Bundle}")!.Load<SceneObject>(team.Template)!);
         });
 
     [Fact]
