@@ -81,21 +81,6 @@ public sealed partial class UIControlManager
     }
 
     /// <summary>
-    /// Called every frame that a growth page waits for its player, with the result that its answer opens and the effects that the
-    /// result plays from the interface's effects: reads them all as for the panels of a waiting window, the effects first, so that
-    /// the result counts as read ahead once all of them are.
-    /// </summary>
-    internal void ReadAheadWhileIdle(bool isIdle, PanelDeclaration result, string[] effects)
-    {
-        if (awaitedPanels.Add(result))
-        {
-            foreach (var effect in effects) Await((BUNDLELIST.PREFABS_EFFECT_UI, effect));
-            Await(result.Part);
-        }
-        ReadAhead(isIdle);
-    }
-
-    /// <summary>
     /// Called every frame that the lobby waits, with a window that it leads to and the pictures that this window shows as it opens
     /// although none of its templates holds them, such as the heads of the creatures on the team's window: once the windows that the
     /// lobby leads on to above all have been read, the window's templates are read as the lobby reads the rest, before the rest, and then
