@@ -129,6 +129,7 @@ public sealed class LobbyJourneys : Journey
             var templates = behind.Select(type => WindowDeclaration.All[type])
                 .SelectMany(declared => declared.Parts.Prepend((declared.Bundle, declared.Template))).ToList();
             Assert.Contains(AbyssButtonUI.Panel.Part, templates);
+            Assert.Contains(CreatureTeamMenuElement.Panel.Part, templates);
 
             // A player at the doors chooses within half a second, before the lobby's own reading would start again after the click.
             player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Finds<DungeonEnterance>();
@@ -137,6 +138,28 @@ public sealed class LobbyJourneys : Journey
 
             var ring = Bundle.Find($"{BUNDLELIST.PREFABS_UI_ABYSSRING}")!.Load<SceneObject>(nameof(AbyssRingWindow))!;
             AssertPicturesSentAhead(ring);
+            var team = CreatureTeamMenuElement.Panel;
+            AssertPicturesSentAhead(Bundle.Find($"{team.Bundle}")!.Load<SceneObject>(team.Template)!);
+        });
+
+    [Fact]
+    public void The_dungeon_entrance_sends_ahead_the_heads_of_the_team_and_of_the_days_enemies_that_the_daily_dungeon_shows() =>
+        Play(Start.Veteran, player =>
+        {
+            player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Finds<DungeonEnterance>();
+            var sentAhead = player.Wait(1).Finds<UIControlManager>().ShownTexturesReadAhead.ToHashSet(ReferenceEqualityComparer.Instance);
+            var window = player.Click(player.Finds<DungeonEnterance>().m_DailyButton).Finds<DailyDungeonReady>();
+            List<Texture> HeadsBelow(SceneObject parent) =>
+            [
+                .. parent.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
+                    .Where(icon => icon.m_Creature2DSprite!.Owner.ActiveInTree).Select(icon => icon.m_Creature2DSprite!.Texture)
+                    .OfType<Texture>(),
+            ];
+
+            var (enemies, all) = (HeadsBelow(window.m_EnemyParentObj), HeadsBelow(window.Owner));
+            Assert.NotEmpty(enemies);
+            Assert.True(all.Count > enemies.Count, "the team shows no head");
+            Assert.All(all, head => Assert.Contains(head, sentAhead));
         });
 
     [Fact]
