@@ -14,6 +14,9 @@ public sealed partial class UIControlManager
     /// <summary>A window that leads on to another above all starts sooner: its player may choose within half a second.</summary>
     private const int IdleFramesBeforeAwaited = 6;
 
+    /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
+    private const int LettersPerFrame = 40;
+
     private Queue<(BUNDLELIST Bundle, string Template)>? unread;
     private readonly Queue<(BUNDLELIST Bundle, string Template)> awaited = [];
     private readonly HashSet<enUIType> awaitedWindows = [];
@@ -22,6 +25,8 @@ public sealed partial class UIControlManager
     private readonly Queue<(BUNDLELIST Bundle, string Template)> readFirst = [];
     private readonly HashSet<(BUNDLELIST Bundle, string Template)> readEarly = [];
     private readonly Queue<Func<IEnumerable<Texture>>> unsentPictures = [];
+    private readonly Queue<Func<SceneObject, IEnumerator<int>>> unwrittenLetters = [];
+    private IEnumerator<int>? writing;
     private readonly Queue<(Texture Texture, bool IsAwaited)> unprepared = [];
     private readonly HashSet<Texture> prepared = new(ReferenceEqualityComparer.Instance);
 
@@ -84,11 +89,14 @@ public sealed partial class UIControlManager
 
     /// <summary>
     /// Called every frame that the lobby waits, with a window that it leads to and the pictures that this window shows as it opens
-    /// although none of its templates holds them, such as the heads of the creatures on the team's window: once the windows that the
-    /// lobby leads on to above all have been read, the window's templates are read as the lobby reads the rest, before the rest, and then
-    /// the pictures are found, as late as can be, and sent.
+    /// although none of its templates holds them, such as the heads of the creatures on the team's window, and the work that draws the
+    /// letters of its texts that no template holds, such as their names, which is given the windows' parent and draws a label's letters
+    /// at each step: once the windows that the lobby leads on to above all have been read, the window's templates are read as the lobby
+    /// reads the rest, before the rest; then the pictures are found, as late as can be, and sent, and then the letters drawn, a few
+    /// dozen a frame.
     /// </summary>
-    internal void SendAheadWhileIdle(bool isIdle, enUIType window, Func<IEnumerable<Texture>> pictures)
+    internal void SendAheadWhileIdle(bool isIdle, enUIType window, Func<IEnumerable<Texture>> pictures,
+        Func<SceneObject, IEnumerator<int>> letters)
     {
         if (picturedWindows.Add(window) && WindowDeclaration.All.TryGetValue(window, out var declared))
         {
@@ -97,6 +105,7 @@ public sealed partial class UIControlManager
                 if (readEarly.Add(part)) readFirst.Enqueue(part);
             }
             unsentPictures.Enqueue(pictures);
+            unwrittenLetters.Enqueue(letters);
         }
         ReadAhead(isIdle);
     }
@@ -158,6 +167,11 @@ public sealed partial class UIControlManager
             }
             return;
         }
+        if (writing != null || unwrittenLetters.TryDequeue(out var letters) && (writing = letters(m_pContentTrans)) != null)
+        {
+            WriteLetters(writing);
+            return;
+        }
 
         // What was read before the rest takes no frame of its own again.
         while (unread.TryDequeue(out var next))
@@ -165,6 +179,18 @@ public sealed partial class UIControlManager
             if (readEarly.Contains(next)) continue;
 
             ReadInGeneral(next);
+            return;
+        }
+    }
+
+    private void WriteLetters(IEnumerator<int> work)
+    {
+        for (var drawn = 0; drawn < LettersPerFrame; drawn += work.Current)
+        {
+            if (work.MoveNext()) continue;
+
+            work.Dispose();
+            writing = null;
             return;
         }
     }
