@@ -203,6 +203,7 @@ internal static partial class WindowTour
         if (Aimed(session.Player, isHold ? way[^1][HoldMark.Length..] : way[^1], ActionSeconds) is not { } point) return null;
 
         var (before, scene) = (Shown(), Scenes.CurrentName);
+        using var parts = ColdParts.Watch(session);
         var start = Stopwatch.GetTimestamp();
         var fade = FadeWatch.Begin(session, start);
         if (isHold)
@@ -210,10 +211,13 @@ internal static partial class WindowTour
             session.Player.PressAt(point);
             var held = Watch(session, before, start, scene, fade).Milliseconds;
             session.Player.Release();
+            parts.Tell(held);
             return held;
         }
         session.Player.ClickAt(point);
-        return Watch(session, before, start, scene, fade, IsTap(way[^1])).Milliseconds;
+        var milliseconds = Watch(session, before, start, scene, fade, IsTap(way[^1])).Milliseconds;
+        parts.Tell(milliseconds);
+        return milliseconds;
     }
 
     /// <summary>Takes a step of a way, and lets what it starts come: a battle, until the player may act in it.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net.Sockets;
 
 namespace Thistlecrown.Testing;
@@ -7,12 +8,15 @@ namespace Thistlecrown.Testing;
 /// Many players at once, each on a connection of its own: every player thinks for a while, sends one request of a mix and waits
 /// for its answers before it thinks again. A few threads serve them all, each waiting on its share of the connections at once, so
 /// that a thousand players need no thousand threads. A request's wait ends at the answer to a clock request sent behind it, which the
-/// server serves after it.
+/// server serves after it, as soon as the read that brings it is done. What nobody will look at is read off the connections without
+/// being decoded, so that the crowd's own garbage stops its threads as seldom as it can.
 /// </summary>
 public sealed class Crowd : IDisposable
 {
     /// <summary>A request that waits longer than this has timed out, as the game's client would judge it.</summary>
     public static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(10);
+
+    private static readonly ushort ClockAnswer = Convert.ToUInt16(Friend_AG2CL.RmiID.Rmi_ServerDateTime, CultureInfo.InvariantCulture);
 
     /// <summary>How long a thread sleeps at most before it looks at its players' clocks again.</summary>
     private static readonly TimeSpan LongestSleep = TimeSpan.FromMilliseconds(50);
@@ -52,6 +56,9 @@ public sealed class Crowd : IDisposable
         Action<int, CrowdRequest, List<ReceivedMessage>>? answered = null)
     {
         var run = new CrowdRun();
+
+        // Without a listener only the clock's answers matter, the lines that others said to a player among them.
+        members.ForEach(member => member.Client.Heeds = answered == null ? IsClockAnswer : null);
         var end = Stopwatch.GetTimestamp() + (long)(duration.TotalSeconds * Stopwatch.Frequency);
         var shares = members.Index().GroupBy(pair => pair.Index % threads, pair => pair.Item).Select(share => share.ToList()).ToList();
         var workers = shares.Select(share => new Thread(() => Serve(share, run, end, thinkLeast, thinkMost, pick, answered))).ToList();
@@ -61,6 +68,8 @@ public sealed class Crowd : IDisposable
     }
 
     public void Dispose() => members.ForEach(member => member.Client.Dispose());
+
+    private static bool IsClockAnswer(ushort message) => message == ClockAnswer;
 
     private static void Serve(
         List<Member> share, CrowdRun run, long end, TimeSpan thinkLeast, TimeSpan thinkMost, Func<int, Random, CrowdRequest> pick,
@@ -107,7 +116,7 @@ public sealed class Crowd : IDisposable
                     continue;
                 }
 
-                times.Add((request.Kind, Stopwatch.GetElapsedTime(member.SentAt, now).TotalMilliseconds));
+                times.Add((request.Kind, Stopwatch.GetElapsedTime(member.SentAt, member.AnsweredAt).TotalMilliseconds));
                 answered?.Invoke(member.Index, request, [.. member.Client.Inbox]);
                 member.Client.Inbox.Clear();
                 member.Request = null;
@@ -130,7 +139,7 @@ public sealed class Crowd : IDisposable
             readable.Clear();
             readable.AddRange(bySocket.Keys);
             Socket.Select(readable, null, null, Math.Max(1, (int)sleep.TotalMicroseconds));
-            foreach (var socket in readable) bySocket[socket].Client.DoWork();
+            foreach (var socket in readable) bySocket[socket].Read();
         }
 
         run.Add(times, timeOuts, lost);
@@ -155,12 +164,23 @@ public sealed class Crowd : IDisposable
 
         public bool IsGone { get; set; }
 
+        /// <summary>When the read that brought the answer to the clock request ended.</summary>
+        public long AnsweredAt { get; private set; }
+
         /// <summary>Whether the answer to the clock request sent behind the request has come.</summary>
-        public bool Answered => Client.Inbox.Exists(message => message.Info.Id.Equals(Friend_AG2CL.RmiID.Rmi_ServerDateTime));
+        public bool Answered => AnsweredAt != 0;
+
+        /// <summary>Reads what the connection has, and notes when the answer that the player waits for came.</summary>
+        public void Read()
+        {
+            Client.DoWork();
+            if (Request == null || Answered) return;
+            if (Client.Inbox.Exists(message => message.Info.Number == ClockAnswer)) AnsweredAt = Stopwatch.GetTimestamp();
+        }
 
         public void Send(CrowdRequest request, long now)
         {
-            (Request, SentAt, HasTimedOut) = (request, now, false);
+            (Request, SentAt, HasTimedOut, AnsweredAt) = (request, now, false, 0);
             Client.Tell(request.Request, request.Argument);
             Client.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
         }

@@ -21,7 +21,7 @@ public sealed class WireClient : HalvoNetService, IDisposable
     {
         this.link = link ?? LinkSettings.Default;
         this.serve = serve;
-        AttachStub(new Recorder(Inbox));
+        AttachStub(new Recorder(this));
         Assert.True(ConnectTcp(GameServer.Host, port));
         PumpUntil(() => Joined != null);
     }
@@ -33,6 +33,12 @@ public sealed class WireClient : HalvoNetService, IDisposable
 
     /// <summary>What has arrived and not been taken yet.</summary>
     public List<ReceivedMessage> Inbox { get; } = [];
+
+    /// <summary>
+    /// The messages, by number, that go to the inbox; the others are read off the connection and passed over undecoded. Null keeps
+    /// every message.
+    /// </summary>
+    internal Predicate<ushort>? Heeds { get; set; }
 
     /// <summary>The record of the last log-on.</summary>
     public _stUserLogonResultData Ticket { get; private set; } = new();
@@ -118,8 +124,8 @@ public sealed class WireClient : HalvoNetService, IDisposable
         return taken;
     }
 
-    /// <summary>Decodes every message into the inbox.</summary>
-    private sealed class Recorder(List<ReceivedMessage> inbox) : IRmiStub
+    /// <summary>Decodes every message that the client heeds into its inbox.</summary>
+    private sealed class Recorder(WireClient client) : IRmiStub
     {
         public override ushort GetFirstRmiID() => 0;
 
@@ -127,7 +133,9 @@ public sealed class WireClient : HalvoNetService, IDisposable
 
         public override bool ProcessReceivedPacket(CPacketReader pk)
         {
-            inbox.Add(MessageCatalogue.Find(pk.GetID())!.Read(pk));
+            if (client.Heeds?.Invoke(pk.GetID()) == false) return true;
+
+            client.Inbox.Add(MessageCatalogue.Find(pk.GetID())!.Read(pk));
             return true;
         }
     }

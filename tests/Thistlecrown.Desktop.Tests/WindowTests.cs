@@ -313,14 +313,22 @@ public sealed class WindowTests
         Assert.False(window.Prepare(drawn));
         Assert.True(window.Prepare(undrawn));
 
-        // What no frame has drawn yet may not grow without end: four pictures of four megabytes are one too many.
-        var pictures = Enumerable.Range(0, 4).Select(_ => new Texture(1024, 1024) { Mipmaps = false }).ToList();
-        Assert.Equal([true, true, true, false], pictures.Select(texture => window.Prepare(texture)));
+        // What no frame has drawn yet may not grow without end: three pictures of four megabytes are one too many.
+        var pictures = Enumerable.Range(0, 3).Select(_ => new Texture(1024, 1024) { Mipmaps = false }).ToList();
+        Assert.Equal([true, true, false], pictures.Select(texture => window.Prepare(texture)));
 
-        // What the player's next step awaits has an allowance of its own beside that, as large, and both go with the scene.
-        var awaited = Enumerable.Range(0, 4).Select(_ => new Texture(1024, 1024) { Mipmaps = false }).ToList();
-        Assert.Equal([true, true, true, false], awaited.Select(texture => window.Prepare(texture, isAwaited: true)));
+        // What the player's next step awaits has a larger allowance of its own beside that, and both go with the scene.
+        var awaited = Enumerable.Range(0, 5).Select(_ => new Texture(1024, 1024) { Mipmaps = false }).ToList();
+        Assert.Equal([true, true, true, true, false], awaited.Select(texture => window.Prepare(texture, isAwaited: true)));
         Assert.False(window.Prepare(pictures[^1]));
+
+        // Once the player has moved on, what the step before awaited makes room for what the new one awaits, the first sent the first
+        // to go; what the new step awaits itself stays.
+        window.LetAwaitedGiveWay();
+        var next = Enumerable.Range(0, 5).Select(_ => new Texture(1024, 1024) { Mipmaps = false }).ToList();
+        Assert.Equal([true, true, true, true, false], next.Select(texture => window.Prepare(texture, isAwaited: true)));
+        Assert.All(awaited, texture => Assert.False(window.Prepare(texture, isAwaited: true)));
+        Assert.Equal(held + 4 + 4, window.TextureCount);
         view = SceneObject.Spawn("Prepared").Add<SpriteView>();
         view.Sprite = new Sprite(drawn);
         Scenes.Load(bundle.Load<SceneAsset>("scene")!);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using static Thistlecrown.Protocol.Char_CL2AG.RmiID;
 using static Thistlecrown.Protocol.Friend_CL2AG.RmiID;
@@ -22,6 +23,38 @@ public class HostingTests : ServerTest
         var order = Served.Select(request => request.Info.Name).ToList();
         Assert.Equal(2001, order.Count);
         Assert.InRange(order.IndexOf("CharDataRefresh"), 0, Connection.RequestsPerRound);
+    }
+
+    /// <summary>
+    /// Players who all wait at once, as after a pause, are served in rounds that end once they have served a while, so that the
+    /// first answers leave while the last players are still being served rather than all after the last.
+    /// </summary>
+    [Fact]
+    public void Among_many_players_waiting_at_once_the_first_answers_leave_before_the_last_player_is_served()
+    {
+        var players = Enumerable.Range(0, 20).Select(i => Play($"Wren{i}")).ToList();
+        players.ForEach(player => player.Ask<_stServerDateTimeAck>(Rmi_ServerDateTime, new _stServerDateTimeReq()));
+        var lastServedAt = long.MaxValue;
+        Serving = _ =>
+        {
+            // Each request costs as much as a dear one does, many times over.
+            Thread.Sleep(5);
+            if (Served.Count(request => request.Info.Name == "ServerDateTime") == 2 * players.Count)
+                Interlocked.Exchange(ref lastServedAt, Stopwatch.GetTimestamp());
+        };
+
+        // They ask while the server is held, so that it finds them all waiting when it goes on.
+        Server.Edit(_ =>
+        {
+            players.ForEach(player => player.Tell(Rmi_ServerDateTime, new _stServerDateTimeReq()));
+            Thread.Sleep(50);
+        });
+        var watch = Stopwatch.StartNew();
+        while (!players.Exists(player => player.Socket!.Available > 0) && watch.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(1);
+
+        var firstAnsweredAt = Stopwatch.GetTimestamp();
+        players.ForEach(player => player.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime));
+        Assert.True(firstAnsweredAt < Interlocked.Read(ref lastServedAt), "Every answer waited until the last player was served.");
     }
 
     [Fact]

@@ -33,6 +33,9 @@ public abstract class ServerTest : IDisposable
     /// <summary>The requests that handlers ran or refused, in their order.</summary>
     protected ConcurrentQueue<ReceivedMessage> Served { get; } = [];
 
+    /// <summary>Runs on the server's thread as each request has been served, before its answers can leave.</summary>
+    protected Action<ReceivedMessage>? Serving { get; set; }
+
     /// <summary>The requests that had the answers they had had before, in place of being served.</summary>
     protected ConcurrentQueue<ReceivedMessage> Repeated { get; } = [];
 
@@ -81,7 +84,12 @@ public abstract class ServerTest : IDisposable
             DataFolder = Folder, Port = 0, Veteran = Veteran, Tongue = Tongue, TrustsProviderIds = TrustsProviderIds, UtcNow = () => Now,
             Random = new Random(1), ServesInBackground = ServesInBackground, MostConnections = MostConnections,
             PrepareAccount = PrepareAccount,
-            OnServed = (request, _) => Served.Enqueue(request), OnRepeated = Repeated.Enqueue,
+            OnServed = (request, _) =>
+            {
+                Served.Enqueue(request);
+                Serving?.Invoke(request);
+            },
+            OnRepeated = Repeated.Enqueue,
             LogError = Errors.Enqueue, LogWarning = Warnings.Enqueue, ForbiddenWords = ["moron"],
         });
     }

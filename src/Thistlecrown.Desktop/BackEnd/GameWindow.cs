@@ -88,6 +88,8 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
     public bool Prepare(Texture texture, bool isAwaited = false) => renderer.Prepare(texture, viewport, isAwaited);
 
+    public void LetAwaitedGiveWay() => renderer.LetAwaitedGiveWay();
+
     /// <summary>Draws the scene as it stands and returns the whole window's pixels.</summary>
     public unsafe Texture Capture()
     {

@@ -54,6 +54,8 @@ internal sealed unsafe class GpuRenderer
 
     public bool Prepare(Texture texture, Viewport viewport, bool isAwaited) => textures.Prepare(Chosen(texture, viewport), isAwaited);
 
+    public void LetAwaitedGiveWay() => textures.LetAwaitedGiveWay();
+
     /// <summary>A small window draws a texture's copy at the design size, if it has one.</summary>
     private static Texture Chosen(Texture texture, Viewport viewport) =>
         viewport.Height <= Display.DesignHeight ? texture.AtDesignSize ?? texture : texture;

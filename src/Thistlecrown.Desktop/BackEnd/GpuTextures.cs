@@ -27,8 +27,15 @@ internal sealed unsafe class GpuTextures
     /// </summary>
     private const long MostBytesWithPrepared = 80_000_000;
 
-    /// <summary>Nor do the prepared textures that no frame has drawn yet come to more than this, nor the awaited ones among them.</summary>
-    private const long MostPreparedBytes = 16_000_000;
+    /// <summary>Nor do the prepared textures that no frame has drawn yet come to more than this, besides the awaited ones.</summary>
+    private const long MostPreparedBytes = 12_000_000;
+
+    /// <summary>
+    /// Nor the awaited ones among them to more than this: what the player's next step all but surely draws has the larger part of the
+    /// room, enough for the world map's pages and some of the pop-ups and pages of the lobby's other buttons beside them. The two
+    /// together hold no more than two allowances of 16 MB did.
+    /// </summary>
+    private const long MostAwaitedBytes = 20_000_000;
 
     // Blending two reduced copies costs twice the reads. One is picked, leaning to the sharper by this many hundredths of a level.
     private const int SharpnessBias = -40;
@@ -53,6 +60,9 @@ internal sealed unsafe class GpuTextures
 
     // Counts the scenes, so that a copy knows whether the scene that is drawing now has drawn it yet.
     private int scene;
+
+    // Counts the textures prepared, which gives their order.
+    private long prepared;
 
     /// <summary>
     /// Whether the device can set aside all levels of a texture at once. Made a level at a time, a texture is first made without its
@@ -90,15 +100,26 @@ internal sealed unsafe class GpuTextures
 
         ReleaseIdle();
         var size = BytesOf(texture);
+        if (isAwaited) MakeAwaitedRoom(size);
         var waiting = copies.Where(copy => copy.Value.IsOnlyPrepared && copy.Value.IsAwaited == isAwaited).Sum(copy => BytesOf(copy.Key));
-        if ((!isAwaited && Bytes + size > MostBytesWithPrepared) || waiting + size > MostPreparedBytes) return false;
+        if ((!isAwaited && Bytes + size > MostBytesWithPrepared) || waiting + size > (isAwaited ? MostAwaitedBytes : MostPreparedBytes))
+            return false;
 
         texture.TakeChanges();
         copies[texture] = new(Upload(texture), IdleFramesOf(texture), scene)
         {
-            LastDrawn = Clock.Frame, IsOnlyPrepared = true, IsAwaited = isAwaited,
+            LastDrawn = Clock.Frame, IsOnlyPrepared = true, IsAwaited = isAwaited, Order = ++prepared,
         };
         return true;
+    }
+
+    /// <summary>
+    /// The player has moved on: what was awaited before and is still undrawn gives way, when room is needed, to what the player's new
+    /// step awaits, which is the likelier to be drawn next.
+    /// </summary>
+    public void LetAwaitedGiveWay()
+    {
+        foreach (var copy in copies.Values) copy.GivesWay |= copy.IsOnlyPrepared && copy.IsAwaited;
     }
 
     /// <summary>
@@ -139,6 +160,20 @@ internal sealed unsafe class GpuTextures
         }
         freed = [];
         scene++;
+    }
+
+    // The awaited textures that gave way go, those prepared first the first, until the new one fits.
+    private void MakeAwaitedRoom(long size)
+    {
+        var waiting = copies.Where(copy => copy.Value.IsOnlyPrepared && copy.Value.IsAwaited).ToList();
+        var room = MostAwaitedBytes - waiting.Sum(copy => BytesOf(copy.Key));
+        foreach (var (texture, copy) in waiting.Where(copy => copy.Value.GivesWay).OrderBy(copy => copy.Value.Order))
+        {
+            if (room >= size) return;
+
+            room += BytesOf(texture);
+            Free(texture, copy);
+        }
     }
 
     // One drawn after the present frame was drawn by a game that has ended, whose clock was further on.
@@ -321,6 +356,12 @@ internal sealed unsafe class GpuTextures
 
         /// <summary>Made ahead for the player's next step, which all but surely draws it.</summary>
         public bool IsAwaited;
+
+        /// <summary>Awaited by a step that the player has since moved on from.</summary>
+        public bool GivesWay;
+
+        /// <summary>The order in which it was prepared.</summary>
+        public long Order;
 
         /// <summary>The scene that drew it last.</summary>
         public int Scene = scene;

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.IO.Hashing;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Thistlecrown.Engine;
@@ -77,19 +78,32 @@ public sealed class StoredType
     /// <summary>Copies the stored fields of a class that a copy may share, from one instance of it to another.</summary>
     internal void CopyPlainFields(object from, object to)
     {
-        if (compiledCopy != null)
+        if (Volatile.Read(ref compiledCopy) is { } compiled)
         {
-            compiledCopy(from, to);
+            compiled(from, to);
             return;
         }
 
-        if (Interlocked.Increment(ref copiesMade) == CopiesBeforeCompiling) compiledCopy = CompilePlainCopy();
+        if (Interlocked.Increment(ref copiesMade) == CopiesBeforeCompiling) _ = Task.Run(CompilePlainCopyAside);
         foreach (var stored in Fields.Where(IsCopiedPlainly)) stored.Info.SetValue(to, stored.Info.GetValue(from));
     }
+
+    /// <summary>Whether copies of the type's plain fields have come to go by compiled code.</summary>
+    public bool CopiesByCompiledCode => Volatile.Read(ref compiledCopy) != null;
 
     internal object Create() => Activator.CreateInstance(Type, nonPublic: true)!;
 
     private bool IsCopiedPlainly(StoredField stored) => !Type.IsValueType && stored.Type.IsPlain && !stored.Info.IsInitOnly;
+
+    // Compiling takes as long as a great many copies, up to milliseconds for a large class, which a window's first opening would wait
+    // for; so it is done beside the game's thread, which goes on copying by reflection until the compiled copy is ready. The copy is
+    // compiled on its first call, which two blank instances take, so that no copy on the game's thread waits for that either.
+    private void CompilePlainCopyAside()
+    {
+        var copy = CompilePlainCopy();
+        copy(RuntimeHelpers.GetUninitializedObject(Type), RuntimeHelpers.GetUninitializedObject(Type));
+        Volatile.Write(ref compiledCopy, copy);
+    }
 
     // Assignments between the typed fields, which spares the boxing of every value that reflection does. Emitted directly, since
     // building and compiling an expression of the same assignments costs several times more.

@@ -34,6 +34,9 @@ public static class Display
     /// </summary>
     public static bool Prepare(Texture texture, bool isAwaited = false) => BackEnd.Prepare(texture, isAwaited);
 
+    /// <summary>What was awaited before and is still undrawn may make room for what the player's new step awaits.</summary>
+    public static void LetAwaitedGiveWay() => BackEnd.LetAwaitedGiveWay();
+
     /// <summary>Turns the scene into a draw list, which is valid until the next call.</summary>
     public static DrawList BuildFrame() => builder.Build();
 

@@ -21,4 +21,12 @@ public interface IDisplayBackEnd
     /// may go beyond what the device holds besides, and has an allowance of its own for what waits undrawn.
     /// </summary>
     bool Prepare(Texture texture, bool isAwaited = false) => false;
+
+    /// <summary>
+    /// The player has moved on to a step that awaits other textures: those awaited before that no frame has drawn yet make room for
+    /// them when the allowance is full.
+    /// </summary>
+    void LetAwaitedGiveWay()
+    {
+    }
 }

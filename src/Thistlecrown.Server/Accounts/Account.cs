@@ -51,7 +51,7 @@ public sealed partial class Account
     /// <summary>The tower floors whose VIP reward was taken.</summary>
     public HashSet<StageId> TowerVipRewards { get => Touched(field); init; } = [];
 
-    /// <summary>The transaction that holds this object.</summary>
+    /// <summary>The transaction that holds this object; none while the account is kept between requests.</summary>
     [JsonIgnore]
     public World World { get; internal set; } = null!;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -22,11 +23,21 @@ public sealed class GameServer : IDisposable
     private static readonly TimeSpan SleepBesideTheDisk = TimeSpan.FromMilliseconds(1);
     private static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// A round of a server serving in the background ends once it has served this long, and passes the turns it has yet to give to
+    /// the next round: its answers leave only at its end, so that after a pause, when hundreds of players are waiting, the first
+    /// of them need not wait until the last has been served.
+    /// </summary>
+    private static readonly TimeSpan LongestRound = TimeSpan.FromMilliseconds(1);
+
     private readonly Lock gate = new();
     private readonly List<Connection> connections = [];
     private readonly Socket listener;
     private readonly Thread thread;
     private List<Connection> unfinished = [];
+
+    // The connections whose turn the last round ended before, which the next round serves first.
+    private List<Connection> passed = [];
     private DateTime lastSweep;
     private CPacketReader? packetReader;
     private volatile bool stopped;
@@ -171,7 +182,7 @@ public sealed class GameServer : IDisposable
             {
                 result = edit(world);
                 world.Commit();
-                world.Outbox.Deliver();
+                world.Outbox.Deliver(Group);
             }
 
             Group.Settle(committedApart: true);
@@ -238,20 +249,29 @@ public sealed class GameServer : IDisposable
     /// One round: every waiting visitor is let in, and each connection that can go on gets one turn, which serves a few of its
     /// requests, so that nobody waits long behind a client that sends many. The round's changes are committed together, and its
     /// answers leave once that commit is durable; while the disk still holds the last commit, the next round is served meanwhile
-    /// and joins this one. A server that serves only when asked finishes each round before the next. True when anything moved.
+    /// and joins this one. A round that has served for <see cref="LongestRound"/> ends there, and the next one begins with the
+    /// connections that it passed over. A server that serves only when asked finishes each round before the next, with every turn
+    /// in it, so that a run repeats exactly. True when anything moved.
     /// </summary>
     private bool Pump()
     {
+        var started = Stopwatch.GetTimestamp();
         var moved = Accept();
         var turns = Turns();
         unfinished = [];
         Group.Open();
         try
         {
-            foreach (var connection in turns)
+            for (var turn = 0; turn < turns.Count; turn++)
             {
+                var connection = turns[turn];
                 moved |= connection.Pump();
                 if (connection.NeedsTurn) unfinished.Add(connection);
+                if (turn + 1 == turns.Count || !Options.ServesInBackground || Stopwatch.GetElapsedTime(started) < LongestRound) continue;
+
+                passed = turns.GetRange(turn + 1, turns.Count - turn - 1);
+                moved = true;
+                break;
             }
 
             Sweep();
@@ -265,14 +285,22 @@ public sealed class GameServer : IDisposable
         return moved;
     }
 
-    /// <summary>The connections that have something to do: what the sockets say, and what is left from the round before.</summary>
+    /// <summary>
+    /// The connections that have something to do: those whose turn the round before passed over first, then what the sockets say,
+    /// and what is left from the round before.
+    /// </summary>
     private List<Connection> Turns()
     {
-        if (!Readiness.IsKernelKept) return [.. connections];
+        var turns = passed;
+        passed = [];
+        var given = turns.ToHashSet();
+        var waiting = Readiness.IsKernelKept ? [.. Readiness.Ready(TimeSpan.Zero).OfType<Connection>(), .. unfinished] : connections;
+        foreach (var connection in waiting)
+        {
+            if (given.Add(connection)) turns.Add(connection);
+        }
 
-        var ready = Readiness.Ready(TimeSpan.Zero).OfType<Connection>().ToHashSet();
-        ready.UnionWith(unfinished);
-        return [.. ready];
+        return turns;
     }
 
     private bool Accept()

@@ -86,10 +86,10 @@ internal sealed class Database : IDisposable
 
     /// <summary>
     /// Stores the account's document from its UTF-8 bytes, which go to SQLite as they are and are stored as text, as the document
-    /// always was: no text is made of them to be turned back into the same bytes.
+    /// always was: no text is made of them to be turned back into the same bytes, nor a copy of them.
     /// </summary>
-    public void SaveAccount(ulong number, byte[] utf8) =>
-        Run("UPDATE accounts SET state = CAST($1 AS TEXT) WHERE number = $0", number, utf8);
+    public void SaveAccount(ulong number, ReadOnlySpan<byte> utf8) =>
+        Store("UPDATE accounts SET state = CAST($1 AS TEXT) WHERE number = $0", utf8, number);
 
     public ulong? FindAccount(string name) => (ulong?)(long?)Run("SELECT number FROM accounts WHERE name = $0", name);
 
@@ -101,7 +101,8 @@ internal sealed class Database : IDisposable
 
     public T? LoadShared<T>(string name) where T : class => Document<T>("SELECT state FROM shared WHERE name = $0", name);
 
-    public void SaveShared(string name, byte[] utf8) => Run("INSERT OR REPLACE INTO shared VALUES ($0, CAST($1 AS TEXT))", name, utf8);
+    public void SaveShared(string name, ReadOnlySpan<byte> utf8) =>
+        Store("INSERT OR REPLACE INTO shared VALUES ($0, CAST($1 AS TEXT))", utf8, name);
 
     public void Dispose()
     {
@@ -174,6 +175,25 @@ internal sealed class Database : IDisposable
         }
 
         return rows;
+    }
+
+    /// <summary>
+    /// Runs a statement that stores a document: the keys are its first values, and the document's bytes the value numbered after
+    /// them, bound from where they lie.
+    /// </summary>
+    internal void Store(string sql, ReadOnlySpan<byte> document, params object[] keys)
+    {
+        var statement = Prepared(sql) ?? throw new ArgumentException("A document is stored by one statement.", nameof(sql));
+        statement.Bind(keys);
+        statement.Bind(keys.Length, document);
+        try
+        {
+            statement.Step();
+        }
+        finally
+        {
+            statement.Reset();
+        }
     }
 
     /// <summary>

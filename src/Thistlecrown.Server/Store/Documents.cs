@@ -84,7 +84,7 @@ internal static class Documents
 internal sealed class OpenDocument
 {
     private readonly object state;
-    private readonly Action<byte[]> save;
+    private readonly DocumentSave save;
     private readonly IOpeningChange? opening;
     private int length;
 
@@ -95,7 +95,7 @@ internal sealed class OpenDocument
     private byte[]? untouchedAsOpened;
 
     /// <summary>Keeps the document as the state is now: for state that is new, or that opening changed.</summary>
-    public OpenDocument(object state, Action<byte[]> save)
+    public OpenDocument(object state, DocumentSave save)
     {
         (this.state, this.save) = (state, save);
         var opened = Documents.WriteScratch(state);
@@ -109,7 +109,7 @@ internal sealed class OpenDocument
     /// Keeps the stored document that the state was read from, and its buffer, which it gives back; <paramref name="opening"/> is
     /// what opening changed that is no change to store.
     /// </summary>
-    public OpenDocument(object state, StoredBytes stored, Action<byte[]> save, IOpeningChange? opening = null)
+    public OpenDocument(object state, StoredBytes stored, DocumentSave save, IOpeningChange? opening = null)
     {
         (this.state, this.save, this.opening) = (state, save, opening);
         (asOpened, length) = (stored.Buffer, stored.Length);
@@ -136,7 +136,7 @@ internal sealed class OpenDocument
         (state as Account)?.Untouch();
         if (now.SequenceEqual(opened) || opening?.IsAllThatChanged(now, opened) == true) return;
 
-        save(now.ToArray());
+        save(now);
 
         // What is stored now, for an object kept beyond its transaction.
         var stored = ArrayPool<byte>.Shared.Rent(now.Length);
@@ -186,6 +186,9 @@ internal sealed class OpenDocument
         asOpened = null;
     }
 }
+
+/// <summary>Stores a document from its UTF-8 bytes, which are valid only during the call.</summary>
+internal delegate void DocumentSave(ReadOnlySpan<byte> utf8);
 
 /// <summary>What opening a stored object changed in it without that being a change to store.</summary>
 internal interface IOpeningChange

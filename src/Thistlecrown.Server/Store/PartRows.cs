@@ -24,7 +24,7 @@ internal static class PartRows
     /// <summary>The part from its row as already read, or a new one when <paramref name="stored"/> says that it has none.</summary>
     public static OpenDocument Open<T>(Database database, ulong account, string name, StoredBytes? stored) where T : class, new()
     {
-        void Save(byte[] utf8) => PartRows.Save(database, account, name, utf8);
+        void Save(ReadOnlySpan<byte> utf8) => PartRows.Save(database, account, name, utf8);
 
         return stored is { } bytes ? new OpenDocument(bytes.Read<T>(), bytes, Save) : new OpenDocument(new T(), Save);
     }
@@ -41,8 +41,9 @@ internal static class PartRows
         Save(database, account, name, Encoding.UTF8.GetBytes(state));
 
     /// <summary>
-    /// Stores the part's document from its UTF-8 bytes, as text, as <see cref="Database.SaveAccount(ulong, byte[])"/> does.
+    /// Stores the part's document from its UTF-8 bytes, as text, as <see cref="Database.SaveAccount(ulong, ReadOnlySpan{byte})"/>
+    /// does.
     /// </summary>
-    public static void Save(Database database, ulong account, string name, byte[] utf8) =>
-        database.Run("INSERT OR REPLACE INTO parts VALUES ($0, $1, CAST($2 AS TEXT))", account, name, utf8);
+    public static void Save(Database database, ulong account, string name, ReadOnlySpan<byte> utf8) =>
+        database.Store("INSERT OR REPLACE INTO parts VALUES ($0, $1, CAST($2 AS TEXT))", utf8, account, name);
 }

@@ -68,6 +68,12 @@ internal sealed class Statement : IDisposable
         }
     }
 
+    /// <summary>Binds bytes, which the store copies, to the value of that number.</summary>
+    public void Bind(int number, ReadOnlySpan<byte> bytes)
+    {
+        if (number < places.Length && places[number] != 0) Check(raw.sqlite3_bind_blob(statement, places[number], bytes));
+    }
+
     /// <summary>Runs to the next row; false when there is none. A busy file is waited for, as long as the library would.</summary>
     /// <exception cref="SqliteException">The store refused the statement.</exception>
     public bool Step()

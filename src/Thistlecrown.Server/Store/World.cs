@@ -182,6 +182,7 @@ public sealed class World : IDisposable
         foreach (var document in shared.Values) document.Release();
         if (group == null) transaction?.Dispose();
         else if (!committed) group.RollBack();
+        LetGoOfKept();
     }
 
     internal Connection? ConnectionOf(Account account) =>
@@ -234,6 +235,22 @@ public sealed class World : IDisposable
 
         afterCommit.ForEach(action => action());
         return changed;
+    }
+
+    /// <summary>
+    /// The accounts kept between requests let go of this transaction, which would otherwise live on with each of them until its
+    /// player's next request, with everything that it opened and sent, and be carried by the collector from one generation to the
+    /// next. The transaction that next opens the account takes it again.
+    /// </summary>
+    private void LetGoOfKept()
+    {
+        if (!keepsAccounts) return;
+
+        foreach (var number in stored)
+        {
+            var account = (Account)accounts[number].State;
+            if (account.World == this) account.World = null!;
+        }
     }
 
     /// <summary>A request that only reads fails, rather than answer as if nothing changed, when it changed what is stored.</summary>

@@ -37,13 +37,24 @@ public sealed class BundleTests : EngineTest
         template.Add<Mark>().Fill(new(1, 2, 3), "flag", 4, new(0.5f, 0.25f, 1), note);
         template.Add<Probe>().Other = template;
 
-        // Common types are copied by compiled code after a while, and it must copy what reflection did, fields of base classes too.
-        foreach (var clone in Enumerable.Range(0, 40).Select(_ => template.Clone()))
+        // Common types are copied by compiled code after a while, compiled beside the game's thread, and it must copy what reflection
+        // did, fields of base classes too.
+        void CloneAndCompare(int times)
         {
-            Assert.Equal(template.Get<Mark>()!.Describe(), clone.Get<Mark>()!.Describe());
-            Assert.Same(note, clone.Get<Mark>()!.Note);
-            Assert.Same(clone, clone.Get<Probe>()!.Other);
+            foreach (var clone in Enumerable.Range(0, times).Select(_ => template.Clone()))
+            {
+                Assert.Equal(template.Get<Mark>()!.Describe(), clone.Get<Mark>()!.Describe());
+                Assert.Same(note, clone.Get<Mark>()!.Note);
+                Assert.Same(clone, clone.Get<Probe>()!.Other);
+            }
         }
+
+        CloneAndCompare(40);
+        var mark = StoredType.Of(typeof(Mark));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!mark.CopiesByCompiledCode && waited.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(10);
+        Assert.True(mark.CopiesByCompiledCode);
+        CloneAndCompare(5);
     }
 
     [Fact]

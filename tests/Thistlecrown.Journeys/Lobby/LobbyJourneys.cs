@@ -102,6 +102,26 @@ public sealed class LobbyJourneys : Journey
         });
 
     [Fact]
+    public void The_lobby_draws_ahead_the_characters_that_the_labels_of_what_it_awaits_show() => Play(Start.Veteran, player =>
+    {
+        var map = WindowDeclaration.All[enUIType.WORLDMAP];
+        SceneObject[] templates = [Bundle.Find($"{map.Bundle}")!.Load<SceneObject>(map.Template)!,
+            Bundle.Find($"{UIMailBox.Panel.Bundle}")!.Load<SceneObject>(UIMailBox.Panel.Template)!];
+        var labels = templates.SelectMany(template => template.Subtree()).Where(IsShownInTemplate)
+            .Select(item => (Label: item.Get<TextLabel>(), Table: item.Get<TableText>())).Where(found => found.Label != null)
+            .Select(found => (found.Label!, found.Table != null ? StringTableManager.GetData(found.Table.Id) : found.Label!.Text))
+            .Where(found => found.Item2 != "").ToList();
+        Assert.Contains(labels, found => found.Item1.Owner.Get<TableText>() != null);
+
+        player.Wait(2);
+        Assert.All(labels, found => Assert.Equal(0, CharactersLacking(found.Item1, found.Item2)));
+
+        // The same text at a size that nothing shows lacks its characters still.
+        var (label, text) = labels.First(found => found.Item1.Owner.Get<TableText>() != null);
+        Assert.NotEqual(0, CharactersLacking(label, text, fontSize: 97));
+    });
+
+    [Fact]
     public void The_dungeon_entrance_reads_ahead_the_windows_behind_its_doors_with_the_places_of_the_ring() => Play(Start.Veteran,
         player =>
         {
@@ -109,6 +129,7 @@ public sealed class LobbyJourneys : Journey
             var templates = behind.Select(type => WindowDeclaration.All[type])
                 .SelectMany(declared => declared.Parts.Prepend((declared.Bundle, declared.Template))).ToList();
             Assert.Contains(AbyssButtonUI.Panel.Part, templates);
+            Assert.Contains(CreatureTeamMenuElement.Panel.Part, templates);
 
             // A player at the doors chooses within half a second, before the lobby's own reading would start again after the click.
             player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Finds<DungeonEnterance>();
@@ -117,6 +138,8 @@ public sealed class LobbyJourneys : Journey
 
             var ring = Bundle.Find($"{BUNDLELIST.PREFABS_UI_ABYSSRING}")!.Load<SceneObject>(nameof(AbyssRingWindow))!;
             AssertPicturesSentAhead(ring);
+            var team = CreatureTeamMenuElement.Panel;
+            AssertPicturesSentAhead(Bundle.Find($"{team.Bundle}")!.Load<SceneObject>(team.Template)!);
         });
 
     [Fact]
@@ -358,6 +381,16 @@ public sealed class LobbyJourneys : Journey
     private static IEnumerable<bool> Acting() => Models().Select(model => !model.GetBelow<ClipPlayer>()!.IsPlaying("Stand"));
 
     private static IEnumerable<SceneObject> StandPoints => UIControlManager.instance.m_MainMenuMyAttackTeam3DObj.Children;
+
+    private static bool IsShownInTemplate(SceneObject item) => item.Active && (item.Parent == null || IsShownInTemplate(item.Parent));
+
+    /// <summary>How many characters a copy of the label, off the stage, has to draw to show a text.</summary>
+    private static int CharactersLacking(TextLabel label, string text, int? fontSize = null)
+    {
+        var copy = label.Owner.CloneDraft().Get<TextLabel>()!;
+        (copy.Text, copy.FontSize) = (text, fontSize ?? copy.FontSize);
+        return copy.PrepareLetters();
+    }
 
     /// <summary>Every picture that a template shows, hidden parts included, was sent ahead of its opening.</summary>
     internal static void AssertPicturesSentAhead(SceneObject template)

@@ -5,7 +5,10 @@ namespace Thistlecrown.Client;
 // that a template shows as it opens go to the graphics device the same way, one a frame, before the next template is read. A window
 // that leads on to one above all, as the lobby leads to the adventure, the shop to its card draw and the dungeon entrance to what
 // lies behind its doors, has that one's templates read first, and the pictures of their effects too, which show only a moment after
-// the opening.
+// the opening. What a window asks for in a later frame than what was awaited before, as the dungeon entrance does once the player has
+// left the lobby for it, is the player's newer step: it is read before what the steps before still wait for, and what those awaited
+// and no frame has drawn makes room for its pictures. The characters that an awaited template's labels show, their own texts and
+// those of the text table, are drawn a few dozen a frame after its pictures, so that its opening draws no new ones for them.
 public sealed partial class UIControlManager
 {
     /// <summary>How long the lobby has to be idle before reading starts, so that its own first frames go undisturbed.</summary>
@@ -15,10 +18,17 @@ public sealed partial class UIControlManager
     private const int IdleFramesBeforeAwaited = 6;
 
     /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
-    private const int LettersPerFrame = 40;
+    private const int LettersAheadPerFrame = 40;
 
     private Queue<(BUNDLELIST Bundle, string Template)>? unread;
     private readonly Queue<(BUNDLELIST Bundle, string Template)> awaited = [];
+
+    // What the player's earlier steps await and is not read yet, the latest step's first.
+    private Queue<(BUNDLELIST Bundle, string Template)> awaitedBefore = [];
+    private int lastAwaitingFrame = -1;
+
+    // The labels of the awaited templates read, with what they will show.
+    private readonly Queue<(TextLabel Label, string Text)> lettersAhead = [];
     private readonly HashSet<enUIType> awaitedWindows = [];
     private readonly HashSet<PanelDeclaration> awaitedPanels = [];
     private readonly HashSet<enUIType> picturedWindows = [];
@@ -54,7 +64,7 @@ public sealed partial class UIControlManager
     {
         if (awaitedWindows.Add(leadsTo) && WindowDeclaration.All.TryGetValue(leadsTo, out var declared))
         {
-            foreach (var part in declared.Parts.Prepend((declared.Bundle, declared.Template))) awaited.Enqueue(part);
+            foreach (var part in declared.Parts.Prepend((declared.Bundle, declared.Template))) Await(part);
         }
         ReadAheadWhileIdle(isIdle, thenPopups);
     }
@@ -67,7 +77,7 @@ public sealed partial class UIControlManager
     {
         foreach (var panel in panels)
         {
-            if (awaitedPanels.Add(panel)) awaited.Enqueue(panel.Part);
+            if (awaitedPanels.Add(panel)) Await(panel.Part);
         }
         ReadAhead(isIdle);
     }
@@ -81,8 +91,8 @@ public sealed partial class UIControlManager
     {
         if (awaitedPanels.Add(result))
         {
-            foreach (var effect in effects) awaited.Enqueue((BUNDLELIST.PREFABS_EFFECT_UI, effect));
-            awaited.Enqueue(result.Part);
+            foreach (var effect in effects) Await((BUNDLELIST.PREFABS_EFFECT_UI, effect));
+            Await(result.Part);
         }
         ReadAhead(isIdle);
     }
@@ -117,6 +127,19 @@ public sealed partial class UIControlManager
     public bool HasReadAhead(PanelDeclaration popup) =>
         awaitedPanels.Contains(popup) && awaitedSentAt.TryGetValue(popup.Part, out var sentAt) && awaitedTaken >= sentAt;
 
+    /// <summary>Adds a template to those awaited, as a newer step's when nothing was awaited in this frame before.</summary>
+    private void Await((BUNDLELIST Bundle, string Template) part)
+    {
+        if (Clock.Frame != lastAwaitingFrame && lastAwaitingFrame >= 0)
+        {
+            awaitedBefore = new([.. awaited, .. awaitedBefore]);
+            awaited.Clear();
+            Display.LetAwaitedGiveWay();
+        }
+        lastAwaitingFrame = Clock.Frame;
+        awaited.Enqueue(part);
+    }
+
     private void ReadAhead(bool isIdle)
     {
         // The lobby and a window over it may both call in one frame, which stays one frame of reading, and whichever calls first,
@@ -125,7 +148,7 @@ public sealed partial class UIControlManager
         lastReadingFrame = Clock.Frame;
 
         idleFrames = isIdle ? idleFrames + 1 : 0;
-        var isAwaitedWork = awaited.Count > 0 || awaitedUnprepared > 0;
+        var isAwaitedWork = awaited.Count > 0 || awaitedBefore.Count > 0 || awaitedUnprepared > 0;
         if (idleFrames < (isAwaitedWork ? IdleFramesBeforeAwaited : IdleFramesBeforeReading)) return;
 
         // A texture that took no work leaves the frame to the next.
@@ -135,10 +158,20 @@ public sealed partial class UIControlManager
             if (Display.Prepare(texture.Texture, texture.IsAwaited)) return;
         }
 
-        if (awaited.TryDequeue(out var first))
+        if (lettersAhead.Count > 0)
+        {
+            DrawLettersAhead();
+            return;
+        }
+
+        if (awaited.TryDequeue(out var first) || awaitedBefore.TryDequeue(out first))
         {
             var template = ResourceBundle.intance.ResourceObject<SceneObject>(first.Bundle, first.Template);
-            if (template != null) GatherShownTextures(template, withHidden: true);
+            if (template != null)
+            {
+                GatherShownTextures(template, withHidden: true);
+                GatherLetters(template);
+            }
             awaitedSentAt[first] = awaitedGathered;
             return;
         }
@@ -185,7 +218,7 @@ public sealed partial class UIControlManager
 
     private void WriteLetters(IEnumerator<int> work)
     {
-        for (var drawn = 0; drawn < LettersPerFrame; drawn += work.Current)
+        for (var drawn = 0; drawn < LettersAheadPerFrame; drawn += work.Current)
         {
             if (work.MoveNext()) continue;
 
@@ -218,6 +251,28 @@ public sealed partial class UIControlManager
             if (withHidden) (awaitedUnprepared, awaitedGathered) = (awaitedUnprepared + 1, awaitedGathered + 1);
         }
         foreach (var child in template.Children) GatherShownTextures(child, withHidden);
+    }
+
+    /// <summary>The labels that show when the template is made, with the text that each shows by itself.</summary>
+    private void GatherLetters(SceneObject template)
+    {
+        if (!template.Active) return;
+
+        var (label, table) = (template.Get<TextLabel>(), template.Get<TableText>());
+        if (label != null && (table != null ? StringTableManager.GetData(table.Id) : label.Text) is { Length: > 0 } text)
+            lettersAhead.Enqueue((label, text));
+        foreach (var child in template.Children) GatherLetters(child);
+    }
+
+    // A copy of the label, off the stage, lays its text out as the label will, and draws the characters that it lacks.
+    private void DrawLettersAhead()
+    {
+        for (var drawn = 0; drawn < LettersAheadPerFrame && lettersAhead.TryDequeue(out var next);)
+        {
+            var copy = next.Label.Owner.CloneDraft().Get<TextLabel>()!;
+            copy.Text = next.Text;
+            drawn += copy.PrepareLetters();
+        }
     }
 
     private static Texture? TextureOf(Component component) => component switch

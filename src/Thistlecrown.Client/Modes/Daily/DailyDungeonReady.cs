@@ -13,6 +13,13 @@ public sealed partial class DailyDungeonReady : UIWindow
         Fill = (w, at) => w.SetOpenData(at.Answer as _stDailyDungeonEnterAck),
         ClosesMenu = true,
         MenuModels = false,
+
+        // Made as the window is set up: the weekly rewards, the team's page and its places, the weather and the enemies.
+        Parts =
+        [
+            DailyDungeonRewardInfoElement.Panel.Part, CreatureTeamMenuElement.Panel.Part, CreatureIcon.Panel.Part,
+            BattleWeatherInfoUI.Panel.Part, CreatureIcon.Enemy.Part,
+        ],
     };
 
     public const string EnemyIconName = "CreatureEnemy";

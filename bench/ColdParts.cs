@@ -1,0 +1,115 @@
+using System.Diagnostics.Tracing;
+using System.Runtime;
+
+namespace Thistlecrown.Bench;
+
+/// <summary>
+/// What the frames of a cold opening spent on what every window pays besides its own work, told on the error output: methods compiled
+/// as the game runs (on the game's thread), characters of text drawn, pictures that the graphics device came to hold, and whether the
+/// lobby's reading ahead went on. With <see cref="FramesVariable"/> set, frame by frame, with the name of each method compiled on any
+/// thread since the click.
+/// </summary>
+internal sealed class ColdParts : IDisposable
+{
+    /// <summary>Tells each frame and names the compiled methods, which costs the runtime's events and so a little of the time.</summary>
+    public const string FramesVariable = "THISTLECROWN_COLD_PARTS";
+
+    private readonly Session session;
+    private readonly long start;
+    private readonly List<(double Ended, Part Part)> frames = [];
+    private readonly Compilations? compilations;
+    private Part before = Part.Now(0);
+
+    private ColdParts(Session session)
+    {
+        this.session = session;
+        if (Environment.GetEnvironmentVariable(FramesVariable) is "1") compilations = new Compilations();
+        session.OnFrame += Note;
+        start = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Starts to watch the frames of a session, from its next one on.</summary>
+    public static ColdParts Watch(Session session) => new(session);
+
+    /// <summary>Tells what the frames that ended within the time of the opening spent.</summary>
+    public void Tell(double milliseconds)
+    {
+        var within = frames.Where(frame => frame.Ended <= milliseconds + 0.5).Select(frame => frame.Part).ToList();
+        var sum = within.Aggregate(Part.Nothing, (total, part) => total + part);
+        Console.Error.WriteLine($"    in {within.Count} frames: {sum}");
+        if (compilations == null) return;
+
+        foreach (var (ended, part) in frames) Console.Error.WriteLine($"      frame ending at {ended:F1} ms: {part}");
+        foreach (var name in compilations.Names) Console.Error.WriteLine($"      compiled {name}");
+    }
+
+    public void Dispose()
+    {
+        session.OnFrame -= Note;
+        compilations?.Dispose();
+    }
+
+    private void Note(Frame frame)
+    {
+        var now = Part.Now(frame.Milliseconds);
+        frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, now - before));
+        before = now;
+    }
+
+    /// <summary>What a frame, or frames, spent; as counters when taken with <see cref="Now"/>.</summary>
+    private readonly record struct Part(double Milliseconds, long Methods, double CompilingMilliseconds, int Characters, long TextureBytes,
+        int ReadAhead)
+    {
+        public static Part Nothing => default;
+
+        public static Part Now(double frameMilliseconds) => new(frameMilliseconds, JitInfo.GetCompiledMethodCount(currentThread: true),
+            JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds, Widgets.TextLabel.CharactersDrawn,
+            Display.BackEnd is GameWindow window ? window.TextureBytes : 0, ReadAheadCount());
+
+        private static int ReadAheadCount() =>
+            UIControlManager.instance != null ? UIControlManager.instance.ShownTexturesReadAhead.Count : 0;
+
+        // A frame's time is its own, not a counter.
+        public static Part operator -(Part now, Part before) => new(now.Milliseconds, now.Methods - before.Methods,
+            now.CompilingMilliseconds - before.CompilingMilliseconds, now.Characters - before.Characters,
+            now.TextureBytes - before.TextureBytes, now.ReadAhead - before.ReadAhead);
+
+        public static Part operator +(Part a, Part b) => new(a.Milliseconds + b.Milliseconds, a.Methods + b.Methods,
+            a.CompilingMilliseconds + b.CompilingMilliseconds, a.Characters + b.Characters, a.TextureBytes + b.TextureBytes,
+            a.ReadAhead + b.ReadAhead);
+
+        public override string ToString() =>
+            $"{Milliseconds:F1} ms of frames; {Methods} methods compiled in {CompilingMilliseconds:F1} ms; {Characters} characters drawn; "
+            + $"{TextureBytes / 1e6:F2} MB more pictures held; {ReadAhead} pictures met reading ahead";
+    }
+
+    /// <summary>Hears the runtime name each method that it compiles.</summary>
+    private sealed class Compilations : EventListener
+    {
+        private const string RuntimeEvents = "Microsoft-Windows-DotNETRuntime";
+        private const EventKeywords JitKeyword = (EventKeywords)0x10;
+        private const int MethodJittingStarted = 145;
+
+        private readonly List<string> names = [];
+
+        public List<string> Names
+        {
+            get
+            {
+                lock (names) return [.. names];
+            }
+        }
+
+        protected override void OnEventSourceCreated(EventSource eventSource)
+        {
+            if (eventSource.Name == RuntimeEvents) EnableEvents(eventSource, EventLevel.Verbose, JitKeyword);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs eventData)
+        {
+            if (eventData.EventId != MethodJittingStarted || eventData.Payload is not { Count: >= 7 } payload) return;
+
+            lock (names) names.Add($"{payload[4]}::{payload[5]} {payload[6]} (thread {eventData.OSThreadId})");
+        }
+    }
+}
