@@ -143,6 +143,26 @@ public sealed class LobbyJourneys : Journey
         });
 
     [Fact]
+    public void The_dungeon_entrance_sends_ahead_the_heads_of_the_team_and_of_the_days_enemies_that_the_daily_dungeon_shows() =>
+        Play(Start.Veteran, player =>
+        {
+            player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Finds<DungeonEnterance>();
+            var sentAhead = player.Wait(1).Finds<UIControlManager>().ShownTexturesReadAhead.ToHashSet(ReferenceEqualityComparer.Instance);
+            var window = player.Click(player.Finds<DungeonEnterance>().m_DailyButton).Finds<DailyDungeonReady>();
+            List<Texture> HeadsBelow(SceneObject parent) =>
+            [
+                .. parent.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
+                    .Where(icon => icon.m_Creature2DSprite!.Owner.ActiveInTree).Select(icon => icon.m_Creature2DSprite!.Texture)
+                    .OfType<Texture>(),
+            ];
+
+            var (enemies, all) = (HeadsBelow(window.m_EnemyParentObj), HeadsBelow(window.Owner));
+            Assert.NotEmpty(enemies);
+            Assert.True(all.Count > enemies.Count, "the team shows no head");
+            Assert.All(all, head => Assert.Contains(head, sentAhead));
+        });
+
+    [Fact]
     public void An_idle_lobby_sends_ahead_what_the_team_window_shows_as_it_opens_but_the_heads_of_the_creatures() => Play(Start.Veteran,
         player =>
         {
