@@ -98,15 +98,15 @@ public sealed partial class UIControlManager
     }
 
     /// <summary>
-    /// Called every frame that the lobby waits, with a window that it leads to and the pictures that this window shows as it opens
-    /// although none of its templates holds them, such as the heads of the creatures on the team's window, and the work that draws the
-    /// letters of its texts that no template holds, such as their names, which is given the windows' parent and draws a label's letters
-    /// at each step: once the windows that the lobby leads on to above all have been read, the window's templates are read as the lobby
-    /// reads the rest, before the rest; then the pictures are found, as late as can be, and sent, and then the letters drawn, a few
+    /// Called every frame that the lobby, or a window over it, waits, with a window that it leads to and the pictures that this window
+    /// shows as it opens although none of its templates holds them, such as the heads of the creatures on the team's window, and, if it
+    /// has any, the work that draws the letters of its texts that no template holds, such as their names, which is given the windows'
+    /// parent and draws a label's letters at each step: once the windows led on to above all have been read, the window's templates are
+    /// read as the rest are, before the rest; then the pictures are found, as late as can be, and sent, and the letters drawn, a few
     /// dozen a frame.
     /// </summary>
     internal void SendAheadWhileIdle(bool isIdle, enUIType window, Func<IEnumerable<Texture>> pictures,
-        Func<SceneObject, IEnumerator<int>> letters)
+        Func<SceneObject, IEnumerator<int>>? letters = null)
     {
         if (picturedWindows.Add(window) && WindowDeclaration.All.TryGetValue(window, out var declared))
         {
@@ -115,7 +115,7 @@ public sealed partial class UIControlManager
                 if (readEarly.Add(part)) readFirst.Enqueue(part);
             }
             unsentPictures.Enqueue(pictures);
-            unwrittenLetters.Enqueue(letters);
+            if (letters != null) unwrittenLetters.Enqueue(letters);
         }
         ReadAhead(isIdle);
     }
