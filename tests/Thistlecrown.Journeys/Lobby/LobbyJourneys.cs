@@ -202,6 +202,22 @@ public sealed class LobbyJourneys : Journey
         });
 
     [Fact]
+    public void An_idle_lobby_draws_ahead_the_letters_of_the_creatures_that_the_team_window_first_shows() => Play(Start.Veteran, player =>
+    {
+        // Drawn on an icon of the list's kind, hidden, which goes once they are all drawn.
+        var windows = player.Wait(1).Finds<UIControlManager>().m_pContentTrans;
+        Assert.DoesNotContain(windows.Children, child => child.Get<CreatureIcon>() != null);
+        var window = player.Click("team").Finds<EditWindow>();
+
+        var labels = window.Owner.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
+            .Where(icon => icon.Owner.ActiveInTree && ScreenQuery.VisibleRect(icon.m_Creature2DSprite!) != null)
+            .SelectMany(icon => new[] { icon.m_CreatureNameLabel!, icon.m_LevelLabel!, icon.m_ReinforceLevelLabel! })
+            .Where(label => label.Owner.ActiveInTree).ToList();
+        Assert.NotEmpty(labels);
+        Assert.All(labels, label => Assert.Equal(0, label.PrepareLetters()));
+    });
+
+    [Fact]
     public void Holding_the_keys_counts_down_to_the_next() => Play(Start.Veteran, LeaveThreeKeys, player =>
     {
         player.Hold("Keys", seconds: 0.1f);

@@ -36,6 +36,8 @@ public sealed partial class UIControlManager
     private readonly Queue<(BUNDLELIST Bundle, string Template)> readFirst = [];
     private readonly HashSet<(BUNDLELIST Bundle, string Template)> readEarly = [];
     private readonly Queue<Func<IEnumerable<Texture>>> unsentPictures = [];
+    private readonly Queue<Func<SceneObject, IEnumerator<int>>> unwrittenLetters = [];
+    private IEnumerator<int>? writing;
     private readonly Queue<(Texture Texture, bool IsAwaited)> unprepared = [];
     private readonly HashSet<Texture> prepared = new(ReferenceEqualityComparer.Instance);
 
@@ -97,12 +99,15 @@ public sealed partial class UIControlManager
     }
 
     /// <summary>
-    /// Called every frame that the lobby waits, with a window that it leads to and the pictures that this window shows as it opens
-    /// although none of its templates holds them, such as the heads of the creatures on the team's window: once the windows that the
-    /// lobby leads on to above all have been read, the window's templates are read as the lobby reads the rest, before the rest, and then
-    /// the pictures are found, as late as can be, and sent.
+    /// Called every frame that the lobby, or a window over it, waits, with a window that it leads to and the pictures that this window
+    /// shows as it opens although none of its templates holds them, such as the heads of the creatures on the team's window, and, if it
+    /// has any, the work that draws the letters of its texts that no template holds, such as their names, which is given the windows'
+    /// parent and draws a label's letters at each step: once the windows led on to above all have been read, the window's templates are
+    /// read as the rest are, before the rest; then the pictures are found, as late as can be, and sent, and the letters drawn, a few
+    /// dozen a frame.
     /// </summary>
-    internal void SendAheadWhileIdle(bool isIdle, enUIType window, Func<IEnumerable<Texture>> pictures)
+    internal void SendAheadWhileIdle(bool isIdle, enUIType window, Func<IEnumerable<Texture>> pictures,
+        Func<SceneObject, IEnumerator<int>>? letters = null)
     {
         if (picturedWindows.Add(window) && WindowDeclaration.All.TryGetValue(window, out var declared))
         {
@@ -111,6 +116,7 @@ public sealed partial class UIControlManager
                 if (readEarly.Add(part)) readFirst.Enqueue(part);
             }
             unsentPictures.Enqueue(pictures);
+            if (letters != null) unwrittenLetters.Enqueue(letters);
         }
         ReadAhead(isIdle);
     }
@@ -196,6 +202,11 @@ public sealed partial class UIControlManager
             }
             return;
         }
+        if (writing != null || unwrittenLetters.TryDequeue(out var letters) && (writing = letters(m_pContentTrans)) != null)
+        {
+            WriteLetters(writing);
+            return;
+        }
 
         // What was read before the rest takes no frame of its own again.
         while (unread.TryDequeue(out var next))
@@ -203,6 +214,18 @@ public sealed partial class UIControlManager
             if (readEarly.Contains(next)) continue;
 
             ReadInGeneral(next);
+            return;
+        }
+    }
+
+    private void WriteLetters(IEnumerator<int> work)
+    {
+        for (var drawn = 0; drawn < LettersAheadPerFrame; drawn += work.Current)
+        {
+            if (work.MoveNext()) continue;
+
+            work.Dispose();
+            writing = null;
             return;
         }
     }
