@@ -27,6 +27,35 @@ public sealed partial class EditWindow
             .Select(name => UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, name)?.Texture).OfType<Texture>();
     }
 
+    /// <summary>
+    /// Draws the letters of the names, levels and reinforcements that the list's rows in view show as the window opens, one label at a
+    /// time, each step giving how many characters it drew: on an icon of the list's own kind, made for this alone, hidden, under the
+    /// windows' parent, so that its labels draw their letters as those of the window will, and destroyed at the end. The team's own
+    /// members stand first in the list, so their names come too.
+    /// </summary>
+    public static IEnumerator<int> LettersShownFirst(SceneObject windows)
+    {
+        var icon = CreatureIcon.Panel.Make(windows);
+        if (icon == null) yield break;
+
+        icon.Owner.Active = false;
+        try
+        {
+            foreach (var entry in CreatureMenuElement.FirstOrder().Take(CreatureMenuElement.EntriesInView()))
+            {
+                icon.SetIcon(entry, enCreatureIcon_Type.TeamEdit);
+                foreach (var label in new[] { icon.m_CreatureNameLabel, icon.m_LevelLabel, icon.m_ReinforceLevelLabel })
+                {
+                    if (label != null) yield return label.PrepareLetters();
+                }
+            }
+        }
+        finally
+        {
+            icon.Owner.DestroyNow();
+        }
+    }
+
     protected override void OnFrame()
     {
         var manager = UIControlManager.instance;
