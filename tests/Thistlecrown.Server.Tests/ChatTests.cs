@@ -25,6 +25,39 @@ public sealed class ChatTests : ServerTest
         Assert.DoesNotContain(heard, line => line.stMSG.sMessage == "[FF0000]hi[-]");
     }
 
+    /// <summary>
+    /// Lines said in turn by players whom every writer of the server writes to reach each player of the channel once and in the
+    /// order said, and nobody in another channel.
+    /// </summary>
+    [Fact]
+    public void Lines_said_in_turn_reach_each_player_of_the_channel_once_and_in_their_order()
+    {
+        var players = Enumerable.Range(0, 2 * Delivery.Writers + 1).Select(index => Play($"Teller{index}")).ToList();
+        var (channel, away) = (players[..^1], players[^1]);
+        Move(away, 9);
+        players.ForEach(player => Lines(player));
+
+        var said = new List<string>();
+        for (var turn = 0; turn < 3; turn++)
+        {
+            foreach (var (index, speaker) in channel.Index())
+            {
+                var text = $"Round {turn} from {index}";
+                said.Add(text);
+                speaker.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = text });
+                speaker.PumpUntil(() => All<_stChatMSGAck>(speaker.Inbox).Any(line => line.stMSG.sMessage == text));
+            }
+        }
+
+        foreach (var player in channel)
+        {
+            Assert.Equal(said, Lines(player).Where(line => line.sSender.StartsWith("Teller", StringComparison.Ordinal))
+                .Select(line => line.stMSG.sMessage));
+        }
+
+        Assert.DoesNotContain(Lines(away), line => line.sSender.StartsWith("Teller", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_player_cut_off_hears_nothing_until_it_reconnects_and_then_hears_its_channel_again()
     {

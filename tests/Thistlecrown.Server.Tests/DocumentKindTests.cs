@@ -32,6 +32,16 @@ public sealed class DocumentKindTests
     }
 
     [Fact]
+    public void The_records_that_a_kind_holds_are_learned_too()
+    {
+        // A battle under way is written only once one opens, and the account's record of battles holds it and its drops.
+        Assert.Contains(typeof(OpenBattle), DocumentKinds.Held);
+        Assert.Contains(typeof(Drop), DocumentKinds.Held);
+        Assert.DoesNotContain(typeof(BattleState), DocumentKinds.Held);
+        Assert.All(DocumentKinds.Held, Documents.LearnUnset);
+    }
+
+    [Fact]
     public async Task Learning_ends_without_a_fault_and_once_for_every_server_of_the_process()
     {
         var learning = DocumentKinds.LearnInBackground();

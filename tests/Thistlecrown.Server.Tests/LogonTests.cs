@@ -94,6 +94,36 @@ public class LogonTests : ServerTest
         Assert.Equal([0, 1, 2, 3, 4, 5], teams.Select(team => (int)team.kCreatureTeamIndex));
     }
 
+    /// <summary>
+    /// A log-on tells each creature as it is told alone: among creatures in two teams, in one or in none, wearing three items put on
+    /// against the order of the items, one or none.
+    /// </summary>
+    [Fact]
+    public void A_log_on_tells_each_creature_as_it_is_told_alone()
+    {
+        var client = Connect().CreateGuest("Wren");
+        var (firstWorn, twiceTeamed) = Wren(account =>
+        {
+            account.Grant(ItemId.ITEM_NAMI4, 4);
+            account.Grant(ItemId.SWORD_1_0_L, 4);
+            var (creatures, swords) = (account.Creatures, account.Items.FindAll(item => item.IsEquipment));
+            foreach (var sword in new[] { swords[3], swords[0], swords[2] }) sword.WearerKey = creatures[1].Key;
+            swords[1].WearerKey = creatures[2].Key;
+            account.Join(TeamId.TEAM3, creatures[2], 2);
+            account.Join(TeamId.TEAM2, creatures[2], 1);
+            return ((creatures[1].Key, new[] { swords[0].Key, swords[2].Key, swords[3].Key }), creatures[2].Key);
+        });
+
+        static (ulong, CreatureId, byte, ulong, byte, byte, byte, TeamId, string) Shown(CCreatureDetail creature) => (creature.kCreatureKey,
+            creature.kCreatureID, creature.kCreatureLevel, creature.kCreatureExp, creature.kCreatureForce, creature.kCreatureAwake,
+            creature.kCreatureLock, creature.kCreatureUseTeam, string.Join(",", creature.vEquipItems.Select(item => item!.kEquipItemKey)));
+        var told = All<_stCreatureData>(client.Enter()).SelectMany(batch => batch.vCreature).Select(creature => Shown(creature!)).ToList();
+        Assert.Equal(Wren(account => account.Creatures.Select(creature => Shown(account.ToWire(creature))).ToList()), told);
+        Assert.Equal(string.Join(",", firstWorn.Item2), told.Single(creature => creature.Item1 == firstWorn.Key).Item9);
+        Assert.Equal(TeamId.TEAM2, told.Single(creature => creature.Item1 == twiceTeamed).Item8);
+        Assert.Contains(told, creature => creature is { Item8: TeamId._enCreatureTeamType_Max, Item9: "" });
+    }
+
     [Fact]
     public void A_newcomer_gets_a_warrior_and_the_tutorial_creatures_that_no_stage_gives()
     {

@@ -141,28 +141,63 @@ public sealed partial class Account
         }
     }
 
-    /// <summary>Combat power with the worn items, as the client works it out.</summary>
-    public int PowerOf(Creature creature) => (int)WornBy(creature).Aggregate(creature.BarePower, (total, item) => total + item.Power);
+    /// <summary>Combat power with the worn items, as the client works it out, adding them in the order of the items.</summary>
+    public int PowerOf(Creature creature)
+    {
+        var power = creature.BarePower;
+        foreach (var item in items)
+        {
+            if (item.WearerKey == creature.Key) power += item.Power;
+        }
 
-    public int PowerOf(TeamId team) => teams[(int)team].vMembers.Sum(member => PowerOf(Owned(member.kCreatureKey)!));
+        return (int)power;
+    }
+
+    public int PowerOf(TeamId team)
+    {
+        var power = 0;
+        foreach (var member in teams[(int)team].vMembers) power = checked(power + PowerOf(Owned(member.kCreatureKey)!));
+        return power;
+    }
 
     public CLeaderCreature LeaderToWire() => new() { m_kCreatureKey = LeaderKey, m_kCreatureID = LeaderId };
 
-    public CCreatureDetail ToWire(Creature creature) => new()
+    public CCreatureDetail ToWire(Creature creature)
     {
-        kCreatureKey = creature.Key,
-        kCreatureID = creature.Id,
-        kCreatureLevel = (byte)creature.Level,
-        kCreatureExp = (ulong)creature.Experience,
-        kCreatureForce = (byte)creature.Force,
-        kCreatureForceFail = creature.ForceFail,
-        kCreatureAwake = (byte)creature.Awake,
-        kCreatureLock = Convert.ToByte(creature.IsLocked),
-        kCreatureUseTeam = TeamsOf(creature).FirstOrDefault(TeamId._enCreatureTeamType_Max),
-        vEquipItems = [.. WornBy(creature).Select(item => new _stCreatureEquipItem { kEquipItemKey = item.Key })],
-    };
+        var detail = Detail(creature, TeamsOf(creature).FirstOrDefault(TeamId._enCreatureTeamType_Max));
+        detail.vEquipItems = [.. WornBy(creature).Select(EquippedToWire)];
+        return detail;
+    }
 
-    public _vCreatureDetail ToWire(IEnumerable<Creature> creatures) => [.. creatures.Select(ToWire)];
+    /// <summary>
+    /// The creatures as <see cref="ToWire(Creature)"/> gives each: the teams and the items are gone through once for all of them,
+    /// not once for each, since a log-on sends a veteran's hundreds of creatures.
+    /// </summary>
+    public _vCreatureDetail ToWire(IReadOnlyCollection<Creature> creatures)
+    {
+        var firstTeams = new Dictionary<ulong, TeamId>();
+        foreach (var team in teams)
+        {
+            foreach (var member in team.vMembers) firstTeams.TryAdd(member.kCreatureKey, team.kCreatureTeamIndex);
+        }
+
+        var wire = new _vCreatureDetail();
+        var byKey = new Dictionary<ulong, CCreatureDetail>(creatures.Count);
+        foreach (var creature in creatures)
+        {
+            var detail = Detail(creature, firstTeams.GetValueOrDefault(creature.Key, TeamId._enCreatureTeamType_Max));
+            if (!byKey.TryAdd(creature.Key, detail)) return [.. creatures.Select(ToWire)];
+
+            wire.Add(detail);
+        }
+
+        foreach (var item in items)
+        {
+            if (byKey.TryGetValue(item.WearerKey, out var wearer)) wearer.vEquipItems.Add(EquippedToWire(item));
+        }
+
+        return wire;
+    }
 
     /// <summary>The team as an opponent sees it, in attack order.</summary>
     public _vMatchCreatureInfo TeamToMatchWire(TeamId team) =>
@@ -201,6 +236,22 @@ public sealed partial class Account
         kCreatureAwake = (byte)creature.Awake,
         vEquipItems = [.. WornBy(creature).Select(item => item.ToAbyssWire())],
     };
+
+    /// <summary>The creature without what it wears.</summary>
+    private static CCreatureDetail Detail(Creature creature, TeamId team) => new()
+    {
+        kCreatureKey = creature.Key,
+        kCreatureID = creature.Id,
+        kCreatureLevel = (byte)creature.Level,
+        kCreatureExp = (ulong)creature.Experience,
+        kCreatureForce = (byte)creature.Force,
+        kCreatureForceFail = creature.ForceFail,
+        kCreatureAwake = (byte)creature.Awake,
+        kCreatureLock = Convert.ToByte(creature.IsLocked),
+        kCreatureUseTeam = team,
+    };
+
+    private static _stCreatureEquipItem EquippedToWire(Item item) => new() { kEquipItemKey = item.Key };
 
     /// <summary>The creature, for reading only: it goes into no caller's hands, so that reading it is no change.</summary>
     private Creature? Owned(ulong key) => creatures.Find(creature => creature.Key == key);

@@ -47,7 +47,7 @@ public sealed class Item
     /// <summary>What it adds to its wearer's combat power.</summary>
     public int Power =>
         (int)(Constant.BP_Item_Grade.Value() * Row.m_iGrade * (Constant.BP_Item_Enchant.Value() * Force + 1))
-        + (int)(Constant.BP_Item_Suboption.Value() * OptionsToWire().Count);
+        + (int)(Constant.BP_Item_Suboption.Value() * WireOptionCount);
 
     public static DATA_ITEM_NEW RowOf(ItemId id) => CDATA_ITEM_NEW.Get(id) ?? throw new KeyNotFoundException($"The item {id} has no row.");
 
@@ -83,6 +83,9 @@ public sealed class Item
         vItemOptions =
             [.. OptionsToWire().Select(option => new _stAbyssItemOption { kOptionID = option.m_OptionID, kOptionNo = option.m_OptionNo })],
     };
+
+    /// <summary>How many entries <see cref="OptionsToWire"/> gives, without making them.</summary>
+    private int WireOptionCount => IsEquipment ? 1 + Options.Count : 0;
 
     /// <summary>For equipment the entry that carries the upgrade state, then the stat options; for a stack nothing.</summary>
     public _vItemOptions OptionsToWire() => !IsEquipment ? [] :

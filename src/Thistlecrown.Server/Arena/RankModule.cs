@@ -67,10 +67,12 @@ public sealed class RankModule : ServerModule
     {
         var (world, account) = (caller.World, caller.Account);
         var top = Standings.Top(world, TopCount).Select((row, place) => Entry(row, (uint)place + 1)).ToList();
-        if (top.TrueForAll(entry => entry.kCharNo != account.Number)) top.Add(EntryOf(world, account));
 
-        var friends = FriendEntries(account).Append(EntryOf(world, account))
-            .OrderByDescending(entry => entry.kRatingPoint).ThenBy(entry => entry.kCharNo);
+        // The player's own entry is placed once, for both lists.
+        var own = EntryOf(world, account);
+        if (top.TrueForAll(entry => entry.kCharNo != account.Number)) top.Add(own);
+
+        var friends = FriendEntries(account).Append(own).OrderByDescending(entry => entry.kRatingPoint).ThenBy(entry => entry.kCharNo);
         caller.Send.Rank.GetRankInfoList(new()
         {
             kCharNo = account.Number,

@@ -37,13 +37,15 @@ public sealed class GuildBoard : IOpenRows
         + "WHERE number IS NOT NULL ORDER BY place";
 
     /// <summary>
-    /// How many members a guild has, whether simulated players are among them, and its captain's row: the first member in the
-    /// guild's order whose row says captain.
+    /// A guild's row, how many members it has, whether simulated players are among them, and its captain's row: the first member
+    /// in the guild's order whose row says captain.
     /// </summary>
     private static readonly string ListingSql =
-        "SELECT count(*), coalesce(max(simulated), 0), (SELECT state FROM guild_members WHERE guild = $0 AND joined = 1 AND "
+        "SELECT state, (SELECT count(*) FROM guild_members WHERE guild = $0 AND joined = 1), "
+        + "(SELECT 1 FROM guild_members WHERE guild = $0 AND joined = 1 AND simulated = 1 LIMIT 1) IS NOT NULL, "
+        + "(SELECT state FROM guild_members WHERE guild = $0 AND joined = 1 AND "
         + $"json_extract(state, '$.{nameof(GuildMember.State)}') = {(int)_enGuildMemberState.eGuildMemberState_Captain} "
-        + "ORDER BY place LIMIT 1) FROM guild_members WHERE guild = $0 AND joined = 1";
+        + "ORDER BY place LIMIT 1) FROM guilds WHERE key = $0";
 
     /// <summary>The servers whose store holds that the simulated guilds were founded.</summary>
     private static readonly ConditionalWeakTable<GameServer, GameServer> SettledServers = [];
@@ -198,18 +200,18 @@ public sealed class GuildBoard : IOpenRows
     }
 
     /// <summary>
-    /// A guild as a list of guilds shows it, with whether it takes more members, read from its row and one count of its members'
-    /// rows rather than the rows themselves. A guild with simulated members is read whole, as <see cref="Find"/> reads it, since
-    /// reading it plays their day, which may let players in and raise its level; in a guild without them, reading plays nothing.
-    /// One that is open is the one this transaction sees.
+    /// A guild as a list of guilds shows it, with whether it takes more members, read in one statement from its row and a count of
+    /// its members' rows rather than the rows themselves. A guild with simulated members is read whole, as <see cref="Find"/> reads
+    /// it, since reading it plays their day, which may let players in and raise its level; in a guild without them, reading plays
+    /// nothing. One that is open is the one this transaction sees.
     /// </summary>
     internal GuildListing? Listing(long key)
     {
         if (open.TryGetValue(key, out var opened)) return GuildListing.Of(opened.Guild);
-        if (Store.Rows("SELECT state FROM guilds WHERE key = $0", row => StoredBytes.Read(row, 0), key) is not [var state]) return null;
 
-        var (joined, isSimulated, captain) = Store.Rows(ListingSql,
-            row => (row.GetInt32(0), row.GetInt64(1) != 0, row.IsDBNull(2) ? (StoredBytes?)null : StoredBytes.Read(row, 2)), key)[0];
+        var read = Store.Rows(ListingSql, row => (StoredBytes.Read(row, 0), row.GetInt32(1), row.GetBoolean(2),
+            row.IsDBNull(3) ? (StoredBytes?)null : StoredBytes.Read(row, 3)), key);
+        if (read is not [var (state, joined, isSimulated, captain)]) return null;
         if (isSimulated)
         {
             state.Return();
@@ -252,8 +254,12 @@ public sealed class GuildBoard : IOpenRows
 
     private List<long> KeysOf(long charNo, bool joined)
     {
-        // Reading a guild plays its day, which may let an applicant in: the account's guilds are read before they are asked.
-        foreach (var key in AllKeysOf(charNo)) Find(key);
+        // Reading a guild plays its day, which may let an applicant in: the account's guilds are read before they are asked. An
+        // account in no guild, nor asking to join one, has nothing to read or to ask.
+        var all = AllKeysOf(charNo);
+        if (all.Count == 0) return all;
+
+        foreach (var key in all) Find(key);
         Flush();
         return Store.Rows("SELECT guild FROM guild_members WHERE account = $0 AND joined = $1 ORDER BY guild", row => row.GetInt64(0),
             charNo, joined ? 1 : 0);

@@ -19,9 +19,19 @@ internal sealed class Batch
     public bool IsEmpty => !Commits && Shares.All(share => share.IsEmpty);
 
     /// <summary>The connections that the batch would tell something.</summary>
-    public List<Connection> Told => [.. Shares.SelectMany(share => share.Packets).Select(each => each.Connection).Distinct()];
+    public List<Connection> Told =>
+        [.. Shares.SelectMany(share => share.Packets).SelectMany(each => each.Listeners ?? [each.Connection!]).Distinct()];
 
-    public void Hold(Connection connection, byte[] packet) => Shares[connection.Writer].Packets.Add((connection, packet));
+    public void Hold(Connection connection, byte[] packet) => Shares[connection.Writer].Packets.Add(new(connection, null, packet));
+
+    /// <summary>
+    /// Holds a packet for each of the connections, none of them closed, as one entry for every writer, which picks its own
+    /// connections out of them: a line heard by hundreds costs the game's thread one entry, not hundreds.
+    /// </summary>
+    public void HoldForAll(List<Connection> listeners, byte[] packet)
+    {
+        foreach (var share in Shares) share.Packets.Add(new(null, listeners, packet));
+    }
 
     /// <summary>The connection's client asked something of the batch, whose answers its writer writes before what others hear.</summary>
     public void Asks(Connection connection) => Shares[connection.Writer].Asking.Add(connection);
@@ -38,7 +48,7 @@ internal sealed class Batch
     /// <summary>What one writer writes of a batch: its connections' packets in the order sent, and then the sockets to shut.</summary>
     internal sealed class Share
     {
-        public List<(Connection Connection, byte[] Packet)> Packets { get; } = [];
+        public List<Held> Packets { get; } = [];
 
         /// <summary>The connections whose clients asked something.</summary>
         public HashSet<Connection> Asking { get; } = [];
@@ -49,3 +59,6 @@ internal sealed class Batch
         public bool IsEmpty => Packets.Count == 0 && Closed.Count == 0;
     }
 }
+
+/// <summary>A packet for one connection, or for those of a list of connections that the share's writer writes.</summary>
+internal readonly record struct Held(Connection? Connection, List<Connection>? Listeners, byte[] Packet);

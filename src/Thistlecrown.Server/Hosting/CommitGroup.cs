@@ -31,6 +31,12 @@ internal sealed class CommitGroup(GameServer server)
     /// <summary>Holds a packet back until the commit of the changes before it is durable.</summary>
     public void Hold(Connection connection, byte[] packet) => gathering.Hold(connection, packet);
 
+    /// <summary>Holds a packet for each of the connections, none of them closed, as <see cref="Hold"/> does for one.</summary>
+    public void HoldForAll(List<Connection> listeners, byte[] packet)
+    {
+        if (listeners.Count > 0) gathering.HoldForAll(listeners, packet);
+    }
+
     /// <summary>The connection's client asked something, so that its answers are written before what others only hear.</summary>
     public void Asks(Connection connection) => gathering.Asks(connection);
 

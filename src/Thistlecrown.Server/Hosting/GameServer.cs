@@ -182,7 +182,7 @@ public sealed class GameServer : IDisposable
             {
                 result = edit(world);
                 world.Commit();
-                world.Outbox.Deliver();
+                world.Outbox.Deliver(Group);
             }
 
             Group.Settle(committedApart: true);

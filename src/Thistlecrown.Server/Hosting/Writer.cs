@@ -19,13 +19,14 @@ internal sealed class Writer : IDisposable
     private readonly Queue<Connection> told = new();
     private readonly Stack<List<byte[]>> spare = new();
     private readonly Delivery delivery;
+    private readonly int number;
     private readonly Thread thread;
     private int merged;
     private bool stopping;
 
     public Writer(int number, Delivery delivery)
     {
-        this.delivery = delivery;
+        (this.delivery, this.number) = (delivery, number);
         thread = new Thread(Write) { Name = $"Game server writer {number}", IsBackground = true };
         thread.Start();
     }
@@ -89,15 +90,15 @@ internal sealed class Writer : IDisposable
     {
         if (writes)
         {
-            foreach (var (connection, packet) in share.Packets)
+            foreach (var (connection, listeners, packet) in share.Packets)
             {
-                if (!unwritten.TryGetValue(connection, out var packets))
-                {
-                    unwritten[connection] = packets = spare.TryPop(out var kept) ? kept : [];
-                    told.Enqueue(connection);
-                }
+                if (connection != null) Gather(connection, packet);
+                if (listeners == null) continue;
 
-                packets.Add(packet);
+                foreach (var listener in listeners)
+                {
+                    if (listener.Writer == number) Gather(listener, packet);
+                }
             }
 
             foreach (var asker in share.Asking)
@@ -113,6 +114,17 @@ internal sealed class Writer : IDisposable
         }
 
         merged++;
+    }
+
+    private void Gather(Connection connection, byte[] packet)
+    {
+        if (!unwritten.TryGetValue(connection, out var packets))
+        {
+            unwritten[connection] = packets = spare.TryPop(out var kept) ? kept : [];
+            told.Enqueue(connection);
+        }
+
+        packets.Add(packet);
     }
 
     /// <summary>Writes the next connection in line, those of the players who asked first; false when none holds anything.</summary>

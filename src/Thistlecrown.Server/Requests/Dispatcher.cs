@@ -66,7 +66,7 @@ internal sealed class Dispatcher(GameServer server)
         if (!changed || handler.BeforeLogon || connection.Session is not { } session)
         {
             server.Options.OnServed(request, changed);
-            world.Outbox.Deliver();
+            world.Outbox.Deliver(server.Group);
             return;
         }
 
@@ -75,7 +75,7 @@ internal sealed class Dispatcher(GameServer server)
         server.Options.OnServed(request, changed);
         if (CutsBeforeNextAnswer) connection.Close();
         CutsBeforeNextAnswer = false;
-        world.Outbox.Deliver();
+        world.Outbox.Deliver(server.Group);
         connection.AskForEcho(receipt);
     }
 }

@@ -45,16 +45,20 @@ internal sealed class Outbox
         throw new InvalidOperationException($"Message {BitConverter.ToUInt16(packet, sizeof(ushort))} is too long: {packet.Length} bytes.");
     }
 
-    public void Deliver()
+    /// <summary>Hands every packet to the round's commit, which lets it go once what it follows is durable.</summary>
+    public void Deliver(CommitGroup group)
     {
         foreach (var letter in letters)
         {
             letter.Receiver?.Send(letter.Packet);
-            if (letter.Receivers == null) continue;
+            if (letter.Receivers is not { } receivers) continue;
 
-            foreach (var receiver in letter.Receivers) receiver.Send(letter.Packet);
+            // A connection closed since it was addressed hears nothing more, as a packet for it alone would not.
+            group.HoldForAll(receivers.Exists(receiver => receiver.IsClosed) ? receivers.FindAll(IsOpen) : receivers, letter.Packet);
         }
     }
+
+    private static bool IsOpen(Connection connection) => !connection.IsClosed;
 
     /// <summary>Files what a proxy sends under its receiver.</summary>
     private sealed class Address(Outbox outbox, Connection? receiver) : IRmiHost

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -35,6 +36,12 @@ internal static class Documents
     /// </summary>
     /// <exception cref="NotSupportedException">The kind can't be a document.</exception>
     public static void Learn(Type kind) => JsonSerializer.Deserialize(Write(Activator.CreateInstance(kind)!), kind, Options);
+
+    /// <summary>Has the serialiser learn a kind that can't be made empty, such as a record, from one whose members are all unset.
+    /// </summary>
+    /// <exception cref="NotSupportedException">The kind can't be a document.</exception>
+    public static void LearnUnset(Type kind) =>
+        JsonSerializer.Deserialize(Write(RuntimeHelpers.GetUninitializedObject(kind)), kind, Options);
 
     public static string Write(object state) => JsonSerializer.Serialize(state, state.GetType(), Options);
 

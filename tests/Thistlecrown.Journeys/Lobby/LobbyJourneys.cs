@@ -113,7 +113,7 @@ public sealed class LobbyJourneys : Journey
             .Where(found => found.Item2 != "").ToList();
         Assert.Contains(labels, found => found.Item1.Owner.Get<TableText>() != null);
 
-        player.Wait(2);
+        player.Wait(3);
         Assert.All(labels, found => Assert.Equal(0, CharactersLacking(found.Item1, found.Item2)));
 
         // The same text at a size that nothing shows lacks its characters still.
@@ -129,6 +129,7 @@ public sealed class LobbyJourneys : Journey
             var templates = behind.Select(type => WindowDeclaration.All[type])
                 .SelectMany(declared => declared.Parts.Prepend((declared.Bundle, declared.Template))).ToList();
             Assert.Contains(AbyssButtonUI.Panel.Part, templates);
+            Assert.Contains(CreatureTeamMenuElement.Panel.Part, templates);
 
             // A player at the doors chooses within half a second, before the lobby's own reading would start again after the click.
             player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Finds<DungeonEnterance>();
@@ -137,6 +138,28 @@ public sealed class LobbyJourneys : Journey
 
             var ring = Bundle.Find($"{BUNDLELIST.PREFABS_UI_ABYSSRING}")!.Load<SceneObject>(nameof(AbyssRingWindow))!;
             AssertPicturesSentAhead(ring);
+            var team = CreatureTeamMenuElement.Panel;
+            AssertPicturesSentAhead(Bundle.Find($"{team.Bundle}")!.Load<SceneObject>(team.Template)!);
+        });
+
+    [Fact]
+    public void The_dungeon_entrance_sends_ahead_the_heads_of_the_team_and_of_the_days_enemies_that_the_daily_dungeon_shows() =>
+        Play(Start.Veteran, player =>
+        {
+            player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Finds<DungeonEnterance>();
+            var sentAhead = player.Wait(1).Finds<UIControlManager>().ShownTexturesReadAhead.ToHashSet(ReferenceEqualityComparer.Instance);
+            var window = player.Click(player.Finds<DungeonEnterance>().m_DailyButton).Finds<DailyDungeonReady>();
+            List<Texture> HeadsBelow(SceneObject parent) =>
+            [
+                .. parent.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
+                    .Where(icon => icon.m_Creature2DSprite!.Owner.ActiveInTree).Select(icon => icon.m_Creature2DSprite!.Texture)
+                    .OfType<Texture>(),
+            ];
+
+            var (enemies, all) = (HeadsBelow(window.m_EnemyParentObj), HeadsBelow(window.Owner));
+            Assert.NotEmpty(enemies);
+            Assert.True(all.Count > enemies.Count, "the team shows no head");
+            Assert.All(all, head => Assert.Contains(head, sentAhead));
         });
 
     [Fact]
@@ -177,6 +200,22 @@ public sealed class LobbyJourneys : Journey
             Assert.NotEmpty(unseen);
             Assert.DoesNotContain(unseen, sentAhead.Contains);
         });
+
+    [Fact]
+    public void An_idle_lobby_draws_ahead_the_letters_of_the_creatures_that_the_team_window_first_shows() => Play(Start.Veteran, player =>
+    {
+        // Drawn on an icon of the list's kind, hidden, which goes once they are all drawn.
+        var windows = player.Wait(1).Finds<UIControlManager>().m_pContentTrans;
+        Assert.DoesNotContain(windows.Children, child => child.Get<CreatureIcon>() != null);
+        var window = player.Click("team").Finds<EditWindow>();
+
+        var labels = window.Owner.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
+            .Where(icon => icon.Owner.ActiveInTree && ScreenQuery.VisibleRect(icon.m_Creature2DSprite!) != null)
+            .SelectMany(icon => new[] { icon.m_CreatureNameLabel!, icon.m_LevelLabel!, icon.m_ReinforceLevelLabel! })
+            .Where(label => label.Owner.ActiveInTree).ToList();
+        Assert.NotEmpty(labels);
+        Assert.All(labels, label => Assert.Equal(0, label.PrepareLetters()));
+    });
 
     [Fact]
     public void Holding_the_keys_counts_down_to_the_next() => Play(Start.Veteran, LeaveThreeKeys, player =>

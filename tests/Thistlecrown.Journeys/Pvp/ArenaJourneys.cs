@@ -53,6 +53,27 @@ public sealed class ArenaJourneys : Journey
     });
 
     [Fact]
+    public void The_arena_makes_a_players_pop_up_ahead_with_its_pictures_sent_and_a_rows_details_button_opens_that() =>
+        Play(Start.Veteran, player =>
+        {
+            var arena = EnterArena(player);
+            player.WaitUntil(() => arena.HasDetailAhead, what: "the detail pop-up made ahead");
+            var made = Assert.Single(arena.Owner.AllBelow<PvpDetailInfo>(inactiveToo: true));
+            Assert.False(made.Owner.ActiveInTree);
+
+            // While the rankings waited, the pictures of the pop-up and of the icons that it makes went to the device.
+            foreach (var panel in (PanelDeclaration[])[PvpDetailInfo.Panel, CreatureIcon.Panel, ItemBaseIcon.Panel])
+                LobbyJourneys.AssertPicturesSentAhead(Bundle.Find($"{panel.Bundle}")!.Load<SceneObject>(panel.Template)!);
+
+            var detail = player.Click("PlayerDetails").Finds<PvpDetailInfo>();
+            Assert.Same(made, detail);
+            player.WaitUntil(() => detail.CreatureIcons.Count > 0);
+            Assert.NotEqual(0ul, detail.SelectedCreature);
+            player.Picture("arena-player-made-ahead").Press(Key.Escape).WaitUntil(() => !detail.Owner.ActiveInTree);
+            Assert.Same(made, Assert.Single(arena.Owner.AllBelow<PvpDetailInfo>(inactiveToo: true)));
+        });
+
+    [Fact]
     public void The_season_reward_is_claimed_once() => Play(Start.Veteran, player =>
     {
         var diamonds = Mirror.iDiaCount;

@@ -1,7 +1,10 @@
 namespace Thistlecrown.Client;
 
+// These records are objects, not structures: the lists and queries of objects run the framework's code that was compiled ahead of
+// time, whereas those of the game's own structures would be compiled the first time that an opponent's team is shown.
+
 /// <summary>One creature of a stored opponent.</summary>
-public record struct PvPCreatureInfo(
+public sealed record PvPCreatureInfo(
     ulong key, DATA_CREATURE_NEWVER._enIndex enID, int TID, ushort Level, int forceCount, byte awake, int position, int sequenceIndex,
     List<PvPItemInfo> items)
 {
@@ -17,9 +20,9 @@ public record struct PvPCreatureInfo(
 }
 
 /// <summary>One item that a stored opponent's creature wears; <paramref name="ItemForce"/> is its upgrade level.</summary>
-public record struct PvPItemInfo(ulong ItemKey, uint ItemForce, DATA_ITEM_NEW.enIndex ItemID, List<PvPItemOptionInfo> options)
+public sealed record PvPItemInfo(ulong ItemKey, uint ItemForce, DATA_ITEM_NEW.enIndex ItemID, List<PvPItemOptionInfo> options)
 {
-    public readonly IEnumerable<PvPItemOptionInfo> UnlockedOptions
+    public IEnumerable<PvPItemOptionInfo> UnlockedOptions
     {
         get
         {
@@ -36,7 +39,7 @@ public record struct PvPItemInfo(ulong ItemKey, uint ItemForce, DATA_ITEM_NEW.en
 }
 
 /// <summary>One option of a stored opponent's item.</summary>
-public record struct PvPItemOptionInfo(
+public sealed record PvPItemOptionInfo(
     byte optionNo, _enItemOption optionID, int optionCreator = 0, byte optionInt = 0, uint optionBigint = 0)
 {
     public static PvPItemOptionInfo From(CItemOption option) =>

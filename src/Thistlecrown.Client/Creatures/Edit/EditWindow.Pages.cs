@@ -6,6 +6,9 @@ namespace Thistlecrown.Client;
 public sealed partial class EditWindow
 {
     private readonly Dictionary<enEditContentType, SceneObject> m_DicEditMenuWindow = new(PageKeys.Instance);
+
+    /// <summary>The pages made since pages were last shown and hidden.</summary>
+    private readonly List<SceneObject> pagesMadeSince = [];
     private CreatureInfoElement m_CreatureInfoElement = null!;
     private CreatureDetailElement m_CreatureDetailElement = null!;
     private EvolutionElement m_EvolutionElement = null!;
@@ -181,10 +184,12 @@ public sealed partial class EditWindow
         foreach (var type in types) CreateMenuWindow(type);
         foreach (var (type, page) in m_DicEditMenuWindow)
         {
-            // Also a page that stays is hidden first, which ends whatever it was in the middle of.
-            page.Active = false;
+            // Also a page that stays is hidden first, which ends whatever it was in the middle of; one made since is in the middle of
+            // nothing, and hidden and shown again it would only have all of its parts set up anew twice.
+            if (!pagesMadeSince.Contains(page)) page.Active = false;
             page.Active = types.Contains(type);
         }
+        pagesMadeSince.Clear();
     }
 
     private void CreateMenuWindow(enEditContentType type)
@@ -277,6 +282,7 @@ public sealed partial class EditWindow
     {
         var page = declared.Make(Owner)!;
         m_DicEditMenuWindow.Add(type, page.Owner);
+        pagesMadeSince.Add(page.Owner);
         return page;
     }
 }

@@ -170,11 +170,14 @@ public sealed partial class DungeonEnterance : UIWindow
         SetTutorialButtonEvent();
     }
 
-    // While the player chooses a door, the windows behind the doors are made ready, in the doors' order.
+    // While the player chooses a door, the windows behind the doors are made ready, in the doors' order, and then the heads that the
+    // daily dungeon's window shows.
     protected override void OnFrame()
     {
         var isIdle = !Input.PointerHeld && !Input.PointerReleased;
         foreach (var behind in BehindDoors) UIControlManager.instance.ReadAheadWhileIdle(isIdle, behind);
+        if (_isDailyStageClear)
+            UIControlManager.instance.SendAheadWhileIdle(isIdle, enUIType.DUNGEON_DAILY, DailyDungeonReady.HeadsShownFirst);
 
         var marks = Account.otherNew;
         if (_isDailyStageClear) m_DailyButton.SetEvent(marks.IsDailyKeyFull);

@@ -13,6 +13,13 @@ public sealed partial class DailyDungeonReady : UIWindow
         Fill = (w, at) => w.SetOpenData(at.Answer as _stDailyDungeonEnterAck),
         ClosesMenu = true,
         MenuModels = false,
+
+        // Made as the window is set up: the weekly rewards, the team's page and its places, the weather and the enemies.
+        Parts =
+        [
+            DailyDungeonRewardInfoElement.Panel.Part, CreatureTeamMenuElement.Panel.Part, CreatureIcon.Panel.Part,
+            BattleWeatherInfoUI.Panel.Part, CreatureIcon.Enemy.Part,
+        ],
     };
 
     public const string EnemyIconName = "CreatureEnemy";
@@ -154,13 +161,23 @@ public sealed partial class DailyDungeonReady : UIWindow
     }
 
     /// <summary>The stage of the day and the chosen difficulty, as STAGE_DAILY_WED_03 for a Wednesday on hard.</summary>
-    public DATA_MAP_STAGE? CalcStageData()
-    {
-        var day = (int)Day.kDayType;
-        if (day is < 0 or >= 7) return null;
+    public DATA_MAP_STAGE? CalcStageData() => StageOf((int)Day.kDayType);
 
-        var key = string.Format("{0}{1}{2}{3}{4}", "STAGE_DAILY_", (enDayType)day, "_", "0", (int)Account.EnDayDifficulty + 1);
-        return CDATA_MAP_STAGE.Get(unchecked((_enMapStage)(int)UtilFunc.GetIndexWStrEnumValue(key)));
+    /// <summary>
+    /// The heads that the window shows as it opens, as far as they are known before the server's answer: those of the team that its
+    /// page shows first, and those of the enemies of today's stage on the chosen difficulty, today by the server's clock.
+    /// </summary>
+    public static IEnumerable<Texture> HeadsShownFirst()
+    {
+        var inventory = Account.InventoryInfo;
+        var team = Account.CreatureTeam.Members(Math.Max(0, FileManager.instance.GetEditTeamIndex(-1)));
+        var members = team.Where(member => member.PositionIndex >= 0).Select(member => inventory.GetMyCreature(member.CreatureUniqueID))
+            .OfType<ItemCreature>().Select(creature => creature.Index);
+        var stage = StageOf((int)TimeManager.Instance.GetServerTime().DayOfWeek);
+        MonsterSpawnData[] enemies = stage == null ? [] : new LoadMonsterSpawnManager().LoadSpawnInformation(stage) ?? [];
+        return members.Concat(enemies.Select(enemy => enemy.CreatureID))
+            .Select(id => UtilFunc.GetCreatureDataByTID(id)?.m_szIcon).OfType<string>().Distinct()
+            .Select(name => UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, name)?.Texture).OfType<Texture>();
     }
 
     public override void CreatureTeamUpdateRecv(int iRecvTeamIndex)
@@ -244,6 +261,14 @@ public sealed partial class DailyDungeonReady : UIWindow
                 : name;
             m_RewardFrameImg.SpriteName = string.Format("{0}{1}", "inventory_slot0", item.m_iGrade);
         }
+    }
+
+    private static DATA_MAP_STAGE? StageOf(int day)
+    {
+        if (day is < 0 or >= 7) return null;
+
+        var key = string.Format("{0}{1}{2}{3}{4}", "STAGE_DAILY_", (enDayType)day, "_", "0", (int)Account.EnDayDifficulty + 1);
+        return CDATA_MAP_STAGE.Get(unchecked((_enMapStage)(int)UtilFunc.GetIndexWStrEnumValue(key)));
     }
 
     private void ShowEnemies()

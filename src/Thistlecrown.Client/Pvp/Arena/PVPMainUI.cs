@@ -18,6 +18,9 @@ public sealed partial class PVPMainUI : UIWindow
         Fill = (w, at) => w.SetData(at.Answer as _stGetRankInfoListAck),
         ClosesMenu = true,
         MenuModels = false,
+
+        // The rankings' rows, made as the window opens.
+        Parts = [PVP_RankingListElemental.Panel.Part, InfiniteItemBehavior.Row.Part],
     };
     private const int ListWidth = 720;
     private const int ListHeight = 85;
@@ -181,17 +184,12 @@ public sealed partial class PVPMainUI : UIWindow
 
     public void OpenPvpDetailInfo(_stRankInfo entry, _stPvPUserDetailInfoAck answer)
     {
-        if (_pvpDetailInfo == null)
-        {
-            _pvpDetailInfo = PvpDetailInfo.Panel.Make(Owner);
-            if (_pvpDetailInfo == null) return;
+        var detail = DetailInfo();
+        if (detail == null) return;
 
-            _pvpDetailInfo.Owner.LocalPosition = -Owner.LocalPosition;
-        }
-
-        _pvpDetailInfo.Init();
-        _pvpDetailInfo.SetData(entry, answer.vUserCreatureInfo);
-        _pvpDetailInfo.OpenUI();
+        detail.Init();
+        detail.SetData(entry, answer.vUserCreatureInfo);
+        detail.OpenUI();
     }
 
     /// <summary>Nothing calls it, and the page counter pages nothing.</summary>
@@ -245,6 +243,7 @@ public sealed partial class PVPMainUI : UIWindow
             ? string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.TimeLeft), left.Days, left.Hours, left.Minutes)
             : GetData(GeneralText.SeasonOver);
         _isPvpKeyFullNew.SetShown(Account.otherNew.isPvpKeyFull);
+        MakeDetailAhead();
     }
 
     /// <summary>Lists the top entries and finds the player's own; an own entry without a place is not listed.</summary>

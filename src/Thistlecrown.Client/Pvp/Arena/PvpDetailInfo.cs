@@ -117,9 +117,8 @@ public sealed class PvpDetailInfo : UIWindowPopup
 
         _selectCreatureKey = icon.CreatureKey;
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
-        var chosen = _pvpCharacterData?.creaturesInfo?.Where(creature => creature.key == icon.CreatureKey).Cast<PvPCreatureInfo?>()
-            .FirstOrDefault();
-        if (chosen is { } creature) SetCreatureData(icon, creature);
+        var chosen = _pvpCharacterData?.creaturesInfo?.FirstOrDefault(creature => creature.key == icon.CreatureKey);
+        if (chosen != null) SetCreatureData(icon, chosen);
 
         foreach (var each in _creatureIconList) each.SetActiveSelect(each == icon);
     }
