@@ -202,6 +202,7 @@ internal static partial class WindowTour
         var isHold = way[^1].StartsWith(HoldMark, StringComparison.Ordinal);
         if (Aimed(session.Player, isHold ? way[^1][HoldMark.Length..] : way[^1], ActionSeconds) is not { } point) return null;
 
+        ShowBeforeClick(session);
         var (before, scene) = (Shown(), Scenes.CurrentName);
         using var parts = ColdParts.Watch(session);
         var start = Stopwatch.GetTimestamp();
@@ -218,6 +219,21 @@ internal static partial class WindowTour
         var milliseconds = Watch(session, before, start, scene, fade, IsTap(way[^1])).Milliseconds;
         parts.Tell(milliseconds);
         return milliseconds;
+    }
+
+    /// <summary>
+    /// Draws the screen once before a timed click, as a player's screen is drawn before they press, and watches that frame as a
+    /// click's frames are watched. The way to the button may have passed undrawn, and the device would free what the screen shows
+    /// once it has gone undrawn a while and send it again inside the click's time, which no player pays; and in a fresh process the
+    /// watch's own code would otherwise be compiled inside the first click's time.
+    /// </summary>
+    private static void ShowBeforeClick(Session session)
+    {
+        var (before, scene, start) = (Shown(), Scenes.CurrentName, Stopwatch.GetTimestamp());
+        var drawn = session.DrawsOneIn;
+        session.DrawsOneIn = 1;
+        Watch(session, before, start, scene, FadeWatch.Begin(session, start), mostFrames: 1);
+        session.DrawsOneIn = drawn;
     }
 
     /// <summary>Takes a step of a way, and lets what it starts come: a battle, until the player may act in it.</summary>
@@ -306,8 +322,9 @@ internal static partial class WindowTour
     /// <param name="isTap">Whether the click taps a card, whose turn the game plays before it asks for what the card shows: that is
     /// watched for longer, and timed from the frame that began to show it.</param>
     /// <param name="fade">What a screen cover that the click started did, watched from before the click.</param>
+    /// <param name="mostFrames">How many frames are watched at most, whatever comes.</param>
     private static (HashSet<string> New, double Milliseconds, bool ChangedScene) Watch(Session session, HashSet<string> before, long start,
-        string scene, FadeWatch fade, bool isTap = false)
+        string scene, FadeWatch fade, bool isTap = false, int mostFrames = int.MaxValue)
     {
         var frames = new List<Watched>();
         void Note(bool drawn) =>
@@ -319,8 +336,8 @@ internal static partial class WindowTour
 
         // What the click opens gets its time to come; what is still loading or waiting for the server then, a little more.
         var least = isTap ? TurnSeconds : OpeningSeconds;
-        bool Goes(int frame) =>
-            frame < least / GameRun.FrameTime || (!frames[^1].Settled && frame < LongestOpeningSeconds / GameRun.FrameTime);
+        bool Goes(int frame) => frame < mostFrames
+            && (frame < least / GameRun.FrameTime || (!frames[^1].Settled && frame < LongestOpeningSeconds / GameRun.FrameTime));
 
         // Once the screen has stood still a moment, the rest of the watch only looks out for what comes late, and draws again when
         // something changes; so a click that opens nothing costs few drawn frames.
@@ -609,6 +626,7 @@ internal static partial class WindowTour
             var isHold = step.StartsWith(HoldMark, StringComparison.Ordinal);
             if (Aimed(Player, isHold ? step[HoldMark.Length..] : step, seconds: 2f) is not { } point) return ([], 0, false);
 
+            ShowBeforeClick(session);
             var (before, scene) = (Shown(), Scenes.CurrentName);
             var start = Stopwatch.GetTimestamp();
             var fade = FadeWatch.Begin(session, start);
