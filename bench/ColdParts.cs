@@ -24,6 +24,11 @@ internal sealed class ColdParts : IDisposable
     {
         this.session = session;
         if (Environment.GetEnvironmentVariable(FramesVariable) is "1") compilations = new Compilations();
+
+        // Its own first notes would be compiled within the time of the opening.
+        Note(default);
+        frames.Clear();
+        before = Part.Now(0);
         session.OnFrame += Note;
         start = Stopwatch.GetTimestamp();
     }

@@ -34,10 +34,15 @@ public sealed class GameServer : IDisposable
     private readonly List<Connection> connections = [];
     private readonly Socket listener;
     private readonly Thread thread;
-    private List<Connection> unfinished = [];
+    private readonly List<Connection> unfinished = [];
 
     // The connections whose turn the last round ended before, which the next round serves first.
-    private List<Connection> passed = [];
+    private readonly List<Connection> passed = [];
+
+    // A round's turns, and who has one; kept from round to round, since there are thousands of rounds a second.
+    private readonly List<Connection> turns = [];
+    private readonly HashSet<Connection> given = [];
+    private readonly List<object> ready = [];
     private DateTime lastSweep;
     private CPacketReader? packetReader;
     private volatile bool stopped;
@@ -258,7 +263,6 @@ public sealed class GameServer : IDisposable
         var started = Stopwatch.GetTimestamp();
         var moved = Accept();
         var turns = Turns();
-        unfinished = [];
         Group.Open();
         try
         {
@@ -269,7 +273,7 @@ public sealed class GameServer : IDisposable
                 if (connection.NeedsTurn) unfinished.Add(connection);
                 if (turn + 1 == turns.Count || !Options.ServesInBackground || Stopwatch.GetElapsedTime(started) < LongestRound) continue;
 
-                passed = turns.GetRange(turn + 1, turns.Count - turn - 1);
+                for (var next = turn + 1; next < turns.Count; next++) passed.Add(turns[next]);
                 moved = true;
                 break;
             }
@@ -291,16 +295,35 @@ public sealed class GameServer : IDisposable
     /// </summary>
     private List<Connection> Turns()
     {
-        var turns = passed;
-        passed = [];
-        var given = turns.ToHashSet();
-        var waiting = Readiness.IsKernelKept ? [.. Readiness.Ready(TimeSpan.Zero).OfType<Connection>(), .. unfinished] : connections;
+        turns.Clear();
+        given.Clear();
+        Give(passed);
+        if (Readiness.IsKernelKept)
+        {
+            Readiness.Ready(TimeSpan.Zero, ready);
+            foreach (var owner in ready)
+            {
+                if (owner is Connection connection && given.Add(connection)) turns.Add(connection);
+            }
+
+            Give(unfinished);
+        }
+        else
+        {
+            Give(connections);
+        }
+
+        passed.Clear();
+        unfinished.Clear();
+        return turns;
+    }
+
+    private void Give(List<Connection> waiting)
+    {
         foreach (var connection in waiting)
         {
             if (given.Add(connection)) turns.Add(connection);
         }
-
-        return turns;
     }
 
     private bool Accept()

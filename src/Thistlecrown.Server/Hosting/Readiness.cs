@@ -94,10 +94,13 @@ internal sealed class Readiness : IDisposable
         }
     }
 
-    /// <summary>The owners whose sockets can go on, waiting at most so long for one. Only where the kernel keeps the list.</summary>
-    public List<object> Ready(TimeSpan wait)
+    /// <summary>
+    /// Puts the owners whose sockets can go on into <paramref name="ready"/>, in place of what it held, waiting at most so long for
+    /// one. Only where the kernel keeps the list.
+    /// </summary>
+    public void Ready(TimeSpan wait, List<object> ready)
     {
-        var ready = new List<object>();
+        ready.Clear();
         // An interrupted wait gives -1, and simply finds nothing.
         var count = WaitForEvents(poller, events, Batch, (int)wait.TotalMilliseconds);
         lock (gate)
@@ -109,8 +112,6 @@ internal sealed class Readiness : IDisposable
                 else if (watched.TryGetValue(id, out var owner)) ready.Add(owner);
             }
         }
-
-        return ready;
     }
 
     /// <summary>Sleeps until one of the watched sockets can go on, or the time is up; may be called outside the server's lock.</summary>

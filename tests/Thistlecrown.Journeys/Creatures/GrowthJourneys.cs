@@ -414,47 +414,6 @@ public sealed class GrowthJourneys : Journey
         player.Click(decomposed.m_CloseButton).AgreesWithServer();
     });
 
-    [Theory]
-    [InlineData(enEditContentType.Reinforce)]
-    [InlineData(enEditContentType.Decomposition)]
-    public void A_growth_page_reads_its_result_ahead_while_it_waits_and_the_answer_opens_that(enEditContentType growth) =>
-        Play(Start.Veteran, account =>
-        {
-            account.GrantCreature(CreatureId.Jack6);
-            account.GrantCreature(CreatureId.Daisy1);
-            account.GrantCreature(CreatureId.Jack6);
-        }, player =>
-        {
-            var keys = Newest(3);
-            var hero = Inventory.GetMyCreature(keys[0])!;
-            var (page, result, effects) = growth == enEditContentType.Reinforce
-                ? ("Reinforce", (PanelDeclaration)ReinforcementResultElement.Panel, (string[])[TailEffect.Template])
-                : ("Decompose", Decomposition3DResult.Panel,
-                    [ResultStage.DecomposeEffect, ResultStage.SuccessEffect, ResultStage.DecomposedEffect]);
-            Open(player, hero, page).WaitUntil(() => UIControlManager.instance.HasReadAhead(result), what: "the result read ahead");
-
-            // The result's pictures, and those of the effects that it plays, went to the device while the page waited.
-            LobbyJourneys.AssertPicturesSentAhead(Bundle.Find($"{result.Bundle}")!.Load<SceneObject>(result.Template)!);
-            var effectPictures = effects.Select(name => Bundle.Find($"{BUNDLELIST.PREFABS_EFFECT_UI}")!.Load<SceneObject>(name)!)
-                .SelectMany(effect => effect.Subtree()).SelectMany(item => item.Components).OfType<Particles>()
-                .Select(particles => particles.Sprite?.Texture ?? particles.BaseMaterial?.Texture).OfType<Texture>().ToList();
-            Assert.NotEmpty(effectPictures);
-            Assert.All(effectPictures, texture => Assert.Contains(texture, UIControlManager.instance.ShownTexturesReadAhead));
-
-            if (growth == enEditContentType.Reinforce)
-            {
-                player.OpenCreature(keys[1]).Click(player.Finds<ReinForceElement>().ReinForceButton).Click("Yes");
-                Assert.True(player.Finds<ReinforcementResultElement>().Owner.ActiveInTree);
-                player.WaitUntil(() => player.CanClick("OK")).Click("OK");
-            }
-            else
-            {
-                player.OpenCreature(keys[2]).Click("Pay").Click("Yes");
-                Behold(player, "Decomposed!").Click("OK").Sees("Attack order");
-            }
-            player.AgreesWithServer();
-        });
-
     /// <summary>Waits through a result until it can be closed.</summary>
     private static Player Behold(Player player, string title, string? picture = null)
     {

@@ -134,11 +134,6 @@ public sealed class ForgeJourneys : Journey
         var window = player.Finds<MaterialItemWindow>();
         Assert.Equal((int)army, (int)window.CurrentTab);
 
-        // While the player looks at the materials, the pictures of a rank-up's result go to the device.
-        var result = MaterialItemResult.Panel;
-        player.WaitUntil(() => UIControlManager.instance.HasReadAhead(result), what: "the rank-up's result read ahead");
-        LobbyJourneys.AssertPicturesSentAhead(Bundle.Find($"{result.Bundle}")!.Load<SceneObject>(result.Template)!);
-
         var row = window.Elements.Last(element => element.CanRankUp);
         var (material, gold) = (row.Item!, Mirror.Gold);
         var next = CDATA_ITEM_MATERIAL_GENERATION.Get(material.m_enIndex)!;

@@ -113,7 +113,7 @@ public sealed class LobbyJourneys : Journey
             .Where(found => found.Item2 != "").ToList();
         Assert.Contains(labels, found => found.Item1.Owner.Get<TableText>() != null);
 
-        player.Wait(2);
+        player.Wait(3);
         Assert.All(labels, found => Assert.Equal(0, CharactersLacking(found.Item1, found.Item2)));
 
         // The same text at a size that nothing shows lacks its characters still.

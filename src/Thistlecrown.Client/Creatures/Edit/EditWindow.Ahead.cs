@@ -2,18 +2,10 @@ namespace Thistlecrown.Client;
 
 // While the team's page waits for the player, the two pages of a creature are read from their bundle with their pictures, then made,
 // hidden, one a frame, and their labels' letters drawn, a few a frame: the first tap on a creature then only fills and shows them.
-// A growth page, while it waits, reads the result that its answer opens the same way.
 public sealed partial class EditWindow
 {
     /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
     private const int LettersAheadPerFrame = 40;
-
-    /// <summary>The trail that the reinforcement's replay makes for each material.</summary>
-    private static readonly string[] ReinforcementEffects = [TailEffect.Template];
-
-    /// <summary>The effects that the decomposition's result plays, as it opens and as the two new creatures appear.</summary>
-    private static readonly string[] DecompositionEffects =
-        [ResultStage.DecomposeEffect, ResultStage.SuccessEffect, ResultStage.DecomposedEffect];
 
     private Queue<TextLabel>? lettersAhead;
 
@@ -67,12 +59,7 @@ public sealed partial class EditWindow
     protected override void OnFrame()
     {
         var manager = UIControlManager.instance;
-        if (manager == null || !Tutorial.IsCompletedTutorial) return;
-        if (EditContentType != enEditContentType.Team)
-        {
-            ReadResultAhead(manager);
-            return;
-        }
+        if (EditContentType != enEditContentType.Team || manager == null || !Tutorial.IsCompletedTutorial) return;
         if (CreatureMenuElement == null) return;
 
         // A list that still moves, after a turn of the wheel or a flick, has a player who is looking at it.
@@ -80,23 +67,6 @@ public sealed partial class EditWindow
             && CreatureList.uiScrollView.Momentum == Vector3.Zero;
         manager.ReadAheadWhileIdle(isIdle, CreatureDetailElement.Panel, CreatureInfoElement.Panel);
         if (isIdle) MakeCreaturePagesAhead(manager);
-    }
-
-    /// <summary>
-    /// While a growth page waits for its player to confirm, the result that its answer opens is read with its pictures, so that the
-    /// answer's frame only makes it.
-    /// </summary>
-    private void ReadResultAhead(UIControlManager manager)
-    {
-        var isIdle = !Input.PointerHeld && !Input.PointerReleased;
-        if (EditContentType == enEditContentType.Reinforce)
-        {
-            // The replay makes the target's icon and one small icon and trail for each place of a material as it is made.
-            manager.ReadAheadWhileIdle(isIdle, CreatureIcon.Panel, CreatureIconSmall.Panel);
-            manager.ReadAheadWhileIdle(isIdle, ReinforcementResultElement.Panel, ReinforcementEffects);
-        }
-        if (EditContentType == enEditContentType.Decomposition)
-            manager.ReadAheadWhileIdle(isIdle, Decomposition3DResult.Panel, DecompositionEffects);
     }
 
     private void MakeCreaturePagesAhead(UIControlManager manager)

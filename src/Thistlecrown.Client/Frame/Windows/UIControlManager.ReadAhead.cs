@@ -8,7 +8,8 @@ namespace Thistlecrown.Client;
 // the opening. What a window asks for in a later frame than what was awaited before, as the dungeon entrance does once the player has
 // left the lobby for it, is the player's newer step: it is read before what the steps before still wait for, and what those awaited
 // and no frame has drawn makes room for its pictures. The characters that an awaited template's labels show, their own texts and
-// those of the text table, are drawn a few dozen a frame after its pictures, so that its opening draws no new ones for them.
+// those of the text table, are drawn a few dozen a frame once the pictures of all that is awaited are sent, so that its opening draws
+// no new ones for them.
 public sealed partial class UIControlManager
 {
     /// <summary>How long the lobby has to be idle before reading starts, so that its own first frames go undisturbed.</summary>
@@ -83,21 +84,6 @@ public sealed partial class UIControlManager
     }
 
     /// <summary>
-    /// Called every frame that a growth page waits for its player, with the result that its answer opens and the effects that the
-    /// result plays from the interface's effects: reads them all as for the panels of a waiting window, the effects first, so that
-    /// the result counts as read ahead once all of them are.
-    /// </summary>
-    internal void ReadAheadWhileIdle(bool isIdle, PanelDeclaration result, string[] effects)
-    {
-        if (awaitedPanels.Add(result))
-        {
-            foreach (var effect in effects) Await((BUNDLELIST.PREFABS_EFFECT_UI, effect));
-            Await(result.Part);
-        }
-        ReadAhead(isIdle);
-    }
-
-    /// <summary>
     /// Called every frame that the lobby, or a window over it, waits, with a window that it leads to and the pictures that this window
     /// shows as it opens although none of its templates holds them, such as the heads of the creatures on the team's window, and, if it
     /// has any, the work that draws the letters of its texts that no template holds, such as their names, which is given the windows'
@@ -158,12 +144,6 @@ public sealed partial class UIControlManager
             if (Display.Prepare(texture.Texture, texture.IsAwaited)) return;
         }
 
-        if (lettersAhead.Count > 0)
-        {
-            DrawLettersAhead();
-            return;
-        }
-
         if (awaited.TryDequeue(out var first) || awaitedBefore.TryDequeue(out first))
         {
             var template = ResourceBundle.intance.ResourceObject<SceneObject>(first.Bundle, first.Template);
@@ -173,6 +153,13 @@ public sealed partial class UIControlManager
                 GatherLetters(template);
             }
             awaitedSentAt[first] = awaitedGathered;
+            return;
+        }
+
+        // The characters cost less than the pictures of the windows awaited after, so they come once all of those are sent.
+        if (lettersAhead.Count > 0)
+        {
+            DrawLettersAhead();
             return;
         }
 

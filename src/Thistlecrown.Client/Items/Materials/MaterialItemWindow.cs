@@ -204,15 +204,6 @@ public sealed class MaterialItemWindow : UIWindowPopup
         PointerEvents.Of(_HelpButton).Press = OnHelpTooltip;
     }
 
-    // The result of a rank-up is made hidden as the window opens; while the player looks at the materials or is asked to confirm,
-    // its pictures go to the device, so that the answer's frame only shows it.
-    protected override void OnFrame()
-    {
-        var manager = UIControlManager.instance;
-        if (manager != null && _MaterialItemResult != null)
-            manager.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased, MaterialItemResult.Panel);
-    }
-
     protected override void OnActivated()
     {
         foreach (var tab in _tabButtons) PointerEvents.Of(tab.Owner).Click = OnTabButtonEvent;
