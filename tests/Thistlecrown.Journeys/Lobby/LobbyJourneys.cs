@@ -215,6 +215,7 @@ public sealed class LobbyJourneys : Journey
             .Where(label => label.Owner.ActiveInTree).ToList();
         Assert.NotEmpty(labels);
         Assert.All(labels, label => Assert.Equal(0, label.PrepareLetters()));
+        player.Picture("edit-team-opened");
     });
 
     [Fact]
