@@ -1,10 +1,7 @@
 namespace Thistlecrown.Client;
 
-// These records are objects, not structures: the lists and queries of objects run the framework's code that was compiled ahead of
-// time, whereas those of the game's own structures would be compiled the first time that an opponent's team is shown.
-
 /// <summary>One creature of a stored opponent.</summary>
-public sealed record PvPCreatureInfo(
+public record struct PvPCreatureInfo(
     ulong key, DATA_CREATURE_NEWVER._enIndex enID, int TID, ushort Level, int forceCount, byte awake, int position, int sequenceIndex,
     List<PvPItemInfo> items)
 {
@@ -20,9 +17,9 @@ public sealed record PvPCreatureInfo(
 }
 
 /// <summary>One item that a stored opponent's creature wears; <paramref name="ItemForce"/> is its upgrade level.</summary>
-public sealed record PvPItemInfo(ulong ItemKey, uint ItemForce, DATA_ITEM_NEW.enIndex ItemID, List<PvPItemOptionInfo> options)
+public record struct PvPItemInfo(ulong ItemKey, uint ItemForce, DATA_ITEM_NEW.enIndex ItemID, List<PvPItemOptionInfo> options)
 {
-    public IEnumerable<PvPItemOptionInfo> UnlockedOptions
+    public readonly IEnumerable<PvPItemOptionInfo> UnlockedOptions
     {
         get
         {
@@ -39,7 +36,7 @@ public sealed record PvPItemInfo(ulong ItemKey, uint ItemForce, DATA_ITEM_NEW.en
 }
 
 /// <summary>One option of a stored opponent's item.</summary>
-public sealed record PvPItemOptionInfo(
+public record struct PvPItemOptionInfo(
     byte optionNo, _enItemOption optionID, int optionCreator = 0, byte optionInt = 0, uint optionBigint = 0)
 {
     public static PvPItemOptionInfo From(CItemOption option) =>

@@ -117,8 +117,9 @@ public sealed class PvpDetailInfo : UIWindowPopup
 
         _selectCreatureKey = icon.CreatureKey;
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
-        var chosen = _pvpCharacterData?.creaturesInfo?.FirstOrDefault(creature => creature.key == icon.CreatureKey);
-        if (chosen != null) SetCreatureData(icon, chosen);
+        var chosen = _pvpCharacterData?.creaturesInfo?.Where(creature => creature.key == icon.CreatureKey).Cast<PvPCreatureInfo?>()
+            .FirstOrDefault();
+        if (chosen is { } creature) SetCreatureData(icon, creature);
 
         foreach (var each in _creatureIconList) each.SetActiveSelect(each == icon);
     }
