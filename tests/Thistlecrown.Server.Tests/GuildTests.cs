@@ -139,14 +139,21 @@ public sealed class GuildTests : ServerTest
         });
     }
 
-    [Fact]
-    public void A_simulated_captain_lets_a_player_in_at_its_next_log_on_and_the_other_requests_lapse()
+    /// <summary>The player asks to join every guild whose captain approves whom it lets in; their keys, in the order asked.</summary>
+    private List<ulong> AskToJoinEveryGuildThatApproves(WireClient client)
     {
-        var client = Play();
         var asked = Server.Edit(world => Guilds.All(world).Where(guild => guild.JoinMethod == _enGuildJoinMethod.eGuildJoinMethod_Approval)
             .Select(guild => (ulong)guild.Key).ToList());
         foreach (var key in asked)
             client.Ask<_stGuildJoinRequestAck>(Rmi_GuildJoinRequest, new _stGuildJoinRequestReq { kGuildKey = key });
+        return asked;
+    }
+
+    [Fact]
+    public void A_simulated_captain_lets_a_player_in_at_its_next_log_on_and_the_other_requests_lapse()
+    {
+        var client = Play();
+        var asked = AskToJoinEveryGuildThatApproves(client);
         var waiting = client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq());
         Assert.Equal((0ul, asked.Count), (waiting.kGuildKey, waiting.vJoinRequestGuildList.Count));
 
@@ -200,10 +207,7 @@ public sealed class GuildTests : ServerTest
     public void The_recommendations_tell_a_full_guild_and_show_each_other_as_reading_it_whole_does()
     {
         var client = Play();
-        var asked = Server.Edit(world => Guilds.All(world).Where(guild => guild.JoinMethod == _enGuildJoinMethod.eGuildJoinMethod_Approval)
-            .Select(guild => (ulong)guild.Key).ToList());
-        foreach (var key in asked)
-            client.Ask<_stGuildJoinRequestAck>(Rmi_GuildJoinRequest, new _stGuildJoinRequestReq { kGuildKey = key });
+        var asked = AskToJoinEveryGuildThatApproves(client);
 
         // Each guild's joined members and applicants; whether the captain hands over to the third member, and whether the guild
         // then loses its last member in a request of its own. A level 1 guild holds 20.
