@@ -308,7 +308,7 @@ public sealed class FriendModule : ServerModule
             .Select(asked => ToWire(account, asked, null, account.World.Now))];
 
     /// <summary>The arena's rivals play nothing but their stored teams: nobody logs on to them to answer a friend request.</summary>
-    private static bool IsRival(World world, Account account) => League.Of(world).Rivals.Contains(account.Number);
+    private static bool IsRival(World world, Account account) => League.IsRival(world, account.Number);
 
     private static Account Player(World world, ulong number) =>
         world.FindAccount(number) is { IsWithdrawn: false } found ? found : throw new Refusal(enFriendERR_NotExistFriend);
