@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Thistlecrown.Server;
 
 /// <summary>
@@ -16,7 +14,7 @@ public sealed class World : IDisposable
     private readonly Dictionary<Type, IOpenRows> rowSets = [];
     private readonly Queue<(Account Account, Deed Deed)> deeds = new();
     private readonly List<Action> afterCommit = [];
-    private readonly SqliteTransaction? transaction;
+    private readonly StoreTransaction? transaction;
     private readonly CommitGroup? group;
     private readonly long changesBefore;
     private bool committed;
