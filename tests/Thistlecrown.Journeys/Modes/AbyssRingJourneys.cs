@@ -122,16 +122,21 @@ public sealed class AbyssRingJourneys : Journey
         {
             var opponentBefore = GameSceneManager.Instance.PVPOpponentData;
             OpenRing(player);
-            AtRest(player, 0, STAGE_ABYSS_01).WaitUntil(() => Ring.HasStageAhead, what: "the stage's frame made ahead");
+            AtRest(player, 0, STAGE_ABYSS_01).WaitUntil(() => Ring.HasStageShownAhead, what: "the stage's frame made and shown ahead");
             foreach (var panel in (PanelDeclaration[])[AbyssRingStageInfoFrame.Panel, CreatureIcon.Enemy, CreatureTeamMenuElement.Panel])
                 LobbyJourneys.AssertPicturesSentAhead(Bundle.Find($"{panel.Bundle}")!.Load<SceneObject>(panel.Template)!);
 
             // Made and filled, yet neither shown nor registered, nor the battle's opponent chosen before the player asks.
-            var madeAhead = Assert.Single(Ring.Owner.AllBelow<AbyssRingStageInfoFrame>(inactiveToo: true));
+            var madeAhead = Assert.Single(Ring.Owner.Parent!.AllBelow<AbyssRingStageInfoFrame>(inactiveToo: true));
             Assert.False(madeAhead.Owner.ActiveInTree);
             Assert.False(MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO));
             Assert.Same(opponentBefore, GameSceneManager.Instance.PVPOpponentData);
             Assert.Equal("Stage 1", madeAhead._stageNameLabel.Text);
+
+            // The letters of the rival's name, which no template holds, were drawn too.
+            var name = madeAhead._opponentNickName;
+            Assert.NotEqual("", name.Text);
+            Assert.Equal(0, name.PrepareLetters());
 
             player.Click(Ring.Buttons[0]).WaitUntil(() => MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO) && Frame.IsOpen);
             Assert.Same(madeAhead, Frame);
