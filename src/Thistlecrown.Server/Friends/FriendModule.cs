@@ -96,7 +96,7 @@ public sealed class FriendModule : ServerModule
             enFriendERR_MaxRecvRequestList);
 
         Ask(world, account.Number, other);
-        var entry = ToWire(account, other, null, caller.World.Now);
+        var entry = ToWire(account, other, null);
         caller.Send.Friend.FriendRequestSend(new() { kRequestCharNo = target, kFriendInfo = entry });
     }
 
@@ -143,7 +143,7 @@ public sealed class FriendModule : ServerModule
         account.Report(new FriendMade(other.Number));
         other.Report(new FriendMade(account.Number));
         other.Notify.Friend.FriendAlram(new() { vFriendAlram = [_enFriendAlram._enFriendAlram_FriendAcc] });
-        var entry = ToWire(account, other, tie, now);
+        var entry = ToWire(account, other, tie);
         (entry.kCharNo, entry.kFriendCharNo) = (entry.kFriendCharNo, entry.kCharNo);
         caller.Send.Friend.FriendRequestRecAccept(new() { kFriendInfo = entry });
     }
@@ -192,7 +192,7 @@ public sealed class FriendModule : ServerModule
         foreach (var tie in due)
         {
             GiveHeart(account, tie, now);
-            if (caller.World.FindAccount(tie.Friend) is { } other) sent.Add(ToWire(account, other, tie, now));
+            if (caller.World.FindAccount(tie.Friend) is { } other) sent.Add(ToWire(account, other, tie));
         }
 
         account.Report(new HeartsSent(due.Count));
@@ -229,7 +229,7 @@ public sealed class FriendModule : ServerModule
         foreach (var tie in waiting)
         {
             Collect(account, tie);
-            if (caller.World.FindAccount(tie.Friend) is { } other) senders.Add(ToWire(account, other, tie, now));
+            if (caller.World.FindAccount(tie.Friend) is { } other) senders.Add(ToWire(account, other, tie));
         }
 
         caller.Send.Friend.FriendAllHeartRecv(new()
@@ -251,9 +251,9 @@ public sealed class FriendModule : ServerModule
             .Where(other => !known.Contains(other.Number))
             .OrderBy(_ => world.Random.Next())
             .Take(Recommendations)
-            .Select(other => world.FindAccount(other.Number)).OfType<Account>()
-            .OrderByDescending(other => Town.LastLogon(other, now));
-        _vFriend offered = [.. strangers.Select(other => ToWire(account, other, null, now))];
+            .Select(other => AccountFaces.Of(world, other.Number)).OfType<AccountFace>()
+            .OrderByDescending(other => other.LastLogon(now));
+        _vFriend offered = [.. strangers.Select(other => ToWire(account, other, null))];
         caller.Send.Friend.FriendRecommendList(new() { vRecommendFriends = offered });
     }
 
@@ -270,45 +270,50 @@ public sealed class FriendModule : ServerModule
         Refusal.If(found!.Number == account.Number, enFriendERR_NotAbleSendSelf);
 
         var tie = FriendRows.TieOf(account, found!.Number);
-        caller.Send.Friend.FriendSearch(new() { kSFriendInfo = ToWire(account, found, tie, caller.World.Now) });
+        caller.Send.Friend.FriendSearch(new() { kSFriendInfo = ToWire(account, found, tie) });
     }
 
-    /// <summary>The account's friends, as its own friend list shows them.</summary>
+    /// <summary>
+    /// The account's friends, as its own friend list shows them. The lists of players show what a list shows of each
+    /// (<see cref="AccountFaces"/>), so that they read none of the others' accounts.
+    /// </summary>
     public static _vFriend FriendsToWire(Account account) =>
-        [.. FriendRows.Friends(account).Select(tie => (Other: account.World.FindAccount(tie.Friend), Tie: tie))
-            .Where(entry => entry.Other != null).Select(entry => ToWire(account, entry.Other!, entry.Tie, account.World.Now))];
+        [.. FriendRows.Friends(account).Select(tie => (Other: AccountFaces.Of(account.World, tie.Friend), Tie: tie))
+            .Where(entry => entry.Other != null).Select(entry => ToWire(account, entry.Other!, entry.Tie))];
 
     public static bool AreFriends(Account one, Account other) => FriendRows.AreFriends(one.World, one.Number, other.Number);
 
     /// <summary>An entry whose <c>kCharNo</c> is the owner and <c>kFriendCharNo</c> the other player.</summary>
-    public static CFriend ToWire(Account owner, Account other, FriendTie? tie, DateTime now) => new()
+    public static CFriend ToWire(Account owner, Account other, FriendTie? tie) => ToWire(owner, AccountFace.Of(other), tie);
+
+    private static CFriend ToWire(Account owner, AccountFace other, FriendTie? tie) => new()
     {
         kCharNo = owner.Number,
         kFriendCharNo = other.Number,
         kCharName = other.Name,
         kCharLevel = (ushort)other.Level,
-        kVIPLevel = Town.VipOf(other),
-        kCreatureID = other.LeaderId,
-        kFriendState = Town.IsOnline(other, now) ? _enFriendState.eFriendState_OnLine : _enFriendState.eFriendState_OffLine,
-        kGameLastLogonTime = Town.LastLogon(other, now).ToWire(),
+        kVIPLevel = other.Vip,
+        kCreatureID = other.Leader,
+        kFriendState = other.IsOnline(owner.World) ? _enFriendState.eFriendState_OnLine : _enFriendState.eFriendState_OffLine,
+        kGameLastLogonTime = other.LastLogon(owner.World.Now).ToWire(),
         kHeartSendTime = (tie?.HeartSentAt ?? default).ToWire(),
         kHeartRecvTime = tie is { IsHeartWaiting: true } ? tie.HeartWaitingSince.ToWire() : default,
     };
 
     private static _vFriend ReceivedToWire(Account account) =>
-        [.. FriendRows.Received(account).Select(account.World.FindAccount).OfType<Account>().Select(asker =>
+        [.. FriendRows.Received(account).Select(number => AccountFaces.Of(account.World, number)).OfType<AccountFace>().Select(asker =>
         {
-            var entry = ToWire(account, asker, null, account.World.Now);
+            var entry = ToWire(account, asker, null);
             (entry.kCharNo, entry.kFriendCharNo) = (asker.Number, account.Number);
             return entry;
         })];
 
     private static _vFriend SentToWire(Account account) =>
-        [.. FriendRows.Sent(account).Select(account.World.FindAccount).OfType<Account>()
-            .Select(asked => ToWire(account, asked, null, account.World.Now))];
+        [.. FriendRows.Sent(account).Select(number => AccountFaces.Of(account.World, number)).OfType<AccountFace>()
+            .Select(asked => ToWire(account, asked, null))];
 
     /// <summary>The arena's rivals play nothing but their stored teams: nobody logs on to them to answer a friend request.</summary>
-    private static bool IsRival(World world, Account account) => League.Of(world).Rivals.Contains(account.Number);
+    private static bool IsRival(World world, Account account) => League.IsRival(world, account.Number);
 
     private static Account Player(World world, ulong number) =>
         world.FindAccount(number) is { IsWithdrawn: false } found ? found : throw new Refusal(enFriendERR_NotExistFriend);
