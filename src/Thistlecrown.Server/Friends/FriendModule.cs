@@ -33,33 +33,38 @@ public sealed class FriendModule : ServerModule
         foreach (var resident in residents.Skip(FirstFriends).Take(FirstRequests)) Ask(world, resident.Number, account);
     }
 
+    /// <summary>
+    /// The log-on reads the player's friendships and the requests it received once: the residents' hearts change the friendships in
+    /// hand, and only a resident who takes a request adds one, after which they are read again.
+    /// </summary>
     public override void OnLogon(Caller caller)
     {
         var (account, now) = (caller.Account, caller.World.Now);
-        ResidentsSendHearts(account, now);
-        var answered = ResidentsAnswer(account, now);
+        var ties = ResidentsSendHearts(account, now);
+        var answered = ResidentsAnswer(account, ties.Count, now);
+        if (answered > 0) ties = FriendRows.Friends(account);
+        var asking = FriendRows.Received(account);
 
-        var friends = FriendsToWire(account);
-        var received = ReceivedToWire(account);
-        caller.Send.Friend.FriendList(new() { vFriends = friends });
-        caller.Send.Friend.FriendRequestRecList(new() { vRecvFriends = received });
+        caller.Send.Friend.FriendList(new() { vFriends = FriendsToWire(account, ties) });
+        caller.Send.Friend.FriendRequestRecList(new() { vRecvFriends = ReceivedToWire(account, asking) });
         caller.Send.Friend.FriendRequestSendList(new() { vSendFriends = SentToWire(account) });
 
         _vFriendAlram news = [];
-        if (FriendRows.Friends(account).Exists(tie => tie.IsHeartWaiting)) news.Add(_enFriendAlram._enFriendAlram_Heart);
-        if (FriendRows.Received(account).Count > 0) news.Add(_enFriendAlram._enFriendAlram_FriendReq);
+        if (ties.Exists(tie => tie.IsHeartWaiting)) news.Add(_enFriendAlram._enFriendAlram_Heart);
+        if (asking.Count > 0) news.Add(_enFriendAlram._enFriendAlram_FriendReq);
         if (answered > 0) news.Add(_enFriendAlram._enFriendAlram_FriendAcc);
         if (news.Count > 0) caller.Send.Friend.FriendAlram(new() { vFriendAlram = news });
-        TellFriends(account, _enFriendState.eFriendState_OnLine);
+        TellFriends(account, _enFriendState.eFriendState_OnLine, ties.ConvertAll(tie => tie.Friend));
     }
 
-    public override void OnLogoff(Caller caller) => TellFriends(caller.Account, _enFriendState.eFriendState_OffLine);
+    public override void OnLogoff(Caller caller) =>
+        TellFriends(caller.Account, _enFriendState.eFriendState_OffLine, FriendRows.FriendNumbers(caller.Account));
 
     [Handles(Rmi_FriendAllList)]
     public void ListAll(Caller caller, _stFriendAllListReq request)
     {
         var account = caller.Account;
-        var answered = ResidentsAnswer(account, caller.World.Now);
+        var answered = ResidentsAnswer(account, FriendRows.FriendCount(account), caller.World.Now);
         caller.Send.Friend.FriendAllList(new()
         {
             vFriends = FriendsToWire(account), vRecvFriends = ReceivedToWire(account), vSendFriends = SentToWire(account),
@@ -277,8 +282,10 @@ public sealed class FriendModule : ServerModule
     /// The account's friends, as its own friend list shows them. The lists of players show what a list shows of each
     /// (<see cref="AccountFaces"/>), so that they read none of the others' accounts.
     /// </summary>
-    public static _vFriend FriendsToWire(Account account) =>
-        [.. FriendRows.Friends(account).Select(tie => (Other: AccountFaces.Of(account.World, tie.Friend), Tie: tie))
+    public static _vFriend FriendsToWire(Account account) => FriendsToWire(account, FriendRows.Friends(account));
+
+    private static _vFriend FriendsToWire(Account account, List<FriendTie> ties) =>
+        [.. ties.Select(tie => (Other: AccountFaces.Of(account.World, tie.Friend), Tie: tie))
             .Where(entry => entry.Other != null).Select(entry => ToWire(account, entry.Other!, entry.Tie))];
 
     public static bool AreFriends(Account one, Account other) => FriendRows.AreFriends(one.World, one.Number, other.Number);
@@ -300,8 +307,10 @@ public sealed class FriendModule : ServerModule
         kHeartRecvTime = tie is { IsHeartWaiting: true } ? tie.HeartWaitingSince.ToWire() : default,
     };
 
-    private static _vFriend ReceivedToWire(Account account) =>
-        [.. FriendRows.Received(account).Select(number => AccountFaces.Of(account.World, number)).OfType<AccountFace>().Select(asker =>
+    private static _vFriend ReceivedToWire(Account account) => ReceivedToWire(account, FriendRows.Received(account));
+
+    private static _vFriend ReceivedToWire(Account account, List<ulong> askers) =>
+        [.. askers.Select(number => AccountFaces.Of(account.World, number)).OfType<AccountFace>().Select(asker =>
         {
             var entry = ToWire(account, asker, null);
             (entry.kCharNo, entry.kFriendCharNo) = (asker.Number, account.Number);
@@ -319,9 +328,9 @@ public sealed class FriendModule : ServerModule
         world.FindAccount(number) is { IsWithdrawn: false } found ? found : throw new Refusal(enFriendERR_NotExistFriend);
 
     /// <summary>The friends who are in the game see the player come and go in their lists; none of their accounts is read.</summary>
-    private static void TellFriends(Account account, _enFriendState state)
+    private static void TellFriends(Account account, _enFriendState state, List<ulong> friends)
     {
-        foreach (var number in FriendRows.FriendNumbers(account).Where(number => number != account.Number))
+        foreach (var number in friends.Where(number => number != account.Number))
             account.World.ListenerOf(number)?.Friend.FriendUpdateState(new() { kFriendCharNo = account.Number, kFriendState = state });
     }
 
@@ -341,17 +350,16 @@ public sealed class FriendModule : ServerModule
     /// A resident whom the account asked takes the request at its next log-on after it, while the account has room for a friend.
     /// Returns how many did.
     /// </summary>
-    private static int ResidentsAnswer(Account account, DateTime now)
+    private static int ResidentsAnswer(Account account, int friends, DateTime now)
     {
         var world = account.World;
         var maximum = Constant.Friends_Max.Whole(30);
-        var friends = FriendRows.FriendCount(account);
         var answered = 0;
         foreach (var number in FriendRows.Sent(account))
         {
             if (friends >= maximum) break;
-            if (world.FindAccount(number) is not { } resident || !Town.IsResident(resident)) continue;
-            if (Town.LastLogon(resident, now) <= FriendRows.AskedAt(world, account.Number, number)) continue;
+            if (AccountFaces.Of(world, number) is not { IsResident: true } resident) continue;
+            if (resident.LastLogon(now) <= FriendRows.AskedAt(world, account.Number, number)) continue;
 
             FriendRows.Forget(world, account.Number, number);
             Befriend(world, account.Number, number);
@@ -382,13 +390,14 @@ public sealed class FriendModule : ServerModule
         account.Earn(Wealth.Heart, HeartGain);
     }
 
-    /// <summary>Each resident friend sends one heart a day, on the player's first log-on of that day.</summary>
-    private static void ResidentsSendHearts(Account account, DateTime now)
+    /// <summary>Each resident friend sends one heart a day, on the player's first log-on of that day. Gives the friendships.</summary>
+    private static List<FriendTie> ResidentsSendHearts(Account account, DateTime now)
     {
         var world = account.World;
-        foreach (var tie in FriendRows.Friends(account))
+        var ties = FriendRows.Friends(account);
+        foreach (var tie in ties)
         {
-            if (world.FindAccount(tie.Friend) is not { } friend || !Town.IsResident(friend)) continue;
+            if (AccountFaces.Of(world, tie.Friend) is not { IsResident: true } friend) continue;
             var theirs = FriendRows.TieOf(world, friend.Number, account.Number);
             if (theirs == null || theirs.HeartSentAt.Date == now.Date) continue;
 
@@ -399,5 +408,7 @@ public sealed class FriendModule : ServerModule
             tie.HeartWaitingSince = now;
             FriendRows.Save(world, tie);
         }
+
+        return ties;
     }
 }
