@@ -14,6 +14,10 @@ internal sealed class AccountCache
     private readonly Dictionary<ulong, LinkedListNode<(ulong Number, Account Account, StoredBytes Stored)>> byNumber = [];
     private readonly LinkedList<(ulong Number, Account Account, StoredBytes Stored)> byUse = [];
 
+    // The nodes of accounts taken out, for those put back: a new node at every commit would outlive its request and be carried
+    // from generation to generation by the collector, where a reused one is old already.
+    private readonly Stack<LinkedListNode<(ulong Number, Account Account, StoredBytes Stored)>> spare = [];
+
     public bool Holds(ulong number) => byNumber.ContainsKey(number);
 
     /// <summary>Takes the account out, for a transaction that will give it back if it commits.</summary>
@@ -27,6 +31,7 @@ internal sealed class AccountCache
 
         byUse.Remove(node);
         (_, account, stored) = node.Value;
+        Spare(node);
         return true;
     }
 
@@ -38,9 +43,13 @@ internal sealed class AccountCache
             byUse.Remove(old);
             old.Value.Stored.Return();
             if (old.Value.Account != account) old.Value.Account.ForgetParts();
+            Spare(old);
         }
 
-        byNumber[number] = byUse.AddFirst((number, account, stored));
+        var node = spare.TryPop(out var reused) ? reused : new((0, null!, default));
+        node.Value = (number, account, stored);
+        byUse.AddFirst(node);
+        byNumber[number] = node;
         if (byNumber.Count <= Most) return;
 
         var oldest = byUse.Last!;
@@ -48,6 +57,7 @@ internal sealed class AccountCache
         byNumber.Remove(oldest.Value.Number);
         oldest.Value.Stored.Return();
         oldest.Value.Account.ForgetParts();
+        Spare(oldest);
     }
 
     public void Clear()
@@ -60,5 +70,13 @@ internal sealed class AccountCache
 
         byUse.Clear();
         byNumber.Clear();
+        spare.Clear();
+    }
+
+    /// <summary>Keeps a node that is out of the list for the next account put back, holding nothing of the account it held.</summary>
+    private void Spare(LinkedListNode<(ulong Number, Account Account, StoredBytes Stored)> node)
+    {
+        node.Value = default;
+        spare.Push(node);
     }
 }
