@@ -11,12 +11,14 @@ internal sealed class AccountCache
 {
     public const int Most = 2_000;
 
+    /// <summary>The nodes that the accounts in requests left, at most so many, which their commits take again.</summary>
+    private const int MostSpares = 256;
+
     private readonly Dictionary<ulong, LinkedListNode<(ulong Number, Account Account, StoredBytes Stored)>> byNumber = [];
     private readonly LinkedList<(ulong Number, Account Account, StoredBytes Stored)> byUse = [];
 
-    // The nodes of accounts taken out, for those put back: a new node at every commit would outlive its request and be carried
-    // from generation to generation by the collector, where a reused one is old already.
-    private readonly Stack<LinkedListNode<(ulong Number, Account Account, StoredBytes Stored)>> spare = [];
+    // Every request takes an account out and its commit puts it back, so the nodes are used again rather than made anew each time.
+    private readonly Stack<LinkedListNode<(ulong Number, Account Account, StoredBytes Stored)>> spares = new();
 
     public bool Holds(ulong number) => byNumber.ContainsKey(number);
 
@@ -46,9 +48,16 @@ internal sealed class AccountCache
             Spare(old);
         }
 
-        var node = spare.TryPop(out var reused) ? reused : new((0, null!, default));
-        node.Value = (number, account, stored);
-        byUse.AddFirst(node);
+        if (spares.TryPop(out var node))
+        {
+            node.Value = (number, account, stored);
+            byUse.AddFirst(node);
+        }
+        else
+        {
+            node = byUse.AddFirst((number, account, stored));
+        }
+
         byNumber[number] = node;
         if (byNumber.Count <= Most) return;
 
@@ -70,13 +79,13 @@ internal sealed class AccountCache
 
         byUse.Clear();
         byNumber.Clear();
-        spare.Clear();
+        spares.Clear();
     }
 
-    /// <summary>Keeps a node that is out of the list for the next account put back, holding nothing of the account it held.</summary>
+    /// <summary>Keeps a node that holds nothing any more, so that it keeps no account alive.</summary>
     private void Spare(LinkedListNode<(ulong Number, Account Account, StoredBytes Stored)> node)
     {
         node.Value = default;
-        spare.Push(node);
+        if (spares.Count < MostSpares) spares.Push(node);
     }
 }

@@ -75,6 +75,9 @@ internal sealed class Database : IDisposable
     /// <summary>Grows with every page of the file that a statement looked at, whether the page cache held it or not.</summary>
     public long PagesLookedAt => Status(raw.SQLITE_DBSTATUS_CACHE_HIT) + Status(raw.SQLITE_DBSTATUS_CACHE_MISS);
 
+    /// <summary>How many statements are prepared and kept: one for each text that the server runs, however many players ask.</summary>
+    internal int KeptStatements => prepared.Count;
+
     /// <summary>The accounts that the last commits left, kept with the bytes they were stored as.</summary>
     public AccountCache Cached { get; } = new();
 

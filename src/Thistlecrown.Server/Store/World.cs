@@ -71,6 +71,9 @@ public sealed class World : IDisposable
     internal ServerProxies? ListenerOf(ulong number) =>
         Server.Sessions.Of(number) is { IsListening: true } session ? Outbox.To(session.Connection) : null;
 
+    /// <summary>Whether the player is in the game now, by its session.</summary>
+    internal bool IsListening(ulong number) => Server.Sessions.Of(number) is { IsListening: true };
+
     /// <summary>Senders towards the players in the game who chat in the channel, each message encoded once for all of them.</summary>
     public ServerProxies ListenersIn(uint channel) => Outbox.ToAll(Server.Sessions.InChannel(channel));
 

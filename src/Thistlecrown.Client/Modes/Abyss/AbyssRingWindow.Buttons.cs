@@ -158,16 +158,12 @@ public sealed partial class AbyssRingWindow
         _backButton.Active = false;
         _TitleLabel.Owner.Active = false;
 
-        var manager = UIControlManager.instance;
-        if (stageInfoFrame == null)
-        {
-            stageInfoFrame = AbyssRingStageInfoFrame.Panel.Make(Owner);
-            if (stageInfoFrame == null) return;
+        if (stageInfoFrame == null) stageInfoFrame = AbyssRingStageInfoFrame.Panel.Make(Owner);
+        if (stageInfoFrame == null) return;
 
-            stageInfoFrame.WindowType = enUIType.ABYSSRINGSTAGEINFO;
-            manager.AddWindow(enUIType.ABYSSRINGSTAGEINFO, stageInfoFrame);
-        }
-
+        // A frame made while the ring waited joins the registry only now, as one made now does.
+        stageInfoFrame.WindowType = enUIType.ABYSSRINGSTAGEINFO;
+        UIControlManager.instance.AddWindow(enUIType.ABYSSRINGSTAGEINFO, stageInfoFrame);
         stageInfoFrame.Owner.AttachTo(Owner.Parent, keepWorld: false);
         stageInfoFrame.SetUI(enCurrentIndex, RecvOpponentInfo, OnCloseStageInfoWindow, OnTeamUpdate);
         stageInfoFrame.OpenUI();
