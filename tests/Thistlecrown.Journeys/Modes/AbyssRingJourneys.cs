@@ -129,6 +129,8 @@ public sealed class AbyssRingJourneys : Journey
             // Made and filled, yet neither shown nor registered, nor the battle's opponent chosen before the player asks.
             var madeAhead = Assert.Single(Ring.Owner.Parent!.AllBelow<AbyssRingStageInfoFrame>(inactiveToo: true));
             Assert.False(madeAhead.Owner.ActiveInTree);
+            var teamAhead = Assert.Single(Ring.Owner.Parent!.AllBelow<CreatureTeamMenuElement>(inactiveToo: true));
+            Assert.False(teamAhead.IsOpen);
             Assert.False(MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO));
             Assert.Same(opponentBefore, GameSceneManager.Instance.PVPOpponentData);
             Assert.Equal("Stage 1", madeAhead._stageNameLabel.Text);
@@ -143,7 +145,8 @@ public sealed class AbyssRingJourneys : Journey
             var rival = Frame.Opponent.kCharName;
             Assert.Equal(rival, Frame._opponentNickName.Text);
             Assert.Equal(rival, GameSceneManager.Instance.PVPOpponentData!.nickName);
-            Assert.NotEmpty(Frame.Owner.AllBelow<CreatureTeamMenuElement>());
+            Assert.Same(teamAhead, Assert.Single(Frame.Owner.AllBelow<CreatureTeamMenuElement>()));
+            Assert.True(teamAhead.Owner.ActiveInTree);
             player.Picture("abyss-stage-made-ahead");
 
             // Each opening hands the battle a rival of its own, the same one.

@@ -1,10 +1,10 @@
 namespace Thistlecrown.Client;
 
 // While the ring waits at a stage, the stage's frame is read from its bundle with its pictures and those of the enemy icons and the
-// team's page that it makes, and is then made, closed, where it opens, and filled with the stage's opponent in the next frame; then
-// the pictures that the filled frame shows (the opponent's heads, rank and marks, which no template holds) go to the device one a
-// frame, and the characters of its labels are drawn a few dozen a frame, so that the stage's button only opens it and makes the
-// team's page.
+// team's page that it makes, and is then made, closed, where it opens, and filled with the stage's opponent in the next frame, and
+// the team's page is made, closed, in the frame after; then the pictures that the filled frame shows (the opponent's heads, rank and
+// marks, which no template holds) go to the device one a frame, and the characters of its labels are drawn a few dozen a frame, so
+// that the stage's button only opens the frame and sets up the team's page.
 public sealed partial class AbyssRingWindow
 {
     private Queue<SpriteWidget>? stagePictures;
@@ -13,8 +13,9 @@ public sealed partial class AbyssRingWindow
     /// <summary>Whether the stage's frame was made and filled with the current opponent while the ring waited.</summary>
     public bool HasStageAhead => stageInfoFrame != null && stageInfoFrame.Shows(enCurrentIndex, RecvOpponentInfo);
 
-    /// <summary>Whether what the frame made ahead shows has been sent and drawn too.</summary>
-    public bool HasStageShownAhead => HasStageAhead && stagePictures is { Count: 0 } && stageLetters is { Count: 0 };
+    /// <summary>Whether the team's page was made too, and what the frame made ahead shows sent and drawn.</summary>
+    public bool HasStageShownAhead =>
+        HasStageAhead && creatureTeamMenu != null && stagePictures is { Count: 0 } && stageLetters is { Count: 0 };
 
     private void MakeStageAhead()
     {
@@ -38,6 +39,12 @@ public sealed partial class AbyssRingWindow
             var root = stageInfoFrame.Owner;
             stagePictures = new(root.AllBelow<SpriteWidget>(inactiveToo: true).Where(sprite => ShowsWith(sprite.Owner, root)));
             stageLetters = new(root.AllBelow<TextLabel>(inactiveToo: true).Where(label => ShowsWith(label.Owner, root)));
+        }
+        else if (creatureTeamMenu == null && manager.HasReadAhead(CreatureTeamMenuElement.Panel))
+        {
+            // Closed, it stays out of the team's updates until the stage's button sets it up and opens it.
+            creatureTeamMenu = CreatureTeamMenuElement.Panel.Make(Owner);
+            if (creatureTeamMenu != null) creatureTeamMenu.CloseUI();
         }
         else
         {

@@ -138,9 +138,10 @@ public sealed partial class AbyssRingWindow
         _TitleLabel.Owner.Active = true;
     }
 
+    /// <summary>The frame's opening tells the team's page, once the page has been set up and opened with it.</summary>
     public void OnTeamUpdate()
     {
-        if (creatureTeamMenu != null) creatureTeamMenu.UpdateTeamInfo(WindowType, 0);
+        if (creatureTeamMenu != null && creatureTeamMenu.IsOpen) creatureTeamMenu.UpdateTeamInfo(WindowType, 0);
     }
 
     public void OnTeamEditOpenEvent(SceneObject? source)
