@@ -39,6 +39,7 @@ public sealed class WindowTests
         CheckTexturesThatComeBackAreKeptLonger(window, bundle);
         CheckANewSceneKeepsOnlyWhatItDraws(window, bundle);
         CheckPreparedTextures(window, bundle);
+        CheckWhatWaitsUndrawn(window, bundle);
         Assert.Empty(errors);
         CheckTexturesOfAnEndedGameAreFreed(window);
     }
@@ -334,6 +335,49 @@ public sealed class WindowTests
         Scenes.Load(bundle.Load<SceneAsset>("scene")!);
         window.Step(0.016f);
         Assert.Equal(held + 1, window.TextureCount);
+    }
+
+    /// <summary>
+    /// The device tells what it holds. What the player's next step awaits stays undrawn past the usual wait, until a frame draws it;
+    /// the rest goes then, and, prepared again, waits twice as long. Each texture freed or first drawn is a change of the room, after
+    /// which what was refused may fit.
+    /// </summary>
+    private static void CheckWhatWaitsUndrawn(GameWindow window, Bundle bundle)
+    {
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        var (awaited, rest) = (Picture(), Enumerable.Range(0, 3).Select(_ => Picture()).ToList());
+        Assert.True(window.Prepare(awaited, isAwaited: true));
+        Assert.Equal([true, true, false], rest.Select(texture => window.Prepare(texture)));
+        Assert.Equal([true, true, true, false], rest.Prepend(awaited).Select(window.IsReady));
+
+        var changes = window.RoomChanges;
+        window.DrawsEveryFrame = false;
+        Idle(window, 700);
+        Assert.Equal([true, false, false, false], rest.Prepend(awaited).Select(window.IsReady));
+        Assert.True(window.RoomChanges > changes);
+        Assert.True(window.Prepare(rest[2]));
+
+        Assert.True(window.Prepare(rest[0]));
+        Idle(window, 700);
+        Assert.Equal([true, false, true], new[] { awaited, rest[2], rest[0] }.Select(window.IsReady));
+        Idle(window, 600);
+        Assert.False(window.IsReady(rest[0]));
+
+        changes = window.RoomChanges;
+        var view = SceneObject.Spawn("Awaited").Add<SpriteView>();
+        (view.Owner.Layer, view.Sprite) = (OverlayLayer, new Sprite(awaited) { Density = 8 });
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        Assert.Equal(changes + 1, window.RoomChanges);
+        view.Owner.DestroyNow();
+        window.DrawsEveryFrame = false;
+        Idle(window, 700);
+        Assert.False(window.IsReady(awaited));
+        window.DrawsEveryFrame = true;
+
+        static Texture Picture() => new(1024, 1024) { Mipmaps = false };
     }
 
     /// <summary>

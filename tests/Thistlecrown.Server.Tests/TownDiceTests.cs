@@ -50,4 +50,29 @@ public sealed class TownDiceTests
         Assert.InRange(Allocated(() => Town.Dice($"{number}|{channel}|{ticks}|{lines}").Next()), 0, seeded + Margin);
         Assert.InRange(Allocated(() => Town.Dice($"recommend|{number}|{ticks}").Next()), 0, seeded + Margin);
     }
+
+    /// <summary>A roll is the dice's first throw of the same words, whatever the words make of the seed.</summary>
+    [Fact]
+    public void A_roll_is_the_first_throw_of_the_dice_of_its_words()
+    {
+        var random = new Random(37);
+        for (var i = 0; i < 5_000; i++)
+        {
+            var (number, key, day) = ((ulong)random.NextInt64(), random.NextInt64(-5, long.MaxValue), random.NextInt64());
+            Assert.Equal(Town.Dice($"recommend|{number}|{key}|{day}").Next(), Town.Roll($"recommend|{number}|{key}|{day}"));
+        }
+
+        foreach (var word in new[] { "", "Wren", "하늘빛", "arena|Bramblewick", new string('z', 200) })
+            Assert.Equal(Town.Dice($"{word}").Next(), Town.Roll($"{word}"));
+    }
+
+    [Fact]
+    public void A_roll_leaves_nothing_for_the_collector()
+    {
+        var (number, day) = (Number, Ticks);
+        for (var key = 0L; key < 100; key++) Town.Roll($"recommend|{number}|{key}|{day}");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var key = 0L; key < 100; key++) Town.Roll($"recommend|{number}|{key}|{day}");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -88,6 +88,10 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
     public bool Prepare(Texture texture, bool isAwaited = false) => renderer.Prepare(texture, viewport, isAwaited);
 
+    public bool IsReady(Texture texture) => renderer.IsReady(texture, viewport);
+
+    public long RoomChanges => renderer.RoomChanges;
+
     public void LetAwaitedGiveWay() => renderer.LetAwaitedGiveWay();
 
     /// <summary>Draws the scene as it stands and returns the whole window's pixels.</summary>

@@ -54,6 +54,10 @@ internal sealed unsafe class GpuRenderer
 
     public bool Prepare(Texture texture, Viewport viewport, bool isAwaited) => textures.Prepare(Chosen(texture, viewport), isAwaited);
 
+    public bool IsReady(Texture texture, Viewport viewport) => textures.Holds(Chosen(texture, viewport));
+
+    public long RoomChanges => textures.RoomChanges;
+
     public void LetAwaitedGiveWay() => textures.LetAwaitedGiveWay();
 
     /// <summary>A small window draws a texture's copy at the design size, if it has one.</summary>

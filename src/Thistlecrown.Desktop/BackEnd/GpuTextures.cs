@@ -64,6 +64,9 @@ internal sealed unsafe class GpuTextures
     // Counts the textures prepared, which gives their order.
     private long prepared;
 
+    // Counts the textures freed and the prepared ones first drawn: each may have made room for more to be prepared.
+    private long roomChanges;
+
     /// <summary>
     /// Whether the device can set aside all levels of a texture at once. Made a level at a time, a texture is first made without its
     /// reduced copies and then moved whole into room for them, which costs the software renderer fresh memory for the full picture twice.
@@ -75,6 +78,9 @@ internal sealed unsafe class GpuTextures
 
     public int Count => copies.Count;
 
+    /// <summary>Moves on whenever a texture is freed, or a prepared one first drawn: either may make room to prepare more.</summary>
+    public long RoomChanges => roomChanges;
+
     /// <summary>Reduced copies add a third.</summary>
     public long Bytes => copies.Keys.Sum(BytesOf);
 
@@ -84,6 +90,7 @@ internal sealed unsafe class GpuTextures
         if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new(Upload(texture), IdleFramesOf(texture), scene);
         else if (changes is { } area && copy.Id != 0) Refresh(texture, copy.Id, area);
 
+        if (copy.IsOnlyPrepared) roomChanges++;
         (copy.LastDrawn, copy.IsOnlyPrepared) = (Clock.Frame, false);
         if (copy.Scene != scene) (copy.Scene, copy.IdleFrames) = (scene, Math.Max(copy.IdleFrames, IdleFrames));
         return copy.Id;
@@ -113,6 +120,9 @@ internal sealed unsafe class GpuTextures
         return true;
     }
 
+    /// <summary>Whether the device holds the texture, so that drawing it sends nothing.</summary>
+    public bool Holds(Texture texture) => copies.ContainsKey(texture);
+
     /// <summary>
     /// The player has moved on: what was awaited before and is still undrawn gives way, when room is needed, to what the player's new
     /// step awaits, which is the likelier to be drawn next.
@@ -136,13 +146,19 @@ internal sealed unsafe class GpuTextures
     /// <summary>
     /// Frees what has gone unused. It comes before a frame uploads anything, so that the two never add up. A texture that a scene
     /// draws now and then, such as the effect of a skill that comes round every few turns, is sent again each time it comes back, so
-    /// each time it is kept longer. One drawn after the present frame was drawn by a game that has ended, whose clock was further on.
+    /// each time it is kept longer; so is one prepared again after it went undrawn. One drawn after the present frame was drawn by a
+    /// game that has ended, whose clock was further on. What the player's next step awaits stays until it is drawn, gives way or
+    /// goes with the scene: it is held within its allowance, and freeing it would only have it prepared again while the screen
+    /// stands still.
     /// </summary>
     public void ReleaseIdle()
     {
         foreach (var (texture, copy) in copies)
         {
-            if (!IsDrawnWithin(copy, copy.IdleFrames)) Free(texture, copy);
+            if (IsKeptUndrawn(copy) || IsDrawnWithin(copy, copy.IdleFrames)) continue;
+
+            Free(texture, copy);
+            freed.AddOrUpdate(texture, copy);
         }
     }
 
@@ -176,6 +192,9 @@ internal sealed unsafe class GpuTextures
         }
     }
 
+    // Not one that a game which has ended prepared, whose clock was further on.
+    private static bool IsKeptUndrawn(Copy copy) => copy.IsOnlyPrepared && copy.IsAwaited && Clock.Frame >= copy.LastDrawn;
+
     // One drawn after the present frame was drawn by a game that has ended, whose clock was further on.
     private static bool IsDrawnWithin(Copy copy, int frames) => Clock.Frame - copy.LastDrawn is >= 0 and var idle && idle <= frames;
 
@@ -183,6 +202,7 @@ internal sealed unsafe class GpuTextures
     {
         Rlgl.UnloadTexture(copy.Id);
         copies.Remove(texture);
+        roomChanges++;
         if (!copy.IsOnlyPrepared) freed.AddOrUpdate(texture, copy);
     }
 

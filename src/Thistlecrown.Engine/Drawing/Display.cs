@@ -34,6 +34,12 @@ public static class Display
     /// </summary>
     public static bool Prepare(Texture texture, bool isAwaited = false) => BackEnd.Prepare(texture, isAwaited);
 
+    /// <summary>Whether a frame could draw the texture now without sending it first: not once the device refused it or let it go.</summary>
+    public static bool IsReady(Texture texture) => BackEnd.IsReady(texture);
+
+    /// <summary>Moves on whenever the device lets a texture go, or draws one sent ahead, either of which may make room for more.</summary>
+    public static long RoomChanges => BackEnd.RoomChanges;
+
     /// <summary>What was awaited before and is still undrawn may make room for what the player's new step awaits.</summary>
     public static void LetAwaitedGiveWay() => BackEnd.LetAwaitedGiveWay();
 

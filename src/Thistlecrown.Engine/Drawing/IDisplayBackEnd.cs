@@ -23,6 +23,18 @@ public interface IDisplayBackEnd
     bool Prepare(Texture texture, bool isAwaited = false) => false;
 
     /// <summary>
+    /// Whether a frame could draw the texture now without sending it to the device first: one that was refused, or that the device has
+    /// let go since, has to be sent again. A back end that draws nothing needs nothing sent.
+    /// </summary>
+    bool IsReady(Texture texture) => true;
+
+    /// <summary>
+    /// Counts what may have made room for textures sent ahead: each texture that the device let go, and each sent ahead that a frame
+    /// has since drawn. While it stands still, what was refused would be refused again, and all that was sent is still held.
+    /// </summary>
+    long RoomChanges => 0;
+
+    /// <summary>
     /// The player has moved on to a step that awaits other textures: those awaited before that no frame has drawn yet make room for
     /// them when the allowance is full.
     /// </summary>

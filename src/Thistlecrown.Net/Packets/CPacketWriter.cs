@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Text;
@@ -7,6 +8,8 @@ namespace Thistlecrown.Net;
 /// <summary>Builds one outgoing packet in a pooled stream: the header, then every value little-endian and unaligned.</summary>
 public struct CPacketWriter
 {
+    private const int StackTextBytes = 512;
+
     private MemoryStream? m_stream;
 
     public CPacketWriter(Enum ePacketID)
@@ -39,13 +42,13 @@ public struct CPacketWriter
     public readonly bool Write_long(long arg) => Write(arg);
     public readonly bool Write_ulong(ulong arg) => Write(arg);
 
-    public readonly bool Write(string _string) => WriteBlock(Encoding.Unicode.GetBytes(_string));
+    public readonly bool Write(string _string) => WriteText(Encoding.Unicode, _string);
 
     /// <summary>The terminator is appended to the object's own text, so the object keeps it.</summary>
     public readonly bool Write(CJsonString _json)
     {
         _json.m_string += '\0';
-        return WriteBlock(Encoding.UTF8.GetBytes(_json.m_string));
+        return WriteText(Encoding.UTF8, _json.m_string);
     }
 
     public readonly bool Write(CBytes _bytes) => WriteBlock(_bytes.m_buff.AsSpan(0, _bytes.m_buff_writeoffset));
@@ -93,6 +96,28 @@ public struct CPacketWriter
     {
         WriteCount(bytes.Length);
         Stream.Write(bytes);
+        return true;
+    }
+
+    /// <summary>
+    /// A text's length and its encoded bytes. Every answer writes texts, so they are encoded on the stack, or in a pooled array
+    /// for a long one, rather than into an array of their own.
+    /// </summary>
+    private readonly bool WriteText(Encoding encoding, string text)
+    {
+        var size = encoding.GetByteCount(text);
+        WriteCount(size);
+        byte[]? rented = null;
+        Span<byte> bytes = size <= StackTextBytes ? stackalloc byte[StackTextBytes] : rented = ArrayPool<byte>.Shared.Rent(size);
+        try
+        {
+            Stream.Write(bytes[..encoding.GetBytes(text, bytes)]);
+        }
+        finally
+        {
+            if (rented != null) ArrayPool<byte>.Shared.Return(rented);
+        }
+
         return true;
     }
 

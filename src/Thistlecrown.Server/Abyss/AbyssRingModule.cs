@@ -270,7 +270,7 @@ public sealed class AbyssRingModule : ServerModule
             kCharName = rival.Name,
             kCharLevel = (ushort)rival.Level,
             kCharVIPLevel = Town.VipOf(rival),
-            kCharPVPGrade = League.Of(account.World).GradeOf(account.World, rival),
+            kCharPVPGrade = League.GradeOf(account.World, rival),
             kCharPower = (uint)rival.PowerOf(TeamId.TEAMPVP),
             vAbyssCreature = rival.TeamToAbyssWire(TeamId.TEAMPVP),
         };

@@ -49,7 +49,7 @@ public sealed record AccountFace(
         account.LeaderId, Town.VipOf(account), Town.IsResident(account),
         account.Part<Town.Resident>().RoundOffset, account.LastLogonAt);
 
-    public bool IsOnline(World world) => IsResident ? Town.IsOnlineAt(RoundOffset, world.Now) : world.ListenerOf(Number) != null;
+    public bool IsOnline(World world) => IsResident ? Town.IsOnlineAt(RoundOffset, world.Now) : world.IsListening(Number);
 
     public DateTime LastLogon(DateTime now) => IsResident ? Town.LastLogonAt(RoundOffset, now) : LastLogonAt;
 }

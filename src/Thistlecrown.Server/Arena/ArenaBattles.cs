@@ -32,7 +32,7 @@ public static class ArenaBattles
     /// <summary>Settles the battle for the side that won, and tells the rating and medals as they now stand.</summary>
     public static _stBattleRatingInfo Settle(Account account, bool won)
     {
-        var (league, record) = (League.Of(account.World), account.Part<ArenaRecord>());
+        var record = account.Part<ArenaRecord>();
         var before = record.Rating;
         record.Rating = Math.Max(0, record.Rating + (won ? WinRating : -LossRating));
         if (won) record.Wins++;
@@ -46,7 +46,7 @@ public static class ArenaBattles
         {
             kUpdateRatingPoint = Math.Abs(record.Rating - before),
             kTotalRatingPoint = record.Rating,
-            kRatingGrade = league.GradeOf(account.World, account),
+            kRatingGrade = League.GradeOf(account.World, account),
             kUpdatePvPMedal = (ulong)medals,
             kTotalPvPMedal = account.Balance(Wealth.Medal),
         };

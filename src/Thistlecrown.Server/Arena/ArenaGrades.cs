@@ -32,8 +32,10 @@ public static class ArenaGrades
     public static LiveGrade LiveOf(int rating)
     {
         DATA_PVP_RT_GRADE? best = null;
-        foreach (var row in CDATA_PVP_RT_GRADE.Rows)
+        var rows = CDATA_PVP_RT_GRADE.Rows;
+        for (var index = 0; index < rows.Count; index++)
         {
+            var row = rows[index];
             if (rating >= row.GradeCon1 && (best == null || row.GradeCon1 > best.GradeCon1)) best = row;
         }
 
@@ -54,12 +56,17 @@ public static class ArenaGrades
 
     private static Grade RatingGrade(int rating) => HighestRatingRow(rating)?.enPvPGrade ?? Grade.Grade_Rookie_03;
 
-    /// <summary>The grade by rating with the highest first bound that the rating reaches; of equal bounds, the first row's.</summary>
+    /// <summary>
+    /// The grade by rating with the highest first bound that the rating reaches; of equal bounds, the first row's. The rows are
+    /// walked by their place, which makes no enumerator for each row of a ranking.
+    /// </summary>
     private static DATA_PVP_GRADE? HighestRatingRow(int rating)
     {
         DATA_PVP_GRADE? best = null;
-        foreach (var row in CDATA_PVP_GRADE.Rows)
+        var rows = CDATA_PVP_GRADE.Rows;
+        for (var index = 0; index < rows.Count; index++)
         {
+            var row = rows[index];
             if (Array.IndexOf(ByPlace, row.enPvPGrade) >= 0 || rating < row.GradeCon1) continue;
             if (best == null || row.GradeCon1 > best.GradeCon1) best = row;
         }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Grade = Thistlecrown.Tables.DATA_PVP_GRADE._enPvPGrade;
 
 namespace Thistlecrown.Server;
@@ -11,6 +12,8 @@ public sealed class League
 {
     private const int Seed = 2115;
     private const int RivalLevelFloor = 12;
+
+    private static readonly ConditionalWeakTable<GameServer, HashSet<ulong>> KeptRivals = [];
 
     private static readonly string[] Names =
     [
@@ -39,6 +42,16 @@ public sealed class League
     public static DateTime SeasonEnd(DateTime moment) => SeasonStart(moment).AddMonths(1);
 
     public static League Of(World world) => world.Shared<League>();
+
+    /// <summary>
+    /// Whether the account is one of the rivals. They are fixed once the server has started, so their numbers are kept in memory
+    /// from then on, and a ranking or a ring that places a player reads no document for it.
+    /// </summary>
+    public static bool IsRival(World world, ulong number) =>
+        KeptRivals.TryGetValue(world.Server, out var rivals) ? rivals.Contains(number) : Of(world).Rivals.Contains(number);
+
+    /// <summary>Keeps the rivals' numbers, once they are all made, for <see cref="IsRival"/>.</summary>
+    internal void Keep(World world) => world.AfterCommit(() => KeptRivals.AddOrUpdate(world.Server, [.. Rivals]));
 
     /// <summary>Makes the rivals, the first time the server starts.</summary>
     public void Found(World world)
@@ -99,16 +112,17 @@ public sealed class League
     }
 
     /// <summary>An account's place, from 1; 0 for one that has not fought this season.</summary>
-    public uint PlaceOf(World world, Account account)
+    public static uint PlaceOf(World world, Account account)
     {
         var record = account.Part<ArenaRecord>();
-        if (!record.HasFought && !Rivals.Contains(account.Number)) return 0;
+        if (!record.HasFought && !IsRival(world, account.Number)) return 0;
         if (!Standings.Holds(world, account.Number)) return 0;
 
         return (uint)Standings.Above(world, Standings.Kind.Rating, account.Number, record.Rating) + 1;
     }
 
-    public Grade GradeOf(World world, Account account) => ArenaGrades.Of(account.Part<ArenaRecord>().Rating, PlaceOf(world, account));
+    public static Grade GradeOf(World world, Account account) =>
+        ArenaGrades.Of(account.Part<ArenaRecord>().Rating, PlaceOf(world, account));
 
     public static void Enter(Account account) => Standings.Enter(account);
 

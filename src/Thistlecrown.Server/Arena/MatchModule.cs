@@ -35,9 +35,9 @@ public sealed class MatchModule : ServerModule
         caller.Send.Match.Match(new()
         {
             kRatingPoint = theirs.Rating,
-            kRatingGrade = League.Of(world).GradeOf(world, opponent),
+            kRatingGrade = League.GradeOf(world, opponent),
             kName = opponent.Name,
-            kRanking = League.Of(world).PlaceOf(world, opponent),
+            kRanking = League.PlaceOf(world, opponent),
             kLeaderCreatureID = opponent.LeaderId,
             vMatchCreatureInfo = opponent.TeamToMatchWire(TeamId.TEAMPVP),
             kSubDia = (ulong)price,

@@ -21,6 +21,7 @@ public sealed class RankModule : ServerModule
         league.MoveIntoRows(world);
         league.Found(world);
         league.Welcome(world);
+        league.Keep(world);
     }
 
     public override void OnAccountCreated(Account account, bool veteran)
@@ -48,11 +49,11 @@ public sealed class RankModule : ServerModule
     /// <summary>A new season keeps the rating, starts the record afresh and leaves the last one's reward waiting.</summary>
     public override void Describe(Account account, CChar character)
     {
-        var (league, record) = (League.Of(account.World), account.Part<ArenaRecord>());
+        var record = account.Part<ArenaRecord>();
         var season = League.SeasonOf(account.World.Now);
         if (record.Season != season)
         {
-            if (record.HasFought) record.RewardWaiting = league.GradeOf(account.World, account);
+            if (record.HasFought) record.RewardWaiting = League.GradeOf(account.World, account);
             (record.Season, record.Wins, record.Losses) = (season, 0, 0);
         }
 
@@ -98,7 +99,7 @@ public sealed class RankModule : ServerModule
         {
             stRankReward = new()
             {
-                m_kRanking = League.Of(caller.World).PlaceOf(caller.World, account),
+                m_kRanking = League.PlaceOf(caller.World, account),
                 m_kRantingPoint = record.Rating,
                 m_kRatingGrade = grade,
                 m_kAddCash = (ulong)diamonds,
@@ -253,7 +254,7 @@ public sealed class RankModule : ServerModule
     }
 
     public static _stRankInfo EntryOf(World world, Account account) =>
-        Entry(account, account.Part<ArenaRecord>(), League.Of(world).PlaceOf(world, account));
+        Entry(account, account.Part<ArenaRecord>(), League.PlaceOf(world, account));
 
     private static _stRankInfo Entry(Standings.Shown row, uint place) => new()
     {

@@ -59,7 +59,7 @@ public sealed class GuildModule : ServerModule
         var day = world.Now.Date.Ticks;
         var recommended = new _vGuild();
         var drawn = board.Drawn(Candidates, Town.Dice($"recommend|{account.Number}|{day}"))
-            .OrderBy(key => Town.Dice($"recommend|{account.Number}|{key}|{day}").Next());
+            .OrderBy(key => Town.Roll($"recommend|{account.Number}|{key}|{day}"));
         foreach (var key in drawn)
         {
             if (key == own?.Key || asked.Exists(guild => guild.Key == key)) continue;

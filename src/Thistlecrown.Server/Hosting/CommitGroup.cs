@@ -17,7 +17,7 @@ internal sealed class CommitGroup(GameServer server)
     private const string RollBackSql = "ROLLBACK TO request";
 
     private Batch gathering = new();
-    private SqliteTransaction? transaction;
+    private StoreTransaction? transaction;
     private bool broken;
 
     /// <summary>Whether a round is being served, whose requests join the transaction.</summary>

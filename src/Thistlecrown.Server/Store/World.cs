@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Thistlecrown.Server;
 
 /// <summary>
@@ -16,7 +14,7 @@ public sealed class World : IDisposable
     private readonly Dictionary<Type, IOpenRows> rowSets = [];
     private readonly Queue<(Account Account, Deed Deed)> deeds = new();
     private readonly List<Action> afterCommit = [];
-    private readonly SqliteTransaction? transaction;
+    private readonly StoreTransaction? transaction;
     private readonly CommitGroup? group;
     private readonly long changesBefore;
     private bool committed;
@@ -72,6 +70,9 @@ public sealed class World : IDisposable
     /// <summary>Senders towards one player if it is in the game now, read from its session rather than its account.</summary>
     internal ServerProxies? ListenerOf(ulong number) =>
         Server.Sessions.Of(number) is { IsListening: true } session ? Outbox.To(session.Connection) : null;
+
+    /// <summary>Whether the player is in the game now, by its session.</summary>
+    internal bool IsListening(ulong number) => Server.Sessions.Of(number) is { IsListening: true };
 
     /// <summary>Senders towards the players in the game who chat in the channel, each message encoded once for all of them.</summary>
     public ServerProxies ListenersIn(uint channel) => Outbox.ToAll(Server.Sessions.InChannel(channel));

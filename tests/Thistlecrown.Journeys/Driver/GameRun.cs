@@ -55,6 +55,30 @@ public sealed partial class GameRun : IDisposable
         else GameLoop.Step(FrameTime);
     };
 
+    /// <summary>
+    /// Lends a journey about what the graphics device holds the real window, drawing every frame as a player's game does: the window
+    /// of the pictures when they are on, or one of its own, closed after.
+    /// </summary>
+    public static void OnScreen(Action<GameWindow> play)
+    {
+        if (Window.Value is { } pictures)
+        {
+            pictures.DrawsEveryFrame = true;
+            try
+            {
+                play(pictures);
+            }
+            finally
+            {
+                pictures.DrawsEveryFrame = false;
+            }
+            return;
+        }
+
+        using var window = new GameWindow("Thistlecrown");
+        play(window);
+    }
+
     /// <summary>Runs one frame. The clock stands still while the servers work, so that their speed makes no difference.</summary>
     public void Step()
     {

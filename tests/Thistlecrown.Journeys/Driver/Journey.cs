@@ -32,6 +32,18 @@ public abstract class Journey
             steps(player);
         }));
 
+    /// <summary>
+    /// Plays as a veteran, every frame drawn in the real window, so that the graphics device takes in and lets go of pictures as a
+    /// player's does.
+    /// </summary>
+    protected static void PlayOnScreen(Action<Player> steps) => Worker.Run(() => GameRun.OnScreen(window => Perform(1, player =>
+    {
+        player.Game.StartServers(veteran: true, AttendedToday);
+        player.Game.Launch();
+        player.ComeIn("ENG", Player.Nickname);
+        steps(player);
+    }, () => window.Step(GameRun.FrameTime))));
+
     /// <summary>Plays from the very first frame of a fresh install, whose new accounts are veterans.</summary>
     /// <param name="agentPort">The agent manager sends the game there instead of to its own agent server.</param>
     protected static void PlayFromInstall(Action<Player> steps, int seed = 1, bool trustsProviderIds = false, int? agentPort = null) =>
@@ -79,9 +91,9 @@ public abstract class Journey
         _ => "ENG",
     };
 
-    private static void Perform(int seed, Action<Player> steps)
+    private static void Perform(int seed, Action<Player> steps, Action? runFrame = null)
     {
-        using var game = new GameRun(seed);
+        using var game = runFrame is null ? new GameRun(seed) : new GameRun(seed) { RunFrame = runFrame };
         steps(new(game));
         game.Quit();
     }

@@ -95,6 +95,23 @@ public sealed class WorldMapJourneys : Journey
     });
 
     [Fact]
+    public void A_stage_that_may_be_swept_has_its_results_letters_drawn_while_the_panel_waits() => Play(Start.Veteran, player =>
+    {
+        OpenStage(player, 0).WaitUntil(() => Map.m_StageSweepResult!.HasLettersAhead, what: "the sweep's letters drawn ahead");
+        var result = Map.m_StageSweepResult!;
+        Assert.False(result.IsOpen);
+
+        // The title, the player's name and the way back have their characters where they will show.
+        var back = result.m_LabalButtons[(int)BattleResultUI.MenuButtonType.GoBack];
+        TextLabel[] labels = [result.m_UIWinLabel, result.m_uiNickNameLabel, back];
+        Assert.All(labels, label => Assert.NotEqual("", label.Text));
+        Assert.All(labels, label => Assert.Equal(0, label.PrepareLetters()));
+
+        player.Click("HeartSweep");
+        WaitForSweep(player).Sees(StringTableManager.GetData(GeneralText.Swept));
+    });
+
+    [Fact]
     public void The_panel_shows_the_team_as_a_sweep_has_grown_it() => Play(Start.Veteran, account =>
     {
         var novice = account.GrantCreature(CreatureId.Jane1);

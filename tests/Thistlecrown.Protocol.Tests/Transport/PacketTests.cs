@@ -1,3 +1,4 @@
+using System.Text;
 using static Thistlecrown.Net.PacketRingBuffer._enIsValidPacket;
 
 namespace Thistlecrown.Protocol.Tests;
@@ -63,6 +64,31 @@ public class PacketTests
         Assert.Equal("1C002B4E" + "01" + "FEFFFFFF" + "0000803F" + "040041004200" + "03007B7D00" + "02000708",
             Convert.ToHexString(pk.GetBuf(), 0, pk.GetSize()));
         Assert.Throws<PacketException>(() => pk.Write(new string('x', 32_768)));
+    }
+
+    /// <summary>Short texts are encoded on the stack and long ones in a pooled array, each exactly as the encoding writes it.</summary>
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("Bramblewick 가나다 小鸟", 1)]
+    [InlineData("\uD800 lone \uDC00", 1)]
+    [InlineData("x", 256)]
+    [InlineData("y", 257)]
+    [InlineData("겨울", 5_000)]
+    public void Texts_are_written_as_their_count_and_their_encoded_bytes(string piece, int repeats)
+    {
+        var text = string.Concat(Enumerable.Repeat(piece, repeats));
+        var pk = new CPacketWriter((Connection_ALL2ALL.RmiID)20011);
+        pk.Write(text);
+        pk.Write(new CJsonString { m_string = text });
+        pk.SetSize();
+
+        var (utf16, utf8) = (Encoding.Unicode.GetBytes(text), Encoding.UTF8.GetBytes(text + '\0'));
+        byte[] expected =
+        [
+            .. BitConverter.GetBytes((ushort)utf16.Length), .. utf16, .. BitConverter.GetBytes((ushort)utf8.Length), .. utf8,
+        ];
+        Assert.Equal(Convert.ToHexString(expected), Convert.ToHexString(pk.GetBuf(), Packet.HeaderSize, pk.GetSize() - Packet.HeaderSize));
+        pk.Release();
     }
 
     [Theory]

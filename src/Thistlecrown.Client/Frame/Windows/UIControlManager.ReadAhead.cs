@@ -9,7 +9,8 @@ namespace Thistlecrown.Client;
 // left the lobby for it, is the player's newer step: it is read before what the steps before still wait for, and what those awaited
 // and no frame has drawn makes room for its pictures. The characters that an awaited template's labels show, their own texts and
 // those of the text table, are drawn a few dozen a frame once the pictures of all that is awaited are sent, so that its opening draws
-// no new ones for them.
+// no new ones for them. What the device refused for want of room, or has let go since it took it, counts as unsent: it is offered
+// again, the first met the first, whenever the device may have room once more, while the screen stands still.
 public sealed partial class UIControlManager
 {
     /// <summary>How long the lobby has to be idle before reading starts, so that its own first frames go undisturbed.</summary>
@@ -38,8 +39,19 @@ public sealed partial class UIControlManager
     private readonly Queue<Func<IEnumerable<Texture>>> unsentPictures = [];
     private readonly Queue<Func<SceneObject, IEnumerator<int>>> unwrittenLetters = [];
     private IEnumerator<int>? writing;
-    private readonly Queue<(Texture Texture, bool IsAwaited)> unprepared = [];
+    private readonly Queue<(Texture Texture, bool IsAwaited, long Order)> unprepared = [];
     private readonly HashSet<Texture> prepared = new(ReferenceEqualityComparer.Instance);
+
+    // What the device took or held already, each with the order in which it was met.
+    private readonly Dictionary<Texture, long> sent = new(ReferenceEqualityComparer.Instance);
+
+    // What the device refused or has let go since, to be offered again once it may have room, the first met the first; what was
+    // refused as awaited is offered as one of the rest too. What the device let go is offered as one of the rest: it was drawn and
+    // left, or gave way to a newer step's.
+    private readonly PriorityQueue<Texture, long> unsentAwaited = new(), unsentRest = new();
+    private readonly List<Texture> lost = [];
+    private long met, roomChangesSeen;
+    private bool mayFitAwaited, mayFitRest;
 
     // An awaited window's textures are asked for again, with their own allowance, though the lobby's reading met them before.
     private readonly HashSet<Texture> preparedAwaited = new(ReferenceEqualityComparer.Instance);
@@ -134,15 +146,19 @@ public sealed partial class UIControlManager
         lastReadingFrame = Clock.Frame;
 
         idleFrames = isIdle ? idleFrames + 1 : 0;
-        var isAwaitedWork = awaited.Count > 0 || awaitedBefore.Count > 0 || awaitedUnprepared > 0;
+        var isAwaitedWork = awaited.Count > 0 || awaitedBefore.Count > 0 || awaitedUnprepared > 0
+            || (mayFitAwaited && unsentAwaited.Count > 0);
         if (idleFrames < (isAwaitedWork ? IdleFramesBeforeAwaited : IdleFramesBeforeReading)) return;
+
+        NoteRoomChanges();
 
         // A texture that took no work leaves the frame to the next.
         while (unprepared.TryDequeue(out var texture))
         {
             if (texture.IsAwaited) (awaitedUnprepared, awaitedTaken) = (awaitedUnprepared - 1, awaitedTaken + 1);
-            if (Display.Prepare(texture.Texture, texture.IsAwaited)) return;
+            if (Send(texture.Texture, texture.IsAwaited, texture.Order)) return;
         }
+        if (SendAgain(unsentAwaited, isAwaited: true, ref mayFitAwaited)) return;
 
         if (awaited.TryDequeue(out var first) || awaitedBefore.TryDequeue(out first))
         {
@@ -183,10 +199,11 @@ public sealed partial class UIControlManager
         {
             foreach (var texture in pictures())
             {
-                if (prepared.Add(texture)) unprepared.Enqueue((texture, false));
+                if (prepared.Add(texture)) unprepared.Enqueue((texture, false, met++));
             }
             return;
         }
+        if (SendAgain(unsentRest, isAwaited: false, ref mayFitRest)) return;
         if (writing != null || unwrittenLetters.TryDequeue(out var letters) && (writing = letters(m_pContentTrans)) != null)
         {
             WriteLetters(writing);
@@ -201,6 +218,73 @@ public sealed partial class UIControlManager
             ReadInGeneral(next);
             return;
         }
+    }
+
+    /// <summary>Sends a texture to the device; whether that took work. What the device refuses waits for room.</summary>
+    private bool Send(Texture texture, bool isAwaited, long order)
+    {
+        if (Display.Prepare(texture, isAwaited))
+        {
+            sent[texture] = order;
+            return true;
+        }
+        if (Display.IsReady(texture))
+        {
+            sent.TryAdd(texture, order);
+            return false;
+        }
+
+        // What the allowance of the awaited refuses may find room among the rest sooner.
+        if (isAwaited) unsentAwaited.Enqueue(texture, order);
+        unsentRest.Enqueue(texture, order);
+        return false;
+    }
+
+    /// <summary>
+    /// Offers what was refused or let go again, the first met the first, until one is taken, which ends the frame's work, or refused,
+    /// which ends the offers until the device's room changes.
+    /// </summary>
+    private bool SendAgain(PriorityQueue<Texture, long> unsent, bool isAwaited, ref bool mayFit)
+    {
+        while (mayFit && unsent.TryPeek(out var texture, out var order))
+        {
+            if (Display.Prepare(texture, isAwaited))
+            {
+                unsent.Dequeue();
+                sent[texture] = order;
+                return true;
+            }
+            if (!Display.IsReady(texture))
+            {
+                mayFit = false;
+                return false;
+            }
+            unsent.Dequeue();
+            sent.TryAdd(texture, order);
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Once the device has let something go, or drawn what was sent ahead, it may have room: what it no longer holds counts as unsent
+    /// again, and what it refused may be offered again.
+    /// </summary>
+    private void NoteRoomChanges()
+    {
+        if (Display.RoomChanges == roomChangesSeen) return;
+
+        roomChangesSeen = Display.RoomChanges;
+        (mayFitAwaited, mayFitRest) = (true, true);
+        foreach (var (texture, _) in sent)
+        {
+            if (!Display.IsReady(texture)) lost.Add(texture);
+        }
+        foreach (var texture in lost)
+        {
+            unsentRest.Enqueue(texture, sent[texture]);
+            sent.Remove(texture);
+        }
+        lost.Clear();
     }
 
     private void WriteLetters(IEnumerator<int> work)
@@ -234,7 +318,7 @@ public sealed partial class UIControlManager
             if (TextureOf(component) is not { } texture || !(withHidden ? preparedAwaited : prepared).Add(texture)) continue;
 
             prepared.Add(texture);
-            unprepared.Enqueue((texture, withHidden));
+            unprepared.Enqueue((texture, withHidden, met++));
             if (withHidden) (awaitedUnprepared, awaitedGathered) = (awaitedUnprepared + 1, awaitedGathered + 1);
         }
         foreach (var child in template.Children) GatherShownTextures(child, withHidden);
