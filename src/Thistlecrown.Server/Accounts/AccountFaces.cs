@@ -34,6 +34,10 @@ public static class AccountFaces
         var face = new AccountFace(account.Number, account.Name, account.Level, account.Experience,
             account.LeaderId, record == null ? kept!.Vip : (DATA_VIP._enVIPGrade)record.VipLevel,
             resident?.IsResident ?? kept!.IsResident, resident?.RoundOffset ?? kept!.RoundOffset, account.LastLogonAt);
+
+        // A face as it was stays the one kept, so that an unchanged face gives the collector no new object that outlives the request.
+        if (face == kept) return;
+
         account.World.AfterCommit(() => faces[account.Number] = face);
     }
 
