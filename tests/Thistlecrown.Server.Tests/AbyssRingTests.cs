@@ -43,7 +43,8 @@ public sealed class AbyssRingTests : ServerTest
             return rival.Team(TeamId.TEAMPVP).vMembers.OrderBy(member => member.kOrder).Select(member =>
             {
                 var creature = rival.FindCreature(member.kCreatureKey)!;
-                var worn = rival.EquipmentOf(creature).Select(item => (item.Id, (uint)item.Force, item.OptionsToWire().Count));
+                var worn = rival.EquipmentOf(creature).Select(item => (item.Id, (uint)item.Force,
+                    string.Join(" ", item.OptionsToWire().Select(option => (option.m_OptionID, option.m_OptionNo)))));
                 return (creature.Id, creature.Level, creature.Force, member.kPosition, member.kOrder, creature.Awake,
                     string.Join(",", worn));
             }).ToList();
@@ -51,9 +52,11 @@ public sealed class AbyssRingTests : ServerTest
 
         Assert.NotEmpty(expected);
         Assert.Contains(expected, member => member.Item7 != "");
+        Assert.Contains(expected, member => member.Item7.Contains("enOption_", StringComparison.Ordinal));
         Assert.Equal(expected, shown.vAbyssCreature.Select(member => ((CreatureId)member.kCreatureID, (int)member.kCreatureLevel,
             (int)member.kCreatureForce, member.kCreatureTeamPos, member.kCreatureTeamOrder, (int)member.kCreatureAwake,
-            string.Join(",", member.vEquipItems.Select(item => (item.kItemID, item.kItemForce, item.vItemOptions.Count))))).ToList());
+            string.Join(",", member.vEquipItems.Select(item => (item.kItemID, item.kItemForce,
+                string.Join(" ", item.vItemOptions.Select(option => (option.kOptionID, option.kOptionNo)))))))).ToList());
     }
 
     /// <summary>

@@ -243,6 +243,76 @@ public class AccountTests : ServerTest
     }
 
     /// <summary>
+    /// The kept accounts let the one used longest ago go first, whether it came back from a request or was put there new, and an
+    /// account that a request has taken out is not kept until it is put back.
+    /// </summary>
+    [Fact]
+    public void The_kept_accounts_let_the_one_used_longest_ago_go_first()
+    {
+        var cache = new AccountCache();
+        static StoredBytes Bytes() => new(System.Buffers.ArrayPool<byte>.Shared.Rent(16), 16);
+        void Put(ulong number) => cache.Put(number, new Account { Number = number }, Bytes());
+        for (var number = 1ul; number <= AccountCache.Most; number++) Put(number);
+
+        Assert.True(cache.TryTake(1, out var first, out var stored));
+        Assert.False(cache.Holds(1));
+        cache.Put(1, first, stored);
+        Assert.True(cache.TryTake(3, out _, out var taken));
+        taken.Return();
+        Put(AccountCache.Most + 1);
+        Put(AccountCache.Most + 2);
+        Put(AccountCache.Most + 3);
+
+        Assert.Equal(
+            [true, false, false, false, true, true],
+            new ulong[] { 1, 2, 3, 4, 5, AccountCache.Most + 3 }.Select(cache.Holds));
+        Assert.True(cache.TryTake(1, out var again, out var kept) && again == first && kept.Buffer == stored.Buffer);
+        kept.Return();
+        cache.Clear();
+        Assert.False(cache.Holds(5));
+    }
+
+    /// <summary>
+    /// A kept account goes from request to request, and each compares its purse with what its own opening's recharging left, not
+    /// with what an earlier request copied before it paid.
+    /// </summary>
+    [Fact]
+    public void A_kept_account_stores_every_payment_and_no_recharging_alone()
+    {
+        ServesInBackground = false;
+        var client = Play();
+        var (number, gold) = Wren(account => (account.Number, account.Balance(Wealth.Gold)));
+        Wren(account => account.Spend(Wealth.Key, 5, ERR_Failed));
+        Connect().LogOn(client.Ticket.kUserID).Enter();
+        long Rows(Action<Account> request)
+        {
+            Now = Now.AddMinutes(25);
+            var before = Server.Edit(world => world.Database.Changes);
+            using (var world = new World(Server))
+            {
+                request(world.FindAccount(number)!);
+                world.Commit();
+            }
+
+            Assert.True(Server.Database.Cached.Holds(number));
+            return Server.Edit(world => world.Database.Changes) - before;
+        }
+
+        Assert.Equal(
+            [1, 0, 1, 0, 0, 1],
+            [
+                Rows(account => account.Earn(Wealth.Gold, 7)), Rows(_ => { }), Rows(account => account.Spend(Wealth.Key, 1, ERR_Failed)),
+                Rows(account =>
+                {
+                    account.Earn(Wealth.Gold, 3);
+                    account.Spend(Wealth.Gold, 3, ERR_Failed);
+                }),
+                Rows(account => _ = account.Balance(Wealth.Key)), Rows(account => account.Earn(Wealth.Gold, 1)),
+            ]);
+        Assert.Equal(gold + 8, Wren(account => account.Balance(Wealth.Gold)));
+    }
+
+    /// <summary>
     /// Parts read all at once, as a log-on reads them, open as stored, and store their changes as parts read one by one do.
     /// </summary>
     [Fact]

@@ -191,15 +191,20 @@ public sealed class ArenaStandingTests : ServerTest
         }
     }
 
-    [Fact]
-    public void The_friends_ranking_shows_each_friend_as_its_account_does_without_reading_the_accounts()
+    /// <summary>A few friends, or more than one statement reads, which a resident may have.</summary>
+    [Theory]
+    [InlineData(new[] { 4, 5, 31, 60 })]
+    [InlineData(new[] { 0, 1, 2, 3, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30 })]
+    [InlineData(new[] { 1, 2, 3, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 32, 33, 34,
+        35, 36, 37, 38, 39, 41 })]
+    public void The_friends_ranking_shows_each_friend_as_its_account_does_without_reading_the_accounts(int[] duelists)
     {
         var client = Play();
         AddDuelists();
         Server.Edit(world =>
         {
             var wren = world.FindAccount("Wren")!.Number;
-            foreach (var i in new[] { 4, 5, 31, 60 }) FriendRows.Befriend(world, wren, world.FindAccount($"Duelist{i}")!.Number);
+            foreach (var i in duelists) FriendRows.Befriend(world, wren, world.FindAccount($"Duelist{i}")!.Number);
         });
         var friends = Wren(account => FriendRows.FriendNumbers(account));
         Assert.True(friends.Count > 3);
@@ -229,6 +234,12 @@ public sealed class ArenaStandingTests : ServerTest
         });
         var answer = client.Ask<_stGetRankInfoListAck>(Rmi_GetRankInfoList, new _stGetRankInfoListReq());
         Assert.Equal(expected, answer.kFriendRankInfoList.vRankInfo.Select(Shown));
+
+        // Another list of friends is read by the statements that are kept already.
+        Server.Edit(world => FriendRows.Unfriend(world, world.FindAccount("Wren")!.Number, friends[0], world.Now));
+        var kept = Server.Edit(world => world.Database.KeptStatements);
+        client.Ask<_stGetRankInfoListAck>(Rmi_GetRankInfoList, new _stGetRankInfoListReq());
+        Assert.Equal(kept, Server.Edit(world => world.Database.KeptStatements));
 
         static (ulong, string, uint, ushort, CreatureId, int, DATA_PVP_GRADE._enPvPGrade, uint, uint, DATA_VIP._enVIPGrade) Shown(
             _stRankInfo entry) => (entry.kCharNo, entry.kCharName, entry.kRanking, entry.kCharLevel, entry.kLeaderCreatureID,

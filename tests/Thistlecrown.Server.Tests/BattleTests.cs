@@ -186,6 +186,16 @@ public sealed class BattleTests : ServerTest
 
         Assert.Equal((gold, told), (result.stCurrency.kInc.kGold, Told(result)));
         Assert.Equal(balance + gold, Wren(account => account.Balance(Wealth.Gold)));
+
+        // The clock that the client asks for tells the same bonus, with its hours.
+        var clock = client.Ask<_stServerDateTimeAck>(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        Assert.Equal(
+            result.vHotTimeEventInfo.Select(boost => (boost.nNo, boost.enEventType, boost.nAddValue, boost.kMsg,
+                boost.dStartDate.GetDateTime(), boost.dEndDate.GetDateTime())),
+            clock.vHotTimeEventInfo.Select(boost => (boost.nNo, boost.enEventType, boost.nAddValue, boost.kMsg,
+                boost.dStartDate.GetDateTime(), boost.dEndDate.GetDateTime())));
+        Assert.All(clock.vHotTimeEventInfo, boost => Assert.Equal((Now.Date.AddHours(18), Now.Date.AddHours(22), "+50%"),
+            (boost.dStartDate.GetDateTime(), boost.dEndDate.GetDateTime(), boost.kMsg)));
     }
 
     [Theory]

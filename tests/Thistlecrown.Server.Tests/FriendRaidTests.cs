@@ -37,6 +37,42 @@ public sealed class FriendRaidTests : ServerTest
         Assert.Equal(10u, Report(client, raid, serial).kTotalScore);
     }
 
+    /// <summary>
+    /// A raid is read anew by each request, so each list shows what the battles before it stored, as does a server started again;
+    /// a look that changes nothing writes nothing.
+    /// </summary>
+    [Fact]
+    public void A_raid_is_listed_as_its_battles_stored_it_and_a_look_writes_nothing()
+    {
+        var (client, raid, serial) = CallAndJoin();
+        var joined = Listed(client);
+        Report(client, raid, serial);
+        Now += TimeSpan.FromMinutes(25);
+        var fought = Listed(client);
+        var changes = Server.Database.Changes;
+
+        Assert.Equal(fought, Listed(client));
+        Assert.Equal(changes, Server.Database.Changes);
+        var (before, after) = (joined.Single(entry => entry.Key == raid), fought.Single(entry => entry.Key == raid));
+        Assert.Equal((1, "Wren"), (after.Joins, after.Opener));
+        Assert.True(after.Hp < before.Hp - 10 && after.Fighters > before.Fighters, $"{before} then {after}");
+
+        Stop();
+        var again = Connect().LogOn(client.Ticket.kUserID);
+        again.Enter();
+        Assert.Equal(fought, Listed(again));
+
+        // The ended raids follow the list in a record of the same kind.
+        static List<(ulong Key, ulong Hp, int Fighters, int Joins, string Opener, DATA_VIP._enVIPGrade Vip)> Listed(WireClient client)
+        {
+            client.Tell(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_GetList, new _stFriendRaid_RaidListReq());
+            var list = client.Take(FriendRaid_AG2CL.RmiID.Rmi_FriendRaid_RewardList)
+                .Single(message => message.Info.Id.Equals(FriendRaid_AG2CL.RmiID.Rmi_FriendRaid_GetList));
+            return [.. list.Arguments.OfType<_stFriendRaid_RaidListAck>().Single().vFriendRaids.Select(entry => (entry.kFriendRaidKey,
+                entry.kBossHP, (int)entry.kJoinUserCount, (int)entry.kMyJoinCount, entry.kOpenCharName, entry.kVIPLevel))];
+        }
+    }
+
     /// <summary>Wren calls a raid and joins its first battle.</summary>
     private (WireClient Client, ulong Raid, ulong Serial) CallAndJoin()
     {

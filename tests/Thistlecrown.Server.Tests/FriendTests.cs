@@ -279,6 +279,50 @@ public sealed class FriendTests : ServerTest
         Assert.Empty(Wren(FriendRows.Sent));
     }
 
+    /// <summary>
+    /// The lists show other players from what is kept of them in memory: a friend, a player asked and a recommended resident are
+    /// each shown as a search, which reads the player's account, shows them, after every change of theirs and as they come and go.
+    /// </summary>
+    [Fact]
+    public void The_lists_show_a_player_as_a_search_for_the_player_does_after_each_change()
+    {
+        var (wren, robin, _) = (Play(), Play("Robin"), Play("Lark"));
+        Befriend(wren, robin, "Robin", "Wren");
+        Ask(wren, Search(wren, "Lark").kFriendCharNo);
+        void Edit(string name, Action<Account> change) => Server.Edit(world => change(world.FindAccount(name)!));
+        (string Step, Action Change)[] steps =
+        [
+            ("as they came", () => { }),
+            ("levelled up", () => Edit("Robin", account => account.Level += 3)),
+            ("took another leader", () => Edit("Lark", account =>
+                account.LeaderKey = account.Creatures.First(creature => creature.Key != account.LeaderKey).Key)),
+            ("rose a VIP grade", () => Edit("Robin", account => account.Part<ArenaRecord>().VipLevel = 4)),
+            ("logged off", () =>
+            {
+                robin.Tell(Logon_CL2AG.RmiID.Rmi_UserLogoff, new _stUserLogoffReq());
+                wren.Await<_stFriendUpdateStateAck>();
+            }),
+            ("an hour on, logged on again", () =>
+            {
+                Now = Now.AddHours(1);
+                Connect().LogOn(robin.Ticket.kUserID).Enter();
+                wren.Await<_stFriendUpdateStateAck>();
+            }),
+            ("a resident levelled up", () => Edit("Ambervale", account => account.Level++)),
+        ];
+
+        foreach (var (step, change) in steps)
+        {
+            change();
+            var all = wren.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq());
+            var offered = wren.Ask<_stFriendRecommendListAck>(Rmi_FriendRecommendList, new _stFriendRecommendListReq()).vRecommendFriends;
+            var shown = all.vFriends.Concat(all.vSendFriends).Concat(offered).ToList();
+            Assert.Contains(shown, entry => entry.kCharName == "Robin");
+            Assert.Contains(shown, entry => entry.kCharName == "Lark");
+            foreach (var entry in shown) Assert.Equal((step, Shown(Search(wren, entry.kCharName))), (step, Shown(entry)));
+        }
+    }
+
     /// <summary>The first player asks the second, who accepts.</summary>
     private static void Befriend(WireClient asker, WireClient asked, string askedName, string askerName)
     {
@@ -299,4 +343,8 @@ public sealed class FriendTests : ServerTest
 
     private static _enFriendErr Refusal(WireClient client, Enum request, object record) =>
         client.Ask<_stFriendError>(request, record).enError;
+
+    private static object Shown(CFriend entry) => (entry.kCharNo, entry.kFriendCharNo, entry.kCharName, entry.kCharLevel, entry.kVIPLevel,
+        entry.kCreatureID, entry.kFriendState, entry.kGameLastLogonTime.m_GameDateTime, entry.kHeartSendTime.m_GameDateTime,
+        entry.kHeartRecvTime.m_GameDateTime);
 }

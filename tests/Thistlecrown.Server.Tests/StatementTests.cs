@@ -4,7 +4,8 @@ namespace Thistlecrown.Server.Tests;
 
 /// <summary>
 /// The store's statements, which bind their values by place: what a value is stored as and read back as, whatever the order its
-/// numbers stand in, and texts of several statements, of which a later one needs what an earlier one made.
+/// numbers stand in, and texts of several statements, of which a later one needs what an earlier one made; and the transactions
+/// that they run in.
 /// </summary>
 public sealed class StatementTests : IDisposable
 {
@@ -61,6 +62,81 @@ public sealed class StatementTests : IDisposable
         Assert.Throws<NotSupportedException>(() => store.Run("SELECT $0", DateTime.UnixEpoch));
         Assert.Throws<SqliteException>(() => store.Run("INSERT INTO kept VALUES (1, 'again')"));
         Assert.Equal("b", store.Run("SELECT value FROM kept WHERE key = 1"));
+    }
+
+    [Fact]
+    public void A_transaction_keeps_what_it_committed_and_undoes_what_it_rolled_back_or_left_open()
+    {
+        using (var store = new Database(folder))
+        {
+            store.Run("CREATE TABLE kept (key INTEGER PRIMARY KEY)");
+            using (var committed = store.Begin())
+            {
+                store.Run("INSERT INTO kept VALUES (1)");
+                Assert.Throws<InvalidOperationException>(store.Begin);
+                committed.Commit();
+                Assert.Throws<InvalidOperationException>(committed.Commit);
+                Assert.Throws<InvalidOperationException>(committed.Rollback);
+            }
+
+            using (var rolledBack = store.Begin())
+            {
+                store.Run("INSERT INTO kept VALUES (2)");
+                rolledBack.Rollback();
+            }
+
+            using (store.Begin()) store.Run("INSERT INTO kept VALUES (3)");
+            Assert.False(store.IsInTransaction);
+        }
+
+        using var reopened = new Database(folder);
+        Assert.Equal(new[] { 1L }, reopened.Rows("SELECT key FROM kept", row => row.GetInt64(0)));
+    }
+
+    [Fact]
+    public void A_transaction_that_the_store_undid_by_itself_fails_to_commit_and_rolls_back_quietly()
+    {
+        using var store = new Database(folder);
+        store.Run("CREATE TABLE kept (key INTEGER PRIMARY KEY)");
+        using (var undone = store.Begin())
+        {
+            store.Run("INSERT INTO kept VALUES (1)");
+
+            // As SQLite does when the disk is full.
+            store.Run("ROLLBACK");
+            Assert.Throws<InvalidOperationException>(undone.Commit);
+        }
+
+        using (var undone = store.Begin())
+        {
+            store.Run("ROLLBACK");
+            undone.Rollback();
+        }
+
+        using (var next = store.Begin())
+        {
+            store.Run("INSERT INTO kept VALUES (2)");
+            next.Commit();
+        }
+
+        Assert.Equal(new[] { 2L }, store.Rows("SELECT key FROM kept", row => row.GetInt64(0)));
+    }
+
+    /// <summary>
+    /// A round of requests has a transaction of its own, hundreds a second in a crowd, so beginning and ending one makes nearly
+    /// nothing for the collector: no command, reader or hook, of which some wait for a finalizer.
+    /// </summary>
+    [Fact]
+    public void Beginning_and_committing_a_transaction_leaves_next_to_nothing_to_collect()
+    {
+        const int Transactions = 100;
+        using var store = new Database(folder);
+        store.Begin().Commit();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Transactions; i++) store.Begin().Commit();
+        var each = (GC.GetAllocatedBytesForCurrentThread() - before) / Transactions;
+        Assert.True(each < 256, $"A transaction left {each} bytes to collect.");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -122,13 +122,24 @@ public sealed partial class CashShopWindow
     /// <summary>
     /// While the cover fades in, the templates of what the cover's callback will show are read from their bundles, one a frame, so
     /// that its frame only makes them: a summon's result with its effect and the hero's model, or the guild's reward with its icon.
+    /// A summon's effect then has its pictures sent to the device, one a frame, before the callback shows it.
     /// </summary>
-    private static IEnumerator<Wait> ReadAheadOfResult(_stShopBuyAck ack)
+    private IEnumerator<Wait> ReadAheadOfResult(_stShopBuyAck ack)
     {
         foreach (var read in ResultTemplates(ack))
         {
             yield return Wait.Frame;
             read();
+        }
+
+        if (!LeadsToSummon(ack)) yield break;
+
+        // The effect's picture is large, and the result draws it from its first frame on; the result's own pictures went ahead with
+        // the shop's, whose sheets they share.
+        foreach (var picture in DefiniteSummonResult3D.EffectPictures().Distinct())
+        {
+            if (receiveBuyData != ack) yield break;
+            if (Display.Prepare(picture, isAwaited: true)) yield return Wait.Frame;
         }
     }
 

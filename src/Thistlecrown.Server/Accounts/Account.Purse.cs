@@ -11,8 +11,12 @@ public sealed partial class Account
     private DateTime ticketsRechargedAt;
 
     // The purse as the opening's recharging left it, copied just before it next changes: most requests pay nothing, and so copy
-    // nothing. Null while the purse is still as recharging left it.
-    private Dictionary<_enWealthType, ulong>? purseAsRecharged;
+    // nothing. The copy is the account's own and is filled anew, since a new one for each payment would outlive its request in
+    // a kept account and be carried from generation to generation by the collector until the player's next request.
+    private readonly Dictionary<_enWealthType, ulong> purseAsRecharged = [];
+
+    // Whether the copy holds the purse as recharging left it; false while the purse is still so.
+    private bool isPurseCopied;
 
     /// <summary>When the wait for the next key began.</summary>
     [JsonPropertyOrder(-1)]
@@ -59,7 +63,7 @@ public sealed partial class Account
     internal IOpeningChange RechargeAsOpened()
     {
         Recharge();
-        purseAsRecharged = null;
+        isPurseCopied = false;
         return new Recharged(this, new(KeysRechargedAt, TicketsRechargedAt));
     }
 
@@ -77,7 +81,7 @@ public sealed partial class Account
         if (missing <= 0 || termSeconds <= 0 || since > World.Now) return World.Now;
 
         var terms = (long)(World.Now - since).TotalSeconds / termSeconds;
-        purseAsRecharged ??= new(Purse);
+        CopyPurse();
         Purse[wealth] = checked(Balance(wealth) + (ulong)Math.Min(terms, missing));
         return terms >= missing ? World.Now : since.AddSeconds(terms * termSeconds);
     }
@@ -85,7 +89,7 @@ public sealed partial class Account
     /// <summary>Sets a balance, which marks the account as touched.</summary>
     private void Pay(_enWealthType wealth, ulong balance)
     {
-        purseAsRecharged ??= new(Purse);
+        CopyPurse();
         Purse[wealth] = balance;
         isTouched = true;
     }
@@ -110,10 +114,20 @@ public sealed partial class Account
         character.m_DualTicketLastDate = TicketsRechargedAt.ToWire();
     }
 
+    /// <summary>Copies the purse as it is before its first change since the opening.</summary>
+    private void CopyPurse()
+    {
+        if (isPurseCopied) return;
+
+        purseAsRecharged.Clear();
+        foreach (var (wealth, balance) in Purse) purseAsRecharged[wealth] = balance;
+        isPurseCopied = true;
+    }
+
     /// <summary>Whether every balance is what the opening's recharging left it.</summary>
     private bool IsPurseAsRecharged()
     {
-        if (purseAsRecharged == null) return true;
+        if (!isPurseCopied) return true;
         if (purseAsRecharged.Count != Purse.Count) return false;
 
         foreach (var (wealth, balance) in Purse)

@@ -34,6 +34,10 @@ public static class AccountFaces
         var face = new AccountFace(account.Number, account.Name, account.Level, account.Experience,
             account.LeaderId, record == null ? kept!.Vip : (DATA_VIP._enVIPGrade)record.VipLevel,
             resident?.IsResident ?? kept!.IsResident, resident?.RoundOffset ?? kept!.RoundOffset, account.LastLogonAt);
+
+        // A face as it was stays the one kept, so that an unchanged face gives the collector no new object that outlives the request.
+        if (face == kept) return;
+
         account.World.AfterCommit(() => faces[account.Number] = face);
     }
 
@@ -49,7 +53,7 @@ public sealed record AccountFace(
         account.LeaderId, Town.VipOf(account), Town.IsResident(account),
         account.Part<Town.Resident>().RoundOffset, account.LastLogonAt);
 
-    public bool IsOnline(World world) => IsResident ? Town.IsOnlineAt(RoundOffset, world.Now) : world.ListenerOf(Number) != null;
+    public bool IsOnline(World world) => IsResident ? Town.IsOnlineAt(RoundOffset, world.Now) : world.IsListening(Number);
 
     public DateTime LastLogon(DateTime now) => IsResident ? Town.LastLogonAt(RoundOffset, now) : LastLogonAt;
 }

@@ -76,13 +76,17 @@ public sealed class Item
     public _stMatchEquipItemInfo ToMatchWire() =>
         new() { kItemKey = Key, kItemID = Id, kItemForce = (uint)Force, vItemOption = OptionsToWire() };
 
-    public _stAbyssItem ToAbyssWire() => new()
+    /// <summary>The item as a rival's team in the abyss ring shows it: its options as <see cref="OptionsToWire"/> orders them.</summary>
+    public _stAbyssItem ToAbyssWire()
     {
-        kItemID = Id,
-        kItemForce = (uint)Force,
-        vItemOptions =
-            [.. OptionsToWire().Select(option => new _stAbyssItemOption { kOptionID = option.m_OptionID, kOptionNo = option.m_OptionNo })],
-    };
+        var wire = new _stAbyssItem { kItemID = Id, kItemForce = (uint)Force };
+        if (!IsEquipment) return wire;
+
+        wire.vItemOptions.Add(new _stAbyssItemOption { kOptionID = _enItemOption.enOption_Force });
+        for (var i = 0; i < Options.Count; i++)
+            wire.vItemOptions.Add(new _stAbyssItemOption { kOptionID = Options[i], kOptionNo = (byte)((i + 1) * LevelsPerOption) });
+        return wire;
+    }
 
     /// <summary>How many entries <see cref="OptionsToWire"/> gives, without making them.</summary>
     private int WireOptionCount => IsEquipment ? 1 + Options.Count : 0;

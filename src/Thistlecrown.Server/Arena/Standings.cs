@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Thistlecrown.Server;
 
 /// <summary>
@@ -10,6 +8,9 @@ namespace Thistlecrown.Server;
 /// </summary>
 internal static class Standings
 {
+    /// <summary>The accounts whose rows one statement reads, as a ranking of friends asks them.</summary>
+    private const int AccountsAStatement = 32;
+
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS arena_standings (
             account INTEGER PRIMARY KEY, rating INTEGER NOT NULL, live_rating INTEGER NOT NULL);
@@ -27,6 +28,12 @@ internal static class Standings
         "wins INTEGER NOT NULL DEFAULT 0", "losses INTEGER NOT NULL DEFAULT 0", "vip INTEGER NOT NULL DEFAULT 0",
         "shown INTEGER NOT NULL DEFAULT 0", "live_wins INTEGER NOT NULL DEFAULT 0", "live_losses INTEGER NOT NULL DEFAULT 0",
     ];
+
+    private static readonly string RatedRowsOf = "SELECT account, rating, name, level, leader, wins, losses, vip, shown "
+        + $"FROM arena_standings WHERE account IN ({AccountPlaces()})";
+
+    private static readonly string LiveRowsOf = "SELECT account, live_rating, name, level, leader, live_wins, live_losses, vip, shown "
+        + $"FROM arena_standings WHERE account IN ({AccountPlaces()})";
 
     /// <summary>Which of the two ratings orders a question.</summary>
     public enum Kind
@@ -112,6 +119,8 @@ internal static class Standings
         return Store(world).Rows(Top, ReadShown, count);
     }
 
+    private static string AccountPlaces() => string.Join(", ", Enumerable.Range(0, AccountsAStatement).Select(place => $"${place}"));
+
     /// <summary>How many rows stand above an account of this rating: higher, or as high with a smaller number.</summary>
     public static int Above(World world, Kind kind, ulong account, int rating) => StandingCounts.Above(Store(world), kind, account, rating);
 
@@ -146,17 +155,31 @@ internal static class Standings
     /// <summary>The rows of these accounts by their rating, as the ranking shows them; an account without a row is left out.</summary>
     public static List<Shown> RatedOf(World world, IReadOnlyCollection<ulong> accounts) => RowsOf(world, Kind.Rating, accounts);
 
+    /// <summary>
+    /// The rows of a few accounts at a time, by one statement of a fixed number of values for each kind, a short list repeating its
+    /// last number in the places it leaves over: a text that named the accounts would be prepared and kept anew for each list.
+    /// </summary>
     private static List<Shown> RowsOf(World world, Kind kind, IReadOnlyCollection<ulong> accounts)
     {
         if (accounts.Count == 0) return [];
 
-        var numbers = string.Join(", ", accounts.Select(number => ((long)number).ToString(CultureInfo.InvariantCulture)));
-        var columns = kind == Kind.Live
-            ? "account, live_rating, name, level, leader, live_wins, live_losses, vip, shown"
-            : "account, rating, name, level, leader, wins, losses, vip, shown";
-        var sql = $"SELECT {columns} FROM arena_standings WHERE account IN ({numbers})";
-        var rows = Store(world).Rows(sql, ReadShown);
-        return FillFromAccounts(world, rows) ? Store(world).Rows(sql, ReadShown) : rows;
+        var sql = kind == Kind.Live ? LiveRowsOf : RatedRowsOf;
+        var rows = Read();
+        return FillFromAccounts(world, rows) ? Read() : rows;
+
+        List<Shown> Read()
+        {
+            var read = new List<Shown>();
+            var values = new object[AccountsAStatement];
+            foreach (var chunk in accounts.Chunk(AccountsAStatement))
+            {
+                for (var place = 0; place < AccountsAStatement; place++)
+                    values[place] = place < chunk.Length ? (long)chunk[place] : values[chunk.Length - 1];
+                read.AddRange(Store(world).Rows(sql, ReadShown, values));
+            }
+
+            return read;
+        }
     }
 
     /// <summary>Fills the rows yet to be filled from their accounts; false when none was.</summary>

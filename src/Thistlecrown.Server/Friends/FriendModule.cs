@@ -33,33 +33,38 @@ public sealed class FriendModule : ServerModule
         foreach (var resident in residents.Skip(FirstFriends).Take(FirstRequests)) Ask(world, resident.Number, account);
     }
 
+    /// <summary>
+    /// The log-on reads the player's friendships and the requests it received once: the residents' hearts change the friendships in
+    /// hand, and only a resident who takes a request adds one, after which they are read again.
+    /// </summary>
     public override void OnLogon(Caller caller)
     {
         var (account, now) = (caller.Account, caller.World.Now);
-        ResidentsSendHearts(account, now);
-        var answered = ResidentsAnswer(account, now);
+        var ties = ResidentsSendHearts(account, now);
+        var answered = ResidentsAnswer(account, ties.Count, now);
+        if (answered > 0) ties = FriendRows.Friends(account);
+        var asking = FriendRows.Received(account);
 
-        var friends = FriendsToWire(account);
-        var received = ReceivedToWire(account);
-        caller.Send.Friend.FriendList(new() { vFriends = friends });
-        caller.Send.Friend.FriendRequestRecList(new() { vRecvFriends = received });
+        caller.Send.Friend.FriendList(new() { vFriends = FriendsToWire(account, ties) });
+        caller.Send.Friend.FriendRequestRecList(new() { vRecvFriends = ReceivedToWire(account, asking) });
         caller.Send.Friend.FriendRequestSendList(new() { vSendFriends = SentToWire(account) });
 
         _vFriendAlram news = [];
-        if (FriendRows.Friends(account).Exists(tie => tie.IsHeartWaiting)) news.Add(_enFriendAlram._enFriendAlram_Heart);
-        if (FriendRows.Received(account).Count > 0) news.Add(_enFriendAlram._enFriendAlram_FriendReq);
+        if (ties.Exists(tie => tie.IsHeartWaiting)) news.Add(_enFriendAlram._enFriendAlram_Heart);
+        if (asking.Count > 0) news.Add(_enFriendAlram._enFriendAlram_FriendReq);
         if (answered > 0) news.Add(_enFriendAlram._enFriendAlram_FriendAcc);
         if (news.Count > 0) caller.Send.Friend.FriendAlram(new() { vFriendAlram = news });
-        TellFriends(account, _enFriendState.eFriendState_OnLine);
+        TellFriends(account, _enFriendState.eFriendState_OnLine, ties.ConvertAll(tie => tie.Friend));
     }
 
-    public override void OnLogoff(Caller caller) => TellFriends(caller.Account, _enFriendState.eFriendState_OffLine);
+    public override void OnLogoff(Caller caller) =>
+        TellFriends(caller.Account, _enFriendState.eFriendState_OffLine, FriendRows.FriendNumbers(caller.Account));
 
     [Handles(Rmi_FriendAllList)]
     public void ListAll(Caller caller, _stFriendAllListReq request)
     {
         var account = caller.Account;
-        var answered = ResidentsAnswer(account, caller.World.Now);
+        var answered = ResidentsAnswer(account, FriendRows.FriendCount(account), caller.World.Now);
         caller.Send.Friend.FriendAllList(new()
         {
             vFriends = FriendsToWire(account), vRecvFriends = ReceivedToWire(account), vSendFriends = SentToWire(account),
@@ -96,7 +101,7 @@ public sealed class FriendModule : ServerModule
             enFriendERR_MaxRecvRequestList);
 
         Ask(world, account.Number, other);
-        var entry = ToWire(account, other, null, caller.World.Now);
+        var entry = ToWire(account, other, null);
         caller.Send.Friend.FriendRequestSend(new() { kRequestCharNo = target, kFriendInfo = entry });
     }
 
@@ -143,7 +148,7 @@ public sealed class FriendModule : ServerModule
         account.Report(new FriendMade(other.Number));
         other.Report(new FriendMade(account.Number));
         other.Notify.Friend.FriendAlram(new() { vFriendAlram = [_enFriendAlram._enFriendAlram_FriendAcc] });
-        var entry = ToWire(account, other, tie, now);
+        var entry = ToWire(account, other, tie);
         (entry.kCharNo, entry.kFriendCharNo) = (entry.kFriendCharNo, entry.kCharNo);
         caller.Send.Friend.FriendRequestRecAccept(new() { kFriendInfo = entry });
     }
@@ -192,7 +197,7 @@ public sealed class FriendModule : ServerModule
         foreach (var tie in due)
         {
             GiveHeart(account, tie, now);
-            if (caller.World.FindAccount(tie.Friend) is { } other) sent.Add(ToWire(account, other, tie, now));
+            if (caller.World.FindAccount(tie.Friend) is { } other) sent.Add(ToWire(account, other, tie));
         }
 
         account.Report(new HeartsSent(due.Count));
@@ -229,7 +234,7 @@ public sealed class FriendModule : ServerModule
         foreach (var tie in waiting)
         {
             Collect(account, tie);
-            if (caller.World.FindAccount(tie.Friend) is { } other) senders.Add(ToWire(account, other, tie, now));
+            if (caller.World.FindAccount(tie.Friend) is { } other) senders.Add(ToWire(account, other, tie));
         }
 
         caller.Send.Friend.FriendAllHeartRecv(new()
@@ -251,9 +256,9 @@ public sealed class FriendModule : ServerModule
             .Where(other => !known.Contains(other.Number))
             .OrderBy(_ => world.Random.Next())
             .Take(Recommendations)
-            .Select(other => world.FindAccount(other.Number)).OfType<Account>()
-            .OrderByDescending(other => Town.LastLogon(other, now));
-        _vFriend offered = [.. strangers.Select(other => ToWire(account, other, null, now))];
+            .Select(other => AccountFaces.Of(world, other.Number)).OfType<AccountFace>()
+            .OrderByDescending(other => other.LastLogon(now));
+        _vFriend offered = [.. strangers.Select(other => ToWire(account, other, null))];
         caller.Send.Friend.FriendRecommendList(new() { vRecommendFriends = offered });
     }
 
@@ -270,42 +275,51 @@ public sealed class FriendModule : ServerModule
         Refusal.If(found!.Number == account.Number, enFriendERR_NotAbleSendSelf);
 
         var tie = FriendRows.TieOf(account, found!.Number);
-        caller.Send.Friend.FriendSearch(new() { kSFriendInfo = ToWire(account, found, tie, caller.World.Now) });
+        caller.Send.Friend.FriendSearch(new() { kSFriendInfo = ToWire(account, found, tie) });
     }
 
-    /// <summary>The account's friends, as its own friend list shows them.</summary>
-    public static _vFriend FriendsToWire(Account account) =>
-        [.. FriendRows.Friends(account).Select(tie => (Other: account.World.FindAccount(tie.Friend), Tie: tie))
-            .Where(entry => entry.Other != null).Select(entry => ToWire(account, entry.Other!, entry.Tie, account.World.Now))];
+    /// <summary>
+    /// The account's friends, as its own friend list shows them. The lists of players show what a list shows of each
+    /// (<see cref="AccountFaces"/>), so that they read none of the others' accounts.
+    /// </summary>
+    public static _vFriend FriendsToWire(Account account) => FriendsToWire(account, FriendRows.Friends(account));
+
+    private static _vFriend FriendsToWire(Account account, List<FriendTie> ties) =>
+        [.. ties.Select(tie => (Other: AccountFaces.Of(account.World, tie.Friend), Tie: tie))
+            .Where(entry => entry.Other != null).Select(entry => ToWire(account, entry.Other!, entry.Tie))];
 
     public static bool AreFriends(Account one, Account other) => FriendRows.AreFriends(one.World, one.Number, other.Number);
 
     /// <summary>An entry whose <c>kCharNo</c> is the owner and <c>kFriendCharNo</c> the other player.</summary>
-    public static CFriend ToWire(Account owner, Account other, FriendTie? tie, DateTime now) => new()
+    public static CFriend ToWire(Account owner, Account other, FriendTie? tie) => ToWire(owner, AccountFace.Of(other), tie);
+
+    private static CFriend ToWire(Account owner, AccountFace other, FriendTie? tie) => new()
     {
         kCharNo = owner.Number,
         kFriendCharNo = other.Number,
         kCharName = other.Name,
         kCharLevel = (ushort)other.Level,
-        kVIPLevel = Town.VipOf(other),
-        kCreatureID = other.LeaderId,
-        kFriendState = Town.IsOnline(other, now) ? _enFriendState.eFriendState_OnLine : _enFriendState.eFriendState_OffLine,
-        kGameLastLogonTime = Town.LastLogon(other, now).ToWire(),
+        kVIPLevel = other.Vip,
+        kCreatureID = other.Leader,
+        kFriendState = other.IsOnline(owner.World) ? _enFriendState.eFriendState_OnLine : _enFriendState.eFriendState_OffLine,
+        kGameLastLogonTime = other.LastLogon(owner.World.Now).ToWire(),
         kHeartSendTime = (tie?.HeartSentAt ?? default).ToWire(),
         kHeartRecvTime = tie is { IsHeartWaiting: true } ? tie.HeartWaitingSince.ToWire() : default,
     };
 
-    private static _vFriend ReceivedToWire(Account account) =>
-        [.. FriendRows.Received(account).Select(account.World.FindAccount).OfType<Account>().Select(asker =>
+    private static _vFriend ReceivedToWire(Account account) => ReceivedToWire(account, FriendRows.Received(account));
+
+    private static _vFriend ReceivedToWire(Account account, List<ulong> askers) =>
+        [.. askers.Select(number => AccountFaces.Of(account.World, number)).OfType<AccountFace>().Select(asker =>
         {
-            var entry = ToWire(account, asker, null, account.World.Now);
+            var entry = ToWire(account, asker, null);
             (entry.kCharNo, entry.kFriendCharNo) = (asker.Number, account.Number);
             return entry;
         })];
 
     private static _vFriend SentToWire(Account account) =>
-        [.. FriendRows.Sent(account).Select(account.World.FindAccount).OfType<Account>()
-            .Select(asked => ToWire(account, asked, null, account.World.Now))];
+        [.. FriendRows.Sent(account).Select(number => AccountFaces.Of(account.World, number)).OfType<AccountFace>()
+            .Select(asked => ToWire(account, asked, null))];
 
     /// <summary>The arena's rivals play nothing but their stored teams: nobody logs on to them to answer a friend request.</summary>
     private static bool IsRival(World world, Account account) => League.IsRival(world, account.Number);
@@ -314,9 +328,9 @@ public sealed class FriendModule : ServerModule
         world.FindAccount(number) is { IsWithdrawn: false } found ? found : throw new Refusal(enFriendERR_NotExistFriend);
 
     /// <summary>The friends who are in the game see the player come and go in their lists; none of their accounts is read.</summary>
-    private static void TellFriends(Account account, _enFriendState state)
+    private static void TellFriends(Account account, _enFriendState state, List<ulong> friends)
     {
-        foreach (var number in FriendRows.FriendNumbers(account).Where(number => number != account.Number))
+        foreach (var number in friends.Where(number => number != account.Number))
             account.World.ListenerOf(number)?.Friend.FriendUpdateState(new() { kFriendCharNo = account.Number, kFriendState = state });
     }
 
@@ -336,17 +350,16 @@ public sealed class FriendModule : ServerModule
     /// A resident whom the account asked takes the request at its next log-on after it, while the account has room for a friend.
     /// Returns how many did.
     /// </summary>
-    private static int ResidentsAnswer(Account account, DateTime now)
+    private static int ResidentsAnswer(Account account, int friends, DateTime now)
     {
         var world = account.World;
         var maximum = Constant.Friends_Max.Whole(30);
-        var friends = FriendRows.FriendCount(account);
         var answered = 0;
         foreach (var number in FriendRows.Sent(account))
         {
             if (friends >= maximum) break;
-            if (world.FindAccount(number) is not { } resident || !Town.IsResident(resident)) continue;
-            if (Town.LastLogon(resident, now) <= FriendRows.AskedAt(world, account.Number, number)) continue;
+            if (AccountFaces.Of(world, number) is not { IsResident: true } resident) continue;
+            if (resident.LastLogon(now) <= FriendRows.AskedAt(world, account.Number, number)) continue;
 
             FriendRows.Forget(world, account.Number, number);
             Befriend(world, account.Number, number);
@@ -377,13 +390,14 @@ public sealed class FriendModule : ServerModule
         account.Earn(Wealth.Heart, HeartGain);
     }
 
-    /// <summary>Each resident friend sends one heart a day, on the player's first log-on of that day.</summary>
-    private static void ResidentsSendHearts(Account account, DateTime now)
+    /// <summary>Each resident friend sends one heart a day, on the player's first log-on of that day. Gives the friendships.</summary>
+    private static List<FriendTie> ResidentsSendHearts(Account account, DateTime now)
     {
         var world = account.World;
-        foreach (var tie in FriendRows.Friends(account))
+        var ties = FriendRows.Friends(account);
+        foreach (var tie in ties)
         {
-            if (world.FindAccount(tie.Friend) is not { } friend || !Town.IsResident(friend)) continue;
+            if (AccountFaces.Of(world, tie.Friend) is not { IsResident: true } friend) continue;
             var theirs = FriendRows.TieOf(world, friend.Number, account.Number);
             if (theirs == null || theirs.HeartSentAt.Date == now.Date) continue;
 
@@ -394,5 +408,7 @@ public sealed class FriendModule : ServerModule
             tie.HeartWaitingSince = now;
             FriendRows.Save(world, tie);
         }
+
+        return ties;
     }
 }

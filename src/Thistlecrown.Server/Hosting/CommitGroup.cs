@@ -17,7 +17,7 @@ internal sealed class CommitGroup(GameServer server)
     private const string RollBackSql = "ROLLBACK TO request";
 
     private Batch gathering = new();
-    private SqliteTransaction? transaction;
+    private StoreTransaction? transaction;
     private bool broken;
 
     /// <summary>Whether a round is being served, whose requests join the transaction.</summary>
@@ -103,18 +103,24 @@ internal sealed class CommitGroup(GameServer server)
 
     private void HandOver()
     {
+        var committed = false;
         if (server.Delivery.TakeFailure() is { } failure) GiveUp(failure.Batch, failure.Reason);
-        else Commit();
+        else committed = Commit();
 
-        if (gathering.IsEmpty) return;
+        if (!gathering.IsEmpty)
+        {
+            server.Delivery.Add(gathering);
+            gathering = new Batch();
+        }
 
-        server.Delivery.Add(gathering);
-        gathering = new Batch();
+        // No transaction is open until the next request, and the disk takes this commit on the delivery's thread meanwhile.
+        if (committed) server.Database.Checkpoints.CopyTheRest();
     }
 
-    private void Commit()
+    /// <summary>Commits the transaction, if there is one; true when it did.</summary>
+    private bool Commit()
     {
-        if (transaction == null) return;
+        if (transaction == null) return false;
 
         try
         {
@@ -122,12 +128,14 @@ internal sealed class CommitGroup(GameServer server)
 
             transaction.Commit();
             gathering.Commits = true;
+            return true;
         }
         catch (Exception error) when (error is SqliteException or InvalidOperationException)
         {
             server.Options.LogError($"A round's changes could not be stored: {error.Message}");
             DropTransaction();
             Forget(gathering);
+            return false;
         }
         finally
         {

@@ -26,7 +26,10 @@ public sealed class FriendRaidBoard : IOpenRows
     private const string OldDocument = nameof(FriendRaidBoard);
 
     private readonly World world;
-    private readonly Dictionary<ulong, (Raid Raid, string State)?> open = [];
+    // Each raid with the UTF-8 bytes of its row's state, which it is compared with in the thread's own buffer, so that a look at
+    // the raids writes no text of them.
+    private readonly Dictionary<ulong, (Raid Raid, byte[] State)?> open = [];
+    private readonly List<ulong> saving = [];
 
     private FriendRaidBoard(World world) => this.world = world;
 
@@ -114,7 +117,7 @@ public sealed class FriendRaidBoard : IOpenRows
         raid.Key = (ulong)(long)Store.Run(
             "INSERT INTO friend_raids (opener, ended_at, over_at, announced, state) VALUES ($0, 0, 0, 0, '') RETURNING key",
             (long)raid.OpenerNo)!;
-        open[raid.Key] = (raid, "");
+        open[raid.Key] = (raid, []);
         return raid;
     }
 
@@ -143,15 +146,18 @@ public sealed class FriendRaidBoard : IOpenRows
     /// <summary>Writes what changed in the raids read so far, so that a question asked of the rows sees it.</summary>
     public void Save()
     {
-        foreach (var (key, opened) in open.ToList())
+        saving.Clear();
+        saving.AddRange(open.Keys);
+        foreach (var key in saving)
         {
-            if (opened is not var (raid, state)) continue;
+            if (open[key] is not var (raid, state)) continue;
 
-            var now = Documents.Write(raid);
-            if (now == state) continue;
+            var written = Documents.WriteScratch(raid);
+            if (written.SequenceEqual(state)) continue;
 
-            Store.Run("UPDATE friend_raids SET ended_at = $1, over_at = $2, announced = $3, state = $4 WHERE key = $0", (long)key,
-                EndedAt(raid).Ticks, raid.ClaimEndsAt.Ticks, raid.IsAnnounced ? 1 : 0, now);
+            var now = written.ToArray();
+            Store.Store("UPDATE friend_raids SET ended_at = $1, over_at = $2, announced = $3, state = CAST($4 AS TEXT) WHERE key = $0",
+                now, (long)key, EndedAt(raid).Ticks, raid.ClaimEndsAt.Ticks, raid.IsAnnounced ? 1 : 0);
             foreach (var fighter in raid.Fighters)
                 Store.Run("INSERT OR IGNORE INTO friend_raid_fighters VALUES ($0, $1)", (long)fighter.No, (long)key);
             open[key] = (raid, now);
@@ -161,7 +167,8 @@ public sealed class FriendRaidBoard : IOpenRows
     private Raid? Find(ulong key)
     {
         if (open.TryGetValue(key, out var opened)) return opened?.Raid;
-        if (Store.Run("SELECT state FROM friend_raids WHERE key = $0", (long)key) is not string state) return null;
+        if (Store.Rows("SELECT state FROM friend_raids WHERE key = $0", row => row.GetSpan(0).ToArray(), (long)key) is not [var state])
+            return null;
 
         var raid = Documents.Read<Raid>(state);
         raid.Key = key;
@@ -267,7 +274,7 @@ public sealed class Raid
             kOpenCharName = OpenerName,
             kOpenLeaderCreatureID = OpenerLeader,
             kOpenCharLevel = (ushort)OpenerLevel,
-            kVIPLevel = Town.VipOf(viewer.World.FindAccount(OpenerNo)),
+            kVIPLevel = VipOf(viewer.World, OpenerNo),
             kBossHP = (ulong)BossHp,
             kMyJoinCount = (ushort)(mine?.Joins ?? 0),
             kMyRank = (byte)(mine == null ? 0 : RankOf(ranked, mine)),
@@ -277,6 +284,10 @@ public sealed class Raid
             kFriedRaidState = State(viewer.World.Now),
         };
     }
+
+    /// <summary>The player's VIP grade as the lists show it, from what is kept of the player, without reading its account.</summary>
+    private static DATA_VIP._enVIPGrade VipOf(World world, ulong number) =>
+        AccountFaces.Of(world, number)?.Vip ?? DATA_VIP._enVIPGrade.VIP_Grade_0;
 
     /// <summary>The participants in score order, with ranks of at least 1.</summary>
     public IEnumerable<CFriendRaidJoinUser> FightersToWire(World world)
@@ -288,7 +299,7 @@ public sealed class Raid
             kCharName = fighter.Name,
             kReaderCreatureID = fighter.Leader,
             kCharLevel = (ushort)fighter.Level,
-            kVIPLevel = Town.VipOf(world.FindAccount(fighter.No)),
+            kVIPLevel = VipOf(world, fighter.No),
             kJoinCount = (ushort)fighter.Joins,
             kScore = (uint)Math.Min(fighter.Score, uint.MaxValue),
             kRaidRank = (byte)RankOf(ranked, fighter),

@@ -11,8 +11,14 @@ internal sealed class AccountCache
 {
     public const int Most = 2_000;
 
+    /// <summary>The nodes that the accounts in requests left, at most so many, which their commits take again.</summary>
+    private const int MostSpares = 256;
+
     private readonly Dictionary<ulong, LinkedListNode<(ulong Number, Account Account, StoredBytes Stored)>> byNumber = [];
     private readonly LinkedList<(ulong Number, Account Account, StoredBytes Stored)> byUse = [];
+
+    // Every request takes an account out and its commit puts it back, so the nodes are used again rather than made anew each time.
+    private readonly Stack<LinkedListNode<(ulong Number, Account Account, StoredBytes Stored)>> spares = new();
 
     public bool Holds(ulong number) => byNumber.ContainsKey(number);
 
@@ -27,6 +33,7 @@ internal sealed class AccountCache
 
         byUse.Remove(node);
         (_, account, stored) = node.Value;
+        Spare(node);
         return true;
     }
 
@@ -38,9 +45,20 @@ internal sealed class AccountCache
             byUse.Remove(old);
             old.Value.Stored.Return();
             if (old.Value.Account != account) old.Value.Account.ForgetParts();
+            Spare(old);
         }
 
-        byNumber[number] = byUse.AddFirst((number, account, stored));
+        if (spares.TryPop(out var node))
+        {
+            node.Value = (number, account, stored);
+            byUse.AddFirst(node);
+        }
+        else
+        {
+            node = byUse.AddFirst((number, account, stored));
+        }
+
+        byNumber[number] = node;
         if (byNumber.Count <= Most) return;
 
         var oldest = byUse.Last!;
@@ -48,6 +66,7 @@ internal sealed class AccountCache
         byNumber.Remove(oldest.Value.Number);
         oldest.Value.Stored.Return();
         oldest.Value.Account.ForgetParts();
+        Spare(oldest);
     }
 
     public void Clear()
@@ -60,5 +79,13 @@ internal sealed class AccountCache
 
         byUse.Clear();
         byNumber.Clear();
+        spares.Clear();
+    }
+
+    /// <summary>Keeps a node that holds nothing any more, so that it keeps no account alive.</summary>
+    private void Spare(LinkedListNode<(ulong Number, Account Account, StoredBytes Stored)> node)
+    {
+        node.Value = default;
+        if (spares.Count < MostSpares) spares.Push(node);
     }
 }

@@ -75,10 +75,18 @@ internal sealed class Database : IDisposable
     /// <summary>Grows with every page of the file that a statement looked at, whether the page cache held it or not.</summary>
     public long PagesLookedAt => Status(raw.SQLITE_DBSTATUS_CACHE_HIT) + Status(raw.SQLITE_DBSTATUS_CACHE_MISS);
 
+    /// <summary>How many statements are prepared and kept: one for each text that the server runs, however many players ask.</summary>
+    internal int KeptStatements => prepared.Count;
+
     /// <summary>The accounts that the last commits left, kept with the bytes they were stored as.</summary>
     public AccountCache Cached { get; } = new();
 
-    public SqliteTransaction Begin() => connection.BeginTransaction();
+    /// <summary>Begins a transaction; see <see cref="StoreTransaction"/>.</summary>
+    /// <exception cref="InvalidOperationException">A transaction is open already.</exception>
+    public StoreTransaction Begin() => StoreTransaction.Begin(this);
+
+    /// <summary>Whether a transaction is open: begun, and neither committed nor rolled back, by the server or by SQLite itself.</summary>
+    public bool IsInTransaction => raw.sqlite3_get_autocommit(connection.Handle) == 0;
 
     public ulong AddAccount(string name) => (ulong)(long)Run("INSERT INTO accounts (name) VALUES ($0) RETURNING number", name)!;
 

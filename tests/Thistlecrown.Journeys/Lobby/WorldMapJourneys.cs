@@ -95,6 +95,35 @@ public sealed class WorldMapJourneys : Journey
     });
 
     [Fact]
+    public void A_stage_that_may_be_swept_has_its_results_letters_drawn_while_the_panel_waits() => Play(Start.Veteran, player =>
+    {
+        OpenStage(player, 0).WaitUntil(() => Map.m_StageSweepResult!.HasLettersAhead, what: "the sweep's letters drawn ahead");
+        var result = Map.m_StageSweepResult!;
+        Assert.False(result.IsOpen);
+
+        // The title, the player's name and the way back have their characters where they will show.
+        var back = result.m_LabalButtons[(int)BattleResultUI.MenuButtonType.GoBack];
+        TextLabel[] labels = [result.m_UIWinLabel, result.m_uiNickNameLabel, back];
+        Assert.All(labels, label => Assert.NotEqual("", label.Text));
+        Assert.All(labels, label => Assert.Equal(0, label.PrepareLetters()));
+
+        // The team's icons are made, and filled, for the members that the panel shows.
+        var icons = result.Owner.AllBelow<CreatureResultIcon>(inactiveToo: true);
+        Assert.Equal(5, icons.Length);
+        Assert.All(icons, icon => Assert.NotEqual("", icon.m_lblName.Text));
+        Assert.All(icons, icon => Assert.Equal(0, icon.m_lblName.PrepareLetters()));
+
+        player.Click("HeartSweep");
+        WaitForSweep(player).Sees(StringTableManager.GetData(GeneralText.Swept));
+        Assert.Equal(icons, result.Owner.AllBelow<CreatureResultIcon>());
+
+        // The next sweep makes icons of its own, as every other result does.
+        player.Click(result.m_MenuButtons[(int)BattleResultUI.MenuButtonType.Sweep]);
+        player.WaitUntil(() => SweepBack.Owner.ActiveInTree && !result.Owner.AllBelow<CreatureResultIcon>().Intersect(icons).Any(), 60);
+        Assert.Equal(5, result.Owner.AllBelow<CreatureResultIcon>().Length);
+    });
+
+    [Fact]
     public void The_panel_shows_the_team_as_a_sweep_has_grown_it() => Play(Start.Veteran, account =>
     {
         var novice = account.GrantCreature(CreatureId.Jane1);

@@ -116,6 +116,47 @@ public sealed class AbyssRingJourneys : Journey
             Assert.Same(madeAhead, player.Finds<AbyssAllClear>());
         });
 
+    [Fact]
+    public void The_ring_waiting_at_a_stage_makes_its_frame_ahead_and_the_stages_button_opens_that_one_for_the_same_rival() =>
+        Play(Start.Veteran, player =>
+        {
+            var opponentBefore = GameSceneManager.Instance.PVPOpponentData;
+            OpenRing(player);
+            AtRest(player, 0, STAGE_ABYSS_01).WaitUntil(() => Ring.HasStageShownAhead, what: "the stage's frame made and shown ahead");
+            foreach (var panel in (PanelDeclaration[])[AbyssRingStageInfoFrame.Panel, CreatureIcon.Enemy, CreatureTeamMenuElement.Panel])
+                LobbyJourneys.AssertPicturesSentAhead(Bundle.Find($"{panel.Bundle}")!.Load<SceneObject>(panel.Template)!);
+
+            // Made and filled, yet neither shown nor registered, nor the battle's opponent chosen before the player asks.
+            var madeAhead = Assert.Single(Ring.Owner.Parent!.AllBelow<AbyssRingStageInfoFrame>(inactiveToo: true));
+            Assert.False(madeAhead.Owner.ActiveInTree);
+            var teamAhead = Assert.Single(Ring.Owner.Parent!.AllBelow<CreatureTeamMenuElement>(inactiveToo: true));
+            Assert.False(teamAhead.IsOpen);
+            Assert.False(MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO));
+            Assert.Same(opponentBefore, GameSceneManager.Instance.PVPOpponentData);
+            Assert.Equal("Stage 1", madeAhead._stageNameLabel.Text);
+
+            // The letters of the rival's name, which no template holds, were drawn too.
+            var name = madeAhead._opponentNickName;
+            Assert.NotEqual("", name.Text);
+            Assert.Equal(0, name.PrepareLetters());
+
+            player.Click(Ring.Buttons[0]).WaitUntil(() => MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO) && Frame.IsOpen);
+            Assert.Same(madeAhead, Frame);
+            var rival = Frame.Opponent.kCharName;
+            Assert.Equal(rival, Frame._opponentNickName.Text);
+            Assert.Equal(rival, GameSceneManager.Instance.PVPOpponentData!.nickName);
+            Assert.Same(teamAhead, Assert.Single(Frame.Owner.AllBelow<CreatureTeamMenuElement>()));
+            Assert.True(teamAhead.Owner.ActiveInTree);
+            player.Picture("abyss-stage-made-ahead");
+
+            // Each opening hands the battle a rival of its own, the same one.
+            var first = GameSceneManager.Instance.PVPOpponentData;
+            player.Click("Back").WaitUntil(() => Ring.parentButtons.ActiveInTree && !Ring.IsTurning);
+            player.Click(Ring.Buttons[0]).WaitUntil(() => Frame.IsOpen);
+            Assert.NotSame(first, GameSceneManager.Instance.PVPOpponentData);
+            Assert.Equal(rival, GameSceneManager.Instance.PVPOpponentData!.nickName);
+        });
+
     [Theory]
     [MemberData(nameof(EveryLanguage))]
     public void Every_ring_screen_fits_its_texts(Start start) => Play(start, player =>

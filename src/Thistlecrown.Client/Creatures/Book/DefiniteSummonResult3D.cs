@@ -151,6 +151,18 @@ public sealed class DefiniteSummonResult3D : UIWindowPopup
 
     protected override void OnDestroyed() => DestoryResultObj();
 
+    /// <summary>The pictures of the summoning effect's layers, which the result shows from its first frame on.</summary>
+    public static IEnumerable<Texture> EffectPictures()
+    {
+        var effect = UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_EFFECT_UI, EffectName);
+        if (effect == null) yield break;
+
+        foreach (var particles in effect.Subtree().SelectMany(layer => layer.All<Particles>()))
+        {
+            if ((particles.Sprite?.Texture ?? particles.BaseMaterial?.Texture) is { } texture) yield return texture;
+        }
+    }
+
     private static float? EndOf(SceneObject? layer) =>
         layer != null && layer.TryGet<Particles>(out var particles) ? particles.StartDelay + particles.Duration : null;
 

@@ -32,6 +32,9 @@ public sealed partial class WorldMapWindow : UIWindow
     public static readonly Vector3 WeatherPopupPosition = new(-313, 66, 0);
 
     private const DATA_SHOP_NEW_CATEGORY._enCategory Assets = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Assets;
+
+    /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
+    private const int LettersAheadPerFrame = 40;
     private static readonly Vector3 BuffPosition = new(-427.9f, 252.5f, 0);
 
     public SceneObject? _CloseButton;
@@ -138,7 +141,14 @@ public sealed partial class WorldMapWindow : UIWindow
 
     protected override void OnActivated() => Manager.SetChangeWealth(Assets);
 
-    protected override void OnFrame() => WatchSwipe();
+    protected override void OnFrame()
+    {
+        WatchSwipe();
+
+        // A stage that may be swept has the sweep's result ready its letters while the panel waits.
+        if (m_StageSweepResult != null && Panel.m_ButtonOnSweepObj.ActiveInTree && !Input.PointerHeld && !Input.PointerReleased)
+            m_StageSweepResult.DrawLettersAhead(LettersAheadPerFrame);
+    }
 
     private static void PlayClick() => SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
 

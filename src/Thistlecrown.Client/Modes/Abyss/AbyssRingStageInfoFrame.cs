@@ -39,6 +39,8 @@ public sealed class AbyssRingStageInfoFrame : UIWindow
     private DATA_ABYSS.enIndex enStageIndex;
     private DelegateOnceEventDone? OnTeamUpdateEvent;
     private DelegateOnceEventDone? OnClosed;
+    private bool isShown;
+    private bool isOpponentFresh;
 
     public PvPCharacterData? OpponentUserCreatureData { get; private set; }
 
@@ -47,11 +49,23 @@ public sealed class AbyssRingStageInfoFrame : UIWindow
     public void SetUI(DATA_ABYSS.enIndex stageIndex, CAbyssRingStage OpponentData, DelegateOnceEventDone? OnCompleteCloseWindowEvent,
         DelegateOnceEventDone? OnTeamUpdate)
     {
-        (RecvOpponentData, enStageIndex, OnTeamUpdateEvent) = (OpponentData, stageIndex, OnTeamUpdate);
+        OnTeamUpdateEvent = OnTeamUpdate;
         if (OnClosed != null) OnCompletedEvent -= OnClosed;
         OnClosed = OnCompleteCloseWindowEvent;
         if (OnClosed != null) OnCompletedEvent += OnClosed;
 
+        if (!Shows(stageIndex, OpponentData)) ShowOpponent(stageIndex, OpponentData);
+        InitOpponentUserData();
+    }
+
+    /// <summary>Whether the frame shows this stage and opponent already, as when the ring filled it while it waited.</summary>
+    public bool Shows(DATA_ABYSS.enIndex stageIndex, CAbyssRingStage opponent) =>
+        isShown && enStageIndex == stageIndex && ReferenceEquals(RecvOpponentData, opponent);
+
+    /// <summary>Shows the stage and its opponent, all but the battle that they lead to; the ring fills the frame so ahead.</summary>
+    public void ShowOpponent(DATA_ABYSS.enIndex stageIndex, CAbyssRingStage OpponentData)
+    {
+        (RecvOpponentData, enStageIndex, isShown) = (OpponentData, stageIndex, true);
         _stageNameLabel.Text = GetStageName(stageIndex);
         _opponentNickName.ShowWritten(OpponentData.kCharName);
         _opponentUserLevel.Text = string.Format("{0}{1}", GetData(GeneralText.Lv), OpponentData.kCharLevel);
@@ -68,7 +82,9 @@ public sealed class AbyssRingStageInfoFrame : UIWindow
         _GoldIcon._CountLabel.SetShown(false);
         InitOpponentList();
         UpdateOpponentList(OpponentData.vAbyssCreature);
-        InitOpponentUserData();
+
+        // Built now as well, so that the opening that hands it to the battle finds it made.
+        (OpponentUserCreatureData, isOpponentFresh) = (new PvPCharacterData(OpponentData), true);
     }
 
     public override void OpenUI()
@@ -118,10 +134,14 @@ public sealed class AbyssRingStageInfoFrame : UIWindow
         _teamBattlePoint.Text = $"{RecvOpponentData.kCharPower:N0}";
     }
 
-    /// <summary>The opponent that the battle will field. It is built at every filling, since a reset brings another opponent.</summary>
+    /// <summary>
+    /// The opponent that the battle will field. Every opening hands the battle one of its own, built for it, since a reset brings
+    /// another opponent; the one built as the frame was filled serves the first.
+    /// </summary>
     public void InitOpponentUserData()
     {
-        OpponentUserCreatureData = new PvPCharacterData(RecvOpponentData);
+        if (!isOpponentFresh || OpponentUserCreatureData == null) OpponentUserCreatureData = new PvPCharacterData(RecvOpponentData);
+        isOpponentFresh = false;
         GameSceneManager.Instance.SetOpponentData(OpponentUserCreatureData);
     }
 

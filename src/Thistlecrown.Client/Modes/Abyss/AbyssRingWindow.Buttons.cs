@@ -138,9 +138,10 @@ public sealed partial class AbyssRingWindow
         _TitleLabel.Owner.Active = true;
     }
 
+    /// <summary>The frame's opening tells the team's page, once the page has been set up and opened with it.</summary>
     public void OnTeamUpdate()
     {
-        if (creatureTeamMenu != null) creatureTeamMenu.UpdateTeamInfo(WindowType, 0);
+        if (creatureTeamMenu != null && creatureTeamMenu.IsOpen) creatureTeamMenu.UpdateTeamInfo(WindowType, 0);
     }
 
     public void OnTeamEditOpenEvent(SceneObject? source)
@@ -158,16 +159,12 @@ public sealed partial class AbyssRingWindow
         _backButton.Active = false;
         _TitleLabel.Owner.Active = false;
 
-        var manager = UIControlManager.instance;
-        if (stageInfoFrame == null)
-        {
-            stageInfoFrame = AbyssRingStageInfoFrame.Panel.Make(Owner);
-            if (stageInfoFrame == null) return;
+        if (stageInfoFrame == null) stageInfoFrame = AbyssRingStageInfoFrame.Panel.Make(Owner);
+        if (stageInfoFrame == null) return;
 
-            stageInfoFrame.WindowType = enUIType.ABYSSRINGSTAGEINFO;
-            manager.AddWindow(enUIType.ABYSSRINGSTAGEINFO, stageInfoFrame);
-        }
-
+        // A frame made while the ring waited joins the registry only now, as one made now does.
+        stageInfoFrame.WindowType = enUIType.ABYSSRINGSTAGEINFO;
+        UIControlManager.instance.AddWindow(enUIType.ABYSSRINGSTAGEINFO, stageInfoFrame);
         stageInfoFrame.Owner.AttachTo(Owner.Parent, keepWorld: false);
         stageInfoFrame.SetUI(enCurrentIndex, RecvOpponentInfo, OnCloseStageInfoWindow, OnTeamUpdate);
         stageInfoFrame.OpenUI();

@@ -38,6 +38,7 @@ public sealed partial class AbyssRingWindow
         _abyssRingResetFreeNew.Active = Account.otherNew.IsAbyssRingResetFree;
         Turn(Clock.Delta);
         ReadAheadTheLastTreasure();
+        MakeStageAhead();
     }
 
     /// <summary>

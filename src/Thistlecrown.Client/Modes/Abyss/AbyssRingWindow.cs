@@ -147,7 +147,8 @@ public sealed partial class AbyssRingWindow : UIWindow
 
     public override void CreatureTeamUpdateRecv(int iRecvTeamIndex)
     {
-        if (creatureTeamMenu == null) return;
+        // A page made ahead, and not yet set up, takes the team as the stage's button sets it up.
+        if (creatureTeamMenu == null || !creatureTeamMenu.IsOpen) return;
 
         creatureTeamMenu.UITeamIndex = iRecvTeamIndex;
         creatureTeamMenu.SaveTeamIndex();

@@ -1,0 +1,79 @@
+namespace Thistlecrown.Client;
+
+// While the ring waits at a stage, the stage's frame is read from its bundle with its pictures and those of the enemy icons and the
+// team's page that it makes, and is then made, closed, where it opens, and filled with the stage's opponent in the next frame, and
+// the team's page is made, closed, in the frame after; then the pictures that the filled frame shows (the opponent's heads, rank and
+// marks, which no template holds) go to the device one a frame, and the characters of its labels are drawn a few dozen a frame, so
+// that the stage's button only opens the frame and sets up the team's page.
+public sealed partial class AbyssRingWindow
+{
+    private Queue<SpriteWidget>? stagePictures;
+    private Queue<TextLabel>? stageLetters;
+
+    /// <summary>Whether the stage's frame was made and filled with the current opponent while the ring waited.</summary>
+    public bool HasStageAhead => stageInfoFrame != null && stageInfoFrame.Shows(enCurrentIndex, RecvOpponentInfo);
+
+    /// <summary>Whether the team's page was made too, and what the frame made ahead shows sent and drawn.</summary>
+    public bool HasStageShownAhead =>
+        HasStageAhead && creatureTeamMenu != null && stagePictures is { Count: 0 } && stageLetters is { Count: 0 };
+
+    private void MakeStageAhead()
+    {
+        if (IsAllClear || !parentButtons.ActiveInTree || !_listButton.Exists(IsCurrentStage)) return;
+
+        var (manager, isIdle) = (UIControlManager.instance, !Input.PointerHeld && !Input.PointerReleased && !IsTurning);
+        manager.ReadAheadWhileIdle(isIdle, AbyssRingStageInfoFrame.Panel, CreatureIcon.Enemy, CreatureTeamMenuElement.Panel);
+        if (!isIdle || !manager.HasReadAhead(AbyssRingStageInfoFrame.Panel)) return;
+
+        if (stageInfoFrame == null)
+        {
+            stageInfoFrame = AbyssRingStageInfoFrame.Panel.Make(Owner);
+            if (stageInfoFrame == null) return;
+
+            stageInfoFrame.CloseUI();
+            stageInfoFrame.Owner.AttachTo(Owner.Parent, keepWorld: false);
+        }
+        else if (!stageInfoFrame.Shows(enCurrentIndex, RecvOpponentInfo))
+        {
+            stageInfoFrame.ShowOpponent(enCurrentIndex, RecvOpponentInfo);
+            var root = stageInfoFrame.Owner;
+            stagePictures = new(root.AllBelow<SpriteWidget>(inactiveToo: true).Where(sprite => ShowsWith(sprite.Owner, root)));
+            stageLetters = new(root.AllBelow<TextLabel>(inactiveToo: true).Where(label => ShowsWith(label.Owner, root)));
+        }
+        else if (creatureTeamMenu == null && manager.HasReadAhead(CreatureTeamMenuElement.Panel))
+        {
+            // Closed, it stays out of the team's updates until the stage's button sets it up and opens it.
+            creatureTeamMenu = CreatureTeamMenuElement.Panel.Make(Owner);
+            if (creatureTeamMenu != null) creatureTeamMenu.CloseUI();
+        }
+        else
+        {
+            ShowStageAhead();
+        }
+    }
+
+    /// <summary>Sends one picture that the frame shows, or else draws a few dozen of its characters where they will show.</summary>
+    private void ShowStageAhead()
+    {
+        while (stagePictures != null && stagePictures.TryDequeue(out var sprite))
+        {
+            if (sprite.Shown?.Texture is { } texture && Display.Prepare(texture, isAwaited: true)) return;
+        }
+
+        for (var drawn = 0; drawn < LettersAheadPerFrame && stageLetters != null && stageLetters.TryDequeue(out var label);)
+            drawn += label.PrepareLetters();
+    }
+
+    /// <summary>Whether the object shows once the frame above it opens: nothing between them is hidden.</summary>
+    private static bool ShowsWith(SceneObject item, SceneObject root)
+    {
+        for (var at = item; at != null && at != root; at = at.Parent)
+        {
+            if (!at.Active) return false;
+        }
+
+        return true;
+    }
+
+    private static bool IsCurrentStage(AbyssButtonUI place) => place.enCurrentButtonState == enAbssyButtonState.CURRENT_STAGE;
+}
