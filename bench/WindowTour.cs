@@ -242,7 +242,7 @@ internal static partial class WindowTour
         (session.DrawsOneIn, session.OnFrame) = (drawn, told);
         var worst = frames.Max(frame => frame.Milliseconds);
         var over = frames.Count(frame => frame.Milliseconds > 1000 * GameRun.FrameTime);
-        Console.Error.WriteLine($"    stood {seconds} s: {frames.Count} frames, the worst {worst:F1} ms, {over} over a sixtieth of a second");
+        Console.Error.WriteLine($"    stood {seconds} s: {frames.Count} frames, the worst {worst:F1} ms, {over} over a sixtieth");
     }
 
     private static void ShowBeforeClick(Session session)
