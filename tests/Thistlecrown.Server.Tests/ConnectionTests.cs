@@ -352,6 +352,52 @@ public class ConnectionTests : ServerTest
     }
 
     [Fact]
+    public void A_round_that_changed_nothing_waits_for_no_flush_of_its_own_but_for_the_change_before_it()
+    {
+        var (wren, finch) = (Play(), Play("Finch"));
+        var look = new _stMailListReq { kMailPage = 1 };
+        using var disk = new HeldDisk(Server);
+        Served.Clear();
+
+        // A look at the mail box changes nothing, so its answer leaves while the disk is held, without waiting for it.
+        finch.Ask<_stMailListAck>(Mail_CL2AG.RmiID.Rmi_MailList, look);
+        Assert.Equal(0, disk.Waits);
+
+        // Behind a change on the disk, the same look waits until the disk holds that change, which it may have read, and no more.
+        wren.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        disk.WaitUntilReached();
+        finch.Tell(Mail_CL2AG.RmiID.Rmi_MailList, look);
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 3, TimeSpan.FromSeconds(10)));
+        Thread.Sleep(50);
+        finch.DoWork();
+        Assert.Empty(All<_stMailListAck>(finch.Inbox));
+
+        disk.LetGo();
+        finch.Take(Mail_AG2CL.RmiID.Rmi_MailList);
+        wren.Take(Char_AG2CL.RmiID.Rmi_Char_ItemInvExpand);
+        Assert.Equal(1, disk.Waits);
+    }
+
+    [Fact]
+    public void A_round_that_changed_nothing_on_top_of_a_commit_that_the_disk_fails_is_never_answered()
+    {
+        var (wren, finch) = (Play(), Play("Finch"));
+        using var disk = new HeldDisk(Server);
+        Served.Clear();
+
+        wren.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        disk.WaitUntilReached();
+        finch.Tell(Mail_CL2AG.RmiID.Rmi_MailList, new _stMailListReq { kMailPage = 1 });
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 2, TimeSpan.FromSeconds(10)));
+        disk.LetGo(failing: true);
+
+        finch.PumpUntil(finch.IsDisConnect);
+        Assert.Empty(All<_stMailListAck>(finch.Inbox));
+        Assert.Contains("could not be made durable", Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    [Fact]
     public void A_connection_slow_to_write_to_holds_up_neither_the_disk_nor_the_answers_of_another()
     {
         var (wren, finch) = (Play(), Play("Finch"));

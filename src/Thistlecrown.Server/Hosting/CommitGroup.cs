@@ -20,6 +20,9 @@ internal sealed class CommitGroup(GameServer server)
     private StoreTransaction? transaction;
     private bool broken;
 
+    // The store's count of changed rows as the transaction began: a transaction that changed none wrote nothing to the log.
+    private long changesAtBegin;
+
     /// <summary>Whether a round is being served, whose requests join the transaction.</summary>
     public bool IsOpen { get; private set; }
 
@@ -51,7 +54,12 @@ internal sealed class CommitGroup(GameServer server)
     {
         if (broken) throw new InvalidOperationException("The round's transaction has failed; the request waits for the next round.");
 
-        transaction ??= server.Database.Begin();
+        if (transaction == null)
+        {
+            transaction = server.Database.Begin();
+            changesAtBegin = server.Database.Changes;
+        }
+
         server.Database.Run(SaveSql);
     }
 
@@ -127,7 +135,10 @@ internal sealed class CommitGroup(GameServer server)
             if (broken) throw new InvalidOperationException("A request of the round could not be undone alone.");
 
             transaction.Commit();
-            gathering.Commits = true;
+
+            // A round is handed over only while the disk is free, so the disk holds every commit before this one. One that changed
+            // nothing wrote nothing to the log, and what its answers tell is durable already: they wait for no flush of their own.
+            gathering.Commits |= server.Database.Changes != changesAtBegin;
             return true;
         }
         catch (Exception error) when (error is SqliteException or InvalidOperationException)
