@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Thistlecrown.Bench;
 
 /// <summary>How long the windows and pop-ups take to open, from the click to the frame that shows them whole.</summary>
@@ -9,6 +11,12 @@ internal static class WindowBench
 
     /// <summary>How many fresh processes open each window, when the median of several is wanted; once unless set.</summary>
     private const string RunsVariable = "THISTLECROWN_COLD_RUNS";
+
+    /// <summary>
+    /// How many seconds the player stands still, every frame drawn, before a cold opening's last click; none unless set. The device
+    /// lets go of what goes undrawn a while, so a long wait shows what the player meets who looks around before pressing.
+    /// </summary>
+    private const string WaitVariable = "THISTLECROWN_COLD_WAIT";
 
     /// <summary>How many of the slowest second openings are listed, so that those behind the slowest are seen too.</summary>
     private const int SlowestTold = 12;
@@ -128,6 +136,9 @@ internal static class WindowBench
         using var window = Session.OpenWindow();
         using var session = new Session(window, dataFrom: folderAndWay[0]) { DrawsOneIn = 1 };
         session.Player.ComeIn();
-        return WindowTour.Follow(session, folderAndWay[1..]) is { } milliseconds ? [milliseconds] : [];
+        var wait = float.TryParse(Environment.GetEnvironmentVariable(WaitVariable), CultureInfo.InvariantCulture, out var seconds)
+            ? seconds
+            : 0;
+        return WindowTour.Follow(session, folderAndWay[1..], wait) is { } milliseconds ? [milliseconds] : [];
     }
 }

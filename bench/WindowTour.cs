@@ -190,8 +190,11 @@ internal static partial class WindowTour
         return Kinds.Count(seen.Contains);
     }
 
-    /// <summary>Follows a way from the lobby, and gives the time of its last click, or nothing when the way is no longer there.</summary>
-    public static double? Follow(Session session, string[] way)
+    /// <summary>
+    /// Follows a way from the lobby, and gives the time of its last click, or nothing when the way is no longer there; the player
+    /// stands still so many seconds before that click, if any.
+    /// </summary>
+    public static double? Follow(Session session, string[] way, float waitSeconds = 0)
     {
         for (var step = 0; step < way.Length - 1; step++)
         {
@@ -202,6 +205,7 @@ internal static partial class WindowTour
         var isHold = way[^1].StartsWith(HoldMark, StringComparison.Ordinal);
         if (Aimed(session.Player, isHold ? way[^1][HoldMark.Length..] : way[^1], ActionSeconds) is not { } point) return null;
 
+        if (waitSeconds > 0) WaitDrawn(session, waitSeconds);
         ShowBeforeClick(session);
         var (before, scene) = (Shown(), Scenes.CurrentName);
         using var parts = ColdParts.Watch(session);
@@ -227,6 +231,20 @@ internal static partial class WindowTour
     /// once it has gone undrawn a while and send it again inside the click's time, which no player pays; and in a fresh process the
     /// watch's own code would otherwise be compiled inside the first click's time.
     /// </summary>
+    /// <summary>
+    /// The player stands still, and every frame is drawn, as a player's game draws it; the error output tells the worst of those frames,
+    /// in which the reading ahead sends what the device let go.
+    /// </summary>
+    private static void WaitDrawn(Session session, float seconds)
+    {
+        var (drawn, told) = (session.DrawsOneIn, session.OnFrame);
+        var frames = session.Record(player => player.Wait(seconds));
+        (session.DrawsOneIn, session.OnFrame) = (drawn, told);
+        var worst = frames.Max(frame => frame.Milliseconds);
+        var over = frames.Count(frame => frame.Milliseconds > 1000 * GameRun.FrameTime);
+        Console.Error.WriteLine($"    stood {seconds} s: {frames.Count} frames, the worst {worst:F1} ms, {over} over a sixtieth");
+    }
+
     private static void ShowBeforeClick(Session session)
     {
         var (before, scene, start) = (Shown(), Scenes.CurrentName, Stopwatch.GetTimestamp());

@@ -352,6 +352,52 @@ public class ConnectionTests : ServerTest
     }
 
     [Fact]
+    public void A_round_that_changed_nothing_waits_for_no_flush_of_its_own_but_for_the_change_before_it()
+    {
+        var (wren, finch) = (Play(), Play("Finch"));
+        var look = new _stMailListReq { kMailPage = 1 };
+        using var disk = new HeldDisk(Server);
+        Served.Clear();
+
+        // A look at the mail box changes nothing, so its answer leaves while the disk is held, without waiting for it.
+        finch.Ask<_stMailListAck>(Mail_CL2AG.RmiID.Rmi_MailList, look);
+        Assert.Equal(0, disk.Waits);
+
+        // Behind a change on the disk, the same look waits until the disk holds that change, which it may have read, and no more.
+        wren.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        disk.WaitUntilReached();
+        finch.Tell(Mail_CL2AG.RmiID.Rmi_MailList, look);
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 3, TimeSpan.FromSeconds(10)));
+        Thread.Sleep(50);
+        finch.DoWork();
+        Assert.Empty(All<_stMailListAck>(finch.Inbox));
+
+        disk.LetGo();
+        finch.Take(Mail_AG2CL.RmiID.Rmi_MailList);
+        wren.Take(Char_AG2CL.RmiID.Rmi_Char_ItemInvExpand);
+        Assert.Equal(1, disk.Waits);
+    }
+
+    [Fact]
+    public void A_round_that_changed_nothing_on_top_of_a_commit_that_the_disk_fails_is_never_answered()
+    {
+        var (wren, finch) = (Play(), Play("Finch"));
+        using var disk = new HeldDisk(Server);
+        Served.Clear();
+
+        wren.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        disk.WaitUntilReached();
+        finch.Tell(Mail_CL2AG.RmiID.Rmi_MailList, new _stMailListReq { kMailPage = 1 });
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 2, TimeSpan.FromSeconds(10)));
+        disk.LetGo(failing: true);
+
+        finch.PumpUntil(finch.IsDisConnect);
+        Assert.Empty(All<_stMailListAck>(finch.Inbox));
+        Assert.Contains("could not be made durable", Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    [Fact]
     public void A_connection_slow_to_write_to_holds_up_neither_the_disk_nor_the_answers_of_another()
     {
         var (wren, finch) = (Play(), Play("Finch"));
@@ -493,6 +539,52 @@ public class ConnectionTests : ServerTest
     }
 
     [Fact]
+    public void While_players_never_stop_changing_things_the_log_starts_again_from_its_beginning_and_loses_nothing()
+    {
+        // Each player moves from channel to channel, one answer at a time, so that some commit is always under way while the log
+        // is copied into the database file beside them.
+        const int players = 4;
+        var clients = Enumerable.Range(0, players).Select(index => Play($"Mover{index}")).ToList();
+        Server.Database.Checkpoints.Interval = TimeSpan.FromMilliseconds(20);
+        var answered = new uint[players];
+        using var stop = new CancellationTokenSource();
+        var moving = clients.Select((client, index) => new Thread(() =>
+        {
+            for (var turn = 0u; !stop.IsCancellationRequested; turn++)
+            {
+                var channel = 2 + turn % 2;
+                var move = new _stChatChannelMove { kChatChannelKey = channel };
+                client.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, move);
+                answered[index] = channel;
+            }
+        })).ToList();
+        moving.ForEach(thread => thread.Start());
+
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => answered.All(channel => channel > 0), TimeSpan.FromSeconds(10)));
+            // A copy is made every 20 ms; by chance alone, between commits, the log started again about once a second.
+            var first = LogStarts();
+            Assert.True(SpinWait.SpinUntil(() => LogStarts() >= first + 50, TimeSpan.FromSeconds(10)), "The log seldom started again.");
+        }
+        finally
+        {
+            stop.Cancel();
+            moving.ForEach(thread => thread.Join());
+        }
+
+        var stored = Server.Edit(world => Enumerable.Range(0, players)
+            .Select(index => world.FindAccount($"Mover{index}")!.Part<ChatModule.ChatSeat>().Channel).ToList());
+        Assert.Equal(answered, stored);
+        Assert.Equal("ok", Server.Edit(_ => (string?)Server.Database.Run("PRAGMA integrity_check")));
+
+        // What a closed server left in its file holds too.
+        Stop();
+        Assert.Equal(stored, Server.Edit(world => Enumerable.Range(0, players)
+            .Select(index => world.FindAccount($"Mover{index}")!.Part<ChatModule.ChatSeat>().Channel).ToList()));
+    }
+
+    [Fact]
     public void A_killed_server_has_lost_nothing_that_it_answered()
     {
         foreach (var (name, bytes) in SmallWorld.Files) File.WriteAllBytes(Path.Combine(Folder, name + TableCatalogue.Extension), bytes);
@@ -582,6 +674,14 @@ public class ConnectionTests : ServerTest
         }
 
         Assert.Equal("ATLAS", content.Requested[0]);
+    }
+
+    /// <summary>How many times the log has started from its beginning, which the fourth word of its header counts.</summary>
+    private uint LogStarts()
+    {
+        using var log = new FileStream(Server.Database.LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        Span<byte> header = stackalloc byte[16];
+        return log.Read(header) == header.Length ? System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header[12..]) : 0;
     }
 
     private Connection ConnectionOf(string player) =>

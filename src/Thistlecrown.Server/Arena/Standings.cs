@@ -157,7 +157,7 @@ internal static class Standings
 
     /// <summary>
     /// The rows of a few accounts at a time, by one statement of a fixed number of values for each kind, a short list repeating its
-    /// first number in the places it leaves over: a text that named the accounts would be prepared and kept anew for each list.
+    /// last number in the places it leaves over: a text that named the accounts would be prepared and kept anew for each list.
     /// </summary>
     private static List<Shown> RowsOf(World world, Kind kind, IReadOnlyCollection<ulong> accounts)
     {
@@ -173,7 +173,8 @@ internal static class Standings
             var values = new object[AccountsAStatement];
             foreach (var chunk in accounts.Chunk(AccountsAStatement))
             {
-                for (var place = 0; place < AccountsAStatement; place++) values[place] = (long)chunk[Math.Min(place, chunk.Length - 1)];
+                for (var place = 0; place < AccountsAStatement; place++)
+                    values[place] = place < chunk.Length ? (long)chunk[place] : values[chunk.Length - 1];
                 read.AddRange(Store(world).Rows(sql, ReadShown, values));
             }
 

@@ -20,6 +20,9 @@ internal sealed class CommitGroup(GameServer server)
     private StoreTransaction? transaction;
     private bool broken;
 
+    // The store's count of changed rows as the transaction began: a transaction that changed none wrote nothing to the log.
+    private long changesAtBegin;
+
     /// <summary>Whether a round is being served, whose requests join the transaction.</summary>
     public bool IsOpen { get; private set; }
 
@@ -51,7 +54,12 @@ internal sealed class CommitGroup(GameServer server)
     {
         if (broken) throw new InvalidOperationException("The round's transaction has failed; the request waits for the next round.");
 
-        transaction ??= server.Database.Begin();
+        if (transaction == null)
+        {
+            transaction = server.Database.Begin();
+            changesAtBegin = server.Database.Changes;
+        }
+
         server.Database.Run(SaveSql);
     }
 
@@ -103,31 +111,42 @@ internal sealed class CommitGroup(GameServer server)
 
     private void HandOver()
     {
+        var committed = false;
         if (server.Delivery.TakeFailure() is { } failure) GiveUp(failure.Batch, failure.Reason);
-        else Commit();
+        else committed = Commit();
 
-        if (gathering.IsEmpty) return;
+        if (!gathering.IsEmpty)
+        {
+            server.Delivery.Add(gathering);
+            gathering = new Batch();
+        }
 
-        server.Delivery.Add(gathering);
-        gathering = new Batch();
+        // No transaction is open until the next request, and the disk takes this commit on the delivery's thread meanwhile.
+        if (committed) server.Database.Checkpoints.CopyTheRest();
     }
 
-    private void Commit()
+    /// <summary>Commits the transaction, if there is one; true when it did.</summary>
+    private bool Commit()
     {
-        if (transaction == null) return;
+        if (transaction == null) return false;
 
         try
         {
             if (broken) throw new InvalidOperationException("A request of the round could not be undone alone.");
 
             transaction.Commit();
-            gathering.Commits = true;
+
+            // A round is handed over only while the disk is free, so the disk holds every commit before this one. One that changed
+            // nothing wrote nothing to the log, and what its answers tell is durable already: they wait for no flush of their own.
+            gathering.Commits |= server.Database.Changes != changesAtBegin;
+            return true;
         }
         catch (Exception error) when (error is SqliteException or InvalidOperationException)
         {
             server.Options.LogError($"A round's changes could not be stored: {error.Message}");
             DropTransaction();
             Forget(gathering);
+            return false;
         }
         finally
         {

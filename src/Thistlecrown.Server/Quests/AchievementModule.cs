@@ -80,16 +80,29 @@ public sealed class AchievementModule : ServerModule
     {
         var book = account.Part<MissionBook>().Achievements;
         CDATA_ACV_MAIN.LoadIfEmpty();
-        foreach (var row in CDATA_ACV_MAIN.Rows.Where(row => row.enCategory == Acv_Category_Achievement && row.iStep <= 1))
+        // Every deed of every request asks this, so the rows and the book are walked without iterators or closures.
+        var rows = CDATA_ACV_MAIN.Rows;
+        for (var index = 0; index < rows.Count; index++)
         {
-            var started = row.enGroup == GROUP_NONE
-                ? book.ContainsKey(row.enAchievementID)
-                : book.Keys.Any(id => Missions.Row(id).enGroup == row.enGroup);
+            var row = rows[index];
+            if (row.enCategory != Acv_Category_Achievement || row.iStep > 1) continue;
+
+            var started = row.enGroup == GROUP_NONE ? book.ContainsKey(row.enAchievementID) : HasStarted(book, row.enGroup);
             var countsLevels = row.iAcv_MiddleClass == DATA_ACV_MIDDLECLASS_ENUM._enAcv_MiddleClass.ePlayer_LvelUp;
             if (!started) book[row.enAchievementID] = new MissionProgress { Count = countsLevels ? account.Level : 0 };
         }
 
         return book;
+    }
+
+    private static bool HasStarted(Dictionary<MissionId, MissionProgress> book, DATA_ACV_GROUP_ENUM._enGroup group)
+    {
+        foreach (var id in book.Keys)
+        {
+            if (Missions.Row(id).enGroup == group) return true;
+        }
+
+        return false;
     }
 
     private static DATA_ACV_MAIN? NextStep(DATA_ACV_MAIN row) => row.RepeatCount != RepeatType_NextAcv || row.enGroup == GROUP_NONE

@@ -67,8 +67,12 @@ public sealed class QuestModule : ServerModule
     {
         var book = account.Part<MissionBook>().Quests;
         CDATA_ACV_MAIN.LoadIfEmpty();
-        foreach (var row in CDATA_ACV_MAIN.Rows.Where(row => IsQuest(row.enCategory)))
+        var rows = CDATA_ACV_MAIN.Rows;
+        for (var index = 0; index < rows.Count; index++)
         {
+            var row = rows[index];
+            if (!IsQuest(row.enCategory)) continue;
+
             var period = PeriodOf(row.enCategory, now);
             if (book.TryGetValue(row.enAchievementID, out var progress) && progress.Period == period) continue;
 

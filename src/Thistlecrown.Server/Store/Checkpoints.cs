@@ -5,18 +5,29 @@ namespace Thistlecrown.Server;
 /// <summary>
 /// Copies what the write-ahead log holds back into the database file, on a connection and a thread of its own, at most once in
 /// <see cref="Interval"/> and only after commits. SQLite would do it at the end of a commit, and wait there for the disk twice,
-/// on the game's thread; beside it, the commits go on writing the log meanwhile, and start it from the beginning again once it is
-/// copied whole. A copy that fails leaves the log as it was, whose commits are durable already, and is tried again.
+/// on the game's thread; beside it, the commits go on writing the log meanwhile. A copy that fails leaves the log as it was, whose
+/// commits are durable already, and is tried again.
 /// </summary>
+/// <remarks>
+/// The log starts from its beginning again only when a transaction begins while every commit in it has been copied. Under a crowd
+/// the game's thread commits every millisecond or so, always while the copy beside it runs, so the log would never start again and
+/// grow for as long as the crowd plays. So once a copy has copied all that the log held as it began, the game's thread copies the
+/// little committed since, right after its next commit and before its next transaction (<see cref="CopyTheRest"/>), and that
+/// transaction writes the log from its beginning.
+/// </remarks>
 internal sealed class Checkpoints : IDisposable
 {
-    public static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
+    private const string CopySql = "PRAGMA wal_checkpoint(PASSIVE)";
 
     private readonly object gate = new();
+
+    // Held by whichever thread copies; the game's thread never waits for it.
+    private readonly Lock copying = new();
     private readonly SqliteConnection connection;
     private readonly Action<string> logError;
     private readonly Thread thread;
     private bool hasCommits;
+    private bool leftToTheGame;
     private bool stopping;
 
     public Checkpoints(string connectionString, Action<string> logError)
@@ -28,10 +39,37 @@ internal sealed class Checkpoints : IDisposable
         thread.Start();
     }
 
+    /// <summary>How long the copies beside the commits wait for each other; a test may shorten it.</summary>
+    public TimeSpan Interval { get; set; } = TimeSpan.FromSeconds(1);
+
     /// <summary>Commits were made durable in the log since the last copy.</summary>
     public void NoteCommits()
     {
         lock (gate) hasCommits = true;
+    }
+
+    /// <summary>
+    /// On the game's thread, between a commit and the next transaction: when the copy beside the commits has caught up with the
+    /// log as it stood, copies what was committed since, so that the next transaction starts the log from its beginning.
+    /// </summary>
+    public void CopyTheRest()
+    {
+        lock (gate)
+        {
+            if (!leftToTheGame || stopping) return;
+        }
+
+        if (!copying.TryEnter()) return;
+
+        try
+        {
+            lock (gate) leftToTheGame = false;
+            Copy();
+        }
+        finally
+        {
+            copying.Exit();
+        }
     }
 
     public void Dispose()
@@ -43,7 +81,7 @@ internal sealed class Checkpoints : IDisposable
         }
 
         thread.Join();
-        connection.Dispose();
+        lock (copying) connection.Dispose();
     }
 
     private void CopyAtIntervals()
@@ -59,17 +97,31 @@ internal sealed class Checkpoints : IDisposable
                 hasCommits = false;
             }
 
-            try
-            {
-                using var command = connection.CreateCommand();
-                command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
-                command.ExecuteNonQuery();
-            }
-            catch (SqliteException error)
-            {
-                logError($"The log could not be copied into the database file: {error.Message}");
-                NoteCommits();
-            }
+            bool copiedAll;
+            lock (copying) copiedAll = Copy();
+            lock (gate) leftToTheGame |= copiedAll;
+        }
+    }
+
+    /// <summary>Copies the log into the database file as far as no reader needs it; true when it copied every frame it found.</summary>
+    private bool Copy()
+    {
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = CopySql;
+            using var result = command.ExecuteReader();
+            if (!result.Read()) return false;
+
+            // Whether it was kept from part of its work, how many frames the log holds, and how many of them are in the file.
+            var (busy, frames, copied) = (result.GetInt64(0), result.GetInt64(1), result.GetInt64(2));
+            return busy == 0 && frames > 0 && copied == frames;
+        }
+        catch (SqliteException error)
+        {
+            logError($"The log could not be copied into the database file: {error.Message}");
+            NoteCommits();
+            return false;
         }
     }
 }

@@ -10,10 +10,12 @@ public sealed class World : IDisposable
     private readonly HashSet<ulong> stored = [];
     private readonly bool keepsAccounts;
     private readonly bool readsOnly;
-    private readonly Dictionary<string, OpenDocument> shared = [];
-    private readonly Dictionary<Type, IOpenRows> rowSets = [];
-    private readonly Queue<(Account Account, Deed Deed)> deeds = new();
-    private readonly List<Action> afterCommit = [];
+    // Most requests open no shared document or rows, report no deed and leave nothing for after the commit, so these are made
+    // as they are first needed rather than for every request.
+    private Dictionary<string, OpenDocument>? shared;
+    private Dictionary<Type, IOpenRows>? rowSets;
+    private Queue<(Account Account, Deed Deed)>? deeds;
+    private List<Action>? afterCommit;
     private readonly StoreTransaction? transaction;
     private readonly CommitGroup? group;
     private readonly long changesBefore;
@@ -141,9 +143,12 @@ public sealed class World : IDisposable
         else NewcomerStart.Give(account);
 
         // What an account starts with is nobody's achievement.
-        var others = deeds.Where(entry => entry.Account != account).ToList();
-        deeds.Clear();
-        others.ForEach(deeds.Enqueue);
+        if (deeds != null)
+        {
+            var others = deeds.Where(entry => entry.Account != account).ToList();
+            deeds.Clear();
+            others.ForEach(deeds.Enqueue);
+        }
 
         Server.Modules.ForEach(module => module.OnAccountCreated(account, veteran));
         return account;
@@ -156,6 +161,7 @@ public sealed class World : IDisposable
     public T Shared<T>() where T : class, new()
     {
         var name = typeof(T).Name;
+        shared ??= [];
         if (!shared.TryGetValue(name, out var open))
         {
             var state = Database.LoadShared<T>(name) ?? new T();
@@ -171,6 +177,7 @@ public sealed class World : IDisposable
     /// </summary>
     internal T Rows<T>(Func<World, T> open) where T : class, IOpenRows
     {
+        rowSets ??= [];
         if (!rowSets.TryGetValue(typeof(T), out var rows)) rowSets[typeof(T)] = rows = open(this);
         return (T)rows;
     }
@@ -180,7 +187,11 @@ public sealed class World : IDisposable
         foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
         if (!committed) KeepUntouched();
         foreach (var document in accounts.Values) document.Release();
-        foreach (var document in shared.Values) document.Release();
+        if (shared != null)
+        {
+            foreach (var document in shared.Values) document.Release();
+        }
+
         if (group == null) transaction?.Dispose();
         else if (!committed) group.RollBack();
         LetGoOfKept();
@@ -189,10 +200,10 @@ public sealed class World : IDisposable
     internal Connection? ConnectionOf(Account account) =>
         Server.Sessions.Of(account.Number) is { IsListening: true } session ? session.Connection : null;
 
-    internal void Report(Account account, Deed deed) => deeds.Enqueue((account, deed));
+    internal void Report(Account account, Deed deed) => (deeds ??= new()).Enqueue((account, deed));
 
     /// <summary>For changes to sessions, which a rollback could not undo.</summary>
-    internal void AfterCommit(Action action) => afterCommit.Add(action);
+    internal void AfterCommit(Action action) => (afterCommit ??= []).Add(action);
 
     /// <summary>
     /// Stores the changes, or in a round adds them to the round's, which commits them before any answer leaves; false when there
@@ -201,7 +212,7 @@ public sealed class World : IDisposable
     internal bool Commit()
     {
         committing = true;
-        while (deeds.TryDequeue(out var entry))
+        while (deeds != null && deeds.TryDequeue(out var entry))
         {
             foreach (var module in Server.Modules) module.OnDeed(entry.Account, entry.Deed);
         }
@@ -218,9 +229,17 @@ public sealed class World : IDisposable
 
         if (readsOnly) CheckReadsOnly();
         foreach (var document in accounts.Values) ((Account)document.State).SaveParts();
-        foreach (var rows in rowSets.Values) rows.Save();
+        if (rowSets != null)
+        {
+            foreach (var rows in rowSets.Values) rows.Save();
+        }
+
         foreach (var document in accounts.Values) document.SaveIfChanged();
-        foreach (var document in shared.Values) document.SaveIfChanged();
+        if (shared != null)
+        {
+            foreach (var document in shared.Values) document.SaveIfChanged();
+        }
+
         var changed = Database.Changes != changesBefore;
         if (readsOnly && changed) CheckReadsOnly();
         if (group != null) group.Release();
@@ -234,7 +253,7 @@ public sealed class World : IDisposable
             Database.Cached.Put(number, account, accounts[number].Keep());
         }
 
-        afterCommit.ForEach(action => action());
+        afterCommit?.ForEach(action => action());
         return changed;
     }
 
@@ -259,7 +278,7 @@ public sealed class World : IDisposable
     {
         var isTouched = false;
         foreach (var open in accounts.Values) isTouched |= ((Account)open.State).IsTouched;
-        if (isTouched || shared.Count > 0 || rowSets.Count > 0 || Database.Changes != changesBefore)
+        if (isTouched || shared?.Count > 0 || rowSets?.Count > 0 || Database.Changes != changesBefore)
             throw new InvalidOperationException("A request that only reads changed what is stored.");
     }
 

@@ -160,6 +160,30 @@ public sealed class LobbyJourneys : Journey
             Assert.NotEmpty(enemies);
             Assert.True(all.Count > enemies.Count, "the team shows no head");
             Assert.All(all, head => Assert.Contains(head, sentAhead));
+
+            // The stage's weather and its reward, which the window writes as it opens, come the same way.
+            Sprite?[] written = [window.m_WeatherInfoImg.Shown, window.m_RewardSpr.Shown, window.m_RewardFrameImg.Shown];
+            Assert.All(written, sprite => Assert.Contains(Assert.IsType<Texture>(sprite?.Texture), sentAhead));
+        });
+
+    [Fact]
+    public void The_dungeon_entrance_draws_ahead_the_letters_of_what_the_daily_dungeon_writes_as_it_opens() => Play(Start.Veteran,
+        player =>
+        {
+            var entrance = player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Wait(1).Finds<DungeonEnterance>();
+            var windows = player.Finds<UIControlManager>().m_pContentTrans;
+            Assert.DoesNotContain(windows.Children, child => child.Get<CreatureIcon>() != null);
+            var window = player.Click(entrance.m_DailyButton).Finds<DailyDungeonReady>();
+
+            // Its own texts, the day's and the stage's, its enemies' and its team's, each shown with letters of its own.
+            var labels = window.Owner.Subtree().Where(item => item.ActiveInTree).SelectMany(item => item.Components).OfType<TextLabel>()
+                .Where(label => label.Text.Length > 0).ToList();
+            Assert.Contains(window.m_RewardCountLbl, labels);
+            var ofIcons = window.Owner.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
+                .SelectMany(icon => new[] { icon.m_CreatureNameLabel, icon.m_LevelLabel, icon.m_ReinforceLevelLabel }).ToHashSet();
+            Assert.Contains(labels, ofIcons.Contains);
+            Assert.All(labels, label => Assert.True(label.PrepareLetters() == 0, $"{label.Owner.Name}: {label.Text}"));
+            player.Picture("daily-dungeon-opened");
         });
 
     [Fact]

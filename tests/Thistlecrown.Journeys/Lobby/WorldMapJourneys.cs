@@ -107,8 +107,20 @@ public sealed class WorldMapJourneys : Journey
         Assert.All(labels, label => Assert.NotEqual("", label.Text));
         Assert.All(labels, label => Assert.Equal(0, label.PrepareLetters()));
 
+        // The team's icons are made, and filled, for the members that the panel shows.
+        var icons = result.Owner.AllBelow<CreatureResultIcon>(inactiveToo: true);
+        Assert.Equal(5, icons.Length);
+        Assert.All(icons, icon => Assert.NotEqual("", icon.m_lblName.Text));
+        Assert.All(icons, icon => Assert.Equal(0, icon.m_lblName.PrepareLetters()));
+
         player.Click("HeartSweep");
         WaitForSweep(player).Sees(StringTableManager.GetData(GeneralText.Swept));
+        Assert.Equal(icons, result.Owner.AllBelow<CreatureResultIcon>());
+
+        // The next sweep makes icons of its own, as every other result does.
+        player.Click(result.m_MenuButtons[(int)BattleResultUI.MenuButtonType.Sweep]);
+        player.WaitUntil(() => SweepBack.Owner.ActiveInTree && !result.Owner.AllBelow<CreatureResultIcon>().Intersect(icons).Any(), 60);
+        Assert.Equal(5, result.Owner.AllBelow<CreatureResultIcon>().Length);
     });
 
     [Fact]

@@ -93,7 +93,7 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
         CreatePlaces();
 
         m_AttackOrderButtonObj.Active = true;
-        m_AttackOrderButtonLbl.Text = GetData(onTeamEditEvent != null ? GeneralText.TeamButton : GeneralText.AttackOrder);
+        m_AttackOrderButtonLbl.Text = AttackOrderText(withTeamEdit: onTeamEditEvent != null);
         PointerEvents.Of(m_AttackOrderButtonObj).Click = onTeamEditEvent ?? OnAttackOrderEvent;
         m_LeftTeamButtonObj.Active = m_RightTeamButtonObj.Active = !IsHideTeamPageButton;
         SetTutorialButtonEvent();
@@ -104,8 +104,7 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
     /// </summary>
     public void UpdateTeamInfo(enUIType uiType, ulong uRightCreatureUniqueIdx)
     {
-        if (UITeamIndex == GameRule.TeamPVPIndex) m_TeamNameLbl.Text = GetData(GeneralText.ArenaTeamTitle);
-        else if (UITeamIndex is >= 0 and <= GameRule.TeamMaxIndex) m_TeamNameLbl.Text = $"{GetData(GeneralText.TeamTeam)}{UITeamIndex + 1}";
+        if (TeamName(UITeamIndex) is { } name) m_TeamNameLbl.Text = name;
 
         var placed = Array.FindAll(Members, member => member.PositionIndex >= 0);
         m_TeamItemInfoList = EmptyPlaces();
@@ -138,7 +137,20 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
 
     public void SetTeamItemCondition(enTeamItemCondition condition) => m_TeamItemCondition = condition;
 
-    public void SetTeamCountLabel() => m_TeamCountLbl.Text = $"{Teams.GetTempMySlotCount(UITeamIndex)} / {GameRule.MaxMember}";
+    public void SetTeamCountLabel() => m_TeamCountLbl.Text = CountText(Teams.GetTempMySlotCount(UITeamIndex));
+
+    /// <summary>
+    /// Writes the labels that show a team as the page first shows it, without making that team the current one: for a page made, hidden,
+    /// only to draw their letters ahead of the window that will show it.
+    /// </summary>
+    public void WriteLabelsAhead(int team, bool withTeamEdit)
+    {
+        var placed = Teams.Members(team).Where(member => member.PositionIndex >= 0).ToList();
+        if (TeamName(team) is { } name) m_TeamNameLbl.Text = name;
+        m_TeamCountLbl.Text = CountText(placed.Count);
+        ShowPower(placed.Sum(member => Inventory.CreatureAttackPoint(member.CreatureUniqueID)));
+        m_AttackOrderButtonLbl.Text = AttackOrderText(withTeamEdit);
+    }
 
     /// <summary>Shows or hides the account's record of combat power.</summary>
     public void SetTeamBattlePoint(bool IsActive)
@@ -192,6 +204,14 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
     {
         if (IsAttOrder && !Owner.IsDoomed) CancleAttackOrder();
     }
+
+    private static string? TeamName(int team) => team == GameRule.TeamPVPIndex ? GetData(GeneralText.ArenaTeamTitle)
+        : team is >= 0 and <= GameRule.TeamMaxIndex ? $"{GetData(GeneralText.TeamTeam)}{team + 1}" : null;
+
+    private static string CountText(int members) => $"{members} / {GameRule.MaxMember}";
+
+    /// <summary>An owner that only shows the team has the button lead to the edit window.</summary>
+    private static string AttackOrderText(bool withTeamEdit) => GetData(withTeamEdit ? GeneralText.TeamButton : GeneralText.AttackOrder);
 
     private static CreatureSlot[] EmptyPlaces() =>
         [.. Enumerable.Range(0, GameRule.MaxMemberSlot).Select(_ => new CreatureSlot { PositionIdx = Free })];

@@ -43,10 +43,20 @@ public sealed partial class DungeonEnterance : UIWindow
     public SceneObject[] _targetEffectParent = [];
     public WidgetPanel? m_Panel;
 
+    /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
+    private const int LettersAheadPerFrame = 40;
+
+    /// <summary>As long as the reading ahead waits for a window that the entrance leads on to, so that its first frames go undisturbed.
+    /// </summary>
+    private const int IdleFramesBeforeLetters = 6;
+
     private bool _isPvpStageClear = true;
     private bool _isDailyStageClear = true;
     private bool _isAbyssRingStageClear = true;
     private DelegateOnceEventDone? OnCloseUIEvent;
+    private IEnumerator<int>? dailyLetters;
+    private bool dailyLettersDrawn;
+    private int idleFrames;
 
     public static bool IsAbyssSwitchedOff => AbyssLesson is { UIControl: 1 };
 
@@ -170,14 +180,17 @@ public sealed partial class DungeonEnterance : UIWindow
         SetTutorialButtonEvent();
     }
 
-    // While the player chooses a door, the windows behind the doors are made ready, in the doors' order, and then the heads that the
-    // daily dungeon's window shows.
+    // While the player chooses a door, the windows behind the doors are made ready, in the doors' order, and then the pictures that the
+    // daily dungeon's window shows; the characters of its texts are drawn meanwhile, a few dozen a frame.
     protected override void OnFrame()
     {
         var isIdle = !Input.PointerHeld && !Input.PointerReleased;
         foreach (var behind in BehindDoors) UIControlManager.instance.ReadAheadWhileIdle(isIdle, behind);
         if (_isDailyStageClear)
-            UIControlManager.instance.SendAheadWhileIdle(isIdle, enUIType.DUNGEON_DAILY, DailyDungeonReady.HeadsShownFirst);
+        {
+            UIControlManager.instance.SendAheadWhileIdle(isIdle, enUIType.DUNGEON_DAILY, DailyDungeonReady.PicturesShownFirst);
+            DrawDailyLettersAhead(isIdle);
+        }
 
         var marks = Account.otherNew;
         if (_isDailyStageClear) m_DailyButton.SetEvent(marks.IsDailyKeyFull);
@@ -189,7 +202,28 @@ public sealed partial class DungeonEnterance : UIWindow
         m_PvpButton.SetEvent(!hasReward && marks.isPvpKeyFull);
     }
 
-    protected override void OnDestroyed() => TimeManager.Instance.OnDungeonBonus -= DungeonBonusCreature;
+    protected override void OnDestroyed()
+    {
+        TimeManager.Instance.OnDungeonBonus -= DungeonBonusCreature;
+        dailyLetters?.Dispose();
+    }
+
+    /// <summary>Once the entrance has stood still as long as the reading ahead waits, draws the daily dungeon's letters, once.</summary>
+    private void DrawDailyLettersAhead(bool isIdle)
+    {
+        idleFrames = isIdle ? idleFrames + 1 : 0;
+        if (idleFrames < IdleFramesBeforeLetters || dailyLettersDrawn) return;
+
+        dailyLetters ??= DailyDungeonReady.LettersShownFirst(UIControlManager.instance.m_pContentTrans);
+        for (var drawn = 0; drawn < LettersAheadPerFrame; drawn += dailyLetters.Current)
+        {
+            if (dailyLetters.MoveNext()) continue;
+
+            dailyLetters.Dispose();
+            (dailyLetters, dailyLettersDrawn) = (null, true);
+            return;
+        }
+    }
 
     private static void SetOpen(MenuButton button, bool isOpen) => button.state = isOpen ? ButtonState.On : ButtonState.Off;
 

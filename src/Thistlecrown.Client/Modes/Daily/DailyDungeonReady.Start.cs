@@ -24,17 +24,14 @@ public sealed partial class DailyDungeonReady
         m_DayDungeonStartObj.Active = m_JewelDungeonStartGo.Active = _dayDungeonStartDisalbe.Active = false;
         m_fxButton.Active = true;
         var charges = (int)Day.kChargeCount;
+        m_CompleteCountValueLbl.Text = EntriesText(iClearRemainCount, charges, _dailyMaxEnterCount);
         if (iClearRemainCount >= 1)
         {
             m_DayDungeonStartObj.Active = true;
-            m_CompleteCountValueLbl.Text = charges == extendEntryMaxPoint
-                ? string.Format(GetData(GeneralText.DailyEntries), iClearRemainCount, _dailyMaxEnterCount)
-                : string.Format(GetData(GeneralText.ExtraEntries), iClearRemainCount + charges, extendEntryMaxPoint);
             return;
         }
 
         m_JewelDungeonEnterCountLabel.Text = $"{PriceOf(charges)}";
-        m_CompleteCountValueLbl.Text = string.Format(GetData(GeneralText.ExtraEntries), charges, extendEntryMaxPoint);
         if (charges != 0) m_JewelDungeonStartGo.Active = true;
         else
         {
@@ -207,6 +204,16 @@ public sealed partial class DailyDungeonReady
         foreach (var icon in m_EnemyItemElementList.Where(icon => icon != null)) PointerEvents.Of(icon).Click = null;
         if (m_ReCompoundPopup != null) m_ReCompoundPopup.Owner.Destroy();
         m_ReCompoundPopup = null;
+    }
+
+    /// <summary>The entries left: of the day's free ones while none was bought, else of the bought ones.</summary>
+    private static string EntriesText(int remaining, int charges, int freeEntries)
+    {
+        if (remaining < 1) return string.Format(GetData(GeneralText.ExtraEntries), charges, EntriesBoughtAtMost);
+
+        return charges == EntriesBoughtAtMost
+            ? string.Format(GetData(GeneralText.DailyEntries), remaining, freeEntries)
+            : string.Format(GetData(GeneralText.ExtraEntries), remaining + charges, EntriesBoughtAtMost);
     }
 
     private static void Tell(int title, int text) => Receiving.ShowMessage(title, GetData(text));

@@ -25,6 +25,7 @@ public sealed partial class DailyDungeonReady : UIWindow
     public const string EnemyIconName = "CreatureEnemy";
 
     private const int FairWeather = 0;
+    private const int EntriesBoughtAtMost = 2;
     private const int TipDepth = 150;
     private const float EnemySpacing = 120;
     private const float EnemyLeft = -240;
@@ -87,7 +88,7 @@ public sealed partial class DailyDungeonReady : UIWindow
     private ReCompoundPopup? m_ReCompoundPopup;
 
     /// <summary>How many entries may be bought in a day.</summary>
-    private readonly int extendEntryMaxPoint = 2;
+    private readonly int extendEntryMaxPoint = EntriesBoughtAtMost;
 
     private static UserInfo Account => UserInfo.Instance;
     private static CNetManager Net => CNetManager.Instance;
@@ -163,23 +164,6 @@ public sealed partial class DailyDungeonReady : UIWindow
     /// <summary>The stage of the day and the chosen difficulty, as STAGE_DAILY_WED_03 for a Wednesday on hard.</summary>
     public DATA_MAP_STAGE? CalcStageData() => StageOf((int)Day.kDayType);
 
-    /// <summary>
-    /// The heads that the window shows as it opens, as far as they are known before the server's answer: those of the team that its
-    /// page shows first, and those of the enemies of today's stage on the chosen difficulty, today by the server's clock.
-    /// </summary>
-    public static IEnumerable<Texture> HeadsShownFirst()
-    {
-        var inventory = Account.InventoryInfo;
-        var team = Account.CreatureTeam.Members(Math.Max(0, FileManager.instance.GetEditTeamIndex(-1)));
-        var members = team.Where(member => member.PositionIndex >= 0).Select(member => inventory.GetMyCreature(member.CreatureUniqueID))
-            .OfType<ItemCreature>().Select(creature => creature.Index);
-        var stage = StageOf((int)TimeManager.Instance.GetServerTime().DayOfWeek);
-        MonsterSpawnData[] enemies = stage == null ? [] : new LoadMonsterSpawnManager().LoadSpawnInformation(stage) ?? [];
-        return members.Concat(enemies.Select(enemy => enemy.CreatureID))
-            .Select(id => UtilFunc.GetCreatureDataByTID(id)?.m_szIcon).OfType<string>().Distinct()
-            .Select(name => UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, name)?.Texture).OfType<Texture>();
-    }
-
     public override void CreatureTeamUpdateRecv(int iRecvTeamIndex)
     {
         m_CreatureTeamMenuElement.UITeamIndex = iRecvTeamIndex;
@@ -199,9 +183,7 @@ public sealed partial class DailyDungeonReady : UIWindow
     /// <summary>Shows the weather in which the battle begins.</summary>
     public void SetWeather(int iStageWeatherPattern)
     {
-        var opening = CDATA_ENVIRONMENT_WEATHERPATTERN.Rows.LastOrDefault(row =>
-            row.iPatternIndex == iStageWeatherPattern && row.iStartRound == 1);
-        if (CDATA_ENVIRONMENT_WEATHER.Get(opening?.iWeatherIndex ?? FairWeather) is not { } weather) return;
+        if (OpeningWeather(iStageWeatherPattern) is not { } weather) return;
 
         m_WeatherData.szTitle = GetData(weather.iWeatherTitle);
         m_WeatherData.szDesc = GetData(weather.iDetailDesc);
@@ -211,15 +193,22 @@ public sealed partial class DailyDungeonReady : UIWindow
 
     private void SetTexts()
     {
-        m_TitleLbl.Text = GetData(GeneralText.DailyDungeon);
-        m_GogoTeamEditLbl.Text = GetData(GeneralText.GoTeamEdit);
-        m_RewardInfoLbl.Text = GetData(GeneralText.RewardsByDay);
-        m_RewardLbl.Text = GetData(GeneralText.Reward);
-        m_WeatherInfoLbl.Text = GetData(GeneralText.Weather);
-        m_DifficultySelectLbl.Text = GetData(GeneralText.Difficulty);
-        foreach (var (index, label) in m_DayDifficultyLblList.Index()) label.Text = GetData(GeneralText.RaidEasy + index);
-        m_DayDungeonStartLbl.Text = m_JewelDungeonStartLabel.Text = _dayDungeonStartDisalbeLabel.Text = GetData(GeneralText.StartBattle);
-        m_ResetCountAdsLabel.Text = GetData(GeneralText.ResetEntries);
+        foreach (var (label, text) in FixedTexts()) label.Text = text;
+    }
+
+    /// <summary>The labels that the window writes once, as it is set up, with what each shows.</summary>
+    private IEnumerable<(TextLabel Label, string Text)> FixedTexts()
+    {
+        var start = GetData(GeneralText.StartBattle);
+        (TextLabel, string)[] texts =
+        [
+            (m_TitleLbl, GetData(GeneralText.DailyDungeon)), (m_GogoTeamEditLbl, GetData(GeneralText.GoTeamEdit)),
+            (m_RewardInfoLbl, GetData(GeneralText.RewardsByDay)), (m_RewardLbl, GetData(GeneralText.Reward)),
+            (m_WeatherInfoLbl, GetData(GeneralText.Weather)), (m_DifficultySelectLbl, GetData(GeneralText.Difficulty)),
+            (m_DayDungeonStartLbl, start), (m_JewelDungeonStartLabel, start), (_dayDungeonStartDisalbeLabel, start),
+            (m_ResetCountAdsLabel, GetData(GeneralText.ResetEntries)),
+        ];
+        return texts.Concat(m_DayDifficultyLblList.Select((label, index) => (label, GetData(GeneralText.RaidEasy + index))));
     }
 
     private void CreateTeamPage()
@@ -247,20 +236,34 @@ public sealed partial class DailyDungeonReady : UIWindow
     /// <summary>The first-clear reward. A currency shows its amount, which a difficulty's choice writes after a space.</summary>
     private void ShowReward(bool withSpace)
     {
-        if (m_StageData == null) return;
+        if (m_StageData == null || FirstReward(m_StageData) is not var (item, count)) return;
 
-        foreach (var reward in CDATA_REWARD_NEW.Get(m_StageData.m_enFirstReward)?.Values.ToArray() ?? [])
-        {
-            if (CDATA_ITEM_NEW.Get(reward.RewardValue) is not { } item) continue;
+        _ItemInfo = item;
+        m_RewardSpr.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_ITEMICON, item.m_szIconName);
+        m_RewardCountLbl.Text = RewardText(item, count, withSpace);
+        m_RewardFrameImg.SpriteName = RewardFrame(item);
+    }
 
-            _ItemInfo = item;
-            m_RewardSpr.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_ITEMICON, item.m_szIconName);
-            var name = GetData(item.iItemName);
-            m_RewardCountLbl.Text = item.m_enItemType == _enItemStatusType.ITEMTYPE_MONEY
-                ? string.Format(withSpace ? "{0} {1}" : "{0}{1}", name, reward.RewardCount)
-                : name;
-            m_RewardFrameImg.SpriteName = string.Format("{0}{1}", "inventory_slot0", item.m_iGrade);
-        }
+    /// <summary>The item of the stage's first-clear reward, with its count: of the reward's rows, the last whose item is known.</summary>
+    private static (DATA_ITEM_NEW Item, int Count)? FirstReward(DATA_MAP_STAGE stage) =>
+        (CDATA_REWARD_NEW.Get(stage.m_enFirstReward)?.Values.ToArray() ?? [])
+        .Select(reward => (Item: CDATA_ITEM_NEW.Get(reward.RewardValue), Count: reward.RewardCount))
+        .LastOrDefault(reward => reward.Item != null) is ({ } item, var count) ? (item, count) : null;
+
+    /// <summary>The reward's name, and the amount of a currency, which a difficulty's choice writes after a space.</summary>
+    private static string RewardText(DATA_ITEM_NEW item, int count, bool withSpace)
+    {
+        var name = GetData(item.iItemName);
+        return item.m_enItemType == _enItemStatusType.ITEMTYPE_MONEY ? string.Format(withSpace ? "{0} {1}" : "{0}{1}", name, count) : name;
+    }
+
+    private static string RewardFrame(DATA_ITEM_NEW item) => string.Format("{0}{1}", "inventory_slot0", item.m_iGrade);
+
+    /// <summary>The weather in which a battle of the pattern begins: of the pattern's rows for the first round, the last.</summary>
+    private static DATA_ENVIRONMENT_WEATHER? OpeningWeather(int pattern)
+    {
+        var opening = CDATA_ENVIRONMENT_WEATHERPATTERN.Rows.LastOrDefault(row => row.iPatternIndex == pattern && row.iStartRound == 1);
+        return CDATA_ENVIRONMENT_WEATHER.Get(opening?.iWeatherIndex ?? FairWeather);
     }
 
     private static DATA_MAP_STAGE? StageOf(int day)
@@ -273,17 +276,15 @@ public sealed partial class DailyDungeonReady : UIWindow
 
     private void ShowEnemies()
     {
-        _MonsterSpawns = m_StageData == null ? [] : [.. (new LoadMonsterSpawnManager().LoadSpawnInformation(m_StageData) ?? []).Distinct()];
+        _MonsterSpawns = m_StageData == null ? [] : EnemiesOf(m_StageData);
         var hasBoss = _MonsterSpawns.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
-        if (hasBoss) _MonsterSpawns = [.. _MonsterSpawns.OrderByDescending(spawn => spawn.bosstype)];
 
         foreach (var (index, icon) in m_EnemyItemElementList.Index())
         {
             icon.Owner.Active = index < _MonsterSpawns.Count;
             if (index >= _MonsterSpawns.Count) continue;
 
-            var type = hasBoss && index == 0 ? enCreatureIcon_Type.DailyDungeonBoss : enCreatureIcon_Type.DailyDungeon;
-            icon.SetIcon(_MonsterSpawns[index].CreatureID, type);
+            icon.SetIcon(_MonsterSpawns[index].CreatureID, EnemyIconType(hasBoss, index));
         }
     }
 }

@@ -3,8 +3,9 @@ using static Thistlecrown.Client.StringTableManager;
 namespace Thistlecrown.Client;
 
 // A sweep's result is made, closed, with the world map. While the map's panel waits on a stage that may be swept, the result's labels
-// are given what they show whatever the answer brings (the captions, the title, the player's name, level and experience) and have
-// their characters drawn a few dozen a frame where they will show, so that the answer's frame draws little but its new numbers.
+// are given what they show whatever the answer brings (the captions, the title, the player's name, level and experience), the team's
+// icons are made and filled as a won sweep first shows them, and the characters of all their labels are drawn a few dozen a frame
+// where they will show, so that the answer's frame makes no icon of the team and draws little but its new numbers.
 public sealed partial class BattleResultUI
 {
     private Queue<TextLabel>? lettersAhead;
@@ -26,6 +27,7 @@ public sealed partial class BattleResultUI
             m_uiMoneyLabel.Text = UtilFunc.CurrencyFormat(0);
             ShowLevel(User.Level);
             ShowAccountGauge(UtilFunc.GetUserExpPercent(User.Exp, User.Exp));
+            MakeTeamIconsAhead();
             lettersAhead = new(Owner.AllBelow<TextLabel>(inactiveToo: true).Where(IsShownOnVictory));
             return;
         }
@@ -33,12 +35,25 @@ public sealed partial class BattleResultUI
         for (var drawn = 0; drawn < most && lettersAhead.TryDequeue(out var label);) drawn += label.PrepareLetters();
     }
 
-    /// <summary>Whether a label shows with a won sweep: the group and the menu that a victory shows count as shown.</summary>
+    /// <summary>The team's icons, filled as a won sweep fills them before it counts their experience up.</summary>
+    private void MakeTeamIconsAhead()
+    {
+        var (members, places) = TeamMembers();
+        MakeTeamIcons(members, places);
+        foreach (var (icon, creature) in m_CreatureResultRewardIcon.Zip(members)) icon.Init(creature, isWin: true);
+        iconsMadeAheadFor.Clear();
+        iconsMadeAheadFor.AddRange(members.Take(m_CreatureResultRewardIcon.Count).Select(creature => creature.UniqueIndex));
+    }
+
+    /// <summary>Whether a label shows with a won sweep: the group, the menu and the team's icons that a victory shows count as shown.
+    /// </summary>
     private bool IsShownOnVictory(TextLabel label)
     {
         for (var at = label.Owner; at != null && at != Owner; at = at.Parent)
         {
-            if (!at.Active && at != m_WinDefeatGos[(int)WinLoose.WinGo] && at != m_MenuButtonParentGo) return false;
+            var isShownOnVictory = at == m_WinDefeatGos[(int)WinLoose.WinGo] || at == m_MenuButtonParentGo
+                || m_CreatureResultRewardIcon.Exists(icon => icon.Owner == at);
+            if (!at.Active && !isShownOnVictory) return false;
         }
 
         return true;

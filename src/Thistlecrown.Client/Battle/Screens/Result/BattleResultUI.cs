@@ -36,6 +36,9 @@ public sealed partial class BattleResultUI : UIWindow
     public FloatingText m_LevelUpGiftText;
 
     private readonly List<CreatureResultIcon> m_CreatureResultRewardIcon = [];
+
+    // The members whose icons a sweep's result made ahead of its answer, which its opening then fills; any other opening makes its own.
+    private readonly List<ulong> iconsMadeAheadFor = [];
     private _stBattleResultAck? m_BattleResultData;
     private _enClearState m_enClearState;
     private int showEffectTime;
@@ -149,26 +152,43 @@ public sealed partial class BattleResultUI : UIWindow
 
     private void CreateTeamIcon(bool isWin)
     {
-        foreach (var lineUp in m_pPlayreCreauteTrans) lineUp.Active = false;
-        foreach (var icon in m_CreatureResultRewardIcon) icon.Owner.Destroy();
-        m_CreatureResultRewardIcon.Clear();
+        var (members, places) = TeamMembers();
+        var isMadeAhead = iconsMadeAheadFor.Count > 0 && iconsMadeAheadFor.SequenceEqual(members.Select(creature => creature.UniqueIndex));
+        if (!isMadeAhead) MakeTeamIcons(members, places);
+        iconsMadeAheadFor.Clear();
 
-        var teams = User.CreatureTeam;
-        var count = teams.GetMySlotCount(teams.MyTeamIndex);
-        if (count == 0) return;
-
-        var places = m_pPlayreCreauteTrans[count - 1];
-        places.Active = true;
         var hasBonus = HasHotTime(_enTempEventType.Stage_Exp, _enTempEventType.GuildAttendence, _enTempEventType.PayExpEvent);
-        var members = teams.Members(teams.MyTeamIndex).Select(slot => User.InventoryInfo.GetMyCreature(slot.CreatureUniqueID));
-        foreach (var (creature, place) in members.OfType<ItemCreature>().Zip(places.Children))
+        foreach (var (icon, creature) in m_CreatureResultRewardIcon.Zip(members))
         {
-            var icon = UIBattleWindowManager.instance.CreateUIWithoutRigister<CreatureResultIcon>(EnumBattleUI.CreatureResultIcon, place)!;
             icon.Init(creature, isWin);
             icon.ActiveExpBuffIcon(hasBonus);
             icon.OpenUI();
-            m_CreatureResultRewardIcon.Add(icon);
         }
+    }
+
+    /// <summary>The members of the team in use, in their order, and the line-up of their number.</summary>
+    private (List<ItemCreature> Members, SceneObject? Places) TeamMembers()
+    {
+        var teams = User.CreatureTeam;
+        var count = teams.GetMySlotCount(teams.MyTeamIndex);
+        if (count == 0) return ([], null);
+
+        var members = teams.Members(teams.MyTeamIndex).Select(slot => User.InventoryInfo.GetMyCreature(slot.CreatureUniqueID));
+        return ([.. members.OfType<ItemCreature>()], m_pPlayreCreauteTrans[count - 1]);
+    }
+
+    /// <summary>Makes an icon for each member in its place of the line-up, which alone shows, in place of the icons before.</summary>
+    private void MakeTeamIcons(List<ItemCreature> members, SceneObject? places)
+    {
+        foreach (var lineUp in m_pPlayreCreauteTrans) lineUp.Active = false;
+        foreach (var icon in m_CreatureResultRewardIcon) icon.Owner.Destroy();
+        m_CreatureResultRewardIcon.Clear();
+        if (places == null) return;
+
+        places.Active = true;
+        var windows = UIBattleWindowManager.instance;
+        foreach (var (_, place) in members.Zip(places.Children))
+            m_CreatureResultRewardIcon.Add(windows.CreateUIWithoutRigister<CreatureResultIcon>(EnumBattleUI.CreatureResultIcon, place)!);
     }
 
     private bool HasHotTime(params _enTempEventType[] types) =>

@@ -1,0 +1,159 @@
+using static Thistlecrown.Client.StringTableManager;
+
+namespace Thistlecrown.Client;
+
+// What the window shows as it opens, as far as it is known before the server's answer, is made ready while the dungeon entrance waits
+// for its player: the pictures that no template holds, sent to the device, and the characters of the texts that the window, its team's
+// page and its enemies write, drawn. The day is today by the server's clock, on the chosen difficulty; the entries are those of a day
+// on which none was used yet.
+public sealed partial class DailyDungeonReady
+{
+    /// <summary>
+    /// The pictures that the window shows as it opens and that no template holds: the heads of the team that its page shows first and
+    /// of the enemies of today's stage, the stage's weather and its reward with its frame.
+    /// </summary>
+    public static IEnumerable<Texture> PicturesShownFirst()
+    {
+        var members = TeamShownFirst().Select(member => member.Creature.Index);
+        var (stage, template) = (StageOf(Today), Template());
+        var enemies = (stage == null ? [] : EnemiesOf(stage)).Select(enemy => enemy.CreatureID);
+        var heads = members.Concat(enemies).Select(id => UtilFunc.GetCreatureDataByTID(id)?.m_szIcon).OfType<string>().Distinct()
+            .Select(name => UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, name)?.Texture);
+        if (stage == null || template == null) return heads.OfType<Texture>();
+
+        var weather = OpeningWeather(stage.m_iWeatherPattern) is { } opening
+            ? template.m_WeatherInfoImg.Atlas?.Find(opening.szWeatherIcon)
+            : null;
+        Sprite?[] reward = FirstReward(stage) is var (item, _)
+            ? [
+                UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_ITEMICON, item.m_szIconName),
+                template.m_RewardFrameImg.Atlas?.Find(RewardFrame(item)),
+            ]
+            : [];
+        return heads.Concat(reward.Prepend(weather).Select(sprite => sprite?.Texture)).OfType<Texture>().Distinct();
+    }
+
+    /// <summary>
+    /// Draws the characters of the texts that the window writes as it opens, one label at a time, each step giving how many characters
+    /// it drew: its own labels', on copies of its template's, and those of its team's page and of its enemies' icons, on icons of their
+    /// kinds; all made for this alone, hidden, under the windows' parent, so that they are drawn at the size of the window's, and
+    /// destroyed at the end.
+    /// </summary>
+    public static IEnumerator<int> LettersShownFirst(SceneObject windows)
+    {
+        var template = Template();
+        if (template == null) yield break;
+
+        var copies = windows.AddChild(nameof(LettersShownFirst));
+        copies.Active = false;
+        try
+        {
+            foreach (var drawn in PrepareLetters(template, copies)) yield return drawn;
+        }
+        finally
+        {
+            copies.DestroyNow();
+        }
+    }
+
+    private static IEnumerable<int> PrepareLetters(DailyDungeonReady template, SceneObject copies)
+    {
+        foreach (var (label, text) in template.TextsShownFirst())
+        {
+            var copy = label.Owner.Clone(copies).Get<TextLabel>()!;
+            copy.Text = text;
+            yield return copy.PrepareLetters();
+        }
+
+        var stage = StageOf(Today);
+        var enemies = stage == null ? [] : EnemiesOf(stage);
+        var hasBoss = enemies.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
+        var enemy = CreatureIcon.Enemy.Make(copies);
+        if (enemy != null)
+        {
+            foreach (var (index, spawn) in enemies.Take(GameRule.MaxStageEmeny).Index())
+            {
+                enemy.SetIcon(spawn.CreatureID, EnemyIconType(hasBoss, index));
+                foreach (var drawn in PrepareShownLetters(enemy.Owner)) yield return drawn;
+            }
+        }
+
+        var page = CreatureTeamMenuElement.Panel.Make(copies);
+        if (page != null)
+        {
+            page.WriteLabelsAhead(TeamIndexShownFirst, withTeamEdit: true);
+            foreach (var drawn in PrepareShownLetters(page.Owner)) yield return drawn;
+        }
+
+        var member = CreatureIcon.Panel.Make(copies);
+        if (member == null) yield break;
+
+        foreach (var (slot, _) in TeamShownFirst())
+        {
+            member.SetActiveDefaultInfo(true);
+            member.SetIcon(slot.CreatureUniqueID, enCreatureIcon_Type.TeamEditDisplay);
+            member.SetOrderNumberLabel($"{slot.OrderIndex}");
+            foreach (var drawn in PrepareShownLetters(member.Owner)) yield return drawn;
+        }
+    }
+
+    /// <summary>Today, by the server's clock.</summary>
+    private static int Today => (int)TimeManager.Instance.GetServerTime().DayOfWeek;
+
+    private static DailyDungeonReady? Template()
+    {
+        var template = ResourceBundle.intance.ResourceObject<SceneObject>(Window.Bundle, Window.Template);
+        return template != null ? template.Get<DailyDungeonReady>() : null;
+    }
+
+    /// <summary>The team that the window's page shows first: the one last chosen.</summary>
+    private static int TeamIndexShownFirst => Math.Max(0, FileManager.instance.GetEditTeamIndex(-1));
+
+    /// <summary>The team's placed members that its page shows first, with their creatures.</summary>
+    private static IEnumerable<(CreatureSlotInfo Slot, ItemCreature Creature)> TeamShownFirst()
+    {
+        foreach (var slot in Account.CreatureTeam.Members(TeamIndexShownFirst).Where(member => member.PositionIndex >= 0))
+        {
+            if (Account.InventoryInfo.GetMyCreature(slot.CreatureUniqueID) is { } creature) yield return (slot, creature);
+        }
+    }
+
+    /// <summary>The stage's enemies in the order in which the window shows them, each once, a boss first.</summary>
+    private static List<MonsterSpawnData> EnemiesOf(DATA_MAP_STAGE stage)
+    {
+        List<MonsterSpawnData> enemies = [.. (new LoadMonsterSpawnManager().LoadSpawnInformation(stage) ?? []).Distinct()];
+        var hasBoss = enemies.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
+        return hasBoss ? [.. enemies.OrderByDescending(spawn => spawn.bosstype)] : enemies;
+    }
+
+    /// <summary>A boss, which stands first, has an icon of its own.</summary>
+    private static enCreatureIcon_Type EnemyIconType(bool hasBoss, int place) =>
+        hasBoss && place == 0 ? enCreatureIcon_Type.DailyDungeonBoss : enCreatureIcon_Type.DailyDungeon;
+
+    /// <summary>Makes the letters of the labels that show once the object shows, which is hidden itself.</summary>
+    private static IEnumerable<int> PrepareShownLetters(SceneObject shown)
+    {
+        foreach (var label in shown.Components.OfType<TextLabel>()) yield return label.PrepareLetters();
+        foreach (var child in shown.Children.Where(child => child.Active))
+        {
+            foreach (var drawn in PrepareShownLetters(child)) yield return drawn;
+        }
+    }
+
+    /// <summary>The labels of the window that its opening writes, with what each shows, for today and a day with no entry used.</summary>
+    private IEnumerable<(TextLabel Label, string Text)> TextsShownFirst()
+    {
+        var (day, stage) = ((_enSetDayType)Today, StageOf(Today));
+        var entries = (int)FixedConstants.Of(_enConstant.DailyStage_Entercount);
+        var daily = CDATA_DAILY_DUNGEON.Get(day);
+        (TextLabel, string)[] ofTheDay =
+        [
+            (m_DayLblInfo, GetData(GeneralText.Sunday + (int)day)), (m_DayLbl, daily != null ? GetData(daily.RewardText) : ""),
+            (m_CompleteCountValueLbl, EntriesText(entries, EntriesBoughtAtMost, entries)),
+        ];
+        (TextLabel, string)[] reward = stage != null && FirstReward(stage) is var (item, count)
+            ? [(m_RewardCountLbl, RewardText(item, count, withSpace: true))]
+            : [];
+        return FixedTexts().Concat(ofTheDay).Concat(reward);
+    }
+}
