@@ -16,7 +16,7 @@ public sealed partial class DailyDungeonReady
     {
         var members = TeamShownFirst().Select(member => member.Creature.Index);
         var (stage, template) = (StageOf(Today), Template());
-        var enemies = (stage == null ? [] : EnemiesOf(stage)).Select(enemy => enemy.CreatureID);
+        var enemies = (stage == null ? [] : LoadMonsterSpawnManager.ShownEnemies(stage)).Select(enemy => enemy.CreatureID);
         var heads = members.Concat(enemies).Select(id => UtilFunc.GetCreatureDataByTID(id)?.m_szIcon).OfType<string>().Distinct()
             .Select(name => UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, name)?.Texture);
         if (stage == null || template == null) return heads.OfType<Texture>();
@@ -43,7 +43,7 @@ public sealed partial class DailyDungeonReady
         if (template == null) return [];
 
         var stage = StageOf(Today);
-        var enemies = stage == null ? [] : EnemiesOf(stage);
+        var enemies = stage == null ? [] : LoadMonsterSpawnManager.ShownEnemies(stage);
         var hasBoss = enemies.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
         var enemyIcons = enemies.Take(GameRule.MaxStageEmeny).Select((spawn, place) =>
             (Action<CreatureIcon>)(icon => icon.SetIcon(spawn.CreatureID, EnemyIconType(hasBoss, place))));
@@ -70,14 +70,6 @@ public sealed partial class DailyDungeonReady
         {
             if (Account.InventoryInfo.GetMyCreature(slot.CreatureUniqueID) is { } creature) yield return (slot, creature);
         }
-    }
-
-    /// <summary>The stage's enemies in the order in which the window shows them, each once, a boss first.</summary>
-    private static List<MonsterSpawnData> EnemiesOf(DATA_MAP_STAGE stage)
-    {
-        List<MonsterSpawnData> enemies = [.. (new LoadMonsterSpawnManager().LoadSpawnInformation(stage) ?? []).Distinct()];
-        var hasBoss = enemies.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
-        return hasBoss ? [.. enemies.OrderByDescending(spawn => spawn.bosstype)] : enemies;
     }
 
     /// <summary>A boss, which stands first, has an icon of its own.</summary>

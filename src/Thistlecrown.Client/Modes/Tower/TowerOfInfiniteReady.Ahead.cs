@@ -13,9 +13,9 @@ public sealed partial class TowerOfInfiniteReady
     {
         var stage = StageOf(track, floor);
         var members = Account.CreatureTeam.Members(CreatureTeamMenuElement.ShownFirst(isForArena: false))
-            .Where(member => member.PositionIndex >= 0).Select(member => Account.InventoryInfo.GetMyCreature(member.CreatureUniqueID)).OfType<ItemCreature>()
-            .Select(creature => creature.Index);
-        var enemies = (stage == null ? [] : EnemiesOf(stage)).Select(enemy => enemy.CreatureID);
+            .Where(member => member.PositionIndex >= 0).Select(member => Account.InventoryInfo.GetMyCreature(member.CreatureUniqueID))
+            .OfType<ItemCreature>().Select(creature => creature.Index);
+        var enemies = (stage == null ? [] : LoadMonsterSpawnManager.ShownEnemies(stage)).Select(enemy => enemy.CreatureID);
         var heads = members.Concat(enemies).Select(id => UtilFunc.GetCreatureDataByTID(id)?.m_szIcon).OfType<string>().Distinct()
             .Select(name => UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, name));
         var rewards = stage == null ? [] : RewardIcons(stage) is var (normal, vip) ? [normal, vip] : Array.Empty<Sprite?>();
@@ -33,7 +33,7 @@ public sealed partial class TowerOfInfiniteReady
             if (template == null) return [];
 
             var stage = StageOf(track, floor);
-            var enemies = stage == null ? [] : EnemiesOf(stage);
+            var enemies = stage == null ? [] : LoadMonsterSpawnManager.ShownEnemies(stage);
             var hasBoss = enemies.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
             var enemyIcons = enemies.Select((spawn, place) =>
                 (Action<CreatureIcon>)(icon => icon.SetIcon(spawn.CreatureID, EnemyIconType(hasBoss, place))));
@@ -54,14 +54,6 @@ public sealed partial class TowerOfInfiniteReady
     {
         var shown = IsBossWaiting ? Tower.BossStageInfo : Tower.GetJobStageInfo(track)?.GetValueOrDefault(floor);
         return shown != null ? CDATA_MAP_STAGE.Get(shown.m_enStage) : null;
-    }
-
-    /// <summary>The stage's enemies in the order in which the window shows them, each once, bosses first.</summary>
-    private static List<MonsterSpawnData> EnemiesOf(DATA_MAP_STAGE stage)
-    {
-        List<MonsterSpawnData> enemies = [.. (new LoadMonsterSpawnManager().LoadSpawnInformation(stage) ?? []).Distinct()];
-        var hasBoss = enemies.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
-        return hasBoss ? [.. enemies.OrderByDescending(spawn => spawn.bosstype)] : enemies;
     }
 
     /// <summary>A boss, which stands first, has an icon of its own.</summary>

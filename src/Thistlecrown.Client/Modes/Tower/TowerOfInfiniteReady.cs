@@ -294,7 +294,7 @@ public sealed partial class TowerOfInfiniteReady : UIWindow
 
     private void SetMonsterSpawn()
     {
-        m_MonsterSpawns = Stage is { } stage ? EnemiesOf(stage) : [];
+        m_MonsterSpawns = Stage is { } stage ? LoadMonsterSpawnManager.ShownEnemies(stage) : [];
         var hasBoss = m_MonsterSpawns.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
         m_BossPicture.Active = hasBoss;
 
