@@ -338,9 +338,9 @@ public sealed class WindowTests
     }
 
     /// <summary>
-    /// The device tells what it holds. What the player's next step awaits stays undrawn past the usual wait, until a frame draws it;
-    /// the rest goes then, and, prepared again, waits twice as long. Each texture freed or first drawn is a change of the room, after
-    /// which what was refused may fit.
+    /// The device tells what it holds, and whether a frame has drawn it. What the player's next step awaits stays undrawn past the
+    /// usual wait, until a frame draws it; the rest goes then, and, prepared again, waits twice as long. Each texture freed or first
+    /// drawn is a change of the room, after which what was refused may fit.
     /// </summary>
     private static void CheckWhatWaitsUndrawn(GameWindow window, Bundle bundle)
     {
@@ -351,6 +351,7 @@ public sealed class WindowTests
         Assert.True(window.Prepare(awaited, isAwaited: true));
         Assert.Equal([true, true, false], rest.Select(texture => window.Prepare(texture)));
         Assert.Equal([true, true, true, false], rest.Prepend(awaited).Select(window.IsReady));
+        Assert.Equal([true, true, true, false], rest.Prepend(awaited).Select(window.HoldsUndrawn));
 
         var changes = window.RoomChanges;
         window.DrawsEveryFrame = false;
@@ -371,6 +372,7 @@ public sealed class WindowTests
         window.DrawsEveryFrame = true;
         window.Step(0.016f);
         Assert.Equal(changes + 1, window.RoomChanges);
+        Assert.True(window.IsReady(awaited) && !window.HoldsUndrawn(awaited));
         view.Owner.DestroyNow();
         window.DrawsEveryFrame = false;
         Idle(window, 700);

@@ -90,6 +90,8 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
     public bool IsReady(Texture texture) => renderer.IsReady(texture, viewport);
 
+    public bool HoldsUndrawn(Texture texture) => renderer.HoldsUndrawn(texture, viewport);
+
     public long RoomChanges => renderer.RoomChanges;
 
     public void LetAwaitedGiveWay() => renderer.LetAwaitedGiveWay();

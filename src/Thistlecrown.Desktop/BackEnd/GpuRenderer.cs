@@ -56,6 +56,8 @@ internal sealed unsafe class GpuRenderer
 
     public bool IsReady(Texture texture, Viewport viewport) => textures.Holds(Chosen(texture, viewport));
 
+    public bool HoldsUndrawn(Texture texture, Viewport viewport) => textures.HoldsUndrawn(Chosen(texture, viewport));
+
     public long RoomChanges => textures.RoomChanges;
 
     public void LetAwaitedGiveWay() => textures.LetAwaitedGiveWay();

@@ -123,6 +123,9 @@ internal sealed unsafe class GpuTextures
     /// <summary>Whether the device holds the texture, so that drawing it sends nothing.</summary>
     public bool Holds(Texture texture) => copies.ContainsKey(texture);
 
+    /// <summary>Whether the device holds the texture as it was prepared, no frame having drawn it yet.</summary>
+    public bool HoldsUndrawn(Texture texture) => copies.TryGetValue(texture, out var copy) && copy.IsOnlyPrepared;
+
     /// <summary>
     /// The player has moved on: what was awaited before and is still undrawn gives way, when room is needed, to what the player's new
     /// step awaits, which is the likelier to be drawn next.

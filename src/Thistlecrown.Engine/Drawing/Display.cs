@@ -37,6 +37,9 @@ public static class Display
     /// <summary>Whether a frame could draw the texture now without sending it first: not once the device refused it or let it go.</summary>
     public static bool IsReady(Texture texture) => BackEnd.IsReady(texture);
 
+    /// <summary>Whether the device holds the texture as it was sent ahead, no frame having drawn it yet.</summary>
+    public static bool HoldsUndrawn(Texture texture) => BackEnd.HoldsUndrawn(texture);
+
     /// <summary>Moves on whenever the device lets a texture go, or draws one sent ahead, either of which may make room for more.</summary>
     public static long RoomChanges => BackEnd.RoomChanges;
 

@@ -28,6 +28,9 @@ public interface IDisplayBackEnd
     /// </summary>
     bool IsReady(Texture texture) => true;
 
+    /// <summary>Whether the device holds the texture as it was sent ahead, no frame having drawn it yet.</summary>
+    bool HoldsUndrawn(Texture texture) => false;
+
     /// <summary>
     /// Counts what may have made room for textures sent ahead: each texture that the device let go, and each sent ahead that a frame
     /// has since drawn. While it stands still, what was refused would be refused again, and all that was sent is still held.

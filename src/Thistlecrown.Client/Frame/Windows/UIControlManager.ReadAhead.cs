@@ -9,8 +9,9 @@ namespace Thistlecrown.Client;
 // left the lobby for it, is the player's newer step: it is read before what the steps before still wait for, and what those awaited
 // and no frame has drawn makes room for its pictures. The characters that an awaited template's labels show, their own texts and
 // those of the text table, are drawn a few dozen a frame once the pictures of all that is awaited are sent, so that its opening draws
-// no new ones for them. What the device refused for want of room, or has let go since it took it, counts as unsent: it is offered
-// again, the first met the first, whenever the device may have room once more, while the screen stands still.
+// no new ones for them. What the device refused for want of room, or has let go undrawn since it took it, counts as unsent: it is
+// offered again, the first met the first, whenever the device may have room once more, while the screen stands still. What a frame
+// has drawn is the device's own to keep or let go, as what the screen shows.
 public sealed partial class UIControlManager
 {
     /// <summary>How long the lobby has to be idle before reading starts, so that its own first frames go undisturbed.</summary>
@@ -42,14 +43,14 @@ public sealed partial class UIControlManager
     private readonly Queue<(Texture Texture, bool IsAwaited, long Order)> unprepared = [];
     private readonly HashSet<Texture> prepared = new(ReferenceEqualityComparer.Instance);
 
-    // What the device took or held already, each with the order in which it was met.
+    // What the device took, or held already, and no frame has drawn since, each with the order in which it was met.
     private readonly Dictionary<Texture, long> sent = new(ReferenceEqualityComparer.Instance);
 
-    // What the device refused or has let go since, to be offered again once it may have room, the first met the first; what was
-    // refused as awaited is offered as one of the rest too. What the device let go is offered as one of the rest: it was drawn and
-    // left, or gave way to a newer step's.
+    // What the device refused or has let go undrawn since, to be offered again once it may have room, the first met the first; what
+    // was refused as awaited is offered as one of the rest too. What the device let go undrawn is offered as one of the rest: what
+    // the next steps await stays until drawn, unless it gave way to a newer step's.
     private readonly PriorityQueue<Texture, long> unsentAwaited = new(), unsentRest = new();
-    private readonly List<Texture> lost = [];
+    private readonly List<(Texture Texture, bool IsLost)> leaving = [];
     private long met, roomChangesSeen;
     private bool mayFitAwaited, mayFitRest;
 
@@ -266,8 +267,8 @@ public sealed partial class UIControlManager
     }
 
     /// <summary>
-    /// Once the device has let something go, or drawn what was sent ahead, it may have room: what it no longer holds counts as unsent
-    /// again, and what it refused may be offered again.
+    /// Once the device has let something go, or drawn what was sent ahead, it may have room: what it let go undrawn counts as unsent
+    /// again, and what it refused may be offered again. What a frame has drawn, or was held already as drawn, is no longer watched.
     /// </summary>
     private void NoteRoomChanges()
     {
@@ -277,14 +278,15 @@ public sealed partial class UIControlManager
         (mayFitAwaited, mayFitRest) = (true, true);
         foreach (var (texture, _) in sent)
         {
-            if (!Display.IsReady(texture)) lost.Add(texture);
+            if (!Display.IsReady(texture)) leaving.Add((texture, true));
+            else if (!Display.HoldsUndrawn(texture)) leaving.Add((texture, false));
         }
-        foreach (var texture in lost)
+        foreach (var (texture, isLost) in leaving)
         {
-            unsentRest.Enqueue(texture, sent[texture]);
+            if (isLost) unsentRest.Enqueue(texture, sent[texture]);
             sent.Remove(texture);
         }
-        lost.Clear();
+        leaving.Clear();
     }
 
     private void WriteLetters(IEnumerator<int> work)
