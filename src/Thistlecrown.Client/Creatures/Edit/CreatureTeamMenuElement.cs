@@ -127,6 +127,10 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
         SetTeamCountLabel();
     }
 
+    /// <summary>The team that a page first shows: the arena's on the way to the arena, else the one last chosen.</summary>
+    public static int ShownFirst(bool isForArena) =>
+        isForArena ? GameRule.TeamPVPIndex : Math.Max(0, FileManager.instance.GetEditTeamIndex(-1));
+
     /// <summary>Makes the shown team the current one, and remembers it for the next start unless it is empty.</summary>
     public void SaveTeamIndex()
     {
