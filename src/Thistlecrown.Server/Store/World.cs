@@ -8,7 +8,13 @@ namespace Thistlecrown.Server;
 /// </summary>
 public sealed class World : IDisposable
 {
-    private readonly Dictionary<ulong, OpenDocument> accounts = [];
+    // Every request makes a world, which opens an account or a few and sends something: the table of its accounts and its outbox are
+    // the thread's, emptied and used again by its next request, rather than made anew each time. An edit outside the requests may
+    // hand its accounts out beyond its end, so it makes its own.
+    [ThreadStatic]
+    private static (Dictionary<ulong, OpenDocument> Accounts, Outbox Outbox)? spare;
+
+    private readonly Dictionary<ulong, OpenDocument> accounts;
     private readonly bool keepsAccounts;
     private readonly bool readsOnly;
     // Most requests open no shared document or rows, report no deed and leave nothing for after the commit, so these are made
@@ -22,6 +28,7 @@ public sealed class World : IDisposable
     private readonly long changesBefore;
     private bool committed;
     private bool committing;
+    private bool disposed;
 
     /// <param name="server">The server whose world it is.</param>
     /// <param name="keepsAccounts">
@@ -35,6 +42,9 @@ public sealed class World : IDisposable
     internal World(GameServer server, bool keepsAccounts = true, bool readsOnly = false)
     {
         (Server, this.keepsAccounts, this.readsOnly) = (server, keepsAccounts, readsOnly);
+        if (keepsAccounts && spare is { } reused) (accounts, Outbox, spare) = (reused.Accounts, reused.Outbox, null);
+        else (accounts, Outbox) = ([], new());
+
         var now = server.Options.UtcNow();
         Now = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc);
         // A request of a round joins the round's transaction; an edit outside the requests has one of its own; a request that only
@@ -82,7 +92,7 @@ public sealed class World : IDisposable
 
     internal GameServer Server { get; }
 
-    internal Outbox Outbox { get; } = new();
+    internal Outbox Outbox { get; }
 
     internal Database Database => Server.Database;
 
@@ -187,6 +197,9 @@ public sealed class World : IDisposable
 
     public void Dispose()
     {
+        if (disposed) return;
+
+        disposed = true;
         foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
         if (!committed) KeepUntouched();
         foreach (var document in accounts.Values) document.Release();
@@ -198,6 +211,11 @@ public sealed class World : IDisposable
         if (group == null) transaction?.Dispose();
         else if (!committed) group.RollBack();
         LetGoOfKept();
+        if (!keepsAccounts) return;
+
+        accounts.Clear();
+        Outbox.Clear();
+        spare = (accounts, Outbox);
     }
 
     internal Connection? ConnectionOf(Account account) =>
