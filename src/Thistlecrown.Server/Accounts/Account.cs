@@ -10,8 +10,10 @@ public sealed partial class Account
 {
     private readonly Dictionary<string, OpenDocument> openParts = [];
 
-    // The parts as the last commit left them, each with the bytes it is stored as, while the account is kept between requests.
-    private readonly Dictionary<string, (object State, StoredBytes Stored)> keptParts = [];
+    // The parts as the last commit left them, each opened as it was and holding the bytes it is stored as, while the account is kept
+    // between requests: the next transaction opens the same object again, so that a kept account is handed nothing new for a part
+    // that it reads again.
+    private readonly Dictionary<string, OpenDocument> keptParts = [];
 
     // The stored parts that this transaction read all at once and has not opened yet, and whether it did (see ReadAllParts).
     private readonly Dictionary<string, StoredBytes> partsRead = [];
@@ -69,8 +71,7 @@ public sealed partial class Account
         var name = typeof(T).Name;
         if (!openParts.TryGetValue(name, out var open))
         {
-            openParts[name] = open = keptParts.Remove(name, out var kept)
-                ? PartRows.Reopen(World.Database, Number, name, kept.State, kept.Stored)
+            openParts[name] = open = keptParts.Remove(name, out var kept) ? kept
                 : hasReadAllParts ? PartRows.Open<T>(World.Database, Number, name, partsRead.Remove(name, out var read) ? read : null)
                 : PartRows.Open<T>(World.Database, Number, name);
         }
@@ -120,14 +121,14 @@ public sealed partial class Account
     /// </summary>
     internal void KeepParts()
     {
-        foreach (var (name, part) in openParts) keptParts[name] = (part.State, part.Keep());
+        foreach (var (name, part) in openParts) keptParts[name] = part;
         openParts.Clear();
     }
 
     /// <summary>Gives back what the kept parts held, for an account that is kept no longer.</summary>
     internal void ForgetParts()
     {
-        foreach (var (_, stored) in keptParts.Values) stored.Return();
+        foreach (var part in keptParts.Values) part.Release();
         keptParts.Clear();
     }
 
