@@ -141,7 +141,9 @@ internal sealed class Writer : IDisposable
         merged++;
     }
 
-    /// <summary>Gathers the packet for the connection; <paramref name="place"/> is its place among those held, or -1 until it has one.</summary>
+    /// <summary>
+    /// Gathers the packet for the connection; <paramref name="place"/> is its place among those held, or -1 until it has one.
+    /// </summary>
     private void Gather(Connection connection, byte[] packet, ref int place)
     {
         if (!unwritten.TryGetValue(connection, out var places))
