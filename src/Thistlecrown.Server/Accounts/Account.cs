@@ -53,9 +53,16 @@ public sealed partial class Account
     /// <summary>The tower floors whose VIP reward was taken.</summary>
     public HashSet<StageId> TowerVipRewards { get => Touched(field); init; } = [];
 
+    // The transaction that holds this object, when it read the account itself. A kept account outlives many transactions, each
+    // new, so it holds the number of the one that took it instead (see AccountCache.Hold), and no kept account that a request
+    // opens points to something new.
+    private World? world;
+    private AccountCache? keeper;
+    private long holder;
+
     /// <summary>The transaction that holds this object; none while the account is kept between requests.</summary>
     [JsonIgnore]
-    public World World { get; internal set; } = null!;
+    public World World => world ?? keeper?.Holder(holder)!;
 
     public bool IsOnline => World.ConnectionOf(this) != null;
 
@@ -148,6 +155,27 @@ public sealed partial class Account
     /// </summary>
     [JsonIgnore]
     internal Standings.Held? KeptStanding { get; set; }
+
+    /// <summary>The transaction holds the account from now on: <paramref name="kept"/> tells that it took it from those kept.</summary>
+    internal void Enter(World holding, bool kept)
+    {
+        CameKept = kept;
+        if (!kept)
+        {
+            (world, keeper, holder) = (holding, null, 0);
+            return;
+        }
+
+        (world, keeper, holder) = (null, holding.Database.Cached, holding.HeldAs);
+    }
+
+    /// <summary>The transaction is over, and holds the account no longer, if it was the one that held it.</summary>
+    internal void Leave(World holding)
+    {
+        if (World != holding) return;
+
+        (world, holder) = (null, 0);
+    }
 
     /// <summary>Whether the transaction took the account from those kept between requests, as the last commit left it.</summary>
     internal bool CameKept { get; set; }

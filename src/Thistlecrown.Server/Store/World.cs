@@ -22,6 +22,9 @@ public sealed class World : IDisposable
     private bool committed;
     private bool committing;
 
+    // The number that the kept accounts it opened know it by, or 0 until it opens one.
+    private long heldAs;
+
     /// <param name="server">The server whose world it is.</param>
     /// <param name="keepsAccounts">
     /// Whether the accounts that it reads come from and go back to those kept between requests; an edit outside the requests reads
@@ -85,6 +88,9 @@ public sealed class World : IDisposable
 
     internal Database Database => Server.Database;
 
+    /// <summary>The number that the kept accounts which this transaction holds know it by (see <see cref="AccountCache.Hold"/>).</summary>
+    internal long HeldAs => heldAs != 0 ? heldAs : heldAs = Database.Cached.Hold(this);
+
     public Account? FindAccount(ulong number)
     {
         if (accounts.TryGetValue(number, out var open)) return (Account)open.State;
@@ -109,7 +115,7 @@ public sealed class World : IDisposable
             account.Untouch();
         }
 
-        (account.World, account.CameKept) = (this, isKept);
+        account.Enter(this, isKept);
         accounts[number] = new OpenDocument(account, bytes, state => Database.SaveAccount(number, state), account.RechargeAsOpened());
         if (keepsAccounts) stored.Add(number);
         return account;
@@ -266,11 +272,8 @@ public sealed class World : IDisposable
     {
         if (!keepsAccounts) return;
 
-        foreach (var number in stored)
-        {
-            var account = (Account)accounts[number].State;
-            if (account.World == this) account.World = null!;
-        }
+        foreach (var number in stored) ((Account)accounts[number].State).Leave(this);
+        if (heldAs != 0) Database.Cached.LetGo(heldAs);
     }
 
     /// <summary>A request that only reads fails, rather than answer as if nothing changed, when it changed what is stored.</summary>
@@ -302,7 +305,7 @@ public sealed class World : IDisposable
     private Account Open(Account account)
     {
         // Recharging follows from the clock alone, so it is not a change that must be stored.
-        account.World = this;
+        account.Enter(this, kept: false);
         account.Recharge();
         accounts[account.Number] = new OpenDocument(account, state => Database.SaveAccount(account.Number, state));
         return account;
