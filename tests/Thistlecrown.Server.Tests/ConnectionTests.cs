@@ -556,14 +556,19 @@ public class ConnectionTests : ServerTest
         }, TimeSpan.FromSeconds(10)));
     }
 
-    [Fact]
-    public void While_players_never_stop_changing_things_the_log_starts_again_from_its_beginning_and_loses_nothing()
+    /// <summary>The log starts again as soon as it can, or grows to its longest first, so that the game's thread copies seldom.</summary>
+    [Theory]
+    [InlineData(0, 50)]
+    [InlineData(4 << 20, 5)]
+    public void While_players_never_stop_changing_things_the_log_starts_again_from_its_beginning_and_loses_nothing(
+        long longestLog, int starts)
     {
         // Each player moves from channel to channel, one answer at a time, so that some commit is always under way while the log
         // is copied into the database file beside them.
         const int players = 4;
         var clients = Enumerable.Range(0, players).Select(index => Play($"Mover{index}")).ToList();
         Server.Database.Checkpoints.Interval = TimeSpan.FromMilliseconds(20);
+        Server.Database.Checkpoints.LongestLog = longestLog;
         var answered = new uint[players];
         using var stop = new CancellationTokenSource();
         var moving = clients.Select((client, index) => new Thread(() =>
@@ -582,8 +587,17 @@ public class ConnectionTests : ServerTest
         {
             Assert.True(SpinWait.SpinUntil(() => answered.All(channel => channel > 0), TimeSpan.FromSeconds(10)));
             // A copy is made every 20 ms; by chance alone, between commits, the log started again about once a second.
-            var first = LogStarts();
-            Assert.True(SpinWait.SpinUntil(() => LogStarts() >= first + 50, TimeSpan.FromSeconds(10)), "The log seldom started again.");
+            // What the log held before it first started again here was written as the players came.
+            var (first, longest) = (Log().Starts, 0L);
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                var (started, length) = Log();
+                if (started > first) longest = Math.Max(longest, length);
+                return started >= first + starts && longest >= longestLog;
+            }, TimeSpan.FromSeconds(10)), "The log seldom started again, or never grew to its longest.");
+
+            // It started again not long after it had grown to its longest.
+            Assert.InRange(longest, longestLog, longestLog + (8 << 20));
         }
         finally
         {
@@ -694,12 +708,28 @@ public class ConnectionTests : ServerTest
         Assert.Equal("ATLAS", content.Requested[0]);
     }
 
-    /// <summary>How many times the log has started from its beginning, which the fourth word of its header counts.</summary>
-    private uint LogStarts()
+    /// <summary>
+    /// How many times the log has started from its beginning, which the fourth word of its header counts, and how many bytes of
+    /// frames it holds since, as far as a look at a file being written can tell: the frames of one start carry the two salts that
+    /// its header holds, and the first frame that doesn't was left from an earlier start.
+    /// </summary>
+    private (uint Starts, long Length) Log()
     {
         using var log = new FileStream(Server.Database.LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        Span<byte> header = stackalloc byte[16];
-        return log.Read(header) == header.Length ? System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header[12..]) : 0;
+        Span<byte> header = stackalloc byte[24];
+        if (log.Read(header) < header.Length) return (0, 0);
+
+        var starts = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header[12..]);
+        var frameSize = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header[8..]) + 24L;
+        var salts = header[16..24].ToArray();
+        Span<byte> frame = stackalloc byte[24];
+        var frames = 0L;
+        while (RandomAccess.Read(log.SafeFileHandle, frame, 32 + frames * frameSize) == frame.Length && frame[8..16].SequenceEqual(salts))
+        {
+            frames++;
+        }
+
+        return (starts, frames * frameSize);
     }
 
     private Connection ConnectionOf(string player) =>

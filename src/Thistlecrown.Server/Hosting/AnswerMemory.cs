@@ -30,7 +30,13 @@ internal sealed class AnswerMemory
     }
 
     /// <summary>The echo comes on the present connection, so it speaks for nothing that a broken one carried.</summary>
-    public void Confirm(uint number) => unconfirmed.RemoveAll(exchange => exchange.Number <= number);
+    public void Confirm(uint number)
+    {
+        // The numbers grow in the order of the list, so what an echo confirms is its start.
+        var confirmed = 0;
+        while (confirmed < unconfirmed.Count && unconfirmed[confirmed].Number <= number) confirmed++;
+        unconfirmed.RemoveRange(0, confirmed);
+    }
 
     /// <summary>What the broken connection left unconfirmed joins the doubt, which a cut during the reconnect keeps.</summary>
     public void NoteReconnect(DateTime now)
@@ -48,8 +54,9 @@ internal sealed class AnswerMemory
     public List<byte[]>? Recall(byte[] request, DateTime now)
     {
         if (now - reconnectedAt > RepeatTime) inDoubt.Clear();
-        var index = inDoubt.FindIndex(exchange => exchange.Request.SequenceEqual(request));
-        if (index < 0) return null;
+        var index = 0;
+        while (index < inDoubt.Count && !inDoubt[index].Request.AsSpan().SequenceEqual(request)) index++;
+        if (index == inDoubt.Count) return null;
 
         var answers = inDoubt[index].Answers;
         inDoubt.RemoveRange(0, index + 1);

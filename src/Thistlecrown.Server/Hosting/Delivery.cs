@@ -5,7 +5,8 @@ namespace Thistlecrown.Server;
 /// hands the batch's packets to the <see cref="Writer"/>s, which write them to their sockets while the disk already holds the next
 /// commit. So the game's thread serves the next rounds meanwhile, and no answer waits for the disk behind the writing of packets to
 /// other connections. Batches leave in the order in which they came, and only one at a time waits for the disk: the next is handed
-/// over once the disk is free, which the game's thread learns through <see cref="Readiness.Ring"/>. Each connection is always
+/// over once the disk is free, which the game's thread learns through <see cref="Readiness.Ring"/>; a batch that commits nothing,
+/// with none waiting before it, goes to the writers as it is handed over. Each connection is always
 /// written by the same writer, which writes the batches in their order, so that a connection hears everything in the order in
 /// which it was said, and its socket is shut only once what was said to it before has gone.
 /// </summary>
@@ -76,6 +77,13 @@ internal sealed class Delivery : IDisposable
         lock (gate)
         {
             if (batch.Commits && isOnDisk) throw new InvalidOperationException("A commit came while another waits for the disk.");
+
+            // A batch that waits for no disk, with none before it, goes to its writers now, without waiting for this thread to wake.
+            if (!batch.Commits && waiting.Count == 0)
+            {
+                HandToWriters(batch, isDurable: true);
+                return;
+            }
 
             isOnDisk |= batch.Commits;
             waiting.Enqueue(batch);
@@ -152,23 +160,30 @@ internal sealed class Delivery : IDisposable
                 diskIsFree();
             }
 
-            // The batch counts as unwritten from here until its writers are done with it, so that nobody sees a gap between; it
-            // counts as handed over once every writer has its share.
             lock (gate)
             {
-                for (var writer = 0; writer < Writers; writer++)
-                {
-                    if (batch.Shares[writer].IsEmpty) continue;
-
-                    unwritten++;
-                    writers[writer].Add(batch.Shares[writer], isDurable);
-                }
-
-                handedOver++;
+                HandToWriters(batch, isDurable);
                 waiting.Dequeue();
-                Monitor.PulseAll(gate);
             }
         }
+    }
+
+    /// <summary>
+    /// Gives every writer its share of the batch, under the lock. The batch counts as unwritten from here until its writers are done
+    /// with it, so that nobody sees a gap between; it counts as handed over once every writer has its share.
+    /// </summary>
+    private void HandToWriters(Batch batch, bool isDurable)
+    {
+        for (var writer = 0; writer < Writers; writer++)
+        {
+            if (batch.Shares[writer].IsEmpty) continue;
+
+            unwritten++;
+            writers[writer].Add(batch.Shares[writer], isDurable);
+        }
+
+        handedOver++;
+        Monitor.PulseAll(gate);
     }
 
     /// <summary>The first batch that waits, left in the queue until its writers have it; null once stopping with nothing left.</summary>

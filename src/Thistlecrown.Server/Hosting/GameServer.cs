@@ -365,7 +365,9 @@ public sealed class GameServer : IDisposable
         if (now - lastSweep < SweepInterval && now >= lastSweep) return;
 
         lastSweep = now;
-        connections.ForEach(connection => connection.CheckTimes(now));
+
+        // A loop rather than a delegate, which would be made at every round, since it holds the time.
+        foreach (var connection in connections) connection.CheckTimes(now);
         Sessions.DropExpired(now);
     }
 

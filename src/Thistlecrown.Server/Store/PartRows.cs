@@ -24,9 +24,8 @@ internal static class PartRows
     /// <summary>The part from its row as already read, or a new one when <paramref name="stored"/> says that it has none.</summary>
     public static OpenDocument Open<T>(Database database, ulong account, string name, StoredBytes? stored) where T : class, new()
     {
-        void Save(ReadOnlySpan<byte> utf8) => PartRows.Save(database, account, name, utf8);
-
-        return stored is { } bytes ? new OpenDocument(bytes.Read<T>(), bytes, Save) : new OpenDocument(new T(), Save);
+        var home = DocumentHome.Part(database, account, name);
+        return stored is { } bytes ? new OpenDocument(bytes.Read<T>(), bytes, home) : new OpenDocument(new T(), home);
     }
 
     /// <summary>Every stored part of the account, by name.</summary>

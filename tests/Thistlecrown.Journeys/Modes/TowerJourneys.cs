@@ -52,6 +52,31 @@ public sealed class TowerJourneys : Journey
         player.AgreesWithServer();
     });
 
+    [Fact]
+    public void The_tower_makes_ready_the_heads_rewards_and_letters_of_the_floor_that_Next_opens() => Play(Start.Veteran, player =>
+    {
+        var sentAhead = OpenTower(player).Wait(3).Finds<UIControlManager>().ShownTexturesReadAhead
+            .ToHashSet(ReferenceEqualityComparer.Instance);
+        var windows = player.Finds<UIControlManager>().m_pContentTrans;
+        Assert.DoesNotContain(windows.Children, child => child.Name == nameof(LettersAhead));
+        player.Click("Next").WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_INFINITE_READY) && Ready.IsOpen);
+
+        // The heads of the floor's enemies and of the team, and the floor's rewards, which no template holds.
+        var icons = Ready.Owner.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
+            .Where(icon => icon.m_Creature2DSprite!.Owner.ActiveInTree).ToList();
+        Texture?[] written = [.. icons.Select(icon => icon.m_Creature2DSprite!.Texture), Ready.m_NormalRewardIcon.Shown?.Texture,
+            Ready.m_VipRewardIcon.Shown?.Texture];
+        Assert.Contains(icons, icon => icon.Owner.Parent == Ready.m_EnemyGrid.Owner);
+        Assert.All(written, texture => Assert.Contains(Assert.IsType<Texture>(texture), sentAhead));
+
+        // And the letters of what it writes, its team's and its enemies' among them.
+        var labels = Ready.Owner.Subtree().Where(item => item.ActiveInTree).SelectMany(item => item.Components).OfType<TextLabel>()
+            .Where(label => label.Text.Length > 0).ToList();
+        Assert.Contains(Ready.m_FloorLbl, labels);
+        Assert.All(labels, label => Assert.True(label.PrepareLetters() == 0, $"{label.Owner.Name}: {label.Text}"));
+        player.Picture("tower-ready-opened");
+    });
+
     /// <summary>The balances of a sweep's result would undo what the player bought while it stood open, were they set on leaving.</summary>
     [Fact]
     public void A_purchase_made_while_a_sweeps_result_stands_open_is_kept() => Play(Start.Veteran, player =>

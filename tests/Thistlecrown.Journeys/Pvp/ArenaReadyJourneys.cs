@@ -23,6 +23,35 @@ public sealed class ArenaReadyJourneys : Journey
         player.Sees(GetData(GeneralText.TeamTeam).Trim()).Sees(GetData(GeneralText.Versus)).Picture($"arena-ready-{tickets}-{start}");
     });
 
+    [Fact]
+    public void The_rankings_make_ready_the_heads_and_letters_that_the_ready_window_shows() => Play(Start.Veteran, account =>
+    {
+        // Young heroes, whom the team window's first rows don't show, hold the arena.
+        var young = account.Creatures.Where(creature => !account.IsInTeam(creature)).ToList();
+        foreach (var (member, creature) in account.Team(_enCreatureTeamType.TEAMPVP).vMembers.Zip(young))
+        {
+            member.kCreatureKey = creature.Key;
+        }
+    }, player =>
+    {
+        ArenaJourneys.EnterArena(player);
+        var sentAhead = player.Wait(3).Finds<UIControlManager>().ShownTexturesReadAhead.ToHashSet(ReferenceEqualityComparer.Instance);
+        var ready = player.Click("ArenaStart").Finds<PvpReady>();
+
+        // The heads of the arena's team, on its icons and its page, which no template holds.
+        var heads = ready.Owner.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
+            .Where(icon => icon.m_Creature2DSprite!.Owner.ActiveInTree).Select(icon => icon.m_Creature2DSprite!.Texture)
+            .OfType<Texture>().ToList();
+        Assert.NotEmpty(heads);
+        Assert.All(heads, head => Assert.Contains(head, sentAhead));
+
+        // And the letters of what it writes, the tickets held among them.
+        var labels = ready.Owner.Subtree().Where(item => item.ActiveInTree).SelectMany(item => item.Components).OfType<TextLabel>()
+            .Where(label => label.Text.Length > 0).ToList();
+        Assert.Contains(ready.m_Label_UseKeyCount, labels);
+        Assert.All(labels, label => Assert.True(label.PrepareLetters() == 0, $"{label.Owner.Name}: {label.Text}"));
+    });
+
     [Theory]
     [MemberData(nameof(EveryLanguage))]
     public void The_grade_tables_heads_stand_over_their_columns(Start start) => Play(start, player =>

@@ -127,6 +127,10 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
         SetTeamCountLabel();
     }
 
+    /// <summary>The team that a page first shows: the arena's on the way to the arena, else the one last chosen.</summary>
+    public static int ShownFirst(bool isForArena) =>
+        isForArena ? GameRule.TeamPVPIndex : Math.Max(0, FileManager.instance.GetEditTeamIndex(-1));
+
     /// <summary>Makes the shown team the current one, and remembers it for the next start unless it is empty.</summary>
     public void SaveTeamIndex()
     {
@@ -138,6 +142,18 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
     public void SetTeamItemCondition(enTeamItemCondition condition) => m_TeamItemCondition = condition;
 
     public void SetTeamCountLabel() => m_TeamCountLbl.Text = CountText(Teams.GetTempMySlotCount(UITeamIndex));
+
+    /// <summary>
+    /// Builds the places and fills them with the team that an owner's page first shows, without making that team the current one: for a
+    /// page made, closed, ahead of the window that sets it up, which then finds its icons made and filled.
+    /// </summary>
+    public void ShowAhead(enUIType owner)
+    {
+        m_CurrentUI = owner;
+        CreatePlaces();
+        UITeamIndex = ShownFirst(IsForArena(owner));
+        UpdateTeamInfo(owner, 0);
+    }
 
     /// <summary>
     /// Writes the labels that show a team as the page first shows it, without making that team the current one: for a page made, hidden,
@@ -232,8 +248,7 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
 
     private void ChooseFirstTeam()
     {
-        var isForArena = m_CurrentUI == enUIType.DUNGEON_PVPREADY || MenuWindows.IsRegistered(enUIType.DUNGEON_PVPREADY);
-        var team = isForArena ? GameRule.TeamPVPIndex : FileManager.instance.GetEditTeamIndex(-1);
+        var team = IsForArena(m_CurrentUI) ? GameRule.TeamPVPIndex : FileManager.instance.GetEditTeamIndex(-1);
         UITeamIndex = Math.Max(0, team);
         if (team < 0) SaveTeamIndex();
         MakeCurrent();
@@ -242,8 +257,13 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
 
     private void MakeCurrent() => Teams.MyTeamIndex = Teams.MyTempTeamIndex = UICompareTeamIndex = UITeamIndex;
 
+    private static bool IsForArena(enUIType owner) =>
+        owner == enUIType.DUNGEON_PVPREADY || MenuWindows.IsRegistered(enUIType.DUNGEON_PVPREADY);
+
     private void CreatePlaces()
     {
+        if (m_TeamItemElementList.Count > 0) return;
+
         for (var index = 0; index < GameRule.MaxMemberSlot; index++)
         {
             var icon = CreatureIcon.Panel.Make(m_TrsCreatureCardParent, SetTransformType.Default)!;

@@ -208,6 +208,13 @@ public sealed partial class DungeonEnterance : UIWindow
         dailyLetters?.Dispose();
     }
 
+    // What was made to draw the letters goes with the entrance, and the drawing starts again, where it is needed still, on its return.
+    protected override void OnDeactivated()
+    {
+        dailyLetters?.Dispose();
+        dailyLetters = null;
+    }
+
     /// <summary>Once the entrance has stood still as long as the reading ahead waits, draws the daily dungeon's letters, once.</summary>
     private void DrawDailyLettersAhead(bool isIdle)
     {

@@ -166,9 +166,8 @@ public sealed partial class WorldMapWindow
 
     private void ShowEnemies(DATA_MAP_STAGE stage)
     {
-        _MonsterSpawns = [.. (new LoadMonsterSpawnManager().LoadSpawnInformation(stage) ?? []).Distinct()];
+        _MonsterSpawns = LoadMonsterSpawnManager.ShownEnemies(stage);
         var hasBoss = _MonsterSpawns.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
-        if (hasBoss) _MonsterSpawns = [.. _MonsterSpawns.OrderByDescending(spawn => spawn.bosstype)];
         Panel.SetMonster(_MonsterSpawns, hasBoss, EnemyItemClick);
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class DailyDungeonReady
     {
         var members = TeamShownFirst().Select(member => member.Creature.Index);
         var (stage, template) = (StageOf(Today), Template());
-        var enemies = (stage == null ? [] : EnemiesOf(stage)).Select(enemy => enemy.CreatureID);
+        var enemies = (stage == null ? [] : LoadMonsterSpawnManager.ShownEnemies(stage)).Select(enemy => enemy.CreatureID);
         var heads = members.Concat(enemies).Select(id => UtilFunc.GetCreatureDataByTID(id)?.m_szIcon).OfType<string>().Distinct()
             .Select(name => UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, name)?.Texture);
         if (stage == null || template == null) return heads.OfType<Texture>();
@@ -35,67 +35,22 @@ public sealed partial class DailyDungeonReady
 
     /// <summary>
     /// Draws the characters of the texts that the window writes as it opens, one label at a time, each step giving how many characters
-    /// it drew: its own labels', on copies of its template's, and those of its team's page and of its enemies' icons, on icons of their
-    /// kinds; all made for this alone, hidden, under the windows' parent, so that they are drawn at the size of the window's, and
-    /// destroyed at the end.
+    /// it drew: its own labels', and those of its team's page and of its enemies' icons.
     /// </summary>
-    public static IEnumerator<int> LettersShownFirst(SceneObject windows)
+    public static IEnumerator<int> LettersShownFirst(SceneObject windows) => LettersAhead.Drawn(windows, copies =>
     {
         var template = Template();
-        if (template == null) yield break;
-
-        var copies = windows.AddChild(nameof(LettersShownFirst));
-        copies.Active = false;
-        try
-        {
-            foreach (var drawn in PrepareLetters(template, copies)) yield return drawn;
-        }
-        finally
-        {
-            copies.DestroyNow();
-        }
-    }
-
-    private static IEnumerable<int> PrepareLetters(DailyDungeonReady template, SceneObject copies)
-    {
-        foreach (var (label, text) in template.TextsShownFirst())
-        {
-            var copy = label.Owner.Clone(copies).Get<TextLabel>()!;
-            copy.Text = text;
-            yield return copy.PrepareLetters();
-        }
+        if (template == null) return [];
 
         var stage = StageOf(Today);
-        var enemies = stage == null ? [] : EnemiesOf(stage);
+        var enemies = stage == null ? [] : LoadMonsterSpawnManager.ShownEnemies(stage);
         var hasBoss = enemies.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
-        var enemy = CreatureIcon.Enemy.Make(copies);
-        if (enemy != null)
-        {
-            foreach (var (index, spawn) in enemies.Take(GameRule.MaxStageEmeny).Index())
-            {
-                enemy.SetIcon(spawn.CreatureID, EnemyIconType(hasBoss, index));
-                foreach (var drawn in PrepareShownLetters(enemy.Owner)) yield return drawn;
-            }
-        }
-
-        var page = CreatureTeamMenuElement.Panel.Make(copies);
-        if (page != null)
-        {
-            page.WriteLabelsAhead(TeamIndexShownFirst, withTeamEdit: true);
-            foreach (var drawn in PrepareShownLetters(page.Owner)) yield return drawn;
-        }
-
-        var member = CreatureIcon.Panel.Make(copies);
-        if (member == null) yield break;
-
-        foreach (var (slot, _) in TeamShownFirst())
-        {
-            member.SetActiveDefaultInfo(true);
-            member.SetIcon(slot.CreatureUniqueID, enCreatureIcon_Type.TeamEditDisplay);
-            member.SetOrderNumberLabel($"{slot.OrderIndex}");
-            foreach (var drawn in PrepareShownLetters(member.Owner)) yield return drawn;
-        }
-    }
+        var enemyIcons = enemies.Take(GameRule.MaxStageEmeny).Select((spawn, place) =>
+            (Action<CreatureIcon>)(icon => icon.SetIcon(spawn.CreatureID, EnemyIconType(hasBoss, place))));
+        return LettersAhead.OfTexts(copies, template.TextsShownFirst())
+            .Concat(LettersAhead.OfIcons(copies, CreatureIcon.Enemy, enemyIcons))
+            .Concat(LettersAhead.OfTeamPage(copies, TeamIndexShownFirst));
+    });
 
     /// <summary>Today, by the server's clock.</summary>
     private static int Today => (int)TimeManager.Instance.GetServerTime().DayOfWeek;
@@ -106,8 +61,7 @@ public sealed partial class DailyDungeonReady
         return template != null ? template.Get<DailyDungeonReady>() : null;
     }
 
-    /// <summary>The team that the window's page shows first: the one last chosen.</summary>
-    private static int TeamIndexShownFirst => Math.Max(0, FileManager.instance.GetEditTeamIndex(-1));
+    private static int TeamIndexShownFirst => CreatureTeamMenuElement.ShownFirst(isForArena: false);
 
     /// <summary>The team's placed members that its page shows first, with their creatures.</summary>
     private static IEnumerable<(CreatureSlotInfo Slot, ItemCreature Creature)> TeamShownFirst()
@@ -118,27 +72,9 @@ public sealed partial class DailyDungeonReady
         }
     }
 
-    /// <summary>The stage's enemies in the order in which the window shows them, each once, a boss first.</summary>
-    private static List<MonsterSpawnData> EnemiesOf(DATA_MAP_STAGE stage)
-    {
-        List<MonsterSpawnData> enemies = [.. (new LoadMonsterSpawnManager().LoadSpawnInformation(stage) ?? []).Distinct()];
-        var hasBoss = enemies.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
-        return hasBoss ? [.. enemies.OrderByDescending(spawn => spawn.bosstype)] : enemies;
-    }
-
     /// <summary>A boss, which stands first, has an icon of its own.</summary>
     private static enCreatureIcon_Type EnemyIconType(bool hasBoss, int place) =>
         hasBoss && place == 0 ? enCreatureIcon_Type.DailyDungeonBoss : enCreatureIcon_Type.DailyDungeon;
-
-    /// <summary>Makes the letters of the labels that show once the object shows, which is hidden itself.</summary>
-    private static IEnumerable<int> PrepareShownLetters(SceneObject shown)
-    {
-        foreach (var label in shown.Components.OfType<TextLabel>()) yield return label.PrepareLetters();
-        foreach (var child in shown.Children.Where(child => child.Active))
-        {
-            foreach (var drawn in PrepareShownLetters(child)) yield return drawn;
-        }
-    }
 
     /// <summary>The labels of the window that its opening writes, with what each shows, for today and a day with no entry used.</summary>
     private IEnumerable<(TextLabel Label, string Text)> TextsShownFirst()

@@ -276,7 +276,7 @@ public sealed partial class DailyDungeonReady : UIWindow
 
     private void ShowEnemies()
     {
-        _MonsterSpawns = m_StageData == null ? [] : EnemiesOf(m_StageData);
+        _MonsterSpawns = m_StageData == null ? [] : LoadMonsterSpawnManager.ShownEnemies(m_StageData);
         var hasBoss = _MonsterSpawns.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
 
         foreach (var (index, icon) in m_EnemyItemElementList.Index())

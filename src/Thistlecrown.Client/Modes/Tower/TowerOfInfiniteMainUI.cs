@@ -199,8 +199,17 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
         m_BossRow.OnVipClick = OnClickVipItem;
     }
 
+    // While the player looks at the floors, the ready window of the floor that Next leads to is made ready: its templates read, and
+    // the pictures and letters that it shows as it opens sent and drawn.
     protected override void OnFrame()
     {
+        var manager = UIControlManager.instance;
+        var isIdle = !Input.PointerHeld && !Input.PointerReleased && Input.Wheel == 0;
+        manager.ReadAheadWhileIdle(isIdle, enUIType.DUNGEON_INFINITE_READY);
+        manager.SendAheadWhileIdle(isIdle, enUIType.DUNGEON_INFINITE_READY,
+            () => TowerOfInfiniteReady.PicturesShownFirst(enJobTab, GetCurrentStageIdx()),
+            windows => TowerOfInfiniteReady.LettersShownFirst(windows, enJobTab, GetCurrentStageIdx()));
+
         var now = TimeManager.Instance.GetServerTime();
         var left = SeasonEndTime - now;
         m_SeasonRemainLbl.Text = now > SeasonStartTime && left > TimeSpan.Zero

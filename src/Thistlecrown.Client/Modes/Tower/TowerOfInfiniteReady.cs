@@ -3,7 +3,7 @@ using static Thistlecrown.Client.StringTableManager;
 namespace Thistlecrown.Client;
 
 /// <summary>The ready window of a tower floor or the boss: its rewards, enemies and team, a battle, and two kinds of sweep.</summary>
-public sealed class TowerOfInfiniteReady : UIWindow
+public sealed partial class TowerOfInfiniteReady : UIWindow
 {
     public static readonly WindowDeclaration Window = new WindowDeclaration<TowerOfInfiniteReady>(
         enUIType.DUNGEON_INFINITE_READY, BUNDLELIST.PREFABS_UI_DUNGEON, "TowerOfInfiniteReady")
@@ -223,14 +223,17 @@ public sealed class TowerOfInfiniteReady : UIWindow
 
     private void SetLabelString()
     {
-        m_TitleLbl.Text = GetData(GeneralText.BattleReady);
-        m_ConditionThemeLbl.Text = GetData(GeneralText.TowerEntryCondition);
-        m_RewardCaptionLbl.Text = GetData(GeneralText.TowerRewards);
-        m_NormalRewardCaptionLbl.Text = GetData(GeneralText.FirstClearReward);
-        m_VipRewardCaptionLbl.Text = GetData(GeneralText.VipReward);
-        m_StartLbl.Text = GetData(GeneralText.StartBattle);
-        m_SweepLbl.Text = m_SweepAdsLbl.Text = GetData(GeneralText.Sweep);
+        foreach (var (label, text) in FixedTexts()) label.Text = text;
     }
+
+    /// <summary>The labels that the window writes once, whatever the floor, with what each shows.</summary>
+    private (TextLabel Label, string Text)[] FixedTexts() =>
+    [
+        (m_TitleLbl, GetData(GeneralText.BattleReady)), (m_ConditionThemeLbl, GetData(GeneralText.TowerEntryCondition)),
+        (m_RewardCaptionLbl, GetData(GeneralText.TowerRewards)), (m_NormalRewardCaptionLbl, GetData(GeneralText.FirstClearReward)),
+        (m_VipRewardCaptionLbl, GetData(GeneralText.VipReward)), (m_StartLbl, GetData(GeneralText.StartBattle)),
+        (m_SweepLbl, GetData(GeneralText.Sweep)), (m_SweepAdsLbl, GetData(GeneralText.Sweep)),
+    ];
 
     private void UpdateMyTeamInfo()
     {
@@ -248,46 +251,52 @@ public sealed class TowerOfInfiniteReady : UIWindow
 
     private void SetLabelContent()
     {
+        foreach (var (label, text) in ContentTexts(Tower.CurrentJob, Tower.CurrentStageIdx)) label.Text = text;
+    }
+
+    /// <summary>The floor, the track's condition and the sweep's price, or the boss's stage while it waits; a track out of range
+    /// leaves the condition as it was.</summary>
+    private IEnumerable<(TextLabel Label, string Text)> ContentTexts(enJobTab track, int floor)
+    {
         if (IsBossWaiting)
         {
-            m_ConditionLbl.Text = GetData(GeneralText.AnyTeam);
-            m_FloorLbl.Text = GetData(GeneralText.TowerSummit);
-            return;
+            yield return (m_ConditionLbl, GetData(GeneralText.AnyTeam));
+            yield return (m_FloorLbl, GetData(GeneralText.TowerSummit));
+            yield break;
         }
 
-        if (Tower.CurrentJob is >= enJobTab.Normal and <= enJobTab.Wizard) m_ConditionLbl.Text =
-            GetData(ConditionTexts[(int)Tower.CurrentJob - 1]);
-        m_FloorLbl.Text = $"{Tower.CurrentStageIdx}{GetData(GeneralText.FloorSuffix)}";
+        if (track is >= enJobTab.Normal and <= enJobTab.Wizard) yield return (m_ConditionLbl, GetData(ConditionTexts[(int)track - 1]));
+        yield return (m_FloorLbl, $"{floor}{GetData(GeneralText.FloorSuffix)}");
         CDATA_TOWER_DISSIPATION.LoadIfEmpty();
         var price = Tower.UsedSweepCount is >= 0 and <= 2
             ? CDATA_TOWER_DISSIPATION.Get(DATA_TOWER_DISSIPATION.DissipationCount.Tower_Dissipation_01 + Tower.UsedSweepCount)?.Value ?? 0
             : 0;
-        m_SweepPriceLbl.Text = $"{price}";
+        yield return (m_SweepPriceLbl, $"{price}");
     }
 
     private void SetRewardContent()
     {
         if (Stage is { } stage)
         {
-            m_NormalRewardIcon.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_ITEMICON, stage.FirstClearIcon);
-            m_NormalRewardLbl.Text = GetData(stage.FirstClearText);
-            m_VipRewardIcon.Sprite = UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_ITEMICON, stage.InfinityTowerClearIcon);
-            m_VipRewardLbl.Text = GetData(stage.InfinityTowerClearText);
+            (m_NormalRewardIcon.Sprite, m_VipRewardIcon.Sprite) = RewardIcons(stage);
+            foreach (var (label, text) in RewardTexts(stage)) label.Text = text;
         }
 
         m_VipLock.Active = !Tower.VIP;
     }
 
+    private static (Sprite? Normal, Sprite? Vip) RewardIcons(DATA_MAP_STAGE stage) =>
+        (UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_ITEMICON, stage.FirstClearIcon),
+            UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_ITEMICON, stage.InfinityTowerClearIcon));
+
+    private (TextLabel Label, string Text)[] RewardTexts(DATA_MAP_STAGE stage) =>
+        [(m_NormalRewardLbl, GetData(stage.FirstClearText)), (m_VipRewardLbl, GetData(stage.InfinityTowerClearText))];
+
     private void SetMonsterSpawn()
     {
-        m_MonsterSpawns = Stage is { } stage ? [.. (new LoadMonsterSpawnManager().LoadSpawnInformation(stage) ?? []).Distinct()] : [];
-        m_BossPicture.Active = false;
+        m_MonsterSpawns = Stage is { } stage ? LoadMonsterSpawnManager.ShownEnemies(stage) : [];
         var hasBoss = m_MonsterSpawns.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
-        if (hasBoss)
-        {
-            m_MonsterSpawns = [.. m_MonsterSpawns.OrderByDescending(spawn => spawn.bosstype)];
-            m_BossPicture.Active = true;
-        }
+        m_BossPicture.Active = hasBoss;
 
         OnDestroyed();
         foreach (var (index, spawn) in m_MonsterSpawns.Index())
@@ -296,7 +305,7 @@ public sealed class TowerOfInfiniteReady : UIWindow
             icon.Owner.Active = true;
             icon.Owner.Name = $"{EnemyIconName}{index}";
             PointerEvents.Of(icon).Click = EnemyItemClick;
-            icon.SetIcon(spawn.CreatureID, hasBoss && index == 0 ? enCreatureIcon_Type.EnemyNormalBoss : enCreatureIcon_Type.EnemyNormal);
+            icon.SetIcon(spawn.CreatureID, EnemyIconType(hasBoss, index));
             m_EnemyItemElementList.Add(icon);
         }
 

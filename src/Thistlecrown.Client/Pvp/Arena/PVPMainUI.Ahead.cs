@@ -1,7 +1,8 @@
 namespace Thistlecrown.Client;
 
 // While the player looks at the rankings, the pop-up of a ranked player's team is read from its bundle with its pictures and the
-// templates of the icons that it makes, and is then made, closed, so that a row's detail button only asks for the team and fills it.
+// templates of the icons that it makes, and is then made, closed, so that a row's detail button only asks for the team and fills it;
+// the ready window that the start button opens is read beside it, and the heads and letters that it shows are sent and drawn.
 public sealed partial class PVPMainUI
 {
     /// <summary>Whether the detail pop-up has been made while the rankings waited for the player.</summary>
@@ -10,13 +11,15 @@ public sealed partial class PVPMainUI
     private void MakeDetailAhead()
     {
         var manager = UIControlManager.instance;
-        if (manager == null || _pvpDetailInfo != null) return;
+        if (manager == null) return;
 
         // A list that still moves after a flick or a turn of the wheel has a player who is reading it.
         var isIdle = !Input.PointerHeld && !Input.PointerReleased && Input.Wheel == 0
             && _pvpRankInfiniteScrollView.uiScrollView.Momentum == Vector3.Zero;
         manager.ReadAheadWhileIdle(isIdle, PvpDetailInfo.Panel, CreatureIcon.Panel, ItemBaseIcon.Panel);
-        if (!isIdle || !manager.HasReadAhead(PvpDetailInfo.Panel)) return;
+        manager.ReadAheadWhileIdle(isIdle, enUIType.DUNGEON_PVPREADY);
+        manager.SendAheadWhileIdle(isIdle, enUIType.DUNGEON_PVPREADY, PvpReady.PicturesShownFirst, PvpReady.LettersShownFirst);
+        if (_pvpDetailInfo != null || !isIdle || !manager.HasReadAhead(PvpDetailInfo.Panel)) return;
 
         var made = DetailInfo();
         if (made != null) made.CloseUI();

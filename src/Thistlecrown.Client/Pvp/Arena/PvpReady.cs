@@ -16,6 +16,9 @@ public sealed partial class PvpReady : UIWindow
         MakeWay = at => at.Manager.CloseWindow(enUIType.DUNGEON_PVP),
         SetUp = (w, at) => w.Init(at.Type, at.Camera),
         ClosesMenu = true,
+
+        // Made as the window is set up and first opened: the team's icons, and its page with its places.
+        Parts = [CreatureIcon.Enemy.Part, CreatureTeamMenuElement.Panel.Part, CreatureIcon.Panel.Part],
     };
 
     private const int TipDepth = 150;
@@ -80,19 +83,21 @@ public sealed partial class PvpReady : UIWindow
 
     public void SetString()
     {
-        m_Lable_Title.Text = GetData(GeneralText.BattleReady);
-        m_Lable_TeamEdit.Text = GetData(GeneralText.GoTeamEdit);
-        m_Label_pvp.Text = GetData(GeneralText.TeamTeam);
-        m_Label_vs.Text = GetData(GeneralText.Versus);
-        m_Label_Reward.Text = GetData(GeneralText.Reward);
-        m_Label_Medal.Text = GetData(GeneralText.Medals);
-        m_Label_PvpPoint.Text = GetData(GeneralText.RatingTag);
-        m_Label_ResetCountAds.Text = GetData(GeneralText.ResetEntries);
+        foreach (var (label, text) in FixedTexts()) label.Text = text;
         if (CDATA_FIXED_CONSTANTS.Get(_enConstant.PvP_QuickEnterance) is not { } price) return;
 
         _DualQuickEnterance = (ulong)price.Value;
         _DiaCount.Text = $"{_DualQuickEnterance}";
     }
+
+    /// <summary>The labels that the window writes once, as it is set up, with what each shows.</summary>
+    private (TextLabel Label, string Text)[] FixedTexts() =>
+    [
+        (m_Lable_Title, GetData(GeneralText.BattleReady)), (m_Lable_TeamEdit, GetData(GeneralText.GoTeamEdit)),
+        (m_Label_pvp, GetData(GeneralText.TeamTeam)), (m_Label_vs, GetData(GeneralText.Versus)),
+        (m_Label_Reward, GetData(GeneralText.Reward)), (m_Label_Medal, GetData(GeneralText.Medals)),
+        (m_Label_PvpPoint, GetData(GeneralText.RatingTag)), (m_Label_ResetCountAds, GetData(GeneralText.ResetEntries)),
+    ];
 
     public override void OpenUI()
     {
@@ -126,11 +131,17 @@ public sealed partial class PvpReady : UIWindow
         var hasTicket = count != 0;
         _KeyObj.SetShown(hasTicket);
         _DiaObj.SetShown(!hasTicket);
-        m_Label_Start.Text = GetData(hasTicket ? GeneralText.Start : GeneralText.EnterForDiamonds);
-        m_Label_UseKeyCount.Text = count < m_ulPvPTicketMax
-            ? string.Create(CultureInfo.InvariantCulture, $"{count} / {m_ulPvPTicketMax}")
-            : count.ToString(CultureInfo.InvariantCulture);
+        foreach (var (label, text) in TicketTexts(count, m_ulPvPTicketMax)) label.Text = text;
     }
+
+    /// <summary>The start, with a ticket or with diamonds, and the tickets held, out of the most while below it.</summary>
+    private (TextLabel Label, string Text)[] TicketTexts(ulong count, ulong most) =>
+    [
+        (m_Label_Start, GetData(count != 0 ? GeneralText.Start : GeneralText.EnterForDiamonds)),
+        (m_Label_UseKeyCount, count < most
+            ? string.Create(CultureInfo.InvariantCulture, $"{count} / {most}")
+            : count.ToString(CultureInfo.InvariantCulture)),
+    ];
 
     public void SetKeyRemainTimeLabel(double seconds)
     {

@@ -11,6 +11,14 @@ public sealed class LoadMonsterSpawnManager
     /// <summary>The first wave; null when the stage has none.</summary>
     public MonsterSpawnData[]? LoadSpawnInformation(DATA_MAP_STAGE stage) => MonstersOf(stage, firstWave: true);
 
+    /// <summary>The first wave's monsters in the order in which a stage's window shows them: each once, bosses first.</summary>
+    public static List<MonsterSpawnData> ShownEnemies(DATA_MAP_STAGE stage)
+    {
+        List<MonsterSpawnData> enemies = [.. (new LoadMonsterSpawnManager().LoadSpawnInformation(stage) ?? []).Distinct()];
+        var hasBoss = enemies.Exists(spawn => UtilFunc.IsBossType(spawn.bosstype));
+        return hasBoss ? [.. enemies.OrderByDescending(spawn => spawn.bosstype)] : enemies;
+    }
+
     /// <summary>The monsters of later rounds, or null. Loads their models, so that they appear without a stall.</summary>
     public MonsterSpawnData[]? ReSpawnGetMonsters(DATA_MAP_STAGE stage)
     {

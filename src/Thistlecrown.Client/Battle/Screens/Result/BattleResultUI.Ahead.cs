@@ -40,9 +40,12 @@ public sealed partial class BattleResultUI
     {
         var (members, places) = TeamMembers();
         MakeTeamIcons(members, places);
-        foreach (var (icon, creature) in m_CreatureResultRewardIcon.Zip(members)) icon.Init(creature, isWin: true);
         iconsMadeAheadFor.Clear();
-        iconsMadeAheadFor.AddRange(members.Take(m_CreatureResultRewardIcon.Count).Select(creature => creature.UniqueIndex));
+        foreach (var (icon, creature) in m_CreatureResultRewardIcon.Zip(members))
+        {
+            icon.Init(creature, isWin: true);
+            iconsMadeAheadFor.Add(creature.UniqueIndex);
+        }
     }
 
     /// <summary>Whether a label shows with a won sweep: the group, the menu and the team's icons that a victory shows count as shown.
