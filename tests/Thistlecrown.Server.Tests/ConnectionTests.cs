@@ -315,6 +315,45 @@ public class ConnectionTests : ServerTest
         Assert.True(disk.Waits >= 2);
     }
 
+    /// <summary>
+    /// A round that began while the disk held a commit ends once the disk is free, so that what it served is committed and
+    /// answered then, and not only after every player waiting in it has been served.
+    /// </summary>
+    [Fact]
+    public void A_round_that_began_while_the_disk_was_held_ends_once_the_disk_is_free()
+    {
+        var wren = Play();
+        var players = Enumerable.Range(0, 20).Select(i => Play($"Mover{i}")).ToList();
+        Server.LongestRound = TimeSpan.FromMinutes(1);
+        using var disk = new HeldDisk(Server);
+        using var allAsked = new ManualResetEventSlim();
+        wren.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        disk.WaitUntilReached();
+
+        // The first player's request holds its round until all have asked, so that the next round finds the others waiting; each
+        // request is dear, and the disk is let go as that round serves its third.
+        var (served, lastServedAt) = (0, long.MaxValue);
+        Serving = request =>
+        {
+            if (request.Arguments is not [_stServerDateTimeReq]) return;
+
+            if (++served == 1) allAsked.Wait(TimeSpan.FromSeconds(10));
+            Thread.Sleep(5);
+            if (served == 4) disk.LetGo();
+            if (served == players.Count) Interlocked.Exchange(ref lastServedAt, Stopwatch.GetTimestamp());
+        };
+        players.ForEach(player => player.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq()));
+        Thread.Sleep(50);
+        allAsked.Set();
+
+        var watch = Stopwatch.StartNew();
+        while (!players.Exists(player => player.Socket!.Available > 0) && watch.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(1);
+        var firstAnsweredAt = Stopwatch.GetTimestamp();
+        players.ForEach(player => player.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime));
+        wren.Take(Char_AG2CL.RmiID.Rmi_Char_ItemInvExpand);
+        Assert.True(firstAnsweredAt < Interlocked.Read(ref lastServedAt), "Every answer waited until the last player was served.");
+    }
+
     [Fact]
     public void A_commit_that_the_disk_fails_is_never_answered_and_what_was_served_on_top_of_it_is_undone()
     {
@@ -521,6 +560,24 @@ public class ConnectionTests : ServerTest
             var moves = Moves(player, (int)(lastChannel - 1));
             Assert.Equal(Enumerable.Range(2, (int)lastChannel - 1).Select(channel => (uint)channel), moves);
         }
+    }
+
+    [Fact]
+    public void A_player_who_reads_nothing_for_a_while_then_hears_every_answer_whole_and_in_its_order()
+    {
+        var wren = Play();
+
+        // Both ends hold little, so that the answers fill the socket long before the player reads again: some leave whole, one
+        // in part, and the rest wait for room.
+        ConnectionOf("Wren").Socket.SendBufferSize = 1;
+        wren.Socket!.ReceiveBufferSize = 1;
+        var channels = Enumerable.Range(0, 600).Select(turn => (uint)(2 + turn % 29)).ToList();
+        foreach (var channel in channels)
+        {
+            wren.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = channel });
+        }
+
+        Assert.Equal(channels, Moves(wren, channels.Count));
     }
 
     [Fact]
