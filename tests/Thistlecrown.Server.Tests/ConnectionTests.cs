@@ -563,6 +563,24 @@ public class ConnectionTests : ServerTest
     }
 
     [Fact]
+    public void A_player_who_reads_nothing_for_a_while_then_hears_every_answer_whole_and_in_its_order()
+    {
+        var wren = Play();
+
+        // Both ends hold little, so that the answers fill the socket long before the player reads again: some leave whole, one
+        // in part, and the rest wait for room.
+        ConnectionOf("Wren").Socket.SendBufferSize = 1;
+        wren.Socket!.ReceiveBufferSize = 1;
+        var channels = Enumerable.Range(0, 600).Select(turn => (uint)(2 + turn % 29)).ToList();
+        foreach (var channel in channels)
+        {
+            wren.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = channel });
+        }
+
+        Assert.Equal(channels, Moves(wren, channels.Count));
+    }
+
+    [Fact]
     public void The_log_is_copied_into_the_database_file_while_the_server_runs()
     {
         // A new account is a few pages, far fewer than would make SQLite copy the log at the end of a commit by itself.

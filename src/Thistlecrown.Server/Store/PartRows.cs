@@ -32,10 +32,6 @@ internal static class PartRows
     public static List<(string Name, StoredBytes Stored)> ReadAll(Database database, ulong account) =>
         database.Rows("SELECT name, state FROM parts WHERE account = $0", rows => (rows.GetString(0), StoredBytes.Read(rows, 1)), account);
 
-    /// <summary>A part as a commit stored it, kept since, which is <paramref name="stored"/> in the row.</summary>
-    public static OpenDocument Reopen(Database database, ulong account, string name, object state, StoredBytes stored) =>
-        new(state, stored, DocumentHome.Part(database, account, name));
-
     public static void Save(Database database, ulong account, string name, string state) =>
         Save(database, account, name, Encoding.UTF8.GetBytes(state));
 

@@ -30,6 +30,9 @@ public sealed class World : IDisposable
     private bool committing;
     private bool disposed;
 
+    // The number that the kept accounts it opened know it by, or 0 until it opens one.
+    private long heldAs;
+
     /// <param name="server">The server whose world it is.</param>
     /// <param name="keepsAccounts">
     /// Whether the accounts that it reads come from and go back to those kept between requests; an edit outside the requests reads
@@ -96,6 +99,9 @@ public sealed class World : IDisposable
 
     internal Database Database => Server.Database;
 
+    /// <summary>The number that the kept accounts which this transaction holds know it by (see <see cref="AccountCache.Hold"/>).</summary>
+    internal long HeldAs => heldAs != 0 ? heldAs : heldAs = Database.Cached.Hold(this);
+
     public Account? FindAccount(ulong number)
     {
         if (accounts.TryGetValue(number, out var open)) return (Account)open.State;
@@ -120,7 +126,7 @@ public sealed class World : IDisposable
             account.Untouch();
         }
 
-        (account.World, account.CameKept) = (this, isKept);
+        account.Enter(this, isKept);
         accounts[number] = new OpenDocument(account, bytes, DocumentHome.Account(Database, number), account.RechargeAsOpened())
         {
             IsKept = keepsAccounts,
@@ -300,8 +306,10 @@ public sealed class World : IDisposable
 
         foreach (var open in accounts.Values)
         {
-            if (open.IsKept && open.State is Account account && account.World == this) account.World = null!;
+            if (open.IsKept && open.State is Account account) account.Leave(this);
         }
+
+        if (heldAs != 0) Database.Cached.LetGo(heldAs);
     }
 
     /// <summary>A request that only reads fails, rather than answer as if nothing changed, when it changed what is stored.</summary>
@@ -333,7 +341,7 @@ public sealed class World : IDisposable
     private Account Open(Account account)
     {
         // Recharging follows from the clock alone, so it is not a change that must be stored.
-        account.World = this;
+        account.Enter(this, kept: false);
         account.Recharge();
         accounts[account.Number] = new OpenDocument(account, DocumentHome.Account(Database, account.Number));
         return account;
