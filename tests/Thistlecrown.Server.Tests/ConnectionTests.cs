@@ -48,10 +48,7 @@ public class ConnectionTests : ServerTest
     [InlineData("its player logs on anew")]
     public void A_session_that_ends_keeps_nothing_of_its_answers(string end)
     {
-        var client = Play();
-        Server.CutBeforeNextAnswer();
-        client.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
-        client.PumpUntil(client.IsDisConnect);
+        var client = CutOffAmidAnExpansion();
         Assert.Equal(1, Server.Edit(_ => Server.Sessions.Answers.Count));
 
         if (end == "its time runs out") Server.EndSessions();
@@ -68,10 +65,7 @@ public class ConnectionTests : ServerTest
     [InlineData("a team")]
     public void A_request_cut_off_is_answered_from_memory_also_after_other_requests(string between)
     {
-        var client = Play();
-        Server.CutBeforeNextAnswer();
-        client.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
-        client.PumpUntil(client.IsDisConnect);
+        var client = CutOffAmidAnExpansion();
 
         var again = Connect();
         Assert.Equal(enUserLogonResult_OK, again.Reconnect(client.Ticket));
@@ -786,6 +780,16 @@ public class ConnectionTests : ServerTest
         }
 
         return (starts, frames * frameSize);
+    }
+
+    /// <summary>A player whose expansion of the bag the server serves, and whose connection it then cuts in place of the answer.</summary>
+    private WireClient CutOffAmidAnExpansion()
+    {
+        var client = Play();
+        Server.CutBeforeNextAnswer();
+        client.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        client.PumpUntil(client.IsDisConnect);
+        return client;
     }
 
     private Connection ConnectionOf(string player) =>
