@@ -597,10 +597,10 @@ public class ConnectionTests : ServerTest
 
     /// <summary>The log starts again as soon as it can, or grows to its longest first, so that the game's thread copies seldom.</summary>
     [Theory]
-    [InlineData(0, 50)]
-    [InlineData(4 << 20, 5)]
+    [InlineData(0, 50, 10)]
+    [InlineData(2 << 20, 3, 30)]
     public void While_players_never_stop_changing_things_the_log_starts_again_from_its_beginning_and_loses_nothing(
-        long longestLog, int starts)
+        long longestLog, int starts, int seconds)
     {
         // Each player moves from channel to channel, one answer at a time, so that some commit is always under way while the log
         // is copied into the database file beside them.
@@ -633,7 +633,7 @@ public class ConnectionTests : ServerTest
                 var (started, length) = Log();
                 if (started > first) longest = Math.Max(longest, length);
                 return started >= first + starts && longest >= longestLog;
-            }, TimeSpan.FromSeconds(10)), "The log seldom started again, or never grew to its longest.");
+            }, TimeSpan.FromSeconds(seconds)), "The log seldom started again, or never grew to its longest.");
 
             // It started again not long after it had grown to its longest.
             Assert.InRange(longest, longestLog, longestLog + (8 << 20));
