@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using static Thistlecrown.Protocol._enCreatureError;
@@ -240,6 +241,44 @@ public class AccountTests : ServerTest
         Assert.Equal(7, Sweeps());
         Stop();
         Assert.Equal(7, Sweeps());
+    }
+
+    /// <summary>
+    /// A kept account knows the transaction that holds it while that lasts, and keeps nothing of it once it is over, so that no
+    /// request lives on in the accounts that it opened until their players' next requests.
+    /// </summary>
+    [Fact]
+    public void A_kept_account_knows_the_transaction_that_holds_it_and_keeps_nothing_of_it_once_it_is_over()
+    {
+        ServesInBackground = false;
+        var client = Play();
+        var number = Wren(account => account.Number);
+        Connect().LogOn(client.Ticket.kUserID).Enter();
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        (WeakReference Request, Account Account) Serve()
+        {
+            using var world = new World(Server);
+            var account = world.FindAccount(number)!;
+            Assert.True(account.CameKept);
+            Assert.Same(world, account.World);
+            account.Earn(Wealth.Gold, 1);
+            world.Commit();
+            Assert.Same(world, account.World);
+            return (new WeakReference(world), account);
+        }
+
+        var (first, account) = Serve();
+        Assert.Null(account.World);
+        var (second, again) = Serve();
+        Assert.Same(account, again);
+        Assert.Null(account.World);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(first.IsAlive);
+        Assert.False(second.IsAlive);
     }
 
     /// <summary>

@@ -83,6 +83,19 @@ public sealed class ArenaStandingTests : ServerTest
     }
 
     [Fact]
+    public void A_top_row_read_again_shows_what_it_holds_now_down_to_a_letter_of_its_name()
+    {
+        var client = Play();
+        var number = EnterWren();
+        var expected = Top(client);
+        foreach (var name in new[] { "Wrem", "Wren ", "Wrén", "Wren" })
+        {
+            Server.Edit(world => world.Database.Run("UPDATE arena_standings SET name = $1 WHERE account = $0", (long)number, name));
+            Assert.Equal(expected with { Item1 = name }, Top(client));
+        }
+    }
+
+    [Fact]
     public void A_place_counted_from_the_kept_counts_is_the_count_of_every_row_above_it()
     {
         // Many ties, negative ratings and account numbers over many buckets, then ratings that move, come and go.

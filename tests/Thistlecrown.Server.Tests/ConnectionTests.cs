@@ -42,6 +42,20 @@ public class ConnectionTests : ServerTest
         Assert.NotEqual(0, (int)again.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
     }
 
+    /// <summary>What a session keeps of its answers for a resend goes with the session, however it ends.</summary>
+    [Theory]
+    [InlineData("its time runs out")]
+    [InlineData("its player logs on anew")]
+    public void A_session_that_ends_keeps_nothing_of_its_answers(string end)
+    {
+        var client = CutOffAmidAnExpansion();
+        Assert.Equal(1, Server.Edit(_ => Server.Sessions.Answers.Count));
+
+        if (end == "its time runs out") Server.EndSessions();
+        else Connect().LogOn(client.Ticket.kUserID);
+        Assert.Equal(0, Server.Edit(_ => Server.Sessions.Answers.Count));
+    }
+
     /// <summary>
     /// A client sends more than its pending request after a reconnect: a line of chat goes at once, and a client that sent several
     /// requests before the cut sends them all again. None of that may make the request that the cut caught be served again.
@@ -51,10 +65,7 @@ public class ConnectionTests : ServerTest
     [InlineData("a team")]
     public void A_request_cut_off_is_answered_from_memory_also_after_other_requests(string between)
     {
-        var client = Play();
-        Server.CutBeforeNextAnswer();
-        client.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
-        client.PumpUntil(client.IsDisConnect);
+        var client = CutOffAmidAnExpansion();
 
         var again = Connect();
         Assert.Equal(enUserLogonResult_OK, again.Reconnect(client.Ticket));
@@ -315,6 +326,45 @@ public class ConnectionTests : ServerTest
         Assert.True(disk.Waits >= 2);
     }
 
+    /// <summary>
+    /// A round that began while the disk held a commit ends once the disk is free, so that what it served is committed and
+    /// answered then, and not only after every player waiting in it has been served.
+    /// </summary>
+    [Fact]
+    public void A_round_that_began_while_the_disk_was_held_ends_once_the_disk_is_free()
+    {
+        var wren = Play();
+        var players = Enumerable.Range(0, 20).Select(i => Play($"Mover{i}")).ToList();
+        Server.LongestRound = TimeSpan.FromMinutes(1);
+        using var disk = new HeldDisk(Server);
+        using var allAsked = new ManualResetEventSlim();
+        wren.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        disk.WaitUntilReached();
+
+        // The first player's request holds its round until all have asked, so that the next round finds the others waiting; each
+        // request is dear, and the disk is let go as that round serves its third.
+        var (served, lastServedAt) = (0, long.MaxValue);
+        Serving = request =>
+        {
+            if (request.Arguments is not [_stServerDateTimeReq]) return;
+
+            if (++served == 1) allAsked.Wait(TimeSpan.FromSeconds(10));
+            Thread.Sleep(5);
+            if (served == 4) disk.LetGo();
+            if (served == players.Count) Interlocked.Exchange(ref lastServedAt, Stopwatch.GetTimestamp());
+        };
+        players.ForEach(player => player.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq()));
+        Thread.Sleep(50);
+        allAsked.Set();
+
+        var watch = Stopwatch.StartNew();
+        while (!players.Exists(player => player.Socket!.Available > 0) && watch.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(1);
+        var firstAnsweredAt = Stopwatch.GetTimestamp();
+        players.ForEach(player => player.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime));
+        wren.Take(Char_AG2CL.RmiID.Rmi_Char_ItemInvExpand);
+        Assert.True(firstAnsweredAt < Interlocked.Read(ref lastServedAt), "Every answer waited until the last player was served.");
+    }
+
     [Fact]
     public void A_commit_that_the_disk_fails_is_never_answered_and_what_was_served_on_top_of_it_is_undone()
     {
@@ -524,6 +574,24 @@ public class ConnectionTests : ServerTest
     }
 
     [Fact]
+    public void A_player_who_reads_nothing_for_a_while_then_hears_every_answer_whole_and_in_its_order()
+    {
+        var wren = Play();
+
+        // Both ends hold little, so that the answers fill the socket long before the player reads again: some leave whole, one
+        // in part, and the rest wait for room.
+        ConnectionOf("Wren").Socket.SendBufferSize = 1;
+        wren.Socket!.ReceiveBufferSize = 1;
+        var channels = Enumerable.Range(0, 600).Select(turn => (uint)(2 + turn % 29)).ToList();
+        foreach (var channel in channels)
+        {
+            wren.Tell(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = channel });
+        }
+
+        Assert.Equal(channels, Moves(wren, channels.Count));
+    }
+
+    [Fact]
     public void The_log_is_copied_into_the_database_file_while_the_server_runs()
     {
         // A new account is a few pages, far fewer than would make SQLite copy the log at the end of a commit by itself.
@@ -538,14 +606,19 @@ public class ConnectionTests : ServerTest
         }, TimeSpan.FromSeconds(10)));
     }
 
-    [Fact]
-    public void While_players_never_stop_changing_things_the_log_starts_again_from_its_beginning_and_loses_nothing()
+    /// <summary>The log starts again as soon as it can, or grows to its longest first, so that the game's thread copies seldom.</summary>
+    [Theory]
+    [InlineData(0, 50, 10)]
+    [InlineData(2 << 20, 3, 30)]
+    public void While_players_never_stop_changing_things_the_log_starts_again_from_its_beginning_and_loses_nothing(
+        long longestLog, int starts, int seconds)
     {
         // Each player moves from channel to channel, one answer at a time, so that some commit is always under way while the log
         // is copied into the database file beside them.
         const int players = 4;
         var clients = Enumerable.Range(0, players).Select(index => Play($"Mover{index}")).ToList();
         Server.Database.Checkpoints.Interval = TimeSpan.FromMilliseconds(20);
+        Server.Database.Checkpoints.LongestLog = longestLog;
         var answered = new uint[players];
         using var stop = new CancellationTokenSource();
         var moving = clients.Select((client, index) => new Thread(() =>
@@ -564,8 +637,17 @@ public class ConnectionTests : ServerTest
         {
             Assert.True(SpinWait.SpinUntil(() => answered.All(channel => channel > 0), TimeSpan.FromSeconds(10)));
             // A copy is made every 20 ms; by chance alone, between commits, the log started again about once a second.
-            var first = LogStarts();
-            Assert.True(SpinWait.SpinUntil(() => LogStarts() >= first + 50, TimeSpan.FromSeconds(10)), "The log seldom started again.");
+            // What the log held before it first started again here was written as the players came.
+            var (first, longest) = (Log().Starts, 0L);
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                var (started, length) = Log();
+                if (started > first) longest = Math.Max(longest, length);
+                return started >= first + starts && longest >= longestLog;
+            }, TimeSpan.FromSeconds(seconds)), "The log seldom started again, or never grew to its longest.");
+
+            // It started again not long after it had grown to its longest.
+            Assert.InRange(longest, longestLog, longestLog + (8 << 20));
         }
         finally
         {
@@ -676,12 +758,38 @@ public class ConnectionTests : ServerTest
         Assert.Equal("ATLAS", content.Requested[0]);
     }
 
-    /// <summary>How many times the log has started from its beginning, which the fourth word of its header counts.</summary>
-    private uint LogStarts()
+    /// <summary>
+    /// How many times the log has started from its beginning, which the fourth word of its header counts, and how many bytes of
+    /// frames it holds since, as far as a look at a file being written can tell: the frames of one start carry the two salts that
+    /// its header holds, and the first frame that doesn't was left from an earlier start.
+    /// </summary>
+    private (uint Starts, long Length) Log()
     {
         using var log = new FileStream(Server.Database.LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        Span<byte> header = stackalloc byte[16];
-        return log.Read(header) == header.Length ? System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header[12..]) : 0;
+        Span<byte> header = stackalloc byte[24];
+        if (log.Read(header) < header.Length) return (0, 0);
+
+        var starts = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header[12..]);
+        var frameSize = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header[8..]) + 24L;
+        var salts = header[16..24].ToArray();
+        Span<byte> frame = stackalloc byte[24];
+        var frames = 0L;
+        while (RandomAccess.Read(log.SafeFileHandle, frame, 32 + frames * frameSize) == frame.Length && frame[8..16].SequenceEqual(salts))
+        {
+            frames++;
+        }
+
+        return (starts, frames * frameSize);
+    }
+
+    /// <summary>A player whose expansion of the bag the server serves, and whose connection it then cuts in place of the answer.</summary>
+    private WireClient CutOffAmidAnExpansion()
+    {
+        var client = Play();
+        Server.CutBeforeNextAnswer();
+        client.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        client.PumpUntil(client.IsDisConnect);
+        return client;
     }
 
     private Connection ConnectionOf(string player) =>

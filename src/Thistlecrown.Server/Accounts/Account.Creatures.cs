@@ -254,5 +254,14 @@ public sealed partial class Account
     private static _stCreatureEquipItem EquippedToWire(Item item) => new() { kEquipItemKey = item.Key };
 
     /// <summary>The creature, for reading only: it goes into no caller's hands, so that reading it is no change.</summary>
-    private Creature? Owned(ulong key) => creatures.Find(creature => creature.Key == key);
+    private Creature? Owned(ulong key)
+    {
+        // A walk rather than a search by a delegate, which each of a team's creatures would make.
+        foreach (var creature in creatures)
+        {
+            if (creature.Key == key) return creature;
+        }
+
+        return null;
+    }
 }

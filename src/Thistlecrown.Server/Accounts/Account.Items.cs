@@ -15,7 +15,15 @@ public sealed partial class Account
     /// <summary>Whether that many more pieces of equipment fit; stacks of materials take no room.</summary>
     public bool HasRoomForItems(int count = 1) => items.Count(item => item.IsEquipment) + count <= ItemCapacity;
 
-    public Item? FindItem(ulong key) => Items.Find(item => item.Key == key);
+    public Item? FindItem(ulong key)
+    {
+        foreach (var item in Items)
+        {
+            if (item.Key == key) return item;
+        }
+
+        return null;
+    }
 
     /// <summary>The item, or a refusal with <paramref name="whenMissing"/>.</summary>
     public Item GetItem(ulong key, Enum whenMissing) => FindItem(key) ?? throw new Refusal(whenMissing);

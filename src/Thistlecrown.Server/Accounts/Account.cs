@@ -10,8 +10,10 @@ public sealed partial class Account
 {
     private readonly Dictionary<string, OpenDocument> openParts = [];
 
-    // The parts as the last commit left them, each with the bytes it is stored as, while the account is kept between requests.
-    private readonly Dictionary<string, (object State, StoredBytes Stored)> keptParts = [];
+    // The parts as the last commit left them, each opened as it was and holding the bytes it is stored as, while the account is kept
+    // between requests: the next transaction opens the same object again, so that a kept account is handed nothing new for a part
+    // that it reads again.
+    private readonly Dictionary<string, OpenDocument> keptParts = [];
 
     // The stored parts that this transaction read all at once and has not opened yet, and whether it did (see ReadAllParts).
     private readonly Dictionary<string, StoredBytes> partsRead = [];
@@ -51,9 +53,16 @@ public sealed partial class Account
     /// <summary>The tower floors whose VIP reward was taken.</summary>
     public HashSet<StageId> TowerVipRewards { get => Touched(field); init; } = [];
 
+    // The transaction that holds this object, when it read the account itself. A kept account outlives many transactions, each
+    // new, so it holds the number of the one that took it instead (see AccountCache.Hold), and no kept account that a request
+    // opens points to something new.
+    private World? world;
+    private AccountCache? keeper;
+    private long holder;
+
     /// <summary>The transaction that holds this object; none while the account is kept between requests.</summary>
     [JsonIgnore]
-    public World World { get; internal set; } = null!;
+    public World World => world ?? keeper?.Holder(holder)!;
 
     public bool IsOnline => World.ConnectionOf(this) != null;
 
@@ -69,8 +78,7 @@ public sealed partial class Account
         var name = typeof(T).Name;
         if (!openParts.TryGetValue(name, out var open))
         {
-            openParts[name] = open = keptParts.Remove(name, out var kept)
-                ? PartRows.Reopen(World.Database, Number, name, kept.State, kept.Stored)
+            openParts[name] = open = keptParts.Remove(name, out var kept) ? kept
                 : hasReadAllParts ? PartRows.Open<T>(World.Database, Number, name, partsRead.Remove(name, out var read) ? read : null)
                 : PartRows.Open<T>(World.Database, Number, name);
         }
@@ -120,14 +128,14 @@ public sealed partial class Account
     /// </summary>
     internal void KeepParts()
     {
-        foreach (var (name, part) in openParts) keptParts[name] = (part.State, part.Keep());
+        foreach (var (name, part) in openParts) keptParts[name] = part;
         openParts.Clear();
     }
 
     /// <summary>Gives back what the kept parts held, for an account that is kept no longer.</summary>
     internal void ForgetParts()
     {
-        foreach (var (_, stored) in keptParts.Values) stored.Return();
+        foreach (var part in keptParts.Values) part.Release();
         keptParts.Clear();
     }
 
@@ -147,6 +155,27 @@ public sealed partial class Account
     /// </summary>
     [JsonIgnore]
     internal Standings.Held? KeptStanding { get; set; }
+
+    /// <summary>The transaction holds the account from now on: <paramref name="kept"/> tells that it took it from those kept.</summary>
+    internal void Enter(World holding, bool kept)
+    {
+        CameKept = kept;
+        if (!kept)
+        {
+            (world, keeper, holder) = (holding, null, 0);
+            return;
+        }
+
+        (world, keeper, holder) = (null, holding.Database.Cached, holding.HeldAs);
+    }
+
+    /// <summary>The transaction is over, and holds the account no longer, if it was the one that held it.</summary>
+    internal void Leave(World holding)
+    {
+        if (World != holding) return;
+
+        (world, holder) = (null, 0);
+    }
 
     /// <summary>Whether the transaction took the account from those kept between requests, as the last commit left it.</summary>
     internal bool CameKept { get; set; }

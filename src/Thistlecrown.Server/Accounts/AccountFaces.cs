@@ -38,8 +38,12 @@ public static class AccountFaces
         // A face as it was stays the one kept, so that an unchanged face gives the collector no new object that outlives the request.
         if (face == kept) return;
 
-        account.World.AfterCommit(() => faces[account.Number] = face);
+        KeepAfterCommit(account.World, faces, face);
     }
+
+    /// <summary>Every account that a commit stores comes by here, so the delegate is made only for a face that changed.</summary>
+    private static void KeepAfterCommit(World world, Dictionary<ulong, AccountFace> faces, AccountFace face) =>
+        world.AfterCommit(() => faces[face.Number] = face);
 
     private static Dictionary<ulong, AccountFace> Faces(World world) => Kept.GetValue(world.Server, _ => []);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Thistlecrown.Protocol._enRankError;
 using Grade = Thistlecrown.Tables.DATA_PVP_GRADE._enPvPGrade;
 
@@ -13,6 +14,9 @@ public sealed class RankModule : ServerModule
     private const int DiamondsPerHeroCoin = 10;
 
     private const int LiveRowsPerPage = 10;
+
+    /// <summary>The top's entries as the last ranking sent them, by place, each with the row that it was made of.</summary>
+    private static readonly ConditionalWeakTable<GameServer, List<(Standings.Shown Row, _stRankInfo Entry)>> KeptEntries = [];
     private const int LivePages = 3;
 
     public override void OnStart(World world)
@@ -67,7 +71,7 @@ public sealed class RankModule : ServerModule
     public void List(Caller caller, _stGetRankInfoListReq request)
     {
         var (world, account) = (caller.World, caller.Account);
-        var top = Standings.Top(world, TopCount).Select((row, place) => Entry(row, (uint)place + 1)).ToList();
+        var top = TopEntries(world);
 
         // The player's own entry is placed once, for both lists.
         var own = EntryOf(world, account);
@@ -108,6 +112,25 @@ public sealed class RankModule : ServerModule
                 m_kTotalHeroCoin = account.Balance(Wealth.HeroCoin),
             },
         });
+    }
+
+    /// <summary>
+    /// The entries of the top, each made anew only when its row or its place differs from those of the entry that the last ranking
+    /// sent there: the top rarely changes, and every request for the rankings shows it.
+    /// </summary>
+    private static List<_stRankInfo> TopEntries(World world)
+    {
+        var (rows, kept) = (Standings.Top(world, TopCount), KeptEntries.GetValue(world.Server, _ => []));
+        var entries = new List<_stRankInfo>(rows.Count + 1);
+        for (var index = 0; index < rows.Count; index++)
+        {
+            var (row, place) = (rows[index], (uint)index + 1);
+            entries.Add(index < kept.Count && kept[index].Row == row ? kept[index].Entry : Entry(row, place));
+        }
+
+        kept.Clear();
+        for (var index = 0; index < rows.Count; index++) kept.Add((rows[index], entries[index]));
+        return entries;
     }
 
     /// <summary>

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+
 namespace Thistlecrown.Server;
 
 /// <summary>
@@ -10,6 +13,8 @@ internal static class Standings
 {
     /// <summary>The accounts whose rows one statement reads, as a ranking of friends asks them.</summary>
     private const int AccountsAStatement = 32;
+
+    private static readonly ConditionalWeakTable<GameServer, TopRows> KeptTop = [];
 
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS arena_standings (
@@ -108,15 +113,20 @@ internal static class Standings
     {
         const string Top = "SELECT account, rating, name, level, leader, wins, losses, vip, shown FROM arena_standings "
             + "ORDER BY rating DESC, account LIMIT $0";
-        var rows = Store(world).Rows(Top, ReadShown, count);
-        if (rows.TrueForAll(row => row.IsFilled)) return rows;
-
-        foreach (var row in rows.Where(row => !row.IsFilled))
+        var top = KeptTop.GetValue(world.Server, _ => new TopRows());
+        var rows = Store(world).Rows(Top, top.Read, count);
+        if (!rows.TrueForAll(row => row.IsFilled))
         {
-            if (world.FindAccount(row.Account) is { } account) Enter(account);
+            foreach (var row in rows.Where(row => !row.IsFilled))
+            {
+                if (world.FindAccount(row.Account) is { } account) Enter(account);
+            }
+
+            rows = Store(world).Rows(Top, top.Read, count);
         }
 
-        return Store(world).Rows(Top, ReadShown, count);
+        top.Keep(rows);
+        return rows;
     }
 
     private static string AccountPlaces() => string.Join(", ", Enumerable.Range(0, AccountsAStatement).Select(place => $"${place}"));
@@ -225,6 +235,19 @@ internal static class Standings
 
     private static CreatureId LeaderOf(Account account) => account.LeaderId;
 
+    /// <summary>Whether the row, read as <see cref="ReadShown"/> reads it, gives just this record.</summary>
+    private static bool Holds(StoreRow row, Shown shown) =>
+        (ulong)row.GetInt64(0) == shown.Account && (int)row.GetInt64(1) == shown.Rating && (int)row.GetInt64(3) == shown.Level
+        && (CreatureId)row.GetInt64(4) == shown.Leader && (int)row.GetInt64(5) == shown.Wins && (int)row.GetInt64(6) == shown.Losses
+        && (int)row.GetInt64(7) == shown.Vip && row.GetInt64(8) != 0 == shown.IsFilled && IsText(row.GetSpan(2), shown.Name);
+
+    /// <summary>Whether the UTF-8 bytes are those of the text; a text too long for the stack is taken to differ.</summary>
+    private static bool IsText(ReadOnlySpan<byte> utf8, string text)
+    {
+        Span<byte> encoded = stackalloc byte[256];
+        return Encoding.UTF8.TryGetBytes(text, encoded, out var length) && encoded[..length].SequenceEqual(utf8);
+    }
+
     private static Shown ReadShown(StoreRow row) => new(
         (ulong)row.GetInt64(0), (int)row.GetInt64(1), row.GetString(2), (int)row.GetInt64(3), (CreatureId)row.GetInt64(4),
         (int)row.GetInt64(5), (int)row.GetInt64(6), (int)row.GetInt64(7), row.GetInt64(8) != 0);
@@ -247,6 +270,36 @@ internal static class Standings
 
         // Rows that showed the player before they kept its real-time record are filled again from their accounts when next shown.
         if (columns.Contains("shown") && !columns.Contains("live_wins")) store.Run("UPDATE arena_standings SET shown = 0");
+    }
+
+    /// <summary>
+    /// The top of the standings as a ranking last read it: every request for the rankings reads it, and it rarely changes, so a row
+    /// read again as it was gives back the record that was kept, with its name, rather than a new one.
+    /// </summary>
+    private sealed class TopRows
+    {
+        private readonly List<Shown> kept = [];
+
+        public TopRows() => Read = ReadAgain;
+
+        /// <summary>Reads a row of the top; the delegate is made once.</summary>
+        public Func<StoreRow, Shown> Read { get; }
+
+        public void Keep(List<Shown> rows)
+        {
+            kept.Clear();
+            kept.AddRange(rows);
+        }
+
+        private Shown ReadAgain(StoreRow row)
+        {
+            foreach (var shown in kept)
+            {
+                if (Holds(row, shown)) return shown;
+            }
+
+            return ReadShown(row);
+        }
     }
 
     /// <summary>What an account's row of the standings holds of it and of its record.</summary>

@@ -19,6 +19,9 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     private const int LongestBacklog = 4 << 20;
     private const int HeldCapacity = 2 * Packet.MaxSize;
 
+    /// <summary>So many bytes at most go to the socket in one write of packets that leave as they are released.</summary>
+    public const int LongestWrite = 64 << 10;
+
     /// <summary>So many packets go to the socket in one write; the kernel takes a thousand at most.</summary>
     private const int MostGathered = 64;
     private static readonly TimeSpan HeartbeatInterval = TimeSpan.FromSeconds(30);
@@ -182,16 +185,20 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     }
 
     /// <summary>
-    /// Packets that the rounds held back until their commit was durable, in their order: queued and written together, many to a
-    /// write, so that nothing waits in the queue but for room in the socket; on a connection closed since, they are tried once.
+    /// Packets that the rounds held back until their commit was durable, those of <paramref name="packets"/> at
+    /// <paramref name="places"/>, in their order: written together, many to a write, and queued only for what the socket has no room
+    /// for; on a connection closed since, they are tried once. <paramref name="outgoing"/> is the caller's to copy them into.
     /// </summary>
-    internal void Release(List<byte[]> packets)
+    internal void Release(List<byte[]> packets, List<int> places, byte[] outgoing)
     {
         lock (sending)
         {
             if (isShut) return;
 
-            foreach (var packet in packets) Queue(packet);
+            // With nothing before them in the queue, they go to the socket at once, copied together, and no queue of this lasting
+            // connection holds a packet that the socket took.
+            var next = unsent.Count == 0 && !overflows && !failedToWrite ? WriteAtOnce(packets, places, outgoing) : 0;
+            for (; next < places.Count; next++) Queue(packets[places[next]]);
             if (!IsClosed)
             {
                 FlushHere();
@@ -363,6 +370,48 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     {
         unsent.Clear();
         (written, backlog) = (0, 0);
+    }
+
+    /// <summary>
+    /// Writes the packets at the places, copied into <paramref name="outgoing"/> as many as fit, while the socket takes them whole;
+    /// gives the number of the first place that it did not write whole, whose written part <see cref="written"/> tells. Under the
+    /// lock of sending, with nothing queued.
+    /// </summary>
+    private int WriteAtOnce(List<byte[]> packets, List<int> places, byte[] outgoing)
+    {
+        var next = 0;
+        while (next < places.Count)
+        {
+            var (end, length) = (next, 0);
+            while (end < places.Count && length + packets[places[end]].Length <= outgoing.Length)
+            {
+                packets[places[end]].CopyTo(outgoing, length);
+                length += packets[places[end]].Length;
+                end++;
+            }
+
+            // A packet longer than one write waits in the queue, which writes it as it is.
+            if (end == next) return next;
+
+            var sent = Socket.Send(outgoing.AsSpan(0, length), SocketFlags.None, out var error);
+            if (error == SocketError.WouldBlock) return next;
+            if (error != SocketError.Success)
+            {
+                failedToWrite = true;
+                server.Readiness.Ring();
+                return places.Count;
+            }
+
+            // What the socket took whole has gone; one that it took in part is queued first, with how much of it was written.
+            for (; next < end && sent >= packets[places[next]].Length; next++) sent -= packets[places[next]].Length;
+            if (next < end)
+            {
+                written = sent;
+                return next;
+            }
+        }
+
+        return next;
     }
 
     /// <summary>Writes what waits while the socket takes it whole, many packets to a write; under the lock of sending.</summary>

@@ -25,6 +25,10 @@ internal sealed class Delivery : IDisposable
     private int lastWriter;
     private int handedOver;
     private bool isOnDisk;
+
+    // The threads that wait for the disk or for the writing, which are woken at each change; the thread of the delivery waits only
+    // for batches, so that a writer done with its share doesn't wake it for nothing.
+    private int settling;
     private (Batch Batch, string Reason)? failure;
     private bool stopping;
 
@@ -106,7 +110,15 @@ internal sealed class Delivery : IDisposable
     {
         lock (gate)
         {
-            while (isOnDisk) Monitor.Wait(gate);
+            settling++;
+            try
+            {
+                while (isOnDisk) Monitor.Wait(gate);
+            }
+            finally
+            {
+                settling--;
+            }
         }
     }
 
@@ -115,7 +127,15 @@ internal sealed class Delivery : IDisposable
     {
         lock (gate)
         {
-            while (waiting.Count > 0 || unwritten > 0) Monitor.Wait(gate);
+            settling++;
+            try
+            {
+                while (waiting.Count > 0 || unwritten > 0) Monitor.Wait(gate);
+            }
+            finally
+            {
+                settling--;
+            }
         }
     }
 
@@ -137,7 +157,7 @@ internal sealed class Delivery : IDisposable
         lock (gate)
         {
             unwritten -= shares;
-            Monitor.PulseAll(gate);
+            TellSettling();
         }
     }
 
@@ -154,7 +174,7 @@ internal sealed class Delivery : IDisposable
                 {
                     isOnDisk = false;
                     if (!isDurable) failure = (batch, reason!);
-                    Monitor.PulseAll(gate);
+                    TellSettling();
                 }
 
                 diskIsFree();
@@ -183,7 +203,13 @@ internal sealed class Delivery : IDisposable
         }
 
         handedOver++;
-        Monitor.PulseAll(gate);
+        TellSettling();
+    }
+
+    /// <summary>Wakes the threads that wait for the disk or for the writing to look again; under the lock.</summary>
+    private void TellSettling()
+    {
+        if (settling > 0) Monitor.PulseAll(gate);
     }
 
     /// <summary>The first batch that waits, left in the queue until its writers have it; null once stopping with nothing left.</summary>

@@ -23,12 +23,6 @@ public sealed class GameServer : IDisposable
     private static readonly TimeSpan SleepBesideTheDisk = TimeSpan.FromMilliseconds(1);
     private static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
-    /// <summary>
-    /// A round of a server serving in the background ends once it has served this long, and passes the turns it has yet to give to
-    /// the next round: its answers leave only at its end, so that after a pause, when hundreds of players are waiting, the first
-    /// of them need not wait until the last has been served.
-    /// </summary>
-    private static readonly TimeSpan LongestRound = TimeSpan.FromMilliseconds(1);
 
     private readonly Lock gate = new();
     private readonly List<Connection> connections = [];
@@ -93,6 +87,13 @@ public sealed class GameServer : IDisposable
     internal NameRules Names { get; }
 
     internal Readiness Readiness { get; } = new();
+
+    /// <summary>
+    /// A round of a server serving in the background ends once it has served this long, and passes the turns it has yet to give to
+    /// the next round: its answers leave only at its end, so that after a pause, when hundreds of players are waiting, the first
+    /// of them need not wait until the last has been served. A test may lengthen it.
+    /// </summary>
+    internal TimeSpan LongestRound { get; set; } = TimeSpan.FromMilliseconds(1);
 
     /// <summary>Where the packet being served lies; one is enough, since one request is served at a time.</summary>
     internal byte[] PacketBuffer { get; } = new byte[Packet.MaxSize];
@@ -254,15 +255,17 @@ public sealed class GameServer : IDisposable
     /// One round: every waiting visitor is let in, and each connection that can go on gets one turn, which serves a few of its
     /// requests, so that nobody waits long behind a client that sends many. The round's changes are committed together, and its
     /// answers leave once that commit is durable; while the disk still holds the last commit, the next round is served meanwhile
-    /// and joins this one. A round that has served for <see cref="LongestRound"/> ends there, and the next one begins with the
-    /// connections that it passed over. A server that serves only when asked finishes each round before the next, with every turn
-    /// in it, so that a run repeats exactly. True when anything moved.
+    /// and joins this one. A round that has served for <see cref="LongestRound"/> ends there, and so does one that began while the
+    /// disk held a commit, once the disk is free, so that what it and the rounds before it served is committed at once; the next
+    /// one begins with the connections that it passed over. A server that serves only when asked finishes each round before the
+    /// next, with every turn in it, so that a run repeats exactly. True when anything moved.
     /// </summary>
     private bool Pump()
     {
         var started = Stopwatch.GetTimestamp();
         var moved = Accept();
         var turns = Turns();
+        var waitsForDisk = Options.ServesInBackground && !Delivery.IsDiskFree;
         Group.Open();
         try
         {
@@ -271,7 +274,8 @@ public sealed class GameServer : IDisposable
                 var connection = turns[turn];
                 moved |= connection.Pump();
                 if (connection.NeedsTurn) unfinished.Add(connection);
-                if (turn + 1 == turns.Count || !Options.ServesInBackground || Stopwatch.GetElapsedTime(started) < LongestRound) continue;
+                if (turn + 1 == turns.Count || !Options.ServesInBackground) continue;
+                if (Stopwatch.GetElapsedTime(started) < LongestRound && !(waitsForDisk && Delivery.IsDiskFree)) continue;
 
                 for (var next = turn + 1; next < turns.Count; next++) passed.Add(turns[next]);
                 moved = true;
@@ -365,7 +369,9 @@ public sealed class GameServer : IDisposable
         if (now - lastSweep < SweepInterval && now >= lastSweep) return;
 
         lastSweep = now;
-        connections.ForEach(connection => connection.CheckTimes(now));
+
+        // A loop rather than a delegate, which would be made at every round, since it holds the time.
+        foreach (var connection in connections) connection.CheckTimes(now);
         Sessions.DropExpired(now);
     }
 

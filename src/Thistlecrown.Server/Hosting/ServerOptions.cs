@@ -59,8 +59,15 @@ public sealed record ServerOptions
     /// <summary>Gets what a client sent that this server has no answer for, once for each connection that sends such things.</summary>
     public Action<string> LogWarning { get; init; } = text => Console.Error.WriteLine($"Warning: {text}");
 
+    private static readonly Action<string> Unheard = _ => { };
+
     /// <summary>Gets what is wrong on a client's side: a refused request, or garbage on a connection.</summary>
-    public Action<string> LogInfo { get; init; } = _ => { };
+    public Action<string> LogInfo { get; init; } = Unheard;
+
+    /// <summary>
+    /// Whether anybody hears <see cref="LogInfo"/>: a crowd's requests are refused often, and a line for nobody is not written.
+    /// </summary>
+    internal bool LogsInfo => LogInfo != Unheard;
 
     /// <summary>Told each time a handler has run or refused, and whether it changed anything. A repeated answer does not count.</summary>
     public Action<ReceivedMessage, bool> OnServed { get; init; } = (_, _) => { };

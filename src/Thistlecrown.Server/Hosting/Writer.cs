@@ -5,19 +5,31 @@ namespace Thistlecrown.Server;
 /// writer, which gathers what the batches hold for it, in their order, and writes it in one go; the sockets of connections closed
 /// meanwhile are shut after what was said to them before. The connections of players who asked something are written first, so
 /// that an answer waits for no line of chat that other players hear, not even one of an earlier batch; the writers need not wait
-/// for each other, and one that is slow to write holds up only its own share.
+/// for each other, and one that is slow to write holds up only its own share. The packets themselves are new, and the writer
+/// lasts: it holds each once, in one list, and a connection's turn is a list of numbers in it, so that the collector finds the
+/// young packets that the writer holds in a few places rather than in a list of every connection's.
 /// </summary>
 internal sealed class Writer : IDisposable
 {
+    /// <summary>So many packets held, and the writer writes every connection that waits before it gathers more.</summary>
+    private const int MostHeld = 8192;
+
     private readonly object gate = new();
     private readonly Queue<(Batch.Share Share, bool Writes)> handed = new();
     private readonly List<(Batch.Share Share, bool Writes)> taken = [];
-    private readonly Dictionary<Connection, List<byte[]>> unwritten = [];
+    private readonly Dictionary<Connection, List<int>> unwritten = [];
+
+    // Every packet gathered since every connection was last written, once however many connections hear it; the numbers that the
+    // connections hold are places in it.
+    private readonly List<byte[]> packets = [];
+
+    // What one write takes to a socket, copied here, so that a packet that leaves at once is held by nothing that lasts.
+    private readonly byte[] outgoing = new byte[Connection.LongestWrite];
 
     // A connection may stand in both lines, or in one twice; what it holds is written at its first turn, and the later ones pass.
     private readonly Queue<Connection> answered = new();
     private readonly Queue<Connection> told = new();
-    private readonly Stack<List<byte[]>> spare = new();
+    private readonly Stack<List<int>> spare = new();
     private readonly Delivery delivery;
     private readonly int number;
     private readonly Thread thread;
@@ -58,9 +70,10 @@ internal sealed class Writer : IDisposable
     {
         while (true)
         {
-            if (unwritten.Count == 0 && merged > 0)
+            if (unwritten.Count == 0)
             {
-                delivery.Wrote(merged);
+                packets.Clear();
+                if (merged > 0) delivery.Wrote(merged);
                 merged = 0;
             }
 
@@ -68,7 +81,18 @@ internal sealed class Writer : IDisposable
 
             foreach (var (share, writes) in taken) Merge(share, writes);
             taken.Clear();
-            WriteNext();
+
+            // While shares keep coming, the connections that wait would never all have been written; past so many packets, they are,
+            // in their usual order, so that the packets held stay few.
+            if (packets.Count < MostHeld)
+            {
+                WriteNext();
+                continue;
+            }
+
+            while (WriteNext())
+            {
+            }
         }
     }
 
@@ -92,12 +116,13 @@ internal sealed class Writer : IDisposable
         {
             foreach (var (connection, listeners, packet) in share.Packets)
             {
-                if (connection != null) Gather(connection, packet);
+                var place = -1;
+                if (connection != null) Gather(connection, packet, ref place);
                 if (listeners == null) continue;
 
                 foreach (var listener in listeners)
                 {
-                    if (listener.Writer == number) Gather(listener, packet);
+                    if (listener.Writer == number) Gather(listener, packet, ref place);
                 }
             }
 
@@ -116,15 +141,24 @@ internal sealed class Writer : IDisposable
         merged++;
     }
 
-    private void Gather(Connection connection, byte[] packet)
+    /// <summary>
+    /// Gathers the packet for the connection; <paramref name="place"/> is its place among those held, or -1 until it has one.
+    /// </summary>
+    private void Gather(Connection connection, byte[] packet, ref int place)
     {
-        if (!unwritten.TryGetValue(connection, out var packets))
+        if (!unwritten.TryGetValue(connection, out var places))
         {
-            unwritten[connection] = packets = spare.TryPop(out var kept) ? kept : [];
+            unwritten[connection] = places = spare.TryPop(out var kept) ? kept : [];
             told.Enqueue(connection);
         }
 
-        packets.Add(packet);
+        if (place < 0)
+        {
+            place = packets.Count;
+            packets.Add(packet);
+        }
+
+        places.Add(place);
     }
 
     /// <summary>Writes the next connection in line, those of the players who asked first; false when none holds anything.</summary>
@@ -144,12 +178,12 @@ internal sealed class Writer : IDisposable
     /// </summary>
     private bool WriteNow(Connection connection)
     {
-        if (!unwritten.Remove(connection, out var packets)) return false;
+        if (!unwritten.Remove(connection, out var places)) return false;
 
         delivery.Writing(connection);
-        connection.Release(packets);
-        packets.Clear();
-        spare.Push(packets);
+        connection.Release(packets, places, outgoing);
+        places.Clear();
+        spare.Push(places);
         return true;
     }
 }

@@ -44,7 +44,7 @@ internal sealed class Dispatcher(GameServer server)
         }
         catch (Refusal refusal)
         {
-            server.Options.LogInfo($"Refused {request}: {refusal.Code}.");
+            if (server.Options.LogsInfo) server.Options.LogInfo($"Refused {request}: {refusal.Code}.");
             server.Options.OnServed(request, false);
             if (FailureAnswer.TrySend(connection, request.Info, refusal.Code)) return;
 

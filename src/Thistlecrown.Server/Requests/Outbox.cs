@@ -18,6 +18,13 @@ internal sealed class Outbox
         return packet;
     }
 
+    /// <summary>Empties the outbox for another transaction.</summary>
+    public void Clear()
+    {
+        letters.Clear();
+        failure = null;
+    }
+
     /// <summary>Senders towards a connection, or towards nobody.</summary>
     public ServerProxies To(Connection? receiver) => new(new Address(this, receiver));
 

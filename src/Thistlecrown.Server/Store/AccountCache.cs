@@ -20,7 +20,27 @@ internal sealed class AccountCache
     // Every request takes an account out and its commit puts it back, so the nodes are used again rather than made anew each time.
     private readonly Stack<LinkedListNode<(ulong Number, Account Account, StoredBytes Stored)>> spares = new();
 
+    // The transactions that hold kept accounts now, by the number that those accounts know them by. Kept accounts last, and each
+    // transaction is new: an account that pointed to the one that holds it would be an old object pointing to a new one, which the
+    // collector must look for at every collection, in every kept account that a request opened. So they point to none, and the
+    // few transactions open at once are held here.
+    private readonly Dictionary<long, World> holders = [];
+    private long lastHolder;
+
     public bool Holds(ulong number) => byNumber.ContainsKey(number);
+
+    /// <summary>Holds the transaction, which the kept accounts it takes then find by the number given.</summary>
+    public long Hold(World world)
+    {
+        holders[++lastHolder] = world;
+        return lastHolder;
+    }
+
+    /// <summary>The transaction of that number, or null once it is over.</summary>
+    public World? Holder(long number) => holders.GetValueOrDefault(number);
+
+    /// <summary>The transaction is over.</summary>
+    public void LetGo(long number) => holders.Remove(number);
 
     /// <summary>Takes the account out, for a transaction that will give it back if it commits.</summary>
     public bool TryTake(ulong number, out Account account, out StoredBytes stored)

@@ -11,13 +11,16 @@ namespace Thistlecrown.Server;
 /// <remarks>
 /// The log starts from its beginning again only when a transaction begins while every commit in it has been copied. Under a crowd
 /// the game's thread commits every millisecond or so, always while the copy beside it runs, so the log would never start again and
-/// grow for as long as the crowd plays. So once a copy has copied all that the log held as it began, the game's thread copies the
-/// little committed since, right after its next commit and before its next transaction (<see cref="CopyTheRest"/>), and that
-/// transaction writes the log from its beginning.
+/// grow for as long as the crowd plays. So once a copy has copied all that the log held as it began, and the log has grown to
+/// <see cref="LongestLog"/>, the game's thread copies the little committed since, right after its next commit and before its next
+/// transaction (<see cref="CopyTheRest"/>), and that transaction writes the log from its beginning. That copy waits for the disk
+/// twice on the game's thread, where every player waits behind it, so it is made only as often as the log's length needs.
 /// </remarks>
 internal sealed class Checkpoints : IDisposable
 {
     private const string CopySql = "PRAGMA wal_checkpoint(PASSIVE)";
+    private const string PageSizeSql = "PRAGMA page_size";
+    private const int FrameHeaderSize = 24;
 
     private readonly object gate = new();
 
@@ -26,6 +29,7 @@ internal sealed class Checkpoints : IDisposable
     private readonly SqliteConnection connection;
     private readonly Action<string> logError;
     private readonly Thread thread;
+    private readonly long frameSize;
     private bool hasCommits;
     private bool leftToTheGame;
     private bool stopping;
@@ -35,12 +39,25 @@ internal sealed class Checkpoints : IDisposable
         this.logError = logError;
         connection = new SqliteConnection(connectionString);
         connection.Open();
+        using (var command = connection.CreateCommand())
+        {
+            // Each frame of the log is a page of the file behind a header of its own.
+            command.CommandText = PageSizeSql;
+            frameSize = (long)command.ExecuteScalar()! + FrameHeaderSize;
+        }
+
         thread = new Thread(CopyAtIntervals) { Name = "Game server checkpoints", IsBackground = true };
         thread.Start();
     }
 
     /// <summary>How long the copies beside the commits wait for each other; a test may shorten it.</summary>
     public TimeSpan Interval { get; set; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// How long the log may grow, in bytes, before the game's thread copies what was committed since the copy beside it, so that
+    /// the log starts again; a log that the commits leave alone long enough starts again by itself, however short.
+    /// </summary>
+    public long LongestLog { get; set; } = 64 << 20;
 
     /// <summary>Commits were made durable in the log since the last copy.</summary>
     public void NoteCommits()
@@ -98,30 +115,34 @@ internal sealed class Checkpoints : IDisposable
             }
 
             bool copiedAll;
-            lock (copying) copiedAll = Copy();
-            lock (gate) leftToTheGame |= copiedAll;
+            long frames;
+            lock (copying) (copiedAll, frames) = Copy();
+            lock (gate) leftToTheGame |= copiedAll && frames * frameSize >= LongestLog;
         }
     }
 
-    /// <summary>Copies the log into the database file as far as no reader needs it; true when it copied every frame it found.</summary>
-    private bool Copy()
+    /// <summary>
+    /// Copies the log into the database file as far as no reader needs it: whether it copied every frame it found, and how many
+    /// frames the log holds.
+    /// </summary>
+    private (bool CopiedAll, long Frames) Copy()
     {
         try
         {
             using var command = connection.CreateCommand();
             command.CommandText = CopySql;
             using var result = command.ExecuteReader();
-            if (!result.Read()) return false;
+            if (!result.Read()) return (false, 0);
 
             // Whether it was kept from part of its work, how many frames the log holds, and how many of them are in the file.
             var (busy, frames, copied) = (result.GetInt64(0), result.GetInt64(1), result.GetInt64(2));
-            return busy == 0 && frames > 0 && copied == frames;
+            return (busy == 0 && frames > 0 && copied == frames, frames);
         }
         catch (SqliteException error)
         {
             logError($"The log could not be copied into the database file: {error.Message}");
             NoteCommits();
-            return false;
+            return (false, 0);
         }
     }
 }

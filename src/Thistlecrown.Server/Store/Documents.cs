@@ -91,7 +91,7 @@ internal static class Documents
 internal sealed class OpenDocument
 {
     private readonly object state;
-    private readonly DocumentSave save;
+    private readonly DocumentHome home;
     private readonly IOpeningChange? opening;
     private int length;
 
@@ -102,9 +102,9 @@ internal sealed class OpenDocument
     private byte[]? untouchedAsOpened;
 
     /// <summary>Keeps the document as the state is now: for state that is new, or that opening changed.</summary>
-    public OpenDocument(object state, DocumentSave save)
+    public OpenDocument(object state, DocumentHome home)
     {
-        (this.state, this.save) = (state, save);
+        (this.state, this.home) = (state, home);
         var opened = Documents.WriteScratch(state);
         length = opened.Length;
         asOpened = ArrayPool<byte>.Shared.Rent(length);
@@ -116,9 +116,9 @@ internal sealed class OpenDocument
     /// Keeps the stored document that the state was read from, and its buffer, which it gives back; <paramref name="opening"/> is
     /// what opening changed that is no change to store.
     /// </summary>
-    public OpenDocument(object state, StoredBytes stored, DocumentSave save, IOpeningChange? opening = null)
+    public OpenDocument(object state, StoredBytes stored, DocumentHome home, IOpeningChange? opening = null)
     {
-        (this.state, this.save, this.opening) = (state, save, opening);
+        (this.state, this.home, this.opening) = (state, home, opening);
         (asOpened, length) = (stored.Buffer, stored.Length);
         if (!Documents.ChecksUntouched || state is not Account account) return;
 
@@ -129,6 +129,9 @@ internal sealed class OpenDocument
     }
 
     public object State => state;
+
+    /// <summary>Whether this is an account that goes back to those kept between requests when its transaction ends.</summary>
+    public bool IsKept { get; init; }
 
     public void SaveIfChanged()
     {
@@ -143,7 +146,7 @@ internal sealed class OpenDocument
         (state as Account)?.Untouch();
         if (now.SequenceEqual(opened) || opening?.IsAllThatChanged(now, opened) == true) return;
 
-        save(now);
+        home.Save(now);
 
         // What is stored now, for an object kept beyond its transaction.
         var stored = ArrayPool<byte>.Shared.Rent(now.Length);
@@ -194,8 +197,34 @@ internal sealed class OpenDocument
     }
 }
 
-/// <summary>Stores a document from its UTF-8 bytes, which are valid only during the call.</summary>
-internal delegate void DocumentSave(ReadOnlySpan<byte> utf8);
+/// <summary>
+/// Where a document is stored: an account's own row, one of its parts, or a document that the world shares, by its name. It is
+/// a value rather than a delegate, since every request opens an account and its parts and would make one for each.
+/// </summary>
+internal readonly struct DocumentHome
+{
+    private readonly Database database;
+    private readonly ulong account;
+    private readonly string? name;
+    private readonly bool isShared;
+
+    private DocumentHome(Database database, ulong account, string? name, bool isShared) =>
+        (this.database, this.account, this.name, this.isShared) = (database, account, name, isShared);
+
+    public static DocumentHome Account(Database database, ulong account) => new(database, account, null, isShared: false);
+
+    public static DocumentHome Part(Database database, ulong account, string name) => new(database, account, name, isShared: false);
+
+    public static DocumentHome Shared(Database database, string name) => new(database, 0, name, isShared: true);
+
+    /// <summary>Stores the document from its UTF-8 bytes, which are valid only during the call.</summary>
+    public void Save(ReadOnlySpan<byte> utf8)
+    {
+        if (isShared) database.SaveShared(name!, utf8);
+        else if (name != null) PartRows.Save(database, account, name, utf8);
+        else database.SaveAccount(account, utf8);
+    }
+}
 
 /// <summary>What opening a stored object changed in it without that being a change to store.</summary>
 internal interface IOpeningChange

@@ -24,18 +24,13 @@ internal static class PartRows
     /// <summary>The part from its row as already read, or a new one when <paramref name="stored"/> says that it has none.</summary>
     public static OpenDocument Open<T>(Database database, ulong account, string name, StoredBytes? stored) where T : class, new()
     {
-        void Save(ReadOnlySpan<byte> utf8) => PartRows.Save(database, account, name, utf8);
-
-        return stored is { } bytes ? new OpenDocument(bytes.Read<T>(), bytes, Save) : new OpenDocument(new T(), Save);
+        var home = DocumentHome.Part(database, account, name);
+        return stored is { } bytes ? new OpenDocument(bytes.Read<T>(), bytes, home) : new OpenDocument(new T(), home);
     }
 
     /// <summary>Every stored part of the account, by name.</summary>
     public static List<(string Name, StoredBytes Stored)> ReadAll(Database database, ulong account) =>
         database.Rows("SELECT name, state FROM parts WHERE account = $0", rows => (rows.GetString(0), StoredBytes.Read(rows, 1)), account);
-
-    /// <summary>A part as a commit stored it, kept since, which is <paramref name="stored"/> in the row.</summary>
-    public static OpenDocument Reopen(Database database, ulong account, string name, object state, StoredBytes stored) =>
-        new(state, stored, changed => Save(database, account, name, changed));
 
     public static void Save(Database database, ulong account, string name, string state) =>
         Save(database, account, name, Encoding.UTF8.GetBytes(state));

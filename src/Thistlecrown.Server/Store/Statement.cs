@@ -78,13 +78,13 @@ internal sealed class Statement : IDisposable
     /// <exception cref="SqliteException">The store refused the statement.</exception>
     public bool Step()
     {
-        var waited = Stopwatch.StartNew();
+        var started = Stopwatch.GetTimestamp();
         while (true)
         {
             var rc = raw.sqlite3_step(statement);
             if (rc == raw.SQLITE_ROW) return true;
             if (rc == raw.SQLITE_DONE) return false;
-            if (rc is not (raw.SQLITE_BUSY or raw.SQLITE_LOCKED) || waited.Elapsed >= LongestBusy)
+            if (rc is not (raw.SQLITE_BUSY or raw.SQLITE_LOCKED) || Stopwatch.GetElapsedTime(started) >= LongestBusy)
             {
                 Reset();
                 SqliteException.ThrowExceptionForRC(rc, db);

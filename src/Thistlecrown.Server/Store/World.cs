@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Thistlecrown.Server;
 
 /// <summary>
@@ -6,8 +8,13 @@ namespace Thistlecrown.Server;
 /// </summary>
 public sealed class World : IDisposable
 {
-    private readonly Dictionary<ulong, OpenDocument> accounts = [];
-    private readonly HashSet<ulong> stored = [];
+    // Every request makes a world, which opens an account or a few and sends something: the table of its accounts and its outbox are
+    // the thread's, emptied and used again by its next request, rather than made anew each time. An edit outside the requests may
+    // hand its accounts out beyond its end, so it makes its own.
+    [ThreadStatic]
+    private static (Dictionary<ulong, OpenDocument> Accounts, Outbox Outbox)? spare;
+
+    private readonly Dictionary<ulong, OpenDocument> accounts;
     private readonly bool keepsAccounts;
     private readonly bool readsOnly;
     // Most requests open no shared document or rows, report no deed and leave nothing for after the commit, so these are made
@@ -21,6 +28,10 @@ public sealed class World : IDisposable
     private readonly long changesBefore;
     private bool committed;
     private bool committing;
+    private bool disposed;
+
+    // The number that the kept accounts it opened know it by, or 0 until it opens one.
+    private long heldAs;
 
     /// <param name="server">The server whose world it is.</param>
     /// <param name="keepsAccounts">
@@ -34,6 +45,9 @@ public sealed class World : IDisposable
     internal World(GameServer server, bool keepsAccounts = true, bool readsOnly = false)
     {
         (Server, this.keepsAccounts, this.readsOnly) = (server, keepsAccounts, readsOnly);
+        if (keepsAccounts && spare is { } reused) (accounts, Outbox, spare) = (reused.Accounts, reused.Outbox, null);
+        else (accounts, Outbox) = ([], new());
+
         var now = server.Options.UtcNow();
         Now = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc);
         // A request of a round joins the round's transaction; an edit outside the requests has one of its own; a request that only
@@ -81,9 +95,12 @@ public sealed class World : IDisposable
 
     internal GameServer Server { get; }
 
-    internal Outbox Outbox { get; } = new();
+    internal Outbox Outbox { get; }
 
     internal Database Database => Server.Database;
+
+    /// <summary>The number that the kept accounts which this transaction holds know it by (see <see cref="AccountCache.Hold"/>).</summary>
+    internal long HeldAs => heldAs != 0 ? heldAs : heldAs = Database.Cached.Hold(this);
 
     public Account? FindAccount(ulong number)
     {
@@ -109,9 +126,11 @@ public sealed class World : IDisposable
             account.Untouch();
         }
 
-        (account.World, account.CameKept) = (this, isKept);
-        accounts[number] = new OpenDocument(account, bytes, state => Database.SaveAccount(number, state), account.RechargeAsOpened());
-        if (keepsAccounts) stored.Add(number);
+        account.Enter(this, isKept);
+        accounts[number] = new OpenDocument(account, bytes, DocumentHome.Account(Database, number), account.RechargeAsOpened())
+        {
+            IsKept = keepsAccounts,
+        };
         return account;
     }
 
@@ -165,7 +184,7 @@ public sealed class World : IDisposable
         if (!shared.TryGetValue(name, out var open))
         {
             var state = Database.LoadShared<T>(name) ?? new T();
-            shared[name] = open = new OpenDocument(state, changed => Database.SaveShared(name, changed));
+            shared[name] = open = new OpenDocument(state, DocumentHome.Shared(Database, name));
         }
 
         return (T)open.State;
@@ -184,6 +203,9 @@ public sealed class World : IDisposable
 
     public void Dispose()
     {
+        if (disposed) return;
+
+        disposed = true;
         foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
         if (!committed) KeepUntouched();
         foreach (var document in accounts.Values) document.Release();
@@ -195,6 +217,11 @@ public sealed class World : IDisposable
         if (group == null) transaction?.Dispose();
         else if (!committed) group.RollBack();
         LetGoOfKept();
+        if (!keepsAccounts) return;
+
+        accounts.Clear();
+        Outbox.Clear();
+        spare = (accounts, Outbox);
     }
 
     internal Connection? ConnectionOf(Account account) =>
@@ -219,12 +246,21 @@ public sealed class World : IDisposable
 
         Outbox.CheckDeliverable();
 
-        // Storing an account may open others, which are stored without being told so.
-        OpenDocument[] opened = accounts.Count == 0 ? [] : new OpenDocument[accounts.Count];
+        // Storing an account may open others, which are stored without being told so. The accounts are taken in a borrowed array,
+        // since every request that changes anything comes here.
+        var count = accounts.Count;
+        var opened = ArrayPool<OpenDocument>.Shared.Rent(count);
         accounts.Values.CopyTo(opened, 0);
-        foreach (var open in opened)
+        try
         {
-            foreach (var module in Server.Modules) module.OnStoring((Account)open.State);
+            for (var i = 0; i < count; i++)
+            {
+                foreach (var module in Server.Modules) module.OnStoring((Account)opened[i].State);
+            }
+        }
+        finally
+        {
+            ArrayPool<OpenDocument>.Shared.Return(opened, clearArray: true);
         }
 
         if (readsOnly) CheckReadsOnly();
@@ -246,11 +282,13 @@ public sealed class World : IDisposable
         else transaction?.Commit();
 
         committed = true;
-        foreach (var number in stored)
+        foreach (var (number, open) in accounts)
         {
-            var account = (Account)accounts[number].State;
+            if (!open.IsKept) continue;
+
+            var account = (Account)open.State;
             account.KeepParts();
-            Database.Cached.Put(number, account, accounts[number].Keep());
+            Database.Cached.Put(number, account, open.Keep());
         }
 
         afterCommit?.ForEach(action => action());
@@ -266,11 +304,12 @@ public sealed class World : IDisposable
     {
         if (!keepsAccounts) return;
 
-        foreach (var number in stored)
+        foreach (var open in accounts.Values)
         {
-            var account = (Account)accounts[number].State;
-            if (account.World == this) account.World = null!;
+            if (open.IsKept && open.State is Account account) account.Leave(this);
         }
+
+        if (heldAs != 0) Database.Cached.LetGo(heldAs);
     }
 
     /// <summary>A request that only reads fails, rather than answer as if nothing changed, when it changed what is stored.</summary>
@@ -289,22 +328,22 @@ public sealed class World : IDisposable
     /// </summary>
     private void KeepUntouched()
     {
-        foreach (var number in stored)
+        foreach (var (number, open) in accounts)
         {
-            var account = (Account)accounts[number].State;
-            if (!committing && accounts[number].IsUnchangedAccount(Server.Options.LogError))
-                Database.Cached.Put(number, account, accounts[number].Keep());
-            else
-                account.ForgetParts();
+            if (!open.IsKept) continue;
+
+            var account = (Account)open.State;
+            if (!committing && open.IsUnchangedAccount(Server.Options.LogError)) Database.Cached.Put(number, account, open.Keep());
+            else account.ForgetParts();
         }
     }
 
     private Account Open(Account account)
     {
         // Recharging follows from the clock alone, so it is not a change that must be stored.
-        account.World = this;
+        account.Enter(this, kept: false);
         account.Recharge();
-        accounts[account.Number] = new OpenDocument(account, state => Database.SaveAccount(account.Number, state));
+        accounts[account.Number] = new OpenDocument(account, DocumentHome.Account(Database, account.Number));
         return account;
     }
 }

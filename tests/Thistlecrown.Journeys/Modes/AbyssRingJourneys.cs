@@ -140,6 +140,14 @@ public sealed class AbyssRingJourneys : Journey
             Assert.NotEqual("", name.Text);
             Assert.Equal(0, name.PrepareLetters());
 
+            // The page's places are made and filled with the team that it will show, their letters drawn.
+            var places = teamAhead.Owner.AllBelow<CreatureIcon>(inactiveToo: true);
+            Assert.Equal(GameRule.MaxMemberSlot, places.Length);
+            var team = User.CreatureTeam.Members(CreatureTeamMenuElement.ShownFirst(isForArena: false))
+                .Where(member => member.PositionIndex >= 0).Select(member => member.CreatureUniqueID);
+            Assert.Equal(team.Order(), places.Select(icon => icon.CreatureKey).Where(key => key != 0).Order());
+            Assert.All(teamAhead._teamBattlePoint, label => Assert.Equal(0, label.PrepareLetters()));
+
             player.Click(Ring.Buttons[0]).WaitUntil(() => MenuWindows.IsRegistered(enUIType.ABYSSRINGSTAGEINFO) && Frame.IsOpen);
             Assert.Same(madeAhead, Frame);
             var rival = Frame.Opponent.kCharName;
@@ -147,6 +155,7 @@ public sealed class AbyssRingJourneys : Journey
             Assert.Equal(rival, GameSceneManager.Instance.PVPOpponentData!.nickName);
             Assert.Same(teamAhead, Assert.Single(Frame.Owner.AllBelow<CreatureTeamMenuElement>()));
             Assert.True(teamAhead.Owner.ActiveInTree);
+            Assert.Equal(places, teamAhead.Owner.AllBelow<CreatureIcon>(inactiveToo: true));
             player.Picture("abyss-stage-made-ahead");
 
             // Each opening hands the battle a rival of its own, the same one.

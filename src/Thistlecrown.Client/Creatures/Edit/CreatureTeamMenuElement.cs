@@ -150,6 +150,18 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
     public void SetTeamCountLabel() => m_TeamCountLbl.Text = CountText(Teams.GetTempMySlotCount(UITeamIndex));
 
     /// <summary>
+    /// Builds the places and fills them with the team that an owner's page first shows, without making that team the current one: for a
+    /// page made, closed, ahead of the window that sets it up, which then finds its icons made and filled.
+    /// </summary>
+    public void ShowAhead(enUIType owner)
+    {
+        m_CurrentUI = owner;
+        CreatePlaces();
+        UITeamIndex = ShownFirst(IsForArena(owner));
+        UpdateTeamInfo(owner, 0);
+    }
+
+    /// <summary>
     /// Writes the labels that show a team as the page first shows it, without making that team the current one: for a page made, hidden,
     /// only to draw their letters ahead of the window that will show it.
     /// </summary>
@@ -249,8 +261,7 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
     private void ChooseFirstTeam()
     {
         isTeamChosen = true;
-        var isForArena = m_CurrentUI == enUIType.DUNGEON_PVPREADY || MenuWindows.IsRegistered(enUIType.DUNGEON_PVPREADY);
-        var team = isForArena ? GameRule.TeamPVPIndex : FileManager.instance.GetEditTeamIndex(-1);
+        var team = IsForArena(m_CurrentUI) ? GameRule.TeamPVPIndex : FileManager.instance.GetEditTeamIndex(-1);
         UITeamIndex = Math.Max(0, team);
         if (team < 0) SaveTeamIndex();
         MakeCurrent();
@@ -259,8 +270,13 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
 
     private void MakeCurrent() => Teams.MyTeamIndex = Teams.MyTempTeamIndex = UICompareTeamIndex = UITeamIndex;
 
+    private static bool IsForArena(enUIType owner) =>
+        owner == enUIType.DUNGEON_PVPREADY || MenuWindows.IsRegistered(enUIType.DUNGEON_PVPREADY);
+
     private void CreatePlaces()
     {
+        if (m_TeamItemElementList.Count > 0) return;
+
         for (var index = 0; index < GameRule.MaxMemberSlot; index++)
         {
             var icon = CreatureIcon.Panel.Make(m_TrsCreatureCardParent, SetTransformType.Default)!;

@@ -1,21 +1,23 @@
 namespace Thistlecrown.Client;
 
 // While the ring waits at a stage, the stage's frame is read from its bundle with its pictures and those of the enemy icons and the
-// team's page that it makes, and is then made, closed, where it opens, and filled with the stage's opponent in the next frame, and
-// the team's page is made, closed, in the frame after; then the pictures that the filled frame shows (the opponent's heads, rank and
-// marks, which no template holds) go to the device one a frame, and the characters of its labels are drawn a few dozen a frame, so
-// that the stage's button only opens the frame and sets up the team's page.
+// team's page that it makes, and is then made, closed, where it opens, and filled with the stage's opponent in the next frame; the
+// team's page is made, closed, in the frame after, and its places made and filled with the team that it will show in the next; then
+// the pictures that the filled frame and page show (the opponent's heads, rank and marks and the team's heads, which no template
+// holds) go to the device one a frame, and the characters of their labels are drawn a few dozen a frame, so that the stage's button
+// only opens the frame and sets up the team's page.
 public sealed partial class AbyssRingWindow
 {
     private Queue<SpriteWidget>? stagePictures;
     private Queue<TextLabel>? stageLetters;
+    private bool isTeamShownAhead;
 
     /// <summary>Whether the stage's frame was made and filled with the current opponent while the ring waited.</summary>
     public bool HasStageAhead => stageInfoFrame != null && stageInfoFrame.Shows(enCurrentIndex, RecvOpponentInfo);
 
     /// <summary>Whether the team's page was made too, and what the frame made ahead shows sent and drawn.</summary>
     public bool HasStageShownAhead =>
-        HasStageAhead && creatureTeamMenu != null && stagePictures is { Count: 0 } && stageLetters is { Count: 0 };
+        HasStageAhead && isTeamShownAhead && stagePictures is { Count: 0 } && stageLetters is { Count: 0 };
 
     private void MakeStageAhead()
     {
@@ -43,13 +45,30 @@ public sealed partial class AbyssRingWindow
         else if (creatureTeamMenu == null && manager.HasReadAhead(CreatureTeamMenuElement.Panel))
         {
             // Closed, it stays out of the team's updates until the stage's button sets it up and opens it.
-            creatureTeamMenu = CreatureTeamMenuElement.Panel.Make(Owner);
+            (creatureTeamMenu, isTeamShownAhead) = (CreatureTeamMenuElement.Panel.Make(Owner), false);
             if (creatureTeamMenu != null) creatureTeamMenu.CloseUI();
+        }
+        else if (creatureTeamMenu != null && !isTeamShownAhead)
+        {
+            ShowTeamAhead(creatureTeamMenu);
         }
         else
         {
             ShowStageAhead();
         }
+    }
+
+    /// <summary>Builds the team page's places and fills them as the stage's button shows them; their pictures and letters follow.
+    /// </summary>
+    private void ShowTeamAhead(CreatureTeamMenuElement team)
+    {
+        isTeamShownAhead = true;
+        team.ShowAhead(WindowType);
+        var root = team.Owner;
+        foreach (var sprite in root.AllBelow<SpriteWidget>(inactiveToo: true).Where(sprite => ShowsWith(sprite.Owner, root)))
+            (stagePictures ??= new()).Enqueue(sprite);
+        foreach (var label in root.AllBelow<TextLabel>(inactiveToo: true).Where(label => ShowsWith(label.Owner, root)))
+            (stageLetters ??= new()).Enqueue(label);
     }
 
     /// <summary>Sends one picture that the frame shows, or else draws a few dozen of its characters where they will show.</summary>

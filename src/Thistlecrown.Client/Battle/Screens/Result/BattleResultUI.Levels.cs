@@ -26,6 +26,9 @@ public sealed partial class BattleResultUI
 
     private float m_fFinishTime => Math.Max(m_RewardTweenController.TweenFinishTime, framrate);
 
+    /// <summary>A fighter's climb and the icon that shows it.</summary>
+    private sealed record CreatureGauge(LevelClimb Climb, CreatureResultIcon Icon);
+
     public bool IsOpenUserLevelUp() => m_UserLevelUp != null && m_UserLevelUp.Owner.Active;
 
     public void OnCloseUserLevup()
@@ -58,6 +61,18 @@ public sealed partial class BattleResultUI
 
         var before = At(creature.kApplyLevel - creature.kIncLevel, creature.kApplyExp - creature.kIncExp);
         return new(before, At(creature.kApplyLevel, creature.kApplyExp), creature.kIncExp, share);
+    }
+
+    /// <summary>
+    /// The climb of each fighter beside its icon, in their order. Paired in a loop of the game's own, since the framework's pairing
+    /// into value tuples is compiled as the game runs, within the frame of the answer.
+    /// </summary>
+    private List<CreatureGauge> CreatureGauges(_vBattleCreature fighters, float share)
+    {
+        var gauges = new List<CreatureGauge>();
+        for (var index = 0; index < fighters.Count && index < m_CreatureResultRewardIcon.Count; index++)
+            gauges.Add(new(ClimbOf(fighters[index], share), m_CreatureResultRewardIcon[index]));
+        return gauges;
     }
 
     private static void StepCreature(LevelClimb climb, CreatureResultIcon icon)
@@ -142,8 +157,7 @@ public sealed partial class BattleResultUI
         var account = new LevelClimb(
             (User.Level, UtilFunc.GetUserExpPercent(User.Exp, User.Exp)),
             (result.kCharLevel, UtilFunc.GetUserExpPercent(result.kCharExp, result.kCharExp)), gain: 0, share);
-        var creatures = result.vBattleCreature
-            .Zip(m_CreatureResultRewardIcon, (creature, icon) => (Climb: ClimbOf(creature, share), Icon: icon)).ToList();
+        var creatures = CreatureGauges(result.vBattleCreature, share);
 
         do
         {
@@ -151,7 +165,7 @@ public sealed partial class BattleResultUI
             m_uiMoneyLabel.Text = UtilFunc.CurrencyFormat(gold);
             exp = Math.Min(exp + expStep, expGained);
             StepAccount(account, exp);
-            foreach (var (climb, icon) in creatures) StepCreature(climb, icon);
+            foreach (var creature in creatures) StepCreature(creature.Climb, creature.Icon);
             yield return Wait.Frame;
             if (!Enabled) yield break;
         }

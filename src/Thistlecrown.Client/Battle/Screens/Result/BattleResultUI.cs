@@ -153,8 +153,7 @@ public sealed partial class BattleResultUI : UIWindow
     private void CreateTeamIcon(bool isWin)
     {
         var (members, places) = TeamMembers();
-        var isMadeAhead = iconsMadeAheadFor.Count > 0 && iconsMadeAheadFor.SequenceEqual(members.Select(creature => creature.UniqueIndex));
-        if (!isMadeAhead) MakeTeamIcons(members, places);
+        if (!AreIconsMadeAheadFor(members)) MakeTeamIcons(members, places);
         iconsMadeAheadFor.Clear();
 
         var hasBonus = HasHotTime(_enTempEventType.Stage_Exp, _enTempEventType.GuildAttendence, _enTempEventType.PayExpEvent);
@@ -164,6 +163,19 @@ public sealed partial class BattleResultUI : UIWindow
             icon.ActiveExpBuffIcon(hasBonus);
             icon.OpenUI();
         }
+    }
+
+    /// <summary>Whether the icons were made ahead for these members, each in its place.</summary>
+    private bool AreIconsMadeAheadFor(List<ItemCreature> members)
+    {
+        if (iconsMadeAheadFor.Count == 0 || iconsMadeAheadFor.Count != members.Count) return false;
+
+        for (var index = 0; index < members.Count; index++)
+        {
+            if (iconsMadeAheadFor[index] != members[index].UniqueIndex) return false;
+        }
+
+        return true;
     }
 
     /// <summary>The members of the team in use, in their order, and the line-up of their number.</summary>
