@@ -42,6 +42,20 @@ public class ConnectionTests : ServerTest
         Assert.NotEqual(0, (int)again.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
     }
 
+    /// <summary>What a session keeps of its answers for a resend goes with the session, however it ends.</summary>
+    [Theory]
+    [InlineData("its time runs out")]
+    [InlineData("its player logs on anew")]
+    public void A_session_that_ends_keeps_nothing_of_its_answers(string end)
+    {
+        var client = CutOffAmidAnExpansion();
+        Assert.Equal(1, Server.Edit(_ => Server.Sessions.Answers.Count));
+
+        if (end == "its time runs out") Server.EndSessions();
+        else Connect().LogOn(client.Ticket.kUserID);
+        Assert.Equal(0, Server.Edit(_ => Server.Sessions.Answers.Count));
+    }
+
     /// <summary>
     /// A client sends more than its pending request after a reconnect: a line of chat goes at once, and a client that sent several
     /// requests before the cut sends them all again. None of that may make the request that the cut caught be served again.
@@ -51,10 +65,7 @@ public class ConnectionTests : ServerTest
     [InlineData("a team")]
     public void A_request_cut_off_is_answered_from_memory_also_after_other_requests(string between)
     {
-        var client = Play();
-        Server.CutBeforeNextAnswer();
-        client.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
-        client.PumpUntil(client.IsDisConnect);
+        var client = CutOffAmidAnExpansion();
 
         var again = Connect();
         Assert.Equal(enUserLogonResult_OK, again.Reconnect(client.Ticket));
@@ -769,6 +780,16 @@ public class ConnectionTests : ServerTest
         }
 
         return (starts, frames * frameSize);
+    }
+
+    /// <summary>A player whose expansion of the bag the server serves, and whose connection it then cuts in place of the answer.</summary>
+    private WireClient CutOffAmidAnExpansion()
+    {
+        var client = Play();
+        Server.CutBeforeNextAnswer();
+        client.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        client.PumpUntil(client.IsDisConnect);
+        return client;
     }
 
     private Connection ConnectionOf(string player) =>

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Thistlecrown.Server;
 
 /// <summary>One log-on of an account. It outlives its socket for a while, so that the client can reconnect.</summary>
-internal sealed class Session(ulong accountNumber, Login login)
+internal sealed class Session(ulong accountNumber, Login login, AnswerTable answers)
 {
     private static readonly TimeSpan ReconnectTime = TimeSpan.FromMinutes(30);
 
@@ -54,7 +54,7 @@ internal sealed class Session(ulong accountNumber, Login login)
     /// <summary>The channel whose listeners hold this session now, if any.</summary>
     internal uint? SeatedIn { get; set; }
 
-    public AnswerMemory Answers { get; } = new();
+    public AnswerMemory Answers { get; } = new(answers);
 
     public bool HasExpired(DateTime now) => Connection == null && now - detachedAt > ReconnectTime;
 

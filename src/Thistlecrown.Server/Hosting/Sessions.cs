@@ -12,6 +12,9 @@ internal sealed class Sessions
 
     public Session? Of(ulong accountNumber) => byAccount.GetValueOrDefault(accountNumber);
 
+    /// <summary>What the open sessions keep of their exchanges, for a resend (see <see cref="AnswerMemory"/>).</summary>
+    public AnswerTable Answers { get; } = new();
+
     /// <summary>The connections of the players who are in the game now.</summary>
     public IEnumerable<Connection> Listening => listening.Select(session => session.Connection!);
 
@@ -75,6 +78,7 @@ internal sealed class Sessions
 
     private void Forget(Session session)
     {
+        session.Answers.Forget();
         listening.Remove(session);
         Unseat(session);
         session.Owner = null;

@@ -113,9 +113,14 @@ public sealed class WorldMapJourneys : Journey
         Assert.All(icons, icon => Assert.NotEqual("", icon.m_lblName.Text));
         Assert.All(icons, icon => Assert.Equal(0, icon.m_lblName.PrepareLetters()));
 
+        // So is the account's level-up pop-up, closed.
+        var levelUp = Assert.Single(result.Owner.AllBelow<UserLevelUp>(inactiveToo: true));
+        Assert.False(levelUp.Owner.Active);
+
         player.Click("HeartSweep");
         WaitForSweep(player).Sees(StringTableManager.GetData(GeneralText.Swept));
         Assert.Equal(icons, result.Owner.AllBelow<CreatureResultIcon>());
+        Assert.Same(levelUp, Assert.Single(result.Owner.AllBelow<UserLevelUp>(inactiveToo: true)));
 
         // The next sweep makes icons of its own, as every other result does.
         player.Click(result.m_MenuButtons[(int)BattleResultUI.MenuButtonType.Sweep]);

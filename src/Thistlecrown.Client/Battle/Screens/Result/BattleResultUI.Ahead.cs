@@ -4,8 +4,9 @@ namespace Thistlecrown.Client;
 
 // A sweep's result is made, closed, with the world map. While the map's panel waits on a stage that may be swept, the result's labels
 // are given what they show whatever the answer brings (the captions, the title, the player's name, level and experience), the team's
-// icons are made and filled as a won sweep first shows them, and the characters of all their labels are drawn a few dozen a frame
-// where they will show, so that the answer's frame makes no icon of the team and draws little but its new numbers.
+// icons are made and filled as a won sweep first shows them, the account's level-up pop-up is made, closed, and the characters of all
+// the labels are drawn a few dozen a frame where they will show, so that the answer's frame makes neither the team's icons nor the
+// pop-up and draws little but its new numbers.
 public sealed partial class BattleResultUI
 {
     private Queue<TextLabel>? lettersAhead;
@@ -28,6 +29,7 @@ public sealed partial class BattleResultUI
             ShowLevel(User.Level);
             ShowAccountGauge(UtilFunc.GetUserExpPercent(User.Exp, User.Exp));
             MakeTeamIconsAhead();
+            CreateLevelUpPopup();
             lettersAhead = new(Owner.AllBelow<TextLabel>(inactiveToo: true).Where(IsShownOnVictory));
             return;
         }
