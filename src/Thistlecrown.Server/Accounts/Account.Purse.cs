@@ -137,7 +137,7 @@ public sealed partial class Account
     }
 
     /// <summary>All that recharging may change: the balances, which the account keeps as they were, and when the waits began.</summary>
-    internal sealed record PurseMark(DateTime KeysRechargedAt, DateTime TicketsRechargedAt)
+    internal readonly record struct PurseMark(DateTime KeysRechargedAt, DateTime TicketsRechargedAt)
     {
         public bool Matches(Account account) =>
             account.KeysRechargedAt == KeysRechargedAt && account.TicketsRechargedAt == TicketsRechargedAt && account.IsPurseAsRecharged();

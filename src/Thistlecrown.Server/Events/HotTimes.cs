@@ -3,17 +3,17 @@ namespace Thistlecrown.Server;
 /// <summary>The hot-time bonuses that run now: the rows of each event that runs today, during its hours.</summary>
 public static class HotTimes
 {
-    /// <summary>Every clock that a client asks for tells these, so they are gathered without an iterator.</summary>
-    public static _vHotTimeEventInfo Running(DateTime now)
+    /// <summary>
+    /// Adds them to the list, which a clock's answer comes with: every clock that a client asks for tells these, so they are
+    /// gathered without an iterator, and into no list of their own.
+    /// </summary>
+    public static void AddRunning(_vHotTimeEventInfo running, DateTime now)
     {
-        var running = new _vHotTimeEventInfo();
         var rows = Rows();
         for (var index = 0; index < rows.Count; index++)
         {
             if (InfoOf(rows[index], now) is { } info) running.Add(info);
         }
-
-        return running;
     }
 
     /// <summary>The bonuses that a won battle of a kind of content earns now, each with its row.</summary>

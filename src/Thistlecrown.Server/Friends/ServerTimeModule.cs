@@ -7,14 +7,18 @@ public sealed class ServerTimeModule : ServerModule
     public static Army BonusArmy(DateTime now) => (Army)(DateOnly.FromDateTime(now).DayNumber % (int)Army.NONE);
 
     [Handles(Friend_CL2AG.RmiID.Rmi_ServerDateTime, ReadsOnly = true)]
-    public void TellTime(Caller caller, _stServerDateTimeReq request) => caller.Send.Friend.ServerDateTime(new _stServerDateTimeAck
+    public void TellTime(Caller caller, _stServerDateTimeReq request)
     {
-        kServerDateTime = caller.World.Now.ToWire(),
-        kApplyKey = caller.Account.Balance(Wealth.Key),
-        kKeyLastRefresh = caller.Account.KeysRechargedAt.ToWire(),
-        kApplyDualTicket = caller.Account.Balance(Wealth.ArenaTicket),
-        kDualTicketLastDate = caller.Account.TicketsRechargedAt.ToWire(),
-        kBonusCreatureClass = BonusArmy(caller.World.Now),
-        vHotTimeEventInfo = HotTimes.Running(caller.World.Now),
-    });
+        var answer = new _stServerDateTimeAck
+        {
+            kServerDateTime = caller.World.Now.ToWire(),
+            kApplyKey = caller.Account.Balance(Wealth.Key),
+            kKeyLastRefresh = caller.Account.KeysRechargedAt.ToWire(),
+            kApplyDualTicket = caller.Account.Balance(Wealth.ArenaTicket),
+            kDualTicketLastDate = caller.Account.TicketsRechargedAt.ToWire(),
+            kBonusCreatureClass = BonusArmy(caller.World.Now),
+        };
+        HotTimes.AddRunning(answer.vHotTimeEventInfo, caller.World.Now);
+        caller.Send.Friend.ServerDateTime(answer);
+    }
 }

@@ -56,7 +56,7 @@ internal sealed class AnswerMemory(AnswerTable table)
     /// The answers that this request has had already, or null for a new request. A client sends its requests again in the order in
     /// which it sent them first, so those in doubt before the one that comes now were answered after all, and are forgotten.
     /// </summary>
-    public List<byte[]>? Recall(byte[] request, DateTime now)
+    public List<byte[]>? Recall(ReadOnlySpan<byte> request, DateTime now)
     {
         if (now - reconnectedAt > RepeatTime) Drop(inDoubt, inDoubt.Count);
         for (var index = 0; index < inDoubt.Count; index++)

@@ -329,7 +329,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         cipher.Decrypt(packet, Packet.HeaderSize, reader.GetSize());
         if (MessageCatalogue.Find(reader.GetID()) is { FromClient: true } request)
         {
-            server.Dispatcher.Serve(this, request.Read(reader), packet[..reader.GetSize()]);
+            server.Dispatcher.Serve(this, request.Read(reader), packet.AsSpan(0, reader.GetSize()));
         }
         else
         {

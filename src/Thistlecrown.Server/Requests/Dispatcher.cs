@@ -7,8 +7,11 @@ internal sealed class Dispatcher(GameServer server)
 
     /// <param name="connection">Who asks.</param>
     /// <param name="request">The decoded request.</param>
-    /// <param name="packet">Its deciphered bytes, by which a repeat is known.</param>
-    public void Serve(Connection connection, ReceivedMessage request, byte[] packet)
+    /// <param name="packet">
+    /// Its deciphered bytes, by which a repeat is known, valid during the call: they are copied only for a request whose answers
+    /// are kept for a resend.
+    /// </param>
+    public void Serve(Connection connection, ReceivedMessage request, ReadOnlySpan<byte> packet)
     {
         var handler = server.Modules.HandlerOf(request.Info);
         if (connection.Session == null && handler is not { BeforeLogon: true })
@@ -24,7 +27,7 @@ internal sealed class Dispatcher(GameServer server)
         }
         else if (connection.Session?.Answers.Recall(packet, server.Options.UtcNow()) is { } answers)
         {
-            var receipt = connection.Session.Answers.Remember(packet, answers);
+            var receipt = connection.Session.Answers.Remember(packet.ToArray(), answers);
             server.Group.Remembers(connection.Session);
             server.Options.OnRepeated(request);
             answers.ForEach(connection.Send);
@@ -36,7 +39,7 @@ internal sealed class Dispatcher(GameServer server)
         }
     }
 
-    private void RunOrRefuse(Connection connection, Handler handler, ReceivedMessage request, byte[] packet)
+    private void RunOrRefuse(Connection connection, Handler handler, ReceivedMessage request, ReadOnlySpan<byte> packet)
     {
         try
         {
@@ -58,7 +61,7 @@ internal sealed class Dispatcher(GameServer server)
         }
     }
 
-    private void Run(Connection connection, Handler handler, ReceivedMessage request, byte[] packet)
+    private void Run(Connection connection, Handler handler, ReceivedMessage request, ReadOnlySpan<byte> packet)
     {
         using var world = new World(server, readsOnly: handler.ReadsOnly);
         handler.Run(new Caller(world, connection), request.Arguments);
@@ -70,7 +73,7 @@ internal sealed class Dispatcher(GameServer server)
             return;
         }
 
-        var receipt = session.Answers.Remember(packet, world.Outbox.PacketsFor(connection));
+        var receipt = session.Answers.Remember(packet.ToArray(), world.Outbox.PacketsFor(connection));
         server.Group.Remembers(session);
         server.Options.OnServed(request, changed);
         if (CutsBeforeNextAnswer) connection.Close();
