@@ -150,6 +150,39 @@ public sealed class DailyDungeonJourneys : Journey
         (entries.Day, entries.Remaining, entries.Charges) = (account.World.Now.Date, 1, DailyDungeonModule.ChargesPerDay);
     }
 
+    [Fact]
+    public void The_entrance_makes_the_window_ahead_and_its_opening_makes_the_team_last_chosen_current() => Play(Start.Veteran, player =>
+    {
+        // The team last chosen on a ready window is not the current one, which only a window's opening makes it.
+        FileManager.instance.SaveEditTeamIndex(1);
+        var teams = User.CreatureTeam;
+        var current = teams.MyTeamIndex;
+        Assert.NotEqual(1, current);
+        var windows = player.Finds<UIControlManager>().m_pContentTrans;
+        DailyDungeonReady MadeAhead()
+        {
+            player.WaitUntil(() => windows.AllBelow<DailyDungeonReady>(inactiveToo: true).Length == 1, what: "the window made ahead");
+            return windows.AllBelow<DailyDungeonReady>(inactiveToo: true)[0];
+        }
+
+        // Made hidden and left unregistered, it changes nothing, and goes once the player leaves the entrance.
+        var entrance = player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Finds<DungeonEnterance>();
+        var left = MadeAhead();
+        Assert.False(left.Owner.ActiveInTree);
+        Assert.False(MenuWindows.IsRegistered(enUIType.DUNGEON_DAILY));
+        Assert.Equal(current, teams.MyTeamIndex);
+        player.Click(entrance.m_CloseButtonObj).Finds<MainMenuWindow>();
+        Assert.True(left.Owner.IsDestroyed);
+
+        // On the way back it is made again, and the daily door opens that one, with the team last chosen.
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Wait(1);
+        var ahead = MadeAhead();
+        player.Click("Daily").WaitUntil(() => MenuWindows.IsRegistered(enUIType.DUNGEON_DAILY) && Ready.IsOpen);
+        Assert.Same(ahead, Ready);
+        Assert.Equal(1, teams.MyTeamIndex);
+        player.Sees($"{GetData(GeneralText.TeamTeam)}2").Picture("daily-made-ahead");
+    });
+
     private static Player OpenDaily(Player player)
     {
         player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Click("Daily");

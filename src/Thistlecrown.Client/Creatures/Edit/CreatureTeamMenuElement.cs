@@ -77,19 +77,25 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
 
     private CreatureSlotInfo[] Members => Teams.TempMembers(UITeamIndex);
 
+    private bool isTeamChosen;
+
     private IEnumerable<(CreatureSlot Place, CreatureIcon Icon)> Places => m_TeamItemInfoList.Zip(m_TeamItemElementList);
 
     private IEnumerable<CreatureIcon> TakenIcons => Places.Where(pair => pair.Place.PositionIdx >= 0).Select(pair => pair.Icon);
 
-    /// <summary>Builds the page, once. An owner that only shows the team passes the way to the edit window.</summary>
-    public void SetUI(enUIType enType, bool IsHideTeamPageButton, bool RemoveEnable, Action<SceneObject>? onTeamEditEvent)
+    /// <summary>
+    /// Builds the page, once. An owner that only shows the team passes the way to the edit window. An owner made ahead of its opening
+    /// leaves the choice of the team to <see cref="ChooseTeamIfLeft"/> as it opens, since choosing makes that team the current one.
+    /// </summary>
+    public void SetUI(enUIType enType, bool IsHideTeamPageButton, bool RemoveEnable, Action<SceneObject>? onTeamEditEvent,
+        bool choosesTeam = true)
     {
         (m_CurrentUI, m_isRemoveEnable) = (enType, RemoveEnable);
         if (IsEditing) LiftAboveWindow();
         ShowPower(0);
         ShowPowerGroup(withRecord: false);
         SetTeamBattlePoint(enType == enUIType.DUNGEON_ABYSSRING);
-        ChooseFirstTeam();
+        if (choosesTeam) ChooseFirstTeam();
         CreatePlaces();
 
         m_AttackOrderButtonObj.Active = true;
@@ -246,8 +252,15 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
         if (around != null) panel.Depth = around.Depth + PanelLift;
     }
 
+    /// <summary>Chooses the team that the page first shows, where its setting up left that to its owner's opening.</summary>
+    public void ChooseTeamIfLeft()
+    {
+        if (!isTeamChosen) ChooseFirstTeam();
+    }
+
     private void ChooseFirstTeam()
     {
+        isTeamChosen = true;
         var team = IsForArena(m_CurrentUI) ? GameRule.TeamPVPIndex : FileManager.instance.GetEditTeamIndex(-1);
         UITeamIndex = Math.Max(0, team);
         if (team < 0) SaveTeamIndex();

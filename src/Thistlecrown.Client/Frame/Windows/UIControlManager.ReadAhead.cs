@@ -126,6 +126,12 @@ public sealed partial class UIControlManager
     public bool HasReadAhead(PanelDeclaration popup) =>
         awaitedPanels.Contains(popup) && awaitedSentAt.TryGetValue(popup.Part, out var sentAt) && awaitedTaken >= sentAt;
 
+    /// <summary>Whether the templates of a window awaited above all have all been read ahead and their pictures sent.</summary>
+    public bool HasReadAhead(enUIType window) =>
+        awaitedWindows.Contains(window) && WindowDeclaration.All.TryGetValue(window, out var declared)
+        && declared.Parts.Prepend((declared.Bundle, declared.Template))
+            .All(part => awaitedSentAt.TryGetValue(part, out var sentAt) && awaitedTaken >= sentAt);
+
     /// <summary>Adds a template to those awaited, as a newer step's when nothing was awaited in this frame before.</summary>
     private void Await((BUNDLELIST Bundle, string Template) part)
     {

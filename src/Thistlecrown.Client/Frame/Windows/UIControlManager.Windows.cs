@@ -9,6 +9,10 @@ public sealed partial class UIControlManager
     /// <summary>Whether the battle that just ended was started from the friend raid's window, which then opens at its ready page.</summary>
     internal static bool ReturnsToFriendRaid => GameSceneManager.Instance.UIOpenType == SceneUIOpenType.FriendRaidReady;
 
+    /// <summary>The windows made ahead of their opening, under a hidden parent of their own, until an opening takes them.</summary>
+    private readonly Dictionary<enUIType, UIWindow> madeAhead = [];
+    private SceneObject? aheadParent;
+
     private UIWindow? m_ChatMainWindow => asideWindows.GetValueOrDefault(enUIType.CHAT);
 
     /// <summary>Opens the window of a type, making it first if need be, with the server's answer that it is to show.</summary>
@@ -55,6 +59,15 @@ public sealed partial class UIControlManager
         var window = (declaration.Keeping == WindowKeeping.Aside ? asideWindows.GetValueOrDefault(type) : GetWindow(type)) as T;
         if (window != null && !declaration.NewEachTime) return window;
 
+        // One made ahead was set up already, and shows, and runs, from the moment it joins the windows.
+        if (madeAhead.Remove(type, out var ahead) && ahead is T taken && taken != null)
+        {
+            UtilTransform.AttachTransForm(m_pContentTrans, taken.Owner, declaration.Mode);
+            if (declaration.Keeping == WindowKeeping.Aside) asideWindows[type] = taken;
+            else AddWindow(type, taken);
+            return taken;
+        }
+
         window = UIResourceMgr.CreatePrefab<T>(declaration.Bundle, m_pContentTrans, declaration.Template, declaration.Mode);
         if (window == null) return null;
 
@@ -63,6 +76,38 @@ public sealed partial class UIControlManager
         setUp(window);
         if (declaration.Keeping == WindowKeeping.RegisteredWhenSetUp) AddWindow(type, window);
         return window;
+    }
+
+    /// <summary>
+    /// Makes a window ahead of its opening, while the player is yet to ask for it, and sets it up with the given step, which is given the
+    /// models' camera and must change nothing but the window: it lies under a hidden parent among the windows, so that nothing of it
+    /// shows or runs, until the window's next opening takes it as the one made before. Nothing is made while the window is made or
+    /// registered already.
+    /// </summary>
+    internal void MakeAhead<T>(enUIType type, Action<T, SceneObject> setUp) where T : UIWindow
+    {
+        if (madeAhead.TryGetValue(type, out var made) && made != null) return;
+        if (GetWindow(type) != null || !WindowDeclaration.All.TryGetValue(type, out var declaration)) return;
+
+        if (aheadParent == null)
+        {
+            aheadParent = m_pContentTrans.AddChild(nameof(madeAhead));
+            aheadParent.Active = false;
+        }
+        var window = UIResourceMgr.CreatePrefab<T>(declaration.Bundle, aheadParent, declaration.Template, declaration.Mode);
+        if (window == null) return;
+
+        setUp(window, CameraObject);
+        madeAhead[type] = window;
+    }
+
+    /// <summary>Whether a window made ahead waits for its opening.</summary>
+    internal bool IsMadeAhead(enUIType type) => madeAhead.TryGetValue(type, out var made) && made != null;
+
+    /// <summary>Lets go of a window made ahead that no opening took, once the player has gone where it no longer leads.</summary>
+    internal void DropMadeAhead(enUIType type)
+    {
+        if (madeAhead.Remove(type, out var made) && made != null) made.Owner.DestroyNow();
     }
 
     private void CloseMenuAndEntrance()

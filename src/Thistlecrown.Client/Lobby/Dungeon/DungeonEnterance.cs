@@ -181,7 +181,8 @@ public sealed partial class DungeonEnterance : UIWindow
     }
 
     // While the player chooses a door, the windows behind the doors are made ready, in the doors' order, and then the pictures that the
-    // daily dungeon's window shows; the characters of its texts are drawn meanwhile, a few dozen a frame.
+    // daily dungeon's window shows; the characters of its texts are drawn meanwhile, a few dozen a frame, and once all of that is done
+    // the daily dungeon's window is made, hidden.
     protected override void OnFrame()
     {
         var isIdle = !Input.PointerHeld && !Input.PointerReleased;
@@ -190,6 +191,10 @@ public sealed partial class DungeonEnterance : UIWindow
         {
             UIControlManager.instance.SendAheadWhileIdle(isIdle, enUIType.DUNGEON_DAILY, DailyDungeonReady.PicturesShownFirst);
             DrawDailyLettersAhead(isIdle);
+            if (dailyLettersDrawn && isIdle && BehindDoors.All(UIControlManager.instance.HasReadAhead))
+            {
+                DailyDungeonReady.MakeAhead(UIControlManager.instance);
+            }
         }
 
         var marks = Account.otherNew;
@@ -206,13 +211,16 @@ public sealed partial class DungeonEnterance : UIWindow
     {
         TimeManager.Instance.OnDungeonBonus -= DungeonBonusCreature;
         dailyLetters?.Dispose();
+        if (UIControlManager.instance != null) UIControlManager.instance.DropMadeAhead(enUIType.DUNGEON_DAILY);
     }
 
-    // What was made to draw the letters goes with the entrance, and the drawing starts again, where it is needed still, on its return.
+    // What was made to draw the letters, and the daily dungeon's window made ahead unless its opening took it, go with the entrance;
+    // the drawing starts again, where it is needed still, on its return.
     protected override void OnDeactivated()
     {
         dailyLetters?.Dispose();
         dailyLetters = null;
+        if (UIControlManager.instance != null) UIControlManager.instance.DropMadeAhead(enUIType.DUNGEON_DAILY);
     }
 
     /// <summary>Once the entrance has stood still as long as the reading ahead waits, draws the daily dungeon's letters, once.</summary>

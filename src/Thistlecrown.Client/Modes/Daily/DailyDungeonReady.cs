@@ -94,14 +94,15 @@ public sealed partial class DailyDungeonReady : UIWindow
     private static CNetManager Net => CNetManager.Instance;
     private _stDailyDungeonInfo Day => m_stDailyDungeonOpenData.stInfo;
 
-    public void Init(enUIType type, SceneObject? Param3DCameraObj)
+    /// <summary>Sets the window up, once; one made ahead of its opening leaves the choice of its team to the opening.</summary>
+    public void Init(enUIType type, SceneObject? Param3DCameraObj, bool choosesTeam = true)
     {
         WindowType = type;
         Set3DCamera(Param3DCameraObj);
         m_DailyDungeonRewardInfoElement = DailyDungeonRewardInfoElement.Panel.Make(Owner);
         if (m_DailyDungeonRewardInfoElement != null) m_DailyDungeonRewardInfoElement.CloseUI();
 
-        CreateTeamPage();
+        CreateTeamPage(choosesTeam);
         m_BattleWeatherInfoUI = BattleWeatherInfoUI.Panel.Make(Owner);
         if (m_BattleWeatherInfoUI != null)
         {
@@ -116,6 +117,7 @@ public sealed partial class DailyDungeonReady : UIWindow
 
     public void SetOpenData(_stDailyDungeonEnterAck? answer)
     {
+        m_CreatureTeamMenuElement.ChooseTeamIfLeft();
         if (answer == null) return;
 
         m_stDailyDungeonOpenData = answer;
@@ -211,12 +213,12 @@ public sealed partial class DailyDungeonReady : UIWindow
         return texts.Concat(m_DayDifficultyLblList.Select((label, index) => (label, GetData(GeneralText.RaidEasy + index))));
     }
 
-    private void CreateTeamPage()
+    private void CreateTeamPage(bool choosesTeam)
     {
         var parent = m_TeamParentObj;
         var page = m_CreatureTeamMenuElement = CreatureTeamMenuElement.Panel.Make(parent)!;
         page.Owner.LocalPosition = (page.Owner.LocalPosition - Owner.LocalPosition) with { Z = 0 };
-        page.SetUI(WindowType, false, false, OnTeamEditMenu);
+        page.SetUI(WindowType, false, false, OnTeamEditMenu, choosesTeam);
         page.OpenUI();
     }
 
