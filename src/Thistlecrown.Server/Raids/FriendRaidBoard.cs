@@ -55,7 +55,13 @@ public sealed class FriendRaidBoard : IOpenRows
                 WHERE friend_ties.owner = $0
             ORDER BY 1
             """, row => (ulong)row.GetInt64(0), (long)account.Number);
-        return [.. keys.Select(Find).OfType<Raid>()];
+        var raids = new List<Raid>(keys.Count);
+        foreach (var key in keys)
+        {
+            if (Find(key) is { } raid) raids.Add(raid);
+        }
+
+        return raids;
     }
 
     public Raid Find(Account account, ulong key)
@@ -72,13 +78,31 @@ public sealed class FriendRaidBoard : IOpenRows
             .Select(Find).OfType<Raid>()];
 
     /// <summary>The ended raids whose reward the account may still claim: only those that it fought in.</summary>
-    public IEnumerable<Raid> Claimable(Account account, DateTime now)
+    public List<Raid> Claimable(Account account, DateTime now)
     {
         Save();
         var fought = Store.Rows(
             "SELECT raid FROM friend_raid_fighters WHERE account = $0 ORDER BY raid", row => (ulong)row.GetInt64(0), (long)account.Number);
-        return fought.Select(Find).OfType<Raid>().Where(raid => raid.State(now) is FRIENDRAID_REWARD_WIN or FRIENDRAID_REWARD_LOSE
-            && raid.Fighters.Exists(fighter => fighter.No == account.Number && !fighter.Claimed)).ToList();
+
+        // Every friend raid list asks this, so it is a walk rather than a chain of iterators and delegates.
+        var claimable = new List<Raid>();
+        foreach (var key in fought)
+        {
+            if (Find(key) is { } raid && raid.State(now) is FRIENDRAID_REWARD_WIN or FRIENDRAID_REWARD_LOSE
+                && HasUnclaimed(raid, account.Number)) claimable.Add(raid);
+        }
+
+        return claimable;
+    }
+
+    private static bool HasUnclaimed(Raid raid, ulong account)
+    {
+        foreach (var fighter in raid.Fighters)
+        {
+            if (fighter.No == account && !fighter.Claimed) return true;
+        }
+
+        return false;
     }
 
     /// <summary>

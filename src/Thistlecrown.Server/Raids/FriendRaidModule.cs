@@ -24,11 +24,17 @@ public sealed class FriendRaidModule : ServerModule
     [Handles(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_GetList)]
     public void List(Caller caller, _stFriendRaid_RaidListReq request)
     {
-        var (account, board) = (caller.Account, Board(caller));
+        var (account, board, now) = (caller.Account, Board(caller), caller.World.Now);
         var tickets = Tickets(account);
+        var running = new _vFriendRaid();
+        foreach (var raid in board.Visible(account))
+        {
+            if (raid.IsRunning(now)) running.Add(raid.ToWire(account));
+        }
+
         caller.Send.FriendRaid.FriendRaid_GetList(new()
         {
-            vFriendRaids = [.. board.Visible(account).Where(raid => raid.IsRunning(caller.World.Now)).Select(raid => raid.ToWire(account))],
+            vFriendRaids = running,
             kFriendRaidGrade = (byte)tickets.Grade,
             kCurrFriendRaidTicket = account.Balance(Wealth.RaidTicket),
             kCurrFriendRaidJoinTicket = account.Balance(Wealth.RaidJoinTicket),
@@ -38,12 +44,19 @@ public sealed class FriendRaidModule : ServerModule
         // Nobody asks for the ended raids: they follow the list.
         caller.Send.FriendRaid.FriendRaid_RewardList(new()
         {
-            vFriendRaids = [.. board.Claimable(account, caller.World.Now).Select(raid => raid.ToWire(account))],
+            vFriendRaids = ToWire(board.Claimable(account, now), account),
             kFriendRaidGrade = (byte)tickets.Grade,
             kCurrFriendRaidTicket = account.Balance(Wealth.RaidTicket),
             kCurrFriendRaidJoinTicket = account.Balance(Wealth.RaidJoinTicket),
             kCurrKey = account.Balance(Wealth.Key),
         });
+    }
+
+    private static _vFriendRaid ToWire(List<Raid> raids, Account viewer)
+    {
+        var wire = new _vFriendRaid();
+        foreach (var raid in raids) wire.Add(raid.ToWire(viewer));
+        return wire;
     }
 
     [Handles(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_Create)]
@@ -209,7 +222,7 @@ public sealed class FriendRaidModule : ServerModule
     /// <summary>Lights the lobby's mark when a reward waits.</summary>
     public override void OnLogon(Caller caller)
     {
-        if (Board(caller).Claimable(caller.Account, caller.World.Now).Any()) caller.Send.FriendRaid.FriendRaid_Alram(new());
+        if (Board(caller).Claimable(caller.Account, caller.World.Now).Count > 0) caller.Send.FriendRaid.FriendRaid_Alram(new());
     }
 
     /// <summary>Whatever a player does, a raid that has run out of time meanwhile is announced.</summary>

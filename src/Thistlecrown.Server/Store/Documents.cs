@@ -148,11 +148,16 @@ internal sealed class OpenDocument
 
         home.Save(now);
 
-        // What is stored now, for an object kept beyond its transaction.
-        var stored = ArrayPool<byte>.Shared.Rent(now.Length);
-        now.CopyTo(stored);
-        ArrayPool<byte>.Shared.Return(asOpened!);
-        (asOpened, length) = (stored, now.Length);
+        // What is stored now, for an object kept beyond its transaction: in the buffer that it was opened from while that has room,
+        // so that a kept object goes on holding the buffer it had rather than a new one.
+        if (now.Length > asOpened!.Length)
+        {
+            ArrayPool<byte>.Shared.Return(asOpened);
+            asOpened = ArrayPool<byte>.Shared.Rent(now.Length);
+        }
+
+        now.CopyTo(asOpened);
+        length = now.Length;
     }
 
     /// <summary>
