@@ -342,14 +342,14 @@ public class ConnectionTests : ServerTest
         disk.WaitUntilReached();
 
         // The first player's request holds its round until all have asked, so that the next round finds the others waiting; each
-        // request is dear, and the disk is let go as that round serves its third.
+        // request is dear, and the disk is let go as that round serves its third, long before it could serve its last.
         var (served, lastServedAt) = (0, long.MaxValue);
         Serving = request =>
         {
             if (request.Arguments is not [_stServerDateTimeReq]) return;
 
             if (++served == 1) allAsked.Wait(TimeSpan.FromSeconds(10));
-            Thread.Sleep(5);
+            Thread.Sleep(10);
             if (served == 4) disk.LetGo();
             if (served == players.Count) Interlocked.Exchange(ref lastServedAt, Stopwatch.GetTimestamp());
         };

@@ -191,7 +191,8 @@ public sealed partial class DungeonEnterance : UIWindow
         {
             UIControlManager.instance.SendAheadWhileIdle(isIdle, enUIType.DUNGEON_DAILY, DailyDungeonReady.PicturesShownFirst);
             DrawDailyLettersAhead(isIdle);
-            if (dailyLettersDrawn && isIdle && BehindDoors.All(UIControlManager.instance.HasReadAhead))
+            // A window made during the tutorial would give it the buttons of its team's page before it shows.
+            if (dailyLettersDrawn && isIdle && Tutorial.IsCompletedTutorial && BehindDoors.All(UIControlManager.instance.HasReadAhead))
             {
                 DailyDungeonReady.MakeAhead(UIControlManager.instance);
             }
