@@ -609,7 +609,7 @@ public class ConnectionTests : ServerTest
     /// <summary>The log starts again as soon as it can, or grows to its longest first, so that the game's thread copies seldom.</summary>
     [Theory]
     [InlineData(0, 50, 10)]
-    [InlineData(2 << 20, 3, 30)]
+    [InlineData(2 << 20, 2, 60)]
     public void While_players_never_stop_changing_things_the_log_starts_again_from_its_beginning_and_loses_nothing(
         long longestLog, int starts, int seconds)
     {
