@@ -19,6 +19,14 @@ public sealed partial class AbyssRingWindow
     public bool HasStageShownAhead =>
         HasStageAhead && isTeamShownAhead && stagePictures is { Count: 0 } && stageLetters is { Count: 0 };
 
+    /// <summary>Makes, closed, a window that the ring opens later; null while it can't be made.</summary>
+    private T? MakeClosed<T>(PanelDeclaration<T> panel) where T : UIWindow
+    {
+        var window = panel.Make(Owner);
+        if (window != null) window.CloseUI();
+        return window;
+    }
+
     private void MakeStageAhead()
     {
         if (IsAllClear || !parentButtons.ActiveInTree || !_listButton.Exists(IsCurrentStage)) return;
@@ -29,10 +37,9 @@ public sealed partial class AbyssRingWindow
 
         if (stageInfoFrame == null)
         {
-            stageInfoFrame = AbyssRingStageInfoFrame.Panel.Make(Owner);
+            stageInfoFrame = MakeClosed(AbyssRingStageInfoFrame.Panel);
             if (stageInfoFrame == null) return;
 
-            stageInfoFrame.CloseUI();
             stageInfoFrame.Owner.AttachTo(Owner.Parent, keepWorld: false);
         }
         else if (!stageInfoFrame.Shows(enCurrentIndex, RecvOpponentInfo))

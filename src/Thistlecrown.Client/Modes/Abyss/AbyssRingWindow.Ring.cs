@@ -56,10 +56,9 @@ public sealed partial class AbyssRingWindow
 
         if (_allClearPopoup == null)
         {
-            _allClearPopoup = AbyssAllClear.Panel.Make(Owner);
+            _allClearPopoup = MakeClosed(AbyssAllClear.Panel);
             if (_allClearPopoup == null) return;
 
-            _allClearPopoup.CloseUI();
             allClearLetters = new(_allClearPopoup.Owner.AllBelow<TextLabel>(inactiveToo: true));
             return;
         }
