@@ -16,4 +16,5 @@ source scripts/prerequisites.sh
     cp -r bench/bin/Release/net10.0/. artifacts/game/. artifacts/bench
     dotnet artifacts/bench/Thistlecrown.Content.dll
 } >&2
-xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24' dotnet artifacts/bench/Thistlecrown.Bench.dll "$@"
+# -noreset: a display that resets each time its last window closes refuses the window that opens meanwhile.
+xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24 -noreset' dotnet artifacts/bench/Thistlecrown.Bench.dll "$@"

@@ -61,5 +61,6 @@ fi
 settings=()
 if [[ -n ${1:-} ]]; then settings+=(RunConfiguration.TreatNoTestsAsError=true); fi
 if [[ -n ${THISTLECROWN_JOURNEY_THREADS:-} ]]; then settings+=("xUnit.MaxParallelThreads=$THISTLECROWN_JOURNEY_THREADS"); fi
-xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24' dotnet test "$target" --no-build \
+# -noreset: a display that resets each time its last window closes refuses the window that opens meanwhile.
+xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24 -noreset' dotnet test "$target" --no-build \
     ${1:+--filter "$1"} ${settings[@]:+-- "${settings[@]}"}
