@@ -68,8 +68,11 @@ public sealed class LobbyJourneys : Journey
     [Fact]
     public void The_lobby_sends_the_scenery_of_the_usual_page_before_the_pictures_of_the_adventure() => PlayFromInstall(player =>
     {
-        var device = new OfferedDevice(Display.BackEnd);
-        Display.BackEnd = device;
+        List<Texture> awaited = [];
+        Display.BackEnd = new TakingDevice(Display.BackEnd, (texture, isAwaited) =>
+        {
+            if (isAwaited) awaited.Add(texture);
+        });
         player.ComeIn().Wait(0.5f);
 
         // The book, as most windows behind the lobby's buttons, shows it as it opens; the world map only once a stage is chosen.
@@ -81,8 +84,8 @@ public sealed class LobbyJourneys : Journey
             .OfType<SpriteWidget>().Select(widget => widget.Shown?.Texture).OfType<Texture>().ToHashSet(ReferenceEqualityComparer.Instance);
         Assert.Contains(scenery, adventure);
 
-        Assert.Same(scenery, device.Awaited.First());
-        Assert.Contains(device.Awaited, texture => texture != scenery && adventure.Contains(texture));
+        Assert.Same(scenery, awaited.First());
+        Assert.Contains(awaited, texture => texture != scenery && adventure.Contains(texture));
     });
 
     [Fact]
@@ -455,28 +458,6 @@ public sealed class LobbyJourneys : Journey
         var copy = label.Owner.CloneDraft().Get<TextLabel>()!;
         (copy.Text, copy.FontSize) = (text, fontSize ?? copy.FontSize);
         return copy.PrepareLetters();
-    }
-
-    /// <summary>A device that takes whatever it is offered ahead, noting in their order the textures offered as awaited.</summary>
-    private sealed class OfferedDevice(IDisplayBackEnd inner) : IDisplayBackEnd
-    {
-        public List<Texture> Awaited { get; } = [];
-
-        public int Width => inner.Width;
-
-        public int Height => inner.Height;
-
-        public bool WantsFrame => inner.WantsFrame;
-
-        public string Clipboard { get => inner.Clipboard; set => inner.Clipboard = value; }
-
-        public void Draw(DrawList frame) => inner.Draw(frame);
-
-        public bool Prepare(Texture texture, bool isAwaited = false)
-        {
-            if (isAwaited && !Awaited.Contains(texture)) Awaited.Add(texture);
-            return true;
-        }
     }
 
     /// <summary>Every picture that a template shows, hidden parts included, was sent ahead of its opening.</summary>
