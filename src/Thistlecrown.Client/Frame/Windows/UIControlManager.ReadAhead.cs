@@ -120,6 +120,17 @@ public sealed partial class UIControlManager
     }
 
     /// <summary>
+    /// Called every frame that the lobby waits, with a picture that most of the windows behind its buttons show, such as the scenery of
+    /// the usual page: it goes to the device as awaited before anything else is read ahead. Whichever of those windows the player opens
+    /// draws it first of all, and behind the pages of the world map, which fill the room of the awaited, it would wait in vain.
+    /// </summary>
+    internal void SendAheadWhileIdle(bool isIdle, Texture? shared)
+    {
+        if (shared != null && preparedAwaited.Add(shared)) Gather(shared, isAwaited: true);
+        ReadAhead(isIdle);
+    }
+
+    /// <summary>
     /// Whether the pop-up's or panel's template has been read ahead and all its pictures sent, so that it may be made now at the cost of
     /// making its objects alone.
     /// </summary>
@@ -323,13 +334,17 @@ public sealed partial class UIControlManager
 
         foreach (var component in template.Components)
         {
-            if (TextureOf(component) is not { } texture || !(withHidden ? preparedAwaited : prepared).Add(texture)) continue;
-
-            prepared.Add(texture);
-            unprepared.Enqueue((texture, withHidden, met++));
-            if (withHidden) (awaitedUnprepared, awaitedGathered) = (awaitedUnprepared + 1, awaitedGathered + 1);
+            if (TextureOf(component) is { } texture && (withHidden ? preparedAwaited : prepared).Add(texture)) Gather(texture, withHidden);
         }
         foreach (var child in template.Children) GatherShownTextures(child, withHidden);
+    }
+
+    /// <summary>Queues a texture to be sent, as awaited or as one of the rest.</summary>
+    private void Gather(Texture texture, bool isAwaited)
+    {
+        prepared.Add(texture);
+        unprepared.Enqueue((texture, isAwaited, met++));
+        if (isAwaited) (awaitedUnprepared, awaitedGathered) = (awaitedUnprepared + 1, awaitedGathered + 1);
     }
 
     /// <summary>The labels that show when the template is made, with the text that each shows by itself.</summary>
