@@ -139,6 +139,17 @@ public sealed partial class UIControlManager
     }
 
     /// <summary>
+    /// Called every frame that the lobby waits, with a picture that most of the windows behind its buttons show, such as the scenery of
+    /// the usual page: it goes to the device as awaited before anything else is read ahead. Whichever of those windows the player opens
+    /// draws it first of all, and behind the pages of the world map, which fill the room of the awaited, it would wait in vain.
+    /// </summary>
+    internal void SendAheadWhileIdle(bool isIdle, Texture? shared)
+    {
+        if (shared != null && preparedAwaited.Add(shared)) Gather(shared, isAwaited: true);
+        ReadAhead(isIdle);
+    }
+
+    /// <summary>
     /// Whether the pop-up's or panel's template has been read ahead and all its pictures sent, so that it may be made now at the cost of
     /// making its objects alone.
     /// </summary>
@@ -205,7 +216,10 @@ public sealed partial class UIControlManager
         }
         if (unfoundAwaited.TryDequeue(out var shownAhead))
         {
-            foreach (var texture in shownAhead()) AwaitTexture(texture);
+            foreach (var texture in shownAhead())
+            {
+                if (preparedAwaited.Add(texture)) Gather(texture, isAwaited: true);
+            }
             return;
         }
 
@@ -353,22 +367,17 @@ public sealed partial class UIControlManager
 
         foreach (var component in template.Components)
         {
-            if (TextureOf(component) is not { } texture) continue;
-
-            if (withHidden) AwaitTexture(texture);
-            else if (prepared.Add(texture)) unprepared.Enqueue((texture, false, met++));
+            if (TextureOf(component) is { } texture && (withHidden ? preparedAwaited : prepared).Add(texture)) Gather(texture, withHidden);
         }
         foreach (var child in template.Children) GatherShownTextures(child, withHidden);
     }
 
-    /// <summary>Queues a texture that the next steps show to be sent with their allowance, unless it was awaited before.</summary>
-    private void AwaitTexture(Texture texture)
+    /// <summary>Queues a texture to be sent, as awaited or as one of the rest.</summary>
+    private void Gather(Texture texture, bool isAwaited)
     {
-        if (!preparedAwaited.Add(texture)) return;
-
         prepared.Add(texture);
-        unprepared.Enqueue((texture, true, met++));
-        (awaitedUnprepared, awaitedGathered) = (awaitedUnprepared + 1, awaitedGathered + 1);
+        unprepared.Enqueue((texture, isAwaited, met++));
+        if (isAwaited) (awaitedUnprepared, awaitedGathered) = (awaitedUnprepared + 1, awaitedGathered + 1);
     }
 
     /// <summary>The labels that show when the template is made, with the text that each shows by itself.</summary>
