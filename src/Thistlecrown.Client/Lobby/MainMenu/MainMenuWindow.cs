@@ -109,8 +109,9 @@ public sealed partial class MainMenuWindow : UIWindow
     }
 
     // The scenery of the usual page goes to the device first: most windows behind the lobby's buttons show it as they open. The
-    // adventure, behind the lobby's first button, is made ready before the other windows that the lobby leads to, and the mail
-    // box of the upper bar after it; then the guild's pages, the dispatch, the chat and the options, the slowest of the rest to open.
+    // adventure, behind the lobby's first button, is made ready before the other windows that the lobby leads to, with the picture of
+    // the page on which its map opens, and the mail box of the upper bar after it; then the guild's pages, the dispatch, the chat and
+    // the options, the slowest of the rest to open.
     // Which of the two guild pages the guild button leads to the server tells only with its answer, so both come. The team's window
     // comes next, before the rest, with the heads of the creatures that it shows as it opens and the letters of their names, which no
     // template holds.
@@ -120,6 +121,7 @@ public sealed partial class MainMenuWindow : UIWindow
         var isIdle = !Input.PointerHeld && !Input.PointerReleased;
         Manager.SendAheadWhileIdle(isIdle, PageScenery);
         Manager.ReadAheadWhileIdle(isIdle, enUIType.WORLDMAP, UIMailBox.Panel);
+        Manager.AwaitWhileIdle(isIdle, WorldMapWindow.PageShownFirst);
         foreach (var next in LeadsOnTo) Manager.ReadAheadWhileIdle(isIdle, next);
         Manager.ReadAheadWhileIdle(isIdle, MainMenuOptionUI.Panel);
         Manager.SendAheadWhileIdle(isIdle, enUIType.EDIT_TEAM, EditWindow.HeadsShownFirst, EditWindow.LettersShownFirst);
