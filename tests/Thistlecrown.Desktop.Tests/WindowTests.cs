@@ -339,7 +339,7 @@ public sealed class WindowTests
 
     /// <summary>
     /// The device tells what it holds, and whether a frame has drawn it. What the player's next step awaits stays undrawn past the
-    /// usual wait, until a frame draws it; the rest goes then, and, prepared again, waits twice as long. Each texture freed or first
+    /// usual wait, until a frame draws it or the player moves on; the rest goes then, and, prepared again, waits twice as long. Each texture freed or first
     /// drawn is a change of the room, after which what was refused may fit.
     /// </summary>
     private static void CheckWhatWaitsUndrawn(GameWindow window, Bundle bundle)
@@ -377,6 +377,14 @@ public sealed class WindowTests
         window.DrawsEveryFrame = false;
         Idle(window, 700);
         Assert.False(window.IsReady(awaited));
+
+        // Once the player has moved on, what the step before awaited and no frame drew goes like the rest; the new step's stays.
+        var (before, now) = (Picture(), Picture());
+        Assert.True(window.Prepare(before, isAwaited: true));
+        window.LetAwaitedGiveWay();
+        Assert.True(window.Prepare(now, isAwaited: true));
+        Idle(window, 700);
+        Assert.Equal([false, true], new[] { before, now }.Select(window.IsReady));
         window.DrawsEveryFrame = true;
 
         static Texture Picture() => new(1024, 1024) { Mipmaps = false };

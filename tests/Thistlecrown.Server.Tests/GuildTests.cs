@@ -330,6 +330,11 @@ public sealed class GuildTests : ServerTest
             .vRecommendGuildList.Select(guild => guild!.kGuildKey));
         Assert.Contains(shown, key => key > 100);
 
+        // They come in the order of the player's roll for each of them today.
+        var rolls = Server.Edit(world => shown.Select(key =>
+            Town.Roll($"recommend|{world.FindAccount("Wren")!.Number}|{key}|{world.Now.Date.Ticks}")).ToList());
+        Assert.Equal(rolls.Order(), rolls);
+
         // So many guilds in the world, half of them with a score today, and the player the captain of the last, which has none;
         // then what each request read.
         List<long> Pages(int guilds)
@@ -388,7 +393,7 @@ public sealed class GuildTests : ServerTest
         });
         var guild = Found(client, "Moonpetal");
         var (key, wanderer) = (guild.kGuildDetailInfo.kGuildKey, Member(guild, 0));
-        var asked = Server.Edit(world => Guilds.Board(world).AskedBy((long)wanderer).Count());
+        var asked = Server.Edit(world => Guilds.Board(world).AskedBy((long)wanderer).Count);
         Assert.True(asked > 200, $"The wanderer asked {asked} guilds.");
 
         var before = Server.Edit(world => world.Database.PagesLookedAt);

@@ -15,6 +15,7 @@ public sealed class StatementTests : IDisposable
     {
         { "a number", 42L, 42L },
         { "a small number", 7, 7L },
+        { "an unsigned small number", 7u, 7L },
         { "an account number past the signed range, as its bits", ulong.MaxValue, -1L },
         { "a flag", true, 1L },
         { "a kind", _enWealthType.eWEALTHTYPE_HEROCOIN, 13L },
@@ -38,6 +39,58 @@ public sealed class StatementTests : IDisposable
         store.Run("INSERT INTO kept VALUES ($1, $0)", given!, 5L);
         Assert.Equal(read, store.Run("SELECT value FROM kept WHERE key = $0 AND $0 > 0", 5L));
         Assert.Equal(new[] { 5L }, store.Rows("SELECT key FROM kept WHERE value IS $0", row => row.GetInt64(0), given!));
+
+        // The same value given as what it is, as a caller that knows its kind gives it, rather than as an object.
+        var typed = given switch
+        {
+            long number => store.Run("SELECT value FROM kept WHERE key = 5 AND value IS $0", number),
+            int number => store.Run("SELECT value FROM kept WHERE key = 5 AND value IS $0", number),
+            ulong number => store.Run("SELECT value FROM kept WHERE key = 5 AND value IS $0", number),
+            uint number => store.Run("SELECT value FROM kept WHERE key = 5 AND value IS $0", number),
+            bool flag => store.Run("SELECT value FROM kept WHERE key = 5 AND value IS $0", flag),
+            string text => store.Run("SELECT value FROM kept WHERE key = 5 AND value IS $0", text),
+            _ => store.Run("SELECT value FROM kept WHERE key = 5 AND value IS $0", given!),
+        };
+        Assert.Equal(read, typed);
+    }
+
+    /// <summary>
+    /// Every request runs dozens of statements of a few numbers each, and some read their rows as they come: neither boxes the
+    /// numbers nor makes a list.
+    /// </summary>
+    [Fact]
+    public void Statements_of_a_few_numbers_and_rows_read_as_they_come_leave_next_to_nothing_to_collect()
+    {
+        const int Runs = 100;
+        using var store = new Database(folder);
+        store.Run("CREATE TABLE kept (key INTEGER PRIMARY KEY, value INTEGER)");
+        store.Run("INSERT INTO kept VALUES (1, 10), (2, 20), (3, 30)");
+        long Sum(ReadOnlySpan<long> keys)
+        {
+            var sum = 0L;
+            using var rows = store.Query("SELECT value FROM kept WHERE key IN ($0, $1, $2) ORDER BY key", keys);
+            while (rows.Next()) sum += rows.Row.GetInt64(0);
+            return sum;
+        }
+
+        const string Update = "UPDATE kept SET value = $1 + $2 WHERE key = $0";
+        store.Run(Update, 3L, 0, 1UL);
+        Assert.Equal(31L, Sum([1L, 2L, 3L]));
+
+        var (before, sums) = (GC.GetAllocatedBytesForCurrentThread(), 0L);
+        for (var i = 0; i < Runs; i++)
+        {
+            store.Run(Update, 3L, i, 1UL);
+            sums += Sum([1L, 2L, 3L]);
+        }
+
+        var each = (GC.GetAllocatedBytesForCurrentThread() - before) / Runs;
+        Assert.True(each < 32, $"A statement and a query left {each} bytes to collect.");
+        Assert.Equal(Enumerable.Range(0, Runs).Sum(i => 31L + i), sums);
+        using var one = store.Query("SELECT value FROM kept WHERE key = $0", 3L);
+        Assert.True(one.Next());
+        Assert.Equal(Runs, one.Row.GetInt64(0));
+        Assert.False(one.Next());
     }
 
     [Fact]

@@ -128,7 +128,8 @@ internal sealed unsafe class GpuTextures
 
     /// <summary>
     /// The player has moved on: what was awaited before and is still undrawn gives way, when room is needed, to what the player's new
-    /// step awaits, which is the likelier to be drawn next.
+    /// step awaits, which is the likelier to be drawn next; and, no longer kept for a step that has passed, it goes like the rest once
+    /// it has waited the usual while undrawn.
     /// </summary>
     public void LetAwaitedGiveWay()
     {
@@ -151,8 +152,8 @@ internal sealed unsafe class GpuTextures
     /// draws now and then, such as the effect of a skill that comes round every few turns, is sent again each time it comes back, so
     /// each time it is kept longer; so is one prepared again after it went undrawn. One drawn after the present frame was drawn by a
     /// game that has ended, whose clock was further on. What the player's next step awaits stays until it is drawn, gives way or
-    /// goes with the scene: it is held within its allowance, and freeing it would only have it prepared again while the screen
-    /// stands still.
+    /// goes with the scene, or the player moves on from that step: it is held within its allowance, and freeing it would only have it
+    /// prepared again while the screen stands still.
     /// </summary>
     public void ReleaseIdle()
     {
@@ -195,8 +196,9 @@ internal sealed unsafe class GpuTextures
         }
     }
 
-    // Not one that a game which has ended prepared, whose clock was further on.
-    private static bool IsKeptUndrawn(Copy copy) => copy.IsOnlyPrepared && copy.IsAwaited && Clock.Frame >= copy.LastDrawn;
+    // Not one that a step the player has moved on from awaited, nor one that a game which has ended prepared, whose clock was further on.
+    private static bool IsKeptUndrawn(Copy copy) =>
+        copy.IsOnlyPrepared && copy.IsAwaited && !copy.GivesWay && Clock.Frame >= copy.LastDrawn;
 
     // One drawn after the present frame was drawn by a game that has ended, whose clock was further on.
     private static bool IsDrawnWithin(Copy copy, int frames) => Clock.Frame - copy.LastDrawn is >= 0 and var idle && idle <= frames;

@@ -104,23 +104,32 @@ public sealed class GuildBoard : IOpenRows
     /// </summary>
     public List<long> Drawn(int count, Random dice)
     {
-        var first = Store.Rows("SELECT key FROM guilds ORDER BY key LIMIT $0", row => row.GetInt64(0), count + 1);
-        if (first.Count <= count) return first;
+        // The first keys are read into the list that the draw then fills, should there be more.
+        var drawn = new List<long>(count + 1);
+        using (var first = Store.Query("SELECT key FROM guilds ORDER BY key LIMIT $0", count + 1))
+        {
+            while (first.Next()) drawn.Add(first.Row.GetInt64(0));
+        }
 
+        if (drawn.Count <= count) return drawn;
+
+        drawn.Clear();
         var last = (long)Store.Run("SELECT max(key) FROM guilds")!;
-        var drawn = new List<long>(count);
-        var numbers = new object[DrawsAStatement];
+        Span<long> numbers = stackalloc long[DrawsAStatement];
         for (var tries = 0; drawn.Count < count && tries < DrawsAGuild * count;)
         {
             // As many draws as could still be wanted go to the store in one statement, so that the dice are thrown just as often
             // as with a look-up for each draw, and the same guilds come out.
             var draws = Math.Min(DrawsAStatement, Math.Min(count - drawn.Count, DrawsAGuild * count - tries));
-            for (var i = 0; i < DrawsAStatement; i++) numbers[i] = i < draws ? dice.NextInt64(1, last + 1) : DBNull.Value;
+            for (var i = 0; i < draws; i++) numbers[i] = dice.NextInt64(1, last + 1);
 
-            var keys = Store.Rows(DrawSql, row => row.GetInt64(0), numbers);
-            foreach (var key in keys.Take(draws))
+            using (var keys = Store.Query(DrawSql, numbers[..draws]))
             {
-                if (!drawn.Contains(key)) drawn.Add(key);
+                for (var taken = 0; taken < draws && keys.Next(); taken++)
+                {
+                    var key = keys.Row.GetInt64(0);
+                    if (!drawn.Contains(key)) drawn.Add(key);
+                }
             }
 
             tries += draws;
@@ -146,7 +155,15 @@ public sealed class GuildBoard : IOpenRows
     }
 
     /// <summary>The guild of which the account is a member; an applicant is in none.</summary>
-    public Guild? Of(long charNo) => KeysOf(charNo, joined: true).Select(Find).FirstOrDefault(guild => guild?.Member(charNo) != null);
+    public Guild? Of(long charNo)
+    {
+        foreach (var key in KeysOf(charNo, joined: true))
+        {
+            if (Find(key) is { } guild && guild.Member(charNo) != null) return guild;
+        }
+
+        return null;
+    }
 
     /// <summary>Whether the account is a member of a guild, as the rows say, without reading any guild that is not open yet.</summary>
     internal bool HasJoinedAny(long charNo)
@@ -156,9 +173,16 @@ public sealed class GuildBoard : IOpenRows
     }
 
     /// <summary>The guilds that the account has asked to join.</summary>
-    public IEnumerable<Guild> AskedBy(long charNo) =>
-        KeysOf(charNo, joined: false).Select(Find).OfType<Guild>().Where(guild => guild.Applicants.Any(entry => entry.CharNo == charNo))
-            .ToList();
+    public List<Guild> AskedBy(long charNo)
+    {
+        var asked = new List<Guild>();
+        foreach (var key in KeysOf(charNo, joined: false))
+        {
+            if (Find(key) is { } guild && guild.Applicants.Any(entry => entry.CharNo == charNo)) asked.Add(guild);
+        }
+
+        return asked;
+    }
 
     /// <summary>
     /// The account's requests to join guilds lapse, in every guild at once and without reading those that are not open, since a
@@ -209,9 +233,16 @@ public sealed class GuildBoard : IOpenRows
     {
         if (open.TryGetValue(key, out var opened)) return GuildListing.Of(opened.Guild);
 
-        var read = Store.Rows(ListingSql, row => (StoredBytes.Read(row, 0), row.GetInt32(1), row.GetBoolean(2),
-            row.IsDBNull(3) ? (StoredBytes?)null : StoredBytes.Read(row, 3)), key);
-        if (read is not [var (state, joined, isSimulated, captain)]) return null;
+        (StoredBytes state, int joined, bool isSimulated, StoredBytes? captain) read;
+        using (var rows = Store.Query(ListingSql, key))
+        {
+            if (!rows.Next()) return null;
+
+            var row = rows.Row;
+            read = (StoredBytes.Read(row, 0), row.GetInt32(1), row.GetBoolean(2), row.IsDBNull(3) ? null : StoredBytes.Read(row, 3));
+        }
+
+        var (state, joined, isSimulated, captain) = read;
         if (isSimulated)
         {
             state.Return();

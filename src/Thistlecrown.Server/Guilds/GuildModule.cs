@@ -52,17 +52,23 @@ public sealed class GuildModule : ServerModule
         var (account, world) = (caller.Account, caller.World);
         var board = Guilds.Board(world);
         var own = board.Of((long)account.Number);
-        var asked = board.AskedBy((long)account.Number).ToList();
+        var asked = board.AskedBy((long)account.Number);
         // The order is the keys' alone, so only the guilds that may be shown are read; among many guilds, only some are drawn to
         // choose from, so that the choice costs the same however many there are.
         // A guild shown there is read without its members, whose count says whether it is full.
         var day = world.Now.Date.Ticks;
         var recommended = new _vGuild();
-        var drawn = board.Drawn(Candidates, Town.Dice($"recommend|{account.Number}|{day}"))
-            .OrderBy(key => Town.Roll($"recommend|{account.Number}|{key}|{day}"));
-        foreach (var key in drawn)
+        var drawn = board.Drawn(Candidates, Town.Dice($"recommend|{account.Number}|{day}"));
+
+        // Each drawn guild in the order of its roll, the earlier draw first among equal rolls: the roll above, its place below.
+        Span<long> order = stackalloc long[drawn.Count];
+        for (var place = 0; place < drawn.Count; place++)
+            order[place] = (long)Town.Roll($"recommend|{account.Number}|{drawn[place]}|{day}") << 32 | (uint)place;
+        order.Sort();
+        foreach (var rolled in order)
         {
-            if (key == own?.Key || asked.Exists(guild => guild.Key == key)) continue;
+            var key = drawn[(int)(uint)rolled];
+            if (key == own?.Key || IsAmong(asked, key)) continue;
             if (board.Listing(key) is not { IsFull: false } listing) continue;
 
             recommended.Add(listing.ToWire());
@@ -77,6 +83,16 @@ public sealed class GuildModule : ServerModule
             kGuildDetailInfo = own?.ToDetail(world, withApplicants: true) ?? new(),
             kRecvGuildAttendanceKey = (ulong)(own?.Member((long)account.Number)!.KeysWaiting ?? 0),
         });
+    }
+
+    private static bool IsAmong(List<Guild> guilds, long key)
+    {
+        foreach (var guild in guilds)
+        {
+            if (guild.Key == key) return true;
+        }
+
+        return false;
     }
 
     [Handles(Rmi_GuildSearch)]
@@ -156,7 +172,7 @@ public sealed class GuildModule : ServerModule
         else
         {
             var waiting = Constant.Guild_Waiting_Count.Whole();
-            Refusal.If(board.AskedBy((long)account.Number).Count() >= waiting, enGuildERR_FullRequestUser);
+            Refusal.If(board.AskedBy((long)account.Number).Count >= waiting, enGuildERR_FullRequestUser);
             Refusal.If(guild.Applicants.Count() >= waiting, enGuildERR_FullRequestMemberGuild);
             guild.Members.Add(GuildTown.EntryOf(account, eGuildMemberState_Request, world.Now));
         }

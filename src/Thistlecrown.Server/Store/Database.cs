@@ -165,14 +165,86 @@ internal sealed class Database : IDisposable
     /// <summary>The rows of a query, each read by <paramref name="read"/>, in the transaction that is open.</summary>
     internal List<T> Rows<T>(string sql, Func<StoreRow, T> read, params object[] values)
     {
-        var rows = new List<T>();
-        if (Prepared(sql) is not { } statement)
-        {
-            RunEach(sql, values, row => rows.Add(read(row)));
-            return rows;
-        }
+        if (Prepared(sql) is { } statement) return All(statement.Bound(values), read);
 
-        statement.Bind(values);
+        var rows = new List<T>();
+        RunEach(sql, values, row => rows.Add(read(row)));
+        return rows;
+    }
+
+    // A statement of a few values binds each as it is, rather than boxing them into an array: every request runs dozens. A text of
+    // several statements, prepared anew at each run, takes them in one.
+    internal List<T> Rows<T, T0>(string sql, Func<StoreRow, T> read, T0 value0) =>
+        Prepared(sql) is { } statement ? All(statement.With(0, value0), read) : Rows(sql, read, [Boxed(value0)]);
+
+    internal List<T> Rows<T, T0, T1>(string sql, Func<StoreRow, T> read, T0 value0, T1 value1) =>
+        Prepared(sql) is { } statement
+            ? All(statement.With(0, value0).With(1, value1), read)
+            : Rows(sql, read, [Boxed(value0), Boxed(value1)]);
+
+    internal List<T> Rows<T, T0, T1, T2>(string sql, Func<StoreRow, T> read, T0 value0, T1 value1, T2 value2) =>
+        Prepared(sql) is { } statement
+            ? All(statement.With(0, value0).With(1, value1).With(2, value2), read)
+            : Rows(sql, read, [Boxed(value0), Boxed(value1), Boxed(value2)]);
+
+    /// <summary>
+    /// A query's rows as its statement reaches them, without a list of them; nothing else may run the same text until they are
+    /// disposed.
+    /// </summary>
+    internal StoreRows Query<T0>(string sql, T0 value0) => new(PreparedAlone(sql).With(0, value0));
+
+    /// <summary>A query's rows, its values numbered from 0 in the order given; each value that follows them is null.</summary>
+    internal StoreRows Query(string sql, ReadOnlySpan<long> values)
+    {
+        var statement = PreparedAlone(sql);
+        for (var number = 0; number < values.Length; number++) statement.With(number, values[number]);
+        return new StoreRows(statement);
+    }
+
+    /// <summary>
+    /// Runs a statement that stores a document: the keys are its first values, and the document's bytes the value numbered after
+    /// them, bound from where they lie.
+    /// </summary>
+    internal void Store(string sql, ReadOnlySpan<byte> document, params object[] keys) =>
+        Stored(PreparedAlone(sql).Bound(keys), keys.Length, document);
+
+    internal void Store<T0>(string sql, ReadOnlySpan<byte> document, T0 key0) =>
+        Stored(PreparedAlone(sql).With(0, key0), 1, document);
+
+    internal void Store<T0, T1>(string sql, ReadOnlySpan<byte> document, T0 key0, T1 key1) =>
+        Stored(PreparedAlone(sql).With(0, key0).With(1, key1), 2, document);
+
+    /// <summary>
+    /// Runs the statement, or each statement of the text in turn, and gives the first column of the first row that one gave, as
+    /// the library's commands give it: null when there was none, <see cref="DBNull"/> for a null.
+    /// </summary>
+    internal object? Run(string sql, params object[] values)
+    {
+        if (Prepared(sql) is { } statement) return First(statement.Bound(values));
+
+        object? first = null;
+        RunEach(sql, values, row => first ??= row.GetValue(0));
+        return first;
+    }
+
+    internal object? Run<T0>(string sql, T0 value0) =>
+        Prepared(sql) is { } statement ? First(statement.With(0, value0)) : Run(sql, [Boxed(value0)]);
+
+    internal object? Run<T0, T1>(string sql, T0 value0, T1 value1) =>
+        Prepared(sql) is { } statement ? First(statement.With(0, value0).With(1, value1)) : Run(sql, [Boxed(value0), Boxed(value1)]);
+
+    internal object? Run<T0, T1, T2>(string sql, T0 value0, T1 value1, T2 value2) =>
+        Prepared(sql) is { } statement
+            ? First(statement.With(0, value0).With(1, value1).With(2, value2))
+            : Run(sql, [Boxed(value0), Boxed(value1), Boxed(value2)]);
+
+    /// <summary>A value as an array of values holds it: a null as the store's own.</summary>
+    private static object Boxed<T>(T value) => value ?? (object)DBNull.Value;
+
+    /// <summary>Every row of a bound statement, which is then reset.</summary>
+    private static List<T> All<T>(Statement statement, Func<StoreRow, T> read)
+    {
+        var rows = new List<T>();
         try
         {
             while (statement.Step()) rows.Add(read(statement.Row));
@@ -185,18 +257,12 @@ internal sealed class Database : IDisposable
         return rows;
     }
 
-    /// <summary>
-    /// Runs a statement that stores a document: the keys are its first values, and the document's bytes the value numbered after
-    /// them, bound from where they lie.
-    /// </summary>
-    internal void Store(string sql, ReadOnlySpan<byte> document, params object[] keys)
+    /// <summary>The first column of a bound statement's first row, as <see cref="Run"/> gives it; the statement is then reset.</summary>
+    private static object? First(Statement statement)
     {
-        var statement = Prepared(sql) ?? throw new ArgumentException("A document is stored by one statement.", nameof(sql));
-        statement.Bind(keys);
-        statement.Bind(keys.Length, document);
         try
         {
-            statement.Step();
+            return statement.Step() ? statement.Row.GetValue(0) : null;
         }
         finally
         {
@@ -204,23 +270,12 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>
-    /// Runs the statement, or each statement of the text in turn, and gives the first column of the first row that one gave, as
-    /// the library's commands give it: null when there was none, <see cref="DBNull"/> for a null.
-    /// </summary>
-    internal object? Run(string sql, params object[] values)
+    private static void Stored(Statement statement, int number, ReadOnlySpan<byte> document)
     {
-        if (Prepared(sql) is not { } statement)
-        {
-            object? first = null;
-            RunEach(sql, values, row => first ??= row.GetValue(0));
-            return first;
-        }
-
-        statement.Bind(values);
+        statement.Bind(number, document);
         try
         {
-            return statement.Step() ? statement.Row.GetValue(0) : null;
+            statement.Step();
         }
         finally
         {
@@ -235,10 +290,9 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>A stored document, read from its UTF-8 bytes as the store holds them: every request reads one.</summary>
-    private T? Document<T>(string sql, params object[] values) where T : class
+    private T? Document<T>(string sql, string name) where T : class
     {
-        var statement = Prepared(sql)!;
-        statement.Bind(values);
+        var statement = Prepared(sql)!.With(0, name);
         try
         {
             return statement.Step() && !statement.Row.IsDBNull(0) ? Documents.Read<T>(statement.Row.GetSpan(0)) : null;
@@ -248,6 +302,9 @@ internal sealed class Database : IDisposable
             statement.Reset();
         }
     }
+
+    private Statement PreparedAlone(string sql) =>
+        Prepared(sql) ?? throw new ArgumentException("The text holds more than one statement, or none.", nameof(sql));
 
     /// <summary>The text's statement, prepared once; null for a text of several statements.</summary>
     private Statement? Prepared(string sql)
@@ -273,7 +330,7 @@ internal sealed class Database : IDisposable
             using var statement = Statement.Prepare(connection.Handle!, rest, out rest);
             if (statement == null) continue;
 
-            statement.Bind(values);
+            statement.Bound(values);
             try
             {
                 while (statement.Step()) each(statement.Row);

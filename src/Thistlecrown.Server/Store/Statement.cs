@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
@@ -60,12 +61,35 @@ internal sealed class Statement : IDisposable
 
     /// <summary>Binds the values by their places, to be run by <see cref="Step"/>.</summary>
     /// <exception cref="NotSupportedException">A value of a kind that the store doesn't keep.</exception>
-    public void Bind(object[] values)
+    public Statement Bound(object[] values)
     {
         for (var i = 0; i < values.Length && i < places.Length; i++)
         {
             if (places[i] != 0) Check(Bind(places[i], values[i]));
         }
+
+        return this;
+    }
+
+    /// <summary>
+    /// Binds one value by its number, and gives the statement back to bind the next: a number, a flag or a text as it stands, without
+    /// boxing it into an array of values as every statement of a request otherwise would; a value of another kind as
+    /// <see cref="Bound"/> binds it.
+    /// </summary>
+    /// <exception cref="NotSupportedException">A value of a kind that the store doesn't keep.</exception>
+    public Statement With<T>(int number, T value)
+    {
+        if (number >= places.Length || places[number] == 0) return this;
+
+        // Each test of the kind is decided as the method is compiled for it, and the value read as what it is.
+        var place = places[number];
+        Check(typeof(T) == typeof(long) ? raw.sqlite3_bind_int64(statement, place, Unsafe.As<T, long>(ref value))
+            : typeof(T) == typeof(int) ? raw.sqlite3_bind_int64(statement, place, Unsafe.As<T, int>(ref value))
+            : typeof(T) == typeof(ulong) ? raw.sqlite3_bind_int64(statement, place, unchecked((long)Unsafe.As<T, ulong>(ref value)))
+            : typeof(T) == typeof(uint) ? raw.sqlite3_bind_int64(statement, place, Unsafe.As<T, uint>(ref value))
+            : typeof(T) == typeof(bool) ? raw.sqlite3_bind_int64(statement, place, Unsafe.As<T, bool>(ref value) ? 1 : 0)
+            : Bind(place, value));
+        return this;
     }
 
     /// <summary>Binds bytes, which the store copies, to the value of that number.</summary>
@@ -126,6 +150,19 @@ internal sealed class Statement : IDisposable
     {
         if (rc != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, db);
     }
+}
+
+/// <summary>The rows of a query, reached one at a time by the statement itself; disposing them ends its run.</summary>
+internal readonly struct StoreRows(Statement statement) : IDisposable
+{
+    /// <summary>The row that the last <see cref="Next"/> reached.</summary>
+    public StoreRow Row => statement.Row;
+
+    /// <summary>Runs to the next row; false when there is none.</summary>
+    /// <exception cref="SqliteException">The store refused the statement.</exception>
+    public bool Next() => statement.Step();
+
+    public void Dispose() => statement.Reset();
 }
 
 /// <summary>The row that a statement stands on, read column by column; what it hands out is valid until the statement moves on.</summary>
