@@ -221,14 +221,8 @@ public class AccountTests : ServerTest
         ServesInBackground = false;
         var client = Play();
         var number = Wren(account => account.Number);
-        int Sweeps(Action<TowerState>? change = null, bool commits = true)
-        {
-            using var world = new World(Server);
-            var tower = world.FindAccount(number)!.Part<TowerState>();
-            change?.Invoke(tower);
-            if (commits) world.Commit();
-            return tower.Sweeps;
-        }
+        int Sweeps(Action<TowerState>? change = null, bool commits = true) =>
+            OpenTower(number, account => change?.Invoke(account.Part<TowerState>()), commits).Sweeps;
 
         Connect().LogOn(client.Ticket.kUserID).Enter();
         Assert.Equal(5, Sweeps(tower => tower.Sweeps = 5));
@@ -254,15 +248,7 @@ public class AccountTests : ServerTest
         ServesInBackground = false;
         var client = Play();
         var number = Wren(account => account.Number);
-        TowerState Tower(Action<Account>? change = null, bool commits = true)
-        {
-            using var world = new World(Server);
-            var account = world.FindAccount(number)!;
-            var tower = account.Part<TowerState>();
-            change?.Invoke(account);
-            if (commits) world.Commit();
-            return tower;
-        }
+        TowerState Tower(Action<Account>? change = null, bool commits = true) => OpenTower(number, change, commits);
 
         Connect().LogOn(client.Ticket.kUserID).Enter();
         var stored = Tower(account => account.Part<TowerState>().Sweeps = 5);
@@ -277,6 +263,17 @@ public class AccountTests : ServerTest
         Assert.Same(readAnew, Tower(account => account.Level++, commits: false));
         Assert.NotSame(readAnew, Tower());
         Assert.True(Server.Database.Cached.Holds(number));
+    }
+
+    /// <summary>The account's tower part as a transaction of its own opened it, after the change, committed or refused.</summary>
+    private TowerState OpenTower(ulong number, Action<Account>? change, bool commits)
+    {
+        using var world = new World(Server);
+        var account = world.FindAccount(number)!;
+        var tower = account.Part<TowerState>();
+        change?.Invoke(account);
+        if (commits) world.Commit();
+        return tower;
     }
 
     /// <summary>
