@@ -7,13 +7,19 @@ namespace Thistlecrown.Testing;
 /// <summary>A client without a game: the real transport and cipher, and a list of what arrived.</summary>
 public sealed class WireClient : HalvoNetService, IDisposable
 {
-    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(20);
+    // A wait fails once nothing has arrived for a while, however long a busy machine takes over a long stream of answers that keep
+    // coming; one that never ends, for messages that come for ever, fails too.
+    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(5);
 
     /// <summary>How long one wait for the socket lasts at most, after which the client flushes and looks again.</summary>
     private static readonly TimeSpan WaitSlice = TimeSpan.FromMilliseconds(50);
 
     private readonly LinkSettings link;
     private readonly Action? serve;
+
+    // Every message read off the connection, heeded or not.
+    private long arrivals;
 
     /// <summary>Connects and shakes hands. A server that has no thread of its own is run by <paramref name="serve"/>.</summary>
     public WireClient(int port, LinkSettings? link = null, Action? serve = null)
@@ -89,11 +95,15 @@ public sealed class WireClient : HalvoNetService, IDisposable
     /// </summary>
     public void PumpUntil(Func<bool> done)
     {
-        var watch = Stopwatch.StartNew();
+        var (started, silent, heard) = (Stopwatch.GetTimestamp(), Stopwatch.GetTimestamp(), arrivals);
         while (!done())
         {
             Assert.False(IsDisConnect(), "The server closed the connection.");
-            Assert.True(watch.Elapsed < LongestWait, $"Still waiting, after: {string.Join(", ", Inbox)}");
+            if (arrivals != heard) (silent, heard) = (Stopwatch.GetTimestamp(), arrivals);
+            var (silence, waited) = (Stopwatch.GetElapsedTime(silent), Stopwatch.GetElapsedTime(started));
+            Assert.True(silence < LongestSilence && waited < LongestWait,
+                $"Still waiting after {waited.TotalSeconds:F0} s, the last {silence.TotalSeconds:F0} s without news, after: "
+                + string.Join(", ", Inbox));
             if (serve != null)
             {
                 serve();
@@ -133,6 +143,7 @@ public sealed class WireClient : HalvoNetService, IDisposable
 
         public override bool ProcessReceivedPacket(CPacketReader pk)
         {
+            client.arrivals++;
             if (client.Heeds?.Invoke(pk.GetID()) == false) return true;
 
             client.Inbox.Add(MessageCatalogue.Find(pk.GetID())!.Read(pk));

@@ -339,8 +339,8 @@ public sealed class WindowTests
 
     /// <summary>
     /// The device tells what it holds, and whether a frame has drawn it. What the player's next step awaits stays undrawn past the
-    /// usual wait, until a frame draws it or the player moves on; the rest goes then, and, prepared again, waits twice as long. Each texture freed or first
-    /// drawn is a change of the room, after which what was refused may fit.
+    /// usual wait, until a frame draws it or the player moves on; the rest goes then, and, prepared again, waits twice as long. Each
+    /// texture freed or first drawn is a change of the room, after which what was refused may fit.
     /// </summary>
     private static void CheckWhatWaitsUndrawn(GameWindow window, Bundle bundle)
     {

@@ -596,22 +596,36 @@ public class ConnectionTests : ServerTest
     {
         // A new account is a few pages, far fewer than would make SQLite copy the log at the end of a commit by itself.
         Play();
-        var name = "Wren"u8.ToArray();
-        Assert.True(SpinWait.SpinUntil(() =>
-        {
-            using var file = new FileStream(Path.Combine(Folder, "accounts.db"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            var bytes = new byte[file.Length];
-            file.ReadExactly(bytes);
-            return bytes.AsSpan().IndexOf(name) >= 0;
-        }, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => DatabaseFileHolds("Wren"u8), TimeSpan.FromSeconds(10)));
     }
 
-    /// <summary>The log starts again as soon as it can, or grows to its longest first, so that the game's thread copies seldom.</summary>
+    [Fact]
+    public void A_copy_beside_the_commits_makes_the_database_file_durable_once_it_holds_what_was_copied()
+    {
+        // SQLite makes the file durable only after a copy that reached the end of the log, so a copy that commits overtook would
+        // leave what it wrote to the game's copy of the rest.
+        var checkpoints = Server.Database.Checkpoints;
+        var makeDurable = checkpoints.MakeFileDurable;
+        var heldWhenMadeDurable = false;
+        checkpoints.MakeFileDurable = () =>
+        {
+            if (DatabaseFileHolds("Wren"u8)) Volatile.Write(ref heldWhenMadeDurable, true);
+            makeDurable();
+        };
+
+        Play();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref heldWhenMadeDurable), TimeSpan.FromSeconds(10)));
+    }
+
+    /// <summary>
+    /// The log starts again as soon as it can, or grows to its longest first, so that the game's thread copies seldom. How often it
+    /// starts again is counted against the players' answers, not the clock: a busy machine answers and copies more slowly alike.
+    /// </summary>
     [Theory]
-    [InlineData(0, 50, 10)]
-    [InlineData(2 << 20, 2, 60)]
+    [InlineData(0, 50, 20_000)]
+    [InlineData(2 << 20, 2, 40_000)]
     public void While_players_never_stop_changing_things_the_log_starts_again_from_its_beginning_and_loses_nothing(
-        long longestLog, int starts, int seconds)
+        long longestLog, int starts, int withinAnswers)
     {
         // Each player moves from channel to channel, one answer at a time, so that some commit is always under way while the log
         // is copied into the database file beside them.
@@ -620,6 +634,7 @@ public class ConnectionTests : ServerTest
         Server.Database.Checkpoints.Interval = TimeSpan.FromMilliseconds(20);
         Server.Database.Checkpoints.LongestLog = longestLog;
         var answered = new uint[players];
+        var answers = 0L;
         using var stop = new CancellationTokenSource();
         var moving = clients.Select((client, index) => new Thread(() =>
         {
@@ -629,6 +644,7 @@ public class ConnectionTests : ServerTest
                 var move = new _stChatChannelMove { kChatChannelKey = channel };
                 client.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, move);
                 answered[index] = channel;
+                Interlocked.Increment(ref answers);
             }
         })).ToList();
         moving.ForEach(thread => thread.Start());
@@ -636,15 +652,19 @@ public class ConnectionTests : ServerTest
         try
         {
             Assert.True(SpinWait.SpinUntil(() => answered.All(channel => channel > 0), TimeSpan.FromSeconds(10)));
-            // A copy is made every 20 ms; by chance alone, between commits, the log started again about once a second.
+            // A copy is made every 20 ms. By chance alone, between commits, the log started again once in about 900 answers of
+            // a machine that gave some 2,000 a second, and once in about 80 when the game's thread copied the rest after each.
             // What the log held before it first started again here was written as the players came.
-            var (first, longest) = (Log().Starts, 0L);
+            var (first, longest, since) = (Log().Starts, 0L, Interlocked.Read(ref answers));
+            var done = false;
             Assert.True(SpinWait.SpinUntil(() =>
             {
                 var (started, length) = Log();
                 if (started > first) longest = Math.Max(longest, length);
-                return started >= first + starts && longest >= longestLog;
-            }, TimeSpan.FromSeconds(seconds)), "The log seldom started again, or never grew to its longest.");
+                done = started >= first + starts && longest >= longestLog;
+                return done || Interlocked.Read(ref answers) - since > withinAnswers;
+            }, TimeSpan.FromMinutes(5)), "The players answered too seldom in five minutes to tell.");
+            Assert.True(done, "The log seldom started again, or never grew to its longest.");
 
             // It started again not long after it had grown to its longest.
             Assert.InRange(longest, longestLog, longestLog + (8 << 20));
@@ -756,6 +776,14 @@ public class ConnectionTests : ServerTest
         }
 
         Assert.Equal("ATLAS", content.Requested[0]);
+    }
+
+    private bool DatabaseFileHolds(ReadOnlySpan<byte> text)
+    {
+        using var file = new FileStream(Path.Combine(Folder, "accounts.db"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes.AsSpan().IndexOf(text) >= 0;
     }
 
     /// <summary>

@@ -75,17 +75,46 @@ public sealed class RankModule : ServerModule
 
         // The player's own entry is placed once, for both lists.
         var own = EntryOf(world, account);
-        if (top.TrueForAll(entry => entry.kCharNo != account.Number)) top.Add(own);
+        if (!IsAmong(top, account.Number)) top.Add(own);
 
-        var friends = FriendEntries(account).Append(own).OrderByDescending(entry => entry.kRatingPoint).ThenBy(entry => entry.kCharNo);
+        var friends = FriendEntries(account);
+        friends.Add(own);
+        StrongestFirst(friends);
         caller.Send.Rank.GetRankInfoList(new()
         {
             kCharNo = account.Number,
             kRankStartDate = League.SeasonStart(world.Now).ToWire(),
             kRankEndDate = League.SeasonEnd(world.Now).ToWire(),
-            kTopRankInfoList = new() { vRankInfo = [.. top] },
-            kFriendRankInfoList = new() { vRankInfo = [.. friends] },
+            kTopRankInfoList = new() { vRankInfo = top },
+            kFriendRankInfoList = new() { vRankInfo = friends },
         });
+    }
+
+    private static bool IsAmong(List<_stRankInfo> entries, ulong account)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.kCharNo == account) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Orders the entries by rating, the highest first, and among equal ratings by the smaller number; entries of the same both keep
+    /// their order. A list of friends is short, so each entry is moved back to its place, which makes no key or buffer.
+    /// </summary>
+    private static void StrongestFirst(List<_stRankInfo> entries)
+    {
+        for (var next = 1; next < entries.Count; next++)
+        {
+            var (entry, at) = (entries[next], next);
+            for (; at > 0 && Precedes(entry, entries[at - 1]); at--) entries[at] = entries[at - 1];
+            entries[at] = entry;
+        }
+
+        static bool Precedes(_stRankInfo one, _stRankInfo other) =>
+            one.kRatingPoint > other.kRatingPoint || (one.kRatingPoint == other.kRatingPoint && one.kCharNo < other.kCharNo);
     }
 
     [Handles(Rank_CL2AG.RmiID.Rmi_GetRankReward)]
@@ -118,10 +147,11 @@ public sealed class RankModule : ServerModule
     /// The entries of the top, each made anew only when its row or its place differs from those of the entry that the last ranking
     /// sent there: the top rarely changes, and every request for the rankings shows it.
     /// </summary>
-    private static List<_stRankInfo> TopEntries(World world)
+    private static _vRankInfo TopEntries(World world)
     {
         var (rows, kept) = (Standings.Top(world, TopCount), KeptEntries.GetValue(world.Server, _ => []));
-        var entries = new List<_stRankInfo>(rows.Count + 1);
+        var entries = new _vRankInfo();
+        entries.EnsureCapacity(rows.Count + 1);
         for (var index = 0; index < rows.Count; index++)
         {
             var (row, place) = (rows[index], (uint)index + 1);
@@ -138,23 +168,43 @@ public sealed class RankModule : ServerModule
     /// placed by a count of the rows above it; only a friend who has never entered them, or one that the request has open, is read
     /// from its account.
     /// </summary>
-    private static IEnumerable<_stRankInfo> FriendEntries(Account viewer)
+    private static _vRankInfo FriendEntries(Account viewer)
     {
         var world = viewer.World;
         var numbers = FriendRows.FriendNumbers(viewer);
-        var rows = Standings.RatedOf(world, numbers.Where(number => world.Opened(number) == null).Distinct().ToList())
-            .ToDictionary(row => row.Account);
+        var unopened = new List<ulong>(numbers.Count);
         foreach (var number in numbers)
         {
-            if (rows.TryGetValue(number, out var row))
+            if (world.Opened(number) == null && !unopened.Contains(number)) unopened.Add(number);
+        }
+
+        // A list of friends is short: its rows are found by a walk rather than by a table made for them.
+        var rows = Standings.RatedOf(world, unopened);
+        var entries = new _vRankInfo();
+        entries.EnsureCapacity(numbers.Count + 1);
+        foreach (var number in numbers)
+        {
+            if (RowOf(rows, number) is { } row)
             {
                 var place = row.HasFought ? (uint)Standings.Above(world, Standings.Kind.Rating, row.Account, row.Rating) + 1 : 0;
-                yield return Entry(row, place);
+                entries.Add(Entry(row, place));
             }
             else if (world.FindAccount(number) is { } friend)
             {
-                yield return EntryOf(world, friend);
+                entries.Add(EntryOf(world, friend));
             }
+        }
+
+        return entries;
+
+        static Standings.Shown? RowOf(List<Standings.Shown> rows, ulong account)
+        {
+            foreach (var row in rows)
+            {
+                if (row.Account == account) return row;
+            }
+
+            return null;
         }
     }
 

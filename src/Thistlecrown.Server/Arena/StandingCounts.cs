@@ -37,21 +37,27 @@ internal static class StandingCounts
         if (to is { } now) Add(store, kind, account, now, 1);
     }
 
+    // A place is asked for each friend of a ranking, so the text of each kind is made once.
+    private static readonly string RatedAbove = AboveSql("rating");
+    private static readonly string LiveAbove = AboveSql("live_rating");
+
     /// <summary>How many rows stand above an account of this rating: higher, or as high with a smaller number.</summary>
     public static int Above(Database store, Standings.Kind kind, ulong account, int rating)
     {
-        var column = kind == Standings.Kind.Rating ? "rating" : "live_rating";
         var bucket = Bucket(account);
-        var sql = $"""
-            SELECT coalesce((SELECT sum(n) FROM arena_bands WHERE kind = $0 AND band > $1), 0)
-                + coalesce((SELECT sum(n) FROM arena_ties WHERE kind = $0 AND rating > $2 AND rating < $3), 0)
-                + coalesce((SELECT sum(n) FROM arena_ties WHERE kind = $0 AND rating = $2 AND bucket < $4), 0)
-                + (SELECT count(*) FROM arena_standings WHERE {column} = $2 AND account >= $5 AND account < $6)
-            """;
         var bandEnd = (Band(rating) + 1) << BandShift;
-        return (int)(long)store.Run(
-            sql, (int)kind, Band(rating), rating, bandEnd, bucket, bucket << BucketShift, (long)account)!;
+        using var sum = store.Query(kind == Standings.Kind.Rating ? RatedAbove : LiveAbove,
+            [(long)kind, Band(rating), rating, bandEnd, bucket, bucket << BucketShift, (long)account]);
+        sum.Next();
+        return (int)sum.Row.GetInt64(0);
     }
+
+    private static string AboveSql(string column) => $"""
+        SELECT coalesce((SELECT sum(n) FROM arena_bands WHERE kind = $0 AND band > $1), 0)
+            + coalesce((SELECT sum(n) FROM arena_ties WHERE kind = $0 AND rating > $2 AND rating < $3), 0)
+            + coalesce((SELECT sum(n) FROM arena_ties WHERE kind = $0 AND rating = $2 AND bucket < $4), 0)
+            + (SELECT count(*) FROM arena_standings WHERE {column} = $2 AND account >= $5 AND account < $6)
+        """;
 
     /// <summary>How many rows have at least this rating.</summary>
     public static int AtOrAbove(Database store, Standings.Kind kind, int rating)

@@ -160,16 +160,16 @@ internal static class Standings
     }
 
     /// <summary>The real-time rows of these accounts, as the ranking shows them; an account without a row is left out.</summary>
-    public static List<Shown> LiveOf(World world, IReadOnlyCollection<ulong> accounts) => RowsOf(world, Kind.Live, accounts);
+    public static List<Shown> LiveOf(World world, IReadOnlyList<ulong> accounts) => RowsOf(world, Kind.Live, accounts);
 
     /// <summary>The rows of these accounts by their rating, as the ranking shows them; an account without a row is left out.</summary>
-    public static List<Shown> RatedOf(World world, IReadOnlyCollection<ulong> accounts) => RowsOf(world, Kind.Rating, accounts);
+    public static List<Shown> RatedOf(World world, IReadOnlyList<ulong> accounts) => RowsOf(world, Kind.Rating, accounts);
 
     /// <summary>
     /// The rows of a few accounts at a time, by one statement of a fixed number of values for each kind, a short list repeating its
     /// last number in the places it leaves over: a text that named the accounts would be prepared and kept anew for each list.
     /// </summary>
-    private static List<Shown> RowsOf(World world, Kind kind, IReadOnlyCollection<ulong> accounts)
+    private static List<Shown> RowsOf(World world, Kind kind, IReadOnlyList<ulong> accounts)
     {
         if (accounts.Count == 0) return [];
 
@@ -180,12 +180,14 @@ internal static class Standings
         List<Shown> Read()
         {
             var read = new List<Shown>();
-            var values = new object[AccountsAStatement];
-            foreach (var chunk in accounts.Chunk(AccountsAStatement))
+            Span<long> values = stackalloc long[AccountsAStatement];
+            for (var first = 0; first < accounts.Count; first += AccountsAStatement)
             {
-                for (var place = 0; place < AccountsAStatement; place++)
-                    values[place] = place < chunk.Length ? (long)chunk[place] : values[chunk.Length - 1];
-                read.AddRange(Store(world).Rows(sql, ReadShown, values));
+                var chunk = Math.Min(AccountsAStatement, accounts.Count - first);
+                for (var place = 0; place < AccountsAStatement; place++) values[place] = (long)accounts[first + Math.Min(place, chunk - 1)];
+
+                using var rows = Store(world).Query(sql, values);
+                while (rows.Next()) read.Add(ReadShown(rows.Row));
             }
 
             return read;
