@@ -32,7 +32,7 @@ internal sealed unsafe class GpuTextures
 
     /// <summary>
     /// Nor the awaited ones among them to more than this: what the player's next step all but surely draws has the larger part of the
-    /// room, enough for the world map's pages and some of the pop-ups and pages of the lobby's other buttons beside them. The two
+    /// room, enough for the world map's pages beside the one shown, and for the pop-ups and pages of the lobby's buttons. The two
     /// together hold no more than two allowances of 16 MB did.
     /// </summary>
     private const long MostAwaitedBytes = 20_000_000;
