@@ -265,6 +265,24 @@ public class AccountTests : ServerTest
         Assert.True(Server.Database.Cached.Holds(number));
     }
 
+    /// <summary>A kept part is stored whenever it differs from what was stored last, also when it changes back to what it was.</summary>
+    [Fact]
+    public void A_kept_part_is_stored_whenever_it_differs_from_what_was_stored_last()
+    {
+        ServesInBackground = false;
+        var client = Play();
+        var number = Wren(account => account.Number);
+        Connect().LogOn(client.Ticket.kUserID).Enter();
+        foreach (var (sweeps, rows) in new[] { (5, 1L), (5, 0L), (9, 1L), (5, 1L), (5, 0L) })
+        {
+            var before = Server.Database.Changes;
+            OpenTower(number, account => account.Part<TowerState>().Sweeps = sweeps, commits: true);
+            Assert.Equal((sweeps, rows), (sweeps, Server.Database.Changes - before));
+        }
+
+        Assert.Equal(5, Wren(account => account.Part<TowerState>().Sweeps));
+    }
+
     /// <summary>The account's tower part as a transaction of its own opened it, after the change, committed or refused.</summary>
     private TowerState OpenTower(ulong number, Action<Account>? change, bool commits)
     {
