@@ -655,16 +655,18 @@ public class ConnectionTests : ServerTest
             // A copy is made every 20 ms. By chance alone, between commits, the log started again once in about 900 answers of
             // a machine that gave some 2,000 a second, and once in about 80 when the game's thread copied the rest after each.
             // What the log held before it first started again here was written as the players came.
+            // The log's header counts every start, so a look now and then misses none, and leaves the processor to the players.
             var (first, longest, since) = (Log().Starts, 0L, Interlocked.Read(ref answers));
-            var done = false;
-            Assert.True(SpinWait.SpinUntil(() =>
+            for (var watch = Stopwatch.StartNew(); ; Thread.Sleep(5))
             {
                 var (started, length) = Log();
                 if (started > first) longest = Math.Max(longest, length);
-                done = started >= first + starts && longest >= longestLog;
-                return done || Interlocked.Read(ref answers) - since > withinAnswers;
-            }, TimeSpan.FromMinutes(5)), "The players answered too seldom in five minutes to tell.");
-            Assert.True(done, "The log seldom started again, or never grew to its longest.");
+                if (started >= first + starts && longest >= longestLog) break;
+
+                Assert.True(Interlocked.Read(ref answers) - since < withinAnswers,
+                    "The log seldom started again, or never grew to its longest.");
+                Assert.True(watch.Elapsed < TimeSpan.FromMinutes(5), "The players answered too seldom in five minutes to tell.");
+            }
 
             // It started again not long after it had grown to its longest.
             Assert.InRange(longest, longestLog, longestLog + (8 << 20));

@@ -66,6 +66,28 @@ public sealed class TownDiceTests
             Assert.Equal(Town.Dice($"{word}").Next(), Town.Roll($"{word}"));
     }
 
+    /// <summary>Dice on the stack throw what the dice of the same words throw, however long they are thrown and up to what.</summary>
+    [Fact]
+    public void Dice_on_the_stack_throw_what_the_dice_of_their_words_throw()
+    {
+        var random = new Random(41);
+        for (var i = 0; i < 500; i++)
+        {
+            var (number, channel, ticks) = ((ulong)random.NextInt64(), random.Next(), random.NextInt64(long.MinValue, long.MaxValue));
+            var (dice, onStack) = (Town.Dice($"{number}|{channel}|{ticks}"), Town.DiceOnStack($"{number}|{channel}|{ticks}"));
+            for (var throws = 0; throws < 120; throws++)
+            {
+                var most = throws % 3 == 0 ? int.MaxValue : random.Next(0, throws % 2 == 0 ? 3 : 2_000);
+                Assert.Equal(throws % 5 == 0 ? dice.Next() : dice.Next(most), throws % 5 == 0 ? onStack.Next() : onStack.Next(most));
+            }
+        }
+
+        var (first, second) = (Town.DiceOnStack($"{Number}|{Ticks}"), Town.DiceOnStack($"{Number}|{Ticks}"));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) Assert.True(first.Next(6) == second.Next(6));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_roll_leaves_nothing_for_the_collector()
     {

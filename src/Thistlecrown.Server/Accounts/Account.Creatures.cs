@@ -219,23 +219,42 @@ public sealed partial class Account
     };
 
     /// <summary>The team as an abyss ring stage shows the rival who owns it, in attack order.</summary>
-    public _vAbyssCreature TeamToAbyssWire(TeamId team) =>
-    [
-        .. teams[(int)team].vMembers
-            .OrderBy(member => member.kOrder)
-            .Select(member => ToAbyssWire(Owned(member.kCreatureKey)!, member)),
-    ];
-
-    private _stAbyssCreature ToAbyssWire(Creature creature, _stCreatureTeamMember member) => new()
+    /// <remarks>
+    /// Every entry of the abyss ring shows a rival's team, so it is written straight into the answer's lists: each member goes after
+    /// those of an order no later than its own, as a stable sort would put it, and each wears its items in the order they are held.
+    /// </remarks>
+    public _vAbyssCreature TeamToAbyssWire(TeamId team)
     {
-        kCreatureID = creature.Id,
-        kCreatureLevel = (byte)creature.Level,
-        kCreatureForce = (byte)creature.Force,
-        kCreatureTeamPos = member.kPosition,
-        kCreatureTeamOrder = member.kOrder,
-        kCreatureAwake = (byte)creature.Awake,
-        vEquipItems = [.. WornBy(creature).Select(item => item.ToAbyssWire())],
-    };
+        var (members, shown) = (teams[(int)team].vMembers, new _vAbyssCreature());
+        shown.EnsureCapacity(members.Count);
+        foreach (var member in members)
+        {
+            var at = shown.Count;
+            while (at > 0 && shown[at - 1].kCreatureTeamOrder > member.kOrder) at--;
+            shown.Insert(at, ToAbyssWire(Owned(member.kCreatureKey)!, member));
+        }
+
+        return shown;
+    }
+
+    private _stAbyssCreature ToAbyssWire(Creature creature, _stCreatureTeamMember member)
+    {
+        var shown = new _stAbyssCreature
+        {
+            kCreatureID = creature.Id,
+            kCreatureLevel = (byte)creature.Level,
+            kCreatureForce = (byte)creature.Force,
+            kCreatureTeamPos = member.kPosition,
+            kCreatureTeamOrder = member.kOrder,
+            kCreatureAwake = (byte)creature.Awake,
+        };
+        foreach (var item in items)
+        {
+            if (item.WearerKey == creature.Key) shown.vEquipItems.Add(item.ToAbyssWire());
+        }
+
+        return shown;
+    }
 
     /// <summary>The creature without what it wears.</summary>
     private static CCreatureDetail Detail(Creature creature, TeamId team) => new()

@@ -74,7 +74,7 @@ public sealed class ChatModule : ServerModule
         var line = new _stChatMSGAck { kChannelNum = seat.Channel, stMSG = new() { sMessage = text }, sSender = account.Name };
         caller.World.ListenersIn(seat.Channel).Chat.NormalChat(line);
 
-        var dice = Town.Dice($"{account.Number}|{seat.Channel}|{seat.LinesSaid}");
+        var dice = Town.DiceOnStack($"{account.Number}|{seat.Channel}|{seat.LinesSaid}");
         if (dice.Next(2) == 0) Chatter(account, seat.Channel, lines: 1, now);
     }
 
@@ -133,7 +133,7 @@ public sealed class ChatModule : ServerModule
         var line = GuildLine(guild, account.Name, text, world.Now);
         listeners.ForEach(listener => listener.Chat.GuildChat(line));
 
-        var dice = Town.Dice($"{account.Number}|{guild.Key}|{seat.LinesSaid}");
+        var dice = Town.DiceOnStack($"{account.Number}|{guild.Key}|{seat.LinesSaid}");
         var answering = members.Where(member => member.IsResident && member.IsOnline(world)).ToList();
         if (answering.Count == 0 || dice.Next(2) == 1) return;
 
@@ -190,7 +190,7 @@ public sealed class ChatModule : ServerModule
         var residents = Town.Roster(listener.World);
         if (residents.Count == 0) return;
 
-        var dice = Town.Dice($"{listener.Number}|{channel}|{now.Ticks}|{Seat(listener).LinesSaid}");
+        var dice = Town.DiceOnStack($"{listener.Number}|{channel}|{now.Ticks}|{Seat(listener).LinesSaid}");
         var tongue = listener.World.Server.Options.Tongue;
         for (var i = 0; i < lines; i++)
         {

@@ -132,13 +132,17 @@ public sealed class GuildRaidModule : ServerModule
         var simulated = RaidTotals.Settle(world);
         var top = RaidTotals.Top(store, span, start, RankedGuilds);
         var (score, place) = RaidTotals.Of(store, span, start, own.Key);
-        caller.Send.GuildRaid.GuildRaidGetRankList(new()
+        var answer = new _stGuildRaidGetRankListAck();
+        answer.kRankList.EnsureCapacity(top.Count);
+        foreach (var (guild, total) in top)
         {
             // A guild with simulated members is read whole, so that its tributes of the day have raised its level as they would.
-            kRankList = [.. top.Select((each, index) =>
-                RankOf(simulated.Contains(each.Guild) ? board.Find(each.Guild)! : board.Shown(each.Guild)!, each.Score, index + 1))],
-            kMyRankList = RankOf(own, score, place),
-        });
+            var shown = simulated.Contains(guild) ? board.Find(guild)! : board.Shown(guild)!;
+            answer.kRankList.Add(RankOf(shown, total, answer.kRankList.Count + 1));
+        }
+
+        answer.kMyRankList = RankOf(own, score, place);
+        caller.Send.GuildRaid.GuildRaidGetRankList(answer);
     }
 
     private static CGuildRaidRankInfo RankOf(Guild guild, long score, int place) => new()

@@ -80,7 +80,7 @@ internal static class RaidTotals
         var (store, now) = (world.Server.Database, world.Now);
         var day = RaidDays.DayAt(now);
         var week = RaidDays.WeekOf(day);
-        var members = GuildBoard.Of(world).SimulatedMembers().ToLookup(member => member.Guild, member => member.CharNo);
+        var members = GuildBoard.Of(world).SimulatedMembers();
         var folded = store.Rows(
             """
             SELECT guild, start, simulated FROM guild_raid_totals INDEXED BY guild_raid_totals_folded
@@ -89,18 +89,35 @@ internal static class RaidTotals
             row => (Guild: row.GetInt64(0), Day: row.GetInt64(1), Simulated: row.GetInt64(2)), (int)Span.Day, week.Ticks, day.Ticks)
             .ToDictionary(row => (row.Guild, row.Day), row => row.Simulated);
 
-        var guilds = members.Select(guild => guild.Key).Concat(folded.Keys.Select(key => key.Guild)).Distinct();
+        // Every ranking of the guilds comes here first, so the guilds are gathered by walks rather than by lookups and enumerations:
+        // those with simulated members in the order of their rows, then those that only the totals hold.
+        var (simulated, guilds) = (new HashSet<long>(), new List<long>());
+        foreach (var (guild, _) in members)
+        {
+            if (simulated.Add(guild)) guilds.Add(guild);
+        }
+
+        foreach (var (guild, _) in folded.Keys)
+        {
+            if (!guilds.Contains(guild)) guilds.Add(guild);
+        }
+
         foreach (var guild in guilds)
         {
             for (var each = week; each <= day; each = each.AddDays(1))
             {
-                var due = members[guild].Sum(charNo => RaidSimulation.ScoreBy((ulong)guild, (ulong)charNo, each, now));
+                var due = 0L;
+                foreach (var (of, charNo) in members)
+                {
+                    if (of == guild) due = checked(due + RaidSimulation.ScoreBy((ulong)guild, (ulong)charNo, each, now));
+                }
+
                 var change = due - folded.GetValueOrDefault((guild, each.Ticks));
                 if (change != 0) Add(store, guild, each, change, simulated: change);
             }
         }
 
-        return [.. members.Select(guild => guild.Key)];
+        return simulated;
     }
 
     /// <summary>

@@ -111,7 +111,7 @@ internal static class GuildTown
                 (member.State, member.IsKeen) = (eGuildMemberState_AbleMember, false);
             if (member.AttendedAt.Date >= now.Date) continue;
 
-            var dice = Town.Dice($"tribute|{guild.Key}|{member.CharNo}|{now.Date.Ticks}");
+            var dice = Town.DiceOnStack($"tribute|{guild.Key}|{member.CharNo}|{now.Date.Ticks}");
             var at = now.Date.AddMinutes(dice.Next(20 * 60));
             if (dice.Next(100) >= TributeChance || at > now) continue;
             if (Tributes.Offered(guild).FirstOrDefault() is { } free) Tributes.Pay(guild, member, free, at);

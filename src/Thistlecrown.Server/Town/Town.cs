@@ -90,36 +90,13 @@ public static class Town
     /// The first number that <see cref="Dice"/> of the same words gives, worked out on the stack: a list that orders its entries by
     /// a roll of each asks it dozens of times a request, and each dice it made would leave its table of 56 numbers behind.
     /// </summary>
-    public static int Roll(DiceWords words)
-    {
-        // The seeded generator's table, filled and stirred as a seeded Random fills it, and its first draw.
-        const int Big = int.MaxValue, Start = 161_803_398, Length = 56;
-        var seed = Seed ^ words.Hash;
-        Span<int> table = stackalloc int[Length];
-        var (next, previous) = (Start - (seed == int.MinValue ? int.MaxValue : Math.Abs(seed)), 1);
-        table[Length - 1] = next;
-        for (int i = 1, at = 0; i < Length - 1; i++)
-        {
-            at = (at + 21) % (Length - 1);
-            table[at] = previous;
-            previous = next - previous;
-            if (previous < 0) previous += Big;
-            next = table[at];
-        }
+    public static int Roll(DiceWords words) => new TownDice(Seed ^ words.Hash).Next();
 
-        for (var stir = 1; stir < 5; stir++)
-        {
-            for (var i = 1; i < Length; i++)
-            {
-                table[i] -= table[1 + (i + 30) % (Length - 1)];
-                if (table[i] < 0) table[i] += Big;
-            }
-        }
-
-        var roll = table[1] - table[22];
-        if (roll == Big) roll--;
-        return roll < 0 ? roll + Big : roll;
-    }
+    /// <summary>
+    /// The dice of <see cref="Dice"/> of the same words, thrown on the stack: the same throws, without a generator and its table left
+    /// behind at each chat line or tribute that throws them.
+    /// </summary>
+    public static TownDice DiceOnStack(DiceWords words) => new(Seed ^ words.Hash);
 
     private static int MinuteOfRound(int roundOffset, DateTime now) =>
         (int)(((long)(now - DateTime.UnixEpoch).TotalMinutes + roundOffset) % RoundMinutes);

@@ -66,6 +66,29 @@ public sealed class LobbyJourneys : Journey
     });
 
     [Fact]
+    public void The_lobby_sends_the_scenery_of_the_usual_page_before_the_pictures_of_the_adventure() => PlayFromInstall(player =>
+    {
+        List<Texture> awaited = [];
+        Display.BackEnd = new TakingDevice(Display.BackEnd, (texture, isAwaited) =>
+        {
+            if (isAwaited) awaited.Add(texture);
+        });
+        player.ComeIn().Wait(0.5f);
+
+        // The book, as most windows behind the lobby's buttons, shows it as it opens; the world map only once a stage is chosen.
+        var book = Bundle.Find($"{BookWindow.Window.Bundle}")!.Load<SceneObject>(BookWindow.Window.Template)!;
+        var scenery = book.Subtree().Single(item => item.Name == "Backdrop").Get<SpriteWidget>()!.Shown!.Texture!;
+        Assert.Same(scenery, MainMenuWindow.PageScenery);
+        var map = WindowDeclaration.All[enUIType.WORLDMAP];
+        var adventure = Bundle.Find($"{map.Bundle}")!.Load<SceneObject>(map.Template)!.Subtree().SelectMany(item => item.Components)
+            .OfType<SpriteWidget>().Select(widget => widget.Shown?.Texture).OfType<Texture>().ToHashSet(ReferenceEqualityComparer.Instance);
+        Assert.Contains(scenery, adventure);
+
+        Assert.Same(scenery, awaited.First());
+        Assert.Contains(awaited, texture => texture != scenery && adventure.Contains(texture));
+    });
+
+    [Fact]
     public void The_lobby_makes_its_mail_box_ahead_with_its_pictures_sent_and_the_mail_button_opens_that_box() => Play(Start.Veteran,
         player =>
     {

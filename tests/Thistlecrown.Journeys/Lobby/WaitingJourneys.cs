@@ -38,6 +38,21 @@ public sealed class WaitingJourneys : Journey
         Assert.Contains(refused, Display.IsReady);
     });
 
+    [Fact]
+    public void The_lobby_sends_ahead_the_page_that_the_map_opens_on_and_the_standing_map_the_pages_beside_it() => PlayOnScreen(player =>
+    {
+        var pages = Bundle.Find($"{BUNDLELIST.PREFABS_UI_WORLDMAP}")!.Load<SceneObject>(WorldMapWindow.WorldPages)!.Children
+            .Select(page => page.Get<PictureSprite>()!.Sprite!.Texture!).ToList();
+        var first = pages[UserInfo.Instance.CurrentWorldIdx % WorldMapWindow.WorldsPerDifficulty];
+        player.Wait(3);
+        Assert.Equal(pages.Select(page => page == first), pages.Select(Display.IsReady));
+
+        var map = player.Click("Adventure").Finds<WorldMapWindow>();
+        Assert.Equal(pages, map._BgSprites.Select(page => page.Get<PictureSprite>()!.Sprite!.Texture!));
+        player.Wait(2);
+        Assert.All(pages, page => Assert.True(Display.IsReady(page)));
+    });
+
     /// <summary>What the lobby met reading ahead and the device holds after the player has stood still a long while.</summary>
     private static HashSet<Texture> ReadyAfterWaiting(Player player)
     {

@@ -93,42 +93,19 @@ public sealed class ShopJourneys : Journey
     public void A_hero_coin_summon_sends_its_effects_pictures_to_the_device_while_the_cover_fades_in() => Play(Start.Veteran, player =>
     {
         player.Click("shop").Click("Summons").Click(Slot(player, 7).m_PaymentButtonObj).Sees("Summoned with hero coins.").Wait(1);
-        var device = new PreparingDevice(Display.BackEnd);
-        Display.BackEnd = device;
+        var beforeResult = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
+        Display.BackEnd = new TakingDevice(Display.BackEnd, (texture, _) =>
+        {
+            if (Scenes.FindFirst<DefiniteSummonResult3D>() == null) beforeResult.Add(texture);
+        });
         var result = player.Click("BuyNow").Finds<DefiniteSummonResult3D>();
         player.WaitUntil(() => result._exitPanelObj.ActiveInTree, what: "the summoned hero");
 
         // Every picture of the effect went to the device before the cover's callback made the result.
         var effect = DefiniteSummonResult3D.EffectPictures().Distinct().ToList();
         Assert.NotEmpty(effect);
-        Assert.All(effect, texture => Assert.True(device.BeforeResult.Contains(texture), $"{texture.Name} came with the result"));
+        Assert.All(effect, texture => Assert.True(beforeResult.Contains(texture), $"{texture.Name} came with the result"));
     });
-
-    /// <summary>A device that takes in what it is asked to ahead, noting what it took before any summon's result was made.</summary>
-    private sealed class PreparingDevice(IDisplayBackEnd inner) : IDisplayBackEnd
-    {
-        private readonly HashSet<Texture> taken = new(ReferenceEqualityComparer.Instance);
-
-        public HashSet<Texture> BeforeResult { get; } = new(ReferenceEqualityComparer.Instance);
-
-        public int Width => inner.Width;
-
-        public int Height => inner.Height;
-
-        public bool WantsFrame => inner.WantsFrame;
-
-        public string Clipboard { get => inner.Clipboard; set => inner.Clipboard = value; }
-
-        public void Draw(DrawList frame) => inner.Draw(frame);
-
-        public bool Prepare(Texture texture, bool isAwaited = false)
-        {
-            if (!taken.Add(texture)) return false;
-
-            if (Scenes.FindFirst<DefiniteSummonResult3D>() == null) BeforeResult.Add(texture);
-            return true;
-        }
-    }
 
     [Fact]
     public void Raid_shards_and_arena_medals_deal_cards_of_their_own_shop() => Play(Start.Veteran, player =>

@@ -38,6 +38,10 @@ public sealed partial class UIControlManager
     private readonly Queue<(BUNDLELIST Bundle, string Template)> readFirst = [];
     private readonly HashSet<(BUNDLELIST Bundle, string Template)> readEarly = [];
     private readonly Queue<Func<IEnumerable<Texture>>> unsentPictures = [];
+
+    // The pictures that the next steps show although no template holds them, found once reading comes to them.
+    private readonly HashSet<Func<IEnumerable<Texture>>> picturesAwaited = [];
+    private readonly Queue<Func<IEnumerable<Texture>>> unfoundAwaited = [];
     private readonly Queue<Func<SceneObject, IEnumerator<int>>> unwrittenLetters = [];
     private IEnumerator<int>? writing;
     private readonly Queue<(Texture Texture, bool IsAwaited, long Order)> unprepared = [];
@@ -120,6 +124,33 @@ public sealed partial class UIControlManager
     }
 
     /// <summary>
+    /// Called every frame that a window waits, with pictures that the player's next step all but surely shows although no template
+    /// holds them, such as the page of the world map on which the adventure opens: they are found as late as can be, once the
+    /// templates awaited before them are read, and sent as an awaited template's pictures are.
+    /// </summary>
+    internal void AwaitWhileIdle(bool isIdle, Func<IEnumerable<Texture>> pictures)
+    {
+        if (picturesAwaited.Add(pictures))
+        {
+            NoteStep();
+            unfoundAwaited.Enqueue(pictures);
+        }
+        ReadAhead(isIdle);
+    }
+
+    /// <summary>
+    /// Called every frame that the lobby waits, with a picture that most of the windows behind its buttons show, such as the scenery of
+    /// the usual page: it goes to the device as awaited before anything else is read ahead. Whichever of those windows the player opens
+    /// draws it first of all, whereas the world map, read first, shows it only once a stage is chosen: among the map's pictures it would
+    /// come late, or find the room of the awaited full.
+    /// </summary>
+    internal void SendAheadWhileIdle(bool isIdle, Texture? shared)
+    {
+        if (shared != null && preparedAwaited.Add(shared)) Gather(shared, isAwaited: true);
+        ReadAhead(isIdle);
+    }
+
+    /// <summary>
     /// Whether the pop-up's or panel's template has been read ahead and all its pictures sent, so that it may be made now at the cost of
     /// making its objects alone.
     /// </summary>
@@ -135,6 +166,13 @@ public sealed partial class UIControlManager
     /// <summary>Adds a template to those awaited, as a newer step's when nothing was awaited in this frame before.</summary>
     private void Await((BUNDLELIST Bundle, string Template) part)
     {
+        NoteStep();
+        awaited.Enqueue(part);
+    }
+
+    /// <summary>Something is awaited: in a later frame than what was awaited before, it is the player's newer step.</summary>
+    private void NoteStep()
+    {
         if (Clock.Frame != lastAwaitingFrame && lastAwaitingFrame >= 0)
         {
             awaitedBefore = new([.. awaited, .. awaitedBefore]);
@@ -142,7 +180,6 @@ public sealed partial class UIControlManager
             Display.LetAwaitedGiveWay();
         }
         lastAwaitingFrame = Clock.Frame;
-        awaited.Enqueue(part);
     }
 
     private void ReadAhead(bool isIdle)
@@ -153,7 +190,7 @@ public sealed partial class UIControlManager
         lastReadingFrame = Clock.Frame;
 
         idleFrames = isIdle ? idleFrames + 1 : 0;
-        var isAwaitedWork = awaited.Count > 0 || awaitedBefore.Count > 0 || awaitedUnprepared > 0
+        var isAwaitedWork = awaited.Count > 0 || awaitedBefore.Count > 0 || unfoundAwaited.Count > 0 || awaitedUnprepared > 0
             || (mayFitAwaited && unsentAwaited.Count > 0);
         if (idleFrames < (isAwaitedWork ? IdleFramesBeforeAwaited : IdleFramesBeforeReading)) return;
 
@@ -176,6 +213,14 @@ public sealed partial class UIControlManager
                 GatherLetters(template);
             }
             awaitedSentAt[first] = awaitedGathered;
+            return;
+        }
+        if (unfoundAwaited.TryDequeue(out var shownAhead))
+        {
+            foreach (var texture in shownAhead())
+            {
+                if (preparedAwaited.Add(texture)) Gather(texture, isAwaited: true);
+            }
             return;
         }
 
@@ -323,13 +368,17 @@ public sealed partial class UIControlManager
 
         foreach (var component in template.Components)
         {
-            if (TextureOf(component) is not { } texture || !(withHidden ? preparedAwaited : prepared).Add(texture)) continue;
-
-            prepared.Add(texture);
-            unprepared.Enqueue((texture, withHidden, met++));
-            if (withHidden) (awaitedUnprepared, awaitedGathered) = (awaitedUnprepared + 1, awaitedGathered + 1);
+            if (TextureOf(component) is { } texture && (withHidden ? preparedAwaited : prepared).Add(texture)) Gather(texture, withHidden);
         }
         foreach (var child in template.Children) GatherShownTextures(child, withHidden);
+    }
+
+    /// <summary>Queues a texture to be sent, as awaited or as one of the rest.</summary>
+    private void Gather(Texture texture, bool isAwaited)
+    {
+        prepared.Add(texture);
+        unprepared.Enqueue((texture, isAwaited, met++));
+        if (isAwaited) (awaitedUnprepared, awaitedGathered) = (awaitedUnprepared + 1, awaitedGathered + 1);
     }
 
     /// <summary>The labels that show when the template is made, with the text that each shows by itself.</summary>

@@ -14,6 +14,9 @@ public sealed partial class MainMenuWindow : UIWindow
 
     private const float ModelScale = 0.9f;
 
+    /// <summary>The main atlas's name for the scenery of the usual page.</summary>
+    private const string PageSceneryName = "backdrop";
+
     private static readonly Vector3 BuffDisplayPosition = new(-321.5f, 271.4f, 0);
 
     /// <summary>The touch targets over the team, each named by its place in the attack order, from 0.</summary>
@@ -105,8 +108,10 @@ public sealed partial class MainMenuWindow : UIWindow
         UtilFunc.IsCharacterSorting = true;
     }
 
-    // The adventure, behind the lobby's first button, is made ready before the other windows that the lobby leads to, and the mail
-    // box of the upper bar after it; then the guild's pages, the dispatch, the chat and the options, the slowest of the rest to open.
+    // The scenery of the usual page goes to the device first: most windows behind the lobby's buttons show it as they open. The
+    // adventure, behind the lobby's first button, is made ready before the other windows that the lobby leads to, with the picture of
+    // the page on which its map opens, and the mail box of the upper bar after it; then the guild's pages, the dispatch, the chat and
+    // the options, the slowest of the rest to open.
     // Which of the two guild pages the guild button leads to the server tells only with its answer, so both come. The team's window
     // comes next, before the rest, with the heads of the creatures that it shows as it opens and the letters of their names, which no
     // template holds.
@@ -114,11 +119,16 @@ public sealed partial class MainMenuWindow : UIWindow
     {
         SlideNotice();
         var isIdle = !Input.PointerHeld && !Input.PointerReleased;
+        Manager.SendAheadWhileIdle(isIdle, PageScenery);
         Manager.ReadAheadWhileIdle(isIdle, enUIType.WORLDMAP, UIMailBox.Panel);
+        Manager.AwaitWhileIdle(isIdle, WorldMapWindow.PageShownFirst);
         foreach (var next in LeadsOnTo) Manager.ReadAheadWhileIdle(isIdle, next);
         Manager.ReadAheadWhileIdle(isIdle, MainMenuOptionUI.Panel);
         Manager.SendAheadWhileIdle(isIdle, enUIType.EDIT_TEAM, EditWindow.HeadsShownFirst, EditWindow.LettersShownFirst);
     }
+
+    /// <summary>The scenery behind the usual page, which the main atlas holds.</summary>
+    public static Texture? PageScenery => UIResourceMgr.AtlasList.GetValueOrDefault(UIResourceMgr.Main)?.Find(PageSceneryName)?.Texture;
 
     private static ReadOnlySpan<enUIType> LeadsOnTo =>
         [enUIType.MYGUILDMAIN, enUIType.GUILDMAIN, enUIType.DISPATCHWINDOW, enUIType.CHAT];

@@ -20,6 +20,9 @@ public sealed partial class WorldMapWindow
     public MenuButton m_CurrHardObj;
     public TextLabel m_CurrDifficulty;
     public List<SceneObject> _BgSprites = [];
+
+    /// <summary>Where the pages' pictures go, under the mood and the stages.</summary>
+    public SceneObject m_WorldPagesObj;
     public List<WorldElement> _WorldList = [];
 
     /// <summary>Lies over the pages and under the stages, and gives each difficulty its hour: day, dusk or night.</summary>
@@ -55,6 +58,23 @@ public sealed partial class WorldMapWindow
         _ => -1,
     };
 
+    /// <summary>The picture of the page on which the map opens, which the lobby sends ahead with the map's templates.</summary>
+    public static IEnumerable<Texture> PageShownFirst() => PagePictures().Skip(CurrentSlot).Take(1);
+
+    /// <summary>The pictures of the other pages, the nearest to the one shown first.</summary>
+    private static IEnumerable<Texture> PagesBesideTheShown() =>
+        PagePictures().Index().Where(page => page.Index != CurrentSlot).OrderBy(page => Math.Abs(page.Index - CurrentSlot))
+            .Select(page => page.Item);
+
+    private static IEnumerable<Texture> PagePictures()
+    {
+        var pages = ResourceBundle.intance.ResourceObject<SceneObject>(BUNDLELIST.PREFABS_UI_WORLDMAP, WorldPages);
+        if (pages == null) return [];
+
+        return pages.Children.Select(page => page.Get<PictureSprite>()).Select(picture => picture != null ? picture.Sprite?.Texture : null)
+            .OfType<Texture>();
+    }
+
     public void InitWolrdIndex()
     {
         Account.CurrentWorldIdx = Account.LastWorldIndex;
@@ -68,6 +88,11 @@ public sealed partial class WorldMapWindow
         foreach (var stale in _StageList) stale.Owner.Destroy();
         _StageList = [.. buttons.AllBelow<StageItemElement>(inactiveToo: true)];
         _StageList.Sort((a, b) => UtilFunc.SortByNumber(a.Owner, b.Owner));
+        if (_BgSprites.Count == 0)
+        {
+            var pages = UIResourceMgr.CreatePrefab(BUNDLELIST.PREFABS_UI_WORLDMAP, m_WorldPagesObj, WorldPages, SetTransformType.Default);
+            _BgSprites = pages != null ? [.. pages.Children] : [];
+        }
 
         for (var slot = 0; slot < WorldsPerDifficulty; slot++)
         {

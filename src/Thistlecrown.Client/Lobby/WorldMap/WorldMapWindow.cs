@@ -28,6 +28,9 @@ public sealed partial class WorldMapWindow : UIWindow
     /// <summary>The template of a world's stage buttons.</summary>
     public const string WorldButtons = "World";
 
+    /// <summary>The template of the pages' pictures, which the map makes as it opens and reads ahead no further than it shows.</summary>
+    public const string WorldPages = "WorldPages";
+
     /// <summary>Where the weather pop-up goes under the panel's stage information.</summary>
     public static readonly Vector3 WeatherPopupPosition = new(-313, 66, 0);
 
@@ -144,6 +147,9 @@ public sealed partial class WorldMapWindow : UIWindow
     protected override void OnFrame()
     {
         WatchSwipe();
+
+        // The pages beside the one shown go to the device while the map stands, so that a slide finds them there.
+        UIControlManager.instance.AwaitWhileIdle(!Input.PointerHeld && !Input.PointerReleased, PagesBesideTheShown);
 
         // A stage that may be swept has the sweep's result ready its letters while the panel waits.
         if (m_StageSweepResult != null && Panel.m_ButtonOnSweepObj.ActiveInTree && !Input.PointerHeld && !Input.PointerReleased)

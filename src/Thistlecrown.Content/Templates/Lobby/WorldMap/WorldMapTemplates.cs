@@ -11,7 +11,7 @@ public sealed class WorldMapTemplates : IContentSource
     private const int ScreenHeight = 720;
     private static readonly Vector2 WorldCell = new(78, 80);
 
-    public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_WORLDMAP, Map(), StageButtons(), Cleared());
+    public void Register(ContentBuild build) => build.Templates(BUNDLELIST.PREFABS_UI_WORLDMAP, Map(), Pages(), StageButtons(), Cleared());
 
     private static Template Map() => Window<WorldMapWindow>(WorldMapWindow.Window, map => Screen(
         Shade(1),
@@ -28,7 +28,7 @@ public sealed class WorldMapTemplates : IContentSource
 
     /// <summary>The map itself lays the pages side by side.</summary>
     private static Piece Strip(WorldMapWindow map) => Stack(
-            Many(WorldPage.All, page => Picture(page.Picture).Named(page.Land.Name).At(0, 0).Into(ref map._BgSprites)),
+            Anchor().Named("Pages").As(out map.m_WorldPagesObj),
             Image("white").Size(WorldPage.All.Count * ScreenWidth, ScreenHeight).At((WorldPage.All.Count - 1) * ScreenWidth / 2f, 0)
                 .Named("Mood").As(out map.m_WorldMood),
             Many(WorldPage.All, page =>
@@ -37,6 +37,13 @@ public sealed class WorldMapTemplates : IContentSource
         .Named("Strip").At(0, 0).As(out map.m_WorldParentObj)
         .Tween<PositionTween>(0.45f, 0, slide => (slide.Enabled, slide.method) = (false, UITweener.Method.EaseInOut))
         .As(out map.m_WorldParentTweenPos);
+
+    /// <summary>
+    /// The pages' pictures, which the map makes as it opens rather than holding them in its own template: what reads the map ahead
+    /// sends only the page on which it opens, and the map the others while it stands.
+    /// </summary>
+    private static Template Pages() => Element(WorldMapWindow.WorldPages, () =>
+        Stack(Many(WorldPage.All, page => Picture(page.Picture).Named(page.Land.Name).At(0, 0))).At(0, 0));
 
     private static Piece StagePlace(WorldPage page, int stop, WorldElement element)
     {
