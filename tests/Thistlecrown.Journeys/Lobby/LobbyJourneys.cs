@@ -268,6 +268,24 @@ public sealed class LobbyJourneys : Journey
         });
 
     [Fact]
+    public void An_idle_lobby_sends_the_heads_and_draws_the_letters_of_the_creatures_that_the_book_first_shows() => Play(Start.Veteran,
+        player =>
+        {
+            var manager = player.Wait(3).Finds<UIControlManager>();
+            var sentAhead = manager.ShownTexturesReadAhead.ToHashSet(ReferenceEqualityComparer.Instance);
+            Assert.DoesNotContain(manager.m_pContentTrans.Children, child => child.Name == nameof(LettersAhead));
+            var book = player.Click("Book").Sees("1 / 4").Finds<BookWindow>();
+
+            var icons = book.Owner.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
+                .Where(icon => icon.m_Creature2DSprite!.Owner.ActiveInTree).ToList();
+            Assert.NotEmpty(icons);
+            Assert.All(icons, icon => Assert.Contains(Head(icon), sentAhead));
+            var names = icons.Select(icon => icon.m_CreatureNameLabel!).Where(label => label.Owner.ActiveInTree && label.Text != "").ToList();
+            Assert.NotEmpty(names);
+            Assert.All(names, label => Assert.Equal(0, label.PrepareLetters()));
+        });
+
+    [Fact]
     public void An_idle_lobby_draws_ahead_the_letters_of_the_creatures_that_the_team_window_first_shows() => Play(Start.Veteran, player =>
     {
         // Drawn on an icon of the list's kind, hidden, which goes once they are all drawn.
