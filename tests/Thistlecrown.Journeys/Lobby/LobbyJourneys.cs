@@ -259,7 +259,9 @@ public sealed class LobbyJourneys : Journey
             var icons = window.Owner.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
                 .Where(icon => icon.Owner.ActiveInTree).ToList();
             var seen = icons.Where(icon => ScreenQuery.VisibleRect(icon.m_Creature2DSprite!) != null).ToList();
-            var unseen = icons.Except(seen).Select(Head).Except(seen.Select(Head)).Except(inLobby).ToList();
+            // The book's first page, whose heads come after the team's, shares some of them.
+            var unseen = icons.Except(seen).Select(Head).Except(seen.Select(Head)).Except(inLobby).Except(BookWindow.HeadsShownFirst())
+                .ToList();
 
             Assert.Contains(seen, icon => icon.Owner.Parent == window.TeamMenu.m_TrsCreatureCardParent);
             Assert.All(seen, icon => Assert.Contains(Head(icon), sentAhead));
@@ -280,7 +282,8 @@ public sealed class LobbyJourneys : Journey
                 .Where(icon => icon.m_Creature2DSprite!.Owner.ActiveInTree).ToList();
             Assert.NotEmpty(icons);
             Assert.All(icons, icon => Assert.Contains(Head(icon), sentAhead));
-            var names = icons.Select(icon => icon.m_CreatureNameLabel!).Where(label => label.Owner.ActiveInTree && label.Text != "").ToList();
+            var names = icons.Select(icon => icon.m_CreatureNameLabel!).Where(label => label.Owner.ActiveInTree && label.Text != "")
+                .ToList();
             Assert.NotEmpty(names);
             Assert.All(names, label => Assert.Equal(0, label.PrepareLetters()));
         });
