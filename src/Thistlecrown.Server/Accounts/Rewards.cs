@@ -12,12 +12,47 @@ public static class Rewards
     /// <param name="delivery">Only the rows that arrive this way, or all rows.</param>
     public static List<Prize> Draw(RewardId reward, Random random, DATA_REWARD_SENDMAILENUM._enSendMail? delivery = null)
     {
-        var rows = RowsOf(reward).Where(row => delivery == null || row.SendMail == delivery).ToList();
-        var drawn = rows.Where(row => row.SetType == Reward_Random_All)
-            .GroupBy(row => row.SetBox)
-            .Select(box => random.Pick(box, row => row.Probability)!);
+        // Every battle draws its drops here, so the rows are walked rather than grouped and chained, the dice thrown in the same
+        // order: the fixed rows first, each opened in its turn, then one row of each random box, the boxes in the order of their
+        // first rows, each opened as it is drawn.
+        var rows = new List<DATA_REWARD_NEW>();
+        foreach (var row in RowsOf(reward))
+        {
+            if (delivery == null || row.SendMail == delivery) rows.Add(row);
+        }
 
-        return [.. rows.Where(row => row.SetType != Reward_Random_All).Concat(drawn).SelectMany(row => PrizesOf(row, random))];
+        var prizes = new List<Prize>();
+        foreach (var row in rows)
+        {
+            if (row.SetType != Reward_Random_All) prizes.AddRange(PrizesOf(row, random));
+        }
+
+        var box = new List<DATA_REWARD_NEW>();
+        for (var first = 0; first < rows.Count; first++)
+        {
+            if (rows[first].SetType != Reward_Random_All || IsBoxBefore(rows, first)) continue;
+
+            box.Clear();
+            for (var next = first; next < rows.Count; next++)
+            {
+                if (rows[next].SetType == Reward_Random_All && rows[next].SetBox == rows[first].SetBox) box.Add(rows[next]);
+            }
+
+            prizes.AddRange(PrizesOf(random.Pick(box, row => row.Probability)!, random));
+        }
+
+        return prizes;
+    }
+
+    /// <summary>Whether a random row before this one belongs to the same box, which was drawn with it.</summary>
+    private static bool IsBoxBefore(List<DATA_REWARD_NEW> rows, int place)
+    {
+        for (var earlier = 0; earlier < place; earlier++)
+        {
+            if (rows[earlier].SetType == Reward_Random_All && rows[earlier].SetBox == rows[place].SetBox) return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether some rows of the set arrive by mail.</summary>

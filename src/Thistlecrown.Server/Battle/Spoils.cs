@@ -7,7 +7,9 @@ public static class Spoils
     public static List<Prize> RollDrops(DATA_MAP_STAGE stage, Random random)
     {
         var draws = stage.m_iMaxRandReward > 0 ? random.Next(stage.m_iMinRandReward, stage.m_iMaxRandReward + 1) : 1;
-        return [.. Enumerable.Range(0, draws).SelectMany(_ => Rewards.Draw(stage.m_enDropReward, random))];
+        var drops = new List<Prize>();
+        for (var draw = 0; draw < draws; draw++) drops.AddRange(Rewards.Draw(stage.m_enDropReward, random));
+        return drops;
     }
 
     /// <summary>The drops as the monsters will carry them. Nothing is owned yet, so nothing has a key.</summary>
