@@ -55,10 +55,10 @@ internal static class BattleBench
                 + "measure once no other build or test writes into this tree's content.");
         }
 
-        using var watch = MemoryParts.StartWatching();
         using var window = Session.OpenWindow();
+        using var watch = MemoryParts.StartWatching(window);
         using var session = new Session(window, MakeRoomForLoot) { DrawsOneIn = 1, Sounds = true };
-        VisitEveryWindow(session);
+        VisitEveryWindow(session, window);
 
         var resident = new Dictionary<int, double>();
         for (var battle = 1; battle <= Battles; battle++)
@@ -70,24 +70,24 @@ internal static class BattleBench
             watch.Stage = battle;
             if (battle % SettledAfterBattles != 0) continue;
 
-            var parts = MemoryParts.Now(window.TextureBytes);
+            var parts = MemoryParts.Now(window);
             resident[battle] = parts.Resident;
             Console.Error.WriteLine($"  after {battle} battles: {parts}");
         }
-        VisitEveryWindow(session);
+        VisitEveryWindow(session, window);
         Console.Error.WriteLine($"  at the most: {watch.Highest}, {watch.When}");
         using var self = Process.GetCurrentProcess();
         return [self.PeakWorkingSet64 / 1e6, resident[Battles] / resident[SettledAfterBattles]];
     }
 
-    private static void VisitEveryWindow(Session session)
+    private static void VisitEveryWindow(Session session, GameWindow window)
     {
         // The starts that need an account of their own are left out: this one plays on with the same account.
         var record = new TourRecord();
         var found = TourStart.All.Where(start => start.Prepare == null).Select(start => WindowTour.Explore(start, session, [], record))
             .ToList();
         var (first, again) = (found.Sum(tour => tour.First.Count), found.Sum(tour => tour.Again.Count));
-        Console.Error.WriteLine($"  after the windows ({first} opened, {again} of them again): {MemoryParts.Now()}");
+        Console.Error.WriteLine($"  after the windows ({first} opened, {again} of them again): {MemoryParts.Now(window)}");
     }
 
     private static void StartBossBattle(Session session)

@@ -5,8 +5,15 @@ namespace Thistlecrown.Bench;
 
 /// <summary>What the client's memory is made of at a moment: the parts of the figure, to find where it goes.</summary>
 internal readonly record struct MemoryParts(double Resident, double Anonymous, double Files, double ManagedLive, double ManagedCommitted,
-    double NativeUsed, double NativeFree, double Textures)
+    double NativeUsed, double NativeFree, double Textures, double UndrawnAwaited = 0, double UndrawnRest = 0)
 {
+    /// <summary>The parts now, with what the window's graphics device holds of textures and how much of that no frame has drawn.</summary>
+    public static MemoryParts Now(GameWindow window)
+    {
+        var (awaited, rest) = window.UndrawnTextureBytes;
+        return Now(window.TextureBytes) with { UndrawnAwaited = awaited / 1048576.0, UndrawnRest = rest / 1048576.0 };
+    }
+
     /// <summary>The parts now; the textures' bytes are those that the caller knows of, if any.</summary>
     public static MemoryParts Now(long textureBytes = 0)
     {
@@ -22,12 +29,15 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
     }
 
     /// <summary>Watches the parts in the background until disposed, keeping those of the moment when the most was resident.</summary>
-    public static Watch StartWatching() => new();
+    public static Watch StartWatching(GameWindow window) => new(window);
 
     public override string ToString() =>
         $"resident {Resident:F0} MiB (anonymous {Anonymous:F0}, files {Files:F0}): managed {ManagedCommitted:F0} committed "
         + $"({ManagedLive:F0} in use), native {NativeUsed:F0} in use and {NativeFree:F0} free in its heap"
-        + (Textures > 0 ? $", textures {Textures:F0}" : "");
+        + (Textures > 0 ? $", textures {Textures:F0}" : "")
+        + (UndrawnAwaited + UndrawnRest > 0
+            ? $" ({UndrawnAwaited:F0} sent ahead for the next steps and {UndrawnRest:F0} more, undrawn)"
+            : "");
 
     private static (long Used, long Mapped, long Free) MallocInfo()
     {
@@ -51,13 +61,13 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
         private readonly CancellationTokenSource stop = new();
         private readonly Thread thread;
 
-        public Watch()
+        public Watch(GameWindow window)
         {
             thread = new(() =>
             {
                 while (!stop.Token.WaitHandle.WaitOne(100))
                 {
-                    var parts = Now();
+                    var parts = Now(window);
                     if (parts.Resident <= Highest.Resident) continue;
                     (Highest, When) =
                         (parts, $"in the scene {Scenes.CurrentName}, at {Clock.RealNow:F0} s of game time, after {Stage} battles");

@@ -358,9 +358,18 @@ internal static partial class WindowTour
             && (frame < least / GameRun.FrameTime || (!frames[^1].Settled && frame < LongestOpeningSeconds / GameRun.FrameTime));
 
         // Once the screen has stood still a moment, the rest of the watch only looks out for what comes late, and draws again when
-        // something changes; so a click that opens nothing costs few drawn frames.
-        bool IsStill() => frames.Count > StillFrames
-            && frames.TakeLast(StillFrames + 1).All(frame => frame.Settled && frame.Shown.SetEquals(frames[^1].Shown));
+        // something changes; so a click that opens nothing costs few drawn frames. A loop, since the queries that would say this are
+        // compiled when first asked, which the watch before a first click never does, and that would fall within the click's time.
+        bool IsStill()
+        {
+            if (frames.Count <= StillFrames) return false;
+
+            for (var back = 1; back <= StillFrames + 1; back++)
+            {
+                if (!frames[^back].Settled || !frames[^back].Shown.SetEquals(frames[^1].Shown)) return false;
+            }
+            return true;
+        }
         for (var frame = 0; Goes(frame) && Scenes.CurrentName == scene && !App.HasQuit && !IsAdvertShown(); frame++)
         {
             session.DrawsOneIn = IsStill() ? drawn : 1;

@@ -322,6 +322,9 @@ public sealed class WindowTests
         var awaited = Enumerable.Range(0, 5).Select(_ => new Texture(1024, 1024) { Mipmaps = false }).ToList();
         Assert.Equal([true, true, true, true, false], awaited.Select(texture => window.Prepare(texture, isAwaited: true)));
         Assert.False(window.Prepare(pictures[^1]));
+        const long megapicture = 1024 * 1024 * Texture.BytesPerPixel;
+        var undrawnDot = undrawn.Width * undrawn.Height * Texture.BytesPerPixel * 4 / 3;
+        Assert.Equal((4 * megapicture, 2 * megapicture + undrawnDot), window.UndrawnTextureBytes);
 
         // Once the player has moved on, what the step before awaited makes room for what the new one awaits, the first sent the first
         // to go; what the new step awaits itself stays.
@@ -330,11 +333,15 @@ public sealed class WindowTests
         Assert.Equal([true, true, true, true, false], next.Select(texture => window.Prepare(texture, isAwaited: true)));
         Assert.All(awaited, texture => Assert.False(window.Prepare(texture, isAwaited: true)));
         Assert.Equal(held + 4 + 4, window.TextureCount);
+        Assert.Equal((4 * megapicture, 2 * megapicture + undrawnDot), window.UndrawnTextureBytes);
+        var beforeDrawn = window.TextureBytes;
         view = SceneObject.Spawn("Prepared").Add<SpriteView>();
         view.Sprite = new Sprite(drawn);
         Scenes.Load(bundle.Load<SceneAsset>("scene")!);
         window.Step(0.016f);
         Assert.Equal(held + 1, window.TextureCount);
+        Assert.Equal((0L, 0L), window.UndrawnTextureBytes);
+        Assert.Equal(beforeDrawn - 6 * megapicture - undrawnDot, window.TextureBytes);
     }
 
     /// <summary>

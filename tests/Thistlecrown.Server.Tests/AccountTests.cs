@@ -221,14 +221,8 @@ public class AccountTests : ServerTest
         ServesInBackground = false;
         var client = Play();
         var number = Wren(account => account.Number);
-        int Sweeps(Action<TowerState>? change = null, bool commits = true)
-        {
-            using var world = new World(Server);
-            var tower = world.FindAccount(number)!.Part<TowerState>();
-            change?.Invoke(tower);
-            if (commits) world.Commit();
-            return tower.Sweeps;
-        }
+        int Sweeps(Action<TowerState>? change = null, bool commits = true) =>
+            OpenTower(number, account => change?.Invoke(account.Part<TowerState>()), commits).Sweeps;
 
         Connect().LogOn(client.Ticket.kUserID).Enter();
         Assert.Equal(5, Sweeps(tower => tower.Sweeps = 5));
@@ -241,6 +235,45 @@ public class AccountTests : ServerTest
         Assert.Equal(7, Sweeps());
         Stop();
         Assert.Equal(7, Sweeps());
+    }
+
+    /// <summary>
+    /// A refused request gives the kept account back the parts that it opened and left as they are stored, the same objects, so
+    /// that the next request reads none of them anew; a part that it changed is read anew, as stored, and so is every part of an
+    /// account that it touched.
+    /// </summary>
+    [Fact]
+    public void A_refusal_gives_back_the_parts_it_left_as_stored_and_none_that_it_changed()
+    {
+        ServesInBackground = false;
+        var client = Play();
+        var number = Wren(account => account.Number);
+        TowerState Tower(Action<Account>? change = null, bool commits = true) => OpenTower(number, change, commits);
+
+        Connect().LogOn(client.Ticket.kUserID).Enter();
+        var stored = Tower(account => account.Part<TowerState>().Sweeps = 5);
+        Assert.Same(stored, Tower(commits: false));
+        Assert.Same(stored, Tower(account => account.Part<TowerState>().Sweeps = 6, commits: false));
+        var readAnew = Tower();
+        Assert.NotSame(stored, readAnew);
+        Assert.Equal(5, readAnew.Sweeps);
+
+        // A change undone within the request leaves the part as stored; a touched account is read anew, parts and all.
+        Assert.Same(readAnew, Tower(account => account.Part<TowerState>().Sweeps = 5, commits: false));
+        Assert.Same(readAnew, Tower(account => account.Level++, commits: false));
+        Assert.NotSame(readAnew, Tower());
+        Assert.True(Server.Database.Cached.Holds(number));
+    }
+
+    /// <summary>The account's tower part as a transaction of its own opened it, after the change, committed or refused.</summary>
+    private TowerState OpenTower(ulong number, Action<Account>? change, bool commits)
+    {
+        using var world = new World(Server);
+        var account = world.FindAccount(number)!;
+        var tower = account.Part<TowerState>();
+        change?.Invoke(account);
+        if (commits) world.Commit();
+        return tower;
     }
 
     /// <summary>

@@ -89,6 +89,29 @@ public sealed class FriendTests : ServerTest
         });
     }
 
+    /// <summary>The recommendations offer residents whom the player neither knows nor has asked nor been asked by, the last seen
+    /// first, drawn anew each time.</summary>
+    [Fact]
+    public void The_recommendations_offer_only_strangers_the_last_seen_first_and_draw_anew_each_time()
+    {
+        var client = Play();
+        var all = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq());
+        var known = all.vFriends.Concat(all.vSendFriends).Concat(all.vRecvFriends).Select(entry => entry.kCharName).ToHashSet();
+        var offered = new HashSet<string>();
+        for (var ask = 0; ask < 6; ask++)
+        {
+            var shown = client.Ask<_stFriendRecommendListAck>(Rmi_FriendRecommendList, new _stFriendRecommendListReq()).vRecommendFriends;
+            Assert.InRange(shown.Count, 2, 8);
+            Assert.Equal(shown.Count, shown.Select(entry => entry.kFriendCharNo).Distinct().Count());
+            Assert.DoesNotContain(shown, entry => known.Contains(entry.kCharName));
+            var seen = shown.Select(entry => entry.kGameLastLogonTime.m_GameDateTime).ToList();
+            Assert.Equal(seen.OrderDescending(), seen);
+            offered.UnionWith(shown.Select(entry => entry.kCharName));
+        }
+
+        Assert.True(offered.Count > 8, $"Six draws offered only {offered.Count} strangers.");
+    }
+
     [Fact]
     public void Hearts_go_once_a_UTC_day_and_wait_until_collected()
     {

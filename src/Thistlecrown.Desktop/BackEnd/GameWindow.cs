@@ -46,7 +46,11 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     /// <summary>How many textures the graphics device holds.</summary>
     public int TextureCount => renderer.TextureCount;
 
+    /// <summary>What the graphics device holds of textures; another thread may read it, a frame late at most.</summary>
     public long TextureBytes => renderer.TextureBytes;
+
+    /// <summary>What of that was sent ahead and no frame has drawn yet: for the player's next steps, and the others.</summary>
+    public (long Awaited, long Others) UndrawnTextureBytes => renderer.UndrawnTextureBytes;
 
     public string Clipboard
     {

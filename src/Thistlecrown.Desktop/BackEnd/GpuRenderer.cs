@@ -25,6 +25,7 @@ internal sealed unsafe class GpuRenderer
 
     public int TextureCount => textures.Count;
     public long TextureBytes => textures.Bytes;
+    public (long Awaited, long Others) UndrawnTextureBytes => (textures.UndrawnAwaitedBytes, textures.UndrawnRestBytes);
 
     /// <summary>Lets go of the textures of the scene before that the new scene doesn't draw.</summary>
     public void ChangeScene() => textures.ChangeScene();

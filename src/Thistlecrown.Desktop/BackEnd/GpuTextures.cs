@@ -67,6 +67,9 @@ internal sealed unsafe class GpuTextures
     // Counts the textures freed and the prepared ones first drawn: each may have made room for more to be prepared.
     private long roomChanges;
 
+    // What the device holds, and what of it was prepared and no frame has drawn yet, kept as copies come and go.
+    private long bytes, undrawnAwaitedBytes, undrawnRestBytes;
+
     /// <summary>
     /// Whether the device can set aside all levels of a texture at once. Made a level at a time, a texture is first made without its
     /// reduced copies and then moved whole into room for them, which costs the software renderer fresh memory for the full picture twice.
@@ -82,15 +85,29 @@ internal sealed unsafe class GpuTextures
     public long RoomChanges => roomChanges;
 
     /// <summary>Reduced copies add a third.</summary>
-    public long Bytes => copies.Keys.Sum(BytesOf);
+    public long Bytes => bytes;
+
+    /// <summary>What was prepared for the player's next steps and no frame has drawn yet.</summary>
+    public long UndrawnAwaitedBytes => undrawnAwaitedBytes;
+
+    /// <summary>What else was prepared and no frame has drawn yet.</summary>
+    public long UndrawnRestBytes => undrawnRestBytes;
 
     public uint IdOf(Texture texture)
     {
         var changes = texture.TakeChanges();
-        if (!copies.TryGetValue(texture, out var copy)) copies[texture] = copy = new(Upload(texture), IdleFramesOf(texture), scene);
+        if (!copies.TryGetValue(texture, out var copy))
+        {
+            copy = new(Upload(texture), BytesOf(texture), IdleFramesOf(texture), scene);
+            Hold(texture, copy);
+        }
         else if (changes is { } area && copy.Id != 0) Refresh(texture, copy.Id, area);
 
-        if (copy.IsOnlyPrepared) roomChanges++;
+        if (copy.IsOnlyPrepared)
+        {
+            roomChanges++;
+            CountUndrawn(copy, -copy.Bytes);
+        }
         (copy.LastDrawn, copy.IsOnlyPrepared) = (Clock.Frame, false);
         if (copy.Scene != scene) (copy.Scene, copy.IdleFrames) = (scene, Math.Max(copy.IdleFrames, IdleFrames));
         return copy.Id;
@@ -108,15 +125,15 @@ internal sealed unsafe class GpuTextures
         ReleaseIdle();
         var size = BytesOf(texture);
         if (isAwaited) MakeAwaitedRoom(size);
-        var waiting = copies.Where(copy => copy.Value.IsOnlyPrepared && copy.Value.IsAwaited == isAwaited).Sum(copy => BytesOf(copy.Key));
-        if ((!isAwaited && Bytes + size > MostBytesWithPrepared) || waiting + size > (isAwaited ? MostAwaitedBytes : MostPreparedBytes))
+        var waiting = isAwaited ? undrawnAwaitedBytes : undrawnRestBytes;
+        if ((!isAwaited && bytes + size > MostBytesWithPrepared) || waiting + size > (isAwaited ? MostAwaitedBytes : MostPreparedBytes))
             return false;
 
         texture.TakeChanges();
-        copies[texture] = new(Upload(texture), IdleFramesOf(texture), scene)
+        Hold(texture, new(Upload(texture), size, IdleFramesOf(texture), scene)
         {
             LastDrawn = Clock.Frame, IsOnlyPrepared = true, IsAwaited = isAwaited, Order = ++prepared,
-        };
+        });
         return true;
     }
 
@@ -185,13 +202,14 @@ internal sealed unsafe class GpuTextures
     // The awaited textures that gave way go, those prepared first the first, until the new one fits.
     private void MakeAwaitedRoom(long size)
     {
-        var waiting = copies.Where(copy => copy.Value.IsOnlyPrepared && copy.Value.IsAwaited).ToList();
-        var room = MostAwaitedBytes - waiting.Sum(copy => BytesOf(copy.Key));
-        foreach (var (texture, copy) in waiting.Where(copy => copy.Value.GivesWay).OrderBy(copy => copy.Value.Order))
+        var room = MostAwaitedBytes - undrawnAwaitedBytes;
+        var givingWay = copies.Where(copy => copy.Value is { IsOnlyPrepared: true, IsAwaited: true, GivesWay: true })
+            .OrderBy(copy => copy.Value.Order).ToList();
+        foreach (var (texture, copy) in givingWay)
         {
             if (room >= size) return;
 
-            room += BytesOf(texture);
+            room += copy.Bytes;
             Free(texture, copy);
         }
     }
@@ -203,12 +221,27 @@ internal sealed unsafe class GpuTextures
     // One drawn after the present frame was drawn by a game that has ended, whose clock was further on.
     private static bool IsDrawnWithin(Copy copy, int frames) => Clock.Frame - copy.LastDrawn is >= 0 and var idle && idle <= frames;
 
+    private void Hold(Texture texture, Copy copy)
+    {
+        copies[texture] = copy;
+        bytes += copy.Bytes;
+        if (copy.IsOnlyPrepared) CountUndrawn(copy, copy.Bytes);
+    }
+
     private void Free(Texture texture, Copy copy)
     {
         Rlgl.UnloadTexture(copy.Id);
         copies.Remove(texture);
         roomChanges++;
-        if (!copy.IsOnlyPrepared) freed.AddOrUpdate(texture, copy);
+        bytes -= copy.Bytes;
+        if (copy.IsOnlyPrepared) CountUndrawn(copy, -copy.Bytes);
+        else freed.AddOrUpdate(texture, copy);
+    }
+
+    private void CountUndrawn(Copy copy, long change)
+    {
+        if (copy.IsAwaited) undrawnAwaitedBytes += change;
+        else undrawnRestBytes += change;
     }
 
     private static long BytesOf(Texture texture) =>
@@ -368,9 +401,12 @@ internal sealed unsafe class GpuTextures
     private static extern nint GetStringi(int name, uint index);
 
     /// <summary>A texture as the GPU holds it.</summary>
-    private sealed class Copy(uint id, int idleFrames, int scene)
+    private sealed class Copy(uint id, long bytes, int idleFrames, int scene)
     {
         public readonly uint Id = id;
+
+        /// <summary>What it takes on the device, as it was when it was sent.</summary>
+        public readonly long Bytes = bytes;
         public int LastDrawn;
 
         /// <summary>How long it may go undrawn before it is freed.</summary>

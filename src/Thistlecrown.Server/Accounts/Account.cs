@@ -132,6 +132,22 @@ public sealed partial class Account
         openParts.Clear();
     }
 
+    /// <summary>
+    /// For a refused transaction, whose account goes back to those kept as it came: the parts that it opened and left as they are
+    /// stored go back among the kept parts, the same objects, so that the player's next request reads none of them anew, which would
+    /// hand the lasting account new objects for them; those it changed are let go, and read anew from their rows.
+    /// </summary>
+    internal void KeepUnchangedParts()
+    {
+        foreach (var (name, part) in openParts)
+        {
+            if (part.IsAsStored()) keptParts[name] = part;
+            else part.Release();
+        }
+
+        openParts.Clear();
+    }
+
     /// <summary>Gives back what the kept parts held, for an account that is kept no longer.</summary>
     internal void ForgetParts()
     {

@@ -249,16 +249,35 @@ public sealed class FriendModule : ServerModule
     public void Recommend(Caller caller, _stFriendRecommendListReq request)
     {
         var (account, world, now) = (caller.Account, caller.World, caller.World.Now);
-        var known = FriendRows.FriendNumbers(account).Concat(FriendRows.Sent(account)).Concat(FriendRows.Received(account)).ToHashSet();
+        var known = new HashSet<ulong>(FriendRows.FriendNumbers(account));
+        known.UnionWith(FriendRows.Sent(account));
+        known.UnionWith(FriendRows.Received(account));
 
-        // The residents are chosen by their numbers, and only those chosen are read.
-        var strangers = Town.Roster(world)
-            .Where(other => !known.Contains(other.Number))
-            .OrderBy(_ => world.Random.Next())
-            .Take(Recommendations)
-            .Select(other => AccountFaces.Of(world, other.Number)).OfType<AccountFace>()
-            .OrderByDescending(other => other.LastLogon(now));
-        _vFriend offered = [.. strangers.Select(other => ToWire(account, other, null))];
+        // The residents are chosen by their numbers, and only those chosen are read: each stranger draws a number in the roster's
+        // order, and the lowest draws are chosen, the earlier in the roster first among equal ones (the draw above, the place below).
+        var roster = Town.Roster(world);
+        Span<long> drawn = stackalloc long[roster.Count];
+        var count = 0;
+        for (var place = 0; place < roster.Count; place++)
+        {
+            if (!known.Contains(roster[place].Number)) drawn[count++] = (long)world.Random.Next() << 32 | (uint)place;
+        }
+
+        drawn = drawn[..count];
+        drawn.Sort();
+        var offered = new _vFriend();
+        Span<long> seen = stackalloc long[Recommendations];
+        foreach (var chosen in drawn[..Math.Min(Recommendations, count)])
+        {
+            if (AccountFaces.Of(world, roster[(int)(uint)chosen].Number) is not { } other) continue;
+
+            // The last seen first, in the order they were chosen among those seen at the same time.
+            var (lastSeen, at) = (other.LastLogon(now).Ticks, offered.Count);
+            for (; at > 0 && seen[at - 1] < lastSeen; at--) seen[at] = seen[at - 1];
+            seen[at] = lastSeen;
+            offered.Insert(at, ToWire(account, other, null));
+        }
+
         caller.Send.Friend.FriendRecommendList(new() { vRecommendFriends = offered });
     }
 

@@ -66,8 +66,12 @@ internal sealed class Checkpoints : IDisposable
         thread.Start();
     }
 
-    /// <summary>How long the copies beside the commits wait for each other; a test may shorten it.</summary>
-    public TimeSpan Interval { get; set; } = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// How long the copies beside the commits wait for each other; a test may shorten it. The disk takes what a copy wrote while
+    /// the log's flushes wait behind it, so many small copies keep each flush's wait short where few large ones would make a few
+    /// flushes wait long: with a thousand players a second's copy is some megabytes.
+    /// </summary>
+    public TimeSpan Interval { get; set; } = TimeSpan.FromMilliseconds(100);
 
     /// <summary>
     /// How long the log may grow, in bytes, before the game's thread copies what was committed since the copy beside it, so that

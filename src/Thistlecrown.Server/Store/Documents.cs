@@ -160,6 +160,10 @@ internal sealed class OpenDocument
         length = now.Length;
     }
 
+    /// <summary>Whether the state's document is still the one that it was opened from, or last stored as.</summary>
+    public bool IsAsStored() =>
+        asOpened != null && Documents.WriteScratch(state).SequenceEqual(asOpened.AsSpan(0, length));
+
     /// <summary>
     /// Whether this is an account that nothing marked as touched, and so is as it was opened; a check of the tests (see
     /// <see cref="Documents.ChecksUntouched"/>) that finds it changed all the same tells <paramref name="fault"/>.

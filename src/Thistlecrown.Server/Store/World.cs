@@ -206,8 +206,8 @@ public sealed class World : IDisposable
         if (disposed) return;
 
         disposed = true;
-        foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
         if (!committed) KeepUntouched();
+        foreach (var document in accounts.Values) ((Account)document.State).ReleaseParts();
         foreach (var document in accounts.Values) document.Release();
         if (shared != null)
         {
@@ -323,8 +323,8 @@ public sealed class World : IDisposable
 
     /// <summary>
     /// A refused request changed nothing of the accounts that it did not touch, so they go back to those kept between requests as
-    /// they came, with the parts that it did not open, and the player's next request reads no document. What a commit began to
-    /// store is never kept this way.
+    /// they came, with the parts that it did not open or left as they are stored, and the player's next request reads no document.
+    /// What a commit began to store is never kept this way.
     /// </summary>
     private void KeepUntouched()
     {
@@ -333,8 +333,15 @@ public sealed class World : IDisposable
             if (!open.IsKept) continue;
 
             var account = (Account)open.State;
-            if (!committing && open.IsUnchangedAccount(Server.Options.LogError)) Database.Cached.Put(number, account, open.Keep());
-            else account.ForgetParts();
+            if (!committing && open.IsUnchangedAccount(Server.Options.LogError))
+            {
+                account.KeepUnchangedParts();
+                Database.Cached.Put(number, account, open.Keep());
+            }
+            else
+            {
+                account.ForgetParts();
+            }
         }
     }
 

@@ -7,6 +7,9 @@ namespace Thistlecrown.Client;
 /// </summary>
 public static class LettersAhead
 {
+    /// <summary>The most characters that a frame of a waiting player draws ahead, so that the frame stays short.</summary>
+    public const int MostPerFrame = 40;
+
     /// <summary>The work of <paramref name="steps"/>, given the hidden parent of its copies, which goes at the end.</summary>
     public static IEnumerator<int> Drawn(SceneObject windows, Func<SceneObject, IEnumerable<int>> steps)
     {
@@ -20,6 +23,22 @@ public static class LettersAhead
         {
             copies.DestroyNow();
         }
+    }
+
+    /// <summary>
+    /// Takes steps of the work until they have drawn <paramref name="most"/> characters or more, or it ends; whether it has ended, in
+    /// which case it is let go.
+    /// </summary>
+    public static bool DrawSome(IEnumerator<int> work, int most)
+    {
+        for (var drawn = 0; drawn < most; drawn += work.Current)
+        {
+            if (work.MoveNext()) continue;
+
+            work.Dispose();
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Draws the letters of each text on a copy of the template's label that will show it.</summary>

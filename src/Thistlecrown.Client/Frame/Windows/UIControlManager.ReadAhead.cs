@@ -141,7 +141,8 @@ public sealed partial class UIControlManager
     /// <summary>
     /// Called every frame that the lobby waits, with a picture that most of the windows behind its buttons show, such as the scenery of
     /// the usual page: it goes to the device as awaited before anything else is read ahead. Whichever of those windows the player opens
-    /// draws it first of all, and behind the pages of the world map, which fill the room of the awaited, it would wait in vain.
+    /// draws it first of all, whereas the world map, read first, shows it only once a stage is chosen: among the map's pictures it would
+    /// come late, or find the room of the awaited full.
     /// </summary>
     internal void SendAheadWhileIdle(bool isIdle, Texture? shared)
     {

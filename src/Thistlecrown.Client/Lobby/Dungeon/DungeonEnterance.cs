@@ -231,14 +231,7 @@ public sealed partial class DungeonEnterance : UIWindow
         if (idleFrames < IdleFramesBeforeLetters || dailyLettersDrawn) return;
 
         dailyLetters ??= DailyDungeonReady.LettersShownFirst(UIControlManager.instance.m_pContentTrans);
-        for (var drawn = 0; drawn < LettersAheadPerFrame; drawn += dailyLetters.Current)
-        {
-            if (dailyLetters.MoveNext()) continue;
-
-            dailyLetters.Dispose();
-            (dailyLetters, dailyLettersDrawn) = (null, true);
-            return;
-        }
+        if (LettersAhead.DrawSome(dailyLetters, LettersAheadPerFrame)) (dailyLetters, dailyLettersDrawn) = (null, true);
     }
 
     private static void SetOpen(MenuButton button, bool isOpen) => button.state = isOpen ? ButtonState.On : ButtonState.Off;

@@ -30,6 +30,10 @@ public sealed partial class MainMenuOptionUI
 
     private LinkedAccountPopup? linkedPopoup;
 
+    // The terms' pop-up is made anew at each tap, with long texts to write.
+    private IEnumerator<int>? termsLetters;
+    private bool termsLettersDrawn;
+
     // The account that is being linked to.
     private _enAccessMethod changeAccessMode;
     private string changeUserID = "";
@@ -75,6 +79,28 @@ public sealed partial class MainMenuOptionUI
     private static void OnCouponEvent(SceneObject go) => SystemPopupWindow.Instance.CouponPopUp();
 
     private static void OnCommunityEvent(SceneObject go) => UtilFunc.CafeURL();
+
+    /// <summary>
+    /// While the options wait for the player, the terms' pop-up is read ahead with its pictures, and then the characters of its texts are
+    /// drawn, a few dozen a frame, so that its opening draws none of them.
+    /// </summary>
+    private void ReadTermsAhead()
+    {
+        var manager = UIControlManager.instance;
+        var isIdle = !Input.PointerHeld && !Input.PointerReleased;
+        manager.ReadAheadWhileIdle(isIdle, SimpleTermsOfServiceUI.Panel);
+        if (!isIdle || termsLettersDrawn || !manager.HasReadAhead(SimpleTermsOfServiceUI.Panel)) return;
+
+        termsLetters ??= SimpleTermsOfServiceUI.LettersShownFirst(manager.m_pContentTrans);
+        if (LettersAhead.DrawSome(termsLetters, LettersAhead.MostPerFrame)) (termsLetters, termsLettersDrawn) = (null, true);
+    }
+
+    // What was made to draw the letters goes when the options close; the drawing starts again, where it is needed still, on their return.
+    protected override void OnDeactivated()
+    {
+        termsLetters?.Dispose();
+        termsLetters = null;
+    }
 
     private void OnTermsAndConditionEvent(SceneObject go)
     {

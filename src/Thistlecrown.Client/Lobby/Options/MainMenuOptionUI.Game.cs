@@ -38,6 +38,7 @@ public sealed partial class MainMenuOptionUI
     protected override void OnFrame()
     {
         if (_alramAgreeTextPopup.Active && (_time += Clock.RealDelta) >= _elapsed) HideConsentNotice();
+        ReadTermsAhead();
     }
 
     private void SetUpGamePage()

@@ -11,9 +11,27 @@ public sealed class SimpleTermsOfServiceUI : UIWindowPopup
     public SceneObject _buttonTermsClose;
     public TextLabel _title;
 
+    /// <summary>
+    /// Draws the characters that the pop-up writes as it opens, its title and both texts, before it is made: on a copy of it made for
+    /// this alone, hidden, which goes at the end. Each step gives how many characters it drew.
+    /// </summary>
+    public static IEnumerator<int> LettersShownFirst(SceneObject windows) => LettersAhead.Drawn(windows, copies =>
+    {
+        var copy = Panel.Make(copies);
+        if (copy == null) return [];
+
+        copy.Write();
+        return LettersAhead.OfShown(copy.Owner);
+    });
+
     public override void OpenUI()
     {
         base.OpenUI();
+        Write();
+    }
+
+    private void Write()
+    {
         _title.Text = LoginTexts.TermsTitle;
         TermsOfServiceUI.InitTermsText(_agreementsTextList, _privatePolicyTextList);
     }
