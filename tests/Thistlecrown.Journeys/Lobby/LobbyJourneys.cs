@@ -89,6 +89,25 @@ public sealed class LobbyJourneys : Journey
     });
 
     [Fact]
+    public void The_lobby_sends_a_few_icons_a_frame_and_a_large_picture_alone() => PlayFromInstall(player =>
+    {
+        List<(Texture Texture, int Frame)> taken = [];
+        Display.BackEnd = new TakingDevice(Display.BackEnd, (texture, _) => taken.Add((texture, Clock.Frame)));
+        player.ComeIn().Wait(3);
+
+        var heads = EditWindow.HeadsShownFirst().ToHashSet(ReferenceEqualityComparer.Instance);
+        var headFrames = taken.Where(sent => heads.Contains(sent.Texture)).Select(sent => sent.Frame).ToList();
+        var frames = headFrames.Distinct().Count();
+        Assert.True(headFrames.Count > 4 && frames * 3 <= headFrames.Count, $"{headFrames.Count} heads sent in {frames} frames");
+
+        // Beyond its first picture, no frame sends more than a megabyte.
+        static long Bytes(Texture texture) => (long)texture.Width * texture.Height * texture.PixelBytes;
+        Assert.All(taken.GroupBy(sent => sent.Frame), frame => Assert.True(frame.Skip(1).Sum(sent => Bytes(sent.Texture)) <= 1_000_000,
+            $"frame {frame.Key}: {frame.Count()} pictures, {frame.Sum(sent => Bytes(sent.Texture))} bytes"));
+        Assert.Contains(taken, sent => Bytes(sent.Texture) > 1_000_000);
+    });
+
+    [Fact]
     public void The_lobby_makes_its_mail_box_ahead_with_its_pictures_sent_and_the_mail_button_opens_that_box() => Play(Start.Veteran,
         player =>
     {

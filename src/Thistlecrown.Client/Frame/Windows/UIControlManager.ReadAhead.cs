@@ -2,7 +2,8 @@ namespace Thistlecrown.Client;
 
 // While the lobby waits for the player, the templates of the windows that it leads to are read from their bundles, one a frame, so
 // that a window's first opening does not wait for them. A bundle keeps what it has read, as it would after the opening. The textures
-// that a template shows as it opens go to the graphics device the same way, one a frame, before the next template is read. A window
+// that a template shows as it opens go to the graphics device after it, a megabyte's worth a frame (a large picture alone, or a few
+// icons together), before the next template is read. A window
 // that leads on to one above all, as the lobby leads to the adventure, the shop to its card draw and the dungeon entrance to what
 // lies behind its doors, has that one's templates read first, and the pictures of their effects too, which show only a moment after
 // the opening. What a window asks for in a later frame than what was awaited before, as the dungeon entrance does once the player has
@@ -22,6 +23,13 @@ public sealed partial class UIControlManager
 
     /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
     private const int LettersAheadPerFrame = 40;
+
+    /// <summary>
+    /// The most bytes of pictures that a frame sends ahead, unless its first picture alone is larger: a few icons cost the waiting
+    /// player's frame about what one picture of a window's size does, and sent one a frame they kept the reading a second behind a
+    /// player who pressed soon after coming in.
+    /// </summary>
+    private const long PictureBytesPerFrame = 1_000_000;
 
     private Queue<(BUNDLELIST Bundle, string Template)>? unread;
     private readonly Queue<(BUNDLELIST Bundle, string Template)> awaited = [];
@@ -197,11 +205,17 @@ public sealed partial class UIControlManager
         NoteRoomChanges();
 
         // A texture that took no work leaves the frame to the next.
-        while (unprepared.TryDequeue(out var texture))
+        var sentBytes = 0L;
+        while (unprepared.TryPeek(out var texture))
         {
+            var bytes = (long)texture.Texture.Width * texture.Texture.Height * texture.Texture.PixelBytes;
+            if (sentBytes > 0 && sentBytes + bytes > PictureBytesPerFrame) return;
+
+            unprepared.Dequeue();
             if (texture.IsAwaited) (awaitedUnprepared, awaitedTaken) = (awaitedUnprepared - 1, awaitedTaken + 1);
-            if (Send(texture.Texture, texture.IsAwaited, texture.Order)) return;
+            if (Send(texture.Texture, texture.IsAwaited, texture.Order)) sentBytes += bytes;
         }
+        if (sentBytes > 0) return;
         if (SendAgain(unsentAwaited, isAwaited: true, ref mayFitAwaited)) return;
 
         if (awaited.TryDequeue(out var first) || awaitedBefore.TryDequeue(out first))
