@@ -245,12 +245,9 @@ public class AccountTests : ServerTest
     [Fact]
     public void A_refusal_gives_back_the_parts_it_left_as_stored_and_none_that_it_changed()
     {
-        ServesInBackground = false;
-        var client = Play();
-        var number = Wren(account => account.Number);
+        var number = KeptWren();
         TowerState Tower(Action<Account>? change = null, bool commits = true) => OpenTower(number, change, commits);
 
-        Connect().LogOn(client.Ticket.kUserID).Enter();
         var stored = Tower(account => account.Part<TowerState>().Sweeps = 5);
         Assert.Same(stored, Tower(commits: false));
         Assert.Same(stored, Tower(account => account.Part<TowerState>().Sweeps = 6, commits: false));
@@ -263,6 +260,31 @@ public class AccountTests : ServerTest
         Assert.Same(readAnew, Tower(account => account.Level++, commits: false));
         Assert.NotSame(readAnew, Tower());
         Assert.True(Server.Database.Cached.Holds(number));
+    }
+
+    /// <summary>A kept part is stored whenever it differs from what was stored last, also when it changes back to what it was.</summary>
+    [Fact]
+    public void A_kept_part_is_stored_whenever_it_differs_from_what_was_stored_last()
+    {
+        var number = KeptWren();
+        foreach (var (sweeps, rows) in new[] { (5, 1L), (5, 0L), (9, 1L), (5, 1L), (5, 0L) })
+        {
+            var before = Server.Database.Changes;
+            OpenTower(number, account => account.Part<TowerState>().Sweeps = sweeps, commits: true);
+            Assert.Equal((sweeps, rows), (sweeps, Server.Database.Changes - before));
+        }
+
+        Assert.Equal(5, Wren(account => account.Part<TowerState>().Sweeps));
+    }
+
+    /// <summary>Serves in the test's thread a player whose account is kept between requests, and gives the account's number.</summary>
+    private ulong KeptWren()
+    {
+        ServesInBackground = false;
+        var client = Play();
+        var number = Wren(account => account.Number);
+        Connect().LogOn(client.Ticket.kUserID).Enter();
+        return number;
     }
 
     /// <summary>The account's tower part as a transaction of its own opened it, after the change, committed or refused.</summary>
@@ -283,10 +305,7 @@ public class AccountTests : ServerTest
     [Fact]
     public void A_kept_account_knows_the_transaction_that_holds_it_and_keeps_nothing_of_it_once_it_is_over()
     {
-        ServesInBackground = false;
-        var client = Play();
-        var number = Wren(account => account.Number);
-        Connect().LogOn(client.Ticket.kUserID).Enter();
+        var number = KeptWren();
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         (WeakReference Request, Account Account) Serve()

@@ -1,5 +1,7 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -84,9 +86,10 @@ internal static class Documents
 }
 
 /// <summary>
-/// A stored object while a transaction has it, with what it takes to write it back if it changed. It keeps the stored bytes that it
-/// was read from to compare with at the end, so that the object is written once, to compare, and stored only when it changed; what
-/// opening changed without being a change to store (<see cref="IOpeningChange"/>) is no difference.
+/// A stored object while a transaction has it, with what it takes to write it back if it changed. It keeps what it was read from to
+/// compare with at the end, so that the object is written once, to compare, and stored only when it changed: an account its stored
+/// bytes, in which what opening changed without being a change to store (<see cref="IOpeningChange"/>) is no difference, and any
+/// other document their digest alone.
 /// </summary>
 internal sealed class OpenDocument
 {
@@ -95,8 +98,16 @@ internal sealed class OpenDocument
     private readonly IOpeningChange? opening;
     private int length;
 
-    // The document as it was opened, in a borrowed buffer that the transaction gives back when it ends.
+    // An account's document as it was opened, in a borrowed buffer that the transaction gives back when it ends, or hands over with
+    // the account to those kept between requests.
     private byte[]? asOpened;
+
+    // A part lasts with its kept account, and a buffer of its own, borrowed anew whenever its document outgrew it, would be a new
+    // object that a lasting one holds, for the next young collection to carry to an older generation: so a part, like a shared
+    // document, is known by the digest of what is stored alone, kept in the object itself.
+    private readonly bool isDigested;
+    private Digest digest;
+    private bool isOver;
 
     // The account as it was opened, written anew, for the check of an untouched account (Documents.ChecksUntouched).
     private byte[]? untouchedAsOpened;
@@ -104,21 +115,34 @@ internal sealed class OpenDocument
     /// <summary>Keeps the document as the state is now: for state that is new, or that opening changed.</summary>
     public OpenDocument(object state, DocumentHome home)
     {
-        (this.state, this.home) = (state, home);
+        (this.state, this.home, isDigested) = (state, home, state is not Account);
         var opened = Documents.WriteScratch(state);
+        if (isDigested)
+        {
+            digest = Digest.Of(opened);
+            return;
+        }
+
         length = opened.Length;
         asOpened = ArrayPool<byte>.Shared.Rent(length);
         opened.CopyTo(asOpened);
-        (state as Account)?.Untouch();
+        ((Account)state).Untouch();
     }
 
     /// <summary>
-    /// Keeps the stored document that the state was read from, and its buffer, which it gives back; <paramref name="opening"/> is
-    /// what opening changed that is no change to store.
+    /// Keeps the stored document that the state was read from, and its buffer, which it gives back (at once, for a document that
+    /// it knows by its digest); <paramref name="opening"/> is what opening changed that is no change to store.
     /// </summary>
     public OpenDocument(object state, StoredBytes stored, DocumentHome home, IOpeningChange? opening = null)
     {
-        (this.state, this.home, this.opening) = (state, home, opening);
+        (this.state, this.home, this.opening, isDigested) = (state, home, opening, state is not Account);
+        if (isDigested)
+        {
+            digest = Digest.Of(stored.Span);
+            stored.Return();
+            return;
+        }
+
         (asOpened, length) = (stored.Buffer, stored.Length);
         if (!Documents.ChecksUntouched || state is not Account account) return;
 
@@ -135,6 +159,12 @@ internal sealed class OpenDocument
 
     public void SaveIfChanged()
     {
+        if (isDigested)
+        {
+            SaveIfDigestChanged();
+            return;
+        }
+
         var opened = (asOpened ?? throw new InvalidOperationException("The document's transaction is over.")).AsSpan(0, length);
         if (state is Account { IsTouched: false })
         {
@@ -161,8 +191,9 @@ internal sealed class OpenDocument
     }
 
     /// <summary>Whether the state's document is still the one that it was opened from, or last stored as.</summary>
-    public bool IsAsStored() =>
-        asOpened != null && Documents.WriteScratch(state).SequenceEqual(asOpened.AsSpan(0, length));
+    public bool IsAsStored() => isDigested
+        ? !isOver && Digest.Of(Documents.WriteScratch(state)) == digest
+        : asOpened != null && Documents.WriteScratch(state).SequenceEqual(asOpened.AsSpan(0, length));
 
     /// <summary>
     /// Whether this is an account that nothing marked as touched, and so is as it was opened; a check of the tests (see
@@ -177,6 +208,18 @@ internal sealed class OpenDocument
         account.Untouch();
         if (!isSame) fault($"Account {account.Number} changed without being marked as touched.");
         return isSame;
+    }
+
+    private void SaveIfDigestChanged()
+    {
+        if (isOver) throw new InvalidOperationException("The document's transaction is over.");
+
+        var now = Documents.WriteScratch(state);
+        var nowDigest = Digest.Of(now);
+        if (nowDigest == digest) return;
+
+        home.Save(now);
+        digest = nowDigest;
     }
 
     /// <summary>Fails the request if the untouched account changed all the same, which would otherwise be lost.</summary>
@@ -199,10 +242,22 @@ internal sealed class OpenDocument
 
     public void Release()
     {
+        isOver = true;
         if (asOpened == null) return;
 
         ArrayPool<byte>.Shared.Return(asOpened);
         asOpened = null;
+    }
+}
+
+/// <summary>A document's SHA-256, by which it is told from another without keeping its bytes.</summary>
+internal readonly record struct Digest(UInt128 First, UInt128 Second)
+{
+    public static Digest Of(ReadOnlySpan<byte> document)
+    {
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(document, hash);
+        return new(MemoryMarshal.Read<UInt128>(hash), MemoryMarshal.Read<UInt128>(hash[(SHA256.HashSizeInBytes / 2)..]));
     }
 }
 
