@@ -173,9 +173,10 @@ public sealed class LobbyJourneys : Journey
             Assert.Contains(AbyssButtonUI.Panel.Part, templates);
             Assert.Contains(CreatureTeamMenuElement.Panel.Part, templates);
 
-            // A player at the doors chooses within half a second, before the lobby's own reading would start again after the click.
+            // A player at the doors chooses within half a second, before the lobby's own reading would start again after the click,
+            // and a real device takes a frame for each picture that it is sent meanwhile.
             player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Finds<DungeonEnterance>();
-            player.Wait(0.3f);
+            player.Wait(0.45f);
             Assert.All(templates, template => Assert.True(Bundle.Find($"{template.Bundle}")!.HasRead(template.Template), $"{template}"));
 
             var ring = Bundle.Find($"{BUNDLELIST.PREFABS_UI_ABYSSRING}")!.Load<SceneObject>(nameof(AbyssRingWindow))!;
