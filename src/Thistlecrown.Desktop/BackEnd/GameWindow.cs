@@ -147,10 +147,11 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         NativeHeap.GiveBack();
     }
 
-    // Done for every frame, because the window may have been resized, or the game restarted with fresh statics.
+    // Done for every frame, because the window may have been resized, or the game restarted with fresh statics, which leave the
+    // display without a window. A back end that stands in front of a window, as a test's that watches what it is offered, stays.
     private void Attach()
     {
         viewport = Viewport.FittedTo(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        Display.BackEnd = this;
+        if (Display.BackEnd is NoWindow or GameWindow) Display.BackEnd = this;
     }
 }

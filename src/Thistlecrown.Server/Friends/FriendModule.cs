@@ -303,9 +303,18 @@ public sealed class FriendModule : ServerModule
     /// </summary>
     public static _vFriend FriendsToWire(Account account) => FriendsToWire(account, FriendRows.Friends(account));
 
-    private static _vFriend FriendsToWire(Account account, List<FriendTie> ties) =>
-        [.. ties.Select(tie => (Other: AccountFaces.Of(account.World, tie.Friend), Tie: tie))
-            .Where(entry => entry.Other != null).Select(entry => ToWire(account, entry.Other!, entry.Tie))];
+    // Every friend list shows the three lists, so each is a walk rather than a chain of iterators and delegates.
+    private static _vFriend FriendsToWire(Account account, List<FriendTie> ties)
+    {
+        var shown = new _vFriend();
+        shown.EnsureCapacity(ties.Count);
+        foreach (var tie in ties)
+        {
+            if (AccountFaces.Of(account.World, tie.Friend) is { } other) shown.Add(ToWire(account, other, tie));
+        }
+
+        return shown;
+    }
 
     public static bool AreFriends(Account one, Account other) => FriendRows.AreFriends(one.World, one.Number, other.Number);
 
@@ -328,17 +337,31 @@ public sealed class FriendModule : ServerModule
 
     private static _vFriend ReceivedToWire(Account account) => ReceivedToWire(account, FriendRows.Received(account));
 
-    private static _vFriend ReceivedToWire(Account account, List<ulong> askers) =>
-        [.. askers.Select(number => AccountFaces.Of(account.World, number)).OfType<AccountFace>().Select(asker =>
+    private static _vFriend ReceivedToWire(Account account, List<ulong> askers)
+    {
+        var shown = new _vFriend();
+        foreach (var number in askers)
         {
+            if (AccountFaces.Of(account.World, number) is not { } asker) continue;
+
             var entry = ToWire(account, asker, null);
             (entry.kCharNo, entry.kFriendCharNo) = (asker.Number, account.Number);
-            return entry;
-        })];
+            shown.Add(entry);
+        }
 
-    private static _vFriend SentToWire(Account account) =>
-        [.. FriendRows.Sent(account).Select(number => AccountFaces.Of(account.World, number)).OfType<AccountFace>()
-            .Select(asked => ToWire(account, asked, null))];
+        return shown;
+    }
+
+    private static _vFriend SentToWire(Account account)
+    {
+        var shown = new _vFriend();
+        foreach (var number in FriendRows.Sent(account))
+        {
+            if (AccountFaces.Of(account.World, number) is { } asked) shown.Add(ToWire(account, asked, null));
+        }
+
+        return shown;
+    }
 
     /// <summary>The arena's rivals play nothing but their stored teams: nobody logs on to them to answer a friend request.</summary>
     private static bool IsRival(World world, Account account) => League.IsRival(world, account.Number);

@@ -173,9 +173,10 @@ public sealed class LobbyJourneys : Journey
             Assert.Contains(AbyssButtonUI.Panel.Part, templates);
             Assert.Contains(CreatureTeamMenuElement.Panel.Part, templates);
 
-            // A player at the doors chooses within half a second, before the lobby's own reading would start again after the click.
+            // A player at the doors chooses within half a second, before the lobby's own reading would start again after the click,
+            // and a real device takes a frame for each picture that it is sent meanwhile.
             player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Finds<DungeonEnterance>();
-            player.Wait(0.3f);
+            player.Wait(0.45f);
             Assert.All(templates, template => Assert.True(Bundle.Find($"{template.Bundle}")!.HasRead(template.Template), $"{template}"));
 
             var ring = Bundle.Find($"{BUNDLELIST.PREFABS_UI_ABYSSRING}")!.Load<SceneObject>(nameof(AbyssRingWindow))!;
@@ -259,12 +260,33 @@ public sealed class LobbyJourneys : Journey
             var icons = window.Owner.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
                 .Where(icon => icon.Owner.ActiveInTree).ToList();
             var seen = icons.Where(icon => ScreenQuery.VisibleRect(icon.m_Creature2DSprite!) != null).ToList();
-            var unseen = icons.Except(seen).Select(Head).Except(seen.Select(Head)).Except(inLobby).ToList();
+            // The book's first page, whose heads come after the team's, shares some of them.
+            var unseen = icons.Except(seen).Select(Head).Except(seen.Select(Head)).Except(inLobby).Except(BookWindow.HeadsShownFirst())
+                .ToList();
 
             Assert.Contains(seen, icon => icon.Owner.Parent == window.TeamMenu.m_TrsCreatureCardParent);
             Assert.All(seen, icon => Assert.Contains(Head(icon), sentAhead));
             Assert.NotEmpty(unseen);
             Assert.DoesNotContain(unseen, sentAhead.Contains);
+        });
+
+    [Fact]
+    public void An_idle_lobby_sends_the_heads_and_draws_the_letters_of_the_creatures_that_the_book_first_shows() => Play(Start.Veteran,
+        player =>
+        {
+            var manager = player.Wait(3).Finds<UIControlManager>();
+            var sentAhead = manager.ShownTexturesReadAhead.ToHashSet(ReferenceEqualityComparer.Instance);
+            Assert.DoesNotContain(manager.m_pContentTrans.Children, child => child.Name == nameof(LettersAhead));
+            var book = player.Click("Book").Sees("1 / 4").Finds<BookWindow>();
+
+            var icons = book.Owner.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
+                .Where(icon => icon.m_Creature2DSprite!.Owner.ActiveInTree).ToList();
+            Assert.NotEmpty(icons);
+            Assert.All(icons, icon => Assert.Contains(Head(icon), sentAhead));
+            var names = icons.Select(icon => icon.m_CreatureNameLabel!).Where(label => label.Owner.ActiveInTree && label.Text != "")
+                .ToList();
+            Assert.NotEmpty(names);
+            Assert.All(names, label => Assert.Equal(0, label.PrepareLetters()));
         });
 
     [Fact]

@@ -124,21 +124,24 @@ public sealed class BookTapElement : Component
         CalcCategoryBookData(m_CurrCategoryType);
     }
 
+    /// <summary>The creatures of the page that the book opens on, unfiltered, in the page's order.</summary>
+    public static IEnumerable<BookCreatureInfo> EntriesShownFirst() => EntriesOf(FirstPage, army: null);
+
     public void CalcCategoryBookData(_enBookCategoryEnum category)
     {
-        var army = Filters[(int)m_enBookClassType].Army;
-        var entries = UserInfo.Instance.BookInfo.Creatures
-            .Where(entry => entry.m_enCategory == category && (army == null || entry.m_enCreatureArmy == army))
-            .OrderBy(entry => entry.m_GropIdx).ThenBy(entry => entry.m_TID);
-
         m_CurrBookData.Clear();
-        foreach (var entry in entries) SetBookData(entry);
+        foreach (var entry in EntriesOf(category, Filters[(int)m_enBookClassType].Army)) SetBookData(entry);
         _EmptyLabel.SetShown(m_CurrBookData.Count == 0);
         FillGaps(m_CurrBookData);
         LoadImg();
     }
 
     public void SetBookData(BookCreatureInfo entry) => m_CurrBookData.Add(entry.Copy());
+
+    private static IEnumerable<BookCreatureInfo> EntriesOf(_enBookCategoryEnum category, _enCreatureArmyType? army) =>
+        UserInfo.Instance.BookInfo.Creatures
+            .Where(entry => entry.m_enCategory == category && (army == null || entry.m_enCreatureArmy == army))
+            .OrderBy(entry => entry.m_GropIdx).ThenBy(entry => entry.m_TID);
 
     public void LoadImg()
     {

@@ -44,6 +44,21 @@ public sealed class BookWindow : UIWindow
     private BookDetailCreatureElement? m_BookDetailCreatureElement;
     private SimpleHelpTip? _SimpleHelpTip;
 
+    /// <summary>
+    /// The heads that the book shows as it opens, which no template holds: those of the creatures of the page that it opens on. The
+    /// lobby sends them ahead while it waits.
+    /// </summary>
+    public static IEnumerable<Texture> HeadsShownFirst() => BookTapElement.EntriesShownFirst().Select(entry => entry.m_szIcon).Distinct()
+        .Select(name => UIResourceMgr.CreateSprite(BUNDLELIST.TEXTURE_ICON_CREATUREHEAD, name)?.Texture).OfType<Texture>();
+
+    /// <summary>
+    /// Draws the letters of what the icons of that page write, each set in its turn on one icon of the kind that the list makes, each
+    /// step giving how many characters it drew.
+    /// </summary>
+    public static IEnumerator<int> LettersShownFirst(SceneObject windows) => LettersAhead.Drawn(windows, copies =>
+        LettersAhead.OfIcons(copies, CreatureIcon.Panel, BookTapElement.EntriesShownFirst()
+            .Select(entry => (Action<CreatureIcon>)(icon => icon.SetIcon(entry, enCreatureIcon_Type.Book)))));
+
     public void Init(enUIType type, SceneObject Param3DCameraObj, SceneObject BookWindowBg)
     {
         WindowType = type;

@@ -114,7 +114,7 @@ public sealed partial class MainMenuWindow : UIWindow
     // the options, the slowest of the rest to open.
     // Which of the two guild pages the guild button leads to the server tells only with its answer, so both come. The team's window
     // comes next, before the rest, with the heads of the creatures that it shows as it opens and the letters of their names, which no
-    // template holds.
+    // template holds; then the book, the same way.
     protected override void OnFrame()
     {
         SlideNotice();
@@ -125,6 +125,7 @@ public sealed partial class MainMenuWindow : UIWindow
         foreach (var next in LeadsOnTo) Manager.ReadAheadWhileIdle(isIdle, next);
         Manager.ReadAheadWhileIdle(isIdle, MainMenuOptionUI.Panel);
         Manager.SendAheadWhileIdle(isIdle, enUIType.EDIT_TEAM, EditWindow.HeadsShownFirst, EditWindow.LettersShownFirst);
+        Manager.SendAheadWhileIdle(isIdle, enUIType.BOOK, BookWindow.HeadsShownFirst, BookWindow.LettersShownFirst);
     }
 
     /// <summary>The scenery behind the usual page, which the main atlas holds.</summary>
