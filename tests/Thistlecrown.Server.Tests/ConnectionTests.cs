@@ -636,22 +636,31 @@ public class ConnectionTests : ServerTest
         var answered = new uint[players];
         var answers = 0L;
         using var stop = new CancellationTokenSource();
+        // A player whose request fails tells the test, which fails with it, rather than ending the whole test run with its thread.
+        Exception? failed = null;
         var moving = clients.Select((client, index) => new Thread(() =>
         {
-            for (var turn = 0u; !stop.IsCancellationRequested; turn++)
+            try
             {
-                var channel = 2 + turn % 2;
-                var move = new _stChatChannelMove { kChatChannelKey = channel };
-                client.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, move);
-                answered[index] = channel;
-                Interlocked.Increment(ref answers);
+                for (var turn = 0u; !stop.IsCancellationRequested; turn++)
+                {
+                    var channel = 2 + turn % 2;
+                    var move = new _stChatChannelMove { kChatChannelKey = channel };
+                    client.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, move);
+                    answered[index] = channel;
+                    Interlocked.Increment(ref answers);
+                }
+            }
+            catch (Exception error)
+            {
+                Interlocked.CompareExchange(ref failed, error, null);
             }
         })).ToList();
         moving.ForEach(thread => thread.Start());
 
         try
         {
-            Assert.True(SpinWait.SpinUntil(() => answered.All(channel => channel > 0), TimeSpan.FromSeconds(10)));
+            Assert.True(SpinWait.SpinUntil(() => failed != null || answered.All(channel => channel > 0), TimeSpan.FromSeconds(10)));
             // A copy is made every 20 ms. By chance alone, between commits, the log started again once in about 900 answers of
             // a machine that gave some 2,000 a second, and once in about 80 when the game's thread copied the rest after each.
             // What the log held before it first started again here was written as the players came.
@@ -659,6 +668,8 @@ public class ConnectionTests : ServerTest
             var (first, longest, since) = (Log().Starts, 0L, Interlocked.Read(ref answers));
             for (var watch = Stopwatch.StartNew(); ; Thread.Sleep(5))
             {
+                if (failed != null) break;
+
                 var (started, length) = Log();
                 if (started > first) longest = Math.Max(longest, length);
                 if (started >= first + starts && longest >= longestLog) break;
@@ -669,13 +680,15 @@ public class ConnectionTests : ServerTest
             }
 
             // It started again not long after it had grown to its longest.
-            Assert.InRange(longest, longestLog, longestLog + (8 << 20));
+            if (failed == null) Assert.InRange(longest, longestLog, longestLog + (8 << 20));
         }
         finally
         {
             stop.Cancel();
             moving.ForEach(thread => thread.Join());
         }
+
+        if (failed != null) throw new Xunit.Sdk.XunitException($"A player's request failed: {failed}");
 
         var stored = Server.Edit(world => Enumerable.Range(0, players)
             .Select(index => world.FindAccount($"Mover{index}")!.Part<ChatModule.ChatSeat>().Channel).ToList());
