@@ -67,11 +67,11 @@ internal sealed class Checkpoints : IDisposable
     }
 
     /// <summary>
-    /// How long the copies beside the commits wait for each other; a test may shorten it. The disk takes what a copy wrote while
-    /// the log's flushes wait behind it, so many small copies keep each flush's wait short where few large ones would make a few
-    /// flushes wait long: with a thousand players a second's copy is some megabytes.
+    /// How long the copies beside the commits wait for each other; a test may shorten it. Each copy waits for the disk twice, and
+    /// the answers that meet it wait longer: with a thousand players, copies ten times a second met more than half of the slowest
+    /// hundredth of answers, so they come once a second.
     /// </summary>
-    public TimeSpan Interval { get; set; } = TimeSpan.FromMilliseconds(100);
+    public TimeSpan Interval { get; set; } = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// How long the log may grow, in bytes, before the game's thread copies what was committed since the copy beside it, so that
