@@ -96,7 +96,7 @@ public sealed class Crowd : IDisposable
                         continue;
                     }
 
-                    member.Send(pick(member.Index, member.Random), now);
+                    member.Send(pick(member.Index, member.Random));
                     if (member.Client.Socket is { } sent) bySocket[sent] = member;
                     waiting++;
                     continue;
@@ -178,9 +178,13 @@ public sealed class Crowd : IDisposable
             if (Client.Inbox.Exists(message => message.Info.Number == ClockAnswer)) AnsweredAt = Stopwatch.GetTimestamp();
         }
 
-        public void Send(CrowdRequest request, long now)
+        /// <summary>
+        /// Sends the request and the clock request behind it. Its wait starts as it goes, not when the crowd's thread began its turn
+        /// through the players, which may have been a while before, for others sent and read first.
+        /// </summary>
+        public void Send(CrowdRequest request)
         {
-            (Request, SentAt, HasTimedOut, AnsweredAt) = (request, now, false, 0);
+            (Request, SentAt, HasTimedOut, AnsweredAt) = (request, Stopwatch.GetTimestamp(), false, 0);
             Client.Tell(request.Request, request.Argument);
             Client.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
         }
