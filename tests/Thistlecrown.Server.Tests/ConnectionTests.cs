@@ -596,25 +596,14 @@ public class ConnectionTests : ServerTest
     {
         // A new account is a few pages, far fewer than would make SQLite copy the log at the end of a commit by itself.
         Play();
-        Assert.True(SpinWait.SpinUntil(() => DatabaseFileHolds("Wren"u8), TimeSpan.FromSeconds(10)));
-    }
-
-    [Fact]
-    public void A_copy_beside_the_commits_makes_the_database_file_durable_once_it_holds_what_was_copied()
-    {
-        // SQLite makes the file durable only after a copy that reached the end of the log, so a copy that commits overtook would
-        // leave what it wrote to the game's copy of the rest.
-        var checkpoints = Server.Database.Checkpoints;
-        var makeDurable = checkpoints.MakeFileDurable;
-        var heldWhenMadeDurable = false;
-        checkpoints.MakeFileDurable = () =>
+        var name = "Wren"u8.ToArray();
+        Assert.True(SpinWait.SpinUntil(() =>
         {
-            if (DatabaseFileHolds("Wren"u8)) Volatile.Write(ref heldWhenMadeDurable, true);
-            makeDurable();
-        };
-
-        Play();
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref heldWhenMadeDurable), TimeSpan.FromSeconds(10)));
+            using var file = new FileStream(Path.Combine(Folder, "accounts.db"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            return bytes.AsSpan().IndexOf(name) >= 0;
+        }, TimeSpan.FromSeconds(10)));
     }
 
     /// <summary>
@@ -791,14 +780,6 @@ public class ConnectionTests : ServerTest
         }
 
         Assert.Equal("ATLAS", content.Requested[0]);
-    }
-
-    private bool DatabaseFileHolds(ReadOnlySpan<byte> text)
-    {
-        using var file = new FileStream(Path.Combine(Folder, "accounts.db"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var bytes = new byte[file.Length];
-        file.ReadExactly(bytes);
-        return bytes.AsSpan().IndexOf(text) >= 0;
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Microsoft.Win32.SafeHandles;
 
 namespace Thistlecrown.Server;
 
@@ -16,13 +15,6 @@ namespace Thistlecrown.Server;
 /// <see cref="LongestLog"/>, the game's thread copies the little committed since, right after its next commit and before its next
 /// transaction (<see cref="CopyTheRest"/>), and that transaction writes the log from its beginning. That copy waits for the disk
 /// twice on the game's thread, where every player waits behind it, so it is made only as often as the log's length needs.
-/// <para>
-/// SQLite makes the database file durable only after a copy that reached the end of the log, which a copy beside the commits
-/// seldom does, so the pages that those copies wrote would pile up unwritten until the game's copy of the rest, and that copy would
-/// wait for the disk to take all of them (about 60 ms with a thousand players on a busy machine), where every player waits. So
-/// each copy beside the commits makes the file durable itself (<see cref="MakeFileDurable"/>), and the game's copy then waits only
-/// for the few pages that it copied.
-/// </para>
 /// </remarks>
 internal sealed class Checkpoints : IDisposable
 {
@@ -35,9 +27,6 @@ internal sealed class Checkpoints : IDisposable
     // Held by whichever thread copies; the game's thread never waits for it.
     private readonly Lock copying = new();
     private readonly SqliteConnection connection;
-
-    // The database file, held open to be made durable after each copy beside the commits.
-    private readonly SafeFileHandle file;
     private readonly Action<string> logError;
     private readonly Thread thread;
     private readonly long frameSize;
@@ -45,14 +34,9 @@ internal sealed class Checkpoints : IDisposable
     private bool leftToTheGame;
     private bool stopping;
 
-    /// <param name="connectionString">Opens the database, on a connection of the copies' own.</param>
-    /// <param name="databaseFile">Where the database file lies, which the copies beside the commits make durable.</param>
-    /// <param name="logError">Told when a copy failed, which is tried again.</param>
-    public Checkpoints(string connectionString, string databaseFile, Action<string> logError)
+    public Checkpoints(string connectionString, Action<string> logError)
     {
         this.logError = logError;
-        file = File.OpenHandle(databaseFile, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-        MakeFileDurable = () => RandomAccess.FlushToDisk(file);
         connection = new SqliteConnection(connectionString);
         connection.Open();
         using (var command = connection.CreateCommand())
@@ -78,13 +62,6 @@ internal sealed class Checkpoints : IDisposable
     /// the log starts again; a log that the commits leave alone long enough starts again by itself, however short.
     /// </summary>
     public long LongestLog { get; set; } = 64 << 20;
-
-    /// <summary>
-    /// Waits until the disk holds what the copies wrote to the database file, on the copies' thread after each copy beside the
-    /// commits. A test may wrap it.
-    /// </summary>
-    /// <exception cref="IOException">The disk failed.</exception>
-    public Action MakeFileDurable { get; set; }
 
     /// <summary>Commits were made durable in the log since the last copy.</summary>
     public void NoteCommits()
@@ -126,7 +103,6 @@ internal sealed class Checkpoints : IDisposable
 
         thread.Join();
         lock (copying) connection.Dispose();
-        file.Dispose();
     }
 
     private void CopyAtIntervals()
@@ -144,28 +120,8 @@ internal sealed class Checkpoints : IDisposable
 
             bool copiedAll;
             long frames;
-            lock (copying)
-            {
-                (copiedAll, frames) = Copy();
-                if (frames > 0 && !FileIsDurable()) copiedAll = false;
-            }
-
+            lock (copying) (copiedAll, frames) = Copy();
             lock (gate) leftToTheGame |= copiedAll && frames * frameSize >= LongestLog;
-        }
-    }
-
-    /// <summary>Makes what the copies wrote to the database file durable; false when the disk failed.</summary>
-    private bool FileIsDurable()
-    {
-        try
-        {
-            MakeFileDurable();
-            return true;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            logError($"The database file could not be made durable: {error.Message}");
-            return false;
         }
     }
 
