@@ -25,14 +25,32 @@ internal static partial class WindowTour
     {
         private readonly List<Trodden> trail = [];
 
-        /// <summary>The clicks that led to where the tour is: those of the trail whose effect still shows.</summary>
+        /// <summary>
+        /// The clicks that led to where the tour is: the trail, from whose end those whose effect no longer shows are dropped, as the
+        /// back key undoes the last first; a click before one that still shows led to it.
+        /// </summary>
         private IEnumerable<string> Trodden()
         {
             var shown = Shown();
-            trail.RemoveAll(click => !click.Stays && (click.Opened.Count > 0
+            bool IsGone(Trodden click) => !click.Stays && (click.Opened.Count > 0
                 ? !click.Opened.Overlaps(shown)
-                : click.Within != null && !shown.Contains(click.Within)));
+                : click.Within != null && !shown.Contains(click.Within));
+            while (trail.Count > 0 && IsGone(trail[^1])) trail.RemoveAt(trail.Count - 1);
             return trail.Select(click => click.Step);
+        }
+
+        /// <summary>
+        /// The way to note for a click: the clicks that led to it, where they hold the way by which the tour went there, in its order,
+        /// with others between; else that way.
+        /// </summary>
+        private static string[] WayOf(string[] trodden, string[] way)
+        {
+            var next = 0;
+            foreach (var step in trodden)
+            {
+                if (next < way.Length && step == way[next]) next++;
+            }
+            return next == way.Length && trodden[^1] == way[^1] ? trodden : way;
         }
 
         /// <summary>Notes a click on the trail, but one that held a button, whose effect went as it was let go.</summary>

@@ -593,9 +593,10 @@ internal static partial class WindowTour
         {
             var isHold = step.StartsWith(HoldMark, StringComparison.Ordinal);
             var isFinal = IsWithin(Find(isHold ? step[HoldMark.Length..] : step), Final());
-            var (opened, milliseconds, changedScene, trodden) = ClickAndWatch(step);
+            var (opened, milliseconds, changedScene, clicks) = ClickAndWatch(step);
             var news = opened.Where(IsNew).ToList();
             string[] further = [.. way, step];
+            var trodden = WayOf(clicks, further);
             if (changedScene)
             {
                 NoteScene(further, opened);
@@ -616,7 +617,7 @@ internal static partial class WindowTour
                 if (news.Count > 0 && Back(shown))
                 {
                     var (again, warm, _, againTrodden) = ClickAndWatch(step);
-                    foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, againTrodden, warm));
+                    foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, WayOf(againTrodden, further), warm));
                 }
                 if (!Back(shown)) Reach(way, shown);
                 return;
@@ -627,7 +628,7 @@ internal static partial class WindowTour
             if (news.Count > 0 && (Back(shown) || Reach(way, shown)))
             {
                 var (again, warm, _, againTrodden) = ClickAndWatch(step);
-                foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, againTrodden, warm));
+                foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, WayOf(againTrodden, further), warm));
             }
             // A player with a goal waits for what its click leads to: a treasure opens before its reward shows.
             if (start.HasGoal && opened.Count == 0) Noting(further, () => AwaitLate(below, depth + 1));
