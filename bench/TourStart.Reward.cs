@@ -23,7 +23,7 @@ internal sealed partial record TourStart
     /// The icon of a creature that the result lists, found by what it is: its place in the list follows the loot before it, which
     /// differs from one battle to the next.
     /// </summary>
-    private static Landmark CreatureWon { get; } = new("the result's creature won", () =>
+    private static Landmark CreatureWon => new("the result's creature won", () =>
     {
         var icon = Array.Find(Scenes.FindAll<CreatureResultRewardIcon>(),
             each => each.Owner.ActiveInTree && each.Owner.GetAbove<BattleResultUI>() != null && Screen.PointOf(each.Owner) != null);
