@@ -104,7 +104,7 @@ internal static partial class WindowTour
     {
         [nameof(ItemInventoryWindow)] = "nothing in the game opens it, and no template makes it",
         [nameof(SellWindow)] = "nothing in the game opens it, and no template makes it",
-        [nameof(UIVipMainWindow)] = "the lobby hides its button, the only way to it",
+        [nameof(UIVipMainWindow)] = "nothing in the game opens it, and the lobby has no button for it",
         [nameof(VipRAnkUpDlg)] = "nothing in the game opens it",
         [nameof(UIWindowPopup)] = "the base of the pop-ups, which no template makes alone",
         [nameof(CreatureSkillInfoElement)] = "the base of the creature's and the book's detail pages, which no template makes alone",
@@ -125,7 +125,8 @@ internal static partial class WindowTour
     public static IReadOnlyDictionary<string, string> LeftAlone { get; } = new Dictionary<string, string>
     {
         [nameof(LinkedAccountPopup)] = "it asks which character to keep when the account is linked to a sign-in provider's that has "
-            + "one already, and the tour links no account",
+            + "one already, and this game has no provider to sign in to: the link fails before the server is asked, and the server "
+            + "that the game runs takes no provider's account",
     };
 
     /// <summary>
@@ -489,7 +490,7 @@ internal static partial class WindowTour
     /// <summary>Whether a button does something while it is held, which a click would end at once.</summary>
     private static bool IsHeld(string id)
     {
-        var button = Find(id);
+        var button = id.StartsWith(SeekMark, StringComparison.Ordinal) ? Target(id) : Find(id);
         return button != null && button.Get<Widgets.PointerEvents>() is { Press: not null };
     }
 
@@ -556,7 +557,7 @@ internal static partial class WindowTour
             AwaitAction(Player);
             AwaitCards(Player);
             var buttons = Buttons();
-            var steps = buttons.Where(id => !below.Contains(id) && LeadsFrom(id, depth))
+            var steps = buttons.Where(id => !below.Contains(id) && LeadsFrom(id, depth)).Select(Marked)
                 .SelectMany(id => IsHeld(id) ? [id, HoldMark + id] : new[] { id }).ToList();
             foreach (var step in steps)
             {
@@ -577,6 +578,17 @@ internal static partial class WindowTour
                     Reach(way, shown);
                 }
             }
+        }
+
+        /// <summary>The step that clicks a button: by the start's mark that finds it, if any, and otherwise by its path.</summary>
+        private string Marked(string id)
+        {
+            if (start.Marks.Count == 0) return id;
+
+            var button = Find(id);
+            bool Finds(Landmark mark) => mark.Find() is var found && found != null && button!.IsWithin(found);
+            var mark = button == null ? null : start.Marks.FirstOrDefault(Finds);
+            return mark == null ? id : SeekMark + mark.Name;
         }
 
         /// <summary>How deep this pass goes.</summary>
