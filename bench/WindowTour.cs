@@ -5,7 +5,8 @@ namespace Thistlecrown.Bench;
 /// <summary>A window's opening: the clicks that led to it, and the milliseconds from the last one to the frame that shows it whole.
 /// </summary>
 /// <param name="Account">The copy of the data folder from which the way was found, where the tour keeps copies.</param>
-internal readonly record struct WindowVisit(string Window, string[] Way, double Milliseconds, string? Account = null)
+/// <param name="Went">The way by which the tour went there, without the clicks still in effect that the way holds besides.</param>
+internal readonly record struct WindowVisit(string Window, string[] Way, double Milliseconds, string? Account = null, string[]? Went = null)
 {
     /// <summary>The way, each click told by the end of its object's path.</summary>
     public string Describe() => Describe(Way);
@@ -619,7 +620,7 @@ internal static partial class WindowTour
 
             foreach (var kind in news)
             {
-                First.Add(new(kind, trodden, milliseconds, accounts?.Use()));
+                First.Add(new(kind, trodden, milliseconds, accounts?.Use(), further));
                 Console.Error.WriteLine($"  {kind}: {milliseconds:F0} ms, by {WindowVisit.Describe(trodden)}");
             }
 
