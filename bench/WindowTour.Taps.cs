@@ -24,10 +24,27 @@ internal static partial class WindowTour
             .Where(card => card.Owner.ActiveInTree && !card.IsFinish && !card.IsAction);
     }
 
+    /// <summary>The steps that tap the first waiting card of a kind: a rare one, whose turn shows its creature in 3D, or a plain one.
+    /// </summary>
+    private const string RareTap = TapMark + "a rare card", PlainTap = TapMark + "a plain card";
+
     private static bool IsTap(string step) => step.StartsWith(TapMark, StringComparison.Ordinal);
 
-    private static GachaCardItem? CardOf(string step) =>
-        step.StartsWith(TapMark, StringComparison.Ordinal) ? Cards().FirstOrDefault(card => TapMark + Id(card.Owner) == step) : null;
+    private static bool IsRare(GachaCardItem card) => card.CardGrade != GachaCardItem.enCardGrade.Normal;
+
+    private static GachaCardItem? CardOf(string step) => step switch
+    {
+        RareTap => Cards().FirstOrDefault(IsRare),
+        PlainTap => Cards().FirstOrDefault(card => !IsRare(card)),
+        _ when IsTap(step) => Cards().FirstOrDefault(card => TapMark + Id(card.Owner) == step),
+        _ => null,
+    };
+
+    /// <summary>
+    /// The step to note for a click: a tap by the kind of card it turns, since a draw deals its cards at random and a fresh process
+    /// finds other cards where the tour found these; any other step as it is.
+    /// </summary>
+    private static string Noted(string step) => CardOf(step) is var card && card != null ? IsRare(card) ? RareTap : PlainTap : step;
 
     /// <summary>Where a click reaches what a step clicks: a card where it shows, any other thing by the hit test.</summary>
     private static System.Numerics.Vector2 PointOf(Player player, string step) =>

@@ -368,8 +368,11 @@ internal static partial class WindowTour
         string scene, FadeWatch fade, bool isTap = false, int mostFrames = int.MaxValue)
     {
         var frames = new List<Watched>();
-        void Note(bool drawn) =>
-            frames.Add(new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, Shown(), IsSettled(), drawn, IsReady()));
+        void Note(bool drawn)
+        {
+            var playing = IsPlaying();
+            frames.Add(new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, Shown(), IsSettled() && !playing, drawn, IsReady(), playing));
+        }
 
         // The frames of the click itself were drawn only if the session draws every frame anyway.
         var drawn = session.DrawsOneIn;
@@ -422,12 +425,30 @@ internal static partial class WindowTour
         var whole = WholeFrom(frames, opened, 0, frame => frame.Settled);
         var coming = isTap ? frames.FindIndex(frame => frame.Shown.Overlaps(opened)) : 0;
         var origin = coming > 0 ? frames[coming - 1].Milliseconds : 0;
-        return (opened, frames[whole].Milliseconds - origin, changedScene);
+        return (opened, frames[whole].Milliseconds - origin - Played(frames), changedScene);
+    }
+
+    /// <summary>
+    /// Whether a pop-up plays its effect before it asks the server, as a material's rank-up does: the watch waits for the answer
+    /// behind it, as a player does.
+    /// </summary>
+    private static bool IsPlaying() =>
+        Array.Exists(Scenes.FindAll<MaterialItemRankUp>(), rankUp => rankUp.Owner.ActiveInTree && rankUp.m_bIsConfirm);
+
+    /// <summary>
+    /// The time between the end of the first frame of an effect that a click set playing and the end of its last, whose even steps
+    /// are the game's own: what counts is the click up to the first, and the frame on which the request goes up to the result.
+    /// </summary>
+    private static double Played(List<Watched> frames)
+    {
+        var (first, last) = (frames.FindIndex(frame => frame.Playing), frames.FindLastIndex(frame => frame.Playing));
+        return first < 0 ? 0 : frames[last].Milliseconds - frames[first].Milliseconds;
     }
 
     /// <summary>What the tour notes of a frame after a click.</summary>
     /// <param name="Ready">Settled but for a screen cover.</param>
-    private readonly record struct Watched(double Milliseconds, HashSet<string> Shown, bool Settled, bool Drawn, bool Ready);
+    /// <param name="Playing">A pop-up's effect plays before it asks the server.</param>
+    private readonly record struct Watched(double Milliseconds, HashSet<string> Shown, bool Settled, bool Drawn, bool Ready, bool Playing);
 
     /// <summary>The first frame from which on all that a click opened shows, drawn, in frames that pass a test.</summary>
     private static int WholeFrom(List<Watched> frames, HashSet<string> opened, int from, Func<Watched, bool> isSettled)
@@ -609,7 +630,7 @@ internal static partial class WindowTour
             var (opened, milliseconds, changedScene, clicks) = ClickAndWatch(step);
             var news = opened.Where(IsNew).ToList();
             string[] further = [.. way, step];
-            var trodden = WayOf(clicks, further);
+            var trodden = WayOf(clicks, [.. way, clicks[^1]]);
             if (changedScene)
             {
                 NoteScene(further, opened);
@@ -682,6 +703,8 @@ internal static partial class WindowTour
             var isHold = step.StartsWith(HoldMark, StringComparison.Ordinal);
             string[] trodden = [.. Trodden(), step];
             if (Aimed(Player, isHold ? step[HoldMark.Length..] : step, seconds: 2f) is not { } point) return ([], 0, false, trodden);
+            var noted = Noted(step);
+            trodden[^1] = noted;
 
             var (within, look) = (WindowOf(step), Look());
             ShowBeforeClick(session);
@@ -699,7 +722,7 @@ internal static partial class WindowTour
                 var (opened, milliseconds, changedScene) = Watch(session, before, start, scene, fade, IsTap(step));
                 if (changedScene) opened.UnionWith(passing.Except(before));
                 // A click that opened nothing and changed nothing on the screen leads nowhere.
-                if (opened.Count > 0 || changedScene || Look() != look) Tread(step, opened, within, changedScene);
+                if (opened.Count > 0 || changedScene || Look() != look) Tread(noted, opened, within, changedScene);
                 return (opened, milliseconds, changedScene, trodden);
             }
 
