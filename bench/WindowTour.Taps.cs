@@ -41,8 +41,8 @@ internal static partial class WindowTour
     };
 
     /// <summary>
-    /// The step to note for a click: a tap by the kind of card it turns, since a draw deals its cards at random and a fresh process
-    /// finds other cards where the tour found these; any other step as it is.
+    /// The step to note for a click: a tap by the kind of card it turns, since what a draw deals follows the draws before it, and a
+    /// fresh process finds other cards where the tour found these; any other step as it is.
     /// </summary>
     private static string Noted(string step) => CardOf(step) is var card && card != null ? IsRare(card) ? RareTap : PlainTap : step;
 
