@@ -13,18 +13,19 @@ internal sealed class Session : IDisposable
     private long lastFrameStarted;
 
     /// <param name="serversElsewhere">The port of a game server and the address of a content server that run in another process.</param>
-    /// <param name="dataFrom">The data folder of an earlier session, whose player comes back; the session stops at the patch scene.</param>
+    /// <param name="dataFrom">The data folder of an earlier session, whose player comes back, or folders that make it up, copied one
+    /// over the other; the session stops at the patch scene.</param>
     /// <param name="paced">Whether frames keep to sixty a second of the wall clock, as in the player's window, so that the game's own
     /// waits take their real time.</param>
     /// <param name="onFrame">Is told of each frame from the launch on, the way in included.</param>
     public Session(GameWindow? window, Action<Account>? prepare = null, (int Port, string ContentUrl)? serversElsewhere = null,
-        string? dataFrom = null, bool paced = false, Action<Frame>? onFrame = null)
+        string[]? dataFrom = null, bool paced = false, Action<Frame>? onFrame = null)
     {
         this.window = window;
         Paced = paced;
         OnFrame = onFrame;
         Player = new(new GameRun(seed: 1) { RunFrame = RunFrame, ChecksKeptSights = false });
-        if (dataFrom != null) CopyFolder(dataFrom, DataFolder.Root);
+        foreach (var folder in dataFrom ?? []) CopyFolder(folder, DataFolder.Root);
         if (serversElsewhere is { } servers) Player.Game.UseServersElsewhere(servers.Port, servers.ContentUrl);
         else Player.Game.StartServers(veteran: true, prepare);
         Player.Game.Launch();

@@ -54,7 +54,7 @@ internal static class StartBench
     public static double[] ComeBack(string[] folder)
     {
         using var window = Session.OpenWindow();
-        using var session = new Session(window, dataFrom: folder[0], paced: true) { DrawsOneIn = 1 };
+        using var session = new Session(window, dataFrom: [folder[0]], paced: true) { DrawsOneIn = 1 };
         var player = session.Player;
         string[] buttons = ["NextScene", "Yes", "GameStart"];
         player.WaitUntil(() =>

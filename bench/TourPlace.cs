@@ -7,9 +7,9 @@ namespace Thistlecrown.Bench;
 /// <param name="List">The list in which it is to be found, which the player scrolls down until it shows.</param>
 internal sealed record Landmark(string Name, Func<SceneObject?> Find, Func<SceneObject?>? List = null)
 {
-    /// <summary>The landmark of a name, among those of every start's places.</summary>
-    public static Landmark? Named(string name) =>
-        TourStart.All.SelectMany(start => start.Places).SelectMany(place => place.Way).FirstOrDefault(mark => mark.Name == name);
+    /// <summary>The landmark of a name, among those of every start's places and marks.</summary>
+    public static Landmark? Named(string name) => TourStart.All
+        .SelectMany(start => start.Places.SelectMany(place => place.Way).Concat(start.Marks)).FirstOrDefault(mark => mark.Name == name);
 }
 
 /// <summary>

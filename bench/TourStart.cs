@@ -53,6 +53,9 @@ internal sealed partial record TourStart(
         // A player who has not been shown the side contents: the lobby's lessons lead there.
         new("a veteran new to the side contents", NewToTheSideContents, 0.5) { Aims = IsWhereTheLessonPoints },
 
+        // A player back at the road's second stage, to win its first reward with all its stars: a creature that the result lists.
+        RewardSeeker,
+
         Grower,
         Shopper,
         EmblemChanger,
@@ -60,6 +63,12 @@ internal sealed partial record TourStart(
 
     /// <summary>The places to which the player goes straight; for none, the tour explores from the lobby.</summary>
     public IReadOnlyList<TourPlace> Places { get; init; } = [];
+
+    /// <summary>
+    /// What the player clicks by what it is wherever it shows, not by its place on the screen: a reward's icon, say, whose place in its
+    /// list the loot before it decides.
+    /// </summary>
+    public IReadOnlyList<Landmark> Marks { get; init; } = [];
 
     /// <summary>Whether the tour explores from a button of the lobby.</summary>
     public bool LeadsFrom(SceneObject? button)

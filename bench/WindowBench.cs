@@ -45,22 +45,18 @@ internal static class WindowBench
     }
 
     /// <summary>The slowest opening of a window that is the first that its process opens: the ways are found here, and each followed
-    /// in a process of its own, by a player who has played before, with the account that the way was found with.</summary>
+    /// in a process of its own, by a player who has played before, with the account as it stood when the tour, which may use up
+    /// what a way needs, last came in before it found the way.</summary>
     public static double[] Cold()
     {
-        var (findings, record) = (new List<(TourFindings Found, DirectoryInfo Folder)>(), new TourRecord());
+        var (findings, record) = (new List<(TourFindings Found, TourAccounts Accounts)>(), new TourRecord());
         foreach (var start in TourStart.Chosen)
         {
-            var folder = Directory.CreateTempSubdirectory("thistlecrown-");
+            var accounts = new TourAccounts();
             using var session = WindowTour.ComeIn(start, window: null, out var onTheWayIn);
-            // A player with a goal uses up what leads there only once, so its ways are followed cold from the account as it set out.
-            if (start.HasGoal)
-            {
-                KeepAccount(folder, session);
-                WindowTour.ComeBack(session);
-            }
-            findings.Add((WindowTour.Explore(start, session, onTheWayIn, record), folder));
-            if (!start.HasGoal) KeepAccount(folder, session);
+            accounts.Begin(session);
+            WindowTour.ComeBack(session);
+            findings.Add((WindowTour.Explore(start, session, onTheWayIn, record, accounts), accounts));
         }
         var reached = WindowTour.TellUnreached(findings.Select(found => found.Found));
         Console.Error.WriteLine($"  {reached} of {WindowTour.Kinds.Count} windows and pop-ups reached");
@@ -68,12 +64,12 @@ internal static class WindowBench
         var runs = int.TryParse(Environment.GetEnvironmentVariable(RunsVariable), out var asked) ? Math.Max(asked, 1) : 1;
         var (cold, lines) = (new List<WindowVisit>(), new List<(double Milliseconds, string Line)>());
         var watch = Stopwatch.StartNew();
-        foreach (var (found, folder) in findings)
+        foreach (var (found, accounts) in findings)
         {
             foreach (var way in found.First.Where(IsWanted))
             {
                 List<double> times =
-                    [.. Enumerable.Range(0, runs).Select(_ => OpenCold(folder.FullName, way)).Where(time => !double.IsNaN(time))];
+                    [.. Enumerable.Range(0, runs).Select(_ => OpenCold(accounts, way)).Where(time => !double.IsNaN(time))];
                 var milliseconds = times.Count == 0 ? double.NaN : times.Order().ElementAt(times.Count / 2);
                 var spread = runs > 1 ? $" (runs {string.Join(' ', times.Select(time => $"{time:F0}"))})" : "";
                 var line = $"{way.Window}: {milliseconds:F0} ms, by {way.Describe()}{spread}";
@@ -81,7 +77,7 @@ internal static class WindowBench
                 lines.Add((milliseconds, line));
                 if (!double.IsNaN(milliseconds)) cold.Add(way with { Milliseconds = milliseconds });
             }
-            folder.Delete(recursive: true);
+            accounts.Dispose();
         }
         Console.Error.WriteLine($"  {cold.Count} windows opened cold in {watch.Elapsed.TotalMinutes:F1} minutes; slowest first:");
         TellSlowestFirst(lines);
@@ -89,13 +85,6 @@ internal static class WindowBench
         var slowest = cold.MaxBy(visit => visit.Milliseconds);
         Program.Note("window_open_cold_max", $"{slowest.Window}, by {slowest.Describe()}");
         return [slowest.Milliseconds];
-    }
-
-    /// <summary>Quits the game and copies its data, the servers' included, into a folder.</summary>
-    private static void KeepAccount(DirectoryInfo folder, Session session)
-    {
-        session.Player.Game.QuitAndReset();
-        Session.CopyFolder(DataFolder.Root, folder.FullName);
     }
 
     /// <summary>Prints every cold opening again, the slowest first, and last those whose way could not be followed in a fresh
@@ -109,11 +98,12 @@ internal static class WindowBench
     }
 
     /// <summary>The time of a way's last click in a fresh process, or NaN when the way could not be followed.</summary>
-    private static double OpenCold(string folder, WindowVisit way)
+    private static double OpenCold(TourAccounts accounts, WindowVisit way)
     {
         try
         {
-            return Program.RunClient(nameof(OpenFirst), [folder, .. way.Way]) is [var value] ? value : double.NaN;
+            string[] arguments = [accounts.Bundles, way.Account!, way.Window, .. way.Way];
+            return Program.RunClient(nameof(OpenFirst), arguments) is [var value] ? value : double.NaN;
         }
         catch (InvalidOperationException failure)
         {
@@ -128,17 +118,20 @@ internal static class WindowBench
         || only.Contains(way.Window);
 
     /// <summary>
-    /// In a process of its own: the player of a data folder comes in and follows a way; the time of its last click. Every frame on the
-    /// way is drawn, as a player's game draws it, so that the last click finds drawn what the player has seen before it.
+    /// In a process of its own: the player of a data folder, made of the bundles' folder and the account's copy, comes in and follows
+    /// a way to a window; the time of its last click. Every frame on the way is drawn, as a player's game draws it, so that the last
+    /// click finds drawn what the player has seen before it.
     /// </summary>
-    public static double[] OpenFirst(string[] folderAndWay)
+    public static double[] OpenFirst(string[] foldersWindowAndWay)
     {
+        if (foldersWindowAndWay is not [var bundles, var account, var kind, .. var way]) return [];
+
         using var window = Session.OpenWindow();
-        using var session = new Session(window, dataFrom: folderAndWay[0]) { DrawsOneIn = 1 };
+        using var session = new Session(window, dataFrom: [bundles, account]) { DrawsOneIn = 1 };
         session.Player.ComeIn();
         var wait = float.TryParse(Environment.GetEnvironmentVariable(WaitVariable), CultureInfo.InvariantCulture, out var seconds)
             ? seconds
             : 0;
-        return WindowTour.Follow(session, folderAndWay[1..], wait) is { } milliseconds ? [milliseconds] : [];
+        return WindowTour.Follow(session, kind, way, wait) is { } milliseconds ? [milliseconds] : [];
     }
 }

@@ -4,7 +4,8 @@ namespace Thistlecrown.Bench;
 
 /// <summary>A window's opening: the clicks that led to it, and the milliseconds from the last one to the frame that shows it whole.
 /// </summary>
-internal readonly record struct WindowVisit(string Window, string[] Way, double Milliseconds)
+/// <param name="Account">The copy of the data folder from which the way was found, where the tour keeps copies.</param>
+internal readonly record struct WindowVisit(string Window, string[] Way, double Milliseconds, string? Account = null)
 {
     /// <summary>The way, each click told by the end of its object's path.</summary>
     public string Describe() => Describe(Way);
@@ -103,7 +104,7 @@ internal static partial class WindowTour
     {
         [nameof(ItemInventoryWindow)] = "nothing in the game opens it, and no template makes it",
         [nameof(SellWindow)] = "nothing in the game opens it, and no template makes it",
-        [nameof(UIVipMainWindow)] = "the lobby hides its button, the only way to it",
+        [nameof(UIVipMainWindow)] = "nothing in the game opens it, and the lobby has no button for it",
         [nameof(VipRAnkUpDlg)] = "nothing in the game opens it",
         [nameof(UIWindowPopup)] = "the base of the pop-ups, which no template makes alone",
         [nameof(CreatureSkillInfoElement)] = "the base of the creature's and the book's detail pages, which no template makes alone",
@@ -124,7 +125,8 @@ internal static partial class WindowTour
     public static IReadOnlyDictionary<string, string> LeftAlone { get; } = new Dictionary<string, string>
     {
         [nameof(LinkedAccountPopup)] = "it asks which character to keep when the account is linked to a sign-in provider's that has "
-            + "one already, and the tour links no account",
+            + "one already, and this game has no provider to sign in to: the link fails before the server is asked, and the server "
+            + "that the game runs takes no provider's account",
     };
 
     /// <summary>
@@ -153,10 +155,12 @@ internal static partial class WindowTour
     /// Explores from the lobby and gives each window's first opening, and its second by the same click where it opens again; those
     /// that only a scene change shows are seen, and left out of both.
     /// </summary>
-    public static TourFindings Explore(TourStart start, Session session, IEnumerable<string> onTheWayIn, TourRecord record)
+    /// <param name="accounts">Where the tour copies the data folder each time the game quits, if it does.</param>
+    public static TourFindings Explore(TourStart start, Session session, IEnumerable<string> onTheWayIn, TourRecord record,
+        TourAccounts? accounts = null)
     {
         record.Seen.UnionWith(onTheWayIn);
-        var tour = new Tour(session, start, record);
+        var tour = new Tour(session, start, record, accounts);
         if (start.Places is not []) tour.ExplorePlaces();
 
         // A player with a goal goes straight for it, and deep.
@@ -191,19 +195,26 @@ internal static partial class WindowTour
     }
 
     /// <summary>
-    /// Follows a way from the lobby, and gives the time of its last click, or nothing when the way is no longer there; the player
-    /// stands still so many seconds before that click, if any.
+    /// Follows a way to a window from the lobby, and gives the time of its last click, or nothing when the way is no longer there or
+    /// its last click opened something else, which the error output tells; the player stands still so many seconds before that
+    /// click, if any.
     /// </summary>
-    public static double? Follow(Session session, string[] way, float waitSeconds = 0)
+    public static double? Follow(Session session, string window, string[] way, float waitSeconds = 0)
     {
+        double? Lost(string step)
+        {
+            Console.Error.WriteLine($"  the way to {window} lost {WindowVisit.Describe([step])}, with {string.Join(", ", Shown())} shown");
+            return null;
+        }
+
         for (var step = 0; step < way.Length - 1; step++)
         {
-            if (!Take(session.Player, way[step])) return null;
+            if (!Take(session.Player, way[step])) return Lost(way[step]);
         }
 
         // The time runs from the click: the button that a result shows after a while is waited for, and found, before.
         var isHold = way[^1].StartsWith(HoldMark, StringComparison.Ordinal);
-        if (Aimed(session.Player, isHold ? way[^1][HoldMark.Length..] : way[^1], ActionSeconds) is not { } point) return null;
+        if (Aimed(session.Player, isHold ? way[^1][HoldMark.Length..] : way[^1], ActionSeconds) is not { } point) return Lost(way[^1]);
 
         if (waitSeconds > 0) WaitDrawn(session, waitSeconds);
         ShowBeforeClick(session);
@@ -211,26 +222,25 @@ internal static partial class WindowTour
         using var parts = ColdParts.Watch(session);
         var start = Stopwatch.GetTimestamp();
         var fade = FadeWatch.Begin(session, start);
+        (HashSet<string> New, double Milliseconds, bool) watched;
         if (isHold)
         {
             session.Player.PressAt(point);
-            var held = Watch(session, before, start, scene, fade).Milliseconds;
+            watched = Watch(session, before, start, scene, fade);
             session.Player.Release();
-            parts.Tell(held);
-            return held;
         }
-        session.Player.ClickAt(point);
-        var milliseconds = Watch(session, before, start, scene, fade, IsTap(way[^1])).Milliseconds;
-        parts.Tell(milliseconds);
-        return milliseconds;
+        else
+        {
+            session.Player.ClickAt(point);
+            watched = Watch(session, before, start, scene, fade, IsTap(way[^1]));
+        }
+        parts.Tell(watched.Milliseconds);
+        if (watched.New.Contains(window)) return watched.Milliseconds;
+
+        Console.Error.WriteLine($"  the way to {window} showed {string.Join(", ", watched.New)} and not {window}");
+        return null;
     }
 
-    /// <summary>
-    /// Draws the screen once before a timed click, as a player's screen is drawn before they press, and watches that frame as a
-    /// click's frames are watched. The way to the button may have passed undrawn, and the device would free what the screen shows
-    /// once it has gone undrawn a while and send it again inside the click's time, which no player pays; and in a fresh process the
-    /// watch's own code would otherwise be compiled inside the first click's time.
-    /// </summary>
     /// <summary>
     /// The player stands still, and every frame is drawn, as a player's game draws it; the error output tells the worst of those frames,
     /// in which the reading ahead sends what the device let go.
@@ -245,6 +255,12 @@ internal static partial class WindowTour
         Console.Error.WriteLine($"    stood {seconds} s: {frames.Count} frames, the worst {worst:F1} ms, {over} over a sixtieth");
     }
 
+    /// <summary>
+    /// Draws the screen once before a timed click, as a player's screen is drawn before they press, and watches that frame as a
+    /// click's frames are watched. The way to the button may have passed undrawn, and the device would free what the screen shows
+    /// once it has gone undrawn a while and send it again inside the click's time, which no player pays; and in a fresh process the
+    /// watch's own code would otherwise be compiled inside the first click's time.
+    /// </summary>
     private static void ShowBeforeClick(Session session)
     {
         var (before, scene, start) = (Shown(), Scenes.CurrentName, Stopwatch.GetTimestamp());
@@ -477,7 +493,7 @@ internal static partial class WindowTour
     /// <summary>Whether a button does something while it is held, which a click would end at once.</summary>
     private static bool IsHeld(string id)
     {
-        var button = Find(id);
+        var button = id.StartsWith(SeekMark, StringComparison.Ordinal) ? Target(id) : Find(id);
         return button != null && button.Get<Widgets.PointerEvents>() is { Press: not null };
     }
 
@@ -517,7 +533,7 @@ internal static partial class WindowTour
     private static partial Regex Digits();
 
     /// <summary>One exploration: what it found, and what it has tried.</summary>
-    private sealed partial class Tour(Session session, TourStart start, TourRecord record)
+    private sealed partial class Tour(Session session, TourStart start, TourRecord record, TourAccounts? accounts)
     {
         private Dictionary<string, int> tried = record.Tried(start);
 
@@ -544,7 +560,7 @@ internal static partial class WindowTour
             AwaitAction(Player);
             AwaitCards(Player);
             var buttons = Buttons();
-            var steps = buttons.Where(id => !below.Contains(id) && LeadsFrom(id, depth))
+            var steps = buttons.Where(id => !below.Contains(id) && LeadsFrom(id, depth)).Select(Marked)
                 .SelectMany(id => IsHeld(id) ? [id, HoldMark + id] : new[] { id }).ToList();
             foreach (var step in steps)
             {
@@ -565,6 +581,17 @@ internal static partial class WindowTour
                     Reach(way, shown);
                 }
             }
+        }
+
+        /// <summary>The step that clicks a button: by the start's mark that finds it, if any, and otherwise by its path.</summary>
+        private string Marked(string id)
+        {
+            if (start.Marks.Count == 0) return id;
+
+            var button = Find(id);
+            bool Finds(Landmark mark) => mark.Find() is var found && found != null && button!.IsWithin(found);
+            var mark = button == null ? null : start.Marks.FirstOrDefault(Finds);
+            return mark == null ? id : SeekMark + mark.Name;
         }
 
         /// <summary>How deep this pass goes.</summary>
@@ -594,7 +621,7 @@ internal static partial class WindowTour
 
             foreach (var kind in news)
             {
-                First.Add(new(kind, further, milliseconds));
+                First.Add(new(kind, further, milliseconds, accounts?.Use()));
                 Console.Error.WriteLine($"  {kind}: {milliseconds:F0} ms, by {WindowVisit.Describe(further)}");
             }
 
@@ -765,13 +792,17 @@ internal static partial class WindowTour
 
         /// <summary>
         /// Starts the game again, and closes what the log-on shows over the lobby, such as the day's event notices; when the player
-        /// can't come in any more, the tour ends.
+        /// can't come in any more, the tour ends. The account is copied as the game has quit, where the tour keeps copies: the ways
+        /// found from here on start from it.
         /// </summary>
         private void Restart()
         {
             try
             {
-                Player.Restart();
+                Player.Game.QuitAndReset();
+                accounts?.Keep();
+                Player.Game.Launch();
+                Player.ComeIn();
                 Back(AtStart);
             }
             catch (JourneyFailure)
