@@ -68,14 +68,21 @@ internal static class WindowBench
         {
             foreach (var way in found.First.Where(IsWanted))
             {
+                // A click still in effect on the way may lead elsewhere from the account's copy; the way the tour went by is tried then.
+                var (followed, first) = (way, OpenCold(accounts, way));
+                if (double.IsNaN(first) && way.Went is { } went && !went.SequenceEqual(way.Way))
+                    (followed, first) = (way with { Way = went }, OpenCold(accounts, way with { Way = went }));
                 List<double> times =
-                    [.. Enumerable.Range(0, runs).Select(_ => OpenCold(accounts, way)).Where(time => !double.IsNaN(time))];
+                [
+                    .. Enumerable.Range(1, runs - 1).Select(_ => OpenCold(accounts, followed)).Prepend(first)
+                        .Where(time => !double.IsNaN(time)),
+                ];
                 var milliseconds = times.Count == 0 ? double.NaN : times.Order().ElementAt(times.Count / 2);
                 var spread = runs > 1 ? $" (runs {string.Join(' ', times.Select(time => $"{time:F0}"))})" : "";
-                var line = $"{way.Window}: {milliseconds:F0} ms, by {way.Describe()}{spread}";
+                var line = $"{way.Window}: {milliseconds:F0} ms, by {followed.Describe()}{spread}";
                 Console.Error.WriteLine($"  {line}");
                 lines.Add((milliseconds, line));
-                if (!double.IsNaN(milliseconds)) cold.Add(way with { Milliseconds = milliseconds });
+                if (!double.IsNaN(milliseconds)) cold.Add(followed with { Milliseconds = milliseconds });
             }
             accounts.Dispose();
         }

@@ -143,7 +143,7 @@ internal static partial class WindowTour
                 if (!IsAt(AtStart)) Restart();
                 var (seen, others) = (new HashSet<string>(), session.OnFrame);
                 session.OnFrame = others + (_ => seen.UnionWith(Shown()));
-                var missing = Array.Find(way, step => !Take(Player, step));
+                var missing = Array.Find(way, step => !TakeAndTread(step));
                 session.OnFrame = others;
                 OnTheWay.UnionWith(seen.Where(IsNew));
                 onTheWay = seen;

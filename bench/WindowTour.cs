@@ -5,7 +5,8 @@ namespace Thistlecrown.Bench;
 /// <summary>A window's opening: the clicks that led to it, and the milliseconds from the last one to the frame that shows it whole.
 /// </summary>
 /// <param name="Account">The copy of the data folder from which the way was found, where the tour keeps copies.</param>
-internal readonly record struct WindowVisit(string Window, string[] Way, double Milliseconds, string? Account = null)
+/// <param name="Went">The way by which the tour went there, without the clicks still in effect that the way holds besides.</param>
+internal readonly record struct WindowVisit(string Window, string[] Way, double Milliseconds, string? Account = null, string[]? Went = null)
 {
     /// <summary>The way, each click told by the end of its object's path.</summary>
     public string Describe() => Describe(Way);
@@ -271,13 +272,19 @@ internal static partial class WindowTour
     }
 
     /// <summary>Takes a step of a way, and lets what it starts come: a battle, until the player may act in it.</summary>
-    private static bool Take(Player player, string step)
+    private static bool Take(Player player, string step) => Take(player, step, out _);
+
+    /// <summary>Takes a step of a way, and gives the window whose button it clicked, if any.</summary>
+    private static bool Take(Player player, string step, out string? within)
     {
+        within = null;
         if (step == EndMark) return PlayToEnd(player);
 
         // A result may play a while before its buttons show.
         var scene = Scenes.CurrentName;
-        if (!Click(player, step, ActionSeconds)) return false;
+        if (Aimed(player, step, ActionSeconds) is not { } point) return false;
+        within = WindowOf(step);
+        player.ClickAt(point);
         player.Wait(OpeningSeconds);
         return Scenes.CurrentName == scene && InGameBase.Current == null || AwaitBattle(player);
     }
@@ -481,15 +488,6 @@ internal static partial class WindowTour
     private static System.Numerics.Vector2? Aimed(Player player, string step, float seconds) =>
         Shows(player, step, seconds) ? PointOf(player, step) : null;
 
-    /// <summary>Clicks the button of an id, once it can be reached.</summary>
-    private static bool Click(Player player, string id, float seconds = 2f)
-    {
-        if (Aimed(player, id, seconds) is not { } point) return false;
-
-        player.ClickAt(point);
-        return true;
-    }
-
     /// <summary>Whether a button does something while it is held, which a click would end at once.</summary>
     private static bool IsHeld(string id)
     {
@@ -608,9 +606,10 @@ internal static partial class WindowTour
         {
             var isHold = step.StartsWith(HoldMark, StringComparison.Ordinal);
             var isFinal = IsWithin(Find(isHold ? step[HoldMark.Length..] : step), Final());
-            var (opened, milliseconds, changedScene) = ClickAndWatch(step);
+            var (opened, milliseconds, changedScene, clicks) = ClickAndWatch(step);
             var news = opened.Where(IsNew).ToList();
             string[] further = [.. way, step];
+            var trodden = WayOf(clicks, further);
             if (changedScene)
             {
                 NoteScene(further, opened);
@@ -621,8 +620,8 @@ internal static partial class WindowTour
 
             foreach (var kind in news)
             {
-                First.Add(new(kind, further, milliseconds, accounts?.Use()));
-                Console.Error.WriteLine($"  {kind}: {milliseconds:F0} ms, by {WindowVisit.Describe(further)}");
+                First.Add(new(kind, trodden, milliseconds, accounts?.Use(), further));
+                Console.Error.WriteLine($"  {kind}: {milliseconds:F0} ms, by {WindowVisit.Describe(trodden)}");
             }
 
             // What shows while a button is held goes when it is let go, and leads nowhere further.
@@ -630,8 +629,8 @@ internal static partial class WindowTour
             {
                 if (news.Count > 0 && Back(shown))
                 {
-                    var (again, warm, _) = ClickAndWatch(step);
-                    foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, further, warm));
+                    var (again, warm, _, againTrodden) = ClickAndWatch(step);
+                    foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, WayOf(againTrodden, further), warm));
                 }
                 if (!Back(shown)) Reach(way, shown);
                 return;
@@ -641,8 +640,8 @@ internal static partial class WindowTour
             // click opens its windows a second time and what they lead to is explored.
             if (news.Count > 0 && (Back(shown) || Reach(way, shown)))
             {
-                var (again, warm, _) = ClickAndWatch(step);
-                foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, further, warm));
+                var (again, warm, _, againTrodden) = ClickAndWatch(step);
+                foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, WayOf(againTrodden, further), warm));
             }
             // A player with a goal waits for what its click leads to: a treasure opens before its reward shows.
             if (start.HasGoal && opened.Count == 0) Noting(further, () => AwaitLate(below, depth + 1));
@@ -673,13 +672,18 @@ internal static partial class WindowTour
             }
         }
 
-        /// <summary>Clicks a button, or presses and holds it, watches what shows, and lets a held button go.</summary>
-        private (HashSet<string> Opened, double Milliseconds, bool ChangedScene) ClickAndWatch(string step)
+        /// <summary>
+        /// Clicks a button, or presses and holds it, watches what shows, and lets a held button go; gives with what it saw the clicks
+        /// that led to the button, the click's own last.
+        /// </summary>
+        private (HashSet<string> Opened, double Milliseconds, bool ChangedScene, string[] Way) ClickAndWatch(string step)
         {
             Clicks++;
             var isHold = step.StartsWith(HoldMark, StringComparison.Ordinal);
-            if (Aimed(Player, isHold ? step[HoldMark.Length..] : step, seconds: 2f) is not { } point) return ([], 0, false);
+            string[] trodden = [.. Trodden(), step];
+            if (Aimed(Player, isHold ? step[HoldMark.Length..] : step, seconds: 2f) is not { } point) return ([], 0, false, trodden);
 
+            var (within, look) = (WindowOf(step), Look());
             ShowBeforeClick(session);
             var (before, scene) = (Shown(), Scenes.CurrentName);
             var start = Stopwatch.GetTimestamp();
@@ -692,15 +696,17 @@ internal static partial class WindowTour
                 Player.ClickAt(point);
                 session.OnFrame = others;
 
-                var watched = Watch(session, before, start, scene, fade, IsTap(step));
-                if (watched.ChangedScene) watched.New.UnionWith(passing.Except(before));
-                return watched;
+                var (opened, milliseconds, changedScene) = Watch(session, before, start, scene, fade, IsTap(step));
+                if (changedScene) opened.UnionWith(passing.Except(before));
+                // A click that opened nothing and changed nothing on the screen leads nowhere.
+                if (opened.Count > 0 || changedScene || Look() != look) Tread(step, opened, within, changedScene);
+                return (opened, milliseconds, changedScene, trodden);
             }
 
             Player.PressAt(point);
             var held = Watch(session, before, start, scene, fade);
             Player.Release().Wait(OpeningSeconds);
-            return held;
+            return (held.New, held.Milliseconds, held.ChangedScene, trodden);
         }
 
         /// <summary>
@@ -729,6 +735,7 @@ internal static partial class WindowTour
 
             string[] toEnd = [.. way, EndMark];
             if (!Noting(toEnd, () => PlayToEnd(Player)) || App.HasQuit) return;
+            Tread(EndMark, [], within: null, changedScene: true);
             ExploreFrom(toEnd, Shown(), [], depth);
         }
 
@@ -800,6 +807,7 @@ internal static partial class WindowTour
             try
             {
                 Player.Game.QuitAndReset();
+                trail.Clear();
                 accounts?.Keep();
                 Player.Game.Launch();
                 Player.ComeIn();
@@ -824,7 +832,7 @@ internal static partial class WindowTour
                 Restart();
                 foreach (var step in way)
                 {
-                    if (!Take(Player, step))
+                    if (!TakeAndTread(step))
                     {
                         lost.Add(string.Join('\n', way));
                         Console.Error.WriteLine($"  the way back to {WindowVisit.Describe(way)} lost {WindowVisit.Describe([step])}");
