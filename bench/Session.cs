@@ -18,13 +18,14 @@ internal sealed class Session : IDisposable
     /// <param name="paced">Whether frames keep to sixty a second of the wall clock, as in the player's window, so that the game's own
     /// waits take their real time.</param>
     /// <param name="onFrame">Is told of each frame from the launch on, the way in included.</param>
+    /// <param name="dice">The seed of the servers' dice, which decide what a draw deals.</param>
     public Session(GameWindow? window, Action<Account>? prepare = null, (int Port, string ContentUrl)? serversElsewhere = null,
-        string[]? dataFrom = null, bool paced = false, Action<Frame>? onFrame = null)
+        string[]? dataFrom = null, bool paced = false, Action<Frame>? onFrame = null, int dice = 1)
     {
         this.window = window;
         Paced = paced;
         OnFrame = onFrame;
-        Player = new(new GameRun(seed: 1) { RunFrame = RunFrame, ChecksKeptSights = false });
+        Player = new(new GameRun(dice) { RunFrame = RunFrame, ChecksKeptSights = false });
         foreach (var folder in dataFrom ?? []) CopyFolder(folder, DataFolder.Root);
         if (serversElsewhere is { } servers) Player.Game.UseServersElsewhere(servers.Port, servers.ContentUrl);
         else Player.Game.StartServers(veteran: true, prepare);

@@ -18,6 +18,9 @@ internal static class WindowBench
     /// </summary>
     private const string WaitVariable = "THISTLECROWN_COLD_WAIT";
 
+    /// <summary>How many fresh games, each with its servers' own dice, may try a way whose draw deals no card of its kind.</summary>
+    private const int MostDice = 6;
+
     /// <summary>How many of the slowest second openings are listed, so that those behind the slowest are seen too.</summary>
     private const int SlowestTold = 12;
 
@@ -72,14 +75,24 @@ internal static class WindowBench
                 var (followed, first) = (way, OpenCold(accounts, way));
                 if (double.IsNaN(first) && way.Went is { } went && !went.SequenceEqual(way.Way))
                     (followed, first) = (way with { Way = went }, OpenCold(accounts, way with { Way = went }));
+
+                // The fresh servers' dice start anew, and a draw may deal no card of the kind that the tour tapped: the player of
+                // another fresh game, whose servers throw other dice, follows the way then.
+                var dice = 1;
+                if (double.IsNaN(first) && WindowTour.TapsByKind(way.Way[^1]))
+                {
+                    followed = way;
+                    while (double.IsNaN(first) && ++dice <= MostDice) first = OpenCold(accounts, way, dice);
+                }
                 List<double> times =
                 [
-                    .. Enumerable.Range(1, runs - 1).Select(_ => OpenCold(accounts, followed)).Prepend(first)
+                    .. Enumerable.Range(1, runs - 1).Select(_ => OpenCold(accounts, followed, dice)).Prepend(first)
                         .Where(time => !double.IsNaN(time)),
                 ];
                 var milliseconds = times.Count == 0 ? double.NaN : times.Order().ElementAt(times.Count / 2);
                 var spread = runs > 1 ? $" (runs {string.Join(' ', times.Select(time => $"{time:F0}"))})" : "";
-                var line = $"{way.Window}: {milliseconds:F0} ms, by {followed.Describe()}{spread}";
+                var dealt = dice > 1 ? $", dice {dice}" : "";
+                var line = $"{way.Window}: {milliseconds:F0} ms, by {followed.Describe()}{dealt}{spread}";
                 Console.Error.WriteLine($"  {line}");
                 lines.Add((milliseconds, line));
                 if (!double.IsNaN(milliseconds)) cold.Add(followed with { Milliseconds = milliseconds });
@@ -105,11 +118,11 @@ internal static class WindowBench
     }
 
     /// <summary>The time of a way's last click in a fresh process, or NaN when the way could not be followed.</summary>
-    private static double OpenCold(TourAccounts accounts, WindowVisit way)
+    private static double OpenCold(TourAccounts accounts, WindowVisit way, int dice = 1)
     {
         try
         {
-            string[] arguments = [accounts.Bundles, way.Account!, way.Window, .. way.Way];
+            string[] arguments = [accounts.Bundles, way.Account!, $"{dice}", way.Window, .. way.Way];
             return Program.RunClient(nameof(OpenFirst), arguments) is [var value] ? value : double.NaN;
         }
         catch (InvalidOperationException failure)
@@ -125,16 +138,19 @@ internal static class WindowBench
         || only.Contains(way.Window);
 
     /// <summary>
-    /// In a process of its own: the player of a data folder, made of the bundles' folder and the account's copy, comes in and follows
-    /// a way to a window; the time of its last click. Every frame on the way is drawn, as a player's game draws it, so that the last
-    /// click finds drawn what the player has seen before it.
+    /// In a process of its own: the player of a data folder, made of the bundles' folder and the account's copy, with the servers' dice
+    /// of a seed, comes in and follows a way to a window; the time of its last click. Every frame on the way is drawn, as a player's
+    /// game draws it, so that the last click finds drawn what the player has seen before it.
     /// </summary>
     public static double[] OpenFirst(string[] foldersWindowAndWay)
     {
-        if (foldersWindowAndWay is not [var bundles, var account, var kind, .. var way]) return [];
+        if (foldersWindowAndWay is not [var bundles, var account, var dice, var kind, .. var way]) return [];
 
         using var window = Session.OpenWindow();
-        using var session = new Session(window, dataFrom: [bundles, account]) { DrawsOneIn = 1 };
+        using var session = new Session(window, dataFrom: [bundles, account], dice: int.Parse(dice, CultureInfo.InvariantCulture))
+        {
+            DrawsOneIn = 1,
+        };
         session.Player.ComeIn();
         var wait = float.TryParse(Environment.GetEnvironmentVariable(WaitVariable), CultureInfo.InvariantCulture, out var seconds)
             ? seconds

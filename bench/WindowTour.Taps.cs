@@ -28,6 +28,9 @@ internal static partial class WindowTour
     /// </summary>
     private const string RareTap = TapMark + "a rare card", PlainTap = TapMark + "a plain card";
 
+    /// <summary>Whether a step taps a card by its kind, which only a draw that deals one can follow.</summary>
+    public static bool TapsByKind(string step) => step is RareTap or PlainTap;
+
     private static bool IsTap(string step) => step.StartsWith(TapMark, StringComparison.Ordinal);
 
     private static bool IsRare(GachaCardItem card) => card.CardGrade != GachaCardItem.enCardGrade.Normal;
