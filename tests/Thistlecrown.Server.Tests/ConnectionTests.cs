@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.IO.Pipes;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
 using CsCheck;
@@ -294,6 +295,20 @@ public class ConnectionTests : ServerTest
         Assert.Equal(ownerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(Folder));
         Assert.Contains(Path.Combine(Folder, "accounts.db-wal"), Directory.GetFiles(Folder));
         Assert.All(Directory.GetFiles(Folder), file => Assert.Equal(ownerOnly, File.GetUnixFileMode(file)));
+    }
+
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void A_flush_of_the_log_that_the_system_refuses_is_the_disk_failing()
+    {
+        // What the disk took, a file's bytes, is flushed; a pipe holds nothing on a disk, and a closed file nothing at all.
+        using var file = File.OpenHandle(Path.Combine(Folder, "flushed"), FileMode.Create, FileAccess.ReadWrite);
+        RandomAccess.Write(file, "kept"u8, 0);
+        Database.FlushData(file);
+        using var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
+        Assert.Contains("did not take", Assert.Throws<IOException>(() => Database.FlushData(pipe.SafePipeHandle)).Message);
+        file.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => Database.FlushData(file));
     }
 
     [Fact]

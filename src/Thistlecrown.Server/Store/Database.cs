@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Microsoft.Win32.SafeHandles;
@@ -25,6 +26,9 @@ internal sealed class Database : IDisposable
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    // What a call interrupted by a signal gives, which is then made again.
+    private const int Interrupted = 4;
+
     private readonly SqliteConnection connection;
 
     // The write-ahead log, held open from the start so that it stays the file that SQLite writes to, and never closed under it.
@@ -50,7 +54,7 @@ internal sealed class Database : IDisposable
         AccountsApart.Move(this);
         LogFile = file + "-wal";
         log = File.OpenHandle(LogFile, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-        MakeLogDurable = () => RandomAccess.FlushToDisk(log);
+        MakeLogDurable = () => FlushData(log);
         MakeLogDurable();
         Checkpoints = new Checkpoints(settings, logError ?? (_ => { }));
     }
@@ -119,6 +123,38 @@ internal sealed class Database : IDisposable
         foreach (var statement in prepared.Values) statement?.Dispose();
         connection.Dispose();
         log.Dispose();
+    }
+
+    /// <summary>
+    /// Waits until the disk holds what was written to the file, with what reading it back needs of the file's own record (its
+    /// length), but not the time of its last change. Every write to the log changes that time, and on Linux a flush of the whole
+    /// record (what the runtime's own flush is) waits for the file system's journal to commit it, with whatever else the journal
+    /// holds by then, such as what the copies beside the commits wrote into the database file.
+    /// </summary>
+    /// <exception cref="IOException">The disk failed, or the file can't be flushed.</exception>
+    /// <exception cref="ObjectDisposedException">The file is closed.</exception>
+    internal static void FlushData(SafeHandle file)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            RandomAccess.FlushToDisk((SafeFileHandle)file);
+            return;
+        }
+
+        var added = false;
+        file.DangerousAddRef(ref added);
+        try
+        {
+            while (FlushDataOf((int)file.DangerousGetHandle()) != 0)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                if (error != Interrupted) throw new IOException($"The disk did not take the file: {Marshal.GetPInvokeErrorMessage(error)}");
+            }
+        }
+        finally
+        {
+            if (added) file.DangerousRelease();
+        }
     }
 
     private static string OwnFolder(string folder)
@@ -341,4 +377,7 @@ internal sealed class Database : IDisposable
             }
         }
     }
+
+    [DllImport("libc", EntryPoint = "fdatasync", SetLastError = true)]
+    private static extern int FlushDataOf(int file);
 }
