@@ -175,6 +175,23 @@ public sealed class GuildTests : ServerTest
     }
 
     [Fact]
+    public void Reading_a_guild_opens_its_simulated_captain_only_when_a_player_waits_to_be_let_in()
+    {
+        var client = Play();
+        var asked = AskToJoinEveryGuildThatApproves(client);
+        Server.Edit(world =>
+        {
+            var guilds = Guilds.All(world).Where(guild => guild.Captain is { IsSimulated: true }).ToList();
+            var (waiting, rest) = (guilds.Where(guild => asked.Contains((ulong)guild.Key)).ToList(),
+                guilds.Where(guild => !asked.Contains((ulong)guild.Key)).ToList());
+            Assert.NotEmpty(waiting);
+            Assert.NotEmpty(rest);
+            Assert.All(waiting, guild => Assert.NotNull(world.Opened((ulong)guild.Captain!.CharNo)));
+            Assert.All(rest, guild => Assert.Null(world.Opened((ulong)guild.Captain!.CharNo)));
+        });
+    }
+
+    [Fact]
     public void A_guild_page_shows_each_member_as_it_is_now_and_whether_it_is_in_the_game()
     {
         var wren = Play();

@@ -124,7 +124,10 @@ internal static class GuildTown
     /// </summary>
     private static void LetPlayersIn(World world, GuildBoard board, Guild guild)
     {
-        if (guild.Captain is not { IsSimulated: true } captain || world.FindAccount((ulong)captain.CharNo) is not { } leader) return;
+        // Most guilds that a list reads have no player waiting, and then the captain's account is not opened at all: opening it costs
+        // a guild list a read and a comparison at the commit for each guild that it shows.
+        if (guild.Captain is not { IsSimulated: true } captain || !guild.Applicants.Any(entry => !entry.IsSimulated)) return;
+        if (world.FindAccount((ulong)captain.CharNo) is not { } leader) return;
 
         var since = Town.LastLogon(leader, world.Now);
         foreach (var applicant in guild.Applicants.Where(entry => !entry.IsSimulated && entry.JoinedAt < since).ToList())
