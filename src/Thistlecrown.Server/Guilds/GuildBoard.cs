@@ -197,6 +197,21 @@ public sealed class GuildBoard : IOpenRows
         return null;
     }
 
+    /// <summary>
+    /// The guild of which the account is a member, as a list of guilds shows it (<see cref="Listing"/>). An account that is a member
+    /// of one guild and asks to join none has it found by its rows, and read whole only as a listing would read it; otherwise its
+    /// guilds are read as <see cref="Of"/> reads them, since reading them plays their day, which may let it in.
+    /// </summary>
+    internal Guild? ShownOf(long charNo)
+    {
+        Flush();
+        var rows = Store.Rows("SELECT guild, joined FROM guild_members WHERE account = $0 ORDER BY guild",
+            row => (Guild: row.GetInt64(0), IsJoined: row.GetInt64(1) != 0), charNo);
+        if (rows is not [{ IsJoined: true } only]) return Of(charNo);
+
+        return Listing(only.Guild)?.Guild;
+    }
+
     /// <summary>Whether the account is a member of a guild, as the rows say, without reading any guild that is not open yet.</summary>
     internal bool HasJoinedAny(long charNo)
     {
