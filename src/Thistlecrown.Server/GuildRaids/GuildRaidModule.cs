@@ -136,8 +136,9 @@ public sealed class GuildRaidModule : ServerModule
         answer.kRankList.EnsureCapacity(top.Count);
         foreach (var (guild, total) in top)
         {
-            // A guild with simulated members is read whole, so that its tributes of the day have raised its level as they would.
-            var shown = simulated.Contains(guild) ? board.Find(guild)! : board.Shown(guild)!;
+            // A guild with simulated members is read whole, so that its tributes of the day have raised its level as they would,
+            // unless none has fallen due since it was last read.
+            var shown = simulated.Contains(guild) && !board.IsQuiet(guild) ? board.Find(guild)! : board.Shown(guild)!;
             answer.kRankList.Add(RankOf(shown, total, answer.kRankList.Count + 1));
         }
 

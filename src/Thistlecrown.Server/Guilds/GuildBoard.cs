@@ -50,6 +50,13 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>The servers whose store holds that the simulated guilds were founded.</summary>
     private static readonly ConditionalWeakTable<GameServer, GameServer> SettledServers = [];
 
+    /// <summary>
+    /// For each server, the guilds with simulated members whose day, as their last reading stored it, plays nothing from that
+    /// reading until a later moment: until then they can be shown from their own row, as if read whole. Any write to a guild's
+    /// rows forgets it, and so does a round whose changes were given up.
+    /// </summary>
+    private static readonly ConditionalWeakTable<GameServer, Dictionary<long, (DateTime From, DateTime Until)>> QuietGuilds = [];
+
     private readonly World world;
     private readonly Dictionary<long, OpenGuild> open = [];
 
@@ -153,7 +160,37 @@ public sealed class GuildBoard : IOpenRows
 
         // The simulated members' day is played when the guild is looked at, so every caller sees it up to the time.
         GuildTown.Advance(world, this, guild);
+        if (guild.Members.Exists(member => member is { IsSimulated: true, IsJoined: true })) KeepQuiet(guild);
         return guild;
+    }
+
+    /// <summary>
+    /// Whether the guild's simulated members would play nothing of their day if it were read whole now, so that what its own row
+    /// holds is what a whole reading would show.
+    /// </summary>
+    internal bool IsQuiet(long key)
+    {
+        var now = world.Now;
+        return Quiet(world.Server).TryGetValue(key, out var quiet) && quiet.From <= now && now < quiet.Until;
+    }
+
+    /// <summary>Forgets every quiet guild of the server, whose rows may not hold what their readings saw.</summary>
+    internal static void ForgetQuiet(GameServer server) => Quiet(server).Clear();
+
+    private static Dictionary<long, (DateTime From, DateTime Until)> Quiet(GameServer server) =>
+        QuietGuilds.GetValue(server, _ => []);
+
+    /// <summary>Once the transaction has stored the guild as it stands, it is quiet until its members' next move.</summary>
+    private void KeepQuiet(Guild guild)
+    {
+        var (server, now) = (world.Server, world.Now);
+        world.AfterCommit(() =>
+        {
+            if (!open.TryGetValue(guild.Key, out var opened) || opened.Guild != guild) return;
+
+            var until = GuildTown.QuietUntil(guild, now);
+            if (until > now) Quiet(server)[guild.Key] = (now, until);
+        });
     }
 
     /// <summary>The guild of which the account is a member; an applicant is in none.</summary>
@@ -196,6 +233,7 @@ public sealed class GuildBoard : IOpenRows
         foreach (var guild in open.Values.Select(opened => opened.Guild))
             guild.Members.RemoveAll(entry => entry.CharNo == charNo && !entry.IsJoined);
         Store.Run("DELETE FROM guild_members WHERE account = $0 AND joined = 0", charNo);
+        ForgetQuiet(world.Server);
     }
 
     /// <summary>The guilds in which the account is a member or an applicant.</summary>
@@ -228,8 +266,8 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>
     /// A guild as a list of guilds shows it, with whether it takes more members, read in one statement from its row and a count of
     /// its members' rows rather than the rows themselves. A guild with simulated members is read whole, as <see cref="Find"/> reads
-    /// it, since reading it plays their day, which may let players in and raise its level; in a guild without them, reading plays
-    /// nothing. One that is open is the one this transaction sees.
+    /// it, since reading it plays their day, which may let players in and raise its level, unless its day plays nothing now
+    /// (<see cref="IsQuiet"/>); in a guild without them, reading plays nothing. One that is open is the one this transaction sees.
     /// </summary>
     internal GuildListing? Listing(long key)
     {
@@ -245,7 +283,7 @@ public sealed class GuildBoard : IOpenRows
         }
 
         var (state, joined, isSimulated, captain) = read;
-        if (isSimulated)
+        if (isSimulated && !IsQuiet(key))
         {
             state.Return();
             captain?.Return();
@@ -275,6 +313,7 @@ public sealed class GuildBoard : IOpenRows
         Store.Run("DELETE FROM guild_members WHERE guild = $0", guild.Key);
         RaidTotals.Drop(Store, guild.Key);
         open.Remove(guild.Key);
+        Quiet(world.Server).Remove(guild.Key);
     }
 
     public void Save() => Flush();
@@ -282,7 +321,10 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>Writes what changed in the guilds read so far, so that a question asked of the rows sees it.</summary>
     private void Flush()
     {
-        foreach (var guild in open.Values) guild.Save(Store);
+        foreach (var guild in open.Values)
+        {
+            if (guild.Save(Store)) Quiet(world.Server).Remove(guild.Guild.Key);
+        }
     }
 
     private List<long> KeysOf(long charNo, bool joined)
@@ -368,16 +410,18 @@ public sealed class GuildBoard : IOpenRows
 
         public Guild Guild { get; } = guild;
 
-        public void Save(Database store)
+        /// <summary>Writes what changed of the guild and its members; true when anything was written.</summary>
+        public bool Save(Database store)
         {
             var now = Documents.WriteScratch(Guild);
-            if (!now.SequenceEqual(state))
+            var wrote = !now.SequenceEqual(state);
+            if (wrote)
             {
                 state = now.ToArray();
                 store.Run("UPDATE guilds SET state = CAST($1 AS TEXT) WHERE key = $0", Guild.Key, state);
             }
 
-            if (AreMembersAsStored()) return;
+            if (AreMembersAsStored()) return wrote;
 
             var written = new List<StoredMember>(Guild.Members.Count);
             foreach (var member in Guild.Members) written.Add(new(member.CharNo, Documents.WriteScratch(member).ToArray()));
@@ -398,6 +442,7 @@ public sealed class GuildBoard : IOpenRows
             }
 
             members = written;
+            return true;
         }
 
         /// <summary>Where the account stands among the rows, or -1; a guild's members are few.</summary>

@@ -121,11 +121,43 @@ internal static class GuildTown
                 (member.State, member.IsKeen) = (eGuildMemberState_AbleMember, false);
             if (member.AttendedAt.Date >= now.Date) continue;
 
-            var dice = Town.DiceOnStack($"tribute|{guild.Key}|{member.CharNo}|{now.Date.Ticks}");
-            var at = now.Date.AddMinutes(dice.Next(20 * 60));
-            if (dice.Next(100) >= TributeChance || at > now) continue;
+            var (at, pays) = TributeOf(guild, member, now.Date);
+            if (!pays || at > now) continue;
             if (Tributes.Offered(guild).FirstOrDefault() is { } free) Tributes.Pay(guild, member, free, at);
         }
+    }
+
+    /// <summary>
+    /// Until when reading the guild plays nothing of its members' day, as it stands after a reading at <paramref name="now"/>: the
+    /// next tribute that is due today, or the next day; <paramref name="now"/> itself when something would happen at once (a keen
+    /// member's hand, or a player waiting for a simulated captain, whose answer follows the captain's hours).
+    /// </summary>
+    public static DateTime QuietUntil(Guild guild, DateTime now)
+    {
+        if (guild.Captain is { IsSimulated: true } && guild.Applicants.Any(entry => !entry.IsSimulated)) return now;
+
+        var until = now.Date.AddDays(1);
+        foreach (var member in guild.Members)
+        {
+            if (!member.IsJoined || !member.IsSimulated) continue;
+            if (member is { IsKeen: true, State: eGuildMemberState_Member }) return now;
+            if (member.AttendedAt.Date >= now.Date) continue;
+
+            var (at, pays) = TributeOf(guild, member, now.Date);
+            if (!pays) continue;
+            if (at <= now) return now;
+            if (at < until) until = at;
+        }
+
+        return until;
+    }
+
+    /// <summary>When a simulated member would pay its tribute on a day, and whether it pays one that day at all.</summary>
+    private static (DateTime At, bool Pays) TributeOf(Guild guild, GuildMember member, DateTime day)
+    {
+        var dice = Town.DiceOnStack($"tribute|{guild.Key}|{member.CharNo}|{day.Ticks}");
+        var at = day.AddMinutes(dice.Next(20 * 60));
+        return (at, dice.Next(100) < TributeChance);
     }
 
     /// <summary>
