@@ -55,7 +55,7 @@ public sealed class GuildBoard : IOpenRows
     /// reading until a later moment: until then they can be shown from their own row, as if read whole. Any write to a guild's
     /// rows forgets it, and so does a round whose changes were given up.
     /// </summary>
-    private static readonly ConditionalWeakTable<GameServer, Dictionary<long, (DateTime From, DateTime Until)>> QuietGuilds = [];
+    private static readonly ConditionalWeakTable<GameServer, Dictionary<long, QuietSpan>> QuietGuilds = [];
 
     private readonly World world;
     private readonly Dictionary<long, OpenGuild> open = [];
@@ -177,7 +177,7 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>Forgets every quiet guild of the server, whose rows may not hold what their readings saw.</summary>
     internal static void ForgetQuiet(GameServer server) => Quiet(server).Clear();
 
-    private static Dictionary<long, (DateTime From, DateTime Until)> Quiet(GameServer server) =>
+    private static Dictionary<long, QuietSpan> Quiet(GameServer server) =>
         QuietGuilds.GetValue(server, _ => []);
 
     /// <summary>Once the transaction has stored the guild as it stands, it is quiet until its members' next move.</summary>
@@ -189,7 +189,7 @@ public sealed class GuildBoard : IOpenRows
             if (!open.TryGetValue(guild.Key, out var opened) || opened.Guild != guild) return;
 
             var until = GuildTown.QuietUntil(guild, now);
-            if (until > now) Quiet(server)[guild.Key] = (now, until);
+            if (until > now) Quiet(server)[guild.Key] = new(now, until);
         });
     }
 
@@ -470,6 +470,12 @@ public sealed class GuildBoard : IOpenRows
             return true;
         }
     }
+
+    /// <summary>
+    /// From when until when a guild is quiet. An object rather than a pair of values, so that the dictionary of them is code that the
+    /// runtime holds ready, and a fresh process compiles none of it on its first guild list.
+    /// </summary>
+    private sealed record QuietSpan(DateTime From, DateTime Until);
 
     /// <summary>A member's row as it was read or last written.</summary>
     private sealed record StoredMember(long CharNo, byte[] State);
