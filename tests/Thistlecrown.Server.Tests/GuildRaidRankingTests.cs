@@ -114,13 +114,14 @@ public sealed class GuildRaidRankingTests : ServerTest
         Now = due.AddMinutes(-1);
         Pages();
         var quiet = Pages();
-        GuildBoard.ForgetQuiet(Server);
+        GuildBoard.ForgetKept(Server);
         var whole = Pages();
         Assert.True(quiet < whole, $"A ranking of quiet guilds read {quiet} pages, one that read them whole {whole}.");
 
         Now = due;
         Assert.Equal((DATA_GUILD_MAIN._enGuildLv)(level + 1), Rank(wren, name));
-        Assert.Equal(level + 1, Server.Edit(world => Guilds.Board(world).Shown(key)!.Level));
+        var stored = Server.Edit(world => world.Database.Run("SELECT state ->> '$.Level' FROM guilds WHERE key = $0", key));
+        Assert.Equal(level + 1L, stored);
         Assert.Equal((DATA_GUILD_MAIN._enGuildLv)(level + 1), Rank(wren, name));
     }
 

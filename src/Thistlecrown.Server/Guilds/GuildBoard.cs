@@ -50,12 +50,8 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>The servers whose store holds that the simulated guilds were founded.</summary>
     private static readonly ConditionalWeakTable<GameServer, GameServer> SettledServers = [];
 
-    /// <summary>
-    /// For each server, the guilds with simulated members whose day, as their last reading stored it, plays nothing from that
-    /// reading until a later moment: until then they can be shown from their own row, as if read whole. Any write to a guild's
-    /// rows forgets it, and so does a round whose changes were given up.
-    /// </summary>
-    private static readonly ConditionalWeakTable<GameServer, Dictionary<long, QuietSpan>> QuietGuilds = [];
+    /// <summary>What each server remembers of its guilds' rows between requests (<see cref="KeptGuilds"/>).</summary>
+    private static readonly ConditionalWeakTable<GameServer, KeptGuilds> Kept = [];
 
     private readonly World world;
     private readonly Dictionary<long, OpenGuild> open = [];
@@ -171,14 +167,13 @@ public sealed class GuildBoard : IOpenRows
     internal bool IsQuiet(long key)
     {
         var now = world.Now;
-        return Quiet(world.Server).TryGetValue(key, out var quiet) && quiet.From <= now && now < quiet.Until;
+        return KeptOf(world.Server).Quiet.TryGetValue(key, out var quiet) && quiet.From <= now && now < quiet.Until;
     }
 
-    /// <summary>Forgets every quiet guild of the server, whose rows may not hold what their readings saw.</summary>
-    internal static void ForgetQuiet(GameServer server) => Quiet(server).Clear();
+    /// <summary>Forgets all that the server remembers of its guilds, whose rows may no longer hold what was read of them.</summary>
+    internal static void ForgetKept(GameServer server) => KeptOf(server).Clear();
 
-    private static Dictionary<long, QuietSpan> Quiet(GameServer server) =>
-        QuietGuilds.GetValue(server, _ => []);
+    private static KeptGuilds KeptOf(GameServer server) => Kept.GetValue(server, _ => new());
 
     /// <summary>Once the transaction has stored the guild as it stands, it is quiet until its members' next move.</summary>
     private void KeepQuiet(Guild guild)
@@ -189,7 +184,7 @@ public sealed class GuildBoard : IOpenRows
             if (!open.TryGetValue(guild.Key, out var opened) || opened.Guild != guild) return;
 
             var until = GuildTown.QuietUntil(guild, now);
-            if (until > now) Quiet(server)[guild.Key] = new(now, until);
+            if (until > now) KeptOf(server).Quiet[guild.Key] = new(now, until);
         });
     }
 
@@ -233,7 +228,7 @@ public sealed class GuildBoard : IOpenRows
         foreach (var guild in open.Values.Select(opened => opened.Guild))
             guild.Members.RemoveAll(entry => entry.CharNo == charNo && !entry.IsJoined);
         Store.Run("DELETE FROM guild_members WHERE account = $0 AND joined = 0", charNo);
-        ForgetQuiet(world.Server);
+        ForgetKept(world.Server);
     }
 
     /// <summary>The guilds in which the account is a member or an applicant.</summary>
@@ -252,17 +247,6 @@ public sealed class GuildBoard : IOpenRows
             row => (row.GetInt64(0), row.GetInt64(1)));
     }
 
-    /// <summary>A guild as a list of guilds shows it, without its members; one that is open is the one this transaction sees.</summary>
-    internal Guild? Shown(long key)
-    {
-        if (open.TryGetValue(key, out var opened)) return opened.Guild;
-        if (Store.Rows("SELECT state FROM guilds WHERE key = $0", row => StoredBytes.Read(row, 0), key) is not [var state]) return null;
-
-        var guild = state.ReadOnce<Guild>();
-        guild.Key = key;
-        return guild;
-    }
-
     /// <summary>
     /// A guild as a list of guilds shows it, with whether it takes more members, read in one statement from its row and a count of
     /// its members' rows rather than the rows themselves. A guild with simulated members is read whole, as <see cref="Find"/> reads
@@ -272,6 +256,9 @@ public sealed class GuildBoard : IOpenRows
     internal GuildListing? Listing(long key)
     {
         if (open.TryGetValue(key, out var opened)) return GuildListing.Of(opened.Guild);
+
+        var kept = KeptOf(world.Server);
+        if (kept.Listings.TryGetValue(key, out var listed) && (!listed.IsSimulated || IsQuiet(key))) return listed.Listing;
 
         (StoredBytes state, int joined, bool isSimulated, StoredBytes? captain) read;
         using (var rows = Store.Query(ListingSql, key))
@@ -292,7 +279,11 @@ public sealed class GuildBoard : IOpenRows
 
         var guild = state.ReadOnce<Guild>();
         guild.Key = key;
-        return new GuildListing(guild, captain?.ReadOnce<GuildMember>().Nickname ?? "", joined);
+        var listing = new GuildListing(guild, captain?.ReadOnce<GuildMember>().Nickname ?? "", joined);
+
+        // Rows that this transaction read without the guild open are rows that it did not write.
+        kept.Listings[key] = new(listing, isSimulated);
+        return listing;
     }
 
     /// <summary>The case of Latin letters plays no part in a guild's name.</summary>
@@ -313,7 +304,7 @@ public sealed class GuildBoard : IOpenRows
         Store.Run("DELETE FROM guild_members WHERE guild = $0", guild.Key);
         RaidTotals.Drop(Store, guild.Key);
         open.Remove(guild.Key);
-        Quiet(world.Server).Remove(guild.Key);
+        KeptOf(world.Server).Forget(guild.Key);
     }
 
     public void Save() => Flush();
@@ -323,7 +314,7 @@ public sealed class GuildBoard : IOpenRows
     {
         foreach (var guild in open.Values)
         {
-            if (guild.Save(Store)) Quiet(world.Server).Remove(guild.Guild.Key);
+            if (guild.Save(Store)) KeptOf(world.Server).Forget(guild.Guild.Key);
         }
     }
 
@@ -471,15 +462,42 @@ public sealed class GuildBoard : IOpenRows
         }
     }
 
-    /// <summary>
-    /// From when until when a guild is quiet. An object rather than a pair of values, so that the dictionary of them is code that the
-    /// runtime holds ready, and a fresh process compiles none of it on its first guild list.
-    /// </summary>
-    private sealed record QuietSpan(DateTime From, DateTime Until);
-
     /// <summary>A member's row as it was read or last written.</summary>
     private sealed record StoredMember(long CharNo, byte[] State);
 }
+
+/// <summary>
+/// What a server remembers of its guilds' rows between requests, each entry as the rows stood when it was read, forgotten at any
+/// write to those rows and all at once when a round's changes are given up: the guilds with simulated members whose day, as their
+/// last reading stored it, plays nothing from that reading until a later moment, so that until then they can be shown from their
+/// rows as if read whole; and the guilds as a list of guilds shows them, those with simulated members only while they are quiet.
+/// What is kept is shared by the requests that show it, and never changed. Each entry is an object rather than a pair of values, so
+/// that the dictionaries of them are code that the runtime holds ready, and a fresh game compiles none of it on its first guild list.
+/// </summary>
+internal sealed class KeptGuilds
+{
+    public Dictionary<long, QuietSpan> Quiet { get; } = [];
+
+    public Dictionary<long, KeptListing> Listings { get; } = [];
+
+    public void Forget(long key)
+    {
+        Quiet.Remove(key);
+        Listings.Remove(key);
+    }
+
+    public void Clear()
+    {
+        Quiet.Clear();
+        Listings.Clear();
+    }
+}
+
+/// <summary>From when until when a guild's simulated members play nothing of their day.</summary>
+internal sealed record QuietSpan(DateTime From, DateTime Until);
+
+/// <summary>A guild as a list of guilds showed it, and whether simulated members are among its own.</summary>
+internal sealed record KeptListing(GuildListing Listing, bool IsSimulated);
 
 /// <summary>What the guilds keep beside their rows: whether the simulated guilds were founded, and who still wanders.</summary>
 public sealed class GuildRegister
