@@ -150,7 +150,9 @@ public sealed class GuildBoard : IOpenRows
         guild.Key = key;
         var members = Store.Rows("SELECT state FROM guild_members WHERE guild = $0 ORDER BY place", row => Utf8(row, 0), key);
         guild.Members.AddRange(members.Select(member => Documents.Read<GuildMember>(member)));
-        open[key] = new OpenGuild(guild, state, [.. guild.Members.Zip(members, (member, stored) => (member.CharNo, stored))]);
+        var stored = new List<StoredMember>(members.Count);
+        for (var place = 0; place < members.Count; place++) stored.Add(new(guild.Members[place].CharNo, members[place]));
+        open[key] = new OpenGuild(guild, state, stored);
 
         // The simulated members' day is played when the guild is looked at, so every caller sees it up to the time.
         GuildTown.Advance(world, this, guild);
@@ -182,7 +184,7 @@ public sealed class GuildBoard : IOpenRows
             if (!open.TryGetValue(guild.Key, out var opened) || opened.Guild != guild) return;
 
             var until = GuildTown.QuietUntil(guild, now);
-            if (until > now) KeptOf(server).Quiet[guild.Key] = (now, until);
+            if (until > now) KeptOf(server).Quiet[guild.Key] = new(now, until);
         });
     }
 
@@ -295,7 +297,7 @@ public sealed class GuildBoard : IOpenRows
         var listing = new GuildListing(guild, captain?.ReadOnce<GuildMember>().Nickname ?? "", joined);
 
         // Rows that this transaction read without the guild open are rows that it did not write.
-        kept.Listings[key] = (listing, isSimulated);
+        kept.Listings[key] = new(listing, isSimulated);
         return listing;
     }
 
@@ -404,12 +406,13 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>
     /// A guild as read, with its row and its members' rows as they were, to write back only what changed. It is saved before every
     /// question asked of the rows, so the guild and its members are compared as UTF-8 in the thread's own buffer, and only what
-    /// changed is copied out.
+    /// changed is copied out. The members' rows are walked in plain loops over a list of objects, whose code the runtime holds
+    /// ready, rather than through queries over pairs of values, which a fresh process would compile on the first guild it writes.
     /// </summary>
-    private sealed class OpenGuild(Guild guild, byte[] state, List<(long CharNo, byte[] State)> members)
+    private sealed class OpenGuild(Guild guild, byte[] state, List<StoredMember> members)
     {
         private byte[] state = state;
-        private List<(long CharNo, byte[] State)> members = members;
+        private List<StoredMember> members = members;
 
         public Guild Guild { get; } = guild;
 
@@ -426,15 +429,19 @@ public sealed class GuildBoard : IOpenRows
 
             if (AreMembersAsStored()) return wrote;
 
-            var written = Guild.Members.Select(member => (member.CharNo, State: Documents.WriteScratch(member).ToArray())).ToList();
-            var kept = written.Select(member => member.CharNo).ToHashSet();
-            foreach (var (charNo, _) in members.Where(member => !kept.Contains(member.CharNo)))
-                store.Run("DELETE FROM guild_members WHERE guild = $0 AND account = $1", Guild.Key, charNo);
-
-            var before = members.Index().ToDictionary(pair => pair.Item.CharNo, pair => (Place: pair.Index, pair.Item.State));
-            foreach (var (place, (charNo, member)) in written.Index())
+            var written = new List<StoredMember>(Guild.Members.Count);
+            foreach (var member in Guild.Members) written.Add(new(member.CharNo, Documents.WriteScratch(member).ToArray()));
+            foreach (var was in members)
             {
-                if (before.TryGetValue(charNo, out var was) && was.Place == place && was.State.AsSpan().SequenceEqual(member)) continue;
+                if (PlaceOf(written, was.CharNo) < 0)
+                    store.Run("DELETE FROM guild_members WHERE guild = $0 AND account = $1", Guild.Key, was.CharNo);
+            }
+
+            for (var place = 0; place < written.Count; place++)
+            {
+                var (charNo, member) = (written[place].CharNo, written[place].State);
+                var before = PlaceOf(members, charNo);
+                if (before == place && members[before].State.AsSpan().SequenceEqual(member)) continue;
 
                 store.Run("INSERT OR REPLACE INTO guild_members VALUES ($0, $1, $2, $3, CAST($4 AS TEXT), $5)", Guild.Key, charNo, place,
                     Guild.Members[place].IsJoined ? 1 : 0, member, Guild.Members[place].IsSimulated ? 1 : 0);
@@ -442,6 +449,17 @@ public sealed class GuildBoard : IOpenRows
 
             members = written;
             return true;
+        }
+
+        /// <summary>Where the account stands among the rows, or -1; a guild's members are few.</summary>
+        private static int PlaceOf(List<StoredMember> rows, long charNo)
+        {
+            for (var place = 0; place < rows.Count; place++)
+            {
+                if (rows[place].CharNo == charNo) return place;
+            }
+
+            return -1;
         }
 
         /// <summary>Whether the same members stand in the same places, each as its row holds it.</summary>
@@ -458,6 +476,9 @@ public sealed class GuildBoard : IOpenRows
             return true;
         }
     }
+
+    /// <summary>A member's row as it was read or last written.</summary>
+    private sealed record StoredMember(long CharNo, byte[] State);
 }
 
 /// <summary>
@@ -465,13 +486,14 @@ public sealed class GuildBoard : IOpenRows
 /// write to those rows and all at once when a round's changes are given up: the guilds with simulated members whose day, as their
 /// last reading stored it, plays nothing from that reading until a later moment, so that until then they can be shown from their
 /// rows as if read whole; and the guilds as a list of guilds shows them, those with simulated members only while they are quiet.
-/// What is kept is shared by the requests that show it, and never changed.
+/// What is kept is shared by the requests that show it, and never changed. Each entry is an object rather than a pair of values, so
+/// that the dictionaries of them are code that the runtime holds ready, and a fresh game compiles none of it on its first guild list.
 /// </summary>
 internal sealed class KeptGuilds
 {
-    public Dictionary<long, (DateTime From, DateTime Until)> Quiet { get; } = [];
+    public Dictionary<long, QuietSpan> Quiet { get; } = [];
 
-    public Dictionary<long, (GuildListing Listing, bool IsSimulated)> Listings { get; } = [];
+    public Dictionary<long, KeptListing> Listings { get; } = [];
 
     public void Forget(long key)
     {
@@ -485,6 +507,12 @@ internal sealed class KeptGuilds
         Listings.Clear();
     }
 }
+
+/// <summary>From when until when a guild's simulated members play nothing of their day.</summary>
+internal sealed record QuietSpan(DateTime From, DateTime Until);
+
+/// <summary>A guild as a list of guilds showed it, and whether simulated members are among its own.</summary>
+internal sealed record KeptListing(GuildListing Listing, bool IsSimulated);
 
 /// <summary>What the guilds keep beside their rows: whether the simulated guilds were founded, and who still wanders.</summary>
 public sealed class GuildRegister

@@ -62,8 +62,7 @@ internal static class GuildTown
         board.IsSettled = true;
         var random = new Random(Seed);
         var residents = Town.Residents(world);
-        var captains = Foundings.Where(founding => founding.CaptainResident != null).Select(founding => founding.CaptainResident!.Value);
-        var pool = new Queue<Account>(residents.Where((_, place) => !captains.Contains(place)));
+        var pool = new Queue<Account>(residents.Where((_, place) => !LeadsAGuild(place)));
         foreach (var name in WandererNames) pool.Enqueue(world.FindAccount(name) ?? Town.Settle(world, name, random));
 
         var (now, tongue) = (world.Now, world.Server.Options.Tongue);
@@ -94,7 +93,18 @@ internal static class GuildTown
                 founded[place].Members.Add(EntryOf(pool.Dequeue(), eGuildMemberState_Request, now.AddHours(-1 - i)));
         }
 
-        board.Wanderers.AddRange(pool.Select(account => (long)account.Number));
+        foreach (var wanderer in pool) board.Wanderers.Add((long)wanderer.Number);
+    }
+
+    /// <summary>Whether the resident in that place founds one of the guilds.</summary>
+    private static bool LeadsAGuild(int resident)
+    {
+        foreach (var founding in Foundings)
+        {
+            if (founding.CaptainResident == resident) return true;
+        }
+
+        return false;
     }
 
     /// <summary>
