@@ -207,11 +207,17 @@ public sealed class GuildBoard : IOpenRows
     internal Guild? ShownOf(long charNo)
     {
         Flush();
-        var rows = Store.Rows("SELECT guild, joined FROM guild_members WHERE account = $0 ORDER BY guild",
-            row => (Guild: row.GetInt64(0), IsJoined: row.GetInt64(1) != 0), charNo);
-        if (rows is not [{ IsJoined: true } only]) return Of(charNo);
+        var (rows, joined, key) = (0, 0, 0L);
+        using (var entries = Store.Query("SELECT guild, joined FROM guild_members WHERE account = $0", charNo))
+        {
+            for (; entries.Next(); rows++)
+            {
+                key = entries.Row.GetInt64(0);
+                if (entries.Row.GetInt64(1) != 0) joined++;
+            }
+        }
 
-        return Listing(only.Guild)?.Guild;
+        return rows == 1 && joined == 1 ? Listing(key)?.Guild : Of(charNo);
     }
 
     /// <summary>Whether the account is a member of a guild, as the rows say, without reading any guild that is not open yet.</summary>
