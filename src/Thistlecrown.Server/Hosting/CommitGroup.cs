@@ -56,6 +56,8 @@ internal sealed class CommitGroup(GameServer server)
 
         if (transaction == null)
         {
+            // Between transactions, the log may start again; best while the disk holds all of it, so that no flush waits.
+            server.Database.Checkpoints.CopyTheRest(logIsDurable: server.Delivery.IsLogDurable);
             transaction = server.Database.Begin();
             changesAtBegin = server.Database.Changes;
         }
@@ -121,8 +123,9 @@ internal sealed class CommitGroup(GameServer server)
             gathering = new Batch();
         }
 
-        // No transaction is open until the next request, and the disk takes this commit on the delivery's thread meanwhile.
-        if (committed) server.Database.Checkpoints.CopyTheRest();
+        // No transaction is open until the next request, and the disk takes this commit on the delivery's thread meanwhile: the
+        // rest is copied here only when it has waited long for a request that finds the disk free.
+        if (committed) server.Database.Checkpoints.CopyTheRest(logIsDurable: false);
     }
 
     /// <summary>Commits the transaction, if there is one; true when it did.</summary>
