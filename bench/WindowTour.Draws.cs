@@ -15,6 +15,8 @@ internal static partial class WindowTour
     /// </param>
     private static int? DrawUntilRare(Player player, string[] buying)
     {
+        if (!AwaitDraw(player, before: null)) return null;
+
         for (var draw = 1; draw <= MostDraws; draw++)
         {
             AwaitCards(player);
@@ -40,9 +42,8 @@ internal static partial class WindowTour
             bool IsOver() => panel._reGachaButton.ActiveInTree || panel._ExitPanel.ActiveInTree || panel._exitButton.ActiveInTree;
             player.WaitUntil(IsOver, DealingSeconds, "the way on from the cards").Wait(OpeningSeconds);
 
-            var isDrawn = panel._reGachaButton.ActiveInTree ? AskAgain(player, panel) : BuyAgain(player, panel, buying);
-            if (isDrawn) player.WaitUntil(() => IsNewDraw(panel), DealingSeconds, "the draw");
-            return isDrawn;
+            var isAsked = panel._reGachaButton.ActiveInTree ? AskAgain(player, panel) : BuyAgain(player, panel, buying);
+            return isAsked && AwaitDraw(player, panel);
         }
         catch (JourneyFailure failure)
         {
@@ -88,18 +89,32 @@ internal static partial class WindowTour
         var from = Array.FindLastIndex(buying, step => Target(step) != null);
         if (from < 0) return false;
 
-        foreach (var step in buying[from..])
-        {
-            if (!Take(player, step)) return false;
-        }
-        return IsNewDraw(panel);
+        return Array.TrueForAll(buying[from..], step => Take(player, step));
     }
 
-    /// <summary>Whether another draw's panel has taken the place of one.</summary>
-    private static bool IsNewDraw(GachaCardPanel panel)
+    /// <summary>
+    /// Waits for the cards of a draw that was asked for, an advert's among them, or for what the shop says instead, as that the
+    /// account is short of the price; whether the draw came.
+    /// </summary>
+    /// <param name="before">The draw before, which the new one replaces; none for the way's own.</param>
+    private static bool AwaitDraw(Player player, GachaCardPanel? before)
+    {
+        try
+        {
+            player.WaitUntil(() => IsNewDraw(before) || IsMessageShown() || RoomOffered() != null, AdvertPlacard.Seconds + ActionSeconds,
+                "the draw");
+        }
+        catch (JourneyFailure)
+        {
+        }
+        return IsNewDraw(before);
+    }
+
+    /// <summary>Whether a draw's panel shows, in place of the one before, if any.</summary>
+    private static bool IsNewDraw(GachaCardPanel? before)
     {
         var next = Scenes.FindFirst<GachaCardPanel>();
-        return next != null && next != panel;
+        return next != null && next != before;
     }
 
     private static PvpEnterancePopup? Asked() =>
