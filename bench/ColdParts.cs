@@ -4,10 +4,10 @@ using System.Runtime;
 namespace Thistlecrown.Bench;
 
 /// <summary>
-/// What the frames of a cold opening spent on what every window pays besides its own work, told on the error output: methods compiled
-/// as the game runs (on the game's thread), characters of text drawn, pictures that the graphics device came to hold, and whether the
-/// lobby's reading ahead went on. With <see cref="FramesVariable"/> set, frame by frame, with the name of each method compiled on any
-/// thread since the click.
+/// What the frames of an opening spent on what every window pays besides its own work, told on the error output: methods compiled
+/// as the game runs (on the game's thread), characters of text drawn, pictures that the graphics device came to hold, the managed
+/// heap's collections and how long they paused the game, and whether the lobby's reading ahead went on. With
+/// <see cref="FramesVariable"/> set, frame by frame, with the name of each method compiled on any thread since the click.
 /// </summary>
 internal sealed class ColdParts : IDisposable
 {
@@ -63,13 +63,14 @@ internal sealed class ColdParts : IDisposable
 
     /// <summary>What a frame, or frames, spent; as counters when taken with <see cref="Now"/>.</summary>
     private readonly record struct Part(double Milliseconds, long Methods, double CompilingMilliseconds, int Characters, long TextureBytes,
-        int ReadAhead)
+        int ReadAhead, int Collections, double PausedMilliseconds)
     {
         public static Part Nothing => default;
 
         public static Part Now(double frameMilliseconds) => new(frameMilliseconds, JitInfo.GetCompiledMethodCount(currentThread: true),
             JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds, Widgets.TextLabel.CharactersDrawn,
-            Display.BackEnd is GameWindow window ? window.TextureBytes : 0, ReadAheadCount());
+            Display.BackEnd is GameWindow window ? window.TextureBytes : 0, ReadAheadCount(), GC.CollectionCount(0),
+            GC.GetTotalPauseDuration().TotalMilliseconds);
 
         private static int ReadAheadCount() =>
             UIControlManager.instance != null ? UIControlManager.instance.ShownTexturesReadAhead.Count : 0;
@@ -77,15 +78,17 @@ internal sealed class ColdParts : IDisposable
         // A frame's time is its own, not a counter.
         public static Part operator -(Part now, Part before) => new(now.Milliseconds, now.Methods - before.Methods,
             now.CompilingMilliseconds - before.CompilingMilliseconds, now.Characters - before.Characters,
-            now.TextureBytes - before.TextureBytes, now.ReadAhead - before.ReadAhead);
+            now.TextureBytes - before.TextureBytes, now.ReadAhead - before.ReadAhead, now.Collections - before.Collections,
+            now.PausedMilliseconds - before.PausedMilliseconds);
 
         public static Part operator +(Part a, Part b) => new(a.Milliseconds + b.Milliseconds, a.Methods + b.Methods,
             a.CompilingMilliseconds + b.CompilingMilliseconds, a.Characters + b.Characters, a.TextureBytes + b.TextureBytes,
-            a.ReadAhead + b.ReadAhead);
+            a.ReadAhead + b.ReadAhead, a.Collections + b.Collections, a.PausedMilliseconds + b.PausedMilliseconds);
 
         public override string ToString() =>
             $"{Milliseconds:F1} ms of frames; {Methods} methods compiled in {CompilingMilliseconds:F1} ms; {Characters} characters drawn; "
-            + $"{TextureBytes / 1e6:F2} MB more pictures held; {ReadAhead} pictures met reading ahead";
+            + $"{TextureBytes / 1e6:F2} MB more pictures held; {ReadAhead} pictures met reading ahead; "
+            + $"{Collections} collections pausing {PausedMilliseconds:F1} ms";
     }
 
     /// <summary>Hears the runtime name each method that it compiles.</summary>
