@@ -201,11 +201,11 @@ internal static partial class WindowTour
     /// <summary>
     /// Follows a way to a window from the lobby, and gives the time of its last click, or nothing when the way is no longer there or
     /// its last click opened something else, which the error output tells; the player stands still so many seconds before that
-    /// click, if any.
+    /// click, if any. A way that taps a rare card draws again until one comes, and gives the draw in which it came too.
     /// </summary>
-    public static double? Follow(Session session, string window, string[] way, float waitSeconds = 0)
+    public static (double Milliseconds, int Draw)? Follow(Session session, string window, string[] way, float waitSeconds = 0)
     {
-        double? Lost(string step)
+        (double, int)? Lost(string step)
         {
             Console.Error.WriteLine($"  the way to {window} lost {WindowVisit.Describe([step])}, with {string.Join(", ", Shown())} shown");
             return null;
@@ -215,6 +215,8 @@ internal static partial class WindowTour
         {
             if (!Take(session.Player, way[step])) return Lost(way[step]);
         }
+        var draw = way[^1] == RareTap ? DrawUntilRare(session.Player, way[..^1]) : 1;
+        if (draw == null) return Lost(way[^1]);
 
         // The time runs from the click: the button that a result shows after a while is waited for, and found, before.
         var isHold = way[^1].StartsWith(HoldMark, StringComparison.Ordinal);
@@ -239,7 +241,7 @@ internal static partial class WindowTour
             watched = Watch(session, before, start, scene, fade, IsTap(way[^1]));
         }
         parts.Tell(watched.Milliseconds);
-        if (watched.New.Contains(window)) return watched.Milliseconds;
+        if (watched.New.Contains(window)) return (watched.Milliseconds, draw.Value);
 
         Console.Error.WriteLine($"  the way to {window} showed {string.Join(", ", watched.New)} and not {window}");
         return null;
