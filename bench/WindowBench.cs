@@ -73,25 +73,27 @@ internal static class WindowBench
             {
                 // A click still in effect on the way may lead elsewhere from the account's copy; the way the tour went by is tried then.
                 var (followed, first) = (way, OpenCold(accounts, way));
-                if (double.IsNaN(first) && way.Went is { } went && !went.SequenceEqual(way.Way))
+                if (double.IsNaN(first.Milliseconds) && way.Went is { } went && !went.SequenceEqual(way.Way))
                     (followed, first) = (way with { Way = went }, OpenCold(accounts, way with { Way = went }));
 
                 // The fresh servers' dice start anew, and a draw may deal no card of the kind that the tour tapped: the player of
                 // another fresh game, whose servers throw other dice, follows the way then.
                 var dice = 1;
-                if (double.IsNaN(first) && WindowTour.TapsByKind(way.Way[^1]))
+                if (double.IsNaN(first.Milliseconds) && WindowTour.TapsByKind(way.Way[^1]))
                 {
                     followed = way;
-                    while (double.IsNaN(first) && ++dice <= MostDice) first = OpenCold(accounts, way, dice);
+                    while (double.IsNaN(first.Milliseconds) && ++dice <= MostDice) first = OpenCold(accounts, way, dice);
                 }
-                List<double> times =
+                List<(double Milliseconds, int Draw)> opened =
                 [
                     .. Enumerable.Range(1, runs - 1).Select(_ => OpenCold(accounts, followed, dice)).Prepend(first)
-                        .Where(time => !double.IsNaN(time)),
+                        .Where(time => !double.IsNaN(time.Milliseconds)),
                 ];
+                var times = opened.Select(each => each.Milliseconds).ToList();
                 var milliseconds = times.Count == 0 ? double.NaN : times.Order().ElementAt(times.Count / 2);
                 var spread = runs > 1 ? $" (runs {string.Join(' ', times.Select(time => $"{time:F0}"))})" : "";
-                var dealt = dice > 1 ? $", dice {dice}" : "";
+                var draws = opened.Select(each => each.Draw).Where(draw => draw > 1).Distinct().ToList();
+                var dealt = (dice > 1 ? $", dice {dice}" : "") + (draws.Count > 0 ? $", in draw {string.Join(" and ", draws)}" : "");
                 var line = $"{way.Window}: {milliseconds:F0} ms, by {followed.Describe()}{dealt}{spread}";
                 Console.Error.WriteLine($"  {line}");
                 lines.Add((milliseconds, line));
@@ -117,18 +119,21 @@ internal static class WindowBench
         }
     }
 
-    /// <summary>The time of a way's last click in a fresh process, or NaN when the way could not be followed.</summary>
-    private static double OpenCold(TourAccounts accounts, WindowVisit way, int dice = 1)
+    /// <summary>
+    /// The time of a way's last click in a fresh process, or NaN when the way could not be followed, and the draw in which the card
+    /// that it taps came, the first unless the player drew again for it.
+    /// </summary>
+    private static (double Milliseconds, int Draw) OpenCold(TourAccounts accounts, WindowVisit way, int dice = 1)
     {
         try
         {
             string[] arguments = [accounts.Bundles, way.Account!, $"{dice}", way.Window, .. way.Way];
-            return Program.RunClient(nameof(OpenFirst), arguments) is [var value] ? value : double.NaN;
+            return Program.RunClient(nameof(OpenFirst), arguments) is [var value, var draw] ? (value, (int)draw) : (double.NaN, 0);
         }
         catch (InvalidOperationException failure)
         {
             Console.Error.WriteLine($"  {failure.Message}");
-            return double.NaN;
+            return (double.NaN, 0);
         }
     }
 
@@ -139,8 +144,9 @@ internal static class WindowBench
 
     /// <summary>
     /// In a process of its own: the player of a data folder, made of the bundles' folder and the account's copy, with the servers' dice
-    /// of a seed, comes in and follows a way to a window; the time of its last click. Every frame on the way is drawn, as a player's
-    /// game draws it, so that the last click finds drawn what the player has seen before it.
+    /// of a seed, comes in and follows a way to a window; the time of its last click, and the draw in which the card that it taps
+    /// came. Every frame on the way is drawn, as a player's game draws it, so that the last click finds drawn what the player has
+    /// seen before it.
     /// </summary>
     public static double[] OpenFirst(string[] foldersWindowAndWay)
     {
@@ -155,6 +161,6 @@ internal static class WindowBench
         var wait = float.TryParse(Environment.GetEnvironmentVariable(WaitVariable), CultureInfo.InvariantCulture, out var seconds)
             ? seconds
             : 0;
-        return WindowTour.Follow(session, kind, way, wait) is { } milliseconds ? [milliseconds] : [];
+        return WindowTour.Follow(session, kind, way, wait) is (var milliseconds, var draw) ? [milliseconds, draw] : [];
     }
 }

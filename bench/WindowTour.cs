@@ -57,6 +57,9 @@ internal static partial class WindowTour
 {
     private const int MostDepth = 6;
 
+    /// <summary>Has the warm run tell each second opening with what its frames spent, as a cold opening is told.</summary>
+    private const string WarmPartsVariable = "THISTLECROWN_WARM_PARTS";
+
     /// <summary>How deep the first pass of each start goes, so that a busy machine's few minutes see every area before the deep ends.
     /// </summary>
     private const int FirstPassDepth = 2;
@@ -198,11 +201,11 @@ internal static partial class WindowTour
     /// <summary>
     /// Follows a way to a window from the lobby, and gives the time of its last click, or nothing when the way is no longer there or
     /// its last click opened something else, which the error output tells; the player stands still so many seconds before that
-    /// click, if any.
+    /// click, if any. A way that taps a rare card draws again until one comes, and gives the draw in which it came too.
     /// </summary>
-    public static double? Follow(Session session, string window, string[] way, float waitSeconds = 0)
+    public static (double Milliseconds, int Draw)? Follow(Session session, string window, string[] way, float waitSeconds = 0)
     {
-        double? Lost(string step)
+        (double, int)? Lost(string step)
         {
             Console.Error.WriteLine($"  the way to {window} lost {WindowVisit.Describe([step])}, with {string.Join(", ", Shown())} shown");
             return null;
@@ -212,6 +215,8 @@ internal static partial class WindowTour
         {
             if (!Take(session.Player, way[step])) return Lost(way[step]);
         }
+        var draw = way[^1] == RareTap ? DrawUntilRare(session.Player, way[..^1]) : 1;
+        if (draw == null) return Lost(way[^1]);
 
         // The time runs from the click: the button that a result shows after a while is waited for, and found, before.
         var isHold = way[^1].StartsWith(HoldMark, StringComparison.Ordinal);
@@ -236,7 +241,7 @@ internal static partial class WindowTour
             watched = Watch(session, before, start, scene, fade, IsTap(way[^1]));
         }
         parts.Tell(watched.Milliseconds);
-        if (watched.New.Contains(window)) return watched.Milliseconds;
+        if (watched.New.Contains(window)) return (watched.Milliseconds, draw.Value);
 
         Console.Error.WriteLine($"  the way to {window} showed {string.Join(", ", watched.New)} and not {window}");
         return null;
@@ -648,22 +653,14 @@ internal static partial class WindowTour
             // What shows while a button is held goes when it is let go, and leads nowhere further.
             if (isHold)
             {
-                if (news.Count > 0 && Back(shown))
-                {
-                    var (again, warm, _, againTrodden) = ClickAndWatch(step);
-                    foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, WayOf(againTrodden, further), warm));
-                }
+                if (news.Count > 0 && Back(shown)) OpenAgain(step, news, further);
                 if (!Back(shown)) Reach(way, shown);
                 return;
             }
 
             // Where the back key can't lead back to before the click, as from a result, the way there is followed again, so that the
             // click opens its windows a second time and what they lead to is explored.
-            if (news.Count > 0 && (Back(shown) || Reach(way, shown)))
-            {
-                var (again, warm, _, againTrodden) = ClickAndWatch(step);
-                foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, WayOf(againTrodden, further), warm));
-            }
+            if (news.Count > 0 && (Back(shown) || Reach(way, shown))) OpenAgain(step, news, further);
             // A player with a goal waits for what its click leads to: a treasure opens before its reward shows.
             if (start.HasGoal && opened.Count == 0) Noting(further, () => AwaitLate(below, depth + 1));
 
@@ -694,10 +691,27 @@ internal static partial class WindowTour
         }
 
         /// <summary>
-        /// Clicks a button, or presses and holds it, watches what shows, and lets a held button go; gives with what it saw the clicks
-        /// that led to the button, the click's own last.
+        /// Clicks a button a second time and notes the windows that it opened again; with <see cref="WarmPartsVariable"/> set, tells
+        /// each such opening with what its frames spent.
         /// </summary>
-        private (HashSet<string> Opened, double Milliseconds, bool ChangedScene, string[] Way) ClickAndWatch(string step)
+        private void OpenAgain(string step, List<string> news, string[] further)
+        {
+            var told = Environment.GetEnvironmentVariable(WarmPartsVariable) is "1";
+            var (again, warm, _, againTrodden) = ClickAndWatch(step, told);
+            var way = WayOf(againTrodden, further);
+            foreach (var kind in news.Where(again.Contains))
+            {
+                Again.Add(new(kind, way, warm));
+                if (told) Console.Error.WriteLine($"    {kind} again: {warm:F0} ms, by {WindowVisit.Describe(way)}");
+            }
+        }
+
+        /// <summary>
+        /// Clicks a button, or presses and holds it, watches what shows, and lets a held button go; gives with what it saw the clicks
+        /// that led to the button, the click's own last. The frames' parts are told on request.
+        /// </summary>
+        private (HashSet<string> Opened, double Milliseconds, bool ChangedScene, string[] Way) ClickAndWatch(string step,
+            bool tellParts = false)
         {
             Clicks++;
             var isHold = step.StartsWith(HoldMark, StringComparison.Ordinal);
@@ -709,6 +723,7 @@ internal static partial class WindowTour
             var (within, look) = (WindowOf(step), Look());
             ShowBeforeClick(session);
             var (before, scene) = (Shown(), Scenes.CurrentName);
+            using var parts = tellParts ? ColdParts.Watch(session) : null;
             var start = Stopwatch.GetTimestamp();
             var fade = FadeWatch.Begin(session, start);
             if (!isHold)
@@ -720,6 +735,7 @@ internal static partial class WindowTour
                 session.OnFrame = others;
 
                 var (opened, milliseconds, changedScene) = Watch(session, before, start, scene, fade, IsTap(step));
+                parts?.Tell(milliseconds);
                 if (changedScene) opened.UnionWith(passing.Except(before));
                 // A click that opened nothing and changed nothing on the screen leads nowhere.
                 if (opened.Count > 0 || changedScene || Look() != look) Tread(noted, opened, within, changedScene);
@@ -728,6 +744,7 @@ internal static partial class WindowTour
 
             Player.PressAt(point);
             var held = Watch(session, before, start, scene, fade);
+            parts?.Tell(held.Milliseconds);
             Player.Release().Wait(OpeningSeconds);
             return (held.New, held.Milliseconds, held.ChangedScene, trodden);
         }

@@ -54,7 +54,12 @@ public sealed partial class Account
     public _stWealth WealthToWire(_enWealthType wealth) => new() { kWealthType = Wealth.SubTypeOf(wealth), kWealthCount = Balance(wealth) };
 
     /// <summary>Every balance.</summary>
-    public _vWealth PurseToWire() => [.. Wealth.All.Select(WealthToWire)];
+    public _vWealth PurseToWire()
+    {
+        var purse = new _vWealth();
+        foreach (var wealth in Wealth.Held) purse.Add(WealthToWire(wealth));
+        return purse;
+    }
 
     /// <summary>
     /// Recharges the account as a transaction opens it, and tells what recharging left: this one or an earlier one, since an account
