@@ -33,6 +33,9 @@ public static class Tweens
 
     public static void StopAll() => running.ForEach(tween => tween.IsOver = true);
 
+    /// <summary>Whether anything on the screen is being moved or counted by a tween now.</summary>
+    public static bool AnyMoving => running.Exists(static tween => !tween.IsOver && tween.Owner != null && tween.Owner.ActiveInTree);
+
     internal static void Advance()
     {
         var count = running.Count;

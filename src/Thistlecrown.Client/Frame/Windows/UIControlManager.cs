@@ -118,6 +118,7 @@ public sealed partial class UIControlManager : Component
         RefreshMainButtons();
         FitFieldOfView();
         if (Input.BackPressed) RouteBackKey();
+        CollectWhileIdle();
     }
 
     private void init()
