@@ -54,7 +54,13 @@ public sealed partial class Account
     public _stWealth WealthToWire(_enWealthType wealth) => new() { kWealthType = Wealth.SubTypeOf(wealth), kWealthCount = Balance(wealth) };
 
     /// <summary>Every balance.</summary>
-    public _vWealth PurseToWire() => [.. Wealth.All.Select(WealthToWire)];
+    public _vWealth PurseToWire()
+    {
+        var purse = new _vWealth();
+        var held = Wealth.InOrder;
+        for (var i = 0; i < held.Length; i++) purse.Add(WealthToWire(held[i]));
+        return purse;
+    }
 
     /// <summary>
     /// Recharges the account as a transaction opens it, and tells what recharging left: this one or an earlier one, since an account

@@ -23,7 +23,8 @@ public static class Rules
         var list = options?.ToList() ?? [];
         if (list.Count == 0) return null;
 
-        var total = list.Sum(option => (long)weight(option));
+        var total = 0L;
+        foreach (var option in list) total = checked(total + weight(option));
         if (total <= 0) return list[random.Next(list.Count)];
 
         var roll = random.NextInt64(total);

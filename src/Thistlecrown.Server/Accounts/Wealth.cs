@@ -20,28 +20,59 @@ public static class Wealth
     public const _enWealthType GuildToken = eWEALTHTYPE_GUILDTOKEN;
     public const _enWealthType EventAsset = eWEALTHTYPE_EventAsset;
 
-    private static readonly Dictionary<ItemSubType, _enWealthType> BySubType = new()
-    {
-        [ItemSubType.ITEMTYPE_MI_GOLD] = Gold,
-        [ItemSubType.ITEMTYPE_MI_HEART] = Heart,
-        [ItemSubType.ITEMTYPE_MI_DIA] = Diamond,
-        [ItemSubType.ITEMTYPE_MI_KEY] = Key,
-        [ItemSubType.ITEMTYPE_MI_DUALTICKET] = ArenaTicket,
-        [ItemSubType.ITEMTYPE_MI_MEDAL] = Medal,
-        [ItemSubType.ITEMTYPE_MI_FRIENDRAIDTICKET] = RaidTicket,
-        [ItemSubType.ITEMTYPE_MI_FRIENDRAIDJOINTICKET] = RaidJoinTicket,
-        [ItemSubType.ITEMTYPE_MI_SHARD] = Shard,
-        [ItemSubType.ITEMTYPE_MI_UNEQUIP] = UnequipTicket,
-        [ItemSubType.ITEMTYPE_MI_ABYSS_STONE] = AbyssStone,
-        [ItemSubType.ITEMTYPE_MI_HEROCOIN] = HeroCoin,
-        [ItemSubType.ITEMTYPE_MI_GUILDTOKEN] = GuildToken,
-        [ItemSubType.ITEMTYPE_MI_EVENTASSET] = EventAsset,
-    };
+    /// <summary>
+    /// Each held currency with its sub type, in the order in which the balances are told. Read by plain loops over arrays: the
+    /// dictionaries and queries of these enumerations, which belong to other assemblies, are compiled as they run, which a player's
+    /// first purchase waited for.
+    /// </summary>
+    private static readonly (ItemSubType SubType, _enWealthType Wealth)[] Pairs =
+    [
+        (ItemSubType.ITEMTYPE_MI_GOLD, Gold),
+        (ItemSubType.ITEMTYPE_MI_HEART, Heart),
+        (ItemSubType.ITEMTYPE_MI_DIA, Diamond),
+        (ItemSubType.ITEMTYPE_MI_KEY, Key),
+        (ItemSubType.ITEMTYPE_MI_DUALTICKET, ArenaTicket),
+        (ItemSubType.ITEMTYPE_MI_MEDAL, Medal),
+        (ItemSubType.ITEMTYPE_MI_FRIENDRAIDTICKET, RaidTicket),
+        (ItemSubType.ITEMTYPE_MI_FRIENDRAIDJOINTICKET, RaidJoinTicket),
+        (ItemSubType.ITEMTYPE_MI_SHARD, Shard),
+        (ItemSubType.ITEMTYPE_MI_UNEQUIP, UnequipTicket),
+        (ItemSubType.ITEMTYPE_MI_ABYSS_STONE, AbyssStone),
+        (ItemSubType.ITEMTYPE_MI_HEROCOIN, HeroCoin),
+        (ItemSubType.ITEMTYPE_MI_GUILDTOKEN, GuildToken),
+        (ItemSubType.ITEMTYPE_MI_EVENTASSET, EventAsset),
+    ];
 
-    public static IEnumerable<_enWealthType> All => BySubType.Values;
+    private static readonly _enWealthType[] Held = HeldOf(Pairs);
+
+    public static IEnumerable<_enWealthType> All => Held;
+
+    /// <summary>Every held currency, in the order in which the balances are told, for a loop by index.</summary>
+    internal static ReadOnlySpan<_enWealthType> InOrder => Held;
 
     /// <summary>Gives <c>eWEALTHTYPE_NONE</c>, which nobody can afford, for a sub type that is no held currency.</summary>
-    public static _enWealthType Of(ItemSubType subType) => BySubType.GetValueOrDefault(subType);
+    public static _enWealthType Of(ItemSubType subType)
+    {
+        for (var i = 0; i < Pairs.Length; i++)
+        {
+            if (Pairs[i].SubType == subType) return Pairs[i].Wealth;
+        }
+        return eWEALTHTYPE_NONE;
+    }
 
-    public static ItemSubType SubTypeOf(_enWealthType wealth) => BySubType.First(pair => pair.Value == wealth).Key;
+    public static ItemSubType SubTypeOf(_enWealthType wealth)
+    {
+        for (var i = 0; i < Pairs.Length; i++)
+        {
+            if (Pairs[i].Wealth == wealth) return Pairs[i].SubType;
+        }
+        throw new InvalidOperationException($"{wealth} is no held currency.");
+    }
+
+    private static _enWealthType[] HeldOf((ItemSubType SubType, _enWealthType Wealth)[] pairs)
+    {
+        var held = new _enWealthType[pairs.Length];
+        for (var i = 0; i < pairs.Length; i++) held[i] = pairs[i].Wealth;
+        return held;
+    }
 }
