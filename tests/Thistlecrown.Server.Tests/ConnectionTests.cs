@@ -705,6 +705,48 @@ public class ConnectionTests : ServerTest
             .Select(index => world.FindAccount($"Mover{index}")!.Part<ChatModule.ChatSeat>().Channel).ToList()));
     }
 
+    /// <summary>
+    /// The game's thread copies the rest of the log when the disk holds every commit, so that its flush of the log finds nothing
+    /// to write; a disk that is never found free holds the copy back for one interval at most. Either way the next transaction
+    /// starts the log from its beginning.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rest_of_the_log_is_copied_once_the_disk_holds_it_or_an_interval_has_passed(bool logIsDurable)
+    {
+        using var store = new Database(Path.Combine(Folder, "store"));
+        store.Checkpoints.LongestLog = 0;
+        store.Checkpoints.Interval = TimeSpan.FromSeconds(1);
+        var turn = 0;
+        void Change()
+        {
+            store.Run("INSERT OR REPLACE INTO shared VALUES ('Turn', $0)", $"{turn++}");
+            store.MakeLogDurable();
+            store.Checkpoints.NoteCommits();
+        }
+
+        // Commits land while the copy beside them runs, so that it catches up with the log as it stood but never reaches its end.
+        var watch = Stopwatch.StartNew();
+        while (!store.Checkpoints.IsRestLeft)
+        {
+            Change();
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The copy beside the commits never caught up.");
+        }
+
+        var (starts, left) = (Log(store.LogFile).Starts, Stopwatch.StartNew());
+        store.Checkpoints.CopyTheRest(logIsDurable: false);
+        // A machine too busy to come back well within the interval can't tell whether the copy waited.
+        if (left.Elapsed < store.Checkpoints.Interval / 2) Assert.True(store.Checkpoints.IsRestLeft);
+
+        if (!logIsDurable) Thread.Sleep(store.Checkpoints.Interval);
+        store.Checkpoints.CopyTheRest(logIsDurable);
+        Change();
+        Assert.Equal(starts + 1, Log(store.LogFile).Starts);
+        Assert.Equal("ok", (string?)store.Run("PRAGMA integrity_check"));
+        Assert.Equal($"{turn - 1}", (string?)store.Run("SELECT state FROM shared WHERE name = 'Turn'"));
+    }
+
     [Fact]
     public void A_killed_server_has_lost_nothing_that_it_answered()
     {
@@ -802,9 +844,11 @@ public class ConnectionTests : ServerTest
     /// frames it holds since, as far as a look at a file being written can tell: the frames of one start carry the two salts that
     /// its header holds, and the first frame that doesn't was left from an earlier start.
     /// </summary>
-    private (uint Starts, long Length) Log()
+    private (uint Starts, long Length) Log() => Log(Server.Database.LogFile);
+
+    private static (uint Starts, long Length) Log(string file)
     {
-        using var log = new FileStream(Server.Database.LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var log = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         Span<byte> header = stackalloc byte[24];
         if (log.Read(header) < header.Length) return (0, 0);
 

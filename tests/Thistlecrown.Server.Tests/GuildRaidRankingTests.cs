@@ -81,6 +81,63 @@ public sealed class GuildRaidRankingTests : ServerTest
         Check(wren, ash);
     }
 
+    /// <summary>
+    /// A simulated guild that its last reading left with nothing due is shown from its row, without its members, in the list and
+    /// to a player who is its member; at its next member's tribute the ranking reads it whole again, which plays the tribute, raises
+    /// its level and stores that.
+    /// </summary>
+    [Fact]
+    public void A_simulated_guild_is_ranked_from_its_row_until_its_next_tribute_raises_its_level()
+    {
+        Now = new DateTime(2030, 5, 6, 0, 1, 0, DateTimeKind.Utc);
+        var wren = Play();
+        var ash = Play("Ash");
+        var own = Wren(account => Guilds.Enlist(account).Key);
+        var (key, name, level, due) = Server.Edit(world =>
+        {
+            var next = Guilds.Board(world).Guilds.Where(guild => guild.Key != own)
+                .Select(guild => (Guild: guild, Due: GuildTown.QuietUntil(guild, world.Now)))
+                .First(each => CDATA_GUILD_MAIN.Get((DATA_GUILD_MAIN._enGuildLv)(each.Guild.Level + 1)) != null
+                    && each.Due > world.Now && each.Due < world.Now.Date.AddDays(1));
+
+            // So much experience that the next tribute fills the level, whatever it brings.
+            next.Guild.Exp = Tributes.Span(next.Guild.Level);
+            next.Guild.Members.Add(GuildTown.EntryOf(world.FindAccount("Ash")!, eGuildMemberState_Member, world.Now));
+            return (next.Guild.Key, next.Guild.Name, next.Guild.Level, next.Due);
+        });
+
+        long Pages()
+        {
+            var before = Server.Edit(world => world.Database.PagesLookedAt);
+            Assert.Equal((DATA_GUILD_MAIN._enGuildLv)level, Rank(wren, name));
+            Assert.Equal((DATA_GUILD_MAIN._enGuildLv)level, Own(ash));
+            return Server.Edit(world => world.Database.PagesLookedAt) - before;
+        }
+
+        // The first ranking of the minute folds the simulated members' battles into the totals, which the others find done.
+        Now = due.AddMinutes(-1);
+        Pages();
+        var quiet = Pages();
+        GuildBoard.ForgetKept(Server);
+        var whole = Pages();
+        Assert.True(quiet < whole, $"A ranking of quiet guilds read {quiet} pages, one that read them whole {whole}.");
+
+        // The member's own guild is read whole first, as the list would read it.
+        Now = due;
+        Assert.Equal((DATA_GUILD_MAIN._enGuildLv)(level + 1), Own(ash));
+        var stored = Server.Edit(world => world.Database.Run("SELECT state ->> '$.Level' FROM guilds WHERE key = $0", key));
+        Assert.Equal(level + 1L, stored);
+        Assert.Equal((DATA_GUILD_MAIN._enGuildLv)(level + 1), Rank(wren, name));
+    }
+
+    private static DATA_GUILD_MAIN._enGuildLv Rank(WireClient client, string name) =>
+        Daily(client).kRankList.Single(guild => guild.kGuildName == name).kGuildLevel;
+
+    private static DATA_GUILD_MAIN._enGuildLv Own(WireClient client) => Daily(client).kMyRankList.kGuildLevel;
+
+    private static _stGuildRaidGetRankListAck Daily(WireClient client) => client.Ask<_stGuildRaidGetRankListAck>(
+        Rmi_GuildRaidGetRankList, new _stGuildRaidGetRankListReq { kRankType = enGuildRaidRankType_Total_Daily });
+
     /// <summary>Both rankings, over the wire for the two players' guilds and through the totals for every guild.</summary>
     private void Check(WireClient wren, WireClient ash)
     {

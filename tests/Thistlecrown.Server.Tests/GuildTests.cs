@@ -258,13 +258,19 @@ public sealed class GuildTests : ServerTest
             foreach (var (row, key) in table.Zip(keys).Where(pair => pair.First.LosesOne)) Guilds.Find(world, key)!.Members.RemoveAt(7);
         });
 
-        var page = client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq());
         static (ulong, string, string, DATA_GUILD_MAIN._enGuildLv, int, byte, byte) Shown(CGuild guild) => (guild.kGuildKey,
             guild.kGuildName, guild.kGuildCaptainName, guild.kGuildLevel, guild.kGuildExp, guild.kCurrMemberCount, guild.kMaxMemberCount);
-        var shown = page.vRecommendGuildList.Select(guild => Shown(guild!)).ToList();
-        var whole = Server.Edit(world => Guilds.All(world).Where(guild => !asked.Contains((ulong)guild.Key) && !guild.IsFull)
-            .Select(guild => Shown(guild.ToWire())).ToList());
-        Assert.Equal(whole.Order(), shown.Order());
+        List<(ulong, string, string, DATA_GUILD_MAIN._enGuildLv, int, byte, byte)> Page()
+        {
+            var page = client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList, new _stGuildRecommendListReq());
+            var shown = page.vRecommendGuildList.Select(guild => Shown(guild!)).ToList();
+            var whole = Server.Edit(world => Guilds.All(world).Where(guild => !asked.Contains((ulong)guild.Key) && !guild.IsFull)
+                .Select(guild => Shown(guild.ToWire())).ToList());
+            Assert.Equal(whole.Order(), shown.Order());
+            return shown;
+        }
+
+        var shown = Page();
         foreach (var (row, key) in table.Zip(keys))
         {
             var listed = shown.Where(guild => guild.Item1 == (ulong)key).ToList();
@@ -274,6 +280,21 @@ public sealed class GuildTests : ServerTest
             var captain = row.HandsOver ? $"{row.Name}2" : $"{row.Name}0";
             Assert.Equal((captain, (byte)row.Shows, (byte)20), (listed[0].Item3, listed[0].Item6, listed[0].Item7));
         }
+
+        // What the guilds shown last look like changes with their rows: the full guild loses a member, the captaincy goes back, an
+        // applicant is let in and fills a guild, and a tribute brings experience.
+        Server.Edit(world =>
+        {
+            var guilds = keys.Select(key => Guilds.Find(world, key)!).ToList();
+            guilds[0].Members.RemoveAt(3);
+            (guilds[2].Members[0].State, guilds[2].Members[2].State) = (eGuildMemberState_Captain, eGuildMemberState_Member);
+            guilds[3].Applicants.First().State = eGuildMemberState_Member;
+            guilds[1].Exp += 3;
+        });
+        shown = Page();
+        var again = keys.Take(3).Select(key => shown.Single(guild => guild.Item1 == (ulong)key)).ToList();
+        Assert.Equal([(19, "Full0"), (19, "JustLostOne0"), (5, "HandedOver0")], again.Select(guild => ((int)guild.Item6, guild.Item3)));
+        Assert.DoesNotContain(shown, guild => guild.Item1 == (ulong)keys[3]);
     }
 
     /// <summary>

@@ -60,4 +60,12 @@ public sealed record AccountFace(
     public bool IsOnline(World world) => IsResident ? Town.IsOnlineAt(RoundOffset, world.Now) : world.IsListening(Number);
 
     public DateTime LastLogon(DateTime now) => IsResident ? Town.LastLogonAt(RoundOffset, now) : LastLogonAt;
+
+    // Compared member by member, as the record would, but without the comparers of each member's type, which a fresh process
+    // would compile the first time that a commit keeps a face.
+    public bool Equals(AccountFace? other) => other is not null && Number == other.Number && Name == other.Name && Level == other.Level
+        && Experience == other.Experience && Leader == other.Leader && Vip == other.Vip && IsResident == other.IsResident
+        && RoundOffset == other.RoundOffset && LastLogonAt == other.LastLogonAt;
+
+    public override int GetHashCode() => Number.GetHashCode();
 }

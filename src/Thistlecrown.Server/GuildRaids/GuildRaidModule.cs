@@ -129,15 +129,16 @@ public sealed class GuildRaidModule : ServerModule
         var span = request.kRankType == enGuildRaidRankType_Total_Daily ? RaidTotals.Span.Day : RaidTotals.Span.Week;
         var start = RaidTotals.StartOf(span, RaidDays.DayAt(world.Now));
         var (store, board) = (world.Server.Database, GuildBoard.Of(world));
-        var simulated = RaidTotals.Settle(world);
+        RaidTotals.Settle(world);
         var top = RaidTotals.Top(store, span, start, RankedGuilds);
         var (score, place) = RaidTotals.Of(store, span, start, own.Key);
         var answer = new _stGuildRaidGetRankListAck();
         answer.kRankList.EnsureCapacity(top.Count);
         foreach (var (guild, total) in top)
         {
-            // A guild with simulated members is read whole, so that its tributes of the day have raised its level as they would.
-            var shown = simulated.Contains(guild) ? board.Find(guild)! : board.Shown(guild)!;
+            // As the guild lists show it: a guild with simulated members is read whole, so that its tributes of the day have raised
+            // its level as they would, unless none has fallen due since it was last read.
+            var shown = board.Listing(guild)!.Value.Guild;
             answer.kRankList.Add(RankOf(shown, total, answer.kRankList.Count + 1));
         }
 

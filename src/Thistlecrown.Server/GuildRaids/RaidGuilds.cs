@@ -7,8 +7,12 @@ public static class RaidGuilds
 
     public static RaidGuild? Find(World world, ulong key) => Guilds.Find(world, (long)key) is { } guild ? ToRaid(world, guild) : null;
 
-    /// <summary>The account's guild itself, for what the ranking of all guilds shows of it.</summary>
-    public static Guild? GuildOf(Account account) => Guilds.Of(account);
+    /// <summary>The account's guild itself, as the ranking of all guilds shows it.</summary>
+    public static Guild? GuildOf(Account account)
+    {
+        var board = GuildBoard.Of(account.World);
+        return board.IsSettled ? Guilds.Board(account.World).ShownOf((long)account.Number) : null;
+    }
 
     private static RaidGuild ToRaid(World world, Guild guild) => new((ulong)guild.Key, guild.Name,
         (DATA_GUILD_MAIN._enGuildLv)Math.Clamp(guild.Level, 0, (int)DATA_GUILD_MAIN._enGuildLv.Glevel_10), (byte)guild.Mark,

@@ -74,8 +74,7 @@ internal static class RaidTotals
     /// each guild that has simulated members, or whose totals hold some that have left, what they come to by now with the members it
     /// has now, as a whole ranking of every guild would count them.
     /// </summary>
-    /// <returns>The guilds that have simulated members.</returns>
-    public static HashSet<long> Settle(World world)
+    public static void Settle(World world)
     {
         var (store, now) = (world.Server.Database, world.Now);
         var day = RaidDays.DayAt(now);
@@ -90,11 +89,11 @@ internal static class RaidTotals
             .ToDictionary(row => (row.Guild, row.Day), row => row.Simulated);
 
         // Every ranking of the guilds comes here first, so the guilds are gathered by walks rather than by lookups and enumerations:
-        // those with simulated members in the order of their rows, then those that only the totals hold.
-        var (simulated, guilds) = (new HashSet<long>(), new List<long>());
+        // those with simulated members in the order of their rows, which come by guild, then those that only the totals hold.
+        var guilds = new List<long>();
         foreach (var (guild, _) in members)
         {
-            if (simulated.Add(guild)) guilds.Add(guild);
+            if (guilds.Count == 0 || guilds[^1] != guild) guilds.Add(guild);
         }
 
         foreach (var (guild, _) in folded.Keys)
@@ -116,8 +115,6 @@ internal static class RaidTotals
                 if (change != 0) Add(store, guild, each, change, simulated: change);
             }
         }
-
-        return simulated;
     }
 
     /// <summary>

@@ -50,6 +50,9 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>The servers whose store holds that the simulated guilds were founded.</summary>
     private static readonly ConditionalWeakTable<GameServer, GameServer> SettledServers = [];
 
+    /// <summary>What each server remembers of its guilds' rows between requests (<see cref="KeptGuilds"/>).</summary>
+    private static readonly ConditionalWeakTable<GameServer, KeptGuilds> Kept = [];
+
     private readonly World world;
     private readonly Dictionary<long, OpenGuild> open = [];
 
@@ -147,11 +150,42 @@ public sealed class GuildBoard : IOpenRows
         guild.Key = key;
         var members = Store.Rows("SELECT state FROM guild_members WHERE guild = $0 ORDER BY place", row => Utf8(row, 0), key);
         guild.Members.AddRange(members.Select(member => Documents.Read<GuildMember>(member)));
-        open[key] = new OpenGuild(guild, state, [.. guild.Members.Zip(members, (member, stored) => (member.CharNo, stored))]);
+        var stored = new List<StoredMember>(members.Count);
+        for (var place = 0; place < members.Count; place++) stored.Add(new(guild.Members[place].CharNo, members[place]));
+        open[key] = new OpenGuild(guild, state, stored);
 
         // The simulated members' day is played when the guild is looked at, so every caller sees it up to the time.
         GuildTown.Advance(world, this, guild);
+        if (guild.Members.Exists(member => member is { IsSimulated: true, IsJoined: true })) KeepQuiet(guild);
         return guild;
+    }
+
+    /// <summary>
+    /// Whether the guild's simulated members would play nothing of their day if it were read whole now, so that what its own row
+    /// holds is what a whole reading would show.
+    /// </summary>
+    internal bool IsQuiet(long key)
+    {
+        var now = world.Now;
+        return KeptOf(world.Server).Quiet.TryGetValue(key, out var quiet) && quiet.From <= now && now < quiet.Until;
+    }
+
+    /// <summary>Forgets all that the server remembers of its guilds, whose rows may no longer hold what was read of them.</summary>
+    internal static void ForgetKept(GameServer server) => KeptOf(server).Clear();
+
+    private static KeptGuilds KeptOf(GameServer server) => Kept.GetValue(server, _ => new());
+
+    /// <summary>Once the transaction has stored the guild as it stands, it is quiet until its members' next move.</summary>
+    private void KeepQuiet(Guild guild)
+    {
+        var (server, now) = (world.Server, world.Now);
+        world.AfterCommit(() =>
+        {
+            if (!open.TryGetValue(guild.Key, out var opened) || opened.Guild != guild) return;
+
+            var until = GuildTown.QuietUntil(guild, now);
+            if (until > now) KeptOf(server).Quiet[guild.Key] = new(now, until);
+        });
     }
 
     /// <summary>The guild of which the account is a member; an applicant is in none.</summary>
@@ -163,6 +197,27 @@ public sealed class GuildBoard : IOpenRows
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The guild of which the account is a member, as a list of guilds shows it (<see cref="Listing"/>). An account that is a member
+    /// of one guild and asks to join none has it found by its rows, and read whole only as a listing would read it; otherwise its
+    /// guilds are read as <see cref="Of"/> reads them, since reading them plays their day, which may let it in.
+    /// </summary>
+    internal Guild? ShownOf(long charNo)
+    {
+        Flush();
+        var (rows, joined, key) = (0, 0, 0L);
+        using (var entries = Store.Query("SELECT guild, joined FROM guild_members WHERE account = $0", charNo))
+        {
+            for (; entries.Next(); rows++)
+            {
+                key = entries.Row.GetInt64(0);
+                if (entries.Row.GetInt64(1) != 0) joined++;
+            }
+        }
+
+        return rows == 1 && joined == 1 ? Listing(key)?.Guild : Of(charNo);
     }
 
     /// <summary>Whether the account is a member of a guild, as the rows say, without reading any guild that is not open yet.</summary>
@@ -194,6 +249,7 @@ public sealed class GuildBoard : IOpenRows
         foreach (var guild in open.Values.Select(opened => opened.Guild))
             guild.Members.RemoveAll(entry => entry.CharNo == charNo && !entry.IsJoined);
         Store.Run("DELETE FROM guild_members WHERE account = $0 AND joined = 0", charNo);
+        ForgetKept(world.Server);
     }
 
     /// <summary>The guilds in which the account is a member or an applicant.</summary>
@@ -212,26 +268,18 @@ public sealed class GuildBoard : IOpenRows
             row => (row.GetInt64(0), row.GetInt64(1)));
     }
 
-    /// <summary>A guild as a list of guilds shows it, without its members; one that is open is the one this transaction sees.</summary>
-    internal Guild? Shown(long key)
-    {
-        if (open.TryGetValue(key, out var opened)) return opened.Guild;
-        if (Store.Rows("SELECT state FROM guilds WHERE key = $0", row => StoredBytes.Read(row, 0), key) is not [var state]) return null;
-
-        var guild = state.ReadOnce<Guild>();
-        guild.Key = key;
-        return guild;
-    }
-
     /// <summary>
     /// A guild as a list of guilds shows it, with whether it takes more members, read in one statement from its row and a count of
     /// its members' rows rather than the rows themselves. A guild with simulated members is read whole, as <see cref="Find"/> reads
-    /// it, since reading it plays their day, which may let players in and raise its level; in a guild without them, reading plays
-    /// nothing. One that is open is the one this transaction sees.
+    /// it, since reading it plays their day, which may let players in and raise its level, unless its day plays nothing now
+    /// (<see cref="IsQuiet"/>); in a guild without them, reading plays nothing. One that is open is the one this transaction sees.
     /// </summary>
     internal GuildListing? Listing(long key)
     {
         if (open.TryGetValue(key, out var opened)) return GuildListing.Of(opened.Guild);
+
+        var kept = KeptOf(world.Server);
+        if (kept.Listings.TryGetValue(key, out var listed) && (!listed.IsSimulated || IsQuiet(key))) return listed.Listing;
 
         (StoredBytes state, int joined, bool isSimulated, StoredBytes? captain) read;
         using (var rows = Store.Query(ListingSql, key))
@@ -243,7 +291,7 @@ public sealed class GuildBoard : IOpenRows
         }
 
         var (state, joined, isSimulated, captain) = read;
-        if (isSimulated)
+        if (isSimulated && !IsQuiet(key))
         {
             state.Return();
             captain?.Return();
@@ -252,7 +300,11 @@ public sealed class GuildBoard : IOpenRows
 
         var guild = state.ReadOnce<Guild>();
         guild.Key = key;
-        return new GuildListing(guild, captain?.ReadOnce<GuildMember>().Nickname ?? "", joined);
+        var listing = new GuildListing(guild, captain?.ReadOnce<GuildMember>().Nickname ?? "", joined);
+
+        // Rows that this transaction read without the guild open are rows that it did not write.
+        kept.Listings[key] = new(listing, isSimulated);
+        return listing;
     }
 
     /// <summary>The case of Latin letters plays no part in a guild's name.</summary>
@@ -273,6 +325,7 @@ public sealed class GuildBoard : IOpenRows
         Store.Run("DELETE FROM guild_members WHERE guild = $0", guild.Key);
         RaidTotals.Drop(Store, guild.Key);
         open.Remove(guild.Key);
+        KeptOf(world.Server).Forget(guild.Key);
     }
 
     public void Save() => Flush();
@@ -280,7 +333,10 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>Writes what changed in the guilds read so far, so that a question asked of the rows sees it.</summary>
     private void Flush()
     {
-        foreach (var guild in open.Values) guild.Save(Store);
+        foreach (var guild in open.Values)
+        {
+            if (guild.Save(Store)) KeptOf(world.Server).Forget(guild.Guild.Key);
+        }
     }
 
     private List<long> KeysOf(long charNo, bool joined)
@@ -356,41 +412,60 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>
     /// A guild as read, with its row and its members' rows as they were, to write back only what changed. It is saved before every
     /// question asked of the rows, so the guild and its members are compared as UTF-8 in the thread's own buffer, and only what
-    /// changed is copied out.
+    /// changed is copied out. The members' rows are walked in plain loops over a list of objects, whose code the runtime holds
+    /// ready, rather than through queries over pairs of values, which a fresh process would compile on the first guild it writes.
     /// </summary>
-    private sealed class OpenGuild(Guild guild, byte[] state, List<(long CharNo, byte[] State)> members)
+    private sealed class OpenGuild(Guild guild, byte[] state, List<StoredMember> members)
     {
         private byte[] state = state;
-        private List<(long CharNo, byte[] State)> members = members;
+        private List<StoredMember> members = members;
 
         public Guild Guild { get; } = guild;
 
-        public void Save(Database store)
+        /// <summary>Writes what changed of the guild and its members; true when anything was written.</summary>
+        public bool Save(Database store)
         {
             var now = Documents.WriteScratch(Guild);
-            if (!now.SequenceEqual(state))
+            var wrote = !now.SequenceEqual(state);
+            if (wrote)
             {
                 state = now.ToArray();
                 store.Run("UPDATE guilds SET state = CAST($1 AS TEXT) WHERE key = $0", Guild.Key, state);
             }
 
-            if (AreMembersAsStored()) return;
+            if (AreMembersAsStored()) return wrote;
 
-            var written = Guild.Members.Select(member => (member.CharNo, State: Documents.WriteScratch(member).ToArray())).ToList();
-            var kept = written.Select(member => member.CharNo).ToHashSet();
-            foreach (var (charNo, _) in members.Where(member => !kept.Contains(member.CharNo)))
-                store.Run("DELETE FROM guild_members WHERE guild = $0 AND account = $1", Guild.Key, charNo);
-
-            var before = members.Index().ToDictionary(pair => pair.Item.CharNo, pair => (Place: pair.Index, pair.Item.State));
-            foreach (var (place, (charNo, member)) in written.Index())
+            var written = new List<StoredMember>(Guild.Members.Count);
+            foreach (var member in Guild.Members) written.Add(new(member.CharNo, Documents.WriteScratch(member).ToArray()));
+            foreach (var was in members)
             {
-                if (before.TryGetValue(charNo, out var was) && was.Place == place && was.State.AsSpan().SequenceEqual(member)) continue;
+                if (PlaceOf(written, was.CharNo) < 0)
+                    store.Run("DELETE FROM guild_members WHERE guild = $0 AND account = $1", Guild.Key, was.CharNo);
+            }
+
+            for (var place = 0; place < written.Count; place++)
+            {
+                var (charNo, member) = (written[place].CharNo, written[place].State);
+                var before = PlaceOf(members, charNo);
+                if (before == place && members[before].State.AsSpan().SequenceEqual(member)) continue;
 
                 store.Run("INSERT OR REPLACE INTO guild_members VALUES ($0, $1, $2, $3, CAST($4 AS TEXT), $5)", Guild.Key, charNo, place,
                     Guild.Members[place].IsJoined ? 1 : 0, member, Guild.Members[place].IsSimulated ? 1 : 0);
             }
 
             members = written;
+            return true;
+        }
+
+        /// <summary>Where the account stands among the rows, or -1; a guild's members are few.</summary>
+        private static int PlaceOf(List<StoredMember> rows, long charNo)
+        {
+            for (var place = 0; place < rows.Count; place++)
+            {
+                if (rows[place].CharNo == charNo) return place;
+            }
+
+            return -1;
         }
 
         /// <summary>Whether the same members stand in the same places, each as its row holds it.</summary>
@@ -407,7 +482,43 @@ public sealed class GuildBoard : IOpenRows
             return true;
         }
     }
+
+    /// <summary>A member's row as it was read or last written.</summary>
+    private sealed record StoredMember(long CharNo, byte[] State);
 }
+
+/// <summary>
+/// What a server remembers of its guilds' rows between requests, each entry as the rows stood when it was read, forgotten at any
+/// write to those rows and all at once when a round's changes are given up: the guilds with simulated members whose day, as their
+/// last reading stored it, plays nothing from that reading until a later moment, so that until then they can be shown from their
+/// rows as if read whole; and the guilds as a list of guilds shows them, those with simulated members only while they are quiet.
+/// What is kept is shared by the requests that show it, and never changed. Each entry is an object rather than a pair of values, so
+/// that the dictionaries of them are code that the runtime holds ready, and a fresh game compiles none of it on its first guild list.
+/// </summary>
+internal sealed class KeptGuilds
+{
+    public Dictionary<long, QuietSpan> Quiet { get; } = [];
+
+    public Dictionary<long, KeptListing> Listings { get; } = [];
+
+    public void Forget(long key)
+    {
+        Quiet.Remove(key);
+        Listings.Remove(key);
+    }
+
+    public void Clear()
+    {
+        Quiet.Clear();
+        Listings.Clear();
+    }
+}
+
+/// <summary>From when until when a guild's simulated members play nothing of their day.</summary>
+internal sealed record QuietSpan(DateTime From, DateTime Until);
+
+/// <summary>A guild as a list of guilds showed it, and whether simulated members are among its own.</summary>
+internal sealed record KeptListing(GuildListing Listing, bool IsSimulated);
 
 /// <summary>What the guilds keep beside their rows: whether the simulated guilds were founded, and who still wanders.</summary>
 public sealed class GuildRegister

@@ -64,7 +64,7 @@ public sealed class GuildModule : ServerModule
         Span<long> order = stackalloc long[drawn.Count];
         for (var place = 0; place < drawn.Count; place++)
             order[place] = (long)Town.Roll($"recommend|{account.Number}|{drawn[place]}|{day}") << 32 | (uint)place;
-        order.Sort();
+        SortAscending(order);
         foreach (var rolled in order)
         {
             var key = drawn[(int)(uint)rolled];
@@ -83,6 +83,20 @@ public sealed class GuildModule : ServerModule
             kGuildDetailInfo = own?.ToDetail(world, withApplicants: true) ?? new(),
             kRecvGuildAttendanceKey = (ulong)(own?.Member((long)account.Number)!.KeysWaiting ?? 0),
         });
+    }
+
+    /// <summary>
+    /// Sorts the few rolls in place. The span's own sort of numbers is code that a fresh process compiles the first time that it
+    /// runs, and the first guild list is what a player waits for.
+    /// </summary>
+    private static void SortAscending(Span<long> rolls)
+    {
+        for (var next = 1; next < rolls.Length; next++)
+        {
+            var (roll, place) = (rolls[next], next);
+            for (; place > 0 && rolls[place - 1] > roll; place--) rolls[place] = rolls[place - 1];
+            rolls[place] = roll;
+        }
     }
 
     private static bool IsAmong(List<Guild> guilds, long key)

@@ -62,8 +62,7 @@ internal static class GuildTown
         board.IsSettled = true;
         var random = new Random(Seed);
         var residents = Town.Residents(world);
-        var captains = Foundings.Where(founding => founding.CaptainResident != null).Select(founding => founding.CaptainResident!.Value);
-        var pool = new Queue<Account>(residents.Where((_, place) => !captains.Contains(place)));
+        var pool = new Queue<Account>(residents.Where((_, place) => !LeadsAGuild(place)));
         foreach (var name in WandererNames) pool.Enqueue(world.FindAccount(name) ?? Town.Settle(world, name, random));
 
         var (now, tongue) = (world.Now, world.Server.Options.Tongue);
@@ -94,7 +93,18 @@ internal static class GuildTown
                 founded[place].Members.Add(EntryOf(pool.Dequeue(), eGuildMemberState_Request, now.AddHours(-1 - i)));
         }
 
-        board.Wanderers.AddRange(pool.Select(account => (long)account.Number));
+        foreach (var wanderer in pool) board.Wanderers.Add((long)wanderer.Number);
+    }
+
+    /// <summary>Whether the resident in that place founds one of the guilds.</summary>
+    private static bool LeadsAGuild(int resident)
+    {
+        foreach (var founding in Foundings)
+        {
+            if (founding.CaptainResident == resident) return true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -111,11 +121,43 @@ internal static class GuildTown
                 (member.State, member.IsKeen) = (eGuildMemberState_AbleMember, false);
             if (member.AttendedAt.Date >= now.Date) continue;
 
-            var dice = Town.DiceOnStack($"tribute|{guild.Key}|{member.CharNo}|{now.Date.Ticks}");
-            var at = now.Date.AddMinutes(dice.Next(20 * 60));
-            if (dice.Next(100) >= TributeChance || at > now) continue;
+            var (at, pays) = TributeOf(guild, member, now.Date);
+            if (!pays || at > now) continue;
             if (Tributes.Offered(guild).FirstOrDefault() is { } free) Tributes.Pay(guild, member, free, at);
         }
+    }
+
+    /// <summary>
+    /// Until when reading the guild plays nothing of its members' day, as it stands after a reading at <paramref name="now"/>: the
+    /// next tribute that is due today, or the next day; <paramref name="now"/> itself when something would happen at once (a keen
+    /// member's hand, or a player waiting for a simulated captain, whose answer follows the captain's hours).
+    /// </summary>
+    public static DateTime QuietUntil(Guild guild, DateTime now)
+    {
+        if (guild.Captain is { IsSimulated: true } && guild.Applicants.Any(entry => !entry.IsSimulated)) return now;
+
+        var until = now.Date.AddDays(1);
+        foreach (var member in guild.Members)
+        {
+            if (!member.IsJoined || !member.IsSimulated) continue;
+            if (member is { IsKeen: true, State: eGuildMemberState_Member }) return now;
+            if (member.AttendedAt.Date >= now.Date) continue;
+
+            var (at, pays) = TributeOf(guild, member, now.Date);
+            if (!pays) continue;
+            if (at <= now) return now;
+            if (at < until) until = at;
+        }
+
+        return until;
+    }
+
+    /// <summary>When a simulated member would pay its tribute on a day, and whether it pays one that day at all.</summary>
+    private static (DateTime At, bool Pays) TributeOf(Guild guild, GuildMember member, DateTime day)
+    {
+        var dice = Town.DiceOnStack($"tribute|{guild.Key}|{member.CharNo}|{day.Ticks}");
+        var at = day.AddMinutes(dice.Next(20 * 60));
+        return (at, dice.Next(100) < TributeChance);
     }
 
     /// <summary>

@@ -56,6 +56,8 @@ internal sealed class CommitGroup(GameServer server)
 
         if (transaction == null)
         {
+            // Between transactions, the log may start again; best while the disk holds all of it, so that no flush waits.
+            server.Database.Checkpoints.CopyTheRest(logIsDurable: server.Delivery.IsLogDurable);
             transaction = server.Database.Begin();
             changesAtBegin = server.Database.Changes;
         }
@@ -121,8 +123,9 @@ internal sealed class CommitGroup(GameServer server)
             gathering = new Batch();
         }
 
-        // No transaction is open until the next request, and the disk takes this commit on the delivery's thread meanwhile.
-        if (committed) server.Database.Checkpoints.CopyTheRest();
+        // No transaction is open until the next request, and the disk takes this commit on the delivery's thread meanwhile: the
+        // rest is copied here only when it has waited long for a request that finds the disk free.
+        if (committed) server.Database.Checkpoints.CopyTheRest(logIsDurable: false);
     }
 
     /// <summary>Commits the transaction, if there is one; true when it did.</summary>
@@ -187,11 +190,12 @@ internal sealed class CommitGroup(GameServer server)
     /// <summary>
     /// The batch's answers were ready and its requests remembered for resends, yet nothing of it may be said. So every connection
     /// that it would have told is closed, and its session ended, so that its client logs on anew and sees what is stored; the
-    /// accounts kept between requests may hold what was given up and are forgotten.
+    /// accounts kept between requests may hold what was given up and are forgotten, and so is what is kept of the guilds.
     /// </summary>
     private void Forget(Batch batch)
     {
         server.Database.Cached.Clear();
+        GuildBoard.ForgetKept(server);
         var told = batch.Told;
         batch.Silence();
         foreach (var connection in told)

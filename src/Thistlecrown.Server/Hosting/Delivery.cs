@@ -51,6 +51,15 @@ internal sealed class Delivery : IDisposable
         }
     }
 
+    /// <summary>The disk holds every commit handed over, none of whose flushes failed unheard.</summary>
+    public bool IsLogDurable
+    {
+        get
+        {
+            lock (gate) return !isOnDisk && failure == null;
+        }
+    }
+
     /// <summary>Every batch handed over has been written, and no failure waits to be heard.</summary>
     public bool IsIdle
     {

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 
 namespace Thistlecrown.Server;
 
@@ -12,9 +14,11 @@ namespace Thistlecrown.Server;
 /// The log starts from its beginning again only when a transaction begins while every commit in it has been copied. Under a crowd
 /// the game's thread commits every millisecond or so, always while the copy beside it runs, so the log would never start again and
 /// grow for as long as the crowd plays. So once a copy has copied all that the log held as it began, and the log has grown to
-/// <see cref="LongestLog"/>, the game's thread copies the little committed since, right after its next commit and before its next
-/// transaction (<see cref="CopyTheRest"/>), and that transaction writes the log from its beginning. That copy waits for the disk
-/// twice on the game's thread, where every player waits behind it, so it is made only as often as the log's length needs.
+/// <see cref="LongestLog"/>, the game's thread copies the little committed since, between a commit and its next transaction
+/// (<see cref="CopyTheRest"/>), and that transaction writes the log from its beginning. That copy waits for the disk on the game's
+/// thread, where every player waits behind it, so it is made only as often as the log's length needs, and finds little to wait
+/// for: the copy beside the commits makes the database file durable first, once for each start of the log, and the game's thread
+/// copies while the disk already holds every commit.
 /// </remarks>
 internal sealed class Checkpoints : IDisposable
 {
@@ -27,16 +31,24 @@ internal sealed class Checkpoints : IDisposable
     // Held by whichever thread copies; the game's thread never waits for it.
     private readonly Lock copying = new();
     private readonly SqliteConnection connection;
+
+    // The database file, which a copy makes durable before the game's thread copies the rest.
+    private readonly SafeFileHandle file;
     private readonly Action<string> logError;
     private readonly Thread thread;
     private readonly long frameSize;
     private bool hasCommits;
     private bool leftToTheGame;
+
+    // When the rest was left to the game's thread, by the clock's count.
+    private long leftAt;
     private bool stopping;
 
-    public Checkpoints(string connectionString, Action<string> logError)
+    /// <param name="path">The database file.</param>
+    public Checkpoints(string path, string connectionString, Action<string> logError)
     {
         this.logError = logError;
+        file = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
         connection = new SqliteConnection(connectionString);
         connection.Open();
         using (var command = connection.CreateCommand())
@@ -63,6 +75,15 @@ internal sealed class Checkpoints : IDisposable
     /// </summary>
     public long LongestLog { get; set; } = 64 << 20;
 
+    /// <summary>The copy beside the commits has caught up and made the database file durable, and left the rest to the game.</summary>
+    internal bool IsRestLeft
+    {
+        get
+        {
+            lock (gate) return leftToTheGame;
+        }
+    }
+
     /// <summary>Commits were made durable in the log since the last copy.</summary>
     public void NoteCommits()
     {
@@ -71,13 +92,16 @@ internal sealed class Checkpoints : IDisposable
 
     /// <summary>
     /// On the game's thread, between a commit and the next transaction: when the copy beside the commits has caught up with the
-    /// log as it stood, copies what was committed since, so that the next transaction starts the log from its beginning.
+    /// log as it stood, copies what was committed since, so that the next transaction starts the log from its beginning. It waits
+    /// for the moment when the disk holds every commit (<paramref name="logIsDurable"/>), so that flushing the log first finds
+    /// nothing left to write, but no longer than <see cref="Interval"/>, after which a commit is followed by the copy anyway.
     /// </summary>
-    public void CopyTheRest()
+    public void CopyTheRest(bool logIsDurable)
     {
         lock (gate)
         {
             if (!leftToTheGame || stopping) return;
+            if (!logIsDurable && Stopwatch.GetElapsedTime(leftAt) < Interval) return;
         }
 
         if (!copying.TryEnter()) return;
@@ -102,7 +126,11 @@ internal sealed class Checkpoints : IDisposable
         }
 
         thread.Join();
-        lock (copying) connection.Dispose();
+        lock (copying)
+        {
+            connection.Dispose();
+            file.Dispose();
+        }
     }
 
     private void CopyAtIntervals()
@@ -113,15 +141,41 @@ internal sealed class Checkpoints : IDisposable
             {
                 Monitor.Wait(gate, Interval);
                 if (stopping) return;
-                if (!hasCommits) continue;
+
+                // What is copied while the rest waits for the game's thread would be the game's to make durable.
+                if (!hasCommits || leftToTheGame) continue;
 
                 hasCommits = false;
             }
 
-            bool copiedAll;
-            long frames;
-            lock (copying) (copiedAll, frames) = Copy();
-            lock (gate) leftToTheGame |= copiedAll && frames * frameSize >= LongestLog;
+            lock (copying)
+            {
+                var (copiedAll, frames) = Copy();
+                if (!copiedAll || frames * frameSize < LongestLog || !MakeFileDurable()) continue;
+            }
+
+            lock (gate) (leftToTheGame, leftAt) = (true, Stopwatch.GetTimestamp());
+        }
+    }
+
+    /// <summary>
+    /// Makes the database file hold on the disk all that the copies wrote into it, so that the copy of the rest, which SQLite makes
+    /// durable before the log starts again, finds only its own pages to wait for: a copy beside the commits hardly ever reaches the
+    /// end of the log, after which alone SQLite flushes the file itself. Done once for each start of the log: flushes of the file
+    /// after every copy, once a second, held the disk while the commits waited for it.
+    /// </summary>
+    private bool MakeFileDurable()
+    {
+        try
+        {
+            Database.FlushData(file);
+            return true;
+        }
+        catch (IOException error)
+        {
+            logError($"The database file could not be made durable: {error.Message}");
+            NoteCommits();
+            return false;
         }
     }
 

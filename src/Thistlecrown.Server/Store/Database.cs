@@ -56,7 +56,7 @@ internal sealed class Database : IDisposable
         log = File.OpenHandle(LogFile, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
         MakeLogDurable = () => FlushData(log);
         MakeLogDurable();
-        Checkpoints = new Checkpoints(settings, logError ?? (_ => { }));
+        Checkpoints = new Checkpoints(file, settings, logError ?? (_ => { }));
     }
 
     /// <summary>Copies the log into the database file beside the commits, in place of SQLite at the end of a commit.</summary>
