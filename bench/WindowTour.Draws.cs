@@ -1,6 +1,6 @@
 namespace Thistlecrown.Bench;
 
-// A player who wants a rare card buys again until one comes: by the panel's own "draw again", where the goods offers it, and
+// A player who wants a rare card buys again until one comes: by the panel's own "Draw again", where the goods offers it, and
 // otherwise by leaving the cards and buying the same goods once more.
 internal static partial class WindowTour
 {
@@ -53,7 +53,7 @@ internal static partial class WindowTour
     }
 
     /// <summary>
-    /// Presses the panel's "draw again" and pays as its question asks; where the creatures' room is full, the room that the shop
+    /// Presses the panel's "Draw again" and pays as its question asks; where the creatures' room is full, the room that the shop
     /// offers is bought first, as long as the account can pay for it. Whether the draw was asked for.
     /// </summary>
     private static bool AskAgain(Player player, GachaCardPanel panel)

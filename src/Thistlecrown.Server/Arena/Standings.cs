@@ -114,6 +114,7 @@ internal static class Standings
         const string Top = "SELECT account, rating, name, level, leader, wins, losses, vip, shown FROM arena_standings "
             + "ORDER BY rating DESC, account LIMIT $0";
         var top = KeptTop.GetValue(world.Server, _ => new TopRows());
+        top.Begin();
         var rows = Store(world).Rows(Top, top.Read, count);
         if (!rows.TrueForAll(row => row.IsFilled))
         {
@@ -122,6 +123,7 @@ internal static class Standings
                 if (world.FindAccount(row.Account) is { } account) Enter(account);
             }
 
+            top.Begin();
             rows = Store(world).Rows(Top, top.Read, count);
         }
 
@@ -281,6 +283,7 @@ internal static class Standings
     private sealed class TopRows
     {
         private readonly List<Shown> kept = [];
+        private int next;
 
         public TopRows() => Read = ReadAgain;
 
@@ -291,10 +294,17 @@ internal static class Standings
         {
             kept.Clear();
             kept.AddRange(rows);
+            next = 0;
         }
+
+        /// <summary>The top is read again from its first row: a row is looked for first where it stood the last time.</summary>
+        public void Begin() => next = 0;
 
         private Shown ReadAgain(StoreRow row)
         {
+            var place = next++;
+            if (place < kept.Count && Holds(row, kept[place])) return kept[place];
+
             foreach (var shown in kept)
             {
                 if (Holds(row, shown)) return shown;
