@@ -122,9 +122,7 @@ public sealed partial class CashShopWindow
     /// <summary>
     /// While the cover fades in, the templates of what the cover's callback will show are read from their bundles, one a frame, so
     /// that its frame only makes them: a summon's result with its effect and the hero's model, or the guild's reward with its icon.
-    /// A summon's result and a card draw hide the lobby's scenery, which covers the backdrop behind the models whenever the shop
-    /// shows, so that the device has let the backdrop go: it is sent again, and a summon's effect then has its pictures sent too,
-    /// one a frame, before the callback shows them.
+    /// A summon's effect then has its pictures sent to the device, one a frame, before the callback shows it.
     /// </summary>
     private IEnumerator<Wait> ReadAheadOfResult(_stShopBuyAck ack)
     {
@@ -134,14 +132,6 @@ public sealed partial class CashShopWindow
             read();
         }
 
-        if (LeadsToSummon(ack) || IsForTheBox(ack))
-        {
-            foreach (var picture in Manager.BackdropPictures())
-            {
-                if (receiveBuyData != ack) yield break;
-                if (Display.Prepare(picture, isAwaited: true)) yield return Wait.Frame;
-            }
-        }
         if (!LeadsToSummon(ack)) yield break;
 
         // The effect's picture is large, and the result draws it from its first frame on; the result's own pictures went ahead with

@@ -89,42 +89,23 @@ public sealed class ShopJourneys : Journey
         player.Restart().Click("shop").Click("Summons").Sees(counted).AgreesWithServer();
     });
 
-    /// <summary>
-    /// A summon's result and a card draw hide the shop's scenery, which covered the backdrop behind the models until the device let it
-    /// go: the backdrop goes to the device again while the cover fades in, and with a summon every picture of its effect.
-    /// </summary>
-    [Theory]
-    [InlineData(7, true)]
-    [InlineData(4, false)]
-    public void What_a_summon_or_a_card_draw_shows_first_goes_to_the_device_while_the_cover_fades_in(int position, bool isSummon) =>
-        Play(Start.Veteran, player =>
+    [Fact]
+    public void A_hero_coin_summon_sends_its_effects_pictures_to_the_device_while_the_cover_fades_in() => Play(Start.Veteran, player =>
+    {
+        player.Click("shop").Click("Summons").Click(Slot(player, 7).m_PaymentButtonObj).Sees("Summoned with hero coins.").Wait(1);
+        var beforeResult = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
+        Display.BackEnd = new TakingDevice(Display.BackEnd, (texture, _) =>
         {
-            player.Click("shop").Click("Summons").Click(Slot(player, position).m_PaymentButtonObj).Wait(1);
-            static bool HasResult() => Scenes.FindFirst<DefiniteSummonResult3D>() != null || Scenes.FindFirst<GachaCardPanel>() != null;
-            var beforeResult = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
-            Display.BackEnd = new TakingDevice(Display.BackEnd, (texture, _) =>
-            {
-                if (!HasResult()) beforeResult.Add(texture);
-            });
-            player.Click("BuyNow");
-            if (isSummon)
-            {
-                var result = player.Finds<DefiniteSummonResult3D>();
-                player.WaitUntil(() => result._exitPanelObj.ActiveInTree, what: "the summoned hero");
-            }
-            else
-            {
-                player.Finds<GachaCardPanel>();
-            }
-
-            // Each went to the device before the cover's callback made the result.
-            var backdrop = UIControlManager.instance.BackdropPictures().ToList();
-            var effect = isSummon ? DefiniteSummonResult3D.EffectPictures().Distinct().ToList() : [];
-            Assert.NotEmpty(backdrop);
-            Assert.True(!isSummon || effect.Count > 0);
-            Assert.All([.. backdrop, .. effect],
-                texture => Assert.True(beforeResult.Contains(texture), $"{texture.Name} came with the result"));
+            if (Scenes.FindFirst<DefiniteSummonResult3D>() == null) beforeResult.Add(texture);
         });
+        var result = player.Click("BuyNow").Finds<DefiniteSummonResult3D>();
+        player.WaitUntil(() => result._exitPanelObj.ActiveInTree, what: "the summoned hero");
+
+        // Every picture of the effect went to the device before the cover's callback made the result.
+        var effect = DefiniteSummonResult3D.EffectPictures().Distinct().ToList();
+        Assert.NotEmpty(effect);
+        Assert.All(effect, texture => Assert.True(beforeResult.Contains(texture), $"{texture.Name} came with the result"));
+    });
 
     [Fact]
     public void Raid_shards_and_arena_medals_deal_cards_of_their_own_shop() => Play(Start.Veteran, player =>

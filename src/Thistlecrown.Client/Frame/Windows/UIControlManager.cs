@@ -36,18 +36,6 @@ public sealed partial class UIControlManager : Component
 
     public SceneCamera Camera3D => m_3DCamera;
 
-    /// <summary>The pictures of the backdrop that hangs from the models' camera, which shows behind a window without scenery.</summary>
-    public IEnumerable<Texture> BackdropPictures()
-    {
-        foreach (var part in m_3DCamera.Owner.Subtree())
-        {
-            foreach (var view in part.All<SpriteView>())
-            {
-                if (view.Sprite?.Texture is { } texture) yield return texture;
-            }
-        }
-    }
-
     public UpperMenuParts? UpperParts { get; private set; }
 
     /// <summary>Whether the marks of the lobby buttons are to be redrawn in the next frame.</summary>
