@@ -4,10 +4,11 @@ using System.Runtime;
 namespace Thistlecrown.Bench;
 
 /// <summary>
-/// What the frames of a cold opening spent on what every window pays besides its own work, told on the error output: methods compiled
-/// as the game runs (on the game's thread), characters of text drawn, pictures that the graphics device came to hold, and whether the
-/// lobby's reading ahead went on. With <see cref="FramesVariable"/> set, frame by frame, with the name of each method compiled on any
-/// thread since the click.
+/// What the frames of an opening spent on what every window pays besides its own work, told on the error output: methods compiled
+/// as the game runs (on the game's thread), characters of text drawn, pictures that the graphics device came to hold, the managed
+/// heap's collections and how long they paused the game, what the frames allocated beside what all threads did (the servers' and the
+/// tour's own among them), and whether the lobby's reading ahead went on. With
+/// <see cref="FramesVariable"/> set, frame by frame, with the name of each method compiled on any thread since the click.
 /// </summary>
 internal sealed class ColdParts : IDisposable
 {
@@ -18,7 +19,7 @@ internal sealed class ColdParts : IDisposable
     private readonly long start;
     private readonly List<(double Ended, Part Part)> frames = [];
     private readonly Compilations? compilations;
-    private Part before = Part.Now(0);
+    private Part before = Part.Now(0, 0);
 
     private ColdParts(Session session)
     {
@@ -28,7 +29,7 @@ internal sealed class ColdParts : IDisposable
         // Its own first notes would be compiled within the time of the opening.
         Note(default);
         frames.Clear();
-        before = Part.Now(0);
+        before = Part.Now(0, 0);
         session.OnFrame += Note;
         start = Stopwatch.GetTimestamp();
     }
@@ -56,36 +57,42 @@ internal sealed class ColdParts : IDisposable
 
     private void Note(Frame frame)
     {
-        var now = Part.Now(frame.Milliseconds);
+        var now = Part.Now(frame.Milliseconds, frame.AllocatedBytes);
         frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, now - before));
         before = now;
     }
 
     /// <summary>What a frame, or frames, spent; as counters when taken with <see cref="Now"/>.</summary>
     private readonly record struct Part(double Milliseconds, long Methods, double CompilingMilliseconds, int Characters, long TextureBytes,
-        int ReadAhead)
+        int ReadAhead, int Collections, double PausedMilliseconds, long FrameBytes, long AllBytes)
     {
         public static Part Nothing => default;
 
-        public static Part Now(double frameMilliseconds) => new(frameMilliseconds, JitInfo.GetCompiledMethodCount(currentThread: true),
+        public static Part Now(double frameMilliseconds, long frameBytes) => new(frameMilliseconds,
+            JitInfo.GetCompiledMethodCount(currentThread: true),
             JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds, Widgets.TextLabel.CharactersDrawn,
-            Display.BackEnd is GameWindow window ? window.TextureBytes : 0, ReadAheadCount());
+            Display.BackEnd is GameWindow window ? window.TextureBytes : 0, ReadAheadCount(), GC.CollectionCount(0),
+            GC.GetTotalPauseDuration().TotalMilliseconds, frameBytes, GC.GetTotalAllocatedBytes());
 
         private static int ReadAheadCount() =>
             UIControlManager.instance != null ? UIControlManager.instance.ShownTexturesReadAhead.Count : 0;
 
-        // A frame's time is its own, not a counter.
+        // A frame's time and allocation are its own, not counters.
         public static Part operator -(Part now, Part before) => new(now.Milliseconds, now.Methods - before.Methods,
             now.CompilingMilliseconds - before.CompilingMilliseconds, now.Characters - before.Characters,
-            now.TextureBytes - before.TextureBytes, now.ReadAhead - before.ReadAhead);
+            now.TextureBytes - before.TextureBytes, now.ReadAhead - before.ReadAhead, now.Collections - before.Collections,
+            now.PausedMilliseconds - before.PausedMilliseconds, now.FrameBytes, now.AllBytes - before.AllBytes);
 
         public static Part operator +(Part a, Part b) => new(a.Milliseconds + b.Milliseconds, a.Methods + b.Methods,
             a.CompilingMilliseconds + b.CompilingMilliseconds, a.Characters + b.Characters, a.TextureBytes + b.TextureBytes,
-            a.ReadAhead + b.ReadAhead);
+            a.ReadAhead + b.ReadAhead, a.Collections + b.Collections, a.PausedMilliseconds + b.PausedMilliseconds,
+            a.FrameBytes + b.FrameBytes, a.AllBytes + b.AllBytes);
 
         public override string ToString() =>
             $"{Milliseconds:F1} ms of frames; {Methods} methods compiled in {CompilingMilliseconds:F1} ms; {Characters} characters drawn; "
-            + $"{TextureBytes / 1e6:F2} MB more pictures held; {ReadAhead} pictures met reading ahead";
+            + $"{TextureBytes / 1e6:F2} MB more pictures held; {ReadAhead} pictures met reading ahead; "
+            + $"{Collections} collections pausing {PausedMilliseconds:F1} ms; {FrameBytes / 1e6:F2} MB allocated by the frames, "
+            + $"{AllBytes / 1e6:F2} MB by all threads";
     }
 
     /// <summary>Hears the runtime name each method that it compiles.</summary>

@@ -57,6 +57,9 @@ internal static partial class WindowTour
 {
     private const int MostDepth = 6;
 
+    /// <summary>Has the warm run tell each second opening with what its frames spent, as a cold opening is told.</summary>
+    private const string WarmPartsVariable = "THISTLECROWN_WARM_PARTS";
+
     /// <summary>How deep the first pass of each start goes, so that a busy machine's few minutes see every area before the deep ends.
     /// </summary>
     private const int FirstPassDepth = 2;
@@ -650,22 +653,14 @@ internal static partial class WindowTour
             // What shows while a button is held goes when it is let go, and leads nowhere further.
             if (isHold)
             {
-                if (news.Count > 0 && Back(shown))
-                {
-                    var (again, warm, _, againTrodden) = ClickAndWatch(step);
-                    foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, WayOf(againTrodden, further), warm));
-                }
+                if (news.Count > 0 && Back(shown)) OpenAgain(step, news, further);
                 if (!Back(shown)) Reach(way, shown);
                 return;
             }
 
             // Where the back key can't lead back to before the click, as from a result, the way there is followed again, so that the
             // click opens its windows a second time and what they lead to is explored.
-            if (news.Count > 0 && (Back(shown) || Reach(way, shown)))
-            {
-                var (again, warm, _, againTrodden) = ClickAndWatch(step);
-                foreach (var kind in news.Where(again.Contains)) Again.Add(new(kind, WayOf(againTrodden, further), warm));
-            }
+            if (news.Count > 0 && (Back(shown) || Reach(way, shown))) OpenAgain(step, news, further);
             // A player with a goal waits for what its click leads to: a treasure opens before its reward shows.
             if (start.HasGoal && opened.Count == 0) Noting(further, () => AwaitLate(below, depth + 1));
 
@@ -696,10 +691,27 @@ internal static partial class WindowTour
         }
 
         /// <summary>
-        /// Clicks a button, or presses and holds it, watches what shows, and lets a held button go; gives with what it saw the clicks
-        /// that led to the button, the click's own last.
+        /// Clicks a button a second time and notes the windows that it opened again; with <see cref="WarmPartsVariable"/> set, tells
+        /// each such opening with what its frames spent.
         /// </summary>
-        private (HashSet<string> Opened, double Milliseconds, bool ChangedScene, string[] Way) ClickAndWatch(string step)
+        private void OpenAgain(string step, List<string> news, string[] further)
+        {
+            var told = Environment.GetEnvironmentVariable(WarmPartsVariable) is "1";
+            var (again, warm, _, againTrodden) = ClickAndWatch(step, told);
+            var way = WayOf(againTrodden, further);
+            foreach (var kind in news.Where(again.Contains))
+            {
+                Again.Add(new(kind, way, warm));
+                if (told) Console.Error.WriteLine($"    {kind} again: {warm:F0} ms, by {WindowVisit.Describe(way)}");
+            }
+        }
+
+        /// <summary>
+        /// Clicks a button, or presses and holds it, watches what shows, and lets a held button go; gives with what it saw the clicks
+        /// that led to the button, the click's own last. The frames' parts are told on request.
+        /// </summary>
+        private (HashSet<string> Opened, double Milliseconds, bool ChangedScene, string[] Way) ClickAndWatch(string step,
+            bool tellParts = false)
         {
             Clicks++;
             var isHold = step.StartsWith(HoldMark, StringComparison.Ordinal);
@@ -711,6 +723,7 @@ internal static partial class WindowTour
             var (within, look) = (WindowOf(step), Look());
             ShowBeforeClick(session);
             var (before, scene) = (Shown(), Scenes.CurrentName);
+            using var parts = tellParts ? ColdParts.Watch(session) : null;
             var start = Stopwatch.GetTimestamp();
             var fade = FadeWatch.Begin(session, start);
             if (!isHold)
@@ -722,6 +735,7 @@ internal static partial class WindowTour
                 session.OnFrame = others;
 
                 var (opened, milliseconds, changedScene) = Watch(session, before, start, scene, fade, IsTap(step));
+                parts?.Tell(milliseconds);
                 if (changedScene) opened.UnionWith(passing.Except(before));
                 // A click that opened nothing and changed nothing on the screen leads nowhere.
                 if (opened.Count > 0 || changedScene || Look() != look) Tread(noted, opened, within, changedScene);
@@ -730,6 +744,7 @@ internal static partial class WindowTour
 
             Player.PressAt(point);
             var held = Watch(session, before, start, scene, fade);
+            parts?.Tell(held.Milliseconds);
             Player.Release().Wait(OpeningSeconds);
             return (held.New, held.Milliseconds, held.ChangedScene, trodden);
         }

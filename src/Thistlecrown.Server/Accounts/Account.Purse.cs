@@ -57,8 +57,7 @@ public sealed partial class Account
     public _vWealth PurseToWire()
     {
         var purse = new _vWealth();
-        var held = Wealth.InOrder;
-        for (var i = 0; i < held.Length; i++) purse.Add(WealthToWire(held[i]));
+        foreach (var wealth in Wealth.Held) purse.Add(WealthToWire(wealth));
         return purse;
     }
 

@@ -18,11 +18,27 @@ public sealed class Granted
     public long AmountOf(_enWealthType wealth) => Total(prize => prize.Wealth == wealth);
 
     /// <summary>The amounts added, not the balances.</summary>
-    public _vWealth WealthToWire() =>
-    [
-        .. Wealth.All.Where(wealth => AmountOf(wealth) > 0)
-            .Select(wealth => new _stWealth { kWealthType = Wealth.SubTypeOf(wealth), kWealthCount = (ulong)AmountOf(wealth) }),
-    ];
+    public _vWealth WealthToWire()
+    {
+        var added = new _vWealth();
+        foreach (var wealth in Wealth.Held)
+        {
+            var amount = AmountOf(wealth);
+            if (amount > 0) added.Add(new() { kWealthType = Wealth.SubTypeOf(wealth), kWealthCount = (ulong)amount });
+        }
 
-    private long Total(Func<Prize, bool> counts) => Prizes.Where(counts).Sum(prize => (long)prize.Count);
+        return added;
+    }
+
+    // Loops of its own, as the framework's sums over these records would be compiled within the first answer that reports a grant.
+    private long Total(Func<Prize, bool> counts)
+    {
+        var total = 0L;
+        foreach (var prize in Prizes)
+        {
+            if (counts(prize)) total += prize.Count;
+        }
+
+        return total;
+    }
 }

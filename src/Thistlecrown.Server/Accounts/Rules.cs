@@ -23,8 +23,9 @@ public static class Rules
         var list = options?.ToList() ?? [];
         if (list.Count == 0) return null;
 
+        // Summed by hand: the framework's sum into a long would be compiled within the first answer of a fresh server that draws.
         var total = 0L;
-        foreach (var option in list) total = checked(total + weight(option));
+        foreach (var option in list) total += weight(option);
         if (total <= 0) return list[random.Next(list.Count)];
 
         var roll = random.NextInt64(total);

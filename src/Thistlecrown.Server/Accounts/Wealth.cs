@@ -20,59 +20,43 @@ public static class Wealth
     public const _enWealthType GuildToken = eWEALTHTYPE_GUILDTOKEN;
     public const _enWealthType EventAsset = eWEALTHTYPE_EventAsset;
 
-    /// <summary>
-    /// Each held currency with its sub type, in the order in which the balances are told. Read by plain loops over arrays: the
-    /// dictionaries and queries of these enumerations, which belong to other assemblies, are compiled as they run, which a player's
-    /// first purchase waited for.
-    /// </summary>
-    private static readonly (ItemSubType SubType, _enWealthType Wealth)[] Pairs =
+    // The currencies and their sub types side by side, looked through by loops: a dictionary of these enumerations, and the framework's
+    // queries over them, would be compiled as the server runs, within the time of the first answer of each kind that names a currency.
+    private static readonly ItemSubType[] SubTypes =
     [
-        (ItemSubType.ITEMTYPE_MI_GOLD, Gold),
-        (ItemSubType.ITEMTYPE_MI_HEART, Heart),
-        (ItemSubType.ITEMTYPE_MI_DIA, Diamond),
-        (ItemSubType.ITEMTYPE_MI_KEY, Key),
-        (ItemSubType.ITEMTYPE_MI_DUALTICKET, ArenaTicket),
-        (ItemSubType.ITEMTYPE_MI_MEDAL, Medal),
-        (ItemSubType.ITEMTYPE_MI_FRIENDRAIDTICKET, RaidTicket),
-        (ItemSubType.ITEMTYPE_MI_FRIENDRAIDJOINTICKET, RaidJoinTicket),
-        (ItemSubType.ITEMTYPE_MI_SHARD, Shard),
-        (ItemSubType.ITEMTYPE_MI_UNEQUIP, UnequipTicket),
-        (ItemSubType.ITEMTYPE_MI_ABYSS_STONE, AbyssStone),
-        (ItemSubType.ITEMTYPE_MI_HEROCOIN, HeroCoin),
-        (ItemSubType.ITEMTYPE_MI_GUILDTOKEN, GuildToken),
-        (ItemSubType.ITEMTYPE_MI_EVENTASSET, EventAsset),
+        ItemSubType.ITEMTYPE_MI_GOLD, ItemSubType.ITEMTYPE_MI_HEART, ItemSubType.ITEMTYPE_MI_DIA, ItemSubType.ITEMTYPE_MI_KEY,
+        ItemSubType.ITEMTYPE_MI_DUALTICKET, ItemSubType.ITEMTYPE_MI_MEDAL, ItemSubType.ITEMTYPE_MI_FRIENDRAIDTICKET,
+        ItemSubType.ITEMTYPE_MI_FRIENDRAIDJOINTICKET, ItemSubType.ITEMTYPE_MI_SHARD, ItemSubType.ITEMTYPE_MI_UNEQUIP,
+        ItemSubType.ITEMTYPE_MI_ABYSS_STONE, ItemSubType.ITEMTYPE_MI_HEROCOIN, ItemSubType.ITEMTYPE_MI_GUILDTOKEN,
+        ItemSubType.ITEMTYPE_MI_EVENTASSET,
     ];
 
-    private static readonly _enWealthType[] Held = HeldOf(Pairs);
+    /// <summary>Every held currency, in the order of <see cref="SubTypes"/>, which is the order of the purse on the wire.</summary>
+    internal static readonly _enWealthType[] Held =
+        [Gold, Heart, Diamond, Key, ArenaTicket, Medal, RaidTicket, RaidJoinTicket, Shard, UnequipTicket, AbyssStone, HeroCoin, GuildToken,
+            EventAsset];
 
     public static IEnumerable<_enWealthType> All => Held;
-
-    /// <summary>Every held currency, in the order in which the balances are told, for a loop by index.</summary>
-    internal static ReadOnlySpan<_enWealthType> InOrder => Held;
 
     /// <summary>Gives <c>eWEALTHTYPE_NONE</c>, which nobody can afford, for a sub type that is no held currency.</summary>
     public static _enWealthType Of(ItemSubType subType)
     {
-        for (var i = 0; i < Pairs.Length; i++)
+        for (var index = 0; index < SubTypes.Length; index++)
         {
-            if (Pairs[i].SubType == subType) return Pairs[i].Wealth;
+            if (SubTypes[index] == subType) return Held[index];
         }
-        return eWEALTHTYPE_NONE;
+
+        return _enWealthType.eWEALTHTYPE_NONE;
     }
 
+    /// <exception cref="InvalidOperationException">The currency is not held.</exception>
     public static ItemSubType SubTypeOf(_enWealthType wealth)
     {
-        for (var i = 0; i < Pairs.Length; i++)
+        for (var index = 0; index < Held.Length; index++)
         {
-            if (Pairs[i].Wealth == wealth) return Pairs[i].SubType;
+            if (Held[index] == wealth) return SubTypes[index];
         }
-        throw new InvalidOperationException($"{wealth} is no held currency.");
-    }
 
-    private static _enWealthType[] HeldOf((ItemSubType SubType, _enWealthType Wealth)[] pairs)
-    {
-        var held = new _enWealthType[pairs.Length];
-        for (var i = 0; i < pairs.Length; i++) held[i] = pairs[i].Wealth;
-        return held;
+        throw new InvalidOperationException($"{wealth} is no held currency.");
     }
 }

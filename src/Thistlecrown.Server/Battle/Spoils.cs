@@ -65,25 +65,55 @@ public static class Spoils
         kShard = amount(Wealth.Shard),
     };
 
-    /// <summary>One entry for each piece or stack, which replaces the client's item of that key.</summary>
-    private static IEnumerable<_stRewardItem> ItemsOf(Granted granted)
+    // The two lists below are made by loops of their own: the framework's grouping, repeating and pairing over the items' enumeration
+    // would be compiled within the first answer of a fresh server that reports a won battle.
+
+    /// <summary>One entry for each piece or stack, in the order first granted, which replaces the client's item of that key.</summary>
+    private static List<_stRewardItem> ItemsOf(Granted granted)
     {
-        foreach (var gains in granted.Items.GroupBy(gain => gain.Item, gain => gain.Count))
+        var (pieces, added) = (new List<Item>(), new List<int>());
+        foreach (var gain in granted.Items)
         {
-            var item = gains.Key.ToWire<_stRewardItem>();
-            item.kIncLot = (ushort)gains.Sum();
-            yield return item;
+            var at = pieces.IndexOf(gain.Item);
+            if (at < 0)
+            {
+                at = pieces.Count;
+                pieces.Add(gain.Item);
+                added.Add(0);
+            }
+
+            added[at] += gain.Count;
         }
+
+        var items = new List<_stRewardItem>(pieces.Count);
+        for (var index = 0; index < pieces.Count; index++)
+        {
+            var item = pieces[index].ToWire<_stRewardItem>();
+            item.kIncLot = (ushort)added[index];
+            items.Add(item);
+        }
+
+        return items;
     }
 
-    private static IEnumerable<_stRewardCreatureItem> CreaturesOf(Account account, Granted granted) => granted.Prizes
-        .Where(IsCreature)
-        .SelectMany(prize => Enumerable.Repeat(prize.Item, prize.Count))
-        .Zip(granted.Creatures, (item, creature) => new _stRewardCreatureItem
+    /// <summary>Each creature granted, with the item of the prize that gave it: a prize of several gives as many, one each.</summary>
+    private static List<_stRewardCreatureItem> CreaturesOf(Account account, Granted granted)
+    {
+        var (creatures, next) = (new List<_stRewardCreatureItem>(), 0);
+        foreach (var prize in granted.Prizes.Where(IsCreature))
         {
-            m_ItemID = item,
-            m_ItemLot = 1,
-            kIncLot = 1,
-            kCreatureInfo = account.ToWire(creature),
-        });
+            for (var one = 0; one < prize.Count && next < granted.Creatures.Count; one++, next++)
+            {
+                creatures.Add(new()
+                {
+                    m_ItemID = prize.Item,
+                    m_ItemLot = 1,
+                    kIncLot = 1,
+                    kCreatureInfo = account.ToWire(granted.Creatures[next]),
+                });
+            }
+        }
+
+        return creatures;
+    }
 }

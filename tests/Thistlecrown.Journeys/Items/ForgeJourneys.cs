@@ -145,8 +145,17 @@ public sealed class ForgeJourneys : Journey
         // the material went up a grade rather than that anything evolved.
         Assert.Equal(("Left", $"{owned - 2 * next.iCount}"),
             (window.RankUp!._uiHavematerialTag.Text, window.RankUp._uiHavematerialNum.Text));
-        player.Click("StartRankUp").WaitUntil(() => window.RankUp!.m_Effect.ActiveInTree).Sees("×2", 3).Sees("Grade up!")
-            .Picture("items-ranked-up");
+        player.Click("StartRankUp").WaitUntil(() => window.RankUp!.m_Effect.ActiveInTree);
+
+        // While the effect plays, the result that its answer opens is written, closed, and its characters are drawn where they show.
+        var result = Assert.Single(window.Owner.AllBelow<MaterialItemResult>(inactiveToo: true));
+        player.WaitUntil(() => result.HasLettersAhead, 0.7f, "the result's letters drawn during the effect");
+        Assert.False(result.IsOpen);
+        TextLabel[] labels = [result._TitleLbl, result._Count, result._Notice, result._Oklbl];
+        Assert.Equal(("Grade up!", "×2"), (result._TitleLbl.Text, result._Count.Text));
+        Assert.All(labels, label => Assert.Equal(0, label.PrepareLetters()));
+
+        player.Sees("×2", 3).Sees("Grade up!").Picture("items-ranked-up");
 
         Assert.Equal((owned - 2 * next.iCount, ownedNext + 2, gold - (ulong)(2 * next.m_iGold)),
             (Inventory.GetMaterialCount(material.m_iItemTID), Inventory.GetMaterialCount(nextRow.m_iItemTID), Mirror.Gold));

@@ -27,9 +27,15 @@ public sealed class MaterialItemRankUp : UIWindowPopup
     public AtlasSprite _uiResultRankimg;
     public SceneObject m_Effect;
 
+    /// <summary>The frames of the effect after which its result begins to be drawn ahead, so that the frames that start it stay short.
+    /// </summary>
+    private const int ResultAheadAfterFrames = 2;
+
     private DATA_ITEM_NEW? _itemData;
     private DATA_ITEM_MATERIAL_GENERATION? _data;
     private DelegateServerRecv<_stMaterialItemGenerationAck>? OnMaterialItemGeneration;
+    private MaterialItemResult? result;
+    private int confirmedFrame;
 
     public int MaxResultRankupMatNum { get; private set; }
 
@@ -43,9 +49,12 @@ public sealed class MaterialItemRankUp : UIWindowPopup
 
     private int Gold => _data != null ? _data.m_iGold * NowResultRankupMatNum : 0;
 
-    public void Init(DelegateServerRecv<_stMaterialItemGenerationAck> recvEvt)
+    /// <param name="recvEvt">Takes the answer.</param>
+    /// <param name="resultAhead">The closed result that the answer opens, which is written and drawn ahead while the effect plays.</param>
+    public void Init(DelegateServerRecv<_stMaterialItemGenerationAck> recvEvt, MaterialItemResult? resultAhead = null)
     {
         OnMaterialItemGeneration = recvEvt;
+        result = resultAhead;
         _uiTitle.Text = GetData(GeneralText.RankUpTitle);
         _uiHavematerialTag.Text = GetData(GeneralText.LeftOver);
         _uiRankupResultNumTag.Text = GetData(GeneralText.Made);
@@ -102,6 +111,7 @@ public sealed class MaterialItemRankUp : UIWindowPopup
         if (EditPrompts.RefuseIf(UserInfo.Instance.Gold < (ulong)Math.Max(0L, Gold), GeneralText.Notice, GeneralText.NotEnoughGold)) return;
 
         m_bIsConfirm = m_bAction = true;
+        confirmedFrame = Clock.Frame;
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
         Run(IeOnSendStartGen(1));
     }
@@ -117,6 +127,13 @@ public sealed class MaterialItemRankUp : UIWindowPopup
         PointerEvents.Of(_uiPlusButton).Click = OnPlus;
         PointerEvents.Of(_uiMinusButton).Click = OnMinus;
         PointerEvents.Of(_uiRankupStartButton).Click = OnSendStartGen;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!m_bIsConfirm || result == null || Clock.Frame - confirmedFrame <= ResultAheadAfterFrames || _data == null) return;
+
+        if (CDATA_ITEM_NEW.Get(_data.m_enNext) is { } next) result.DrawLettersAhead(next, NowResultRankupMatNum, LettersAhead.MostPerFrame);
     }
 
     private IEnumerator<Wait> IeOnSendStartGen(int iCount)

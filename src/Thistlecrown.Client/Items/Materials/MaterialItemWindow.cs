@@ -77,7 +77,7 @@ public sealed class MaterialItemWindow : UIWindowPopup
 
         _MaterialItemRankUp = MaterialItemRankUp.Panel.Make(Owner)!;
         _MaterialItemResult = MaterialItemResult.Panel.Make(Owner)!;
-        _MaterialItemRankUp.Init(OpenResult);
+        _MaterialItemRankUp.Init(OpenResult, _MaterialItemResult);
         _MaterialItemRankUp.Owner.Active = false;
         _MaterialItemResult.Owner.Active = false;
     }

@@ -34,9 +34,10 @@ public sealed class AchieveComplete : Component
         var contentPlace = _ContentLabel.Owner.LocalPosition;
         var bottomPlace = _BottomSprite.Owner.LocalPosition;
         var height = _BackgroundSprites.Count > 0 ? _BackgroundSprites[0].Height : 0;
-        foreach (var (i, id) in stResult.vAcvIDs.Index())
+        // Counted by hand: the framework's numbering of these ids would be compiled within the frame of a fresh game's first notice.
+        for (var i = 0; i < stResult.vAcvIDs.Count; i++)
         {
-            if (CDATA_ACV_MAIN.Get(id) is not { } row) continue;
+            if (CDATA_ACV_MAIN.Get(stResult.vAcvIDs[i]) is not { } row) continue;
 
             var title = StringTableManager.GetData(row.iMissionTitle);
             if (i == 0)

@@ -94,7 +94,8 @@ public sealed partial class BattleResultUI
         if (CDATA_ITEM_NEW.Get(currency) is not { } row) return;
 
         var icon = AddIcon<WealthIcon>(EnumBattleUI.WealthIcon);
-        icon.SetIltemLot(int.CreateSaturating(amount));
+        // Capped by hand: the framework's saturating conversion would be compiled within the frame of a fresh game's first result.
+        icon.SetIltemLot((int)Math.Min(amount, int.MaxValue));
         icon.Init(row, TipParent);
         icon.ActiveGoldBuffIcon(hasBonus);
     }
