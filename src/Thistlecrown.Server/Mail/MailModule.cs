@@ -63,7 +63,7 @@ public sealed class MailModule : ServerModule
             vMails = page.Mails, kServerDate = now.ToWire(),
             vItemBoxAddCreateItem = [.. items.Where(gain => !ownedBefore.Contains(gain.Key.Key)).Select(gain => gain.Key.ToWire())],
             vItemBoxAddCreateCreature = [.. granted.Creatures.Select(account.ToWire)],
-            vItemBoxAddWealth = [.. Wealth.All.Where(wealth => granted.AmountOf(wealth) > 0).Select(wealth => BalanceOf(account, wealth))],
+            vItemBoxAddWealth = BalancesAdded(account, granted),
             vItemBoxLotChangeItem =
             [
                 .. items.Where(gain => ownedBefore.Contains(gain.Key.Key))
@@ -126,6 +126,18 @@ public sealed class MailModule : ServerModule
 
     private static _stMailWealth BalanceOf(Account account, _enWealthType wealth) =>
         new() { kWealthType = Wealth.SubTypeOf(wealth), kWealthCount = account.Balance(wealth) };
+
+    /// <summary>The balances of the currencies that the letters gave.</summary>
+    private static _vMailWealth BalancesAdded(Account account, Granted granted)
+    {
+        var balances = new _vMailWealth();
+        foreach (var wealth in Wealth.Held)
+        {
+            if (granted.AmountOf(wealth) > 0) balances.Add(BalanceOf(account, wealth));
+        }
+
+        return balances;
+    }
 
     /// <summary>Nothing may overfill the inventories: room is counted in creatures and in pieces of equipment, and a stack takes
     /// none.</summary>
