@@ -51,14 +51,24 @@ public sealed class Item
 
     public static DATA_ITEM_NEW RowOf(ItemId id) => CDATA_ITEM_NEW.Get(id) ?? throw new KeyNotFoundException($"The item {id} has no row.");
 
-    /// <summary>Draws one option from each of the row's option groups.</summary>
-    public void DrawOptions(Random random) => Options =
-    [
-        .. new[] { Row.enSubOption1, Row.enSubOption2, Row.enSubOption3 }
-            .Select(group => random.Pick(CDATA_REINFORCE_STATUS_OPTION_NEW.Get(group)?.Values, row => row.iOptionProb))
-            .OfType<DATA_REINFORCE_STATUS_OPTION_NEW>()
-            .Select(row => row.enGetOptionKind),
-    ];
+    /// <summary>
+    /// Draws one option from each of the row's option groups, in their order. Added one by one: the queries over these enumerations,
+    /// which belong to another assembly, are compiled as they first run, which the first draw of equipment waited for.
+    /// </summary>
+    public void DrawOptions(Random random)
+    {
+        var options = new List<_enItemOption>(3);
+        DrawOption(random, Row.enSubOption1, options);
+        DrawOption(random, Row.enSubOption2, options);
+        DrawOption(random, Row.enSubOption3, options);
+        Options = options;
+    }
+
+    private static void DrawOption(Random random, DATA_ITEM_SUBOPTION_ENUM._enSubOptionGroup group, List<_enItemOption> options)
+    {
+        var row = random.Pick(CDATA_REINFORCE_STATUS_OPTION_NEW.Get(group)?.Values, option => option.iOptionProb);
+        if (row != null) options.Add(row.enGetOptionKind);
+    }
 
     public CItem ToWire() => ToWire<CItem>();
 

@@ -194,7 +194,7 @@ public sealed class ShopModule : ServerModule
         var random = caller.World.Random;
         var drawn = isSure && contents[0].ItemType == ItemSubType.ITEMTYPE_CREATURE_ITEM
             ? Rewards.Open(SureHeroBox, amount, random)
-            : [.. Enumerable.Range(0, amount).SelectMany(_ => Draw(contents, random))];
+            : DrawEach(contents, amount, random);
 
         // A box gives creatures or items, never both, and exactly as many as it promises.
         var creatures = drawn.Count(prize => prize.Type == ItemType.ITEMTYPE_CREATUREITEM);
@@ -204,6 +204,14 @@ public sealed class ShopModule : ServerModule
         var granted = account.Grant(drawn);
         ChatModule.AnnounceFinds(account, granted, eGETITEMFROM_Shop_Creature, eGETITEMFROM_Shop_Item);
         return granted;
+    }
+
+    /// <summary>Draws from the box once for each card that it promises.</summary>
+    private static List<Prize> DrawEach(List<DATA_SHOP_SHOP_NEW_BOX> contents, int amount, Random random)
+    {
+        var drawn = new List<Prize>(amount);
+        for (var card = 0; card < amount; card++) drawn.AddRange(Draw(contents, random));
+        return drawn;
     }
 
     private static List<Prize> Draw(List<DATA_SHOP_SHOP_NEW_BOX> contents, Random random)
