@@ -81,6 +81,30 @@ public sealed class ChatTests : ServerTest
         Assert.DoesNotContain(heard, line => line.stMSG.sMessage == "while away");
     }
 
+    /// <summary>What a channel's lines go to is each of its players' present connection, through moves, cuts and reconnects.</summary>
+    [Fact]
+    public void A_channel_holds_the_present_connection_of_each_of_its_players_and_nothing_else()
+    {
+        var wren = Play();
+        var ash = Play("Ash");
+        Move(ash, 7);
+        Move(wren, 7);
+        Move(wren, 8);
+        var ticket = ash.Ticket;
+        ash.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => !Server.Edit(world => world.FindAccount("Ash")!.IsOnline), TimeSpan.FromSeconds(10)));
+        Assert.Equal((0, 0, 1), Seated());
+
+        var again = Connect();
+        Assert.Equal(_enUserLogonResult.enUserLogonResult_OK, again.Reconnect(ticket));
+        Assert.Equal((0, 1, 1), Seated());
+        Assert.True(Server.Edit(world => world.Server.Sessions.InChannel(7) is [{ IsClosed: false } connection]
+            && connection == world.Server.Sessions.Of(world.FindAccount("Ash")!.Number)!.Connection));
+
+        (int, int, int) Seated() => Server.Edit(world =>
+            (world.Server.Sessions.InChannel(1).Count, world.Server.Sessions.InChannel(7).Count, world.Server.Sessions.InChannel(8).Count));
+    }
+
     [Fact]
     public void Channels_outside_the_range_are_refused_and_residents_speak_in_the_new_one()
     {
