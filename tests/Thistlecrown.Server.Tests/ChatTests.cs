@@ -58,6 +58,7 @@ public sealed class ChatTests : ServerTest
         Assert.DoesNotContain(Lines(away), line => line.sSender.StartsWith("Teller", StringComparison.Ordinal));
     }
 
+    /// <summary>What a channel's lines go to is each of its players' present connection, through moves, cuts and reconnects.</summary>
     [Fact]
     public void A_player_cut_off_hears_nothing_until_it_reconnects_and_then_hears_its_channel_again()
     {
@@ -68,6 +69,7 @@ public sealed class ChatTests : ServerTest
         var ticket = ash.Ticket;
         ash.Dispose();
         Assert.True(SpinWait.SpinUntil(() => !Server.Edit(world => world.FindAccount("Ash")!.IsOnline), TimeSpan.FromSeconds(10)));
+        Assert.Equal((0, "open"), Seated());
 
         wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = "while away" });
         Lines(wren);
@@ -79,30 +81,11 @@ public sealed class ChatTests : ServerTest
         var heard = Lines(again);
         Assert.Contains(heard, line => line is { sSender: "Wren", kChannelNum: 7, stMSG.sMessage: "welcome back" });
         Assert.DoesNotContain(heard, line => line.stMSG.sMessage == "while away");
-    }
+        Assert.Equal((0, "open open"), Seated());
 
-    /// <summary>What a channel's lines go to is each of its players' present connection, through moves, cuts and reconnects.</summary>
-    [Fact]
-    public void A_channel_holds_the_present_connection_of_each_of_its_players_and_nothing_else()
-    {
-        var wren = Play();
-        var ash = Play("Ash");
-        Move(ash, 7);
-        Move(wren, 7);
-        Move(wren, 8);
-        var ticket = ash.Ticket;
-        ash.Dispose();
-        Assert.True(SpinWait.SpinUntil(() => !Server.Edit(world => world.FindAccount("Ash")!.IsOnline), TimeSpan.FromSeconds(10)));
-        Assert.Equal((0, 0, 1), Seated());
-
-        var again = Connect();
-        Assert.Equal(_enUserLogonResult.enUserLogonResult_OK, again.Reconnect(ticket));
-        Assert.Equal((0, 1, 1), Seated());
-        Assert.True(Server.Edit(world => world.Server.Sessions.InChannel(7) is [{ IsClosed: false } connection]
-            && connection == world.Server.Sessions.Of(world.FindAccount("Ash")!.Number)!.Connection));
-
-        (int, int, int) Seated() => Server.Edit(world =>
-            (world.Server.Sessions.InChannel(1).Count, world.Server.Sessions.InChannel(7).Count, world.Server.Sessions.InChannel(8).Count));
+        // The first channel's count, and whether each connection of the seventh is open.
+        (int, string) Seated() => Server.Edit(world => (world.Server.Sessions.InChannel(1).Count,
+            string.Join(' ', world.Server.Sessions.InChannel(7).Select(each => each.IsClosed ? "closed" : "open"))));
     }
 
     [Fact]
