@@ -1,12 +1,15 @@
 namespace Thistlecrown.Desktop.Tests;
 
-/// <summary>Which batches the back end draws without blending, and which without filtering: only those whose pixels stay the same.</summary>
+/// <summary>
+/// Which batches the back end draws without blending, and which without filtering: only those whose pixels stay the same.
+/// </summary>
 public sealed class PlainCopyTests
 {
     private static readonly Vector2 Screen = new(1280, 720);
 
     // The screen's pixels, from its bottom left corner, to clip space.
-    private static readonly Matrix4x4 ToClip = Matrix4x4.CreateScale(2 / Screen.X, 2 / Screen.Y, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
+    private static readonly Matrix4x4 ToClip =
+        Matrix4x4.CreateScale(2 / Screen.X, 2 / Screen.Y, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
 
     public static TheoryData<string, float[], float[], bool> Quads => new()
     {
@@ -65,8 +68,9 @@ public sealed class PlainCopyTests
     private static Vertex[] Quad(Vector2 min, Vector2 max, Vector2 texelsTopLeft, Vector2 texelsBottomRight)
     {
         Vertex Corner(float x, float y, float u, float v) => new(new(x, y, 0), new Vector2(u, v) / Screen, uint.MaxValue);
-        var (a, b) = (Corner(min.X, min.Y, texelsTopLeft.X, texelsBottomRight.Y), Corner(min.X, max.Y, texelsTopLeft.X, texelsTopLeft.Y));
-        var (c, d) = (Corner(max.X, max.Y, texelsBottomRight.X, texelsTopLeft.Y), Corner(max.X, min.Y, texelsBottomRight.X, texelsBottomRight.Y));
+        var (topLeft, bottomRight) = (texelsTopLeft, texelsBottomRight);
+        var (a, b) = (Corner(min.X, min.Y, topLeft.X, bottomRight.Y), Corner(min.X, max.Y, topLeft.X, topLeft.Y));
+        var (c, d) = (Corner(max.X, max.Y, bottomRight.X, topLeft.Y), Corner(max.X, min.Y, bottomRight.X, bottomRight.Y));
         return [a, b, c, a, c, d];
     }
 }
