@@ -14,12 +14,6 @@ internal sealed unsafe class GpuRenderer
     private uint vertexBuffer;
     private int capacity;
 
-    // What the last batch drawn asked of the device: each batch sets only what changes.
-    private bool isBlending = true;
-    private bool isSampledNearest;
-    private uint nearestSampler;
-    private bool hasNoSamplers;
-
     public GpuRenderer()
     {
         Rlgl.DisableDepthTest();
@@ -105,66 +99,11 @@ internal sealed unsafe class GpuRenderer
             if (i == 0 || batch.Clip != batches[i - 1].Clip) Confine(viewport, batch.Clip);
             if (Occlusion.IsQuadOffScreen(vertices.Slice(batch.FirstVertex, batch.VertexCount), pass)) continue;
 
-            var chosen = Chosen(batch.Texture, viewport);
-            var isOpaque = PlainCopies.IsOpaque(batch, vertices);
-            Blend(!isOpaque);
-            SampleNearest(isOpaque && batch.Shading == Shading.Plain && PlainCopies.IsPixelForPixel(
-                vertices.Slice(batch.FirstVertex, batch.VertexCount), pass.View * pass.Projection,
-                new(viewport.Width, viewport.Height), new(chosen.Width, chosen.Height)));
-            Rlgl.EnableTexture(textures.IdOf(chosen));
+            Rlgl.EnableTexture(textures.IdOf(Chosen(batch.Texture, viewport)));
             Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
         }
         Rlgl.DisableScissorTest();
-        Blend(true);
-        SampleNearest(false);
     }
-
-    private void Blend(bool isWanted)
-    {
-        if (isWanted == isBlending) return;
-
-        isBlending = isWanted;
-        if (isWanted) Rlgl.EnableColorBlend();
-        else Rlgl.DisableColorBlend();
-    }
-
-    /// <summary>A picture drawn pixel for pixel shows the same texels unfiltered, which software rendering reads for far less.</summary>
-    private void SampleNearest(bool isWanted)
-    {
-        if (isWanted == isSampledNearest || hasNoSamplers) return;
-
-        try
-        {
-            if (nearestSampler == 0)
-            {
-                fixed (uint* made = &nearestSampler) GenSamplers(1, made);
-                foreach (var (name, value) in NearestSampling) SamplerParameteri(nearestSampler, name, value);
-            }
-            BindSampler(0, isWanted ? nearestSampler : 0);
-            isSampledNearest = isWanted;
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // A driver without them filters every picture, as before.
-            hasNoSamplers = true;
-        }
-    }
-
-    private static readonly (int Name, int Value)[] NearestSampling =
-        [(TextureMinFilter, Nearest), (TextureMagFilter, Nearest), (TextureWrapS, ClampToEdge), (TextureWrapT, ClampToEdge)];
-
-    private const int TextureMagFilter = 0x2800, TextureMinFilter = 0x2801, TextureWrapS = 0x2802, TextureWrapT = 0x2803;
-    private const int Nearest = 0x2600, ClampToEdge = 0x812F;
-
-    // Sampler objects, which the window library leaves out, go to the graphics library directly.
-    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glGenSamplers")]
-    private static extern void GenSamplers(int count, uint* samplers);
-
-    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glSamplerParameteri")]
-    private static extern void SamplerParameteri(uint sampler, int name, int value);
-
-    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glBindSampler")]
-    private static extern void BindSampler(uint unit, uint sampler);
 
     // A window is given in the screen's pixels, and the frame has the screen at the viewport's corner, as the clip rectangles do.
     private static Vector4 InFrame(in Batch batch, Viewport viewport) =>
