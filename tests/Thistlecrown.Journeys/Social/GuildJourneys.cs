@@ -231,6 +231,44 @@ public sealed class GuildJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>
+    /// A member's lobby makes the guild's page ahead, hidden, with the letters that it writes by itself drawn, and the guild button
+    /// opens that page, filled in by the answer; the lobby left for another window lets it go.
+    /// </summary>
+    [Fact]
+    public void A_members_lobby_makes_the_guild_page_ahead_and_the_guild_button_opens_it() => Play(Start.Veteran, Enlist, player =>
+    {
+        var windows = player.Finds<UIControlManager>().m_pContentTrans;
+        MyGuildMain[] MadeAhead() => windows.AllBelow<MyGuildMain>(inactiveToo: true);
+        player.WaitUntil(() => MadeAhead().Length > 0, seconds: 3, what: "the guild page made ahead").Wait(1);
+        var page = Assert.Single(MadeAhead());
+        Assert.False(page.Owner.ActiveInTree);
+        var written = Shown(page.Owner).SelectMany(item => item.Components).OfType<TextLabel>().Where(label => label.Text != "").ToList();
+        Assert.Contains(page._TitleLabel, written);
+        Assert.All(written, label => Assert.True(label.PrepareLetters() == 0, $"{label.Owner.Name}: {label.Text}"));
+
+        player.Click("guild").Sees("Ambervale");
+        Assert.Same(page, player.Finds<MyGuildMain>());
+        Assert.Contains(page.Page!.Rows, row => Name(row) == "Ambervale");
+
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+        player.WaitUntil(() => MadeAhead().Length > 0, seconds: 3, what: "the guild page made ahead again");
+        player.Click("book").Finds<BookWindow>();
+        Assert.Empty(MadeAhead());
+    });
+
+    /// <summary>A stranger to the guilds has no guild page made ahead.</summary>
+    [Fact]
+    public void A_lobby_without_a_guild_makes_no_guild_page_ahead() => Play(Start.Veteran, player =>
+    {
+        player.Wait(3);
+        Assert.Empty(player.Finds<UIControlManager>().m_pContentTrans.AllBelow<MyGuildMain>(inactiveToo: true));
+        player.Click("guild").Finds<GuildMain>();
+    });
+
+    private static IEnumerable<SceneObject> Shown(SceneObject item) =>
+        item.Children.Where(child => child.Active).SelectMany(Shown).Prepend(item);
+
     private static void Enlist(Thistlecrown.Server.Account account) => Thistlecrown.Server.Guilds.Enlist(account);
 
     private static string Name(GuildInformationItem row) => row.MemberInfo.kCharName;

@@ -79,6 +79,7 @@ public class Guild_Recv : Guild_AG2CL.Stub
 
         if (stAck.kGuildKey == 0)
         {
+            Manager.DropMadeAhead(enUIType.MYGUILDMAIN);
             Manager.ShowWindow(enUIType.GUILDMAIN, stAck);
             return true;
         }
