@@ -257,13 +257,33 @@ public sealed class GuildJourneys : Journey
         Assert.Empty(MadeAhead());
     });
 
-    /// <summary>A stranger to the guilds has no guild page made ahead.</summary>
+    /// <summary>
+    /// A stranger's lobby makes the guilds' entrance ahead instead, which the answer fills with the guilds asked to join and the
+    /// recommended ones; where the answer names a guild after all, the entrance goes and the guild's page opens.
+    /// </summary>
     [Fact]
-    public void A_lobby_without_a_guild_makes_no_guild_page_ahead() => Play(Start.Veteran, player =>
+    public void A_strangers_lobby_makes_the_guilds_entrance_ahead() => Play(Start.Veteran, player =>
     {
-        player.Wait(3);
-        Assert.Empty(player.Finds<UIControlManager>().m_pContentTrans.AllBelow<MyGuildMain>(inactiveToo: true));
-        player.Click("guild").Finds<GuildMain>();
+        var windows = player.Finds<UIControlManager>().m_pContentTrans;
+        GuildMain[] MadeAhead() => windows.AllBelow<GuildMain>(inactiveToo: true);
+        player.Click("guild").Click("GuildSearchName").Type("Thornwatch").Click("SearchGuild").Sees("Thornwatch");
+        player.Click("JoinGuild").Click("Yes").Click("Ok").Press(Key.Escape).Finds<MainMenuWindow>();
+
+        player.WaitUntil(() => MadeAhead().Length > 0, seconds: 3, what: "the entrance made ahead");
+        var entrance = Assert.Single(MadeAhead());
+        Assert.Empty(windows.AllBelow<MyGuildMain>(inactiveToo: true));
+        Assert.Empty(entrance.guildList!.JoinRequestRows);
+        player.Click("guild").Sees(GetData(GeneralText.RecommendedGuilds));
+        Assert.Same(entrance, player.Finds<GuildMain>());
+        Assert.Equal("Thornwatch", Assert.Single(entrance.guildList.JoinRequestRows).GuildInfo.kGuildName);
+        Assert.NotEmpty(entrance.guildList.RecommendRows);
+
+        // Its captain lets the player in meanwhile.
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+        player.Game.Calendar.Advance(TimeSpan.FromHours(3));
+        player.WaitUntil(() => MadeAhead().Length > 0, seconds: 3, what: "the entrance made ahead again");
+        player.Click("guild").Sees("Ambervale").Finds<MyGuildMain>();
+        Assert.Empty(MadeAhead());
     });
 
     private static IEnumerable<SceneObject> Shown(SceneObject item) =>

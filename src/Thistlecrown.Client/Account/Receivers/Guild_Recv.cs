@@ -84,6 +84,7 @@ public class Guild_Recv : Guild_AG2CL.Stub
             return true;
         }
 
+        Manager.DropMadeAhead(enUIType.GUILDMAIN);
         Manager.ShowWindow(enUIType.MYGUILDMAIN, stAck.kGuildDetailInfo);
         WithOwnGuild(own =>
         {

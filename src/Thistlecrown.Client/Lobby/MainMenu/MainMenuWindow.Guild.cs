@@ -1,23 +1,29 @@
 namespace Thistlecrown.Client;
 
-// The guild button leads a member to the guild's own page. Once the lobby has read the guild's templates and sent their pictures, that
-// page is made ahead, hidden, for an account with a guild, and the letters that it writes by itself drawn, a few dozen a frame, so
-// that the guild's answer only fills it in. The page goes with the lobby, unless the lobby goes for the guild; the answer lets it go
-// where the account has no guild after all.
+// The guild button leads a member to the guild's own page and anyone else to the guilds' entrance. Once the lobby has read the guild's
+// templates and sent their pictures, the page that the account's guild leads to is made ahead, hidden, and the letters that it writes
+// by itself drawn, a few dozen a frame, so that the guild's answer only fills it in; not while a lesson runs, whose guide would meet the
+// page before it shows, nor while the button is locked. The page goes with the lobby, unless the lobby goes for the guild; the answer
+// lets it go where it names the other page.
 public sealed partial class MainMenuWindow
 {
     private IEnumerator<int>? guildPageLetters;
     private bool guildPageDrawn;
     private bool leavesForGuild;
 
+    private static enUIType GuildPage => Account.GuildKey != 0 ? enUIType.MYGUILDMAIN : enUIType.GUILDMAIN;
+
     private void MakeGuildPageAhead(bool isIdle)
     {
-        if (!isIdle || guildPageDrawn || Account.GuildKey == 0) return;
+        if (!isIdle || guildPageDrawn || !Tutorial.IsCompletedTutorial || m_ButtonGuild.state == ButtonState.Off) return;
 
-        var page = Manager.MadeAhead<MyGuildMain>(enUIType.MYGUILDMAIN);
+        var page = Manager.MadeAhead<UIWindow>(GuildPage);
         if (page == null)
         {
-            if (Manager.HasReadAhead(enUIType.MYGUILDMAIN)) MyGuildMain.MakeAhead(Manager);
+            if (!Manager.HasReadAhead(GuildPage)) return;
+
+            if (GuildPage == enUIType.MYGUILDMAIN) MyGuildMain.MakeAhead(Manager);
+            else GuildMain.MakeAhead(Manager);
             return;
         }
 
@@ -29,6 +35,9 @@ public sealed partial class MainMenuWindow
     {
         guildPageLetters?.Dispose();
         (guildPageLetters, guildPageDrawn) = (null, false);
-        if (!leavesForGuild && Manager != null) Manager.DropMadeAhead(enUIType.MYGUILDMAIN);
+        if (leavesForGuild || Manager == null) return;
+
+        Manager.DropMadeAhead(enUIType.MYGUILDMAIN);
+        Manager.DropMadeAhead(enUIType.GUILDMAIN);
     }
 }
