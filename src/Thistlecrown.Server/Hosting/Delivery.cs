@@ -229,12 +229,13 @@ internal sealed class Delivery : IDisposable
                 diskIsFree();
             }
 
-            // With no writer holding anything, the answers of a few players go from here, without a writer to wake; the batch
-            // stays first in line meanwhile, so that whatever is handed over after it waits behind it.
+            // With no writer holding anything, the answers of a few players go from here, without a writer to wake, unless the
+            // next batch already waits for its flush; the batch stays first in line meanwhile, so that whatever is handed over
+            // after it waits behind it.
             bool writesHere;
             lock (gate)
             {
-                writesHere = isDurable && unwritten == 0 && Writing == Unwatched && IsWrittenHere(batch);
+                writesHere = isDurable && waiting.Count == 1 && unwritten == 0 && Writing == Unwatched && IsWrittenHere(batch);
                 if (!writesHere)
                 {
                     HandToWriters(batch, isDurable);
