@@ -16,8 +16,7 @@ internal sealed class ColdParts : IDisposable
     public const string FramesVariable = "THISTLECROWN_COLD_PARTS";
 
     private readonly Session session;
-    private readonly long start;
-    private readonly List<(double Ended, Part Part)> frames = [];
+    private readonly List<(long Ended, Part Part)> frames = [];
     private readonly Compilations? compilations;
     private Part before = Part.Now(0, 0);
 
@@ -31,21 +30,34 @@ internal sealed class ColdParts : IDisposable
         frames.Clear();
         before = Part.Now(0, 0);
         session.OnFrame += Note;
-        start = Stopwatch.GetTimestamp();
     }
 
     /// <summary>Starts to watch the frames of a session, from its next one on.</summary>
     public static ColdParts Watch(Session session) => new(session);
 
-    /// <summary>Tells what the frames that ended within the time of the opening spent.</summary>
-    public void Tell(double milliseconds)
+    /// <summary>
+    /// Tells what the frames that ended within the stretches of an opening's time spent, and what of that time passed between them;
+    /// the stretches count from a click's timestamp, the frame that ends a stretch within it, the one that ends its start not.
+    /// </summary>
+    public void Tell(long click, IReadOnlyList<Stretch> timed)
     {
-        var within = frames.Where(frame => frame.Ended <= milliseconds + 0.5).Select(frame => frame.Part).ToList();
+        double EndOf(long ended) => Stopwatch.GetElapsedTime(click, ended).TotalMilliseconds;
+        bool IsTimed(long ended) => timed.Any(stretch => stretch.Holds(EndOf(ended)));
+
+        var within = frames.Where(frame => IsTimed(frame.Ended)).Select(frame => frame.Part).ToList();
         var sum = within.Aggregate(Part.Nothing, (total, part) => total + part);
-        Console.Error.WriteLine($"    in {within.Count} frames: {sum}");
+        var between = timed.Sum(stretch => stretch.Length) - sum.Milliseconds;
+        Console.Error.WriteLine($"    in {within.Count} frames: {sum}; {between:F1} ms of the time between frames");
         if (compilations == null) return;
 
-        foreach (var (ended, part) in frames) Console.Error.WriteLine($"      frame ending at {ended:F1} ms: {part}");
+        var lastEnded = click;
+        foreach (var (ended, part) in frames)
+        {
+            var untimed = IsTimed(ended) ? "" : " (not timed)";
+            var gap = Stopwatch.GetElapsedTime(lastEnded, ended).TotalMilliseconds - part.Milliseconds;
+            Console.Error.WriteLine($"      frame ending at {EndOf(ended):F1} ms{untimed}, {gap:F1} ms after the one before it: {part}");
+            lastEnded = ended;
+        }
         foreach (var name in compilations.Names) Console.Error.WriteLine($"      compiled {name}");
     }
 
@@ -58,7 +70,7 @@ internal sealed class ColdParts : IDisposable
     private void Note(Frame frame)
     {
         var now = Part.Now(frame.Milliseconds, frame.AllocatedBytes);
-        frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, now - before));
+        frames.Add((Stopwatch.GetTimestamp(), now - before));
         before = now;
     }
 
@@ -124,4 +136,13 @@ internal sealed class ColdParts : IDisposable
             lock (names) names.Add($"{payload[4]}::{payload[5]} {payload[6]} (thread {eventData.OSThreadId})");
         }
     }
+}
+
+/// <summary>A stretch of an opening's time, in milliseconds from its click: the end of one frame up to the end of a later one.</summary>
+internal readonly record struct Stretch(double From, double To)
+{
+    public double Length => To - From;
+
+    /// <summary>Whether a frame that ended so long after the click ended within the stretch.</summary>
+    public bool Holds(double ended) => ended > From && ended <= To;
 }

@@ -228,7 +228,7 @@ internal static partial class WindowTour
         using var parts = ColdParts.Watch(session);
         var start = Stopwatch.GetTimestamp();
         var fade = FadeWatch.Begin(session, start);
-        (HashSet<string> New, double Milliseconds, bool) watched;
+        (HashSet<string> New, double Milliseconds, bool, Stretch[] Timed) watched;
         if (isHold)
         {
             session.Player.PressAt(point);
@@ -240,7 +240,7 @@ internal static partial class WindowTour
             session.Player.ClickAt(point);
             watched = Watch(session, before, start, scene, fade, IsTap(way[^1]));
         }
-        parts.Tell(watched.Milliseconds);
+        parts.Tell(start, watched.Timed);
         if (watched.New.Contains(window)) return (watched.Milliseconds, draw.Value);
 
         Console.Error.WriteLine($"  the way to {window} showed {string.Join(", ", watched.New)} and not {window}");
@@ -369,8 +369,10 @@ internal static partial class WindowTour
     /// watched for longer, and timed from the frame that began to show it.</param>
     /// <param name="fade">What a screen cover that the click started did, watched from before the click.</param>
     /// <param name="mostFrames">How many frames are watched at most, whatever comes.</param>
-    private static (HashSet<string> New, double Milliseconds, bool ChangedScene) Watch(Session session, HashSet<string> before, long start,
-        string scene, FadeWatch fade, bool isTap = false, int mostFrames = int.MaxValue)
+    /// <returns>What the click newly showed, its time, whether it changed the scene, and the stretches of time from the click that
+    /// the time adds up, without the game's own even steps of an effect or a fade between them.</returns>
+    private static (HashSet<string> New, double Milliseconds, bool ChangedScene, Stretch[] Timed) Watch(Session session,
+        HashSet<string> before, long start, string scene, FadeWatch fade, bool isTap = false, int mostFrames = int.MaxValue)
     {
         var frames = new List<Watched>();
         void Note(bool drawn)
@@ -413,7 +415,8 @@ internal static partial class WindowTour
         // A click that starts an advert is timed until it shows; what its end brings is the advert's doing, which the tour lets come.
         if (IsAdvertShown())
         {
-            var opening = (Opened: new HashSet<string> { nameof(AdvertPlacard) }, frames[^1].Milliseconds, false);
+            var opening = (Opened: new HashSet<string> { nameof(AdvertPlacard) }, frames[^1].Milliseconds, false,
+                new Stretch[] { new(0, frames[^1].Milliseconds) });
             session.Player.WaitUntil(() => !IsAdvertShown() && IsSettled(), AdvertPlacard.Seconds + LongestOpeningSeconds, "the advert");
             session.Player.Wait(OpeningSeconds);
             return opening;
@@ -424,13 +427,16 @@ internal static partial class WindowTour
         // A new scene's loading windows and banners come and go by themselves: each counts.
         var opened = (changedScene ? frames.SelectMany(frame => frame.Shown) : frames[^1].Shown).Where(kind => !before.Contains(kind))
             .ToHashSet();
-        if (!changedScene && Faded(frames, opened, fade) is { } faded) return (opened, faded, false);
+        if (!changedScene && Faded(frames, opened, fade) is { } faded) return (opened, faded.Sum(stretch => stretch.Length), false, faded);
 
         // Shown whole means drawn whole: an undrawn frame shows nothing yet.
         var whole = WholeFrom(frames, opened, 0, frame => frame.Settled);
         var coming = isTap ? frames.FindIndex(frame => frame.Shown.Overlaps(opened)) : 0;
         var origin = coming > 0 ? frames[coming - 1].Milliseconds : 0;
-        return (opened, frames[whole].Milliseconds - origin - Played(frames), changedScene);
+        Stretch[] timed = Played(frames) is var (first, last)
+            ? [new(origin, first), new(last, frames[whole].Milliseconds)]
+            : [new(origin, frames[whole].Milliseconds)];
+        return (opened, timed.Sum(stretch => stretch.Length), changedScene, timed);
     }
 
     /// <summary>
@@ -441,13 +447,13 @@ internal static partial class WindowTour
         Array.Exists(Scenes.FindAll<MaterialItemRankUp>(), rankUp => rankUp.Owner.ActiveInTree && rankUp.m_bIsConfirm);
 
     /// <summary>
-    /// The time between the end of the first frame of an effect that a click set playing and the end of its last, whose even steps
-    /// are the game's own: what counts is the click up to the first, and the frame on which the request goes up to the result.
+    /// The ends of the first and the last frame of an effect that a click set playing, if any, whose even steps between are the game's
+    /// own: what counts is the click up to the first, and the frame on which the request goes up to the result.
     /// </summary>
-    private static double Played(List<Watched> frames)
+    private static (double First, double Last)? Played(List<Watched> frames)
     {
         var (first, last) = (frames.FindIndex(frame => frame.Playing), frames.FindLastIndex(frame => frame.Playing));
-        return first < 0 ? 0 : frames[last].Milliseconds - frames[first].Milliseconds;
+        return first < 0 ? null : (frames[first].Milliseconds, frames[last].Milliseconds);
     }
 
     /// <summary>What the tour notes of a frame after a click.</summary>
@@ -469,7 +475,7 @@ internal static partial class WindowTour
     /// fade's callback, which makes what the cover reveals, up to the frame that shows all of it, the cover still fading out; nothing
     /// when the click started no such fade.
     /// </summary>
-    private static double? Faded(List<Watched> frames, HashSet<string> opened, FadeWatch fade)
+    private static Stretch[]? Faded(List<Watched> frames, HashSet<string> opened, FadeWatch fade)
     {
         if (opened.Count == 0 || fade.Began is not { } began || fade.Called is not { } called) return null;
 
@@ -477,7 +483,7 @@ internal static partial class WindowTour
         var first = frames.FindIndex(frame => frame.Milliseconds >= fade.CalledFrameEnd);
         if (first < 0) return null;
         var whole = WholeFrom(frames, opened, first, frame => frame.Ready);
-        return began + frames[whole].Milliseconds - called;
+        return [new(0, began), new(called, frames[whole].Milliseconds)];
     }
 
     /// <summary>Whether a cover hides anything: one that has faded out lingers a moment, clear, before it goes.</summary>
@@ -734,8 +740,8 @@ internal static partial class WindowTour
                 Player.ClickAt(point);
                 session.OnFrame = others;
 
-                var (opened, milliseconds, changedScene) = Watch(session, before, start, scene, fade, IsTap(step));
-                parts?.Tell(milliseconds);
+                var (opened, milliseconds, changedScene, timed) = Watch(session, before, start, scene, fade, IsTap(step));
+                parts?.Tell(start, timed);
                 if (changedScene) opened.UnionWith(passing.Except(before));
                 // A click that opened nothing and changed nothing on the screen leads nowhere.
                 if (opened.Count > 0 || changedScene || Look() != look) Tread(noted, opened, within, changedScene);
@@ -744,7 +750,7 @@ internal static partial class WindowTour
 
             Player.PressAt(point);
             var held = Watch(session, before, start, scene, fade);
-            parts?.Tell(held.Milliseconds);
+            parts?.Tell(start, held.Timed);
             Player.Release().Wait(OpeningSeconds);
             return (held.New, held.Milliseconds, held.ChangedScene, trodden);
         }

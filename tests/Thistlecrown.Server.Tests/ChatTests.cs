@@ -58,6 +58,7 @@ public sealed class ChatTests : ServerTest
         Assert.DoesNotContain(Lines(away), line => line.sSender.StartsWith("Teller", StringComparison.Ordinal));
     }
 
+    /// <summary>What a channel's lines go to is each of its players' present connection, through moves, cuts and reconnects.</summary>
     [Fact]
     public void A_player_cut_off_hears_nothing_until_it_reconnects_and_then_hears_its_channel_again()
     {
@@ -68,6 +69,7 @@ public sealed class ChatTests : ServerTest
         var ticket = ash.Ticket;
         ash.Dispose();
         Assert.True(SpinWait.SpinUntil(() => !Server.Edit(world => world.FindAccount("Ash")!.IsOnline), TimeSpan.FromSeconds(10)));
+        Assert.Equal((0, "open"), Seated());
 
         wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = "while away" });
         Lines(wren);
@@ -79,6 +81,11 @@ public sealed class ChatTests : ServerTest
         var heard = Lines(again);
         Assert.Contains(heard, line => line is { sSender: "Wren", kChannelNum: 7, stMSG.sMessage: "welcome back" });
         Assert.DoesNotContain(heard, line => line.stMSG.sMessage == "while away");
+        Assert.Equal((0, "open open"), Seated());
+
+        // The first channel's count, and whether each connection of the seventh is open.
+        (int, string) Seated() => Server.Edit(world => (world.Server.Sessions.InChannel(1).Count,
+            string.Join(' ', world.Server.Sessions.InChannel(7).Select(each => each.IsClosed ? "closed" : "open"))));
     }
 
     [Fact]

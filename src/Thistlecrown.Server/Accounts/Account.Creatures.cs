@@ -45,8 +45,11 @@ public sealed partial class Account
     /// <summary>The creatures in the order asked for, or a refusal when one is missing or named twice.</summary>
     public List<Creature> GetCreatures(IReadOnlyCollection<ulong> keys, Enum whenMissing)
     {
-        Refusal.If(keys.Distinct().Count() != keys.Count, whenMissing);
-        return [.. keys.Select(key => GetCreature(key, whenMissing))];
+        // Loops: queries over the keys would be compiled on the game's thread at a fresh game's first growth or sale.
+        var (seen, creatures) = (new HashSet<ulong>(), new List<Creature>(keys.Count));
+        foreach (var key in keys) Refusal.If(!seen.Add(key), whenMissing);
+        foreach (var key in keys) creatures.Add(GetCreature(key, whenMissing));
+        return creatures;
     }
 
     /// <summary>Creatures that are to be sold or used up, or a refusal when the player has a use for one of them.</summary>
@@ -117,10 +120,18 @@ public sealed partial class Account
 
     public bool HasMembers(TeamId team) => teams[(int)team].vMembers.Count > 0;
 
-    public IEnumerable<TeamId> TeamsOf(Creature creature) =>
-        teams.Where(team => team.vMembers.Exists(member => member.kCreatureKey == creature.Key)).Select(team => team.kCreatureTeamIndex);
+    /// <summary>The first team, by index, that a creature is a member of; the end of the team types for none.</summary>
+    public TeamId FirstTeamOf(Creature creature)
+    {
+        // A loop, as above.
+        foreach (var team in teams)
+        {
+            if (team.vMembers.Exists(member => member.kCreatureKey == creature.Key)) return team.kCreatureTeamIndex;
+        }
+        return TeamId._enCreatureTeamType_Max;
+    }
 
-    public bool IsInTeam(Creature creature) => TeamsOf(creature).Any();
+    public bool IsInTeam(Creature creature) => FirstTeamOf(creature) != TeamId._enCreatureTeamType_Max;
 
     /// <summary>Puts a creature on a formation slot, last in the attack order.</summary>
     public void Join(TeamId team, Creature creature, int position)
@@ -164,7 +175,7 @@ public sealed partial class Account
 
     public CCreatureDetail ToWire(Creature creature)
     {
-        var detail = Detail(creature, TeamsOf(creature).FirstOrDefault(TeamId._enCreatureTeamType_Max));
+        var detail = Detail(creature, FirstTeamOf(creature));
         detail.vEquipItems = [.. WornBy(creature).Select(EquippedToWire)];
         return detail;
     }

@@ -174,6 +174,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         if (IsClosed) return;
 
         isClosed = true;
+        server.NoteClosed();
         Session?.Detach(Options.UtcNow());
         server.Readiness.Forget(this);
         if (Unserved > 1) Options.LogWarning($"A connection sent {Unserved} requests that no module serves.");

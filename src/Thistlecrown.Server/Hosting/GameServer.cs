@@ -39,6 +39,11 @@ public sealed class GameServer : IDisposable
     private readonly List<object> ready = [];
     private DateTime lastSweep;
     private CPacketReader? packetReader;
+
+    // How many connections have closed, and how many had when the list of connections was last rid of closed ones: a round looks
+    // through a crowd's thousand connections only when one of them has closed since.
+    private int closings;
+    private int closingsSeen;
     private volatile bool stopped;
 
     private GameServer(ServerOptions options, Socket listener)
@@ -110,6 +115,9 @@ public sealed class GameServer : IDisposable
     }
 
     private bool HasVisitor => listener.Poll(0, SelectMode.SelectRead);
+
+    /// <summary>A connection has closed, and leaves the list of connections at the end of the round.</summary>
+    internal void NoteClosed() => Interlocked.Increment(ref closings);
 
     /// <exception cref="SocketException">The port is taken.</exception>
     /// <exception cref="IOException">A table file is missing or damaged.</exception>
@@ -289,7 +297,13 @@ public sealed class GameServer : IDisposable
             Group.Close(settles: !Options.ServesInBackground);
         }
 
-        connections.RemoveAll(connection => connection.IsClosed);
+        var closed = Volatile.Read(ref closings);
+        if (closed != closingsSeen)
+        {
+            closingsSeen = closed;
+            connections.RemoveAll(connection => connection.IsClosed);
+        }
+
         return moved;
     }
 

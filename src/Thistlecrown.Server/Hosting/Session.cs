@@ -51,8 +51,8 @@ internal sealed class Session(ulong accountNumber, Login login, AnswerTable answ
     /// <summary>The sessions that this one is open among, which keep the indexes of who listens where.</summary>
     internal Sessions? Owner { get; set; }
 
-    /// <summary>The channel whose listeners hold this session now, if any.</summary>
-    internal uint? SeatedIn { get; set; }
+    /// <summary>The channel whose listeners hold this session now, if any, by the connection that it had then.</summary>
+    internal (uint Channel, Connection Connection)? SeatedIn { get; set; }
 
     public AnswerMemory Answers { get; } = new(answers);
 

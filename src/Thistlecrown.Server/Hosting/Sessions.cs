@@ -8,7 +8,9 @@ internal sealed class Sessions
 {
     private readonly Dictionary<ulong, Session> byAccount = [];
     private readonly HashSet<Session> listening = [];
-    private readonly Dictionary<uint, HashSet<Session>> byChannel = [];
+    // The connections of each channel's listeners, side by side: a line said in a channel of hundreds copies them at once, rather
+    // than going from session to session to find each one's connection.
+    private readonly Dictionary<uint, List<Connection>> byChannel = [];
 
     public Session? Of(ulong accountNumber) => byAccount.GetValueOrDefault(accountNumber);
 
@@ -18,9 +20,8 @@ internal sealed class Sessions
     /// <summary>The connections of the players who are in the game now.</summary>
     public IEnumerable<Connection> Listening => listening.Select(session => session.Connection!);
 
-    /// <summary>The connections of the players in the game who chat in the channel.</summary>
-    public IEnumerable<Connection> InChannel(uint channel) =>
-        byChannel.TryGetValue(channel, out var seated) ? seated.Select(session => session.Connection!) : [];
+    /// <summary>The connections of the players in the game who chat in the channel, as they are now: the caller copies them.</summary>
+    public IReadOnlyList<Connection> InChannel(uint channel) => byChannel.TryGetValue(channel, out var seated) ? seated : [];
 
     public Session? Find((ulong, ulong) keys, DateTime now) =>
         byAccount.Values.FirstOrDefault(session => session.Keys == keys && !session.HasExpired(now));
@@ -72,8 +73,8 @@ internal sealed class Sessions
 
         listening.Add(session);
         if (!byChannel.TryGetValue(session.Channel, out var seated)) byChannel[session.Channel] = seated = [];
-        seated.Add(session);
-        session.SeatedIn = session.Channel;
+        seated.Add(session.Connection!);
+        session.SeatedIn = (session.Channel, session.Connection!);
     }
 
     private void Forget(Session session)
@@ -86,9 +87,9 @@ internal sealed class Sessions
 
     private void Unseat(Session session)
     {
-        if (session.SeatedIn is not { } channel) return;
+        if (session.SeatedIn is not var (channel, connection)) return;
 
-        if (byChannel.TryGetValue(channel, out var seated) && seated.Remove(session) && seated.Count == 0) byChannel.Remove(channel);
+        if (byChannel.TryGetValue(channel, out var seated) && seated.Remove(connection) && seated.Count == 0) byChannel.Remove(channel);
         session.SeatedIn = null;
     }
 }

@@ -31,6 +31,10 @@ internal sealed class Outbox
     /// <summary>Senders towards each of the connections, which all get the same bytes of a message, encoded once.</summary>
     public ServerProxies ToAll(IEnumerable<Connection> receivers) => new(new Addresses(this, [.. receivers]));
 
+    /// <summary>Senders towards each of the connections as they are now, copied at once.</summary>
+    public ServerProxies ToAll(IReadOnlyList<Connection> receivers) =>
+        new(new Addresses(this, receivers is List<Connection> list ? new List<Connection>(list) : [.. receivers]));
+
     public List<byte[]> PacketsFor(Connection receiver)
     {
         var packets = new List<byte[]>();

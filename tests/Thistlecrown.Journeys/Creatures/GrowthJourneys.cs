@@ -32,6 +32,33 @@ public sealed class GrowthJourneys : Journey
     });
 
     [Fact]
+    public void A_reinforcement_has_its_result_made_and_its_first_letters_drawn_while_the_page_waits() => Play(Start.Veteran, account =>
+    {
+        account.GrantCreature(CreatureId.Jane1);
+        for (var i = 0; i < 2; i++) account.GrantCreature(CreatureId.Daisy1);
+    }, player =>
+    {
+        var keys = Newest(3);
+        var page = Open(player, Inventory.GetMyCreature(keys[0])!, "Reinforce").Finds<ReinForceElement>();
+        player.OpenCreature(keys[1]).WaitUntil(() => page.HasResultAhead, what: "the result made ahead");
+        var result = Assert.Single(player.Finds<EditWindow>().Owner.AllBelow<ReinforcementResultElement>(inactiveToo: true));
+        Assert.False(result.IsOpen || result.Owner.Active);
+
+        // The title, the way out, the hero's values and the gold spent have their characters where they will show.
+        TextLabel[] labels = [result._TitleLabel, result._ConfirmButtonLabel, result._StatBeforeValueList[0], result._TotalUsedGold];
+        Assert.All(labels, label => Assert.NotEqual("", label.Text));
+        Assert.All(labels, label => Assert.Equal(0, label.PrepareLetters()));
+
+        // The answer shows that pop-up, and once it is closed, what the next one shows for the hero, who may have grown, is drawn anew.
+        player.Click(page.ReinForceButton).Click("Yes").Sees("Materials used: 1");
+        Assert.Same(result, player.Finds<ReinforcementResultElement>());
+        Assert.False(page.HasResultAhead);
+        player.Click("OK").OpenCreature(keys[2]).WaitUntil(() => page.HasResultAhead, what: "the next result's letters drawn ahead");
+        Assert.Equal(0, result._StatBeforeValueList[0].PrepareLetters());
+        player.Click(page.ReinForceButton).Click("Yes").Sees("Materials used: 1").Click("OK").AgreesWithServer();
+    });
+
+    [Fact]
     public void A_failed_reinforcement_costs_the_material_and_helps_the_next() => Play(Start.Veteran, account =>
     {
         account.GrantCreature(CreatureId.Jane6).Force = 3;

@@ -11,6 +11,12 @@ public sealed class ReinForceElement : Component
 
     internal static readonly Vector3 IconPosition = new(0, 9, 0);
 
+    /// <summary>How long the page stands still before the result is made ahead, so that its opening frame stays its own.</summary>
+    private const int StillFramesBeforeAhead = 6;
+
+    /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
+    private const int LettersAheadPerFrame = 40;
+
     public TextLabel m_TitleLbl;
     public TextLabel m_ReinforceLbl;
     public TextLabel m_ReinForceButtonLbl;
@@ -50,6 +56,9 @@ public sealed class ReinForceElement : Component
     private int _Cost;
     private ReinforcementResultElement? _ReinforcResultWindow;
     private SimpleHelpTip? _SimpleHelpTip;
+    private int _StillFrames;
+    private Queue<TextLabel>? _LettersAhead;
+    private (ulong Creature, int Force) _LettersAheadFor;
 
     public SceneObject ReinForceButton => m_ReinForceButtonObj;
 
@@ -74,6 +83,9 @@ public sealed class ReinForceElement : Component
     }
 
     public void SetCreatureScrollView(CreatureInfiniteScrollView view) => _CreatureScrollView = view;
+
+    /// <summary>Whether the result's pop-up has been made and the letters of its first frame drawn, for the creature on the page.</summary>
+    public bool HasResultAhead => _LettersAhead is { Count: 0 } && _LettersAheadFor == AheadKey();
 
     public void OnCreatureReinForceButtonClick(ulong SelectCreatureKey)
     {
@@ -143,12 +155,8 @@ public sealed class ReinForceElement : Component
     public IEnumerator<Wait> ActionReinforceResult(_stCreatureArrayForceAck stAck, DelegateOnceEventDone? OnCompletedEvent)
     {
         SoundManager.Instance.PlayFX(enSoundFXUI.CREATURE_REINFORCE);
-        if (_ReinforcResultWindow == null)
-        {
-            _ReinforcResultWindow = ReinforcementResultElement.Panel.Make(_Owner.Owner)!;
-            _ReinforcResultWindow.Init(this);
-        }
-
+        if (_ReinforcResultWindow == null) _ReinforcResultWindow = MakeResultWindow();
+        _LettersAhead = null;
         _ReinforcResultWindow.OpenUI();
         yield return Wait.For(Run(_ReinforcResultWindow.StartAction(stAck)));
 
@@ -157,6 +165,34 @@ public sealed class ReinForceElement : Component
 
         Complete(target, stAck);
         OnCompletedEvent?.Invoke();
+    }
+
+    /// <summary>
+    /// While the player picks the materials, or reads the question that the button asks, the result's pop-up is made, hidden, and the
+    /// letters that its first frame shows for the creature on the page are drawn a few dozen a frame, so that the answer's frame only
+    /// fills and shows it. A creature that changes, or grew, has its letters drawn anew.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        var isStill = Tutorial.IsCompletedTutorial && !Input.PointerHeld && !Input.PointerReleased && Input.Wheel == 0;
+        _StillFrames = isStill ? _StillFrames + 1 : 0;
+        if (_StillFrames < StillFramesBeforeAhead || (_ReinforcResultWindow != null && _ReinforcResultWindow.IsOpen)) return;
+
+        if (_ReinforcResultWindow == null)
+        {
+            _ReinforcResultWindow = MakeResultWindow();
+            _ReinforcResultWindow.CloseUI();
+            return;
+        }
+
+        if (_Owner.CurrentCreature is not { } target) return;
+        if (_LettersAhead == null || _LettersAheadFor != AheadKey())
+        {
+            (_LettersAhead, _LettersAheadFor) = (new(_ReinforcResultWindow.ShowFirst(target)), AheadKey());
+            return;
+        }
+
+        for (var drawn = 0; drawn < LettersAheadPerFrame && _LettersAhead.TryDequeue(out var label);) drawn += label.PrepareLetters();
     }
 
     protected override void OnCreated()
@@ -214,6 +250,16 @@ public sealed class ReinForceElement : Component
         ReinforcePreview.Write(
             [m_BeforeReinForceValueLbl, m_BeforeHpValueLbl, m_BeforeAttValueLbl, m_BeforeDefValueLbl, _battlePointLabel], target, 0);
     }
+
+    private ReinforcementResultElement MakeResultWindow()
+    {
+        var window = ReinforcementResultElement.Panel.Make(_Owner.Owner)!;
+        window.Init(this);
+        return window;
+    }
+
+    private (ulong Creature, int Force) AheadKey() =>
+        _Owner.CurrentCreature is { } target ? (_Owner.CurrentCreatureKey, target.ForceCount) : default;
 
     private void ShowCost(int cost) => (_Cost, m_GoldCostLbl.Text) = (cost, UtilFunc.CurrencyFormat(cost));
 }

@@ -73,6 +73,16 @@ public sealed class ReinforcementResultElement : UIWindowPopup
         yield return Wait.Seconds(FinalSeconds);
     }
 
+    /// <summary>
+    /// Shows, hidden, what the replay's first frame shows for a creature, and gives the labels that then show, whose letters may be
+    /// drawn ahead of the opening.
+    /// </summary>
+    public IEnumerable<TextLabel> ShowFirst(ItemCreature target)
+    {
+        ShowStart(target);
+        return Owner.AllBelow<TextLabel>(inactiveToo: true).Where(label => label.Text.Length > 0 && IsShownWithin(label.Owner));
+    }
+
     public override void CloseUI()
     {
         base.CloseUI();
@@ -129,6 +139,16 @@ public sealed class ReinforcementResultElement : UIWindowPopup
 
         if (material.bSuccess) _TailEffectList[slot].Action();
         SoundManager.Instance.PlayFX(material.bSuccess ? enSoundFXUI.CREATURE_REINFORCE_SUCCESS : enSoundFXUI.CREATURE_REINFORCE_FAIL);
+    }
+
+    /// <summary>Whether an object shows once the pop-up does: nothing between them is hidden.</summary>
+    private bool IsShownWithin(SceneObject? at)
+    {
+        for (; at != null && at != Owner; at = at.Parent)
+        {
+            if (!at.Active) return false;
+        }
+        return true;
     }
 
     private void ShowGoldUsed(long gold, int materials) =>
