@@ -462,6 +462,33 @@ public class ConnectionTests : ServerTest
         Errors.Clear();
     }
 
+    /// <summary>
+    /// While no writer holds anything, a player's answers leave from the thread that hands them over, or that waited for their
+    /// commit to be durable, and no writer wakes for them; a line that other players hear goes through the writers.
+    /// </summary>
+    [Theory]
+    [InlineData("the clock", true)]
+    [InlineData("a team, which waits for the disk", true)]
+    [InlineData("a line of chat that another player hears", false)]
+    public void A_players_answers_leave_without_waking_a_writer_while_the_writers_hold_nothing(string request, bool direct)
+    {
+        var wren = Play();
+        if (!direct) Play("Finch");
+
+        // An edit waits until everything said so far is written.
+        Server.Edit(_ => { });
+        var before = Server.Delivery.WrittenDirectly;
+        if (request == "the clock") wren.Ask<_stServerDateTimeAck>(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        else if (direct)
+        {
+            var team = new _stCreatureTeamUpdateReq { kCreatureTeam = SecondTeam() };
+            wren.Ask<_stCreatureTeamUpdateAck>(Creature_CL2AG.RmiID.Rmi_CreatureTeamUpdate, team);
+        }
+        else wren.Ask<_stChatMSGAck>(Chat_CL2AG.RmiID.Rmi_NormalChat, new _stChatMSG { sMessage = "Anyone for the caves?" });
+
+        Assert.Equal(direct, Server.Delivery.WrittenDirectly > before);
+    }
+
     [Fact]
     public void A_connection_slow_to_write_to_holds_up_neither_the_disk_nor_the_answers_of_another()
     {

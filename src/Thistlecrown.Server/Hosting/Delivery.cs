@@ -8,12 +8,19 @@ namespace Thistlecrown.Server;
 /// over once the disk is free, which the game's thread learns through <see cref="Readiness.Ring"/>; a batch that commits nothing,
 /// with none waiting before it, goes to the writers as it is handed over. Each connection is always
 /// written by the same writer, which writes the batches in their order, so that a connection hears everything in the order in
-/// which it was said, and its socket is shut only once what was said to it before has gone.
+/// which it was said, and its socket is shut only once what was said to it before has gone. A batch of a few players' answers,
+/// handed over or made durable while no writer holds anything, is written by the thread that has it then, the game's or this one:
+/// each wake of another thread is a wait of its own, which a busy machine makes long.
 /// </summary>
 internal sealed class Delivery : IDisposable
 {
     /// <summary>So many threads write packets to sockets, each for its own share of the connections.</summary>
     public static readonly int Writers = Math.Clamp(Environment.ProcessorCount / 4, 2, 4);
+
+    /// <summary>So many packets at most, each for one connection, make a batch that the thread that hands it over writes itself.</summary>
+    private const int MostWrittenHere = 16;
+
+    private static readonly Action<Connection> Unwatched = _ => { };
 
     private readonly object gate = new();
     private readonly Queue<Batch> waiting = new();
@@ -21,9 +28,14 @@ internal sealed class Delivery : IDisposable
     private readonly Action diskIsFree;
     private readonly Thread thread;
     private readonly Writer[] writers;
+
+    // What the handing thread and this one write themselves, each with buffers of its own.
+    private readonly DirectWriting handing = new();
+    private readonly DirectWriting delivering = new();
     private int unwritten;
     private int lastWriter;
     private int handedOver;
+    private int writtenDirectly;
     private bool isOnDisk;
 
     // The threads that wait for the disk or for the writing, which are woken at each change; the thread of the delivery waits only
@@ -69,6 +81,15 @@ internal sealed class Delivery : IDisposable
         }
     }
 
+    /// <summary>How many of the batches handed over were written by the thread that handed them over or waited for their disk.</summary>
+    internal int WrittenDirectly
+    {
+        get
+        {
+            lock (gate) return writtenDirectly;
+        }
+    }
+
     /// <summary>How many batches have gone on to their writers.</summary>
     internal int HandedOver
     {
@@ -78,30 +99,49 @@ internal sealed class Delivery : IDisposable
         }
     }
 
-    /// <summary>Told before a writer writes what the batches hold for a connection; a test may hold a connection's writing here.</summary>
-    internal Action<Connection> Writing { get; set; } = _ => { };
+    /// <summary>
+    /// Told before a writer writes what the batches hold for a connection; a test may hold a connection's writing here, after
+    /// which every batch goes through the writers.
+    /// </summary>
+    internal Action<Connection> Writing { get; set; } = Unwatched;
 
     /// <summary>The writer of a new connection: each in turn, so that the connections share them evenly.</summary>
     public int TakeWriter() => lastWriter = (lastWriter + 1) % Writers;
 
-    /// <summary>Hands a batch over; one that commits may come only while the disk is free.</summary>
+    /// <summary>
+    /// Hands a batch over; one that commits may come only while the disk is free. A small one that waits for no disk, when no
+    /// writer holds anything, is written here and now on the calling thread.
+    /// </summary>
     public void Add(Batch batch)
     {
         lock (gate)
         {
             if (batch.Commits && isOnDisk) throw new InvalidOperationException("A commit came while another waits for the disk.");
 
-            // A batch that waits for no disk, with none before it, goes to its writers now, without waiting for this thread to wake.
             if (!batch.Commits && waiting.Count == 0)
             {
-                HandToWriters(batch, isDurable: true);
+                // A batch that waits for no disk, with none before it, goes to its writers now, without waiting for this thread to
+                // wake; one that tells only a few players their answers, while the writers hold nothing that could go before it,
+                // needs no writer to wake either.
+                if (unwritten > 0 || Writing != Unwatched || !IsWrittenHere(batch))
+                {
+                    HandToWriters(batch, isDurable: true);
+                    return;
+                }
+
+                (handedOver, writtenDirectly) = (handedOver + 1, writtenDirectly + 1);
+                TellSettling();
+            }
+            else
+            {
+                isOnDisk |= batch.Commits;
+                waiting.Enqueue(batch);
+                Monitor.PulseAll(gate);
                 return;
             }
-
-            isOnDisk |= batch.Commits;
-            waiting.Enqueue(batch);
-            Monitor.PulseAll(gate);
         }
+
+        handing.Write(batch);
     }
 
     /// <summary>The batch whose commit could not be made durable, and why, once; none of its packets went.</summary>
@@ -189,10 +229,27 @@ internal sealed class Delivery : IDisposable
                 diskIsFree();
             }
 
+            // With no writer holding anything, the answers of a few players go from here, without a writer to wake; the batch
+            // stays first in line meanwhile, so that whatever is handed over after it waits behind it.
+            bool writesHere;
             lock (gate)
             {
-                HandToWriters(batch, isDurable);
+                writesHere = isDurable && unwritten == 0 && Writing == Unwatched && IsWrittenHere(batch);
+                if (!writesHere)
+                {
+                    HandToWriters(batch, isDurable);
+                    waiting.Dequeue();
+                }
+            }
+
+            if (!writesHere) continue;
+
+            delivering.Write(batch);
+            lock (gate)
+            {
+                (handedOver, writtenDirectly) = (handedOver + 1, writtenDirectly + 1);
                 waiting.Dequeue();
+                TellSettling();
             }
         }
     }
@@ -215,6 +272,26 @@ internal sealed class Delivery : IDisposable
         TellSettling();
     }
 
+    /// <summary>
+    /// Whether the batch is one for the handing thread to write: a few packets, each for one connection, and no socket to shut. A
+    /// line that many players hear, or a socket that goes, is the writers'.
+    /// </summary>
+    private static bool IsWrittenHere(Batch batch)
+    {
+        var count = 0;
+        foreach (var share in batch.Shares)
+        {
+            if (share.Closed.Count > 0) return false;
+
+            foreach (var held in share.Packets)
+            {
+                if (held.Listeners != null || ++count > MostWrittenHere) return false;
+            }
+        }
+
+        return count > 0;
+    }
+
     /// <summary>Wakes the threads that wait for the disk or for the writing to look again; under the lock.</summary>
     private void TellSettling()
     {
@@ -228,6 +305,52 @@ internal sealed class Delivery : IDisposable
         {
             while (waiting.Count == 0 && !stopping) Monitor.Wait(gate);
             return waiting.Count == 0 ? null : waiting.Peek();
+        }
+    }
+
+    /// <summary>
+    /// Writes a batch that <see cref="IsWrittenHere"/> on the calling thread, each connection's packets in their order, as its
+    /// writer would; only while no writer holds anything, so that nothing said before can come after.
+    /// </summary>
+    private sealed class DirectWriting
+    {
+        private readonly List<byte[]> packets = [];
+        private readonly List<int> places = [];
+        private readonly byte[] outgoing = new byte[Connection.LongestWrite];
+
+        public void Write(Batch batch)
+        {
+            foreach (var share in batch.Shares)
+            {
+                packets.Clear();
+                foreach (var held in share.Packets) packets.Add(held.Packet);
+                for (var first = 0; first < share.Packets.Count; first++)
+                {
+                    var connection = share.Packets[first].Connection!;
+                    if (IsWrittenBefore(share.Packets, first)) continue;
+
+                    places.Clear();
+                    for (var place = first; place < share.Packets.Count; place++)
+                    {
+                        if (share.Packets[place].Connection == connection) places.Add(place);
+                    }
+
+                    connection.Release(packets, places, outgoing);
+                }
+            }
+
+            packets.Clear();
+        }
+
+        /// <summary>Whether the connection of the packet at the place had an earlier packet, with which it was written.</summary>
+        private static bool IsWrittenBefore(List<Held> packets, int place)
+        {
+            for (var before = 0; before < place; before++)
+            {
+                if (packets[before].Connection == packets[place].Connection) return true;
+            }
+
+            return false;
         }
     }
 }

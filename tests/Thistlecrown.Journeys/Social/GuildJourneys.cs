@@ -231,6 +231,64 @@ public sealed class GuildJourneys : Journey
         player.AgreesWithServer();
     });
 
+    /// <summary>
+    /// A member's lobby makes the guild's page ahead, hidden, with the letters that it writes by itself drawn, and the guild button
+    /// opens that page, filled in by the answer; the lobby left for another window lets it go.
+    /// </summary>
+    [Fact]
+    public void A_members_lobby_makes_the_guild_page_ahead_and_the_guild_button_opens_it() => Play(Start.Veteran, Enlist, player =>
+    {
+        var windows = player.Finds<UIControlManager>().m_pContentTrans;
+        MyGuildMain[] MadeAhead() => windows.AllBelow<MyGuildMain>(inactiveToo: true);
+        player.WaitUntil(() => MadeAhead().Length > 0, seconds: 3, what: "the guild page made ahead").Wait(1);
+        var page = Assert.Single(MadeAhead());
+        Assert.False(page.Owner.ActiveInTree);
+        var written = Shown(page.Owner).SelectMany(item => item.Components).OfType<TextLabel>().Where(label => label.Text != "").ToList();
+        Assert.Contains(page._TitleLabel, written);
+        Assert.All(written, label => Assert.True(label.PrepareLetters() == 0, $"{label.Owner.Name}: {label.Text}"));
+
+        player.Click("guild").Sees("Ambervale");
+        Assert.Same(page, player.Finds<MyGuildMain>());
+        Assert.Contains(page.Page!.Rows, row => Name(row) == "Ambervale");
+
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+        player.WaitUntil(() => MadeAhead().Length > 0, seconds: 3, what: "the guild page made ahead again");
+        player.Click("book").Finds<BookWindow>();
+        Assert.Empty(MadeAhead());
+    });
+
+    /// <summary>
+    /// A stranger's lobby makes the guilds' entrance ahead instead, which the answer fills with the guilds asked to join and the
+    /// recommended ones; where the answer names a guild after all, the entrance goes and the guild's page opens.
+    /// </summary>
+    [Fact]
+    public void A_strangers_lobby_makes_the_guilds_entrance_ahead() => Play(Start.Veteran, player =>
+    {
+        var windows = player.Finds<UIControlManager>().m_pContentTrans;
+        GuildMain[] MadeAhead() => windows.AllBelow<GuildMain>(inactiveToo: true);
+        player.Click("guild").Click("GuildSearchName").Type("Thornwatch").Click("SearchGuild").Sees("Thornwatch");
+        player.Click("JoinGuild").Click("Yes").Click("Ok").Press(Key.Escape).Finds<MainMenuWindow>();
+
+        player.WaitUntil(() => MadeAhead().Length > 0, seconds: 3, what: "the entrance made ahead");
+        var entrance = Assert.Single(MadeAhead());
+        Assert.Empty(windows.AllBelow<MyGuildMain>(inactiveToo: true));
+        Assert.Empty(entrance.guildList!.JoinRequestRows);
+        player.Click("guild").Sees(GetData(GeneralText.RecommendedGuilds));
+        Assert.Same(entrance, player.Finds<GuildMain>());
+        Assert.Equal("Thornwatch", Assert.Single(entrance.guildList.JoinRequestRows).GuildInfo.kGuildName);
+        Assert.NotEmpty(entrance.guildList.RecommendRows);
+
+        // Its captain lets the player in meanwhile.
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+        player.Game.Calendar.Advance(TimeSpan.FromHours(3));
+        player.WaitUntil(() => MadeAhead().Length > 0, seconds: 3, what: "the entrance made ahead again");
+        player.Click("guild").Sees("Ambervale").Finds<MyGuildMain>();
+        Assert.Empty(MadeAhead());
+    });
+
+    private static IEnumerable<SceneObject> Shown(SceneObject item) =>
+        item.Children.Where(child => child.Active).SelectMany(Shown).Prepend(item);
+
     private static void Enlist(Thistlecrown.Server.Account account) => Thistlecrown.Server.Guilds.Enlist(account);
 
     private static string Name(GuildInformationItem row) => row.MemberInfo.kCharName;

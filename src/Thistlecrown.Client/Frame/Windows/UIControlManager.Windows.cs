@@ -104,6 +104,10 @@ public sealed partial class UIControlManager
     /// <summary>Whether a window made ahead waits for its opening.</summary>
     internal bool IsMadeAhead(enUIType type) => madeAhead.TryGetValue(type, out var made) && made != null;
 
+    /// <summary>The window made ahead that waits for its opening, if any.</summary>
+    internal T? MadeAhead<T>(enUIType type) where T : UIWindow =>
+        madeAhead.TryGetValue(type, out var made) && made is T window && window != null ? window : null;
+
     /// <summary>Lets go of a window made ahead that no opening took, once the player has gone where it no longer leads.</summary>
     internal void DropMadeAhead(enUIType type)
     {

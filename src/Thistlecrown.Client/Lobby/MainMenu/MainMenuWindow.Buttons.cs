@@ -163,6 +163,7 @@ public sealed partial class MainMenuWindow
     {
         if (m_ButtonGuild.Refuses(GeneralText.GuildLocked)) return;
 
+        leavesForGuild = true;
         Leave(source);
         Net.SendPacket(Net.GuildProxy.GuildRecommendList, new _stGuildRecommendListReq(), typeof(_stGuildRecommendListAck));
     }

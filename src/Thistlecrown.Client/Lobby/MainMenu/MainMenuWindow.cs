@@ -106,7 +106,10 @@ public sealed partial class MainMenuWindow : UIWindow
     {
         if (UtilFunc.IsCharacterSorting) RestoreSorting();
         UtilFunc.IsCharacterSorting = true;
+        LetGuildPageGo();
     }
+
+    protected override void OnDestroyed() => LetGuildPageGo();
 
     // The scenery of the usual page goes to the device first: most windows behind the lobby's buttons show it as they open. The
     // adventure, behind the lobby's first button, is made ready before the other windows that the lobby leads to, with the picture of
@@ -114,7 +117,7 @@ public sealed partial class MainMenuWindow : UIWindow
     // the options, the slowest of the rest to open.
     // Which of the two guild pages the guild button leads to the server tells only with its answer, so both come. The team's window
     // comes next, before the rest, with the heads of the creatures that it shows as it opens and the letters of their names, which no
-    // template holds; then the book, the same way.
+    // template holds; then the book, the same way. A member's guild page is made ahead once its templates are read.
     protected override void OnFrame()
     {
         SlideNotice();
@@ -126,6 +129,7 @@ public sealed partial class MainMenuWindow : UIWindow
         Manager.ReadAheadWhileIdle(isIdle, MainMenuOptionUI.Panel);
         Manager.SendAheadWhileIdle(isIdle, enUIType.EDIT_TEAM, EditWindow.HeadsShownFirst, EditWindow.LettersShownFirst);
         Manager.SendAheadWhileIdle(isIdle, enUIType.BOOK, BookWindow.HeadsShownFirst, BookWindow.LettersShownFirst);
+        MakeGuildPageAhead(isIdle);
     }
 
     /// <summary>The scenery behind the usual page, which the main atlas holds.</summary>

@@ -9,14 +9,14 @@ public sealed class GuildMain : UIWindow
         "GuildMain")
     {
         Parts = [GuildCreate.Panel.Part, GuildEmblem.Panel.Part, GuildList.Panel.Part, GuildListitem.Panel.Part],
-        SetUp = (w, at) =>
-        {
-            w.Init();
-            if (w.guildList != null && at.Answer is _stGuildRecommendListAck answer) w.guildList.CreateJoinRequestGuildList(answer);
-        },
+        SetUp = (w, _) => w.Init(),
         Fill = (w, at) =>
         {
-            if (w.guildList != null && at.Answer is _stGuildRecommendListAck answer) w.guildList.CreateRecommendGuildList(answer);
+            if (w.guildList == null || at.Answer is not _stGuildRecommendListAck answer) return;
+
+            if (!w.listsJoinRequests) w.guildList.CreateJoinRequestGuildList(answer);
+            w.listsJoinRequests = true;
+            w.guildList.CreateRecommendGuildList(answer);
         },
         MenuModels = false,
     };
@@ -31,11 +31,18 @@ public sealed class GuildMain : UIWindow
 
     private GuildList? m_GuildList;
     private GuildCreate? m_GuildCreate;
+
+    // The guilds that the player asked to join are listed by the window's first answer; later ones bring the recommendations.
+    private bool listsJoinRequests;
     private SimpleHelpTip? _SimpleHelpTip;
 
     public GuildList? guildList => m_GuildList;
 
     public GuildCreate? guildCreate => m_GuildCreate;
+
+    /// <summary>Makes the window ahead of its opening, hidden, set up as its opening sets it up; the opening fills it in.</summary>
+    public static void MakeAhead(UIControlManager manager) =>
+        manager.MakeAhead<GuildMain>(enUIType.GUILDMAIN, (window, _) => window.Init());
 
     public override void Init()
     {
