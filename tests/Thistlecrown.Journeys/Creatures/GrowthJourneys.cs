@@ -297,6 +297,19 @@ public sealed class GrowthJourneys : Journey
     });
 
     [Fact]
+    public void A_page_that_leads_to_the_stage_sends_the_stage_backdrop_which_the_windows_hide() => PlayOnScreen(player =>
+    {
+        var backdrop = player.Finds<UIControlManager>()._ResultBackdrop!.Sprite!.Texture!;
+        var hero = Inventory.GetMyCreature(Newest(1)[0])!;
+        Open(player, hero, "Decompose");
+        Assert.False(Display.IsReady(backdrop));
+        player.Wait(0.5f);
+        Assert.True(Display.IsReady(backdrop));
+
+        player.Click("Pay").Click("Yes").Finds<Decomposition3DResult>();
+    }, account => account.GrantRipe(CreatureId.Jack6));
+
+    [Fact]
     public void The_list_to_decompose_from_has_a_row_for_its_last_creature() => Play(Start.Veteran, account =>
     {
         while (account.Creatures.Count % CreatureInfiniteScrollView.Columns != 0) account.GrantCreature(CreatureId.Daisy2);

@@ -36,13 +36,14 @@ public abstract class Journey
     /// Plays as a veteran, every frame drawn in the real window, so that the graphics device takes in and lets go of pictures as a
     /// player's does.
     /// </summary>
-    protected static void PlayOnScreen(Action<Player> steps) => Worker.Run(() => GameRun.OnScreen(window => Perform(1, player =>
-    {
-        player.Game.StartServers(veteran: true, AttendedToday);
-        player.Game.Launch();
-        player.ComeIn("ENG", Player.Nickname);
-        steps(player);
-    }, () => window.Step(GameRun.FrameTime))));
+    protected static void PlayOnScreen(Action<Player> steps, Action<Account>? prepare = null) =>
+        Worker.Run(() => GameRun.OnScreen(window => Perform(1, player =>
+        {
+            player.Game.StartServers(veteran: true, AttendedToday + prepare);
+            player.Game.Launch();
+            player.ComeIn("ENG", Player.Nickname);
+            steps(player);
+        }, () => window.Step(GameRun.FrameTime))));
 
     /// <summary>Plays from the very first frame of a fresh install, whose new accounts are veterans.</summary>
     /// <param name="agentPort">The agent manager sends the game there instead of to its own agent server.</param>

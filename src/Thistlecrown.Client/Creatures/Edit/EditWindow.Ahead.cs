@@ -2,12 +2,17 @@ namespace Thistlecrown.Client;
 
 // While the team's page waits for the player, the two pages of a creature are read from their bundle with their pictures, then made,
 // hidden, one a frame, and their labels' letters drawn, a few a frame: the first tap on a creature then only fills and shows them.
+// While a growth page whose result stands on the 3D stage waits, the stage's backdrop goes to the device.
 public sealed partial class EditWindow
 {
     /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
     private const int LettersAheadPerFrame = 40;
 
+    /// <summary>How many frames a growth page stands still before the backdrop of its result goes to the device.</summary>
+    private const int StillFramesBeforeBackdrop = 6;
+
     private Queue<TextLabel>? lettersAhead;
+    private int stillFrames;
 
     /// <summary>Whether the pages of a creature have been made and all their letters drawn while the team's page waited.</summary>
     public bool HasCreaturePagesAhead => lettersAhead is { Count: 0 };
@@ -59,7 +64,10 @@ public sealed partial class EditWindow
     protected override void OnFrame()
     {
         var manager = UIControlManager.instance;
-        if (EditContentType != enEditContentType.Team || manager == null || !Tutorial.IsCompletedTutorial) return;
+        if (manager == null) return;
+
+        SendResultBackdropWhileStill(manager);
+        if (EditContentType != enEditContentType.Team || !Tutorial.IsCompletedTutorial) return;
         if (CreatureMenuElement == null) return;
 
         // A list that still moves, after a turn of the wheel or a flick, has a player who is looking at it.
@@ -67,6 +75,18 @@ public sealed partial class EditWindow
             && CreatureList.uiScrollView.Momentum == Vector3.Zero;
         manager.ReadAheadWhileIdle(isIdle, CreatureDetailElement.Panel, CreatureInfoElement.Panel);
         if (isIdle) MakeCreaturePagesAhead(manager);
+    }
+
+    /// <summary>
+    /// The growths whose results stand on the 3D stage show it in front of the stage's backdrop, which the window hides, so that the
+    /// device has let it go: it is sent once the page has stood still a moment, and each time again that it stands still after a touch.
+    /// </summary>
+    private void SendResultBackdropWhileStill(UIControlManager manager)
+    {
+        var leadsToStage = EditContentType is enEditContentType.Evolution or enEditContentType.HiddenAwakening
+            or enEditContentType.Synthesis or enEditContentType.Transcend or enEditContentType.Decomposition;
+        stillFrames = leadsToStage && !Input.PointerHeld && !Input.PointerReleased ? stillFrames + 1 : 0;
+        if (stillFrames == StillFramesBeforeBackdrop) manager.SendResultBackdropAhead();
     }
 
     private void MakeCreaturePagesAhead(UIControlManager manager)

@@ -5,6 +5,12 @@ namespace Thistlecrown.Client;
 // The answers to growth: what each makes of the creatures, and the result that it shows.
 public sealed partial class EditWindow
 {
+    /// <summary>
+    /// How long after a result stage opens the window, put aside and transparent behind it, rebuilds its list or changes its page: the
+    /// stage's first frames, which send its effect's pictures, show at once, and the window's own work waits until its effect plays.
+    /// </summary>
+    private const float BehindResultSeconds = 0.1f;
+
     private Decomposition3DResult? m_Decomposition3DResultElement;
 
     /// <summary>The result stage while there is one. Each result gets a fresh one.</summary>
@@ -25,7 +31,7 @@ public sealed partial class EditWindow
         Inventory.DeleteCreature(nDeleteKey);
         if (key != CurrentCreatureKey) Inventory.DeleteCreature(CurrentCreatureKey);
         Renew(creature, aNewCreature);
-        ListWithCurrent(key);
+        ListBehindResult(key);
     }
 
     public void EvolutionRecv(CCreature aNewCreature, _vItemMove aItemRemainList, _vItemKey aItemDeleteList)
@@ -65,7 +71,7 @@ public sealed partial class EditWindow
     {
         OpenResult3D().SetTranscendenceResult(stAck);
         Inventory.DeleteCreature(stAck.kDelCreatureKey);
-        ListWithCurrent(stAck.kCreatureKey);
+        ListBehindResult(stAck.kCreatureKey);
     }
 
     public void OpenDecomposition3DResult(_stCreatureDecompoundAck stAck)
@@ -83,7 +89,7 @@ public sealed partial class EditWindow
         m_Decomposition3DResultElement.SetDecompositionResult(
             stAck.kMaterialCreatureKey, gained.ElementAtOrDefault(0), gained.ElementAtOrDefault(1));
         Inventory.DeleteCreature(stAck.kMaterialCreatureKey);
-        SetContentType(Team);
+        After(BehindResultSeconds, () => SetContentType(Team));
     }
 
     public void Result3DCloseClick(SceneObject? go)
@@ -118,11 +124,12 @@ public sealed partial class EditWindow
         Inventory.AddCreature(form.kCreatureKey, creature);
     }
 
-    private void ListWithCurrent(ulong key)
+    /// <summary>Makes a creature current and the list's remembered entry, and rebuilds the list once the result stage has shown.</summary>
+    private void ListBehindResult(ulong key)
     {
         CurrentCreatureKey = key;
         CreatureList.SetBeforeIdx(key);
-        CreateCreatureScrollViewData();
+        After(BehindResultSeconds, CreateCreatureScrollViewData);
     }
 
     private Result3DElement OpenResult3D()

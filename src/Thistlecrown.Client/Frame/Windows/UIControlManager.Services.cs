@@ -17,6 +17,10 @@ public sealed partial class UIControlManager
     public List<SceneObject> m_3DOtherCreatureList = [];
     public SceneObject _GUI3DObj;
 
+    /// <summary>What shows behind the models of a screen without scenery of its own, as the 3D results are. It hangs from the 3D camera.
+    /// </summary>
+    public SpriteView? _ResultBackdrop;
+
     public SceneObject MainMenuBaseObj => m_MainMenuBaseObj;
 
     public List<SceneObject> OtherCreatureList => m_3DOtherCreatureList;
@@ -149,6 +153,16 @@ public sealed partial class UIControlManager
     {
         UpperMenuActive(isActive);
         m_BlackBgObj.LocalPosition = isActive ? BlackBgAtRest : BlackBgBehindResult;
+    }
+
+    /// <summary>
+    /// Sends the backdrop of the 3D results to the device as what the player's next step all but surely draws, from a screen that
+    /// leads to one and stands still. The screens before hide the backdrop, so the device has let it go, and the result's first frame
+    /// would send it again.
+    /// </summary>
+    public void SendResultBackdropAhead()
+    {
+        if (_ResultBackdrop != null && _ResultBackdrop.Sprite?.Texture is { } picture) Display.Prepare(picture, isAwaited: true);
     }
 
     /// <summary>Stands another player's team in the lobby's scenery, in place of the player's own.</summary>

@@ -38,7 +38,7 @@ public sealed class MenuScene : IContentSource
         manager.m_DEFAULTLIGHT1 = AddLight(stage, "KeyLight");
         manager.m_DEFAULTLIGHT2 = AddLight(stage, "FillLight");
         AddResultSlots(stage);
-        AddBackdrop(manager.m_3DCamera.Owner);
+        manager._ResultBackdrop = AddBackdrop(manager.m_3DCamera.Owner);
     });
 
     /// <summary>The height of the lobby's view, in world units, so far behind the origin.</summary>
@@ -69,12 +69,13 @@ public sealed class MenuScene : IContentSource
     }
 
     /// <summary>What shows behind the models of a window without scenery. It hangs from the camera, so it always fills the view.</summary>
-    private static void AddBackdrop(SceneObject camera)
+    private static SpriteView AddBackdrop(SceneObject camera)
     {
         var view = Place(camera, "Backdrop", new(0, 0, BackdropZ)).Add<SpriteView>();
         view.Sprite = (Backdrops.Dusk() with { FillsScreen = true }).ToSprite();
         view.SortingOrder = short.MinValue;
         view.Owner.LocalScale = new(2 * BackdropZ * MathF.Tan(Maths.ToRadians(FieldOfView / 2)) / view.Sprite.Size.Y);
+        return view;
     }
 
     private static SceneLight AddLight(SceneObject stage, string name)
