@@ -162,8 +162,11 @@ public sealed partial class UIControlManager
     /// </summary>
     public void SendResultBackdropAhead()
     {
-        if (_ResultBackdrop != null && _ResultBackdrop.Sprite?.Texture is { } picture) Display.Prepare(picture, isAwaited: true);
+        if (ResultBackdropPicture is { } picture) Display.Prepare(picture, isAwaited: true);
     }
+
+    /// <summary>The picture of the 3D results' backdrop.</summary>
+    public Texture? ResultBackdropPicture => _ResultBackdrop != null ? _ResultBackdrop.Sprite?.Texture : null;
 
     /// <summary>Stands another player's team in the lobby's scenery, in place of the player's own.</summary>
     public void SetOtherUser3DObject(bool bIsActive)
