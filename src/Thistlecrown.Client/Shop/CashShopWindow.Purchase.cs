@@ -121,13 +121,22 @@ public sealed partial class CashShopWindow
 
     /// <summary>
     /// While the cover fades in, what the cover's callback will show is made ready, so that its frame only makes it: a summon's result
-    /// has its templates read and the pictures that it draws first sent, and the guild's reward has its templates read, one a frame.
+    /// has its templates read and the pictures that it draws first sent, a card draw its backdrop sent (the shop read the rest of it
+    /// ahead), and the guild's reward has its templates read, one a frame.
     /// </summary>
     private IEnumerator<Wait> ReadAheadOfResult(_stShopBuyAck ack)
     {
         var row = LeadsToSummon(ack) && ack.vAddCreatures is [var first, ..] ? CDATA_CREATURE_NEWVER.Get(first.kCreatureID) : null;
-        var ahead = row != null ? DefiniteSummonResult3D.ReadAhead(row, () => receiveBuyData == ack) : GuildRewardAhead(ack);
+        var ahead = row != null ? DefiniteSummonResult3D.ReadAhead(row, () => receiveBuyData == ack)
+            : IsForTheBox(ack) ? BackdropAhead() : GuildRewardAhead(ack);
         while (ahead.MoveNext()) yield return ahead.Current;
+    }
+
+    /// <summary>The card draw's box stands before the 3D results' backdrop, which the shop's scenery hid.</summary>
+    private static IEnumerator<Wait> BackdropAhead()
+    {
+        yield return Wait.Frame;
+        Manager.SendResultBackdropAhead();
     }
 
     private static IEnumerator<Wait> GuildRewardAhead(_stShopBuyAck ack)

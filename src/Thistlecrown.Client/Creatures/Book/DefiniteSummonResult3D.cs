@@ -173,11 +173,12 @@ public sealed class DefiniteSummonResult3D : UIWindowPopup
             read();
         }
 
-        foreach (var picture in EffectPictures().Append(Manager.ResultBackdropPicture).OfType<Texture>().Distinct())
+        foreach (var picture in EffectPictures().Distinct())
         {
             if (!isComing()) yield break;
             if (Display.Prepare(picture, isAwaited: true)) yield return Wait.Frame;
         }
+        if (isComing()) Manager.SendResultBackdropAhead();
     }
 
     /// <summary>The pictures of the summoning effect's layers, which the result shows from its first frame on.</summary>
