@@ -243,11 +243,22 @@ public sealed class GameServer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Serves in the background: rounds follow each other while a connection waits for a turn that no socket will tell of, and
+    /// otherwise the thread sleeps, which ends at once when a socket already has something, so that no round is spent finding that
+    /// nothing has come since the last.
+    /// </summary>
     private void Serve()
     {
         while (!stopped)
         {
-            lock (gate) ServeRounds();
+            lock (gate)
+            {
+                while (!stopped && Pump() && (passed.Count > 0 || unfinished.Count > 0))
+                {
+                }
+            }
+
             SleepUntilNeeded();
         }
     }
