@@ -251,6 +251,13 @@ public sealed class GuildJourneys : Journey
         Assert.Same(page, player.Finds<MyGuildMain>());
         Assert.Contains(page.Page!.Rows, row => Name(row) == "Ambervale");
 
+        // The search tab lists its guilds once it shows.
+        Assert.Empty(page.guildList!.RecommendRows);
+        player.Click("GuildSearchTab").Sees(GetData(GeneralText.RecommendedGuilds));
+        Assert.NotEmpty(page.guildList.RecommendRows);
+        Assert.DoesNotContain(page.guildList.RecommendRows, row => row.GuildInfo.kGuildName == "Thornwatch");
+        player.Click("MyGuildTab");
+
         player.Press(Key.Escape).Finds<MainMenuWindow>();
         player.WaitUntil(() => MadeAhead().Length > 0, seconds: 3, what: "the guild page made ahead again");
         player.Click("book").Finds<BookWindow>();

@@ -37,6 +37,7 @@ public sealed class MyGuildMain : UIWindow
     [RunTime] public enMyGuildMain_ButtonType _enMyGuildMainButtonType = enMyGuildMain_ButtonType.None;
 
     private _stGuildRecommendListAck _GuildRecommendList = new();
+    private bool isSearchListed;
     private CGuildDetail m_GuildDetailInfo = new();
     private MyGuild? _MyGuild;
     private GuildList? _GuildList;
@@ -105,13 +106,11 @@ public sealed class MyGuildMain : UIWindow
         if (_MyGuild != null) _MyGuild.OnReopenGuildRaid(null);
     }
 
+    /// <summary>The guilds for the search tab, listed once the tab shows, so that the guild's page opens without them.</summary>
     public void SetGuildSearch(_stGuildRecommendListAck stAck)
     {
-        _GuildRecommendList = stAck;
-        if (_GuildList == null) return;
-
-        _GuildList.CreateJoinRequestGuildList(_GuildRecommendList);
-        _GuildList.CreateRecommendGuildList(_GuildRecommendList);
+        (_GuildRecommendList, isSearchListed) = (stAck, false);
+        if (_enMyGuildMainButtonType == enMyGuildMain_ButtonType.GuildSearch) ListGuildSearch();
     }
 
     public void SetAttendenceReward(ulong attendenceRewardCount)
@@ -366,6 +365,16 @@ public sealed class MyGuildMain : UIWindow
         }
 
         if (_GuildList != null) _GuildList.Owner.SetShown(!isMine);
+        if (!isMine) ListGuildSearch();
+    }
+
+    private void ListGuildSearch()
+    {
+        if (isSearchListed || _GuildList == null) return;
+
+        isSearchListed = true;
+        _GuildList.CreateJoinRequestGuildList(_GuildRecommendList);
+        _GuildList.CreateRecommendGuildList(_GuildRecommendList);
     }
 
     private void RefreshCount(int current) => m_GuildMemberButton.SetLabel(GuildLook.MemberCount(current,
