@@ -120,44 +120,33 @@ public sealed partial class CashShopWindow
     }
 
     /// <summary>
-    /// While the cover fades in, the templates of what the cover's callback will show are read from their bundles, one a frame, so
-    /// that its frame only makes them: a summon's result with its effect and the hero's model, or the guild's reward with its icon.
-    /// A summon's effect then has its pictures sent to the device, one a frame, before the callback shows it.
+    /// While the cover fades in, what the cover's callback will show is made ready, so that its frame only makes it: a summon's result
+    /// has its templates read and the pictures that it draws first sent, a card draw its backdrop sent (the shop read the rest of it
+    /// ahead), and the guild's reward has its templates read, one a frame.
     /// </summary>
     private IEnumerator<Wait> ReadAheadOfResult(_stShopBuyAck ack)
     {
-        foreach (var read in ResultTemplates(ack))
-        {
-            yield return Wait.Frame;
-            read();
-        }
-
-        if (!LeadsToSummon(ack)) yield break;
-
-        // The effect's picture is large, and the result draws it from its first frame on; the result's own pictures went ahead with
-        // the shop's, whose sheets they share.
-        foreach (var picture in DefiniteSummonResult3D.EffectPictures().Distinct())
-        {
-            if (receiveBuyData != ack) yield break;
-            if (Display.Prepare(picture, isAwaited: true)) yield return Wait.Frame;
-        }
+        var row = LeadsToSummon(ack) && ack.vAddCreatures is [var first, ..] ? CDATA_CREATURE_NEWVER.Get(first.kCreatureID) : null;
+        var ahead = row != null ? DefiniteSummonResult3D.ReadAhead(row, () => receiveBuyData == ack)
+            : IsForTheBox(ack) ? BackdropAhead() : GuildRewardAhead(ack);
+        while (ahead.MoveNext()) yield return ahead.Current;
     }
 
-    private static IEnumerable<Action> ResultTemplates(_stShopBuyAck ack)
+    /// <summary>The card draw's box stands before the 3D results' backdrop, which the shop's scenery hid.</summary>
+    private static IEnumerator<Wait> BackdropAhead()
     {
-        if (ack.vAddCreatures.Count == 0 && ack.vAddItems.Count == 0) yield break;
+        yield return Wait.Frame;
+        Manager.SendResultBackdropAhead();
+    }
 
-        if (ack.cShopBuyGood.kPayType == ITEMTYPE_MI_GUILDTOKEN)
-        {
-            yield return () => UIResourceMgr.CreateDefaultPrefab(GuildRaidReward.Window.Bundle, GuildRaidReward.Window.Template);
-            yield return () => GuildRaidRewardIcon.Panel.Load();
-        }
-        if (!LeadsToSummon(ack) || ack.vAddCreatures is not [var first, ..]) yield break;
-        if (CDATA_CREATURE_NEWVER.Get(first.kCreatureID) is not { } row) yield break;
+    private static IEnumerator<Wait> GuildRewardAhead(_stShopBuyAck ack)
+    {
+        if ((ack.vAddCreatures.Count == 0 && ack.vAddItems.Count == 0) || ack.cShopBuyGood.kPayType != ITEMTYPE_MI_GUILDTOKEN) yield break;
 
-        yield return () => DefiniteSummonResult3D.Panel.Load();
-        yield return () => UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_EFFECT_UI, DefiniteSummonResult3D.EffectName);
-        yield return () => UIResourceMgr.CreatureDefaultLoadPrefab(row.m_szResourceName);
+        yield return Wait.Frame;
+        UIResourceMgr.CreateDefaultPrefab(GuildRaidReward.Window.Bundle, GuildRaidReward.Window.Template);
+        yield return Wait.Frame;
+        GuildRaidRewardIcon.Panel.Load();
     }
 
     public void OnCashItemResult()

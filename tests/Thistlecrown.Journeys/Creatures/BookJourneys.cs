@@ -60,6 +60,18 @@ public sealed class BookJourneys : Journey
     });
 
     [Fact]
+    public void The_summon_question_sends_what_the_result_draws_first_while_it_waits() => PlayOnScreen(player =>
+    {
+        player.Click("Book").Sees("1 / 4").Click(IconOf(CreatureId.Richard1)).Click("Summon").Sees("Summon this hero");
+        List<Texture> drawnFirst = [.. DefiniteSummonResult3D.EffectPictures(), UIControlManager.instance.ResultBackdropPicture!];
+        Assert.Contains(drawnFirst, picture => !Display.IsReady(picture));
+
+        player.Wait(0.5f);
+        Assert.All(drawnFirst, picture => Assert.True(Display.IsReady(picture), picture.Name));
+        player.Click("Yes").Finds<DefiniteSummonResult3D>();
+    });
+
+    [Fact]
     public void A_summon_that_comes_to_nothing_leaves_the_screen_free() =>
         Play(Start.Veteran, SpendAllCoins, player =>
         {

@@ -30,6 +30,9 @@ public sealed partial class BookDetailCreatureElement
         if (EditPrompts.RefuseIfNoRoom() || EditPrompts.RefuseIf(!CanAfford, GeneralText.SummonAHero, GeneralText.TooFewCoins)) return;
 
         EditPrompts.Ask(GeneralText.SummonAHero, string.Format(GetData(GeneralText.SummonQuestion), _HeroCoinPrice), DefiniteSummonRequest);
+
+        // While the player reads the question, and while the server answers, the result that a yes brings is made ready.
+        Run(DefiniteSummonResult3D.ReadAhead(m_SelectCreatureData, IsSummonComing));
     }
 
     public void DefiniteSummonRequest(enSystemMessageFlag state)
@@ -68,6 +71,9 @@ public sealed partial class BookDetailCreatureElement
         _DefiniteSummonResult3D.OpenUI();
         _DefiniteSummonResult3D.Action();
     }
+
+    /// <summary>Whether the question still waits for the player, or the server for a yes.</summary>
+    private static bool IsSummonComing() => SystemPopupWindow.Instance.IsOpen || CNetManager.Instance.PendingAnswerType != null;
 
     private void OfferSummon()
     {

@@ -151,6 +151,36 @@ public sealed class DefiniteSummonResult3D : UIWindowPopup
 
     protected override void OnDestroyed() => DestoryResultObj();
 
+    /// <summary>
+    /// Reads what the result of a summon of a creature makes, one template a frame: its own, its effect's and the creature's model; then
+    /// sends to the device, one a frame, the pictures that it draws from its first frame on: its effect's and the stage's backdrop. What
+    /// the screens before awaited, and no frame has drawn, makes room for them. It stops as soon as the result is no longer to come.
+    /// </summary>
+    public static IEnumerator<Wait> ReadAhead(DATA_CREATURE_NEWVER row, Func<bool> isComing)
+    {
+        Display.LetAwaitedGiveWay();
+        Action[] templates =
+        [
+            () => Panel.Load(),
+            () => UIResourceMgr.CreateDefaultPrefab(BUNDLELIST.PREFABS_EFFECT_UI, EffectName),
+            () => UIResourceMgr.CreatureDefaultLoadPrefab(row.m_szResourceName),
+        ];
+        foreach (var read in templates)
+        {
+            yield return Wait.Frame;
+            if (!isComing()) yield break;
+
+            read();
+        }
+
+        foreach (var picture in EffectPictures().Distinct())
+        {
+            if (!isComing()) yield break;
+            if (Display.Prepare(picture, isAwaited: true)) yield return Wait.Frame;
+        }
+        if (isComing()) Manager.SendResultBackdropAhead();
+    }
+
     /// <summary>The pictures of the summoning effect's layers, which the result shows from its first frame on.</summary>
     public static IEnumerable<Texture> EffectPictures()
     {

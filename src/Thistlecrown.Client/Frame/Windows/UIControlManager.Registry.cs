@@ -116,11 +116,22 @@ public sealed partial class UIControlManager
 
     private void PutAside(Queue<UIWindow> waiting, enUIType[] spared)
     {
-        foreach (var window in PresentWindows().Where(window => window.IsOpen && !spared.Contains(window.WindowType)))
+        foreach (var window in PresentWindows().Where(window => window.IsOpen && !IsAmong(window.WindowType, spared)))
         {
             window.CloseUI();
             waiting.Enqueue(window);
         }
+    }
+
+    // A loop: the framework's search of an array of window types would be compiled as a fresh game puts its first windows aside, which
+    // a result on the 3D stage does in its first frame.
+    private static bool IsAmong(enUIType type, enUIType[] types)
+    {
+        foreach (var each in types)
+        {
+            if (each == type) return true;
+        }
+        return false;
     }
 
     private static void BringBack(Queue<UIWindow> waiting)

@@ -158,12 +158,15 @@ public sealed partial class UIControlManager
     /// <summary>
     /// Sends the backdrop of the 3D results to the device as what the player's next step all but surely draws, from a screen that
     /// leads to one and stands still. The screens before hide the backdrop, so the device has let it go, and the result's first frame
-    /// would send it again.
+    /// would send it again. Where what the next steps await fills their room, it goes among the rest.
     /// </summary>
     public void SendResultBackdropAhead()
     {
-        if (_ResultBackdrop != null && _ResultBackdrop.Sprite?.Texture is { } picture) Display.Prepare(picture, isAwaited: true);
+        if (ResultBackdropPicture is { } picture && !Display.Prepare(picture, isAwaited: true)) Display.Prepare(picture);
     }
+
+    /// <summary>The picture of the 3D results' backdrop.</summary>
+    public Texture? ResultBackdropPicture => _ResultBackdrop != null ? _ResultBackdrop.Sprite?.Texture : null;
 
     /// <summary>Stands another player's team in the lobby's scenery, in place of the player's own.</summary>
     public void SetOtherUser3DObject(bool bIsActive)
