@@ -157,6 +157,12 @@ public sealed class ForgeJourneys : Journey
 
         player.Sees("×2", 3).Sees("Grade up!").Picture("items-ranked-up");
 
+        // Behind the result, the rows count what the batches used and made, and the made material is marked new.
+        MaterialItemElement RowOf(DATA_ITEM_NEW item) => window.Elements.Single(element => element.Item == item);
+        var (used, made) = (RowOf(material), RowOf(nextRow));
+        Assert.Equal(($"{owned - 2 * next.iCount}", $"{ownedNext + 2}", true),
+            (used._uiItemCount.Text, made._uiItemCount.Text, made._materialNew.Active));
+
         Assert.Equal((owned - 2 * next.iCount, ownedNext + 2, gold - (ulong)(2 * next.m_iGold)),
             (Inventory.GetMaterialCount(material.m_iItemTID), Inventory.GetMaterialCount(nextRow.m_iItemTID), Mirror.Gold));
         player.Click("ResultOK").Sees($"{owned - 2 * next.iCount}").Click("CloseMaterials").AgreesWithServer();

@@ -36,15 +36,22 @@ public sealed class MaterialItemElement : UIElement
         _uiItemIconSprite.Sprite = icons.GetTexture(BUNDLELIST.TEXTURE_ICON_ITEMICON, itemData.m_szIconName).Sprite;
         _uiItemName.Text = StringTableManager.GetData(itemData.iItemName);
         _uiItemGrade.UseSprite(MaterialItemWindow.GradeFrameOf(itemData));
-
-        var owned = UserInfo.Instance.InventoryInfo.GetMaterialItem(itemData.m_iItemTID);
-        _materialNew.Active = owned is { IsNewItem: true };
-        _uiItemCount.Text = $"{owned?.ItemCount ?? 0}";
-        if (owned != null) owned.IsNewItem = false;
+        ShowOwned();
 
         CDATA_ITEM_MATERIAL_GENERATION.LoadIfEmpty();
         _uiItemGradeUpButtonOn.Active = CanRankUp;
         _uiButtonChanger.SetOnOff(CanRankUp);
+    }
+
+    /// <summary>Writes how many of the material are owned and marks it if it is new, which the player has then seen.</summary>
+    public void ShowOwned()
+    {
+        if (m_itemData == null) return;
+
+        var owned = UserInfo.Instance.InventoryInfo.GetMaterialItem(m_itemData.m_iItemTID);
+        _materialNew.Active = owned is { IsNewItem: true };
+        _uiItemCount.Text = $"{owned?.ItemCount ?? 0}";
+        if (owned != null) owned.IsNewItem = false;
     }
 
     /// <summary>Opens the rank-up, or says what is missing when not even one batch can be made.</summary>

@@ -163,7 +163,17 @@ public sealed class MaterialItemWindow : UIWindowPopup
         _MaterialItemRankUp.OpenUI();
     }
 
-    /// <summary>The answer to a rank-up: the counts of both materials, the gold, and the rows again.</summary>
+    /// <summary>
+    /// Writes the counts of the rows again, and lights the tabs. A tab lists the same materials whatever is owned, so its rows stay
+    /// where they are rather than being made anew.
+    /// </summary>
+    public void ShowOwned()
+    {
+        foreach (var element in _elementList) element.ShowOwned();
+        SetTabNew();
+    }
+
+    /// <summary>The answer to a rank-up: the counts of both materials, the gold, and those of the rows.</summary>
     public void OpenResult(_stMaterialItemGenerationAck stAck)
     {
         CDATA_ITEM_NEW.LoadIfEmpty();
@@ -182,7 +192,7 @@ public sealed class MaterialItemWindow : UIWindowPopup
 
         Inventory.AddItem(stAck.kNewMaterialItemKey, new ItemSlot(stAck));
         UserInfo.Instance.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_GOLD, stAck.kUpdateGold);
-        RefreshElemental();
+        ShowOwned();
     }
 
     public void OnTabButtonEvent(SceneObject? go)
