@@ -461,6 +461,40 @@ public class ConnectionTests : ServerTest
     }
 
     [Fact]
+    public void What_a_given_up_round_showed_of_the_arena_top_is_forgotten_with_it()
+    {
+        var (wren, finch, ash) = (Play(), Play("Finch"), Play("Ash"));
+        Wren(account =>
+        {
+            (account.Part<ArenaRecord>().Rating, account.Part<ArenaRecord>().Wins) = (5000, 3);
+            League.Enter(account);
+        });
+        var leader = Wren(account => account.GrantCreature(CreatureId.Nami4)).Key;
+        var before = Leader(finch);
+        Assert.Equal(before, Leader(finch));
+        using var disk = new HeldDisk(Server);
+        Served.Clear();
+
+        // Her new leader, served on top of a commit that the disk then fails, is shown by a ranking that is never answered.
+        wren.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        disk.WaitUntilReached();
+        wren.Tell(Creature_CL2AG.RmiID.Rmi_CreatureLeaderUpdate, new _stCreatureLeaderUpdateReq { kLeaderCreatureKey = leader });
+        finch.Tell(Rank_CL2AG.RmiID.Rmi_GetRankInfoList, new _stGetRankInfoListReq());
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 3, TimeSpan.FromSeconds(10)));
+        disk.LetGo(failing: true);
+        finch.PumpUntil(finch.IsDisConnect);
+        Assert.Contains("could not be made durable", Assert.Single(Errors));
+        Errors.Clear();
+
+        // A player who has no place in the standings, and so writes none of their rows, looks next.
+        Assert.NotEqual(CreatureId.Nami4, before);
+        Assert.Equal(before, Leader(ash));
+
+        static CreatureId Leader(WireClient client) => client.Ask<_stGetRankInfoListAck>(Rank_CL2AG.RmiID.Rmi_GetRankInfoList,
+            new _stGetRankInfoListReq()).kTopRankInfoList.vRankInfo[0].kLeaderCreatureID;
+    }
+
+    [Fact]
     public void A_round_that_changed_nothing_waits_for_no_flush_of_its_own_but_for_the_change_before_it()
     {
         var (wren, finch) = (Play(), Play("Finch"));

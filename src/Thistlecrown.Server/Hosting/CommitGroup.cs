@@ -190,12 +190,14 @@ internal sealed class CommitGroup(GameServer server)
     /// <summary>
     /// The batch's answers were ready and its requests remembered for resends, yet nothing of it may be said. So every connection
     /// that it would have told is closed, and its session ended, so that its client logs on anew and sees what is stored; the
-    /// accounts kept between requests may hold what was given up and are forgotten, and so is what is kept of the guilds.
+    /// accounts kept between requests may hold what was given up and are forgotten, and so is what is kept of the guilds and of
+    /// the arena's top.
     /// </summary>
     private void Forget(Batch batch)
     {
         server.Database.Cached.Clear();
         GuildBoard.ForgetKept(server);
+        Standings.ForgetKept(server);
         var told = batch.Told;
         batch.Silence();
         foreach (var connection in told)
