@@ -475,12 +475,15 @@ public class ConnectionTests : ServerTest
         using var disk = new HeldDisk(Server);
         Served.Clear();
 
-        // Her new leader, served on top of a commit that the disk then fails, is shown by a ranking that is never answered.
+        // Her new leader, served on top of commits that the disk then fails, is shown by a ranking that is never answered; both
+        // flushes are busy with those commits, so the round of the two is not committed, and is undone.
         wren.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        disk.WaitUntilReached();
+        finch.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
         disk.WaitUntilReached();
         wren.Tell(Creature_CL2AG.RmiID.Rmi_CreatureLeaderUpdate, new _stCreatureLeaderUpdateReq { kLeaderCreatureKey = leader });
         finch.Tell(Rank_CL2AG.RmiID.Rmi_GetRankInfoList, new _stGetRankInfoListReq());
-        Assert.True(SpinWait.SpinUntil(() => Served.Count == 3, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 4, TimeSpan.FromSeconds(10)));
         disk.LetGo(failing: true);
         finch.PumpUntil(finch.IsDisConnect);
         Assert.Contains("could not be made durable", Assert.Single(Errors));
