@@ -83,6 +83,32 @@ public sealed class ArenaStandingTests : ServerTest
     }
 
     [Fact]
+    public void The_top_kept_between_rankings_shows_each_stored_change_of_a_row_at_the_next_ranking()
+    {
+        var client = Play();
+        EnterWren();
+        var leader = Wren(account => account.GrantCreature(CreatureId.Nami4));
+        var expected = Top(client);
+        Assert.Equal(expected, Top(client));
+
+        var changes = new (Action<Account> Change, Func<(string, ushort, CreatureId, DATA_VIP._enVIPGrade, uint, uint),
+            (string, ushort, CreatureId, DATA_VIP._enVIPGrade, uint, uint)> Shown)[]
+        {
+            (account => account.Level = 42, shown => shown with { Item2 = 42 }),
+            (account => account.LeaderKey = leader.Key, shown => shown with { Item3 = CreatureId.Nami4 }),
+            (account => account.Part<ArenaRecord>().VipLevel = 2, shown => shown with { Item4 = (DATA_VIP._enVIPGrade)2 }),
+            (account => account.Part<ArenaRecord>().Wins = 5, shown => shown with { Item5 = 5 }),
+        };
+        foreach (var (change, shown) in changes)
+        {
+            Wren(change);
+            expected = shown(expected);
+            Assert.Equal(expected, Top(client));
+            Assert.Equal(expected, Top(client));
+        }
+    }
+
+    [Fact]
     public void A_top_row_read_again_shows_what_it_holds_now_down_to_a_letter_of_its_name()
     {
         var client = Play();
@@ -90,7 +116,12 @@ public sealed class ArenaStandingTests : ServerTest
         var expected = Top(client);
         foreach (var name in new[] { "Wrem", "Wren ", "Wrén", "Wren" })
         {
-            Server.Edit(world => world.Database.Run("UPDATE arena_standings SET name = $1 WHERE account = $0", (long)number, name));
+            // Written past the server, which then forgets the top that it keeps as it does after every write of its own.
+            Server.Edit(world =>
+            {
+                world.Database.Run("UPDATE arena_standings SET name = $1 WHERE account = $0", (long)number, name);
+                Standings.ForgetKept(world.Server);
+            });
             Assert.Equal(expected with { Item1 = name }, Top(client));
         }
     }

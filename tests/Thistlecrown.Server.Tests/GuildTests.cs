@@ -326,6 +326,51 @@ public sealed class GuildTests : ServerTest
     }
 
     /// <summary>
+    /// A player's draw of guilds is kept through the day, and a guild founded or closed since is drawn as a fresh draw would, among
+    /// few guilds, where every key is drawn, and among more than the draw takes.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void The_recommendations_kept_through_the_day_follow_the_guilds_founded_and_closed_since(int others)
+    {
+        var client = Play();
+        FoundGuilds("Old", others);
+        var first = Recommended(client);
+        Assert.Equal(first, Recommended(client));
+
+        FoundGuilds("New", 12);
+        var founded = Recommended(client);
+        Assert.Contains(founded, key => !first.Contains(key));
+        GuildBoard.ForgetKept(Server);
+        Assert.Equal(Recommended(client), founded);
+
+        // Among more guilds than it takes, the draw finds another in the closed one's place.
+        Server.Edit(world => Guilds.Board(world).Close(Guilds.Find(world, (long)founded[0])!));
+        var closed = Recommended(client);
+        Assert.DoesNotContain(founded[0], closed);
+        GuildBoard.ForgetKept(Server);
+        Assert.Equal(Recommended(client), closed);
+
+        static List<ulong> Recommended(WireClient client) => client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList,
+            new _stGuildRecommendListReq()).vRecommendGuildList.Select(guild => guild!.kGuildKey).ToList();
+    }
+
+    /// <summary>Guilds of one captain each, who has no account of its own.</summary>
+    private void FoundGuilds(string name, int count) => Server.Edit(world =>
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var guild = Guilds.Board(world).Found($"{name}{i}", world.Now);
+            guild.Members.Add(new GuildMember
+            {
+                CharNo = 900_000 + guild.Key, Nickname = $"{name}{i}", Level = 10, JoinedAt = world.Now,
+                State = eGuildMemberState_Captain,
+            });
+        }
+    });
+
+    /// <summary>
     /// Among many guilds the recommendations still show six others, the same through the day, from all over; they, the raid
     /// ranking and founding a guild read about as many pages among two thousand guilds, each asked to join by the wanderers, as
     /// among fifty, with the player's own guild last and at 0.

@@ -55,6 +55,7 @@ internal static class Standings
     {
         var record = account.Part<ArenaRecord>();
         Recount(account, record, entering: true);
+        Changed(account.World);
         Store(account.World).Run(
             "INSERT INTO arena_standings (account, rating, live_rating, name, level, leader, wins, losses, vip, shown, live_wins, "
             + "live_losses) VALUES ($0, $1, $2, $3, $4, $5, $6, $7, $8, 1, $9, $10) ON CONFLICT (account) DO UPDATE SET "
@@ -74,6 +75,7 @@ internal static class Standings
         {
             if (kept != null && kept.Name == account.Name && kept.Level == account.Level && kept.Leader == LeaderOf(account)) return;
 
+            Changed(account.World);
             Store(account.World).Run(
                 "UPDATE arena_standings SET name = $1, level = $2, leader = $3 WHERE account = $0 "
                 + "AND (name <> $1 OR level <> $2 OR leader <> $3)", (long)account.Number, account.Name, account.Level,
@@ -87,6 +89,7 @@ internal static class Standings
         if (held == kept) return;
         if (!Recount(account, record, entering: false)) return;
 
+        Changed(account.World);
         Store(account.World).Run(
             "UPDATE arena_standings SET rating = $1, live_rating = $2, name = $3, level = $4, leader = $5, wins = $6, losses = $7, "
             + "vip = $8, shown = 1, live_wins = $9, live_losses = $10 WHERE account = $0 AND (rating <> $1 OR live_rating <> $2 "
@@ -108,12 +111,19 @@ internal static class Standings
         record.Losses, record.VipLevel, record.LiveWins, record.LiveLosses,
     ];
 
-    /// <summary>The strongest rows by rating, as the ranking shows them; a row yet to be filled is filled from its account first.</summary>
+    /// <summary>
+    /// The strongest rows by rating, as the ranking shows them; a row yet to be filled is filled from its account first. The rows
+    /// are read again only once a row of the standings may have changed since the last reading was stored: every request for the
+    /// rankings shows them, and they rarely change. The list is the same for every caller, which changes nothing of it.
+    /// </summary>
     public static List<Shown> Top(World world, int count)
     {
         const string Top = "SELECT account, rating, name, level, leader, wins, losses, vip, shown FROM arena_standings "
             + "ORDER BY rating DESC, account LIMIT $0";
         var top = KeptTop.GetValue(world.Server, _ => new TopRows());
+        if (top.Stored(count) is { } stored) return stored;
+
+        var reading = top.Changes;
         top.Begin();
         var rows = Store(world).Rows(Top, top.Read, count);
         if (!rows.TrueForAll(row => row.IsFilled))
@@ -128,7 +138,20 @@ internal static class Standings
         }
 
         top.Keep(rows);
+
+        // What this request read may hold rows that it or its round gives up: the rows stand for the standings once they are stored,
+        // and only if no row was written meanwhile; a round given up forgets them.
+        world.AfterCommit(() => top.Store(rows, count, reading));
         return rows;
+    }
+
+    /// <summary>A row of the standings is written, or may be: the top read before it no longer stands for them.</summary>
+    private static void Changed(World world) => KeptTop.GetValue(world.Server, _ => new TopRows()).Change();
+
+    /// <summary>Forgets the top as stored, since a round given up may have written rows that it read.</summary>
+    internal static void ForgetKept(GameServer server)
+    {
+        if (KeptTop.TryGetValue(server, out var top)) top.Change();
     }
 
     private static string AccountPlaces() => string.Join(", ", Enumerable.Range(0, AccountsAStatement).Select(place => $"${place}"));
@@ -263,6 +286,7 @@ internal static class Standings
 
         AddShownColumns(store);
         StandingCounts.Create(store);
+        Changed(world);
         return store;
     }
 
@@ -284,8 +308,29 @@ internal static class Standings
     {
         private readonly List<Shown> kept = [];
         private int next;
+        private List<Shown>? stored;
+        private int storedCount;
 
         public TopRows() => Read = ReadAgain;
+
+        /// <summary>Counts the writes of the standings' rows, so that a top read before one is not stored after it.</summary>
+        public long Changes { get; private set; }
+
+        /// <summary>The top of so many rows as last stored, while no row was written since.</summary>
+        public List<Shown>? Stored(int count) => storedCount == count ? stored : null;
+
+        public void Store(List<Shown> rows, int count, long reading)
+        {
+            if (reading != Changes) return;
+
+            (stored, storedCount) = (rows, count);
+        }
+
+        public void Change()
+        {
+            Changes++;
+            (stored, storedCount) = (null, 0);
+        }
 
         /// <summary>Reads a row of the top; the delegate is made once.</summary>
         public Func<StoreRow, Shown> Read { get; }

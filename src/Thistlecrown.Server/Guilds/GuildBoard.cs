@@ -141,6 +141,46 @@ public sealed class GuildBoard : IOpenRows
         return drawn;
     }
 
+    /// <summary>
+    /// The guilds of <see cref="Drawn"/> for an account on a day, with the dice that <paramref name="dice"/> makes of them, in the
+    /// order of the rolls that <paramref name="roll"/> makes of the account, each guild's key and the day, the earlier draw first
+    /// among equal rolls. The draw and its rolls follow from these and from the keys of the guilds alone, so the order is kept until
+    /// a guild is founded or closed (<see cref="KeptGuilds"/>), and an account that looks at the guilds again that day reads no key.
+    /// </summary>
+    internal long[] DrawnInOrder(int count, ulong account, long day, Func<ulong, long, Random> dice, Func<ulong, long, long, int> roll)
+    {
+        var kept = KeptOf(world.Server);
+        if (kept.Draws.TryGetValue(account, out var draw) && draw.Day == day && draw.Count == count) return draw.Keys;
+
+        var (drawing, drawn) = (kept.Drawing, Drawn(count, dice(account, day)));
+
+        // The roll above, the draw's place below.
+        Span<long> order = stackalloc long[drawn.Count];
+        for (var place = 0; place < drawn.Count; place++) order[place] = (long)roll(account, drawn[place], day) << 32 | (uint)place;
+        SortAscending(order);
+        var keys = new long[drawn.Count];
+        for (var place = 0; place < keys.Length; place++) keys[place] = drawn[(int)(uint)order[place]];
+
+        // The keys that this request read may be rows that it or its round gives up: the draw is kept once they are stored, and only
+        // if no guild was founded or closed meanwhile; a round given up forgets the draws.
+        world.AfterCommit(() => kept.KeepDraw(account, new KeptDraw(day, count, keys), drawing));
+        return keys;
+    }
+
+    /// <summary>
+    /// Sorts the few rolls in place. The span's own sort of numbers is code that a fresh process compiles the first time that it
+    /// runs, and the first guild list is what a player waits for.
+    /// </summary>
+    private static void SortAscending(Span<long> rolls)
+    {
+        for (var next = 1; next < rolls.Length; next++)
+        {
+            var (roll, place) = (rolls[next], next);
+            for (; place > 0 && rolls[place - 1] > roll; place--) rolls[place] = rolls[place - 1];
+            rolls[place] = roll;
+        }
+    }
+
     public Guild? Find(long key)
     {
         if (open.TryGetValue(key, out var opened)) return opened.Guild;
@@ -313,6 +353,7 @@ public sealed class GuildBoard : IOpenRows
     public Guild Found(string name, DateTime now)
     {
         var key = (long)Store.Run("INSERT INTO guilds (name, state) VALUES ($0, '{}') RETURNING key", name)!;
+        KeptOf(world.Server).ForgetDraws();
         var guild = new Guild { Key = key, Name = name, CreatedAt = now };
         open[key] = new OpenGuild(guild, "{}"u8.ToArray(), []);
         return guild;
@@ -326,6 +367,7 @@ public sealed class GuildBoard : IOpenRows
         RaidTotals.Drop(Store, guild.Key);
         open.Remove(guild.Key);
         KeptOf(world.Server).Forget(guild.Key);
+        KeptOf(world.Server).ForgetDraws();
     }
 
     public void Save() => Flush();
@@ -501,18 +543,47 @@ internal sealed class KeptGuilds
 
     public Dictionary<long, KeptListing> Listings { get; } = [];
 
+    /// <summary>Each account's draw of guilds to recommend, in the order of its rolls, as the guilds' keys stood.</summary>
+    public Dictionary<ulong, KeptDraw> Draws { get; } = [];
+
+    /// <summary>Counts the changes of the guilds' keys, and the forgettings, so that a draw made before one is not kept after it.</summary>
+    public long Drawing { get; private set; }
+
     public void Forget(long key)
     {
         Quiet.Remove(key);
         Listings.Remove(key);
     }
 
+    /// <summary>A guild was founded or closed: every draw may find other keys now.</summary>
+    public void ForgetDraws()
+    {
+        Draws.Clear();
+        Drawing++;
+    }
+
+    /// <summary>Keeps a draw made while the keys stood as they do now; past so many accounts, the draws kept start afresh.</summary>
+    public void KeepDraw(ulong account, KeptDraw draw, long drawing)
+    {
+        if (drawing != Drawing) return;
+        if (Draws.Count >= MostDraws && !Draws.ContainsKey(account)) Draws.Clear();
+
+        Draws[account] = draw;
+    }
+
     public void Clear()
     {
         Quiet.Clear();
         Listings.Clear();
+        ForgetDraws();
     }
+
+    /// <summary>How many draws are kept at most: a crowd looks at the guilds every day, and a draw is a few hundred bytes.</summary>
+    private const int MostDraws = 4096;
 }
+
+/// <summary>An account's draw of guilds on one day, of so many guilds, in the order of their rolls.</summary>
+internal sealed record KeptDraw(long Day, int Count, long[] Keys);
 
 /// <summary>From when until when a guild's simulated members play nothing of their day.</summary>
 internal sealed record QuietSpan(DateTime From, DateTime Until);

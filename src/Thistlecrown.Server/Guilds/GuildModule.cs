@@ -58,16 +58,12 @@ public sealed class GuildModule : ServerModule
         // A guild shown there is read without its members, whose count says whether it is full.
         var day = world.Now.Date.Ticks;
         var recommended = new _vGuild();
-        var drawn = board.Drawn(Candidates, Town.Dice($"recommend|{account.Number}|{day}"));
 
-        // Each drawn guild in the order of its roll, the earlier draw first among equal rolls: the roll above, its place below.
-        Span<long> order = stackalloc long[drawn.Count];
-        for (var place = 0; place < drawn.Count; place++)
-            order[place] = (long)Town.Roll($"recommend|{account.Number}|{drawn[place]}|{day}") << 32 | (uint)place;
-        SortAscending(order);
-        foreach (var rolled in order)
+        // Each drawn guild in the order of its roll, the earlier draw first among equal rolls.
+        var drawn = board.DrawnInOrder(Candidates, account.Number, day, static (number, day) => Town.Dice($"recommend|{number}|{day}"),
+            static (number, key, day) => Town.Roll($"recommend|{number}|{key}|{day}"));
+        foreach (var key in drawn)
         {
-            var key = drawn[(int)(uint)rolled];
             if (key == own?.Key || IsAmong(asked, key)) continue;
             if (board.Listing(key) is not { IsFull: false } listing) continue;
 
@@ -83,20 +79,6 @@ public sealed class GuildModule : ServerModule
             kGuildDetailInfo = own?.ToDetail(world, withApplicants: true) ?? new(),
             kRecvGuildAttendanceKey = (ulong)(own?.Member((long)account.Number)!.KeysWaiting ?? 0),
         });
-    }
-
-    /// <summary>
-    /// Sorts the few rolls in place. The span's own sort of numbers is code that a fresh process compiles the first time that it
-    /// runs, and the first guild list is what a player waits for.
-    /// </summary>
-    private static void SortAscending(Span<long> rolls)
-    {
-        for (var next = 1; next < rolls.Length; next++)
-        {
-            var (roll, place) = (rolls[next], next);
-            for (; place > 0 && rolls[place - 1] > roll; place--) rolls[place] = rolls[place - 1];
-            rolls[place] = roll;
-        }
     }
 
     private static bool IsAmong(List<Guild> guilds, long key)
