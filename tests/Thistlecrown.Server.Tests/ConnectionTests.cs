@@ -381,23 +381,60 @@ public class ConnectionTests : ServerTest
     }
 
     [Fact]
-    public void A_commit_that_the_disk_fails_is_never_answered_and_what_was_served_on_top_of_it_is_undone()
+    public void A_change_that_comes_while_a_flush_runs_is_flushed_beside_it_and_answered_after_the_change_before_it()
     {
         var (wren, finch) = (Play(), Play("Finch"));
-        var numbers = Server.Edit(world => (Wren: world.FindAccount("Wren")!.Number, Finch: world.FindAccount("Finch")!.Number));
+        using var disk = new HeldDisk(Server);
+
+        wren.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        disk.WaitUntilReached();
+        finch.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        disk.WaitUntilReached();
+
+        // Finch's flush ends first, and Finch's answer still waits until the disk holds Wren's change, said before it.
+        disk.LetGo(2);
+        Thread.Sleep(50);
+        finch.DoWork();
+        Assert.Empty(All<_stItemInvExpandAck>(finch.Inbox));
+
+        disk.LetGo(1);
+        wren.Take(Char_AG2CL.RmiID.Rmi_Char_ItemInvExpand);
+        finch.Take(Char_AG2CL.RmiID.Rmi_Char_ItemInvExpand);
+        Assert.Equal(2, disk.Waits);
+    }
+
+    /// <summary>
+    /// A flush that fails gives up every commit that has not been answered yet, its own and those on top of it, whether their own
+    /// flushes ended well or still run: none of them is said, their players' connections close and their sessions end. What was
+    /// served on top of them and not committed yet is undone.
+    /// </summary>
+    [Fact]
+    public void A_commit_that_the_disk_fails_is_never_answered_nor_are_the_commits_on_top_of_it_and_what_was_not_committed_is_undone()
+    {
+        string[] names = ["Wren", "Finch", "Robin", "Lark"];
+        var players = names.Select(Play).ToList();
+        var numbers = Server.Edit(world => names.Select(name => world.FindAccount(name)!.Number).ToList());
+        var (wren, finch, robin, lark) = (players[0], players[1], players[2], players[3]);
         using var disk = new HeldDisk(Server);
         Served.Clear();
 
         wren.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
         disk.WaitUntilReached();
 
-        // Finch's connection is cut in place of its answer, so that only its session remembers that answer for a resend.
+        // Finch's connection is cut in place of its answer, so that only its session remembers that answer for a resend. Its flush
+        // ends well while Wren's is held; Robin's is flushing when Wren's fails, and Lark's round, with both flushes busy, is not
+        // committed yet.
         Server.CutBeforeNextAnswer();
         finch.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
-        Assert.True(SpinWait.SpinUntil(() => Served.Count == 2, TimeSpan.FromSeconds(10)));
-        disk.LetGo(failing: true);
+        disk.WaitUntilReached();
+        disk.LetGo(2);
+        robin.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        disk.WaitUntilReached();
+        lark.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 4, TimeSpan.FromSeconds(10)));
+        disk.LetGo(1, fails: true);
 
-        foreach (var client in new[] { wren, finch })
+        foreach (var client in players)
         {
             client.PumpUntil(client.IsDisConnect);
             Assert.Empty(All<_stItemInvExpandAck>(client.Inbox));
@@ -406,12 +443,19 @@ public class ConnectionTests : ServerTest
         Assert.Contains("could not be made durable", Assert.Single(Errors));
         Errors.Clear();
 
-        // Wren's commit was stored, as far as the store can tell, and Finch's, on top of it, was undone; both log on anew to that.
-        Assert.Equal((180ul, 300ul), Server.Edit(world =>
-            (world.FindAccount("Wren")!.Balance(Wealth.Diamond), world.FindAccount("Finch")!.Balance(Wealth.Diamond))));
-        Assert.False(Server.Edit(_ => Server.Database.Cached.Holds(numbers.Wren) || Server.Database.Cached.Holds(numbers.Finch)));
+        // Robin's flush ends well after the failure, and nothing of it is said; the disk holds nothing back from here on.
+        disk.LetGo();
+        Thread.Sleep(50);
+        robin.DoWork();
+        Assert.Empty(All<_stItemInvExpandAck>(robin.Inbox));
+
+        // The three commits were stored, as far as the store can tell, and Lark's change, not yet committed, was undone; all log on
+        // anew to that, since nothing of them is kept.
+        Assert.Equal(
+            [180ul, 180, 180, 300], Server.Edit(world => names.Select(name => world.FindAccount(name)!.Balance(Wealth.Diamond)).ToList()));
+        Assert.False(Server.Edit(_ => numbers.Exists(Server.Database.Cached.Holds)));
         Assert.NotEqual(enUserLogonResult_OK, Connect().Reconnect(finch.Ticket));
-        var again = Connect().LogOn(finch.Ticket.kUserID);
+        var again = Connect().LogOn(lark.Ticket.kUserID);
         again.Enter();
         Assert.Equal(0, (int)again.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
     }
@@ -431,12 +475,15 @@ public class ConnectionTests : ServerTest
         using var disk = new HeldDisk(Server);
         Served.Clear();
 
-        // Her new leader, served on top of a commit that the disk then fails, is shown by a ranking that is never answered.
+        // Her new leader, served on top of commits that the disk then fails, is shown by a ranking that is never answered; both
+        // flushes are busy with those commits, so the round of the two is not committed, and is undone.
         wren.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        disk.WaitUntilReached();
+        finch.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
         disk.WaitUntilReached();
         wren.Tell(Creature_CL2AG.RmiID.Rmi_CreatureLeaderUpdate, new _stCreatureLeaderUpdateReq { kLeaderCreatureKey = leader });
         finch.Tell(Rank_CL2AG.RmiID.Rmi_GetRankInfoList, new _stGetRankInfoListReq());
-        Assert.True(SpinWait.SpinUntil(() => Served.Count == 3, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => Served.Count == 4, TimeSpan.FromSeconds(10)));
         disk.LetGo(failing: true);
         finch.PumpUntil(finch.IsDisConnect);
         Assert.Contains("could not be made durable", Assert.Single(Errors));
@@ -991,13 +1038,19 @@ public class ConnectionTests : ServerTest
         }
     }
 
-    /// <summary>A disk that holds every wait for it until it is let go, and then lets it finish, or fail once.</summary>
+    /// <summary>
+    /// A disk that holds every flush until it is let go, all at once or each by its number (from one, in the order they began), and
+    /// then lets it finish, or fail.
+    /// </summary>
     private sealed class HeldDisk : IDisposable
     {
         private readonly SemaphoreSlim reached = new(0);
-        private readonly ManualResetEventSlim letGo = new();
+        private readonly object gate = new();
+        private readonly HashSet<int> letGo = [];
+        private readonly HashSet<int> failing = [];
         private readonly GameServer server;
         private readonly Action disk;
+        private bool allLetGo;
         private int failures;
         private int waits;
 
@@ -1006,10 +1059,18 @@ public class ConnectionTests : ServerTest
             (this.server, disk) = (server, server.Database.MakeLogDurable);
             server.Database.MakeLogDurable = () =>
             {
-                Interlocked.Increment(ref waits);
+                var number = Interlocked.Increment(ref waits);
                 reached.Release();
-                letGo.Wait();
-                if (Interlocked.Exchange(ref failures, 0) > 0) throw new IOException("The disk failed.");
+                lock (gate)
+                {
+                    while (!allLetGo && !letGo.Contains(number)) Monitor.Wait(gate);
+                    if (failing.Remove(number)) throw new IOException("The disk failed.");
+                    if (!letGo.Contains(number) && failures > 0)
+                    {
+                        failures--;
+                        throw new IOException("The disk failed.");
+                    }
+                }
 
                 disk();
             };
@@ -1020,19 +1081,33 @@ public class ConnectionTests : ServerTest
 
         public void WaitUntilReached() => Assert.True(reached.Wait(TimeSpan.FromSeconds(10)));
 
+        /// <summary>Lets every flush go, held or to come; with <paramref name="failing"/>, the first of them to go fails.</summary>
         public void LetGo(bool failing = false)
         {
-            failures = failing ? 1 : 0;
-            letGo.Set();
+            lock (gate)
+            {
+                (failures, allLetGo) = (failing ? 1 : 0, true);
+                Monitor.PulseAll(gate);
+            }
+        }
+
+        /// <summary>Lets the flush of the number go, to finish or to fail.</summary>
+        public void LetGo(int flush, bool fails = false)
+        {
+            lock (gate)
+            {
+                letGo.Add(flush);
+                if (fails) failing.Add(flush);
+                Monitor.PulseAll(gate);
+            }
         }
 
         /// <summary>Gives the server its own disk back, once nothing waits here any more.</summary>
         public void Dispose()
         {
-            letGo.Set();
+            LetGo();
             server.Edit(_ => server.Database.MakeLogDurable = disk);
             reached.Dispose();
-            letGo.Dispose();
         }
     }
 }

@@ -4,10 +4,10 @@ namespace Thistlecrown.Server;
 
 /// <summary>
 /// The requests of the rounds since the last commit, committed together: each runs in a savepoint of its own, so that a refusal or
-/// a failure undoes only its own changes, and one commit then serves all of them. A round's end commits them when the disk is free,
-/// and hands what they sent to the <see cref="Delivery"/>, which lets it go once the commit is durable; while the disk still
-/// holds the last commit, the next round joins this one. Everything the game's thread sends waits here, so that nothing overtakes
-/// an answer that waits for the disk.
+/// a failure undoes only its own changes, and one commit then serves all of them. A round's end commits them while one of the
+/// <see cref="Delivery"/>'s flushing threads is free, and hands what they sent over, which goes once the commit and every one
+/// before it are durable; while every flushing thread is busy, the next round joins this one. Everything the game's thread sends
+/// waits here, so that nothing overtakes an answer that waits for the disk.
 /// </summary>
 internal sealed class CommitGroup(GameServer server)
 {
@@ -85,10 +85,10 @@ internal sealed class CommitGroup(GameServer server)
     }
 
     /// <summary>
-    /// The round is over. When the disk is free, its changes and those of the rounds before that waited with it are committed and
-    /// handed over with what they sent; otherwise they wait for the next round. <paramref name="settles"/> waits for the disk
-    /// instead, and until the packets are written, as a server that serves only when asked does, so that each round is done
-    /// before the next one begins.
+    /// The round is over. When a flushing thread is free, its changes and those of the rounds before that waited with it are
+    /// committed and handed over with what they sent, and their flush begins; otherwise they wait for the next round.
+    /// <paramref name="settles"/> waits for the disk instead, and until the packets are written, as a server that serves only when
+    /// asked does, so that each round is done before the next one begins.
     /// </summary>
     public void Close(bool settles)
     {
@@ -114,7 +114,7 @@ internal sealed class CommitGroup(GameServer server)
     private void HandOver()
     {
         var committed = false;
-        if (server.Delivery.TakeFailure() is { } failure) GiveUp(failure.Batch, failure.Reason);
+        if (server.Delivery.TakeFailure() is { } failure) GiveUp(failure.Batches, failure.Reason);
         else committed = Commit();
 
         if (!gathering.IsEmpty)
@@ -139,8 +139,8 @@ internal sealed class CommitGroup(GameServer server)
 
             transaction.Commit();
 
-            // A round is handed over only while the disk is free, so the disk holds every commit before this one. One that changed
-            // nothing wrote nothing to the log, and what its answers tell is durable already: they wait for no flush of their own.
+            // One that changed nothing wrote nothing to the log: its answers wait for no flush of their own, only behind the
+            // batches handed over before it, whose commits they may have read.
             gathering.Commits |= server.Database.Changes != changesAtBegin;
             return true;
         }
@@ -159,14 +159,14 @@ internal sealed class CommitGroup(GameServer server)
     }
 
     /// <summary>
-    /// A commit could not be made durable, so the disk may not hold it, and the rounds that waited since were served on top of it:
-    /// what those changed is undone, and none of either is said.
+    /// A commit could not be made durable, so the disk may not hold it, and the batches handed over since, committed or not, were
+    /// served on top of it, as were the rounds that wait here: these are undone, and nothing of any of them is said.
     /// </summary>
-    private void GiveUp(Batch failed, string reason)
+    private void GiveUp(List<Batch> failed, string reason)
     {
         server.Options.LogError($"A round's changes could not be made durable: {reason}");
         DropTransaction();
-        Forget(failed);
+        failed.ForEach(Forget);
         Forget(gathering);
     }
 

@@ -1,21 +1,35 @@
 namespace Thistlecrown.Server;
 
 /// <summary>
-/// The network side of the server, beside the game's thread: one thread waits for the disk to hold each batch's commit and then
-/// hands the batch's packets to the <see cref="Writer"/>s, which write them to their sockets while the disk already holds the next
-/// commit. So the game's thread serves the next rounds meanwhile, and no answer waits for the disk behind the writing of packets to
-/// other connections. Batches leave in the order in which they came, and only one at a time waits for the disk: the next is handed
-/// over once the disk is free, which the game's thread learns through <see cref="Readiness.Ring"/>; a batch that commits nothing,
-/// with none waiting before it, goes to the writers as it is handed over. Each connection is always
+/// The network side of the server, beside the game's thread: the flushing threads wait for the disk to hold each batch's commit,
+/// and the batches' packets then go to the <see cref="Writer"/>s, which write them to their sockets while the disk already holds
+/// the next commits. So the game's thread serves the next rounds meanwhile, and no answer waits for the disk behind the writing of
+/// packets to other connections. A batch that commits is flushed as it is handed over, beside the flushes already running, by one
+/// of <see cref="Flushers"/> threads: flushes of the same file that overlap don't wait for each other, so a change that comes
+/// while a flush runs waits for its own flush only, not for the rest of that one first. The next commit is handed over once a
+/// flushing thread is free, which the game's thread learns through <see cref="Readiness.Ring"/>. Batches leave in the order in
+/// which they came, each once its own flush and those of every batch before it have succeeded; a batch that commits nothing waits
+/// for no flush of its own, and goes to the writers as it is handed over when none waits before it. Each connection is always
 /// written by the same writer, which writes the batches in their order, so that a connection hears everything in the order in
 /// which it was said, and its socket is shut only once what was said to it before has gone. A batch of a few players' answers,
-/// handed over or made durable while no writer holds anything, is written by the thread that has it then, the game's or this one:
-/// each wake of another thread is a wait of its own, which a busy machine makes long.
+/// handed over or made durable while no writer holds anything, is written by the thread that has it then, the game's or a
+/// flushing one: each wake of another thread is a wait of its own, which a busy machine makes long.
 /// </summary>
+/// <remarks>
+/// A flush that succeeds says nothing of a flush of the same file that ran beside it and has not ended: the system tells a failed
+/// write to whichever flush asks first. So a batch goes only once every flush that began before its own has ended well, and when
+/// one fails, every batch that has not gone yet is given up with it, the batches on top of it that were made durable since among
+/// them, since they were served on what the failed one changed.
+/// </remarks>
 internal sealed class Delivery : IDisposable
 {
     /// <summary>So many threads write packets to sockets, each for its own share of the connections.</summary>
     public static readonly int Writers = Math.Clamp(Environment.ProcessorCount / 4, 2, 4);
+
+    /// <summary>
+    /// So many flushes of the log at most run at once, each on a thread of its own: a third beside them served a crowd no better.
+    /// </summary>
+    public const int Flushers = 2;
 
     /// <summary>So many packets at most, each for one connection, make a batch that the thread that hands it over writes itself.</summary>
     private const int MostWrittenHere = 16;
@@ -23,43 +37,61 @@ internal sealed class Delivery : IDisposable
     private static readonly Action<Connection> Unwatched = _ => { };
 
     private readonly object gate = new();
-    private readonly Queue<Batch> waiting = new();
+
+    // The batches handed over that have not gone yet, in their order, each with the number of the flush that it waits for: its
+    // own, or for one that commits nothing, the last one asked for before it.
+    private readonly Queue<(Batch Batch, long Flush)> waiting = new();
     private readonly Func<string?> makeDurable;
     private readonly Action diskIsFree;
-    private readonly Thread thread;
+    private readonly Thread[] flushers;
     private readonly Writer[] writers;
 
-    // What the handing thread and this one write themselves, each with buffers of its own.
+    // Flushes that ended well beyond those counted in durable, which waits until every flush before them has ended.
+    private readonly HashSet<long> endedAhead = [];
+
+    // What the handing thread and the flushing threads write themselves, each with buffers of its own; the flushing threads take
+    // turns at it (releasing).
     private readonly DirectWriting handing = new();
     private readonly DirectWriting delivering = new();
     private int unwritten;
     private int lastWriter;
     private int handedOver;
     private int writtenDirectly;
-    private bool isOnDisk;
 
-    // The threads that wait for the disk or for the writing, which are woken at each change; the thread of the delivery waits only
-    // for batches, so that a writer done with its share doesn't wake it for nothing.
+    // Flushes asked for, taken by a flushing thread, and ended, by their numbers; every flush up to durable has ended, and the
+    // batches that wait for those may go once no failure stands.
+    private long asked;
+    private long taken;
+    private long durable;
+    private int flushing;
+    private bool releasing;
+
+    // The threads that wait for the disk or for the writing, which are woken at each change; the flushing threads wait only for
+    // flushes, so that a writer done with its share doesn't wake them for nothing.
     private int settling;
-    private (Batch Batch, string Reason)? failure;
+    private Failure? failure;
     private bool stopping;
 
-    /// <param name="makeDurable">Makes every commit so far durable; gives why it could not, or null.</param>
-    /// <param name="diskIsFree">Told on this thread each time a batch has been made durable, or could not be.</param>
+    /// <param name="makeDurable">Makes every commit so far durable; gives why it could not, or null; on several threads at once.</param>
+    /// <param name="diskIsFree">Told on a flushing thread each time a flush has ended, well or not.</param>
     public Delivery(Func<string?> makeDurable, Action diskIsFree)
     {
         (this.makeDurable, this.diskIsFree) = (makeDurable, diskIsFree);
         writers = [.. Enumerable.Range(0, Writers).Select(number => new Writer(number, this))];
-        thread = new Thread(Deliver) { Name = "Game server delivery", IsBackground = true };
-        thread.Start();
+        flushers = [.. Enumerable.Range(0, Flushers).Select(number => new Thread(Flush) { Name = $"Game server flush {number}" })];
+        foreach (var flusher in flushers)
+        {
+            flusher.IsBackground = true;
+            flusher.Start();
+        }
     }
 
-    /// <summary>No batch waits for the disk, so the next may be handed over.</summary>
+    /// <summary>A flushing thread is free, so the next commit may be handed over.</summary>
     public bool IsDiskFree
     {
         get
         {
-            lock (gate) return !isOnDisk;
+            lock (gate) return flushing < Flushers;
         }
     }
 
@@ -68,7 +100,7 @@ internal sealed class Delivery : IDisposable
     {
         get
         {
-            lock (gate) return !isOnDisk && failure == null;
+            lock (gate) return flushing == 0 && failure == null;
         }
     }
 
@@ -77,7 +109,7 @@ internal sealed class Delivery : IDisposable
     {
         get
         {
-            lock (gate) return waiting.Count == 0 && unwritten == 0 && failure == null;
+            lock (gate) return waiting.Count == 0 && !releasing && unwritten == 0 && failure == null;
         }
     }
 
@@ -109,52 +141,70 @@ internal sealed class Delivery : IDisposable
     public int TakeWriter() => lastWriter = (lastWriter + 1) % Writers;
 
     /// <summary>
-    /// Hands a batch over; one that commits may come only while the disk is free. A small one that waits for no disk, when no
-    /// writer holds anything, is written here and now on the calling thread.
+    /// Hands a batch over; one that commits may come only while a flushing thread is free, and its flush begins at once. A small
+    /// one that waits for no disk, when no batch waits before it and no writer holds anything, is written here and now on the
+    /// calling thread. While a failure waits to be heard, every batch joins the batches given up.
     /// </summary>
     public void Add(Batch batch)
     {
         lock (gate)
         {
-            if (batch.Commits && isOnDisk) throw new InvalidOperationException("A commit came while another waits for the disk.");
+            if (batch.Commits && flushing >= Flushers) throw new InvalidOperationException("A commit came while every flush is busy.");
 
-            if (!batch.Commits && waiting.Count == 0)
+            if (failure != null)
             {
-                // A batch that waits for no disk, with none before it, goes to its writers now, without waiting for this thread to
-                // wake; one that tells only a few players their answers, while the writers hold nothing that could go before it,
-                // needs no writer to wake either.
-                if (unwritten > 0 || Writing != Unwatched || !IsWrittenHere(batch))
-                {
-                    HandToWriters(batch, isDurable: true);
-                    return;
-                }
-
-                (handedOver, writtenDirectly) = (handedOver + 1, writtenDirectly + 1);
-                TellSettling();
+                // Served before the failure was heard, perhaps on what the failed commit changed: nothing of it may be said.
+                failure.Batches.Add(batch);
+                HandToWriters(batch, isDurable: false);
+                return;
             }
-            else
+
+            if (batch.Commits)
             {
-                isOnDisk |= batch.Commits;
-                waiting.Enqueue(batch);
+                (asked, flushing) = (asked + 1, flushing + 1);
+                waiting.Enqueue((batch, asked));
                 Monitor.PulseAll(gate);
                 return;
             }
+
+            if (waiting.Count > 0 || releasing)
+            {
+                waiting.Enqueue((batch, asked));
+                return;
+            }
+
+            // A batch that waits for no disk, with none before it, goes to its writers now, without waiting for another thread to
+            // wake; one that tells only a few players their answers, while the writers hold nothing that could go before it,
+            // needs no writer to wake either.
+            if (unwritten > 0 || Writing != Unwatched || !IsWrittenHere(batch))
+            {
+                HandToWriters(batch, isDurable: true);
+                return;
+            }
+
+            (handedOver, writtenDirectly) = (handedOver + 1, writtenDirectly + 1);
+            TellSettling();
         }
 
         handing.Write(batch);
     }
 
-    /// <summary>The batch whose commit could not be made durable, and why, once; none of its packets went.</summary>
-    public (Batch Batch, string Reason)? TakeFailure()
+    /// <summary>
+    /// The batches given up since a commit could not be made durable, in their order, and why, once; none of their packets went.
+    /// </summary>
+    public (List<Batch> Batches, string Reason)? TakeFailure()
     {
         lock (gate)
         {
+            if (failure == null) return null;
+
             var taken = failure;
             failure = null;
-            return taken;
+            return (taken.Batches, taken.Reason);
         }
     }
 
+    /// <summary>Waits until every flush that was asked for has ended.</summary>
     public void WaitForDisk()
     {
         lock (gate)
@@ -162,7 +212,7 @@ internal sealed class Delivery : IDisposable
             settling++;
             try
             {
-                while (isOnDisk) Monitor.Wait(gate);
+                while (flushing > 0) Monitor.Wait(gate);
             }
             finally
             {
@@ -179,7 +229,7 @@ internal sealed class Delivery : IDisposable
             settling++;
             try
             {
-                while (waiting.Count > 0 || unwritten > 0) Monitor.Wait(gate);
+                while (waiting.Count > 0 || releasing || unwritten > 0) Monitor.Wait(gate);
             }
             finally
             {
@@ -196,7 +246,7 @@ internal sealed class Delivery : IDisposable
             Monitor.PulseAll(gate);
         }
 
-        thread.Join();
+        foreach (var flusher in flushers) flusher.Join();
         foreach (var writer in writers) writer.Dispose();
     }
 
@@ -210,46 +260,82 @@ internal sealed class Delivery : IDisposable
         }
     }
 
-    private void Deliver()
+    /// <summary>A flushing thread: takes the next flush asked for, flushes, and lets go what that made durable.</summary>
+    private void Flush()
     {
-        while (Next() is { } batch)
+        while (true)
         {
-            var isDurable = true;
-            if (batch.Commits)
-            {
-                var reason = makeDurable();
-                isDurable = reason == null;
-                lock (gate)
-                {
-                    isOnDisk = false;
-                    if (!isDurable) failure = (batch, reason!);
-                    TellSettling();
-                }
-
-                diskIsFree();
-            }
-
-            // With no writer holding anything, the answers of a few players go from here, without a writer to wake, unless the
-            // next batch already waits for its flush; the batch stays first in line meanwhile, so that whatever is handed over
-            // after it waits behind it.
-            bool writesHere;
+            long number;
             lock (gate)
             {
-                writesHere = isDurable && waiting.Count == 1 && unwritten == 0 && Writing == Unwatched && IsWrittenHere(batch);
-                if (!writesHere)
-                {
-                    HandToWriters(batch, isDurable);
-                    waiting.Dequeue();
-                }
+                while (taken == asked && !stopping) Monitor.Wait(gate);
+                if (taken == asked) return;
+
+                number = ++taken;
             }
 
-            if (!writesHere) continue;
+            // Asked for after its commit was written, so the flush covers that commit, and every one before it.
+            var reason = makeDurable();
+            lock (gate)
+            {
+                flushing--;
+                Ended(number, reason);
+                TellSettling();
+            }
+
+            diskIsFree();
+            Release();
+        }
+    }
+
+    /// <summary>Counts a flush as ended; a failed one gives up every batch that has not gone yet. Under the lock.</summary>
+    private void Ended(long number, string? reason)
+    {
+        // A failed flush ends too: the batches that wait for it are given up with it, so that those after them wait no longer.
+        endedAhead.Add(number);
+        while (endedAhead.Remove(durable + 1)) durable++;
+        if (reason == null) return;
+
+        failure ??= new Failure(reason);
+        while (waiting.TryDequeue(out var given))
+        {
+            failure.Batches.Add(given.Batch);
+            HandToWriters(given.Batch, isDurable: false);
+        }
+    }
+
+    /// <summary>
+    /// Lets go, in their order, the batches whose flushes and every one before have ended well. With no writer holding anything,
+    /// the answers of a few players go from this thread, without a writer to wake, unless another batch already waits behind them;
+    /// whatever is handed over meanwhile waits behind it.
+    /// </summary>
+    private void Release()
+    {
+        while (true)
+        {
+            Batch batch;
+            lock (gate)
+            {
+                while (!releasing && failure == null && waiting.TryPeek(out var first) && first.Flush <= durable)
+                {
+                    var writesHere = waiting.Count == 1 && unwritten == 0 && Writing == Unwatched && IsWrittenHere(first.Batch);
+                    if (writesHere) break;
+
+                    HandToWriters(first.Batch, isDurable: true);
+                    waiting.Dequeue();
+                }
+
+                if (releasing || failure != null || !waiting.TryPeek(out var next) || next.Flush > durable) return;
+
+                // Durable, and so out of the line; the batches behind it wait for this thread as they would for the line.
+                releasing = true;
+                batch = waiting.Dequeue().Batch;
+            }
 
             delivering.Write(batch);
             lock (gate)
             {
-                (handedOver, writtenDirectly) = (handedOver + 1, writtenDirectly + 1);
-                waiting.Dequeue();
+                (handedOver, writtenDirectly, releasing) = (handedOver + 1, writtenDirectly + 1, false);
                 TellSettling();
             }
         }
@@ -299,14 +385,12 @@ internal sealed class Delivery : IDisposable
         if (settling > 0) Monitor.PulseAll(gate);
     }
 
-    /// <summary>The first batch that waits, left in the queue until its writers have it; null once stopping with nothing left.</summary>
-    private Batch? Next()
+    /// <summary>Why a flush failed, and the batches given up since, which the game's thread forgets once it hears of them.</summary>
+    private sealed class Failure(string reason)
     {
-        lock (gate)
-        {
-            while (waiting.Count == 0 && !stopping) Monitor.Wait(gate);
-            return waiting.Count == 0 ? null : waiting.Peek();
-        }
+        public string Reason { get; } = reason;
+
+        public List<Batch> Batches { get; } = [];
     }
 
     /// <summary>

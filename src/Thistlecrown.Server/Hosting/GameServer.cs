@@ -273,11 +273,11 @@ public sealed class GameServer : IDisposable
     /// <summary>
     /// One round: every waiting visitor is let in, and each connection that can go on gets one turn, which serves a few of its
     /// requests, so that nobody waits long behind a client that sends many. The round's changes are committed together, and its
-    /// answers leave once that commit is durable; while the disk still holds the last commit, the next round is served meanwhile
-    /// and joins this one. A round that has served for <see cref="LongestRound"/> ends there, and so does one that began while the
-    /// disk held a commit, once the disk is free, so that what it and the rounds before it served is committed at once; the next
-    /// one begins with the connections that it passed over. A server that serves only when asked finishes each round before the
-    /// next, with every turn in it, so that a run repeats exactly. True when anything moved.
+    /// answers leave once that commit is durable; while every flushing thread still holds a commit, the next round is served
+    /// meanwhile and joins this one. A round that has served for <see cref="LongestRound"/> ends there, and so does one that began
+    /// while every flushing thread held a commit, once one is free, so that what it and the rounds before it served is committed
+    /// at once; the next one begins with the connections that it passed over. A server that serves only when asked finishes each
+    /// round before the next, with every turn in it, so that a run repeats exactly. True when anything moved.
     /// </summary>
     private bool Pump()
     {
