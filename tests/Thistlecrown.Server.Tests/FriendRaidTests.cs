@@ -73,6 +73,30 @@ public sealed class FriendRaidTests : ServerTest
         }
     }
 
+    /// <summary>A raid and who fought it stay in the rows while its reward may be claimed, and leave them at the next list after.</summary>
+    [Fact]
+    public void A_raid_whose_reward_can_no_longer_be_claimed_leaves_the_rows_at_the_next_list()
+    {
+        var (client, raid, serial) = CallAndJoin();
+        Report(client, raid, serial);
+        int[] Rows() => Server.Edit(world => new[] { "friend_raids WHERE key = $0", "friend_raid_fighters WHERE raid = $0" }
+            .Select(rows => (int)(long)world.Database.Run($"SELECT count(*) FROM {rows}", (long)raid)!).ToArray());
+
+        void List()
+        {
+            client.Tell(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_GetList, new _stFriendRaid_RaidListReq());
+            client.Take(FriendRaid_AG2CL.RmiID.Rmi_FriendRaid_RewardList);
+        }
+
+        Now += FriendRaidModule.FightingTime + FriendRaidModule.ClaimTime - TimeSpan.FromMinutes(1);
+        List();
+        Assert.True(Rows() is [1, > 1], "The raid or its fighters left the rows while its reward waited.");
+
+        Now += TimeSpan.FromMinutes(2);
+        List();
+        Assert.Equal([0, 0], Rows());
+    }
+
     /// <summary>Wren calls a raid and joins its first battle.</summary>
     private (WireClient Client, ulong Raid, ulong Serial) CallAndJoin()
     {

@@ -28,6 +28,9 @@ public static class ArenaGrades
         return byRating;
     }
 
+    /// <summary>Whether the grade of a rating depends on the place too: only the top grade by rating is split into ranked grades.</summary>
+    public static bool IsRankedByPlace(int rating) => RatingGrade(rating) == TopRatingGrade();
+
     /// <summary>The highest real-time grade whose first bound the rating reaches; of equal bounds, the first row's.</summary>
     public static LiveGrade LiveOf(int rating)
     {

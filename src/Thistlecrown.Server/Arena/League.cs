@@ -121,8 +121,15 @@ public sealed class League
         return (uint)Standings.Above(world, Standings.Kind.Rating, account.Number, record.Rating) + 1;
     }
 
-    public static Grade GradeOf(World world, Account account) =>
-        ArenaGrades.Of(account.Part<ArenaRecord>().Rating, PlaceOf(world, account));
+    /// <summary>
+    /// The account's grade. A place splits only the top grade by rating into the ranked grades, so it is counted only for a rating
+    /// that reaches the top grade: a ring's rival or a match's opponent below it costs no count of the standings.
+    /// </summary>
+    public static Grade GradeOf(World world, Account account)
+    {
+        var rating = account.Part<ArenaRecord>().Rating;
+        return ArenaGrades.Of(rating, ArenaGrades.IsRankedByPlace(rating) ? PlaceOf(world, account) : 0);
+    }
 
     public static void Enter(Account account) => Standings.Enter(account);
 

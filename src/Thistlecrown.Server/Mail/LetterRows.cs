@@ -44,11 +44,11 @@ public sealed class LetterRows : ICollection<Letter>
     /// The newest letters but <paramref name="skipped"/>, newest first. The letters skipped are counted in the index of keys alone,
     /// which holds hundreds to a page, so that a late page of a full box reads no more than the first.
     /// </summary>
-    public List<Letter> Newest(int skipped, int count) => Read("""
-        SELECT letter FROM letters WHERE account = $0 AND key <= (
-            SELECT key FROM letters INDEXED BY letters_by_key WHERE account = $0 ORDER BY key DESC LIMIT 1 OFFSET $2)
-        ORDER BY key DESC LIMIT $1
-        """, account, count, skipped);
+    public List<Letter> Newest(int skipped, int count) =>
+        database.Run("SELECT key FROM letters INDEXED BY letters_by_key WHERE account = $0 ORDER BY key DESC LIMIT 1 OFFSET $1",
+            account, skipped) is long first
+            ? Read("SELECT letter FROM letters WHERE account = $0 AND key <= $1 ORDER BY key DESC LIMIT $2", account, first, count)
+            : [];
 
     /// <summary>Throws away the letters that have expired.</summary>
     public void DropExpired(DateTime now) => database.Run("DELETE FROM letters WHERE account = $0 AND expires <= $1", account, now.Ticks);

@@ -153,8 +153,14 @@ public sealed class FriendRaidBoard : IOpenRows
     {
         var now = world.Now;
         Save();
-        Store.Run("DELETE FROM friend_raid_fighters WHERE raid IN (SELECT key FROM friend_raids WHERE over_at <= $0)", now.Ticks);
-        Store.Run("DELETE FROM friend_raids WHERE over_at <= $0", now.Ticks);
+
+        // Every list asks this, and a raid is seldom over: the look for one in the index of ends costs less than a deletion.
+        if (Store.Run("SELECT 1 FROM friend_raids WHERE over_at <= $0 LIMIT 1", now.Ticks) != null)
+        {
+            Store.Run("DELETE FROM friend_raid_fighters WHERE raid IN (SELECT key FROM friend_raids WHERE over_at <= $0)", now.Ticks);
+            Store.Run("DELETE FROM friend_raids WHERE over_at <= $0", now.Ticks);
+        }
+
         foreach (var gone in open.Where(pair => pair.Value is { } raid && raid.Raid.State(now) == FRIENDRAID_COMPLETE).ToList())
             open[gone.Key] = null;
 
