@@ -404,6 +404,46 @@ public class AccountTests : ServerTest
     }
 
     /// <summary>
+    /// A kept account's creatures and items are copied from the document that it is stored as by a change that leaves them be, and
+    /// written anew by one that touches them, which moves what follows: every change, in whatever order, is read back after a restart.
+    /// </summary>
+    [Fact]
+    public void A_kept_account_stores_its_creatures_and_items_whether_a_change_copies_them_or_writes_them()
+    {
+        ServesInBackground = false;
+        var client = Play();
+        var (number, gold, creature, sword) = Wren(account =>
+            (account.Number, account.Balance(Wealth.Gold), account.GrantCreature(CreatureId.Nami4).Key,
+                account.GrantEquipment(ItemId.SWORD_1_0_L).Key));
+        var (creatures, items) = Wren(account => (account.Creatures.Count, account.Items.Count));
+        Connect().LogOn(client.Ticket.kUserID).Enter();
+        void Request(Action<Account> change)
+        {
+            using (var world = new World(Server))
+            {
+                change(world.FindAccount(number)!);
+                world.Commit();
+            }
+
+            Assert.True(Server.Database.Cached.Holds(number));
+        }
+
+        Action<Account> pay = account => account.Earn(Wealth.Gold, 1);
+        Action<Account>[] changes =
+        [
+            pay, account => account.FindCreature(creature)!.IsLocked = true, pay, account => account.FindItem(sword)!.Force = 3, pay,
+            account => account.GrantCreature(CreatureId.Jane3), pay, account => account.GrantEquipment(ItemId.SWORD_1_0_L), pay,
+        ];
+        foreach (var change in changes) Request(change);
+        Stop();
+
+        Assert.Equal(
+            (gold + 5, true, 3, creatures + 1, items + 1),
+            Wren(account => (account.Balance(Wealth.Gold), account.FindCreature(creature)!.IsLocked, account.FindItem(sword)!.Force,
+                account.Creatures.Count, account.Items.Count)));
+    }
+
+    /// <summary>
     /// Parts read all at once, as a log-on reads them, open as stored, and store their changes as parts read one by one do.
     /// </summary>
     [Fact]

@@ -525,6 +525,35 @@ public class ConnectionTests : ServerTest
     }
 
     [Fact]
+    public void What_a_round_answers_before_its_first_change_leaves_without_waiting_for_that_changes_flush()
+    {
+        var (wren, finch) = (Play(), Play("Finch"));
+        using var disk = new HeldDisk(Server);
+        using var told = new ManualResetEventSlim();
+        Serving = request =>
+        {
+            if (request.Arguments is [_stServerDateTimeReq]) told.Wait(TimeSpan.FromSeconds(10));
+        };
+
+        // Wren's clock holds its round until Finch has sent a look at the mail box and a change, which the next round then serves
+        // in one turn, in that order.
+        wren.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        Thread.Sleep(50);
+        finch.Tell(Mail_CL2AG.RmiID.Rmi_MailList, new _stMailListReq { kMailPage = 1 });
+        finch.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        Thread.Sleep(50);
+        told.Set();
+        wren.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime);
+        disk.WaitUntilReached();
+
+        finch.Take(Mail_AG2CL.RmiID.Rmi_MailList);
+        Assert.Empty(All<_stItemInvExpandAck>(finch.Inbox));
+        disk.LetGo();
+        finch.Take(Char_AG2CL.RmiID.Rmi_Char_ItemInvExpand);
+        Assert.Equal(1, disk.Waits);
+    }
+
+    [Fact]
     public void A_round_that_changed_nothing_on_top_of_a_commit_that_the_disk_fails_is_never_answered()
     {
         var (wren, finch) = (Play(), Play("Finch"));

@@ -9,7 +9,7 @@ public sealed partial class Account
     private readonly List<CCreatureTeam> teams =
         [.. Enumerable.Range(0, Rules.TeamCount).Select(index => new CCreatureTeam { kCreatureTeamIndex = (TeamId)index })];
 
-    public List<Creature> Creatures { get => Touched(creatures); init => creatures = value; }
+    public List<Creature> Creatures { get => TouchedCreatures(creatures); init => creatures = value; }
 
     public int CreatureCapacity { get; set => Change(ref field, value); }
 
@@ -37,7 +37,7 @@ public sealed partial class Account
     /// <summary>A key for a creature, an item or anything else that the account owns. No two things on the server share one.</summary>
     public ulong NewKey() => Number << 32 | ++KeysIssued;
 
-    public Creature? FindCreature(ulong key) => Touched(Owned(key));
+    public Creature? FindCreature(ulong key) => TouchedCreatures(Owned(key));
 
     /// <summary>The creature, or a refusal with <paramref name="whenMissing"/>.</summary>
     public Creature GetCreature(ulong key, Enum whenMissing) => FindCreature(key) ?? throw new Refusal(whenMissing);

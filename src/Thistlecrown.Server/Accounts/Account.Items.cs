@@ -5,7 +5,7 @@ public sealed partial class Account
     /// <summary>Equipment, worn or not, piece by piece; everything else as one stack of each kind.</summary>
     private readonly List<Item> items = [];
 
-    public List<Item> Items { get => Touched(items); init => items = value; }
+    public List<Item> Items { get => TouchedItems(items); init => items = value; }
 
     /// <summary>How many pieces of equipment fit; stacks take no room.</summary>
     public int ItemCapacity { get; set => Change(ref field, value); }

@@ -26,8 +26,11 @@ public sealed partial class Account
     private readonly SortedSet<TutorialLevel> tutorials = [];
     private readonly Dictionary<StageId, int> stars = [];
 
-    // Whether anything of the stored state may have changed since it was last compared with what is stored (see IsTouched).
+    // Whether anything of the stored state may have changed since it was last compared with what is stored (see IsTouched), and
+    // whether the creatures or the items may have: those that were not are copied from the stored document (see AccountLists).
     private bool isTouched;
+    private bool areCreaturesTouched;
+    private bool areItemsTouched;
 
     public int Level { get; set => Change(ref field, value); } = 1;
 
@@ -164,7 +167,29 @@ public sealed partial class Account
     internal bool IsTouched => isTouched;
 
     /// <summary>Marks the account as it has been compared with what is stored, or read from it.</summary>
-    internal void Untouch() => isTouched = false;
+    internal void Untouch() => (isTouched, areCreaturesTouched, areItemsTouched) = (false, false, false);
+
+    /// <summary>
+    /// Whether the creatures may have changed since the account was last compared with what is stored: <see cref="Creatures"/> and
+    /// every getter that hands out one of them marks them, as it marks the account.
+    /// </summary>
+    internal bool AreCreaturesTouched => areCreaturesTouched;
+
+    /// <summary>Whether the items may have changed since the account was last compared with what is stored, as above.</summary>
+    internal bool AreItemsTouched => areItemsTouched;
+
+    /// <summary>
+    /// Where the creatures and the items lie in the document that the account was last compared with and is kept as, or null when
+    /// that is not known: a document read from its row, until the account is next compared.
+    /// </summary>
+    [JsonIgnore]
+    internal AccountLists.Stretches? KeptLists { get; set; }
+
+    /// <summary>Whether the list is the account's own list of creatures, rather than any other.</summary>
+    internal bool HoldsCreatures(object list) => ReferenceEquals(list, creatures);
+
+    /// <summary>Whether the list is the account's own list of items.</summary>
+    internal bool HoldsItems(object list) => ReferenceEquals(list, items);
 
     /// <summary>
     /// What the account's row of the arena standings holds, as its last commit left it; null until a commit wrote or kept it.
@@ -248,6 +273,18 @@ public sealed partial class Account
     private T Touched<T>(T state)
     {
         isTouched = true;
+        return state;
+    }
+
+    private T TouchedCreatures<T>(T state)
+    {
+        (isTouched, areCreaturesTouched) = (true, true);
+        return state;
+    }
+
+    private T TouchedItems<T>(T state)
+    {
+        (isTouched, areItemsTouched) = (true, true);
         return state;
     }
 

@@ -18,7 +18,7 @@ public sealed class BattleModule : ServerModule
 
         var (stage, team) = (StageOf(request.kStage), request.kBattleTeamIndex);
         Refusal.If(stage.enContents is not (AdventureStage or InfinityTowerStage), ERR_DataMapStage);
-        Refusal.If((uint)team >= Rules.TeamCount || account.MembersOf(team).Count == 0, ERR_TeamData);
+        Refusal.If((uint)team >= Rules.TeamCount || !account.HasMembers(team), ERR_TeamData);
         Refusal.If(!account.HasRoomForItems(), ERR_ItemInvenLack);
 
         // The map and the tower start nothing without room for another creature; only the map's sweep goes ahead regardless.

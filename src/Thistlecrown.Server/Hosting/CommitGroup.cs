@@ -17,6 +17,11 @@ internal sealed class CommitGroup(GameServer server)
     private const string RollBackSql = "ROLLBACK TO request";
 
     private Batch gathering = new();
+
+    // What the rounds said before their transaction's first change, which tells of no change of theirs, and goes ahead of their
+    // commit, behind the batches before it only; once anything has gone to the commit's batch, everything after it goes there too.
+    private Batch early = new();
+    private bool saysEarly = true;
     private StoreTransaction? transaction;
     private bool broken;
 
@@ -27,27 +32,50 @@ internal sealed class CommitGroup(GameServer server)
     public bool IsOpen { get; private set; }
 
     /// <summary>Nothing waits here for a commit or for the disk.</summary>
-    public bool IsEmpty => transaction == null && gathering.IsEmpty;
+    public bool IsEmpty => transaction == null && gathering.IsEmpty && early.IsEmpty;
+
+    /// <summary>
+    /// The batch that what is said now joins: while a round is served and its transaction has changed nothing yet, what is said
+    /// tells only of commits handed over before, and waits for no flush of its own.
+    /// </summary>
+    private Batch Said
+    {
+        get
+        {
+            if (!saysEarly) return gathering;
+            if (IsOpen && (transaction == null || server.Database.Changes == changesAtBegin)) return early;
+
+            saysEarly = false;
+            return gathering;
+        }
+    }
 
     public void Open() => IsOpen = true;
 
     /// <summary>Holds a packet back until the commit of the changes before it is durable.</summary>
-    public void Hold(Connection connection, byte[] packet) => gathering.Hold(connection, packet);
+    public void Hold(Connection connection, byte[] packet) => Said.Hold(connection, packet);
 
     /// <summary>Holds a packet for each of the connections, none of them closed, as <see cref="Hold"/> does for one.</summary>
     public void HoldForAll(List<Connection> listeners, byte[] packet)
     {
-        if (listeners.Count > 0) gathering.HoldForAll(listeners, packet);
+        if (listeners.Count > 0) Said.HoldForAll(listeners, packet);
     }
 
-    /// <summary>The connection's client asked something, so that its answers are written before what others only hear.</summary>
-    public void Asks(Connection connection) => gathering.Asks(connection);
+    /// <summary>
+    /// The connection's client asked something, so that its answers are written before what others only hear; they may come
+    /// before the transaction's first change or after it.
+    /// </summary>
+    public void Asks(Connection connection)
+    {
+        if (Said == early) early.Asks(connection);
+        gathering.Asks(connection);
+    }
 
     /// <summary>The session keeps answers of these rounds for a resend, which must be forgotten if the rounds are given up.</summary>
-    public void Remembers(Session session) => gathering.Remembering.Add(session);
+    public void Remembers(Session session) => Said.Remembering.Add(session);
 
     /// <summary>Keeps the socket of a closed connection until the packets held before its close have gone.</summary>
-    public void ShutLater(Connection connection) => gathering.ShutLater(connection);
+    public void ShutLater(Connection connection) => Said.ShutLater(connection);
 
     /// <summary>A request begins: its savepoint, in the transaction, which begins with the first request.</summary>
     public void Enter()
@@ -95,6 +123,7 @@ internal sealed class CommitGroup(GameServer server)
         IsOpen = false;
         if (settles) Settle();
         else if (server.Delivery.IsDiskFree) HandOver();
+        else HandOverEarly();
     }
 
     /// <summary>Commits and hands over what waits, and waits until it is durable and written.</summary>
@@ -117,15 +146,27 @@ internal sealed class CommitGroup(GameServer server)
         if (server.Delivery.TakeFailure() is { } failure) GiveUp(failure.Batches, failure.Reason);
         else committed = Commit();
 
+        HandOverEarly();
         if (!gathering.IsEmpty)
         {
             server.Delivery.Add(gathering);
             gathering = new Batch();
         }
 
+        saysEarly = true;
+
         // No transaction is open until the next request, and the disk takes this commit on the delivery's thread meanwhile: the
         // rest is copied here only when it has waited long for a request that finds the disk free.
         if (committed) server.Database.Checkpoints.CopyTheRest(logIsDurable: false);
+    }
+
+    /// <summary>Hands over what was said before the transaction's first change, ahead of the commit's batch.</summary>
+    private void HandOverEarly()
+    {
+        if (early.IsEmpty) return;
+
+        server.Delivery.Add(early);
+        early = new Batch();
     }
 
     /// <summary>Commits the transaction, if there is one; true when it did.</summary>
@@ -167,6 +208,7 @@ internal sealed class CommitGroup(GameServer server)
         server.Options.LogError($"A round's changes could not be made durable: {reason}");
         DropTransaction();
         failed.ForEach(Forget);
+        Forget(early);
         Forget(gathering);
     }
 

@@ -15,7 +15,7 @@ internal static class Documents
     {
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropComputed } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropComputed, AccountLists.Modify } },
     };
 
     [ThreadStatic]
@@ -172,9 +172,17 @@ internal sealed class OpenDocument
             return;
         }
 
-        var now = Documents.WriteScratch(state);
-        (state as Account)?.Untouch();
-        if (now.SequenceEqual(opened) || opening?.IsAllThatChanged(now, opened) == true) return;
+        // The creatures and items that nothing touched are copied from what is stored, where the account knows that they lie.
+        var account = (Account)state;
+        var now = AccountLists.Write(account, asOpened, length, out var lists);
+        account.Untouch();
+        if (now.SequenceEqual(opened))
+        {
+            account.KeptLists = lists;
+            return;
+        }
+
+        if (opening?.IsAllThatChanged(now, opened) == true) return;
 
         home.Save(now);
 
@@ -188,6 +196,7 @@ internal sealed class OpenDocument
 
         now.CopyTo(asOpened);
         length = now.Length;
+        account.KeptLists = lists;
     }
 
     /// <summary>Whether the state's document is still the one that it was opened from, or last stored as.</summary>
