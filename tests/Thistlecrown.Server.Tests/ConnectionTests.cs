@@ -342,41 +342,55 @@ public class ConnectionTests : ServerTest
     }
 
     /// <summary>
-    /// A round that began while the disk held a commit ends once the disk is free, so that what it served is committed and
-    /// answered then, and not only after every player waiting in it has been served.
+    /// A round that began while every flushing thread held a commit ends once one of them is free, so that what it served is
+    /// committed and answered then, and not only after every player waiting in it has been served.
     /// </summary>
     [Fact]
     public void A_round_that_began_while_the_disk_was_held_ends_once_the_disk_is_free()
     {
-        var wren = Play();
+        var (wren, finch) = (Play(), Play("Finch"));
         var players = Enumerable.Range(0, 20).Select(i => Play($"Mover{i}")).ToList();
         Server.LongestRound = TimeSpan.FromMinutes(1);
         using var disk = new HeldDisk(Server);
         using var allAsked = new ManualResetEventSlim();
+        using var firstServed = new ManualResetEventSlim();
         wren.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
         disk.WaitUntilReached();
+        finch.Tell(Rmi_Char_ItemInvExpand, FirstExpansion);
+        disk.WaitUntilReached();
 
-        // The first player's request holds its round until all have asked, so that the next round finds the others waiting; each
-        // request is dear, and the disk is let go as that round serves its third, long before it could serve its last.
+        // Both flushing threads hold a commit. The first player asks alone, and its request holds its round until all the others
+        // have asked, so that the next round begins with all of them waiting; each request is dear, and the disk is let go as that
+        // round serves its third, long before it could serve its last, even on a machine whose disk is slow to flush.
         var (served, lastServedAt) = (0, long.MaxValue);
         Serving = request =>
         {
             if (request.Arguments is not [_stServerDateTimeReq]) return;
 
-            if (++served == 1) allAsked.Wait(TimeSpan.FromSeconds(10));
-            Thread.Sleep(10);
+            if (++served == 1)
+            {
+                firstServed.Set();
+                allAsked.Wait(TimeSpan.FromSeconds(10));
+            }
+
+            Thread.Sleep(25);
             if (served == 4) disk.LetGo();
             if (served == players.Count) Interlocked.Exchange(ref lastServedAt, Stopwatch.GetTimestamp());
         };
-        players.ForEach(player => player.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq()));
-        Thread.Sleep(50);
+        players[0].Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        Assert.True(firstServed.Wait(TimeSpan.FromSeconds(10)));
+        players.Skip(1).ToList().ForEach(player => player.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq()));
+        Thread.Sleep(200);
         allAsked.Set();
 
+        // The first player's round ended before the disk was let go, so its answer tells nothing: one served in the next must come.
+        var later = players.Skip(1).ToList();
         var watch = Stopwatch.StartNew();
-        while (!players.Exists(player => player.Socket!.Available > 0) && watch.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(1);
+        while (!later.Exists(player => player.Socket!.Available > 0) && watch.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(1);
         var firstAnsweredAt = Stopwatch.GetTimestamp();
         players.ForEach(player => player.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime));
         wren.Take(Char_AG2CL.RmiID.Rmi_Char_ItemInvExpand);
+        finch.Take(Char_AG2CL.RmiID.Rmi_Char_ItemInvExpand);
         Assert.True(firstAnsweredAt < Interlocked.Read(ref lastServedAt), "Every answer waited until the last player was served.");
     }
 
