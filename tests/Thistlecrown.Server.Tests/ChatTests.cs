@@ -127,6 +127,71 @@ public sealed class ChatTests : ServerTest
             wren.Ask<_stChatMSGAck>(Rmi_NormalChat, new _stChatMSG { sMessage = "still here" }).kResult);
     }
 
+    /// <summary>
+    /// A line, to the channel or to the guild, changes nothing stored: it is heard, and the flood stopped, while the disk holds every
+    /// flush of the log back, and nothing waits for the disk. The residents' answers, by the same dice, come as well.
+    /// </summary>
+    [Fact]
+    public void Lines_and_a_flood_are_answered_while_the_disk_is_held_and_wait_for_no_flush()
+    {
+        var wren = Play();
+        var ash = Play("Ash");
+        Server.Edit(world => new[] { "Wren", "Ash" }.ToList().ForEach(name => Guilds.Enlist(world.FindAccount(name)!)));
+        Lines(wren);
+        Lines(ash);
+
+        var (flushes, durable) = (0, Server.Database.MakeLogDurable);
+        using var disk = new ManualResetEventSlim();
+        Server.Database.MakeLogDurable = () =>
+        {
+            Interlocked.Increment(ref flushes);
+            disk.Wait(TimeSpan.FromSeconds(5));
+            durable();
+        };
+        try
+        {
+            wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = "no wait" });
+            for (var i = 0; i < 12; i++) wren.Tell(Rmi_GuildChat, new _stChatMSG { sMessage = $"guild {i}" });
+            var heard = Lines(wren);
+            Assert.Contains(heard, line => line is { sSender: "Wren", stMSG.sMessage: "no wait" });
+            Assert.Contains(heard, line => line.kResult == _enChatNormalChatResult.eNormalChat_Block);
+            Assert.Contains(Lines(ash), line => line is { sSender: "Wren", stMSG.sMessage: "no wait" });
+            Assert.Equal(0, Volatile.Read(ref flushes));
+        }
+        finally
+        {
+            disk.Set();
+            Server.Edit(_ => Server.Database.MakeLogDurable = durable);
+        }
+    }
+
+    /// <summary>The flood window lasts as long as the log-on: a client that reconnects is still stopped, one that logs on anew is not.
+    /// </summary>
+    [Theory]
+    [InlineData(false, _enChatNormalChatResult.eNormalChat_Block)]
+    [InlineData(true, _enChatNormalChatResult.eNormalChat_Success)]
+    public void The_flood_window_outlives_a_reconnect_and_not_a_new_log_on(bool logsOnAnew, _enChatNormalChatResult then)
+    {
+        var wren = Play();
+        for (var i = 0; i < 13; i++) wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = $"line {i}" });
+        Assert.Single(Lines(wren), line => line.kResult == _enChatNormalChatResult.eNormalChat_Block);
+
+        var ticket = wren.Ticket;
+        wren.Dispose();
+        var again = Connect();
+        if (logsOnAnew)
+        {
+            again.LogOn(ticket.kUserID).Enter();
+        }
+        else
+        {
+            Assert.Equal(_enUserLogonResult.enUserLogonResult_OK, again.Reconnect(ticket));
+        }
+
+        Lines(again);
+        Assert.Equal(then, again.Ask<_stChatMSGAck>(Rmi_NormalChat, new _stChatMSG { sMessage = "after" }).kResult);
+    }
+
     [Theory]
     [InlineData(Tongue.English, @"^[\x20-\x7E]+$")]
     [InlineData(Tongue.Korean, @"\p{IsHangulSyllables}")]

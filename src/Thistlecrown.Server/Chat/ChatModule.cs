@@ -49,13 +49,13 @@ public sealed class ChatModule : ServerModule
     {
         var (session, channel) = (caller.Session, Seat(caller.Account).Channel);
         caller.World.AfterCommit(() => session.Channel = channel);
-        Chatter(caller.Account, channel, lines: 2, caller.World.Now);
+        Chatter(caller.Account, channel, lines: 2, caller.World.Now, session.Said.Lines);
     }
 
     [Handles(Rmi_NormalChat)]
     public void Say(Caller caller, _stChatMSG request)
     {
-        var (account, now) = (caller.Account, caller.World.Now);
+        var (account, now, said) = (caller.Account, caller.World.Now, caller.Session.Said);
         var seat = Seat(account);
         var text = request.sMessage;
         if (text.Trim() == "" || text.Length > MaxLength)
@@ -64,36 +64,35 @@ public sealed class ChatModule : ServerModule
             return;
         }
 
-        if (IsFlooding(seat, now))
+        if (IsFlooding(said, now))
         {
             caller.Send.Chat.NormalChat(new() { kResult = _enChatNormalChatResult.eNormalChat_Block, kChannelNum = seat.Channel });
             return;
         }
 
-        seat.LinesSaid++;
+        said.Lines++;
         var line = new _stChatMSGAck { kChannelNum = seat.Channel, stMSG = new() { sMessage = text }, sSender = account.Name };
         caller.World.ListenersIn(seat.Channel).Chat.NormalChat(line);
 
-        var dice = Town.DiceOnStack($"{account.Number}|{seat.Channel}|{seat.LinesSaid}");
-        if (dice.Next(2) == 0) Chatter(account, seat.Channel, lines: 1, now);
+        var dice = Town.DiceOnStack($"{account.Number}|{seat.Channel}|{said.Lines}");
+        if (dice.Next(2) == 0) Chatter(account, seat.Channel, lines: 1, now, said.Lines);
     }
 
     [Handles(Rmi_ChatChannelMove)]
     public void Move(Caller caller, _stChatChannelMove request)
     {
-        var channel = request.kChatChannelKey;
+        var (channel, session) = (request.kChatChannelKey, caller.Session);
         var result = channel == 0 ? _enChatChannelMoveResult.FAIL_NOTNUM
             : channel > MaxChannel ? _enChatChannelMoveResult.FAIL_FULL
             : _enChatChannelMoveResult.SUCC;
         if (result == _enChatChannelMoveResult.SUCC)
         {
             Seat(caller.Account).Channel = channel;
-            var session = caller.Session;
             caller.World.AfterCommit(() => session.Channel = channel);
         }
 
         caller.Send.Chat.ChatChannelMove(new() { kChatChannelKey = Seat(caller.Account).Channel, enChatChannelMoveResult = result });
-        if (result == _enChatChannelMoveResult.SUCC) Chatter(caller.Account, channel, lines: 2, caller.World.Now);
+        if (result == _enChatChannelMoveResult.SUCC) Chatter(caller.Account, channel, lines: 2, caller.World.Now, session.Said.Lines);
     }
 
     /// <summary>
@@ -119,21 +118,21 @@ public sealed class ChatModule : ServerModule
 
         // The guild's answer has no code for a flood, so the sender hears the normal chat's, which stops the chat's input as a whole:
         // the client counts the lines of both in one window, and so does the server.
-        var seat = Seat(account);
-        if (IsFlooding(seat, world.Now))
+        var said = caller.Session.Said;
+        if (IsFlooding(said, world.Now))
         {
-            caller.Send.Chat.NormalChat(new() { kResult = _enChatNormalChatResult.eNormalChat_Block, kChannelNum = seat.Channel });
+            caller.Send.Chat.NormalChat(new() { kResult = _enChatNormalChatResult.eNormalChat_Block, kChannelNum = Seat(account).Channel });
             return;
         }
 
-        seat.LinesSaid++;
+        said.Lines++;
         // The members are told through their sessions and seen by their faces, so that a line reads none of their accounts.
         var members = guild.Joined.Select(member => AccountFaces.Of(world, (ulong)member.CharNo)).OfType<AccountFace>().ToList();
         var listeners = members.Select(member => world.ListenerOf(member.Number)).OfType<ServerProxies>().ToList();
         var line = GuildLine(guild, account.Name, text, world.Now);
         listeners.ForEach(listener => listener.Chat.GuildChat(line));
 
-        var dice = Town.DiceOnStack($"{account.Number}|{guild.Key}|{seat.LinesSaid}");
+        var dice = Town.DiceOnStack($"{account.Number}|{guild.Key}|{said.Lines}");
         var answering = members.Where(member => member.IsResident && member.IsOnline(world)).ToList();
         if (answering.Count == 0 || dice.Next(2) == 1) return;
 
@@ -185,12 +184,12 @@ public sealed class ChatModule : ServerModule
     private static ChatSeat Seat(Account account) => account.Part<ChatSeat>();
 
     /// <summary>Residents' lines in the channel, told to this player only; the same moment and channel give the same lines.</summary>
-    private static void Chatter(Account listener, uint channel, int lines, DateTime now)
+    private static void Chatter(Account listener, uint channel, int lines, DateTime now, int linesSaid)
     {
         var residents = Town.Roster(listener.World);
         if (residents.Count == 0) return;
 
-        var dice = Town.DiceOnStack($"{listener.Number}|{channel}|{now.Ticks}|{Seat(listener).LinesSaid}");
+        var dice = Town.DiceOnStack($"{listener.Number}|{channel}|{now.Ticks}|{linesSaid}");
         var tongue = listener.World.Server.Options.Tongue;
         for (var i = 0; i < lines; i++)
         {
@@ -200,22 +199,33 @@ public sealed class ChatModule : ServerModule
         }
     }
 
-    private static bool IsFlooding(ChatSeat seat, DateTime now)
+    private static bool IsFlooding(SaidLately said, DateTime now)
     {
         var window = TimeSpan.FromSeconds(Constant.Chat_Flood_Control_Time.Value(10));
-        seat.Recent.RemoveAll(said => now - said >= window);
-        seat.Recent.Add(now);
-        return seat.Recent.Count > FloodFactor * Constant.Chat_Flood_Control_Value.Whole(6);
+        said.Recent.RemoveAll(at => now - at >= window);
+        said.Recent.Add(now);
+        return said.Recent.Count > FloodFactor * Constant.Chat_Flood_Control_Value.Whole(6);
     }
 
-    /// <summary>Where an account chats.</summary>
+    /// <summary>
+    /// Where an account chats, which it comes back to when it logs on again. Older folders also hold the lines said and the flood
+    /// window here; they are read past, and dropped when the seat is next stored.
+    /// </summary>
     public sealed class ChatSeat
     {
         public uint Channel = 1;
+    }
 
-        public int LinesSaid;
+    /// <summary>
+    /// What a log-on has said lately, kept beside its session rather than stored: a line then changes nothing stored, and is heard
+    /// without waiting for the disk. A session that resumes keeps it; a new log-on starts afresh.
+    /// </summary>
+    internal sealed class SaidLately
+    {
+        /// <summary>The lines said in this log-on, which vary the residents' answers.</summary>
+        public int Lines;
 
         /// <summary>When the lines of the flood window were said.</summary>
-        public List<DateTime> Recent = [];
+        public readonly List<DateTime> Recent = [];
     }
 }
