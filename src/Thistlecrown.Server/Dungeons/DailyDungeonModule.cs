@@ -57,7 +57,8 @@ public sealed class DailyDungeonModule : ServerModule
         Refusal.If((uint)request.kTeamIndex >= Rules.TeamCount || !account.HasMembers(request.kTeamIndex), ERR_BattleStart);
 
         var entries = Today(account);
-        Refusal.If(entries.Remaining <= 0, ERR_RemainingCount);
+        if (caller.Refuses(entries.Remaining <= 0, ERR_RemainingCount)) return;
+
         entries.Remaining--;
 
         BattleModule.Begin(caller, stage, request.kTeamIndex);
