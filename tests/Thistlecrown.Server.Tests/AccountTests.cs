@@ -206,7 +206,8 @@ public class AccountTests : ServerTest
         {
             _ = (account.LeaderId, account.PowerOf(TeamId.TEAM1), account.Balance(Wealth.Key), account.HasCleared(StageId.STAGE_100));
             _ = (account.TeamToMatchWire(TeamId.TEAM1), account.ToWire(), account.HasRoomForCreatures(), account.HasRoomForItems());
-            _ = (account.TeamToAbyssWire(TeamId.TEAM1), account.HasMembers(TeamId.TEAM2));
+            _ = (account.TeamToAbyssWire(TeamId.TEAM1), account.HasMembers(TeamId.TEAM2), account.MemberCount(TeamId.TEAM1));
+            _ = (account.MembersOfArmy(TeamId.TEAM1, Army.WARRIOR), account.MemberKeys(TeamId.TEAM1));
             return account.IsTouched;
         }));
     }

@@ -36,6 +36,38 @@ public sealed class ArenaStandingTests : ServerTest
             pair => Assert.Equal((uint)pair.index + 1, friends[pair.each.Name]));
     }
 
+    /// <summary>
+    /// A friend's place is kept between rankings only until a row of the standings is written: a duelist whose stored rating
+    /// passes the friend's moves it down one at the next ranking, and one that falls back below it moves it up again.
+    /// </summary>
+    [Fact]
+    public void A_friends_place_kept_between_rankings_follows_each_stored_rating()
+    {
+        var client = Play();
+        AddDuelists();
+        _stRankInfo Friend(ulong number) => client.Ask<_stGetRankInfoListAck>(Rmi_GetRankInfoList, new _stGetRankInfoListReq())
+            .kFriendRankInfoList.vRankInfo.Single(entry => entry.kCharNo == number);
+        var friend = client.Ask<_stGetRankInfoListAck>(Rmi_GetRankInfoList, new _stGetRankInfoListReq()).kFriendRankInfoList.vRankInfo
+            .Where(entry => entry.kCharName != "Wren" && entry.kRanking > 0).MaxBy(entry => entry.kRanking)!;
+        var place = Friend(friend.kCharNo).kRanking;
+        var below = Server.Edit(world => Enumerable.Range(0, Duelists).Select(i => world.FindAccount($"Duelist{i}")!)
+            .First(duelist => duelist.Part<ArenaRecord>().Rating < friend.kRatingPoint).Name);
+        void Rate(int rating) => Server.Edit(world =>
+        {
+            var duelist = world.FindAccount(below)!;
+            duelist.Part<ArenaRecord>().Rating = rating;
+            League.Enter(duelist);
+        });
+
+        (int Rating, uint Place)[] ratings = [(friend.kRatingPoint + 1, place + 1), (friend.kRatingPoint - 1, place)];
+        foreach (var (rating, expected) in ratings)
+        {
+            Rate(rating);
+            Assert.Equal((rating, expected), (rating, Friend(friend.kCharNo).kRanking));
+            Assert.Equal((rating, expected), (rating, Friend(friend.kCharNo).kRanking));
+        }
+    }
+
     /// <summary>Wren enters the standings with a rating of 5000 and three wins; her account's number.</summary>
     private ulong EnterWren() => Wren(account =>
     {

@@ -97,6 +97,28 @@ public sealed class FriendRaidTests : ServerTest
         Assert.Equal([0, 0], Rows());
     }
 
+    /// <summary>
+    /// What the board asks of the rows sees what the transaction changed of its raids before the question: a fighter added finds the
+    /// raid among that player's, and a boss fallen has the raid announced.
+    /// </summary>
+    [Fact]
+    public void The_boards_questions_see_the_raids_as_the_transaction_changed_them()
+    {
+        Play();
+        Play("Ivy");
+        var (seen, announced) = Server.Edit(world =>
+        {
+            var (wren, ivy, board) = (world.FindAccount("Wren")!, world.FindAccount("Ivy")!, FriendRaidBoard.Of(world));
+            var raid = board.Open(CDATA_FRIENDRAID.Rows.First(row => row.iIndex == 1), Fighter.Of(ivy), world.Now);
+            raid.Fighters.Add(Fighter.Of(wren));
+            var seen = board.Visible(wren).Contains(raid);
+            raid.DefeatedAt = world.Now;
+            board.AnnounceEnded(world);
+            return (seen, raid.IsAnnounced);
+        });
+        Assert.Equal((true, true), (seen, announced));
+    }
+
     /// <summary>Wren calls a raid and joins its first battle.</summary>
     private (WireClient Client, ulong Raid, ulong Serial) CallAndJoin()
     {

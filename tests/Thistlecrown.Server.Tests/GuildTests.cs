@@ -327,30 +327,34 @@ public sealed class GuildTests : ServerTest
 
     /// <summary>
     /// A player's draw of guilds is kept through the day, and a guild founded or closed since is drawn as a fresh draw would, among
-    /// few guilds, where every key is drawn, and among more than the draw takes.
+    /// few guilds, where every key is drawn, and among more than the draw takes. Another player's first draw after one of those
+    /// goes by what the first player's draw read of the keys, and draws as it would from the keys themselves.
     /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(40)]
     public void The_recommendations_kept_through_the_day_follow_the_guilds_founded_and_closed_since(int others)
     {
-        var client = Play();
+        var (client, other) = (Play(), Play("Ash"));
         FoundGuilds("Old", others);
         var first = Recommended(client);
         Assert.Equal(first, Recommended(client));
 
         FoundGuilds("New", 12);
-        var founded = Recommended(client);
+        var (founded, othersFounded) = (Recommended(client), Recommended(other));
         Assert.Contains(founded, key => !first.Contains(key));
         GuildBoard.ForgetKept(Server);
-        Assert.Equal(Recommended(client), founded);
+        Assert.Equal(founded, Recommended(client));
+        Assert.Equal(othersFounded, Recommended(other));
 
         // Among more guilds than it takes, the draw finds another in the closed one's place.
         Server.Edit(world => Guilds.Board(world).Close(Guilds.Find(world, (long)founded[0])!));
-        var closed = Recommended(client);
+        var (closed, othersClosed) = (Recommended(client), Recommended(other));
         Assert.DoesNotContain(founded[0], closed);
+        Assert.DoesNotContain(founded[0], othersClosed);
         GuildBoard.ForgetKept(Server);
-        Assert.Equal(Recommended(client), closed);
+        Assert.Equal(closed, Recommended(client));
+        Assert.Equal(othersClosed, Recommended(other));
 
         static List<ulong> Recommended(WireClient client) => client.Ask<_stGuildRecommendListAck>(Rmi_GuildRecommendList,
             new _stGuildRecommendListReq()).vRecommendGuildList.Select(guild => guild!.kGuildKey).ToList();

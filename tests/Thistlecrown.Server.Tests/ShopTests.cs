@@ -84,6 +84,27 @@ public sealed class ShopTests : ServerTest
         Assert.Equal((heroes, 99UL), Wren(account => (account.Creatures.Count, account.Balance(Wealth.Diamond))));
     }
 
+    /// <summary>A summon that finds no room is refused once it has paid, and the refusal undoes the payment as well.</summary>
+    [Fact]
+    public void A_summon_without_room_is_refused_after_paying_and_pays_nothing()
+    {
+        var client = Play();
+        var heroes = Wren(account =>
+        {
+            account.SetBalance(Wealth.Diamond, 500);
+            account.CreatureCapacity = account.Creatures.Count;
+            return account.Creatures.Count;
+        });
+
+        var error = client.Ask<_stShopError>(Shop_CL2AG.RmiID.Rmi_ShopBuy,
+            Request(Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_ONCE, Discount.enGachaDiscountType_First, false));
+        Assert.Equal(enShopError_CreatrueInvenIsFull, error.enError);
+        Assert.Equal((heroes, 500UL), Wren(account => (account.Creatures.Count, account.Balance(Wealth.Diamond))));
+        Wren(account => account.CreatureCapacity++);
+        Assert.Single(Buy(client, Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_ONCE).vAddCreatures);
+        Assert.Equal(400UL, Wren(account => account.Balance(Wealth.Diamond)));
+    }
+
     [Fact]
     public void A_running_subscription_is_refused_before_anything_is_paid_and_the_player_stays_kept()
     {

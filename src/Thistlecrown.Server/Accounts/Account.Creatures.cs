@@ -120,6 +120,24 @@ public sealed partial class Account
 
     public bool HasMembers(TeamId team) => teams[(int)team].vMembers.Count > 0;
 
+    /// <summary>How many creatures the team fields: a count hands no creature out, so it is no change.</summary>
+    public int MemberCount(TeamId team) => teams[(int)team].vMembers.Count;
+
+    /// <summary>How many of the team's creatures are of an army, counted without handing one out.</summary>
+    public int MembersOfArmy(TeamId team, Army army)
+    {
+        var count = 0;
+        foreach (var member in teams[(int)team].vMembers)
+        {
+            if (Owned(member.kCreatureKey)?.Row.m_enCreatureArmy == army) count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>The keys of the team's creatures, in the order of its member list.</summary>
+    public List<ulong> MemberKeys(TeamId team) => teams[(int)team].vMembers.ConvertAll(member => member.kCreatureKey);
+
     /// <summary>The first team, by index, that a creature is a member of; the end of the team types for none.</summary>
     public TeamId FirstTeamOf(Creature creature)
     {

@@ -14,7 +14,7 @@ public static class ArenaBattles
     {
         var (account, record) = (caller.Account, caller.Account.Part<ArenaRecord>());
         Refusal.If(record.Opponent == 0, ERR_WrongEnterLimit);
-        Refusal.If(account.MembersOf(TeamId.TEAMPVP).Count == 0, ERR_TeamData);
+        Refusal.If(!account.HasMembers(TeamId.TEAMPVP), ERR_TeamData);
 
         account.Part<BattleState>().Open = new(StageId.STAGE_PvP, TeamId.TEAMPVP, []);
         caller.Send.Battle.BattleStart(new()

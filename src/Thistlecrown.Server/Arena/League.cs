@@ -192,6 +192,6 @@ public static class ArenaAccount
     {
         var record = account.Part<ArenaRecord>();
         record.LiveTeam.Clear();
-        record.LiveTeam.AddRange(account.MembersOf(team).Select(creature => creature.Key));
+        record.LiveTeam.AddRange(account.MemberKeys(team));
     }
 }

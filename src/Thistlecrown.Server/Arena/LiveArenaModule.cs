@@ -68,7 +68,7 @@ public sealed class LiveArenaModule : ServerModule
     {
         var (world, account) = (caller.World, caller.Account);
         var rival = OwnedPicks(account) < MinPicks ? null : League.Of(world).Rivals.Select(world.FindAccount).OfType<Account>()
-            .Where(each => each.MembersOf(TeamId.TEAMPVP).Count > 0)
+            .Where(each => each.HasMembers(TeamId.TEAMPVP))
             .MinBy(each => (Math.Abs(each.Part<ArenaRecord>().LiveRating - account.Part<ArenaRecord>().LiveRating), each.Number));
         if (rival == null)
         {

@@ -22,7 +22,7 @@ public sealed class MatchModule : ServerModule
         var (world, account) = (caller.World, caller.Account);
         var record = account.Part<ArenaRecord>();
         Refusal.If(!account.HasCleared(Unlocks.Arena), enMatch_CloseMatch);
-        Refusal.If(account.MembersOf(TeamId.TEAMPVP).Count == 0, enMatch_Failed);
+        Refusal.If(!account.HasMembers(TeamId.TEAMPVP), enMatch_Failed);
 
         // A ticket is asked for unchecked after a report of the team's power, so it is here that its lack shows.
         var price = request.kUseDia ? Constant.PvP_QuickEnterance.Whole() : 0;
@@ -123,7 +123,7 @@ public sealed class MatchModule : ServerModule
     {
         var power = Math.Max(1, account.PowerOf(TeamId.TEAMPVP));
         var nearest = League.Of(world).Rivals.Select(world.FindAccount).OfType<Account>()
-            .Where(rival => rival.MembersOf(TeamId.TEAMPVP).Count > 0)
+            .Where(rival => rival.HasMembers(TeamId.TEAMPVP))
             .OrderBy(rival => Distance(rival, record.Rating, power)).ThenBy(rival => rival.Number)
             .Take(Choices).ToList();
         if (nearest.Count == 0) return null;

@@ -156,8 +156,21 @@ internal static class Standings
 
     private static string AccountPlaces() => string.Join(", ", Enumerable.Range(0, AccountsAStatement).Select(place => $"${place}"));
 
-    /// <summary>How many rows stand above an account of this rating: higher, or as high with a smaller number.</summary>
-    public static int Above(World world, Kind kind, ulong account, int rating) => StandingCounts.Above(Store(world), kind, account, rating);
+    /// <summary>
+    /// How many rows stand above an account of this rating: higher, or as high with a smaller number. A ranking asks it for each
+    /// friend and for the player, and the standings rarely change, so a count is kept once the request that made it is stored,
+    /// until a row of the standings is written.
+    /// </summary>
+    public static int Above(World world, Kind kind, ulong account, int rating)
+    {
+        var top = KeptTop.GetValue(world.Server, _ => new TopRows());
+        if (top.PlaceKept(kind, account, rating) is { } kept) return kept;
+
+        var reading = top.Changes;
+        var above = StandingCounts.Above(Store(world), kind, account, rating);
+        world.AfterCommit(() => top.KeepPlace(kind, account, rating, above, reading));
+        return above;
+    }
 
     /// <summary>
     /// A stretch of the real-time standings as the ranking shows it, strongest first, whose rating lies from low up to below high,
@@ -306,7 +319,13 @@ internal static class Standings
     /// </summary>
     private sealed class TopRows
     {
+        /// <summary>The most places kept at once; past it they are forgotten and kept anew.</summary>
+        private const int MostPlaces = 4096;
+
         private readonly List<Shown> kept = [];
+
+        /// <summary>How many rows stood above each account at its rating, counted while no row was written since.</summary>
+        private readonly Dictionary<(Kind Kind, ulong Account, int Rating), int> places = [];
         private int next;
         private List<Shown>? stored;
         private int storedCount;
@@ -330,6 +349,18 @@ internal static class Standings
         {
             Changes++;
             (stored, storedCount) = (null, 0);
+            places.Clear();
+        }
+
+        public int? PlaceKept(Kind kind, ulong account, int rating) =>
+            places.TryGetValue((kind, account, rating), out var above) ? above : null;
+
+        /// <summary>Keeps a count that a stored request made, unless a row was written since it read.</summary>
+        public void KeepPlace(Kind kind, ulong account, int rating, int above, long reading)
+        {
+            if (reading != Changes) return;
+            if (places.Count >= MostPlaces) places.Clear();
+            places[(kind, account, rating)] = above;
         }
 
         /// <summary>Reads a row of the top; the delegate is made once.</summary>

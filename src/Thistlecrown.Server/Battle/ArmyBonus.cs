@@ -17,7 +17,7 @@ public static class ArmyBonus
         // The priests' day brings no bonus: the client names no army then, and counts none.
         if (army is Army.PRIEST or >= Army.NONE) return false;
 
-        return account.MembersOf(team).Count(member => member.Row.m_enCreatureArmy == army) >= LeastFielded;
+        return account.MembersOfArmy(team, army) >= LeastFielded;
     }
 
     /// <summary>

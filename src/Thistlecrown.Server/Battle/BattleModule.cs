@@ -70,6 +70,10 @@ public sealed class BattleModule : ServerModule
         var account = caller.Account;
         var (stage, stars) = (StageOf(request.stBattle.kStage), request.stBattle.kWinGrade);
         Refusal.If(stars is < 1 or > Rules.MaxStars, ERR_WinGrade_Zero);
+
+        // A result of a battle that is not open (reported twice, or never begun) is refused without a throw: a client sends one at will.
+        if (caller.Refuses(!IsOpen(account, stage.m_enMapStage), ERR_SameStage)) return;
+
         var battle = Close(account, stage.m_enMapStage);
         if (battle.Stage == StageId.STAGE_PvP)
         {
@@ -123,6 +127,9 @@ public sealed class BattleModule : ServerModule
         state.Open = null;
         return battle;
     }
+
+    /// <summary>Whether the open battle is of this stage, which <see cref="Close"/> then ends rather than refuses.</summary>
+    private static bool IsOpen(Account account, StageId stage) => account.Part<BattleState>().Open is { } battle && battle.Stage == stage;
 
     /// <summary>An adventure stage pays it for three stars, any other kind for its first win.</summary>
     private static bool EarnsFirstReward(Account account, DATA_MAP_STAGE stage, int stars) => stage.enContents == AdventureStage

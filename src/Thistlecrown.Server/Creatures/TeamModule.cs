@@ -12,7 +12,7 @@ public sealed class TeamModule : ServerModule
         var team = request.kCreatureTeam;
         var members = team.vMembers;
         Refusal.If(team.kCreatureTeamIndex is < TeamId.TEAM1 or > TeamId.TEAMPVP, ERR_CreatureTeamIndex);
-        Refusal.If(members.Count == 0 && caller.Account.MembersOf(team.kCreatureTeamIndex).Count > 0, ERR_TeamMember);
+        Refusal.If(members.Count == 0 && caller.Account.HasMembers(team.kCreatureTeamIndex), ERR_TeamMember);
         Refusal.If(members.Count > Rules.TeamSize, ERR_TeamMaxMember);
         Refusal.If(members.Exists(member => member.kPosition >= Rules.FormationSlots), ERR_CreaturePositionRange);
         Refusal.If(members.Exists(member => member.kOrder is < 1 or > Rules.TeamSize), ERR_AttOrderRange);

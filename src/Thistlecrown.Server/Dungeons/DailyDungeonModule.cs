@@ -54,10 +54,11 @@ public sealed class DailyDungeonModule : ServerModule
         Refusal.If(stage.enContents != DailyStage, ERR_MapStageContents);
         Refusal.If(!StagesOf(DayOf(caller.World.Now)).Contains(request.kMapStage), ERR_DungeonGroupMapStage);
         Refusal.If(request.kTeamIndex == TeamId.TEAMPVP, ERR_SelectTeamPVP);
-        Refusal.If((uint)request.kTeamIndex >= Rules.TeamCount || account.MembersOf(request.kTeamIndex).Count == 0, ERR_BattleStart);
+        Refusal.If((uint)request.kTeamIndex >= Rules.TeamCount || !account.HasMembers(request.kTeamIndex), ERR_BattleStart);
 
         var entries = Today(account);
-        Refusal.If(entries.Remaining <= 0, ERR_RemainingCount);
+        if (caller.Refuses(entries.Remaining <= 0, ERR_RemainingCount)) return;
+
         entries.Remaining--;
 
         BattleModule.Begin(caller, stage, request.kTeamIndex);

@@ -112,10 +112,9 @@ public sealed class TowerModule : ServerModule
         // While the boss waits, the boss is all that the client offers to play, and never by a sweep.
         Refusal.If(request.bDissipationFlag && (isBoss || IsBossWaiting(account)), ERR_NoDisspationBossStage);
 
-        var members = account.MembersOf(team);
-        Refusal.If(members.Count < Members, ERR_TeamData);
+        Refusal.If(account.MemberCount(team) < Members, ERR_TeamData);
         if (Armies.TryGetValue(stage.m_eWorldNumber, out var track))
-            Refusal.If(members.Count(member => member.Row.m_enCreatureArmy == track.Army) < ArmyMembers, track.Refusal);
+            Refusal.If(account.MembersOfArmy(team, track.Army) < ArmyMembers, track.Refusal);
         if (!request.bDissipationFlag) return;
 
         var state = Today(account);

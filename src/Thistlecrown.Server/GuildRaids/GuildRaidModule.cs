@@ -125,7 +125,14 @@ public sealed class GuildRaidModule : ServerModule
     public void Guilds(Caller caller, _stGuildRaidGetRankListReq request)
     {
         var world = caller.World;
-        var own = RaidGuilds.GuildOf(caller.Account) ?? throw new Refusal(enGuildRaidError_NewUser);
+
+        // A player in no guild asks for the page all the same: that refusal is returned, not thrown.
+        if (RaidGuilds.GuildOf(caller.Account) is not { } own)
+        {
+            caller.Refuses(enGuildRaidError_NewUser);
+            return;
+        }
+
         var span = request.kRankType == enGuildRaidRankType_Total_Daily ? RaidTotals.Span.Day : RaidTotals.Span.Week;
         var start = RaidTotals.StartOf(span, RaidDays.DayAt(world.Now));
         var (store, board) = (world.Server.Database, GuildBoard.Of(world));

@@ -107,17 +107,32 @@ public sealed class GuildBoard : IOpenRows
     /// </summary>
     public List<long> Drawn(int count, Random dice)
     {
-        // The first keys are read into the list that the draw then fills, should there be more.
         var drawn = new List<long>(count + 1);
-        using (var first = Store.Query("SELECT key FROM guilds ORDER BY key LIMIT $0", count + 1))
+        var (kept, drawing) = (KeptOf(world.Server), KeptOf(world.Server).Drawing);
+        if (kept.Keys is not { } shape || shape.Count != count)
         {
-            while (first.Next()) drawn.Add(first.Row.GetInt64(0));
+            // The first keys are read into the list that the draw then fills, should there be more. Whether there are, and the last
+            // key, follow from the keys alone, so they are kept until a guild is founded or closed, as the draws are.
+            using (var first = Store.Query("SELECT key FROM guilds ORDER BY key LIMIT $0", count + 1))
+            {
+                while (first.Next()) drawn.Add(first.Row.GetInt64(0));
+            }
+
+            shape = drawn.Count <= count
+                ? new KeptKeys(count, 0, [.. drawn])
+                : new KeptKeys(count, (long)Store.Run("SELECT max(key) FROM guilds")!, null);
+            var read = shape;
+            world.AfterCommit(() => kept.KeepKeys(read, drawing));
+        }
+        else if (shape.Few is { } few)
+        {
+            drawn.AddRange(few);
         }
 
-        if (drawn.Count <= count) return drawn;
+        if (shape.Few != null) return drawn;
 
         drawn.Clear();
-        var last = (long)Store.Run("SELECT max(key) FROM guilds")!;
+        var last = shape.Last;
         Span<long> numbers = stackalloc long[DrawsAStatement];
         for (var tries = 0; drawn.Count < count && tries < DrawsAGuild * count;)
         {
@@ -559,7 +574,17 @@ internal sealed class KeptGuilds
     public void ForgetDraws()
     {
         Draws.Clear();
+        Keys = null;
         Drawing++;
+    }
+
+    /// <summary>Whether there are more guilds than a draw wants, and the last key, or every key when there are no more.</summary>
+    public KeptKeys? Keys { get; private set; }
+
+    /// <summary>Keeps what a draw read of the keys while they stood as they do now.</summary>
+    public void KeepKeys(KeptKeys keys, long drawing)
+    {
+        if (drawing == Drawing) Keys = keys;
     }
 
     /// <summary>Keeps a draw made while the keys stood as they do now; past so many accounts, the draws kept start afresh.</summary>
@@ -581,6 +606,9 @@ internal sealed class KeptGuilds
     /// <summary>How many draws are kept at most: a crowd looks at the guilds every day, and a draw is a few hundred bytes.</summary>
     private const int MostDraws = 4096;
 }
+
+/// <summary>What a draw of so many guilds read of their keys: the last of them when there are more, or else all of them.</summary>
+internal sealed record KeptKeys(int Count, long Last, long[]? Few);
 
 /// <summary>An account's draw of guilds on one day, of so many guilds, in the order of their rolls.</summary>
 internal sealed record KeptDraw(long Day, int Count, long[] Keys);

@@ -375,14 +375,24 @@ public sealed class GuildModule : ServerModule
     public void PayTribute(Caller caller, _stGuildAttendanceReq request)
     {
         var (account, world) = (caller.Account, caller.World);
-        var guild = Guilds.Of(account) ?? throw new Refusal(enGuildERR_NotFoundGuild);
+
+        // A player asks whenever it likes, in a guild or not, paid today or not: those refusals are returned, not thrown.
+        if (Guilds.Of(account) is not { } guild)
+        {
+            caller.Refuses(enGuildERR_NotFoundGuild);
+            return;
+        }
+
         var me = guild.Member((long)account.Number)!;
         var record = account.Part<GuildRecord>();
-        Refusal.If(record.AttendedAt.Date >= world.Now.Date, enGuildERR_AlreadyAttendance);
+        if (caller.Refuses(record.AttendedAt.Date >= world.Now.Date, enGuildERR_AlreadyAttendance)) return;
+
         var row = Tributes.Offered(guild).FirstOrDefault(each => each.enTributeEnum == request.kGuildTributeKind)
             ?? throw new Refusal(enGuildERR_NotAbleTributeKind);
         var price = Wealth.Of(row.enPriceType);
         Refusal.If(price is not (Wealth.Gold or Wealth.Diamond), enGuildERR_GuildTributeTB);
+        if (caller.Refuses(!account.CanAfford(price, row.iPriceValue), enGuildERR_WealthLack)) return;
+
         account.Spend(price, row.iPriceValue, enGuildERR_WealthLack);
 
         Tributes.Pay(guild, me, row, world.Now);

@@ -282,8 +282,7 @@ public sealed class GameServer : IDisposable
     private bool Pump()
     {
         var started = Stopwatch.GetTimestamp();
-        var moved = Accept();
-        var turns = Turns();
+        var turns = Turns(out var moved);
         var waitsForDisk = Options.ServesInBackground && !Delivery.IsDiskFree;
         Group.Open();
         try
@@ -320,9 +319,10 @@ public sealed class GameServer : IDisposable
 
     /// <summary>
     /// The connections that have something to do: those whose turn the round before passed over first, then what the sockets say,
-    /// and what is left from the round before.
+    /// and what is left from the round before, new ones among it. Visitors are let in when the listener has some, which the
+    /// kernel tells beside the sockets where it keeps the list, so that a round asks the listener nothing when nobody waits.
     /// </summary>
-    private List<Connection> Turns()
+    private List<Connection> Turns(out bool accepted)
     {
         turns.Clear();
         given.Clear();
@@ -330,15 +330,25 @@ public sealed class GameServer : IDisposable
         if (Readiness.IsKernelKept)
         {
             Readiness.Ready(TimeSpan.Zero, ready);
+            var visited = false;
             foreach (var owner in ready)
             {
-                if (owner is Connection connection && given.Add(connection)) turns.Add(connection);
+                if (owner is Connection connection)
+                {
+                    if (given.Add(connection)) turns.Add(connection);
+                }
+                else
+                {
+                    visited |= owner == listener;
+                }
             }
 
+            accepted = visited && Accept();
             Give(unfinished);
         }
         else
         {
+            accepted = Accept();
             Give(connections);
         }
 

@@ -41,36 +41,46 @@ internal sealed class Dispatcher(GameServer server)
 
     private void RunOrRefuse(Connection connection, Handler handler, ReceivedMessage request, ReadOnlySpan<byte> packet)
     {
+        Enum? refused;
         try
         {
-            Run(connection, handler, request, packet);
+            refused = Run(connection, handler, request, packet);
         }
         catch (Refusal refusal)
         {
-            if (server.Options.LogsInfo) server.Options.LogInfo($"Refused {request}: {refusal.Code}.");
-            server.Options.OnServed(request, false);
-            if (FailureAnswer.TrySend(connection, request.Info, refusal.Code)) return;
-
-            server.Options.LogError($"No answer of {request} can carry the refusal {refusal.Code}.");
-            FailureAnswer.Send(connection, request.Info);
+            refused = refusal.Code;
         }
         catch (Exception error)
         {
             server.Options.LogError($"{request} failed: {error}");
             FailureAnswer.Send(connection, request.Info);
+            return;
         }
+
+        if (refused == null) return;
+
+        if (server.Options.LogsInfo) server.Options.LogInfo($"Refused {request}: {refused}.");
+        server.Options.OnServed(request, false);
+        if (FailureAnswer.TrySend(connection, request.Info, refused)) return;
+
+        server.Options.LogError($"No answer of {request} can carry the refusal {refused}.");
+        FailureAnswer.Send(connection, request.Info);
     }
 
-    private void Run(Connection connection, Handler handler, ReceivedMessage request, ReadOnlySpan<byte> packet)
+    /// <summary>Serves the request; the code of a refusal that its handler returned with, whose world is then undone unstored.</summary>
+    private Enum? Run(Connection connection, Handler handler, ReceivedMessage request, ReadOnlySpan<byte> packet)
     {
         using var world = new World(server, readsOnly: handler.ReadsOnly);
-        handler.Run(new Caller(world, connection), request.Arguments);
+        var caller = new Caller(world, connection);
+        handler.Run(caller, request.Arguments);
+        if (caller.Refused is { } refused) return refused;
+
         var changed = world.Commit();
         if (!changed || handler.BeforeLogon || connection.Session is not { } session)
         {
             server.Options.OnServed(request, changed);
             world.Outbox.Deliver(server.Group);
-            return;
+            return null;
         }
 
         var receipt = session.Answers.Remember(packet.ToArray(), world.Outbox.PacketsFor(connection));
@@ -80,5 +90,6 @@ internal sealed class Dispatcher(GameServer server)
         CutsBeforeNextAnswer = false;
         world.Outbox.Deliver(server.Group);
         connection.AskForEcho(receipt);
+        return null;
     }
 }

@@ -81,7 +81,7 @@ public sealed class ShopModule : ServerModule
         var row = CDATA_SHOP_NEW.Get(wanted.kCategoryType, wanted.kShopGoodID) ?? throw new Refusal(enShopError_NotFoundGood);
         var record = account.Part<ShopRecord>();
         var bought = record.CountOf(row, now);
-        Refusal.If(row.iPurchaseLimit > 0 && bought.Lot >= row.iPurchaseLimit, enShopError_AlreadyBuy);
+        if (caller.Refuses(row.iPurchaseLimit > 0 && bought.Lot >= row.iPurchaseLimit, enShopError_AlreadyBuy)) return;
 
         WatchAdvert(record, row, request.bAdvertisingFlag, now);
 
@@ -89,9 +89,12 @@ public sealed class ShopModule : ServerModule
         // the same session; a session that a reconnect resumed is the same.
         var (isAgain, session) = (request.kGachaDiscountType == _enGachaDiscountType.enGachaDiscountType_Continue, caller.Session.Id);
         Refusal.If(isAgain && (record.LastBought != row.enGoodsName || record.LastBoughtIn != session), enShopError_PriceType);
-        Pay(account, row, request.kGachaDiscountType, Subscriptions.Of(account, row.enGoodsName)?.IsActive(now) == true);
+        var isRunning = Subscriptions.Of(account, row.enGoodsName)?.IsActive(now) == true;
+        if (caller.Refuses(Pay(account, row, request.kGachaDiscountType, isRunning))) return;
+
         var isCounted = row.ePriceType == ItemSubType.ITEMTYPE_MI_HEROCOIN;
-        var granted = Deliver(caller, row, isSure: isCounted && record.Ceiling + 1 >= CeilingRound);
+        if (Deliver(caller, row, isSure: isCounted && record.Ceiling + 1 >= CeilingRound) is not { } granted) return;
+
         bought.Lot++;
         record.Ever.Add(row.enGoodsName);
         (record.LastBought, record.LastBoughtIn) = (row.enGoodsName, session);
@@ -156,23 +159,26 @@ public sealed class ShopModule : ServerModule
     /// A draw again pays the continue price, which only draws with such an offer have. A subscription that is still running is
     /// refused where it could be paid for, before anything is spent, so that the refusal leaves the account untouched.
     /// </summary>
-    private static void Pay(Account account, DATA_SHOP_NEW row, _enGachaDiscountType discount, bool isRunning)
+    /// <returns>The refusal, which the purchase returns with: a player buys what it has, or can't afford, at will.</returns>
+    private static _enShopError? Pay(Account account, DATA_SHOP_NEW row, _enGachaDiscountType discount, bool isRunning)
     {
-        if (PaidWithNothing.Contains(row.ePriceType))
-        {
-            Refusal.If(isRunning, enShopError_AlreadyBuy);
-            return;
-        }
+        if (PaidWithNothing.Contains(row.ePriceType)) return isRunning ? enShopError_AlreadyBuy : null;
 
         var price = discount == _enGachaDiscountType.enGachaDiscountType_Continue ? row.iPriceValue2 : row.iPriceValue1;
         var wealth = Wealth.Of(row.ePriceType);
-        Refusal.If(wealth == _enWealthType.eWEALTHTYPE_NONE || price <= 0, enShopError_PriceType);
-        Refusal.If(isRunning && account.CanAfford(wealth, price), enShopError_AlreadyBuy);
+        if (wealth == _enWealthType.eWEALTHTYPE_NONE || price <= 0) return enShopError_PriceType;
+        if (!account.CanAfford(wealth, price)) return enShopError_LackOfMoney;
+        if (isRunning) return enShopError_AlreadyBuy;
+
         account.Spend(wealth, price, enShopError_LackOfMoney);
+        return null;
     }
 
-    /// <summary>Gives what the goods holds; a sure summon of heroes draws from the five-star heroes instead of its box.</summary>
-    private static Granted Deliver(Caller caller, DATA_SHOP_NEW row, bool isSure)
+    /// <summary>
+    /// Gives what the goods holds; a sure summon of heroes draws from the five-star heroes instead of its box. Null when the caller
+    /// was refused for want of room, which the purchase returns with.
+    /// </summary>
+    private static Granted? Deliver(Caller caller, DATA_SHOP_NEW row, bool isSure)
     {
         var account = caller.Account;
         var amount = row.iItemValue2 + row.iBonusValue2;
@@ -199,8 +205,9 @@ public sealed class ShopModule : ServerModule
         // A box gives creatures or items, never both, and exactly as many as it promises.
         var creatures = drawn.Count(prize => prize.Type == ItemType.ITEMTYPE_CREATUREITEM);
         Refusal.If(drawn.Count != amount || (creatures != 0 && creatures != amount), enShopError_StrangeGoodComponent);
-        if (creatures > 0) Refusal.If(!account.HasRoomForCreatures(amount), enShopError_CreatrueInvenIsFull);
-        else Refusal.If(!account.HasRoomForItems(amount), enShopError_InvenIsFull);
+        var isFull = creatures > 0 ? !account.HasRoomForCreatures(amount) : !account.HasRoomForItems(amount);
+        if (caller.Refuses(isFull, creatures > 0 ? enShopError_CreatrueInvenIsFull : enShopError_InvenIsFull)) return null;
+
         var granted = account.Grant(drawn);
         ChatModule.AnnounceFinds(account, granted, eGETITEMFROM_Shop_Creature, eGETITEMFROM_Shop_Item);
         return granted;
