@@ -117,6 +117,30 @@ public sealed class StatementTests : IDisposable
         Assert.Equal("b", store.Run("SELECT value FROM kept WHERE key = 1"));
     }
 
+    /// <summary>
+    /// A kept statement runs on the plan it was prepared with, whatever values it is run with: a limit by a number, or a value set
+    /// against a partial index's condition, would otherwise have SQLite prepare it anew at every run.
+    /// </summary>
+    [Fact]
+    public void A_kept_statement_is_planned_once_whatever_values_it_runs_with()
+    {
+        using var store = new Database(folder);
+        store.Run("""
+            CREATE TABLE kept (key INTEGER PRIMARY KEY, owner INTEGER, open INTEGER);
+            CREATE INDEX kept_open ON kept (owner) WHERE open = 1;
+            INSERT INTO kept VALUES (1, 7, 1), (2, 7, 0), (3, 7, 1), (4, 8, 1), (5, 7, 1);
+            """);
+        var replannedBefore = store.Replanned;
+        for (var limit = 1; limit <= 4; limit++)
+        {
+            var keys = store.Rows("SELECT key FROM kept WHERE owner = $0 ORDER BY key DESC LIMIT $1", row => row.GetInt64(0), 7L, limit);
+            Assert.Equal(new[] { 5L, 3L, 2L, 1L }.Take(limit), keys);
+            Assert.Equal(limit % 2 == 0 ? 1L : 3L, store.Run("SELECT count(*) FROM kept WHERE owner = 7 AND open = $0", limit % 2));
+        }
+
+        Assert.Equal(replannedBefore, store.Replanned);
+    }
+
     [Fact]
     public void A_transaction_keeps_what_it_committed_and_undoes_what_it_rolled_back_or_left_open()
     {

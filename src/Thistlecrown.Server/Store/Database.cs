@@ -48,6 +48,7 @@ internal sealed class Database : IDisposable
         var settings = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
         connection = new SqliteConnection(settings);
         connection.Open();
+        KeepPlans(connection.Handle!);
         Run(Schema);
         PartRows.Create(this);
         LetterRows.Create(this);
@@ -81,6 +82,9 @@ internal sealed class Database : IDisposable
 
     /// <summary>How many statements are prepared and kept: one for each text that the server runs, however many players ask.</summary>
     internal int KeptStatements => prepared.Count;
+
+    /// <summary>How often SQLite prepared the kept statements anew: never, while the file's tables stay as they are.</summary>
+    internal long Replanned => prepared.Values.Sum(statement => statement?.Replanned ?? 0);
 
     /// <summary>The accounts that the last commits left, kept with the bytes they were stored as.</summary>
     public AccountCache Cached { get; } = new();
@@ -155,6 +159,21 @@ internal sealed class Database : IDisposable
         {
             if (added) file.DangerousRelease();
         }
+    }
+
+    /// <summary>
+    /// Has SQLite plan each statement once, whatever values are bound to it. Otherwise a statement whose plan weighed a bound value
+    /// (a <c>LIMIT $2</c>, or a value set against a partial index's condition) is expired whenever that value is bound again or
+    /// its values are let go, which every run of a kept statement does, and is then prepared anew at its next step: the mail
+    /// page's letters, the guild page's keys and the guild ranking's page were parsed and planned at every request, 70-110 µs
+    /// each, where the same run on the plan already made takes 1.5-9 µs. The statements name their conditions, the partial
+    /// indexes' among them, in their text, so no plan needs the values.
+    /// </summary>
+    /// <exception cref="SqliteException">The store refused the setting.</exception>
+    private static void KeepPlans(sqlite3 db)
+    {
+        var rc = raw.sqlite3_db_config(db, raw.SQLITE_DBCONFIG_ENABLE_QPSG, 1, out int _);
+        if (rc != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, db);
     }
 
     private static string OwnFolder(string folder)

@@ -19,6 +19,9 @@ internal sealed class Statement : IDisposable
 
     private static readonly TimeSpan BusyPause = TimeSpan.FromMilliseconds(150);
 
+    // SQLite's counter of a statement's preparations anew (SQLITE_STMTSTATUS_REPREPARE), which the library names not.
+    private const int StatusReprepared = 5;
+
     private readonly sqlite3 db;
     private readonly sqlite3_stmt statement;
 
@@ -35,6 +38,9 @@ internal sealed class Statement : IDisposable
 
     /// <summary>The row that the last step reached.</summary>
     public StoreRow Row { get; }
+
+    /// <summary>How often SQLite has prepared the statement anew since it was first prepared.</summary>
+    public int Replanned => raw.sqlite3_stmt_status(statement, StatusReprepared, 0);
 
     /// <summary>
     /// Prepares the first statement of the text; <paramref name="rest"/> is what follows it, empty when the text holds one alone.
