@@ -165,12 +165,14 @@ public sealed class ChatTests : ServerTest
         }
     }
 
-    /// <summary>The flood window lasts as long as the log-on: a client that reconnects is still stopped, one that logs on anew is not.
+    /// <summary>
+    /// The flood window is the account's: a client that reconnects is still stopped, and so is one that logs on anew, until the
+    /// window is over; the sessions then forget it.
     /// </summary>
     [Theory]
-    [InlineData(false, _enChatNormalChatResult.eNormalChat_Block)]
-    [InlineData(true, _enChatNormalChatResult.eNormalChat_Success)]
-    public void The_flood_window_outlives_a_reconnect_and_not_a_new_log_on(bool logsOnAnew, _enChatNormalChatResult then)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_flood_window_outlives_a_reconnect_and_a_new_log_on(bool logsOnAnew)
     {
         var wren = Play();
         for (var i = 0; i < 13; i++) wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = $"line {i}" });
@@ -189,8 +191,24 @@ public sealed class ChatTests : ServerTest
         }
 
         Lines(again);
-        Assert.Equal(then, again.Ask<_stChatMSGAck>(Rmi_NormalChat, new _stChatMSG { sMessage = "after" }).kResult);
+        Assert.Equal(_enChatNormalChatResult.eNormalChat_Block, Say(again, "after"));
+
+        // Once the window is over the sender speaks again; once its session is gone as well, nothing of it is kept.
+        Now += TimeSpan.FromMinutes(1);
+        Assert.Equal(_enChatNormalChatResult.eNormalChat_Success, Say(again, "later"));
+        Assert.Equal(1, Server.Edit(_ => Server.Sessions.SaidCount));
+        again.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => Server.ConnectionCount == 0, TimeSpan.FromSeconds(10)));
+        Now += TimeSpan.FromHours(1);
+        Assert.Equal(0, Server.Edit(_ =>
+        {
+            Server.Sessions.DropExpired(Now);
+            return Server.Sessions.SaidCount;
+        }));
     }
+
+    private static _enChatNormalChatResult Say(WireClient client, string text) =>
+        client.Ask<_stChatMSGAck>(Rmi_NormalChat, new _stChatMSG { sMessage = text }).kResult;
 
     [Theory]
     [InlineData(Tongue.English, @"^[\x20-\x7E]+$")]

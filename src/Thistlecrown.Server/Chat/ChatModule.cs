@@ -199,9 +199,11 @@ public sealed class ChatModule : ServerModule
         }
     }
 
+    private static TimeSpan FloodWindow => TimeSpan.FromSeconds(Constant.Chat_Flood_Control_Time.Value(10));
+
     private static bool IsFlooding(SaidLately said, DateTime now)
     {
-        var window = TimeSpan.FromSeconds(Constant.Chat_Flood_Control_Time.Value(10));
+        var window = FloodWindow;
         said.Recent.RemoveAll(at => now - at >= window);
         said.Recent.Add(now);
         return said.Recent.Count > FloodFactor * Constant.Chat_Flood_Control_Value.Whole(6);
@@ -217,15 +219,18 @@ public sealed class ChatModule : ServerModule
     }
 
     /// <summary>
-    /// What a log-on has said lately, kept beside its session rather than stored: a line then changes nothing stored, and is heard
-    /// without waiting for the disk. A session that resumes keeps it; a new log-on starts afresh.
+    /// What an account has said lately, kept beside its sessions rather than stored: a line then changes nothing stored, and is
+    /// heard without waiting for the disk. A session that resumes keeps it, and so does a new log-on while the server runs.
     /// </summary>
     internal sealed class SaidLately
     {
-        /// <summary>The lines said in this log-on, which vary the residents' answers.</summary>
+        /// <summary>The lines said since the server started, which vary the residents' answers.</summary>
         public int Lines;
 
         /// <summary>When the lines of the flood window were said.</summary>
         public readonly List<DateTime> Recent = [];
+
+        /// <summary>Whether no line said lately is still within the flood window, so that nothing of it holds the sender.</summary>
+        public bool IsOver(DateTime now) => Recent.TrueForAll(at => now - at >= FloodWindow);
     }
 }

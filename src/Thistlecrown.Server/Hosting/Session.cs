@@ -45,8 +45,11 @@ internal sealed class Session(ulong accountNumber, Login login, AnswerTable answ
         }
     }
 
-    /// <summary>What the player said lately in the chat, for its flood window and the residents' answers.</summary>
-    public ChatModule.SaidLately Said { get; } = new();
+    /// <summary>
+    /// What the player said lately in the chat, for its flood window and the residents' answers: the account's own, which the
+    /// sessions give each of its log-ons in turn.
+    /// </summary>
+    public ChatModule.SaidLately Said { get; internal set; } = new();
 
     /// <summary>Reached by notices: in the game, with a socket.</summary>
     public bool IsListening => IsInGame && Connection != null;

@@ -12,6 +12,10 @@ internal sealed class Sessions
     // than going from session to session to find each one's connection.
     private readonly Dictionary<uint, List<Connection>> byChannel = [];
 
+    // What each account said lately in the chat, kept from one log-on to the next, so that logging on anew doesn't free a sender
+    // from its flood window; forgotten once the account has no session and its window is over.
+    private readonly Dictionary<ulong, ChatModule.SaidLately> said = [];
+
     public Session? Of(ulong accountNumber) => byAccount.GetValueOrDefault(accountNumber);
 
     /// <summary>What the open sessions keep of their exchanges, for a resend (see <see cref="AnswerMemory"/>).</summary>
@@ -37,6 +41,9 @@ internal sealed class Sessions
         }
 
         if (Of(session.AccountNumber) is { } former) Forget(former);
+        if (said.TryGetValue(session.AccountNumber, out var lately)) session.Said = lately;
+        else said[session.AccountNumber] = session.Said;
+
         byAccount[session.AccountNumber] = session;
         session.Owner = this;
         session.Attach(connection, now);
@@ -55,7 +62,14 @@ internal sealed class Sessions
         var expired = byAccount.Values.Where(session => session.HasExpired(now)).ToList();
         expired.ForEach(session => byAccount.Remove(session.AccountNumber));
         expired.ForEach(Forget);
+        foreach (var (account, lately) in said)
+        {
+            if (!byAccount.ContainsKey(account) && lately.IsOver(now)) said.Remove(account);
+        }
     }
+
+    /// <summary>How many accounts' chat the sessions remember.</summary>
+    internal int SaidCount => said.Count;
 
     public int Count => byAccount.Count;
 
