@@ -773,7 +773,7 @@ public class ConnectionTests : ServerTest
     }
 
     /// <summary>
-    /// The log starts again as soon as it can, or grows to its longest first, so that the game's thread copies seldom. How often it
+    /// The log starts again as soon as it can, or grows to its longest first, so that the serving thread copies seldom. How often it
     /// starts again is counted against the players' answers, not the clock: a busy machine answers and copies more slowly alike.
     /// </summary>
     [Theory]
@@ -817,7 +817,7 @@ public class ConnectionTests : ServerTest
         {
             Assert.True(SpinWait.SpinUntil(() => failed != null || answered.All(channel => channel > 0), TimeSpan.FromSeconds(10)));
             // A copy is made every 20 ms. By chance alone, between commits, the log started again once in about 900 answers of
-            // a machine that gave some 2,000 a second, and once in about 80 when the game's thread copied the rest after each.
+            // a machine that gave some 2,000 a second, and once in about 80 when the serving thread copied the rest after each.
             // What the log held before it first started again here was written as the players came.
             // The log's header counts every start, so a look now and then misses none, and leaves the processor to the players.
             var (first, longest, since) = (Log().Starts, 0L, Interlocked.Read(ref answers));
@@ -857,7 +857,7 @@ public class ConnectionTests : ServerTest
     }
 
     /// <summary>
-    /// The game's thread copies the rest of the log when the disk holds every commit, so that its flush of the log finds nothing
+    /// The serving thread copies the rest of the log when the disk holds every commit, so that its flush of the log finds nothing
     /// to write; a disk that is never found free holds the copy back for one interval at most. Either way the next transaction
     /// starts the log from its beginning.
     /// </summary>

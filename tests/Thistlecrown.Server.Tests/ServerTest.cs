@@ -33,7 +33,7 @@ public abstract class ServerTest : IDisposable
     /// <summary>The requests that handlers ran or refused, in their order.</summary>
     protected ConcurrentQueue<ReceivedMessage> Served { get; } = [];
 
-    /// <summary>Runs on the server's thread as each request has been served, before its answers can leave.</summary>
+    /// <summary>Runs on the serving thread as each request has been served, before its answers can leave.</summary>
     protected Action<ReceivedMessage>? Serving { get; set; }
 
     /// <summary>The requests that had the answers they had had before, in place of being served.</summary>

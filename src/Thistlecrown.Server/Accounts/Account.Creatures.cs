@@ -45,7 +45,7 @@ public sealed partial class Account
     /// <summary>The creatures in the order asked for, or a refusal when one is missing or named twice.</summary>
     public List<Creature> GetCreatures(IReadOnlyCollection<ulong> keys, Enum whenMissing)
     {
-        // Loops: queries over the keys would be compiled on the game's thread at a fresh game's first growth or sale.
+        // Loops: queries over the keys would be compiled on the serving thread at a fresh game's first growth or sale.
         var (seen, creatures) = (new HashSet<ulong>(), new List<Creature>(keys.Count));
         foreach (var key in keys) Refusal.If(!seen.Add(key), whenMissing);
         foreach (var key in keys) creatures.Add(GetCreature(key, whenMissing));

@@ -2,7 +2,7 @@ namespace Thistlecrown.Server;
 
 /// <summary>
 /// What one or more rounds sent, and the connections they closed, with whether a commit of theirs must be durable first. It is
-/// kept in one share for each writer, by the writer of each connection, so that the game's thread sorts it as it is sent.
+/// kept in one share for each writer, by the writer of each connection, so that the serving thread sorts it as it is sent.
 /// </summary>
 internal sealed class Batch
 {
@@ -26,7 +26,7 @@ internal sealed class Batch
 
     /// <summary>
     /// Holds a packet for each of the connections, none of them closed, as one entry for every writer, which picks its own
-    /// connections out of them: a line heard by hundreds costs the game's thread one entry, not hundreds.
+    /// connections out of them: a line heard by hundreds costs the serving thread one entry, not hundreds.
     /// </summary>
     public void HoldForAll(List<Connection> listeners, byte[] packet)
     {

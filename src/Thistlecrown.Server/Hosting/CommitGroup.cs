@@ -6,7 +6,7 @@ namespace Thistlecrown.Server;
 /// The requests of the rounds since the last commit, committed together: each runs in a savepoint of its own, so that a refusal or
 /// a failure undoes only its own changes, and one commit then serves all of them. A round's end commits them while one of the
 /// <see cref="Delivery"/>'s flushing threads is free, and hands what they sent over, which goes once the commit and every one
-/// before it are durable; while every flushing thread is busy, the next round joins this one. Everything the game's thread sends
+/// before it are durable; while every flushing thread is busy, the next round joins this one. Everything the serving thread sends
 /// waits here, so that nothing overtakes an answer that waits for the disk.
 /// </summary>
 internal sealed class CommitGroup(GameServer server)

@@ -6,8 +6,8 @@ namespace Thistlecrown.Server;
 
 /// <summary>
 /// The server's end of one socket: framing, the handshake, deciphering and heartbeats. Garbage closes it, and so does a client that
-/// doesn't shake hands or log on in time. It holds no buffer while it has nothing to read or to send. The game's thread reads and
-/// serves; what it sends is written by the thread of its own <see cref="Thistlecrown.Server.Writer"/>, and by the game's thread
+/// doesn't shake hands or log on in time. It holds no buffer while it has nothing to read or to send. The serving thread reads and
+/// serves; what it sends is written by the thread of its own <see cref="Thistlecrown.Server.Writer"/>, and by the serving thread
 /// when the socket has room again, one at a time.
 /// </summary>
 internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
@@ -339,7 +339,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     }
 
     /// <summary>
-    /// Closes the connection on the game's thread when the writing thread found that its client reads too little of what it is
+    /// Closes the connection on the serving thread when the writing thread found that its client reads too little of what it is
     /// sent, or that its socket failed; true when it did.
     /// </summary>
     private bool CheckWriting()
@@ -431,7 +431,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
             if (error != SocketError.Success || sent == 0) break;
         }
 
-        // The readiness is told only of a change, since every writer and the game's thread would otherwise queue for its lock.
+        // The readiness is told only of a change, since every writer and the serving thread would otherwise queue for its lock.
         if (IsClosed || waitsToWrite == unsent.Count > 0) return;
 
         waitsToWrite = unsent.Count > 0;

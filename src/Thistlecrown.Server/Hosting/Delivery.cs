@@ -1,13 +1,13 @@
 namespace Thistlecrown.Server;
 
 /// <summary>
-/// The network side of the server, beside the game's thread: the flushing threads wait for the disk to hold each batch's commit,
+/// The network side of the server, beside the serving thread: the flushing threads wait for the disk to hold each batch's commit,
 /// and the batches' packets then go to the <see cref="Writer"/>s, which write them to their sockets while the disk already holds
-/// the next commits. So the game's thread serves the next rounds meanwhile, and no answer waits for the disk behind the writing of
+/// the next commits. So the serving thread serves the next rounds meanwhile, and no answer waits for the disk behind the writing of
 /// packets to other connections. A batch that commits is flushed as it is handed over, beside the flushes already running, by one
 /// of <see cref="Flushers"/> threads: flushes of the same file that overlap don't wait for each other, so a change that comes
 /// while a flush runs waits for its own flush only, not for the rest of that one first. The next commit is handed over once a
-/// flushing thread is free, which the game's thread learns through <see cref="Readiness.Ring"/>. Batches leave in the order in
+/// flushing thread is free, which the serving thread learns through <see cref="Readiness.Ring"/>. Batches leave in the order in
 /// which they came, each once its own flush and those of every batch before it have succeeded; a batch that commits nothing waits
 /// for no flush of its own, and goes to the writers as it is handed over when none waits before it. Each connection is always
 /// written by the same writer, which writes the batches in their order, so that a connection hears everything in the order in
@@ -385,7 +385,7 @@ internal sealed class Delivery : IDisposable
         if (settling > 0) Monitor.PulseAll(gate);
     }
 
-    /// <summary>Why a flush failed, and the batches given up since, which the game's thread forgets once it hears of them.</summary>
+    /// <summary>Why a flush failed, and the batches given up since, which the serving thread forgets once it hears of them.</summary>
     private sealed class Failure(string reason)
     {
         public string Reason { get; } = reason;

@@ -7,7 +7,9 @@ namespace Thistlecrown.Server;
 /// <summary>
 /// The local game server. One listener plays both agent manager and agent server, on loopback only, because the log-on carries
 /// no credential but an id. All work happens under one lock, so handlers never meet each other; only the waits for the disk and
-/// the writing of answers happen beside it (<see cref="Delivery"/>).
+/// the writing of answers happen beside it (<see cref="Delivery"/>). The thread that holds the lock and serves the rounds is the
+/// serving thread: the server's own thread when <see cref="ServerOptions.ServesInBackground"/>, otherwise whichever thread calls
+/// <see cref="WaitUntilIdle"/> (a driver on a virtual clock, such as the game's frame loop in tests).
 /// </summary>
 public sealed class GameServer : IDisposable
 {
@@ -150,8 +152,8 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>
-    /// Answers, on the calling thread, everything that clients have sent so far. A driver on a virtual clock calls this after
-    /// each frame, and the answers are then there for the next one.
+    /// Answers, on the calling thread, which is then the serving thread, everything that clients have sent so far. A driver on a
+    /// virtual clock calls this after each frame, and the answers are then there for the next one.
     /// </summary>
     public void WaitUntilIdle()
     {

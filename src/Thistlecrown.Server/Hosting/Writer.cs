@@ -174,7 +174,7 @@ internal sealed class Writer : IDisposable
 
     /// <summary>
     /// Hands the connection everything gathered for it at once, so that what waits on a connection is only what its socket has no
-    /// room for, which the game's thread writes once there is room; false when nothing was gathered.
+    /// room for, which the serving thread writes once there is room; false when nothing was gathered.
     /// </summary>
     private bool WriteNow(Connection connection)
     {

@@ -28,7 +28,7 @@ public sealed class Caller
     /// Refuses the request as a thrown <see cref="Refusal"/> does, when <paramref name="refused"/>, for a handler that then returns
     /// at once: all that it changed or sent is undone and the client gets the same code. A refusal that a player can cause at will
     /// (a purchase of what it has, a tribute paid today, a result of a battle never begun) is common in a crowd, and a thrown one
-    /// spends the game's thread on its stack walk and unwinding.
+    /// spends the serving thread on its stack walk and unwinding.
     /// </summary>
     /// <returns>Whether it refused.</returns>
     public bool Refuses(bool refused, Enum code)

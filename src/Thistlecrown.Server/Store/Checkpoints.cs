@@ -7,17 +7,17 @@ namespace Thistlecrown.Server;
 /// <summary>
 /// Copies what the write-ahead log holds back into the database file, on a connection and a thread of its own, at most once in
 /// <see cref="Interval"/> and only after commits. SQLite would do it at the end of a commit, and wait there for the disk twice,
-/// on the game's thread; beside it, the commits go on writing the log meanwhile. A copy that fails leaves the log as it was, whose
+/// on the serving thread; beside it, the commits go on writing the log meanwhile. A copy that fails leaves the log as it was, whose
 /// commits are durable already, and is tried again.
 /// </summary>
 /// <remarks>
 /// The log starts from its beginning again only when a transaction begins while every commit in it has been copied. Under a crowd
-/// the game's thread commits every millisecond or so, always while the copy beside it runs, so the log would never start again and
+/// the serving thread commits every millisecond or so, always while the copy beside it runs, so the log would never start again and
 /// grow for as long as the crowd plays. So once a copy has copied all that the log held as it began, and the log has grown to
-/// <see cref="LongestLog"/>, the game's thread copies the little committed since, between a commit and its next transaction
+/// <see cref="LongestLog"/>, the serving thread copies the little committed since, between a commit and its next transaction
 /// (<see cref="CopyTheRest"/>), and that transaction writes the log from its beginning. That copy waits for the disk on the game's
 /// thread, where every player waits behind it, so it is made only as often as the log's length needs, and finds little to wait
-/// for: the copy beside the commits makes the database file durable first, once for each start of the log, and the game's thread
+/// for: the copy beside the commits makes the database file durable first, once for each start of the log, and the serving thread
 /// copies while the disk already holds every commit.
 /// </remarks>
 internal sealed class Checkpoints : IDisposable
@@ -28,11 +28,11 @@ internal sealed class Checkpoints : IDisposable
 
     private readonly object gate = new();
 
-    // Held by whichever thread copies; the game's thread never waits for it.
+    // Held by whichever thread copies; the serving thread never waits for it.
     private readonly Lock copying = new();
     private readonly SqliteConnection connection;
 
-    // The database file, which a copy makes durable before the game's thread copies the rest.
+    // The database file, which a copy makes durable before the serving thread copies the rest.
     private readonly SafeFileHandle file;
     private readonly Action<string> logError;
     private readonly Thread thread;
@@ -40,7 +40,7 @@ internal sealed class Checkpoints : IDisposable
     private bool hasCommits;
     private bool leftToTheGame;
 
-    // When the rest was left to the game's thread, by the clock's count.
+    // When the rest was left to the serving thread, by the clock's count.
     private long leftAt;
     private bool stopping;
 
@@ -70,7 +70,7 @@ internal sealed class Checkpoints : IDisposable
     public TimeSpan Interval { get; set; } = TimeSpan.FromSeconds(1);
 
     /// <summary>
-    /// How long the log may grow, in bytes, before the game's thread copies what was committed since the copy beside it, so that
+    /// How long the log may grow, in bytes, before the serving thread copies what was committed since the copy beside it, so that
     /// the log starts again; a log that the commits leave alone long enough starts again by itself, however short.
     /// </summary>
     public long LongestLog { get; set; } = 64 << 20;
@@ -91,7 +91,7 @@ internal sealed class Checkpoints : IDisposable
     }
 
     /// <summary>
-    /// On the game's thread, between a commit and the next transaction: when the copy beside the commits has caught up with the
+    /// On the serving thread, between a commit and the next transaction: when the copy beside the commits has caught up with the
     /// log as it stood, copies what was committed since, so that the next transaction starts the log from its beginning. It waits
     /// for the moment when the disk holds every commit (<paramref name="logIsDurable"/>), so that flushing the log first finds
     /// nothing left to write, but no longer than <see cref="Interval"/>, after which a commit is followed by the copy anyway.
@@ -142,7 +142,7 @@ internal sealed class Checkpoints : IDisposable
                 Monitor.Wait(gate, Interval);
                 if (stopping) return;
 
-                // What is copied while the rest waits for the game's thread would be the game's to make durable.
+                // What is copied while the rest waits for the serving thread would be the serving thread's to make durable.
                 if (!hasCommits || leftToTheGame) continue;
 
                 hasCommits = false;

@@ -66,7 +66,7 @@ internal sealed class Database : IDisposable
     /// <summary>The file that the commits are written to first, and that is made durable before their answers leave.</summary>
     public string LogFile { get; }
 
-    /// <summary>Waits until the disk holds every commit so far; it may run beside the commits of the server's thread.</summary>
+    /// <summary>Waits until the disk holds every commit so far; it may run beside the commits of the serving thread.</summary>
     /// <remarks>A test may wrap it, to hold the disk back or make it fail.</remarks>
     /// <exception cref="IOException">The disk failed.</exception>
     public Action MakeLogDurable { get; set; }
