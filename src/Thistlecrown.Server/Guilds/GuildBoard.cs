@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 
 namespace Thistlecrown.Server;
@@ -47,12 +46,6 @@ public sealed class GuildBoard : IOpenRows
         + $"json_extract(state, '$.{nameof(GuildMember.State)}') = {(int)_enGuildMemberState.eGuildMemberState_Captain} "
         + "ORDER BY place LIMIT 1) FROM guilds WHERE key = $0";
 
-    /// <summary>The servers whose store holds that the simulated guilds were founded.</summary>
-    private static readonly ConditionalWeakTable<GameServer, GameServer> SettledServers = [];
-
-    /// <summary>What each server remembers of its guilds' rows between requests (<see cref="KeptGuilds"/>).</summary>
-    private static readonly ConditionalWeakTable<GameServer, KeptGuilds> Kept = [];
-
     private readonly World world;
     private readonly Dictionary<long, OpenGuild> open = [];
 
@@ -66,11 +59,11 @@ public sealed class GuildBoard : IOpenRows
     {
         get
         {
-            if (SettledServers.TryGetValue(world.Server, out _)) return true;
+            var kept = KeptOf(world.Server);
+            if (kept.IsSettled) return true;
             if (!Register.IsSettled) return false;
 
-            var server = world.Server;
-            world.AfterCommit(() => SettledServers.TryAdd(server, server));
+            world.AfterCommit(() => kept.IsSettled = true);
             return true;
         }
         set => Register.IsSettled = value;
@@ -226,20 +219,23 @@ public sealed class GuildBoard : IOpenRows
     }
 
     /// <summary>Forgets all that the server remembers of its guilds, whose rows may no longer hold what was read of them.</summary>
-    internal static void ForgetKept(GameServer server) => KeptOf(server).Clear();
+    internal static void ForgetKept(GameServer server) => KeptOf(server).Forget();
 
-    private static KeptGuilds KeptOf(GameServer server) => Kept.GetValue(server, _ => new());
+    private static KeptGuilds KeptOf(GameServer server) => server.Caches.Guilds;
 
-    /// <summary>Once the transaction has stored the guild as it stands, it is quiet until its members' next move.</summary>
+    /// <summary>
+    /// Once the transaction has stored the guild as it stands, it is quiet until its members' next move: for the round's later
+    /// requests at once, and kept once the round has committed.
+    /// </summary>
     private void KeepQuiet(Guild guild)
     {
-        var (server, now) = (world.Server, world.Now);
-        world.AfterCommit(() =>
+        var (kept, now) = (KeptOf(world.Server), world.Now);
+        world.AfterRequest(() =>
         {
             if (!open.TryGetValue(guild.Key, out var opened) || opened.Guild != guild) return;
 
             var until = GuildTown.QuietUntil(guild, now);
-            if (until > now) KeptOf(server).Quiet[guild.Key] = new(now, until);
+            if (until > now) kept.Quiet.KeepNow(world, guild.Key, new(now, until));
         });
     }
 
@@ -552,9 +548,12 @@ public sealed class GuildBoard : IOpenRows
 /// What is kept is shared by the requests that show it, and never changed. Each entry is an object rather than a pair of values, so
 /// that the dictionaries of them are code that the runtime holds ready, and a fresh game compiles none of it on its first guild list.
 /// </summary>
-internal sealed class KeptGuilds
+internal sealed class KeptGuilds : IServerCache
 {
-    public Dictionary<long, QuietSpan> Quiet { get; } = [];
+    /// <summary>Whether the store holds that the simulated guilds were founded, kept once a committed transaction read that it does.</summary>
+    public bool IsSettled { get; set; }
+
+    public RoundEntries<long, QuietSpan> Quiet { get; } = new();
 
     public Dictionary<long, KeptListing> Listings { get; } = [];
 
@@ -596,9 +595,10 @@ internal sealed class KeptGuilds
         Draws[account] = draw;
     }
 
-    public void Clear()
+    public void Forget()
     {
-        Quiet.Clear();
+        IsSettled = false;
+        Quiet.Forget();
         Listings.Clear();
         ForgetDraws();
     }
