@@ -14,24 +14,6 @@ internal static class Standings
     private const int AccountsAStatement = 32;
 
 
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS arena_standings (
-            account INTEGER PRIMARY KEY, rating INTEGER NOT NULL, live_rating INTEGER NOT NULL);
-        CREATE INDEX IF NOT EXISTS arena_by_rating ON arena_standings (rating DESC, account);
-        CREATE INDEX IF NOT EXISTS arena_by_live_rating ON arena_standings (live_rating DESC, account);
-        """;
-
-    /// <summary>
-    /// What the ranking shows, added to the rows of an older server with <c>shown</c> 0, which says that a row is yet to be filled
-    /// from its account.
-    /// </summary>
-    private static readonly string[] ShownColumns =
-    [
-        "name TEXT NOT NULL DEFAULT ''", "level INTEGER NOT NULL DEFAULT 0", "leader INTEGER NOT NULL DEFAULT 0",
-        "wins INTEGER NOT NULL DEFAULT 0", "losses INTEGER NOT NULL DEFAULT 0", "vip INTEGER NOT NULL DEFAULT 0",
-        "shown INTEGER NOT NULL DEFAULT 0", "live_wins INTEGER NOT NULL DEFAULT 0", "live_losses INTEGER NOT NULL DEFAULT 0",
-    ];
-
     private static readonly string RatedRowsOf = "SELECT account, rating, name, level, leader, wins, losses, vip, shown "
         + $"FROM arena_standings WHERE account IN ({AccountPlaces()})";
 
@@ -288,26 +270,7 @@ internal static class Standings
         (ulong)row.GetInt64(0), (int)row.GetInt64(1), row.GetString(2), (int)row.GetInt64(3), (CreatureId)row.GetInt64(4),
         (int)row.GetInt64(5), (int)row.GetInt64(6), (int)row.GetInt64(7), row.GetInt64(8) != 0);
 
-    private static Database Store(World world)
-    {
-        var store = world.Server.Database;
-        if (!store.Ensure(nameof(Standings), Schema)) return store;
-
-        AddShownColumns(store);
-        StandingCounts.Create(store);
-        Changed(world);
-        return store;
-    }
-
-    private static void AddShownColumns(Database store)
-    {
-        var columns = store.Rows("SELECT name FROM pragma_table_info('arena_standings')", row => row.GetString(0)).ToHashSet();
-        foreach (var column in ShownColumns.Where(column => !columns.Contains(column.Split(' ')[0])))
-            store.Run($"ALTER TABLE arena_standings ADD COLUMN {column}");
-
-        // Rows that showed the player before they kept its real-time record are filled again from their accounts when next shown.
-        if (columns.Contains("shown") && !columns.Contains("live_wins")) store.Run("UPDATE arena_standings SET shown = 0");
-    }
+    private static Database Store(World world) => world.Server.Database;
 
     /// <summary>What an account's row of the standings holds of it and of its record.</summary>
     internal sealed record Held(

@@ -10,20 +10,6 @@ namespace Thistlecrown.Server;
 /// </summary>
 public sealed class GuildBoard : IOpenRows
 {
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS guilds (
-            key INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE COLLATE NOCASE, state TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS guild_members (
-            guild INTEGER NOT NULL, account INTEGER NOT NULL, place INTEGER NOT NULL, joined INTEGER NOT NULL, state TEXT NOT NULL,
-            simulated INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (guild, account)) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS guild_members_by_account ON guild_members (account, joined);
-        """;
-
-    /// <summary>The simulated members are few, whatever the number of guilds, and the guild raid ranking plays their battles.</summary>
-    private const string SimulatedIndex = """
-        CREATE INDEX IF NOT EXISTS guild_members_simulated ON guild_members (guild) WHERE simulated = 1 AND joined = 1;
-        """;
-
     /// <summary>A draw of guilds gives up after so many tries for each guild that it wants, when it keeps finding the same ones.</summary>
     private const int DrawsAGuild = 4;
 
@@ -80,15 +66,6 @@ public sealed class GuildBoard : IOpenRows
     private Database Store => world.Server.Database;
 
     internal static GuildBoard Of(World world) => world.Rows(opening => new GuildBoard(opening));
-
-    /// <summary>Makes the tables, and moves the guilds that an older server kept in one document into them, once.</summary>
-    internal static void Create(World world)
-    {
-        var store = world.Server.Database;
-        store.Create("guilds", Schema, () => MoveIntoRows(world));
-        MarkSimulated(store);
-        store.Run(SimulatedIndex);
-    }
 
     /// <summary>The keys of every guild, in the order of their founding.</summary>
     public List<long> Keys() => Store.Rows("SELECT key FROM guilds ORDER BY key", row => row.GetInt64(0));
@@ -414,15 +391,18 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>An older server kept every guild with its members in one document, under this name.</summary>
     private const string OldDocument = "GuildBoard";
 
+    /// <summary>
+    /// A step of the <see cref="Schema"/>: moves the guilds and their members that an older server kept in one document into
+    /// rows; it finds nothing to move once they are.
+    /// </summary>
     [SuppressMessage("Maintainability", "CA1507",
         Justification = "The keys are the stored old document's, which a rename must not change.")]
-    private static void MoveIntoRows(World world)
+    internal static void MoveIntoRows(Database store)
     {
-        var store = world.Server.Database;
         if (store.Run("SELECT state FROM shared WHERE name = $0", OldDocument) is not string text) return;
 
         var old = JsonNode.Parse(text)!.AsObject();
-        var register = world.Shared<GuildRegister>();
+        var register = store.LoadShared<GuildRegister>(nameof(GuildRegister)) ?? new GuildRegister();
         register.IsSettled = old["IsSettled"]?.GetValue<bool>() ?? false;
         register.Wanderers.AddRange(old["Wanderers"]?.AsArray().Select(number => number!.GetValue<long>()) ?? []);
         foreach (var node in old["Guilds"]?.AsArray() ?? [])
@@ -443,16 +423,13 @@ public sealed class GuildBoard : IOpenRows
         var next = old["NextKey"]?.GetValue<long>() ?? 1;
         store.Run("DELETE FROM sqlite_sequence WHERE name = 'guilds'");
         store.Run("INSERT INTO sqlite_sequence VALUES ('guilds', max($0, coalesce((SELECT max(key) FROM guilds), 0)))", next - 1);
+        store.SaveShared(nameof(GuildRegister), System.Text.Encoding.UTF8.GetBytes(Documents.Write(register)));
         store.Run("DELETE FROM shared WHERE name = $0", OldDocument);
     }
 
-    /// <summary>Member rows written before they said whether the member is simulated are told it from their state.</summary>
-    private static void MarkSimulated(Database store)
+    /// <summary>Each member's row says whether the member is simulated, as its state does.</summary>
+    internal static void MarkSimulated(Database store)
     {
-        var columns = store.Rows("SELECT name FROM pragma_table_info('guild_members')", row => row.GetString(0));
-        if (columns.Contains("simulated")) return;
-
-        store.Run("ALTER TABLE guild_members ADD COLUMN simulated INTEGER NOT NULL DEFAULT 0");
         var rows = store.Rows("SELECT guild, account, state FROM guild_members",
             row => (Guild: row.GetInt64(0), CharNo: row.GetInt64(1), State: row.GetString(2)));
         foreach (var (guild, charNo, _) in rows.Where(row => Documents.Read<GuildMember>(row.State).IsSimulated))
@@ -550,7 +527,7 @@ public sealed class GuildBoard : IOpenRows
 /// </summary>
 internal sealed class KeptGuilds : IServerCache
 {
-    /// <summary>Whether the store holds that the simulated guilds were founded, kept once a committed transaction read that it does.</summary>
+    /// <summary>Whether the store holds that the simulated guilds were founded, kept once a committed transaction read that.</summary>
     public bool IsSettled { get; set; }
 
     public RoundEntries<long, QuietSpan> Quiet { get; } = new();

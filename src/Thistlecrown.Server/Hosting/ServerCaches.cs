@@ -60,7 +60,7 @@ internal sealed class ServerCaches(AccountCache accounts)
     /// </summary>
     public RoundEntries<ulong, RivalTeam> RivalTeams { get; } = new();
 
-    /// <summary>Everything kept here may stand on what a round given up undid: it is all forgotten, and read again when next asked.</summary>
+    /// <summary>Everything kept here may stand on what a round given up undid: all is forgotten, and read again when next asked.</summary>
     public void Forget()
     {
         Accounts.Clear();
