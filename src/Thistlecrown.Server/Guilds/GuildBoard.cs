@@ -196,7 +196,7 @@ public sealed class GuildBoard : IOpenRows
     }
 
     /// <summary>Forgets all that the server remembers of its guilds, whose rows may no longer hold what was read of them.</summary>
-    internal static void ForgetKept(GameServer server) => KeptOf(server).Forget();
+    internal static void ForgetKept(GameServer server) => KeptOf(server).Clear();
 
     private static KeptGuilds KeptOf(GameServer server) => server.Caches.Guilds;
 
@@ -572,12 +572,18 @@ internal sealed class KeptGuilds : IServerCache
         Draws[account] = draw;
     }
 
-    public void Forget()
+    /// <summary>Forgets what is kept of the guilds' rows, which a write to many of them may have made untrue.</summary>
+    public void Clear()
     {
-        IsSettled = false;
         Quiet.Forget();
         Listings.Clear();
         ForgetDraws();
+    }
+
+    public void Forget()
+    {
+        IsSettled = false;
+        Clear();
     }
 
     /// <summary>How many draws are kept at most: a crowd looks at the guilds every day, and a draw is a few hundred bytes.</summary>

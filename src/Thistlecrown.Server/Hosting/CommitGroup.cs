@@ -7,7 +7,9 @@ namespace Thistlecrown.Server;
 /// a failure undoes only its own changes, and one commit then serves all of them. A round's end commits them while one of the
 /// <see cref="Delivery"/>'s flushing threads is free, and hands what they sent over, which goes once the commit and every one
 /// before it are durable; while every flushing thread is busy, the next round joins this one. Everything the serving thread sends
-/// waits here, so that nothing overtakes an answer that waits for the disk.
+/// waits here, so that nothing overtakes an answer that waits for the disk, and so does what the requests left for after the
+/// commit (<see cref="World.AfterCommit"/>), which runs in the order they were served once the commit has succeeded, and is
+/// dropped with a transaction that is given up.
 /// </summary>
 internal sealed class CommitGroup(GameServer server)
 {
