@@ -26,5 +26,8 @@ internal sealed class Handler
 
     public bool ReadsOnly { get; }
 
+    /// <summary>What serving it has cost so far.</summary>
+    public RequestTally Tally { get; } = new();
+
     public void Run(Caller caller, object[] arguments) => run(caller, arguments);
 }
