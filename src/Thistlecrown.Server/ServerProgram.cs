@@ -50,7 +50,7 @@ internal static class ServerProgram
     {
         var watch = Stopwatch.StartNew();
         List<ServedRequests> served;
-        FlushTimes flushes;
+        TimeCounts flushes;
         try
         {
             using var content = line.GetValue(Content) is { } folder ? ContentServer.Start(folder, line.GetValue(ContentPort)) : null;
@@ -77,7 +77,7 @@ internal static class ServerProgram
 
         // What the requests and the disk cost the server over its run, and what the garbage collector cost it, for whoever runs a
         // crowd on it.
-        foreach (var (request, count, refused, changed, serving) in served.OrderBy(each => each.Request, StringComparer.Ordinal))
+        foreach (var (request, count, refused, changed, serving, _) in served.OrderBy(each => each.Request, StringComparer.Ordinal))
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"Served {request} {count} times, {refused} refused, {changed} changed, {serving.TotalMilliseconds:0.###} ms"));

@@ -73,7 +73,7 @@ public sealed partial class ServerProcess : IDisposable
         var flushed = Flushed().Match(rest);
         var served = ServedLine().Matches(rest).Select(line => new ServedRequests(
             line.Groups[1].Value, Number(line.Groups[2]), Number(line.Groups[3]), Number(line.Groups[4]),
-            TimeSpan.FromMilliseconds(double.Parse(line.Groups[5].Value, CultureInfo.InvariantCulture))));
+            TimeSpan.FromMilliseconds(double.Parse(line.Groups[5].Value, CultureInfo.InvariantCulture)), new TimeCounts()));
         var run = stopped.Success
             ? new ServerRun(
                 double.Parse(stopped.Groups[1].Value, CultureInfo.InvariantCulture),

@@ -81,7 +81,7 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>How long each flush of the log took, over the server's life.</summary>
-    public FlushTimes Flushes { get; } = new();
+    public TimeCounts Flushes { get; } = new();
 
     internal Database Database { get; }
 

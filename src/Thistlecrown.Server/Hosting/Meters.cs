@@ -5,7 +5,8 @@ namespace Thistlecrown.Server;
 /// <summary>What one request type has cost the serving thread so far: how often it was served, refused and changed something.</summary>
 /// <param name="Request">The request's name.</param>
 /// <param name="Serving">Its time on the serving thread, from its handler's start to its answers held for the round's commit.</param>
-public sealed record ServedRequests(string Request, long Count, long Refused, long Changed, TimeSpan Serving);
+/// <param name="Times">How long each of them took there, counted by length.</param>
+public sealed record ServedRequests(string Request, long Count, long Refused, long Changed, TimeSpan Serving, TimeCounts Times);
 
 /// <summary>
 /// The tally of one request type, which only the serving thread writes: two readings of the clock and a few sums a request, which
@@ -13,50 +14,43 @@ public sealed record ServedRequests(string Request, long Count, long Refused, lo
 /// </summary>
 internal sealed class RequestTally
 {
-    public long Count { get; private set; }
+    private readonly TimeCounts times = new();
+    private long refused;
+    private long changed;
+    private long ticks;
 
-    public long Refused { get; private set; }
+    public long Count => times.Count;
 
-    public long Changed { get; private set; }
-
-    public long Ticks { get; private set; }
-
-    public void Add(long started, bool refused, bool changed)
+    public void Add(long started, bool wasRefused, bool hasChanged)
     {
-        Ticks += Stopwatch.GetTimestamp() - started;
-        Count++;
-        if (refused) Refused++;
-        if (changed) Changed++;
+        var took = Stopwatch.GetTimestamp() - started;
+        ticks += took;
+        times.Add(took);
+        if (wasRefused) refused++;
+        if (hasChanged) changed++;
     }
 
     public ServedRequests Read(string request) =>
-        new(request, Count, Refused, Changed, TimeSpan.FromSeconds((double)Ticks / Stopwatch.Frequency));
+        new(request, Count, refused, changed, TimeSpan.FromSeconds((double)ticks / Stopwatch.Frequency), times.Copy());
 }
 
 /// <summary>
-/// How long the flushes of the log took, each the wait until the disk held every commit so far, in steps of about 4% from a
-/// microsecond to half an hour: a bounded count, whatever the server's life, written by the flushing threads at once.
+/// How many of something took how long, in steps of about 2% from a microsecond to half an hour: a bounded count whatever the
+/// server's life, from which a median or a p99 is read within a step, and which several threads may add to at once.
 /// </summary>
-public sealed class FlushTimes
+public sealed class TimeCounts
 {
-    private const int StepsADoubling = 16;
+    private const int StepsADoubling = 32;
     private const int Steps = StepsADoubling * 31;
+    private static readonly double TicksAMicrosecond = Stopwatch.Frequency / 1e6;
 
     private readonly long[] counts = new long[Steps];
     private long count;
 
-    /// <summary>How many flushes there were.</summary>
+    /// <summary>How many there were.</summary>
     public long Count => Interlocked.Read(ref count);
 
-    internal void Add(TimeSpan time)
-    {
-        var micros = Math.Max(1, time.TotalMicroseconds);
-        var step = Math.Clamp((int)(Math.Log2(micros) * StepsADoubling), 0, Steps - 1);
-        Interlocked.Increment(ref counts[step]);
-        Interlocked.Increment(ref count);
-    }
-
-    /// <summary>The time that so many percent of the flushes took at most, in ms, within a step; NaN when there was none.</summary>
+    /// <summary>The time that so many percent of them took at most, in ms, within a step; NaN when there was none.</summary>
     public double Percentile(double percent)
     {
         var total = Count;
@@ -70,6 +64,26 @@ public sealed class FlushTimes
             if (seen >= wanted) break;
         }
 
-        return Math.Pow(2, (step + 1.0) / StepsADoubling) / 1000;
+        return Math.Pow(2, (step + 0.5) / StepsADoubling) / 1000;
+    }
+
+    /// <summary>What was counted here since <paramref name="earlier"/>, a copy of these counts taken before.</summary>
+    public TimeCounts Since(TimeCounts earlier)
+    {
+        var since = new TimeCounts { count = Count - earlier.Count };
+        for (var step = 0; step < Steps; step++) since.counts[step] = Interlocked.Read(ref counts[step]) - earlier.counts[step];
+        return since;
+    }
+
+    internal TimeCounts Copy() => Since(new TimeCounts());
+
+    internal void Add(TimeSpan time) => Add((long)(time.TotalSeconds * Stopwatch.Frequency));
+
+    internal void Add(long ticks)
+    {
+        var micros = Math.Max(1, ticks / TicksAMicrosecond);
+        var step = Math.Clamp((int)(Math.Log2(micros) * StepsADoubling), 0, Steps - 1);
+        Interlocked.Increment(ref counts[step]);
+        Interlocked.Increment(ref count);
     }
 }
