@@ -23,6 +23,9 @@ internal static class FailureAnswer
         return false;
     }
 
+    /// <summary>Whether some message that carries a failure of the request has a place for the code.</summary>
+    public static bool Carries(MessageInfo request, Enum code) => Places.GetOrAdd((request, code.GetType()), static key => PlacesFor(key.Request, key.Code)).Length > 0;
+
     /// <summary>Sends a failure for which there is no particular code. A message that has no answer gets none.</summary>
     public static void Send(IRmiHost client, MessageInfo request)
     {
