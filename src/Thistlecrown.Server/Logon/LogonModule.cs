@@ -52,7 +52,8 @@ public sealed class LogonModule : ServerModule
     {
         var name = NameRules.Clean(request.sUserNickName);
         var verdict = Judge(caller.World, name);
-        caller.Send.Logon.Vesk_UserLogon_NickNameCheck(new _stUserLogon_NickNameCheckAck { kNickNameResult = verdict, sUserNickName = name });
+        caller.Send.Logon.Vesk_UserLogon_NickNameCheck(
+            new _stUserLogon_NickNameCheckAck { kNickNameResult = verdict, sUserNickName = name });
     }
 
     [Handles(Rmi_Vesk_UserLogon_CreateInfo, BeforeLogon = true)]

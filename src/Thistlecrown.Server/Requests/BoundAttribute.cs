@@ -28,7 +28,8 @@ public sealed class BoundAttribute : Attribute
     /// <param name="field">The path of the field.</param>
     /// <param name="longest">The most letters or entries.</param>
     /// <param name="refusal">A code of the module's, or null for the request's general failure.</param>
-    public BoundAttribute(string field, int longest, object? refusal = null) => (Field, this.longest, Refusal) = (field, longest, (Enum?)refusal);
+    public BoundAttribute(string field, int longest, object? refusal = null) =>
+        (Field, this.longest, Refusal) = (field, longest, (Enum?)refusal);
 
     /// <summary>A bound that the game's constants set, and <paramref name="fallback"/> when they have no row for it.</summary>
     public BoundAttribute(string field, Constant longest, int fallback, object? refusal = null)

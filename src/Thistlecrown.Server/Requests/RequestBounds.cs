@@ -11,7 +11,9 @@ namespace Thistlecrown.Server;
 /// </summary>
 internal sealed class RequestBounds
 {
-    /// <summary>Longer than any id, code or name that a client sends, and short enough that an answer repeating a few fits its packet.</summary>
+    /// <summary>
+    /// Longer than any id, code or name that a client sends, and short enough that an answer repeating a few of them fits its packet.
+    /// </summary>
     public const int LongestText = Login.LongestId;
 
     /// <summary>
@@ -24,7 +26,9 @@ internal sealed class RequestBounds
 
     private RequestBounds(Node?[] arguments) => this.arguments = arguments;
 
-    /// <summary>The bounds of a handler's request; throws for a declared bound that names no text or list, or whose refusal no answer carries.</summary>
+    /// <summary>
+    /// The bounds of a handler's request; throws for a declared bound that names no text or list, or whose refusal no answer carries.
+    /// </summary>
     public static RequestBounds Of(MethodInfo handler, MessageInfo request)
     {
         var name = $"{handler.DeclaringType!.Name}.{handler.Name}";
@@ -181,8 +185,8 @@ internal sealed class RequestBounds
         private static Type? EntryType(Type type)
         {
             if (type.IsArray) return type.GetElementType();
-            var enumerable = type.GetInterfaces().FirstOrDefault(each => each.IsGenericType
-                && each.GetGenericTypeDefinition() == (typeof(IDictionary).IsAssignableFrom(type) ? typeof(IDictionary<,>) : typeof(IList<>)));
+            var kind = typeof(IDictionary).IsAssignableFrom(type) ? typeof(IDictionary<,>) : typeof(IList<>);
+            var enumerable = type.GetInterfaces().FirstOrDefault(each => each.IsGenericType && each.GetGenericTypeDefinition() == kind);
             return enumerable?.GetGenericArguments()[^1];
         }
     }
