@@ -22,8 +22,6 @@ public sealed class GuildModule : ServerModule
     private const int LongestDescription = 60;
     private const int LongestNotice = 80;
 
-    public override void OnStart(World world) => GuildBoard.Create(world);
-
     public override void OnStoring(Account account) => AccountFaces.Keep(account);
 
     /// <summary>A member learns its guild and the keys that wait; a leader, that applicants wait.</summary>
