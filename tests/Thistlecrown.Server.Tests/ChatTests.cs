@@ -185,6 +185,36 @@ public sealed class ChatTests : ServerTest
     }
 
     /// <summary>
+    /// What shows nothing, or steers the letters around it, is blanked before anybody hears a line: the channel, the guild, and the
+    /// notice that a whisper reached nobody, which repeats its addressee. A line of nothing else is refused as a blank one is.
+    /// </summary>
+    [Theory]
+    [InlineData("a\0b", "a b")]
+    [InlineData("a\r\nb", "a  b")]
+    [InlineData("a\u202Eb", "a b")]
+    [InlineData("a\u200Bb", "a b")]
+    [InlineData("a\u2028b\u3164", "a b ")]
+    public void A_line_is_heard_with_its_invisible_letters_blanked(string said, string heard)
+    {
+        var wren = Play();
+        var ash = Play("Ash");
+        Server.Edit(world => new[] { "Wren", "Ash" }.ToList().ForEach(name => Guilds.Enlist(world.FindAccount(name)!)));
+        Lines(ash);
+
+        wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = said });
+        wren.Tell(Rmi_GuildChat, new _stChatMSG { sMessage = said });
+        wren.Tell(Rmi_WhisperChat, new _stWhisperChatMSG { stMSG = new() { sMessage = said }, sTargetName = said });
+        Assert.Equal(heard, All<_stSystemChatMSG>(wren.Take(Chat_AG2CL.RmiID.Rmi_SystemChat)).Single().stMSG.sMessage);
+
+        ash.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        var news = ash.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime);
+        Assert.Equal(heard, All<_stChatMSGAck>(news).Single(line => line.sSender == "Wren").stMSG.sMessage);
+        Assert.Equal(heard, All<_stGuildChatMSGAck>(news).Single(line => line.sSender == "Wren").stMSG.sMessage);
+
+        Assert.Equal(_enChatNormalChatResult.eNormalChat_NotAbleWord, Say(wren, "\u200B\u3164\n\u202E"));
+    }
+
+    /// <summary>
     /// The flood window is the account's: a client that reconnects is still stopped, and so is one that logs on anew, until the
     /// window is over; the sessions then forget it.
     /// </summary>
