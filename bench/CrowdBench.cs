@@ -19,7 +19,7 @@ internal static class CrowdBench
     private const int ManyAccounts = 20_000;
     private const int Players = 10;
 
-    /// <summary>Each side serves so many turns of the mix a run, and the two take turns for so many runs after a first one untimed.</summary>
+    /// <summary>Each side serves so many turns of the mix a run; the two take turns for so many runs, after a first one untimed.</summary>
     private const int TurnsARun = 500;
     private const int Runs = 2;
     private const int SeedBatch = 500;
@@ -65,7 +65,10 @@ internal static class CrowdBench
         ("shop_purchase", Shop_CL2AG.RmiID.Rmi_ShopBuy, turn => new _stShopBuyReq
         {
             stShopBuyGood = turn % 2 == 0
-                ? new() { kCategoryType = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Golds, kShopGoodID = GoodsId.SHOP_GOODS_GOLDS_01 }
+                ? new()
+                {
+                    kCategoryType = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Golds, kShopGoodID = GoodsId.SHOP_GOODS_GOLDS_01,
+                }
                 : new()
                 {
                     kCategoryType = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Diamonds, kShopGoodID = GoodsId.SHOP_GOODS_DIAMONDS_01,
@@ -172,15 +175,9 @@ internal static class CrowdBench
     }
 
     /// <summary>What each request type cost since the counts that were read before.</summary>
-    private static Dictionary<string, ServedRequests> Since(Dictionary<string, ServedRequests> now, Dictionary<string, ServedRequests> before) =>
-        now.ToDictionary(pair => pair.Key, pair => before.TryGetValue(pair.Key, out var earlier)
-            ? pair.Value with
-            {
-                Count = pair.Value.Count - earlier.Count, Refused = pair.Value.Refused - earlier.Refused,
-                Changed = pair.Value.Changed - earlier.Changed, Serving = pair.Value.Serving - earlier.Serving,
-                Times = pair.Value.Times.Since(earlier.Times),
-            }
-            : pair.Value);
+    private static Dictionary<string, ServedRequests> Since(
+        Dictionary<string, ServedRequests> now, Dictionary<string, ServedRequests> before) =>
+        now.ToDictionary(pair => pair.Key, pair => before.TryGetValue(pair.Key, out var earlier) ? pair.Value.Since(earlier) : pair.Value);
 
     /// <summary>The machine's runnable tasks over the last minute.</summary>
     private static string Load() => File.ReadAllText("/proc/loadavg").Split(' ')[0];

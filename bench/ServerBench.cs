@@ -47,7 +47,7 @@ internal static class ServerBench
         return [Percentile(alone, 99), Percentile(slowdowns, 50), Percentile(crowded, 50) / Percentile(alone, 50)];
     }
 
-    /// <summary>A change's round trip in ms, and what the server's own commit of one change costs more with its flush than without.</summary>
+    /// <summary>A change's round trip in ms, and what the server's own commit of a change costs with its flush over without.</summary>
     public static double[] Durability()
     {
         using var server = new BenchServer();

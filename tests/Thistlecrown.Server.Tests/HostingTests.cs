@@ -218,9 +218,8 @@ public class HostingTests : ServerTest
         client.Ask<_stCreatureLockAck>(Creature_CL2AG.RmiID.Rmi_CreatureLockUpdate,
             new _stCreatureLockReq { vCreatureLock = [new() { kCreatureKey = creature, kLock = 1 }] });
 
-        var since = Server.Served().Select(each => before.TryGetValue(each.Request, out var earlier)
-            ? (each.Request, each.Count - earlier.Count, each.Refused - earlier.Refused, each.Changed - earlier.Changed)
-            : (each.Request, each.Count, each.Refused, each.Changed)).Where(each => each.Item2 > 0).ToList();
+        var since = Server.Served().Select(each => before.TryGetValue(each.Request, out var earlier) ? each.Since(earlier) : each)
+            .Where(each => each.Count > 0).Select(each => (each.Request, each.Count, each.Refused, each.Changed)).ToList();
         Assert.Equal(
             [("BattleResult", 1L, 1L, 0L), ("CreatureLockUpdate", 1L, 0L, 1L), ("ServerDateTime", 3L, 0L, 0L)],
             since.OrderBy(each => each.Request, StringComparer.Ordinal));

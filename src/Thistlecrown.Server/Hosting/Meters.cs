@@ -6,7 +6,18 @@ namespace Thistlecrown.Server;
 /// <param name="Request">The request's name.</param>
 /// <param name="Serving">Its time on the serving thread, from its handler's start to its answers held for the round's commit.</param>
 /// <param name="Times">How long each of them took there, counted by length.</param>
-public sealed record ServedRequests(string Request, long Count, long Refused, long Changed, TimeSpan Serving, TimeCounts Times);
+public sealed record ServedRequests(string Request, long Count, long Refused, long Changed, TimeSpan Serving, TimeCounts Times)
+{
+    /// <summary>What was served since <paramref name="earlier"/>, the same type's tally read before.</summary>
+    public ServedRequests Since(ServedRequests earlier) => this with
+    {
+        Count = Count - earlier.Count,
+        Refused = Refused - earlier.Refused,
+        Changed = Changed - earlier.Changed,
+        Serving = Serving - earlier.Serving,
+        Times = Times.Since(earlier.Times),
+    };
+}
 
 /// <summary>
 /// The tally of one request type, which only the serving thread writes: two readings of the clock and a few sums a request, which
