@@ -46,7 +46,11 @@ public sealed class GameServer : IDisposable
     // through a crowd's thousand connections only when one of them has closed since.
     private int closings;
     private int closingsSeen;
+
+    // Serving has ended: the server is disposed, or it halted when a flush of the log failed.
     private volatile bool stopped;
+    private bool disposed;
+    private readonly TaskCompletionSource<string> halted = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private GameServer(ServerOptions options, Socket listener)
     {
@@ -65,6 +69,12 @@ public sealed class GameServer : IDisposable
     public ServerOptions Options { get; }
 
     public int Port { get; }
+
+    /// <summary>
+    /// Ends, with why, when the server has stopped because a flush of the log failed (see <see cref="Halt"/>): it then answers,
+    /// stores and lets in nothing more, and only a new start on its folder serves again.
+    /// </summary>
+    public Task<string> Halted => halted.Task;
 
     /// <summary>Everything that clients have sent so far has been answered.</summary>
     public bool IsIdle
@@ -187,10 +197,12 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>Reads or changes the stored world outside any request, in one transaction.</summary>
+    /// <exception cref="InvalidOperationException">The server has halted, before the edit or since its commit.</exception>
     public T Edit<T>(Func<World, T> edit)
     {
         lock (gate)
         {
+            ThrowIfHalted();
             // What the rounds changed is committed first, since the edit has a transaction of its own.
             Group.Settle();
             T result;
@@ -202,6 +214,7 @@ public sealed class GameServer : IDisposable
             }
 
             Group.Settle(committedApart: true);
+            ThrowIfHalted();
             return result;
         }
     }
@@ -214,11 +227,11 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
-        if (stopped) return;
-
-        stopped = true;
         lock (gate)
         {
+            if (disposed) return;
+
+            (disposed, stopped) = (true, true);
             connections.ForEach(connection => connection.Close());
             Group.Settle();
             listener.Dispose();
@@ -228,6 +241,27 @@ public sealed class GameServer : IDisposable
         Delivery.Dispose();
         Database.Dispose();
         Readiness.Dispose();
+    }
+
+    /// <summary>
+    /// A flush of the log failed: the disk may not hold what the store says it does, and a later flush that succeeds would say
+    /// nothing of it, since the system may have dropped what it failed to write. So the server stops as a killed one would, once
+    /// the rounds in flight are given up: every connection closes, nobody more is let in and nothing more is stored, and the
+    /// next start on the folder recovers from the file and its log. On the serving thread, while the rounds are handed over.
+    /// </summary>
+    internal void Halt(string reason)
+    {
+        if (stopped) return;
+
+        stopped = true;
+        connections.ForEach(connection => connection.Close());
+        listener.Dispose();
+        halted.TrySetResult(reason);
+    }
+
+    private void ThrowIfHalted()
+    {
+        if (Halted.IsCompleted) throw new InvalidOperationException($"The server has stopped: {Halted.Result}");
     }
 
     /// <summary>The commits since the last one made durable, and why not when that failed; on the delivery's thread.</summary>
