@@ -1,4 +1,5 @@
 using static Thistlecrown.Protocol._enPvPReportState;
+using static Thistlecrown.Protocol._enUserLogonResult;
 
 namespace Thistlecrown.Server.Tests;
 
@@ -27,5 +28,50 @@ public sealed class BoundTests : ServerTest
         Assert.Equal(Enumerable.Range(1, ArenaRecord.MostReported).Select(rival => $"Rival{rival}"), kept);
         Assert.Equal(enPvPReportState_Aleady, Report($"Rival{rivals - 1}"));
         Assert.Equal(enPvPReportState_Accept, Report("Rival0"));
+    }
+
+    /// <summary>A client that opens connection after connection makes no more accounts in a second than the server's bound.</summary>
+    [Fact]
+    public void New_accounts_beyond_the_bound_of_a_second_are_refused_on_every_connection()
+    {
+        MostNewAccountsPerSecond = 4;
+        _enUserLogonResult Create(string name) => Connect().Ask<_enUserLogonResult>(Logon_CL2AG.RmiID.Rmi_Vesk_UserLogon_CreateInfo,
+            new _stUserLogon_AccessCreateReq { eAccessMethod = _enAccessMethod.enAccessMethod_Guest, sUserNickName = name });
+
+        Assert.All(Enumerable.Range(0, 4), guest => Assert.Equal(enUserLogonResult_OK, Create($"Guest{guest}")));
+        Assert.Equal(enUserLogonResult_CantLogonAccept, Create("Late"));
+        Now += TimeSpan.FromSeconds(0.5);
+        Assert.Equal(enUserLogonResult_CantLogonAccept, Create("Late"));
+
+        Now += TimeSpan.FromSeconds(0.5);
+        Assert.Equal(enUserLogonResult_OK, Create("Late"));
+        Assert.Equal(5, Server.Edit(world => world.Accounts.Count(account => account.Name.StartsWith("Guest") || account.Name == "Late")));
+    }
+
+    /// <summary>
+    /// A new account's chat starts with its flood window full, so that a client that makes accounts to speak gets no line more
+    /// than one that keeps its own; once the window has passed it speaks as any player does.
+    /// </summary>
+    [Fact]
+    public void A_new_accounts_chat_waits_for_a_flood_window_to_pass()
+    {
+        var (wren, ash) = (Play(), Play("Ash"));
+        _enChatNormalChatResult Say(string text) =>
+            wren.Ask<_stChatMSGAck>(Chat_CL2AG.RmiID.Rmi_NormalChat, new _stChatMSG { sMessage = text }).kResult;
+
+        Assert.Equal(_enChatNormalChatResult.eNormalChat_Block, Say("first"));
+        Now += ChatModule.FloodWindow;
+        Assert.Equal(_enChatNormalChatResult.eNormalChat_Success, Say("later"));
+        ash.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        var heard = All<_stChatMSGAck>(ash.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime)).Where(line => line.sSender == "Wren");
+        Assert.Equal(["later"], heard.Select(line => line.stMSG.sMessage));
+
+        // An account that was there before logs on anew with the window it had.
+        var login = Login.NewGuest();
+        Server.Edit(world => world.CreateAccount("Rook", login, veteran: false));
+        var rook = Connect().LogOn(login.UserId);
+        rook.Enter();
+        Assert.Equal(_enChatNormalChatResult.eNormalChat_Success,
+            rook.Ask<_stChatMSGAck>(Chat_CL2AG.RmiID.Rmi_NormalChat, new _stChatMSG { sMessage = "hello" }).kResult);
     }
 }

@@ -656,6 +656,7 @@ public class ConnectionTests : ServerTest
     {
         var wren = Play();
         if (!direct) Play("Finch");
+        LetNewAccountsChat();
 
         // An edit waits until everything said so far is written.
         Server.Edit(_ => { });
@@ -739,6 +740,7 @@ public class ConnectionTests : ServerTest
     {
         // Every so many players share a writer: one speaks, one listens, and one, in another channel, asks for something.
         var players = Enumerable.Range(0, 2 * Delivery.Writers + 1).Select(index => Play($"Mover{index}")).ToList();
+        LetNewAccountsChat();
         var (speaker, listener, asker) = (players[0], players[Delivery.Writers], players[^1]);
         var away = new _stChatChannelMove { kChatChannelKey = 2 };
         Assert.Equal(2u, asker.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, away).kChatChannelKey);

@@ -199,15 +199,18 @@ public sealed class ChatModule : ServerModule
         }
     }
 
-    private static TimeSpan FloodWindow => TimeSpan.FromSeconds(Constant.Chat_Flood_Control_Time.Value(10));
+    internal static TimeSpan FloodWindow => TimeSpan.FromSeconds(Constant.Chat_Flood_Control_Time.Value(10));
 
     private static bool IsFlooding(SaidLately said, DateTime now)
     {
         var window = FloodWindow;
         said.Recent.RemoveAll(at => now - at >= window);
         said.Recent.Add(now);
-        return said.Recent.Count > FloodFactor * Constant.Chat_Flood_Control_Value.Whole(6);
+        return said.Recent.Count > MostLinesInWindow;
     }
+
+    /// <summary>So many lines within the flood window at most are passed on; the next one blocks the sender.</summary>
+    private static int MostLinesInWindow => FloodFactor * Constant.Chat_Flood_Control_Value.Whole(6);
 
     /// <summary>
     /// Where an account chats, which it comes back to when it logs on again. Older folders also hold the lines said and the flood
@@ -229,6 +232,14 @@ public sealed class ChatModule : ServerModule
 
         /// <summary>When the lines of the flood window were said.</summary>
         public readonly List<DateTime> Recent = [];
+
+        /// <summary>As if the window had been filled with lines said now: what a new account starts with.</summary>
+        public static SaidLately Full(DateTime now)
+        {
+            var said = new SaidLately();
+            said.Recent.AddRange(Enumerable.Repeat(now, MostLinesInWindow));
+            return said;
+        }
 
         /// <summary>Whether no line said lately is still within the flood window, so that nothing of it holds the sender.</summary>
         public bool IsOver(DateTime now) => Recent.TrueForAll(at => now - at >= FloodWindow);
