@@ -49,29 +49,42 @@ public sealed class BoundTests : ServerTest
     }
 
     /// <summary>
-    /// A new account's chat starts with its flood window full, so that a client that makes accounts to speak gets no line more
-    /// than one that keeps its own; once the window has passed it speaks as any player does.
+    /// The lines of accounts made within a flood window share one window, so that a client that makes accounts to speak gets no
+    /// line more than one that keeps its own, while a new player alone speaks at once; once the window has passed, each account
+    /// has its own.
     /// </summary>
     [Fact]
-    public void A_new_accounts_chat_waits_for_a_flood_window_to_pass()
+    public void New_accounts_share_one_flood_window_until_it_has_passed()
     {
-        var (wren, ash) = (Play(), Play("Ash"));
-        _enChatNormalChatResult Say(string text) =>
-            wren.Ask<_stChatMSGAck>(Chat_CL2AG.RmiID.Rmi_NormalChat, new _stChatMSG { sMessage = text }).kResult;
+        var newcomers = Enumerable.Range(0, 3).Select(index => Play($"Newcomer{index}")).ToList();
+        // How many of so many lines the server passed on, as their sender hears: its own lines come back, blocked ones are refused.
+        int Say(WireClient client, int lines)
+        {
+            for (var line = 0; line < lines; line++) client.Tell(Chat_CL2AG.RmiID.Rmi_NormalChat, new _stChatMSG { sMessage = $"{line}" });
+            client.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+            var heard = All<_stChatMSGAck>(client.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime)).ToList();
+            var passed = heard.Count(line => line.sSender == client.Ticket.kUserName);
+            Assert.Equal(lines, passed + heard.Count(line => line.kResult == _enChatNormalChatResult.eNormalChat_Block));
+            return passed;
+        }
 
-        Assert.Equal(_enChatNormalChatResult.eNormalChat_Block, Say("first"));
-        Now += ChatModule.FloodWindow;
-        Assert.Equal(_enChatNormalChatResult.eNormalChat_Success, Say("later"));
-        ash.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
-        var heard = All<_stChatMSGAck>(ash.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime)).Where(line => line.sSender == "Wren");
-        Assert.Equal(["later"], heard.Select(line => line.stMSG.sMessage));
+        foreach (var (index, newcomer) in newcomers.Index())
+        {
+            var move = new _stChatChannelMove { kChatChannelKey = 20u + (uint)index };
+            newcomer.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, move);
+        }
 
-        // An account that was there before logs on anew with the window it had.
+        Assert.Equal(5, Say(newcomers[0], 5));
+        Assert.Equal(12 - 5, newcomers.Sum(newcomer => Say(newcomer, 12)));
+
+        // An account made otherwise, as the operator does, has a window of its own from the start.
         var login = Login.NewGuest();
         Server.Edit(world => world.CreateAccount("Rook", login, veteran: false));
         var rook = Connect().LogOn(login.UserId);
         rook.Enter();
-        Assert.Equal(_enChatNormalChatResult.eNormalChat_Success,
-            rook.Ask<_stChatMSGAck>(Chat_CL2AG.RmiID.Rmi_NormalChat, new _stChatMSG { sMessage = "hello" }).kResult);
+        Assert.Equal(1, Say(rook, 1));
+
+        Now += ChatModule.FloodWindow;
+        Assert.All(newcomers, newcomer => Assert.Equal(12, Say(newcomer, 12)));
     }
 }

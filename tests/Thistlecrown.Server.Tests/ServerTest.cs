@@ -67,7 +67,7 @@ public abstract class ServerTest : IDisposable
         return client;
     }
 
-    /// <summary>Lets the flood window pass that the chat of every new account starts with, full.</summary>
+    /// <summary>Lets the flood window pass that the chat of new accounts shares, after which each account has its own.</summary>
     protected void LetNewAccountsChat() => Now += ChatModule.FloodWindow;
 
     protected T Wren<T>(Func<Account, T> edit) => Server.Edit(world => edit(world.FindAccount("Wren")!));

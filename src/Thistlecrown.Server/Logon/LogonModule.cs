@@ -156,8 +156,8 @@ public sealed class LogonModule : ServerModule
     {
         var session = new Session(account.Number, login, caller.World.Server.Sessions.Answers);
 
-        // A new account's chat starts with its flood window full, so that making accounts buys no lines.
-        if (road == enLogonAccess_CreateInfo) session.Said = ChatModule.SaidLately.Full(caller.World.Now);
+        // A new account's chat shares a flood window with the other new ones for a while, so that making accounts buys no lines.
+        if (road == enLogonAccess_CreateInfo) session.Said = ChatModule.SaidLately.New(caller.World.Now);
         caller.World.AfterCommit(() => caller.World.Server.Sessions.Open(session, caller.Connection, caller.World.Now));
         caller.Send.Logon.UserLogon(enUserLogonResult_OK, ResultOf(session, account, road));
     }
