@@ -87,4 +87,55 @@ public sealed class BoundTests : ServerTest
         Now += ChatModule.FloodWindow;
         Assert.All(newcomers, newcomer => Assert.Equal(12, Say(newcomer, 12)));
     }
+
+    /// <summary>
+    /// A connection that has not logged on in time is closed, and so is one whose packet has not come whole in time, before the
+    /// log-on and after it; those that keep to the times stay.
+    /// </summary>
+    [Theory]
+    [InlineData("shakes hands", 29, false)]
+    [InlineData("shakes hands", 31, true)]
+    [InlineData("sends a part of a packet", 9, false)]
+    [InlineData("sends a part of a packet", 11, true)]
+    [InlineData("logs on and sends a part of a packet", 11, true)]
+    [InlineData("logs on", 31, false)]
+    public void A_connection_is_closed_when_it_does_not_log_on_or_finish_its_packet_in_time(string does, int seconds, bool closes)
+    {
+        var client = does.StartsWith("logs on", StringComparison.Ordinal) ? Play() : Connect();
+        if (does.EndsWith("a part of a packet", StringComparison.Ordinal)) client.Socket!.Send([200, 0, 1, 2, 3, 4, 5, 6, 7, 8]);
+        Assert.True(SpinWait.SpinUntil(() => Server.Edit(_ => Server.ConnectionCount) == 1, TimeSpan.FromSeconds(10)));
+
+        Now += TimeSpan.FromSeconds(seconds);
+        Server.WaitUntilIdle();
+        Server.WaitUntilIdle();
+        Assert.Equal(closes ? 0 : 1, Server.ConnectionCount);
+        if (closes) client.PumpUntil(client.IsDisConnect);
+    }
+
+    /// <summary>
+    /// Connections that have not logged on have a bound of their own, below that of all connections: when it is reached, or the
+    /// server is full, the oldest of them is closed for a newcomer, so that connections that only wait keep no player out.
+    /// </summary>
+    [Fact]
+    public void The_oldest_connection_that_waits_to_log_on_is_closed_for_a_newcomer()
+    {
+        MostConnections = 4;
+        var wren = Play();
+        var waiting = Enumerable.Range(0, 3).Select(_ => Connect()).ToList();
+
+        // Three may wait beside the player; a fourth closes the first.
+        var fourth = Connect();
+        waiting[0].PumpUntil(waiting[0].IsDisConnect);
+
+        // The server is full, and the oldest that still waits makes room, not one that has logged on meanwhile.
+        waiting[1].CreateGuest("Finch");
+        var fifth = Connect();
+        waiting[2].PumpUntil(waiting[2].IsDisConnect);
+        foreach (var open in new[] { fourth, fifth, waiting[1], wren })
+        {
+            Assert.Equal(_enNickNameCheck.enNickNameCheck_Able, open.Ask<_stUserLogon_NickNameCheckAck>(
+                Logon_CL2AG.RmiID.Rmi_Vesk_UserLogon_NickNameCheck, new _stUserLogon_NickNameCheckReq { sUserNickName = "Robin" })
+                .kNickNameResult);
+        }
+    }
 }

@@ -32,6 +32,11 @@ public sealed class GameServer : IDisposable
     private readonly Thread thread;
     private readonly List<Connection> unfinished = [];
 
+    // The connections that waited to log on as they came, oldest first, and how many of them still wait: those that have logged
+    // on or closed since leave once they come first.
+    private readonly Queue<Connection> arrivals = new();
+    private int waiting;
+
     // The connections whose turn the last round ended before, which the next round serves first.
     private readonly List<Connection> passed = [];
 
@@ -130,6 +135,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>A connection has closed, and leaves the list of connections at the end of the round.</summary>
     internal void NoteClosed() => Interlocked.Increment(ref closings);
+
+    /// <summary>A connection no longer waits to log on: it has, or it has closed.</summary>
+    internal void NoteWaitOver() => waiting--;
 
     /// <exception cref="SocketException">The port is taken.</exception>
     /// <exception cref="IOException">A table file is missing or damaged.</exception>
@@ -418,7 +426,7 @@ public sealed class GameServer : IDisposable
             }
 
             moved = true;
-            if (connections.Count >= Options.MostConnections)
+            if (!MakeRoom())
             {
                 Options.LogInfo($"Turned a connection away: {connections.Count} are open.");
                 socket.Dispose();
@@ -428,12 +436,39 @@ public sealed class GameServer : IDisposable
             var connection = new Connection(socket, this);
             connections.Add(connection);
             unfinished.Add(connection);
+            arrivals.Enqueue(connection);
+            waiting++;
         }
 
         return moved;
     }
 
-    /// <summary>Once a second: time limits and heartbeats of every connection, and sessions whose reconnect time is over.</summary>
+    /// <summary>
+    /// Whether a newcomer may come in: when as many connections wait to log on as may, or the server holds as many connections as
+    /// it may, the oldest of those that wait is closed for it; only a server full of players turns it away.
+    /// </summary>
+    private bool MakeRoom()
+    {
+        // Connections closed in this round stay in the list until its end.
+        var open = connections.Count - (Volatile.Read(ref closings) - closingsSeen);
+        var mostWaiting = Math.Max(1, Math.Min(Options.MostConnectionsBeforeLogon, Options.MostConnections - 1));
+        if (waiting < mostWaiting && open < Options.MostConnections) return true;
+
+        while (arrivals.TryDequeue(out var oldest))
+        {
+            if (!oldest.IsWaiting) continue;
+
+            oldest.MakeRoom();
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Once a second: time limits and heartbeats of every connection, the first arrivals that no longer wait, and sessions whose
+    /// reconnect time is over.
+    /// </summary>
     private void Sweep()
     {
         var now = Options.UtcNow();
@@ -443,6 +478,7 @@ public sealed class GameServer : IDisposable
 
         // A loop rather than a delegate, which would be made at every round, since it holds the time.
         foreach (var connection in connections) connection.CheckTimes(now);
+        while (arrivals.TryPeek(out var first) && !first.IsWaiting) arrivals.Dequeue();
         Sessions.DropExpired(now);
     }
 

@@ -9,6 +9,8 @@ public sealed record ServerOptions
 
     public const int DefaultMostNewAccountsPerSecond = 100;
 
+    public const int DefaultMostConnectionsBeforeLogon = 1_000;
+
     /// <summary>Where the accounts are kept; made when it is missing.</summary>
     public required string DataFolder { get; init; }
 
@@ -43,6 +45,12 @@ public sealed record ServerOptions
 
     /// <summary>Connections beyond this many are closed as soon as they come.</summary>
     public int MostConnections { get; init; } = DefaultMostConnections;
+
+    /// <summary>
+    /// So many of the connections at most have not logged on yet, and always fewer than <see cref="MostConnections"/>, so that
+    /// connections that only wait keep no player out: when there are as many, the oldest of them is closed for a newcomer.
+    /// </summary>
+    public int MostConnectionsBeforeLogon { get; init; } = DefaultMostConnectionsBeforeLogon;
 
     /// <summary>
     /// So many accounts at most are made in any one second, across the server: a client that opens connection after connection
