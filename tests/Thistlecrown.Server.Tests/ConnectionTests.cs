@@ -491,24 +491,7 @@ public class ConnectionTests : ServerTest
         };
         // Every player starts in the first channel.
         var answered = Enumerable.Repeat(1u, players).ToArray();
-        var moving = clients.Select((client, index) => new Thread(() =>
-        {
-            try
-            {
-                for (var channel = 2u; channel <= ChatModule.MaxChannel; channel++)
-                {
-                    var move = new _stChatChannelMove { kChatChannelKey = channel };
-                    client.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, move);
-                    answered[index] = channel;
-                }
-            }
-            catch (Exception cut) when (cut is Xunit.Sdk.XunitException or SocketException or ObjectDisposedException)
-            {
-                // The server has closed the connection.
-            }
-        })).ToList();
-        moving.ForEach(thread => thread.Start());
-        moving.ForEach(thread => thread.Join());
+        MoveUntilCut(clients, answered).ForEach(thread => thread.Join());
 
         Assert.Contains("could not be made durable", Assert.Single(Errors));
         Errors.Clear();
@@ -522,11 +505,8 @@ public class ConnectionTests : ServerTest
 
         Assert.Throws<InvalidOperationException>(() => Server.Edit(world => world.FindAccount("Mover0")!.SetBalance(Wealth.Gold, 1)));
 
-        // The move in flight may have been stored without its answer; an answered one may not be missing.
         Stop();
-        var stored = Server.Edit(world => Enumerable.Range(0, players)
-            .Select(index => world.FindAccount($"Mover{index}")!.Part<ChatModule.ChatSeat>().Channel).ToList());
-        Assert.All(Enumerable.Range(0, players), index => Assert.InRange(stored[index], answered[index], answered[index] + 1));
+        AssertStoredEveryAnsweredMove(answered);
     }
 
     [Fact]
@@ -996,24 +976,7 @@ public class ConnectionTests : ServerTest
             var port = int.Parse(process.StandardOutput.ReadLine()!.Split(':')[^1]);
             var clients = Enumerable.Range(0, players).Select(index => Connect(port).CreateGuest($"Mover{index}")).ToList();
             clients.ForEach(client => client.Enter());
-            var moving = clients.Select((client, index) => new Thread(() =>
-            {
-                try
-                {
-                    for (var channel = 2u; channel < 1000; channel++)
-                    {
-                        var move = new _stChatChannelMove { kChatChannelKey = channel };
-                        client.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, move);
-                        answered[index] = channel;
-                    }
-                }
-                catch (Exception cut) when (cut is Xunit.Sdk.XunitException or SocketException or ObjectDisposedException)
-                {
-                    // The server is gone.
-                }
-            })).ToList();
-            moving.ForEach(thread => thread.Start());
-
+            var moving = MoveUntilCut(clients, answered);
             Assert.True(SpinWait.SpinUntil(() => answered.All(channel => channel > 20), TimeSpan.FromSeconds(30)));
             process.Kill();
             moving.ForEach(thread => thread.Join());
@@ -1024,10 +987,41 @@ public class ConnectionTests : ServerTest
             process.WaitForExit();
         }
 
-        // The move in flight may have been stored without its answer; an answered one may not be missing.
-        var stored = Server.Edit(world => Enumerable.Range(0, players)
+        AssertStoredEveryAnsweredMove(answered);
+    }
+
+    /// <summary>
+    /// Threads that move each player from channel to channel, one answer at a time, until the server closes its connection or the
+    /// channels end, each noting in <paramref name="answered"/> the last channel answered.
+    /// </summary>
+    private static List<Thread> MoveUntilCut(List<WireClient> clients, uint[] answered)
+    {
+        var moving = clients.Select((client, index) => new Thread(() =>
+        {
+            try
+            {
+                for (var channel = 2u; channel <= ChatModule.MaxChannel; channel++)
+                {
+                    var move = new _stChatChannelMove { kChatChannelKey = channel };
+                    client.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, move);
+                    answered[index] = channel;
+                }
+            }
+            catch (Exception cut) when (cut is Xunit.Sdk.XunitException or SocketException or ObjectDisposedException)
+            {
+                // The server is gone, or has closed the connection.
+            }
+        })).ToList();
+        moving.ForEach(thread => thread.Start());
+        return moving;
+    }
+
+    /// <summary>The move in flight may have been stored without its answer; an answered one may not be missing.</summary>
+    private void AssertStoredEveryAnsweredMove(uint[] answered)
+    {
+        var stored = Server.Edit(world => Enumerable.Range(0, answered.Length)
             .Select(index => world.FindAccount($"Mover{index}")!.Part<ChatModule.ChatSeat>().Channel).ToList());
-        Assert.All(Enumerable.Range(0, players), index => Assert.InRange(stored[index], answered[index], answered[index] + 1));
+        Assert.All(Enumerable.Range(0, answered.Length), index => Assert.InRange(stored[index], answered[index], answered[index] + 1));
     }
 
     [Fact]
