@@ -103,7 +103,14 @@ public sealed class BoundTests : ServerTest
     {
         var client = does.StartsWith("logs on", StringComparison.Ordinal) ? Play() : Connect();
         if (does.EndsWith("a part of a packet", StringComparison.Ordinal)) client.Socket!.Send([200, 0, 1, 2, 3, 4, 5, 6, 7, 8]);
-        Assert.True(SpinWait.SpinUntil(() => Server.Edit(_ => Server.ConnectionCount) == 1, TimeSpan.FromSeconds(10)));
+
+        // The server has read what came, the part among it, once nothing waits to be read.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Server.WaitUntilIdle();
+            return Server.IsIdle;
+        }, TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, Server.ConnectionCount);
 
         Now += TimeSpan.FromSeconds(seconds);
         Server.WaitUntilIdle();

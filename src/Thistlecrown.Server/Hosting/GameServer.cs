@@ -235,11 +235,13 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
+        // The serving thread ends its rounds, and lets go of the lock.
+        stopped = true;
         lock (gate)
         {
             if (disposed) return;
 
-            (disposed, stopped) = (true, true);
+            disposed = true;
             connections.ForEach(connection => connection.Close());
             Group.Settle();
             listener.Dispose();
