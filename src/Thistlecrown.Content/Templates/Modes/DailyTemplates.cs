@@ -55,8 +55,9 @@ public sealed class DailyTemplates : IContentSource
 
     private static Piece Start(DailyDungeonReady w) => Row(
         Column(
-            Row(Icon("ticket", 32), Label(out w.m_CompleteCountValueLbl, TextStyle.Accent)).Gap(6)
-                .Over(Dot(out w._isDailyKeyFullNew).Dock(Pivot.TopRight, -4, -4)),
+            // The mark of full entries stands on the entries, away from the advert's reset below them.
+            Row(Icon("ticket", 32).Named("EntriesIcon").Over(Dot(out w._isDailyKeyFullNew).Dock(Pivot.TopLeft, -10, -10)),
+                Label(out w.m_CompleteCountValueLbl, TextStyle.Accent)).Gap(6),
             // The advert's cool-down stands in the gap above its button, not on the button's rim.
             Button(out w.m_ResetCountAdsBtn, out w.m_ResetCountAdsLabel, "advert").Named("AdvertReset").Size(224, 56)
                 .Over(Label(out w.m_ResetCountAdsRemainTimeLabel, TextStyle.Small).Width(96).Right().Dock(Pivot.TopRight, 0, -24)))
