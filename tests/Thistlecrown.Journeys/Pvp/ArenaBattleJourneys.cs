@@ -28,8 +28,20 @@ public sealed class ArenaBattleJourneys : Journey
         // and a moment later the first rises and fades above the second.
         player.WaitUntil(() => gauge.Mygageval < 1 && gauge.enemygageval < 1, 600, "both gauges to fall")
             .Picture($"arena-battle-{start}", settle: 0.1f);
+        player.Sees(StringTableManager.GetData(GeneralText.Round));
         var result = WaitForResult(player);
         player.Picture($"arena-result-{start}");
+
+        // The panel of the result leaves the face of every hero in sight.
+        var box = result.Owner.Subtree().Single(item => item.Name == "Rating");
+        while (box.Name != "Panel") box = box.Parent!;
+        var panel = Screen.RectOf(box)!.Value;
+        var eye = player.Battle.Main3DCamera.pCamera;
+        Assert.All(player.Battle.spawnManager.OurTeamCreature.Where(unit => unit.baseGameObject.ActiveInTree), unit =>
+        {
+            var head = FramingJourneys.FigureBox(unit, eye, whole: false);
+            Assert.True(head.Intersect(panel).IsEmpty, $"The result's panel {panel} covers the face of {unit.baseGameObject.Name} at {head}");
+        });
         Assert.True(Mirror.MedalCount > medals);
         Assert.NotEqual(rating, GameSceneManager.Instance.PVPUserData!.ratingPoint);
 

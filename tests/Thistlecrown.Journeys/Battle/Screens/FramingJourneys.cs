@@ -298,7 +298,7 @@ public sealed class FramingJourneys : Journey
     }
 
     /// <summary>The screen pixels of a unit's figure, or of its head (with hair and hat) when it has one.</summary>
-    private static Rect FigureBox(CCreatureBase unit, SceneCamera camera, bool whole)
+    internal static Rect FigureBox(CCreatureBase unit, SceneCamera camera, bool whole)
     {
         var cutout = unit.baseGameObject.AllBelow<Cutout>().First();
         var head = cutout.Owner.Subtree().FirstOrDefault(part => part.Name == "Head");
