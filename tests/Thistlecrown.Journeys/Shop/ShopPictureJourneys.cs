@@ -99,7 +99,7 @@ public sealed class ShopPictureJourneys : Journey
         player.Click("OpenAll").WaitUntil(() => panel.m_ExitArea.ActiveInTree, what: "the way out").Picture($"flat-cards-turned-{start}");
     });
 
-    /// <summary>A confirmation tells what the goods holds beside its title, and the advert that pays for a draw leads to the cards.</summary>
+    /// <summary>A confirmation tells what the goods holds beside its title, and the advert that pays for a draw leads on.</summary>
     [Theory]
     [MemberData(nameof(EveryLanguage))]
     public void A_confirmation_says_what_the_goods_holds_and_its_advert_leads_to_the_cards(Start start) => Play(start, player =>

@@ -82,7 +82,8 @@ public sealed class ShopRows : IContentSource
         {
             Reset = Reset_Day, Limit = 3, Title = new("Eleven pieces", "장비 11개", "十一件装备"),
             Blurb = new("Watch a short advert ({0}/{1} today)", "짧은 광고를 보세요 (오늘 {0}/{1})", "观看短广告（今日{0}/{1}）"),
-            Holds = new("Eleven pieces of equipment of two to five stars, for a short advert.", "짧은 광고 한 편에 2~5성 장비 11개.", "看一段短广告，得十一件二至五星装备。"),
+            Holds = new("Eleven pieces of equipment of two to five stars, for a short advert.", "짧은 광고 한 편에 2~5성 장비 11개.",
+                "看一段短广告，得十一件二至五星装备。"),
             Banner = new("Advert", "광고", "广告"), Picture = ShopArt.Arms(Palette.Teal, 11),
         },
         new(Shop_Category_Creature, HEROCOIN_EPIC_4_ADV, ITEMTPYE_ADVERTISING, 0, Summon(Box.Box_Epic_Hero_4G, 1))

@@ -36,7 +36,7 @@ public sealed record ShopWare(Category Category, GoodsId Id, PriceType PriceType
 
     public ShownName? Banner { get; init; }
 
-    /// <summary>What the confirmation says the goods holds; the blurb unless that counts what is left, which the title doesn't repeat.</summary>
+    /// <summary>What the confirmation says that the goods holds; the blurb unless that counts what is left.</summary>
     public ShownName? Holds { get; init; }
 
     public Drawing Picture { get; init; } = Icons.Shop;
