@@ -33,7 +33,7 @@ public sealed class ArenaBattleTemplates : IContentSource
     private static Template Result() => Window<PVP_Result_Win>("PvpResultWin", Depths.Overlay, result => Screen(
         Blocker(),
         Stack(Rays(520), Icon("trophy", 140).At(0, 40)).At(0, 170).PopIn(0.4f).As(out result.m_WinEmlen).Hidden(),
-        Stack(Shade(0.45f), Icon("skull", 110).At(0, 170).SlideIn(0, 120, 0.5f)).As(out result.m_LoseEmlen).Hidden(),
+        Stack(Shade(0.45f), Icon("skull", 96).At(0, 195).SlideIn(0, 120, 0.5f)).As(out result.m_LoseEmlen).Hidden(),
         Icon("sparkle", 64).At(-210, 250).Spin().As(out result.m_winEffect).Hidden(),
         Stack(Image("ribbon_gold").Size(420, 72).Scale(1.2f),
             Label(out result.m_WinTitleLabel, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
