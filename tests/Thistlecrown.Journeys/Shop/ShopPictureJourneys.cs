@@ -17,6 +17,7 @@ public sealed class ShopPictureJourneys : Journey
 
         var panel = player.Finds<GachaCardPanel>();
         player.Wait(1).Picture($"card-box-{start}").Click("Skip").Wait(1).Picture($"cards-waiting-{start}");
+        AssertReadableThroughout(player, panel._TapHintLabel);
         var royal = panel.Box!.Dealt.First(card => card.CardGrade != GachaCardItem.enCardGrade.Normal);
         player.ClickAt(Player.CardOnScreen(royal)).Finds<CardResult3DElement>();
         player.WaitUntil(() => panel.Result3D!.m_ExitPanelObj.ActiveInTree).Picture($"card-result-3d-{start}", settle: 1);
@@ -123,6 +124,19 @@ public sealed class ShopPictureJourneys : Journey
         player.Finds<GachaCardPanel>();
         player.Picture($"advert-cards-{start}");
     });
+
+    /// <summary>A prompt that beckons stays at full strength, cream on the dusk, through its whole beat.</summary>
+    private static void AssertReadableThroughout(Player player, TextLabel prompt)
+    {
+        var faintest = 1f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            player.Wait(1 / 60f);
+            faintest = MathF.Min(faintest, prompt.Owner.ActiveInTree ? prompt.ShownAlpha : 0);
+        }
+
+        Assert.True(faintest > 0.9f, $"\"{prompt.Text}\" fades to {faintest}");
+    }
 
     private static SceneObject Tab(Player player, int index) =>
         player.Finds<CashShopWindow>().Owner.AllBelow<ShopTabElement>().First(tab => tab.Owner.Name == $"ShopTab{index}").Owner;
