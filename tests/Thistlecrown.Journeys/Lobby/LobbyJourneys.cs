@@ -400,10 +400,10 @@ public sealed class LobbyJourneys : Journey
         Assert.True(player.Aim(LobbySprites.ExpBuff).X < player.Aim(LobbySprites.GoldBuff).X);
 
         // The bonuses' icons stand beside the experience bar, not on it.
-        var bar = ScreenQuery.VisibleRect(player.Finds<MainMenuWindow>().m_ExpImg.Owner.Parent!.Get<Widget>()!)!.Value;
+        var bar = Screen.RectOf(player.Finds<MainMenuWindow>().m_ExpImg.Owner.Parent!)!.Value;
+        var icons = Scenes.FindFirst<UserBuffDisplay>()!.Owner.Subtree();
         Assert.All((string[])[LobbySprites.GoldBuff, LobbySprites.ExpBuff], icon => Assert.True(
-            Screen.RectOf(Scenes.FindFirst<UserBuffDisplay>()!.Owner.Subtree().Single(item => item.Name == icon))!.Value.Intersect(bar).IsEmpty,
-            $"{icon} covers the experience bar at {bar}"));
+            Screen.RectOf(icons.Single(item => item.Name == icon))!.Value.Intersect(bar).IsEmpty, $"{icon} covers the bar at {bar}"));
         player.SeesNo("The gates open at noon.");
     });
 

@@ -40,7 +40,7 @@ public sealed class ArenaBattleJourneys : Journey
         Assert.All(player.Battle.spawnManager.OurTeamCreature.Where(unit => unit.baseGameObject.ActiveInTree), unit =>
         {
             var head = FramingJourneys.FigureBox(unit, eye, whole: false);
-            Assert.True(head.Intersect(panel).IsEmpty, $"The result's panel {panel} covers the face of {unit.baseGameObject.Name} at {head}");
+            Assert.True(head.Intersect(panel).IsEmpty, $"The panel {panel} covers the face of {unit.baseGameObject.Name} at {head}");
         });
         Assert.True(Mirror.MedalCount > medals);
         Assert.NotEqual(rating, GameSceneManager.Instance.PVPUserData!.ratingPoint);
