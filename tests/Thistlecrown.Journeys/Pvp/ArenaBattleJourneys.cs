@@ -32,16 +32,7 @@ public sealed class ArenaBattleJourneys : Journey
         var result = WaitForResult(player);
         player.Picture($"arena-result-{start}");
 
-        // The panel of the result leaves the face of every hero in sight.
-        var box = result.Owner.Subtree().Single(item => item.Name == "Rating");
-        while (box.Name != "Panel") box = box.Parent!;
-        var panel = Screen.RectOf(box)!.Value;
-        var eye = player.Battle.Main3DCamera.pCamera;
-        Assert.All(player.Battle.spawnManager.OurTeamCreature.Where(unit => unit.baseGameObject.ActiveInTree), unit =>
-        {
-            var head = FramingJourneys.FigureBox(unit, eye, whole: false);
-            Assert.True(head.Intersect(panel).IsEmpty, $"The panel {panel} covers the face of {unit.baseGameObject.Name} at {head}");
-        });
+        FramingJourneys.AssertFacesInSight(player, result.Owner.Subtree().Single(item => item.Name == "Rating"));
         Assert.True(Mirror.MedalCount > medals);
         Assert.NotEqual(rating, GameSceneManager.Instance.PVPUserData!.ratingPoint);
 
