@@ -126,11 +126,6 @@ internal static partial class WindowTour
         [nameof(RealTimePvPReward)] = "only the live arena leads to it",
         [nameof(RealTimePvPSearch)] = "only the live arena leads to it",
         [nameof(RealTimePvPSelectMemberUI)] = "only the live arena leads to it",
-    };
-
-    /// <summary>The kinds that a player can see but the tour leaves alone, and why: they count as missed.</summary>
-    public static IReadOnlyDictionary<string, string> LeftAlone { get; } = new Dictionary<string, string>
-    {
         [nameof(LinkedAccountPopup)] = "it asks which character to keep when the account is linked to a sign-in provider's that has "
             + "one already, and this game has no provider to sign in to: the link fails before the server is asked, and the server "
             + "that the game runs takes no provider's account",
@@ -195,8 +190,6 @@ internal static partial class WindowTour
         var seen = findings.SelectMany(found => found.Seen).ToHashSet();
         var missed = Kinds.Where(kind => !seen.Contains(kind) && !NotForPlayers.ContainsKey(kind));
         Console.Error.WriteLine($"  never reached: {string.Join(", ", missed)}");
-        foreach (var (kind, why) in LeftAlone.Where(pair => !seen.Contains(pair.Key)))
-            Console.Error.WriteLine($"  left alone: {kind}, {why}");
         foreach (var (kind, why) in NotForPlayers.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
             Console.Error.WriteLine(
