@@ -15,7 +15,7 @@ public sealed partial class Player
             WaitUntil(() => overlay.m_pTextObject.Active || overlay.m_pPointer.Active, what: $"the hint after {LessonStep}").Wait(0.6f);
             var step = LessonStep;
             onStep?.Invoke(step, "hint");
-            if (overlay.m_pPointer.Active) Click(Battle.BattleUI.GetButtonTrans(enUIButton.SkillButton)!);
+            if (overlay.m_pPointer.Active) PressWhereTheHandPoints(overlay);
             else TakeAdvice().Wait(0.3f);
 
             if (step == enBattleTutorialStep.EndBattleTutorial) return this;
@@ -24,6 +24,12 @@ public sealed partial class Player
             onStep?.Invoke(step, "mark");
             ClickAt(Battle.Main3DCamera.pCamera.WorldToScreen(WhereTheMarkPoints().Position).AsVector2());
         }
+    }
+
+    private void PressWhereTheHandPoints(BattleTutorialUI overlay)
+    {
+        var button = Battle.BattleUI.GetButtonTrans(enUIButton.SkillButton)!;
+        SeesTheHandOnlyOn(overlay.m_pPointer.Child(TutorialUIManager.PointerHand)!, button, overlay.Owner).Click(button);
     }
 
     /// <summary>Passes every turn that is left of the first battle, until it is lost.</summary>

@@ -45,12 +45,14 @@ public sealed class TutorialTemplates : IContentSource
     /// <summary>A pointer whose frame the lesson fits to its button, with the hand at the button's corner.</summary>
     private static Piece FittedPointer() => Stack(
         Image("focus_white").Tint(Palette.Gold).Size(96).Pulse(1.04f, 0.45f).Named(TutorialUIManager.PointerFrame),
-        Stack(Icon("hand", 72).Turn(40).Bob(8, -10, 0.45f)).At(34, -22).Named(TutorialUIManager.PointerHand))
-        .Size(128).Named("Pointer").Hidden();
+        Hand()).Size(128).Named("Pointer").Hidden();
 
+    /// <summary>A ring on its button, with the hand beside it.</summary>
     private static Piece Pointer() => Stack(
-        Image("ring_white").Tint(Palette.Gold).Size(96).Pulse(1.2f, 0.45f),
-        Icon("hand", 72).Turn(40).At(34, -22).Bob(8, -10, 0.45f)).Size(128).Named("Pointer").Hidden();
+        Image("ring_white").Tint(Palette.Gold).Size(96).Pulse(1.2f, 0.45f).Named(TutorialUIManager.PointerFrame),
+        Hand()).Size(128).Named("Pointer").Hidden();
+
+    private static Piece Hand() => Stack(Icon("hand", 72).Turn(40).Bob(8, -10, 0.45f)).At(34, -22).Named(TutorialUIManager.PointerHand);
 
     private static void MakeHole(MeshView layer)
     {
