@@ -42,9 +42,10 @@ public sealed partial class Player
         foreach (var button in battle.BattleUI.Owner.AllBelow<PushButton>().Where(button => button.Owner.ActiveInTree))
         {
             var faint = button.Owner.GetAbove<SeeThrough>();
-            if (faint == null || faint.Window is not { } window || Geometry.BoundsOf(button.Owner, button.Owner) is not { } bounds) continue;
+            var bounds = Geometry.BoundsOf(button.Owner, button.Owner);
+            if (faint == null || faint.Window is not { } window || bounds == null) continue;
 
-            var shown = Geometry.OnScreen(bounds, button.Owner, controls).Intersect(window);
+            var shown = Geometry.OnScreen(bounds.Value, button.Owner, controls).Intersect(window);
             foreach (var thing in scenery)
             {
                 var over = shown.Intersect(PanelYield.BoxOf(thing, field));
@@ -55,7 +56,8 @@ public sealed partial class Player
         return this;
 
         static bool IsCreature(CCreatureBase unit) => unit.CreatureTypeOfUser is enCreatureType.PLAYER or enCreatureType.OPPONENT;
-        static Rect Grown(Rect box) => Rect.Between(box.Min - new Vector2(PanelYield.WindowMargin), box.Max + new Vector2(PanelYield.WindowMargin));
+        static Rect Grown(Rect box) =>
+            Rect.Between(box.Min - new Vector2(PanelYield.WindowMargin), box.Max + new Vector2(PanelYield.WindowMargin));
     }
 
     /// <summary>Waits out the battle, until its result window is open.</summary>

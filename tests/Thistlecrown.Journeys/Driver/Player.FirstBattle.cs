@@ -96,7 +96,8 @@ public sealed partial class Player
     private SceneObject ShownArrow()
     {
         var mark = TargetMark();
-        string[] arrows = [Tutorial.TargetArrow, Tutorial.TargetArrowOverUnit, Tutorial.TargetArrowLeftOfUnit, Tutorial.TargetArrowRightOfUnit];
+        string[] arrows =
+            [Tutorial.TargetArrow, Tutorial.TargetArrowOverUnit, Tutorial.TargetArrowLeftOfUnit, Tutorial.TargetArrowRightOfUnit];
         foreach (var name in arrows)
         {
             var arrow = mark.Child(name);

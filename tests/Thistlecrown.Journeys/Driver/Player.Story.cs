@@ -61,7 +61,8 @@ public sealed partial class Player
         var overlay = Finds<TutorialUIManager>();
         var pointer = overlay.pTransPointer;
         var button = pointer.Parent;
-        if (button != null && button != overlay.Owner) SeesTheHandOnlyOn(pointer.Child(TutorialUIManager.PointerHand)!, button, overlay.Owner);
+        if (button != null && button != overlay.Owner)
+            SeesTheHandOnlyOn(pointer.Child(TutorialUIManager.PointerHand)!, button, overlay.Owner);
         return Click(Pointer);
     }
 
@@ -78,7 +79,8 @@ public sealed partial class Player
         var others = Scenes.FindAll<HitBox>()
             .Where(box => !box.Owner.IsWithin(button) && !button.IsWithin(box.Owner) && IsOn(box.Owner))
             .Select(box => (box.Owner, Rect: ScreenQuery.VisibleRect(box)))
-            .Where(other => other.Rect is { } rect && ScreenQuery.ObjectAt(rect.Center) == other.Owner && rect.Width * rect.Height < ScreenArea / 4)
+            .Where(other => other.Rect is { } rect && ScreenQuery.ObjectAt(rect.Center) == other.Owner
+                && rect.Width * rect.Height < ScreenArea / 4)
             .ToList();
         lessonBoxes.ForEach(box => box.Enabled = true);
 
@@ -94,7 +96,8 @@ public sealed partial class Player
         {
             var push = item.Get<PushButton>();
             var isOn = push != null ? push.IsEnabled : item.TryGet<PointerEvents>(out var events) && events.Click != null;
-            return isOn && item.AllBelow<Widget>().Any(shape => shape.GetType() != typeof(Widget) && ScreenQuery.VisibleRect(shape) != null);
+            return isOn
+                && item.AllBelow<Widget>().Any(shape => shape.GetType() != typeof(Widget) && ScreenQuery.VisibleRect(shape) != null);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Thistlecrown.Journeys;
 
-/// <summary>Every list that the lobby's buttons lead to scrolls under a drag, and a drag that ends on a row's button presses nothing.</summary>
+/// <summary>
+/// Every list that the lobby's buttons lead to scrolls under a drag, and a drag that ends on a row's button presses nothing.
+/// </summary>
 public sealed class ListJourneys : Journey
 {
     private static readonly Dictionary<string, Func<MainMenuWindow, MenuButton>> Buttons = new()

@@ -81,7 +81,8 @@ public static class LessonHand
             foreach (var shown in ScreenQuery.VisibleLabels())
             {
                 var label = shown.Label.Owner;
-                if (label.IsWithin(pointer) || (ignored != null && label.IsWithin(ignored)) || !IsUncovered(label, shown.ScreenRect)) continue;
+                var isLessons = label.IsWithin(pointer) || (ignored != null && label.IsWithin(ignored));
+                if (isLessons || !IsUncovered(label, shown.ScreenRect)) continue;
 
                 avoided.Add((shown.ScreenRect, TextWeight));
             }

@@ -28,6 +28,9 @@ public sealed partial class TutorialUIManager
     /// <summary>How many seconds a step waits for its button while nothing else is going on.</summary>
     private const float ButtonPatience = 15;
 
+    /// <summary>How far, in screen pixels, a button moves before its hand is placed anew.</summary>
+    private const float RefitDistance = 2;
+
     private TutorialTargetEvent? _outResourceData;
 
     /// <summary>What the pointer sits on. A newer registration empties the entry, but doesn't move the pointer.</summary>
@@ -41,9 +44,6 @@ public sealed partial class TutorialUIManager
 
     /// <summary>Where the button showed when the hand was placed.</summary>
     private Vector2? fittedAt;
-
-    /// <summary>How far, in screen pixels, a button moves before its hand is placed anew.</summary>
-    private const float RefitDistance = 2;
 
     /// <summary>A window that plays an animation takes no clicks, and the pointer must not slip one past it.</summary>
     private static bool IsHeldByAnimation =>

@@ -97,7 +97,9 @@ public static class Marks
         return mark;
     }
 
-    /// <summary>A sign of a mark, at its place over the mark's middle: one in the middle bobs up, one to a side bobs away from it.</summary>
+    /// <summary>
+    /// A sign of a mark, at its place over the mark's middle: one in the middle bobs up, one to a side bobs away from it.
+    /// </summary>
     private readonly record struct Sign(string Name, Drawing Picture, Vector2 Place);
 
     // Each sign bobs at its own place, all in one clip.

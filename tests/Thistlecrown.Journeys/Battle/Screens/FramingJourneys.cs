@@ -94,7 +94,9 @@ public sealed class FramingJourneys : Journey
         AssertApart([.. displayed.Select(unit => (unit, FigureBox(unit, camera, whole: false)))], BarsOf(displayed, camera), view);
     }
 
-    /// <summary>The map of every region of the adventure. The arena's map has no turn of the player's: its battles play themselves.</summary>
+    /// <summary>
+    /// The map of every region of the adventure. The arena's map has no turn of the player's: its battles play themselves.
+    /// </summary>
     public static TheoryData<int> AdventureMaps => [.. Region.All.Select(region => region.MapId)];
 
     /// <summary>
