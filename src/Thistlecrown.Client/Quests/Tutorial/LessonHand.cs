@@ -13,12 +13,18 @@ public static class LessonHand
     private static readonly Vector2 Bob = new(10, -12);
 
     /// <summary>The sizes of the hand, from its own: where nothing is free around the button, a smaller hand may fit.</summary>
-    private static readonly float[] Sizes = [1, 0.75f, 0.55f];
+    private static readonly float[] Sizes = [1, 0.75f, 0.55f, 0.45f];
 
     /// <summary>Kept free along the screen's edges.</summary>
     private const float EdgeRoom = 8;
 
     private const float ButtonWeight = 4, TextWeight = 2, OffScreenWeight = 16;
+
+    /// <summary>What lying over another button at all adds to its area: rather a text than a button, and rather a smaller hand.</summary>
+    private const float OverButton = 1e6f;
+
+    /// <summary>An overlap narrower than this, in screen pixels, is a touch of the edges, which nobody takes for covering.</summary>
+    private const float Touching = 3;
 
     /// <summary>A box that covers more of the screen than this catches stray presses behind a window; it is no button.</summary>
     private const float BackdropShare = 0.25f;
@@ -155,7 +161,12 @@ public static class LessonHand
     {
         var screen = new Rect(EdgeRoom, EdgeRoom, Display.Width - 2 * EdgeRoom, Display.Height - 2 * EdgeRoom);
         var cost = (AreaOf(hand) - AreaOf(hand.Intersect(screen))) * OffScreenWeight;
-        foreach (var (box, weight) in avoided) cost += AreaOf(hand.Intersect(box)) * weight;
+        foreach (var (box, weight) in avoided)
+        {
+            var over = hand.Intersect(box);
+            cost += AreaOf(over) * weight;
+            if (weight == ButtonWeight && over.Width > Touching && over.Height > Touching) cost += OverButton;
+        }
         return cost;
     }
 
