@@ -26,6 +26,25 @@ public sealed class ChatTests : ServerTest
     }
 
     /// <summary>
+    /// A line sent right behind a move of channel, served in the same round, goes to the new channel: a session's change is there
+    /// for the round's next request, before the round's commit.
+    /// </summary>
+    [Fact]
+    public void A_line_sent_right_behind_a_move_of_channel_goes_to_the_new_one()
+    {
+        ServesInBackground = false;
+        var wren = Play();
+        var ash = Play("Ash");
+        Move(ash, 7);
+        Lines(ash);
+
+        wren.Tell(Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = 7 });
+        wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = "together" });
+        Assert.Contains(Lines(wren), line => line is { sSender: "Wren", kChannelNum: 7 } && line.stMSG.sMessage == "together");
+        Assert.Contains(Lines(ash), line => line.stMSG.sMessage == "together");
+    }
+
+    /// <summary>
     /// Lines said in turn by players whom every writer of the server writes to reach each player of the channel once and in the
     /// order said, and nobody in another channel.
     /// </summary>
@@ -163,6 +182,36 @@ public sealed class ChatTests : ServerTest
             disk.Set();
             Server.Edit(_ => Server.Database.MakeLogDurable = durable);
         }
+    }
+
+    /// <summary>
+    /// What shows nothing, or steers the letters around it, is blanked before anybody hears a line: the channel, the guild, and the
+    /// notice that a whisper reached nobody, which repeats its addressee. A line of nothing else is refused as a blank one is.
+    /// </summary>
+    [Theory]
+    [InlineData("a\0b", "a b")]
+    [InlineData("a\r\nb", "a  b")]
+    [InlineData("a\u202Eb", "a b")]
+    [InlineData("a\u200Bb", "a b")]
+    [InlineData("a\u2028b\u3164", "a b ")]
+    public void A_line_is_heard_with_its_invisible_letters_blanked(string said, string heard)
+    {
+        var wren = Play();
+        var ash = Play("Ash");
+        Server.Edit(world => new[] { "Wren", "Ash" }.ToList().ForEach(name => Guilds.Enlist(world.FindAccount(name)!)));
+        Lines(ash);
+
+        wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = said });
+        wren.Tell(Rmi_GuildChat, new _stChatMSG { sMessage = said });
+        wren.Tell(Rmi_WhisperChat, new _stWhisperChatMSG { stMSG = new() { sMessage = said }, sTargetName = said });
+        Assert.Equal(heard, All<_stSystemChatMSG>(wren.Take(Chat_AG2CL.RmiID.Rmi_SystemChat)).Single().stMSG.sMessage);
+
+        ash.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        var news = ash.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime);
+        Assert.Equal(heard, All<_stChatMSGAck>(news).Single(line => line.sSender == "Wren").stMSG.sMessage);
+        Assert.Equal(heard, All<_stGuildChatMSGAck>(news).Single(line => line.sSender == "Wren").stMSG.sMessage);
+
+        Assert.Equal(_enChatNormalChatResult.eNormalChat_NotAbleWord, Say(wren, "\u200B\u3164\n\u202E"));
     }
 
     /// <summary>

@@ -30,6 +30,9 @@ public abstract class ServerTest : IDisposable
 
     protected ConcurrentQueue<string> Warnings { get; } = [];
 
+    /// <summary>What the server tells of clients' faults, refused requests among them; heard only when set before it starts.</summary>
+    protected ConcurrentQueue<string>? Infos { get; set; }
+
     /// <summary>The requests that handlers ran or refused, in their order.</summary>
     protected ConcurrentQueue<ReceivedMessage> Served { get; } = [];
 
@@ -79,7 +82,7 @@ public abstract class ServerTest : IDisposable
     private GameServer Start()
     {
         SmallWorld.Load();
-        return GameServer.Start(new ServerOptions
+        var options = new ServerOptions
         {
             DataFolder = Folder, Port = 0, Veteran = Veteran, Tongue = Tongue, TrustsProviderIds = TrustsProviderIds, UtcNow = () => Now,
             Random = new Random(1), ServesInBackground = ServesInBackground, MostConnections = MostConnections,
@@ -91,6 +94,7 @@ public abstract class ServerTest : IDisposable
             },
             OnRepeated = Repeated.Enqueue,
             LogError = Errors.Enqueue, LogWarning = Warnings.Enqueue, ForbiddenWords = ["moron"],
-        });
+        };
+        return GameServer.Start(Infos is { } infos ? options with { LogInfo = infos.Enqueue } : options);
     }
 }

@@ -47,6 +47,7 @@ public sealed class MatchModule : ServerModule
     }
 
     [Handles(Match_CL2AG.RmiID.Rmi_PvPReport)]
+    [Bound(nameof(_stPvPReportReq.kCharName), Constant.Nickname_Length_Max, NameRules.DefaultLongestName, enMatch_NotGetMatchUser)]
     public void Report(Caller caller, _stPvPReportReq request)
     {
         var reported = caller.World.FindAccount(request.kCharName) ?? throw new Refusal(enMatch_NotGetMatchUser);

@@ -4,7 +4,8 @@ namespace Thistlecrown.Server;
 
 /// <summary>
 /// The chat channels. A line goes back to its sender too, for the client adds none of its own, and to every player in the channel;
-/// the town's residents chat in every channel. Lines are passed on as typed: each client filters what it shows.
+/// the town's residents chat in every channel. Lines are passed on as typed but for their invisible letters, which arrive blanked
+/// (<see cref="PlayerText"/>): each client filters what it shows of the rest, its markup among it.
 /// </summary>
 public sealed class ChatModule : ServerModule
 {
@@ -48,17 +49,18 @@ public sealed class ChatModule : ServerModule
     public override void OnLogon(Caller caller)
     {
         var (session, channel) = (caller.Session, Seat(caller.Account).Channel);
-        caller.World.AfterCommit(() => session.Channel = channel);
+        caller.World.AfterRequest(() => session.Channel = channel);
         Chatter(caller.Account, channel, lines: 2, caller.World.Now, session.Said.Lines);
     }
 
     [Handles(Rmi_NormalChat)]
+    [Bound(nameof(_stChatMSG.sMessage), MaxLength, _enChatNormalChatResult.eNormalChat_NotAbleWord, Text = TextUse.Said)]
     public void Say(Caller caller, _stChatMSG request)
     {
         var (account, now, said) = (caller.Account, caller.World.Now, caller.Session.Said);
         var seat = Seat(account);
         var text = request.sMessage;
-        if (text.Trim() == "" || text.Length > MaxLength)
+        if (text.Trim() == "")
         {
             caller.Send.Chat.NormalChat(new() { kResult = _enChatNormalChatResult.eNormalChat_NotAbleWord, kChannelNum = seat.Channel });
             return;
@@ -88,7 +90,7 @@ public sealed class ChatModule : ServerModule
         if (result == _enChatChannelMoveResult.SUCC)
         {
             Seat(caller.Account).Channel = channel;
-            caller.World.AfterCommit(() => session.Channel = channel);
+            caller.World.AfterRequest(() => session.Channel = channel);
         }
 
         caller.Send.Chat.ChatChannelMove(new() { kChatChannelKey = Seat(caller.Account).Channel, enChatChannelMoveResult = result });
@@ -100,6 +102,7 @@ public sealed class ChatModule : ServerModule
     /// the same flood window as the normal chat's lines.
     /// </summary>
     [Handles(Rmi_GuildChat)]
+    [Bound(nameof(_stChatMSG.sMessage), MaxLength, _enGuildChatResult.eGUILDCHAT_NOTABLEushort, Text = TextUse.Said)]
     public void SayToGuild(Caller caller, _stChatMSG request)
     {
         var (account, world) = (caller.Account, caller.World);
@@ -110,7 +113,7 @@ public sealed class ChatModule : ServerModule
         }
 
         var text = request.sMessage;
-        if (text.Trim() == "" || text.Length > MaxLength)
+        if (text.Trim() == "")
         {
             caller.Send.Chat.GuildChat(new() { kResult = _enGuildChatResult.eGUILDCHAT_NOTABLEushort, sSender = account.Name });
             return;
@@ -148,8 +151,12 @@ public sealed class ChatModule : ServerModule
         kGuildChatTime = now.ToWire(),
     };
 
-    /// <summary>The client sends no whispers; one that comes is dropped with a notice that nobody received it.</summary>
+    /// <summary>
+    /// The client sends no whispers; one that comes is dropped with a notice that nobody received it, which repeats the addressee.
+    /// </summary>
     [Handles(Rmi_WhisperChat)]
+    [Bound("stMSG.sMessage", MaxLength, Text = TextUse.Said)]
+    [Bound(nameof(_stWhisperChatMSG.sTargetName), Constant.Nickname_Length_Max, NameRules.DefaultLongestName, Text = TextUse.Said)]
     public void Whisper(Caller caller, _stWhisperChatMSG request) => caller.Send.Chat.SystemChat(new()
     {
         enSystemChatType = _enSystemChatType.WHISPER_NOT_USER, sSender = "", stMSG = new() { sMessage = request.sTargetName },

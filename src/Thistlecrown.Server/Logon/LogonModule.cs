@@ -32,11 +32,10 @@ public sealed class LogonModule : ServerModule
     }
 
     [Handles(Rmi_Vesk_UserLogon_UserIDCheck, BeforeLogon = true)]
+    [Bound(nameof(_stUserLogon_UserIDCheckReq.sUserID), Login.LongestId, _enUserIDExist.enUserID_NotExist)]
     public void CheckUserId(Caller caller, _stUserLogon_UserIDCheckReq request)
     {
         var login = new Login(request.eAccessMethod, request.sUserID);
-        Refusal.If(login.IsTooLong, _enUserIDExist.enUserID_NotExist);
-
         caller.Send.Logon.Vesk_UserLogon_UserIDCheck(new _stUserLogon_UserIDCheckAck
         {
             sUserID = request.sUserID,
@@ -45,28 +44,28 @@ public sealed class LogonModule : ServerModule
         });
     }
 
+    /// <summary>A name longer than the rules allow is refused as it arrives, with the verdict alone.</summary>
     [Handles(Rmi_Vesk_UserLogon_NickNameCheck, BeforeLogon = true)]
+    [Bound(nameof(_stUserLogon_NickNameCheckReq.sUserNickName), Constant.Nickname_Length_Max, NameRules.DefaultLongestName,
+        _enNickNameCheck.enNickNameCheck_Max)]
     public void CheckName(Caller caller, _stUserLogon_NickNameCheckReq request)
     {
         var name = NameRules.Clean(request.sUserNickName);
         var verdict = Judge(caller.World, name);
-
-        // A name too long for the rules may be too long for the answer too.
-        caller.Send.Logon.Vesk_UserLogon_NickNameCheck(new _stUserLogon_NickNameCheckAck
-        {
-            kNickNameResult = verdict,
-            sUserNickName = verdict == _enNickNameCheck.enNickNameCheck_Max ? "" : name,
-        });
+        caller.Send.Logon.Vesk_UserLogon_NickNameCheck(
+            new _stUserLogon_NickNameCheckAck { kNickNameResult = verdict, sUserNickName = name });
     }
 
     [Handles(Rmi_Vesk_UserLogon_CreateInfo, BeforeLogon = true)]
+    [Bound(nameof(_stUserLogon_AccessCreateReq.sUserID), Login.LongestId, enUserLogonResult_UserIDFailed)]
+    [Bound(nameof(_stUserLogon_AccessCreateReq.sUserNickName), Constant.Nickname_Length_Max, NameRules.DefaultLongestName,
+        enUserLogonResult_Failed)]
     public void Create(Caller caller, _stUserLogon_AccessCreateReq request)
     {
         var (world, options) = (caller.World, caller.World.Server.Options);
         var login = new Login(request.eAccessMethod, request.sUserID);
         if (login.IsGuest) login = Login.NewGuest();
 
-        Refusal.If(login.IsTooLong, enUserLogonResult_UserIDFailed);
         Refusal.If(!login.IsGuest && !login.IsProvided || !world.Admits(login), enUserLogonResult_MethodFailed);
         Refusal.If(world.FindAccount(login) != null, enUserLogonResult_ExistID);
         Refusal.If(caller.Connection.AccountsMade >= MostAccountsPerConnection, enUserLogonResult_CantLogonAccept);
@@ -75,15 +74,15 @@ public sealed class LogonModule : ServerModule
 
         var account = world.CreateAccount(name, login, options.Veteran);
         options.PrepareAccount?.Invoke(account);
-        world.AfterCommit(() => caller.Connection.AccountsMade++);
+        world.AfterRequest(() => caller.Connection.AccountsMade++);
         OpenSession(caller, account, login, enLogonAccess_CreateInfo);
     }
 
     [Handles(Rmi_Vesk_UserLogon_AccessInfo, BeforeLogon = true)]
+    [Bound(nameof(_stUserLogon_AccessInfoReq.sUserID), Login.LongestId, enUserLogonResult_UserIDFailed)]
     public void LogOn(Caller caller, _stUserLogon_AccessInfoReq request)
     {
         var login = new Login(request.eAccessMethod, request.sUserID);
-        Refusal.If(login.IsTooLong, enUserLogonResult_UserIDFailed);
         Refusal.If(!caller.World.Admits(login), enUserLogonResult_MethodFailed);
         var account = caller.World.FindAccount(login) ?? throw new Refusal(enUserLogonResult_NotFoundUSer);
 
@@ -139,7 +138,7 @@ public sealed class LogonModule : ServerModule
     private static void OpenSession(Caller caller, Account account, Login login, _enLogonAccessMethod road)
     {
         var session = new Session(account.Number, login, caller.World.Server.Sessions.Answers);
-        caller.World.AfterCommit(() => caller.World.Server.Sessions.Open(session, caller.Connection, caller.World.Now));
+        caller.World.AfterRequest(() => caller.World.Server.Sessions.Open(session, caller.Connection, caller.World.Now));
         caller.Send.Logon.UserLogon(enUserLogonResult_OK, ResultOf(session, account, road));
     }
 
