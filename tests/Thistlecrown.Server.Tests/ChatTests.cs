@@ -10,6 +10,7 @@ public sealed class ChatTests : ServerTest
     {
         var wren = Play();
         var ash = Play("Ash");
+        LetNewAccountsChat();
         Move(ash, 7);
 
         wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = "[FF0000]hi[-]" });
@@ -52,6 +53,7 @@ public sealed class ChatTests : ServerTest
     public void Lines_said_in_turn_reach_each_player_of_the_channel_once_and_in_their_order()
     {
         var players = Enumerable.Range(0, 2 * Delivery.Writers + 1).Select(index => Play($"Teller{index}")).ToList();
+        LetNewAccountsChat();
         var (channel, away) = (players[..^1], players[^1]);
         Move(away, 9);
         players.ForEach(player => Lines(player));
@@ -83,6 +85,7 @@ public sealed class ChatTests : ServerTest
     {
         var wren = Play();
         var ash = Play("Ash");
+        LetNewAccountsChat();
         Move(ash, 7);
         Move(wren, 7);
         var ticket = ash.Ticket;
@@ -133,6 +136,7 @@ public sealed class ChatTests : ServerTest
     {
         var wren = Play();
         var ash = Play("Ash");
+        LetNewAccountsChat();
         Server.Edit(world => new[] { "Wren", "Ash" }.ToList().ForEach(name => Guilds.Enlist(world.FindAccount(name)!)));
 
         for (var i = 0; i < 300; i++) wren.Tell(Rmi_GuildChat, new _stChatMSG { sMessage = $"line {i}" });
@@ -155,6 +159,7 @@ public sealed class ChatTests : ServerTest
     {
         var wren = Play();
         var ash = Play("Ash");
+        LetNewAccountsChat();
         Server.Edit(world => new[] { "Wren", "Ash" }.ToList().ForEach(name => Guilds.Enlist(world.FindAccount(name)!)));
         Lines(wren);
         Lines(ash);
@@ -224,6 +229,7 @@ public sealed class ChatTests : ServerTest
     public void The_flood_window_outlives_a_reconnect_and_a_new_log_on(bool logsOnAnew)
     {
         var wren = Play();
+        LetNewAccountsChat();
         for (var i = 0; i < 13; i++) wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = $"line {i}" });
         Assert.Single(Lines(wren), line => line.kResult == _enChatNormalChatResult.eNormalChat_Block);
 

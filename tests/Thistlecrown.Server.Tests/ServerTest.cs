@@ -23,6 +23,8 @@ public abstract class ServerTest : IDisposable
 
     protected int MostConnections { get; set; } = 100;
 
+    protected int MostNewAccountsPerSecond { get; set; } = ServerOptions.DefaultMostNewAccountsPerSecond;
+
     /// <summary>Runs on every account that a client makes, before it logs on.</summary>
     protected Action<Account>? PrepareAccount { get; set; }
 
@@ -68,6 +70,9 @@ public abstract class ServerTest : IDisposable
         return client;
     }
 
+    /// <summary>Lets the flood window pass that the chat of new accounts shares, after which each account has its own.</summary>
+    protected void LetNewAccountsChat() => Now += ChatModule.FloodWindow;
+
     protected T Wren<T>(Func<Account, T> edit) => Server.Edit(world => edit(world.FindAccount("Wren")!));
 
     protected void Wren(Action<Account> edit) => Server.Edit(world => edit(world.FindAccount("Wren")!));
@@ -86,6 +91,7 @@ public abstract class ServerTest : IDisposable
         {
             DataFolder = Folder, Port = 0, Veteran = Veteran, Tongue = Tongue, TrustsProviderIds = TrustsProviderIds, UtcNow = () => Now,
             Random = new Random(1), ServesInBackground = ServesInBackground, MostConnections = MostConnections,
+            MostNewAccountsPerSecond = MostNewAccountsPerSecond,
             PrepareAccount = PrepareAccount,
             OnServed = (request, _) =>
             {

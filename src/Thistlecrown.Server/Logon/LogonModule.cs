@@ -11,6 +11,11 @@ public sealed class LogonModule : ServerModule
     /// <summary>A player makes one account, and a few more after withdrawing; making them costs a client nothing else.</summary>
     private const int MostAccountsPerConnection = 3;
 
+    private static readonly TimeSpan NewAccountsWindow = TimeSpan.FromSeconds(1);
+
+    // When the accounts of the last second were made, across the server, oldest first.
+    private readonly Queue<DateTime> made = [];
+
     [Handles(AgentAllocate_CL2AM.RmiID.Rmi_AgentAllocate, BeforeLogon = true)]
     public void AllocateAgent(Caller caller) =>
         caller.Send.AgentAllocate.AgentAllocate(enAgentAllocateResult_AgentIP, GameServer.Host,
@@ -71,6 +76,7 @@ public sealed class LogonModule : ServerModule
         Refusal.If(caller.Connection.AccountsMade >= MostAccountsPerConnection, enUserLogonResult_CantLogonAccept);
         var name = NameRules.Clean(request.sUserNickName);
         Refusal.If(Judge(world, name) != _enNickNameCheck.enNickNameCheck_Able, enUserLogonResult_Failed);
+        Refusal.If(!MayMakeAccount(world.Now, options.MostNewAccountsPerSecond), enUserLogonResult_CantLogonAccept);
 
         var account = world.CreateAccount(name, login, options.Veteran);
         options.PrepareAccount?.Invoke(account);
@@ -118,6 +124,16 @@ public sealed class LogonModule : ServerModule
         // The beat is there to make a dead socket fail; its echo needs nothing.
     }
 
+    /// <summary>Whether an account may be made now, within the bound of the server's last second; counts it when it may.</summary>
+    private bool MayMakeAccount(DateTime now, int most)
+    {
+        while (made.TryPeek(out var at) && (now - at >= NewAccountsWindow || at > now)) made.Dequeue();
+        if (made.Count >= most) return false;
+
+        made.Enqueue(now);
+        return true;
+    }
+
     /// <summary>A provider's id that the server may not take leads nowhere, so that nothing tells whether it has an account.</summary>
     private static Account? Find(World world, Login login) => world.Admits(login) ? world.FindAccount(login) : null;
 
@@ -138,6 +154,9 @@ public sealed class LogonModule : ServerModule
     private static void OpenSession(Caller caller, Account account, Login login, _enLogonAccessMethod road)
     {
         var session = new Session(account.Number, login, caller.World.Server.Sessions.Answers);
+
+        // A new account's chat shares a flood window with the other new ones for a while, so that making accounts buys no lines.
+        if (road == enLogonAccess_CreateInfo) session.Said = ChatModule.SaidLately.New(caller.World.Now);
         caller.World.AfterRequest(() => caller.World.Server.Sessions.Open(session, caller.Connection, caller.World.Now));
         caller.Send.Logon.UserLogon(enUserLogonResult_OK, ResultOf(session, account, road));
     }
