@@ -9,7 +9,7 @@ source scripts/prerequisites.sh
     need_dotnet
     need_packages "${game_packages[@]}" xvfb xauth
     dotnet build bench --verbosity quiet --nologo
-    dotnet publish src/Thistlecrown.Desktop --verbosity quiet --nologo
+    build_game
 
     # What is measured is the game as play.sh runs it.
     mkdir -p artifacts/bench
@@ -17,4 +17,4 @@ source scripts/prerequisites.sh
     dotnet artifacts/bench/Thistlecrown.Content.dll
 } >&2
 # -noreset: a display that resets each time its last window closes refuses the window that opens meanwhile.
-xvfb-run --auto-servernum --server-args='-screen 0 1280x720x24 -noreset' dotnet artifacts/bench/Thistlecrown.Bench.dll "$@"
+xvfb-run --auto-servernum --server-args='-screen 0 1920x1080x24 -noreset' dotnet artifacts/bench/Thistlecrown.Bench.dll "$@"

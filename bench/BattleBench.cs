@@ -34,6 +34,23 @@ internal static class BattleBench
         return [Frame.Percentile(frames, 99), Frame.Median(frames), Frame.Median(frames) / Frame.Median(replays)];
     }
 
+    /// <summary>
+    /// The 99th percentile of the frames of a natural battle in the window, every frame drawn: the boss's stage, played by its auto
+    /// button at the game's own speed from the loaded battle to its shown result, its units falling and its waves coming as they do.
+    /// </summary>
+    public static double[] FullBattle()
+    {
+        using var window = Session.OpenWindow();
+        using var session = new Session(window);
+        var player = session.Player.StartBattle(BossStage, automatic: true);
+        var battle = player.Battle;
+        var frames = session.Record(playing => playing.WaitForResult());
+        var slowest = frames.Max(frame => frame.Milliseconds);
+        Program.Note("battle_full_frame_p99",
+            $"{frames.Count} frames, {battle.RoundCount} rounds, {battle.GameResultState}, the slowest {slowest:F1} ms");
+        return [Frame.Percentile(frames, 99)];
+    }
+
     public static double[] WithoutWindow()
     {
         using var session = new Session(window: null);
@@ -46,7 +63,45 @@ internal static class BattleBench
     /// the servers in the same process, every frame drawn, the sound mixed for an output that drops it, no collection forced; over a
     /// tour of every window, each opened twice, and many battles.
     /// </summary>
-    public static double[] Memory()
+    public static double[] Memory(int width, int height)
+    {
+        using var window = Session.OpenWindow(width, height);
+        using var watch = MemoryParts.StartWatching(window);
+        using var session = new Session(window, MakeRoomForLoot) { DrawsOneIn = 1, Sounds = true };
+        VisitEveryWindow(session, window);
+        var resident = PlayBattles(session, window, watch);
+        VisitEveryWindow(session, window);
+        Console.Error.WriteLine($"  at the most: {watch.Highest}, {watch.When}");
+        using var self = Process.GetCurrentProcess();
+        return [self.PeakWorkingSet64 / 1e6, resident[Battles] / resident[SettledAfterBattles]];
+    }
+
+    public static double[] Memory() => Memory(Display.DesignWidth, Display.DesignHeight);
+
+    /// <summary>The peak of the same run in a window of 1920 by 1080.</summary>
+    public static double[] MemoryFullHd() => Memory(FullHd.Width, FullHd.Height)[..1];
+
+    /// <summary>
+    /// The peak of the game's resident memory for a player who logs on and plays the same battles, opening no other window, as the
+    /// window runs it.
+    /// </summary>
+    public static double[] BattlesOnly()
+    {
+        using var window = Session.OpenWindow();
+        using var watch = MemoryParts.StartWatching(window);
+        using var session = new Session(window, MakeRoomForLoot) { DrawsOneIn = 1, Sounds = true };
+        Console.Error.WriteLine($"  logged on: {MemoryParts.Now(window)}");
+        PlayBattles(session, window, watch);
+        Console.Error.WriteLine($"  at the most: {watch.Highest}, {watch.When}");
+        using var self = Process.GetCurrentProcess();
+        return [self.PeakWorkingSet64 / 1e6];
+    }
+
+    /// <summary>
+    /// Plays the battles, each started as the world map's start button starts it and left by the result's own buttons; gives the
+    /// resident memory after every few.
+    /// </summary>
+    private static Dictionary<int, double> PlayBattles(Session session, GameWindow window, MemoryParts.Watch watch)
     {
         // Built here, the content would take some hundreds of megabytes that no player's game ever holds.
         if (!ContentBuilder.IsCurrent(ContentFolder.Default))
@@ -54,11 +109,6 @@ internal static class BattleBench
             throw new InvalidOperationException("The content is not built, or other assemblies built it again after the benchmark did; "
                 + "measure once no other build or test writes into this tree's content.");
         }
-
-        using var window = Session.OpenWindow();
-        using var watch = MemoryParts.StartWatching(window);
-        using var session = new Session(window, MakeRoomForLoot) { DrawsOneIn = 1, Sounds = true };
-        VisitEveryWindow(session, window);
 
         var resident = new Dictionary<int, double>();
         for (var battle = 1; battle <= Battles; battle++)
@@ -74,10 +124,7 @@ internal static class BattleBench
             resident[battle] = parts.Resident;
             Console.Error.WriteLine($"  after {battle} battles: {parts}");
         }
-        VisitEveryWindow(session, window);
-        Console.Error.WriteLine($"  at the most: {watch.Highest}, {watch.When}");
-        using var self = Process.GetCurrentProcess();
-        return [self.PeakWorkingSet64 / 1e6, resident[Battles] / resident[SettledAfterBattles]];
+        return resident;
     }
 
     private static void VisitEveryWindow(Session session, GameWindow window)

@@ -12,10 +12,14 @@ internal static class Program
     private const string ClientOption = "--client";
     private const int RunsOfFrameFigures = 3;
 
+    /// <summary>Starts the line on which a client's part tells why it failed.</summary>
+    private const string FailedMark = "failed: ";
+
     private static readonly (string[] Figures, Func<double[]> Measure, string[] Units, int Runs)[] Benchmarks =
     [
         (["battle_frame_p99", "battle_frame_p50", "battle_frame_vs_floor"], BattleBench.InWindow, ["ms", "ms", "ratio"],
             RunsOfFrameFigures),
+        (["battle_full_frame_p99"], BattleBench.FullBattle, ["ms"], RunsOfFrameFigures),
         (["battle_logic_p50"], BattleBench.WithoutWindow, ["ms"], RunsOfFrameFigures),
         (["lobby_alloc"], LobbyBench.IdleAllocation, ["bytes"], 1),
         (["list_scaling"], LobbyBench.CreatureScaling, ["ratio"], 1),
@@ -23,12 +27,17 @@ internal static class Program
         (["list_scaling_friends"], ListBench.Friends, ["ratio"], 1),
         (["list_scaling_chat"], ListBench.Chat, ["ratio"], 1),
         (["card_draw_frame_p99", "card_draw_first_frame_max"], ShopBench.CardDraw, ["ms", "ms"], RunsOfFrameFigures),
-        (["window_open_max"], WindowBench.Warm, ["ms"], 1),
-        (["window_open_cold_max"], WindowBench.Cold, ["ms"], 1),
+        (["window_open_max", "window_open_warm_failed", "windows_reached"], WindowBench.Warm, ["ms", "ways", "kinds"], 1),
+        (["window_open_max_1080"], WindowBench.WarmFullHd, ["ms"], 1),
+        (["window_open_cold_max", "window_open_cold_failed", "window_open_cold_max_1080", "window_open_paced_max"], WindowBench.Cold,
+            ["ms", "ways", "ms", "ms"], 1),
         (["start_warm", "start_warm_with_waits"], StartBench.WarmStart, ["s", "s"], 1),
         (["start_to_lobby"], StartBench.ToLobby, ["s"], 1),
+        (["play_second_launch"], StartBench.SecondLaunch, ["s"], 1),
         (["content_build"], StartBench.ContentFromNothing, ["s"], 1),
         (["memory_peak", "memory_growth"], BattleBench.Memory, ["MB", "ratio"], 1),
+        (["memory_peak_1080"], BattleBench.MemoryFullHd, ["MB"], 1),
+        (["memory_battles_only"], BattleBench.BattlesOnly, ["MB"], 1),
         (["server_request_p99", "server_fair_p99", "server_idle_conn_cost"], ServerBench.Fairness, ["ms", "ratio", "ratio"], 1),
         (["server_change_p50", "server_durable_commit_cost"], ServerBench.Durability, ["ms", "ms"], 1),
         (["server_vs_sqlite"], StoreBench.VsSqlite, ["ratio"], 1),
@@ -53,11 +62,7 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         if (arguments is [HereOption, var first]) return MeasureHere(first);
-        if (arguments is [ClientOption, var part, .. var rest])
-        {
-            Console.WriteLine(string.Join(' ', ClientParts[part](rest).Select(value => value.ToString("R", CultureInfo.InvariantCulture))));
-            return 0;
-        }
+        if (arguments is [ClientOption, var part, .. var rest]) return PlayClient(part, rest);
 
         var figures = Benchmarks.SelectMany(benchmark => benchmark.Figures).ToList();
         if (Array.Find(arguments, name => !figures.Exists(figure => figure.Contains(name))) is { } unknown)
@@ -123,7 +128,31 @@ internal static class Program
         Console.WriteLine($"{figure} {load[0]} tasks  (5 and 15 minutes: {load[1]} {load[2]}; {Environment.ProcessorCount} processors)");
     }
 
+    /// <summary>
+    /// Plays a part of a benchmark in this process and prints its figures; or, whatever failed, the failure on the error output and its
+    /// first line after <see cref="FailedMark"/>, for the caller to name it.
+    /// </summary>
+    private static int PlayClient(string part, string[] arguments)
+    {
+        try
+        {
+            var figures = ClientParts[part](arguments);
+            Console.WriteLine(string.Join(' ', figures.Select(value => value.ToString("R", CultureInfo.InvariantCulture))));
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            // A part whose game crashes in any way tells it, as a failure of what it measured; the bench's own failures say what
+            // failed, and a crash of the game is named by its kind.
+            Console.Error.WriteLine(failure);
+            var kind = failure is InvalidOperationException or JourneyFailure ? "" : $"{failure.GetType().Name}: ";
+            Console.WriteLine($"{FailedMark}{kind}{failure.Message.Split('\n')[0]}");
+            return 1;
+        }
+    }
+
     /// <summary>Plays a part of a benchmark in another process, and gives the figures that it found.</summary>
+    /// <exception cref="InvalidOperationException">The part failed, or its process ended before it told anything: says why.</exception>
     public static double[] RunClient(string part, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(Program).Assembly.Location, ClientOption, part, .. arguments])
@@ -131,11 +160,13 @@ internal static class Program
             RedirectStandardOutput = true,
         };
         using var process = Process.Start(start)!;
-        var figures = process.StandardOutput.ReadToEnd();
+        var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         process.WaitForExit();
-        if (process.ExitCode != 0) throw new InvalidOperationException($"The client's part {part} failed.");
-        // A part that found nothing prints an empty line.
-        var values = figures.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        return [.. values.Select(value => double.Parse(value, CultureInfo.InvariantCulture))];
+        if (Array.Find(lines, line => line.StartsWith(FailedMark, StringComparison.Ordinal)) is { } failed)
+            throw new InvalidOperationException(failed[FailedMark.Length..]);
+        if (process.ExitCode != 0 || lines is not [.., var figures])
+            throw new InvalidOperationException($"its process ended with {process.ExitCode}, telling nothing");
+
+        return [.. figures.Split(' ').Select(value => double.Parse(value, CultureInfo.InvariantCulture))];
     }
 }

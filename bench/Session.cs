@@ -4,19 +4,20 @@ namespace Thistlecrown.Bench;
 
 /// <summary>
 /// A veteran in the lobby, against the real servers. Frames follow each other at once, a sixtieth of a game second each, unless the
-/// session is paced; the servers answer between them, so a time taken over several frames holds the servers' work too.
+/// session is paced: then they keep to the game's own beat of the wall clock, each as long as the real time since the one before,
+/// as in the player's window. The servers answer between frames, so a time taken over several frames holds the servers' work too.
 /// </summary>
 internal sealed class Session : IDisposable
 {
     private readonly GameWindow? window;
     private readonly float[] sound = new float[(int)(Mixer.SampleRate * GameRun.FrameTime)];
-    private long lastFrameStarted;
+    private FramePacer? pacer;
 
     /// <param name="serversElsewhere">The port of a game server and the address of a content server that run in another process.</param>
     /// <param name="dataFrom">The data folder of an earlier session, whose player comes back, or folders that make it up, copied one
     /// over the other; the session stops at the patch scene.</param>
     /// <param name="paced">Whether frames keep to sixty a second of the wall clock, as in the player's window, so that the game's own
-    /// waits take their real time.</param>
+    /// waits and the player's take their real time, however long the frames take.</param>
     /// <param name="onFrame">Is told of each frame from the launch on, the way in included.</param>
     /// <param name="dice">The seed of the servers' dice, which decide what a draw deals.</param>
     public Session(GameWindow? window, Action<Account>? prepare = null, (int Port, string ContentUrl)? serversElsewhere = null,
@@ -25,7 +26,7 @@ internal sealed class Session : IDisposable
         this.window = window;
         Paced = paced;
         OnFrame = onFrame;
-        Player = new(new GameRun(dice) { RunFrame = RunFrame, ChecksKeptSights = false });
+        Player = new(new GameRun(dice) { RunFrame = RunFrame, NextFrame = NextFrame, ChecksKeptSights = false });
         foreach (var folder in dataFrom ?? []) CopyFolder(folder, DataFolder.Root);
         if (serversElsewhere is { } servers) Player.Game.UseServersElsewhere(servers.Port, servers.ContentUrl);
         else Player.Game.StartServers(veteran: true, prepare);
@@ -46,7 +47,8 @@ internal sealed class Session : IDisposable
     /// <summary>Whether the game's sound is mixed every frame, for an output that drops it, as a player's speakers would take it.</summary>
     public bool Sounds { get; set; }
 
-    public static GameWindow OpenWindow() => new("Thistlecrown");
+    public static GameWindow OpenWindow(int width = Display.DesignWidth, int height = Display.DesignHeight) =>
+        new("Thistlecrown", width, height);
 
     /// <summary>Draws every frame of some play, and gives what each took.</summary>
     public List<Frame> Record(Action<Player> play)
@@ -88,14 +90,29 @@ internal sealed class Session : IDisposable
         }
     }
 
+    /// <summary>A sixtieth of a second at once; paced, the real seconds since the frame before, once the game's beat is due.</summary>
+    private float NextFrame()
+    {
+        if (!Paced) return GameRun.FrameTime;
+
+        // The first frame on the beat is as long as a sixtieth, as the window's first frame is near enough.
+        if (pacer == null)
+        {
+            pacer = new FramePacer();
+            pacer.AwaitNextFrame(Clock.FramesPerSecond);
+            return GameRun.FrameTime;
+        }
+        return pacer.AwaitNextFrame(Clock.FramesPerSecond);
+    }
+
     private void RunFrame()
     {
-        if (Paced) KeepPace();
         if (Sounds) MixForNobody();
         window?.DrawsEveryFrame = DrawsOneIn > 0 && Clock.Frame % DrawsOneIn == 0;
         var (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
-        if (window is null) GameLoop.Step(GameRun.FrameTime);
-        else window.Step(GameRun.FrameTime);
+        var seconds = Player.Game.FrameSeconds;
+        if (window is null) GameLoop.Step(seconds);
+        else window.Step(seconds);
         OnFrame?.Invoke(new(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
     }
 
@@ -104,13 +121,5 @@ internal sealed class Session : IDisposable
     {
         Mixer.Current ??= new Mixer();
         Mixer.Current.Mix(sound);
-    }
-
-    /// <summary>Waits for the rest of the sixtieth of a second since the frame before began.</summary>
-    private void KeepPace()
-    {
-        var left = lastFrameStarted + (long)(Stopwatch.Frequency * GameRun.FrameTime) - Stopwatch.GetTimestamp();
-        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds((double)left / Stopwatch.Frequency));
-        lastFrameStarted = Stopwatch.GetTimestamp();
     }
 }

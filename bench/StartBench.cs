@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Thistlecrown.Bench;
 
 /// <summary>What a player waits for before the game: the content's build and the program's start.</summary>
@@ -65,6 +67,49 @@ internal static class StartBench
         }, seconds: 60, what: "the lobby");
         using var self = Process.GetCurrentProcess();
         return [(DateTime.Now - self.StartTime).TotalSeconds];
+    }
+
+    /// <summary>
+    /// The seconds from "./play.sh" to the window's first frame, with nothing changed since the game was built: the median of some
+    /// launches by a player who has played before. A first launch, untimed, builds what it must and makes the player's data folder.
+    /// </summary>
+    public static double[] SecondLaunch()
+    {
+        var script = Path.Combine(ContentFolder.SourceTree!, "play.sh");
+        var folder = Directory.CreateTempSubdirectory("thistlecrown-");
+        var seconds = Enumerable.Range(0, Starts + 1).Select(_ => SecondsToFirstFrame(script, folder.FullName)).Skip(1).ToList();
+        Console.Error.WriteLine($"  the launches: {string.Join(", ", seconds.Select(value => $"{value:F2} s"))}");
+        folder.Delete(recursive: true);
+        return [seconds.Order().ElementAt(Starts / 2)];
+    }
+
+    private static double SecondsToFirstFrame(string script, string dataFolder)
+    {
+        var watch = Stopwatch.StartNew();
+        using var game = Process.Start(new ProcessStartInfo(script, ["--data", dataFolder, "--verbose"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        // What the script says but the game's notes is told, a build above all, which a second launch should never need.
+        var told = new StringBuilder();
+        game.OutputDataReceived += (_, line) => told.AppendLine(line.Data);
+        game.BeginOutputReadLine();
+        while (game.StandardError.ReadLine() is { } line)
+        {
+            if (!line.Contains(GameWindow.FirstFrameNote, StringComparison.Ordinal))
+            {
+                if (!line.StartsWith("Info:", StringComparison.Ordinal)) Console.Error.WriteLine($"    {line}");
+                continue;
+            }
+
+            var seconds = watch.Elapsed.TotalSeconds;
+            game.Kill();
+            game.WaitForExit();
+            return seconds;
+        }
+        game.WaitForExit();
+        throw new InvalidOperationException($"./play.sh ended before its window showed a frame:\n{told}");
     }
 
     private static bool IsLobbyShown() =>

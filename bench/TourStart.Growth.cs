@@ -11,7 +11,7 @@ internal sealed partial record TourStart
 
     private const int MaterialCount = 60;
 
-    private static TourStart Grower => new("a veteran growing creatures", GiveGrowthStock, 3)
+    private static TourStart Grower => new("a veteran growing creatures", GiveGrowthStock, 2400)
     {
         Places =
         [

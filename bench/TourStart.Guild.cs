@@ -3,7 +3,7 @@ namespace Thistlecrown.Bench;
 // The guild's captain who changes its emblem: an emblem must be picked before the change is confirmed.
 internal sealed partial record TourStart
 {
-    private static TourStart EmblemChanger => new("a guild's captain changing its emblem", LeadGuild, 0.5)
+    private static TourStart EmblemChanger => new("a guild's captain changing its emblem", LeadGuild, 300)
     {
         Places =
         [

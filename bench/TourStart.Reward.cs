@@ -12,7 +12,7 @@ internal sealed partial record TourStart
     /// <summary>The stage whose first reward the player comes back for.</summary>
     private const DATA_MAP_STAGE._enMapStage StarsShortStage = STAGE_101;
 
-    private static TourStart RewardSeeker => new("a player back for a stage's first reward", ShortOfTheSecondStagesStars, 0.75,
+    private static TourStart RewardSeeker => new("a player back for a stage's first reward", ShortOfTheSecondStagesStars, 100,
         lobby => lobby.m_ButtonAdventure)
     {
         Aims = IsOnTheWayToTheFirstReward,

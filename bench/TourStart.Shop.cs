@@ -9,12 +9,12 @@ internal sealed partial record TourStart
     /// <summary>
     /// The tabs whose goods show what they bring: draws of cards, heroes bought outright and the guild's boxes. The other tabs sell
     /// currencies, whose purchase only says that it is done. The heroes' tab, whose draws lead deepest, comes late, to have what the
-    /// others left of the minutes.
+    /// others left of the clicks.
     /// </summary>
     private static DATA_SHOP_NEW_CATEGORY._enCategory[] ShownGoods =>
         [Shop_Category_PvP, Shop_Category_Raid, Shop_Category_Creature, Shop_Category_Special];
 
-    private static TourStart Shopper => new("a veteran shopping", GiveShoppingStock, 1.5)
+    private static TourStart Shopper => new("a veteran shopping", GiveShoppingStock, 1200)
     {
         Places = [.. ShownGoods.Select(category => new TourPlace([Shop, ShopTab(category)], Goods))],
     };

@@ -9,12 +9,12 @@ namespace Thistlecrown.Bench;
 
 /// <summary>
 /// A player whom the window tour follows: what the account holds before its first log-on, the lobby's buttons from which the tour
-/// explores, and the minutes that it may take. The start that names no buttons takes those that no other start names, so that the
-/// starts share the lobby out and each area has its time, however busy the machine. A player with a goal clicks only the buttons
-/// on its way, to where an account's state leads only once.
+/// explores, and the clicks that it may make at most, so that every machine, however busy, tours the same windows. The start that
+/// names no buttons takes those that no other start names, so that the starts share the lobby out. A player with a goal clicks only
+/// the buttons on its way, to where an account's state leads only once.
 /// </summary>
 internal sealed partial record TourStart(
-    string Name, Action<Account>? Prepare, double Minutes, params Func<MainMenuWindow, MenuButton>[] From)
+    string Name, Action<Account>? Prepare, int MostClicks, params Func<MainMenuWindow, MenuButton>[] From)
 {
     private const string OnlyVariable = "THISTLECROWN_TOUR_STARTS";
 
@@ -27,31 +27,31 @@ internal sealed partial record TourStart(
     /// <summary>The starts, in their order: the team first, where the others' team buttons lead.</summary>
     public static IReadOnlyList<TourStart> All { get; } =
     [
-        new("a veteran at the team", null, 1.5, lobby => lobby.m_ButtonTeam),
-        new("a veteran", null, 2.5),
-        new("a veteran on the adventure", null, 1.5, lobby => lobby.m_ButtonAdventure),
-        new("a veteran in the dungeons", null, 1.5, lobby => lobby.m_ButtonDungeon),
+        new("a veteran at the team", null, 1000, lobby => lobby.m_ButtonTeam),
+        new("a veteran", null, 2000),
+        new("a veteran on the adventure", null, 600, lobby => lobby.m_ButtonAdventure),
+        new("a veteran in the dungeons", null, 1000, lobby => lobby.m_ButtonDungeon),
 
-        new("a veteran at the guilds", null, 0.5, lobby => lobby.m_ButtonGuild),
+        new("a veteran at the guilds", null, 300, lobby => lobby.m_ButtonGuild),
 
         // The captain of a guild sees what only its members and leaders see.
-        new("a guild's captain", LeadGuild, 1.5, lobby => lobby.m_ButtonGuild),
+        new("a guild's captain", LeadGuild, 1200, lobby => lobby.m_ButtonGuild),
 
         // The story's stage that ends the easy road, not yet won: its dialogues, the banner after them, and the road's end.
-        new("a traveller one stage short of the easy road's end", ShortOfTheEasyEnd, 1, lobby => lobby.m_ButtonAdventure)
+        new("a traveller one stage short of the easy road's end", ShortOfTheEasyEnd, 100, lobby => lobby.m_ButtonAdventure)
         {
             Aims = IsOnTheWayToTheNextStage,
         },
 
         // The ring's last treasure, still closed, and the arena's tickets, all used up.
-        new("a veteran at the ring's last box, with no arena tickets", AtTheRingsLastBoxWithoutTickets, 0.75,
+        new("a veteran at the ring's last box, with no arena tickets", AtTheRingsLastBoxWithoutTickets, 100,
             lobby => lobby.m_ButtonDungeon) { Aims = IsOnTheWayToTheLastBoxOrTheArena },
 
         // The captain again, straight to the day's raid: its end first, then the boss's gauge and what it tells of the next skill.
-        new("a guild's captain bound for the raid", LeadGuild, 0.75, lobby => lobby.m_ButtonGuild) { Aims = IsOnTheWayToTheRaid },
+        new("a guild's captain bound for the raid", LeadGuild, 100, lobby => lobby.m_ButtonGuild) { Aims = IsOnTheWayToTheRaid },
 
         // A player who has not been shown the side contents: the lobby's lessons lead there.
-        new("a veteran new to the side contents", NewToTheSideContents, 0.5) { Aims = IsWhereTheLessonPoints },
+        new("a veteran new to the side contents", NewToTheSideContents, 100) { Aims = IsWhereTheLessonPoints },
 
         // A player back at the road's second stage, to win its first reward with all its stars: a creature that the result lists.
         RewardSeeker,

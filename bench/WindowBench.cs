@@ -24,10 +24,13 @@ internal static class WindowBench
     /// <summary>How many of the slowest second openings are listed, so that those behind the slowest are seen too.</summary>
     private const int SlowestTold = 12;
 
-    /// <summary>The slowest opening of a window that the process has opened once already.</summary>
-    public static double[] Warm()
+    /// <summary>
+    /// The slowest opening of a window that the process has opened once already, in a window of a size; how many windows that opened
+    /// once did not open again, or whose click failed, each named on the error output; and how many kinds the tour reached.
+    /// </summary>
+    public static double[] Warm(int width, int height)
     {
-        using var window = Session.OpenWindow();
+        using var window = Session.OpenWindow(width, height);
         var (findings, record) = (new List<TourFindings>(), new TourRecord());
         foreach (var start in TourStart.Chosen)
         {
@@ -37,19 +40,41 @@ internal static class WindowBench
 
         var reached = WindowTour.TellUnreached(findings);
         var again = findings.SelectMany(found => found.Again).ToList();
-        Console.Error.WriteLine($"  {reached} of {WindowTour.Kinds.Count} windows and pop-ups reached; {again.Count} opened again");
+        Console.Error.WriteLine($"  {reached} of {WindowTour.Reachable} windows and pop-ups that a player can open reached; "
+            + $"{again.Count} opened again");
         Console.Error.WriteLine($"  the slowest {SlowestTold} opened again:");
         foreach (var visit in again.OrderByDescending(visit => visit.Milliseconds).Take(SlowestTold))
             Console.Error.WriteLine($"    {visit.Window}: {visit.Milliseconds:F0} ms, by {visit.Describe()}");
 
+        // A window that opened once and not again is a failure of the figure, whatever kept it: the figure would be the better for it.
+        List<string> failed =
+        [
+            .. findings.SelectMany(found => found.First.Where(first => !found.Again.Exists(visit => visit.Window == first.Window))
+                .Select(first => $"{first.Window}, by {first.Describe()}: "
+                    + found.NotAgain.GetValueOrDefault(first.Window, "not opened again"))),
+            .. findings.SelectMany(found => found.Failed),
+        ];
+        TellFailed("not opened again, or failed", failed);
+
         var slowest = again.MaxBy(visit => visit.Milliseconds);
-        Program.Note("window_open_max", $"{slowest.Window}, by {slowest.Describe()}");
-        return [slowest.Milliseconds];
+        Program.Note(FigureOf("window_open_max", height), $"{slowest.Window}, by {slowest.Describe()}");
+        return [slowest.Milliseconds, failed.Count, reached];
     }
 
-    /// <summary>The slowest opening of a window that is the first that its process opens: the ways are found here, and each followed
-    /// in a process of its own, by a player who has played before, with the account as it stood when the tour, which may use up
-    /// what a way needs, last came in before it found the way.</summary>
+    /// <summary>The warm figures in the window's own size.</summary>
+    public static double[] Warm() => Warm(Display.DesignWidth, Display.DesignHeight);
+
+    /// <summary>The slowest second opening in a window of 1920 by 1080.</summary>
+    public static double[] WarmFullHd() => Warm(FullHd.Width, FullHd.Height)[..1];
+
+    /// <summary>
+    /// The slowest opening of a window that is the first that its process opens: the ways are found here, and each followed in a
+    /// process of its own, by a player who has played before, with the account as it stood when the tour, which may use up what a
+    /// way needs, last came in before it found the way. Each way is followed so in each of the plays: in the window's own size, in
+    /// one of 1920 by 1080, and in the window's own size at the game's own beat of the wall clock. Gives the slowest of each play,
+    /// and how many ways failed in any play (lost a step, opened something else, crashed or logged an error), each named on the
+    /// error output, with those of the tour's own clicks that failed.
+    /// </summary>
     public static double[] Cold()
     {
         var (findings, record) = (new List<(TourFindings Found, TourAccounts Accounts)>(), new TourRecord());
@@ -62,52 +87,95 @@ internal static class WindowBench
             findings.Add((WindowTour.Explore(start, session, onTheWayIn, record, accounts), accounts));
         }
         var reached = WindowTour.TellUnreached(findings.Select(found => found.Found));
-        Console.Error.WriteLine($"  {reached} of {WindowTour.Kinds.Count} windows and pop-ups reached");
+        Console.Error.WriteLine($"  {reached} of {WindowTour.Reachable} windows and pop-ups that a player can open reached");
 
         var runs = int.TryParse(Environment.GetEnvironmentVariable(RunsVariable), out var asked) ? Math.Max(asked, 1) : 1;
-        var (cold, lines) = (new List<WindowVisit>(), new List<(double Milliseconds, string Line)>());
+        var cold = ColdPlay.All.ToDictionary(play => play, _ => new List<WindowVisit>());
+        var lines = ColdPlay.All.ToDictionary(play => play, _ => new List<(double Milliseconds, string Line)>());
+        List<string> failed = [.. findings.SelectMany(found => found.Found.Failed)];
+        var failedWays = failed.Count;
         var watch = Stopwatch.StartNew();
         foreach (var (found, accounts) in findings)
         {
             foreach (var way in found.First.Where(IsWanted))
             {
-                // A click still in effect on the way may lead elsewhere from the account's copy; the way the tour went by is tried then.
-                var (followed, first) = (way, OpenCold(accounts, way));
-                if (double.IsNaN(first.Milliseconds) && way.Went is { } went && !went.SequenceEqual(way.Way))
-                    (followed, first) = (way with { Way = went }, OpenCold(accounts, way with { Way = went }));
-
-                // The fresh servers' dice start anew, and a draw may deal no card of the kind that the tour tapped: the player of
-                // another fresh game, whose servers throw other dice, follows the way then.
-                var dice = 1;
-                if (double.IsNaN(first.Milliseconds) && WindowTour.TapsByKind(way.Way[^1]))
+                var (followed, dice, first) = FindColdWay(accounts, way);
+                var told = failed.Count;
+                foreach (var play in ColdPlay.All)
                 {
-                    followed = way;
-                    while (double.IsNaN(first.Milliseconds) && ++dice <= MostDice) first = OpenCold(accounts, way, dice);
+                    // A way that the first play could not follow at all is told once, and not followed again.
+                    if (play != ColdPlay.All[0] && double.IsNaN(first.Milliseconds)) break;
+
+                    var opening = play == ColdPlay.All[0] ? first : OpenCold(accounts, followed, dice, play);
+                    List<ColdOpening> opened =
+                        [opening, .. Enumerable.Range(1, runs - 1).Select(_ => OpenCold(accounts, followed, dice, play))];
+                    var times = opened.Where(each => each.Failure == null).Select(each => each.Milliseconds).ToList();
+                    var milliseconds = times.Count == 0 ? double.NaN : times.Order().ElementAt(times.Count / 2);
+                    var spread = runs > 1 ? $" (runs {string.Join(' ', times.Select(time => $"{time:F0}"))})" : "";
+                    var draws = opened.Select(each => each.Draw).Where(draw => draw > 1).Distinct().ToList();
+                    var dealt = (dice > 1 ? $", dice {dice}" : "") + (draws.Count > 0 ? $", in draw {string.Join(" and ", draws)}" : "");
+                    var line = $"{way.Window}: {milliseconds:F0} ms, by {followed.Describe()}{dealt}{spread}";
+                    Console.Error.WriteLine($"  {play.Name}: {line}");
+                    lines[play].Add((milliseconds, line));
+                    if (times.Count > 0) cold[play].Add(followed with { Milliseconds = milliseconds });
+                    if (opened.Find(each => each.Failure != null) is { Failure: { } failure })
+                        failed.Add($"{way.Window}, by {followed.Describe()}, {play.Name}: {failure}");
                 }
-                List<(double Milliseconds, int Draw)> opened =
-                [
-                    .. Enumerable.Range(1, runs - 1).Select(_ => OpenCold(accounts, followed, dice)).Prepend(first)
-                        .Where(time => !double.IsNaN(time.Milliseconds)),
-                ];
-                var times = opened.Select(each => each.Milliseconds).ToList();
-                var milliseconds = times.Count == 0 ? double.NaN : times.Order().ElementAt(times.Count / 2);
-                var spread = runs > 1 ? $" (runs {string.Join(' ', times.Select(time => $"{time:F0}"))})" : "";
-                var draws = opened.Select(each => each.Draw).Where(draw => draw > 1).Distinct().ToList();
-                var dealt = (dice > 1 ? $", dice {dice}" : "") + (draws.Count > 0 ? $", in draw {string.Join(" and ", draws)}" : "");
-                var line = $"{way.Window}: {milliseconds:F0} ms, by {followed.Describe()}{dealt}{spread}";
-                Console.Error.WriteLine($"  {line}");
-                lines.Add((milliseconds, line));
-                if (!double.IsNaN(milliseconds)) cold.Add(followed with { Milliseconds = milliseconds });
+                // A way counts once, in however many plays it failed.
+                if (failed.Count > told) failedWays++;
             }
             accounts.Dispose();
         }
-        Console.Error.WriteLine($"  {cold.Count} windows opened cold in {watch.Elapsed.TotalMinutes:F1} minutes; slowest first:");
-        TellSlowestFirst(lines);
+        Console.Error.WriteLine($"  {findings.Sum(found => found.Found.First.Count(IsWanted))} ways followed cold in "
+            + $"{watch.Elapsed.TotalMinutes:F1} minutes");
+        foreach (var play in ColdPlay.All)
+        {
+            Console.Error.WriteLine($"  {play.Name}, slowest first:");
+            TellSlowestFirst(lines[play]);
+        }
+        TellFailed($"failed cold, {failedWays} ways", failed);
 
-        var slowest = cold.MaxBy(visit => visit.Milliseconds);
-        Program.Note("window_open_cold_max", $"{slowest.Window}, by {slowest.Describe()}");
-        return [slowest.Milliseconds];
+        double Slowest(ColdPlay play)
+        {
+            if (cold[play].Count == 0) return double.NaN;
+
+            var slowest = cold[play].MaxBy(visit => visit.Milliseconds);
+            Program.Note(play.Figure, $"{slowest.Window}, by {slowest.Describe()}");
+            return slowest.Milliseconds;
+        }
+        return [Slowest(ColdPlay.All[0]), failedWays, .. ColdPlay.All.Skip(1).Select(Slowest)];
     }
+
+    /// <summary>
+    /// Follows a way cold in the window's own size, as the tour found it and else as a player would: where clicks still in effect on
+    /// the way lead elsewhere from the account's copy, the way the tour went by; where a draw dealt no card of the kind that the way
+    /// taps, in other fresh games, whose servers throw other dice. Gives the way followed, the dice, and its first opening.
+    /// </summary>
+    private static (WindowVisit Followed, int Dice, ColdOpening First) FindColdWay(TourAccounts accounts, WindowVisit way)
+    {
+        var (followed, first) = (way, OpenCold(accounts, way, 1, ColdPlay.All[0]));
+        if (first.Failure != null && way.Went is { } went && !went.SequenceEqual(way.Way))
+            (followed, first) = (way with { Way = went }, OpenCold(accounts, way with { Way = went }, 1, ColdPlay.All[0]));
+
+        var dice = 1;
+        if (first.Failure != null && WindowTour.TapsByKind(way.Way[^1]))
+        {
+            followed = way;
+            while (first.Failure != null && ++dice <= MostDice) first = OpenCold(accounts, way, dice, ColdPlay.All[0]);
+            dice = Math.Min(dice, MostDice);
+        }
+        return (followed, dice, first);
+    }
+
+    /// <summary>Names every failure on the error output, so that none goes unseen.</summary>
+    private static void TellFailed(string what, List<string> failed)
+    {
+        Console.Error.WriteLine($"  {what}: {failed.Count}");
+        foreach (var failure in failed) Console.Error.WriteLine($"    {failure}");
+    }
+
+    /// <summary>A figure's name, with the window's height beside it when that is not the window's own.</summary>
+    private static string FigureOf(string figure, int height) => height == Display.DesignHeight ? figure : $"{figure}_{height}";
 
     /// <summary>Prints every cold opening again, the slowest first, and last those whose way could not be followed in a fresh
     /// process, so that the windows that most need looking into head the list.</summary>
@@ -120,20 +188,23 @@ internal static class WindowBench
     }
 
     /// <summary>
-    /// The time of a way's last click in a fresh process, or NaN when the way could not be followed, and the draw in which the card
-    /// that it taps came, the first unless the player drew again for it.
+    /// The time of a way's last click in a fresh process played so, and the draw in which the card that it taps came, the first unless
+    /// the player drew again for it; or why the way could not be followed: it lost a step, opened something else, or its game crashed
+    /// or logged an error.
     /// </summary>
-    private static (double Milliseconds, int Draw) OpenCold(TourAccounts accounts, WindowVisit way, int dice = 1)
+    private static ColdOpening OpenCold(TourAccounts accounts, WindowVisit way, int dice, ColdPlay play)
     {
         try
         {
-            string[] arguments = [accounts.Bundles, way.Account!, $"{dice}", way.Window, .. way.Way];
-            return Program.RunClient(nameof(OpenFirst), arguments) is [var value, var draw] ? (value, (int)draw) : (double.NaN, 0);
+            string[] arguments = [accounts.Bundles, way.Account!, $"{dice}", play.Name, way.Window, .. way.Way];
+            return Program.RunClient(nameof(OpenFirst), arguments) is [var value, var draw]
+                ? new(value, (int)draw)
+                : new(double.NaN, 0, "it gave no time");
         }
         catch (InvalidOperationException failure)
         {
-            Console.Error.WriteLine($"  {failure.Message}");
-            return (double.NaN, 0);
+            Console.Error.WriteLine($"  {play.Name}: {failure.Message}");
+            return new(double.NaN, 0, failure.Message);
         }
     }
 
@@ -144,16 +215,19 @@ internal static class WindowBench
 
     /// <summary>
     /// In a process of its own: the player of a data folder, made of the bundles' folder and the account's copy, with the servers' dice
-    /// of a seed, comes in and follows a way to a window; the time of its last click, and the draw in which the card that it taps
-    /// came. Every frame on the way is drawn, as a player's game draws it, so that the last click finds drawn what the player has
-    /// seen before it.
+    /// of a seed, comes in in the window of a play and follows a way to a window; the time of its last click, and the draw in which the
+    /// card that it taps came. Every frame on the way is drawn, as a player's game draws it, so that the last click finds drawn what
+    /// the player has seen before it.
     /// </summary>
+    /// <exception cref="InvalidOperationException">The way could not be followed.</exception>
     public static double[] OpenFirst(string[] foldersWindowAndWay)
     {
-        if (foldersWindowAndWay is not [var bundles, var account, var dice, var kind, .. var way]) return [];
+        if (foldersWindowAndWay is not [var bundles, var account, var dice, var played, var kind, .. var way]) return [];
 
-        using var window = Session.OpenWindow();
-        using var session = new Session(window, dataFrom: [bundles, account], dice: int.Parse(dice, CultureInfo.InvariantCulture))
+        var play = Array.Find(ColdPlay.All, each => each.Name == played)!;
+        using var window = Session.OpenWindow(play.Width, play.Height);
+        using var session = new Session(window, dataFrom: [bundles, account], paced: play.Paced,
+            dice: int.Parse(dice, CultureInfo.InvariantCulture))
         {
             DrawsOneIn = 1,
         };
@@ -161,6 +235,28 @@ internal static class WindowBench
         var wait = float.TryParse(Environment.GetEnvironmentVariable(WaitVariable), CultureInfo.InvariantCulture, out var seconds)
             ? seconds
             : 0;
-        return WindowTour.Follow(session, kind, way, wait) is (var milliseconds, var draw) ? [milliseconds, draw] : [];
+        var (milliseconds, draw) = WindowTour.Follow(session, kind, way, wait);
+        return [milliseconds, draw];
     }
+}
+
+/// <summary>A way's cold opening: its time and the draw in which its card came, or why it failed.</summary>
+internal readonly record struct ColdOpening(double Milliseconds, int Draw, string? Failure = null);
+
+/// <summary>How the cold openings are played: the window's size, and whether the game keeps its own beat of the wall clock, each frame
+/// as long as it took and every wait between steps as long as a player's.</summary>
+internal sealed record ColdPlay(string Name, string Figure, int Width, int Height, bool Paced)
+{
+    public static ColdPlay[] All { get; } =
+    [
+        new("at once", "window_open_cold_max", Display.DesignWidth, Display.DesignHeight, Paced: false),
+        new("at once in 1080", "window_open_cold_max_1080", FullHd.Width, FullHd.Height, Paced: false),
+        new("paced", "window_open_paced_max", Display.DesignWidth, Display.DesignHeight, Paced: true),
+    ];
+}
+
+/// <summary>The size of a full-HD screen, on which the interface draws its pictures at full size.</summary>
+internal static class FullHd
+{
+    public const int Width = 1920, Height = 1080;
 }

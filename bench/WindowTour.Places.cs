@@ -108,17 +108,16 @@ internal static partial class WindowTour
 
         /// <summary>
         /// Goes to each of the start's places in turn, and explores from there as from the lobby, shallow first, each within its share
-        /// of the start's minutes.
+        /// of the start's clicks.
         /// </summary>
         public void ExplorePlaces()
         {
             foreach (var (index, place) in start.Places.Index())
             {
-                if (broken || (RanOut = watch.Elapsed.TotalMinutes > start.Minutes)) return;
+                if (broken || (RanOut = Clicks >= start.MostClicks)) return;
 
-                // Each place has its share of the minutes left, so that a deep one leaves the others theirs.
-                var elapsed = watch.Elapsed.TotalMinutes;
-                minutes = elapsed + (start.Minutes - elapsed) / (start.Places.Count - index);
+                // Each place has its share of the clicks left, so that a deep one leaves the others theirs.
+                mostClicks = Clicks + (start.MostClicks - Clicks) / (start.Places.Count - index);
 
                 string[] way = [.. place.Way.Select(mark => SeekMark + mark.Name)];
                 if (GoTo(way, out var onTheWay) is not { } shown) continue;

@@ -45,8 +45,12 @@ internal sealed class TourRecord
     }
 }
 
-/// <summary>What one start's tour found: each window's first opening, its second by the same click, and every kind that it saw.</summary>
-internal sealed record TourFindings(TourStart Start, List<WindowVisit> First, List<WindowVisit> Again, SortedSet<string> Seen);
+/// <summary>
+/// What one start's tour found: each window's first opening, its second by the same click, and every kind that it saw; why each
+/// window that opened once did not open again, and the clicks that failed, their game having crashed or logged an error.
+/// </summary>
+internal sealed record TourFindings(TourStart Start, List<WindowVisit> First, List<WindowVisit> Again, SortedSet<string> Seen,
+    IReadOnlyDictionary<string, string> NotAgain, List<string> Failed);
 
 /// <summary>
 /// Finds every window and pop-up that a player's clicks reach, by clicking every button of the lobby and of each window that opens,
@@ -60,8 +64,7 @@ internal static partial class WindowTour
     /// <summary>Has the warm run tell each second opening with what its frames spent, as a cold opening is told.</summary>
     private const string WarmPartsVariable = "THISTLECROWN_WARM_PARTS";
 
-    /// <summary>How deep the first pass of each start goes, so that a busy machine's few minutes see every area before the deep ends.
-    /// </summary>
+    /// <summary>How deep the first pass of each start goes, so that its clicks see every area before the deep ends.</summary>
     private const int FirstPassDepth = 2;
     private const int MostBackPresses = 6;
     private const float OpeningSeconds = 0.75f;
@@ -123,11 +126,6 @@ internal static partial class WindowTour
         [nameof(RealTimePvPReward)] = "only the live arena leads to it",
         [nameof(RealTimePvPSearch)] = "only the live arena leads to it",
         [nameof(RealTimePvPSelectMemberUI)] = "only the live arena leads to it",
-    };
-
-    /// <summary>The kinds that a player can see but the tour leaves alone, and why: they count as missed.</summary>
-    public static IReadOnlyDictionary<string, string> LeftAlone { get; } = new Dictionary<string, string>
-    {
         [nameof(LinkedAccountPopup)] = "it asks which character to keep when the account is linked to a sign-in provider's that has "
             + "one already, and this game has no provider to sign in to: the link fails before the server is asked, and the server "
             + "that the game runs takes no provider's account",
@@ -173,54 +171,53 @@ internal static partial class WindowTour
             tour.MostDepth = depths;
             if (tour.IsAt(tour.AtStart) || tour.Reach([], tour.AtStart)) tour.ExploreFrom([], tour.AtStart, [], depth: 0);
         }
-        var ranOut = tour.RanOut ? ", when its time ran out" : "";
+        var ranOut = tour.RanOut ? $", when its {start.MostClicks} clicks ran out" : "";
         Console.Error.WriteLine($"  {start.Name}: {tour.Clicks} clicks in {tour.Minutes:F1} minutes{ranOut}; shown with a scene: "
             + string.Join(", ", tour.WithScene));
         SortedSet<string> seen =
             [.. onTheWayIn, .. tour.AtStart, .. tour.OnTheWay, .. tour.WithScene, .. tour.First.Select(visit => visit.Window)];
         record.Seen.UnionWith(seen);
-        return new(start, tour.First, tour.Again, seen);
+        return new(start, tour.First, tour.Again, seen, tour.NotAgain, tour.Failed);
     }
 
-    /// <summary>Tells which kinds no start reached, and which no player can; gives how many were reached.</summary>
+    /// <summary>How many kinds a player can open.</summary>
+    public static int Reachable => Kinds.Count(kind => !NotForPlayers.ContainsKey(kind));
+
+    /// <summary>Tells which kinds no start reached, and which no player can; gives how many of those that a player can open were reached.
+    /// </summary>
     public static int TellUnreached(IEnumerable<TourFindings> findings)
     {
         var seen = findings.SelectMany(found => found.Seen).ToHashSet();
         var missed = Kinds.Where(kind => !seen.Contains(kind) && !NotForPlayers.ContainsKey(kind));
         Console.Error.WriteLine($"  never reached: {string.Join(", ", missed)}");
-        foreach (var (kind, why) in LeftAlone.Where(pair => !seen.Contains(pair.Key)))
-            Console.Error.WriteLine($"  left alone: {kind}, {why}");
         foreach (var (kind, why) in NotForPlayers.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
             Console.Error.WriteLine(
                 seen.Contains(kind) ? $"  {kind} was reached, though listed as for no player" : $"  for no player: {kind}, {why}");
         }
-        return Kinds.Count(seen.Contains);
+        return Kinds.Count(kind => seen.Contains(kind) && !NotForPlayers.ContainsKey(kind));
     }
 
     /// <summary>
-    /// Follows a way to a window from the lobby, and gives the time of its last click, or nothing when the way is no longer there or
-    /// its last click opened something else, which the error output tells; the player stands still so many seconds before that
-    /// click, if any. A way that taps a rare card draws again until one comes, and gives the draw in which it came too.
+    /// Follows a way to a window from the lobby, and gives the time of its last click; the player stands still so many seconds before
+    /// that click, if any. A way that taps a rare card draws again until one comes, and gives the draw in which it came too.
     /// </summary>
-    public static (double Milliseconds, int Draw)? Follow(Session session, string window, string[] way, float waitSeconds = 0)
+    /// <exception cref="InvalidOperationException">The way is no longer there, or its last click opened something else.</exception>
+    public static (double Milliseconds, int Draw) Follow(Session session, string window, string[] way, float waitSeconds = 0)
     {
-        (double, int)? Lost(string step)
-        {
-            Console.Error.WriteLine($"  the way to {window} lost {WindowVisit.Describe([step])}, with {string.Join(", ", Shown())} shown");
-            return null;
-        }
+        InvalidOperationException Lost(string step) =>
+            new($"the way to {window} lost {WindowVisit.Describe([step])}, with {string.Join(", ", Shown())} shown");
 
         for (var step = 0; step < way.Length - 1; step++)
         {
-            if (!Take(session.Player, way[step])) return Lost(way[step]);
+            if (!Take(session.Player, way[step])) throw Lost(way[step]);
         }
         var draw = way[^1] == RareTap ? DrawUntilRare(session.Player, way[..^1]) : 1;
-        if (draw == null) return Lost(way[^1]);
+        if (draw == null) throw Lost(way[^1]);
 
         // The time runs from the click: the button that a result shows after a while is waited for, and found, before.
         var isHold = way[^1].StartsWith(HoldMark, StringComparison.Ordinal);
-        if (Aimed(session.Player, isHold ? way[^1][HoldMark.Length..] : way[^1], ActionSeconds) is not { } point) return Lost(way[^1]);
+        if (Aimed(session.Player, isHold ? way[^1][HoldMark.Length..] : way[^1], ActionSeconds) is not { } point) throw Lost(way[^1]);
 
         if (waitSeconds > 0) WaitDrawn(session, waitSeconds);
         ShowBeforeClick(session);
@@ -243,8 +240,7 @@ internal static partial class WindowTour
         parts.Tell(start, watched.Timed);
         if (watched.New.Contains(window)) return (watched.Milliseconds, draw.Value);
 
-        Console.Error.WriteLine($"  the way to {window} showed {string.Join(", ", watched.New)} and not {window}");
-        return null;
+        throw new InvalidOperationException($"the way to {window} showed {string.Join(", ", watched.New)} and not {window}");
     }
 
     /// <summary>
@@ -567,20 +563,32 @@ internal static partial class WindowTour
     {
         private Dictionary<string, int> tried = record.Tried(start);
 
-        /// <summary>When the exploring ends, in minutes from the start's beginning.</summary>
-        private double minutes = start.Minutes;
+        /// <summary>After how many clicks the exploring ends.</summary>
+        private int mostClicks = start.MostClicks;
         private readonly HashSet<string> lost = [];
         private readonly Stopwatch watch = Stopwatch.StartNew();
         private bool broken;
 
+        /// <summary>What made the last way back fail, as the error output told it.</summary>
+        private string lastLoss = "";
+
+        /// <summary>A failure whose click is told already, as one that kept a window from opening again.</summary>
+        private JourneyFailure? toldFailure;
+
         public HashSet<string> AtStart { get; } = Shown();
+
+        /// <summary>Why each window that opened once was not opened again, if it wasn't.</summary>
+        public Dictionary<string, string> NotAgain { get; } = [];
+
+        /// <summary>The clicks that failed, their game having crashed or logged an error, each with its way and its failure.</summary>
+        public List<string> Failed { get; } = [];
         public List<WindowVisit> First { get; } = [];
         public List<WindowVisit> Again { get; } = [];
         public SortedSet<string> WithScene { get; } = [];
         public int Clicks { get; private set; }
         public double Minutes => watch.Elapsed.TotalMinutes;
 
-        /// <summary>Whether the start's minutes ran out before all was tried.</summary>
+        /// <summary>Whether the start's clicks ran out before all was tried.</summary>
         public bool RanOut { get; private set; }
 
         private Player Player => session.Player;
@@ -595,7 +603,7 @@ internal static partial class WindowTour
             foreach (var step in steps)
             {
                 var button = step.StartsWith(HoldMark, StringComparison.Ordinal) ? step[HoldMark.Length..] : step;
-                if (broken || (RanOut = watch.Elapsed.TotalMinutes > minutes)) continue;
+                if (broken || (RanOut = Clicks >= mostClicks)) continue;
                 if (!TriesAt(step[..^button.Length] + KindAt(way, button, depth), depth)) continue;
                 if (IsWithin(Find(button), Avoided())) continue;
                 try
@@ -607,7 +615,9 @@ internal static partial class WindowTour
                 }
                 catch (JourneyFailure failure)
                 {
-                    Console.Error.WriteLine($"  {WindowVisit.Describe([.. way, step])} failed: {failure.Message.Split('\n')[0]}");
+                    var why = $"{WindowVisit.Describe([.. way, step])} failed: {failure.Message.Split('\n')[0]}";
+                    Console.Error.WriteLine($"  {why}");
+                    if (failure != toldFailure) Failed.Add(why);
                     Reach(way, shown);
                 }
             }
@@ -660,6 +670,7 @@ internal static partial class WindowTour
             if (isHold)
             {
                 if (news.Count > 0 && Back(shown)) OpenAgain(step, news, further);
+                else if (news.Count > 0) NotOpenedAgain(news, "the back key did not lead back to its button");
                 if (!Back(shown)) Reach(way, shown);
                 return;
             }
@@ -667,6 +678,7 @@ internal static partial class WindowTour
             // Where the back key can't lead back to before the click, as from a result, the way there is followed again, so that the
             // click opens its windows a second time and what they lead to is explored.
             if (news.Count > 0 && (Back(shown) || Reach(way, shown))) OpenAgain(step, news, further);
+            else if (news.Count > 0) NotOpenedAgain(news, lastLoss);
             // A player with a goal waits for what its click leads to: a treasure opens before its reward shows.
             if (start.HasGoal && opened.Count == 0) Noting(further, () => AwaitLate(below, depth + 1));
 
@@ -703,13 +715,33 @@ internal static partial class WindowTour
         private void OpenAgain(string step, List<string> news, string[] further)
         {
             var told = Environment.GetEnvironmentVariable(WarmPartsVariable) is "1";
-            var (again, warm, _, againTrodden) = ClickAndWatch(step, told);
+            (HashSet<string> Opened, double Milliseconds, bool, string[] Way) second;
+            try
+            {
+                second = ClickAndWatch(step, told);
+            }
+            catch (JourneyFailure failure)
+            {
+                NotOpenedAgain(news, $"the second click failed: {failure.Message.Split('\n')[0]}");
+                toldFailure = failure;
+                throw;
+            }
+
+            var (again, warm, _, againTrodden) = second;
             var way = WayOf(againTrodden, further);
             foreach (var kind in news.Where(again.Contains))
             {
                 Again.Add(new(kind, way, warm));
                 if (told) Console.Error.WriteLine($"    {kind} again: {warm:F0} ms, by {WindowVisit.Describe(way)}");
             }
+            var shown = again.Count == 0 ? "nothing new" : string.Join(", ", again);
+            NotOpenedAgain(news.Where(kind => !again.Contains(kind)), $"the second click showed {shown}");
+        }
+
+        /// <summary>Tells why windows that a click opened were not opened again by it, so that the warm run counts them.</summary>
+        private void NotOpenedAgain(IEnumerable<string> kinds, string why)
+        {
+            foreach (var kind in kinds) NotAgain.TryAdd(kind, why);
         }
 
         /// <summary>
@@ -872,7 +904,11 @@ internal static partial class WindowTour
         /// </summary>
         public bool Reach(string[] way, HashSet<string> shown)
         {
-            if (Enumerable.Range(1, way.Length).Any(steps => lost.Contains(string.Join('\n', way[..steps])))) return false;
+            if (Enumerable.Range(1, way.Length).Any(steps => lost.Contains(string.Join('\n', way[..steps]))))
+            {
+                lastLoss = $"the way back to {WindowVisit.Describe(way)} was lost before";
+                return false;
+            }
             try
             {
                 Restart();
@@ -881,8 +917,7 @@ internal static partial class WindowTour
                     if (!TakeAndTread(step))
                     {
                         lost.Add(string.Join('\n', way));
-                        Console.Error.WriteLine($"  the way back to {WindowVisit.Describe(way)} lost {WindowVisit.Describe([step])}");
-                        return false;
+                        return Lose($"the way back to {WindowVisit.Describe(way)} lost {WindowVisit.Describe([step])}");
                     }
                 }
                 AwaitButtonsOf([.. shown.Except(placeWindows)]);
@@ -890,15 +925,23 @@ internal static partial class WindowTour
 
                 var now = Shown();
                 lost.Add(string.Join('\n', way));
-                Console.Error.WriteLine($"  the way back to {WindowVisit.Describe(way)} shows {string.Join(", ", now.Except(shown))} "
+                return Lose($"the way back to {WindowVisit.Describe(way)} shows {string.Join(", ", now.Except(shown))} "
                     + $"and not {string.Join(", ", shown.Except(now))}");
-                return false;
             }
             catch (JourneyFailure failure)
             {
-                Console.Error.WriteLine($"  the way back to {WindowVisit.Describe(way)} failed: {failure.Message.Split('\n')[0]}");
-                return false;
+                var why = $"the way back to {WindowVisit.Describe(way)} failed: {failure.Message.Split('\n')[0]}";
+                Failed.Add(why);
+                return Lose(why);
             }
+        }
+
+        /// <summary>Tells why a way back failed, and keeps it for the windows that it kept from opening again.</summary>
+        private bool Lose(string why)
+        {
+            Console.Error.WriteLine($"  {why}");
+            lastLoss = why;
+            return false;
         }
     }
 }

@@ -26,3 +26,39 @@ need_packages() {
     "${as_root[@]}" apt-get update -qq
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
+
+# Everything that the game's build reads: its sources, the content's among them, the projects and the build's settings, each with
+# its digest. Any change to one of them, a file added or removed, changes the list.
+game_sources() {
+    (
+        cd "$(dirname "${BASH_SOURCE[0]}")/.."
+        {
+            find src \( -name bin -o -name obj \) -prune -o -type f -print0
+            find . -maxdepth 1 -type f \( -name '*.props' -o -name '*.slnx' -o -name '*.json' -o -name '*.config' \
+                -o -name BannedSymbols.txt -o -name .editorconfig \) -print0
+            printf '%s\0' scripts/prerequisites.sh
+        } | LC_ALL=C sort -z | xargs -0 sha256sum
+        dotnet --list-sdks
+    )
+}
+
+# Builds the game into artifacts/game, unless it was built from the sources as they stand: the build keeps a list of them there.
+build_game() {
+    local game stamp sources
+    game="$(dirname "${BASH_SOURCE[0]}")/../artifacts/game"
+    stamp="$game/built-from.txt"
+    sources=$(game_sources)
+    [[ -f $game/Thistlecrown.Desktop.dll && -f $stamp && $(<"$stamp") == "$sources" ]] && return
+
+    rm -f "$stamp"
+    if [[ -f $game/Thistlecrown.Desktop.dll ]]; then
+        echo "Building the game again: its sources have changed since it was built" >&2
+    else
+        echo "Building the game, which takes a few minutes the first time" >&2
+    fi
+    # Without build servers, so that nothing is left running once the window is closed.
+    DOTNET_CLI_USE_MSBUILD_SERVER=0 dotnet publish "$game/../../src/Thistlecrown.Desktop" --verbosity quiet --nologo \
+        -nodeReuse:false -p:UseSharedCompilation=false
+    # The sources as they were before the build: one changed meanwhile builds again next time.
+    printf '%s\n' "$sources" >"$stamp"
+}

@@ -23,6 +23,8 @@ public static class ContentBuilder
         var stampFile = Path.Combine(folder.Root, StampName);
         File.Delete(stampFile);
         var watch = Stopwatch.StartNew();
+        // Said at once, wherever the output goes, so that nobody takes the first launch's wait for a hang.
+        progress?.Write(Console.IsOutputRedirected ? "Building content\n" : "\rBuilding content: 0%");
         var build = new ContentBuild();
         var bundles = build.Run(FindAll<IContentSource>(), (done, all) =>
         {

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Thistlecrown.Desktop;
 
 /// <summary>Holds the frame rate by sleeping. Frames are due on a fixed beat, so that oversleeping does not lower the rate.</summary>
-internal sealed class FramePacer
+public sealed class FramePacer
 {
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private TimeSpan due;

@@ -12,10 +12,14 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;
 
+    /// <summary>What the log says once the window has shown its first frame.</summary>
+    public const string FirstFrameNote = "The first frame is shown.";
+
     private readonly GpuRenderer renderer;
     private readonly WindowInput input = new();
     private Viewport viewport;
     private int sceneSwitches;
+    private bool hasDrawn;
 
     /// <exception cref="InvalidOperationException">There is no display, or it has no OpenGL 3.3.</exception>
     public GameWindow(string title, int width = Display.DesignWidth, int height = Display.DesignHeight)
@@ -88,6 +92,10 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     {
         renderer.Draw(frame, viewport);
         Raylib.SwapScreenBuffer();
+        if (hasDrawn) return;
+
+        hasDrawn = true;
+        Log.Info(FirstFrameNote);
     }
 
     public bool Prepare(Texture texture, bool isAwaited = false) => renderer.Prepare(texture, viewport, isAwaited);

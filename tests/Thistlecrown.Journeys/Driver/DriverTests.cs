@@ -45,6 +45,20 @@ public sealed class DriverTests : Journey
         Assert.Contains("no _stItemInvExpandAck came", failure.Message);
     }
 
+    /// <summary>A benchmark that keeps to the wall clock has frames of their real lengths: a wait lasts its seconds, not frames.</summary>
+    [Fact]
+    public void A_wait_lasts_its_seconds_of_the_frames_own_lengths() => Worker.Run(() =>
+    {
+        using var game = new GameRun(1) { NextFrame = () => 0.05f };
+        var player = new Player(game);
+        var (frame, seconds, date) = (Clock.Frame, Clock.RealNow, game.Calendar.GetUtcNow());
+        player.Wait(1).WaitUntil(() => Clock.RealNow - seconds >= 1.5f, seconds: 1);
+        Assert.Equal(30, Clock.Frame - frame);
+        Assert.Equal(1.5, Clock.RealNow - seconds, 3);
+        Assert.Equal(1.5, (game.Calendar.GetUtcNow() - date).TotalSeconds, 3);
+        game.Quit();
+    });
+
     [Fact]
     public void A_restart_forgets_the_statics_and_keeps_the_saves() => OnStage(player =>
     {

@@ -110,7 +110,7 @@ public sealed partial class GameRun
     private void CheckPendingRequest()
     {
         var awaited = server is null ? null : CNetManager.Instance.PendingAnswerType;
-        unansweredSeconds = awaited is null ? 0f : unansweredSeconds + FrameTime;
+        unansweredSeconds = awaited is null ? 0f : unansweredSeconds + FrameSeconds;
         if (unansweredSeconds < LongestUnansweredSeconds) return;
 
         unansweredSeconds = 0f;

@@ -48,12 +48,11 @@ public sealed partial class GameRun : IDisposable
         }
     } = true;
 
-    /// <summary>What runs the engine's frame. A benchmark puts its own window and stopwatch here.</summary>
-    public Action RunFrame { get; init; } = () =>
-    {
-        if (Window.Value is { } window) window.Step(FrameTime);
-        else GameLoop.Step(FrameTime);
-    };
+    /// <summary>
+    /// What runs the engine's frame, by <see cref="FrameSeconds"/>: the window of the pictures when they are on. A benchmark puts its
+    /// own window and stopwatch here.
+    /// </summary>
+    public Action? RunFrame { get; init; }
 
     /// <summary>
     /// Lends a journey about what the graphics device holds the real window, drawing every frame as a player's game does: the window
@@ -79,14 +78,30 @@ public sealed partial class GameRun : IDisposable
         play(window);
     }
 
-    /// <summary>Runs one frame. The clock stands still while the servers work, so that their speed makes no difference.</summary>
-    public void Step()
+    /// <summary>
+    /// Gives the length of the next frame once it is due: a sixtieth of a second at once, unless a benchmark keeps to the wall clock,
+    /// and waits for the frame's turn, as the window does.
+    /// </summary>
+    public Func<float> NextFrame { get; init; } = () => FrameTime;
+
+    /// <summary>The length of the frame that runs, which <see cref="RunFrame"/> steps the engine by.</summary>
+    public float FrameSeconds { get; private set; } = FrameTime;
+
+    /// <summary>
+    /// Runs one frame, and gives its length. The clock stands still while the servers work, so that their speed makes no difference,
+    /// unless the frames keep to the wall clock.
+    /// </summary>
+    public float Step()
     {
-        Calendar.Advance(TimeSpan.FromSeconds(FrameTime));
-        RunFrame();
+        FrameSeconds = NextFrame();
+        Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        if (RunFrame != null) RunFrame();
+        else if (Window.Value is { } window) window.Step(FrameSeconds);
+        else GameLoop.Step(FrameSeconds);
         AwaitBackgroundWork();
         CheckLog();
         CheckPendingRequest();
+        return FrameSeconds;
     }
 
     /// <summary>Closes the game as the player would, and leaves a fresh engine with the same data folder.</summary>

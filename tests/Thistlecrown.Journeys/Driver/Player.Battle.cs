@@ -21,9 +21,44 @@ public sealed partial class Player
         return WaitUntil(() => InGameBase.Current is { IsLoading: false } battle && battle != before, what: "the battle to load");
     }
 
-    /// <summary>Waits until the battle waits for the player, and the camera has come to rest.</summary>
+    /// <summary>Waits until the battle waits for the player, and the camera has come to rest on the unit whose turn it is.</summary>
     public Player WaitForTurn() =>
-        SkipDialoguesUntil(() => Battle.IsWaitingForPlayer && !GameRule.intance.IsAutoPlay, 120, "the player's turn").Wait(0.6f);
+        SkipDialoguesUntil(() => Battle.IsWaitingForPlayer && !GameRule.intance.IsAutoPlay, 120, "the player's turn").Wait(0.6f)
+            .SeesNoSceneryOverTheControls();
+
+    /// <summary>
+    /// Nothing of the field but its units shows over the battle's controls: the interface is drawn after the field, and a control
+    /// turns faint only where a unit stands under it, never for an obstacle or the map's scenery.
+    /// </summary>
+    public Player SeesNoSceneryOverTheControls()
+    {
+        var (battle, field) = (Battle, Battle.Main3DCamera.pCamera);
+        var controls = SceneCamera.ForLayer(battle.BattleUI.Owner.Layer)!;
+        if (controls.Depth <= field.Depth) throw game.Failure("The field is drawn after the battle's controls.");
+
+        var standing = battle.spawnManager.StandingUnits.ToList();
+        var units = standing.Where(IsCreature).Select(unit => Grown(PanelYield.BoxOf(unit, field))).ToList();
+        var scenery = standing.Where(unit => !IsCreature(unit)).ToList();
+        foreach (var button in battle.BattleUI.Owner.AllBelow<PushButton>().Where(button => button.Owner.ActiveInTree))
+        {
+            var faint = button.Owner.GetAbove<SeeThrough>();
+            var bounds = Geometry.BoundsOf(button.Owner, button.Owner);
+            if (faint == null || faint.Window is not { } window || bounds == null) continue;
+
+            var shown = Geometry.OnScreen(bounds.Value, button.Owner, controls).Intersect(window);
+            foreach (var thing in scenery)
+            {
+                var over = shown.Intersect(PanelYield.BoxOf(thing, field));
+                if (!over.IsEmpty && !units.Any(unit => unit.Contains(over.Min) && unit.Contains(over.Max)))
+                    throw game.Failure($"{thing.baseGameObject.Name} shows through {button.Owner.Path} at {over}.");
+            }
+        }
+        return this;
+
+        static bool IsCreature(CCreatureBase unit) => unit.CreatureTypeOfUser is enCreatureType.PLAYER or enCreatureType.OPPONENT;
+        static Rect Grown(Rect box) =>
+            Rect.Between(box.Min - new Vector2(PanelYield.WindowMargin), box.Max + new Vector2(PanelYield.WindowMargin));
+    }
 
     /// <summary>Waits out the battle, until its result window is open.</summary>
     public Player WaitForResult() =>

@@ -8,6 +8,8 @@ public sealed partial class Player
     private const string Advice = "Advice";
     private const string Pointer = "Pointer";
 
+    private static float ScreenArea => Display.Width * Display.Height;
+
     public bool IsInDialogue => Scenes.FindFirst<DialogueUI>() != null;
 
     /// <summary>The tutorial's message or pointer that waits for a click, if one does.</summary>
@@ -52,8 +54,52 @@ public sealed partial class Player
     /// <summary>Waits for the guide to say something, in a menu or in the first battle, and clicks it away.</summary>
     public Player TakeAdvice(string text = "") => Sees(text).Click(Advice);
 
-    /// <summary>Clicks where the tutorial's pointer is.</summary>
-    public Player FollowPointer() => Click(Pointer);
+    /// <summary>Clicks where the tutorial's pointer is, once its hand is seen to cover no other button.</summary>
+    public Player FollowPointer()
+    {
+        Aim(Pointer);
+        var overlay = Finds<TutorialUIManager>();
+        var pointer = overlay.pTransPointer;
+        var button = pointer.Parent;
+        if (button != null && button != overlay.Owner)
+            SeesTheHandOnlyOn(pointer.Child(TutorialUIManager.PointerHand)!, button, overlay.Owner);
+        return Click(Pointer);
+    }
+
+    /// <summary>
+    /// A lesson's hand must not lie over a button that is on, beside the one that its pointer frames, lest the player press that one.
+    /// A button counts where it draws something and a click at its middle would reach it, were the lesson not over the screen.
+    /// </summary>
+    public Player SeesTheHandOnlyOn(SceneObject hand, SceneObject button, SceneObject lesson)
+    {
+        const float slack = 4;
+        var covered = ScreenQuery.VisibleRect(hand.AllBelow<Widget>().First()) ?? throw game.Failure("The lesson's hand doesn't show.");
+        var lessonBoxes = lesson.AllBelow<HitBox>().Concat(hand.Parent!.AllBelow<HitBox>()).Where(box => box.Enabled).ToList();
+        lessonBoxes.ForEach(box => box.Enabled = false);
+        var others = Scenes.FindAll<HitBox>()
+            .Where(box => !box.Owner.IsWithin(button) && !button.IsWithin(box.Owner) && IsOn(box.Owner))
+            .Select(box => (box.Owner, Rect: ScreenQuery.VisibleRect(box)))
+            .Where(other => other.Rect is { } rect && ScreenQuery.ObjectAt(rect.Center) == other.Owner
+                && rect.Width * rect.Height < ScreenArea / 4)
+            .ToList();
+        lessonBoxes.ForEach(box => box.Enabled = true);
+
+        foreach (var (other, rect) in others)
+        {
+            var overlap = covered.Intersect(rect!.Value);
+            if (overlap.Width > slack && overlap.Height > slack)
+                throw game.Failure($"The lesson's hand on {button.Path} covers {other.Path}.");
+        }
+        return this;
+
+        static bool IsOn(SceneObject item)
+        {
+            var push = item.Get<PushButton>();
+            var isOn = push != null ? push.IsEnabled : item.TryGet<PointerEvents>(out var events) && events.Click != null;
+            return isOn
+                && item.AllBelow<Widget>().Any(shape => shape.GetType() != typeof(Widget) && ScreenQuery.VisibleRect(shape) != null);
+        }
+    }
 
     /// <summary>Does whatever the overlay asks, until it has closed.</summary>
     /// <param name="onPointer">Called before each click on the pointer, with the button that it sits on.</param>

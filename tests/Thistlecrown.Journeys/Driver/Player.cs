@@ -77,17 +77,19 @@ public sealed partial class Player(GameRun game)
 
     public Player Wait(float seconds)
     {
-        for (var frames = seconds / GameRun.FrameTime; frames > 0; frames--) game.Step();
+        // In the frames' own lengths: a sixtieth each at once, and the real time that they took when they keep to the wall clock.
+        for (var frames = seconds / GameRun.FrameTime; frames > 0; frames -= game.Step() / GameRun.FrameTime)
+        {
+        }
         return this;
     }
 
     public Player WaitUntil(Func<bool> condition, float seconds = Patience,
         [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (var frames = seconds / GameRun.FrameTime; !condition(); frames--)
+        for (var frames = seconds / GameRun.FrameTime; !condition(); frames -= game.Step() / GameRun.FrameTime)
         {
             if (frames <= 0) throw game.Failure($"Waited {seconds} s in vain for {what}.");
-            game.Step();
         }
         return this;
     }

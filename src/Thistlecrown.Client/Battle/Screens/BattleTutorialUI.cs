@@ -10,6 +10,9 @@ public sealed class BattleTutorialUI : Component
     public TextLabel m_pTextUILabel;
     public TextLabel m_pTouchLabel;
 
+    /// <summary>The radius of the pointer's ring, around the middle of its button.</summary>
+    private const float RingRadius = 48;
+
     private bool _IsOpen;
 
     public void Init(Action<SceneObject>? onTextClick, Action<SceneObject>? onPointerClick)
@@ -37,6 +40,7 @@ public sealed class BattleTutorialUI : Component
             if (parentTrans != null) m_pPointer.Position = parentTrans.Position;
             m_pPointer.LocalScale = Vector3.One;
             m_pPointer.Active = true;
+            FitHand(parentTrans);
         }
     }
 
@@ -53,6 +57,16 @@ public sealed class BattleTutorialUI : Component
     protected override void OnFrame()
     {
         if (_IsOpen && m_pTextObject.Active && Input.BackPressed) PointerEvents.Of(m_pTextObject).Click?.Invoke(Owner);
+    }
+
+    // The ring's corners, at which the hand may point, lie on its circle.
+    private void FitHand(SceneObject? button)
+    {
+        var hand = m_pPointer.Child(TutorialUIManager.PointerHand);
+        if (hand == null || button == null) return;
+
+        var half = new Vector2(RingRadius * MathF.Sqrt(0.5f));
+        LessonHand.Fit(hand, m_pPointer, Rect.Between(-half, half), button, Owner);
     }
 
     private void LetTouchesPassPointer()

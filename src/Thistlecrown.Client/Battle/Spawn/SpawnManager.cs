@@ -36,13 +36,14 @@ public sealed partial class SpawnManager(InGameBase battle) : CGameObjectBase
     /// <summary>What stands on the field and shows: the living of both sides, and the obstacles.</summary>
     public IEnumerable<CCreatureBase> StandingUnits => AllListAllCreature.Concat(m_ListObstacle).Where(IsStanding);
 
-    /// <summary>Puts what <see cref="StandingUnits"/> holds into a list, without making garbage, as a frame may.</summary>
-    public void CollectStandingUnits(List<CCreatureBase> into)
+    /// <summary>
+    /// Puts the standing creatures into a list, without making garbage, as a frame may. Obstacles are left out: they are the field's
+    /// scenery.
+    /// </summary>
+    public void CollectStandingCreatures(List<CCreatureBase> into)
     {
         into.Clear();
         foreach (var unit in AllListAllCreature)
-            if (IsStanding(unit)) into.Add(unit);
-        foreach (var unit in m_ListObstacle)
             if (IsStanding(unit)) into.Add(unit);
     }
 

@@ -7,8 +7,14 @@ public sealed partial class Tutorial
 {
     public const string TargetMarkName = "Fx_Tutorial_select";
 
-    /// <summary>The target mark's arrows: one that dips into an empty cell's ring, and one that stands over a unit on the cell.</summary>
-    public const string TargetArrow = "Arrow", TargetArrowOverUnit = "ArrowOverUnit";
+    /// <summary>
+    /// The target mark's arrows: one that dips into an empty cell's ring, one that stands over a unit on the cell, and two that point
+    /// at the unit from a side, for a unit whose head the one behind it would hide the arrow in.
+    /// </summary>
+    public const string TargetArrow = "Arrow", TargetArrowOverUnit = "ArrowOverUnit", TargetArrowLeftOfUnit = "ArrowLeftOfUnit",
+        TargetArrowRightOfUnit = "ArrowRightOfUnit";
+
+    private static readonly string[] TargetArrows = [TargetArrow, TargetArrowOverUnit, TargetArrowLeftOfUnit, TargetArrowRightOfUnit];
 
     private const string PlayerNamePrefix = "PLAYER_";
     private const string ScriptedOpponent = "OPPONENT_3";
@@ -134,10 +140,41 @@ public sealed partial class Tutorial
         if (mark == null) return;
 
         m_pGridManager!.ShowLandGridTutoMark(new Position2(x, y), mark);
-        var overUnit = m_pGridManager.UnitOn(x, y) != null;
-        var (low, high) = (mark.Child(TargetArrow), mark.Child(TargetArrowOverUnit));
-        if (low != null) low.Active = !overUnit;
-        if (high != null) high.Active = overUnit;
+        var shown = ArrowFor(x, y, mark);
+        foreach (var name in TargetArrows)
+        {
+            var arrow = mark.Child(name);
+            if (arrow != null) arrow.Active = name == shown;
+        }
+    }
+
+    /// <summary>The arrow that points at a cell without standing on another unit.</summary>
+    private string ArrowFor(int x, int y, SceneObject mark)
+    {
+        if (m_pGridManager!.UnitOn(x, y) == null) return TargetArrow;
+
+        var camera = SceneCamera.Main;
+        if (camera == null) return TargetArrowOverUnit;
+
+        var (ahead, right) = (Flat(camera.Owner.Forward), Flat(camera.Owner.Right));
+        var (isBehindTaken, isLeftTaken, isRightTaken) = (false, false, false);
+        foreach (var (dx, dy) in (ReadOnlySpan<(int, int)>)[(1, 0), (-1, 0), (0, 1), (0, -1)])
+        {
+            var unit = m_pGridManager.UnitOn(x + dx, y + dy);
+            if (unit == null) continue;
+
+            var away = Flat(unit.baseTransform.Position - mark.Position);
+            var (along, across) = (Vector3.Dot(away, ahead), Vector3.Dot(away, right));
+            if (along > Math.Abs(across)) isBehindTaken = true;
+            else if (across < -Math.Abs(along)) isLeftTaken = true;
+            else if (across > Math.Abs(along)) isRightTaken = true;
+        }
+
+        if (!isBehindTaken) return TargetArrowOverUnit;
+        if (!isLeftTaken) return TargetArrowLeftOfUnit;
+        return !isRightTaken ? TargetArrowRightOfUnit : TargetArrowOverUnit;
+
+        static Vector3 Flat(Vector3 direction) => Vector3.Normalize(direction with { Y = 0 });
     }
 
     private void MoveOnTo(enBattleTutorialStep step)

@@ -19,11 +19,7 @@ public sealed partial class TutorialUIManager
     /// <summary>How far the frame and the spotlight stand out around the button.</summary>
     private const float FrameMargin = 10;
 
-    /// <summary>How far the hand reaches out from the corner that it points at.</summary>
-    private const float HandReach = 90;
-
     private static readonly Vector2 DefaultFrame = new(96);
-    private static readonly Vector2 HandFromCorner = new(18, -22);
     private const int PointerDepthOverMessageBox = 9999;
 
     /// <summary>Between the shade and the pointer.</summary>
@@ -31,6 +27,9 @@ public sealed partial class TutorialUIManager
 
     /// <summary>How many seconds a step waits for its button while nothing else is going on.</summary>
     private const float ButtonPatience = 15;
+
+    /// <summary>How far, in screen pixels, a button moves before its hand is placed anew.</summary>
+    private const float RefitDistance = 2;
 
     private TutorialTargetEvent? _outResourceData;
 
@@ -42,6 +41,9 @@ public sealed partial class TutorialUIManager
     /// <summary>The pop-up that a step has lifted over the shade, with the depth and queue that it goes back to.</summary>
     private (WidgetPanel Panel, int Depth, int? Queue)? lifted;
     private float secondsWithoutButton;
+
+    /// <summary>Where the button showed when the hand was placed.</summary>
+    private Vector2? fittedAt;
 
     /// <summary>A window that plays an animation takes no clicks, and the pointer must not slip one past it.</summary>
     private static bool IsHeldByAnimation =>
@@ -92,7 +94,7 @@ public sealed partial class TutorialUIManager
         CalculateHolePos();
     }
 
-    // The frame hugs the button and the hand points at its lower right corner, so that neither covers the button's caption.
+    // The frame hugs the button, and the hand points at it from where it covers neither the caption nor a neighbour.
     private void FitPointer()
     {
         var (frame, hand) = (pTransPointer.Child(PointerFrame), pTransPointer.Child(PointerHand));
@@ -104,26 +106,15 @@ public sealed partial class TutorialUIManager
         var size = bounds == null ? DefaultFrame : new Vector2(box.Width, box.Height) + new Vector2(2 * FrameMargin);
         frame.LocalPosition = new(middle, frame.LocalPosition.Z);
         if (frame.TryGet<Widget>(out var outline)) outline.Size = size;
-
-        var side = CornerOnScreen(middle, size / 2);
-        hand.LocalPosition = new(middle + size / 2 * side + new Vector2(HandFromCorner.X * side.X, -HandFromCorner.Y * side.Y),
-            hand.LocalPosition.Z);
-        hand.LocalScale = new(side.X, -side.Y, 1);
+        if (pointedAt != null) LessonHand.Fit(hand, pTransPointer, Rect.Between(middle - size / 2, middle + size / 2), pointedAt, Owner);
+        fittedAt = ScreenPlaceOf(pointedAt);
     }
 
-    // The lower right corner, unless the hand would leave the screen there: then the left one, or the upper one, and the hand turns
-    // to point at it.
-    private Vector2 CornerOnScreen(Vector2 middle, Vector2 half)
+    /// <summary>Where the button shows, so that the hand is placed anew once it has moved.</summary>
+    private static Vector2? ScreenPlaceOf(SceneObject? button)
     {
-        var side = new Vector2(1, -1);
-        var root = pointedAt == null ? null : pointedAt.GetAbove<ScreenRoot>();
-        if (root == null) return side;
-
-        var limit = root.ShownSize / 2 - new Vector2(HandReach);
-        var corner = root.Owner.ToLocal(pointedAt!.ToWorld(new(middle + half * side, 0)));
-        if (corner.X > limit.X) side.X = -1;
-        if (corner.Y < -limit.Y) side.Y = 1;
-        return side;
+        var camera = button == null ? null : SceneCamera.ForLayer(button.Layer);
+        return camera == null ? null : camera.WorldToScreen(button!.Position).AsVector2();
     }
 
     /// <summary>Follows a button that slides in, and starts the step over when the button was destroyed with the pointer on it.</summary>
@@ -132,6 +123,9 @@ public sealed partial class TutorialUIManager
         if (pTransPointer != null)
         {
             CalculateHolePos();
+            var isMoved = pointedAt != null && ScreenPlaceOf(pointedAt) is { } now && fittedAt is { } then
+                && Vector2.Distance(now, then) > RefitDistance;
+            if (isMoved) FitPointer();
             return;
         }
 

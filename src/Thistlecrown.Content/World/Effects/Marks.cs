@@ -26,6 +26,9 @@ public static class Marks
     /// <summary>Over a unit the arrow stands above its head.</summary>
     private const float ArrowOverUnit = 2.1f;
 
+    /// <summary>Beside a unit, whose head the one behind would hide the arrow in, the arrow points at its body from a side cell.</summary>
+    private const float ArrowBesideUnit = 0.6f, ArrowFromUnit = 1.35f;
+
     /// <summary>White, since the unit tints its three named parts by side.</summary>
     public static SceneObject Selection()
     {
@@ -56,8 +59,16 @@ public static class Marks
             Steady(Motif.Ring, Gold).Flat().Size(2.2f),
             Loop(Motif.Wave, Cream, 1).Flat().Size(3.2f).Growth(0.4f, 1).Life(1.3f));
         var arrow = Drawing.Icon(c => c.Shape("M32 60L8 32H22V6H42V32H56Z", Gold).Shine("M27 12V30"));
-        Bobbing(mark, [(TutorialArrow, arrow, ArrowOverCell), (TutorialArrowOverUnit, arrow, ArrowOverUnit)], size: 1.6f);
-        mark.Child(TutorialArrowOverUnit)!.Active = false;
+        var rightwards = Drawing.Icon(c => c.Shape("M60 32L32 8V22H6V42H32V56Z", Gold).Shine("M12 27H30"));
+        var leftwards = Drawing.Icon(c => c.Shape("M4 32L32 8V22H58V42H32V56Z", Gold).Shine("M34 27H52"));
+        Bobbing(mark,
+        [
+            new(TutorialArrow, arrow, new(0, ArrowOverCell)), new(TutorialArrowOverUnit, arrow, new(0, ArrowOverUnit)),
+            new(Tutorial.TargetArrowLeftOfUnit, rightwards, new(-ArrowFromUnit, ArrowBesideUnit)),
+            new(Tutorial.TargetArrowRightOfUnit, leftwards, new(ArrowFromUnit, ArrowBesideUnit)),
+        ], size: 1.6f);
+        foreach (var name in (string[])[TutorialArrowOverUnit, Tutorial.TargetArrowLeftOfUnit, Tutorial.TargetArrowRightOfUnit])
+            mark.Child(name)!.Active = false;
         return mark;
     }
 
@@ -82,24 +93,31 @@ public static class Marks
     {
         var mark = Template(name);
         var pin = Drawing.Icon(c => c.Shape("M32 61L19 44A22 22 0 1 1 45 44Z", rgb).Circle(32, 26, 16, Cream, 0).Place(emblem, 32, 26, 28));
-        Bobbing(mark, [(CCreatureBase.PinSign, pin, PinHeight)], size: 1.1f);
+        Bobbing(mark, [new(CCreatureBase.PinSign, pin, new(0, PinHeight))], size: 1.1f);
         return mark;
     }
 
-    // Each sign bobs over the mark at its own height, all in one clip.
-    private static void Bobbing(SceneObject mark, (string Name, Drawing Picture, float Height)[] signs, float size)
+    /// <summary>
+    /// A sign of a mark, at its place over the mark's middle: one in the middle bobs up, one to a side bobs away from it.
+    /// </summary>
+    private readonly record struct Sign(string Name, Drawing Picture, Vector2 Place);
+
+    // Each sign bobs at its own place, all in one clip.
+    private static void Bobbing(SceneObject mark, Sign[] signs, float size)
     {
         var clip = new Clip();
-        foreach (var (name, picture, height) in signs)
+        foreach (var (name, picture, place) in signs)
         {
             var sign = mark.AddChild(name);
             sign.Layer = mark.Layer;
+            sign.LocalPosition = new(place, 0);
             sign.Add(new Cutout { Mirrors = false, SortingOrder = OverEffects });
             var sprite = picture.ToSprite();
             sprite.Density = sprite.Width / size;
             sign.Add(new SpriteView { Sprite = sprite });
-            var bob = new Curve(new(0, height), new(BobSeconds / 2, height + 0.3f), new(BobSeconds, height));
-            clip.SetTrack(name, ClipChannel.PositionY, bob);
+            var (channel, rest) = place.X == 0 ? (ClipChannel.PositionY, place.Y) : (ClipChannel.PositionX, place.X);
+            var away = rest + (place.X == 0 ? 0.3f : MathF.Sign(place.X) * 0.3f);
+            clip.SetTrack(name, channel, new Curve(new(0, rest), new(BobSeconds / 2, away), new(BobSeconds, rest)));
         }
 
         mark.Add(new ClipPlayer { StartClip = "Bob", Wrap = ClipWrap.Loop }).Add("Bob", clip);

@@ -58,7 +58,7 @@ public sealed class FramingJourneys : Journey
         {
             var figure = FigureBox(unit, eye, whole: true);
             Assert.True(Within(figure, window), $"{unit.baseGameObject.Name} is cut by the window's edge: {figure}");
-            Assert.DoesNotContain(shown, panel => Hides(panel, figure));
+            if (!IsScenery(unit)) Assert.DoesNotContain(shown, panel => Hides(panel, figure));
         });
     }
 
@@ -86,13 +86,39 @@ public sealed class FramingJourneys : Journey
             // The turn's framing centres the unit whose turn it is, so units far from it may stand beyond the window's edges.
             if (!IsInView(cells, camera)) continue;
             Assert.True(Within(figure, field), $"{name} is cut by the window's edge: {figure}");
-            var covering = panels.Where(panel => Hides(panel, figure)).Select(panel => panel.Name);
+            var covering = panels.Where(panel => !IsScenery(unit) && Hides(panel, figure)).Select(panel => panel.Name);
             Assert.True(!covering.Any(), $"{name} lies under {string.Join(", ", covering)}");
         }
 
         var displayed = units.Where(unit => unit.creatureHUD != null).ToList();
         AssertApart([.. displayed.Select(unit => (unit, FigureBox(unit, camera, whole: false)))], BarsOf(displayed, camera), view);
     }
+
+    /// <summary>
+    /// The map of every region of the adventure. The arena's map has no turn of the player's: its battles play themselves.
+    /// </summary>
+    public static TheoryData<int> AdventureMaps => [.. Region.All.Select(region => region.MapId)];
+
+    /// <summary>
+    /// The view turns to each of the team's units in the first round; waiting for each turn checks that nothing of the field but the
+    /// units shows over the controls.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AdventureMaps))]
+    public void No_scenery_shows_over_the_controls_as_the_view_turns_to_each_unit(int map) => Play(Start.Veteran, player =>
+    {
+        var first = CDATA_MAP_STAGE.Rows.Where(row => row.m_iMapIndex == map && row.enContents == _enContentsType.AdventureStage)
+            .MinBy(row => row.m_iIndex)!;
+        var battle = player.StartBattle(first.m_enMapStage).WaitForTurn().Battle;
+        var (round, turns) = (battle.RoundCount, 0);
+        do
+        {
+            turns++;
+            player.Click(battle.BattleUI.GetButtonTrans(enUIButton.EndTurnButton)!).Wait(1);
+        }
+        while (player.WaitForTurn().Battle.RoundCount == round);
+        Assert.True(turns > 1, $"Map {map} gave the team only {turns} turn in its first round.");
+    });
 
     [Fact]
     public void The_first_battle_keeps_its_units_whole_and_apart_at_every_step() => Play(Start.NewPlayer, player =>
@@ -284,6 +310,9 @@ public sealed class FramingJourneys : Journey
     }
 
     private static IEnumerable<CCreatureBase> Units(InGameBase battle) => battle.spawnManager.StandingUnits;
+
+    /// <summary>An obstacle is the field's scenery, which the panels cover like the rest of the field.</summary>
+    private static bool IsScenery(CCreatureBase unit) => unit.CreatureTypeOfUser is not (enCreatureType.PLAYER or enCreatureType.OPPONENT);
 
     /// <summary>The screen pixels that a unit's cells cover on the ground.</summary>
     private static Rect CellsBox(CCreatureBase unit, SceneCamera camera)

@@ -5,7 +5,8 @@ namespace Thistlecrown.Client;
 /// <summary>
 /// Lets a unit that stands under a panel of the battle screen be seen through it: the part of the panel over the unit turns faint, and
 /// the rest stays as it is, so that its buttons keep looking like buttons. The camera frames the unit whose turn it is, so the field's
-/// first and last rows and columns often lie under the screen's edges, where the panels are.
+/// first and last rows and columns often lie under the screen's edges, where the panels are. An obstacle is scenery, such as a stump,
+/// and no panel turns faint for it: nothing of the field but the units shows over the controls.
 /// </summary>
 public sealed class PanelYield : Component
 {
@@ -91,7 +92,7 @@ public sealed class PanelYield : Component
         if (unitBoxesFrame == Clock.Frame) return;
 
         unitBoxesFrame = Clock.Frame;
-        spawns.CollectStandingUnits(standing);
+        spawns.CollectStandingCreatures(standing);
         var seenBy = (eye, eye.Owner.PlacementVersion, eye.IsOrthographic, eye.HalfViewHeight, eye.FieldOfView, Display.Size);
         if (seenBy == boxesSeenBy && StandAsBoxed())
         {
