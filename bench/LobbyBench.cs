@@ -9,17 +9,34 @@ internal static class LobbyBench
     private const float SettleSeconds = 1f;
     private const float IdleSeconds = 10f;
 
+    /// <summary>Long enough for the idle lobby to read ahead all there is, many times over.</summary>
+    private const float MostReadingSeconds = 300f;
+
     /// <summary>Short enough that even the small list is still moving at the end of a sweep.</summary>
     private const int NotchesEachWay = 10;
 
     private const int PagesEachWay = 4;
 
-    public static double[] IdleAllocation()
+    /// <summary>
+    /// The idle lobby: the frames of its read-ahead from coming in until it has finished, the most that the graphics device then held
+    /// of pictures that it sent and no frame had drawn, and the bytes that a frame allocates once it has finished.
+    /// </summary>
+    public static double[] Idle()
     {
         using var window = Session.OpenWindow();
         using var session = new Session(window);
+        var (readAhead, heldMost) = (UIControlManager.instance.ReadAhead, 0L);
+        var reading = session.Record(player => player.WaitUntil(() =>
+        {
+            var (awaited, rest) = window.UndrawnTextureBytes;
+            heldMost = Math.Max(heldMost, awaited + rest);
+            return readAhead.HasFinished;
+        }, MostReadingSeconds, "the read-ahead to finish"));
+        Console.Error.WriteLine($"  The read-ahead finished after {reading.Count} frames; "
+            + $"the longest took {reading.Max(frame => frame.Milliseconds):F1} ms.");
         session.Record(player => player.Wait(SettleSeconds));
-        return [session.Record(player => player.Wait(IdleSeconds)).Average(frame => frame.AllocatedBytes)];
+        var idle = session.Record(player => player.Wait(IdleSeconds));
+        return [idle.Average(frame => frame.AllocatedBytes), Frame.Percentile(reading, 99), heldMost / 1048576.0];
     }
 
     /// <summary>The creature list of the team's edit window, with 50 creatures and with 500.</summary>

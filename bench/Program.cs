@@ -17,7 +17,7 @@ internal static class Program
         (["battle_frame_p99", "battle_frame_p50", "battle_frame_vs_floor"], BattleBench.InWindow, ["ms", "ms", "ratio"],
             RunsOfFrameFigures),
         (["battle_logic_p50"], BattleBench.WithoutWindow, ["ms"], RunsOfFrameFigures),
-        (["lobby_alloc"], LobbyBench.IdleAllocation, ["bytes"], 1),
+        (["lobby_alloc", "lobby_idle_frame_p99", "read_ahead_memory"], LobbyBench.Idle, ["bytes", "ms", "MB"], RunsOfFrameFigures),
         (["list_scaling"], LobbyBench.CreatureScaling, ["ratio"], 1),
         (["list_scaling_mail"], ListBench.Mail, ["ratio"], 1),
         (["list_scaling_friends"], ListBench.Friends, ["ratio"], 1),

@@ -25,7 +25,7 @@ public sealed class WaitingJourneys : Journey
     [Fact]
     public void What_the_device_refused_is_sent_once_a_window_has_drawn_what_filled_its_room() => PlayOnScreen(player =>
     {
-        var metAhead = player.Wait(3).Finds<UIControlManager>().ShownTexturesReadAhead;
+        var metAhead = player.Wait(3).Finds<UIControlManager>().ReadAhead.ShownTextures;
         var refused = metAhead.Where(texture => !Display.IsReady(texture)).ToList();
 
         // The team's window draws its pictures sent ahead, which leaves their room; what it shows itself doesn't count.
@@ -56,14 +56,14 @@ public sealed class WaitingJourneys : Journey
     /// <summary>What the lobby met reading ahead and the device holds after the player has stood still a long while.</summary>
     private static HashSet<Texture> ReadyAfterWaiting(Player player)
     {
-        var metAhead = player.Wait(LongWait).Finds<UIControlManager>().ShownTexturesReadAhead;
+        var metAhead = player.Wait(LongWait).Finds<UIControlManager>().ReadAhead.ShownTextures;
         return [.. metAhead.Where(Display.IsReady)];
     }
 
     /// <summary>Every picture that the window shows and that the lobby met reading ahead was on the device before the click.</summary>
     private static void AssertShownWereReady(SceneObject window, HashSet<Texture> ready)
     {
-        var metAhead = UIControlManager.instance.ShownTexturesReadAhead;
+        var metAhead = UIControlManager.instance.ReadAhead.ShownTextures;
         var shown = window.Subtree().Where(item => item.ActiveInTree).SelectMany(item => item.Components).OfType<SpriteWidget>()
             .Select(widget => widget.Shown?.Texture).OfType<Texture>().Where(metAhead.Contains).Distinct().ToList();
         Assert.NotEmpty(shown);
