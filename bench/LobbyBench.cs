@@ -18,22 +18,28 @@ internal static class LobbyBench
     private const int PagesEachWay = 4;
 
     /// <summary>
-    /// The idle lobby: the frames of its read-ahead from coming in until it has finished, the most that the graphics device then held
-    /// of pictures that it sent and no frame had drawn, and the bytes that a frame allocates once it has finished.
+    /// The idle lobby, every frame drawn from the launch on: the frames of its read-ahead from the first step it takes until it has
+    /// finished, the most that the graphics device held meanwhile of pictures that it sent and no frame had drawn, and the bytes that a
+    /// frame allocates once it has finished.
     /// </summary>
     public static double[] Idle()
     {
         using var window = Session.OpenWindow();
-        using var session = new Session(window);
-        var (readAhead, heldMost) = (UIControlManager.instance.ReadAhead, 0L);
-        var reading = session.Record(player => player.WaitUntil(() =>
+        var (reading, heldMost) = (new List<Frame>(), 0L);
+        void WhileReading(Frame frame)
         {
+            if (UIControlManager.instance is not { ReadAhead: { HasBegun: true, HasFinished: false } }) return;
+
+            reading.Add(frame);
             var (awaited, rest) = window.UndrawnTextureBytes;
             heldMost = Math.Max(heldMost, awaited + rest);
-            return readAhead.HasFinished;
-        }, MostReadingSeconds, "the read-ahead to finish"));
-        Console.Error.WriteLine($"  The read-ahead finished after {reading.Count} frames; "
-            + $"the longest took {reading.Max(frame => frame.Milliseconds):F1} ms.");
+        }
+        using var session = new Session(window, onFrame: WhileReading, drawnOnTheWay: true);
+        var readAhead = UIControlManager.instance.ReadAhead;
+        session.Player.WaitUntil(() => readAhead.HasFinished, MostReadingSeconds, "the read-ahead to finish");
+        session.OnFrame = null;
+        Console.Error.WriteLine($"  The read-ahead took {reading.Count} frames, the longest {reading.Max(frame => frame.Milliseconds):F1} ms,"
+            + $" and sent {readAhead.PicturesSent} pictures.");
         session.Record(player => player.Wait(SettleSeconds));
         var idle = session.Record(player => player.Wait(IdleSeconds));
         return [idle.Average(frame => frame.AllocatedBytes), Frame.Percentile(reading, 99), heldMost / 1048576.0];

@@ -53,6 +53,19 @@ public sealed class WaitingJourneys : Journey
         Assert.All(pages, page => Assert.True(Display.IsReady(page)));
     });
 
+    [Fact]
+    public void A_lobby_that_stands_still_finishes_its_reading_ahead_and_then_spends_nothing_more() => PlayOnScreen(player =>
+    {
+        // What the device lets go undrawn is sent again a few times, each time kept twice as long, and then no more, though the device
+        // would go on letting it go every 80 seconds.
+        var readAhead = player.Finds<UIControlManager>().ReadAhead;
+        player.WaitUntil(() => readAhead.HasFinished, 200, "the read-ahead to finish");
+        var sent = readAhead.PicturesSent;
+        player.Wait(90);
+        Assert.Equal(sent, readAhead.PicturesSent);
+        Assert.True(readAhead.HasFinished);
+    });
+
     /// <summary>What the lobby met reading ahead and the device holds after the player has stood still a long while.</summary>
     private static HashSet<Texture> ReadyAfterWaiting(Player player)
     {

@@ -94,16 +94,26 @@ public sealed class ReadAheadService
     private readonly HashSet<(Ahead Step, Component Window)> declared = [];
     private readonly Dictionary<Texture, int> sentAgain = new(ReferenceEqualityComparer.Instance);
 
+    // What was sent as one of the rest and lies undrawn on the device, which may let it go and have it sent again.
+    private readonly HashSet<Texture> mayComeBack = new(ReferenceEqualityComparer.Instance);
+
     internal ReadAheadService(UIControlManager manager) => this.manager = manager;
 
     /// <summary>The textures that the lobby showed as reading began, and those that the templates read since show as they open.</summary>
     public IReadOnlySet<Texture> ShownTextures => prepared;
 
+    /// <summary>How many times the device has taken a picture from the read-ahead, those that it took again included.</summary>
+    public long PicturesSent { get; private set; }
+
+    /// <summary>Whether the player has been idle long enough, once, for reading to begin.</summary>
+    public bool HasBegun { get; private set; }
+
     /// <summary>
-    /// Whether all that the windows made so far lead to has been read and sent, and all the rest of the templates read: nothing is left
-    /// but what waits for the device's room, which costs no frame while the screen stands still.
+    /// Whether all that the windows made so far lead to has been read and sent, and all the rest of the templates read, and nothing
+    /// that was sent lies undrawn where the device may let it go and have it sent again: nothing is left but what waits for the
+    /// device's room, which costs no frame while the screen stands still.
     /// </summary>
-    public bool HasFinished => unread is { Count: 0 } && awaited.Count == 0 && awaitedBefore.Count == 0 && unfoundAwaited.Count == 0
+    public bool HasFinished => mayComeBack.Count == 0 && unread is { Count: 0 } && awaited.Count == 0 && awaitedBefore.Count == 0 && unfoundAwaited.Count == 0
         && lettersAhead.Count == 0 && readFirst.Count == 0 && unsentPictures.Count == 0 && unprepared.Count == 0 && writing == null
         && unwrittenLetters.Count == 0 && (!mayFitAwaited || unsentAwaited.Count == 0) && (!mayFitRest || unsentRest.Count == 0);
 
@@ -199,15 +209,14 @@ public sealed class ReadAheadService
                     {
                         if (readEarly.Add(part)) readFirst.Enqueue(part);
                     }
-                    unsentPictures.Enqueue(() => step.Pictures!(window));
-                    if (step.Letters != null) unwrittenLetters.Enqueue(windows => step.Letters(window, windows));
+                    QueueShown(step, window);
                 }
                 break;
             case AheadKind.Pictures:
                 if (declared.Add((step, window)))
                 {
                     NoteStep();
-                    unfoundAwaited.Enqueue(() => step.Pictures!(window));
+                    unfoundAwaited.Enqueue(PicturesOf(step, window));
                 }
                 break;
             case AheadKind.Shared:
@@ -219,6 +228,15 @@ public sealed class ReadAheadService
                 break;
         }
     }
+
+    // Apart from the declaring, which runs every frame: what a lambda takes is made as the method that holds it starts.
+    private void QueueShown(Ahead step, Component window)
+    {
+        unsentPictures.Enqueue(PicturesOf(step, window));
+        if (step.Letters != null) unwrittenLetters.Enqueue(windows => step.Letters(window, windows));
+    }
+
+    private static Func<IEnumerable<Texture>> PicturesOf(Ahead step, Component window) => () => step.Pictures!(window);
 
     private void AwaitPanels(PanelDeclaration[] panels)
     {
@@ -254,6 +272,7 @@ public sealed class ReadAheadService
             || (mayFitAwaited && unsentAwaited.Count > 0);
         if (idleFrames < (isAwaitedWork ? IdleFramesBeforeAwaited : IdleFramesBeforeReading)) return;
 
+        HasBegun = true;
         NoteRoomChanges();
 
         // A texture that took no work leaves the frame to the next.
@@ -343,7 +362,7 @@ public sealed class ReadAheadService
     {
         if (Display.Prepare(texture, isAwaited))
         {
-            sent[texture] = order;
+            Sent(texture, isAwaited, order);
             return true;
         }
         if (Display.IsReady(texture))
@@ -369,7 +388,7 @@ public sealed class ReadAheadService
             if (Display.Prepare(texture, isAwaited))
             {
                 unsent.Dequeue();
-                sent[texture] = order;
+                Sent(texture, isAwaited, order);
                 return true;
             }
             if (!Display.IsReady(texture))
@@ -402,8 +421,16 @@ public sealed class ReadAheadService
         {
             if (isLost && SendsAgain(texture)) unsentRest.Enqueue(texture, sent[texture]);
             sent.Remove(texture);
+            mayComeBack.Remove(texture);
         }
         leaving.Clear();
+    }
+
+    private void Sent(Texture texture, bool isAwaited, long order)
+    {
+        sent[texture] = order;
+        PicturesSent++;
+        if (!isAwaited && sentAgain.GetValueOrDefault(texture) < MostSendsAgain) mayComeBack.Add(texture);
     }
 
     /// <summary>Whether a picture that the device let go undrawn is to be sent again, which it is a few times at most.</summary>
