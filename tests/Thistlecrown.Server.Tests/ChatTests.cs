@@ -26,6 +26,25 @@ public sealed class ChatTests : ServerTest
     }
 
     /// <summary>
+    /// A line sent right behind a move of channel, served in the same round, goes to the new channel: a session's change is there
+    /// for the round's next request, before the round's commit.
+    /// </summary>
+    [Fact]
+    public void A_line_sent_right_behind_a_move_of_channel_goes_to_the_new_one()
+    {
+        ServesInBackground = false;
+        var wren = Play();
+        var ash = Play("Ash");
+        Move(ash, 7);
+        Lines(ash);
+
+        wren.Tell(Rmi_ChatChannelMove, new _stChatChannelMove { kChatChannelKey = 7 });
+        wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = "together" });
+        Assert.Contains(Lines(wren), line => line is { sSender: "Wren", kChannelNum: 7 } && line.stMSG.sMessage == "together");
+        Assert.Contains(Lines(ash), line => line.stMSG.sMessage == "together");
+    }
+
+    /// <summary>
     /// Lines said in turn by players whom every writer of the server writes to reach each player of the channel once and in the
     /// order said, and nobody in another channel.
     /// </summary>

@@ -238,7 +238,7 @@ public sealed class OldFolderTests : ServerTest
         Assert.Equal((60_000L, 60_000L),
             Server.Edit(world => (Total(world, RaidTotals.Span.Day, 7), Total(world, RaidTotals.Span.Week, 7))));
         Assert.Null(Server.Edit(world => world.Database.Run("SELECT 1 FROM guild_raid_totals WHERE guild = 40")));
-        Assert.Equal(RaidTotals.Version, Server.Edit(world => (long)world.Database.Run("PRAGMA user_version")!));
+        Assert.Equal(Schema.Version, Server.Edit(world => (long)world.Database.Run("PRAGMA user_version")!));
 
         // A folder of today's server, whose scores are rows without totals and whose members don't say they are simulated; then
         // the step again over totals that are there.
@@ -247,14 +247,14 @@ public sealed class OldFolderTests : ServerTest
         {
             database.Run(
                 "DROP TABLE guild_raid_totals; DROP INDEX guild_members_simulated; ALTER TABLE guild_members DROP COLUMN simulated");
-            database.Run($"PRAGMA user_version = {AccountsApart.Version}");
+            database.Run($"PRAGMA user_version = 1");
         }
 
         Assert.Equal(moved, Ranked());
         Stop();
         using (var database = new Database(Folder))
         {
-            database.Run($"PRAGMA user_version = {AccountsApart.Version}");
+            database.Run($"PRAGMA user_version = 1");
         }
 
         Assert.Equal(moved, Ranked());
@@ -284,7 +284,7 @@ public sealed class OldFolderTests : ServerTest
     public void The_move_runs_once_and_running_it_again_loses_and_doubles_nothing()
     {
         var counted = Count();
-        Assert.Equal(RaidTotals.Version, Server.Edit(world => (long)world.Database.Run("PRAGMA user_version")!));
+        Assert.Equal(Schema.Version, Server.Edit(world => (long)world.Database.Run("PRAGMA user_version")!));
         Server.Dispose();
 
         using (var database = new Database(Folder))
@@ -294,12 +294,131 @@ public sealed class OldFolderTests : ServerTest
 
         using (var again = new Database(Folder))
         {
-            Assert.Equal(AccountsApart.Version, (long)again.Run("PRAGMA user_version")!);
+            Assert.Equal(Schema.Version, (long)again.Run("PRAGMA user_version")!);
             Assert.Equal(counted, Count(again));
         }
 
         (long, long, long) Count(Database? database = null) =>
             database is { } given ? Counted(given) : Server.Edit(world => Counted(world.Database));
+    }
+
+    /// <summary>
+    /// Folders of the later forms, each written by its server after Wren founded the guild Moonpetal and took in an applicant, asked
+    /// Ada to be her friend, fought a guild raid battle, got a letter and a rating of 1234: every row of every table that the folder
+    /// had is there after it opens in today's form, the standings' rows once the ranking has shown them, and Wren logs on to them.
+    /// </summary>
+    [Theory]
+    [InlineData("rows-without-totals.db")]
+    [InlineData("rows-with-totals.db")]
+    public void A_folder_of_rows_opens_in_todays_form_and_keeps_every_row(string file)
+    {
+        var written = Path.Combine(AppContext.BaseDirectory, "Folders", file);
+        File.Copy(written, Path.Combine(Folder, "accounts.db"), overwrite: true);
+        var before = AllRows(written);
+
+        Server.Edit(world => Standings.Top(world, before["arena_standings"].Rows.Count));
+        Stop();
+        var opened = Path.Combine(Folder, "accounts.db");
+        foreach (var (table, (columns, rows)) in before)
+            Assert.True(rows.Order().SequenceEqual(Rows(opened, table, columns).Order()), $"The rows of {table} changed.");
+
+        Assert.Contains("guild_raid_totals", AllRows(opened).Keys);
+        Server.Edit(world =>
+        {
+            var account = world.FindAccount("Wren")!;
+            Assert.Equal("Moonpetal", Guilds.Of(account)!.Name);
+            Assert.Equal(2, Guilds.Of(account)!.Joined.Count());
+            Assert.Equal([world.FindAccount("Ada")!.Number], FriendRows.Sent(account));
+            Assert.Equal(1234, account.Part<ArenaRecord>().Rating);
+            Assert.Single(account.Mailbox.Letters);
+            Assert.Equal(Schema.Version, (long)world.Database.Run("PRAGMA user_version")!);
+            world.Link(new Login(_enAccessMethod.enAccessMethod_Guest, "WREN"), account);
+        });
+        var guild = Connect().LogOn("WREN").Enter();
+        Assert.Single(All<_stMailAlramAck>(guild));
+    }
+
+    /// <summary>A folder of every earlier form opens into the tables, columns and indexes of a new one.</summary>
+    [Theory]
+    [InlineData("one-document-accounts.db")]
+    [InlineData("rows-without-totals.db")]
+    [InlineData("rows-with-totals.db")]
+    public void A_folder_of_every_earlier_form_opens_in_the_form_of_a_new_one(string file)
+    {
+        var fresh = Directory.CreateTempSubdirectory("thistlecrown-").FullName;
+        try
+        {
+            new Database(fresh).Dispose();
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "Folders", file), Path.Combine(Folder, "accounts.db"), overwrite: true);
+            new Database(Folder).Dispose();
+            Assert.Equal(Form(Path.Combine(fresh, "accounts.db")), Form(Path.Combine(Folder, "accounts.db")));
+        }
+        finally
+        {
+            Directory.Delete(fresh, recursive: true);
+        }
+
+        // Each table with its columns in order, each index with its table and columns, and the version.
+        static List<string> Form(string file)
+        {
+            var form = AllRows(file).Select(table => $"{table.Key}({string.Join(", ", table.Value.Columns)})").ToList();
+            using var connection = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT name, tbl_name, sql FROM sqlite_master WHERE type = 'index' AND sql IS NOT NULL";
+            using (var indexes = command.ExecuteReader())
+            {
+                while (indexes.Read()) form.Add($"{indexes.GetString(0)} on {indexes.GetString(1)}: {indexes.GetString(2)}");
+            }
+
+            command.CommandText = "PRAGMA user_version";
+            form.Add($"version {command.ExecuteScalar()}");
+            form.Sort(StringComparer.Ordinal);
+            return form;
+        }
+    }
+
+    /// <summary>Every row of every table of the file, each as the text of its columns.</summary>
+    private static Dictionary<string, (List<string> Columns, List<string> Rows)> AllRows(string file)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite_stat%'";
+        var tables = new List<string>();
+        using (var names = command.ExecuteReader())
+        {
+            while (names.Read()) tables.Add(names.GetString(0));
+        }
+
+        var all = new Dictionary<string, (List<string>, List<string>)>();
+        foreach (var table in tables)
+        {
+            command.CommandText = $"SELECT name FROM pragma_table_info('{table}')";
+            var columns = new List<string>();
+            using (var names = command.ExecuteReader())
+            {
+                while (names.Read()) columns.Add(names.GetString(0));
+            }
+
+            all[table] = (columns, Rows(file, table, columns));
+        }
+
+        return all;
+    }
+
+    private static List<string> Rows(string file, string table, List<string> columns)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT {string.Join(", ", columns)} FROM {table}";
+        using var rows = command.ExecuteReader();
+        var read = new List<string>();
+        while (rows.Read())
+            read.Add(string.Join("|", Enumerable.Range(0, columns.Count).Select(column => Convert.ToString(rows.GetValue(column),
+                System.Globalization.CultureInfo.InvariantCulture))));
+        return read;
     }
 
     private static (long Accounts, long Parts, long Letters) Counted(Database database) => (

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Thistlecrown.Server;
 
 /// <summary>
@@ -9,8 +7,6 @@ namespace Thistlecrown.Server;
 /// </summary>
 internal static class RivalTeams
 {
-    private static readonly ConditionalWeakTable<GameServer, Dictionary<ulong, RivalTeam>> Kept = [];
-
     /// <summary>The rival's arena team as the ring weighs it, or null when there is no such account.</summary>
     public static RivalTeam? Of(World world, ulong number)
     {
@@ -23,7 +19,10 @@ internal static class RivalTeams
         return RivalTeam.Of(account);
     }
 
-    /// <summary>Brings a weighed rival's entry to the account as it is stored, once the transaction has committed.</summary>
+    /// <summary>
+    /// Brings a weighed rival's entry to the account as it is stored: for the round's later requests once the request's changes have
+    /// joined it, and between rounds once the round has committed.
+    /// </summary>
     internal static void Keep(Account account)
     {
         if (account.IsAsStored || !Teams(account.World).ContainsKey(account.Number)) return;
@@ -33,11 +32,11 @@ internal static class RivalTeams
 
     private static void Follow(Account account)
     {
-        var teams = Teams(account.World);
-        account.World.AfterCommit(() => teams[account.Number] = RivalTeam.Of(account));
+        var (world, teams) = (account.World, Teams(account.World));
+        world.AfterRequest(() => teams.KeepNow(world, account.Number, RivalTeam.Of(account)));
     }
 
-    private static Dictionary<ulong, RivalTeam> Teams(World world) => Kept.GetValue(world.Server, _ => []);
+    private static RoundEntries<ulong, RivalTeam> Teams(World world) => world.Server.Caches.RivalTeams;
 }
 
 /// <summary>A rival's arena team as the abyss ring weighs it.</summary>

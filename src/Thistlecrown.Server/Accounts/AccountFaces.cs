@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Thistlecrown.Server;
 
 /// <summary>
@@ -9,8 +7,6 @@ namespace Thistlecrown.Server;
 /// </summary>
 public static class AccountFaces
 {
-    private static readonly ConditionalWeakTable<GameServer, Dictionary<ulong, AccountFace>> Kept = [];
-
     /// <summary>The face of the account, or null when there is no such account.</summary>
     public static AccountFace? Of(World world, ulong number)
     {
@@ -21,7 +17,10 @@ public static class AccountFaces
         return world.FindAccount(number) is { } account ? AccountFace.Of(account) : null;
     }
 
-    /// <summary>Brings a shown account's face to the account as it is stored now, once the transaction has committed.</summary>
+    /// <summary>
+    /// Brings a shown account's face to the account as it is stored now: for the round's later requests once the request's changes
+    /// have joined it, and between rounds once the round has committed.
+    /// </summary>
     internal static void Keep(Account account)
     {
         var faces = Faces(account.World);
@@ -42,10 +41,10 @@ public static class AccountFaces
     }
 
     /// <summary>Every account that a commit stores comes by here, so the delegate is made only for a face that changed.</summary>
-    private static void KeepAfterCommit(World world, Dictionary<ulong, AccountFace> faces, AccountFace face) =>
-        world.AfterCommit(() => faces[face.Number] = face);
+    private static void KeepAfterCommit(World world, RoundEntries<ulong, AccountFace> faces, AccountFace face) =>
+        faces.Keep(world, face.Number, face);
 
-    private static Dictionary<ulong, AccountFace> Faces(World world) => Kept.GetValue(world.Server, _ => []);
+    private static RoundEntries<ulong, AccountFace> Faces(World world) => world.Server.Caches.Faces;
 }
 
 /// <summary>What a list shows of a player, and where its hours come from: a resident's by the clock, a player's by its session.</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Grade = Thistlecrown.Tables.DATA_PVP_GRADE._enPvPGrade;
 
 namespace Thistlecrown.Server;
@@ -12,8 +11,6 @@ public sealed class League
 {
     private const int Seed = 2115;
     private const int RivalLevelFloor = 12;
-
-    private static readonly ConditionalWeakTable<GameServer, HashSet<ulong>> KeptRivals = [];
 
     private static readonly string[] Names =
     [
@@ -47,11 +44,22 @@ public sealed class League
     /// Whether the account is one of the rivals. They are fixed once the server has started, so their numbers are kept in memory
     /// from then on, and a ranking or a ring that places a player reads no document for it.
     /// </summary>
-    public static bool IsRival(World world, ulong number) =>
-        KeptRivals.TryGetValue(world.Server, out var rivals) ? rivals.Contains(number) : Of(world).Rivals.Contains(number);
+    public static bool IsRival(World world, ulong number)
+    {
+        if (world.Server.Caches.Rivals.Numbers is { } rivals) return rivals.Contains(number);
 
-    /// <summary>Keeps the rivals' numbers, once they are all made, for <see cref="IsRival"/>.</summary>
-    internal void Keep(World world) => world.AfterCommit(() => KeptRivals.AddOrUpdate(world.Server, [.. Rivals]));
+        var league = Of(world);
+        if (league.Rivals.Count > 0) league.Keep(world);
+        return league.Rivals.Contains(number);
+    }
+
+    /// <summary>Keeps the rivals' numbers, once they are all made and the transaction has committed, for <see cref="IsRival"/>.</summary>
+    internal void Keep(World world)
+    {
+        HashSet<ulong> rivals = [.. Rivals];
+        var kept = world.Server.Caches.Rivals;
+        world.AfterCommit(() => kept.Numbers = rivals);
+    }
 
     /// <summary>Makes the rivals, the first time the server starts.</summary>
     public void Found(World world)

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using static Thistlecrown.Protocol._enRankError;
 using Grade = Thistlecrown.Tables.DATA_PVP_GRADE._enPvPGrade;
 
@@ -15,8 +14,6 @@ public sealed class RankModule : ServerModule
 
     private const int LiveRowsPerPage = 10;
 
-    /// <summary>The top's entries as the last ranking sent them, by place, each with the row that it was made of.</summary>
-    private static readonly ConditionalWeakTable<GameServer, List<(Standings.Shown Row, _stRankInfo Entry)>> KeptEntries = [];
     private const int LivePages = 3;
 
     public override void OnStart(World world)
@@ -149,7 +146,7 @@ public sealed class RankModule : ServerModule
     /// </summary>
     private static _vRankInfo TopEntries(World world)
     {
-        var (rows, kept) = (Standings.Top(world, TopCount), KeptEntries.GetValue(world.Server, _ => []));
+        var (rows, kept) = (Standings.Top(world, TopCount), world.Server.Caches.RankEntries.ByPlace);
         var entries = new _vRankInfo();
         entries.EnsureCapacity(rows.Count + 1);
         for (var index = 0; index < rows.Count; index++)

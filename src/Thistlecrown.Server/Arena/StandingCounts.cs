@@ -10,16 +10,11 @@ internal static class StandingCounts
     private const int BandShift = 4;
     private const int BucketShift = 8;
 
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS arena_bands (kind INTEGER NOT NULL, band INTEGER NOT NULL, n INTEGER NOT NULL,
-            PRIMARY KEY (kind, band)) WITHOUT ROWID;
-        CREATE TABLE IF NOT EXISTS arena_ties (kind INTEGER NOT NULL, rating INTEGER NOT NULL, bucket INTEGER NOT NULL,
-            n INTEGER NOT NULL, PRIMARY KEY (kind, rating, bucket)) WITHOUT ROWID;
-        """;
-
-    /// <summary>Makes the counts, from the rows there are when they are new.</summary>
-    public static void Create(Database store) => store.Create("arena_bands", Schema, () =>
+    /// <summary>Adds the counts up anew from the rows of the standings.</summary>
+    public static void AddUp(Database store)
     {
+        store.Run("DELETE FROM arena_bands");
+        store.Run("DELETE FROM arena_ties");
         var rows = store.Rows("SELECT account, rating, live_rating FROM arena_standings",
             row => ((ulong)row.GetInt64(0), (int)row.GetInt64(1), (int)row.GetInt64(2)));
         foreach (var (account, rating, live) in rows)
@@ -27,7 +22,7 @@ internal static class StandingCounts
             Add(store, Standings.Kind.Rating, account, rating, 1);
             Add(store, Standings.Kind.Live, account, live, 1);
         }
-    });
+    }
 
     /// <summary>Moves the account's count from one rating to another; null for a row that comes or goes.</summary>
     public static void Move(Database store, Standings.Kind kind, ulong account, int? from, int? to)

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Thistlecrown.Server;
@@ -14,25 +13,6 @@ internal static class Standings
     /// <summary>The accounts whose rows one statement reads, as a ranking of friends asks them.</summary>
     private const int AccountsAStatement = 32;
 
-    private static readonly ConditionalWeakTable<GameServer, TopRows> KeptTop = [];
-
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS arena_standings (
-            account INTEGER PRIMARY KEY, rating INTEGER NOT NULL, live_rating INTEGER NOT NULL);
-        CREATE INDEX IF NOT EXISTS arena_by_rating ON arena_standings (rating DESC, account);
-        CREATE INDEX IF NOT EXISTS arena_by_live_rating ON arena_standings (live_rating DESC, account);
-        """;
-
-    /// <summary>
-    /// What the ranking shows, added to the rows of an older server with <c>shown</c> 0, which says that a row is yet to be filled
-    /// from its account.
-    /// </summary>
-    private static readonly string[] ShownColumns =
-    [
-        "name TEXT NOT NULL DEFAULT ''", "level INTEGER NOT NULL DEFAULT 0", "leader INTEGER NOT NULL DEFAULT 0",
-        "wins INTEGER NOT NULL DEFAULT 0", "losses INTEGER NOT NULL DEFAULT 0", "vip INTEGER NOT NULL DEFAULT 0",
-        "shown INTEGER NOT NULL DEFAULT 0", "live_wins INTEGER NOT NULL DEFAULT 0", "live_losses INTEGER NOT NULL DEFAULT 0",
-    ];
 
     private static readonly string RatedRowsOf = "SELECT account, rating, name, level, leader, wins, losses, vip, shown "
         + $"FROM arena_standings WHERE account IN ({AccountPlaces()})";
@@ -99,10 +79,11 @@ internal static class Standings
     }
 
     /// <summary>
-    /// Notes on the account what its row holds once the transaction has committed; the note lives as long as the account is kept
-    /// between requests, and an account read anew from the store has none, so its first storing brings the row to it in full.
+    /// Notes on the account what its row holds once the request's changes have joined the round's, for the account's next request,
+    /// which may come in the same round; the note lives as long as the account is kept between requests, which a round given up
+    /// forgets, and an account read anew from the store has none, so its first storing brings the row to it in full.
     /// </summary>
-    private static void Remember(Account account, Held held) => account.World.AfterCommit(() => account.KeptStanding = held);
+    private static void Remember(Account account, Held held) => account.World.AfterRequest(() => account.KeptStanding = held);
 
     /// <summary>What a row holds of the account and its record, in the order of its columns ($0 to $10).</summary>
     private static object[] RowValues(Account account, ArenaRecord record) =>
@@ -120,7 +101,7 @@ internal static class Standings
     {
         const string Top = "SELECT account, rating, name, level, leader, wins, losses, vip, shown FROM arena_standings "
             + "ORDER BY rating DESC, account LIMIT $0";
-        var top = KeptTop.GetValue(world.Server, _ => new TopRows());
+        var top = world.Server.Caches.Standings;
         if (top.Stored(count) is { } stored) return stored;
 
         var reading = top.Changes;
@@ -146,13 +127,10 @@ internal static class Standings
     }
 
     /// <summary>A row of the standings is written, or may be: the top read before it no longer stands for them.</summary>
-    private static void Changed(World world) => KeptTop.GetValue(world.Server, _ => new TopRows()).Change();
+    private static void Changed(World world) => world.Server.Caches.Standings.Change();
 
     /// <summary>Forgets the top as stored, since a round given up may have written rows that it read.</summary>
-    internal static void ForgetKept(GameServer server)
-    {
-        if (KeptTop.TryGetValue(server, out var top)) top.Change();
-    }
+    internal static void ForgetKept(GameServer server) => server.Caches.Standings.Forget();
 
     private static string AccountPlaces() => string.Join(", ", Enumerable.Range(0, AccountsAStatement).Select(place => $"${place}"));
 
@@ -163,7 +141,7 @@ internal static class Standings
     /// </summary>
     public static int Above(World world, Kind kind, ulong account, int rating)
     {
-        var top = KeptTop.GetValue(world.Server, _ => new TopRows());
+        var top = world.Server.Caches.Standings;
         if (top.PlaceKept(kind, account, rating) is { } kept) return kept;
 
         var reading = top.Changes;
@@ -276,7 +254,7 @@ internal static class Standings
     private static CreatureId LeaderOf(Account account) => account.LeaderId;
 
     /// <summary>Whether the row, read as <see cref="ReadShown"/> reads it, gives just this record.</summary>
-    private static bool Holds(StoreRow row, Shown shown) =>
+    internal static bool Holds(StoreRow row, Shown shown) =>
         (ulong)row.GetInt64(0) == shown.Account && (int)row.GetInt64(1) == shown.Rating && (int)row.GetInt64(3) == shown.Level
         && (CreatureId)row.GetInt64(4) == shown.Leader && (int)row.GetInt64(5) == shown.Wins && (int)row.GetInt64(6) == shown.Losses
         && (int)row.GetInt64(7) == shown.Vip && row.GetInt64(8) != 0 == shown.IsFilled && IsText(row.GetSpan(2), shown.Name);
@@ -288,107 +266,11 @@ internal static class Standings
         return Encoding.UTF8.TryGetBytes(text, encoded, out var length) && encoded[..length].SequenceEqual(utf8);
     }
 
-    private static Shown ReadShown(StoreRow row) => new(
+    internal static Shown ReadShown(StoreRow row) => new(
         (ulong)row.GetInt64(0), (int)row.GetInt64(1), row.GetString(2), (int)row.GetInt64(3), (CreatureId)row.GetInt64(4),
         (int)row.GetInt64(5), (int)row.GetInt64(6), (int)row.GetInt64(7), row.GetInt64(8) != 0);
 
-    private static Database Store(World world)
-    {
-        var store = world.Server.Database;
-        if (!store.Ensure(nameof(Standings), Schema)) return store;
-
-        AddShownColumns(store);
-        StandingCounts.Create(store);
-        Changed(world);
-        return store;
-    }
-
-    private static void AddShownColumns(Database store)
-    {
-        var columns = store.Rows("SELECT name FROM pragma_table_info('arena_standings')", row => row.GetString(0)).ToHashSet();
-        foreach (var column in ShownColumns.Where(column => !columns.Contains(column.Split(' ')[0])))
-            store.Run($"ALTER TABLE arena_standings ADD COLUMN {column}");
-
-        // Rows that showed the player before they kept its real-time record are filled again from their accounts when next shown.
-        if (columns.Contains("shown") && !columns.Contains("live_wins")) store.Run("UPDATE arena_standings SET shown = 0");
-    }
-
-    /// <summary>
-    /// The top of the standings as a ranking last read it: every request for the rankings reads it, and it rarely changes, so a row
-    /// read again as it was gives back the record that was kept, with its name, rather than a new one.
-    /// </summary>
-    private sealed class TopRows
-    {
-        /// <summary>The most places kept at once; past it they are forgotten and kept anew.</summary>
-        private const int MostPlaces = 4096;
-
-        private readonly List<Shown> kept = [];
-
-        /// <summary>How many rows stood above each account at its rating, counted while no row was written since.</summary>
-        private readonly Dictionary<(Kind Kind, ulong Account, int Rating), int> places = [];
-        private int next;
-        private List<Shown>? stored;
-        private int storedCount;
-
-        public TopRows() => Read = ReadAgain;
-
-        /// <summary>Counts the writes of the standings' rows, so that a top read before one is not stored after it.</summary>
-        public long Changes { get; private set; }
-
-        /// <summary>The top of so many rows as last stored, while no row was written since.</summary>
-        public List<Shown>? Stored(int count) => storedCount == count ? stored : null;
-
-        public void Store(List<Shown> rows, int count, long reading)
-        {
-            if (reading != Changes) return;
-
-            (stored, storedCount) = (rows, count);
-        }
-
-        public void Change()
-        {
-            Changes++;
-            (stored, storedCount) = (null, 0);
-            places.Clear();
-        }
-
-        public int? PlaceKept(Kind kind, ulong account, int rating) =>
-            places.TryGetValue((kind, account, rating), out var above) ? above : null;
-
-        /// <summary>Keeps a count that a stored request made, unless a row was written since it read.</summary>
-        public void KeepPlace(Kind kind, ulong account, int rating, int above, long reading)
-        {
-            if (reading != Changes) return;
-            if (places.Count >= MostPlaces) places.Clear();
-            places[(kind, account, rating)] = above;
-        }
-
-        /// <summary>Reads a row of the top; the delegate is made once.</summary>
-        public Func<StoreRow, Shown> Read { get; }
-
-        public void Keep(List<Shown> rows)
-        {
-            kept.Clear();
-            kept.AddRange(rows);
-            next = 0;
-        }
-
-        /// <summary>The top is read again from its first row: a row is looked for first where it stood the last time.</summary>
-        public void Begin() => next = 0;
-
-        private Shown ReadAgain(StoreRow row)
-        {
-            var place = next++;
-            if (place < kept.Count && Holds(row, kept[place])) return kept[place];
-
-            foreach (var shown in kept)
-            {
-                if (Holds(row, shown)) return shown;
-            }
-
-            return ReadShown(row);
-        }
-    }
+    private static Database Store(World world) => world.Server.Database;
 
     /// <summary>What an account's row of the standings holds of it and of its record.</summary>
     internal sealed record Held(
@@ -403,5 +285,84 @@ internal static class Standings
         ulong Account, int Rating, string Name, int Level, CreatureId Leader, int Wins, int Losses, int Vip, bool IsFilled)
     {
         public bool HasFought => Wins + Losses > 0;
+    }
+}
+
+/// <summary>
+/// The top of the standings as a ranking last read it: every request for the rankings reads it, and it rarely changes, so a row
+/// read again as it was gives back the record that was kept, with its name, rather than a new one.
+/// </summary>
+internal sealed class KeptStandings : IServerCache
+{
+    /// <summary>The most places kept at once; past it they are forgotten and kept anew.</summary>
+    private const int MostPlaces = 4096;
+
+    private readonly List<Standings.Shown> kept = [];
+
+    /// <summary>How many rows stood above each account at its rating, counted while no row was written since.</summary>
+    private readonly Dictionary<(Standings.Kind Kind, ulong Account, int Rating), int> places = [];
+    private int next;
+    private List<Standings.Shown>? stored;
+    private int storedCount;
+
+    public KeptStandings() => Read = ReadAgain;
+
+    /// <summary>Counts the writes of the standings' rows, so that a top read before one is not stored after it.</summary>
+    public long Changes { get; private set; }
+
+    /// <summary>The top of so many rows as last stored, while no row was written since.</summary>
+    public List<Standings.Shown>? Stored(int count) => storedCount == count ? stored : null;
+
+    public void Store(List<Standings.Shown> rows, int count, long reading)
+    {
+        if (reading != Changes) return;
+
+        (stored, storedCount) = (rows, count);
+    }
+
+    public void Forget() => Change();
+
+    public void Change()
+    {
+        Changes++;
+        (stored, storedCount) = (null, 0);
+        places.Clear();
+    }
+
+    public int? PlaceKept(Standings.Kind kind, ulong account, int rating) =>
+        places.TryGetValue((kind, account, rating), out var above) ? above : null;
+
+    /// <summary>Keeps a count that a stored request made, unless a row was written since it read.</summary>
+    public void KeepPlace(Standings.Kind kind, ulong account, int rating, int above, long reading)
+    {
+        if (reading != Changes) return;
+        if (places.Count >= MostPlaces) places.Clear();
+        places[(kind, account, rating)] = above;
+    }
+
+    /// <summary>Reads a row of the top; the delegate is made once.</summary>
+    public Func<StoreRow, Standings.Shown> Read { get; }
+
+    public void Keep(List<Standings.Shown> rows)
+    {
+        kept.Clear();
+        kept.AddRange(rows);
+        next = 0;
+    }
+
+    /// <summary>The top is read again from its first row: a row is looked for first where it stood the last time.</summary>
+    public void Begin() => next = 0;
+
+    private Standings.Shown ReadAgain(StoreRow row)
+    {
+        var place = next++;
+        if (place < kept.Count && Standings.Holds(row, kept[place])) return kept[place];
+
+        foreach (var shown in kept)
+        {
+            if (Standings.Holds(row, shown)) return shown;
+        }
+
+        return Standings.ReadShown(row);
     }
 }

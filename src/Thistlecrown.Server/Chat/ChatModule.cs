@@ -48,7 +48,7 @@ public sealed class ChatModule : ServerModule
     public override void OnLogon(Caller caller)
     {
         var (session, channel) = (caller.Session, Seat(caller.Account).Channel);
-        caller.World.AfterCommit(() => session.Channel = channel);
+        caller.World.AfterRequest(() => session.Channel = channel);
         Chatter(caller.Account, channel, lines: 2, caller.World.Now, session.Said.Lines);
     }
 
@@ -88,7 +88,7 @@ public sealed class ChatModule : ServerModule
         if (result == _enChatChannelMoveResult.SUCC)
         {
             Seat(caller.Account).Channel = channel;
-            caller.World.AfterCommit(() => session.Channel = channel);
+            caller.World.AfterRequest(() => session.Channel = channel);
         }
 
         caller.Send.Chat.ChatChannelMove(new() { kChatChannelKey = Seat(caller.Account).Channel, enChatChannelMoveResult = result });

@@ -21,7 +21,6 @@ public sealed class FriendModule : ServerModule
 
     public override void OnStart(World world)
     {
-        FriendRows.Create(world);
         Town.Residents(world);
     }
 

@@ -9,25 +9,8 @@ namespace Thistlecrown.Server;
 /// </summary>
 public static class FriendRows
 {
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS friend_ties (
-            owner INTEGER NOT NULL, friend INTEGER NOT NULL, heart_sent_at INTEGER NOT NULL, heart_waiting_since INTEGER NOT NULL,
-            PRIMARY KEY (owner, friend)) WITHOUT ROWID;
-        CREATE TABLE IF NOT EXISTS friend_requests (asker INTEGER NOT NULL, asked INTEGER NOT NULL, asked_at INTEGER);
-        CREATE UNIQUE INDEX IF NOT EXISTS friend_requests_sent ON friend_requests (asker, asked);
-        CREATE INDEX IF NOT EXISTS friend_requests_received ON friend_requests (asked);
-        CREATE TABLE IF NOT EXISTS friend_former_hearts (
-            owner INTEGER NOT NULL, friend INTEGER NOT NULL, sent_at INTEGER NOT NULL, PRIMARY KEY (owner, friend)) WITHOUT ROWID;
-        """;
 
     private const string TieColumns = "friend, heart_sent_at, heart_waiting_since";
-
-    /// <summary>Makes the tables, and moves the friendships that an older server kept inside each account, once.</summary>
-    internal static void Create(World world)
-    {
-        var store = world.Server.Database;
-        store.Create("friend_ties", Schema, () => MoveIntoRows(store));
-    }
 
     /// <summary>The account's friends, by their account number.</summary>
     public static List<FriendTie> Friends(Account account) => Store(account).Rows(
@@ -132,7 +115,7 @@ public static class FriendRows
     /// The friendships that each account kept in its own part: its friends with their hearts, its requests both ways and the hearts
     /// to former friends. They become rows, and the part keeps only the day's count of removals.
     /// </summary>
-    private static void MoveIntoRows(Database store)
+    internal static void MoveIntoRows(Database store)
     {
         var parts = store.Rows("SELECT account, state FROM parts WHERE name = $0",
             row => ((long)row.GetInt64(0), row.GetString(1)), nameof(Friendships));

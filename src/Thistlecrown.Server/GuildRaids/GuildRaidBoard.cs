@@ -12,16 +12,6 @@ public sealed class GuildRaidBoard
     /// <summary>Scores are kept for the ranking of the week and the reward of the day before.</summary>
     private static readonly TimeSpan Kept = TimeSpan.FromDays(8);
 
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS guild_raid_scores (
-            guild INTEGER NOT NULL, day INTEGER NOT NULL, account INTEGER NOT NULL, raid INTEGER NOT NULL, score INTEGER NOT NULL,
-            plays INTEGER NOT NULL, PRIMARY KEY (guild, day, account, raid)) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS guild_raid_scores_by_member ON guild_raid_scores (account, day);
-        CREATE INDEX IF NOT EXISTS guild_raid_scores_by_day ON guild_raid_scores (day);
-        CREATE TABLE IF NOT EXISTS guild_raid_claims (account INTEGER NOT NULL, day INTEGER NOT NULL, PRIMARY KEY (account, day))
-            WITHOUT ROWID;
-        """;
-
     private const string Columns = "guild, day, account, raid, score, plays";
 
     private readonly Database store;
@@ -29,18 +19,6 @@ public sealed class GuildRaidBoard
     private GuildRaidBoard(Database store) => this.store = store;
 
     public static GuildRaidBoard Of(World world) => new(world.Server.Database);
-
-    /// <summary>
-    /// Makes the tables, moves the scores and claims that an older server kept in one document into them, once, and adds up the
-    /// guilds' totals where there are none yet.
-    /// </summary>
-    internal static void Create(World world)
-    {
-        var store = world.Server.Database;
-        store.Create("guild_raid_scores", Schema, () => MoveIntoRows(store));
-        GuildBoard.Create(world);
-        RaidTotals.Create(world);
-    }
 
     public List<RaidScore> Of(ulong guildKey, DateTime day) => store.Rows(
         $"SELECT {Columns} FROM guild_raid_scores WHERE guild = $0 AND day = $1 ORDER BY account, raid", Read, (long)guildKey, day.Ticks);
@@ -81,7 +59,11 @@ public sealed class GuildRaidBoard
     /// <summary>An older server kept all the scores and claims in one document, under this name.</summary>
     private const string OldDocument = nameof(GuildRaidBoard);
 
-    private static void MoveIntoRows(Database store)
+    /// <summary>
+    /// A step of the <see cref="Schema"/>: moves the scores and claims that an older server kept in one document into rows; it finds
+    /// nothing to move once they are.
+    /// </summary>
+    internal static void MoveIntoRows(Database store)
     {
         if (store.Run("SELECT state FROM shared WHERE name = $0", OldDocument) is not string text) return;
 

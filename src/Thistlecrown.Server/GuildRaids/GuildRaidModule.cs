@@ -20,8 +20,6 @@ public sealed class GuildRaidModule : ServerModule
     /// <summary>The rankings show the first guilds only, to keep the answer small.</summary>
     private const int RankedGuilds = 50;
 
-    public override void OnStart(World world) => GuildRaidBoard.Create(world);
-
     [Handles(GuildRaid_CL2AG.RmiID.Rmi_GuildRaidInfo)]
     public void Info(Caller caller, _stGuildRaidInfoReq request)
     {

@@ -9,22 +9,6 @@ namespace Thistlecrown.Server;
 /// </summary>
 internal static class RaidTotals
 {
-    /// <summary>
-    /// The user version of a data folder whose guild raid scores have their totals. The steps of the version run in its order: the
-    /// accounts' (<see cref="AccountsApart.Version"/>) as the file opens, this one as the modules start.
-    /// </summary>
-    public const long Version = 2;
-
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS guild_raid_totals (
-            span INTEGER NOT NULL, start INTEGER NOT NULL, guild INTEGER NOT NULL, score INTEGER NOT NULL,
-            simulated INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (span, start, guild)) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS guild_raid_totals_by_score ON guild_raid_totals (span, start, score DESC, guild);
-        CREATE INDEX IF NOT EXISTS guild_raid_totals_folded ON guild_raid_totals (span, start) WHERE simulated <> 0;
-        CREATE INDEX IF NOT EXISTS guild_raid_totals_by_guild ON guild_raid_totals (guild);
-        CREATE INDEX IF NOT EXISTS guild_keys ON guilds (key);
-        """;
-
     /// <summary>What a total adds up: a day's scores, or those of the days of a week from its Monday.</summary>
     public enum Span
     {
@@ -33,22 +17,16 @@ internal static class RaidTotals
     }
 
     /// <summary>
-    /// Makes the table and, in a data folder whose scores have no totals yet, adds them up from the score rows of the guilds there
-    /// are, once; the simulated members' battles follow at the first ranking.
+    /// Adds the totals up anew from the score rows of the guilds there are; the simulated members' battles follow at the first
+    /// ranking.
     /// </summary>
-    public static void Create(World world)
+    public static void AddUp(Database store)
     {
-        var store = world.Server.Database;
-        store.Run(Schema);
-        if ((long)store.Run("PRAGMA user_version")! >= Version) return;
-
         store.Run("DELETE FROM guild_raid_totals");
         var days = store.Rows("""
             SELECT guild, day, sum(score) FROM guild_raid_scores WHERE guild IN (SELECT key FROM guilds) GROUP BY guild, day
             """, row => (Guild: row.GetInt64(0), Day: new DateTime(row.GetInt64(1), DateTimeKind.Utc), Score: row.GetInt64(2)));
         foreach (var (guild, day, score) in days) Add(store, guild, day, score, simulated: 0);
-
-        store.Run($"PRAGMA user_version = {Version}");
     }
 
     /// <summary>Adds a real member's score to its guild's day and week, while the guild stands.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 
 namespace Thistlecrown.Server;
@@ -11,20 +10,6 @@ namespace Thistlecrown.Server;
 /// </summary>
 public sealed class GuildBoard : IOpenRows
 {
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS guilds (
-            key INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE COLLATE NOCASE, state TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS guild_members (
-            guild INTEGER NOT NULL, account INTEGER NOT NULL, place INTEGER NOT NULL, joined INTEGER NOT NULL, state TEXT NOT NULL,
-            simulated INTEGER NOT NULL DEFAULT 0, PRIMARY KEY (guild, account)) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS guild_members_by_account ON guild_members (account, joined);
-        """;
-
-    /// <summary>The simulated members are few, whatever the number of guilds, and the guild raid ranking plays their battles.</summary>
-    private const string SimulatedIndex = """
-        CREATE INDEX IF NOT EXISTS guild_members_simulated ON guild_members (guild) WHERE simulated = 1 AND joined = 1;
-        """;
-
     /// <summary>A draw of guilds gives up after so many tries for each guild that it wants, when it keeps finding the same ones.</summary>
     private const int DrawsAGuild = 4;
 
@@ -47,12 +32,6 @@ public sealed class GuildBoard : IOpenRows
         + $"json_extract(state, '$.{nameof(GuildMember.State)}') = {(int)_enGuildMemberState.eGuildMemberState_Captain} "
         + "ORDER BY place LIMIT 1) FROM guilds WHERE key = $0";
 
-    /// <summary>The servers whose store holds that the simulated guilds were founded.</summary>
-    private static readonly ConditionalWeakTable<GameServer, GameServer> SettledServers = [];
-
-    /// <summary>What each server remembers of its guilds' rows between requests (<see cref="KeptGuilds"/>).</summary>
-    private static readonly ConditionalWeakTable<GameServer, KeptGuilds> Kept = [];
-
     private readonly World world;
     private readonly Dictionary<long, OpenGuild> open = [];
 
@@ -66,11 +45,11 @@ public sealed class GuildBoard : IOpenRows
     {
         get
         {
-            if (SettledServers.TryGetValue(world.Server, out _)) return true;
+            var kept = KeptOf(world.Server);
+            if (kept.IsSettled) return true;
             if (!Register.IsSettled) return false;
 
-            var server = world.Server;
-            world.AfterCommit(() => SettledServers.TryAdd(server, server));
+            world.AfterCommit(() => kept.IsSettled = true);
             return true;
         }
         set => Register.IsSettled = value;
@@ -87,15 +66,6 @@ public sealed class GuildBoard : IOpenRows
     private Database Store => world.Server.Database;
 
     internal static GuildBoard Of(World world) => world.Rows(opening => new GuildBoard(opening));
-
-    /// <summary>Makes the tables, and moves the guilds that an older server kept in one document into them, once.</summary>
-    internal static void Create(World world)
-    {
-        var store = world.Server.Database;
-        store.Create("guilds", Schema, () => MoveIntoRows(world));
-        MarkSimulated(store);
-        store.Run(SimulatedIndex);
-    }
 
     /// <summary>The keys of every guild, in the order of their founding.</summary>
     public List<long> Keys() => Store.Rows("SELECT key FROM guilds ORDER BY key", row => row.GetInt64(0));
@@ -228,18 +198,21 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>Forgets all that the server remembers of its guilds, whose rows may no longer hold what was read of them.</summary>
     internal static void ForgetKept(GameServer server) => KeptOf(server).Clear();
 
-    private static KeptGuilds KeptOf(GameServer server) => Kept.GetValue(server, _ => new());
+    private static KeptGuilds KeptOf(GameServer server) => server.Caches.Guilds;
 
-    /// <summary>Once the transaction has stored the guild as it stands, it is quiet until its members' next move.</summary>
+    /// <summary>
+    /// Once the transaction has stored the guild as it stands, it is quiet until its members' next move: for the round's later
+    /// requests at once, and kept once the round has committed.
+    /// </summary>
     private void KeepQuiet(Guild guild)
     {
-        var (server, now) = (world.Server, world.Now);
-        world.AfterCommit(() =>
+        var (kept, now) = (KeptOf(world.Server), world.Now);
+        world.AfterRequest(() =>
         {
             if (!open.TryGetValue(guild.Key, out var opened) || opened.Guild != guild) return;
 
             var until = GuildTown.QuietUntil(guild, now);
-            if (until > now) KeptOf(server).Quiet[guild.Key] = new(now, until);
+            if (until > now) kept.Quiet.KeepNow(world, guild.Key, new(now, until));
         });
     }
 
@@ -418,15 +391,18 @@ public sealed class GuildBoard : IOpenRows
     /// <summary>An older server kept every guild with its members in one document, under this name.</summary>
     private const string OldDocument = "GuildBoard";
 
+    /// <summary>
+    /// A step of the <see cref="Schema"/>: moves the guilds and their members that an older server kept in one document into
+    /// rows; it finds nothing to move once they are.
+    /// </summary>
     [SuppressMessage("Maintainability", "CA1507",
         Justification = "The keys are the stored old document's, which a rename must not change.")]
-    private static void MoveIntoRows(World world)
+    internal static void MoveIntoRows(Database store)
     {
-        var store = world.Server.Database;
         if (store.Run("SELECT state FROM shared WHERE name = $0", OldDocument) is not string text) return;
 
         var old = JsonNode.Parse(text)!.AsObject();
-        var register = world.Shared<GuildRegister>();
+        var register = store.LoadShared<GuildRegister>(nameof(GuildRegister)) ?? new GuildRegister();
         register.IsSettled = old["IsSettled"]?.GetValue<bool>() ?? false;
         register.Wanderers.AddRange(old["Wanderers"]?.AsArray().Select(number => number!.GetValue<long>()) ?? []);
         foreach (var node in old["Guilds"]?.AsArray() ?? [])
@@ -447,16 +423,13 @@ public sealed class GuildBoard : IOpenRows
         var next = old["NextKey"]?.GetValue<long>() ?? 1;
         store.Run("DELETE FROM sqlite_sequence WHERE name = 'guilds'");
         store.Run("INSERT INTO sqlite_sequence VALUES ('guilds', max($0, coalesce((SELECT max(key) FROM guilds), 0)))", next - 1);
+        store.SaveShared(nameof(GuildRegister), System.Text.Encoding.UTF8.GetBytes(Documents.Write(register)));
         store.Run("DELETE FROM shared WHERE name = $0", OldDocument);
     }
 
-    /// <summary>Member rows written before they said whether the member is simulated are told it from their state.</summary>
-    private static void MarkSimulated(Database store)
+    /// <summary>Each member's row says whether the member is simulated, as its state does.</summary>
+    internal static void MarkSimulated(Database store)
     {
-        var columns = store.Rows("SELECT name FROM pragma_table_info('guild_members')", row => row.GetString(0));
-        if (columns.Contains("simulated")) return;
-
-        store.Run("ALTER TABLE guild_members ADD COLUMN simulated INTEGER NOT NULL DEFAULT 0");
         var rows = store.Rows("SELECT guild, account, state FROM guild_members",
             row => (Guild: row.GetInt64(0), CharNo: row.GetInt64(1), State: row.GetString(2)));
         foreach (var (guild, charNo, _) in rows.Where(row => Documents.Read<GuildMember>(row.State).IsSimulated))
@@ -552,9 +525,12 @@ public sealed class GuildBoard : IOpenRows
 /// What is kept is shared by the requests that show it, and never changed. Each entry is an object rather than a pair of values, so
 /// that the dictionaries of them are code that the runtime holds ready, and a fresh game compiles none of it on its first guild list.
 /// </summary>
-internal sealed class KeptGuilds
+internal sealed class KeptGuilds : IServerCache
 {
-    public Dictionary<long, QuietSpan> Quiet { get; } = [];
+    /// <summary>Whether the store holds that the simulated guilds were founded, kept once a committed transaction read that.</summary>
+    public bool IsSettled { get; set; }
+
+    public RoundEntries<long, QuietSpan> Quiet { get; } = new();
 
     public Dictionary<long, KeptListing> Listings { get; } = [];
 
@@ -596,11 +572,18 @@ internal sealed class KeptGuilds
         Draws[account] = draw;
     }
 
+    /// <summary>Forgets what is kept of the guilds' rows, which a write to many of them may have made untrue.</summary>
     public void Clear()
     {
-        Quiet.Clear();
+        Quiet.Forget();
         Listings.Clear();
         ForgetDraws();
+    }
+
+    public void Forget()
+    {
+        IsSettled = false;
+        Clear();
     }
 
     /// <summary>How many draws are kept at most: a crowd looks at the guilds every day, and a draw is a few hundred bytes.</summary>

@@ -17,8 +17,6 @@ public sealed class GuildModule : ServerModule
     /// <summary>How many guilds the recommendations are chosen from, when there are more.</summary>
     private const int Candidates = 32;
 
-    public override void OnStart(World world) => GuildBoard.Create(world);
-
     public override void OnStoring(Account account) => AccountFaces.Keep(account);
 
     /// <summary>A member learns its guild and the keys that wait; a leader, that applicants wait.</summary>

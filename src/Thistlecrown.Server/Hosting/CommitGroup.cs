@@ -7,7 +7,9 @@ namespace Thistlecrown.Server;
 /// a failure undoes only its own changes, and one commit then serves all of them. A round's end commits them while one of the
 /// <see cref="Delivery"/>'s flushing threads is free, and hands what they sent over, which goes once the commit and every one
 /// before it are durable; while every flushing thread is busy, the next round joins this one. Everything the serving thread sends
-/// waits here, so that nothing overtakes an answer that waits for the disk.
+/// waits here, so that nothing overtakes an answer that waits for the disk, and so does what the requests left for after the
+/// commit (<see cref="World.AfterCommit"/>), which runs in the order they were served once the commit has succeeded, and is
+/// dropped with a transaction that is given up.
 /// </summary>
 internal sealed class CommitGroup(GameServer server)
 {
@@ -24,6 +26,9 @@ internal sealed class CommitGroup(GameServer server)
     private bool saysEarly = true;
     private StoreTransaction? transaction;
     private bool broken;
+
+    // What the requests served in the transaction left for after its commit, in the order they were served.
+    private readonly List<Action> afterCommit = [];
 
     // The store's count of changed rows as the transaction began: a transaction that changed none wrote nothing to the log.
     private long changesAtBegin;
@@ -95,6 +100,9 @@ internal sealed class CommitGroup(GameServer server)
 
     /// <summary>The request succeeded: its changes join the round's.</summary>
     public void Release() => server.Database.Run(ReleaseSql);
+
+    /// <summary>A request's actions for after the commit wait for the round's, behind those of the requests before it.</summary>
+    public void AfterCommit(List<Action> actions) => afterCommit.AddRange(actions);
 
     /// <summary>The request was refused or failed: its changes, and its alone, are undone.</summary>
     public void RollBack()
@@ -172,7 +180,12 @@ internal sealed class CommitGroup(GameServer server)
     /// <summary>Commits the transaction, if there is one; true when it did.</summary>
     private bool Commit()
     {
-        if (transaction == null) return false;
+        if (transaction == null)
+        {
+            // Requests that only read, with nothing to commit, read only what was committed.
+            RunAfterCommit();
+            return false;
+        }
 
         try
         {
@@ -183,7 +196,6 @@ internal sealed class CommitGroup(GameServer server)
             // One that changed nothing wrote nothing to the log: its answers wait for no flush of their own, only behind the
             // batches handed over before it, whose commits they may have read.
             gathering.Commits |= server.Database.Changes != changesAtBegin;
-            return true;
         }
         catch (Exception error) when (error is SqliteException or InvalidOperationException)
         {
@@ -197,6 +209,9 @@ internal sealed class CommitGroup(GameServer server)
             transaction?.Dispose();
             (transaction, broken) = (null, false);
         }
+
+        RunAfterCommit();
+        return true;
     }
 
     /// <summary>
@@ -212,8 +227,22 @@ internal sealed class CommitGroup(GameServer server)
         Forget(gathering);
     }
 
+    private void RunAfterCommit()
+    {
+        try
+        {
+            foreach (var action in afterCommit) action();
+        }
+        finally
+        {
+            afterCommit.Clear();
+        }
+    }
+
     private void DropTransaction()
     {
+        // What the requests left for after the commit stood on what is undone now.
+        afterCommit.Clear();
         if (transaction == null) return;
 
         try
@@ -232,14 +261,12 @@ internal sealed class CommitGroup(GameServer server)
     /// <summary>
     /// The batch's answers were ready and its requests remembered for resends, yet nothing of it may be said. So every connection
     /// that it would have told is closed, and its session ended, so that its client logs on anew and sees what is stored; the
-    /// accounts kept between requests may hold what was given up and are forgotten, and so is what is kept of the guilds and of
-    /// the arena's top.
+    /// accounts kept between requests may hold what was given up and are forgotten, and so is everything else that the server
+    /// keeps in memory (<see cref="ServerCaches"/>).
     /// </summary>
     private void Forget(Batch batch)
     {
-        server.Database.Cached.Clear();
-        GuildBoard.ForgetKept(server);
-        Standings.ForgetKept(server);
+        server.Caches.Forget();
         var told = batch.Told;
         batch.Silence();
         foreach (var connection in told)

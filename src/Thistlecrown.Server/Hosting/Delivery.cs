@@ -12,7 +12,7 @@ namespace Thistlecrown.Server;
 /// for no flush of its own, and goes to the writers as it is handed over when none waits before it. Each connection is always
 /// written by the same writer, which writes the batches in their order, so that a connection hears everything in the order in
 /// which it was said, and its socket is shut only once what was said to it before has gone. A batch of a few players' answers,
-/// handed over or made durable while no writer holds anything, is written by the thread that has it then, the game's or a
+/// handed over or made durable while no writer holds anything, is written by the thread that has it then, the serving thread or a
 /// flushing one: each wake of another thread is a wait of its own, which a busy machine makes long.
 /// </summary>
 /// <remarks>

@@ -56,6 +56,7 @@ public sealed class GameServer : IDisposable
         Dispatcher = new Dispatcher(this);
         Group = new CommitGroup(this);
         Database = new Database(options.DataFolder, options.LogError);
+        Caches = new ServerCaches(Database.Cached);
         Delivery = new Delivery(MakeDurable, Readiness.Ring);
         Names = options.ForbiddenWords is { } words ? new NameRules(words) : NameRules.Load(options.TableFolder);
         Readiness.Watch(listener, listener);
@@ -80,6 +81,9 @@ public sealed class GameServer : IDisposable
     }
 
     internal Database Database { get; }
+
+    /// <summary>Everything that the server keeps in memory beside the store (<see cref="ServerCaches"/>).</summary>
+    internal ServerCaches Caches { get; }
 
     internal Sessions Sessions { get; } = new();
 

@@ -75,7 +75,7 @@ public sealed class LogonModule : ServerModule
 
         var account = world.CreateAccount(name, login, options.Veteran);
         options.PrepareAccount?.Invoke(account);
-        world.AfterCommit(() => caller.Connection.AccountsMade++);
+        world.AfterRequest(() => caller.Connection.AccountsMade++);
         OpenSession(caller, account, login, enLogonAccess_CreateInfo);
     }
 
@@ -139,7 +139,7 @@ public sealed class LogonModule : ServerModule
     private static void OpenSession(Caller caller, Account account, Login login, _enLogonAccessMethod road)
     {
         var session = new Session(account.Number, login, caller.World.Server.Sessions.Answers);
-        caller.World.AfterCommit(() => caller.World.Server.Sessions.Open(session, caller.Connection, caller.World.Now));
+        caller.World.AfterRequest(() => caller.World.Server.Sessions.Open(session, caller.Connection, caller.World.Now));
         caller.Send.Logon.UserLogon(enUserLogonResult_OK, ResultOf(session, account, road));
     }
 

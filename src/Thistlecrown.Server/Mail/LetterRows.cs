@@ -53,14 +53,6 @@ public sealed class LetterRows : ICollection<Letter>
     /// <summary>Throws away the letters that have expired.</summary>
     public void DropExpired(DateTime now) => database.Run("DELETE FROM letters WHERE account = $0 AND expires <= $1", account, now.Ticks);
 
-    internal static void Create(Database database) => database.Run("""
-        CREATE TABLE IF NOT EXISTS letters (
-            account INTEGER NOT NULL, key INTEGER NOT NULL, expires INTEGER NOT NULL, letter TEXT NOT NULL,
-            PRIMARY KEY (account, key)) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS letters_by_expiry ON letters (account, expires);
-        CREATE INDEX IF NOT EXISTS letters_by_key ON letters (account, key);
-        """);
-
     /// <summary>Moves the letters out of a mail box stored whole into rows, and gives the mail box that is left.</summary>
     internal static string MoveOut(Database database, ulong account, string mailbox)
     {

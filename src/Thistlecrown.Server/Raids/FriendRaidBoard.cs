@@ -10,18 +10,6 @@ namespace Thistlecrown.Server;
 /// </summary>
 public sealed class FriendRaidBoard : IOpenRows
 {
-    private const string Schema = """
-        CREATE TABLE IF NOT EXISTS friend_raids (
-            key INTEGER PRIMARY KEY AUTOINCREMENT, opener INTEGER NOT NULL, ended_at INTEGER NOT NULL, over_at INTEGER NOT NULL,
-            announced INTEGER NOT NULL, state TEXT NOT NULL);
-        CREATE INDEX IF NOT EXISTS friend_raids_by_opener ON friend_raids (opener);
-        CREATE INDEX IF NOT EXISTS friend_raids_unannounced ON friend_raids (ended_at) WHERE announced = 0;
-        CREATE INDEX IF NOT EXISTS friend_raids_by_end ON friend_raids (over_at);
-        CREATE TABLE IF NOT EXISTS friend_raid_fighters (
-            account INTEGER NOT NULL, raid INTEGER NOT NULL, PRIMARY KEY (account, raid)) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS friend_raid_fighters_by_raid ON friend_raid_fighters (raid);
-        """;
-
     /// <summary>An older server kept every raid in one document, under this name.</summary>
     private const string OldDocument = nameof(FriendRaidBoard);
 
@@ -36,13 +24,6 @@ public sealed class FriendRaidBoard : IOpenRows
     private Database Store => world.Server.Database;
 
     public static FriendRaidBoard Of(World world) => world.Rows(opening => new FriendRaidBoard(opening));
-
-    /// <summary>Makes the tables, and moves the raids that an older server kept in one document into them, once.</summary>
-    internal static void Create(World world)
-    {
-        var store = world.Server.Database;
-        store.Create("friend_raids", Schema, () => MoveIntoRows(store));
-    }
 
     /// <summary>Own raids, those of friends, and those one has fought in, in the order of their calling.</summary>
     public List<Raid> Visible(Account account)
@@ -210,7 +191,11 @@ public sealed class FriendRaidBoard : IOpenRows
     /// <summary>When the raid stops being fought: at the boss's fall, or a minute after its time.</summary>
     private static DateTime EndedAt(Raid raid) => raid.DefeatedAt ?? raid.EndsAt + TimeSpan.FromMinutes(1);
 
-    private static void MoveIntoRows(Database store)
+    /// <summary>
+    /// A step of the <see cref="Schema"/>: moves the raids and their fighters that an older server kept in one document into rows; it finds
+    /// nothing to move once they are.
+    /// </summary>
+    internal static void MoveIntoRows(Database store)
     {
         if (store.Run("SELECT state FROM shared WHERE name = $0", OldDocument) is not string text) return;
 

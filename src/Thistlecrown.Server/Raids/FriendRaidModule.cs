@@ -19,8 +19,6 @@ public sealed class FriendRaidModule : ServerModule
 
     private const int TopGrade = 4;
 
-    public override void OnStart(World world) => FriendRaidBoard.Create(world);
-
     [Handles(FriendRaid_CL2AG.RmiID.Rmi_FriendRaid_GetList)]
     public void List(Caller caller, _stFriendRaid_RaidListReq request)
     {

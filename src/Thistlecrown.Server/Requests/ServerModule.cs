@@ -1,8 +1,10 @@
 namespace Thistlecrown.Server;
 
 /// <summary>
-/// A group of request handlers. Every class derived from this one is found and made once by itself. A module keeps no state in
-/// fields: that belongs in <see cref="Account.Part{T}"/> or <see cref="World.Shared{T}"/>, where a refusal undoes it.
+/// A group of request handlers. Every class derived from this one is found and made once by itself, and keeps no state in fields
+/// nor in static ones: stored state belongs in <see cref="Account.Part{T}"/>, <see cref="World.Shared{T}"/> or rows of its own,
+/// whose tables are steps of the <see cref="Schema"/>, where a refusal undoes it; what the server keeps in memory of the store
+/// belongs in a member of <see cref="ServerCaches"/>, which follows the round's commit.
 /// </summary>
 public abstract class ServerModule
 {

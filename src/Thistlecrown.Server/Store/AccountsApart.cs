@@ -4,21 +4,15 @@ namespace Thistlecrown.Server;
 
 /// <summary>
 /// Moves a data folder of accounts kept whole, each one document with its parts as texts inside it, to the rows of today: the
-/// parts to <see cref="PartRows"/> and the letters to <see cref="LetterRows"/>. It runs once, in one transaction, and the
-/// database's user version says that it has; an account that has nothing inside it to move is left as it is.
+/// parts to <see cref="PartRows"/> and the letters to <see cref="LetterRows"/>, as the first step of the <see cref="Schema"/>; an
+/// account that has nothing inside it to move is left as it is.
 /// </summary>
 internal static class AccountsApart
 {
-    /// <summary>The user version of a database whose accounts lie apart.</summary>
-    public const long Version = 1;
-
     private const int Batch = 256;
 
     public static void Move(Database database)
     {
-        if ((long)database.Run("PRAGMA user_version")! >= Version) return;
-
-        using var transaction = database.Begin();
         for (var last = 0L; ;)
         {
             var accounts = database.Rows(
@@ -29,9 +23,6 @@ internal static class AccountsApart
             accounts.ForEach(account => MoveParts(database, (ulong)account.Number, account.State));
             last = accounts[^1].Number;
         }
-
-        database.Run($"PRAGMA user_version = {Version}");
-        transaction.Commit();
     }
 
     private static void MoveParts(Database database, ulong number, string state)

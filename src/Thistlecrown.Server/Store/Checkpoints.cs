@@ -38,7 +38,7 @@ internal sealed class Checkpoints : IDisposable
     private readonly Thread thread;
     private readonly long frameSize;
     private bool hasCommits;
-    private bool leftToTheGame;
+    private bool leftToServing;
 
     // When the rest was left to the serving thread, by the clock's count.
     private long leftAt;
@@ -80,7 +80,7 @@ internal sealed class Checkpoints : IDisposable
     {
         get
         {
-            lock (gate) return leftToTheGame;
+            lock (gate) return leftToServing;
         }
     }
 
@@ -100,7 +100,7 @@ internal sealed class Checkpoints : IDisposable
     {
         lock (gate)
         {
-            if (!leftToTheGame || stopping) return;
+            if (!leftToServing || stopping) return;
             if (!logIsDurable && Stopwatch.GetElapsedTime(leftAt) < Interval) return;
         }
 
@@ -108,7 +108,7 @@ internal sealed class Checkpoints : IDisposable
 
         try
         {
-            lock (gate) leftToTheGame = false;
+            lock (gate) leftToServing = false;
             Copy();
         }
         finally
@@ -143,7 +143,7 @@ internal sealed class Checkpoints : IDisposable
                 if (stopping) return;
 
                 // What is copied while the rest waits for the serving thread would be the serving thread's to make durable.
-                if (!hasCommits || leftToTheGame) continue;
+                if (!hasCommits || leftToServing) continue;
 
                 hasCommits = false;
             }
@@ -154,7 +154,7 @@ internal sealed class Checkpoints : IDisposable
                 if (!copiedAll || frames * frameSize < LongestLog || !MakeFileDurable()) continue;
             }
 
-            lock (gate) (leftToTheGame, leftAt) = (true, Stopwatch.GetTimestamp());
+            lock (gate) (leftToServing, leftAt) = (true, Stopwatch.GetTimestamp());
         }
     }
 

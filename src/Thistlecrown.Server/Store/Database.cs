@@ -8,20 +8,17 @@ namespace Thistlecrown.Server;
 
 /// <summary>
 /// The SQLite file: accounts and shared state as JSON documents, and the logins that lead to the accounts; an account's parts and
-/// letters lie in tables of their own beside it (<see cref="PartRows"/>, <see cref="LetterRows"/>). A commit writes its changes to
-/// the write-ahead log without waiting for the disk, and <see cref="MakeLogDurable"/> then waits until the disk holds the log, on
-/// another thread, before any answer tells the player that they are done; only the owner may read the file or its folder.
+/// letters lie in tables of their own beside it (<see cref="PartRows"/>, <see cref="LetterRows"/>), and every table is made by
+/// <see cref="Schema"/> as the file opens. A commit writes its changes to the write-ahead log without waiting for the disk, and
+/// <see cref="MakeLogDurable"/> then waits until the disk holds the log, on another thread, before any answer tells the player that
+/// they are done; only the owner may read the file or its folder.
 /// </summary>
 internal sealed class Database : IDisposable
 {
-    private const string Schema = """
+    private const string Settings = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         PRAGMA wal_autocheckpoint = 0;
-        CREATE TABLE IF NOT EXISTS accounts (
-            number INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE COLLATE NOCASE, state TEXT);
-        CREATE TABLE IF NOT EXISTS logins (digest TEXT PRIMARY KEY, account INTEGER NOT NULL);
-        CREATE TABLE IF NOT EXISTS shared (name TEXT PRIMARY KEY, state TEXT NOT NULL);
         """;
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -37,7 +34,6 @@ internal sealed class Database : IDisposable
     // Every request runs a few of the same statements, so each is prepared once and kept; a text of several statements is
     // prepared anew at each run, one statement at a time, since a later one may need a table that an earlier one makes.
     private readonly Dictionary<string, Statement?> prepared = [];
-    private readonly HashSet<string> ensured = [];
 
     /// <param name="folder">Where the file lies; made when it is missing.</param>
     /// <param name="logError">Told when the log could not be copied into the database file, which is tried again.</param>
@@ -49,10 +45,8 @@ internal sealed class Database : IDisposable
         connection = new SqliteConnection(settings);
         connection.Open();
         KeepPlans(connection.Handle!);
-        Run(Schema);
-        PartRows.Create(this);
-        LetterRows.Create(this);
-        AccountsApart.Move(this);
+        Run(Settings);
+        Schema.Bring(this);
         LogFile = file + "-wal";
         log = File.OpenHandle(LogFile, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
         MakeLogDurable = () => FlushData(log);
@@ -194,27 +188,6 @@ internal sealed class Database : IDisposable
         new FileStream(file, made).Dispose();
         File.SetUnixFileMode(file, OwnerOnly);
         foreach (var journal in new[] { file + "-wal", file + "-shm" }.Where(File.Exists)) File.SetUnixFileMode(journal, OwnerOnly);
-    }
-
-    /// <summary>
-    /// Makes a module's tables by their schema. When the first of them did not exist yet, <paramref name="moveIn"/> then fills them,
-    /// in the same transaction, from what an older server kept in another form.
-    /// </summary>
-    internal void Create(string firstTable, string schema, Action moveIn)
-    {
-        var isNew = Run("SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = $0", firstTable) == null;
-        Run(schema);
-        if (isNew) moveIn();
-    }
-
-    /// <summary>Runs a module's own schema, once for this file: each such table makes itself where its code lies.</summary>
-    /// <returns>Whether the schema ran now, for the first time since the file was opened.</returns>
-    internal bool Ensure(string name, string schema)
-    {
-        if (!ensured.Add(name)) return false;
-
-        Run(schema);
-        return true;
     }
 
     /// <summary>The rows of a query, each read by <paramref name="read"/>, in the transaction that is open.</summary>

@@ -8,11 +8,6 @@ namespace Thistlecrown.Server;
 /// </summary>
 internal static class PartRows
 {
-    public static void Create(Database database) => database.Run("""
-        CREATE TABLE IF NOT EXISTS parts (
-            account INTEGER NOT NULL, name TEXT NOT NULL, state TEXT NOT NULL, PRIMARY KEY (account, name)) WITHOUT ROWID;
-        """);
-
     /// <summary>The account's part of that name, or a new one when none is stored.</summary>
     public static OpenDocument Open<T>(Database database, ulong account, string name) where T : class, new()
     {

@@ -22,6 +22,7 @@ public sealed class World : IDisposable
     private Dictionary<string, OpenDocument>? shared;
     private Dictionary<Type, IOpenRows>? rowSets;
     private Queue<(Account Account, Deed Deed)>? deeds;
+    private List<Action>? afterRequest;
     private List<Action>? afterCommit;
     private readonly StoreTransaction? transaction;
     private readonly CommitGroup? group;
@@ -229,7 +230,18 @@ public sealed class World : IDisposable
 
     internal void Report(Account account, Deed deed) => (deeds ??= new()).Enqueue((account, deed));
 
-    /// <summary>For changes to sessions, which a rollback could not undo.</summary>
+    /// <summary>
+    /// For what the round's later requests must see before its commit and a rollback could not undo, such as a session's changes:
+    /// it runs once the request's changes have joined the round's. A round given up closes the sessions that it told, and forgets
+    /// the accounts kept between requests (<see cref="ServerCaches"/>), with what was noted on them.
+    /// </summary>
+    internal void AfterRequest(Action action) => (afterRequest ??= []).Add(action);
+
+    /// <summary>
+    /// For what the server keeps in memory of the store (<see cref="ServerCaches"/>): it runs once the transaction's commit has
+    /// succeeded, after those of the requests served before it in the round, and never when the round is given up or its commit
+    /// fails.
+    /// </summary>
     internal void AfterCommit(Action action) => (afterCommit ??= []).Add(action);
 
     /// <summary>
@@ -291,7 +303,15 @@ public sealed class World : IDisposable
             Database.Cached.Put(number, account, open.Keep());
         }
 
-        afterCommit?.ForEach(action => action());
+        afterRequest?.ForEach(action => action());
+        if (afterCommit != null)
+        {
+            // A request that only reads may read what the round's transaction holds, which is not committed yet either.
+            if (group != null) group.AfterCommit(afterCommit);
+            else if (readsOnly && Server.Group.IsOpen) Server.Group.AfterCommit(afterCommit);
+            else afterCommit.ForEach(action => action());
+        }
+
         return changed;
     }
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Thistlecrown.Server;
 
 /// <summary>
@@ -29,19 +27,18 @@ public static class Town
         "Umberlee", "Velvetpaw", "Willowisp", "Yarrowby", "Zephyrine",
     ];
 
-    // The residents' numbers and names never change once stored, so each server keeps them in memory.
-    private static readonly ConditionalWeakTable<GameServer, List<(ulong Number, string Name)>> Rosters = [];
-
     /// <summary>
     /// The residents' numbers and names, in the order they moved in, read from memory: for what needs no more of them, so that no
     /// request reads their records only to name them.
     /// </summary>
     public static IReadOnlyList<(ulong Number, string Name)> Roster(World world)
     {
-        if (Rosters.TryGetValue(world.Server, out var kept)) return kept;
+        // The residents' numbers and names never change once stored, so the server keeps them in memory.
+        var kept = world.Server.Caches.Roster;
+        if (kept.Residents is { } residents) return residents;
 
         List<(ulong Number, string Name)> roster = [.. Residents(world).Select(resident => (resident.Number, resident.Name))];
-        world.AfterCommit(() => Rosters.AddOrUpdate(world.Server, roster));
+        world.AfterCommit(() => kept.Residents = roster);
         return roster;
     }
 

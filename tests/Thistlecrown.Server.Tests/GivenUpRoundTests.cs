@@ -1,0 +1,90 @@
+using static Thistlecrown.Protocol.AbyssRingStage_CL2AG.RmiID;
+using static Thistlecrown.Protocol.Friend_CL2AG.RmiID;
+
+namespace Thistlecrown.Server.Tests;
+
+/// <summary>What the server keeps in memory beside the store, when a round's commit fails after its requests were served.</summary>
+public sealed class GivenUpRoundTests : ServerTest
+{
+    public GivenUpRoundTests() => ServesInBackground = false;
+
+    /// <summary>
+    /// Wren's level and an arena rival's team change in a round whose commit then fails: Ada, Wren's friend, sees
+    /// Wren in her friend list and that rival in her abyss ring as they were before, as each was shown to her from memory.
+    /// </summary>
+    [Fact]
+    public void What_a_failed_commit_undid_is_shown_to_no_other_player()
+    {
+        var wren = Play();
+        var ada = Play("Ada");
+        var adaNumber = Server.Edit(world => world.FindAccount("Ada")!.Number);
+        wren.Ask<_stFriendRequestSendAck>(Rmi_FriendRequestSend, new _stFriendRequestSendReq { kRequestCharNo = adaNumber });
+        var wrenNumber = Server.Edit(world => world.FindAccount("Wren")!.Number);
+        ada.Ask<_stFriendRequestRecAcceptAck>(Rmi_FriendRequestRecAccept, new _stFriendRequestRecAcceptReq
+        {
+            kRequestAcceptCharNo = wrenNumber,
+        });
+
+        // One rival alone has an arena team, so that Ada's ring sets it at its first stage while it has one.
+        var rival = Server.Edit(world =>
+        {
+            world.FindAccount("Ada")!.Stars[Unlocks.AbyssRing] = 3;
+            var rivals = League.Of(world).Rivals;
+            foreach (var other in rivals.Skip(1)) world.FindAccount(other)!.Team(TeamId.TEAMPVP).vMembers.Clear();
+            return rivals[0];
+        });
+        var before = (Shown(ada), Ring(ada));
+        Assert.Equal(rival, before.Item2);
+
+        FailNextCommit(world =>
+        {
+            var account = world.FindAccount(wrenNumber)!;
+            account.Level += 5;
+            world.FindAccount(rival)!.Team(TeamId.TEAMPVP).vMembers.Clear();
+        });
+
+        Assert.Equal(before, (Shown(ada), Ring(ada)));
+        Assert.Equal(before.Item1.Level, Wren(account => (ushort)account.Level));
+    }
+
+    /// <summary>How Ada's friend list shows Wren.</summary>
+    private static (string Name, ushort Level) Shown(WireClient client)
+    {
+        var wren = client.Ask<_stFriendAllListAck>(Rmi_FriendAllList, new _stFriendAllListReq()).vFriends
+            .Single(friend => friend.kCharName == "Wren");
+        return (wren.kCharName, wren.kCharLevel);
+    }
+
+    /// <summary>The rival at the first stage of a ring filled anew.</summary>
+    private static ulong Ring(WireClient client)
+    {
+        client.Ask<_stAbyssStageResetAck>(Rmi_AbyssStageReset, new _stAbyssStageResetReq { bAdvertisingFlag = true });
+        return client.Ask<_stAbyssStageEnterAck>(Rmi_AbyssStageEnter, new _stAbyssStageEnterReq()).kAbyssRingStage.kCharNo;
+    }
+
+    /// <summary>
+    /// Serves a round of one request that makes the change, as the serving thread serves one, whose commit then fails: its
+    /// changes leave a row that breaks a rule of the store that is checked only at the commit.
+    /// </summary>
+    private void FailNextCommit(Action<World> change)
+    {
+        var store = Server.Database;
+        store.Run("PRAGMA foreign_keys = ON");
+        store.Run("""
+            CREATE TEMP TABLE nowhere (id INTEGER PRIMARY KEY);
+            CREATE TEMP TABLE doomed (id INTEGER REFERENCES nowhere (id) DEFERRABLE INITIALLY DEFERRED);
+            CREATE TEMP TRIGGER dooming AFTER UPDATE ON main.accounts BEGIN INSERT INTO doomed VALUES (1); END;
+            """);
+        Server.Group.Open();
+        using (var world = new World(Server))
+        {
+            change(world);
+            Assert.True(world.Commit());
+        }
+
+        Server.Group.Close(settles: true);
+        store.Run("DROP TRIGGER dooming; DROP TABLE doomed; DROP TABLE nowhere; PRAGMA foreign_keys = OFF");
+        Assert.Contains(Errors, error => error.StartsWith("A round's changes could not be stored", StringComparison.Ordinal));
+        Errors.Clear();
+    }
+}
