@@ -10,7 +10,7 @@ internal static class LobbyBench
     private const float IdleSeconds = 10f;
 
     /// <summary>Long enough for the idle lobby to read ahead all there is, many times over.</summary>
-    private const float MostReadingSeconds = 300f;
+    private const float MostReadingSeconds = 900f;
 
     /// <summary>Short enough that even the small list is still moving at the end of a sweep.</summary>
     private const int NotchesEachWay = 10;
@@ -38,8 +38,9 @@ internal static class LobbyBench
         var readAhead = UIControlManager.instance.ReadAhead;
         session.Player.WaitUntil(() => readAhead.HasFinished, MostReadingSeconds, "the read-ahead to finish");
         session.OnFrame = null;
-        Console.Error.WriteLine($"  The read-ahead took {reading.Count} frames, the longest {reading.Max(frame => frame.Milliseconds):F1} ms,"
-            + $" and sent {readAhead.PicturesSent} pictures.");
+        var longest = reading.Max(frame => frame.Milliseconds);
+        Console.Error.WriteLine(
+            $"  The read-ahead took {reading.Count} frames, the longest {longest:F1} ms, and sent {readAhead.PicturesSent} pictures.");
         session.Record(player => player.Wait(SettleSeconds));
         var idle = session.Record(player => player.Wait(IdleSeconds));
         return [idle.Average(frame => frame.AllocatedBytes), Frame.Percentile(reading, 99), heldMost / 1048576.0];

@@ -59,7 +59,7 @@ public sealed class WaitingJourneys : Journey
         // What the device lets go undrawn is sent again a few times, each time kept twice as long, and then no more, though the device
         // would go on letting it go every 80 seconds.
         var readAhead = player.Finds<UIControlManager>().ReadAhead;
-        player.WaitUntil(() => readAhead.HasFinished, 200, "the read-ahead to finish");
+        player.WaitUntil(() => readAhead.HasFinished, 600, "the read-ahead to finish");
         var sent = readAhead.PicturesSent;
         player.Wait(90);
         Assert.Equal(sent, readAhead.PicturesSent);

@@ -82,10 +82,10 @@ public sealed class ReadAheadService
     private int idleFrames;
 
     /// <summary>
-    /// How many times a picture that the device let go undrawn is sent again: each time it waits twice as long before it goes, so that
-    /// after this a lobby that stands still has all that fits sent, and spends nothing more.
+    /// How many times a picture that the device let go undrawn is sent again: the second time it waits twice as long before it goes,
+    /// long enough for a player who stands still a while, and after that a lobby that stands still spends nothing more on it.
     /// </summary>
-    private const int MostSendsAgain = 2;
+    private const int MostSendsAgain = 1;
 
     private readonly UIControlManager manager;
 
@@ -94,8 +94,8 @@ public sealed class ReadAheadService
     private readonly HashSet<(Ahead Step, Component Window)> declared = [];
     private readonly Dictionary<Texture, int> sentAgain = new(ReferenceEqualityComparer.Instance);
 
-    // What was sent as one of the rest and lies undrawn on the device, which may let it go and have it sent again.
-    private readonly HashSet<Texture> mayComeBack = new(ReferenceEqualityComparer.Instance);
+    // What was sent as one of the rest and lies undrawn on the device, which lets it go after a while.
+    private readonly HashSet<Texture> heldRest = new(ReferenceEqualityComparer.Instance);
 
     internal ReadAheadService(UIControlManager manager) => this.manager = manager;
 
@@ -110,12 +110,12 @@ public sealed class ReadAheadService
 
     /// <summary>
     /// Whether all that the windows made so far lead to has been read and sent, and all the rest of the templates read, and nothing
-    /// that was sent lies undrawn where the device may let it go and have it sent again: nothing is left but what waits for the
-    /// device's room, which costs no frame while the screen stands still.
+    /// sent as one of the rest lies undrawn, for the device to let go: what is left waits for room that nothing makes while the screen
+    /// stands still, so that the read-ahead spends nothing more.
     /// </summary>
-    public bool HasFinished => mayComeBack.Count == 0 && unread is { Count: 0 } && awaited.Count == 0 && awaitedBefore.Count == 0 && unfoundAwaited.Count == 0
-        && lettersAhead.Count == 0 && readFirst.Count == 0 && unsentPictures.Count == 0 && unprepared.Count == 0 && writing == null
-        && unwrittenLetters.Count == 0 && (!mayFitAwaited || unsentAwaited.Count == 0) && (!mayFitRest || unsentRest.Count == 0);
+    public bool HasFinished => heldRest.Count == 0 && (!mayFitAwaited || unsentAwaited.Count == 0) && (!mayFitRest || unsentRest.Count == 0)
+        && unread is { Count: 0 } && awaited.Count == 0 && awaitedBefore.Count == 0 && unfoundAwaited.Count == 0 && lettersAhead.Count == 0
+        && readFirst.Count == 0 && unsentPictures.Count == 0 && unprepared.Count == 0 && writing == null && unwrittenLetters.Count == 0;
 
     /// <summary>Watches a window or pop-up just made: while it shows, what its declaration says that it leads to is read ahead.</summary>
     internal void Watch(Component made)
@@ -421,7 +421,7 @@ public sealed class ReadAheadService
         {
             if (isLost && SendsAgain(texture)) unsentRest.Enqueue(texture, sent[texture]);
             sent.Remove(texture);
-            mayComeBack.Remove(texture);
+            heldRest.Remove(texture);
         }
         leaving.Clear();
     }
@@ -430,7 +430,7 @@ public sealed class ReadAheadService
     {
         sent[texture] = order;
         PicturesSent++;
-        if (!isAwaited && sentAgain.GetValueOrDefault(texture) < MostSendsAgain) mayComeBack.Add(texture);
+        if (!isAwaited) heldRest.Add(texture);
     }
 
     /// <summary>Whether a picture that the device let go undrawn is to be sent again, which it is a few times at most.</summary>

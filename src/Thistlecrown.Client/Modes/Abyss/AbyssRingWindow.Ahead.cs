@@ -3,9 +3,9 @@ namespace Thistlecrown.Client;
 // While the ring waits at a stage, once the read-ahead has read the stage's frame from its bundle with its pictures and those of the
 // enemy icons and the team's page that it makes, the frame is made, closed, where it opens, and filled with the stage's opponent in
 // the next frame; the team's page is made, closed, in the frame after, and its places made and filled with the team that it will show
-// in the next; then the pictures that the filled frame and page show (the opponent's heads, rank and marks and the team's heads, which no template
-// holds) go to the device one a frame, and the characters of their labels are drawn a few dozen a frame, so that the stage's button
-// only opens the frame and sets up the team's page.
+// in the next; then the pictures that the filled frame and page show (the opponent's heads, rank and marks and the team's heads,
+// which no template holds) go to the device one a frame, and the characters of their labels are drawn a few dozen a frame, so that
+// the stage's button only opens the frame and sets up the team's page.
 public sealed partial class AbyssRingWindow
 {
     private Queue<SpriteWidget>? stagePictures;
