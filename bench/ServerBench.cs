@@ -148,6 +148,9 @@ internal static class ServerBench
             TableFolder = ContentFolder.Default.Tables,
             Port = 0,
             MostConnections = IdleConnections + 100,
+
+            // The idle connections shook hands and wait, as a crowd would while it logs on.
+            MostConnectionsBeforeLogon = IdleConnections + 100,
         });
 
         public int Port => server.Port;

@@ -64,7 +64,13 @@ internal static class ServerProgram
 
             Console.WriteLine($"Game server at {GameServer.Host}:{game.Port}");
             if (content != null) Console.WriteLine($"Content server at {content.Url}");
-            await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            await Task.WhenAny(Task.Delay(Timeout.Infinite, stop), game.Halted).ConfigureAwait(false);
+            if (game.Halted.IsCompleted)
+            {
+                // A supervisor that starts it again finds the accounts as the disk holds them.
+                Console.Error.WriteLine($"The server stopped: {game.Halted.Result}");
+                return 1;
+            }
         }
         catch (Exception error) when (error is IOException or SocketException or SqliteException or UnauthorizedAccessException)
         {

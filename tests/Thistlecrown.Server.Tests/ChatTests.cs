@@ -10,6 +10,7 @@ public sealed class ChatTests : ServerTest
     {
         var wren = Play();
         var ash = Play("Ash");
+        LetNewAccountsChat();
         Move(ash, 7);
 
         wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = "[FF0000]hi[-]" });
@@ -52,6 +53,7 @@ public sealed class ChatTests : ServerTest
     public void Lines_said_in_turn_reach_each_player_of_the_channel_once_and_in_their_order()
     {
         var players = Enumerable.Range(0, 2 * Delivery.Writers + 1).Select(index => Play($"Teller{index}")).ToList();
+        LetNewAccountsChat();
         var (channel, away) = (players[..^1], players[^1]);
         Move(away, 9);
         players.ForEach(player => Lines(player));
@@ -83,6 +85,7 @@ public sealed class ChatTests : ServerTest
     {
         var wren = Play();
         var ash = Play("Ash");
+        LetNewAccountsChat();
         Move(ash, 7);
         Move(wren, 7);
         var ticket = ash.Ticket;
@@ -133,6 +136,7 @@ public sealed class ChatTests : ServerTest
     {
         var wren = Play();
         var ash = Play("Ash");
+        LetNewAccountsChat();
         Server.Edit(world => new[] { "Wren", "Ash" }.ToList().ForEach(name => Guilds.Enlist(world.FindAccount(name)!)));
 
         for (var i = 0; i < 300; i++) wren.Tell(Rmi_GuildChat, new _stChatMSG { sMessage = $"line {i}" });
@@ -155,6 +159,7 @@ public sealed class ChatTests : ServerTest
     {
         var wren = Play();
         var ash = Play("Ash");
+        LetNewAccountsChat();
         Server.Edit(world => new[] { "Wren", "Ash" }.ToList().ForEach(name => Guilds.Enlist(world.FindAccount(name)!)));
         Lines(wren);
         Lines(ash);
@@ -185,6 +190,36 @@ public sealed class ChatTests : ServerTest
     }
 
     /// <summary>
+    /// What shows nothing, or steers the letters around it, is blanked before anybody hears a line: the channel, the guild, and the
+    /// notice that a whisper reached nobody, which repeats its addressee. A line of nothing else is refused as a blank one is.
+    /// </summary>
+    [Theory]
+    [InlineData("a\0b", "a b")]
+    [InlineData("a\r\nb", "a  b")]
+    [InlineData("a\u202Eb", "a b")]
+    [InlineData("a\u200Bb", "a b")]
+    [InlineData("a\u2028b\u3164", "a b ")]
+    public void A_line_is_heard_with_its_invisible_letters_blanked(string said, string heard)
+    {
+        var wren = Play();
+        var ash = Play("Ash");
+        Server.Edit(world => new[] { "Wren", "Ash" }.ToList().ForEach(name => Guilds.Enlist(world.FindAccount(name)!)));
+        Lines(ash);
+
+        wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = said });
+        wren.Tell(Rmi_GuildChat, new _stChatMSG { sMessage = said });
+        wren.Tell(Rmi_WhisperChat, new _stWhisperChatMSG { stMSG = new() { sMessage = said }, sTargetName = said });
+        Assert.Equal(heard, All<_stSystemChatMSG>(wren.Take(Chat_AG2CL.RmiID.Rmi_SystemChat)).Single().stMSG.sMessage);
+
+        ash.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
+        var news = ash.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime);
+        Assert.Equal(heard, All<_stChatMSGAck>(news).Single(line => line.sSender == "Wren").stMSG.sMessage);
+        Assert.Equal(heard, All<_stGuildChatMSGAck>(news).Single(line => line.sSender == "Wren").stMSG.sMessage);
+
+        Assert.Equal(_enChatNormalChatResult.eNormalChat_NotAbleWord, Say(wren, "\u200B\u3164\n\u202E"));
+    }
+
+    /// <summary>
     /// The flood window is the account's: a client that reconnects is still stopped, and so is one that logs on anew, until the
     /// window is over; the sessions then forget it.
     /// </summary>
@@ -194,6 +229,7 @@ public sealed class ChatTests : ServerTest
     public void The_flood_window_outlives_a_reconnect_and_a_new_log_on(bool logsOnAnew)
     {
         var wren = Play();
+        LetNewAccountsChat();
         for (var i = 0; i < 13; i++) wren.Tell(Rmi_NormalChat, new _stChatMSG { sMessage = $"line {i}" });
         Assert.Single(Lines(wren), line => line.kResult == _enChatNormalChatResult.eNormalChat_Block);
 

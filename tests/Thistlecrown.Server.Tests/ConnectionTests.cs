@@ -420,14 +420,13 @@ public class ConnectionTests : ServerTest
     /// <summary>
     /// A flush that fails gives up every commit that has not been answered yet, its own and those on top of it, whether their own
     /// flushes ended well or still run: none of them is said, their players' connections close and their sessions end. What was
-    /// served on top of them and not committed yet is undone.
+    /// served on top of them and not committed yet is undone, and the server stops.
     /// </summary>
     [Fact]
     public void A_commit_that_the_disk_fails_is_never_answered_nor_are_the_commits_on_top_of_it_and_what_was_not_committed_is_undone()
     {
         string[] names = ["Wren", "Finch", "Robin", "Lark"];
         var players = names.Select(Play).ToList();
-        var numbers = Server.Edit(world => names.Select(name => world.FindAccount(name)!.Number).ToList());
         var (wren, finch, robin, lark) = (players[0], players[1], players[2], players[3]);
         using var disk = new HeldDisk(Server);
         Served.Clear();
@@ -463,15 +462,51 @@ public class ConnectionTests : ServerTest
         robin.DoWork();
         Assert.Empty(All<_stItemInvExpandAck>(robin.Inbox));
 
-        // The three commits were stored, as far as the store can tell, and Lark's change, not yet committed, was undone; all log on
-        // anew to that, since nothing of them is kept.
+        // The three commits were stored, as far as the store can tell, and Lark's change, not yet committed, was undone: a start
+        // on the folder finds that, and all log on anew to it.
+        Assert.True(Server.Halted.IsCompleted);
+        Stop();
         Assert.Equal(
             [180ul, 180, 180, 300], Server.Edit(world => names.Select(name => world.FindAccount(name)!.Balance(Wealth.Diamond)).ToList()));
-        Assert.False(Server.Edit(_ => numbers.Exists(Server.Database.Cached.Holds)));
-        Assert.NotEqual(enUserLogonResult_OK, Connect().Reconnect(finch.Ticket));
         var again = Connect().LogOn(lark.Ticket.kUserID);
         again.Enter();
         Assert.Equal(0, (int)again.Ask<_stItemInvExpandAck>(Rmi_Char_ItemInvExpand, FirstExpansion).kResult);
+    }
+
+    /// <summary>
+    /// After a flush that failed, the system may have dropped what it was to write, and a later flush may still succeed: so the
+    /// server answers, stores and lets in nothing more, and what a start on its folder finds holds every change that it answered.
+    /// </summary>
+    [Fact]
+    public void A_failed_flush_stops_the_server_and_a_start_on_its_folder_holds_every_change_that_it_answered()
+    {
+        // Each player moves from channel to channel, one answer at a time, and the disk fails amid their moves.
+        const int players = 4;
+        var clients = Enumerable.Range(0, players).Select(index => Play($"Mover{index}")).ToList();
+        var (flushes, disk) = (0, Server.Database.MakeLogDurable);
+        Server.Database.MakeLogDurable = () =>
+        {
+            if (Interlocked.Increment(ref flushes) == 30) throw new IOException("The disk failed.");
+            disk();
+        };
+        // Every player starts in the first channel.
+        var answered = Enumerable.Repeat(1u, players).ToArray();
+        MoveUntilCut(clients, answered).ForEach(thread => thread.Join());
+
+        Assert.Contains("could not be made durable", Assert.Single(Errors));
+        Errors.Clear();
+        Assert.All(clients, client => Assert.True(client.IsDisConnect()));
+        Assert.All(answered, channel => Assert.True(channel < ChatModule.MaxChannel));
+        Assert.True(Server.Halted.IsCompleted);
+        using (var visitor = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+        {
+            Assert.Throws<SocketException>(() => visitor.Connect(GameServer.Host, Server.Port));
+        }
+
+        Assert.Throws<InvalidOperationException>(() => Server.Edit(world => world.FindAccount("Mover0")!.SetBalance(Wealth.Gold, 1)));
+
+        Stop();
+        AssertStoredEveryAnsweredMove(answered);
     }
 
     [Fact]
@@ -503,9 +538,12 @@ public class ConnectionTests : ServerTest
         Assert.Contains("could not be made durable", Assert.Single(Errors));
         Errors.Clear();
 
-        // A player who has no place in the standings, and so writes none of their rows, looks next.
+        // A player who has no place in the standings, and so writes none of their rows, looks next, once the server is back.
+        Stop();
+        var again = Connect().LogOn(ash.Ticket.kUserID);
+        again.Enter();
         Assert.NotEqual(CreatureId.Nami4, before);
-        Assert.Equal(before, Leader(ash));
+        Assert.Equal(before, Leader(again));
 
         static CreatureId Leader(WireClient client) => client.Ask<_stGetRankInfoListAck>(Rank_CL2AG.RmiID.Rmi_GetRankInfoList,
             new _stGetRankInfoListReq()).kTopRankInfoList.vRankInfo[0].kLeaderCreatureID;
@@ -598,6 +636,7 @@ public class ConnectionTests : ServerTest
     {
         var wren = Play();
         if (!direct) Play("Finch");
+        LetNewAccountsChat();
 
         // An edit waits until everything said so far is written.
         Server.Edit(_ => { });
@@ -681,6 +720,7 @@ public class ConnectionTests : ServerTest
     {
         // Every so many players share a writer: one speaks, one listens, and one, in another channel, asks for something.
         var players = Enumerable.Range(0, 2 * Delivery.Writers + 1).Select(index => Play($"Mover{index}")).ToList();
+        LetNewAccountsChat();
         var (speaker, listener, asker) = (players[0], players[Delivery.Writers], players[^1]);
         var away = new _stChatChannelMove { kChatChannelKey = 2 };
         Assert.Equal(2u, asker.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, away).kChatChannelKey);
@@ -936,24 +976,7 @@ public class ConnectionTests : ServerTest
             var port = int.Parse(process.StandardOutput.ReadLine()!.Split(':')[^1]);
             var clients = Enumerable.Range(0, players).Select(index => Connect(port).CreateGuest($"Mover{index}")).ToList();
             clients.ForEach(client => client.Enter());
-            var moving = clients.Select((client, index) => new Thread(() =>
-            {
-                try
-                {
-                    for (var channel = 2u; channel < 1000; channel++)
-                    {
-                        var move = new _stChatChannelMove { kChatChannelKey = channel };
-                        client.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, move);
-                        answered[index] = channel;
-                    }
-                }
-                catch (Exception cut) when (cut is Xunit.Sdk.XunitException or SocketException or ObjectDisposedException)
-                {
-                    // The server is gone.
-                }
-            })).ToList();
-            moving.ForEach(thread => thread.Start());
-
+            var moving = MoveUntilCut(clients, answered);
             Assert.True(SpinWait.SpinUntil(() => answered.All(channel => channel > 20), TimeSpan.FromSeconds(30)));
             process.Kill();
             moving.ForEach(thread => thread.Join());
@@ -964,10 +987,41 @@ public class ConnectionTests : ServerTest
             process.WaitForExit();
         }
 
-        // The move in flight may have been stored without its answer; an answered one may not be missing.
-        var stored = Server.Edit(world => Enumerable.Range(0, players)
+        AssertStoredEveryAnsweredMove(answered);
+    }
+
+    /// <summary>
+    /// Threads that move each player from channel to channel, one answer at a time, until the server closes its connection or the
+    /// channels end, each noting in <paramref name="answered"/> the last channel answered.
+    /// </summary>
+    private static List<Thread> MoveUntilCut(List<WireClient> clients, uint[] answered)
+    {
+        var moving = clients.Select((client, index) => new Thread(() =>
+        {
+            try
+            {
+                for (var channel = 2u; channel <= ChatModule.MaxChannel; channel++)
+                {
+                    var move = new _stChatChannelMove { kChatChannelKey = channel };
+                    client.Ask<_stChatChannelMoveAck>(Chat_CL2AG.RmiID.Rmi_ChatChannelMove, move);
+                    answered[index] = channel;
+                }
+            }
+            catch (Exception cut) when (cut is Xunit.Sdk.XunitException or SocketException or ObjectDisposedException)
+            {
+                // The server is gone, or has closed the connection.
+            }
+        })).ToList();
+        moving.ForEach(thread => thread.Start());
+        return moving;
+    }
+
+    /// <summary>The move in flight may have been stored without its answer; an answered one may not be missing.</summary>
+    private void AssertStoredEveryAnsweredMove(uint[] answered)
+    {
+        var stored = Server.Edit(world => Enumerable.Range(0, answered.Length)
             .Select(index => world.FindAccount($"Mover{index}")!.Part<ChatModule.ChatSeat>().Channel).ToList());
-        Assert.All(Enumerable.Range(0, players), index => Assert.InRange(stored[index], answered[index], answered[index] + 1));
+        Assert.All(Enumerable.Range(0, answered.Length), index => Assert.InRange(stored[index], answered[index], answered[index] + 1));
     }
 
     [Fact]
@@ -1145,11 +1199,11 @@ public class ConnectionTests : ServerTest
             }
         }
 
-        /// <summary>Gives the server its own disk back, once nothing waits here any more.</summary>
+        /// <summary>Gives the server its own disk back, once nothing waits here any more, unless the server has halted.</summary>
         public void Dispose()
         {
             LetGo();
-            server.Edit(_ => server.Database.MakeLogDurable = disk);
+            if (!server.Halted.IsCompleted) server.Edit(_ => server.Database.MakeLogDurable = disk);
             reached.Dispose();
         }
     }

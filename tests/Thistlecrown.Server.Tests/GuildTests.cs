@@ -64,12 +64,20 @@ public sealed class GuildTests : ServerTest
         Assert.Equal(expected, Refused(client, request, record));
     }
 
-    /// <summary>Colour codes are only words to the server: the client shows what players write with its markup off.</summary>
+    /// <summary>
+    /// Colour codes are only words to the server: the client shows what players write with its markup off. What looks blank though
+    /// it is a letter, such as the Hangul fillers, counts as invisible, so that no text of them passes for a notice.
+    /// </summary>
     [Theory]
     [InlineData("Right\u202Eto left")]
     [InlineData("Ring\u0007")]
     [InlineData("Zero\u200Bwidth")]
     [InlineData("Two\nlines")]
+    [InlineData("Two\u2028lines\u2029")]
+    [InlineData("\u3164")]
+    [InlineData("\u115F\u1160\uFFA0")]
+    [InlineData("\u2800\uFFFC")]
+    [InlineData("Join\u034Fed")]
     public void A_guilds_notice_and_description_hold_no_control_zero_width_or_steering_character(string text)
     {
         var client = Play();

@@ -23,12 +23,17 @@ public abstract class ServerTest : IDisposable
 
     protected int MostConnections { get; set; } = 100;
 
+    protected int MostNewAccountsPerSecond { get; set; } = ServerOptions.DefaultMostNewAccountsPerSecond;
+
     /// <summary>Runs on every account that a client makes, before it logs on.</summary>
     protected Action<Account>? PrepareAccount { get; set; }
 
     protected ConcurrentQueue<string> Errors { get; } = [];
 
     protected ConcurrentQueue<string> Warnings { get; } = [];
+
+    /// <summary>What the server tells of clients' faults, refused requests among them; heard only when set before it starts.</summary>
+    protected ConcurrentQueue<string>? Infos { get; set; }
 
     /// <summary>The requests that handlers ran or refused, in their order.</summary>
     protected ConcurrentQueue<ReceivedMessage> Served { get; } = [];
@@ -65,6 +70,9 @@ public abstract class ServerTest : IDisposable
         return client;
     }
 
+    /// <summary>Lets the flood window pass that the chat of new accounts shares, after which each account has its own.</summary>
+    protected void LetNewAccountsChat() => Now += ChatModule.FloodWindow;
+
     protected T Wren<T>(Func<Account, T> edit) => Server.Edit(world => edit(world.FindAccount("Wren")!));
 
     protected void Wren(Action<Account> edit) => Server.Edit(world => edit(world.FindAccount("Wren")!));
@@ -79,10 +87,11 @@ public abstract class ServerTest : IDisposable
     private GameServer Start()
     {
         SmallWorld.Load();
-        return GameServer.Start(new ServerOptions
+        var options = new ServerOptions
         {
             DataFolder = Folder, Port = 0, Veteran = Veteran, Tongue = Tongue, TrustsProviderIds = TrustsProviderIds, UtcNow = () => Now,
             Random = new Random(1), ServesInBackground = ServesInBackground, MostConnections = MostConnections,
+            MostNewAccountsPerSecond = MostNewAccountsPerSecond,
             PrepareAccount = PrepareAccount,
             OnServed = (request, _) =>
             {
@@ -91,6 +100,7 @@ public abstract class ServerTest : IDisposable
             },
             OnRepeated = Repeated.Enqueue,
             LogError = Errors.Enqueue, LogWarning = Warnings.Enqueue, ForbiddenWords = ["moron"],
-        });
+        };
+        return GameServer.Start(Infos is { } infos ? options with { LogInfo = infos.Enqueue } : options);
     }
 }

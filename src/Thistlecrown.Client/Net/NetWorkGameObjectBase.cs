@@ -61,6 +61,7 @@ public partial class NetWorkGameObjectBase : Component, IConnectionStatus
     {
         Net.Init();
         IsGameConnect = false;
+        isDeviceChecked = false;
         _UserLogonResult = _enUserLogonResult.enUserLogonResult_NONE;
         Logins.SetCompareUserInfo(_enAccessMethod.enAccessMethod_None, "", "");
         Net.ConnectToServer(_NetWorkAdress._IpAddress, _NetWorkAdress._Port);

@@ -101,6 +101,9 @@ public static partial class Kit
         return dialog.Clickable().PopIn(0.18f, from: 0.85f);
     }
 
+    /// <summary>The ribbon under a result's title: gold for a win, grey for a defeat. The title lies on it, drawn after it.</summary>
+    public static Piece ResultRibbon(string hue) => Image($"ribbon_{hue}").Size(420, 72).Scale(1.2f);
+
     /// <summary>A title on a ribbon. In a dialog it sits on the top edge.</summary>
     public static Piece Title(out TextLabel label, string hue = "violet") => Title(hue).Child("Label", out label);
 

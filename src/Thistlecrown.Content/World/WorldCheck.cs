@@ -186,7 +186,8 @@ public sealed class WorldCheck : IContentSource
             Rows<DATA_SHOP_NEW>()
                 .One(In<Sprite>(TEXTURE_ICON_CASHSHOP), row => row.Icon)
                 .One(plain, row => row.iGoodsTitle).One(twoValues, row => row.iGoodsDescription).One(plain, row => row.iBonusDesc)
-                .One(text.Or(0), row => row.iBonusSimple);
+                .One(text.Or(0), row => row.iBonusSimple)
+                .Require(row => row.iBonusDesc != row.iGoodsTitle, "goods' confirmations repeat their titles for what they hold");
             Rows<DATA_SHOP_NEW>(row => row.enItemType == _enItemStatusSubType.ITEMTYPE_SHOP_BOX).One(boxes, row => row.enGBoxIndex);
             Rows<DATA_SHOP_NEW_CATEGORY>().One(text, row => row.iCategoryTitle);
             var grades = build.RowsOf<DATA_VIP>().Select(row => row.enVIPGrade).ToHashSet();

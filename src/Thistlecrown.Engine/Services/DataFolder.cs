@@ -55,20 +55,27 @@ public static class DataFolder
         return bytes;
     }
 
-    /// <summary>A file's bytes, reading no more than <paramref name="largest"/>; null when it is absent, longer or unreadable.</summary>
-    public static byte[]? ReadWhole(string path, int largest)
+    /// <summary>
+    /// A file's bytes, reading no more than <paramref name="largest"/>; null when it is absent, longer or unreadable.
+    /// <paramref name="opened"/> tells whether it could be opened at all, which a longer file could.
+    /// </summary>
+    public static byte[]? ReadWhole(string path, int largest, out bool opened)
     {
         byte[]? bytes = null;
+        var reached = false;
+        opened = false;
         if (!File.Exists(path)) return null;
 
         Attempt($"{path} was not read", () =>
         {
             using var file = File.OpenRead(path);
+            reached = true;
             var read = new byte[largest + 1];
             var count = file.ReadAtLeast(read, read.Length, throwOnEndOfStream: false);
             if (count <= largest) bytes = read[..count];
             else Log.Warning($"{path} was not read: it is longer than {largest} bytes.");
         });
+        opened = reached;
         return bytes;
     }
 

@@ -6,10 +6,11 @@ namespace Thistlecrown.Server;
 /// <summary>A way into an account. The id is the only credential, so it is never stored or logged, only its digest.</summary>
 public sealed record Login(_enAccessMethod Method, string UserId)
 {
-    /// <summary>Longer than any provider's id, and short enough that every answer that repeats an id fits in its packet.</summary>
+    /// <summary>
+    /// Longer than any provider's id, and short enough that every answer that repeats an id fits in its packet; a request's id
+    /// beyond it is refused as it arrives (<see cref="RequestBounds"/>).
+    /// </summary>
     public const int LongestId = 256;
-
-    public bool IsTooLong => UserId.Length > LongestId;
 
     public bool IsGuest => Method == _enAccessMethod.enAccessMethod_Guest;
 

@@ -8,6 +8,9 @@ public sealed class ArenaRecord
 {
     public const int StartRating = 1000;
 
+    /// <summary>So many of the names reported are kept, the latest: every arena request reads the record that holds them.</summary>
+    public const int MostReported = 100;
+
     public int Rating { get; set; } = StartRating;
 
     public int Wins { get; set; }
@@ -23,8 +26,11 @@ public sealed class ArenaRecord
     /// <summary>The rival whose team the last match brought, until its battle is settled.</summary>
     public ulong Opponent { get; set; }
 
-    /// <summary>The names this player has reported; a report is taken once.</summary>
-    public HashSet<string> Reported { get; init; } = [];
+    /// <summary>
+    /// The names this player has reported lately, oldest first; a report of one of them is taken once. Older records may hold
+    /// more, which the next report trims.
+    /// </summary>
+    public List<string> Reported { get; init; } = [];
 
     /// <summary>When tickets may next be refilled by an advert.</summary>
     public DateTime AdvertisedTicketsReadyAt { get; set; } = DateTime.UnixEpoch;

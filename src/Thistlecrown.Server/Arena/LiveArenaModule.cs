@@ -45,6 +45,7 @@ public sealed class LiveArenaModule : ServerModule
     }
 
     [Handles(Battle_CL2AG.RmiID.Rmi_PvPBattleTeamUpdate)]
+    [Bound(nameof(_stPvPBattleTeamUpdateReq.vCreatureKey), RequestBounds.LongestList, _enBattleError.ERR_TeamData)]
     public void UpdateTeam(Caller caller, _stPvPBattleTeamUpdateReq request)
     {
         var keys = request.vCreatureKey.Distinct().ToList();

@@ -47,10 +47,18 @@ public sealed class MatchModule : ServerModule
     }
 
     [Handles(Match_CL2AG.RmiID.Rmi_PvPReport)]
+    [Bound(nameof(_stPvPReportReq.kCharName), Constant.Nickname_Length_Max, NameRules.DefaultLongestName, enMatch_NotGetMatchUser)]
     public void Report(Caller caller, _stPvPReportReq request)
     {
         var reported = caller.World.FindAccount(request.kCharName) ?? throw new Refusal(enMatch_NotGetMatchUser);
-        var isNew = caller.Account.Part<ArenaRecord>().Reported.Add(reported.Name);
+        var reports = caller.Account.Part<ArenaRecord>().Reported;
+        var isNew = !reports.Contains(reported.Name);
+        if (isNew)
+        {
+            reports.Add(reported.Name);
+            if (reports.Count > ArenaRecord.MostReported) reports.RemoveRange(0, reports.Count - ArenaRecord.MostReported);
+        }
+
         caller.Send.Match.PvPReport(new()
         {
             enState = isNew ? _enPvPReportState.enPvPReportState_Accept : _enPvPReportState.enPvPReportState_Aleady,

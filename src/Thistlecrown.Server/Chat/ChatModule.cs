@@ -4,7 +4,8 @@ namespace Thistlecrown.Server;
 
 /// <summary>
 /// The chat channels. A line goes back to its sender too, for the client adds none of its own, and to every player in the channel;
-/// the town's residents chat in every channel. Lines are passed on as typed: each client filters what it shows.
+/// the town's residents chat in every channel. Lines are passed on as typed but for their invisible letters, which arrive blanked
+/// (<see cref="PlayerText"/>): each client filters what it shows of the rest, its markup among it.
 /// </summary>
 public sealed class ChatModule : ServerModule
 {
@@ -53,18 +54,19 @@ public sealed class ChatModule : ServerModule
     }
 
     [Handles(Rmi_NormalChat)]
+    [Bound(nameof(_stChatMSG.sMessage), MaxLength, _enChatNormalChatResult.eNormalChat_NotAbleWord, Text = TextUse.Said)]
     public void Say(Caller caller, _stChatMSG request)
     {
         var (account, now, said) = (caller.Account, caller.World.Now, caller.Session.Said);
         var seat = Seat(account);
         var text = request.sMessage;
-        if (text.Trim() == "" || text.Length > MaxLength)
+        if (text.Trim() == "")
         {
             caller.Send.Chat.NormalChat(new() { kResult = _enChatNormalChatResult.eNormalChat_NotAbleWord, kChannelNum = seat.Channel });
             return;
         }
 
-        if (IsFlooding(said, now))
+        if (IsFlooding(said, caller.World.Server.Sessions.NewcomersSaid, now))
         {
             caller.Send.Chat.NormalChat(new() { kResult = _enChatNormalChatResult.eNormalChat_Block, kChannelNum = seat.Channel });
             return;
@@ -100,6 +102,7 @@ public sealed class ChatModule : ServerModule
     /// the same flood window as the normal chat's lines.
     /// </summary>
     [Handles(Rmi_GuildChat)]
+    [Bound(nameof(_stChatMSG.sMessage), MaxLength, _enGuildChatResult.eGUILDCHAT_NOTABLEushort, Text = TextUse.Said)]
     public void SayToGuild(Caller caller, _stChatMSG request)
     {
         var (account, world) = (caller.Account, caller.World);
@@ -110,7 +113,7 @@ public sealed class ChatModule : ServerModule
         }
 
         var text = request.sMessage;
-        if (text.Trim() == "" || text.Length > MaxLength)
+        if (text.Trim() == "")
         {
             caller.Send.Chat.GuildChat(new() { kResult = _enGuildChatResult.eGUILDCHAT_NOTABLEushort, sSender = account.Name });
             return;
@@ -119,7 +122,7 @@ public sealed class ChatModule : ServerModule
         // The guild's answer has no code for a flood, so the sender hears the normal chat's, which stops the chat's input as a whole:
         // the client counts the lines of both in one window, and so does the server.
         var said = caller.Session.Said;
-        if (IsFlooding(said, world.Now))
+        if (IsFlooding(said, world.Server.Sessions.NewcomersSaid, world.Now))
         {
             caller.Send.Chat.NormalChat(new() { kResult = _enChatNormalChatResult.eNormalChat_Block, kChannelNum = Seat(account).Channel });
             return;
@@ -148,8 +151,12 @@ public sealed class ChatModule : ServerModule
         kGuildChatTime = now.ToWire(),
     };
 
-    /// <summary>The client sends no whispers; one that comes is dropped with a notice that nobody received it.</summary>
+    /// <summary>
+    /// The client sends no whispers; one that comes is dropped with a notice that nobody received it, which repeats the addressee.
+    /// </summary>
     [Handles(Rmi_WhisperChat)]
+    [Bound("stMSG.sMessage", MaxLength, Text = TextUse.Said)]
+    [Bound(nameof(_stWhisperChatMSG.sTargetName), Constant.Nickname_Length_Max, NameRules.DefaultLongestName, Text = TextUse.Said)]
     public void Whisper(Caller caller, _stWhisperChatMSG request) => caller.Send.Chat.SystemChat(new()
     {
         enSystemChatType = _enSystemChatType.WHISPER_NOT_USER, sSender = "", stMSG = new() { sMessage = request.sTargetName },
@@ -199,15 +206,30 @@ public sealed class ChatModule : ServerModule
         }
     }
 
-    private static TimeSpan FloodWindow => TimeSpan.FromSeconds(Constant.Chat_Flood_Control_Time.Value(10));
+    internal static TimeSpan FloodWindow => TimeSpan.FromSeconds(Constant.Chat_Flood_Control_Time.Value(10));
 
-    private static bool IsFlooding(SaidLately said, DateTime now)
+    /// <summary>
+    /// Whether a line is one too many: for its sender's window, or, from an account made within the window, for the window that
+    /// the lines of all such accounts share, so that making accounts buys no lines. Only the lines passed on count there, so that
+    /// one new sender that floods stops no other.
+    /// </summary>
+    private static bool IsFlooding(SaidLately said, SaidLately newcomers, DateTime now)
     {
         var window = FloodWindow;
         said.Recent.RemoveAll(at => now - at >= window);
         said.Recent.Add(now);
-        return said.Recent.Count > FloodFactor * Constant.Chat_Flood_Control_Value.Whole(6);
+        if (said.Recent.Count > MostLinesInWindow) return true;
+        if (now >= said.NewUntil) return false;
+
+        newcomers.Recent.RemoveAll(at => now - at >= window);
+        if (newcomers.Recent.Count >= MostLinesInWindow) return true;
+
+        newcomers.Recent.Add(now);
+        return false;
     }
+
+    /// <summary>So many lines within the flood window at most are passed on; the next one blocks the sender.</summary>
+    private static int MostLinesInWindow => FloodFactor * Constant.Chat_Flood_Control_Value.Whole(6);
 
     /// <summary>
     /// Where an account chats, which it comes back to when it logs on again. Older folders also hold the lines said and the flood
@@ -229,6 +251,12 @@ public sealed class ChatModule : ServerModule
 
         /// <summary>When the lines of the flood window were said.</summary>
         public readonly List<DateTime> Recent = [];
+
+        /// <summary>Until when the account counts as new, and its lines count toward the window that new accounts share.</summary>
+        public DateTime NewUntil;
+
+        /// <summary>What an account made now starts with.</summary>
+        public static SaidLately New(DateTime now) => new() { NewUntil = now + FloodWindow };
 
         /// <summary>Whether no line said lately is still within the flood window, so that nothing of it holds the sender.</summary>
         public bool IsOver(DateTime now) => Recent.TrueForAll(at => now - at >= FloodWindow);

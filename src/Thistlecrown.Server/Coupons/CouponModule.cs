@@ -6,6 +6,7 @@ namespace Thistlecrown.Server;
 public sealed class CouponModule : ServerModule
 {
     [Handles(Coupon_CL2AG.RmiID.Rmi_InputCoupon)]
+    [Bound(nameof(_stInputCouponReq.kCouponID), RequestBounds.LongestText, ecouponERR_StrangeID)]
     public void Redeem(Caller caller, _stInputCouponReq request)
     {
         var code = request.kCouponID;

@@ -9,6 +9,7 @@ public sealed class ReinforcementModule : ServerModule
     private const int Percent = 100;
 
     [Handles(Creature_CL2AG.RmiID.Rmi_CreatureArrayForce)]
+    [Bound(nameof(_stCreatureArrayForceReq.vMaterialKeys), RequestBounds.LongestList, ERR_MaterialError)]
     public void Reinforce(Caller caller, _stCreatureArrayForceReq request)
     {
         var account = caller.Account;

@@ -6,6 +6,7 @@ namespace Thistlecrown.Server;
 public sealed class SaleModule : ServerModule
 {
     [Handles(Creature_CL2AG.RmiID.Rmi_CreatureSell)]
+    [Bound(nameof(_stCreatureSellReq.vSellCreatureKey), RequestBounds.LongestList, ERR_NotFound)]
     public void Sell(Caller caller, _stCreatureSellReq request)
     {
         var account = caller.Account;

@@ -7,13 +7,13 @@ namespace Thistlecrown.Server;
 public sealed class TeamModule : ServerModule
 {
     [Handles(Rmi_CreatureTeamUpdate)]
+    [Bound("kCreatureTeam.vMembers", Rules.TeamSize, ERR_TeamMaxMember)]
     public void Update(Caller caller, _stCreatureTeamUpdateReq request)
     {
         var team = request.kCreatureTeam;
         var members = team.vMembers;
         Refusal.If(team.kCreatureTeamIndex is < TeamId.TEAM1 or > TeamId.TEAMPVP, ERR_CreatureTeamIndex);
         Refusal.If(members.Count == 0 && caller.Account.HasMembers(team.kCreatureTeamIndex), ERR_TeamMember);
-        Refusal.If(members.Count > Rules.TeamSize, ERR_TeamMaxMember);
         Refusal.If(members.Exists(member => member.kPosition >= Rules.FormationSlots), ERR_CreaturePositionRange);
         Refusal.If(members.Exists(member => member.kOrder is < 1 or > Rules.TeamSize), ERR_AttOrderRange);
         Refusal.If(Repeats(members, member => member.kPosition), ERR_DuplicationCreaturePosition);
@@ -48,6 +48,7 @@ public sealed class TeamModule : ServerModule
     }
 
     [Handles(Rmi_CreatureLockUpdate)]
+    [Bound(nameof(_stCreatureLockReq.vCreatureLock), RequestBounds.LongestList, ERR_NotFound)]
     public void SetLocks(Caller caller, _stCreatureLockReq request)
     {
         foreach (var entry in request.vCreatureLock)

@@ -68,6 +68,7 @@ public sealed class DispatchModule : ServerModule
     }
 
     [Handles(Dispatch_CL2AG.RmiID.Rmi_DispatchStart)]
+    [Bound(nameof(_stDispatchStartReq.vUseCreatureKey), RequestBounds.LongestList, enDisERR_NotMatchTeamInfo)]
     public void Start(Caller caller, _stDispatchStartReq request)
     {
         var (account, now) = (caller.Account, caller.World.Now);

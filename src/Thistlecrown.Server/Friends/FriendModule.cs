@@ -285,6 +285,7 @@ public sealed class FriendModule : ServerModule
     /// client then declines to ask.
     /// </summary>
     [Handles(Rmi_FriendSearch)]
+    [Bound(nameof(_stFriendSearchReq.kSearchCharName), Constant.Nickname_Length_Max, NameRules.DefaultLongestName, enFriendERR_SearchFail)]
     public void Search(Caller caller, _stFriendSearchReq request)
     {
         var account = caller.Account;

@@ -17,6 +17,11 @@ public sealed class GuildModule : ServerModule
     /// <summary>How many guilds the recommendations are chosen from, when there are more.</summary>
     private const int Candidates = 32;
 
+    // The longest name, description and notice when the constants have no row for them.
+    private const int LongestName = 12;
+    private const int LongestDescription = 60;
+    private const int LongestNotice = 80;
+
     public override void OnStoring(Account account) => AccountFaces.Keep(account);
 
     /// <summary>A member learns its guild and the keys that wait; a leader, that applicants wait.</summary>
@@ -89,7 +94,9 @@ public sealed class GuildModule : ServerModule
         return false;
     }
 
+    /// <summary>A name longer than any guild's can name none.</summary>
     [Handles(Rmi_GuildSearch)]
+    [Bound(nameof(_stGuildSearchReq.kSearchName), Constant.Guild_SearchString_Count, LongestName, enGuildERR_NotFoundGuild)]
     public void Search(Caller caller, _stGuildSearchReq request)
     {
         var found = Guilds.Board(caller.World).Named(request.kSearchName.Trim());
@@ -109,12 +116,17 @@ public sealed class GuildModule : ServerModule
     }
 
     [Handles(Rmi_GuildNameCheck)]
+    [Bound(nameof(_stGuildNameCheckReq.kCheckName), Constant.Guild_CreateString_Count, LongestName, enGuildERR_LongGuildName)]
     public void CheckName(Caller caller, _stGuildNameCheckReq request) => caller.Send.Guild.GuildNameCheck(new()
     {
         kCheckName = request.kCheckName, kAbleName = NameRefusal(caller.World, request.kCheckName) == null,
     });
 
     [Handles(Rmi_GuildCreate)]
+    [Bound("kGuildDetailInfo.kGuildName", Constant.Guild_CreateString_Count, LongestName, enGuildERR_LongGuildName)]
+    [Bound("kGuildDetailInfo.kGuildDesc", Constant.Guild_IntroString_Count, LongestDescription, enGuildERR_NotAbleWord,
+        Text = TextUse.Kept)]
+    [Bound("kGuildDetailInfo.kGuildNotice", Constant.Guild_Notify_Count, LongestNotice, enGuildERR_NotAbleWord, Text = TextUse.Kept)]
     public void Create(Caller caller, _stGuildCreateReq request)
     {
         var (account, world) = (caller.Account, caller.World);
@@ -127,8 +139,6 @@ public sealed class GuildModule : ServerModule
         if (NameRefusal(world, name) is { } refusal) throw new Refusal(refusal);
         Refusal.If(wanted.kGuildMark < 1 || wanted.kGuildMark >= CDATA_GUILDMARK.GetCount(), enGuildERR_FixedTB);
         Refusal.If(!Enum.IsDefined(wanted.kJoinMethod), enGuildERR_FixedTB);
-        Refusal.If(description.Length > Constant.Guild_IntroString_Count.Whole() || NameRules.HasInvisible(description),
-            enGuildERR_NotAbleWord);
         Refusal.If(account.Level < Constant.Guild_CreateLevel.Whole(), enGuildERR_LevelLack);
         account.Spend(Wealth.Gold, Constant.Guild_Create_Count_Gold.Whole(), enGuildERR_GoldLack);
 
@@ -257,13 +267,14 @@ public sealed class GuildModule : ServerModule
     /// <summary>Notice, description and join method. Going free drops the waiting requests: nobody needs to approve them any
     /// more.</summary>
     [Handles(Rmi_GuildChangeDesc)]
+    [Bound(nameof(_stGuildChangeDescReq.kGuildNotice), Constant.Guild_Notify_Count, LongestNotice, enGuildERR_NotAbleWord,
+        Text = TextUse.Kept)]
+    [Bound(nameof(_stGuildChangeDescReq.kGuildDesc), Constant.Guild_IntroString_Count, LongestDescription, enGuildERR_NotAbleWord,
+        Text = TextUse.Kept)]
     public void ChangeTexts(Caller caller, _stGuildChangeDescReq request)
     {
         var (guild, _) = Leading(caller, request.kGuildKey);
         Refusal.If(!Enum.IsDefined(request.kJoinMethod), enGuildERR_FixedTB);
-        Refusal.If(request.kGuildNotice.Length > Constant.Guild_Notify_Count.Whole(), enGuildERR_NotAbleWord);
-        Refusal.If(request.kGuildDesc.Length > Constant.Guild_IntroString_Count.Whole(), enGuildERR_NotAbleWord);
-        Refusal.If(NameRules.HasInvisible(request.kGuildNotice) || NameRules.HasInvisible(request.kGuildDesc), enGuildERR_NotAbleWord);
 
         (guild.Notice, guild.Description, guild.JoinMethod) = (request.kGuildNotice, request.kGuildDesc, request.kJoinMethod);
         if (guild.JoinMethod == eGuildJoinMethod_Free) guild.Members.RemoveAll(entry => !entry.IsJoined);

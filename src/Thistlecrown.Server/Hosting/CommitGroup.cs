@@ -216,15 +216,17 @@ internal sealed class CommitGroup(GameServer server)
 
     /// <summary>
     /// A commit could not be made durable, so the disk may not hold it, and the batches handed over since, committed or not, were
-    /// served on top of it, as were the rounds that wait here: these are undone, and nothing of any of them is said.
+    /// served on top of it, as were the rounds that wait here: these are undone, and nothing of any of them is said. The server
+    /// then halts, since nothing that it would answer later could rest on what the disk holds.
     /// </summary>
     private void GiveUp(List<Batch> failed, string reason)
     {
-        server.Options.LogError($"A round's changes could not be made durable: {reason}");
+        server.Options.LogError($"A round's changes could not be made durable, so the server stops: {reason}");
         DropTransaction();
         failed.ForEach(Forget);
         Forget(early);
         Forget(gathering);
+        server.Halt(reason);
     }
 
     private void RunAfterCommit()

@@ -27,8 +27,14 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     private static readonly TimeSpan HeartbeatInterval = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan HandshakeTime = TimeSpan.FromSeconds(10);
 
-    /// <summary>Long enough to read the terms and think of a nickname.</summary>
-    private static readonly TimeSpan LogonTime = TimeSpan.FromMinutes(10);
+    /// <summary>
+    /// Long enough for the steps of a log-on, not for a player to read the terms or think of a name: the game connects anew when
+    /// it is closed meanwhile.
+    /// </summary>
+    internal static readonly TimeSpan LogonTime = TimeSpan.FromSeconds(30);
+
+    /// <summary>A packet that has not come whole in this time never will; its part is let go with its connection.</summary>
+    internal static readonly TimeSpan PacketTime = TimeSpan.FromSeconds(10);
 
     private readonly GameServer server;
     private readonly CPacketEncrypt cipher;
@@ -43,6 +49,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     private int backlog;
     private bool shookHands;
     private bool hasLoggedOn;
+    private bool isWaiting = true;
     private bool closesWhenSent;
     private bool isShut;
     private bool waitsToWrite;
@@ -50,6 +57,9 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     private volatile bool overflows;
     private volatile bool failedToWrite;
     private DateTime lastHeartbeat;
+
+    // When the first bytes came of the packet that has not come whole yet, if any.
+    private DateTime? partSince;
     private Session? session;
 
     public Connection(Socket socket, GameServer server)
@@ -78,6 +88,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         {
             session = value;
             hasLoggedOn |= value != null;
+            if (hasLoggedOn) EndWait();
         }
     }
 
@@ -88,6 +99,9 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     public int Unserved { get; set; }
 
     public bool IsClosed => isClosed;
+
+    /// <summary>Open and not logged on yet.</summary>
+    public bool IsWaiting => isWaiting;
 
     /// <summary>Something waits: to be sent, to be served, or to be read.</summary>
     public bool HasWork => !IsClosed && (HasUnsent || closesWhenSent || HasWholePacket || Socket.Poll(0, SelectMode.SelectRead));
@@ -138,13 +152,17 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         return moved;
     }
 
-    /// <summary>Closes the connection when its time to shake hands or to log on is over; beats when a beat is due.</summary>
+    /// <summary>
+    /// Closes the connection when its time to shake hands or to log on is over, or a packet has not come whole in time; beats
+    /// when a beat is due.
+    /// </summary>
     public void CheckTimes(DateTime now)
     {
         if (IsClosed || CheckWriting()) return;
 
         if (!shookHands && now - openedAt > HandshakeTime) Drop("it did not shake hands in time");
         else if (!hasLoggedOn && now - openedAt > LogonTime) Drop("it did not log on in time");
+        else if (partSince is { } since && now - since > PacketTime && !HasWholePacket) Drop("a packet did not come whole in time");
         else if (Session != null && now - lastHeartbeat >= HeartbeatInterval)
         {
             lastHeartbeat = now;
@@ -169,16 +187,20 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
 
     public bool SendJson(string mString) => false;
 
+    /// <summary>Closes a connection that waits to log on, for a newer one.</summary>
+    public void MakeRoom() => Drop("newer connections wait to log on");
+
     public void Close()
     {
         if (IsClosed) return;
 
         isClosed = true;
+        EndWait();
         server.NoteClosed();
         Session?.Detach(Options.UtcNow());
         server.Readiness.Forget(this);
         if (Unserved > 1) Options.LogWarning($"A connection sent {Unserved} requests that no module serves.");
-        heldCount = 0;
+        (heldCount, partSince) = (0, null);
         ReleaseIfEmpty();
 
         // What was said before the close, such as why the client is cut, still leaves once it is stored.
@@ -274,8 +296,14 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
         var count = Socket.Receive(held, heldCount, HeldCapacity - heldCount, SocketFlags.None, out var error);
         if (error == SocketError.WouldBlock) return false;
 
-        if (error != SocketError.Success || count == 0) Close();
-        else heldCount += count;
+        if (error != SocketError.Success || count == 0)
+        {
+            Close();
+            return true;
+        }
+
+        if (heldCount == 0) partSince = Options.UtcNow();
+        heldCount += count;
         return true;
     }
 
@@ -294,6 +322,9 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
                 Buffer.BlockCopy(held!, 0, packet, 0, size);
                 heldCount -= size;
                 Buffer.BlockCopy(held!, size, held!, 0, heldCount);
+
+                // What is left is the start of the next packet.
+                partSince = heldCount > 0 ? Options.UtcNow() : null;
                 server.Group.Asks(this);
                 ServePacket(packet);
                 (budget, served) = (budget - 1, true);
@@ -482,6 +513,15 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
 
         ArrayPool<byte>.Shared.Return(held);
         held = null;
+    }
+
+    /// <summary>No longer among the connections that wait to log on, which the server counts.</summary>
+    private void EndWait()
+    {
+        if (!isWaiting) return;
+
+        isWaiting = false;
+        server.NoteWaitOver();
     }
 
     private void Drop(string reason)

@@ -32,6 +32,11 @@ public sealed class GameServer : IDisposable
     private readonly Thread thread;
     private readonly List<Connection> unfinished = [];
 
+    // The connections that waited to log on as they came, oldest first, and how many of them still wait: those that have logged
+    // on or closed since leave once they come first.
+    private readonly Queue<Connection> arrivals = new();
+    private int waiting;
+
     // The connections whose turn the last round ended before, which the next round serves first.
     private readonly List<Connection> passed = [];
 
@@ -46,7 +51,11 @@ public sealed class GameServer : IDisposable
     // through a crowd's thousand connections only when one of them has closed since.
     private int closings;
     private int closingsSeen;
+
+    // Serving has ended: the server is disposed, or it halted when a flush of the log failed.
     private volatile bool stopped;
+    private bool disposed;
+    private readonly TaskCompletionSource<string> halted = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private GameServer(ServerOptions options, Socket listener)
     {
@@ -66,6 +75,12 @@ public sealed class GameServer : IDisposable
     public ServerOptions Options { get; }
 
     public int Port { get; }
+
+    /// <summary>
+    /// Ends, with why, when the server has stopped because a flush of the log failed (see <see cref="Halt"/>): it then answers,
+    /// stores and lets in nothing more, and only a new start on its folder serves again.
+    /// </summary>
+    public Task<string> Halted => halted.Task;
 
     /// <summary>Everything that clients have sent so far has been answered.</summary>
     public bool IsIdle
@@ -124,6 +139,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>A connection has closed, and leaves the list of connections at the end of the round.</summary>
     internal void NoteClosed() => Interlocked.Increment(ref closings);
+
+    /// <summary>A connection no longer waits to log on: it has, or it has closed.</summary>
+    internal void NoteWaitOver() => waiting--;
 
     /// <exception cref="SocketException">The port is taken.</exception>
     /// <exception cref="IOException">A table file is missing or damaged.</exception>
@@ -191,10 +209,12 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>Reads or changes the stored world outside any request, in one transaction.</summary>
+    /// <exception cref="InvalidOperationException">The server has halted, before the edit or since its commit.</exception>
     public T Edit<T>(Func<World, T> edit)
     {
         lock (gate)
         {
+            ThrowIfHalted();
             // What the rounds changed is committed first, since the edit has a transaction of its own.
             Group.Settle();
             T result;
@@ -206,6 +226,7 @@ public sealed class GameServer : IDisposable
             }
 
             Group.Settle(committedApart: true);
+            ThrowIfHalted();
             return result;
         }
     }
@@ -218,11 +239,13 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
-        if (stopped) return;
-
+        // The serving thread ends its rounds, and lets go of the lock.
         stopped = true;
         lock (gate)
         {
+            if (disposed) return;
+
+            disposed = true;
             connections.ForEach(connection => connection.Close());
             Group.Settle();
             listener.Dispose();
@@ -232,6 +255,27 @@ public sealed class GameServer : IDisposable
         Delivery.Dispose();
         Database.Dispose();
         Readiness.Dispose();
+    }
+
+    /// <summary>
+    /// A flush of the log failed: the disk may not hold what the store says it does, and a later flush that succeeds would say
+    /// nothing of it, since the system may have dropped what it failed to write. So the server stops as a killed one would, once
+    /// the rounds in flight are given up: every connection closes, nobody more is let in and nothing more is stored, and the
+    /// next start on the folder recovers from the file and its log. On the serving thread, while the rounds are handed over.
+    /// </summary>
+    internal void Halt(string reason)
+    {
+        if (stopped) return;
+
+        stopped = true;
+        connections.ForEach(connection => connection.Close());
+        listener.Dispose();
+        halted.TrySetResult(reason);
+    }
+
+    private void ThrowIfHalted()
+    {
+        if (Halted.IsCompleted) throw new InvalidOperationException($"The server has stopped: {Halted.Result}");
     }
 
     /// <summary>The commits since the last one made durable, and why not when that failed; on the delivery's thread.</summary>
@@ -388,7 +432,7 @@ public sealed class GameServer : IDisposable
             }
 
             moved = true;
-            if (connections.Count >= Options.MostConnections)
+            if (!MakeRoom())
             {
                 Options.LogInfo($"Turned a connection away: {connections.Count} are open.");
                 socket.Dispose();
@@ -398,12 +442,39 @@ public sealed class GameServer : IDisposable
             var connection = new Connection(socket, this);
             connections.Add(connection);
             unfinished.Add(connection);
+            arrivals.Enqueue(connection);
+            waiting++;
         }
 
         return moved;
     }
 
-    /// <summary>Once a second: time limits and heartbeats of every connection, and sessions whose reconnect time is over.</summary>
+    /// <summary>
+    /// Whether a newcomer may come in: when as many connections wait to log on as may, or the server holds as many connections as
+    /// it may, the oldest of those that wait is closed for it; only a server full of players turns it away.
+    /// </summary>
+    private bool MakeRoom()
+    {
+        // Connections closed in this round stay in the list until its end.
+        var open = connections.Count - (Volatile.Read(ref closings) - closingsSeen);
+        var mostWaiting = Math.Max(1, Math.Min(Options.MostConnectionsBeforeLogon, Options.MostConnections - 1));
+        if (waiting < mostWaiting && open < Options.MostConnections) return true;
+
+        while (arrivals.TryDequeue(out var oldest))
+        {
+            if (!oldest.IsWaiting) continue;
+
+            oldest.MakeRoom();
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Once a second: time limits and heartbeats of every connection, the first arrivals that no longer wait, and sessions whose
+    /// reconnect time is over.
+    /// </summary>
     private void Sweep()
     {
         var now = Options.UtcNow();
@@ -413,6 +484,7 @@ public sealed class GameServer : IDisposable
 
         // A loop rather than a delegate, which would be made at every round, since it holds the time.
         foreach (var connection in connections) connection.CheckTimes(now);
+        while (arrivals.TryPeek(out var first) && !first.IsWaiting) arrivals.Dequeue();
         Sessions.DropExpired(now);
     }
 

@@ -7,6 +7,10 @@ public sealed record ServerOptions
 
     public const int DefaultMostConnections = 10_000;
 
+    public const int DefaultMostNewAccountsPerSecond = 100;
+
+    public const int DefaultMostConnectionsBeforeLogon = 1_000;
+
     /// <summary>Where the accounts are kept; made when it is missing.</summary>
     public required string DataFolder { get; init; }
 
@@ -41,6 +45,18 @@ public sealed record ServerOptions
 
     /// <summary>Connections beyond this many are closed as soon as they come.</summary>
     public int MostConnections { get; init; } = DefaultMostConnections;
+
+    /// <summary>
+    /// So many of the connections at most have not logged on yet, and always fewer than <see cref="MostConnections"/>, so that
+    /// connections that only wait keep no player out: when there are as many, the oldest of them is closed for a newcomer.
+    /// </summary>
+    public int MostConnectionsBeforeLogon { get; init; } = DefaultMostConnectionsBeforeLogon;
+
+    /// <summary>
+    /// So many accounts at most are made in any one second, across the server: a client that opens connection after connection
+    /// could otherwise make accounts without end. Players who come in a crowd make far fewer; one more is refused.
+    /// </summary>
+    public int MostNewAccountsPerSecond { get; init; } = DefaultMostNewAccountsPerSecond;
 
     /// <summary>When false nothing is served but in <see cref="GameServer.WaitUntilIdle"/>, so that a run repeats exactly.</summary>
     public bool ServesInBackground { get; init; } = true;

@@ -16,6 +16,9 @@ internal sealed class Sessions
     // from its flood window; forgotten once the account has no session and its window is over.
     private readonly Dictionary<ulong, ChatModule.SaidLately> said = [];
 
+    /// <summary>The flood window that the chat of the accounts made lately shares (see <see cref="ChatModule"/>).</summary>
+    public ChatModule.SaidLately NewcomersSaid { get; } = new();
+
     public Session? Of(ulong accountNumber) => byAccount.GetValueOrDefault(accountNumber);
 
     /// <summary>What the open sessions keep of their exchanges, for a resend (see <see cref="AnswerMemory"/>).</summary>

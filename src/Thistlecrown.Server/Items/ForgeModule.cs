@@ -12,6 +12,7 @@ public sealed class ForgeModule : ServerModule
     private const float Percent = 0.01f;
 
     [Handles(ItemEquip_CL2AG.RmiID.Rmi_ItemEquipForce)]
+    [Bound(nameof(_stItemForce.vMaterialKey), RequestBounds.LongestList, eErr_ConditionNoFit)]
     public void Reinforce(Caller caller, _stItemForce request)
     {
         var account = caller.Account;

@@ -9,6 +9,7 @@ public sealed class ItemSaleModule : ServerModule
 
     /// <summary>Only keys arrive, and some may be stale or worn by now: it sells what may be sold and lists only that.</summary>
     [Handles(Item_CL2AG.RmiID.Rmi_ItemSell)]
+    [Bound(nameof(_stItemSell.vSellItemInfo), RequestBounds.LongestList, enItemError_NotforSale)]
     public void Sell(Caller caller, _stItemSell request)
     {
         var account = caller.Account;

@@ -11,6 +11,11 @@ public sealed class LogonModule : ServerModule
     /// <summary>A player makes one account, and a few more after withdrawing; making them costs a client nothing else.</summary>
     private const int MostAccountsPerConnection = 3;
 
+    private static readonly TimeSpan NewAccountsWindow = TimeSpan.FromSeconds(1);
+
+    // When the accounts of the last second were made, across the server, oldest first.
+    private readonly Queue<DateTime> made = [];
+
     [Handles(AgentAllocate_CL2AM.RmiID.Rmi_AgentAllocate, BeforeLogon = true)]
     public void AllocateAgent(Caller caller) =>
         caller.Send.AgentAllocate.AgentAllocate(enAgentAllocateResult_AgentIP, GameServer.Host,
@@ -32,11 +37,10 @@ public sealed class LogonModule : ServerModule
     }
 
     [Handles(Rmi_Vesk_UserLogon_UserIDCheck, BeforeLogon = true)]
+    [Bound(nameof(_stUserLogon_UserIDCheckReq.sUserID), Login.LongestId, _enUserIDExist.enUserID_NotExist)]
     public void CheckUserId(Caller caller, _stUserLogon_UserIDCheckReq request)
     {
         var login = new Login(request.eAccessMethod, request.sUserID);
-        Refusal.If(login.IsTooLong, _enUserIDExist.enUserID_NotExist);
-
         caller.Send.Logon.Vesk_UserLogon_UserIDCheck(new _stUserLogon_UserIDCheckAck
         {
             sUserID = request.sUserID,
@@ -45,33 +49,34 @@ public sealed class LogonModule : ServerModule
         });
     }
 
+    /// <summary>A name longer than the rules allow is refused as it arrives, with the verdict alone.</summary>
     [Handles(Rmi_Vesk_UserLogon_NickNameCheck, BeforeLogon = true)]
+    [Bound(nameof(_stUserLogon_NickNameCheckReq.sUserNickName), Constant.Nickname_Length_Max, NameRules.DefaultLongestName,
+        _enNickNameCheck.enNickNameCheck_Max)]
     public void CheckName(Caller caller, _stUserLogon_NickNameCheckReq request)
     {
         var name = NameRules.Clean(request.sUserNickName);
         var verdict = Judge(caller.World, name);
-
-        // A name too long for the rules may be too long for the answer too.
-        caller.Send.Logon.Vesk_UserLogon_NickNameCheck(new _stUserLogon_NickNameCheckAck
-        {
-            kNickNameResult = verdict,
-            sUserNickName = verdict == _enNickNameCheck.enNickNameCheck_Max ? "" : name,
-        });
+        caller.Send.Logon.Vesk_UserLogon_NickNameCheck(
+            new _stUserLogon_NickNameCheckAck { kNickNameResult = verdict, sUserNickName = name });
     }
 
     [Handles(Rmi_Vesk_UserLogon_CreateInfo, BeforeLogon = true)]
+    [Bound(nameof(_stUserLogon_AccessCreateReq.sUserID), Login.LongestId, enUserLogonResult_UserIDFailed)]
+    [Bound(nameof(_stUserLogon_AccessCreateReq.sUserNickName), Constant.Nickname_Length_Max, NameRules.DefaultLongestName,
+        enUserLogonResult_Failed)]
     public void Create(Caller caller, _stUserLogon_AccessCreateReq request)
     {
         var (world, options) = (caller.World, caller.World.Server.Options);
         var login = new Login(request.eAccessMethod, request.sUserID);
         if (login.IsGuest) login = Login.NewGuest();
 
-        Refusal.If(login.IsTooLong, enUserLogonResult_UserIDFailed);
         Refusal.If(!login.IsGuest && !login.IsProvided || !world.Admits(login), enUserLogonResult_MethodFailed);
         Refusal.If(world.FindAccount(login) != null, enUserLogonResult_ExistID);
         Refusal.If(caller.Connection.AccountsMade >= MostAccountsPerConnection, enUserLogonResult_CantLogonAccept);
         var name = NameRules.Clean(request.sUserNickName);
         Refusal.If(Judge(world, name) != _enNickNameCheck.enNickNameCheck_Able, enUserLogonResult_Failed);
+        Refusal.If(!MayMakeAccount(world.Now, options.MostNewAccountsPerSecond), enUserLogonResult_CantLogonAccept);
 
         var account = world.CreateAccount(name, login, options.Veteran);
         options.PrepareAccount?.Invoke(account);
@@ -80,10 +85,10 @@ public sealed class LogonModule : ServerModule
     }
 
     [Handles(Rmi_Vesk_UserLogon_AccessInfo, BeforeLogon = true)]
+    [Bound(nameof(_stUserLogon_AccessInfoReq.sUserID), Login.LongestId, enUserLogonResult_UserIDFailed)]
     public void LogOn(Caller caller, _stUserLogon_AccessInfoReq request)
     {
         var login = new Login(request.eAccessMethod, request.sUserID);
-        Refusal.If(login.IsTooLong, enUserLogonResult_UserIDFailed);
         Refusal.If(!caller.World.Admits(login), enUserLogonResult_MethodFailed);
         var account = caller.World.FindAccount(login) ?? throw new Refusal(enUserLogonResult_NotFoundUSer);
 
@@ -119,6 +124,16 @@ public sealed class LogonModule : ServerModule
         // The beat is there to make a dead socket fail; its echo needs nothing.
     }
 
+    /// <summary>Whether an account may be made now, within the bound of the server's last second; counts it when it may.</summary>
+    private bool MayMakeAccount(DateTime now, int most)
+    {
+        while (made.TryPeek(out var at) && (now - at >= NewAccountsWindow || at > now)) made.Dequeue();
+        if (made.Count >= most) return false;
+
+        made.Enqueue(now);
+        return true;
+    }
+
     /// <summary>A provider's id that the server may not take leads nowhere, so that nothing tells whether it has an account.</summary>
     private static Account? Find(World world, Login login) => world.Admits(login) ? world.FindAccount(login) : null;
 
@@ -139,6 +154,9 @@ public sealed class LogonModule : ServerModule
     private static void OpenSession(Caller caller, Account account, Login login, _enLogonAccessMethod road)
     {
         var session = new Session(account.Number, login, caller.World.Server.Sessions.Answers);
+
+        // A new account's chat shares a flood window with the other new ones for a while, so that making accounts buys no lines.
+        if (road == enLogonAccess_CreateInfo) session.Said = ChatModule.SaidLately.New(caller.World.Now);
         caller.World.AfterRequest(() => caller.World.Server.Sessions.Open(session, caller.Connection, caller.World.Now));
         caller.Send.Logon.UserLogon(enUserLogonResult_OK, ResultOf(session, account, road));
     }

@@ -9,11 +9,11 @@ public sealed class MembershipModule : ServerModule
 {
     /// <summary>Tells whether the provider's id has a character already, before the player links to it.</summary>
     [Handles(Char_CL2AG.RmiID.Rmi_CharUserInfoInquiry)]
+    [Bound(nameof(_stCharUserInfoInquiryReq.sUserID), Login.LongestId, enCharUserInQuiryResult_NotFoundUserErr)]
     public void Inquire(Caller caller, _stCharUserInfoInquiryReq request)
     {
         var login = new Login(request.eAccessMethod, request.sUserID);
         Refusal.If(request.sUserID == "", enCharUserInQuiryResult_EmptyUserIDErr);
-        Refusal.If(login.IsTooLong, enCharUserInQuiryResult_NotFoundUserErr);
         Refusal.If(!login.IsProvided || !caller.World.Admits(login), enCharUserInQuiryResult_NotFoundAccessMethodErr);
 
         var account = caller.World.FindAccount(login);
@@ -32,12 +32,12 @@ public sealed class MembershipModule : ServerModule
 
     /// <summary>The provider's id either takes over the caller's character, or keeps the one it has.</summary>
     [Handles(Logon_CL2AG.RmiID.Rmi_Vesk_UserLogon_CoverUserInfo)]
+    [Bound(nameof(_stUserLogon_CoverUserInfoReq.sNewUserID), Login.LongestId, enCoverUserInfoResult_NotFoundUserInfo)]
     public void Link(Caller caller, _stUserLogon_CoverUserInfoReq request)
     {
         var guest = caller.Session.Login;
         var login = new Login(request.eSelectAccessMethod, request.sNewUserID);
         Refusal.If(!login.IsProvided, enCoverUserInfoResult_GuestMethod);
-        Refusal.If(login.IsTooLong, enCoverUserInfoResult_NotFoundUserInfo);
 
         // Without proof of the provider's id, linking to it could take the login away from the account that it leads to.
         Refusal.If(!caller.World.Admits(login), enCoverUserInfoResult_StrangeAreaMethode);
@@ -50,6 +50,7 @@ public sealed class MembershipModule : ServerModule
     }
 
     [Handles(Logon_CL2AG.RmiID.Rmi_Vesk_UserLogon_UserDeleteRequest)]
+    [Bound(nameof(_stUserLogon_UserDeleteRequestReq.sUserID), Login.LongestId, enUserDeleteRequestResult_NotFoundDBErr)]
     public void Withdraw(Caller caller, _stUserLogon_UserDeleteRequestReq request)
     {
         // A guest's client holds no id until its second log-on, and the session already says who is asking.

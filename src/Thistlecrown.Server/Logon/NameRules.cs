@@ -1,17 +1,16 @@
-using System.Globalization;
-using System.Text;
-
 namespace Thistlecrown.Server;
 
 /// <summary>
 /// What a nickname may be on the server: the rule that the client also applies (<see cref="NameRule"/>), with the server's list of
-/// forbidden words and the bounds of its constants. Invisible and steering characters are refused whatever the letters allow, so
-/// that names that look alike are alike.
+/// forbidden words and the bounds of its constants. Invisible and steering characters are refused whatever the letters allow
+/// (<see cref="PlayerText"/>), so that names that look alike are alike.
 /// </summary>
 internal sealed class NameRules(IReadOnlyList<string> forbiddenWords)
 {
+    /// <summary>The longest nickname when the constants have no row for it.</summary>
+    public const int DefaultLongestName = 12;
+
     private const int DefaultShortestName = 2;
-    private const int DefaultLongestName = 12;
 
     /// <summary>The rules with the words in <paramref name="folder"/>, or with none when it has no list.</summary>
     public static NameRules Load(string? folder)
@@ -37,12 +36,5 @@ internal sealed class NameRules(IReadOnlyList<string> forbiddenWords)
     }
 
     /// <summary>Whether a name's letters and words may stand, whatever its length; guild names follow the same rule.</summary>
-    public bool AllowsLetters(string name) => !HasInvisible(name) && NameRule.AllowsLetters(name, forbiddenWords);
-
-    /// <summary>
-    /// Whether a text holds control characters (line breaks among them) or formatting ones: zero-width spaces and joiners, and the
-    /// marks that steer direction. Names may hold none, and neither may the other texts that players write for others to read.
-    /// </summary>
-    public static bool HasInvisible(string text) =>
-        text.EnumerateRunes().Any(letter => Rune.IsControl(letter) || Rune.GetUnicodeCategory(letter) == UnicodeCategory.Format);
+    public bool AllowsLetters(string name) => !PlayerText.HasInvisible(name) && NameRule.AllowsLetters(name, forbiddenWords);
 }

@@ -41,6 +41,16 @@ internal sealed class Dispatcher(GameServer server)
 
     private void RunOrRefuse(Connection connection, Handler handler, ReceivedMessage request, ReadOnlySpan<byte> packet)
     {
+        // A text or list past its bound is refused as it arrives, before its handler can spend work on it or repeat it in an answer.
+        if (handler.Bounds.Breach(request.Arguments) is { } breach)
+        {
+            if (server.Options.LogsInfo) server.Options.LogInfo($"Refused {request}: its {breach.Field} is past its bound.");
+            server.Options.OnServed(request, false);
+            if (breach.Refusal is { } code) FailureAnswer.TrySend(connection, request.Info, code);
+            else FailureAnswer.Send(connection, request.Info);
+            return;
+        }
+
         Enum? refused;
         try
         {

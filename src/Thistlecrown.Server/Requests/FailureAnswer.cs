@@ -15,13 +15,16 @@ internal static class FailureAnswer
     /// <summary>Sends the code in the first fitting message that has a place for it; false when none has.</summary>
     public static bool TrySend(IRmiHost client, MessageInfo request, Enum code)
     {
-        foreach (var place in Places.GetOrAdd((request, code.GetType()), static key => PlacesFor(key.Request, key.Code)))
+        foreach (var place in PlacesOf(request, code))
         {
             if (place.Send(client, code)) return true;
         }
 
         return false;
     }
+
+    /// <summary>Whether some message that carries a failure of the request has a place for the code.</summary>
+    public static bool Carries(MessageInfo request, Enum code) => PlacesOf(request, code).Length > 0;
 
     /// <summary>Sends a failure for which there is no particular code. A message that has no answer gets none.</summary>
     public static void Send(IRmiHost client, MessageInfo request)
@@ -40,6 +43,9 @@ internal static class FailureAnswer
         Logon_CL2AG.RmiID.Rmi_HeartBeat or Creature_CL2AG.RmiID.Rmi_AlarmCreatureID => [],
         _ => new[] { MessageCatalogue.ErrorFor(request), MessageCatalogue.AnswerTo(request) }.OfType<MessageInfo>(),
     };
+
+    private static Place[] PlacesOf(MessageInfo request, Enum code) =>
+        Places.GetOrAdd((request, code.GetType()), static key => PlacesFor(key.Request, key.Code));
 
     private static Place[] PlacesFor(MessageInfo request, Type code)
     {

@@ -12,19 +12,22 @@ internal sealed class Handler
     /// <param name="method">A method that takes the caller and then the request's arguments, of the types they are decoded as.</param>
     /// <param name="beforeLogon">Whether it serves a connection that has not logged on.</param>
     /// <param name="readsOnly">Whether it changes nothing that is stored.</param>
-    public Handler(ServerModule module, MethodInfo method, bool beforeLogon, bool readsOnly = false)
+    /// <param name="bounds">The bounds of the request's texts and lists.</param>
+    public Handler(ServerModule module, MethodInfo method, bool beforeLogon, bool readsOnly, RequestBounds bounds)
     {
         var (caller, arguments) = (Expression.Parameter(typeof(Caller)), Expression.Parameter(typeof(object[])));
         var unpacked = method.GetParameters().Skip(1).Select((parameter, index) =>
             Expression.Convert(Expression.ArrayIndex(arguments, Expression.Constant(index)), parameter.ParameterType));
         var call = Expression.Call(Expression.Constant(module, method.DeclaringType!), method, [caller, .. unpacked]);
         run = Expression.Lambda<Action<Caller, object[]>>(call, caller, arguments).Compile();
-        (BeforeLogon, ReadsOnly) = (beforeLogon, readsOnly);
+        (BeforeLogon, ReadsOnly, Bounds) = (beforeLogon, readsOnly, bounds);
     }
 
     public bool BeforeLogon { get; }
 
     public bool ReadsOnly { get; }
+
+    public RequestBounds Bounds { get; }
 
     public void Run(Caller caller, object[] arguments) => run(caller, arguments);
 }

@@ -39,7 +39,7 @@ internal sealed class ModuleSet
         var parameters = method.GetParameters().Select(parameter => parameter.ParameterType);
         var fits = parameters.SequenceEqual([typeof(Caller), .. request.ArgumentTypes]);
         if (!request.FromClient || !fits) throw new InvalidOperationException($"{name} does not fit the request {request}.");
-        if (!handlers.TryAdd(request, new Handler(module, method, mark.BeforeLogon, mark.ReadsOnly)))
+        if (!handlers.TryAdd(request, new Handler(module, method, mark.BeforeLogon, mark.ReadsOnly, RequestBounds.Of(method, request))))
         {
             throw new InvalidOperationException($"{name} is a second handler of {request}.");
         }

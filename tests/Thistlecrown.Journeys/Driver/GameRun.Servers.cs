@@ -26,6 +26,9 @@ public sealed partial class GameRun
     /// <summary>A request that came again after a reconnect has had the answers it had before.</summary>
     public event Action<ReceivedMessage>? Repeated;
 
+    /// <summary>The server has noted what a client did: a request refused, or a connection closed and why.</summary>
+    public event Action<string>? Noted;
+
     /// <summary>For this many more frames the game server reads nothing, as on a slow line.</summary>
     public int LagFrames { get; set; }
 
@@ -56,6 +59,7 @@ public sealed partial class GameRun
             LogWarning = text => Complain($"Server: {text}"),
             LogInfo = text =>
             {
+                Noted?.Invoke(text);
                 if (MixedTeams.Any(text.Contains)) Complain($"The game sent a team that its own team page forbids. Server: {text}");
                 Watch(LogLevel.Warning, $"Server: {text}");
             },

@@ -44,6 +44,18 @@ public static class Screen
         return null;
     }
 
+    /// <summary>Where an object is drawn on the screen; null while it isn't.</summary>
+    public static Rect? RectOf(SceneObject shown) =>
+        shown.ActiveInTree && shown.Get<Widget>() != null ? ScreenQuery.VisibleRect(shown.Get<Widget>()!) : null;
+
+    /// <summary>Checks that a mark is shown, standing on the object of that name within a window: on what it tells of.</summary>
+    public static void AssertStandsOn(SceneObject mark, SceneObject window, string marked)
+    {
+        var on = RectOf(window.Subtree().Single(item => item.Name == marked));
+        var shown = RectOf(mark);
+        Assert.True(shown is { } dot && on is { } place && place.Contains(dot.Center), $"The mark at {shown} stands off {marked} at {on}");
+    }
+
     /// <summary>The visible texts that are cut off, or shrunk too far to read.</summary>
     public static List<string> CutTexts() =>
     [

@@ -398,6 +398,12 @@ public sealed class LobbyJourneys : Journey
 
         player.Sees("The gates open at noon.").Hold(LobbySprites.GoldBuff).Sees("Market day (50%)").Picture("lobby-bonuses").Release();
         Assert.True(player.Aim(LobbySprites.ExpBuff).X < player.Aim(LobbySprites.GoldBuff).X);
+
+        // The bonuses' icons stand beside the experience bar, not on it.
+        var bar = Screen.RectOf(player.Finds<MainMenuWindow>().m_ExpImg.Owner.Parent!)!.Value;
+        var icons = Scenes.FindFirst<UserBuffDisplay>()!.Owner.Subtree();
+        Assert.All((string[])[LobbySprites.GoldBuff, LobbySprites.ExpBuff], icon => Assert.True(
+            Screen.RectOf(icons.Single(item => item.Name == icon))!.Value.Intersect(bar).IsEmpty, $"{icon} covers the bar at {bar}"));
         player.SeesNo("The gates open at noon.");
     });
 

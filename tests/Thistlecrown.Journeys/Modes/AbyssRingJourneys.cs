@@ -172,6 +172,13 @@ public sealed class AbyssRingJourneys : Journey
     {
         OpenRing(player).Picture($"abyss-ring-{start}");
 
+        // Both resets are named a free reset; the advertisement's wears its caption, on its own button.
+        Assert.Equal(Ring._RightInitLabel2.Text, Ring._AdsResetLabel.Text);
+        Assert.Equal(StringTableManager.GetData(GeneralText.AdvertTag), Ring._AdsTagLabel.Text);
+        var caption = ScreenQuery.VisibleRect(Ring._AdsTagLabel);
+        var reached = caption is { } shown ? ScreenQuery.ObjectAt(shown.Center) : null;
+        Assert.True(reached != null && reached.IsWithin(Ring._AdsResetButton), $"The advert's caption at {caption} is off its button");
+
         // No place of the ring covers another's number: a click on each number reaches its own place.
         var numbered = Ring.Buttons.Where(place => place._uiStageLabel.Owner.ActiveInTree && place._uiStageLabel.Text != "").ToList();
         Assert.True(numbered.Count >= 10);

@@ -137,6 +137,7 @@ public sealed class DailyDungeonJourneys : Journey
     public void Every_daily_screen_fits_its_texts(Start start) => Play(start, player =>
     {
         OpenDaily(player).Click("btn_hell").Picture($"daily-{start}");
+        Screen.AssertStandsOn(Ready._isDailyKeyFullNew, Ready.Owner, "EntriesIcon");
         player.Click("WeeklyRewards").Picture($"daily-week-{start}").Press(Key.Escape);
         player.Click("Weather").Picture($"daily-weather-{start}").Press(Key.Escape);
         player.Click("CreatureEnemy0").Picture($"daily-enemy-{start}").Press(Key.Escape);

@@ -77,7 +77,8 @@ public sealed class DispatchJourneys : Journey
         });
 
     [Fact]
-    public void A_cancelled_team_brings_nothing_and_a_running_mission_is_closed_to_the_other_teams() => Play(Start.Veteran, player =>
+    public void A_cancelled_team_brings_nothing_and_a_running_mission_is_closed_to_the_other_teams() => Play(Start.Veteran,
+        account => account.SetBalance(Wealth.Diamond, 0), player =>
     {
         OpenDispatch(player);
         ChooseFirstMission(player, card: 0);
@@ -93,6 +94,12 @@ public sealed class DispatchJourneys : Journey
         Assert.False(Window.MissionWindow!.Missions[0].IsChoosable);
         Assert.True(Window.MissionWindow.Missions[0].m_DispatchingObj.ActiveInTree);
         player.Picture("dispatch-running").Press(Key.Escape);
+
+        // Without the diamonds to finish at once, the refusal is the one for diamonds lacking (its own text, worded as the shop's).
+        var lacking = StringTableManager.GetData(GeneralText.GuildErrDiaLack);
+        TextsForTheTest()[GeneralText.GuildErrDiaLack] = "No diamonds to finish with";
+        player.Click(Card(0).m_ProgressButton).Sees("No diamonds to finish with").Click("OK");
+        TextsForTheTest()[GeneralText.GuildErrDiaLack] = lacking;
 
         player.Click(Card(0).m_CloseButton).Click("Yes").WaitUntil(() => Card(0).m_enDispatchCardType == enDispatchCardType.Empty);
         Assert.Equal(0, Letters(player));
@@ -177,6 +184,11 @@ public sealed class DispatchJourneys : Journey
         player.Click(Card(0).m_ProgressButton).Click("Yes").Finds<AbyssRewardConfirmPopup>();
         player.Picture($"dispatch-reward-{start}");
     });
+
+    /// <summary>The texts by id, so that a test tells apart two ids of the same wording.</summary>
+    private static Dictionary<int, string> TextsForTheTest() => (Dictionary<int, string>)typeof(StringTableManager)
+        .GetField("m_pEtcStringDic", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+        .GetValue(StringTableManager.instance)!;
 
     private static int Letters(Player player) =>
         player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.Mailbox.Letters.Count);

@@ -102,6 +102,11 @@ public sealed class FriendRaidJourneys : Journey
         var picker = player.Finds<FriendRaidSelectDifficulty>();
         Assert.All(picker.m_DifficultyLbls,
             label => Assert.True(label.Owner.ActiveInTree && label.Text != "", "a difficulty without its name"));
+        var locks = picker.Owner.Subtree().Where(item => item.Name == "Icon" && item.ActiveInTree).Select(Screen.RectOf).OfType<Rect>()
+            .ToList();
+        Assert.NotEmpty(locks);
+        Assert.All(picker.m_DifficultyLbls, label => Assert.All(locks, padlock => Assert.True(
+            padlock.Intersect(ScreenQuery.VisibleRect(label)!.Value).IsEmpty, $"a padlock at {padlock} covers \"{label.Text}\"")));
         player.Press(Key.Escape);
         player.Click(Raids.Owner.AllBelow<FriendRaidItemElement>().First()).WaitUntil(() => Raids.RaidState == enFriendRaidState.RaidReady)
             .Sees(NobodyFought).Picture($"raid-ready-{start}").Click("HowToWin").Picture($"raid-rules-{start}").Click("RulesOk");

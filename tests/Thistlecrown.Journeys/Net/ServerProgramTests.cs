@@ -19,7 +19,8 @@ public sealed class ServerProgramTests : IDisposable
             using var wren = new WireClient(server.Port).CreateGuest("Wren");
             wren.Enter();
             id = wren.Ticket.kUserID;
-            using var finch = new WireClient(server.Port);
+            // Only players fill the server: a newcomer would close one that has not logged on yet.
+            using var finch = new WireClient(server.Port).CreateGuest("Finch");
             using var third = new TcpClient(GameServer.Host, server.Port) { ReceiveTimeout = 10_000 };
             var greeting = new MemoryStream();
             third.GetStream().CopyTo(greeting);

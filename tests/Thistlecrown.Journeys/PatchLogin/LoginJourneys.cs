@@ -22,6 +22,24 @@ public sealed class LoginJourneys : Journey
         player.Picture($"login-nickname-{language}");
     });
 
+    /// <summary>
+    /// The server gives a connection half a minute to log on; a player who takes longer over the name outlasts it, the game
+    /// connects anew meanwhile, and the name still makes the account.
+    /// </summary>
+    [Fact]
+    public void A_player_who_takes_long_over_the_name_still_makes_the_account() => PlayFromInstall(player =>
+    {
+        var closed = 0;
+        player.Game.Noted += text => closed += text.Contains("did not log on in time", StringComparison.Ordinal) ? 1 : 0;
+        player.Click("English").Click("OK").Click("NextScene").Click("Play as Guest").Click("Yes").Finds<NickNameUI>();
+        player.Wait(45f).Finds<NickNameUI>();
+        Assert.True(closed > 0, "The server never closed the connection that waited.");
+
+        player.Click("Nickname").Type("Tansy").Click("Connect").Sees("Start Game").Click("Start Game");
+        player.WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.MainMenuScene)).Wait(1f);
+        Assert.Equal("Tansy", UserInfo.Instance.NickName);
+    });
+
     [Fact]
     public void A_providers_id_makes_a_linked_account() => PlayFromInstall(player =>
     {

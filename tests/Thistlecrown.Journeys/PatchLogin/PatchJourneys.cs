@@ -76,6 +76,17 @@ public sealed class PatchJourneys : Journey
         Assert.Equal(0, PatchVersionState.LoadPatchVersion()!.patchversion);
     });
 
+    /// <summary>A file that the device holds but won't open is no record yet: the start asks before a full download.</summary>
+    [Fact]
+    public void A_stored_patch_version_that_cannot_be_opened_is_none_and_is_read_once_it_can_be() => OnStage(player =>
+    {
+        player.Expects("being used by another process");
+        var path = Path.Combine(DataFolder.Root, "ZelkPatchVersion.dat");
+        File.WriteAllText(path, "{\"patchversion\": 7}");
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) Assert.Null(PatchVersionState.LoadPatchVersion());
+        Assert.Equal(7, PatchVersionState.LoadPatchVersion()!.patchversion);
+    });
+
     [Fact]
     public void Without_a_content_server_the_game_gives_up_with_a_message() => PlayFromInstall(player =>
     {

@@ -28,8 +28,11 @@ public sealed class ArenaBattleJourneys : Journey
         // and a moment later the first rises and fades above the second.
         player.WaitUntil(() => gauge.Mygageval < 1 && gauge.enemygageval < 1, 600, "both gauges to fall")
             .Picture($"arena-battle-{start}", settle: 0.1f);
+        player.Sees(StringTableManager.GetData(GeneralText.Round));
         var result = WaitForResult(player);
         player.Picture($"arena-result-{start}");
+
+        FramingJourneys.AssertFacesInSight(player, result.Owner.Subtree().Single(item => item.Name == "Rating"));
         Assert.True(Mirror.MedalCount > medals);
         Assert.NotEqual(rating, GameSceneManager.Instance.PVPUserData!.ratingPoint);
 

@@ -21,6 +21,13 @@ public sealed class ArenaReadyJourneys : Journey
         Assert.Equal((tickets > 0, tickets == 0), (ready._KeyObj.ActiveInTree, ready._DiaObj.ActiveInTree));
         Assert.Equal(GetData(tickets > 0 ? GeneralText.Start : GeneralText.EnterForDiamonds), ready.m_Label_Start.Text);
         player.Sees(GetData(GeneralText.TeamTeam).Trim()).Sees(GetData(GeneralText.Versus)).Picture($"arena-ready-{tickets}-{start}");
+        if (tickets == 0) return;
+
+        // Filled up, the tickets wear the mark that says so, on themselves, not on the card with the advert's reset.
+        player.Game.Server.Edit(world => world.FindAccount(Player.Nickname)!.SetBalance(Wealth.ArenaTicket, 5));
+        UserInfo.Instance.SetWealth(_enWealthType.eWEALTHTYPE_DUALTICKET, 5);
+        player.WaitUntil(() => ready._isPvpKeyFullNew.ActiveInTree).Picture($"arena-ready-full-{start}");
+        Screen.AssertStandsOn(ready._isPvpKeyFullNew, ready.Owner, "EntriesIcon");
     });
 
     [Fact]

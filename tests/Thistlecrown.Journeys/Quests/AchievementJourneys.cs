@@ -21,9 +21,12 @@ public sealed class AchievementJourneys : Journey
             player.WaitUntil(() => toast == null, what: "the toast to go");
 
             player.Click(player.Finds<MainMenuWindow>().m_ButtonAchieve).Finds<AchieveWindow>();
-            player.Sees("Battles won: 1").Picture("feats");
+            // A feat's task names its target, so its number reads as a goal beside the count, not as a count that lags behind.
+            player.Picture("feats");
+            Assert.Equal(("Battles to win: 1", "1 / 1"), Shown(player, "Victor I"));
             ClaimAll(player);
-            player.Sees("Victor II").TurnWheel("Victor II", -10).Sees("Done").Picture("feats-claimed");
+            Assert.Equal(("Battles to win: 10", "1 / 10"), Shown(player, "Victor II"));
+            player.TurnWheel("Victor II", -10).Sees("Done").Picture("feats-claimed");
             Assert.False(UserInfo.Instance.rewardNew.isAchieveNew);
             Assert.Contains((_enMailCreateType.enMailType_Achievement, ItemId.ITEM_DIA, 20), Letters(player));
 
@@ -174,6 +177,15 @@ public sealed class AchievementJourneys : Journey
         Assert.NotEqual(_enAchieveNotice.ACVNOTICE_REWARD, UserInfo.Instance.AchievementNoticeInfo?.kNoticeState);
         player.Picture("feat-notice-moved-on").AgreesWithServer();
     });
+
+    /// <summary>The task and the count of the row of a quest or feat.</summary>
+    private static (string Task, string Count) Shown(Player player, string title)
+    {
+        AchieveItemElement? Row() => Scenes.FindAll<AchieveItemElement>()
+            .FirstOrDefault(row => row._titleLabel.Text == title && row.Owner.ActiveInTree);
+        player.Sees(title).WaitUntil(() => Row() != null, what: $"the row of {title}");
+        return (Row()!._descLabel.Text, Row()!._valueLabel.Text);
+    }
 
     /// <summary>Claims every finished feat in the list, one after the other, and closes each reward.</summary>
     private static void ClaimAll(Player player)

@@ -13,6 +13,7 @@ public class DialogueJourneys : Journey
         foreach (var episode in CDATA_EPISODE.Rows)
         {
             var seen = new List<string>();
+            var lines = CDATA_DIALOG_EVENT.Rows.Where(line => line.EpisodeIndex == episode.EpisodeIndex).ToList();
             window.Init();
             var byClicks = new DATA_EPISODE { EpisodeIndex = episode.EpisodeIndex, EpisodeType = (int)enTypeDialogueSequence.UI };
             window.InitTextData([byClicks], null, IsBattleScene: false);
@@ -21,13 +22,24 @@ public class DialogueJourneys : Journey
             {
                 seen.Add(line);
                 Assert.Empty(Screen.CutTexts());
+                AssertNamedOnTheSpeakersSide(window, lines[seen.Count - 1]);
                 if (episode.EpisodeIndex == (int)Episode.Arena && seen.Count == 2) player.Picture($"dialogue-{start}");
             });
 
-            var lines = CDATA_DIALOG_EVENT.Rows.Where(line => line.EpisodeIndex == episode.EpisodeIndex);
             Assert.Equal(lines.Select(line => StringTableManager.GetDialogue(line.StringID).Replace('/', '\n')), seen);
         }
     });
+
+    /// <summary>The name of a speaker with a portrait stands on the half of the screen where the portrait does.</summary>
+    private static void AssertNamedOnTheSpeakersSide(DialogueUI window, DATA_DIALOG_EVENT line)
+    {
+        if (line.ImageID == "" || line.ImageDirection == DATA_IMAGE_DIRECTION_TYPE._enImageDirectionType.Icon) return;
+
+        var (name, portrait) = (ScreenQuery.VisibleRect(window.uiNameLabel), ScreenQuery.VisibleRect(window.uiSprites[line.ImagePosition]));
+        Assert.True(name is { } plate && portrait is { } speaker
+            && plate.Center.X < Display.Width / 2f == speaker.Center.X < Display.Width / 2f,
+            $"\"{window.uiNameLabel.Text}\" at {name} speaks from {portrait}");
+    }
 
     [Fact]
     public void Every_named_episode_and_every_region_has_its_story() => Play(Start.Veteran, _ =>

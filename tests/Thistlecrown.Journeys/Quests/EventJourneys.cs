@@ -29,7 +29,9 @@ public sealed class EventJourneys : Journey
         player.Picture($"welcome-{start}").Click("Close");
         var board = player.Finds<NormalDayEventUI>();
         closeAt.Add(Settled(player, board.uiButtonClose));
-        player.Picture($"purchase-{start}").Click("Close");
+        player.Picture($"purchase-{start}");
+        AssertTellsOfTheMailOnlyWhenStamped(board);
+        player.Click("Close");
         player.WaitUntil(() => Scenes.FindFirst<AbyssRewardConfirmPopup>() != null).Picture($"special-{start}");
         player.Click(Scenes.FindFirst<AbyssRewardConfirmPopup>()!.confirmOKButton)
             .WaitUntil(() => Scenes.FindFirst<AbyssRewardConfirmPopup>() == null);
@@ -37,7 +39,9 @@ public sealed class EventJourneys : Journey
         player.Click("Close")
             .WaitUntil(() => Scenes.FindFirst<NormalDayEventUI>() != null && Scenes.FindFirst<NormalDayEventUI>() != special);
         closeAt.Add(Settled(player, Scenes.FindFirst<NormalDayEventUI>()!.uiButtonClose));
-        player.Picture($"monthly-{start}").Click("Close");
+        player.Picture($"monthly-{start}");
+        AssertTellsOfTheMailOnlyWhenStamped(Scenes.FindFirst<NormalDayEventUI>()!);
+        player.Click("Close");
         // One place closes every board of the chain.
         Assert.All(closeAt, place => Assert.True(Vector2.Distance(place, closeAt[0]) < 1, $"A close button at {place}, not {closeAt[0]}."));
         player.WaitUntil(() => Scenes.FindFirst<NormalDayEventUI>() == null && !UserEventManager.intance.IsChainRunning);
@@ -53,6 +57,14 @@ public sealed class EventJourneys : Journey
         Assert.Equal(3, letters.Count(letter => letter.Kind == _enMailCreateType.enMailType_Event));
         player.AgreesWithServer();
     });
+
+    /// <summary>A board says that its reward waits in the mail box exactly when it has stamped a day.</summary>
+    private static void AssertTellsOfTheMailOnlyWhenStamped(NormalDayEventUI board)
+    {
+        var stamped = board.Owner.AllBelow<NormalDayEventUIElement>()
+            .Any(cell => cell.uiDirectingCheck[cell.directingIndex].ActiveInTree);
+        Assert.Equal(stamped, board.uiBottomContents.Owner.ActiveInTree);
+    }
 
     [Fact]
     public void A_notices_way_to_the_map_ends_the_chain_there() => PlayFromInstall(player =>

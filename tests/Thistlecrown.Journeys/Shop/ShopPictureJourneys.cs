@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Thistlecrown.Journeys;
 
 /// <summary>The shop and its card draws in each language, for the pictures.</summary>
@@ -15,6 +17,7 @@ public sealed class ShopPictureJourneys : Journey
 
         var panel = player.Finds<GachaCardPanel>();
         player.Wait(1).Picture($"card-box-{start}").Click("Skip").Wait(1).Picture($"cards-waiting-{start}");
+        AssertReadableThroughout(player, panel._TapHintLabel);
         var royal = panel.Box!.Dealt.First(card => card.CardGrade != GachaCardItem.enCardGrade.Normal);
         player.ClickAt(Player.CardOnScreen(royal)).Finds<CardResult3DElement>();
         player.WaitUntil(() => panel.Result3D!.m_ExitPanelObj.ActiveInTree).Picture($"card-result-3d-{start}", settle: 1);
@@ -96,6 +99,44 @@ public sealed class ShopPictureJourneys : Journey
         player.WaitUntil(() => panel.Cards.Count == 9).Wait(1).Picture($"flat-cards-{start}");
         player.Click("OpenAll").WaitUntil(() => panel.m_ExitArea.ActiveInTree, what: "the way out").Picture($"flat-cards-turned-{start}");
     });
+
+    /// <summary>A confirmation tells what the goods holds beside its title, and the advert that pays for a draw leads on.</summary>
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void A_confirmation_says_what_the_goods_holds_and_its_advert_leads_to_the_cards(Start start) => Play(start, player =>
+    {
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonShop).Finds<CashShopWindow>();
+        foreach (var (tab, slot, name) in new[] { (0, 1, "daily-diamonds"), (1, 0, "advert-heroes") })
+        {
+            player.Click(Tab(player, tab)).Click(Slot(player, slot).m_PaymentButtonObj);
+            var confirm = player.Finds<CashShopConfirmElement>();
+            player.Picture($"shop-confirm-{name}-{start}");
+            Assert.NotEqual(confirm._GoodsTitleLabel.Text, confirm._GoodsContentsLabel.Text);
+            if (tab == 0) player.Click(confirm.m_CloseBtnObj);
+        }
+
+        // The advert that pays counts its seconds down, and the cards come once it is over.
+        var placard = player.Click("BuyNow").Finds<AdvertPlacard>();
+        player.Wait(0.5f).Picture($"advert-watching-{start}", settle: 0);
+        var shown = placard.SecondsLeft.Text;
+        player.Wait(1);
+        Assert.Equal((AdvertPlacard.Seconds.ToString(CultureInfo.InvariantCulture), "3"), (shown, placard.SecondsLeft.Text));
+        player.Finds<GachaCardPanel>();
+        player.Picture($"advert-cards-{start}");
+    });
+
+    /// <summary>A prompt that beckons stays at full strength, cream on the dusk, through its whole beat.</summary>
+    private static void AssertReadableThroughout(Player player, TextLabel prompt)
+    {
+        var faintest = 1f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            player.Wait(1 / 60f);
+            faintest = MathF.Min(faintest, prompt.Owner.ActiveInTree ? prompt.ShownAlpha : 0);
+        }
+
+        Assert.True(faintest > 0.9f, $"\"{prompt.Text}\" fades to {faintest}");
+    }
 
     private static SceneObject Tab(Player player, int index) =>
         player.Finds<CashShopWindow>().Owner.AllBelow<ShopTabElement>().First(tab => tab.Owner.Name == $"ShopTab{index}").Owner;

@@ -48,6 +48,9 @@ public sealed partial class AbyssRingWindow : UIWindow
     public TextLabel _AdsResetLabel;
     public TextLabel _AdsRemainTimeLabel;
 
+    /// <summary>The caption that tells the advertisement's reset from the ring's own, since both are named a free reset.</summary>
+    public TextLabel _AdsTagLabel;
+
     /// <summary>On shows the price, None a free reset, Off no resets left with its own label.</summary>
     public CustomButtonUI _RightResetButton;
 
@@ -203,6 +206,7 @@ public sealed partial class AbyssRingWindow : UIWindow
         if (_RightResetButton.uiOffLabels == null) _RightResetButton.uiOffLabels = _RightResetOffLabel;
         _RightInitLabel.Text = GetData(GeneralText.ResetRing);
         _RightInitLabel2.Text = _AdsResetLabel.Text = GetData(GeneralText.ResetFree);
+        _AdsTagLabel.Text = GetData(GeneralText.AdvertTag);
         _leftButtonLabel.Text = GetData(GeneralText.RingRewards);
         _TitleLabel.Text = GetData(GeneralText.AbyssRingTitle);
         PointerEvents.Of(_LeftRewardInfoButton).Click = OnRewardInfoEvent;

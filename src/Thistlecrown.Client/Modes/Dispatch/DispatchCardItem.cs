@@ -247,7 +247,7 @@ public sealed class DispatchCardItem : Component
         SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
         if ((long)UserInfo.Instance.iDiaCount < m_QuickCost)
         {
-            Receiving.ShowMessage(GeneralText.NoticeTitle, GetData(GeneralText.NotEnoughDiamonds));
+            Receiving.ShowMessage(GeneralText.NoticeTitle, GetData(GeneralText.GuildErrDiaLack));
             return;
         }
 

@@ -17,6 +17,9 @@ public partial class NetWorkGameObjectBase
 
     private bool IsVersionMismatch;
 
+    // The device check of this log-on has been answered, and the player is on the way from there.
+    private bool isDeviceChecked;
+
     public string currentIP { get; private set; } = "";
     public string userNickName { get; private set; } = "";
 
@@ -94,6 +97,12 @@ public partial class NetWorkGameObjectBase
             if (SystemPopupWindow.Instance != null && !SystemPopupWindow.Instance.IsOpen) ShowLoginFailure(LoginTexts.CannotConnect);
             ShowLogoLoading(false);
         }
+        else if (_UserLogonResult == enUserLogonResult_NONE && isDeviceChecked)
+        {
+            // The server closes a connection that waits long to log on, while the player reads or picks a name: the game has
+            // connected anew, and the player goes on where they were.
+            Net.ShowLoadingDisconnect(false);
+        }
         else if (_UserLogonResult == enUserLogonResult_NONE)
         {
             var saved = SavedLogin(enAccessMethod_None);
@@ -108,6 +117,7 @@ public partial class NetWorkGameObjectBase
 
     private void OnRecvUserDevice(_stUserLogon_DeviceCheckAck? answer)
     {
+        isDeviceChecked = true;
         switch (answer is { bResult: true } ? answer.eAccessMethod : enAccessMethod_Max)
         {
             case enAccessMethod_None:

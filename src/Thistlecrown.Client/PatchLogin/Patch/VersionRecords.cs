@@ -40,12 +40,16 @@ public sealed class PatchVersionState
 
     private static string FilePath => Path.Combine(DataFolder.Root, "ZelkPatchVersion.dat");
 
-    /// <summary>The stored record: null when there is none, and version 0 when it can't be read.</summary>
+    /// <summary>
+    /// The stored record: null when there is none or its file can't be opened, which is tried again at the next call; version 0
+    /// when the file opens but doesn't hold a record.
+    /// </summary>
     public static PatchVersionState? LoadPatchVersion()
     {
-        if (_zelkPatchData is not null || !File.Exists(FilePath)) return _zelkPatchData;
+        if (_zelkPatchData is not null) return _zelkPatchData;
 
-        var bytes = DataFolder.ReadWhole(FilePath, LongestFile);
+        var bytes = DataFolder.ReadWhole(FilePath, LongestFile, out var opened);
+        if (!opened) return null;
         return _zelkPatchData = (bytes is null ? null : PatchJson.Read<PatchVersionState>(Encoding.UTF8.GetString(bytes))) ?? new();
     }
 

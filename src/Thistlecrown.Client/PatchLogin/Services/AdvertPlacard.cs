@@ -10,6 +10,7 @@ public sealed class AdvertPlacard : Component
     public const string FailsSetting = "adverts.fail";
 
     public AtlasSprite Gauge;
+    public TextLabel SecondsLeft;
     public SceneObject SkipButton;
 
     private Action<AdvertEvent>? report;
@@ -28,6 +29,7 @@ public sealed class AdvertPlacard : Component
     {
         watched += Clock.RealDelta;
         Gauge.Fill = watched / Seconds;
+        SecondsLeft.Text = $"{MathF.Ceiling(MathF.Max(0, Seconds - watched))}";
         if (watched < Seconds) return;
 
         report?.Invoke(AdvertEvent.RewardEarned);

@@ -24,6 +24,7 @@ public sealed partial class DialogueController
         if (spirtename != "")
             speaker.Sprite = ResourceBundle.intance.OptionalObject<Sprite>(BUNDLELIST.TEXTURE_DIALOGUE, spirtename) ?? LoadHead(spirtename);
 
+        if (spirtename != "") PlaceNamePlate(speaker);
         var isIcon = enDialogueType == _enImageDirectionType.Icon;
         if (nameLabel != null) nameLabel.Owner.Active = !isIcon;
         if (iconNameLabel != null) iconNameLabel.Owner.Active = isIcon;
@@ -31,6 +32,16 @@ public sealed partial class DialogueController
 
         if (width < 1 || height < 1) speaker.UseNativeSize();
         else (speaker.Width, speaker.Height) = (width, height);
+    }
+
+    /// <summary>The speaker's name stands at the page's end on the side where the speaker stands.</summary>
+    private void PlaceNamePlate(PictureSprite speaker)
+    {
+        if (nameLabel == null || nameLabel.Owner.Parent == null) return;
+
+        var plate = nameLabel.Owner.Parent;
+        var away = MathF.Abs(plate.LocalPosition.X);
+        plate.LocalPosition = plate.LocalPosition with { X = speaker.Owner.LocalPosition.X > 0 ? away : -away };
     }
 
     /// <summary>Shows exactly the slots that hold a portrait.</summary>

@@ -115,7 +115,11 @@ public sealed class NormalDayEventUI : UIWindow
         }
 
         CDATA_EVENT_ATTENDENCE.LoadIfEmpty();
-        if (CDATA_EVENT_ATTENDENCE.Get(board) is not { } rows) return;
+        var rows = CDATA_EVENT_ATTENDENCE.Get(board);
+
+        // The line that the reward waits in the mail box shows only while a day is stamped: before the first stamp none waits.
+        uiBottomContents.Owner.Active = rows != null && rows.ContainsKey(day) && day <= uiTransPose.Count;
+        if (rows == null) return;
 
         for (var d = 1; d <= uiTransPose.Count; d++)
         {

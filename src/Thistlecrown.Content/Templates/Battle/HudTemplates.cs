@@ -39,7 +39,8 @@ public sealed class HudTemplates : IContentSource
 
     private static Piece ArenaBar(BattleUI hud) => Screen(
         Part(out hud.m_pvpBattleGauge, TeamGauges).Named("TeamGauges"),
-        Plate(Rounds(out hud.m_CurrentPvpTurnLbl, out hud.m_TotalPvpTurnLbl)).Width(136).Yields().Dock(Pivot.Top, 0, -4),
+        Plate(Label(out hud.m_RemainPvpTurnLbl, TextStyle.Heading).Center(), Rounds(out hud.m_CurrentPvpTurnLbl, out hud.m_TotalPvpTurnLbl))
+            .Width(224).Yields().Dock(Pivot.Top, 0, -4),
         Row(IconButton(out hud.uiCameraPvpButton, "camera"), IconButton(out hud.uiButtonPvpPasue, "pause")).Yields()
             .Dock(Pivot.TopRight, 0, -4))
         .Named("ArenaBar");

@@ -53,7 +53,8 @@ public sealed class LobbyTemplates : IContentSource
         Column(
             Row(Label(out w.m_UserNameLbl, TextStyle.Heading), Label(out w.m_LevLbl, TextStyle.Accent with { Size = 18 }).Width(56).Right())
                 .Gap(2),
-            Gauge(out w.m_ExpImg, out w.m_ExpPercentLbl)).Gap(2).At(0, 2))
+            // The bar stops short of the plate's end, where the icons of the running bonuses stand.
+            Row(Gauge(out w.m_ExpImg, out w.m_ExpPercentLbl).Width(180), Spacer()).Gap(0).Wide()).Gap(2).Wide().At(0, 2))
         .Pad(12, 0).On("panel").Size(376, 96).Named("Profile");
 
     /// <summary>The shortcuts stand to the left of the bar's position, so that folding it takes them off the screen.</summary>

@@ -36,7 +36,9 @@ public sealed class AbyssTemplates : IContentSource
             BareButton(out w._HelpButton, "help", 44).Named("Help")).Gap(Spacing).Dock(Pivot.BottomLeft, Margin, Margin),
         Well(Label(out w._RightCountLabel, TextStyle.Body)).Pad(Spacing, 4).Width(330).Dock(Pivot.BottomRight, Margin, 92),
         Row(
+            // Both resets say "Free reset"; the one paid by an advert carries a tag that says so.
             Button(out w._AdsResetButton, out w._AdsResetLabel, "advert").Named("AdvertReset").Size(220, 64)
+                .Over(Tag(out w._AdsTagLabel, "violet", 96).Dock(Pivot.TopLeft, 8, -12))
                 .Over(Label(out w._AdsRemainTimeLabel, TextStyle.Small).Width(96).Dock(Pivot.TopRight, 4, -14)),
             Switch(
                     SwitchFace(PriceButton(out SceneObject _, out w._RightInitLabel, "diamond", out w._RightJewelryCountLabel, "teal")),

@@ -55,8 +55,9 @@ public sealed class DailyTemplates : IContentSource
 
     private static Piece Start(DailyDungeonReady w) => Row(
         Column(
-            Row(Icon("ticket", 32), Label(out w.m_CompleteCountValueLbl, TextStyle.Accent)).Gap(6)
-                .Over(Dot(out w._isDailyKeyFullNew).Dock(Pivot.TopRight, -4, -4)),
+            // The mark of full entries stands on the entries, away from the advert's reset below them.
+            Row(Icon("ticket", 32).Named("EntriesIcon").Over(Dot(out w._isDailyKeyFullNew).Dock(Pivot.TopLeft, -10, -10)),
+                Label(out w.m_CompleteCountValueLbl, TextStyle.Accent)).Gap(6),
             // The advert's cool-down stands in the gap above its button, not on the button's rim.
             Button(out w.m_ResetCountAdsBtn, out w.m_ResetCountAdsLabel, "advert").Named("AdvertReset").Size(224, 56)
                 .Over(Label(out w.m_ResetCountAdsRemainTimeLabel, TextStyle.Small).Width(96).Right().Dock(Pivot.TopRight, 0, -24)))
@@ -85,11 +86,12 @@ public sealed class DailyTemplates : IContentSource
 
     private static Template Result() => Window<DailyDungeonResult>("DailyResultWin", Depths.Overlay, result => Screen(
         Blocker(),
-        Stack(Rays(520), Icon("chest_open", 120).At(0, 40)).At(0, 200).PopIn(0.4f).As(out result._WinEffect).Hidden(),
-        Stack(Shade(0.45f), Icon("skull", 96).At(0, 190).SlideIn(0, 120, 0.5f)).As(out result._LoseObj).Hidden(),
-        Stack(Image("ribbon_gold").Size(420, 72).Scale(1.2f),
-            Label(out result.m_TitleLbl, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
-            .At(0, 300).PopIn(0.35f),
+        // A win's title stands on a gold ribbon and a defeat's on a grey one, as in the other results.
+        Stack(Rays(520), Icon("chest_open", 120).At(0, 40), ResultRibbon("gold").At(0, 100)).At(0, 200).PopIn(0.4f)
+            .As(out result._WinEffect).Hidden(),
+        Stack(Shade(0.45f), Icon("skull", 96).At(0, 190).SlideIn(0, 120, 0.5f), ResultRibbon("grey").At(0, 300).PopIn(0.35f))
+            .As(out result._LoseObj).Hidden(),
+        Label(out result.m_TitleLbl, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 307).PopIn(0.35f),
         Stack(Many(3, place => Icon("star", place == 1 ? 72 : 56).At((place - 1) * 72, place == 1 ? 20 : 10)))
             .At(0, 165).FadeIn(0.5f, 0.3f).As(out result.m_StarTweenAlpha),
         Panel(

@@ -104,7 +104,8 @@ public sealed class FriendRaidTemplates : IContentSource
             Switch(
                     Stack(Image($"button_{DifficultyHues[level]}").Fill(), Image("selection").Fill()),
                     Image($"button_{DifficultyHues[level]}").Alpha(0.75f).Fill(),
-                    Stack(Image("button_grey").Fill(), Icon("lock", 28).Dock(Pivot.TopRight, 4, 4)))
+                    // The padlock hangs on the corner, above the name, which fills the button's width in some languages.
+                    Stack(Image("button_grey").Fill(), Icon("lock", 28).Dock(Pivot.TopRight, -10, -16)))
                 .Fill().Named($"Difficulty{level + 1}").Pressable().Into(ref popup.m_DifficultyButtons),
             Label(TextStyle.Accent).Width(136).Into(ref popup.m_DifficultyLbls)).Size(156, 64))).Gap(Spacing),
         Paragraph(out popup.m_Content1Lbl, 2),

@@ -110,10 +110,13 @@ public sealed class TowerTemplates : IContentSource
         var lower = isSweep ? 96 : 0;
         return Screen(
         isSweep ? Shade(0.93f) : Blocker(),
-        Stack(Rays(520), Icon("tower", 110).At(0, 30)).At(0, 200 - lower).PopIn(0.4f).As(out r._WinEffect).Hidden(),
-        Stack(Shade(0.45f), Icon("skull", 96).At(0, 190 - lower).SlideIn(0, 120, 0.5f)).As(out r._LoseObj).Hidden(),
-        Stack(Image("ribbon_gold").Size(420, 72).Scale(1.2f), Label(out r.m_TitleLbl, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
-            .At(0, 300 - lower).PopIn(0.35f),
+        // A win's title stands on a gold ribbon and a defeat's on a grey one, as in the other results.
+        Stack(Rays(520), Icon("tower", 110).At(0, 30), ResultRibbon("gold").At(0, 100)).At(0, 200 - lower).PopIn(0.4f)
+            .As(out r._WinEffect).Hidden(),
+        Stack(Shade(0.45f), Icon("skull", 96).At(0, 190 - lower).SlideIn(0, 120, 0.5f),
+                ResultRibbon("grey").At(0, 300 - lower).PopIn(0.35f))
+            .As(out r._LoseObj).Hidden(),
+        Label(out r.m_TitleLbl, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 307 - lower).PopIn(0.35f),
         Stack(Many(3, place => Icon("star", place == 1 ? 72 : 56).At((place - 1) * 72, place == 1 ? 20 : 10)))
             .At(0, 372 - lower).FadeIn(0.5f, 0.3f).As(out r.m_StarTweenAlpha),
         Panel(

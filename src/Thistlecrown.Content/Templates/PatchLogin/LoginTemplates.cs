@@ -94,9 +94,11 @@ public sealed class LoginTemplates : IContentSource
         Dialog(720,
             Title().Text(GeneralText.AdvertTitle),
             Row(
-                Picture(CreatureArt.Portrait(Roster.Morel.AtGrade(3))).Size(220),
+                Picture(CreatureArt.Portrait(Roster.Morel.AtGrade(3))).Size(220).Bob(0, 6, 0.8f),
                 Label(GeneralText.Advert, TextStyle.Heading).Lines(5)).Gap(24),
-            Row(Gauge(out w.Gauge), Button(out w.SkipButton, "skip").Text(GeneralText.SkipAdvert).Named("SkipAdvert")).Gap(16))));
+            // The seconds left count down beside the gauge, so that the wait is seen to go on.
+            Row(Gauge(out w.Gauge), Label(out w.SecondsLeft, TextStyle.Heading).Width(40),
+                Button(out w.SkipButton, "skip").Text(GeneralText.SkipAdvert).Named("SkipAdvert")).Gap(16))));
 
     /// <summary>It hangs outside the interface's root, so it brings that root's scale with it.</summary>
     private static SceneObject TouchRipple()

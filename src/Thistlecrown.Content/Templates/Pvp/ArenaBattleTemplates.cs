@@ -33,7 +33,7 @@ public sealed class ArenaBattleTemplates : IContentSource
     private static Template Result() => Window<PVP_Result_Win>("PvpResultWin", Depths.Overlay, result => Screen(
         Blocker(),
         Stack(Rays(520), Icon("trophy", 140).At(0, 40)).At(0, 170).PopIn(0.4f).As(out result.m_WinEmlen).Hidden(),
-        Stack(Shade(0.45f), Icon("skull", 110).At(0, 170).SlideIn(0, 120, 0.5f)).As(out result.m_LoseEmlen).Hidden(),
+        Stack(Shade(0.45f), Icon("skull", 96).At(0, 195).SlideIn(0, 120, 0.5f)).As(out result.m_LoseEmlen).Hidden(),
         Icon("sparkle", 64).At(-210, 250).Spin().As(out result.m_winEffect).Hidden(),
         Stack(Image("ribbon_gold").Size(420, 72).Scale(1.2f),
             Label(out result.m_WinTitleLabel, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
@@ -41,14 +41,16 @@ public sealed class ArenaBattleTemplates : IContentSource
         Stack(Image("ribbon_grey").Size(420, 72).Scale(1.2f),
             Label(out result.m_LoseTitleLabel, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 7))
             .At(0, 290).PopIn(0.35f).As(out result.m_LoseTitle).Hidden(),
-        Panel(
-            Row(Icon("trophy", 48), Label(out result.m_Point_Total, TextStyle.Large).Left().Wide(),
-                Label(out result.m_Point_Plus, TextStyle.Large with { Color = Palette.Gold })).Named("Rating"),
-            Row(Stack(Icon("medal", 48)).Pressable().Named("MedalTip").As(out result._LeftItemButton),
-                Label(out result.m_Medal_Total, TextStyle.Large).Left().Wide(),
-                Label(out result.m_Medal_Plus, TextStyle.Large with { Color = Palette.Gold })).Named("Medals"),
-            Row(Spacer(), Button(out result._detailButton, out result._detailButtonLabel, "eye").Named("Opponent").Size(240, 56)))
-            .Size(640, 250).At(0, -20),
+        // The figures line up below the panel: it keeps to the band under the ribbon, clear of their heads.
+        Panel(Row(
+                Column(
+                    Row(Icon("trophy", 48), Label(out result.m_Point_Total, TextStyle.Large).Left().Wide(),
+                        Label(out result.m_Point_Plus, TextStyle.Large with { Color = Palette.Gold })).Named("Rating"),
+                    Row(Stack(Icon("medal", 48)).Pressable().Named("MedalTip").As(out result._LeftItemButton),
+                        Label(out result.m_Medal_Total, TextStyle.Large).Left().Wide(),
+                        Label(out result.m_Medal_Plus, TextStyle.Large with { Color = Palette.Gold })).Named("Medals")).Wide(),
+                Button(out result._detailButton, out result._detailButtonLabel, "eye").Named("Opponent").Size(220, 56)).Gap(Spacing))
+            .Size(760, 160).At(0, 60),
         Row(
             Button(out result.m_buttonlabel_CashShopGo, out result.m_buttonlabel_CashShop, "shop").Named("ResultShop"),
             Button(out result.m_buttonlabel_MainMenuGo, out result.m_buttonlabel_MainMenu, "home").Named("ResultLobby"),

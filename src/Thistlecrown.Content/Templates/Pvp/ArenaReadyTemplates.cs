@@ -22,13 +22,14 @@ public sealed class ArenaReadyTemplates : IContentSource
         Stack(Image("well").Fill(), Row(Many(GameRule.MaxMember, _ => Slot(64, Icon("question", 36)))).Gap(48)).Height(80).Wide()
             .Named("Rival")).Gap(2);
 
+    // The mark of full tickets stands on the tickets, not on the card that also holds the advert's reset.
     private static Piece Tickets(PvpReady w) => Card(
-            Icon("duel_ticket", 44),
+            Icon("duel_ticket", 44).Named("EntriesIcon").Over(Dot(out w._isPvpKeyFullNew).Dock(Pivot.TopLeft, -10, -10)),
             Column(Label(out w.m_Label_UseKeyCount, TextStyle.Heading).Left(),
                 Row(Icon("clock", 24), Label(out w.m_Label_RechargeTime, TextStyle.Small)).Left()).Gap(0).Wide(),
             Button(out w.m_ResetCountAdsBtn, out w.m_Label_ResetCountAds, "advert").Named("AdvertReset").Size(224, 56)
                 .Over(Label(out w.m_Label_ResetCountAdsRemainTime, TextStyle.Small).Width(96).Dock(Pivot.TopRight, 4, -14)))
-        .Pad(12, 6).Wide().Named("Tickets").Over(Dot(out w._isPvpKeyFullNew).Dock(Pivot.TopLeft, -4, -4));
+        .Pad(12, 6).Wide().Named("Tickets");
 
     private static Piece Reward(PvpReady w) => Well(
             Label(out w.m_Label_Reward, TextStyle.Small with { Color = Palette.Gold }).Left(),

@@ -20,8 +20,9 @@ public sealed class CardTemplates : IContentSource
     private static Template Panel() => Window<GachaCardPanel>(GachaCardPanel.Window, w => Screen(
         Blocker().Named("Exit").Hidden().As(out w._ExitPanel),
         Label(out w._TitleLabel, TextStyle.Huge).Width(640).Dock(Pivot.Top, 0, Margin).PopIn(),
-        Label(out w._ExitLabel, TextStyle.Heading).Width(640).Dock(Pivot.Bottom, 0, Margin + 8).Blink(),
-        Label(out w._TapHintLabel, TextStyle.Heading).Width(640).Dock(Pivot.Bottom, 0, Margin + 8).Blink().Hidden(),
+        // The prompts beckon by swelling a little, at full strength: faded, their cream would sink into the dusk behind them.
+        Label(out w._ExitLabel, TextStyle.Heading).Width(640).Dock(Pivot.Bottom, 0, Margin + 8).Pulse(1.06f, 0.7f),
+        Label(out w._TapHintLabel, TextStyle.Heading).Width(640).Dock(Pivot.Bottom, 0, Margin + 8).Pulse(1.06f, 0.7f).Hidden(),
         PrimaryButton(out w._AllCardOpenButton, out w._AllButtonLabel, "eye").Named("OpenAll").Dock(Pivot.BottomRight, Margin, Margin),
         Button(out w._SkipButton, out w._SkipButtonLabel, "skip").Named("Skip").Dock(Pivot.BottomRight, Margin, Margin),
         Row(PriceButton(out w._reGachaButton, out w._reGachaButtonLabel, "diamond", out w._reGachaButtonCountLabel).Named("Again"),

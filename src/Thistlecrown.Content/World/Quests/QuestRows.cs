@@ -151,20 +151,23 @@ public sealed class QuestRows : IContentSource
         };
     }
 
-    /// <summary>The titles and tasks. A task takes its parameter as {0} when it has one, and its target last.</summary>
+    /// <summary>
+    /// The titles and tasks. A task takes its parameter as {0} when it has one, and its target last. A task says what is to be done,
+    /// not what has been: its number is the target, which stays as it is while the count beside it grows.
+    /// </summary>
     private static class Words
     {
-        public static readonly ShownName WinBattles = new("Battles won: {0}", "전투에서 {0}번 승리", "赢得{0}场战斗");
-        public static readonly ShownName WinWithStars = new("Stages won with {0} stars: {1}", "{0}성으로 스테이지 {1}개 승리",
+        public static readonly ShownName WinBattles = new("Battles to win: {0}", "전투에서 {0}번 승리", "赢得{0}场战斗");
+        public static readonly ShownName WinWithStars = new("Stages to win with {0} stars: {1}", "{0}성으로 스테이지 {1}개 승리",
             "以{0}星通关{1}个关卡");
-        public static readonly ShownName SpendKeys = new("Keys spent: {0}", "열쇠 {0}개 사용", "消耗{0}把钥匙");
-        public static readonly ShownName Reinforce = new("Heroes reinforced: {0}", "영웅 강화 {0}회", "强化英雄{0}次");
-        public static readonly ShownName Evolve = new("Heroes evolved: {0}", "영웅 진화 {0}회", "进化英雄{0}次");
-        public static readonly ShownName Synthesise = new("Heroes synthesised: {0}", "영웅 합성 {0}회", "合成英雄{0}次");
-        public static readonly ShownName GainHeroes = new("Heroes gained: {0}", "영웅 {0}명 획득", "获得{0}名英雄");
-        public static readonly ShownName GainEquipment = new("Equipment gained: {0}", "장비 {0}개 획득", "获得{0}件装备");
+        public static readonly ShownName SpendKeys = new("Keys to spend: {0}", "열쇠 {0}개 사용", "消耗{0}把钥匙");
+        public static readonly ShownName Reinforce = new("Heroes to reinforce: {0}", "영웅 강화 {0}회", "强化英雄{0}次");
+        public static readonly ShownName Evolve = new("Heroes to evolve: {0}", "영웅 진화 {0}회", "进化英雄{0}次");
+        public static readonly ShownName Synthesise = new("Heroes to synthesise: {0}", "영웅 합성 {0}회", "合成英雄{0}次");
+        public static readonly ShownName GainHeroes = new("Heroes to gain: {0}", "영웅 {0}명 획득", "获得{0}名英雄");
+        public static readonly ShownName GainEquipment = new("Equipment to gain: {0}", "장비 {0}개 획득", "获得{0}件装备");
         public static readonly ShownName ReachLevel = new("Reach level {0}", "레벨 {0} 달성", "达到{0}级");
-        public static readonly ShownName DailyQuests = new("Daily quests finished: {0}", "일일 퀘스트 {0}개 완료", "完成{0}个每日任务");
+        public static readonly ShownName DailyQuests = new("Daily quests to finish: {0}", "일일 퀘스트 {0}개 완료", "完成{0}个每日任务");
 
         public static readonly ShownName Skirmish = new("Morning Skirmish", "아침 전투", "晨间交锋");
         public static readonly ShownName Keys = new("Open Doors", "열린 문", "开门之钥");

@@ -46,12 +46,14 @@ public sealed class ShopRows : IContentSource
         {
             Reset = Reset_Time, Limit = 1, Title = new("Daily diamonds", "오늘의 다이아", "每日钻石"),
             Blurb = new("20 diamonds a day ({0}/{1} left)", "하루 20 다이아 ({0}/{1} 남음)", "每天20钻石（剩余{0}/{1}）"),
+            Holds = new("20 diamonds, free once a day.", "하루 한 번 무료로 받는 다이아 20개.", "每天免费领取一次，20钻石。"),
             Picture = ShopArt.Pile(Icons.Diamond),
         },
         new(Shop_Category_Special, SHOP_GOODS_KEYS_FREE, ITEMTYPE_MI_FREE, 0, Currency(ITEMTYPE_MI_KEY, 5))
         {
             Reset = Reset_Time, Limit = 1, Title = new("Daily keys", "오늘의 열쇠", "每日钥匙"),
             Blurb = new("5 keys a day ({0}/{1} left)", "하루 5 열쇠 ({0}/{1} 남음)", "每天5把钥匙（剩余{0}/{1}）"),
+            Holds = new("5 keys, free once a day.", "하루 한 번 무료로 받는 열쇠 5개.", "每天免费领取一次，5把钥匙。"),
             Picture = ShopArt.Pile(Icons.Key),
         },
         .. Ladder(3),
@@ -73,18 +75,22 @@ public sealed class ShopRows : IContentSource
         {
             Reset = Reset_Day, Limit = 3, Title = new("Eleven heroes", "영웅 11명", "十一位英雄"),
             Blurb = new("Watch a short advert ({0}/{1} today)", "짧은 광고를 보세요 (오늘 {0}/{1})", "观看短广告（今日{0}/{1}）"),
+            Holds = new("Eleven heroes of two to four stars, for a short advert.", "짧은 광고 한 편에 2~4성 영웅 11명.", "看一段短广告，得十一位二至四星英雄。"),
             Banner = new("Advert", "광고", "广告"), Picture = ShopArt.Summon(Palette.Teal, 11),
         },
         new(Shop_Category_Creature, SHOP_SUMMON_ITEM_HIGH_GRADE_MULTI_01_ADV, ITEMTPYE_ADVERTISING, 0, Arms(Box.Shopbox_Item_2_5, 11))
         {
             Reset = Reset_Day, Limit = 3, Title = new("Eleven pieces", "장비 11개", "十一件装备"),
             Blurb = new("Watch a short advert ({0}/{1} today)", "짧은 광고를 보세요 (오늘 {0}/{1})", "观看短广告（今日{0}/{1}）"),
+            Holds = new("Eleven pieces of equipment of two to five stars, for a short advert.", "짧은 광고 한 편에 2~5성 장비 11개.",
+                "看一段短广告，得十一件二至五星装备。"),
             Banner = new("Advert", "광고", "广告"), Picture = ShopArt.Arms(Palette.Teal, 11),
         },
         new(Shop_Category_Creature, HEROCOIN_EPIC_4_ADV, ITEMTPYE_ADVERTISING, 0, Summon(Box.Box_Epic_Hero_4G, 1))
         {
             Reset = Reset_Day, Limit = 3, Title = new("A four-star hero", "4성 영웅", "四星英雄"),
             Blurb = new("Watch a short advert ({0}/{1} today)", "짧은 광고를 보세요 (오늘 {0}/{1})", "观看短广告（今日{0}/{1}）"),
+            Holds = new("A hero of four stars, for a short advert.", "짧은 광고 한 편에 4성 영웅 한 명.", "看一段短广告，得一位四星英雄。"),
             Banner = new("Advert", "광고", "广告"), Picture = ShopArt.Coin(Palette.Teal),
         },
         new(Shop_Category_Creature, SHOP_SUMMON_CREATURE_HIGH_ONCE, ITEMTYPE_MI_DIA, 100, Summon(Box.Random_Gen, 1))
@@ -171,6 +177,7 @@ public sealed class ShopRows : IContentSource
         {
             Reset = Reset_Day, Limit = 3, Title = new("10 keys", "열쇠 10개", "10把钥匙"),
             Blurb = new("Watch a short advert ({0}/{1} today)", "짧은 광고를 보세요 (오늘 {0}/{1})", "观看短广告（今日{0}/{1}）"),
+            Holds = new("10 keys, for a short advert.", "짧은 광고 한 편에 열쇠 10개.", "看一段短广告，得10把钥匙。"),
             Banner = new("Advert", "광고", "广告"), Picture = ShopArt.Pile(Icons.Key),
         },
         new(Shop_Category_Assets, ASSET_KEY_10, ITEMTYPE_MI_DIA, 50, Currency(ITEMTYPE_MI_KEY, 10))
@@ -215,6 +222,7 @@ public sealed class ShopRows : IContentSource
         {
             Reset = Reset_Weekly, Limit = 2, Title = new("100 hero coins", "영웅 코인 100개", "100英雄币"),
             Blurb = new("Twice a week ({0}/{1} left)", "일주일에 두 번 ({0}/{1} 남음)", "每周两次（剩余{0}/{1}）"), Picture = ShopArt.Arena(Icons.HeroCoin),
+            Holds = new("100 hero coins, twice a week.", "일주일에 두 번, 영웅 코인 100개.", "每周两次，100英雄币。"),
         },
 
         // The subscriptions, which the special goods pop-up sells, not a tab.

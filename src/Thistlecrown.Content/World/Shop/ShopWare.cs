@@ -36,6 +36,9 @@ public sealed record ShopWare(Category Category, GoodsId Id, PriceType PriceType
 
     public ShownName? Banner { get; init; }
 
+    /// <summary>What the confirmation says that the goods holds; the blurb unless that counts what is left.</summary>
+    public ShownName? Holds { get; init; }
+
     public Drawing Picture { get; init; } = Icons.Shop;
 
     public string Icon => $"shop_{Id}";
@@ -53,7 +56,7 @@ public sealed record ShopWare(Category Category, GoodsId Id, PriceType PriceType
         iBonusValue2 = Gives.Count == 11 ? 1 : 0,
         ePriceType = PriceType, iPriceValue1 = Price, iPriceValue2 = Again,
         iPurchaseLimit = Limit, enResetTime = Reset, iResetTime = Days,
-        iBonusSimple = Banner is { } banner ? build.Text(banner) : 0, iBonusDesc = build.Text(Blurb.English.Contains('{') ? Title : Blurb),
+        iBonusSimple = Banner is { } banner ? build.Text(banner) : 0, iBonusDesc = build.Text(Holds ?? Blurb),
         enGBonusIndex = Box.Shopbox_None,
     };
 }

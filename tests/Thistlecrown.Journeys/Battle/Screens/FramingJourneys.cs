@@ -298,6 +298,20 @@ public sealed class FramingJourneys : Journey
     }
 
     /// <summary>The screen pixels of a unit's figure, or of its head (with hair and hat) when it has one.</summary>
+    /// <summary>The panel of a result, the one that holds the part given, leaves the face of every hero of the team in sight.</summary>
+    internal static void AssertFacesInSight(Player player, SceneObject partOfThePanel)
+    {
+        var box = partOfThePanel;
+        while (box.Name != "Panel") box = box.Parent!;
+        var panel = Screen.RectOf(box)!.Value;
+        var eye = player.Battle.Main3DCamera.pCamera;
+        Assert.All(player.Battle.spawnManager.OurTeamCreature.Where(unit => unit.baseGameObject.ActiveInTree), unit =>
+        {
+            var head = FigureBox(unit, eye, whole: false);
+            Assert.True(head.Intersect(panel).IsEmpty, $"The panel {panel} covers the face of {unit.baseGameObject.Name} at {head}");
+        });
+    }
+
     private static Rect FigureBox(CCreatureBase unit, SceneCamera camera, bool whole)
     {
         var cutout = unit.baseGameObject.AllBelow<Cutout>().First();

@@ -15,6 +15,9 @@ public sealed partial class BattleUI : UIWindow
     public TextLabel m_TotalTurnLbl;
     public TextLabel m_CurrentPvpTurnLbl;
     public TextLabel m_TotalPvpTurnLbl;
+
+    /// <summary>The arena's caption of the round, as the stages show it.</summary>
+    public TextLabel m_RemainPvpTurnLbl;
     public ToolTipCreatureUI m_ToolTipCreatureUI;
     public ToolTipSkillUI m_ToolTipSkillUI;
     public BattleCreatureIcon m_BigCreatureIcon;
@@ -180,7 +183,7 @@ public sealed partial class BattleUI : UIWindow
     {
         m_CurrentTurnLbl.Text = m_CurrentPvpTurnLbl.Text = "1";
         m_TotalTurnLbl.Text = m_TotalPvpTurnLbl.Text = $"{m_pInGameScene.MaxRound}";
-        m_RemainTurnLbl.Text = GetData(GeneralText.Round);
+        m_RemainTurnLbl.Text = m_RemainPvpTurnLbl.Text = GetData(GeneralText.Round);
         m_FlowLbl.Text = "";
         m_pTurnTweenControll = m_CurrentTurnLbl.Owner.Get<TweenController>();
     }
