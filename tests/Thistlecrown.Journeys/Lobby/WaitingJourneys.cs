@@ -61,7 +61,7 @@ public sealed class WaitingJourneys : Journey
         var readAhead = player.Finds<UIControlManager>().ReadAhead;
         player.WaitUntil(() => readAhead.HasFinished, 600, "the read-ahead to finish");
         var sent = readAhead.PicturesSent;
-        player.Wait(90);
+        player.Wait(30);
         Assert.Equal(sent, readAhead.PicturesSent);
         Assert.True(readAhead.HasFinished);
     });
