@@ -13,9 +13,10 @@ internal sealed class Worker
 {
     private const string ResultMark = "journey-result:";
 
-    // In minutes of the worker's processor time, or of time in which it hardly runs; a busy machine's test run asks for more.
+    // In minutes of the worker's processor time, or of time in which it hardly runs; a busy machine's test run asks for more. A
+    // journey that stands in the lobby until the read-ahead has finished draws about two minutes of frames in the real window.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(
-        Soak.IsOn ? 120 : int.TryParse(Environment.GetEnvironmentVariable("THISTLECROWN_JOURNEY_PATIENCE"), out var minutes) ? minutes : 4);
+        Soak.IsOn ? 120 : int.TryParse(Environment.GetEnvironmentVariable("THISTLECROWN_JOURNEY_PATIENCE"), out var minutes) ? minutes : 8);
     private static readonly ConcurrentStack<Worker> Idle = [];
 
     // Set by "./test.sh --here": journeys play in the test process, one at a time, where a debugger stops inside them.
