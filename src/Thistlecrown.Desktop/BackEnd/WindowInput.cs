@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Thistlecrown.Widgets;
 
 namespace Thistlecrown.Desktop;
 
@@ -13,21 +14,35 @@ internal sealed class WindowInput
 
     private readonly List<KeyboardKey> heldKeys = [];
     private bool isButtonHeld;
+    private Vector2 lastPointer = new(-1);
 
     public void Poll(Viewport viewport)
     {
         var (wasReleased, isHeld) = PollButton();
-        InputFeed.MovePointer(PointerIn(viewport));
+        var pointer = PointerIn(viewport);
+        // A press and release that fell within one frame leave only where the pointer ended: the library keeps no position of the
+        // press. Its gestures would, but they read a press only while the button's state is unmarked, and lose it to any move that
+        // follows the release in the same frame; its touch position is the pointer's latest. So such a press that ended past the drag
+        // distance from where the last frame left the pointer is taken for a drag from there, which presses nothing, rather than for a
+        // click on whatever lies at its end. A click where the pointer rests, or in a frame that came after it stopped, stays a click; a
+        // move and a click that both fell within one stalled frame look the same as such a drag, and are taken for one.
+        var wasFlicked = wasReleased && !isButtonHeld && IsBeyondDragDistance(pointer - lastPointer);
+        if (wasFlicked)
+        {
+            InputFeed.MovePointer(lastPointer);
+            InputFeed.PressPointer();
+        }
+        InputFeed.MovePointer(pointer);
         if (wasReleased)
         {
-            if (!isButtonHeld) InputFeed.PressPointer();
+            if (!isButtonHeld && !wasFlicked) InputFeed.PressPointer();
             InputFeed.ReleasePointer();
         }
         else if (isHeld && !isButtonHeld)
         {
             InputFeed.PressPointer();
         }
-        isButtonHeld = isHeld;
+        (isButtonHeld, lastPointer) = (isHeld, pointer);
 
         if (Raylib.GetMouseWheelMoveV().Y is var notches and not 0) InputFeed.TurnWheel(notches);
         ReportText();
@@ -47,6 +62,9 @@ internal sealed class WindowInput
         Raylib.PlayAutomationEvent(new AutomationEvent { Type = ReplayButtonUp });
         return (wasReleased, Raylib.IsMouseButtonDown(MouseButton.Left));
     }
+
+    private static bool IsBeyondDragDistance(Vector2 travel) =>
+        travel.Length() * Display.DesignHeight / Math.Max(1, Display.Height) > PointerInput.DragThreshold;
 
     private static Vector2 PointerIn(Viewport viewport)
     {
