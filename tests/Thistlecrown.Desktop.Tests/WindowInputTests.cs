@@ -31,20 +31,25 @@ public sealed class WindowInputTests
         InterfaceCamera.SetUp(camera, depth: 1);
         var (first, second) = (AddButton(100, 100), AddButton(400, 100));
 
-        // A flick from one onto the other, and one that stays on the first, as a quick hand's.
+        // A flick from one onto the other, one whose hand moves on after the release, and one that stays on the first.
         Play(gameWindow, "mousedown 1 MOVE 400 100 mouseup 1");
+        Play(gameWindow, "mousedown 1 MOVE 400 100 mouseup 1 MOVE 450 100");
         Play(gameWindow, "mousedown 1 MOVE 150 100 mouseup 1");
         Assert.Equal((0, 0), (first.Clicks, second.Clicks));
 
-        // A click where the pointer rests, and one whose hand shook by less than the drag distance.
+        // A click where the pointer rests, one whose hand shook by less than the drag distance, and one held over a frame.
         Play(gameWindow, "click 1");
         Play(gameWindow, "mousedown 1 MOVE 108 100 mouseup 1");
-        Assert.Equal((2, 0), (first.Clicks, second.Clicks));
+        Play(gameWindow, "mousedown 1");
+        Play(gameWindow, "mouseup 1", fromRest: false);
+        Assert.Equal((3, 0), (first.Clicks, second.Clicks));
 
-        // A click in a stalled frame, after a frame that saw the pointer come to rest on the other button.
+        // A click in a stalled frame, after a frame that saw the pointer come to rest on the other button; and one in the same frame
+        // as the move that brought the pointer there.
         Play(gameWindow, "MOVE 400 100", fromRest: false);
         Play(gameWindow, "click 1", fromRest: false);
-        Assert.Equal((2, 1), (first.Clicks, second.Clicks));
+        Play(gameWindow, "MOVE 400 100 click 1");
+        Assert.Equal((3, 2), (first.Clicks, second.Clicks));
     }
 
     /// <summary>A button 200 by 100 pixels about a point of the window, counted from its top left corner.</summary>
