@@ -5,7 +5,7 @@ using Thistlecrown.Widgets;
 namespace Thistlecrown.Desktop.Tests;
 
 /// <summary>The display's own mouse, as the game sees it through the window.</summary>
-public sealed class WindowInputTests
+public sealed class WindowInputTests : IDisposable
 {
     private const string Title = "Input";
     private const int InterfaceLayer = 5;
@@ -51,6 +51,9 @@ public sealed class WindowInputTests
         Play(gameWindow, "MOVE 400 100 click 1");
         Assert.Equal((3, 2), (first.Clicks, second.Clicks));
     }
+
+    /// <summary>The window's tests that follow find the game as a new process would.</summary>
+    public void Dispose() => new FreshStatics(typeof(Clock).Assembly, typeof(PointerInput).Assembly).Reset();
 
     /// <summary>A button 200 by 100 pixels about a point of the window, counted from its top left corner.</summary>
     private static ClickCounter AddButton(int x, int y)
