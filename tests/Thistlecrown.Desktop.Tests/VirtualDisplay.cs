@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
+// A process has one window at a time, and one display, which each test sets for the whole process.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
 namespace Thistlecrown.Desktop.Tests;
 
 /// <summary>An X server of the test's own, on which this process opens its windows.</summary>

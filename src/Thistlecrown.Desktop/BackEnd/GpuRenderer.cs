@@ -19,6 +19,8 @@ internal sealed unsafe class GpuRenderer
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        // The library skips a mode that it believes set, and keeps that belief from a window that this process closed before.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Reserve(FirstCapacity);
     }
