@@ -87,7 +87,7 @@ internal sealed class ColdParts : IDisposable
             GC.GetTotalPauseDuration().TotalMilliseconds, frameBytes, GC.GetTotalAllocatedBytes());
 
         private static int ReadAheadCount() =>
-            UIControlManager.instance != null ? UIControlManager.instance.ShownTexturesReadAhead.Count : 0;
+            UIControlManager.instance != null ? UIControlManager.instance.ReadAhead.ShownTextures.Count : 0;
 
         // A frame's time and allocation are its own, not counters.
         public static Part operator -(Part now, Part before) => new(now.Milliseconds, now.Methods - before.Methods,

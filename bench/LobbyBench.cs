@@ -9,17 +9,41 @@ internal static class LobbyBench
     private const float SettleSeconds = 1f;
     private const float IdleSeconds = 10f;
 
+    /// <summary>Long enough for the idle lobby to read ahead all there is, many times over.</summary>
+    private const float MostReadingSeconds = 900f;
+
     /// <summary>Short enough that even the small list is still moving at the end of a sweep.</summary>
     private const int NotchesEachWay = 10;
 
     private const int PagesEachWay = 4;
 
-    public static double[] IdleAllocation()
+    /// <summary>
+    /// The idle lobby, every frame drawn from the launch on: the frames of its read-ahead from the first step it takes until it has
+    /// finished, the most that the graphics device held meanwhile of pictures that it sent and no frame had drawn, and the bytes that a
+    /// frame allocates once it has finished.
+    /// </summary>
+    public static double[] Idle()
     {
         using var window = Session.OpenWindow();
-        using var session = new Session(window);
+        var (reading, heldMost) = (new List<Frame>(), 0L);
+        void WhileReading(Frame frame)
+        {
+            if (UIControlManager.instance is not { ReadAhead: { HasBegun: true, HasFinished: false } }) return;
+
+            reading.Add(frame);
+            var (awaited, rest) = window.UndrawnTextureBytes;
+            heldMost = Math.Max(heldMost, awaited + rest);
+        }
+        using var session = new Session(window, onFrame: WhileReading, drawnOnTheWay: true);
+        var readAhead = UIControlManager.instance.ReadAhead;
+        session.Player.WaitUntil(() => readAhead.HasFinished, MostReadingSeconds, "the read-ahead to finish");
+        session.OnFrame = null;
+        var longest = reading.Max(frame => frame.Milliseconds);
+        Console.Error.WriteLine(
+            $"  The read-ahead took {reading.Count} frames, the longest {longest:F1} ms, and sent {readAhead.PicturesSent} pictures.");
         session.Record(player => player.Wait(SettleSeconds));
-        return [session.Record(player => player.Wait(IdleSeconds)).Average(frame => frame.AllocatedBytes)];
+        var idle = session.Record(player => player.Wait(IdleSeconds));
+        return [idle.Average(frame => frame.AllocatedBytes), Frame.Percentile(reading, 99), heldMost / 1048576.0];
     }
 
     /// <summary>The creature list of the team's edit window, with 50 creatures and with 500.</summary>

@@ -21,7 +21,7 @@ internal static class Program
             RunsOfFrameFigures),
         (["battle_full_frame_p99"], BattleBench.FullBattle, ["ms"], RunsOfFrameFigures),
         (["battle_logic_p50"], BattleBench.WithoutWindow, ["ms"], RunsOfFrameFigures),
-        (["lobby_alloc"], LobbyBench.IdleAllocation, ["bytes"], 1),
+        (["lobby_alloc", "lobby_idle_frame_p99", "read_ahead_memory"], LobbyBench.Idle, ["bytes", "ms", "MB"], RunsOfFrameFigures),
         (["list_scaling"], LobbyBench.CreatureScaling, ["ratio"], 1),
         (["list_scaling_mail"], ListBench.Mail, ["ratio"], 1),
         (["list_scaling_friends"], ListBench.Friends, ["ratio"], 1),

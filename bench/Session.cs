@@ -20,11 +20,13 @@ internal sealed class Session : IDisposable
     /// waits and the player's take their real time, however long the frames take.</param>
     /// <param name="onFrame">Is told of each frame from the launch on, the way in included.</param>
     /// <param name="dice">The seed of the servers' dice, which decide what a draw deals.</param>
+    /// <param name="drawnOnTheWay">Whether every frame of the way in is drawn too, as the player's window draws it.</param>
     public Session(GameWindow? window, Action<Account>? prepare = null, (int Port, string ContentUrl)? serversElsewhere = null,
-        string[]? dataFrom = null, bool paced = false, Action<Frame>? onFrame = null, int dice = 1)
+        string[]? dataFrom = null, bool paced = false, Action<Frame>? onFrame = null, int dice = 1, bool drawnOnTheWay = false)
     {
         this.window = window;
         Paced = paced;
+        DrawsOneIn = drawnOnTheWay ? 1 : 0;
         OnFrame = onFrame;
         Player = new(new GameRun(dice) { RunFrame = RunFrame, NextFrame = NextFrame, ChecksKeptSights = false });
         foreach (var folder in dataFrom ?? []) CopyFolder(folder, DataFolder.Root);

@@ -18,6 +18,9 @@ public sealed partial class CashShopWindow : UIWindow
         [
             CashShopConfirmElement.Panel.Part, ShopGoodSlotElement.Panel.Part, ShopTabElement.Panel.Part,
         ],
+
+        // While the player looks over the goods, the card draw that most of them lead to is made ready.
+        LeadsTo = [Ahead.To(enUIType.CARDDIRECTINGPANEL)],
     };
 
     private const int TitleText = GeneralText.ShopButton;
@@ -154,10 +157,6 @@ public sealed partial class CashShopWindow : UIWindow
         Manager.UpperMenuActive(true);
         PointerEvents.Of(_HelpButton).Press = OnHelpTooltip;
     }
-
-    // While the player looks over the goods, the card draw that most of them lead to is made ready.
-    protected override void OnFrame() =>
-        Manager.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased, enUIType.CARDDIRECTINGPANEL);
 
     protected override void OnDestroyed()
     {

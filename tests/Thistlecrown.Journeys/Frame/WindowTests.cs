@@ -132,6 +132,25 @@ public sealed class WindowTests : Journey
     });
 
     [Fact]
+    public void What_a_declaration_leads_to_is_declared_and_read_from_its_own_component() => Isolated(() =>
+    {
+        var leading = WindowDeclaration.All.Values.Select(declared => (Name: $"{declared.Type}", declared.Component, declared.LeadsTo))
+            .Concat(PanelDeclaration.All.Select(declared => (Name: $"{declared}", declared.Component, declared.LeadsTo)))
+            .Where(declared => declared.LeadsTo.Length > 0).ToList();
+        Assert.NotEmpty(leading);
+        foreach (var (name, component, leadsTo) in leading)
+        {
+            foreach (var step in leadsTo)
+            {
+                Assert.True(step.Kind is not (AheadKind.Window or AheadKind.Shown) || WindowDeclaration.All.ContainsKey(step.Window),
+                    $"{name} leads to {step.Window}, which nothing declares");
+                Assert.All(step.Panels, panel => Assert.Contains(panel, PanelDeclaration.All));
+                Assert.True(step.Of == null || step.Of.IsAssignableFrom(component), $"{name}: a {step.Kind} step reads a {step.Of?.Name}");
+            }
+        }
+    });
+
+    [Fact]
     public void A_window_type_that_nothing_declares_is_logged_as_an_error() => OnStage(player =>
     {
         EnterMenu(player);

@@ -190,7 +190,7 @@ public sealed class LobbyJourneys : Journey
         Play(Start.Veteran, player =>
         {
             player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Finds<DungeonEnterance>();
-            var sentAhead = player.Wait(1).Finds<UIControlManager>().ShownTexturesReadAhead.ToHashSet(ReferenceEqualityComparer.Instance);
+            var sentAhead = player.Wait(1).Finds<UIControlManager>().ReadAhead.ShownTextures.ToHashSet(ReferenceEqualityComparer.Instance);
             var window = player.Click(player.Finds<DungeonEnterance>().m_DailyButton).Finds<DailyDungeonReady>();
             List<Texture> HeadsBelow(SceneObject parent) =>
             [
@@ -233,7 +233,7 @@ public sealed class LobbyJourneys : Journey
     public void An_idle_lobby_sends_ahead_what_the_team_window_shows_as_it_opens_but_the_heads_of_the_creatures() => Play(Start.Veteran,
         player =>
         {
-            var sentAhead = player.Wait(3).Finds<UIControlManager>().ShownTexturesReadAhead;
+            var sentAhead = player.Wait(3).Finds<UIControlManager>().ReadAhead.ShownTextures;
             var window = player.Click("team").Wait(0.5f).Finds<EditWindow>();
             var heads = window.Owner.Subtree().SelectMany(item => item.Components).OfType<CreatureIcon>()
                 .Select(icon => icon.m_Creature2DSprite!.Texture).ToHashSet();
@@ -249,7 +249,7 @@ public sealed class LobbyJourneys : Journey
         {
             // The player has just come in, as in the adventure's case: the team's window and its heads come soon after the windows
             // awaited above all, before the rest.
-            var sentAhead = player.Finds<UIControlManager>().ShownTexturesReadAhead.ToHashSet(ReferenceEqualityComparer.Instance);
+            var sentAhead = player.Finds<UIControlManager>().ReadAhead.ShownTextures.ToHashSet(ReferenceEqualityComparer.Instance);
             var templates = WindowDeclaration.All.Values.ToDictionary(declared => declared.Type,
                 declared => declared.Parts.Prepend((declared.Bundle, declared.Template)).ToList());
             Assert.All(templates[enUIType.EDIT_TEAM], template => Assert.True(IsRead(template), $"{template}"));
@@ -275,7 +275,7 @@ public sealed class LobbyJourneys : Journey
         player =>
         {
             var manager = player.Wait(3).Finds<UIControlManager>();
-            var sentAhead = manager.ShownTexturesReadAhead.ToHashSet(ReferenceEqualityComparer.Instance);
+            var sentAhead = manager.ReadAhead.ShownTextures.ToHashSet(ReferenceEqualityComparer.Instance);
             Assert.DoesNotContain(manager.m_pContentTrans.Children, child => child.Name == nameof(LettersAhead));
             var book = player.Click("Book").Sees("1 / 4").Finds<BookWindow>();
 
@@ -513,6 +513,6 @@ public sealed class LobbyJourneys : Journey
         var pictures = template.Subtree().SelectMany(item => item.Components).OfType<SpriteWidget>().Select(widget => widget.Shown?.Texture)
             .OfType<Texture>().Distinct().ToList();
         Assert.NotEmpty(pictures);
-        Assert.All(pictures, texture => Assert.Contains(texture, UIControlManager.instance.ShownTexturesReadAhead));
+        Assert.All(pictures, texture => Assert.Contains(texture, UIControlManager.instance.ReadAhead.ShownTextures));
     }
 }

@@ -25,7 +25,7 @@ public sealed class WaitingJourneys : Journey
     [Fact]
     public void What_the_device_refused_is_sent_once_a_window_has_drawn_what_filled_its_room() => PlayOnScreen(player =>
     {
-        var metAhead = player.Wait(3).Finds<UIControlManager>().ShownTexturesReadAhead;
+        var metAhead = player.Wait(3).Finds<UIControlManager>().ReadAhead.ShownTextures;
         var refused = metAhead.Where(texture => !Display.IsReady(texture)).ToList();
 
         // The team's window draws its pictures sent ahead, which leaves their room; what it shows itself doesn't count.
@@ -53,17 +53,30 @@ public sealed class WaitingJourneys : Journey
         Assert.All(pages, page => Assert.True(Display.IsReady(page)));
     });
 
+    [Fact]
+    public void A_lobby_that_stands_still_finishes_its_reading_ahead_and_then_spends_nothing_more() => PlayOnScreen(player =>
+    {
+        // What the device lets go undrawn is sent again a few times, each time kept twice as long, and then no more, though the device
+        // would go on letting it go every 80 seconds.
+        var readAhead = player.Finds<UIControlManager>().ReadAhead;
+        player.WaitUntil(() => readAhead.HasFinished, 600, "the read-ahead to finish");
+        var sent = readAhead.PicturesSent;
+        player.Wait(30);
+        Assert.Equal(sent, readAhead.PicturesSent);
+        Assert.True(readAhead.HasFinished);
+    });
+
     /// <summary>What the lobby met reading ahead and the device holds after the player has stood still a long while.</summary>
     private static HashSet<Texture> ReadyAfterWaiting(Player player)
     {
-        var metAhead = player.Wait(LongWait).Finds<UIControlManager>().ShownTexturesReadAhead;
+        var metAhead = player.Wait(LongWait).Finds<UIControlManager>().ReadAhead.ShownTextures;
         return [.. metAhead.Where(Display.IsReady)];
     }
 
     /// <summary>Every picture that the window shows and that the lobby met reading ahead was on the device before the click.</summary>
     private static void AssertShownWereReady(SceneObject window, HashSet<Texture> ready)
     {
-        var metAhead = UIControlManager.instance.ShownTexturesReadAhead;
+        var metAhead = UIControlManager.instance.ReadAhead.ShownTextures;
         var shown = window.Subtree().Where(item => item.ActiveInTree).SelectMany(item => item.Components).OfType<SpriteWidget>()
             .Select(widget => widget.Shown?.Texture).OfType<Texture>().Where(metAhead.Contains).Distinct().ToList();
         Assert.NotEmpty(shown);

@@ -55,7 +55,7 @@ public sealed class TowerJourneys : Journey
     [Fact]
     public void The_tower_makes_ready_the_heads_rewards_and_letters_of_the_floor_that_Next_opens() => Play(Start.Veteran, player =>
     {
-        var sentAhead = OpenTower(player).Wait(3).Finds<UIControlManager>().ShownTexturesReadAhead
+        var sentAhead = OpenTower(player).Wait(3).Finds<UIControlManager>().ReadAhead.ShownTextures
             .ToHashSet(ReferenceEqualityComparer.Instance);
         var windows = player.Finds<UIControlManager>().m_pContentTrans;
         Assert.DoesNotContain(windows.Children, child => child.Name == nameof(LettersAhead));

@@ -42,7 +42,7 @@ public sealed class ArenaReadyJourneys : Journey
     }, player =>
     {
         ArenaJourneys.EnterArena(player);
-        var sentAhead = player.Wait(3).Finds<UIControlManager>().ShownTexturesReadAhead.ToHashSet(ReferenceEqualityComparer.Instance);
+        var sentAhead = player.Wait(3).Finds<UIControlManager>().ReadAhead.ShownTextures.ToHashSet(ReferenceEqualityComparer.Instance);
         var ready = player.Click("ArenaStart").Finds<PvpReady>();
 
         // The heads of the arena's team, on its icons and its page, which no template holds.

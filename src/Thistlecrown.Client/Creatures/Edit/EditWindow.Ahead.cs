@@ -1,7 +1,8 @@
 namespace Thistlecrown.Client;
 
-// While the team's page waits for the player, the two pages of a creature are read from their bundle with their pictures, then made,
-// hidden, one a frame, and their labels' letters drawn, a few a frame: the first tap on a creature then only fills and shows them.
+// While the team's page waits for the player, once the read-ahead has read the two pages of a creature from their bundle with their
+// pictures, they are made, hidden, one a frame, and their labels' letters drawn, a few a frame: the first tap on a creature then only
+// fills and shows them.
 // While a growth page whose result stands on the 3D stage waits, the stage's backdrop goes to the device.
 public sealed partial class EditWindow
 {
@@ -67,15 +68,15 @@ public sealed partial class EditWindow
         if (manager == null) return;
 
         SendResultBackdropWhileStill(manager);
-        if (EditContentType != enEditContentType.Team || !Tutorial.IsCompletedTutorial) return;
-        if (CreatureMenuElement == null) return;
+        if (!ShowsTeamPage) return;
 
-        // A list that still moves, after a turn of the wheel or a flick, has a player who is looking at it.
-        var isIdle = !Input.PointerHeld && !Input.PointerReleased && Input.Wheel == 0
-            && CreatureList.uiScrollView.Momentum == Vector3.Zero;
-        manager.ReadAheadWhileIdle(isIdle, CreatureDetailElement.Panel, CreatureInfoElement.Panel);
-        if (isIdle) MakeCreaturePagesAhead(manager);
+        if (!Input.PointerHeld && !Input.PointerReleased && Input.Wheel == 0 && !IsListMoving) MakeCreaturePagesAhead(manager);
     }
+
+    private bool ShowsTeamPage =>
+        EditContentType == enEditContentType.Team && Tutorial.IsCompletedTutorial && CreatureMenuElement != null;
+
+    private bool IsListMoving => CreatureMenuElement != null && CreatureList.uiScrollView.Momentum != Vector3.Zero;
 
     /// <summary>
     /// The growths whose results stand on the 3D stage show it in front of the stage's backdrop, which the window hides, so that the
@@ -109,7 +110,7 @@ public sealed partial class EditWindow
     {
         if (m_DicEditMenuWindow.ContainsKey(type)) return false;
 
-        if (manager.HasReadAhead(page)) PreparePage(type);
+        if (manager.ReadAhead.HasReadAhead(page)) PreparePage(type);
         return true;
     }
 

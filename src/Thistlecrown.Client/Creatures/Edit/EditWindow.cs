@@ -18,6 +18,14 @@ public sealed partial class EditWindow : UIWindow
             (BUNDLELIST.PREFABS_UI_COMMON, nameof(CreatureIcon)), (BUNDLELIST.PREFABS_UI_COMMON, nameof(InfiniteItemBehavior)),
             CreatureDetailElement.Panel.Part, CreatureInfoElement.Panel.Part,
         ],
+
+        // While the team's page waits for the player, the two pages of a creature are read with their pictures. A list that still
+        // moves, after a turn of the wheel or a flick, has a player who is looking at it.
+        LeadsTo =
+        [
+            Ahead.BusyWhile<EditWindow>(edit => edit.IsListMoving),
+            Ahead.To(CreatureDetailElement.Panel, CreatureInfoElement.Panel).While<EditWindow>(edit => edit.ShowsTeamPage),
+        ],
     };
 
     public TextLabel m_TitleLbl;

@@ -22,6 +22,9 @@ public abstract class PanelDeclaration
     /// <summary>How the clone is placed under its owner.</summary>
     public SetTransformType Mode { get; init; } = SetTransformType.OriginValue;
 
+    /// <summary>What the pop-up or panel leads to, read ahead while it shows, as a window's declaration says (see there).</summary>
+    public Ahead[] LeadsTo { get; init; } = [];
+
     /// <summary>Every declaration of the client, in no particular order.</summary>
     public static IReadOnlyList<PanelDeclaration> All => all ??= FindAll();
 
@@ -49,11 +52,16 @@ public sealed class PanelDeclaration<T>(BUNDLELIST bundle, string template) : Pa
     public override Type Component => typeof(T);
 
     /// <summary>Clones the template under <paramref name="owner"/>; null when it could not be made.</summary>
-    public T? Make(SceneObject? owner) => UIResourceMgr.CreatePrefab<T>(Bundle, owner, Template, Mode);
+    public T? Make(SceneObject? owner) => Make(owner, Mode);
 
     /// <summary>The template itself, for a list that clones it for each row; the caller must not destroy it.</summary>
     public SceneObject? Load() => UIResourceMgr.CreateDefaultPrefab(Bundle, Template);
 
     /// <summary>Clones the template under <paramref name="owner"/>, placed in another way than usual.</summary>
-    public T? Make(SceneObject? owner, SetTransformType mode) => UIResourceMgr.CreatePrefab<T>(Bundle, owner, Template, mode);
+    public T? Make(SceneObject? owner, SetTransformType mode)
+    {
+        var made = UIResourceMgr.CreatePrefab<T>(Bundle, owner, Template, mode);
+        if (made != null && LeadsTo.Length > 0 && UIControlManager.instance != null) UIControlManager.instance.ReadAhead.Watch(made);
+        return made;
+    }
 }

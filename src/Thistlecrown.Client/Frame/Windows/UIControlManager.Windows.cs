@@ -71,6 +71,7 @@ public sealed partial class UIControlManager
         window = UIResourceMgr.CreatePrefab<T>(declaration.Bundle, m_pContentTrans, declaration.Template, declaration.Mode);
         if (window == null) return null;
 
+        ReadAhead.Watch(window);
         if (declaration.Keeping == WindowKeeping.Aside) asideWindows[type] = window;
         if (declaration.Keeping == WindowKeeping.Registered) AddWindow(type, window);
         setUp(window);
@@ -97,6 +98,7 @@ public sealed partial class UIControlManager
         var window = UIResourceMgr.CreatePrefab<T>(declaration.Bundle, aheadParent, declaration.Template, declaration.Mode);
         if (window == null) return;
 
+        ReadAhead.Watch(window);
         setUp(window, CameraObject);
         madeAhead[type] = window;
     }

@@ -30,6 +30,7 @@ public sealed partial class UIControlManager : Component
     private SceneObject? _MainMenuBG;
     private SceneObject? _ActionWindow;
     private ScreenRoot? _UIRoot;
+    private ReadAheadService? readAhead;
 
     /// <summary>The manager of the current menu scene. It equals null in every other scene.</summary>
     public static UIControlManager instance { get; private set; } = null!;
@@ -45,6 +46,9 @@ public sealed partial class UIControlManager : Component
     public bool IsAction { get; set; }
 
     private SceneObject CameraObject => m_3DCamera.Owner;
+
+    /// <summary>Reads ahead, while the player is idle, what the windows that show lead to.</summary>
+    public ReadAheadService ReadAhead => readAhead ??= new(this);
 
     /// <summary>Blocks every click and the back key while an action runs.</summary>
     public void ActiveAction(bool action)
@@ -118,6 +122,7 @@ public sealed partial class UIControlManager : Component
         RefreshMainButtons();
         FitFieldOfView();
         if (Input.BackPressed) RouteBackKey();
+        ReadAhead.Frame();
         CollectWhileIdle();
     }
 

@@ -67,6 +67,12 @@ public abstract class WindowDeclaration
     /// </summary>
     public (BUNDLELIST Bundle, string Template)[] Parts { get; init; } = [];
 
+    /// <summary>
+    /// What the window leads to, in the order in which it is read ahead while the window shows and its player is idle: the windows and
+    /// pop-ups behind its buttons, and the pictures and letters that they show as they open although no template holds them.
+    /// </summary>
+    public Ahead[] LeadsTo { get; init; } = [];
+
     /// <summary>What changes before the window is made or opened.</summary>
     public Action<WindowOpening>? MakeWay { get; init; }
 

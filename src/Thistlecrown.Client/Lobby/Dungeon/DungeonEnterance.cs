@@ -13,6 +13,16 @@ public sealed partial class DungeonEnterance : UIWindow
         SetUp = (w, at) => w.Init(at.Type),
         Open = (w, at) => w.OpenUI(at.Manager.GetWindow<MainMenuWindow>(enUIType.MAINMENU)!.OnExtuteTutorialAfterEvent),
         MenuModels = true,
+
+        // While the player chooses a door, the windows behind the doors are made ready, in the doors' order, and then the pictures
+        // that the daily dungeon's window shows.
+        LeadsTo =
+        [
+            Ahead.To(enUIType.DUNGEON_DAILY), Ahead.To(enUIType.DUNGEON_PVP), Ahead.To(enUIType.DUNGEON_ABYSSRING),
+            Ahead.To(enUIType.DUNGEON_INFINITE),
+            Ahead.Showing(enUIType.DUNGEON_DAILY, DailyDungeonReady.PicturesShownFirst)
+                .While<DungeonEnterance>(entrance => entrance._isDailyStageClear),
+        ],
     };
 
     /// <summary>The effects of the doors, in the order of <see cref="_targetEffectParent"/>.</summary>
@@ -180,19 +190,17 @@ public sealed partial class DungeonEnterance : UIWindow
         SetTutorialButtonEvent();
     }
 
-    // While the player chooses a door, the windows behind the doors are made ready, in the doors' order, and then the pictures that the
-    // daily dungeon's window shows; the characters of its texts are drawn meanwhile, a few dozen a frame, and once all of that is done
-    // the daily dungeon's window is made, hidden.
+    // While the read-ahead makes ready what the doors lead to, the characters of the daily dungeon's texts are drawn, a few dozen a
+    // frame, and once all of that is done the daily dungeon's window is made, hidden.
     protected override void OnFrame()
     {
         var isIdle = !Input.PointerHeld && !Input.PointerReleased;
-        foreach (var behind in BehindDoors) UIControlManager.instance.ReadAheadWhileIdle(isIdle, behind);
         if (_isDailyStageClear)
         {
-            UIControlManager.instance.SendAheadWhileIdle(isIdle, enUIType.DUNGEON_DAILY, DailyDungeonReady.PicturesShownFirst);
             DrawDailyLettersAhead(isIdle);
             // A window made during the tutorial would give it the buttons of its team's page before it shows.
-            if (dailyLettersDrawn && isIdle && Tutorial.IsCompletedTutorial && BehindDoors.All(UIControlManager.instance.HasReadAhead))
+            var readAhead = UIControlManager.instance.ReadAhead;
+            if (dailyLettersDrawn && isIdle && Tutorial.IsCompletedTutorial && BehindDoors.All(readAhead.HasReadAhead))
             {
                 DailyDungeonReady.MakeAhead(UIControlManager.instance);
             }

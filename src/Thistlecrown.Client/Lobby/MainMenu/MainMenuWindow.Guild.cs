@@ -20,7 +20,7 @@ public sealed partial class MainMenuWindow
         var page = Manager.MadeAhead<UIWindow>(GuildPage);
         if (page == null)
         {
-            if (!Manager.HasReadAhead(GuildPage)) return;
+            if (!Manager.ReadAhead.HasReadAhead(GuildPage)) return;
 
             if (GuildPage == enUIType.MYGUILDMAIN) MyGuildMain.MakeAhead(Manager);
             else GuildMain.MakeAhead(Manager);

@@ -10,6 +10,21 @@ public sealed partial class MainMenuWindow : UIWindow
     {
         SetUp = (w, at) => w.Init(at.Type, at.Camera, at.Manager.m_MainMenuMyAttackTeam3DObj),
         CameraDepth = WindowDeclaration.LobbyDepth,
+
+        // The scenery of the usual page goes to the device first: most windows behind the lobby's buttons show it as they open. The
+        // adventure, behind the lobby's first button, is made ready before the other windows that the lobby leads to, with the picture
+        // of the page on which its map opens, and the mail box of the upper bar after it; then the guild's pages, the dispatch, the chat
+        // and the options, the slowest of the rest to open. Which of the two guild pages the guild button leads to the server tells
+        // only with its answer, so both come. The team's window comes next, before the rest, with the heads of the creatures that it
+        // shows as it opens and the letters of their names, which no template holds; then the book, the same way.
+        LeadsTo =
+        [
+            Ahead.SharedPicture(() => PageScenery), Ahead.To(enUIType.WORLDMAP, UIMailBox.Panel),
+            Ahead.PicturesOf(WorldMapWindow.PageShownFirst), Ahead.To(enUIType.MYGUILDMAIN), Ahead.To(enUIType.GUILDMAIN),
+            Ahead.To(enUIType.DISPATCHWINDOW), Ahead.To(enUIType.CHAT), Ahead.To(MainMenuOptionUI.Panel),
+            Ahead.Showing(enUIType.EDIT_TEAM, EditWindow.HeadsShownFirst, EditWindow.LettersShownFirst),
+            Ahead.Showing(enUIType.BOOK, BookWindow.HeadsShownFirst, BookWindow.LettersShownFirst),
+        ],
     };
 
     private const float ModelScale = 0.9f;
@@ -111,32 +126,15 @@ public sealed partial class MainMenuWindow : UIWindow
 
     protected override void OnDestroyed() => LetGuildPageGo();
 
-    // The scenery of the usual page goes to the device first: most windows behind the lobby's buttons show it as they open. The
-    // adventure, behind the lobby's first button, is made ready before the other windows that the lobby leads to, with the picture of
-    // the page on which its map opens, and the mail box of the upper bar after it; then the guild's pages, the dispatch, the chat and
-    // the options, the slowest of the rest to open.
-    // Which of the two guild pages the guild button leads to the server tells only with its answer, so both come. The team's window
-    // comes next, before the rest, with the heads of the creatures that it shows as it opens and the letters of their names, which no
-    // template holds; then the book, the same way. A member's guild page is made ahead once its templates are read.
+    // A member's guild page is made ahead once its templates are read.
     protected override void OnFrame()
     {
         SlideNotice();
-        var isIdle = !Input.PointerHeld && !Input.PointerReleased;
-        Manager.SendAheadWhileIdle(isIdle, PageScenery);
-        Manager.ReadAheadWhileIdle(isIdle, enUIType.WORLDMAP, UIMailBox.Panel);
-        Manager.AwaitWhileIdle(isIdle, WorldMapWindow.PageShownFirst);
-        foreach (var next in LeadsOnTo) Manager.ReadAheadWhileIdle(isIdle, next);
-        Manager.ReadAheadWhileIdle(isIdle, MainMenuOptionUI.Panel);
-        Manager.SendAheadWhileIdle(isIdle, enUIType.EDIT_TEAM, EditWindow.HeadsShownFirst, EditWindow.LettersShownFirst);
-        Manager.SendAheadWhileIdle(isIdle, enUIType.BOOK, BookWindow.HeadsShownFirst, BookWindow.LettersShownFirst);
-        MakeGuildPageAhead(isIdle);
+        MakeGuildPageAhead(!Input.PointerHeld && !Input.PointerReleased);
     }
 
     /// <summary>The scenery behind the usual page, which the main atlas holds.</summary>
     public static Texture? PageScenery => UIResourceMgr.AtlasList.GetValueOrDefault(UIResourceMgr.Main)?.Find(PageSceneryName)?.Texture;
-
-    private static ReadOnlySpan<enUIType> LeadsOnTo =>
-        [enUIType.MYGUILDMAIN, enUIType.GUILDMAIN, enUIType.DISPATCHWINDOW, enUIType.CHAT];
 
     private void SetUserInfo()
     {

@@ -148,7 +148,7 @@ public sealed partial class UpperMenuParts : Component
         // Once the lobby has read the mail box's template and sent its pictures, the box is made, closed, while the player looks on,
         // so that the mail button's first press only asks for the page.
         var manager = UIControlManager.instance;
-        if (mailBox == null && manager != null && manager.HasReadAhead(UIMailBox.Panel) && !Input.PointerHeld) _ = MailBox;
+        if (mailBox == null && manager != null && manager.ReadAhead.HasReadAhead(UIMailBox.Panel) && !Input.PointerHeld) _ = MailBox;
     }
 
     private void InitButtons() => goldPlusButton.state = diaPlusButton.state = m_MailOnOffButton.state = ButtonState.On;

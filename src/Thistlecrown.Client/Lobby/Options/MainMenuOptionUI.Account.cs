@@ -81,15 +81,14 @@ public sealed partial class MainMenuOptionUI
     private static void OnCommunityEvent(SceneObject go) => UtilFunc.CafeURL();
 
     /// <summary>
-    /// While the options wait for the player, the terms' pop-up is read ahead with its pictures, and then the characters of its texts are
-    /// drawn, a few dozen a frame, so that its opening draws none of them.
+    /// Once the read-ahead has read the terms' pop-up with its pictures, the characters of its texts are drawn, a few dozen a frame, so
+    /// that its opening draws none of them.
     /// </summary>
     private void ReadTermsAhead()
     {
         var manager = UIControlManager.instance;
         var isIdle = !Input.PointerHeld && !Input.PointerReleased;
-        manager.ReadAheadWhileIdle(isIdle, SimpleTermsOfServiceUI.Panel);
-        if (!isIdle || termsLettersDrawn || !manager.HasReadAhead(SimpleTermsOfServiceUI.Panel)) return;
+        if (!isIdle || termsLettersDrawn || !manager.ReadAhead.HasReadAhead(SimpleTermsOfServiceUI.Panel)) return;
 
         termsLetters ??= SimpleTermsOfServiceUI.LettersShownFirst(manager.m_pContentTrans);
         if (LettersAhead.DrawSome(termsLetters, LettersAhead.MostPerFrame)) (termsLetters, termsLettersDrawn) = (null, true);

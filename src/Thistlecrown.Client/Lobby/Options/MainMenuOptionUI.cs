@@ -5,7 +5,11 @@ namespace Thistlecrown.Client;
 /// <summary>The lobby's options window, with a tab each for the game, the account and the language.</summary>
 public sealed partial class MainMenuOptionUI : UIWindow
 {
-    public static readonly PanelDeclaration<MainMenuOptionUI> Panel = new(BUNDLELIST.PREFABS_UI_COMMON, nameof(MainMenuOptionUI));
+    /// <summary>While the options wait for the player, the terms' pop-up is read ahead with its pictures.</summary>
+    public static readonly PanelDeclaration<MainMenuOptionUI> Panel = new(BUNDLELIST.PREFABS_UI_COMMON, nameof(MainMenuOptionUI))
+    {
+        LeadsTo = [Ahead.To(SimpleTermsOfServiceUI.Panel)],
+    };
 
     /// <summary>The tabs of the options.</summary>
     public enum TabButtonState { GameMenu, Account, Language }

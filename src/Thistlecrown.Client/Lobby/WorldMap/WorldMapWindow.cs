@@ -13,6 +13,9 @@ public sealed partial class WorldMapWindow : UIWindow
     {
         SetUp = (w, at) => w.Init(at.Type, at.Camera),
         MenuModels = false,
+
+        // The pages beside the one shown go to the device while the map stands, so that a slide finds them there.
+        LeadsTo = [Ahead.PicturesOf(PagesBesideTheShown)],
         Parts =
         [
             (BUNDLELIST.PREFABS_UI_WORLDMAP, WorldButtons), BattleWeatherInfoUI.Panel.Part, CreatureTeamMenuElement.Panel.Part,
@@ -147,9 +150,6 @@ public sealed partial class WorldMapWindow : UIWindow
     protected override void OnFrame()
     {
         WatchSwipe();
-
-        // The pages beside the one shown go to the device while the map stands, so that a slide finds them there.
-        UIControlManager.instance.AwaitWhileIdle(!Input.PointerHeld && !Input.PointerReleased, PagesBesideTheShown);
 
         // A stage that may be swept has the sweep's result ready its letters while the panel waits.
         if (m_StageSweepResult != null && Panel.m_ButtonOnSweepObj.ActiveInTree && !Input.PointerHeld && !Input.PointerReleased)

@@ -1,11 +1,11 @@
 namespace Thistlecrown.Client;
 
-// While the ring waits at a stage, the stage's frame is read from its bundle with its pictures and those of the enemy icons and the
-// team's page that it makes, and is then made, closed, where it opens, and filled with the stage's opponent in the next frame; the
-// team's page is made, closed, in the frame after, and its places made and filled with the team that it will show in the next; then
-// the pictures that the filled frame and page show (the opponent's heads, rank and marks and the team's heads, which no template
-// holds) go to the device one a frame, and the characters of their labels are drawn a few dozen a frame, so that the stage's button
-// only opens the frame and sets up the team's page.
+// While the ring waits at a stage, once the read-ahead has read the stage's frame from its bundle with its pictures and those of the
+// enemy icons and the team's page that it makes, the frame is made, closed, where it opens, and filled with the stage's opponent in
+// the next frame; the team's page is made, closed, in the frame after, and its places made and filled with the team that it will show
+// in the next; then the pictures that the filled frame and page show (the opponent's heads, rank and marks and the team's heads,
+// which no template holds) go to the device one a frame, and the characters of their labels are drawn a few dozen a frame, so that
+// the stage's button only opens the frame and sets up the team's page.
 public sealed partial class AbyssRingWindow
 {
     private Queue<SpriteWidget>? stagePictures;
@@ -27,13 +27,14 @@ public sealed partial class AbyssRingWindow
         return window;
     }
 
+    private bool WaitsAtStage => !IsAllClear && parentButtons.ActiveInTree && _listButton.Exists(IsCurrentStage);
+
     private void MakeStageAhead()
     {
-        if (IsAllClear || !parentButtons.ActiveInTree || !_listButton.Exists(IsCurrentStage)) return;
+        if (!WaitsAtStage) return;
 
         var (manager, isIdle) = (UIControlManager.instance, !Input.PointerHeld && !Input.PointerReleased && !IsTurning);
-        manager.ReadAheadWhileIdle(isIdle, AbyssRingStageInfoFrame.Panel, CreatureIcon.Enemy, CreatureTeamMenuElement.Panel);
-        if (!isIdle || !manager.HasReadAhead(AbyssRingStageInfoFrame.Panel)) return;
+        if (!isIdle || !manager.ReadAhead.HasReadAhead(AbyssRingStageInfoFrame.Panel)) return;
 
         if (stageInfoFrame == null)
         {
@@ -49,7 +50,7 @@ public sealed partial class AbyssRingWindow
             stagePictures = new(root.AllBelow<SpriteWidget>(inactiveToo: true).Where(sprite => ShowsWith(sprite.Owner, root)));
             stageLetters = new(root.AllBelow<TextLabel>(inactiveToo: true).Where(label => ShowsWith(label.Owner, root)));
         }
-        else if (creatureTeamMenu == null && manager.HasReadAhead(CreatureTeamMenuElement.Panel))
+        else if (creatureTeamMenu == null && manager.ReadAhead.HasReadAhead(CreatureTeamMenuElement.Panel))
         {
             // Closed, it stays out of the team's updates until the stage's button sets it up and opens it.
             (creatureTeamMenu, isTeamShownAhead) = (CreatureTeamMenuElement.Panel.Make(Owner), false);

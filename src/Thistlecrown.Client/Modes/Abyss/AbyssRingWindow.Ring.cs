@@ -41,18 +41,19 @@ public sealed partial class AbyssRingWindow
         MakeStageAhead();
     }
 
+    private bool WaitsAtLastTreasure =>
+        !IsAllClear && _listButton.Count > 0 && _listButton[^1].enCurrentButtonState == enAbssyButtonState.CURRENT_TREASURE;
+
     /// <summary>
-    /// While the ring waits at its last treasure, what opening it leads to is made ready: the box, its reward and the ring's all-clear
-    /// are read with their pictures, and then the all-clear is made, closed, and its letters drawn, a few a frame, so that the reward's
-    /// OK only fills and shows it.
+    /// While the ring waits at its last treasure and the read-ahead has read what opening it leads to, the all-clear is made, closed,
+    /// and its letters drawn, a few a frame, so that the reward's OK only fills and shows it.
     /// </summary>
     private void ReadAheadTheLastTreasure()
     {
-        if (IsAllClear || _listButton.Count == 0 || _listButton[^1].enCurrentButtonState != enAbssyButtonState.CURRENT_TREASURE) return;
+        if (!WaitsAtLastTreasure) return;
 
         var (manager, isIdle) = (UIControlManager.instance, !Input.PointerHeld && !Input.PointerReleased);
-        manager.ReadAheadWhileIdle(isIdle, AbyssTreasureBox.Panel, AbyssRewardConfirmPopup.Panel, AbyssAllClear.Panel);
-        if (!isIdle || !manager.HasReadAhead(AbyssAllClear.Panel)) return;
+        if (!isIdle || !manager.ReadAhead.HasReadAhead(AbyssAllClear.Panel)) return;
 
         if (_allClearPopoup == null)
         {

@@ -17,6 +17,17 @@ public sealed partial class AbyssRingWindow : UIWindow
         Open = (w, at) => w.OpenUI(at.Type),
         ClosesMenu = true,
         Parts = [AbyssButtonUI.Panel.Part],
+
+        // While the ring waits at its last treasure, the box, its reward and the ring's all-clear are read with their pictures; while it
+        // waits at a stage, the stage's frame with the enemy icons and the team's page that it makes. A ring that turns has a player.
+        LeadsTo =
+        [
+            Ahead.BusyWhile<AbyssRingWindow>(ring => ring.IsTurning),
+            Ahead.To(AbyssTreasureBox.Panel, AbyssRewardConfirmPopup.Panel, AbyssAllClear.Panel)
+                .While<AbyssRingWindow>(ring => ring.WaitsAtLastTreasure),
+            Ahead.To(AbyssRingStageInfoFrame.Panel, CreatureIcon.Enemy, CreatureTeamMenuElement.Panel)
+                .While<AbyssRingWindow>(ring => ring.WaitsAtStage),
+        ],
     };
 
     private const float FullTurn = 6.283f;

@@ -11,6 +11,13 @@ public sealed partial class DispatchWindow : UIWindow
         Parts = [DispatchCardItem.Panel.Part],
         SetUp = (w, _) => w.Init(),
         MenuModels = false,
+
+        // While the player looks over the missions, what a card opens is made ready: the mission's choice, then the team's.
+        LeadsTo =
+        [
+            Ahead.To(DispatchMissionWindow.Panel, DispatchMissionItemLeft.Panel, DispatchMissionItemRight.Panel, DispatchTeamWindow.Panel,
+                DispatchTeamItemFriend.Panel),
+        ],
     };
 
     public TextLabel m_TitleLabel;
@@ -141,11 +148,6 @@ public sealed partial class DispatchWindow : UIWindow
         PointerEvents.Of(m_CloseButton).Click = OnClickBack;
         PointerEvents.Of(m_HelpButton).Press = OnHelpTooltip;
     }
-
-    // While the player looks over the missions, what a card opens is made ready: the mission's choice, then the team's.
-    protected override void OnFrame() =>
-        UIControlManager.instance.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased, DispatchMissionWindow.Panel,
-            DispatchMissionItemLeft.Panel, DispatchMissionItemRight.Panel, DispatchTeamWindow.Panel, DispatchTeamItemFriend.Panel);
 
     protected override void OnDestroyed()
     {

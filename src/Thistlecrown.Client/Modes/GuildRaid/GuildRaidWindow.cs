@@ -8,7 +8,18 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class GuildRaidWindow : UIWindow
 {
-    public static readonly PanelDeclaration<GuildRaidWindow> Panel = new(BUNDLELIST.PREFABS_UI_GUILDRAID, nameof(GuildRaidWindow));
+    /// <summary>
+    /// While the member looks over the day's raids, the ready window that each card opens is made ready, with its rows and team, and
+    /// then the pop-ups of the board and of that window.
+    /// </summary>
+    public static readonly PanelDeclaration<GuildRaidWindow> Panel = new(BUNDLELIST.PREFABS_UI_GUILDRAID, nameof(GuildRaidWindow))
+    {
+        LeadsTo =
+        [
+            Ahead.To(GuildRaidReady.Panel, GuildRaidMemberRankingItem.Panel, CreatureTeamMenuElement.Panel, GuildRaidInfoPopup.Panel,
+                GuildRaidRankingPopup.Panel, GuildRaidRankingItem.Panel),
+        ],
+    };
 
     public const int Steps = 4;
 
@@ -173,13 +184,8 @@ public sealed partial class GuildRaidWindow : UIWindow
         UIControlManager.instance.SetGuildRaidWealth(DATA_SHOP_NEW_CATEGORY._enCategory._enCategory_Max);
     }
 
-    // While the member looks over the day's raids, the ready window that each card opens is made ready, with its rows and team,
-    // and then the pop-ups of the board and of that window.
     protected override void OnFrame()
     {
-        UIControlManager.instance.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased, GuildRaidReady.Panel,
-            GuildRaidMemberRankingItem.Panel, CreatureTeamMenuElement.Panel, GuildRaidInfoPopup.Panel, GuildRaidRankingPopup.Panel,
-            GuildRaidRankingItem.Panel);
         var full = Account.otherNew.isGuildRaidTicketFull;
         _RaidEasyButtonNew.Active = _RaidNormalButtonNew.Active = _RaidHardButtonNew.Active = full;
         CountDownToStart();

@@ -14,6 +14,16 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
         Fill = (w, at) => w.SetData(at.Answer as _stTowerGetInfoAck),
         ClosesMenu = true,
         MenuModels = false,
+
+        // While the player looks at the floors, the ready window of the floor that Next leads to is made ready: its templates read, and
+        // the pictures and letters that it shows as it opens sent and drawn.
+        LeadsTo =
+        [
+            Ahead.To(enUIType.DUNGEON_INFINITE_READY),
+            Ahead.Showing<TowerOfInfiniteMainUI>(enUIType.DUNGEON_INFINITE_READY,
+                tower => TowerOfInfiniteReady.PicturesShownFirst(tower.enJobTab, tower.GetCurrentStageIdx()),
+                (tower, windows) => TowerOfInfiniteReady.LettersShownFirst(windows, tower.enJobTab, tower.GetCurrentStageIdx())),
+        ],
     };
 
     private const float CellWidth = 720;
@@ -199,17 +209,8 @@ public sealed partial class TowerOfInfiniteMainUI : UIWindow
         m_BossRow.OnVipClick = OnClickVipItem;
     }
 
-    // While the player looks at the floors, the ready window of the floor that Next leads to is made ready: its templates read, and
-    // the pictures and letters that it shows as it opens sent and drawn.
     protected override void OnFrame()
     {
-        var manager = UIControlManager.instance;
-        var isIdle = !Input.PointerHeld && !Input.PointerReleased && Input.Wheel == 0;
-        manager.ReadAheadWhileIdle(isIdle, enUIType.DUNGEON_INFINITE_READY);
-        manager.SendAheadWhileIdle(isIdle, enUIType.DUNGEON_INFINITE_READY,
-            () => TowerOfInfiniteReady.PicturesShownFirst(enJobTab, GetCurrentStageIdx()),
-            windows => TowerOfInfiniteReady.LettersShownFirst(windows, enJobTab, GetCurrentStageIdx()));
-
         var now = TimeManager.Instance.GetServerTime();
         var left = SeasonEndTime - now;
         m_SeasonRemainLbl.Text = now > SeasonStartTime && left > TimeSpan.Zero

@@ -21,6 +21,16 @@ public sealed partial class PVPMainUI : UIWindow
 
         // The rankings' rows, made as the window opens.
         Parts = [PVP_RankingListElemental.Panel.Part, InfiniteItemBehavior.Row.Part],
+
+        // While the player looks at the rankings, the pop-up of a ranked player's team is read with the icons that it makes, and the
+        // ready window that the start button opens beside it, with the heads and letters that it shows. A list that still moves after
+        // a flick or a turn of the wheel has a player who is reading it.
+        LeadsTo =
+        [
+            Ahead.BusyWhile<PVPMainUI>(arena => arena.IsListMoving), Ahead.To(PvpDetailInfo.Panel, CreatureIcon.Panel, ItemBaseIcon.Panel),
+            Ahead.To(enUIType.DUNGEON_PVPREADY),
+            Ahead.Showing(enUIType.DUNGEON_PVPREADY, PvpReady.PicturesShownFirst, PvpReady.LettersShownFirst),
+        ],
     };
     private const int ListWidth = 720;
     private const int ListHeight = 85;

@@ -19,6 +19,9 @@ public sealed class GuildMain : UIWindow
             w.guildList.CreateRecommendGuildList(answer);
         },
         MenuModels = false,
+
+        // While the player looks over the guilds, a guild's page, which each row's button opens, is made ready.
+        LeadsTo = [Ahead.To(GuildInformation.Panel, GuildInformationItem.Panel)],
     };
 
     public SceneObject m_CloseButton;
@@ -141,11 +144,6 @@ public sealed class GuildMain : UIWindow
         var manager = UIControlManager.instance;
         if (manager != null) manager.SetChangeWealth(DATA_SHOP_NEW_CATEGORY._enCategory._enCategory_Max);
     }
-
-    // While the player looks over the guilds, a guild's page, which each row's button opens, is made ready.
-    protected override void OnFrame() =>
-        UIControlManager.instance.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased, GuildInformation.Panel,
-            GuildInformationItem.Panel);
 
     protected override void OnDestroyed()
     {

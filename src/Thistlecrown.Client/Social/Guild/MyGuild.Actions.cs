@@ -95,11 +95,8 @@ public sealed partial class MyGuild
         PointerEvents.Of(_attendanceRewardButton.Owner).Click = OnAttendanceReward;
     }
 
-    // While the member looks over the guild, what its buttons open is made ready: the raids' board first, then the tribute.
     protected override void OnFrame()
     {
-        UIControlManager.instance.ReadAheadWhileIdle(!Input.PointerHeld && !Input.PointerReleased, GuildRaidWindow.Panel,
-            GuildGoddness.Panel, GuildGoddnessText.Panel, GuildGoddnessConfirm.Panel, GuildModify.Panel);
         if (!m_bCheckState)
         {
             m_fElapsedTime += Clock.Delta;

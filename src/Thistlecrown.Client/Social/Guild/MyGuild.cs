@@ -10,7 +10,15 @@ namespace Thistlecrown.Client;
 /// </summary>
 public sealed partial class MyGuild : UIWindow
 {
-    public static readonly PanelDeclaration<MyGuild> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(MyGuild));
+    /// <summary>While the member looks over the guild, what its buttons open is made ready: the raids' board first, then the tribute.
+    /// </summary>
+    public static readonly PanelDeclaration<MyGuild> Panel = new(BUNDLELIST.PREFABS_UI_GUILD, nameof(MyGuild))
+    {
+        LeadsTo =
+        [
+            Ahead.To(GuildRaidWindow.Panel, GuildGoddness.Panel, GuildGoddnessText.Panel, GuildGoddnessConfirm.Panel, GuildModify.Panel),
+        ],
+    };
 
     private const float ClickSeconds = 1;
 

@@ -1,19 +1,24 @@
 namespace Thistlecrown.Client;
 
-// While the lobby waits for the player, the templates of the windows that it leads to are read from their bundles, one a frame, so
-// that a window's first opening does not wait for them. A bundle keeps what it has read, as it would after the opening. The textures
-// that a template shows as it opens go to the graphics device after it, a megabyte's worth a frame (a large picture alone, or a few
-// icons together), before the next template is read. A window
-// that leads on to one above all, as the lobby leads to the adventure, the shop to its card draw and the dungeon entrance to what
-// lies behind its doors, has that one's templates read first, and the pictures of their effects too, which show only a moment after
-// the opening. What a window asks for in a later frame than what was awaited before, as the dungeon entrance does once the player has
-// left the lobby for it, is the player's newer step: it is read before what the steps before still wait for, and what those awaited
-// and no frame has drawn makes room for its pictures. The characters that an awaited template's labels show, their own texts and
-// those of the text table, are drawn a few dozen a frame once the pictures of all that is awaited are sent, so that its opening draws
-// no new ones for them. What the device refused for want of room, or has let go undrawn since it took it, counts as unsent: it is
-// offered again, the first met the first, whenever the device may have room once more, while the screen stands still. What a frame
-// has drawn is the device's own to keep or let go, as what the screen shows.
-public sealed partial class UIControlManager
+// While the player waits in the lobby or a window, the templates of what it leads to are read from their bundles, one a frame, so that
+// a window's first opening does not wait for them. A bundle keeps what it has read, as it would after the opening. The textures that a
+// template shows as it opens go to the graphics device after it, a megabyte's worth a frame (a large picture alone, or a few icons
+// together), before the next template is read. A window that leads on to one above all, as the lobby leads to the adventure, the shop
+// to its card draw and the dungeon entrance to what lies behind its doors, has that one's templates read first, and the pictures of
+// their effects too, which show only a moment after the opening. What a window asks for in a later frame than what was awaited before,
+// as the dungeon entrance does once the player has left the lobby for it, is the player's newer step: it is read before what the steps
+// before still wait for, and what those awaited and no frame has drawn makes room for its pictures. The characters that an awaited
+// template's labels show, their own texts and those of the text table, are drawn a few dozen a frame once the pictures of all that is
+// awaited are sent, so that its opening draws no new ones for them. What the device refused for want of room, or has let go undrawn
+// since it took it, counts as unsent: it is offered again, the first met the first, whenever the device may have room once more, while
+// the screen stands still; what it let go undrawn, only a few times. What a frame has drawn is the device's own to keep or let go, as
+// what the screen shows.
+/// <summary>
+/// The read-ahead: while a window that leads somewhere shows and its player is idle, it reads ahead what the window's declaration says
+/// that it leads to (<see cref="Ahead"/>), and the rest of the templates after that. The window manager owns it and runs it a frame at a
+/// time; the windows and pop-ups that it makes are watched as they are made.
+/// </summary>
+public sealed class ReadAheadService
 {
     /// <summary>How long the lobby has to be idle before reading starts, so that its own first frames go undisturbed.</summary>
     private const int IdleFramesBeforeReading = 30;
@@ -75,87 +80,77 @@ public sealed partial class UIControlManager
     private long awaitedGathered, awaitedTaken;
     private readonly Dictionary<(BUNDLELIST Bundle, string Template), long> awaitedSentAt = [];
     private int idleFrames;
-    private int lastReadingFrame = -1;
+
+    /// <summary>
+    /// How many times a picture that the device let go undrawn is sent again: the second time it waits twice as long before it goes,
+    /// long enough for a player who stands still a while, and after that a lobby that stands still spends nothing more on it.
+    /// </summary>
+    private const int MostSendsAgain = 1;
+
+    private readonly UIControlManager manager;
+
+    // The windows and pop-ups made that lead somewhere, with what they lead to, the first made the first.
+    private readonly List<(Component Window, Ahead[] LeadsTo)> watched = [];
+    private readonly HashSet<(Ahead Step, Component Window)> declared = [];
+    private readonly Dictionary<Texture, int> sentAgain = new(ReferenceEqualityComparer.Instance);
+
+    // What was sent as one of the rest and lies undrawn on the device, which lets it go after a while.
+    private readonly HashSet<Texture> heldRest = new(ReferenceEqualityComparer.Instance);
+
+    internal ReadAheadService(UIControlManager manager) => this.manager = manager;
 
     /// <summary>The textures that the lobby showed as reading began, and those that the templates read since show as they open.</summary>
-    public IReadOnlySet<Texture> ShownTexturesReadAhead => prepared;
+    public IReadOnlySet<Texture> ShownTextures => prepared;
+
+    /// <summary>How many times the device has taken a picture from the read-ahead, those that it took again included.</summary>
+    public long PicturesSent { get; private set; }
+
+    /// <summary>Whether the player has been idle long enough, once, for reading to begin.</summary>
+    public bool HasBegun { get; private set; }
 
     /// <summary>
-    /// Called every frame that the lobby, or a window over it, is open, with a window that it leads on to above all: reads that one's
-    /// templates, and sends all their pictures, before any other once the window has been idle for a moment; then, once it has been idle
-    /// for a while, the next template of the rest. The pop-ups that it opens straight from its buttons, if it names any, come next
-    /// after that window, the same way.
+    /// Whether all that the windows made so far lead to has been read and sent, and all the rest of the templates read, and nothing
+    /// sent as one of the rest lies undrawn, for the device to let go: what is left waits for room that nothing makes while the screen
+    /// stands still, so that the read-ahead spends nothing more.
     /// </summary>
-    internal void ReadAheadWhileIdle(bool isIdle, enUIType leadsTo, params ReadOnlySpan<PanelDeclaration> thenPopups)
+    public bool HasFinished => heldRest.Count == 0 && (!mayFitAwaited || unsentAwaited.Count == 0) && (!mayFitRest || unsentRest.Count == 0)
+        && unread is { Count: 0 } && awaited.Count == 0 && awaitedBefore.Count == 0 && unfoundAwaited.Count == 0 && lettersAhead.Count == 0
+        && readFirst.Count == 0 && unsentPictures.Count == 0 && unprepared.Count == 0 && writing == null && unwrittenLetters.Count == 0;
+
+    /// <summary>Watches a window or pop-up just made: while it shows, what its declaration says that it leads to is read ahead.</summary>
+    internal void Watch(Component made)
     {
-        if (awaitedWindows.Add(leadsTo) && WindowDeclaration.All.TryGetValue(leadsTo, out var declared))
-        {
-            foreach (var part in declared.Parts.Prepend((declared.Bundle, declared.Template))) Await(part);
-        }
-        ReadAheadWhileIdle(isIdle, thenPopups);
+        if (LeadsToOf.TryGetValue(made.GetType(), out var leadsTo)) watched.Add((made, leadsTo));
     }
 
     /// <summary>
-    /// Called every frame that a window waits for its player, with the panels that its first step makes, such as the pages of a creature
-    /// on the team's page: reads their templates and sends their pictures, as for a window that the lobby leads on to above all.
+    /// Once a frame in the menu scene: what the windows and pop-ups that show lead to is declared, in the order in which they were
+    /// made, and a step of the reading is taken while the player is idle (nothing pressed, no wheel turned, and no window that says its
+    /// player is busy with it). Nothing is read while no window that leads somewhere shows.
     /// </summary>
-    internal void ReadAheadWhileIdle(bool isIdle, params ReadOnlySpan<PanelDeclaration> panels)
+    internal void Frame()
     {
-        foreach (var panel in panels)
+        watched.RemoveAll(each => each.Window == null);
+        var (shows, isBusy) = (false, false);
+        foreach (var (window, leadsTo) in watched)
         {
-            if (awaitedPanels.Add(panel)) Await(panel.Part);
-        }
-        ReadAhead(isIdle);
-    }
+            if (!Shows(window)) continue;
 
-    /// <summary>
-    /// Called every frame that the lobby, or a window over it, waits, with a window that it leads to and the pictures that this window
-    /// shows as it opens although none of its templates holds them, such as the heads of the creatures on the team's window, and, if it
-    /// has any, the work that draws the letters of its texts that no template holds, such as their names, which is given the windows'
-    /// parent and draws a label's letters at each step: once the windows led on to above all have been read, the window's templates are
-    /// read as the rest are, before the rest; then the pictures are found, as late as can be, and sent, and the letters drawn, a few
-    /// dozen a frame.
-    /// </summary>
-    internal void SendAheadWhileIdle(bool isIdle, enUIType window, Func<IEnumerable<Texture>> pictures,
-        Func<SceneObject, IEnumerator<int>>? letters = null)
-    {
-        if (picturedWindows.Add(window) && WindowDeclaration.All.TryGetValue(window, out var declared))
+            shows = true;
+            foreach (var step in leadsTo) isBusy |= step.Kind == AheadKind.Busy && step.When!(window);
+        }
+        if (!shows) return;
+
+        foreach (var (window, leadsTo) in watched)
         {
-            foreach (var part in declared.Parts.Prepend((declared.Bundle, declared.Template)))
+            if (!Shows(window)) continue;
+
+            foreach (var step in leadsTo)
             {
-                if (readEarly.Add(part)) readFirst.Enqueue(part);
+                if (step.Kind != AheadKind.Busy && (step.When == null || step.When(window))) Declare(step, window);
             }
-            unsentPictures.Enqueue(pictures);
-            if (letters != null) unwrittenLetters.Enqueue(letters);
         }
-        ReadAhead(isIdle);
-    }
-
-    /// <summary>
-    /// Called every frame that a window waits, with pictures that the player's next step all but surely shows although no template
-    /// holds them, such as the page of the world map on which the adventure opens: they are found as late as can be, once the
-    /// templates awaited before them are read, and sent as an awaited template's pictures are.
-    /// </summary>
-    internal void AwaitWhileIdle(bool isIdle, Func<IEnumerable<Texture>> pictures)
-    {
-        if (picturesAwaited.Add(pictures))
-        {
-            NoteStep();
-            unfoundAwaited.Enqueue(pictures);
-        }
-        ReadAhead(isIdle);
-    }
-
-    /// <summary>
-    /// Called every frame that the lobby waits, with a picture that most of the windows behind its buttons show, such as the scenery of
-    /// the usual page: it goes to the device as awaited before anything else is read ahead. Whichever of those windows the player opens
-    /// draws it first of all, whereas the world map, read first, shows it only once a stage is chosen: among the map's pictures it would
-    /// come late, or find the room of the awaited full.
-    /// </summary>
-    internal void SendAheadWhileIdle(bool isIdle, Texture? shared)
-    {
-        if (shared != null && preparedAwaited.Add(shared)) Gather(shared, isAwaited: true);
-        ReadAhead(isIdle);
+        ReadAhead(!isBusy && !Input.PointerHeld && !Input.PointerReleased && Input.Wheel == 0);
     }
 
     /// <summary>
@@ -166,10 +161,90 @@ public sealed partial class UIControlManager
         awaitedPanels.Contains(popup) && awaitedSentAt.TryGetValue(popup.Part, out var sentAt) && awaitedTaken >= sentAt;
 
     /// <summary>Whether the templates of a window awaited above all have all been read ahead and their pictures sent.</summary>
-    public bool HasReadAhead(enUIType window) =>
-        awaitedWindows.Contains(window) && WindowDeclaration.All.TryGetValue(window, out var declared)
-        && declared.Parts.Prepend((declared.Bundle, declared.Template))
-            .All(part => awaitedSentAt.TryGetValue(part, out var sentAt) && awaitedTaken >= sentAt);
+    public bool HasReadAhead(enUIType window)
+    {
+        if (!awaitedWindows.Contains(window) || !WindowDeclaration.All.TryGetValue(window, out var declaration)) return false;
+
+        foreach (var part in PartsOf(declaration))
+        {
+            if (!awaitedSentAt.TryGetValue(part, out var sentAt) || awaitedTaken < sentAt) return false;
+        }
+        return true;
+    }
+
+    // What the declarations lead to, by the component that they declare.
+    private static Dictionary<Type, Ahead[]> LeadsToOf => leadsToOf ??= WindowDeclaration.All.Values
+        .Select(declaration => (declaration.Component, declaration.LeadsTo))
+        .Concat(PanelDeclaration.All.Select(declaration => (declaration.Component, declaration.LeadsTo)))
+        .Where(each => each.LeadsTo.Length > 0).DistinctBy(each => each.Component)
+        .ToDictionary(each => each.Component, each => each.LeadsTo);
+
+    private static Dictionary<Type, Ahead[]>? leadsToOf;
+
+    private static bool Shows(Component window) => window.Enabled && window.Owner.ActiveInTree;
+
+    /// <summary>A window's own template first, and then the other parts that it makes.</summary>
+    private static IEnumerable<(BUNDLELIST Bundle, string Template)> PartsOf(WindowDeclaration declaration) =>
+        declaration.Parts.Prepend((declaration.Bundle, declaration.Template));
+
+    /// <summary>Adds what a step leads to, the first time that its window shows with it; a shared picture, once it is there.</summary>
+    private void Declare(Ahead step, Component window)
+    {
+        switch (step.Kind)
+        {
+            case AheadKind.Window:
+                if (awaitedWindows.Add(step.Window) && WindowDeclaration.All.TryGetValue(step.Window, out var awaitedWindow))
+                {
+                    foreach (var part in PartsOf(awaitedWindow)) Await(part);
+                }
+                AwaitPanels(step.Panels);
+                break;
+            case AheadKind.Panels:
+                AwaitPanels(step.Panels);
+                break;
+            case AheadKind.Shown:
+                if (picturedWindows.Add(step.Window) && WindowDeclaration.All.TryGetValue(step.Window, out var shown))
+                {
+                    foreach (var part in PartsOf(shown))
+                    {
+                        if (readEarly.Add(part)) readFirst.Enqueue(part);
+                    }
+                    QueueShown(step, window);
+                }
+                break;
+            case AheadKind.Pictures:
+                if (declared.Add((step, window)))
+                {
+                    NoteStep();
+                    unfoundAwaited.Enqueue(PicturesOf(step, window));
+                }
+                break;
+            case AheadKind.Shared:
+                if (!declared.Contains((step, window)) && step.Shared!(window) is { } shared)
+                {
+                    declared.Add((step, window));
+                    if (preparedAwaited.Add(shared)) Gather(shared, isAwaited: true);
+                }
+                break;
+        }
+    }
+
+    // Apart from the declaring, which runs every frame: what a lambda takes is made as the method that holds it starts.
+    private void QueueShown(Ahead step, Component window)
+    {
+        unsentPictures.Enqueue(PicturesOf(step, window));
+        if (step.Letters != null) unwrittenLetters.Enqueue(windows => step.Letters(window, windows));
+    }
+
+    private static Func<IEnumerable<Texture>> PicturesOf(Ahead step, Component window) => () => step.Pictures!(window);
+
+    private void AwaitPanels(PanelDeclaration[] panels)
+    {
+        foreach (var panel in panels)
+        {
+            if (awaitedPanels.Add(panel)) Await(panel.Part);
+        }
+    }
 
     /// <summary>Adds a template to those awaited, as a newer step's when nothing was awaited in this frame before.</summary>
     private void Await((BUNDLELIST Bundle, string Template) part)
@@ -192,16 +267,12 @@ public sealed partial class UIControlManager
 
     private void ReadAhead(bool isIdle)
     {
-        // The lobby and a window over it may both call in one frame, which stays one frame of reading, and whichever calls first,
-        // what a window leads on to comes as soon.
-        if (Clock.Frame == lastReadingFrame) return;
-        lastReadingFrame = Clock.Frame;
-
         idleFrames = isIdle ? idleFrames + 1 : 0;
         var isAwaitedWork = awaited.Count > 0 || awaitedBefore.Count > 0 || unfoundAwaited.Count > 0 || awaitedUnprepared > 0
             || (mayFitAwaited && unsentAwaited.Count > 0);
         if (idleFrames < (isAwaitedWork ? IdleFramesBeforeAwaited : IdleFramesBeforeReading)) return;
 
+        HasBegun = true;
         NoteRoomChanges();
 
         // A texture that took no work leaves the frame to the next.
@@ -270,7 +341,7 @@ public sealed partial class UIControlManager
             return;
         }
         if (SendAgain(unsentRest, isAwaited: false, ref mayFitRest)) return;
-        if (writing != null || unwrittenLetters.TryDequeue(out var letters) && (writing = letters(m_pContentTrans)) != null)
+        if (writing != null || unwrittenLetters.TryDequeue(out var letters) && (writing = letters(manager.m_pContentTrans)) != null)
         {
             WriteLetters(writing);
             return;
@@ -291,7 +362,7 @@ public sealed partial class UIControlManager
     {
         if (Display.Prepare(texture, isAwaited))
         {
-            sent[texture] = order;
+            Sent(texture, isAwaited, order);
             return true;
         }
         if (Display.IsReady(texture))
@@ -317,7 +388,7 @@ public sealed partial class UIControlManager
             if (Display.Prepare(texture, isAwaited))
             {
                 unsent.Dequeue();
-                sent[texture] = order;
+                Sent(texture, isAwaited, order);
                 return true;
             }
             if (!Display.IsReady(texture))
@@ -348,10 +419,28 @@ public sealed partial class UIControlManager
         }
         foreach (var (texture, isLost) in leaving)
         {
-            if (isLost) unsentRest.Enqueue(texture, sent[texture]);
+            if (isLost && SendsAgain(texture)) unsentRest.Enqueue(texture, sent[texture]);
             sent.Remove(texture);
+            heldRest.Remove(texture);
         }
         leaving.Clear();
+    }
+
+    private void Sent(Texture texture, bool isAwaited, long order)
+    {
+        sent[texture] = order;
+        PicturesSent++;
+        if (!isAwaited) heldRest.Add(texture);
+    }
+
+    /// <summary>Whether a picture that the device let go undrawn is to be sent again, which it is a few times at most.</summary>
+    private bool SendsAgain(Texture texture)
+    {
+        var times = sentAgain.GetValueOrDefault(texture);
+        if (times >= MostSendsAgain) return false;
+
+        sentAgain[texture] = times + 1;
+        return true;
     }
 
     private void WriteLetters(IEnumerator<int> work)
