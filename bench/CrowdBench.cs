@@ -9,28 +9,40 @@ using StageId = Thistlecrown.Tables.DATA_MAP_STAGE._enMapStage;
 namespace Thistlecrown.Bench;
 
 /// <summary>
-/// Whether a request's cost stays flat as players multiply: each request type of a player's usual mix, timed alone on a server
-/// of few accounts and on one of many. The accounts are veterans, made as the server makes a veteran, in a few large
-/// transactions so that making thousands of them takes seconds.
+/// Whether a request's cost stays flat as players multiply, and what a crowd waits beside the disk. The accounts are veterans, made
+/// as the server makes a veteran, in a few large transactions so that making thousands of them takes seconds; one in ten has
+/// founded a guild that the next nine have joined, and every one has keys and a purse for all that the mix asks.
 /// </summary>
 internal static class CrowdBench
 {
     private const int FewAccounts = 500;
     private const int ManyAccounts = 20_000;
     private const int Players = 10;
-    private const int Samples = 60;
+
+    /// <summary>Each side serves so many turns of the mix a run; the two take turns for so many runs, after a first one untimed.</summary>
+    private const int TurnsARun = 500;
+    private const int Runs = 2;
     private const int SeedBatch = 500;
 
-    /// <summary>One account in so many has founded a guild of its own, and half of those guilds have fought today's raid.</summary>
+    /// <summary>What every account holds of the wealth that the mix spends, far more than it spends in a run.</summary>
+    private const long Plenty = 10_000_000;
+
+    /// <summary>An account in so many founds a guild, which the next ones join; half of those guilds have fought today's raid.</summary>
     private const int AccountsAGuild = 10;
     private const int CrowdPlayers = 1000;
     private const int CrowdThreads = 4;
-    private const int IdleAsks = 2000;
+    private const string StageStart = "stage_start";
+    private const string StageResult = "stage_result";
+    private const string Tribute = "guild_tribute";
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Played = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan ThinkLeast = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan ThinkMost = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// A player's usual requests. A stage's result follows its start, a tribute is paid once a day, and the purchases are of the
+    /// gold and diamond packs in turn, so that a player who does as a player does is refused nothing.
+    /// </summary>
     private static readonly (string Name, Enum Request, Func<int, object> Make)[] Mix =
     [
         ("chat", Chat_CL2AG.RmiID.Rmi_NormalChat, _ => new _stChatMSG { sMessage = "Anyone for the caves?" }),
@@ -44,76 +56,108 @@ internal static class CrowdBench
         {
             kRankType = turn % 2 == 0 ? enGuildRaidRankType_Total_Week : enGuildRaidRankType_Total_Daily,
         }),
-        ("guild_tribute", Guild_CL2AG.RmiID.Rmi_GuildAttendance,
+        (Tribute, Guild_CL2AG.RmiID.Rmi_GuildAttendance,
             _ => new _stGuildAttendanceReq { kGuildTributeKind = DATA_GUILD_TRIBUTE._enTributeEnum.Free_01 }),
         ("abyss_entry", AbyssRingStage_CL2AG.RmiID.Rmi_AbyssStageEnter, _ => new _stAbyssStageEnterReq()),
-        ("stage_start", Battle_CL2AG.RmiID.Rmi_BattleStart, _ => new _stBattleStartReq { kStage = StageId.STAGE_100 }),
-        ("stage_result", Battle_CL2AG.RmiID.Rmi_BattleResult,
+        (StageStart, Battle_CL2AG.RmiID.Rmi_BattleStart, _ => new _stBattleStartReq { kStage = StageId.STAGE_100 }),
+        (StageResult, Battle_CL2AG.RmiID.Rmi_BattleResult,
             _ => new _stBattleResultReq { stBattle = new() { kStage = StageId.STAGE_100, kWinGrade = 3 } }),
-        ("shop_purchase", Shop_CL2AG.RmiID.Rmi_ShopBuy, _ => new _stShopBuyReq
+        ("shop_purchase", Shop_CL2AG.RmiID.Rmi_ShopBuy, turn => new _stShopBuyReq
         {
-            stShopBuyGood = new()
-            {
-                kCategoryType = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_MISC,
-                kShopGoodID = GoodsId.GOLD_SUBSCRIBE,
-            },
+            stShopBuyGood = turn % 2 == 0
+                ? new()
+                {
+                    kCategoryType = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Golds, kShopGoodID = GoodsId.SHOP_GOODS_GOLDS_01,
+                }
+                : new()
+                {
+                    kCategoryType = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Diamonds, kShopGoodID = GoodsId.SHOP_GOODS_DIAMONDS_01,
+                },
         }),
         ("mail", Mail_CL2AG.RmiID.Rmi_MailList, _ => new _stMailListReq { kMailPage = 1 }),
     ];
 
-    /// <summary>The worst type's ratio of its median cost among many accounts over among few; each type's own goes to the log.</summary>
+    /// <summary>
+    /// The worst request type's ratio of its median time on the serving thread among many accounts over among few; each type's
+    /// own goes to the log. Each side is a server of its own in this process, and the two take turns, so that the machine's other
+    /// work weighs on both alike; the time is the serving thread's own, so the round trip over loopback dilutes nothing.
+    /// </summary>
     public static double[] Growth()
     {
-        var few = Costs(FewAccounts);
-        var many = Costs(ManyAccounts);
-        var ratios = few.Keys.ToDictionary(name => name, name => many[name] / few[name]);
-        foreach (var (name, ratio) in ratios.OrderByDescending(pair => pair.Value))
+        using var few = new CrowdServer(FewAccounts);
+        using var many = new CrowdServer(ManyAccounts);
+        var sides = new[] { few, many }.Select(server => (Server: server, Players: server.Players(Players))).ToList();
+        sides.ForEach(side => Play(side.Server, side.Players, TurnsARun / 5));
+        var before = sides.Select(side => side.Server.Served()).ToList();
+        for (var run = 0; run < Runs; run++) sides.ForEach(side => Play(side.Server, side.Players, TurnsARun));
+
+        var (onFew, onMany) = (Since(few.Served(), before[0]), Since(many.Served(), before[1]));
+        var ratios = new Dictionary<string, double>();
+        foreach (var (name, fewTimes) in onFew.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
-            Console.Error.WriteLine(
-                $"server_growth {name}: {few[name]:0.###} ms with {FewAccounts}, {many[name]:0.###} ms with {ManyAccounts}, {ratio:0.##}");
+            if (!onMany.TryGetValue(name, out var manyTimes)) continue;
+
+            var (fewP50, manyP50) = (fewTimes.Times.Percentile(50), manyTimes.Times.Percentile(50));
+            var counted = Math.Min(fewTimes.Count, manyTimes.Count) >= TurnsARun * Runs;
+            if (counted) ratios[name] = manyP50 / fewP50;
+            Console.Error.WriteLine($"server_growth {name}: {fewP50 * 1000:0.#} µs with {FewAccounts} ({fewTimes.Count}, "
+                + $"{fewTimes.Refused} refused), {manyP50 * 1000:0.#} µs with {ManyAccounts} ({manyTimes.Count}, "
+                + $"{manyTimes.Refused} refused){(counted ? $", {manyP50 / fewP50:0.##}" : ", too few to count")}");
         }
+
         var worst = ratios.MaxBy(pair => pair.Value);
         Console.Error.WriteLine($"server_growth worst: {worst.Key}");
+        Program.Note("server_growth", $"{worst.Key}; load {Load()}");
         return [worst.Value];
     }
 
     /// <summary>
-    /// A thousand players at once among many accounts, each sending the mix with a think between requests: the p99 of their waits
-    /// over the p99 of one player's clock requests on the same server before they came; the requests that timed out; the
-    /// connections refused or lost. The server is its own program in a process of its own, as it runs for a crowd, so that it
-    /// collects with its own settings and none of the crowd's garbage is its to collect.
+    /// A thousand players at once among many accounts, each sending the mix with a think between requests, against the server's
+    /// own program in a process of its own, as it runs for a crowd, so that it collects with its own settings and none of the
+    /// crowd's garbage is its to collect. The p99 of their waits in ms; that over the p99 of the program's own flushes of the log
+    /// over its run, which every answered change waits for; the share of the mix's requests that the server refused, in percent;
+    /// the requests that timed out; the connections refused or lost.
     /// </summary>
     public static double[] Crowded()
     {
         using var seeded = new CrowdServer(ManyAccounts);
         using var server = seeded.Alone();
-        using var lone = new WireClient(server.Port).LogOn(CrowdServer.Id(CrowdPlayers + 1));
-        lone.Enter();
-        lone.Inbox.Clear();
-
-        // The program has just started: a first round of the lone player's requests has it compile their path, which a server that
-        // has been serving for a while has long done, before the round that is timed.
-        for (var i = 0; i < IdleAsks; i++) Time(lone, Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
-        var idle = Enumerable.Range(0, IdleAsks).Select(_ => Time(lone, Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq()))
-            .Order().ToList();
-        var idleP99 = idle[idle.Count * 99 / 100];
-
         var watch = Stopwatch.StartNew();
         using var crowd = new Crowd(server.Port, Enumerable.Range(0, CrowdPlayers).Select(CrowdServer.Id));
         Console.Error.WriteLine($"server_crowd: {crowd.Count} players logged on in {watch.Elapsed.TotalSeconds:0.#} s");
+
+        // What each player has under way: an open battle, whose result comes next, and today's tribute paid.
+        var (inBattle, paid) = (new bool[CrowdPlayers], new bool[CrowdPlayers]);
         CrowdRequest Pick(int player, Random random)
         {
-            var (name, request, make) = Mix[random.Next(Mix.Length)];
-            return new(name, request, make(random.Next(1000)));
+            while (true)
+            {
+                var (name, request, make) = Mix[random.Next(Mix.Length)];
+                if (name is StageStart or StageResult)
+                {
+                    inBattle[player] = !inBattle[player];
+                    (name, request, make) = Array.Find(Mix, each => each.Name == (inBattle[player] ? StageStart : StageResult));
+                }
+                else if (name == Tribute)
+                {
+                    if (paid[player]) continue;
+
+                    paid[player] = true;
+                }
+
+                return new(name, request, make(random.Next(1000)));
+            }
         }
 
         crowd.Play(WarmUp, CrowdThreads, ThinkLeast, ThinkMost, Pick);
         var run = crowd.Play(Played, CrowdThreads, ThinkLeast, ThinkMost, Pick);
-        var p99 = run.Percentile(99);
-        var load = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        var (p99, load) = (run.Percentile(99), Load());
+        var (_, served) = server.Stop();
+        var asked = served.Served.Where(each => Array.Exists(Mix, kind => MessageCatalogue.Of(kind.Request).Name == each.Request)).ToList();
+        var refusedShare = 100.0 * asked.Sum(each => each.Refused) / Math.Max(1, asked.Sum(each => each.Count));
         Console.Error.WriteLine($"server_crowd: {run.Times.Count / Played.TotalSeconds:0} answers a second, "
-            + $"p50 {run.Percentile(50):0.##} ms, p99 {p99:0.##} ms, idle p99 {idleP99:0.###} ms, {run.TimeOuts} timed out, "
-            + $"{crowd.Refused} refused, {run.Lost} lost, load {load}");
+            + $"p50 {run.Percentile(50):0.##} ms, p99 {p99:0.##} ms, the program's flushes' p99 {served.FlushP99:0.###} ms over "
+            + $"{served.Flushes}, {run.TimeOuts} timed out, {crowd.Refused} refused, {run.Lost} lost, load {load}");
         foreach (var kind in run.Times.GroupBy(time => time.Kind).OrderBy(kind => kind.Key))
         {
             var sorted = kind.Select(time => time.Milliseconds).Order().ToList();
@@ -121,45 +165,44 @@ internal static class CrowdBench
             Console.Error.WriteLine($"server_crowd {kind.Key}: p50 {p50:0.##} ms, p99 {kindP99:0.##} ms");
         }
 
-        var (_, served) = server.Stop();
+        foreach (var each in asked.Where(each => each.Refused > 0))
+            Console.Error.WriteLine($"server_crowd: the server refused {each.Refused} of {each.Count} {each.Request}");
         Console.Error.WriteLine($"server_crowd: the server's process, over its {served.Seconds:0} s from start to stop, collected "
             + $"{string.Join(", ", served.Collections)} times by generation and paused {served.PausedMilliseconds:0} ms for it");
         foreach (var error in server.Errors) Console.Error.WriteLine($"server_crowd: the server said: {error}");
-        return [p99 / idleP99, run.TimeOuts, crowd.Refused + run.Lost];
+        Program.Note("server_crowd_p99_ms", $"load {load}");
+        return [p99, p99 / served.FlushP99, refusedShare, run.TimeOuts, crowd.Refused + run.Lost];
     }
 
-    /// <summary>Each request type's median round trip in ms, alone on a server of so many accounts.</summary>
-    private static Dictionary<string, double> Costs(int accounts)
+    /// <summary>What each request type cost since the counts that were read before.</summary>
+    private static Dictionary<string, ServedRequests> Since(
+        Dictionary<string, ServedRequests> now, Dictionary<string, ServedRequests> before) =>
+        now.ToDictionary(pair => pair.Key, pair => before.TryGetValue(pair.Key, out var earlier) ? pair.Value.Since(earlier) : pair.Value);
+
+    /// <summary>The machine's runnable tasks over the last minute.</summary>
+    private static string Load() => File.ReadAllText("/proc/loadavg").Split(' ')[0];
+
+    /// <summary>
+    /// Turns of the mix, each by the next player in turn and in the mix's order, so that a stage's result follows its start and
+    /// no flood control or daily limit is all that answers; then as many log-ons of the crowd's accounts.
+    /// </summary>
+    private static void Play(CrowdServer server, List<WireClient> players, int turns)
     {
-        using var server = new CrowdServer(accounts);
-        var players = Enumerable.Range(0, Players).Select(index => server.Player($"Wren{index}")).ToList();
-        var costs = new Dictionary<string, double> { ["logon"] = Median(Enumerable.Range(0, Samples).Select(server.TimeLogOn)) };
-        foreach (var (name, request, make) in Mix)
+        for (var turn = 0; turn < turns; turn++)
         {
-            // A first round warms the path, and the players take turns, so that no flood control or daily limit is all that answers.
-            players.ForEach(player => Time(player, request, make(0)));
-            costs[name] = Median(Enumerable.Range(0, Samples).Select(turn => Time(players[turn % Players], request, make(turn))));
+            foreach (var (_, request, make) in Mix) Ask(players[turn % players.Count], request, make(turn / players.Count));
         }
 
-        return costs;
+        for (var turn = 0; turn < turns; turn++) server.LogOn(turn);
     }
 
-    /// <summary>The request's round trip, up to the answer of a request that follows it, which the server serves after it.</summary>
-    private static double Time(WireClient player, Enum request, object argument)
+    /// <summary>Sends the request, and waits for the answer of a request that follows it, which the server serves after it.</summary>
+    private static void Ask(WireClient player, Enum request, object argument)
     {
-        var watch = Stopwatch.StartNew();
         player.Tell(request, argument);
         player.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
         player.Take(Friend_AG2CL.RmiID.Rmi_ServerDateTime);
-        var taken = watch.Elapsed.TotalMilliseconds;
         player.Inbox.Clear();
-        return taken;
-    }
-
-    private static double Median(IEnumerable<double> times)
-    {
-        var sorted = times.Order().ToList();
-        return sorted[sorted.Count / 2];
     }
 
     /// <summary>
@@ -173,9 +216,11 @@ internal static class CrowdBench
         private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thistlecrown-");
         private readonly List<WireClient> clients = [];
         private readonly GameServer server;
+        private readonly int accounts;
 
         public CrowdServer(int accounts)
         {
+            this.accounts = accounts;
             server = GameServer.Start(new ServerOptions
             {
                 DataFolder = folder.FullName, TableFolder = ContentFolder.Default.Tables, Port = 0, Veteran = true,
@@ -190,7 +235,7 @@ internal static class CrowdBench
                     for (var i = first; i < Math.Min(accounts, first + SeedBatch); i++)
                     {
                         var login = new Login(_enAccessMethod.enAccessMethod_Guest, Id(i));
-                        world.CreateAccount($"Crowd{i}", login, veteran: true);
+                        Provide(world.CreateAccount($"Crowd{i}", login, veteran: true));
                     }
                 });
             }
@@ -200,7 +245,7 @@ internal static class CrowdBench
                 var first = founded;
                 server.Edit(world =>
                 {
-                    for (var i = first; i < Math.Min(accounts / AccountsAGuild, first + SeedBatch); i++) Found(world, i);
+                    for (var i = first; i < Math.Min(accounts / AccountsAGuild, first + SeedBatch); i++) Found(world, i, accounts);
                 });
             }
 
@@ -218,8 +263,13 @@ internal static class CrowdBench
                 "--most-connections", $"{MostConnections}");
         }
 
-        /// <summary>A guild that one of the crowd founded and leads alone; every other one has a score in today's raid.</summary>
-        private static void Found(World world, int index)
+        /// <summary>What each request type served so far has cost the serving thread, by the request's name.</summary>
+        public Dictionary<string, ServedRequests> Served() => server.Served().ToDictionary(each => each.Request);
+
+        /// <summary>
+        /// A guild that one of the crowd founded, which the next accounts joined; every other one has a score in today's raid.
+        /// </summary>
+        private static void Found(World world, int index, int accounts)
         {
             var captain = world.FindAccount($"Crowd{index * AccountsAGuild}")!;
             var guild = Guilds.Board(world).Found($"Band{index}", world.Now);
@@ -228,6 +278,16 @@ internal static class CrowdBench
                 CharNo = (long)captain.Number, Nickname = captain.Name, Level = captain.Level,
                 State = _enGuildMemberState.eGuildMemberState_Captain, JoinedAt = world.Now,
             });
+            for (var member = index * AccountsAGuild + 1; member < Math.Min(accounts, (index + 1) * AccountsAGuild); member++)
+            {
+                var account = world.FindAccount($"Crowd{member}")!;
+                guild.Members.Add(new GuildMember
+                {
+                    CharNo = (long)account.Number, Nickname = account.Name, Level = account.Level,
+                    State = _enGuildMemberState.eGuildMemberState_Member, JoinedAt = world.Now,
+                });
+            }
+
             if (index % 2 != 0) return;
 
             Guilds.Board(world).Save();
@@ -235,23 +295,35 @@ internal static class CrowdBench
             GuildRaidBoard.Of(world).Add((ulong)guild.Key, day, captain.Number, DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY, score);
         }
 
-        /// <summary>A veteran guest who has entered the game, in the first guild.</summary>
-        public WireClient Player(string name)
+        /// <summary>Keys and a purse for far more than the mix spends.</summary>
+        private static void Provide(Account account)
+        {
+            foreach (var wealth in new[] { Wealth.Key, Wealth.Gold, Wealth.Diamond }) account.SetBalance(wealth, Plenty);
+        }
+
+        /// <summary>Veteran guests who have entered the game, in the first guild, with plenty to spend.</summary>
+        public List<WireClient> Players(int count) => [.. Enumerable.Range(0, count).Select(index => Player($"Wren{index}"))];
+
+        private WireClient Player(string name)
         {
             var client = new WireClient(server.Port).CreateGuest(name);
             client.Enter();
-            server.Edit(world => Guilds.Enlist(world.FindAccount(name)!));
+            server.Edit(world =>
+            {
+                var account = world.FindAccount(name)!;
+                Guilds.Enlist(account);
+                Provide(account);
+            });
+            client.Inbox.Clear();
             clients.Add(client);
             return client;
         }
 
         /// <summary>A log-on of one of the crowd, on a connection of its own, up to the end of the account's data.</summary>
-        public double TimeLogOn(int turn)
+        public void LogOn(int turn)
         {
-            var watch = Stopwatch.StartNew();
-            using var client = new WireClient(server.Port).LogOn(Id(turn));
+            using var client = new WireClient(server.Port).LogOn(Id(turn % accounts));
             client.Enter();
-            return watch.Elapsed.TotalMilliseconds;
         }
 
         public static string Id(int index) => $"{index:X32}";

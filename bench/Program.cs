@@ -42,8 +42,8 @@ internal static class Program
         (["server_change_p50", "server_durable_commit_cost"], ServerBench.Durability, ["ms", "ms"], 1),
         (["server_vs_sqlite"], StoreBench.VsSqlite, ["ratio"], 1),
         (["server_growth"], CrowdBench.Growth, ["ratio"], 1),
-        (["server_crowd_p99", "server_crowd_timeouts", "server_crowd_refused"], CrowdBench.Crowded,
-            ["ratio", "requests", "connections"], 1),
+        (["server_crowd_p99_ms", "server_crowd_vs_flush", "server_crowd_refusals", "server_crowd_timeouts", "server_crowd_refused"],
+            CrowdBench.Crowded, ["ms", "ratio", "%", "requests", "connections"], 1),
     ];
 
     /// <summary>The parts of benchmarks that play the client in a process of its own.</summary>

@@ -1,5 +1,4 @@
 using System.Net.Sockets;
-using Microsoft.Data.Sqlite;
 using Thistlecrown.Net;
 using Thistlecrown.Protocol;
 using Thistlecrown.Server;
@@ -48,7 +47,7 @@ internal static class ServerBench
         return [Percentile(alone, 99), Percentile(slowdowns, 50), Percentile(crowded, 50) / Percentile(alone, 50)];
     }
 
-    /// <summary>A change's round trip in ms, and what a commit that waits for the disk costs over one that doesn't.</summary>
+    /// <summary>A change's round trip in ms, and what the server's own commit of a change costs with its flush over without.</summary>
     public static double[] Durability()
     {
         using var server = new BenchServer();
@@ -63,7 +62,17 @@ internal static class ServerBench
             changes.Add(watch.Elapsed.TotalMilliseconds);
         }
 
-        return [Percentile(changes, 50), Commit("FULL") - Commit("NORMAL")];
+        // The server's own commit of one change, taken in turns with and without its flush, on the server's own store.
+        using var commits = new ServerCommits(StoreBench.Documents(server.Game, "Wren"));
+        List<double> durable = [], undurable = [];
+        for (var i = 0; i < Changes; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            commits.Commit(1, durable: i % 2 == 0);
+            (i % 2 == 0 ? durable : undurable).Add(watch.Elapsed.TotalMilliseconds);
+        }
+
+        return [Percentile(changes, 50), Percentile(durable, 50) - Percentile(undurable, 50)];
     }
 
     private static List<double> Ask(WireClient player, int count)
@@ -97,41 +106,6 @@ internal static class ServerBench
         return recorder.Packet;
     });
 
-    /// <summary>The median time of a commit of an account-sized document in a scratch store, in ms.</summary>
-    private static double Commit(string synchronous)
-    {
-        var folder = Directory.CreateTempSubdirectory("thistlecrown-");
-        try
-        {
-            using var store = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, "scratch.db")};Pooling=False");
-            store.Open();
-            Run(store, $"PRAGMA journal_mode = WAL; PRAGMA synchronous = {synchronous}; CREATE TABLE t (n INTEGER PRIMARY KEY, s TEXT);");
-            var document = new string('x', 20_000);
-            var times = new List<double>();
-            for (var i = 0; i < Changes; i++)
-            {
-                var watch = Stopwatch.StartNew();
-                using var transaction = store.BeginTransaction();
-                Run(store, $"INSERT OR REPLACE INTO t VALUES (1, '{document}{i}')");
-                transaction.Commit();
-                times.Add(watch.Elapsed.TotalMilliseconds);
-            }
-
-            return Percentile(times, 50);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
-
-    private static void Run(SqliteConnection store, string sql)
-    {
-        using var command = store.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
     private static double Percentile(List<double> times, int percent) =>
         times.Order().ElementAt((int)Math.Ceiling(times.Count * percent / 100.0) - 1);
 
@@ -154,6 +128,8 @@ internal static class ServerBench
         });
 
         public int Port => server.Port;
+
+        public GameServer Game => server;
 
         public WireClient Player(string name) => Player(name, out _);
 

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Thistlecrown.Protocol;
 using Thistlecrown.Server;
 using Thistlecrown.Testing;
@@ -6,40 +5,62 @@ using Thistlecrown.Testing;
 namespace Thistlecrown.Bench;
 
 /// <summary>
-/// How near the game server comes to its store: its answers a second while a hundred veterans keep it busy, over the commits a
-/// second of a bare SQLite loop on the same machine, with the same pragmas, one small transaction each. The two take turns, a quarter
-/// of a second each, so that a disk that other work makes slower for a while slows both alike.
+/// How near the game server comes to its store: the changes that it answers a second while a hundred veterans keep it busy, over
+/// the changes a second of a loop that commits what the server commits, on the server's own store (<see cref="ServerCommits"/>), as
+/// many changes to a flush as the server's rounds had. The two take turns, a quarter of a second each, so that a disk that other work
+/// makes slower for a while slows both alike.
 /// </summary>
 internal static class StoreBench
 {
     private const int Players = 100;
     private const int Threads = 4;
-    private const int RowSize = 2_000;
     private const int Rounds = 24;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan Turn = TimeSpan.FromSeconds(0.25);
 
-    /// <summary>The server's answers a second over the bare loop's commits a second.</summary>
+    /// <summary>The server's changes a second over the loop's.</summary>
     public static double[] VsSqlite()
     {
         ContentBuilder.EnsureBuilt(ContentFolder.Default);
         using var crowd = new Crowd();
-        using var bare = new BareLoop();
         crowd.Play(WarmUp);
-        var (served, committed) = ((Count: 0L, Time: TimeSpan.Zero), (Count: 0L, Time: TimeSpan.Zero));
+        using var loop = new ServerCommits(Documents(crowd.Server, "Bench%"));
+        var rowsBefore = crowd.Server.Edit(world => world.Database.Changes);
+        var (changedBefore, flushesBefore) = crowd.Counts();
+        var (changed, flushes) = (0L, 0L);
+        var (served, committed) = (TimeSpan.Zero, (Count: 0L, Time: TimeSpan.Zero));
         for (var round = 0; round < Rounds; round++)
         {
-            var (answers, time) = crowd.Play(Turn);
-            served = (served.Count + answers, served.Time + time);
-            var (commits, spent) = bare.Commit(Turn);
-            committed = (committed.Count + commits, committed.Time + spent);
+            served += crowd.Play(Turn).Time;
+            var (changedNow, flushesNow) = crowd.Counts();
+            (changed, flushes) = (changedNow - changedBefore, flushesNow - flushesBefore);
+
+            // The loop groups its changes as the server's rounds so far grouped theirs, a whole number to each flush on the average.
+            var aFlush = (double)changed / Math.Max(1, flushes);
+            var watch = Stopwatch.StartNew();
+            for (var flush = 0L; watch.Elapsed < Turn; flush++)
+            {
+                var count = (int)(Math.Floor((flush + 1) * aFlush) - Math.Floor(flush * aFlush));
+                loop.Commit(Math.Max(1, count), durable: true);
+                committed.Count += Math.Max(1, count);
+            }
+
+            committed.Time += watch.Elapsed;
         }
 
-        var (server, loop) = (served.Count / served.Time.TotalSeconds, committed.Count / committed.Time.TotalSeconds);
-        Console.Error.WriteLine(
-            $"The server answered {server:0} requests a second, a third of them changes that commit; the bare loop committed {loop:0}.");
-        return [server / loop];
+        var rows = crowd.Server.Edit(world => world.Database.Changes) - rowsBefore;
+        var (server, bare) = (changed / served.TotalSeconds, committed.Count / committed.Time.TotalSeconds);
+        Console.Error.WriteLine($"server_vs_sqlite: the server made {server:0} changes a second ({(double)changed / flushes:0.#} a flush, "
+            + $"{(double)rows / changed:0.##} rows a change); the loop of its commits made {bare:0}; load {Load()}");
+        Program.Note("server_vs_sqlite", $"load {Load()}");
+        return [server / bare];
     }
+
+    /// <summary>The stored documents of the accounts whose names are like the pattern, as the server stored them.</summary>
+    public static List<byte[]> Documents(GameServer server, string names) => server.Edit(world =>
+        world.Database.Rows("SELECT state FROM accounts WHERE name LIKE $0", row => row.GetSpan(0).ToArray(), names));
+
+    private static string Load() => File.ReadAllText("/proc/loadavg").Split(' ')[0];
 
     /// <summary>
     /// The game server and its players. Every player keeps one request on its way and sends the next as soon as it is answered: it
@@ -49,7 +70,6 @@ internal static class StoreBench
     private sealed class Crowd : IDisposable
     {
         private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thistlecrown-");
-        private readonly GameServer server;
         private readonly List<Player> players = [];
         private readonly List<Thread> threads;
         private readonly object gate = new();
@@ -60,14 +80,19 @@ internal static class StoreBench
 
         public Crowd()
         {
-            server = GameServer.Start(new ServerOptions
+            Server = GameServer.Start(new ServerOptions
             {
                 DataFolder = folder.FullName, TableFolder = ContentFolder.Default.Tables, Port = 0, Veteran = true, MostConnections = 1000,
             });
-            for (var i = 0; i < Players; i++) players.Add(new Player(server.Port, $"Bench{i}"));
+            for (var i = 0; i < Players; i++) players.Add(new Player(Server.Port, $"Bench{i}"));
             threads = [.. players.Chunk(Players / Threads).Select(group => new Thread(() => Play(group)) { IsBackground = true })];
             threads.ForEach(thread => thread.Start());
         }
+
+        public GameServer Server { get; }
+
+        /// <summary>The requests served so far that changed something, and the flushes of the log so far.</summary>
+        public (long Changed, long Flushes) Counts() => (Server.Served().Sum(each => each.Changed), Server.Flushes.Count);
 
         /// <summary>Lets the players play for <paramref name="time"/>, and tells how many answers came meanwhile.</summary>
         public (long Answers, TimeSpan Time) Play(TimeSpan time)
@@ -91,7 +116,7 @@ internal static class StoreBench
             Open(playing: false);
             threads.ForEach(thread => thread.Join());
             players.ForEach(player => player.Client.Dispose());
-            server.Dispose();
+            Server.Dispose();
             folder.Delete(recursive: true);
         }
 
@@ -129,57 +154,6 @@ internal static class StoreBench
                     Interlocked.Increment(ref answered);
                 }
             }
-        }
-    }
-
-    /// <summary>One small row rewritten a transaction, the rows taken in turn.</summary>
-    private sealed class BareLoop : IDisposable
-    {
-        private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thistlecrown-");
-        private readonly SqliteConnection store;
-        private readonly SqliteCommand update;
-        private readonly SqliteParameter number;
-        private readonly SqliteParameter text;
-        private readonly string row = new('x', RowSize);
-        private long commits;
-
-        public BareLoop()
-        {
-            store = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, "bare.db")};Pooling=False");
-            store.Open();
-            using (var schema = store.CreateCommand())
-            {
-                schema.CommandText =
-                    "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; CREATE TABLE t (n INTEGER PRIMARY KEY, s TEXT NOT NULL);";
-                schema.ExecuteNonQuery();
-            }
-
-            update = store.CreateCommand();
-            update.CommandText = "INSERT OR REPLACE INTO t VALUES ($n, $s)";
-            (number, text) = (update.Parameters.Add("$n", SqliteType.Integer), update.Parameters.Add("$s", SqliteType.Text));
-        }
-
-        /// <summary>Commits for <paramref name="time"/>, and tells how many times.</summary>
-        public (long Commits, TimeSpan Time) Commit(TimeSpan time)
-        {
-            var (before, watch) = (commits, Stopwatch.StartNew());
-            for (; watch.Elapsed < time; commits++)
-            {
-                using var transaction = store.BeginTransaction();
-                update.Transaction = transaction;
-                (number.Value, text.Value) = (commits % Players, row + commits);
-                update.ExecuteNonQuery();
-                transaction.Commit();
-            }
-
-            return (commits - before, watch.Elapsed);
-        }
-
-        public void Dispose()
-        {
-            update.Dispose();
-            store.Dispose();
-            folder.Delete(recursive: true);
         }
     }
 

@@ -49,6 +49,8 @@ internal static class ServerProgram
     private static async Task<int> Run(ParseResult line, CancellationToken stop)
     {
         var watch = Stopwatch.StartNew();
+        List<ServedRequests> served;
+        TimeCounts flushes;
         try
         {
             using var content = line.GetValue(Content) is { } folder ? ContentServer.Start(folder, line.GetValue(ContentPort)) : null;
@@ -71,6 +73,8 @@ internal static class ServerProgram
                 Console.Error.WriteLine($"The server stopped: {game.Halted.Result}");
                 return 1;
             }
+
+            (served, flushes) = (game.Served(), game.Flushes);
         }
         catch (Exception error) when (error is IOException or SocketException or SqliteException or UnauthorizedAccessException)
         {
@@ -78,7 +82,16 @@ internal static class ServerProgram
             return 1;
         }
 
-        // What the garbage collector cost the server over its run, for whoever runs a crowd on it.
+        // What the requests and the disk cost the server over its run, and what the garbage collector cost it, for whoever runs a
+        // crowd on it.
+        foreach (var (request, count, refused, changed, serving, _) in served.OrderBy(each => each.Request, StringComparer.Ordinal))
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"Served {request} {count} times, {refused} refused, {changed} changed, {serving.TotalMilliseconds:0.###} ms"));
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Flushed the log {flushes.Count} times: p50 {flushes.Percentile(50):0.###} ms, p99 {flushes.Percentile(99):0.###} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Stopped after {watch.Elapsed.TotalSeconds:0.0} s; collections by generation {GC.CollectionCount(0)} "
             + $"{GC.CollectionCount(1)} {GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms"));

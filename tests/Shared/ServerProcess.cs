@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Thistlecrown.Server;
 
 namespace Thistlecrown.Testing;
 
@@ -69,12 +70,22 @@ public sealed partial class ServerProcess : IDisposable
         var rest = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         var stopped = Stopped().Match(rest);
+        var flushed = Flushed().Match(rest);
+        var served = ServedLine().Matches(rest).Select(line => new ServedRequests(
+            line.Groups[1].Value, Number(line.Groups[2]), Number(line.Groups[3]), Number(line.Groups[4]),
+            TimeSpan.FromMilliseconds(double.Parse(line.Groups[5].Value, CultureInfo.InvariantCulture)), new TimeCounts()));
         var run = stopped.Success
             ? new ServerRun(
                 double.Parse(stopped.Groups[1].Value, CultureInfo.InvariantCulture),
-                [.. Enumerable.Range(2, 3).Select(group => int.Parse(stopped.Groups[group].Value, CultureInfo.InvariantCulture))],
+                [.. Enumerable.Range(2, 3).Select(group => (int)Number(stopped.Groups[group]))],
                 double.Parse(stopped.Groups[5].Value, CultureInfo.InvariantCulture))
             : new ServerRun(double.NaN, [], double.NaN);
+        run = run with
+        {
+            Served = [.. served],
+            Flushes = flushed.Success ? Number(flushed.Groups[1]) : 0,
+            FlushP99 = flushed.Success ? double.Parse(flushed.Groups[3].Value, CultureInfo.InvariantCulture) : double.NaN,
+        };
         return (process.ExitCode, run);
     }
 
@@ -87,9 +98,27 @@ public sealed partial class ServerProcess : IDisposable
     [GeneratedRegex(@"^Game server at [0-9.]+:(\d+)$")]
     private static partial Regex ServingAt();
 
+    private static long Number(Group group) => long.Parse(group.Value, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"^Served (\S+) (\d+) times, (\d+) refused, (\d+) changed, ([0-9.]+) ms$", RegexOptions.Multiline)]
+    private static partial Regex ServedLine();
+
+    [GeneratedRegex(@"Flushed the log (\d+) times: p50 ([0-9.]+|NaN) ms, p99 ([0-9.]+|NaN) ms")]
+    private static partial Regex Flushed();
+
     [GeneratedRegex(@"Stopped after ([0-9.]+) s; collections by generation (\d+) (\d+) (\d+), paused (\d+) ms")]
     private static partial Regex Stopped();
 }
 
-/// <summary>What a server program's run came to: its seconds, its collections of each generation and its time paused for them.</summary>
-public sealed record ServerRun(double Seconds, int[] Collections, double PausedMilliseconds);
+/// <summary>
+/// What a server program's run came to: its seconds, its collections of each generation and its time paused for them; what each
+/// request type cost its serving thread, and its flushes of the log with their p99 in ms.
+/// </summary>
+public sealed record ServerRun(double Seconds, int[] Collections, double PausedMilliseconds)
+{
+    public List<ServedRequests> Served { get; init; } = [];
+
+    public long Flushes { get; init; }
+
+    public double FlushP99 { get; init; } = double.NaN;
+}

@@ -61,30 +61,4 @@ public sealed class GivenUpRoundTests : ServerTest
         client.Ask<_stAbyssStageResetAck>(Rmi_AbyssStageReset, new _stAbyssStageResetReq { bAdvertisingFlag = true });
         return client.Ask<_stAbyssStageEnterAck>(Rmi_AbyssStageEnter, new _stAbyssStageEnterReq()).kAbyssRingStage.kCharNo;
     }
-
-    /// <summary>
-    /// Serves a round of one request that makes the change, as the serving thread serves one, whose commit then fails: its
-    /// changes leave a row that breaks a rule of the store that is checked only at the commit.
-    /// </summary>
-    private void FailNextCommit(Action<World> change)
-    {
-        var store = Server.Database;
-        store.Run("PRAGMA foreign_keys = ON");
-        store.Run("""
-            CREATE TEMP TABLE nowhere (id INTEGER PRIMARY KEY);
-            CREATE TEMP TABLE doomed (id INTEGER REFERENCES nowhere (id) DEFERRABLE INITIALLY DEFERRED);
-            CREATE TEMP TRIGGER dooming AFTER UPDATE ON main.accounts BEGIN INSERT INTO doomed VALUES (1); END;
-            """);
-        Server.Group.Open();
-        using (var world = new World(Server))
-        {
-            change(world);
-            Assert.True(world.Commit());
-        }
-
-        Server.Group.Close(settles: true);
-        store.Run("DROP TRIGGER dooming; DROP TABLE doomed; DROP TABLE nowhere; PRAGMA foreign_keys = OFF");
-        Assert.Contains(Errors, error => error.StartsWith("A round's changes could not be stored", StringComparison.Ordinal));
-        Errors.Clear();
-    }
 }

@@ -201,6 +201,35 @@ public class HostingTests : ServerTest
     }
 
     /// <summary>Whether the server closes the socket without sending anything but the greeting.</summary>
+    /// <summary>
+    /// The server counts, by request type, what it served, what it refused and what changed something, with each one's time on the
+    /// serving thread, and times each flush of the log, which every change waits for.
+    /// </summary>
+    [Fact]
+    public void The_server_tallies_each_request_type_as_served_refused_or_changed_and_times_the_flushes()
+    {
+        var client = Play();
+        var creature = Wren(account => account.GrantCreature(CreatureId.Richard1).Key);
+        var (before, flushes) = (Server.Served().ToDictionary(each => each.Request), Server.Flushes.Count);
+
+        for (var i = 0; i < 3; i++) client.Ask<_stServerDateTimeAck>(Rmi_ServerDateTime, new _stServerDateTimeReq());
+        client.Tell(Battle_CL2AG.RmiID.Rmi_BattleResult,
+            new _stBattleResultReq { stBattle = new() { kStage = StageId.STAGE_100, kWinGrade = 3 } });
+        client.Ask<_stCreatureLockAck>(Creature_CL2AG.RmiID.Rmi_CreatureLockUpdate,
+            new _stCreatureLockReq { vCreatureLock = [new() { kCreatureKey = creature, kLock = 1 }] });
+
+        var since = Server.Served().Select(each => before.TryGetValue(each.Request, out var earlier) ? each.Since(earlier) : each)
+            .Where(each => each.Count > 0).Select(each => (each.Request, each.Count, each.Refused, each.Changed)).ToList();
+        Assert.Equal(
+            [("BattleResult", 1L, 1L, 0L), ("CreatureLockUpdate", 1L, 0L, 1L), ("ServerDateTime", 3L, 0L, 0L)],
+            since.OrderBy(each => each.Request, StringComparer.Ordinal));
+        var locks = Server.Served().Single(each => each.Request == "CreatureLockUpdate");
+        Assert.Equal(locks.Count, locks.Times.Count);
+        Assert.InRange(locks.Times.Percentile(50), 0.0001, locks.Serving.TotalMilliseconds * 1.05);
+        Assert.InRange(Server.Flushes.Count - flushes, 1, 2);
+        Assert.InRange(Server.Flushes.Percentile(99), 0.0001, 10_000);
+    }
+
     private static bool IsClosedByServer(TcpClient client)
     {
         var greeting = new MemoryStream();

@@ -77,6 +77,34 @@ public abstract class ServerTest : IDisposable
 
     protected void Wren(Action<Account> edit) => Server.Edit(world => edit(world.FindAccount("Wren")!));
 
+    /// <summary>
+    /// Serves a round of one request that makes the change, as the serving thread serves one, whose commit then fails whatever the
+    /// change touched: the request also leaves a row that breaks a rule of the store that is checked only at the commit. The server
+    /// must serve only when asked (<see cref="ServesInBackground"/> false), since the test's thread serves the round.
+    /// </summary>
+    protected void FailNextCommit(Action<World> change)
+    {
+        Assert.False(ServesInBackground, "Only a server that serves when asked lets a test serve a round whose commit fails.");
+        var store = Server.Database;
+        store.Run("PRAGMA foreign_keys = ON");
+        store.Run("""
+            CREATE TEMP TABLE nowhere (id INTEGER PRIMARY KEY);
+            CREATE TEMP TABLE doomed (id INTEGER REFERENCES nowhere (id) DEFERRABLE INITIALLY DEFERRED);
+            """);
+        Server.Group.Open();
+        using (var world = new World(Server))
+        {
+            change(world);
+            store.Run("INSERT INTO doomed VALUES (1)");
+            world.Commit();
+        }
+
+        Server.Group.Close(settles: true);
+        store.Run("DROP TABLE doomed; DROP TABLE nowhere; PRAGMA foreign_keys = OFF");
+        Assert.Contains(Errors, error => error.StartsWith("A round's changes could not be stored", StringComparison.Ordinal));
+        Errors.Clear();
+    }
+
     /// <summary>Stops the server; the next use starts it again on the same data folder.</summary>
     protected void Stop()
     {

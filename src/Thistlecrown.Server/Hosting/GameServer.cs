@@ -95,6 +95,9 @@ public sealed class GameServer : IDisposable
         }
     }
 
+    /// <summary>How long each flush of the log took, over the server's life.</summary>
+    public TimeCounts Flushes { get; } = new();
+
     internal Database Database { get; }
 
     /// <summary>Everything that the server keeps in memory beside the store (<see cref="ServerCaches"/>).</summary>
@@ -184,6 +187,12 @@ public sealed class GameServer : IDisposable
             ServeRounds();
             if (!stopped) Group.Settle();
         }
+    }
+
+    /// <summary>What each request type served so far has cost the serving thread, over the server's life.</summary>
+    public List<ServedRequests> Served()
+    {
+        lock (gate) return Modules.Tallies();
     }
 
     /// <summary>Drops every connection as a failing network would: what is still unread is lost, and the sessions stay.</summary>
@@ -283,7 +292,9 @@ public sealed class GameServer : IDisposable
     {
         try
         {
+            var started = Stopwatch.GetTimestamp();
             Database.MakeLogDurable();
+            Flushes.Add(Stopwatch.GetElapsedTime(started));
             Database.Checkpoints.NoteCommits();
             return null;
         }

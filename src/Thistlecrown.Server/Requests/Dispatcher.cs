@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Thistlecrown.Server;
 
 /// <summary>Serves each request in a transaction of its own, and sees to it that none is left without an answer.</summary>
@@ -35,11 +37,15 @@ internal sealed class Dispatcher(GameServer server)
         }
         else
         {
-            RunOrRefuse(connection, handler, request, packet);
+            var started = Stopwatch.GetTimestamp();
+            var (refused, changed) = RunOrRefuse(connection, handler, request, packet);
+            handler.Tally.Add(started, refused, changed);
         }
     }
 
-    private void RunOrRefuse(Connection connection, Handler handler, ReceivedMessage request, ReadOnlySpan<byte> packet)
+    /// <summary>Serves the request or sends its refusal; whether it was refused (or failed), and whether it changed anything.</summary>
+    private (bool Refused, bool Changed) RunOrRefuse(
+        Connection connection, Handler handler, ReceivedMessage request, ReadOnlySpan<byte> packet)
     {
         // A text or list past its bound is refused as it arrives, before its handler can spend work on it or repeat it in an answer.
         if (handler.Bounds.Breach(request.Arguments) is { } breach)
@@ -48,13 +54,14 @@ internal sealed class Dispatcher(GameServer server)
             server.Options.OnServed(request, false);
             if (breach.Refusal is { } code) FailureAnswer.TrySend(connection, request.Info, code);
             else FailureAnswer.Send(connection, request.Info);
-            return;
+            return (true, false);
         }
 
         Enum? refused;
+        var changed = false;
         try
         {
-            refused = Run(connection, handler, request, packet);
+            refused = Run(connection, handler, request, packet, out changed);
         }
         catch (Refusal refusal)
         {
@@ -64,28 +71,32 @@ internal sealed class Dispatcher(GameServer server)
         {
             server.Options.LogError($"{request} failed: {error}");
             FailureAnswer.Send(connection, request.Info);
-            return;
+            return (true, false);
         }
 
-        if (refused == null) return;
+        if (refused == null) return (false, changed);
 
         if (server.Options.LogsInfo) server.Options.LogInfo($"Refused {request}: {refused}.");
         server.Options.OnServed(request, false);
-        if (FailureAnswer.TrySend(connection, request.Info, refused)) return;
+        if (!FailureAnswer.TrySend(connection, request.Info, refused))
+        {
+            server.Options.LogError($"No answer of {request} can carry the refusal {refused}.");
+            FailureAnswer.Send(connection, request.Info);
+        }
 
-        server.Options.LogError($"No answer of {request} can carry the refusal {refused}.");
-        FailureAnswer.Send(connection, request.Info);
+        return (true, false);
     }
 
     /// <summary>Serves the request; the code of a refusal that its handler returned with, whose world is then undone unstored.</summary>
-    private Enum? Run(Connection connection, Handler handler, ReceivedMessage request, ReadOnlySpan<byte> packet)
+    private Enum? Run(Connection connection, Handler handler, ReceivedMessage request, ReadOnlySpan<byte> packet, out bool changed)
     {
+        changed = false;
         using var world = new World(server, readsOnly: handler.ReadsOnly);
         var caller = new Caller(world, connection);
         handler.Run(caller, request.Arguments);
         if (caller.Refused is { } refused) return refused;
 
-        var changed = world.Commit();
+        changed = world.Commit();
         if (!changed || handler.BeforeLogon || connection.Session is not { } session)
         {
             server.Options.OnServed(request, changed);

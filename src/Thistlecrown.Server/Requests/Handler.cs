@@ -29,5 +29,8 @@ internal sealed class Handler
 
     public RequestBounds Bounds { get; }
 
+    /// <summary>What serving it has cost so far.</summary>
+    public RequestTally Tally { get; } = new();
+
     public void Run(Caller caller, object[] arguments) => run(caller, arguments);
 }

@@ -25,6 +25,10 @@ internal sealed class ModuleSet
 
     public Handler? HandlerOf(MessageInfo request) => handlers.GetValueOrDefault(request);
 
+    /// <summary>What each request type that was served has cost so far, by its name.</summary>
+    public List<ServedRequests> Tallies() =>
+        [.. handlers.Where(pair => pair.Value.Tally.Count > 0).Select(pair => pair.Value.Tally.Read(pair.Key.Name))];
+
     public void ForEach(Action<ServerModule> action) => modules.ForEach(action);
 
     /// <summary>The modules in their fixed order, for a loop that every request runs, which makes no delegate.</summary>

@@ -11,7 +11,7 @@ public sealed class ServerProgramTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void The_program_serves_on_a_free_port_closes_connections_beyond_its_most_and_keeps_the_accounts_when_stopped()
+    public void The_program_serves_on_a_free_port_closes_connections_beyond_its_most_and_keeps_the_accounts_and_its_tallies_when_stopped()
     {
         string id;
         using (var server = Start("--most-connections", "2"))
@@ -30,6 +30,9 @@ public sealed class ServerProgramTests : IDisposable
             Assert.Equal(0, exitCode);
             Assert.InRange(run.Seconds, 0.01, 600);
             Assert.Equal(3, run.Collections.Length);
+            Assert.Contains(run.Served, each => each is { Request: "CharGameLogon", Count: 1, Refused: 0 });
+            Assert.InRange(run.Flushes, 1, 1_000);
+            Assert.InRange(run.FlushP99, 0.0001, 10_000);
             Assert.Empty(server.Errors);
         }
 
