@@ -32,10 +32,19 @@ internal static class WindowBench
     {
         using var window = Session.OpenWindow(width, height);
         var (findings, record) = (new List<TourFindings>(), new TourRecord());
+        var fromCopies = new Dictionary<string, string>();
         foreach (var start in TourStart.Chosen)
         {
-            using var session = WindowTour.ComeIn(start, window, out var onTheWayIn);
-            findings.Add(WindowTour.Explore(start, session, onTheWayIn, record));
+            using var accounts = new TourAccounts();
+            TourFindings found;
+            using (var session = WindowTour.ComeIn(start, window, out var onTheWayIn))
+            {
+                accounts.Begin(session);
+                WindowTour.ComeBack(session);
+                found = WindowTour.Explore(start, session, onTheWayIn, record, accounts);
+            }
+            OpenAgainFromCopies(found, accounts, window, fromCopies);
+            findings.Add(found);
         }
 
         var reached = WindowTour.TellUnreached(findings);
@@ -51,7 +60,8 @@ internal static class WindowBench
         [
             .. findings.SelectMany(found => found.First.Where(first => !found.Again.Exists(visit => visit.Window == first.Window))
                 .Select(first => $"{first.Window}, by {first.Describe()}: "
-                    + found.NotAgain.GetValueOrDefault(first.Window, "not opened again"))),
+                    + found.NotAgain.GetValueOrDefault(first.Window, "not opened again")
+                    + (fromCopies.TryGetValue(first.Window, out var copied) ? $"; from the account's copy, {copied}" : ""))),
             .. findings.SelectMany(found => found.Failed),
         ];
         TellFailed("not opened again, or failed", failed);
@@ -59,6 +69,48 @@ internal static class WindowBench
         var slowest = again.MaxBy(visit => visit.Milliseconds);
         Program.Note(FigureOf("window_open_max", height), $"{slowest.Window}, by {slowest.Describe()}");
         return [slowest.Milliseconds, failed.Count, reached];
+    }
+
+    /// <summary>
+    /// Opens again each window that the tour's second click did not, since the first had used up what the way needs (a purchase made,
+    /// a free tribute paid, a card turned): in the same process, from the copy of the account as it stood when the tour found the way,
+    /// followed as a cold opening follows it. A way that fails so too is told why, beside why the second click failed.
+    /// </summary>
+    private static void OpenAgainFromCopies(TourFindings found, TourAccounts accounts, GameWindow window, Dictionary<string, string> why)
+    {
+        var notAgain = found.First.Where(first => first.Account != null && !found.Again.Exists(visit => visit.Window == first.Window));
+        foreach (var first in notAgain.ToList())
+        {
+            var (followed, _, opening) = FindWay(first, (way, dice) => OpenWarm(window, accounts, way, dice));
+            if (opening.Failure is { } failure)
+            {
+                why[first.Window] = failure;
+                continue;
+            }
+            found.Again.Add(new(first.Window, followed.Way, opening.Milliseconds));
+            Console.Error.WriteLine(
+                $"  {first.Window} again, from the account's copy: {opening.Milliseconds:F0} ms, by {followed.Describe()}");
+        }
+    }
+
+    /// <summary>
+    /// The time of a way's last click in this process, which has opened the window before, from the account's copy with the servers'
+    /// dice of a seed; or why the way could not be followed: it lost a step, opened something else, or its game crashed or logged an
+    /// error.
+    /// </summary>
+    private static ColdOpening OpenWarm(GameWindow window, TourAccounts accounts, WindowVisit way, int dice)
+    {
+        try
+        {
+            using var session = new Session(window, dataFrom: [accounts.Bundles, way.Account!], dice: dice) { DrawsOneIn = 1 };
+            session.Player.ComeIn();
+            var (milliseconds, draw) = WindowTour.Follow(session, way.Window, way.Way);
+            return new(milliseconds, draw);
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or JourneyFailure)
+        {
+            return new(double.NaN, 0, failure.Message.Split('\n')[0]);
+        }
     }
 
     /// <summary>The warm figures in the window's own size.</summary>
@@ -99,7 +151,7 @@ internal static class WindowBench
         {
             foreach (var way in found.First.Where(IsWanted))
             {
-                var (followed, dice, first) = FindColdWay(accounts, way);
+                var (followed, dice, first) = FindWay(way, (each, seed) => OpenCold(accounts, each, seed, ColdPlay.All[0]));
                 var told = failed.Count;
                 foreach (var play in ColdPlay.All)
                 {
@@ -147,21 +199,21 @@ internal static class WindowBench
     }
 
     /// <summary>
-    /// Follows a way cold in the window's own size, as the tour found it and else as a player would: where clicks still in effect on
-    /// the way lead elsewhere from the account's copy, the way the tour went by; where a draw dealt no card of the kind that the way
-    /// taps, in other fresh games, whose servers throw other dice. Gives the way followed, the dice, and its first opening.
+    /// Follows a way from the account's copy, as the tour found it and else as a player would: where clicks still in effect on the
+    /// way lead elsewhere from the copy, the way the tour went by; where a draw dealt no card of the kind that the way taps, in other
+    /// fresh games, whose servers throw other dice. Gives the way followed, the dice, and its opening by a way and dice.
     /// </summary>
-    private static (WindowVisit Followed, int Dice, ColdOpening First) FindColdWay(TourAccounts accounts, WindowVisit way)
+    private static (WindowVisit Followed, int Dice, ColdOpening First) FindWay(WindowVisit way, Func<WindowVisit, int, ColdOpening> open)
     {
-        var (followed, first) = (way, OpenCold(accounts, way, 1, ColdPlay.All[0]));
+        var (followed, first) = (way, open(way, 1));
         if (first.Failure != null && way.Went is { } went && !went.SequenceEqual(way.Way))
-            (followed, first) = (way with { Way = went }, OpenCold(accounts, way with { Way = went }, 1, ColdPlay.All[0]));
+            (followed, first) = (way with { Way = went }, open(way with { Way = went }, 1));
 
         var dice = 1;
         if (first.Failure != null && WindowTour.TapsByKind(way.Way[^1]))
         {
             followed = way;
-            while (first.Failure != null && ++dice <= MostDice) first = OpenCold(accounts, way, dice, ColdPlay.All[0]);
+            while (first.Failure != null && ++dice <= MostDice) first = open(way, dice);
             dice = Math.Min(dice, MostDice);
         }
         return (followed, dice, first);
