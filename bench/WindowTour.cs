@@ -730,14 +730,17 @@ internal static partial class WindowTour
 
         /// <summary>
         /// Clicks a button a second time and notes the windows that it opened again; with <see cref="WarmPartsVariable"/> set, tells
-        /// each such opening with what its frames spent.
+        /// each such opening with what its frames spent. Every frame of the click is drawn, as a player's game draws it: the tour
+        /// passes undrawn elsewhere, and the frames of a press and release undrawn would leave their drawing out of the time.
         /// </summary>
         private void OpenAgain(string step, List<string> news, string[] further)
         {
             var told = Environment.GetEnvironmentVariable(WarmPartsVariable) is "1";
+            var drawn = session.DrawsOneIn;
             (HashSet<string> Opened, double Milliseconds, bool, string[] Way) second;
             try
             {
+                session.DrawsOneIn = 1;
                 second = ClickAndWatch(step, told);
             }
             catch (JourneyFailure failure)
@@ -745,6 +748,10 @@ internal static partial class WindowTour
                 NotOpenedAgain(news, $"the second click failed: {failure.Message.Split('\n')[0]}");
                 toldFailure = failure;
                 throw;
+            }
+            finally
+            {
+                session.DrawsOneIn = drawn;
             }
 
             var (again, warm, _, againTrodden) = second;
