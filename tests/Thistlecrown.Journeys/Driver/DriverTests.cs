@@ -90,7 +90,8 @@ public sealed class DriverTests : Journey
 
             player.Game.RestartServer(stored.FullName, seed: 1);
             player.Sees(StringTableManager.GetData(GeneralText.CannotReconnect))
-                .Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk).WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.PatchScene));
+                .Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk)
+                .WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.PatchScene));
             player.ComeIn().Finds<MainMenuWindow>();
             Assert.Equal((room, account), (UserInfo.Instance.MaxItemInvenSize, UserInfo.Instance));
         }
