@@ -163,7 +163,7 @@ public sealed class GuildRaidRankingTests : ServerTest
                 var start = RaidTotals.StartOf(span, RaidDays.DayAt(world.Now));
                 Assert.Equal(expected.Select(guild => (guild.Key, guild.Score)), RaidTotals.Top(world.Database, span, start, 1000));
                 foreach (var (place, guild) in expected.Index())
-                    Assert.Equal((guild.Score, place + 1), RaidTotals.Of(world.Database, span, start, guild.Key));
+                    Assert.Equal((guild.Score, place + 1), RaidTotals.Of(world, span, start, guild.Key));
             });
         }
 
