@@ -220,7 +220,7 @@ internal sealed class KeptRaidOrder : IServerCache
 
     private readonly Dictionary<(RaidTotals.Span Span, long Start), Order> orders = [];
 
-    /// <summary>Counts the writes of the totals' rows and of the guilds' keys, so that what was read before one is not kept after it.</summary>
+    /// <summary>Counts the writes of the totals and of the guilds' keys, so that what was read before one is not kept after it.</summary>
     public long Changes { get; private set; }
 
     /// <summary>Every guild's key, in order, as the store held them when read, while no guild was founded or closed since.</summary>

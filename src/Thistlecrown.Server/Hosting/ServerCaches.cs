@@ -71,7 +71,8 @@ internal sealed class ServerCaches(AccountCache accounts)
     public void Forget()
     {
         Accounts.Clear();
-        foreach (var cache in (IServerCache[])[Guilds, RaidOrder, Standings, RankEntries, Rivals, Roster, Faces, RivalTeams]) cache.Forget();
+        IServerCache[] caches = [Guilds, RaidOrder, Standings, RankEntries, Rivals, Roster, Faces, RivalTeams];
+        foreach (var cache in caches) cache.Forget();
     }
 }
 
