@@ -48,8 +48,10 @@ internal static class RaidTotals
     /// <summary>Totals of days and weeks that began before this moment go, found by the key's span and start.</summary>
     public static void Forget(World world, DateTime before)
     {
-        world.Server.Database.Run("DELETE FROM guild_raid_totals WHERE span IN (0, 1) AND start < $0", before.Ticks);
-        world.Server.Caches.RaidOrder.ForgetBefore(before.Ticks);
+        var store = world.Server.Database;
+        var written = store.Changes;
+        store.Run("DELETE FROM guild_raid_totals WHERE span IN (0, 1) AND start < $0", before.Ticks);
+        if (store.Changes != written) world.Server.Caches.RaidOrder.ForgetBefore(before.Ticks);
     }
 
     /// <summary>The start of the span of a raid day: the day itself, or the Monday of its week.</summary>
