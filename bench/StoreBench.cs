@@ -27,6 +27,7 @@ internal static class StoreBench
         using var loop = new ServerCommits(Documents(crowd.Server, "Bench%"));
         var rowsBefore = crowd.Server.Edit(world => world.Database.Changes);
         var (changedBefore, flushesBefore) = crowd.Counts();
+        var servedBefore = crowd.Server.Served().ToDictionary(each => each.Request);
         var (changed, flushes) = (0L, 0L);
         var (served, committed) = (TimeSpan.Zero, (Count: 0L, Time: TimeSpan.Zero));
         for (var round = 0; round < Rounds; round++)
@@ -49,6 +50,15 @@ internal static class StoreBench
         }
 
         var rows = crowd.Server.Edit(world => world.Database.Changes) - rowsBefore;
+        foreach (var each in crowd.Server.Served())
+        {
+            var since = servedBefore.TryGetValue(each.Request, out var earlier) ? each.Since(earlier) : each;
+            if (since.Count == 0) continue;
+
+            Console.Error.WriteLine($"server_vs_sqlite {each.Request}: {since.Count / served.TotalSeconds:0} a second, "
+                + $"{since.Times.Percentile(50) * 1000:0.#} µs at the median on the serving thread, {since.Serving / served:P0} of its time");
+        }
+
         var (server, bare) = (changed / served.TotalSeconds, committed.Count / committed.Time.TotalSeconds);
         Console.Error.WriteLine($"server_vs_sqlite: the server made {server:0} changes a second ({(double)changed / flushes:0.#} a flush, "
             + $"{(double)rows / changed:0.##} rows a change); the loop of its commits made {bare:0}; load {Load()}");
