@@ -56,7 +56,8 @@ internal static class StoreBench
             if (since.Count == 0) continue;
 
             Console.Error.WriteLine($"server_vs_sqlite {each.Request}: {since.Count / served.TotalSeconds:0} a second, "
-                + $"{since.Times.Percentile(50) * 1000:0.#} µs at the median on the serving thread, {since.Serving / served:P0} of its time");
+                + $"{since.Times.Percentile(50) * 1000:0.#} µs at the median on the serving thread, "
+                + $"{since.Serving / served:P0} of its time");
         }
 
         var (server, bare) = (changed / served.TotalSeconds, committed.Count / committed.Time.TotalSeconds);

@@ -445,10 +445,13 @@ public class AccountTests : ServerTest
 
         Assert.Equal(
             (gold + 9, (true, 2), (7, true, 1), (3, other), creatures + 1, items + 1, (3, true, true)),
-            Wren(account => (account.Balance(Wealth.Gold), (account.FindCreature(creature)!.IsLocked, account.FindCreature(creature)!.Force),
-                (account.FindCreature(other)!.Level, account.FindCreature(other)!.IsLocked, account.FindCreature(other)!.Awake),
-                (account.FindItem(sword)!.Force, account.FindItem(sword)!.WearerKey), account.Creatures.Count, account.Items.Count,
-                (account.Stars[StageId.STAGE_100], account.Book.Contains(CreatureId.Nami4), account.HasMembers(TeamId.TEAM4)))));
+            Wren(account =>
+            {
+                var (first, second, item) = (account.FindCreature(creature)!, account.FindCreature(other)!, account.FindItem(sword)!);
+                return (account.Balance(Wealth.Gold), (first.IsLocked, first.Force), (second.Level, second.IsLocked, second.Awake),
+                    (item.Force, item.WearerKey), account.Creatures.Count, account.Items.Count,
+                    (account.Stars[StageId.STAGE_100], account.Book.Contains(CreatureId.Nami4), account.HasMembers(TeamId.TEAM4)));
+            }));
     }
 
     /// <summary>

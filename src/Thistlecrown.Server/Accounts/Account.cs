@@ -186,8 +186,9 @@ public sealed partial class Account
 
     /// <summary>
     /// The collections that may have changed as a whole since the account was last compared with what is stored: a collection's
-    /// getter marks it, as it marks the account. A creature or an item handed out alone (<see cref="FindCreature"/>, <see cref="FindItem"/>)
-    /// marks only itself (<see cref="Creature.IsTouched"/>, <see cref="Item.IsTouched"/>), and leaves its list's order and length.
+    /// getter marks it, as it marks the account. A creature or an item handed out alone (<see cref="FindCreature"/>,
+    /// <see cref="FindItem"/>) marks only itself (<see cref="Creature.IsTouched"/>, <see cref="Item.IsTouched"/>), and leaves its
+    /// list's order and length.
     /// </summary>
     internal AccountSections TouchedWhole => touchedSections;
 

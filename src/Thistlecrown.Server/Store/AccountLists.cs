@@ -114,7 +114,8 @@ internal static class AccountLists
         var whole = Documents.WriteScratch(account);
         if (whole.SequenceEqual(copy)) return;
 
-        throw new InvalidOperationException($"Account {account.Number} changed a collection, creature or item without marking it as touched.");
+        throw new InvalidOperationException(
+            $"Account {account.Number} changed a collection, creature or item without marking it as touched.");
     }
 
     private static int Index(AccountSections section) => System.Numerics.BitOperations.TrailingZeroCount((int)section);
