@@ -36,9 +36,8 @@ internal static class StoreBench
         {
             var (servingBefore, playingBefore) = (ThreadTimes(ServingThread), ThreadTimes(PlayersThread));
             served += crowd.Play(Turn).Time;
-            var (servingNow, playingNow) = (ThreadTimes(ServingThread), ThreadTimes(PlayersThread));
-            serving = (serving.Running + servingNow.Running - servingBefore.Running, serving.Waiting + servingNow.Waiting - servingBefore.Waiting);
-            playing = (playing.Running + playingNow.Running - playingBefore.Running, playing.Waiting + playingNow.Waiting - playingBefore.Waiting);
+            serving = Add(serving, ThreadTimes(ServingThread), servingBefore);
+            playing = Add(playing, ThreadTimes(PlayersThread), playingBefore);
             var (changedNow, flushesNow) = crowd.Counts();
             (changed, flushes) = (changedNow - changedBefore, flushesNow - flushesBefore);
 
@@ -86,6 +85,11 @@ internal static class StoreBench
 
     private const string ServingThread = "Game server";
     private const string PlayersThread = "Bench players";
+
+    /// <summary>What the threads' times came to since <paramref name="before"/>, added to <paramref name="sum"/>.</summary>
+    private static (TimeSpan Running, TimeSpan Waiting) Add(
+        (TimeSpan Running, TimeSpan Waiting) sum, (TimeSpan Running, TimeSpan Waiting) now, (TimeSpan Running, TimeSpan Waiting) before) =>
+        (sum.Running + now.Running - before.Running, sum.Waiting + now.Waiting - before.Waiting);
 
     /// <summary>
     /// The time that this process's threads of the name have spent on a processor, and waiting for one while they could run, as
@@ -138,7 +142,8 @@ internal static class StoreBench
             for (var i = 0; i < Players; i++) players.Add(new Player(Server.Port, $"Bench{i}"));
             threads =
             [
-                .. players.Chunk(Players / Threads).Select(group => new Thread(() => Play(group)) { IsBackground = true, Name = PlayersThread }),
+                .. players.Chunk(Players / Threads)
+                    .Select(group => new Thread(() => Play(group)) { IsBackground = true, Name = PlayersThread }),
             ];
             threads.ForEach(thread => thread.Start());
         }
