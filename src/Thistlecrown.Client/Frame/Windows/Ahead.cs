@@ -75,8 +75,8 @@ public sealed class Ahead
     /// <summary>Whether a window made ahead stays once the window that leads there no longer shows, which is given that window.</summary>
     internal Func<Component, bool>? KeptOnLeaving { get; private set; }
 
-    /// <summary>A step of the making of panels ahead, which gives what it made or filled, or null while there is nothing to do.</summary>
-    internal Func<Component, SceneObject?>? Make { get; private set; }
+    /// <summary>A step of the making of panels ahead, which gives what it made or filled, or nothing while there is nothing to do.</summary>
+    internal Func<Component, IEnumerable<SceneObject>>? Make { get; private set; }
 
     /// <summary>A window led on to above all, and the pop-ups that the window opens straight from its buttons after it.</summary>
     public static Ahead To(enUIType window, params PanelDeclaration[] thenPopups) =>
@@ -136,10 +136,22 @@ public sealed class Ahead
 
     /// <summary>
     /// Panels made ahead under the window, closed, by its own method: each call takes one step (makes a panel, or fills one as it will
-    /// open) and gives the panel, or gives null while there is nothing to do. It is called once the panels' templates are read.
+    /// open) and gives what of it shows once opened, each part itself hidden or not, or gives nothing while there is nothing to do. It is
+    /// called once the panels' templates are read, in every idle frame after, so that a panel whose content changed is filled again.
     /// </summary>
-    public static Ahead Made<T>(Func<T, SceneObject?> step, params PanelDeclaration[] panels) where T : Component =>
+    public static Ahead Made<T>(Func<T, IEnumerable<SceneObject>> step, params PanelDeclaration[] panels) where T : Component =>
         new(AheadKind.MadePanels) { Of = typeof(T), Panels = panels, Make = leading => step((T)leading) };
+
+    /// <summary>
+    /// The same step, with the work that draws the letters that what it leads to writes as it opens and no template holds, given the
+    /// windows' parent: it runs once, after the templates and pictures that all the windows await.
+    /// </summary>
+    public Ahead Writing(Func<SceneObject, IEnumerator<int>> letters)
+    {
+        var copy = (Ahead)MemberwiseClone();
+        copy.Letters = (_, windows) => letters(windows);
+        return copy;
+    }
 
     /// <summary>The same step, read ahead only while the window says so, such as a ring that waits at its last treasure.</summary>
     public Ahead While<T>(Func<T, bool> applies) where T : Component

@@ -214,7 +214,7 @@ public sealed class ReadAheadService
                 break;
             case AheadKind.Panels:
                 AwaitPanels(step.Panels);
-                if (step.Letters != null && declared.Add((step, window))) unwrittenLetters.Enqueue(windows => step.Letters(window, windows));
+                if (step.Letters != null && declared.Add((step, window))) QueueLetters(step, window);
                 break;
             case AheadKind.MadeWindow:
                 AwaitWindow(step.Window);
@@ -255,8 +255,10 @@ public sealed class ReadAheadService
     private void QueueShown(Ahead step, Component window)
     {
         unsentPictures.Enqueue(PicturesOf(step, window));
-        if (step.Letters != null) unwrittenLetters.Enqueue(windows => step.Letters(window, windows));
+        if (step.Letters != null) QueueLetters(step, window);
     }
+
+    private void QueueLetters(Ahead step, Component window) => unwrittenLetters.Enqueue(windows => step.Letters!(window, windows));
 
     private static Func<IEnumerable<Texture>> PicturesOf(Ahead step, Component window) => () => step.Pictures!(window);
 
@@ -584,11 +586,13 @@ public sealed class ReadAheadService
         {
             if (!HasReadAhead(panel)) return false;
         }
-        var made = step.Make!(leader);
-        if (made == null) return false;
-
-        GatherMade(made);
-        return true;
+        var isMade = false;
+        foreach (var made in step.Make!(leader))
+        {
+            isMade = true;
+            GatherMade(made);
+        }
+        return isMade;
     }
 
     /// <summary>

@@ -29,6 +29,7 @@ public sealed partial class MainMenuWindow : UIWindow
             Ahead.Made<GuildMain>(enUIType.GUILDMAIN, (page, _) => page.Init())
                 .While<MainMenuWindow>(menu => menu.MakesGuildPage(ofMember: false))
                 .KeptOnLeavingWhile<MainMenuWindow>(menu => menu.leavesForGuild),
+            Ahead.Made<MainMenuWindow>(_ => MailBoxAhead(), UIMailBox.Panel),
             Ahead.Showing(enUIType.EDIT_TEAM, EditWindow.HeadsShownFirst, EditWindow.LettersShownFirst),
             Ahead.Showing(enUIType.BOOK, BookWindow.HeadsShownFirst, BookWindow.LettersShownFirst),
         ],
@@ -131,6 +132,13 @@ public sealed partial class MainMenuWindow : UIWindow
     }
 
     protected override void OnFrame() => SlideNotice();
+
+    /// <summary>The upper bar's mail box, made ahead as the lobby's declaration says.</summary>
+    private static IEnumerable<SceneObject> MailBoxAhead()
+    {
+        var bar = Manager.UpperParts;
+        return bar != null ? bar.MailBoxAhead() : [];
+    }
 
     /// <summary>The scenery behind the usual page, which the main atlas holds.</summary>
     public static Texture? PageScenery => UIResourceMgr.AtlasList.GetValueOrDefault(UIResourceMgr.Main)?.Find(PageSceneryName)?.Texture;
