@@ -340,14 +340,8 @@ public sealed class ReadAheadService
             return;
         }
 
-        // The characters cost less than the pictures of the windows awaited after, so they come once all of those are sent.
-        if (lettersAhead.Count > 0)
-        {
-            DrawLettersAhead();
-            return;
-        }
-
-        // What is made ahead comes once all that is awaited is read and sent, a step a frame, each followed by the letters it shows.
+        // What is made ahead comes once all that is awaited is read and sent, a step a frame, each followed by the letters that it
+        // shows: the player may open it soon, and most of those are the letters that the awaited templates' labels show besides.
         if (madeLetters.Count > 0)
         {
             DrawMadeLetters();
@@ -355,6 +349,13 @@ public sealed class ReadAheadService
         }
         hasMadeAll = !MakeAhead();
         if (!hasMadeAll) return;
+
+        // The characters cost less than the pictures of the windows awaited after, so they come once all of those are sent.
+        if (lettersAhead.Count > 0)
+        {
+            DrawLettersAhead();
+            return;
+        }
 
         if (unread == null)
         {
