@@ -1,6 +1,8 @@
 namespace Thistlecrown.Client;
 
-// While a growth page whose result stands on the 3D stage waits, the stage's backdrop goes to the device.
+// What the window knows of its own reading ahead: the heads and letters that it shows as it opens, which the lobby readies, and the
+// pages of a creature that its team's page makes ahead as its declaration says. While a growth page whose result stands on the 3D
+// stage waits, the stage's backdrop goes to the device.
 public sealed partial class EditWindow
 {
     /// <summary>How many frames a growth page stands still before the backdrop of its result goes to the device.</summary>
@@ -81,7 +83,7 @@ public sealed partial class EditWindow
         if (stillFrames == StillFramesBeforeBackdrop) manager.SendResultBackdropAhead();
     }
 
-    /// <summary>Makes one page of a creature ahead, hidden, as the first tap on a creature makes it: what shows of it, or nothing.</summary>
+    /// <summary>Makes a page of a creature ahead, hidden, as the first tap on a creature makes it: what shows of it, or nothing.</summary>
     private IEnumerable<SceneObject> CreaturePageAhead()
     {
         if (!m_DicEditMenuWindow.ContainsKey(enEditContentType.CreatureDetail))

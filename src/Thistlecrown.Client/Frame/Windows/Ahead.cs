@@ -75,7 +75,7 @@ public sealed class Ahead
     /// <summary>Whether a window made ahead stays once the window that leads there no longer shows, which is given that window.</summary>
     internal Func<Component, bool>? KeptOnLeaving { get; private set; }
 
-    /// <summary>A step of the making of panels ahead, which gives what it made or filled, or nothing while there is nothing to do.</summary>
+    /// <summary>A step of the making of panels ahead, which gives what it made or filled, or nothing while nothing is left.</summary>
     internal Func<Component, IEnumerable<SceneObject>>? Make { get; private set; }
 
     /// <summary>A window led on to above all, and the pop-ups that the window opens straight from its buttons after it.</summary>
