@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Thistlecrown.Bench;
@@ -166,11 +168,59 @@ internal static partial class WindowTour
         var player = session.Player;
         var stored = Path.Combine(account, Path.GetFileName(player.Game.Server.Options.DataFolder));
         player.Game.RestartServer(stored, dice);
+        PutSavesBack(account);
+        // As at every start of the game: the day's event pop-ups, which the copy may hold unticked for today, stay out of the way.
+        player.Game.HideTodaysEvents();
         player.Sees(StringTableManager.GetData(GeneralText.CannotReconnect))
             .Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk)
             .WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.PatchScene), what: "the game to start over")
             .ComeIn()
             .Wait(LobbySeconds);
+    }
+
+    /// <summary>
+    /// Puts the device's own saves back as the copy holds them, each value through the game's save store, which keeps what it has read:
+    /// what the game keeps on the device rather than on the server (a folded bar, the team last edited) stands as it stood too.
+    /// </summary>
+    private static void PutSavesBack(string account)
+    {
+        const string Saves = "saves", Extension = ".json";
+        var copied = Directory.Exists(Path.Combine(account, Saves))
+            ? Directory.GetFiles(Path.Combine(account, Saves), "*" + Extension).Select(Path.GetFileNameWithoutExtension).ToHashSet()
+            : [];
+        var current = Directory.Exists(Path.Combine(DataFolder.Root, Saves))
+            ? Directory.GetFiles(Path.Combine(DataFolder.Root, Saves), "*" + Extension).Select(Path.GetFileNameWithoutExtension)
+            : [];
+        foreach (var escaped in copied.Concat(current).Distinct())
+        {
+            // A name too long for the disk is kept as its hash, which gives no name back; none of the game's is so long.
+            if (Unescaped(escaped!) is not { } file) continue;
+            if (!copied.Contains(escaped))
+            {
+                SaveStore.Delete(file);
+                continue;
+            }
+            var values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(
+                File.ReadAllBytes(Path.Combine(account, Saves, escaped + Extension)))!;
+            foreach (var (tag, value) in values) SaveStore.Save(file, tag, value);
+        }
+    }
+
+    /// <summary>The save file's name that the data folder's escaping turned into this one, if it can be told.</summary>
+    private static string? Unescaped(string escaped)
+    {
+        if (escaped.StartsWith('%') && escaped.Length == 65) return null;
+        var bytes = new List<byte>();
+        for (var at = 0; at < escaped.Length; at++)
+        {
+            if (escaped[at] != '%') bytes.Add((byte)escaped[at]);
+            else
+            {
+                bytes.Add(Convert.ToByte(escaped.Substring(at + 1, 2), 16));
+                at += 2;
+            }
+        }
+        return Encoding.UTF8.GetString([.. bytes]);
     }
 
     /// <summary>
