@@ -40,6 +40,7 @@ public sealed class WindowTests
         CheckANewSceneKeepsOnlyWhatItDraws(window, bundle);
         CheckPreparedTextures(window, bundle);
         CheckWhatWaitsUndrawn(window, bundle);
+        CheckALargePreparedPictureGoesInParts(window, bundle);
         Assert.Empty(errors);
         CheckTexturesOfAnEndedGameAreFreed(window);
     }
@@ -395,6 +396,56 @@ public sealed class WindowTests
         window.DrawsEveryFrame = true;
 
         static Texture Picture() => new(1024, 1024) { Mipmaps = false };
+    }
+
+    /// <summary>
+    /// A large picture prepared ahead goes to the device a part each frame, drawn or not, so that no frame of a waiting player pays for
+    /// all of it; one that a frame draws before its last part has gone is sent whole first, its reduced copies with it. A small one goes
+    /// at once.
+    /// </summary>
+    private void CheckALargePreparedPictureGoesInParts(GameWindow window, Bundle bundle)
+    {
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        window.DrawsEveryFrame = false;
+        window.Step(0.016f);
+        Assert.True(window.Prepare(Texture.Packed(1, 1, [0, 255, 0, 255])));
+        Assert.False(window.IsSending);
+
+        var (shown, left) = (Halves(), Halves());
+        Assert.True(window.Prepare(shown));
+        Assert.True(window.IsSending);
+        window.Step(0.016f);
+        window.Step(0.016f);
+        Assert.True(window.IsSending);
+
+        var view = SceneObject.Spawn("Prepared").Add<SpriteView>();
+        (view.Owner.Layer, view.Owner.LocalPosition) = (OverlayLayer, new Vector3(300, -200, 0));
+        view.Sprite = new Sprite(shown) { Density = 1024 / 100f };
+        window.DrawsEveryFrame = true;
+        picture = window.Capture();
+        Sees(Color.Red, 940, 185);
+        Sees(Color.Green, 940, 135);
+        Assert.False(window.IsSending);
+        view.Owner.DestroyNow();
+
+        // Four megabytes and their reduced copies go in a dozen frames, half a megabyte a frame.
+        Assert.True(window.Prepare(left));
+        var frames = 0;
+        for (; window.IsSending && frames < 20; frames++) window.Step(0.016f);
+        Assert.InRange(frames, 8, 12);
+        Assert.True(window.HoldsUndrawn(left));
+
+        // Red above and green below, premultiplied.
+        static Texture Halves()
+        {
+            var pixels = new byte[1024 * 1024 * Texture.BytesPerPixel];
+            for (var pixel = 0; pixel < 1024 * 1024; pixel++)
+            {
+                pixels[pixel * Texture.BytesPerPixel + (pixel < 512 * 1024 ? 0 : 1)] = byte.MaxValue;
+                pixels[pixel * Texture.BytesPerPixel + 3] = byte.MaxValue;
+            }
+            return Texture.Packed(1024, 1024, pixels);
+        }
     }
 
     /// <summary>

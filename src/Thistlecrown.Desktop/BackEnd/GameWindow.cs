@@ -106,6 +106,8 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
     public long RoomChanges => renderer.RoomChanges;
 
+    public bool IsSending => renderer.IsSending;
+
     public void LetAwaitedGiveWay() => renderer.LetAwaitedGiveWay();
 
     /// <summary>Draws the scene as it stands and returns the whole window's pixels.</summary>
@@ -134,6 +136,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     public void Dispose()
     {
         Display.BackEnd = new NoWindow();
+        renderer.StopSending();
         Raylib.CloseWindow();
     }
 
@@ -149,6 +152,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     // A new scene has let go of the one before, and of much that the graphics driver held for it.
     private void AfterFrame()
     {
+        renderer.SendPrepared();
         if (Scenes.Switches == sceneSwitches) return;
         sceneSwitches = Scenes.Switches;
         renderer.ChangeScene();

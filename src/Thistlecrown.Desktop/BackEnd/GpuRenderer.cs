@@ -63,6 +63,14 @@ internal sealed unsafe class GpuRenderer
 
     public long RoomChanges => textures.RoomChanges;
 
+    public bool IsSending => textures.IsSending;
+
+    /// <summary>Sends more of the rows of the textures prepared ahead, within the frame's share.</summary>
+    public void SendPrepared() => textures.SendPrepared();
+
+    /// <summary>Lets go of what is left to send, with the window that closes.</summary>
+    public void StopSending() => textures.StopSending();
+
     public void LetAwaitedGiveWay() => textures.LetAwaitedGiveWay();
 
     /// <summary>A small window draws a texture's copy at the design size, if it has one.</summary>

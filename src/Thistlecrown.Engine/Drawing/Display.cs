@@ -43,6 +43,9 @@ public static class Display
     /// <summary>Moves on whenever the device lets a texture go, or draws one sent ahead, either of which may make room for more.</summary>
     public static long RoomChanges => BackEnd.RoomChanges;
 
+    /// <summary>Whether the device is still taking in, a part each frame, a texture prepared ahead.</summary>
+    public static bool IsSending => BackEnd.IsSending;
+
     /// <summary>What was awaited before and is still undrawn may make room for what the player's new step awaits.</summary>
     public static void LetAwaitedGiveWay() => BackEnd.LetAwaitedGiveWay();
 

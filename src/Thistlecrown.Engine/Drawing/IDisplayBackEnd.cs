@@ -38,6 +38,12 @@ public interface IDisplayBackEnd
     long RoomChanges => 0;
 
     /// <summary>
+    /// Whether the device is still taking in a texture prepared ahead, a part of it each frame, so that a large picture costs no frame
+    /// much; a frame that draws it takes in the rest first.
+    /// </summary>
+    bool IsSending => false;
+
+    /// <summary>
     /// The player has moved on to a step that awaits other textures: those awaited before that no frame has drawn yet make room for
     /// them when the allowance is full.
     /// </summary>

@@ -113,7 +113,8 @@ public sealed class ReadAheadService
     /// sent as one of the rest lies undrawn, for the device to let go: what is left waits for room that nothing makes while the screen
     /// stands still, so that the read-ahead spends nothing more.
     /// </summary>
-    public bool HasFinished => heldRest.Count == 0 && (!mayFitAwaited || unsentAwaited.Count == 0) && (!mayFitRest || unsentRest.Count == 0)
+    public bool HasFinished => !Display.IsSending && heldRest.Count == 0 && (!mayFitAwaited || unsentAwaited.Count == 0)
+        && (!mayFitRest || unsentRest.Count == 0)
         && unread is { Count: 0 } && awaited.Count == 0 && awaitedBefore.Count == 0 && unfoundAwaited.Count == 0 && lettersAhead.Count == 0
         && readFirst.Count == 0 && unsentPictures.Count == 0 && unprepared.Count == 0 && writing == null && unwrittenLetters.Count == 0;
 
@@ -273,6 +274,10 @@ public sealed class ReadAheadService
         if (idleFrames < (isAwaitedWork ? IdleFramesBeforeAwaited : IdleFramesBeforeReading)) return;
 
         HasBegun = true;
+
+        // A large picture goes to the device a part a frame: until it is all there, the frame is its.
+        if (Display.IsSending) return;
+
         NoteRoomChanges();
 
         // A texture that took no work leaves the frame to the next.
