@@ -64,9 +64,9 @@ internal sealed class BattleMoments(InGameBase battle)
     }
 
     [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out TimeSpec time);
+    private static extern int ClockGetTime(int clock, out ClockReading time);
 
-    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
+    private readonly record struct ClockReading(long Seconds, long Nanoseconds);
 
     private readonly record struct State(int Units, int Fallen, int Round, CCreatureBase? Actor, bool Result, int Collections);
 }

@@ -506,7 +506,8 @@ public sealed class ReadAheadService
         }
     }
 
-    private static Texture? TextureOf(Component component) => component switch
+    /// <summary>The texture that a sprite, model or effect draws, as it stands in its template.</summary>
+    internal static Texture? TextureOf(Component component) => component switch
     {
         SpriteWidget widget => widget.Shown?.Texture,
         SpriteView view => view.Sprite?.Texture ?? view.BaseMaterial?.Texture,

@@ -54,7 +54,7 @@ public partial class InGameBase
 
     /// <summary>What a unit shows once the battle reveals it, which keeps it hidden while it loads.</summary>
     private static IEnumerable<Texture> TexturesRevealed(SceneObject unit) =>
-        unit.Components.Select(DrawnTexture).OfType<Texture>()
+        unit.Components.Select(ReadAheadService.TextureOf).OfType<Texture>()
             .Concat(unit.Children.SelectMany(part => TexturesOf(part, withHidden: false)));
 
     /// <summary>The textures that a part and those below it draw: only while they show, or hidden ones too.</summary>
@@ -64,20 +64,11 @@ public partial class InGameBase
 
         foreach (var component in part.Components)
         {
-            if (DrawnTexture(component) is { } texture) yield return texture;
+            if (ReadAheadService.TextureOf(component) is { } texture) yield return texture;
         }
         foreach (var child in part.Children.ToArray())
         {
             foreach (var texture in TexturesOf(child, withHidden)) yield return texture;
         }
     }
-
-    private static Texture? DrawnTexture(Component component) => component switch
-    {
-        SpriteWidget widget => widget.Shown?.Texture,
-        SpriteView view => view.Sprite?.Texture ?? view.BaseMaterial?.Texture,
-        Particles particles => particles.Sprite?.Texture ?? particles.BaseMaterial?.Texture,
-        ModelView model => model.BaseMaterial?.Texture,
-        _ => null,
-    };
 }
