@@ -401,18 +401,20 @@ public sealed class WindowTests
     /// <summary>
     /// A large picture prepared ahead goes to the device a part each frame, drawn or not, so that no frame of a waiting player pays for
     /// all of it; one that a frame draws before its last part has gone is sent whole first, its reduced copies with it. A small one goes
-    /// at once.
+    /// at once, and so does a large one not asked to go in parts, as a battle's loading sends them.
     /// </summary>
     private void CheckALargePreparedPictureGoesInParts(GameWindow window, Bundle bundle)
     {
         Scenes.Load(bundle.Load<SceneAsset>("scene")!);
         window.DrawsEveryFrame = false;
         window.Step(0.016f);
-        Assert.True(window.Prepare(Texture.Packed(1, 1, [0, 255, 0, 255])));
+        Assert.True(window.Prepare(Texture.Packed(1, 1, [0, 255, 0, 255]), inParts: true));
+        Assert.False(window.IsSending);
+        Assert.True(window.Prepare(Halves()));
         Assert.False(window.IsSending);
 
         var (shown, left) = (Halves(), Halves());
-        Assert.True(window.Prepare(shown));
+        Assert.True(window.Prepare(shown, inParts: true));
         Assert.True(window.IsSending);
         window.Step(0.016f);
         window.Step(0.016f);
@@ -429,7 +431,7 @@ public sealed class WindowTests
         view.Owner.DestroyNow();
 
         // Four megabytes and their reduced copies go in a dozen frames, half a megabyte a frame.
-        Assert.True(window.Prepare(left));
+        Assert.True(window.Prepare(left, inParts: true));
         var frames = 0;
         for (; window.IsSending && frames < 20; frames++) window.Step(0.016f);
         Assert.InRange(frames, 8, 12);

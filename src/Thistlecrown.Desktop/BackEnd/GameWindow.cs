@@ -98,7 +98,8 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         Log.Info(FirstFrameNote);
     }
 
-    public bool Prepare(Texture texture, bool isAwaited = false) => renderer.Prepare(texture, viewport, isAwaited);
+    public bool Prepare(Texture texture, bool isAwaited = false, bool inParts = false) =>
+        renderer.Prepare(texture, viewport, isAwaited, inParts);
 
     public bool IsReady(Texture texture) => renderer.IsReady(texture, viewport);
 

@@ -55,7 +55,8 @@ internal sealed unsafe class GpuRenderer
         }
     }
 
-    public bool Prepare(Texture texture, Viewport viewport, bool isAwaited) => textures.Prepare(Chosen(texture, viewport), isAwaited);
+    public bool Prepare(Texture texture, Viewport viewport, bool isAwaited, bool inParts) =>
+        textures.Prepare(Chosen(texture, viewport), isAwaited, inParts);
 
     public bool IsReady(Texture texture, Viewport viewport) => textures.Holds(Chosen(texture, viewport));
 

@@ -131,11 +131,11 @@ internal sealed unsafe class GpuTextures
     }
 
     /// <summary>
-    /// Uploads a texture that the device doesn't hold yet, as its first draw would; false if it holds it already, or holds too much. An
-    /// awaited texture, which the next step all but surely draws, is refused only when too much that is awaited waits undrawn: it has an
-    /// allowance of its own beside the rest.
+    /// Uploads a texture that the device doesn't hold yet, as its first draw would, or in parts, a band of rows a frame; false if it
+    /// holds it already, or holds too much. An awaited texture, which the next step all but surely draws, is refused only when too much
+    /// that is awaited waits undrawn: it has an allowance of its own beside the rest.
     /// </summary>
-    public bool Prepare(Texture texture, bool isAwaited = false)
+    public bool Prepare(Texture texture, bool isAwaited = false, bool inParts = false)
     {
         if (copies.ContainsKey(texture)) return false;
 
@@ -147,17 +147,17 @@ internal sealed unsafe class GpuTextures
             return false;
 
         texture.TakeChanges();
-        var id = Make(texture);
+        var id = inParts ? Make(texture) : Upload(texture);
         var copy = new Copy(id, size, IdleFramesOf(texture), scene)
         {
             LastDrawn = Clock.Frame, IsOnlyPrepared = true, IsAwaited = isAwaited, Order = ++prepared,
-            Sending = id == 0 ? null : new RowSender(texture, id, 0, texture.Height, band),
+            Sending = id == 0 || !inParts ? null : new RowSender(texture, id, 0, texture.Height, band),
         };
         Hold(texture, copy);
         if (copy.Sending != null) sending.Add(copy);
 
         // Making room on the device for a large picture costs a frame what a band of its rows does: its rows start in the next.
-        if (size > PreparedBytesPerFrame) sentInFrame = (Clock.Frame, PreparedBytesPerFrame);
+        if (inParts && size > PreparedBytesPerFrame) sentInFrame = (Clock.Frame, PreparedBytesPerFrame);
         SendPrepared();
         return true;
     }

@@ -32,7 +32,7 @@ public static class Display
     /// to do, because it holds the texture already or draws nothing. An awaited texture is one that the player's next step all but
     /// surely draws.
     /// </summary>
-    public static bool Prepare(Texture texture, bool isAwaited = false) => BackEnd.Prepare(texture, isAwaited);
+    public static bool Prepare(Texture texture, bool isAwaited = false, bool inParts = false) => BackEnd.Prepare(texture, isAwaited, inParts);
 
     /// <summary>Whether a frame could draw the texture now without sending it first: not once the device refused it or let it go.</summary>
     public static bool IsReady(Texture texture) => BackEnd.IsReady(texture);

@@ -18,9 +18,10 @@ public interface IDisplayBackEnd
     /// <summary>
     /// Makes the device's copy of a texture ahead of the frame that first draws it, and says whether that took any work. One that is
     /// not drawn before the scene changes is let go with it. An awaited texture, which the player's next step all but surely draws,
-    /// may go beyond what the device holds besides, and has an allowance of its own for what waits undrawn.
+    /// may go beyond what the device holds besides, and has an allowance of its own for what waits undrawn. One sent in parts goes a
+    /// part each frame, as a player who waits is given it, unless a frame draws it first.
     /// </summary>
-    bool Prepare(Texture texture, bool isAwaited = false) => false;
+    bool Prepare(Texture texture, bool isAwaited = false, bool inParts = false) => false;
 
     /// <summary>
     /// Whether a frame could draw the texture now without sending it to the device first: one that was refused, or that the device has

@@ -406,7 +406,7 @@ public sealed class ReadAheadService
     /// <summary>Sends a texture to the device; whether that took work. What the device refuses waits for room.</summary>
     private bool Send(Texture texture, bool isAwaited, long order)
     {
-        if (Display.Prepare(texture, isAwaited))
+        if (Display.Prepare(texture, isAwaited, inParts: true))
         {
             Sent(texture, isAwaited, order);
             return true;
@@ -431,7 +431,7 @@ public sealed class ReadAheadService
     {
         while (mayFit && unsent.TryPeek(out var texture, out var order))
         {
-            if (Display.Prepare(texture, isAwaited))
+            if (Display.Prepare(texture, isAwaited, inParts: true))
             {
                 unsent.Dequeue();
                 Sent(texture, isAwaited, order);
@@ -644,7 +644,8 @@ public sealed class ReadAheadService
         }
     }
 
-    private static Texture? TextureOf(Component component) => component switch
+    /// <summary>The texture that a sprite, model or effect draws, as it stands in its template.</summary>
+    internal static Texture? TextureOf(Component component) => component switch
     {
         SpriteWidget widget => widget.Shown?.Texture,
         SpriteView view => view.Sprite?.Texture ?? view.BaseMaterial?.Texture,
