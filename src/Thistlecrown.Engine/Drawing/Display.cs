@@ -30,9 +30,10 @@ public static class Display
     /// <summary>
     /// Has the back end take in a texture now, while there is time, instead of in the frame that first draws it. False if it had nothing
     /// to do, because it holds the texture already or draws nothing. An awaited texture is one that the player's next step all but
-    /// surely draws.
+    /// surely draws. One sent in parts goes a band of rows a frame, so that no frame pays for all of it.
     /// </summary>
-    public static bool Prepare(Texture texture, bool isAwaited = false, bool inParts = false) => BackEnd.Prepare(texture, isAwaited, inParts);
+    public static bool Prepare(Texture texture, bool isAwaited = false, bool inParts = false) =>
+        BackEnd.Prepare(texture, isAwaited, inParts);
 
     /// <summary>Whether a frame could draw the texture now without sending it first: not once the device refused it or let it go.</summary>
     public static bool IsReady(Texture texture) => BackEnd.IsReady(texture);
