@@ -40,6 +40,7 @@ public sealed class WindowTests
         CheckANewSceneKeepsOnlyWhatItDraws(window, bundle);
         CheckPreparedTextures(window, bundle);
         CheckWhatWaitsUndrawn(window, bundle);
+        CheckANewViewKeepsOnlyWhatItDraws(window, bundle);
         Assert.Empty(errors);
         CheckTexturesOfAnEndedGameAreFreed(window);
     }
@@ -283,6 +284,40 @@ public sealed class WindowTests
         window.DrawsEveryFrame = false;
         Idle(window, 300);
         Assert.Equal(held, window.TextureCount);
+    }
+
+    /// <summary>
+    /// A new view of the same scene lets go at once of what the view before had stopped drawing, and of what it drew to its end once
+    /// the new view has left it undrawn a short while; what the new view draws stays for the usual wait, and so does what was sent ahead.
+    /// </summary>
+    private static void CheckANewViewKeepsOnlyWhatItDraws(GameWindow window, Bundle bundle)
+    {
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        var held = window.TextureCount;
+        var once = SceneObject.Spawn("Once").Add<SpriteView>();
+        (once.Owner.Layer, once.Sprite) = (OverlayLayer, Pixel([0, 0, 255, 255]));
+        window.Step(0.016f);
+        once.Owner.Destroy();
+        for (var frame = 0; frame < 150; frame++) window.Step(0.016f);
+        Assert.True(window.Prepare(Texture.Packed(1, 1, [255, 0, 0, 255])));
+        Assert.Equal(held + 2, window.TextureCount);
+
+        Display.ChangeView();
+        Assert.Equal(held + 1, window.TextureCount);
+        var shown = SceneObject.Spawn("Shown").Add<SpriteView>();
+        (shown.Owner.Layer, shown.Sprite) = (OverlayLayer, Pixel([0, 255, 0, 255]));
+        foreach (var drawable in Scenes.FindAll<Drawable>()) drawable.Enabled = drawable == shown;
+        for (var frame = 0; frame < 100; frame++) window.Step(0.016f);
+        Assert.Equal(held + 2, window.TextureCount);
+        for (var frame = 0; frame < 30; frame++) window.Step(0.016f);
+        Assert.Equal(2, window.TextureCount);
+
+        window.DrawsEveryFrame = false;
+        Idle(window, 300);
+        Assert.Equal(2, window.TextureCount);
+        window.DrawsEveryFrame = true;
     }
 
     /// <summary>
