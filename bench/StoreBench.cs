@@ -1,3 +1,4 @@
+using System.Globalization;
 using Thistlecrown.Protocol;
 using Thistlecrown.Server;
 using Thistlecrown.Testing;
@@ -27,11 +28,16 @@ internal static class StoreBench
         using var loop = new ServerCommits(Documents(crowd.Server, "Bench%"));
         var rowsBefore = crowd.Server.Edit(world => world.Database.Changes);
         var (changedBefore, flushesBefore) = crowd.Counts();
+        var servedBefore = crowd.Server.Served().ToDictionary(each => each.Request);
         var (changed, flushes) = (0L, 0L);
         var (served, committed) = (TimeSpan.Zero, (Count: 0L, Time: TimeSpan.Zero));
+        var (serving, playing) = ((Running: TimeSpan.Zero, Waiting: TimeSpan.Zero), (Running: TimeSpan.Zero, Waiting: TimeSpan.Zero));
         for (var round = 0; round < Rounds; round++)
         {
+            var (servingBefore, playingBefore) = (ThreadTimes(ServingThread), ThreadTimes(PlayersThread));
             served += crowd.Play(Turn).Time;
+            serving = Add(serving, ThreadTimes(ServingThread), servingBefore);
+            playing = Add(playing, ThreadTimes(PlayersThread), playingBefore);
             var (changedNow, flushesNow) = crowd.Counts();
             (changed, flushes) = (changedNow - changedBefore, flushesNow - flushesBefore);
 
@@ -49,6 +55,21 @@ internal static class StoreBench
         }
 
         var rows = crowd.Server.Edit(world => world.Database.Changes) - rowsBefore;
+        foreach (var each in crowd.Server.Served())
+        {
+            var since = servedBefore.TryGetValue(each.Request, out var earlier) ? each.Since(earlier) : each;
+            if (since.Count == 0) continue;
+
+            Console.Error.WriteLine($"server_vs_sqlite {each.Request}: {since.Count / served.TotalSeconds:0} a second, "
+                + $"{since.Times.Percentile(50) * 1000:0.#} µs at the median on the serving thread, "
+                + $"{since.Serving / served:P0} of its time");
+        }
+
+        // Whether the serving thread or the players bound the server's turns: each thread's time on a processor over them, and
+        // waiting for one.
+        Console.Error.WriteLine($"server_vs_sqlite: over the server's turns the serving thread ran {serving.Running / served:P0} of "
+            + $"the time and waited for a processor {serving.Waiting / served:P0}, each of the players' {Threads} threads ran "
+            + $"{playing.Running / served / Threads:P0} and waited {playing.Waiting / served / Threads:P0}");
         var (server, bare) = (changed / served.TotalSeconds, committed.Count / committed.Time.TotalSeconds);
         Console.Error.WriteLine($"server_vs_sqlite: the server made {server:0} changes a second ({(double)changed / flushes:0.#} a flush, "
             + $"{(double)rows / changed:0.##} rows a change); the loop of its commits made {bare:0}; load {Load()}");
@@ -61,6 +82,40 @@ internal static class StoreBench
         world.Database.Rows("SELECT state FROM accounts WHERE name LIKE $0", row => row.GetSpan(0).ToArray(), names));
 
     private static string Load() => File.ReadAllText("/proc/loadavg").Split(' ')[0];
+
+    private const string ServingThread = "Game server";
+    private const string PlayersThread = "Bench players";
+
+    /// <summary>What the threads' times came to since <paramref name="before"/>, added to <paramref name="sum"/>.</summary>
+    private static (TimeSpan Running, TimeSpan Waiting) Add(
+        (TimeSpan Running, TimeSpan Waiting) sum, (TimeSpan Running, TimeSpan Waiting) now, (TimeSpan Running, TimeSpan Waiting) before) =>
+        (sum.Running + now.Running - before.Running, sum.Waiting + now.Waiting - before.Waiting);
+
+    /// <summary>
+    /// The time that this process's threads of the name have spent on a processor, and waiting for one while they could run, as
+    /// the system counts them.
+    /// </summary>
+    private static (TimeSpan Running, TimeSpan Waiting) ThreadTimes(string name)
+    {
+        var (running, waiting) = (0L, 0L);
+        foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
+        {
+            try
+            {
+                if (File.ReadAllText(Path.Combine(task, "comm")).TrimEnd('\n') != name) continue;
+
+                var times = File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ');
+                running += long.Parse(times[0], CultureInfo.InvariantCulture);
+                waiting += long.Parse(times[1], CultureInfo.InvariantCulture);
+            }
+            catch (IOException)
+            {
+                // The thread ended meanwhile.
+            }
+        }
+
+        return (TimeSpan.FromTicks(running / 100), TimeSpan.FromTicks(waiting / 100));
+    }
 
     /// <summary>
     /// The game server and its players. Every player keeps one request on its way and sends the next as soon as it is answered: it
@@ -85,7 +140,11 @@ internal static class StoreBench
                 DataFolder = folder.FullName, TableFolder = ContentFolder.Default.Tables, Port = 0, Veteran = true, MostConnections = 1000,
             });
             for (var i = 0; i < Players; i++) players.Add(new Player(Server.Port, $"Bench{i}"));
-            threads = [.. players.Chunk(Players / Threads).Select(group => new Thread(() => Play(group)) { IsBackground = true })];
+            threads =
+            [
+                .. players.Chunk(Players / Threads)
+                    .Select(group => new Thread(() => Play(group)) { IsBackground = true, Name = PlayersThread }),
+            ];
             threads.ForEach(thread => thread.Start());
         }
 

@@ -405,17 +405,18 @@ public class AccountTests : ServerTest
     }
 
     /// <summary>
-    /// A kept account's creatures and items are copied from the document that it is stored as by a change that leaves them be, and
-    /// written anew by one that touches them, which moves what follows: every change, in whatever order, is read back after a restart.
+    /// A kept account's collections, creatures and items are copied from the document that it is stored as by a change that leaves
+    /// them be, a creature or item handed out alone is written anew among its copied neighbours, and a list or collection that a
+    /// change touches is written anew, which moves what follows: every change, in whatever order, is read back after a restart.
     /// </summary>
     [Fact]
-    public void A_kept_account_stores_its_creatures_and_items_whether_a_change_copies_them_or_writes_them()
+    public void A_kept_account_stores_its_collections_creatures_and_items_whether_a_change_copies_them_or_writes_them()
     {
         ServesInBackground = false;
         var client = Play();
-        var (number, gold, creature, sword) = Wren(account =>
+        var (number, gold, creature, other, sword) = Wren(account =>
             (account.Number, account.Balance(Wealth.Gold), account.GrantCreature(CreatureId.Nami4).Key,
-                account.GrantEquipment(ItemId.SWORD_1_0_L).Key));
+                account.GrantCreature(CreatureId.Jane3).Key, account.GrantEquipment(ItemId.SWORD_1_0_L).Key));
         var (creatures, items) = Wren(account => (account.Creatures.Count, account.Items.Count));
         Connect().LogOn(client.Ticket.kUserID).Enter();
         void Request(Action<Account> change)
@@ -433,15 +434,51 @@ public class AccountTests : ServerTest
         Action<Account>[] changes =
         [
             pay, account => account.FindCreature(creature)!.IsLocked = true, pay, account => account.FindItem(sword)!.Force = 3, pay,
-            account => account.GrantCreature(CreatureId.Jane3), pay, account => account.GrantEquipment(ItemId.SWORD_1_0_L), pay,
+            account => account.FindCreature(other)!.Level = 7, account => account.FindCreature(creature)!.Force = 2, pay,
+            account => account.Stars[StageId.STAGE_100] = 3, account => account.FindCreature(other)!.IsLocked = true, pay,
+            account => account.Book.Add(CreatureId.Nami4), account => account.Join(TeamId.TEAM4, account.FindCreature(other)!, 2), pay,
+            account => account.GrantCreature(CreatureId.Jane3), pay, account => account.FindCreature(other)!.Awake = 1,
+            account => account.GrantEquipment(ItemId.SWORD_1_0_L), pay, account => account.FindItem(sword)!.WearerKey = other, pay,
         ];
         foreach (var change in changes) Request(change);
         Stop();
 
         Assert.Equal(
-            (gold + 5, true, 3, creatures + 1, items + 1),
-            Wren(account => (account.Balance(Wealth.Gold), account.FindCreature(creature)!.IsLocked, account.FindItem(sword)!.Force,
-                account.Creatures.Count, account.Items.Count)));
+            (gold + 9, (true, 2), (7, true, 1), (3, other), creatures + 1, items + 1, (3, true, true)),
+            Wren(account =>
+            {
+                var (first, second, item) = (account.FindCreature(creature)!, account.FindCreature(other)!, account.FindItem(sword)!);
+                return (account.Balance(Wealth.Gold), (first.IsLocked, first.Force), (second.Level, second.IsLocked, second.Awake),
+                    (item.Force, item.WearerKey), account.Creatures.Count, account.Items.Count,
+                    (account.Stars[StageId.STAGE_100], account.Book.Contains(CreatureId.Nami4), account.HasMembers(TeamId.TEAM4)));
+            }));
+    }
+
+    /// <summary>
+    /// A creature changed without being handed out again, through an object that an earlier request was given, is no change that
+    /// a copy may drop: the check of the copies fails the request rather than store the document without it.
+    /// </summary>
+    [Fact]
+    public void A_creature_changed_without_its_mark_fails_the_check_of_the_copies()
+    {
+        ServesInBackground = false;
+        var client = Play();
+        var (number, key) = Wren(account => (account.Number, account.GrantCreature(CreatureId.Nami4).Key));
+        Connect().LogOn(client.Ticket.kUserID).Enter();
+        Creature? held = null;
+        using (var world = new World(Server))
+        {
+            held = world.FindAccount(number)!.FindCreature(key)!;
+            held.IsLocked = true;
+            world.Commit();
+        }
+
+        using (var world = new World(Server))
+        {
+            world.FindAccount(number)!.Earn(Wealth.Gold, 1);
+            held.Level = 9;
+            Assert.Throws<InvalidOperationException>(() => world.Commit());
+        }
     }
 
     /// <summary>

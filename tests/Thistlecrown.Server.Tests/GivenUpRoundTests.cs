@@ -1,5 +1,6 @@
 using static Thistlecrown.Protocol.AbyssRingStage_CL2AG.RmiID;
 using static Thistlecrown.Protocol.Friend_CL2AG.RmiID;
+using static Thistlecrown.Protocol.GuildRaid_CL2AG.RmiID;
 
 namespace Thistlecrown.Server.Tests;
 
@@ -45,6 +46,42 @@ public sealed class GivenUpRoundTests : ServerTest
 
         Assert.Equal(before, (Shown(ada), Ring(ada)));
         Assert.Equal(before.Item1.Level, Wren(account => (ushort)account.Level));
+    }
+
+    /// <summary>
+    /// Ash's new guild reports a raid score that would put it first, in a round whose commit then fails: both Wren, in a guild of
+    /// the town, and Ash see the guilds ranked and placed as before, which the rankings before it had kept in memory.
+    /// </summary>
+    [Fact]
+    public void A_guild_raid_score_that_a_failed_commit_undid_moves_no_guild_in_the_ranking()
+    {
+        var wren = Play();
+        var ash = Play("Ash");
+        Wren(account => Guilds.Enlist(account));
+        var (ashgrove, ashNumber) = Server.Edit(world =>
+        {
+            var captain = world.FindAccount("Ash")!;
+            var guild = Guilds.Board(world).Found("Ashgrove", world.Now);
+            guild.Members.Add(GuildTown.EntryOf(captain, _enGuildMemberState.eGuildMemberState_Captain, world.Now));
+            return (guild.Key, captain.Number);
+        });
+        var before = (Ranking(wren), Ranking(ash));
+        Assert.Equal(before, (Ranking(wren), Ranking(ash)));
+        Assert.Contains("Ashgrove 0", before.Item2, StringComparison.Ordinal);
+
+        FailNextCommit(world => GuildRaidBoard.Of(world)
+            .Add((ulong)ashgrove, RaidDays.DayAt(world.Now), ashNumber, DATA_GUILDRAID.Enum.GUILDRAID_MON_EASY, 1_000_000));
+
+        Assert.Equal(before, (Ranking(wren), Ranking(ash)));
+    }
+
+    /// <summary>The day's guild raid ranking as a player sees it: each guild's place, name and score, then the player's own.</summary>
+    private static string Ranking(WireClient client)
+    {
+        var ranking = client.Ask<_stGuildRaidGetRankListAck>(Rmi_GuildRaidGetRankList,
+            new _stGuildRaidGetRankListReq { kRankType = _enGuildRaidRankType.enGuildRaidRankType_Total_Daily });
+        return string.Join("; ", ranking.kRankList.Append(ranking.kMyRankList)
+            .Select(guild => $"{guild.kGuildRaidRank} {guild.kGuildName} {guild.kGuildRaidScore}"));
     }
 
     /// <summary>How Ada's friend list shows Wren.</summary>

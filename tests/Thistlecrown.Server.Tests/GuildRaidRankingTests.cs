@@ -82,6 +82,48 @@ public sealed class GuildRaidRankingTests : ServerTest
     }
 
     /// <summary>
+    /// Once the rankings have been asked, a score reported, a guild closed and another founded count at once in the places asked
+    /// later in the same transaction, as they do once it is stored: the score takes its guild past the others, the closed guild's
+    /// place goes to those behind it, and the guilds at 0 make room for the new one by their keys.
+    /// </summary>
+    [Fact]
+    public void The_places_follow_a_score_a_closed_guild_and_a_founded_one_at_once()
+    {
+        var wren = Play();
+        Wren(account => Guilds.Enlist(account));
+        var keys = Server.Edit(world =>
+        {
+            var (board, raids) = (Guilds.Board(world), GuildRaidBoard.Of(world));
+            var founded = Enumerable.Range(0, 6).Select(i => board.Found($"Band{i}", world.Now)).ToList();
+            foreach (var (i, guild) in founded.Index().Take(4))
+                raids.Add((ulong)guild.Key, world.Now.Date, (ulong)(9000 + i), Raid, 1000 * (i + 1));
+            return founded.Select(guild => guild.Key).ToList();
+        });
+        foreach (var type in (_enGuildRaidRankType[])[enGuildRaidRankType_Total_Daily, enGuildRaidRankType_Total_Week])
+        {
+            for (var asked = 0; asked < 2; asked++)
+                wren.Ask<_stGuildRaidGetRankListAck>(Rmi_GuildRaidGetRankList, new _stGuildRaidGetRankListReq { kRankType = type });
+        }
+
+        foreach (var stored in (bool[])[false, true])
+        {
+            Server.Edit(world =>
+            {
+                if (!stored)
+                {
+                    var board = Guilds.Board(world);
+                    GuildRaidBoard.Of(world).Add((ulong)keys[0], world.Now.Date, 9000, Raid, 100_000);
+                    board.Close(board.Find(keys[2])!);
+                    board.Found("Newcomers", world.Now);
+                }
+
+                RaidTotals.Settle(world);
+                foreach (var span in (Span[])[Span.Day, Span.Week]) CheckTotals(world, span, AddedUp(world, span));
+            });
+        }
+    }
+
+    /// <summary>
     /// A simulated guild that its last reading left with nothing due is shown from its row, without its members, in the list and
     /// to a player who is its member; at its next member's tribute the ranking reads it whole again, which plays the tribute, raises
     /// its level and stores that.
@@ -158,16 +200,19 @@ public sealed class GuildRaidRankingTests : ServerTest
                     (ranking.kMyRankList.kGuildRaidRank, ranking.kMyRankList.kGuildRaidScore));
             }
 
-            Server.Edit(world =>
-            {
-                var start = RaidTotals.StartOf(span, RaidDays.DayAt(world.Now));
-                Assert.Equal(expected.Select(guild => (guild.Key, guild.Score)), RaidTotals.Top(world.Database, span, start, 1000));
-                foreach (var (place, guild) in expected.Index())
-                    Assert.Equal((guild.Score, place + 1), RaidTotals.Of(world.Database, span, start, guild.Key));
-            });
+            Server.Edit(world => CheckTotals(world, span, expected));
         }
 
         Assert.Equal("Ashgrove", Server.Edit(world => AddedUp(world, Span.Week)[^1].Name));
+    }
+
+    /// <summary>Every guild's score and place through the totals, as expected.</summary>
+    private static void CheckTotals(World world, Span span, List<Ranked> expected)
+    {
+        var start = RaidTotals.StartOf(span, RaidDays.DayAt(world.Now));
+        Assert.Equal(expected.Select(guild => (guild.Key, guild.Score)), RaidTotals.Top(world.Database, span, start, 1000));
+        foreach (var (place, guild) in expected.Index())
+            Assert.Equal((guild.Score, place + 1), RaidTotals.Of(world, span, start, guild.Key));
     }
 
     /// <summary>Every guild with the score that its rows and its simulated members' battles add up to, best first, then by key.</summary>

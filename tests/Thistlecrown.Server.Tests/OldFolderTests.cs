@@ -267,7 +267,7 @@ public sealed class OldFolderTests : ServerTest
             foreach (var span in (RaidTotals.Span[])[RaidTotals.Span.Day, RaidTotals.Span.Week])
             {
                 foreach (var (place, guild) in GuildRaidRankingTests.AddedUp(world, span).Index())
-                    Assert.Equal((guild.Score, place + 1), RaidTotals.Of(world.Database, span, StartOf(world, span), guild.Key));
+                    Assert.Equal((guild.Score, place + 1), RaidTotals.Of(world, span, StartOf(world, span), guild.Key));
             }
 
             return world.Database.Rows("SELECT span, start, guild, score, simulated FROM guild_raid_totals ORDER BY span, start, guild",
@@ -278,7 +278,7 @@ public sealed class OldFolderTests : ServerTest
     private static DateTime StartOf(World world, RaidTotals.Span span) => RaidTotals.StartOf(span, RaidDays.DayAt(world.Now));
 
     private static long Total(World world, RaidTotals.Span span, long guild) =>
-        RaidTotals.Of(world.Database, span, StartOf(world, span), guild).Score;
+        RaidTotals.Of(world, span, StartOf(world, span), guild).Score;
 
     [Fact]
     public void The_move_runs_once_and_running_it_again_loses_and_doubles_nothing()

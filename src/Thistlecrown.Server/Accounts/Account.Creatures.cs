@@ -9,14 +9,16 @@ public sealed partial class Account
     private readonly List<CCreatureTeam> teams =
         [.. Enumerable.Range(0, Rules.TeamCount).Select(index => new CCreatureTeam { kCreatureTeamIndex = (TeamId)index })];
 
-    public List<Creature> Creatures { get => TouchedCreatures(creatures); init => creatures = value; }
+    private readonly HashSet<CreatureId> book = [];
+
+    public List<Creature> Creatures { get => Touched(creatures, AccountSections.Creatures); init => creatures = value; }
 
     public int CreatureCapacity { get; set => Change(ref field, value); }
 
     public DATA_INV_EXPAND_CREATURE._enCreatureExpand CreatureExpansion { get; set => Change(ref field, value); }
 
     /// <summary>Every kind of creature that the account has ever owned.</summary>
-    public HashSet<CreatureId> Book { get => Touched(field); init; } = [];
+    public HashSet<CreatureId> Book { get => Touched(book, AccountSections.Book); init => book = value; }
 
     public ulong LeaderKey { get; set => Change(ref field, value); }
 
@@ -24,7 +26,7 @@ public sealed partial class Account
     public TeamId CurrentTeam { get; set => Change(ref field, value); }
 
     /// <summary>All six teams, in index order.</summary>
-    public List<CCreatureTeam> Teams { get => Touched(teams); init => teams = value; }
+    public List<CCreatureTeam> Teams { get => Touched(teams, AccountSections.Teams); init => teams = value; }
 
     public Creature? Leader => FindCreature(LeaderKey);
 
@@ -37,7 +39,7 @@ public sealed partial class Account
     /// <summary>A key for a creature, an item or anything else that the account owns. No two things on the server share one.</summary>
     public ulong NewKey() => Number << 32 | ++KeysIssued;
 
-    public Creature? FindCreature(ulong key) => TouchedCreatures(Owned(key));
+    public Creature? FindCreature(ulong key) => TouchedAlone(Owned(key));
 
     /// <summary>The creature, or a refusal with <paramref name="whenMissing"/>.</summary>
     public Creature GetCreature(ulong key, Enum whenMissing) => FindCreature(key) ?? throw new Refusal(whenMissing);

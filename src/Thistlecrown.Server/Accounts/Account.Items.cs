@@ -5,7 +5,7 @@ public sealed partial class Account
     /// <summary>Equipment, worn or not, piece by piece; everything else as one stack of each kind.</summary>
     private readonly List<Item> items = [];
 
-    public List<Item> Items { get => TouchedItems(items); init => items = value; }
+    public List<Item> Items { get => Touched(items, AccountSections.Items); init => items = value; }
 
     /// <summary>How many pieces of equipment fit; stacks take no room.</summary>
     public int ItemCapacity { get; set => Change(ref field, value); }
@@ -17,12 +17,12 @@ public sealed partial class Account
 
     public Item? FindItem(ulong key)
     {
-        foreach (var item in Items)
+        foreach (var item in items)
         {
-            if (item.Key == key) return item;
+            if (item.Key == key) return TouchedAlone(item);
         }
 
-        return null;
+        return TouchedAlone((Item?)null);
     }
 
     /// <summary>The item, or a refusal with <paramref name="whenMissing"/>.</summary>

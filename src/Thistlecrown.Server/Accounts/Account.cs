@@ -25,12 +25,15 @@ public sealed partial class Account
 
     private readonly SortedSet<TutorialLevel> tutorials = [];
     private readonly Dictionary<StageId, int> stars = [];
+    private readonly List<_stBattleArrayReward> starRewards = [];
+    private readonly HashSet<StageId> towerVipRewards = [];
 
-    // Whether anything of the stored state may have changed since it was last compared with what is stored (see IsTouched), and
-    // whether the creatures or the items may have: those that were not are copied from the stored document (see AccountLists).
+    // Whether anything of the stored state may have changed since it was last compared with what is stored (see IsTouched), which
+    // of its collections may have, and whether a creature or an item was handed out alone: what was not touched is copied from the
+    // stored document (see AccountLists).
     private bool isTouched;
-    private bool areCreaturesTouched;
-    private bool areItemsTouched;
+    private AccountSections touchedSections;
+    private bool areEntriesTouched;
 
     public int Level { get; set => Change(ref field, value); } = 1;
 
@@ -43,18 +46,22 @@ public sealed partial class Account
     /// <summary>The player asked to leave; logging on again takes that back.</summary>
     public bool IsWithdrawn { get; set => Change(ref field, value); }
 
-    public SortedSet<TutorialLevel> Tutorials { get => Touched(tutorials); init => tutorials = value; }
+    public SortedSet<TutorialLevel> Tutorials { get => Touched(tutorials, AccountSections.Tutorials); init => tutorials = value; }
 
     /// <summary>The best stars won on each cleared stage, of whatever content.</summary>
-    public Dictionary<StageId, int> Stars { get => Touched(stars); init => stars = value; }
+    public Dictionary<StageId, int> Stars { get => Touched(stars, AccountSections.Stars); init => stars = value; }
 
     public StageId LastStage { get; set => Change(ref field, value); } = StageId.STAGE_100;
 
     /// <summary>The star-gauge rewards taken.</summary>
-    public List<_stBattleArrayReward> StarRewards { get => Touched(field); init; } = [];
+    public List<_stBattleArrayReward> StarRewards { get => Touched(starRewards, AccountSections.StarRewards); init => starRewards = value; }
 
     /// <summary>The tower floors whose VIP reward was taken.</summary>
-    public HashSet<StageId> TowerVipRewards { get => Touched(field); init; } = [];
+    public HashSet<StageId> TowerVipRewards
+    {
+        get => Touched(towerVipRewards, AccountSections.TowerVipRewards);
+        init => towerVipRewards = value;
+    }
 
     // The transaction that holds this object, when it read the account itself. A kept account outlives many transactions, each
     // new, so it holds the number of the one that took it instead (see AccountCache.Hold), and no kept account that a request
@@ -167,29 +174,44 @@ public sealed partial class Account
     internal bool IsTouched => isTouched;
 
     /// <summary>Marks the account as it has been compared with what is stored, or read from it.</summary>
-    internal void Untouch() => (isTouched, areCreaturesTouched, areItemsTouched) = (false, false, false);
+    internal void Untouch()
+    {
+        (isTouched, touchedSections) = (false, AccountSections.None);
+        if (!areEntriesTouched) return;
+
+        areEntriesTouched = false;
+        foreach (var creature in creatures) creature.IsTouched = false;
+        foreach (var item in items) item.IsTouched = false;
+    }
 
     /// <summary>
-    /// Whether the creatures may have changed since the account was last compared with what is stored: <see cref="Creatures"/> and
-    /// every getter that hands out one of them marks them, as it marks the account.
+    /// The collections that may have changed as a whole since the account was last compared with what is stored: a collection's
+    /// getter marks it, as it marks the account. A creature or an item handed out alone (<see cref="FindCreature"/>,
+    /// <see cref="FindItem"/>) marks only itself (<see cref="Creature.IsTouched"/>, <see cref="Item.IsTouched"/>), and leaves its
+    /// list's order and length.
     /// </summary>
-    internal bool AreCreaturesTouched => areCreaturesTouched;
-
-    /// <summary>Whether the items may have changed since the account was last compared with what is stored, as above.</summary>
-    internal bool AreItemsTouched => areItemsTouched;
+    internal AccountSections TouchedWhole => touchedSections;
 
     /// <summary>
-    /// Where the creatures and the items lie in the document that the account was last compared with and is kept as, or null when
-    /// that is not known: a document read from its row, until the account is next compared.
+    /// Where the collections and the entries of the two lists lie in the document that the account was last compared with and is
+    /// kept as, or null when that is not known: a document read from its row, until the account is next compared.
     /// </summary>
     [JsonIgnore]
-    internal AccountLists.Stretches? KeptLists { get; set; }
+    internal AccountLists.Layout? KeptLayout { get; set; }
 
-    /// <summary>Whether the list is the account's own list of creatures, rather than any other.</summary>
-    internal bool HoldsCreatures(object list) => ReferenceEquals(list, creatures);
-
-    /// <summary>Whether the list is the account's own list of items.</summary>
-    internal bool HoldsItems(object list) => ReferenceEquals(list, items);
+    /// <summary>The account's own collection of the section, read without marking it.</summary>
+    internal object Held(AccountSections section) => section switch
+    {
+        AccountSections.Creatures => creatures,
+        AccountSections.Items => items,
+        AccountSections.Tutorials => tutorials,
+        AccountSections.Stars => stars,
+        AccountSections.StarRewards => starRewards,
+        AccountSections.TowerVipRewards => towerVipRewards,
+        AccountSections.Book => book,
+        AccountSections.Teams => teams,
+        _ => throw new ArgumentOutOfRangeException(nameof(section)),
+    };
 
     /// <summary>
     /// What the account's row of the arena standings holds, as its last commit left it; null until a commit wrote or kept it.
@@ -270,22 +292,30 @@ public sealed partial class Account
         return rewards;
     }
 
-    private T Touched<T>(T state)
+    private T Touched<T>(T state, AccountSections section)
+    {
+        (isTouched, touchedSections) = (true, touchedSections | section);
+        return state;
+    }
+
+    /// <summary>A creature handed out alone, which marks itself and the account, but not the list it is in.</summary>
+    private Creature? TouchedAlone(Creature? creature)
     {
         isTouched = true;
-        return state;
+        if (creature == null) return null;
+
+        (creature.IsTouched, areEntriesTouched) = (true, true);
+        return creature;
     }
 
-    private T TouchedCreatures<T>(T state)
+    /// <summary>An item handed out alone, as <see cref="TouchedAlone(Creature)"/>.</summary>
+    private Item? TouchedAlone(Item? item)
     {
-        (isTouched, areCreaturesTouched) = (true, true);
-        return state;
-    }
+        isTouched = true;
+        if (item == null) return null;
 
-    private T TouchedItems<T>(T state)
-    {
-        (isTouched, areItemsTouched) = (true, true);
-        return state;
+        (item.IsTouched, areEntriesTouched) = (true, true);
+        return item;
     }
 
     /// <summary>Sets a value, which marks the account only when it differs from the one before.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Thistlecrown.Server;
 
 /// <summary>An owned creature.</summary>
@@ -6,6 +8,13 @@ public sealed class Creature
     private const int DefaultLevelLimit = 30;
 
     public ulong Key { get; init; }
+
+    /// <summary>
+    /// Whether the creature was handed out alone since its account was last compared with what is stored, and so may have changed;
+    /// the account marks it, and its list copies the others from what is stored.
+    /// </summary>
+    [JsonIgnore]
+    internal bool IsTouched { get; set; }
 
     public CreatureId Id { get; set; }
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using static Thistlecrown.Tables.DATA_ITEM_OPTION;
 using static Thistlecrown.Tables.DATA_ITEM_STORAGE_TYPE._enItemStorageType;
 
@@ -18,6 +19,13 @@ public sealed class Item
     ];
 
     public ulong Key { get; init; }
+
+    /// <summary>
+    /// Whether the item was handed out alone since its account was last compared with what is stored, and so may have changed;
+    /// the account marks it, and its list copies the others from what is stored.
+    /// </summary>
+    [JsonIgnore]
+    internal bool IsTouched { get; set; }
 
     public ItemId Id { get; set; }
 

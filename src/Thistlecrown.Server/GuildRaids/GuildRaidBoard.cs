@@ -14,11 +14,12 @@ public sealed class GuildRaidBoard
 
     private const string Columns = "guild, day, account, raid, score, plays";
 
+    private readonly World world;
     private readonly Database store;
 
-    private GuildRaidBoard(Database store) => this.store = store;
+    private GuildRaidBoard(World world) => (this.world, store) = (world, world.Server.Database);
 
-    public static GuildRaidBoard Of(World world) => new(world.Server.Database);
+    public static GuildRaidBoard Of(World world) => new(world);
 
     public List<RaidScore> Of(ulong guildKey, DateTime day) => store.Rows(
         $"SELECT {Columns} FROM guild_raid_scores WHERE guild = $0 AND day = $1 ORDER BY account, raid", Read, (long)guildKey, day.Ticks);
@@ -29,7 +30,7 @@ public sealed class GuildRaidBoard
     /// <summary>Counts a battle of a real member, and adds its score to the guild's totals of the day and the week.</summary>
     public RaidScore Add(ulong guildKey, DateTime day, ulong charNo, DATA_GUILDRAID.Enum raid, long score)
     {
-        RaidTotals.Add(store, (long)guildKey, day, score);
+        RaidTotals.Add(world, (long)guildKey, day, score);
         return store.Rows(
             $"""
             INSERT INTO guild_raid_scores VALUES ($0, $1, $2, $3, $4, 1)
@@ -47,7 +48,7 @@ public sealed class GuildRaidBoard
     {
         store.Run("DELETE FROM guild_raid_scores WHERE day < $0", (now - Kept).Ticks);
         store.Run("DELETE FROM guild_raid_claims WHERE day < $0", (now - Kept).Ticks);
-        RaidTotals.Forget(store, now - Kept);
+        RaidTotals.Forget(world, now - Kept);
     }
 
     private static RaidScore Read(StoreRow row) => new()

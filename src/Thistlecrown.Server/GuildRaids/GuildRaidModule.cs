@@ -136,7 +136,7 @@ public sealed class GuildRaidModule : ServerModule
         var (store, board) = (world.Server.Database, GuildBoard.Of(world));
         RaidTotals.Settle(world);
         var top = RaidTotals.Top(store, span, start, RankedGuilds);
-        var (score, place) = RaidTotals.Of(store, span, start, own.Key);
+        var (score, place) = RaidTotals.Of(world, span, start, own.Key);
         var answer = new _stGuildRaidGetRankListAck();
         answer.kRankList.EnsureCapacity(top.Count);
         foreach (var (guild, total) in top)

@@ -342,6 +342,7 @@ public sealed class GuildBoard : IOpenRows
     {
         var key = (long)Store.Run("INSERT INTO guilds (name, state) VALUES ($0, '{}') RETURNING key", name)!;
         KeptOf(world.Server).ForgetDraws();
+        world.Server.Caches.RaidOrder.KeysChanged();
         var guild = new Guild { Key = key, Name = name, CreatedAt = now };
         open[key] = new OpenGuild(guild, "{}"u8.ToArray(), []);
         return guild;
@@ -352,7 +353,7 @@ public sealed class GuildBoard : IOpenRows
     {
         Store.Run("DELETE FROM guilds WHERE key = $0", guild.Key);
         Store.Run("DELETE FROM guild_members WHERE guild = $0", guild.Key);
-        RaidTotals.Drop(Store, guild.Key);
+        RaidTotals.Drop(world, guild.Key);
         open.Remove(guild.Key);
         KeptOf(world.Server).Forget(guild.Key);
         KeptOf(world.Server).ForgetDraws();

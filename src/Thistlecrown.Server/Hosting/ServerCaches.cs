@@ -24,6 +24,13 @@ internal sealed class ServerCaches(AccountCache accounts)
     public KeptGuilds Guilds { get; } = new();
 
     /// <summary>
+    /// The order of the guilds that scored in the guild raid's spans asked lately, and every guild's key, kept once the round that
+    /// read them has committed, if no row was written since (<see cref="KeptRaidOrder"/>). A write of a guild's totals takes that
+    /// guild out at once, to be put back with its score once the round commits; a round given up forgets them all.
+    /// </summary>
+    public KeptRaidOrder RaidOrder { get; } = new();
+
+    /// <summary>
     /// The top of the arena's standings and counts of the rows above a rating, kept once their request's round has committed, and
     /// only if no row was written since they were read; any write forgets them at once, and so does a round given up.
     /// </summary>
@@ -64,7 +71,8 @@ internal sealed class ServerCaches(AccountCache accounts)
     public void Forget()
     {
         Accounts.Clear();
-        foreach (var cache in (IServerCache[])[Guilds, Standings, RankEntries, Rivals, Roster, Faces, RivalTeams]) cache.Forget();
+        IServerCache[] caches = [Guilds, RaidOrder, Standings, RankEntries, Rivals, Roster, Faces, RivalTeams];
+        foreach (var cache in caches) cache.Forget();
     }
 }
 

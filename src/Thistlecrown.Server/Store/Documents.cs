@@ -172,13 +172,14 @@ internal sealed class OpenDocument
             return;
         }
 
-        // The creatures and items that nothing touched are copied from what is stored, where the account knows that they lie.
+        // The collections, creatures and items that nothing touched are copied from what is stored, where the account knows that
+        // they lie.
         var account = (Account)state;
-        var now = AccountLists.Write(account, asOpened, length, out var lists);
+        var now = AccountLists.Write(account, asOpened, length, out var layout);
         account.Untouch();
         if (now.SequenceEqual(opened))
         {
-            account.KeptLists = lists;
+            AccountLists.Keep(account, layout);
             return;
         }
 
@@ -196,7 +197,7 @@ internal sealed class OpenDocument
 
         now.CopyTo(asOpened);
         length = now.Length;
-        account.KeptLists = lists;
+        AccountLists.Keep(account, layout);
     }
 
     /// <summary>Whether the state's document is still the one that it was opened from, or last stored as.</summary>
