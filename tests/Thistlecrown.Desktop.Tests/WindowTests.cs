@@ -256,17 +256,7 @@ public sealed class WindowTests
     /// </summary>
     private static void CheckANewSceneKeepsOnlyWhatItDraws(GameWindow window, Bundle bundle)
     {
-        window.DrawsEveryFrame = true;
-        window.Step(0.016f);
-        var held = window.TextureCount;
-        var once = SceneObject.Spawn("Once").Add<SpriteView>();
-        (once.Owner.Layer, once.Sprite) = (OverlayLayer, Pixel([0, 0, 255, 255]));
-        window.Step(0.016f);
-        Assert.Equal(held + 1, window.TextureCount);
-
-        once.Owner.Destroy();
-        for (var frame = 0; frame < 150; frame++) window.Step(0.016f);
-        Assert.Equal(held + 1, window.TextureCount);
+        var held = DrawOnceThenStop(window);
         Scenes.Load(bundle.Load<SceneAsset>("scene")!);
         window.Step(0.016f);
         Assert.Equal(held, window.TextureCount);
@@ -293,14 +283,7 @@ public sealed class WindowTests
     private static void CheckANewViewKeepsOnlyWhatItDraws(GameWindow window, Bundle bundle)
     {
         Scenes.Load(bundle.Load<SceneAsset>("scene")!);
-        window.DrawsEveryFrame = true;
-        window.Step(0.016f);
-        var held = window.TextureCount;
-        var once = SceneObject.Spawn("Once").Add<SpriteView>();
-        (once.Owner.Layer, once.Sprite) = (OverlayLayer, Pixel([0, 0, 255, 255]));
-        window.Step(0.016f);
-        once.Owner.Destroy();
-        for (var frame = 0; frame < 150; frame++) window.Step(0.016f);
+        var held = DrawOnceThenStop(window);
         Assert.True(window.Prepare(Texture.Packed(1, 1, [255, 0, 0, 255])));
         Assert.Equal(held + 2, window.TextureCount);
 
@@ -447,6 +430,23 @@ public sealed class WindowTests
         while (Clock.Frame < ended - 100) window.Step(0.016f);
         window.Draw(new DrawList());
         Assert.Equal(0, window.TextureCount);
+    }
+
+    /// <summary>Draws a texture of its own in one frame and no more, which the device still holds; gives what it held before.</summary>
+    private static int DrawOnceThenStop(GameWindow window)
+    {
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        var held = window.TextureCount;
+        var once = SceneObject.Spawn("Once").Add<SpriteView>();
+        (once.Owner.Layer, once.Sprite) = (OverlayLayer, Pixel([0, 0, 255, 255]));
+        window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+
+        once.Owner.Destroy();
+        for (var frame = 0; frame < 150; frame++) window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+        return held;
     }
 
     private static void Idle(GameWindow window, int frames)
