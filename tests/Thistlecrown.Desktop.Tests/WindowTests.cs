@@ -41,6 +41,7 @@ public sealed class WindowTests
         CheckPreparedTextures(window, bundle);
         CheckWhatWaitsUndrawn(window, bundle);
         CheckALargePreparedPictureGoesInParts(window, bundle);
+        CheckANewViewKeepsOnlyWhatItDraws(window, bundle);
         Assert.Empty(errors);
         CheckTexturesOfAnEndedGameAreFreed(window);
     }
@@ -256,17 +257,7 @@ public sealed class WindowTests
     /// </summary>
     private static void CheckANewSceneKeepsOnlyWhatItDraws(GameWindow window, Bundle bundle)
     {
-        window.DrawsEveryFrame = true;
-        window.Step(0.016f);
-        var held = window.TextureCount;
-        var once = SceneObject.Spawn("Once").Add<SpriteView>();
-        (once.Owner.Layer, once.Sprite) = (OverlayLayer, Pixel([0, 0, 255, 255]));
-        window.Step(0.016f);
-        Assert.Equal(held + 1, window.TextureCount);
-
-        once.Owner.Destroy();
-        for (var frame = 0; frame < 150; frame++) window.Step(0.016f);
-        Assert.Equal(held + 1, window.TextureCount);
+        var held = DrawOnceThenStop(window);
         Scenes.Load(bundle.Load<SceneAsset>("scene")!);
         window.Step(0.016f);
         Assert.Equal(held, window.TextureCount);
@@ -284,6 +275,33 @@ public sealed class WindowTests
         window.DrawsEveryFrame = false;
         Idle(window, 300);
         Assert.Equal(held, window.TextureCount);
+    }
+
+    /// <summary>
+    /// A new view of the same scene lets go at once of what the view before had stopped drawing, and of what it drew to its end once
+    /// the new view has left it undrawn a short while; what the new view draws stays for the usual wait, and so does what was sent ahead.
+    /// </summary>
+    private static void CheckANewViewKeepsOnlyWhatItDraws(GameWindow window, Bundle bundle)
+    {
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        var held = DrawOnceThenStop(window);
+        Assert.True(window.Prepare(Texture.Packed(1, 1, [255, 0, 0, 255])));
+        Assert.Equal(held + 2, window.TextureCount);
+
+        Display.ChangeView();
+        Assert.Equal(held + 1, window.TextureCount);
+        var shown = SceneObject.Spawn("Shown").Add<SpriteView>();
+        (shown.Owner.Layer, shown.Sprite) = (OverlayLayer, Pixel([0, 255, 0, 255]));
+        foreach (var drawable in Scenes.FindAll<Drawable>()) drawable.Enabled = drawable == shown;
+        for (var frame = 0; frame < 100; frame++) window.Step(0.016f);
+        Assert.Equal(held + 2, window.TextureCount);
+        for (var frame = 0; frame < 30; frame++) window.Step(0.016f);
+        Assert.Equal(2, window.TextureCount);
+
+        window.DrawsEveryFrame = false;
+        Idle(window, 300);
+        Assert.Equal(2, window.TextureCount);
+        window.DrawsEveryFrame = true;
     }
 
     /// <summary>
@@ -465,6 +483,23 @@ public sealed class WindowTests
         while (Clock.Frame < ended - 100) window.Step(0.016f);
         window.Draw(new DrawList());
         Assert.Equal(0, window.TextureCount);
+    }
+
+    /// <summary>Draws a texture of its own in one frame and no more, which the device still holds; gives what it held before.</summary>
+    private static int DrawOnceThenStop(GameWindow window)
+    {
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        var held = window.TextureCount;
+        var once = SceneObject.Spawn("Once").Add<SpriteView>();
+        (once.Owner.Layer, once.Sprite) = (OverlayLayer, Pixel([0, 0, 255, 255]));
+        window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+
+        once.Owner.Destroy();
+        for (var frame = 0; frame < 150; frame++) window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+        return held;
     }
 
     private static void Idle(GameWindow window, int frames)

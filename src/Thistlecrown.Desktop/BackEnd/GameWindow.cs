@@ -111,6 +111,8 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
     public void LetAwaitedGiveWay() => renderer.LetAwaitedGiveWay();
 
+    public void ChangeView() => renderer.ChangeView();
+
     /// <summary>Draws the scene as it stands and returns the whole window's pixels.</summary>
     public unsafe Texture Capture()
     {

@@ -32,6 +32,9 @@ internal sealed unsafe class GpuRenderer
     /// <summary>Lets go of the textures of the scene before that the new scene doesn't draw.</summary>
     public void ChangeScene() => textures.ChangeScene();
 
+    /// <summary>Lets go soon of the textures that the scene's new view doesn't draw.</summary>
+    public void ChangeView() => textures.ChangeView();
+
     public void Draw(DrawList frame, Viewport viewport)
     {
         textures.ReleaseIdle();

@@ -262,6 +262,24 @@ internal sealed unsafe class GpuTextures
         scene++;
     }
 
+    /// <summary>
+    /// The scene has turned for good to another view of itself, as a battle to its victory line-up. As at a change of scene, what the
+    /// view before had stopped drawing is freed now, and what it drew to the end waits only a short while for the new view to draw it;
+    /// what the new view draws is then kept for the usual wait. What was prepared ahead stays for the steps that it was prepared for,
+    /// and a texture that comes back within the scene still waits longer each time.
+    /// </summary>
+    public void ChangeView()
+    {
+        foreach (var (texture, copy) in copies)
+        {
+            if (copy.IsOnlyPrepared) continue;
+
+            if (copy.Scene != scene || !IsDrawnWithin(copy, SceneChangeFrames)) Free(texture, copy);
+            else copy.IdleFrames = SceneChangeFrames;
+        }
+        scene++;
+    }
+
     // The awaited textures that gave way go, those prepared first the first, until the new one fits.
     private void MakeAwaitedRoom(long size)
     {

@@ -50,6 +50,12 @@ public static class Display
     /// <summary>What was awaited before and is still undrawn may make room for what the player's new step awaits.</summary>
     public static void LetAwaitedGiveWay() => BackEnd.LetAwaitedGiveWay();
 
+    /// <summary>
+    /// The scene has turned for good to another view of itself, as a battle to its victory line-up, which draws few of the textures
+    /// that the view before drew: those that the new view doesn't draw go within a short while, as at a change of scene.
+    /// </summary>
+    public static void ChangeView() => BackEnd.ChangeView();
+
     /// <summary>Turns the scene into a draw list, which is valid until the next call.</summary>
     public static DrawList BuildFrame() => builder.Build();
 

@@ -51,4 +51,12 @@ public interface IDisplayBackEnd
     void LetAwaitedGiveWay()
     {
     }
+
+    /// <summary>
+    /// The scene has turned for good to another view of itself: what the view before had stopped drawing may go now, and what it drew
+    /// to the end waits only a short while for the new view to draw it too.
+    /// </summary>
+    void ChangeView()
+    {
+    }
 }
