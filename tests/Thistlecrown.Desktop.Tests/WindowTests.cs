@@ -40,8 +40,8 @@ public sealed class WindowTests
         CheckANewSceneKeepsOnlyWhatItDraws(window, bundle);
         CheckPreparedTextures(window, bundle);
         CheckWhatWaitsUndrawn(window, bundle);
-        CheckALargePreparedPictureGoesInParts(window, bundle);
         CheckANewViewKeepsOnlyWhatItDraws(window, bundle);
+        CheckALargePreparedPictureGoesInParts(window, bundle);
         Assert.Empty(errors);
         CheckTexturesOfAnEndedGameAreFreed(window);
     }
