@@ -79,12 +79,10 @@ public class Guild_Recv : Guild_AG2CL.Stub
 
         if (stAck.kGuildKey == 0)
         {
-            Manager.DropMadeAhead(enUIType.MYGUILDMAIN);
             Manager.ShowWindow(enUIType.GUILDMAIN, stAck);
             return true;
         }
 
-        Manager.DropMadeAhead(enUIType.GUILDMAIN);
         Manager.ShowWindow(enUIType.MYGUILDMAIN, stAck.kGuildDetailInfo);
         WithOwnGuild(own =>
         {

@@ -1,22 +1,18 @@
 namespace Thistlecrown.Client;
 
-// While the team's page waits for the player, once the read-ahead has read the two pages of a creature from their bundle with their
-// pictures, they are made, hidden, one a frame, and their labels' letters drawn, a few a frame: the first tap on a creature then only
-// fills and shows them.
-// While a growth page whose result stands on the 3D stage waits, the stage's backdrop goes to the device.
+// What the window knows of its own reading ahead: the heads and letters that it shows as it opens, which the lobby readies, and the
+// pages of a creature that its team's page makes ahead as its declaration says. While a growth page whose result stands on the 3D
+// stage waits, the stage's backdrop goes to the device.
 public sealed partial class EditWindow
 {
-    /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
-    private const int LettersAheadPerFrame = 40;
-
     /// <summary>How many frames a growth page stands still before the backdrop of its result goes to the device.</summary>
     private const int StillFramesBeforeBackdrop = 6;
 
-    private Queue<TextLabel>? lettersAhead;
     private int stillFrames;
 
     /// <summary>Whether the pages of a creature have been made and all their letters drawn while the team's page waited.</summary>
-    public bool HasCreaturePagesAhead => lettersAhead is { Count: 0 };
+    public bool HasCreaturePagesAhead => m_DicEditMenuWindow.ContainsKey(enEditContentType.CreatureDetail)
+        && m_DicEditMenuWindow.ContainsKey(enEditContentType.CreatureInfo) && UIControlManager.instance.ReadAhead.HasMadeAll;
 
     /// <summary>
     /// The heads of the creatures that the window shows as it opens, which no template holds: those of the team that its page shows
@@ -68,9 +64,6 @@ public sealed partial class EditWindow
         if (manager == null) return;
 
         SendResultBackdropWhileStill(manager);
-        if (!ShowsTeamPage) return;
-
-        if (!Input.PointerHeld && !Input.PointerReleased && Input.Wheel == 0 && !IsListMoving) MakeCreaturePagesAhead(manager);
     }
 
     private bool ShowsTeamPage =>
@@ -90,37 +83,17 @@ public sealed partial class EditWindow
         if (stillFrames == StillFramesBeforeBackdrop) manager.SendResultBackdropAhead();
     }
 
-    private void MakeCreaturePagesAhead(UIControlManager manager)
+    /// <summary>Makes a page of a creature ahead, hidden, as the first tap on a creature makes it: what shows of it, or nothing.</summary>
+    private IEnumerable<SceneObject> CreaturePageAhead()
     {
-        if (lettersAhead == null)
+        if (!m_DicEditMenuWindow.ContainsKey(enEditContentType.CreatureDetail))
         {
-            if (MakesAhead(enEditContentType.CreatureDetail, CreatureDetailElement.Panel, manager)) return;
-            if (MakesAhead(enEditContentType.CreatureInfo, CreatureInfoElement.Panel, manager)) return;
-
-            lettersAhead = [];
-            Gather(lettersAhead, m_CreatureDetailElement.Owner);
-            Gather(lettersAhead, m_CreatureInfoElement.Owner);
+            PreparePage(enEditContentType.CreatureDetail);
+            return [m_CreatureDetailElement.Owner];
         }
+        if (m_DicEditMenuWindow.ContainsKey(enEditContentType.CreatureInfo)) return [];
 
-        for (var drawn = 0; drawn < LettersAheadPerFrame && lettersAhead.TryDequeue(out var label);) drawn += label.PrepareLetters();
-    }
-
-    /// <summary>Whether the page is still to come: it waits for its template and pictures, or was made in this frame.</summary>
-    private bool MakesAhead(enEditContentType type, PanelDeclaration page, UIControlManager manager)
-    {
-        if (m_DicEditMenuWindow.ContainsKey(type)) return false;
-
-        if (manager.ReadAhead.HasReadAhead(page)) PreparePage(type);
-        return true;
-    }
-
-    /// <summary>The labels that show once the page shows, which is hidden itself.</summary>
-    private static void Gather(Queue<TextLabel> labels, SceneObject page)
-    {
-        foreach (var label in page.Components.OfType<TextLabel>()) labels.Enqueue(label);
-        foreach (var child in page.Children)
-        {
-            if (child.Active) Gather(labels, child);
-        }
+        PreparePage(enEditContentType.CreatureInfo);
+        return [m_CreatureInfoElement.Owner];
     }
 }

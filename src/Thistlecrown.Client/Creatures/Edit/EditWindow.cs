@@ -19,12 +19,15 @@ public sealed partial class EditWindow : UIWindow
             CreatureDetailElement.Panel.Part, CreatureInfoElement.Panel.Part,
         ],
 
-        // While the team's page waits for the player, the two pages of a creature are read with their pictures. A list that still
+        // While the team's page waits for the player, the two pages of a creature are read with their pictures, and then made, hidden,
+        // one a frame, with their labels' letters drawn: the first tap on a creature then only fills and shows them. A list that still
         // moves, after a turn of the wheel or a flick, has a player who is looking at it.
         LeadsTo =
         [
             Ahead.BusyWhile<EditWindow>(edit => edit.IsListMoving),
             Ahead.To(CreatureDetailElement.Panel, CreatureInfoElement.Panel).While<EditWindow>(edit => edit.ShowsTeamPage),
+            Ahead.Made<EditWindow>(edit => edit.CreaturePageAhead(), CreatureDetailElement.Panel, CreatureInfoElement.Panel)
+                .While<EditWindow>(edit => edit.ShowsTeamPage),
         ],
     };
 

@@ -7,15 +7,17 @@ namespace Thistlecrown.Client;
 /// <summary>The page on which up to ten creatures are fed to another, each for one chance of a reinforcement.</summary>
 public sealed class ReinForceElement : Component
 {
-    public static readonly PanelDeclaration<ReinForceElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(ReinForceElement));
+    /// <summary>
+    /// While the player picks the materials, or reads the question that the button asks, the result's pop-up is made, hidden, and what
+    /// its first frame shows for the creature on the page filled in, with its letters drawn, so that the answer's frame only fills and
+    /// shows it; not during a lesson.
+    /// </summary>
+    public static readonly PanelDeclaration<ReinForceElement> Panel = new(BUNDLELIST.PREFABS_UI_EDIT, nameof(ReinForceElement))
+    {
+        LeadsTo = [Ahead.Made<ReinForceElement>(page => page.ResultAhead()).While<ReinForceElement>(_ => Tutorial.IsCompletedTutorial)],
+    };
 
     internal static readonly Vector3 IconPosition = new(0, 9, 0);
-
-    /// <summary>How long the page stands still before the result is made ahead, so that its opening frame stays its own.</summary>
-    private const int StillFramesBeforeAhead = 6;
-
-    /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
-    private const int LettersAheadPerFrame = 40;
 
     public TextLabel m_TitleLbl;
     public TextLabel m_ReinforceLbl;
@@ -56,9 +58,7 @@ public sealed class ReinForceElement : Component
     private int _Cost;
     private ReinforcementResultElement? _ReinforcResultWindow;
     private SimpleHelpTip? _SimpleHelpTip;
-    private int _StillFrames;
-    private Queue<TextLabel>? _LettersAhead;
-    private (ulong Creature, int Force) _LettersAheadFor;
+    private (ulong Creature, int Force)? _ShownAheadFor;
 
     public SceneObject ReinForceButton => m_ReinForceButtonObj;
 
@@ -85,7 +85,7 @@ public sealed class ReinForceElement : Component
     public void SetCreatureScrollView(CreatureInfiniteScrollView view) => _CreatureScrollView = view;
 
     /// <summary>Whether the result's pop-up has been made and the letters of its first frame drawn, for the creature on the page.</summary>
-    public bool HasResultAhead => _LettersAhead is { Count: 0 } && _LettersAheadFor == AheadKey();
+    public bool HasResultAhead => _ShownAheadFor == AheadKey() && UIControlManager.instance.ReadAhead.HasMadeAll;
 
     public void OnCreatureReinForceButtonClick(ulong SelectCreatureKey)
     {
@@ -156,7 +156,7 @@ public sealed class ReinForceElement : Component
     {
         SoundManager.Instance.PlayFX(enSoundFXUI.CREATURE_REINFORCE);
         if (_ReinforcResultWindow == null) _ReinforcResultWindow = MakeResultWindow();
-        _LettersAhead = null;
+        _ShownAheadFor = null;
         _ReinforcResultWindow.OpenUI();
         yield return Wait.For(Run(_ReinforcResultWindow.StartAction(stAck)));
 
@@ -168,31 +168,21 @@ public sealed class ReinForceElement : Component
     }
 
     /// <summary>
-    /// While the player picks the materials, or reads the question that the button asks, the result's pop-up is made, hidden, and the
-    /// letters that its first frame shows for the creature on the page are drawn a few dozen a frame, so that the answer's frame only
-    /// fills and shows it. A creature that changes, or grew, has its letters drawn anew.
+    /// Makes the result's pop-up ahead, hidden, and then fills in what its first frame shows for the creature on the page: what it made or
+    /// filled, or nothing while that stands. A creature that changes, or grew, has it filled anew.
     /// </summary>
-    protected override void OnFrame()
+    private IEnumerable<SceneObject> ResultAhead()
     {
-        var isStill = Tutorial.IsCompletedTutorial && !Input.PointerHeld && !Input.PointerReleased && Input.Wheel == 0;
-        _StillFrames = isStill ? _StillFrames + 1 : 0;
-        if (_StillFrames < StillFramesBeforeAhead || (_ReinforcResultWindow != null && _ReinforcResultWindow.IsOpen)) return;
-
         if (_ReinforcResultWindow == null)
         {
             _ReinforcResultWindow = MakeResultWindow();
             _ReinforcResultWindow.CloseUI();
-            return;
+            return [_ReinforcResultWindow.Owner];
         }
+        if (_ReinforcResultWindow.IsOpen || _Owner.CurrentCreature is not { } target || _ShownAheadFor == AheadKey()) return [];
 
-        if (_Owner.CurrentCreature is not { } target) return;
-        if (_LettersAhead == null || _LettersAheadFor != AheadKey())
-        {
-            (_LettersAhead, _LettersAheadFor) = (new(_ReinforcResultWindow.ShowFirst(target)), AheadKey());
-            return;
-        }
-
-        for (var drawn = 0; drawn < LettersAheadPerFrame && _LettersAhead.TryDequeue(out var label);) drawn += label.PrepareLetters();
+        _ShownAheadFor = AheadKey();
+        return [_ReinforcResultWindow.ShowFirst(target)];
     }
 
     protected override void OnCreated()

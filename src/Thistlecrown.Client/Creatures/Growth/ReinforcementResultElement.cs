@@ -74,13 +74,13 @@ public sealed class ReinforcementResultElement : UIWindowPopup
     }
 
     /// <summary>
-    /// Shows, hidden, what the replay's first frame shows for a creature, and gives the labels that then show, whose letters may be
-    /// drawn ahead of the opening.
+    /// Shows, hidden, what the replay's first frame shows for a creature, and gives the pop-up, whose letters and pictures may be readied
+    /// ahead of the opening.
     /// </summary>
-    public IEnumerable<TextLabel> ShowFirst(ItemCreature target)
+    public SceneObject ShowFirst(ItemCreature target)
     {
         ShowStart(target);
-        return Owner.AllBelow<TextLabel>(inactiveToo: true).Where(label => label.Text.Length > 0 && IsShownWithin(label.Owner));
+        return Owner;
     }
 
     public override void CloseUI()
@@ -142,15 +142,6 @@ public sealed class ReinforcementResultElement : UIWindowPopup
     }
 
     /// <summary>Whether an object shows once the pop-up does: nothing between them is hidden.</summary>
-    private bool IsShownWithin(SceneObject? at)
-    {
-        for (; at != null && at != Owner; at = at.Parent)
-        {
-            if (!at.Active) return false;
-        }
-        return true;
-    }
-
     private void ShowGoldUsed(long gold, int materials) =>
         _TotalUsedGold.ShowText(string.Format(GetData(GeneralText.GoldUsed), gold, materials));
 }

@@ -23,6 +23,19 @@ public enum AheadKind
 
     /// <summary>Not read: while it says so, the player is busy with the window although no pointer is down.</summary>
     Busy,
+
+    /// <summary>
+    /// A window made ahead, hidden, once its templates are read and all that is awaited sent, set up as its opening sets it up, with the
+    /// letters that it writes by itself drawn: its next opening takes it. It goes once it no longer applies, or once the window that
+    /// leads there no longer shows unless the player left it for this one.
+    /// </summary>
+    MadeWindow,
+
+    /// <summary>
+    /// Panels that the window makes under itself ahead by a method of its own, a step an idle frame, once their templates are read and
+    /// all that is awaited sent; what each step made or filled has the pictures and letters that it shows once opened readied after it.
+    /// </summary>
+    MadePanels,
 }
 
 /// <summary>
@@ -35,24 +48,35 @@ public sealed class Ahead
 
     public AheadKind Kind { get; }
 
-    /// <summary>The window led to, for <see cref="AheadKind.Window"/> and <see cref="AheadKind.Shown"/>.</summary>
-    public enUIType Window { get; private init; }
+    /// <summary>
+    /// The window led to, for <see cref="AheadKind.Window"/>, <see cref="AheadKind.Shown"/> and <see cref="AheadKind.MadeWindow"/>.
+    /// </summary>
+    public enUIType Window { get; private set; }
 
     /// <summary>The pop-ups or panels read, after the window if there is one.</summary>
-    public PanelDeclaration[] Panels { get; private init; } = [];
+    public PanelDeclaration[] Panels { get; private set; } = [];
 
     /// <summary>The component whose state the step's functions take, if they take any: the declaration's own, or one that it derives from.
     /// </summary>
-    public Type? Of { get; private init; }
+    public Type? Of { get; private set; }
 
-    /// <summary>Whether the step applies now; it is left out while this says no.</summary>
-    internal Func<Component, bool>? When { get; private init; }
+    /// <summary>Whether the step applies now; it is left out while this says no, and a window made ahead by it goes.</summary>
+    internal Func<Component, bool>? When { get; private set; }
 
-    internal Func<Component, IEnumerable<Texture>>? Pictures { get; private init; }
+    internal Func<Component, IEnumerable<Texture>>? Pictures { get; private set; }
 
-    internal Func<Component, SceneObject, IEnumerator<int>>? Letters { get; private init; }
+    internal Func<Component, SceneObject, IEnumerator<int>>? Letters { get; private set; }
 
-    internal Func<Component, Texture?>? Shared { get; private init; }
+    internal Func<Component, Texture?>? Shared { get; private set; }
+
+    /// <summary>Sets up a window made ahead, given the models' camera, as its opening would.</summary>
+    internal Action<UIWindow, SceneObject>? SetUp { get; private set; }
+
+    /// <summary>Whether a window made ahead stays once the window that leads there no longer shows, which is given that window.</summary>
+    internal Func<Component, bool>? KeptOnLeaving { get; private set; }
+
+    /// <summary>A step of the making of panels ahead, which gives what it made or filled, or nothing while nothing is left.</summary>
+    internal Func<Component, IEnumerable<SceneObject>>? Make { get; private set; }
 
     /// <summary>A window led on to above all, and the pop-ups that the window opens straight from its buttons after it.</summary>
     public static Ahead To(enUIType window, params PanelDeclaration[] thenPopups) =>
@@ -103,15 +127,49 @@ public sealed class Ahead
         When = leading => busy((T)leading),
     };
 
-    /// <summary>The same step, read ahead only while the window says so, such as a ring that waits at its last treasure.</summary>
-    public Ahead While<T>(Func<T, bool> applies) where T : Component => new(Kind)
+    /// <summary>
+    /// A window made ahead, hidden, set up as its opening sets it up, given the models' camera; the set-up must change nothing but the
+    /// window, which neither shows nor runs until its next opening takes it.
+    /// </summary>
+    public static Ahead Made<T>(enUIType window, Action<T, SceneObject> setUp) where T : UIWindow =>
+        new(AheadKind.MadeWindow) { Window = window, SetUp = (made, camera) => setUp((T)made, camera) };
+
+    /// <summary>
+    /// Panels made ahead under the window, closed, by its own method: each call takes one step (makes a panel, or fills one as it will
+    /// open) and gives what of it shows once opened, each part itself hidden or not, or gives nothing while there is nothing to do. It is
+    /// called once the panels' templates are read, in every idle frame after, so that a panel whose content changed is filled again.
+    /// </summary>
+    public static Ahead Made<T>(Func<T, IEnumerable<SceneObject>> step, params PanelDeclaration[] panels) where T : Component =>
+        new(AheadKind.MadePanels) { Of = typeof(T), Panels = panels, Make = leading => step((T)leading) };
+
+    /// <summary>
+    /// The same step, with the work that draws the letters that what it leads to writes as it opens and no template holds, given the
+    /// windows' parent: it runs once, after the templates and pictures that all the windows await.
+    /// </summary>
+    public Ahead Writing(Func<SceneObject, IEnumerator<int>> letters)
     {
-        Of = Of == null || typeof(T).IsAssignableTo(Of) ? typeof(T) : Of,
-        Window = Window,
-        Panels = Panels,
-        Pictures = Pictures,
-        Letters = Letters,
-        Shared = Shared,
-        When = leading => applies((T)leading),
-    };
+        var copy = (Ahead)MemberwiseClone();
+        copy.Letters = (_, windows) => letters(windows);
+        return copy;
+    }
+
+    /// <summary>The same step, read ahead only while the window says so, such as a ring that waits at its last treasure.</summary>
+    public Ahead While<T>(Func<T, bool> applies) where T : Component
+    {
+        var copy = (Ahead)MemberwiseClone();
+        copy.Of = Of == null || typeof(T).IsAssignableTo(Of) ? typeof(T) : Of;
+        copy.When = leading => applies((T)leading);
+        return copy;
+    }
+
+    /// <summary>
+    /// The same window made ahead, which stays while the window that led there says so once it no longer shows, as the lobby does once
+    /// it has been left for that window: the window's answer is still to come.
+    /// </summary>
+    public Ahead KeptOnLeavingWhile<T>(Func<T, bool> keeps) where T : Component
+    {
+        var copy = (Ahead)MemberwiseClone();
+        copy.KeptOnLeaving = leading => keeps((T)leading);
+        return copy;
+    }
 }

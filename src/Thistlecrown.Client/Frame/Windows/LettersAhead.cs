@@ -25,22 +25,6 @@ public static class LettersAhead
         }
     }
 
-    /// <summary>
-    /// Takes steps of the work until they have drawn <paramref name="most"/> characters or more, or it ends; whether it has ended, in
-    /// which case it is let go.
-    /// </summary>
-    public static bool DrawSome(IEnumerator<int> work, int most)
-    {
-        for (var drawn = 0; drawn < most; drawn += work.Current)
-        {
-            if (work.MoveNext()) continue;
-
-            work.Dispose();
-            return true;
-        }
-        return false;
-    }
-
     /// <summary>Draws the letters of each text on a copy of the template's label that will show it.</summary>
     public static IEnumerable<int> OfTexts(SceneObject copies, IEnumerable<(TextLabel Label, string Text)> texts)
     {

@@ -97,6 +97,13 @@ public sealed class ReadAheadService
     // What was sent as one of the rest and lies undrawn on the device, which lets it go after a while.
     private readonly HashSet<Texture> heldRest = new(ReferenceEqualityComparer.Instance);
 
+    // The steps that make something ahead, as the windows that show declare them in this frame; the windows made ahead that no opening
+    // has taken, each with its step and the window that led there; and the labels of what was made, whose letters are still to draw.
+    private readonly List<(Ahead Step, Component Leader)> making = [];
+    private readonly List<(Ahead Step, Component Leader)> madeWindows = [];
+    private readonly Queue<TextLabel> madeLetters = [];
+    private bool hasMadeAll;
+
     internal ReadAheadService(UIControlManager manager) => this.manager = manager;
 
     /// <summary>The textures that the lobby showed as reading began, and those that the templates read since show as they open.</summary>
@@ -115,7 +122,14 @@ public sealed class ReadAheadService
     /// </summary>
     public bool HasFinished => heldRest.Count == 0 && (!mayFitAwaited || unsentAwaited.Count == 0) && (!mayFitRest || unsentRest.Count == 0)
         && unread is { Count: 0 } && awaited.Count == 0 && awaitedBefore.Count == 0 && unfoundAwaited.Count == 0 && lettersAhead.Count == 0
-        && readFirst.Count == 0 && unsentPictures.Count == 0 && unprepared.Count == 0 && writing == null && unwrittenLetters.Count == 0;
+        && readFirst.Count == 0 && unsentPictures.Count == 0 && unprepared.Count == 0 && writing == null && unwrittenLetters.Count == 0
+        && HasMadeAll;
+
+    /// <summary>
+    /// Whether all that the windows that show make ahead has been made, and the pictures that it shows sent and its letters drawn, as far
+    /// as the reading has come to it.
+    /// </summary>
+    public bool HasMadeAll => hasMadeAll && madeLetters.Count == 0 && awaitedUnprepared == 0;
 
     /// <summary>Watches a window or pop-up just made: while it shows, what its declaration says that it leads to is read ahead.</summary>
     internal void Watch(Component made)
@@ -131,6 +145,7 @@ public sealed class ReadAheadService
     internal void Frame()
     {
         watched.RemoveAll(each => each.Window == null);
+        DropWhatNoLongerApplies();
         var (shows, isBusy) = (false, false);
         foreach (var (window, leadsTo) in watched)
         {
@@ -141,6 +156,7 @@ public sealed class ReadAheadService
         }
         if (!shows) return;
 
+        making.Clear();
         foreach (var (window, leadsTo) in watched)
         {
             if (!Shows(window)) continue;
@@ -193,14 +209,20 @@ public sealed class ReadAheadService
         switch (step.Kind)
         {
             case AheadKind.Window:
-                if (awaitedWindows.Add(step.Window) && WindowDeclaration.All.TryGetValue(step.Window, out var awaitedWindow))
-                {
-                    foreach (var part in PartsOf(awaitedWindow)) Await(part);
-                }
+                AwaitWindow(step.Window);
                 AwaitPanels(step.Panels);
                 break;
             case AheadKind.Panels:
                 AwaitPanels(step.Panels);
+                if (step.Letters != null && declared.Add((step, window))) QueueLetters(step, window);
+                break;
+            case AheadKind.MadeWindow:
+                AwaitWindow(step.Window);
+                making.Add((step, window));
+                break;
+            case AheadKind.MadePanels:
+                AwaitPanels(step.Panels);
+                making.Add((step, window));
                 break;
             case AheadKind.Shown:
                 if (picturedWindows.Add(step.Window) && WindowDeclaration.All.TryGetValue(step.Window, out var shown))
@@ -233,10 +255,19 @@ public sealed class ReadAheadService
     private void QueueShown(Ahead step, Component window)
     {
         unsentPictures.Enqueue(PicturesOf(step, window));
-        if (step.Letters != null) unwrittenLetters.Enqueue(windows => step.Letters(window, windows));
+        if (step.Letters != null) QueueLetters(step, window);
     }
 
+    private void QueueLetters(Ahead step, Component window) => unwrittenLetters.Enqueue(windows => step.Letters!(window, windows));
+
     private static Func<IEnumerable<Texture>> PicturesOf(Ahead step, Component window) => () => step.Pictures!(window);
+
+    private void AwaitWindow(enUIType window)
+    {
+        if (!awaitedWindows.Add(window) || !WindowDeclaration.All.TryGetValue(window, out var declaration)) return;
+
+        foreach (var part in PartsOf(declaration)) Await(part);
+    }
 
     private void AwaitPanels(PanelDeclaration[] panels)
     {
@@ -308,6 +339,16 @@ public sealed class ReadAheadService
             }
             return;
         }
+
+        // What is made ahead comes once all that is awaited is read and sent, a step a frame, each followed by the letters that it
+        // shows: the player may open it soon, and most of those are the letters that the awaited templates' labels show besides.
+        if (madeLetters.Count > 0)
+        {
+            DrawMadeLetters();
+            return;
+        }
+        hasMadeAll = !MakeAhead();
+        if (!hasMadeAll) return;
 
         // The characters cost less than the pictures of the windows awaited after, so they come once all of those are sent.
         if (lettersAhead.Count > 0)
@@ -503,6 +544,98 @@ public sealed class ReadAheadService
             var copy = next.Label.Owner.CloneDraft().Get<TextLabel>()!;
             copy.Text = next.Text;
             drawn += copy.PrepareLetters();
+        }
+    }
+
+    /// <summary>Takes the first step of making ahead that there is, in the order declared; whether there was one.</summary>
+    private bool MakeAhead()
+    {
+        foreach (var (step, leader) in making)
+        {
+            if (step.Kind == AheadKind.MadeWindow ? MakeWindowAhead(step, leader) : MakePanelsAhead(step, leader)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Makes the window ahead once its templates are read and sent, unless it is made or open already; a window made before for a window
+    /// that leads there and no longer shows is the newer one's now.
+    /// </summary>
+    private bool MakeWindowAhead(Ahead step, Component leader)
+    {
+        if (manager.IsMadeAhead(step.Window))
+        {
+            for (var at = 0; at < madeWindows.Count; at++)
+            {
+                if (madeWindows[at].Step.Window == step.Window) madeWindows[at] = (step, leader);
+            }
+            return false;
+        }
+        if (!HasReadAhead(step.Window)) return false;
+
+        var made = manager.MakeAhead(step.Window, step.SetUp!);
+        if (made == null) return false;
+
+        madeWindows.Add((step, leader));
+        GatherMade(made.Owner);
+        return true;
+    }
+
+    private bool MakePanelsAhead(Ahead step, Component leader)
+    {
+        foreach (var panel in step.Panels)
+        {
+            if (!HasReadAhead(panel)) return false;
+        }
+        var isMade = false;
+        foreach (var made in step.Make!(leader))
+        {
+            isMade = true;
+            GatherMade(made);
+        }
+        return isMade;
+    }
+
+    /// <summary>
+    /// Lets go of each window made ahead whose step no longer applies, or whose window that led there no longer shows unless the step
+    /// keeps it then; forgets those that an opening took. It runs every frame, and as soon as a window opens, whose answer may have
+    /// changed what the step depends on.
+    /// </summary>
+    internal void DropWhatNoLongerApplies()
+    {
+        for (var at = madeWindows.Count - 1; at >= 0; at--)
+        {
+            var (step, leader) = madeWindows[at];
+            if (manager.IsMadeAhead(step.Window) && Keeps(step, leader)) continue;
+
+            manager.DropMadeAhead(step.Window);
+            madeWindows.RemoveAt(at);
+        }
+    }
+
+    private static bool Keeps(Ahead step, Component leader) =>
+        (step.When == null || step.When(leader)) && (Shows(leader) || step.KeptOnLeaving?.Invoke(leader) == true);
+
+    /// <summary>What shows of something made ahead once it opens, itself hidden or not: its pictures sent as awaited, its letters drawn.
+    /// </summary>
+    private void GatherMade(SceneObject made)
+    {
+        foreach (var component in made.Components)
+        {
+            if (component is TextLabel label) madeLetters.Enqueue(label);
+            else if (TextureOf(component) is { } texture && preparedAwaited.Add(texture)) Gather(texture, isAwaited: true);
+        }
+        foreach (var child in made.Children)
+        {
+            if (child.Active) GatherMade(child);
+        }
+    }
+
+    private void DrawMadeLetters()
+    {
+        for (var drawn = 0; drawn < LettersAheadPerFrame && madeLetters.TryDequeue(out var label);)
+        {
+            if (label != null) drawn += label.PrepareLetters();
         }
     }
 

@@ -31,6 +31,7 @@ public sealed partial class UIControlManager
         if (declaration.ClosesMenu) CloseMenuAndEntrance();
         if (declaration.CameraDepth is { } depth) MoveCamera(depth);
         if (declaration.MenuModels is { } shown) SetMainMenu_3DObject(shown);
+        ReadAhead.DropWhatNoLongerApplies();
     }
 
     /// <summary>Whether the guild's window is to open its raid again, once; the raid's result asks for it.</summary>
@@ -83,32 +84,28 @@ public sealed partial class UIControlManager
     /// Makes a window ahead of its opening, while the player is yet to ask for it, and sets it up with the given step, which is given the
     /// models' camera and must change nothing but the window: it lies under a hidden parent among the windows, so that nothing of it
     /// shows or runs, until the window's next opening takes it as the one made before. Nothing is made while the window is made or
-    /// registered already.
+    /// registered already; null then.
     /// </summary>
-    internal void MakeAhead<T>(enUIType type, Action<T, SceneObject> setUp) where T : UIWindow
+    internal UIWindow? MakeAhead(enUIType type, Action<UIWindow, SceneObject> setUp)
     {
-        if (madeAhead.TryGetValue(type, out var made) && made != null) return;
-        if (GetWindow(type) != null || !WindowDeclaration.All.TryGetValue(type, out var declaration)) return;
+        if (IsMadeAhead(type) || GetWindow(type) != null || !WindowDeclaration.All.TryGetValue(type, out var declaration)) return null;
 
         if (aheadParent == null)
         {
             aheadParent = m_pContentTrans.AddChild(nameof(madeAhead));
             aheadParent.Active = false;
         }
-        var window = UIResourceMgr.CreatePrefab<T>(declaration.Bundle, aheadParent, declaration.Template, declaration.Mode);
-        if (window == null) return;
+        var window = UIResourceMgr.CreatePrefab<UIWindow>(declaration.Bundle, aheadParent, declaration.Template, declaration.Mode);
+        if (window == null) return null;
 
         ReadAhead.Watch(window);
         setUp(window, CameraObject);
         madeAhead[type] = window;
+        return window;
     }
 
     /// <summary>Whether a window made ahead waits for its opening.</summary>
     internal bool IsMadeAhead(enUIType type) => madeAhead.TryGetValue(type, out var made) && made != null;
-
-    /// <summary>The window made ahead that waits for its opening, if any.</summary>
-    internal T? MadeAhead<T>(enUIType type) where T : UIWindow =>
-        madeAhead.TryGetValue(type, out var made) && made is T window && window != null ? window : null;
 
     /// <summary>Lets go of a window made ahead that no opening took, once the player has gone where it no longer leads.</summary>
     internal void DropMadeAhead(enUIType type)

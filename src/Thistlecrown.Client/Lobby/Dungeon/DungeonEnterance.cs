@@ -14,23 +14,22 @@ public sealed partial class DungeonEnterance : UIWindow
         Open = (w, at) => w.OpenUI(at.Manager.GetWindow<MainMenuWindow>(enUIType.MAINMENU)!.OnExtuteTutorialAfterEvent),
         MenuModels = true,
 
-        // While the player chooses a door, the windows behind the doors are made ready, in the doors' order, and then the pictures
-        // that the daily dungeon's window shows.
+        // While the player chooses a door, the windows behind the doors are made ready, in the doors' order; then the daily dungeon's
+        // window is made, hidden, for its opening to fill, and the pictures and the letters that it shows are readied. It is not made
+        // during a lesson, which would give it the buttons of its team's page before it shows, and it goes when the entrance closes.
         LeadsTo =
         [
             Ahead.To(enUIType.DUNGEON_DAILY), Ahead.To(enUIType.DUNGEON_PVP), Ahead.To(enUIType.DUNGEON_ABYSSRING),
             Ahead.To(enUIType.DUNGEON_INFINITE),
-            Ahead.Showing(enUIType.DUNGEON_DAILY, DailyDungeonReady.PicturesShownFirst)
+            Ahead.Made<DailyDungeonReady>(enUIType.DUNGEON_DAILY, DailyDungeonReady.SetUpAhead)
+                .While<DungeonEnterance>(entrance => entrance._isDailyStageClear && Tutorial.IsCompletedTutorial),
+            Ahead.Showing(enUIType.DUNGEON_DAILY, DailyDungeonReady.PicturesShownFirst, DailyDungeonReady.LettersShownFirst)
                 .While<DungeonEnterance>(entrance => entrance._isDailyStageClear),
         ],
     };
 
     /// <summary>The effects of the doors, in the order of <see cref="_targetEffectParent"/>.</summary>
     public static readonly IReadOnlyList<string> DoorEffects = ["FX_UI_DailyDungeon", "FX_UI_Pvc", "FX_UI_AbyssRing"];
-
-    /// <summary>The windows that the doors open.</summary>
-    private static readonly enUIType[] BehindDoors =
-        [enUIType.DUNGEON_DAILY, enUIType.DUNGEON_PVP, enUIType.DUNGEON_ABYSSRING, enUIType.DUNGEON_INFINITE];
 
     public TextLabel m_DungeonTitleLbl;
     public TextLabel? m_PvpLbl;
@@ -53,20 +52,10 @@ public sealed partial class DungeonEnterance : UIWindow
     public SceneObject[] _targetEffectParent = [];
     public WidgetPanel? m_Panel;
 
-    /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
-    private const int LettersAheadPerFrame = 40;
-
-    /// <summary>As long as the reading ahead waits for a window that the entrance leads on to, so that its first frames go undisturbed.
-    /// </summary>
-    private const int IdleFramesBeforeLetters = 6;
-
     private bool _isPvpStageClear = true;
     private bool _isDailyStageClear = true;
     private bool _isAbyssRingStageClear = true;
     private DelegateOnceEventDone? OnCloseUIEvent;
-    private IEnumerator<int>? dailyLetters;
-    private bool dailyLettersDrawn;
-    private int idleFrames;
 
     public static bool IsAbyssSwitchedOff => AbyssLesson is { UIControl: 1 };
 
@@ -190,22 +179,8 @@ public sealed partial class DungeonEnterance : UIWindow
         SetTutorialButtonEvent();
     }
 
-    // While the read-ahead makes ready what the doors lead to, the characters of the daily dungeon's texts are drawn, a few dozen a
-    // frame, and once all of that is done the daily dungeon's window is made, hidden.
     protected override void OnFrame()
     {
-        var isIdle = !Input.PointerHeld && !Input.PointerReleased;
-        if (_isDailyStageClear)
-        {
-            DrawDailyLettersAhead(isIdle);
-            // A window made during the tutorial would give it the buttons of its team's page before it shows.
-            var readAhead = UIControlManager.instance.ReadAhead;
-            if (dailyLettersDrawn && isIdle && Tutorial.IsCompletedTutorial && BehindDoors.All(readAhead.HasReadAhead))
-            {
-                DailyDungeonReady.MakeAhead(UIControlManager.instance);
-            }
-        }
-
         var marks = Account.otherNew;
         if (_isDailyStageClear) m_DailyButton.SetEvent(marks.IsDailyKeyFull);
         if (_isAbyssRingStageClear) m_AbyssRingButton.SetEvent(marks.IsAbyssRingResetFree);
@@ -216,31 +191,7 @@ public sealed partial class DungeonEnterance : UIWindow
         m_PvpButton.SetEvent(!hasReward && marks.isPvpKeyFull);
     }
 
-    protected override void OnDestroyed()
-    {
-        TimeManager.Instance.OnDungeonBonus -= DungeonBonusCreature;
-        dailyLetters?.Dispose();
-        if (UIControlManager.instance != null) UIControlManager.instance.DropMadeAhead(enUIType.DUNGEON_DAILY);
-    }
-
-    // What was made to draw the letters, and the daily dungeon's window made ahead unless its opening took it, go with the entrance;
-    // the drawing starts again, where it is needed still, on its return.
-    protected override void OnDeactivated()
-    {
-        dailyLetters?.Dispose();
-        dailyLetters = null;
-        if (UIControlManager.instance != null) UIControlManager.instance.DropMadeAhead(enUIType.DUNGEON_DAILY);
-    }
-
-    /// <summary>Once the entrance has stood still as long as the reading ahead waits, draws the daily dungeon's letters, once.</summary>
-    private void DrawDailyLettersAhead(bool isIdle)
-    {
-        idleFrames = isIdle ? idleFrames + 1 : 0;
-        if (idleFrames < IdleFramesBeforeLetters || dailyLettersDrawn) return;
-
-        dailyLetters ??= DailyDungeonReady.LettersShownFirst(UIControlManager.instance.m_pContentTrans);
-        if (LettersAhead.DrawSome(dailyLetters, LettersAheadPerFrame)) (dailyLetters, dailyLettersDrawn) = (null, true);
-    }
+    protected override void OnDestroyed() => TimeManager.Instance.OnDungeonBonus -= DungeonBonusCreature;
 
     private static void SetOpen(MenuButton button, bool isOpen) => button.state = isOpen ? ButtonState.On : ButtonState.Off;
 

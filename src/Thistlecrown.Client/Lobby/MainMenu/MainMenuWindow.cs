@@ -15,13 +15,21 @@ public sealed partial class MainMenuWindow : UIWindow
         // adventure, behind the lobby's first button, is made ready before the other windows that the lobby leads to, with the picture
         // of the page on which its map opens, and the mail box of the upper bar after it; then the guild's pages, the dispatch, the chat
         // and the options, the slowest of the rest to open. Which of the two guild pages the guild button leads to the server tells
-        // only with its answer, so both come. The team's window comes next, before the rest, with the heads of the creatures that it
-        // shows as it opens and the letters of their names, which no template holds; then the book, the same way.
+        // only with its answer, so both come; the one that the account's guild leads to is then made, hidden, for the answer to fill in,
+        // and the mail box of the upper bar, closed. The team's window comes next, before the rest, with the heads of the creatures that
+        // it shows as it opens and the letters of their names, which no template holds; then the book, the same way.
         LeadsTo =
         [
             Ahead.SharedPicture(() => PageScenery), Ahead.To(enUIType.WORLDMAP, UIMailBox.Panel),
             Ahead.PicturesOf(WorldMapWindow.PageShownFirst), Ahead.To(enUIType.MYGUILDMAIN), Ahead.To(enUIType.GUILDMAIN),
             Ahead.To(enUIType.DISPATCHWINDOW), Ahead.To(enUIType.CHAT), Ahead.To(MainMenuOptionUI.Panel),
+            Ahead.Made<MyGuildMain>(enUIType.MYGUILDMAIN, (page, _) => page.Init())
+                .While<MainMenuWindow>(menu => menu.MakesGuildPage(ofMember: true))
+                .KeptOnLeavingWhile<MainMenuWindow>(menu => menu.leavesForGuild),
+            Ahead.Made<GuildMain>(enUIType.GUILDMAIN, (page, _) => page.Init())
+                .While<MainMenuWindow>(menu => menu.MakesGuildPage(ofMember: false))
+                .KeptOnLeavingWhile<MainMenuWindow>(menu => menu.leavesForGuild),
+            Ahead.Made<MainMenuWindow>(_ => MailBoxAhead(), UIMailBox.Panel),
             Ahead.Showing(enUIType.EDIT_TEAM, EditWindow.HeadsShownFirst, EditWindow.LettersShownFirst),
             Ahead.Showing(enUIType.BOOK, BookWindow.HeadsShownFirst, BookWindow.LettersShownFirst),
         ],
@@ -121,16 +129,15 @@ public sealed partial class MainMenuWindow : UIWindow
     {
         if (UtilFunc.IsCharacterSorting) RestoreSorting();
         UtilFunc.IsCharacterSorting = true;
-        LetGuildPageGo();
     }
 
-    protected override void OnDestroyed() => LetGuildPageGo();
+    protected override void OnFrame() => SlideNotice();
 
-    // A member's guild page is made ahead once its templates are read.
-    protected override void OnFrame()
+    /// <summary>The upper bar's mail box, made ahead as the lobby's declaration says.</summary>
+    private static IEnumerable<SceneObject> MailBoxAhead()
     {
-        SlideNotice();
-        MakeGuildPageAhead(!Input.PointerHeld && !Input.PointerReleased);
+        var bar = Manager.UpperParts;
+        return bar != null ? bar.MailBoxAhead() : [];
     }
 
     /// <summary>The scenery behind the usual page, which the main atlas holds.</summary>

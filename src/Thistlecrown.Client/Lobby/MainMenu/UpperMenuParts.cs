@@ -144,11 +144,18 @@ public sealed partial class UpperMenuParts : Component
         SetKeyCountLabel(Account.KeyCount);
         SetPvPKeyCountLabel(Account.DualTicketCount);
         SetMailNew(Account.rewardNew.isMailNew);
+    }
 
-        // Once the lobby has read the mail box's template and sent its pictures, the box is made, closed, while the player looks on,
-        // so that the mail button's first press only asks for the page.
-        var manager = UIControlManager.instance;
-        if (mailBox == null && manager != null && manager.ReadAhead.HasReadAhead(UIMailBox.Panel) && !Input.PointerHeld) _ = MailBox;
+    /// <summary>
+    /// Makes the mail box ahead, closed, while the player looks on, so that the mail button's first press only asks for the page: what
+    /// shows of it once opened, or nothing once it is made.
+    /// </summary>
+    public IEnumerable<SceneObject> MailBoxAhead()
+    {
+        if (mailBox != null) return [];
+
+        var box = MailBox;
+        return box != null ? [box.Owner] : [];
     }
 
     private void InitButtons() => goldPlusButton.state = diaPlusButton.state = m_MailOnOffButton.state = ButtonState.On;

@@ -30,10 +30,6 @@ public sealed partial class MainMenuOptionUI
 
     private LinkedAccountPopup? linkedPopoup;
 
-    // The terms' pop-up is made anew at each tap, with long texts to write.
-    private IEnumerator<int>? termsLetters;
-    private bool termsLettersDrawn;
-
     // The account that is being linked to.
     private _enAccessMethod changeAccessMode;
     private string changeUserID = "";
@@ -79,27 +75,6 @@ public sealed partial class MainMenuOptionUI
     private static void OnCouponEvent(SceneObject go) => SystemPopupWindow.Instance.CouponPopUp();
 
     private static void OnCommunityEvent(SceneObject go) => UtilFunc.CafeURL();
-
-    /// <summary>
-    /// Once the read-ahead has read the terms' pop-up with its pictures, the characters of its texts are drawn, a few dozen a frame, so
-    /// that its opening draws none of them.
-    /// </summary>
-    private void ReadTermsAhead()
-    {
-        var manager = UIControlManager.instance;
-        var isIdle = !Input.PointerHeld && !Input.PointerReleased;
-        if (!isIdle || termsLettersDrawn || !manager.ReadAhead.HasReadAhead(SimpleTermsOfServiceUI.Panel)) return;
-
-        termsLetters ??= SimpleTermsOfServiceUI.LettersShownFirst(manager.m_pContentTrans);
-        if (LettersAhead.DrawSome(termsLetters, LettersAhead.MostPerFrame)) (termsLetters, termsLettersDrawn) = (null, true);
-    }
-
-    // What was made to draw the letters goes when the options close; the drawing starts again, where it is needed still, on their return.
-    protected override void OnDeactivated()
-    {
-        termsLetters?.Dispose();
-        termsLetters = null;
-    }
 
     private void OnTermsAndConditionEvent(SceneObject go)
     {

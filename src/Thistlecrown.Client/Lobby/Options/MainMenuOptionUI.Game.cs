@@ -38,7 +38,6 @@ public sealed partial class MainMenuOptionUI
     protected override void OnFrame()
     {
         if (_alramAgreeTextPopup.Active && (_time += Clock.RealDelta) >= _elapsed) HideConsentNotice();
-        ReadTermsAhead();
     }
 
     private void SetUpGamePage()

@@ -5,10 +5,13 @@ namespace Thistlecrown.Client;
 /// <summary>The lobby's options window, with a tab each for the game, the account and the language.</summary>
 public sealed partial class MainMenuOptionUI : UIWindow
 {
-    /// <summary>While the options wait for the player, the terms' pop-up is read ahead with its pictures.</summary>
+    /// <summary>
+    /// While the options wait for the player, the terms' pop-up is read ahead with its pictures, and the characters of its long texts
+    /// are drawn, since it is made anew at each tap.
+    /// </summary>
     public static readonly PanelDeclaration<MainMenuOptionUI> Panel = new(BUNDLELIST.PREFABS_UI_COMMON, nameof(MainMenuOptionUI))
     {
-        LeadsTo = [Ahead.To(SimpleTermsOfServiceUI.Panel)],
+        LeadsTo = [Ahead.To(SimpleTermsOfServiceUI.Panel).Writing(SimpleTermsOfServiceUI.LettersShownFirst)],
     };
 
     /// <summary>The tabs of the options.</summary>

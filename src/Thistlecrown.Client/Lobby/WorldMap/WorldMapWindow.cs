@@ -14,8 +14,13 @@ public sealed partial class WorldMapWindow : UIWindow
         SetUp = (w, at) => w.Init(at.Type, at.Camera),
         MenuModels = false,
 
-        // The pages beside the one shown go to the device while the map stands, so that a slide finds them there.
-        LeadsTo = [Ahead.PicturesOf(PagesBesideTheShown)],
+        // The pages beside the one shown go to the device while the map stands, so that a slide finds them there. A stage that may be
+        // swept has the sweep's result ready its letters while the panel waits.
+        LeadsTo =
+        [
+            Ahead.PicturesOf(PagesBesideTheShown),
+            Ahead.Made<WorldMapWindow>(map => map.m_StageSweepResult!.ShowAhead()).While<WorldMapWindow>(map => map.WaitsOnSweep),
+        ],
         Parts =
         [
             (BUNDLELIST.PREFABS_UI_WORLDMAP, WorldButtons), BattleWeatherInfoUI.Panel.Part, CreatureTeamMenuElement.Panel.Part,
@@ -39,8 +44,6 @@ public sealed partial class WorldMapWindow : UIWindow
 
     private const DATA_SHOP_NEW_CATEGORY._enCategory Assets = DATA_SHOP_NEW_CATEGORY._enCategory.Shop_Category_Assets;
 
-    /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
-    private const int LettersAheadPerFrame = 40;
     private static readonly Vector3 BuffPosition = new(-427.9f, 252.5f, 0);
 
     public SceneObject? _CloseButton;
@@ -147,14 +150,9 @@ public sealed partial class WorldMapWindow : UIWindow
 
     protected override void OnActivated() => Manager.SetChangeWealth(Assets);
 
-    protected override void OnFrame()
-    {
-        WatchSwipe();
+    protected override void OnFrame() => WatchSwipe();
 
-        // A stage that may be swept has the sweep's result ready its letters while the panel waits.
-        if (m_StageSweepResult != null && Panel.m_ButtonOnSweepObj.ActiveInTree && !Input.PointerHeld && !Input.PointerReleased)
-            m_StageSweepResult.DrawLettersAhead(LettersAheadPerFrame);
-    }
+    private bool WaitsOnSweep => m_StageSweepResult != null && Panel.m_ButtonOnSweepObj.ActiveInTree;
 
     private static void PlayClick() => SoundManager.Instance.PlayFX(enSoundFXUI.BUTTON_MEDIUM);
 

@@ -6,9 +6,6 @@ public sealed partial class AbyssRingWindow
     private const float StepSeconds = 0.01f;
     private const float ButtonSize = 200;
 
-    /// <summary>The most characters that a frame draws ahead, so that the frames of the waiting player stay short.</summary>
-    private const int LettersAheadPerFrame = 40;
-
     private float _step;
     private float _moveStep;
     private float _flow;
@@ -20,7 +17,6 @@ public sealed partial class AbyssRingWindow
     private int _currentIndex;
     private int _rotationIndex;
     private int _totalCount;
-    private Queue<TextLabel>? allClearLetters;
 
     /// <summary>Whether the ring is still turning, or about to.</summary>
     public bool IsTurning => _IsRotation || _IsNextStep || _IsStartRotation || _rotationIndex < _currentIndex;
@@ -37,36 +33,10 @@ public sealed partial class AbyssRingWindow
 
         _abyssRingResetFreeNew.Active = Account.otherNew.IsAbyssRingResetFree;
         Turn(Clock.Delta);
-        ReadAheadTheLastTreasure();
-        MakeStageAhead();
     }
 
     private bool WaitsAtLastTreasure =>
         !IsAllClear && _listButton.Count > 0 && _listButton[^1].enCurrentButtonState == enAbssyButtonState.CURRENT_TREASURE;
-
-    /// <summary>
-    /// While the ring waits at its last treasure and the read-ahead has read what opening it leads to, the all-clear is made, closed,
-    /// and its letters drawn, a few a frame, so that the reward's OK only fills and shows it.
-    /// </summary>
-    private void ReadAheadTheLastTreasure()
-    {
-        if (!WaitsAtLastTreasure) return;
-
-        var (manager, isIdle) = (UIControlManager.instance, !Input.PointerHeld && !Input.PointerReleased);
-        if (!isIdle || !manager.ReadAhead.HasReadAhead(AbyssAllClear.Panel)) return;
-
-        if (_allClearPopoup == null)
-        {
-            _allClearPopoup = MakeClosed(AbyssAllClear.Panel);
-            if (_allClearPopoup == null) return;
-
-            allClearLetters = new(_allClearPopoup.Owner.AllBelow<TextLabel>(inactiveToo: true));
-            return;
-        }
-
-        for (var drawn = 0; drawn < LettersAheadPerFrame && allClearLetters != null && allClearLetters.TryDequeue(out var label);)
-            drawn += label.PrepareLetters();
-    }
 
     /// <summary>Puts the ring at its first place, or, for a retry, straight at the current one.</summary>
     private void PlaceAtStart(bool isRetry)

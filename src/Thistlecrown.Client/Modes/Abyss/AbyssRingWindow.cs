@@ -18,14 +18,19 @@ public sealed partial class AbyssRingWindow : UIWindow
         ClosesMenu = true,
         Parts = [AbyssButtonUI.Panel.Part],
 
-        // While the ring waits at its last treasure, the box, its reward and the ring's all-clear are read with their pictures; while it
-        // waits at a stage, the stage's frame with the enemy icons and the team's page that it makes. A ring that turns has a player.
+        // While the ring waits at its last treasure, the box, its reward and the ring's all-clear are read with their pictures, and the
+        // all-clear made; while it waits at a stage, the stage's frame with the enemy icons and the team's page that it makes, and both
+        // made and filled. A ring that turns has a player.
         LeadsTo =
         [
             Ahead.BusyWhile<AbyssRingWindow>(ring => ring.IsTurning),
             Ahead.To(AbyssTreasureBox.Panel, AbyssRewardConfirmPopup.Panel, AbyssAllClear.Panel)
                 .While<AbyssRingWindow>(ring => ring.WaitsAtLastTreasure),
+            Ahead.Made<AbyssRingWindow>(ring => ring.AllClearAhead(), AbyssAllClear.Panel)
+                .While<AbyssRingWindow>(ring => ring.WaitsAtLastTreasure),
             Ahead.To(AbyssRingStageInfoFrame.Panel, CreatureIcon.Enemy, CreatureTeamMenuElement.Panel)
+                .While<AbyssRingWindow>(ring => ring.WaitsAtStage),
+            Ahead.Made<AbyssRingWindow>(ring => ring.StageAhead(), AbyssRingStageInfoFrame.Panel, CreatureTeamMenuElement.Panel)
                 .While<AbyssRingWindow>(ring => ring.WaitsAtStage),
         ],
     };

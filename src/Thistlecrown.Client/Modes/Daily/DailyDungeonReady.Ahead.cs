@@ -4,7 +4,7 @@ namespace Thistlecrown.Client;
 
 // What the window shows as it opens, as far as it is known before the server's answer, is made ready while the dungeon entrance waits
 // for its player: the pictures that no template holds, sent to the device, and the characters of the texts that the window, its team's
-// page and its enemies write, drawn; then the window itself is made, hidden, for its opening to fill. The day is today by the server's
+// page and its enemies write, drawn; and the window itself is made, hidden, for its opening to fill. The day is today by the server's
 // clock, on the chosen difficulty; the entries are those of a day on which none was used yet.
 public sealed partial class DailyDungeonReady
 {
@@ -53,11 +53,10 @@ public sealed partial class DailyDungeonReady
     });
 
     /// <summary>
-    /// Makes the window ahead of its opening, hidden, set up as its opening sets it up but for the choice of its team, which would make
-    /// that team the current one while the player is still at the entrance; the opening chooses it.
+    /// Sets up the window made ahead of its opening as its opening sets it up but for the choice of its team, which would make that team
+    /// the current one while the player is still at the entrance; the opening chooses it.
     /// </summary>
-    public static void MakeAhead(UIControlManager manager) =>
-        manager.MakeAhead<DailyDungeonReady>(Window.Type, (window, camera) => window.Init(Window.Type, camera, choosesTeam: false));
+    public static void SetUpAhead(DailyDungeonReady window, SceneObject camera) => window.Init(Window.Type, camera, choosesTeam: false);
 
     /// <summary>Today, by the server's clock.</summary>
     private static int Today => (int)TimeManager.Instance.GetServerTime().DayOfWeek;

@@ -28,6 +28,7 @@ public sealed partial class PVPMainUI : UIWindow
         LeadsTo =
         [
             Ahead.BusyWhile<PVPMainUI>(arena => arena.IsListMoving), Ahead.To(PvpDetailInfo.Panel, CreatureIcon.Panel, ItemBaseIcon.Panel),
+            Ahead.Made<PVPMainUI>(arena => arena.DetailAhead(), PvpDetailInfo.Panel),
             Ahead.To(enUIType.DUNGEON_PVPREADY),
             Ahead.Showing(enUIType.DUNGEON_PVPREADY, PvpReady.PicturesShownFirst, PvpReady.LettersShownFirst),
         ],
@@ -253,7 +254,37 @@ public sealed partial class PVPMainUI : UIWindow
             ? string.Format(CultureInfo.InvariantCulture, GetData(GeneralText.TimeLeft), left.Days, left.Hours, left.Minutes)
             : GetData(GeneralText.SeasonOver);
         _isPvpKeyFullNew.SetShown(Account.otherNew.isPvpKeyFull);
-        MakeDetailAhead();
+    }
+
+    /// <summary>Whether the detail pop-up has been made while the rankings waited for the player.</summary>
+    public bool HasDetailAhead => _pvpDetailInfo != null;
+
+    private bool IsListMoving => _pvpRankInfiniteScrollView.uiScrollView.Momentum != Vector3.Zero;
+
+    /// <summary>
+    /// Makes the pop-up of a ranked player's team ahead, closed, while the rankings stand still, so that a row's detail button only asks
+    /// for the team and fills it: what shows of it, or nothing once it is made.
+    /// </summary>
+    private IEnumerable<SceneObject> DetailAhead()
+    {
+        if (_pvpDetailInfo != null) return [];
+
+        var made = DetailInfo();
+        if (made == null) return [];
+
+        made.CloseUI();
+        return [made.Owner];
+    }
+
+    /// <summary>The detail pop-up, made once under this window at the negative of its position, so that it sits on the parent's origin.
+    /// </summary>
+    private PvpDetailInfo? DetailInfo()
+    {
+        if (_pvpDetailInfo != null) return _pvpDetailInfo;
+
+        _pvpDetailInfo = PvpDetailInfo.Panel.Make(Owner);
+        if (_pvpDetailInfo != null) _pvpDetailInfo.Owner.LocalPosition = -Owner.LocalPosition;
+        return _pvpDetailInfo;
     }
 
     /// <summary>Lists the top entries and finds the player's own; an own entry without a place is not listed.</summary>

@@ -43,10 +43,6 @@ public sealed class GuildMain : UIWindow
 
     public GuildCreate? guildCreate => m_GuildCreate;
 
-    /// <summary>Makes the window ahead of its opening, hidden, set up as its opening sets it up; the opening fills it in.</summary>
-    public static void MakeAhead(UIControlManager manager) =>
-        manager.MakeAhead<GuildMain>(enUIType.GUILDMAIN, (window, _) => window.Init());
-
     public override void Init()
     {
         if (m_GuildCreate == null)

@@ -58,10 +58,6 @@ public sealed class MyGuildMain : UIWindow
 
     public GuildDelegation? Delegation => m_GuildDelegationPopupWindow;
 
-    /// <summary>Makes the window ahead of its opening, hidden, set up as its opening sets it up; the opening fills it in.</summary>
-    public static void MakeAhead(UIControlManager manager) =>
-        manager.MakeAhead<MyGuildMain>(enUIType.MYGUILDMAIN, (window, _) => window.Init());
-
     public override void Init()
     {
         _TitleLabel.Text = GetData(GeneralText.Guild);
