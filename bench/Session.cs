@@ -29,7 +29,7 @@ internal sealed class Session : IDisposable
         DrawsOneIn = drawnOnTheWay ? 1 : 0;
         OnFrame = onFrame;
         Player = new(new GameRun(dice) { RunFrame = RunFrame, NextFrame = NextFrame, ChecksKeptSights = false });
-        foreach (var folder in dataFrom ?? []) CopyFolder(folder, DataFolder.Root);
+        foreach (var folder in dataFrom ?? []) GameRun.CopyFolder(folder, DataFolder.Root);
         if (serversElsewhere is { } servers) Player.Game.UseServersElsewhere(servers.Port, servers.ContentUrl);
         else Player.Game.StartServers(veteran: true, prepare);
         Player.Game.Launch();
@@ -80,17 +80,6 @@ internal sealed class Session : IDisposable
     }
 
     public void Dispose() => Player.Game.Dispose();
-
-    /// <summary>Copies a folder's files into another, over what it holds.</summary>
-    public static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
-    }
 
     /// <summary>A sixtieth of a second at once; paced, the real seconds since the frame before, once the game's beat is due.</summary>
     private float NextFrame()

@@ -43,7 +43,7 @@ internal static class StartBench
         using (var session = new Session(window: null))
         {
             session.Player.Game.QuitAndReset();
-            Session.CopyFolder(DataFolder.Root, folder.FullName);
+            GameRun.CopyFolder(DataFolder.Root, folder.FullName);
         }
 
         var seconds = Enumerable.Range(0, Starts).Select(_ => Program.RunClient(nameof(ComeBack), folder.FullName)[0]).ToList();

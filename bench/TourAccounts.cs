@@ -24,7 +24,7 @@ internal sealed class TourAccounts : IDisposable
     public void Begin(Session session)
     {
         session.Player.Game.QuitAndReset();
-        Session.CopyFolder(Path.Combine(DataFolder.Root, BundlesFolder), Path.Combine(Bundles, BundlesFolder));
+        GameRun.CopyFolder(Path.Combine(DataFolder.Root, BundlesFolder), Path.Combine(Bundles, BundlesFolder));
         Keep();
     }
 
@@ -41,7 +41,7 @@ internal sealed class TourAccounts : IDisposable
 
         foreach (var folder in Directory.GetDirectories(DataFolder.Root))
         {
-            if (Path.GetFileName(folder) != BundlesFolder) Session.CopyFolder(folder, Path.Combine(Current, Path.GetFileName(folder)));
+            if (Path.GetFileName(folder) != BundlesFolder) GameRun.CopyFolder(folder, Path.Combine(Current, Path.GetFileName(folder)));
         }
         foreach (var file in Directory.GetFiles(DataFolder.Root)) File.Copy(file, Path.Combine(Current, Path.GetFileName(file)));
     }

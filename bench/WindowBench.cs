@@ -36,14 +36,11 @@ internal static class WindowBench
         foreach (var start in TourStart.Chosen)
         {
             using var accounts = new TourAccounts();
-            TourFindings found;
-            using (var session = WindowTour.ComeIn(start, window, out var onTheWayIn))
-            {
-                accounts.Begin(session);
-                WindowTour.ComeBack(session);
-                found = WindowTour.Explore(start, session, onTheWayIn, record, accounts);
-            }
-            OpenAgainFromCopies(found, accounts, window, fromCopies);
+            using var session = WindowTour.ComeIn(start, window, out var onTheWayIn);
+            accounts.Begin(session);
+            WindowTour.ComeBack(session);
+            var found = WindowTour.Explore(start, session, onTheWayIn, record, accounts);
+            OpenAgainFromCopies(found, session, fromCopies);
             findings.Add(found);
         }
 
@@ -73,15 +70,16 @@ internal static class WindowBench
 
     /// <summary>
     /// Opens again each window that the tour's second click did not, since the first had used up what the way needs (a purchase made,
-    /// a free tribute paid, a card turned): in the same process, from the copy of the account as it stood when the tour found the way,
-    /// followed as a cold opening follows it. A way that fails so too is told why, beside why the second click failed.
+    /// a free tribute paid, a card turned): in the same running game, which the server's store of the account as it stood when the
+    /// tour found the way meets again, followed as a cold opening follows it. A way that fails so too is told why, beside why the
+    /// second click failed.
     /// </summary>
-    private static void OpenAgainFromCopies(TourFindings found, TourAccounts accounts, GameWindow window, Dictionary<string, string> why)
+    private static void OpenAgainFromCopies(TourFindings found, Session session, Dictionary<string, string> why)
     {
         var notAgain = found.First.Where(first => first.Account != null && !found.Again.Exists(visit => visit.Window == first.Window));
         foreach (var first in notAgain.ToList())
         {
-            var (followed, _, opening) = FindWay(first, (way, dice) => OpenWarm(window, accounts, way, dice));
+            var (followed, _, opening) = FindWay(first, (way, dice) => OpenWarm(session, way, dice));
             if (opening.Failure is { } failure)
             {
                 why[first.Window] = failure;
@@ -94,22 +92,27 @@ internal static class WindowBench
     }
 
     /// <summary>
-    /// The time of a way's last click in this process, which has opened the window before, from the account's copy with the servers'
-    /// dice of a seed; or why the way could not be followed: it lost a step, opened something else, or its game crashed or logged an
-    /// error.
+    /// The time of a way's last click in the game that has opened the window before and runs on, its caches as they are: the server
+    /// alone goes back to the account's copy, with its dice of a seed, and the player comes in again as the game asks once its session
+    /// is gone. Or why the way could not be followed: it lost a step, opened something else, or its game crashed or logged an error.
     /// </summary>
-    private static ColdOpening OpenWarm(GameWindow window, TourAccounts accounts, WindowVisit way, int dice)
+    private static ColdOpening OpenWarm(Session session, WindowVisit way, int dice)
     {
+        var drawn = session.DrawsOneIn;
         try
         {
-            using var session = new Session(window, dataFrom: [accounts.Bundles, way.Account!], dice: dice) { DrawsOneIn = 1 };
-            session.Player.ComeIn();
+            session.DrawsOneIn = 1;
+            WindowTour.ComeInAgainFrom(session, way.Account!, dice);
             var (milliseconds, draw) = WindowTour.Follow(session, way.Window, way.Way);
             return new(milliseconds, draw);
         }
         catch (Exception failure) when (failure is InvalidOperationException or JourneyFailure)
         {
             return new(double.NaN, 0, failure.Message.Split('\n')[0]);
+        }
+        finally
+        {
+            session.DrawsOneIn = drawn;
         }
     }
 

@@ -154,6 +154,26 @@ internal static partial class WindowTour
     }
 
     /// <summary>
+    /// Puts the game server back to the store of an account's copy, with its dice of a seed, while the game runs on: the game loses its
+    /// session, the server refuses the reconnect, and the player comes in again by the game's own way, from the message that says so
+    /// to the lobby. The game keeps what it has loaded and compiled; what the log-on brings is the copy's.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The game had quit, and could come in again only as a fresh start.</exception>
+    public static void ComeInAgainFrom(Session session, string account, int dice)
+    {
+        if (App.HasQuit) throw new InvalidOperationException("the game had quit, and could not come in again as it ran");
+
+        var player = session.Player;
+        var stored = Path.Combine(account, Path.GetFileName(player.Game.Server.Options.DataFolder));
+        player.Game.RestartServer(stored, dice);
+        player.Sees(StringTableManager.GetData(GeneralText.CannotReconnect))
+            .Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk)
+            .WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.PatchScene), what: "the game to start over")
+            .ComeIn()
+            .Wait(LobbySeconds);
+    }
+
+    /// <summary>
     /// Explores from the lobby and gives each window's first opening, and its second by the same click where it opens again; those
     /// that only a scene change shows are seen, and left out of both.
     /// </summary>
@@ -710,14 +730,17 @@ internal static partial class WindowTour
 
         /// <summary>
         /// Clicks a button a second time and notes the windows that it opened again; with <see cref="WarmPartsVariable"/> set, tells
-        /// each such opening with what its frames spent.
+        /// each such opening with what its frames spent. Every frame of the click is drawn, as a player's game draws it: the tour
+        /// passes undrawn elsewhere, and the frames of a press and release undrawn would leave their drawing out of the time.
         /// </summary>
         private void OpenAgain(string step, List<string> news, string[] further)
         {
             var told = Environment.GetEnvironmentVariable(WarmPartsVariable) is "1";
+            var drawn = session.DrawsOneIn;
             (HashSet<string> Opened, double Milliseconds, bool, string[] Way) second;
             try
             {
+                session.DrawsOneIn = 1;
                 second = ClickAndWatch(step, told);
             }
             catch (JourneyFailure failure)
@@ -725,6 +748,10 @@ internal static partial class WindowTour
                 NotOpenedAgain(news, $"the second click failed: {failure.Message.Split('\n')[0]}");
                 toldFailure = failure;
                 throw;
+            }
+            finally
+            {
+                session.DrawsOneIn = drawn;
             }
 
             var (again, warm, _, againTrodden) = second;

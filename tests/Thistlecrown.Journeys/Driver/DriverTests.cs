@@ -72,6 +72,35 @@ public sealed class DriverTests : Journey
         Assert.Equal(1, Preferences.Get("visits", 0));
     });
 
+    /// <summary>
+    /// The window figures open a window again in the game that runs on, its caches as they are, from the server's store of an earlier
+    /// moment: the game must come in again, as it asks, to what was stored, and not start over as a fresh process.
+    /// </summary>
+    [Fact]
+    public void A_server_put_back_meets_the_running_game_which_comes_in_again_to_the_store() => Play(Start.Veteran, player =>
+    {
+        var (account, room) = (UserInfo.Instance, UserInfo.Instance.MaxItemInvenSize);
+        var stored = Directory.CreateTempSubdirectory("thistlecrown-");
+        try
+        {
+            GameRun.CopyFolder(player.Game.Server.Options.DataFolder, stored.FullName);
+            CNetManager.Instance.SendPacket(CNetManager.Instance.CharProxy.Char_ItemInvExpand,
+                new _stItemInvExpandReq { kExpandItemInvID = _enItemExpand.ItemInvEx_01 }, typeof(_stItemInvExpandAck));
+            player.WaitUntil(() => UserInfo.Instance.MaxItemInvenSize > room);
+
+            player.Game.RestartServer(stored.FullName, seed: 1);
+            player.Sees(StringTableManager.GetData(GeneralText.CannotReconnect))
+                .Click(SystemPopupWindow.Instance.systemPopupContent.m_ButtonOk)
+                .WaitUntil(() => Scenes.CurrentName == nameof(EnumGameScene.PatchScene));
+            player.ComeIn().Finds<MainMenuWindow>();
+            Assert.Equal((room, account), (UserInfo.Instance.MaxItemInvenSize, UserInfo.Instance));
+        }
+        finally
+        {
+            stored.Delete(recursive: true);
+        }
+    });
+
     private static SceneObject Panel()
     {
         var root = SceneObject.Spawn("Root").Add<ScreenRoot>().Owner;

@@ -67,6 +67,40 @@ public sealed partial class GameRun
             OnRepeated = request => Repeated?.Invoke(request),
         });
 
+    /// <summary>
+    /// Stops the game server and starts it again on its port, over a copy of the data folder of a server before it and with its dice
+    /// thrown from a seed, as an operator puts a server back to an earlier state: the game that runs loses its session, which the new
+    /// server never knew, and meets the server's own answer when it reconnects.
+    /// </summary>
+    public void RestartServer(string storedFolder, int seed)
+    {
+        // The tables stay as this process loaded them, which the game that runs shares; the names' rules are read again alone.
+        var words = File.ReadAllLines(Path.Combine(Content.Tables, TableCatalogue.NameFilterFile)).Select(line => line.Trim());
+        var options = Server.Options with
+        {
+            Port = Server.Port,
+            TableFolder = null,
+            ForbiddenWords = [.. words.Where(word => word != "")],
+            Random = new(seed),
+        };
+        server!.Dispose();
+        server = null;
+        Directory.Delete(options.DataFolder, recursive: true);
+        CopyFolder(storedFolder, options.DataFolder);
+        server = GameServer.Start(options);
+    }
+
+    /// <summary>Copies a folder's files into another, over what it holds.</summary>
+    public static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+
     /// <summary>From the next launch on, the game meets a game server and a content server that run in another process.</summary>
     public void UseServersElsewhere(int port, string contentUrl) => serversElsewhere = (port, contentUrl);
 
