@@ -44,7 +44,10 @@ internal static class BattleBench
         using var session = new Session(window);
         var player = session.Player.StartBattle(BossStage, automatic: true);
         var battle = player.Battle;
+        var moments = new BattleMoments(battle);
+        session.OnFrame = moments.Add;
         var frames = session.Record(playing => playing.WaitForResult());
+        moments.Tell();
         var slowest = frames.Max(frame => frame.Milliseconds);
         Program.Note("battle_full_frame_p99",
             $"{frames.Count} frames, {battle.RoundCount} rounds, {battle.GameResultState}, the slowest {slowest:F1} ms");

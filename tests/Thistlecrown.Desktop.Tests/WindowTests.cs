@@ -40,6 +40,8 @@ public sealed class WindowTests
         CheckANewSceneKeepsOnlyWhatItDraws(window, bundle);
         CheckPreparedTextures(window, bundle);
         CheckWhatWaitsUndrawn(window, bundle);
+        CheckANewViewKeepsOnlyWhatItDraws(window, bundle);
+        CheckALargePreparedPictureGoesInParts(window, bundle);
         Assert.Empty(errors);
         CheckTexturesOfAnEndedGameAreFreed(window);
     }
@@ -255,17 +257,7 @@ public sealed class WindowTests
     /// </summary>
     private static void CheckANewSceneKeepsOnlyWhatItDraws(GameWindow window, Bundle bundle)
     {
-        window.DrawsEveryFrame = true;
-        window.Step(0.016f);
-        var held = window.TextureCount;
-        var once = SceneObject.Spawn("Once").Add<SpriteView>();
-        (once.Owner.Layer, once.Sprite) = (OverlayLayer, Pixel([0, 0, 255, 255]));
-        window.Step(0.016f);
-        Assert.Equal(held + 1, window.TextureCount);
-
-        once.Owner.Destroy();
-        for (var frame = 0; frame < 150; frame++) window.Step(0.016f);
-        Assert.Equal(held + 1, window.TextureCount);
+        var held = DrawOnceThenStop(window);
         Scenes.Load(bundle.Load<SceneAsset>("scene")!);
         window.Step(0.016f);
         Assert.Equal(held, window.TextureCount);
@@ -283,6 +275,33 @@ public sealed class WindowTests
         window.DrawsEveryFrame = false;
         Idle(window, 300);
         Assert.Equal(held, window.TextureCount);
+    }
+
+    /// <summary>
+    /// A new view of the same scene lets go at once of what the view before had stopped drawing, and of what it drew to its end once
+    /// the new view has left it undrawn a short while; what the new view draws stays for the usual wait, and so does what was sent ahead.
+    /// </summary>
+    private static void CheckANewViewKeepsOnlyWhatItDraws(GameWindow window, Bundle bundle)
+    {
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        var held = DrawOnceThenStop(window);
+        Assert.True(window.Prepare(Texture.Packed(1, 1, [255, 0, 0, 255])));
+        Assert.Equal(held + 2, window.TextureCount);
+
+        Display.ChangeView();
+        Assert.Equal(held + 1, window.TextureCount);
+        var shown = SceneObject.Spawn("Shown").Add<SpriteView>();
+        (shown.Owner.Layer, shown.Sprite) = (OverlayLayer, Pixel([0, 255, 0, 255]));
+        foreach (var drawable in Scenes.FindAll<Drawable>()) drawable.Enabled = drawable == shown;
+        for (var frame = 0; frame < 100; frame++) window.Step(0.016f);
+        Assert.Equal(held + 2, window.TextureCount);
+        for (var frame = 0; frame < 30; frame++) window.Step(0.016f);
+        Assert.Equal(2, window.TextureCount);
+
+        window.DrawsEveryFrame = false;
+        Idle(window, 300);
+        Assert.Equal(2, window.TextureCount);
+        window.DrawsEveryFrame = true;
     }
 
     /// <summary>
@@ -398,6 +417,58 @@ public sealed class WindowTests
     }
 
     /// <summary>
+    /// A large picture prepared ahead goes to the device a part each frame, drawn or not, so that no frame of a waiting player pays for
+    /// all of it; one that a frame draws before its last part has gone is sent whole first, its reduced copies with it. A small one goes
+    /// at once, and so does a large one not asked to go in parts, as a battle's loading sends them.
+    /// </summary>
+    private void CheckALargePreparedPictureGoesInParts(GameWindow window, Bundle bundle)
+    {
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        window.DrawsEveryFrame = false;
+        window.Step(0.016f);
+        Assert.True(window.Prepare(Texture.Packed(1, 1, [0, 255, 0, 255]), inParts: true));
+        Assert.False(window.IsSending);
+        Assert.True(window.Prepare(Halves()));
+        Assert.False(window.IsSending);
+
+        var (shown, left) = (Halves(), Halves());
+        Assert.True(window.Prepare(shown, inParts: true));
+        Assert.True(window.IsSending);
+        window.Step(0.016f);
+        window.Step(0.016f);
+        Assert.True(window.IsSending);
+
+        var view = SceneObject.Spawn("Prepared").Add<SpriteView>();
+        (view.Owner.Layer, view.Owner.LocalPosition) = (OverlayLayer, new Vector3(300, -200, 0));
+        view.Sprite = new Sprite(shown) { Density = 1024 / 100f };
+        window.DrawsEveryFrame = true;
+        picture = window.Capture();
+        Sees(Color.Red, 940, 185);
+        Sees(Color.Green, 940, 135);
+        Assert.False(window.IsSending);
+        view.Owner.DestroyNow();
+
+        // Four megabytes and their reduced copies go in a dozen frames, half a megabyte a frame.
+        Assert.True(window.Prepare(left, inParts: true));
+        var frames = 0;
+        for (; window.IsSending && frames < 20; frames++) window.Step(0.016f);
+        Assert.InRange(frames, 8, 12);
+        Assert.True(window.HoldsUndrawn(left));
+
+        // Red above and green below, premultiplied.
+        static Texture Halves()
+        {
+            var pixels = new byte[1024 * 1024 * Texture.BytesPerPixel];
+            for (var pixel = 0; pixel < 1024 * 1024; pixel++)
+            {
+                pixels[pixel * Texture.BytesPerPixel + (pixel < 512 * 1024 ? 0 : 1)] = byte.MaxValue;
+                pixels[pixel * Texture.BytesPerPixel + 3] = byte.MaxValue;
+            }
+            return Texture.Packed(1024, 1024, pixels);
+        }
+    }
+
+    /// <summary>
     /// A game that starts again in the same window, as the journeys do, finds nothing of the last one on the device, even where its own
     /// clock has come close to where the last one's stood.
     /// </summary>
@@ -412,6 +483,23 @@ public sealed class WindowTests
         while (Clock.Frame < ended - 100) window.Step(0.016f);
         window.Draw(new DrawList());
         Assert.Equal(0, window.TextureCount);
+    }
+
+    /// <summary>Draws a texture of its own in one frame and no more, which the device still holds; gives what it held before.</summary>
+    private static int DrawOnceThenStop(GameWindow window)
+    {
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        var held = window.TextureCount;
+        var once = SceneObject.Spawn("Once").Add<SpriteView>();
+        (once.Owner.Layer, once.Sprite) = (OverlayLayer, Pixel([0, 0, 255, 255]));
+        window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+
+        once.Owner.Destroy();
+        for (var frame = 0; frame < 150; frame++) window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+        return held;
     }
 
     private static void Idle(GameWindow window, int frames)

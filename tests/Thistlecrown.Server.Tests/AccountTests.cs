@@ -482,6 +482,33 @@ public class AccountTests : ServerTest
     }
 
     /// <summary>
+    /// A part that a request only read is not stored, so a change made to it all the same fails the tests' check rather than be
+    /// lost; asked for to change as well, it is stored.
+    /// </summary>
+    [Fact]
+    public void A_part_only_read_and_changed_fails_the_check_and_one_asked_for_to_change_is_stored()
+    {
+        ServesInBackground = false;
+        Play();
+        var number = Wren(account => account.Number);
+        using (var world = new World(Server))
+        {
+            world.FindAccount(number)!.ReadPart<ShopRecord>().Ceiling = 3;
+            Assert.Throws<InvalidOperationException>(() => world.Commit());
+        }
+
+        using (var world = new World(Server))
+        {
+            var account = world.FindAccount(number)!;
+            account.ReadPart<ShopRecord>().Ceiling = 4;
+            _ = account.Part<ShopRecord>();
+            Assert.True(world.Commit());
+        }
+
+        Assert.Equal(4, Wren(account => account.Part<ShopRecord>().Ceiling));
+    }
+
+    /// <summary>
     /// Parts read all at once, as a log-on reads them, open as stored, and store their changes as parts read one by one do.
     /// </summary>
     [Fact]

@@ -140,13 +140,22 @@ public sealed class ShopTests : ServerTest
         DateTime? ResetOf(_stShopOpenAck open) => open.vShopGoods.Single(goods => goods.kGoodsID == SHOP_GOODS_DIAMONDS_FREE).kGoodResetTime
             is { m_GameDateTime: not 0 } time ? time.GetDateTime() : null;
 
-        Assert.Null(ResetOf(Open(client)));
+        // An opening only reads: the goods never bought, and the day's count begun anew, are shown without being stored.
+        _stShopOpenAck OpenStoringNothing()
+        {
+            var changes = Server.Edit(world => world.Database.Changes);
+            var open = Open(client);
+            Assert.Equal(changes, Server.Edit(world => world.Database.Changes));
+            return open;
+        }
+
+        Assert.Null(ResetOf(OpenStoringNothing()));
         var bought = Buy(client, Shop_Category_Special, SHOP_GOODS_DIAMONDS_FREE).cShopBuyGood;
         Assert.Equal((1, Now.Date.AddDays(1)), (bought.kBuyLot, bought.kGoodResetTime.GetDateTime()));
         Assert.Equal(Now.Date.AddDays(1), ResetOf(Open(client)));
 
         Now = Now.AddDays(1);
-        Assert.Null(ResetOf(Open(client)));
+        Assert.Null(ResetOf(OpenStoringNothing()));
         Assert.Equal(1, Buy(client, Shop_Category_Special, SHOP_GOODS_DIAMONDS_FREE).cShopBuyGood.kBuyLot);
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Thistlecrown.Server.Tests;
@@ -214,6 +215,41 @@ public sealed class StatementTests : IDisposable
         for (var i = 0; i < Transactions; i++) store.Begin().Commit();
         var each = (GC.GetAllocatedBytesForCurrentThread() - before) / Transactions;
         Assert.True(each < 256, $"A transaction left {each} bytes to collect.");
+    }
+
+    [Fact]
+    public void Storing_the_documents_of_a_busy_servers_players_again_reads_none_of_their_pages_back_from_the_files()
+    {
+        // Two hundred players whose documents are each a veteran's 20 KB, stored in rounds of ten as the server's rounds store them.
+        using var store = new Database(folder);
+        var document = Encoding.UTF8.GetBytes($"{{\"letters\":\"{new string('x', 20 << 10)}\"}}");
+        List<ulong> players;
+        using (var transaction = store.Begin())
+        {
+            players = [.. Enumerable.Range(0, 200).Select(each => store.AddAccount($"Player{each}"))];
+            transaction.Commit();
+        }
+
+        void StoreEveryone()
+        {
+            foreach (var round in players.Chunk(10))
+            {
+                using var transaction = store.Begin();
+                foreach (var number in round)
+                {
+                    store.Run("SAVEPOINT request");
+                    store.SaveAccount(number, document);
+                    store.Run("RELEASE request");
+                }
+
+                transaction.Commit();
+            }
+        }
+
+        StoreEveryone();
+        var before = store.PagesRead;
+        StoreEveryone();
+        Assert.Equal(0, store.PagesRead - before);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -108,7 +108,8 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         Log.Info(FirstFrameNote);
     }
 
-    public bool Prepare(Texture texture, bool isAwaited = false) => renderer.Prepare(texture, viewport, isAwaited);
+    public bool Prepare(Texture texture, bool isAwaited = false, bool inParts = false) =>
+        renderer.Prepare(texture, viewport, isAwaited, inParts);
 
     public bool IsReady(Texture texture) => renderer.IsReady(texture, viewport);
 
@@ -116,7 +117,11 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
     public long RoomChanges => renderer.RoomChanges;
 
+    public bool IsSending => renderer.IsSending;
+
     public void LetAwaitedGiveWay() => renderer.LetAwaitedGiveWay();
+
+    public void ChangeView() => renderer.ChangeView();
 
     /// <summary>Draws the scene as it stands and returns the whole window's pixels.</summary>
     public unsafe Texture Capture()
@@ -144,6 +149,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     public void Dispose()
     {
         Display.BackEnd = new NoWindow();
+        renderer.StopSending();
         Raylib.CloseWindow();
     }
 
@@ -159,6 +165,7 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     // A new scene has let go of the one before, and of much that the graphics driver held for it.
     private void AfterFrame()
     {
+        renderer.SendPrepared();
         if (Scenes.Switches == sceneSwitches) return;
         sceneSwitches = Scenes.Switches;
         renderer.ChangeScene();

@@ -44,6 +44,9 @@ internal sealed unsafe class GpuRenderer
     /// <summary>Lets go of the textures of the scene before that the new scene doesn't draw.</summary>
     public void ChangeScene() => textures.ChangeScene();
 
+    /// <summary>Lets go soon of the textures that the scene's new view doesn't draw.</summary>
+    public void ChangeView() => textures.ChangeView();
+
     public void Draw(DrawList frame, Viewport viewport)
     {
         textures.ReleaseIdle();
@@ -68,13 +71,22 @@ internal sealed unsafe class GpuRenderer
         }
     }
 
-    public bool Prepare(Texture texture, Viewport viewport, bool isAwaited) => textures.Prepare(Chosen(texture, viewport), isAwaited);
+    public bool Prepare(Texture texture, Viewport viewport, bool isAwaited, bool inParts) =>
+        textures.Prepare(Chosen(texture, viewport), isAwaited, inParts);
 
     public bool IsReady(Texture texture, Viewport viewport) => textures.Holds(Chosen(texture, viewport));
 
     public bool HoldsUndrawn(Texture texture, Viewport viewport) => textures.HoldsUndrawn(Chosen(texture, viewport));
 
     public long RoomChanges => textures.RoomChanges;
+
+    public bool IsSending => textures.IsSending;
+
+    /// <summary>Sends more of the rows of the textures prepared ahead, within the frame's share.</summary>
+    public void SendPrepared() => textures.SendPrepared();
+
+    /// <summary>Lets go of what is left to send, with the window that closes.</summary>
+    public void StopSending() => textures.StopSending();
 
     public void LetAwaitedGiveWay() => textures.LetAwaitedGiveWay();
 

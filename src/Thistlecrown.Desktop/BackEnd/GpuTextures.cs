@@ -37,6 +37,12 @@ internal sealed unsafe class GpuTextures
     /// </summary>
     private const long MostAwaitedBytes = 20_000_000;
 
+    /// <summary>
+    /// The most bytes of rows that a frame sends of the textures prepared ahead, the rest following in the next frames; a frame that
+    /// draws one sends what is left of it first. A full screen's picture sent whole took the waiting player's frame 19 ms longer.
+    /// </summary>
+    private const long PreparedBytesPerFrame = 1 << 19;
+
     // Blending two reduced copies costs twice the reads. One is picked, leaning to the sharper by this many hundredths of a level.
     private const int SharpnessBias = -40;
     private const int BiasParameter = 0x4000;
@@ -54,6 +60,10 @@ internal sealed unsafe class GpuTextures
 
     private readonly Dictionary<Texture, Copy> copies = new(ReferenceEqualityComparer.Instance);
     private readonly byte[] band = new byte[1 << 19];
+
+    // The prepared textures whose rows are still being sent, the first prepared the first, and what the present frame has sent of them.
+    private readonly List<Copy> sending = [];
+    private (int Frame, long Bytes) sentInFrame;
 
     // What each freed texture waited before it was freed, for as long as the texture lives.
     private ConditionalWeakTable<Texture, Copy> freed = [];
@@ -93,6 +103,9 @@ internal sealed unsafe class GpuTextures
     /// <summary>What else was prepared and no frame has drawn yet.</summary>
     public long UndrawnRestBytes => undrawnRestBytes;
 
+    /// <summary>Whether the rows of a texture prepared ahead are still being sent, a band at a time.</summary>
+    public bool IsSending => sending.Count > 0;
+
     public uint IdOf(Texture texture)
     {
         var changes = texture.TakeChanges();
@@ -101,7 +114,11 @@ internal sealed unsafe class GpuTextures
             copy = new(Upload(texture), BytesOf(texture), IdleFramesOf(texture), scene);
             Hold(texture, copy);
         }
-        else if (changes is { } area && copy.Id != 0) Refresh(texture, copy.Id, area);
+        else
+        {
+            FinishSending(copy);
+            if (changes is { } area && copy.Id != 0) Refresh(texture, copy.Id, area);
+        }
 
         if (copy.IsOnlyPrepared)
         {
@@ -114,11 +131,11 @@ internal sealed unsafe class GpuTextures
     }
 
     /// <summary>
-    /// Uploads a texture that the device doesn't hold yet, as its first draw would; false if it holds it already, or holds too much. An
-    /// awaited texture, which the next step all but surely draws, is refused only when too much that is awaited waits undrawn: it has an
-    /// allowance of its own beside the rest.
+    /// Uploads a texture that the device doesn't hold yet, as its first draw would, or in parts, a band of rows a frame; false if it
+    /// holds it already, or holds too much. An awaited texture, which the next step all but surely draws, is refused only when too much
+    /// that is awaited waits undrawn: it has an allowance of its own beside the rest.
     /// </summary>
-    public bool Prepare(Texture texture, bool isAwaited = false)
+    public bool Prepare(Texture texture, bool isAwaited = false, bool inParts = false)
     {
         if (copies.ContainsKey(texture)) return false;
 
@@ -130,11 +147,34 @@ internal sealed unsafe class GpuTextures
             return false;
 
         texture.TakeChanges();
-        Hold(texture, new(Upload(texture), size, IdleFramesOf(texture), scene)
+        var id = inParts ? Make(texture) : Upload(texture);
+        var copy = new Copy(id, size, IdleFramesOf(texture), scene)
         {
             LastDrawn = Clock.Frame, IsOnlyPrepared = true, IsAwaited = isAwaited, Order = ++prepared,
-        });
+            Sending = id == 0 || !inParts ? null : new RowSender(texture, id, 0, texture.Height, band),
+        };
+        Hold(texture, copy);
+        if (copy.Sending != null) sending.Add(copy);
+
+        // Making room on the device for a large picture costs a frame what a band of its rows does: its rows start in the next.
+        if (inParts && size > PreparedBytesPerFrame) sentInFrame = (Clock.Frame, PreparedBytesPerFrame);
+        SendPrepared();
         return true;
+    }
+
+    /// <summary>
+    /// Sends more rows of the textures prepared ahead, the first prepared the first, until the present frame has sent its share; each
+    /// frame does, whether it draws or not.
+    /// </summary>
+    public void SendPrepared()
+    {
+        if (sentInFrame.Frame != Clock.Frame) sentInFrame = (Clock.Frame, 0);
+        while (sending.Count > 0 && sentInFrame.Bytes < PreparedBytesPerFrame)
+        {
+            var copy = sending[0];
+            sentInFrame.Bytes += copy.Sending!.Send(PreparedBytesPerFrame - sentInFrame.Bytes);
+            if (copy.Sending.IsDone) StopSending(copy);
+        }
     }
 
     /// <summary>Whether the device holds the texture, so that drawing it sends nothing.</summary>
@@ -161,7 +201,30 @@ internal sealed unsafe class GpuTextures
     {
         if (!copies.TryGetValue(texture, out var copy) || copy.Id == 0 || texture.TakeChanges() is not { } area) return;
 
+        FinishSending(copy);
         Refresh(texture, copy.Id, area);
+    }
+
+    // What is left of a prepared texture's rows goes at once, as the frame that first draws it would have sent them all.
+    private void FinishSending(Copy copy)
+    {
+        if (copy.Sending == null) return;
+
+        copy.Sending.Send(long.MaxValue);
+        StopSending(copy);
+    }
+
+    /// <summary>Lets go of what is left to send of every texture, which the closing window takes with it.</summary>
+    public void StopSending()
+    {
+        while (sending.Count > 0) StopSending(sending[^1]);
+    }
+
+    private void StopSending(Copy copy)
+    {
+        copy.Sending!.Dispose();
+        copy.Sending = null;
+        sending.Remove(copy);
     }
 
     /// <summary>
@@ -199,6 +262,24 @@ internal sealed unsafe class GpuTextures
         scene++;
     }
 
+    /// <summary>
+    /// The scene has turned for good to another view of itself, as a battle to its victory line-up. As at a change of scene, what the
+    /// view before had stopped drawing is freed now, and what it drew to the end waits only a short while for the new view to draw it;
+    /// what the new view draws is then kept for the usual wait. What was prepared ahead stays for the steps that it was prepared for,
+    /// and a texture that comes back within the scene still waits longer each time.
+    /// </summary>
+    public void ChangeView()
+    {
+        foreach (var (texture, copy) in copies)
+        {
+            if (copy.IsOnlyPrepared) continue;
+
+            if (copy.Scene != scene || !IsDrawnWithin(copy, SceneChangeFrames)) Free(texture, copy);
+            else copy.IdleFrames = SceneChangeFrames;
+        }
+        scene++;
+    }
+
     // The awaited textures that gave way go, those prepared first the first, until the new one fits.
     private void MakeAwaitedRoom(long size)
     {
@@ -230,6 +311,7 @@ internal sealed unsafe class GpuTextures
 
     private void Free(Texture texture, Copy copy)
     {
+        if (copy.Sending != null) StopSending(copy);
         Rlgl.UnloadTexture(copy.Id);
         copies.Remove(texture);
         roomChanges++;
@@ -252,6 +334,14 @@ internal sealed unsafe class GpuTextures
 
     private uint Upload(Texture texture)
     {
+        var id = Make(texture);
+        if (id != 0) SendRows(texture, id, 0, texture.Height);
+        return id;
+    }
+
+    // The device's texture, with room for its reduced copies and set up to be drawn, but none of its pixels yet.
+    private uint Make(Texture texture)
+    {
         var rowBytes = (long)texture.Width * texture.PixelBytes;
         if (texture.Width <= 0 || texture.Height <= 0 || rowBytes > band.Length)
         {
@@ -264,7 +354,6 @@ internal sealed unsafe class GpuTextures
             ? MakeStorage(texture.Width, texture.Height, levels, texture.IsCoverage ? R8 : Rgba8)
             : Rlgl.LoadTexture(null, texture.Width, texture.Height, FormatOf(texture), levels);
         if (texture.IsCoverage) SpreadCoverage(id);
-        SendRows(texture, id, 0, texture.Height);
         SetSampling(texture, id, levels);
         return id;
     }
@@ -300,31 +389,10 @@ internal sealed unsafe class GpuTextures
         }
     }
 
-    // Band by band, so that a packed texture never lies in memory whole; the reduced copies are made from each band as it passes.
     private void SendRows(Texture texture, uint id, int top, int end)
     {
-        var rowBytes = texture.Width * texture.PixelBytes;
-        using var reduced = texture.Mipmaps ? new ReducedLevels(texture.Width, texture.Height) : null;
-        using var source = texture.ReadPixels();
-        if (top > 0) source.Position = top * rowBytes;
-
-        // Even, so that each band halves into whole rows.
-        var bandRows = band.Length / rowBytes & ~1;
-        while (top < end)
-        {
-            var rows = Math.Min(end - top, bandRows);
-            var rowsRead = band.AsSpan(0, rows * rowBytes);
-            if (source.ReadAtLeast(rowsRead, rowsRead.Length, throwOnEndOfStream: false) < rowsRead.Length)
-            {
-                Log.Error($"The pixels of the texture \"{texture.Name}\" do not match its size.");
-                break;
-            }
-
-            fixed (byte* pixels = band) Rlgl.UpdateTexture(id, 0, top, texture.Width, rows, FormatOf(texture), pixels);
-            reduced?.Take(rowsRead, top, rows);
-            top += rows;
-        }
-        reduced?.Send(id);
+        using var rows = new RowSender(texture, id, top, end, band);
+        rows.Send(long.MaxValue);
     }
 
     private static PixelFormat FormatOf(Texture texture) => texture.IsCoverage ? CoverageFormat : Format;
@@ -426,5 +494,69 @@ internal sealed unsafe class GpuTextures
 
         /// <summary>The scene that drew it last.</summary>
         public int Scene = scene;
+
+        /// <summary>What is still to be sent of its rows, for one prepared ahead.</summary>
+        public RowSender? Sending;
+    }
+
+    /// <summary>
+    /// Sends rows of a texture band by band, so that a packed texture never lies in memory whole; the reduced copies are made from each
+    /// band as it passes, and sent after the last.
+    /// </summary>
+    private sealed class RowSender : IDisposable
+    {
+        private readonly Texture texture;
+        private readonly uint id;
+        private readonly int end;
+        private readonly byte[] band;
+        private readonly ReducedLevels? reduced;
+        private readonly Stream source;
+        private int top;
+
+        public RowSender(Texture texture, uint id, int top, int end, byte[] band)
+        {
+            (this.texture, this.id, this.top, this.end, this.band) = (texture, id, top, end, band);
+            reduced = texture.Mipmaps ? new ReducedLevels(texture.Width, texture.Height) : null;
+            source = texture.ReadPixels();
+            if (top > 0) source.Position = (long)top * texture.Width * texture.PixelBytes;
+        }
+
+        public bool IsDone { get; private set; }
+
+        /// <summary>Sends bands until at least so many bytes have gone, or the last; gives the bytes sent.</summary>
+        public long Send(long most)
+        {
+            var rowBytes = texture.Width * texture.PixelBytes;
+
+            // Even, so that each band halves into whole rows.
+            var bandRows = band.Length / rowBytes & ~1;
+            var sent = 0L;
+            while (top < end && sent < most)
+            {
+                var rows = Math.Min(end - top, bandRows);
+                var rowsRead = band.AsSpan(0, rows * rowBytes);
+                if (source.ReadAtLeast(rowsRead, rowsRead.Length, throwOnEndOfStream: false) < rowsRead.Length)
+                {
+                    Log.Error($"The pixels of the texture \"{texture.Name}\" do not match its size.");
+                    top = end;
+                    break;
+                }
+
+                fixed (byte* pixels = band) Rlgl.UpdateTexture(id, 0, top, texture.Width, rows, FormatOf(texture), pixels);
+                reduced?.Take(rowsRead, top, rows);
+                (top, sent) = (top + rows, sent + rowsRead.Length);
+            }
+            if (top < end || IsDone) return sent;
+
+            reduced?.Send(id);
+            IsDone = true;
+            return sent;
+        }
+
+        public void Dispose()
+        {
+            reduced?.Dispose();
+            source.Dispose();
+        }
     }
 }

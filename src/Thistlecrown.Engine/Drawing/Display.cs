@@ -30,9 +30,10 @@ public static class Display
     /// <summary>
     /// Has the back end take in a texture now, while there is time, instead of in the frame that first draws it. False if it had nothing
     /// to do, because it holds the texture already or draws nothing. An awaited texture is one that the player's next step all but
-    /// surely draws.
+    /// surely draws. One sent in parts goes a band of rows a frame, so that no frame pays for all of it.
     /// </summary>
-    public static bool Prepare(Texture texture, bool isAwaited = false) => BackEnd.Prepare(texture, isAwaited);
+    public static bool Prepare(Texture texture, bool isAwaited = false, bool inParts = false) =>
+        BackEnd.Prepare(texture, isAwaited, inParts);
 
     /// <summary>Whether a frame could draw the texture now without sending it first: not once the device refused it or let it go.</summary>
     public static bool IsReady(Texture texture) => BackEnd.IsReady(texture);
@@ -43,8 +44,17 @@ public static class Display
     /// <summary>Moves on whenever the device lets a texture go, or draws one sent ahead, either of which may make room for more.</summary>
     public static long RoomChanges => BackEnd.RoomChanges;
 
+    /// <summary>Whether the device is still taking in, a part each frame, a texture prepared ahead.</summary>
+    public static bool IsSending => BackEnd.IsSending;
+
     /// <summary>What was awaited before and is still undrawn may make room for what the player's new step awaits.</summary>
     public static void LetAwaitedGiveWay() => BackEnd.LetAwaitedGiveWay();
+
+    /// <summary>
+    /// The scene has turned for good to another view of itself, as a battle to its victory line-up, which draws few of the textures
+    /// that the view before drew: those that the new view doesn't draw go within a short while, as at a change of scene.
+    /// </summary>
+    public static void ChangeView() => BackEnd.ChangeView();
 
     /// <summary>Turns the scene into a draw list, which is valid until the next call.</summary>
     public static DrawList BuildFrame() => builder.Build();

@@ -18,9 +18,10 @@ public interface IDisplayBackEnd
     /// <summary>
     /// Makes the device's copy of a texture ahead of the frame that first draws it, and says whether that took any work. One that is
     /// not drawn before the scene changes is let go with it. An awaited texture, which the player's next step all but surely draws,
-    /// may go beyond what the device holds besides, and has an allowance of its own for what waits undrawn.
+    /// may go beyond what the device holds besides, and has an allowance of its own for what waits undrawn. One sent in parts goes a
+    /// part each frame, as a player who waits is given it, unless a frame draws it first.
     /// </summary>
-    bool Prepare(Texture texture, bool isAwaited = false) => false;
+    bool Prepare(Texture texture, bool isAwaited = false, bool inParts = false) => false;
 
     /// <summary>
     /// Whether a frame could draw the texture now without sending it to the device first: one that was refused, or that the device has
@@ -38,10 +39,24 @@ public interface IDisplayBackEnd
     long RoomChanges => 0;
 
     /// <summary>
+    /// Whether the device is still taking in a texture prepared ahead, a part of it each frame, so that a large picture costs no frame
+    /// much; a frame that draws it takes in the rest first.
+    /// </summary>
+    bool IsSending => false;
+
+    /// <summary>
     /// The player has moved on to a step that awaits other textures: those awaited before that no frame has drawn yet make room for
     /// them when the allowance is full.
     /// </summary>
     void LetAwaitedGiveWay()
+    {
+    }
+
+    /// <summary>
+    /// The scene has turned for good to another view of itself: what the view before had stopped drawing may go now, and what it drew
+    /// to the end waits only a short while for the new view to draw it too.
+    /// </summary>
+    void ChangeView()
     {
     }
 }

@@ -85,6 +85,20 @@ public sealed partial class Account
     /// </summary>
     public T Part<T>() where T : class, new()
     {
+        var open = OpenPart<T>();
+        open.MayChange = true;
+        return (T)open.State;
+    }
+
+    /// <summary>
+    /// The part, as <see cref="Part{T}"/> gives it, for a request that only reads it: unless the request asks for it by
+    /// <see cref="Part{T}"/> as well, the commit neither writes it to compare nor stores it. The tests' check of untouched
+    /// accounts (<see cref="Documents.ChecksUntouched"/>) compares it all the same, and a difference fails the request.
+    /// </summary>
+    public T ReadPart<T>() where T : class, new() => (T)OpenPart<T>().State;
+
+    private OpenDocument OpenPart<T>() where T : class, new()
+    {
         var name = typeof(T).Name;
         if (!openParts.TryGetValue(name, out var open))
         {
@@ -93,7 +107,7 @@ public sealed partial class Account
                 : PartRows.Open<T>(World.Database, Number, name);
         }
 
-        return (T)open.State;
+        return open;
     }
 
     /// <summary>The part if this transaction has read it already, or null: for checks that must not read it on their own.</summary>
@@ -119,7 +133,14 @@ public sealed partial class Account
     /// <summary>Stores the parts that the transaction changed.</summary>
     internal void SaveParts()
     {
-        foreach (var part in openParts.Values) part.SaveIfChanged();
+        foreach (var (name, part) in openParts)
+        {
+            if (part.MayChange) part.SaveIfChanged();
+            else if (Documents.ChecksUntouched && !part.IsAsStored())
+            {
+                throw new InvalidOperationException($"Account {Number}'s {name} changed though it was only read.");
+            }
+        }
     }
 
     /// <summary>Gives back what the transaction's parts held: the next transaction reads them anew.</summary>
@@ -138,7 +159,12 @@ public sealed partial class Account
     /// </summary>
     internal void KeepParts()
     {
-        foreach (var (name, part) in openParts) keptParts[name] = part;
+        foreach (var (name, part) in openParts)
+        {
+            part.MayChange = false;
+            keptParts[name] = part;
+        }
+
         openParts.Clear();
     }
 
@@ -151,8 +177,12 @@ public sealed partial class Account
     {
         foreach (var (name, part) in openParts)
         {
-            if (part.IsAsStored()) keptParts[name] = part;
-            else part.Release();
+            if (!part.IsAsStored()) part.Release();
+            else
+            {
+                part.MayChange = false;
+                keptParts[name] = part;
+            }
         }
 
         openParts.Clear();

@@ -54,7 +54,8 @@ public sealed class ShopModule : ServerModule
     [Handles(Shop_CL2AG.RmiID.Rmi_ShopOpen)]
     public void Open(Caller caller, _stShopOpenReq request)
     {
-        var (record, now) = (caller.Account.Part<ShopRecord>(), caller.World.Now);
+        // An opening only reads the record, so its commit writes none of it.
+        var (record, now) = (caller.Account.ReadPart<ShopRecord>(), caller.World.Now);
         caller.Send.Shop.ShopOpen(new _stShopOpenAck
         {
             vShopCategorys =
@@ -119,7 +120,7 @@ public sealed class ShopModule : ServerModule
     /// <summary>The goods as the client lists it; goods that the client lists itself have no state.</summary>
     public static CShopGood ToWire(DATA_SHOP_NEW row, ShopRecord record, DateTime now)
     {
-        var bought = row.enResetTime == ResetType.Reset_NONE ? new GoodsCount() : record.CountOf(row, now);
+        var bought = row.enResetTime == ResetType.Reset_NONE ? default : record.CountNow(row, now);
         return new CShopGood
         {
             kGoodsID = row.enGoodsName,
@@ -141,7 +142,7 @@ public sealed class ShopModule : ServerModule
     /// The client counts down to a goods' own reset time and hides its button meanwhile, and takes a time that has passed for
     /// none bought. So the time goes out once the goods was bought in its period, and not before.
     /// </summary>
-    private static bool IsWaitingForReset(DATA_SHOP_NEW row, GoodsCount bought) =>
+    private static bool IsWaitingForReset(DATA_SHOP_NEW row, (int Lot, DateTime ResetsAt) bought) =>
         row.enResetTime == ResetType.Reset_Time && bought.Lot > 0;
 
     private static void WatchAdvert(ShopRecord record, DATA_SHOP_NEW row, bool watched, DateTime now)

@@ -33,6 +33,11 @@ public sealed class ShopRecord
         return count;
     }
 
+    /// <summary>The purchases of the present period as <see cref="CountOf"/> gives them, for a reader that leaves the record be.</summary>
+    public (int Lot, DateTime ResetsAt) CountNow(DATA_SHOP_NEW row, DateTime now) =>
+        Bought.TryGetValue(row.enGoodsName, out var count) && now < count.ResetsAt ? (count.Lot, count.ResetsAt)
+            : (0, NextReset(row.enResetTime, now));
+
     /// <summary>When a period that is running now ends: midnight, a Monday, the first of a month, or never.</summary>
     public static DateTime NextReset(ResetType type, DateTime now) => type switch
     {

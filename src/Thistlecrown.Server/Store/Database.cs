@@ -15,10 +15,13 @@ namespace Thistlecrown.Server;
 /// </summary>
 internal sealed class Database : IDisposable
 {
+    // The page cache holds what the players of a busy server change: storing a veteran's document again reads its old pages to
+    // free them, and with SQLite's own 2 MB a hundred veterans' pages were read back from the file at every commit.
     private const string Settings = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         PRAGMA wal_autocheckpoint = 0;
+        PRAGMA cache_size = -32768;
         """;
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -73,6 +76,9 @@ internal sealed class Database : IDisposable
 
     /// <summary>Grows with every page of the file that a statement looked at, whether the page cache held it or not.</summary>
     public long PagesLookedAt => Status(raw.SQLITE_DBSTATUS_CACHE_HIT) + Status(raw.SQLITE_DBSTATUS_CACHE_MISS);
+
+    /// <summary>The pages that the statements so far did not find in the page cache, and read from the files.</summary>
+    public long PagesRead => Status(raw.SQLITE_DBSTATUS_CACHE_MISS);
 
     /// <summary>How many statements are prepared and kept: one for each text that the server runs, however many players ask.</summary>
     internal int KeptStatements => prepared.Count;

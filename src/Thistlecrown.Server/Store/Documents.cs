@@ -157,6 +157,9 @@ internal sealed class OpenDocument
     /// <summary>Whether this is an account that goes back to those kept between requests when its transaction ends.</summary>
     public bool IsKept { get; init; }
 
+    /// <summary>Whether the transaction may have changed this part: one that it only read is neither compared nor stored.</summary>
+    public bool MayChange { get; set; }
+
     public void SaveIfChanged()
     {
         if (isDigested)

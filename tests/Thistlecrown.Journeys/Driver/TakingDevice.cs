@@ -18,7 +18,7 @@ internal sealed class TakingDevice(IDisplayBackEnd inner, Action<Texture, bool> 
 
     public void Draw(DrawList frame) => inner.Draw(frame);
 
-    public bool Prepare(Texture texture, bool isAwaited = false)
+    public bool Prepare(Texture texture, bool isAwaited = false, bool inParts = false)
     {
         if (!taken.Add(texture)) return false;
 

@@ -97,6 +97,9 @@ public sealed partial class CMain3DCamera
         pCamera.HalfViewHeight = VictorySize;
         Owner.Position = VictoryPosition;
         Owner.LookAt(VictoryPosition + Vector3.UnitZ);
+
+        // The line-up stands before a backdrop of its own, away from the field, which this view no longer shows.
+        Display.ChangeView();
     }
 
     private void BeginSkillCamera()

@@ -120,7 +120,8 @@ public sealed class ReadAheadService
     /// sent as one of the rest lies undrawn, for the device to let go: what is left waits for room that nothing makes while the screen
     /// stands still, so that the read-ahead spends nothing more.
     /// </summary>
-    public bool HasFinished => heldRest.Count == 0 && (!mayFitAwaited || unsentAwaited.Count == 0) && (!mayFitRest || unsentRest.Count == 0)
+    public bool HasFinished => !Display.IsSending && heldRest.Count == 0 && (!mayFitAwaited || unsentAwaited.Count == 0)
+        && (!mayFitRest || unsentRest.Count == 0)
         && unread is { Count: 0 } && awaited.Count == 0 && awaitedBefore.Count == 0 && unfoundAwaited.Count == 0 && lettersAhead.Count == 0
         && readFirst.Count == 0 && unsentPictures.Count == 0 && unprepared.Count == 0 && writing == null && unwrittenLetters.Count == 0
         && HasMadeAll;
@@ -304,6 +305,10 @@ public sealed class ReadAheadService
         if (idleFrames < (isAwaitedWork ? IdleFramesBeforeAwaited : IdleFramesBeforeReading)) return;
 
         HasBegun = true;
+
+        // A large picture goes to the device a part a frame: until it is all there, the frame is its.
+        if (Display.IsSending) return;
+
         NoteRoomChanges();
 
         // A texture that took no work leaves the frame to the next.
@@ -401,7 +406,7 @@ public sealed class ReadAheadService
     /// <summary>Sends a texture to the device; whether that took work. What the device refuses waits for room.</summary>
     private bool Send(Texture texture, bool isAwaited, long order)
     {
-        if (Display.Prepare(texture, isAwaited))
+        if (Display.Prepare(texture, isAwaited, inParts: true))
         {
             Sent(texture, isAwaited, order);
             return true;
@@ -426,7 +431,7 @@ public sealed class ReadAheadService
     {
         while (mayFit && unsent.TryPeek(out var texture, out var order))
         {
-            if (Display.Prepare(texture, isAwaited))
+            if (Display.Prepare(texture, isAwaited, inParts: true))
             {
                 unsent.Dequeue();
                 Sent(texture, isAwaited, order);
@@ -639,7 +644,8 @@ public sealed class ReadAheadService
         }
     }
 
-    private static Texture? TextureOf(Component component) => component switch
+    /// <summary>The texture that a sprite, model or effect draws, as it stands in its template.</summary>
+    internal static Texture? TextureOf(Component component) => component switch
     {
         SpriteWidget widget => widget.Shown?.Texture,
         SpriteView view => view.Sprite?.Texture ?? view.BaseMaterial?.Texture,

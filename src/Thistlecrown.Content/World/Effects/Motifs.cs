@@ -31,6 +31,10 @@ public static class Motifs
 
     public static Texture Sheet => Asset.Link<Texture>(nameof(BUNDLELIST.PREFABS_EFFECT_COMMON), SheetName);
 
+    /// <summary>
+    /// The sheet, with a copy at half its pixels for a window no larger than the design size, which draws the motifs at their usual
+    /// sizes from the reduced copies anyway.
+    /// </summary>
     public static Texture DrawSheet() => new Drawing(Cell * Columns, Cell * Columns, canvas =>
     {
         foreach (var motif in Enum.GetValues<Motif>())
@@ -38,7 +42,7 @@ public static class Motifs
             var (row, column) = Math.DivRem((int)motif, Columns);
             DrawInCell(motif, canvas, row, column);
         }
-    }).Render(Scale).ToTexture();
+    }).Render(Scale).ToSharpTexture(mipmaps: true);
 
     /// <summary>A sprite of a motif, one unit wide.</summary>
     public static Sprite SpriteOf(Motif motif)

@@ -42,6 +42,27 @@ public sealed class BattleFlowJourneys : Journey
     });
 
     [Fact]
+    public void A_battle_sends_its_units_pictures_and_their_effects_to_the_device_while_it_loads() => Play(Start.Veteran, player =>
+    {
+        var whileLoading = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
+        Display.BackEnd = new TakingDevice(Display.BackEnd, (texture, _) =>
+        {
+            if (InGameBase.Current is { IsLoading: true }) whileLoading.Add(texture);
+        });
+        player.StartBattle(StageId.STAGE_709);
+
+        // The figures that the reveal shows, and the effects that play later, were all sent behind the loading window.
+        var units = player.Battle.spawnManager.AllListAllCreature.Select(unit => unit.baseGameObject).ToList();
+        var figures = units.SelectMany(unit => unit.AllBelow<SpriteView>(inactiveToo: true)).Select(view => view.Sprite?.Texture);
+        var effects = units.SelectMany(unit => unit.AllBelow<Particles>(inactiveToo: true)).Select(effect => effect.Sprite?.Texture);
+        foreach (var pictures in new[] { figures, effects }.Select(pictures => pictures.OfType<Texture>().Distinct().ToList()))
+        {
+            Assert.NotEmpty(pictures);
+            Assert.All(pictures, texture => Assert.True(whileLoading.Contains(texture), $"{texture.Name} waited for its first draw"));
+        }
+    });
+
+    [Fact]
     public void A_battle_cut_off_from_the_server_stands_still_and_resumes_at_its_speed() => Play(Start.Veteran, player =>
     {
         GameOption.intance.Gamespeed = GameSpeedButtonsState.SPPED2X;

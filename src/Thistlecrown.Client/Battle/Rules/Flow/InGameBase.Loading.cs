@@ -54,6 +54,8 @@ public partial class InGameBase
         }
 
         LoadStageServices();
+        for (var sending = SendPicturesAhead(); sending.MoveNext();) yield return sending.Current;
+        CollectLoadingGarbage();
         ShowProgress(AllLoaded);
         yield return Wait.Frame;
 
@@ -169,6 +171,12 @@ public partial class InGameBase
         SoundManager.Instance.LoadSoundBGMPlay((enSoundBGM)Stage.m_StageSound, false);
         SetEnvironmentEffect(Stage.m_iWeatherPattern);
     }
+
+    /// <summary>
+    /// The loading's garbage fills much of the youngest generation of the managed heap, and the collection that it would call for amid
+    /// the battle copies whatever lives at that moment; taken behind the loading window, it leaves the battle the whole budget.
+    /// </summary>
+    private static void CollectLoadingGarbage() => GC.Collect(0, GCCollectionMode.Forced, blocking: true);
 
     private void RevealBattle()
     {

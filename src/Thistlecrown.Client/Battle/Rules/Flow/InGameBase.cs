@@ -103,6 +103,7 @@ public partial class InGameBase : GameSceneBase
         UpdateGreyFade(fDeltaTime);
         if (IsGameEnd) return;
 
+        SendRefusedPicture();
         CheckGameResult();
         if (IsGameStart && Input.BackPressed)
         {
