@@ -47,6 +47,16 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
     public bool WantsFrame => DrawsEveryFrame && !App.IsPaused;
 
+    /// <summary>Whether what later opaque rectangles hide is left out of each frame; a test switches it off to compare the frames.</summary>
+    public bool SkipsHidden
+    {
+        get => renderer.SkipsHidden;
+        set => renderer.SkipsHidden = value;
+    }
+
+    /// <summary>The batches of the last frame that were left out, and that were cut to what shows around an opaque rectangle.</summary>
+    public (int Skipped, int Cut) HiddenBatches => renderer.HiddenBatches;
+
     /// <summary>How many textures the graphics device holds.</summary>
     public int TextureCount => renderer.TextureCount;
 

@@ -10,6 +10,8 @@ internal sealed unsafe class GpuRenderer
 
     private readonly GpuProgram[] programs = [.. Enum.GetValues<Shading>().Select(shading => new GpuProgram(shading))];
     private readonly GpuTextures textures = new();
+    private readonly HiddenDraws hidden = new();
+    private readonly Rect[] pieces = new Rect[HiddenDraws.MostPieces];
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
     private uint vertexBuffer;
     private int capacity;
@@ -24,6 +26,16 @@ internal sealed unsafe class GpuRenderer
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Reserve(FirstCapacity);
     }
+
+    /// <summary>Whether what later opaque rectangles hide is left out; a test switches it off to compare the frames.</summary>
+    public bool SkipsHidden
+    {
+        get => hidden.IsOn;
+        set => hidden.IsOn = value;
+    }
+
+    /// <summary>The batches of the last frame that were left out, and that were cut to what shows around an opaque rectangle.</summary>
+    public (int Skipped, int Cut) HiddenBatches => hidden.LastFrame;
 
     public int TextureCount => textures.Count;
     public long TextureBytes => textures.Bytes;
@@ -44,6 +56,7 @@ internal sealed unsafe class GpuRenderer
 
         var hasBars = viewport.Width != Raylib.GetRenderWidth() || viewport.Height != Raylib.GetRenderHeight();
         var cover = Occlusion.LastCover(frame);
+        hidden.Find(frame, viewport);
         if (hasBars || (cover < 0 && frame.Passes is not [{ Background: not null }, ..])) Clear(Color.Black);
         foreach (ref readonly var pass in frame.Passes)
         {
@@ -53,8 +66,8 @@ internal sealed unsafe class GpuRenderer
                 Clear(background);
             }
 
-            var end = pass.FirstBatch + pass.BatchCount;
-            DrawBatches(pass, frame.Vertices, frame.Batches[Math.Clamp(cover, pass.FirstBatch, end)..end], viewport);
+            var (start, end) = (Math.Clamp(cover, pass.FirstBatch, pass.FirstBatch + pass.BatchCount), pass.FirstBatch + pass.BatchCount);
+            DrawBatches(pass, frame.Vertices, frame.Batches[start..end], start, viewport);
         }
     }
 
@@ -78,7 +91,7 @@ internal sealed unsafe class GpuRenderer
     public void LetAwaitedGiveWay() => textures.LetAwaitedGiveWay();
 
     /// <summary>A small window draws a texture's copy at the design size, if it has one.</summary>
-    private static Texture Chosen(Texture texture, Viewport viewport) =>
+    internal static Texture Chosen(Texture texture, Viewport viewport) =>
         viewport.Height <= Display.DesignHeight ? texture.AtDesignSize ?? texture : texture;
 
     private static void Clear(Color color)
@@ -103,18 +116,29 @@ internal sealed unsafe class GpuRenderer
         Rlgl.Scissor(viewport.X + (int)min.X, viewport.Y + (int)min.Y, (int)size.X, (int)size.Y);
     }
 
-    private void DrawBatches(in Pass pass, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<Batch> batches, Viewport viewport)
+    private void DrawBatches(in Pass pass, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<Batch> batches, int first, Viewport viewport)
     {
+        var wasCut = false;
         for (var i = 0; i < batches.Length; i++)
         {
             ref readonly var batch = ref batches[i];
             if (i == 0 || batch.Shading != batches[i - 1].Shading || batch.Value != batches[i - 1].Value)
                 programs[(int)batch.Shading].Use(pass, InFrame(batch, viewport));
-            if (i == 0 || batch.Clip != batches[i - 1].Clip) Confine(viewport, batch.Clip);
+            if (i == 0 || wasCut || batch.Clip != batches[i - 1].Clip) Confine(viewport, batch.Clip);
+            wasCut = false;
             if (Occlusion.IsQuadOffScreen(vertices.Slice(batch.FirstVertex, batch.VertexCount), pass)) continue;
 
+            var shown = hidden.Shown(first + i, batch, pass, vertices, pieces);
+            if (shown == 0) continue;
+
             Rlgl.EnableTexture(textures.IdOf(Chosen(batch.Texture, viewport)));
-            Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
+            if (shown < 0) Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
+            for (var piece = 0; piece < shown; piece++)
+            {
+                Confine(viewport, pieces[piece]);
+                Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
+            }
+            wasCut = shown > 0;
         }
         Rlgl.DisableScissorTest();
     }

@@ -41,7 +41,7 @@ public sealed class Texture : Asset
     }
 
     /// <summary>What is drawn where there is no texture.</summary>
-    public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]) { Mipmaps = false };
+    public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]) { Mipmaps = false, IsOpaque = true };
 
     /// <summary>Holds only how much each pixel is covered, in one byte, and is drawn as white multiplied by it.</summary>
     public bool IsCoverage { get; private init; }
@@ -52,6 +52,13 @@ public sealed class Texture : Asset
     /// <summary>Known to let nothing shine through.</summary>
     [field: Stored]
     public bool IsOpaque { get; private set; }
+
+    /// <summary>
+    /// Parts, as fractions from the top left corner, within which every sample lets nothing shine through, blending of neighbouring
+    /// pixels included: the middles of a sheet's frames. A change to the pixels forgets them.
+    /// </summary>
+    [field: Stored]
+    public UvRect[] OpaqueParts { get; set; } = [];
 
     /// <summary>The pixels, to read or write. Asking for them unpacks a packed texture for good.</summary>
     public byte[] Pixels
@@ -93,7 +100,7 @@ public sealed class Texture : Asset
     {
         var area = new ChangedArea(left, top, left + width, top + rows);
         changed = changed is { } before ? before.With(area) : area;
-        IsOpaque = false;
+        (IsOpaque, OpaqueParts) = (false, []);
     }
 
     /// <summary>For the back end: what has changed since it last asked.</summary>

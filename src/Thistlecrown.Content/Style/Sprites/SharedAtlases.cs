@@ -68,6 +68,7 @@ public sealed class SharedAtlases : IContentSource
         {
             var sheet = AtlasPacker.Pack(areSliced, EngineAssets.Sharpness);
             var texture = sheet.Raster.ToSharpTexture(mipmaps: !areSliced.Key);
+            if (areSliced.Key) sheet.MarkOpaqueMiddles(texture);
             store?.Invoke($"atlases/{atlas}/{(areSliced.Key ? "frames" : "pictures")}", texture);
             entries.AddRange(sheet.Sprites.Select(packed =>
                 new AtlasEntry { Name = packed.Name, Sprite = packed.ToSprite(texture, sheet.Scale) }));
