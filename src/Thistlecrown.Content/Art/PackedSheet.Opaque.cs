@@ -14,7 +14,9 @@ public sealed partial record PackedSheet
         if (texture.AtDesignSize is { } copy) copy.OpaqueParts = OpaqueMiddles(Raster.Halved(), 2);
     }
 
-    /// <summary>The opaque parts of the sheet at a reduction of its pixels, as fractions, less half a pixel all round for filtering.</summary>
+    /// <summary>
+    /// The opaque parts of the sheet at a reduction of its pixels, as fractions, less half a pixel all round for filtering.
+    /// </summary>
     private UvRect[] OpaqueMiddles(Raster raster, int reduction)
     {
         var parts = new List<UvRect>();
@@ -22,8 +24,10 @@ public sealed partial record PackedSheet
         {
             var border = sprite.Drawing.Border;
             var (left, top) = (sprite.X + (int)(border.Left * Scale), sprite.Y + (int)(border.Top * Scale));
-            var (right, end) = (sprite.X + sprite.Width - (int)(border.Right * Scale), sprite.Y + sprite.Height - (int)(border.Bottom * Scale));
-            var bounds = new Area(Up(sprite.X), Up(sprite.Y), (sprite.X + sprite.Width) / reduction, (sprite.Y + sprite.Height) / reduction);
+            var right = sprite.X + sprite.Width - (int)(border.Right * Scale);
+            var end = sprite.Y + sprite.Height - (int)(border.Bottom * Scale);
+            var bounds = new Area(Up(sprite.X), Up(sprite.Y),
+                (sprite.X + sprite.Width) / reduction, (sprite.Y + sprite.Height) / reduction);
             if (GrownOpaque(raster, new(Up(left), Up(top), right / reduction, end / reduction), bounds) is not { } opaque) continue;
 
             parts.Add(new((opaque.Left + 0.5f) / raster.Width, (opaque.Top + 0.5f) / raster.Height,

@@ -47,7 +47,9 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
     public bool WantsFrame => DrawsEveryFrame && !App.IsPaused;
 
-    /// <summary>Whether what later opaque rectangles hide is left out of each frame; a test switches it off to compare the frames.</summary>
+    /// <summary>
+    /// Whether what later opaque rectangles hide is left out of each frame; a test switches it off to compare the frames.
+    /// </summary>
     public bool SkipsHidden
     {
         get => renderer.SkipsHidden;

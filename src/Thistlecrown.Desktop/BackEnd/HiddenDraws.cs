@@ -193,7 +193,9 @@ internal sealed class HiddenDraws
         public Box Intersect(Box other) =>
             new(Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
 
-        /// <summary>The bands of this that lie around a box within it: below, above, left and right, each as a scissor's rectangle.</summary>
+        /// <summary>
+        /// The bands of this that lie around a box within it: below, above, left and right, each as a scissor's rectangle.
+        /// </summary>
         public int Around(Box hole, Span<Rect> pieces)
         {
             var count = 0;
