@@ -80,6 +80,9 @@ internal sealed class Database : IDisposable
     /// <summary>The pages that the statements so far did not find in the page cache, and read from the files.</summary>
     public long PagesRead => Status(raw.SQLITE_DBSTATUS_CACHE_MISS);
 
+    /// <summary>The pages that the commits so far wrote to the log, each as often as a commit wrote it.</summary>
+    public long PagesWritten => Status(raw.SQLITE_DBSTATUS_CACHE_WRITE);
+
     /// <summary>How many statements are prepared and kept: one for each text that the server runs, however many players ask.</summary>
     internal int KeptStatements => prepared.Count;
 
