@@ -72,9 +72,10 @@ internal static class StoreBench
             + $"the time and waited for a processor {serving.Waiting / served:P0}, each of the players' {Threads} threads ran "
             + $"{playing.Running / served / Threads:P0} and waited {playing.Waiting / served / Threads:P0}");
         var (server, bare) = (changed / served.TotalSeconds, committed.Count / committed.Time.TotalSeconds);
+        var loopPages = (double)(loop.PagesWritten - loopPagesBefore) / committed.Count;
         Console.Error.WriteLine($"server_vs_sqlite: the server made {server:0} changes a second ({(double)changed / flushes:0.#} a flush, "
             + $"{(double)rows / changed:0.##} rows and {(double)pages / changed:0.#} pages of the log a change); the loop of its commits "
-            + $"made {bare:0} ({(double)(loop.PagesWritten - loopPagesBefore) / committed.Count:0.#} pages of the log a change); load {Load()}");
+            + $"made {bare:0} ({loopPages:0.#} pages of the log a change); load {Load()}");
         Program.Note("server_vs_sqlite", $"load {Load()}");
         return [server / bare];
     }
