@@ -34,7 +34,8 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
         status.Read();
         var gc = GC.GetGCMemoryInfo();
         var native = OperatingSystem.IsLinux() ? MallocInfo() : default;
-        return new(status.Megabytes("VmRSS"u8), status.Megabytes("RssAnon"u8), status.Megabytes("RssFile"u8) + status.Megabytes("RssShmem"u8),
+        var files = status.Megabytes("RssFile"u8) + status.Megabytes("RssShmem"u8);
+        return new(status.Megabytes("VmRSS"u8), status.Megabytes("RssAnon"u8), files,
             GC.GetTotalMemory(forceFullCollection: false) / 1048576.0,
             gc.TotalCommittedBytes / 1048576.0, (native.Used + native.Mapped) / 1048576.0, native.Free / 1048576.0,
             textureBytes / 1048576.0);
