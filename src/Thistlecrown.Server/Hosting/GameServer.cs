@@ -294,7 +294,9 @@ public sealed class GameServer : IDisposable
         {
             var started = Stopwatch.GetTimestamp();
             Database.MakeLogDurable();
-            Flushes.Add(Stopwatch.GetElapsedTime(started));
+            var ended = Stopwatch.GetTimestamp();
+            Flushes.Add(Stopwatch.GetElapsedTime(started, ended));
+            Options.Timeline?.Note(ServerTimeline.Flush, started, ended);
             Database.Checkpoints.NoteCommits();
             return null;
         }
@@ -375,6 +377,7 @@ public sealed class GameServer : IDisposable
             connections.RemoveAll(connection => connection.IsClosed);
         }
 
+        if (moved) Options.Timeline?.Note(ServerTimeline.Round, started, Stopwatch.GetTimestamp());
         return moved;
     }
 
