@@ -1,3 +1,4 @@
+using System.Runtime;
 using Thistlecrown.Protocol;
 using Thistlecrown.Server;
 using Thistlecrown.Tables;
@@ -149,8 +150,10 @@ internal static class CrowdBench
             }
         }
 
+        var allocated = GC.GetTotalAllocatedBytes();
         crowd.Play(WarmUp, CrowdThreads, ThinkLeast, ThinkMost, Pick);
-        var run = crowd.Play(Played, CrowdThreads, ThinkLeast, ThinkMost, Pick);
+        var run = WithoutCollecting((long)((GC.GetTotalAllocatedBytes() - allocated) * 2 * (Played / WarmUp)),
+            () => crowd.Play(Played, CrowdThreads, ThinkLeast, ThinkMost, Pick));
         var (p99, load) = (run.Percentile(99), Load());
         var (_, served) = server.Stop();
         var asked = served.Served.Where(each => Array.Exists(Mix, kind => MessageCatalogue.Of(kind.Request).Name == each.Request)).ToList();
@@ -186,6 +189,15 @@ internal static class CrowdBench
         var (rounds, flushes, pauses) = (Of(ServerTimeline.Round), Of(ServerTimeline.Flush), Of(ServerTimeline.Paused));
         var (slowRound, slowFlush) = (P99(rounds), P99(flushes));
         var waits = run.Waits.OrderByDescending(wait => wait.AnsweredAt - wait.SentAt).ToList();
+        var (began, ended) = (waits.Min(wait => wait.SentAt), waits.Max(wait => wait.AnsweredAt));
+        var played = pauses.Where(pause => pause.End > began && pause.Start < ended).Select(pause => Ms(pause.End - pause.Start))
+            .Order().ToList();
+        Console.Error.WriteLine($"server_crowd: the server's collector paused {played.Count} times while the crowd was timed, "
+            + $"{(played.Count == 0 ? 0 : played[played.Count / 2]):0.#} ms at the median, {played.DefaultIfEmpty().Max():0.#} ms at "
+            + $"worst, {played.Sum():0} ms in all; its serving thread served {Within(rounds):0} rounds a second that moved "
+            + $"something and {Within(Of(ServerTimeline.Idle)):0} that found nothing");
+        double Within(List<(long Start, long End)> spans) =>
+            spans.Count(span => span.Start >= began && span.End <= ended) / Ms(ended - began) * 1000;
         foreach (var (name, share) in new[] { ("slowest hundredth", waits[..Math.Max(1, waits.Count / 100)]), ("all", waits) })
         {
             double Share(Func<CrowdWait, bool> which) => 100.0 * share.Count(which) / share.Count;
@@ -226,6 +238,34 @@ internal static class CrowdBench
         {
             if (spans[at].End > wait.SentAt) yield return spans[at];
         }
+    }
+
+    /// <summary>
+    /// Runs the crowd's timed play in room set aside for what it allocates, so that the bench's own collector stops none of the
+    /// threads that time the waits: on a busy machine its pauses made a third to a half of the slowest hundredth of the waits, which
+    /// were the bench's and not the server's. Where the room cannot be had, or runs out, the crowd collects as before, and says so.
+    /// </summary>
+    private static CrowdRun WithoutCollecting(long room, Func<CrowdRun> play)
+    {
+        var isSetAside = false;
+        try
+        {
+            // Setting the room aside collects first.
+            isSetAside = GC.TryStartNoGCRegion(room);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // More than the runtime sets aside at once.
+        }
+
+        var (collections, allocated) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+
+        var run = play();
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
+        var setAside = isSetAside ? $"{room / 1e6:0} MB set aside" : "no room set aside";
+        Console.Error.WriteLine($"server_crowd: the crowd allocated {(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0} MB while "
+            + $"timed, in {setAside}, and collected {GC.CollectionCount(0) - collections} times");
+        return run;
     }
 
     /// <summary>What each request type cost since the counts that were read before.</summary>

@@ -15,6 +15,9 @@ public sealed class ServerTimeline : IDisposable
     /// <summary>A span of the serving thread's round that served something.</summary>
     public const char Round = 'R';
 
+    /// <summary>A span of the serving thread's round that found nothing to do.</summary>
+    public const char Idle = 'I';
+
     /// <summary>A span of a flush of the log.</summary>
     public const char Flush = 'F';
 
