@@ -66,7 +66,7 @@ public sealed class GameServer : IDisposable
         Group = new CommitGroup(this);
         Database = new Database(options.DataFolder, options.LogError);
         Caches = new ServerCaches(Database.Cached);
-        Delivery = new Delivery(MakeDurable, Readiness.Ring);
+        Delivery = new Delivery(MakeDurable, WakeForFreeDisk);
         Names = options.ForbiddenWords is { } words ? new NameRules(words) : NameRules.Load(options.TableFolder);
         Readiness.Watch(listener, listener);
         thread = new Thread(Serve) { Name = "Game server", IsBackground = true };
@@ -287,6 +287,15 @@ public sealed class GameServer : IDisposable
         if (Halted.IsCompleted) throw new InvalidOperationException($"The server has stopped: {Halted.Result}");
     }
 
+    /// <summary>
+    /// A flush has ended: the serving thread wakes if a round waits for a free flushing thread to commit, and otherwise sleeps on,
+    /// as nothing has come for it to serve. On the delivery's thread.
+    /// </summary>
+    private void WakeForFreeDisk()
+    {
+        if (Delivery.TakeAwaitsFreeDisk()) Readiness.Ring();
+    }
+
     /// <summary>The commits since the last one made durable, and why not when that failed; on the delivery's thread.</summary>
     private string? MakeDurable()
     {
@@ -377,7 +386,7 @@ public sealed class GameServer : IDisposable
             connections.RemoveAll(connection => connection.IsClosed);
         }
 
-        if (moved) Options.Timeline?.Note(ServerTimeline.Round, started, Stopwatch.GetTimestamp());
+        Options.Timeline?.Note(moved ? ServerTimeline.Round : ServerTimeline.Idle, started, Stopwatch.GetTimestamp());
         return moved;
     }
 
