@@ -242,8 +242,9 @@ internal static class CrowdBench
 
     /// <summary>
     /// Runs the crowd's timed play in room set aside for what it allocates, so that the bench's own collector stops none of the
-    /// threads that time the waits: on a busy machine its pauses made a third to a half of the slowest hundredth of the waits, which
-    /// were the bench's and not the server's. Where the room cannot be had, or runs out, the crowd collects as before, and says so.
+    /// threads that time the waits: on a busy machine a third to three fifths of the slowest hundredth of the waits met one of its
+    /// pauses, which are the bench's and not the server's. Where the room cannot be had, or runs out, the crowd collects as before,
+    /// and says so.
     /// </summary>
     private static CrowdRun WithoutCollecting(long room, Func<CrowdRun> play)
     {
