@@ -89,7 +89,14 @@ internal static class ServerProgram
             return 1;
         }
 
-        if (timeline != null) timeline.WriteTo(line.GetValue(Timeline)!);
+        try
+        {
+            timeline?.WriteTo(line.GetValue(Timeline)!);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The timeline could not be written: {error.Message}");
+        }
 
         // What the requests and the disk cost the server over its run, and what the garbage collector cost it, for whoever runs a
         // crowd on it.

@@ -8,7 +8,7 @@ namespace Thistlecrown.Server;
 /// When the server's rounds, its flushes of the log and its collections' pauses began and ended, on the machine's steady clock
 /// (<see cref="Stopwatch.GetTimestamp"/>, which another process on the machine reads alike), so that whoever ran a crowd against
 /// it can tell what each of the crowd's waits met. Kept only when the operator asks for it; a round costs two readings of the clock
-/// and an entry.
+/// and an entry, and every entry is kept until the server stops, 24 bytes each, so it suits runs of minutes.
 /// </summary>
 public sealed class ServerTimeline : IDisposable
 {
