@@ -231,7 +231,7 @@ public sealed class CrowdRun
 
     public List<(string Kind, double Milliseconds)> Times { get; } = [];
 
-    /// <summary>Each answer's wait on the steady clock, in the order of <see cref="Times"/> within each of the crowd's threads.</summary>
+    /// <summary>Each answer's wait on the steady clock, one for each of <see cref="Times"/>, in the same order.</summary>
     public List<CrowdWait> Waits { get; } = [];
 
     public int TimeOuts { get; private set; }
