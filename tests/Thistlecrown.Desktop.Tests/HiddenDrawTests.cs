@@ -19,7 +19,9 @@ public sealed class HiddenDrawTests
         window.Step(0.016f);
 
         var beneath = SceneObject.Spawn("Beneath").Add<SpriteView>();
-        var green = new Sprite(new Texture(1, 1, [0, 255, 0, 255]) { Mipmaps = false });
+        // Known to be opaque, so drawn without blending where it shows.
+        var green = new Sprite(Texture.Packed(1, 1, [0, 255, 0, 255]));
+        green.Texture!.Mipmaps = false;
         beneath.SortingOrder = 1;
         var frame = SceneObject.Spawn("Frame").Add<SpriteView>();
         var other = SceneObject.Spawn("Other").Add<SpriteView>();

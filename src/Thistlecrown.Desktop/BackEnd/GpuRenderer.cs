@@ -118,6 +118,7 @@ internal sealed unsafe class GpuRenderer
 
     private void DrawBatches(in Pass pass, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<Batch> batches, int first, Viewport viewport)
     {
+        var isBlendingOff = false;
         for (var i = 0; i < batches.Length; i++)
         {
             ref readonly var batch = ref batches[i];
@@ -125,6 +126,16 @@ internal sealed unsafe class GpuRenderer
                 programs[(int)batch.Shading].Use(pass, InFrame(batch, viewport));
             if (i == 0 || batch.Clip != batches[i - 1].Clip) Confine(viewport, batch.Clip);
             if (Occlusion.IsQuadOffScreen(vertices.Slice(batch.FirstVertex, batch.VertexCount), pass)) continue;
+
+            // An opaque pixel blended over what lies beneath comes out as itself, so the device need not read what lies beneath.
+            var isOpaque = hidden.IsOn
+                && Occlusion.IsOpaque(Chosen(batch.Texture, viewport), batch.Shading, vertices.Slice(batch.FirstVertex, batch.VertexCount));
+            if (isOpaque != isBlendingOff)
+            {
+                if (isOpaque) Rlgl.DisableColorBlend();
+                else Rlgl.EnableColorBlend();
+                isBlendingOff = isOpaque;
+            }
 
             // The batch goes in parts, each up to one of its own opaque rectangles, and those drawn whole in one call.
             var (whole, end, texture, isBound) = (batch.FirstVertex, batch.FirstVertex + batch.VertexCount, batch.Texture, false);
@@ -163,6 +174,7 @@ internal sealed unsafe class GpuRenderer
             }
         }
         Rlgl.DisableScissorTest();
+        if (isBlendingOff) Rlgl.EnableColorBlend();
     }
 
     // A window is given in the screen's pixels, and the frame has the screen at the viewport's corner, as the clip rectangles do.
