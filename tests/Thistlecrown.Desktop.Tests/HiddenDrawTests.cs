@@ -36,8 +36,9 @@ public sealed class HiddenDrawTests
             ("a smaller picture beneath", () => { }, (1, 0)),
             ("a wider picture beneath", () => beneath.Owner.LocalScale = new(800, 200, 1), (0, 1)),
             ("faded", () => frame.Opacity = 0.5f, (0, 0)),
-            ("the opaque part of a quad that takes in its see-through rim", () => frame.Sprite = Whole(sheet), (0, 1)),
-            ("a mipmapped rim drawn smaller than its texture", () => frame.Sprite = Whole(large), (0, 0)),
+            ("the opaque part of a quad that takes in its see-through rim", () => frame.Sprite = Whole(sheet, Side / Shown), (0, 1)),
+            ("a mipmapped rim drawn a third smaller than its texture", () => frame.Sprite = Whole(large, 4 / 3f), (1, 0)),
+            ("a mipmapped rim drawn smaller still", () => frame.Sprite = Whole(large, 2.56f), (0, 0)),
             ("turned", () => frame.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.2f), (0, 0)),
             ("two frames that hide it only together", () => HalfEach(frame, other), (1, 0)),
             ("a shade before its frame in one batch", () => beneath.Sprite = new Sprite(sheet) { Width = 1, Height = 1 }, (1, 0)),
@@ -63,7 +64,7 @@ public sealed class HiddenDrawTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
-    private static Sprite Whole(Texture sheet) => new(sheet) { Density = sheet.Width / Shown };
+    private static Sprite Whole(Texture sheet, float texelsPerPixel) => new(sheet) { Density = texelsPerPixel };
 
     // Each over one half of the picture beneath and more, but neither over all of it.
     private static void HalfEach(SpriteView frame, SpriteView other)
