@@ -99,7 +99,7 @@ public sealed class DailyTemplates : IContentSource
                 Label(out result._NoRewardUpLabel, TextStyle.Accent with { Size = 26 }).Hidden(),
                 Paragraph(out result._NoRewardDownLabel, 3).Hidden()).Gap(4).Height(RewardCell.Y + 8)
                 .Over(ScrollStrip(out result.m_RewardScrollView, out result.m_RewardGrid, RewardCell).Fill()
-                    .Over(RewardRow(result)))).Size(900, 212).At(0, 30),
+                    .Over(RewardRow(result)))).Size(900, 212).At(0, 40),
         // The heroes strike their victory poses below the rewards, and the buttons keep under their feet. After a win only the
         // middle two show; a defeat adds the outer two.
         Stack(

@@ -106,7 +106,7 @@ public sealed class TowerTemplates : IContentSource
     /// <summary>The result; a sweep's lies over the ready window and has only its way back.</summary>
     private static Piece Result(TowerOfInfiniteResult r, bool isSweep)
     {
-        // Over the ready window the upper bar stays, so everything sits lower.
+        // Over the ready window the upper bar stays, so everything sits lower. A win's stars stand under its picture, as a daily's.
         var lower = isSweep ? 96 : 0;
         return Screen(
         isSweep ? Shade(0.93f) : Blocker(),
@@ -118,12 +118,13 @@ public sealed class TowerTemplates : IContentSource
             .As(out r._LoseObj).Hidden(),
         Label(out r.m_TitleLbl, new TextStyle(40, Outline: 3.5f)).Width(380).At(0, 307 - lower).PopIn(0.35f),
         Stack(Many(3, place => Icon("star", place == 1 ? 72 : 56).At((place - 1) * 72, place == 1 ? 20 : 10)))
-            .At(0, 372 - lower).FadeIn(0.5f, 0.3f).As(out r.m_StarTweenAlpha),
+            .At(0, 165 - lower).FadeIn(0.5f, 0.3f).As(out r.m_StarTweenAlpha),
         Panel(
             Column(
                 Label(out r._NoRewardUpLabel, TextStyle.Accent with { Size = 26 }).Hidden(),
                 Paragraph(out r._NoRewardDownLabel, 3).Hidden()).Gap(4).Height(RewardCell.Y + 8)
-                .Over(ScrollStrip(out r.m_RewardScrollView, out r.m_RewardGrid, RewardCell).Fill())).Size(900, 240).At(0, -20 - lower / 2),
+                .Over(ScrollStrip(out r.m_RewardScrollView, out r.m_RewardGrid, RewardCell).Fill()))
+            .Size(900, 212).At(0, isSweep ? -78 : 40),
         isSweep
             ? PrimaryButton(out r.m_GotoTowerOfInfiniteObj_Sweep, out r.m_GotoTowerSweepLbl, "tower").Named("BackToTower").At(0, -250)
             : Stack(
@@ -131,6 +132,7 @@ public sealed class TowerTemplates : IContentSource
                 Button(out r._GoShopWindowButton, out r._GoShopWindowButtonLabel, "shop").Named("Shop").At(115, 0).Hidden(),
                 Button(out r.m_GotoMainObj, out r.m_GotoMainLbl, "home").Named("MainMenu").At(-115, 0).Hidden(),
                 PrimaryButton(out r.m_GotoTowerOfInfiniteObj, out r.m_GotoTowerLbl, "tower").Named("Tower").At(115, 0).Hidden())
-                .At(0, -250));
+                // The heroes strike their poses below the rewards, and the buttons keep under their feet.
+                .At(0, -282));
     }
 }
