@@ -730,10 +730,12 @@ internal static partial class WindowTour
                 return;
             }
 
+            // The tour passes undrawn: a first click's own frames are not drawn, only the one after them that shows its window, so its
+            // time is no measure beside a second opening's, whose frames are all drawn; the cold run times first openings, all drawn.
             foreach (var kind in news)
             {
                 First.Add(new(kind, trodden, milliseconds, accounts?.Use(), further));
-                Console.Error.WriteLine($"  {kind}: {milliseconds:F0} ms, by {WindowVisit.Describe(trodden)}");
+                Console.Error.WriteLine($"  {kind}: {milliseconds:F0} ms, its click's frames undrawn, by {WindowVisit.Describe(trodden)}");
             }
 
             // What shows while a button is held goes when it is let go, and leads nowhere further.

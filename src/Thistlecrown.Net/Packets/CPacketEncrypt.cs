@@ -41,12 +41,16 @@ public class CPacketEncrypt
     /// <summary>Unlike in <see cref="Encrypt"/>, <paramref name="nLen"/> is the end index and not a count.</summary>
     public void Decrypt(byte[] pPacket, int nStart, int nLen) => Apply(pPacket, nStart, nLen, ref m_DecryptSeed);
 
+    /// <remarks>The key's place wraps by a comparison, not a division per byte: every request passes through here.</remarks>
     private void Apply(byte[] bytes, int start, int end, ref ushort position)
     {
+        var (table, at) = (m_ByteEncryptTable, (int)position);
         for (var i = start; i < end; i++)
         {
-            bytes[i] ^= m_ByteEncryptTable[position];
-            position = (ushort)((position + 1) % m_EncryptTableLength);
+            bytes[i] ^= table[at];
+            if (++at == table.Length) at = 0;
         }
+
+        position = (ushort)at;
     }
 }

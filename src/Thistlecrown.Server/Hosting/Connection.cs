@@ -57,6 +57,7 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
     private volatile bool overflows;
     private volatile bool failedToWrite;
     private DateTime lastHeartbeat;
+    private int turnRound;
 
     // When the first bytes came of the packet that has not come whole yet, if any.
     private DateTime? partSince;
@@ -150,6 +151,15 @@ internal sealed class Connection : Connection_ALL2ALL.Stub, IRmiHost
 
         ReleaseIfEmpty();
         return moved;
+    }
+
+    /// <summary>Gives the connection its turn in the round of that number; false when it has had it.</summary>
+    public bool TakesTurn(int round)
+    {
+        if (turnRound == round) return false;
+
+        turnRound = round;
+        return true;
     }
 
     /// <summary>

@@ -40,10 +40,11 @@ public sealed class GameServer : IDisposable
     // The connections whose turn the last round ended before, which the next round serves first.
     private readonly List<Connection> passed = [];
 
-    // A round's turns, and who has one; kept from round to round, since there are thousands of rounds a second.
+    // A round's turns, kept from round to round, since there are thousands of rounds a second, and the round's number, by which a
+    // connection knows whether it has its turn already.
     private readonly List<Connection> turns = [];
-    private readonly HashSet<Connection> given = [];
     private readonly List<object> ready = [];
+    private int round;
     private DateTime lastSweep;
     private CPacketReader? packetReader;
 
@@ -386,7 +387,7 @@ public sealed class GameServer : IDisposable
     private List<Connection> Turns(out bool accepted)
     {
         turns.Clear();
-        given.Clear();
+        round++;
         Give(passed);
         if (Readiness.IsKernelKept)
         {
@@ -396,7 +397,7 @@ public sealed class GameServer : IDisposable
             {
                 if (owner is Connection connection)
                 {
-                    if (given.Add(connection)) turns.Add(connection);
+                    if (connection.TakesTurn(round)) turns.Add(connection);
                 }
                 else
                 {
@@ -422,7 +423,7 @@ public sealed class GameServer : IDisposable
     {
         foreach (var connection in waiting)
         {
-            if (given.Add(connection)) turns.Add(connection);
+            if (connection.TakesTurn(round)) turns.Add(connection);
         }
     }
 

@@ -32,6 +32,9 @@ internal sealed class Readiness : IDisposable
     private readonly byte[] record = new byte[16];
     private readonly Dictionary<long, object> watched = [];
     private readonly Dictionary<object, (Socket Socket, long Id, bool Writing)> ids = [];
+
+    // The owners that the last sleep woke for, which the next look-up takes in place of asking the kernel again.
+    private readonly List<object> woken = [];
     private long lastId;
 
     public Readiness()
@@ -96,33 +99,57 @@ internal sealed class Readiness : IDisposable
 
     /// <summary>
     /// Puts the owners whose sockets can go on into <paramref name="ready"/>, in place of what it held, waiting at most so long for
-    /// one. Only where the kernel keeps the list.
+    /// one. Only where the kernel keeps the list. The first look-up after a sleep that woke for some takes those, since the kernel
+    /// would tell them again: what came since, the kernel tells the next sleep at once.
     /// </summary>
     public void Ready(TimeSpan wait, List<object> ready)
     {
         ready.Clear();
-        // An interrupted wait gives -1, and simply finds nothing.
-        var count = WaitForEvents(poller, events, Batch, (int)wait.TotalMilliseconds);
         lock (gate)
         {
-            for (var i = 0; i < count; i++)
+            if (woken.Count > 0)
             {
-                var id = BitConverter.ToInt64(events, i * RecordSize + DataOffset);
-                if (id == 0) _ = ReadBell(bell, ring, sizeof(long));
-                else if (watched.TryGetValue(id, out var owner)) ready.Add(owner);
+                ready.AddRange(woken);
+                woken.Clear();
+                return;
             }
         }
+
+        // An interrupted wait gives -1, and simply finds nothing.
+        var count = WaitForEvents(poller, events, Batch, (int)wait.TotalMilliseconds);
+        Owners(events, count, ready);
     }
 
-    /// <summary>Sleeps until one of the watched sockets can go on, or the time is up; may be called outside the server's lock.</summary>
-    /// <remarks>What woke it is read by the next poll, so the count of events is of no use here.</remarks>
-    public void Sleep(TimeSpan wait) => _ = WaitForEvents(poller, sleepEvents, Batch, (int)wait.TotalMilliseconds);
+    /// <summary>
+    /// Sleeps until one of the watched sockets can go on, or the time is up, and keeps what woke it for the next look-up; only the
+    /// serving thread calls it, outside the server's lock.
+    /// </summary>
+    public void Sleep(TimeSpan wait)
+    {
+        var count = WaitForEvents(poller, sleepEvents, Batch, (int)wait.TotalMilliseconds);
+        Owners(sleepEvents, count, woken);
+    }
 
     public void Dispose()
     {
         // A handle that can't be closed is let go with the process; there is nothing else to do about it.
         if (poller >= 0) _ = CloseHandle(poller);
         if (bell >= 0) _ = CloseHandle(bell);
+    }
+
+    /// <summary>Puts the owners of the kernel's records into the list, in place of what it held, and quiets the bell if it rang.</summary>
+    private void Owners(byte[] records, int count, List<object> owners)
+    {
+        lock (gate)
+        {
+            owners.Clear();
+            for (var i = 0; i < count; i++)
+            {
+                var id = BitConverter.ToInt64(records, i * RecordSize + DataOffset);
+                if (id == 0) _ = ReadBell(bell, ring, sizeof(long));
+                else if (watched.TryGetValue(id, out var owner)) owners.Add(owner);
+            }
+        }
     }
 
     private void Control(int operation, Socket socket, long id, uint interest)
