@@ -8,6 +8,9 @@ internal sealed class TakingDevice(IDisplayBackEnd inner, Action<Texture, bool> 
 {
     private readonly HashSet<Texture> taken = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>What was offered to be sent a band of rows a frame.</summary>
+    public HashSet<Texture> TakenInParts { get; } = new(ReferenceEqualityComparer.Instance);
+
     public int Width => inner.Width;
 
     public int Height => inner.Height;
@@ -22,6 +25,7 @@ internal sealed class TakingDevice(IDisplayBackEnd inner, Action<Texture, bool> 
     {
         if (!taken.Add(texture)) return false;
 
+        if (inParts) TakenInParts.Add(texture);
         took(texture, isAwaited);
         return true;
     }

@@ -63,6 +63,50 @@ public sealed class BattleFlowJourneys : Journey
     });
 
     [Fact]
+    public void The_loading_leaves_its_own_pictures_and_the_line_ups_backdrop_which_goes_in_bands_as_the_line_up_nears() =>
+        Play(Start.Veteran, player =>
+        {
+            var (whileLoading, decided) = (TextureSet(), TextureSet());
+            HashSet<Texture>? loadingOnly = null;
+            var device = new TakingDevice(Display.BackEnd, (texture, _) =>
+            {
+                if (InGameBase.Current is { IsLoading: true }) whileLoading.Add(texture);
+                if (InGameBase.Current is { IsGameEnd: true }) decided.Add(texture);
+                loadingOnly ??= DrawnOnlyByTheLoadingWindow();
+            });
+            Display.BackEnd = device;
+            GameOption.intance.Gamespeed = GameSpeedButtonsState.SPPED3X;
+            player.StartBattle(StageId.STAGE_101, automatic: true);
+            var view = Scenes.Roots.SelectMany(root => root.AllBelow<VictoryBackdrop>(inactiveToo: true)).Single().Picture;
+            var backdrop = view.BaseMaterial!.Texture!;
+
+            Assert.NotEmpty(loadingOnly!);
+            Assert.Empty(loadingOnly!.Where(whileLoading.Contains).Select(texture => texture.Name));
+            Assert.DoesNotContain(backdrop, whileLoading);
+
+            player.WaitUntil(() => view.Enabled, 300, "the victory line-up");
+            Assert.Contains(backdrop, decided);
+            Assert.Contains(backdrop, device.TakenInParts);
+            player.WaitForResult().Sees(Victory);
+        });
+
+    private static HashSet<Texture> TextureSet() => new(ReferenceEqualityComparer.Instance);
+
+    // The interface's pictures that the loading window draws and no other widget of the scene does, shown or hidden.
+    private static HashSet<Texture> DrawnOnlyByTheLoadingWindow()
+    {
+        var window = Scenes.Roots.SelectMany(root => root.AllBelow<BattleLoadingUI>(inactiveToo: true)).Single().Owner;
+        var own = window.AllBelow<SpriteWidget>(inactiveToo: true).ToHashSet();
+        var (mine, others) = (TextureSet(), TextureSet());
+        foreach (var widget in Scenes.Roots.SelectMany(root => root.AllBelow<SpriteWidget>(inactiveToo: true)))
+        {
+            if (widget.Shown?.Texture is { } texture) (own.Contains(widget) ? mine : others).Add(texture);
+        }
+        mine.ExceptWith(others);
+        return mine;
+    }
+
+    [Fact]
     public void A_battle_cut_off_from_the_server_stands_still_and_resumes_at_its_speed() => Play(Start.Veteran, player =>
     {
         GameOption.intance.Gamespeed = GameSpeedButtonsState.SPPED2X;

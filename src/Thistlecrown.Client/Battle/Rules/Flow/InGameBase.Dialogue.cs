@@ -101,7 +101,7 @@ public partial class InGameBase
     {
         if (IsTutorialBattle) ReportTutorialBattle();
         else if (GameResultState == enGameResultState.LOSE) GameResultEvent(OnDelegateGameLoose, DefeatAfterDialogueDelay);
-        else if (GameResultState == enGameResultState.WIN) GameResultEvent(OnDelegateGameVictory, StagingDelay);
+        else if (GameResultState == enGameResultState.WIN) StageVictory();
     }
 
     private void DestroyDialogue()

@@ -6,6 +6,8 @@ namespace Thistlecrown.Client;
 // a few megabytes a frame: first what the revealed units show, then the field and the rest of what shows, then the effects that the
 // units hold hidden until they play them. What the device refuses then, for want of room for pictures that no frame has drawn yet, is
 // offered again once the battle shows, one picture a frame, after the reveal has drawn, and so made room for, what went before.
+// Two full-screen pictures wait: the loading window's own, which it draws while it shows and which go with it, and the backdrop of the
+// victory line-up, which only a won battle draws, at its end; held undrawn from the loading, it would weigh on all of the fight.
 public partial class InGameBase
 {
     /// <summary>
@@ -50,6 +52,21 @@ public partial class InGameBase
         Display.Prepare(picture.Texture, picture.IsShown);
     }
 
+    /// <summary>
+    /// Sends the line-up's backdrop, a band of its rows a frame, while the won battle waits out its last moments before the camera
+    /// goes there, so that neither the fight holds it nor the line-up's first frame sends it whole.
+    /// </summary>
+    private static void SendVictoryBackdrop()
+    {
+        foreach (var backdrop in Scenes.Roots.SelectMany(root => root.AllBelow<VictoryBackdrop>(inactiveToo: true)))
+        {
+            if (backdrop.Picture.BaseMaterial?.Texture is { } texture) Display.Prepare(texture, isAwaited: true, inParts: true);
+        }
+    }
+
+    /// <summary>What the battle's loading leaves to be sent another way, or not at all: see above.</summary>
+    private static bool IsSentApart(SceneObject part) => part.Get<VictoryBackdrop>() != null || part.Get<BattleLoadingUI>() != null;
+
     private static long BytesOf(Texture texture) => (long)texture.Width * texture.Height * texture.PixelBytes;
 
     /// <summary>What a unit shows once the battle reveals it, which keeps it hidden while it loads.</summary>
@@ -60,7 +77,7 @@ public partial class InGameBase
     /// <summary>The textures that a part and those below it draw: only while they show, or hidden ones too.</summary>
     private static IEnumerable<Texture> TexturesOf(SceneObject part, bool withHidden)
     {
-        if (!part.Active && !withHidden) yield break;
+        if ((!part.Active && !withHidden) || IsSentApart(part)) yield break;
 
         foreach (var component in part.Components)
         {

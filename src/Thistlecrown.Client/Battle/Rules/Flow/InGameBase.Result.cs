@@ -6,6 +6,9 @@ public partial class InGameBase
     private const float EndProcessDelay = 1f;
     private const float StagingDelay = 2f;
 
+    // Time enough at 60 frames a second for the line-up's backdrop to go a band a frame, some thirty frames for its ten bands.
+    private const float VictoryBackdropLead = 0.5f;
+
     private readonly GameResultData _resultGameData = new();
 
     /// <summary>Calls back after a wait that goes on while the decided battle stands still.</summary>
@@ -50,7 +53,16 @@ public partial class InGameBase
 
         var isWin = GameResultState == enGameResultState.WIN;
         var tellsStory = _IsRemainHasDialogue && (isWin || InGameData.StageEnum == _enMapStage.TUTORIAL_STAGE_01);
-        GameResultEvent(tellsStory ? OnDelegateGameShowEndDialogue : isWin ? OnDelegateGameVictory : OnDelegateGameLoose, StagingDelay);
+        if (tellsStory) GameResultEvent(OnDelegateGameShowEndDialogue, StagingDelay);
+        else if (isWin) StageVictory();
+        else GameResultEvent(OnDelegateGameLoose, StagingDelay);
+    }
+
+    /// <summary>Turns to the victory line-up after the staging's wait, its backdrop sent in the last moments of it.</summary>
+    private void StageVictory()
+    {
+        GameResultEvent(SendVictoryBackdrop, StagingDelay - VictoryBackdropLead);
+        GameResultEvent(OnDelegateGameVictory, StagingDelay);
     }
 
     public void OnDelegateGameVictory()
