@@ -30,10 +30,10 @@ public abstract partial class RecyclingList : Component
     public WidgetPanel? _uiPanel;
 
     /// <summary>
-    /// Gives each widget of a cell, as its depth, its place in the cell's own drawing order (by depth, then the object tree). The cells
-    /// of a list lie side by side in one panel, so their like parts then draw one after another and share a batch: every cell's
-    /// back, then every cell's picture, and so on, where cell after cell would change pictures at each part. The cells never
-    /// overlap, so the screen shows the same; a cell's parts must not change their depths later.
+    /// Gives each widget of a cell, as its depth, its place in the cell's own drawing order (by depth, then the object tree). The
+    /// cells of a list, or of any grid, lie side by side in one panel, so their like parts then draw one after another and share a
+    /// batch: every cell's back, then every cell's picture, and so on, where cell after cell would change pictures at each part. The
+    /// cells never overlap, so the screen shows the same; a cell's parts must not change their depths later.
     /// </summary>
     public static void DrawAlikeParts(SceneObject cell)
     {
