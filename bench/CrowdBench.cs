@@ -1,3 +1,4 @@
+using System.Runtime;
 using Thistlecrown.Protocol;
 using Thistlecrown.Server;
 using Thistlecrown.Tables;
@@ -149,8 +150,10 @@ internal static class CrowdBench
             }
         }
 
+        var allocated = GC.GetTotalAllocatedBytes();
         crowd.Play(WarmUp, CrowdThreads, ThinkLeast, ThinkMost, Pick);
-        var run = crowd.Play(Played, CrowdThreads, ThinkLeast, ThinkMost, Pick);
+        var run = WithoutCollecting((long)((GC.GetTotalAllocatedBytes() - allocated) * 2 * (Played / WarmUp)),
+            () => crowd.Play(Played, CrowdThreads, ThinkLeast, ThinkMost, Pick));
         var (p99, load) = (run.Percentile(99), Load());
         var (_, served) = server.Stop();
         var asked = served.Served.Where(each => Array.Exists(Mix, kind => MessageCatalogue.Of(kind.Request).Name == each.Request)).ToList();
@@ -170,8 +173,100 @@ internal static class CrowdBench
         Console.Error.WriteLine($"server_crowd: the server's process, over its {served.Seconds:0} s from start to stop, collected "
             + $"{string.Join(", ", served.Collections)} times by generation and paused {served.PausedMilliseconds:0} ms for it");
         foreach (var error in server.Errors) Console.Error.WriteLine($"server_crowd: the server said: {error}");
+        Attribute(run, ServerTimeline.Read(seeded.Timeline));
         Program.Note("server_crowd_p99_ms", $"load {load}");
         return [p99, p99 / served.FlushP99, refusedShare, run.TimeOuts, crowd.Refused + run.Lost];
+    }
+
+    /// <summary>
+    /// What the slowest hundredth of the crowd's waits met, beside what all of them did, on the one clock of both processes: the
+    /// server's collections, its slow flushes and rounds, how busy its serving thread was, and the crowd's own collections and
+    /// reading, which are the bench's and not the server's.
+    /// </summary>
+    private static void Attribute(CrowdRun run, List<(char Kind, long Start, long End)> timeline)
+    {
+        List<(long Start, long End)> Of(char kind) => [.. timeline.Where(span => span.Kind == kind).Select(span => (span.Start, span.End))];
+        var (rounds, flushes, pauses) = (Of(ServerTimeline.Round), Of(ServerTimeline.Flush), Of(ServerTimeline.Paused));
+        var (slowRound, slowFlush) = (P99(rounds), P99(flushes));
+        var waits = run.Waits.OrderByDescending(wait => wait.AnsweredAt - wait.SentAt).ToList();
+        var (began, ended) = (waits.Min(wait => wait.SentAt), waits.Max(wait => wait.AnsweredAt));
+        var played = pauses.Where(pause => pause.End > began && pause.Start < ended).Select(pause => Ms(pause.End - pause.Start))
+            .Order().ToList();
+        Console.Error.WriteLine($"server_crowd: the server's collector paused {played.Count} times while the crowd was timed, "
+            + $"{(played.Count == 0 ? 0 : played[played.Count / 2]):0.#} ms at the median, {played.DefaultIfEmpty().Max():0.#} ms at "
+            + $"worst, {played.Sum():0} ms in all; its serving thread served {Within(rounds):0} rounds a second that moved "
+            + $"something and {Within(Of(ServerTimeline.Idle)):0} that found nothing");
+        double Within(List<(long Start, long End)> spans) =>
+            spans.Count(span => span.Start >= began && span.End <= ended) / Ms(ended - began) * 1000;
+        foreach (var (name, share) in new[] { ("slowest hundredth", waits[..Math.Max(1, waits.Count / 100)]), ("all", waits) })
+        {
+            double Share(Func<CrowdWait, bool> which) => 100.0 * share.Count(which) / share.Count;
+            var busy = share.Select(wait => 100.0 * Overlap(rounds, wait) / Math.Max(1, wait.AnsweredAt - wait.SentAt)).Order().ToList();
+            var lags = share.Select(wait => Ms(wait.AnsweredAt - wait.WokenAt) * 1000).Order().ToList();
+            Console.Error.WriteLine($"server_crowd {name} ({share.Count}, from {Ms(share[^1].AnsweredAt - share[^1].SentAt):0.##} ms): "
+                + $"met a pause of the server's collector {Share(wait => Longest(pauses, wait) > 0):0.#}%, "
+                + $"a flush over the flushes' p99 ({slowFlush:0.##} ms) {Share(wait => Ms(Longest(flushes, wait)) > slowFlush):0.#}%, "
+                + $"a round over the rounds' p99 ({slowRound:0.##} ms) {Share(wait => Ms(Longest(rounds, wait)) > slowRound):0.#}%; "
+                + $"the serving thread in rounds for {busy[busy.Count / 2]:0}% of the wait at the median; the crowd's own collection "
+                + $"{Share(wait => wait.MetOwnCollection):0.#}%, its reading after its wake {lags[lags.Count / 2]:0} µs at the median "
+                + $"and {lags[lags.Count * 99 / 100]:0} µs at the p99");
+        }
+    }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>The p99 of the spans' lengths, in ms.</summary>
+    private static double P99(List<(long Start, long End)> spans)
+    {
+        var sorted = spans.Select(span => Ms(span.End - span.Start)).Order().ToList();
+        return sorted.Count == 0 ? double.NaN : sorted[sorted.Count * 99 / 100];
+    }
+
+    /// <summary>The longest of the spans, sorted by their starts, that overlap the wait; 0 when none does.</summary>
+    private static long Longest(List<(long Start, long End)> spans, CrowdWait wait) =>
+        Overlapping(spans, wait).Select(span => span.End - span.Start).DefaultIfEmpty().Max();
+
+    /// <summary>How much of the wait the spans, sorted by their starts, overlap.</summary>
+    private static long Overlap(List<(long Start, long End)> spans, CrowdWait wait) =>
+        Overlapping(spans, wait).Sum(span => Math.Min(span.End, wait.AnsweredAt) - Math.Max(span.Start, wait.SentAt));
+
+    private static IEnumerable<(long Start, long End)> Overlapping(List<(long Start, long End)> spans, CrowdWait wait)
+    {
+        // Spans of one kind last at most a few hundred ms, so the search starts a little before the wait's start.
+        var first = spans.BinarySearch((wait.SentAt - Stopwatch.Frequency, 0));
+        for (var at = first < 0 ? ~first : first; at < spans.Count && spans[at].Start < wait.AnsweredAt; at++)
+        {
+            if (spans[at].End > wait.SentAt) yield return spans[at];
+        }
+    }
+
+    /// <summary>
+    /// Runs the crowd's timed play in room set aside for what it allocates, so that the bench's own collector stops none of the
+    /// threads that time the waits: on a busy machine a third to three fifths of the slowest hundredth of the waits met one of its
+    /// pauses, which are the bench's and not the server's. Where the room cannot be had, or runs out, the crowd collects as before,
+    /// and says so.
+    /// </summary>
+    private static CrowdRun WithoutCollecting(long room, Func<CrowdRun> play)
+    {
+        var isSetAside = false;
+        try
+        {
+            // Setting the room aside collects first.
+            isSetAside = GC.TryStartNoGCRegion(room);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // More than the runtime sets aside at once.
+        }
+
+        var (collections, allocated) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+
+        var run = play();
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
+        var setAside = isSetAside ? $"{room / 1e6:0} MB set aside" : "no room set aside";
+        Console.Error.WriteLine($"server_crowd: the crowd allocated {(GC.GetTotalAllocatedBytes() - allocated) / 1e6:0} MB while "
+            + $"timed, in {setAside}, and collected {GC.CollectionCount(0) - collections} times");
+        return run;
     }
 
     /// <summary>What each request type cost since the counts that were read before.</summary>
@@ -255,12 +350,15 @@ internal static class CrowdBench
 
         public int Port => server.Port;
 
+        /// <summary>Where the server's program writes its timeline as it stops.</summary>
+        public string Timeline => Path.Combine(folder.FullName, "timeline.txt");
+
         /// <summary>Stops serving here, and starts the server's own program on the same accounts, as a crowd's server runs.</summary>
         public ServerProcess Alone()
         {
             server.Dispose();
             return ServerProcess.Start("--data", folder.FullName, "--tables", ContentFolder.Default.Tables, "--veteran",
-                "--most-connections", $"{MostConnections}");
+                "--most-connections", $"{MostConnections}", "--timeline", Timeline);
         }
 
         /// <summary>What each request type served so far has cost the serving thread, by the request's name.</summary>

@@ -1,5 +1,6 @@
-using System.Globalization;
+using System.Buffers.Text;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Thistlecrown.Bench;
 
@@ -10,19 +11,31 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
     /// <summary>The parts now, with what the window's graphics device holds of textures and how much of that no frame has drawn.</summary>
     public static MemoryParts Now(GameWindow window)
     {
-        var (awaited, rest) = window.UndrawnTextureBytes;
-        return Now(window.TextureBytes) with { UndrawnAwaited = awaited / 1048576.0, UndrawnRest = rest / 1048576.0 };
+        using var status = new Status();
+        return Now(status, window);
     }
 
     /// <summary>The parts now; the textures' bytes are those that the caller knows of, if any.</summary>
     public static MemoryParts Now(long textureBytes = 0)
     {
-        var status = File.ReadAllLines("/proc/self/status").Select(line => line.Split(':', 2)).ToDictionary(p => p[0], p => p[1]);
-        double Megabytes(string key) =>
-            status.TryGetValue(key, out var value) ? double.Parse(value.Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024 : 0;
+        using var status = new Status();
+        return Now(status, textureBytes);
+    }
+
+    private static MemoryParts Now(Status status, GameWindow window)
+    {
+        var (awaited, rest) = window.UndrawnTextureBytes;
+        return Now(status, window.TextureBytes) with { UndrawnAwaited = awaited / 1048576.0, UndrawnRest = rest / 1048576.0 };
+    }
+
+    // The kernel's account is read first, so that the resident memory is that of the moment.
+    private static MemoryParts Now(Status status, long textureBytes)
+    {
+        status.Read();
         var gc = GC.GetGCMemoryInfo();
         var native = OperatingSystem.IsLinux() ? MallocInfo() : default;
-        return new(Megabytes("VmRSS"), Megabytes("RssAnon"), Megabytes("RssFile") + Megabytes("RssShmem"),
+        var files = status.Megabytes("RssFile"u8) + status.Megabytes("RssShmem"u8);
+        return new(status.Megabytes("VmRSS"u8), status.Megabytes("RssAnon"u8), files,
             GC.GetTotalMemory(forceFullCollection: false) / 1048576.0,
             gc.TotalCommittedBytes / 1048576.0, (native.Used + native.Mapped) / 1048576.0, native.Free / 1048576.0,
             textureBytes / 1048576.0);
@@ -55,11 +68,57 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
         public nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks, fordblks, keepcost;
     }
 
-    /// <summary>Samples the parts ten times a second.</summary>
+    /// <summary>
+    /// The kernel's account of the process's memory, read again and again into the same buffer. The watch reads it ten times a
+    /// second for as long as the game plays, and what it allocated would lie in the youngest generation with the game's garbage,
+    /// adding to the resident memory that it measures: read into strings, it came to more than the game's own garbage in a battle.
+    /// </summary>
+    private sealed class Status : IDisposable
+    {
+        private readonly SafeFileHandle file = File.OpenHandle("/proc/self/status");
+        private readonly byte[] text = new byte[1 << 13];
+        private int length;
+
+        public void Read()
+        {
+            length = 0;
+            while (length < text.Length && RandomAccess.Read(file, text.AsSpan(length), length) is var read and > 0) length += read;
+        }
+
+        /// <summary>The value of a line "key:   value kB" in mebibytes; 0 if there is no such line.</summary>
+        public double Megabytes(ReadOnlySpan<byte> key)
+        {
+            var rest = text.AsSpan(0, length);
+            while (!rest.IsEmpty)
+            {
+                var end = rest.IndexOf((byte)'\n') is var newline and >= 0 ? newline : rest.Length;
+                var line = rest[..end];
+                if (line.StartsWith(key) && line.Length > key.Length && line[key.Length] == ':')
+                {
+                    var value = line[(key.Length + 1)..].TrimStart(" \t"u8);
+                    var digits = value.IndexOfAnyExceptInRange((byte)'0', (byte)'9') is var stop and >= 0 ? value[..stop] : value;
+                    return Utf8Parser.TryParse(digits, out long kilobytes, out _) ? kilobytes / 1024.0 : 0;
+                }
+                rest = end < rest.Length ? rest[(end + 1)..] : [];
+            }
+            return 0;
+        }
+
+        public void Dispose() => file.Dispose();
+    }
+
+    /// <summary>
+    /// Samples the resident memory ten times a second, and the other parts whenever it is the most yet. It allocates next to nothing
+    /// while the resident memory stays below the most, so that the watch adds no garbage of its own to what it watches.
+    /// </summary>
     internal sealed class Watch : IDisposable
     {
         private readonly CancellationTokenSource stop = new();
+        private readonly Status status = new();
         private readonly Thread thread;
+        private string scene = "";
+        private double seconds;
+        private int stage;
 
         public Watch(GameWindow window)
         {
@@ -67,10 +126,11 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
             {
                 while (!stop.Token.WaitHandle.WaitOne(100))
                 {
-                    var parts = Now(window);
-                    if (parts.Resident <= Highest.Resident) continue;
-                    (Highest, When) =
-                        (parts, $"in the scene {Scenes.CurrentName}, at {Clock.RealNow:F0} s of game time, after {Stage} battles");
+                    status.Read();
+                    if (status.Megabytes("VmRSS"u8) <= Highest.Resident) continue;
+
+                    Highest = MemoryParts.Now(status, window);
+                    (scene, seconds, stage) = (Scenes.CurrentName, Clock.RealNow, Stage);
                 }
             })
             { IsBackground = true };
@@ -80,7 +140,7 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
         public MemoryParts Highest { get; private set; }
 
         /// <summary>Where the game was when the most was resident.</summary>
-        public string When { get; private set; } = "";
+        public string When => $"in the scene {scene}, at {seconds:F0} s of game time, after {stage} battles";
 
         /// <summary>How many battles have been played, which the caller keeps up to date.</summary>
         public int Stage { get; set; }
@@ -90,6 +150,7 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
             stop.Cancel();
             thread.Join();
             stop.Dispose();
+            status.Dispose();
         }
     }
 }

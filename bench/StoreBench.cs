@@ -26,7 +26,8 @@ internal static class StoreBench
         using var crowd = new Crowd();
         crowd.Play(WarmUp);
         using var loop = new ServerCommits(Documents(crowd.Server, "Bench%"));
-        var rowsBefore = crowd.Server.Edit(world => world.Database.Changes);
+        var loopPagesBefore = loop.PagesWritten;
+        var (rowsBefore, pagesBefore) = crowd.Server.Edit(world => (world.Database.Changes, world.Database.PagesWritten));
         var (changedBefore, flushesBefore) = crowd.Counts();
         var servedBefore = crowd.Server.Served().ToDictionary(each => each.Request);
         var (changed, flushes) = (0L, 0L);
@@ -54,7 +55,7 @@ internal static class StoreBench
             committed.Time += watch.Elapsed;
         }
 
-        var rows = crowd.Server.Edit(world => world.Database.Changes) - rowsBefore;
+        var (rows, pages) = crowd.Server.Edit(world => (world.Database.Changes - rowsBefore, world.Database.PagesWritten - pagesBefore));
         foreach (var each in crowd.Server.Served())
         {
             var since = servedBefore.TryGetValue(each.Request, out var earlier) ? each.Since(earlier) : each;
@@ -71,8 +72,10 @@ internal static class StoreBench
             + $"the time and waited for a processor {serving.Waiting / served:P0}, each of the players' {Threads} threads ran "
             + $"{playing.Running / served / Threads:P0} and waited {playing.Waiting / served / Threads:P0}");
         var (server, bare) = (changed / served.TotalSeconds, committed.Count / committed.Time.TotalSeconds);
+        var loopPages = (double)(loop.PagesWritten - loopPagesBefore) / committed.Count;
         Console.Error.WriteLine($"server_vs_sqlite: the server made {server:0} changes a second ({(double)changed / flushes:0.#} a flush, "
-            + $"{(double)rows / changed:0.##} rows a change); the loop of its commits made {bare:0}; load {Load()}");
+            + $"{(double)rows / changed:0.##} rows and {(double)pages / changed:0.#} pages of the log a change); the loop of its commits "
+            + $"made {bare:0} ({loopPages:0.#} pages of the log a change); load {Load()}");
         Program.Note("server_vs_sqlite", $"load {Load()}");
         return [server / bare];
     }

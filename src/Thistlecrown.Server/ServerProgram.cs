@@ -18,6 +18,11 @@ internal static class ServerProgram
         Description = "Take sign-in providers' ids on the client's word, as behind a front end that checks them.",
     };
 
+    private static readonly Option<string?> Timeline = new("--timeline")
+    {
+        Description = "File to write, as the server stops, when each round, flush of the log and collection's pause began and ended.",
+    };
+
     private static readonly Option<ushort> ContentPort = new("--content-port") { Description = "Its port; by default any free one." };
 
     private static readonly Option<ushort> Port = new("--port")
@@ -36,7 +41,7 @@ internal static class ServerProgram
     {
         var command = new RootCommand("The local Thistlecrown server. It stops on an interrupt or a termination signal.")
         {
-            Data, Tables, Port, MostConnections, Veteran, Content, ContentPort, TrustProviderIds,
+            Data, Tables, Port, MostConnections, Veteran, Content, ContentPort, TrustProviderIds, Timeline,
         };
         MostConnections.Validators.Add(result =>
         {
@@ -51,6 +56,7 @@ internal static class ServerProgram
         var watch = Stopwatch.StartNew();
         List<ServedRequests> served;
         TimeCounts flushes;
+        using var timeline = line.GetValue(Timeline) is null ? null : new ServerTimeline();
         try
         {
             using var content = line.GetValue(Content) is { } folder ? ContentServer.Start(folder, line.GetValue(ContentPort)) : null;
@@ -62,6 +68,7 @@ internal static class ServerProgram
                 MostConnections = line.GetValue(MostConnections),
                 Veteran = line.GetValue(Veteran),
                 TrustsProviderIds = line.GetValue(TrustProviderIds),
+                Timeline = timeline,
             });
 
             Console.WriteLine($"Game server at {GameServer.Host}:{game.Port}");
@@ -80,6 +87,15 @@ internal static class ServerProgram
         {
             Console.Error.WriteLine($"The server could not start: {error.Message}");
             return 1;
+        }
+
+        try
+        {
+            timeline?.WriteTo(line.GetValue(Timeline)!);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The timeline could not be written: {error.Message}");
         }
 
         // What the requests and the disk cost the server over its run, and what the garbage collector cost it, for whoever runs a

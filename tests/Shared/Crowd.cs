@@ -75,7 +75,7 @@ public sealed class Crowd : IDisposable
         List<Member> share, CrowdRun run, long end, TimeSpan thinkLeast, TimeSpan thinkMost, Func<int, Random, CrowdRequest> pick,
         Action<int, CrowdRequest, List<ReceivedMessage>>? answered)
     {
-        var (times, timeOuts, lost) = (new List<(string, double)>(), 0, 0);
+        var (times, waits, timeOuts, lost) = (new List<(string, double)>(), new List<CrowdWait>(), 0, 0);
         var timeOutTicks = (long)(TimeOut.TotalSeconds * Stopwatch.Frequency);
         var bySocket = new Dictionary<Socket, Member>();
         var readable = new List<Socket>();
@@ -117,6 +117,7 @@ public sealed class Crowd : IDisposable
                 }
 
                 times.Add((request.Kind, Stopwatch.GetElapsedTime(member.SentAt, member.AnsweredAt).TotalMilliseconds));
+                waits.Add(new(member.SentAt, member.WokenAt, member.AnsweredAt, member.MetOwnCollection));
                 answered?.Invoke(member.Index, request, [.. member.Client.Inbox]);
                 member.Client.Inbox.Clear();
                 member.Request = null;
@@ -139,10 +140,11 @@ public sealed class Crowd : IDisposable
             readable.Clear();
             readable.AddRange(bySocket.Keys);
             Socket.Select(readable, null, null, Math.Max(1, (int)sleep.TotalMicroseconds));
-            foreach (var socket in readable) bySocket[socket].Read();
+            var woken = Stopwatch.GetTimestamp();
+            foreach (var socket in readable) bySocket[socket].Read(woken);
         }
 
-        run.Add(times, timeOuts, lost);
+        run.Add(times, waits, timeOuts, lost);
     }
 
     /// <summary>One player of the crowd and where it stands.</summary>
@@ -167,15 +169,29 @@ public sealed class Crowd : IDisposable
         /// <summary>When the read that brought the answer to the clock request ended.</summary>
         public long AnsweredAt { get; private set; }
 
+        /// <summary>When the crowd's thread learnt that the socket had what that read brought.</summary>
+        public long WokenAt { get; private set; }
+
+        /// <summary>Whether the crowd's own process collected its garbage, which stops its threads, between sending and answer.</summary>
+        public bool MetOwnCollection { get; private set; }
+
+        private int collectionsAtSending;
+
         /// <summary>Whether the answer to the clock request sent behind the request has come.</summary>
         public bool Answered => AnsweredAt != 0;
 
         /// <summary>Reads what the connection has, and notes when the answer that the player waits for came.</summary>
-        public void Read()
+        public void Read(long woken)
         {
             Client.DoWork();
             if (Request == null || Answered) return;
-            if (Client.Inbox.Exists(message => message.Info.Number == ClockAnswer)) AnsweredAt = Stopwatch.GetTimestamp();
+            if (Client.Inbox.Exists(message => message.Info.Number == ClockAnswer)) Answer(woken);
+        }
+
+        private void Answer(long woken)
+        {
+            (AnsweredAt, WokenAt) = (Stopwatch.GetTimestamp(), woken);
+            MetOwnCollection = GC.CollectionCount(0) != collectionsAtSending;
         }
 
         /// <summary>
@@ -184,7 +200,8 @@ public sealed class Crowd : IDisposable
         /// </summary>
         public void Send(CrowdRequest request)
         {
-            (Request, SentAt, HasTimedOut, AnsweredAt) = (request, Stopwatch.GetTimestamp(), false, 0);
+            (Request, HasTimedOut, AnsweredAt, collectionsAtSending) = (request, false, 0, GC.CollectionCount(0));
+            SentAt = Stopwatch.GetTimestamp();
             Client.Tell(request.Request, request.Argument);
             Client.Tell(Friend_CL2AG.RmiID.Rmi_ServerDateTime, new _stServerDateTimeReq());
         }
@@ -200,12 +217,22 @@ public sealed class Crowd : IDisposable
 /// <summary>A request of a crowd's mix, by the name of its kind.</summary>
 public sealed record CrowdRequest(string Kind, Enum Request, object Argument);
 
+/// <summary>
+/// One answer's wait on the steady clock (<see cref="Stopwatch.GetTimestamp"/>): its sending, the moment the crowd's thread learnt
+/// that its socket had something, the end of the read that brought the answer, and whether the crowd's own process collected its
+/// garbage meanwhile, which stops its threads.
+/// </summary>
+public readonly record struct CrowdWait(long SentAt, long WokenAt, long AnsweredAt, bool MetOwnCollection);
+
 /// <summary>What a crowd's play came to: every answer's wait by kind, the requests that timed out and the connections lost.</summary>
 public sealed class CrowdRun
 {
     private readonly Lock gate = new();
 
     public List<(string Kind, double Milliseconds)> Times { get; } = [];
+
+    /// <summary>Each answer's wait on the steady clock, one for each of <see cref="Times"/>, in the same order.</summary>
+    public List<CrowdWait> Waits { get; } = [];
 
     public int TimeOuts { get; private set; }
 
@@ -217,11 +244,12 @@ public sealed class CrowdRun
         return sorted.Count == 0 ? double.NaN : sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * percent / 100))];
     }
 
-    internal void Add(List<(string, double)> times, int timeOuts, int lost)
+    internal void Add(List<(string, double)> times, List<CrowdWait> waits, int timeOuts, int lost)
     {
         lock (gate)
         {
             Times.AddRange(times);
+            Waits.AddRange(waits);
             (TimeOuts, Lost) = (TimeOuts + timeOuts, Lost + lost);
         }
     }

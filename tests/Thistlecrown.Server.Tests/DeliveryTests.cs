@@ -71,4 +71,52 @@ public class DeliveryTests
             freeing.Set();
         }
     }
+
+    /// <summary>
+    /// The serving thread is woken at the end of a flush only when it found every flushing thread busy, once for each time it did:
+    /// a flush that ends while nobody waits for a free one wakes nobody, and a wait is never missed, whichever flush ends first.
+    /// </summary>
+    [Fact]
+    public void Only_a_wait_for_a_free_flushing_thread_is_told_that_one_is_free()
+    {
+        using var first = new ManualResetEventSlim();
+        using var second = new ManualResetEventSlim();
+        using var ended = new SemaphoreSlim(0);
+        var flushes = 0;
+        var told = new List<bool>();
+        Delivery? delivery = null;
+        using var made = new Delivery(
+            () =>
+            {
+                (Interlocked.Increment(ref flushes) == 1 ? first : second).Wait(TimeSpan.FromSeconds(30));
+                return null;
+            },
+            () =>
+            {
+                lock (told) told.Add(delivery!.TakeAwaitsFreeDisk());
+                ended.Release();
+            });
+        delivery = made;
+        try
+        {
+            delivery.Add(new Batch { Commits = true });
+            Assert.True(delivery.IsDiskFree);
+            first.Set();
+            Assert.True(ended.Wait(TimeSpan.FromSeconds(10)));
+
+            delivery.Add(new Batch { Commits = true });
+            delivery.Add(new Batch { Commits = true });
+            Assert.False(delivery.IsDiskFree);
+            second.Set();
+            Assert.True(ended.Wait(TimeSpan.FromSeconds(10)));
+            Assert.True(ended.Wait(TimeSpan.FromSeconds(10)));
+            delivery.WaitUntilWritten();
+            lock (told) Assert.Equal([false, true, false], told);
+        }
+        finally
+        {
+            first.Set();
+            second.Set();
+        }
+    }
 }

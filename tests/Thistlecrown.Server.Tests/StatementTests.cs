@@ -171,6 +171,46 @@ public sealed class StatementTests : IDisposable
         Assert.Equal(new[] { 1L }, reopened.Rows("SELECT key FROM kept", row => row.GetInt64(0)));
     }
 
+    /// <summary>
+    /// A request's savepoint opens as its first statement that may change the file runs, by whichever way it is run (a kept
+    /// statement, a text of several, a query's rows), so that a request which only reads runs none, and one which reads and then
+    /// writes is undone alone all the same.
+    /// </summary>
+    [Fact]
+    public void A_savepoint_asked_for_opens_before_the_first_statement_that_writes_and_not_for_reads()
+    {
+        using var store = new Database(folder);
+        store.Run("CREATE TABLE kept (key INTEGER PRIMARY KEY)");
+        using var transaction = store.Begin();
+        store.Run("INSERT INTO kept VALUES (1)");
+        var writes = new Action[]
+        {
+            () => store.Run("INSERT INTO kept VALUES ($0)", 2),
+            () => store.Run("UPDATE kept SET key = 2 WHERE key = 1; SELECT 1"),
+            () => store.Rows("DELETE FROM kept RETURNING key", row => row.GetInt64(0)),
+        };
+        foreach (var write in writes)
+        {
+            store.SaveBeforeWriting("SAVEPOINT request");
+            store.Rows("SELECT key FROM kept", row => row.GetInt64(0));
+            using (var rows = store.Query("SELECT key FROM kept WHERE key > $0", 0L)) rows.Next();
+            Assert.Equal(1L, store.Run("SELECT count(*) FROM kept"));
+            Assert.False(store.EndSavepoint());
+
+            store.SaveBeforeWriting("SAVEPOINT request");
+            write();
+            Assert.True(store.EndSavepoint());
+            store.Run("ROLLBACK TO request");
+            store.Run("RELEASE request");
+            Assert.Equal(new[] { 1L }, store.Rows("SELECT key FROM kept", row => row.GetInt64(0)));
+        }
+
+        // Once ended, none is due: a later write opens nothing.
+        store.Run("INSERT INTO kept VALUES (3)");
+        Assert.False(store.EndSavepoint());
+        Assert.Throws<SqliteException>(() => store.Run("RELEASE request"));
+    }
+
     [Fact]
     public void A_transaction_that_the_store_undid_by_itself_fails_to_commit_and_rolls_back_quietly()
     {

@@ -118,29 +118,63 @@ internal sealed unsafe class GpuRenderer
 
     private void DrawBatches(in Pass pass, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<Batch> batches, int first, Viewport viewport)
     {
-        var wasCut = false;
+        var isBlendingOff = false;
         for (var i = 0; i < batches.Length; i++)
         {
             ref readonly var batch = ref batches[i];
             if (i == 0 || batch.Shading != batches[i - 1].Shading || batch.Value != batches[i - 1].Value)
                 programs[(int)batch.Shading].Use(pass, InFrame(batch, viewport));
-            if (i == 0 || wasCut || batch.Clip != batches[i - 1].Clip) Confine(viewport, batch.Clip);
-            wasCut = false;
+            if (i == 0 || batch.Clip != batches[i - 1].Clip) Confine(viewport, batch.Clip);
             if (Occlusion.IsQuadOffScreen(vertices.Slice(batch.FirstVertex, batch.VertexCount), pass)) continue;
 
-            var shown = hidden.Shown(first + i, batch, pass, vertices, pieces);
-            if (shown == 0) continue;
-
-            Rlgl.EnableTexture(textures.IdOf(Chosen(batch.Texture, viewport)));
-            if (shown < 0) Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
-            for (var piece = 0; piece < shown; piece++)
+            // An opaque pixel blended over what lies beneath comes out as itself, so the device need not read what lies beneath.
+            var isOpaque = hidden.IsOn
+                && Occlusion.IsOpaque(Chosen(batch.Texture, viewport), batch.Shading, vertices.Slice(batch.FirstVertex, batch.VertexCount));
+            if (isOpaque != isBlendingOff)
             {
-                Confine(viewport, pieces[piece]);
-                Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
+                if (isOpaque) Rlgl.DisableColorBlend();
+                else Rlgl.EnableColorBlend();
+                isBlendingOff = isOpaque;
             }
-            wasCut = shown > 0;
+
+            // The batch goes in parts, each up to one of its own opaque rectangles, and those drawn whole in one call.
+            var (whole, end, texture, isBound) = (batch.FirstVertex, batch.FirstVertex + batch.VertexCount, batch.Texture, false);
+            for (var start = whole; start < end;)
+            {
+                var stop = hidden.NextStop(first + i, start, end);
+                var shown = hidden.Shown(first + i, start, stop, pass, vertices, batch.Clip, pieces);
+                if (shown >= 0)
+                {
+                    DrawWhole(whole, start);
+                    for (var piece = 0; piece < shown; piece++)
+                    {
+                        Bind();
+                        Confine(viewport, pieces[piece]);
+                        Rlgl.DrawVertexArray(start, stop - start);
+                    }
+                    if (shown > 0) Confine(viewport, batch.Clip);
+                    whole = stop;
+                }
+                start = stop;
+            }
+            DrawWhole(whole, end);
+
+            void DrawWhole(int from, int to)
+            {
+                if (to <= from) return;
+
+                Bind();
+                Rlgl.DrawVertexArray(from, to - from);
+            }
+
+            void Bind()
+            {
+                if (!isBound) Rlgl.EnableTexture(textures.IdOf(Chosen(texture, viewport)));
+                isBound = true;
+            }
         }
         Rlgl.DisableScissorTest();
+        if (isBlendingOff) Rlgl.EnableColorBlend();
     }
 
     // A window is given in the screen's pixels, and the frame has the screen at the viewport's corner, as the clip rectangles do.

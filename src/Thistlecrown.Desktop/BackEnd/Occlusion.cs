@@ -28,6 +28,18 @@ internal static class Occlusion
         return last;
     }
 
+    /// <summary>Whether every pixel of a batch is opaque: an opaque texture in a shading that keeps its alpha, at full alpha.</summary>
+    public static bool IsOpaque(Texture texture, Shading shading, ReadOnlySpan<Vertex> vertices)
+    {
+        if (!texture.IsOpaque || shading is Shading.Hole or Shading.Spotlight or Shading.Window) return false;
+
+        foreach (ref readonly var vertex in vertices)
+        {
+            if (vertex.Color < FullAlpha) return false;
+        }
+        return true;
+    }
+
     /// <summary>Whether a lone picture lies beside the screen, as a map's other pages do. Its texture need not be loaded then.</summary>
     public static bool IsQuadOffScreen(ReadOnlySpan<Vertex> vertices, in Pass pass)
     {

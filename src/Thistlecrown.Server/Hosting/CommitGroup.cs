@@ -82,7 +82,10 @@ internal sealed class CommitGroup(GameServer server)
     /// <summary>Keeps the socket of a closed connection until the packets held before its close have gone.</summary>
     public void ShutLater(Connection connection) => Said.ShutLater(connection);
 
-    /// <summary>A request begins: its savepoint, in the transaction, which begins with the first request.</summary>
+    /// <summary>
+    /// A request begins: its savepoint, in the transaction, which begins with the first request. The savepoint opens as the
+    /// request's first statement that may change the file runs, so that a request which only reads runs none.
+    /// </summary>
     public void Enter()
     {
         if (broken) throw new InvalidOperationException("The round's transaction has failed; the request waits for the next round.");
@@ -95,11 +98,14 @@ internal sealed class CommitGroup(GameServer server)
             changesAtBegin = server.Database.Changes;
         }
 
-        server.Database.Run(SaveSql);
+        server.Database.SaveBeforeWriting(SaveSql);
     }
 
     /// <summary>The request succeeded: its changes join the round's.</summary>
-    public void Release() => server.Database.Run(ReleaseSql);
+    public void Release()
+    {
+        if (server.Database.EndSavepoint()) server.Database.Run(ReleaseSql);
+    }
 
     /// <summary>A request's actions for after the commit wait for the round's, behind those of the requests before it.</summary>
     public void AfterCommit(List<Action> actions) => afterCommit.AddRange(actions);
@@ -109,6 +115,8 @@ internal sealed class CommitGroup(GameServer server)
     {
         try
         {
+            if (!server.Database.EndSavepoint()) return;
+
             server.Database.Run(RollBackSql);
             server.Database.Run(ReleaseSql);
         }

@@ -7,7 +7,8 @@ namespace Thistlecrown.Server;
 /// packets to other connections. A batch that commits is flushed as it is handed over, beside the flushes already running, by one
 /// of <see cref="Flushers"/> threads: flushes of the same file that overlap don't wait for each other, so a change that comes
 /// while a flush runs waits for its own flush only, not for the rest of that one first. The next commit is handed over once a
-/// flushing thread is free, which the serving thread learns through <see cref="Readiness.Ring"/>. Batches leave in the order in
+/// flushing thread is free, which the serving thread, when it found none, learns through <see cref="Readiness.Ring"/>; a flush
+/// that ends while no round waits for it wakes nobody. Batches leave in the order in
 /// which they came, each once its own flush and those of every batch before it have succeeded; a batch that commits nothing waits
 /// for no flush of its own, and goes to the writers as it is handed over when none waits before it. Each connection is always
 /// written by the same writer, which writes the batches in their order, so that a connection hears everything in the order in
@@ -66,6 +67,9 @@ internal sealed class Delivery : IDisposable
     private int flushing;
     private bool releasing;
 
+    // Somebody found every flushing thread busy and waits to hear that one is free.
+    private bool awaitsFreeDisk;
+
     // The threads that wait for the disk or for the writing, which are woken at each change; the flushing threads wait only for
     // flushes, so that a writer done with its share doesn't wake them for nothing.
     private int settling;
@@ -86,12 +90,34 @@ internal sealed class Delivery : IDisposable
         }
     }
 
-    /// <summary>A flushing thread is free, so the next commit may be handed over.</summary>
+    /// <summary>
+    /// A flushing thread is free, so the next commit may be handed over. When none is, the asker is noted as waiting for one
+    /// (<see cref="TakeAwaitsFreeDisk"/>).
+    /// </summary>
     public bool IsDiskFree
     {
         get
         {
-            lock (gate) return flushing < Flushers;
+            lock (gate)
+            {
+                var isFree = flushing < Flushers;
+                awaitsFreeDisk |= !isFree;
+                return isFree;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether somebody found every flushing thread busy since this was last asked, which it then forgets: told that a flush has
+    /// ended, the serving thread wakes only when it waits for a free one, not for each flush.
+    /// </summary>
+    public bool TakeAwaitsFreeDisk()
+    {
+        lock (gate)
+        {
+            var awaits = awaitsFreeDisk;
+            awaitsFreeDisk = false;
+            return awaits;
         }
     }
 

@@ -67,7 +67,7 @@ public sealed class GameServer : IDisposable
         Group = new CommitGroup(this);
         Database = new Database(options.DataFolder, options.LogError);
         Caches = new ServerCaches(Database.Cached);
-        Delivery = new Delivery(MakeDurable, Readiness.Ring);
+        Delivery = new Delivery(MakeDurable, WakeForFreeDisk);
         Names = options.ForbiddenWords is { } words ? new NameRules(words) : NameRules.Load(options.TableFolder);
         Readiness.Watch(listener, listener);
         thread = new Thread(Serve) { Name = "Game server", IsBackground = true };
@@ -288,6 +288,15 @@ public sealed class GameServer : IDisposable
         if (Halted.IsCompleted) throw new InvalidOperationException($"The server has stopped: {Halted.Result}");
     }
 
+    /// <summary>
+    /// A flush has ended: the serving thread wakes if a round waits for a free flushing thread to commit, and otherwise sleeps on,
+    /// as nothing has come for it to serve. On the delivery's thread.
+    /// </summary>
+    private void WakeForFreeDisk()
+    {
+        if (Delivery.TakeAwaitsFreeDisk()) Readiness.Ring();
+    }
+
     /// <summary>The commits since the last one made durable, and why not when that failed; on the delivery's thread.</summary>
     private string? MakeDurable()
     {
@@ -295,7 +304,9 @@ public sealed class GameServer : IDisposable
         {
             var started = Stopwatch.GetTimestamp();
             Database.MakeLogDurable();
-            Flushes.Add(Stopwatch.GetElapsedTime(started));
+            var ended = Stopwatch.GetTimestamp();
+            Flushes.Add(Stopwatch.GetElapsedTime(started, ended));
+            Options.Timeline?.Note(ServerTimeline.Flush, started, ended);
             Database.Checkpoints.NoteCommits();
             return null;
         }
@@ -376,6 +387,7 @@ public sealed class GameServer : IDisposable
             connections.RemoveAll(connection => connection.IsClosed);
         }
 
+        Options.Timeline?.Note(moved ? ServerTimeline.Round : ServerTimeline.Idle, started, Stopwatch.GetTimestamp());
         return moved;
     }
 

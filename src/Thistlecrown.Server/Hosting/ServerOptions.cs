@@ -69,6 +69,9 @@ public sealed record ServerOptions
     /// </summary>
     public bool TrustsProviderIds { get; init; }
 
+    /// <summary>Where the rounds and the flushes of the log are noted as they end, when the operator asks; null notes nothing.</summary>
+    public ServerTimeline? Timeline { get; init; }
+
     /// <summary>Gets what is wrong on the server's side: a request that nobody serves, or a handler that failed.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 

@@ -38,6 +38,11 @@ internal sealed class Database : IDisposable
     // prepared anew at each run, one statement at a time, since a later one may need a table that an earlier one makes.
     private readonly Dictionary<string, Statement?> prepared = [];
 
+    // The savepoint that the next statement which may change the file opens first (see SaveBeforeWriting), and whether it did.
+    private string? savepointDue;
+    private bool savepointOpened;
+    private readonly Action beforeWriting;
+
     /// <param name="folder">Where the file lies; made when it is missing.</param>
     /// <param name="logError">Told when the log could not be copied into the database file, which is tried again.</param>
     public Database(string folder, Action<string>? logError = null)
@@ -45,6 +50,7 @@ internal sealed class Database : IDisposable
         var file = Path.Combine(OwnFolder(folder), "accounts.db");
         MakeOwn(file);
         var settings = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString();
+        beforeWriting = OpenSavepointDue;
         connection = new SqliteConnection(settings);
         connection.Open();
         KeepPlans(connection.Handle!);
@@ -79,6 +85,9 @@ internal sealed class Database : IDisposable
 
     /// <summary>The pages that the statements so far did not find in the page cache, and read from the files.</summary>
     public long PagesRead => Status(raw.SQLITE_DBSTATUS_CACHE_MISS);
+
+    /// <summary>The pages that the commits so far wrote to the log, each as often as a commit wrote it.</summary>
+    public long PagesWritten => Status(raw.SQLITE_DBSTATUS_CACHE_WRITE);
 
     /// <summary>How many statements are prepared and kept: one for each text that the server runs, however many players ask.</summary>
     internal int KeptStatements => prepared.Count;
@@ -127,6 +136,23 @@ internal sealed class Database : IDisposable
         foreach (var statement in prepared.Values) statement?.Dispose();
         connection.Dispose();
         log.Dispose();
+    }
+
+    /// <summary>
+    /// Has the next statement that may change the file open the savepoint <paramref name="sql"/> before it runs, rather than open
+    /// it now: a request that only reads, such as a mail page or a shop's opening, then runs no savepoint, nor its release.
+    /// </summary>
+    internal void SaveBeforeWriting(string sql) => (savepointDue, savepointOpened) = (sql, false);
+
+    /// <summary>
+    /// Whether the savepoint asked for by <see cref="SaveBeforeWriting"/> was opened, since when a statement may have changed the
+    /// file; after this, none is due.
+    /// </summary>
+    internal bool EndSavepoint()
+    {
+        var opened = savepointOpened;
+        (savepointDue, savepointOpened) = (null, false);
+        return opened;
     }
 
     /// <summary>
@@ -345,7 +371,7 @@ internal sealed class Database : IDisposable
     {
         if (prepared.TryGetValue(sql, out var statement)) return statement;
 
-        statement = Statement.Prepare(connection.Handle!, sql, out var rest);
+        statement = Statement.Prepare(connection.Handle!, sql, out var rest, beforeWriting);
         if (!string.IsNullOrWhiteSpace(rest))
         {
             statement?.Dispose();
@@ -361,7 +387,7 @@ internal sealed class Database : IDisposable
     {
         for (var rest = sql; !string.IsNullOrWhiteSpace(rest);)
         {
-            using var statement = Statement.Prepare(connection.Handle!, rest, out rest);
+            using var statement = Statement.Prepare(connection.Handle!, rest, out rest, beforeWriting);
             if (statement == null) continue;
 
             statement.Bound(values);
@@ -374,6 +400,15 @@ internal sealed class Database : IDisposable
                 statement.Reset();
             }
         }
+    }
+
+    private void OpenSavepointDue()
+    {
+        if (savepointDue is not { } sql) return;
+
+        savepointDue = null;
+        Run(sql);
+        savepointOpened = true;
     }
 
     [DllImport("libc", EntryPoint = "fdatasync", SetLastError = true)]

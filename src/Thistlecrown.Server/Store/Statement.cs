@@ -25,12 +25,17 @@ internal sealed class Statement : IDisposable
     private readonly sqlite3 db;
     private readonly sqlite3_stmt statement;
 
+    // Run before a step of a statement that may change the file; a statement that only reads, or that begins, ends or marks a
+    // transaction, runs nothing.
+    private readonly Action? beforeWriting;
+
     // The place of each value in the statement, by its number; 0 where the text doesn't use that number.
     private readonly int[] places;
 
-    private Statement(sqlite3 db, sqlite3_stmt statement)
+    private Statement(sqlite3 db, sqlite3_stmt statement, Action? beforeWriting)
     {
         (this.db, this.statement) = (db, statement);
+        if (raw.sqlite3_stmt_readonly(statement) == 0) this.beforeWriting = beforeWriting;
         Row = new StoreRow(statement);
         places = new int[raw.sqlite3_bind_parameter_count(statement)];
         for (var i = 0; i < places.Length; i++) places[i] = raw.sqlite3_bind_parameter_index(statement, $"${i}");
@@ -45,8 +50,9 @@ internal sealed class Statement : IDisposable
     /// <summary>
     /// Prepares the first statement of the text; <paramref name="rest"/> is what follows it, empty when the text holds one alone.
     /// </summary>
+    /// <param name="beforeWriting">Runs before each step, if the statement may change the file.</param>
     /// <exception cref="SqliteException">The text is no statement.</exception>
-    public static Statement? Prepare(sqlite3 db, string sql, out string rest)
+    public static Statement? Prepare(sqlite3 db, string sql, out string rest, Action? beforeWriting = null)
     {
         var rc = raw.sqlite3_prepare_v2(db, sql, out var statement, out rest);
         if (rc != raw.SQLITE_OK)
@@ -62,7 +68,7 @@ internal sealed class Statement : IDisposable
             return null;
         }
 
-        return new Statement(db, statement);
+        return new Statement(db, statement, beforeWriting);
     }
 
     /// <summary>Binds the values by their places, to be run by <see cref="Step"/>.</summary>
@@ -108,6 +114,7 @@ internal sealed class Statement : IDisposable
     /// <exception cref="SqliteException">The store refused the statement.</exception>
     public bool Step()
     {
+        beforeWriting?.Invoke();
         var started = Stopwatch.GetTimestamp();
         while (true)
         {

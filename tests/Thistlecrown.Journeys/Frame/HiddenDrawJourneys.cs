@@ -31,7 +31,13 @@ public sealed class HiddenDrawJourneys : Journey
         player.Press(Key.Escape).Press(Key.Escape).Finds<MainMenuWindow>();
 
         var keys = Newest(3);
-        player.Click("Team").OpenCreature(keys[0]).Click("Reinforce").Finds<ReinForceElement>();
+        player.Click("Team").OpenCreature(keys[0]).Finds<CreatureDetailElement>();
+        player.Wait(1);
+        LooksTheSame("creature's detail over the team page", hides: true);
+        player.Click(player.Finds<CreatureInfoElement>()._uiMaterialButtonObj).Finds<MaterialItemWindow>();
+        player.Wait(1);
+        LooksTheSame("materials over a creature's detail", hides: true);
+        player.Click("CloseMaterials").Click("Reinforce").Finds<ReinForceElement>();
         player.Click("Grade1").Click("Clear").OpenCreature(keys[1]).OpenCreature(keys[2]);
         player.Click(player.Finds<ReinForceElement>().ReinForceButton).Click("Yes").Wait(2.4f);
         player.Finds<ReinforcementResultElement>();

@@ -21,6 +21,9 @@ public static class Motifs
     private const int Columns = 7;
     private const int Scale = 3;
 
+    /// <summary>As many rows as the motifs fill, and no empty one below them: the device holds no blank row of cells.</summary>
+    private static readonly int Rows = (Enum.GetValues<Motif>().Length + Columns - 1) / Columns;
+
     /// <summary>Tinted, a grey outline becomes a deeper shade of the particle's own colour.</summary>
     private static readonly Fill Rim = Fill.Solid(0x70688a);
 
@@ -35,7 +38,7 @@ public static class Motifs
     /// The sheet, with a copy at half its pixels for a window no larger than the design size, which draws the motifs at their usual
     /// sizes from the reduced copies anyway.
     /// </summary>
-    public static Texture DrawSheet() => new Drawing(Cell * Columns, Cell * Columns, canvas =>
+    public static Texture DrawSheet() => new Drawing(Cell * Columns, Cell * Rows, canvas =>
     {
         foreach (var motif in Enum.GetValues<Motif>())
         {
@@ -62,7 +65,7 @@ public static class Motifs
     private static Mesh OnSheet(Motif motif, Mesh mesh)
     {
         var (row, column) = Math.DivRem((int)motif, Columns);
-        mesh.Uvs = [.. mesh.Uvs.Select(uv => (uv + new Vector2(column, Columns - 1 - row)) / Columns)];
+        mesh.Uvs = [.. mesh.Uvs.Select(uv => (uv + new Vector2(column, Rows - 1 - row)) / new Vector2(Columns, Rows))];
         return mesh;
     }
 
