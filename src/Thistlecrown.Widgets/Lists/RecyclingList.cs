@@ -29,6 +29,19 @@ public abstract partial class RecyclingList : Component
     /// <summary>The panel against which rows test whether they are in view; the scroll view's when not set.</summary>
     public WidgetPanel? _uiPanel;
 
+    /// <summary>
+    /// Gives each widget of a cell, as its depth, its place in the cell's own drawing order (by depth, then the object tree). The
+    /// cells of a list, or of any grid, lie side by side in one panel, so their like parts then draw one after another and share a
+    /// batch: every cell's back, then every cell's picture, and so on, where cell after cell would change pictures at each part. The
+    /// cells never overlap, so the screen shows the same; a cell's parts must not change their depths later.
+    /// </summary>
+    public static void DrawAlikeParts(SceneObject cell)
+    {
+        var parts = cell.AllBelow<Widget>(inactiveToo: true);
+        var order = parts.Index().OrderBy(part => part.Item.Depth).ThenBy(part => part.Index).ToArray();
+        for (var place = 0; place < order.Length; place++) order[place].Item.Depth = place;
+    }
+
     public SceneObject? itemPrefab;
     public SceneObject? sectionPrefab;
 

@@ -169,6 +169,33 @@ public sealed class TeamJourneys : Journey
         Assert.Equal((int)enTutorialCreature.Haku, UserInfo.Instance.InventoryInfo.GetMyCreatureID(placed.CreatureUniqueID));
     });
 
+    /// <summary>
+    /// The list's cells and the team's places draw their like parts one after another, the page in half the batches of cell after cell,
+    /// and the page comes out the same to the bit as when each cell keeps the depths of its template.
+    /// </summary>
+    [Fact]
+    public void The_page_draws_its_cells_part_by_part_and_looks_the_same() => PlayOnScreen(player =>
+    {
+        OpenEditor(player).Wait(1);
+        var window = (GameWindow)Display.BackEnd;
+        var (alike, alikePixels) = (Display.BuildFrame().Batches.Length, window.Capture().Pixels);
+
+        var shown = Editor.Owner.AllBelow<CreatureIcon>();
+        var template = CreatureIcon.Panel.Make(Editor.Owner)!;
+        var depths = template.Owner.AllBelow<Widget>(inactiveToo: true).Select(part => part.Depth).ToArray();
+        template.Owner.DestroyNow();
+        foreach (var icon in shown)
+        {
+            var parts = icon.Owner.AllBelow<Widget>(inactiveToo: true);
+            Assert.Equal(depths.Length, parts.Length);
+            for (var i = 0; i < parts.Length; i++) parts[i].Depth = depths[i];
+        }
+
+        var (cellByCell, cellByCellPixels) = (Display.BuildFrame().Batches.Length, window.Capture().Pixels);
+        Assert.True(alikePixels.AsSpan().SequenceEqual(cellByCellPixels), "The list came out otherwise when drawn part by part.");
+        Assert.True(alike * 2 <= cellByCell, $"The page drew {alike} batches part by part and {cellByCell} cell by cell.");
+    }, FillList);
+
     private static Player OpenEditor(Player player) =>
         player.Click(player.Finds<MainMenuWindow>().m_ButtonTeam).WaitUntil(() => Scenes.FindFirst<EditWindow>() != null);
 

@@ -131,6 +131,7 @@ public sealed partial class CreatureInfiniteScrollView : InfiniteListPopulator
             var icon = CreatureIcon.Panel.Make(row.Owner)!;
             icon.Owner.Name = $"{column}";
             icon.Owner.LocalPosition = new(column * ColumnWidth, 0, 0);
+            DrawAlikeParts(icon.Owner);
             row.AddItemElement(icon);
         }
     }

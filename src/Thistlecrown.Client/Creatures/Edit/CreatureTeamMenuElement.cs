@@ -285,6 +285,7 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
                 new((index % PlacesPerRow - PlacesPerRow / 2) * PlaceSpacing, index < PlacesPerRow ? UpperRowY : LowerRowY, 0);
             PointerEvents.Of(icon.Owner).Click = OnArrangeCreatureOnTeam;
             if (icon.EjectButton != null) PointerEvents.Of(icon.EjectButton).Click = OnRemoveCreatureOnTeam;
+            RecyclingList.DrawAlikeParts(icon.Owner);
             m_TeamItemElementList.Add(icon);
         }
     }
