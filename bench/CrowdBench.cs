@@ -183,10 +183,11 @@ internal static class CrowdBench
     /// server's collections, its slow flushes and rounds, how busy its serving thread was, and the crowd's own collections and
     /// reading, which are the bench's and not the server's.
     /// </summary>
-    private static void Attribute(CrowdRun run, List<(char Kind, long Start, long End)> timeline)
+    private static void Attribute(CrowdRun run, List<(TimelineSpan Kind, long Start, long End)> timeline)
     {
-        List<(long Start, long End)> Of(char kind) => [.. timeline.Where(span => span.Kind == kind).Select(span => (span.Start, span.End))];
-        var (rounds, flushes, pauses) = (Of(ServerTimeline.Round), Of(ServerTimeline.Flush), Of(ServerTimeline.Paused));
+        List<(long Start, long End)> Of(TimelineSpan kind) =>
+            [.. timeline.Where(span => span.Kind == kind).Select(span => (span.Start, span.End))];
+        var (rounds, flushes, pauses) = (Of(TimelineSpan.Round), Of(TimelineSpan.Flush), Of(TimelineSpan.Paused));
         var (slowRound, slowFlush) = (P99(rounds), P99(flushes));
         var waits = run.Waits.OrderByDescending(wait => wait.AnsweredAt - wait.SentAt).ToList();
         var (began, ended) = (waits.Min(wait => wait.SentAt), waits.Max(wait => wait.AnsweredAt));
@@ -195,7 +196,7 @@ internal static class CrowdBench
         Console.Error.WriteLine($"server_crowd: the server's collector paused {played.Count} times while the crowd was timed, "
             + $"{(played.Count == 0 ? 0 : played[played.Count / 2]):0.#} ms at the median, {played.DefaultIfEmpty().Max():0.#} ms at "
             + $"worst, {played.Sum():0} ms in all; its serving thread served {Within(rounds):0} rounds a second that moved "
-            + $"something and {Within(Of(ServerTimeline.Idle)):0} that found nothing");
+            + $"something and {Within(Of(TimelineSpan.Idle)):0} that found nothing");
         double Within(List<(long Start, long End)> spans) =>
             spans.Count(span => span.Start >= began && span.End <= ended) / Ms(ended - began) * 1000;
         foreach (var (name, share) in new[] { ("slowest hundredth", waits[..Math.Max(1, waits.Count / 100)]), ("all", waits) })

@@ -306,7 +306,7 @@ public sealed class GameServer : IDisposable
             Database.MakeLogDurable();
             var ended = Stopwatch.GetTimestamp();
             Flushes.Add(Stopwatch.GetElapsedTime(started, ended));
-            Options.Timeline?.Note(ServerTimeline.Flush, started, ended);
+            Options.Timeline?.Note(TimelineSpan.Flush, started, ended);
             Database.Checkpoints.NoteCommits();
             return null;
         }
@@ -387,7 +387,7 @@ public sealed class GameServer : IDisposable
             connections.RemoveAll(connection => connection.IsClosed);
         }
 
-        Options.Timeline?.Note(moved ? ServerTimeline.Round : ServerTimeline.Idle, started, Stopwatch.GetTimestamp());
+        Options.Timeline?.Note(moved ? TimelineSpan.Round : TimelineSpan.Idle, started, Stopwatch.GetTimestamp());
         return moved;
     }
 

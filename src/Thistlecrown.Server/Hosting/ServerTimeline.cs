@@ -12,43 +12,34 @@ namespace Thistlecrown.Server;
 /// </summary>
 public sealed class ServerTimeline : IDisposable
 {
-    /// <summary>A span of the serving thread's round that served something.</summary>
-    public const char Round = 'R';
-
-    /// <summary>A span of the serving thread's round that found nothing to do.</summary>
-    public const char Idle = 'I';
-
-    /// <summary>A span of a flush of the log.</summary>
-    public const char Flush = 'F';
-
-    /// <summary>A span in which the collector held every thread of the process.</summary>
-    public const char Paused = 'G';
-
     private readonly Lock gate = new();
-    private readonly List<(char Kind, long Start, long End)> spans = [];
+    private readonly List<(TimelineSpan Kind, long Start, long End)> spans = [];
     private readonly Pauses pauses;
 
     public ServerTimeline() => pauses = new Pauses(this);
 
     /// <summary>Notes a span of the kind, from one reading of the steady clock to another; on any thread.</summary>
-    public void Note(char kind, long start, long end)
+    public void Note(TimelineSpan kind, long start, long end)
     {
         lock (gate) spans.Add((kind, start, end));
     }
 
-    /// <summary>Writes each span as a line of its kind, its start and its end in ticks of the steady clock, in their order.</summary>
+    /// <summary>
+    /// Writes each span as a line of its kind's name, its start and its end in ticks of the steady clock, in their order.
+    /// </summary>
     public void WriteTo(string path)
     {
-        List<(char Kind, long Start, long End)> copy;
+        List<(TimelineSpan Kind, long Start, long End)> copy;
         lock (gate) copy = [.. spans.OrderBy(span => span.Start)];
         using var file = new StreamWriter(path);
         foreach (var (kind, start, end) in copy) file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{kind} {start} {end}"));
     }
 
     /// <summary>Reads what <see cref="WriteTo"/> wrote.</summary>
-    public static List<(char Kind, long Start, long End)> Read(string path) =>
+    public static List<(TimelineSpan Kind, long Start, long End)> Read(string path) =>
         [.. File.ReadLines(path).Select(line => line.Split(' ')).Select(fields =>
-            (fields[0][0], long.Parse(fields[1], CultureInfo.InvariantCulture), long.Parse(fields[2], CultureInfo.InvariantCulture)))];
+            (Enum.Parse<TimelineSpan>(fields[0]), long.Parse(fields[1], CultureInfo.InvariantCulture),
+                long.Parse(fields[2], CultureInfo.InvariantCulture)))];
 
     public void Dispose() => pauses.Dispose();
 
@@ -84,9 +75,25 @@ public sealed class ServerTimeline : IDisposable
             }
             else if (happened.EventId == RestartEnds && suspended != 0)
             {
-                timeline.Note(Paused, suspended, at);
+                timeline.Note(TimelineSpan.Paused, suspended, at);
                 suspended = 0;
             }
         }
     }
+}
+
+/// <summary>What a span of the <see cref="ServerTimeline"/> was.</summary>
+public enum TimelineSpan
+{
+    /// <summary>A round of the serving thread that served something.</summary>
+    Round,
+
+    /// <summary>A round of the serving thread that found nothing to do.</summary>
+    Idle,
+
+    /// <summary>A flush of the log.</summary>
+    Flush,
+
+    /// <summary>A pause in which the collector held every thread of the process.</summary>
+    Paused,
 }
