@@ -21,6 +21,9 @@ internal static class WindowBench
     /// <summary>How many fresh games, each with its servers' own dice, may try a way whose draw deals no card of its kind.</summary>
     private const int MostDice = 6;
 
+    /// <summary>Where each play's fresh processes spent their wall time.</summary>
+    private static readonly Dictionary<ColdPlay, ProcessPhases> Spent = [];
+
     /// <summary>How many of the slowest second openings are listed, so that those behind the slowest are seen too.</summary>
     private const int SlowestTold = 12;
 
@@ -143,6 +146,7 @@ internal static class WindowBench
         }
         var reached = WindowTour.TellUnreached(findings.Select(found => found.Found));
         Console.Error.WriteLine($"  {reached} of {WindowTour.Reachable} windows and pop-ups that a player can open reached");
+        Phases.Tell("the ways found");
 
         var runs = int.TryParse(Environment.GetEnvironmentVariable(RunsVariable), out var asked) ? Math.Max(asked, 1) : 1;
         var cold = ColdPlay.All.ToDictionary(play => play, _ => new List<WindowVisit>());
@@ -183,6 +187,7 @@ internal static class WindowBench
         }
         Console.Error.WriteLine($"  {findings.Sum(found => found.Found.First.Count(IsWanted))} ways followed cold in "
             + $"{watch.Elapsed.TotalMinutes:F1} minutes");
+        foreach (var play in ColdPlay.All) Console.Error.WriteLine($"  {play.Name}: {Spent.GetValueOrDefault(play)}");
         foreach (var play in ColdPlay.All)
         {
             Console.Error.WriteLine($"  {play.Name}, slowest first:");
@@ -249,16 +254,24 @@ internal static class WindowBench
     /// </summary>
     private static ColdOpening OpenCold(TourAccounts accounts, WindowVisit way, int dice, ColdPlay play)
     {
+        var watch = Stopwatch.StartNew();
+        var spent = Spent.GetValueOrDefault(play);
         try
         {
             string[] arguments = [accounts.Bundles, way.Account!, $"{dice}", play.Name, way.Window, .. way.Way];
-            return Program.RunClient(nameof(OpenFirst), arguments) is [var value, var draw]
-                ? new(value, (int)draw)
-                : new(double.NaN, 0, "it gave no time");
+            if (Program.RunClient(nameof(OpenFirst), arguments) is not [var value, var draw, var launched, var cameIn, var followed])
+            {
+                Spent[play] = spent + new ProcessPhases(1, Failing: watch.Elapsed.TotalSeconds);
+                return new(double.NaN, 0, "it gave no time");
+            }
+            var ending = watch.Elapsed.TotalSeconds - followed;
+            Spent[play] = spent + new ProcessPhases(1, launched, cameIn - launched, followed - cameIn, ending);
+            return new(value, (int)draw);
         }
         catch (InvalidOperationException failure)
         {
             Console.Error.WriteLine($"  {play.Name}: {failure.Message}");
+            Spent[play] = spent + new ProcessPhases(1, Failing: watch.Elapsed.TotalSeconds);
             return new(double.NaN, 0, failure.Message);
         }
     }
@@ -279,20 +292,41 @@ internal static class WindowBench
     {
         if (foldersWindowAndWay is not [var bundles, var account, var dice, var played, var kind, .. var way]) return [];
 
+        Phases.Tell("started");
         var play = Array.Find(ColdPlay.All, each => each.Name == played)!;
         using var window = Session.OpenWindow(play.Width, play.Height);
+        Phases.Tell("window opened");
         using var session = new Session(window, dataFrom: [bundles, account], paced: play.Paced,
             dice: int.Parse(dice, CultureInfo.InvariantCulture))
         {
             DrawsOneIn = 1,
         };
+        var launched = Phases.Tell("game launched");
         session.Player.ComeIn();
+        var cameIn = Phases.Tell($"came in, at {Clock.RealNow:F1} s of game time", session);
         var wait = float.TryParse(Environment.GetEnvironmentVariable(WaitVariable), CultureInfo.InvariantCulture, out var seconds)
             ? seconds
             : 0;
         var (milliseconds, draw) = WindowTour.Follow(session, kind, way, wait);
-        return [milliseconds, draw];
+        var followed = Phases.Tell("followed the way", session);
+        return [milliseconds, draw, launched, cameIn, followed];
     }
+}
+
+/// <summary>
+/// The wall time of fresh processes, in seconds: up to the game's launch (the runtime, the window, the engine, the data folder and the
+/// servers), its log-on up to the lobby, the way and its opening, and its ending until the next can start; and that of those that failed.
+/// </summary>
+internal readonly record struct ProcessPhases(int Processes, double Launching = 0, double ComingIn = 0, double Following = 0,
+    double Ending = 0, double Failing = 0)
+{
+    public static ProcessPhases operator +(ProcessPhases a, ProcessPhases b) => new(a.Processes + b.Processes,
+        a.Launching + b.Launching, a.ComingIn + b.ComingIn, a.Following + b.Following, a.Ending + b.Ending, a.Failing + b.Failing);
+
+    public override string ToString() =>
+        $"{Processes} processes in {(Launching + ComingIn + Following + Ending + Failing) / 60:F1} minutes: {Launching / 60:F1} launching, "
+        + $"{ComingIn / 60:F1} coming in, {Following / 60:F1} on the way and its opening, {Ending / 60:F1} ending"
+        + (Failing > 0 ? $", {Failing / 60:F1} in those that failed" : "");
 }
 
 /// <summary>A way's cold opening: its time and the draw in which its card came, or why it failed.</summary>
