@@ -8,7 +8,7 @@ internal static class Phases
 {
     private static readonly DateTime Started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
 
-    /// <summary>Tells the end of a phase of a session, with the frames that it has run and their time; gives the seconds.</summary>
+    /// <summary>Tells the end of a phase of a game that the bench plays, with the frames that it has run and their time.</summary>
     public static double Tell(string phase, Session session) =>
         Tell($"{phase}; {session.FramesRun.Count} frames so far, {session.FramesRun.Milliseconds / 1000:F1} s in them");
 
