@@ -95,6 +95,7 @@ internal static class Program
     private static int Measure(string[] figures, string[] units, int runs)
     {
         var values = figures.ToDictionary(figure => figure, _ => new List<(double Value, string Note)>());
+        var watch = Stopwatch.StartNew();
         for (var run = 0; run < runs; run++)
         {
             var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(Program).Assembly.Location, HereOption, figures[0]])
@@ -110,6 +111,7 @@ internal static class Program
             process.WaitForExit();
             if (process.ExitCode != 0) return process.ExitCode;
         }
+        Console.Error.WriteLine($"{string.Join(", ", figures)}: {runs} runs in {watch.Elapsed.TotalMinutes:F1} minutes");
 
         foreach (var (figure, unit) in figures.Zip(units))
         {
@@ -159,9 +161,11 @@ internal static class Program
         {
             RedirectStandardOutput = true,
         };
+        var watch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         process.WaitForExit();
+        Console.Error.WriteLine($"    process {process.Id} ended after {watch.Elapsed.TotalSeconds:F2} s");
         if (Array.Find(lines, line => line.StartsWith(FailedMark, StringComparison.Ordinal)) is { } failed)
             throw new InvalidOperationException(failed[FailedMark.Length..]);
         if (process.ExitCode != 0 || lines is not [.., var figures])
