@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Thistlecrown.Bench;
 
@@ -155,19 +156,35 @@ internal static class Program
 
     /// <summary>Plays a part of a benchmark in another process, and gives the figures that it found.</summary>
     /// <exception cref="InvalidOperationException">The part failed, or its process ended before it told anything: says why.</exception>
-    public static double[] RunClient(string part, params string[] arguments)
+    public static double[] RunClient(string part, params string[] arguments) => RunClient(part, told: null, arguments);
+
+    /// <summary>
+    /// Plays a part of a benchmark in another process, and gives the figures that it found; what the process tells on its error output
+    /// is kept in <paramref name="told"/> until it has ended, so that the caller can write it after its own line on the same part, and
+    /// written at once if the part failed.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The part failed, or its process ended before it told anything: says why.</exception>
+    public static double[] RunClient(string part, StringBuilder? told, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(Program).Assembly.Location, ClientOption, part, .. arguments])
         {
             RedirectStandardOutput = true,
+            RedirectStandardError = told != null,
         };
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
+        var errors = told != null ? process.StandardError.ReadToEndAsync() : null;
         var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         process.WaitForExit();
+        if (errors != null) told!.Append(errors.Result);
         Console.Error.WriteLine($"    process {process.Id} ended after {watch.Elapsed.TotalSeconds:F2} s");
-        if (Array.Find(lines, line => line.StartsWith(FailedMark, StringComparison.Ordinal)) is { } failed)
-            throw new InvalidOperationException(failed[FailedMark.Length..]);
+        var failed = Array.Find(lines, line => line.StartsWith(FailedMark, StringComparison.Ordinal));
+        if (failed != null || process.ExitCode != 0 || lines is [])
+        {
+            Console.Error.Write(told?.ToString());
+            told?.Clear();
+        }
+        if (failed != null) throw new InvalidOperationException(failed[FailedMark.Length..]);
         if (process.ExitCode != 0 || lines is not [.., var figures])
             throw new InvalidOperationException($"its process ended with {process.ExitCode}, telling nothing");
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Thistlecrown.Bench;
 
@@ -189,6 +190,9 @@ internal static class WindowBench
                         failed.Add($"{window}, by {followed.Describe()}, {play.Name}: {failure}");
                         failedHere.Add(window);
                     }
+
+                    // What the processes told of the click, its frames' parts among it, goes under the lines of its windows.
+                    foreach (var each in all) Console.Error.Write(each.Told);
                 }
                 // A window's way counts once, in however many plays it failed.
                 failedWays += failedHere.Count;
@@ -266,18 +270,19 @@ internal static class WindowBench
     {
         var watch = Stopwatch.StartNew();
         var spent = Spent.GetValueOrDefault(play);
+        var told = new StringBuilder();
         try
         {
             string[] arguments = [accounts.Bundles, way.Account!, $"{dice}", play.Name, string.Join(',', windows), .. way.Way];
-            if (Program.RunClient(nameof(OpenFirst), arguments) is not [var value, var draw, var launched, var cameIn, var followed,
-                .. var showed] || showed.Length != windows.Length)
+            if (Program.RunClient(nameof(OpenFirst), told, arguments) is not [var value, var draw, var launched, var cameIn,
+                var followed, .. var showed] || showed.Length != windows.Length)
             {
                 Spent[play] = spent + new ProcessPhases(1, Failing: watch.Elapsed.TotalSeconds);
-                return new(double.NaN, 0, "it gave no time");
+                return new(double.NaN, 0, "it gave no time", Told: $"{told}");
             }
             var ending = watch.Elapsed.TotalSeconds - followed;
             Spent[play] = spent + new ProcessPhases(1, launched, cameIn - launched, followed - cameIn, ending);
-            return new(value, (int)draw, Missed: [.. windows.Where((_, at) => showed[at] == 0)]);
+            return new(value, (int)draw, Missed: [.. windows.Where((_, at) => showed[at] == 0)], Told: $"{told}");
         }
         catch (InvalidOperationException failure)
         {
@@ -343,9 +348,10 @@ internal readonly record struct ProcessPhases(int Processes, double Launching = 
 
 /// <summary>
 /// A way's cold opening: its time and the draw in which its card came, and the windows of those that its click opens together that it
-/// did not show; or why it failed.
+/// did not show; or why it failed; and what its process told on its error output.
 /// </summary>
-internal readonly record struct ColdOpening(double Milliseconds, int Draw, string? Failure = null, string[]? Missed = null)
+internal readonly record struct ColdOpening(double Milliseconds, int Draw, string? Failure = null, string[]? Missed = null,
+    string? Told = null)
 {
     /// <summary>The opening of one of the windows: a failure if the click did not show it.</summary>
     public ColdOpening Of(string window) => Missed?.Contains(window) == true
