@@ -177,24 +177,54 @@ public sealed class TeamJourneys : Journey
     public void The_page_draws_its_cells_part_by_part_and_looks_the_same() => PlayOnScreen(player =>
     {
         OpenEditor(player).Wait(1);
+        var icons = Editor.Owner.AllBelow<CreatureIcon>().Select(icon => icon.Owner).ToArray();
+        var (alike, cellByCell) = LooksTheSameCellByCell(CreatureIcon.Panel, icons);
+        Assert.True(alike * 2 <= cellByCell, $"The page drew {alike} batches part by part and {cellByCell} cell by cell.");
+    }, FillList);
+
+    /// <summary>The materials window's cells, over a creature's detail, draw their like parts together as the page's do.</summary>
+    [Fact]
+    public void The_materials_draw_their_cells_part_by_part_and_look_the_same() => PlayOnScreen(player =>
+    {
+        OpenEditor(player).OpenCreature(Spares.First().UniqueIndex).Finds<CreatureDetailElement>();
+        player.Click(player.Finds<CreatureInfoElement>()._uiMaterialButtonObj).Finds<MaterialItemWindow>();
+        player.Wait(1);
+        var cells = player.Finds<MaterialItemWindow>().Elements.Select(element => element.Owner).ToArray();
+        var (alike, cellByCell) = LooksTheSameCellByCell(MaterialItemElement.Panel, cells);
+        Assert.True(alike + 4 * cells.Length <= cellByCell, $"The materials drew {alike} batches part by part, {cellByCell} cell by cell.");
+    }, FillList);
+
+    /// <summary>
+    /// Draws the screen as it is and with every cell given back the depths of its template, and gives both counts of batches once their
+    /// pixels agree to the bit; a cell whose parts draw in the reverse order, where they overlap, must come out otherwise.
+    /// </summary>
+    private static (int Alike, int CellByCell) LooksTheSameCellByCell<T>(PanelDeclaration<T> template, SceneObject[] cells)
+        where T : Component
+    {
         var window = (GameWindow)Display.BackEnd;
         var (alike, alikePixels) = (Display.BuildFrame().Batches.Length, window.Capture().Pixels);
 
-        var shown = Editor.Owner.AllBelow<CreatureIcon>();
-        var template = CreatureIcon.Panel.Make(Editor.Owner)!;
-        var depths = template.Owner.AllBelow<Widget>(inactiveToo: true).Select(part => part.Depth).ToArray();
-        template.Owner.DestroyNow();
-        foreach (var icon in shown)
+        var made = template.Make(Editor.Owner)!;
+        var depths = made.Owner.AllBelow<Widget>(inactiveToo: true).Select(part => part.Depth).ToArray();
+        made.Owner.DestroyNow();
+        GiveDepths(cells, depths);
+        var (cellByCell, cellByCellPixels) = (Display.BuildFrame().Batches.Length, window.Capture().Pixels);
+        Assert.True(alikePixels.AsSpan().SequenceEqual(cellByCellPixels), "The cells came out otherwise when drawn part by part.");
+
+        GiveDepths(cells, [.. Enumerable.Range(0, depths.Length).Reverse()]);
+        Assert.False(alikePixels.AsSpan().SequenceEqual(window.Capture().Pixels), "The cells' parts drawn backwards looked the same.");
+        return (alike, cellByCell);
+    }
+
+    private static void GiveDepths(SceneObject[] cells, int[] depths)
+    {
+        foreach (var cell in cells)
         {
-            var parts = icon.Owner.AllBelow<Widget>(inactiveToo: true);
+            var parts = cell.AllBelow<Widget>(inactiveToo: true);
             Assert.Equal(depths.Length, parts.Length);
             for (var i = 0; i < parts.Length; i++) parts[i].Depth = depths[i];
         }
-
-        var (cellByCell, cellByCellPixels) = (Display.BuildFrame().Batches.Length, window.Capture().Pixels);
-        Assert.True(alikePixels.AsSpan().SequenceEqual(cellByCellPixels), "The list came out otherwise when drawn part by part.");
-        Assert.True(alike * 2 <= cellByCell, $"The page drew {alike} batches part by part and {cellByCell} cell by cell.");
-    }, FillList);
+    }
 
     private static Player OpenEditor(Player player) =>
         player.Click(player.Finds<MainMenuWindow>().m_ButtonTeam).WaitUntil(() => Scenes.FindFirst<EditWindow>() != null);

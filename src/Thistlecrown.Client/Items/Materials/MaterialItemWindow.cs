@@ -118,6 +118,7 @@ public sealed class MaterialItemWindow : UIWindowPopup
                 && _GenerationMeterials.Exists(needed => needed.m_enIndex == row.m_enIndex);
             var element = MaterialItemElement.Panel.Make(_uiGrid.Owner)!;
             element.Owner.LocalPosition = Vector3.Zero;
+            RecyclingList.DrawAlikeParts(element.Owner);
             element.Init(isNeeded, row, Owner, OpenRankUp);
             element.OpenUI();
             _elementList.Add(element);
