@@ -178,42 +178,57 @@ public sealed class TeamJourneys : Journey
     {
         OpenEditor(player).Wait(1);
         var icons = Editor.Owner.AllBelow<CreatureIcon>().Select(icon => icon.Owner).ToArray();
-        var (alike, cellByCell) = LooksTheSameCellByCell(CreatureIcon.Panel, icons);
+        var (alike, cellByCell) = LooksTheSameCellByCell(icons, TemplateDepths(CreatureIcon.Panel));
         Assert.True(alike * 2 <= cellByCell, $"The page drew {alike} batches part by part and {cellByCell} cell by cell.");
     }, FillList);
 
-    /// <summary>The materials window's cells, over a creature's detail, draw their like parts together as the page's do.</summary>
+    /// <summary>A creature's stat rows, and the materials window's cells over them, draw their like parts together as the page.</summary>
     [Fact]
     public void The_materials_draw_their_cells_part_by_part_and_look_the_same() => PlayOnScreen(player =>
     {
         OpenEditor(player).OpenCreature(Spares.First().UniqueIndex).Finds<CreatureDetailElement>();
+        player.Wait(1);
+        var stats = player.Finds<CreatureDetailElement>().m_StatContents.Select(caption => caption.Owner.Parent!).ToArray();
+        // The stat row's piece leaves its parts at the panel's own depth, and they lie side by side.
+        var (alikeStats, statByStat) = LooksTheSameCellByCell(stats, new int[stats[0].AllBelow<Widget>(inactiveToo: true).Length], false);
+        Assert.True(alikeStats + stats.Length <= statByStat, $"The detail drew {alikeStats} batches part by part, {statByStat} by row.");
         player.Click(player.Finds<CreatureInfoElement>()._uiMaterialButtonObj).Finds<MaterialItemWindow>();
         player.Wait(1);
         var cells = player.Finds<MaterialItemWindow>().Elements.Select(element => element.Owner).ToArray();
-        var (alike, cellByCell) = LooksTheSameCellByCell(MaterialItemElement.Panel, cells);
+        var (alike, cellByCell) = LooksTheSameCellByCell(cells, TemplateDepths(MaterialItemElement.Panel));
         Assert.True(alike + 4 * cells.Length <= cellByCell, $"The materials drew {alike} batches part by part, {cellByCell} cell by cell.");
     }, FillList);
 
     /// <summary>
     /// Draws the screen as it is and with every cell given back the depths of its template, and gives both counts of batches once their
-    /// pixels agree to the bit; a cell whose parts draw in the reverse order, where they overlap, must come out otherwise.
+    /// pixels agree to the bit; cells whose parts overlap must come out otherwise when their parts draw in the reverse order.
     /// </summary>
-    private static (int Alike, int CellByCell) LooksTheSameCellByCell<T>(PanelDeclaration<T> template, SceneObject[] cells)
-        where T : Component
+    private static (int Alike, int CellByCell) LooksTheSameCellByCell(SceneObject[] cells, int[] depths, bool partsOverlap = true)
     {
         var window = (GameWindow)Display.BackEnd;
         var (alike, alikePixels) = (Display.BuildFrame().Batches.Length, window.Capture().Pixels);
 
-        var made = template.Make(Editor.Owner)!;
-        var depths = made.Owner.AllBelow<Widget>(inactiveToo: true).Select(part => part.Depth).ToArray();
-        made.Owner.DestroyNow();
         GiveDepths(cells, depths);
         var (cellByCell, cellByCellPixels) = (Display.BuildFrame().Batches.Length, window.Capture().Pixels);
         Assert.True(alikePixels.AsSpan().SequenceEqual(cellByCellPixels), "The cells came out otherwise when drawn part by part.");
 
-        GiveDepths(cells, [.. Enumerable.Range(0, depths.Length).Reverse()]);
-        Assert.False(alikePixels.AsSpan().SequenceEqual(window.Capture().Pixels), "The cells' parts drawn backwards looked the same.");
+        if (partsOverlap)
+        {
+            GiveDepths(cells, [.. Enumerable.Range(0, depths.Length).Reverse()]);
+            Assert.False(alikePixels.AsSpan().SequenceEqual(window.Capture().Pixels), "The cells' parts drawn backwards looked the same.");
+            GiveDepths(cells, depths);
+        }
+        foreach (var cell in cells) RecyclingList.DrawAlikeParts(cell);
         return (alike, cellByCell);
+    }
+
+    private static int[] TemplateDepths<T>(PanelDeclaration<T> template)
+        where T : Component
+    {
+        var made = template.Make(Editor.Owner)!;
+        var depths = made.Owner.AllBelow<Widget>(inactiveToo: true).Select(part => part.Depth).ToArray();
+        made.Owner.DestroyNow();
+        return depths;
     }
 
     private static void GiveDepths(SceneObject[] cells, int[] depths)

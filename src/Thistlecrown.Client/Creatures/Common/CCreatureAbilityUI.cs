@@ -20,7 +20,15 @@ public static class CCreatureAbilityUI
         (GeneralText.ExtraTurnStat, stats => Chance(stats.m_fItemMoreTurn)),
     ];
 
-    public static void SetContents(TextLabel[] contents) => Fill(contents, Rows.Select(row => StringTableManager.GetData(row.Caption)));
+    /// <summary>Writes the captions, and has the rows, which lie apart in their grid, draw their like parts together.</summary>
+    public static void SetContents(TextLabel[] contents)
+    {
+        Fill(contents, Rows.Select(row => StringTableManager.GetData(row.Caption)));
+        foreach (var caption in contents)
+        {
+            if (caption.Owner.Parent != null) RecyclingList.DrawAlikeParts(caption.Owner.Parent);
+        }
+    }
 
     public static void SetValues(CCreatureAbility abiility, TextLabel[] values) => Fill(values, Rows.Select(row => row.Value(abiility)));
 
