@@ -30,7 +30,7 @@ internal sealed unsafe class GpuRenderer
     private long sentBefore;
     private (int Width, int Height) window;
     private int wholeFrames;
-    private bool redrawsDamage = true;
+    private bool drawsPicture = true;
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
     private uint vertexBuffer;
     private int capacity;
@@ -58,17 +58,11 @@ internal sealed unsafe class GpuRenderer
         }
     }
 
-    /// <summary>Whether a frame draws only what changed since the one before; a test switches it off to compare the frames.</summary>
-    public bool RedrawsDamage
-    {
-        get => redrawsDamage;
-        set
-        {
-            redrawsDamage = value;
-            damage.Forget();
-            if (!value) picture.Release();
-        }
-    }
+    /// <summary>
+    /// Whether a frame draws only what changed since the one before. A test switches it off to draw a frame whole straight to the
+    /// window, and on again to go on from the picture as it was, as if that frame had not been drawn.
+    /// </summary>
+    public bool RedrawsDamage { get; set; } = true;
 
     /// <summary>Whether the last frame was drawn whole, and else in how many areas (none where it changed nothing).</summary>
     public (bool Whole, int Areas) LastRedraw { get; private set; }
@@ -99,42 +93,53 @@ internal sealed unsafe class GpuRenderer
         textures.ReleaseIdle();
         foreach (ref readonly var batch in frame.Batches) textures.SendChanges(Chosen(batch.Texture, viewport));
 
-        var (sized, shown) = ((Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), new Viewport(0, 0, viewport.Width, viewport.Height));
+        var sized = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var hasBars = viewport.Width != sized.Item1 || viewport.Height != sized.Item2;
-        var isSmall = redrawsDamage && damage.Find(frame, viewport, isSent) && sized == window;
+        if (!RedrawsDamage || !drawsPicture)
+        {
+            areaCount = 0;
+            DrawFrame(frame, viewport, hasBars);
+            LastRedraw = (true, 0);
+            return;
+        }
+
+        var isSmall = damage.Find(frame, viewport, isSent) && sized == window;
         if (isSmall && picture.Fits(viewport))
         {
             areaCount = damage.Areas.Length;
             damage.Areas.CopyTo(areas);
+            picture.Show(viewport, hasBars);
             if (areaCount == 0)
             {
                 foreach (var texture in bound) textures.IdOf(texture);
             }
-            else if (picture.Begin(shown)) DrawFrame(frame, shown, hasBars: false);
-            picture.Show(viewport, hasBars);
+            else
+            {
+                DrawFrame(frame, viewport, hasBars: false);
+                picture.Take(viewport, damage.Areas);
+            }
             (LastRedraw, wholeFrames) = ((false, areaCount), 0);
         }
         else
         {
-            // The first frame of a change is drawn into the picture, for the still frames that may follow it.
+            // The first frame of a change is kept in the picture, for the still frames that may follow it.
             areaCount = 0;
-            var isDrawnInto = redrawsDamage && (isSmall || wholeFrames == 0) && BeginPicture(shown);
-            DrawFrame(frame, isDrawnInto ? shown : viewport, hasBars && !isDrawnInto);
-            if (isDrawnInto) picture.Show(viewport, hasBars);
-            picture.IsCurrent = isDrawnInto;
+            DrawFrame(frame, viewport, hasBars);
+            picture.IsCurrent = (isSmall || wholeFrames == 0) && MakePicture(viewport);
+            if (picture.IsCurrent) picture.Take(viewport, []);
             if (++wholeFrames == WholeFramesKeepingPicture) picture.Release();
             LastRedraw = (true, 0);
         }
 
-        if (redrawsDamage) damage.Keep(frame, viewport);
+        damage.Keep(frame, viewport);
         (window, sentBefore) = (sized, textures.Changes);
     }
 
-    private bool BeginPicture(Viewport shown)
+    private bool MakePicture(Viewport viewport)
     {
-        if (picture.Begin(shown)) return true;
+        if (picture.Make(viewport)) return true;
 
-        RedrawsDamage = false;
+        drawsPicture = false;
         return false;
     }
 

@@ -78,7 +78,7 @@ internal sealed unsafe class GpuTextures
     private long roomChanges;
 
     // Counts the sendings of textures' pixels, which tells a frame whether what it draws is as the frame before saw it.
-    private long changes;
+    private long changes, lastFreed;
 
     // What the device holds, and what of it was prepared and no frame has drawn yet, kept as copies come and go.
     private long bytes, undrawnAwaitedBytes, undrawnRestBytes;
@@ -113,11 +113,12 @@ internal sealed unsafe class GpuTextures
     public long Changes => changes;
 
     /// <summary>
-    /// Whether drawing a texture may come out otherwise than it did when <see cref="Changes"/> read the given count: the device doesn't
-    /// hold it (it was let go, or is new), its rows are still on their way, or they were sent since.
+    /// Whether drawing a texture may come out otherwise than it did when <see cref="Changes"/> read the given count: its pixels were
+    /// sent since, or the device doesn't hold it and has let go of some texture since. One that it doesn't hold, and has let go of
+    /// none since, was drawn by no frame then, as one hidden beneath a backdrop isn't.
     /// </summary>
     public bool ChangedSince(Texture texture, long count) =>
-        !copies.TryGetValue(texture, out var copy) || copy.Sending != null || copy.Changed > count;
+        copies.TryGetValue(texture, out var copy) ? copy.Changed > count : lastFreed > count;
 
     public uint IdOf(Texture texture)
     {
@@ -328,7 +329,7 @@ internal sealed unsafe class GpuTextures
         if (copy.Sending != null) StopSending(copy);
         Rlgl.UnloadTexture(copy.Id);
         copies.Remove(texture);
-        roomChanges++;
+        (roomChanges, lastFreed) = (roomChanges + 1, ++changes);
         bytes -= copy.Bytes;
         if (copy.IsOnlyPrepared) CountUndrawn(copy, -copy.Bytes);
         else freed.AddOrUpdate(texture, copy);

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Thistlecrown.Desktop;
 
 /// <summary>
-/// The frame as last drawn, in a picture of the viewport's size that outlives the frames, so that the next frame draws again only
-/// what it changes and is then copied to the window whole.
+/// A copy of the frame as last drawn in the window's viewport, in a picture that outlives the frames, so that the next frame needs to
+/// draw again only what it changes over it. The frames are drawn in the window alone, the picture only holding what they drew:
+/// the software renderer rounds some blends otherwise in a picture of its own than in the window.
 /// </summary>
 internal sealed unsafe class Picture
 {
@@ -23,18 +24,25 @@ internal sealed unsafe class Picture
     /// <summary>Whether it holds a frame of this size.</summary>
     public bool Fits(Viewport viewport) => IsCurrent && viewport.Width == width && viewport.Height == height;
 
-    /// <summary>Draws what follows into the picture, made anew for a viewport of another size; false where the device cannot.</summary>
-    public bool Begin(Viewport viewport)
-    {
-        if ((viewport.Width != width || viewport.Height != height || framebuffer == 0) && !Make(viewport.Width, viewport.Height))
-            return false;
+    /// <summary>Makes room for a frame of the viewport's size; false where the device cannot.</summary>
+    public bool Make(Viewport viewport) =>
+        (viewport.Width == width && viewport.Height == height && framebuffer != 0) || Make(viewport.Width, viewport.Height);
 
-        Rlgl.EnableFramebuffer(framebuffer);
-        Rlgl.Viewport(0, 0, width, height);
-        return true;
+    /// <summary>Copies what the window's viewport shows into the picture: all of it, or the areas given.</summary>
+    public void Take(Viewport viewport, ReadOnlySpan<Area> areas)
+    {
+        Rlgl.DisableScissorTest();
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
+        if (areas.IsEmpty) Blit(viewport.X, viewport.Y, 0, 0, width, height);
+        foreach (var area in areas)
+        {
+            Blit(viewport.X + area.Left, viewport.Y + area.Bottom, area.Left, area.Bottom, area.Right - area.Left, area.Top - area.Bottom);
+        }
+        Rlgl.DisableFramebuffer();
     }
 
-    /// <summary>Copies the picture to the window's viewport, the bars beside it black; what follows draws to the window again.</summary>
+    /// <summary>Copies the picture to the window's viewport, the bars beside it black.</summary>
     public void Show(Viewport viewport, bool hasBars)
     {
         Rlgl.DisableScissorTest();
@@ -45,7 +53,7 @@ internal sealed unsafe class Picture
             Rlgl.ClearColor(0, 0, 0, byte.MaxValue);
             Rlgl.ClearScreenBuffers();
         }
-        BlitFramebuffer(0, 0, width, height, viewport.X, viewport.Y, viewport.X + width, viewport.Y + height, ColorBufferBit, Nearest);
+        Blit(0, 0, viewport.X, viewport.Y, width, height);
         Rlgl.DisableFramebuffer();
     }
 
@@ -71,6 +79,9 @@ internal sealed unsafe class Picture
         Release();
         return false;
     }
+
+    private static void Blit(int fromX, int fromY, int toX, int toY, int across, int up) =>
+        BlitFramebuffer(fromX, fromY, fromX + across, fromY + up, toX, toY, toX + across, toY + up, ColorBufferBit, Nearest);
 
     [DllImport("libGL.so.1", EntryPoint = "glBlitFramebuffer")]
     private static extern void BlitFramebuffer(int fromX, int fromY, int toX, int toY, int intoX, int intoY, int untilX, int untilY,
