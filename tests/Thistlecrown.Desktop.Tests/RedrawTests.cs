@@ -1,6 +1,6 @@
 namespace Thistlecrown.Desktop.Tests;
 
-/// <summary>A frame draws again only what changed since the frame before, or all of it where that is in doubt, and looks the same.</summary>
+/// <summary>A frame draws again only what changed since the frame before, or all of it where in doubt, and looks the same.</summary>
 public sealed class RedrawTests
 {
     private static readonly (bool, int) Nothing = (false, 0);

@@ -37,7 +37,7 @@ internal sealed class FrameDamage
     /// <summary>The next frame is compared with nothing, and so drawn whole.</summary>
     public void Forget() => holdsFrame = false;
 
-    /// <summary>Keeps a frame that was drawn, with the textures that each of its batches drew in the viewport, to compare the next.</summary>
+    /// <summary>Keeps a frame that was drawn, with the textures that its batches drew in the viewport, to compare the next.</summary>
     public void Keep(DrawList frame, Viewport shown)
     {
         Fit(ref vertices, frame.Vertices.Length);

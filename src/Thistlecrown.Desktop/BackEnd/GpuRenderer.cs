@@ -250,7 +250,9 @@ internal sealed unsafe class GpuRenderer
 
             // The areas that the batch may touch, of those that the frame redraws.
             var (touched, clip) = (0, batch.Clip);
-            var footprint = areaCount == 0 ? null : HiddenDraws.Footprint(vertices.Slice(batch.FirstVertex, batch.VertexCount), pass, clip, viewport);
+            var footprint = areaCount == 0
+                ? null
+                : HiddenDraws.Footprint(vertices.Slice(batch.FirstVertex, batch.VertexCount), pass, clip, viewport);
             for (var a = 0; a < areaCount; a++)
             {
                 if (footprint is not { } box || areas[a].Overlaps(new((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top)))
