@@ -11,12 +11,7 @@ public sealed class RedrawTests
     {
         using var display = new VirtualDisplay();
         using var window = new GameWindow("Test", Display.DesignWidth, Display.DesignHeight);
-        var scene = new SceneAsset();
-        var camera = scene.Contents.AddChild("Camera").Add<SceneCamera>();
-        (camera.IsOrthographic, camera.HalfViewHeight, camera.Near, camera.Background) = (true, 360, -10, Color.Black);
-        Scenes.Load(scene);
-        window.Step(0.016f);
-        var shown = Scenes.FindFirst<SceneCamera>()!;
+        var shown = FlatScene.Show(window);
 
         var picture = new Texture(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 0, 255]) { Mipmaps = false };
         Spawn("Still", picture, new(-300, 0, 0), 100, 1);
