@@ -74,6 +74,9 @@ internal sealed class Database : IDisposable
     /// <exception cref="IOException">The disk failed.</exception>
     public Action MakeLogDurable { get; set; }
 
+    /// <summary>How long the log's file is, in bytes.</summary>
+    public long LogLength => RandomAccess.GetLength(log);
+
     /// <summary>How a commit waits for the disk: 1 is not at all in the write-ahead log, which the server makes durable itself.</summary>
     public long Synchronous => (long)Run("PRAGMA synchronous")!;
 
