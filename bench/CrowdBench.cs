@@ -243,6 +243,20 @@ internal static class CrowdBench
                 + $"the log grew {Share(grew.Contains)}, {string.Join(", ", besides)}, beside the other flush {others}; "
                 + $"{beside.Sum(each => each.Item2.Count)} copies and flushes of the file in all");
         }
+
+        // How long the flushes of each kind took, by what ran beside them.
+        string Lengths(string name, Func<(long Start, long End), bool> which)
+        {
+            var sorted = flushes.Where(which).Select(flush => Ms(flush.End - flush.Start)).Order().ToList();
+            return sorted.Count == 0 ? $"{name} none"
+                : $"{name} ({sorted.Count}) p50 {sorted[sorted.Count / 2]:0.##} ms, p99 {sorted[sorted.Count * 99 / 100]:0.##} ms";
+        }
+
+        var file = beside.SelectMany(each => each.Item2).OrderBy(span => span.Start).ToList();
+        bool Alone((long Start, long End) flush) => !Overlapping(file, flush).Any() && !Overlapping(flushes, flush).Any(other => other != flush);
+        Console.Error.WriteLine($"server_crowd flushes: {Lengths("as the log grew", grew.Contains)}; "
+            + $"{Lengths("in place", flush => !grew.Contains(flush))}; {Lengths("beside the file's copies", flush => Overlapping(file, flush).Any())}; "
+            + $"{Lengths("in place alone", flush => !grew.Contains(flush) && Alone(flush))}");
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

@@ -29,6 +29,9 @@ internal sealed class Database : IDisposable
     // What a call interrupted by a signal gives, which is then made again.
     private const int Interrupted = 4;
 
+    // Asks SQLite to keep the log's file where it lies when the last connection closes (SQLITE_FCNTL_PERSIST_WAL).
+    private const int KeepLogOnClosing = 10;
+
     private readonly SqliteConnection connection;
 
     // The write-ahead log, held open from the start so that it stays the file that SQLite writes to, and never closed under it.
@@ -54,6 +57,7 @@ internal sealed class Database : IDisposable
         connection = new SqliteConnection(settings);
         connection.Open();
         KeepPlans(connection.Handle!);
+        KeepLog(connection.Handle!);
         Run(Settings);
         Schema.Bring(this);
         LogFile = file + "-wal";
@@ -136,9 +140,31 @@ internal sealed class Database : IDisposable
     {
         Cached.Clear();
         Checkpoints.Dispose();
+        StartLogAgain();
         foreach (var statement in prepared.Values) statement?.Dispose();
         connection.Dispose();
         log.Dispose();
+    }
+
+    /// <summary>
+    /// As the store closes, copies the whole log into the database file and writes its first frame anew, so that the log's file,
+    /// which is kept at its length (<see cref="KeepLog"/>), holds one commit for the next start to read rather than the frames of
+    /// the last run, which it would read back and copy again. A store that cannot is left as it is: its log holds only what the file
+    /// holds already, and the next start reads it.
+    /// </summary>
+    private void StartLogAgain()
+    {
+        if (IsInTransaction) return;
+
+        try
+        {
+            Run("PRAGMA wal_checkpoint(RESTART)");
+            Run($"PRAGMA user_version = {(long)Run("PRAGMA user_version")!}");
+        }
+        catch (SqliteException)
+        {
+            // The close copies what it can, as before.
+        }
     }
 
     /// <summary>
@@ -202,6 +228,20 @@ internal sealed class Database : IDisposable
     private static void KeepPlans(sqlite3 db)
     {
         var rc = raw.sqlite3_db_config(db, raw.SQLITE_DBCONFIG_ENABLE_QPSG, 1, out int _);
+        if (rc != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, db);
+    }
+
+    /// <summary>
+    /// Has SQLite keep the log's file, at its length, when the store closes, rather than delete it. A flush of the log that also
+    /// carries a new length of its file waits for the file system's journal: with a thousand players such flushes took 2.4 ms at the
+    /// median against 0.7 ms for those that wrote over what the file held, and a log made anew at each start grew for the first
+    /// ten seconds or so of a crowd. Kept, it grows once for the folder and is written over in place from then on. A build before
+    /// this one reads the kept log as it reads the log of a server that stopped without closing.
+    /// </summary>
+    private static void KeepLog(sqlite3 db)
+    {
+        var keep = 1;
+        var rc = FileControl(db.DangerousGetHandle(), "main", KeepLogOnClosing, ref keep);
         if (rc != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, db);
     }
 
@@ -416,4 +456,7 @@ internal sealed class Database : IDisposable
 
     [DllImport("libc", EntryPoint = "fdatasync", SetLastError = true)]
     private static extern int FlushDataOf(int file);
+
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control")]
+    private static extern int FileControl(IntPtr db, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int operation, ref int value);
 }
