@@ -253,9 +253,11 @@ internal static class CrowdBench
         }
 
         var file = beside.SelectMany(each => each.Item2).OrderBy(span => span.Start).ToList();
-        bool Alone((long Start, long End) flush) => !Overlapping(file, flush).Any() && !Overlapping(flushes, flush).Any(other => other != flush);
+        bool Alone((long Start, long End) flush) =>
+            !Overlapping(file, flush).Any() && !Overlapping(flushes, flush).Any(other => other != flush);
         Console.Error.WriteLine($"server_crowd flushes: {Lengths("as the log grew", grew.Contains)}; "
-            + $"{Lengths("in place", flush => !grew.Contains(flush))}; {Lengths("beside the file's copies", flush => Overlapping(file, flush).Any())}; "
+            + $"{Lengths("in place", flush => !grew.Contains(flush))}; "
+            + $"{Lengths("beside the file's copies", flush => Overlapping(file, flush).Any())}; "
             + $"{Lengths("in place alone", flush => !grew.Contains(flush) && Alone(flush))}");
     }
 

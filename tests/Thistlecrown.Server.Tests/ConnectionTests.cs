@@ -954,7 +954,7 @@ public class ConnectionTests : ServerTest
         Assert.True(File.Exists(logFile), "The log's file went with the server.");
         Assert.Equal(length, new FileInfo(logFile).Length);
         Assert.Equal(names, Server.Edit(world => names.Where(name => world.FindAccount(name) != null).ToList()));
-        Assert.True(Log().Length < written / 2, $"The next start found {Log().Length} bytes of the log of {written} that the last run wrote.");
+        Assert.True(Log().Length < written / 2, $"The next start found {Log().Length} bytes of the {written} that the last run wrote.");
 
         Play("Late");
         Assert.Equal(length, new FileInfo(logFile).Length);

@@ -322,7 +322,7 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    /// <summary>Whether the log's file is longer than it was as any flush before began; on the flushing threads, for the timeline.</summary>
+    /// <summary>Whether the log's file is longer than as any flush before began; on the flushing threads, for the timeline.</summary>
     private bool LogGrew()
     {
         var length = Database.LogLength;
