@@ -961,6 +961,25 @@ public class ConnectionTests : ServerTest
         Assert.Equal("ok", Server.Edit(_ => (string?)Server.Database.Run("PRAGMA integrity_check")));
     }
 
+    /// <summary>
+    /// The store's file put back from a copy taken at an earlier stop, beside the log that the last stop kept, opens as the copy was:
+    /// the kept log holds nothing that the next start reads.
+    /// </summary>
+    [Fact]
+    public void A_store_put_back_from_an_earlier_copy_beside_the_kept_log_opens_as_the_copy_was()
+    {
+        Play("Early");
+        Stop();
+        var file = Path.Combine(Folder, "accounts.db");
+        File.Copy(file, file + ".copy");
+        foreach (var index in Enumerable.Range(0, 12)) Play($"Later{index}");
+        Stop();
+
+        File.Copy(file + ".copy", file, overwrite: true);
+        Assert.Equal("ok", Server.Edit(_ => (string?)Server.Database.Run("PRAGMA integrity_check")));
+        Assert.Equal((true, false), Server.Edit(world => (world.FindAccount("Early") != null, world.FindAccount("Later0") != null)));
+    }
+
     [Fact]
     public void A_killed_server_has_lost_nothing_that_it_answered()
     {

@@ -32,6 +32,9 @@ internal sealed class Database : IDisposable
     // Asks SQLite to keep the log's file where it lies when the last connection closes (SQLITE_FCNTL_PERSIST_WAL).
     private const int KeepLogOnClosing = 10;
 
+    // The bytes of the log's header, whose check the frames that follow it must match.
+    private const int LogHeaderLength = 32;
+
     private readonly SqliteConnection connection;
 
     // The write-ahead log, held open from the start so that it stays the file that SQLite writes to, and never closed under it.
@@ -140,31 +143,42 @@ internal sealed class Database : IDisposable
     {
         Cached.Clear();
         Checkpoints.Dispose();
-        StartLogAgain();
+        var copiedAll = CopyWholeLog();
         foreach (var statement in prepared.Values) statement?.Dispose();
         connection.Dispose();
+        if (copiedAll) ForgetLog();
         log.Dispose();
     }
 
     /// <summary>
-    /// As the store closes, copies the whole log into the database file and writes its first frame anew, so that the log's file,
-    /// which is kept at its length (<see cref="KeepLog"/>), holds one commit for the next start to read rather than the frames of
-    /// the last run, which it would read back and copy again. A store that cannot is left as it is: its log holds only what the file
-    /// holds already, and the next start reads it.
+    /// As the store closes, copies the whole log into the database file and makes sure of it: then nothing of the log is needed
+    /// any more. A store that cannot is left as it is, and the next start reads its log.
     /// </summary>
-    private void StartLogAgain()
+    private bool CopyWholeLog()
     {
-        if (IsInTransaction) return;
+        if (IsInTransaction) return false;
 
         try
         {
-            Run("PRAGMA wal_checkpoint(RESTART)");
-            Run($"PRAGMA user_version = {(long)Run("PRAGMA user_version")!}");
+            var copy = Rows("PRAGMA wal_checkpoint(RESTART)", row => (Busy: row.GetInt64(0), Log: row.GetInt64(1), Copied: row.GetInt64(2)));
+            return copy is [{ Busy: 0 } only] && only.Log == only.Copied;
         }
         catch (SqliteException)
         {
-            // The close copies what it can, as before.
+            return false;
         }
+    }
+
+    /// <summary>
+    /// Once the whole log is in the database file and the store is closed, blanks the log's header, so that the log's file, kept
+    /// at its length (<see cref="KeepLog"/>), reads as empty: the next start reads none of the last run's frames, and writes over
+    /// them from the file's start. So a file put back from a copy beside the kept log is not changed by it either, as it was not
+    /// when the log went with the store.
+    /// </summary>
+    private void ForgetLog()
+    {
+        RandomAccess.Write(log, new byte[LogHeaderLength], 0);
+        RandomAccess.FlushToDisk(log);
     }
 
     /// <summary>
