@@ -160,7 +160,8 @@ internal sealed class Database : IDisposable
 
         try
         {
-            var copy = Rows("PRAGMA wal_checkpoint(RESTART)", row => (Busy: row.GetInt64(0), Log: row.GetInt64(1), Copied: row.GetInt64(2)));
+            var copy = Rows(
+                "PRAGMA wal_checkpoint(RESTART)", row => (Busy: row.GetInt64(0), Log: row.GetInt64(1), Copied: row.GetInt64(2)));
             return copy is [{ Busy: 0 } only] && only.Log == only.Copied;
         }
         catch (SqliteException)
