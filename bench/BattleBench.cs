@@ -129,6 +129,7 @@ internal static class BattleBench
             var parts = MemoryParts.Now(window);
             resident[battle] = parts.Resident;
             Console.Error.WriteLine($"  after {battle} battles: {parts}");
+            Phases.Tell($"{battle} battles played", session);
         }
         return resident;
     }
@@ -141,6 +142,7 @@ internal static class BattleBench
             .ToList();
         var (first, again) = (found.Sum(tour => tour.First.Count), found.Sum(tour => tour.Again.Count));
         Console.Error.WriteLine($"  after the windows ({first} opened, {again} of them again): {MemoryParts.Now(window)}");
+        Phases.Tell("every window visited", session);
     }
 
     private static void StartBossBattle(Session session)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Thistlecrown.Bench;
 
@@ -95,6 +96,7 @@ internal static class Program
     private static int Measure(string[] figures, string[] units, int runs)
     {
         var values = figures.ToDictionary(figure => figure, _ => new List<(double Value, string Note)>());
+        var watch = Stopwatch.StartNew();
         for (var run = 0; run < runs; run++)
         {
             var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(Program).Assembly.Location, HereOption, figures[0]])
@@ -110,6 +112,7 @@ internal static class Program
             process.WaitForExit();
             if (process.ExitCode != 0) return process.ExitCode;
         }
+        Console.Error.WriteLine($"{string.Join(", ", figures)}: {runs} runs in {watch.Elapsed.TotalMinutes:F1} minutes");
 
         foreach (var (figure, unit) in figures.Zip(units))
         {
@@ -153,17 +156,35 @@ internal static class Program
 
     /// <summary>Plays a part of a benchmark in another process, and gives the figures that it found.</summary>
     /// <exception cref="InvalidOperationException">The part failed, or its process ended before it told anything: says why.</exception>
-    public static double[] RunClient(string part, params string[] arguments)
+    public static double[] RunClient(string part, params string[] arguments) => RunClient(part, told: null, arguments);
+
+    /// <summary>
+    /// Plays a part of a benchmark in another process, and gives the figures that it found; what the process tells on its error output
+    /// is kept in <paramref name="told"/> until it has ended, so that the caller can write it after its own line on the same part, and
+    /// written at once if the part failed.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The part failed, or its process ended before it told anything: says why.</exception>
+    public static double[] RunClient(string part, StringBuilder? told, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(Program).Assembly.Location, ClientOption, part, .. arguments])
         {
             RedirectStandardOutput = true,
+            RedirectStandardError = told != null,
         };
+        var watch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
+        var errors = told != null ? process.StandardError.ReadToEndAsync() : null;
         var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         process.WaitForExit();
-        if (Array.Find(lines, line => line.StartsWith(FailedMark, StringComparison.Ordinal)) is { } failed)
-            throw new InvalidOperationException(failed[FailedMark.Length..]);
+        if (errors != null) told!.Append(errors.Result);
+        Console.Error.WriteLine($"    process {process.Id} ended after {watch.Elapsed.TotalSeconds:F2} s");
+        var failed = Array.Find(lines, line => line.StartsWith(FailedMark, StringComparison.Ordinal));
+        if (failed != null || process.ExitCode != 0 || lines is [])
+        {
+            Console.Error.Write(told?.ToString());
+            told?.Clear();
+        }
+        if (failed != null) throw new InvalidOperationException(failed[FailedMark.Length..]);
         if (process.ExitCode != 0 || lines is not [.., var figures])
             throw new InvalidOperationException($"its process ended with {process.ExitCode}, telling nothing");
 

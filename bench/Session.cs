@@ -29,9 +29,12 @@ internal sealed class Session : IDisposable
         DrawsOneIn = drawnOnTheWay ? 1 : 0;
         OnFrame = onFrame;
         Player = new(new GameRun(dice) { RunFrame = RunFrame, NextFrame = NextFrame, ChecksKeptSights = false });
+        Phases.Tell("engine started");
         foreach (var folder in dataFrom ?? []) GameRun.CopyFolder(folder, DataFolder.Root);
+        Phases.Tell("data copied");
         if (serversElsewhere is { } servers) Player.Game.UseServersElsewhere(servers.Port, servers.ContentUrl);
         else Player.Game.StartServers(veteran: true, prepare);
+        Phases.Tell("servers started");
         Player.Game.Launch();
         if (dataFrom == null) Player.ComeIn();
     }
@@ -45,6 +48,10 @@ internal sealed class Session : IDisposable
     public Action<Frame>? OnFrame { get; set; }
 
     public bool Paced { get; set; }
+
+    /// <summary>How many frames have run, and how long they took, from the launch on: beside the wall time, what the bench's own
+    /// work between frames costs.</summary>
+    public (int Count, double Milliseconds) FramesRun { get; private set; }
 
     /// <summary>Whether the game's sound is mixed every frame, for an output that drops it, as a player's speakers would take it.</summary>
     public bool Sounds { get; set; }
@@ -104,7 +111,9 @@ internal sealed class Session : IDisposable
         var seconds = Player.Game.FrameSeconds;
         if (window is null) GameLoop.Step(seconds);
         else window.Step(seconds);
-        OnFrame?.Invoke(new(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
+        var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        FramesRun = (FramesRun.Count + 1, FramesRun.Milliseconds + milliseconds);
+        OnFrame?.Invoke(new(milliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
     }
 
     /// <summary>Mixes a frame's worth of the game's sound, which goes nowhere.</summary>

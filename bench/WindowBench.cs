@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Thistlecrown.Bench;
 
@@ -20,6 +21,9 @@ internal static class WindowBench
 
     /// <summary>How many fresh games, each with its servers' own dice, may try a way whose draw deals no card of its kind.</summary>
     private const int MostDice = 6;
+
+    /// <summary>Where each play's fresh processes spent their wall time.</summary>
+    private static readonly Dictionary<ColdPlay, ProcessPhases> Spent = [];
 
     /// <summary>How many of the slowest second openings are listed, so that those behind the slowest are seen too.</summary>
     private const int SlowestTold = 12;
@@ -103,7 +107,7 @@ internal static class WindowBench
         {
             session.DrawsOneIn = 1;
             WindowTour.ComeInAgainFrom(session, way.Account!, dice);
-            var (milliseconds, draw) = WindowTour.Follow(session, way.Window, way.Way);
+            var (milliseconds, draw, _) = WindowTour.Follow(session, [way.Window], way.Way);
             return new(milliseconds, draw);
         }
         catch (Exception failure) when (failure is InvalidOperationException or JourneyFailure)
@@ -143,6 +147,7 @@ internal static class WindowBench
         }
         var reached = WindowTour.TellUnreached(findings.Select(found => found.Found));
         Console.Error.WriteLine($"  {reached} of {WindowTour.Reachable} windows and pop-ups that a player can open reached");
+        Phases.Tell("the ways found");
 
         var runs = int.TryParse(Environment.GetEnvironmentVariable(RunsVariable), out var asked) ? Math.Max(asked, 1) : 1;
         var cold = ColdPlay.All.ToDictionary(play => play, _ => new List<WindowVisit>());
@@ -152,37 +157,51 @@ internal static class WindowBench
         var watch = Stopwatch.StartNew();
         foreach (var (found, accounts) in findings)
         {
-            foreach (var way in found.First.Where(IsWanted))
+            // The windows that one click opens together are timed in the same frames: each play follows their way once for them all.
+            foreach (var together in found.First.Where(IsWanted).GroupBy(way => (way.Account, Steps: string.Join('\n', way.Way))))
             {
-                var (followed, dice, first) = FindWay(way, (each, seed) => OpenCold(accounts, each, seed, ColdPlay.All[0]));
-                var told = failed.Count;
+                var way = together.First();
+                string[] windows = [.. together.Select(each => each.Window)];
+                var (followed, dice, first) = FindWay(way, (each, seed) => OpenCold(accounts, each, windows, seed, ColdPlay.All[0]));
+                var failedHere = new HashSet<string>();
                 foreach (var play in ColdPlay.All)
                 {
                     // A way that the first play could not follow at all is told once, and not followed again.
-                    if (play != ColdPlay.All[0] && double.IsNaN(first.Milliseconds)) break;
+                    if (play != ColdPlay.All[0] && first.Failure != null) break;
 
-                    var opening = play == ColdPlay.All[0] ? first : OpenCold(accounts, followed, dice, play);
-                    List<ColdOpening> opened =
-                        [opening, .. Enumerable.Range(1, runs - 1).Select(_ => OpenCold(accounts, followed, dice, play))];
-                    var times = opened.Where(each => each.Failure == null).Select(each => each.Milliseconds).ToList();
-                    var milliseconds = times.Count == 0 ? double.NaN : times.Order().ElementAt(times.Count / 2);
-                    var spread = runs > 1 ? $" (runs {string.Join(' ', times.Select(time => $"{time:F0}"))})" : "";
-                    var draws = opened.Select(each => each.Draw).Where(draw => draw > 1).Distinct().ToList();
-                    var dealt = (dice > 1 ? $", dice {dice}" : "") + (draws.Count > 0 ? $", in draw {string.Join(" and ", draws)}" : "");
-                    var line = $"{way.Window}: {milliseconds:F0} ms, by {followed.Describe()}{dealt}{spread}";
-                    Console.Error.WriteLine($"  {play.Name}: {line}");
-                    lines[play].Add((milliseconds, line));
-                    if (times.Count > 0) cold[play].Add(followed with { Milliseconds = milliseconds });
-                    if (opened.Find(each => each.Failure != null) is { Failure: { } failure })
-                        failed.Add($"{way.Window}, by {followed.Describe()}, {play.Name}: {failure}");
+                    var opening = play == ColdPlay.All[0] ? first : OpenCold(accounts, followed, windows, dice, play);
+                    List<ColdOpening> all =
+                        [opening, .. Enumerable.Range(1, runs - 1).Select(_ => OpenCold(accounts, followed, windows, dice, play))];
+                    foreach (var window in windows)
+                    {
+                        var opened = all.ConvertAll(each => each.Of(window));
+                        var times = opened.Where(each => each.Failure == null).Select(each => each.Milliseconds).ToList();
+                        var milliseconds = times.Count == 0 ? double.NaN : times.Order().ElementAt(times.Count / 2);
+                        var spread = runs > 1 ? $" (runs {string.Join(' ', times.Select(time => $"{time:F0}"))})" : "";
+                        var draws = opened.Select(each => each.Draw).Where(draw => draw > 1).Distinct().ToList();
+                        var dealt = (dice > 1 ? $", dice {dice}" : "")
+                            + (draws.Count > 0 ? $", in draw {string.Join(" and ", draws)}" : "");
+                        var line = $"{window}: {milliseconds:F0} ms, by {followed.Describe()}{dealt}{spread}";
+                        Console.Error.WriteLine($"  {play.Name}: {line}");
+                        lines[play].Add((milliseconds, line));
+                        if (times.Count > 0) cold[play].Add(followed with { Window = window, Milliseconds = milliseconds });
+                        if (opened.Find(each => each.Failure != null) is not { Failure: { } failure }) continue;
+
+                        failed.Add($"{window}, by {followed.Describe()}, {play.Name}: {failure}");
+                        failedHere.Add(window);
+                    }
+
+                    // What the processes told of the click, its frames' parts among it, goes under the lines of its windows.
+                    foreach (var each in all) Console.Error.Write(each.Told);
                 }
-                // A way counts once, in however many plays it failed.
-                if (failed.Count > told) failedWays++;
+                // A window's way counts once, in however many plays it failed.
+                failedWays += failedHere.Count;
             }
             accounts.Dispose();
         }
         Console.Error.WriteLine($"  {findings.Sum(found => found.Found.First.Count(IsWanted))} ways followed cold in "
             + $"{watch.Elapsed.TotalMinutes:F1} minutes");
+        foreach (var play in ColdPlay.All) Console.Error.WriteLine($"  {play.Name}: {Spent.GetValueOrDefault(play)}");
         foreach (var play in ColdPlay.All)
         {
             Console.Error.WriteLine($"  {play.Name}, slowest first:");
@@ -247,18 +266,28 @@ internal static class WindowBench
     /// the player drew again for it; or why the way could not be followed: it lost a step, opened something else, or its game crashed
     /// or logged an error.
     /// </summary>
-    private static ColdOpening OpenCold(TourAccounts accounts, WindowVisit way, int dice, ColdPlay play)
+    private static ColdOpening OpenCold(TourAccounts accounts, WindowVisit way, string[] windows, int dice, ColdPlay play)
     {
+        var watch = Stopwatch.StartNew();
+        var spent = Spent.GetValueOrDefault(play);
+        var told = new StringBuilder();
         try
         {
-            string[] arguments = [accounts.Bundles, way.Account!, $"{dice}", play.Name, way.Window, .. way.Way];
-            return Program.RunClient(nameof(OpenFirst), arguments) is [var value, var draw]
-                ? new(value, (int)draw)
-                : new(double.NaN, 0, "it gave no time");
+            string[] arguments = [accounts.Bundles, way.Account!, $"{dice}", play.Name, string.Join(',', windows), .. way.Way];
+            if (Program.RunClient(nameof(OpenFirst), told, arguments) is not [var value, var draw, var launched, var cameIn,
+                var followed, .. var showed] || showed.Length != windows.Length)
+            {
+                Spent[play] = spent + new ProcessPhases(1, Failing: watch.Elapsed.TotalSeconds);
+                return new(double.NaN, 0, "it gave no time", Told: $"{told}");
+            }
+            var ending = watch.Elapsed.TotalSeconds - followed;
+            Spent[play] = spent + new ProcessPhases(1, launched, cameIn - launched, followed - cameIn, ending);
+            return new(value, (int)draw, Missed: [.. windows.Where((_, at) => showed[at] == 0)], Told: $"{told}");
         }
         catch (InvalidOperationException failure)
         {
             Console.Error.WriteLine($"  {play.Name}: {failure.Message}");
+            Spent[play] = spent + new ProcessPhases(1, Failing: watch.Elapsed.TotalSeconds);
             return new(double.NaN, 0, failure.Message);
         }
     }
@@ -270,33 +299,65 @@ internal static class WindowBench
 
     /// <summary>
     /// In a process of its own: the player of a data folder, made of the bundles' folder and the account's copy, with the servers' dice
-    /// of a seed, comes in in the window of a play and follows a way to a window; the time of its last click, and the draw in which the
-    /// card that it taps came. Every frame on the way is drawn, as a player's game draws it, so that the last click finds drawn what
-    /// the player has seen before it.
+    /// of a seed, comes in in the window of a play and follows a way to the windows, separated by commas, that its last click opens
+    /// together; the time of that click, the draw in which the card that it taps came, the seconds since the process started at which
+    /// the game launched, came in and had followed the way, and for each window whether the click showed it. Every frame on the way
+    /// is drawn, as a player's game draws it, so that the last click finds drawn what the player has seen before it.
     /// </summary>
     /// <exception cref="InvalidOperationException">The way could not be followed.</exception>
     public static double[] OpenFirst(string[] foldersWindowAndWay)
     {
-        if (foldersWindowAndWay is not [var bundles, var account, var dice, var played, var kind, .. var way]) return [];
+        if (foldersWindowAndWay is not [var bundles, var account, var dice, var played, var windows, .. var way]) return [];
 
+        Phases.Tell("started");
         var play = Array.Find(ColdPlay.All, each => each.Name == played)!;
         using var window = Session.OpenWindow(play.Width, play.Height);
+        Phases.Tell("window opened");
         using var session = new Session(window, dataFrom: [bundles, account], paced: play.Paced,
             dice: int.Parse(dice, CultureInfo.InvariantCulture))
         {
             DrawsOneIn = 1,
         };
+        var launched = Phases.Tell("game launched");
         session.Player.ComeIn();
+        var cameIn = Phases.Tell($"came in, at {Clock.RealNow:F1} s of game time", session);
         var wait = float.TryParse(Environment.GetEnvironmentVariable(WaitVariable), CultureInfo.InvariantCulture, out var seconds)
             ? seconds
             : 0;
-        var (milliseconds, draw) = WindowTour.Follow(session, kind, way, wait);
-        return [milliseconds, draw];
+        var (milliseconds, draw, showed) = WindowTour.Follow(session, windows.Split(','), way, wait);
+        var followed = Phases.Tell("followed the way", session);
+        return [milliseconds, draw, launched, cameIn, followed, .. showed.Select(shown => shown ? 1.0 : 0.0)];
     }
 }
 
-/// <summary>A way's cold opening: its time and the draw in which its card came, or why it failed.</summary>
-internal readonly record struct ColdOpening(double Milliseconds, int Draw, string? Failure = null);
+/// <summary>
+/// The wall time of fresh processes, in seconds: up to the game's launch (the runtime, the window, the engine, the data folder and the
+/// servers), its log-on up to the lobby, the way and its opening, and its ending until the next can start; and that of those that failed.
+/// </summary>
+internal readonly record struct ProcessPhases(int Processes, double Launching = 0, double ComingIn = 0, double Following = 0,
+    double Ending = 0, double Failing = 0)
+{
+    public static ProcessPhases operator +(ProcessPhases a, ProcessPhases b) => new(a.Processes + b.Processes,
+        a.Launching + b.Launching, a.ComingIn + b.ComingIn, a.Following + b.Following, a.Ending + b.Ending, a.Failing + b.Failing);
+
+    public override string ToString() =>
+        $"{Processes} processes in {(Launching + ComingIn + Following + Ending + Failing) / 60:F1} minutes: {Launching / 60:F1} launching, "
+        + $"{ComingIn / 60:F1} coming in, {Following / 60:F1} on the way and its opening, {Ending / 60:F1} ending"
+        + (Failing > 0 ? $", {Failing / 60:F1} in those that failed" : "");
+}
+
+/// <summary>
+/// A way's cold opening: its time and the draw in which its card came, and the windows of those that its click opens together that it
+/// did not show; or why it failed; and what its process told on its error output.
+/// </summary>
+internal readonly record struct ColdOpening(double Milliseconds, int Draw, string? Failure = null, string[]? Missed = null,
+    string? Told = null)
+{
+    /// <summary>The opening of one of the windows: a failure if the click did not show it.</summary>
+    public ColdOpening Of(string window) => Missed?.Contains(window) == true
+        ? new(double.NaN, Draw, $"the way showed the windows that its click opened with {window}, and not {window}")
+        : this;
+}
 
 /// <summary>How the cold openings are played: the window's size, and whether the game keeps its own beat of the wall clock, each frame
 /// as long as it took and every wait between steps as long as a player's.</summary>

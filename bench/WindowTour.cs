@@ -269,12 +269,15 @@ internal static partial class WindowTour
     }
 
     /// <summary>
-    /// Follows a way to a window from the lobby, and gives the time of its last click; the player stands still so many seconds before
-    /// that click, if any. A way that taps a rare card draws again until one comes, and gives the draw in which it came too.
+    /// Follows a way to windows that its last click opens together from the lobby, and gives the time of that click, in which all that
+    /// it opened shows whole, and which of the windows it showed; the player stands still so many seconds before that click, if any.
+    /// A way that taps a rare card draws again until one comes, and gives the draw in which it came too.
     /// </summary>
-    /// <exception cref="InvalidOperationException">The way is no longer there, or its last click opened something else.</exception>
-    public static (double Milliseconds, int Draw) Follow(Session session, string window, string[] way, float waitSeconds = 0)
+    /// <exception cref="InvalidOperationException">The way is no longer there, or its last click opened none of the windows.</exception>
+    public static (double Milliseconds, int Draw, bool[] Showed) Follow(Session session, string[] windows, string[] way,
+        float waitSeconds = 0)
     {
+        var window = string.Join(" and ", windows);
         InvalidOperationException Lost(string step) =>
             new($"the way to {window} lost {WindowVisit.Describe([step])}, with {string.Join(", ", Shown())} shown");
 
@@ -308,7 +311,8 @@ internal static partial class WindowTour
             watched = Watch(session, before, start, scene, fade, IsTap(way[^1]));
         }
         parts.Tell(start, watched.Timed);
-        if (watched.New.Contains(window)) return (watched.Milliseconds, draw.Value);
+        bool[] showed = [.. windows.Select(watched.New.Contains)];
+        if (showed.Contains(true)) return (watched.Milliseconds, draw.Value, showed);
 
         throw new InvalidOperationException($"the way to {window} showed {string.Join(", ", watched.New)} and not {window}");
     }

@@ -30,6 +30,7 @@ public sealed class WindowTests
         CheckReducedCopies(window);
         CheckChangedTexture(window);
         CheckChangedColumns(window);
+        CheckStretchedPicture(window);
         CheckCoverage(window);
         CheckFogAndGrey(window);
         CheckHole(window);
@@ -102,6 +103,24 @@ public sealed class WindowTests
         strip.MarkChanged(left: 2, top: 0, width: 2, rows: 1);
         strip.MarkChanged(left: 4, top: 0, width: 2, rows: 1);
         SeesStrip(window, Color.Red, Color.Blue, Color.White, Color.Green);
+        view.Owner.DestroyNow();
+    }
+
+    /// <summary>
+    /// A picture drawn larger than it is, as the interface's frames are in a large window, blends its pixels by where each pixel's
+    /// centre falls between them: two pixels, black and white, stretched over 100 run from black through the greys to white.
+    /// </summary>
+    private void CheckStretchedPicture(GameWindow window)
+    {
+        var view = SceneObject.Spawn("Stretched").Add<SpriteView>();
+        (view.Owner.Layer, view.Owner.LocalPosition) = (OverlayLayer, new Vector3(-300, 0, 0));
+        view.Sprite = new Sprite(new Texture(2, 1, [0, 0, 0, 255, 255, 255, 255, 255]) { Mipmaps = false }) { Density = 0.02f };
+        picture = window.Capture();
+        for (var x = 290; x < 390; x += 3)
+        {
+            var white = Math.Clamp((x - 290 + 0.5f) / 50 - 0.5f, 0, 1);
+            Sees(new Color(white, white, white), x, 360);
+        }
         view.Owner.DestroyNow();
     }
 
