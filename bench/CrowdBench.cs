@@ -189,6 +189,8 @@ internal static class CrowdBench
             [.. timeline.Where(span => span.Kind == kind).Select(span => (span.Start, span.End))];
         var (rounds, flushes, pauses) = (Of(TimelineSpan.Round), Of(TimelineSpan.Flush), Of(TimelineSpan.Paused));
         var (slowRound, slowFlush) = (P99(rounds), P99(flushes));
+        var (grew, copies) = (Of(TimelineSpan.Grew), timeline.Where(span => span.Kind is TimelineSpan.Copy or TimelineSpan.FileFlush
+            or TimelineSpan.Rest).Select(span => (span.Start, span.End)).ToList());
         var waits = run.Waits.OrderByDescending(wait => wait.AnsweredAt - wait.SentAt).ToList();
         var (began, ended) = (waits.Min(wait => wait.SentAt), waits.Max(wait => wait.AnsweredAt));
         var played = pauses.Where(pause => pause.End > began && pause.Start < ended).Select(pause => Ms(pause.End - pause.Start))
@@ -199,6 +201,7 @@ internal static class CrowdBench
             + $"something and {Within(Of(TimelineSpan.Idle)):0} that found nothing");
         double Within(List<(long Start, long End)> spans) =>
             spans.Count(span => span.Start >= began && span.End <= ended) / Ms(ended - began) * 1000;
+        AttributeFlushes(timeline, flushes, slowFlush);
         foreach (var (name, share) in new[] { ("slowest hundredth", waits[..Math.Max(1, waits.Count / 100)]), ("all", waits) })
         {
             double Share(Func<CrowdWait, bool> which) => 100.0 * share.Count(which) / share.Count;
@@ -207,11 +210,55 @@ internal static class CrowdBench
             Console.Error.WriteLine($"server_crowd {name} ({share.Count}, from {Ms(share[^1].AnsweredAt - share[^1].SentAt):0.##} ms): "
                 + $"met a pause of the server's collector {Share(wait => Longest(pauses, wait) > 0):0.#}%, "
                 + $"a flush over the flushes' p99 ({slowFlush:0.##} ms) {Share(wait => Ms(Longest(flushes, wait)) > slowFlush):0.#}%, "
-                + $"a round over the rounds' p99 ({slowRound:0.##} ms) {Share(wait => Ms(Longest(rounds, wait)) > slowRound):0.#}%; "
+                + $"a round over the rounds' p99 ({slowRound:0.##} ms) {Share(wait => Ms(Longest(rounds, wait)) > slowRound):0.#}%, "
+                + $"a flush as the log grew {Share(wait => Longest(grew, wait) > 0):0.#}%, a copy or flush of the file "
+                + $"{Share(wait => Longest(copies, wait) > 0):0.#}%; "
                 + $"the serving thread in rounds for {busy[busy.Count / 2]:0}% of the wait at the median; the crowd's own collection "
                 + $"{Share(wait => wait.MetOwnCollection):0.#}%, its reading after its wake {lags[lags.Count / 2]:0} µs at the median "
                 + $"and {lags[lags.Count * 99 / 100]:0} µs at the p99");
         }
+    }
+
+    /// <summary>
+    /// What the flushes of the log beyond their p99 ran beside, against all of them: the log's file growing under the flush, a copy
+    /// of the log into the database file, that file's own flush, the serving thread's copy of the rest, the other flushing
+    /// thread's flush.
+    /// </summary>
+    private static void AttributeFlushes(List<(TimelineSpan Kind, long Start, long End)> timeline, List<(long Start, long End)> flushes,
+        double slowFlush)
+    {
+        List<(long Start, long End)> Of(TimelineSpan kind) =>
+            [.. timeline.Where(span => span.Kind == kind).Select(span => (span.Start, span.End))];
+        var grew = Of(TimelineSpan.Grew).ToHashSet();
+        var beside = new[] { TimelineSpan.Copy, TimelineSpan.FileFlush, TimelineSpan.Rest }.Select(kind => (kind, Of(kind))).ToList();
+        var slow = flushes.Where(flush => Ms(flush.End - flush.Start) > slowFlush).ToList();
+        foreach (var (name, share) in new[] { ("over the p99", slow), ("all", flushes) })
+        {
+            if (share.Count == 0) continue;
+
+            string Share(Func<(long Start, long End), bool> which) => $"{100.0 * share.Count(which) / share.Count:0.#}%";
+            var besides = beside.Select(each => $"beside a {each.kind} {Share(flush => Overlapping(each.Item2, flush).Any())}");
+            var others = Share(flush => Overlapping(flushes, flush).Any(other => other != flush));
+            Console.Error.WriteLine($"server_crowd flushes {name} ({share.Count}, {Ms(share.Sum(flush => flush.End - flush.Start)):0} ms): "
+                + $"the log grew {Share(grew.Contains)}, {string.Join(", ", besides)}, beside the other flush {others}; "
+                + $"{beside.Sum(each => each.Item2.Count)} copies and flushes of the file in all");
+        }
+
+        // How long the flushes of each kind took, by what ran beside them.
+        string Lengths(string name, Func<(long Start, long End), bool> which)
+        {
+            var sorted = flushes.Where(which).Select(flush => Ms(flush.End - flush.Start)).Order().ToList();
+            return sorted.Count == 0 ? $"{name} none"
+                : $"{name} ({sorted.Count}) p50 {sorted[sorted.Count / 2]:0.##} ms, p99 {sorted[sorted.Count * 99 / 100]:0.##} ms";
+        }
+
+        var file = beside.SelectMany(each => each.Item2).OrderBy(span => span.Start).ToList();
+        bool Alone((long Start, long End) flush) =>
+            !Overlapping(file, flush).Any() && !Overlapping(flushes, flush).Any(other => other != flush);
+        Console.Error.WriteLine($"server_crowd flushes: {Lengths("as the log grew", grew.Contains)}; "
+            + $"{Lengths("in place", flush => !grew.Contains(flush))}; "
+            + $"{Lengths("beside the file's copies", flush => Overlapping(file, flush).Any())}; "
+            + $"{Lengths("in place alone", flush => !grew.Contains(flush) && Alone(flush))}");
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
@@ -231,13 +278,16 @@ internal static class CrowdBench
     private static long Overlap(List<(long Start, long End)> spans, CrowdWait wait) =>
         Overlapping(spans, wait).Sum(span => Math.Min(span.End, wait.AnsweredAt) - Math.Max(span.Start, wait.SentAt));
 
-    private static IEnumerable<(long Start, long End)> Overlapping(List<(long Start, long End)> spans, CrowdWait wait)
+    private static IEnumerable<(long Start, long End)> Overlapping(List<(long Start, long End)> spans, CrowdWait wait) =>
+        Overlapping(spans, (wait.SentAt, wait.AnsweredAt));
+
+    private static IEnumerable<(long Start, long End)> Overlapping(List<(long Start, long End)> spans, (long Start, long End) within)
     {
-        // Spans of one kind last at most a few hundred ms, so the search starts a little before the wait's start.
-        var first = spans.BinarySearch((wait.SentAt - Stopwatch.Frequency, 0));
-        for (var at = first < 0 ? ~first : first; at < spans.Count && spans[at].Start < wait.AnsweredAt; at++)
+        // Spans of one kind last at most a few hundred ms, so the search starts a little before the span's start.
+        var first = spans.BinarySearch((within.Start - Stopwatch.Frequency, 0));
+        for (var at = first < 0 ? ~first : first; at < spans.Count && spans[at].Start < within.End; at++)
         {
-            if (spans[at].End > wait.SentAt) yield return spans[at];
+            if (spans[at].End > within.Start) yield return spans[at];
         }
     }
 

@@ -938,6 +938,48 @@ public class ConnectionTests : ServerTest
         Assert.Equal($"{turn - 1}", (string?)store.Run("SELECT state FROM shared WHERE name = 'Turn'"));
     }
 
+    /// <summary>
+    /// A stopped server leaves the log's file at its length, so that the next start writes over it in place rather than grow a
+    /// new one; what the next start reads of it is what was written last, not the whole last run.
+    /// </summary>
+    [Fact]
+    public void The_log_keeps_its_length_through_a_restart_and_the_next_start_finds_every_account()
+    {
+        var names = Enumerable.Range(0, 12).Select(index => $"Keeper{index}").ToList();
+        names.ForEach(name => Play(name));
+        var (logFile, (_, written)) = (Server.Database.LogFile, Log());
+        var length = new FileInfo(logFile).Length;
+        Stop();
+
+        Assert.True(File.Exists(logFile), "The log's file went with the server.");
+        Assert.Equal(length, new FileInfo(logFile).Length);
+        Assert.Equal(names, Server.Edit(world => names.Where(name => world.FindAccount(name) != null).ToList()));
+        Assert.True(Log().Length < written / 2, $"The next start found {Log().Length} bytes of the {written} that the last run wrote.");
+
+        Play("Late");
+        Assert.Equal(length, new FileInfo(logFile).Length);
+        Assert.Equal("ok", Server.Edit(_ => (string?)Server.Database.Run("PRAGMA integrity_check")));
+    }
+
+    /// <summary>
+    /// The store's file put back from a copy taken at an earlier stop, beside the log that the last stop kept, opens as the copy was:
+    /// the kept log holds nothing that the next start reads.
+    /// </summary>
+    [Fact]
+    public void A_store_put_back_from_an_earlier_copy_beside_the_kept_log_opens_as_the_copy_was()
+    {
+        Play("Early");
+        Stop();
+        var file = Path.Combine(Folder, "accounts.db");
+        File.Copy(file, file + ".copy");
+        foreach (var index in Enumerable.Range(0, 12)) Play($"Later{index}");
+        Stop();
+
+        File.Copy(file + ".copy", file, overwrite: true);
+        Assert.Equal("ok", Server.Edit(_ => (string?)Server.Database.Run("PRAGMA integrity_check")));
+        Assert.Equal((true, false), Server.Edit(world => (world.FindAccount("Early") != null, world.FindAccount("Later0") != null)));
+    }
+
     [Fact]
     public void A_killed_server_has_lost_nothing_that_it_answered()
     {

@@ -56,6 +56,8 @@ public sealed class GameServer : IDisposable
     // Serving has ended: the server is disposed, or it halted when a flush of the log failed.
     private volatile bool stopped;
     private bool disposed;
+    // The longest the log's file was after a flush, for the timeline.
+    private long longestLog;
     private readonly TaskCompletionSource<string> halted = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private GameServer(ServerOptions options, Socket listener)
@@ -66,6 +68,7 @@ public sealed class GameServer : IDisposable
         Dispatcher = new Dispatcher(this);
         Group = new CommitGroup(this);
         Database = new Database(options.DataFolder, options.LogError);
+        Database.Checkpoints.Timeline = options.Timeline;
         Caches = new ServerCaches(Database.Cached);
         Delivery = new Delivery(MakeDurable, WakeForFreeDisk);
         Names = options.ForbiddenWords is { } words ? new NameRules(words) : NameRules.Load(options.TableFolder);
@@ -302,11 +305,14 @@ public sealed class GameServer : IDisposable
     {
         try
         {
+            // A flush carries the file's new length too when the commits it covers wrote past the log's end.
+            var grew = Options.Timeline != null && LogGrew();
             var started = Stopwatch.GetTimestamp();
             Database.MakeLogDurable();
             var ended = Stopwatch.GetTimestamp();
             Flushes.Add(Stopwatch.GetElapsedTime(started, ended));
             Options.Timeline?.Note(TimelineSpan.Flush, started, ended);
+            if (grew) Options.Timeline?.Note(TimelineSpan.Grew, started, ended);
             Database.Checkpoints.NoteCommits();
             return null;
         }
@@ -314,6 +320,18 @@ public sealed class GameServer : IDisposable
         {
             return error.Message;
         }
+    }
+
+    /// <summary>Whether the log's file is longer than as any flush before began; on the flushing threads, for the timeline.</summary>
+    private bool LogGrew()
+    {
+        var length = Database.LogLength;
+        for (var longest = Volatile.Read(ref longestLog); length > longest; longest = Volatile.Read(ref longestLog))
+        {
+            if (Interlocked.CompareExchange(ref longestLog, length, longest) == longest) return true;
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -96,4 +96,16 @@ public enum TimelineSpan
 
     /// <summary>A pause in which the collector held every thread of the process.</summary>
     Paused,
+
+    /// <summary>A flush of the log after which the log's file was longer than it had been at any flush before: it grew meanwhile.</summary>
+    Grew,
+
+    /// <summary>A copy of the log into the database file, beside the commits.</summary>
+    Copy,
+
+    /// <summary>A flush of the database file, once the copies beside the commits caught up with a log grown to its longest.</summary>
+    FileFlush,
+
+    /// <summary>The serving thread's copy of the rest of the log, after which the log starts again.</summary>
+    Rest,
 }

@@ -75,6 +75,9 @@ internal sealed class Checkpoints : IDisposable
     /// </summary>
     public long LongestLog { get; set; } = 64 << 20;
 
+    /// <summary>Where each copy and flush of the database file is noted, when the operator asks for it.</summary>
+    public ServerTimeline? Timeline { get; set; }
+
     /// <summary>The copy beside the commits has caught up and made the database file durable, and left the rest to the game.</summary>
     internal bool IsRestLeft
     {
@@ -109,7 +112,7 @@ internal sealed class Checkpoints : IDisposable
         try
         {
             lock (gate) leftToServing = false;
-            Copy();
+            Copy(TimelineSpan.Rest);
         }
         finally
         {
@@ -150,7 +153,7 @@ internal sealed class Checkpoints : IDisposable
 
             lock (copying)
             {
-                var (copiedAll, frames) = Copy();
+                var (copiedAll, frames) = Copy(TimelineSpan.Copy);
                 if (!copiedAll || frames * frameSize < LongestLog || !MakeFileDurable()) continue;
             }
 
@@ -168,7 +171,9 @@ internal sealed class Checkpoints : IDisposable
     {
         try
         {
+            var started = Stopwatch.GetTimestamp();
             Database.FlushData(file);
+            Timeline?.Note(TimelineSpan.FileFlush, started, Stopwatch.GetTimestamp());
             return true;
         }
         catch (IOException error)
@@ -183,8 +188,9 @@ internal sealed class Checkpoints : IDisposable
     /// Copies the log into the database file as far as no reader needs it: whether it copied every frame it found, and how many
     /// frames the log holds.
     /// </summary>
-    private (bool CopiedAll, long Frames) Copy()
+    private (bool CopiedAll, long Frames) Copy(TimelineSpan kind)
     {
+        var started = Stopwatch.GetTimestamp();
         try
         {
             using var command = connection.CreateCommand();
@@ -194,6 +200,7 @@ internal sealed class Checkpoints : IDisposable
 
             // Whether it was kept from part of its work, how many frames the log holds, and how many of them are in the file.
             var (busy, frames, copied) = (result.GetInt64(0), result.GetInt64(1), result.GetInt64(2));
+            Timeline?.Note(kind, started, Stopwatch.GetTimestamp());
             return (busy == 0 && frames > 0 && copied == frames, frames);
         }
         catch (SqliteException error)

@@ -29,6 +29,12 @@ internal sealed class Database : IDisposable
     // What a call interrupted by a signal gives, which is then made again.
     private const int Interrupted = 4;
 
+    // Asks SQLite to keep the log's file where it lies when the last connection closes (SQLITE_FCNTL_PERSIST_WAL).
+    private const int KeepLogOnClosing = 10;
+
+    // The bytes of the log's header, whose check the frames that follow it must match.
+    private const int LogHeaderLength = 32;
+
     private readonly SqliteConnection connection;
 
     // The write-ahead log, held open from the start so that it stays the file that SQLite writes to, and never closed under it.
@@ -54,6 +60,7 @@ internal sealed class Database : IDisposable
         connection = new SqliteConnection(settings);
         connection.Open();
         KeepPlans(connection.Handle!);
+        KeepLog(connection.Handle!);
         Run(Settings);
         Schema.Bring(this);
         LogFile = file + "-wal";
@@ -73,6 +80,9 @@ internal sealed class Database : IDisposable
     /// <remarks>A test may wrap it, to hold the disk back or make it fail.</remarks>
     /// <exception cref="IOException">The disk failed.</exception>
     public Action MakeLogDurable { get; set; }
+
+    /// <summary>How long the log's file is, in bytes.</summary>
+    public long LogLength => RandomAccess.GetLength(log);
 
     /// <summary>How a commit waits for the disk: 1 is not at all in the write-ahead log, which the server makes durable itself.</summary>
     public long Synchronous => (long)Run("PRAGMA synchronous")!;
@@ -133,9 +143,43 @@ internal sealed class Database : IDisposable
     {
         Cached.Clear();
         Checkpoints.Dispose();
+        var copiedAll = CopyWholeLog();
         foreach (var statement in prepared.Values) statement?.Dispose();
         connection.Dispose();
+        if (copiedAll) ForgetLog();
         log.Dispose();
+    }
+
+    /// <summary>
+    /// As the store closes, copies the whole log into the database file and makes sure of it: then nothing of the log is needed
+    /// any more. A store that cannot is left as it is, and the next start reads its log.
+    /// </summary>
+    private bool CopyWholeLog()
+    {
+        if (IsInTransaction) return false;
+
+        try
+        {
+            var copy = Rows(
+                "PRAGMA wal_checkpoint(RESTART)", row => (Busy: row.GetInt64(0), Log: row.GetInt64(1), Copied: row.GetInt64(2)));
+            return copy is [{ Busy: 0 } only] && only.Log == only.Copied;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Once the whole log is in the database file and the store is closed, blanks the log's header, so that the log's file, kept
+    /// at its length (<see cref="KeepLog"/>), reads as empty: the next start reads none of the last run's frames, and writes over
+    /// them from the file's start. So a file put back from a copy beside the kept log is not changed by it either, as it was not
+    /// when the log went with the store.
+    /// </summary>
+    private void ForgetLog()
+    {
+        RandomAccess.Write(log, new byte[LogHeaderLength], 0);
+        RandomAccess.FlushToDisk(log);
     }
 
     /// <summary>
@@ -199,6 +243,20 @@ internal sealed class Database : IDisposable
     private static void KeepPlans(sqlite3 db)
     {
         var rc = raw.sqlite3_db_config(db, raw.SQLITE_DBCONFIG_ENABLE_QPSG, 1, out int _);
+        if (rc != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, db);
+    }
+
+    /// <summary>
+    /// Has SQLite keep the log's file, at its length, when the store closes, rather than delete it. A flush of the log that also
+    /// carries a new length of its file waits for the file system's journal: with a thousand players such flushes took 2.4 ms at the
+    /// median against 0.7 ms for those that wrote over what the file held, and a log made anew at each start grew for the first
+    /// ten seconds or so of a crowd. Kept, it grows once for the folder and is written over in place from then on. A build before
+    /// this one reads the kept log as it reads the log of a server that stopped without closing.
+    /// </summary>
+    private static void KeepLog(sqlite3 db)
+    {
+        var keep = 1;
+        var rc = FileControl(db.DangerousGetHandle(), "main", KeepLogOnClosing, ref keep);
         if (rc != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(rc, db);
     }
 
@@ -413,4 +471,7 @@ internal sealed class Database : IDisposable
 
     [DllImport("libc", EntryPoint = "fdatasync", SetLastError = true)]
     private static extern int FlushDataOf(int file);
+
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control")]
+    private static extern int FileControl(IntPtr db, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int operation, ref int value);
 }
