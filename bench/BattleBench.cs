@@ -22,12 +22,15 @@ internal static class BattleBench
         using var session = new Session(window);
         StartBossBattle(session);
 
-        // Each list is drawn again right after its frame, so that both meet the machine in the same state.
+        // Each list is drawn again right after its frame, so that both meet the machine in the same state: whole, as a list that
+        // changed nothing would otherwise only be copied from the picture of the frame before.
         var replays = new List<Frame>();
         session.OnFrame = _ =>
         {
             var (list, started) = (Display.BuildFrame(), Stopwatch.GetTimestamp());
+            window.RedrawsDamage = false;
             window.Draw(list);
+            window.RedrawsDamage = true;
             replays.Add(new(Stopwatch.GetElapsedTime(started).TotalMilliseconds));
         };
         var frames = session.Record(Fight);

@@ -12,11 +12,7 @@ public sealed class HiddenDrawTests
     {
         using var display = new VirtualDisplay();
         using var window = new GameWindow("Test", Display.DesignWidth, Display.DesignHeight);
-        var scene = new SceneAsset();
-        var camera = scene.Contents.AddChild("Camera").Add<SceneCamera>();
-        (camera.IsOrthographic, camera.HalfViewHeight, camera.Near, camera.Background) = (true, 360, -10, Color.Black);
-        Scenes.Load(scene);
-        window.Step(0.016f);
+        FlatScene.Show(window);
 
         var beneath = SceneObject.Spawn("Beneath").Add<SpriteView>();
         // Known to be opaque, so drawn without blending where it shows.

@@ -59,6 +59,16 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     /// <summary>The batches of the last frame that were left out, and that were cut to what shows around an opaque rectangle.</summary>
     public (int Skipped, int Cut) HiddenBatches => renderer.HiddenBatches;
 
+    /// <summary>Whether each frame draws only what changed since the frame before; a test switches it off to compare the frames.</summary>
+    public bool RedrawsDamage
+    {
+        get => renderer.RedrawsDamage;
+        set => renderer.RedrawsDamage = value;
+    }
+
+    /// <summary>Whether the last frame was drawn whole, and else in how many areas (none where it changed nothing).</summary>
+    public (bool Whole, int Areas) LastRedraw => renderer.LastRedraw;
+
     /// <summary>How many textures the graphics device holds.</summary>
     public int TextureCount => renderer.TextureCount;
 

@@ -3,15 +3,34 @@ using Color = Thistlecrown.Engine.Color;
 
 namespace Thistlecrown.Desktop;
 
-/// <summary>Draws a frame's list with OpenGL: one upload of all its vertices, then one call for each batch.</summary>
+/// <summary>
+/// Draws a frame's list with OpenGL: one upload of all its vertices, then one call for each batch. A frame that changes a small part
+/// of the one before draws only that part again, into the picture that holds the frame before, which is then copied to the window;
+/// one that changes most of the screen, after another that did, is drawn straight to the window.
+/// </summary>
 internal sealed unsafe class GpuRenderer
 {
     private const int FirstCapacity = 1 << 15;
+
+    // After this many frames drawn whole in a row, as a battle's are, the picture is let go until the screen stands still again.
+    private const int WholeFramesKeepingPicture = 120;
 
     private readonly GpuProgram[] programs = [.. Enum.GetValues<Shading>().Select(shading => new GpuProgram(shading))];
     private readonly GpuTextures textures = new();
     private readonly HiddenDraws hidden = new();
     private readonly Rect[] pieces = new Rect[HiddenDraws.MostPieces];
+    private readonly FrameDamage damage = new();
+    private readonly Picture picture = new();
+    private readonly Area[] areas = new Area[FrameDamage.MostAreas];
+    private readonly Func<Texture, bool> isSent;
+
+    // The textures that the last frame drawn bound, which a frame that changes nothing keeps in use as drawing it would have.
+    private readonly List<Texture> bound = [];
+    private int areaCount;
+    private long sentBefore;
+    private (int Width, int Height) window;
+    private int wholeFrames;
+    private bool drawsPicture = true;
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
     private uint vertexBuffer;
     private int capacity;
@@ -25,14 +44,28 @@ internal sealed unsafe class GpuRenderer
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Reserve(FirstCapacity);
+        isSent = texture => textures.ChangedSince(texture, sentBefore);
     }
 
     /// <summary>Whether what later opaque rectangles hide is left out; a test switches it off to compare the frames.</summary>
     public bool SkipsHidden
     {
         get => hidden.IsOn;
-        set => hidden.IsOn = value;
+        set
+        {
+            hidden.IsOn = value;
+            damage.Forget();
+        }
     }
+
+    /// <summary>
+    /// Whether a frame draws only what changed since the one before. A test switches it off to draw a frame whole straight to the
+    /// window, and on again to go on from the picture as it was, as if that frame had not been drawn.
+    /// </summary>
+    public bool RedrawsDamage { get; set; } = true;
+
+    /// <summary>Whether the last frame was drawn whole, and else in how many areas (none where it changed nothing).</summary>
+    public (bool Whole, int Areas) LastRedraw { get; private set; }
 
     /// <summary>The batches of the last frame that were left out, and that were cut to what shows around an opaque rectangle.</summary>
     public (int Skipped, int Cut) HiddenBatches => hidden.LastFrame;
@@ -42,28 +75,89 @@ internal sealed unsafe class GpuRenderer
     public (long Awaited, long Others) UndrawnTextureBytes => (textures.UndrawnAwaitedBytes, textures.UndrawnRestBytes);
 
     /// <summary>Lets go of the textures of the scene before that the new scene doesn't draw.</summary>
-    public void ChangeScene() => textures.ChangeScene();
+    public void ChangeScene()
+    {
+        textures.ChangeScene();
+        damage.Forget();
+    }
 
     /// <summary>Lets go soon of the textures that the scene's new view doesn't draw.</summary>
-    public void ChangeView() => textures.ChangeView();
+    public void ChangeView()
+    {
+        textures.ChangeView();
+        damage.Forget();
+    }
 
     public void Draw(DrawList frame, Viewport viewport)
     {
         textures.ReleaseIdle();
-        Upload(frame.Vertices);
         foreach (ref readonly var batch in frame.Batches) textures.SendChanges(Chosen(batch.Texture, viewport));
+
+        var sized = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var hasBars = viewport.Width != sized.Item1 || viewport.Height != sized.Item2;
+        if (!RedrawsDamage || !drawsPicture)
+        {
+            areaCount = 0;
+            DrawFrame(frame, viewport, hasBars);
+            LastRedraw = (true, 0);
+            return;
+        }
+
+        var isSmall = damage.Find(frame, viewport, isSent) && sized == window;
+        if (isSmall && picture.Fits(viewport))
+        {
+            areaCount = damage.Areas.Length;
+            damage.Areas.CopyTo(areas);
+            picture.Show(viewport, hasBars);
+            if (areaCount == 0)
+            {
+                foreach (var texture in bound) textures.IdOf(texture);
+            }
+            else
+            {
+                DrawFrame(frame, viewport, hasBars: false);
+                picture.Take(viewport, damage.Areas);
+            }
+            (LastRedraw, wholeFrames) = ((false, areaCount), 0);
+        }
+        else
+        {
+            // The first frame of a change is kept in the picture, for the still frames that may follow it.
+            areaCount = 0;
+            DrawFrame(frame, viewport, hasBars);
+            picture.IsCurrent = (isSmall || wholeFrames == 0) && MakePicture(viewport);
+            if (picture.IsCurrent) picture.Take(viewport, []);
+            if (++wholeFrames == WholeFramesKeepingPicture) picture.Release();
+            LastRedraw = (true, 0);
+        }
+
+        damage.Keep(frame, viewport);
+        (window, sentBefore) = (sized, textures.Changes);
+    }
+
+    private bool MakePicture(Viewport viewport)
+    {
+        if (picture.Make(viewport)) return true;
+
+        drawsPicture = false;
+        return false;
+    }
+
+    private void DrawFrame(DrawList frame, Viewport viewport, bool hasBars)
+    {
+        bound.Clear();
+        Upload(frame.Vertices);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
 
-        var hasBars = viewport.Width != Raylib.GetRenderWidth() || viewport.Height != Raylib.GetRenderHeight();
         var cover = Occlusion.LastCover(frame);
         hidden.Find(frame, viewport);
-        if (hasBars || (cover < 0 && frame.Passes is not [{ Background: not null }, ..])) Clear(Color.Black);
+        if (hasBars || (cover < 0 && frame.Passes is not [{ Background: not null }, ..])) ClearAreas(Color.Black, viewport);
         foreach (ref readonly var pass in frame.Passes)
         {
             if (pass.FirstBatch > cover && pass.Background is { } background)
             {
                 if (hasBars) Confine(viewport, new Rect(0, 0, viewport.Width, viewport.Height));
-                Clear(background);
+                ClearAreas(background, viewport);
             }
 
             var (start, end) = (Math.Clamp(cover, pass.FirstBatch, pass.FirstBatch + pass.BatchCount), pass.FirstBatch + pass.BatchCount);
@@ -102,6 +196,33 @@ internal sealed unsafe class GpuRenderer
         static byte ToByte(float channel) => (byte)MathF.Round(Maths.ClampToUnit(channel) * byte.MaxValue);
     }
 
+    // Within the areas that the frame redraws, if it redraws only some.
+    private void ClearAreas(Color color, Viewport viewport)
+    {
+        for (var i = 0; i < areaCount; i++)
+        {
+            ScissorIn(viewport, null, areas[i]);
+            Clear(color);
+        }
+        if (areaCount > 0) Rlgl.DisableScissorTest();
+        else Clear(color);
+    }
+
+    // Confines what follows to a clip within an area, as the device's scissor rounds a clip; false where the two don't meet.
+    private static bool ScissorIn(Viewport viewport, Rect? clip, Area area)
+    {
+        if (clip is { } within)
+        {
+            var (min, max) = (Vector2.Round(within.Min), Vector2.Round(within.Max));
+            area = area.Intersect(new((int)min.X, (int)min.Y, (int)max.X, (int)max.Y));
+        }
+        if (area.Pixels == 0) return false;
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(viewport.X + area.Left, viewport.Y + area.Bottom, area.Right - area.Left, area.Top - area.Bottom);
+        return true;
+    }
+
     private static void Confine(Viewport viewport, Rect? clip)
     {
         if (clip is not { } area)
@@ -124,8 +245,19 @@ internal sealed unsafe class GpuRenderer
             ref readonly var batch = ref batches[i];
             if (i == 0 || batch.Shading != batches[i - 1].Shading || batch.Value != batches[i - 1].Value)
                 programs[(int)batch.Shading].Use(pass, InFrame(batch, viewport));
-            if (i == 0 || batch.Clip != batches[i - 1].Clip) Confine(viewport, batch.Clip);
+            if (areaCount == 0 && (i == 0 || batch.Clip != batches[i - 1].Clip)) Confine(viewport, batch.Clip);
             if (Occlusion.IsQuadOffScreen(vertices.Slice(batch.FirstVertex, batch.VertexCount), pass)) continue;
+
+            // The areas that the batch may touch, of those that the frame redraws.
+            var (touched, clip) = (0, batch.Clip);
+            var footprint = areaCount == 0
+                ? null
+                : HiddenDraws.Footprint(vertices.Slice(batch.FirstVertex, batch.VertexCount), pass, clip, viewport);
+            for (var a = 0; a < areaCount; a++)
+            {
+                if (footprint is not { } box || areas[a].Overlaps(new((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top)))
+                    touched |= 1 << a;
+            }
 
             // An opaque pixel blended over what lies beneath comes out as itself, so the device need not read what lies beneath.
             var isOpaque = hidden.IsOn
@@ -149,10 +281,9 @@ internal sealed unsafe class GpuRenderer
                     for (var piece = 0; piece < shown; piece++)
                     {
                         Bind();
-                        Confine(viewport, pieces[piece]);
-                        Rlgl.DrawVertexArray(start, stop - start);
+                        DrawIn(start, stop - start, pieces[piece], confines: true);
                     }
-                    if (shown > 0) Confine(viewport, batch.Clip);
+                    if (shown > 0 && areaCount == 0) Confine(viewport, batch.Clip);
                     whole = stop;
                 }
                 start = stop;
@@ -164,13 +295,33 @@ internal sealed unsafe class GpuRenderer
                 if (to <= from) return;
 
                 Bind();
-                Rlgl.DrawVertexArray(from, to - from);
+                DrawIn(from, to - from, clip, confines: false);
             }
 
             void Bind()
             {
-                if (!isBound) Rlgl.EnableTexture(textures.IdOf(Chosen(texture, viewport)));
+                if (isBound) return;
+
+                var chosen = Chosen(texture, viewport);
+                Rlgl.EnableTexture(textures.IdOf(chosen));
+                bound.Add(chosen);
                 isBound = true;
+            }
+
+            // Drawn whole, or once within each area that the frame redraws and the batch may touch.
+            void DrawIn(int from, int count, Rect? within, bool confines)
+            {
+                if (areaCount == 0)
+                {
+                    if (confines) Confine(viewport, within);
+                    Rlgl.DrawVertexArray(from, count);
+                    return;
+                }
+
+                for (var a = 0; a < areaCount; a++)
+                {
+                    if ((touched & (1 << a)) != 0 && ScissorIn(viewport, within, areas[a])) Rlgl.DrawVertexArray(from, count);
+                }
             }
         }
         Rlgl.DisableScissorTest();

@@ -77,6 +77,9 @@ internal sealed unsafe class GpuTextures
     // Counts the textures freed and the prepared ones first drawn: each may have made room for more to be prepared.
     private long roomChanges;
 
+    // Counts the sendings of textures' pixels, which tells a frame whether what it draws is as the frame before saw it.
+    private long changes, lastFreed;
+
     // What the device holds, and what of it was prepared and no frame has drawn yet, kept as copies come and go.
     private long bytes, undrawnAwaitedBytes, undrawnRestBytes;
 
@@ -106,6 +109,17 @@ internal sealed unsafe class GpuTextures
     /// <summary>Whether the rows of a texture prepared ahead are still being sent, a band at a time.</summary>
     public bool IsSending => sending.Count > 0;
 
+    /// <summary>Moves on whenever a texture is made or its pixels are sent again.</summary>
+    public long Changes => changes;
+
+    /// <summary>
+    /// Whether drawing a texture may come out otherwise than it did when <see cref="Changes"/> read the given count: its pixels were
+    /// sent since, or the device doesn't hold it and has let go of some texture since. One that it doesn't hold, and has let go of
+    /// none since, was drawn by no frame then, as one hidden beneath a backdrop isn't.
+    /// </summary>
+    public bool ChangedSince(Texture texture, long count) =>
+        copies.TryGetValue(texture, out var copy) ? copy.Changed > count : lastFreed > count;
+
     public uint IdOf(Texture texture)
     {
         var changes = texture.TakeChanges();
@@ -117,7 +131,7 @@ internal sealed unsafe class GpuTextures
         else
         {
             FinishSending(copy);
-            if (changes is { } area && copy.Id != 0) Refresh(texture, copy.Id, area);
+            if (changes is { } area && copy.Id != 0) Refresh(texture, copy, area);
         }
 
         if (copy.IsOnlyPrepared)
@@ -202,7 +216,7 @@ internal sealed unsafe class GpuTextures
         if (!copies.TryGetValue(texture, out var copy) || copy.Id == 0 || texture.TakeChanges() is not { } area) return;
 
         FinishSending(copy);
-        Refresh(texture, copy.Id, area);
+        Refresh(texture, copy, area);
     }
 
     // What is left of a prepared texture's rows goes at once, as the frame that first draws it would have sent them all.
@@ -223,7 +237,7 @@ internal sealed unsafe class GpuTextures
     private void StopSending(Copy copy)
     {
         copy.Sending!.Dispose();
-        copy.Sending = null;
+        (copy.Sending, copy.Changed) = (null, ++changes);
         sending.Remove(copy);
     }
 
@@ -304,6 +318,7 @@ internal sealed unsafe class GpuTextures
 
     private void Hold(Texture texture, Copy copy)
     {
+        copy.Changed = ++changes;
         copies[texture] = copy;
         bytes += copy.Bytes;
         if (copy.IsOnlyPrepared) CountUndrawn(copy, copy.Bytes);
@@ -314,7 +329,7 @@ internal sealed unsafe class GpuTextures
         if (copy.Sending != null) StopSending(copy);
         Rlgl.UnloadTexture(copy.Id);
         copies.Remove(texture);
-        roomChanges++;
+        (roomChanges, lastFreed) = (roomChanges + 1, ++changes);
         bytes -= copy.Bytes;
         if (copy.IsOnlyPrepared) CountUndrawn(copy, -copy.Bytes);
         else freed.AddOrUpdate(texture, copy);
@@ -359,8 +374,10 @@ internal sealed unsafe class GpuTextures
     }
 
     // The reduced copies are made from the whole picture again, since a changed row changes a column of them.
-    private void Refresh(Texture texture, uint id, ChangedArea area)
+    private void Refresh(Texture texture, Copy copy, ChangedArea area)
     {
+        var id = copy.Id;
+        copy.Changed = ++changes;
         if (texture.Mipmaps) SendRows(texture, id, 0, texture.Height);
         else if (area.Width < texture.Width) SendArea(texture, id, area);
         else SendRows(texture, id, area.Top, area.End);
@@ -497,6 +514,9 @@ internal sealed unsafe class GpuTextures
 
         /// <summary>What is still to be sent of its rows, for one prepared ahead.</summary>
         public RowSender? Sending;
+
+        /// <summary>The count of sendings at which its pixels were last sent.</summary>
+        public long Changed;
     }
 
     /// <summary>

@@ -280,10 +280,13 @@ internal sealed class HiddenDraws
 
     private static bool Near(float a, float b) => MathF.Abs(a - b) <= Slack;
 
-    /// <summary>The pixels that a batch may touch, or nothing where it reaches behind the eye.</summary>
-    private Box? Footprint(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip)
+    private Box? Footprint(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip) =>
+        corners.IsEmpty ? null : Footprint(corners, pass, clip, viewport);
+
+    /// <summary>The pixels of a viewport that some triangles may touch, or nothing where they reach behind the eye.</summary>
+    internal static Box? Footprint(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip, Viewport shown)
     {
-        if (corners.IsEmpty) return null;
+        if (corners.IsEmpty) return new(0, 0, 0, 0);
 
         var (low, high) = (corners[0].Position, corners[0].Position);
         foreach (ref readonly var corner in corners) (low, high) = (Vector3.Min(low, corner.Position), Vector3.Max(high, corner.Position));
@@ -296,18 +299,21 @@ internal sealed class HiddenDraws
                 (i & 4) == 0 ? low.Z : high.Z), toClip);
             if (point.W <= 0) return null;
 
-            var pixel = ToPixels(point);
+            var pixel = ToPixels(point, shown);
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
         }
 
-        var touched = new Box(MathF.Floor(min.X), MathF.Floor(min.Y), MathF.Ceiling(max.X), MathF.Ceiling(max.Y)).Intersect(Screen);
+        var touched = new Box(MathF.Floor(min.X), MathF.Floor(min.Y), MathF.Ceiling(max.X), MathF.Ceiling(max.Y))
+            .Intersect(new(0, 0, shown.Width, shown.Height));
         return clip is { } area ? touched.Intersect(Scissored(area)) : touched;
     }
 
     private Box Screen => new(0, 0, viewport.Width, viewport.Height);
 
-    private Vector2 ToPixels(Vector4 point) =>
-        (point.AsVector2() / point.W + Vector2.One) / 2 * new Vector2(viewport.Width, viewport.Height);
+    private Vector2 ToPixels(Vector4 point) => ToPixels(point, viewport);
+
+    private static Vector2 ToPixels(Vector4 point, Viewport shown) =>
+        (point.AsVector2() / point.W + Vector2.One) / 2 * new Vector2(shown.Width, shown.Height);
 
     // As the renderer rounds a clip for the device's scissor.
     private static Box Scissored(Rect area)
@@ -334,7 +340,7 @@ internal sealed class HiddenDraws
     private readonly record struct Cover(int Batch, int Vertex, Box Box);
 
     /// <summary>Pixels from the left column and bottom row up to the right column and top row.</summary>
-    private readonly record struct Box(float Left, float Bottom, float Right, float Top)
+    internal readonly record struct Box(float Left, float Bottom, float Right, float Top)
     {
         public float Area => Math.Max(Right - Left, 0) * Math.Max(Top - Bottom, 0);
 

@@ -1,0 +1,185 @@
+using System.Runtime.InteropServices;
+
+namespace Thistlecrown.Desktop;
+
+/// <summary>
+/// What a frame changes on the screen since the one before: the areas of the batches that differ, where the old ones lay and where the
+/// new ones lie. The software renderer pays by the pixel, and a screen that stands still but for a pressed button, a line of text or
+/// a window coming in changes a small part of itself, so drawing that part again over the frame before comes out the same to the bit
+/// as drawing all of it.
+/// </summary>
+internal sealed class FrameDamage
+{
+    /// <summary>The most areas a frame redraws; more are joined into the ones they grow least.</summary>
+    public const int MostAreas = 6;
+
+    private const int QuadVertices = 6;
+    private const int TriangleVertices = 3;
+
+    // A batch that differs in more of its shapes than this is taken as changed throughout, which costs less to find.
+    private const int MostChangedShapes = 48;
+
+    // Beyond this share of the screen, redrawing the areas costs about what the whole does.
+    private const float MostShare = 0.5f;
+
+    private readonly List<Area> areas = [];
+    private Vertex[] vertices = new Vertex[1 << 12];
+    private Batch[] batches = new Batch[1 << 8];
+    private Pass[] passes = new Pass[4];
+    private int passCount;
+    private Viewport viewport;
+    private bool holdsFrame;
+    private long pixels;
+
+    /// <summary>The areas that the last frame found, which never overlap.</summary>
+    public ReadOnlySpan<Area> Areas => CollectionsMarshal.AsSpan(areas);
+
+    /// <summary>The next frame is compared with nothing, and so drawn whole.</summary>
+    public void Forget() => holdsFrame = false;
+
+    /// <summary>Keeps a frame that was drawn, with the textures that its batches drew in the viewport, to compare the next.</summary>
+    public void Keep(DrawList frame, Viewport shown)
+    {
+        Fit(ref vertices, frame.Vertices.Length);
+        Fit(ref batches, frame.Batches.Length);
+        Fit(ref passes, frame.Passes.Length);
+        frame.Vertices.CopyTo(vertices);
+        frame.Passes.CopyTo(passes);
+        for (var i = 0; i < frame.Batches.Length; i++)
+            batches[i] = frame.Batches[i] with { Texture = GpuRenderer.Chosen(frame.Batches[i].Texture, shown) };
+        (passCount, viewport, holdsFrame) = (frame.Passes.Length, shown, true);
+
+        static void Fit<T>(ref T[] kept, int length)
+        {
+            if (kept.Length < length) kept = new T[Math.Max(length, kept.Length * 2)];
+        }
+    }
+
+    /// <summary>
+    /// Finds the areas in which a frame differs from the one kept, none where it is the same; false where all of it is to be drawn:
+    /// nothing was kept, the viewport or the passes' own values differ, a batch reaches behind the eye, or the areas cover most of the
+    /// screen. A batch differs in its texture as chosen for the viewport, its shading, value, clip or vertices, the batches of each
+    /// pass compared from both ends; one whose texture <paramref name="isChanged"/> says was sent since the kept frame differs too.
+    /// </summary>
+    public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged)
+    {
+        areas.Clear();
+        pixels = 0;
+        if (!holdsFrame || shown != viewport || frame.Passes.Length != passCount) return false;
+
+        for (var p = 0; p < passCount; p++)
+        {
+            ref readonly var pass = ref frame.Passes[p];
+            ref readonly var old = ref passes[p];
+            if (pass.View != old.View || pass.Projection != old.Projection || pass.Background != old.Background
+                || pass.FogColor != old.FogColor) return false;
+
+            var before = batches.AsSpan(old.FirstBatch, old.BatchCount);
+            var now = frame.Batches.Slice(pass.FirstBatch, pass.BatchCount);
+            var alike = Math.Min(before.Length, now.Length);
+            var head = 0;
+            for (; head < alike && IsAlike(before[head], now[head]); head++)
+            {
+                if (!Compare(before[head], now[head], pass, frame.Vertices, isChanged)) return false;
+            }
+            var tail = 0;
+            for (; tail < alike - head && IsAlike(before[^(tail + 1)], now[^(tail + 1)]); tail++)
+            {
+                if (!Compare(before[^(tail + 1)], now[^(tail + 1)], pass, frame.Vertices, isChanged)) return false;
+            }
+            foreach (ref readonly var batch in before[head..^tail])
+            {
+                if (!Add(vertices.AsSpan(batch.FirstVertex, batch.VertexCount), pass, batch.Clip)) return false;
+            }
+            foreach (ref readonly var batch in now[head..^tail])
+            {
+                if (!Add(frame.Vertices.Slice(batch.FirstVertex, batch.VertexCount), pass, batch.Clip)) return false;
+            }
+        }
+        return true;
+
+        bool IsAlike(in Batch kept, in Batch batch) =>
+            ReferenceEquals(kept.Texture, GpuRenderer.Chosen(batch.Texture, shown)) && kept.Shading == batch.Shading
+            && kept.Value == batch.Value && kept.Clip == batch.Clip && kept.VertexCount == batch.VertexCount;
+    }
+
+    /// <summary>Adds where two batches of the same state and size differ: the shapes that moved or changed, or all of both.</summary>
+    private bool Compare(in Batch kept, in Batch batch, in Pass pass, ReadOnlySpan<Vertex> frameVertices, Func<Texture, bool> isChanged)
+    {
+        var before = vertices.AsSpan(kept.FirstVertex, kept.VertexCount);
+        var now = frameVertices.Slice(batch.FirstVertex, batch.VertexCount);
+        var isSent = isChanged(kept.Texture);
+        if (!isSent && MemoryMarshal.AsBytes(before).SequenceEqual(MemoryMarshal.AsBytes(now))) return true;
+        if (isSent) return Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip);
+
+        var size = now.Length % QuadVertices == 0 ? QuadVertices : TriangleVertices;
+        var changed = 0;
+        for (var first = 0; first + size <= now.Length; first += size)
+        {
+            var was = before.Slice(first, size);
+            var becomes = now.Slice(first, size);
+            if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(becomes))) continue;
+            if (++changed > MostChangedShapes) return Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip);
+            if (!Add(was, pass, kept.Clip) || !Add(becomes, pass, batch.Clip)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Adds the pixels that some triangles may touch; false where that is not known, or the areas grow too large.</summary>
+    private bool Add(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip)
+    {
+        if (HiddenDraws.Footprint(corners, pass, clip, viewport) is not { } box) return false;
+
+        return Add(new Area((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top));
+    }
+
+    // Joined to the areas it overlaps, so that no pixel is drawn twice, or to the one it grows least where there are too many.
+    private bool Add(Area area)
+    {
+        if (area.Pixels == 0) return true;
+
+        for (var i = 0; i < areas.Count;)
+        {
+            if (!areas[i].Overlaps(area))
+            {
+                i++;
+                continue;
+            }
+
+            (area, pixels) = (area.Union(areas[i]), pixels - areas[i].Pixels);
+            areas.RemoveAt(i);
+            i = 0;
+        }
+        if (areas.Count == MostAreas)
+        {
+            var (best, growth) = (0, long.MaxValue);
+            for (var i = 0; i < areas.Count; i++)
+            {
+                var grows = areas[i].Union(area).Pixels - areas[i].Pixels;
+                if (grows < growth) (best, growth) = (i, grows);
+            }
+            var joined = areas[best].Union(area);
+            pixels -= areas[best].Pixels;
+            areas.RemoveAt(best);
+            return Add(joined);
+        }
+
+        areas.Add(area);
+        pixels += area.Pixels;
+        return pixels <= MostShare * viewport.Width * viewport.Height;
+    }
+}
+
+/// <summary>Whole pixels of the viewport, from the left column and bottom row up to the right column and top row.</summary>
+internal readonly record struct Area(int Left, int Bottom, int Right, int Top)
+{
+    public long Pixels => (long)Math.Max(Right - Left, 0) * Math.Max(Top - Bottom, 0);
+
+    public bool Overlaps(Area other) => Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+
+    public Area Union(Area other) =>
+        new(Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
+
+    public Area Intersect(Area other) =>
+        new(Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
+}

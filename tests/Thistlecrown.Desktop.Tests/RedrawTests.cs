@@ -1,0 +1,68 @@
+namespace Thistlecrown.Desktop.Tests;
+
+/// <summary>A frame draws again only what changed since the frame before, or all of it where in doubt, and looks the same.</summary>
+public sealed class RedrawTests
+{
+    private static readonly (bool, int) Nothing = (false, 0);
+    private static readonly (bool, int) Whole = (true, 0);
+
+    [LinuxFact]
+    public void A_frame_draws_again_what_changed_or_all_of_it_and_looks_as_if_drawn_whole()
+    {
+        using var display = new VirtualDisplay();
+        using var window = new GameWindow("Test", Display.DesignWidth, Display.DesignHeight);
+        var shown = FlatScene.Show(window);
+
+        var picture = new Texture(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 0, 255]) { Mipmaps = false };
+        Spawn("Still", picture, new(-300, 0, 0), 100, 1);
+        var moving = Spawn("Moving", new Texture(1, 1, [0, 0, 255, 255]) { Mipmaps = false }, new(200, 0, 0), 50, 2);
+        window.Step(0.016f);
+        window.Step(0.016f);
+
+        // Each change, with whether the next frame is drawn whole, and else in how many areas.
+        (string Case, Action Change, (bool, int) Expected)[] cases =
+        [
+            ("nothing", () => { }, Nothing),
+            ("a sprite that moves, where it was and where it is", () => moving.Owner.LocalPosition = new(-100, 200, 0), (false, 2)),
+            ("a sprite that fades", () => moving.Opacity = 0.5f, (false, 1)),
+            ("the pixels of a texture that is drawn", () => Paint(picture), (false, 1)),
+            ("a sprite that comes in", () => Spawn("New", picture, new(300, -200, 0), 40, 3), (false, 1)),
+            ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), Whole),
+            ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), Whole),
+            ("the camera's height of view, which moves all", () => shown.HalfViewHeight = 340, Whole),
+            ("what is hidden drawn or not", () => window.SkipsHidden = !window.SkipsHidden, Whole),
+            ("a new view of the scene", window.ChangeView, Whole),
+        ];
+        var failures = new List<string>();
+        foreach (var (name, change, expected) in cases)
+        {
+            change();
+            window.Step(0.016f);
+            var redrawn = window.LastRedraw;
+            var pixels = window.Capture().Pixels;
+            window.RedrawsDamage = false;
+            var whole = window.Capture().Pixels;
+            window.RedrawsDamage = true;
+            if (redrawn != expected) failures.Add($"{name}: drawn {redrawn}, not {expected}.");
+            if (!whole.AsSpan().SequenceEqual(pixels)) failures.Add($"{name}: the frame came out otherwise.");
+
+            // The frame after a change, as after a battle's frames, keeps the screen in the picture again.
+            window.Step(0.016f);
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    private static SpriteView Spawn(string name, Texture texture, Vector3 at, float side, int order)
+    {
+        var view = SceneObject.Spawn(name).Add<SpriteView>();
+        (view.Sprite, view.SortingOrder) = (new Sprite(texture), order);
+        (view.Owner.LocalPosition, view.Owner.LocalScale) = (at, new(side, side, 1));
+        return view;
+    }
+
+    private static void Paint(Texture texture)
+    {
+        texture.Pixels.AsSpan(0, Texture.BytesPerPixel).Fill(128);
+        texture.MarkChanged(0, 1);
+    }
+}

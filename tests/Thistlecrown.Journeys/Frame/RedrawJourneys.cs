@@ -1,0 +1,60 @@
+using Thistlecrown.Server;
+
+namespace Thistlecrown.Journeys;
+
+/// <summary>
+/// Every frame comes out the same to the last bit whether only what changed since the frame before is drawn again or all of it,
+/// through each kind of change that a player meets, and the frames that change a little are drawn in parts.
+/// </summary>
+public sealed class RedrawJourneys : Journey
+{
+    [Fact]
+    public void Every_frame_looks_the_same_whether_only_what_changed_or_all_of_it_is_drawn_again() => PlayOnScreen(player =>
+    {
+        player.Finds<MainMenuWindow>();
+        player.Wait(1);
+        Assert.True(PlaysTheSame(player, "the idle lobby", 90) > 0, "The idle lobby drew no frame in parts.");
+
+        InputFeed.MovePointer(player.Aim("guild"));
+        InputFeed.PressPointer();
+        Assert.True(PlaysTheSame(player, "the guild button's press", 4) > 0, "The button's press drew no frame in parts.");
+        InputFeed.ReleasePointer();
+        PlaysTheSame(player, "the guild page opening over the lobby", 60);
+        player.Finds<MyGuildMain>();
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+
+        // Letters that no text has shown yet go to the glyphs' pages while the pages are drawn.
+        player.Click("chat").Click("ChatInput");
+        InputFeed.Type("Qzj#Xq");
+        Assert.True(PlaysTheSame(player, "the chat's line as it is typed", 30) > 0, "The typed line drew no frame in parts.");
+        player.Click("Send").Sees("Qzj#Xq").Press(Key.Escape).Finds<MainMenuWindow>();
+
+        player.Click(player.Finds<MainMenuWindow>().m_ButtonShop).Finds<CashShopWindow>();
+        PlaysTheSame(player, "the shop coming in", 30);
+        var slot = player.Finds<CashShopWindow>().Owner.AllBelow<ShopGoodSlotElement>().First(slot => slot.Owner.Name == "GoodsItem1");
+        var list = Scenes.FindAll<ScrollView>().Select(view => view.Owner).First(slot.Owner.IsWithin);
+        var before = list.LocalPosition;
+        InputFeed.MovePointer(player.Aim(slot.Owner));
+        InputFeed.TurnWheel(-2);
+        Assert.True(PlaysTheSame(player, "the shop's list scrolling", 40) > 0, "The scrolling list drew no frame in parts.");
+        Assert.NotEqual(before, list.LocalPosition);
+    }, account => Guilds.Enlist(account));
+
+    /// <summary>Plays frames one at a time, each compared with itself drawn whole; gives how many were drawn in parts.</summary>
+    private static int PlaysTheSame(Player player, string what, int frames)
+    {
+        var window = (GameWindow)Display.BackEnd;
+        var inParts = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            player.Game.Step();
+            if (window.LastRedraw is { Whole: false, Areas: > 0 }) inParts++;
+            var redrawn = window.Capture().Pixels;
+            window.RedrawsDamage = false;
+            var whole = window.Capture().Pixels;
+            window.RedrawsDamage = true;
+            Assert.True(whole.AsSpan().SequenceEqual(redrawn), $"Frame {i} of {what} came out otherwise when only what changed was drawn.");
+        }
+        return inParts;
+    }
+}
