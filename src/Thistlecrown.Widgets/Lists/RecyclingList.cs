@@ -38,7 +38,7 @@ public abstract partial class RecyclingList : Component
     public static void DrawAlikeParts(SceneObject cell)
     {
         // Sorted in place, the tree's order kept among equal depths: the framework's sorting of the pairs of a place and a widget is
-        // compiled as the game runs, 24 methods within the frame of the first list that opens.
+        // compiled as the game runs, two dozen methods within the frame of the first list that opens.
         var parts = cell.AllBelow<Widget>(inactiveToo: true);
         for (var next = 1; next < parts.Length; next++)
         {
