@@ -24,6 +24,9 @@ public class IndexTests : LoggedTest
         Assert.False(CDATA_OBJECT_SPAWN.Load(Spawns((1, 9), (2, 9), (1, 3), (1, 5), (1, 3), (3, 1))));
 
         Assert.Equal([9, 3, 5], CDATA_OBJECT_SPAWN.Get(SPAWN_STAGE_100)!.Keys);
+        Assert.Equal(CDATA_OBJECT_SPAWN.Get(SPAWN_STAGE_100)!.Values, CDATA_OBJECT_SPAWN.RowsOf(SPAWN_STAGE_100));
+        Assert.Same(CDATA_OBJECT_SPAWN.GetByIndex(1), Assert.Single(CDATA_OBJECT_SPAWN.RowsOf(SPAWN_STAGE_101)));
+        Assert.Empty(CDATA_OBJECT_SPAWN.RowsOf(SPAWN_STAGE_102));
         Assert.Same(CDATA_OBJECT_SPAWN.GetByIndex(1), CDATA_OBJECT_SPAWN.Get(SPAWN_STAGE_101, 9));
         Assert.Null(CDATA_OBJECT_SPAWN.Get(SPAWN_STAGE_101, 3));
         Assert.Null(CDATA_OBJECT_SPAWN.Get(SPAWN_STAGE_102));
@@ -51,6 +54,7 @@ public class IndexTests : LoggedTest
         Assert.True(CDATA_OBJECT_SPAWN.Load(Spawns()));
 
         Assert.Null(CDATA_OBJECT_SPAWN.Get(SPAWN_STAGE_100));
+        Assert.Empty(CDATA_OBJECT_SPAWN.RowsOf(SPAWN_STAGE_100));
         Assert.Equal(0, CDATA_OBJECT_SPAWN.GetCount());
         Assert.Same(Assert.Single(rows), inner[7]);
     }

@@ -37,9 +37,16 @@ public abstract partial class RecyclingList : Component
     /// </summary>
     public static void DrawAlikeParts(SceneObject cell)
     {
+        // Sorted in place, the tree's order kept among equal depths: the framework's sorting of the pairs of a place and a widget is
+        // compiled as the game runs, two dozen methods within the frame of the first list that opens.
         var parts = cell.AllBelow<Widget>(inactiveToo: true);
-        var order = parts.Index().OrderBy(part => part.Item.Depth).ThenBy(part => part.Index).ToArray();
-        for (var place = 0; place < order.Length; place++) order[place].Item.Depth = place;
+        for (var next = 1; next < parts.Length; next++)
+        {
+            var (part, place) = (parts[next], next);
+            for (; place > 0 && parts[place - 1].Depth > part.Depth; place--) parts[place] = parts[place - 1];
+            parts[place] = part;
+        }
+        for (var place = 0; place < parts.Length; place++) parts[place].Depth = place;
     }
 
     public SceneObject? itemPrefab;

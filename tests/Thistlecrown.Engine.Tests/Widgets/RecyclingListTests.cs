@@ -123,6 +123,28 @@ public class RecyclingListTests : WidgetTest
         Assert.Equal(0, mark.LocalPosition.Y);
     }
 
+    [Theory]
+    [InlineData(new[] { 2, 0, 2, 1, 0 }, new[] { 3, 0, 4, 2, 1 })]
+    [InlineData(new[] { 5, 5, 5 }, new[] { 0, 1, 2 })]
+    [InlineData(new[] { 3, 2, 1, 0 }, new[] { 3, 2, 1, 0 })]
+    public void A_cells_parts_take_their_places_by_depth_and_then_by_the_tree(int[] depths, int[] places)
+    {
+        // The inactive and nested parts count as the others: a cell may show them later.
+        var cell = SceneObject.Draft("cell");
+        var parent = cell;
+        var parts = new List<Widget>();
+        foreach (var (depth, index) in depths.Select((depth, index) => (depth, index)))
+        {
+            var part = Put<Widget>(parent, name: $"part{index}");
+            (part.Depth, part.Owner.Active) = (depth, index != 1);
+            parts.Add(part);
+            if (index == 2) parent = part.Owner;
+        }
+
+        RecyclingList.DrawAlikeParts(cell);
+        Assert.Equal(places, parts.Select(part => part.Depth));
+    }
+
     private static TextLabel CellTemplate()
     {
         var label = SceneObject.Draft("cell").Add<TextLabel>();

@@ -157,7 +157,7 @@ public partial class GameRule
     public static string RewradLabel(_enRewardEnum enRewardID, int rewardFormat)
     {
         CDATA_REWARD_NEW.LoadIfEmpty();
-        if (CDATA_REWARD_NEW.Get(enRewardID)?.Values.FirstOrDefault() is not { } first) return "";
+        if (CDATA_REWARD_NEW.RowsOf(enRewardID) is not [var first, ..]) return "";
 
         var format = StringTableManager.GetData(rewardFormat);
         return first.RewardCount < 1 ? format : string.Format(format, first.RewardCount);

@@ -92,7 +92,7 @@ public sealed class BattleOptionUI : UIWindow
         uiLblBGM.Text = GetData(GeneralText.Music);
         uiLblEffectSound.Text = GetData(GeneralText.SoundEffects);
         uiLblQuality.Text = GetData(GeneralText.Graphics);
-        foreach (var (button, text) in uiCustomMenuButtonQuality.Zip(QualityLevelTexts)) button.SetLabel(GetData(text));
+        UtilFunc.Caption(uiCustomMenuButtonQuality, QualityLevelTexts);
         foreach (var button in uiCustommButtonSkillDirecting) button.SetLabel(GetData(GeneralText.CutIns));
     }
 

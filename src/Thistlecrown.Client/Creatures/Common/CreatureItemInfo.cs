@@ -36,8 +36,8 @@ public class CreatureItemInfo
         IsSell = IsReinforceSelect = false;
 
         CDATA_HERO_PRICE.LoadIfEmpty();
-        if (CDATA_HERO_PRICE.Get(CreatureTableData.m_enGrade) is { } prices)
-            SellCost = prices.Values.FirstOrDefault(price => price.iEnchant == ForceCount && price.m_iQuality == Quality)?.iPriceValue ?? 0;
+        SellCost = CDATA_HERO_PRICE.RowsOf(CreatureTableData.m_enGrade)
+            .FirstOrDefault(price => price.iEnchant == ForceCount && price.m_iQuality == Quality)?.iPriceValue ?? 0;
     }
 
     /// <summary>The entry of a kind of creature, which nobody owns.</summary>

@@ -16,6 +16,16 @@ public static partial class UtilFunc
 
     private static CultureInfo Invariant => CultureInfo.InvariantCulture;
 
+    /// <summary>
+    /// Labels buttons with texts of the text table, one for one, as far as both go: by their places, since pairing them by the
+    /// framework's pairing is compiled as the game runs, in the frame of the first window that labels its buttons so.
+    /// </summary>
+    public static void Caption(ThreeStateButton[] buttons, int[] textIds)
+    {
+        for (var place = 0; place < Math.Min(buttons.Length, textIds.Length); place++)
+            buttons[place].SetLabel(StringTableManager.GetData(textIds[place]));
+    }
+
     public static string CurrencyFormat(int currency) => currency.ToString("N0", Invariant);
 
     public static string CurrencyFormat(uint currency) => currency.ToString("N0", Invariant);

@@ -104,8 +104,8 @@ public static partial class UtilFunc
 
     /// <summary>Whether a reward group pays any of the currencies that the reward pop-up lists.</summary>
     public static bool CheckRecvWealth(_enRewardEnum rewardenum) =>
-        CDATA_REWARD_NEW.Get(rewardenum) is { } group
-        && group.Values.Any(row => CDATA_ITEM_NEW.Get(row.RewardValue) is { } item && IsListedCurrency(item.m_enItemSubType));
+        CDATA_REWARD_NEW.RowsOf(rewardenum)
+            .Any(row => CDATA_ITEM_NEW.Get(row.RewardValue) is { } item && IsListedCurrency(item.m_enItemSubType));
 
     private static bool IsListedCurrency(SubType subType) => WealthTypeConversion(subType)
         is not (eWEALTHTYPE_NONE or eWEALTHTYPE_DUALTICKET or eWEALTHTYPE_Free or eWEALTHTYPE_EventAsset or eWEALTHTYPE_ADVERTISING);

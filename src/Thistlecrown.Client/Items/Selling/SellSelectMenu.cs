@@ -74,8 +74,8 @@ public sealed class SellSelectMenu : UIWindowPopup
         _titleGrade.Text = GetData(GeneralText.Grade);
         _closeButtonLabel.Text = GetData(GeneralText.Cancel);
         _confirmButtonLabel.Text = GetData(GeneralText.ConfirmTeam);
-        foreach (var (button, text) in _creatureQualityButtons.Zip(CreatureQualityTexts).Concat(_itemQualityButtons.Zip(ItemQualityTexts)))
-            button.SetLabel(GetData(text));
+        UtilFunc.Caption(_creatureQualityButtons, CreatureQualityTexts);
+        UtilFunc.Caption(_itemQualityButtons, ItemQualityTexts);
 
         PointerEvents.Of(_confirmButton).Click = OnConfirm;
         PointerEvents.Of(_closeButton).Click = OnClickBack;

@@ -144,10 +144,7 @@ public sealed partial class MainMenuOptionUI : UIWindow
 
     private static void Switch(CustomButtonUI button, bool isOn) => button.state = isOn ? ButtonState.On : ButtonState.Off;
 
-    private static void Caption(CustomButtonUI[] buttons, params int[] textIds)
-    {
-        foreach (var (button, text) in buttons.Zip(textIds)) button.SetLabel(GetData(text));
-    }
+    private static void Caption(CustomButtonUI[] buttons, params int[] textIds) => UtilFunc.Caption(buttons, textIds);
 
     private static void PlayClick(SceneObject? go) => go.PlayClick(enSoundFXUI.BUTTON_MEDIUM);
 }

@@ -110,7 +110,7 @@ public sealed partial class BattleReadyElement : Component
     public void SetRewardInfo(DATA_MAP_STAGE stage)
     {
         m_RewardGoldLbl.SetShown(true);
-        foreach (var reward in CDATA_REWARD_NEW.Get(stage.m_enDefaulutReward)?.Values.ToArray() ?? [])
+        foreach (var reward in CDATA_REWARD_NEW.RowsOf(stage.m_enDefaulutReward))
         {
             if (reward.ItemType == _enItemStatusType.ITEMTYPE_MONEY) m_RewardGoldLbl.Text = UtilFunc.CurrencyFormat(reward.RewardCount);
             else if (reward.ItemType == _enItemStatusType.ITEMTYPE_CREATURE_EXP) m_RewardExpLbl.Text =

@@ -74,7 +74,7 @@ public sealed class StarGageRewardBox : Component
         Receiving.ShowMessage(GeneralText.KeepItUp, GetData(GeneralText.BookErrBookRewardExist));
     }
 
-    private static DATA_REWARD_NEW? FirstRowOf(_enRewardEnum reward) => CDATA_REWARD_NEW.Get(reward)?.Values.FirstOrDefault();
+    private static DATA_REWARD_NEW? FirstRowOf(_enRewardEnum reward) => CDATA_REWARD_NEW.RowsOf(reward) is [var first, ..] ? first : null;
 
     private static void ShowFace(PushButton face, bool isShown, Action<SceneObject> onClick)
     {
