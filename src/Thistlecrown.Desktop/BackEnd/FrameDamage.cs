@@ -10,19 +10,16 @@ namespace Thistlecrown.Desktop;
 /// </summary>
 internal sealed class FrameDamage
 {
+    private readonly List<Area> areas = [];
+
     /// <summary>The most areas a frame redraws; more are joined into the ones they grow least.</summary>
     public const int MostAreas = 6;
-
-    private const int QuadVertices = 6;
-    private const int TriangleVertices = 3;
 
     // A batch that differs in more of its shapes than this is taken as changed throughout, which costs less to find.
     private const int MostChangedShapes = 48;
 
     // Beyond this share of the screen, redrawing the areas costs about what the whole does.
     private const float MostShare = 0.5f;
-
-    private readonly List<Area> areas = [];
     private Vertex[] vertices = new Vertex[1 << 12];
     private Batch[] batches = new Batch[1 << 8];
     private Pass[] passes = new Pass[4];
@@ -112,7 +109,7 @@ internal sealed class FrameDamage
         if (!isSent && MemoryMarshal.AsBytes(before).SequenceEqual(MemoryMarshal.AsBytes(now))) return true;
         if (isSent) return Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip);
 
-        var size = now.Length % QuadVertices == 0 ? QuadVertices : TriangleVertices;
+        var size = now.Length % HiddenDraws.QuadVertices == 0 ? HiddenDraws.QuadVertices : HiddenDraws.TriangleVertices;
         var changed = 0;
         for (var first = 0; first + size <= now.Length; first += size)
         {

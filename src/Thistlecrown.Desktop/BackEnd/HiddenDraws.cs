@@ -10,8 +10,8 @@ internal sealed class HiddenDraws
     /// <summary>Most of what a part of a batch is scissored to, around the rectangles that hide the rest of it.</summary>
     public const int MostPieces = 8;
 
-    private const int QuadVertices = 6;
-    private const int TriangleVertices = 3;
+    internal const int QuadVertices = 6;
+    internal const int TriangleVertices = 3;
     private const uint FullAlpha = 0xFF000000;
 
     // Smaller rectangles, such as an icon's, hide too little to pay for looking.

@@ -10,10 +10,14 @@ namespace Thistlecrown.Desktop;
 /// </summary>
 internal sealed unsafe class Picture
 {
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
-    private const int Nearest = 0x2600;
+    // The device's names for what the copies bind and how they copy.
+    private enum Gl : uint
+    {
+        ColorBufferBit = 0x4000,
+        Nearest = 0x2600,
+        ReadFramebuffer = 0x8CA8,
+        DrawFramebuffer = 0x8CA9,
+    }
 
     private uint framebuffer, texture;
     private int width, height;
@@ -32,8 +36,8 @@ internal sealed unsafe class Picture
     public void Take(Viewport viewport, ReadOnlySpan<Area> areas)
     {
         Rlgl.DisableScissorTest();
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
-        Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
+        Rlgl.BindFramebuffer((uint)Gl.ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer((uint)Gl.DrawFramebuffer, framebuffer);
         if (areas.IsEmpty) Blit(viewport.X, viewport.Y, 0, 0, width, height);
         foreach (var area in areas)
         {
@@ -46,8 +50,8 @@ internal sealed unsafe class Picture
     public void Show(Viewport viewport, bool hasBars)
     {
         Rlgl.DisableScissorTest();
-        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        Rlgl.BindFramebuffer((uint)Gl.ReadFramebuffer, framebuffer);
+        Rlgl.BindFramebuffer((uint)Gl.DrawFramebuffer, 0);
         if (hasBars)
         {
             Rlgl.ClearColor(0, 0, 0, byte.MaxValue);
@@ -81,7 +85,7 @@ internal sealed unsafe class Picture
     }
 
     private static void Blit(int fromX, int fromY, int toX, int toY, int across, int up) =>
-        BlitFramebuffer(fromX, fromY, fromX + across, fromY + up, toX, toY, toX + across, toY + up, ColorBufferBit, Nearest);
+        BlitFramebuffer(fromX, fromY, fromX + across, fromY + up, toX, toY, toX + across, toY + up, (int)Gl.ColorBufferBit, (int)Gl.Nearest);
 
     [DllImport("libGL.so.1", EntryPoint = "glBlitFramebuffer")]
     private static extern void BlitFramebuffer(int fromX, int fromY, int toX, int toY, int intoX, int intoY, int untilX, int untilY,
