@@ -85,7 +85,8 @@ internal sealed unsafe class Picture
     }
 
     private static void Blit(int fromX, int fromY, int toX, int toY, int across, int up) =>
-        BlitFramebuffer(fromX, fromY, fromX + across, fromY + up, toX, toY, toX + across, toY + up, (int)Gl.ColorBufferBit, (int)Gl.Nearest);
+        BlitFramebuffer(
+            fromX, fromY, fromX + across, fromY + up, toX, toY, toX + across, toY + up, (int)Gl.ColorBufferBit, (int)Gl.Nearest);
 
     [DllImport("libGL.so.1", EntryPoint = "glBlitFramebuffer")]
     private static extern void BlitFramebuffer(int fromX, int fromY, int toX, int toY, int intoX, int intoY, int untilX, int untilY,
