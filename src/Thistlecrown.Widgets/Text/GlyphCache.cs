@@ -18,8 +18,9 @@ internal static class GlyphCache
 
     private const int LargestPageSide = 4096;
 
-    /// <summary>The pages start afresh once they hold more than eight pages of the design size.</summary>
+    /// <summary>The pages start afresh once those filled hold the pixels of eight pages of the design size.</summary>
     private const long MostPagePixels = 8L * DesignPageSide * DesignPageSide;
+
     private const int Margin = 1;
     private const float StepsPerPixel = 4;
 
@@ -76,9 +77,9 @@ internal static class GlyphCache
     }
 
     /// <summary>
-    /// A new page's side grows with the screen, so that it holds as many characters, drawn larger, as a page holds at the design
-    /// size: at 1920 by 1080 the letters drawn by the time the lobby shows would fill a page of the design size, and a label whose
-    /// letters lie on two pages changes its texture, and so its batch, at every letter that lies on the other.
+    /// A new page's side grows with the screen, so that it holds at least as many characters, drawn larger, as a page holds at the
+    /// design size: at 1920 by 1080 the letters drawn by the time the lobby shows would fill a page of the design size, and a label
+    /// whose letters lie on two pages changes its texture, and so its batch, at every letter that lies on the other.
     /// </summary>
     private static int NewPageSide()
     {
