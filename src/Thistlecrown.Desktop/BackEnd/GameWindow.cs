@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -69,6 +70,9 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     /// <summary>Whether the last frame was drawn whole, and else in how many areas (none where it changed nothing).</summary>
     public (bool Whole, int Areas) LastRedraw => renderer.LastRedraw;
 
+    /// <summary>How the last frame that the game drew in the window was drawn, and what that cost, for figures that look into it.</summary>
+    public FrameDrawn LastDrawn { get; private set; }
+
     /// <summary>How many textures the graphics device holds.</summary>
     public int TextureCount => renderer.TextureCount;
 
@@ -112,8 +116,12 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
     public void Draw(DrawList frame)
     {
+        var started = Stopwatch.GetTimestamp();
         renderer.Draw(frame, viewport);
         Raylib.SwapScreenBuffer();
+        var (whole, areas) = renderer.LastRedraw;
+        LastDrawn = new(LastDrawn.Number + 1, whole, areas, renderer.LastRedrawPixels, frame.Batches.Length,
+            Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (hasDrawn) return;
 
         hasDrawn = true;
@@ -192,3 +200,9 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         if (Display.BackEnd is NoWindow or GameWindow) Display.BackEnd = this;
     }
 }
+
+/// <summary>
+/// How the back end drew a frame: its number among those drawn, whether whole or in how many areas, how many pixels it drew again, how
+/// many batches its list held, and the milliseconds of drawing and showing it.
+/// </summary>
+public readonly record struct FrameDrawn(long Number, bool Whole, int Areas, long Pixels, int Batches, double Milliseconds);

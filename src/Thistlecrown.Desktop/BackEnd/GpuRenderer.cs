@@ -67,6 +67,9 @@ internal sealed unsafe class GpuRenderer
     /// <summary>Whether the last frame was drawn whole, and else in how many areas (none where it changed nothing).</summary>
     public (bool Whole, int Areas) LastRedraw { get; private set; }
 
+    /// <summary>The pixels of the viewport that the last frame drew again: all of them, those of its areas, or none.</summary>
+    public long LastRedrawPixels { get; private set; }
+
     /// <summary>The batches of the last frame that were left out, and that were cut to what shows around an opaque rectangle.</summary>
     public (int Skipped, int Cut) HiddenBatches => hidden.LastFrame;
 
@@ -99,7 +102,7 @@ internal sealed unsafe class GpuRenderer
         {
             areaCount = 0;
             DrawFrame(frame, viewport, hasBars);
-            LastRedraw = (true, 0);
+            (LastRedraw, LastRedrawPixels) = ((true, 0), viewport.Width * (long)viewport.Height);
             return;
         }
 
@@ -119,6 +122,8 @@ internal sealed unsafe class GpuRenderer
                 picture.Take(viewport, damage.Areas);
             }
             (LastRedraw, wholeFrames) = ((false, areaCount), 0);
+            LastRedrawPixels = 0;
+            foreach (var area in damage.Areas) LastRedrawPixels += area.Pixels;
         }
         else
         {
@@ -128,7 +133,7 @@ internal sealed unsafe class GpuRenderer
             picture.IsCurrent = (isSmall || wholeFrames == 0) && MakePicture(viewport);
             if (picture.IsCurrent) picture.Take(viewport, []);
             if (++wholeFrames == WholeFramesKeepingPicture) picture.Release();
-            LastRedraw = (true, 0);
+            (LastRedraw, LastRedrawPixels) = ((true, 0), viewport.Width * (long)viewport.Height);
         }
 
         damage.Keep(frame, viewport);
