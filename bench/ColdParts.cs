@@ -50,10 +50,11 @@ internal sealed class ColdParts : IDisposable
         var sum = timedFrames.Aggregate(Part.Nothing, (total, frame) => total + frame.Part);
         var between = timed.Sum(stretch => stretch.Length) - sum.Milliseconds;
         var drawn = timedFrames.Where(frame => frame.Drawn != null).Select(frame => frame.Drawn!.Value).ToList();
-        var whole = drawn.Count(frame => frame.Whole);
+        var (whole, overShade) = (drawn.Count(frame => frame.Whole), drawn.Count(frame => frame.OverShade));
         Console.Error.WriteLine($"    in {timedFrames.Count} frames: {sum}; {between:F1} ms of the time between frames; {whole} drawn "
-            + $"whole and {drawn.Count - whole} in parts, {drawn.Sum(frame => frame.Pixels) / 1e6:F2} M pixels drawn again, "
-            + $"{drawn.Sum(frame => frame.Milliseconds):F1} ms of drawing them");
+            + $"whole, {overShade} over what lay beneath a shade and {drawn.Count - whole - overShade} in parts, "
+            + $"{drawn.Sum(frame => frame.Pixels) / 1e6:F2} M pixels drawn again, {drawn.Sum(frame => frame.Milliseconds):F1} ms of "
+            + "drawing them");
         if (compilations == null) return;
 
         var lastEnded = click;
@@ -88,6 +89,8 @@ internal sealed class ColdParts : IDisposable
     {
         null => "not drawn",
         { Whole: true } frame => $"drawn whole, {frame.Batches} batches, {frame.Milliseconds:F1} ms of drawing",
+        { OverShade: true } frame => $"drawn over what lay beneath a shade, in {frame.Areas} areas of {frame.Pixels:N0} pixels there, "
+            + $"{frame.Batches} batches, {frame.Milliseconds:F1} ms of drawing",
         { Areas: 0 } frame => $"copied from the frame before, {frame.Batches} batches, {frame.Milliseconds:F1} ms",
         { } frame => $"drawn in {frame.Areas} areas of {frame.Pixels:N0} pixels, {frame.Batches} batches, {frame.Milliseconds:F1} ms "
             + "of drawing",
