@@ -69,6 +69,9 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     /// <summary>Whether the last frame was drawn whole, and else in how many areas (none where it changed nothing).</summary>
     public (bool Whole, int Areas) LastRedraw => renderer.LastRedraw;
 
+    /// <summary>Whether the device holds the picture of a frame drawn before, on which a frame can draw again only what changed.</summary>
+    internal bool HoldsPicture => renderer.HoldsPicture;
+
     /// <summary>How many textures the graphics device holds.</summary>
     public int TextureCount => renderer.TextureCount;
 

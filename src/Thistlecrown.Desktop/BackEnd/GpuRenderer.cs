@@ -12,7 +12,8 @@ internal sealed unsafe class GpuRenderer
 {
     private const int FirstCapacity = 1 << 15;
 
-    // After this many frames drawn whole in a row, as a battle's are, the picture is let go until the screen stands still again.
+    // After this many frames drawn whole since the picture last took or showed one, as a battle's are, the picture is let go until
+    // the screen stands still again.
     private const int WholeFramesKeepingPicture = 120;
 
     private readonly GpuProgram[] programs = [.. Enum.GetValues<Shading>().Select(shading => new GpuProgram(shading))];
@@ -29,7 +30,7 @@ internal sealed unsafe class GpuRenderer
     private int areaCount;
     private long sentBefore;
     private (int Width, int Height) window;
-    private int wholeFrames;
+    private int wholeFrames, framesPastPicture;
     private bool drawsPicture = true;
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
     private uint vertexBuffer;
@@ -70,6 +71,9 @@ internal sealed unsafe class GpuRenderer
     /// <summary>The batches of the last frame that were left out, and that were cut to what shows around an opaque rectangle.</summary>
     public (int Skipped, int Cut) HiddenBatches => hidden.LastFrame;
 
+    /// <summary>Whether the device holds the picture of a frame drawn before, current or not.</summary>
+    internal bool HoldsPicture => picture.IsHeld;
+
     public int TextureCount => textures.Count;
     public long TextureBytes => textures.Bytes;
     public (long Awaited, long Others) UndrawnTextureBytes => (textures.UndrawnAwaitedBytes, textures.UndrawnRestBytes);
@@ -79,6 +83,7 @@ internal sealed unsafe class GpuRenderer
     {
         textures.ChangeScene();
         damage.Forget();
+        bound.Clear();
     }
 
     /// <summary>Lets go soon of the textures that the scene's new view doesn't draw.</summary>
@@ -118,16 +123,22 @@ internal sealed unsafe class GpuRenderer
                 DrawFrame(frame, viewport, hasBars: false);
                 picture.Take(viewport, damage.Areas);
             }
-            (LastRedraw, wholeFrames) = ((false, areaCount), 0);
+            (LastRedraw, wholeFrames, framesPastPicture) = ((false, areaCount), 0, 0);
         }
         else
         {
-            // The first frame of a change is kept in the picture, for the still frames that may follow it.
+            // The first frame of a change is kept in the picture, for the still frames that may follow it; so is a small change that
+            // found the picture let go. Either way the picture goes once the frames after it have all been drawn whole for a while.
             areaCount = 0;
             DrawFrame(frame, viewport, hasBars);
             picture.IsCurrent = (isSmall || wholeFrames == 0) && MakePicture(viewport);
-            if (picture.IsCurrent) picture.Take(viewport, []);
-            if (++wholeFrames == WholeFramesKeepingPicture) picture.Release();
+            if (picture.IsCurrent)
+            {
+                picture.Take(viewport, []);
+                framesPastPicture = 0;
+            }
+            if (++framesPastPicture == WholeFramesKeepingPicture) picture.Release();
+            wholeFrames++;
             LastRedraw = (true, 0);
         }
 
