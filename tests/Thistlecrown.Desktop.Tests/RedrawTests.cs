@@ -106,6 +106,46 @@ public sealed class RedrawTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
+    [LinuxFact]
+    public void The_frame_before_is_let_go_after_a_while_of_frames_drawn_whole_and_kept_again_once_the_screen_stands_still()
+    {
+        using var display = new VirtualDisplay();
+        using var window = new GameWindow("Test", Display.DesignWidth, Display.DesignHeight);
+        FlatScene.Show(window);
+        var white = new Texture(1, 1, [255, 255, 255, 255]) { Mipmaps = false };
+        var field = Spawn("Field", white, Vector3.Zero, 1, 1);
+        field.Owner.LocalScale = new(1200, 600, 1);
+        var unit = Spawn("Unit", new Texture(1, 1, [0, 0, 255, 255]) { Mipmaps = false }, new(500, 320, 0), 20, 2);
+        window.Step(0.016f);
+        window.Step(0.016f);
+        Assert.True(window.HoldsPicture, "A still screen keeps its picture.");
+
+        // A battle's frames change all over, now and then one of them only a little.
+        for (var round = 1; round <= 2; round++)
+        {
+            for (var frame = 0; frame < 130; frame++)
+            {
+                field.Owner.LocalPosition += new Vector3(frame % 2 == 0 ? 1 : -1, 0, 0);
+                window.Step(0.016f);
+                Assert.Equal((true, 0), window.LastRedraw);
+            }
+            Assert.False(window.HoldsPicture, $"The picture is held after the frames drawn whole of round {round}.");
+
+            unit.Owner.LocalPosition += new Vector3(0, -10, 0);
+            window.Step(0.016f);
+            Assert.True(window.HoldsPicture, $"The small change of round {round} keeps no picture.");
+        }
+
+        window.Step(0.016f);
+        Assert.Equal((false, 0), window.LastRedraw);
+        unit.Owner.LocalPosition += new Vector3(-30, 0, 0);
+        window.Step(0.016f);
+        Assert.Equal((false, 2), window.LastRedraw);
+        var pixels = window.Capture().Pixels;
+        window.RedrawsDamage = false;
+        Assert.True(window.Capture().Pixels.AsSpan().SequenceEqual(pixels), "The frame after the picture came back came out otherwise.");
+    }
+
     private static SpriteView Spawn(string name, Texture texture, Vector3 at, float side, int order)
     {
         var view = SceneObject.Spawn(name).Add<SpriteView>();

@@ -70,6 +70,9 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     /// <summary>Whether the last frame was drawn whole, and else in how many areas (none where it changed nothing).</summary>
     public (bool Whole, int Areas) LastRedraw => renderer.LastRedraw;
 
+    /// <summary>Whether the device holds the picture of a frame drawn before, on which a frame can draw again only what changed.</summary>
+    internal bool HoldsPicture => renderer.HoldsPicture;
+
     /// <summary>
     /// Whether the last frame was drawn over what lay beneath a pop-up's shade, that in <see cref="LastRedraw"/>'s areas and whatever
     /// lies over its own shade whole.

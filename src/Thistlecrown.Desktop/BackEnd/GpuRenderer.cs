@@ -13,7 +13,8 @@ internal sealed unsafe class GpuRenderer
 {
     private const int FirstCapacity = 1 << 15;
 
-    // After this many frames drawn whole in a row, as a battle's are, the picture is let go until the screen stands still again.
+    // After this many frames drawn whole since the picture last took or showed one, as a battle's are, the picture is let go until
+    // the screen stands still again.
     private const int WholeFramesKeepingPicture = 120;
 
     private readonly GpuProgram[] programs = [.. Enum.GetValues<Shading>().Select(shading => new GpuProgram(shading))];
@@ -40,7 +41,7 @@ internal sealed unsafe class GpuRenderer
     private int areaCount;
     private long sentBefore;
     private (int Width, int Height) window;
-    private int wholeFrames;
+    private int wholeFrames, framesPastPicture;
     private bool drawsPicture = true;
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
     private uint vertexBuffer;
@@ -94,6 +95,9 @@ internal sealed unsafe class GpuRenderer
     /// <summary>The batches of the last frame that were left out, and that were cut to what shows around an opaque rectangle.</summary>
     public (int Skipped, int Cut) HiddenBatches => hidden.LastFrame;
 
+    /// <summary>Whether the device holds the picture of a frame drawn before, current or not.</summary>
+    internal bool HoldsPicture => picture.IsHeld;
+
     public int TextureCount => textures.Count;
     public long TextureBytes => textures.Bytes;
     public (long Awaited, long Others) UndrawnTextureBytes => (textures.UndrawnAwaitedBytes, textures.UndrawnRestBytes);
@@ -104,6 +108,7 @@ internal sealed unsafe class GpuRenderer
         textures.ChangeScene();
         Forget();
         beneath.Release();
+        bound.Clear();
     }
 
     /// <summary>Lets go soon of the textures that the scene's new view doesn't draw.</summary>
@@ -144,12 +149,12 @@ internal sealed unsafe class GpuRenderer
                 DrawFrame(frame, viewport, hasBars: false);
                 picture.Take(viewport, damage.Areas);
             }
-            (LastRedraw, wholeFrames) = ((false, areaCount), 0);
+            (LastRedraw, wholeFrames, framesPastPicture) = ((false, areaCount), 0, 0);
             LastRedrawPixels = PixelsOf(damage.Areas);
         }
         else if (sized == window && DrawOverShade(frame, viewport, hasBars))
         {
-            (LastOverShade, wholeFrames) = (true, 0);
+            (LastOverShade, wholeFrames, framesPastPicture) = (true, 0, 0);
         }
         else
         {
@@ -166,9 +171,16 @@ internal sealed unsafe class GpuRenderer
             }
             else DrawFrame(frame, viewport, hasBars);
 
+            // The picture goes once the frames after it have all been drawn whole for a while, also where a small change that found it
+            // let go made it again.
             picture.IsCurrent = keeps;
-            if (keeps) picture.Take(viewport, []);
-            if (++wholeFrames == WholeFramesKeepingPicture) ReleasePictures();
+            if (keeps)
+            {
+                picture.Take(viewport, []);
+                framesPastPicture = 0;
+            }
+            if (++framesPastPicture == WholeFramesKeepingPicture) ReleasePictures();
+            wholeFrames++;
             (LastRedraw, LastRedrawPixels) = ((true, 0), viewport.Width * (long)viewport.Height);
         }
 
