@@ -40,6 +40,9 @@ internal static class CrowdBench
     private static readonly TimeSpan ThinkLeast = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan ThinkMost = TimeSpan.FromSeconds(1);
 
+    /// <summary>The kinds of the timeline's spans that write the database file beside the commits, or flush it.</summary>
+    private static readonly TimelineSpan[] FileKinds = [TimelineSpan.Copy, TimelineSpan.FileFlush, TimelineSpan.Rest];
+
     /// <summary>
     /// A player's usual requests. A stage's result follows its start, a tribute is paid once a day, and the purchases are of the
     /// gold and diamond packs in turn, so that a player who does as a player does is refused nothing.
@@ -191,6 +194,7 @@ internal static class CrowdBench
         var (slowRound, slowFlush) = (P99(rounds), P99(flushes));
         var (grew, copies) = (Of(TimelineSpan.Grew), timeline.Where(span => span.Kind is TimelineSpan.Copy or TimelineSpan.FileFlush
             or TimelineSpan.Rest).Select(span => (span.Start, span.End)).ToList());
+        var fileKinds = FileKinds.Select(kind => (Kind: kind, Spans: Of(kind))).ToList();
         var waits = run.Waits.OrderByDescending(wait => wait.AnsweredAt - wait.SentAt).ToList();
         var (began, ended) = (waits.Min(wait => wait.SentAt), waits.Max(wait => wait.AnsweredAt));
         var played = pauses.Where(pause => pause.End > began && pause.Start < ended).Select(pause => Ms(pause.End - pause.Start))
@@ -212,7 +216,8 @@ internal static class CrowdBench
                 + $"a flush over the flushes' p99 ({slowFlush:0.##} ms) {Share(wait => Ms(Longest(flushes, wait)) > slowFlush):0.#}%, "
                 + $"a round over the rounds' p99 ({slowRound:0.##} ms) {Share(wait => Ms(Longest(rounds, wait)) > slowRound):0.#}%, "
                 + $"a flush as the log grew {Share(wait => Longest(grew, wait) > 0):0.#}%, a copy or flush of the file "
-                + $"{Share(wait => Longest(copies, wait) > 0):0.#}%; "
+                + $"{Share(wait => Longest(copies, wait) > 0):0.#}% ("
+                + string.Join(", ", fileKinds.Select(each => $"{each.Kind} {Share(wait => Longest(each.Spans, wait) > 0):0.#}%")) + "); "
                 + $"the serving thread in rounds for {busy[busy.Count / 2]:0}% of the wait at the median; the crowd's own collection "
                 + $"{Share(wait => wait.MetOwnCollection):0.#}%, its reading after its wake {lags[lags.Count / 2]:0} µs at the median "
                 + $"and {lags[lags.Count * 99 / 100]:0} µs at the p99");
@@ -230,7 +235,7 @@ internal static class CrowdBench
         List<(long Start, long End)> Of(TimelineSpan kind) =>
             [.. timeline.Where(span => span.Kind == kind).Select(span => (span.Start, span.End))];
         var grew = Of(TimelineSpan.Grew).ToHashSet();
-        var beside = new[] { TimelineSpan.Copy, TimelineSpan.FileFlush, TimelineSpan.Rest }.Select(kind => (kind, Of(kind))).ToList();
+        var beside = FileKinds.Select(kind => (kind, Of(kind))).ToList();
         var slow = flushes.Where(flush => Ms(flush.End - flush.Start) > slowFlush).ToList();
         foreach (var (name, share) in new[] { ("over the p99", slow), ("all", flushes) })
         {
@@ -259,6 +264,18 @@ internal static class CrowdBench
             + $"{Lengths("in place", flush => !grew.Contains(flush))}; "
             + $"{Lengths("beside the file's copies", flush => Overlapping(file, flush).Any())}; "
             + $"{Lengths("in place alone", flush => !grew.Contains(flush) && Alone(flush))}");
+
+        // Each kind of the file's writing apart: how often and how long it ran, and the flushes of the log beside it.
+        foreach (var (kind, spans) in beside)
+        {
+            var lengths = spans.Select(span => Ms(span.End - span.Start)).Order().ToList();
+            if (lengths.Count == 0) continue;
+
+            bool Beside((long Start, long End) flush) => Overlapping(spans, flush).Any();
+            Console.Error.WriteLine($"server_crowd {kind} ({lengths.Count}, {lengths.Sum():0} ms in all): p50 "
+                + $"{lengths[lengths.Count / 2]:0.##} ms, longest {lengths[^1]:0.##} ms; the flushes of the log over their p99 beside it "
+                + $"{slow.Count(Beside)}; {Lengths("beside it", Beside)}");
+        }
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

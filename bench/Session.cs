@@ -4,8 +4,8 @@ namespace Thistlecrown.Bench;
 
 /// <summary>
 /// A veteran in the lobby, against the real servers. Frames follow each other at once, a sixtieth of a game second each, unless the
-/// session is paced: then they keep to the game's own beat of the wall clock, each as long as the real time since the one before,
-/// as in the player's window. The servers answer between frames, so a time taken over several frames holds the servers' work too.
+/// session is paced: then they keep to the game's own beat of the wall clock, each as long as the beats since the one before, as
+/// in the player's window. The servers answer between frames, so a time taken over several frames holds the servers' work too.
 /// </summary>
 internal sealed class Session : IDisposable
 {
@@ -88,18 +88,13 @@ internal sealed class Session : IDisposable
 
     public void Dispose() => Player.Game.Dispose();
 
-    /// <summary>A sixtieth of a second at once; paced, the real seconds since the frame before, once the game's beat is due.</summary>
+    /// <summary>A sixtieth of a second at once; paced, the beats since the frame before, once the game's next beat is due, as the
+    /// window's own pacer gives them.</summary>
     private float NextFrame()
     {
         if (!Paced) return GameRun.FrameTime;
 
-        // The first frame on the beat is as long as a sixtieth, as the window's first frame is near enough.
-        if (pacer == null)
-        {
-            pacer = new FramePacer();
-            pacer.AwaitNextFrame(Clock.FramesPerSecond);
-            return GameRun.FrameTime;
-        }
+        pacer ??= new FramePacer();
         return pacer.AwaitNextFrame(Clock.FramesPerSecond);
     }
 

@@ -360,7 +360,7 @@ internal readonly record struct ColdOpening(double Milliseconds, int Draw, strin
 }
 
 /// <summary>How the cold openings are played: the window's size, and whether the game keeps its own beat of the wall clock, each frame
-/// as long as it took and every wait between steps as long as a player's.</summary>
+/// as long as the beats that it took and every wait between steps as long as a player's.</summary>
 internal sealed record ColdPlay(string Name, string Figure, int Width, int Height, bool Paced)
 {
     public static ColdPlay[] All { get; } =

@@ -939,6 +939,59 @@ public class ConnectionTests : ServerTest
     }
 
     /// <summary>
+    /// The copy that caught up with a log grown to its longest writes the database file to the disk a step at a time, each after
+    /// the flush of the log under way, and then flushes it; a log that always has a flush under way holds each step back a moment
+    /// only. The rest is then copied, and the log starts again with every change kept.
+    /// </summary>
+    [Fact]
+    public void The_database_file_goes_to_the_disk_in_steps_behind_the_logs_flushes_and_the_log_starts_again_with_every_change()
+    {
+        const int rows = 8;
+        const int rowLength = 100_000;
+        using var store = new Database(Path.Combine(Folder, "store"));
+        using var timeline = new ServerTimeline();
+        (store.Checkpoints.LongestLog, store.Checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
+        (store.Checkpoints.Timeline, store.Checkpoints.IsLogFlushing) = (timeline, () => true);
+
+        // Rows of 100 KB, so that the file holds the pages of several steps.
+        var turn = 0;
+        void Change()
+        {
+            store.Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", $"Turn{turn % rows}", $"{turn}{new string('.', rowLength)}");
+            turn++;
+            store.MakeLogDurable();
+            store.Checkpoints.NoteCommits();
+        }
+
+        for (var row = 0; row < rows; row++) Change();
+        var watch = Stopwatch.StartNew();
+        while (!store.Checkpoints.IsRestLeft)
+        {
+            Change();
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The database file was never made durable.");
+        }
+
+        // The copy that caught up, then the file's steps and its flush, each begun once the log's flush had had its moment.
+        timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
+        var spans = ServerTimeline.Read(Path.Combine(Folder, "timeline.txt"))
+            .Where(span => span.Kind is TimelineSpan.Copy or TimelineSpan.FileFlush).ToList();
+        var written = spans[spans.FindLastIndex(span => span.Kind == TimelineSpan.Copy)..];
+        Assert.All(written.Skip(1), span => Assert.Equal(TimelineSpan.FileFlush, span.Kind));
+        Assert.True(written.Count > 3, $"The file went to the disk in {written.Count - 2} steps.");
+        Assert.All(written.Zip(written.Skip(1)), pair => Assert.True(
+            Stopwatch.GetElapsedTime(pair.First.End, pair.Second.Start) >= Checkpoints.LongestYield, "A step went beside a flush."));
+
+        var starts = Log(store.LogFile).Starts;
+        store.Checkpoints.CopyTheRest(logIsDurable: true);
+        Change();
+        Assert.Equal(starts + 1, Log(store.LogFile).Starts);
+        Assert.Equal("ok", (string?)store.Run("PRAGMA integrity_check"));
+        var last = Enumerable.Range(turn - rows, rows).OrderBy(each => each % rows).Select(each => (string?)$"{each}");
+        Assert.Equal(last, Enumerable.Range(0, rows).Select(row => (string?)store.Run(
+            $"SELECT substr(state, 1, length(state) - {rowLength}) FROM shared WHERE name = $0", $"Turn{row}")));
+    }
+
+    /// <summary>
     /// A stopped server leaves the log's file at its length, so that the next start writes over it in place rather than grow a
     /// new one; what the next start reads of it is what was written last, not the whole last run.
     /// </summary>

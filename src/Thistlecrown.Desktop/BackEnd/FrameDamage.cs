@@ -23,7 +23,7 @@ internal sealed class FrameDamage
     private Vertex[] vertices = new Vertex[1 << 12];
     private Batch[] batches = new Batch[1 << 8];
     private Pass[] passes = new Pass[4];
-    private int passCount;
+    private int passCount, batchCount;
     private Viewport viewport;
     private bool holdsFrame;
     private long pixels;
@@ -31,11 +31,16 @@ internal sealed class FrameDamage
     /// <summary>The areas that the last frame found, which never overlap.</summary>
     public ReadOnlySpan<Area> Areas => CollectionsMarshal.AsSpan(areas);
 
-    /// <summary>The next frame is compared with nothing, and so drawn whole.</summary>
-    public void Forget() => holdsFrame = false;
+    /// <summary>The next frame is compared with nothing, and so drawn whole; the kept frame's textures are let go with it.</summary>
+    public void Forget()
+    {
+        holdsFrame = false;
+        Array.Clear(batches, 0, batchCount);
+        batchCount = 0;
+    }
 
     /// <summary>Keeps a frame that was drawn, with the textures that its batches drew in the viewport, to compare the next.</summary>
-    public void Keep(DrawList frame, Viewport shown)
+    public void Keep(FrameSpans frame, Viewport shown)
     {
         Fit(ref vertices, frame.Vertices.Length);
         Fit(ref batches, frame.Batches.Length);
@@ -44,7 +49,10 @@ internal sealed class FrameDamage
         frame.Passes.CopyTo(passes);
         for (var i = 0; i < frame.Batches.Length; i++)
             batches[i] = frame.Batches[i] with { Texture = GpuRenderer.Chosen(frame.Batches[i].Texture, shown) };
-        (passCount, viewport, holdsFrame) = (frame.Passes.Length, shown, true);
+
+        // The batches of a longer frame before would otherwise keep its textures from the collector, a past scene's among them.
+        if (batchCount > frame.Batches.Length) Array.Clear(batches, frame.Batches.Length, batchCount - frame.Batches.Length);
+        (passCount, batchCount, viewport, holdsFrame) = (frame.Passes.Length, frame.Batches.Length, shown, true);
 
         static void Fit<T>(ref T[] kept, int length)
         {
@@ -58,7 +66,7 @@ internal sealed class FrameDamage
     /// screen. A batch differs in its texture as chosen for the viewport, its shading, value, clip or vertices, the batches of each
     /// pass compared from both ends; one whose texture <paramref name="isChanged"/> says was sent since the kept frame differs too.
     /// </summary>
-    public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged)
+    public bool Find(FrameSpans frame, Viewport shown, Func<Texture, bool> isChanged)
     {
         areas.Clear();
         pixels = 0;

@@ -25,6 +25,9 @@ internal sealed unsafe class Picture
     /// <summary>Whether it holds the frame that was drawn last, in full.</summary>
     public bool IsCurrent { get; set; }
 
+    /// <summary>Whether the device holds it, current or not.</summary>
+    public bool IsHeld => framebuffer != 0;
+
     /// <summary>Whether it holds a frame of this size.</summary>
     public bool Fits(Viewport viewport) => IsCurrent && viewport.Width == width && viewport.Height == height;
 

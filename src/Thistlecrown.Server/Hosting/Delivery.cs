@@ -121,6 +121,9 @@ internal sealed class Delivery : IDisposable
         }
     }
 
+    /// <summary>A flush of the log is under way; read without the lock, on any thread, so it may be a moment late.</summary>
+    public bool IsFlushing => Volatile.Read(ref flushing) > 0;
+
     /// <summary>The disk holds every commit handed over, none of whose flushes failed unheard.</summary>
     public bool IsLogDurable
     {

@@ -71,6 +71,7 @@ public sealed class GameServer : IDisposable
         Database.Checkpoints.Timeline = options.Timeline;
         Caches = new ServerCaches(Database.Cached);
         Delivery = new Delivery(MakeDurable, WakeForFreeDisk);
+        Database.Checkpoints.IsLogFlushing = () => Delivery.IsFlushing;
         Names = options.ForbiddenWords is { } words ? new NameRules(words) : NameRules.Load(options.TableFolder);
         Readiness.Watch(listener, listener);
         thread = new Thread(Serve) { Name = "Game server", IsBackground = true };

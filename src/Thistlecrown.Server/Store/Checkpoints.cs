@@ -26,6 +26,13 @@ internal sealed class Checkpoints : IDisposable
     private const string PageSizeSql = "PRAGMA page_size";
     private const int FrameHeaderSize = 24;
 
+    // The database file goes to the disk so much at a time before its flush, so that a flush of the log that comes meanwhile waits
+    // behind one step's pages at most, not behind every page that the copies wrote since the log last started.
+    private const long StepLength = 256 << 10;
+
+    /// <summary>How long a step of the database file's writing waits for a flush of the log under way, before it goes anyway.</summary>
+    internal static readonly TimeSpan LongestYield = TimeSpan.FromMilliseconds(2);
+
     private readonly object gate = new();
 
     // Held by whichever thread copies; the serving thread never waits for it.
@@ -77,6 +84,12 @@ internal sealed class Checkpoints : IDisposable
 
     /// <summary>Where each copy and flush of the database file is noted, when the operator asks for it.</summary>
     public ServerTimeline? Timeline { get; set; }
+
+    /// <summary>
+    /// Whether a flush of the log is under way, which each step of the database file's writing lets end first; asked on the
+    /// checkpoint thread, so it takes no lock. A store alone has none.
+    /// </summary>
+    public Func<bool> IsLogFlushing { get; set; } = () => false;
 
     /// <summary>The copy beside the commits has caught up and made the database file durable, and left the rest to the game.</summary>
     internal bool IsRestLeft
@@ -165,13 +178,23 @@ internal sealed class Checkpoints : IDisposable
     /// Makes the database file hold on the disk all that the copies wrote into it, so that the copy of the rest, which SQLite makes
     /// durable before the log starts again, finds only its own pages to wait for: a copy beside the commits hardly ever reaches the
     /// end of the log, after which alone SQLite flushes the file itself. Done once for each start of the log: flushes of the file
-    /// after every copy, once a second, held the disk while the commits waited for it.
+    /// after every copy, once a second, held the disk while the commits waited for it. The pages go to the disk a step at a time,
+    /// each after the flush of the log under way, if any, and the flush then finds only the disk's own cache to empty: in one go,
+    /// the tens of megabytes written since the log last started held every flush of the log that came meanwhile for as long.
     /// </summary>
     private bool MakeFileDurable()
     {
         try
         {
-            var started = Stopwatch.GetTimestamp();
+            var length = RandomAccess.GetLength(file);
+            for (var offset = 0L; offset < length; offset += StepLength)
+            {
+                var stepped = AfterTheLogsFlush();
+                Database.WriteOut(file, offset, StepLength);
+                Timeline?.Note(TimelineSpan.FileFlush, stepped, Stopwatch.GetTimestamp());
+            }
+
+            var started = AfterTheLogsFlush();
             Database.FlushData(file);
             Timeline?.Note(TimelineSpan.FileFlush, started, Stopwatch.GetTimestamp());
             return true;
@@ -182,6 +205,17 @@ internal sealed class Checkpoints : IDisposable
             NoteCommits();
             return false;
         }
+    }
+
+    /// <summary>
+    /// Waits while a flush of the log is under way, for <see cref="LongestYield"/> at most, giving the processor up meanwhile; the
+    /// steady clock's reading as it ends.
+    /// </summary>
+    private long AfterTheLogsFlush()
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (IsLogFlushing() && Stopwatch.GetElapsedTime(started) < LongestYield) Thread.Yield();
+        return Stopwatch.GetTimestamp();
     }
 
     /// <summary>

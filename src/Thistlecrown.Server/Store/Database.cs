@@ -29,6 +29,9 @@ internal sealed class Database : IDisposable
     // What a call interrupted by a signal gives, which is then made again.
     private const int Interrupted = 4;
 
+    // Waits for the range's writes already under way, starts those of its other pages and waits for them too.
+    private const uint WriteAndWait = 1 | 2 | 4;
+
     // Asks SQLite to keep the log's file where it lies when the last connection closes (SQLITE_FCNTL_PERSIST_WAL).
     private const int KeepLogOnClosing = 10;
 
@@ -215,11 +218,31 @@ internal sealed class Database : IDisposable
             return;
         }
 
+        Call(file, static (descriptor, _, _) => FlushDataOf(descriptor), 0, 0);
+    }
+
+    /// <summary>
+    /// Has the disk take what was written to so many bytes of the file from the offset, and waits until it has, without the flush
+    /// of the disk's own cache that <see cref="FlushData"/> makes after it; on Linux only, and elsewhere nothing. A failed write
+    /// told here is told to no flush after it, so it is the flush's failure.
+    /// </summary>
+    /// <exception cref="IOException">The disk failed.</exception>
+    /// <exception cref="ObjectDisposedException">The file is closed.</exception>
+    internal static void WriteOut(SafeHandle file, long offset, long length)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        Call(file, static (descriptor, at, bytes) => WriteRange(descriptor, at, bytes, WriteAndWait), offset, length);
+    }
+
+    /// <summary>Makes a call of the system on the file's descriptor, again while a signal interrupts it.</summary>
+    private static void Call(SafeHandle file, Func<int, long, long, int> call, long offset, long length)
+    {
         var added = false;
         file.DangerousAddRef(ref added);
         try
         {
-            while (FlushDataOf((int)file.DangerousGetHandle()) != 0)
+            while (call((int)file.DangerousGetHandle(), offset, length) != 0)
             {
                 var error = Marshal.GetLastPInvokeError();
                 if (error != Interrupted) throw new IOException($"The disk did not take the file: {Marshal.GetPInvokeErrorMessage(error)}");
@@ -471,6 +494,9 @@ internal sealed class Database : IDisposable
 
     [DllImport("libc", EntryPoint = "fdatasync", SetLastError = true)]
     private static extern int FlushDataOf(int file);
+
+    [DllImport("libc", EntryPoint = "sync_file_range", SetLastError = true)]
+    private static extern int WriteRange(int file, long offset, long length, uint flags);
 
     [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control")]
     private static extern int FileControl(IntPtr db, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int operation, ref int value);

@@ -77,7 +77,7 @@ public sealed partial class Player(GameRun game)
 
     public Player Wait(float seconds)
     {
-        // In the frames' own lengths: a sixtieth each at once, and the real time that they took when they keep to the wall clock.
+        // In the frames' own lengths: a sixtieth each at once, and the beats of the wall clock that they took when they keep to it.
         for (var frames = seconds / GameRun.FrameTime; frames > 0; frames -= game.Step() / GameRun.FrameTime)
         {
         }
