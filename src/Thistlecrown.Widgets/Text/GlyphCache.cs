@@ -13,8 +13,14 @@ internal static class GlyphCache
 
     public const float LargestSize = 256;
 
-    private const int PageSide = 1024;
-    private const int MostPages = 8;
+    /// <summary>A page's side in a screen no larger than the design size, and the largest character that a page takes.</summary>
+    private const int DesignPageSide = 1024;
+
+    private const int LargestPageSide = 4096;
+
+    /// <summary>The pages start afresh once those filled hold the pixels of eight pages of the design size.</summary>
+    private const long MostPagePixels = 8L * DesignPageSide * DesignPageSide;
+
     private const int Margin = 1;
     private const float StepsPerPixel = 4;
 
@@ -25,6 +31,7 @@ internal static class GlyphCache
     private static int shelfY;
     private static int shelfHeight;
     private static int tidiedInFrame;
+    private static int chosenSide;
 
     /// <summary>All that makes one drawn glyph differ from another.</summary>
     private readonly record struct Key(int CodePoint, float Size, float Outline, int Phase);
@@ -42,12 +49,45 @@ internal static class GlyphCache
         if (tidiedInFrame == Clock.Frame) return;
 
         tidiedInFrame = Clock.Frame;
-        if (pageIndex < MostPages) return;
+        var full = 0L;
+        for (var i = 0; i < pageIndex; i++) full += (long)pages[i].Width * pages[i].Height;
+        if (full >= MostPagePixels) StartAfresh();
+    }
 
+    /// <summary>
+    /// The side of the pages made from now on; 0 lets the screen choose it, as the game does. The cache starts afresh, so that every
+    /// label draws its letters again on the new pages.
+    /// </summary>
+    public static int ChosenSide
+    {
+        get => chosenSide;
+        set
+        {
+            chosenSide = value is 0 ? 0 : Math.Clamp(value, DesignPageSide, LargestPageSide);
+            StartAfresh();
+        }
+    }
+
+    private static void StartAfresh()
+    {
         images.Clear();
         pages.Clear();
         pageIndex = shelfX = shelfY = shelfHeight = 0;
         Generation++;
+    }
+
+    /// <summary>
+    /// A new page's side grows with the screen, so that it holds at least as many characters, drawn larger, as a page holds at the
+    /// design size: at 1920 by 1080 the letters drawn by the time the lobby shows would fill a page of the design size, and a label
+    /// whose letters lie on two pages changes its texture, and so its batch, at every letter that lies on the other.
+    /// </summary>
+    private static int NewPageSide()
+    {
+        if (chosenSide != 0) return chosenSide;
+
+        var side = DesignPageSide;
+        while (side < LargestPageSide && (long)side * Display.DesignHeight < (long)DesignPageSide * Display.Height) side *= 2;
+        return side;
     }
 
     /// <summary>Null for a character that leaves no mark.</summary>
@@ -74,7 +114,7 @@ internal static class GlyphCache
 
         path.Offset((float)key.Phase / Phases, 0);
         var area = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, key.Outline + Margin, key.Outline + Margin), outwards: true);
-        if (area.Width > PageSide || area.Height > PageSide)
+        if (area.Width > DesignPageSide || area.Height > DesignPageSide)
         {
             path.Dispose();
             return null;
@@ -106,9 +146,14 @@ internal static class GlyphCache
 
     private static (Texture Page, int X, int Y) Reserve(int width, int height)
     {
-        if (shelfX + width > PageSide) (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
-        if (shelfY + height > PageSide) (pageIndex, shelfX, shelfY, shelfHeight) = (pageIndex + 1, 0, 0, 0);
-        if (pageIndex == pages.Count) pages.Add(Texture.Coverage(PageSide, PageSide));
+        var side = pageIndex < pages.Count ? pages[pageIndex].Width : NewPageSide();
+        if (shelfX + width > side) (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
+        if (shelfY + height > side) (pageIndex, shelfX, shelfY, shelfHeight) = (pageIndex + 1, 0, 0, 0);
+        if (pageIndex == pages.Count)
+        {
+            side = NewPageSide();
+            pages.Add(Texture.Coverage(side, side));
+        }
 
         shelfX += width;
         shelfHeight = Math.Max(shelfHeight, height);
@@ -120,6 +165,7 @@ internal static class GlyphCache
         var source = coverage.GetPixelSpan();
         var (width, stride) = (coverage.Width, coverage.RowBytes);
         var pixels = page.Pixels.AsSpan();
-        for (var y = 0; y < coverage.Height; y++) source.Slice(y * stride, width).CopyTo(pixels.Slice((top + y) * PageSide + left, width));
+        var side = page.Width;
+        for (var y = 0; y < coverage.Height; y++) source.Slice(y * stride, width).CopyTo(pixels.Slice((top + y) * side + left, width));
     }
 }

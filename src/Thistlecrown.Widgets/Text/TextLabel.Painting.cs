@@ -89,6 +89,16 @@ public sealed partial class TextLabel
     public static int CharactersDrawn => GlyphCache.Drawn;
 
     /// <summary>
+    /// The side of the pages on which the letters are drawn from now on; 0, as the game plays, lets the screen's size choose it. A test
+    /// sets it to see that where the letters lie changes nothing drawn: every label draws its letters again on fresh pages.
+    /// </summary>
+    public static int LetterPageSide
+    {
+        get => GlyphCache.ChosenSide;
+        set => GlyphCache.ChosenSide = value;
+    }
+
+    /// <summary>
     /// Makes the letters that the label shows before it is first drawn, as the topmost camera that sees its layer will draw them where
     /// it stands, so that a window made hidden ahead of its opening brings no new characters to the frame that shows it. Gives how many
     /// characters had to be drawn for it: none when no camera sees it or its letters are made already.
