@@ -53,60 +53,6 @@ public sealed class RedrawTests
     }
 
     [LinuxFact]
-    public void A_frame_that_opens_or_closes_a_pop_up_draws_over_what_lay_beneath_its_shade_and_looks_as_if_drawn_whole()
-    {
-        using var display = new VirtualDisplay();
-        using var window = new GameWindow("Test", Display.DesignWidth, Display.DesignHeight);
-        FlatScene.Show(window);
-
-        var white = Texture.Packed(1, 1, [255, 255, 255, 255]);
-        white.Mipmaps = false;
-        Spawn("Still", new Texture(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 0, 255]) { Mipmaps = false },
-            new(-300, 0, 0), 100, 1);
-        var moving = Spawn("Moving", new Texture(1, 1, [0, 0, 255, 255]) { Mipmaps = false }, new(200, 0, 0), 50, 2);
-        // A pop-up: a see-through shade over the whole screen and an opaque frame, drawn in one batch from one texture.
-        var (shade, frame) = (Spawn("Shade", white, Vector3.Zero, 2000, 3), Spawn("Frame", white, new(-100, 0, 0), 300, 4));
-        shade.Opacity = 0.7f;
-        void Open(bool open) => (shade.Owner.Active, frame.Owner.Active) = (open, open);
-        Open(false);
-        window.Step(0.016f);
-        window.Step(0.016f);
-
-        // Each change, with whether the next frame is drawn whole or else in how many areas, and whether over what lay beneath a shade.
-        (string Case, Action Change, (bool, int) Expected, bool OverShade)[] cases =
-        [
-            ("a pop-up that opens over a still screen", () => Open(true), Nothing, true),
-            ("its shade's fade", () => shade.Opacity = 0.5f, Nothing, true),
-            ("a sprite that moves beneath the shade, drawn in parts as before", () => moving.Owner.LocalPosition = new(-100, 200, 0),
-                (false, 2), false),
-            ("the pop-up that closes, over what moved beneath it", () => Open(false), (false, 2), true),
-            ("another that opens as a sprite of its texture comes in beneath it, its shade within that batch", () =>
-            {
-                Open(true);
-                Spawn("New", white, new(300, -200, 0), 40, 2);
-            }, (false, 1), true),
-            ("its frame that grows over most of the screen", () => frame.Owner.LocalScale = new(1100, 650, 1), Nothing, true),
-            ("a new view of the scene, drawn whole and beneath its shade apart", window.ChangeView, Whole, false),
-            ("the pop-up that closes after it", () => Open(false), Nothing, true),
-        ];
-        var failures = new List<string>();
-        foreach (var (name, change, expected, overShade) in cases)
-        {
-            change();
-            window.Step(0.016f);
-            var redrawn = (window.LastRedraw, window.LastOverShade);
-            var pixels = window.Capture().Pixels;
-            window.RedrawsDamage = false;
-            var whole = window.Capture().Pixels;
-            window.RedrawsDamage = true;
-            if (redrawn != (expected, overShade)) failures.Add($"{name}: drawn {redrawn}, not {(expected, overShade)}.");
-            if (!whole.AsSpan().SequenceEqual(pixels)) failures.Add($"{name}: the frame came out otherwise.");
-            window.Step(0.016f);
-        }
-        Assert.True(failures.Count == 0, string.Join("\n", failures));
-    }
-
-    [LinuxFact]
     public void The_frame_before_is_let_go_after_a_while_of_frames_drawn_whole_and_kept_again_once_the_screen_stands_still()
     {
         using var display = new VirtualDisplay();

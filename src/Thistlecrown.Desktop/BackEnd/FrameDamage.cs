@@ -40,7 +40,7 @@ internal sealed class FrameDamage
     }
 
     /// <summary>Keeps a frame that was drawn, with the textures that its batches drew in the viewport, to compare the next.</summary>
-    public void Keep(FrameSpans frame, Viewport shown)
+    public void Keep(DrawList frame, Viewport shown)
     {
         Fit(ref vertices, frame.Vertices.Length);
         Fit(ref batches, frame.Batches.Length);
@@ -66,7 +66,7 @@ internal sealed class FrameDamage
     /// screen. A batch differs in its texture as chosen for the viewport, its shading, value, clip or vertices, the batches of each
     /// pass compared from both ends; one whose texture <paramref name="isChanged"/> says was sent since the kept frame differs too.
     /// </summary>
-    public bool Find(FrameSpans frame, Viewport shown, Func<Texture, bool> isChanged)
+    public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged)
     {
         areas.Clear();
         pixels = 0;

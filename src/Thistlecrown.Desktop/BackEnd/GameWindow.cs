@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -73,15 +72,6 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     /// <summary>Whether the device holds the picture of a frame drawn before, on which a frame can draw again only what changed.</summary>
     internal bool HoldsPicture => renderer.HoldsPicture;
 
-    /// <summary>
-    /// Whether the last frame was drawn over what lay beneath a pop-up's shade, that in <see cref="LastRedraw"/>'s areas and whatever
-    /// lies over its own shade whole.
-    /// </summary>
-    public bool LastOverShade => renderer.LastOverShade;
-
-    /// <summary>How the last frame that the game drew in the window was drawn, and what that cost, for figures that look into it.</summary>
-    public FrameDrawn LastDrawn { get; private set; }
-
     /// <summary>How many textures the graphics device holds.</summary>
     public int TextureCount => renderer.TextureCount;
 
@@ -125,12 +115,8 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
     public void Draw(DrawList frame)
     {
-        var started = Stopwatch.GetTimestamp();
         renderer.Draw(frame, viewport);
         Raylib.SwapScreenBuffer();
-        var (whole, areas) = renderer.LastRedraw;
-        LastDrawn = new(LastDrawn.Number + 1, whole, areas, renderer.LastOverShade, renderer.LastRedrawPixels, frame.Batches.Length,
-            Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (hasDrawn) return;
 
         hasDrawn = true;
@@ -209,11 +195,3 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         if (Display.BackEnd is NoWindow or GameWindow) Display.BackEnd = this;
     }
 }
-
-/// <summary>
-/// How the back end drew a frame: its number among those drawn, whether whole or in how many areas, whether over what lay beneath a
-/// shade, how many pixels it drew again (beneath the shade, if so), how many batches its list held, and the milliseconds of drawing and
-/// showing it.
-/// </summary>
-public readonly record struct FrameDrawn(long Number, bool Whole, int Areas, bool OverShade, long Pixels, int Batches,
-    double Milliseconds);

@@ -6,8 +6,7 @@ namespace Thistlecrown.Desktop;
 /// <summary>
 /// Draws a frame's list with OpenGL: one upload of all its vertices, then one call for each batch. A frame that changes a small part
 /// of the one before draws only that part again, into the picture that holds the frame before, which is then copied to the window;
-/// one that changes most of the screen, after another that did, is drawn straight to the window. What lies beneath a pop-up's shade
-/// is kept apart, so that the frames that close the pop-up, open another in its place or fade the shade draw only what lies over it.
+/// one that changes most of the screen, after another that did, is drawn straight to the window.
 /// </summary>
 internal sealed unsafe class GpuRenderer
 {
@@ -25,16 +24,6 @@ internal sealed unsafe class GpuRenderer
     private readonly Picture picture = new();
     private readonly Area[] areas = new Area[FrameDamage.MostAreas];
     private readonly Func<Texture, bool> isSent;
-
-    // What lies beneath the last shade over the whole screen (a pop-up's), kept apart with its list and the textures that it drew, so
-    // that a frame that closes the pop-up, opens another over it or fades the shade draws only what changed beneath, and what lies over.
-    private readonly Picture beneath = new();
-    private readonly FrameDamage beneathDamage = new();
-    private readonly Func<Texture, bool> isSentBeneath;
-    private readonly List<Texture> boundBeneath = [];
-    private long sentBeneath;
-    private Pass[] cutPasses = new Pass[4];
-    private Batch[] cutBatches = new Batch[1 << 8];
 
     // The textures that the last frame drawn bound, which a frame that changes nothing keeps in use as drawing it would have.
     private readonly List<Texture> bound = [];
@@ -57,7 +46,6 @@ internal sealed unsafe class GpuRenderer
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Reserve(FirstCapacity);
         isSent = texture => textures.ChangedSince(texture, sentBefore);
-        isSentBeneath = texture => textures.ChangedSince(texture, sentBeneath);
     }
 
     /// <summary>Whether what later opaque rectangles hide is left out; a test switches it off to compare the frames.</summary>
@@ -67,7 +55,7 @@ internal sealed unsafe class GpuRenderer
         set
         {
             hidden.IsOn = value;
-            Forget();
+            damage.Forget();
         }
     }
 
@@ -80,18 +68,6 @@ internal sealed unsafe class GpuRenderer
     /// <summary>Whether the last frame was drawn whole, and else in how many areas (none where it changed nothing).</summary>
     public (bool Whole, int Areas) LastRedraw { get; private set; }
 
-    /// <summary>
-    /// The pixels of the viewport that the last frame drew again: all of them, or those of its areas; beneath a shade, those of the
-    /// areas there, the shade and what lies over it drawn whole besides.
-    /// </summary>
-    public long LastRedrawPixels { get; private set; }
-
-    /// <summary>
-    /// Whether the last frame was drawn over what was kept beneath a shade over the whole screen, or over the frame before, that part
-    /// of it in <see cref="LastRedraw"/>'s areas; whatever lies over its own shade, if it has one, drawn whole.
-    /// </summary>
-    public bool LastOverShade { get; private set; }
-
     /// <summary>The batches of the last frame that were left out, and that were cut to what shows around an opaque rectangle.</summary>
     public (int Skipped, int Cut) HiddenBatches => hidden.LastFrame;
 
@@ -102,12 +78,11 @@ internal sealed unsafe class GpuRenderer
     public long TextureBytes => textures.Bytes;
     public (long Awaited, long Others) UndrawnTextureBytes => (textures.UndrawnAwaitedBytes, textures.UndrawnRestBytes);
 
-    /// <summary>Lets go of the textures of the scene before that the new scene doesn't draw, and of what lay beneath its shades.</summary>
+    /// <summary>Lets go of the textures of the scene before that the new scene doesn't draw.</summary>
     public void ChangeScene()
     {
         textures.ChangeScene();
-        Forget();
-        beneath.Release();
+        damage.Forget();
         bound.Clear();
     }
 
@@ -115,7 +90,7 @@ internal sealed unsafe class GpuRenderer
     public void ChangeView()
     {
         textures.ChangeView();
-        Forget();
+        damage.Forget();
     }
 
     public void Draw(DrawList frame, Viewport viewport)
@@ -125,12 +100,11 @@ internal sealed unsafe class GpuRenderer
 
         var sized = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var hasBars = viewport.Width != sized.Item1 || viewport.Height != sized.Item2;
-        LastOverShade = false;
         if (!RedrawsDamage || !drawsPicture)
         {
             areaCount = 0;
             DrawFrame(frame, viewport, hasBars);
-            (LastRedraw, LastRedrawPixels) = ((true, 0), viewport.Width * (long)viewport.Height);
+            LastRedraw = (true, 0);
             return;
         }
 
@@ -150,150 +124,26 @@ internal sealed unsafe class GpuRenderer
                 picture.Take(viewport, damage.Areas);
             }
             (LastRedraw, wholeFrames, framesPastPicture) = ((false, areaCount), 0, 0);
-            LastRedrawPixels = PixelsOf(damage.Areas);
-        }
-        else if (sized == window && DrawOverShade(frame, viewport, hasBars))
-        {
-            (LastOverShade, wholeFrames, framesPastPicture) = (true, 0, 0);
         }
         else
         {
-            // The first frame of a change is kept in the picture, for the still frames that may follow it, and what lies beneath its
-            // shade, if it has one, in the picture beneath, for those that close its pop-up or open another there.
+            // The first frame of a change is kept in the picture, for the still frames that may follow it; so is a small change that
+            // found the picture let go. Either way the picture goes once the frames after it have all been drawn whole for a while.
             areaCount = 0;
-            var keeps = (isSmall || wholeFrames == 0) && MakePicture(viewport);
-            if (keeps && Occlusion.LastShade(frame) is { } shade && beneath.Make(viewport))
-            {
-                var under = Beneath(frame, shade);
-                DrawFrame(under, viewport, hasBars);
-                KeepBeneath(under, viewport, whole: true);
-                DrawFrame(frame, viewport, hasBars, shade);
-            }
-            else DrawFrame(frame, viewport, hasBars);
-
-            // The picture goes once the frames after it have all been drawn whole for a while, also where a small change that found it
-            // let go made it again.
-            picture.IsCurrent = keeps;
-            if (keeps)
+            DrawFrame(frame, viewport, hasBars);
+            picture.IsCurrent = (isSmall || wholeFrames == 0) && MakePicture(viewport);
+            if (picture.IsCurrent)
             {
                 picture.Take(viewport, []);
                 framesPastPicture = 0;
             }
-            if (++framesPastPicture == WholeFramesKeepingPicture) ReleasePictures();
+            if (++framesPastPicture == WholeFramesKeepingPicture) picture.Release();
             wholeFrames++;
-            (LastRedraw, LastRedrawPixels) = ((true, 0), viewport.Width * (long)viewport.Height);
+            LastRedraw = (true, 0);
         }
 
         damage.Keep(frame, viewport);
         (window, sentBefore) = (sized, textures.Changes);
-    }
-
-    /// <summary>
-    /// Draws a frame over what was kept beneath the last shade, where that still lies beneath it, changed in a few places at most: all
-    /// of the frame where its pop-up has closed, or what lies before its own shade, the rest drawn whole over it; or over the frame
-    /// before, where a shade has come over it. Keeps what lies beneath the frame's shade apart, and the frame in the picture. False
-    /// where neither lies beneath the frame.
-    /// </summary>
-    private bool DrawOverShade(DrawList frame, Viewport viewport, bool hasBars)
-    {
-        var isBeneath = beneath.Fits(viewport);
-        if (!isBeneath && !picture.Fits(viewport)) return false;
-        if (isBeneath && beneathDamage.Find(frame, viewport, isSentBeneath))
-        {
-            ShowBeneath(frame, viewport, hasBars);
-        }
-        else
-        {
-            if (Occlusion.LastShade(frame) is not { } shade) return false;
-
-            var under = Beneath(frame, shade);
-            if (isBeneath && beneathDamage.Find(under, viewport, isSentBeneath)) ShowBeneath(under, viewport, hasBars);
-            else if (picture.Fits(viewport) && damage.Find(under, viewport, isSent) && beneath.Make(viewport))
-            {
-                (areaCount, LastRedrawPixels) = (damage.Areas.Length, PixelsOf(damage.Areas));
-                damage.Areas.CopyTo(areas);
-                picture.Show(viewport, hasBars);
-                if (areaCount > 0) DrawFrame(under, viewport, hasBars: false);
-                KeepBeneath(under, viewport, whole: true);
-            }
-            else return false;
-
-            LastRedraw = (false, areaCount);
-            areaCount = 0;
-            DrawFrame(frame, viewport, hasBars, shade);
-        }
-
-        picture.IsCurrent = MakePicture(viewport);
-        if (picture.IsCurrent) picture.Take(viewport, []);
-        return true;
-    }
-
-    // What was kept beneath the last shade, changed in its areas, if any.
-    private void ShowBeneath(FrameSpans frame, Viewport viewport, bool hasBars)
-    {
-        areaCount = beneathDamage.Areas.Length;
-        beneathDamage.Areas.CopyTo(areas);
-        beneath.Show(viewport, hasBars);
-        (LastRedraw, LastRedrawPixels) = ((false, areaCount), PixelsOf(beneathDamage.Areas));
-        if (areaCount == 0)
-        {
-            bound.Clear();
-            foreach (var texture in boundBeneath)
-            {
-                textures.IdOf(texture);
-                bound.Add(texture);
-            }
-        }
-        else DrawFrame(frame, viewport, hasBars: false);
-        KeepBeneath(frame, viewport, whole: false);
-    }
-
-    // The window as drawn so far is what lies beneath a shade: all of it, or in the areas just drawn again.
-    private void KeepBeneath(FrameSpans under, Viewport viewport, bool whole)
-    {
-        if (whole) boundBeneath.Clear();
-        foreach (var texture in bound)
-        {
-            if (!boundBeneath.Contains(texture)) boundBeneath.Add(texture);
-        }
-        beneath.IsCurrent = true;
-        if (whole || areaCount > 0) beneath.Take(viewport, whole ? [] : areas.AsSpan(0, areaCount));
-        beneathDamage.Keep(under, viewport);
-        sentBeneath = textures.Changes;
-    }
-
-    /// <summary>The part of a frame that is drawn before a shade, as a list of its own.</summary>
-    private FrameSpans Beneath(FrameSpans frame, ShadeCut shade)
-    {
-        var cut = frame.Batches[shade.Batch];
-        var batchCount = shade.Batch + (shade.Vertex > cut.FirstVertex ? 1 : 0);
-        if (cutPasses.Length <= shade.Pass) cutPasses = new Pass[shade.Pass + 1];
-        if (cutBatches.Length < batchCount) cutBatches = new Batch[Math.Max(batchCount, cutBatches.Length * 2)];
-        frame.Passes[..(shade.Pass + 1)].CopyTo(cutPasses);
-        cutPasses[shade.Pass] = cutPasses[shade.Pass] with { BatchCount = batchCount - cutPasses[shade.Pass].FirstBatch };
-        frame.Batches[..shade.Batch].CopyTo(cutBatches);
-        if (batchCount > shade.Batch) cutBatches[shade.Batch] = cut with { VertexCount = shade.Vertex - cut.FirstVertex };
-        return new(cutPasses.AsSpan(0, shade.Pass + 1), cutBatches.AsSpan(0, batchCount), frame.Vertices);
-    }
-
-    private void Forget()
-    {
-        damage.Forget();
-        beneathDamage.Forget();
-    }
-
-    private void ReleasePictures()
-    {
-        picture.Release();
-        beneath.Release();
-        beneathDamage.Forget();
-    }
-
-    private static long PixelsOf(ReadOnlySpan<Area> drawn)
-    {
-        long pixels = 0;
-        foreach (var area in drawn) pixels += area.Pixels;
-        return pixels;
     }
 
     private bool MakePicture(Viewport viewport)
@@ -304,30 +154,25 @@ internal sealed unsafe class GpuRenderer
         return false;
     }
 
-    /// <summary>Draws a frame's list, or what of it follows a shade over what lies drawn beneath already.</summary>
-    private void DrawFrame(FrameSpans frame, Viewport viewport, bool hasBars, ShadeCut? from = null)
+    private void DrawFrame(DrawList frame, Viewport viewport, bool hasBars)
     {
-        if (from == null) bound.Clear();
+        bound.Clear();
         Upload(frame.Vertices);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
 
         var cover = Occlusion.LastCover(frame);
         hidden.Find(frame, viewport);
-        var isDark = hasBars || (cover < 0 && frame.Passes is not [{ Background: not null }, ..]);
-        if (from == null && isDark) ClearAreas(Color.Black, viewport);
-        for (var p = from?.Pass ?? 0; p < frame.Passes.Length; p++)
+        if (hasBars || (cover < 0 && frame.Passes is not [{ Background: not null }, ..])) ClearAreas(Color.Black, viewport);
+        foreach (ref readonly var pass in frame.Passes)
         {
-            ref readonly var pass = ref frame.Passes[p];
-            if (pass.FirstBatch > cover && (from == null || p > from.Value.Pass) && pass.Background is { } background)
+            if (pass.FirstBatch > cover && pass.Background is { } background)
             {
                 if (hasBars) Confine(viewport, new Rect(0, 0, viewport.Width, viewport.Height));
                 ClearAreas(background, viewport);
             }
 
             var (start, end) = (Math.Clamp(cover, pass.FirstBatch, pass.FirstBatch + pass.BatchCount), pass.FirstBatch + pass.BatchCount);
-            var vertex = 0;
-            if (from is { } shade && p == shade.Pass && start <= shade.Batch) (start, vertex) = (shade.Batch, shade.Vertex);
-            DrawBatches(pass, frame.Vertices, frame.Batches[start..end], start, viewport, vertex);
+            DrawBatches(pass, frame.Vertices, frame.Batches[start..end], start, viewport);
         }
     }
 
@@ -403,9 +248,7 @@ internal sealed unsafe class GpuRenderer
         Rlgl.Scissor(viewport.X + (int)min.X, viewport.Y + (int)min.Y, (int)size.X, (int)size.Y);
     }
 
-    // From a vertex of the first batch on, where a shade begins within it.
-    private void DrawBatches(in Pass pass, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<Batch> batches, int first, Viewport viewport,
-        int fromVertex)
+    private void DrawBatches(in Pass pass, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<Batch> batches, int first, Viewport viewport)
     {
         var isBlendingOff = false;
         for (var i = 0; i < batches.Length; i++)
@@ -438,8 +281,7 @@ internal sealed unsafe class GpuRenderer
             }
 
             // The batch goes in parts, each up to one of its own opaque rectangles, and those drawn whole in one call.
-            var (whole, end, texture, isBound) =
-                (Math.Max(batch.FirstVertex, fromVertex), batch.FirstVertex + batch.VertexCount, batch.Texture, false);
+            var (whole, end, texture, isBound) = (batch.FirstVertex, batch.FirstVertex + batch.VertexCount, batch.Texture, false);
             for (var start = whole; start < end;)
             {
                 var stop = hidden.NextStop(first + i, start, end);

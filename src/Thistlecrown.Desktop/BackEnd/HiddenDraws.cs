@@ -44,7 +44,7 @@ internal sealed class HiddenDraws
     public (int Skipped, int Cut) LastFrame { get; private set; }
 
     /// <summary>Finds the frame's opaque rectangles, in the pixels of the viewport from its bottom left corner.</summary>
-    public void Find(FrameSpans frame, Viewport shown)
+    public void Find(DrawList frame, Viewport shown)
     {
         covers.Clear();
         (nextCover, viewport, LastFrame) = (0, shown, default);
@@ -323,7 +323,7 @@ internal sealed class HiddenDraws
     }
 
     // Each corner lies in an opaque part, and all in the same one, so that all between them does too.
-    internal static bool SharesPart(Texture texture, ReadOnlySpan<Vertex> quad)
+    private static bool SharesPart(Texture texture, ReadOnlySpan<Vertex> quad)
     {
         if (texture.IsOpaque) return true;
 

@@ -40,51 +40,15 @@ public sealed class RedrawJourneys : Journey
         Assert.NotEqual(before, list.LocalPosition);
     }, account => Guilds.Enlist(account));
 
-    [Fact]
-    public void A_pop_up_that_opens_over_another_or_closes_looks_the_same_drawn_over_what_lay_beneath_its_shade() => PlayOnScreen(player =>
-    {
-        var hero = UserInfo.Instance.InventoryInfo.GetMyCreature(UserInfo.Instance.LeaderInfo.m_kCreatureKey)!;
-        player.Click("Team").OpenCreature(hero.UniqueIndex).Wait(1);
-        var overMaterials = ClickedTheSame(player, player.Finds<CreatureInfoElement>()._uiMaterialButtonObj, "the materials opening", 30);
-        var window = player.Finds<MaterialItemWindow>();
-        player.Click(window.Elements.Last(element => element.CanRankUp)._uiItemGradeUpButtonOn).Click("Plus").Wait(1);
-
-        // The effect plays, its end closes the rank-up as the request goes, over what lay beneath it, and the answer opens the result.
-        var overRankUp = ClickedTheSame(player, window.RankUp!._uiRankupStartButton, "the rank-up's effect and result", 90);
-        var result = player.Finds<MaterialItemResult>();
-        var overClosing = ClickedTheSame(player, result._OkBtn, "the result closing", 20);
-        player.Finds<MaterialItemWindow>();
-        Assert.True(overMaterials > 0, "The materials' pop-up drew no frame over what lay beneath its shade as it opened.");
-        Assert.True(overRankUp > 0, "The rank-up's closing drew no frame over what lay beneath its shade.");
-        Assert.True(overClosing > 0, "The result's closing drew no frame over what lay beneath its shade.");
-    });
-
-    /// <summary>Presses and lets go of a button, its frames played as <see cref="PlaysTheSame(Player, string, int, out int)"/> does.
-    /// </summary>
-    private static int ClickedTheSame(Player player, SceneObject button, string what, int frames)
-    {
-        InputFeed.MovePointer(player.Aim(button));
-        InputFeed.PressPointer();
-        PlaysTheSame(player, $"{what}: the press", 2, out var pressed);
-        InputFeed.ReleasePointer();
-        PlaysTheSame(player, what, frames, out var released);
-        return pressed + released;
-    }
-
     /// <summary>Plays frames one at a time, each compared with itself drawn whole; gives how many were drawn in parts.</summary>
-    private static int PlaysTheSame(Player player, string what, int frames) => PlaysTheSame(player, what, frames, out _);
-
-    /// <summary>The same, and how many frames were drawn over what lay beneath a pop-up's shade.</summary>
-    private static int PlaysTheSame(Player player, string what, int frames, out int overShade)
+    private static int PlaysTheSame(Player player, string what, int frames)
     {
         var window = (GameWindow)Display.BackEnd;
         var inParts = 0;
-        overShade = 0;
         for (var i = 0; i < frames; i++)
         {
             player.Game.Step();
             if (window.LastRedraw is { Whole: false, Areas: > 0 }) inParts++;
-            if (window.LastOverShade) overShade++;
             var redrawn = window.Capture().Pixels;
             window.RedrawsDamage = false;
             var whole = window.Capture().Pixels;
