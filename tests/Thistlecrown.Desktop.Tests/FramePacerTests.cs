@@ -8,12 +8,18 @@ public sealed class FramePacerTests
 
     private TimeSpan time;
 
+    /// <summary>A frame's own milliseconds, and how late and how early its sleep ends.</summary>
+    public static TheoryData<double, double, double> Sleeps => new()
+    {
+        { 6.0, 0.0, 0.0 }, // on time
+        { 6.0, 5.0, 0.0 }, // late, within the beat
+        { 2.0, 14.0, 0.0 }, // late by most of a beat
+        { 6.0, 0.0, 0.9 }, // early, by the part of a millisecond that a sleep drops
+        { 12.0, 3.0, 0.5 }, // a long frame, whose sleep ends late though it drops part of a millisecond
+    };
+
     [Theory]
-    [InlineData(6.0, 0.0, 0.0)]
-    [InlineData(6.0, 5.0, 0.0)]
-    [InlineData(2.0, 14.0, 0.0)]
-    [InlineData(6.0, 0.0, 0.9)]
-    [InlineData(12.0, 3.0, 0.5)]
+    [MemberData(nameof(Sleeps))]
     public void A_frame_starts_on_its_beat_and_lasts_a_sixtieth_however_late_or_early_its_sleep_ends(double frameMs, double lateMs,
         double earlyMs)
     {
