@@ -7,8 +7,9 @@ namespace Thistlecrown.Bench;
 /// What the frames of an opening spent on what every window pays besides its own work, told on the error output: methods compiled
 /// as the game runs (on the game's thread), characters of text drawn, pictures that the graphics device came to hold, the managed
 /// heap's collections and how long they paused the game, what the frames allocated beside what all threads did (the servers' and the
-/// tour's own among them), and whether the lobby's reading ahead went on. With
-/// <see cref="FramesVariable"/> set, frame by frame, with the name of each method compiled on any thread since the click.
+/// tour's own among them), whether the lobby's reading ahead went on, and how the back end drew the frames (whole and why, or in parts,
+/// the pixels drawn again, the batches, the time of drawing). With <see cref="FramesVariable"/> set, frame by frame, with the name of
+/// each method compiled on any thread since the click.
 /// </summary>
 internal sealed class ColdParts : IDisposable
 {
@@ -16,9 +17,10 @@ internal sealed class ColdParts : IDisposable
     public const string FramesVariable = "THISTLECROWN_COLD_PARTS";
 
     private readonly Session session;
-    private readonly List<(long Ended, Part Part)> frames = [];
+    private readonly List<(long Ended, Part Part, FrameDrawn? Drawn)> frames = [];
     private readonly Compilations? compilations;
     private Part before = Part.Now(0, 0);
+    private long lastDrawn = LastDrawn.Number;
 
     private ColdParts(Session session)
     {
@@ -44,18 +46,23 @@ internal sealed class ColdParts : IDisposable
         double EndOf(long ended) => Stopwatch.GetElapsedTime(click, ended).TotalMilliseconds;
         bool IsTimed(long ended) => timed.Any(stretch => stretch.Holds(EndOf(ended)));
 
-        var within = frames.Where(frame => IsTimed(frame.Ended)).Select(frame => frame.Part).ToList();
-        var sum = within.Aggregate(Part.Nothing, (total, part) => total + part);
+        var timedFrames = frames.Where(frame => IsTimed(frame.Ended)).ToList();
+        var sum = timedFrames.Aggregate(Part.Nothing, (total, frame) => total + frame.Part);
         var between = timed.Sum(stretch => stretch.Length) - sum.Milliseconds;
-        Console.Error.WriteLine($"    in {within.Count} frames: {sum}; {between:F1} ms of the time between frames");
+        var drawn = timedFrames.Where(frame => frame.Drawn != null).Select(frame => frame.Drawn!.Value).ToList();
+        var whole = drawn.Count(frame => frame.Whole);
+        Console.Error.WriteLine($"    in {timedFrames.Count} frames: {sum}; {between:F1} ms of the time between frames; {whole} drawn "
+            + $"whole, {drawn.Count - whole} in parts or copied, {drawn.Sum(frame => frame.Pixels) / 1e6:F2} M pixels drawn again, "
+            + $"{drawn.Sum(frame => frame.Batches)} batches, {drawn.Sum(frame => frame.Milliseconds):F1} ms of drawing them");
         if (compilations == null) return;
 
         var lastEnded = click;
-        foreach (var (ended, part) in frames)
+        foreach (var (ended, part, drawnFrame) in frames)
         {
             var untimed = IsTimed(ended) ? "" : " (not timed)";
             var gap = Stopwatch.GetElapsedTime(lastEnded, ended).TotalMilliseconds - part.Milliseconds;
-            Console.Error.WriteLine($"      frame ending at {EndOf(ended):F1} ms{untimed}, {gap:F1} ms after the one before it: {part}");
+            Console.Error.WriteLine($"      frame ending at {EndOf(ended):F1} ms{untimed}, {gap:F1} ms after the one before it: {part}; "
+                + Describe(drawnFrame));
             lastEnded = ended;
         }
         foreach (var name in compilations.Names) Console.Error.WriteLine($"      compiled {name}");
@@ -70,8 +77,25 @@ internal sealed class ColdParts : IDisposable
     private void Note(Frame frame)
     {
         var now = Part.Now(frame.Milliseconds, frame.AllocatedBytes);
-        frames.Add((Stopwatch.GetTimestamp(), now - before));
-        before = now;
+        var drawn = LastDrawn;
+        frames.Add((Stopwatch.GetTimestamp(), now - before, drawn.Number != lastDrawn ? drawn : null));
+        (before, lastDrawn) = (now, drawn.Number);
+    }
+
+    private static FrameDrawn LastDrawn => Display.BackEnd is GameWindow window ? window.LastDrawn : default;
+
+    private static string Describe(FrameDrawn? drawn)
+    {
+        if (drawn is not { } frame) return "not drawn";
+
+        var how = frame switch
+        {
+            { Whole: true } => $"drawn whole ({frame.Doubt})",
+            { Areas: 0 } => "copied from the frame before",
+            _ => $"drawn in {frame.Areas} areas of {frame.Pixels:N0} pixels",
+        };
+        return $"{how}, {frame.Batches} batches, {frame.Skipped} left out and {frame.Cut} cut as hidden, {frame.Milliseconds:F1} ms of "
+            + "drawing";
     }
 
     /// <summary>What a frame, or frames, spent; as counters when taken with <see cref="Now"/>.</summary>

@@ -6,6 +6,9 @@ public sealed class RedrawTests
     private static readonly (bool, int) Nothing = (false, 0);
     private static readonly (bool, int) Whole = (true, 0);
 
+    // Drawn over the frame before, only what was added to it.
+    private static readonly (bool, int) Added = (false, 1);
+
     [LinuxFact]
     public void A_frame_draws_again_what_changed_or_all_of_it_and_looks_as_if_drawn_whole()
     {
@@ -16,6 +19,19 @@ public sealed class RedrawTests
         var picture = new Texture(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 0, 255]) { Mipmaps = false };
         Spawn("Still", picture, new(-300, 0, 0), 100, 1);
         var moving = Spawn("Moving", new Texture(1, 1, [0, 0, 255, 255]) { Mipmaps = false }, new(200, 0, 0), 50, 2);
+        List<SpriteView> covers = [];
+        void Cover(Texture texture, int order, bool withFrame = false)
+        {
+            var cover = Spawn("Cover", texture, Vector3.Zero, 1, order);
+            (cover.Owner.LocalScale, cover.Opacity) = (new(1280, 720, 1), 0.5f);
+            covers.Add(cover);
+            if (withFrame) covers.Add(Spawn("Frame", new Texture(1, 1, [40, 90, 160, 255]) { Mipmaps = false }, Vector3.Zero, 300, order + 1));
+        }
+        void Uncover()
+        {
+            foreach (var cover in covers) cover.Owner.Destroy();
+            covers.Clear();
+        }
         window.Step(0.016f);
         window.Step(0.016f);
 
@@ -27,6 +43,13 @@ public sealed class RedrawTests
             ("a sprite that fades", () => moving.Opacity = 0.5f, (false, 1)),
             ("the pixels of a texture that is drawn", () => Paint(picture), (false, 1)),
             ("a sprite that comes in", () => Spawn("New", picture, new(300, -200, 0), 40, 3), (false, 1)),
+
+            // Over all that was drawn: a see-through cover of the whole screen in the last batch's own state, which grows that batch,
+            // and a pop-up's shade of its own with an opaque frame over it. Each is drawn over the frame before; each going, whole.
+            ("a see-through cover over all, in the last batch's state", () => Cover(picture, 4), Added),
+            ("the cover going", Uncover, Whole),
+            ("a pop-up's shade over all, with its frame", () => Cover(Texture.White, 5, withFrame: true), Added),
+            ("the pop-up and its shade going", Uncover, Whole),
             ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), Whole),
             ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), Whole),
             ("the camera's height of view, which moves all", () => shown.HalfViewHeight = 340, Whole),

@@ -31,6 +31,12 @@ internal sealed class FrameDamage
     /// <summary>The areas that the last frame found, which never overlap.</summary>
     public ReadOnlySpan<Area> Areas => CollectionsMarshal.AsSpan(areas);
 
+    /// <summary>The pixels of those areas.</summary>
+    public long Pixels => pixels;
+
+    /// <summary>Why the last frame compared is to be drawn whole, if it is.</summary>
+    public WholeBecause Doubt { get; private set; }
+
     /// <summary>The next frame is compared with nothing, and so drawn whole; the kept frame's textures are let go with it.</summary>
     public void Forget()
     {
@@ -70,14 +76,22 @@ internal sealed class FrameDamage
     {
         areas.Clear();
         pixels = 0;
-        if (!holdsFrame || shown != viewport || frame.Passes.Length != passCount) return false;
+        Doubt = !holdsFrame ? WholeBecause.NothingKept
+            : shown != viewport ? WholeBecause.AnotherViewport
+            : frame.Passes.Length != passCount ? WholeBecause.OtherPasses
+            : WholeBecause.Nothing;
+        if (Doubt != WholeBecause.Nothing) return false;
 
         for (var p = 0; p < passCount; p++)
         {
             ref readonly var pass = ref frame.Passes[p];
             ref readonly var old = ref passes[p];
             if (pass.View != old.View || pass.Projection != old.Projection || pass.Background != old.Background
-                || pass.FogColor != old.FogColor) return false;
+                || pass.FogColor != old.FogColor)
+            {
+                Doubt = WholeBecause.OtherPasses;
+                return false;
+            }
 
             var before = batches.AsSpan(old.FirstBatch, old.BatchCount);
             var now = frame.Batches.Slice(pass.FirstBatch, pass.BatchCount);
@@ -108,6 +122,50 @@ internal sealed class FrameDamage
             && kept.Value == batch.Value && kept.Clip == batch.Clip && kept.VertexCount == batch.VertexCount;
     }
 
+    /// <summary>
+    /// Whether a frame is the one kept with more drawn over it, as a pop-up that opens over a still screen is, its shade and all: every
+    /// kept batch the same, each where it was, and the new batches after them, the last kept one perhaps grown by more shapes of its
+    /// state. Gives the first vertex of what was added. Such a frame may change every pixel, but drawing what was added over the frame
+    /// before comes out as drawing all of it. Asked only of a frame that is to be drawn whole, so it costs others nothing.
+    /// </summary>
+    public bool IsKeptWithMore(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, out int firstAdded)
+    {
+        firstAdded = 0;
+        if (!holdsFrame || shown != viewport || frame.Passes.Length != passCount || batchCount == 0) return false;
+
+        var last = passCount - 1;
+        for (var p = 0; p < passCount; p++)
+        {
+            ref readonly var pass = ref frame.Passes[p];
+            ref readonly var old = ref passes[p];
+            if (pass.View != old.View || pass.Projection != old.Projection || pass.Background != old.Background
+                || pass.FogColor != old.FogColor || pass.FirstBatch != old.FirstBatch
+                || (p == last ? pass.BatchCount < old.BatchCount : pass.BatchCount != old.BatchCount)) return false;
+        }
+        for (var i = 0; i < batchCount; i++)
+        {
+            ref readonly var kept = ref batches[i];
+            ref readonly var batch = ref frame.Batches[i];
+            var isLast = i == batchCount - 1;
+            if (!ReferenceEquals(kept.Texture, GpuRenderer.Chosen(batch.Texture, shown)) || kept.Shading != batch.Shading
+                || kept.Value != batch.Value || kept.Clip != batch.Clip || kept.FirstVertex != batch.FirstVertex
+                || (isLast ? batch.VertexCount < kept.VertexCount : batch.VertexCount != kept.VertexCount)
+                || isChanged(kept.Texture)) return false;
+
+            var before = vertices.AsSpan(kept.FirstVertex, kept.VertexCount);
+            if (!MemoryMarshal.AsBytes(before).SequenceEqual(MemoryMarshal.AsBytes(frame.Vertices.Slice(batch.FirstVertex, before.Length))))
+                return false;
+        }
+
+        ref readonly var lastKept = ref batches[batchCount - 1];
+        firstAdded = lastKept.FirstVertex + lastKept.VertexCount;
+        for (var i = batchCount; i < frame.Batches.Length; i++)
+        {
+            if (frame.Batches[i].FirstVertex < firstAdded) return false;
+        }
+        return firstAdded < frame.Vertices.Length;
+    }
+
     /// <summary>Adds where two batches of the same state and size differ: the shapes that moved or changed, or all of both.</summary>
     private bool Compare(in Batch kept, in Batch batch, in Pass pass, ReadOnlySpan<Vertex> frameVertices, Func<Texture, bool> isChanged)
     {
@@ -115,7 +173,13 @@ internal sealed class FrameDamage
         var now = frameVertices.Slice(batch.FirstVertex, batch.VertexCount);
         var isSent = isChanged(kept.Texture);
         if (!isSent && MemoryMarshal.AsBytes(before).SequenceEqual(MemoryMarshal.AsBytes(now))) return true;
-        if (isSent) return Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip);
+        if (isSent)
+        {
+            if (Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip)) return true;
+
+            Doubt = Doubt == WholeBecause.MostOfTheScreen ? WholeBecause.TextureSent : Doubt;
+            return false;
+        }
 
         var size = now.Length % HiddenDraws.QuadVertices == 0 ? HiddenDraws.QuadVertices : HiddenDraws.TriangleVertices;
         var changed = 0;
@@ -133,9 +197,16 @@ internal sealed class FrameDamage
     /// <summary>Adds the pixels that some triangles may touch; false where that is not known, or the areas grow too large.</summary>
     private bool Add(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip)
     {
-        if (HiddenDraws.Footprint(corners, pass, clip, viewport) is not { } box) return false;
+        if (HiddenDraws.Footprint(corners, pass, clip, viewport) is not { } box)
+        {
+            Doubt = WholeBecause.BehindTheEye;
+            return false;
+        }
 
-        return Add(new Area((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top));
+        if (Add(new Area((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top))) return true;
+
+        Doubt = WholeBecause.MostOfTheScreen;
+        return false;
     }
 
     // Joined to the areas it overlaps, so that no pixel is drawn twice, or to the one it grows least where there are too many.
@@ -173,6 +244,34 @@ internal sealed class FrameDamage
         pixels += area.Pixels;
         return pixels <= MostShare * viewport.Width * viewport.Height;
     }
+}
+
+/// <summary>Why a frame is drawn whole rather than in parts over the frame before.</summary>
+public enum WholeBecause
+{
+    /// <summary>It is not: it was drawn in parts, or only copied.</summary>
+    Nothing,
+
+    /// <summary>No frame was kept to compare it with: the first, or one after a new scene or view.</summary>
+    NothingKept,
+
+    /// <summary>The viewport or the window's size changed.</summary>
+    AnotherViewport,
+
+    /// <summary>Its passes differ from the kept frame's in number or in their own values.</summary>
+    OtherPasses,
+
+    /// <summary>A batch that changed reaches behind the eye, so where it lies is not known.</summary>
+    BehindTheEye,
+
+    /// <summary>What changed covers most of the screen.</summary>
+    MostOfTheScreen,
+
+    /// <summary>Most of the screen draws a texture sent since, such as a glyph page that took new letters.</summary>
+    TextureSent,
+
+    /// <summary>The picture of the frame before was let go, or frames are not drawn in parts at all.</summary>
+    NoPicture,
 }
 
 /// <summary>Whole pixels of the viewport, from the left column and bottom row up to the right column and top row.</summary>

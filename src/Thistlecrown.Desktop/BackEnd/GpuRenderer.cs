@@ -28,6 +28,9 @@ internal sealed unsafe class GpuRenderer
     // The textures that the last frame drawn bound, which a frame that changes nothing keeps in use as drawing it would have.
     private readonly List<Texture> bound = [];
     private int areaCount;
+
+    // The first vertex that a frame drawn over the frame before draws, what lies before it being in the picture already; 0 for all.
+    private int drawsFrom;
     private long sentBefore;
     private (int Width, int Height) window;
     private int wholeFrames, framesPastPicture;
@@ -68,6 +71,12 @@ internal sealed unsafe class GpuRenderer
     /// <summary>Whether the last frame was drawn whole, and else in how many areas (none where it changed nothing).</summary>
     public (bool Whole, int Areas) LastRedraw { get; private set; }
 
+    /// <summary>Why the last frame was drawn whole, if it was.</summary>
+    public WholeBecause LastDoubt { get; private set; }
+
+    /// <summary>The pixels of the viewport that the last frame drew again: all of them, or those of its areas.</summary>
+    public long LastRedrawPixels { get; private set; }
+
     /// <summary>The batches of the last frame that were left out, and that were cut to what shows around an opaque rectangle.</summary>
     public (int Skipped, int Cut) HiddenBatches => hidden.LastFrame;
 
@@ -104,11 +113,13 @@ internal sealed unsafe class GpuRenderer
         {
             areaCount = 0;
             DrawFrame(frame, viewport, hasBars);
-            LastRedraw = (true, 0);
+            (LastRedraw, LastDoubt, LastRedrawPixels) = ((true, 0), WholeBecause.NoPicture, (long)viewport.Width * viewport.Height);
             return;
         }
 
         var isSmall = damage.Find(frame, viewport, isSent) && sized == window;
+        LastDoubt = sized != window ? WholeBecause.AnotherViewport : damage.Doubt;
+        LastRedrawPixels = (long)viewport.Width * viewport.Height;
         if (isSmall && picture.Fits(viewport))
         {
             areaCount = damage.Areas.Length;
@@ -124,12 +135,19 @@ internal sealed unsafe class GpuRenderer
                 picture.Take(viewport, damage.Areas);
             }
             (LastRedraw, wholeFrames, framesPastPicture) = ((false, areaCount), 0, 0);
+            LastRedrawPixels = damage.Pixels;
+        }
+        else if (damage.Doubt == WholeBecause.MostOfTheScreen && sized == window && picture.Fits(viewport)
+            && damage.IsKeptWithMore(frame, viewport, isSent, out var firstAdded))
+        {
+            DrawAdded(frame, viewport, hasBars, firstAdded);
         }
         else
         {
             // The first frame of a change is kept in the picture, for the still frames that may follow it; so is a small change that
             // found the picture let go. Either way the picture goes once the frames after it have all been drawn whole for a while.
             areaCount = 0;
+            if (isSmall) LastDoubt = WholeBecause.NoPicture;
             DrawFrame(frame, viewport, hasBars);
             picture.IsCurrent = (isSmall || wholeFrames == 0) && MakePicture(viewport);
             if (picture.IsCurrent)
@@ -144,6 +162,24 @@ internal sealed unsafe class GpuRenderer
 
         damage.Keep(frame, viewport);
         (window, sentBefore) = (sized, textures.Changes);
+    }
+
+    /// <summary>
+    /// Draws a frame that is the one before with more drawn over it (a pop-up's shade and frame over a still screen): the picture of
+    /// the frame before is shown, and only what was added is drawn over it, whole; the batches before it still bind their textures, as
+    /// drawing them would, and the skip of what is hidden finds what it finds in all of the frame.
+    /// </summary>
+    private void DrawAdded(DrawList frame, Viewport viewport, bool hasBars, int firstAdded)
+    {
+        areaCount = 0;
+        picture.Show(viewport, hasBars);
+        drawsFrom = firstAdded;
+        DrawFrame(frame, viewport, hasBars: false);
+        drawsFrom = 0;
+        picture.Take(viewport, []);
+        (LastRedraw, wholeFrames, framesPastPicture) = ((false, 1), 0, 0);
+        LastDoubt = WholeBecause.Nothing;
+        LastRedrawPixels = (long)viewport.Width * viewport.Height;
     }
 
     private bool MakePicture(Viewport viewport)
@@ -162,10 +198,11 @@ internal sealed unsafe class GpuRenderer
 
         var cover = Occlusion.LastCover(frame);
         hidden.Find(frame, viewport);
-        if (hasBars || (cover < 0 && frame.Passes is not [{ Background: not null }, ..])) ClearAreas(Color.Black, viewport);
+        var clears = drawsFrom == 0;
+        if (clears && (hasBars || (cover < 0 && frame.Passes is not [{ Background: not null }, ..]))) ClearAreas(Color.Black, viewport);
         foreach (ref readonly var pass in frame.Passes)
         {
-            if (pass.FirstBatch > cover && pass.Background is { } background)
+            if (clears && pass.FirstBatch > cover && pass.Background is { } background)
             {
                 if (hasBars) Confine(viewport, new Rect(0, 0, viewport.Width, viewport.Height));
                 ClearAreas(background, viewport);
@@ -322,6 +359,8 @@ internal sealed unsafe class GpuRenderer
             // Drawn whole, or once within each area that the frame redraws and the batch may touch.
             void DrawIn(int from, int count, Rect? within, bool confines)
             {
+                if (from + count <= drawsFrom) return;
+                if (from < drawsFrom) (from, count) = (drawsFrom, from + count - drawsFrom);
                 if (areaCount == 0)
                 {
                     if (confines) Confine(viewport, within);
