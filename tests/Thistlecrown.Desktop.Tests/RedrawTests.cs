@@ -45,11 +45,18 @@ public sealed class RedrawTests
             ("a sprite that comes in", () => Spawn("New", picture, new(300, -200, 0), 40, 3), (false, 1)),
 
             // Over all that was drawn: a see-through cover of the whole screen in the last batch's own state, which grows that batch,
-            // and a pop-up's shade of its own with an opaque frame over it. Each is drawn over the frame before; each going, whole.
+            // and a pop-up's shade of its own with an opaque frame over it, also as what lies beneath changes a little. Each is drawn
+            // over the frame before, the little that changed beneath first; each going, whole.
             ("a see-through cover over all, in the last batch's state", () => Cover(picture, 4), Added),
             ("the cover going", Uncover, Whole),
             ("a pop-up's shade over all, with its frame", () => Cover(Texture.White, 5, withFrame: true), Added),
             ("the pop-up and its shade going", Uncover, Whole),
+            ("a pop-up's shade over all as a sprite beneath moves, where it was and where it is, then what was added", () =>
+            {
+                moving.Owner.LocalPosition = new(-100, -100, 0);
+                Cover(Texture.White, 5, withFrame: true);
+            }, (false, 3)),
+            ("that pop-up going", Uncover, Whole),
             ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), Whole),
             ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), Whole),
             ("the camera's height of view, which moves all", () => shown.HalfViewHeight = 340, Whole),

@@ -123,14 +123,16 @@ internal sealed class FrameDamage
     }
 
     /// <summary>
-    /// Whether a frame is the one kept with more drawn over it, as a pop-up that opens over a still screen is, its shade and all: every
-    /// kept batch the same, each where it was, and the new batches after them, the last kept one perhaps grown by more shapes of its
-    /// state. Gives the first vertex of what was added. Such a frame may change every pixel, but drawing what was added over the frame
-    /// before comes out as drawing all of it. Asked only of a frame that is to be drawn whole, so it costs others nothing.
+    /// Whether a frame is the one kept with more drawn over it, as a pop-up that opens over a still screen is, its shade and all: the
+    /// kept batches in the same state and sizes, each where it was, the last perhaps grown by more shapes of its state, and the new
+    /// batches after them. Gives the first vertex of what was added; <see cref="Areas"/> are where the kept batches changed, as a
+    /// button let go, which must be few. Such a frame may change every pixel, but drawing those areas and then what was added over
+    /// the frame before comes out as drawing all of it. Asked only of a frame that is to be drawn whole, so it costs others nothing.
     /// </summary>
     public bool IsKeptWithMore(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, out int firstAdded)
     {
-        firstAdded = 0;
+        (firstAdded, pixels) = (0, 0);
+        areas.Clear();
         if (!holdsFrame || shown != viewport || frame.Passes.Length != passCount || batchCount == 0) return false;
 
         var last = passCount - 1;
@@ -142,19 +144,20 @@ internal sealed class FrameDamage
                 || pass.FogColor != old.FogColor || pass.FirstBatch != old.FirstBatch
                 || (p == last ? pass.BatchCount < old.BatchCount : pass.BatchCount != old.BatchCount)) return false;
         }
-        for (var i = 0; i < batchCount; i++)
+        for (var p = 0; p < passCount; p++)
         {
-            ref readonly var kept = ref batches[i];
-            ref readonly var batch = ref frame.Batches[i];
-            var isLast = i == batchCount - 1;
-            if (!ReferenceEquals(kept.Texture, GpuRenderer.Chosen(batch.Texture, shown)) || kept.Shading != batch.Shading
-                || kept.Value != batch.Value || kept.Clip != batch.Clip || kept.FirstVertex != batch.FirstVertex
-                || (isLast ? batch.VertexCount < kept.VertexCount : batch.VertexCount != kept.VertexCount)
-                || isChanged(kept.Texture)) return false;
+            ref readonly var pass = ref frame.Passes[p];
+            for (var i = pass.FirstBatch; i < passes[p].FirstBatch + passes[p].BatchCount; i++)
+            {
+                ref readonly var kept = ref batches[i];
+                var batch = frame.Batches[i];
+                var isLast = i == batchCount - 1;
+                if (!ReferenceEquals(kept.Texture, GpuRenderer.Chosen(batch.Texture, shown)) || kept.Shading != batch.Shading
+                    || kept.Value != batch.Value || kept.Clip != batch.Clip || kept.FirstVertex != batch.FirstVertex
+                    || (isLast ? batch.VertexCount < kept.VertexCount : batch.VertexCount != kept.VertexCount)) return false;
 
-            var before = vertices.AsSpan(kept.FirstVertex, kept.VertexCount);
-            if (!MemoryMarshal.AsBytes(before).SequenceEqual(MemoryMarshal.AsBytes(frame.Vertices.Slice(batch.FirstVertex, before.Length))))
-                return false;
+                if (!Compare(kept, batch with { VertexCount = kept.VertexCount }, pass, frame.Vertices, isChanged)) return false;
+            }
         }
 
         ref readonly var lastKept = ref batches[batchCount - 1];

@@ -29,8 +29,9 @@ internal sealed unsafe class GpuRenderer
     private readonly List<Texture> bound = [];
     private int areaCount;
 
-    // The first vertex that a frame drawn over the frame before draws, what lies before it being in the picture already; 0 for all.
-    private int drawsFrom;
+    // The vertices that a frame drawn over the frame before draws, in two goes: what changed in the areas up to its first added one,
+    // then what was added, whole.
+    private int drawsFrom, drawsUntil = int.MaxValue;
     private long sentBefore;
     private (int Width, int Height) window;
     private int wholeFrames, framesPastPicture;
@@ -166,20 +167,28 @@ internal sealed unsafe class GpuRenderer
 
     /// <summary>
     /// Draws a frame that is the one before with more drawn over it (a pop-up's shade and frame over a still screen): the picture of
-    /// the frame before is shown, and only what was added is drawn over it, whole; the batches before it still bind their textures, as
-    /// drawing them would, and the skip of what is hidden finds what it finds in all of the frame.
+    /// the frame before is shown, the areas where what it drew changed (a button let go) are drawn again up to what was added, and
+    /// what was added is drawn over it all, whole. The batches before it still bind their textures, as drawing them would, and the
+    /// skip of what is hidden finds what it finds in all of the frame.
     /// </summary>
     private void DrawAdded(DrawList frame, Viewport viewport, bool hasBars, int firstAdded)
     {
-        areaCount = 0;
         picture.Show(viewport, hasBars);
-        drawsFrom = firstAdded;
+        areaCount = damage.Areas.Length;
+        if (areaCount > 0)
+        {
+            damage.Areas.CopyTo(areas);
+            drawsUntil = firstAdded;
+            DrawFrame(frame, viewport, hasBars: false);
+            drawsUntil = int.MaxValue;
+        }
+        (areaCount, drawsFrom) = (0, firstAdded);
         DrawFrame(frame, viewport, hasBars: false);
         drawsFrom = 0;
         picture.Take(viewport, []);
-        (LastRedraw, wholeFrames, framesPastPicture) = ((false, 1), 0, 0);
+        (LastRedraw, wholeFrames, framesPastPicture) = ((false, damage.Areas.Length + 1), 0, 0);
         LastDoubt = WholeBecause.Nothing;
-        LastRedrawPixels = (long)viewport.Width * viewport.Height;
+        LastRedrawPixels = damage.Pixels + ((long)viewport.Width * viewport.Height);
     }
 
     private bool MakePicture(Viewport viewport)
@@ -359,8 +368,8 @@ internal sealed unsafe class GpuRenderer
             // Drawn whole, or once within each area that the frame redraws and the batch may touch.
             void DrawIn(int from, int count, Rect? within, bool confines)
             {
-                if (from + count <= drawsFrom) return;
-                if (from < drawsFrom) (from, count) = (drawsFrom, from + count - drawsFrom);
+                (from, count) = (Math.Max(from, drawsFrom), Math.Min(from + count, drawsUntil) - Math.Max(from, drawsFrom));
+                if (count <= 0) return;
                 if (areaCount == 0)
                 {
                     if (confines) Confine(viewport, within);
