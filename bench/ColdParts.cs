@@ -91,6 +91,7 @@ internal sealed class ColdParts : IDisposable
         var how = frame switch
         {
             { Whole: true } => $"drawn whole ({frame.Doubt})",
+            { Added: true } => $"drawn over the frame before, in {frame.Areas - 1} areas of it and what was added, {frame.Pixels:N0} pixels",
             { Areas: 0 } => "copied from the frame before",
             _ => $"drawn in {frame.Areas} areas of {frame.Pixels:N0} pixels",
         };

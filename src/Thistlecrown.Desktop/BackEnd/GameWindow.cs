@@ -123,8 +123,8 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         renderer.Draw(frame, viewport);
         Raylib.SwapScreenBuffer();
         var ((whole, areas), (skipped, cut)) = (renderer.LastRedraw, renderer.HiddenBatches);
-        LastDrawn = new(LastDrawn.Number + 1, whole, areas, renderer.LastDoubt, renderer.LastRedrawPixels, frame.Batches.Length, skipped,
-            cut, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        LastDrawn = new(LastDrawn.Number + 1, whole, areas, renderer.LastAdded, renderer.LastDoubt, renderer.LastRedrawPixels,
+            frame.Batches.Length, skipped, cut, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (hasDrawn) return;
 
         hasDrawn = true;
@@ -205,9 +205,10 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 }
 
 /// <summary>
-/// How the back end drew a frame: its number among those drawn, whether whole (and why) or in how many areas, how many pixels it drew
+/// How the back end drew a frame: its number among those drawn, whether whole (and why) or in how many areas, whether as the frame
+/// before with more drawn over it (the last area being what was added), how many pixels it drew
 /// again, how many batches its list held and how many of them the skip of what is hidden left out or cut, and the milliseconds of
 /// drawing and showing it.
 /// </summary>
-public readonly record struct FrameDrawn(long Number, bool Whole, int Areas, WholeBecause Doubt, long Pixels, int Batches, int Skipped,
+public readonly record struct FrameDrawn(long Number, bool Whole, int Areas, bool Added, WholeBecause Doubt, long Pixels, int Batches, int Skipped,
     int Cut, double Milliseconds);

@@ -72,6 +72,12 @@ internal sealed unsafe class GpuRenderer
     /// <summary>Whether the last frame was drawn whole, and else in how many areas (none where it changed nothing).</summary>
     public (bool Whole, int Areas) LastRedraw { get; private set; }
 
+    /// <summary>
+    /// Whether the last frame was the one before with more drawn over it, drawn so over the frame before: <see cref="LastRedraw"/>'s
+    /// areas, but one, are where what lay beneath changed, the last is what was added.
+    /// </summary>
+    public bool LastAdded { get; private set; }
+
     /// <summary>Why the last frame was drawn whole, if it was.</summary>
     public WholeBecause LastDoubt { get; private set; }
 
@@ -105,6 +111,7 @@ internal sealed unsafe class GpuRenderer
 
     public void Draw(DrawList frame, Viewport viewport)
     {
+        LastAdded = false;
         textures.ReleaseIdle();
         foreach (ref readonly var batch in frame.Batches) textures.SendChanges(Chosen(batch.Texture, viewport));
 
@@ -187,7 +194,7 @@ internal sealed unsafe class GpuRenderer
         drawsFrom = 0;
         picture.Take(viewport, []);
         (LastRedraw, wholeFrames, framesPastPicture) = ((false, damage.Areas.Length + 1), 0, 0);
-        LastDoubt = WholeBecause.Nothing;
+        (LastDoubt, LastAdded) = (WholeBecause.Nothing, true);
         LastRedrawPixels = damage.Pixels + ((long)viewport.Width * viewport.Height);
     }
 
