@@ -8,8 +8,8 @@ namespace Thistlecrown.Bench;
 /// as the game runs (on the game's thread), characters of text drawn, pictures that the graphics device came to hold, the managed
 /// heap's collections and how long they paused the game, what the frames allocated beside what all threads did (the servers' and the
 /// tour's own among them), whether the lobby's reading ahead went on, and how the back end drew the frames (whole and why, or in parts,
-/// the pixels drawn again, the batches, the time of drawing). With <see cref="FramesVariable"/> set, frame by frame, with the name of
-/// each method compiled on any thread since the click.
+/// the pixels drawn again, the batches, the time of drawing). With <see cref="FramesVariable"/> set, frame by frame, with the layers of
+/// pixels that each frame's draws covered and the name of each method compiled on any thread since the click.
 /// </summary>
 internal sealed class ColdParts : IDisposable
 {
@@ -26,6 +26,9 @@ internal sealed class ColdParts : IDisposable
     {
         this.session = session;
         if (Environment.GetEnvironmentVariable(FramesVariable) is "1") compilations = new Compilations();
+
+        // Frame by frame, the layers of pixels that each frame's draws cover are counted too, which costs a little of each draw.
+        GameWindow.CountsPixelsDrawn = compilations != null;
 
         // Its own first notes would be compiled within the time of the opening.
         Note(default);
@@ -53,7 +56,8 @@ internal sealed class ColdParts : IDisposable
         var whole = drawn.Count(frame => frame.Whole);
         Console.Error.WriteLine($"    in {timedFrames.Count} frames: {sum}; {between:F1} ms of the time between frames; {whole} drawn "
             + $"whole, {drawn.Count - whole} in parts or copied, {drawn.Sum(frame => frame.Pixels) / 1e6:F2} M pixels drawn again, "
-            + $"{drawn.Sum(frame => frame.Batches)} batches, {drawn.Sum(frame => frame.Milliseconds):F1} ms of drawing them");
+            + $"{drawn.Sum(frame => frame.Layers):F2} layers, {drawn.Sum(frame => frame.Batches)} batches, "
+            + $"{drawn.Sum(frame => frame.Milliseconds):F1} ms of drawing them");
         if (compilations == null) return;
 
         var lastEnded = click;
@@ -95,8 +99,8 @@ internal sealed class ColdParts : IDisposable
             { Areas: 0 } => "copied from the frame before",
             _ => $"drawn in {frame.Areas} areas of {frame.Pixels:N0} pixels",
         };
-        return $"{how}, {frame.Batches} batches, {frame.Skipped} left out and {frame.Cut} cut as hidden, {frame.Milliseconds:F1} ms of "
-            + "drawing";
+        return $"{how}, {frame.Layers:F2} layers drawn, {frame.Batches} batches, {frame.Skipped} left out and {frame.Cut} cut as hidden, "
+            + $"{frame.Milliseconds:F1} ms of drawing";
     }
 
     /// <summary>What a frame, or frames, spent; as counters when taken with <see cref="Now"/>.</summary>

@@ -73,6 +73,13 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     /// <summary>Whether the device holds the picture of a frame drawn before, on which a frame can draw again only what changed.</summary>
     internal bool HoldsPicture => renderer.HoldsPicture;
 
+    /// <summary>Whether <see cref="LastDrawn"/> counts the layers of pixels that each frame's draws cover, which costs a little.</summary>
+    public static bool CountsPixelsDrawn
+    {
+        get => GpuRenderer.CountsPixelsDrawn;
+        set => GpuRenderer.CountsPixelsDrawn = value;
+    }
+
     /// <summary>How the last frame that the game drew in the window was drawn, and what that cost, for figures that look into it.</summary>
     public FrameDrawn LastDrawn { get; private set; }
 
@@ -124,7 +131,8 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         Raylib.SwapScreenBuffer();
         var ((whole, areas), (skipped, cut)) = (renderer.LastRedraw, renderer.HiddenBatches);
         LastDrawn = new(LastDrawn.Number + 1, whole, areas, renderer.LastAdded, renderer.LastDoubt, renderer.LastRedrawPixels,
-            frame.Batches.Length, skipped, cut, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            renderer.LastPixelsDrawn / (float)((long)viewport.Width * viewport.Height), frame.Batches.Length, skipped, cut,
+            Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (hasDrawn) return;
 
         hasDrawn = true;
@@ -206,9 +214,9 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
 /// <summary>
 /// How the back end drew a frame: its number among those drawn, whether whole (and why) or in how many areas, whether as the frame
-/// before with more drawn over it (the last area being what was added), how many pixels it drew
-/// again, how many batches its list held and how many of them the skip of what is hidden left out or cut, and the milliseconds of
-/// drawing and showing it.
+/// before with more drawn over it (the last area being what was added), how many pixels it drew again, the layers of pixels that its
+/// draws covered (where those are counted), how many batches its list held and how many of them the skip of what is hidden left out
+/// or cut, and the milliseconds of drawing and showing it.
 /// </summary>
-public readonly record struct FrameDrawn(long Number, bool Whole, int Areas, bool Added, WholeBecause Doubt, long Pixels, int Batches, int Skipped,
-    int Cut, double Milliseconds);
+public readonly record struct FrameDrawn(long Number, bool Whole, int Areas, bool Added, WholeBecause Doubt, long Pixels, float Layers,
+    int Batches, int Skipped, int Cut, double Milliseconds);

@@ -32,6 +32,10 @@ internal sealed unsafe class GpuRenderer
     // The vertices that a frame drawn over the frame before draws, in two goes: what changed in the areas up to its first added one,
     // then what was added, whole.
     private int drawsFrom, drawsUntil = int.MaxValue;
+
+    // The frame and pass being drawn, where the pixels drawn are counted.
+    private DrawList? countedFrame;
+    private int countedPass;
     private long sentBefore;
     private (int Width, int Height) window;
     private int wholeFrames, framesPastPicture;
@@ -78,6 +82,15 @@ internal sealed unsafe class GpuRenderer
     /// </summary>
     public bool LastAdded { get; private set; }
 
+    /// <summary>
+    /// Whether each frame counts the pixels that its draws cover, each shape's box within its scissor, for figures that look into
+    /// what a frame draws; it costs a little of each draw, so it is off unless they ask.
+    /// </summary>
+    public static bool CountsPixelsDrawn { get; set; }
+
+    /// <summary>The pixels that the last frame's draws covered, counted so; layers of them over the viewport's.</summary>
+    public long LastPixelsDrawn { get; private set; }
+
     /// <summary>Why the last frame was drawn whole, if it was.</summary>
     public WholeBecause LastDoubt { get; private set; }
 
@@ -111,7 +124,7 @@ internal sealed unsafe class GpuRenderer
 
     public void Draw(DrawList frame, Viewport viewport)
     {
-        LastAdded = false;
+        (LastAdded, LastPixelsDrawn) = (false, 0);
         textures.ReleaseIdle();
         foreach (ref readonly var batch in frame.Batches) textures.SendChanges(Chosen(batch.Texture, viewport));
 
@@ -208,6 +221,7 @@ internal sealed unsafe class GpuRenderer
 
     private void DrawFrame(DrawList frame, Viewport viewport, bool hasBars)
     {
+        countedFrame = CountsPixelsDrawn ? frame : null;
         bound.Clear();
         Upload(frame.Vertices);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
@@ -216,8 +230,9 @@ internal sealed unsafe class GpuRenderer
         hidden.Find(frame, viewport);
         var clears = drawsFrom == 0;
         if (clears && (hasBars || (cover < 0 && frame.Passes is not [{ Background: not null }, ..]))) ClearAreas(Color.Black, viewport);
-        foreach (ref readonly var pass in frame.Passes)
+        for (countedPass = 0; countedPass < frame.Passes.Length; countedPass++)
         {
+            ref readonly var pass = ref frame.Passes[countedPass];
             if (clears && pass.FirstBatch > cover && pass.Background is { } background)
             {
                 if (hasBars) Confine(viewport, new Rect(0, 0, viewport.Width, viewport.Height));
@@ -381,17 +396,36 @@ internal sealed unsafe class GpuRenderer
                 {
                     if (confines) Confine(viewport, within);
                     Rlgl.DrawVertexArray(from, count);
+                    if (CountsPixelsDrawn) CountDrawn(from, count, confines ? within : clip, null, viewport);
                     return;
                 }
 
                 for (var a = 0; a < areaCount; a++)
                 {
-                    if ((touched & (1 << a)) != 0 && ScissorIn(viewport, within, areas[a])) Rlgl.DrawVertexArray(from, count);
+                    if ((touched & (1 << a)) == 0 || !ScissorIn(viewport, within, areas[a])) continue;
+
+                    Rlgl.DrawVertexArray(from, count);
+                    if (CountsPixelsDrawn) CountDrawn(from, count, within, areas[a], viewport);
                 }
             }
         }
         Rlgl.DisableScissorTest();
         if (isBlendingOff) Rlgl.EnableColorBlend();
+    }
+
+    // Each shape's box, within the clip and the area that the draw is scissored to.
+    private void CountDrawn(int from, int count, Rect? clip, Area? area, Viewport viewport)
+    {
+        var drawn = countedFrame!.Vertices.Slice(from, count);
+        var pass = countedFrame.Passes[countedPass];
+        var size = drawn.Length % HiddenDraws.QuadVertices == 0 ? HiddenDraws.QuadVertices : HiddenDraws.TriangleVertices;
+        for (var first = 0; first + size <= drawn.Length; first += size)
+        {
+            if (HiddenDraws.Footprint(drawn.Slice(first, size), pass, clip, viewport) is not { } box) continue;
+
+            var within = area is { } scissor ? box.Intersect(new(scissor.Left, scissor.Bottom, scissor.Right, scissor.Top)) : box;
+            LastPixelsDrawn += (long)within.Area;
+        }
     }
 
     // A window is given in the screen's pixels, and the frame has the screen at the viewport's corner, as the clip rectangles do.
