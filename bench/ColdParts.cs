@@ -56,7 +56,7 @@ internal sealed class ColdParts : IDisposable
         var whole = drawn.Count(frame => frame.Whole);
         Console.Error.WriteLine($"    in {timedFrames.Count} frames: {sum}; {between:F1} ms of the time between frames; {whole} drawn "
             + $"whole, {drawn.Count - whole} in parts or copied, {drawn.Sum(frame => frame.Pixels) / 1e6:F2} M pixels drawn again, "
-            + $"{drawn.Sum(frame => frame.Layers):F2} layers, {drawn.Sum(frame => frame.Batches)} batches, "
+            + (compilations != null ? $"{drawn.Sum(frame => frame.Layers):F2} layers, " : "") + $"{drawn.Sum(frame => frame.Batches)} batches, "
             + $"{drawn.Sum(frame => frame.Milliseconds):F1} ms of drawing them");
         if (compilations == null) return;
 
