@@ -56,7 +56,8 @@ internal sealed class ColdParts : IDisposable
         var whole = drawn.Count(frame => frame.Whole);
         Console.Error.WriteLine($"    in {timedFrames.Count} frames: {sum}; {between:F1} ms of the time between frames; {whole} drawn "
             + $"whole, {drawn.Count - whole} in parts or copied, {drawn.Sum(frame => frame.Pixels) / 1e6:F2} M pixels drawn again, "
-            + (compilations != null ? $"{drawn.Sum(frame => frame.Layers):F2} layers, " : "") + $"{drawn.Sum(frame => frame.Batches)} batches, "
+            + (compilations != null ? $"{drawn.Sum(frame => frame.Layers):F2} layers, " : "")
+            + $"{drawn.Sum(frame => frame.Batches)} batches, "
             + $"{drawn.Sum(frame => frame.Milliseconds):F1} ms of drawing them");
         if (compilations == null) return;
 
@@ -95,7 +96,8 @@ internal sealed class ColdParts : IDisposable
         var how = frame switch
         {
             { Whole: true } => $"drawn whole ({frame.Doubt})",
-            { Added: true } => $"drawn over the frame before, in {frame.Areas - 1} areas of it and what was added, {frame.Pixels:N0} pixels",
+            { Added: true } =>
+                $"drawn over the frame before, in {frame.Areas - 1} areas of it and what was added, {frame.Pixels:N0} pixels",
             { Areas: 0 } => "copied from the frame before",
             _ => $"drawn in {frame.Areas} areas of {frame.Pixels:N0} pixels",
         };

@@ -25,7 +25,8 @@ public sealed class RedrawTests
             var cover = Spawn("Cover", texture, Vector3.Zero, 1, order);
             (cover.Owner.LocalScale, cover.Opacity) = (new(1280, 720, 1), 0.5f);
             covers.Add(cover);
-            if (withFrame) covers.Add(Spawn("Frame", new Texture(1, 1, [40, 90, 160, 255]) { Mipmaps = false }, Vector3.Zero, 300, order + 1));
+            var frame = new Texture(1, 1, [40, 90, 160, 255]) { Mipmaps = false };
+            if (withFrame) covers.Add(Spawn("Frame", frame, Vector3.Zero, 300, order + 1));
         }
         void Uncover()
         {
