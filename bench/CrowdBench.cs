@@ -265,7 +265,18 @@ internal static class CrowdBench
             + $"{Lengths("beside the file's copies", flush => Overlapping(file, flush).Any())}; "
             + $"{Lengths("in place alone", flush => !grew.Contains(flush) && Alone(flush))}");
 
-        // Each kind of the file's writing apart: how often and how long it ran, and the flushes of the log beside it.
+        // Each kind of the file's writing apart: how often and how long it ran, and the flushes of the log and the serving thread's
+        // rounds beside it, against all the rounds.
+        var rounds = Of(TimelineSpan.Round);
+        string RoundLengths(string name, Func<(long Start, long End), bool> which)
+        {
+            var sorted = rounds.Where(which).Select(round => Ms(round.End - round.Start)).Order().ToList();
+            return sorted.Count == 0 ? $"{name} none"
+                : $"{name} ({sorted.Count}) p50 {sorted[sorted.Count / 2]:0.###} ms, p99 {sorted[sorted.Count * 99 / 100]:0.##} ms";
+        }
+
+        Console.Error.WriteLine($"server_crowd rounds: {RoundLengths("all", _ => true)}; "
+            + $"{RoundLengths("beside none of the file's writing", round => !Overlapping(file, round).Any())}");
         foreach (var (kind, spans) in beside)
         {
             var lengths = spans.Select(span => Ms(span.End - span.Start)).Order().ToList();
@@ -274,7 +285,7 @@ internal static class CrowdBench
             bool Beside((long Start, long End) flush) => Overlapping(spans, flush).Any();
             Console.Error.WriteLine($"server_crowd {kind} ({lengths.Count}, {lengths.Sum():0} ms in all): p50 "
                 + $"{lengths[lengths.Count / 2]:0.##} ms, longest {lengths[^1]:0.##} ms; the flushes of the log over their p99 beside it "
-                + $"{slow.Count(Beside)}; {Lengths("beside it", Beside)}");
+                + $"{slow.Count(Beside)}; {Lengths("beside it", Beside)}; {RoundLengths("the rounds beside it", Beside)}");
         }
     }
 
