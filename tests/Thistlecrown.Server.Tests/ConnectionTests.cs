@@ -992,6 +992,67 @@ public class ConnectionTests : ServerTest
     }
 
     /// <summary>
+    /// Before its flush, the database file goes to the disk only where the copies wrote since it was last made durable: a row
+    /// changed again and again in a file of megabytes takes one step, not a walk of the whole file, at each start of the log. Every
+    /// row, changed or not, is there once the log has started again a few times and the store has opened anew.
+    /// </summary>
+    [Fact]
+    public void Only_what_the_copies_wrote_goes_to_the_disk_in_steps_and_every_row_outlives_the_logs_starts()
+    {
+        // 40 rows of 100 KB: a walk of the whole file would take 16 steps or more.
+        const int rows = 40;
+        const int rowLength = 100_000;
+        var folder = Path.Combine(Folder, "store");
+        string Big(int row) => new((char)('a' + row % 26), rowLength);
+        using (var filled = new Database(folder))
+        {
+            for (var row = 0; row < rows; row++) filled.Run("INSERT INTO shared VALUES ($0, $1)", $"Big{row}", Big(row));
+        }
+
+        var turn = 0;
+        using (var store = new Database(folder))
+        {
+            using var timeline = new ServerTimeline();
+            (store.Checkpoints.LongestLog, store.Checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
+            store.Checkpoints.Timeline = timeline;
+            void Change()
+            {
+                store.Run("INSERT OR REPLACE INTO shared VALUES ('Turn', $0)", $"{turn++}");
+                store.MakeLogDurable();
+                store.Checkpoints.NoteCommits();
+            }
+
+            for (var start = 0; start < 3; start++)
+            {
+                var watch = Stopwatch.StartNew();
+                while (!store.Checkpoints.IsRestLeft)
+                {
+                    Change();
+                    Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The database file was never made durable.");
+                }
+
+                // The copy that caught up, then the file's steps and its flush.
+                timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
+                var spans = ServerTimeline.Read(Path.Combine(Folder, "timeline.txt"))
+                    .Where(span => span.Kind is TimelineSpan.Copy or TimelineSpan.FileFlush).ToList();
+                var steps = spans.Count - spans.FindLastIndex(span => span.Kind == TimelineSpan.Copy) - 2;
+                Assert.True(steps == 1, $"The file went to the disk in {steps} steps at the log's start {start}.");
+
+                var starts = Log(store.LogFile).Starts;
+                store.Checkpoints.CopyTheRest(logIsDurable: true);
+                Change();
+                Assert.Equal(starts + 1, Log(store.LogFile).Starts);
+            }
+        }
+
+        using var reopened = new Database(folder);
+        Assert.Equal("ok", (string?)reopened.Run("PRAGMA integrity_check"));
+        Assert.Equal($"{turn - 1}", (string?)reopened.Run("SELECT state FROM shared WHERE name = 'Turn'"));
+        Assert.All(Enumerable.Range(0, rows), row =>
+            Assert.Equal(Big(row), (string?)reopened.Run("SELECT state FROM shared WHERE name = $0", $"Big{row}")));
+    }
+
+    /// <summary>
     /// A stopped server leaves the log's file at its length, so that the next start writes over it in place rather than grow a
     /// new one; what the next start reads of it is what was written last, not the whole last run.
     /// </summary>
