@@ -964,18 +964,9 @@ public class ConnectionTests : ServerTest
         }
 
         for (var row = 0; row < rows; row++) Change();
-        var watch = Stopwatch.StartNew();
-        while (!store.Checkpoints.IsRestLeft)
-        {
-            Change();
-            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The database file was never made durable.");
-        }
 
         // The copy that caught up, then the file's steps and its flush, each begun once the log's flush had had its moment.
-        timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
-        var spans = ServerTimeline.Read(Path.Combine(Folder, "timeline.txt"))
-            .Where(span => span.Kind is TimelineSpan.Copy or TimelineSpan.FileFlush).ToList();
-        var written = spans[spans.FindLastIndex(span => span.Kind == TimelineSpan.Copy)..];
+        var written = UntilTheFileIsDurable(store, timeline, Change);
         Assert.All(written.Skip(1), span => Assert.Equal(TimelineSpan.FileFlush, span.Kind));
         Assert.True(written.Count > 3, $"The file went to the disk in {written.Count - 2} steps.");
         Assert.All(written.Zip(written.Skip(1)), pair => Assert.True(
@@ -1024,18 +1015,8 @@ public class ConnectionTests : ServerTest
 
             for (var start = 0; start < 3; start++)
             {
-                var watch = Stopwatch.StartNew();
-                while (!store.Checkpoints.IsRestLeft)
-                {
-                    Change();
-                    Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The database file was never made durable.");
-                }
-
                 // The copy that caught up, then the file's steps and its flush.
-                timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
-                var spans = ServerTimeline.Read(Path.Combine(Folder, "timeline.txt"))
-                    .Where(span => span.Kind is TimelineSpan.Copy or TimelineSpan.FileFlush).ToList();
-                var steps = spans.Count - spans.FindLastIndex(span => span.Kind == TimelineSpan.Copy) - 2;
+                var steps = UntilTheFileIsDurable(store, timeline, Change).Count - 2;
                 Assert.True(steps == 1, $"The file went to the disk in {steps} steps at the log's start {start}.");
 
                 var starts = Log(store.LogFile).Starts;
@@ -1205,6 +1186,25 @@ public class ConnectionTests : ServerTest
     /// frames it holds since, as far as a look at a file being written can tell: the frames of one start carry the two salts that
     /// its header holds, and the first frame that doesn't was left from an earlier start.
     /// </summary>
+    /// <summary>
+    /// Changes the store until the copy beside the commits has caught up and made the database file durable; the copy that caught
+    /// up and the file's writing after it, as the timeline noted them.
+    /// </summary>
+    private List<(TimelineSpan Kind, long Start, long End)> UntilTheFileIsDurable(Database store, ServerTimeline timeline, Action change)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!store.Checkpoints.IsRestLeft)
+        {
+            change();
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The database file was never made durable.");
+        }
+
+        timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
+        var spans = ServerTimeline.Read(Path.Combine(Folder, "timeline.txt"))
+            .Where(span => span.Kind is TimelineSpan.Copy or TimelineSpan.FileFlush).ToList();
+        return spans[spans.FindLastIndex(span => span.Kind == TimelineSpan.Copy)..];
+    }
+
     private (uint Starts, long Length) Log() => Log(Server.Database.LogFile);
 
     private static (uint Starts, long Length) Log(string file)
