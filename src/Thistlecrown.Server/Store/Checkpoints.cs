@@ -27,7 +27,7 @@ internal sealed class Checkpoints : IDisposable
     private const string PageSizeSql = "PRAGMA page_size";
     private const int FrameHeaderSize = 24;
 
-    // The log's header, whose salt (its last 16 bytes but 8) each frame of the log as it stands repeats in its own header.
+    // The log's header, whose salt (its bytes 16 to 23) each frame of the log as it stands repeats in its own (bytes 8 to 15).
     private const int LogHeaderSize = 32;
     private const int LogSaltAt = 16;
     private const int FrameSaltAt = 8;
