@@ -22,6 +22,12 @@ public sealed class RedrawTests
         var across = Spawn("Across", bar, new(0, 250, 0), 1, 4);
         var upright = Spawn("Upright", bar, new(-560, 0, 0), 1, 4);
         (across.Owner.LocalScale, upright.Owner.LocalScale) = (new(1200, 8, 1), new(8, 640, 1));
+
+        // Two sprites of one page at opposite corners, in one batch, each drawn from its own half, as letters are from a glyph page.
+        var page = new Texture(4, 1, [.. Enumerable.Repeat((byte)200, 16)]) { Mipmaps = false };
+        Spawn("Left half", page, new(-560, -300, 0), 20, 5).Sprite!.Width = 2;
+        var right = Spawn("Right half", page, new(560, 300, 0), 20, 6);
+        (right.Sprite!.X, right.Sprite.Width) = (2, 2);
         window.Step(0.016f);
         window.Step(0.016f);
 
@@ -38,6 +44,7 @@ public sealed class RedrawTests
                 across.Owner.LocalPosition += new Vector3(3, 0, 0);
                 upright.Owner.LocalPosition += new Vector3(3, 0, 0);
             }, (false, 3)),
+            ("a pixel of a page that one of its sprites samples", () => Paint(page, 3), (false, 1)),
             ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), Whole),
             ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), Whole),
             ("the camera's height of view, which moves all", () => shown.HalfViewHeight = 340, Whole),
@@ -115,5 +122,12 @@ public sealed class RedrawTests
     {
         texture.Pixels.AsSpan(0, Texture.BytesPerPixel).Fill(128);
         texture.MarkChanged(0, 1);
+    }
+
+    // One pixel of the top row, as a new letter is drawn beside those on its page.
+    private static void Paint(Texture texture, int column)
+    {
+        texture.Pixels.AsSpan(column * Texture.BytesPerPixel, Texture.BytesPerPixel).Fill(128);
+        texture.MarkChanged(column, 0, 1, 1);
     }
 }

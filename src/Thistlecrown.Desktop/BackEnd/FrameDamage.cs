@@ -38,6 +38,7 @@ internal sealed class FrameDamage
     private bool holdsFrame, inCells, isTooLarge;
     private long pixels;
     private int cellWidth, bandHeight;
+    private Func<Texture, ChangedArea?> changedIn = _ => null;
 
     /// <summary>The areas that the last frame found, which never overlap.</summary>
     public ReadOnlySpan<Area> Areas => CollectionsMarshal.AsSpan(areas);
@@ -75,11 +76,15 @@ internal sealed class FrameDamage
     /// Finds the areas in which a frame differs from the one kept, none where it is the same; false where all of it is to be drawn:
     /// nothing was kept, the viewport or the passes' own values differ, a batch reaches behind the eye, or the areas cover most of the
     /// screen. A batch differs in its texture as chosen for the viewport, its shading, value, clip or vertices, the batches of each
-    /// pass compared from both ends; one whose texture <paramref name="isChanged"/> says was sent since the kept frame differs too.
+    /// pass compared from both ends; one whose texture <paramref name="isChanged"/> says was sent since the kept frame differs too, where
+    /// <paramref name="changedIn"/> knows which of its pixels, in those of its shapes that sample them.
     /// </summary>
-    public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged) =>
-        Find(frame, shown, isChanged, shapeByShape: false)
-        || (isTooLarge && Find(frame, shown, isChanged, shapeByShape: true) && TakeCells());
+    public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
+    {
+        this.changedIn = changedIn;
+        return Find(frame, shown, isChanged, shapeByShape: false)
+            || (isTooLarge && Find(frame, shown, isChanged, shapeByShape: true) && TakeCells());
+    }
 
     /// <summary>
     /// Finds the areas joined from the boxes of what changed; or, shape by shape, the cells of the screen that what changed touches.
@@ -142,7 +147,9 @@ internal sealed class FrameDamage
         var now = frameVertices.Slice(batch.FirstVertex, batch.VertexCount);
         var isSent = isChanged(kept.Texture);
         if (!isSent && MemoryMarshal.AsBytes(before).SequenceEqual(MemoryMarshal.AsBytes(now))) return true;
-        if (isSent) return Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip);
+
+        var sentIn = isSent ? changedIn(kept.Texture) : null;
+        if (isSent && sentIn == null) return Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip);
 
         var size = ShapeSize(now);
         var changed = 0;
@@ -150,7 +157,8 @@ internal sealed class FrameDamage
         {
             var was = before.Slice(first, size);
             var becomes = now.Slice(first, size);
-            if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(becomes))) continue;
+            if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(becomes))
+                && (sentIn is not { } pixels || !Samples(becomes, kept.Texture, pixels))) continue;
             if (++changed > MostChangedShapes && !inCells) return Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip);
             if (!Add(was, pass, kept.Clip) || !Add(becomes, pass, batch.Clip)) return false;
         }
@@ -164,6 +172,18 @@ internal sealed class FrameDamage
         if (HiddenDraws.Footprint(corners, pass, clip, viewport) is not { } box) return false;
 
         return Add(new Area((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top));
+    }
+
+    /// <summary>Whether a shape may sample some pixels of its texture, the pixel beside its edge as a smooth sampling does included.
+    /// </summary>
+    private static bool Samples(ReadOnlySpan<Vertex> shape, Texture texture, ChangedArea pixels)
+    {
+        var (low, high) = (shape[0].Uv, shape[0].Uv);
+        foreach (ref readonly var corner in shape) (low, high) = (Vector2.Min(low, corner.Uv), Vector2.Max(high, corner.Uv));
+
+        var (left, right) = (MathF.Floor(low.X * texture.Width) - 1, MathF.Ceiling(high.X * texture.Width) + 1);
+        var (top, end) = (MathF.Floor(low.Y * texture.Height) - 1, MathF.Ceiling(high.Y * texture.Height) + 1);
+        return left < pixels.Right && pixels.Left < right && top < pixels.End && pixels.Top < end;
     }
 
     private static int ShapeSize(ReadOnlySpan<Vertex> corners) =>
